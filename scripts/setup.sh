@@ -1,0 +1,33 @@
+# Shared by play, test and dev: system packages and the build. Sourced with $root set.
+
+fail() { echo "$1" >&2; exit 1; }
+
+command -v dotnet >/dev/null || fail "Kestrune needs the .NET 10 SDK: https://dotnet.microsoft.com/download"
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+drawing_packages="libfontconfig1 fonts-noto-cjk"
+window_packages="libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1"
+window_test_packages="xvfb xdotool"
+
+# Installs the Debian packages that are missing. Other systems bring their own fonts and GL.
+need_packages() {
+  command -v dpkg-query >/dev/null || return 0
+  local missing=() package admin=()
+  for package in "$@"; do
+    dpkg-query -W -f '${Status}\n' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
+  done
+  [ ${#missing[@]} -gt 0 ] || return 0
+  [ "$(id -u)" = 0 ] || admin=(sudo)
+  echo "Installing ${missing[*]}..." >&2
+  { "${admin[@]}" apt-get update -qq &&
+    "${admin[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}"; } >&2 </dev/null ||
+    fail "Could not install them. Please run: sudo apt-get install ${missing[*]}"
+}
+
+# Builds one project, silently unless it fails.
+build() {
+  local output
+  output=$(dotnet build "$root/$1" -v quiet 2>&1 </dev/null) || fail "$output"
+}
+
+program() { echo "$root/artifacts/bin/$1/main/$1.dll"; }

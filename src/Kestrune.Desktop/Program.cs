@@ -1,0 +1,6 @@
+namespace Kestrune.Desktop;
+
+static class Program
+{
+    static int Main() => 0;
+}

@@ -1,0 +1,19 @@
+namespace Kestrune.Engine.Timing;
+
+/// <summary>The game's one random source. A run can seed it to repeat itself.</summary>
+public static class Dice
+{
+    static Random source = new();
+
+    public static void Seed(int seed) => source = new Random(seed);
+
+    /// <summary>A number from 0 up to 1.</summary>
+    public static float Value => source.NextSingle();
+
+    /// <summary>A whole number from <paramref name="min"/> to just below <paramref name="end"/>; min when they are equal.</summary>
+    public static int Range(int min, int end) => min <= end ? source.Next(min, end) : source.Next(end, min) + 1;
+
+    public static float Range(float min, float max) => min + (max - min) * Value;
+
+    public static T Pick<T>(IReadOnlyList<T> choices) => choices[Range(0, choices.Count)];
+}

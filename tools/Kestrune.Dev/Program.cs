@@ -1,0 +1,6 @@
+namespace Kestrune.Dev;
+
+static class Program
+{
+    static int Main() => 0;
+}
