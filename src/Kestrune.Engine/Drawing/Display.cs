@@ -1,0 +1,113 @@
+namespace Kestrune.Engine.Drawing;
+
+/// <summary>Draws the frame: the 1280x720 screen, letterboxed into a surface of any size.</summary>
+public static class Display
+{
+    public const int Width = 1280;
+    public const int Height = 720;
+
+    public static readonly Rect Screen = new(0, 0, Width, Height);
+
+    static readonly DrawContext context = new();
+    static readonly List<Drawable> found = [];
+    static readonly List<Drawable> sorted = [];
+    static readonly List<Entry> entries = [];
+
+    /// <summary>From screen pixels, y up, to the pixels of a surface, y down.</summary>
+    public static Matrix3x2 Letterbox(Vector2 surface)
+    {
+        var scale = Math.Min(surface.X / Width, surface.Y / Height);
+        return Matrix3x2.CreateTranslation(-Screen.Center)
+            * Matrix3x2.CreateScale(scale, -scale)
+            * Matrix3x2.CreateTranslation(surface / 2);
+    }
+
+    /// <summary>
+    /// What is drawn for itself rather than by a host, back to front: by order, then world before screen, far before
+    /// near, old before new. Hit-testing walks the same list backwards. It is valid until the next call.
+    /// </summary>
+    public static ReadOnlyList<Drawable> Sorted()
+    {
+        entries.Clear();
+        foreach (var drawable in World.FindAll(found))
+            if (drawable.IsLive && (drawable.HasOwnOrder || drawable.Host is null))
+                entries.Add(
+                    new Entry(drawable, drawable.SortingOrder, drawable.IsOnScreen, drawable.Position.Z, entries.Count)
+                );
+        entries.Sort();
+        sorted.Clear();
+        foreach (var entry in entries)
+            sorted.Add(entry.Drawable);
+        return new(sorted);
+    }
+
+    public static void Draw(SKCanvas canvas, int width, int height)
+    {
+        var camera = Camera.Main;
+        context.Canvas = canvas;
+        context.ScreenView = Letterbox(new Vector2(width, height));
+        canvas.Clear(SKColors.Black);
+        var saved = Frame(Screen, camera?.Background ?? Color.Black);
+        Sorted();
+        DrawThrough(camera, withScreen: true);
+        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>The frame as a PNG, drawn without any display.</summary>
+    public static void Capture(string file, int width = Width, int height = Height)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        Draw(surface.Canvas, width, height);
+        using var image = surface.Snapshot();
+        using var png = image.Encode();
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        File.WriteAllBytes(file, png.AsSpan());
+    }
+
+    internal static void DrawInset(Camera camera)
+    {
+        var saved = Frame(camera.Viewport, camera.Background);
+        DrawThrough(camera, withScreen: false);
+        context.Canvas.RestoreToCount(saved);
+    }
+
+    static int Frame(Rect area, Color background)
+    {
+        var saved = context.Canvas.Save();
+        context.View = context.ScreenView;
+        context.Place(Matrix3x2.Identity);
+        context.Canvas.ClipRect(SKRect.Create(area.X, area.Y, area.Width, area.Height));
+        context.Canvas.DrawColor(background.ToSkia(), SKBlendMode.SrcOver);
+        return saved;
+    }
+
+    static void DrawThrough(Camera? camera, bool withScreen)
+    {
+        var worldView = (camera?.ToScreen() ?? default) * context.ScreenView;
+        foreach (var entry in entries)
+        {
+            if (entry.OnScreen ? !withScreen : camera is null || !camera.Sees(entry.Drawable.Owner.Layer))
+                continue;
+            context.View = entry.OnScreen ? context.ScreenView : worldView;
+            context.Alpha = 1;
+            Log.Guard(static drawable => DrawOne(drawable), entry.Drawable);
+        }
+    }
+
+    static void DrawOne(Drawable drawable)
+    {
+        if (drawable.Host is { } host)
+            host.DrawDetached(drawable, context);
+        else
+            drawable.Draw(context);
+    }
+
+    readonly record struct Entry(Drawable Drawable, int Order, bool OnScreen, float Depth, int Age) : IComparable<Entry>
+    {
+        public int CompareTo(Entry other) =>
+            Order != other.Order ? Order.CompareTo(other.Order)
+            : OnScreen != other.OnScreen ? OnScreen.CompareTo(other.OnScreen)
+            : Depth != other.Depth && !OnScreen ? other.Depth.CompareTo(Depth)
+            : Age.CompareTo(other.Age);
+    }
+}

@@ -1,0 +1,67 @@
+namespace Kestrune.Engine.Drawing;
+
+/// <summary>What a drawable draws with. After <see cref="Place(SceneObject)"/> it works in its own units, y up.</summary>
+public sealed class DrawContext
+{
+    const int MostTints = 2048;
+
+    public static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
+
+    readonly SKPaint paint = new();
+    readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    SKColor paintTint = SKColors.White;
+    SKCanvas? canvas;
+
+    public SKCanvas Canvas
+    {
+        get => canvas ?? throw new InvalidOperationException("No frame is being drawn.");
+        internal set => canvas = value;
+    }
+
+    /// <summary>From the space being drawn, the world or the screen, to device pixels.</summary>
+    public Matrix3x2 View { get; set; }
+
+    /// <summary>Multiplies everything drawn: how a fading screen fades the rigs in it.</summary>
+    public float Alpha { get; set; } = 1;
+
+    /// <summary>From the 1280x720 screen to device pixels.</summary>
+    public Matrix3x2 ScreenView { get; internal set; }
+
+    public void Place(SceneObject item) => Place(item.DrawMatrix);
+
+    public void Place(Matrix3x2 toWorld)
+    {
+        var m = toWorld * View;
+        Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+    }
+
+    /// <summary>Draws a sprite upright over <paramref name="area"/> of the space that <paramref name="toWorld"/> places.</summary>
+    public void DrawSprite(Sprite sprite, Matrix3x2 toWorld, Rect area, Color tint, bool additive = false)
+    {
+        Place(Matrix3x2.CreateScale(1, -1) * toWorld);
+        var target = new SKRect(area.Left, -area.Top, area.Right, -area.Bottom);
+        Canvas.DrawImage(sprite.Texture.Image, sprite.Source, target, Sampling, Tinted(tint, additive));
+    }
+
+    /// <summary>The shared paint for images, set to this tint. It is valid until the next call.</summary>
+    public SKPaint Tinted(Color tint, bool additive = false)
+    {
+        var color = (tint with { A = tint.A * Alpha }).ToSkia();
+        var opaque = color.WithAlpha(byte.MaxValue);
+        if (opaque != paintTint)
+            paint.ColorFilter = opaque == SKColors.White ? null : FilterFor(opaque);
+        paintTint = opaque;
+        paint.Color = SKColors.White.WithAlpha(color.Alpha);
+        paint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        return paint;
+    }
+
+    SKColorFilter FilterFor(SKColor tint)
+    {
+        if (tints.TryGetValue(tint, out var filter))
+            return filter;
+        if (tints.Count == MostTints)
+            tints.Clear();
+        return tints[tint] = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+    }
+}

@@ -1,0 +1,56 @@
+namespace Kestrune.Engine.Drawing;
+
+/// <summary>An image that is decoded when it is first drawn or warmed up. Sizes are known without decoding.</summary>
+public sealed class Texture(int width, int height, Func<SKImage> decode)
+{
+    readonly Lazy<SKImage> image = new(decode);
+
+    public int Width => width;
+    public int Height => height;
+    public SKImage Image => image.Value;
+
+    /// <summary>From the bytes of a PNG, JPEG or WebP file; none if they are no image.</summary>
+    public static Texture? FromEncoded(byte[] bytes)
+    {
+        var info = SKBitmap.DecodeBounds(bytes);
+        return info.IsEmpty ? null : new Texture(info.Width, info.Height, () => Decode(bytes));
+    }
+
+    public static SKImage Decode(ReadOnlySpan<byte> bytes)
+    {
+        using var encoded = SKImage.FromEncodedData(bytes);
+        return encoded.ToRasterImage(ensurePixelData: true);
+    }
+
+    /// <summary>Decodes now, so that the first frame that shows it does not have to. Safe on any thread.</summary>
+    public void WarmUp() => _ = Image;
+}
+
+/// <summary>The edges of a sliced sprite that do not stretch, in canvas pixels.</summary>
+public readonly record struct Border(float Left, float Top, float Right, float Bottom);
+
+/// <summary>A named region of a texture.</summary>
+/// <param name="Source">In texels, from the texture's upper left.</param>
+public sealed record Sprite(string Name, Texture Texture, SKRect Source)
+{
+    public Sprite(string name, Texture texture)
+        : this(name, texture, SKRect.Create(texture.Width, texture.Height)) { }
+
+    /// <summary>The point that sits on the object's position: (0, 0) is the lower left, (1, 1) the upper right.</summary>
+    public Vector2 Pivot { get; init; } = new(0.5f);
+
+    /// <summary>Texels to a canvas pixel: above 1 it stays sharp in a large window.</summary>
+    public float Density { get; init; } = 1;
+
+    /// <summary>Canvas pixels to a world unit, for a sprite renderer.</summary>
+    public float PixelsPerUnit { get; init; } = 100;
+
+    public Border Border { get; init; }
+
+    /// <summary>In canvas pixels.</summary>
+    public Vector2 Size => new Vector2(Source.Width, Source.Height) / Density;
+
+    /// <summary>What it covers around its pivot, in world units.</summary>
+    public Rect WorldRect =>
+        Rect.FromCorners(-Pivot * Size / PixelsPerUnit, (Vector2.One - Pivot) * Size / PixelsPerUnit);
+}

@@ -1,0 +1,23 @@
+namespace Kestrune.Engine.Drawing;
+
+/// <summary>Draws one sprite in the world.</summary>
+public sealed class SpriteRenderer : Drawable
+{
+    public Sprite? Sprite { get; set; }
+    public Color Color { get; set; } = Color.White;
+    public bool FlipX { get; set; }
+    public bool FlipY { get; set; }
+
+    /// <summary>Adds its light to what is behind it.</summary>
+    public bool Additive { get; set; }
+
+    public override Rect LocalBounds => Sprite?.WorldRect.Transformed(Flip) ?? default;
+
+    Matrix3x2 Flip => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
+
+    public override void Draw(DrawContext context)
+    {
+        if (Sprite is not null && Color.A > 0)
+            context.DrawSprite(Sprite, Flip * Owner.DrawMatrix, Sprite.WorldRect, Color, Additive);
+    }
+}

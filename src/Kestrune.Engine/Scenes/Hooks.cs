@@ -1,0 +1,62 @@
+using System.Reflection;
+
+namespace Kestrune.Engine.Scenes;
+
+/// <summary>The components that are due a hook each frame. Those that do not override a hook cost it nothing.</summary>
+static class Hooks
+{
+    public static readonly HookList PhysicsSteps = new("OnPhysicsStep", static component => component.RunPhysicsStep());
+    public static readonly HookList Updates = new("OnUpdate", static component => component.RunUpdate());
+    public static readonly HookList Animations = new("OnAnimate", static component => component.RunAnimate());
+    public static readonly HookList LateUpdates = new("OnLateUpdate", static component => component.RunLateUpdate());
+
+    static readonly HookList[] all = [PhysicsSteps, Updates, Animations, LateUpdates];
+    static readonly Dictionary<Type, HookList[]> byClass = [];
+    static readonly Queue<Component> newcomers = [];
+
+    public static void AwaitFirstFrame(Component component) => newcomers.Enqueue(component);
+
+    public static void RunFirstFrames()
+    {
+        while (newcomers.TryDequeue(out var component))
+            component.RunFirstFrame();
+    }
+
+    public static void Join(Component component)
+    {
+        var type = component.GetType();
+        if (!byClass.TryGetValue(type, out var lists))
+            byClass[type] = lists = Overridden(type);
+        foreach (var list in lists)
+            list.Add(component);
+    }
+
+    static HookList[] Overridden(Type type) => [.. all.Where(list => list.IsOverriddenBy(type))];
+}
+
+sealed class HookList(string hook, Action<Component> run)
+{
+    // An entry is stale once its component has been disabled, even if it has been enabled again since.
+    readonly List<(Component Component, int Spell)> entries = [];
+
+    public bool IsOverriddenBy(Type type) =>
+        type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, [])!.DeclaringType
+        != typeof(Component);
+
+    public void Add(Component component) => entries.Add((component, component.Spell));
+
+    public void Run()
+    {
+        var anyStale = false;
+        for (int i = 0, count = entries.Count; i < count; i++)
+        {
+            var (component, spell) = entries[i];
+            if (component.Spell == spell)
+                Log.Guard(run, component);
+            else
+                anyStale = true;
+        }
+        if (anyStale)
+            entries.RemoveAll(static entry => entry.Component.Spell != entry.Spell);
+    }
+}

@@ -1,0 +1,131 @@
+namespace Kestrune.Engine.Scenes;
+
+/// <summary>Everything in the loaded scenes. Searches are indexed and see only active objects, oldest first.</summary>
+public static class World
+{
+    internal static readonly SceneIndex<string, SceneObject> Names = new();
+    internal static readonly SceneIndex<string, SceneObject> Tags = new();
+
+    static readonly SceneIndex<Type, Component> classes = new();
+    static readonly List<SceneObject> roots = [];
+    static readonly List<(SceneItem Item, double Due)> doomed = [];
+
+    public static ReadOnlyList<SceneObject> Roots => new(roots);
+
+    /// <summary>Changes whenever the tree's shape, order, activity or components do: the key for caches of it.</summary>
+    public static int StructureVersion { get; private set; }
+
+    /// <summary>By name, or by a path whose first part is such a name.</summary>
+    public static SceneObject? Find(string path)
+    {
+        var slash = path.IndexOf('/');
+        if (slash < 0)
+            return FirstActive(Names[path]);
+        foreach (var start in Names[path[..slash]])
+            if (start.Find(path.AsSpan(slash + 1)) is { ActiveInWorld: true } found)
+                return found;
+        return null;
+    }
+
+    public static SceneObject? FindTagged(string tag) => FirstActive(Tags[tag]);
+
+    /// <param name="into">Emptied and filled, so that a search in every step allocates nothing.</param>
+    public static List<SceneObject> FindAllTagged(string tag, List<SceneObject>? into = null)
+    {
+        (into ??= []).Clear();
+        foreach (var item in Tags[tag])
+            if (item.ActiveInWorld)
+                into.Add(item);
+        return into;
+    }
+
+    public static T? Find<T>()
+        where T : Component
+    {
+        foreach (var component in classes[typeof(T)])
+            if (component.IsPresent && component.Owner.ActiveInWorld)
+                return (T)component;
+        return null;
+    }
+
+    /// <param name="into">Emptied and filled, so that a search in every step allocates nothing.</param>
+    public static List<T> FindAll<T>(List<T>? into = null)
+        where T : Component
+    {
+        (into ??= []).Clear();
+        foreach (var component in classes[typeof(T)])
+            if (component.IsPresent && component.Owner.ActiveInWorld)
+                into.Add((T)component);
+        return into;
+    }
+
+    internal static void Restructured() => StructureVersion++;
+
+    internal static void AddRoot(SceneObject root) => roots.Add(root);
+
+    internal static void RemoveRoot(SceneObject root)
+    {
+        if (roots.LastIndexOf(root) is >= 0 and var index)
+            roots.RemoveAt(index);
+    }
+
+    internal static void Index(SceneObject item)
+    {
+        Names.Add(item, item.Name);
+        Tags.Add(item, item.Tag);
+        if (item.Parent is null)
+            AddRoot(item);
+        Restructured();
+    }
+
+    internal static void Unindex(SceneObject item)
+    {
+        Names.NoteDestroyed(item.Name);
+        Tags.NoteDestroyed(item.Tag);
+        Restructured();
+    }
+
+    internal static void Index(Component component)
+    {
+        for (var type = component.GetType(); type != typeof(Component); type = type.BaseType!)
+            classes.Add(component, type);
+    }
+
+    internal static void Unindex(Component component)
+    {
+        for (var type = component.GetType(); type != typeof(Component); type = type.BaseType!)
+            classes.NoteDestroyed(type);
+    }
+
+    internal static void Doom(SceneItem item, float delay) => doomed.Add((item, Clock.PreciseTime + delay));
+
+    internal static void DestroyDoomed()
+    {
+        for (var i = 0; i < doomed.Count; i++)
+            if (doomed[i].Due <= Clock.PreciseTime + Clock.Tolerance)
+                doomed[i].Item.DestroyNow();
+        doomed.RemoveAll(static entry => !entry.Item.IsPresent);
+        Names.Sweep();
+        Tags.Sweep();
+        classes.Sweep();
+    }
+
+    internal static void DestroyRoots(Func<SceneObject, bool> which)
+    {
+        // A destroy hook may ask for a singleton and so make a new root; one more pass takes those too.
+        for (var pass = 0; pass < 2; pass++)
+            foreach (var root in roots.Where(which).ToArray())
+                root.DestroyNow();
+        DestroyDoomed();
+    }
+
+    internal static void DestroyAll() => DestroyRoots(_ => true);
+
+    static SceneObject? FirstActive(List<SceneObject> items)
+    {
+        foreach (var item in items)
+            if (item.ActiveInWorld)
+                return item;
+        return null;
+    }
+}

@@ -1,0 +1,22 @@
+namespace Kestrune.Engine.Tasks;
+
+/// <summary>Resumes waiting step tasks, in the order in which they were started.</summary>
+static class TaskRunner
+{
+    static readonly List<StepTask> tasks = [];
+
+    public static void Start(StepTask task)
+    {
+        tasks.Add(task);
+        task.Advance();
+    }
+
+    public static void Resume(WaitPhase phase)
+    {
+        for (int i = 0, count = tasks.Count; i < count; i++)
+            if (tasks[i] is { IsRunning: true } task && task.IsDue(phase))
+                task.Advance();
+        if (phase == WaitPhase.EndOfFrame)
+            tasks.RemoveAll(static task => !task.IsRunning);
+    }
+}

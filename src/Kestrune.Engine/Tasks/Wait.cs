@@ -1,0 +1,58 @@
+namespace Kestrune.Engine.Tasks;
+
+/// <summary>Something a step task can yield, to go on in the first frame in which it is done.</summary>
+public interface IWaitable
+{
+    bool IsDone { get; }
+}
+
+enum WaitPhase
+{
+    Frame,
+    PhysicsStep,
+    EndOfFrame,
+}
+
+/// <summary>
+/// What a step task yields. It can also yield null (one frame), another iterator (run in place), a
+/// <see cref="StepTask"/>, an <see cref="IWaitable"/> or a <see cref="Task"/>.
+/// </summary>
+public sealed class Wait
+{
+    // Fixed durations are shared; random ones must not grow the tables for ever.
+    const int MostShared = 1024;
+
+    public static readonly Wait PhysicsStep = new(WaitPhase.PhysicsStep);
+    public static readonly Wait EndOfFrame = new(WaitPhase.EndOfFrame);
+
+    static readonly Dictionary<(float, bool), Wait> shared = [];
+
+    Wait(WaitPhase phase, float duration = 0, bool isReal = false) =>
+        (Phase, Duration, IsReal) = (phase, duration, isReal);
+
+    internal WaitPhase Phase { get; }
+    internal float Duration { get; }
+    internal bool IsReal { get; }
+
+    public static Wait Seconds(float seconds) => Timed(seconds, isReal: false);
+
+    /// <summary>Runs on through a pause or slow motion.</summary>
+    public static Wait RealSeconds(float seconds) => Timed(seconds, isReal: true);
+
+    public static IEnumerator Until(Func<bool> condition)
+    {
+        while (!condition())
+            yield return null;
+    }
+
+    public static IEnumerator While(Func<bool> condition) => Until(() => !condition());
+
+    static Wait Timed(float seconds, bool isReal)
+    {
+        if (shared.TryGetValue((seconds, isReal), out var wait))
+            return wait;
+        if (shared.Count == MostShared)
+            shared.Clear();
+        return shared[(seconds, isReal)] = new Wait(WaitPhase.Frame, seconds, isReal);
+    }
+}
