@@ -1,0 +1,57 @@
+namespace Kestrune.Engine.Tests.Drawing;
+
+public sealed class DisplayTests : EngineTest
+{
+    [Fact]
+    public void OrderThenDepthDecidesWhatIsOnTopInALetterboxedFrame()
+    {
+        Camera.CreateMain(size: 1).Background = Color.White;
+        Square(Color.Red, x: 0, order: 2, depth: 9);
+        Square(Color.Green, x: 0.5f, order: 1, depth: 0);
+        Square(Color.Blue, x: 1, order: 1, depth: 5);
+
+        using var frame = new SKBitmap(320, 320);
+        using var canvas = new SKCanvas(frame);
+        Display.Draw(canvas, 320, 320);
+
+        SKColor At(float x) => frame.GetPixel(160 + (int)(x * 90), 160);
+        Assert.Equal(
+            [SKColors.White, SKColors.Red, SKColors.Lime, SKColors.Blue],
+            new[] { -1, 0.25f, 0.75f, 1.25f }.Select(At)
+        );
+        Assert.Equal(SKColors.Black, frame.GetPixel(160, 10));
+    }
+
+    [Fact]
+    public void WhatMovesPerPhysicsStepIsDrawnMovingEvenlyInEveryFrame()
+    {
+        var walker = new SceneObject().Add<Walker>().Owner;
+        Frames(6);
+        for (var i = 0; i < 12; i++)
+        {
+            var before = walker.DrawMatrix.Translation.X;
+            Frames();
+            Assert.Equal(Clock.RealDelta, walker.DrawMatrix.Translation.X - before, 1e-4);
+        }
+    }
+
+    static void Square(Color color, float x, int order, float depth)
+    {
+        var white = new SKBitmap(100, 100);
+        white.Erase(SKColors.White);
+        var sprite = new Sprite("Square", new Texture(100, 100, () => SKImage.FromBitmap(white)));
+        new SceneObject { LocalPosition = new(x, 0, depth) }.Add(
+            new SpriteRenderer
+            {
+                Sprite = sprite,
+                Color = color,
+                SortingOrder = order,
+            }
+        );
+    }
+
+    sealed class Walker : Component
+    {
+        protected override void OnPhysicsStep() => Position += Vector3.UnitX * Clock.Delta;
+    }
+}

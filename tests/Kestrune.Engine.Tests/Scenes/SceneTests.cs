@@ -1,0 +1,173 @@
+namespace Kestrune.Engine.Tests.Scenes;
+
+public sealed class SceneTests : EngineTest
+{
+    static readonly List<string> trace = [];
+
+    public SceneTests() => trace.Clear();
+
+    [Fact]
+    public void HooksRunInOrderAfterTheTemplateHasSetItsFields()
+    {
+        var template = new Template(
+            "Pair",
+            null,
+            () =>
+            {
+                var root = new SceneObject();
+                root.Add<Probe>().id = "a";
+                root.Add<Probe>().id = "b";
+                return root;
+            }
+        );
+
+        Assert.Equal("Pair(Clone)", template.Instantiate().Name);
+        Assert.Equal(["a created", "a enabled", "b created", "b enabled"], trace);
+        trace.Clear();
+        Frames();
+        Assert.Equal(["a first", "b first", "a update", "b update", "a late", "b late"], trace);
+    }
+
+    [Fact]
+    public void AnInactiveObjectIsCreatedAtItsFirstActivationAndUpdatesOnceHoweverOftenItIsSwitched()
+    {
+        var parent = new SceneObject("Parent", new SceneObject("Child"));
+        parent.SetActive(false);
+        parent[0].Add(new Probe { id = "a" });
+        Frames();
+        Assert.Empty(trace);
+        Assert.Null(World.Find("Child"));
+
+        parent.SetActive(true);
+        Frames();
+        parent.SetActive(false);
+        parent.SetActive(true);
+        Frames();
+        Assert.Single(trace, "a created");
+        Assert.Single(trace, "a first");
+        Assert.Equal(2, trace.Count(line => line == "a update"));
+        Assert.Same(parent[0], World.Find("Parent/Child"));
+    }
+
+    [Fact]
+    public void DestructionWaitsForTheFramesEndAndLeavesFieldsReadable()
+    {
+        var probe = new SceneObject("Doomed").Add(new Probe { id = "a" });
+        var later = new SceneObject("Later");
+        probe.Owner.Destroy();
+        later.Destroy(0.5f);
+        Assert.True(probe.Exists());
+
+        Frames();
+        Assert.Equal(["a late", "a disabled", "a destroyed"], trace[^3..]);
+        Assert.False(probe.Exists());
+        Assert.Equal("a", probe.id);
+        Assert.Null(World.Find<Probe>());
+        Assert.True(later.Exists());
+        Seconds(0.5f);
+        Assert.False(later.Exists());
+        Assert.False(new Probe().Exists());
+    }
+
+    [Fact]
+    public void ACopyPointsIntoItselfAndStillAtWhatIsOutside()
+    {
+        var outside = new SceneObject("Outside");
+        var original = new SceneObject("Row", new SceneObject("Icon")).Add(new Probe { id = "original" });
+        var argument = 7;
+        original.links = [original.Owner[0], outside];
+        original.handlers = original.Say;
+        original.handlers += () => trace.Add($"{original.id} {argument}");
+
+        var copy = original.Copy();
+        copy.id = "copy";
+        trace.Clear();
+        copy.handlers!();
+
+        Assert.Equal("Row(Clone)", copy.Name);
+        Assert.Equal([copy.Owner[0], outside], copy.links);
+        Assert.Equal(["copy", "copy 7"], trace);
+    }
+
+    [Fact]
+    public void ALoadWaitsForItsReleaseAndSparesSurvivors()
+    {
+        var (survivor, other) = (new SceneObject("Survivor"), new SceneObject("Other"));
+        survivor.SurviveSceneLoads();
+        var load = SceneLoader.Load("TestMeadow", heldBack: true);
+        Frames(3);
+        Assert.True(other.Exists());
+
+        load.IsHeldBack = false;
+        Frames();
+        Assert.Equal((true, false, "TestMeadow"), (survivor.Exists(), other.Exists(), SceneLoader.ActiveName));
+        Assert.Equal("found Tree", World.Find<Seeker>()!.result);
+    }
+
+    [Fact]
+    public void ChangingParentKeepsTheWorldPlaceUnderAMirror()
+    {
+        var mirror = new SceneObject
+        {
+            LocalPosition = new(5, 0, 0),
+            LocalAngles = new(0, 180, 0),
+            LocalScale = new(2),
+        };
+        var item = new SceneObject { LocalPosition = new(1, 4, 0) };
+        item.SetParent(mirror);
+
+        Assert.True(Vector3.Distance(new(1, 4, 0), item.Position) < 1e-4);
+        Assert.True(Vector3.Distance(new(2, 2, 0), item.LocalPosition) < 1e-4);
+        Assert.Equal(Vector3.One, item.Scale);
+    }
+
+    [Fact]
+    public void AnExceptionEndsOnlyItsHook()
+    {
+        new SceneObject().Add<Thrower>();
+        new SceneObject().Add(new Probe { id = "a" });
+        Frames();
+
+        Assert.Contains("a update", trace);
+        Assert.Single(Escaped);
+        Escaped.Clear();
+    }
+
+    [Scene("TestMeadow")]
+    static SceneObject[] Meadow() => [new SceneObject().Add<Seeker>(), new SceneObject("Tree")];
+
+    sealed class Seeker : Component
+    {
+        public string result = "";
+
+        protected override void OnCreated() => result = $"found {World.Find("Tree")}";
+    }
+
+    sealed class Thrower : Component
+    {
+        protected override void OnUpdate() => throw new InvalidOperationException();
+    }
+
+    sealed class Probe : Component
+    {
+        public string id = "";
+        public List<SceneObject> links = [];
+        public Action? handlers;
+
+        public void Say() => trace.Add(id);
+
+        protected override void OnCreated() => trace.Add($"{id} created");
+
+        protected override void OnEnabled() => trace.Add($"{id} enabled");
+
+        protected override void OnFirstFrame() => trace.Add($"{id} first");
+
+        protected override void OnUpdate() => trace.Add($"{id} update");
+
+        protected override void OnLateUpdate() => trace.Add($"{id} late");
+
+        protected override void OnDisabled() => trace.Add($"{id} disabled");
+
+        protected override void OnDestroy() => trace.Add($"{id} destroyed");
+    }
+}

@@ -1,0 +1,114 @@
+namespace Kestrune.Engine.Tests.Tasks;
+
+public sealed class StepTaskTests : EngineTest
+{
+    readonly Host host = new SceneObject().Add<Host>();
+    int count;
+
+    [Fact]
+    public void TheFirstStepRunsAtOnceAndTimedWaitsFollowTheirOwnClocks()
+    {
+        Clock.TimeScale = 0.5f;
+        var scaled = host.StartTask(CountAround(Wait.Seconds(1)));
+        var real = host.StartTask(CountAround(Wait.RealSeconds(1)));
+        Assert.Equal(2, count);
+
+        Frames(59);
+        Assert.True(real.IsRunning);
+        Frames();
+        Assert.Equal((true, false), (real.IsFinished, scaled.IsFinished));
+        Frames(60);
+        Assert.True(scaled.IsFinished);
+    }
+
+    [Fact]
+    public void ASecondHasFiftyPhysicsSteps()
+    {
+        host.StartTask(Repeat(Wait.PhysicsStep));
+        Seconds(1);
+        Assert.Equal(50, count);
+    }
+
+    [Theory]
+    [InlineData("deactivate", 0)]
+    [InlineData("destroy", 0)]
+    [InlineData("by name", 0)]
+    [InlineData("all", 0)]
+    [InlineData("disable", 3)]
+    public void ATaskEndsWithItsOwnerOrWhenStopped(string how, int stepsAfter)
+    {
+        host.StartTask(Repeat(null));
+        Action end = how switch
+        {
+            "deactivate" => () => host.SetActive(false),
+            "destroy" => host.DestroyNow,
+            "by name" => () => host.StopTask(nameof(Repeat)),
+            "all" => host.StopAllTasks,
+            _ => () => host.Enabled = false,
+        };
+        end();
+        host.SetActive(true);
+        Frames(3);
+        Assert.Equal(stepsAfter, count);
+    }
+
+    [Fact]
+    public void AWaiterResumesWithItsTasksEndButNeverAfterAStop()
+    {
+        var stopped = host.StartTask(Repeat(Wait.Seconds(9)));
+        var stranded = host.StartTask(CountAround(stopped));
+        var resumed = host.StartTask(CountAround(host.StartTask(CountAround(null))));
+        stopped.Stop();
+
+        Frames();
+        Assert.True(resumed.IsFinished);
+        Frames(5);
+        Assert.False(stranded.IsFinished);
+    }
+
+    [Fact]
+    public void DelayedCallsCanBeCancelledSingly()
+    {
+        host.CallEvery(0.1f, 0.1f, Count);
+        host.CallAfter(0.5f, () => host.CancelCall(Count));
+        Seconds(1);
+        Assert.Equal(5, count);
+        Assert.False(host.IsCallPending());
+    }
+
+    [Fact]
+    public void WaitingAllocatesNothing()
+    {
+        host.StartTask(Breathe());
+        Frames(30);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(60);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    static IEnumerator Breathe()
+    {
+        while (true)
+            yield return Wait.Seconds(0.05f);
+    }
+
+    void Count() => count++;
+
+    IEnumerator CountAround(object? wait)
+    {
+        count++;
+        yield return wait;
+        count++;
+    }
+
+    IEnumerator Repeat(object? wait)
+    {
+        while (true)
+        {
+            yield return wait;
+            count++;
+        }
+    }
+
+    sealed class Host : Component;
+}
