@@ -2,8 +2,10 @@ namespace Kestrune.Engine.Tests.Tasks;
 
 public sealed class StepTaskTests : EngineTest
 {
-    readonly Host host = new SceneObject().Add<Host>();
+    readonly Host host;
     int count;
+
+    public StepTaskTests() => host = new SceneObject().Add<Host>();
 
     [Fact]
     public void TheFirstStepRunsAtOnceAndTimedWaitsFollowTheirOwnClocks()
