@@ -1,0 +1,7 @@
+namespace Kestrune.Engine.Platform;
+
+public enum DeviceLanguage
+{
+    English,
+    Korean,
+}

@@ -1,0 +1,22 @@
+namespace Kestrune.Game.Core.Utilities;
+
+/// <summary>One item of an AI opponent's synchronisation stream.</summary>
+public struct StreamData(StreamType type, object? data) : IDisposable
+{
+    public StreamType m_type = type;
+    public object? m_data = data;
+
+    public void Dispose() => this = default;
+}
+
+public enum StreamType
+{
+    None,
+    POS,
+    AnimationName,
+    FlipX,
+    Team,
+    PlayerMod,
+    State,
+    Size,
+}

@@ -1,0 +1,66 @@
+namespace Kestrune.Engine.Tests.Platform;
+
+public sealed class DataFolderTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("kestrune-").FullName;
+
+    public DataFolderTests() => DataFolder.Open(folder);
+
+    public void Dispose()
+    {
+        DataFolder.Close();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void SettingsAndTheDeviceIdOutliveTheRun()
+    {
+        SettingsStore.Set("volume", 0.25f);
+        SettingsStore.Set("gone", 1);
+        SettingsStore.Remove("gone");
+        var id = Device.Id;
+
+        DataFolder.Open(Path.Combine(folder, "other"));
+        Assert.NotEqual(id, Device.Id);
+        Assert.False(SettingsStore.Has("volume"));
+
+        DataFolder.Open(folder);
+        Assert.Equal((id, 0.25f, 7), (Device.Id, SettingsStore.GetFloat("volume"), SettingsStore.GetInt("gone", 7)));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"volume\":")]
+    [InlineData("[1]")]
+    public void DamagedSettingsAreSetAside(string damaged)
+    {
+        DataFolder.WriteText("settings.json", damaged);
+
+        Assert.Equal(5, SettingsStore.GetInt("volume", 5));
+        SettingsStore.Set("volume", 3);
+
+        Assert.Equal(damaged, DataFolder.ReadText("settings.json.damaged"));
+    }
+
+    [Theory]
+    [InlineData("../outside")]
+    [InlineData("/JsonData/../../outside")]
+    public void NamesCannotLeaveTheFolder(string name) =>
+        Assert.Throws<ArgumentException>(() => DataFolder.WriteText(name, ""));
+
+    [Fact]
+    public void AnUnwritableFolderIsNamedInOneSentence()
+    {
+        DataFolder.WriteText("file", "");
+        var path = Path.Combine(folder, "file", "data");
+        Assert.Contains(path, Assert.Throws<DataFolderException>(() => DataFolder.Open(path)).Message);
+    }
+
+    [Fact]
+    public void OnlyWebAndMailLinksAreOpened()
+    {
+        LinkOpener.Open("https://example.com/");
+        LinkOpener.Open("/bin/sh");
+        Assert.Equal("https://example.com/", LinkOpener.LastOpened);
+    }
+}
