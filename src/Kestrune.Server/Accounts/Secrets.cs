@@ -1,0 +1,14 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Kestrune.Server.Accounts;
+
+static class Secrets
+{
+    const int HexDigits = 32;
+
+    public static string New() => RandomNumberGenerator.GetHexString(HexDigits, lowercase: true);
+
+    /// <summary>Secrets are long and random, so a plain digest keeps them safe on disk.</summary>
+    public static string Hash(string secret) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+}

@@ -1,0 +1,23 @@
+namespace Kestrune.Server.Hosting;
+
+public sealed record ServerOptions
+{
+    /// <summary>Holds the database and the logs. One server uses it at a time.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The packed bundles and their "versions.json"; without it no bundle is served.</summary>
+    public string? ContentFolder { get; init; }
+
+    /// <summary>An address such as "0.0.0.0:7350"; a free loopback port if absent.</summary>
+    public string? Listen { get; init; }
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>Makes drops and other rolls repeatable.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Introduction, content and time of a maintenance notice, joined by "@". Clients stop at it.</summary>
+    public string? Maintenance { get; init; }
+
+    public int OldestBuild { get; init; } = WireSettings.BuildVersion;
+}
