@@ -1,0 +1,20 @@
+namespace Kestrune.Engine.Rooms;
+
+/// <summary>A component on or under a networked object, with its view at hand.</summary>
+public abstract class NetworkComponent : Component
+{
+    [NotCopied]
+    NetworkView? view;
+
+    /// <summary>The nearest view above it. An object that has none is given a local one.</summary>
+    public NetworkView View => view ??= Owner.GetInParents<NetworkView>() ?? Owner.Add<NetworkView>();
+
+    public bool IsMine => View.IsMine;
+
+    /// <summary>Inside a remote call: who sent it.</summary>
+    protected static RoomPlayer Sender => RemoteCalls.Sender;
+
+    /// <inheritdoc cref="NetworkView.Call"/>
+    public void Call(string name, To target, params ReadOnlySpan<object?> arguments) =>
+        View.Call(name, target, arguments);
+}

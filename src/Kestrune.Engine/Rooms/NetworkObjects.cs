@@ -1,0 +1,170 @@
+namespace Kestrune.Engine.Rooms;
+
+/// <summary>The room's networked objects as this client holds them.</summary>
+static class NetworkObjects
+{
+    const int SendsPerSecond = 10;
+
+    static readonly OrderedDictionary<int, NetworkView> views = [];
+
+    // The player's objects from a room it is no longer in. They stay until the next one, as they may carry the camera.
+    static readonly List<NetworkView> leftOvers = [];
+    static readonly RoomStream stream = new();
+    static int lastSerial;
+
+    public static NetworkView? Find(int viewId) => views.GetValueOrDefault(viewId) ?? FindLeftOver(viewId);
+
+    public static SceneObject Spawn(string template, int owner, Vector3 position, Vector3 angles)
+    {
+        if (!Multiplayer.InRoom)
+            return BuildAlone(template, position, angles);
+        if (owner == RoomProtocol.RoomOwner && !Multiplayer.IsMaster)
+            throw new InvalidOperationException($"Only the master can spawn \"{template}\" for the room.");
+
+        // Announced first, so that calls from its created hooks find it on the other clients.
+        var spawned = new ObjectSpawned(NextViewId(), owner, template, position, angles);
+        Multiplayer.Client.Send(spawned);
+        return Build(TemplateRegistry.Get(template), spawned);
+    }
+
+    public static void Despawn(NetworkView view)
+    {
+        if (!view.IsMine)
+            return;
+        if (Unlist(view))
+            Multiplayer.Client.Send(new ObjectRemoved(view.Id, Quietly: false));
+        view.Owner.Destroy();
+    }
+
+    public static void DespawnOwn()
+    {
+        DestroyLeftOvers();
+        foreach (var view in views.Values.Where(view => view.OwnerId == Multiplayer.LocalPlayer.Id).ToArray())
+            Despawn(view);
+    }
+
+    public static void NoteDestroyed(NetworkView view)
+    {
+        leftOvers.Remove(view);
+        if (Unlist(view) && view.IsMine)
+            Multiplayer.Client.Send(new ObjectRemoved(view.Id, Quietly: true));
+    }
+
+    public static void DestroyOwnedBy(RoomPlayer player)
+    {
+        foreach (var view in views.Values.Where(view => view.OwnerId == player.Id).ToArray())
+            Destroy(view);
+    }
+
+    public static void LeaveRoom()
+    {
+        foreach (var view in views.Values.ToArray())
+        {
+            if (view.Player is { IsLocal: true } && Unlist(view))
+                leftOvers.Add(view);
+            else
+                Destroy(view);
+        }
+    }
+
+    public static void DestroyLeftOvers()
+    {
+        foreach (var view in leftOvers)
+            view.Owner.Destroy();
+        leftOvers.Clear();
+    }
+
+    public static bool IsListed(NetworkView view) => views.GetValueOrDefault(view.Id) == view;
+
+    public static void Receive(RoomMessage message)
+    {
+        switch (message)
+        {
+            case StreamSent sent when views.TryGetValue(sent.ViewId, out var view) && !view.IsMine:
+                stream.ReadInto(view, sent.Values);
+                break;
+            case CallSent call:
+                RemoteCalls.Receive(views.GetValueOrDefault(call.ViewId), call);
+                break;
+            case ObjectSpawned spawned:
+                if (NetworkedTemplates.Find(spawned.Template) is { } template)
+                    Build(template, spawned);
+                else
+                    Log.Warn($"A peer's \"{spawned.Template}\" was not built: it is not a networked template.");
+                break;
+            case ObjectRemoved removed when views.TryGetValue(removed.ViewId, out var view):
+                Destroy(view);
+                break;
+        }
+    }
+
+    public static void WriteStreams()
+    {
+        if (Clock.Frame % (Clock.FrameRate / SendsPerSecond) != 0)
+            return;
+        if (!Multiplayer.InRoom || Multiplayer.IsPaused || Multiplayer.Room!.PlayerCount == 1)
+            return;
+        for (var i = 0; i < views.Count; i++)
+            if (views.GetAt(i).Value is { IsMine: true, Owner.ActiveInWorld: true } view)
+                Log.Guard(WriteStream, view);
+    }
+
+    static void WriteStream(NetworkView view)
+    {
+        if (stream.WriteFrom(view) is { } values)
+            Multiplayer.Client.Send(new StreamSent(view.Id, values));
+    }
+
+    static SceneObject Build(Template template, ObjectSpawned spawned) =>
+        template.Instantiate(root =>
+        {
+            (root.Position, root.Angles) = (spawned.Position, spawned.Angles);
+            var view = root.Require<NetworkView>();
+            view.Bind(spawned.ViewId, Multiplayer.Room!.FindPlayer(spawned.Owner));
+            views[spawned.ViewId] = view;
+        });
+
+    // The connection can be lost at any moment; the player then plays on with an object nobody else sees.
+    static SceneObject BuildAlone(string template, Vector3 position, Vector3 angles)
+    {
+        var root = TemplateRegistry.Get(template).Instantiate(position, angles);
+        leftOvers.Add(root.Require<NetworkView>());
+        return root;
+    }
+
+    static int NextViewId()
+    {
+        for (var tries = 0; tries < RoomProtocol.ViewsPerPlayer; tries++)
+        {
+            lastSerial = lastSerial % (RoomProtocol.ViewsPerPlayer - 1) + 1;
+            var id = Multiplayer.LocalPlayer.Id * RoomProtocol.ViewsPerPlayer + lastSerial;
+            if (!views.ContainsKey(id))
+                return id;
+        }
+        throw new InvalidOperationException("The player has too many networked objects.");
+    }
+
+    static NetworkView? FindLeftOver(int viewId)
+    {
+        foreach (var view in leftOvers)
+            if (view.Id == viewId)
+                return view;
+        return null;
+    }
+
+    static bool Unlist(NetworkView view) => IsListed(view) && views.Remove(view.Id);
+
+    static void Destroy(NetworkView view)
+    {
+        Unlist(view);
+        view.Owner.Destroy();
+    }
+
+    [OnReset]
+    static void Reset()
+    {
+        views.Clear();
+        leftOvers.Clear();
+        lastSerial = 0;
+    }
+}

@@ -1,0 +1,66 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.WebSockets;
+
+namespace Kestrune.Engine.Rooms;
+
+/// <summary>One connection to the room server. It reads on the pool, and its inbox is emptied by the frame.</summary>
+sealed class RoomSocket
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    readonly RoomWire wire = new(SocketPump.MaxBacklogBytes);
+    readonly ConcurrentQueue<RoomMessage> inbox = new();
+    readonly ConcurrentQueue<TaskCompletionSource> echoes = new();
+    readonly Task running;
+
+    public RoomSocket(Uri server, CookieContainer cookies) => running = Task.Run(() => RunAsync(server, cookies));
+
+    public bool HasEnded => running.IsCompleted;
+
+    public bool TryReceive(out RoomMessage message) => inbox.TryDequeue(out message!);
+
+    public void Send(RoomMessage message) => wire.Send(message);
+
+    public void Close() => wire.Close();
+
+    public void Abort() => wire.Abort();
+
+    public Task RoundTrip()
+    {
+        var echo = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        echoes.Enqueue(echo);
+        wire.Send(new RoomEcho());
+        return Task.WhenAny(echo.Task, running);
+    }
+
+    async Task RunAsync(Uri server, CookieContainer cookies)
+    {
+        using var socket = new ClientWebSocket();
+        socket.Options.Cookies = cookies;
+        socket.Options.KeepAliveInterval = socket.Options.KeepAliveTimeout = Patience;
+        var address = new UriBuilder(server)
+        {
+            Scheme = server.Scheme == "https" ? "wss" : "ws",
+            Path = RoomProtocol.Path,
+        };
+        try
+        {
+            using var timeout = new CancellationTokenSource(Patience);
+            await socket.ConnectAsync(address.Uri, timeout.Token);
+        }
+        catch (Exception error) when (error is WebSocketException or OperationCanceledException)
+        {
+            return;
+        }
+        await wire.RunAsync(socket, Receive);
+    }
+
+    void Receive(RoomMessage message)
+    {
+        if (message is not RoomEcho)
+            inbox.Enqueue(message);
+        else if (echoes.TryDequeue(out var echo))
+            echo.SetResult();
+    }
+}

@@ -1,0 +1,18 @@
+namespace Kestrune.Protocol.Chat;
+
+/// <summary>Event names on the chat socket. A channel's lines come under the name of its room.</summary>
+public static class ChatEvents
+{
+    public const string SignIn = "USER_CONNECT";
+    public const string SignedIn = "PUSH_ONLINE";
+    public const string SendGeneral = "SENDMSG";
+    public const string SendParty = "PARTY_SENDMSG";
+    public const string SendGuild = "GUILD_SENDMSG";
+    public const string SendWhisper = "FRIEND_SENDMSG";
+    public const string Line = "SPREDMSG";
+    public const string PartyLine = "PARTY_CHAT";
+    public const string GuildLine = "GET_GUILDMSG";
+
+    /// <summary>Acknowledged behind everything the server had to say before it.</summary>
+    public const string Echo = "ECHO";
+}

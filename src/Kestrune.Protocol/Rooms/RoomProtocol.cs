@@ -1,0 +1,37 @@
+namespace Kestrune.Protocol.Rooms;
+
+/// <summary>What the room server and its clients take for granted.</summary>
+public static class RoomProtocol
+{
+    public const string Path = "/rooms";
+    public const string Version = "0.1";
+
+    /// <summary>The owner of objects that belong to the room. Players are numbered from 1.</summary>
+    public const int RoomOwner = 0;
+
+    /// <summary>Each player numbers what it spawns from a range of its own, so spawning needs no round trip.</summary>
+    public const int ViewsPerPlayer = 1000;
+
+    public const int MaxMessageBytes = 64 * 1024;
+    public const int MaxNameLength = 128;
+    public const int MaxProperties = 64;
+    public const int MaxPropertyBytes = 4096;
+
+    public static bool IsName(string? name) => name is { Length: > 0 and <= MaxNameLength };
+
+    public static bool AreProperties(Dictionary<string, byte[]>? properties) =>
+        properties is { Count: <= MaxProperties }
+        && properties.All(entry =>
+            IsName(entry.Key) && entry.Value is { Length: <= MaxPropertyBytes } && RoomValues.Unpack(entry.Value) is [_]
+        );
+}
+
+/// <summary>The texts with which a room request is refused.</summary>
+public static class JoinRefusal
+{
+    public const string Full = "Game full";
+    public const string Closed = "Game closed";
+    public const string Missing = "No such room";
+    public const string NameTaken = "The name is taken";
+    public const string NoMatch = "No room matches";
+}

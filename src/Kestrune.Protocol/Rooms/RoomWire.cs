@@ -1,0 +1,38 @@
+using System.Net.WebSockets;
+using MessagePack;
+
+namespace Kestrune.Protocol.Rooms;
+
+/// <summary>Room messages over a WebSocket, the same at both ends.</summary>
+public sealed class RoomWire(int maxMessageBytes)
+{
+    readonly SocketPump pump = new(WebSocketMessageType.Binary, maxMessageBytes + SocketPump.BatchBytes);
+
+    public void Send(RoomMessage message) => pump.Send(message.Pack());
+
+    public void Send(byte[] packed) => pump.Send(packed);
+
+    public void Close() => pump.Close();
+
+    public void Abort() => pump.Abort();
+
+    /// <summary>Runs until the connection ends, which a frame that cannot be read also brings about.</summary>
+    public async Task RunAsync(WebSocket socket, Action<RoomMessage> receive, CancellationToken stop = default)
+    {
+        try
+        {
+            await pump.RunAsync(socket, frame => Split(frame, receive), stop);
+        }
+        catch (MessagePackSerializationException)
+        {
+            socket.Abort();
+        }
+    }
+
+    static void Split(ReadOnlyMemory<byte> frame, Action<RoomMessage> receive)
+    {
+        var reader = new MessagePackReader(frame);
+        while (!reader.End)
+            receive(RoomMessage.Unpack(ref reader));
+    }
+}

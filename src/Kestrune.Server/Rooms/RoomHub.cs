@@ -1,0 +1,170 @@
+using System.Net.WebSockets;
+
+namespace Kestrune.Server.Rooms;
+
+/// <summary>The lobby and its rooms. Nothing under its lock waits for a socket.</summary>
+public sealed class RoomHub(IPlayerDirectory directory)
+{
+    readonly Lock gate = new();
+    readonly List<RoomPeer> peers = [];
+    readonly List<HostedRoom> rooms = [];
+
+    /// <summary>An account's player published these properties.</summary>
+    public event Action<long, IReadOnlyDictionary<string, byte[]>>? Published;
+
+    public int PlayersIn(string roomName)
+    {
+        lock (gate)
+            return Find(roomName)?.Summary.PlayerCount ?? 0;
+    }
+
+    public async Task ServeAsync(WebSocket socket, long accountId, CancellationToken stop)
+    {
+        var peer = new RoomPeer(accountId);
+        try
+        {
+            await peer.Wire.RunAsync(socket, message => Receive(peer, message), stop);
+        }
+        finally
+        {
+            lock (gate)
+            {
+                peers.Remove(peer);
+                Leave(peer);
+            }
+        }
+    }
+
+    void Receive(RoomPeer peer, RoomMessage message)
+    {
+        // Looked up before the lock is taken, since it reads the database.
+        if (message is PlayerChanged change && !MayBeCalled(peer, change.Player?.Nickname))
+            return;
+
+        lock (gate)
+        {
+            if (peer.IsGreeted)
+                Handle(peer, message);
+            else
+                Greet(peer, message);
+        }
+    }
+
+    bool MayBeCalled(RoomPeer peer, string? nickname) =>
+        nickname is not null
+        && (nickname == "" || nickname == peer.Nickname || directory.HasCharacter(peer.AccountId, nickname));
+
+    void Greet(RoomPeer peer, RoomMessage message)
+    {
+        if (message is not Hello { Version: RoomProtocol.Version })
+        {
+            peer.Wire.Abort();
+            return;
+        }
+        peer.IsGreeted = true;
+        peers.Add(peer);
+        peer.Wire.Send(Listing());
+    }
+
+    void Handle(RoomPeer peer, RoomMessage message)
+    {
+        switch (message)
+        {
+            case RoomEcho:
+            case EnterLobby when peer.Room is null:
+                peer.Wire.Send(message);
+                break;
+            case JoinRequest request when peer.Room is null:
+                if (Join(peer, request) is { } refusal)
+                    peer.Wire.Send(new JoinRefused(refusal));
+                break;
+            case ExitRoom:
+                Leave(peer);
+                peer.Wire.Send(message);
+                break;
+            case PlayerChanged change when peer.Properties.TryMerge(change.Player.Properties):
+                peer.Nickname = change.Player.Nickname;
+                peer.Room?.Tell(new PlayerChanged(change.Player with { Id = peer.Id }), except: peer);
+                Published?.Invoke(peer.AccountId, peer.Properties);
+                break;
+            case RoomChanged change when peer.Room is { } room && room.IsMaster(peer):
+                Change(room, change);
+                break;
+            case RoomPropertiesChanged change when peer.Room is { } room:
+                if (room.SetProperties(change))
+                    PublishListing();
+                break;
+            default:
+                peer.Room?.Relay(peer, message);
+                break;
+        }
+    }
+
+    /// <returns>The refusal, or null once the peer is in the room.</returns>
+    string? Join(RoomPeer peer, JoinRequest request)
+    {
+        var wanted = request.Room;
+        if (wanted is not { Name.Length: <= RoomProtocol.MaxNameLength, MaxPlayers: >= 0 })
+            return JoinRefusal.Missing;
+        if (!RoomProtocol.AreProperties(wanted.Properties))
+            return JoinRefusal.Missing;
+
+        var room =
+            request.Mode == JoinMode.Random
+                ? rooms.Find(room => room is { IsVisible: true, Refusal: null } && room.Has(wanted.Properties))
+                : Find(wanted.Name);
+        var refusal = (request.Mode, room) switch
+        {
+            (JoinMode.Create or JoinMode.JoinOrCreate, null) => null,
+            (JoinMode.Create, _) => JoinRefusal.NameTaken,
+            (JoinMode.Random, null) => JoinRefusal.NoMatch,
+            (_, null) => JoinRefusal.Missing,
+            _ => room.Refusal,
+        };
+        if (refusal is not null)
+            return refusal;
+
+        (room ?? Open(wanted)).Admit(peer);
+        PublishListing();
+        return null;
+    }
+
+    HostedRoom Open(RoomSummary options)
+    {
+        var room = new HostedRoom(options.Name == "" ? options with { Name = Guid.NewGuid().ToString("N") } : options);
+        rooms.Add(room);
+        return room;
+    }
+
+    void Leave(RoomPeer peer)
+    {
+        if (peer.Room is not { } room)
+            return;
+        room.Release(peer);
+        if (room.IsEmpty)
+            rooms.Remove(room);
+        PublishListing();
+    }
+
+    void Change(HostedRoom room, RoomChanged change)
+    {
+        // The master is told of a refused name too, since it has already taken it for granted.
+        if (!RoomProtocol.IsName(change.Name) || Find(change.Name) is not null)
+            change = change with { Name = room.Name };
+        room.Change(change);
+        room.Tell(change);
+        PublishListing();
+    }
+
+    HostedRoom? Find(string name) => rooms.Find(room => room.Name == name);
+
+    RoomListChanged Listing() => new([.. rooms.Where(room => room.IsVisible).Select(room => room.Summary)]);
+
+    // Players inside rooms get the list too: the channel screen shows it in town.
+    void PublishListing()
+    {
+        var packed = Listing().Pack();
+        foreach (var peer in peers)
+            peer.Wire.Send(packed);
+    }
+}
