@@ -6,9 +6,6 @@ public static class ChatRules
     public const string Path = "/socket.io/";
     public const int MaxTextLength = 200;
 
-    /// <summary>Both ends' setting for the code that goes with a party line, unless it is changed.</summary>
-    public const string DefaultPartyCode = "kW#mzg47";
-
     // A line's receiver tag is one of these kinds, followed for all but the first by '@' and a target.
     public const string ToEveryone = "0";
     public const string ToParty = "1";
@@ -19,4 +16,13 @@ public static class ChatRules
     public const string MineSender = "MineSystem";
     public const string JungleSender = "JungleSystem";
     public const string GuildSenderPrefix = "SystemGuild_";
+    public const string OfflineSender = "SystemOffline";
+    public const string NoticeSender = "Notice";
+    public const string ErrorSender = "Error";
+
+    public const string NotSent = "The message could not be sent.";
+    public const string NotInParty = "You are not in a party.";
+
+    public static bool IsReservedSender(string name) =>
+        name is SystemSender or NoticeSender or ErrorSender || name.StartsWith(GuildSenderPrefix);
 }

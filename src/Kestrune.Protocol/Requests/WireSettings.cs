@@ -15,6 +15,9 @@ public static class WireSettings
     /// <summary>Mixed into every other plain-text request.</summary>
     public static string LoadingPassCode { get; } = Setting("KESTRUNE_LOADING_PASS_CODE", "kestrune-play");
 
+    /// <summary>Goes with every line of party chat.</summary>
+    public static string PartyChatCode { get; } = Setting("KESTRUNE_PARTY_CHAT_CODE", "kW#mzg47");
+
     public static int HashShift { get; } = int.Parse(Setting("KESTRUNE_CHECK_SHIFT", "7"));
 
     /// <summary>For each bit of a check value, the bit of its input that it copies.</summary>

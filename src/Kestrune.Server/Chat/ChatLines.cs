@@ -1,0 +1,121 @@
+using System.Text.RegularExpressions;
+
+namespace Kestrune.Server.Chat;
+
+/// <summary>Who may say a line, and who hears it. A line that went out is not acknowledged: the sender hears it too.</summary>
+static partial class ChatLines
+{
+    [ChatEvent(ChatEvents.Echo)]
+    static string? Echo(ChatRequest request) => "";
+
+    // A refusal gets no answer, since the client would ask again at once.
+    [ChatEvent(ChatEvents.SignIn)]
+    static string? SignIn(ChatRequest request)
+    {
+        if (request.Hub.Directory.HasCharacter(request.Peer.AccountId, request["name"]))
+        {
+            request.Peer.Name = request["name"];
+            request.Peer.Emit(ChatEvents.SignedIn, new { response = "OK" });
+        }
+        return null;
+    }
+
+    [ChatEvent(ChatEvents.SendGeneral)]
+    static string? SendGeneral(ChatRequest request)
+    {
+        var (sender, own, channel) = (request["name"], request.Peer.Name, request["ch"]);
+        if (sender.StartsWith(ChatRules.GuildSenderPrefix))
+            return SendExpulsion(request);
+        var isOwnForm =
+            IsOwnName(request) || sender == $"{own},{own}" || sender is ChatRules.MineSender or ChatRules.JungleSender;
+        if (own is null || !isOwnForm)
+            return Refusal(request);
+
+        // The channel becomes an event's name, so it must not be able to pose as another event.
+        return ChannelName().IsMatch(channel)
+            ? Deliver(request, channel, ChatRules.ToEveryone, _ => true)
+            : Deliver(request, ChatEvents.Line, ChatRules.ToEveryone, peer => peer == request.Peer);
+    }
+
+    [ChatEvent(ChatEvents.SendParty)]
+    static string? SendParty(ChatRequest request)
+    {
+        var party = request.Hub.PartyOf(request.Peer);
+        if (
+            party == ""
+            || party != request["partyid"]
+            || request["tochat"] != WireSettings.PartyChatCode
+            || !IsOwnName(request)
+        )
+            return ChatRules.NotInParty;
+        return Deliver(
+            request,
+            ChatEvents.PartyLine,
+            $"{ChatRules.ToParty}@{party}",
+            peer => request.Hub.PartyOf(peer) == party
+        );
+    }
+
+    [ChatEvent(ChatEvents.SendGuild)]
+    static string? SendGuild(ChatRequest request)
+    {
+        var (directory, guild) = (request.Hub.Directory, request["tochat"]);
+        if (!IsOwnName(request) || directory.GuildOf(request.Peer.AccountId) != guild)
+            return Refusal(request);
+        return Deliver(
+            request,
+            ChatEvents.GuildLine,
+            $"{ChatRules.ToGuild}@{guild}",
+            peer => directory.GuildOf(peer.AccountId) == guild
+        );
+    }
+
+    [ChatEvent(ChatEvents.SendWhisper)]
+    static string? SendWhisper(ChatRequest request)
+    {
+        if (!IsOwnName(request))
+            return Refusal(request);
+        var receiver = request["tochat"];
+        return request.Hub.Peers.Any(peer => peer.Name == receiver)
+            ? Whisper(request, receiver)
+            : $"{ChatRules.OfflineSender}--{TimeOf(request)}";
+    }
+
+    static string? SendExpulsion(ChatRequest request) =>
+        request.Hub.TakeExpulsion(request.Peer) is { } noted
+        && request["name"] == ChatRules.GuildSenderPrefix + noted.Guild
+            ? Whisper(request, noted.Name)
+            : Refusal(request);
+
+    static string? Whisper(ChatRequest request, string receiver) =>
+        Deliver(request, ChatEvents.Line, $"{ChatRules.ToPlayer}@{receiver}", peer => peer.Name == receiver);
+
+    static string? Deliver(ChatRequest request, string eventName, string receiverTag, Func<ChatPeer, bool> hears)
+    {
+        var text = request["msg"];
+        if (text.Length is 0 or > ChatRules.MaxTextLength)
+            return Refusal(request);
+
+        var line = new
+        {
+            timest = TimeOf(request),
+            sender = request["name"],
+            chat = text.ReplaceLineEndings(" "),
+            reciever = receiverTag,
+        };
+        foreach (var peer in request.Hub.Peers.Where(hears))
+            peer.Emit(eventName, line);
+        return null;
+    }
+
+    // Clients give some senders a meaning, which a character of that name must not borrow.
+    static bool IsOwnName(ChatRequest request) =>
+        request["name"] == request.Peer.Name && !ChatRules.IsReservedSender(request["name"]);
+
+    static string Refusal(ChatRequest request) => $"{ChatRules.SystemSender}-{ChatRules.NotSent}-{TimeOf(request)}";
+
+    static string TimeOf(ChatRequest request) => request.Hub.Time.GetLocalNow().ToString("HH:mm");
+
+    [GeneratedRegex(@"\A[A-Za-z]{0,16}Channel[0-9]{1,4}\z")]
+    private static partial Regex ChannelName();
+}

@@ -1,0 +1,22 @@
+using System.Text.Json;
+
+namespace Kestrune.Server.Chat;
+
+/// <summary>Marks a static <c>string? (ChatRequest)</c> method as an event's handler. It gives the acknowledgement, if any.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class ChatEventAttribute(string name) : Attribute
+{
+    public string Name => name;
+}
+
+/// <summary>An event that a client emitted.</summary>
+public sealed record ChatRequest(ChatHub Hub, ChatPeer Peer, JsonElement Payload)
+{
+    /// <summary>A text of the payload; empty if it is missing or no text.</summary>
+    public string this[string key] =>
+        Payload.ValueKind == JsonValueKind.Object
+        && Payload.TryGetProperty(key, out var value)
+        && value.ValueKind == JsonValueKind.String
+            ? value.GetString()!
+            : "";
+}
