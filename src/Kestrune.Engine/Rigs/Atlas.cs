@@ -1,0 +1,61 @@
+namespace Kestrune.Engine.Rigs;
+
+/// <summary>Named regions of one texture. A region that is deliberately blank has no area.</summary>
+public sealed class Atlas(string name, IReadOnlyList<Sprite> sprites)
+{
+    readonly Dictionary<string, Sprite> byName = sprites.ToDictionary(sprite => sprite.Name);
+
+    public string Name => name;
+
+    /// <summary>In the order they were drawn, which for a sprite sheet is the order of its frames.</summary>
+    public IReadOnlyList<Sprite> Sprites => sprites;
+
+    public Sprite? Find(string region) => byName.GetValueOrDefault(region);
+
+    public static Atlas Read(string name, byte[] bytes) => Read(name, new BinaryReader(new MemoryStream(bytes)));
+
+    public static void Write(BinaryWriter writer, byte[] image, IReadOnlyList<AtlasRegion> regions)
+    {
+        writer.Write(image.Length);
+        writer.Write(image);
+        writer.Write(regions.Count);
+        foreach (var (region, area, origin, density) in regions)
+        {
+            writer.Write(region);
+            foreach (var number in (float[])[area.Left, area.Top, area.Right, area.Bottom, origin.X, origin.Y, density])
+                writer.Write(number);
+        }
+    }
+
+    internal static Atlas Read(string name, BinaryReader reader)
+    {
+        var texture =
+            Texture.FromEncoded(reader.ReadBytes(reader.ReadInt32()))
+            ?? throw new InvalidDataException($"The atlas {name} holds no image.");
+        var sprites = new Sprite[reader.ReadInt32()];
+        for (var i = 0; i < sprites.Length; i++)
+            sprites[i] = ReadRegion(reader).Of(texture);
+        return new Atlas(name, sprites);
+    }
+
+    static AtlasRegion ReadRegion(BinaryReader reader) =>
+        new(
+            reader.ReadString(),
+            new SKRect(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle()),
+            new Vector2(reader.ReadSingle(), reader.ReadSingle()),
+            reader.ReadSingle()
+        );
+}
+
+/// <param name="Origin">The drawing's origin, in texels from the area's upper left. It may lie outside.</param>
+/// <param name="Density">Texels to a pixel of the drawing.</param>
+public readonly record struct AtlasRegion(string Name, SKRect Area, Vector2 Origin, float Density)
+{
+    internal Sprite Of(Texture texture) =>
+        new(Name, texture, Area)
+        {
+            Pivot = Area.Width > 0 ? new Vector2(Origin.X / Area.Width, 1 - Origin.Y / Area.Height) : default,
+            Density = Density,
+            PixelsPerUnit = RigData.PixelsPerUnit,
+        };
+}

@@ -1,0 +1,266 @@
+namespace Kestrune.Engine.Rigs;
+
+/// <summary>Plays and draws a cut-out skeleton, in the world or inside a screen. It is posed only when asked.</summary>
+public sealed class Rig : Drawable
+{
+    // Rigs are shown at many sizes, so their textures are sampled through mipmaps.
+    static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+
+    readonly List<Track> tracks = [new()];
+    readonly Outfit outfit = new();
+    string? startingAnimation;
+    float age;
+
+    [NotCopied]
+    Skeleton? skeleton;
+
+    [NotCopied]
+    bool posed;
+
+    [NotCopied]
+    float mixLength,
+        mixLeft;
+
+    /// <summary>Raised with its name when an animation reaches its end, and after each round of a loop.</summary>
+    public event Action<string>? Completed;
+
+    /// <summary>Setting it rebuilds the rig. An animation named before there was data starts then.</summary>
+    public RigData? Data
+    {
+        get;
+        set
+        {
+            field = value;
+            Rebuild();
+        }
+    }
+
+    /// <summary>
+    /// What plays on the first track. Setting another name starts it, looping if <see cref="Loop"/> is set; the
+    /// current name changes nothing; none or "" clears the track.
+    /// </summary>
+    public string? AnimationName
+    {
+        get => Data is null ? startingAnimation : Current.Animation?.Name;
+        set
+        {
+            if (Data is null)
+                startingAnimation = value;
+            else if (string.IsNullOrEmpty(value))
+                Clear();
+            else
+                Ensure(value, Loop);
+        }
+    }
+
+    public bool Loop { get; set; }
+
+    /// <summary>The component's speed. It multiplies <see cref="StateTimeScale"/>.</summary>
+    public float TimeScale { get; set; } = 1;
+
+    /// <summary>The playback's speed, which a rebuild resets.</summary>
+    public float StateTimeScale { get; set; } = 1;
+
+    /// <summary>Flipped, it faces right.</summary>
+    public bool FlipX { get; set; }
+
+    public Color Tint { get; set; } = Color.White;
+
+    /// <summary>Hidden, it goes on playing. Disabled, it stands still as well.</summary>
+    public bool Hidden { get; set; }
+
+    /// <summary>What it lacks comes from the default skin. A rig starts in its data's first named skin.</summary>
+    public Skin? Skin
+    {
+        get => outfit.Skin;
+        set => outfit.Skin = value;
+    }
+
+    public Track Current => tracks[0];
+
+    public override Rect LocalBounds
+    {
+        get
+        {
+            Rect? bounds = null;
+            for (var slot = 0; slot < Data?.Slots.Count; slot++)
+                if (ShownSprite(slot) is { } sprite && AreaOf(sprite) is var area)
+                {
+                    var part = new Rect(area.Left, area.Top, area.Width, area.Height).Transformed(SlotMatrix(slot));
+                    bounds = bounds?.Union(part) ?? part;
+                }
+            return bounds ?? default;
+        }
+    }
+
+    RigData Loaded => Data ?? throw new InvalidOperationException($"The rig on {Name} has no data.");
+
+    bool IsBlank =>
+        Current.Animation is { } animation ? RigAnimation.Blanks.AsSpan().Contains(animation) : Loaded.IsTransient;
+
+    Matrix3x2 ToLocal =>
+        Matrix3x2.CreateScale(FlipX == Loaded.DrawnFacingRight ? 1 : -1, -1) * Matrix3x2.CreateScale(Loaded.Scale);
+
+    Skeleton Posed
+    {
+        get
+        {
+            skeleton ??= new Skeleton(Loaded);
+            if (!posed)
+                skeleton.Pose(tracks, mixLeft > 0 ? 1 - mixLeft / mixLength : 1);
+            posed = true;
+            return skeleton;
+        }
+    }
+
+    /// <summary>Back to the setup pose and the first skin. Re-pointed attachments stay, and so does the animation's name.</summary>
+    public void Rebuild()
+    {
+        var (name, loop) = Current.Animation is { } playing ? (playing.Name, Current.Loop) : (startingAnimation, Loop);
+        Clear();
+        (skeleton, startingAnimation, StateTimeScale) = (null, Data is null ? name : null, 1);
+        Skin = Data?.Skins.ElementAtOrDefault(1);
+        if (name is not null && Has(name))
+            Play(name, loop, mix: 0);
+    }
+
+    public bool Has(string animation) => Data?.Animations.ContainsKey(animation) ?? false;
+
+    /// <summary>In seconds; 0 for one it does not have.</summary>
+    public float Duration(string animation) => Data?.Animations.GetValueOrDefault(animation)?.Duration ?? 0;
+
+    /// <summary>Starts an animation from its beginning, and drops what was queued. An unknown name changes nothing.</summary>
+    /// <param name="mix">Seconds of blending from the present pose; the data's own when none is given.</param>
+    public Track Play(string animation, bool loop = false, float? mix = null, int track = 0)
+    {
+        var target = TrackAt(track);
+        if (Find(animation) is { } found)
+        {
+            target.ClearQueue();
+            Start(target, found, loop, mix ?? Loaded.DefaultMix);
+        }
+        return target;
+    }
+
+    /// <summary>Plays it unless it is the current one, and says whether it had to.</summary>
+    public bool Ensure(string animation, bool loop = false, float? mix = null)
+    {
+        if (AnimationName == animation)
+            return false;
+        Play(animation, loop, mix);
+        return true;
+    }
+
+    /// <summary>Plays it when the one before it ends or, given a delay, that long after that one began.</summary>
+    public void Queue(string animation, bool loop = false, float delay = 0, int track = 0)
+    {
+        if (TrackAt(track).Animation is null)
+            Play(animation, loop, track: track);
+        else if (Find(animation) is { } found)
+            tracks[track].Enqueue(new(found, loop, delay));
+    }
+
+    /// <summary>Empties every track, which leaves the setup pose.</summary>
+    public void Clear()
+    {
+        foreach (var track in tracks)
+        {
+            track.ClearQueue();
+            track.Start(null, false);
+        }
+        (mixLeft, posed) = (0, false);
+    }
+
+    /// <summary>Moves playback on by this many seconds of animation, whatever the time scales are.</summary>
+    public void Advance(float seconds)
+    {
+        (age, mixLeft, posed) = (age + seconds, mixLeft - seconds, false);
+        for (var i = 0; i < tracks.Count; i++)
+        {
+            var track = tracks[i];
+            var playing = track.Animation;
+            var completed = track.Advance(seconds);
+            if (track.TryTakeDue(completed, out var next))
+                Start(track, next.Animation, next.Loop, Loaded.DefaultMix);
+            if (completed)
+                Completed?.Invoke(playing!.Name);
+        }
+    }
+
+    /// <summary>Whether a playing animation holds this switch on.</summary>
+    public bool IsOn(string switchName)
+    {
+        foreach (var track in tracks)
+            if (track.Animation?.IsOn(switchName, track.AnimationTime) == true)
+                return true;
+        return false;
+    }
+
+    /// <summary>From a bone's own space, in pixels of the drawing, to the rig object's.</summary>
+    public Matrix3x2 BoneMatrix(int bone) => Posed.BoneMatrix(bone) * ToLocal;
+
+    /// <summary>Shows another picture for an attachment, on this rig alone.</summary>
+    public void Repoint(Attachment attachment, Sprite region) => outfit.Repoint(attachment, region);
+
+    public Sprite? SpriteOf(Attachment attachment) => outfit.SpriteOf(Loaded, attachment);
+
+    /// <summary>What a slot shows at this moment.</summary>
+    public Sprite? ShownSprite(int slot)
+    {
+        var (key, source) = (Posed.KeyIndex(slot), Loaded.Slots[slot]);
+        if (key == Channels.NoKey || Posed.Alpha(slot) <= 0 || IsBlank)
+            return null;
+        return outfit.SpriteAt(Loaded, slot, (key + (int)(Math.Abs(age) * source.CycleRate)) % source.Keys.Length);
+    }
+
+    public override void Draw(DrawContext context)
+    {
+        if (Hidden || Data is null || Tint.A <= 0)
+            return;
+        var toWorld = Owner.DrawMatrix;
+        for (var slot = 0; slot < Data.Slots.Count; slot++)
+        {
+            if (ShownSprite(slot) is not { } sprite)
+                continue;
+            var paint = context.Tinted(Tint with { A = Tint.A * Posed.Alpha(slot) }, Data.Slots[slot].Additive);
+            context.Place(SlotMatrix(slot) * toWorld);
+            context.Canvas.DrawImage(sprite.Texture.Image, sprite.Source, AreaOf(sprite), Sampling, paint);
+        }
+    }
+
+    protected override void OnAnimate() => Advance(Clock.Delta * TimeScale * StateTimeScale);
+
+    /// <summary>Where a sprite lies in the drawing it was cut from.</summary>
+    static SKRect AreaOf(Sprite sprite)
+    {
+        var size = sprite.Size;
+        return SKRect.Create(-sprite.Pivot.X * size.X, (sprite.Pivot.Y - 1) * size.Y, size.X, size.Y);
+    }
+
+    Matrix3x2 SlotMatrix(int slot) => Posed.PartMatrix(Loaded.Slots[slot].Bone) * ToLocal;
+
+    Track TrackAt(int index)
+    {
+        while (tracks.Count <= index)
+            tracks.Add(new Track());
+        return tracks[index];
+    }
+
+    RigAnimation? Find(string animation)
+    {
+        var found = Data?.Animations.GetValueOrDefault(animation);
+        if (found is null)
+            Log.Warn($"The rig {Data?.Name} has no animation \"{animation}\".");
+        return found;
+    }
+
+    void Start(Track track, RigAnimation animation, bool loop, float mix)
+    {
+        var blends = mix > 0 && Current.Animation is not null && !IsBlank;
+        if (blends)
+            Posed.BeginMix();
+        mixLength = mixLeft = blends ? mix : 0;
+        track.Start(animation, loop);
+        posed = false;
+    }
+}

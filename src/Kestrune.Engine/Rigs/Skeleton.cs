@@ -1,0 +1,87 @@
+namespace Kestrune.Engine.Rigs;
+
+/// <summary>One rig's pose: channel values, and the bones placed from them in the drawing's space.</summary>
+sealed class Skeleton(RigData data)
+{
+    readonly float[] pose = [.. data.SetupPose];
+    readonly float[] mixFrom = [.. data.SetupPose];
+    readonly Matrix3x2[] placed = new Matrix3x2[data.Bones.Count];
+
+    public Matrix3x2 BoneMatrix(int bone) => placed[bone];
+
+    /// <summary>Takes what was drawn around the bone's pivot to where the bone is now.</summary>
+    public Matrix3x2 PartMatrix(int bone) => Matrix3x2.CreateTranslation(-data.Bones[bone].Pivot) * placed[bone];
+
+    public float Alpha(int slot) => pose[Channels.OfSlot(placed.Length, slot) + Channels.Alpha];
+
+    public int KeyIndex(int slot) => (int)pose[Channels.OfSlot(placed.Length, slot) + Channels.Key];
+
+    /// <summary>Remembers the present pose as the one to blend away from.</summary>
+    public void BeginMix() => pose.CopyTo(mixFrom, 0);
+
+    /// <param name="mix">From 0, the remembered pose, to 1, the tracks' own.</param>
+    public void Pose(List<Track> tracks, float mix)
+    {
+        data.SetupPose.CopyTo(pose, 0);
+        foreach (var track in tracks)
+            track.Animation?.Apply(track.AnimationTime, pose);
+        if (mix < 1)
+            Blend(Maths.SmoothStep(mix));
+        PlaceBones(0);
+        for (var i = 0; i < data.Limbs.Count; i++)
+            Reach(data.Limbs[i]);
+    }
+
+    void Blend(float mix)
+    {
+        for (var channel = 0; channel < pose.Length; channel++)
+        {
+            if (Channels.IsKey(placed.Length, channel))
+                continue;
+            var gap = mixFrom[channel] - pose[channel];
+            // After a somersault a bone stands at 360 degrees, and must not unwind.
+            if (Channels.IsTurn(placed.Length, channel))
+                gap = MathF.IEEERemainder(gap, 360);
+            pose[channel] += gap * (1 - mix);
+        }
+    }
+
+    void PlaceBones(int first)
+    {
+        for (var index = first; index < placed.Length; index++)
+        {
+            var (bone, at) = (data.Bones[index], Channels.OfBone(index));
+            var local =
+                Matrix3x2.CreateScale(pose[at + Channels.ScaleX], pose[at + Channels.ScaleY])
+                * Matrix3x2.CreateRotation(float.DegreesToRadians(pose[at + Channels.Turn]));
+            local.Translation = bone.Pivot + new Vector2(pose[at + Channels.X], pose[at + Channels.Y]);
+            placed[index] = bone.Parent < 0 ? local : local * PartMatrix(bone.Parent);
+        }
+    }
+
+    void Reach(Limb limb)
+    {
+        var (upper, lower, end) = (data.Bones[limb.Upper], data.Bones[limb.Lower], data.Bones[limb.End]);
+        if (!Matrix3x2.Invert(PartMatrix(upper.Parent), out var toParent))
+            return;
+        var (first, second) = (lower.Pivot - upper.Pivot, end.Pivot - lower.Pivot);
+        var joint = Vector2.Transform(placed[limb.Upper].Translation, toParent);
+        var span = Vector2.Transform(placed[limb.End].Translation, toParent) - joint;
+        var (a, b) = (first.Length(), second.Length());
+        var reach = Math.Clamp(span.Length(), Math.Abs(a - b) + 1, a + b);
+        var upperTurn = Heading(span) - limb.Bend * AngleBetween(a, reach, b) - Heading(first);
+        var lowerTurn = Heading(span) + limb.Bend * AngleBetween(b, reach, a) - Heading(second) - upperTurn;
+        pose[Channels.OfBone(limb.Upper) + Channels.Turn] = float.RadiansToDegrees(upperTurn);
+        pose[Channels.OfBone(limb.Lower) + Channels.Turn] = float.RadiansToDegrees(lowerTurn);
+        PlaceBones(limb.Upper);
+        // An end that is out of reach comes along, so the limb never parts.
+        placed[limb.End].Translation = Vector2.Transform(end.Pivot, PartMatrix(limb.Lower));
+    }
+
+    static float Heading(Vector2 direction) => MathF.Atan2(direction.Y, direction.X);
+
+    static float AngleBetween(float side, float otherSide, float opposite) =>
+        MathF.Acos(
+            Math.Clamp((side * side + otherSide * otherSide - opposite * opposite) / (2 * side * otherSide), -1, 1)
+        );
+}

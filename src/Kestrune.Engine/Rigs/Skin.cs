@@ -1,0 +1,34 @@
+namespace Kestrune.Engine.Rigs;
+
+public enum AttachmentKind
+{
+    Region,
+    Mesh,
+}
+
+/// <summary>A picture that a slot can show. Its sprite is found through <see cref="Rig.SpriteOf"/>.</summary>
+/// <param name="Skin">The skin it was made for; merged skins share it.</param>
+public sealed record Attachment(string Skin, int Slot, string Key, string Region, AttachmentKind Kind);
+
+/// <summary>A table from a slot and a key to an attachment.</summary>
+public sealed class Skin(string name)
+{
+    public const string DefaultName = "default";
+
+    readonly Dictionary<(int Slot, string Key), Attachment> entries = [];
+
+    public string Name => name;
+
+    public IReadOnlyCollection<Attachment> Attachments => entries.Values;
+
+    public Attachment? Find(int slot, string key) => entries.GetValueOrDefault((slot, key));
+
+    /// <summary>Replaces any entry with the same slot and key.</summary>
+    public void Add(Attachment attachment) => entries[(attachment.Slot, attachment.Key)] = attachment;
+
+    public void Merge(Skin other, Func<Attachment, bool> wanted)
+    {
+        foreach (var attachment in other.Attachments.Where(wanted).ToArray())
+            Add(attachment);
+    }
+}

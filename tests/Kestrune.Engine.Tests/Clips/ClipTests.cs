@@ -1,0 +1,43 @@
+namespace Kestrune.Engine.Tests.Clips;
+
+public sealed class ClipTests : EngineTest
+{
+    readonly ClipPlayer player;
+
+    public ClipTests() => player = new SceneObject("Frog").Add<ClipPlayer>();
+
+    [Fact]
+    public void AClipPausesAtSpeedZero_AndEndsExactlyOnItsLastKey()
+    {
+        player.Add(new Clip("Hop").X([(0, 0), (1, 4)], ease: Ease.Linear), "Bounce").Play("Bounce");
+        Seconds(0.5f);
+        player.SetSpeed("Bounce", 0);
+        Seconds(1);
+        Assert.True(player.Plays("Bounce"));
+        Assert.Equal(2, player.Position.X, 0.05f);
+        player.SetSpeed("Bounce", 1);
+        Seconds(1);
+        Assert.Equal((false, 4), (player.IsPlaying, player.Position.X));
+    }
+
+    [Theory]
+    [InlineData(false, "start end")]
+    [InlineData(true, "start end start end start")]
+    public void AFlagStartsAClip_WhoseEventsAreRaisedOnceARound(bool loop, string expected)
+    {
+        List<string> raised = [];
+        var clip = new Clip("Blink", loop)
+            .Event<ClipPlayer>(0, _ => raised.Add("start"))
+            .Event<ClipPlayer>(0.5f, _ => raised.Add("end"));
+        player.AddOnFlag("go", clip).SetFlag("go", true);
+        Seconds(1.2f);
+        Assert.Equal(expected, string.Join(' ', raised));
+    }
+
+    [Fact]
+    public void AFlowingCurveNeverOvershootsItsKeys()
+    {
+        var curve = new Curve([new(0, 0), new(0.1f, 9), new(1, 10), new(2, 10)]);
+        Assert.All(Enumerable.Range(0, 200), step => Assert.InRange(curve.At(step / 100f), 0, 10.0001f));
+    }
+}
