@@ -10,5 +10,5 @@ public static class WireNames
     public const string OperationHeader = "X-Operation-Id";
 
     /// <summary>"en" or "ko", for replies that carry finished text.</summary>
-    public const string LanguageHeader = "X-Language";
+    public const string LanguageHeader = "Accept-Language";
 }

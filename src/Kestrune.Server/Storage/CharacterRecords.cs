@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Kestrune.Server.Storage;
 
@@ -22,7 +23,11 @@ public sealed class CharacterRecords(Store store)
         INSERT INTO item_ids VALUES (0);
         """;
 
-    static readonly JsonSerializerOptions Format = new() { IgnoreReadOnlyProperties = true };
+    static readonly JsonSerializerOptions Format = new()
+    {
+        IgnoreReadOnlyProperties = true,
+        Converters = { new JsonStringEnumConverter() },
+    };
 
     readonly Dictionary<(long Character, string Kind), (object State, string Saved)> loaded = [];
 
@@ -79,19 +84,21 @@ public sealed class CharacterRecords(Store store)
 
     internal void SaveChanges()
     {
-        foreach (var ((character, kind), (state, saved)) in loaded)
+        foreach (var ((character, kind), (state, saved)) in loaded.ToList())
         {
             var json = JsonSerializer.Serialize(state, Format);
-            if (json != saved)
-                store.Execute(
-                    "REPLACE INTO character_state VALUES (@character, @kind, @json)",
-                    new
-                    {
-                        character,
-                        kind,
-                        json,
-                    }
-                );
+            if (json == saved)
+                continue;
+            store.Execute(
+                "REPLACE INTO character_state VALUES (@character, @kind, @json)",
+                new
+                {
+                    character,
+                    kind,
+                    json,
+                }
+            );
+            loaded[(character, kind)] = (state, json);
         }
     }
 

@@ -23,5 +23,12 @@ public sealed class Store(SqliteConnection connection, SqliteTransaction transac
     /// <summary>Puts off an effect outside the database, such as a chat notice, until the changes are safe.</summary>
     public void AfterCommit(Action effect) => committed += effect;
 
+    /// <summary>A number that grows with every change made so far.</summary>
+    internal long CountChanges()
+    {
+        Characters.SaveChanges();
+        return Find<long>("SELECT total_changes()");
+    }
+
     internal void AnnounceCommit() => committed?.Invoke();
 }

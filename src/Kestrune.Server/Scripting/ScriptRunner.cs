@@ -1,0 +1,86 @@
+using System.Reflection;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+
+namespace Kestrune.Server.Scripting;
+
+/// <summary>Serves every marked script. Each answer has status 200, because clients resend any other for ever.</summary>
+sealed class ScriptRunner : IServerFeature
+{
+    const int MaxOperationIdLength = 64;
+
+    static readonly Dictionary<string, ScriptHandler> Handlers = Discovery
+        .Marked<MethodInfo, ScriptAttribute>()
+        .ToDictionary(found => found.Mark.Path, found => new ScriptHandler(found.Member, found.Mark));
+
+    public void Map(WebApplication app) => app.Map($"/{WireNames.ScriptFolder}{{**path}}", Answer);
+
+    static async Task<string> Answer(string? path, HttpContext http, Database database, ServerLog log)
+    {
+        if (path is null || !Handlers.TryGetValue(path, out var handler))
+        {
+            log.Append("server", $"No such script: {path}");
+            return "{}";
+        }
+
+        try
+        {
+            var form = await ReadForm(http.Request);
+            return database.Write(store => Run(handler, new ScriptCall(http, form, store)));
+        }
+        catch (Refusal refusal)
+        {
+            return ScriptReply.Refused(handler.Script, refusal.Code);
+        }
+        catch (Exception fault)
+        {
+            log.Fault(path, fault);
+            return ScriptReply.Refused(handler.Script, eError.DBQueryError);
+        }
+    }
+
+    static async Task<FormFields> ReadForm(HttpRequest request)
+    {
+        try
+        {
+            return new FormFields(request.HasFormContentType ? await request.ReadFormAsync() : FormCollection.Empty);
+        }
+        catch (Exception unreadable)
+            when (unreadable
+                    is IOException
+                        or InvalidDataException
+                        or OperationCanceledException
+                        or InvalidOperationException
+            )
+        {
+            throw new Refusal();
+        }
+    }
+
+    static string Run(ScriptHandler handler, ScriptCall call)
+    {
+        var (script, store) = (handler.Script, call.Store);
+        if (script.Proof == Proof.None)
+            return ScriptReply.Success(script, handler.Invoke(call), call.Beside);
+
+        var account = call.Account;
+        var operation = OperationOf(call, script);
+        if (operation is not null && KeptReplies.Find(store, account.Id, operation) is { } firstReply)
+            return firstReply;
+        if (script.Proof == Proof.LoginId)
+            Refusal.Unless(store.Accounts.Accepts(account, call.Form.Get<string>("uuid")), eError.UuidTimeout);
+
+        var changesBefore = store.CountChanges();
+        var reply = ScriptReply.Success(script, handler.Invoke(call), call.Beside);
+        if (operation is not null && store.CountChanges() != changesBefore)
+            KeptReplies.Keep(store, account.Id, operation, reply);
+        return reply;
+    }
+
+    static string? OperationOf(ScriptCall call, ScriptAttribute script)
+    {
+        var id = call.Http.Request.Headers[WireNames.OperationHeader].ToString();
+        Refusal.Unless(id.Length <= MaxOperationIdLength);
+        return id == "" ? null : $"{id} {script.Path}";
+    }
+}

@@ -1,0 +1,35 @@
+namespace Kestrune.Server.Scripts.SignIn;
+
+static class SignInScripts
+{
+    /// <summary>The id is the only proof of an account, so one short enough to guess opens none.</summary>
+    const int ShortestSecret = 16;
+
+    [Script("Login/renew_IncreaseDualLoginCount.php", "IncreaseDualLoginCount", Proof = Proof.None)]
+    static object CountLogin(ScriptCall call, string emailid) =>
+        new { loginTemp = call.Store.Accounts.CountLogin(Open(call, emailid)) };
+
+    [Script("Login/renew_PlayerLogin.php", "login", Proof = Proof.None)]
+    static object LogIn(ScriptCall call, SignIns signIns, string emailid)
+    {
+        var account = Open(call, emailid);
+        var (cookie, loginId, loginKey) = call.Store.Accounts.SignIn(account);
+        call.Store.AfterCommit(() => signIns.Begin(call.Http, account.Id, cookie));
+        return new
+        {
+            emailAddress = $"player{account.Id}@kestrune.invalid",
+            uuID = loginId,
+            Kestrune_Account_ID = account.Id,
+            encryptionKey = loginKey,
+        };
+    }
+
+    [Script("Login/ChangeUUID.php", "changeUUID")]
+    static object Renew(ScriptCall call, string uuid) => new { uuid = call.Store.Accounts.Renew(call.Account, uuid) };
+
+    static Account Open(ScriptCall call, string secret)
+    {
+        Refusal.Unless(secret.Length >= ShortestSecret);
+        return call.Store.Accounts.Open(secret);
+    }
+}

@@ -1,0 +1,47 @@
+using System.Net;
+using System.Text.Json.Nodes;
+
+namespace Kestrune.Server.Tests.Support;
+
+/// <summary>Posts forms as the game does, with a cookie jar and the current login id.</summary>
+public sealed class TestPlayer(string url, string secret) : IDisposable
+{
+    public CookieContainer Cookies { get; } = new();
+    public HttpClient Http =>
+        field ??= new HttpClient(new HttpClientHandler { CookieContainer = Cookies, UseProxy = false });
+    public string Url { get; set; } = url;
+    public string Secret => secret;
+    public long AccountId { get; private set; }
+    public string LoginId { get; set; } = "";
+    public string LoginKey { get; private set; } = "";
+
+    public async Task SignIn()
+    {
+        var login = await Post("Login/renew_PlayerLogin.php", new { emailid = secret });
+        AccountId = (long)login["Kestrune_Account_ID"]!;
+        LoginId = (string)login["uuID"]!;
+        LoginKey = (string)login["encryptionKey"]!;
+    }
+
+    /// <summary>The keyed object of the reply; members beside it are reached through its parent.</summary>
+    public async Task<JsonNode> Post(string script, object? fields = null, string? operation = null) =>
+        JsonNode.Parse(await PostForText(script, fields, operation))!.AsObject().Last().Value!;
+
+    public async Task<eError> CodeOf(string script, object? fields = null) =>
+        (eError)(int)(await Post(script, fields))["retCode"]!;
+
+    public async Task<string> PostForText(string script, object? fields = null, string? operation = null)
+    {
+        var form = new Dictionary<string, string> { ["uuid"] = LoginId };
+        foreach (var (name, value) in ScriptReply.Merge(fields ?? new { }))
+            form[name] = $"{value}";
+
+        using var request = new HttpRequestMessage(HttpMethod.Post, Url + WireNames.ScriptFolder + script);
+        request.Content = new FormUrlEncodedContent(form);
+        request.Headers.Add(WireNames.OperationHeader, operation ?? Guid.NewGuid().ToString());
+        using var response = await Http.SendAsync(request);
+        return await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync();
+    }
+
+    public void Dispose() => Http.Dispose();
+}
