@@ -1,0 +1,61 @@
+namespace Kestrune.Game.Items.Inventory;
+
+/// <summary>A cell of a bag: bare in the store, or drawn in a grid. Both refer to the same record.</summary>
+public class InventorySlot : Component
+{
+    public enum SlotState
+    {
+        EMPTY,
+        OCCUPIED,
+        FULL,
+        LOCKED,
+        SIZE,
+    }
+
+    public int SlotIndex { get; set; }
+    public SlotState InventorySlotState { get; set; }
+
+    public WeaponItem? WeaponItemData { get; set; }
+    public ArmorItem? ArmorItemData { get; set; }
+    public JewelItem? JewelItemData { get; set; }
+    public AccessoryItem? AccessoryItemData { get; set; }
+    public Item? ItemData { get; set; }
+    public List<GemStoneItem>? GemStoneItemData { get; set; }
+    public MaterialItem? MaterialItemData { get; set; }
+
+    // What the blacksmith's upgrade has picked it as.
+    public bool IsMaterial { get; set; }
+    public bool IsMainMaterial { get; set; }
+
+    /// <summary>When set, a tap calls this instead of the usual handling.</summary>
+    [NotCopied]
+    public Action<InventorySlot>? OnClickEvent;
+
+    /// <summary>The handlers that <see cref="OnClickEvent"/> has replaced.</summary>
+    [NotCopied]
+    public readonly Stack<Action<InventorySlot>?> preEvent = new();
+
+    /// <summary>The id of its weapon, armour, consumable or material; 0 for an empty cell.</summary>
+    public int RecordId =>
+        WeaponItemData?.itemID ?? ArmorItemData?.itemID ?? ItemData?.itemID ?? MaterialItemData?.itemID ?? 0;
+
+    /// <summary>The name of its weapon, armour, consumable or material; empty for an empty cell.</summary>
+    public string RecordName =>
+        WeaponItemData?.itemName
+        ?? ArmorItemData?.itemName
+        ?? ItemData?.itemName
+        ?? MaterialItemData?.materialName
+        ?? "";
+
+    /// <summary>Lets go of its place and its records, except an accessory and gems.</summary>
+    public void ResetData()
+    {
+        ItemData = null;
+        MaterialItemData = null;
+        ArmorItemData = null;
+        JewelItemData = null;
+        WeaponItemData = null;
+        SlotIndex = -1;
+        InventorySlotState = SlotState.EMPTY;
+    }
+}

@@ -1,0 +1,43 @@
+namespace Kestrune.Game.Player.Skills;
+
+/// <summary>The character's skills. An equipped place shares its record with the skill's place among all skills.</summary>
+public sealed class SkillsDataHandler
+{
+    public const int CombatSkillCount = 16;
+    public const int ProductionSkillCount = 8;
+    public const int EquippedSkillCount = 8;
+
+    public static SkillsDataHandler Instance { get; private set; } = new();
+
+    public IReadOnlyList<SkillsSlot> AllSkillsSlotList { get; } = Slots(CombatSkillCount, Filled);
+    public IReadOnlyList<SkillsSlot> ProductionSkillsSlotList { get; } = Slots(ProductionSkillCount, Filled);
+    public IReadOnlyList<SkillsSlot> EquippedSkillsSlotList { get; } = Slots(EquippedSkillCount, Free);
+
+    public int PlayerAvailableSP { get; set; }
+
+    /// <summary>The combat skills' statuses and levels are those of the server.</summary>
+    public bool IsFirstLoadSkillsInventory { get; set; }
+
+    /// <summary>The first combat skill whose name contains the text.</summary>
+    public SkillsItem? FindCombatSkill(string name) =>
+        AllSkillsSlotList.Select(slot => slot.SkillItemData).FirstOrDefault(skill => skill.skillName.Contains(name));
+
+    /// <summary>The record of an equipped place with nothing in it.</summary>
+    public static SkillsItem NoSkill(int position) =>
+        new() { skillStatus = SkillStatus.EMPTY, skillEquipSlotIndex = position };
+
+    static SkillsSlot[] Slots(int count, Func<int, SkillsSlot> make) => [.. Enumerable.Range(0, count).Select(make)];
+
+    static SkillsSlot Filled(int position) =>
+        new() { SkillSlotState = SkillsSlot.SlotState.FULL, SlotIndex = position };
+
+    static SkillsSlot Free(int position)
+    {
+        var slot = new SkillsSlot { SlotIndex = -1 };
+        slot.InitializeSkillItemData(NoSkill(position));
+        return slot;
+    }
+
+    [OnReset]
+    static void Reset() => Instance = new();
+}

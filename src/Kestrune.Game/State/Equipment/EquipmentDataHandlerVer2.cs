@@ -1,0 +1,51 @@
+namespace Kestrune.Game.State.Equipment;
+
+/// <summary>What the player wears and carries, and what an inspected player wears. Every slot exists from the start.</summary>
+public sealed class EquipmentDataHandlerVer2
+{
+    public static EquipmentDataHandlerVer2 Instance { get; private set; } = new();
+
+    public Outfit Worn { get; } = new();
+    public Outfit Costume { get; } = new();
+    public Outfit Other { get; private set; } = new();
+
+    /// <summary>The HP potion.</summary>
+    public PotionSlot PotionSlotOne { get; } = new();
+
+    /// <summary>The MP potion.</summary>
+    public PotionSlot PotionSlotTwo { get; } = new();
+
+    public EquipmentSlot WeaponSlot => Worn.Weapon;
+    public EquipmentSlot ShirtSlot => Worn.Shirt;
+    public EquipmentSlot PantsSlot => Worn.Pants;
+    public EquipmentSlot GauntletSlot => Worn.Gauntlet;
+    public EquipmentSlot HelmSlot => Worn.Helm;
+    public EquipmentSlot ShoesSlot => Worn.Shoes;
+    public EquipmentSlot NecklaceSlot => Worn.Necklace;
+    public EquipmentSlot Ring1Slot => Worn.Ring1;
+    public EquipmentSlot Ring2Slot => Worn.Ring2;
+
+    public EquipmentSlot WeaponCostumeSlot => Costume.Weapon;
+    public EquipmentSlot ShirtCostumeSlot => Costume.Shirt;
+    public EquipmentSlot PantsCostumeSlot => Costume.Pants;
+    public EquipmentSlot GauntletCostumeSlot => Costume.Gauntlet;
+    public EquipmentSlot HelmCostumeSlot => Costume.Helm;
+    public EquipmentSlot ShoesCostumeSlot => Costume.Shoes;
+
+    public EquipmentSlot OtherWeaponSlot => Other.Weapon;
+    public EquipmentSlot OtherShirtSlot => Other.Shirt;
+    public EquipmentSlot OtherPantsSlot => Other.Pants;
+    public EquipmentSlot OtherGauntletSlot => Other.Gauntlet;
+    public EquipmentSlot OtherHelmSlot => Other.Helm;
+    public EquipmentSlot OtherShoesSlot => Other.Shoes;
+    public EquipmentSlot OtherNecklaceSlot => Other.Necklace;
+    public EquipmentSlot OtherRing1Slot => Other.Ring1;
+    public EquipmentSlot OtherRing2Slot => Other.Ring2;
+
+    public void ResetOtherPlayerEquipmentHandlers() => Other = new();
+
+    public float GetItemHitRate() => Worn.HitRate;
+
+    [OnReset]
+    static void Reset() => Instance = new();
+}

@@ -1,0 +1,133 @@
+namespace Kestrune.Game.State.Equipment;
+
+/// <summary>A place for one worn piece. It uses the record of its kind; the others stay empty.</summary>
+public class EquipmentSlot : Component
+{
+    public enum SlotStatus
+    {
+        EMPTY,
+        EQUIPPED,
+        SIZE,
+    }
+
+    public enum EquipType
+    {
+        EMPTY,
+        WEAPON,
+        SHIRT,
+        GAUNTLET,
+        PANTS,
+        SHOES,
+        HELM,
+        SIZE,
+        NECKLACE,
+        RING1,
+        RING2,
+    }
+
+    public EquipmentSlot() { }
+
+    public EquipmentSlot(EquipType kind) => EquipTypeGetSet = kind;
+
+    /// <summary>Where the piece is in its bag.</summary>
+    public int SlotIndex { get; set; }
+    public SlotStatus EquipSlotStatus { get; set; }
+    public EquipType EquipTypeGetSet { get; set; }
+
+    public WeaponItem WeaponItemData
+    {
+        get => field ??= new();
+        set;
+    }
+    public ArmorItem ShirtItemData
+    {
+        get => field ??= new();
+        set;
+    }
+    public ArmorItem GauntletItemData
+    {
+        get => field ??= new();
+        set;
+    }
+    public ArmorItem PantsItemData
+    {
+        get => field ??= new();
+        set;
+    }
+    public ArmorItem ShoesItemData
+    {
+        get => field ??= new();
+        set;
+    }
+    public ArmorItem HelmItemData
+    {
+        get => field ??= new();
+        set;
+    }
+    public AccessoryItem NecklaceData
+    {
+        get => field ??= new();
+        set;
+    }
+    public AccessoryItem Ring1Data
+    {
+        get => field ??= new();
+        set;
+    }
+    public AccessoryItem Ring2Data
+    {
+        get => field ??= new();
+        set;
+    }
+
+    /// <summary>The record of an armour slot, whichever piece it is for.</summary>
+    public ArmorItem Armor
+    {
+        get =>
+            EquipTypeGetSet switch
+            {
+                EquipType.SHIRT => ShirtItemData,
+                EquipType.GAUNTLET => GauntletItemData,
+                EquipType.PANTS => PantsItemData,
+                EquipType.SHOES => ShoesItemData,
+                EquipType.HELM => HelmItemData,
+                _ => throw WrongKind(),
+            };
+        set =>
+            _ = EquipTypeGetSet switch
+            {
+                EquipType.SHIRT => ShirtItemData = value,
+                EquipType.GAUNTLET => GauntletItemData = value,
+                EquipType.PANTS => PantsItemData = value,
+                EquipType.SHOES => ShoesItemData = value,
+                EquipType.HELM => HelmItemData = value,
+                _ => throw WrongKind(),
+            };
+    }
+
+    /// <summary>The record of an accessory slot, whichever accessory it is for.</summary>
+    public AccessoryItem Accessory
+    {
+        get =>
+            EquipTypeGetSet switch
+            {
+                EquipType.NECKLACE => NecklaceData,
+                EquipType.RING1 => Ring1Data,
+                EquipType.RING2 => Ring2Data,
+                _ => throw WrongKind(),
+            };
+        set =>
+            _ = EquipTypeGetSet switch
+            {
+                EquipType.NECKLACE => NecklaceData = value,
+                EquipType.RING1 => Ring1Data = value,
+                EquipType.RING2 => Ring2Data = value,
+                _ => throw WrongKind(),
+            };
+    }
+
+    /// <summary>The record of a weapon or armour slot.</summary>
+    public EquipmentItem Piece => EquipTypeGetSet == EquipType.WEAPON ? WeaponItemData : Armor;
+
+    InvalidOperationException WrongKind() => new($"A {EquipTypeGetSet} slot holds no such record.");
+}

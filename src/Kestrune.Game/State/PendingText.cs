@@ -1,0 +1,6 @@
+namespace Kestrune.Game.State;
+
+static class PendingText
+{
+    public static string Get(string key) => key;
+}
