@@ -130,6 +130,9 @@ public abstract class Component : SceneItem
 
     internal void Attach(SceneObject target) => owner = target;
 
+    /// <summary>When it is attached and whenever its object gets a new parent, also while a template is being built.</summary>
+    internal virtual void OnPlaced(bool keepWorldPlace) { }
+
     internal void Forget(StepTask task) => tasks?.Remove(task);
 
     /// <summary>Runs the hooks that bring it in line with its own flag and its object's state.</summary>

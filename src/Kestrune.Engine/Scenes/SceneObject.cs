@@ -98,6 +98,7 @@ public sealed class SceneObject : Placed
     {
         component.Attach(this);
         components.Add(component);
+        component.OnPlaced(keepWorldPlace: true);
         World.Restructured();
         if (IsInWorld)
         {
@@ -141,6 +142,8 @@ public sealed class SceneObject : Placed
         Invalidate();
         if (keepWorldPlace)
             Restore(position, angles, scale);
+        for (var i = 0; i < components.Count; i++)
+            components[i].OnPlaced(keepWorldPlace);
         RefreshActivity();
     }
 

@@ -1,0 +1,72 @@
+namespace Kestrune.Engine.Input;
+
+/// <summary>Lets keys act as a further finger on its object. Like a finger, they cannot press what is covered.</summary>
+public abstract class KeyFinger : Component
+{
+    const int FingerId = -10;
+
+    [NotCopied]
+    Pointer? pointer;
+
+    /// <summary>Whether a finger that is not down yet should come down now.</summary>
+    protected abstract bool Starts { get; }
+
+    /// <summary>Where the keys hold the finger, from the object's centre in screen pixels; none when they let go.</summary>
+    protected abstract Vector2? Reach { get; }
+
+    protected static bool AnyHeld(Key[] keys) => Array.Exists(keys, Keyboard.IsHeld);
+
+    protected override void OnDisabled() => Lift(mayTap: false);
+
+    internal void Follow()
+    {
+        if (Reach is not { } reach)
+        {
+            Lift(mayTap: true);
+            return;
+        }
+        var center = Owner.ScreenRect.Center;
+        if (pointer is not null)
+            PointerRouter.Move(pointer, center + reach, staysOnTarget: true);
+        else if (Starts && HitTest.Reaches(Owner, center))
+            PointerRouter.Press(pointer = new Pointer(FingerId, center + reach), HitTest.At(center));
+    }
+
+    void Lift(bool mayTap)
+    {
+        if (pointer is not { } lifted)
+            return;
+        pointer = null;
+        PointerRouter.Release(lifted, mayTap);
+    }
+}
+
+/// <summary>Presses its object while one of its keys is held.</summary>
+public sealed class KeyButton : KeyFinger
+{
+    public Key[] Keys { get; set; } = [];
+
+    protected override bool Starts => Array.Exists(Keys, Keyboard.WentDown);
+    protected override Vector2? Reach => AnyHeld(Keys) ? Vector2.Zero : null;
+}
+
+/// <summary>Pushes the on-screen stick that it is on, by the arrows or by W, A, S and D.</summary>
+public sealed class KeyStick : KeyFinger
+{
+    static readonly Key[] left = [Key.Left, Key.A],
+        right = [Key.Right, Key.D],
+        up = [Key.Up, Key.W],
+        down = [Key.Down, Key.S];
+
+    /// <summary>How far from the centre the finger goes, in screen pixels.</summary>
+    public float Radius { get; set; } = 60;
+
+    protected override bool Starts => true;
+
+    protected override Vector2? Reach =>
+        new Vector2(Push(left, right), Push(down, up)) is var push && push != default
+            ? Vector2.Normalize(push) * Radius
+            : null;
+
+    static int Push(Key[] less, Key[] more) => (AnyHeld(more) ? 1 : 0) - (AnyHeld(less) ? 1 : 0);
+}

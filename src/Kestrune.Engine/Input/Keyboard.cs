@@ -1,0 +1,65 @@
+namespace Kestrune.Engine.Input;
+
+/// <summary>
+/// Keys and typed text. Reports take effect in the next frame, and a press lasts at least one frame. While text is
+/// being typed the keys go to the text field alone.
+/// </summary>
+public static class Keyboard
+{
+    static readonly HashSet<Key> held = [];
+    static readonly HashSet<Key> fresh = [];
+
+    /// <summary>The window runs the system's text input while this holds.</summary>
+    public static bool IsTyping => Focus is not null;
+
+    /// <summary>Where on the screen text is being typed, for the input method's candidate list.</summary>
+    public static Rect TypingArea => Focus?.Owner.ScreenRect ?? default;
+
+    /// <summary>The back key went down in this frame.</summary>
+    public static bool BackPressed => WentDown(Key.Escape);
+
+    public static TextField? Focus { get; internal set; }
+
+    public static bool IsHeld(Key key) => !IsTyping && held.Contains(key);
+
+    /// <summary>In this frame.</summary>
+    public static bool WentDown(Key key) => fresh.Contains(key);
+
+    /// <summary>Report it again for each repeat: only text fields notice.</summary>
+    public static void Down(Key key) =>
+        InputQueue.Add(() =>
+        {
+            var isNew = held.Add(key);
+            if (Focus is { } input)
+                input.Press(key);
+            else if (isNew)
+                fresh.Add(key);
+        });
+
+    public static void Up(Key key) =>
+        InputQueue.Add(() =>
+        {
+            if (fresh.Contains(key))
+                return false;
+            held.Remove(key);
+            return true;
+        });
+
+    /// <summary>Finished text: typed, pasted, or committed by the input method.</summary>
+    public static void Type(string text) => InputQueue.Add(() => Focus?.Insert(text));
+
+    /// <summary>The input method's unfinished text, which replaces the last one.</summary>
+    public static void Compose(string text) => InputQueue.Add(() => Focus?.Compose(text));
+
+    internal static void BeginFrame() => fresh.Clear();
+
+    internal static void ReleaseAll() => held.Clear();
+
+    [OnReset]
+    static void Reset()
+    {
+        held.Clear();
+        fresh.Clear();
+        Focus = null;
+    }
+}

@@ -1,0 +1,79 @@
+namespace Kestrune.Engine.Widgets;
+
+/// <summary>Text in a box. It understands the tags color, b and size, and is laid out again only when something changes.</summary>
+public sealed class Label : Graphic
+{
+    readonly TextBlock block = new();
+
+    public string Text
+    {
+        get;
+        set => field = value ?? "";
+    } = "";
+
+    /// <summary>Shows the text's translation, while <see cref="Text"/> stays the source text.</summary>
+    public bool Translated { get; set; }
+
+    public float FontSize { get; set; } = 22;
+
+    /// <summary>Best fit: above 0, the text shrinks as far as this size to stay in its box.</summary>
+    public float MinFontSize { get; set; }
+
+    public bool Bold { get; set; }
+    public Anchor Align { get; set; } = Anchor.Center;
+
+    /// <summary>Breaks lines between words, and inside a word that is longer than a line.</summary>
+    public bool Wrap { get; set; } = true;
+
+    public bool RichText { get; set; } = true;
+    public float LineSpacing { get; set; } = 1;
+    public Outline Outline { get; set; }
+    public Insets Padding { get; set; }
+
+    /// <summary>The text is meant to run out of its box, so the linter lets it.</summary>
+    public bool MayOverflow { get; set; }
+
+    /// <summary>What the player reads: translated and without tags.</summary>
+    public string ShownText => LaidOut.PlainText;
+
+    /// <summary>The width that it needs at full size with no wrapping.</summary>
+    public float PreferredWidth => LaidOut.NaturalWidth + Padding.Total.X;
+
+    /// <summary>The height that it needs at full size and its present width.</summary>
+    public float PreferredHeight => LaidOut.NaturalHeight + Padding.Total.Y;
+
+    /// <summary>Whether, after wrapping and best fit, it still runs out of its box or had to break a word.</summary>
+    public bool Overflows => !MayOverflow && !LaidOut.Fits;
+
+    public int LineCount => LaidOut.LineCount;
+
+    /// <summary>The size after best fit.</summary>
+    public float ShownFontSize => LaidOut.FontSize;
+
+    internal Rect TextArea => Padding.Shrink(Owner.Box.Rect);
+
+    internal TextBlock LaidOut =>
+        block.Set(
+            Translated ? Translate(Text) : Text,
+            new TextFormat(
+                FontSize,
+                Bold,
+                Align,
+                LineSpacing,
+                RichText,
+                Wrap,
+                MinFontSize,
+                Owner.Box.Size - Padding.Total
+            )
+        );
+
+    public static Func<string, string> Translate { get; set; } = static text => text;
+
+    protected override void Paint(DrawContext context, Color tint)
+    {
+        if (Text.Length > 0 && Color.A > 0)
+            LaidOut.Draw(context, Owner.DrawMatrix, TextArea, new TextInk(Color, tint, Outline, Shadow));
+    }
+
+    protected override void OnDestroy() => block.Release();
+}

@@ -1,0 +1,50 @@
+namespace Kestrune.Engine.Widgets.Layouts;
+
+/// <summary>Sizes or places boxes at the end of every frame.</summary>
+public abstract class Layout : Component
+{
+    /// <summary>Lays out a tree now, for logic that reads sizes right after filling it, and for trees out of the world.</summary>
+    public static void RebuildNow(SceneObject root) => LayoutPass.Rebuild(root);
+
+    internal abstract void Arrange();
+
+    protected override void OnEnabled() => LayoutPass.Start();
+}
+
+/// <summary>Places its active children, in sibling order.</summary>
+public abstract class GroupLayout : Layout
+{
+    static readonly List<Box> members = [];
+
+    public Insets Padding { get; set; }
+
+    /// <summary>Where the children gather when they leave room.</summary>
+    public Anchor Align { get; set; } = Anchor.TopLeft;
+
+    /// <summary>The size that just holds the children.</summary>
+    public Vector2 PreferredSize => Measure(Members()) + Padding.Total;
+
+    private protected Rect Inner => Padding.Shrink(Owner.Box.Rect);
+
+    internal sealed override void Arrange() => Place(Members());
+
+    private protected abstract Vector2 Measure(List<Box> boxes);
+
+    private protected abstract void Place(List<Box> boxes);
+
+    /// <summary>Where, inside the padding, something of this size goes.</summary>
+    private protected Rect Aligned(Vector2 size)
+    {
+        var min = Inner.Min + (Inner.Size - size) * Align.Fraction;
+        return Rect.FromCorners(min, min + size);
+    }
+
+    List<Box> Members()
+    {
+        members.Clear();
+        foreach (var child in Owner.Children)
+            if (child.Active && child.Get<Box>() is { IgnoresLayout: false } box)
+                members.Add(box);
+        return members;
+    }
+}

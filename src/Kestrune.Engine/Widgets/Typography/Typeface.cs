@@ -1,0 +1,49 @@
+namespace Kestrune.Engine.Widgets.Typography;
+
+/// <summary>One weight of the game's font, with its glyphs measured once.</summary>
+sealed class Typeface
+{
+    const string Family = "Noto Sans CJK KR";
+    const int HangulSample = '가';
+    const float MeasuringSize = 100;
+
+    static readonly Typeface regular = new(SKFontStyle.Normal);
+    static readonly Typeface bold = new(SKFontStyle.Bold);
+
+    readonly Dictionary<int, (ushort Id, float Advance)> glyphs = [];
+    readonly SKFont font;
+
+    Typeface(SKFontStyle style)
+    {
+        var installed = SKFontManager.Default;
+        var face = installed.MatchFamily(Family, style);
+        if (face is null || !face.FamilyName.StartsWith(Family))
+            face = installed.MatchCharacter(null, style, ["ko"], HangulSample) ?? SKTypeface.Default;
+
+        // Unhinted, so that text measures the same at every window size.
+        font = new SKFont(face)
+        {
+            Hinting = SKFontHinting.None,
+            LinearMetrics = true,
+            Subpixel = true,
+        };
+    }
+
+    public static Typeface Of(bool isBold) => isBold ? bold : regular;
+
+    /// <summary>The shared font at this size. It is valid until the next call.</summary>
+    public SKFont Sized(float size)
+    {
+        font.Size = size;
+        return font;
+    }
+
+    /// <summary>The advance is a fraction of the font size.</summary>
+    public (ushort Id, float Advance) Find(int codePoint)
+    {
+        if (glyphs.TryGetValue(codePoint, out var glyph))
+            return glyph;
+        var id = Sized(MeasuringSize).GetGlyph(codePoint);
+        return glyphs[codePoint] = (id, font.MeasureText([id]) / MeasuringSize);
+    }
+}
