@@ -1,0 +1,102 @@
+namespace Kestrune.Game.State.Buffs;
+
+/// <summary>Grants and removes the player's buffs, and keeps the stat totals and the icon panel in step with them.</summary>
+public sealed class BuffManager
+{
+    readonly BuffDefinitions definitions = new();
+    readonly BuffCoroutineController timers;
+    IBuffDisplay? buffUI;
+    bool isInit;
+
+    BuffManager()
+    {
+        timers = new(Elapse);
+        DataHandler = new(Expire, timers.SetRunning);
+    }
+
+    public static BuffManager Instance { get; private set; } = new();
+
+    public BuffDataHandler DataHandler { get; }
+
+    public void SetData(JsonView data) => definitions.Read(data);
+
+    public void ClearData() => definitions.Clear();
+
+    /// <summary>Grants the buffs that the character was loaded with, once per login.</summary>
+    public void Init(JsonView data)
+    {
+        if (isInit)
+            return;
+        foreach (var held in data)
+            AddBuff(held["buffDataId"].Int, held["remainSecond"].Float);
+        isInit = true;
+    }
+
+    public Buff NewBuff(int buffId, float? duration = null) => definitions.Build(buffId, duration);
+
+    public void AddBuff(int buffId) => AddBuff(NewBuff(buffId));
+
+    /// <summary>A data id that nothing defines is ignored.</summary>
+    public void AddBuff(int buffDataId, float duration)
+    {
+        var id = definitions.IdOf(buffDataId);
+        if (id != 0)
+            AddBuff(NewBuff(id, duration));
+    }
+
+    public void AddBuff(Buff buff)
+    {
+        if (DataHandler.AddBuff(buff))
+            buffUI?.AddBuffIcon(buff);
+        new GameStatsInfo().UpdateStatsInfo();
+    }
+
+    public void RemoveBuff(Buff buff)
+    {
+        Drop(buff);
+        new GameStatsInfo().UpdateStatsInfo();
+    }
+
+    public void RemoveNotPersistenceBuff() => DataHandler.RemoveNotPersistenceBuff();
+
+    public void RemoveBufforDibuff(bool isBuff) => DataHandler.RemoveBufforDibuff(isBuff);
+
+    /// <summary>The summed percentage of a type. Buffs that the server keeps do not count in the arena.</summary>
+    public float GetValueOfBuffType(BuffType buffType) =>
+        DataHandler.ValueOfBuffType(buffType, includeServerBuff: !SceneLoader.ActiveName.Contains("Arena"));
+
+    public void SetBuffUI(IBuffDisplay? ui) => buffUI = ui;
+
+    public IBuffDisplay? GetBuffUI() => buffUI;
+
+    public void Clear(bool updateBuffTime)
+    {
+        DataHandler.Clear();
+        buffUI = null;
+        isInit = false;
+        if (updateBuffTime)
+            BuffCoroutineController.SendUpdate();
+    }
+
+    void Elapse(float seconds)
+    {
+        DataHandler.RefreshBuffDuration(seconds);
+        buffUI?.RefreshDurations();
+    }
+
+    // Running out in the middle of a fight must not heal.
+    void Expire(Buff buff)
+    {
+        Drop(buff);
+        StatTotals.Rebuild();
+    }
+
+    void Drop(Buff buff)
+    {
+        buffUI?.RemoveBuffIcon(buff);
+        DataHandler.RemoveBuff(buff.BuffDataId);
+    }
+
+    [OnReset]
+    static void Reset() => Instance = new();
+}

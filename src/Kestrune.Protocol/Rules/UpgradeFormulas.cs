@@ -1,0 +1,44 @@
+using static Kestrune.Protocol.Rules.StatFormulas;
+
+namespace Kestrune.Protocol.Rules;
+
+/// <summary>What the blacksmith's upgrades and advances give, and how likely they are.</summary>
+public static class UpgradeFormulas
+{
+    const float AdvanceFactor = 1.5f;
+    const int LevelsPerStep = 5;
+    const int MostSteps = 3;
+
+    // Both are indexed by how many grades the material is below the piece. A wider gap takes the last entry.
+    static readonly float[] ChanceByGap = [1, 0.5f, 0.25f, 0.15f, 0.1f, 0.05f, 0.01f];
+    static readonly float[] LossPerStep = [0.1f, 0.05f, 0.03f, 0.01f, 0.01f, 0.01f];
+
+    public static int AttackMin(int attackMax) => Round(attackMax * 0.8f);
+
+    public static int UpgradedAttackMax(int attackMax, int upgradeLevel) =>
+        Round(
+            attackMax
+                * upgradeLevel switch
+                {
+                    3 or 4 => 1.07f,
+                    5 => 1.08f,
+                    _ => 1.06f,
+                }
+        );
+
+    public static int UpgradedDefense(int defense) => Round(defense * 1.1f);
+
+    public static int AdvancedAttackMax(int attackMax) => Round(attackMax * AdvanceFactor);
+
+    public static int AdvancedDefense(int defense) => Ceiling(defense * AdvanceFactor);
+
+    /// <summary>The chance that one material adds, by how many grades it is below the piece.</summary>
+    public static float Chance(int gradeGap) => ChanceByGap[Math.Clamp(gradeGap, 0, ChanceByGap.Length - 1)];
+
+    /// <summary>The same, lowered for a material that is also some levels below the piece.</summary>
+    public static float Chance(int gradeGap, int levelGap)
+    {
+        var gap = Math.Clamp(gradeGap, 0, LossPerStep.Length - 1);
+        return ChanceByGap[gap] - LossPerStep[gap] * Math.Clamp(levelGap / LevelsPerStep, 0, MostSteps);
+    }
+}
