@@ -5,8 +5,6 @@ namespace Kestrune.Engine.Http;
 /// <summary>Sends HTTP calls: <c>var call = Web.Get(url); yield return call;</c></summary>
 public static class Web
 {
-    const string LanguageHeader = "Accept-Language";
-
     /// <summary>The one cookie jar, which the sockets share.</summary>
     public static CookieContainer Cookies { get; } = new();
 
@@ -19,7 +17,7 @@ public static class Web
 
     public static HttpCall Send(HttpCall call)
     {
-        call.Headers.TryAdd(LanguageHeader, Device.IsKorean ? "ko" : "en");
+        call.Headers.TryAdd(WireNames.LanguageHeader, Device.IsKorean ? "ko" : "en");
         if (StandIn is { } standIn)
             standIn(call);
         else

@@ -15,10 +15,10 @@ public static class ServerURL
         set => chosenRoot = value;
     }
 
-    public static string SERVER_URL => WebRoot + "DatabasePhp/";
+    public static string SERVER_URL => WebRoot + WireNames.ScriptFolder;
     public static string SERVER_URL_TOAST => SERVER_URL;
     public static string LOCAL_SERVER_URL => SERVER_URL;
-    public static string SERVER_CDN => SERVER_URL + "AssetBundles/";
+    public static string SERVER_CDN => WebRoot + WireNames.BundleFolder;
     public static string SERVER_URL_MAP => SERVER_CDN + "NewVer3/MapResource/";
 
     [OnReset]

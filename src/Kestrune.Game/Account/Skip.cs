@@ -1,0 +1,7 @@
+namespace Kestrune.Game.Account;
+
+/// <summary>The account's small files on this device.</summary>
+public static class Skip
+{
+    public static void SaveAccountStat() => NotBuilt.Yet("account files", quiet: true);
+}

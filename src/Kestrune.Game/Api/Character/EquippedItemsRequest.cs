@@ -1,0 +1,100 @@
+using static Kestrune.Game.State.Equipment.EquipmentSlot;
+
+namespace Kestrune.Game.Api.Character;
+
+/// <summary>Loads what one character wears, into the player's own slots or into the inspected player's.</summary>
+public static class EquippedItemsRequest
+{
+    const string Folder = "LoadPlayerData_SP/Player_Equipment/";
+    const int Own = -1;
+
+    extension(ServerFunction)
+    {
+        /// <param name="action">When given, it gets the reply text and nothing is stored.</param>
+        public static IEnumerator EquipmentItemRest(
+            Action<string>? action = null,
+            int randID = Own,
+            int gender = Own,
+            bool isMyCharacter = true
+        )
+        {
+            var account = randID == Own ? GameInformation.UserIDRandNumber : randID;
+            var character = gender == Own ? GameInformation.CharacterPlayer : gender;
+            return ServerFunction.Local
+                ? renew_EquipmentItemRest(action, account, character, isMyCharacter)
+                : OLD_EquipmentItemRest(action, account, character);
+        }
+    }
+
+    static Request renew_EquipmentItemRest(Action<string>? action, int account, int character, bool isMyCharacter)
+    {
+        var request = Request
+            .To(Folder + "renew_Equipped_Items.php", "Equipped_Items")
+            .With(("idnum", account), ("chargen", character));
+        return action is null
+            ? request.OnSuccess(reply => Dress(reply, isMyCharacter, character))
+            : request.OnReplyText(action);
+    }
+
+    static LegacyRequest OLD_EquipmentItemRest(Action<string>? action, int account, int character) =>
+        LegacyRequest.Bare(Folder + "Equipped_Items.php").WithCharacter(account, character).Signed().OnReply(action);
+
+    static void Dress(JsonView reply, bool isMyCharacter, int character)
+    {
+        var outfit = isMyCharacter ? EquipmentDataHandlerVer2.Instance.Worn : EquipmentDataHandlerVer2.Instance.Other;
+        AtlasChoice.GameInfor_AtlasSet(isMyCharacter, character);
+        var worn = PutOnPieces(outfit, reply["EquippedItems"]);
+        var style = reply["Character_Style"];
+        AtlasChoice.GameInfor_AtlasSet(
+            isMyCharacter,
+            character,
+            worn,
+            style["Hair_Style"].Int,
+            style["Face_Style"].Int
+        );
+
+        foreach (var gem in reply["Equipped_Gemstones"])
+        {
+            var piece = PieceKindOf(gem) is { } kind ? outfit[kind].Piece : null;
+            var (type, amount) = GemReader.Read(piece, gem, GemReader.Worn);
+            if (isMyCharacter)
+                new GameStatsInfo().AddGemstoneBonus(type, amount);
+            else
+                new OtherPlayerGameStatsInfo().AddGemstoneBonus(type, amount);
+        }
+
+        // The player's own accessories come with the character load.
+        if (!isMyCharacter)
+            PutOnAccessories(outfit, reply["EquippedItems_Accessory"]);
+    }
+
+    static Dictionary<EquipType, string> PutOnPieces(Outfit outfit, JsonView rows)
+    {
+        Dictionary<EquipType, string> names = [];
+        foreach (var row in rows)
+        {
+            var kind = PieceKindOf(row) ?? throw new ReplyException($"Unknown equipment type {row["EquipmentType"]}.");
+            var slot = outfit[kind];
+            EquipmentReader.Read(slot.Piece, row, EquipmentReader.Worn);
+            slot.EquipSlotStatus = SlotStatus.EQUIPPED;
+            names[kind] = slot.Piece.itemName;
+        }
+        return names;
+    }
+
+    static void PutOnAccessories(Outfit outfit, JsonView rows)
+    {
+        foreach (var row in rows.Where(row => AccessoryReader.PlaceOf(row) != EquipType.EMPTY))
+        {
+            var slot = outfit[AccessoryReader.PlaceOf(row)];
+            slot.Accessory = AccessoryReader.Read(row, AccessoryReader.Worn);
+            slot.Accessory.Status = AccessoryItem.ItemStatus.EQUIPPED;
+            slot.EquipSlotStatus = SlotStatus.EQUIPPED;
+        }
+    }
+
+    static EquipType? PieceKindOf(JsonView row) =>
+        row["EquipmentType"].Word<EquipType>() is (>= EquipType.WEAPON and <= EquipType.SHOES) and var kind
+            ? kind
+            : null;
+}

@@ -1,0 +1,125 @@
+namespace Kestrune.Game.Api.Character;
+
+/// <summary>The facade's own small requests: trade cancel, stamina and the tutorial.</summary>
+public static class ProgressRequests
+{
+    const int CompanionRewardStep = 3;
+
+    extension(ServerFunction)
+    {
+        public static IEnumerator Cancel_Trade(int otherTraderID, int otherTraderGender) =>
+            ServerFunction.Local
+                ? renew_Cancel_Trade(otherTraderID, otherTraderGender)
+                : OLD_Cancel_Trade(otherTraderID, otherTraderGender);
+
+        /// <param name="type">1 for one completed regeneration period, or the seconds that have passed.</param>
+        public static IEnumerator StartSavePlayerStamina(int type) =>
+            ServerFunction.Local ? renew_StartSavePlayerStamina(type) : OLD_StartSavePlayerStamina(type);
+
+        /// <param name="action">Called afterwards, whatever the server answered.</param>
+        public static IEnumerator ClaimTutorialReward(int nTutorial, Action? action = null)
+        {
+            yield return ServerFunction.Local
+                ? renew_ClaimTutorialReward(nTutorial)
+                : OLD_ClaimTutorialReward(nTutorial);
+            action?.Invoke();
+        }
+
+        /// <param name="action">Gets the result code as text, after a success. The legacy kind has no such request.</param>
+        public static IEnumerator ClearAllTutorial(Action<string>? action)
+        {
+            if (ServerFunction.Local)
+                yield return renew_ClearALLTutorial(action);
+        }
+    }
+
+    static Request renew_Cancel_Trade(int account, int character) =>
+        Request
+            .To("Trade/renew_Cancel_TradeItem.php", replyKey: null)
+            .With(("sub_idnum", account), ("sub_chargen", character));
+
+    static IEnumerator OLD_Cancel_Trade(int account, int character)
+    {
+        ServerFunction.StartCoroutine(
+            LegacyRequest
+                .Bare("Trade/Cancel_TradeItem.php")
+                .WithCharacter()
+                .With(("sub_idnum", account), ("sub_chargen", character))
+                .Signed(GameInformation.otherTraderID, GameInformation.otherTraderGender)
+                .Once()
+        );
+        yield break;
+    }
+
+    static Request renew_StartSavePlayerStamina(int type) =>
+        Request
+            .To("UpdatePlayerData_SP/Player_Stamina/renew_update_character_stamina.php", "characterUpdateStamina")
+            .With(("amount", GameInformation.PlayerStamina), ("type", type))
+            .OnSuccess(reply =>
+            {
+                GameInformation.PlayerStamina = reply["stamina"].Int;
+                GameInformation.CurrentStaminaTimer = reply["stamina_time"].Int;
+                GameInformation.MaxStaminaTimer = reply["Char_CooldownSta"].Int;
+                CurrencyDisplays.Refresh();
+            });
+
+    // It goes to the API folder itself, and any answer will do, even an empty one.
+    static LegacyRequest OLD_StartSavePlayerStamina(int type) =>
+        LegacyRequest
+            .To(script: "")
+            .With(("amount", GameInformation.PlayerStamina), ("type", type))
+            .Watched()
+            .OnReply(_ => ErrorTimer.Get.ErrorStop());
+
+    static Request renew_ClaimTutorialReward(int step)
+    {
+        Log.Info("--------------------------nTutorial-------------++++:" + step);
+        var (level, points) = (GameInformation.PlayerLevel, SkillsDataHandler.Instance.PlayerAvailableSP);
+        return Request
+            .To("Tutorial/renew_TutorialEnd_Reward_ver2.php", "tutorialEndReward")
+            .With(("tutorialdone", step), ("curlevel", level), ("cursp", points))
+            .Signed(level + points);
+    }
+
+    static LegacyRequest OLD_ClaimTutorialReward(int step) =>
+        LegacyRequest
+            .To("Tutorial/TutorialEnd_Reward_ver2.php")
+            .With(("tutorialdone", step), ("curlevel", GameInformation.PlayerLevel))
+            .With("cursp", SkillsDataHandler.Instance.PlayerAvailableSP)
+            .OnNetworkError(() => BusyPanel.Open())
+            .OnReply(_ => BusyPanel.Close())
+            .OnStatus(
+                "0",
+                () =>
+                {
+                    if (step == CompanionRewardStep)
+                        PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = false;
+                    Log.Info("success");
+                }
+            )
+            .OnStatus("3", () => Log.Error("db prob"))
+            .OnStatus("4", () => Log.Error("code error"));
+
+    static Request renew_ClearALLTutorial(Action<string>? action) =>
+        Request
+            .To("Tutorial/renew_Clear_All_Tutorial.php", "clearAllTutorial")
+            .Blocking()
+            .OnSuccess(MarkTutorialsDone)
+            .OnSuccess(reply => action?.Invoke(reply[Request.CodeKey].Text));
+
+    static void MarkTutorialsDone()
+    {
+        GameInformation.IsLobbyFirstTutorialDone = true;
+        GameInformation.IsForestTutorialDones = true;
+        GameInformation.IsForestTutorialRewardsDone = true;
+        GameInformation.IsLobbySecondTutorialDone = true;
+        GameInformation.IsUpgradeEquipmentTutorialDone = true;
+        GameInformation.IsInventoryTutorialDone = true;
+        GameInformation.IsCompanionEquipTutorialDone = true;
+        GameInformation.IsCompanionStrengthenTutorialDone = true;
+        GameInformation.isCompanionEvolveTutorialDone = true;
+        GameInformation.IsSkillTutorialDone = true;
+        GameInformation.IsTutorialSkip++;
+        GameInformation.channelToConnect = "Channel1";
+    }
+}

@@ -1,0 +1,47 @@
+using AssetBundleLoader = Kestrune.Game.Net.Awaited.AssetBundleLoader;
+using InventorySystemScreen = Kestrune.Game.Net.Awaited.InventorySystemScreen;
+
+namespace Kestrune.Game.Api.Inventory;
+
+/// <summary>Replaces the accessory bag from its section of a reply: worn ones first, then by type and grade.</summary>
+static class AccessoryBag
+{
+    const string WornByCompanion = "CEQUIPPED";
+
+    public static void Fill(InventoryDataHandler store, JsonView section)
+    {
+        store.InitializeAccessoryTab();
+        var places = store.AccessoryItems_Array;
+        var sorted = section["AccessoryInventoryData"]
+            .Where(row => row["Status"].Text != WornByCompanion)
+            .Take(places.Length)
+            .Select(Read)
+            .Where(accessory => accessory.ItemName != "")
+            .OrderByDescending(accessory => accessory.Status == AccessoryItem.ItemStatus.EQUIPPED)
+            .ThenBy(accessory => accessory.AccessoryType)
+            .ThenByDescending(accessory => accessory.Grade)
+            .ToList();
+
+        InventorySystemScreen.accessoryItems.Clear();
+        InventorySystemScreen.accessoryItems.AddRange(sorted);
+        for (var i = 0; i < places.Length; i++)
+        {
+            places[i] = sorted.ElementAtOrDefault(i) ?? new() { slotState = AccessoryItem.SlotState.LOCKED };
+            places[i].SlotIndex = i;
+        }
+        store.FirstLoadAccessory = true;
+    }
+
+    static AccessoryItem Read(JsonView row)
+    {
+        var accessory = AccessoryReader.Read(row, AccessoryReader.Bag);
+        accessory.Status =
+            row["Status"].Text == "EQUIPPED" ? AccessoryItem.ItemStatus.EQUIPPED : AccessoryItem.ItemStatus.EMPTY;
+        accessory.Itemsprite = AssetBundleLoader.Instance.GetAssetBundleSprite(
+            AssetBundleLoader.itemItemBundleURL,
+            GameInformation.itemItemBundleVersion,
+            accessory.ItemName
+        );
+        return accessory;
+    }
+}

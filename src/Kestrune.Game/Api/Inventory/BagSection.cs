@@ -1,0 +1,46 @@
+namespace Kestrune.Game.Api.Inventory;
+
+/// <summary>One item kind's object in a reply, and how it replaces that kind's bag.</summary>
+sealed record BagSection(InventoryKinds Kind, string Key, Action<InventoryDataHandler, JsonView> Fill)
+{
+    public static readonly BagSection Weapons = new(InventoryKinds.Weapons, "WeaponInventory", GearBags.FillWeapons);
+    public static readonly BagSection Armor = new(InventoryKinds.Armor, "ArmorInventory", GearBags.FillArmor);
+    public static readonly BagSection Accessories = new(
+        InventoryKinds.Accessories,
+        "Accessory_Inventory",
+        AccessoryBag.Fill
+    );
+    public static readonly BagSection Consumables = new(
+        InventoryKinds.Consumables,
+        "ItemsInventory",
+        StackBags.FillConsumables
+    );
+    public static readonly BagSection Materials = new(
+        InventoryKinds.Materials,
+        "Material_Inventory",
+        StackBags.FillMaterials
+    );
+    public static readonly BagSection Costumes = new(
+        InventoryKinds.Costumes,
+        "ArmorCostumeInventory",
+        GearBags.FillCostumes
+    );
+
+    public static readonly BagSection[] All = [Weapons, Armor, Accessories, Consumables, Materials, Costumes];
+
+    public int Read(JsonView data, bool checkRetCode)
+    {
+        var section = data.With(MissingText.Empty)[Key];
+        var code = checkRetCode ? section[Request.CodeKey].Int : (int)eError.Success;
+        if (code > 0)
+            Fill(InventoryDataHandler.Instance, section);
+        return code;
+    }
+
+    /// <summary>Makes every cell free to take a record. Records beyond the last cell are dropped by the store.</summary>
+    public static void Vacate(IEnumerable<InventorySlot> cells)
+    {
+        foreach (var cell in cells)
+            cell.InventorySlotState = InventorySlot.SlotState.EMPTY;
+    }
+}

@@ -1,0 +1,98 @@
+namespace Kestrune.Game.Api.Inventory;
+
+/// <summary>Replaces the weapon, armour and costume bags from their sections of a reply.</summary>
+static class GearBags
+{
+    enum CostumeBonus
+    {
+        Damage = 1,
+        Defense,
+        Health,
+        Mana,
+    }
+
+    public static void FillWeapons(InventoryDataHandler store, JsonView section)
+    {
+        var weapons = section["WeaponInventoryData"].Select(ReadWeapon).ToList();
+        SetGems(weapons, section["WeaponGemstoneData"], "Gemstone_WeaponID");
+        store.InitializeWeaponTab();
+        BagSection.Vacate(store.WeaponInventorySlot);
+        store.AddItem(weapons);
+        store.FirstLoadWeapon = true;
+    }
+
+    public static void FillArmor(InventoryDataHandler store, JsonView section)
+    {
+        var pieces = section["ArmorInventoryData"].Select(row => ReadArmor(row, EquipmentReader.Read)).ToList();
+        SetGems(pieces, section["ArmorGemstoneData"], "Gemstone_ArmorID");
+        store.InitializeArmorTab();
+        BagSection.Vacate(store.ArmorInventorySlot);
+        store.AddItem(pieces, isCostume: false);
+        store.FirstLoadArmor = true;
+    }
+
+    public static void FillCostumes(InventoryDataHandler store, JsonView section)
+    {
+        var costumes = section["CostumeInventoryData"]
+            .Select(row => ReadArmor(row, EquipmentReader.ReadBasics))
+            .ToList();
+        foreach (var bonus in section["CostumeInventoryBonusData"])
+        {
+            if (costumes.Find(costume => costume.itemID == bonus["ArmorID"].Int) is { } owner)
+                SetBonus(owner, (CostumeBonus)bonus["BonusValueType"].Int, bonus["BonusValue"].Float);
+        }
+        store.InitializeArmorCostume();
+        BagSection.Vacate(store.ArmorCostumeInventorySlot);
+        store.AddItem(costumes, isCostume: true);
+        store.FirstLoadArmorCostume = true;
+    }
+
+    static WeaponItem ReadWeapon(JsonView row)
+    {
+        var weapon = new WeaponItem { itemStatus = row["Status"].Word<ItemStatus>() };
+        EquipmentReader.Read(weapon, row, EquipmentReader.WeaponBag);
+        return weapon;
+    }
+
+    static ArmorItem ReadArmor(JsonView row, Action<EquipmentItem, JsonView, RecordKeys> read)
+    {
+        var gender = (GenderType)row["Character_ID"].Int;
+        var armor = new ArmorItem
+        {
+            itemStatus = row["Status"].Word<ItemStatus>(),
+            itemType = row["ArmorEquipmentType"].Word<ArmorItem.ItemType>(),
+            genderType = Enum.IsDefined(gender) ? gender : GenderType.NONE,
+        };
+        read(armor, row, EquipmentReader.ArmorBag);
+        armor.nextDefValue = UpgradeFormulas.UpgradedDefense(armor.defValue);
+        return armor;
+    }
+
+    static void SetGems(IEnumerable<EquipmentItem> pieces, JsonView gems, string ownerKey)
+    {
+        foreach (var gem in gems)
+        {
+            var ownerId = gem[ownerKey].Int;
+            GemReader.Read(pieces.FirstOrDefault(piece => piece.itemID == ownerId), gem, GemReader.Bag);
+        }
+    }
+
+    static void SetBonus(ArmorItem costume, CostumeBonus kind, float value)
+    {
+        switch (kind)
+        {
+            case CostumeBonus.Damage:
+                costume.DamageBonus = value;
+                break;
+            case CostumeBonus.Defense:
+                costume.DefenseBonus = value;
+                break;
+            case CostumeBonus.Health:
+                costume.hPBonus = value;
+                break;
+            case CostumeBonus.Mana:
+                costume.mPBonus = value;
+                break;
+        }
+    }
+}

@@ -1,0 +1,37 @@
+namespace Kestrune.Game.Api.Inventory;
+
+public sealed class renewInventory : Inventory_Instance
+{
+    public override Request UpdatePotionStatus() =>
+        Request
+            .To("WorldMap_/renew_Update_PotionStatus.php", "BlessedPotionInfo")
+            .With("pot1id", EquipmentDataHandlerVer2.Instance.PotionSlotOne.ItemData.itemID)
+            .With("pot2id", EquipmentDataHandlerVer2.Instance.PotionSlotTwo.ItemData.itemID);
+
+    public override IEnumerator LoadInventoryData(InventoryKinds inventoryType)
+    {
+        if (inventoryType == InventoryKinds.None)
+            yield break;
+        yield return Request
+            .To("LoadPlayerData_SP/Player_Inventory/renew_Inventory.php", "Inventory")
+            .With("inventoryType", (int)inventoryType)
+            .InBackground()
+            .OnWholeReply(reply => ReadBags(reply, inventoryType));
+    }
+
+    public override Request LoadCompanionInventoryData(string idnum, string gender) =>
+        Request
+            .To("LoadPlayerData_SP/Player_Companion/renew_Companion_Inventory.php", "Companion_Inventory")
+            .With(("idnum", idnum), ("chnum", gender))
+            .MissingAsEmpty()
+            .OnSuccess(CompanionBag.Fill);
+
+    static void ReadBags(JsonView reply, InventoryKinds wanted)
+    {
+        foreach (var section in BagSection.All.Where(section => wanted.HasFlag(section.Kind)))
+        {
+            if (section.Read(reply, checkRetCode: true) is < 1 and var code)
+                throw new RefusalException(code);
+        }
+    }
+}

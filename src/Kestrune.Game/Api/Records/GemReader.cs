@@ -1,0 +1,46 @@
+namespace Kestrune.Game.Api.Records;
+
+/// <summary>Sets the gem of a reply's row into a piece of equipment.</summary>
+public static class GemReader
+{
+    const int HitRateBonus = 2;
+    const int CritRateBonus = 3;
+
+    /// <summary>The spelling of the character load and of the equipped-items reply.</summary>
+    public static RecordKeys Worn { get; } = new();
+
+    public static RecordKeys Bag { get; } =
+        new()
+        {
+            ["Bonus_Name"] = "BonusType_ID",
+            ["Bonus_Stat_Value"] = "Rate",
+            ["OnEquipment_Slot"] = "OnSlot",
+            ["Gemstone_InventoryID"] = "Gemstone_MaterialID",
+            ["EquipmentName"] = "Gemstone",
+            ["Upgrade"] = "Ups",
+        };
+
+    /// <summary>Gives the gem's bonus, also when there is no piece or no such socket.</summary>
+    public static (int Type, float Amount) Read(EquipmentItem? piece, JsonView source, RecordKeys keys)
+    {
+        var row = keys.Over(source);
+        var (type, amount) = (row["Bonus_Name"].Int, row["Bonus_Stat_Value"].Float);
+        if (type == HitRateBonus)
+            piece?.hitRate = amount;
+        else if (type == CritRateBonus && piece is WeaponItem weapon)
+            weapon.critRate = amount;
+
+        if (piece?.gems.ElementAtOrDefault(row["OnEquipment_Slot"].Int - 1) is { } socket)
+        {
+            socket.gemstoneStatus = ServerFunction.fullSlot;
+            socket.gemstoneAttrbID = type;
+            socket.gemstoneAttrbStat = amount;
+            socket.gemstoneID = row["Gemstone_InventoryID"].Int;
+            if (row["EquipmentName"] is { Exists: true } name)
+                socket.gemstoneName = name.Text;
+            if (row["Upgrade"] is { Exists: true } upgrade)
+                socket.gemstoneUpgradeValue = upgrade.Int;
+        }
+        return (type, amount);
+    }
+}

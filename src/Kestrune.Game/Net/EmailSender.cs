@@ -1,0 +1,38 @@
+namespace Kestrune.Game.Net;
+
+/// <summary>Reports failures to the server, and opens the prepared problem-report mail.</summary>
+public static class EmailSender
+{
+    const string Script = "Error/GamePlayerErrorStatus.php";
+    const string m_Title = "버그 리포트";
+    const string m_Body_Format =
+        "이 곳에 내용을 작성해주세요.\n상황 : \n\n버그 재현 방법 : \n\n\n\n\n________\nDevice Model : {0}\nDevice OS : {1}\nErrorMessage : {2}\n________";
+
+    static string m_Email => SettingsStore.GetText("SupportAddress", "support@kestrune.example");
+
+    public static void ErrorPush(Exception failure) => ErrorPush(failure.StackTrace ?? "", failure.Message);
+
+    public static void ErrorPush(string stackTrace, string message) =>
+        CoroutineHandler.RunCoroutine(ErrorSend(stackTrace, message));
+
+    /// <summary>Posts once; the answer is ignored.</summary>
+    public static IEnumerator ErrorSend(string stackTrace, string message)
+    {
+        var email = GameInformation.EmailAdress is { Length: > 0 } known ? known : "NoEmail";
+        yield return Web.Post(
+            ServerURL.SERVER_URL + Script,
+            [("Email", email), ("StackTrace", stackTrace), ("ErrorString", message)]
+        );
+    }
+
+    public static void ErrorEmail(Exception failure) => SendEmail(failure);
+
+    public static void SendEmail(object problem)
+    {
+        var message = problem is Exception failure ? failure.Message : problem;
+        var body = string.Format(m_Body_Format, Device.Model, Device.SystemDescription, message);
+        LinkOpener.Open($"mailto:{m_Email}?subject={EscapeURL(m_Title)}&body={EscapeURL(body)}");
+    }
+
+    public static string EscapeURL(string text) => WWW.EscapeURL(text).Replace("+", "%20");
+}

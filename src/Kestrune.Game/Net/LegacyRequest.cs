@@ -1,0 +1,134 @@
+namespace Kestrune.Game.Net;
+
+/// <summary>
+/// An operation of the legacy kind: a form signed with a pass code, and a plain-text reply.
+/// After a network error it is sent again at once, for as long as it takes.
+/// </summary>
+public sealed class LegacyRequest : Operation<LegacyRequest>
+{
+    const char Separator = '+';
+
+    readonly Dictionary<string, Action<string[]>> statusHandlers = [];
+    Action<string>? onReply;
+    Action<string>? onOtherStatus;
+    Action? onNetworkError;
+    bool isWatched;
+    bool isSentOnce;
+
+    LegacyRequest(string script)
+        : base(script) { }
+
+    /// <summary>The reply; none until there is one.</summary>
+    public string? Text { get; private set; }
+
+    /// <summary>A request whose form begins with the player's account, character and the check value over both.</summary>
+    /// <param name="alsoChecked">Further values that the check value covers.</param>
+    public static LegacyRequest To(string script, params ReadOnlySpan<object> alsoChecked) =>
+        Bare(script).WithCharacter().Signed(alsoChecked);
+
+    /// <summary>A request whose form begins empty.</summary>
+    public static LegacyRequest Bare(string script) => new(script);
+
+    public LegacyRequest WithCharacter() =>
+        WithCharacter(GameInformation.UserIDRandNumber, GameInformation.CharacterPlayer);
+
+    public LegacyRequest WithCharacter(int account, int character) => With(("idnum", account), ("chargen", character));
+
+    /// <summary>Adds the check value over the player's account, character and the given values.</summary>
+    public LegacyRequest Signed(params ReadOnlySpan<object> values) =>
+        SignedOver(
+            WireSettings.LoadingPassCode,
+            [GameInformation.UserIDRandNumber, GameInformation.CharacterPlayer, .. values]
+        );
+
+    /// <summary>Adds the check value over exactly these values and the pass code.</summary>
+    public LegacyRequest SignedOver(string passCode, params ReadOnlySpan<object> values) =>
+        With("codec", CheckValues.Codec(passCode, [.. values]));
+
+    /// <summary>A network error arms the server wait time-out, and a reply disarms it.</summary>
+    public LegacyRequest Watched()
+    {
+        isWatched = true;
+        return this;
+    }
+
+    /// <summary>Gives up after a network error, leaving <see cref="Text"/> none.</summary>
+    public LegacyRequest Once()
+    {
+        isSentOnce = true;
+        return this;
+    }
+
+    public LegacyRequest OnNetworkError(Action handle)
+    {
+        onNetworkError += handle;
+        return this;
+    }
+
+    /// <summary>Gets every reply, before any handler of a status.</summary>
+    public LegacyRequest OnReply(Action<string>? read)
+    {
+        onReply += read;
+        return this;
+    }
+
+    /// <summary>Gets the reply split at "+", when its first part is this status.</summary>
+    public LegacyRequest OnStatus(string status, Action<string[]> handle)
+    {
+        statusHandlers[status] = handle;
+        return this;
+    }
+
+    public LegacyRequest OnStatus(string status, Action handle) => OnStatus(status, _ => handle());
+
+    public LegacyRequest OnStatus(string status, string message) =>
+        OnStatus(status, () => ServerFunction.Error.normalError(message));
+
+    public LegacyRequest OnOtherStatus(Action<string> handle)
+    {
+        onOtherStatus = handle;
+        return this;
+    }
+
+    protected override IEnumerator Run()
+    {
+        var requestId = WWWUtility.NewRequestId();
+        do
+        {
+            var www = new WWW(Url, new WWWForm(Form), requestId);
+            yield return www.Get();
+            if (www.error is null)
+                Read(www.text);
+            else
+                Fail(www.error);
+        } while (Text is null && !isSentOnce);
+    }
+
+    void Fail(string error)
+    {
+        Log.Info("There was an error Connecting to server: " + error);
+        if (isWatched)
+            ErrorTimer.Get.Arm();
+        if (IsBlocking && isSentOnce)
+            BusyPanel.Close();
+        onNetworkError?.Invoke();
+    }
+
+    void Read(string reply)
+    {
+        Text = reply;
+        if (isWatched && reply == "")
+            ErrorTimer.Get.Arm();
+        else if (isWatched)
+            ErrorTimer.Get.ErrorStop();
+        if (IsBlocking)
+            BusyPanel.Close();
+
+        onReply?.Invoke(reply);
+        var parts = reply.Split(Separator);
+        if (statusHandlers.TryGetValue(parts[0], out var handle))
+            handle(parts);
+        else
+            onOtherStatus?.Invoke(reply);
+    }
+}

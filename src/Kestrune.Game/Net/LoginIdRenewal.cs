@@ -1,0 +1,49 @@
+namespace Kestrune.Game.Net;
+
+/// <summary>Swaps the login id for a new one at a moment when no request carries it.</summary>
+static class LoginIdRenewal
+{
+    const string Script = "Login/ChangeUUID.php";
+
+    public static IEnumerator Run()
+    {
+        WWWUtility.m_bUUIDChange = true;
+        while (WWWUtility.CoroutineCount > 0)
+        {
+            BusyPanel.Open(ScreenNames.LOADING_WINDOW_SCREEN_STRING);
+            yield return null;
+        }
+
+        var url = ServerURL.SERVER_URL + Script;
+        var requestId = WWWUtility.NewRequestId();
+        while (true)
+        {
+            var call = WWWUtility.Post(url, [(WWWUtility.LoginIdField, GameInformation.UserUniqueID)], requestId);
+            yield return call;
+            if (call.Error is null)
+            {
+                Conclude(url, call.Text);
+                yield break;
+            }
+            yield return Wait.RealSeconds(WWWUtility.ResendPause);
+        }
+    }
+
+    static void Conclude(string url, string text)
+    {
+        WWWUtility.m_bUUIDChange = false;
+        BusyPanel.Close(ScreenNames.LOADING_WINDOW_SCREEN_STRING);
+
+        // An unreadable answer has no code, and so counts as a refusal.
+        JsonView.TryParse(text, out var answer);
+        var reply = answer["changeUUID"];
+        var code = reply[Request.CodeKey].Int;
+        if (code > 0)
+        {
+            GameInformation.UserUniqueID = reply["uuid"].Text;
+            return;
+        }
+        WWWUtility.ErrorString(code);
+        WWWUtility.Report(url, new ReplyException("Change UUID Failure"));
+    }
+}

@@ -1,0 +1,57 @@
+namespace Kestrune.Game.Net;
+
+/// <summary>The description of a server request, which is also its step task. Nothing is sent until it is run.</summary>
+public abstract class Operation<TSelf>(string script) : IEnumerator
+    where TSelf : Operation<TSelf>
+{
+    bool isStarted;
+
+    public object? Current { get; private set; }
+
+    protected string Url => ServerURL.SERVER_URL + script;
+    protected HttpForm Form { get; } = [];
+    protected bool IsBlocking { get; private set; }
+    protected TSelf Self => (TSelf)this;
+
+    public TSelf With(string name, object? value)
+    {
+        Form.Add(name, value);
+        return Self;
+    }
+
+    public TSelf With(params ReadOnlySpan<(string Name, object? Value)> fields)
+    {
+        foreach (var field in fields)
+            Form.Add(field);
+        return Self;
+    }
+
+    public TSelf WithFile(string name, byte[] bytes, string? fileName = null, string? mediaType = null)
+    {
+        Form.AddFile(name, bytes, fileName, mediaType);
+        return Self;
+    }
+
+    /// <summary>Opens the busy panel, which the reply closes.</summary>
+    public TSelf Blocking()
+    {
+        IsBlocking = true;
+        return Self;
+    }
+
+    public bool MoveNext()
+    {
+        if (isStarted)
+            return false;
+        isStarted = true;
+        if (IsBlocking)
+            BusyPanel.Open();
+        // The reply is handled even if the screen that asked has closed by then.
+        Current = ServerFunction.StartCoroutine(Run());
+        return true;
+    }
+
+    void IEnumerator.Reset() => throw new NotSupportedException("A request runs once.");
+
+    protected abstract IEnumerator Run();
+}

@@ -1,0 +1,182 @@
+using System.Text.Json;
+
+namespace Kestrune.Game.Net;
+
+/// <summary>
+/// An operation of the current kind: its script, its fields and what success changes.
+/// Unless it says otherwise, a code above 0 is success and any other is shown to the player and reported.
+/// </summary>
+public sealed class Request : Operation<Request>
+{
+    public const string CodeKey = "retCode";
+
+    readonly string? replyKey;
+    readonly Dictionary<int, Action<JsonView>> codeHandlers = [];
+    Func<int, bool> isSuccess = code => code > 0;
+    Action<JsonView>? onSuccess;
+    Action<JsonView>? onRefusal;
+    MissingText missingText;
+    bool isInBackground;
+    string text = "";
+    JsonView whole;
+
+    Request(string script, string? replyKey)
+        : base(script) => this.replyKey = replyKey;
+
+    public RequestOutcome Outcome { get; private set; }
+    public bool Succeeded => Outcome == RequestOutcome.Succeeded;
+    public int Code { get; private set; }
+
+    /// <summary>The object under the reply key. Like the two below, it can only be read after a success.</summary>
+    public JsonView Reply => WholeReply[replyKey ?? ""];
+    public JsonView WholeReply => Succeeded ? whole : throw NoSuccess();
+    public string ReplyText => Succeeded ? text : throw NoSuccess();
+
+    /// <summary>A request whose form begins with the login id.</summary>
+    /// <param name="script">The path under the server's API folder.</param>
+    /// <param name="replyKey">The member that holds the code and the results; none if the reply is not read.</param>
+    public static Request To(string script, string? replyKey) => Bare(script, replyKey).WithLoginId();
+
+    /// <summary>A request whose form begins empty.</summary>
+    public static Request Bare(string script, string? replyKey) => new(script, replyKey);
+
+    /// <summary>Adds the login id's field, which is filled at the moment of sending.</summary>
+    public Request WithLoginId() => With(WWWUtility.LoginIdField, "");
+
+    /// <summary>Adds the check value over the sum of the operation's numeric fields.</summary>
+    public Request Signed(int sum) => With("encodeClient", CEncryption.createEncode(CEncryption.EncryptionKey, sum));
+
+    /// <summary>Does not bring an open busy panel to the front.</summary>
+    public Request InBackground()
+    {
+        isInBackground = true;
+        return this;
+    }
+
+    /// <summary>Missing keys read as the empty text instead of "null".</summary>
+    public Request MissingAsEmpty()
+    {
+        missingText = MissingText.Empty;
+        return this;
+    }
+
+    /// <summary>Replaces the test that a code is above 0.</summary>
+    public Request SucceedsWhen(Func<int, bool> test)
+    {
+        isSuccess = test;
+        return this;
+    }
+
+    /// <summary>Gets the object under the reply key. Handlers add up, so a caller can append its own.</summary>
+    public Request OnSuccess(Action<JsonView>? apply)
+    {
+        onSuccess += apply;
+        return this;
+    }
+
+    public Request OnSuccess(Action? apply) => OnSuccess(_ => apply?.Invoke());
+
+    /// <summary>Gets the whole reply, for results that lie beside the reply key.</summary>
+    public Request OnWholeReply(Action<JsonView>? apply) => OnSuccess(_ => apply?.Invoke(whole));
+
+    public Request OnReplyText(Action<string>? apply) => OnSuccess(_ => apply?.Invoke(text));
+
+    /// <summary>Takes one refusal over: its usual message is not shown, and it is not reported.</summary>
+    public Request OnCode(int code, Action<JsonView> handle)
+    {
+        codeHandlers[code] = handle;
+        return this;
+    }
+
+    public Request OnCode(eError code, Action<JsonView> handle) => OnCode((int)code, handle);
+
+    public Request OnCode(eError code, Action handle) => OnCode((int)code, handle);
+
+    public Request OnCode(int code, Action handle) => OnCode(code, _ => handle());
+
+    public Request OnCode(int code, string message) => OnCode(code, () => ServerFunction.Error.normalError(message));
+
+    /// <summary>Takes over every refusal that has no handler of its own.</summary>
+    public Request OnRefusal(Action<JsonView> handle)
+    {
+        onRefusal = handle;
+        return this;
+    }
+
+    /// <summary>Refusals are reported with this message, and the player is shown nothing.</summary>
+    public Request FailsQuietly(string message) => OnRefusal(_ => throw new ReplyException(message));
+
+    protected override IEnumerator Run()
+    {
+        yield return WWWUtility.CreateWWW(Url, Form, Handle, OpenLoadingWindow: !isInBackground);
+        if (Outcome == RequestOutcome.Pending)
+            Outcome = RequestOutcome.Dropped;
+    }
+
+    Exception? Handle(string replyText)
+    {
+        text = replyText;
+        try
+        {
+            return Judge();
+        }
+        catch (Exception failure)
+        {
+            if (Outcome != RequestOutcome.Refused)
+                Outcome = RequestOutcome.Unreadable;
+            // Anything else is a fault in our own handler, which a test has to notice.
+            if (failure is not (ReplyException or JsonException or FormatException))
+                Log.Escape(failure);
+            return failure;
+        }
+    }
+
+    Exception? Judge()
+    {
+        if (replyKey is null)
+            return Accept(default);
+        whole = JsonView.Parse(text, missingText);
+        var reply = whole[replyKey];
+        Code = reply[CodeKey].Int;
+        return isSuccess(Code) ? Accept(reply) : Refuse(reply);
+    }
+
+    Exception? Accept(JsonView reply)
+    {
+        Outcome = RequestOutcome.Succeeded;
+        try
+        {
+            onSuccess?.Invoke(reply);
+            return null;
+        }
+        catch (RefusalException refusal)
+        {
+            Code = refusal.Code;
+            return Refuse(reply);
+        }
+    }
+
+    Exception? Refuse(JsonView reply)
+    {
+        Outcome = RequestOutcome.Refused;
+        if ((codeHandlers.GetValueOrDefault(Code) ?? onRefusal) is not { } handle)
+            return new ReplyException(WWWUtility.ErrorString(Code));
+        handle(reply);
+        return null;
+    }
+
+    InvalidOperationException NoSuccess() => new($"{Url} has no reply to read: {Outcome}.");
+}
+
+public enum RequestOutcome
+{
+    Pending,
+    Succeeded,
+    Refused,
+
+    /// <summary>Never sent, because the same script was still in flight.</summary>
+    Dropped,
+
+    /// <summary>The reply was not JSON, or could not be applied.</summary>
+    Unreadable,
+}

@@ -1,0 +1,119 @@
+namespace Kestrune.Game.Net;
+
+/// <summary>Gives none when it accepts the reply, else the failure to log and report.</summary>
+public delegate Exception? EchoFunction(string reply);
+
+/// <summary>
+/// The road to the game server: one request per address, resent until it is answered.
+/// Features describe their operations with <see cref="Request"/>, which travels on it.
+/// </summary>
+public static class WWWUtility
+{
+    public const string LoginIdField = "uuid";
+
+    internal const float ResendPause = 1;
+
+    /// <summary>Posts sent and not yet answered.</summary>
+    public static int CoroutineCount { get; private set; }
+
+    /// <summary>Set while the login id is being renewed; no post leaves meanwhile.</summary>
+    public static bool m_bUUIDChange { get; internal set; }
+
+    /// <summary>Ends once the reply has been handled, or at once when the address is already in flight.</summary>
+    public static IEnumerator CreateWWW(string url, HttpForm form, EchoFunction? echo, bool OpenLoadingWindow = true)
+    {
+        // On the global host, so that a caller that goes away cannot leave the address claimed.
+        if (CustomUtility.g_setURL.Add(url))
+            yield return ServerFunction.StartCoroutine(Exchange(url, form, echo, OpenLoadingWindow));
+    }
+
+    /// <summary>Renews the login id. It waits for the posts under way and holds new ones back.</summary>
+    public static IEnumerator UUIDChange()
+    {
+        yield return m_bUUIDChange
+            ? Wait.While(() => m_bUUIDChange)
+            : ServerFunction.StartCoroutine(LoginIdRenewal.Run());
+    }
+
+    /// <summary>True brings an open busy panel to the front, and never opens one; false closes it.</summary>
+    public static void Loading(bool enable)
+    {
+        if (enable)
+            BusyPanel.Raise();
+        else
+            BusyPanel.Close();
+    }
+
+    public static string ToString(eError code) => ResultTexts.Of(code);
+
+    /// <summary>Shows the message of a refused code and gives its text.</summary>
+    public static string ErrorString(int retCode)
+    {
+        var code = (eError)retCode;
+        var message = ToString(code);
+        if (code == eError.LoginFailure)
+            ServerFunction.Error.DuplicateLogin();
+        else if (message != "")
+            ServerFunction.Error.ErrorWindow(message);
+        else if (code != eError.Success)
+        {
+            Log.Error($"{retCode} Code : {code}");
+            ServerFunction.Error.ErrorWindow(retCode);
+        }
+        return message;
+    }
+
+    /// <summary>A post that the server answers from its first reply when it has seen this id before.</summary>
+    internal static HttpCall Post(string url, HttpForm form, string requestId) =>
+        Web.Send(new HttpCall(url) { Form = form.Copy(), Headers = { [WireNames.OperationHeader] = requestId } });
+
+    internal static string NewRequestId() => Guid.NewGuid().ToString("N");
+
+    internal static void Report(string url, Exception failure)
+    {
+        Log.Error($"{url} {failure}");
+        EmailSender.ErrorPush(failure);
+    }
+
+    static IEnumerator Exchange(string url, HttpForm form, EchoFunction? echo, bool raisesPanel)
+    {
+        if (raisesPanel)
+            Loading(true);
+        Log.Info(url + " :: Begin");
+        var requestId = NewRequestId();
+        while (true)
+        {
+            while (m_bUUIDChange)
+                yield return null;
+            form.Replace(LoginIdField, GameInformation.UserUniqueID);
+            CoroutineCount++;
+            var call = Post(url, form, requestId);
+            yield return call;
+            CoroutineCount--;
+            if (call.Error is null)
+            {
+                HandOver(url, call.Text, echo);
+                yield break;
+            }
+            Loading(true);
+            yield return Wait.RealSeconds(ResendPause);
+            Log.Info(url + " :: Error");
+            Log.Error($"ErrorPHP : {url}, ErrorString : {call.Error}");
+        }
+    }
+
+    static void HandOver(string url, string reply, EchoFunction? echo)
+    {
+        CustomUtility.g_setURL.Remove(url);
+        Loading(false);
+        if (echo is not null)
+            Log.Info($"{url}\n{SecretMask.Apply(reply)}");
+        if (echo?.Invoke(reply) is { } failure)
+            Report(url, failure);
+        else
+            Log.Info(url + " :: Success");
+    }
+
+    [OnReset]
+    static void Reset() => (CoroutineCount, m_bUUIDChange) = (0, false);
+}
