@@ -1,0 +1,109 @@
+namespace Kestrune.Protocol.Tables;
+
+/// <summary>Named as the battle code knows the roles, and numbered as their evolution stones.</summary>
+public enum CompanionRole
+{
+    Assassin = 1,
+    Tanker,
+    Archer,
+    SupportBuff,
+    Fighter,
+    Mage,
+    SupportDeBuff,
+}
+
+public enum CompanionSource
+{
+    Stage,
+    Evolution,
+
+    /// <summary>Also sold in the item mall; its skill has a cut scene.</summary>
+    Premium,
+
+    /// <summary>Called by another companion's skill and never owned.</summary>
+    Summon,
+}
+
+/// <summary>What a companion's skill does besides damage. The first word says to whom.</summary>
+public enum CompanionEffect
+{
+    PlayerHeal,
+    PlayerRegen,
+    PlayerMana,
+    PlayerManaRegen,
+    PlayerAttack,
+    PlayerAttackSpeed,
+    PlayerCritDamage,
+    PlayerCritRate,
+    PlayerSkillDamage,
+    PlayerHitRate,
+    PlayerDefense,
+    PlayerDodge,
+    PlayerArmor,
+    PlayerReflect,
+    PlayerPoison,
+    PlayerStun,
+    PlayerFreeze,
+    PlayerAbsorb,
+    AllyHeal,
+    AllyAttack,
+    AllyDefense,
+    AllyCritRate,
+    AllyCritDamage,
+    AllySpeed,
+    AllyAttackSpeed,
+    AllyReflect,
+    EnemyAttack,
+    EnemyDefense,
+    EnemyCritRate,
+    EnemyCritDamage,
+    EnemySpeed,
+    EnemyAttackSpeed,
+}
+
+/// <summary>A kind of companion. The description is that of its skill.</summary>
+public sealed record CompanionRow : ItemRow
+{
+    public override ItemKind Kind => ItemKind.Companion;
+    public CompanionRole Role { get; init; }
+    public int Grade { get; init; }
+    public CompanionSource Source { get; init; }
+    public string EvolvesFrom { get; init; } = "";
+
+    /// <summary>The stages that can drop it, counted from 1.</summary>
+    public int[] Stages { get; init; } = [];
+    public string Skill { get; init; } = "";
+    public string KoreanSkill { get; init; } = "";
+    public float Cooldown { get; init; }
+    public float Damage { get; init; }
+    public Amount<CompanionEffect>[] Effects { get; init; } = [];
+
+    /// <summary>How long the effects last.</summary>
+    public float Seconds { get; init; }
+
+    public bool IsPremium => Source == CompanionSource.Premium;
+    public bool HelpsPlayer => Effects.Any(effect => effect.Of < CompanionEffect.AllyHeal);
+    public bool HelpsAllies =>
+        Effects.Any(effect => effect.Of is >= CompanionEffect.AllyHeal and < CompanionEffect.EnemyAttack);
+    public bool HindersEnemies => Effects.Any(effect => effect.Of >= CompanionEffect.EnemyAttack);
+    public CompanionRoleRow Build => GameTables.CompanionRoles.First(row => row.Role == Role);
+
+    public override IEnumerable<(string English, string Korean)> Texts => [.. base.Texts, (Skill, KoreanSkill)];
+}
+
+/// <summary>A role's values at one star.</summary>
+public sealed record CompanionRoleRow
+{
+    public CompanionRole Role { get; init; }
+    public float Attack { get; init; }
+    public float Hp { get; init; }
+    public float Defense { get; init; }
+
+    /// <summary>In percent.</summary>
+    public float CritRate { get; init; }
+
+    /// <summary>World units per physics step.</summary>
+    public float Speed { get; init; }
+    public float Reach { get; init; }
+    public float SkillReach { get; init; }
+}

@@ -1,0 +1,51 @@
+namespace Kestrune.Protocol.Tables;
+
+/// <summary>A kind of gem. The gem and its fragment are both materials.</summary>
+public sealed record GemRow
+{
+    const int GemPrice = 100;
+    const int FragmentPrice = 5;
+
+    public int Id { get; init; }
+    public int FragmentId { get; init; }
+    public string Name { get; init; } = "";
+    public string Korean { get; init; } = "";
+
+    /// <summary>The stat it raises, in the numbering of gem bonuses.</summary>
+    public int Bonus { get; init; }
+    public float Value { get; init; }
+
+    /// <summary>What each upgrade adds to the value.</summary>
+    public float Step { get; init; }
+    public string Palette { get; init; } = "";
+    public string Description { get; init; } = "";
+    public string KoreanDescription { get; init; } = "";
+
+    public MaterialRow Gem =>
+        new()
+        {
+            Id = Id,
+            Name = Name,
+            Korean = Korean,
+            Description = Description,
+            KoreanDescription = KoreanDescription,
+            Price = GemPrice,
+            Type = MaterialRow.GemType,
+            Shape = "gem",
+            Palette = Palette,
+        };
+
+    public MaterialRow Fragment =>
+        new()
+        {
+            Id = FragmentId,
+            Name = $"{Name} Fragment",
+            Korean = $"{Korean} 조각",
+            Description = "Gather enough to create a gem.",
+            KoreanDescription = "모으면 보석을 만들 수 있습니다.",
+            Price = FragmentPrice,
+            Type = MaterialRow.GemFragmentType,
+            Shape = "shard",
+            Palette = Palette,
+        };
+}
