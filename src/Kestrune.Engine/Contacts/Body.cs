@@ -6,7 +6,7 @@ namespace Kestrune.Engine.Contacts;
 /// </summary>
 public sealed class Body : Component
 {
-    // Slower than this it has stopped: logic waits for a velocity of exactly zero.
+    // Slower than this along an axis it has stopped: logic waits for a velocity of exactly zero.
     const float RestingSpeed = 0.05f;
 
     public Vector3 Velocity { get; set; }
@@ -27,11 +27,13 @@ public sealed class Body : Component
         if (UsesGravity)
             Velocity += Physics.Gravity * Clock.PhysicsDelta;
         Velocity *= FreeAxes * Math.Max(0, 1 - Drag * Clock.PhysicsDelta);
-        if (Velocity.Length() < RestingSpeed)
-        {
-            Velocity = default;
+        Velocity = Vector3.ConditionalSelect(
+            Vector3.LessThan(Vector3.Abs(Velocity), new Vector3(RestingSpeed)),
+            default,
+            Velocity
+        );
+        if (Velocity == default)
             return;
-        }
         var move = Velocity * Clock.PhysicsDelta;
         var made = Get<Collider>() is { IsLive: true } collider ? Physics.Slide(collider, move) : move;
         Velocity = Vector3.ConditionalSelect(Vector3.Equals(made, move), Velocity, default);

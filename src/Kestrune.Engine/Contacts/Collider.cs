@@ -17,7 +17,7 @@ public abstract class Collider : Component
     /// <summary>What it covers in the world, seen from the front.</summary>
     public Rect Bounds => Volume.Flat;
 
-    /// <summary>Its place in the order in which contacts are reported: the order of first being switched on.</summary>
+    /// <summary>Its place in the order in which contacts are reported: the order of creation.</summary>
     [field: NotCopied]
     internal int Serial { get; private set; }
 

@@ -71,7 +71,10 @@ public sealed class Canvas : Drawable
     protected override void OnEnabled()
     {
         LayoutPass.Start();
-        FitScreen();
+
+        // Any other waits for the frame's end: it may be about to be put inside another canvas.
+        if (Space == CanvasSpace.Camera)
+            FitScreen();
     }
 
     internal void FitScreen()

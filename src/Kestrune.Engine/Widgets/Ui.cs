@@ -5,7 +5,10 @@ public static class Ui
 {
     /// <summary>An outermost canvas that fills the screen.</summary>
     public static Canvas Canvas(string name, int order = 0, params ReadOnlySpan<SceneObject> children) =>
-        Box(name, children).Sized(Display.Width, Display.Height).Add(new Canvas { SortingOrder = order });
+        Box(name, children)
+            .Sized(Display.Width, Display.Height)
+            .At(Display.Screen.Center.X, Display.Screen.Center.Y)
+            .Add(new Canvas { SortingOrder = order });
 
     public static SceneObject Box(string name, params ReadOnlySpan<SceneObject> children)
     {

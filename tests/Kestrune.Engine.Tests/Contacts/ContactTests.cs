@@ -1,0 +1,171 @@
+namespace Kestrune.Engine.Tests.Contacts;
+
+public class ContactTests : EngineTest
+{
+    readonly List<string> heard = [];
+
+    [Fact]
+    public void SwitchingASwordOffAndOnRearmsIt()
+    {
+        var sword = Ball("sword");
+        Listen(Ball("slime"));
+        Assert.Equal("slime+sword", Step());
+        Assert.Equal("slime=sword", Step());
+
+        sword.Enabled = false;
+        sword.Enabled = true;
+        Assert.Equal("slime-sword slime+sword", Step());
+
+        sword.Enabled = false;
+        Assert.Equal("slime-sword", Step());
+        Assert.Equal("", Step());
+    }
+
+    [Fact]
+    public void ExitsComeFirstAndTheOrderIsByAgeNotByPlace()
+    {
+        var (a, b, c) = (Ball("a", 0.6f), Ball("b", -0.6f), Ball("c", 9));
+        Listen(Ball("hub"));
+        Assert.Equal("hub+a hub+b", Step());
+
+        b.Owner.DestroyNow();
+        c.Radius = 20;
+        Assert.Equal("hub-b hub=a hub+c", Step());
+
+        a.SetActive(false);
+        Assert.Equal("hub-a hub=c", Step());
+    }
+
+    [Fact]
+    public void ABulletSpentOnItsFirstTargetMissesTheSecond()
+    {
+        var bullet = Ball("bullet");
+        Listen(Ball("first", -0.9f)).Entered = () => bullet.Enabled = false;
+        Listen(Ball("second", 0.9f));
+        Assert.Equal("first+bullet", Step());
+        Assert.Equal("first-bullet", Step());
+    }
+
+    [Fact]
+    public void ABodyHearsItsPartsWhichDoNotMeetEachOther()
+    {
+        var root = new SceneObject("root", Listen(Ball("arm", 0.4f)), Ball("leg", -0.4f)).Add<Body>();
+        Listen(root);
+        Ball("thorn", 1.2f);
+        Assert.Equal("arm+thorn root+thorn", Step());
+    }
+
+    [Theory]
+    [InlineData(0.99f, 1.5f, 0, true)]
+    [InlineData(1.01f, 1.5f, 0, false)]
+    [InlineData(0, 2.49f, 0, true)]
+    [InlineData(0.8f, 2.3f, 0, false)]
+    [InlineData(0, 0, 1.1f, false)]
+    public void CapsulesAreRoundAndHaveDepth(float x, float y, float z, bool meets)
+    {
+        var capsule = new SceneObject().Add(new CapsuleCollider { Height = 4 });
+        var ball = Ball("ball");
+        ball.Position = new Vector3(x, y, z);
+        Assert.Equal((meets, meets), (capsule.Overlaps(ball), ball.Overlaps(capsule)));
+    }
+
+    [Fact]
+    public void ShapesFollowScaleAndMirroring()
+    {
+        var hero = new SceneObject { LocalScale = new Vector3(2) };
+        var blade = hero.Add(
+            new CapsuleCollider
+            {
+                Axis = Axis.Horizontal,
+                Center = Vector3.UnitX,
+                Height = 2,
+                Radius = 0.1f,
+            }
+        );
+        var crate = new SceneObject { LocalPosition = new Vector3(-4.4f, 0, 0) }.Add<BoxCollider>();
+        Assert.False(blade.Overlaps(crate));
+        hero.LocalAngles = new Vector3(0, 180, 0);
+        Assert.True(blade.Overlaps(crate));
+    }
+
+    [Fact]
+    public void QueriesFindTheNearestLiveColliderOfTheLayers()
+    {
+        var (_, off, far, near) = (Ball("around"), Ball("off", 2), Ball("far", 8), Ball("near", 4));
+        (off.Enabled, far.Owner.Layer) = (false, 3);
+        Assert.Equal(new RayHit(near, new Vector3(3.5f, 0, 0), 3.5f), Physics.Cast(default, Vector3.UnitX));
+        Assert.Equal(far, Physics.Cast(default, Vector3.UnitX, layers: 1 << 3)?.Collider);
+        Assert.Null(Physics.Cast(default, Vector3.UnitX, reach: 3));
+        Assert.Equal([near], Physics.Overlapping(new Vector3(3, 0, 0), 1));
+    }
+
+    [Fact]
+    public void AMoverLandsSlidesAndStopsAtAThinWall()
+    {
+        Solid(new Vector3(0, -0.5f, 0), new Vector3(100, 1, 10));
+        Solid(new Vector3(5, 0, 0), new Vector3(0.5f, 50, 10));
+        var mover = new SceneObject { LocalPosition = Vector3.UnitY * 3 }.Add(
+            new CharacterMover { Center = Vector3.UnitY, Height = 2 }
+        );
+
+        mover.Move(new Vector3(1, -1, 0));
+        Assert.False(mover.IsGrounded);
+        mover.Move(new Vector3(1, -30, 0));
+        Assert.Equal((new Vector3(2, 0, 0), true, false), (mover.Position, mover.IsGrounded, mover.IsBlocked));
+        mover.Move(new Vector3(30, -0.02f, 0));
+        Assert.Equal((new Vector3(4.25f, 0, 0), true, true), (mover.Position, mover.IsGrounded, mover.IsBlocked));
+        mover.Move(new Vector3(-1, 1, 0));
+        Assert.Equal((new Vector3(3.25f, 1, 0), false), (mover.Position, mover.IsGrounded));
+    }
+
+    [Fact]
+    public void AKnockedBodyFallsToTheFloorAndComesToExactRest()
+    {
+        Solid(new Vector3(0, -3, 0), new Vector3(100, 1, 10));
+        var body = Ball("pet").Owner.Add(new Body { Drag = 5, UsesGravity = true });
+        body.AddImpulse(Vector3.UnitX * 20);
+        Seconds(4);
+        Assert.Equal(default, body.Velocity);
+        Assert.Equal(-2, body.Position.Y, 2);
+        Assert.InRange(body.Position.X, 3, 4);
+    }
+
+    static SphereCollider Ball(string name, float x = 0) =>
+        new SceneObject(name) { LocalPosition = Vector3.UnitX * x }.Add<SphereCollider>();
+
+    static void Solid(Vector3 center, Vector3 size) =>
+        new SceneObject().Add(
+            new BoxCollider
+            {
+                Center = center,
+                Size = size,
+                Solid = true,
+            }
+        );
+
+    Ear Listen(SceneObject item) => item.Add(new Ear(heard));
+
+    /// <summary>What one physics step reports: + is an enter, = a stay, - an exit.</summary>
+    string Step()
+    {
+        heard.Clear();
+        for (var step = Clock.PhysicsStep; step == Clock.PhysicsStep; )
+            Frames();
+        return string.Join(' ', heard);
+    }
+
+    sealed class Ear(List<string> heard) : Component, IContactHandler
+    {
+        public Action? Entered { get; set; }
+
+        public void OnContactEnter(Collider other)
+        {
+            heard.Add($"{Name}+{other.Name}");
+            Entered?.Invoke();
+        }
+
+        public void OnContactStay(Collider other) => heard.Add($"{Name}={other.Name}");
+
+        public void OnContactExit(Collider other) => heard.Add($"{Name}-{other.Name}");
+    }
+}

@@ -1,0 +1,85 @@
+namespace Kestrune.Engine.Tests.Input;
+
+public class HitTestTests : WidgetTest
+{
+    [Fact]
+    public void ALiftedControlIsDrawnAndTappedAboveTheDimUntilReleased()
+    {
+        var button = NamedButton("Button", Color.Red);
+        Ui.Canvas("Canvas", 1, Ui.Box("Screen", button), Ui.Fill("Dim", Color.Blue).Stretched());
+        var lift = button.Owner.Add<Canvas>();
+        lift.PresetOrder(2);
+        AssertFront("Dim", SKColors.Blue);
+
+        lift.HasOwnOrder = true;
+        AssertFront("Button", SKColors.Red);
+
+        lift.DestroyNow();
+        AssertFront("Dim", SKColors.Blue);
+    }
+
+    [Theory]
+    [InlineData(0, true, "Dim")]
+    [InlineData(5, true, "Smith")]
+    [InlineData(5, false, "Dim")]
+    public void AWorldFigureIsTappedByItsOrderAndOnlyIfItListens(int order, bool listens, string hit)
+    {
+        Camera.CreateMain(size: 5);
+        Ui.Canvas("Canvas", 1, Ui.Fill("Dim", Color.Clear).Stretched());
+        var smith = new SceneObject("Smith");
+        smith.Add(new SpriteRenderer { Sprite = Plain(SKColors.Red), SortingOrder = order });
+        smith.Add<PointerEvents>().Enabled = listens;
+        Assert.Equal(hit, HitTest.At(Point())?.Name);
+    }
+
+    [Fact]
+    public void AFigureInAScreenKeepsItsPlaceInTheTreeUntilGivenAnOrder()
+    {
+        var figure = new SceneObject("Figure") { LocalScale = new Vector3(100) };
+        var renderer = figure.Add(new SpriteRenderer { Sprite = Plain(SKColors.Red) });
+        figure.Add<PointerEvents>();
+        Ui.Canvas("Canvas", 1, Ui.Fill("Back", Color.Green), figure, Ui.Fill("Front", Color.Blue));
+        AssertFront("Front", SKColors.Blue);
+
+        renderer.SortingOrder = 2;
+        AssertFront("Figure", SKColors.Red);
+    }
+
+    [Fact]
+    public void GroupsStopOrPassTaps()
+    {
+        var front = Ui.Box("Screen", NamedButton("Front").Holding(Ui.Fill("Icon", Color.Red))).Add<CanvasGroup>();
+        Ui.Canvas("Canvas", 0, NamedButton("Back"), front);
+        Tap(Point());
+        front.Interactable = false;
+        Tap(Point());
+        front.BlocksTaps = false;
+        Tap(Point());
+        Assert.Equal(["Front", "Back"], Heard);
+    }
+
+    [Fact]
+    public void MasksCutEvenWhatIsLifted()
+    {
+        var wide = NamedButton("Wide", Color.Red).Sized(400, 100);
+        wide.Owner.Add<Canvas>().SortingOrder = 3;
+        Ui.Canvas("Canvas", 0, Ui.Box("View", wide).Add<Mask>());
+        AssertFront("Wide", SKColors.Red);
+        Assert.Equal((null, SKColors.Black), (HitTest.At(Point(100)), ColorAt(Point(100))));
+    }
+
+    [Fact]
+    public void AColliderShapesAWorldObjectsTapArea()
+    {
+        Camera.CreateMain(size: 3.6f);
+        var stone = new SceneObject("Stone");
+        stone.Add(new SphereCollider { Radius = 1 });
+        stone.Add<PointerEvents>().Tapped.Bind(Heard.Add, "Stone");
+        Tap(Point(90, 0));
+        Tap(Point(90, 90));
+        Assert.Equal(["Stone"], Heard);
+    }
+
+    static void AssertFront(string name, SKColor color) =>
+        Assert.Equal((name, color), (HitTest.At(Point())?.Name, ColorAt(Point())));
+}

@@ -1,0 +1,162 @@
+namespace Kestrune.Engine.Tests.Widgets;
+
+public class ControlTests : WidgetTest
+{
+    [Fact]
+    public void BoundHandlersRunFirstOutliveListenersAndGoWithACopy()
+    {
+        var row = Ui.Box("Row");
+        var counter = row.Add<Counter>();
+        var button = Ui.Button(row);
+        button.Clicked.Listen(() => counter.Total *= 10);
+        button.Clicked.Bind(counter.Add, 2);
+        var copy = button.Copy(Ui.Canvas("Canvas", 0, row)).At(200, 0);
+
+        Tap(Point());
+        button.Clicked.ClearListeners();
+        Tap(Point());
+        Tap(Point(200));
+        Assert.Equal((22, 2), (counter.Total, copy.Require<Counter>().Total));
+    }
+
+    [Fact]
+    public void GroupedTogglesKeepExactlyOneOn()
+    {
+        var (a, b) = (Ui.Box("A").Add<Toggle>(), Ui.Box("B").At(200, 0).Add<Toggle>());
+        a.Group = b.Group = Ui.Canvas("Canvas", 0, a, b);
+        a.Changed.Listen(on => Heard.Add($"A {on}"));
+        b.Changed.Listen(on => Heard.Add($"B {on}"));
+        Tap(Point());
+        Tap(Point());
+        Tap(Point(200));
+        Assert.Equal(["A True", "A False", "B True"], Heard);
+    }
+
+    [Fact]
+    public void ASliderFollowsTheFingerWithinItsBounds()
+    {
+        var slider = Ui.Box("Slider")
+            .Sized(200, 20)
+            .Add(
+                new Slider
+                {
+                    Max = 10,
+                    WholeNumbers = true,
+                    Bar = Ui.Image("Bar"),
+                }
+            );
+        Ui.Canvas("Canvas", 0, slider);
+        Tap(Point(-58));
+        Assert.Equal((2, 0.2f), (slider.Value, slider.Bar!.Fill));
+        Drag(Point(), Point(500, 200));
+        Assert.Equal(10, slider.Value);
+        slider.ReadOnly = true;
+        Tap(Point());
+        Assert.Equal(10, slider.Value);
+    }
+
+    [Fact]
+    public void DraggingARowScrollsInsteadOfTappingAndGlidesOn()
+    {
+        var view = TenRows();
+        Drag(Point(), Point(0, 60), frames: 4);
+        var released = view.Content.Offset.Y;
+        Seconds(4);
+        Assert.Empty(Heard);
+        Assert.InRange(view.Content.Offset.Y, released + 100, 700);
+        Assert.Equal(default, view.Velocity);
+
+        view.ScrollToBottom();
+        Tap(Point(0, -100));
+        Tap(Point(0, 200));
+        Assert.Equal(["9"], Heard);
+    }
+
+    [Theory]
+    [InlineData(0.1f, true)]
+    [InlineData(0, false)]
+    public void ContentPulledPastItsEndReturns(float elasticity, bool gives)
+    {
+        var view = TenRows();
+        view.Elasticity = elasticity;
+        Drag(Point(), Point(0, -120), frames: 4);
+        Assert.Equal(gives, view.Progress.Y > 1);
+        Seconds(2);
+        Assert.Equal(1, view.Progress.Y, 4);
+    }
+
+    [Fact]
+    public void TypingEditsComposesAndSubmits()
+    {
+        var input = Field(maxLength: 5);
+        input.Submitted.Listen(Heard.Add);
+        Tap(Point());
+        Keyboard.Type("ab\nc");
+        Stroke(Key.Left, Key.Backspace, Key.End);
+        Keyboard.Compose("하");
+        Stroke(Key.Backspace);
+        Assert.Equal(("ac", "ac하"), (input.Text, input.Label.Text));
+
+        Keyboard.Type("한글 too long");
+        Stroke(Key.Enter);
+        Assert.Equal(["ac한글 "], Heard);
+        Assert.False(Keyboard.IsTyping);
+    }
+
+    [Fact]
+    public void LongTextShowsItsEndAndATapElsewhereKeepsTheUnfinishedSyllable()
+    {
+        var input = Field(maxLength: 0);
+        Tap(Point());
+        Keyboard.Type(new string('w', 60));
+        Keyboard.Compose("끝");
+        Frames();
+        Assert.EndsWith("w끝", input.Label.Text);
+        Assert.False(input.Label.Overflows);
+
+        Tap(Point(400));
+        Assert.Equal((61, false), (input.Text.Length, Keyboard.IsTyping));
+    }
+
+    [Fact]
+    public void ADropDownListsItsOptionsAboveLaterSiblings()
+    {
+        var caption = Ui.Label("Caption");
+        var menu = Ui.Box("Menu", caption).Sized(200, 40).Add(new DropDown { Caption = caption });
+        menu.SetOptions("All", "Swords", "Boots");
+        Ui.Canvas("Canvas", 0, menu, NamedButton("Below").At(0, -100));
+
+        Tap(Point());
+        Tap(World.Find("Item 1: Swords")!.ScreenRect.Center);
+        Assert.Equal((1, "Swords", false), (menu.Selected, caption.Text, menu.IsOpen));
+
+        Tap(Point());
+        Tap(Point(400));
+        Assert.Equal((1, false), (menu.Selected, menu.IsOpen));
+        Assert.Empty(Heard);
+    }
+
+    static TextField Field(int maxLength)
+    {
+        var label = Ui.Label("Text", align: Anchor.Left).Stretched();
+        var input = Ui.Box("Field", label).Sized(200, 40).Add(new TextField { Label = label, MaxLength = maxLength });
+        Ui.Canvas("Canvas", 0, input);
+        return input;
+    }
+
+    ScrollView TenRows()
+    {
+        var rows = Ui.Column("Rows", 0, [.. Enumerable.Range(0, 10).Select(i => NamedButton($"{i}").Owner)]);
+        var view = Ui.Scroll("View", rows).Sized(100, 300);
+        Ui.Canvas("Canvas", 0, view);
+        Frames();
+        return view;
+    }
+
+    sealed class Counter : Component
+    {
+        public int Total;
+
+        public void Add(int amount) => Total += amount;
+    }
+}

@@ -1,0 +1,47 @@
+namespace Kestrune.Engine.Tests.Widgets;
+
+public class LabelTests : WidgetTest
+{
+    [Theory]
+    [InlineData("x <color=#00E100FF>3</color>", "x 3")]
+    [InlineData("<color=yellow><b>물약</b></color>을", "물약을")]
+    [InlineData("<size=30>big</size></color>", "big")]
+    [InlineData("1 < 2 > 0 <color=plaid>", "1 < 2 > 0 <color=plaid>")]
+    public void KnownTagsAreNotShown(string text, string shown) =>
+        Assert.Equal(shown, Ui.Label("Label", text).ShownText);
+
+    [Theory]
+    [InlineData("가나다 라마바", 200, 1, false)]
+    [InlineData("가나다 라마바 사아자", 110, 3, false)]
+    [InlineData("가나다라마바사아", 110, 2, true)]
+    [InlineData("one\n\ntwo", 200, 3, false)]
+    [InlineData("1\n2\n3\n4\n5", 200, 5, true)]
+    [InlineData("가나", 0, 2, true)]
+    [InlineData("", 0, 1, false)]
+    public void WrapsBetweenWordsAndTellsWhenItDoesNotFit(string text, float width, int lines, bool overflows)
+    {
+        var label = Ui.Label("Label", text, 20).Sized(width, 100);
+        Assert.Equal((lines, overflows), (label.LineCount, label.Overflows));
+    }
+
+    [Fact]
+    public void BestFitShrinksNoFurtherThanNeededOrAllowed()
+    {
+        var label = Ui.Label("Label", "Unsummon", 30);
+        var fullWidth = label.PreferredWidth;
+        label.Sized(fullWidth * 0.7f, 40).MinFontSize = 10;
+        Assert.Equal((21, false, fullWidth), (label.ShownFontSize, label.Overflows, label.PreferredWidth));
+
+        label.MinFontSize = 25;
+        Assert.Equal((25, true), (label.ShownFontSize, label.Overflows));
+    }
+
+    [Fact]
+    public void TagsColourOnlyTheirOwnLetters()
+    {
+        var label = Ui.Label("Label", "<color=#FF0000>■</color>■", 100).Sized(400, 200);
+        label.Color = Color.Blue;
+        Ui.Canvas("Canvas", 0, label);
+        Assert.Equal((SKColors.Red, SKColors.Blue), (ColorAt(Point(-50)), ColorAt(Point(50))));
+    }
+}
