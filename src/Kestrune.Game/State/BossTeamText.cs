@@ -29,7 +29,7 @@ static class BossTeamText
     {
         if (GameInformation.BossTeamData is not { } team || GameInformation.teamMembers is not { } members)
             return GameInformation.BossTeamString;
-        var boss = bossType == Argus ? PendingText.Get("Argus") : "";
+        var boss = bossType == Argus ? Localization.Get("Argus") : "";
         return $"{team.TitleName},{boss},{members.Count},{string.Join('-', members.Select(member => member.Name))}";
     }
 }

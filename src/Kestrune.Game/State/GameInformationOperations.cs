@@ -12,7 +12,7 @@ public static class GameInformationOperations
     {
         public static string MapFullName =>
             StageAvailable == ChaosGateStage ? "Chaos Gate"
-            : forestType == ForestType.DAILYDUNGEON ? PendingText.Get("Daily Dungeon")
+            : forestType == ForestType.DAILYDUNGEON ? Localization.Get("Daily Dungeon")
             : $"{mapName} ({StageAvailable / StagesPerArea + 1}-{StageAvailable % StagesPerArea + 1})";
 
         public static bool isAutoPlay

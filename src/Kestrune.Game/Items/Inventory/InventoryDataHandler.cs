@@ -141,8 +141,8 @@ public sealed class InventoryDataHandler : GemTables
     /// <summary>An item's name as shown: localised whole, or word by word.</summary>
     public string TranslateItemName(string name, bool isUniliteral) =>
         string.IsNullOrEmpty(name) ? name
-        : isUniliteral ? PendingText.Get(name)
-        : string.Join(' ', name.Split(' ').Select(word => PendingText.Get(word)));
+        : isUniliteral ? Localization.Get(name)
+        : string.Join(' ', name.Split(' ').Select(word => Localization.Get(word)));
 
     public Color GradeColor(string grade) =>
         grade switch

@@ -155,8 +155,8 @@ public sealed class AccessoryItem
             !IsForCompanion ? "{0}  <color=#00FF00FF>{1}%</color> "
             : options == ItemOptions.DEF ? "{0} <color=#00FF00FF>{1}</color> "
             : "{0} <color=#00FF00FF>{1}%</color>";
-        return string.Format(format, name, (int)value) + PendingText.Get("UP.");
+        return string.Format(format, name, (int)value) + Localization.Get("UP.");
     }
 
-    static string NameOf(ItemOptions option) => PendingText.Get(Char_Main_OptionString[(int)option]);
+    static string NameOf(ItemOptions option) => Localization.Get(Char_Main_OptionString[(int)option]);
 }

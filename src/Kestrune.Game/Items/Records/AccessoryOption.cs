@@ -50,7 +50,7 @@ public struct AccessoryOption
 
     public readonly string TextFormat => textFormat ?? "";
 
-    public void SetTextFormat(string text) => textFormat = PendingText.Get(text).Replace("0", "{0}");
+    public void SetTextFormat(string text) => textFormat = Localization.Get(text).Replace("0", "{0}");
 
     public static ItemOptions SetMainOption(int id) => Pick(MainOptions, id, "SetMainOption NoOption", Log.Error);
 

@@ -1,0 +1,67 @@
+using System.Security.Cryptography;
+
+namespace Kestrune.Engine.Assets;
+
+/// <summary>One asset in a bundle. Assets of different kinds may share a name.</summary>
+public readonly record struct BundleEntry(string Name, string Kind, ReadOnlyMemory<byte> Bytes);
+
+/// <summary>
+/// The bundle format: a signature, a digest of the rest, then the entries. Bundles are only ever read into
+/// memory, so an entry's name never becomes a path.
+/// </summary>
+public static class BundleFile
+{
+    static ReadOnlySpan<byte> Signature => "KESTRUNE\u0001"u8;
+    static int HeaderLength => Signature.Length + SHA256.HashSizeInBytes;
+
+    public static byte[] Write(IEnumerable<BundleEntry> entries)
+    {
+        using var stream = new MemoryStream();
+        using var writer = new BinaryWriter(stream);
+        writer.Write(Signature);
+        writer.Write(new byte[SHA256.HashSizeInBytes]);
+        foreach (var entry in entries)
+        {
+            writer.Write(entry.Name);
+            writer.Write(entry.Kind);
+            writer.Write(entry.Bytes.Length);
+            writer.Write(entry.Bytes.Span);
+        }
+        var file = stream.ToArray();
+        SHA256.HashData(file.AsSpan(HeaderLength), file.AsSpan(Signature.Length));
+        return file;
+    }
+
+    /// <summary>None if the bytes are not a whole, undamaged bundle.</summary>
+    public static List<BundleEntry>? Read(byte[] file)
+    {
+        if (!IsIntact(file))
+            return null;
+        using var stream = new MemoryStream(file) { Position = HeaderLength };
+        using var reader = new BinaryReader(stream);
+        var entries = new List<BundleEntry>();
+        try
+        {
+            while (stream.Position < file.Length)
+            {
+                var (name, kind, length) = (reader.ReadString(), reader.ReadString(), reader.ReadInt32());
+                entries.Add(new BundleEntry(name, kind, file.AsMemory((int)stream.Position, length)));
+                stream.Position += length;
+            }
+            return entries;
+        }
+        catch (Exception failure) when (failure is IOException or FormatException or ArgumentOutOfRangeException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>A positive number that changes with the file's content.</summary>
+    public static int VersionOf(byte[] file) =>
+        Math.Max(1, BitConverter.ToInt32(file, Signature.Length) & int.MaxValue);
+
+    static bool IsIntact(ReadOnlySpan<byte> file) =>
+        file.Length >= HeaderLength
+        && file.StartsWith(Signature)
+        && file[Signature.Length..HeaderLength].SequenceEqual(SHA256.HashData(file[HeaderLength..]));
+}

@@ -1,0 +1,191 @@
+namespace Kestrune.Game.Core.Names;
+
+/// <summary>The names of the sound clips.</summary>
+public static class AudioNames
+{
+    // Music
+    public const string BGM_FOREST = "BGMForestMap";
+    public const string BGM_LOBBY = "BGMLobby";
+    public const string BGM_FULL_GACHA = "BGMFullGacha";
+    public const string BGM_MOUNTAIN = "BGMMountainMap";
+    public const string BGM_FIERY_PIT = "BGMFieryPit";
+    public const string BGM_RUINS = "BGMRuins";
+    public const string BGM_CRYSTAL_CAVE = "BGMCrystalCave";
+    public const string BGM_TOTEM_ISLAND = "BGMTotemIsland";
+    public const string BGM_DARK_FOREST = "BGMDarkForest";
+    public const string BGM_ENCHANTED_FOREST = "BGMEnchantedForest";
+    public const string BGM_START_CHARACTER_SCREEN = "BGMStartCharacterScreen";
+    public const string BGM_WORLD_MAP = "BGMWorldMap";
+    public const string BGM_ARENA_MAIN_MENU = "BGMArenaMainMenu";
+    public const string BGM_ARENA_BATTLE = "BGMArenaBattle";
+    public const string BGM_RESULT_SCREEN = "BGMResultScreen";
+    public const string BGM_DROP_RESULT = "BGMDropResult";
+    public const string BGM_ARENA_LOBBY = "BGMArenaLobby";
+    public const string BGM_ARENA_LOBBY_LOOP = "BGMArenaLobbyLoop";
+    public const string BGM_CHAOS_LOBBY = "BGMChaosLobby";
+    public const string BGM_GUILD_LOBBY = "BGMGuildLobby";
+    public const string BGM_DAILYDUNGEON_LOBBY = "BGMDailyDungeonLobby";
+
+    // Ambience
+    public const string CaveBGM = "Cave_bgm";
+    public const string CaveSFX = "Cave_ambience";
+    public const string JungleBGM = "Forest_bgm";
+    public const string JungleSFX = "Forest_Ambience";
+
+    // Skill effects
+    public const string SKILL_BASH_SFX = "Bash";
+    public const string SKILL_CHARGE_SFX = "Charge";
+    public const string SKILL_ENERGY_BURST_SFX = "Energy Burst";
+    public const string SKILL_FATAL_SLASH_SFX = "Fatal Slash";
+    public const string SKILL_MADNESS_SFX = "Madness";
+    public const string SKILL_RAGING_FORCE_SFX = "Raging Force";
+    public const string SKILL_SHOCKWAVE_SFX = "Shockwave";
+    public const string SKILL_SWORD_CANNON_SFX = "Sword Cannon";
+    public const string SKILL_SWORD_IMPACT_SFX = "Sword Impact";
+    public const string SKILL_UNLIMITED_BLADES_SFX = "Unlimited Blades";
+
+    // Interface and event effects
+    public const string ANVIL_SFX = "Anvil";
+    public const string BUTTON_TAP_SFX = "ButtonTap";
+    public const string BUY_SELL_SFX = "BuySell";
+    public const string CHARACTER_LEVEL_UP_SFX = "CharacterLevelUp";
+    public const string CROWD_CHEER_SFX = "CrowdCheer";
+    public const string EQUIP_ARMOR_SFX = "EquipArmor";
+    public const string EQUIP_WEAPON_SFX = "EquipWeapon";
+    public const string EXP_BAR_SFX = "EXPBar";
+    public const string GOLD_PICK_UP_SFX = "GoldPickup";
+    public const string LEVEL_UP_SFX = "LevelUp";
+    public const string NEGATIVE_SFX = "Negative";
+    public const string POSITIVE_SFX = "Positive";
+    public const string RESTRICT_SFX = "Restrict";
+    public const string REVIVE_SFX = "Revive";
+    public const string SKILL_BUTTON_TAP_SFX = "SkillButtonTap";
+    public const string SKILL_EQUIP_SFX = "SkillEquip";
+    public const string SKILL_LEVEL_UP_SFX = "SkillLevelUp";
+    public const string SLOT_MACHINE_SFX = "SlotMachine";
+    public const string STAGE_CLEAR_SFX = "StageCleared";
+    public const string STAR_ENGRAVED_SFX = "StarEngrave";
+    public const string START_BUTTON_SFX = "StartButton";
+    public const string TREASURE_BOX_SFX = "TreasureBox";
+    public const string UPGRADE_FAIL_SFX = "UpgradeFail";
+    public const string UPGRADE_SUCCESS_SFX = "UpgradeSuccess";
+    public const string USE_ITEM_SFX = "UseItem";
+    public const string WEAPON_DISAPPEAR_SFX = "WeaponDisappear";
+    public const string WEAPON_DOWNGRADE_SFX = "WeaponDowngrade";
+    public const string UPGRADING_SFX = "Upgrading";
+    public const string ADVANCING_SFX = "Advancing";
+    public const string COMPANION_EVOLUTION_SFX = "CompanionEvolution";
+    public const string UPGRADE_GEM_STONE_SFX = "UpgradeGemStone";
+    public const string ARENA_MATCHING_SFX = "ArenaMatching";
+    public const string COLLECTION_SFX = "Collection";
+    public const string ATTENDANCE_REWARD_SFX = "AttendanceReward";
+    public const string EQUIP_POTION_SFX = "EquipPotion";
+    public const string UNEQUIP_POTION_SFX = "UnequipPotion";
+    public const string TRADE_REGIST_SFX = "TradeRegister";
+    public const string TRADE_PURCHASE_SFX = "TradePurchase";
+    public const string CLEAR_REWARD_END_SFX = "ClearRewardEnd";
+    public const string DAILY_DUNGEON_CLEAR_SFX = "DailyDungeonClear";
+    public const string SLASH_MISS_SFX = "SlashMiss";
+    public const string SLASH_HIT_EFFECT_SFX = "SlashHitEffect";
+    public const string USE_POTION_SFX = "UsePotion";
+    public const string NO_POTION_SFX = "NoPotion";
+    public const string STONE_CRAFT_FAIL = "StoneCraftFail";
+    public const string STONE_CRAFT_SUCCESS = "StoneCraftSuccess";
+    public const string CARDSTART1 = "CardStartAnim";
+    public const string CARDSTART2 = "ProductionCardStart2";
+    public const string LEGENDARYCARD = "LegendaryAnimSound";
+    public const string NORMALCARD = "Normal_RareAnimSound";
+    public const string PRODUCTION_SOUND = "ProductionAnimSound";
+    public const string PRODUCTION_LIGHTIN_SOUND = "ProductionLigtingSound";
+    public const string SUCCESS_GET_ITEM_SOUND = "SuccessTing";
+    public const string FAIL_GET_ITEM_SOUND = "FailTing";
+    public const string UPGRADE_AND_GIVINGOPTION = "UpgradeAndGivingOption";
+    public const string EVOLUTION_SOUND = "EvolutionSound";
+    public const string NORMAL_UPGRADE = "NormalUpgradeSound";
+
+    // Monsters
+    public const string DIE_ARACHMITE_SFX = "dieArachmite";
+    public const string HIT_ARACHMITE_SFX = "hitArachmite";
+    public const string DIE_BABY_TROLL_SFX = "dieBabyTroll";
+    public const string HIT_BABY_TROLL_SFX = "hitBabyTroll";
+    public const string DIE_CHUNK_SFX = "dieChunk";
+    public const string HIT_CHUNK_SFX = "hitChunk";
+    public const string DIE_CRYPTID_TRAPPER_SFX = "dieCryptidTrapper";
+    public const string HIT_CRYPTID_TRAPPER_SFX = "hitCryptidTrapper";
+    public const string DIE_DEVIL_TOAD_SFX = "dieDevilToad";
+    public const string HIT_DEVIL_TOAD_SFX = "hitDevilToad";
+    public const string DIE_ELDER_SFX = "dieElder";
+    public const string HIT_ELDER_SFX = "hitElder";
+    public const string DIE_GASHER_SFX = "dieGasher";
+    public const string HIT_GASHER_SFX = "hitGasher";
+    public const string DIE_GREMLIN_SFX = "dieGremlin";
+    public const string HIT_GREMLIN_SFX = "hitGremlin";
+    public const string DIE_MOTH_SFX = "dieMoth";
+    public const string HIT_MOTH_SFX = "hitMoth";
+    public const string DIE_NEKOBO_SFX = "dieNekobo";
+    public const string HIT_NEKOBO_SFX = "hitNekobo";
+    public const string DIE_SEEKER_SFX = "dieSeeker";
+    public const string HIT_SEEKER_SFX = "hitSeeker";
+    public const string DIE_SLUGOOM_SFX = "dieSlugoom";
+    public const string HIT_SLUGOOM_SFX = "hitSlugoom";
+    public const string DIE_SNAPPER_SFX = "dieSnapper";
+    public const string HIT_SNAPPER_SFX = "hitSnapper";
+    public const string DIE_SPIKE_EYE_SFX = "dieSpikeEye";
+    public const string HIT_SPIKE_EYE_SFX = "hitSpikeEye";
+    public const string DIE_STINGER_SFX = "dieStinger";
+    public const string HIT_STINGER_SFX = "hitStinger";
+    public const string DIE_STONE_GOLEM_SFX = "dieStoneGolem";
+    public const string HIT_STONE_GOLEM_SFX = "hitStoneGolem";
+    public const string DIE_VARMINT_SFX = "dieVarmint";
+    public const string HIT_VARMINT_SFX = "hitVarmint";
+    public const string DIE_VICIOUS_HERB_SFX = "dieViciousHerb";
+    public const string HIT_VICIOUS_HERB_SFX = "hitViciousHerb";
+    public const string DIE_WILD_MOSS_SFX = "dieWildMoss";
+    public const string HIT_WILD_MOSS_SFX = "hitWildMoss";
+    public const string DIE_WILLOW_SFX = "dieWillow";
+    public const string HIT_WILLOW_SFX = "hitWillow";
+
+    // Voices
+    public const string SWORDSMAN_VOICE_NEW_ATTACK1_SFX = "MaleS_Attack01";
+    public const string SWORDSMAN_VOICE_NEW_ATTACK2_SFX = "MaleS_Attack02";
+    public const string SWORDSMAN_VOICE_NEW_ATTACK3_SFX = "MaleS_Attack03";
+    public const string SWORDSMAN_VOICE_NEW_ATTACK4_SFX = "MaleS_Attack04";
+    public const string SWORDSMAN_VOICE_SKILL1_SFX = "MaleS_Battle01";
+    public const string SWORDSMAN_VOICE_SKILL2_SFX = "MaleS_Battle02";
+    public const string SWORDSMAN_VOICE_SKILL3_SFX = "MaleS_Battle03";
+    public const string SWORDSMAN_VOICE_SKILL4_SFX = "MaleS_Battle04";
+    public const string SWORDSMAN_VOICE_SKILL5_SFX = "MaleS_Battle05";
+    public const string SWORDSMAN_VOICE_SKILL6_SFX = "MaleS_Battle06";
+    public const string SWORDSMAN_GET_HIT1_SFX = "MaleS_Hit01";
+    public const string SWORDSMAN_GET_HIT2_SFX = "MaleS_Hit02";
+    public const string SWORDSMAN_GET_HIT3_SFX = "MaleS_Hit03";
+    public const string FEMALE_VOICE_ATTACK1_SFX = "FemaleS_Attack01";
+    public const string FEMALE_VOICE_ATTACK2_SFX = "FemaleS_Attack02";
+    public const string FEMALE_VOICE_ATTACK3_SFX = "FemaleS_Attack03";
+    public const string FEMALE_VOICE_ATTACK4_SFX = "FemaleS_Attack04";
+    public const string FEMALE_VOICE_SKILL_SFX = "FemaleS_Battle01";
+    public const string FEMALE_VOICE_SKILL1_SFX = "FemaleS_Battle02";
+    public const string FEMALE_VOICE_SKILL2_SFX = "FemaleS_Battle03";
+    public const string FEMALE_VOICE_SKILL3_SFX = "FemaleS_Battle04";
+    public const string FEMALE_VOICE_SKILL4_SFX = "FemaleS_Battle05";
+    public const string FEMALE_VOICE_SKILL5_SFX = "FemaleS_Battle06";
+    public const string FEMALE_VOICE_GET_HIT1_SFX = "FemaleS_Hit01";
+    public const string FEMALE_VOICE_GET_HIT2_SFX = "FemaleS_Hit02";
+    public const string FEMALE_VOICE_GET_HIT3_SFX = "FemaleS_Hit03";
+    public const string FEMALE_VOICE_GET_HIT4_SFX = "FemaleS_Hit04";
+
+    // Companions
+    public const string PET_MERMAID_NERISSA_SKILL_SFX = "GdNerissaATK";
+    public const string PET_SKELETON_PRINCE_SKILL_SFX = "ArSkeleton PrinceATK";
+    public const string PET_TREANT_SKILL_SFX = "GdTreantATK";
+    public const string PET_HIT_ATTACK_01_SFX = "Pet_ATK01";
+    public const string PET_MERMAID_HIT_ATTACK_02_SFX = "Pet_MermaidATK02";
+    public const string PET_SKELETON_HIT_ATTACK_02_SFX = "Pet_ATK01";
+    public const string PET_TREE_HIT_ATTACK_02_SFX = "Pet_TreeATK02";
+    public const string PET_MERMAID_DYING_SFX = "Pet_MermaidDying";
+    public const string PET_SKELETON_DYING_SFX = "Pet_SkeletonDying";
+    public const string PET_TREE_DYING_SFX = "Pet_TreeDying";
+    public const string PET_FIRE_SERPENT_HIT_ATTACK_02_SFX = "Pet_SerpentATK02";
+    public const string PET_FIRE_SERPENT_SKILL_SFX = "Pet_SerpentSkill";
+    public const string PET_FIRE_SERPENT_DYING_SFX = "Pet_SerpentDying";
+}

@@ -1,0 +1,30 @@
+namespace Kestrune.Packer.Texts;
+
+/// <summary>Merges the features' *.en.txt and *.ko.txt into the two language files. The last entry of a key holds.</summary>
+sealed class LanguageStep : IPackStep
+{
+    public IEnumerable<PackJob> Plan(ContentFolder content) =>
+        [Merge(content, "*.en.txt", LanguageFile.English), Merge(content, "*.ko.txt", LanguageFile.Korean)];
+
+    static PackJob Merge(ContentFolder content, string pattern, string languageFile)
+    {
+        var files = content.Files("texts", pattern).ToList();
+        return new PackJob(
+            $"texts/{pattern}",
+            [.. files.Select(file => file.Text)],
+            output =>
+                output.AddText(
+                    Bundle.Json,
+                    Path.GetFileNameWithoutExtension(languageFile),
+                    string.Join('\n', files.SelectMany(Entries))
+                )
+        );
+    }
+
+    static IEnumerable<string> Entries(SourceFile file) =>
+        from line in file.Lines()
+        where !LanguageFile.IsComment(line.Text)
+        select LanguageFile.ParseLine(line.Text) is null
+            ? throw file.Error(line.Number, "A line must read \"key = text\".")
+            : line.Text;
+}
