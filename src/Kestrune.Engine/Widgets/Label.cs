@@ -54,7 +54,7 @@ public sealed class Label : Graphic
 
     internal TextBlock LaidOut =>
         block.Set(
-            Translated ? Translate(Text) : Text,
+            Translated ? Localization.Get(Text) : Text,
             new TextFormat(
                 FontSize,
                 Bold,
@@ -66,8 +66,6 @@ public sealed class Label : Graphic
                 Owner.Box.Size - Padding.Total
             )
         );
-
-    public static Func<string, string> Translate { get; set; } = static text => text;
 
     protected override void Paint(DrawContext context, Color tint)
     {

@@ -37,6 +37,16 @@ public class LabelTests : WidgetTest
     }
 
     [Fact]
+    public void ATranslatedLabelFollowsTheLanguageAndKeepsItsSourceText()
+    {
+        var label = Ui.Label("Label", "Equip");
+        label.Translated = true;
+        Assert.Equal("Equip", label.ShownText);
+        Localization.Load("Equip = 장착", "Korean");
+        Assert.Equal(("Equip", "장착"), (label.Text, label.ShownText));
+    }
+
+    [Fact]
     public void TagsColourOnlyTheirOwnLetters()
     {
         var label = Ui.Label("Label", "<color=#FF0000>■</color>■", 100).Sized(400, 200);
