@@ -4,4 +4,6 @@ namespace Kestrune.Game.Account;
 public static class Skip
 {
     public static void SaveAccountStat() => NotBuilt.Yet("account files", quiet: true);
+
+    public static void SavePlayTime() => NotBuilt.Yet("play-time file", quiet: true);
 }

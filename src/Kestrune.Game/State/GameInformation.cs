@@ -127,48 +127,48 @@ public static class GameInformation
     public static float[] CharSelCrit = new float[2];
 
     // What the avatar is dressed from. A missing atlas never replaces one that is held.
-    public static object? ShirtAtlas
+    public static Atlas? ShirtAtlas
     {
         get;
         set => field = value ?? field;
     }
-    public static object? ShortAtlas
+    public static Atlas? ShortAtlas
     {
         get;
         set => field = value ?? field;
     }
-    public static object? GlovestAtlas
+    public static Atlas? GlovestAtlas
     {
         get;
         set => field = value ?? field;
     }
-    public static object? BootsAtlas
+    public static Atlas? BootsAtlas
     {
         get;
         set => field = value ?? field;
     }
-    public static object? SwordAtlas
+    public static Atlas? SwordAtlas
     {
         get;
         set => field = value ?? field;
     }
-    public static object? HairAtlas
+    public static Atlas? HairAtlas
     {
         get;
         set => field = value ?? field;
     }
-    public static object? FaceAtlas
+    public static Atlas? FaceAtlas
     {
         get;
         set => field = value ?? field;
     }
-    public static object? OtherShirtAtlas;
-    public static object? OtherShortAtlas;
-    public static object? OtherGlovestAtlas;
-    public static object? OtherBootsAtlas;
-    public static object? OtherSwordAtlas;
-    public static object? OtherHairAtlas;
-    public static object? OtherFaceAtlas;
+    public static Atlas? OtherShirtAtlas;
+    public static Atlas? OtherShortAtlas;
+    public static Atlas? OtherGlovestAtlas;
+    public static Atlas? OtherBootsAtlas;
+    public static Atlas? OtherSwordAtlas;
+    public static Atlas? OtherHairAtlas;
+    public static Atlas? OtherFaceAtlas;
 
     // Level, base attributes, and the totals that GameStatsInfo rebuilds.
     public static int PlayerLevel;

@@ -53,7 +53,7 @@ public static class GameInformationOperations
         public static void UpdateCharacter_Playtime(bool fromLobby)
         {
             Player_PlayTime = (int)Clock.RealTime - (fromLobby ? 0 : 0);
-            NotBuilt.Yet("saving the play time", quiet: true);
+            Skip.SavePlayTime();
         }
 
         public static void GoldRenewal() => StateViews.RefreshLobbyLabels();

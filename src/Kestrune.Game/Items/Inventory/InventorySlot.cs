@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Items.Inventory;
 
 /// <summary>A cell of a bag: bare in the store, or drawn in a grid. Both refer to the same record.</summary>
-public class InventorySlot : Component
+public class InventorySlot : InventoryCell
 {
     public enum SlotState
     {
@@ -47,6 +47,31 @@ public class InventorySlot : Component
         ?? MaterialItemData?.materialName
         ?? "";
 
+    /// <summary>Draws the record that it holds. Jewels and gems are not drawn.</summary>
+    public void InitializeInventorySlot()
+    {
+        InitializeDefaultSlot();
+        if (((EquipmentItem?)ArmorItemData ?? WeaponItemData) is { } piece)
+            SetEquipmentItem(piece);
+        else if (ItemData is { } item)
+            DrawStack(ItemArt.Frame(item), ItemArt.Picture(item), item.itemCount);
+        else if (MaterialItemData is { } material)
+            DrawStack(ItemArt.PlainFrame, ItemArt.Picture(material), material.materialCount);
+        else if (AccessoryItemData is { } accessory)
+            DrawAccessory(accessory);
+    }
+
+    /// <summary>Shows "+level", or "Max" if the record that it holds can go no higher.</summary>
+    public void InitializeUpgradeLevelLabel(int upgradeLevel)
+    {
+        if (upgradeLevel < 1)
+            return;
+        var isMax = ((EquipmentItem?)WeaponItemData ?? ArmorItemData) is { } piece
+            ? piece.itemUpgradeLevel >= piece.itemMaxUpgradeLevel
+            : AccessoryItemData is { } accessory && accessory.ItemUpgradeLevel >= accessory.itemMaxUpgradeLevel;
+        WriteUpgrade(upgradeLevel, isMax);
+    }
+
     /// <summary>Lets go of its place and its records, except an accessory and gems.</summary>
     public void ResetData()
     {
@@ -57,5 +82,19 @@ public class InventorySlot : Component
         WeaponItemData = null;
         SlotIndex = -1;
         InventorySlotState = SlotState.EMPTY;
+    }
+
+    void DrawStack(Sprite? frame, Sprite? picture, int count)
+    {
+        DrawPicture(frame, picture);
+        InitializeItemCountLabel(count);
+    }
+
+    void DrawAccessory(AccessoryItem accessory)
+    {
+        DrawPicture(ItemArt.Frame(accessory), ItemArt.Picture(accessory));
+        InitializeUpgradeLevelLabel(accessory.ItemUpgradeLevel);
+        if (accessory.Status == AccessoryItem.ItemStatus.EQUIPPED)
+            EquippedLabel.IfExists()?.SetActive(true);
     }
 }

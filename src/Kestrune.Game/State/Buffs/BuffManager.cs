@@ -81,7 +81,7 @@ public sealed class BuffManager
     void Elapse(float seconds)
     {
         DataHandler.RefreshBuffDuration(seconds);
-        buffUI?.RefreshDurations();
+        buffUI?.RefreshBuffDurationText();
     }
 
     // Running out in the middle of a fight must not heal.
@@ -93,7 +93,7 @@ public sealed class BuffManager
 
     void Drop(Buff buff)
     {
-        buffUI?.RemoveBuffIcon(buff);
+        buffUI?.RemoveBuffIcon(buff.BuffDataId);
         DataHandler.RemoveBuff(buff.BuffDataId);
     }
 

@@ -5,7 +5,7 @@ public interface IBuffDisplay
 {
     void AddBuffIcon(Buff buff);
 
-    void RemoveBuffIcon(Buff buff);
+    void RemoveBuffIcon(int buffDataId);
 
-    void RefreshDurations();
+    void RefreshBuffDurationText();
 }

@@ -34,6 +34,29 @@ public sealed class TierOptionDataHandler
         options[(inventoryType, inventoryId)].Lines.Add(new(index, kind, optionType, optionName, level, value));
     }
 
+    /// <summary>Replaces every piece's options by a reply's "Equipment_Options", and makes the worn ones active.</summary>
+    public void Refill(JsonView pieces)
+    {
+        Clear();
+        foreach (var piece in pieces)
+        {
+            var (type, id) = (piece["ItemType"].Int, piece["InventoryID"].Int);
+            AddItem(type, id, piece["Additional_Option_Count"].Int);
+            foreach (var row in piece["Options"])
+                AddOption(
+                    type,
+                    id,
+                    row["Option_Type"].Int,
+                    row["Option_Name"].Text,
+                    row["Option_Amount"].Float,
+                    row["Option_Level"].Int,
+                    row["Option_No"].Int,
+                    row["Option_Kind"].Int
+                );
+        }
+        LoadActiveOption();
+    }
+
     /// <summary>Rebuilds the active values from what is worn. The helm does not count.</summary>
     public void LoadActiveOption()
     {

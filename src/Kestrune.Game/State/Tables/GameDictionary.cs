@@ -1,0 +1,124 @@
+namespace Kestrune.Game.State.Tables;
+
+/// <summary>The static tables that the server sends once in a run.</summary>
+public sealed class GameDictionary : SingletonParent
+{
+    const string Script = "LoadPlayerData_SP/Game_StaticData/renew_GetGameCompDictionary.php";
+    const string LegacyScript = "LoadPlayerData_SP/Game_StaticData/GetGameCompDictionary.php";
+    const string loadCode = "@";
+
+    static GameDictionary? instance;
+
+    public readonly List<DictionaryEquipmentInfo> equipmentInfoList = [];
+    public readonly List<DictionaryCollectioninfo> collectionInfoList = [];
+    public readonly List<DictionaryCompanionInfo> companionInfoList = [];
+    public readonly List<DictionaryCompanionSkillInfo> companionSkillInfoList = [];
+    public readonly List<DictionaryCompanionEvolveInfo> companionEvolveInfoList = [];
+    public readonly List<DictionaryAttendanceComp> attendanceCompInfoList = [];
+    public readonly List<DictionaryStageDropComp> stageDropCompInfoList = [];
+    public readonly Dictionary<
+        (int EquipmentType, int UpgradeType),
+        List<EquipmentSmeltingMaterial>
+    > equipmentSmeltingMaterialDic = [];
+    public readonly List<EquipmentReforge> equipmentReforgeList = [];
+    public readonly List<OptionMaterial> optionMaterialList = [];
+
+    public static GameDictionary Instance =>
+        instance.Exists() ? instance : new SceneObject(nameof(GameDictionary)).Add<GameDictionary>();
+
+    public DailyDungeonInfo dailyDungeonInfo { get; private set; } = new();
+    public ItemExchangeInfo MaterialProcessingInfo { get; private set; } = new();
+
+    /// <summary>Stays false after a refusal, so the next load asks again.</summary>
+    public bool IsLoadedAll { get; private set; }
+
+    public IEnumerator LoadAllData()
+    {
+        if (!IsLoadedAll)
+            yield return StartTask(ReadOnlyValue.LocalServer ? Load() : LegacyLoad());
+    }
+
+    public List<EquipmentSmeltingMaterial> GetEquipmentSmeltingMaterial(
+        int equipmentType,
+        int upgradeType,
+        int upgradeTime,
+        int itemSlotPosition
+    ) =>
+        equipmentSmeltingMaterialDic
+            .GetValueOrDefault((equipmentType, upgradeType), [])
+            .FindAll(material => material.upgradeTime == upgradeTime && material.itemSlotPosition == itemSlotPosition);
+
+    public DungeonInfo? GetDailyDungeonInfo(int day, int grade, int difficulty) =>
+        dailyDungeonInfo.GetInfo(day, grade, difficulty);
+
+    public string GetEvolutionStoneNameFromType(int type) =>
+        type switch
+        {
+            1 => "Assassin Evolution Stone",
+            2 => "Tank Evolution Stone",
+            3 => "Archer Evolution Stone",
+            4 or 7 => "Support Evolution Stone",
+            5 => "Fighter Evolution Stone",
+            6 => "Mage Evolution Stone",
+            _ => "",
+        };
+
+    /// <summary>Gives the load up and returns to the character selection. Whoever waits for the load never resumes.</summary>
+    public void Error()
+    {
+        StopAllTasks();
+        FailedLoad.ReturnToCharacterSelect();
+    }
+
+    /// <summary>The load for servers of the legacy kind, which send no buffs.</summary>
+    public IEnumerator LegacyLoad() =>
+        LegacyRequest
+            .Bare(LegacyScript)
+            .WithCharacter()
+            .SignedOver(loadCode, GameInformation.UserIDRandNumber, GameInformation.CharacterPlayer)
+            .Watched()
+            .OnReply(text => IsLoadedAll = JsonView.TryParse(text, out var tables) && ReadTables(tables));
+
+    protected override void OnCreated()
+    {
+        instance = this;
+        Owner.SurviveSceneLoads();
+    }
+
+    IEnumerator Load() =>
+        Request
+            .To(Script, "getGameCompDictionary")
+            .OnSuccess(reply =>
+            {
+                if (!ReadTables(reply["gameData"]))
+                    return;
+                BuffManager.Instance.SetData(reply["BuffData"]);
+                IsLoadedAll = true;
+            });
+
+    bool ReadTables(JsonView gameData)
+    {
+        Empty();
+        var isSound = new DictionaryReader(this, gameData).Read();
+        if (!isSound)
+            Error();
+        return isSound;
+    }
+
+    void Empty()
+    {
+        equipmentInfoList.Clear();
+        collectionInfoList.Clear();
+        companionInfoList.Clear();
+        companionSkillInfoList.Clear();
+        companionEvolveInfoList.Clear();
+        attendanceCompInfoList.Clear();
+        stageDropCompInfoList.Clear();
+        equipmentSmeltingMaterialDic.Clear();
+        equipmentReforgeList.Clear();
+        optionMaterialList.Clear();
+        dailyDungeonInfo = new();
+        MaterialProcessingInfo = new();
+        BuffManager.Instance.ClearData();
+    }
+}

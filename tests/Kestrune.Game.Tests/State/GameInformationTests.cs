@@ -1,0 +1,80 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.State;
+
+public class GameInformationTests : GameTest
+{
+    [Fact]
+    public void TheResetBringsBackFirstValuesEvenAfterChangesInPlace()
+    {
+        (PlayerGold, UserUniqueID, isMining, BossTeamData, HitRate) = (5, "id", false, new(), 1);
+        ChannelPlayerCount[0] = 1;
+        partyMembersName.Add("Ann");
+        bundleVersion.Iconbundle = 3;
+
+        App.Reset();
+
+        Assert.Equal((0, "", true, null, 0), (PlayerGold, UserUniqueID, isMining, BossTeamData, HitRate));
+        Assert.Equal([25, 50], ChannelPlayerCount);
+        Assert.Empty(partyMembersName);
+        Assert.Equal(0, GameInformation.iconBundleVersion);
+    }
+
+    [Fact]
+    public void ASceneChangeHasOneTargetButLeavesTheBossTarget()
+    {
+        (ToLobby, ToBoss, g_eAccountLoading) = (true, true, EBitAccountLoading.LOAD);
+        GameInformation.ChangeToScene(EToScene.FOREST);
+        Assert.Equal((false, true, true), (ToLobby, ToForest, ToBoss));
+        Assert.Equal((ForestType.FOREST, EBitAccountLoading.NONE), (forestType, g_eAccountLoading));
+    }
+
+    [Theory]
+    [InlineData(14, ForestType.FOREST, "Glade (1-15)")]
+    [InlineData(15, ForestType.FOREST, "Glade (2-1)")]
+    [InlineData(15, ForestType.DAILYDUNGEON, "Daily Dungeon")]
+    [InlineData(3000, ForestType.DAILYDUNGEON, "Chaos Gate")]
+    public void TheStageTitleNamesAreaAndStage(int stage, ForestType mode, string title)
+    {
+        (mapName, StageAvailable, forestType) = ("Glade", stage, mode);
+        Assert.Equal(title, GameInformation.MapFullName);
+    }
+
+    [Fact]
+    public void TheLargestIntLeavesTheGoldAsItWas()
+    {
+        PlayerGold = 70;
+        PlayerGold = int.MaxValue;
+        Assert.Equal(70, PlayerGold);
+    }
+
+    [Fact]
+    public void TheRaidTextListsTeamPlayerAndCompanions()
+    {
+        (FinalUsername, PlayerLevel, BossTeamData) = ("N", 12, new() { TitleName = "T" });
+        teamMembers = [new() { name = "A" }, new() { name = "B" }];
+        var team = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
+        team[0].PetItemData = new()
+        {
+            petName = "P1",
+            petGrade = PetItem.PetGrade.THREESTAR,
+            petStrengthenLevel = 5,
+        };
+        team[1].PetItemData = new() { petName = "P2", petGrade = PetItem.PetGrade.TWOSTAR };
+
+        GameInformation.SetBossString(0);
+
+        Assert.Equal("T,Argus,2,A-B/N+12+P1,3,5@P2,2,0@", BossTeamString);
+    }
+
+    [Fact]
+    public void TheOldEquipmentStoreCountsAtMostFivePieces()
+    {
+        var store = EquipmentDataHandler.Instance;
+        store.UnequipHelmArmor();
+        for (var i = 0; i < 6; i++)
+            store.EquipShirtArmor(10, 25);
+        store.UnequipShortArmor();
+        Assert.Equal((4, 10, 25), (store.NumberOfArmorEquipped, store.ShirtRequiredLevel, store.ShirtDefValue));
+    }
+}
