@@ -107,3 +107,16 @@ public sealed record CompanionRoleRow
     public float Reach { get; init; }
     public float SkillReach { get; init; }
 }
+
+/// <summary>Where the companion in one place of a team keeps to, in world units from the player.</summary>
+public sealed record TeamPlaceRow
+{
+    /// <summary>The length of the band in which it fights.</summary>
+    public float Range { get; init; }
+
+    /// <summary>How far that band reaches past the player.</summary>
+    public float Overlap { get; init; }
+
+    /// <summary>Its place beside a player who faces right.</summary>
+    public float Offset { get; init; }
+}

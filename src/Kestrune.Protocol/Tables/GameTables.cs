@@ -14,6 +14,7 @@ public static class GameTables
     public static IReadOnlyList<CompanionRow> Companions { get; } = CsvTable.Read<CompanionRow>("companions");
     public static IReadOnlyList<CompanionRoleRow> CompanionRoles { get; } =
         CsvTable.Read<CompanionRoleRow>("companion-roles");
+    public static IReadOnlyList<TeamPlaceRow> TeamPlaces { get; } = CsvTable.Read<TeamPlaceRow>("team-places");
     public static IReadOnlyList<GradeRow> Grades { get; } = CsvTable.Read<GradeRow>("grades");
     public static IReadOnlyList<SkillRow> Skills { get; } = CsvTable.Read<SkillRow>("skills");
     public static IReadOnlyList<BuffRow> Buffs { get; } = CsvTable.Read<BuffRow>("buffs");

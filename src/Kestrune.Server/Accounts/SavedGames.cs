@@ -2,16 +2,95 @@ namespace Kestrune.Server.Accounts;
 
 public enum SavedGame
 {
+    /// <summary>A character that has just been made.</summary>
     Novice,
+
+    /// <summary>Level 80, with every stage open and something of everything.</summary>
     Veteran,
 }
 
+/// <summary>Ready-made characters for tools and tests.</summary>
 static class SavedGames
 {
+    const int VeteranLevel = 80;
+    const int WornGrade = 4;
+    const int SkillLevel = 3;
+    const int StackSize = 200;
+
+    static readonly string[] Team = ["Grann", "Alexia", "Mia", "Hillary"];
+    static readonly string[] SkillsOnButtons = ["Bash", "Sword Impact", "Charge", "Sword Cannon"];
+    static readonly string[] SpareSets = ["Leather", "Knight", "Platinum", "Bulwark"];
+
     public static void Seed(Store store, SavedGame save, string deviceSecret)
     {
         var account = store.Accounts.Open(deviceSecret);
-        if (store.Characters.Find(account.Id, Character.MaleSlot) is null)
-            store.Characters.Create(account.Id, Character.MaleSlot, $"{save}{account.Id}");
+        if (store.Characters.Of(account.Id).Count > 0)
+            return;
+
+        var hero = NewCharacters.Create(store, account.Id, Character.MaleSlot, $"{save}{account.Id}");
+        if (save == SavedGame.Novice)
+            return;
+        Train(hero);
+        GiveGear(hero);
+        GiveSupplies(hero);
+        GiveCompanions(hero);
+    }
+
+    static void Train(Character hero)
+    {
+        hero.GainExperience(Enumerable.Range(1, VeteranLevel - 1).Sum(Progression.RequiredExperience));
+        hero.Wallet.Earn(gold: 5_000_000, gems: 10_000);
+        for (var stage = 0; stage < Progression.StageCount - 1; stage++)
+            hero.Stages.RecordClear(stage, StageProgress.MostStars - stage % StageProgress.MostStars);
+
+        // The last skills of each window stay unlearned, so that there is something to learn.
+        foreach (var skill in GameTables.Skills.Where(skill => skill.Level <= 30))
+        {
+            hero.Skills.Levels[skill.Id] = Math.Min(SkillLevel, skill.MaxLevel);
+            hero.Skills.Points -= hero.Skills.LevelOf(skill);
+        }
+        foreach (var (slot, name) in SkillsOnButtons.Index())
+            hero.Skills.Slots[slot] = GameTables.Skills.First(skill => skill.Name == name).Id;
+    }
+
+    static void GiveGear(Character hero)
+    {
+        hero.Bags.WornGear.Single().IsWorn = false;
+        foreach (var piece in GameTables.Gear.Where(piece => piece.Level == VeteranLevel))
+        {
+            var gear = (OwnedGear)hero.Receive(piece, grade: WornGrade);
+            var gem = GameTables.Gems[piece.Kind == ItemKind.Weapon ? 0 : ^3];
+            gear.IsWorn = true;
+            gear.OpenSockets = 2;
+            gear.Gems.Add(new SocketedGem(hero.Store.Characters.NextItemId(), gem.Id, 1, gem.Value, 0));
+        }
+        foreach (var piece in GameTables.Gear.Where(piece => SpareSets.Contains(piece.Set)))
+            hero.Receive(piece, count: 2, grade: 1 + Array.IndexOf(SpareSets, piece.Set));
+        foreach (var costume in GameTables.Costumes.Take(2))
+            hero.Receive(costume);
+        foreach (var (index, accessory) in GameTables.Accessories.Take(8).Index())
+            hero.Receive(accessory, grade: 1 + index / 2);
+    }
+
+    static void GiveSupplies(Character hero)
+    {
+        hero.Bags.Sizes[ItemKind.Material] *= 2;
+        foreach (var potion in GameTables.Consumables)
+            ((ItemStack)hero.Receive(potion, StackSize)).IsInPotionSlot = potion.Name.StartsWith("Superlative");
+        foreach (var material in GameTables.Materials)
+            hero.Receive(material, ItemStack.Stacks(material) ? StackSize : 1);
+    }
+
+    static void GiveCompanions(Character hero)
+    {
+        hero.Bags.Sizes[ItemKind.Companion] *= 2;
+        hero.Bags.Team.Single().TeamSlot = null;
+        foreach (var (slot, name) in Team.Index())
+        {
+            var companion = (OwnedCompanion)hero.Receive(GameTables.Item(name));
+            (companion.TeamSlot, companion.ArenaSlot, companion.Level) = (slot, slot, VeteranLevel / 2);
+        }
+        foreach (var kind in GameTables.Companions.Where(kind => kind.Source == CompanionSource.Stage))
+            hero.Receive(kind, count: kind.Grade == 1 ? 2 : 1);
     }
 }

@@ -1,0 +1,49 @@
+namespace Kestrune.Server.Domain;
+
+/// <summary>Its stats follow from its role, stars, level and strengthening.</summary>
+public sealed class OwnedCompanion : OwnedItem
+{
+    public const int TeamSize = 4;
+
+    const float GainPerLevel = 0.01f;
+    const float GainPerStrengthening = 0.1f;
+
+    public int Grade { get; set; }
+    public int Level { get; set; } = 1;
+    public int Experience { get; set; }
+    public int StrengthenLevel { get; set; }
+    public int StrengthenExperience { get; set; }
+    public int Loyalty { get; set; } = 100;
+
+    /// <summary>From 0: two places in front, then two behind.</summary>
+    public int? TeamSlot { get; set; }
+    public int? ArenaSlot { get; set; }
+
+    public CompanionRow Row => (CompanionRow)GameTables.Item(ItemId);
+    public int AttackMax => Grown(Row.Build.Attack);
+    public int AttackMin => UpgradeFormulas.AttackMin(AttackMax);
+    public int Hp => Grown(Row.Build.Hp);
+    public int Defense => Grown(Row.Build.Defense);
+    public float CritRate => Row.Build.CritRate + Grade;
+    public int Price => GameTables.Grade(Grade).CompanionPrice;
+    public int MaxStrengthenLevel => GameTables.Grade(Grade).MaxStrengthen;
+    public int RequiredExperience => Progression.RequiredExperience(Level);
+    public int RequiredStrengthenExperience => Progression.UpgradeExperience(Grade, StrengthenLevel);
+    public int FodderExperience => Progression.FodderExperience(Grade, StrengthenLevel);
+    public override bool IsInUse => TeamSlot is not null || ArenaSlot is not null;
+
+    internal static OwnedCompanion Make(int id, CompanionRow row, int grade) =>
+        new()
+        {
+            Id = id,
+            ItemId = row.Id,
+            Grade = grade,
+        };
+
+    int Grown(float stat) =>
+        StatFormulas.Round(
+            stat
+                * GameTables.Grade(Grade).CompanionPower
+                * (1 + GainPerLevel * (Level - 1) + GainPerStrengthening * StrengthenLevel)
+        );
+}

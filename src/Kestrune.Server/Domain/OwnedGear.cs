@@ -1,0 +1,51 @@
+namespace Kestrune.Server.Domain;
+
+/// <summary>A weapon, a piece of armour or a costume. Its stats are stored, since the smith builds on them.</summary>
+public sealed class OwnedGear : OwnedItem
+{
+    public int Grade { get; set; }
+
+    /// <summary>The piece's own level, which fusion and transcendence raise.</summary>
+    public int Level { get; set; }
+    public int UpgradeLevel { get; set; }
+    public int Experience { get; set; }
+    public int AttackMax { get; set; }
+    public int Defense { get; set; }
+    public int OpenSockets { get; set; }
+    public List<SocketedGem> Gems { get; set; } = [];
+    public int ExtraOptionSlots { get; set; }
+    public List<GearOption> Options { get; set; } = [];
+    public bool IsWorn { get; set; }
+
+    public GearRow Row => (GearRow)GameTables.Item(ItemId);
+    public bool IsCostume => Kind == ItemKind.Costume;
+    public int AttackMin => UpgradeFormulas.AttackMin(AttackMax);
+    public int Price => Row.Price * GameTables.Grade(Grade).GearPrice;
+    public int Sockets => IsCostume ? 0 : GameTables.Grade(Grade).Sockets;
+    public int MaxUpgradeLevel => GameTables.Grade(Grade).MaxUpgrade;
+    public int RequiredExperience => Progression.UpgradeExperience(Grade, UpgradeLevel);
+    public int FodderExperience => Progression.FodderExperience(Grade, UpgradeLevel);
+    public override bool IsInUse => IsWorn;
+
+    internal static OwnedGear Make(int id, GearRow row, int grade)
+    {
+        var power = GameTables.Grade(grade).GearPower;
+        return new OwnedGear
+        {
+            Id = id,
+            ItemId = row.Id,
+            Grade = grade,
+            Level = row.Level,
+            AttackMax = StatFormulas.Round(row.Attack * power),
+            Defense = StatFormulas.Ceiling(row.Defense * power),
+        };
+    }
+}
+
+/// <param name="Socket">Counted from 1.</param>
+public sealed record SocketedGem(int Id, int ItemId, int Socket, float Value, int Upgrades)
+{
+    public GemRow Row => GameTables.Gems.First(gem => gem.Id == ItemId);
+}
+
+public sealed record GearOption(int Number, int Kind, int Type, string Name, int Level, float Amount);

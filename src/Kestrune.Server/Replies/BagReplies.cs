@@ -1,0 +1,175 @@
+namespace Kestrune.Server.Replies;
+
+/// <summary>A whole bag, as every reply that replaces one on the client carries it.</summary>
+public static class BagReplies
+{
+    const eError retCode = eError.Success;
+
+    /// <summary>Puts a bag beside the reply's keyed object.</summary>
+    public static void SendBag(this ScriptCall call, ItemKind kind)
+    {
+        var (key, bag) = Of(call.Character, kind);
+        call.Beside[key] = bag;
+    }
+
+    public static (string Key, object Bag) Of(Character owner, ItemKind kind)
+    {
+        var gear = owner.Bags.All<OwnedGear>(kind).ToList();
+        var stacks = owner.Bags.All<ItemStack>(kind);
+        return kind switch
+        {
+            ItemKind.Weapon => (
+                "WeaponInventory",
+                new
+                {
+                    retCode,
+                    WeaponInventoryData = gear.Select(Weapon),
+                    WeaponGemstoneData = Gems(gear),
+                }
+            ),
+            ItemKind.Armor => (
+                "ArmorInventory",
+                new
+                {
+                    retCode,
+                    ArmorInventoryData = gear.Select(Armor),
+                    ArmorGemstoneData = Gems(gear),
+                }
+            ),
+            ItemKind.Costume => (
+                "ArmorCostumeInventory",
+                new
+                {
+                    retCode,
+                    CostumeInventoryData = gear.Select(Armor),
+                    CostumeInventoryBonusData = WornReplies.CostumeBonuses(gear),
+                }
+            ),
+            ItemKind.Accessory => (
+                "Accessory_Inventory",
+                new { retCode, AccessoryInventoryData = owner.Bags.All<OwnedAccessory>(kind).Select(Accessory) }
+            ),
+            ItemKind.Consumable => (
+                "ItemsInventory",
+                new
+                {
+                    retCode,
+                    owner.Wallet.Gold,
+                    Dia = owner.Wallet.Gems,
+                    STA = owner.Stamina.Amount,
+                    ItemsInventoryData = stacks.Select(Consumable),
+                }
+            ),
+            ItemKind.Material => (
+                "Material_Inventory",
+                new { retCode, MaterialInventoryData = stacks.Select(Material) }
+            ),
+            _ => throw new ArgumentOutOfRangeException(nameof(kind), "Companions have a load of their own."),
+        };
+    }
+
+    static object Weapon(OwnedGear gear) =>
+        ScriptReply.Merge(
+            Common(gear),
+            new
+            {
+                Weapon = gear.Name,
+                WeaponID = gear.Id,
+                AtkMin = gear.AttackMin,
+                AtkMax = gear.AttackMax,
+            }
+        );
+
+    static object Armor(OwnedGear gear) =>
+        ScriptReply.Merge(
+            Common(gear),
+            new
+            {
+                Armor = gear.Name,
+                ArmorID = gear.Id,
+                gear.Defense,
+                Character_ID = 0,
+                ArmorEquipmentType = WireWords.Upper(gear.Row.Piece),
+            }
+        );
+
+    static object Common(OwnedGear gear) =>
+        new
+        {
+            Status = WireWords.Status(gear.IsWorn),
+            Grade = WireWords.Stars(gear.Grade),
+            gear.Price,
+            RequiredLevel = gear.Row.Level,
+            Equipment_Level = gear.Level,
+            gear.UpgradeLevel,
+            gear.MaxUpgradeLevel,
+            CurrentExp = gear.Experience,
+            RequiredExp = gear.RequiredExperience,
+            ExpRate = gear.FodderExperience,
+            MaxSlot = gear.Sockets,
+            Cur_OpenSlot = gear.OpenSockets,
+        };
+
+    static IEnumerable<object> Gems(List<OwnedGear> pieces) =>
+        from gear in pieces
+        from gem in gear.Gems
+        select new
+        {
+            Gemstone = gem.Row.Name,
+            Rate = gem.Value,
+            OnSlot = gem.Socket,
+            Ups = gem.Upgrades,
+            BonusType_ID = gem.Row.Bonus,
+            Gemstone_WeaponID = gear.Id,
+            Gemstone_ArmorID = gear.Id,
+            Gemstone_MaterialID = gem.Id,
+        };
+
+    static object Accessory(OwnedAccessory accessory) =>
+        ScriptReply.Merge(
+            WornReplies.AccessoryStats(accessory),
+            new
+            {
+                Status = accessory.CompanionId is null ? WireWords.Status(accessory.IsInUse) : "CEQUIPPED",
+                Equipment_Name = accessory.Name,
+                Equipment_AccessoryID = accessory.ItemId,
+                Inventory_Accessory_ItemID = accessory.Id,
+                Deal = WireWords.Flag(accessory.IsTradable),
+                Required_Level = accessory.Row.Level,
+                accessory.Row.Price,
+            }
+        );
+
+    static object Consumable(ItemStack stack)
+    {
+        var row = (ConsumableRow)stack.Row;
+        return new
+        {
+            Item = row.Name,
+            // A kind has one stack, and clients know some potions by number, so this is the catalogue id.
+            ItemID = row.Id,
+            Desc = row.Description,
+            row.Price,
+            stack.Count,
+            EffectRate = row.Rate,
+            row.Cooldown,
+            ItemType = row.Use == ConsumableUse.Special ? "USEABLE" : "CONSUMEABLE",
+            EffectType = WireWords.Upper(row.Use),
+            Status = WireWords.Status(stack.IsInPotionSlot),
+        };
+    }
+
+    static object Material(ItemStack stack) =>
+        new
+        {
+            Material = stack.Name,
+            Inventory_ID = stack.Id,
+            Material_EquipmentID = stack.ItemId,
+            Material_TypeID = ((MaterialRow)stack.Row).Type,
+            Desc = stack.Row.Description,
+            Sell_Price = stack.Row.Price,
+            stack.Count,
+            Bonus_ID = stack.Gem?.Bonus ?? 0,
+            Bonus_Rate = stack.GemValue,
+        };
+}

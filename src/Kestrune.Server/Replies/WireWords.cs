@@ -1,0 +1,41 @@
+namespace Kestrune.Server.Replies;
+
+/// <summary>The words and numbers that replies use for the domain's values.</summary>
+public static class WireWords
+{
+    static readonly string[] StarWords =
+    [
+        "NONE",
+        "ONESTAR",
+        "TWOSTAR",
+        "THREESTAR",
+        "FOURSTAR",
+        "FIVESTAR",
+        "SIXSTAR",
+        "SEVENSTAR",
+    ];
+    static readonly string[] ClearWords = ["0star", "1star", "2stars", "3stars"];
+
+    public static string Stars(int grade) => StarWords[grade];
+
+    public static string Clear(int stars) => ClearWords[stars];
+
+    public static string Status(bool isEquipped) => isEquipped ? "EQUIPPED" : "UNEQUIPPED";
+
+    public static string Upper(Enum value) => value.ToString().ToUpperInvariant();
+
+    public static int Flag(bool isSet) => isSet ? 1 : 0;
+
+    /// <summary>The "Inventory_Type_ID" of the catalogue and the loot preview, where 6 is money.</summary>
+    public static int InventoryType(ItemKind kind) =>
+        kind switch
+        {
+            ItemKind.Weapon => 1,
+            ItemKind.Armor => 2,
+            ItemKind.Companion => 3,
+            ItemKind.Consumable => 4,
+            ItemKind.Material => 5,
+            ItemKind.Accessory => 7,
+            _ => 8,
+        };
+}

@@ -1,0 +1,131 @@
+namespace Kestrune.Server.Replies;
+
+/// <summary>What a character has on, as the character and equipment loads describe it.</summary>
+public static class WornReplies
+{
+    public static object Gear(OwnedGear gear) =>
+        new
+        {
+            EquipmentType = WireWords.Upper(gear.Row.Piece),
+            InventoryID = gear.Id,
+            Equipment_Name = gear.Name,
+            Star_Grade = WireWords.Stars(gear.Grade),
+            Attack_Min = gear.AttackMin,
+            Attack_Max = gear.AttackMax,
+            gear.Defense,
+            Required_Level = gear.Row.Level,
+            Equipment_Level = gear.Level,
+            Upgrade_Level = gear.UpgradeLevel,
+            Max_Upgrade_Level = gear.MaxUpgradeLevel,
+            Current_Exp = gear.Experience,
+            Required_Exp = gear.RequiredExperience,
+            Exp_Rate = gear.FodderExperience,
+            Sell_Price = gear.Price,
+            Max_GemstoneSlot = gear.Sockets,
+            Current_OpenGemstoneSlot = gear.OpenSockets,
+        };
+
+    public static IEnumerable<object> Gems(Bags bags) =>
+        from gear in bags.WornGear
+        from gem in gear.Gems
+        select new
+        {
+            EquipmentType = WireWords.Upper(gear.Row.Piece),
+            Equipment_Type_Bonus = (int)gear.Row.Piece,
+            Bonus_Name = gem.Row.Bonus,
+            Bonus_Stat_Value = gem.Value,
+            OnEquipment_Slot = gem.Socket,
+            Gemstone_InventoryID = gem.Id,
+            EquipmentName = gem.Row.Name,
+            Upgrade = gem.Upgrades,
+        };
+
+    public static IEnumerable<object> Accessories(Bags bags, OwnedCompanion? wearer = null) =>
+        from accessory in bags.AccessoriesOn(wearer)
+        select ScriptReply.Merge(
+            AccessoryStats(accessory),
+            new
+            {
+                CompanionID = wearer?.Id ?? 0,
+                InventoryAccessoryNum = (int)accessory.Place,
+                InventoryAccessoryID = accessory.Id,
+                Equipment_ID = accessory.ItemId,
+                AccessoryName = accessory.Name,
+                Accessory_SellPrice = accessory.Row.Price,
+                Required_Accessory_Level = accessory.Row.Level,
+            }
+        );
+
+    /// <summary>The members that every form of an accessory has.</summary>
+    public static object AccessoryStats(OwnedAccessory accessory)
+    {
+        var stats = ScriptReply.Merge(
+            new
+            {
+                Accessory_Type = (int)accessory.Row.Type,
+                Rank = accessory.Grade - 1,
+                accessory.UpgradeLevel,
+                Current_EXP = accessory.Experience,
+                Option_Count = accessory.UpgradeTries,
+                Default_Type = accessory.MainOption.Type,
+                Default_Amount = accessory.MainOption.Percent,
+                SubOption_Count = accessory.SubOptions.Count,
+            }
+        );
+        foreach (var (index, option) in accessory.SubOptions.Index())
+        {
+            stats[$"Option{index + 1}_Type"] = option.Type;
+            stats[$"Option{index + 1}_Amount"] = option.Percent;
+        }
+        return stats;
+    }
+
+    public static IEnumerable<object> Potions(Bags bags) =>
+        from stack in bags.All<ItemStack>(ItemKind.Consumable)
+        where stack.IsInPotionSlot
+        let potion = (ConsumableRow)stack.Row
+        select new
+        {
+            Effect_Type = WireWords.Upper(potion.Use),
+            Potion_Name = potion.Name,
+            Item_Count = stack.Count,
+            Effect_Rate = potion.Rate,
+            potion.Cooldown,
+            Poiton_ItemID = potion.Id,
+        };
+
+    public static IEnumerable<object> CostumeBonuses(IEnumerable<OwnedGear> costumes) =>
+        from costume in costumes
+        let row = (CostumeRow)costume.Row
+        from bonus in new (int Type, float Value)[] { (1, row.AttackBonus), (3, row.HpBonus), (4, row.MpBonus) }
+        where bonus.Value > 0
+        select new
+        {
+            InventoryID = costume.Id,
+            ArmorID = costume.Id,
+            BonusValueType = bonus.Type,
+            BonusValue = bonus.Value,
+        };
+
+    /// <summary>The options of every weapon and piece of armour, worn or not.</summary>
+    public static IEnumerable<object> Options(Bags bags) =>
+        from gear in bags.Items.OfType<OwnedGear>()
+        where gear.Options.Count > 0 || gear.ExtraOptionSlots > 0
+        select new
+        {
+            ItemType = WireWords.InventoryType(gear.Kind),
+            InventoryID = gear.Id,
+            Additional_Option_Count = gear.ExtraOptionSlots,
+            Options = gear.Options.Select(option => new
+            {
+                Option_No = option.Number,
+                Option_Kind = option.Kind,
+                Option_Type = option.Type,
+                Option_Name = option.Name,
+                Option_Level = option.Level,
+                Option_Amount = option.Amount,
+            }),
+        };
+
+    public static object Style(Profile profile) => new { Hair_Style = profile.Hair, Face_Style = profile.Face };
+}

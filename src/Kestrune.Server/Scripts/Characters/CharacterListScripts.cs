@@ -1,0 +1,61 @@
+namespace Kestrune.Server.Scripts.Characters;
+
+static class CharacterListScripts
+{
+    const string NoCostume = "0";
+
+    static readonly GearPiece[] CostumePieces = [GearPiece.Shirt, GearPiece.Pants, GearPiece.Gauntlet, GearPiece.Shoes];
+
+    /// <summary>The gem bonuses that the selection screen counts, by their number.</summary>
+    static readonly Dictionary<int, string> BonusNames = new()
+    {
+        [1] = "ADD_DMG",
+        [3] = "CRIT_RATE",
+        [4] = "CRIT_DMG",
+        [11] = "MP",
+        [15] = "HP",
+    };
+
+    [Script("Login/Characters_InitData/renew_Equipment.php", "Equipment")]
+    static object List(ScriptCall call)
+    {
+        var characters = call.Store.Characters.Of(call.Account.Id);
+        var slots = Array.ConvertAll(
+            [Character.MaleSlot, Character.FemaleSlot],
+            slot => characters.Find(character => character.Slot == slot)
+        );
+        return new
+        {
+            Login_Character_Style = new
+            {
+                Hair_Style = slots.Select(character => character?.Profile.Hair ?? 0),
+                Face_Style = slots.Select(character => character?.Profile.Face ?? 0),
+            },
+            Login_StatsAndInfo = characters.Select(character =>
+                ScriptReply.Merge(
+                    ProfileReplies.Attributes(character.Profile),
+                    new { Char_GENDER = character.Slot, Char_NAME = character.Name }
+                )
+            ),
+            Login_EquippedItems = from character in characters
+            from gear in character.Bags.WornGear
+            select ScriptReply.Merge(WornReplies.Gear(gear), new { Character = character.Slot }),
+            Login_EquippedGemstones = characters.SelectMany(GemBonuses),
+            Login_EquippedCostume = from character in slots
+            from piece in CostumePieces
+            select character?.Bags.WornCostumes.FirstOrDefault(costume => costume.Row.Piece == piece)?.Name
+                ?? NoCostume,
+        };
+    }
+
+    static IEnumerable<object> GemBonuses(Character character) =>
+        from gear in character.Bags.WornGear
+        from gem in gear.Gems
+        where BonusNames.ContainsKey(gem.Row.Bonus)
+        select new
+        {
+            Character_Bonus = character.Slot,
+            Bonus_Name = BonusNames[gem.Row.Bonus],
+            Bonus_Stat_Value = gem.Value,
+        };
+}

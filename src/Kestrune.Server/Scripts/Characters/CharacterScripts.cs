@@ -1,0 +1,61 @@
+namespace Kestrune.Server.Scripts.Characters;
+
+/// <summary>Making, choosing and deleting characters.</summary>
+static class CharacterScripts
+{
+    const int LastStyle = 2;
+
+    /// <summary>Makes the whole character at once, so that quitting between the steps of creation leaves no half.</summary>
+    [Script("Username/renew_MaleUsername.php", "maleUserName")]
+    static void Create(ScriptCall call, [Range(Character.MaleSlot, Character.FemaleSlot)] int chargen, string username)
+    {
+        var characters = call.Store.Characters;
+        Refusal.Unless(CharacterNames.IsAllowed(username) && characters.Find(call.Account.Id, chargen) is null);
+        Refusal.Unless(characters.Named(username) is null, eError.NicknameOverlap);
+        NewCharacters.Create(call.Store, call.Account.Id, chargen, username);
+    }
+
+    [Script("InsertNewData/Insert_New_Player_Character/renew_Add_New_Character_Shape.php", "addNewCharacterShape")]
+    static void SetStyle(ScriptCall call, int chargen, [Range(0, LastStyle)] int hair, [Range(0, LastStyle)] int face)
+    {
+        var profile = call.CharacterOf(call.Account.Id, chargen).Profile;
+        (profile.Hair, profile.Face) = (hair, face);
+    }
+
+    [Script("InsertNewData/renew_ChangeCharacter.php", "changecharacter")]
+    static object Choose(ScriptCall call, int ch_no)
+    {
+        var chosen = call.CharacterOf(call.Account.Id, ch_no);
+        foreach (var other in call.Store.Characters.Of(chosen.AccountId).Where(other => other.Id != chosen.Id))
+            other.Presence.HasLeft = true;
+        call.Store.Accounts.Choose(call.Account, ch_no);
+        return new { Intro = WireWords.Flag(chosen.Profile.SawIntro), chNo = ch_no };
+    }
+
+    [Script("InsertNewData/renew_LoadPlayerCharacterStatus.php", "loadCharacter")]
+    static object Status(Character character, int intro)
+    {
+        character.Profile.SawIntro |= intro == 1;
+        return new { charstat = 1, chNo = character.Slot };
+    }
+
+    [Script("Login/renew_Initial_Characters_Data.php", "Initial_Tutorial")]
+    static object TutorialProgress(Character character) => new { Tutorial_ID = character.Profile.TutorialStep };
+
+    [Script("DeleteCharacter/renew_DeleteChar.php", "deleteChar")]
+    static object Delete(ScriptCall call, int chargen)
+    {
+        call.Store.Characters.Delete(call.CharacterOf(call.Account.Id, chargen));
+        var fresh = new Profile();
+        return new
+        {
+            STR = fresh.Attributes.Strength,
+            INT = fresh.Attributes.Intelligence,
+            VIT = fresh.Attributes.Vitality,
+            DEX = fresh.Attributes.Dexterity,
+            AGI = fresh.Attributes.Agility,
+            CRIT_DMG = Progression.CriticalDamage,
+            PlayerLevel = fresh.Level,
+        };
+    }
+}

@@ -1,0 +1,43 @@
+namespace Kestrune.Server.Scripts.DailyRewards;
+
+public sealed class Attendance
+{
+    public int Days { get; set; }
+    public DateOnly LastDay { get; set; }
+}
+
+static class AttendanceScripts
+{
+    [Script("Login/renew_ProcessAttendanceComp.php", "ProcessAttendance")]
+    static void Attend(Character character)
+    {
+        var attendance = character.State<Attendance>();
+        var today = DateOnly.FromDateTime(character.Store.Now.UtcDateTime);
+        Refusal.Unless(today > attendance.LastDay, eError.AttendanceNot);
+        Give(character, GameTables.Attendance[attendance.Days % GameTables.Attendance.Count]);
+        attendance.Days++;
+        attendance.LastDay = today;
+    }
+
+    [Script("Login/renew_GetTotalAttendance.php", "GetTotalAttendance")]
+    static object Total(Character character) => new { TotalAttendance = character.State<Attendance>().Days };
+
+    static void Give(Character character, AttendanceRow gift)
+    {
+        switch (gift.Type)
+        {
+            case AttendanceGift.Gold:
+                character.Wallet.Earn(gold: gift.Quantity);
+                break;
+            case AttendanceGift.Gem:
+                character.Wallet.Earn(gems: gift.Quantity);
+                break;
+            case AttendanceGift.Stamina:
+                character.Stamina.Add(gift.Quantity);
+                break;
+            default:
+                character.ReceiveRegardless(GameTables.Item(gift.Item), gift.Quantity, gift.Grade);
+                break;
+        }
+    }
+}

@@ -1,0 +1,49 @@
+namespace Kestrune.Server.Scripts.Loads;
+
+static class BagLoadScripts
+{
+    const int EveryBag = 0b111111;
+
+    static readonly ItemKind[] BagsByBit =
+    [
+        ItemKind.Weapon,
+        ItemKind.Armor,
+        ItemKind.Accessory,
+        ItemKind.Consumable,
+        ItemKind.Material,
+        ItemKind.Costume,
+    ];
+
+    [Script("LoadPlayerData_SP/Player_Inventory/renew_Inventory.php", "Inventory")]
+    static void Items(ScriptCall call, [Range(1, EveryBag)] int inventoryType)
+    {
+        foreach (var (bit, kind) in BagsByBit.Index())
+            if ((inventoryType >> bit & 1) == 1)
+                call.SendBag(kind);
+    }
+
+    [Script("LoadPlayerData_SP/Player_Companion/renew_Companion_Inventory.php", "Companion_Inventory")]
+    static object Companions(ScriptCall call, long idnum, int chnum)
+    {
+        var bags = call.CharacterOf(idnum, chnum).Bags;
+        return new
+        {
+            CompanionInventoryData = bags.Companions.Select(CompanionReplies.InBag),
+            CompanionAccessoryData = bags
+                .Companions.Select(pet => WornReplies.Accessories(bags, pet))
+                .Where(worn => worn.Any()),
+        };
+    }
+
+    [Script("WorldMap_/renew_Update_PotionStatus.php", "BlessedPotionInfo")]
+    static void EquipPotions(Character character, int pot1id, int pot2id)
+    {
+        Refusal.Unless(FitsSlot(pot1id, ConsumableUse.HpRegen) && FitsSlot(pot2id, ConsumableUse.MpRegen));
+        // A slot still names a potion whose last bottle was drunk; it is then simply empty.
+        foreach (var stack in character.Bags.All<ItemStack>(ItemKind.Consumable))
+            stack.IsInPotionSlot = stack.ItemId == pot1id || stack.ItemId == pot2id;
+    }
+
+    static bool FitsSlot(int itemId, ConsumableUse use) =>
+        itemId <= 0 || (GameTables.FindItem(itemId) as ConsumableRow)?.Use == use;
+}
