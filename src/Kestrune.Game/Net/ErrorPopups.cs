@@ -1,6 +1,5 @@
 using Dialogs = Kestrune.Game.Net.Awaited.Dialogs;
 using DynamicErrorScreen = Kestrune.Game.Net.Awaited.DynamicErrorScreen;
-using Localization = Kestrune.Game.Net.Awaited.Localization;
 using MemoryManager = Kestrune.Game.Net.Awaited.MemoryManager;
 using Screens = Kestrune.Game.Net.Awaited.Screens;
 using TradeScreen = Kestrune.Game.Net.Awaited.TradeScreen;

@@ -1,5 +1,4 @@
 using ConnectionLoss = Kestrune.Game.Net.Awaited.ConnectionLoss;
-using Localization = Kestrune.Game.Net.Awaited.Localization;
 
 namespace Kestrune.Game.Net;
 

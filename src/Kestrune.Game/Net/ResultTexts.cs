@@ -1,5 +1,3 @@
-using Localization = Kestrune.Game.Net.Awaited.Localization;
-
 namespace Kestrune.Game.Net;
 
 /// <summary>What the player is told for each result code. A code with no message gives the empty text.</summary>

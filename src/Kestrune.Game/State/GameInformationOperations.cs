@@ -10,6 +10,8 @@ public static class GameInformationOperations
 
     extension(GameInformation)
     {
+        public static string Md5Sum(string text) => CheckValues.Md5Sum(text);
+
         public static string MapFullName =>
             StageAvailable == ChaosGateStage ? "Chaos Gate"
             : forestType == ForestType.DAILYDUNGEON ? Localization.Get("Daily Dungeon")

@@ -1,15 +1,16 @@
 namespace Kestrune.Engine.Tests.Platform;
 
-public sealed class DataFolderTests : IDisposable
+public sealed class DataFolderTests : EngineTest
 {
     readonly string folder = Directory.CreateTempSubdirectory("kestrune-").FullName;
 
     public DataFolderTests() => DataFolder.Open(folder);
 
-    public void Dispose()
+    public override void Dispose()
     {
         DataFolder.Close();
         Directory.Delete(folder, recursive: true);
+        base.Dispose();
     }
 
     [Fact]

@@ -1,0 +1,43 @@
+namespace Kestrune.Game.Tests.Net;
+
+/// <summary>Takes the network's place. A call to a script with no answer left waits, for the test to answer.</summary>
+public sealed class CannedServer
+{
+    const string ErrorScript = "GamePlayerErrorStatus.php";
+
+    readonly Dictionary<string, Queue<HttpAnswer>> answers = [];
+
+    public CannedServer() => Web.StandIn = Receive;
+
+    /// <summary>Every call but the error reports.</summary>
+    public List<HttpCall> Calls { get; } = [];
+
+    /// <summary>The messages of the error reports.</summary>
+    public List<string> Reports { get; } = [];
+
+    public string LastForm => $"{Calls[^1].Form}";
+
+    /// <summary>Queues replies for the script whose address ends so. Single quotes stand for double ones; none is a network error.</summary>
+    public CannedServer Reply(string script, params string?[] replies)
+    {
+        answers.TryAdd(script, []);
+        foreach (var reply in replies)
+            answers[script].Enqueue(reply is null ? HttpAnswer.Unreachable : HttpAnswer.Of(reply.Replace('\'', '"')));
+        return this;
+    }
+
+    public static JsonView Json(string text) => JsonView.Parse(text.Replace('\'', '"'));
+
+    void Receive(HttpCall call)
+    {
+        if (call.Url.EndsWith(ErrorScript))
+        {
+            Reports.Add(call.Form!["ErrorString"]!);
+            call.Answer(HttpAnswer.Of(""));
+            return;
+        }
+        Calls.Add(call);
+        if (answers.FirstOrDefault(entry => call.Url.EndsWith(entry.Key) && entry.Value.Count > 0).Value is { } queue)
+            call.Answer(queue.Dequeue());
+    }
+}

@@ -1,0 +1,156 @@
+namespace Kestrune.Game.Tests.Net;
+
+public class RequestTests : RequestTest
+{
+    const string Bought = "{'buy':{'retCode':1,'gold':40}}";
+    const string Renewed = "{'changeUUID':{'retCode':1,'uuid':'id2'}}";
+
+    readonly List<string> effects = [];
+
+    Request Buy(string script = "Buy.php") =>
+        Request
+            .To(script, "buy")
+            .With("count", 2)
+            .OnCode(eError.GoldLack, () => effects.Add("no gold"))
+            .OnSuccess(reply => effects.Add($"gold {reply["gold"]}"));
+
+    [Theory]
+    [InlineData(Bought, RequestOutcome.Succeeded, "gold 40", null)]
+    [InlineData("{'buy':{'retCode':-16,'gold':40}}", RequestOutcome.Refused, "no gold", null)]
+    [InlineData("{'buy':{'retCode':-2,'gold':40}}", RequestOutcome.Refused, null, "DBQueryError")]
+    [InlineData("{'other':{'retCode':1}}", RequestOutcome.Refused, null, "Failure")]
+    [InlineData("<html>", RequestOutcome.Unreadable, null, "invalid start")]
+    public void OnlySuccessAppliesAReply(string reply, RequestOutcome outcome, string? effect, string? report)
+    {
+        Server.Reply("Buy.php", reply);
+
+        var request = Run(Buy());
+
+        Assert.Equal((outcome, effect), (request.Outcome, effects.SingleOrDefault()));
+        Assert.Equal("uuid=id1&count=2", Server.LastForm);
+        if (report is null)
+            Assert.Empty(Server.Reports);
+        else
+            Assert.Contains(report, Assert.Single(Server.Reports));
+        Assert.Equal(request.Succeeded, Record.Exception(() => request.Reply) is null);
+    }
+
+    [Fact]
+    public void AFaultyHandlerIsReportedAndFreesItsAddress()
+    {
+        Server.Reply("Buy.php", Bought, Bought);
+
+        Assert.False(Run(Buy().OnSuccess(() => throw new InvalidOperationException("bug"))).Succeeded);
+
+        Assert.Equal(["bug"], Server.Reports);
+        Assert.Equal(1, Escaped.RemoveAll(failure => failure.Message == "bug"));
+        Assert.True(Run(Buy()).Succeeded);
+    }
+
+    [Fact]
+    public void AResendIsTheSameOperationAndKeepsItsAddressEvenInAPause()
+    {
+        Server.Reply("Buy.php", null, null, Bought, Bought);
+        Clock.TimeScale = 0;
+        CoroutineHandler.RunCoroutine(Buy());
+
+        Seconds(0.9f);
+        Assert.Equal(RequestOutcome.Dropped, Run(Buy()).Outcome);
+        Assert.Single(Server.Calls);
+        Seconds(1.3f);
+        Assert.Equal(["gold 40"], effects);
+
+        Run(Buy());
+        Assert.Equal(
+            [3, 1],
+            Server.Calls.CountBy(call => call.Headers[WireNames.OperationHeader]).Select(id => id.Value)
+        );
+    }
+
+    [Fact]
+    public void AReplyIsAppliedAfterItsCallerIsGone()
+    {
+        Server.Reply("Buy.php", Bought);
+        var caller = new SceneObject().Add<ComponenetCaching>();
+        caller.StartTask(Buy());
+        caller.Owner.DestroyNow();
+
+        Frames(2);
+
+        Assert.Equal(["gold 40"], effects);
+    }
+
+    [Fact]
+    public void ARenewalWaitsForPostsUnderWayAndHoldsNewOnes()
+    {
+        Server.Reply("ChangeUUID.php", null, Renewed).Reply("Held.php", Bought);
+        CoroutineHandler.RunCoroutine(Buy("Slow.php"));
+        CoroutineHandler.RunCoroutine(WWWUtility.UUIDChange());
+        CoroutineHandler.RunCoroutine(WWWUtility.UUIDChange());
+        CoroutineHandler.RunCoroutine(Buy("Held.php"));
+
+        Frames(10);
+        Assert.Single(Server.Calls).Answer(HttpAnswer.Of(Bought.Replace('\'', '"')));
+        Seconds(0.9f);
+        Assert.Equal(2, Server.Calls.Count);
+        Seconds(0.3f);
+
+        Assert.Equal(["id1", "id1", "id1", "id2"], Server.Calls.Select(call => call.Form!["uuid"]));
+        Assert.Equal(["gold 40", "gold 40"], effects);
+    }
+
+    [Theory]
+    [InlineData("{'changeUUID':{'retCode':-23}}")]
+    [InlineData("oops")]
+    public void ARefusedRenewalReleasesTheRequests(string reply)
+    {
+        Server.Reply("ChangeUUID.php", reply).Reply("Buy.php", Bought);
+        CoroutineHandler.RunCoroutine(WWWUtility.UUIDChange());
+
+        Assert.True(Run(Buy()).Succeeded);
+
+        Assert.Equal(["id1", "id1"], Server.Calls.Select(call => call.Form!["uuid"]));
+        Assert.Equal(["Change UUID Failure"], Server.Reports);
+    }
+
+    [Fact]
+    public void ALegacyRequestIsSignedResentAndReadByStatus()
+    {
+        Server.Reply("Old.php", null, "0+12");
+
+        Run(
+            LegacyRequest
+                .To("Old.php", 5)
+                .With("gem", 5)
+                .Watched()
+                .OnStatus("0", parts => effects.Add(parts[1]))
+                .OnOtherStatus(effects.Add)
+        );
+
+        Assert.Equal(["12"], effects);
+        Assert.Equal(
+            $"idnum=7&chargen=1&codec={CheckValues.Md5Sum("715" + WireSettings.LoadingPassCode)}&gem=5",
+            Server.LastForm
+        );
+        Assert.False(ErrorTimer.Get.IsDone);
+    }
+
+    [Fact]
+    public void AServerFailureStopsReconnectingUnlessDebugging()
+    {
+        NetworkChecker.Instance.isDebugging = true;
+        NetworkChecker.Instance.ErrorOnServer();
+        Assert.True(DatabaseChecker.Instance.IsConnectedToServer);
+
+        NetworkChecker.Instance.isDebugging = false;
+        NetworkChecker.Instance.ErrorOnServer();
+        Assert.True(DatabaseChecker.Instance is { IsConnectedToServer: false, IsStopConnectingToServer: true });
+    }
+
+    [Fact]
+    public void TheProblemMailIsEscapedForAMailLink()
+    {
+        EmailSender.ErrorEmail(new InvalidOperationException("a b&c+d"));
+        Assert.Contains("a%20b%26c%2Bd", LinkOpener.LastOpened);
+    }
+}
