@@ -1,0 +1,60 @@
+namespace Kestrune.Game.Tests.Api;
+
+/// <summary>The readers and the server must agree on every spelling of a record.</summary>
+public class LiveLoadTests : LiveTest
+{
+    [Fact]
+    public void WornGearReadsTheSameAsInTheBag()
+    {
+        SignIn();
+        GameInformation.Weapon_UnlockInventory_Count = GameInformation.Armor_UnlockInventory_Count = 99;
+
+        Finish(ServerFunction.EquipmentItemRest());
+        Finish(ServerFunction.Inventory.LoadInventoryData(InventoryKinds.Weapons | InventoryKinds.Armor));
+
+        var (worn, store) = (EquipmentDataHandlerVer2.Instance.Worn, InventoryDataHandler.Instance);
+        var weapon = store
+            .WeaponInventorySlot.Select(slot => slot.WeaponItemData!)
+            .Single(item => item.itemStatus == ItemStatus.EQUIPPED);
+        var shirt = store.ArmorInventorySlot.Single(slot => slot.RecordId == worn.Shirt.Piece.itemID).ArmorItemData!;
+        weapon.itemStatus = ItemStatus.EMPTY;
+        Assert.Equivalent(weapon, worn.Weapon.WeaponItemData);
+        Assert.True(weapon.attackMaxValue > 0 && shirt.defValue > 0);
+        Assert.Equal((ArmorItem.ItemType.SHIRT, shirt.defValue), (shirt.itemType, worn.Shirt.Armor.defValue));
+    }
+
+    [Fact]
+    public void ACompanionReadsTheSameFromAllThreeReplies()
+    {
+        SignIn();
+        GameInformation.Companion_UnlockInventory_Count = 99;
+        var fromLoad = new PetItem();
+
+        Finish(ServerFunction.Inventory.LoadCompanionInventoryData());
+        Finish(ServerFunction.ServerLoadCompanionEquipmentData());
+        Finish(
+            ServerFunction.Character_Basic_Info(
+                info => CompanionReader.Read(fromLoad, info["EquippedCompanions"][0], CompanionKeys.CharacterLoad),
+                GameInformation.UserIDRandNumber,
+                GameInformation.CharacterPlayer
+            )
+        );
+
+        var fromTeam = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList[0].PetItemData;
+        var fromBag = PetInventoryDataHandler.Instance.GetCompanion(fromTeam.itemID)!.PetItemData;
+        Assert.True(fromTeam.petMaxHP > 0);
+        Assert.Empty(Differences(fromTeam, fromLoad));
+        // The bag does not carry how far a companion roams.
+        Assert.Empty(
+            Differences(fromTeam, fromBag)
+                .Except(["petMovementDistance", "petMinusMovementDistance", "petDistanceToPlayer"])
+        );
+
+        static IEnumerable<string> Differences(PetItem a, PetItem b) =>
+            typeof(PetItem)
+                .GetFields()
+                .Where(field => field.FieldType != typeof(AccessoryItem) && !field.Name.StartsWith("petEquipStatus"))
+                .Where(field => !Equals(field.GetValue(a), field.GetValue(b)))
+                .Select(field => field.Name);
+    }
+}
