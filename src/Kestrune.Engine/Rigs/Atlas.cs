@@ -1,7 +1,7 @@
 namespace Kestrune.Engine.Rigs;
 
 /// <summary>Named regions of one texture. A region that is deliberately blank has no area.</summary>
-public sealed class Atlas(string name, IReadOnlyList<Sprite> sprites)
+public sealed class Atlas(string name, IReadOnlyList<Sprite> sprites) : IAsset<Atlas>
 {
     readonly Dictionary<string, Sprite> byName = sprites.ToDictionary(sprite => sprite.Name);
 
@@ -11,6 +11,11 @@ public sealed class Atlas(string name, IReadOnlyList<Sprite> sprites)
     public IReadOnlyList<Sprite> Sprites => sprites;
 
     public Sprite? Find(string region) => byName.GetValueOrDefault(region);
+
+    public static string Kind => "atlas";
+
+    public static Atlas Read(AssetBundle bundle, string name, ReadOnlyMemory<byte> bytes) =>
+        Read(name, bytes.ToArray());
 
     public static Atlas Read(string name, byte[] bytes) => Read(name, new BinaryReader(new MemoryStream(bytes)));
 

@@ -19,7 +19,7 @@ public sealed record Slot(string Name, int Bone, string[] Keys, string[] Regions
 }
 
 /// <summary>A skeleton with its skins and animations. Rigs share it and never change it.</summary>
-public sealed class RigData
+public sealed class RigData : IAsset<RigData>
 {
     /// <summary>Pixels of a drawing to a world unit.</summary>
     public const float PixelsPerUnit = 80;
@@ -88,6 +88,11 @@ public sealed class RigData
         new RigReader(SourceLine.Split(name, source)).Build(name, atlas ?? new Atlas(name, []));
 
     /// <summary>Reads a packed rig: its source text followed by its atlas.</summary>
+    public static string Kind => "rig";
+
+    public static RigData Read(AssetBundle bundle, string name, ReadOnlyMemory<byte> bytes) =>
+        Read(name, bytes.ToArray());
+
     public static RigData Read(string name, byte[] bytes)
     {
         var reader = new BinaryReader(new MemoryStream(bytes));

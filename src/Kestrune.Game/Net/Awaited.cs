@@ -43,18 +43,6 @@ static class Awaited
         public static void Announce(string text) => Missing<int>("chat line");
     }
 
-    public static class Localization
-    {
-        public static bool IsKorean => Device.IsKorean;
-
-        public static string Get(string key) => key;
-    }
-
-    public static class MemoryManager
-    {
-        public static void Out() => App.Quit();
-    }
-
     public static class Dialogs
     {
         public static Screen? Message(string text) => Missing<Screen>("message dialog: " + text);
@@ -82,21 +70,10 @@ static class Awaited
         public static bool isInstance => false;
         public static UIScreenManager Instance { get; } = new();
 
+        public void AllBack() { }
+
         public void ShowLoadingScreen(int number) { }
 
         public List<Screen> GetActiveScreenList() => [];
-    }
-
-    public sealed class AssetBundleLoader
-    {
-        public const string itemItemBundleURL = "",
-            swordAtlasAssetBundleURL = "",
-            maleAtlasAssetBundleURL = "",
-            femaleAtlasAssetBundleURL = "";
-        public static AssetBundleLoader Instance { get; } = new();
-
-        public Sprite? GetAssetBundleSprite(string url, int version, string name) => Missing<Sprite>("bundles");
-
-        public Atlas? GetAssetBundleAtlasAsset(string url, int version, string name) => Missing<Atlas>("bundles");
     }
 }

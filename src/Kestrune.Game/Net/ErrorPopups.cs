@@ -1,6 +1,5 @@
 using Dialogs = Kestrune.Game.Net.Awaited.Dialogs;
 using DynamicErrorScreen = Kestrune.Game.Net.Awaited.DynamicErrorScreen;
-using MemoryManager = Kestrune.Game.Net.Awaited.MemoryManager;
 using Screens = Kestrune.Game.Net.Awaited.Screens;
 using TradeScreen = Kestrune.Game.Net.Awaited.TradeScreen;
 using UIScreenManager = Kestrune.Game.Net.Awaited.UIScreenManager;
@@ -47,7 +46,7 @@ public sealed class ErrorPopups
         if (dialog.Exists())
             dialog.Game_Out = true;
         else
-            MemoryManager.Out();
+            MemoryManager.Instance.Out();
     }
 
     public void GoldErrorPopup() =>

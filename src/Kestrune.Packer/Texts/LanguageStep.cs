@@ -3,20 +3,26 @@ namespace Kestrune.Packer.Texts;
 /// <summary>Merges the features' *.en.txt and *.ko.txt into the two language files. The last entry of a key holds.</summary>
 sealed class LanguageStep : IPackStep
 {
-    public IEnumerable<PackJob> Plan(ContentFolder content) =>
-        [Merge(content, "*.en.txt", LanguageFile.English), Merge(content, "*.ko.txt", LanguageFile.Korean)];
+    static string[] TableEntries =>
+        [.. GameTables.Translations.Select(pair => $"{pair.English} = {pair.Korean}".Replace("\n", "\\n"))];
 
-    static PackJob Merge(ContentFolder content, string pattern, string languageFile)
+    public IEnumerable<PackJob> Plan(ContentFolder content) =>
+        [
+            Merge(content, "*.en.txt", LanguageFile.English, []),
+            Merge(content, "*.ko.txt", LanguageFile.Korean, TableEntries),
+        ];
+
+    static PackJob Merge(ContentFolder content, string pattern, string languageFile, string[] fromTables)
     {
         var files = content.Files("texts", pattern).ToList();
         return new PackJob(
             $"texts/{pattern}",
-            [.. files.Select(file => file.Text)],
+            [.. fromTables, .. files.Select(file => file.Text)],
             output =>
                 output.AddText(
                     Bundle.Json,
                     Path.GetFileNameWithoutExtension(languageFile),
-                    string.Join('\n', files.SelectMany(Entries))
+                    string.Join('\n', fromTables.Concat(files.SelectMany(Entries)))
                 )
         );
     }

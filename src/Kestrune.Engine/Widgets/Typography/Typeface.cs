@@ -1,7 +1,7 @@
 namespace Kestrune.Engine.Widgets.Typography;
 
 /// <summary>One weight of the game's font, with its glyphs measured once.</summary>
-sealed class Typeface
+public sealed class Typeface
 {
     const string Family = "Noto Sans CJK KR";
     const int HangulSample = '가';

@@ -1,6 +1,5 @@
 using static Kestrune.Game.State.Equipment.EquipmentSlot;
 using static Kestrune.Game.State.GameInformation;
-using AssetBundleLoader = Kestrune.Game.Net.Awaited.AssetBundleLoader;
 
 namespace Kestrune.Game.Api.Character;
 

@@ -1,4 +1,3 @@
-using AssetBundleLoader = Kestrune.Game.Net.Awaited.AssetBundleLoader;
 using InventorySystemScreen = Kestrune.Game.Net.Awaited.InventorySystemScreen;
 
 namespace Kestrune.Game.Api.Inventory;

@@ -1,0 +1,47 @@
+namespace Kestrune.Game.Core.Sound;
+
+/// <summary>A free-standing sound object, which hands itself back when its sound is over.</summary>
+public sealed class SoundInstanceManager : SingletonParent
+{
+    const float ReturnMargin = 0.3f;
+
+    public SoundPlayer Player => Require<SoundPlayer>();
+
+    /// <param name="delay">When negative, it plays at once and is never handed back.</param>
+    /// <param name="time">How long it is needed; when negative, the clip's length decides.</param>
+    public void Play(SoundClip? clip, bool loop = false, float delay = 0, float pitch = 1, float time = -1)
+    {
+        if (clip is null)
+        {
+            SoundManager.Instance.StoreAudioObject(this);
+            return;
+        }
+        if (Player.IgnoresMasterVolume && Player.Clip == clip && Player.IsPlaying)
+            return;
+        (Player.Clip, Player.Loops, Player.Pitch) = (clip, loop, pitch);
+        Player.Play(delay);
+        if (loop)
+            Owner.SurviveSceneLoads();
+        else if (delay >= 0)
+            StartTask(ReturnAfter(time < 0 ? (clip.Length + delay) * 2 : 2 * delay + time + ReturnMargin));
+    }
+
+    public void Stop()
+    {
+        Player.Stop();
+        if (Player.Loops)
+            DestroyObject();
+    }
+
+    public void DestroyObject()
+    {
+        Player.Clip = null;
+        Owner.Destroy();
+    }
+
+    IEnumerator ReturnAfter(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        SoundManager.Instance.StoreAudioObject(this);
+    }
+}

@@ -1,0 +1,154 @@
+namespace Kestrune.Game.Core.Sound;
+
+/// <summary>Plays the music and the sound effects, and keeps their two volumes.</summary>
+public sealed class SoundManager
+{
+    internal const string EffectObjectName = "SFXObject";
+
+    const string MusicVolumeKey = "GameInformation.BackgroundMusic";
+    const string EffectsVolumeKey = "GameInformation.SoundEffects";
+    const float SurvivingEffectSeconds = 0.3f;
+
+    static readonly string[] TownVoices = ["Captain", "Blacksmith", "Merchant", "Mail", "Guide"];
+
+    public readonly Dictionary<string, SoundClip> AudioClipCache = [];
+
+    readonly Queue<SoundInstanceManager> soundObjectList = new();
+    float bgmVolume;
+    SoundInstanceManager? bgmObject;
+
+    public SoundManager() => UpdateVolume();
+
+    public static SoundManager Instance => Shared.Of<SoundManager>();
+
+    public List<SoundClip> AudioClipAssets { get; } = [];
+
+    public float BGMVolume
+    {
+        get => bgmVolume;
+        set
+        {
+            GameInformation.BackgroundMusic = bgmVolume = Math.Clamp(value, 0, 1);
+            Store(MusicVolumeKey, bgmVolume);
+            if (bgmObject.Exists())
+                bgmObject.Player.Volume = bgmVolume;
+        }
+    }
+
+    public float SFXVolume
+    {
+        get => Mixer.MasterVolume;
+        set
+        {
+            GameInformation.SoundEffects = Mixer.MasterVolume = Math.Clamp(value, 0, 1);
+            Store(EffectsVolumeKey, Mixer.MasterVolume);
+        }
+    }
+
+    static MemoryPool_Sound Pool => MemoryPool_Sound.Instance;
+
+    public void UpdateVolume() =>
+        (BGMVolume, SFXVolume) = (
+            SettingsStore.GetFloat(MusicVolumeKey, 1),
+            SettingsStore.GetFloat(EffectsVolumeKey, 1)
+        );
+
+    public void Reset() => AudioClipAssets.Clear();
+
+    public SceneObject? GetBgmObject() => bgmObject.IfExists()?.Owner;
+
+    public void PlayBGM(SoundClip? clip, bool loop = true, float delay = -1, float pitch = 1)
+    {
+        StopBGM();
+        if (clip is null)
+            return;
+        bgmObject = GetSoundObject();
+        bgmObject.Owner.Name = "bgmObject";
+        (bgmObject.Player.IgnoresMasterVolume, bgmObject.Player.Volume) = (true, bgmVolume);
+        bgmObject.Play(clip, loop, delay, pitch);
+    }
+
+    public void PlayBGM(string clipName, bool loop = true, float delay = -1, float pitch = 1) =>
+        PlayBGM(AssetLibrary.Find(Bundle.Music)?.Load<SoundClip>(clipName), loop, delay, pitch);
+
+    public void StopBGM()
+    {
+        if (!bgmObject.Exists())
+            return;
+        bgmObject.Player.Clip = null;
+        MemoryManager.Instance.UnloadUnusedAssets();
+        StoreAudioObject(bgmObject);
+    }
+
+    public void PlaySFX(SoundClip? clip, bool loop = false, float delay = 0, float pitch = 1) =>
+        GetSoundObject().Play(clip, loop, delay, pitch);
+
+    /// <summary>Plays the effect once and at once on the scene's pool; with every player busy it is dropped.</summary>
+    public void PlaySFX(string clipName) => Pool.NewItem(clipName);
+
+    public void PlaySFX(
+        string clipName,
+        string url,
+        int version,
+        bool loop = false,
+        float delay = 0,
+        float pitch = 1
+    ) => Pool.NewItem(clipName, url, version, loop, delay, pitch);
+
+    public void PlayButtonTapSFX() => PlaySFX(AudioNames.BUTTON_TAP_SFX);
+
+    public void StopSFX(string clipName) => Pool.StopItem(clipName);
+
+    public void StopNPCSFX()
+    {
+        foreach (var voice in TownVoices)
+            StopSFX(voice);
+    }
+
+    /// <summary>For the tap of a button that changes the scene.</summary>
+    public void PlaySFXDontDestroy(string clipName, bool loop = false, float delay = 0, float pitch = 1)
+    {
+        if (AssetLibrary.Find(Bundle.Sounds)?.Load<SoundClip>(clipName) is not { } clip)
+            return;
+        var sound = GetSoundObject();
+        sound.Owner.SurviveSceneLoads();
+        sound.Play(clip, loop, delay, pitch);
+        // Never handed back, or its destruction would cut off the next sound to use it.
+        sound.StopAllTasks();
+        sound.Owner.Destroy(SurvivingEffectSeconds);
+    }
+
+    /// <summary>Takes back a sound object that is done. One that loops is destroyed, since it outlives its scene.</summary>
+    public void StoreAudioObject(SoundInstanceManager? sound)
+    {
+        if (!sound.Exists())
+            return;
+        if (sound == bgmObject)
+            bgmObject = null;
+        sound.SetActive(false);
+        if (sound.Player.Loops)
+            sound.DestroyObject();
+        else
+            soundObjectList.Enqueue(sound);
+    }
+
+    SoundInstanceManager GetSoundObject()
+    {
+        while (soundObjectList.TryDequeue(out var idle))
+        {
+            if (!idle.Exists())
+                continue;
+            idle.SetActive(true);
+            idle.Owner.Name = EffectObjectName;
+            (idle.Player.IgnoresMasterVolume, idle.Player.Volume) = (false, 1);
+            return idle;
+        }
+        return new SceneObject(EffectObjectName).Add<SoundPlayer>().Owner.Add<SoundInstanceManager>();
+    }
+
+    static void Store(string key, float volume)
+    {
+        if (SettingsStore.GetFloat(key, 1) != volume)
+            SettingsStore.Set(key, volume);
+    }
+}

@@ -1,0 +1,11 @@
+namespace Kestrune.Game.Progress.Mining;
+
+/// <summary>The gathering scene's driver.</summary>
+public sealed class ProductionManager : SingletonParent
+{
+    /// <summary>The scene is the jungle rather than the cave.</summary>
+    public static bool Jungle;
+
+    [OnReset]
+    static void Reset() => Jungle = false;
+}
