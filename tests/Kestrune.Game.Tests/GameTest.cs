@@ -1,3 +1,5 @@
+using Kestrune.Packer.Pipeline;
+
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
 
 namespace Kestrune.Game.Tests;
@@ -7,6 +9,7 @@ public abstract class GameTest : IDisposable
 {
     protected GameTest()
     {
+        ContentPacker.Pack();
         App.Reset();
         Log.Escaped += Escaped.Add;
     }

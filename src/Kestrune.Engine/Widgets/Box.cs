@@ -91,6 +91,20 @@ public sealed class Box : Component
     /// <summary>Its share of the room left over in a list; 0 keeps its own length.</summary>
     public float Grow { get; set; }
 
+    /// <summary>Along an axis where this is above 0, a list sizes it: as <see cref="Wanted"/>, plus this share of what is left.</summary>
+    public Vector2 Flex { get; set; }
+
+    /// <summary>The size that a flexible box asks of its list.</summary>
+    public Vector2 Wanted
+    {
+        get;
+        set
+        {
+            Resizes += field == value ? 0 : 1;
+            field = value;
+        }
+    }
+
     /// <summary>A list or grid leaves it where it is.</summary>
     public bool IgnoresLayout { get; set; }
 

@@ -12,9 +12,32 @@ public static class Placement
     extension<T>(T item)
         where T : SceneItem
     {
-        public T Sized(float width, float height)
+        public T Sized(float width, float height) => item.Wide(width).Tall(height);
+
+        /// <summary>A fixed width: it no longer fits or flexes that way.</summary>
+        public T Wide(float width)
         {
-            item.Box.Size = new Vector2(width, height);
+            (item.Box.Width, item.Box.Flex) = (width, item.Box.Flex with { X = 0 });
+            item.Box.Get<ContentFitter>()?.FitWidth = false;
+            return item;
+        }
+
+        public T Tall(float height)
+        {
+            (item.Box.Height, item.Box.Flex) = (height, item.Box.Flex with { Y = 0 });
+            item.Box.Get<ContentFitter>()?.FitHeight = false;
+            return item;
+        }
+
+        /// <summary>Spans a column, or takes what is left of a row. It still asks for its present or fitted width.</summary>
+        public T FillWidth() => Flexing(item, Axis.Horizontal);
+
+        public T FillHeight() => Flexing(item, Axis.Vertical);
+
+        /// <summary>The least size to which it is fitted.</summary>
+        public T AtLeast(float width, float height)
+        {
+            ObjectOf(item).GetOrAdd<ContentFitter>().Least = new Vector2(width, height);
             return item;
         }
 
@@ -64,7 +87,7 @@ public static class Placement
         /// <summary>Sizes itself to its list, grid or text.</summary>
         public T Fitted(bool width = true, bool height = true)
         {
-            var fitter = ObjectOf(item).GetOrAdd<SizeFitter>();
+            var fitter = ObjectOf(item).GetOrAdd<ContentFitter>();
             (fitter.FitWidth, fitter.FitHeight) = (width, height);
             return item;
         }
@@ -94,6 +117,14 @@ public static class Placement
             ObjectOf(item).Add(new KeyButton { Keys = keys });
             return item;
         }
+    }
+
+    static T Flexing<T>(T item, Axis axis)
+        where T : SceneItem
+    {
+        var (box, i) = (item.Box, (int)axis);
+        (box.Flex, box.Wanted) = (box.Flex.WithElement(i, 1), box.Wanted.WithElement(i, box.Size[i]));
+        return item;
     }
 
     static SceneObject ObjectOf(SceneItem item) => item as SceneObject ?? ((Component)item).Owner;

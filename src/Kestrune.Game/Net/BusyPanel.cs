@@ -1,6 +1,3 @@
-using Screens = Kestrune.Game.Net.Awaited.Screens;
-using UIScreenManager = Kestrune.Game.Net.Awaited.UIScreenManager;
-
 namespace Kestrune.Game.Net;
 
 /// <summary>The panel that blocks input during a request. Without a screen stack there is nothing to block.</summary>

@@ -1,9 +1,3 @@
-using Dialogs = Kestrune.Game.Net.Awaited.Dialogs;
-using DynamicErrorScreen = Kestrune.Game.Net.Awaited.DynamicErrorScreen;
-using Screens = Kestrune.Game.Net.Awaited.Screens;
-using TradeScreen = Kestrune.Game.Net.Awaited.TradeScreen;
-using UIScreenManager = Kestrune.Game.Net.Awaited.UIScreenManager;
-
 namespace Kestrune.Game.Net;
 
 /// <summary>The ready-made popups for refusals, reached as <see cref="ServerFunction.Error"/>.</summary>

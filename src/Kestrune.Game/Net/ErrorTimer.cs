@@ -1,5 +1,3 @@
-using ConnectionLoss = Kestrune.Game.Net.Awaited.ConnectionLoss;
-
 namespace Kestrune.Game.Net;
 
 /// <summary>The server wait time-out: unless a good reply disarms it in time, the player is sent back.</summary>
@@ -44,7 +42,7 @@ public sealed class ErrorTimer : SingletonParent
     public void TimeOut()
     {
         CancelAllCalls();
-        ConnectionLoss.Announce(Localization.Get("The connection to the server is unstable. please try again."));
+        ChatPrompts.Announce(Localization.Get("The connection to the server is unstable. please try again."));
         GameInformation.ToLobby = true;
         GameInformation.ToForest = GameInformation.ToWorldMap = GameInformation.ToBoss = false;
         Multiplayer.Disconnect();

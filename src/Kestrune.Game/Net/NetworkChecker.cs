@@ -1,5 +1,3 @@
-using GeneratorParent = Kestrune.Game.Net.Awaited.GeneratorParent;
-
 namespace Kestrune.Game.Net;
 
 /// <summary>Marks the server as unreachable when a legacy request meets a network error.</summary>

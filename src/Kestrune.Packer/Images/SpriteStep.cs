@@ -15,6 +15,9 @@ sealed class SpriteStep : IPackStep
         {
             using var image = drawing.Render(palette);
             output.AddSprite(drawing.Setting("bundle") ?? Bundle.BuiltIn, name, image, drawing.Layout);
+            // data-also="iconbundle/star 01, ..." serves the drawing under the names that other bundles know it by.
+            foreach (var alias in drawing.Setting("also")?.Split(", ") ?? [])
+                output.AddSprite(alias.Split('/')[0], alias.Split('/')[1], image, drawing.Layout);
         }
     }
 }

@@ -28,6 +28,9 @@ public abstract class GroupLayout : Layout
 
     internal sealed override void Arrange() => Place(Members());
 
+    /// <summary>Whether it, and not the child's own fitter, decides the child's length along this axis.</summary>
+    internal virtual bool Sizes(Box box, Axis axis) => true;
+
     private protected abstract Vector2 Measure(List<Box> boxes);
 
     private protected abstract void Place(List<Box> boxes);

@@ -1,6 +1,3 @@
-using CompanionPVEEquipScreen = Kestrune.Game.Net.Awaited.CompanionPVEEquipScreen;
-using Screens = Kestrune.Game.Net.Awaited.Screens;
-
 namespace Kestrune.Game.Api.Character;
 
 /// <summary>Loads a companion team, the player's own or an inspected player's, into the team's slots.</summary>

@@ -1,5 +1,3 @@
-using InventorySystemScreen = Kestrune.Game.Net.Awaited.InventorySystemScreen;
-
 namespace Kestrune.Game.Api.Inventory;
 
 /// <summary>Replaces the accessory bag from its section of a reply: worn ones first, then by type and grade.</summary>

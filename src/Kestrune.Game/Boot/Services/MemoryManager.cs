@@ -37,7 +37,7 @@ public sealed class MemoryManager : SingletonParent
         Log.Info($"Now Memory : Graphics : 0, System : {GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / Megabyte}");
         Log.Error("There is not enough memory. :: Garbage collector behavior");
         AssetLibrary.ReleaseUnused();
-        Awaited.UIScreenManager.Instance.AllBack();
+        UIScreenManager.Instance.AllBack();
     }
 
     public void Out() => App.Quit();

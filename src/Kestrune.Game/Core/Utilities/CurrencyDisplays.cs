@@ -1,5 +1,3 @@
-using UIScreenManager = Kestrune.Game.Net.Awaited.UIScreenManager;
-
 namespace Kestrune.Game.Core.Utilities;
 
 /// <summary>A screen that shows the player's gold, diamonds or stamina.</summary>

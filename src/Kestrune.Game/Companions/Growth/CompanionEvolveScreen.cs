@@ -1,0 +1,10 @@
+namespace Kestrune.Game.Companions.Growth;
+
+/// <summary>Raises a companion by a star.</summary>
+public sealed class CompanionEvolveScreen : ActiveScreen
+{
+    /// <summary>The companion in the material slot, if it holds one.</summary>
+    public PetItem? MaterialCompanion { get; private set; }
+
+    public void InitializePetMaterialSlotData(PetItem companion) => NotBuilt.Yet("companion evolution", quiet: true);
+}

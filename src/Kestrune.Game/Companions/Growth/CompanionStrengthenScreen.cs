@@ -1,0 +1,12 @@
+namespace Kestrune.Game.Companions.Growth;
+
+/// <summary>Feeds companions to another.</summary>
+public sealed class CompanionStrengthenScreen : ActiveScreen
+{
+    public bool maxUpgrade,
+        hasError;
+
+    public void EndFunction() => NotBuilt.Yet("companion strengthening", quiet: true);
+
+    public void OnBackDelay() => NotBuilt.Yet("companion strengthening", quiet: true);
+}

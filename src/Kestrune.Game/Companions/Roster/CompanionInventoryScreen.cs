@@ -1,0 +1,8 @@
+namespace Kestrune.Game.Companions.Roster;
+
+/// <summary>The grid of the player's companions.</summary>
+public sealed class CompanionInventoryScreen : ActiveScreen
+{
+    [Bound]
+    public SceneObject ChoiceAnimationPrefab;
+}

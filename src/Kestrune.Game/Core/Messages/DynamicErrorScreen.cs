@@ -1,0 +1,84 @@
+namespace Kestrune.Game.Core.Messages;
+
+/// <summary>The game's one message dialog. OK also puts right the screens that a refusal left half-way.</summary>
+public sealed class DynamicErrorScreen : ActiveScreen
+{
+    public const string Panel = "DynamicErrorPanel";
+
+    const int SortingOrder = 10;
+
+    /// <summary>OK ends the game.</summary>
+    public bool Game_Out;
+
+    /// <summary>The chosen channel was full: OK in the lobby looks for a free one.</summary>
+    public bool IsTransferToAvailableChannel;
+
+    public Action? onOkayButtonClick;
+
+    [Bound]
+    Label messageLabel;
+
+    public Label MessageLabel => messageLabel;
+
+    // Built in, because the boot shows messages before any bundle is there.
+    [Template("Prefab/UI/" + Panel)]
+    static SceneObject Build() =>
+        Kit.Dialog<DynamicErrorScreen>(
+            "Notice",
+            s => [s.messageLabel = Kit.Message(), Kit.MainButton("OK", s.OnOkayButtonClick).Named("OkayButton")]
+        );
+
+    /// <summary>None if the dialog was open already; <see cref="Dialogs.Message"/> serves both cases.</summary>
+    public static DynamicErrorScreen? ShowDynamicErrorScreen() => Manager.Show(Panel) as DynamicErrorScreen;
+
+    public void InitializeMessage(string? message) =>
+        messageLabel.Text = string.IsNullOrEmpty(message) ? "" : Localization.Get(message);
+
+    public void InitializeRichMessage(string? message)
+    {
+        messageLabel.RichText = true;
+        InitializeMessage(message);
+    }
+
+    public void InitializeTradeMessage(string playerName, string? message) =>
+        messageLabel.Text = string.IsNullOrEmpty(message) ? "" : $"{playerName} {Localization.Get(message)}";
+
+    public void InitializeTradeRichMessage(string playerName, string? message)
+    {
+        messageLabel.RichText = true;
+        InitializeTradeMessage(playerName, message);
+    }
+
+    public override void Show()
+    {
+        Owner.GetOrAdd<Canvas>().SortingOrder = SortingOrder;
+        Require<CanvasGroup>().Interactable = true;
+        base.Show();
+        LobbyPrompts.ShowStaminaText(false);
+    }
+
+    public override void OnBack()
+    {
+        LobbyPrompts.ShowStaminaText(true);
+        Screens.Close(Panel);
+        if (SceneLoader.ActiveName is "Mine" or "Lobby" or "Forest" && Screens.Count <= 1)
+            ChatPrompts.SwitchChatOff();
+    }
+
+    public void OnOkayButtonClick()
+    {
+        if (Game_Out)
+            MemoryManager.Instance.Out();
+        PlayButtonSFX();
+        if (GameInformation.isDuplicateAccount)
+        {
+            App.Quit();
+            return;
+        }
+        if (MessageRepairs.Run(this))
+            onOkayButtonClick?.Invoke();
+        OnBack();
+    }
+
+    internal void LeaveTopScreen() => base.OnBack();
+}

@@ -1,0 +1,220 @@
+namespace Kestrune.Game.Core.Messages;
+
+/// <summary>
+/// The game's one question dialog. A caller adds to <see cref="OnClickYesButton"/>, takes a button over, or sets one mode
+/// flag; <see cref="ConfirmationModes"/> says what each mode does.
+/// </summary>
+public sealed class DynamicYesNoConfirmationScreen : ActiveScreen
+{
+    public const string Panel = "DynamicYesNoConfirmationPanel";
+
+    const int LargestFont = 26;
+    const int QuitOrder = 5;
+    const int BattleOrder = 6;
+
+    /// <summary>The accessory offered as an upgrade material.</summary>
+    public static AccessoryItem? m_items { get; set; }
+
+    /// <summary>The inventory slot of <see cref="m_items"/>.</summary>
+    public static int m_slot { get; set; }
+
+    /// <summary>Run by yes after the mode's action; the dialog then closes.</summary>
+    public Action? OnClickYesButton;
+
+    /// <summary>The caller has put its own listener on the button, which then only sounds.</summary>
+    public bool bIsCustomYesButton,
+        bIsCustomNoButton;
+
+    public bool isYesClick;
+
+    public bool IsLeakStamina,
+        IsUseStardustWorldMapStart,
+        IsEntry,
+        IsQuit,
+        IsTutorial;
+    public bool IsAddGemstone,
+        IsRemoveGemstone,
+        IsUpgradeGemstone,
+        IsUnlockGemstone,
+        IsFromAddSelect,
+        IsDismantle,
+        IsFromEquipment;
+    public bool IsOpenStamina,
+        IsOpenGold,
+        IsOpenDiamond,
+        IsBuyShield,
+        IsForShieldEvolution,
+        IsForShieldAdvance;
+    public bool IsPartyInvite,
+        IsPartyLeave,
+        IsPartyMine,
+        IsPartyChannel,
+        IsChannelChange,
+        IsDisconnectedFromPhoton,
+        IsBossInvite,
+        IsBossLeave;
+    public bool IsDeleteMail,
+        IsBlockPlayer,
+        IsUnblockPlayer,
+        IsDeleteFriend,
+        IsGuildAllianceRelease,
+        IsDeleteListing,
+        IsTradeFinal,
+        IsCancelTrade;
+    public bool IsCrafting,
+        IsUniqueMaterial,
+        IsMaterialProcessing,
+        IsEvolution,
+        IsNoShieldUpgrade,
+        IsUpgradeLevelIgnore,
+        IsAccessoryProduction,
+        IsUpgradeAccessoryMaterial,
+        IsAutoAccessory_in_Unique,
+        IsUseShieldToUpgradeAccessory;
+
+    public string Chanel_Name = "",
+        friendName = "",
+        strPartyMemberName = "",
+        passcode = "",
+        code = "";
+
+    /// <summary>A raid invitation: the inviter, "@", then the members.</summary>
+    public string UserName = "";
+
+    public int ChannelNumber,
+        mailID,
+        mailInnerIndex,
+        nPartymemberIndex;
+    public AddGemStoneSlot? addGemStoneSlot;
+    public GemStoneSlot? gemStoneSlot;
+    public FriendsSlot? friendSlot;
+    public List<AccessoryItem> uniqueAccessory = [];
+
+    [Bound]
+    public Button yesButton,
+        noButton;
+
+    [Bound]
+    Label messageLabel;
+
+    public Label MessageLabel
+    {
+        get => messageLabel;
+        set => messageLabel = value;
+    }
+
+    // Callers reach yes and no as the first two children of the first child.
+    [Template("Prefab/UI/" + Panel)]
+    static SceneObject Build() =>
+        Kit.Dialog<DynamicYesNoConfirmationScreen>(
+            "Confirm",
+            s =>
+                [
+                    s.yesButton = Kit.MainButton("Yes", s.OnYesButtonClick).Floating(Anchor.Bottom, -96, 28),
+                    s.noButton = Kit.Button("No", s.OnNoButtonClick).Floating(Anchor.Bottom, 96, 28),
+                    s.messageLabel = Kit.Message(),
+                    Kit.Gap(60),
+                ]
+        );
+
+    public void InitializeMessage(string message1, string message2 = "")
+    {
+        messageLabel.RichText = true;
+        if (message1.Length > 0)
+        {
+            messageLabel.Text =
+                Localization.Get(message1) + (message2.Length > 0 ? "\n " + Localization.Get(message2) : "");
+            messageLabel.FontSize = Math.Min(Localization.FontSize, LargestFont);
+        }
+        else if (message2.Length == 0)
+            messageLabel.Text = "";
+    }
+
+    public void InitializeAddGemStoneValues(AddGemStoneSlot slot) => addGemStoneSlot = slot;
+
+    public void InitializeGemStoneValues(GemStoneSlot slot) => gemStoneSlot = slot;
+
+    public void InitializeMailID(int id, int innerIndex) => (mailID, mailInnerIndex) = (id, innerIndex);
+
+    public void InitializeRemoveFriend(string name, FriendsSlot? slot) => (friendName, friendSlot) = (name, slot);
+
+    public void ResetBooleans() =>
+        IsUnlockGemstone = IsAddGemstone = IsDismantle = IsRemoveGemstone = IsUpgradeGemstone = false;
+
+    public void PartyMemberFire(int memberIndex) => PartyPrompts.AskToDismiss(this, memberIndex);
+
+    public void PartyMemberAssign(int memberIndex) => PartyPrompts.AskToHandOver(this, memberIndex);
+
+    public override void Show()
+    {
+        base.Show();
+        if (IsQuit)
+            Manager.UiRoot.SortingOrder = QuitOrder;
+        LobbyPrompts.ShowStaminaText(false);
+        passcode = WireSettings.LoadingPassCode;
+        code = CheckValues.Md5Sum($"{GameInformation.UserIDRandNumber}{GameInformation.CharacterPlayer}{passcode}");
+        if (SceneLoader.ActiveName == "Forest")
+            Owner.GetOrAdd<Canvas>().SortingOrder = BattleOrder;
+    }
+
+    public void OnYesButtonClick()
+    {
+        PlayButtonSFX();
+        if (bIsCustomYesButton)
+            return;
+        isYesClick = true;
+        if (!ConfirmationModes.Accept(this))
+            return;
+        EquipmentScreen.Current.IfExists()?.ShowPlayer();
+        if (OnClickYesButton is null)
+            return;
+        OnClickYesButton();
+        OnBack();
+    }
+
+    public void OnNoButtonClick()
+    {
+        PlayButtonSFX();
+
+        if (IsLeakStamina)
+        {
+            IsLeakStamina = false;
+            StagePrompts.StopAutoRepeat();
+        }
+        if (bIsCustomNoButton)
+            return;
+        isYesClick = false;
+        ConfirmationModes.Decline(this);
+        EquipmentScreen.Current.IfExists()?.ShowPlayer();
+    }
+
+    public override void OnBack()
+    {
+        if (IsTutorial)
+            TutorialPrompts.CloseGuidedScreens();
+        else
+        {
+            if (!isYesClick)
+                CompanionPrompts.CancelStrengthening();
+            if (IsFromAddSelect)
+                Screens.Close("AddGemStonePanel");
+            IsFromAddSelect = false;
+            if (IsPartyInvite || IsBlockPlayer)
+                FriendPrompts.ClosePlayerMenu();
+            if (IsTradeFinal)
+                TradePrompts.WithdrawConfirmation();
+            LobbyPrompts.ShowStaminaText(true);
+        }
+        Close();
+    }
+
+    /// <summary>Closes it and nothing else. A later question, opened by this one's action, stays.</summary>
+    public void Close()
+    {
+        if (Screens.Find(Panel) == this)
+            Screens.Close(Panel);
+    }
+
+    [OnReset]
+    static void Reset() => (m_items, m_slot) = (null, 0);
+}

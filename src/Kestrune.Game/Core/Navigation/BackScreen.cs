@@ -1,0 +1,168 @@
+namespace Kestrune.Game.Core.Navigation;
+
+/// <summary>The bar that menus open beside themselves: the back button and the player's currencies.</summary>
+public sealed class BackScreen : ActiveScreen, ICurrencyDisplay
+{
+    public const string Panel = "BackPanel";
+
+    /// <summary>How many screens the next back press closes; 0 is all of them.</summary>
+    public int Count;
+
+    /// <summary>Set by the tutorial: the hand is to point at the portal when guidance resumes.</summary>
+    public bool isChangeOrderLayer;
+
+    /// <summary>A busy panel for the legacy equipment save to close.</summary>
+    public LoadingWindowScreen? loading;
+
+    [Bound]
+    public Label goldValueLabel,
+        gemValueLabel,
+        staminaValueLabel;
+
+    [Bound]
+    public SceneObject playerCurrencyContainer,
+        BackButton;
+
+    // The bar behind these controls is the page's own, which carries its title.
+    [Template(Panel, Bundle.Ui)]
+    static SceneObject Build() =>
+        Kit.Overlay<BackScreen>(s =>
+            [
+                s.BackButton = Kit.BackButton(s.OnBackButtonClick).Pinned(Anchor.TopLeft, 16, -6),
+                s.playerCurrencyContainer = Kit.Row(
+                        Kit.Currency(Icons.Gold, s.goldValueLabel = Kit.Amount(), s.OnGoldPlusButtonClick),
+                        Kit.Currency(Icons.Gem, s.gemValueLabel = Kit.Amount(), s.OnGemPlusButtonClick),
+                        Kit.Currency(Icons.Stamina, s.staminaValueLabel = Kit.Amount(), s.OnStaminaPlusButtonClick)
+                    )
+                    .Pinned(Anchor.TopRight, -88, -13),
+                Kit.IconButton(Icons.Settings, s.OnSettingsButtonClick)
+                    .Named("SettingsButton")
+                    .Pinned(Anchor.TopRight, -14, -6),
+            ]
+        );
+
+    public override void Show()
+    {
+        base.Show();
+        InitializePlayerCurrency();
+        if (Screens.IsOpen(MallPrompts.WelcomePanel))
+            playerCurrencyContainer.SetActive(false);
+        var overBags =
+            Screens.Find<CompanionInventoryScreen>().Exists() || Screens.Find<InventorySystemScreen>().Exists();
+        if (overBags && Screens.Find<LobbyHUDScreen>() is { } hud)
+        {
+            playerCurrencyContainer.SetActive(false);
+            hud.PlayerCurrenyContainerHierarchyUp(Owner.SiblingIndex + 1);
+        }
+    }
+
+    public void InitializePlayerCurrency()
+    {
+        goldValueLabel.Text = GameInformation.PlayerGold.ToString("n0");
+        gemValueLabel.Text = GameInformation.PlayerGem.ToString();
+        staminaValueLabel.Text = $"{GameInformation.PlayerStamina}/{GameInformation.PlayerMaxStamina}";
+    }
+
+    void ICurrencyDisplay.RefreshCurrencies() => InitializePlayerCurrency();
+
+    public void OnBackButtonClick()
+    {
+        Manager.OnBackButtonRun(Count);
+        CloseTutorial();
+        Count = 0;
+    }
+
+    public void OnGoldPlusButtonClick() => Buy(hud => hud.OnGoldPlusButtonClick(), MallPrompts.GoldFirst);
+
+    public void OnGemPlusButtonClick() => Buy(hud => hud.OnGemPlusButtonClick(), MallPrompts.GemsFirst);
+
+    public void OnStaminaPlusButtonClick() => Buy(hud => hud.OnStaminaPlusButtonClick(), null);
+
+    public void OnSettingsButtonClick()
+    {
+        PlayButtonSFX();
+        Screens.Show("SettingsPanel");
+    }
+
+    public void LayerSet() => MallPrompts.LowerWelcomeRigs();
+
+    public void Close() => CloseTutorial();
+
+    public void CloseTutorial() => TutorialPrompts.ResumeGuidance(isChangeOrderLayer);
+
+    /// <summary>After the blacksmith or the merchant: in the mine the hero takes up the tool again.</summary>
+    public void RunBackButtonMine()
+    {
+        if (SceneLoader.ActiveName == "Mine")
+            MiningTools.Equip();
+        CloseTutorial();
+    }
+
+    public IEnumerator SavingInventoryStatus(
+        string Data,
+        bool hasChangesInCostume,
+        string OverallEquipmentCostumeChanges
+    )
+    {
+        yield return StartTask(
+            new OutfitSave(this).Equipment(Data, hasChangesInCostume ? OverallEquipmentCostumeChanges : null)
+        );
+    }
+
+    public IEnumerator SavingInventoryStatusCostume(string Data)
+    {
+        yield return StartTask(new OutfitSave(this).Costume(Data));
+    }
+
+    public IEnumerator SavingCompanionStatus(string CompanionData)
+    {
+        yield return StartTask(SavingGroup.SavingCompanionStatus(null, CompanionData, false));
+    }
+
+    public IEnumerator ReloadMyPVE()
+    {
+        var store = PetInventoryDataHandler.Instance;
+        store.IsFirstLoadPetInventory = store.IsFirstEquipLoadPetInventory = false;
+        Screens.Close(LoadingWindowScreen.Panel2);
+        yield return null;
+        Close();
+    }
+
+    public IEnumerator ReloadMyPet()
+    {
+        if (LobbyHUDScreen.Current is { } hud)
+            yield return StartTask(hud.LoadCompanionEquipmentData());
+        Screens.Close(LoadingWindowScreen.Panel2);
+        Close();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (World.Find(InventorySystemScreen.Panel) is { } inventory)
+            Owner.SetParent(inventory, keepWorldPlace: false);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Owner.Parent is { Name: InventorySystemScreen.Panel } && Owner.SiblingIndex > 1)
+            Owner.SiblingIndex = 1;
+    }
+
+    void Buy(Action<LobbyHUDScreen> inTown, int? orderBy)
+    {
+        var hud = LobbyHUDScreen.Current;
+        if (SceneLoader.ActiveName == "Mine" || hud is { otherPlayerInfoClicked: true })
+            return;
+        LayerSet();
+        if (hud.Exists())
+            inTown(hud);
+        else
+        {
+            PlayButtonSFX();
+            if (!GameInformation.IsLobbyFirstTutorialDone)
+                return;
+            MallPrompts.OpenResources(orderBy);
+        }
+        Screens.Find<CompanionInventoryScreen>()?.ChoiceAnimationPrefab.SetActive(false);
+    }
+}

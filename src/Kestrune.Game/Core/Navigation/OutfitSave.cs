@@ -1,0 +1,74 @@
+namespace Kestrune.Game.Core.Navigation;
+
+/// <summary>The back panel's saves of what the character wears, in either kind of request.</summary>
+sealed class OutfitSave(BackScreen back)
+{
+    const string Folder = "UpdatePlayerData_SP/Player_Equipment/";
+    const string EquipmentScript = "Saving_Player_Equipment_Inventory_Status.php";
+    const string CostumeScript = "Saving_Player_Equipment_Inventory_Status_Costume.php";
+
+    /// <param name="costumeData">Saved next, if there is any.</param>
+    public IEnumerator Equipment(string data, string? costumeData) =>
+        ServerFunction.Local
+            ? renew_SavingInventoryStatus(data, costumeData)
+            : OLD_SavingInventoryStatus(data, costumeData);
+
+    public IEnumerator Costume(string data) =>
+        ServerFunction.Local ? renew_SavingInventoryStatusCostume(data) : OLD_SavingInventoryStatusCostume(data);
+
+    public IEnumerator renew_SavingInventoryStatus(string data, string? costumeData) =>
+        Request
+            .To($"{Folder}renew_{EquipmentScript}", "SavePlayerItemEquipmentStatus")
+            .With("data", data)
+            .OnSuccess(() => EquipmentSaved(costumeData));
+
+    public IEnumerator renew_SavingInventoryStatusCostume(string data) =>
+        Request
+            .To($"{Folder}renew_{CostumeScript}", "SavePlayerCostumeItemEquipmentStatus")
+            .With("data", data)
+            .OnSuccess(CostumeSaved);
+
+    public IEnumerator OLD_SavingInventoryStatus(string data, string? costumeData)
+    {
+        back.loading.IfExists()?.OnBack();
+        yield return Legacy(EquipmentScript, data)
+            .OnStatus("0", () => EquipmentSaved(costumeData))
+            .OnOtherStatus(_ => back.CloseTutorial());
+    }
+
+    public IEnumerator OLD_SavingInventoryStatusCostume(string data) =>
+        Legacy(CostumeScript, data).OnStatus("0", CostumeSaved);
+
+    static LegacyRequest Legacy(string script, string data) =>
+        LegacyRequest
+            .To(Folder + script)
+            .With("data", data)
+            .Blocking()
+            .OnStatus("3", "Database Error")
+            .OnStatus("2", "Invalid");
+
+    static void ForgetChanges(bool costumes)
+    {
+        if (Screens.Find<InventorySystemScreen>(InventorySystemScreen.Panel) is { } inventory)
+            inventory.OpenArmorTab = inventory.OpenItemTab = false;
+        EquipmentScreen.Current.IfExists()?.ForgetChanges(costumes);
+    }
+
+    void EquipmentSaved(string? costumeData)
+    {
+        ForgetChanges(costumes: false);
+        var bags = InventoryDataHandler.Instance;
+        bags.FirstLoadWeapon = bags.FirstLoadArmor = bags.FirstLoadAccessory = false;
+        // The back press that asked for the save has usually closed the panel, and a task of its own would end with it.
+        if (costumeData is not null)
+            ServerFunction.StartCoroutine(Costume(costumeData));
+        else
+            back.CloseTutorial();
+    }
+
+    void CostumeSaved()
+    {
+        ForgetChanges(costumes: true);
+        back.CloseTutorial();
+    }
+}

@@ -1,0 +1,36 @@
+namespace Kestrune.Game.Core.Navigation;
+
+/// <summary>Where each scene wants its screens in depth and in the sorting order.</summary>
+static class ScreenPlacement
+{
+    public static int RootOrder =>
+        SceneLoader.ActiveName switch
+        {
+            "Forest" => 5,
+            "WorldMap" => 2,
+            "CharacterSelect" or "ExtraScene" or "Mine" => 1,
+            _ => 0,
+        };
+
+    public static void Place(ActiveScreen screen, SceneObject canvas, bool isNew)
+    {
+        var root = screen.Owner;
+        root.SetParent(canvas, keepWorldPlace: false);
+        (root.LocalScale, root.LocalAngles) = (Vector3.One, Vector3.Zero);
+        if (Spot(screen.ScreenName, isNew) is not var (depth, fills))
+            return;
+        root.LocalPosition = new Vector3(0, 0, depth);
+        if (fills && root.Get<Box>() is { } box)
+            box.SetOffsets(Vector2.Zero, Vector2.Zero);
+    }
+
+    static (float Depth, bool Fills)? Spot(string panel, bool isNew) =>
+        SceneLoader.ActiveName switch
+        {
+            "Lobby" => (-200, true),
+            "ForestBoss" => (-230, false),
+            "Forest" => (panel == LoadingWindowScreen.Panel2 ? 60 : -10, true),
+            "WorldMap" when !isNew => (-10, true),
+            _ => null,
+        };
+}

@@ -1,0 +1,20 @@
+namespace Kestrune.Game.Core.Navigation;
+
+/// <summary>Turns the English keys of a new screen's labels into the player's language and font.</summary>
+static class ScreenTexts
+{
+    public static void Prepare(SceneObject screen)
+    {
+        var labels = screen.GetAllInChildren<Label>(includeInactive: true);
+        foreach (var label in labels)
+            // A drop-down rewrites its caption from its options, which stay keys.
+            if (label.Text.Any(char.IsLetter) && !label.Owner.GetInParents<DropDown>().Exists())
+                (label.Text, label.Translated) = (Translate(label.Text), false);
+        FontChanger.ChangeFont(labels, FontChanger.NOTO_SAN_CJKKR_Black);
+        FontChanger.ChangeFont(screen.GetAllInChildren<WorldText>(), FontChanger.NOTO_SAN_CJKKR_Black);
+    }
+
+    /// <summary>A caption with a colon is looked up without it.</summary>
+    public static string Translate(string text) =>
+        text.Contains(':') ? Localization.Get(text.Replace(":", "").Trim()) + ":" : Localization.Get(text);
+}

@@ -1,0 +1,48 @@
+namespace Kestrune.Game.Core.Navigation;
+
+/// <summary>Short forms of what features ask of the screen stack. Looking and closing never create a stack.</summary>
+public static class Screens
+{
+    public static int Count => UIScreenManager.isInstance ? UIScreenManager.Instance.activeScreens.Count : 0;
+
+    public static void Show(params ReadOnlySpan<string> panels)
+    {
+        foreach (var panel in panels)
+            UIScreenManager.Instance.Show(panel);
+    }
+
+    /// <summary>Shows a screen and gives it, whether or not it was open already.</summary>
+    public static T? Open<T>(string panel)
+        where T : ActiveScreen
+    {
+        Show(panel);
+        return Find<T>(panel);
+    }
+
+    public static ActiveScreen? Find(string panel) =>
+        UIScreenManager.isInstance ? UIScreenManager.Instance.GetActiveScreen(panel) : null;
+
+    public static T? Find<T>(string panel)
+        where T : ActiveScreen => Find(panel) as T;
+
+    /// <summary>By its exact class.</summary>
+    public static T? Find<T>()
+        where T : ActiveScreen => UIScreenManager.isInstance ? UIScreenManager.Instance.GetActiveScreen<T>() : null;
+
+    public static bool IsOpen(string panel) => Find(panel).Exists();
+
+    /// <summary>Runs the back operation of each of these that is open.</summary>
+    public static void Back(params ReadOnlySpan<string> panels)
+    {
+        foreach (var panel in panels)
+            Find(panel)?.OnBack();
+    }
+
+    /// <summary>Force-hides each of these.</summary>
+    public static void Close(params ReadOnlySpan<string> panels)
+    {
+        if (UIScreenManager.isInstance)
+            foreach (var panel in panels)
+                UIScreenManager.Instance.ForceHide(panel);
+    }
+}

@@ -1,0 +1,355 @@
+namespace Kestrune.Game.Core.Navigation;
+
+/// <summary>The screen stack of a scene. It owns every screen it opens. <see cref="Screens"/> has the short forms.</summary>
+public sealed class UIScreenManager : SingletonParent
+{
+    public const int AnyVersion = -1;
+
+    // Only hiding, or a new root screen, takes the stage result away.
+    const string StageResultPanel = "DropSystemPanel";
+
+    static UIScreenManager? instance;
+
+    public readonly Dictionary<string, ActiveScreen> loadedScreens = [];
+
+    /// <summary>The shown screens, top first.</summary>
+    public readonly List<ActiveScreen> activeScreens = [];
+
+    /// <summary>In the order of loading, oldest first.</summary>
+    public readonly List<string> loadedScreenNames = [];
+
+    /// <summary>The back history, top first.</summary>
+    public readonly List<string> ScreenStacks = [];
+
+    /// <summary>Shown when the scene starts, and never force-hidden.</summary>
+    public string firstScreenName = "";
+
+    /// <summary>What the latest template load produced.</summary>
+    public SceneObject? go;
+
+    public ActiveScreen? uiScreen;
+
+    Canvas? uiRoot;
+
+    public static UIScreenManager Instance =>
+        instance.IfExists() ?? Workshop.Create(() => Create()).Require<UIScreenManager>();
+
+    public static bool isInstance => instance.Exists();
+
+    public Canvas UiRoot
+    {
+        get => uiRoot.IfExists() ?? Require<Canvas>();
+        set => uiRoot = value;
+    }
+
+    /// <summary>The root canvas with its manager, for a scene's builder to list among its roots.</summary>
+    public static UIScreenManager Create(string firstScreenName = "", string objectName = "Canvas") =>
+        Ui.Canvas(objectName).Owner.Add(new UIScreenManager { firstScreenName = firstScreenName });
+
+    /// <summary>Gives the screen only if this call loaded it; one that is already open is just brought forward.</summary>
+    public ActiveScreen? Show(string screenName, string url = "", int Version = AnyVersion)
+    {
+        if (GetActiveScreen(screenName) is { } active)
+        {
+            if (active.IsRootScreen)
+                active.Owner.SiblingIndex = 0;
+            else
+                BringForward(active);
+            return null;
+        }
+        if (GetLoadedScreens(screenName) is { } hidden)
+        {
+            uiScreen = hidden;
+            ScreenPlacement.Place(hidden, UiRoot, isNew: false);
+            SetInteractable(hidden, true);
+            return null;
+        }
+
+        go = null;
+        if (Version == AnyVersion || url.Length == 0)
+        {
+            // A screen can be asked for before this manager's first frame.
+            UIScreenManager_Manager.Instance.Init(this);
+            UIScreenManager_Manager.Instance.Run(screenName);
+        }
+        else
+            go = AssetBundleLoader.Instance.GetAssetBundlePrefab(url, Version, screenName)?.Instantiate();
+        return go.Exists() ? Adopt(go, screenName) : null;
+    }
+
+    /// <summary>Shows the event screen that is named after its class, unless it is open.</summary>
+    public T? ShowEventScreen<T>()
+        where T : ActiveScreen
+    {
+        if (GetActiveScreen<T>().Exists())
+            return null;
+        var name = typeof(T).Name;
+        go = AssetBundleLoader.Instance.GetEventPrefab(name)?.Instantiate();
+        return go.Exists() ? Adopt(go, name) as T : null;
+    }
+
+    /// <summary>Pushes a loaded screen. A screen's own <see cref="ActiveScreen.Show"/> calls this.</summary>
+    public void ShowHidden(string screenName)
+    {
+        if (IsVisible(screenName) || GetLoadedScreens(screenName) is not { } screen)
+            return;
+        if (!screen.IsModal)
+            ClearScreen();
+        if (screen.IsRootScreen)
+            ClearStacks(screenName);
+        ScreenStacks.Remove(screenName);
+        if (!screen.IsSiblingsInteractable)
+            DisableInteractable();
+        activeScreens.Insert(0, screen);
+        ScreenStacks.Insert(0, screenName);
+        if (uiScreen.Exists())
+            BringForward(uiScreen);
+    }
+
+    /// <summary>Takes a screen off the active list and leaves the back history as it is.</summary>
+    public void Hide(string screenName, Action? hideCallback = null)
+    {
+        if (GetLoadedScreens(screenName) is not { } screen)
+            return;
+        activeScreens.Remove(screen);
+        EnableInteractable();
+        hideCallback?.Invoke();
+        if (!screen.IsRootScreen)
+            Unload(screenName, screen);
+    }
+
+    public void ForceHide(string screenName)
+    {
+        if (
+            screenName == firstScreenName
+            || screenName == StageResultPanel
+            || GetLoadedScreens(screenName) is not { } screen
+        )
+            return;
+        activeScreens.Remove(screen);
+        EnableInteractable();
+        ScreenStacks.Remove(screenName);
+        if (!screen.IsRootScreen)
+        {
+            foreach (var image in screen.Owner.GetAllInChildren<Image>())
+                image.Sprite = null;
+            Unload(screenName, screen);
+        }
+        if (screenName == LoadingWindowScreen.Panel3)
+            LobbyPrompts.RestoreButtons();
+    }
+
+    /// <summary>Forgets the first screen once its object is destroyed.</summary>
+    public void Remove(ActiveScreen screen)
+    {
+        if (screen.ScreenName != firstScreenName)
+            return;
+        loadedScreens.Remove(firstScreenName);
+        activeScreens.Remove(screen);
+    }
+
+    // The positions are those of a list that shrinks on the way, so every other screen survives.
+    public void ClearScreen()
+    {
+        for (var i = 0; i < activeScreens.Count && i < loadedScreenNames.Count; i++)
+            ForceHide(loadedScreenNames[i]);
+    }
+
+    public void ClearStacks(string screenName)
+    {
+        ScreenStacks.Clear();
+        foreach (var name in loadedScreenNames.ToArray())
+            if (name != screenName && loadedScreens.TryGetValue(name, out var screen))
+            {
+                activeScreens.Remove(screen);
+                Unload(name, screen);
+            }
+    }
+
+    public void Back(int count = 0)
+    {
+        for (var i = 0; i < Math.Max(count, 1) && activeScreens.Count > 0; i++)
+            activeScreens[0].OnBack();
+    }
+
+    public void AllBack()
+    {
+        if (loadedScreenNames is [var first, ..])
+            GetActiveScreen(first)?.OnBackAll();
+    }
+
+    /// <summary>A press of the back button: closes the top <paramref name="count"/> screens, or with 0 all of them.</summary>
+    public void OnBackButtonRun(int count)
+    {
+        ActiveScreen.BUTTON_TAP_SFX = false;
+        try
+        {
+            // Hooks close screens, which would make a walk of the live list skip the next one's.
+            foreach (var screen in activeScreens.Take(count < 1 ? activeScreens.Count : count).ToArray())
+            {
+                if (!activeScreens.Contains(screen))
+                    continue;
+                screen.OnBackButtonRun();
+                screen.CloseRun();
+            }
+            if (count < 1)
+                AllBack();
+            else
+                Back(count);
+            ActiveScreen.PlayButtonSFX();
+        }
+        finally
+        {
+            ActiveScreen.BUTTON_TAP_SFX = true;
+        }
+    }
+
+    /// <summary>Steps back in the history and shows what was there before.</summary>
+    public void ExecuteHideCallback()
+    {
+        if (ScreenStacks.Count < 2)
+            return;
+        ScreenStacks.RemoveAt(0);
+        Show(ScreenStacks[0]);
+    }
+
+    public void BackHidden()
+    {
+        if (ScreenStacks is [var top, ..])
+            ForceHide(top);
+    }
+
+    public void AllBackHidden()
+    {
+        if (ScreenStacks.Count < 2)
+            return;
+        for (var i = loadedScreenNames.Count - 1; i > 0; i--)
+            ForceHide(loadedScreenNames[i]);
+    }
+
+    public void EnableInteractable() => activeScreens.ForEach(screen => SetInteractable(screen, true));
+
+    public void DisableInteractable() => activeScreens.ForEach(screen => SetInteractable(screen, false));
+
+    public bool IsVisible(string screenName) => GetActiveScreen(screenName).Exists();
+
+    public ActiveScreen? GetActiveScreen(string screenName)
+    {
+        foreach (var screen in activeScreens)
+            if (screen.Exists() && screen.ScreenName == screenName)
+                return screen;
+        return null;
+    }
+
+    /// <summary>By its exact class: a derived screen does not count.</summary>
+    public T? GetActiveScreen<T>()
+        where T : ActiveScreen
+    {
+        foreach (var screen in activeScreens)
+            if (screen.Exists() && screen.GetType() == typeof(T))
+                return (T)screen;
+        return null;
+    }
+
+    public ActiveScreen? GetLoadedScreens(string screenName) => loadedScreens.GetValueOrDefault(screenName).IfExists();
+
+    public List<ActiveScreen> GetActiveScreenList() => activeScreens;
+
+    public void Run<T>(string strScreenName, string strFuncName)
+        where T : ActiveScreen => (GetActiveScreen(strScreenName) as T).IfExists()?.Run(strFuncName);
+
+    /// <summary>Lists a screen as active without showing it, so that its data and operations can be reached.</summary>
+    public ActiveScreen? CreateGetActiveScreen(string screenName)
+    {
+        if (IsVisible(screenName))
+            return GetActiveScreen(screenName);
+        var template = AssetBundleLoader.Instance.GetAssetBundlePrefab(
+            AssetBundleLoader.uiPrefabBundleURL,
+            GameInformation.uiPrefabBundleVersion,
+            screenName
+        );
+        if (template is null)
+            return null;
+        var root = Workshop.Build(() => [template.Build()])[0];
+        root.Name = screenName;
+        activeScreens.Insert(0, root.Require<ActiveScreen>());
+        return activeScreens[0];
+    }
+
+    public void DestroyActiveScreen(string screenName)
+    {
+        if (GetActiveScreen(screenName) is { } screen)
+            activeScreens.Remove(screen);
+        if (ScreenStacks.Contains(screenName))
+            ForceHide(screenName);
+    }
+
+    /// <summary>Brings busy panel 1, 2 or 3 forward if it is open. It never opens one.</summary>
+    public void ShowLoadingScreen(int number)
+    {
+        if (LoadingScreen(number) is { } panel)
+            Show(panel.ScreenName);
+    }
+
+    public void BackLoadingScreen(int number) => LoadingScreen(number)?.OnBack();
+
+    public SceneObject CreateObject(string strName, string strAssetName, SceneObject pParentTr) =>
+        Workshop.Create(() => Ui.Button(Ui.Image(strName, Art.Sprite(Bundle.Button, strAssetName))), pParentTr);
+
+    protected override void OnCreated()
+    {
+        if (instance.Exists())
+            MemoryManager.Instance.UnloadUnusedAssets();
+        instance = this;
+        NotBuilt.Notice = Dialogs.NotAvailable;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        UIScreenManager_Manager.Instance.Init(this);
+        UiRoot.SortingOrder = ScreenPlacement.RootOrder;
+        if (firstScreenName.Length > 0)
+            Show(firstScreenName);
+    }
+
+    [OnReset]
+    static void Reset() => (instance, NotBuilt.Notice) = (null, null);
+
+    static void SetInteractable(ActiveScreen screen, bool interactable)
+    {
+        if (screen.Get<CanvasGroup>() is { } group)
+            group.Interactable = interactable;
+    }
+
+    LoadingWindowScreen? LoadingScreen(int number) =>
+        LoadingWindowScreen.PanelNumbered(number) is { } name ? GetActiveScreen(name) as LoadingWindowScreen : null;
+
+    ActiveScreen Adopt(SceneObject root, string screenName)
+    {
+        root.Name = screenName;
+        var screen = uiScreen = root.Require<ActiveScreen>();
+        ScreenPlacement.Place(screen, UiRoot, isNew: true);
+        loadedScreens[screenName] = screen;
+        loadedScreenNames.Remove(screenName);
+        loadedScreenNames.Add(screenName);
+        BringForward(screen);
+        ScreenTexts.Prepare(root);
+        screen.Show();
+        return screen;
+    }
+
+    void BringForward(ActiveScreen screen)
+    {
+        if (IsVisible(LoadingWindowScreen.Panel))
+            screen.Owner.SiblingIndex = 1;
+        else
+            screen.Owner.MoveToFront();
+    }
+
+    void Unload(string screenName, ActiveScreen screen)
+    {
+        loadedScreens.Remove(screenName);
+        loadedScreenNames.Remove(screenName);
+        screen.Owner.Destroy();
+    }
+}

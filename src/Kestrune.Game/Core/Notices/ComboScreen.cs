@@ -1,0 +1,51 @@
+namespace Kestrune.Game.Core.Notices;
+
+/// <summary>The count of blows landed in a row.</summary>
+public sealed class ComboScreen : ActiveScreen
+{
+    public const string Panel = "ComboPanel";
+
+    const float FadeSeconds = 1.5f;
+
+    [Bound]
+    Image comboBackground;
+
+    [Bound]
+    Label combo;
+
+    public Image ComboBackground
+    {
+        get => comboBackground;
+        set => comboBackground = value;
+    }
+
+    public Label Combo
+    {
+        get => combo;
+        set => combo = value;
+    }
+
+    [Template(Panel, Bundle.Ui)]
+    static SceneObject Build() =>
+        Kit.Overlay<ComboScreen>(s =>
+            [
+                s.comboBackground = Kit.Picture(Frames.Combo).Pinned(Anchor.Right, -24, 96),
+                s.combo = Kit.Label(Style.Huge with { Color = Palette.Text })
+                    .Sized(152, 80)
+                    .Pinned(Anchor.Right, -44, 96),
+            ]
+        );
+
+    /// <summary>Shows the count and lets it fade.</summary>
+    public static void Flash(int count)
+    {
+        if (Screens.Open<ComboScreen>(Panel) is not { } screen)
+            return;
+        screen.combo.Text = count.ToString();
+        foreach (var part in (Graphic[])[screen.comboBackground, screen.combo])
+        {
+            part.FadeTo(1, 0);
+            part.FadeTo(0, FadeSeconds);
+        }
+    }
+}

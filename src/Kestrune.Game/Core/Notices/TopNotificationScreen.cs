@@ -1,0 +1,46 @@
+namespace Kestrune.Game.Core.Notices;
+
+/// <summary>The one-line banner at the top of the screen. Its first child is its body.</summary>
+public sealed class TopNotificationScreen : Component
+{
+    [Bound]
+    public Label message;
+
+    float m_time = 2;
+
+    // The body starts hidden, not from the first frame on: that would swallow a message given while the scene starts.
+    public static TopNotificationScreen Build() =>
+        Kit.Part<TopNotificationScreen>(s =>
+            Kit.Layer(Kit.Toast(s.message = Kit.Label(Style.Hud)).Pinned(Anchor.Top, 0, -88).Hidden())
+        );
+
+    public void Initialize(string text)
+    {
+        Owner[0].SetActive(text.Length > 0);
+        message.Text = text;
+    }
+
+    public void InitializeMessage2(string playername, string text) =>
+        message.Text = $"{playername} {Localization.Get(text)}";
+
+    public void ShowTopNotification() => SetActive(true);
+
+    public void HideTopNotification(float time)
+    {
+        m_time = time;
+        StopTask(nameof(HideTimer));
+        StartTask(HideTimer());
+    }
+
+    public void TopNotificationStop()
+    {
+        StopTask(nameof(HideTimer));
+        SetActive(false);
+    }
+
+    IEnumerator HideTimer()
+    {
+        yield return Wait.Seconds(m_time);
+        SetActive(false);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Kestrune.Game.Items.Accessories;
+
+/// <summary>Raises a fully upgraded accessory by a grade.</summary>
+public sealed class AccessoryEvolution : ActiveScreen
+{
+    public const string Panel = "BlacksmithAccessoryEvolution";
+
+    public IEnumerator Evolut()
+    {
+        NotBuilt.Yet("accessory evolution");
+        yield break;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Kestrune.Game.Items.Accessories;
+
+/// <summary>Makes accessories from materials.</summary>
+public sealed class AccessoryFabrication : ActiveScreen
+{
+    public void OnCreateButtonClick() => NotBuilt.Yet("accessory fabrication");
+}

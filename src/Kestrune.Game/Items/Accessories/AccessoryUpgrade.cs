@@ -1,0 +1,32 @@
+namespace Kestrune.Game.Items.Accessories;
+
+/// <summary>Upgrades an accessory, with others as its material.</summary>
+public sealed class AccessoryUpgrade : ActiveScreen
+{
+    public const string Panel = "BlacksmithAccessoryUpgrade";
+
+    public static bool subitem { get; set; }
+
+    /// <summary>The inventory slots that are enrolled as material.</summary>
+    public static List<int> CheckerAccesory { get; } = [];
+
+    public static List<int> NoCheckerAccesory { get; } = [];
+
+    public int m_UniqueMaterial;
+
+    public bool SubItemSet(AccessoryItem item)
+    {
+        NotBuilt.Yet("accessory upgrade");
+        return false;
+    }
+
+    public void SetShield() => NotBuilt.Yet("accessory upgrade");
+
+    public IEnumerator UltimateUpgradeAccessory() => UpgradeAccessory();
+
+    public IEnumerator UpgradeAccessory()
+    {
+        NotBuilt.Yet("accessory upgrade");
+        yield break;
+    }
+}

@@ -1,0 +1,41 @@
+namespace Kestrune.Game.Items.Equipment;
+
+/// <summary>The worn items, around the character's model.</summary>
+public sealed class EquipmentScreen : ActiveScreen
+{
+    public const string Panel = "EquipmentPanel";
+
+    public bool UnequipOnEquipmentSlot;
+    public bool initEquippedWeapon,
+        initEquippedShirt,
+        initEquippedGloves,
+        initEquippedPants,
+        initEquippedShoes,
+        initEquippedPotOne,
+        initEquippedPotTwo,
+        initEquippedAmulet,
+        initEquippedRing1,
+        initEquippedRing2;
+    public bool initEquippedShirtCostume,
+        initEquippedGlovesCostume,
+        initEquippedPantsCostume,
+        initEquippedShoesCostume;
+
+    public static EquipmentScreen? Current => Screens.Find<EquipmentScreen>(Panel);
+
+    public void ShowPlayer() => NotBuilt.Yet("equipment model", quiet: true);
+
+    /// <summary>The server has saved what is worn, so nothing is pending any more.</summary>
+    public void ForgetChanges(bool costumes)
+    {
+        initEquippedWeapon = initEquippedShirt = initEquippedGloves = initEquippedPants = initEquippedShoes = false;
+        initEquippedPotOne = initEquippedPotTwo = initEquippedAmulet = initEquippedRing1 = initEquippedRing2 = false;
+        UnequipOnEquipmentSlot = false;
+        if (costumes)
+            initEquippedShirtCostume =
+                initEquippedGlovesCostume =
+                initEquippedPantsCostume =
+                initEquippedShoesCostume =
+                    false;
+    }
+}

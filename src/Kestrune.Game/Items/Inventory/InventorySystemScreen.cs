@@ -1,0 +1,15 @@
+namespace Kestrune.Game.Items.Inventory;
+
+/// <summary>The grid of the player's bags.</summary>
+public sealed class InventorySystemScreen : ActiveScreen
+{
+    public const string Panel = "InventorySystemPanel";
+
+    public static List<AccessoryItem> accessoryItems { get; } = [];
+
+    public bool OpenArmorTab,
+        OpenItemTab;
+
+    [OnReset]
+    static void Reset() => accessoryItems.Clear();
+}

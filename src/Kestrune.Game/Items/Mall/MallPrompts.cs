@@ -1,0 +1,49 @@
+namespace Kestrune.Game.Items.Mall;
+
+/// <summary>What the question dialog and the back panel do for the item mall.</summary>
+static class MallPrompts
+{
+    public const string WelcomePanel = "ShopWelcomePanel";
+    public const int GoldFirst = 1;
+    public const int GemsFirst = 2;
+
+    public static void BuyStamina(DynamicYesNoConfirmationScreen dialog) => NotBuilt.Yet("item mall");
+
+    public static void BuyDiamonds(DynamicYesNoConfirmationScreen dialog) => NotBuilt.Yet("item mall");
+
+    public static void BuyGold(DynamicYesNoConfirmationScreen dialog)
+    {
+        NotBuilt.Yet("item mall");
+        Screens.Find("MerchantPanel")?.Owner[2].SetActive(false);
+    }
+
+    public static void BuyShield()
+    {
+        UIScreenManager.Instance.AllBack();
+        Screens.Show(WelcomePanel);
+        CoroutineHandler.RunCoroutine(Delegater.ShowItemMallToken(Localization.Get("Shield")));
+    }
+
+    public static void OpenResources(int? orderBy)
+    {
+        UIScreenManager.Instance.Show(
+            ItemMallScreen.Panel,
+            AssetBundleLoader.IAPAssetBundleURL,
+            GameInformation.IAPAssetBundleVersion
+        );
+        if (Screens.Find<ItemMallScreen>() is not { } mall)
+            return;
+        mall.resourcesTabContainer.SetActive(true);
+        mall.isResourcesClick = true;
+        mall.resourcesOrderBy = orderBy ?? mall.resourcesOrderBy;
+    }
+
+    /// <summary>Keeps the welcome page's two rigs beneath what opens over it.</summary>
+    public static void LowerWelcomeRigs()
+    {
+        if (Screens.Find(WelcomePanel) is not { } welcome)
+            return;
+        foreach (var place in (int[])[2, 3])
+            welcome.Owner[0][place][0].Get<Drawable>()?.SortingOrder = 1;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Kestrune.Game.Items.Market;
+
+/// <summary>The market's list of offers.</summary>
+public sealed class TradeScreen : ActiveScreen
+{
+    public void OnResetTradeItem() => NotBuilt.Yet("market", quiet: true);
+}

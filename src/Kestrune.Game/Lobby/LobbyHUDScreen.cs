@@ -1,0 +1,33 @@
+namespace Kestrune.Game.Lobby;
+
+/// <summary>The town's heads-up display.</summary>
+public class LobbyHUDScreen : ActiveScreen
+{
+    public const string Panel = "LobbyHUDPanel";
+
+    /// <summary>Another player's profile is open.</summary>
+    public bool otherPlayerInfoClicked;
+
+    [Bound]
+    public Image hudContainer;
+
+    [Bound]
+    public Toggle showHUDToggle,
+        ChatToggleButton;
+
+    public static LobbyHUDScreen? Current => Screens.Find<LobbyHUDScreen>(Panel);
+
+    public void OnGoldPlusButtonClick() => NotBuilt.Yet("buying gold");
+
+    public void OnGemPlusButtonClick() => NotBuilt.Yet("buying gems");
+
+    public void OnStaminaPlusButtonClick() => NotBuilt.Yet("buying stamina");
+
+    public void PlayerCurrenyContainerHierarchyUp(int count) => NotBuilt.Yet("town currency bar", quiet: true);
+
+    public IEnumerator LoadCompanionEquipmentData()
+    {
+        NotBuilt.Yet("town companion load", quiet: true);
+        yield break;
+    }
+}

@@ -1,0 +1,68 @@
+namespace Kestrune.Game.Modes.Stages;
+
+/// <summary>What the global dialogs do to a battle, its result and the stage start.</summary>
+static class StagePrompts
+{
+    static readonly int[] ResultParts = [2, 4, 5, 6, 7];
+
+    public static bool IsAloneInBattle =>
+        SceneLoader.ActiveName == "Forest" && !IsChangingGear && !ChannelPrompts.IsConnected;
+
+    static bool IsChangingGear => Screens.IsOpen("CompanionPVEEquipPanel") || Screens.IsOpen(EquipmentScreen.Panel);
+
+    static DropSystemScreen? Result => Screens.Find<DropSystemScreen>(DropSystemScreen.Panel);
+
+    public static void ResumeRewardSparkle()
+    {
+        if (!IsChangingGear && !Screens.IsOpen("SkillsPanel"))
+            Result.IfExists()?.OnSparkle();
+    }
+
+    public static void StopAutoRepeat()
+    {
+        GameInformation.isAutoRepeat = GameInformation.isAutoPlay = false;
+        Result.IfExists()?.ShowButton();
+    }
+
+    public static void RestoreResult()
+    {
+        if (Result is { } result)
+            foreach (var part in ResultParts)
+                result.Owner[part].SetActive(true);
+    }
+
+    public static void RestoreResultButtons() => Result.IfExists()?.buttonContainer.SetActive(true);
+
+    public static void StartWithStardust(DynamicYesNoConfirmationScreen dialog)
+    {
+        dialog.IsLeakStamina = false;
+        Start(Screens.Find<WorldMapStartScreen>("WorldMapStartPanel"));
+        Start(Result.IfExists()?.Get<WorldMapStartScreen>());
+
+        void Start(WorldMapStartScreen? window)
+        {
+            if (!window.Exists())
+                return;
+            window.stamina = 1;
+            window.StartChecking();
+            dialog.OnBack();
+        }
+    }
+
+    public static void EnterWorldMap()
+    {
+        GameInformation.ToWorldMap = true;
+        ChannelPrompts.LeaveRoom();
+        SceneLoader.Load("LoadingScreen");
+    }
+
+    public static void StayOffWorldMap() => GameInformation.ToWorldMap = false;
+
+    public static void Unpause() => GeneratorParent.forestGenerator.IfExists()?.IsPause = false;
+
+    /// <summary>If a battle's driver exists: time runs again, the driver is unpaused, its controls and joystick show.</summary>
+    public static void Resume() => NotBuilt.Yet("resuming a battle", quiet: true);
+
+    /// <summary>As <see cref="Resume"/>, and the two auto-play switches work again.</summary>
+    public static void ResumeTutorialBattle() => NotBuilt.Yet("resuming the tutorial battle", quiet: true);
+}

@@ -1,0 +1,9 @@
+namespace Kestrune.Game.Modes.WorldMap;
+
+/// <summary>The window from which a stage is started.</summary>
+public sealed class WorldMapStartScreen : ActiveScreen
+{
+    public int stamina { get; set; }
+
+    public void StartChecking() => NotBuilt.Yet("stage start");
+}

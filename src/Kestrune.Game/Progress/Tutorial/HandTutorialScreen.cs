@@ -1,0 +1,11 @@
+namespace Kestrune.Game.Progress.Tutorial;
+
+/// <summary>The hand that points at the next thing to tap.</summary>
+public sealed class HandTutorialScreen : ActiveScreen
+{
+    public const string Panel = "HandTutorialPanel";
+
+    public void ChangePlayerLobbyOrderLayer() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void ChangePortalLobbyOrderLayer() => NotBuilt.Yet("tutorial hand", quiet: true);
+}

@@ -1,0 +1,59 @@
+namespace Kestrune.Game.Progress.Tutorial;
+
+/// <summary>What the question dialog and the back panel do for the tutorial.</summary>
+static class TutorialPrompts
+{
+    const string Inventory = InventorySystemScreen.Panel;
+
+    /// <summary>The screen that takes up the first lesson not yet finished; none when all are.</summary>
+    public static string? NextGuide =>
+        !GameInformation.IsUpgradeEquipmentTutorialDone ? HandTutorialScreen.Panel
+        : !GameInformation.IsInventoryTutorialDone ? "TutorialPanel"
+        : !GameInformation.isCompanionEvolveTutorialDone ? "TutorialRewardPanel"
+        : !GameInformation.IsSkillTutorialDone ? "TutorialPanel"
+        : null;
+
+    public static void SkipAll(DynamicYesNoConfirmationScreen dialog) => NotBuilt.Yet("skipping the tutorial");
+
+    /// <summary>The player chose not to skip.</summary>
+    public static void CarryOn(DynamicYesNoConfirmationScreen dialog)
+    {
+        dialog.Get<Canvas>()?.HasOwnOrder = false;
+        dialog.Close();
+        if (!LobbyHUDScreen.Current.Exists() && Screens.IsOpen("ForestHUDPanel"))
+            StagePrompts.ResumeTutorialBattle();
+    }
+
+    public static void CloseGuidedScreens()
+    {
+        if (Screens.IsOpen(Inventory) && Screens.IsOpen(EquipmentScreen.Panel))
+            Screens.Close(Inventory, EquipmentScreen.Panel, BackScreen.Panel, "ItemDetailWindowPanel");
+        if (Screens.IsOpen("BlacksmithPanel") && Screens.IsOpen(Inventory))
+            Screens.Close("BlacksmithPanel", Inventory, "BlacksmithUpgradeEquipmentPanel", BackScreen.Panel);
+        if (Screens.IsOpen("CompanionInventoryPanel"))
+            Screens.Close(
+                "CompanionInventoryPanel",
+                "CompanionPVEEquipPanel",
+                "CompanionDetailPanel",
+                BackScreen.Panel
+            );
+        if (Screens.IsOpen("SkillsPanel"))
+            Screens.Close("SkillsPanel", BackScreen.Panel);
+        LobbyPrompts.ShowHud(true);
+    }
+
+    /// <param name="pointAtPortal">The hand also lifts the hero and the portal out of the shade, and an arrow shows the way.</param>
+    public static void ResumeGuidance(bool pointAtPortal)
+    {
+        if (NextGuide is not { } guide)
+            return;
+        Screens.Show(guide);
+        if (!pointAtPortal || Screens.Find<HandTutorialScreen>(guide) is not { } hand)
+            return;
+        hand.ChangePlayerLobbyOrderLayer();
+        hand.ChangePortalLobbyOrderLayer();
+        TemplateRegistry
+            .Find("Prefab/UI/ArrowTutorialPanel")
+            ?.Instantiate(LobbyGenerator.Instance.IfExists()?.Owner.Parent);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Kestrune.Game.Social.Friends;
+
+/// <summary>A row of the friend list.</summary>
+public sealed class FriendsSlot : Component;

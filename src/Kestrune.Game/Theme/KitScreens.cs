@@ -1,0 +1,89 @@
+namespace Kestrune.Game.Theme;
+
+/// <summary>Whole screens. Each makes the component, lets the builder bind its fields, and gives the root.</summary>
+public static class KitScreens
+{
+    const float TopBarHeight = 76;
+    const float Margin = 16;
+
+    static readonly Insets PageInsets = new(Margin, TopBarHeight + 8, Margin, Margin);
+
+    extension(Kit)
+    {
+        /// <summary>A small window over a dimmed screen, as large as what it holds. Its first child is the window.</summary>
+        public static T Dialog<T>(string title, Func<T, SceneObject[]> content)
+            where T : ActiveScreen, new() => Kit.Modal<T>(s => Kit.Window(title, content(s)));
+
+        /// <summary>A window of a given size, at most 1200 by 680, whose corner button runs the screen's back operation.</summary>
+        public static T Popup<T>(string title, float width, float height, Func<T, SceneObject[]> content)
+            where T : ActiveScreen, new() =>
+            Kit.Modal<T>(s => Kit.Window(title, content(s)).Sized(width, height).Closable(s.OnBack));
+
+        /// <summary>Any one thing over a dimmed screen: for a window with its own title label or close handler.</summary>
+        public static T Modal<T>(Func<T, SceneObject> window)
+            where T : ActiveScreen, new() => Screen<T>(s => Kit.Scrim(window(s)));
+
+        /// <summary>A full screen, to be shown with the back panel. Its first child is the row that holds the content.</summary>
+        public static T Page<T>(string title, Func<T, SceneObject[]> content)
+            where T : ActiveScreen, new() =>
+            Screen<T>(s => Kit.Backdrop(title, Kit.Row(content(s)).Stretched(PageInsets)));
+
+        /// <summary>The left or right half of a page that two screens share. The one shown first gives a title, and so brings the backdrop.</summary>
+        public static T HalfPage<T>(Anchor side, string? title, Func<T, SceneObject[]> content)
+            where T : ActiveScreen, new() =>
+            Screen<T>(s =>
+            {
+                var half = Kit.Window(content(s))
+                    .Sized(0, 0)
+                    .Docked(side, Display.Width / 2 - Margin * 1.25f, PageInsets);
+                return title is null ? Kit.Layer(half) : Kit.Backdrop(title, half);
+            });
+
+        /// <summary>A see-through screen whose children place themselves: a HUD, a banner.</summary>
+        public static T Overlay<T>(Func<T, SceneObject[]> content)
+            where T : ActiveScreen, new() => Screen<T>(s => Kit.Layer(content(s)));
+
+        /// <summary>Stops every tap at once, and shows a spinner if the wait is long enough to notice.</summary>
+        public static T Busy<T>(string text)
+            where T : ActiveScreen, new() =>
+            Screen<T>(_ =>
+            {
+                var veil = Ui.Fill("Veil", Palette.Scrim with { A = 0.4f }).Stretched();
+                veil.Holding(Kit.Glass(Kit.Spinner(), Kit.Label(text, Style.Hud)).Padded(new Insets(40, 24)));
+                veil.Owner.Add(new Entrance { delay = 0.2f });
+                return Kit.Layer(veil);
+            });
+
+        /// <summary>Dims and blocks all that is beneath; the window pops in.</summary>
+        public static Image Scrim(SceneObject window)
+        {
+            window.Add(new Entrance { startScale = 0.88f });
+            return Ui.Fill("Scrim", Palette.Scrim).Stretched().Holding(window);
+        }
+
+        /// <summary>The patterned background of a page, with its top bar. The title is the last child.</summary>
+        public static Image Backdrop(string title, params ReadOnlySpan<SceneObject> children)
+        {
+            var page = Ui.Image("Page", Frames.TopBar).Stretched();
+            (page.Backdrop, page.Padding) = (Frames.Backdrop, new Insets(0, 0, 0, Display.Height - TopBarHeight));
+            return page.Holding(children)
+                .Holding(Kit.Title(title).Aligned(Anchor.Left).Sized(400, 48).Pinned(Anchor.TopLeft, 120, -9));
+        }
+    }
+
+    /// <summary>Makes it a root screen, as a scene's HUD is.</summary>
+    public static T AsRoot<T>(this T screen)
+        where T : ActiveScreen
+    {
+        screen.isRootScreen = true;
+        return screen;
+    }
+
+    static T Screen<T>(Func<T, SceneObject> build)
+        where T : ActiveScreen, new()
+    {
+        var screen = Kit.Part(build);
+        screen.Owner.GetOrAdd<CanvasGroup>();
+        return screen;
+    }
+}

@@ -1,0 +1,76 @@
+namespace Kestrune.Game.Theme;
+
+/// <summary>Chained adjustments to what the kit makes, beside the engine's <see cref="Placement"/>.</summary>
+public static class KitTweaks
+{
+    extension<T>(T item)
+        where T : SceneItem
+    {
+        /// <summary>The room between the children of a row, column or surface.</summary>
+        public T Spaced(float spacing)
+        {
+            item.Box.Require<ListLayout>().Spacing = spacing;
+            return item;
+        }
+
+        public T Padded(Insets padding)
+        {
+            item.Box.Require<GroupLayout>().Padding = padding;
+            return item;
+        }
+
+        /// <summary>Where a label's text, or a row's or column's children, gather. It then takes the width left.</summary>
+        public T Aligned(Anchor anchor)
+        {
+            item.Box.Get<Label>()?.Align = anchor;
+            item.Box.Get<GroupLayout>()?.Align = anchor;
+            return item.FillWidth();
+        }
+
+        /// <summary>Leaves its row or column and sits on this place of its parent, as a badge does.</summary>
+        public T Floating(Anchor anchor, float x = 0, float y = 0)
+        {
+            item.Box.IgnoresLayout = true;
+            return item.Pinned(anchor, x, y);
+        }
+
+        /// <summary>Taps pass through it and all it holds.</summary>
+        public T Untouchable()
+        {
+            item.Box.Owner.GetOrAdd<CanvasGroup>().BlocksTaps = false;
+            return item;
+        }
+
+        /// <summary>Makes a button of it and keeps its type; <c>Require&lt;Button&gt;()</c> gives the button.</summary>
+        public T OnTap(Action? onTap)
+        {
+            Ui.Button(item.Box.Owner, onTap);
+            return item;
+        }
+    }
+
+    public static T Tinted<T>(this T graphic, Color color)
+        where T : Graphic
+    {
+        graphic.Color = color;
+        return graphic;
+    }
+
+    public static T Disabled<T>(this T control)
+        where T : Control
+    {
+        control.Interactable = false;
+        return control;
+    }
+
+    /// <summary>Builds a row or cell at the end of a list or grid, at run time.</summary>
+    public static T Add<T>(this ScrollView list, Func<T> build)
+        where T : Component => Workshop.Create(() => build(), list.Content).Require<T>();
+
+    /// <summary>Empties a list or grid at once.</summary>
+    public static void Clear(this ScrollView list)
+    {
+        for (var content = list.Content.Owner; content.Children.Count > 0; )
+            content[content.Children.Count - 1].DestroyNow();
+    }
+}

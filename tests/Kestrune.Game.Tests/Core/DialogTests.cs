@@ -1,0 +1,139 @@
+namespace Kestrune.Game.Tests.Core;
+
+public sealed class DialogTests : ScreenTest
+{
+    readonly List<string> calls = [];
+
+    [Fact]
+    public void TwoMessagesShareOneDialogAndOneOkay()
+    {
+        SpeakKorean();
+        Dialogs.Ask("Sure?");
+        Dialogs.Message("Invalid", () => calls.Add("first"));
+        var dialog = Dialogs.Message(DynamicErrorNames.INSUFFICIENT_GOLD, () => calls.Add("second"))!;
+        Assert.Equal("골드가 부족합니다.", dialog.MessageLabel.ShownText);
+
+        Tap("OkayButton");
+
+        Assert.Equal(["first", "second"], calls);
+        Assert.Empty(Panels);
+    }
+
+    [Fact]
+    public void AfterADuplicateLoginOkayOnlyQuits()
+    {
+        GameInformation.isDuplicateAccount = true;
+        Dialogs.Message("Invalid", () => calls.Add("okay"));
+        Tap("OkayButton");
+        Assert.True(App.QuitRequested);
+        Assert.Empty(calls);
+    }
+
+    [Theory]
+    [InlineData("Yes", false, false, 1)]
+    [InlineData("No", false, false, 0)]
+    [InlineData("Yes", true, true, 0)]
+    [InlineData("No", true, false, 0)]
+    public void AQuestionRunsItsHandlerOnYesUnlessTheButtonWasTakenOver(
+        string answer,
+        bool takenOver,
+        bool staysOpen,
+        int handled
+    )
+    {
+        Dialogs.Ask("Sure?", onYes: () => calls.Add("yes"))!.bIsCustomYesButton = takenOver;
+        Tap(answer);
+        Assert.Equal((staysOpen, handled), (Panels.Length > 0, calls.Count));
+    }
+
+    [Theory]
+    [InlineData("Yes", 1)]
+    [InlineData("No", 2)]
+    public void TheEarlierOfTwoModesWins(string answer, int released)
+    {
+        var dialog = Dialogs.Ask("Sure?")!;
+        dialog.IsQuit = dialog.IsGuildAllianceRelease = true;
+        Tap(answer);
+        Assert.Equal(released, GuildAllianceSlot.ReleaseAllanceYes);
+        Assert.False(App.QuitRequested);
+        Assert.Empty(Panels);
+    }
+
+    [Fact]
+    public void DecliningStardustEndsAutomaticPlay()
+    {
+        GameInformation.isAutoRepeat = GameInformation.isAutoPlay = true;
+        var dialog = Dialogs.Ask("Sure?")!;
+        dialog.IsLeakStamina = dialog.bIsCustomNoButton = true;
+        Tap("No");
+        Assert.False(GameInformation.isAutoRepeat || GameInformation.isAutoPlay);
+        Assert.Single(Panels);
+    }
+
+    [Theory]
+    [InlineData("One", "Two", "One\n Two")]
+    [InlineData("", "Two", "Before")]
+    [InlineData("", "", "")]
+    public void AQuestionIsMadeOfItsTwoTexts(string first, string second, string shown)
+    {
+        Dialogs.Ask("Before");
+        Assert.Equal(shown, Dialogs.Ask(first, second)!.MessageLabel.Text);
+    }
+
+    [Theory]
+    [InlineData("Yes")]
+    [InlineData("Cancel")]
+    public void TheItemPopupRunsOnlyTheChosenAction(string answer)
+    {
+        var popup = Screens.Open<CustomItemPopup>(CustomItemPopup.Panel)!;
+        popup.InitScreen("Rewards", "Sure?");
+        popup.InitScreen();
+        popup.ShowItemSlot(99);
+        popup.SetYesBtnAction(() => calls.Add("Yes"));
+        popup.SetCancelBtnAction(() => calls.Add("Cancel"));
+        Tap(answer);
+        Assert.Equal([answer], calls);
+        Assert.Empty(Panels);
+    }
+
+    [Fact]
+    public void TheChoicePopupShowsOneButtonForEachCaption()
+    {
+        var popup = Screens.Open<CustomPopupScreen>(CustomPopupScreen.Panel)!;
+        popup.InitScreen(["A", "B"]);
+        popup.SetBtnAction(0, () => calls.Add("replaced"));
+        popup.SetBtnAction(0, () => calls.Add("A"));
+        Assert.Equal(["A", "B", "Close"], popup.Owner.GetAllInChildren<Button>().Select(button => button.Caption.Text));
+        Tap("Button");
+        Tap("Close");
+        Assert.Equal(["A"], calls);
+        Assert.Empty(Panels);
+    }
+
+    [Fact]
+    public void ALaterBannerRestartsTheTimer()
+    {
+        TopNotificationManager.Announce("Nobody shows this");
+        var banner = Workshop.Create(TopNotificationManager.Build).GetInChildren<TopNotificationScreen>()!;
+        TopNotificationManager.Announce("One");
+        Seconds(3);
+        TopNotificationManager.Announce("Two");
+        Seconds(4.9f);
+        Assert.Equal((true, "Two"), (banner.message.IsLive, banner.message.Text));
+        Seconds(0.2f);
+        Assert.False(banner.message.IsLive);
+    }
+
+    [Fact]
+    public void ReconnectingInBattleOnlyUnpauses()
+    {
+        var battle = GeneratorParent.forestGenerator = new SceneObject().Add(new GeneratorParent { IsPause = true });
+        GameInformation.InBattleArea = GameInformation.BattleLoading = true;
+        var notice = Workshop
+            .Create(() => ConnectionErrorScreen.Build(), UIScreenManager.Instance)
+            .Require<ConnectionErrorScreen>();
+        notice.panel.SetActive(true);
+        Tap("Reconnect");
+        Assert.False(battle.IsPause || ConnectionErrorScreen.ReconnectBattleLoading || notice.panel.IsLive);
+    }
+}

@@ -1,0 +1,33 @@
+namespace Kestrune.Game.Tests;
+
+/// <summary>A client with its content mounted and an empty screen stack, worked by real taps.</summary>
+public abstract class ScreenTest : GameTest
+{
+    protected ScreenTest()
+    {
+        PackedContent.MountAll();
+        _ = UIScreenManager.Instance;
+        Frames();
+    }
+
+    /// <summary>The names of the active screens, top first.</summary>
+    protected static string[] Panels => [.. UIScreenManager.Instance.activeScreens.Select(screen => screen.ScreenName)];
+
+    /// <summary>Taps the middle of the object of this name, whatever covers it.</summary>
+    protected static void Tap(string name)
+    {
+        Frames();
+        var point = (World.Find(name) ?? throw new InvalidOperationException($"Nothing is named \"{name}\"."))
+            .ScreenRect
+            .Center;
+        Pointers.Down(0, point);
+        Pointers.Up(0, point);
+        Frames(3);
+    }
+
+    protected static void SpeakKorean()
+    {
+        Device.Language = DeviceLanguage.Korean;
+        PackedContent.MountAll();
+    }
+}
