@@ -37,6 +37,17 @@ public sealed class ScreenStackTests : ScreenTest
     }
 
     [Fact]
+    public void AScreenDestroyedWithAnotherLeavesTheStack()
+    {
+        Screens.Show("Hud", "Menu1", "Menu2");
+        Screens.Find("Menu2")!.Owner.SetParent(Screens.Find("Menu1")!);
+        Screens.Close("Menu1");
+        Frames();
+        Assert.Equal(["Hud"], Panels);
+        Assert.Equal(["Hud"], Manager.ScreenStacks);
+    }
+
+    [Fact]
     public void ShowingAnOpenScreenOnlyBringsItForward()
     {
         var first = Manager.Show("Menu1")!;

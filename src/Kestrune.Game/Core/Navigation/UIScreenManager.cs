@@ -139,13 +139,18 @@ public sealed class UIScreenManager : SingletonParent
             LobbyPrompts.RestoreButtons();
     }
 
-    /// <summary>Forgets the first screen once its object is destroyed.</summary>
+    /// <summary>Forgets a screen that was destroyed while loaded, as the back panel is along with the inventory.</summary>
     public void Remove(ActiveScreen screen)
     {
-        if (screen.ScreenName != firstScreenName)
+        var name = screen.ScreenName;
+        if (loadedScreens.GetValueOrDefault(name) != screen)
             return;
-        loadedScreens.Remove(firstScreenName);
+        loadedScreens.Remove(name);
         activeScreens.Remove(screen);
+        if (name == firstScreenName)
+            return;
+        loadedScreenNames.Remove(name);
+        ScreenStacks.Remove(name);
     }
 
     // The positions are those of a list that shrinks on the way, so every other screen survives.

@@ -10,8 +10,8 @@ static class RaidPrompts
         return false;
     }
 
-    /// <summary>Empties the player's raid team record and its text form.</summary>
-    public static void DeclineInvitation() => NotBuilt.Yet("declining a raid", quiet: true);
+    public static void DeclineInvitation() =>
+        (GameInformation.BossTeamData, GameInformation.BossTeamString) = (new TeamMainData(), "");
 
     /// <summary>Backs out of the matching screen if it is open, and leaves the party if there is one.</summary>
     public static void LeaveMatching() => NotBuilt.Yet("leaving a raid");
