@@ -136,6 +136,24 @@ public class RequestTests : RequestTest
     }
 
     [Fact]
+    public void TheTimeOutAimsForTheTownUnlessAReplyDisarmsIt()
+    {
+        (GameInformation.ToLobby, GameInformation.ToForest) = (false, true);
+        Server.Reply("Old.php", null, null, "0");
+
+        Run(LegacyRequest.To("Old.php").Watched());
+        Seconds(11);
+        Assert.False(GameInformation.ToLobby);
+
+        Server.Reply("Old.php", [null]);
+        CoroutineHandler.RunCoroutine(LegacyRequest.To("Old.php").Watched());
+        Seconds(9.9f);
+        Assert.True(ErrorTimer.Get.IsCallPending());
+        ErrorTimer.Get.TimeOut();
+        Assert.Equal((true, false), (GameInformation.ToLobby, GameInformation.ToForest));
+    }
+
+    [Fact]
     public void AServerFailureStopsReconnectingUnlessDebugging()
     {
         NetworkChecker.Instance.isDebugging = true;

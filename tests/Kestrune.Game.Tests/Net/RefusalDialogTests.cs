@@ -1,0 +1,66 @@
+namespace Kestrune.Game.Tests.Net;
+
+public class RefusalDialogTests : ScreenTest
+{
+    readonly CannedServer server;
+
+    public RefusalDialogTests() => server = new CannedServer();
+
+    static string Message => Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText;
+
+    void Refuse(int code)
+    {
+        server.Reply("Buy.php", $"{{'buy':{{'retCode':{code}}}}}");
+        CoroutineHandler.RunCoroutine(
+            Request.To("Buy.php", "buy").Blocking().OnCode(eError.GoldLack, ServerFunction.Error.GoldErrorPopup)
+        );
+        Assert.Contains("LoadingWindowPanel2", Panels);
+        Frames(2);
+    }
+
+    [Theory]
+    [InlineData(-21, false, "Inventory slots are full!")]
+    [InlineData(-21, true, "가방이 가득 찼습니다!")]
+    [InlineData(-37, false, "Available from level 10.")]
+    [InlineData(-2, false, "DBQueryError")]
+    [InlineData(-100, false, "(Error code -100)")]
+    public void ARefusalSwapsTheBusyPanelForItsMessage(int code, bool isKorean, string message)
+    {
+        if (isKorean)
+            SpeakKorean();
+
+        Refuse(code);
+
+        Assert.Equal([DynamicErrorScreen.Panel], Panels);
+        Assert.EndsWith(message, Message);
+    }
+
+    [Fact]
+    public void ADuplicateLoginTakesTheOpenDialogOverAndOkayQuits()
+    {
+        Refuse(-21);
+        Refuse(-13);
+        Refuse(-2);
+
+        Assert.Equal("Duplicate login detected. \n Please restart again.", Message);
+        Assert.False(App.QuitRequested);
+        Tap("OkayButton");
+        Assert.True(App.QuitRequested);
+    }
+
+    [Fact]
+    public void ALackOfGoldOffersMore()
+    {
+        Refuse(-16);
+        Assert.True(Screens.Find<DynamicYesNoConfirmationScreen>()!.IsOpenGold);
+    }
+
+    [Fact]
+    public void TheTransportOpensNoBusyPanelOfItsOwn()
+    {
+        server.Reply("Buy.php", [null]);
+        CoroutineHandler.RunCoroutine(Request.To("Buy.php", "buy"));
+        Seconds(2);
+        Assert.Empty(Panels);
+    }
+}
