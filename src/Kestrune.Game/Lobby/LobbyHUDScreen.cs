@@ -15,6 +15,10 @@ public class LobbyHUDScreen : ActiveScreen
     public Toggle showHUDToggle,
         ChatToggleButton;
 
+    /// <summary>Names the current channel; hidden until one is joined.</summary>
+    [Bound]
+    public Label ChannelText;
+
     public static LobbyHUDScreen? Current => Screens.Find<LobbyHUDScreen>(Panel);
 
     public void OnGoldPlusButtonClick() => NotBuilt.Yet("buying gold");

@@ -36,7 +36,7 @@ static class ConfirmationModes
             { IsBlockPlayer: true } => () => FriendPrompts.Block(dialog),
             { IsDeleteListing: true } => () => TradePrompts.WithdrawListing(dialog),
             { IsTradeFinal: true } => () => TradePrompts.Confirm(dialog),
-            { IsChannelChange: true } => () => ChannelPrompts.Change(dialog),
+            { IsChannelChange: true } => dialog.ChangeChannel,
             { IsDeleteFriend: true } => () => FriendPrompts.Remove(dialog),
             { IsUnblockPlayer: true } => () => FriendPrompts.Unblock(dialog),
             { IsUseStardustWorldMapStart: true } => () => StagePrompts.StartWithStardust(dialog),

@@ -61,8 +61,6 @@ public sealed class DynamicErrorScreen : ActiveScreen
     {
         LobbyPrompts.ShowStaminaText(true);
         Screens.Close(Panel);
-        if (SceneLoader.ActiveName is "Mine" or "Lobby" or "Forest" && Screens.Count <= 1)
-            ChatPrompts.SwitchChatOff();
     }
 
     public void OnOkayButtonClick()

@@ -141,6 +141,8 @@ public sealed class DynamicYesNoConfirmationScreen : ActiveScreen
     public void ResetBooleans() =>
         IsUnlockGemstone = IsAddGemstone = IsDismantle = IsRemoveGemstone = IsUpgradeGemstone = false;
 
+    public void ChangeChannel() => ChannelMoves.ChangeChannel(ChannelNumber);
+
     public void PartyMemberFire(int memberIndex) => PartyPrompts.AskToDismiss(this, memberIndex);
 
     public void PartyMemberAssign(int memberIndex) => PartyPrompts.AskToHandOver(this, memberIndex);

@@ -21,8 +21,8 @@ static class MessageRepairs
             dialog.LeaveTopScreen();
         if (SceneLoader.ActiveName == "ArenaField")
             ArenaPrompts.ReturnToLobby();
-        if (dialog.IsTransferToAvailableChannel && SceneLoader.ActiveName == "Lobby")
-            ChannelPrompts.FindFreeChannel();
+        if (dialog.IsTransferToAvailableChannel && SceneLoader.ActiveName is "Lobby" or "Mine")
+            ChannelMoves.CreateAvailableRoom();
         return true;
     }
 

@@ -6,7 +6,7 @@ static class StagePrompts
     static readonly int[] ResultParts = [2, 4, 5, 6, 7];
 
     public static bool IsAloneInBattle =>
-        SceneLoader.ActiveName == "Forest" && !IsChangingGear && !ChannelPrompts.IsConnected;
+        SceneLoader.ActiveName == "Forest" && !IsChangingGear && !Multiplayer.IsConnected;
 
     static bool IsChangingGear => Screens.IsOpen("CompanionPVEEquipPanel") || Screens.IsOpen(EquipmentScreen.Panel);
 
@@ -52,7 +52,7 @@ static class StagePrompts
     public static void EnterWorldMap()
     {
         GameInformation.ToWorldMap = true;
-        ChannelPrompts.LeaveRoom();
+        Multiplayer.LeaveRoom();
         SceneLoader.Load("LoadingScreen");
     }
 

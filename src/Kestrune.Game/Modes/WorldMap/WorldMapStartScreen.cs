@@ -6,4 +6,10 @@ public sealed class WorldMapStartScreen : ActiveScreen
     public int stamina { get; set; }
 
     public void StartChecking() => NotBuilt.Yet("stage start");
+
+    public IEnumerator CheckStamina()
+    {
+        NotBuilt.Yet("stage start");
+        yield break;
+    }
 }

@@ -1,0 +1,13 @@
+namespace Kestrune.Game.Modes.Arena;
+
+/// <summary>The state of the arena match being set up or played.</summary>
+public static class ArenaHandler
+{
+    public static bool isMaster { get; set; }
+
+    public static int GetMaxPlayer()
+    {
+        NotBuilt.Yet("arena room size", quiet: true);
+        return 0;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Kestrune.Game.Modes.Stages;
+
+/// <summary>The driver of a stage.</summary>
+public class ForestGenerator : GeneratorParent
+{
+    /// <summary>The room of the party, which may carry "-" and a suffix.</summary>
+    public static string partyRoomName { get; set; } = "";
+}

@@ -1,0 +1,56 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Realtime.Channels;
+
+/// <summary>Takes the player from one channel to another.</summary>
+public static class ChannelMoves
+{
+    /// <summary>Leaves the room; the scene's driver takes that as its cue to load the hub again.</summary>
+    public static void ChangeChannel(int number)
+    {
+        ActiveScreen.PlayButtonSFX();
+        if (SceneName == "Lobby")
+            GameInformation.ChangeToScene(EToScene.LOBBY);
+        else if (SceneName == "Mine")
+        {
+            isMining &= ChannelNames.ScenePrefix == ChannelNames.Jungle;
+            ToProduction = true;
+        }
+        else
+        {
+            Log.Info("임시로 로비로 이동");
+            (SceneName, ToLobby) = ("Lobby", true);
+        }
+        Adopt(ChannelNames.ScenePrefix + number);
+        if (!Multiplayer.LeaveRoom() && SceneLoader.ActiveName is "Lobby" or "Mine")
+            SceneLoader.Load("LoadingScreen");
+    }
+
+    /// <summary>For a player who was turned away from a full channel.</summary>
+    public static void CreateAvailableRoom()
+    {
+        if (Multiplayer.IsConnected)
+            Reload(ChannelNames.GetAvailableRoom(ChannelNames.ScenePrefix, Multiplayer.RoomList));
+    }
+
+    /// <summary>Loads the hub again on a fresh connection to this channel.</summary>
+    public static void Reload(string channel)
+    {
+        Adopt(channel);
+        Multiplayer.Disconnect();
+        if (SceneName is "Mine" or "Jungle")
+            ToProduction = true;
+        else
+            ToLobby = true;
+        SceneLoader.Load("LoadingScreen");
+    }
+
+    static void Adopt(string channel)
+    {
+        ChannelInfo.Replace(channel);
+        (otherPlayerListingName, otherPlayerListing) = ([], []);
+        ChatUI.chatUi.IfExists()?.DisconnectFromChannel();
+        hasConnectedToAChannel = false;
+        channelToConnect = currentChannel = channel;
+    }
+}

@@ -1,0 +1,39 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Realtime.Channels;
+
+/// <summary>A channel is a room named by a prefix and a number from 1.</summary>
+public static class ChannelNames
+{
+    public const string Town = "Channel";
+    public const string Mine = "MineChannel";
+    public const string Jungle = "JungleChannel";
+    public const string Default = "Channel1";
+
+    const int HighestNewChannel = 4;
+
+    public static string TutorialRoom => FinalUsername + "0";
+
+    public static string ScenePrefix =>
+        SceneName != "Mine" ? Town
+        : Character_Location == "Jungle" ? Jungle
+        : Mine;
+
+    /// <summary>The whole number that a name ends in; 0 if there is none.</summary>
+    public static int NumberOf(string room) =>
+        int.TryParse(room.AsSpan(room.AsSpan().TrimEnd("0123456789").Length), out var number) ? number : 0;
+
+    public static bool IsChannel(string room, string prefix) => room == prefix + NumberOf(room);
+
+    /// <summary>A listed channel with a free seat, else the first that is not open yet; empty if there is neither.</summary>
+    public static string GetAvailableRoom(string prefix, IEnumerable<RoomInfo> rooms)
+    {
+        var channels = rooms.Where(room => IsChannel(room.Name, prefix)).ToList();
+        return channels.Find(room => !room.IsFull)?.Name
+            ?? Enumerable
+                .Range(1, HighestNewChannel)
+                .Select(number => prefix + number)
+                .Except(channels.Select(room => room.Name))
+                .FirstOrDefault("");
+    }
+}

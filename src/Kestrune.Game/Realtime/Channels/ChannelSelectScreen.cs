@@ -1,0 +1,110 @@
+namespace Kestrune.Game.Realtime.Channels;
+
+/// <summary>The hubs' screen for moving to another channel.</summary>
+public sealed class ChannelSelectScreen : ChannelParent
+{
+    public const string Panel = ScreenNames.CHANNEL_SELECT_SCREEN_STRING;
+
+    const int HighestOpenCap = 99;
+
+    public override void Show()
+    {
+        Init(reportsStatus: false);
+        base.Show();
+        StartTask(ChannelLoad());
+    }
+
+    public IEnumerator ChannelLoad() => LoadPlainText(atLeast: ChannelNames.NumberOf(GameInformation.channelToConnect));
+
+    public IEnumerator OLD_ChannelLoad() => LoadPlainText(atLeast: 0);
+
+    public IEnumerator renew_ChannelLoad()
+    {
+        yield return Request
+            .To("Channel/renew_PlayerChannel_Status.php", "ChannelStatus")
+            .With(("min", 1), ("max", MaxChannelCount))
+            .OnSuccess(reply =>
+                ShowCounts(
+                    [.. reply["chInfo"].Select(entry => (entry["Channel_No"].Int, entry["Player_Count"].Int))],
+                    atLeast: 0
+                )
+            );
+        Screens.Back(ScreenNames.LOADING_WINDOW_2_SCREEN_STRING);
+    }
+
+    public void SelectChannel(string key)
+    {
+        if (
+            ChatUI.chatUi.IfExists() is { isAbleToTouchObject: false }
+            || !ChannelObjects.TryGetValue(key, out var slot)
+        )
+            return;
+        if (slot.channelCap > HighestOpenCap)
+        {
+            Dialogs.Message("Selected channel is full.");
+            return;
+        }
+        var name = ChannelStaticFunction.Caption("Channel", slot.channelNumber);
+        if (Dialogs.Ask("Do you wish to move to", $"'{name}'").IfExists() is { } question)
+            (question.IsChannelChange, question.ChannelNumber) = (true, slot.channelNumber);
+    }
+
+    public override void OnBack()
+    {
+        PlayButtonSFX();
+        if (!SceneRooms.IsInHub)
+            return;
+        LobbyHUDScreen.Current.IfExists()?.hudContainer.SetActive(true);
+        base.OnBack();
+    }
+
+    public void OnCloseButtonClick() => OnBack();
+
+    protected override void OnUpdate()
+    {
+        if (!Multiplayer.IsConnected)
+        {
+            SceneRooms.Dial();
+            return;
+        }
+        // The client makes a new list whenever a count changes.
+        if (ReferenceEquals(infos, Multiplayer.RoomList))
+            return;
+        infos = Multiplayer.RoomList;
+        OnChannelAction();
+
+        // A player who is in a channel has come to look, and is asked nothing.
+        if (infos.Count > 0 && !firetLoad && !Multiplayer.InRoom)
+            StartTask(InitChannel());
+        firetLoad |= infos.Count > 0;
+    }
+
+    IEnumerator LoadPlainText(int atLeast)
+    {
+        yield return LegacyRequest
+            .Bare("Channel/PlayerChannel_Status.php")
+            .WithCharacter()
+            .SignedOver(WireSettings.BootPassCode, GameInformation.UserIDRandNumber, GameInformation.CharacterPlayer)
+            .With(("min", 1), ("max", MaxChannelCount))
+            .OnReply(reply => ShowCounts([.. reply.Split('@').Select(ReadRecord)], atLeast));
+        Screens.Back(ScreenNames.LOADING_WINDOW_2_SCREEN_STRING);
+    }
+
+    /// <summary>Fills the slots up to the busiest channel's, taking the records by position.</summary>
+    void ShowCounts(List<(int Number, int Players)> records, int atLeast)
+    {
+        var busiest = records.Prepend((Number: 0, Players: 0)).MaxBy(record => record.Players).Number;
+        var last = Math.Min(Math.Max(busiest, atLeast), Math.Min(records.Count, MaxChannelCount));
+        for (var number = 1; number <= last; number++)
+            SlotOf(number).SetPlayerCount(records[number - 1].Players);
+        infos = null;
+    }
+
+    static (int, int) ReadRecord(string record)
+    {
+        var fields = record.Split(',');
+        return (Field(0), Field(1));
+
+        int Field(int index) => int.TryParse(fields.ElementAtOrDefault(index), out var value) ? value : 0;
+    }
+}

@@ -1,0 +1,45 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Realtime;
+
+/// <summary>What the other players of a room know about this one.</summary>
+public static class GameInfoProperties
+{
+    public static RoomProperties playerProps { get; private set; } = [];
+
+    /// <summary>Publishes the whole set. Call it after every change that others must see.</summary>
+    /// <param name="amend">May change <see cref="playerProps"/> before they go out.</param>
+    public static void SetProperties(Action? amend = null)
+    {
+        var isMale = CharacterPlayer == 0;
+        playerProps = new()
+        {
+            ["Gender"] = CharacterPlayer,
+            ["PlayerID"] = UserIDRandNumber,
+            ["PlayerLevel"] = PlayerLevel,
+            ["PlayerIsAlive"] = 1,
+            ["PlayerShirt"] = NameOf(ShirtAtlas),
+            ["PlayerShort"] = NameOf(ShortAtlas),
+            ["PlayerGloves"] = NameOf(GlovestAtlas),
+            ["PlayerBoots"] = NameOf(BootsAtlas),
+            ["PlayerSword"] = NameOf(SwordAtlas),
+            ["PlayerHair"] = isMale ? MaleHair : FemaleHair,
+            ["PlayerFace"] = isMale ? MaleFace : FemaleFace,
+            ["CostumPart1"] = SkinMerge.CostumPart1,
+            ["CostumPart2"] = SkinMerge.CostumPart2,
+            ["TeamState"] = (int)BossteamState,
+            ["BossTeamString"] = BossTeamString,
+            ["BossMemberState"] = (int)BossTeamMemberState,
+            ["PartyID"] = PartyID,
+            ["Status"] = JsonRecord.Write(PlayerSaveData.playerSaveData),
+            ["ViewID"] = MyPhotonView.Exists() ? MyPhotonView.Id : 0,
+        };
+        amend?.Invoke();
+        Multiplayer.SetPlayerProperties(playerProps);
+    }
+
+    static string NameOf(Atlas? atlas) => atlas?.Name ?? "";
+
+    [OnReset]
+    static void Reset() => playerProps = [];
+}

@@ -1,0 +1,317 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Realtime;
+
+/// <summary>Keeps the player connected and in the room that belongs to the running scene.</summary>
+public sealed class PhotonNetworkingManager
+    : Component,
+        IOnJoinedLobby,
+        IOnJoinedRoom,
+        IOnJoinRefused,
+        IOnDisconnected,
+        IOnPlayerEntered,
+        IOnPlayerLeft
+{
+    public const string GAME_VERSION = RoomProtocol.Version;
+    public const string LastWaveProperty = "LastWave";
+
+    const string WaitingPanel = ScreenNames.LOADING_WINDOW_3_SCREEN_STRING;
+    const float PollSeconds = 0.001f;
+    const float RetrySeconds = 0.1f;
+    const int MostRoomListPolls = 50;
+    const float HubCameraSize = 6;
+
+    bool isFromDisconnect;
+    bool disconnectToConnect;
+    bool worldMapShowErrorMessage;
+    bool isRejoiningArena;
+
+    public static PhotonNetworkingManager? Current => World.Find<PhotonNetworkingManager>();
+
+    static bool HasParty => partyMembersName.Count > 0;
+
+    /// <summary>For the builder of every scene that is played together to list among its roots.</summary>
+    public static PhotonNetworkingManager Create() =>
+        new SceneObject(nameof(PhotonNetworkingManager)).Add<PhotonNetworkingManager>();
+
+    /// <summary>Connects, or when connected asks for the scene's room.</summary>
+    public void Connect()
+    {
+        if (!Multiplayer.IsConnected)
+        {
+            connectToJoinedLobby = true;
+            SceneRooms.Dial();
+        }
+        else if (channelToConnect == ChannelNames.TutorialRoom)
+            SceneRooms.Join(channelToConnect, cap: 1);
+        else
+            RequestSceneRoom();
+    }
+
+    public void CreatePartyRoomAndJoinWorldMapStage(string stageString) => SceneRooms.JoinForParty(stageString);
+
+    public void RemoveCameraFromPlayer()
+    {
+        if (Camera.Main.IfExists() is not { } camera)
+            return;
+        camera.Owner.SetParent(World.Find("CameraParent"));
+        camera.Size = HubCameraSize;
+    }
+
+    public void OnJoinedLobby() => StartTask(OnJoinedLobbyDelay());
+
+    public void OnJoinedRoom()
+    {
+        Screens.Close(WaitingPanel);
+        if (Multiplayer.Room is not { } room)
+            return;
+        switch (SceneName)
+        {
+            case "WorldMap":
+                if (!IsTooLate(room))
+                    EnterStageFrom(ScreenNames.WORLD_MAP_START_SCREEN_STRING);
+                break;
+            case "Forest" when OnReplayButtonClick:
+                if (IsTooLate(room))
+                    Multiplayer.Disconnect();
+                else
+                    EnterStageFrom(ScreenNames.DROP_SYSTEM_SCREEN_STRING);
+                break;
+            case "Lobby" when ToBoss:
+                Multiplayer.IsPaused = true;
+                SceneLoader.Load("LoadingScreen");
+                break;
+            case "Lobby":
+                ChannelArrival.InTown(room);
+                break;
+            case "Mine":
+                ChannelArrival.InMine();
+                break;
+        }
+    }
+
+    public void OnJoinRefused(string reason)
+    {
+        if (reason != JoinRefusal.Full)
+            return;
+        Screens.Close(ScreenNames.LOADING_WINDOW_2_SCREEN_STRING, WaitingPanel);
+        CancelAllCalls();
+        if (!SceneRooms.IsInHub)
+            return;
+        totalFailedJoinRoom++;
+        Dialogs
+            .Message("Selected Channel is full. You will be transferred to another available channel.")
+            .IfExists()
+            ?.IsTransferToAvailableChannel = true;
+    }
+
+    public void OnDisconnected()
+    {
+        switch (SceneName)
+        {
+            case "Lobby" or "Mine" when !isCharSelect && !isLogout && forestType != ForestType.DAILYDUNGEON:
+                (hasConnectedToAChannel, tradeListing, isTradingActive) = (false, "", false);
+                if (setUp_CharacterSelect || isExitSelect || ToWorldMap)
+                    Connect();
+                else
+                    Reconnect(showsWaiting: true);
+                break;
+            case "WorldMap" when !ToLobby && !ToForest:
+            case "Forest" when !ToWorldMap && MonsterNeedToKill > 0:
+            case "ForestBoss" when MonsterNeedToKill > 0:
+                Reconnect(showsWaiting: true);
+                break;
+            case "Zerud Ezaz2" or "ArenaField" or "ArenaLobby":
+                Reconnect(showsWaiting: false);
+                break;
+        }
+    }
+
+    public void OnPlayerEntered(RoomPlayer player) => AnnounceInStage(player, "has joined the room.");
+
+    public void OnPlayerLeft(RoomPlayer player) => AnnounceInStage(player, "has left the room.");
+
+    protected override void OnCreated()
+    {
+        if (SceneName == "WorldMap" && HasParty)
+            currentRoom = SceneRooms.PartyRoom;
+        var playsTogether = SceneName switch
+        {
+            "WorldMap" or "Forest" => HasParty,
+            "Lobby" or "Mine" or "ForestBoss" or "Zerud Ezaz2" or "ArenaLobby" or "ArenaField" => true,
+            _ => false,
+        };
+        if (playsTogether)
+            Connect();
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (!Device.IsOnline)
+            isFromDisconnect = disconnectToConnect = true;
+        else if (isFromDisconnect)
+        {
+            isFromDisconnect = false;
+            if (!Multiplayer.IsConnected)
+                Connect();
+        }
+        else if (SceneName == "ArenaField" && !Multiplayer.InRoom)
+            Connect();
+    }
+
+    void Reconnect(bool showsWaiting)
+    {
+        if (showsWaiting)
+            Screens.Show(WaitingPanel);
+        Connect();
+        isFromDisconnect = disconnectToConnect = true;
+    }
+
+    void RequestSceneRoom()
+    {
+        switch (SceneName)
+        {
+            case "Lobby":
+                SceneRooms.JoinChannel(fallback: ChannelNames.Default);
+                break;
+            case "Mine":
+                SceneRooms.JoinChannel(fallback: ChannelNames.Mine + 1);
+                break;
+            case "Forest" when (disconnectToConnect || Entry) && !Screens.IsOpen(ScreenNames.DROP_SYSTEM_SCREEN_STRING):
+                disconnectToConnect = false;
+                SceneRooms.Join(SceneRooms.StageRoom, SceneRooms.PartyCap);
+                break;
+            case "ForestBoss":
+                SceneRooms.Join(currentBossRoom, SceneRooms.NoCap);
+                break;
+            case "WorldMap":
+                StartTask(CreateJoinRoom());
+                break;
+            case "Zerud Ezaz2":
+                SceneRooms.Join(channelToConnect, SceneRooms.NoCap);
+                break;
+            case "ArenaField":
+                disconnectToConnect = false;
+                if (!SceneRooms.JoinArena() && !isRejoiningArena)
+                    StartTask(ReJoinArenaRoom());
+                break;
+        }
+    }
+
+    IEnumerator OnJoinedLobbyDelay()
+    {
+        switch (SceneName)
+        {
+            case "Lobby" or "Mine" when ToBoss:
+                SceneName = "ForestBoss";
+                CreatePartyRoomAndJoinWorldMapStage(currentRoom);
+                break;
+            case "Lobby" or "Mine" when channelToConnect == ChannelNames.TutorialRoom:
+                Connect();
+                break;
+            case "Lobby" or "Mine":
+                SceneRooms.JoinChannel(fallback: ChannelNames.Default);
+                break;
+            case "Forest" when worldMapShowErrorMessage:
+                ExplainLateJoin();
+                break;
+            case "Forest":
+                yield return JoinStage();
+                break;
+            case "WorldMap":
+                ExplainLateJoin();
+                if (HasParty)
+                    yield return JoinPartyOnMap();
+                break;
+            case "Zerud Ezaz2":
+                SceneRooms.JoinChannel(fallback: "aChannel1");
+                break;
+            case "ForestBoss":
+                SceneRooms.Join(currentBossRoom, SceneRooms.PartyCap);
+                break;
+        }
+    }
+
+    IEnumerator JoinStage()
+    {
+        yield return Wait.Until(() => isConnectedToSocket);
+        if (PartyID == "")
+            Connect();
+        if (!connectToJoinedLobby)
+            yield break;
+        connectToJoinedLobby = false;
+
+        for (var polls = 0; polls < MostRoomListPolls && Multiplayer.RoomList.Count == 0; polls++)
+            yield return Wait.Seconds(PollSeconds);
+        if (OnReplayButtonClick || Multiplayer.RoomList.Any(room => room.Name == currentRoom))
+            SceneRooms.Join(currentRoom, SceneRooms.PartyCap);
+        else if (MonsterNeedToKill > 0)
+            Connect();
+    }
+
+    IEnumerator JoinPartyOnMap()
+    {
+        yield return Wait.Until(() => isConnectedToSocket);
+        if (PartyID == "")
+            SceneRooms.ReloadMapAlone();
+        else if (connectToJoinedLobby)
+        {
+            connectToJoinedLobby = false;
+            StartTask(CreateJoinRoom());
+        }
+    }
+
+    IEnumerator CreateJoinRoom()
+    {
+        while (!SceneRooms.Join(currentRoom, SceneRooms.PartyCap))
+            yield return Wait.Seconds(RetrySeconds);
+    }
+
+    IEnumerator ReJoinArenaRoom()
+    {
+        isRejoiningArena = true;
+        while (!Multiplayer.InRoom)
+        {
+            Connect();
+            yield return null;
+        }
+        isRejoiningArena = false;
+    }
+
+    bool IsTooLate(Room room)
+    {
+        if (!room.Properties.ContainsKey(LastWaveProperty))
+            return false;
+        Screens.Show(WaitingPanel);
+        (ToForest, worldMapShowErrorMessage) = (false, true);
+        return true;
+    }
+
+    void ExplainLateJoin()
+    {
+        if (worldMapShowErrorMessage)
+            Dialogs.Message("Cannot join party members in stage. Most enemies have already been defeated.");
+        worldMapShowErrorMessage = false;
+        Screens.Close(WaitingPanel);
+    }
+
+    static void EnterStageFrom(string panel)
+    {
+        Multiplayer.IsPaused = true;
+        if (Screens.Find(panel).IfExists()?.Get<WorldMapStartScreen>().IfExists() is { } start)
+            start.StartTask(start.CheckStamina());
+    }
+
+    static void AnnounceInStage(RoomPlayer player, string what)
+    {
+        if (SceneName != "Forest")
+            return;
+        TopNotificationManager.Announce($"{player.Nickname} {Localization.Get(what)}");
+        Screens
+            .Find(ScreenNames.FOREST_HUD_SCREEN_STRING)
+            .IfExists()
+            ?.Owner.GetInChildren<PartyView>(includeInactive: true)
+            .IfExists()
+            ?.DataUpdate();
+    }
+}

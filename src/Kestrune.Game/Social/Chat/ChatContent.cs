@@ -1,0 +1,137 @@
+namespace Kestrune.Game.Social.Chat;
+
+/// <summary>How many rows of the log show.</summary>
+public enum eChatState
+{
+    BasicLine = 1,
+    WindowLine = 2,
+    FullLine = 3,
+}
+
+/// <summary>The chat log: one row at rest, three for a while after a new line, and the whole window when opened.</summary>
+public sealed class ChatContent : SingletonParent
+{
+    public const int LineSize = 30;
+    public const int m_nChatViewWidth = 650;
+    public const int MostLines = 101;
+    public const int FullRows = 17;
+
+    const int WindowRows = 3;
+    const float SizeRestoreTime = 3;
+
+    [NotCopied]
+    readonly Queue<TextGroup> ChatData = [];
+
+    /// <summary>The log's window, whose height follows the state.</summary>
+    [Bound]
+    public ScrollView ChatView;
+
+    [Bound]
+    public Image backdrop;
+
+    /// <summary>The parent of the lines.</summary>
+    [Bound]
+    public SceneObject tr;
+
+    [Bound]
+    public TextField inputField;
+
+    [Bound]
+    public ChattingManager window;
+
+    public Color MyChatColor = Color.Blue,
+        SystemColor = Color.White,
+        ErrorColor = Color.Red;
+
+    float restoreAt;
+    bool isCovered;
+
+    public static ChatContent? Get => ChattingManager.Get.IfExists()?.log;
+
+    public eChatState eChatingState { get; private set; } = eChatState.BasicLine;
+    public IReadOnlyCollection<TextGroup> Lines => ChatData;
+
+    /// <summary>Screens other than the HUD push the chat aside, except in a stage.</summary>
+    public static bool IsCoveredByScreen => Screens.Count >= 2 && GameInformation.SceneName != "Forest";
+
+    bool IsFull => eChatingState == eChatState.FullLine;
+
+    public void AddChat(ChatMessage msg)
+    {
+        if (msg.Sender == ChatRules.NoticeSender)
+        {
+            if (SceneLoader.ActiveName is "Lobby" or "Forest" or "Mine")
+                TopNotificationManager.Announce($"{Localization.Get(msg.Sender)} {msg.Message}");
+            return;
+        }
+        if (msg.Sender.StartsWith(ChatRules.GuildSenderPrefix) && !TextGroup.IsExpulsion(msg))
+            return;
+
+        var line =
+            ChatData.Count < MostLines
+                ? TemplateRegistry.Get(TextGroup.Template).Instantiate(tr).Require<TextGroup>()
+                : ChatData.Dequeue();
+        line.Owner.MoveToFront();
+        line.SetChatMessage(msg, this);
+        ChatData.Enqueue(line);
+        restoreAt = Clock.RealTime + SizeRestoreTime;
+        ChangeView(IsFull ? eChatState.FullLine : eChatState.WindowLine);
+    }
+
+    public void ToggleFullView()
+    {
+        ChangeView(IsFull ? eChatState.BasicLine : eChatState.FullLine);
+        if (IsFull)
+            inputField.Focus();
+    }
+
+    public void OnChatClick()
+    {
+        if (inputField.Text == "")
+            return;
+        Speech.Say(inputField.Text, SelectChatFunc.selectedItemIndex);
+        inputField.Text = "";
+        inputField.Focus();
+    }
+
+    public bool Covers(Vector2 screenPoint) => IsFull && backdrop.Owner.ScreenRect.Contains(screenPoint);
+
+    protected override void OnCreated() => ChangeView(eChatState.BasicLine);
+
+    protected override void OnDisabled()
+    {
+        if (IsFull)
+            ChangeView(eChatState.BasicLine);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (isCovered != IsCoveredByScreen)
+        {
+            isCovered = !isCovered;
+            ChangeView(eChatState.BasicLine);
+        }
+        else if (eChatingState == eChatState.WindowLine && Clock.RealTime >= restoreAt)
+            ChangeView(eChatState.BasicLine);
+    }
+
+    void ChangeView(eChatState state)
+    {
+        eChatingState = state;
+        GameInformation.FullChattingView = IsFull ? 1 : 0;
+        var rows = ChatData.Sum(line => line.Line);
+        var shownRows = state switch
+        {
+            eChatState.FullLine => FullRows,
+            eChatState.WindowLine => Math.Min(rows, WindowRows),
+            _ => Math.Min(rows, 1),
+        };
+        backdrop.SetActive(shownRows > 0 && !isCovered);
+        backdrop.Box.Height = shownRows * LineSize + ChatLayouts.LogPadding.Total.Y;
+        ChatView.Enabled = backdrop.TakesTaps = IsFull;
+        window.ShowFullView(IsFull);
+
+        tr.Box.Height = rows * LineSize;
+        ChatView.ScrollToBottom();
+    }
+}

@@ -1,0 +1,129 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Social.Chat;
+
+/// <summary>The older chat, which stored its lines on the game server and polled for the last one.</summary>
+public sealed class ChatHistory(ChatUI hub)
+{
+    const string pickChannel = ChannelNames.Default;
+    const string DropGSMessage = "0";
+    const string NoSuchPlayerSender = "SystemNotExist";
+
+    /// <summary>No fetch of a channel line is under way.</summary>
+    public bool isLoadChannelPassed { get; private set; } = true;
+
+    /// <summary>No fetch of a whisper is under way.</summary>
+    public bool isPrivateChatPassed { get; private set; } = true;
+
+    static bool IsStopped =>
+        DatabaseChecker.Instance is { IsStopConnectingToInternet: true } or { IsStopConnectingToServer: true };
+
+    public IEnumerator SendMessageDB(string sender, string text, string channel) =>
+        Store(
+            Address(
+                "SendMessage.php",
+                ("idnum", sender),
+                ("chargen", CharacterPlayer),
+                ("msg", text),
+                ("channel", channel),
+                ("codec", Codec(FinalUsername))
+            ),
+            (status, time) =>
+            {
+                if (status == "0")
+                    hub.Convert(new(sender, text, time));
+            }
+        );
+
+    public IEnumerator SendPrivateMessageDB(string sender, string text, string receiver) =>
+        Store(
+            Address(
+                "SendPrivateMessage.php",
+                ("idnum", UserIDRandNumber),
+                ("charname", FinalUsername),
+                ("chargen", CharacterPlayer),
+                ("msg", text),
+                ("charchatcatch", receiver),
+                ("codec", Codec(UserIDRandNumber))
+            ),
+            (status, time) =>
+            {
+                if (status == "0")
+                    hub.PrivMsg.Keep(new(sender, text, time, hub.RecieverName));
+                else if (status is "1" or "5")
+                    hub.PrivMsg.Keep(new(status == "1" ? NoSuchPlayerSender : ChatRules.OfflineSender, ""));
+                else if (status == "4")
+                    Log.Info("Same name");
+            }
+        );
+
+    public IEnumerator LoadChannelMessagesDB()
+    {
+        isLoadChannelPassed = false;
+        if (IsStopped)
+            yield break;
+        var call = Web.Get(Address("ReceiveMessage.php"));
+        yield return call;
+        if (call.Error is null)
+        {
+            DatabaseChecker.Instance.IsConnectedToServer = true;
+            if (
+                call.Text.Split('~') is [var sender, var text, pickChannel, var time, ..]
+                && IsNewInChannel(new(sender, text, time))
+            )
+                hub.Convert(new(sender, text, time));
+        }
+        isLoadChannelPassed = true;
+    }
+
+    public IEnumerator LoadPrivateMessagesDB()
+    {
+        if (IsStopped)
+            yield break;
+        isPrivateChatPassed = false;
+        var call = Web.Get(Address("ReceivePrivateMessage.php", ("user", FinalUsername)));
+        yield return call;
+        if (
+            call.Error is null
+            && call.Text.Split('~') is [var sender, var text, var time, ..]
+            && IsNew(new(sender, text), hub.PrivMsg.Latest)
+        )
+            hub.PrivMsg.Keep(new(sender, text, time));
+        isPrivateChatPassed = true;
+    }
+
+    // The same drop can be announced twice; only its time tells the second from the first.
+    bool IsNewInChannel(ChatMessage line) =>
+        line.Sender != DropGSMessage || hub.Msgs.Latest is not { } last ? IsNew(line, hub.Msgs.Latest)
+        : Repeats(line, last) ? line.TimeofMessage != last.TimeofMessage
+        : line.Message != "" && line.Message != last.Message;
+
+    static bool IsNew(ChatMessage line, ChatMessage? last) =>
+        last is null
+        || (!Repeats(line, last) && line.Sender != FinalUsername && line.Sender != "" && line.Message != "");
+
+    static bool Repeats(ChatMessage line, ChatMessage last) =>
+        (line.Sender, line.Message) == (last.Sender, last.Message);
+
+    static IEnumerator Store(string address, Action<string, string> onStatusAndTime)
+    {
+        while (!IsStopped)
+        {
+            var call = Web.Get(address);
+            yield return call;
+            if (call.Error is null)
+            {
+                var pieces = call.Text.Split('-');
+                onStatusAndTime(pieces[0], pieces.ElementAtOrDefault(1) ?? "");
+                yield break;
+            }
+            Log.Info("There was an error Connecting to server: " + call.Error);
+        }
+    }
+
+    static string Codec(object who) => CheckValues.Codec(WireSettings.LoadingPassCode, who, CharacterPlayer);
+
+    static string Address(string script, params (string Key, object Value)[] query) =>
+        $"{ServerURL.SERVER_URL}ChatFolder/{script}{(query.Length > 0 ? "?" : "")}"
+        + string.Join('&', query.Select(field => $"{field.Key}={Uri.EscapeDataString($"{field.Value}")}"));
+}

@@ -1,0 +1,186 @@
+namespace Kestrune.Game.Social.Chat;
+
+/// <summary>The chat sits at the bottom middle, between the joystick and the HUD's buttons.</summary>
+public static class ChatLayouts
+{
+    public static readonly Insets LogPadding = new(12, 6);
+
+    const int SortingOrder = 6;
+    const float Width = ChatContent.m_nChatViewWidth;
+    const float FontSize = 20;
+
+    // Makes a row of text as tall as a row of the log.
+    const float RowSpacing = 1.2f;
+    const float ButtonSize = 56;
+    const float MacroSize = 48;
+    const float Margin = 8;
+    const float InputHeight = 48;
+    const float TabHeight = 44;
+
+    // The bottom row holds the chat button and the macros, or the input while the window is open.
+    const float LogBottom = Margin + ButtonSize;
+    const float FullHeight = ChatContent.FullRows * ChatContent.LineSize + 12;
+
+    static readonly Vector2 ButtonPlace = new(-Width / 2 + ButtonSize / 2, Margin / 2);
+
+    /// <summary>The macro buttons, which place themselves beside the chat button. A HUD lists this among its children.</summary>
+    [Template(nameof(ChatHUDPanel))]
+    public static ChatHUDPanel MacroBar() =>
+        Kit.Part<ChatHUDPanel>(s =>
+        {
+            s.MacroCoolTimeSprite = new Image[MacroString.ChatingCount];
+            s.MacroButtonGroup = Kit.Row([.. Kit.Many(MacroString.ChatingCount, slot => MacroButton(s, slot))])
+                .Spaced(Margin)
+                .Named("MacroButtonGroup");
+            s.MacroSetButton = Kit.IconButton(Icons.Edit, s.OnMacroButtonClick, size: MacroSize)
+                .Named("MacroSetButton");
+            s.MacroNoticeText = Kit.Label(Style.HudSmall).Named("MacroNoticeText");
+            var bar = Kit.Row(s.MacroButtonGroup, s.MacroSetButton, s.MacroNoticeText)
+                .Spaced(Margin)
+                .Pinned(Anchor.Bottom);
+            bar.Box.Pivot = Vector2.Zero;
+            return bar.At(-Width / 2 + ButtonSize + Margin, Margin).Owner.Add<MacroString>();
+        });
+
+    static Button MacroButton(ChatHUDPanel panel, int slot)
+    {
+        var face = panel.MacroCoolTimeSprite[slot] = Ui.Image($"Macro{slot + 1}", Frames.RoundBlue)
+            .Sized(MacroSize, MacroSize);
+        (face.Backdrop, face.FillFrom) = (Tone.Slate.RoundFace, FillFrom.Clockwise);
+        return Ui.Button(
+            face.Holding(Kit.Label($"{slot + 1}", Style.Hud).At(0, 2)),
+            panel.OutputMacroButtonClick,
+            slot
+        );
+    }
+
+    [Template(ChattingManager.Template, Bundle.Ui2)]
+    static SceneObject Window()
+    {
+        var (window, log) = (
+            new ChattingManager(),
+            new ChatContent
+            {
+                MyChatColor = Color.Hex(0x9AD4FF),
+                SystemColor = Palette.Gold,
+                ErrorColor = Palette.Bad,
+            }
+        );
+        (window.log, log.window) = (log, window);
+        window.m_v2LobbyChatButtonPos = window.m_v2WorldMapChatButtonPos = ButtonPlace;
+        window.ChatButton = Kit.IconButton(Icons.Chat, size: ButtonSize)
+            .Named("ChatButton")
+            .Pinned(Anchor.Bottom, ButtonPlace.X, ButtonPlace.Y)
+            .OnKeys(Key.Enter);
+        window.ChatButton.Require<Button>().Clicked.Bind(window.OnChatButtonClick, true);
+
+        var layer = Kit.Layer(
+                LogView(log),
+                window.inputBar = InputBar(window, log),
+                window.tabBar = Tabs(window),
+                window.ChatButton
+            )
+            .Named("ChatView");
+        window.ChatViewLayer = layer.Add(new Canvas { SortingOrder = SortingOrder });
+        layer.Add(log);
+
+        var root = Ui.Canvas(ChattingManager.Template, SortingOrder, layer).Owner;
+        root.Tag = ChattingManager.Tag;
+        return root.Add(window);
+    }
+
+    static SceneObject LogView(ChatContent log)
+    {
+        log.tr = Ui.Column("Content", 0).Docked(Anchor.Bottom, 0);
+        var view = Ui.Box("Viewport", log.tr).Stretched(LogPadding);
+        view.Add<Mask>();
+        log.backdrop = Ui.Image("ChatScroll", Frames.Glass)
+            .Sized(Width, FullHeight)
+            .Pinned(Anchor.Bottom, 0, LogBottom)
+            .Holding(view);
+        log.ChatView = log.backdrop.Owner.Add(new ScrollView { Content = log.tr.Box });
+        return log.backdrop;
+    }
+
+    static SceneObject InputBar(ChattingManager window, ChatContent log)
+    {
+        log.inputField = Kit.Input(maxLength: ChatRules.MaxTextLength).Named("ChatInput");
+        log.inputField.Submitted.Bind(log.OnChatClick);
+        window.placeholder = (Label)log.inputField.Placeholder!;
+        return Kit.Row(log.inputField, Kit.SmallButton("Send", log.OnChatClick, Tone.Gold))
+            .Spaced(Margin)
+            .Named("InputBar")
+            .Sized(Width - ButtonSize - Margin, InputHeight)
+            .Pinned(Anchor.Bottom, (ButtonSize + Margin) / 2, Margin);
+    }
+
+    static SceneObject Tabs(ChattingManager window)
+    {
+        string[] captions = ["General", "Party", "Guild", "Whisper"];
+        window.chatButtonSprites = [Frames.TabOn, Frames.TabOff];
+        window.m_pChatButton = Kit.Many(
+            captions.Length,
+            tab => Tab(captions[tab], window.OnTabClick, (EChattingType)tab)
+        );
+        window.m_pChatButton[(int)EChattingType.GUILD].Hidden();
+        window.m_pChatButton[(int)EChattingType.WHISPER].Hidden();
+        return Ui.Row("Tabs", 4, [.. window.m_pChatButton])
+            .Sized(Width - 2 * LogPadding.Left, TabHeight)
+            .Pinned(Anchor.Bottom, 0, LogBottom + FullHeight);
+    }
+
+    static Button Tab<T>(string caption, Action<T> onClick, T argument) =>
+        Ui.Button(
+            Ui.Image(caption, Frames.TabOff).Sized(136, TabHeight).Holding(Kit.Label(caption, Style.Hud).At(0, -2)),
+            onClick,
+            argument
+        );
+
+    [Template(TextGroup.Template, Bundle.Ui2)]
+    static TextGroup Line() =>
+        Kit.Part<TextGroup>(s =>
+        {
+            s.SystemMessage = Ui.Label("Text", "", FontSize, Anchor.Left)
+                .Sized(Width - LogPadding.Total.X, ChatContent.LineSize);
+            (s.SystemMessage.RichText, s.SystemMessage.Outline) = (false, new Outline(Palette.Night, 1));
+            s.SystemMessage.LineSpacing = RowSpacing;
+            return s.SystemMessage;
+        });
+
+    [Template(MacroSettingPanel.Panel, Bundle.Ui2)]
+    static MacroSettingPanel MacroSettings()
+    {
+        var screen = Kit.Dialog<MacroSettingPanel>(
+            "Quick Phrases",
+            s =>
+            {
+                s.macroCantents = Kit.Many(MacroString.ChatingCount, slot => PhraseField(s, slot));
+                return
+                [
+                    s.tabs = Kit.Tabs(("Lobby", s.OnLobbyTab), ("Battle", s.OnBattleTab)),
+                    .. s.macroCantents.Select(
+                        (field, slot) =>
+                            Kit.Row(Kit.Label($"{slot + 1}", Style.Heading).Sized(24, 32), field).Wide(620).Owner
+                    ),
+                    Kit.MainButton("Close", s.OnBack),
+                ];
+            }
+        );
+        screen.MacroErrorPopUp = Kit.Scrim(
+                Kit.Window(
+                    Kit.Message("A phrase can have at most 50 characters."),
+                    Kit.MainButton("OK", screen.OnOffErrorPopup)
+                )
+            )
+            .Named("MacroErrorPopUp")
+            .Hidden();
+        return screen.Holding(screen.MacroErrorPopUp);
+    }
+
+    static TextField PhraseField(MacroSettingPanel screen, int slot)
+    {
+        var field = Kit.Input().Named($"Phrase{slot + 1}");
+        field.EditEnded.Bind(() => screen.OnEditEnded(slot));
+        return field;
+    }
+}

@@ -1,0 +1,173 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Social.Chat;
+
+/// <summary>The hub of the chat socket. It lives from the first town until the player goes offline.</summary>
+public sealed class ChatUI : SingletonParent
+{
+    const float SignInDelay = 1;
+    const float SignInRetrySeconds = 2.5f;
+    const float AvatarDepthStep = 0.1f;
+
+    static readonly string[] LineEvents =
+    [
+        ChatEvents.Line,
+        ChatEvents.PartyLine,
+        "GET_PARTYMSG",
+        ChatEvents.SendGuild,
+        ChatEvents.GuildLine,
+    ];
+
+    /// <summary>The server has accepted the sign-in. Clear it and start <see cref="SetupConnection"/> for a new one.</summary>
+    public bool isSocketConnected;
+
+    /// <summary>Set by full-screen windows while they are open.</summary>
+    public bool hideChatUI = true;
+
+    public bool OpenChatBox;
+
+    /// <summary>The whisper target.</summary>
+    public string RecieverName = "";
+
+    string? subscribedChannel;
+
+    public ChatUI() => (Send, History) = (new ChatSender(this), new ChatHistory(this));
+
+    public static ChatUI? chatUi { get; private set; }
+    public static bool isShow { get; set; } = true;
+    public static bool isToLarge { get; set; } = true;
+
+    public ChatSocket socket => ChatSocket.Shared;
+    public ChatSender Send { get; }
+    public ChatHistory History { get; }
+
+    public RecentLines Msgs { get; } = [];
+    public RecentLines PrivMsg { get; } = [];
+    public RecentLines SystemMsg { get; } = [];
+    public RecentLines PartyMsg { get; } = [];
+    public RecentLines WorldChatMsg { get; } = [];
+
+    /// <summary>The last press was not on the chat, so it may act on the world.</summary>
+    public bool isAbleToTouchObject { get; private set; }
+
+    /// <summary>For a scene's builder to list among its roots. Only the first hub lives on.</summary>
+    public static ChatUI Create() => new SceneObject(nameof(ChatUI)).Add<ChatUI>();
+
+    public IEnumerator SetupConnection()
+    {
+        yield return Wait.Seconds(SignInDelay);
+        socket.On(ChatEvents.SignedIn, CheckIfImOnline);
+        foreach (var name in LineEvents)
+            socket.On(name, ChatEvt);
+        PartyChatEvents.Register(socket);
+        do
+        {
+            SignIn();
+            yield return Wait.Seconds(SignInRetrySeconds);
+        } while (!isSocketConnected);
+        isConnectedToSocket = true;
+    }
+
+    /// <summary>Listens to the current channel, and to no other.</summary>
+    public void SetupChannel()
+    {
+        DisconnectFromChannel();
+        (isChatOn, subscribedChannel) = (true, currentChannel);
+        socket.On(subscribedChannel, ChatEvt);
+    }
+
+    public void DisconnectFromChannel()
+    {
+        if (subscribedChannel is not null)
+            socket.Off(subscribedChannel, ChatEvt);
+        (isChatOn, subscribedChannel) = (false, null);
+    }
+
+    /// <summary>Shows a received line and keeps it.</summary>
+    public void Convert(ChatMessage line)
+    {
+        if (line.Message.Contains("is offline."))
+            f_zAxis += AvatarDepthStep;
+        ChatContent.Get.IfExists()?.AddChat(line);
+        Msgs.Keep(line);
+    }
+
+    public void BossRaidMessages(ChatMessage line)
+    {
+        if (line.Message != "" && Screens.IsOpen("BossRaidMatchingPanel"))
+            NotBuilt.Yet("raid room chat", quiet: true);
+    }
+
+    protected override void OnCreated()
+    {
+        if (chatUi.Exists())
+        {
+            Enabled = false;
+            Owner.Destroy();
+            return;
+        }
+        chatUi = this;
+        if (!isToLarge)
+            isToLarge = isShow = true;
+        Owner.SurviveSceneLoads();
+        ChatSocket.Server ??= new Uri(ServerURL.WebRoot);
+        if (!World.FindTagged(ChattingManager.Tag).Exists() && !ChattingManager.Get.Exists())
+            TemplateRegistry.Get(ChattingManager.Template).Instantiate();
+        StartTask(SetupConnection());
+    }
+
+    protected override void OnUpdate()
+    {
+        foreach (var touch in Pointers.Touches)
+            if (touch.Phase == TouchPhase.Began)
+                isAbleToTouchObject = !IsOnChat(touch.Position);
+        if (DestroyChat)
+            Owner.DestroyNow();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (chatUi != this)
+            return;
+        (chatUi, isChatOn) = (null, false);
+        ChatSocket.CloseShared();
+    }
+
+    bool IsOnChat(Vector2 point) => !hideChatUI && ChatContent.Get.IfExists() is { } log && log.Covers(point);
+
+    void SignIn() =>
+        socket.Emit(
+            ChatEvents.SignIn,
+            new Dictionary<string, string>
+            {
+                ["name"] = FinalUsername,
+                ["level"] = $"{PlayerLevel}",
+                ["reputation"] = PlayerReputationPoints,
+            }
+        );
+
+    void CheckIfImOnline(JsonView answer)
+    {
+        if (answer["response"].Text == "OK")
+            isSocketConnected = true;
+        else
+            SignIn();
+    }
+
+    void ChatEvt(JsonView line)
+    {
+        var isForPlayer = line["reciever"].Text.Split('@') switch
+        {
+            [ChatRules.ToEveryone, ..] => true,
+            [ChatRules.ToParty, var party, ..] => party == PartyID,
+            [ChatRules.ToGuild, var guild, ..] => guild == GuildNames,
+            [ChatRules.ToPlayer, var player, ..] => player == FinalUsername,
+            _ => false,
+        };
+        if (isForPlayer)
+            Convert(new ChatMessage(line["sender"].Text, line["chat"].Text, line["timest"].Text));
+    }
+
+    [OnReset]
+    static void Reset() => (chatUi, isShow, isToLarge) = (null, true, true);
+}

@@ -1,0 +1,94 @@
+namespace Kestrune.Game.Social.Chat;
+
+/// <summary>The chat window over every scene: its button, its tabs and the layer that holds the log.</summary>
+public sealed class ChattingManager : SingletonParent
+{
+    public const string Template = "ChattingCanvas";
+    public const string Tag = "Chatting";
+
+    static ChattingManager? instance;
+
+    /// <summary>Hiding it hides the whole chat, button included.</summary>
+    [Bound]
+    public Canvas ChatViewLayer;
+
+    [Bound]
+    public SceneObject ChatButton,
+        tabBar,
+        inputBar;
+
+    [Bound]
+    public ChatContent log;
+
+    [Bound]
+    public Label placeholder;
+
+    [Bound]
+    public Button[] m_pChatButton;
+
+    /// <summary>The selected and the unselected look of a tab.</summary>
+    [Bound]
+    public Sprite?[] chatButtonSprites;
+
+    public Vector2 m_v2LobbyChatButtonPos,
+        m_v2WorldMapChatButtonPos;
+
+    /// <summary>Found even while it is hidden.</summary>
+    public static ChattingManager? Get => instance.IfExists();
+
+    public Vector2 m_v2ChatButtonPosOrigin { get; private set; }
+
+    /// <summary>Switches the log's touch handling; it stays visible.</summary>
+    public void ViewRaycasterActive(bool enable) => ChatViewLayer.TakesTaps = enable;
+
+    public void SetPosChatButton(ChatButtonPos placement) => placement.Run(ChatButton);
+
+    public void InitPosChatButton(string nextScene) =>
+        ChatButton.Box.Offset = nextScene == "WorldMap" ? m_v2WorldMapChatButtonPos : m_v2LobbyChatButtonPos;
+
+    public void ToggleChatButton() => ChatButton.SetActive(!ChatContent.IsCoveredByScreen);
+
+    public void OnChatButtonClick(bool Up)
+    {
+        if (!Up)
+            return;
+        ActiveScreen.PlayButtonSFX();
+        log.ToggleFullView();
+    }
+
+    public void OnTabClick(EChattingType tab)
+    {
+        ActiveScreen.PlayButtonSFX();
+        if (tab is EChattingType.NORMAL or EChattingType.PARTY)
+            SelectChatFunc.selectedItemIndex = tab;
+        ShowSelection();
+        log.inputField.Focus();
+    }
+
+    public void ShowFullView(bool shown)
+    {
+        tabBar.SetActive(shown);
+        inputBar.SetActive(shown);
+        ShowSelection();
+    }
+
+    protected override void OnCreated()
+    {
+        instance = this;
+        Owner.SurviveSceneLoads();
+        m_v2ChatButtonPosOrigin = ChatButton.Box.Offset;
+        ScreenTexts.Prepare(Owner);
+    }
+
+    protected override void OnUpdate() => ToggleChatButton();
+
+    void ShowSelection()
+    {
+        var selected = SelectChatFunc.selectedItemIndex;
+        for (var tab = 0; tab < m_pChatButton.Length; tab++)
+            m_pChatButton[tab].Image.Sprite = chatButtonSprites[tab == (int)selected ? 0 : 1];
+        placeholder.Text = Localization.Get(
+            selected == EChattingType.PARTY ? "Party 텍스트 입력 ..." : "Enter text..."
+        );
+    }
+}

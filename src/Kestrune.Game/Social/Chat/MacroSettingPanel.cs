@@ -1,0 +1,69 @@
+namespace Kestrune.Game.Social.Chat;
+
+/// <summary>Where the player edits the macro phrases.</summary>
+public sealed class MacroSettingPanel : ActiveScreen
+{
+    public const string Panel = ScreenNames.MACRO_SETTING_SCREEN_STRING;
+    public const int ChatMaxLength = 50;
+
+    [Bound]
+    public TextField[] macroCantents;
+
+    [Bound]
+    public TabBar tabs;
+
+    [Bound]
+    public SceneObject MacroErrorPopUp;
+
+    public void OnLobbyTab() => OnChangeMacroGroup(true);
+
+    public void OnBattleTab() => OnChangeMacroGroup(false);
+
+    public void OnChangeMacroGroup(bool bLobby)
+    {
+        FinishEditing();
+        MacroString.status = bLobby ? CharStatus.LOBBY : CharStatus.BATTLE;
+        ChatHUDPanel.Get.IfExists()?.UpdateMacroText();
+        PlayButtonSFX();
+        UpdateText();
+    }
+
+    /// <summary>An emptied or over-long phrase goes back to what it was.</summary>
+    public void OnEditEnded(int slot)
+    {
+        var text = macroCantents[slot].Text;
+        if (text.EnumerateRunes().Count() > ChatMaxLength)
+            MacroErrorPopUp.SetActive(true);
+        else if (text != "" && !Keyboard.BackPressed)
+        {
+            MacroString.Current[slot] = text;
+            MacroString.Save();
+        }
+        UpdateText();
+    }
+
+    public void OnOffErrorPopup() => MacroErrorPopUp.SetActive(false);
+
+    public override void OnBack()
+    {
+        FinishEditing();
+        ChatUI.chatUi.IfExists()?.hideChatUI = false;
+        base.OnBack();
+        PlayButtonSFX();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        UpdateText();
+        ChatUI.chatUi.IfExists()?.hideChatUI = true;
+    }
+
+    void FinishEditing() => Keyboard.Focus.IfExists()?.Blur();
+
+    void UpdateText()
+    {
+        for (var slot = 0; slot < macroCantents.Length; slot++)
+            macroCantents[slot].Text = MacroString.Current[slot];
+        tabs.Select((int)MacroString.status);
+    }
+}

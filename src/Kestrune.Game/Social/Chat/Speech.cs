@@ -1,0 +1,57 @@
+using System.Text.RegularExpressions;
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Social.Chat;
+
+public enum EChattingType
+{
+    NORMAL,
+    PARTY,
+    GUILD,
+    WHISPER,
+}
+
+/// <summary>The channel that the player's words go to. It keeps its value across scenes.</summary>
+public static class SelectChatFunc
+{
+    public static EChattingType selectedItemIndex { get; set; }
+
+    [OnReset]
+    static void Reset() => selectedItemIndex = default;
+}
+
+/// <summary>Says what the player typed or chose.</summary>
+static partial class Speech
+{
+    public static void Say(string typed, EChattingType channel)
+    {
+        var text = Tags().Replace(typed, "").Trim();
+        if (text == "" || ChatUI.chatUi.IfExists()?.Send is not { } send)
+            return;
+        switch (channel)
+        {
+            case EChattingType.NORMAL:
+                send.SendMessage(text);
+                ShowBubble(text);
+                break;
+            case EChattingType.PARTY:
+                send.SendMessageToParty(text, PartyID);
+                break;
+            case EChattingType.GUILD:
+                send.SendMessageToGuild(GuildNames, text);
+                break;
+            case EChattingType.WHISPER:
+                send.SendMessageToPlayer(text);
+                break;
+        }
+    }
+
+    static void ShowBubble(string text)
+    {
+        if (Multiplayer.IsConnected && SceneRooms.IsInHub)
+            NetworkView.Find(playerViewID).IfExists()?.Call("SendChatBubbleMessage", To.All, text);
+    }
+
+    [GeneratedRegex("</?(b|color|size)(=[^>]*)?>")]
+    private static partial Regex Tags();
+}

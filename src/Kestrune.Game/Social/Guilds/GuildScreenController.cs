@@ -1,0 +1,4 @@
+namespace Kestrune.Game.Social.Guilds;
+
+/// <summary>The screen of the guild that the player is in.</summary>
+public sealed class GuildScreenController : ActiveScreen;

@@ -1,0 +1,206 @@
+namespace Kestrune.Game.Tests.Realtime;
+
+public sealed class NetworkedObjectTests : OnlineTest
+{
+    const int StreamFrames = 7;
+
+    [Fact]
+    public void A_call_runs_on_every_receiver_and_only_if_it_is_marked_fits_and_is_allowed()
+    {
+        Join("Town");
+        var (bo, cy) = (AddPeer("Bo", "Town"), AddPeer("Cy", "Town"));
+        var view = bo.Spawn(Probe.Template);
+        Exchange();
+
+        bo.Call(view, "Say", "widened", 3);
+        bo.Call(view, "Say", 3, "swapped");
+        bo.Call(view, "Say", "too few");
+        bo.Call(view, "Unmarked");
+        bo.Call(view + 1, "Say", "no such object", 1f);
+        bo.Client.Send(new CallSent(view, "Say", [0xFF], CallSent.Others, Buffered: false));
+        bo.Call(view, "Owners");
+        bo.Call(view, "Masters");
+        cy.Call(view, "Owners");
+        Exchange();
+
+        Assert.Equal(["Bo: widened 3", "Bo owns"], ProbeOf(view).Heard);
+        Assert.Equal(["widened"], ProbeOf(view).Require<Echo>().Heard);
+    }
+
+    [Fact]
+    public void Own_calls_run_at_once_and_reach_only_their_targets()
+    {
+        Join("Town");
+        var (bo, cy) = (AddPeer("Bo", "Town"), AddPeer("Cy", "Town"));
+        var probe = Multiplayer.Spawn(Probe.Template, Vector3.Zero).Require<Probe>();
+
+        probe.Call("Say", To.All, "all", 1f);
+        probe.Call("ToOthers", To.Others);
+        probe.Call("ToBo", Multiplayer.FindPlayer("Bo"));
+        probe.Call("ToNobody", Multiplayer.FindPlayer("Gone"));
+        Assert.Equal(["Ann: all 1"], probe.Heard);
+        Exchange();
+
+        Assert.Equal(["Say", "ToOthers", "ToBo"], bo.Calls);
+        Assert.Equal(["Say", "ToOthers"], cy.Calls);
+    }
+
+    [Fact]
+    public void When_the_master_is_cut_off_mid_stream_its_avatar_goes_and_the_next_master_carries_on()
+    {
+        var bo = AddPeer("Bo", "Stage");
+        Join("Stage");
+        var cy = AddPeer("Cy", "Stage");
+        var (avatar, monster) = (bo.Spawn(Probe.Template), bo.Spawn(Probe.Template, forRoom: true, serial: 2));
+        bo.CallBuffered(monster, "Masters");
+        bo.Stream(monster, 40, 1.5f, 2.5f);
+        Exchange();
+        Assert.Equal([1.5f, 2.5f], ProbeOf(monster).Bars);
+
+        bo.Client.Sever();
+        Until(() => Multiplayer.IsMaster);
+        cy.Relayed.Clear();
+        Exchange(StreamFrames);
+
+        Assert.False(NetworkView.Find(avatar).Exists());
+        Assert.Equal(["master Ann", "-Bo"], cy.Reports[^2..]);
+        Assert.Equal("disconnected", bo.Reports[^1]);
+        var update = cy.Relayed.OfType<StreamSent>().First();
+        Assert.Equal([40, 1.5f, 2.5f], RoomValues.Unpack(update.Values[sizeof(ushort)..])!);
+        Assert.Equal(Multiplayer.LocalPlayer.Id, AddPeer("Di", "Stage").Relayed.OfType<CallSent>().Single().Sender);
+    }
+
+    [Fact]
+    public void A_paused_queue_keeps_everything_in_order_and_a_delayed_one_is_late()
+    {
+        Join("Town");
+        var bo = AddPeer("Bo", "Town");
+        Multiplayer.IsPaused = true;
+        var view = bo.Spawn(Probe.Template);
+        bo.Call(view, "Say", "one", 1f);
+        bo.Call(view, "Say", "two", 2f);
+        Exchange(3);
+        Assert.False(NetworkView.Find(view).Exists());
+
+        Multiplayer.IsPaused = false;
+        Exchange();
+        Assert.Equal(["Bo: one 1", "Bo: two 2"], ProbeOf(view).Heard);
+
+        Multiplayer.Client.DelayFrames = 9;
+        bo.Stream(view, 7);
+        Exchange(9);
+        Assert.Equal(0, ProbeOf(view).Hp);
+        Exchange();
+        Assert.Equal(7, ProbeOf(view).Hp);
+    }
+
+    [Fact]
+    public void A_peer_cannot_build_an_unmarked_template_or_break_a_reader()
+    {
+        Join("Town");
+        var bo = AddPeer("Bo", "Town");
+        var (unmarked, view) = (bo.Spawn("LocalProbe"), bo.Spawn(Probe.Template, serial: 2));
+        bo.Stream(view, 5);
+        bo.Stream(view, "not a number");
+        bo.Client.Send(new StreamSent(view, [0xFF]));
+        Exchange();
+
+        Assert.False(NetworkView.Find(unmarked).Exists());
+        Assert.Equal(5, ProbeOf(view).Hp);
+    }
+
+    [Fact]
+    public void After_a_lost_connection_the_own_object_lasts_until_the_room_is_joined_again()
+    {
+        var bo = AddPeer("Bo", "Town");
+        var theirs = bo.Spawn(Probe.Template);
+        Join("Town");
+        var mine = Multiplayer.Spawn(Probe.Template, Vector3.Zero);
+
+        Multiplayer.Client.Sever();
+        Until(() => !Multiplayer.IsConnected && bo.Client.Room!.PlayerCount == 1);
+        Assert.True(mine.Exists());
+        Assert.False(NetworkView.Find(theirs).Exists());
+
+        Join("Town");
+        Assert.False(mine.Exists());
+        Assert.True(NetworkView.Find(theirs).Exists());
+    }
+
+    [Fact]
+    public void The_masters_scene_is_loaded_before_its_next_spawn_arrives()
+    {
+        var bo = AddPeer("Bo", "Match");
+        Join("Match");
+
+        bo.Client.Send(new SceneOrdered("ProbeScene"));
+        var view = bo.Spawn(Probe.Template);
+        Exchange(2);
+
+        Assert.Equal("ProbeScene", SceneLoader.ActiveName);
+        Assert.True(NetworkView.Find(view).Exists());
+    }
+
+    [Fact]
+    public void Offline_mode_gives_a_room_of_one()
+    {
+        Multiplayer.IsOffline = true;
+        Assert.True(Multiplayer.IsConnected);
+        Multiplayer.JoinOrCreateRoom("Field", new());
+        Frames();
+
+        var probe = Multiplayer.SpawnForRoom(Probe.Template, Vector3.Zero).Require<Probe>();
+        probe.Call("Masters", To.Master);
+
+        Assert.True(Multiplayer.IsMaster && probe.IsMine);
+        Assert.Single(probe.Heard);
+    }
+
+    static Probe ProbeOf(int view) => NetworkView.Find(view)!.Require<Probe>();
+
+    [Scene("ProbeScene")]
+    static SceneObject[] BuildScene() => [];
+
+    sealed class Probe : NetworkComponent, IStreamed
+    {
+        public const string Template = "NetworkedProbe";
+
+        public int Hp;
+        public List<float> Bars { get; } = [];
+        public List<string> Heard { get; } = [];
+
+        public void OnStream(RoomStream stream)
+        {
+            stream.Sync(ref Hp);
+            if (stream.IsWriting)
+                Bars.ForEach(stream.Write);
+            while (stream.HasMore)
+                Bars.Add(stream.Read<float>());
+        }
+
+        public void Unmarked() => Heard.Add("unmarked");
+
+        [Template(Template), Networked]
+        static SceneObject BuildNetworked() => Build();
+
+        [Template("LocalProbe")]
+        static SceneObject Build() => new SceneObject().Add<NetworkView>().Owner.Add<Probe>().Owner.Add<Echo>();
+
+        [RemoteCall]
+        void Say(string text, float number) => Heard.Add($"{Sender.Nickname}: {text} {number}");
+
+        [RemoteCall<FromOwner>]
+        void Owners() => Heard.Add($"{Sender.Nickname} owns");
+
+        [RemoteCall<FromMaster>]
+        void Masters() => Heard.Add($"{Sender.Nickname} leads");
+    }
+
+    sealed class Echo : Component
+    {
+        public List<string> Heard { get; } = [];
+
+        [RemoteCall]
+        void Say(string text, float number) => Heard.Add(text);
+    }
+}

@@ -1,0 +1,85 @@
+using Kestrune.Server.Accounts;
+using Kestrune.Server.Hosting;
+
+namespace Kestrune.Game.Tests.Realtime;
+
+/// <summary>The game, signed in as "Ann", and any number of peers against a real server.</summary>
+public abstract class OnlineTest : ScreenTest, IAsyncLifetime
+{
+    const int MostFrames = 600;
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kestrune-online");
+    readonly List<Peer> peers = [];
+
+    protected LocalServer Server { get; private set; } = null!;
+    protected Uri Address => new(Server.Url);
+
+    public async Task InitializeAsync()
+    {
+        Server = await LocalServer.StartAsync(new ServerOptions { DataFolder = folder.FullName });
+        Multiplayer.Server = ChatSocket.Server = Address;
+        ServerURL.WebRoot = Server.Url;
+        Web.Cookies.Add(Server.SignInStandIn("Ann").Cookies.GetAllCookies());
+    }
+
+    public async Task DisposeAsync()
+    {
+        await Server.DisposeAsync();
+        folder.Delete(recursive: true);
+    }
+
+    /// <summary>A peer in the lobby, or in a room if one is named.</summary>
+    protected Peer AddPeer(string name, string? room = null, int maxPlayers = 0)
+    {
+        var (account, cookies) = Server.SignInStandIn(name);
+        var peer = new Peer(name, account, Address, cookies);
+        peers.Add(peer);
+        Until(() => peer.Client.IsConnected && peer.Chat.IsConnected);
+        if (room is not null)
+            peer.Client.Request(JoinMode.JoinOrCreate, room, new(maxPlayers));
+        Exchange();
+        return peer;
+    }
+
+    protected void Join(string room)
+    {
+        Multiplayer.Nickname = "Ann";
+        Multiplayer.Connect();
+        Until(() => Multiplayer.InLobby);
+        Multiplayer.JoinOrCreateRoom(room, new());
+        Exchange();
+    }
+
+    /// <summary>Steps everyone, each time after all that anyone has sent has arrived.</summary>
+    protected void Exchange(int frames = 1)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            // The first round takes each sender's words to the server, the second collects what they caused.
+            for (var round = 0; round < 2; round++)
+            {
+                Assert.True(Traffic.Settle(Patience));
+                Assert.True(
+                    Task.WaitAll(
+                        [.. peers.SelectMany(peer => new[] { peer.Client.RoundTrip(), peer.Chat.RoundTrip() })],
+                        Patience
+                    )
+                );
+            }
+            foreach (var peer in peers)
+            {
+                peer.Client.Deliver();
+                peer.Chat.Deliver();
+            }
+            Frames();
+        }
+    }
+
+    protected void Until(Func<bool> condition)
+    {
+        for (var frame = 0; frame < MostFrames && !condition(); frame++)
+            Exchange();
+        Assert.True(condition());
+    }
+}
