@@ -5,6 +5,9 @@ namespace Kestrune.Game.Companions;
 /// <summary>The companion bag: one slot for each unlocked place.</summary>
 public sealed class PetInventoryDataHandler
 {
+    const string Panel = "CompanionInventoryPanel";
+    const float SetUpSeconds = 0.3f;
+
     public static PetInventoryDataHandler Instance { get; private set; } = new();
 
     public List<PetInventorySlot> PetInventorySlotList { get; set; } = [];
@@ -38,6 +41,35 @@ public sealed class PetInventoryDataHandler
         ];
         for (var i = 0; i < PetInventorySlotList.Count; i++)
             PetInventorySlotList[i].SlotIndex = i;
+    }
+
+    /// <summary>Has the companion screen set itself up, out of sight if it was not open.</summary>
+    public IEnumerator InitializePetInventory(bool needsToOpen, bool isFromEvolvingAndEquipped)
+    {
+        var screen = Screens.Find<CompanionInventoryScreen>(Panel);
+        if (!screen.Exists())
+        {
+            screen = Screens.Open<CompanionInventoryScreen>(Panel);
+            if (!screen.Exists())
+                yield break;
+            screen.Hide();
+        }
+        screen.InitializePetInventory(needsToOpen, isFromEvolvingAndEquipped);
+        yield return Wait.Seconds(SetUpSeconds);
+        if (IsFirstLoadPetInventory)
+            screen.IfExists()?.OnBack();
+    }
+
+    /// <param name="isEquippedFromEvolving">A team member was just evolved: what it became takes a place in the team.</param>
+    public IEnumerator LoadCompanionInventoryData(bool isEquippedFromEvolving = false)
+    {
+        yield return ServerFunction.Inventory.LoadCompanionInventoryData();
+        if (!isEquippedFromEvolving)
+            yield break;
+        var team = PetPVEEquipmentDataHandler.Instance;
+        if (PetInventorySlotList.FindLast(slot => slot.PetSlotState == SlotState.FULL) is { } last)
+            team.Join(last.PetItemData);
+        team.SummonInLobby();
     }
 
     public void Clear()

@@ -14,6 +14,34 @@ public sealed class PetPVEEquipmentDataHandler : PetTeam
 {
     public static PetPVEEquipmentDataHandler Instance { get; private set; } = new();
 
+    /// <summary>Gives a companion the first free place, if there is one.</summary>
+    public void Join(PetItem pet)
+    {
+        if (
+            PetEquipSlotList.FirstOrDefault(slot => slot.PetEquipmentSlotStatus == PetEquipmentSlot.SlotStatus.EMPTY)
+            is not { } free
+        )
+            return;
+        free.PetEquipmentSlotStatus = PetEquipmentSlot.SlotStatus.EQUIPPED;
+        free.PetItemData = pet;
+        pet.petEquipStatusPVE = PetItem.PetEquipStatusPVE.EQUIPPED;
+    }
+
+    public void SummonInLobby()
+    {
+        foreach (var (place, slot) in PetEquipSlotList.Index())
+            if (slot is { PetEquipmentSlotStatus: PetEquipmentSlot.SlotStatus.EQUIPPED, PetItemData: var pet })
+                LobbyGenerator
+                    .Instance.IfExists()
+                    ?.PetSummon(
+                        pet.petName,
+                        pet.PetMovementSpeedLobby,
+                        pet.PetMovementSpeedTimescaleLobby,
+                        pet.itemID,
+                        place
+                    );
+    }
+
     [OnReset]
     static void Reset() => Instance = new();
 }

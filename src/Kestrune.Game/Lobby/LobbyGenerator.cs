@@ -8,4 +8,18 @@ public class LobbyGenerator : SingletonParent
     public SceneObject staminaCanvas;
 
     public static LobbyGenerator? Instance => World.Find<LobbyGenerator>();
+
+    /// <summary>The real time at which the town was first entered after signing in.</summary>
+    public static float StartTimeLobby { get; set; }
+
+    public void PetSummon(
+        string petName,
+        float movementSpeed,
+        float movementSpeedTimescale,
+        int petItemId,
+        int index
+    ) => NotBuilt.Yet("town companions", quiet: true);
+
+    [OnReset]
+    static void Reset() => StartTimeLobby = 0;
 }

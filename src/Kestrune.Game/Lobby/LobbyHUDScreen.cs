@@ -34,4 +34,10 @@ public class LobbyHUDScreen : ActiveScreen
         NotBuilt.Yet("town companion load", quiet: true);
         yield break;
     }
+
+    public void InitializeHUDLabels() => NotBuilt.Yet("town HUD labels", quiet: true);
+
+    public void InitializeHPSlider() => NotBuilt.Yet("town HP bar", quiet: true);
+
+    public void InitializeMPSlider() => NotBuilt.Yet("town MP bar", quiet: true);
 }

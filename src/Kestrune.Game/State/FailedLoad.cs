@@ -20,7 +20,7 @@ public static class FailedLoad
 
         GameInformation.setUp_CharacterSelect = true;
         GameInformation.isCharSelect = false;
-        NotBuilt.Yet("emptying the asset caches", quiet: true);
+        ImageBundleManager.Instance.Reset();
         SceneLoader.Load("CharacterSelect");
     }
 }

@@ -54,7 +54,7 @@ public static class GameInformationOperations
 
         public static void UpdateCharacter_Playtime(bool fromLobby)
         {
-            Player_PlayTime = (int)Clock.RealTime - (fromLobby ? 0 : 0);
+            Player_PlayTime = (int)Clock.RealTime - (fromLobby ? (int)LobbyGenerator.StartTimeLobby : 0);
             Skip.SavePlayTime();
         }
 

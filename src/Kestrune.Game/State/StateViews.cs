@@ -1,9 +1,15 @@
 namespace Kestrune.Game.State;
 
-/// <summary>The screens that must redraw when the state beneath them changes.</summary>
+/// <summary>Redraws the town's HUD, if it is open, when the state beneath it changes.</summary>
 static class StateViews
 {
-    public static void RefreshLobbyLabels() => NotBuilt.Yet("lobby HUD labels", quiet: true);
+    public static void RefreshLobbyLabels() => LobbyHUDScreen.Current.IfExists()?.InitializeHUDLabels();
 
-    public static void RefreshLobbyBars() => NotBuilt.Yet("lobby HUD bars", quiet: true);
+    public static void RefreshLobbyBars()
+    {
+        if (LobbyHUDScreen.Current is not { } hud)
+            return;
+        hud.InitializeHPSlider();
+        hud.InitializeMPSlider();
+    }
 }

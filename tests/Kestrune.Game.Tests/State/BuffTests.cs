@@ -1,6 +1,6 @@
 namespace Kestrune.Game.Tests.State;
 
-public class BuffTests : CannedReplyTest
+public class BuffTests : RequestTest
 {
     const int Strong = 11;
     const int Weak = 12;
@@ -8,11 +8,12 @@ public class BuffTests : CannedReplyTest
 
     static BuffManager Buffs => BuffManager.Instance;
     static float AttackBonus => Buffs.GetValueOfBuffType(BuffType.ATTACK_MUL);
-    int Updates => Sent("UpdateBuffRemainTime").Count;
+    int Updates => Server.Calls.Count;
 
     public BuffTests()
     {
         GameInformation.BaseStrength = 100;
+        Server.Reply("UpdateBuffRemainTime.php", "", "", "", "");
         Buffs.SetData(
             JsonView.Parse(
                 """
@@ -55,11 +56,11 @@ public class BuffTests : CannedReplyTest
         (GameInformation.CurHp, GameInformation.CurMp) = (3, 2);
         Assert.Equal(115, GameInformation.AttackMax);
 
-        Pass(3);
+        Seconds(3);
         Assert.Equal((105, 1), (GameInformation.AttackMax, Updates));
-        Pass(28);
+        Seconds(28);
         Assert.Equal((105, 2), (GameInformation.AttackMax, Updates));
-        Pass(60);
+        Seconds(60);
         Assert.Equal((100, 3), (GameInformation.AttackMax, Updates));
         Assert.Equal((3, 2), (GameInformation.CurHp, GameInformation.CurMp));
     }
@@ -96,6 +97,4 @@ public class BuffTests : CannedReplyTest
 
     [Scene("BuffTestArena")]
     static SceneObject[] Arena() => [];
-
-    static void Pass(int seconds) => Frames(seconds * Clock.FrameRate);
 }

@@ -1,7 +1,8 @@
 namespace Kestrune.Game.Tests.State;
 
-public class StaticTableTests : CannedReplyTest
+public class StaticTableTests : RequestTest
 {
+    const string Script = "GetGameCompDictionary.php";
     const string Tables = """
         {"EquipmentItem":[{"Equipment_ID":5,"Equipment_Name":"Pip","Sell_Price":"120"},{"Equipment_ID":6}],
          "Companion_Collection":[{"Equipment_CompanionID":5,"StarGrade_ID":1},{"Equipment_CompanionID":5,"StarGrade_ID":2},
@@ -25,11 +26,11 @@ public class StaticTableTests : CannedReplyTest
     [InlineData(true)]
     public void TheTablesAreMergedAndLoadedOnce(bool isLegacy)
     {
-        Reply = _ => isLegacy ? Tables : Wrapped(1, Tables);
+        Server.Reply(Script, isLegacy ? Tables : Wrapped(1, Tables));
         Run(isLegacy ? Dictionary.LegacyLoad() : Dictionary.LoadAllData());
         Run(Dictionary.LoadAllData());
 
-        Assert.Single(Sent("GetGameCompDictionary"));
+        Assert.Single(Server.Calls);
         Assert.Equal(
             [("Pip", 120), ("null", 0)],
             Dictionary.equipmentInfoList.Select(item => (item.Equipment_Name, item.Sell_Price))
@@ -52,14 +53,14 @@ public class StaticTableTests : CannedReplyTest
     [InlineData(1, """{"EquipmentItem":[{}],"Stage_Drop":[7]}""", true)]
     public void AFailedLoadIsAskedForAgainAndAddsNothingTwice(int code, string tables, bool isAborted)
     {
-        Reply = _ => Wrapped(code, tables);
+        Server.Reply(Script, Wrapped(code, tables));
         CoroutineHandler.RunCoroutine(Dictionary.LoadAllData());
         Frames(10);
         Assert.Equal((false, isAborted), (Dictionary.IsLoadedAll, GameInformation.setUp_CharacterSelect));
         // Whether the scene that it returns to can be built here is not this test's business.
         Escaped.RemoveAll(failure => failure.Message.Contains("CharacterSelect"));
 
-        Reply = _ => Wrapped(1, Tables);
+        Server.Reply(Script, Wrapped(1, Tables));
         Run(Dictionary.LoadAllData());
         Assert.Equal((true, 2), (Dictionary.IsLoadedAll, Dictionary.equipmentInfoList.Count));
     }
@@ -67,14 +68,12 @@ public class StaticTableTests : CannedReplyTest
     [Fact]
     public void TheOldMonsterListsPairUpByPositionAndSkipWhatIsMissing()
     {
-        Reply = call =>
-            call.Url switch
-            {
-                "names" => "Slime,,Bat",
-                "levels" => "3,x,5",
-                "hp" => "High",
-                _ => "",
-            };
+        Server
+            .Reply("names", "Slime,,Bat")
+            .Reply("levels", "3,x,5")
+            .Reply("attack", "")
+            .Reply("speed", [null])
+            .Reply("hp", "High");
         var holder = new SceneObject("Monsters");
         holder.SetActive(false);
         var loader = holder.Add<MonsterDataHandler>();
@@ -83,6 +82,7 @@ public class StaticTableTests : CannedReplyTest
             "levels",
             "hp"
         );
+        (loader.MONSTER_ATTACK_TRAIT_URL_STRING, loader.MONSTER_SPEED_TRAIT_URL_STRING) = ("attack", "speed");
         holder.SetActive(true);
         Frames(20);
 

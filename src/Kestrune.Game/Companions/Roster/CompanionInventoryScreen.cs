@@ -5,4 +5,7 @@ public sealed class CompanionInventoryScreen : ActiveScreen
 {
     [Bound]
     public SceneObject ChoiceAnimationPrefab;
+
+    public void InitializePetInventory(bool needsToOpen, bool isFromEvolvingAndEquipped) =>
+        NotBuilt.Yet("companion grid", quiet: true);
 }

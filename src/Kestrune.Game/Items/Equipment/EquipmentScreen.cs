@@ -38,4 +38,8 @@ public sealed class EquipmentScreen : ActiveScreen
                 initEquippedShoesCostume =
                     false;
     }
+
+    public void SetEquipmentScreen(bool isOtherPlayer) => NotBuilt.Yet("equipment view", quiet: true);
+
+    public void SetEquipmentCostumeScreen() => NotBuilt.Yet("costume view", quiet: true);
 }

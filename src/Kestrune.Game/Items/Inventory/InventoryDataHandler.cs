@@ -123,6 +123,8 @@ public sealed class InventoryDataHandler : GemTables
             _ => () => Log.Info($"The {type} bag is not sorted here."),
         };
         sort();
+        if (type != InventoryType.COMPANION)
+            Screens.Find<InventorySystemScreen>(InventorySystemScreen.Panel).IfExists()?.ReopenTabIfShown(type);
     }
 
     public void Clear()

@@ -12,4 +12,7 @@ public sealed class InventorySystemScreen : ActiveScreen
 
     [OnReset]
     static void Reset() => accessoryItems.Clear();
+
+    /// <summary>Draws a kind's tab afresh, if that is the one being shown.</summary>
+    public void ReopenTabIfShown(InventoryDataHandler.InventoryType type) => NotBuilt.Yet("bag tabs", quiet: true);
 }

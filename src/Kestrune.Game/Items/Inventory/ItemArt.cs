@@ -38,7 +38,7 @@ public static class ItemArt
             GameInformation.CharacterPlayer == 0
                 ? (Bundle.MaleArmor, Bundle.FemaleArmor)
                 : (Bundle.FemaleArmor, Bundle.MaleArmor);
-        return Art.Sprite(own, piece.itemName) ?? Art.Sprite(other, piece.itemName);
+        return AssetLibrary.Find(own)?.Load<Picture>(piece.itemName)?.Frames[0] ?? Art.Sprite(other, piece.itemName);
     }
 
     static Sprite? GradeFrame(int grade) => Art.Sprite(Bundle.InnerBackground, ItemString.itemBackground[grade]);

@@ -69,6 +69,13 @@ public sealed class BuffManager
 
     public IBuffDisplay? GetBuffUI() => buffUI;
 
+    public Template? GetBuffIconPrefab() =>
+        AssetBundleLoader.Instance.GetAssetBundleUiPrefab(
+            BundleAddresses.Of(Bundle.Ui2),
+            GameInformation.uiPrefabBundleVersion2,
+            "BuffIcon"
+        );
+
     public void Clear(bool updateBuffTime)
     {
         DataHandler.Clear();
@@ -89,6 +96,7 @@ public sealed class BuffManager
     {
         Drop(buff);
         StatTotals.Rebuild();
+        StateViews.RefreshLobbyBars();
     }
 
     void Drop(Buff buff)

@@ -1,0 +1,51 @@
+namespace Kestrune.Game.Tests.Items;
+
+public class BagLoadTests : RequestTest
+{
+    const string Script = "renew_Inventory.php";
+
+    static InventoryDataHandler Bags => InventoryDataHandler.Instance;
+
+    [Fact]
+    public void OnlyStaleKindsAreAskedFor()
+    {
+        Server.Reply(Script, "{}");
+        Bags.FirstLoadWeapon = Bags.FirstLoadAccessory = Bags.FirstLoadItem = Bags.FirstLoadArmorCostume = true;
+        Run(Bags.LoadInventoryData());
+        Bags.FirstLoadArmor = Bags.FirstLoadMaterial = true;
+        Run(Bags.LoadInventoryData());
+        Assert.Equal("18", Assert.Single(Server.Calls).Form!["inventoryType"]);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void ArmorAndCostumesCountAsLoadedOnlyAfterASuccess(int code)
+    {
+        var reply =
+            $$"""{"Inventory":{"retCode":{{code}} },"ArmorInventory":{"retCode":1},"ArmorCostumeInventory":{"retCode":1} }""";
+        Server.Reply(Script, reply, reply);
+        Run(Bags.InventoryReload(InventoryDataHandler.InventoryType.ARMOR));
+        Run(Bags.InventoryReload(InventoryDataHandler.InventoryType.COSTUME));
+        Assert.Equal((code > 0, code > 0), (Bags.FirstLoadArmor, Bags.FirstLoadArmorCostume));
+    }
+
+    [Fact]
+    public void AnEvolvedCompanionTakesTheFirstFreePlaceOfTheTeam()
+    {
+        GameInformation.Companion_UnlockInventory_Count = 3;
+        var team = PetPVEEquipmentDataHandler.Instance;
+        team.Join(new() { petName = "Old" });
+        Server.Reply(
+            "renew_Companion_Inventory.php",
+            """
+            {"Companion_Inventory":{"retCode":1,"CompanionInventoryData":[
+              {"Companion":"Pip","CompanionID":4,"Grade":"ONESTAR"},{"Companion":"Ash","CompanionID":5,"Grade":"SIXSTAR"}]}}
+            """
+        );
+
+        Run(PetInventoryDataHandler.Instance.LoadCompanionInventoryData(isEquippedFromEvolving: true));
+
+        Assert.Equal(["Old", "Pip", "", ""], team.PetEquipSlotList.Select(slot => slot.PetItemData.petName));
+    }
+}
