@@ -39,7 +39,7 @@ public sealed class EquipmentScreen : ActiveScreen
                     false;
     }
 
-    public void SetEquipmentScreen(bool isOtherPlayer) => NotBuilt.Yet("equipment view", quiet: true);
+    public void SetEquipmentScreen(bool bIsBlacksmith) => NotBuilt.Yet("equipment view", quiet: true);
 
     public void SetEquipmentCostumeScreen() => NotBuilt.Yet("costume view", quiet: true);
 }
