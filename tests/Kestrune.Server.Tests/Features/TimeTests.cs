@@ -1,0 +1,56 @@
+namespace Kestrune.Server.Tests.Features;
+
+public sealed class TimeTests : ServerTest
+{
+    const int Step = Stamina.SecondsPerPoint;
+
+    [Theory]
+    [InlineData(Step - 1, 50, Step - 1)]
+    [InlineData(Step, 51, 0)]
+    [InlineData(3 * Step + 7, 53, 7)]
+    [InlineData(1000 * Step + 7, 60, 0)]
+    [InlineData(-Step, 50, 0)]
+    public async Task Stamina_follows_the_servers_clock_whatever_the_client_claims(int seconds, int amount, int waited)
+    {
+        var player = await SignIn(SavedGame.Novice);
+        await player.Post(Paths.Stamina);
+        // Time spent at the maximum is not saved up.
+        Clock.Advance(5 * Step + 11);
+        Change(player, character => character.Stamina.Spend(10));
+        Clock.Advance(seconds);
+
+        await player.Post(Paths.Stamina, new { amount = 999, type = 99999 });
+        var reply = await player.Post(Paths.Stamina, new { amount = 999, type = 1 });
+        Assert.Equal((amount, waited), ((int)reply["stamina"]!, (int)reply["stamina_time"]!));
+    }
+
+    [Fact]
+    public async Task A_buff_runs_down_in_play_and_waits_while_the_player_is_away()
+    {
+        var player = await SignIn(SavedGame.Novice);
+        Change(player, character => character.Buffs.Grant(GameTables.Buffs[0] with { Seconds = 100 }));
+        async Task<double?> LeftAfter(int seconds)
+        {
+            Clock.Advance(seconds);
+            return (double?)(await player.Post(Paths.BuffTime))["Buff"]!.AsArray().SingleOrDefault()?["remainSecond"];
+        }
+
+        Assert.Equal(80, await LeftAfter(20));
+        Assert.Equal(50, await LeftAfter(86_400));
+        Assert.Null(await LeftAfter(50));
+    }
+
+    [Fact]
+    public async Task Attendance_pays_once_a_day_through_the_whole_calendar_even_into_full_bags()
+    {
+        var player = await SignIn(SavedGame.Novice);
+        Change(player, character => character.Bags.Sizes[ItemKind.Weapon] = 1);
+        foreach (var _ in GameTables.Attendance)
+        {
+            Assert.Equal(eError.Success, await player.CodeOf(Paths.Attend));
+            Assert.Equal(eError.AttendanceNot, await player.CodeOf(Paths.Attend));
+            Clock.Advance(86_400);
+        }
+        Assert.Equal(2, Read(player, character => character.Bags.Used(ItemKind.Weapon)));
+    }
+}
