@@ -12,18 +12,20 @@ public sealed class ScreenStackTests : ScreenTest
     [InlineData(0, "Hud")]
     [InlineData(2, "Menu1 Hud")]
     [InlineData(9, "Hud")]
-    public void TheBackButtonClosesAsManyAsAsked(int count, string left)
+    public void TheBackButtonClosesAsManyAsAskedAndSoundsOnce(int count, string left)
     {
         FinishTutorial();
         Manager.firstScreenName = "Hud";
         Screens.Show("Hud", "Menu1", "Menu2");
         var back = Screens.Open<BackScreen>(BackScreen.Panel)!;
         back.Count = count;
+        MemoryPool_Sound.Instance.Create(8);
 
         Tap("BackButton");
 
         Assert.Equal(left.Split(' '), Panels);
         Assert.Equal(count == 2 ? ["Menu2"] : ["Menu2", "Menu1", "Hud"], hooks);
+        Assert.Single(World.FindAll<SoundPlayer>(), player => player.Clip?.Name == AudioNames.BUTTON_TAP_SFX);
         Assert.Equal(0, back.Count);
     }
 
