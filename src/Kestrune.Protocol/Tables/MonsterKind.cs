@@ -1,0 +1,64 @@
+using System.Text.RegularExpressions;
+
+namespace Kestrune.Protocol.Tables;
+
+/// <summary>How far from its target a monster stops. Only the last two shoot.</summary>
+public enum MonsterRange
+{
+    ShortMelee,
+    Melee,
+    LongMelee,
+    ShortRange,
+    LongRange,
+    MinRange,
+    MaxRange,
+}
+
+public enum ShotFlight
+{
+    Fly,
+
+    /// <summary>It breaks out under the hero.</summary>
+    Burst,
+
+    /// <summary>The first attack flies and the second bursts.</summary>
+    FlyThenBurst,
+}
+
+/// <summary>A kind of monster: its body and its way of fighting. Its numbers come with each stage.</summary>
+public sealed partial record MonsterKind
+{
+    public static IReadOnlyList<MonsterKind> All { get; } = CsvTable.Read<MonsterKind>("monster-kinds");
+
+    /// <summary>Of its template and its rig, and what the waves spawn it by.</summary>
+    public string Name { get; init; } = "";
+    public string Korean { get; init; } = "";
+
+    /// <summary>Counted from 1.</summary>
+    public int Area { get; init; }
+    public MonsterRange Range { get; init; }
+
+    /// <summary>In world units, as is <see cref="Width"/>.</summary>
+    public float Height { get; init; }
+    public float Width { get; init; }
+
+    /// <summary>Blows push it back but never throw it.</summary>
+    public bool Heavy { get; init; }
+    public bool Boss { get; init; }
+
+    /// <summary>The sprite sheet of its projectile; empty if it has none.</summary>
+    public string Shot { get; init; } = "";
+    public ShotFlight Flight { get; init; }
+
+    /// <summary>A few words for whoever draws it.</summary>
+    public string Look { get; init; } = "";
+
+    /// <summary>The name under which a stage's monster table lists it.</summary>
+    public string TableName => TableNameOf(Name);
+
+    public static string TableNameOf(string name) =>
+        name == "SnowLady" ? name : WordBreak().Replace(name, "$1 $2").TrimStart();
+
+    [GeneratedRegex("([a-z?])[_ ]?([A-Z])")]
+    private static partial Regex WordBreak();
+}
