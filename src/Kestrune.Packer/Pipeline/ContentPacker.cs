@@ -10,7 +10,7 @@ public sealed class ContentPacker(string sourceFolder, string outputFolder, stri
     static readonly Lazy<string> packedProject = new(() =>
     {
         var output = AssetLibrary.ContentFolder;
-        new ContentPacker(Path.GetFullPath("../../content", output), output, JobCache.DefaultFolder).Run();
+        new ContentPacker(Path.GetFullPath("../../content", output), output, JobCache.DefaultFolder).Run(FindSteps());
         return output;
     });
 
@@ -22,10 +22,10 @@ public sealed class ContentPacker(string sourceFolder, string outputFolder, stri
     public static string Pack() => packedProject.Value;
 
     /// <returns>The number of jobs that were not found in the cache.</returns>
-    public int Run()
+    public int Run(Type[] steps)
     {
         jobsRun = 0;
-        var jobs = InParallel(FindSteps(), Plan).SelectMany(planned => planned).ToArray();
+        var jobs = InParallel(steps, Plan).SelectMany(planned => planned).ToArray();
         var stamp = JobCache.KeyOf([.. jobs.Select(each => each.Key), StepCode.Fingerprint(typeof(ContentPacker))]);
         var stampPath = Path.Combine(outputFolder, StampFile);
         if (

@@ -14,7 +14,11 @@ static partial class StepCode
         .SelectMany(file => Declaration().Matches(file.Text), (file, match) => (file, Type: match.Groups[1].Value))
         .ToLookup(found => found.Type, found => found.file);
 
-    public static string Fingerprint(Type step)
+    public static string Fingerprint(Type step) => JobCache.KeyOf(Behind(step).Select(file => file.Text));
+
+    public static IEnumerable<string> FilesBehind(Type step) => Behind(step).Select(file => file.Path);
+
+    static IEnumerable<Code> Behind(Type step)
     {
         var folder = step.Namespace!["Kestrune.".Length..].Replace('.', '/') + "/";
         var used = Files.Where(file => file.Path.StartsWith(folder)).ToHashSet();
@@ -22,7 +26,7 @@ static partial class StepCode
         while (unread.TryDequeue(out var file))
             foreach (var other in file.Names.SelectMany(name => Declaring[name]).Where(used.Add))
                 unread.Enqueue(other);
-        return JobCache.KeyOf(Files.Where(used.Contains).Select(file => file.Text));
+        return Files.Where(used.Contains);
     }
 
     static IEnumerable<Code> ReadEmbedded()

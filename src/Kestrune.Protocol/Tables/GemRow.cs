@@ -45,7 +45,7 @@ public sealed record GemRow
             KoreanDescription = "모으면 보석을 만들 수 있습니다.",
             Price = FragmentPrice,
             Type = MaterialRow.GemFragmentType,
-            Shape = "shard",
+            Shape = "chips",
             Palette = Palette,
         };
 }

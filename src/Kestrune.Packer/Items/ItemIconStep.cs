@@ -1,0 +1,56 @@
+namespace Kestrune.Packer.Items;
+
+/// <summary>Draws every table row that names a shape and a palette. A shape's variant element claims an item by name.</summary>
+sealed class ItemIconStep : IPackStep
+{
+    public IEnumerable<PackJob> Plan(ContentFolder content)
+    {
+        var shapes = content.Files("items", "*.shapes.svg").SelectMany(file => SvgSheet.Load(file).Drawings).ToList();
+        var palettes = ReadPalettes(content.File("items/palettes.txt"));
+        foreach (var row in GameTables.Items.OfType<ShapedItemRow>())
+        {
+            var shape =
+                shapes.Find(each => each.Variants.Any(variant => variant.Name == row.Name))
+                ?? shapes.Find(each => each.Name == row.Shape)
+                ?? throw new ContentException($"items: there is no shape \"{row.Shape}\" for {row.Name}.");
+            var palette = PaletteOf(row, palettes);
+            var bundles = BundlesOf(row).ToArray();
+            yield return new PackJob(
+                $"items ({row.Name})",
+                [shape.ToSvg(palette), shape.Layout.ToString(), .. bundles],
+                output =>
+                {
+                    using var image = shape.Render(palette);
+                    foreach (var bundle in bundles)
+                        output.AddSprite(bundle, row.Name, image, shape.Layout);
+                }
+            );
+        }
+    }
+
+    static Dictionary<string, string> ReadPalettes(SourceFile file) =>
+        file.Lines()
+            .Where(line => !line.Text.StartsWith("//"))
+            .Select(line =>
+                line.Text.Split(':') is [var name, var colours]
+                    ? (name, colours)
+                    : throw file.Error(line.Number, "A line must read \"name: colours\".")
+            )
+            .ToDictionary();
+
+    static string PaletteOf(ShapedItemRow row, Dictionary<string, string> palettes)
+    {
+        var named =
+            palettes.GetValueOrDefault(row.Palette)
+            ?? throw new ContentException($"items/palettes.txt: there is no palette \"{row.Palette}\" for {row.Name}.");
+        return named
+            + string.Concat(palettes.Where(own => $"{row.Name} ".StartsWith(own.Key + " ")).Select(own => own.Value));
+    }
+
+    static IEnumerable<string> BundlesOf(ShapedItemRow row)
+    {
+        yield return row is MaterialRow ? Bundle.Material : Bundle.Item;
+        if (GameTables.Buffs.Any(buff => buff.Icon == row.Name))
+            yield return Bundle.Icon;
+    }
+}

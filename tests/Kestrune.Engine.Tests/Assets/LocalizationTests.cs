@@ -1,0 +1,17 @@
+namespace Kestrune.Engine.Tests.Assets;
+
+public sealed class LocalizationTests : EngineTest
+{
+    [Theory]
+    [InlineData("  Gold =  골드 ", "Gold", "골드")]
+    [InlineData("\uFEFFa=1\r\n\r\nb=2\ra=3", "a", "3")]
+    [InlineData(@"a = one\ntwo", "a", "one\ntwo")]
+    [InlineData("a = <color=red>", "a", "<color=red>")]
+    [InlineData("//a = 1", "//a", "//a")]
+    [InlineData("a =\n= b\nc", "a", "a")]
+    public void ReadsTheLanguageFile(string file, string key, string expected)
+    {
+        Localization.Load(file, "Korean");
+        Assert.Equal(expected, Localization.Get(key));
+    }
+}

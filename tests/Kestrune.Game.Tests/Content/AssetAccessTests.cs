@@ -1,0 +1,153 @@
+namespace Kestrune.Game.Tests.Content;
+
+public sealed class AssetAccessTests : PackedTest
+{
+    static AssetBundleLoader Loader => AssetBundleLoader.Instance;
+    static string Materials => AssetBundleLoader.materialBundleURL;
+    static int Version => GameInformation.materialBundleVersion;
+
+    [Fact]
+    public void EveryBundleButTheEffectAtlasHasAKind() =>
+        Assert.Equal(
+            [Bundle.EffectAtlas],
+            BundleCatalog
+                .All.Select(listing => listing.Name)
+                .Where(name => AssetBundleLoader.GetBundleKinds(BundleAddresses.Of(name)) == AssetBundlesKinds.None)
+        );
+
+    [Fact]
+    public void ASpriteIsCachedByKindWhateverTheVersionUntilAReset()
+    {
+        Assert.Null(Loader.GetAssetBundleSprite(Materials, Version - 1, "Ruby"));
+        var ruby = Loader.GetAssetBundleSprite(Materials, Version, "Ruby");
+        Assert.Same(ruby, ImageBundleManager.Instance.ImageCaches["Materialbundle_Ruby"]);
+        Assert.Same(ruby, Loader.GetAssetBundleSprite(Materials, Version - 1, "Ruby"));
+        Assert.Null(
+            Loader.GetAssetBundleSprite(AssetBundleLoader.weaponBundleURL, GameInformation.weaponBundleVersion, "Ruby")
+        );
+
+        ImageBundleManager.Instance.Reset();
+        AssetLibrary.ReleaseUnused();
+        Assert.Null(Loader.GetAssetBundleSprite(Materials, Version - 1, "Ruby"));
+        Assert.Same(ruby, Loader.GetAssetBundleSprite(Materials, Version, "Ruby"));
+    }
+
+    [Fact]
+    public void AMissingTemplateGivesNoneAndAMissingBundleThrows()
+    {
+        Assert.Null(Loader.GetAssetBundlePrefab(Materials, Version, "DynamicObtainPanel"));
+        Assert.Throws<MissingBundleException>(() => Loader.GetAssetBundlePrefab(Materials, 0, "DynamicObtainPanel"));
+        Assert.NotNull(
+            Loader.GetAssetBundlePrefab(
+                AssetBundleLoader.uiPrefabBundleURL,
+                GameInformation.uiPrefabBundleVersion,
+                "DynamicObtainPanel"
+            )
+        );
+        Assert.Empty(Loader.GetAssetBundleSpriteArray(Materials, Version, "nothing")!);
+        Assert.Null(Loader.GetAssetBundleSpriteArray(Materials, 0, "Ruby"));
+    }
+
+    [Theory]
+    [InlineData(ImageBundle.material, "Ruby", false, "Ruby", true)]
+    [InlineData(ImageBundle.petskill1, "Ruby", false, "Ruby", false)]
+    [InlineData(ImageBundle.mine, "Rock", true, "Jungle Rock", false)]
+    [InlineData(ImageBundle.mine, "Rock", false, "Mine Rock", false)]
+    public void ABinderFetchesItsSprite(ImageBundle kind, string name, bool jungle, string asked, bool isFound)
+    {
+        ProductionManager.Jungle = jungle;
+        var renderer = new SceneObject().Add(new SpriteRenderer { Color = Color.Red });
+        var binder = renderer.Owner.Add(
+            new ImageAsset
+            {
+                imageBundle = kind,
+                SpriteName = name,
+                SkeletondataAssetName = "ignored",
+            }
+        );
+        Assert.Equal((asked, isFound, Color.White), (binder.SpriteName, renderer.Sprite is not null, renderer.Color));
+    }
+
+    [Fact]
+    public void ABinderUsesTheCurrentNamesOfARigAndItsIdle()
+    {
+        var binder = new SceneObject()
+            .Add<Rig>()
+            .Owner.Add(
+                new ImageAsset
+                {
+                    skeletonDataAssetBundle = SkeletonDataAssetBundle.MineJungle,
+                    SkeletondataAssetName = "FemaleBattleSkeleton",
+                    animationName = "[Normal] Idle",
+                }
+            );
+        Assert.Equal(("PVP_Female", "[Normal] Idle1"), (binder.SkeletondataAssetName, binder.animationName));
+    }
+
+    [Theory]
+    [InlineData(0, "Ruby")]
+    [InlineData(1, null)]
+    public void AnArrayBinderTakesAFrameThatExists(int frame, string? shown)
+    {
+        var renderer = new SceneObject().Add<SpriteRenderer>();
+        renderer.Owner.Add(
+            new ImageAssetArray
+            {
+                imageBundle = ImageBundle.material,
+                SpriteName = "Ruby",
+                ArrayNumber = frame,
+            }
+        );
+        Assert.Equal(shown, renderer.Sprite?.Name);
+    }
+
+    [Fact]
+    public void EveryItemAndBuffHasAPictureOfItsOwn()
+    {
+        var pictures = GameTables
+            .Items.OfType<ShapedItemRow>()
+            .Select(row => Art.Sprite(row is MaterialRow ? Bundle.Material : Bundle.Item, row.Name))
+            .ToList();
+        Assert.DoesNotContain(null, pictures);
+        Assert.Distinct(
+            pictures.Select(sprite => Convert.ToBase64String(sprite!.Texture.Image.PeekPixels().GetPixelSpan()))
+        );
+        Assert.All(GameTables.Buffs, buff => Assert.NotNull(Art.Sprite(Bundle.Icon, buff.Icon)));
+    }
+
+    [Fact]
+    public void SkillConditionsAreTranslated()
+    {
+        Assert.Equal(
+            ("Achieve character level 10", ""),
+            (SkillNames.GetCondition(107), SkillNames.Get_Short_Condition(14))
+        );
+        Device.Language = DeviceLanguage.Korean;
+        PackedContent.MountAll();
+        Device.Language = DeviceLanguage.English;
+        Assert.All(
+            Enumerable.Range(0, 110),
+            id => Assert.DoesNotMatch("[a-z]", SkillNames.GetCondition(id) + SkillNames.Get_Short_Condition(id))
+        );
+    }
+
+    [Fact]
+    public void AWrittenXmlRecordIsReadBack()
+    {
+        var folder = Directory.CreateTempSubdirectory("kestrune-");
+        DataFolder.Open(folder.FullName);
+        var xml = XmlManager.Instance;
+        xml.CreateXml(
+            "Info",
+            "Companion",
+            2,
+            new XmlCompanionInfoIllustrated("Nerissa", "<Support>", "c", "d", "e"),
+            new("Name", "Type")
+        );
+        Assert.Equal(["Nerissa", "<Support>", ""], xml.GetXmlData<XmlMineTip>("Info.xml", "Nerissa", 3)!.m_arrContents);
+        Assert.Equal(["Nerissa"], Assert.Single(xml.GetXmlDataAll<XmlMineTip>("Info.xml", 1)).m_arrContents);
+        Assert.Null(xml.GetXmlData<XmlMineTip>("Info.xml", "nerissa", 3));
+        DataFolder.Close();
+        folder.Delete(recursive: true);
+    }
+}
