@@ -15,9 +15,7 @@ public sealed class Atlas(string name, IReadOnlyList<Sprite> sprites) : IAsset<A
     public static string Kind => "atlas";
 
     public static Atlas Read(AssetBundle bundle, string name, ReadOnlyMemory<byte> bytes) =>
-        Read(name, bytes.ToArray());
-
-    public static Atlas Read(string name, byte[] bytes) => Read(name, new BinaryReader(new MemoryStream(bytes)));
+        Read(name, new BinaryReader(new MemoryStream(bytes.ToArray())));
 
     public static void Write(BinaryWriter writer, byte[] image, IReadOnlyList<AtlasRegion> regions)
     {

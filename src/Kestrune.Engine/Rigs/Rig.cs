@@ -7,7 +7,7 @@ public sealed class Rig : Drawable
     static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     readonly List<Track> tracks = [new()];
-    readonly Outfit outfit = new();
+    readonly Attire attire = new();
     string? startingAnimation;
     float age;
 
@@ -72,8 +72,8 @@ public sealed class Rig : Drawable
     /// <summary>What it lacks comes from the default skin. A rig starts in its data's first named skin.</summary>
     public Skin? Skin
     {
-        get => outfit.Skin;
-        set => outfit.Skin = value;
+        get => attire.Skin;
+        set => attire.Skin = value;
     }
 
     public Track Current => tracks[0];
@@ -200,9 +200,9 @@ public sealed class Rig : Drawable
     public Matrix3x2 BoneMatrix(int bone) => Posed.BoneMatrix(bone) * ToLocal;
 
     /// <summary>Shows another picture for an attachment, on this rig alone.</summary>
-    public void Repoint(Attachment attachment, Sprite region) => outfit.Repoint(attachment, region);
+    public void Repoint(Attachment attachment, Sprite region) => attire.Repoint(attachment, region);
 
-    public Sprite? SpriteOf(Attachment attachment) => outfit.SpriteOf(Loaded, attachment);
+    public Sprite? SpriteOf(Attachment attachment) => attire.SpriteOf(Loaded, attachment);
 
     /// <summary>What a slot shows at this moment.</summary>
     public Sprite? ShownSprite(int slot)
@@ -210,7 +210,7 @@ public sealed class Rig : Drawable
         var (key, source) = (Posed.KeyIndex(slot), Loaded.Slots[slot]);
         if (key == Channels.NoKey || Posed.Alpha(slot) <= 0 || IsBlank)
             return null;
-        return outfit.SpriteAt(Loaded, slot, (key + (int)(Math.Abs(age) * source.CycleRate)) % source.Keys.Length);
+        return attire.SpriteAt(Loaded, slot, (key + (int)(Math.Abs(age) * source.CycleRate)) % source.Keys.Length);
     }
 
     public override void Draw(DrawContext context)

@@ -26,6 +26,8 @@ public sealed class RigData : IAsset<RigData>
 
     internal RigData(string name, Atlas atlas) => (Name, Atlas) = (name, atlas);
 
+    public static string Kind => "rig";
+
     public string Name { get; private set; }
     public Atlas Atlas { get; }
     public IReadOnlyList<Bone> Bones { get; internal init; } = [];
@@ -76,26 +78,19 @@ public sealed class RigData : IAsset<RigData>
         return index;
     }
 
-    /// <summary>The same skeleton and texture under another asset name.</summary>
-    public RigData Renamed(string name)
-    {
-        var copy = (RigData)MemberwiseClone();
-        copy.Name = name;
-        return copy;
-    }
-
     public static RigData Parse(string name, string source, Atlas? atlas = null) =>
         new RigReader(SourceLine.Split(name, source)).Build(name, atlas ?? new Atlas(name, []));
 
-    /// <summary>Reads a packed rig: its source text followed by its atlas.</summary>
-    public static string Kind => "rig";
-
-    public static RigData Read(AssetBundle bundle, string name, ReadOnlyMemory<byte> bytes) =>
-        Read(name, bytes.ToArray());
-
-    public static RigData Read(string name, byte[] bytes)
+    /// <summary>A packed rig is its source text followed by its atlas, or else just the name of another rig.</summary>
+    public static RigData Read(AssetBundle bundle, string name, ReadOnlyMemory<byte> bytes)
     {
-        var reader = new BinaryReader(new MemoryStream(bytes));
-        return Parse(name, reader.ReadString(), Atlas.Read(name, reader));
+        var reader = new BinaryReader(new MemoryStream(bytes.ToArray()));
+        var text = reader.ReadString();
+        if (reader.BaseStream.Position < bytes.Length)
+            return Parse(name, text, Atlas.Read(name, reader));
+        var original = bundle.Load<RigData>(text) ?? throw new InvalidDataException($"The rig {text} is missing.");
+        var renamed = (RigData)original.MemberwiseClone();
+        renamed.Name = name;
+        return renamed;
     }
 }

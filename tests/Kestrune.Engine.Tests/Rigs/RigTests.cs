@@ -143,9 +143,9 @@ public sealed class RigTests : EngineTest
     }
 
     [Theory]
-    [InlineData("bone a nowhere 0,0", "Bad(1): there is no bone \"nowhere\"")]
-    [InlineData("anim A 1\n0.5\n0.2", "Bad(3): keys must be in order")]
-    [InlineData("\nanim A 1\n0 root=x", "Bad(3): \"x\" is not a number")]
+    [InlineData("bone a nowhere 0,0", "Bad:1: there is no bone \"nowhere\"")]
+    [InlineData("anim A 1\n0.5\n0.2", "Bad:3: keys must be in order")]
+    [InlineData("\nanim A 1\n0 root=x", "Bad:3: \"x\" is not a number")]
     public void AFaultInASourceNamesItsLine(string source, string message) =>
         Assert.StartsWith(message, Assert.Throws<InvalidDataException>(() => RigData.Parse("Bad", source)).Message);
 

@@ -6,6 +6,8 @@ namespace Kestrune.Engine.Rigs.Source;
 /// <summary>A line of a rig source: words parted by blanks, held together by double quotes, ended by "//".</summary>
 public sealed partial record SourceLine(string File, int Number, string[] Words)
 {
+    const string Located = nameof(SourceLine);
+
     public string Verb => Words[0];
 
     public string this[int index] => index < Words.Length ? Words[index] : throw Fault("a word is missing");
@@ -28,7 +30,27 @@ public sealed partial record SourceLine(string File, int Number, string[] Words)
     public Vector2 ParsePair(string word) =>
         word.Split(',') is [var x, var y] ? new Vector2(Parse(x), Parse(y)) : new Vector2(Parse(word));
 
-    public InvalidDataException Fault(string problem) => new($"{File}({Number}): {problem}");
+    public InvalidDataException Fault(string problem) => new($"{File}:{Number}: {problem}") { Source = Located };
+
+    /// <summary>Gives this line's place to any fault that does not name a line yet.</summary>
+    public T Guard<T>(Func<T> work)
+    {
+        try
+        {
+            return work();
+        }
+        catch (Exception fault) when (fault is InvalidDataException or IOException && fault.Source != Located)
+        {
+            throw Fault(fault.Message);
+        }
+    }
+
+    public void Guard(Action work) =>
+        Guard(() =>
+        {
+            work();
+            return true;
+        });
 
     public override string ToString() => string.Join(' ', Words.Select(word => $"\"{word}\""));
 

@@ -2,7 +2,7 @@ namespace Kestrune.Engine.Rigs;
 
 /// <summary>What one rig wears: its skin, and the attachments it has pointed at other atlases.</summary>
 [CopiedWithOwner]
-sealed class Outfit
+sealed class Attire
 {
     readonly Dictionary<Attachment, Sprite> repointed = [];
 

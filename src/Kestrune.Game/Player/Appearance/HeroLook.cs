@@ -1,0 +1,125 @@
+namespace Kestrune.Game.Player.Appearance;
+
+/// <summary>Everything a hero wears, and the one routine that puts it on. A part without an atlas stays as it is.</summary>
+public sealed record HeroLook
+{
+    public const string BasicSword = "Training Sword";
+
+    public Atlas? Shirt { get; init; }
+    public Atlas? Pants { get; init; }
+    public Atlas? Gloves { get; init; }
+    public Atlas? Boots { get; init; }
+    public Atlas? Sword { get; init; }
+    public Atlas? Hair { get; init; }
+    public Atlas? Face { get; init; }
+
+    /// <summary>A skin's or a costume item's name; "0" and "" mean none.</summary>
+    public string UpperCostume { get; init; } = SkinMerge.NoCostume;
+    public string LowerCostume { get; init; } = SkinMerge.NoCostume;
+
+    /// <summary>The local player as equipped now.</summary>
+    public static HeroLook Own =>
+        new()
+        {
+            Shirt = GameInformation.ShirtAtlas,
+            Pants = GameInformation.ShortAtlas,
+            Gloves = GameInformation.GlovestAtlas,
+            Boots = GameInformation.BootsAtlas,
+            Sword = GameInformation.SwordAtlas,
+            Hair = GameInformation.HairAtlas,
+            Face = GameInformation.FaceAtlas,
+            UpperCostume = SkinMerge.CostumPart1,
+            LowerCostume = SkinMerge.CostumPart2,
+        };
+
+    /// <summary>The equipment of the player who was last inspected.</summary>
+    public static HeroLook Inspected =>
+        new()
+        {
+            Shirt = GameInformation.OtherShirtAtlas,
+            Pants = GameInformation.OtherShortAtlas,
+            Gloves = GameInformation.OtherGlovestAtlas,
+            Boots = GameInformation.OtherBootsAtlas,
+            Sword = GameInformation.OtherSwordAtlas,
+            Hair = GameInformation.OtherHairAtlas,
+            Face = GameInformation.OtherFaceAtlas,
+        };
+
+    /// <summary>From atlas names, as players publish them. An empty or unknown name gives the basic piece.</summary>
+    /// <param name="gender">0 is male, anything else female.</param>
+    public static HeroLook Named(
+        int gender,
+        string shirt = "",
+        string pants = "",
+        string gloves = "",
+        string boots = "",
+        string sword = "",
+        string hair = "",
+        string face = ""
+    )
+    {
+        var (bundle, prefix) = gender == 0 ? (Bundle.MaleAtlas, "male") : (Bundle.FemaleAtlas, "female");
+        return new HeroLook
+        {
+            Shirt = Piece(shirt, $"{prefix}BasicShirt"),
+            Pants = Piece(pants, $"{prefix}BasicShort"),
+            Gloves = Piece(gloves, $"{prefix}BasicGloves"),
+            Boots = Piece(boots, $"{prefix}BasicBoots"),
+            Sword = AtlasOf(Bundle.SwordAtlas, sword) ?? AtlasOf(Bundle.SwordAtlas, BasicSword),
+            Hair = Piece(hair, HairName(gender, 0)),
+            Face = Piece(face, FaceName(gender, 0)),
+        };
+
+        Atlas? Piece(string name, string basic) => AtlasOf(bundle, name) ?? AtlasOf(bundle, basic);
+    }
+
+    public static string HairName(int gender, int style) => $"{GenderName(gender)}NormalHair {style}";
+
+    public static string FaceName(int gender, int style) => $"{GenderName(gender)}NormalFace {style}";
+
+    /// <summary>The skeleton of a gender, with every animation.</summary>
+    public static RigData? SkeletonOf(int gender) =>
+        Art.Load<RigData>(Bundle.Character, gender == 0 ? SkeletonNames.Male_All : SkeletonNames.Female_All);
+
+    /// <summary>Dresses a hero's rig by the rules of its own gender. Its animation starts again.</summary>
+    /// <returns>False if there is no rig, or it lacks one of the costumes.</returns>
+    public bool Dress(Rig? rig, bool withSword = true)
+    {
+        if (!rig.Exists())
+            return false;
+        var (changer, female) = (new MeshPartsChanger(), SkinMerge.IsFemale(rig));
+        Wear(Shirt, female ? BodyParts.FemaleShirt : BodyParts.MaleShirt);
+        Wear(Pants, female ? BodyParts.FemalePants : BodyParts.MalePants);
+        Wear(Gloves, BodyParts.Gloves);
+        Wear(Boots, female ? BodyParts.FemaleBoots : BodyParts.MaleBoots);
+        Wear(Sword, BodyParts.Sword);
+        Wear(Hair, female ? BodyParts.FemaleHair : BodyParts.MaleHair);
+        Wear(Face, female ? BodyParts.FemaleFace : BodyParts.MaleFace);
+        // A sword that is left out must not leave its glow hanging in the air.
+        if (!withSword)
+            changer.ChangeEquipmentEffect(
+                MeshPartsChanger.EffectAtlas(MeshPartsChanger.BlankSwordEffect),
+                rig,
+                EffectKind.Weapon
+            );
+        return SkinMerge.SetSkin(rig, SkinMerge.SkinOf(UpperCostume), SkinMerge.SkinOf(LowerCostume), withSword);
+
+        void Wear(Atlas? atlas, PartRow[] rows) =>
+            changer.ChangeEquipment(
+                rig,
+                [.. rows.Select(row => row.Slot)],
+                [.. rows.Select(row => row.Attachment)],
+                atlas,
+                [.. rows.Select(row => row.Region)]
+            );
+    }
+
+    internal static Atlas? AtlasOf(string bundle, string name) =>
+        AssetBundleLoader.Instance.GetAssetBundleAtlasAsset(
+            BundleAddresses.Of(bundle),
+            BundleKinds.VersionOf(bundle),
+            name
+        );
+
+    static SkinMerge.Type GenderName(int gender) => gender == 0 ? SkinMerge.Type.Male : SkinMerge.Type.Female;
+}
