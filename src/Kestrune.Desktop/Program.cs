@@ -1,6 +1,102 @@
+using System.CommandLine;
+using Kestrune.Game.Boot;
+using Kestrune.Packer.Pipeline;
+using Kestrune.Server.Hosting;
+
 namespace Kestrune.Desktop;
 
 static class Program
 {
-    static int Main() => 0;
+    const string DefaultListen = "127.0.0.1:7350";
+
+    static int Main(string[] arguments)
+    {
+        var data = new Option<string>("--data")
+        {
+            Description = "Where saves, settings and downloads are kept",
+            DefaultValueFactory = _ => DataFolder.DefaultRoot,
+            Recursive = true,
+        };
+        var server = new Option<string>("--server") { Description = "Join this server instead of starting one" };
+        var language = new Option<string>("--lang")
+        {
+            Description = "The language, if not the system's",
+        }.AcceptOnlyFromAmong("en", "ko");
+        var allModes = new Option<bool>("--all-modes")
+        {
+            Description = "Open the modes whose buttons say \"Coming Soon!\"",
+        };
+        var listen = new Option<string>("--listen")
+        {
+            Description = "The address and port to serve on",
+            DefaultValueFactory = _ => DefaultListen,
+        };
+
+        var serve = new Command("serve", "Run the server alone, for several players") { listen };
+        serve.SetAction(given => Serve(given.GetRequiredValue(data), given.GetRequiredValue(listen)));
+        var play = new RootCommand("Kestrune") { data, server, language, allModes, serve };
+        play.SetAction(given =>
+            Play(
+                given.GetRequiredValue(data),
+                given.GetValue(server),
+                given.GetValue(language),
+                given.GetValue(allModes)
+            )
+        );
+
+        try
+        {
+            return play.Parse(arguments).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        }
+        catch (Exception failure) when (failure is StartException or DataFolderException or IOException)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+    }
+
+    static void Play(string data, string? serverUrl, string? language, bool allModes)
+    {
+        if (
+            serverUrl is not null
+            && !(Uri.TryCreate(serverUrl, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+        )
+            throw new StartException($"\"{serverUrl}\" is not a server address such as http://{DefaultListen}.");
+        DataFolder.Open(data);
+        var content = ContentPacker.Pack();
+        using var host = serverUrl is null
+            ? new ServerHost(new ServerOptions { DataFolder = data, ContentFolder = content })
+            : null;
+        using var log = new LogFile();
+        using var window = new GameWindow();
+        LinkOpener.UsesDesktop = true;
+        GameClient.Start(new ClientOptions(serverUrl ?? host!.Server.Url, language, allModes));
+        window.Run();
+        App.Shutdown();
+        Traffic.Settle(ServerHost.FarewellPatience);
+    }
+
+    static void Serve(string data, string listen)
+    {
+        DataFolder.Open(data);
+        using var host = new ServerHost(
+            new ServerOptions
+            {
+                DataFolder = data,
+                ContentFolder = ContentPacker.Pack(),
+                Listen = listen,
+            }
+        );
+        Console.WriteLine($"Serving. Players join with: ./play --server {host.Server.Url}");
+        using var stop = new ManualResetEventSlim();
+        Console.CancelKeyPress += (_, signal) =>
+        {
+            signal.Cancel = true;
+            stop.Set();
+        };
+        stop.Wait();
+    }
 }
+
+/// <summary>The game cannot start. The message is one sentence for the player.</summary>
+sealed class StartException(string message) : Exception(message);

@@ -1,6 +1,88 @@
+using System.CommandLine;
+using Kestrune.Packer.Pipeline;
+
 namespace Kestrune.Dev;
 
 static class Program
 {
-    static int Main() => 0;
+    static readonly Option<string> Language = new Option<string>("--lang")
+    {
+        DefaultValueFactory = _ => "en",
+    }.AcceptOnlyFromAmong("en", "ko");
+    static readonly Option<string> Only = new("--only")
+    {
+        Description = "Only what has this in its name",
+        DefaultValueFactory = _ => "",
+    };
+    static readonly Option<int> Seed = new("--seed") { DefaultValueFactory = _ => 1 };
+
+    static int Main(string[] arguments)
+    {
+        // Templates are found in loaded assemblies, and nothing has touched the game's yet.
+        _ = typeof(GameClient).Assembly;
+        var pack = new Command("pack", "Pack the content");
+        pack.SetAction(_ => Console.WriteLine(ContentPacker.Pack()));
+        var lint = new Command("lint", "Check every template, scene and text") { Only };
+        lint.SetAction(given => LintCommand.Run(given.GetRequiredValue(Only)));
+        var bench = new Command("bench", "Measure, and print the figures as JSON") { Only };
+        bench.SetAction(given => BenchCommand.Run(given.GetRequiredValue(Only)));
+        return new RootCommand("Kestrune's developer tools") { Drive(), Gallery(), lint, bench, pack }
+            .Parse(arguments)
+            .Invoke();
+    }
+
+    static Command Drive()
+    {
+        var data = new Option<string>("--data") { Description = "The data folder; a temporary one if absent" };
+        var server = new Option<string>("--server") { Description = "Join this server instead of starting one" };
+        var save = new Option<string>("--save") { DefaultValueFactory = _ => "fresh" }.AcceptOnlyFromAmong(
+            "fresh",
+            "novice",
+            "veteran"
+        );
+        var allModes = new Option<bool>("--all-modes");
+        var drive = new Command("drive", "Play headless: one command a line, one JSON answer each")
+        {
+            data,
+            server,
+            save,
+            Seed,
+            Language,
+            allModes,
+        };
+        drive.SetAction(given =>
+            DriveCommand.Run(
+                new DriveOptions(
+                    given.GetValue(data),
+                    given.GetValue(server),
+                    given.GetRequiredValue(save),
+                    given.GetValue(Seed),
+                    given.GetRequiredValue(Language),
+                    given.GetValue(allModes)
+                ),
+                Console.In,
+                Console.Out
+            )
+        );
+        return drive;
+    }
+
+    static Command Gallery()
+    {
+        var folder = new Argument<string>("DIR");
+        var gallery = new Command("gallery", "Write a picture of every screen, scene and rig")
+        {
+            folder,
+            Only,
+            Language,
+        };
+        gallery.SetAction(given =>
+            GalleryCommand.Run(
+                given.GetRequiredValue(folder),
+                given.GetRequiredValue(Only),
+                given.GetRequiredValue(Language)
+            )
+        );
+        return gallery;
+    }
 }

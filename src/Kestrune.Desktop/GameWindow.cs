@@ -1,0 +1,75 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Kestrune.Desktop;
+
+/// <summary>The native window: it feeds the game input, paces its frames and shows them.</summary>
+sealed unsafe class GameWindow : IDisposable
+{
+    const SDL_WindowFlags Style = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+
+    readonly SDL_Window* window;
+    readonly ISurface surface;
+    readonly WindowInput input;
+    readonly SoundOutput? sound;
+
+    public GameWindow()
+    {
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new StartException("Kestrune needs a display to open its window on, and found none.");
+
+        GlSurface.RequestFormat();
+        window = Open(Style | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (window != null && GlSurface.TryCreate(window) is { } gl)
+            surface = gl;
+        else
+        {
+            Log.Warn("There is no usable GL, so frames are drawn on the processor.");
+            SDL_DestroyWindow(window);
+            window = Open(Style);
+            surface = new SoftwareSurface(window);
+        }
+        if (window == null)
+            throw new StartException($"Kestrune could not open its window: {SDL_GetError()}.");
+
+        SDL_SetWindowMinimumSize(window, Display.Width / 2, Display.Height / 2);
+        input = new WindowInput(window);
+        sound = SoundOutput.TryOpen();
+    }
+
+    /// <summary>Runs until the game quits or the window is closed.</summary>
+    public void Run()
+    {
+        var pacer = new FramePacer();
+        Action draw = Draw;
+        while (!App.QuitRequested)
+        {
+            input.Poll();
+            var due = pacer.TakeDueFrames();
+            if (due == 0)
+                SDL_Delay(1);
+            for (; due > 0 && !App.QuitRequested; due--)
+                GameLoop.Step(due == 1 ? draw : null);
+        }
+    }
+
+    public void Dispose()
+    {
+        sound?.Dispose();
+        surface.Dispose();
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    static SDL_Window* Open(SDL_WindowFlags flags) =>
+        SDL_CreateWindow("Kestrune"u8, Display.Width, Display.Height, flags);
+
+    void Draw()
+    {
+        int width,
+            height;
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        if (!SDL_GetWindowFlags(window).HasFlag(SDL_WindowFlags.SDL_WINDOW_MINIMIZED) && width > 0 && height > 0)
+            surface.Present(width, height);
+    }
+}

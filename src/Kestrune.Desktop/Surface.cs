@@ -1,0 +1,94 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Kestrune.Desktop;
+
+/// <summary>Where a window's frames are drawn.</summary>
+interface ISurface : IDisposable
+{
+    /// <summary>Draws the current frame at this size in device pixels, and shows it.</summary>
+    void Present(int width, int height);
+}
+
+sealed unsafe class GlSurface : ISurface
+{
+    const int StencilBits = 8;
+    const uint Rgba8 = 0x8058;
+
+    readonly SDL_Window* window;
+    readonly SDL_GLContextState* gl;
+    readonly GRContext skia;
+    SKSurface? surface;
+    (int Width, int Height) size;
+
+    GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext skia)
+    {
+        this.window = window;
+        this.gl = gl;
+        this.skia = skia;
+    }
+
+    /// <summary>Must come before the window is made.</summary>
+    public static void RequestFormat() => SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+
+    public static GlSurface? TryCreate(SDL_Window* window)
+    {
+        var gl = SDL_GL_CreateContext(window);
+        if (gl == null)
+            return null;
+
+        // Some drivers answer for EGL names that they cannot serve, which crashes Skia.
+        var functions = GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name));
+        if (functions is null || GRContext.CreateGl(functions) is not { } skia)
+        {
+            SDL_GL_DestroyContext(gl);
+            return null;
+        }
+        SDL_GL_SetSwapInterval(1);
+        return new GlSurface(window, gl, skia);
+    }
+
+    public void Present(int width, int height)
+    {
+        if (surface is null || size != (width, height))
+        {
+            surface?.Dispose();
+            using var target = new GRBackendRenderTarget(
+                width,
+                height,
+                0,
+                StencilBits,
+                new GRGlFramebufferInfo(0, Rgba8)
+            );
+            surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            size = (width, height);
+        }
+        Display.Draw(surface.Canvas, width, height);
+        skia.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        skia.Dispose();
+        SDL_GL_DestroyContext(gl);
+    }
+}
+
+/// <summary>Draws on the processor, for a machine without GL.</summary>
+sealed unsafe class SoftwareSurface(SDL_Window* window) : ISurface
+{
+    public void Present(int width, int height)
+    {
+        var pixels = SDL_GetWindowSurface(window);
+        if (pixels == null)
+            return;
+        var format = new SKImageInfo(pixels->w, pixels->h, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using (var surface = SKSurface.Create(format, pixels->pixels, pixels->pitch))
+            Display.Draw(surface.Canvas, format.Width, format.Height);
+        SDL_UpdateWindowSurface(window);
+    }
+
+    public void Dispose() { }
+}

@@ -1,0 +1,75 @@
+using System.Runtime.CompilerServices;
+
+namespace Kestrune.Journeys.Harness;
+
+/// <summary>The base of a journey. Its first client hosts the server, and the others join that one.</summary>
+public abstract class Journey : IDisposable
+{
+    const float Slice = 0.1f;
+
+    static readonly Dictionary<string, int> folderCounts = [];
+
+    readonly List<Client> clients = [];
+
+    /// <param name="save">"fresh", "novice" or "veteran".</param>
+    protected Client Start(string save = "fresh", string options = "", [CallerMemberName] string test = "")
+    {
+        var folder = NextFolder($"{GetType().Name}.{test}");
+        if (clients.Find(client => client.IsRunning) is not { } host)
+            return Launch(folder, $"--save {save} {options}");
+        var server = host.Do($"seed {save} {folder}")["server"];
+        return Launch(folder, $"--server {server} {options}");
+    }
+
+    /// <summary>Closes a lone client and starts it again on the same data.</summary>
+    protected Client Restart(Client client, string options = "")
+    {
+        client.Close();
+        return Launch(client.Folder, options);
+    }
+
+    /// <summary>Lets game time pass for all clients in step.</summary>
+    protected void WaitTogether(float seconds)
+    {
+        for (var slice = 0; slice < seconds / Slice; slice++)
+            foreach (var client in clients.Where(client => client.IsRunning))
+                client.Do($"wait {Slice}");
+    }
+
+    /// <summary>Steps all clients together until one of them shows what is expected.</summary>
+    protected void UntilTogether(
+        Client client,
+        Func<View, bool> expected,
+        float seconds = 30,
+        [CallerArgumentExpression(nameof(expected))] string what = ""
+    )
+    {
+        for (var waited = 0f; !expected(client.Look()); waited += Slice)
+        {
+            if (waited > seconds)
+                Assert.Fail($"Never saw {what}\n{client.Evidence()}");
+            WaitTogether(Slice);
+        }
+    }
+
+    public void Dispose()
+    {
+        // An assertion may have failed in the journey itself, so every client leaves its last picture.
+        foreach (var client in clients.Where(client => client.IsRunning))
+            client.Evidence();
+        Assert.All(Enumerable.Reverse(clients), client => client.Close());
+        GC.SuppressFinalize(this);
+    }
+
+    static string NextFolder(string name)
+    {
+        lock (folderCounts)
+            return Programs.FreshFolder($"{name}.{folderCounts[name] = folderCounts.GetValueOrDefault(name) + 1}");
+    }
+
+    Client Launch(string folder, string options)
+    {
+        clients.Add(new Client(folder, options.Split(' ', StringSplitOptions.RemoveEmptyEntries)));
+        return clients[^1];
+    }
+}

@@ -1,0 +1,18 @@
+namespace Kestrune.Journeys.Harness;
+
+/// <summary>Where the build has put things.</summary>
+static class Programs
+{
+    static readonly string Artifacts = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../.."));
+
+    public static string PathOf(string project) => Path.Combine(Artifacts, "bin", project, "main", $"{project}.dll");
+
+    /// <summary>An empty folder that stays after the run, for a look at what went wrong.</summary>
+    public static string FreshFolder(string name)
+    {
+        var folder = Path.Combine(Artifacts, "journeys", name);
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+        return Directory.CreateDirectory(folder).FullName;
+    }
+}

@@ -1,0 +1,105 @@
+using Kestrune.Packer.Pipeline;
+using Kestrune.Server.Accounts;
+using Kestrune.Server.Hosting;
+
+namespace Kestrune.Dev.Drive;
+
+sealed record DriveOptions(
+    string? Data = null,
+    string? Server = null,
+    string Save = "fresh",
+    int Seed = 1,
+    string Language = "en",
+    bool AllModes = false
+);
+
+/// <summary>A headless client, with its own server unless it is given one. Its clock waits for the network.</summary>
+sealed class Driver : IDisposable
+{
+    public const float UsualBound = 60;
+
+    static readonly TimeSpan NetworkPatience = TimeSpan.FromSeconds(60);
+    static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(1.0 / Clock.FrameRate);
+
+    readonly DirectoryInfo? temporary;
+    readonly DrivenTime time;
+    readonly ServerHost? host;
+    readonly LogFile log;
+
+    public Driver(DriveOptions options)
+    {
+        temporary = options.Data is null ? Directory.CreateTempSubdirectory("kestrune-") : null;
+        DataFolder.Open(options.Data ?? temporary!.FullName);
+        var content = ContentPacker.Pack();
+        Clock.Calendar = time = new DrivenTime();
+        Dice.Seed(options.Seed);
+        if (options.Server is null)
+        {
+            host = new ServerHost(
+                new ServerOptions
+                {
+                    DataFolder = DataFolder.Root,
+                    ContentFolder = content,
+                    Time = time,
+                    Seed = options.Seed,
+                }
+            );
+            Seed(options.Save, DataFolder.Root);
+        }
+        log = new LogFile();
+        GameClient.Start(new ClientOptions(options.Server ?? Server.Url, options.Language, options.AllModes));
+    }
+
+    public LocalServer Server => host?.Server ?? throw new DriveException("This client has no server of its own.");
+
+    /// <summary>Off for a test of stalls or delay.</summary>
+    public bool WaitsForNetwork { get; set; } = true;
+
+    /// <summary>Gives the guest of a data folder a saved game on this server.</summary>
+    public void Seed(string save, string folder)
+    {
+        if (!Enum.TryParse<SavedGame>(save, ignoreCase: true, out var game))
+            return;
+        var own = DataFolder.Root;
+        DataFolder.Open(folder);
+        var secret = Device.Id;
+        DataFolder.Open(own);
+        Server.Seed(game, secret);
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (; frames > 0 && !App.QuitRequested; frames--)
+        {
+            if (WaitsForNetwork && !Traffic.Settle(NetworkPatience))
+                throw new DriveException("The server did not answer.");
+            time.Advance(FrameLength);
+            GameLoop.Step();
+        }
+    }
+
+    public void Wait(float seconds) => Step(Maths.RoundToInt(seconds * Clock.FrameRate));
+
+    /// <summary>Lets the date move on without playing the frames.</summary>
+    public void Skip(TimeSpan span) => time.Advance(span);
+
+    public void Until(Func<bool> condition, string what, float seconds = UsualBound)
+    {
+        for (var frame = 0; !condition(); frame++)
+        {
+            if (frame > seconds * Clock.FrameRate)
+                throw new DriveException($"Gave up waiting for {what} after {seconds} s, in {Sight.Summary}.");
+            Step();
+        }
+    }
+
+    public void Dispose()
+    {
+        App.Shutdown();
+        Traffic.Settle(ServerHost.FarewellPatience);
+        time.Save();
+        log.Dispose();
+        host?.Dispose();
+        temporary?.Delete(recursive: true);
+    }
+}

@@ -1,0 +1,56 @@
+namespace Kestrune.Dev.Drive;
+
+/// <summary>Letting time pass, and looking at the result.</summary>
+static class WatchVerbs
+{
+    [Verb("wait")]
+    static void Pass(Driver driver, string seconds) => driver.Wait(float.Parse(seconds));
+
+    /// <summary><c>until [SECONDS] scene|panel|text|control|gone X</c>; "gone" is for a panel or an object.</summary>
+    [Verb("until")]
+    public static void Until(Driver driver, string line)
+    {
+        var words = line.Split(' ');
+        var bounded = float.TryParse(words[0], out var seconds);
+        words = bounded ? words[1..] : words;
+        var name = string.Join(' ', words.Skip(1));
+        Func<bool> condition = words.FirstOrDefault() switch
+        {
+            "scene" => () => SceneLoader.IsLoaded(name),
+            "panel" => () => Sight.Panels.Contains(name),
+            "text" => () => Sight.Texts.Any(text => text.Contains(name)),
+            "control" => () => Sight.Reach(name) is not null,
+            "gone" => () => !World.Find(name).Exists() && !World.Find(name + Template.CopySuffix).Exists(),
+            _ => throw new DriveException("Say: until [SECONDS] scene|panel|text|control|gone X"),
+        };
+        driver.Until(condition, $"{words[0]} \"{name}\"", bounded ? seconds : Driver.UsualBound);
+    }
+
+    [Verb("look")]
+    static object Look(Driver driver, string _) =>
+        new
+        {
+            scene = SceneLoader.ActiveName,
+            panels = Sight.Panels,
+            texts = Sight.Texts,
+            controls = Sight.Controls.Select(control => control.Name),
+            quit = App.QuitRequested,
+        };
+
+    [Verb("shot")]
+    static void Shot(Driver _, string file) => Display.Capture(file);
+
+    /// <summary><c>skip SECONDS</c>: the date moves on, for the server too, but no frame is played.</summary>
+    [Verb("skip")]
+    static void Skip(Driver driver, string seconds) => driver.Skip(TimeSpan.FromSeconds(double.Parse(seconds)));
+
+    /// <summary><c>seed SAVE DIR</c>: readies another player's data folder for joining this client's server.</summary>
+    [Verb("seed")]
+    static object Seed(Driver driver, string line)
+    {
+        if (line.Split(' ', 2) is not [var save, var folder])
+            throw new DriveException("Say: seed SAVE DIR");
+        driver.Seed(save, folder);
+        return new { server = driver.Server.Url };
+    }
+}

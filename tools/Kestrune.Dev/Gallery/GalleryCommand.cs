@@ -1,0 +1,47 @@
+namespace Kestrune.Dev.Gallery;
+
+/// <summary>Marks a static method that gives <c>IEnumerable&lt;GalleryPage&gt;</c>.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+sealed class GalleryPagesAttribute : Attribute;
+
+/// <param name="Compose">Fills an empty world, which is pictured one frame later.</param>
+sealed record GalleryPage(string Name, Action Compose);
+
+static class GalleryCommand
+{
+    // Larger than the screen, so that small figures on a sheet can be judged.
+    const float Magnification = 1.5f;
+
+    public static int Run(string folder, string only, string language)
+    {
+        var failed = false;
+        Log.Escaped += exception =>
+        {
+            failed = true;
+            Console.Error.WriteLine(exception);
+        };
+        Studio.Clear(language);
+        var pages = Discovery
+            .Methods<GalleryPagesAttribute>()
+            .SelectMany(found => found.Method.CreateDelegate<Func<IEnumerable<GalleryPage>>>()())
+            .Where(page => page.Name.Contains(only, StringComparison.OrdinalIgnoreCase))
+            .ToList();
+        foreach (var page in pages)
+        {
+            Studio.Clear(language);
+            Log.Guard(page.Compose);
+            GameLoop.Step();
+            var file = Path.Combine(folder, $"{page.Name.Replace('/', '-').Replace(' ', '-')}.png");
+            Display.Capture(file, (int)(Display.Width * Magnification), (int)(Display.Height * Magnification));
+            Console.WriteLine(file);
+        }
+        return failed ? 1 : 0;
+    }
+
+    /// <summary>Every screen and scene as it is laid out, before the game fills it.</summary>
+    [GalleryPages]
+    static IEnumerable<GalleryPage> Layouts() =>
+        from layout in Studio.Layouts
+        where layout.Name.StartsWith("scene ") || Workshop.Build(layout.Build)[0].Get<ActiveScreen>() is not null
+        select new GalleryPage(layout.Name, () => Studio.Exhibit(Workshop.Build(layout.Build)));
+}
