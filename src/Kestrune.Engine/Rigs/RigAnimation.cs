@@ -12,6 +12,9 @@ public sealed class RigAnimation
     public string Name { get; }
     public float Duration { get; }
 
+    /// <summary>It is a further name for another animation.</summary>
+    public bool IsAlias { get; internal init; }
+
     internal (int Channel, Curve Curve)[] Curves { get; init; } = [];
     internal Wave[] Waves { get; init; } = [];
     internal SwitchWindow[] Switches { get; init; } = [];

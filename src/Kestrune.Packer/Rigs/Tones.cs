@@ -18,10 +18,13 @@ static class Tones
         {
             // Skin and gold turn muddy under a cool shadow.
             "shade" => main * Color.Lerp(CoolShadow, WarmShadow, (main.R - main.B) * 4 * main.R * main.R),
-            "light" => Color.Lerp(main, Sunlight, 0.42f),
+            "light" => Color.Lerp(Brightened(main), Sunlight, 0.2f),
             "line" => Color.Lerp(main * main, Ink, 0.82f),
             _ => throw new InvalidDataException($"there is no tone \"{tone}\""),
         };
         return $"#{(uint)toned.ToSkia() & 0xffffff:x6}";
     }
+
+    /// <summary>Lighter without turning grey, as mixing in white alone would.</summary>
+    static Color Brightened(Color main) => new(main.R * (2 - main.R), main.G * (2 - main.G), main.B * (2 - main.B));
 }

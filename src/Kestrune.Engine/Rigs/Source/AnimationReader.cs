@@ -22,6 +22,7 @@ sealed class AnimationReader(PoseReader poses)
             foreach (var name in draft.Names)
                 animations[name] = new RigAnimation(name, draft.Duration)
                 {
+                    IsAlias = name != draft.Names[0],
                     Curves = curves,
                     Waves = [.. draft.Waves],
                     Switches = [.. draft.Switches],
