@@ -14,13 +14,15 @@ public abstract class OnlineTest : ScreenTest, IAsyncLifetime
 
     protected LocalServer Server { get; private set; } = null!;
     protected Uri Address => new(Server.Url);
+    protected long Account { get; private set; }
 
     public async Task InitializeAsync()
     {
         Server = await LocalServer.StartAsync(new ServerOptions { DataFolder = folder.FullName });
         Multiplayer.Server = ChatSocket.Server = Address;
         ServerURL.WebRoot = Server.Url;
-        Web.Cookies.Add(Server.SignInStandIn("Ann").Cookies.GetAllCookies());
+        (Account, var cookies) = Server.SignInStandIn("Ann");
+        Web.Cookies.Add(cookies.GetAllCookies());
     }
 
     public async Task DisposeAsync()

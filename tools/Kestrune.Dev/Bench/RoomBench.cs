@@ -18,7 +18,10 @@ static class RoomBench
     // About what a town avatar sends.
     const int UpdateBytes = 300;
 
-    public static async Task<object> MeasureAsync()
+    [Benchmark("rooms")]
+    static object Measure() => MeasureAsync().GetAwaiter().GetResult();
+
+    static async Task<object> MeasureAsync()
     {
         var folder = Directory.CreateTempSubdirectory("kestrune-bench");
         try

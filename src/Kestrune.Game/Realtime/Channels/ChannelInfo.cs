@@ -10,7 +10,7 @@ public sealed class ChannelInfo
     /// <summary>Does nothing until the file has been created.</summary>
     public static void Replace(string channel)
     {
-        if (DataFolder.Exists(FileName))
+        if (DataFolder.IsOpen && DataFolder.Exists(FileName))
             DataFolder.WriteRecord(FileName, new ChannelInfo { ChannelName = channel });
     }
 

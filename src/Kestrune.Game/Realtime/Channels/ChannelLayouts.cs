@@ -56,7 +56,7 @@ public static class ChannelLayouts
                 .OnTap(s.SetCurrentChannel)
         );
 
-    [Template(ChannelSelectScreen.Panel, Bundle.Ui)]
+    [Template("Prefab/UI/" + ChannelSelectScreen.Panel)]
     static ChannelSelectScreen Screen() =>
         Kit.Popup<ChannelSelectScreen>(
             "Select Channel",

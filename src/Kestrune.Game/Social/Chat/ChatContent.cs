@@ -94,6 +94,15 @@ public sealed class ChatContent : SingletonParent
         inputField.Focus();
     }
 
+    /// <summary>Enter opens the window, sends a line, and on an empty one closes it again.</summary>
+    public void OnEnterKey()
+    {
+        if (inputField.Text == "")
+            ChangeView(eChatState.BasicLine);
+        else
+            OnChatClick();
+    }
+
     public bool Covers(Vector2 screenPoint) => IsFull && backdrop.Owner.ScreenRect.Contains(screenPoint);
 
     protected override void OnCreated() => ChangeView(eChatState.BasicLine);

@@ -70,6 +70,8 @@ public sealed class ChatHUDPanel : SingletonParent
 
     protected override void OnUpdate()
     {
+        // The open window's input takes the buttons' place.
+        Owner.GetOrAdd<CanvasGroup>().Alpha = FullChat() ? 0 : 1;
         foreach (var rest in MacroCoolTimeSprite)
             rest.Fill = Maths.Clamp01(1 - (restedAt - Clock.Time) / MacroCoolTime);
     }

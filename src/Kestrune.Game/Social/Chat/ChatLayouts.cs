@@ -105,7 +105,7 @@ public static class ChatLayouts
     static SceneObject InputBar(ChattingManager window, ChatContent log)
     {
         log.inputField = Kit.Input(maxLength: ChatRules.MaxTextLength).Named("ChatInput");
-        log.inputField.Submitted.Bind(log.OnChatClick);
+        log.inputField.Submitted.Bind(log.OnEnterKey);
         window.placeholder = (Label)log.inputField.Placeholder!;
         return Kit.Row(log.inputField, Kit.SmallButton("Send", log.OnChatClick, Tone.Gold))
             .Spaced(Margin)
@@ -147,7 +147,7 @@ public static class ChatLayouts
             return s.SystemMessage;
         });
 
-    [Template(MacroSettingPanel.Panel, Bundle.Ui2)]
+    [Template("Prefab/UI/" + MacroSettingPanel.Panel)]
     static MacroSettingPanel MacroSettings()
     {
         var screen = Kit.Dialog<MacroSettingPanel>(

@@ -1,0 +1,149 @@
+namespace Kestrune.Game.Tests.Realtime;
+
+public sealed class ChatWindowTests : HubTest
+{
+    readonly List<string> heard = [];
+
+    static ChatContent ChatLog => ChatContent.Get!;
+    static string[] Lines => [.. ChatLog.Lines.Select(line => line.SystemMessage.ShownText)];
+
+    [Fact]
+    public void A_typed_line_reaches_the_channel_and_the_own_log_and_only_general_chat_makes_a_bubble()
+    {
+        var bo = Meet();
+        Until(() => GameInformation.isConnectedToSocket);
+
+        Tap("ChatButton");
+        Type("<b>안녕</b> Bo");
+        Tap("Party");
+        Type("just us");
+
+        Assert.Equal(["Channel1 안녕 Bo", "PARTY_CHAT just us"], heard);
+        Assert.Equal(["Ann: 안녕 Bo", "Ann: just us"], Lines);
+        Assert.Equal(["SendChatBubbleMessage"], bo.Calls);
+        Type("");
+        Assert.Equal(0, GameInformation.FullChattingView);
+        Type("");
+        Assert.Equal(1, GameInformation.FullChattingView);
+    }
+
+    [Fact]
+    public void A_peers_tags_show_literally_and_only_the_current_channel_is_heard()
+    {
+        var bo = Meet();
+        GameInformation.currentChannel = "Channel2";
+        ChatUI.chatUi!.SetupChannel();
+
+        foreach (var channel in new[] { "Channel1", "Channel2" })
+            bo.Chat.Emit(
+                "SENDMSG",
+                new Dictionary<string, string>
+                {
+                    ["name"] = "Bo",
+                    ["msg"] = $"<size=90>{channel}</size>",
+                    ["ch"] = channel,
+                }
+            );
+        Exchange();
+
+        Assert.Equal(["Bo: <size=90>Channel2</size>"], Lines);
+    }
+
+    [Fact]
+    public void A_reused_line_keeps_nothing_of_its_last_message()
+    {
+        EnterHub();
+        ChatLog.AddChat(new("Error", string.Join(' ', Enumerable.Repeat("wrapped", 30))));
+        var first = ChatLog.Lines.First();
+        Assert.True(first.Line > 1);
+
+        for (var i = 1; i <= ChatContent.MostLines; i++)
+            ChatLog.AddChat(new("Bo", $"{i}"));
+
+        Assert.Same(first, ChatLog.Lines.Last());
+        Assert.Equal(("Bo: 101", 1, Color.White), (Lines[^1], first.Line, first.SystemMessage.Color));
+        Assert.Equal(ChatContent.MostLines, ChatLog.tr.Children.Count);
+    }
+
+    [Fact]
+    public void Macros_rest_between_sends_and_follow_the_party_tab()
+    {
+        Meet();
+
+        Tap("Macro1");
+        Tap("Macro2");
+        Exchange(5 * Clock.FrameRate);
+        SelectChatFunc.selectedItemIndex = EChattingType.PARTY;
+        Tap("Macro3");
+        Exchange();
+
+        Assert.Equal(["Channel1 Hello!", "PARTY_CHAT Thank you!"], heard);
+    }
+
+    [Theory]
+    [InlineData(50, true)]
+    [InlineData(51, false)]
+    public void An_edited_phrase_is_stored_unless_it_is_too_long(int length, bool isStored)
+    {
+        Meet();
+        Tap("MacroSetButton");
+        Frames(15);
+        Tap("Battle");
+        Tap("Phrase2");
+        Keyboard.Focus!.Text = "";
+
+        Type(new string('가', length));
+
+        Assert.Equal(
+            isStored,
+            JsonView.Parse(SettingsStore.GetText(MacroString.PhraseKey))["BattleMacro"][1].Text.Length == length
+        );
+        Assert.Equal(!isStored, World.Find("MacroErrorPopUp").Exists());
+    }
+
+    [Theory]
+    [InlineData("Cy~hi~Channel1~10:00", 2)]
+    [InlineData("Cy~hi~Channel2~10:00", 1)]
+    [InlineData("Ann~hi~Channel1~10:00", 1)]
+    [InlineData("0~a sword~Channel1~09:00", 1)]
+    [InlineData("0~a sword~Channel1~10:00", 2)]
+    [InlineData("1", 1)]
+    public void The_older_history_adds_only_what_is_new(string reply, int lines)
+    {
+        EnterHub();
+        var hub = ChatUI.chatUi!;
+        _ = new Net.CannedServer().Reply("ReceiveMessage.php", reply);
+        hub.Convert(new("0", "a sword", "09:00"));
+
+        hub.StartTask(hub.History.LoadChannelMessagesDB());
+        Until(() => hub.History.isLoadChannelPassed);
+
+        Assert.Equal(lines, hub.Msgs.Count);
+    }
+
+    void Type(string text)
+    {
+        Keyboard.Type(text);
+        Keyboard.Down(Key.Enter);
+        Keyboard.Up(Key.Enter);
+        Exchange(4);
+    }
+
+    /// <summary>Ann and Bo in one channel and one party.</summary>
+    Peer Meet()
+    {
+        var bo = AddPeer("Bo", "Channel1");
+        foreach (var name in new[] { "Channel1", ChatEvents.PartyLine })
+            bo.Chat.On(name, line => heard.Add($"{name} {line["chat"].Text}"));
+        EnterHub();
+        TemplateRegistry.Get(nameof(ChatHUDPanel)).Instantiate(UIScreenManager.Instance);
+        Until(() => Multiplayer.InRoom && ChatSocket.Shared.IsConnected);
+
+        GameInformation.playerViewID = Multiplayer.Spawn("NetworkedProbe", default).Require<NetworkView>().Id;
+        GameInformation.PartyID = "Ann_Party";
+        GameInfoProperties.SetProperties();
+        bo.Client.SetPlayerProperties(new() { ["PartyID"] = "Ann_Party" });
+        Exchange();
+        return bo;
+    }
+}
