@@ -7,6 +7,9 @@ public class LobbyGenerator : SingletonParent
     [Bound]
     public SceneObject staminaCanvas;
 
+    /// <summary>This visit is the first since signing in.</summary>
+    public bool isFromCharSelToLobby;
+
     public static LobbyGenerator? Instance => World.Find<LobbyGenerator>();
 
     /// <summary>The real time at which the town was first entered after signing in.</summary>

@@ -423,6 +423,9 @@ public static class GameInformation
     public static bool Entry;
     public static bool partyTransData;
 
+    /// <summary>A move of the whole party is being arranged.</summary>
+    public static bool PartyLoading;
+
     // Boss raid.
     public static TeamState BossteamState;
     public static TeamMainData? BossTeamData;
@@ -438,6 +441,7 @@ public static class GameInformation
     public static int GuildBuff;
     public static int g_GuildMemberMaxCount;
     public static bool GuildMemeberApply;
+    public static bool GuildLoading;
 
     // Trade.
     public static string TradeID = "";
@@ -453,6 +457,8 @@ public static class GameInformation
     public static List<string> otherPlayerListingName = [];
 
     // Chat, friends and standing.
+    /// <summary>Everyone heard from in a hub: by name, their level, gender and scene, joined by commas.</summary>
+    public static Dictionary<string, string> PlayerList = [];
     public static List<string> friendPlayersList = [];
     public static List<string> blockedPlayersList = [];
     public static List<string> AchievementsToNotify = [];

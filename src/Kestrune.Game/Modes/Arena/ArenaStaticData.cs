@@ -1,0 +1,19 @@
+namespace Kestrune.Game.Modes.Arena;
+
+/// <summary>What an arena match carries from its lobby to its field.</summary>
+public static class ArenaStaticData
+{
+    public const string Arena_Lobby_Scense = "ArenaLobby";
+    public const string Arena_Field_Scense = "ArenaField";
+
+    /// <summary>1 or 2; 0 before a match.</summary>
+    public static int m_eTeam;
+
+    /// <summary>The player's place within the team.</summary>
+    public static int posIndex;
+    public static float ArenaSpawn1_x,
+        ArenaSpawn2_x;
+
+    [OnReset]
+    static void Reset() => (m_eTeam, posIndex, ArenaSpawn1_x, ArenaSpawn2_x) = (0, 0, 0, 0);
+}

@@ -1,0 +1,145 @@
+namespace Kestrune.Game.Player.Control;
+
+/// <summary>The hit of the ground combo that is being played.</summary>
+public enum PlayerAttackCombo
+{
+    FirstAttack,
+    SecondAttack,
+    ThirdAttack,
+    FourthdAttack,
+    Clear,
+}
+
+/// <summary>
+/// What the fighting controllers share, and what controls, companions and monsters may ask of any of them. It sits on
+/// the character object, the first child of an avatar.
+/// </summary>
+public abstract class PhotonControl : NetworkComponent
+{
+    public Rig? player;
+    public CharacterMover? controller;
+    public SceneObject? chargeObject,
+        cameraParent,
+        playerIcon;
+
+    public float playerHp;
+    public bool originalFlipX;
+
+    /// <summary>The prefix of the animations' names in a guild war.</summary>
+    public string CharacterType = "";
+    public string LayerName = "";
+
+    /// <summary>The last attack's sound.</summary>
+    public string audioName = "";
+
+    // Moving and jumping.
+    public Vector3 movement,
+        velocity;
+    public float gravity,
+        totalJump,
+        delayJump = 0.05f;
+    public float nowPositionX,
+        origPosX;
+    public bool isPressJump,
+        isJump,
+        isCameraFollowPlayer;
+    public bool isPlayerCanMoveLeft = true,
+        isPlayerCanMoveRight = true;
+    public bool isStanding,
+        isGuideTutorialOpen;
+
+    // Striking and being struck.
+    public PlayerAttackCombo playerAttackCombo;
+    public int groundAttackCount = 1,
+        airAttackCount = 1;
+    public float groundAttactResetTimer;
+    public bool attack,
+        isBattling,
+        isHit3,
+        isHitPassed;
+    public bool isGuardAlreadyPress,
+        isGuardCompleteAnim;
+
+    // The field, and automatic play.
+    public readonly List<SceneObject> allEnemyInField = [];
+
+    /// <summary>Those frozen by the skill in progress.</summary>
+    public readonly List<SceneObject> enemySetTimeScaleForSkill = [];
+    public SceneObject? closestEnemyToPlayer;
+    public bool isReadyAttackAutoPlay,
+        randomToAttackAgainAutoPlay,
+        idleAutoPlay;
+    public float randomValueAttackAutoPlay,
+        randomAttackTimerAutoPlay;
+
+    // What companions have lent.
+    public readonly LentBonuses lent = new();
+    public float tempPetAdditionalAbsorbDamageToPlayer,
+        tempPetAdditionalAbsorbDamageToPlayerDuration;
+    public SceneObject? absorbDamageCompanion;
+
+    /// <summary>This controller's own clothes; with none it wears the player's.</summary>
+    public HeroLook? look;
+    public readonly List<RigData> skelData = [];
+
+    /// <summary>The local player's controller, from its first frame on.</summary>
+    internal static PhotonControl? Local { get; private set; }
+
+    public int GroundAttackCount
+    {
+        get => groundAttackCount;
+        set => groundAttackCount = value;
+    }
+
+    public abstract void SetAttack(float resettime, float timeScale, string BasicComboAnimationName, string AttackName);
+
+    /// <summary>Marks the enemies in view as hit by the sword.</summary>
+    public virtual void FindAllEnemySeenInCameraWhenAttack() { }
+
+    public virtual IEnumerator SpecialCombo(float time, bool isPassed)
+    {
+        yield break;
+    }
+
+    public virtual void ChangeArmor(int character) { }
+
+    /// <summary>Freezes the enemies in view for a skill.</summary>
+    public virtual void FindAllEnemySeenInCameraForSkill() { }
+
+    public virtual void AttackPressAir() { }
+
+    public virtual void AttackPressGround() { }
+
+    protected override void OnFirstFrame()
+    {
+        if (IsMine)
+            Local = this;
+    }
+
+    // Nobody is left to thaw the frozen.
+    protected override void OnDestroy()
+    {
+        CUtil.ReleaseList_GameObject(enemySetTimeScaleForSkill);
+        skelData.Clear();
+        (chargeObject, playerIcon, closestEnemyToPlayer, player, controller, look) = (
+            null,
+            null,
+            null,
+            null,
+            null,
+            null
+        );
+    }
+
+    [OnReset]
+    static void Reset() => Local = null;
+}
+
+public static class PlayerControllerParent
+{
+    /// <summary>The local player's fighting controller. The raid's and the hubs' are never given.</summary>
+    public static PhotonControl? GetController() =>
+        GameInformation.SceneName is "Forest" or "Lobby" or "Zerud Ezaz2" or ArenaStaticData.Arena_Field_Scense
+            ? PhotonControl.Local.IfExists()
+            : null;
+}

@@ -1,0 +1,89 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Player.Spawning;
+
+/// <summary>The screens that greet an avatar.</summary>
+static class Arrival
+{
+    const string GuidePanel = "TutorialPanel";
+
+    static bool IsSpecialEventDue =>
+        isSpecialEvent
+        && IsSkillTutorialDone
+        && IsTutorialSkip == 0
+        && (
+            !DateTime.TryParse(
+                SettingsStore.GetText(CharacterPlayer == 0 ? "CheckTime" : "CheckTimeWoman"),
+                out var closed
+            )
+            || (Clock.Now - closed).TotalDays >= 1
+        );
+
+    static bool MayOpenChat =>
+        LobbyHUDScreen.Current is { hudContainer.Owner.Active: true }
+        && !Screens.IsOpen(GuidePanel)
+        && !Screens.IsOpen(HandTutorialScreen.Panel)
+        && !(
+            isCompanionEvolveTutorialDone
+            && IsEventImageShow
+            && LobbyGenerator.Instance is { isFromCharSelToLobby: true }
+        );
+
+    public static void PrepareTown()
+    {
+        if (CharacterPlayer != 0 && GameInformation.TutorialDone())
+            UGUIjoystick.Enable();
+        PartyLoading = false;
+        Screens.Close(ScreenNames.LOADING_WINDOW_SCREEN_STRING);
+        ShowSpecialEventScreen();
+    }
+
+    public static void ShowPanels()
+    {
+        if (!IsLobbyFirstTutorialDone)
+        {
+            ShowUnasked(GuidePanel);
+            LobbyPrompts.ShowHud(true);
+        }
+        else if (IsLobbySecondTutorialDone || IsForestTutorialRewardsDone || !IsForestTutorialDones)
+            OpenHub();
+        else if (ShowUnasked("TutorialRewardPanel"))
+            LobbyPrompts.ShowHud(false);
+
+        if (!IsAccountTutorialDone)
+            CheckForHandTutorial();
+    }
+
+    public static void CheckForHandTutorial()
+    {
+        if (LobbyHUDScreen.Current.Exists())
+            NotBuilt.Yet("tutorial hand", quiet: true);
+    }
+
+    /// <summary>At most once a day.</summary>
+    static void ShowSpecialEventScreen()
+    {
+        if (!IsSpecialEventDue)
+            return;
+        isSpecialEvent = false;
+        ShowUnasked("SpecialEventPanel");
+    }
+
+    static void OpenHub()
+    {
+        if (SceneName == "Lobby" && MayOpenChat && ChatUI.chatUi.IfExists() is { } chat)
+            (chat.hideChatUI, chat.OpenChatBox) = (false, true);
+        else if (SceneName == "Mine" && !Screens.IsOpen(ScreenNames.MINE_SCREEN_STRING))
+            Screens.Show(ScreenNames.MINE_SCREEN_STRING);
+    }
+
+    static bool ShowUnasked(string panel)
+    {
+        var exists = (TemplateRegistry.Find(panel) ?? TemplateRegistry.Find("Prefab/UI/" + panel)) is not null;
+        if (exists)
+            Screens.Show(panel);
+        else
+            NotBuilt.Yet(panel, quiet: true);
+        return exists;
+    }
+}

@@ -1,0 +1,74 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Player.Spawning;
+
+/// <summary>Which avatar each scene has, and where it starts.</summary>
+public static class AvatarPlaces
+{
+    const float BesideBlacksmith = 25;
+    const float OfflineStart = 25.5f;
+    const float ArenaRowGap = 3;
+
+    /// <summary>The name of the local player's template; none in a scene without an avatar.</summary>
+    public static string? TemplateFor(string scene) =>
+        scene switch
+        {
+            "Lobby" or "Mine" or "Forest" or "ForestBoss" => scene,
+            "Zerud Ezaz2" => "Guild",
+            ArenaStaticData.Arena_Field_Scense => "Arena",
+            _ => null,
+        }
+            is { } kind
+            ? $"Player{(CharacterPlayer == 0 ? "Male" : "Female")}{kind}"
+            : null;
+
+    public static Vector3 Start(string scene, Vector3 spawner) =>
+        scene switch
+        {
+            "Lobby" => InHub(spawner),
+            "Mine" when CharacterPlayer != 0 => InHub(spawner),
+            "ForestBoss" => InRaid(),
+            "Zerud Ezaz2" => spawner with { Y = TestStaticData.m_eTeam == 1 ? -1650 : 360 },
+            ArenaStaticData.Arena_Field_Scense => InArena(spawner.Y),
+            _ => spawner,
+        };
+
+    /// <summary>Where an avatar without a room starts. A stage uses up the mark of a fresh sign-in.</summary>
+    public static float OfflineX(SceneObject spawner)
+    {
+        if (!timerLoadingScreen.FromCharSelToLobby || !IsUpgradeEquipmentTutorialDone)
+            return OfflineStart;
+        if (SceneName == "Forest")
+            timerLoadingScreen.FromCharSelToLobby = false;
+        return spawner.LocalPosition.X;
+    }
+
+    static Vector3 InHub(Vector3 spawner) =>
+        spawner with
+        {
+            X = IsForestTutorialDones && !IsUpgradeEquipmentTutorialDone ? BesideBlacksmith : Dice.Range(1.47f, 22f),
+        };
+
+    static Vector3 InRaid()
+    {
+        var (x, y) = (Dice.Range(55f, 220f), Dice.Range(72f, 185f));
+        return new Vector3(x, y, y - 200);
+    }
+
+    static Vector3 InArena(float height)
+    {
+        var side = ArenaStaticData.m_eTeam switch
+        {
+            1 => new Vector3(ArenaStaticData.ArenaSpawn2_x, height, 0),
+            2 => new Vector3(ArenaStaticData.ArenaSpawn1_x, height, 0),
+            _ => Vector3.Zero,
+        };
+        var row = ArenaStaticData.posIndex switch
+        {
+            1 => ArenaRowGap,
+            2 => -ArenaRowGap,
+            _ => 0,
+        };
+        return side + Vector3.UnitY * row;
+    }
+}

@@ -1,0 +1,135 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Player.Spawning;
+
+/// <summary>Creates the local player's avatar when its scene starts or the scene's room is joined.</summary>
+public sealed class PlayerSpawner_Photon : Component, IOnJoinedRoom
+{
+    public const string GAME_VERSION = RoomProtocol.Version;
+    const float HubCameraSize = 6;
+    static readonly Vector2 RaidCameraLeast = new(260, 146);
+
+    Vector3 prevCameraPos,
+        prevCameraScale = Vector3.One;
+
+    /// <summary>For a scene's builder. In a stage it spawns as it is created, so list it after the camera.</summary>
+    public static PlayerSpawner_Photon Create(Vector3 position) =>
+        new SceneObject("PlayerSpawner") { LocalPosition = position }.Add<PlayerSpawner_Photon>();
+
+    public void OnJoinedRoom()
+    {
+        switch (SceneName)
+        {
+            case "Lobby" or "Mine" when !ToBoss:
+                RemoveCameraFromPlayer();
+                Respawn();
+                break;
+            case "Forest" when !ToBoss && MonsterNeedToKill > 0:
+            case "ForestBoss" when !ToBoss:
+                SpawnMultiplayer();
+                break;
+            case "Zerud Ezaz2" or ArenaStaticData.Arena_Field_Scense:
+                Respawn();
+                Screens.Close(ScreenNames.LOADING_WINDOW_3_SCREEN_STRING);
+                break;
+        }
+    }
+
+    public void RemoveCameraFromPlayer()
+    {
+        if (Camera.Main is not { } camera)
+            return;
+        camera.Owner.SetParent(World.Find("CameraParent"));
+        (camera.Position, camera.Owner.LocalScale, camera.Size) = (prevCameraPos, prevCameraScale, HubCameraSize);
+    }
+
+    public void SpawnMultiplayer()
+    {
+        (Multiplayer.IsPaused, Multiplayer.Nickname) = (false, FinalUsername);
+        if (AvatarPlaces.TemplateFor(SceneName) is not { } template)
+            return;
+        if (SceneName == "Lobby")
+            Arrival.PrepareTown();
+
+        var avatar = Multiplayer.Spawn(template, AvatarPlaces.Start(SceneName, Position));
+        var rig = avatar[0].Require<Rig>();
+        HeroLook.Own.Dress(rig);
+        if (SceneName == "ForestBoss")
+        {
+            rig.FlipX = true;
+            AimRaidCamera(avatar);
+        }
+        else
+            PlayerSpawner.CentreCamera(avatar);
+
+        Register(avatar);
+        if (SceneName == ArenaStaticData.Arena_Field_Scense)
+            NotBuilt.Yet("arena player properties", quiet: true);
+        else
+            GameInfoProperties.SetProperties();
+        Arrival.ShowPanels();
+        ChatUI.isToLarge = true;
+        SpawnPet();
+        GuildLoading = true;
+    }
+
+    /// <summary>The avatar of a stage that is played alone.</summary>
+    public void TruePlayerSpawner()
+    {
+        if (PlayerSpawner.SpawnAlone(Owner) is not { } avatar)
+            return;
+        Register(avatar);
+        Arrival.CheckForHandTutorial();
+        Screens.Back(ScreenNames.LOADING_WINDOW_2_SCREEN_STRING);
+    }
+
+    public static void SpawnPet()
+    {
+        if (SceneName == "Lobby")
+            PetPVEEquipmentDataHandler.Instance.SummonInLobby();
+        else if (SceneName is "ForestBoss" or "Zerud Ezaz2" or ArenaStaticData.Arena_Field_Scense)
+            NotBuilt.Yet("companions in raids, guild wars and the arena", quiet: true);
+    }
+
+    protected override void OnCreated()
+    {
+        if (SceneRooms.IsInHub && Camera.Main is { } camera)
+            (prevCameraPos, prevCameraScale) = (camera.Position, camera.Owner.LocalScale);
+        if (SceneName != "Forest")
+            return;
+        if (IsUpgradeEquipmentTutorialDone && partyMembersName.Count > 0)
+            SpawnMultiplayer();
+        else
+            TruePlayerSpawner();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (SceneName == "Forest")
+            Position = Position with { Z = 0 };
+    }
+
+    static void Register(SceneObject avatar)
+    {
+        MyPhotonView = avatar.Get<NetworkView>();
+        PartyHandler.SetObj(avatar);
+    }
+
+    static void AimRaidCamera(SceneObject avatar)
+    {
+        if (Camera.Main.IfExists()?.Owner is not { } camera)
+            return;
+        camera.Position = new Vector3(avatar.Position.XY, camera.Position.Z);
+        camera.LocalPosition = new Vector3(
+            Vector2.Max(camera.LocalPosition.XY, RaidCameraLeast),
+            camera.LocalPosition.Z
+        );
+    }
+
+    void Respawn()
+    {
+        Multiplayer.RemoveOwnBufferedCalls();
+        Multiplayer.DespawnOwnObjects();
+        SpawnMultiplayer();
+    }
+}
