@@ -1,9 +1,58 @@
+using static Kestrune.Game.State.GameInformation;
+
 namespace Kestrune.Game.Account;
 
-/// <summary>The account's small files on this device.</summary>
+/// <summary>The account's small files on this device. One that is missing or unreadable changes nothing.</summary>
 public static class Skip
 {
-    public static void SaveAccountStat() => NotBuilt.Yet("account files", quiet: true);
+    const string IntroFile = "GameCut.skip";
+    const string AgreementFile = "GameAgre.skip";
+    const string PlayTimeFile = "PlayTime.time";
+    const string LoginFile = "Acc.logs";
 
-    public static void SavePlayTime() => NotBuilt.Yet("play-time file", quiet: true);
+    public static void SkipScene() => isFromGameSettings = Read(IntroFile)?.intro ?? isFromGameSettings;
+
+    public static void SaveScene() => Write(IntroFile, new() { intro = isFromGameSettings });
+
+    public static void SkipAgre()
+    {
+        if (Read(AgreementFile) is { } stored)
+            (IsAgreementDone, CharacterPlayer) = (stored.accept, Valid(stored.CharGen));
+    }
+
+    public static void SaveSkip() => Write(AgreementFile, new() { accept = IsAgreementDone });
+
+    public static void SaveLastCharGen()
+    {
+        CharacterPlayer = Valid(CharacterPlayer);
+        Write(AgreementFile, new() { accept = IsAgreementDone, CharGen = CharacterPlayer });
+    }
+
+    public static void GetPlayTime() => Player_PlayTime = Read(PlayTimeFile)?.CurrentPlayTime ?? Player_PlayTime;
+
+    public static void SavePlayTime() => Write(PlayTimeFile, new() { CurrentPlayTime = Player_PlayTime });
+
+    public static void LoadAccountStat() => alreadyLogin = Read(LoginFile)?.haveAccLogin ?? alreadyLogin;
+
+    public static void SaveAccountStat() => Write(LoginFile, new() { haveAccLogin = alreadyLogin });
+
+    static int Valid(int slot) => slot == CharacterSlot.FemaleIndex ? slot : CharacterSlot.MaleIndex;
+
+    static CharInfo? Read(string file) => DataFolder.IsOpen ? DataFolder.ReadRecord<CharInfo>(file) : null;
+
+    static void Write(string file, CharInfo record)
+    {
+        if (DataFolder.IsOpen)
+            DataFolder.WriteRecord(file, record);
+    }
+}
+
+/// <summary>Every account file holds one of these, with only its own fields set.</summary>
+public sealed class CharInfo
+{
+    public bool intro;
+    public bool accept;
+    public int CharGen;
+    public int CurrentPlayTime;
+    public bool haveAccLogin;
 }

@@ -10,6 +10,8 @@ public sealed class DatabaseChecker
     public bool IsConnectedToServer { get; set; }
     public bool IsStopConnectingToServer { get; set; }
 
+    public bool HasGivenUp => IsStopConnectingToInternet || IsStopConnectingToServer;
+
     public void InitializeDefaultValues()
     {
         IsConnectedToInternet = IsConnectedToServer = true;

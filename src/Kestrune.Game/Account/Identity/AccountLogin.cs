@@ -1,0 +1,145 @@
+namespace Kestrune.Game.Account.Identity;
+
+/// <summary>Signs the player in and opens the character selection. It lasts as long as the game runs.</summary>
+public sealed class AccountLogin : Component
+{
+    public const string LoginTypeKey = "LoginType";
+
+    const int GameServicesLogin = 1;
+    const int DeviceLogin = 2;
+    const string GameServicesAccount = "Gmail";
+
+    public string AccountType = "";
+
+    public static AccountLogin Instance =>
+        World.Find<AccountLogin>() ?? Workshop.Create(() => Build()).Require<AccountLogin>();
+
+    static TitleScreen_Vaskel? Title => World.Find<TitleScreen_Vaskel>();
+
+    /// <summary>Signs in as last time, or offers the choice.</summary>
+    public void InitializeLogin()
+    {
+        Skip.LoadAccountStat();
+        switch (SettingsStore.GetInt(LoginTypeKey))
+        {
+            case DeviceLogin:
+                GuestLogin();
+                break;
+            case GameServicesLogin:
+                LoginGoogle();
+                break;
+            default:
+                OpenLoginButtons();
+                break;
+        }
+    }
+
+    public void GuestLogin()
+    {
+        HideLoginButton();
+        SetLoginType(google: false);
+        StartTask(CheckLogin(Device.Id, "Guest", Device.Name, "Guest_Email"));
+    }
+
+    public void Google_Login() => UseGameServices(onRefused: OpenLoginButtons);
+
+    public void LoginGoogle() => UseGameServices(onRefused: GuestLogin);
+
+    public void FB_Login() => Dialogs.NotAvailable();
+
+    public void OpenLoginButtons() => Title.IfExists()?.OfferLoginButtons();
+
+    public void HideLoginButton() => Title.IfExists()?.loginButtons.Allow(false);
+
+    public void SetLoginType(bool google) => SettingsStore.Set(LoginTypeKey, google ? GameServicesLogin : DeviceLogin);
+
+    /// <summary>False if a game-services account lacks a part of its profile.</summary>
+    public bool CheckGoogleGame()
+    {
+        string[] profile = [GameServices.UserName, GameServices.PlayerId, GameServices.Email];
+        if (AccountType != GameServicesAccount || !profile.Contains(""))
+            return true;
+        ShowErrorScreen();
+        return false;
+    }
+
+    public void ShowErrorScreen() => Log.Error("ShowErrorScreen 실행");
+
+    public IEnumerator CheckLogin(string emailID, string accountType, string emailUsername, string email_address)
+    {
+        GameInformation.EmailAdress = email_address;
+        var isIn = false;
+        yield return ServerFunction.Login.CheckLogin(
+            emailID,
+            accountType,
+            emailUsername,
+            email_address,
+            ok => isIn = ok
+        );
+        if (isIn)
+            yield return CharacterData(ok => isIn = ok);
+        if (isIn)
+            yield return Character_Generator.Update_Plyer_Playtime(
+                GameInformation.CharacterPlayer,
+                GameInformation.Player_PlayTime
+            );
+        else
+            Title.IfExists()?.OfferRetry();
+    }
+
+    /// <summary>Loads the character list and, if that worked, opens the selection.</summary>
+    public IEnumerator CharacterData(Action<bool>? onDone = null)
+    {
+        var isLoaded = false;
+        yield return CharacterList.LoadCharactersData(() => isLoaded = true);
+        GameInformation.ResetStatBonus();
+        Screens.Close(LoadingWindowScreen.Panel);
+        if (isLoaded)
+        {
+            Character_Generator.CharGen.IfExists()?.SetUpCharacters();
+            if (TapToFadeIn.FadeIn.Exists())
+                StartTask(TapToFadeIn.FadeIn.ProceedToCharSelect());
+        }
+        onDone?.Invoke(isLoaded);
+    }
+
+    public IEnumerator IncreaseDualLoginCount(string emailID) => ServerFunction.Login.IncreaseDualLoginCount(emailID);
+
+    /// <summary>Asks nothing: any request's refusal reveals a second login. <see cref="DualLoginCheck"/> asks outright.</summary>
+    public IEnumerator CheckDualLogin()
+    {
+        yield break;
+    }
+
+    protected override void OnCreated()
+    {
+        Owner.SurviveSceneLoads();
+        GameServices.Activate();
+        GameInformation.alreadyLogin = false;
+    }
+
+    static SceneObject Build()
+    {
+        var root = new SceneObject(nameof(AccountLogin));
+        root.Add<AccountLogin>();
+        root.Add<UUIDManager>();
+        root.Add<RandIdGenStat>();
+        return root;
+    }
+
+    void UseGameServices(Action onRefused)
+    {
+        HideLoginButton();
+        GameServices.SignIn(succeeded =>
+        {
+            if (!succeeded)
+            {
+                onRefused();
+                return;
+            }
+            SetLoginType(google: true);
+            AccountType = GameServicesAccount;
+            StartTask(CheckLogin(GameServices.PlayerId, AccountType, GameServices.UserName, GameServices.Email));
+        });
+    }
+}

@@ -1,0 +1,31 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Account.Identity;
+
+/// <summary>Asks whether the account has signed in elsewhere since this device did.</summary>
+public static class DualLoginCheck
+{
+    public static IEnumerator renew_CheckDualLogin()
+    {
+        if (emailID == "")
+            yield break;
+        yield return Request
+            .To("Login/renew_CheckDualLogin.php", "CheckDualLogin")
+            .With("codec", CheckValues.Codec(WireSettings.BootPassCode, emailID))
+            .With(("chargen", CharacterPlayer), ("emailid", emailID), ("loginCount", loginCount))
+            .OnRefusal(_ => isDualLogin = true);
+    }
+
+    public static IEnumerator OLD_CheckDualLogin()
+    {
+        if (emailID == "")
+            yield break;
+        yield return LegacyRequest
+            .Bare("Login/CheckDualLogin.php")
+            .With(("emailid", emailID), ("loginCount", loginCount), ("idnum", UserIDRandNumber))
+            .SignedOver(WireSettings.BootPassCode, emailID)
+            .With("chargen", CharacterPlayer)
+            .Once()
+            .OnStatus("-1", () => isDualLogin = true);
+    }
+}

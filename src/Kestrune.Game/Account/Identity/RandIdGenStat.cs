@@ -1,0 +1,58 @@
+namespace Kestrune.Game.Account.Identity;
+
+/// <summary>The test account of a desktop test build: a random number kept in the data folder.</summary>
+public sealed class RandIdGenStat : Component
+{
+    const string IdFile = "UserID.sv";
+    const int IdLimit = 9_999_999;
+
+    public int randID;
+
+    public static RandIdGenStat GetId => AccountLogin.Instance.Require<RandIdGenStat>();
+
+    public void UserID()
+    {
+        if (DataFolder.ReadRecord<UserInfo>(IdFile) is { } stored)
+            GameInformation.UserIDRandNumber = randID = stored.UserRandId;
+        else
+        {
+            randID = Dice.Range(1, IdLimit);
+            SaveId();
+        }
+        StartTask(AccountLogin.Instance.CheckLogin($"{randID}", "Tavric", Environment.UserName, "Tavric_Email"));
+    }
+
+    /// <summary>The legacy registration of the number.</summary>
+    public IEnumerator InsertData()
+    {
+        if (DatabaseChecker.Instance.HasGivenUp)
+            yield break;
+        var code = WWW.EscapeURL(CheckValues.Codec(WireSettings.BootPassCode, randID));
+        var www = new WWW($"{ServerURL.SERVER_URL}InsertNewRandId.php?idnum={randID}&codec={code}");
+        yield return www.Get();
+        if (www.error is not null)
+        {
+            Log.Info("There was an error Connecting to server: " + www.error);
+            UserID();
+        }
+        else if (www.text == "0")
+        {
+            SaveId();
+            GameInformation.UserIDRandNumber = randID;
+            StartTask(AccountLogin.Instance.CharacterData());
+        }
+    }
+
+    public IEnumerator Reconnect()
+    {
+        SceneLoader.Load("TitleScreenVersion2");
+        yield return null;
+    }
+
+    void SaveId() => DataFolder.WriteRecord(IdFile, new UserInfo { UserRandId = randID });
+}
+
+public sealed class UserInfo
+{
+    public int UserRandId;
+}

@@ -1,0 +1,23 @@
+namespace Kestrune.Game.Account.Reports;
+
+public static class SavePlayerStat
+{
+    public static bool isOnline = true;
+
+    /// <summary>Sent as the game quits; nothing waits for the answer.</summary>
+    public static IEnumerator UpdatePlayerStatusOffline()
+    {
+        if (!ReadOnlyValue.LocalServer)
+            yield return LegacyRequest.To("UpdatePlayerStatus/UpdatePlayerStatusOffline.php").Once();
+        else if (!string.IsNullOrEmpty(GameInformation.UserUniqueID))
+            yield return Request
+                .To("UpdatePlayerStatus/renew_UpdatePlayerStatusOffline.php", replyKey: null)
+                .With("chargen", GameInformation.CharacterPlayer);
+    }
+
+    /// <summary>Sends nothing: the location report already shows that the player is there.</summary>
+    public static IEnumerator UpdatePlayerStatusOnline()
+    {
+        yield break;
+    }
+}

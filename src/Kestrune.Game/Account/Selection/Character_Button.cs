@@ -1,0 +1,118 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Account.Selection;
+
+/// <summary>The way out of the selection and into the game.</summary>
+public sealed class Character_Button : Component
+{
+    const string SelectedAnimation = "[Character Select] Selected";
+    const float FlourishSeconds = 1.6f;
+
+    static readonly int[] FlourishCounts = [3, 2];
+
+    /// <summary>A deletion is in flight, so play cannot start.</summary>
+    public bool isDelete;
+
+    [Bound]
+    public SceneObject userNamePanel;
+
+    public static Character_Button? charButton => World.Find<Character_Button>();
+
+    /// <summary>Tells the server which character plays now.</summary>
+    public static Request NewChangeCharacter() =>
+        Request
+            .To("InsertNewData/renew_ChangeCharacter.php", "changecharacter")
+            .With("ch_no", CharacterPlayer)
+            .SucceedsWhen(code => code >= 0)
+            .OnSuccess(reply => (DoIntro, Gender) = (reply["Intro"].Int, reply["chNo"].Int))
+            .OnRefusal(_ => Log.Error("Error NewChangeCharacter"));
+
+    public static Request UpdatePlayerStatusOnline() =>
+        Request
+            .To("UpdatePlayerStatus/renew_UpdatePlayerStatusOnline.php", replyKey: null)
+            .With(("charname", FinalUsername), ("charloc", "Lobby"));
+
+    /// <summary>Plays the chosen character, or asks for a new one's name.</summary>
+    public void StartPlay()
+    {
+        if (isDelete)
+            return;
+        if (Multiplayer.IsOffline)
+            Multiplayer.IsOffline = false;
+        if (CharacterSlot.Chosen.IsEmpty)
+        {
+            SoundManager.Instance.PlayButtonTapSFX();
+            userNamePanel.SetActive(true);
+        }
+        else
+            SetOut(CharacterSlot.Chosen);
+
+        StartTask(Character_Generator.Update_Plyer_Playtime(CharacterPlayer, Player_PlayTime));
+        GameInformation.ChangeToScene(EToScene.LOBBY);
+        g_eAccountLoading = EBitAccountLoading.LOAD;
+        Skip.SaveLastCharGen();
+    }
+
+    public void CloseUserNamePanel() => userNamePanel.SetActive(false);
+
+    public void changePlayer()
+    {
+        foreach (var highlight in World.FindAllTagged("CharHighlightSel"))
+            highlight.SetActive(false);
+        foreach (var player in World.FindAllTagged("Player"))
+            player.Get<Rig>().IfExists()?.Hidden = true;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Multiplayer.InRoom)
+        {
+            Log.Error("버그떳다!!");
+            Multiplayer.LeaveRoom();
+        }
+        // Out of the room nothing can arrive but the lists that the channel chooser needs.
+        else if (Multiplayer.IsPaused)
+            Multiplayer.IsPaused = false;
+    }
+
+    void SetOut(CharacterSlot slot)
+    {
+        var generator = Require<Character_Generator>();
+        slot.PublishLook();
+        generator.BlockAllButton();
+        FinalUsername = slot.Name;
+        generator.FigureOf(slot).Play(SelectedAnimation + Dice.Range(1, FlourishCounts[slot.Index] + 1));
+        StartTask(startAnim());
+    }
+
+    IEnumerator startAnim()
+    {
+        if (ReadOnlyValue.LocalServer)
+        {
+            StartTask(UpdatePlayerStatusOnline());
+            // The server answers the story check for the character that it takes to be in play.
+            yield return NewChangeCharacter();
+        }
+        NotBuilt.Yet("story check", quiet: true);
+        SoundManager.Instance.PlaySFX(AudioNames.START_BUTTON_SFX);
+        Skip.SkipScene();
+        yield return Wait.Seconds(FlourishSeconds);
+        yield return GameDictionary.Instance.LoadAllData();
+
+        StartTask(ReportChannel());
+        BusyPanel.Close();
+        ChattingManager.Get.IfExists()?.ChatViewLayer.SetActive(true);
+        SceneTraffic.Watch();
+        SceneLoader.Load("LoadingScreen");
+    }
+
+    static LegacyRequest ReportChannel()
+    {
+        var room = Multiplayer.RoomList.FirstOrDefault(room => room.Name == channelToConnect);
+        (string, object?) number = ("channel_No", Math.Max(ChannelNames.NumberOf(channelToConnect), 1));
+        (string, object?) players = ("channel_playercount", (room?.PlayerCount ?? 0) + 1);
+        return ReadOnlyValue.LocalServer
+            ? LegacyRequest.Bare("Channel/renew_Update_PlayerChannel.php").With(number, players).Once()
+            : LegacyRequest.Bare("Channel/Update_PlayerChannel.php").With(players, number).Once();
+    }
+}

@@ -1,0 +1,116 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Account.Selection;
+
+/// <summary>The driver of the character selection: it builds and dresses both figures and shows the chosen one.</summary>
+public sealed class Character_Generator : Component
+{
+    const string IdleAnimation = "[Character Select] Idle";
+    const int IdleCount = 3;
+    const int SoundPlayers = 5;
+
+    static readonly string[] FigureTemplates = [SelectionStage.MaleFigure, SelectionStage.FemaleFigure];
+
+    /// <summary>The two figures' parent: child 0 is the male.</summary>
+    [Bound]
+    public SceneObject Swordsman;
+
+    [Bound]
+    public SceneObject mainCamera,
+        controls,
+        blockButton;
+
+    [Bound]
+    public CharacterCard card;
+
+    [Bound]
+    public CustomizingScreen appearance;
+
+    public static Character_Generator? CharGen => World.Find<Character_Generator>();
+
+    /// <summary>Reports the seconds played since the last report.</summary>
+    public static IEnumerator Update_Plyer_Playtime(int CharGen, int AddTime) => PlayTimeReport.Send(CharGen, AddTime);
+
+    public Rig FigureOf(CharacterSlot slot) => Swordsman[slot.Index].Require<Rig>();
+
+    public void SetUpCharacters()
+    {
+        setUp_CharacterSelect = false;
+        SwordsmanCount = CharacterPlayer;
+        foreach (var slot in CharacterSlot.Both)
+        {
+            if (Swordsman.Children.Count <= slot.Index)
+                TemplateRegistry.Get(FigureTemplates[slot.Index]).Instantiate(Swordsman).Require<Rig>().Completed +=
+                    animation => AnimationLoop(slot, animation);
+            Dress(slot);
+        }
+        controls.SetActive(true);
+        ShowChosen();
+    }
+
+    public void Dress(CharacterSlot slot)
+    {
+        slot.Look.Dress(FigureOf(slot));
+        FigureOf(slot).Play(IdleAnimation + 1);
+    }
+
+    /// <summary>Brings the figure, the card and the appearance panel in line with the chosen slot.</summary>
+    public void ShowChosen()
+    {
+        OffMesh();
+        card.Show(CharacterSlot.Chosen);
+        appearance.ViewSet();
+    }
+
+    public void OffMesh()
+    {
+        foreach (var slot in CharacterSlot.Both)
+            FigureOf(slot).Hidden = slot.Index != SwordsmanCount;
+        CharacterSlot.Of(SwordsmanCount).PublishLook();
+    }
+
+    public void BlockAllButton() => blockButton.SetActive(true);
+
+    protected override void OnCreated()
+    {
+        (IsTutorialSkip, SwordsmanCount, DestroyChat) = (0, CharacterPlayer, false);
+        MemoryPool_Sound.Instance.Create(SoundPlayers);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        (BossteamState, BossTeamString, BossTeamData, isLogout) = (TeamState.NO, "", null, false);
+        if (!isFromTitleScreen)
+        {
+            Character_FadeOut.charFadeOut.IfExists()?.DisableObj();
+            mainCamera.SetActive(true);
+            SoundManager.Instance.PlayBGM(AudioNames.BGM_START_CHARACTER_SCREEN);
+        }
+        if (setUp_CharacterSelect)
+            StartTask(SetUpAfterPlay());
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!Keyboard.BackPressed)
+            return;
+        if (Screens.IsOpen(DynamicYesNoConfirmationScreen.Panel))
+            Screens.Close(DynamicYesNoConfirmationScreen.Panel);
+        else
+            Dialogs.Ask("Do you wish to exit the game?").IfExists()?.IsQuit = true;
+    }
+
+    // Play has changed levels and gear, and this scene's creation has wiped the figures of the last list.
+    IEnumerator SetUpAfterPlay()
+    {
+        if (UUIDManager.isUUID)
+            yield return CharacterList.LoadCharactersData();
+        SetUpCharacters();
+    }
+
+    void AnimationLoop(CharacterSlot slot, string finished)
+    {
+        if (finished.StartsWith(IdleAnimation, StringComparison.Ordinal))
+            FigureOf(slot).Play(IdleAnimation + Dice.Range(1, IdleCount + 1));
+    }
+}

@@ -1,0 +1,98 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Account.Selection;
+
+/// <summary>The panel that names a new character, makes it and starts play.</summary>
+public sealed class Character_OkButton : Component
+{
+    const string ShapeFolder = "InsertNewData/Insert_New_Player_Character/";
+    const int LongestTyped = 16;
+
+    [Bound]
+    TextField inputFieldText;
+
+    bool isCheckingUsernameDatabase;
+
+    public static Character_OkButton Build(Action onClose) =>
+        Kit.Part<Character_OkButton>(s =>
+        {
+            s.inputFieldText = Kit.Input("Enter a name", LongestTyped).Named("NameField");
+            s.inputFieldText.Submitted.Bind(s.CheckUserName);
+            return Kit.Scrim(
+                Kit.Window(
+                        "Name Your Hero",
+                        s.inputFieldText,
+                        Kit.Label("5 to 9 letters or digits", Style.Muted),
+                        Kit.MainButton("Create", s.CheckUserName).Named("CreateButton")
+                    )
+                    .Wide(520)
+                    .Closable(onClose)
+            );
+        });
+
+    public void CheckUserName()
+    {
+        SoundManager.Instance.PlayButtonTapSFX();
+        if (NameCheck.FaultOf(inputFieldText.Text) is { } fault)
+            Dialogs.Message(fault);
+        else if (!isCheckingUsernameDatabase)
+            StartTask(UserName(inputFieldText.Text));
+    }
+
+    protected override void OnEnabled() => inputFieldText.Focus();
+
+    IEnumerator UserName(string name)
+    {
+        var (slot, isOurs) = (CharacterSlot.Chosen, false);
+        isCheckingUsernameDatabase = true;
+        BusyPanel.Open(LoadingWindowScreen.Panel);
+        yield return ReadOnlyValue.LocalServer
+            ? renew_UserName(name, () => isOurs = true)
+            : OLD_UserName(name, () => isOurs = true);
+        BusyPanel.Close(LoadingWindowScreen.Panel);
+        if (!isOurs)
+        {
+            isCheckingUsernameDatabase = false;
+            yield break;
+        }
+
+        // The character exists from here on, so the panel may no longer be closed.
+        var generator = Character_Generator.CharGen!;
+        generator.BlockAllButton();
+        yield return SaveCustomizingData(slot);
+        (slot.Name, slot.Level) = (name, 1);
+        generator.card.Show(slot);
+        generator.appearance.HideCustomScreen();
+        generator.Require<Character_Button>().StartPlay();
+        SetActive(false);
+    }
+
+    static Request renew_UserName(string name, Action onOurs) =>
+        Request
+            .To("Username/renew_MaleUsername.php", "maleUserName")
+            .With(("chargen", CharacterPlayer), ("username", name))
+            .OnCode(eError.NicknameOverlap, ShowTaken)
+            .OnSuccess(onOurs);
+
+    static LegacyRequest OLD_UserName(string name, Action onOurs) =>
+        LegacyRequest
+            .Bare("Username/MaleUsername.php")
+            .WithCharacter()
+            .With("username", name)
+            .Once()
+            .OnStatus("1", ShowTaken)
+            .OnOtherStatus(_ => onOurs());
+
+    static void ShowTaken() => Dialogs.Message("is already taken.");
+
+    static IEnumerator SaveCustomizingData(CharacterSlot slot) =>
+        ReadOnlyValue.LocalServer
+            ? Request
+                .To(ShapeFolder + "renew_Add_New_Character_Shape.php", "addNewCharacterShape")
+                .With(("chargen", slot.Index), ("hair", slot.Hair), ("face", slot.Face))
+                .SucceedsWhen(code => code >= 0)
+            : LegacyRequest
+                .To(ShapeFolder + "Add_New_Character_Shape.php")
+                .With(("hair", slot.Hair), ("face", slot.Face))
+                .Once();
+}

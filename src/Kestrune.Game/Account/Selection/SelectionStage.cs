@@ -1,0 +1,41 @@
+namespace Kestrune.Game.Account.Selection;
+
+/// <summary>The terrace above the town on which the figures stand. It lies in the world, so the camera can close in.</summary>
+static class SelectionStage
+{
+    public const string MaleFigure = "CharacterSwordsmanMale";
+    public const string FemaleFigure = "CharacterSwordsmanFemale";
+
+    const float FigureScale = 100;
+    const float FeetHeight = -200;
+
+    public static Canvas Build(int order, SceneObject figures)
+    {
+        var stage = Ui.Canvas(
+                "Stage",
+                order,
+                Scenery("Town_back layer"),
+                Scenery("Town_3rd layer"),
+                Scenery("Town_2nd layer"),
+                Scenery("Selection Terrace"),
+                figures.Sized(0, 0).At(0, FeetHeight)
+            )
+            .At(0, 0);
+        (stage.Space, stage.TakesTaps) = (CanvasSpace.World, false);
+        stage.Owner.LocalScale = new Vector3(2 * CameraZoomInOut.WideSize / Display.Height);
+        return stage;
+    }
+
+    static Image Scenery(string sprite) => Kit.Picture(Art.Sprite(sprite)).Stretched();
+
+    [Template(MaleFigure)]
+    static SceneObject Male() => Figure(CharacterSlot.MaleIndex);
+
+    [Template(FemaleFigure)]
+    static SceneObject Female() => Figure(CharacterSlot.FemaleIndex);
+
+    static SceneObject Figure(int gender) =>
+        new SceneObject { LocalScale = new Vector3(FigureScale, FigureScale, 1) }.Add(
+            new Rig { Data = HeroLook.SkeletonOf(gender), FlipX = true }
+        );
+}

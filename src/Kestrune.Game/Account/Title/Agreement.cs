@@ -1,0 +1,93 @@
+namespace Kestrune.Game.Account.Title;
+
+/// <summary>The terms and the push consent, shown over the title until the terms are accepted.</summary>
+public sealed class Agreement : Component
+{
+    public const string PushTopic = "QerraPush";
+
+    const float ScrollStep = 50;
+
+    [Bound]
+    SceneObject Warning;
+
+    [Bound]
+    ScrollView scrollView;
+
+    [Bound]
+    Toggle m_PushMsg_Toggle,
+        m_Login_Toggle;
+
+    [Template(nameof(Agreement))]
+    public static Agreement Build() =>
+        Kit.Part<Agreement>(s =>
+            Kit.Scrim(
+                Kit.Window(
+                        "Terms of Use",
+                        Kit.Row(
+                                s.scrollView = Kit.List(Kit.Parchment(Kit.Paragraph("terms_of_use", Style.Small))),
+                                Kit.Column(
+                                    Kit.IconButton(Icons.Up, s.OnUpButtonClick, Tone.Blue, 48),
+                                    Kit.IconButton(Icons.Down, s.OnDownButtonClick, Tone.Blue, 48)
+                                )
+                            )
+                            .Spaced(8),
+                        Kit.Column(
+                                s.m_Login_Toggle = Kit.Check("agree_terms_of_use_text", _ => s.OnCheckBoxButtonClick())
+                                    .Named("TermsToggle"),
+                                s.m_PushMsg_Toggle = Kit.Check(
+                                        "agree_receive_push_message_text",
+                                        _ => s.OnPushMessageToggleChange(),
+                                        isOn: true
+                                    )
+                                    .Named("PushToggle")
+                            )
+                            .Spaced(8)
+                            .Aligned(Anchor.Left),
+                        Kit.Row(
+                            s.Warning = Kit.Label("need_agree_terms_of_use_text", Style.Number).Hidden(),
+                            Kit.Spacer(),
+                            Kit.MainButton("Accept", s.OnAcceptButtonClick).Named("AcceptTerms")
+                        )
+                    )
+                    .Sized(920, 640)
+            )
+        );
+
+    public void OnUpButtonClick() => Scroll(-ScrollStep);
+
+    public void OnDownButtonClick() => Scroll(ScrollStep);
+
+    public void OnCheckBoxButtonClick()
+    {
+        SoundManager.Instance.PlayButtonTapSFX();
+        Warning.SetActive(false);
+    }
+
+    public void OnAcceptButtonClick()
+    {
+        SoundManager.Instance.PlayButtonTapSFX();
+        Warning.SetActive(!m_Login_Toggle.IsOn);
+        if (!m_Login_Toggle.IsOn)
+            return;
+        GameInformation.IsAgreementDone = true;
+        Skip.SaveSkip();
+        SetActive(false);
+    }
+
+    public void OnPushMessageToggleChange()
+    {
+        if (m_PushMsg_Toggle.IsOn)
+            PushTopics.Subscribe(PushTopic);
+        else
+            PushTopics.Unsubscribe(PushTopic);
+    }
+
+    protected override void OnEnabled() => PushTopics.Subscribe(PushTopic);
+
+    void Scroll(float pixels)
+    {
+        var content = scrollView.Content;
+        var hidden = Math.Max(content.Height - scrollView.Box.Height, 0);
+        content.Offset = content.Offset with { Y = Math.Clamp(content.Offset.Y + pixels, 0, hidden) };
+    }
+}

@@ -1,0 +1,46 @@
+namespace Kestrune.Game.Account.Title;
+
+/// <summary>The maintenance notice, which the boot fills. Closing it quits.</summary>
+public sealed class TitleInspection : SingletonParent
+{
+    const int AboveTheTitle = 10;
+
+    [Bound]
+    public SceneObject ParentObject;
+
+    [Bound]
+    public Label IntroductionText,
+        ContentText,
+        TimeText;
+
+    /// <summary>With no notice in the loaded scenes, the game quits.</summary>
+    public static TitleInspection? Get
+    {
+        get
+        {
+            var notice = World.Find<TitleInspection>();
+            if (!notice.Exists())
+                MemoryManager.Instance.Out();
+            return notice;
+        }
+    }
+
+    public static TitleInspection Create() =>
+        Kit.Part<TitleInspection>(s =>
+        {
+            var window = Kit.Window(
+                "Maintenance",
+                Kit.Icon(Icons.Hammer, 88),
+                s.IntroductionText = Kit.Label(Style.Heading).Wide(600),
+                s.ContentText = Kit.Message().Wide(600),
+                s.TimeText = Kit.Label(Style.Strong).Wide(600),
+                Kit.MainButton("Close", s.OnCloseButtonClick)
+            );
+            return Ui.Canvas("Notice", AboveTheTitle, s.ParentObject = Kit.Scrim(window).Hidden());
+        });
+
+    public void OnCloseButtonClick() => MemoryManager.Instance.Out();
+
+    public void InitText() =>
+        (IntroductionText.Text, ContentText.Text, TimeText.Text) = ("", "CBT 기간이 아닙니다.", "");
+}
