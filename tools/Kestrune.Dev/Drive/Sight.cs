@@ -34,7 +34,11 @@ static class Sight
             .Where(label => label.IsLive && label.Color.A > 0 && label.Owner.ScreenRect.Overlaps(Display.Screen));
 
     static IEnumerable<SceneObject> ActiveObjects =>
-        World.FindAll<Component>().Select(component => component.Owner).Distinct();
+        World
+            .Roots.Where(root => root.Active)
+            .SelectMany(root => root.GetAllInChildren<Component>())
+            .Select(component => component.Owner)
+            .Distinct();
 
     /// <summary>Objects called so, or at the end of such a path, and then labels that read so.</summary>
     public static IEnumerable<SceneObject> Named(string name) =>

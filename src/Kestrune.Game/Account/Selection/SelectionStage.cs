@@ -17,7 +17,7 @@ static class SelectionStage
                 Scenery("Town_back layer"),
                 Scenery("Town_3rd layer"),
                 Scenery("Town_2nd layer"),
-                Scenery("Selection Terrace"),
+                Scenery("Town_1st layer"),
                 figures.Sized(0, 0).At(0, FeetHeight)
             )
             .At(0, 0);
