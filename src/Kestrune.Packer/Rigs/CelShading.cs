@@ -14,7 +14,8 @@ static class CelShading
 
     static readonly string[] KeptAttributes = ["id", "transform", "opacity"];
 
-    public static void Apply(XElement root)
+    /// <param name="pen">Multiplies the width of every outline.</param>
+    public static void Apply(XElement root, float pen)
     {
         // Innermost first, so that markings are finished before their shape takes them in.
         foreach (
@@ -24,10 +25,10 @@ static class CelShading
                 .Index()
                 .ToArray()
         )
-            shape.ReplaceWith(Shade(shape, $"cel{index}"));
+            shape.ReplaceWith(Shade(shape, $"cel{index}", pen));
     }
 
-    static XElement Shade(XElement shape, string clipId)
+    static XElement Shade(XElement shape, string clipId, float pen)
     {
         var (space, colour) = (shape.Name.Namespace, shape.Attribute("cel")!.Value);
         using var outline = OutlineOf(shape);
@@ -38,7 +39,7 @@ static class CelShading
         using var rim = Shifted(outline, gloss * 0.6f, gloss * 0.6f);
         using var core = Shifted(outline, gloss * 1.5f, gloss * 1.7f);
         var highlight = rim.Op(core, SKPathOp.Difference)?.Op(lit, SKPathOp.Intersect);
-        var edge = Number(shape, "edge", DefaultEdge);
+        var edge = Number(shape, "edge", DefaultEdge) * pen;
         return new XElement(
             space + "g",
             KeptAttributes.Select(name => shape.Attribute(name)),

@@ -29,6 +29,9 @@ public sealed class Figure
             ReadRig(path, resolve ?? ((basis, words) => basis.With(words)), []);
     }
 
+    /// <summary>Its look, with the defaults of its sources filled in.</summary>
+    public Look Look => look;
+
     /// <summary>Everything that its baked forms depend on.</summary>
     public IEnumerable<string> Inputs =>
         [

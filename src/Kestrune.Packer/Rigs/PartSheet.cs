@@ -25,7 +25,7 @@ public sealed partial class PartSheet
             attribute.Value = look.Expand(attribute.Value);
         foreach (var sequence in root.Elements().Where(part => part.Attribute("frames") is not null).ToArray())
             sequence.ReplaceWith(FramesOf(sequence));
-        CelShading.Apply(root);
+        CelShading.Apply(root, look.Number("pen", 1));
         float[] box =
         [
             .. ((string?)root.Attribute("viewBox") ?? throw new InvalidDataException("the viewBox is missing"))

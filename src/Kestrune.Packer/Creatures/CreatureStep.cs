@@ -1,0 +1,78 @@
+using System.Globalization;
+
+namespace Kestrune.Packer.Creatures;
+
+/// <summary>Bakes a rig and an icon for every monster and companion, from its line in the list of looks.</summary>
+sealed class CreatureStep : IPackStep
+{
+    const string LookList = "creatures/kinds.txt";
+    const float CompanionHeight = 2.7f;
+    const float MonsterDensity = 1.25f;
+
+    // Companions are also shown large, in screens.
+    const float CompanionDensity = 2;
+
+    // A giant's outline grows less than the giant does.
+    const float OutlineEvenness = 0.7f;
+
+    public IEnumerable<PackJob> Plan(ContentFolder content) =>
+        content.Files("creatures", "kinds.txt").Any() ? FigureStep.Reporting(() => Jobs(content).ToList()) : [];
+
+    static IEnumerable<PackJob> Jobs(ContentFolder content)
+    {
+        var texts = new Dictionary<string, string>();
+        var lines = SourceLine.Split(LookList, Read(LookList)).ToDictionary(line => line.Verb);
+        foreach (var creature in Creatures())
+        {
+            var line =
+                lines.GetValueOrDefault(creature.Name.Replace(" ", ""))
+                ?? throw new InvalidDataException($"{LookList}: \"{creature.Name}\" has no look");
+            var figure = line.Guard(() => FigureOf(creature, line, Read));
+            yield return new FigureOrder(RigData.Kind, creature.RigBundle, [creature.Name], figure).Job;
+            yield return new FigureOrder("icon", creature.IconBundle, [creature.Name], figure).Job;
+        }
+
+        string Read(string path) => texts.GetValueOrDefault(path) ?? (texts[path] = content.File(path).Text);
+    }
+
+    static IEnumerable<Creature> Creatures()
+    {
+        foreach (var kind in MonsterKind.All)
+            yield return new Creature(
+                kind.Name,
+                kind.Height,
+                kind.Shot != "",
+                MonsterDensity,
+                kind.Boss ? Bundle.MonsterBossRigs : Bundle.Monster1Rigs,
+                kind.Boss ? Bundle.StageBoss : Bundle.MonsterIcon
+            );
+        // A rig may be asked for by name alone, so a tamed monster keeps the wild one's height.
+        foreach (var companion in GameTables.Companions)
+            yield return new Creature(
+                companion.Name,
+                MonsterKind.All.FirstOrDefault(kind => kind.Name == companion.Name)?.Height ?? CompanionHeight,
+                Shoots: companion.Role.ToString() is "Archer" or "Mage",
+                CompanionDensity,
+                Bundle.CompanionRigs,
+                Bundle.PetIcon
+            );
+    }
+
+    static Figure FigureOf(Creature creature, SourceLine line, Func<string, string> read)
+    {
+        var family = $"creatures/bodies/{line[1]}.rig";
+        var look = Look.Plain.With(creature.Shoots ? "+shoots" : "-shoots").With(line.Words[2..]);
+        var scale = creature.Height * RigData.PixelsPerUnit / new Figure(family, look, read).Look.Number("tall", 0);
+        var sized = look.With(
+            Word("scale", scale),
+            Word("pen", MathF.Pow(scale, -OutlineEvenness)),
+            Word("density", creature.Density)
+        );
+        return new Figure(family, sized, read);
+    }
+
+    static string Word(string name, float value) =>
+        string.Create(CultureInfo.InvariantCulture, $"{name}={value:0.###}");
+
+    sealed record Creature(string Name, float Height, bool Shoots, float Density, string RigBundle, string IconBundle);
+}
