@@ -31,6 +31,7 @@ public static class SelectionScene
                 ControlsOrder,
                 generator.controls = Controls(generator, play, zoom).Named("Selection").Hidden(),
                 generator.blockButton = Ui.Fill("Blocker", Color.Clear).Stretched().Hidden(),
+                TapIndicator.Build(),
                 Character_FadeOut.Build(generator.mainCamera)
             ),
             UIScreenManager.Create(),
@@ -51,6 +52,7 @@ public static class SelectionScene
             zoom.arrowRight = Character_Arrow.Build("RightArrow", Icons.Right, Key.Right).At(ArrowOffset, -32),
             start.Pinned(Anchor.BottomRight, -Margin - 36, 16),
             ChannelLayouts.Chooser(),
+            Character_Delete.Build(),
             play.userNamePanel = Character_OkButton.Build(play.CloseUserNamePanel).Hidden()
         );
     }

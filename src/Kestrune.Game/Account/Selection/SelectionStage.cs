@@ -17,7 +17,7 @@ static class SelectionStage
                 Scenery("Town_back layer"),
                 Scenery("Town_3rd layer"),
                 Scenery("Town_2nd layer"),
-                Scenery("Town_1st layer"),
+                Scenery("Selection Terrace"),
                 figures.Sized(0, 0).At(0, FeetHeight)
             )
             .At(0, 0);

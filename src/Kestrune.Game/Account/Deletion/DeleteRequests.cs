@@ -1,0 +1,57 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Account.Deletion;
+
+/// <summary>The reply to a deletion brings a newcomer's figures, which the emptied slot takes.</summary>
+public static class DeleteRequests
+{
+    static readonly string[] FigureKeys = ["STR", "INT", "VIT", "DEX", "AGI", "CRIT_DMG", "PlayerLevel"];
+
+    public static Request renew_Delete_Player_Character(CharacterSlot slot) =>
+        Request
+            .To("DeleteCharacter/renew_DeleteChar.php", "deleteChar")
+            .With("chargen", slot.Index)
+            .Blocking()
+            .OnSuccess(reply => Vacate(slot, [.. FigureKeys.Select(key => reply[key].Float)]));
+
+    public static LegacyRequest OLD_Delete_Player_Character(CharacterSlot slot) =>
+        LegacyRequest
+            .Bare("DeleteCharacter/DeleteChar.php")
+            .WithCharacter(UserIDRandNumber, slot.Index)
+            .SignedOver(WireSettings.BootPassCode, UserIDRandNumber, slot.Index)
+            .Blocking()
+            .OnReply(reply => ReadLegacy(slot, reply.Split('+')));
+
+    static void ReadLegacy(CharacterSlot slot, string[] values)
+    {
+        // The server's failures, "2" and "0xData", have no such shape either.
+        if (values.Length != FigureKeys.Length || !values.All(value => float.TryParse(value, out _)))
+        {
+            NetworkChecker.Instance.ErrorOnServer();
+            return;
+        }
+        SettingsStore.Set(slot.Index == CharacterSlot.MaleIndex ? "CheckTime" : "CheckTimeWoman", "");
+        GameInformation.isAutoPlay = false;
+        Vacate(slot, Array.ConvertAll(values, float.Parse));
+    }
+
+    static void Vacate(CharacterSlot slot, float[] figures)
+    {
+        (BaseStrength, BaseIntelligence) = ((int)figures[0], (int)figures[1]);
+        (BaseVitality, BaseDexterity) = ((int)figures[2], (int)figures[3]);
+        (BaseAgility, BaseCriticalDamage, PlayerLevel) = (figures[4], figures[5], (int)figures[6]);
+        var newcomer = new CharacterSummary
+        {
+            Strength = BaseStrength,
+            Intelligence = BaseIntelligence,
+            Vitality = BaseVitality,
+            Dexterity = BaseDexterity,
+        };
+        slot.Empty(newcomer, PlayerLevel);
+
+        g_bTutorialStart = IsLobbyFirstTutorialDone = IsForestTutorialDones = IsLobbySecondTutorialDone = false;
+        IsUpgradeEquipmentTutorialDone = IsInventoryTutorialDone = IsCompanionEquipTutorialDone = false;
+        IsCompanionStrengthenTutorialDone = isCompanionEvolveTutorialDone = false;
+        IsSkillTutorialDone = IsAccountTutorialDone = false;
+    }
+}

@@ -1,0 +1,48 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Account.Reports;
+
+/// <summary>Reports that the gold, the diamonds or the level changed on this side.</summary>
+public static class PlayerUpdateData
+{
+    public static IEnumerator UpdatePlayerInformation(int value, string column)
+    {
+        var code = column switch
+        {
+            "PlayerGold" => "1",
+            "PlayerGem" => "2",
+            "PlayerLevel" => "3",
+            _ => "",
+        };
+        return ReadOnlyValue.LocalServer
+            ? Request
+                .To("UpdatePlayerData/renew_UpdatePlayerInformation.php", "updatePlayerInfo")
+                .With(("charinfo", Gender), ("value", code))
+                .SucceedsWhen(result => result == 0)
+                .OnSuccess(Done)
+                .OnRefusal(_ => { })
+            : SendLegacy(value, code);
+    }
+
+    static IEnumerator SendLegacy(int value, string column)
+    {
+        var check = WWW.EscapeURL(CheckValues.Codec(WireSettings.LoadingPassCode, UserIDRandNumber, CharacterPlayer));
+        var www = new WWW(
+            $"{ServerURL.SERVER_URL}UpdatePlayerData/UpdatePlayerInformation.php?idnum={UserIDRandNumber}"
+                + $"&chargen={CharacterPlayer}&value={value}&charinfo={column}&codec={check}"
+        );
+        yield return www.Get();
+        if (www.error is not null)
+            UpdatePlayerInfoDoer.UpdatePlayerGold();
+        else if (www.text == "0")
+            Done();
+    }
+
+    static void Done() => NotBuilt.Yet("loading flag", quiet: true);
+}
+
+public static class UpdatePlayerInfoDoer
+{
+    public static void UpdatePlayerGold() =>
+        CoroutineHandler.RunCoroutine(PlayerUpdateData.UpdatePlayerInformation(PlayerGold, nameof(PlayerGold)));
+}

@@ -1,0 +1,113 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Account.Roster;
+
+/// <summary>Loads of a part of what the character list brings at once. The selection no longer needs them.</summary>
+public static class SlotLoads
+{
+    const string EquipmentFolder = "LoadPlayerData_SP/Player_Equipment/";
+    const string NamesSalt = "CharacterSelect";
+
+    public static IEnumerator Char_Equipment(int Char) =>
+        ReadOnlyValue.LocalServer
+            ? ServerFunction.EquipmentItemRest()
+            : SlotRequest(EquipmentFolder + "Equipped_Items.php", Char)
+                .OnStatus("2", ServerFailed)
+                .OnOtherStatus(text => ReadEquipment(CharacterSlot.Of(Char), text.Split('+')));
+
+    public static Request Load_Info_and_Stats(int Char) =>
+        Request
+            .To(EquipmentFolder + "renew_Character_InfoAndStats.php", "Character_InfoAndStats")
+            .Signed(UserIDRandNumber + CharacterPlayer)
+            .With(("idnum", UserIDRandNumber), ("chargen", CharacterPlayer))
+            .OnSuccess(reply => ReadStats(Char, reply["Character_Info_Data"][0]));
+
+    /// <summary>Both slots' names and levels.</summary>
+    public static IEnumerator LoadInitialData()
+    {
+        if (DatabaseChecker.Instance.HasGivenUp)
+            yield break;
+        yield return LegacyRequest
+            .Bare("LoadPlayer_V2/PlayerInitial_Info/LoadPlayer_CharacterSelect_Info.php")
+            .With("idnum", UserIDRandNumber)
+            .SignedOver(WireSettings.BootPassCode, UserIDRandNumber, NamesSalt)
+            .OnStatus("0", ServerFailed)
+            .OnStatus("2", ServerFailed)
+            .OnOtherStatus(text =>
+            {
+                var fields = text.Split(',');
+                (MaleName, MalePlayerLevel) = (fields[0], int.Parse(fields[1]));
+                (FemaleName, FemalePlayerLevel) = (fields[6], int.Parse(fields[7]));
+            });
+    }
+
+    public static IEnumerator Load_CharacterSelect_InitDataFemale()
+    {
+        if (DatabaseChecker.Instance.HasGivenUp)
+            yield break;
+        var s = CharacterSlot.Of(CharacterSlot.FemaleIndex).Summary;
+        yield return SlotRequest(
+                "LoadPlayer_V2/PlayerEquipment/LoadPlayerEquipment_Equipped_Item.php",
+                CharacterSlot.FemaleIndex
+            )
+            .OnStatus("2", () => { })
+            .OnStatus("0", () => Dress(["", "", "", "", ""]))
+            .OnOtherStatus(text => Dress(text.Split(',')));
+
+        void Dress(string[] names) =>
+            (s.Shirt, s.Pants, s.Gloves, s.Sword, s.Boots) = (names[0], names[1], names[2], names[3], names[4]);
+    }
+
+    static LegacyRequest SlotRequest(string script, int slot) =>
+        LegacyRequest
+            .Bare(script)
+            .WithCharacter(UserIDRandNumber, slot)
+            .SignedOver(WireSettings.BootPassCode, UserIDRandNumber, slot);
+
+    static void ServerFailed() => NetworkChecker.Instance.ErrorOnServer();
+
+    // "hasGear:hasGems+gear+gems"
+    static void ReadEquipment(CharacterSlot slot, string[] parts)
+    {
+        var flags = parts[0].Split(':');
+        if (flags[0] != "1")
+            return;
+        var gear = new TextColumns(parts[1]);
+        for (var row = 0; row < gear.Column(0).Length; row++)
+        {
+            var (type, least, most, defense) = (gear[0, row], gear.Int(4, row), gear.Int(5, row), gear.Int(6, row));
+            slot.Summary.Wear(type, gear[2, row], least, most, defense);
+            var worn = EquipmentDataHandlerVer2.Instance.Worn;
+            if (type == "WEAPON" && worn.Weapon.Piece is WeaponItem weapon)
+                (weapon.attackMinValue, weapon.attackMaxValue) = (least, most);
+            else if (type is "SHIRT" or "PANTS" or "GAUNTLET" or "SHOES")
+                worn[Enum.Parse<EquipmentSlot.EquipType>(type)].Armor.defValue = defense;
+        }
+        if (flags[1] != "1")
+            return;
+        var (gems, stats) = (new TextColumns(parts[2]), new GameStatsInfo());
+        for (var row = 0; row < gems.Column(0).Length; row++)
+            stats.AdditionalBonuses(gems[1, row], gems.Float(2, row));
+    }
+
+    static void ReadStats(int slot, JsonView row)
+    {
+        (BaseStrength, BaseIntelligence) = (row["STR"].Int, row["INT"].Int);
+        (BaseVitality, BaseDexterity) = (row["VIT"].Int, row["DEX"].Int);
+        (BaseAgility, BaseCriticalDamage, PlayerLevel) = (
+            row["AGI"].Float,
+            row["CRIT_DMG"].Float,
+            row["PlayerLevel"].Int
+        );
+        new GameStatsInfo().UpdateStatsInfo();
+
+        (CharSelAtk[slot], CharSelDef[slot]) = (Dice.Range(AttackMin, AttackMax), Defense);
+        (CharSelHp[slot], CharSelMp[slot]) = ((int)MaxHp, (int)MaxMp);
+        CharSelCrit[slot] = GameFormulas.Instance.PlayerCritRate(Dexterity, CriticalRateBonus);
+        if (row["PlayerCharacterGender"].Int is var gender and (CharacterSlot.MaleIndex or CharacterSlot.FemaleIndex))
+            (CharacterSlot.Of(gender).Name, CharacterSlot.Of(gender).Level) = (
+                row["PlayerCharacterName"].Text,
+                PlayerLevel
+            );
+    }
+}

@@ -1,0 +1,68 @@
+namespace Kestrune.Game.Tests.Account;
+
+public sealed class AccountRuleTests : RequestTest
+{
+    const string List = """
+        {"Equipment":{"retCode":1,"Login_Character_Style":{"Hair_Style":[0,2],"Face_Style":[0,1]},
+         "Login_StatsAndInfo":[{"Char_GENDER":1,"Char_NAME":"Wren","Char_LEVEL":9,"Char_STR":10,"Char_VIT":8}],
+         "Login_EquippedItems":[{"Character":1,"EquipmentType":"SHIRT","Equipment_Name":"Iron Shirt","Defense":7},
+                                {"Character":"1","EquipmentType":"PANTS","Equipment_Name":"Iron Pants","Defense":5}],
+         "Login_EquippedGemstones":[{"Character_Bonus":1,"Bonus_Name":"STR","Bonus_Stat_Value":2.7}]}}
+        """;
+
+    [Theory]
+    [InlineData("Rowan7", null)]
+    [InlineData("Ro", "This ID can not be created.")]
+    [InlineData("Rowanberry", "This ID can not be created.")]
+    [InlineData("가나다라마바사아", "This ID can not be created.")]
+    [InlineData("Rowan日", "This ID can not be created.")]
+    [InlineData("Ro wan", "Special characters are not allowed.")]
+    [InlineData("Renée", "Special characters are not allowed.")]
+    [InlineData("MySystem", "Special characters are not allowed.")]
+    [InlineData("Wren", "Minimum acceptable number of letters is 5.")]
+    [InlineData("", "Minimum acceptable number of letters is 5.")]
+    public void A_name_gets_the_message_of_the_first_rule_it_breaks(string name, string? message) =>
+        Assert.Equal(message, NameCheck.FaultOf(name));
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Either_kind_of_list_fills_the_slot_and_a_second_load_adds_nothing(bool isCurrent)
+    {
+        const string Legacy = "1:1+10-0-8-0-0-0-9-Wren-1+1-Iron Shirt-x-SHIRT-0-0-7-0+1-STR-2@0,2-0,1";
+        Server.Reply(isCurrent ? "renew_Equipment.php" : "Equipment.php", isCurrent ? [List, List] : [Legacy, Legacy]);
+        GameInformation.MaleName = "Stale";
+
+        for (var load = 0; load < 2; load++)
+            Run<IEnumerator>(
+                isCurrent ? CharacterList.renew_LoadCharactersData() : CharacterList.OLD_LoadCharactersData()
+            );
+
+        var slot = CharacterSlot.Of(1);
+        Assert.True(CharacterSlot.Of(0).IsEmpty);
+        Assert.Equal(("Wren", 9, 2, 1), (slot.Name, slot.Level, slot.Hair, slot.Face));
+        Assert.Equal(("Iron Shirt", "", 7), (slot.Summary.Shirt, slot.Summary.Pants, slot.Summary.ArmorDefense));
+        Assert.Equal(StatFormulas.Attack(12, 0), GameInformation.CharSelAtk[1]);
+    }
+
+    [Theory]
+    [InlineData(1, "")]
+    [InlineData(-1, "Wren")]
+    public void Only_an_accepted_deletion_empties_the_slot(int code, string nameAfter)
+    {
+        GameInformation.FemaleName = "Wren";
+        Server.Reply("renew_DeleteChar.php", $$$"""{"deleteChar":{"retCode":{{{code}}},"PlayerLevel":1}}""");
+        Run(DeleteRequests.renew_Delete_Player_Character(CharacterSlot.Chosen));
+        Assert.Equal(nameAfter, GameInformation.FemaleName);
+    }
+
+    [Fact]
+    public void Reported_play_time_is_not_reported_again()
+    {
+        GameInformation.Player_PlayTime = 90;
+        Server.Reply("renew_UpdatePlayerTotalPlayTime.php", "{}");
+        Run(Character_Generator.Update_Plyer_Playtime(1, 90));
+        Assert.Contains("addtime=90", Server.LastForm);
+        Assert.Equal(0, GameInformation.Player_PlayTime);
+    }
+}
