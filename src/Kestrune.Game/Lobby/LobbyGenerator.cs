@@ -1,27 +1,218 @@
+using static Kestrune.Game.State.GameInformation;
+
 namespace Kestrune.Game.Lobby;
 
 /// <summary>The town scene's driver.</summary>
-public class LobbyGenerator : SingletonParent
+public class LobbyGenerator : SingletonParent, IOnLeftRoom
 {
+    const int SoundPlayers = 15;
+    const int StarredGrade = 5;
+    const float OverlaySeconds = 0.5f;
+    const float DualLoginSeconds = 3;
+
+    static readonly Vector3 OutOfSight = new(500, 500, 0);
+
     /// <summary>Its first child carries the stamina text.</summary>
     [Bound]
     public SceneObject staminaCanvas;
 
+    [Bound]
+    public SceneObject tradeListener;
+
+    /// <summary>The companions in town, in the order of their summoning.</summary>
+    public readonly List<SceneObject> petLobbyEquipped = [];
+
     /// <summary>This visit is the first since signing in.</summary>
     public bool isFromCharSelToLobby;
+    public bool isPlayerSkillDemoOpen;
+
+    float dualLoginTimer;
 
     public static LobbyGenerator? Instance => World.Find<LobbyGenerator>();
+    public static bool isInstance => Instance.Exists();
 
     /// <summary>The real time at which the town was first entered after signing in.</summary>
     public static float StartTimeLobby { get; set; }
 
-    public void PetSummon(
-        string petName,
-        float movementSpeed,
-        float movementSpeedTimescale,
-        int petItemId,
-        int index
-    ) => NotBuilt.Yet("town companions", quiet: true);
+    /// <param name="index">Its place among those summoned. Only the first is seen by other players.</param>
+    public void PetSummon(string petName, float movementSpeed, float movementSpeedTimescale, int petItemId, int index)
+    {
+        var template = petName + TownCompanions.Suffix;
+        var pet =
+            index == 0 && Multiplayer.IsConnected
+                ? Multiplayer.Spawn(template, OutOfSight)
+                : TemplateRegistry.Get(template).Instantiate(OutOfSight);
+        var team = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
+        if (team.Any(slot => slot.PetItemData.petName == petName && (int)slot.PetItemData.petGrade >= StarredGrade))
+            pet.Tag = "Pet";
+
+        var follower = pet.Require<Pet_LobbyControlEvent>();
+        pet.Name = follower.InitialName + pet.Name;
+        (follower.PetItemID, follower.movementSpeed, follower.movementSpeedTimescale) = (
+            petItemId,
+            movementSpeed,
+            movementSpeedTimescale
+        );
+        petLobbyEquipped.Insert(Math.Min(index, petLobbyEquipped.Count), pet);
+        if (PlayerControllerLobby.Local is { } player)
+            follower.AppearBeside(player);
+    }
+
+    /// <summary>Summons the team in place of whoever is in town, so that a rejoin does not double it.</summary>
+    public void SummonTeam()
+    {
+        foreach (var pet in petLobbyEquipped)
+            if (pet.Exists())
+                Multiplayer.Despawn(pet);
+        petLobbyEquipped.Clear();
+        foreach (var slot in PetPVEEquipmentDataHandler.Instance.PetEquipSlotList)
+            if (slot is { PetEquipmentSlotStatus: PetEquipmentSlot.SlotStatus.EQUIPPED, PetItemData: var pet })
+                PetSummon(
+                    pet.petName,
+                    pet.PetMovementSpeedLobby,
+                    pet.PetMovementSpeedTimescaleLobby,
+                    pet.itemID,
+                    petLobbyEquipped.Count
+                );
+    }
+
+    public IEnumerator LeaveParty()
+    {
+        PartyListener.LeaveParty();
+        yield break;
+    }
+
+    /// <summary>Tells the server that the event message has been read.</summary>
+    public void CallCloseMessage() =>
+        StartTask(
+            LegacyRequest
+                .To("UpdatePlayerData_SP/EventMessage/CloseMessage.php")
+                .OnReply(text => IsEventImageShow &= text != "0")
+        );
+
+    public void OnLeftRoom()
+    {
+        if (!Multiplayer.IsConnected || !Device.IsOnline || isCharSelect || isExitSelect || isLogout)
+            return;
+        if (SceneName == ArenaStaticData.Arena_Lobby_Scense)
+        {
+            ChatUI.chatUi.IfExists()?.DisconnectFromChannel();
+            Depart(ArenaStaticData.Arena_Lobby_Scense);
+        }
+        else if (SceneRooms.IsInHub || forestType == ForestType.DAILYDUNGEON)
+            Depart("LoadingScreen");
+    }
+
+    protected override void OnCreated()
+    {
+        ImageBundleManager.Instance.Reset();
+        MemoryPool_Sound.Instance.Create(SoundPlayers);
+        if (World.Find("Timer") is { } overlay)
+            StartTask(FinishLoading(overlay));
+        if (timerLoadingScreen.FromCharSelToLobby)
+            StartTimeLobby = Clock.RealTime;
+        else
+            GameInformation.UpdateCharacter_Playtime(fromLobby: true);
+        if (SceneName == "Lobby")
+            Character_Location = "Lobby";
+        LobbyManager.Instance.IfExists()?.IsOtherWindowOpen = false;
+        (InBattleArea, dualLoginTimer) = (false, Clock.Time);
+        SoundManager.Instance.PlayBGM(AudioNames.BGM_LOBBY);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        _ = TestConsoleField.Instance;
+        Array.Clear(MaxCombo);
+        (mapAsset, bossMapAsset) = ([], []);
+        TemplateRegistry.Get(TapIndicator.Template).Instantiate();
+        TemplateRegistry.Find("StaminaTimerDisplay")?.Instantiate(staminaCanvas);
+        NoteFirstVisit();
+        TownParty.ShowIfAny();
+        new GameStatsInfo().UpdateStatsInfo(false);
+        StartTask(ArenaHandler.GetArenaInfo());
+        NotBuilt.Yet("town location report", quiet: true);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (isDualLogin)
+            RefuseSecondLogin();
+        else if (Clock.Time - dualLoginTimer > DualLoginSeconds)
+        {
+            dualLoginTimer = Clock.Time;
+            NotBuilt.Yet("town duplicate-login check", quiet: true);
+        }
+        if (Keyboard.BackPressed && SceneLoader.ActiveName != "LoadingScreen")
+            ToggleQuitQuestion();
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        base.OnApplicationQuit();
+        Out();
+    }
+
+    /// <summary>Lets the party go and reports the player offline.</summary>
+    public void Out()
+    {
+        TownParty.Release();
+        StartTask(
+            ReadOnlyValue.LocalServer
+                ? Request
+                    .To("UpdatePlayerStatus/renew_UpdatePlayerStatusOffline.php", replyKey: null)
+                    .With("chargen", CharacterPlayer)
+                : LegacyRequest.To("UpdatePlayerStatus/UpdatePlayerStatusOffline.php").Once()
+        );
+        GameInformation.UpdateCharacter_Playtime(fromLobby: true);
+    }
+
+    static void Depart(string scene)
+    {
+        Multiplayer.IsPaused = true;
+        SceneLoader.Load(scene);
+    }
+
+    static void RefuseSecondLogin()
+    {
+        LobbyPrompts.ShowHud(false);
+        ChatUI.chatUi.IfExists()?.hideChatUI = true;
+        isDuplicateAccount = true;
+        Dialogs.Message("Duplicate login detected. \n Please restart again.");
+    }
+
+    static void ToggleQuitQuestion()
+    {
+        var isAsking = Screens.IsOpen(DynamicYesNoConfirmationScreen.Panel);
+        if (!isAsking || UIScreenManager.Instance.ScreenStacks.Count <= 2)
+            ChatUI.chatUi.IfExists()?.hideChatUI = !isAsking;
+        if (isAsking)
+        {
+            Screens.Close(DynamicYesNoConfirmationScreen.Panel);
+            LobbyPrompts.ShowStaminaText(true);
+        }
+        else
+            Dialogs.Ask("Do you wish to exit the game?").IfExists()?.IsQuit = true;
+    }
+
+    IEnumerator FinishLoading(SceneObject overlay)
+    {
+        NotBuilt.Yet("loading screen", quiet: true);
+        yield return Wait.Seconds(OverlaySeconds);
+        NoteFirstVisit();
+        tradeListing = "";
+        overlay.Destroy();
+        TownParty.ShowIfAny();
+    }
+
+    void NoteFirstVisit()
+    {
+        if (!timerLoadingScreen.FromCharSelToLobby)
+            return;
+        (isFromCharSelToLobby, timerLoadingScreen.FromCharSelToLobby) = (true, false);
+        if (PartyID != "")
+            StartTask(LeaveParty());
+    }
 
     [OnReset]
     static void Reset() => StartTimeLobby = 0;

@@ -8,7 +8,7 @@ static class LobbyPrompts
 
     public static void ShowStaminaText(bool shown)
     {
-        if (LobbyHUDScreen.Current.Exists() && LobbyGenerator.Instance is { } town)
+        if (LobbyHUDScreen.Current.Exists() && LobbyGenerator.Instance is { staminaCanvas.Children.Count: > 0 } town)
             town.staminaCanvas[0].SetActive(shown);
     }
 

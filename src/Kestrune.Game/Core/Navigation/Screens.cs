@@ -29,6 +29,10 @@ public static class Screens
     public static T? Find<T>()
         where T : ActiveScreen => UIScreenManager.isInstance ? UIScreenManager.Instance.GetActiveScreen<T>() : null;
 
+    /// <summary>Whether the game has such a screen at all.</summary>
+    public static bool Exists(string panel) =>
+        (TemplateRegistry.Find(panel) ?? TemplateRegistry.Find("Prefab/UI/" + panel)) is not null;
+
     public static bool IsOpen(string panel) => Find(panel).Exists();
 
     /// <summary>Runs the back operation of each of these that is open.</summary>

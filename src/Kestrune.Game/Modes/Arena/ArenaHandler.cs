@@ -5,6 +5,12 @@ public static class ArenaHandler
 {
     public static bool isMaster { get; set; }
 
+    public static IEnumerator GetArenaInfo()
+    {
+        NotBuilt.Yet("arena standing", quiet: true);
+        yield break;
+    }
+
     public static int GetMaxPlayer()
     {
         NotBuilt.Yet("arena room size", quiet: true);

@@ -79,7 +79,7 @@ static class Arrival
 
     static bool ShowUnasked(string panel)
     {
-        var exists = (TemplateRegistry.Find(panel) ?? TemplateRegistry.Find("Prefab/UI/" + panel)) is not null;
+        var exists = Screens.Exists(panel);
         if (exists)
             Screens.Show(panel);
         else

@@ -86,7 +86,7 @@ public sealed class PlayerSpawner_Photon : Component, IOnJoinedRoom
     public static void SpawnPet()
     {
         if (SceneName == "Lobby")
-            PetPVEEquipmentDataHandler.Instance.SummonInLobby();
+            LobbyGenerator.Instance.IfExists()?.SummonTeam();
         else if (SceneName is "ForestBoss" or "Zerud Ezaz2" or ArenaStaticData.Arena_Field_Scense)
             NotBuilt.Yet("companions in raids, guild wars and the arena", quiet: true);
     }

@@ -8,4 +8,8 @@ public sealed class HandTutorialScreen : ActiveScreen
     public void ChangePlayerLobbyOrderLayer() => NotBuilt.Yet("tutorial hand", quiet: true);
 
     public void ChangePortalLobbyOrderLayer() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void ResetBlackSmithOrderLayer() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void LobbyUpgradeBlacksmithSecondPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
 }

@@ -1,0 +1,36 @@
+namespace Kestrune.Game.Lobby.Avatars;
+
+/// <summary>A blow of the pick or the sickle, whoever strikes it.</summary>
+static class Gathering
+{
+    const float Reach = 2.5f;
+
+    public static string Swing(bool jungle) => jungle ? "[Jungle] farming" : "[Cave] mining";
+
+    public static string Sound(bool jungle) => jungle ? "ForestMining" : "Mining";
+
+    public static string Tool(bool jungle) => jungle ? "swordsman_Atlas_scythe" : "swordsman_Atlas_pickaxe";
+
+    public static GatheringEffect Effect(bool jungle) => jungle ? GatheringEffect.JUNGLE_CUT : GatheringEffect.MINE;
+
+    /// <summary>The spot on the ground that this character strikes.</summary>
+    public static Vector3 Before(Rig character) =>
+        new(character.Position.X + (character.FlipX ? Reach : -Reach), HubAvatars.Ground, 0);
+
+    /// <summary>A player's effect slot is their place in the room; the first for one who is not in it.</summary>
+    public static int IndexOf(string nickname)
+    {
+        for (var i = 0; i < Multiplayer.Players.Count; i++)
+            if (Multiplayer.Players[i].Nickname == nickname)
+                return i;
+        return 0;
+    }
+
+    public static IEnumerator Strike(bool jungle, Vector3 spot, int index)
+    {
+        yield return ProductionEffectAnimation.OtherEffectStop(Effect(jungle), index);
+        if (jungle)
+            ProductionEffectAnimation.ShowGrass(index, spot);
+        yield return ProductionEffectAnimation.OtherEffectStart(Effect(jungle), loop: false, spot, index);
+    }
+}

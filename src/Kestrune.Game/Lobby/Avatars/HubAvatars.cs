@@ -1,0 +1,96 @@
+namespace Kestrune.Game.Lobby.Avatars;
+
+/// <summary>The templates of the players' avatars in the town and the mine.</summary>
+public static class HubAvatars
+{
+    /// <summary>The height at which everyone in a hub stands.</summary>
+    public const float Ground = -2.701486f;
+    public const int GaugeChild = 2;
+
+    const float Height = 3.6f;
+    const float Girth = 0.6f;
+    const float CharacterDepth = -6;
+    const float GaugeHeight = 6.29f;
+
+    [TemplateFamily, Networked]
+    static IEnumerable<Template> All() =>
+        from gender in Enum.GetValues<SkinMerge.Type>()
+        from hub in (string[])["Lobby", "Mine"]
+        select new Template($"Player{gender}{hub}", Bundle.AnimationTemplates, () => Build((int)gender));
+
+    static SceneObject Build(int gender)
+    {
+        var root = new SceneObject();
+        root.Add<NetworkView>();
+        var rig = Character(gender, root.Add(Upright(new CharacterMover())));
+        var name = NamePlates.Create("", height: 4.4f);
+        var gauge = Gauge();
+        var bubble = SpeechBubble.Create(height: 4.9f);
+        var listing = new SceneObject("TradeWindow") { LocalPosition = Vector3.UnitY * 5.7f }.Hidden();
+        root.With(rig, name, gauge.Owner.Root, bubble, listing);
+        return root.Add(
+            new PhotonNetworkMovement
+            {
+                anim = rig,
+                playerNameTextMeshWhite = name,
+                chatWindow = bubble,
+                tradeWindow = listing,
+                miner = root.Add(new HubMiner { anim = rig, gauge = gauge }),
+            }
+        );
+    }
+
+    static Rig Character(int gender, CharacterMover mover)
+    {
+        var character = new SceneObject("Character")
+        {
+            Tag = TagNames.PLAYER_STRING,
+            LocalPosition = Vector3.UnitZ * CharacterDepth,
+        };
+        var rig = character.Add(
+            new Rig
+            {
+                Data = HeroLook.SkeletonOf(gender),
+                Loop = true,
+                AnimationName = AnimationNames.NORMAL_IDLE_STRING,
+                FlipX = gender != 0,
+            }
+        );
+        character.Add(Upright(new CapsuleCollider()));
+        character.Add(
+            new PlayerControllerLobby
+            {
+                player = rig,
+                controller = mover,
+                petFollowGround = FollowPoint("PetFollowGround", 0.2f),
+                petFollowMidAir = FollowPoint("PetFollowMidAir", 1.2f),
+                petFollowAir = FollowPoint("PetFollowAir", 2.4f),
+            }
+        );
+        return rig;
+
+        SceneObject FollowPoint(string name, float height)
+        {
+            var point = new SceneObject(name) { LocalPosition = Vector3.UnitY * height };
+            character.With(point);
+            return point;
+        }
+    }
+
+    static ProductionBase Gauge()
+    {
+        var (ring, item) = (Ui.Image("Ring", Frames.Disc).Sized(72, 72), Ui.Image("Item").Sized(56, 56));
+        var face = Ui.Box("Face", ring, item);
+        face.LocalScale = new Vector3(0.02f);
+        var group = Ui.Box("BackGroup", face).At(0, GaugeHeight);
+        Ui.Box("Gauge", group).Hidden().Add(new Canvas { Space = CanvasSpace.World, TakesTaps = false });
+        return group.Add(new ProductionBase { background = ring, item = item });
+    }
+
+    static T Upright<T>(T capsule)
+        where T : CapsuleCollider
+    {
+        (capsule.Radius, capsule.Height, capsule.Center) = (Girth, Height, Vector3.UnitY * Height / 2);
+        return capsule;
+    }
+}

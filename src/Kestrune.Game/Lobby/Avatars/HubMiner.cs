@@ -1,0 +1,149 @@
+namespace Kestrune.Game.Lobby.Avatars;
+
+/// <summary>What a hub avatar shows in the mine: its gauge, its blows and its finds.</summary>
+public sealed class HubMiner : NetworkComponent
+{
+    const string NoPicture = "null";
+    const int StreamedValues = 9;
+    const float KeyDropHeight = 4.5f;
+    const float LevelUpHeight = 7.38f;
+    const float LevelUpSeconds = 1;
+
+    [Bound]
+    public Rig anim;
+
+    [Bound]
+    public ProductionBase gauge;
+
+    Rig? MiningLevelUp;
+    Vector3 vPos;
+    int index;
+    bool isCavePlay,
+        isJunglePlay;
+    string shownPicture = NoPicture;
+
+    public static bool InMine => GameInformation.SceneName == "Mine";
+
+    public void SetUp()
+    {
+        Owner[HubAvatars.GaugeChild].SetActive(InMine);
+        if (!InMine || View.Player is not { } miner)
+            return;
+        if (TemplateRegistry.Find("MiningLevelup")?.Instantiate(Owner) is { } effect)
+        {
+            (MiningLevelUp, effect.LocalPosition) = (effect.Get<Rig>(), Vector3.UnitY * LevelUpHeight);
+            effect.SetActive(false);
+        }
+        gauge.Owner[0].SetActive(!IsMine);
+        gauge.Register(miner);
+    }
+
+    public void Write(RoomStream stream)
+    {
+        var (mining, drawn) = (InMine, InMine && gauge.background.Exists() && gauge.item.Exists());
+        stream.Write(mining && gauge.isPlaying);
+        stream.Write(drawn ? gauge.background!.Fill : 0f);
+        stream.Write(drawn && gauge.item!.Sprite is { Name: not "" } picture ? picture.Name : NoPicture);
+        stream.Write(!mining || gauge.m_bPhotonView);
+        stream.Write(mining && ProductionManager.Jungle);
+        stream.Write(mining ? Multiplayer.Nickname : NoPicture);
+        stream.Write(mining && PlayerControllerLobby.g_EffectPlaying);
+        stream.Write(mining && ProductionBase.g_bStopProceeding);
+        stream.Write(mining ? vPos with { Y = HubAvatars.Ground } : Vector3.Zero);
+        PlayerControllerLobby.g_EffectPlaying |= mining;
+    }
+
+    public static void Skip(RoomStream stream) => stream.Skip(StreamedValues);
+
+    public void Read(RoomStream stream, string animation)
+    {
+        ShowGauge(playing: stream.Read<bool>(), amount: stream.Read<float>(), picture: stream.Read<string>());
+        gauge.m_bPhotonView = stream.Read<bool>();
+        stream.Skip();
+        index = Gathering.IndexOf(stream.Read<string>());
+        stream.Skip(2);
+        vPos = stream.Read<Vector3>();
+
+        var jungle = ProductionManager.Jungle;
+        if (animation != Gathering.Swing(jungle))
+            StopSwinging(animation);
+        else if (!gauge.bStopProceeding)
+            Swing(jungle, animation);
+    }
+
+    [RemoteCall<FromOwner>]
+    void MineLevelUpAnimation(int viewId)
+    {
+        if (NetworkView.Find(viewId).IfExists()?.Get<HubMiner>() is not { } miner || !miner.MiningLevelUp.Exists())
+            return;
+        miner.MiningLevelUp.SetActive(true);
+        miner.MiningLevelUp.Play("animation");
+        miner.CallAfter(LevelUpSeconds, miner.HideLevelUp);
+    }
+
+    [RemoteCall<FromOwner>]
+    void GainKeyPackage(int viewId)
+    {
+        if (NetworkView.Find(viewId) is { } finder)
+            ProductionEffectAnimation.PlayOnce("KeyDrop", "animation3", finder.Position with { Y = KeyDropHeight });
+    }
+
+    void HideLevelUp() => MiningLevelUp.IfExists()?.SetActive(false);
+
+    void ShowGauge(bool playing, float amount, string picture)
+    {
+        if (!gauge.background.Exists() || !gauge.item.Exists())
+        {
+            gauge.item.IfExists()?.Color = Color.Clear;
+            return;
+        }
+        if (playing)
+            gauge.OnAnimationPlay();
+        else
+            gauge.OnAnimationStop();
+        gauge.AmountLerp(amount);
+        var isShown = picture is not ("" or NoPicture);
+        gauge.item.Color = isShown ? Color.White : Color.Clear;
+        if (isShown && picture != shownPicture)
+            (gauge.item.Sprite, shownPicture) = (Art.Sprite(picture), picture);
+    }
+
+    void Swing(bool jungle, string animation)
+    {
+        anim.Ensure(animation);
+        if (!Owner.ActiveInWorld || (jungle ? isJunglePlay : isCavePlay))
+            return;
+        StartTask(jungle ? JungleEffectAnimation() : CaveEffectAnimation());
+    }
+
+    void StopSwinging(string animation)
+    {
+        if (animation != "")
+            anim.Ensure(animation, anim.Loop, mix: 0);
+        if (isCavePlay && Owner.ActiveInWorld)
+            StartTask(ProductionEffectAnimation.OtherEffectStop(GatheringEffect.MINE, index));
+        ProductionEffectAnimation.HideGrass(index);
+        isCavePlay = isJunglePlay = false;
+    }
+
+    IEnumerator CaveEffectAnimation()
+    {
+        isCavePlay = true;
+        yield return Wait.Seconds(0.62f);
+        SoundManager.Instance.PlaySFX(Gathering.Sound(jungle: false));
+        yield return Wait.Seconds(0.05f);
+        yield return Gathering.Strike(jungle: false, Gathering.Before(anim), index);
+        yield return Wait.Seconds(1);
+        (isCavePlay, anim.AnimationName) = (false, null);
+    }
+
+    IEnumerator JungleEffectAnimation()
+    {
+        isJunglePlay = true;
+        SoundManager.Instance.PlaySFX(Gathering.Sound(jungle: true));
+        yield return Wait.Seconds(0.5f);
+        yield return Gathering.Strike(jungle: true, Gathering.Before(anim), index);
+        yield return Wait.Seconds(0.7f);
+        (isJunglePlay, anim.AnimationName) = (false, null);
+    }
+}

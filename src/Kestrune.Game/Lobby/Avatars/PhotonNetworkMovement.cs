@@ -1,0 +1,187 @@
+using System.Text.Json;
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Lobby.Avatars;
+
+/// <summary>A player's avatar in a hub: the own one tells the room what it does, and the others act that out.</summary>
+public sealed class PhotonNetworkMovement : NetworkComponent, IStreamed
+{
+    const float RemoteHeight = -2.7f;
+    const float RemoteStep = 0.1f;
+    const float DepthStep = 0.1f;
+    const float BubbleSeconds = 3;
+    const int LastLevelWithoutMine = 9;
+
+    [Bound]
+    public Rig anim;
+
+    [Bound]
+    public WorldText playerNameTextMeshWhite;
+
+    [Bound]
+    public SpeechBubble chatWindow;
+
+    /// <summary>Holds the owner's trade listing.</summary>
+    [Bound]
+    public SceneObject tradeWindow;
+
+    [Bound]
+    public HubMiner miner;
+
+    // Who a remote avatar is.
+    public string playerName = "";
+    public int playerID,
+        playerGender,
+        playerLevel;
+
+    /// <summary>The party's answers so far to a proposed move.</summary>
+    public int nConfirmcount,
+        nNoCount;
+
+    Vector3 realPosition;
+    bool isFirstLoad = true;
+    WornNames? worn;
+
+    /// <summary>The channel that its owner is in.</summary>
+    public int ChannelNumber { get; private set; }
+
+    public void OnStream(RoomStream stream)
+    {
+        if (stream.IsWriting)
+            Write(stream);
+        else
+            Read(stream);
+    }
+
+    protected override void OnCreated() => anim.Owner.Require<PlayerControllerLobby>().Enabled = IsMine;
+
+    protected override void OnFirstFrame()
+    {
+        Position = Position with { Y = HubAvatars.Ground };
+        if (IsMine)
+            StartAsOwn();
+        else if (View.Player is { } owner)
+            StartAsRemote(owner);
+        miner.SetUp();
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (!isFirstLoad && Multiplayer.IsConnected)
+            Position = Maths.MoveTowards(Position, realPosition with { Z = Position.Z }, RemoteStep);
+    }
+
+    [RemoteCall<FromOwner>]
+    void SendChatBubbleMessage(string message)
+    {
+        if ((IsMine && isTradingActive) || SelectChatFunc.selectedItemIndex != EChattingType.NORMAL)
+            return;
+        chatWindow.Say(message);
+        CancelCall(CloseChatWindow);
+        CallAfter(BubbleSeconds, CloseChatWindow);
+    }
+
+    /// <summary>The sender has blocked this player. It can take away no avatar but its own.</summary>
+    [RemoteCall<FromOwner>]
+    void RemoveMyPlayer(int viewId, int playerId)
+    {
+        blockedPlayersList.Add($"{playerId}");
+        if (SceneName == "Lobby" && viewId == View.Id)
+            Owner.Destroy();
+    }
+
+    void CloseChatWindow() => chatWindow.SetActive(false);
+
+    void StartAsOwn()
+    {
+        (playerNameTextMeshWhite.Text, playerNameTextMeshWhite.Color) = (FinalUsername, Palette.Gold);
+        playerViewID = View.Id;
+        TempStageNumber = StageAvailable = MaxStageAvailable = ChangeStageAvail;
+        LoadOptions();
+        if (PlayerSaveData.playerSaveData.MinePopup || PlayerLevel <= LastLevelWithoutMine)
+            return;
+        PlayerSaveData.playerSaveData.MinePopup = true;
+        Dialogs.Message("user_can_entrance_gather_place_text");
+        PlayerSaveData.Save();
+    }
+
+    static void LoadOptions()
+    {
+        try
+        {
+            PlayerSaveData.playerSaveData = CustomUtility.Load<PlayerSaveData>(PlayerSaveData.Key) ?? new();
+        }
+        catch (JsonException failure)
+        {
+            Log.Warn(failure.Message);
+            PlayerSaveData.playerSaveData = new();
+            PlayerSaveData.Save();
+        }
+    }
+
+    void StartAsRemote(RoomPlayer owner)
+    {
+        Owner.SetParent(LobbyGenerator.Instance.IfExists()?.Owner.Parent);
+        // Each has a depth of its own, so that a crowd does not flicker; all stay behind the player's.
+        Position = Position with
+        {
+            Z = 1 / (1 + Math.Abs(f_zAxis)),
+        };
+        f_zAxis -= DepthStep;
+        Require<CharacterMover>().Enabled = false;
+        playerNameTextMeshWhite.Text = playerName = owner.Nickname;
+        var published = owner.Properties;
+        (playerID, playerGender, playerLevel) = (
+            published.Int("PlayerID"),
+            published.Int("Gender"),
+            published.Int("PlayerLevel")
+        );
+        if (isFirstLoad)
+            Wear(WornNames.Published(published));
+    }
+
+    void Write(RoomStream stream)
+    {
+        var swings = HubMiner.InMine && !ProductionBase.g_bStopProceeding;
+        stream.Write(ChannelNumber = GameInformation.ChannelNumber);
+        stream.Write(Position);
+        stream.Write(swings ? Gathering.Swing(ProductionManager.Jungle) : anim.AnimationName ?? "");
+        stream.Write(anim.FlipX);
+        WornNames.Own.Sync(stream);
+        miner.Write(stream);
+        stream.Write($"{FinalUsername}+{PlayerLevel},{CharacterPlayer},{SceneName}");
+    }
+
+    void Read(RoomStream stream)
+    {
+        ChannelNumber = stream.Read<int>();
+        var isHere = ChannelNumber == GameInformation.ChannelNumber;
+        realPosition = new Vector3(stream.Read<Vector3>().X, RemoteHeight, Position.Z);
+        if (isFirstLoad)
+            (Position, isFirstLoad) = (realPosition, false);
+        var animation = stream.Read<string>();
+        anim.FlipX = stream.Read<bool>();
+        Wear(default(WornNames).Sync(stream));
+
+        if (isHere && HubMiner.InMine)
+            miner.Read(stream, animation);
+        else
+        {
+            HubMiner.Skip(stream);
+            if (isHere && anim.Has(animation))
+                anim.Ensure(animation, loop: true);
+        }
+
+        if (stream.Read<string>().Split('+') is [var name, var standing, ..])
+            PlayerList.TryAdd(name, standing);
+        SetActive(isHere);
+    }
+
+    void Wear(WornNames names)
+    {
+        if (worn == names)
+            return;
+        worn = names;
+        names.Dress(anim);
+    }
+}

@@ -1,0 +1,146 @@
+namespace Kestrune.Game.Lobby.Followers;
+
+public enum PetLobbyBehaviourEvent
+{
+    WalkToPlayer,
+    Flee,
+    Idle,
+    Channeling,
+}
+
+/// <summary>A companion in town: it rests, wanders to a spot beside its owner, and follows when the owner walks off.</summary>
+public sealed class Pet_LobbyControlEvent : NetworkComponent
+{
+    const float FollowDistance = 3;
+    const float CloseEnough = 0.15f;
+    const float NearestSpot = 2.1f;
+    const float FurthestSpot = 8.5f;
+    const float ShortestRest = 2;
+    const float LongestRest = 8;
+
+    [Bound]
+    public Rig pet;
+
+    public PetLobbyBehaviourEvent petLobbyBehaviourEvent;
+
+    /// <summary>"Gd" for one on the ground, "Md" in mid-air, "Ar" in the air.</summary>
+    public string InitialName = "Gd";
+
+    /// <summary>World units per physics step.</summary>
+    public float movementSpeed;
+    public float movementSpeedTimescale = 1;
+
+    /// <summary>The pause between noticing that the owner has left and following.</summary>
+    public float tempDelay;
+    public bool isSkill;
+
+    // Where the owner stood when it last settled, and how far from the owner it is heading; 0 for nowhere yet.
+    float tempPosPlayer,
+        addPos;
+    bool isReadyToChasePlayer;
+
+    // What is left of this rest; none while no rest is timed.
+    float? timeForFlee;
+
+    public int PetItemID { get; set; }
+
+    public void AppearBeside(PlayerControllerLobby player)
+    {
+        var point = InitialName switch
+        {
+            "Md" => player.petFollowMidAir,
+            "Ar" => player.petFollowAir,
+            _ => player.petFollowGround,
+        };
+        Position = point.Position with { Z = 0 };
+        (tempPosPlayer, petLobbyBehaviourEvent) = (player.Position.X, PetLobbyBehaviourEvent.WalkToPlayer);
+    }
+
+    /// <summary>Here and on the other players' copies.</summary>
+    public void Show(string animation, bool loop = true)
+    {
+        if (pet.Ensure(animation, loop))
+            TellOthers("PetLobbyAnim", loop, animation, View.Id);
+    }
+
+    public void TellOthers(string call, params ReadOnlySpan<object?> arguments)
+    {
+        if (View.Id != 0 && Multiplayer.InRoom)
+            Call(call, To.Others, arguments);
+    }
+
+    // Not at creation: its speed is set only after that.
+    protected override void OnFirstFrame()
+    {
+        if (IsMine && View.Id != 0)
+            Call("PetMovementspeed", To.OthersBuffered, movementSpeed);
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (!IsMine || isSkill || pet.Hidden || PlayerControllerLobby.Local is not { } player)
+            return;
+        var playerX = player.Position.X;
+        if (petLobbyBehaviourEvent != PetLobbyBehaviourEvent.WalkToPlayer && !isReadyToChasePlayer)
+            Watch(playerX);
+        if (petLobbyBehaviourEvent == PetLobbyBehaviourEvent.Idle)
+            BeginRest();
+        else if (petLobbyBehaviourEvent == PetLobbyBehaviourEvent.WalkToPlayer)
+            Walk(playerX);
+    }
+
+    void Watch(float playerX)
+    {
+        if (Math.Abs(playerX - tempPosPlayer) >= FollowDistance)
+        {
+            (isReadyToChasePlayer, tempPosPlayer, timeForFlee) = (true, playerX, null);
+            petLobbyBehaviourEvent = PetLobbyBehaviourEvent.Channeling;
+            CallAfter(tempDelay, Follow);
+        }
+        else if ((timeForFlee -= Clock.Delta) <= 0)
+            Follow();
+    }
+
+    void Follow() =>
+        (petLobbyBehaviourEvent, isReadyToChasePlayer, timeForFlee) = (
+            PetLobbyBehaviourEvent.WalkToPlayer,
+            false,
+            null
+        );
+
+    void BeginRest()
+    {
+        (petLobbyBehaviourEvent, pet.TimeScale) = (PetLobbyBehaviourEvent.Channeling, 1);
+        timeForFlee = Dice.Range(ShortestRest, LongestRest);
+        Show("Idle");
+    }
+
+    void Walk(float playerX)
+    {
+        ChooseSpot(playerX);
+        var target = playerX + addPos;
+        if (Math.Abs(Position.X - target) <= CloseEnough)
+        {
+            (addPos, tempPosPlayer, petLobbyBehaviourEvent) = (0, playerX, PetLobbyBehaviourEvent.Idle);
+            pet.FlipX = playerX > Position.X;
+            return;
+        }
+        (pet.FlipX, pet.TimeScale) = (target > Position.X, movementSpeedTimescale);
+        Show("Walking");
+        Position = Maths.MoveTowards(Position, Position with { X = target }, movementSpeed);
+    }
+
+    /// <summary>At either end of the town it keeps to the inner side.</summary>
+    void ChooseSpot(float playerX)
+    {
+        var side =
+            playerX <= PlayerControllerLobby.Min_X ? 1
+            : playerX >= PlayerControllerLobby.Max_X ? -1
+            : 0;
+        if (addPos != 0 && addPos * side >= 0)
+            return;
+        if (side == 0)
+            side = Dice.Value < 0.5f ? -1 : 1;
+        addPos = side * Dice.Range(NearestSpot, FurthestSpot);
+    }
+}

@@ -1,0 +1,68 @@
+namespace Kestrune.Game.Lobby.Followers;
+
+/// <summary>Carries a town companion's place, facing and tricks to its copies on other clients.</summary>
+public sealed class PhotonNetworkPetLobbyController : NetworkComponent, IStreamed
+{
+    const float Arrived = 0.1f;
+    const float Near = 0.4f;
+
+    [Bound]
+    public Rig pet;
+
+    Vector3 realPosition;
+    float movementspeed;
+    bool isRealPositionPassed;
+
+    public void OnStream(RoomStream stream)
+    {
+        realPosition = stream.Sync(Owner.LocalPosition);
+        pet.FlipX = stream.Sync(pet.FlipX);
+        if (stream.IsWriting || isRealPositionPassed)
+            return;
+        (Owner.LocalPosition, isRealPositionPassed) = (realPosition, true);
+    }
+
+    public void DestroyPet() => Owner.Destroy();
+
+    protected override void OnUpdate()
+    {
+        if (HubMiner.InMine)
+            SetActive(false);
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        var gap = Math.Abs(realPosition.X - Owner.LocalPosition.X);
+        if (!isRealPositionPassed || gap < Arrived || !View.IsControllerPresent)
+            return;
+        Owner.LocalPosition = Maths.MoveTowards(
+            Owner.LocalPosition,
+            realPosition,
+            gap < Near ? movementspeed / 2 : movementspeed
+        );
+    }
+
+    [RemoteCall<FromOwner>]
+    void PetMovementspeed(float speed) => movementspeed = speed;
+
+    [RemoteCall<FromOwner>]
+    void PetLobbyAnim(bool loop, string animation, int viewId)
+    {
+        if (viewId == View.Id)
+            pet.Play(animation, loop);
+    }
+
+    [RemoteCall<FromOwner>]
+    void PetShowBullet(string animation, float count, float[] delays, int viewId)
+    {
+        if (viewId == View.Id)
+            StartTask(Require<LobbyPetClick>().SetAttack(animation, count, delays));
+    }
+
+    [RemoteCall<FromOwner>]
+    void PetPlaySFX(string sound)
+    {
+        if (pet.IsVisible)
+            SoundManager.Instance.PlaySFX(sound);
+    }
+}

@@ -1,0 +1,155 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Lobby.Portals;
+
+/// <summary>Takes an armed player to the map: alone at once, in a party once its members have been asked.</summary>
+public sealed class Portal_Normal : Portal_Base
+{
+    const int LastStage = 164;
+    const int AskingSeconds = 7;
+    const int WaitingSeconds = 10;
+
+    /// <summary>The avatar that entered last.</summary>
+    public static NetworkView? playerView;
+
+    public void PartyCheckAndGoToWorld(string name)
+    {
+        if (IsMapMissing())
+            return;
+        Log.Info($"--------------GotoWorldMap--------------{nameof(Portal_Normal)}");
+        AimAtMap();
+        ChangeStageAvail = Math.Min(ChangeStageAvail, LastStage);
+        if (partyMembersName.Count > 0)
+            GotoWorld(name);
+        else if (!Multiplayer.LeaveRoom())
+            LeaveAlone();
+    }
+
+    public void GotoWorld(string name)
+    {
+        if (PartyID != "")
+        {
+            PartyLoading = true;
+            if (!CheckMembers())
+                return;
+            if (partyMembersName.Count == 0)
+            {
+                TownParty.Dissolve();
+                LeaveAlone();
+                return;
+            }
+        }
+        Ask("Would you like to enter the adventure stage?", () => Loading(name));
+        CallAfter(AskingSeconds, CancelPanel);
+    }
+
+    protected override void Enter(NetworkView avatar)
+    {
+        if (EquipmentDataHandlerVer2.Instance.WeaponSlot.EquipSlotStatus == EquipmentSlot.SlotStatus.EMPTY)
+        {
+            Dialogs.Message("You can't go to the world map with no weapon equipped!");
+            return;
+        }
+        (playerView, EnterPartyWorldName) = (avatar, Multiplayer.Nickname);
+        PartyCheckAndGoToWorld(EnterPartyWorldName);
+    }
+
+    /// <summary>Drops those who have joined another party. False if one is missing from the room.</summary>
+    bool CheckMembers()
+    {
+        for (var i = 0; i < partyMembersName.Count; i++)
+        {
+            var member = partyMembersName[i];
+            if (TownParty.FindOther(member) is not { } player)
+            {
+                ReportMissing(i);
+                return false;
+            }
+            if (player.Properties.Text("PartyID") == PartyID)
+                continue;
+            TownParty.Tell(member, "OutParty");
+            TownParty.Remove(i--);
+        }
+        return true;
+    }
+
+    void ReportMissing(int index)
+    {
+        const string Question = "{0} did not respond. Would you like to proceed after deportation?";
+        if (ePartyMaster == E_PARTYMASTER.E_MASTER)
+            Ask(Localization.Format(Question, partyMembersName[index]), () => DeportationMemeber(index));
+        else
+        {
+            PartyLoading = false;
+            Dialogs.Message(
+                "A user without an answer exists and cannot proceed. You do not have permission to proceed."
+            );
+        }
+    }
+
+    void Ask(string question, Action onYes)
+    {
+        if (Dialogs.Ask(question) is not { } dialog)
+            return;
+        dialog.bIsCustomYesButton = dialog.bIsCustomNoButton = true;
+        dialog.yesButton.Clicked.ClearListeners();
+        dialog.yesButton.Clicked.Listen(onYes);
+        dialog.noButton.Clicked.ClearListeners();
+        dialog.noButton.Clicked.Listen(CancelPanel);
+    }
+
+    void DeportationMemeber(int index)
+    {
+        if (ePartyMaster != E_PARTYMASTER.E_MASTER || index >= partyMembersName.Count)
+            return;
+        TownParty.Remove(index);
+        foreach (var member in partyMembersName)
+            TownParty.Tell(member, "PartyData", TownParty.Data);
+        if (partyMembersName.Count == 0)
+            LeaveAlone();
+        else
+            GotoWorld(EnterPartyWorldName);
+    }
+
+    void Loading(string name)
+    {
+        CancelAllCalls();
+        StartTask(SelectDelay());
+        foreach (var member in partyMembersName)
+        {
+            if (Multiplayer.FindPlayer(member) is not { } player || !playerView.Exists())
+                continue;
+            playerView.Call("PartyEnterWorldPlayer", player, name);
+            playerView.Call("LoadLevelConfirm", player);
+        }
+        CallAfter(WaitingSeconds, CancelPanel);
+    }
+
+    static IEnumerator SelectDelay()
+    {
+        if (Screens.Find<DynamicYesNoConfirmationScreen>(DynamicYesNoConfirmationScreen.Panel) is not { } dialog)
+            yield break;
+        dialog.yesButton.SetActive(false);
+        dialog.noButton.SetActive(false);
+        for (var tick = 0; tick < WaitingSeconds && dialog.Exists(); tick++)
+        {
+            var answers = MyPhotonView.IfExists()?.Get<PhotonNetworkMovement>() is { } own
+                ? own.nConfirmcount + own.nNoCount
+                : 0;
+            var waiting = Localization.Get("Waiting for selection") + new string('.', tick % 3 + 1);
+            dialog.MessageLabel.Text = $"{waiting}\n{answers + 1}/{partyMembersName.Count + 1}";
+            yield return Wait.Seconds(1);
+        }
+    }
+
+    void CancelPanel()
+    {
+        PartyLoading = false;
+        CancelAllCalls();
+        Screens.Close(DynamicYesNoConfirmationScreen.Panel);
+        LobbyPrompts.ShowStaminaText(true);
+    }
+
+    [OnReset]
+    static void Reset() => playerView = null;
+}

@@ -1,0 +1,46 @@
+namespace Kestrune.Game.Lobby.Townspeople;
+
+/// <summary>A townsperson's contact area: they speak while the player's own character is in it.</summary>
+public abstract class Greeter(string line, string afterwards) : Component, IContactHandler
+{
+    [Bound]
+    public Rig figure;
+
+    [Bound]
+    public SpeechBubble bubbleGameObject;
+
+    public void OnContactEnter(Collider other)
+    {
+        if (!IsOwn(other))
+            return;
+        figure.AnimationName = "Idle";
+        bubbleGameObject.Say(Localization.Get(line));
+        Greet();
+    }
+
+    public void OnContactExit(Collider other)
+    {
+        if (other.Exists() ? !IsOwn(other) : IsPlayerNear())
+            return;
+        figure.AnimationName = afterwards;
+        bubbleGameObject.SetActive(false);
+    }
+
+    protected virtual void Greet() { }
+
+    static bool IsOwn(Collider other) =>
+        other.Tag == TagNames.PLAYER_STRING && other.Owner.GetInParents<NetworkView>() is { IsMine: true };
+
+    // An avatar that has vanished can no longer say whose it was.
+    bool IsPlayerNear() =>
+        PlayerControllerLobby.Local is { } player && Require<Collider>().Overlaps(player.Require<Collider>());
+}
+
+public sealed class Guard_Collides() : Greeter("I need your help.", afterwards: "Trigger - Dialogue");
+
+public sealed class GuideCollides() : Greeter("Register for sale!", afterwards: "Waiting");
+
+public sealed class MerchantCollides() : Greeter("Aren't you lacking in hp and mp?", afterwards: "Waiting")
+{
+    protected override void Greet() => SoundManager.Instance.PlaySFX("MerchantVoice");
+}

@@ -1,0 +1,142 @@
+namespace Kestrune.Game.Lobby.Townspeople;
+
+/// <summary>Someone in town who answers a tap.</summary>
+public abstract class OnClickNPC : Component, IPressHandler
+{
+    public void OnTap(Pointer pointer) => OnPointerClick(pointer);
+
+    /// <summary>The tap itself.</summary>
+    public virtual void OnPointerClick(Pointer pointer) { }
+
+    /// <summary>What the character does about it.</summary>
+    public virtual void OnPointerClick() { }
+
+    /// <summary>False while a busy panel is open.</summary>
+    public virtual bool OnPointerNPCClick() =>
+        !Screens.IsOpen(ScreenNames.LOADING_WINDOW_SCREEN_STRING)
+        && !Screens.IsOpen(ScreenNames.LOADING_WINDOW_2_SCREEN_STRING)
+        && !Screens.IsOpen(ScreenNames.LOADING_WINDOW_3_SCREEN_STRING);
+}
+
+public enum ENpcType
+{
+    BLACKSMITH,
+    CAPTAIN,
+    GUIDE,
+    MERCHANT,
+}
+
+/// <summary>Runs the townspeople's actions on its own object, which no screen ever hides.</summary>
+public sealed class OnClickNPCManager : Singleton<OnClickNPCManager>
+{
+    OnClickNPC[] m_listOnClickNPC = [];
+
+    public void OnPointerClick(ENpcType character) => m_listOnClickNPC[(int)character].OnPointerClick();
+
+    protected override void OnCreated() =>
+        m_listOnClickNPC = [
+            Owner.Add<BlacksmithClickNPC>(),
+            Owner.Add<CaptainClickNPC>(),
+            Owner.Add<GuideClickNPC>(),
+            Owner.Add<MerchantClickNPC>(),
+        ];
+}
+
+/// <summary>A townsperson who stands for a feature.</summary>
+public abstract class FeatureNPC(ENpcType kind, string panel) : OnClickNPC
+{
+    protected string Panel => panel;
+
+    protected virtual bool IsAvailable => !GameManager.Instance.IsTutorial();
+
+    public override void OnPointerClick(Pointer pointer) => OnClickNPCManager.Instance.OnPointerClick(kind);
+
+    public sealed override void OnPointerClick()
+    {
+        if (!IsAvailable)
+            return;
+        if (!Screens.Exists(panel))
+        {
+            NotBuilt.Yet(panel);
+            return;
+        }
+        ChatUI.chatUi.IfExists()?.hideChatUI = true;
+        Open();
+    }
+
+    protected abstract void Open();
+}
+
+public sealed class CaptainClickNPC() : FeatureNPC(ENpcType.CAPTAIN, "AchievementsPanel")
+{
+    protected override void Open()
+    {
+        SoundManager.Instance.PlayButtonTapSFX();
+        Screens.Show(Panel);
+    }
+}
+
+public sealed class GuideClickNPC() : FeatureNPC(ENpcType.GUIDE, "TradePanel")
+{
+    protected override void Open() =>
+        UIScreenManager.Instance.Show(Panel, BundleAddresses.Of(Bundle.Lobby), BundleKinds.VersionOf(Bundle.Lobby));
+}
+
+public class MerchantClickNPC() : FeatureNPC(ENpcType.MERCHANT, "MerchantPanel")
+{
+    protected override void Open()
+    {
+        SoundManager.Instance.PlayButtonTapSFX();
+        Screens.Show(ScreenNames.LOADING_WINDOW_SCREEN_STRING);
+        StartTask(OpenShop());
+    }
+
+    // Asked once: a refusal has shown its own message, and asking again would only repeat it.
+    IEnumerator OpenShop()
+    {
+        yield return InitializeData.LoadConsumablesTab();
+        if (InitializeData.IsMerchantDataComplete)
+            Screens.Show(Panel, BackScreen.Panel);
+        else
+            ChatUI.chatUi.IfExists()?.hideChatUI = false;
+        Screens.Back(ScreenNames.LOADING_WINDOW_SCREEN_STRING);
+    }
+}
+
+/// <summary>The merchant's speech bubble, which is as good to tap as the merchant.</summary>
+public sealed class Merchant_Talk : MerchantClickNPC;
+
+public sealed class BlacksmithClickNPC() : FeatureNPC(ENpcType.BLACKSMITH, "BlacksmithPanel")
+{
+    protected override bool IsAvailable =>
+        base.IsAvailable
+        || (GameInformation.IsLobbyFirstTutorialDone && ChatUI.chatUi is { isAbleToTouchObject: true });
+
+    protected override void Open()
+    {
+        LobbyPrompts.ShowHud(false);
+        SoundManager.Instance.PlayButtonTapSFX();
+        Screens.Show(Panel, InventorySystemScreen.Panel, BackScreen.Panel);
+        if (GameManager.Instance.IsTutorial())
+            AdvanceLesson();
+        else
+            Screens.Find(BackScreen.Panel).IfExists()?.Owner[0][0].SetActive(false);
+        InitInventory();
+    }
+
+    static void AdvanceLesson()
+    {
+        if (Screens.Find<HandTutorialScreen>(HandTutorialScreen.Panel) is not { } hand)
+            return;
+        hand.ResetBlackSmithOrderLayer();
+        hand.OnBack();
+        hand.LobbyUpgradeBlacksmithSecondPosition();
+    }
+
+    static void InitInventory()
+    {
+        if (!InventoryDataHandler.Instance.FirstLoadMaterial)
+            CUtil.Instance.StartTask(InventoryDataHandler.Instance.LoadMaterialInventoryData());
+        Screens.Find(InventorySystemScreen.Panel).IfExists()?.Owner[0].Get<Image>().IfExists()?.Enabled = false;
+    }
+}
