@@ -127,7 +127,7 @@ public sealed class DialogTests : ScreenTest
     [Fact]
     public void ReconnectingInBattleOnlyUnpauses()
     {
-        var battle = GeneratorParent.forestGenerator = new SceneObject().Add(new GeneratorParent { IsPause = true });
+        var battle = GeneratorParent.forestGenerator = new SceneObject().Add(new ForestGenerator { IsPause = true });
         GameInformation.InBattleArea = GameInformation.BattleLoading = true;
         var notice = Workshop
             .Create(() => ConnectionErrorScreen.Build(), UIScreenManager.Instance)

@@ -11,6 +11,9 @@ public static class ArenaHandler
         yield break;
     }
 
+    /// <summary>At 1, companions' bullets hit monsters whoever runs those.</summary>
+    public static int isUser { get; set; }
+
     public static int GetMaxPlayer()
     {
         NotBuilt.Yet("arena room size", quiet: true);

@@ -5,6 +5,10 @@ public sealed class HandTutorialScreen : ActiveScreen
 {
     public const string Panel = "HandTutorialPanel";
 
+    /// <summary>The hand is waiting for a sword hit, or for a skill's.</summary>
+    public bool canAttack,
+        canSkill;
+
     public void ChangePlayerLobbyOrderLayer() => NotBuilt.Yet("tutorial hand", quiet: true);
 
     public void ChangePortalLobbyOrderLayer() => NotBuilt.Yet("tutorial hand", quiet: true);

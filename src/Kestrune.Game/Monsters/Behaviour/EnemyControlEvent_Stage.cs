@@ -1,0 +1,188 @@
+using static Kestrune.Game.Monsters.Behaviour.EnemyControlEvent;
+
+namespace Kestrune.Game.Monsters.Behaviour;
+
+/// <summary>The behaviour of an ordinary monster. Its loops run on every client; only the simulating one acts.</summary>
+public class EnemyControlEvent_Stage : EnemyControlEvent_Base
+{
+    // A physics step skipped under the loading cover must not leave the rig standing still for good.
+    bool heldByLoading;
+    MonsterAttacks? attacks;
+    HitIntake? intake;
+
+    protected EnemyControlEvent Monster => Attacks.Monster;
+    protected MonsterAttacks Attacks => attacks ?? throw new InvalidOperationException("The strategy has no monster.");
+
+    EnemyBehaviourEvent State
+    {
+        get => Monster.enemyBehaviourEvent;
+        set => Monster.enemyBehaviourEvent = value;
+    }
+
+    public override void InitAwake(EnemyControlEvent monster)
+    {
+        (attacks, intake) = (new MonsterAttacks(monster), new HitIntake(monster));
+        monster.ForestMonsterType = eMonsterType.Normal;
+        monster.Status.End();
+        monster.m_pEnemyInfo.InitSoundDelay(Name);
+        monster.Effects.MoveSparkToRoot();
+    }
+
+    public override void InitOnEnable()
+    {
+        if (BattleScene.IsRunning)
+            State = EnemyBehaviourEvent.WalkToPlayer;
+    }
+
+    public override void Init() => Monster.Targets.SetChaosGateCastle();
+
+    public override void Run()
+    {
+        if (RunCheckExit())
+            return;
+        if (Multiplayer.IsConnected)
+            RunPhoton();
+        Monster.m_pEnemyInfo.KeepBarUpright();
+        if (!BattleScene.IsFollower)
+            Monster.Effects.PuffOnLanding();
+        Monster.Debuffs.CountDown(Monster, Monster.m_pEnemyInfo, BattleScene.Driver.petForestEquipped.Count);
+        Monster.Status.CountDown();
+        Attacks.CoolDown();
+    }
+
+    public override void RunFixed()
+    {
+        if (RunFixedCheckExit())
+            return;
+        Monster.Targets.SelectAttackTarget();
+        RunFixedLoadingOn();
+        Monster.KnockBack.Step();
+        RunFixedTutorial();
+        if (!BattleScene.Controls.IsUseSkill)
+            Monster.isStun = false;
+        if (!BattleScene.IsFollower)
+            RunFixedAnim();
+        var root = Monster.parentTransform;
+        root.Position = root.Position with { Z = BattleScene.HeroRoot.Position.Z };
+    }
+
+    public override void RunOnTriggerEnter(Collider col) => intake?.Take(col);
+
+    public override void RunOnTriggerExit(Collider col) => Monster.RearmContacts();
+
+    public override IEnumerator CompleteAnim(string DoneAnim, float divisor) => Attacks.Complete(DoneAnim, divisor);
+
+    public override void EnemyDyingAnim() => Monster.Death.Begin();
+
+    /// <summary>It has reached its place before the target.</summary>
+    protected virtual void Act(SceneObject target) => Attacks.Begin(target);
+
+    bool RunCheckExit()
+    {
+        if (!BattleScene.IsRunning || !BattleScene.HasDriver || Monster.returnEnemy)
+            return true;
+        if (!Monster.IsZeroEnemyHP)
+            return !MonsterTargets.SomePlayerAlive();
+        Monster.RearmContacts();
+        return true;
+    }
+
+    /// <summary>Followers keep the root's collider off, so finding it off tells a client that it has become master.</summary>
+    void RunPhoton()
+    {
+        var collider = Monster.parentTransform.Require<CapsuleCollider>();
+        if (!Multiplayer.IsMaster)
+        {
+            if (Monster.m_pEnemyInfo.tempHP <= 0 && Monster.enemy.AnimationName != MonsterAnimations.Dying)
+            {
+                Monster.EnemyAnim(false, MonsterAnimations.Dying, 1);
+                Monster.returnEnemy = true;
+            }
+            collider.Enabled = false;
+        }
+        else if (!collider.Enabled)
+        {
+            collider.Enabled = Monster.isEntranceAnimDone = true;
+            State = EnemyBehaviourEvent.WalkToPlayer;
+        }
+    }
+
+    bool RunFixedCheckExit()
+    {
+        if (!BattleScene.IsRunning || !BattleScene.HasDriver || !PlayerController.playerController.Exists())
+            return true;
+        if (BattleScene.Driver.IsPause || Monster.Status.IsHeld || BattleScene.IsCutSceneShowing)
+            return true;
+        if (!Monster.isEntranceAnimDone)
+            return true;
+        if (Monster.IsZeroEnemyHP)
+        {
+            Monster.Status.OffStunEffect();
+            Monster.KnockBack.Step();
+            return true;
+        }
+        if (MonsterTargets.SomePlayerAlive())
+            return false;
+        // Walking on the spot over a fallen hero would look broken.
+        if (Multiplayer.IsConnected || Monster.enemy.AnimationName == MonsterAnimations.Walking)
+            Monster.EnemyIdleAnim();
+        return true;
+    }
+
+    void RunFixedLoadingOn()
+    {
+        var loading = BattleScene.Driver.isLoadingOn;
+        if (loading || heldByLoading)
+            Monster.enemy.TimeScale = loading ? 0 : 1;
+        heldByLoading = loading;
+    }
+
+    void RunFixedTutorial()
+    {
+        if (GameInformation.IsForestTutorialDones)
+            return;
+        if (Monster.isGuideTutorialOpen)
+        {
+            State = EnemyBehaviourEvent.Idle;
+            Monster.EnemyIdleAnim();
+        }
+        else if (Monster.isCanMove && !Monster.isGuideOk)
+        {
+            (Monster.isCanMove, Monster.isGuideOk) = (false, true);
+            State = EnemyBehaviourEvent.WalkToPlayer;
+        }
+    }
+
+    void RunFixedAnim()
+    {
+        if (Monster.IsDying)
+            return;
+        if (Monster.isSkillUsed || Monster.isStun)
+        {
+            if (State == EnemyBehaviourEvent.Hit)
+                return;
+            if (Monster.isStun)
+                Monster.EnemyIdleAnim();
+            State = EnemyBehaviourEvent.WalkToPlayer;
+        }
+        else if (!Multiplayer.IsConnected && (BattleScene.Controls.IsDying || !BattleScene.Driver.isDelayReviveDone))
+        {
+            State = EnemyBehaviourEvent.WalkToPlayer;
+            Monster.EnemyIdleAnim();
+        }
+        else if (State == EnemyBehaviourEvent.Flee)
+            Monster.Walk.Flee();
+        else if (
+            State == EnemyBehaviourEvent.WalkToPlayer
+            && Monster.parentTransform.Require<Body>().Velocity == default
+        )
+            Chase();
+    }
+
+    void Chase()
+    {
+        Monster.EnemyWalkAnim();
+        if (Monster.Targets.FindClosestCharacter() is { } target && Monster.Walk.MoveEnemy(target))
+            Act(target);
+    }
+}

@@ -1,0 +1,145 @@
+using static Kestrune.Game.Monsters.Behaviour.EnemyControlEvent;
+using static Kestrune.Game.Monsters.Behaviour.MonsterAnimations;
+
+namespace Kestrune.Game.Monsters.Behaviour;
+
+/// <summary>The timing of a monster's attacks and its skill, and what follows the end of any of its animations.</summary>
+public sealed class MonsterAttacks(EnemyControlEvent monster)
+{
+    const float WindUp = 0.5f;
+    const float SkillCooldown = 20;
+    const float Stagger = 0.35f;
+    const float PopocoThrow = 1.3f;
+    const int FleeOdds = 40;
+
+    // Counted outside the monster's tasks, which every hit stops.
+    float tempSkillCooldown_one;
+
+    public EnemyControlEvent Monster => monster;
+    public bool UseSkill_One => tempSkillCooldown_one <= 0;
+
+    EnemyControlEvent_Base Host => monster.Strategy;
+    string Name => monster.Name;
+
+    public void CoolDown() => tempSkillCooldown_one = Math.Max(0, tempSkillCooldown_one - Clock.Delta);
+
+    public void Begin(SceneObject target)
+    {
+        var skill = UseSkill_One && MonsterNames.NewMonsterList.Contains(Name) && Dice.Range(0, 2) == 1;
+        monster.enemyBehaviourEvent = skill ? EnemyBehaviourEvent.Skill : EnemyBehaviourEvent.Attack;
+        Host.StartTask(skill ? EnemySkillAnim(target) : EnemyAttackAnim(target));
+    }
+
+    /// <summary>Fires an attack's bullets, each after its wait.</summary>
+    public IEnumerator SetAttack(string attackAnim, float[] waits)
+    {
+        foreach (var wait in waits)
+        {
+            if (BattleScene.Controls.IsDying)
+                yield break;
+            yield return Wait.Seconds(wait);
+            monster.InstantiateBullet(attackAnim);
+            monster.Tell(nameof(monster.InstantiateBullet), attackAnim, 0);
+        }
+    }
+
+    public IEnumerator Complete(string done, float divisor)
+    {
+        if (Name == MonsterNames.Popoco)
+        {
+            yield return Wait.Seconds(PopocoThrow);
+            if (done == Attack1)
+                monster.InstantiateBullet(Attack1);
+        }
+        else
+        {
+            yield return CompleteAnimTimeScale(done, divisor);
+            if (Name is MonsterNames.Titan or MonsterNames.Kutum)
+                SetBlow(capsule: false, sphere: false);
+        }
+
+        monster.Walk.tempPosition = 0;
+        monster.Walk.ReleasePlace();
+        monster.enemy.TimeScale = 1;
+        if (done is Hit1 or Hit2)
+            yield return Wait.Seconds(monster.enemy.Duration(done) / divisor + Stagger);
+        if (done is not (Hit1 or Hit2 or Hit3) && Dice.Range(0, FleeOdds) == 0)
+            monster.Walk.EnemyFleeAnim();
+        else
+            monster.enemyBehaviourEvent = EnemyBehaviourEvent.WalkToPlayer;
+    }
+
+    /// <summary>Time in which the rig stands still does not count.</summary>
+    public IEnumerator CompleteAnimTimeScale(string done, float divisor)
+    {
+        var length = monster.enemy.Duration(done) / divisor;
+        for (var elapsed = 0f; elapsed <= length; )
+        {
+            if (monster.enemy.TimeScale != 0)
+                elapsed += Clock.Delta;
+            yield return null;
+        }
+    }
+
+    IEnumerator WindUpAt(SceneObject target)
+    {
+        monster.EnemyIdleAnim();
+        yield return Wait.Seconds(WindUp);
+        if (target.Exists())
+            monster.Walk.FaceToDestination(target.Position.X);
+    }
+
+    IEnumerator EnemyAttackAnim(SceneObject target)
+    {
+        yield return WindUpAt(target);
+        var attack = ChooseAttack();
+        if (monster.IsRanged && attack != Attack3)
+            Host.StartTask(SetAttack(attack, attack == Attack1 ? monster.frameForAttack1 : monster.frameForAttack2));
+
+        var speed = monster.enemyAttackSpeedTimescale;
+        monster.ShareAnim(false, attack, speed);
+        if (Name == MonsterNames.Titan)
+            SetBlow(capsule: attack == Attack3, sphere: attack != Attack3);
+        else if (Name == MonsterNames.Kutum)
+            SetBlow(capsule: true, sphere: false);
+        Host.StartTask(Host.CompleteAnim(attack, attack == Attack3 ? 1 : speed));
+        PlaySound(attack);
+    }
+
+    IEnumerator EnemySkillAnim(SceneObject target)
+    {
+        yield return WindUpAt(target);
+        if (!UseSkill_One)
+        {
+            monster.Walk.ReleasePlace();
+            monster.enemyBehaviourEvent = EnemyBehaviourEvent.WalkToPlayer;
+            yield break;
+        }
+        monster.ShareAnim(false, Skill, 1);
+        Host.StartTask(SetAttack(Skill, monster.frameForSkill1));
+        PlaySound(Skill);
+        tempSkillCooldown_one = SkillCooldown;
+        Host.StartTask(Host.CompleteAnim(Skill, 1));
+    }
+
+    string ChooseAttack() =>
+        Name == MonsterNames.Titan && monster.range == MonsterRange.MaxRange ? Attack3
+        : MonsterNames.AttackSolo.Contains(Name) || Dice.Range(0, 2) == 0 ? Attack1
+        : Attack2;
+
+    void PlaySound(string action)
+    {
+        var (delay, start) = monster.m_pEnemyInfo.SoundTiming.Of(action);
+        var sound =
+            action == Attack3
+                ? $"StageBoss{monster.OriginalName}{action}"
+                : MonsterNames.SoundOf(monster.OriginalName, action);
+        BattleScene.PlaySound(sound, delay, start);
+    }
+
+    void SetBlow(bool capsule, bool sphere)
+    {
+        monster.Damage.Require<CapsuleCollider>().Enabled = capsule;
+        monster.Damage.Require<SphereCollider>().Enabled = sphere;
+    }
+}

@@ -1,0 +1,59 @@
+namespace Kestrune.Game.Monsters.Behaviour;
+
+/// <summary>A monster's dying, from its fall to its hand-over to the scene's driver.</summary>
+public sealed class MonsterDeath(EnemyControlEvent monster)
+{
+    /// <summary>The driver has been told. Two members may each deal a killing blow, and it must count once.</summary>
+    public bool IsFinal { get; private set; }
+
+    public void Revive() => IsFinal = false;
+
+    /// <summary>On the client where the death is decided.</summary>
+    public void Begin()
+    {
+        monster.Tell(nameof(monster.EnemyAnim), false, MonsterAnimations.Dying, 1f);
+        Finalise(monster.ViewId);
+        if (Multiplayer.IsConnected)
+            monster.parentTransform.Get<NetworkView>()?.Call("UpdateMonsterDying", To.Others, monster.ViewId, 1f);
+    }
+
+    public void Finalise(int viewId)
+    {
+        if (IsFinal)
+            return;
+        IsFinal = true;
+        Fall();
+        monster.Require<CapsuleCollider>().Enabled = false;
+        PlayerController.playerController.IfExists()?.allEnemyInField.Remove(monster.parentTransform);
+        if (!BattleScene.HasDriver)
+            return;
+        if (GameInformation.MonsterNeedToKill <= 1)
+            BattleScene.Driver.SlowMotionWhenDying();
+        SelectForestType(viewId);
+    }
+
+    /// <summary>A follower that was playing a hit reaction has dropped the order to fall, so this does not rely on it.</summary>
+    void Fall()
+    {
+        monster.Strategy.StopAllTasks();
+        monster.enemyBehaviourEvent = EnemyControlEvent.EnemyBehaviourEvent.Dying;
+        monster.Status.End();
+        monster.Walk.ReleasePlace();
+        if (monster.enemy.AnimationName != MonsterAnimations.Dying)
+            monster.EnemyAnim(false, MonsterAnimations.Dying, 1);
+    }
+
+    void SelectForestType(int viewId)
+    {
+        var (driver, length) = (BattleScene.Driver, monster.enemy.Duration(MonsterAnimations.Dying));
+        switch (GameInformation.forestType)
+        {
+            case GameInformation.ForestType.FOREST:
+                monster.StartTask(driver.MonsterDying(length, monster.Owner, true, viewId));
+                break;
+            case GameInformation.ForestType.CHAOSGATE or GameInformation.ForestType.DAILYDUNGEON:
+                monster.StartTask(driver.MonsterDying(length, monster.Owner));
+                break;
+        }
+    }
+}

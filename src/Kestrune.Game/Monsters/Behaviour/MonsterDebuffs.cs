@@ -1,0 +1,94 @@
+namespace Kestrune.Game.Monsters.Behaviour;
+
+public enum DebuffKind
+{
+    Attack,
+    Def,
+    CritRate,
+    CritDamage,
+    MovementSpeed,
+    AttackSpeed,
+}
+
+/// <summary>What companions have taken off one of a monster's stats, by their place in the team.</summary>
+public sealed class Debuff
+{
+    public const int Slots = 4;
+
+    /// <summary>A share up to 9, a flat amount above that.</summary>
+    public float[] Amounts { get; } = new float[Slots];
+
+    /// <summary>Seconds left.</summary>
+    public float[] Durations { get; } = new float[Slots];
+}
+
+/// <summary>The companions' debuffs on a monster. A companion lowers the stat and fills its slot; this gives it back.</summary>
+public sealed class MonsterDebuffs
+{
+    const float LargestShare = 9;
+
+    static readonly DebuffKind[] Expiring =
+    [
+        DebuffKind.Attack,
+        DebuffKind.Def,
+        DebuffKind.MovementSpeed,
+        DebuffKind.AttackSpeed,
+    ];
+
+    readonly Debuff[] debuffs = [new(), new(), new(), new(), new(), new()];
+
+    public Debuff this[DebuffKind kind] => debuffs[(int)kind];
+
+    public void CountDown<TMonster>(TMonster monster, IMonsterStats stats, int companions)
+        where TMonster : Component, IMonsterControl
+    {
+        // In a party the slot may be that of another member's companion.
+        var slots = Multiplayer.IsConnected ? Debuff.Slots : Math.Min(companions, Debuff.Slots);
+        for (var slot = 0; slot < slots; slot++)
+            foreach (var kind in Expiring)
+            {
+                var debuff = this[kind];
+                if (debuff.Durations[slot] <= 0 || (debuff.Durations[slot] -= Clock.Delta) > 0)
+                    continue;
+                // Followers are sent the result, and restoring on top of it would count twice.
+                if (!BattleScene.IsFollower)
+                    Restore(kind, debuff.Amounts[slot], monster, stats, monster.Owner);
+                debuff.Amounts[slot] = 0;
+            }
+    }
+
+    static void Restore(DebuffKind kind, float amount, IMonsterControl monster, IMonsterStats stats, SceneObject body)
+    {
+        switch (kind)
+        {
+            case DebuffKind.Attack:
+                Tell("TempBaseEnemyAttack", stats.tempBaseEnemyAttack = Whole(stats.tempBaseEnemyAttack));
+                Tell("TempMaxEnemyAttack", stats.tempMaxEnemyAttack = Whole(stats.tempMaxEnemyAttack));
+                break;
+            case DebuffKind.Def:
+                Tell("TempEnemyDEF", stats.tempEnemyDEF = Whole(stats.tempEnemyDEF));
+                break;
+            case DebuffKind.MovementSpeed:
+                Tell("EnemyMoveSpeed", monster.enemyMoveSpeed = Undone(monster.enemyMoveSpeed));
+                Tell(
+                    "EnemyMoveSpeedTimescale",
+                    monster.enemyMoveSpeedTimescale = Undone(monster.enemyMoveSpeedTimescale)
+                );
+                break;
+            case DebuffKind.AttackSpeed:
+                monster.enemyAttackSpeedTimescale = Undone(monster.enemyAttackSpeedTimescale);
+                Tell("EnemyAttackSpeedTimescale", monster.enemyAttackSpeedTimescale);
+                break;
+        }
+
+        int Whole(int value) => amount > LargestShare ? value + (int)amount : (int)Undone(value);
+
+        float Undone(float value) => amount == 1 ? value : value / (1 - amount);
+
+        void Tell(string call, object value)
+        {
+            if (Multiplayer.IsMaster)
+                body.GetInParents<NetworkView>()?.Call(call, To.OthersBuffered, value);
+        }
+    }
+}

@@ -1,0 +1,75 @@
+namespace Kestrune.Game.Monsters.Behaviour;
+
+public static class MonsterAnimations
+{
+    public const string Idle = "Idle";
+    public const string Walking = "Walking";
+    public const string Attack1 = "Attack1";
+    public const string Attack2 = "Attack2";
+    public const string Attack3 = "Attack3";
+    public const string Skill = "Skill";
+    public const string Hit1 = "Hit1";
+    public const string Hit2 = "Hit2";
+
+    /// <summary>Thrown, lying, and getting up again.</summary>
+    public const string Hit3 = "Hit3";
+    public const string Dying = "Dying";
+}
+
+/// <summary>The monsters that have rules of their own.</summary>
+public static class MonsterNames
+{
+    public const string Titan = "Titan";
+    public const string Kutum = "Kutum";
+    public const string Popoco = "popoco";
+    public const string KingFlamberg = "King Flamberg";
+    public const string HellHound = "Hell hound";
+    public const string SnowLady = "SnowLady";
+    public const string Malika = "Malika";
+    public const string Hound = "hound";
+    public const string AntSummon = "AntSummon";
+    public const string Amantia = "Amantia";
+
+    /// <summary>Those of the last two areas, which have a skill and sounds named their own way.</summary>
+    public static readonly HashSet<string> NewMonsterList =
+    [
+        .. MonsterKind.All.Where(kind => kind is { Area: >= 10, Boss: false }).Select(kind => kind.Name),
+    ];
+
+    /// <summary>The shooters among those. Their bullets last as long as their frames do.</summary>
+    public static readonly HashSet<string> NewMonsterBullet =
+    [
+        "Glanel",
+        "Stine",
+        "Sangoma",
+        "Advantea",
+        "Canibrus",
+        "Terakkno",
+    ];
+
+    /// <summary>Those that have only their first attack.</summary>
+    public static readonly HashSet<string> AttackSolo =
+    [
+        "GoldenStinger",
+        "Amantia2",
+        "Naga",
+        "Vidizadiz",
+        Kutum,
+        Popoco,
+        KingFlamberg,
+        HellHound,
+        Hound,
+    ];
+
+    /// <summary>Shoots from its own height.</summary>
+    public static readonly HashSet<string> AirAttack = ["Anura"];
+
+    /// <summary>Shoots from high up, and its bullet ends with its frames.</summary>
+    public static readonly HashSet<string> EndOfFrame = ["Aegrus"];
+
+    /// <summary>Variants such as "Amantia2" share the sounds and bullets of their base.</summary>
+    public static string BaseOf(string name) => string.Concat(name.Where(c => !char.IsDigit(c) && c != '-'));
+
+    public static string SoundOf(string originalName, string action) =>
+        NewMonsterList.Contains(originalName) ? $"NewMonster{originalName}{action}" : originalName + action;
+}

@@ -1,0 +1,139 @@
+using static Kestrune.Game.Monsters.Behaviour.EnemyControlEvent;
+
+namespace Kestrune.Game.Monsters.Behaviour;
+
+/// <summary>Walks a monster to a place of its own before its target, or away from a crowd.</summary>
+public sealed class MonsterWalk(EnemyControlEvent monster)
+{
+    const int PlacesPerSide = 3;
+    const float PlaceSpacing = 0.2f;
+    const float FleeArrival = 0.15f;
+
+    /// <summary>What it has reserved: a melee monster's x, a shooter's distance; 0 for nothing.</summary>
+    public float distanceToPlayer;
+    public bool isRandomDistanceDone;
+
+    /// <summary>The widest gap to the target seen while a shooter backs away.</summary>
+    public float tempPosition;
+
+    /// <summary>The x that it flees to, and how far off that was.</summary>
+    public float tempPos,
+        rangeToFlee;
+
+    static List<float> Places => BattleScene.Driver.EnemyAttackDistanceList;
+
+    SceneObject Root => monster.parentTransform;
+    float X => Root.Position.X;
+
+    public static float StopDistance(MonsterRange range) =>
+        range switch
+        {
+            MonsterRange.ShortMelee => 2,
+            MonsterRange.Melee => 2.5f,
+            MonsterRange.LongMelee => 4,
+            MonsterRange.ShortRange => 5,
+            MonsterRange.LongRange or MonsterRange.MinRange => 7,
+            _ => 12,
+        };
+
+    /// <summary>One step. True when it stands where it can act.</summary>
+    public bool MoveEnemy(SceneObject destination)
+    {
+        var targetX = destination.Position.X;
+        var side = X < targetX ? -1 : 1;
+        var distance = StopDistance(monster.range);
+        if (!monster.IsRanged)
+            return StepToPlace(targetX + side * distance, side);
+        monster.rangeDistance1 = distance;
+        if (isRandomDistanceDone)
+            return distanceToPlayer != 0 && StepToRange(targetX, side);
+        DrawDistance(distance, slack: monster.range == MonsterRange.MaxRange ? 4 : 0);
+        return false;
+    }
+
+    public void Flee()
+    {
+        monster.enemy.FlipX = tempPos >= X;
+        if (Math.Abs(X - tempPos) <= FleeArrival)
+        {
+            monster.enemyBehaviourEvent = EnemyBehaviourEvent.Idle;
+            monster.EnemyIdleAnim();
+            monster.Strategy.StartTask(monster.Strategy.CompleteAnim(MonsterAnimations.Idle, 1));
+        }
+        StepTo(tempPos);
+    }
+
+    /// <param name="direction">1 for right, -1 for left, 0 for either.</param>
+    public void EnemyFleeAnim(int direction = 0)
+    {
+        monster.EnemyWalkAnim();
+        if (direction == 0)
+            direction = Dice.Range(0, 2) == 0 ? -1 : 1;
+        rangeToFlee = direction * (Dice.Range(2, 6) + Dice.Range(0, 2));
+        tempPos = X + rangeToFlee;
+        monster.enemyBehaviourEvent = EnemyBehaviourEvent.Flee;
+    }
+
+    public void ReleasePlace()
+    {
+        if (BattleScene.HasDriver && Places.Remove(distanceToPlayer))
+            (distanceToPlayer, isRandomDistanceDone) = (0, false);
+    }
+
+    public void FaceToDestination(float destinationPos) =>
+        monster.enemy.FlipX = Root.LocalScale.X > 0 == X < destinationPos;
+
+    static float Hundredths(float x) => MathF.Round(x * 100);
+
+    void DrawDistance(float distance, float slack)
+    {
+        var drawn = MathF.Round(Dice.Range(distance - slack, distance + 1) * 10) / 10;
+        if (Places.Contains(drawn))
+        {
+            monster.EnemyIdleAnim();
+            return;
+        }
+        Places.Add(distanceToPlayer = drawn);
+        isRandomDistanceDone = true;
+    }
+
+    bool StepToRange(float targetX, int side)
+    {
+        var point = targetX + side * distanceToPlayer;
+        FaceToDestination(point);
+        StepTo(point);
+        if (Hundredths(X) == Hundredths(point))
+            return true;
+        if (side * (X - point) > 0)
+            return false;
+
+        // It is backing away, and gives that up once the target keeps pace.
+        var gap = Math.Abs(targetX - X);
+        if (tempPosition >= gap)
+            return true;
+        tempPosition = gap;
+        return false;
+    }
+
+    bool StepToPlace(float nearest, int side)
+    {
+        for (var i = 0; i < PlacesPerSide; i++)
+        {
+            var place = nearest + side * i * PlaceSpacing;
+            if (Places.Contains(place))
+                continue;
+            StepTo(place);
+            if (side * (Hundredths(X) - Hundredths(place)) > 0)
+            {
+                FaceToDestination(place);
+                return false;
+            }
+            Places.Add(distanceToPlayer = place);
+            return true;
+        }
+        EnemyFleeAnim(-side);
+        return false;
+    }
+
+    void StepTo(float x) => Root.Position = Root.Position with { X = Maths.MoveTowards(X, x, monster.enemyMoveSpeed) };
+}

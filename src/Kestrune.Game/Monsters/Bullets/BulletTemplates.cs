@@ -1,0 +1,71 @@
+namespace Kestrune.Game.Monsters.Bullets;
+
+/// <summary>A projectile for each kind of monster that shoots.</summary>
+static class BulletTemplates
+{
+    const float Speed = 0.26f;
+    const float ChestY = BattleScene.GroundY + 1.6f;
+    const int LoopFrames = 24;
+    const int OnceFrames = 42;
+    const int PopocoFrames = 140;
+
+    [TemplateFamily]
+    static IEnumerable<Template> All() =>
+        MonsterKind
+            .All.Where(kind => kind.Shot != "" && kind.Name == MonsterNames.BaseOf(kind.Name))
+            .Select(kind => new Template(
+                kind.Name + MonsterShots.TemplateSuffix,
+                kind.Boss ? Bundle.StageBoss : Bundle.SpriteSheetTemplates,
+                () => Build(kind)
+            ));
+
+    static SceneObject Build(MonsterKind kind)
+    {
+        var (bursts, isAmantia) = (kind.Flight == ShotFlight.Burst, kind.Name == MonsterNames.Amantia);
+        var playsOnce =
+            bursts
+            || kind.Boss
+            || MonsterNames.NewMonsterBullet.Contains(kind.Name)
+            || MonsterNames.EndOfFrame.Contains(kind.Name);
+        var frames = new SceneObject("Frames").Add(new SpriteRenderer { SortingOrder = BattleScene.EffectOrder });
+        var root = new SceneObject("Bullet", frames);
+        root.Add(
+            new CapsuleCollider
+            {
+                Radius = bursts ? 0.8f : 0.35f,
+                Height = bursts ? 2.4f : 0.7f,
+                Center = Vector3.UnitY * Lift(kind),
+            }
+        );
+        var bullet = root.Add(
+            new EnemyBullet
+            {
+                bulletSpeed = isAmantia ? 0 : Speed,
+                isAttack1DirectToPlayer = bursts,
+                isAttack2DirectToPlayer = kind.Flight != ShotFlight.Fly,
+                isSkillDirectToPlayer = bursts,
+            }
+        );
+        return root.Add(
+            new SpriteSheetAnimation
+            {
+                bullet = bullet,
+                m_renderer = frames,
+                stockSheet = kind.Shot,
+                stockLength =
+                    kind.Name == MonsterNames.Popoco ? PopocoFrames
+                    : playsOnce ? OnceFrames
+                    : LoopFrames,
+                AnimationLoop = !playsOnce,
+            }
+        );
+    }
+
+    /// <summary>From the height at which the shot is launched to that of the hero's chest.</summary>
+    static float Lift(MonsterKind kind) =>
+        MonsterShots.UsesChargingPos(kind.Name) ? 0
+        : MonsterNames.AirAttack.Contains(kind.Name) ? ChestY - BattleScene.GroundY
+        : kind.Name == MonsterNames.Amantia ? ChestY + DirectPlacement.AmantiaDrop
+        : kind.Flight == ShotFlight.Burst ? ChestY + DirectPlacement.NewMonsterDrop
+        : ChestY - MonsterShots.UsualY;
+}

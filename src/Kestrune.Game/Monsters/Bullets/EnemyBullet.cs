@@ -1,0 +1,251 @@
+using static Kestrune.Game.Monsters.Behaviour.MonsterAnimations;
+
+namespace Kestrune.Game.Monsters.Bullets;
+
+/// <summary>
+/// The one projectile of monsters, bosses and companions. For each shot its creator sets the shooter and the attack,
+/// calls <see cref="CheckDirectAttack"/>, and then sets it flying.
+/// </summary>
+public sealed class EnemyBullet : Component
+{
+    public const float BULLET_LIFE = 3;
+
+    const float ArrivalMargin = 0.3f;
+    const float GuildWarSpeedUp = 10;
+    const float PopocoSpeed = 0.2f;
+
+    /// <summary>The shooter, and its target if it has one.</summary>
+    public SceneObject? enemy,
+        characterEnemy;
+
+    public string attackName = "";
+    public bool isFromPet;
+
+    /// <summary>The base name of the companion that fired it.</summary>
+    public string PetDamageName = "";
+
+    public bool canMove;
+
+    /// <summary>The flight runs this far along x, signed, from its origin.</summary>
+    public float distance,
+        origPosition;
+
+    /// <summary>Units in a physics step.</summary>
+    public float bulletSpeed;
+
+    /// <summary>The attack is put on its target and does not fly.</summary>
+    public bool isAttack1DirectToPlayer,
+        isAttack2DirectToPlayer,
+        isSkillDirectToPlayer;
+
+    /// <summary>The first skill shows in front of its target, the second behind.</summary>
+    public bool hasSkill1,
+        hasSkill2;
+
+    /// <summary>A companion's skill sticks to its target.</summary>
+    public bool isBulletSkillFollowPosition;
+
+    /// <summary>A companion's skill lands at a given x, and summons where its flight ends.</summary>
+    public bool isSkillBaseOnDistance;
+    public float baseOnDistanceValue;
+
+    /// <summary>Above 0 it lasts this many seconds, and a monster's is not ended by a hit.</summary>
+    public float baseOnDurationValue;
+
+    public bool isDestroying;
+
+    /// <summary>Where a companion's skill was put.</summary>
+    public Vector3 tempPosition;
+
+    public string ShooterName => enemy.Exists() ? enemy.Name : "";
+    public string Animation => Get<Rig>()?.AnimationName ?? "";
+    public bool IsSkill => attackName.Contains(Skill);
+
+    public bool IsDirectAttack =>
+        (isAttack1DirectToPlayer && attackName.Contains(Attack1))
+        || (isAttack2DirectToPlayer && attackName.Contains(Attack2));
+
+    public bool IsDirect => IsDirectAttack || (IsSkill && isSkillDirectToPlayer);
+    bool IsNewMonsters => MonsterNames.NewMonsterBullet.Contains(ShooterName);
+    EnemyControlEvent.EMonsterType? ShooterType => enemy.IfExists()?.Get<EnemyControlEvent>()?.m_eMonsterType;
+
+    bool IsSuspended =>
+        (BattleScene.IsStage && BattleScene.IsCutSceneShowing) || enemy.IfExists()?.Get<Rig>() is { TimeScale: 0 };
+
+    /// <summary>Begins a shot, and puts a direct attack on its target.</summary>
+    public void CheckDirectAttack()
+    {
+        isDestroying = false;
+        StopAllTasks();
+        CancelAllCalls();
+        Get<EnemyBulletDamage>()?.Arm();
+        if (
+            BattleScene.IsStage
+            && ShooterType is not (null or EnemyControlEvent.EMonsterType.STAGE_BOSS)
+            && !IsNewMonsters
+        )
+            CallAfter(BULLET_LIFE, Expire);
+        DirectPlacement.Apply(this);
+    }
+
+    /// <summary>Ends it once its animation, or its fixed life, is over.</summary>
+    public void CompleteAnimation(string AnimName = "")
+    {
+        if (Owner.ActiveInWorld)
+            StartTask(CompleteAnimationDelay());
+    }
+
+    /// <summary>A companion's bullet has met a monster. Direct attacks and piercing skills go on.</summary>
+    public void EndOnMonster()
+    {
+        var playing = Animation;
+        if (
+            (!isSkillDirectToPlayer && playing.Contains(Skill) && PetDamageName is not ("Ariel" or "Hilera"))
+            || (!isAttack1DirectToPlayer && playing.Contains(Attack1))
+            || (!isAttack2DirectToPlayer && playing.Contains(Attack2))
+        )
+            DestroyObject(playing);
+    }
+
+    /// <param name="animName">The attack or animation that it ends in.</param>
+    public void DestroyObject(string animName)
+    {
+        if (isDestroying || (!isFromPet && baseOnDurationValue > 0))
+            return;
+        canMove = false;
+        if (PetDamageName == "Malus" && animName.Contains(Skill))
+            EndDash(animName);
+        if (Owner.ActiveInWorld)
+            BeginEnd();
+        else if (isFromPet)
+            SetActive(false);
+        else
+            Pool();
+    }
+
+    /// <summary>Hides it at once; popoco's explodes first.</summary>
+    public void DisableAnim()
+    {
+        if (ShooterName.Contains(MonsterNames.Popoco) && Get<SpriteSheetAnimation>() is { IsLive: true } sheet)
+            sheet.Explode();
+        else
+            SetActive(false);
+    }
+
+    public void PetSummon(string petSummonName) => NotBuilt.Yet($"summoning {petSummonName}", quiet: true);
+
+    protected override void OnCreated()
+    {
+        if (GameInformation.SceneName == BattleScene.GuildWar)
+            bulletSpeed *= GuildWarSpeedUp;
+        if (Name.Contains(MonsterNames.Popoco))
+            bulletSpeed = PopocoSpeed;
+    }
+
+    /// <summary>The hero shakes off a sticking skill by jumping.</summary>
+    protected override void OnUpdate()
+    {
+        if (!isBulletSkillFollowPosition || !isSkillDirectToPlayer || !IsSkill || IsDirectAttack || IsSuspended)
+            return;
+        if (Owner.Parent.IfExists()?.Name.Contains("Player") != true || !UGUIjoystick.Get.Look(EDirection.Up))
+            return;
+        StopAllTasks();
+        Position = Position with { Z = tempPosition.Z };
+        BeginEnd();
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (enemy.IfExists() is { Name: "GdAlexia(Clone)", Tag: "EnemyPet" } && characterEnemy.Exists())
+            Owner.LocalPosition = characterEnemy.LocalPosition;
+        if (IsSuspended || IsDirect)
+            return;
+        if (GameInformation.SceneName is BattleScene.BossRaid or BattleScene.GuildWar && GameInformation.CurHp <= 0)
+        {
+            (Position, canMove) = (EnemyInfo.Graveyard, false);
+            SetActive(false);
+            Pool();
+        }
+        if (!canMove)
+            return;
+        var goal = origPosition + distance;
+        Position = Position with { X = Maths.MoveTowards(Position.X, goal, bulletSpeed) };
+        if (distance > 0 ? Position.X >= goal - ArrivalMargin : Position.X <= goal + ArrivalMargin)
+            Arrive();
+    }
+
+    void Arrive()
+    {
+        canMove = false;
+        if (IsSkill && PetDamageName == "Hilera")
+            return;
+        var summons = IsSkill && isSkillBaseOnDistance;
+        if (summons)
+            PetSummon("Huay Chivo");
+        if (!summons && ShooterType == EnemyControlEvent.EMonsterType.STAGE_BOSS)
+        {
+            if (!Name.Contains(MonsterNames.KingFlamberg))
+                DisableAnim();
+        }
+        else if (isFromPet)
+            DisableAnim();
+        else if (!IsNewMonsters)
+            DestroyObject(attackName);
+    }
+
+    /// <summary>Malus dashes along with its skill, and stops where that does.</summary>
+    void EndDash(string animName)
+    {
+        if (Get<PetDamage>()?.ParentCompanion.IfExists() is not { } companion)
+            return;
+        Owner.SetParent(null);
+        companion.Position = companion.Position with { X = Position.X };
+        BattleScene.PartOf<ICompanionControl>(companion)?.CompleteAnimCallDelay(animName + "End");
+    }
+
+    void Expire() => Owner.Destroy();
+
+    void Pool()
+    {
+        isDestroying = false;
+        BattleScene.Pools?.monsterBulletPool.Keep(Owner);
+    }
+
+    void BeginEnd()
+    {
+        isDestroying = true;
+        Owner.SetParent(null);
+        if (BattleScene.IsRaid)
+            Pool();
+        else if (isFromPet)
+            StartTask(DelayDestroyObject());
+        else
+            SetActive(false);
+    }
+
+    IEnumerator CompleteAnimationDelay()
+    {
+        if (baseOnDurationValue > 0)
+            yield return Wait.Seconds(baseOnDurationValue);
+        else if (Get<Rig>() is { } rig)
+            yield return Wait.Seconds(rig.Duration(Animation));
+        if (!isDestroying)
+            BeginEnd();
+    }
+
+    /// <summary>A companion's bullet plays its ending, if it has one.</summary>
+    IEnumerator DelayDestroyObject()
+    {
+        var ending = Animation + "End";
+        if (Get<Rig>() is { } rig && rig.Has(ending))
+        {
+            var length = rig.Duration(Animation);
+            rig.Loop = false;
+            rig.Play(ending);
+            if (Art.Find<SoundClip>(PetDamageName + ending) is { } sound)
+                SoundManager.Instance.PlaySFX(sound);
+            yield return Wait.Seconds(length);
+        }
+        SetActive(false);
+    }
+}

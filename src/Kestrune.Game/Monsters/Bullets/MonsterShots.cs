@@ -1,0 +1,85 @@
+namespace Kestrune.Game.Monsters.Bullets;
+
+/// <summary>Puts a stage monster's projectile into the world.</summary>
+public static class MonsterShots
+{
+    public const string TemplateSuffix = "BulletSprite";
+
+    /// <summary>The height that most shots start from.</summary>
+    public const float UsualY = 0;
+
+    const float Overshoot = 1.2f;
+    const float GashaBurstSeconds = 0.83f;
+    const float HighY = 4.6f;
+    const float LargeShot = 2.5f;
+
+    /// <summary>These launch from their own mouths or hands.</summary>
+    public static bool UsesChargingPos(string name) => name is "Sangoma" or "Stine" or "Advantea" or "Terakkno";
+
+    public static void Fire(EnemyControlEvent monster, string attack)
+    {
+        var key = $"{monster.Name}_{attack}";
+        if ((SpriteAnimationPool.Find(key).IfExists() ?? Make(monster, key)) is not { } sheet)
+            return;
+        var (bullet, facesRight) = (sheet.bullet, monster.enemy.FlipX == monster.Owner.Scale.X > 0);
+        sheet.Position = StartOf(monster);
+        (bullet.enemy, bullet.attackName, bullet.isFromPet, bullet.hasSkill1) = (monster.Owner, attack, false, true);
+        if (monster.Name == "Gasha")
+            bullet.baseOnDurationValue = attack == MonsterAnimations.Attack1 ? 0 : GashaBurstSeconds;
+        bullet.CheckDirectAttack();
+        bullet.distance = Overshoot * monster.rangeDistance1 * (facesRight ? 1 : -1);
+        (bullet.origPosition, bullet.canMove) = (monster.Position.X, true);
+
+        Shape(sheet, monster.Name, attack);
+        sheet.SpriteName = key;
+        sheet.Init();
+        sheet.SetFlipX(facesRight);
+        sheet.StartAnim(bullet.bulletSpeed);
+    }
+
+    static SpriteSheetAnimation? Make(EnemyControlEvent monster, string key)
+    {
+        if (TemplateRegistry.Find(MonsterNames.BaseOf(monster.Name) + TemplateSuffix) is not { } template)
+            return null;
+        var sheet = template.Instantiate(monster.Position).Require<SpriteSheetAnimation>();
+        SpriteAnimationPool.Add(key, sheet);
+        return sheet;
+    }
+
+    static Vector3 StartOf(EnemyControlEvent monster)
+    {
+        var (name, at) = (monster.Name, monster.Position);
+        return MonsterNames.AirAttack.Contains(name) ? at
+            : MonsterNames.EndOfFrame.Contains(name) ? at with { Y = HighY }
+            : name == MonsterNames.Popoco ? new Vector3(at.X - 1.5f, -1, at.Z)
+            : UsesChargingPos(name) ? monster.ChargingPos.Position with { Z = at.Z }
+            : at with { Y = UsualY };
+    }
+
+    /// <summary>The shots that are larger than their templates.</summary>
+    static void Shape(SpriteSheetAnimation sheet, string name, string attack)
+    {
+        var collider = sheet.Require<CapsuleCollider>();
+        if (MonsterNames.EndOfFrame.Contains(name))
+            (sheet.CustomEndOfFrame, sheet.LocalScale, collider.Center) = (
+                true,
+                new(LargeShot, LargeShot, 1),
+                new(0, -2, 0)
+            );
+        else if (name == MonsterNames.Popoco)
+            (sheet.LocalScale, collider.Center) = (new(LargeShot), default);
+        else if (name == "Glanel" && attack.Contains(MonsterAnimations.Skill))
+            (sheet.LocalScale, collider.Radius, collider.Height) = (new(2), 0.7f, 3);
+        else if (name == "Sangoma")
+        {
+            collider.Axis = Axis.Horizontal;
+            (collider.Radius, collider.Height) = attack switch
+            {
+                MonsterAnimations.Attack1 => (0.2f, 1.56f),
+                MonsterAnimations.Attack2 => (1.8f, 1.5f),
+                MonsterAnimations.Skill => (2.8f, 1.5f),
+                _ => (collider.Radius, collider.Height),
+            };
+        }
+    }
+}

@@ -1,0 +1,29 @@
+namespace Kestrune.Game.Monsters.Bullets;
+
+/// <summary>Sprite-sheet effects by name. One that is hidden is free to be used again.</summary>
+public static class SpriteAnimationPool
+{
+    static readonly Dictionary<string, List<SpriteSheetAnimation>> AnimPool = [];
+    static SceneObject? Parent;
+
+    public static void Add(string name, SpriteSheetAnimation effect)
+    {
+        Parent = Parent.IfExists() ?? new SceneObject("SpriteSheetPool");
+        effect.Owner.SetParent(Parent);
+        if (!AnimPool.TryGetValue(name, out var effects))
+            AnimPool[name] = effects = [];
+        effects.RemoveAll(static gone => !gone.Exists());
+        effects.Add(effect);
+    }
+
+    /// <summary>A free effect, made active; none if all are in use.</summary>
+    public static SpriteSheetAnimation? Find(string name)
+    {
+        var free = AnimPool.GetValueOrDefault(name)?.Find(static effect => effect.Exists() && !effect.Owner.Active);
+        free.IfExists()?.SetActive(true);
+        return free;
+    }
+
+    [OnReset]
+    static void Reset() => AnimPool.Clear();
+}

@@ -1,0 +1,160 @@
+namespace Kestrune.Game.Monsters.Bullets;
+
+/// <summary>A monster's projectile or skill effect that is drawn frame by frame, and hurts what it touches.</summary>
+public sealed class SpriteSheetAnimation : Component, IContactHandler
+{
+    const float FlambergFrameSeconds = 0.03f;
+
+    // Where the flight and the explosion start in popoco's sheet, and how many frames at its end belong to neither.
+    const int PopocoFlight = 39;
+    const int PopocoExplosion = 87;
+    const int PopocoTail = 40;
+
+    /// <summary>The sheet drawn for this very attack, if there is one.</summary>
+    public string SpriteName = "";
+
+    /// <summary>The shared sheet that stands in otherwise, spread over <see cref="stockLength"/> frames.</summary>
+    public string stockSheet = "";
+    public int stockLength;
+
+    public bool AnimationLoop;
+
+    /// <summary>The bullet ends when the frames run out, and not on contact.</summary>
+    public bool CustomEndOfFrame;
+
+    public Vector3 LocalScale = Vector3.One;
+
+    [Bound]
+    public EnemyBullet bullet;
+
+    /// <summary>On a child, which is kept on the collider.</summary>
+    [Bound]
+    public SpriteRenderer m_renderer;
+
+    IReadOnlyList<Sprite> sprites = [];
+    int length;
+
+    /// <summary>It is exploding, and must not start to again.</summary>
+    public bool CheckCol { get; private set; }
+
+    bool IsFlambergs => IsFrom(MonsterNames.KingFlamberg);
+
+    public void Init()
+    {
+        SetActive(true);
+        StopAllTasks();
+        (Owner.LocalAngles, CheckCol) = (default, false);
+        if (SpriteName == "")
+            return;
+        var own = FramesOf(SpriteName);
+        sprites = own ?? FramesOf(stockSheet) ?? [];
+        length = own?.Count ?? Math.Max(stockLength, sprites.Count);
+        Owner.LocalScale = LocalScale;
+        m_renderer.Owner.LocalPosition = Require<CapsuleCollider>().Center;
+    }
+
+    public void SetFlipX(bool flipped) => m_renderer.FlipX = flipped;
+
+    /// <param name="speed">0 for an effect that stands still.</param>
+    public void StartAnim(float speed)
+    {
+        if (sprites.Count < 2)
+            return;
+        if (speed <= 0)
+            StartTask(SpriteAnim());
+        else if (Name.Contains(MonsterNames.Popoco))
+            StartTask(PopocoSpriteAnimation(PopocoFlight));
+        else
+            StartTask(SpriteAnimationToFrame());
+    }
+
+    public void Explode()
+    {
+        if (CheckCol)
+            return;
+        (CheckCol, bullet.canMove) = (true, false);
+        StopAllTasks();
+        BattleScene.PlaySound("StageBosspopocoExplosion");
+        StartTask(Explosionpopoco());
+    }
+
+    public void OnContactEnter(Collider other)
+    {
+        var isHero = MonsterStrike.IsHero(other);
+        if (isHero ? BattleScene.IsRemote(other.Owner) : !MonsterStrike.IsCompanion(other))
+            return;
+        if (isHero && IsFrom(MonsterNames.Popoco))
+            Explode();
+        else if (!CustomEndOfFrame && !(isHero && IsFlambergs))
+            EndOnContact();
+        if (MonsterStrike.By(bullet.enemy) is { } strike)
+            (
+                strike with
+                {
+                    KnocksDown = IsFlambergs && strike.Attacker.Get<Rig>()?.AnimationName == MonsterAnimations.Skill,
+                }
+            ).Hit(other);
+    }
+
+    protected override void OnEnabled() => Require<CapsuleCollider>().Enabled = true;
+
+    static IReadOnlyList<Sprite>? FramesOf(string sheet) =>
+        Art.Find<Picture>(sheet)?.Frames ?? Art.Find<Atlas>(sheet)?.Sprites;
+
+    bool IsFrom(string shooter) => bullet.ShooterName.Contains(shooter);
+
+    /// <summary>What breaks out under its victim would never be seen if it vanished on contact, so it only stops hurting.</summary>
+    void EndOnContact()
+    {
+        if (!AnimationLoop && bullet.IsDirect)
+            Require<CapsuleCollider>().Enabled = false;
+        else
+            bullet.DisableAnim();
+    }
+
+    IEnumerator Show(int first, int end, Wait? pause = null)
+    {
+        for (var frame = first; frame < end; frame++)
+        {
+            m_renderer.Sprite = sprites[frame * sprites.Count / length];
+            // Frames are counted, so they must stand still by themselves when time does.
+            do yield return pause;
+            while (Clock.TimeScale == 0);
+        }
+    }
+
+    IEnumerator ShowAll(Wait? pause = null)
+    {
+        do yield return Show(0, length, pause);
+        while (AnimationLoop);
+    }
+
+    IEnumerator SpriteAnim()
+    {
+        yield return ShowAll();
+        if (SpriteName.Contains(MonsterAnimations.Skill) || IsFrom(MonsterNames.Amantia))
+            SetActive(false);
+    }
+
+    IEnumerator SpriteAnimationToFrame()
+    {
+        yield return ShowAll(IsFlambergs ? Wait.Seconds(FlambergFrameSeconds) : null);
+        if (CustomEndOfFrame || IsFlambergs || MonsterNames.NewMonsterBullet.Contains(bullet.ShooterName))
+            bullet.DisableAnim();
+    }
+
+    IEnumerator PopocoSpriteAnimation(int index)
+    {
+        index = Math.Min(index, length - 1);
+        yield return Show(index, Math.Max(index + 1, length - PopocoTail));
+        bullet.canMove = false;
+        if (!CheckCol)
+            Explode();
+    }
+
+    IEnumerator Explosionpopoco()
+    {
+        yield return PopocoSpriteAnimation(PopocoExplosion);
+        SetActive(false);
+    }
+}

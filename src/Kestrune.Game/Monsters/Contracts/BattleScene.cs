@@ -1,0 +1,62 @@
+namespace Kestrune.Game.Monsters.Contracts;
+
+/// <summary>The battle that is being fought, as its monsters see it.</summary>
+public static class BattleScene
+{
+    public const string Stage = "Forest";
+    public const string BossRaid = "ForestBoss";
+    public const string GuildWar = "Zerud Ezaz2";
+    public const string Arena = "ArenaField";
+
+    /// <summary>The world height of everyone's feet.</summary>
+    public const float GroundY = -2.8f;
+
+    public const int EffectOrder = 3;
+    public const int BarOrder = 4;
+    public const int NumberOrder = 8;
+
+    /// <summary>Set by whoever keeps the scene's pools: a stage's spawner, or another mode's driver.</summary>
+    public static IBattlePools? Pools { get; set; }
+
+    public static IRaidScene? Raid => IsRaid ? Pools as IRaidScene : null;
+
+    public static bool IsStage => GameInformation.SceneName == Stage;
+    public static bool IsRaid => GameInformation.SceneName == BossRaid;
+    public static bool IsRunning => GameInformation.CurMap == "Battle";
+
+    /// <summary>Another client runs the monsters.</summary>
+    public static bool IsFollower => Multiplayer.IsConnected && !Multiplayer.IsMaster;
+
+    public static bool HasDriver => GeneratorParent.forestGenerator.Exists();
+
+    public static ForestGenerator Driver =>
+        GeneratorParent.forestGenerator.IfExists() ?? throw new InvalidOperationException("No stage is being played.");
+
+    public static ControllerScreen Controls => Driver.panelController.Require<ControllerScreen>();
+
+    public static PlayerController Hero =>
+        PlayerController.playerController.IfExists() ?? throw new InvalidOperationException("The stage has no hero.");
+
+    public static SceneObject HeroRoot => RootOf(Hero.Owner);
+
+    public static bool IsCutSceneShowing => HasDriver && Driver.petCutSceneCanvas.Children.Count > 0;
+
+    /// <summary>A fighter's body hangs under the root that is moved and networked.</summary>
+    public static SceneObject RootOf(SceneObject body) => body.Parent.IfExists() ?? body;
+
+    public static int ViewIdOf(SceneObject item) => item.GetInParents<NetworkView>()?.Id ?? 0;
+
+    /// <summary>It belongs to another client, which decides what it deals and what it suffers.</summary>
+    public static bool IsRemote(SceneObject item) =>
+        Multiplayer.IsConnected && item.GetInParents<NetworkView>() is { IsMine: false };
+
+    /// <summary>A companion's parts sit on its root or on its body, and it is met through either.</summary>
+    public static T? PartOf<T>(SceneObject companion)
+        where T : class => companion.GetInParents<T>() ?? companion.GetInChildren<T>();
+
+    public static void PlaySound(string name, float delay = 0, float startTime = 0) =>
+        MemoryPool_Sound.Instance.NewItem(name, delay: delay, startTime: startTime);
+
+    [OnReset]
+    static void Reset() => Pools = null;
+}

@@ -1,0 +1,93 @@
+namespace Kestrune.Game.Monsters.Effects;
+
+/// <summary>A floating number: it grows, rises, fades and hides itself.</summary>
+public sealed class EnemyShowText : Component
+{
+    public const string TemplateName = "DamageText";
+
+    const float PixelsPerUnit = 62;
+    const float SmallestFont = 10;
+    const int GrowthSteps = 10;
+    const float GrowthSeconds = 0.2f;
+    const float DriftInterval = 0.07f;
+    const float Lifetime = 0.9f;
+    const float FirstRise = 12;
+    const float FirstDamping = 0.01f;
+    const float DriftRise = 3;
+    const float DriftFade = 0.1f;
+    const int RaidFontSize = 30;
+    const float RaidScale = 0.6f;
+
+    public static readonly Color critBackground = Color.Hex(0xff8a3c);
+    public static readonly Color posionLabel = Color.Hex(0xc77dff);
+
+    static readonly Color Edge = Color.Hex(0x3a1f1a);
+
+    [Bound]
+    WorldText damageCounter;
+
+    float nFontsize,
+        fHeightSize,
+        age;
+
+    public WorldText DamageCounter => damageCounter;
+
+    /// <param name="nHeight">1 to rise, 0 to stay in place.</param>
+    public void DamagePlayAnim(int maxSize, int nHeight)
+    {
+        (nFontsize, fHeightSize, age) = (BattleScene.IsRaid ? RaidFontSize : maxSize, nHeight, 0);
+        if (BattleScene.IsRaid)
+            Owner.LocalScale = new Vector3(RaidScale, RaidScale, 1);
+        Pose();
+    }
+
+    public void Poison() => damageCounter.Color = posionLabel;
+
+    public void CritDamage() => damageCounter.Color = Color.Yellow;
+
+    public void NormalColor() => damageCounter.Color = Color.White;
+
+    public void GreenColor() => damageCounter.Color = Color.Green;
+
+    protected override void OnUpdate()
+    {
+        age += Clock.Delta;
+        if (age < Lifetime)
+        {
+            Pose();
+            return;
+        }
+        SetActive(false);
+        BattleScene.Raid?.damageTextAnimPool.Keep(Owner);
+    }
+
+    [Template(TemplateName, Bundle.Ui)]
+    static SceneObject Build()
+    {
+        var label = new SceneObject("Label").Add(
+            new WorldText
+            {
+                PixelsPerUnit = PixelsPerUnit,
+                RichText = false,
+                SortingOrder = BattleScene.NumberOrder,
+            }
+        );
+        return new SceneObject(TemplateName, label).Add(new EnemyShowText { damageCounter = label });
+    }
+
+    void Pose()
+    {
+        var steps = GrowthSteps * Math.Min(1, age / GrowthSeconds);
+        var drifts = Math.Max(0, age - GrowthSeconds) / DriftInterval;
+        // Each step rises a little less than the last, by a damping that doubles.
+        var rise = FirstRise * steps - FirstDamping * (MathF.Pow(2, steps) - 1) + DriftRise * drifts;
+        var alpha = Maths.Clamp01(2 * (1 - DriftFade * drifts));
+
+        // Scaling, unlike a new font size, needs no new layout of the text.
+        damageCounter.FontSize = nFontsize;
+        damageCounter.Owner.LocalScale = new Vector3(Maths.Lerp(SmallestFont / nFontsize, 1, steps / GrowthSteps));
+        damageCounter.Owner.LocalPosition = Vector3.UnitY * (rise * fHeightSize / PixelsPerUnit);
+        damageCounter.Color = damageCounter.Color with { A = alpha };
+        damageCounter.Outline = new Outline(Edge with { A = alpha }, 4);
+    }
+}

@@ -1,0 +1,45 @@
+namespace Kestrune.Game.Monsters.Effects;
+
+/// <summary>Puts a hit effect or a puff of dust back into its pool when it has played.</summary>
+public sealed class HitEffectsTimer : Component
+{
+    const float ChargeRide = 0.06f;
+
+    /// <summary>Which pool it belongs in. With none of them it is only hidden.</summary>
+    public bool fromBounce,
+        fromSkill,
+        fromHitEffect2;
+
+    public void BounceSmokeAnim(string animName) => EndAfter(animName);
+
+    public void EndAfter(string animName) => StartTask(CompleteSkillHitAnimation(animName));
+
+    /// <summary>A charge's effect stays where the blow fell, while the monster is carried off.</summary>
+    protected override void OnFirstFrame()
+    {
+        if (fromSkill && BattleScene.HasDriver && BattleScene.Controls.SkillNameUsed == "Charge")
+            StartTask(SetParentToNull());
+    }
+
+    IEnumerator SetParentToNull()
+    {
+        yield return Wait.Seconds(ChargeRide);
+        Owner.SetParent(null);
+    }
+
+    IEnumerator CompleteSkillHitAnimation(string animName)
+    {
+        yield return Wait.Seconds(Require<Rig>().Duration(animName));
+        var pools = BattleScene.Pools;
+        var pool =
+            fromHitEffect2 ? pools?.HitEffect2AnimPool
+            : fromSkill ? pools?.SkillEffectAnimPool
+            : fromBounce ? pools?.BounceAnimPool
+            : null;
+        SetActive(false);
+        if (pool is null)
+            yield break;
+        Owner.Park();
+        pool.Keep(Owner);
+    }
+}

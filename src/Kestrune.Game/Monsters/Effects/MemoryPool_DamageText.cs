@@ -1,0 +1,55 @@
+namespace Kestrune.Game.Monsters.Effects;
+
+/// <summary>The scene's floating numbers. When all are in use, a further one is not shown.</summary>
+public sealed class MemoryPool_DamageText()
+    : ScenePool<MemoryPool_DamageText, EnemyShowText>(EnemyShowText.TemplateName)
+{
+    const int MissSize = 30;
+
+    // Numbers that follow each other fan out, so that each can be read.
+    static readonly Vector3[] Spread =
+    [
+        new(0, 0, 0),
+        new(0.6f, -0.3f, 0),
+        new(-0.6f, 0.2f, 0),
+        new(0.3f, 0.4f, 0),
+        new(-0.3f, -0.4f, 0),
+    ];
+
+    int shown;
+
+    static string Miss => Localization.Get("Miss");
+
+    public EnemyShowText? Show(
+        Vector3 position,
+        string text,
+        Color color,
+        int size = DamageStyles.UsualSize,
+        bool rises = true
+    )
+    {
+        var number = BattleScene.Raid is { } raid
+            ? raid.damageTextAnimPool.TakeOrMake(EnemyShowText.TemplateName).Require<EnemyShowText>()
+            : Take();
+        if (!number.Exists())
+            return null;
+        number.Position = position + Spread[shown = (shown + 1) % Spread.Length];
+        (number.DamageCounter.Text, number.DamageCounter.Color) = (text, color);
+        number.DamagePlayAnim(size, rises ? 1 : 0);
+        return number;
+    }
+
+    /// <summary>In red, standing still: what the hero's side suffers.</summary>
+    public SceneObject? NewItem(Vector3 position, string text) => Show(position, text, Color.Red, rises: false)?.Owner;
+
+    public SceneObject? NewItem(Vector3 position, int damage) => NewItem(position, damage.ToString());
+
+    /// <param name="style">One of <see cref="DamageStyles"/>. A damage of 0 reads as a miss, except in the style "RP".</param>
+    public void ShowDamage(Vector3 position, int damage, string style)
+    {
+        var (color, size, rises) = DamageStyles.Of(style);
+        Show(position, damage == 0 && style != "RP" ? Miss : damage.ToString(), color, size, rises);
+    }
+
+    public void ShowMiss(Vector3 position) => Show(position, Miss, Color.White, MissSize, rises: false);
+}

@@ -1,0 +1,40 @@
+namespace Kestrune.Game.Monsters.Intake;
+
+/// <summary>The tutorial's first battle goes on when the hit that the hand asked for has landed.</summary>
+static class BattleLessons
+{
+    const int FirstHitLine = 0;
+    const int ComboLine = 1;
+    const int SkillLine = 2;
+
+    static HandTutorialScreen? Hand =>
+        GameInformation.IsForestTutorialDones ? null : Screens.Find<HandTutorialScreen>(HandTutorialScreen.Panel);
+
+    public static void AfterSwordHit()
+    {
+        if (Hand.IfExists() is not { } hand)
+            return;
+        var isFirst = BattleScene.Driver.IsFirstAttackForest;
+        BattleScene.Driver.IsFirstAttackForest = false;
+        if (isFirst)
+            World.Find("AutoPlayOffButton")?.Get<Forest_AutoPlay>()?.AutoPlayOff();
+        else
+            hand.canAttack = false;
+        Speak(isFirst ? FirstHitLine : ComboLine);
+    }
+
+    public static void AfterSkillHit()
+    {
+        if (Hand.IfExists() is not { } hand)
+            return;
+        hand.canSkill = false;
+        BattleScene.Driver.miniMap.SetActive(false);
+        Speak(SkillLine);
+    }
+
+    static void Speak(int line)
+    {
+        Screens.Close(HandTutorialScreen.Panel);
+        Screens.Open<TutorialScreen>("TutorialPanel")?.forestCounterDialogue = line;
+    }
+}

@@ -1,0 +1,126 @@
+namespace Kestrune.Game.Monsters.Intake;
+
+/// <summary>A companion's melee hit or bullet on a stage monster.</summary>
+public sealed class CompanionIntake(EnemyControlEvent monster)
+{
+    const string Skill = MonsterAnimations.Skill;
+
+    /// <summary>Their skills make a monster flinch where others' throw it down.</summary>
+    static readonly string[] LightSkills = ["Mia", "Agni", "Lucy", "Hillary"];
+
+    SceneObject? petUseSkillIgnoreBounce;
+
+    /// <summary>A companion's skill is at work on it that knock-backs would carry it out of.</summary>
+    public bool IsHeldBySkill => HoldingAnimation.Contains(Skill) && !HoldingAnimation.Contains("End");
+
+    string HoldingAnimation =>
+        petUseSkillIgnoreBounce.Exists() ? BattleScene.PartOf<Rig>(petUseSkillIgnoreBounce)?.AnimationName ?? "" : "";
+
+    /// <summary>Before defence. A skill adds its share of the roll.</summary>
+    public static int RollAttack(Pet_Info stats, float skillShare = 0)
+    {
+        var attack = Dice.Range(stats.petAtkMin, stats.petAtkMax);
+        return attack + Maths.RoundToInt(skillShare * attack);
+    }
+
+    public void RunOnTriggerEnterDamagePet(Collider col)
+    {
+        var bullet = col.Get<EnemyBulletDamage>()?.bullet.IfExists();
+        var source = bullet.Exists() ? bullet.Owner : col.Owner;
+        if (!monster.isPetWillDamage || source.Get<PetDamage>()?.ParentCompanion.IfExists() is not { } companion)
+            return;
+        if (BattleScene.IsRemote(companion) || monster.Reaction.IsKnockedDown)
+            return;
+        if (
+            BattleScene.PartOf<Pet_Info>(companion) is not { } stats
+            || BattleScene.PartOf<Pet_ControlEvent>(companion) is not { } control
+        )
+            return;
+
+        bullet.IfExists()?.EndOnMonster();
+        var isSkill = col.Name.Contains(Skill);
+        if (isSkill && control.skillDebuff)
+            control.CheckDebuff(monster.Owner);
+        if (
+            !isSkill
+            && GameFormulas.Instance.MissChanceDamagePetToMonster(stats.petStar, monster.m_pEnemyInfo.EnemyLevel)
+        )
+        {
+            HitIntake.Dodge(monster);
+            return;
+        }
+        if (control.petTypeName == "SupportBuff" || (isSkill && control.PetSubtractHpToEnemy == 0))
+            return;
+
+        monster.isPetWillDamage = false;
+        if (isSkill)
+            NoteHoldingSkill(control.willIgnoreBounce ? bullet.IfExists()?.Owner ?? companion : null);
+        Respond(col, companion, isSkill);
+        monster.Walk.ReleasePlace();
+        if (!isSkill)
+            monster.Effects.ShareSpark();
+        Hurt(stats, control, isSkill, bullet.Exists());
+    }
+
+    /// <summary>Agni's hold outlasts the hits of other skills.</summary>
+    void NoteHoldingSkill(SceneObject? holder)
+    {
+        var agniHolds =
+            petUseSkillIgnoreBounce.Exists()
+            && petUseSkillIgnoreBounce.Name.Contains("Agni")
+            && HoldingAnimation.Contains(Skill);
+        if (holder.Exists() || !agniHolds)
+            petUseSkillIgnoreBounce = holder;
+    }
+
+    void Respond(Collider col, SceneObject companion, bool isSkill)
+    {
+        var hasOwnEffect = isSkill && TemplateRegistry.Find(MonsterEffects.CompanionHitName(col.Name)) is not null;
+        if (hasOwnEffect)
+        {
+            if (
+                !BattleScene.IsFollower && CameraShake.Instance.IfExists() is { cameraShakeAnim.IsPlaying: false } shake
+            )
+                shake.OrigPos("PetHitEffect");
+            monster.InstantiatePetHitEffect(col.Name, col.Position.X);
+            monster.Tell(nameof(monster.InstantiatePetHitEffect), col.Name, col.Position.X);
+        }
+        if (hasOwnEffect || !IsHeldBySkill)
+            monster.KnockBack.TurnAwayFrom(companion.Position.X);
+        if (!IsHeldBySkill)
+        {
+            var lower = monster.isCanBounce && monster.Reaction.IsLowerPosition;
+            monster.PetBounceAttack(col.Name, monster.isCanBounce, lower);
+            monster.Tell(
+                nameof(monster.PetBounceAttack),
+                col.Name,
+                monster.isCanBounce,
+                lower,
+                monster.parentTransform.LocalScale
+            );
+        }
+        if (!isSkill && Dice.Range(0, 2) == 1)
+            return;
+        var isHeavy = hasOwnEffect && !LightSkills.Any(col.Name.Contains);
+        HitIntake.React(monster, Blow.ByCompanion, isHeavy ? TagNames.SKILL_STRING : HitIntake.CompanionTag, col);
+    }
+
+    /// <summary>Only bullets deal critical damage; a melee hit's critical colour is for show.</summary>
+    void Hurt(Pet_Info stats, Pet_ControlEvent control, bool isSkill, bool isBullet)
+    {
+        var target = monster.m_pEnemyInfo;
+        var attack = RollAttack(stats, isSkill ? control.PetSubtractHpToEnemy : 0);
+        var damage = GameFormulas.Instance.PetTotalDamage(attack, target.tempEnemyDEF);
+        var critical = isBullet ? isSkill || Dice.Range(0.01f, 1) <= stats.CriticalRate / 100 : Dice.Value > 0.5f;
+        var bonus = stats.CriticalDamage * 0.01f;
+        if (isBullet && critical)
+            damage = Maths.RoundToInt(isSkill ? (bonus + 1) * Math.Max(1, damage) : (bonus + 1.25f) * damage);
+        damage = Math.Max(1, damage);
+
+        target.ShareDamageText(damage, critical ? DamageStyles.CompanionCritical : DamageStyles.Companion);
+        if (isSkill)
+            target.EnemyTakeDamage(damage, DamageKind.CompanionSkill, control.petEquippedIndex);
+        else
+            target.EnemyTakeDamage(damage, DamageKind.Companion);
+    }
+}

@@ -1,0 +1,126 @@
+namespace Kestrune.Game.Monsters.Reactions;
+
+/// <summary>The sparks, skill effects and dust that show on a monster.</summary>
+public sealed class MonsterEffects(EnemyControlEvent monster)
+{
+    public const string FirstSpark = "Hit Effect 1";
+    public const string SecondSpark = "Hit Effect 2";
+
+    const float InAirAbove = 0.1f;
+    const float SmokeOffset = 0.6f;
+    const float SkillHitDepth = 0.11f;
+
+    /// <summary>The templates of the skills' hit effects.</summary>
+    public static readonly Dictionary<string, string> SkillHits = new()
+    {
+        ["Bash"] = "BashHit",
+        ["Sword Impact"] = "SwordImpactHit",
+        ["Charge"] = "ChargeHit",
+        ["Sword Cannon"] = "SwordCannonHit",
+        ["Raging Force"] = "RagingForceHit",
+        ["Tornado Slash"] = "ShockwaveHit",
+        ["Blade Rain"] = "EnergyBurstHit",
+        ["Unlimited Blades"] = "UnlimitedBladesHit",
+        ["Fatal Slash"] = "FatalSlashHit",
+        ["Madness"] = "MadnessHit",
+    };
+
+    // It arrives in its own entrance effect, and needs no dust as well.
+    bool hasBounceSmoke = true;
+    bool wasThrown;
+    Vector3 sparkSpot;
+
+    Vector3 SparkPosition => monster.Owner.PointToWorld(sparkSpot);
+
+    public static string SparkName(float number) => number == 1 ? FirstSpark : SecondSpark;
+
+    /// <summary>The template of a companion's own hit effect, from the name of its skill's collider.</summary>
+    public static string CompanionHitName(string colliderName) =>
+        colliderName[..Math.Max(0, colliderName.Length - "Skill".Length)] + "HitEffect";
+
+    /// <summary>There the spark stays where the blow fell while the body is thrown.</summary>
+    public void MoveSparkToRoot()
+    {
+        sparkSpot = monster.hitEffect.Owner.LocalPosition;
+        monster.hitEffect.Owner.SetParent(monster.parentTransform);
+    }
+
+    /// <summary>Shows one of the two sparks, here and on the other clients.</summary>
+    public void ShareSpark()
+    {
+        float number = Dice.Range(1, 3);
+        AwaitEnd(BattleScene.HeroRoot, SparkName(number), monster.hitEffect);
+        Spark(number);
+        monster.TellAndKeep(nameof(monster.HitEffects1), number);
+    }
+
+    public void Spark(float number)
+    {
+        var spark = monster.hitEffect;
+        spark.SetActive(true);
+        spark.Position = SparkPosition;
+        spark.Loop = false;
+        Restart(spark, SparkName(number));
+    }
+
+    public void ShowSkillHit(string skill, bool flipX, SceneObject hitter)
+    {
+        if (!SkillHits.TryGetValue(skill, out var template) || BattleScene.Pools is not { } pools)
+            return;
+        var effect = pools.SkillEffectAnimPool.TakeOrMake(template);
+        effect.SetParent(monster.Owner, keepWorldPlace: false);
+        effect.Position = SparkPosition - Vector3.UnitZ * SkillHitDepth;
+        var rig = effect.Require<Rig>();
+        Restart(rig, FirstSpark);
+        rig.FlipX = flipX == effect.Scale.X > 0;
+        effect.Require<HitEffectsTimer>().EndAfter(FirstSpark);
+        if (!BattleScene.IsFollower)
+            AwaitEnd(hitter, FirstSpark, rig);
+    }
+
+    public void ShowCompanionHit(string colName, float colPosition)
+    {
+        var template = CompanionHitName(colName);
+        if (TemplateRegistry.Find(template) is null || !EnemySpawn.enemySpawn.Exists())
+            return;
+        var effect = EnemySpawn.enemySpawn.petHitEffectPool.TakeOrMake(template);
+        effect.Require<Rig>().FlipX = colPosition > monster.parentTransform.Position.X;
+        effect.Position = SparkPosition;
+        // The warlock's curse stays on its victim.
+        if (template == "WarlockHitEffect")
+            effect.SetParent(monster.Owner);
+        else
+            effect.Require<Pet_HitEffects>().StartDestroy();
+    }
+
+    /// <summary>In each frame. One puff for each landing, and a bigger one after a throw.</summary>
+    public void PuffOnLanding()
+    {
+        if (monster.parentTransform.LocalPosition.Y > InAirAbove || monster.Owner.LocalPosition.Y > InAirAbove)
+        {
+            (hasBounceSmoke, wasThrown) = (false, monster.KnockBack.isSkillBouncePlaying);
+            return;
+        }
+        if (hasBounceSmoke || BattleScene.Pools is not { } pools)
+            return;
+        hasBounceSmoke = true;
+        var smoke = pools.BounceAnimPool.TakeOrMake(EffectTemplates.BounceSmoke);
+        var at = monster.Position + new Vector3(monster.enemy.FlipX ? -SmokeOffset : SmokeOffset, 0, -0.1f);
+        smoke.Position = at with { Y = BattleScene.GroundY };
+        var size = wasThrown ? "Medium" : "Normal";
+        Restart(smoke.Require<Rig>(), size);
+        smoke.Require<HitEffectsTimer>().BounceSmokeAnim(size);
+    }
+
+    /// <summary>Plays an effect from its first frame, with nothing of the last one mixed in.</summary>
+    public static void Restart(Rig effect, string animation)
+    {
+        effect.Clear();
+        effect.AnimationName = animation;
+    }
+
+    void AwaitEnd(SceneObject hitter, string animation, Rig effect) =>
+        monster.Strategy.StartTask(
+            BattleScene.Driver.CompleteHitAnimation(hitter, monster.Owner, animation, effect.Owner, false)
+        );
+}

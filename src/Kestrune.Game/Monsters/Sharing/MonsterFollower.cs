@@ -1,0 +1,118 @@
+namespace Kestrune.Game.Monsters.Sharing;
+
+/// <summary>A monster's stream, and how a copy that does not run the monster moves after it.</summary>
+sealed class MonsterFollower
+{
+    const float OffScreen = 25;
+    const float Eagerness = 7;
+    const float JumpBeyond = 100;
+    const float CloseEnough = 0.05f;
+    const float CreepLead = 0.1f;
+
+    Vector3 realPosition,
+        tempLocalScale;
+    bool tempFlipX;
+    string tempLayerName = "";
+    bool hasHeard;
+
+    /// <summary>It has yet to be put at the place that it was told.</summary>
+    bool isChangePosition = true;
+
+    /// <param name="monster">None in the raid, where only the place and the facing are sent.</param>
+    public void Sync(RoomStream stream, SceneObject root, Rig rig, EnemyControlEvent? monster)
+    {
+        realPosition = stream.Sync(root.LocalPosition);
+        tempFlipX = stream.Sync(rig.FlipX);
+        tempLocalScale = stream.Sync(root.LocalScale);
+        hasHeard = true;
+        if (!monster.Exists())
+            return;
+
+        SyncStatus(stream, monster);
+        // Sparks are played by their own call; the stream's word of them comes too late to show.
+        stream.Sync(monster.hitEffect.AnimationName ?? "");
+        stream.Sync(monster.hitEffect.Loop);
+        stream.Sync(ref monster.Walk.tempPosition);
+        stream.Sync(ref monster.rangeDistance1);
+        stream.Sync(ref monster.rangeDistance2);
+        stream.Sync(ref monster.Walk.tempPos);
+        stream.Sync(ref monster.Walk.rangeToFlee);
+        tempLayerName = stream.Sync(root.Parent.IfExists()?.Parent.IfExists()?.Name ?? monster.LayerName);
+        foreach (var segment in monster.m_pEnemyInfo.BossHPList)
+            segment.Fill = stream.Sync(segment.Fill);
+    }
+
+    public void Follow(SceneObject root, IMonsterControl control, EnemyControlEvent? monster)
+    {
+        if (!hasHeard)
+            return;
+        if (monster.Exists())
+        {
+            ChangeLayer(root, monster);
+            // A knock-back played here already moves it the way that the master's will.
+            if (monster.enemyBounceGround.IsPlaying)
+                return;
+            root.LocalScale = tempLocalScale;
+        }
+        var goal = realPosition with { Z = root.LocalPosition.Z };
+        if (isChangePosition || Math.Abs(root.LocalPosition.X - goal.X) > JumpBeyond)
+            (root.LocalPosition, isChangePosition) = (goal, false);
+        if (monster.Exists() && Camera.Main is { } camera && Math.Abs(root.Position.X - camera.Position.X) > OffScreen)
+        {
+            Creep(root, control.enemyMoveSpeed / 2);
+            return;
+        }
+        control.Rig.FlipX = tempFlipX;
+        root.LocalPosition = Maths.Lerp(root.LocalPosition, goal, Clock.Delta * Eagerness);
+    }
+
+    static void SyncStatus(RoomStream stream, EnemyControlEvent monster)
+    {
+        var status = monster.Status;
+        SyncEffect(stream, monster.freezeEffect);
+        stream.Sync(ref status.isFreezeFragment);
+        stream.Sync(ref status.freezeDuration);
+
+        // The master knows nothing of a poison that this client is counting.
+        var isPoisonOwn = monster.m_pEnemyInfo.poisonDuration > 0;
+        monster.poisonEffect.SetActive(stream.Sync(monster.poisonEffect.Active) || isPoisonOwn);
+        status.isPoisonFragment = stream.Sync(status.isPoisonFragment) || isPoisonOwn;
+        stream.Sync(status.poisonDuration);
+
+        SyncEffect(stream, monster.stunEffect);
+        stream.Sync(ref status.isStunFragment);
+        stream.Sync(ref status.stunDuration);
+        if (!stream.IsWriting)
+            monster.enemy.TimeScale = status.isFreezeFragment ? 0 : 1;
+    }
+
+    static void SyncEffect(RoomStream stream, SceneObject effect)
+    {
+        var rig = effect.Require<Rig>();
+        effect.SetActive(stream.Sync(effect.Active));
+        rig.AnimationName = stream.Sync(rig.AnimationName ?? "");
+    }
+
+    void ChangeLayer(SceneObject root, EnemyControlEvent monster)
+    {
+        if (
+            tempLayerName == monster.LayerName
+            || EnemySpawn.enemySpawn.IfExists()?.m_pEnemySpawn.IfExists() is not { } spawner
+        )
+            return;
+        isChangePosition |=
+            !root.Parent.Exists()
+            || Camera.Main is not { } camera
+            || Math.Abs(root.Position.X - camera.Position.X) > OffScreen;
+        spawner.m_pFollowLayerManager.Run(root, 0, monster.LayerName = tempLayerName);
+    }
+
+    void Creep(SceneObject root, float speed)
+    {
+        var gap = realPosition.X - root.LocalPosition.X;
+        if (Math.Abs(gap) < CloseEnough)
+            return;
+        var x = Maths.MoveTowards(root.LocalPosition.X, realPosition.X + float.CopySign(CreepLead, gap), speed);
+        root.LocalPosition = root.LocalPosition with { X = x };
+    }
+}

@@ -1,0 +1,211 @@
+namespace Kestrune.Game.Monsters.Sharing;
+
+/// <summary>
+/// On the root of a monster in a room: the master's copy writes its stream, the others follow it, and all of them take
+/// the calls of whoever hits it. A call about a monster or a hero that is not here is ignored.
+/// </summary>
+public sealed class PhotonNetworkEnemyController : NetworkComponent, IStreamed
+{
+    /// <summary>How long a follower counts a monster as thrown after the last word of it.</summary>
+    public const float BounceGrace = 0.2f;
+
+    const int ChaosGateStage = 3000;
+
+    readonly MonsterFollower follower = new();
+
+    IMonsterControl Control => Owner[0].Require<IMonsterControl>();
+    IMonsterStats Stats => Owner[0].Require<IMonsterStats>();
+    EnemyControlEvent? StageMonster => Owner[0].Get<EnemyControlEvent>();
+
+    static bool IsShared => Multiplayer.IsConnected && GameInformation.IsUpgradeEquipmentTutorialDone;
+
+    public void OnStream(RoomStream stream)
+    {
+        if (IsShared)
+            follower.Sync(stream, Owner, Control.Rig, StageMonster);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (StageMonster.IfExists() is not { } monster)
+            return;
+        if (monster.isBouncingTimer > 0 && (monster.isBouncingTimer -= Clock.Delta) <= 0)
+            (monster.isBouncingTimer, monster.KnockBack.isBouncing) = (0, false);
+        var scale = new Vector3(MonsterTemplates.RootScale);
+        if (GameInformation.StageAvailable != ChaosGateStage || Owner.LocalScale.X < 0)
+            scale.X = float.CopySign(scale.X, Owner.LocalScale.X);
+        if (BattleScene.IsStage && Owner.LocalScale != scale)
+            Owner.LocalScale = scale;
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (IsShared && !IsMine && BattleScene.Raid is not { IsCutScene: true })
+            follower.Follow(Owner, Control, StageMonster);
+    }
+
+    static SceneObject? BodyOf(int id) => NetworkView.Find(id)?.Owner is { Children.Count: > 0 } root ? root[0] : null;
+
+    static IMonsterControl? Monster(int id) => BodyOf(id)?.Get<IMonsterControl>();
+
+    static IMonsterStats? StatsOf(int id) => BodyOf(id)?.Get<IMonsterStats>();
+
+    static void Copy(float[] from, float[] into) => Array.Copy(from, into, Math.Min(from.Length, into.Length));
+
+    /// <summary>Takes the hitter's way round before a knock-back, without turning the monster on the screen.</summary>
+    static IMonsterControl? Turned(int id, Vector3 localScale)
+    {
+        if (Monster(id) is not { } monster || BodyOf(id) is not { } body)
+            return null;
+        var root = BattleScene.RootOf(body);
+        if (root.LocalScale.X < 0 != localScale.X < 0)
+            monster.Rig.FlipX = !monster.Rig.FlipX;
+        root.LocalScale = localScale;
+        return monster;
+    }
+
+    [RemoteCall<FromMaster>]
+    void MonsterName(string monsterName, int Id) => NetworkView.Find(Id)?.Owner.Name = monsterName;
+
+    [RemoteCall]
+    void ChangeForegroundHp(float fillAmount, bool active, int Id) =>
+        StatsOf(Id)?.ChangeForegroundHp(fillAmount, active);
+
+    [RemoteCall]
+    void DodgeDamage(int Id) => Monster(Id)?.EnemyDodgeDamage();
+
+    [RemoteCall]
+    void InstantiateDamageText(int totDamage, string colorForText, int Id) =>
+        StatsOf(Id)?.InstantiateDamageText(totDamage, colorForText);
+
+    [RemoteCall]
+    void InstantiateHitEffects2(Vector3 position, bool flipX, bool isForEnemy, int Id)
+    {
+        if (BodyOf(Id) is { } body)
+            BattleScene.Raid?.InstantiateHitEffects2(body, position, flipX, isForEnemy);
+    }
+
+    [RemoteCall]
+    void HitEffects1(float randHitEffect, int Id) => Monster(Id)?.HitEffects1(randHitEffect);
+
+    [RemoteCall]
+    void InstantiateSkillHitEffect(string skillNameUsed, bool isFlipX, int playerId, int Id)
+    {
+        if (BodyOf(playerId) is { } hitter)
+            Monster(Id)?.InstantiateSkillHitEffect(skillNameUsed, isFlipX, hitter);
+    }
+
+    [RemoteCall]
+    void InstantiatePetHitEffect(string colName, float colPosition, int Id) =>
+        Monster(Id)?.InstantiatePetHitEffect(colName, colPosition);
+
+    [RemoteCall]
+    void UpdateMonsterDying(int Id, float timescale) => Monster(Id)?.UpdateMonsterDying(Id);
+
+    /// <summary>A hit reaction runs to its end first.</summary>
+    [RemoteCall]
+    void EnemyAnim(bool loop, string anim, float timeScale, int Id)
+    {
+        if (Monster(Id) is { } monster && !IsReacting(monster.Rig))
+            monster.PhotonEnemyAnim(loop, anim, timeScale);
+
+        static bool IsReacting(Rig rig) => rig.AnimationName is ['H', 'i', 't', ..] && !rig.Current.IsComplete;
+    }
+
+    [RemoteCall<FromMaster>]
+    void InstantiateBullet(string attackAnim, int destinationId, int Id) =>
+        Monster(Id)?.InstantiateBullet(attackAnim, NetworkView.Find(destinationId)?.Owner);
+
+    [RemoteCall]
+    void EnemyHitAnim(
+        string hitter,
+        string tag,
+        float colPosition,
+        string colName,
+        int rand1,
+        int rand2,
+        string combo,
+        int Id
+    ) => Monster(Id)?.EnemyHitAnim(new Blow(hitter, tag, colPosition, colName, rand1, rand2, combo));
+
+    [RemoteCall]
+    void SwordBounceAttack(int attackCombo, bool isLowerPosition, Vector3 localScale, int Id) =>
+        Turned(Id, localScale)?.SwordBounceAttack(attackCombo, isLowerPosition);
+
+    [RemoteCall]
+    void SkillBounceAttack(
+        string skill,
+        string colName,
+        bool canBounce,
+        bool isLowerPosition,
+        Vector3 localScale,
+        int playerId,
+        int Id
+    )
+    {
+        if (BodyOf(playerId) is { } hitter)
+            Turned(Id, localScale)?.SkillBounceAttack(skill, colName, canBounce, isLowerPosition, hitter);
+    }
+
+    [RemoteCall]
+    void PetBounceAttack(string colName, bool canBounce, bool isLowerPosition, Vector3 localScale, int Id) =>
+        Turned(Id, localScale)?.PetBounceAttack(colName, canBounce, isLowerPosition);
+
+    [RemoteCall]
+    void IsBouncing(int Id) => Monster(Id)?.isBouncingTimer = BounceGrace;
+
+    /// <summary>What has died here stays dead, whatever arrives late.</summary>
+    [RemoteCall]
+    void TempEnemyHp(float value, int Id)
+    {
+        if (StatsOf(Id) is { } stats)
+            stats.tempEnemyHp = stats.tempEnemyHp > 0 ? value : 0;
+    }
+
+    [RemoteCall]
+    void TempBaseEnemyAttack(int value) => Stats.tempBaseEnemyAttack = value;
+
+    [RemoteCall]
+    void TempMaxEnemyAttack(int value) => Stats.tempMaxEnemyAttack = value;
+
+    [RemoteCall]
+    void TempEnemyDEF(int value) => Stats.tempEnemyDEF = value;
+
+    [RemoteCall]
+    void EnemyMoveSpeed(float value) => Control.enemyMoveSpeed = value;
+
+    [RemoteCall]
+    void EnemyMoveSpeedTimescale(float value) => Control.enemyMoveSpeedTimescale = value;
+
+    [RemoteCall]
+    void EnemyAttackSpeedTimescale(float value) => Control.enemyAttackSpeedTimescale = value;
+
+    [RemoteCall]
+    void TempPetSubtractAttackToEnemy(float[] value) => Copy(value, Control.Debuffs[DebuffKind.Attack].Amounts);
+
+    [RemoteCall]
+    void TempPetSubtractAttackToEnemyDuration(float[] value) =>
+        Copy(value, Control.Debuffs[DebuffKind.Attack].Durations);
+
+    [RemoteCall]
+    void TempPetSubtractDefToEnemy(float[] value) => Copy(value, Control.Debuffs[DebuffKind.Def].Amounts);
+
+    [RemoteCall]
+    void TempPetSubtractDefToEnemyDuration(float[] value) => Copy(value, Control.Debuffs[DebuffKind.Def].Durations);
+
+    [RemoteCall]
+    void TempPetSubtractMovementSpeedToEnemy(float[] value) =>
+        Copy(value, Control.Debuffs[DebuffKind.MovementSpeed].Amounts);
+
+    [RemoteCall]
+    void TempPetSubtractMovementSpeedToEnemyDuration(float[] value) =>
+        Copy(value, Control.Debuffs[DebuffKind.MovementSpeed].Durations);
+
+    [RemoteCall]
+    void TempPetSubtractAttackSpeedToEnemy(float[] value) =>
+        Copy(value, Control.Debuffs[DebuffKind.AttackSpeed].Amounts);
+
+    [RemoteCall]
+    void TempPetSubtractAttackSpeedToEnemyDuration(float[] value) =>
+        Copy(value, Control.Debuffs[DebuffKind.AttackSpeed].Durations);
+}

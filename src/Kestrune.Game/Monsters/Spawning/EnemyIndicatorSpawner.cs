@@ -1,0 +1,29 @@
+namespace Kestrune.Game.Monsters.Spawning;
+
+/// <summary>A mark in a stage that starts the next wave when the hero walks into it.</summary>
+public sealed class EnemyIndicatorSpawner : Component, IContactHandler
+{
+    public SceneObject? minimapImage;
+
+    bool isSprung;
+
+    public void OnContactEnter(Collider other)
+    {
+        if (isSprung || !MonsterStrike.IsHero(other) || BattleScene.IsRemote(other.Owner))
+            return;
+        isSprung = true;
+        StartTask(IndicatorAction());
+    }
+
+    IEnumerator IndicatorAction()
+    {
+        yield return null;
+        BattleScene.Hero.allEnemyInField.Remove(Owner);
+        yield return null;
+        BattleScene.Driver.MonsterSpawnWave(false);
+        yield return null;
+        minimapImage.IfExists()?.Destroy();
+        yield return null;
+        Owner.Destroy();
+    }
+}

@@ -1,0 +1,77 @@
+namespace Kestrune.Game.Monsters.Spawning;
+
+/// <summary>How a mode makes its monsters, and the set-up that each of them gets.</summary>
+public abstract class EnemySpawn_Base : Component
+{
+    const string EntranceAnimation = "monster spawn";
+    const string MarkerTemplate = "EnemyMiniMapImage";
+    const int SpawnSegment = 4;
+    const float EntranceScale = 1.5f;
+
+    public FollowLayerManager m_pFollowLayerManager { get; } = new();
+
+    protected EnemySpawn m_pEnemySpawn => Require<EnemySpawn>();
+
+    public static float GetMonsterSpwanRandomPos(float fValue) => Dice.Range(-fValue, fValue);
+
+    public abstract void SpawnMonster(int nWaveCnt);
+
+    public abstract void InstantiateMonster(string monsterName, int posToPlayer);
+
+    public void InstantiateEntranceAnimation(SceneObject obj)
+    {
+        var effect = m_pEnemySpawn.EntranceAnimPool.TakeOrMake(EffectTemplates.Entrance).Require<Rig>();
+        effect.Position = new Vector3(obj.Position.X, BattleScene.GroundY, obj.Position.Z - 1);
+        effect.Owner.LocalScale = new Vector3(EntranceScale);
+        MonsterEffects.Restart(effect, EntranceAnimation);
+        StartTask(PoolEntranceAnimation(effect));
+    }
+
+    /// <summary>What the mode adds to a monster that has just been set up.</summary>
+    protected virtual void Init(EnemyInfo monster) { }
+
+    /// <summary>The full set-up, told to the other members and marked on the mini-map.</summary>
+    protected void SetUp(SceneObject root, int posToPlayer)
+    {
+        var monster = PutIntoPlay(root, SpawnSegment, posToPlayer);
+        monster.TellAndKeep("MonsterName", root.Name);
+        if (Multiplayer.IsConnected)
+            BattleScene
+                .HeroRoot.Get<NetworkView>()
+                ?.Call("EnemyInstantiateEntranceAnimation", To.Others, monster.ViewId);
+        Init(monster.m_pEnemyInfo);
+        AddMinimapEnemy(monster);
+    }
+
+    protected EnemyControlEvent PutIntoPlay(SceneObject root, int segment, int posToPlayer)
+    {
+        var monster = root[0].Require<EnemyControlEvent>();
+        root.Name = monster.InitialName + root.Name;
+        m_pFollowLayerManager.Run(root, segment, "", IsSpawn: true, posToPlayer: posToPlayer);
+        StartTask(monster.EntranceAnimationTimer());
+        root.SetActive(true);
+        InstantiateEntranceAnimation(root);
+        monster.m_pEnemyInfo.EnemyHitPoints();
+        monster.setDefaultAfterDying();
+        monster.enemy.Clear();
+        monster.EnemyAnim(true, MonsterAnimations.Idle, 1);
+        monster.Walk.FaceToDestination(BattleScene.HeroRoot.Position.X);
+        BattleScene.Driver.AllEnemyPool.Add(root);
+        return monster;
+    }
+
+    IEnumerator PoolEntranceAnimation(Rig effect)
+    {
+        yield return Wait.Seconds(effect.Duration(EntranceAnimation));
+        effect.Owner.Park();
+        m_pEnemySpawn.EntranceAnimPool.Keep(effect.Owner);
+    }
+
+    void AddMinimapEnemy(EnemyControlEvent monster)
+    {
+        if (TemplateRegistry.Find(MarkerTemplate)?.Instantiate(m_pEnemySpawn.miniMapCamera) is not { } marker)
+            return;
+        marker.Require<Forest_MiniMap>().enemy = monster.Owner;
+        MiniMap.Get.MiniMonster.Add(marker);
+    }
+}

@@ -1,0 +1,47 @@
+namespace Kestrune.Game.Monsters.Spawning;
+
+/// <summary>The waves of a map stage, from its table.</summary>
+public sealed class EnemySpawn_Forest : EnemySpawn_Base
+{
+    const int UsualDistance = 15;
+
+    static readonly Vector3 OutOfSight = new(0, 100, 0);
+
+    public override void SpawnMonster(int nWaveCnt)
+    {
+        var counts = GameInformation.MonsterOfficialSpawnCount;
+        if (nWaveCnt < 0 || nWaveCnt >= counts.GetLength(0))
+            return;
+        for (var kind = 0; kind < counts.GetLength(1); kind++)
+        for (var i = 0; i < counts[nWaveCnt, kind]; i++)
+        {
+            var place = GameInformation.MonsterOfficialSpawnPosition[nWaveCnt, kind].Split(',').ElementAtOrDefault(i);
+            BattleScene.Driver.totalMonsterSpawn++;
+            InstantiateMonster(
+                GameInformation.MonsterNameSpawn[kind],
+                int.TryParse(place, out var distance) ? distance : UsualDistance
+            );
+        }
+    }
+
+    public override void InstantiateMonster(string monsterName, int posToPlayer)
+    {
+        if (BattleScene.IsFollower)
+            return;
+        var root = Multiplayer.IsConnected
+            ? Multiplayer.SpawnForRoom(monsterName, OutOfSight)
+            : Raise(monsterName).IfExists() ?? TemplateRegistry.Get(monsterName).Instantiate();
+        SetUp(root, posToPlayer);
+    }
+
+    SceneObject? Raise(string monsterName)
+    {
+        var dead = m_pEnemySpawn.monsterAnimPool;
+        var index = dead.FindIndex(root => root.Exists() && root[0].Name == monsterName);
+        if (index < 0)
+            return null;
+        var raised = dead[index];
+        dead.RemoveAt(index);
+        return raised;
+    }
+}

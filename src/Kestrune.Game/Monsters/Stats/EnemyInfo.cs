@@ -1,0 +1,203 @@
+namespace Kestrune.Game.Monsters.Stats;
+
+/// <summary>A stage monster's numbers, its HP bar, and the way in for all the damage that it takes.</summary>
+public sealed class EnemyInfo : Component, IMonsterStats
+{
+    const float HitStop = 0.025f;
+    const float LateJoinCheck = 0.1f;
+    const int CriticalRun = 5;
+
+    public static readonly Vector3 Graveyard = new(0, -100, 0);
+
+    public string OriginalName = "",
+        outputName = "";
+    public float origEnemyHp;
+
+    /// <summary>As the stage's table gave them.</summary>
+    public int tempHP,
+        tempCritRate,
+        tempCritDamage,
+        EventPoints;
+
+    public bool wasDead;
+
+    /// <summary>While set it takes no damage, and its bar stands still.</summary>
+    public bool IsSkillPlay;
+
+    /// <summary>A boss has used its one-time skill.</summary>
+    public bool OneSkill;
+
+    /// <summary>Damage and healing that the segmented bar has yet to show.</summary>
+    public float damage,
+        DrainHeal;
+
+    /// <summary>Seconds left. Only the client that poisoned it counts them.</summary>
+    public float poisonDuration;
+
+    /// <summary>The fill of the single bar, which is its parent. A boss has none.</summary>
+    public Image? foregroundHp;
+
+    /// <summary>A boss's five bar segments, the first to drain first.</summary>
+    public List<Image> BossHPList = [];
+
+    [Bound]
+    public EnemyControlEvent control;
+
+    EnemyInfo_Base? m_pCore;
+    string m_strBossName = "";
+    int poisonDurationCounter = -1;
+    StepTask? barTimer;
+
+    public int EnemyLevel { get; set; }
+    public float tempEnemyHp { get; set; }
+    public int tempBaseEnemyAttack { get; set; }
+    public int tempMaxEnemyAttack { get; set; }
+    public int tempEnemyDEF { get; set; }
+
+    public SoundTiming SoundTiming => SoundTiming.For(m_strBossName);
+
+    /// <summary>The segmented bar, if it has one.</summary>
+    public BossBar? Bar => (m_pCore as EnemyInfo_StageBoss)?.Bar;
+
+    public void InitSoundDelay(string BossName) => m_strBossName = BossName;
+
+    public void EnemyTakeDamage(int PlayerDamage, DamageKind DamageType, int PetSlot = 0) =>
+        Stats.EnemyTakeDamage.GetEnemyTakeDamage(this, DamageType, PetSlot).Run(PlayerDamage);
+
+    public void ReturnDamage(int totalDamage)
+    {
+        ShareDamageText(totalDamage, DamageStyles.Returned);
+        EnemyTakeDamage(totalDamage, DamageKind.Sword);
+    }
+
+    public void InstantiateDamageText(int totDamage, string colorForText)
+    {
+        MemoryPool_DamageText.Instance.ShowDamage(control.spawnPointMonsterText.Position, totDamage, colorForText);
+        if (totDamage > 0)
+            Get<MonsterLook>()?.Flash();
+    }
+
+    /// <summary>Shows a number here and on the other clients.</summary>
+    public void ShareDamageText(int totDamage, string style)
+    {
+        InstantiateDamageText(totDamage, style);
+        control.Tell(nameof(InstantiateDamageText), totDamage, style);
+    }
+
+    public void ChangeForegroundHp(float fillAmount, bool active)
+    {
+        if (!foregroundHp.Exists())
+            return;
+        if (active)
+            foregroundHp.Fill = fillAmount;
+        foregroundHp.Owner.Parent.IfExists()?.SetActive(active);
+    }
+
+    /// <summary>Shows the bar here and on the other clients, until some seconds after the last hit.</summary>
+    public void ShareBar(float fill, float seconds)
+    {
+        ChangeForegroundHp(fill, true);
+        control.Tell(nameof(ChangeForegroundHp), fill, true);
+        barTimer?.Stop();
+        barTimer = StartTask(SliderHpOff(fill, seconds));
+    }
+
+    /// <summary>The root is mirrored during a knock-back, and the bar must not drain the other way meanwhile.</summary>
+    public void KeepBarUpright()
+    {
+        if (foregroundHp.Exists())
+            foregroundHp.FillFrom = Owner.Scale.X < 0 ? FillFrom.Right : FillFrom.Left;
+    }
+
+    public void EnemyHitPoints()
+    {
+        (wasDead, tempEnemyHp, damage) = (false, origEnemyHp, 0);
+        Require<CapsuleCollider>().Enabled = true;
+        foregroundHp.IfExists()?.Fill = 1;
+        ChangeForegroundHp(1, false);
+        Bar?.Refill();
+    }
+
+    /// <summary>The damage of a sword hit, which lands once the hero has held the pose.</summary>
+    public IEnumerator DelayNormalAttack()
+    {
+        yield return Wait.Seconds(HitStop);
+        PlayerController.playerController.IfExists()?.Require<Rig>().Enabled = true;
+        yield return null;
+        HeroStrikes.CountCombo();
+
+        var driver = BattleScene.Driver;
+        var critical = HeroStrikes.IsCritical(control.randomCrit);
+        driver.CritX5Count = critical ? (driver.CritX5Count + 1) % CriticalRun : 0;
+        if (critical && driver.CritX5Count == 0)
+            driver.isCritX5Counter++;
+        var dealt = HeroStrikes.SwordDamage(tempEnemyDEF, control.Status.isFreezeFragment, critical);
+        ShareDamageText(dealt, critical ? DamageStyles.Critical : DamageStyles.Normal);
+        if (critical)
+            driver.CriticalAnimation();
+        EnemyTakeDamage(dealt, DamageKind.Sword);
+    }
+
+    protected override void OnCreated()
+    {
+        m_pCore = EnemyInfo_Base.GetEnemyInfo(this);
+        m_pCore.Init();
+        if (BattleScene.IsRunning)
+            MiniMap.Get.MonsterCount++;
+    }
+
+    protected override void OnEnabled()
+    {
+        if (BattleScene.IsFollower)
+            StartTask(TurnOffMonster());
+        else
+            EnterField();
+    }
+
+    protected override void OnUpdate()
+    {
+        UpdatePosionDuration();
+        m_pCore?.Run();
+    }
+
+    IEnumerator SliderHpOff(float value, float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        ChangeForegroundHp(value, false);
+        control.Tell(nameof(ChangeForegroundHp), value, false);
+    }
+
+    /// <summary>A member who joins late is sent the dead monsters too.</summary>
+    IEnumerator TurnOffMonster()
+    {
+        yield return Wait.Seconds(LateJoinCheck);
+        if (tempEnemyHp > 0)
+            EnterField();
+        else if (!control.Death.IsFinal)
+        {
+            control.parentTransform.Position = Graveyard;
+            control.parentTransform.SetActive(false);
+        }
+    }
+
+    void EnterField() => PlayerController.playerController.IfExists()?.allEnemyInField.Keep(control.parentTransform);
+
+    void UpdatePosionDuration()
+    {
+        if (poisonDuration <= 0)
+            return;
+        poisonDuration -= Clock.Delta;
+        var second = Maths.CeilToInt(poisonDuration);
+        if (second != poisonDurationCounter)
+        {
+            poisonDurationCounter = second;
+            var tick = Math.Max(1, Maths.RoundToInt(origEnemyHp * GameInformation.PoisonEffectDamage));
+            EnemyTakeDamage(tick, DamageKind.Sword);
+            ShareDamageText(tick, DamageStyles.Poison);
+        }
+        if (poisonDuration > 0)
+            return;
+        poisonDurationCounter = -1;
+        control.Status.EndPoison();
+    }
+}

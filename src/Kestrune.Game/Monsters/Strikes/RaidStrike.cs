@@ -1,0 +1,59 @@
+namespace Kestrune.Game.Monsters.Strikes;
+
+/// <summary>A companion's blow or bullet meeting a raid monster. In a stage the monster takes these in by itself.</summary>
+static class RaidStrike
+{
+    const float SparkOffset = 0.4f;
+
+    public static bool IsMonster(Collider col) => col.Owner.Parent.IfExists()?.Tag == MonsterTemplates.RootTag;
+
+    /// <summary>False if the contact is another client's to resolve, or the monster cannot be hurt now.</summary>
+    public static bool CanHurt(Collider col) =>
+        col.Get<IRaidMonster>() is { StartNoDamage: false }
+        && !(Multiplayer.IsConnected && col.Get<IMonsterStats>() is { tempEnemyHp: <= 0 })
+        && (ArenaHandler.isUser == 1 || !BattleScene.IsRemote(col.Owner));
+
+    /// <param name="weapon">The component on the bullet or the melee collider.</param>
+    public static void Hit(Component weapon, SceneObject companion, Collider col)
+    {
+        var (monster, target) = (col.Require<IRaidMonster>(), col.Require<IMonsterStats>());
+        if (
+            BattleScene.PartOf<Pet_Info>(companion) is not { } stats
+            || BattleScene.PartOf<ICompanionControl>(companion) is not { } control
+        )
+            return;
+        var isSkill = col.Name.Contains(MonsterAnimations.Skill);
+        if (isSkill && control.PetSubtractHpToEnemy == 0)
+            return;
+        if (!isSkill && GameFormulas.Instance.MissChanceDamagePetToMonster(stats.petStar, target.EnemyLevel))
+        {
+            monster.EnemyDodgeDamage();
+            return;
+        }
+        if (!isSkill)
+            Spark(weapon, companion, col, monster);
+
+        var attack = CompanionIntake.RollAttack(stats, isSkill ? control.PetSubtractHpToEnemy : 0);
+        var damage = Math.Max(1, GameFormulas.Instance.PetTotalDamage(attack, target.tempEnemyDEF));
+        monster.MonsterTextDelay(damage, skill: false);
+        if (isSkill)
+            target.EnemyTakeDamage(damage, DamageKind.CompanionSkill, control.petEquippedIndex);
+        else
+            target.EnemyTakeDamage(damage, DamageKind.Companion);
+    }
+
+    static void Spark(Component weapon, SceneObject companion, Collider col, IRaidMonster monster)
+    {
+        float number = Dice.Range(1, 3);
+        var spark = monster.HitEffect.Owner;
+        if (BattleScene.Raid is { } raid && weapon.IsLive)
+            weapon.StartTask(raid.CompleteHitAnimation(companion, col.Owner, MonsterEffects.SparkName(number), spark));
+        spark.LocalPosition = spark.LocalPosition with
+        {
+            X = weapon.Position.X > col.Position.X ? -SparkOffset : SparkOffset,
+        };
+        monster.HitEffects1(number);
+        if (weapon is EnemyBulletDamage && Multiplayer.IsConnected && col.Owner.GetInParents<NetworkView>() is { } view)
+            view.Call(nameof(monster.HitEffects1), To.OthersBuffered, number, view.Id);
+    }
+}

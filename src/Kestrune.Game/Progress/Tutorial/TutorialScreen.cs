@@ -1,0 +1,8 @@
+namespace Kestrune.Game.Progress.Tutorial;
+
+/// <summary>The guide's dialogue.</summary>
+public sealed class TutorialScreen : ActiveScreen
+{
+    /// <summary>Which of the first battle's lessons is spoken.</summary>
+    public int forestCounterDialogue { get; set; }
+}
