@@ -6,6 +6,6 @@ static class BootPrompts
     /// <summary>Has the character loader download the monster data again.</summary>
     public static void ReloadMonsterData() => NotBuilt.Yet("reloading monster data", quiet: true);
 
-    /// <summary>Clears the bundle reconnect flag and asks for the boot configuration again.</summary>
-    public static void RestartDownloads() => NotBuilt.Yet("restarting downloads", quiet: true);
+    /// <summary>Asks for the boot configuration again.</summary>
+    public static void RestartDownloads() => AssetManager.Instance.IfExists()?.ReconAssetManager();
 }

@@ -16,6 +16,9 @@ public sealed class PlayerSaveData
     public bool Male_AutoPlay;
     public bool PushMessage;
 
+    /// <summary>The stories seen since the character was chosen.</summary>
+    public List<StoryPlaying>? isStoryPlaying;
+
     /// <summary>Automatic play, remembered for each of the two characters.</summary>
     public static bool AutoPlay
     {

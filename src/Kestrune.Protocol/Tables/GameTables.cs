@@ -8,6 +8,7 @@ public static class GameTables
     public static IReadOnlyList<CostumeRow> Costumes { get; } = CsvTable.Read<CostumeRow>("costumes");
     public static IReadOnlyList<ConsumableRow> Consumables { get; } = CsvTable.Read<ConsumableRow>("consumables");
     public static IReadOnlyList<GemRow> Gems { get; } = CsvTable.Read<GemRow>("gems");
+    public static IReadOnlyList<SocketCostRow> SocketCosts { get; } = CsvTable.Read<SocketCostRow>("socket-costs");
     public static IReadOnlyList<MaterialRow> Materials { get; } =
     [.. CsvTable.Read<MaterialRow>("materials"), .. Gems.Select(gem => gem.Gem), .. Gems.Select(gem => gem.Fragment)];
     public static IReadOnlyList<AccessoryRow> Accessories { get; } = CsvTable.Read<AccessoryRow>("accessories");

@@ -1,5 +1,28 @@
 namespace Kestrune.Protocol.Tables;
 
+/// <summary>The sockets that take a gem.</summary>
+public enum GemFit
+{
+    Weapon = 1,
+    Armor,
+    Both,
+}
+
+/// <summary>What it costs to open a socket of an item of some grade.</summary>
+public sealed record SocketCostRow
+{
+    /// <summary>The fragments that a gem for a one-star item of level 1 takes.</summary>
+    public const int BaseFragments = 10;
+
+    public int Grade { get; init; }
+
+    /// <summary>From 1.</summary>
+    public int Socket { get; init; }
+    public int Moonstones { get; init; }
+    public int Sunstones { get; init; }
+    public int Gold { get; init; }
+}
+
 /// <summary>A kind of gem. The gem and its fragment are both materials.</summary>
 public sealed record GemRow
 {
@@ -13,6 +36,7 @@ public sealed record GemRow
 
     /// <summary>The stat it raises, in the numbering of gem bonuses.</summary>
     public int Bonus { get; init; }
+    public GemFit Fits { get; init; }
     public float Value { get; init; }
 
     /// <summary>What each upgrade adds to the value.</summary>

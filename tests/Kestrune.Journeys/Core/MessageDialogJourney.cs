@@ -3,9 +3,10 @@ namespace Kestrune.Journeys.Core;
 public sealed class MessageDialogJourney : Journey
 {
     [Fact]
-    public void WhatIsNotBuiltSaysSoAndATapDismissesIt()
+    public void AMessageCoversAllElseUntilATapDismissesIt()
     {
         var player = Start();
+        player.Do("title", "tap TapToStart", "tap SocialLogin");
         player.Do("until text Not available at this time", "until control OK");
         var button = Assert.Single(player.Look().Controls);
 

@@ -93,7 +93,7 @@ public sealed class Character_Button : Component
             // The server answers the story check for the character that it takes to be in play.
             yield return NewChangeCharacter();
         }
-        NotBuilt.Yet("story check", quiet: true);
+        yield return StoryGenerator.StoryChechk();
         SoundManager.Instance.PlaySFX(AudioNames.START_BUTTON_SFX);
         Skip.SkipScene();
         yield return Wait.Seconds(FlourishSeconds);

@@ -1,0 +1,41 @@
+namespace Kestrune.Game.Api.Stories;
+
+public static class StoryGroup
+{
+    extension(ServerFunction)
+    {
+        public static Story_Instance Story => Shared.Of<renewStory>();
+    }
+}
+
+/// <summary>The story scenes. Both requests need no sign-in and hand on the whole reply text.</summary>
+public abstract class Story_Instance
+{
+    public abstract IEnumerator GetStoryLine(int Area, int Number, int Timing, int ClassJob, Action<string> action);
+
+    public abstract IEnumerator AllStoryCheck(int ClassJob, Action<string> action);
+}
+
+public sealed class renewStory : Story_Instance
+{
+    public override IEnumerator GetStoryLine(int Area, int Number, int Timing, int ClassJob, Action<string> action)
+    {
+        HttpForm form = [];
+        form.Add("Area", $"{Area}");
+        form.Add("Number", $"{Number}");
+        form.Add("timing", $"{Timing}");
+        form.Add("class", $"{ClassJob}");
+        return WWWUtility.CreateWWW(
+            ServerURL.SERVER_URL + "StoryBoard/Load_Qerra_Story.php",
+            form,
+            text =>
+            {
+                action(text);
+                return null;
+            }
+        );
+    }
+
+    public override IEnumerator AllStoryCheck(int ClassJob, Action<string> action) =>
+        Request.Bare("StoryBoard/renew_Check_Story.php", "Check_Story").With("class", ClassJob).OnReplyText(action);
+}

@@ -1,0 +1,160 @@
+namespace Kestrune.Game.Boot.StartUp;
+
+/// <summary>Starts the game: configuration, language, bundles and static data, then the title.</summary>
+public sealed class AssetManager : SingletonParent
+{
+    const string PatchKey = "PatchVersion";
+    const string ConfigurationScript = "LoadPlayerData_SP/Game_StaticData/Game_Initial_Data.php";
+    const string LanguageCopy = "/Language.txt";
+    const int NetworkErrorSeconds = 10;
+
+    [Bound]
+    public BootStatus status;
+
+    [Bound]
+    public TitleScreen_Vaskel titleScreenGenerator;
+
+    [Bound]
+    public ComicStart m_pComicStart;
+
+    /// <summary>The comic opens once for each patch number.</summary>
+    public int m_nPatchVersion = 1;
+
+    /// <summary>Forces the whole start-up even after a log-out.</summary>
+    public bool isServerDown;
+
+    bool isReturning;
+
+    public static AssetManager? Instance { get; private set; }
+
+    public static string key_lock => WireSettings.BootPassCode;
+
+    /// <summary>Begins again from the boot configuration. Bundles that have arrived are kept.</summary>
+    public void ReconAssetManager()
+    {
+        StopAllTasks();
+        status.Begin();
+        StartTask(LoadBundleVersion());
+    }
+
+    public void OnExitGameButonClick() => MemoryManager.Instance.Out();
+
+    protected override void OnCreated()
+    {
+        Instance = this;
+        isReturning = GameInformation.isLogout && !isServerDown;
+        InitPatch();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        StartTask(SaveJson());
+        titleScreenGenerator.SetActive(true);
+        if (isReturning)
+            StartTask(LoadScene());
+        else
+            ReconAssetManager();
+    }
+
+    protected override void OnDestroy() => Instance = null;
+
+    void InitPatch()
+    {
+        if (SettingsStore.Has(PatchKey) && SettingsStore.GetInt(PatchKey) == m_nPatchVersion)
+            return;
+        SettingsStore.Set(PatchKey, m_nPatchVersion);
+        m_pComicStart.SetActive(true);
+    }
+
+    IEnumerator LoadBundleVersion()
+    {
+        var request = new WWW(ServerURL.SERVER_URL + ConfigurationScript);
+        yield return request;
+        while (request.error is not null)
+        {
+            yield return status.PauseBeforeRetry();
+            yield return request = new WWW(request.url);
+        }
+
+        var mayStart = false;
+        if (Attempt(ConfigurationScript, () => mayStart = BootConfiguration.Apply(request.text)) && mayStart)
+            yield return Lang();
+    }
+
+    IEnumerator Lang()
+    {
+        while (!Device.IsOnline)
+        {
+            status.Say("Please check the internet");
+            yield return null;
+        }
+        status.Say(LanguageManager.CheckinAssetEnglish);
+        var downloads = new BundleDownloads(status);
+        yield return downloads.DonwnloadAndAssets(BundleCatalog.Boot[0]);
+        if (!Attempt(LanguageCopy, InstallLanguage))
+            yield break;
+
+        GameServices.Activate();
+        GameInformation.NetworkErrorDuration = NetworkErrorSeconds;
+        GameInformation.DC_Counter = 0;
+        GameInformation.TapLoading = GameInformation.BattleLoading = false;
+
+        yield return downloads.FetchTheRest(host: this);
+        if (Attempt(StaticGameData.FileName, StaticGameData.GameStaticData))
+            yield return LoadScene();
+    }
+
+    static void InstallLanguage()
+    {
+        var file = Device.IsKorean ? LanguageFile.Korean : LanguageFile.English;
+        DataFolder.WriteText(LanguageCopy, StaticGameData.Text(file));
+        Localization.Load(DataFolder.ReadText(LanguageCopy) ?? "", $"{Device.Language}");
+    }
+
+    IEnumerator LoadScene()
+    {
+        GameInformation.AssetLoading = false;
+        GameInformation.isFromTitleScreen = true;
+        status.Finish();
+        yield return null;
+
+        // The comic belongs to this scene, so the next one waits for its reader.
+        while (m_pComicStart.Owner.Active && !m_pComicStart.m_bGameStart)
+            yield return null;
+        GameInformation.SceneName = "TitleScreenVersion2";
+        titleScreenGenerator.statusBar.SetActive(true);
+        titleScreenGenerator.tapToFadeIn.SetActive(true);
+        titleScreenGenerator.ChecNewLogIn();
+        SceneLoader.Load("CharacterSelect");
+    }
+
+    /// <summary>Asks for the stories' lines ahead of time. Nothing of the replies is kept.</summary>
+    static IEnumerator SaveJson() =>
+        ServerFunction.Story.AllStoryCheck(
+            ClassJob: 0,
+            text =>
+            {
+                foreach (var point in StoryGenerator.PointsOf(text).Select(StoryPlaying.Read))
+                    CoroutineHandler.RunCoroutine(
+                        ServerFunction.Story.GetStoryLine(point.area, point.number, Timing: 0, ClassJob: 0, _ => { })
+                    );
+            }
+        );
+
+    /// <summary>Runs a step that reads outside data. If it fails, the player can retry or quit.</summary>
+    bool Attempt(string source, Action step)
+    {
+        try
+        {
+            step();
+            return true;
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"{source}: {failure}");
+            testServerLog.Get.IfExists()?.ErrorPueh($"{source} Error{failure.Message}");
+            status.ShowFailure();
+            return false;
+        }
+    }
+}

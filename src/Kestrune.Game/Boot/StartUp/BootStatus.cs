@@ -1,0 +1,70 @@
+namespace Kestrune.Game.Boot.StartUp;
+
+/// <summary>The boot's progress bar, its text line and its way out of a failure.</summary>
+public sealed class BootStatus : Component
+{
+    const float RetryPause = 1;
+
+    [Bound]
+    Label loadingText,
+        failureText;
+
+    [Bound]
+    Slider loadingSlider;
+
+    [Bound]
+    SceneObject failure;
+
+    public static BootStatus Build(int order, Action onRetry, Action onQuit) =>
+        Kit.Part<BootStatus>(s =>
+            Ui.Canvas(
+                "CanvasSlider",
+                order,
+                Kit.Layer(
+                    s.loadingSlider = Kit.Bar(Palette.Experience).Sized(720, 24).Pinned(Anchor.Bottom, 0, 96),
+                    s.loadingText = Kit.Label(Style.Hud).Sized(1100, 40).Pinned(Anchor.Bottom, 0, 52)
+                ),
+                Kit.CloseButton(onQuit).Named("ExitGame").Pinned(Anchor.TopRight, -16, -16),
+                s.failure = Kit.Scrim(
+                        Kit.Window(
+                            s.failureText = Kit.Label().Sized(520, 96),
+                            Kit.Row(
+                                BootTexts.Button("Retry", onRetry, Tone.Gold),
+                                BootTexts.Button("Quit", onQuit, Tone.Blue)
+                            )
+                        )
+                    )
+                    .Hidden()
+            )
+        );
+
+    public void Begin()
+    {
+        failure.SetActive(false);
+        loadingSlider.Value = 0;
+        loadingText.Text = "";
+    }
+
+    public void Say(string text, params ReadOnlySpan<object?> values) =>
+        loadingText.Text = string.Format(BootTexts.Get(text), values);
+
+    public void ShowProgress(int count, int total)
+    {
+        loadingText.Text = $"{Localization.Get("Loading resources")} {count}/{total}";
+        loadingSlider.Value = (float)count / total;
+    }
+
+    public Wait PauseBeforeRetry()
+    {
+        Say(BootTexts.Retrying);
+        return Wait.RealSeconds(RetryPause);
+    }
+
+    public void ShowFailure()
+    {
+        failureText.Text = BootTexts.Get(BootTexts.Failed);
+        failure.SetActive(true);
+    }
+
+    public void Finish() => loadingSlider.SetActive(false);
+}

@@ -1,0 +1,37 @@
+namespace Kestrune.Game.Boot.StartUp;
+
+/// <summary>The few texts that are shown before the language file has arrived.</summary>
+static class BootTexts
+{
+    public const string Retrying = "The server cannot be reached. Trying again . . .";
+    public const string Failed = "The game data could not be read.";
+    public const string Stalled =
+        "Download Manager: The download does not proceed, so I will try again in {0} seconds.";
+
+    static readonly Dictionary<string, string> Korean = new()
+    {
+        [Retrying] = "서버에 연결할 수 없습니다. 다시 시도하는 중 . . .",
+        [Failed] = "게임 데이터를 읽을 수 없습니다.",
+        [Stalled] = "다운로드가 진행되지 않아 {0}초 후에 다시 시도합니다.",
+        [LanguageManager.CheckinAssetEnglish] = LanguageManager.CheckinAssetKorean,
+        ["Please check the internet"] = "인터넷 연결을 확인해 주세요",
+        ["Retry"] = "다시 시도",
+        ["Quit"] = "종료",
+        ["Skip"] = "건너뛰기",
+    };
+
+    public static string Get(string text) => Device.IsKorean ? Korean[text] : text;
+
+    public static Button Button(string caption, Action onClick, Tone tone)
+    {
+        var label = Kit.Label(Get(caption), Style.Hud);
+        label.Translated = false;
+        return Kit.Button(tone, onClick, label).Named(caption).AtLeast(160, 56);
+    }
+}
+
+public static class LanguageManager
+{
+    public const string CheckinAssetEnglish = "Checking Assets";
+    public const string CheckinAssetKorean = "리소스 확인 중";
+}

@@ -1,0 +1,102 @@
+using System.Text.Json;
+
+namespace Kestrune.Game.Progress.Stories;
+
+/// <summary>Fetches the catalogue of stories, and the lines of the one that is about to be shown.</summary>
+public static class StoryGenerator
+{
+    const string NamePlaceholder = "[플레이어 이름]";
+    const int MostTries = 3;
+    const float RetryPause = 1;
+
+    public static readonly List<StoryLine> storyLines = [];
+
+    public static int Area,
+        Number,
+        Timing,
+        Class;
+
+    public static string UserName = "";
+
+    public static bool IsError { get; private set; }
+
+    /// <summary>The current story has lines.</summary>
+    public static bool IsStory { get; private set; }
+
+    /// <summary>True while there is nothing to show.</summary>
+    public static bool CheckInit => Area == 0 || Number == 0 || storyLines.Count == 0;
+
+    /// <summary>Reloads the catalogue for the character in play, and forgets which stories were seen.</summary>
+    public static IEnumerator StoryChechk()
+    {
+        PlayerSaveData.playerSaveData.isStoryPlaying?.Clear();
+        StoryData.StoryPlayings = null;
+        yield return CoroutineHandler.RunCoroutine(
+            ServerFunction.Story.AllStoryCheck(
+                GameInformation.CharacterPlayer,
+                text => StoryData.StoryPlayings = [.. PointsOf(text).Select(StoryPlaying.Read).Distinct()]
+            )
+        );
+    }
+
+    /// <summary>Fetches the current story's lines. Afterwards <see cref="IsStory"/> tells whether there are any.</summary>
+    public static IEnumerator StoryStart()
+    {
+        IsStory = false;
+        IsError = Area == 0 || Number == 0;
+        if (IsError)
+        {
+            Log.Info("No Area or No Number");
+            yield break;
+        }
+        storyLines.Clear();
+        CoroutineHandler.Instance.StopTask(nameof(StoryGet));
+        yield return CoroutineHandler.RunCoroutine(StoryGet());
+    }
+
+    internal static JsonView PointsOf(string reply) => JsonView.Parse(reply)["Check_Story"]["Check_Story"];
+
+    static IEnumerator StoryGet()
+    {
+        for (var tries = 1; ; tries++)
+        {
+            yield return CoroutineHandler.RunCoroutine(
+                ServerFunction.Story.GetStoryLine(Area, Number, Timing, GameInformation.CharacterPlayer, ReadLines)
+            );
+            if (!IsError || tries == MostTries)
+                yield break;
+            yield return Wait.Seconds(RetryPause);
+        }
+    }
+
+    static void ReadLines(string reply)
+    {
+        try
+        {
+            storyLines.AddRange(
+                JsonView.Parse(reply)["items"].As<StoryLine[]>() ?? throw new JsonException("No lines.")
+            );
+        }
+        catch (JsonException failure)
+        {
+            Log.Info(failure.Message);
+            IsError = true;
+            return;
+        }
+        foreach (var line in storyLines)
+        {
+            line.m_StoryString = line.m_StoryString.Replace(NamePlaceholder, UserName);
+            line.m_FoucsName = line.m_FoucsName.Replace(NamePlaceholder, UserName);
+        }
+        (IsStory, IsError) = (storyLines.Count > 0, false);
+        Log.Info("접속 성공 끝.");
+    }
+
+    [OnReset]
+    static void Reset()
+    {
+        storyLines.Clear();
+        Area = Number = Timing = Class = 0;
+        (UserName, IsError, IsStory) = ("", false, false);
+    }
+}

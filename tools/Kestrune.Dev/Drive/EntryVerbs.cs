@@ -1,0 +1,64 @@
+namespace Kestrune.Dev.Drive;
+
+/// <summary>The taps that lead into the game. Each verb goes on from wherever the one before it would have stopped.</summary>
+static class EntryVerbs
+{
+    const string Town = "Lobby";
+    const string Start = "StartButton";
+    const float SettleSeconds = 1;
+    const int FramesBetweenLooks = 5;
+
+    /// <summary><c>title</c>: past the comic and the terms.</summary>
+    [Verb("title")]
+    static void Title(Driver driver, string _)
+    {
+        if (Await(driver, "SkipComic", "AcceptTerms", "TapToStart", "GuestLogin", Start) == "SkipComic")
+            Tap(driver, "SkipComic");
+        if (Await(driver, "AcceptTerms", "TapToStart", "GuestLogin", Start) == "AcceptTerms")
+            Tap(driver, "TermsToggle", "AcceptTerms");
+    }
+
+    /// <summary><c>signin</c>: on to the character selection, as a guest unless the device has signed in before.</summary>
+    [Verb("signin")]
+    static void SignIn(Driver driver, string _)
+    {
+        Title(driver, "");
+        if (Await(driver, "TapToStart", "GuestLogin", Start) == "TapToStart")
+            Tap(driver, "TapToStart");
+        if (Await(driver, "GuestLogin", Start) == "GuestLogin")
+            Tap(driver, "GuestLogin");
+        Await(driver, Start);
+    }
+
+    /// <summary><c>enter [NAME]</c>: on to the town. An empty slot gets a new character.</summary>
+    [Verb("enter")]
+    static void Enter(Driver driver, string name)
+    {
+        SignIn(driver, "");
+        Tap(driver, Start);
+        if (CharacterSlot.Chosen.IsEmpty)
+        {
+            Tap(driver, "NameField");
+            InputVerbs.Type(driver, name != "" ? name : $"Hero{GameInformation.UserIDRandNumber % 10000}");
+            Tap(driver, "CreateButton");
+        }
+        driver.Until(() => SceneLoader.IsLoaded(Town), "the town");
+        driver.Wait(SettleSeconds);
+    }
+
+    /// <summary>The first of the controls that comes within reach.</summary>
+    static string Await(Driver driver, params string[] controls)
+    {
+        var (frame, found) = (0, "");
+        driver.Until(() => frame++ % FramesBetweenLooks == 0 && Look(), string.Join(" or ", controls));
+        return found;
+
+        bool Look() => (found = Array.Find(controls, control => Sight.Reach(control) is not null) ?? "") != "";
+    }
+
+    static void Tap(Driver driver, params ReadOnlySpan<string> controls)
+    {
+        foreach (var control in controls)
+            InputVerbs.Tap(driver, control);
+    }
+}
