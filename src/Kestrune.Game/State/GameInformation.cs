@@ -320,6 +320,7 @@ public static class GameInformation
     public static int PlayerRequiredStamina;
     public static float CurrentStaminaTimer;
     public static float MaxStaminaTimer;
+    public static int ChaosCount;
     public static int ChaosStartDia;
     public static int MailCounter;
     public static float[] PurchaseGoldPrice = [];

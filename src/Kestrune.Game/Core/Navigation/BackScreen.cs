@@ -116,7 +116,7 @@ public sealed class BackScreen : ActiveScreen, ICurrencyDisplay
 
     public IEnumerator SavingCompanionStatus(string CompanionData)
     {
-        yield return StartTask(SavingGroup.SavingCompanionStatus(null, CompanionData, false));
+        yield return StartTask(ServerFunction.Save.SavingCompanionStatus(null, CompanionData, false));
     }
 
     public IEnumerator ReloadMyPVE()

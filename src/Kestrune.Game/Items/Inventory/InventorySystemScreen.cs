@@ -15,4 +15,6 @@ public sealed class InventorySystemScreen : ActiveScreen
 
     /// <summary>Draws a kind's tab afresh, if that is the one being shown.</summary>
     public void ReopenTabIfShown(InventoryDataHandler.InventoryType type) => NotBuilt.Yet("bag tabs", quiet: true);
+
+    public void ResetItemCheckerGroup() => NotBuilt.Yet("bag tabs", quiet: true);
 }

@@ -9,5 +9,6 @@ public sealed class ItemMallScreen : ActiveScreen
     public int resourcesOrderBy;
 
     [Bound]
-    public SceneObject resourcesTabContainer;
+    public SceneObject resourcesTabContainer,
+        miscellaneousTabContainer;
 }

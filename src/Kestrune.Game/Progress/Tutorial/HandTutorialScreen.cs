@@ -16,4 +16,8 @@ public sealed class HandTutorialScreen : ActiveScreen
     public void ResetBlackSmithOrderLayer() => NotBuilt.Yet("tutorial hand", quiet: true);
 
     public void LobbyUpgradeBlacksmithSecondPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void LobbyFirstPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void CompanionOrganizeAndStrengthAndEvolvePosition() => NotBuilt.Yet("tutorial hand", quiet: true);
 }

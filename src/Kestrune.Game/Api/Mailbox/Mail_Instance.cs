@@ -1,0 +1,34 @@
+namespace Kestrune.Game.Api.Mailbox;
+
+public static class MailGroup
+{
+    extension(ServerFunction)
+    {
+        public static Mail_Instance Mail => ServerFunction.Local ? Shared.Of<renewMail>() : Shared.Of<OLDMail>();
+    }
+}
+
+/// <summary>The requests of the mailbox.</summary>
+public abstract class Mail_Instance
+{
+    /// <summary>Marks the HUD's mail button if unread mail is waiting.</summary>
+    public virtual IEnumerator CheckMailAlarm()
+    {
+        yield break;
+    }
+}
+
+public sealed class OLDMail : Mail_Instance;
+
+public sealed class renewMail : Mail_Instance
+{
+    public override IEnumerator CheckMailAlarm() =>
+        Request
+            .To("Login/Check_UserMail.php", "Check_Mail")
+            .SucceedsWhen(_ => true)
+            .OnSuccess(reply =>
+            {
+                if (reply["Check"].Int == 1 && SceneLoader.ActiveName != "Forest")
+                    LobbyHUDScreen.Current.IfExists()?.Owner.Get<LobbyHUDScreen_Normal>().IfExists()?.InitMailAlarm();
+            });
+}

@@ -1,0 +1,38 @@
+namespace Kestrune.Game.Api.Saving;
+
+public static class SavingGroup
+{
+    extension(ServerFunction)
+    {
+        public static Save_Instance Save => ServerFunction.Local ? Shared.Of<renewSave>() : Shared.Of<OLDSave>();
+    }
+}
+
+/// <summary>The requests that save what the player has arranged. A refused save changes nothing on the client.</summary>
+public abstract class Save_Instance
+{
+    protected const string PotionFolder = "LoadPlayerData_SP/Player_Potion/";
+    protected const string EquipmentFolder = "UpdatePlayerData_SP/Player_Equipment/";
+
+    /// <summary>Reports how many of the two carried potions are left.</summary>
+    public abstract IEnumerator SavePotion();
+
+    /// <param name="CompanionData">"Companion:id+Amulet:id+AmuletStatus:status+Ring1:..."; an unchanged place has empty values.</param>
+    public abstract IEnumerator SaveCompanionAccessory(string CompanionData);
+
+    /// <param name="CompanionData">The team's item ids, slots and positions: three lists with commas, joined by "+".</param>
+    public abstract IEnumerator SavingCompanionStatus(Action? SucessAction, string CompanionData, bool isStart);
+
+    protected static T WithPotions<T>(T request)
+        where T : Operation<T>
+    {
+        var worn = EquipmentDataHandlerVer2.Instance;
+        var (one, two) = (worn.PotionSlotOne.ItemData, worn.PotionSlotTwo.ItemData);
+        return request.With(
+            ("pot1ID", one.itemID),
+            ("pot2ID", two.itemID),
+            ("pot1count", one.itemCount),
+            ("pot2count", two.itemCount)
+        );
+    }
+}

@@ -1,0 +1,30 @@
+namespace Kestrune.Game.Lobby.Hud;
+
+/// <summary>The player's own hero, head and shoulders, in a brass ring.</summary>
+public sealed class HeroPortrait : Component
+{
+    // As shares of the ring's size.
+    const float Rim = 0.1f;
+    const float PixelsPerUnit = 0.46f;
+    const float FeetDepth = 1.36f;
+
+    [Bound]
+    Rig rig;
+
+    public static HeroPortrait Build(float size) =>
+        Kit.Part<HeroPortrait>(s =>
+        {
+            s.rig = Ui.Box("Hero").At(0, -size * FeetDepth).Add(new Rig { FlipX = true });
+            s.rig.Owner.LocalScale = new Vector3(size * PixelsPerUnit);
+            var window = Ui.Box("Window", s.rig).Stretched(size * Rim);
+            window.Add<Mask>().CornerRadius = size * (0.5f - Rim);
+            return Kit.Portrait(size: size).Holding(window);
+        });
+
+    public void Refresh()
+    {
+        rig.Data = HeroLook.SkeletonOf(GameInformation.Gender);
+        if (HeroLook.Own.Dress(rig, withSword: false))
+            rig.Play(AnimationNames.NORMAL_IDLE_STRING, loop: true);
+    }
+}

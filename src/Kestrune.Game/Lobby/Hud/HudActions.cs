@@ -1,0 +1,146 @@
+using static Kestrune.Game.Core.Constants.ScreenNames;
+using static Kestrune.Game.Lobby.Hud.HudSteps;
+
+namespace Kestrune.Game.Lobby.Hud;
+
+/// <summary>What the HUD's buttons do. Other screens call these too, with the same effect.</summary>
+public static class HudActions
+{
+    const HudGate Settled = HudGate.ChatClear | HudGate.TownLessons;
+
+    // These differ while the player is being guided.
+    extension(LobbyHUDScreen hud)
+    {
+        public void OnGuildButtonClick() => hud.Behaviour.IfExists()?.OnGuildButtonClick();
+
+        public void OnInventoryClick() => hud.Behaviour.IfExists()?.OnInventoryClick();
+
+        public void OnRankingButtonClick() => hud.Behaviour.IfExists()?.OnRankingButtonClick();
+
+        public void OnItemMallButtonClick() => hud.Behaviour.IfExists()?.OnItemMallButtonClick();
+
+        public void OnSkillsButtonClick() => hud.Behaviour.IfExists()?.OnSkillsButtonClick();
+
+        public void OnCompanionOrganizeButtonClick() => hud.Behaviour.IfExists()?.OnCompanionOrganizeButtonClick();
+
+        public void OnCollectionButtonClick() => hud.Behaviour.IfExists()?.OnCollectionButtonClick();
+
+        public void OnSettingsButtonClick() => hud.Behaviour.IfExists()?.OnSettingsButtonClick();
+
+        public void OnMailButtonClick() => hud.Behaviour.IfExists()?.OnMailButtonClick();
+
+        public void OnChatButtonClick() => hud.Behaviour.IfExists()?.OnChatButtonClick();
+    }
+
+    extension(LobbyHUDScreen hud)
+    {
+        public void OnChannelSelectClick()
+        {
+            if (!Accepts(HudGate.NoFullChat))
+                return;
+            if (GameInformation.PartyID == "")
+            {
+                Screens.Show(ChannelSelectScreen.Panel);
+                return;
+            }
+            var question =
+                Localization.Get("If you leave the lobby, you will leave the party.")
+                + Localization.Get("Are you sure you want to move?");
+            Dialogs.Ask(question).IfExists()?.IsPartyChannel = true;
+        }
+
+        public void OnTradingButtonClick() =>
+            hud.Open(
+                HudGate.NoFullChat | HudGate.UpgradeLesson,
+                GameInformation.tradeListing == ""
+                    ? OTHER_PLAYER_TRADE_SCREEN_STRING
+                    : OTHER_PLAYER_TRADE_EDIT_SCREEN_STRING,
+                BackScreen.Panel
+            );
+
+        public void OnCompanionButtonClick()
+        {
+            if (
+                !Accepts(HudGate.NoFullChat)
+                || !Passes(HudGate.ChatAside | HudGate.FirstLesson)
+                || !Offers(HudLoaders.TeamPanels)
+            )
+                return;
+            if (!GameInformation.IsCompanionEquipTutorialDone)
+                Screens.Back(HandTutorialScreen.Panel);
+            HideChat();
+            hud.StartTask(hud.ShowCompanionInventory());
+        }
+
+        public void OnSpecialEvent()
+        {
+            if (Offers(nameof(SpecialEventPanel)))
+                UIScreenManager.Instance.ShowEventScreen<SpecialEventPanel>();
+        }
+
+        public void OnDailyRewardsButtonClick() => hud.Open(Settled, DAILY_REWARDS_SCREEN_STRING);
+
+        public void OnAchievementsButtonCick()
+        {
+            if (!Accepts(Settled) || !Offers(ACHIEVEMENTS_SCREEN_STRING))
+                return;
+            HideChat(false);
+            Screens.Show(ACHIEVEMENTS_SCREEN_STRING);
+        }
+
+        public void OnFriendButtonClick()
+        {
+            if (!Accepts(Settled) || !Offers(FRIEND_LIST_SCREEN_STRING))
+                return;
+            HideChat();
+            ChattingManager.Get.IfExists()?.SetPosChatButton(new ChatButtonPos_Friend());
+            Screens.Show(LoadingWindowScreen.Panel);
+            hud.StartTask(hud.ShowFriends());
+        }
+
+        public void ForceChatButtonClick() => hud.ChatToggleButton.IsOn = !hud.ChatToggleButton.IsOn;
+
+        public void OnBossRaidButtonClick()
+        {
+            if (Accepts(Settled) && Offers(BOSS_RAID_INFO_SCREEN_STRING))
+                ModeEntries.ShowBossRaid();
+        }
+
+        public void OnGoldPlusButtonClick() => TopUp(MallPrompts.GoldFirst);
+
+        public void OnGemPlusButtonClick() => TopUp(MallPrompts.GemsFirst);
+
+        public void OnStaminaPlusButtonClick() => TopUp(orderBy: null);
+
+        public void OnShowHUDToggleClick()
+        {
+            if (Accepts(HudGate.NoFullChat) && Passes(Settled) && !Screens.IsOpen(HandTutorialScreen.Panel))
+                hud.hudContainer.SetActive(hud.showHUDToggle.IsOn);
+        }
+
+        public void OnArenaButtonClick() => ModeEntries.Arena(hud);
+
+        public void OnChaosGateButtonClick() => ModeEntries.ChaosGate(hud);
+
+        public void OnWorldMapButtonClick() => ModeEntries.WorldMap();
+
+        public void OnProductionButtonClick() => ModeEntries.Production();
+
+        public void OnDungeonSelectButtonClick()
+        {
+            ActiveScreen.PlayButtonSFX();
+            if (Offers(DUNGEON_SELECT_SCREEN_STRING))
+                Screens.Show(DUNGEON_SELECT_SCREEN_STRING);
+        }
+    }
+
+    static void TopUp(int? orderBy)
+    {
+        if (!Accepts(HudGate.NoFullChat) || !Passes(HudGate.FirstLesson) || !Offers(ItemMallScreen.Panel))
+            return;
+        Screens.Find<CompanionInventoryScreen>()?.ChoiceAnimationPrefab.SetActive(false);
+        MallPrompts.OpenResources(orderBy);
+        Screens.Find<ItemMallScreen>()?.miscellaneousTabContainer.SetActive(false);
+        HideChat();
+    }
+}

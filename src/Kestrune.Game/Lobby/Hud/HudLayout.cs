@@ -1,0 +1,172 @@
+namespace Kestrune.Game.Lobby.Hud;
+
+/// <summary>The HUD keeps to the top and the right. The joystick and the chat have the bottom, and the town the middle.</summary>
+public static class HudLayout
+{
+    const float Margin = 12;
+    const float SmallButton = 56;
+    const float LargeButton = 68;
+    const float MenuTop = 80;
+
+    /// <summary>Portrait, name, bars, potions and buffs, for the upper left corner.</summary>
+    public static SceneObject PlayerCard(LobbyHUDScreen s)
+    {
+        s.playerNameLabel = Kit.Label(Style.Hud).Named("PlayerName").Aligned(Anchor.Left);
+        s.playerNameLabel.RichText = false;
+        s.hpSlider = Pool(Palette.Health, out s.playerCurrentHPLabel, out s.playerMaxHPLabel).Named("HP");
+        s.mpSlider = Pool(Palette.Mana, out s.playerCurrentMPLabel, out s.playerMaxMPLabel).Named("MP");
+        s.expPercentage = Kit.Label(Style.HudSmall).Sized(0, 0).Stretched(new Insets(0, -2));
+        s.EXPBar = Kit.Gauge(Palette.Experience, 22).Named("EXP").Holding(s.expPercentage);
+        s.playerLevelLabel = Kit.Label("1", Style.HudSmall with { Color = Palette.Gold }).Named("PlayerLevel");
+
+        var figures = Kit.Glass(s.playerNameLabel, s.hpSlider, s.mpSlider, s.EXPBar)
+            .Spaced(2)
+            .Padded(new Insets(64, 4, 10, 8));
+        var level = Kit.Chip(s.playerLevelLabel, Palette.Night).AtLeast(44, 0).Pinned(Anchor.Bottom, 0, -8);
+        return Kit.Area(
+                368,
+                180,
+                figures.Sized(312, 116).Pinned(Anchor.TopLeft, 56),
+                s.playerIcon = HeroPortrait.Build(112).Pinned(Anchor.TopLeft, 0, -2).Holding(level),
+                s.PotionSlotOne = PotionSlot.Build().Named("PotionSlotOne").Pinned(Anchor.BottomLeft),
+                s.PotionSlotTwo = PotionSlot.Build().Named("PotionSlotTwo").Pinned(Anchor.BottomLeft, 58),
+                BuffUI.Build().Pinned(Anchor.BottomLeft, 124)
+            )
+            .Named("PlayerCard")
+            .Pinned(Anchor.TopLeft, Margin, -8);
+    }
+
+    /// <summary>In the same place as the back panel's, which it stands in for over the bags.</summary>
+    public static SceneObject CurrencyBar(LobbyHUDScreen s) =>
+        s.PlayerCurrencyContainer = Kit.Row(
+                Kit.Currency(Icons.Gold, s.goldValueLabel = Kit.Amount(), s.OnGoldPlusButtonClick),
+                Kit.Currency(Icons.Gem, s.gemValueLabel = Kit.Amount(), s.OnGemPlusButtonClick),
+                Kit.Currency(Icons.Stamina, s.staminaValueLabel = Kit.Amount(), s.OnStaminaPlusButtonClick)
+            )
+            .Named("PlayerCurrencyContainer")
+            .Pinned(Anchor.TopRight, -88, -13);
+
+    [Template(LobbyHUDScreen.Panel, Bundle.Ui)]
+    static SceneObject Build() =>
+        Kit.Overlay<LobbyHUDScreen>(s =>
+                [
+                    PlayerCard(s),
+                    s.m_PartyView = Ui.Box("PartyView")
+                        .Sized(240, 200)
+                        .Pinned(Anchor.TopLeft, Margin, -200)
+                        .Hidden()
+                        .Add<PartyView>(),
+                    ChannelBox(s),
+                    Menu(s),
+                    s.SettingsButton = Kit.IconButton(Icons.Settings, s.OnSettingsButtonClick)
+                        .Named("SettingsButton")
+                        .Pinned(Anchor.TopRight, -20, -6)
+                        .Holding(Kit.Badge().Hidden()),
+                    s.showHUDToggle = MenuToggle(s),
+                    // The chat window has a button of its own, so this one only holds the player's choice.
+                    s.ChatToggleButton = Kit.Switch(_ => s.OnChatButtonClick()).Named("ChatToggle").Hidden(),
+                    ChatLayouts.MacroBar(),
+                    BlessedPotionManager.Build(),
+                    CurrencyBar(s),
+                ]
+            )
+            .AsRoot();
+
+    static Image Pool(Color color, out Label current, out Label most) =>
+        Kit.Gauge(color)
+            .Holding(
+                Kit.Row(
+                        current = Kit.Label("0", Style.HudSmall),
+                        Kit.Label("/", Style.HudSmall),
+                        most = Kit.Label("0", Style.HudSmall)
+                    )
+                    .Spaced(2)
+            );
+
+    static Image ChannelBox(LobbyHUDScreen s) =>
+        Ui.Image("ChannelButton", Frames.Pill)
+            .Sized(144, 40)
+            .Pinned(Anchor.TopLeft, 408, -13)
+            .Holding(
+                Kit.Icon(Icons.Channel, 44).Pinned(Anchor.Left, -4),
+                s.ChannelText = Kit.Label(Style.Strong)
+                    .Named("ChannelText")
+                    .Sized(0, 0)
+                    .Stretched(new Insets(42, 2, 12, 2))
+            )
+            .OnTap(s.OnChannelSelectClick);
+
+    static Toggle MenuToggle(LobbyHUDScreen s)
+    {
+        var bars = Kit.Icon(Icons.Menu, 28).At(0, 2);
+        var face = Ui.Image("MenuToggle", Frames.RoundBlue).Sized(48, 48).Pinned(Anchor.TopRight, -24, -MenuTop - 4);
+        var lit = Kit.Picture(Frames.RoundGold).Stretched();
+        var toggle = face.Holding(lit, bars).Owner.Add(new Toggle { Mark = lit, IsOn = true });
+        toggle.Changed.Bind(s.OnShowHUDToggleClick);
+        return toggle;
+    }
+
+    static Image Menu(LobbyHUDScreen s)
+    {
+        var cafe = Small(Icons.Megaphone, "Cafe", null).Hidden();
+        s.m_cafeBtntext = cafe.Caption;
+        var town = Kit.Row(
+            cafe,
+            Small(Icons.Gift, "Event", s.OnSpecialEvent),
+            Small(Icons.Calendar, "Daily", s.OnDailyRewardsButtonClick),
+            Small(Icons.Achievement, "Goals", s.OnAchievementsButtonCick),
+            Small(Icons.Ranking, "Ranking", s.OnRankingButtonClick),
+            Small(Icons.Friends, "Friends", s.OnFriendButtonClick),
+            Small(Icons.Guild, "Guild", s.OnGuildButtonClick),
+            Small(Icons.Trade, "Trade", s.OnTradingButtonClick),
+            Small(Icons.Shop, "Shop", s.OnItemMallButtonClick),
+            s.mailImage = Small(Icons.Mail, "Mail", s.OnMailButtonClick)
+        );
+        var modes = Kit.Column(
+            Small(Icons.Pickaxe, "Gather", s.OnProductionButtonClick),
+            Small(Icons.Arena, "Arena", s.OnArenaButtonClick),
+            Small(Icons.Castle, "Chaos", s.OnChaosGateButtonClick),
+            Small(Icons.Boss, "Raid", s.OnBossRaidButtonClick),
+            Small(Icons.Dungeon, "Dungeon", s.OnDungeonSelectButtonClick)
+        );
+        s.HideLowerHudContainer = HeroButtons(s).Pinned(Anchor.BottomRight, -20, 18);
+        s.hudContainer = Kit.Picture(null).Named("HUDContainer").Stretched();
+        return s.hudContainer.Holding(
+            town.Spaced(20).Pinned(Anchor.TopRight, -96, -MenuTop),
+            modes.Spaced(18).Pinned(Anchor.TopRight, -20, -MenuTop - 72),
+            s.HideLowerHudContainer
+        );
+    }
+
+    static ListLayout HeroButtons(LobbyHUDScreen s)
+    {
+        var worldMap = Large(Icons.Map, "World Map", s.OnWorldMapButtonClick);
+        worldMap.Image.Backdrop = Tone.Gold.RoundFace;
+        return Kit.Column(
+                Kit.Row(
+                        s.CollectionObject = Large(Icons.Collection, "Collection", s.OnCollectionButtonClick),
+                        s.companionOrganizeButton = Large(
+                            Icons.Companion,
+                            "Companion",
+                            s.OnCompanionOrganizeButtonClick
+                        ),
+                        s.companionButton = Large(Icons.Party, "Team", s.OnCompanionButtonClick)
+                    )
+                    .Spaced(32),
+                Kit.Row(
+                        s.skillButton = Large(Icons.Skills, "Skills", s.OnSkillsButtonClick),
+                        s.inventoryButton = Large(Icons.Bag, "Inventory", s.OnInventoryClick),
+                        worldMap
+                    )
+                    .Spaced(32)
+            )
+            .Spaced(18)
+            .Named("LowerHUDContainer");
+    }
+
+    static Button Small(Sprite icon, string caption, Action? onClick) =>
+        Kit.HudButton(icon, caption, onClick, SmallButton);
+
+    static Button Large(Sprite icon, string caption, Action onClick) =>
+        Kit.HudButton(icon, caption, onClick, LargeButton);
+}

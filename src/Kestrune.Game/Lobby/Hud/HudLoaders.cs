@@ -1,0 +1,169 @@
+using static Kestrune.Game.Core.Constants.ScreenNames;
+
+namespace Kestrune.Game.Lobby.Hud;
+
+/// <summary>Loads what a feature needs, then opens its panels. These also run on a bare HUD, which has no widgets.</summary>
+public static class HudLoaders
+{
+    public static readonly string[] TeamPanels =
+    [
+        COMPANION_PVE_EQUIP_SCREEN_STRING,
+        COMPANION_INVENTORY_SCREEN_STRING,
+        BackScreen.Panel,
+    ];
+    public static readonly string[] DetailPanels =
+    [
+        COMPANION_DETAIL_SCREEN_STRING,
+        COMPANION_INVENTORY_SCREEN_STRING,
+        BackScreen.Panel,
+    ];
+    public static readonly string[] BagPanels = [InventorySystemScreen.Panel, EquipmentScreen.Panel, BackScreen.Panel];
+
+    static readonly string[] PvpPanels =
+    [
+        BACK_PVP_COMPANION_SCREEN_STRING,
+        COMPANION_PVP_EQUIP_SCREEN_STRING,
+        COMPANION_INVENTORY_SCREEN_STRING,
+    ];
+
+    public static bool AreCompanionsLoaded => PetInventoryDataHandler.Instance.IsFirstLoadPetInventory;
+
+    extension(LobbyHUDScreen hud)
+    {
+        public IEnumerator ShowCompanionInventory()
+        {
+            hud.BeginCompanionVisit();
+            var isFirstLoad = !AreCompanionsLoaded || hud.otherPlayerPetClicked;
+            if (isFirstLoad)
+                Screens.Show(LoadingWindowScreen.Panel);
+            yield return hud.LoadCompanionEquipmentData();
+            yield return hud.LoadCompanionInventoryData(isOnPVPBattle: false);
+            if (!isFirstLoad)
+            {
+                Screens.Show(TeamPanels);
+                hud.PlayerCurrenyContainerHierarchyUp();
+            }
+            if (!GameInformation.IsCompanionEquipTutorialDone)
+                Hand()?.CompanionOrganizeAndStrengthAndEvolvePosition();
+        }
+
+        /// <summary>A sale since the last visit has made the loaded companions stale.</summary>
+        public void BeginCompanionVisit()
+        {
+            hud.toLoadCompanion = true;
+            if (AchievementNotification.achievementNotification is { isSoldCompanion: true } sales)
+                PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = sales.isSoldCompanion = false;
+        }
+
+        public IEnumerator LoadCompanionEquipmentData() =>
+            ServerFunction.ServerLoadCompanionEquipmentData(
+                hud.otherPlayerPetName,
+                hud.otherPlayerPetGender,
+                hud.otherPlayerPetClicked,
+                hud.otherPlayerInfoClicked
+            );
+
+        public IEnumerator Load_Player_Companion_Equipped_PVP(bool isFromArenaScreen)
+        {
+            NotBuilt.Yet("PvP companion team");
+            yield break;
+        }
+
+        public IEnumerator LoadCompanionInventoryData(bool isOnPVPBattle) =>
+            LoadThenShow(hud, isOnPVPBattle, TeamPanels);
+
+        public IEnumerator LoadCompanionDetailInventoryData(bool isOnPVPBattle, bool isOnlyCompanionInventory) =>
+            isOnlyCompanionInventory
+                ? LoadThenShow(hud, isOnPVPBattle: false, [COMPANION_INVENTORY_SCREEN_STRING])
+                : LoadThenShow(hud, isOnPVPBattle, DetailPanels);
+
+        public void For_PVP_Companion()
+        {
+            if (AreCompanionsLoaded)
+                Screens.Show(PvpPanels);
+            else
+                hud.StartTask(hud.LoadCompanionInventoryData(isOnPVPBattle: true));
+        }
+
+        public void ForArenaScreen()
+        {
+            if (hud.toLoadCompanion)
+                hud.StartTask(hud.Load_Player_Companion_Equipped_PVP(isFromArenaScreen: true));
+            else if (DYNAMIC_PVP_HUD_SCREEN_STRING == PVP_PET_HUD_SCREEN_STRING)
+                Screens.Show(COMPANION_BRAWL_SCREEN_STRING);
+            else
+                Screens.Show(TEAM_BATTLE_SCREEN_STRING);
+        }
+
+        public IEnumerator ShowInventoryPanel()
+        {
+            if (!GameInformation.IsInventoryTutorialDone)
+                Screens.Back(HandTutorialScreen.Panel);
+            Screens.Show(InventorySystemScreen.Panel, EquipmentScreen.Panel);
+            yield return null;
+            Screens.Show(BackScreen.Panel);
+            yield return null;
+            if (!GameInformation.IsInventoryTutorialDone)
+                Hand()?.LobbyFirstPosition();
+        }
+
+        /// <summary>The skills window closes the loading window when it is ready.</summary>
+        public IEnumerator ShowSkills()
+        {
+            Screens.Show(LoadingWindowScreen.Panel);
+            if (SkillsDataHandler.Instance.IsFirstLoadSkillsInventory)
+                Screens.Show(SKILLS_SCREEN_STRING);
+            else
+                yield return hud.Load_Init_Player_Skills_Info();
+        }
+
+        public IEnumerator Load_Init_Player_Skills_Info()
+        {
+            yield return ServerFunction.Skill.Load_Init_Player_Skills_Info();
+            if (SkillsDataHandler.Instance.AllSkillsSlotList is [{ SkillItemData: var first }, ..])
+                yield return ServerFunction.Skill.Skill_Data((int)first.skillType, first.skillID, first.skillLevel);
+            Screens.Show(SKILLS_SCREEN_STRING);
+        }
+
+        public IEnumerator ShowFriends()
+        {
+            InitializeData.FriendsMainButtonState = PlayerFriendsMainButtonState.MyFriends;
+            yield return null;
+            Screens.Back(LoadingWindowScreen.Panel);
+            Screens.Show(FRIEND_LIST_SCREEN_STRING);
+        }
+
+        public IEnumerator LoadWeaponInventoryData()
+        {
+            hud.StartTask(hud.ShowInventoryPanel());
+            yield return ServerFunction.Inventory.LoadWeaponInventoryData();
+        }
+
+        public IEnumerator BossData()
+        {
+            yield return LegacyRequest.To("BossRaid/BossRaidBestInfo.php").With("bossValue", 0);
+            ModeEntries.ShowBossRaid();
+        }
+    }
+
+    static HandTutorialScreen? Hand() => Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel);
+
+    // The reply marks the companions as loaded, so a refused load is tried again at the next visit.
+    static IEnumerator LoadThenShow(LobbyHUDScreen hud, bool isOnPVPBattle, string[] panels)
+    {
+        yield return hud.otherPlayerPetClicked
+            ? ServerFunction.Inventory.LoadCompanionInventoryData(hud.otherPlayerPetName, hud.otherPlayerPetGender)
+            : ServerFunction.Inventory.LoadCompanionInventoryData();
+        Screens.Back(LoadingWindowScreen.Panel);
+
+        if (hud.toCollection)
+        {
+            hud.toCollection = false;
+            Screens.Show(COLLECTION_SCREEN_STRING);
+        }
+        else if (isOnPVPBattle && hud.toLoadCompanion)
+            hud.StartTask(hud.Load_Player_Companion_Equipped_PVP(isFromArenaScreen: false));
+        else
+            Screens.Show(isOnPVPBattle ? PvpPanels : panels);
+    }
+}

@@ -1,0 +1,57 @@
+namespace Kestrune.Game.Lobby.Hud;
+
+/// <summary>The steps that the menu buttons of every HUD are made of.</summary>
+public static class HudSteps
+{
+    static readonly (HudGate Gate, Func<bool> Holds)[] Gates =
+    [
+        (HudGate.NoFullChat, () => !ChatHUDPanel.FullChat()),
+        (HudGate.ChatAside, () => ChatUI.isShow || ChatUI.chatUi.IfExists() is not { hideChatUI: false }),
+        (HudGate.FirstLesson, () => GameInformation.IsLobbyFirstTutorialDone),
+        (HudGate.UpgradeLesson, () => GameInformation.IsUpgradeEquipmentTutorialDone),
+        (HudGate.InventoryLesson, () => GameInformation.IsInventoryTutorialDone),
+        (HudGate.TeamLesson, () => GameInformation.IsCompanionEquipTutorialDone),
+        (HudGate.StrengthenLesson, () => GameInformation.IsCompanionStrengthenTutorialDone),
+    ];
+
+    public static bool Passes(HudGate gates) => Gates.All(row => !gates.HasFlag(row.Gate) || row.Holds());
+
+    /// <summary>Sounds the tap if the gates let the player through.</summary>
+    public static bool Accepts(HudGate gates)
+    {
+        if (!Passes(gates))
+            return false;
+        ActiveScreen.PlayButtonSFX();
+        return true;
+    }
+
+    /// <summary>Asked before anything is hidden or loaded. If one of the screens does not exist, the player is told.</summary>
+    public static bool Offers(params string[] panels)
+    {
+        if (
+            Array.Find(panels, panel => !TemplateRegistry.All.Any(template => template.ShortName == panel))
+            is not { } missing
+        )
+            return true;
+        NotBuilt.Yet(missing);
+        return false;
+    }
+
+    public static void HideChat(bool hidden = true) => ChatUI.chatUi.IfExists()?.hideChatUI = hidden;
+
+    /// <summary>Hides the menu and the chat, for a screen that takes their place.</summary>
+    public static void MakeWay(this LobbyHUDScreen hud)
+    {
+        hud.hudContainer.SetActive(false);
+        HideChat();
+    }
+
+    /// <summary>The whole of a plain button.</summary>
+    public static void Open(this LobbyHUDScreen hud, HudGate gates, params string[] panels)
+    {
+        if (!Accepts(gates) || !Offers(panels))
+            return;
+        hud.MakeWay();
+        Screens.Show(panels);
+    }
+}

@@ -1,0 +1,223 @@
+namespace Kestrune.Game.Lobby.Hud;
+
+/// <summary>
+/// The town's heads-up display. Its buttons are in <see cref="HudActions"/> and its loaders in <see cref="HudLoaders"/>.
+/// Other screens attach a bare one, with no widgets, to host a loader.
+/// </summary>
+public class LobbyHUDScreen : ActiveScreen, ICurrencyDisplay
+{
+    public const string Panel = ScreenNames.LOBBY_HUD_SCREEN_STRING;
+    public const string TutorialQuitLine_1 = "Do you wish to end this tutorial?";
+    public const string TutorialQuitLine_2 = "If you quit, you will not receive the tutorial compensation.";
+
+    const float RevivedShare = 0.2f;
+
+    /// <summary>The PvP team is still to be loaded before its panels open.</summary>
+    public bool toLoadCompanion;
+
+    /// <summary>The next companion load opens the collection.</summary>
+    public bool toCollection;
+
+    public bool isFromDropScreen;
+
+    [Bound]
+    public Label playerNameLabel,
+        playerLevelLabel,
+        playerCurrentHPLabel,
+        playerMaxHPLabel,
+        playerCurrentMPLabel,
+        playerMaxMPLabel,
+        expPercentage,
+        goldValueLabel,
+        gemValueLabel,
+        staminaValueLabel,
+        m_cafeBtntext;
+
+    /// <summary>Names the current channel; hidden until one is joined.</summary>
+    [Bound]
+    public Label ChannelText;
+
+    [Bound]
+    public Image hpSlider,
+        mpSlider,
+        EXPBar,
+        hudContainer;
+
+    [Bound]
+    public HeroPortrait playerIcon;
+
+    [Bound]
+    public Toggle showHUDToggle,
+        ChatToggleButton;
+
+    [Bound]
+    public Button SettingsButton,
+        companionButton,
+        inventoryButton,
+        skillButton,
+        companionOrganizeButton;
+
+    [Bound]
+    public PotionSlot PotionSlotOne,
+        PotionSlotTwo;
+
+    [Bound]
+    public SceneObject PlayerCurrencyContainer,
+        HideLowerHudContainer,
+        mailImage,
+        CollectionObject;
+
+    [Bound]
+    public PartyView m_PartyView;
+
+    LobbyHUDScreenHandler? lobbyHUDScreenHandler;
+
+    public static LobbyHUDScreen? Current => Screens.Find<LobbyHUDScreen>(Panel);
+
+    /// <summary>None before the first frame.</summary>
+    public LobbyHUDScreen_Base? Behaviour => lobbyHUDScreenHandler.IfExists()?.lobbyHUDScreen;
+
+    /// <summary>The equipment and companion screens show another player's profile.</summary>
+    public bool otherPlayerInfoClicked { get; set; }
+
+    /// <summary>The companion loads ask for that player's companions.</summary>
+    public bool otherPlayerPetClicked { get; set; }
+
+    /// <summary>That player's account number.</summary>
+    public string otherPlayerPetName { get; set; } = "";
+
+    /// <summary>That player's character number.</summary>
+    public string otherPlayerPetGender { get; set; } = "";
+    public string otherPlayerName { get; set; } = "";
+
+    /// <summary>The leaderboard shows the player named by the next three.</summary>
+    public bool otherPlayerRankingClicked { get; set; }
+    public string otherPlayerRankingName { get; set; } = "";
+    public string otherPlayerRankingIdNumber { get; set; } = "";
+    public string otherPlayerRankingGender { get; set; } = "";
+
+    public override void Show()
+    {
+        BaseShow();
+        GameInformation.CurHp = GameInformation.MaxHp;
+        isFromDropScreen |= Screens.IsOpen(ScreenNames.STAGE_CLEAR_SCREEN_STRING);
+        if (!isFromDropScreen)
+            InitializePlayerInfoHUD();
+
+        if (GameInformation.IsUpgradeEquipmentTutorialDone)
+            hudContainer.SetActive(true);
+        ChannelText.Owner.Parent!.SetActive(GameInformation.IsUpgradeEquipmentTutorialDone);
+        Screens.Back(LoadingWindowScreen.Panel3);
+        if (!GameInformation.IsAccountTutorialDone)
+            SettingsButton.Owner[0].SetActive(true);
+
+        // As a sibling of the screens, the bar can be lifted over one of them.
+        PlayerCurrencyContainer.SetParent(Manager.Owner, keepWorldPlace: false);
+    }
+
+    public void BaseShow() => base.Show();
+
+    public override void CloseRun()
+    {
+        if (otherPlayerInfoClicked)
+        {
+            StepOutOfProfile();
+            return;
+        }
+        InitializeHUDLabels();
+        ChatPrompts.AllowChatWindow();
+        hudContainer.SetActive(showHUDToggle.IsOn);
+    }
+
+    public void InitializePlayerInfoHUD()
+    {
+        InitializeHUDLabels();
+        InitializeHPSlider();
+        InitializeMPSlider();
+        InitializeEXPSlider();
+        InitializePotionSlots();
+        playerIcon.Refresh();
+    }
+
+    public void InitializeHUDLabels()
+    {
+        playerLevelLabel.Text = $"{GameInformation.PlayerLevel}";
+        playerNameLabel.Text = GameInformation.FinalUsername;
+        goldValueLabel.Text = $"{GameInformation.PlayerGold:n0}";
+        gemValueLabel.Text = $"{GameInformation.PlayerGem}";
+        staminaValueLabel.Text = $"{GameInformation.PlayerStamina}/{GameInformation.PlayerMaxStamina}";
+    }
+
+    void ICurrencyDisplay.RefreshCurrencies() => InitializeHUDLabels();
+
+    /// <summary>Also heals: fully, or to a fifth for a player who had fallen.</summary>
+    public void InitializeHPSlider()
+    {
+        if (!playerCurrentHPLabel.Exists())
+            return;
+        var most = GameInformation.MaxHp;
+        GameInformation.CurHp = GameInformation.CurHp <= 0 ? MathF.Round(most * RevivedShare) : most;
+        ShowPool(hpSlider, playerCurrentHPLabel, playerMaxHPLabel, GameInformation.CurHp, most);
+    }
+
+    public void InitializeMPSlider()
+    {
+        if (playerCurrentMPLabel.Exists())
+            ShowPool(mpSlider, playerCurrentMPLabel, playerMaxMPLabel, GameInformation.CurMp, GameInformation.MaxMp);
+    }
+
+    public void InitializeEXPSlider()
+    {
+        var required = GameInformation.RequiredExp.ElementAtOrDefault(GameManager.Instance.GetPlayerLevel());
+        EXPBar.Fill = Share(GameInformation.Expirience, required);
+        expPercentage.Text = $"EXP : {MathF.Round(EXPBar.Fill * 1_000_000) / 10_000:0.####} %";
+    }
+
+    public void InitializePotionSlots()
+    {
+        PotionSlotOne.Draw(EquipmentDataHandlerVer2.Instance.PotionSlotOne);
+        PotionSlotTwo.Draw(EquipmentDataHandlerVer2.Instance.PotionSlotTwo);
+    }
+
+    public void CheckForHandTutorial() => Behaviour.IfExists()?.CheckForHandTutorial();
+
+    public void PlayerCurrenyContainerHierarchyUp() => PlayerCurrencyContainer.IfExists()?.MoveToFront();
+
+    public void PlayerCurrenyContainerHierarchyUp(int count) => PlayerCurrencyContainer.SiblingIndex = count;
+
+    protected override void OnFirstFrame()
+    {
+        lobbyHUDScreenHandler = Owner.Add<LobbyHUDScreenHandler>();
+        lobbyHUDScreenHandler.Link(this);
+        lobbyHUDScreenHandler.Init();
+    }
+
+    protected override void OnUpdate() => Behaviour.IfExists()?.Run();
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        PlayerCurrencyContainer.IfExists()?.Destroy();
+    }
+
+    static float Share(float part, float whole) => whole > 0 ? Maths.Clamp01(part / whole) : 0;
+
+    static void ShowPool(Image bar, Label currentLabel, Label mostLabel, float current, float most)
+    {
+        currentLabel.Text = $"{MathF.Round(current)}";
+        mostLabel.Text = $"{MathF.Round(most)}";
+        bar.Fill = Share(current, most);
+    }
+
+    void StepOutOfProfile()
+    {
+        if (Screens.IsOpen(ScreenNames.COMPANION_DETAIL_SCREEN_STRING))
+        {
+            Screens.Close(ScreenNames.COMPANION_DETAIL_SCREEN_STRING);
+            Screens.Find(EquipmentScreen.Panel)?.SetActive(true);
+            return;
+        }
+        otherPlayerPetClicked = otherPlayerInfoClicked = false;
+        Screens.Close(ScreenNames.COMPANION_PVE_EQUIP_SCREEN_STRING, EquipmentScreen.Panel, BackScreen.Panel);
+    }
+}

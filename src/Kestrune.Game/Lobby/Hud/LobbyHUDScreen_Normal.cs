@@ -1,0 +1,186 @@
+using static Kestrune.Game.Core.Constants.ScreenNames;
+using static Kestrune.Game.Lobby.Hud.HudSteps;
+
+namespace Kestrune.Game.Lobby.Hud;
+
+/// <summary>The menu of a player who has finished the tutorial.</summary>
+public class LobbyHUDScreen_Normal : LobbyHUDScreen_Base
+{
+    /// <summary>How deep the player is in the companion screens: the detail, its accessories, or one accessory.</summary>
+    public enum EPrevScreen
+    {
+        EMPTY,
+        MAIN,
+        EQUIP,
+        END,
+    }
+
+    const int BACKBUTTON_POSX = -564;
+    const int BACKBUTTON_POSY = 316;
+    const int BACKBUTTON_WIDTH = 100;
+    const int BACKBUTTON_HEIGHT = 66;
+    const int SkillsLevel = 2;
+    const float BlinkSeconds = 1;
+
+    // Places in the order of loading, which the companion back button closes.
+    const int DetailPlace = 3;
+    const int AccessoriesPlace = 4;
+    const int AccessoryPlace = 5;
+
+    public static EPrevScreen g_ePrevScreen;
+
+    bool m_bMailCheck;
+
+    public override void Init()
+    {
+        base.Init();
+        g_ePrevScreen = EPrevScreen.EMPTY;
+        StartTask(ServerFunction.Mail.CheckMailAlarm());
+    }
+
+    public override void OnGuildButtonClick()
+    {
+        if (GameClient.AllModes)
+            GuildEntry.Open(m_pLobbyHUDScreen);
+        else
+            Dialogs.Message(ModeEntries.ComingSoon);
+    }
+
+    public override void OnRankingButtonClick() => m_pLobbyHUDScreen.Open(HudGate.ChatClear, LEADERBOARD_SCREEN_STRING);
+
+    public override void OnItemMallButtonClick() =>
+        m_pLobbyHUDScreen.Open(HudGate.ChatClear, SHOP_WELCOME_SCREEN_STRING, BackScreen.Panel);
+
+    public override void OnCollectionButtonClick()
+    {
+        if (!Passes(HudGate.ChatClear) || !Offers(COLLECTION_SCREEN_STRING))
+            return;
+        SoundManager.Instance.PlaySFX(AudioNames.COLLECTION_SFX);
+        m_pLobbyHUDScreen.MakeWay();
+        PlayerControllerLobby.Local.IfExists()?.isPlayerSkillPreviewOpen = true;
+        if (HudLoaders.AreCompanionsLoaded)
+        {
+            Screens.Show(COLLECTION_SCREEN_STRING);
+            return;
+        }
+        m_pLobbyHUDScreen.toCollection = true;
+        Screens.Show(LoadingWindowScreen.Panel);
+        StartTask(m_pLobbyHUDScreen.LoadCompanionInventoryData(isOnPVPBattle: false));
+    }
+
+    public override void OnChatButtonClick()
+    {
+        ActiveScreen.PlayButtonSFX();
+        HideChat(m_pLobbyHUDScreen.ChatToggleButton.IsOn);
+    }
+
+    public override void OnInventoryClick()
+    {
+        if (!Offers(HudLoaders.BagPanels))
+            return;
+        base.OnInventoryClick();
+        Screens.Show(HudLoaders.BagPanels);
+    }
+
+    public override void OnSettingsButtonClick()
+    {
+        base.OnSettingsButtonClick();
+        m_pLobbyHUDScreen.hudContainer.SetActive(false);
+        Screens.Show(SETTINGS_SCREEN_STRING);
+    }
+
+    public override void OnMailButtonClick()
+    {
+        base.OnMailButtonClick();
+        m_bMailCheck = true;
+    }
+
+    public override void OnCompanionOrganizeButtonClick()
+    {
+        if (!Offers(HudLoaders.DetailPanels))
+            return;
+        base.OnCompanionOrganizeButtonClick();
+        StartTask(ShowCompanionOrganizeInventory());
+    }
+
+    public override void OnSkillsButtonClick()
+    {
+        base.OnSkillsButtonClick();
+        if (GameInformation.PlayerLevel < SkillsLevel)
+            Dialogs.Message("Only players level 2 and above can use this feature.");
+        else if (Offers(SKILLS_SCREEN_STRING))
+        {
+            m_pLobbyHUDScreen.MakeWay();
+            StartTask(ShowSkills());
+        }
+    }
+
+    /// <summary>Blinks a dot on the mail button until that is pressed.</summary>
+    public void InitMailAlarm() =>
+        StartTask(Blink(Workshop.Create(() => Kit.Badge().Named("Mail Alarm"), m_pLobbyHUDScreen.mailImage)));
+
+    [OnReset]
+    static void Reset() => g_ePrevScreen = EPrevScreen.EMPTY;
+
+    static void StepBack(CompanionDetailScreen detail)
+    {
+        switch (g_ePrevScreen)
+        {
+            case EPrevScreen.EQUIP:
+                g_ePrevScreen = EPrevScreen.MAIN;
+                BackButton.BackToPrevScreen(AccessoryPlace, _bOne: true);
+                detail.OnEquipOrganizeButtonClick();
+                Screens.Find<InventorySystemScreen>()?.ResetItemCheckerGroup();
+                break;
+            case EPrevScreen.MAIN:
+                g_ePrevScreen = EPrevScreen.EMPTY;
+                BackButton.BackToPrevScreen(AccessoriesPlace, _bOne: true);
+                Screens.Find<CompanionInventoryScreen>()?.SetActive(true);
+                detail.ShowMainView();
+                break;
+            case EPrevScreen.EMPTY:
+                BackButton.BackToPrevScreen(DetailPlace, _bOne: false);
+                break;
+        }
+    }
+
+    IEnumerator Blink(SceneObject dot)
+    {
+        yield return GameManager.Instance.waitThenCallback(
+            BlinkSeconds,
+            () => dot.SetActive(!dot.Active),
+            () => !m_bMailCheck
+        );
+        dot.SetActive(false);
+    }
+
+    IEnumerator ShowCompanionOrganizeInventory()
+    {
+        m_pLobbyHUDScreen.BeginCompanionVisit();
+        Screens.Show(LoadingWindowScreen.Panel);
+        if (!HudLoaders.AreCompanionsLoaded)
+            yield return ServerFunction.Inventory.LoadCompanionInventoryData();
+        GameManager.Instance.OffLoadingWindowScreen1();
+        Screens.Show(HudLoaders.DetailPanels);
+        CreateCompanionBackButton();
+    }
+
+    void CreateCompanionBackButton()
+    {
+        if (Screens.Find<CompanionDetailScreen>() is not { } detail)
+            return;
+        Screens.Find<BackScreen>()?.BackButton.SetActive(false);
+        Owner
+            .GetOrAdd<BackButton>()
+            .Create(
+                BACKBUTTON_POSX,
+                BACKBUTTON_POSY,
+                BACKBUTTON_WIDTH,
+                BACKBUTTON_HEIGHT,
+                () => StepBack(detail),
+                detail
+            )
+            .Require<Button>()
+            .Clicked.Listen(ActiveScreen.PlayButtonSFX);
+    }
+}

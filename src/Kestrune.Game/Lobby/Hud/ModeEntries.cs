@@ -1,0 +1,129 @@
+using static Kestrune.Game.Core.Constants.ScreenNames;
+using static Kestrune.Game.Lobby.Hud.HudSteps;
+
+namespace Kestrune.Game.Lobby.Hud;
+
+/// <summary>The ways from the town's menu into the game's modes.</summary>
+public static class ModeEntries
+{
+    public const string ComingSoon = "Coming Soon!";
+
+    const string ChaosGateStartPanel = "ChaosGateStartPanel";
+    const string ArenaLobbyScene = "ArenaLobby";
+
+    static bool IsUnarmed =>
+        EquipmentDataHandlerVer2.Instance.WeaponSlot.EquipSlotStatus == EquipmentSlot.SlotStatus.EMPTY;
+
+    public static void WorldMap()
+    {
+        GameInformation.ChangeToScene(GameInformation.EToScene.WORLDMAP);
+        PlayLastingTap();
+        if (IsUnarmed)
+        {
+            Dialogs.Message("You can't go to the world map with no weapon equipped!");
+            return;
+        }
+        Portal_Normal.playerView = GameInformation.MyPhotonView;
+        if (GameInformation.MyPhotonView.Exists())
+            World.Find("Portal SkeletonData")?.GetOrAdd<Portal_Normal>().PartyCheckAndGoToWorld(Multiplayer.Nickname);
+    }
+
+    public static void Production()
+    {
+        ActiveScreen.PlayButtonSFX();
+        if (!Offers(PORTAL_SCREEN_STRING))
+            return;
+        GameInformation.ChangeToScene(GameInformation.EToScene.PRODUCTION);
+        PartyPrompts.OpenPortal();
+    }
+
+    public static void Arena(LobbyHUDScreen hud)
+    {
+        PlayLastingTap();
+        if (GameClient.AllModes)
+            hud.StartTask(CheckStamina(LockedMode.Arena, EnterArena));
+        else
+            Dialogs.Message(ComingSoon);
+    }
+
+    public static void ChaosGate(LobbyHUDScreen hud)
+    {
+        if (!GameClient.AllModes)
+            Dialogs.Message(ComingSoon);
+        if (!GameInformation.TutorialDone())
+            return;
+        ActiveScreen.PlayButtonSFX();
+        hud.StartTask(CheckStamina(LockedMode.ChaosGate, () => EnterChaosGate(hud)));
+    }
+
+    public static void ShowBossRaid() =>
+        UIScreenManager.Instance.Show(
+            BOSS_RAID_INFO_SCREEN_STRING,
+            BundleAddresses.Of(Bundle.BossRaid),
+            GameInformation.bossBundleVersion
+        );
+
+    /// <summary>Asks whether a mode is unlocked, and names the stage that unlocks it if not.</summary>
+    public static IEnumerator CheckStamina(LockedMode mode, Action enter)
+    {
+        if (!ServerFunction.Local)
+            yield break;
+        GameInformation.OnReplayButtonClick = false;
+        var check = Request.To("Check/Unlock_Check.php", "Unlock_Check").With("type", (int)mode);
+        yield return check;
+        if (!check.Succeeded)
+            yield break;
+
+        if (mode == LockedMode.ChaosGate)
+            (GameInformation.ChaosCount, GameInformation.ChaosStartDia) = (
+                check.Reply["Chaos_Count"].Int,
+                check.Reply["Chaos_Dia"].Int
+            );
+        if (check.Reply["Check"].Int > 0)
+            enter();
+        else
+            Dialogs.Message(
+                Localization.Format("cant_enter_not_enough_entry_condition_text", ModeLocks.StageName(mode))
+            );
+    }
+
+    static void PlayLastingTap() => SoundManager.Instance.PlaySFXDontDestroy(AudioNames.BUTTON_TAP_SFX);
+
+    static void EnterArena()
+    {
+        if (IsUnarmed)
+        {
+            Dialogs.Message("You can't go to the arena with no weapon equipped!");
+            return;
+        }
+        if (!Offers("ArenaLobbyPanel"))
+            return;
+        GameInformation.ToLobby = false;
+        GameInformation.SceneName = ArenaLobbyScene;
+        ChattingManager.Get.IfExists()?.SetActive(false);
+        if (GameInformation.PartyID != "")
+            PartyListener.LeaveParty();
+        Multiplayer.LeaveRoom();
+    }
+
+    static void EnterChaosGate(LobbyHUDScreen hud)
+    {
+        if ((GameClient.AllModes && !Offers(ChaosGateStartPanel)) || !ChaosGateData.IsDownloadRank)
+            return;
+        GameInformation.StageAvailable = GameManager.CHAOSGATE;
+        hud.StartTask(ChaosGateLoad());
+    }
+
+    static IEnumerator ChaosGateLoad()
+    {
+        BusyPanel.Open();
+        if (!InventoryDataHandler.Instance.FirstLoadItem)
+            yield return ServerFunction.Inventory.LoadItemInventoryData();
+        if (!InventoryDataHandler.Instance.FirstLoadAccessory)
+            yield return ServerFunction.Inventory.LoadAccessoryData();
+        if (!PetInventoryDataHandler.Instance.IsFirstLoadPetInventory)
+            yield return PetInventoryDataHandler.Instance.LoadCompanionInventoryData();
+        BusyPanel.Close();
+        Screens.Show(ChaosGateStartPanel);
+    }
+}

@@ -1,0 +1,12 @@
+namespace Kestrune.Game.Progress.Achievements;
+
+/// <summary>Notes what the player has done since the server was last told.</summary>
+public sealed class AchievementNotification
+{
+    /// <summary>Something was sold, so its bag is loaded afresh at the next opening.</summary>
+    public bool isSoldWeapon,
+        isSoldAccessory,
+        isSoldCompanion;
+
+    public static AchievementNotification achievementNotification => Shared.Of<AchievementNotification>();
+}

@@ -1,0 +1,4 @@
+namespace Kestrune.Game.Progress.Events;
+
+/// <summary>The notices of running events.</summary>
+public sealed class SpecialEventPanel : ActiveScreen;

@@ -1,0 +1,49 @@
+using static Kestrune.Game.Core.Constants.ScreenNames;
+using static Kestrune.Game.Lobby.Hud.HudSteps;
+
+namespace Kestrune.Game.Social.Guilds;
+
+/// <summary>The way from the town's menu to the player's guild, or to the list of guilds.</summary>
+public static class GuildEntry
+{
+    public static void Open(LobbyHUDScreen hud)
+    {
+        if (!Accepts(HudGate.NoFullChat) || !Offers(GUILD_SCREEN_STRING, NO_GUILD_SCREEN_STRING))
+            return;
+        HideChat();
+        if (GameInformation.GuildMemeberApply)
+            hud.StartTask(GuildCheck());
+        else
+            Show(GameInformation.GuildNames == "" ? NO_GUILD_SCREEN_STRING : GUILD_SCREEN_STRING);
+    }
+
+    /// <summary>Asks what has become of the player's application.</summary>
+    public static IEnumerator GuildCheck()
+    {
+        if (!DatabaseChecker.Instance.HasGivenUp)
+            yield return LegacyRequest.To("InsertNewData/LoadPlayerCharacterStatus.php").OnReply(ReadStatus);
+    }
+
+    static void ReadStatus(string reply)
+    {
+        switch (reply.Split(','))
+        {
+            case ["0" or "2"]:
+                NetworkChecker.Instance.ErrorOnServer();
+                break;
+            case [_, _, "1", var name, var rank, ..] when int.TryParse(rank, out var position):
+                (GameInformation.GuildNames, GameInformation.GuildPoition) = (name, position);
+                Show(GUILD_SCREEN_STRING);
+                break;
+            case [_, _, "" or "0", ..]:
+                GameInformation.GuildNames = "";
+                Show(NO_GUILD_SCREEN_STRING);
+                SettingsStore.Set($"{GameInformation.CharacterPlayer}AttendanceButton", 0);
+                SettingsStore.Set($"{GameInformation.CharacterPlayer}First attendance", 0);
+                break;
+        }
+    }
+
+    static void Show(string panel) =>
+        UIScreenManager.Instance.Show(panel, BundleAddresses.Of(Bundle.Lobby), GameInformation.lobbyBundleVersion);
+}

@@ -1,0 +1,124 @@
+namespace Kestrune.Game.State.Buffs;
+
+/// <summary>Uses the potions that raise gold or experience for a while. The buff that one grants counts itself down.</summary>
+public sealed class BlessedPotionManager : SingletonParent
+{
+    public enum EBitPotion
+    {
+        NONE,
+        GOLD,
+        EXP,
+    }
+
+    const string Folder = "LoadPlayerData_SP/Player_Buff/";
+    const float POSX_START = 468;
+    const float POSX_GAP = 46.1f;
+
+    /// <summary>The last use did not go through, so the potion is still there.</summary>
+    public bool isError;
+
+    [Bound]
+    Image[] potionImageList;
+
+    [Bound]
+    Label[] potionTimerList;
+
+    public static BlessedPotionManager? Instance => World.Find<BlessedPotionManager>();
+
+    public List<TPotionData> m_listPotionData { get; } = [];
+
+    public static BlessedPotionManager Build() =>
+        Kit.Part<BlessedPotionManager>(s =>
+        {
+            s.potionTimerList = Kit.Many(2, _ => Kit.Label(Style.HudSmall).Pinned(Anchor.Bottom, 0, -16));
+            s.potionImageList = Kit.Many(
+                2,
+                i =>
+                    Kit.Icon(i == 0 ? Icons.Gold : Icons.Experience, 40)
+                        .At(0, 140)
+                        .Holding(s.potionTimerList[i])
+                        .Hidden()
+            );
+            return Kit.Layer([.. s.potionImageList]);
+        });
+
+    public static string GetTimeToString(float t) => t >= 60 ? $"{(int)(t / 60)}분" : $"{(int)Math.Max(t, 0)}초";
+
+    public IEnumerator InitData()
+    {
+        if (ServerFunction.Local)
+            yield return Request
+                .To(Folder + "renew_BlessedPotionPlayerInfo.php", "BlessedPotionInfo")
+                .OnSuccess(ReadState);
+    }
+
+    public IEnumerator UsePotion(int itemID, string inputItemName)
+    {
+        yield return ServerFunction.Local
+            ? renew_StartUsePotion(itemID, inputItemName)
+            : OLD_StartUsePotion(itemID, inputItemName);
+        if (!isError)
+            yield return InitData();
+    }
+
+    /// <summary>Counts the potions down by <paramref name="t"/> seconds, and lines up the icons of those that have time left.</summary>
+    public void Run(float t)
+    {
+        var placed = 0;
+        foreach (var potion in m_listPotionData)
+        {
+            var index = potion.eBitPotion == EBitPotion.GOLD ? 0 : 1;
+            var (icon, wasShown) = (potionImageList[index], potion.use);
+            potionTimerList[index].Text = GetTimeToString(potion.Time);
+            potion.use = potion.Time > 0;
+            icon.SetActive(potion.use);
+            if (potion.use && !wasShown)
+                icon.Box.Offset = icon.Box.Offset with { X = POSX_GAP * placed++ - POSX_START };
+            potion.Time = potion.use ? potion.Time - t : 0;
+        }
+    }
+
+    protected override void OnFirstFrame() => StartTask(InitData());
+
+    static int Read(JsonView number) => number.Exists ? number.Int : -1;
+
+    void ReadState(JsonView reply)
+    {
+        m_listPotionData.Clear();
+        m_listPotionData.Add(new(EBitPotion.GOLD, Read(reply["VGoldMatID"])) { Time = Read(reply["VGoldTime"]) });
+        m_listPotionData.Add(new(EBitPotion.EXP, Read(reply["VExpMatID"])) { Time = Read(reply["VExpTime"]) });
+    }
+
+    IEnumerator renew_StartUsePotion(int itemID, string name)
+    {
+        var use = Request
+            .To(Folder + "renew_UseBlessedPotion.php", "UsePotion")
+            .With(("Item_ID", itemID), ("Item_Name", name))
+            .OnSuccess(reply =>
+            {
+                if (reply["Buff"] is { Exists: true } buff)
+                    BuffManager.Instance.AddBuff(buff["buffDataId"].Int, buff["remainSecond"].Float);
+            });
+        yield return use;
+        isError = !use.Succeeded;
+    }
+
+    IEnumerator OLD_StartUsePotion(int itemID, string name)
+    {
+        var use = LegacyRequest
+            .To(Folder + "UseBlessedPotion.php")
+            .With(("Item_ID", itemID), ("Item_Name", name))
+            .Once();
+        yield return use;
+        isError = use.Text != "0";
+    }
+
+    public sealed record TPotionData(EBitPotion eBitPotion, int MatID)
+    {
+        /// <summary>Seconds left.</summary>
+        public float Time { get; set; }
+
+        /// <summary>Its icon is shown.</summary>
+        public bool use { get; set; }
+    }
+}

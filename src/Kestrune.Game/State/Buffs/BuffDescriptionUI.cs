@@ -1,0 +1,22 @@
+namespace Kestrune.Game.State.Buffs;
+
+/// <summary>The box that says what a held icon's buff does.</summary>
+public sealed class BuffDescriptionUI : Component
+{
+    [Bound]
+    Label text;
+
+    public static BuffDescriptionUI Build() =>
+        Kit.Part<BuffDescriptionUI>(s =>
+            Kit.Glass(s.text = Kit.Label(Style.HudSmall)).Pinned(Anchor.TopLeft).Untouchable().Hidden()
+        );
+
+    public void ShowDiscription(Vector3 position, string description)
+    {
+        text.Text = description;
+        Owner.LocalPosition = position;
+        Owner.SetActive(true);
+    }
+
+    public void HideDiscription() => Owner.SetActive(false);
+}
