@@ -12,6 +12,9 @@ public abstract class Collider : Component
     /// <summary>A floor or wall: character movers and falling bodies stop at the box that holds it.</summary>
     public bool Solid { get; set; }
 
+    /// <summary>Those in the crowd never meet each other, so a heap of them costs no more than a row.</summary>
+    public bool InCrowd { get; set; }
+
     public string Tag => Owner.Tag;
 
     /// <summary>What it covers in the world, seen from the front.</summary>

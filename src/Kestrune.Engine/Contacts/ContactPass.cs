@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Kestrune.Engine.Contacts;
 
 /// <summary>
@@ -8,6 +10,7 @@ static class ContactPass
 {
     static readonly List<Collider> colliders = [];
     static readonly List<Entry> entries = [];
+    static readonly List<Entry> crowd = [];
     static readonly HashSet<Contact> lasting = [];
     static readonly HashSet<Contact> found = [];
     static List<Contact> current = [],
@@ -57,12 +60,13 @@ static class ContactPass
     static void Gather()
     {
         entries.Clear();
+        crowd.Clear();
         foreach (var collider in World.FindAll(colliders))
             if (collider.IsLive)
             {
                 var carrier = Carrier(collider);
                 var listens = collider.Get<IContactHandler>() is not null || carrier.Get<IContactHandler>() is not null;
-                entries.Add(new Entry(collider, collider.Volume, carrier, listens));
+                (collider.InCrowd ? crowd : entries).Add(new Entry(collider, collider.Volume, carrier, listens));
             }
         entries.Sort(static (a, b) => a.Volume.Min.X.CompareTo(b.Volume.Min.X));
     }
@@ -72,19 +76,25 @@ static class ContactPass
     {
         current.Clear();
         found.Clear();
-        for (var i = 0; i < entries.Count; i++)
-        {
-            var a = entries[i];
-            for (var j = i + 1; j < entries.Count && entries[j].Volume.Min.X <= a.Volume.Max.X; j++)
-            {
-                var b = entries[j];
-                if ((a.Listens || b.Listens) && a.Carrier != b.Carrier && a.Volume.Meets(b.Volume))
-                    current.Add(Contact.Between(a.Collider, b.Collider));
-            }
-        }
+        var sorted = CollectionsMarshal.AsSpan(entries);
+        for (var i = 0; i < sorted.Length; i++)
+            Pair(sorted[i], sorted[(i + 1)..]);
+        foreach (ref var member in CollectionsMarshal.AsSpan(crowd))
+            Pair(member, sorted);
         current.Sort(static (a, b) => (a.Older.Serial, a.Newer.Serial).CompareTo((b.Older.Serial, b.Newer.Serial)));
         foreach (var contact in current)
             found.Add(contact);
+    }
+
+    static void Pair(in Entry a, ReadOnlySpan<Entry> sorted)
+    {
+        foreach (ref readonly var b in sorted)
+        {
+            if (b.Volume.Min.X > a.Volume.Max.X)
+                return;
+            if ((a.Listens || b.Listens) && a.Carrier != b.Carrier && a.Volume.Meets(b.Volume))
+                current.Add(Contact.Between(a.Collider, b.Collider));
+        }
     }
 
     static SceneObject Carrier(Collider collider) => collider.Owner.GetInParents<Body>()?.Owner ?? collider.Owner;

@@ -109,6 +109,9 @@ public abstract class Placed : SceneItem
         }
     }
 
+    /// <summary>Draws it where it is now, without easing the move that it made in this physics step.</summary>
+    public void SkipEasing() => movedInStep = -1;
+
     public Vector3 PointToWorld(Vector3 local) => Vector3.Transform(local, ToWorld);
 
     public Vector3 PointToLocal(Vector3 world)

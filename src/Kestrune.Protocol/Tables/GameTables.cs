@@ -40,6 +40,7 @@ public static class GameTables
             .Concat<ITranslated>(Skills)
             .Concat(Buffs)
             .Concat(DailyDungeons)
+            .Concat(MonsterKind.All)
             .SelectMany(row => row.Texts)
             .Where(text => text.English != "")
             .DistinctBy(text => text.English);

@@ -26,7 +26,7 @@ public enum ShotFlight
 }
 
 /// <summary>A kind of monster: its body and its way of fighting. Its numbers come with each stage.</summary>
-public sealed partial record MonsterKind
+public sealed partial record MonsterKind : ITranslated
 {
     public static IReadOnlyList<MonsterKind> All { get; } = CsvTable.Read<MonsterKind>("monster-kinds");
 
@@ -55,6 +55,8 @@ public sealed partial record MonsterKind
 
     /// <summary>The name under which a stage's monster table lists it.</summary>
     public string TableName => TableNameOf(Name);
+
+    public IEnumerable<(string English, string Korean)> Texts => [(TableName, Korean)];
 
     public static string TableNameOf(string name) =>
         name == "SnowLady" ? name : WordBreak().Replace(name, "$1 $2").TrimStart();

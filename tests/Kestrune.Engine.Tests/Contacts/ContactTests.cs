@@ -47,6 +47,18 @@ public class ContactTests : EngineTest
     }
 
     [Fact]
+    public void ACrowdMeetsOutsidersButNotItself()
+    {
+        var (slime, toad) = (Ball("slime"), Ball("toad"));
+        slime.InCrowd = toad.InCrowd = true;
+        Listen(slime);
+        Ball("left", -0.9f);
+        Ball("right", 0.9f);
+        Ball("far", -5);
+        Assert.Equal("slime+left slime+right", Step());
+    }
+
+    [Fact]
     public void ABodyHearsItsPartsWhichDoNotMeetEachOther()
     {
         var root = new SceneObject("root", Listen(Ball("arm", 0.4f)), Ball("leg", -0.4f)).Add<Body>();

@@ -38,6 +38,8 @@ public sealed class MonsterStatus(EnemyControlEvent monster)
         {
             monster.stunEffect.SetActive(isStunFragment = true);
             monster.stunEffect.Require<Rig>().AnimationName = "stun";
+            if (monster.enemy.AnimationName == MonsterAnimations.Walking)
+                monster.EnemyIdleAnim();
         }
     }
 
@@ -91,7 +93,7 @@ public sealed class MonsterStatus(EnemyControlEvent monster)
 
     bool RunsOn(ref float secondsLeft)
     {
-        if (secondsLeft <= 0 || monster.IsDying)
+        if (secondsLeft <= 0)
             return false;
         secondsLeft -= Clock.Delta;
         return true;

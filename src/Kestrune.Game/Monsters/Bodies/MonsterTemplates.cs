@@ -81,6 +81,7 @@ public static class MonsterTemplates
             Radius = Math.Min(width, height) / 2,
             Height = height,
             Center = Vector3.UnitY * height / 2,
+            InCrowd = true,
         };
 
     static SceneObject Spot(string name, float x, float y) => new(name) { LocalPosition = new Vector3(x, y, 0) };
@@ -98,9 +99,17 @@ public static class MonsterTemplates
                 Radius = radius,
                 Height = reach,
                 Enabled = kind.Shot == "",
+                InCrowd = true,
             }
         );
-        blow.Add(new SphereCollider { Radius = reach / 2, Enabled = false });
+        blow.Add(
+            new SphereCollider
+            {
+                Radius = reach / 2,
+                Enabled = false,
+                InCrowd = true,
+            }
+        );
         blow.Add(new EnemyDamage { enemy = body });
         blow.SetActive(false);
         return blow;

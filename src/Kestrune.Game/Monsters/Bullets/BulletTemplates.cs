@@ -35,6 +35,7 @@ static class BulletTemplates
                 Radius = bursts ? 0.8f : 0.35f,
                 Height = bursts ? 2.4f : 0.7f,
                 Center = Vector3.UnitY * Lift(kind),
+                InCrowd = true,
             }
         );
         var bullet = root.Add(

@@ -185,9 +185,11 @@ public sealed class KnockBack(EnemyControlEvent monster)
     {
         if (Body.LocalPosition == default)
             return;
-        // Moved outside a physics step, or eased together, root and body leave no jump on the screen.
         Root.Position = Body.Position;
         Body.LocalPosition = default;
+        // The two moves cancel out, and easing them would show as a twitch.
+        Root.SkipEasing();
+        Body.SkipEasing();
     }
 
     void Mirror()
