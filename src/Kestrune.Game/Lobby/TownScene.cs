@@ -124,18 +124,6 @@ static class TownScene
     static SceneObject Solid(string name, Vector3 center, Vector3 size) =>
         new SceneObject(name) { LocalPosition = center }.Add(new BoxCollider { Size = size, Solid = true });
 
-    /// <summary>Drifts with the camera, so that it seems far away.</summary>
-    sealed class Parallax : Component
-    {
-        public float follows;
-
-        protected override void OnLateUpdate()
-        {
-            if (Camera.Main is { } camera)
-                Position = Position with { X = camera.Owner.DrawMatrix.M31 * follows };
-        }
-    }
-
     sealed class PortalSwirl : Component
     {
         const float DegreesPerSecond = -50;

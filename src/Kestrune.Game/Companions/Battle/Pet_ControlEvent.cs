@@ -11,6 +11,12 @@ public sealed class Pet_ControlEvent : Component, ICompanionControl
     public bool skillDebuff,
         willIgnoreBounce;
 
+    /// <summary>The holder of its role badge.</summary>
+    public SceneObject? petType;
+
+    /// <summary>Its skill's cut-scene, while that plays.</summary>
+    public SceneObject? cutScene;
+
     public int petEquippedIndex { get; set; }
     public float PetSubtractHpToEnemy { get; set; }
     public float[] tempPetAdditionalReturnDamageToCompanion { get; } = new float[Debuff.Slots];
@@ -22,6 +28,9 @@ public sealed class Pet_ControlEvent : Component, ICompanionControl
     public void InstantiateDamageText(int totalEnemyDamage) => NotBuilt.Yet(Feature, quiet: true);
 
     public void CompleteAnimCallDelay(string DoneAnim) => NotBuilt.Yet(Feature, quiet: true);
+
+    /// <summary>The run is over.</summary>
+    public void StandDown() => NotBuilt.Yet(Feature, quiet: true);
 
     public void CheckDebuff(SceneObject monster) => NotBuilt.Yet(Feature, quiet: true);
 }

@@ -60,9 +60,17 @@ static class StagePrompts
 
     public static void Unpause() => GeneratorParent.forestGenerator.IfExists()?.IsPause = false;
 
-    /// <summary>If a battle's driver exists: time runs again, the driver is unpaused, its controls and joystick show.</summary>
-    public static void Resume() => NotBuilt.Yet("resuming a battle", quiet: true);
+    /// <summary>The battle goes on, unless the pause menu still holds it.</summary>
+    public static void Resume()
+    {
+        if (!Screens.IsOpen(PauseScreen.Panel))
+            GeneratorParent.Current.IfExists()?.Resume();
+    }
 
     /// <summary>As <see cref="Resume"/>, and the two auto-play switches work again.</summary>
-    public static void ResumeTutorialBattle() => NotBuilt.Yet("resuming the tutorial battle", quiet: true);
+    public static void ResumeFromPause()
+    {
+        Resume();
+        GeneratorParent.Current.IfExists()?.EnableAutoPlayButtons(true);
+    }
 }

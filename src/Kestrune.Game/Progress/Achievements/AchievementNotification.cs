@@ -8,5 +8,8 @@ public sealed class AchievementNotification
         isSoldAccessory,
         isSoldCompanion;
 
+    /// <summary>Stages cleared in a row by hand.</summary>
+    public int countNotUseAutoPlay;
+
     public static AchievementNotification achievementNotification => Shared.Of<AchievementNotification>();
 }

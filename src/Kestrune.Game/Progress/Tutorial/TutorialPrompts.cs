@@ -21,7 +21,7 @@ static class TutorialPrompts
         dialog.Get<Canvas>()?.HasOwnOrder = false;
         dialog.Close();
         if (!LobbyHUDScreen.Current.Exists() && Screens.IsOpen("ForestHUDPanel"))
-            StagePrompts.ResumeTutorialBattle();
+            StagePrompts.ResumeFromPause();
     }
 
     public static void CloseGuidedScreens()

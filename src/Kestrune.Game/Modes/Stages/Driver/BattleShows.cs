@@ -1,0 +1,83 @@
+namespace Kestrune.Game.Modes.Stages.Driver;
+
+/// <summary>The small shows that fighters ask of their scene's driver.</summary>
+static class BattleShows
+{
+    const string CriticalBanner = "CriticalHit";
+    const int CriticalOdds = 10000;
+    const float EchoLead = 0.42f;
+    const float BadgeScale = 0.5f;
+
+    static readonly Vector3 EchoDrop = new(0, 0.8f, 0.1f);
+    static readonly Vector3 BadgePlace = new(2.1f, -1.1f, 0);
+
+    public static IEnumerator EndCutScene(Rig anim, string animName, float cutsceneDelay)
+    {
+        yield return Wait.Seconds(anim.Duration(animName));
+        if (anim.IfExists()?.Owner.Parent is not { } cutScene)
+            yield break;
+        anim.SetActive(false);
+        cutScene[1].SetActive(true);
+
+        yield return Wait.Seconds(cutsceneDelay);
+        if (!cutScene.Exists())
+            yield break;
+        cutScene[1].SetActive(false);
+        cutScene.Park();
+        EnemySpawn.enemySpawn.IfExists()?.PetCutscenePool.Keep(cutScene);
+    }
+
+    public static IEnumerator EchoHit(SceneObject hitter, SceneObject enemy, string animName, SceneObject hitEffect)
+    {
+        if (!Multiplayer.IsConnected)
+            yield break;
+        yield return Wait.Seconds(hitEffect.Require<Rig>().Duration(animName) - EchoLead);
+        if (!hitter.Exists() || !enemy.Exists())
+            yield break;
+
+        var isForEnemy = enemy.Get<EnemyControlEvent>().Exists();
+        if ((isForEnemy || enemy.Get<Pet_ControlEvent>().Exists()) && enemy.GetInParents<NetworkView>() is { } view)
+            view.Call(
+                "InstantiateHitEffects2",
+                To.Others,
+                hitEffect.LocalPosition - EchoDrop,
+                enemy.Position.X > hitter.Position.X,
+                isForEnemy,
+                view.Id
+            );
+    }
+
+    public static void PinBadge(string role, SceneObject companion)
+    {
+        var template = role switch
+        {
+            "Archer" or "Assassin" or "Fighter" or "Tanker" or "Mage" => $"{role}Type",
+            "SupportBuff" or "SupportDeBuff" => "SupportType",
+            _ => "",
+        };
+        if (TemplateRegistry.Find(template)?.Instantiate(companion.Require<Pet_ControlEvent>().petType) is { } badge)
+            (badge.LocalPosition, badge.LocalScale) = (BadgePlace, new Vector3(BadgeScale));
+    }
+
+    /// <summary>The banners are kept oldest first, so a hidden one is found at the front and the showing one at the back.</summary>
+    public static void MaybeShowCritical(SceneObject holder)
+    {
+        if (
+            Well512.Next(CriticalOdds)
+            >= (int)(GameInformation.CharSelCrit[GameInformation.CharacterPlayer] * CriticalOdds)
+        )
+            return;
+        var previous = holder.Children.Count > 0 ? holder[holder.Children.Count - 1] : null;
+        var critObj =
+            previous.Exists() && !holder[0].Active
+                ? holder[0]
+                : TemplateRegistry.Get(CriticalBanner).Instantiate(holder);
+        if (previous is { Active: true } && !previous.Require<ClipPlayer>().Plays("criticalHitSlideToUp"))
+            previous.Require<CriticalHit>().CallingCritSlideUp();
+
+        critObj.SetActive(true);
+        critObj.MoveToFront();
+        critObj.Require<CriticalHit>().CallingCritSlideRight();
+        critObj.Get<Image>()?.FadeTo(1, 0);
+    }
+}

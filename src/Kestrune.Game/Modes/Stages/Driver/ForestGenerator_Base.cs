@@ -1,0 +1,122 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Modes.Stages.Driver;
+
+public static class ForestGeneratorFactory
+{
+    public static ForestGenerator_Base Create(ForestGenerator _pForestGenerator, ForestType forestType) =>
+        forestType switch
+        {
+            ForestType.DAILYDUNGEON => new DailyDungeonGenerator(_pForestGenerator),
+            ForestType.CHAOSGATE => new ForestGenerator_ChaosGate(_pForestGenerator),
+            ForestType.FOREST => new ForestGenerator_Forest(_pForestGenerator),
+            _ => throw new InvalidOperationException("_strForestType is Error!"),
+        };
+}
+
+/// <summary>The rules of one mode of the stage scene. The base has the set-up and the frame that all modes share.</summary>
+public abstract class ForestGenerator_Base
+{
+    const int HITEFFECT_COUNT = 10;
+    const int EffectPlayers = 8;
+    const int DamageTexts = 24;
+    const int SoundPlayers = 24;
+    const int AfterTheStage = 1;
+
+    protected readonly ForestGenerator m_pForestGenerator;
+
+    protected ForestGenerator_Base(ForestGenerator driver)
+    {
+        var potions = EquipmentDataHandlerVer2.Instance;
+        GeneratorParent.forestGenerator = m_pForestGenerator = driver;
+        ForestGenerator.Layout = ForestGenerator.FirstLayout;
+        (driver.Pot1_ID, driver.Pot2_ID) = (
+            potions.PotionSlotOne.ItemData.itemID,
+            potions.PotionSlotTwo.ItemData.itemID
+        );
+        ChatUI.chatUi.IfExists()?.OpenChatBox = false;
+        MemoryPool_Sound.Instance.Create(SoundPlayers);
+        driver.Controllerjoystick.SetActive(true);
+        driver.Loading.Begin();
+
+        driver.StageName = $"{mapName} - {StageAvailable % GameManager.MAX_STAGE + 1}";
+        GameInformation.UpdateCharacter_Playtime(fromLobby: false);
+        (IsEndTime, InBattleArea) = (false, true);
+        (StoryGenerator.Timing, StoryGenerator.Class) = (AfterTheStage, CharacterPlayer);
+        driver.StartTask(StoryGenerator.StoryStart());
+    }
+
+    /// <summary>The battle waits while a lost room is joined again.</summary>
+    static bool IsCheckPhotonNetworkingPeer => Multiplayer.IsConnected && !Multiplayer.InRoom;
+
+    public virtual void Init()
+    {
+        SavePlayerStat.isOnline = true;
+        MemoryPool_HitEffects.Instance.Create(HITEFFECT_COUNT, "MemoryPool_HitEffects");
+        MemoryPool_DamageText.Instance.Create(DamageTexts);
+        InitGameInformation();
+        InitSkillSlot();
+        m_pForestGenerator.InitPetSkillSlot();
+        g_nCurReviveLife = MAX_REVIVE_LIFE;
+        ForestGenerator.partyRoomName = Multiplayer.Room?.Name ?? "";
+        ForestEffectSkeletonPool.Instance.Create(EffectPlayers, "ForestEffectGroup");
+    }
+
+    public virtual void Run()
+    {
+        var driver = m_pForestGenerator;
+        if (IsCheckPhotonNetworkingPeer)
+            return;
+        if (driver.enableEscape)
+            driver.InputExitForest();
+        if (!driver.entranceComplete)
+            return;
+
+        driver.Vitals.UpdatePetUseSkill();
+        driver.Vitals.UpdateHPMP();
+        driver.Potions.UpdatePotionSlot();
+        driver.Potions.UpdateAutoPotion();
+        driver.UpdateAttackCombo();
+        UpdateEndTime();
+        StageEnding.IsClearForest(driver);
+    }
+
+    public virtual void UpdateEndTime() => m_pForestGenerator.clearTime += Clock.Delta;
+
+    public virtual void GameOver() => m_pForestGenerator.StartTask(ServerFunction.Save.SavePotion());
+
+    public virtual void SlowMotionWhenDying() { }
+
+    public virtual void AddEventPoint(int _nPoint) { }
+
+    /// <summary>Ends a run whose end has been signalled: keeps its time, shows its result and tells the party.</summary>
+    protected void HandOver(Action showResult)
+    {
+        var seconds = (int)m_pForestGenerator.clearTime;
+        IsEndTime = false;
+        if (ClearTime.Length <= StageAvailable)
+            Array.Resize(ref ClearTime, StageAvailable + 1);
+        ClearTime[StageAvailable] = seconds;
+        showResult();
+        m_pForestGenerator.StopRun();
+        if (PartyID != "" && Multiplayer.IsMaster)
+            MyPhotonView.IfExists()?.Call("PartyStageClear", To.OthersBuffered, StageAvailable, seconds);
+    }
+
+    void InitGameInformation() =>
+        (Character_Location, OnReplayButtonClick, PartyTotalPlayerAfterFinishStage) = (
+            m_pForestGenerator.StageName,
+            false,
+            0
+        );
+
+    /// <summary>Each button shows its front skill, or else the one behind it.</summary>
+    void InitSkillSlot()
+    {
+        var slots = SkillsDataHandler.Instance.EquippedSkillsSlotList;
+        for (var i = ForestGenerator.SKILL_MAXCOUNT - 1; i >= 0; i--)
+            if (slots[i].SkillItemData is { skillStatus: SkillStatus.EQUIPPED } skill)
+                m_pForestGenerator.Controls.SkillAnim[i % ForestGenerator.SKILL_MAXUSECOUNT].Sprite =
+                    skill.skillSprite ??= Art.Sprite(Bundle.Skills, skill.skillName);
+    }
+}

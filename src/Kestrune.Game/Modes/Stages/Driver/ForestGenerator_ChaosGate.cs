@@ -1,0 +1,62 @@
+namespace Kestrune.Game.Modes.Stages.Driver;
+
+/// <summary>The defence of the castle: the waves come round and round until it or the hero falls.</summary>
+public sealed class ForestGenerator_ChaosGate(ForestGenerator driver) : ForestGenerator_Base(driver)
+{
+    public const float CHAOSGATE_MONSTERSPAWN_TIME = 1;
+    public const int CHAOSGATE_MAX_MONSTER = 30;
+
+    const string ResultPanel = "ChaosGateClearPanel";
+
+    static ChaosGateData Gate => ChaosGateData.Instance;
+
+    public override void Init()
+    {
+        base.Init();
+        Gate.m_eGateState = ChaosGateData.EGateState.PLAY;
+        m_pForestGenerator.StartTask(Cor_UpdateChaosGate(m_pForestGenerator));
+    }
+
+    public override void UpdateEndTime()
+    {
+        base.UpdateEndTime();
+        if (GameInformation.IsEndTime)
+            HandOver(ShowResult);
+    }
+
+    public override void GameOver()
+    {
+        m_pForestGenerator.StartTask(Gate.Cor_LoadChaosGatePoint());
+        Screens.Show(ResultPanel);
+        m_pForestGenerator.panelController.SetActive(false);
+        Gate.m_eGateState = ChaosGateData.EGateState.GAMEOVER;
+        base.GameOver();
+    }
+
+    public override void SlowMotionWhenDying() => m_pForestGenerator.StartSlowMotion();
+
+    public override void AddEventPoint(int _nPoint)
+    {
+        Gate.m_nChaosGatePoint += _nPoint;
+        Gate.m_nCurChaosKill++;
+    }
+
+    static void ShowResult()
+    {
+        Screens.Show(ResultPanel);
+        ForestHUDScreen.Current.IfExists()?.SetActive(false);
+    }
+
+    static IEnumerator Cor_UpdateChaosGate(ForestGenerator driver)
+    {
+        while (Gate.m_eGateState == ChaosGateData.EGateState.PLAY)
+        {
+            yield return Wait.Seconds(CHAOSGATE_MONSTERSPAWN_TIME);
+            if (driver.AllEnemyPool.Count >= CHAOSGATE_MAX_MONSTER)
+                continue;
+            driver.Waves.SpawnCurrent();
+            var next = driver.m_wavePositionCount + 1;
+            Gate.m_nCurWave = driver.m_wavePositionCount = next >= GameInformation.TotalWave ? 0 : next;
+        }
+    }
+}

@@ -1,0 +1,59 @@
+namespace Kestrune.Game.Modes.Stages.Driver;
+
+/// <summary>Freezes the field when a run is over. The mode's strategy then hands over the result.</summary>
+static class StageEnding
+{
+    const float FullView = 7.5f;
+
+    public static void IsClearForest(ForestGenerator driver)
+    {
+        if (driver.isIncreaseExp || GameInformation.MonsterNeedToKill > 0)
+            return;
+        foreach (var monster in Monsters(driver))
+        {
+            monster.m_pEnemyInfo.tempEnemyHp = 0;
+            monster.enemyBehaviourEvent = EnemyControlEvent.EnemyBehaviourEvent.Idle;
+            monster.EnemyAnim(true, MonsterAnimations.Idle, 1);
+        }
+        StopCompanions(driver);
+        Clear(driver);
+    }
+
+    public static void ClearGame(ForestGenerator driver)
+    {
+        foreach (var monster in Monsters(driver))
+        {
+            GameInformation.CurMap = "Exit";
+            monster.EnemyAnim(true, MonsterAnimations.Idle, 1);
+        }
+        StopCompanions(driver);
+        Clear(driver);
+    }
+
+    public static void Clear(ForestGenerator driver)
+    {
+        driver.HideUI();
+        driver.autoPlayButtonOff.SetActive(false);
+        driver.autoPlayButtonOn.SetActive(false);
+        driver.miniMap.SetActive(false);
+        ChatHUDPanel.Get.IfExists()?.SetActive(false);
+        PlayerControlEvent.playerBehaviourEvent = PlayerBehaviourEvent.Clear;
+        GameInformation.IsEndTime = driver.isIncreaseExp = true;
+    }
+
+    static IEnumerable<EnemyControlEvent> Monsters(ForestGenerator driver) =>
+        driver.AllEnemyPool.Where(root => root.Exists()).Select(root => root[0].Require<EnemyControlEvent>());
+
+    static void StopCompanions(ForestGenerator driver)
+    {
+        foreach (var companion in driver.ForestPetList)
+        {
+            companion.StandDown();
+            if (companion.cutScene.IfExists() is not { } cutScene)
+                continue;
+            cutScene[0].SetActive(false);
+            cutScene.SetActive(false);
+            Camera.Main.IfExists()?.Size = FullView;
+        }
+    }
+}

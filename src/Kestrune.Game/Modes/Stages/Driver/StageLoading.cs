@@ -1,0 +1,154 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Modes.Stages.Driver;
+
+/// <summary>The last of the loading bar: tries out the battle's effects once, then opens the stage.</summary>
+public sealed class StageLoading(ForestGenerator driver)
+{
+    const string VersionList = "AssetBundles/NewVer3/BundleVersions.php";
+    const float LingerSeconds = 0.5f;
+    const int FirstSkillPercent = 31;
+    const int FirstCompanionPercent = 79;
+
+    static readonly string[] CompanionParts = ["Forest", "CutScene", "BulletForest"];
+
+    /// <summary>In map order.</summary>
+    static readonly (string Name, string Music)[] Areas =
+    [
+        (MapNames.FORBIDDEN_FOREST_STRING, AudioNames.BGM_FOREST),
+        (MapNames.MOUNTAIN_PATH_STRING, AudioNames.BGM_MOUNTAIN),
+        (MapNames.FIERY_PIT_STRING, AudioNames.BGM_FIERY_PIT),
+        (MapNames.RUINS_STRING, AudioNames.BGM_FOREST),
+        (MapNames.CRYSTAL_CAVE_STRING, AudioNames.BGM_MOUNTAIN),
+        (MapNames.ENCHANTED_FOREST_STRING, AudioNames.BGM_FOREST),
+        (MapNames.TOTEM_ISLAND_STRING, AudioNames.BGM_MOUNTAIN),
+        (MapNames.DARK_FOREST_STRING, AudioNames.BGM_FOREST),
+        (MapNames.FLAMBERGS_TOMB__STRING, AudioNames.BGM_FOREST),
+        (MapNames.FROZEN_GROUND, AudioNames.BGM_FOREST),
+        (MapNames.LONGPASSAGE, AudioNames.BGM_FOREST),
+    ];
+
+    /// <summary>The loading scene's overlay, which has outlived it.</summary>
+    SceneObject? objLoadingScreen;
+
+    public string[] BundleVersion { get; private set; } = [];
+
+    public void Begin()
+    {
+        objLoadingScreen = World.Find("Timer");
+        if (StoryManager.obj.Exists() || StoryLoading.DestoryOBj.Exists())
+            objLoadingScreen.IfExists()?.Destroy();
+        if (StoryLoading.DestoryOBj.Exists())
+            StoryLoading.m_Destroy = true;
+        driver.StartTask(LoadingScreen());
+    }
+
+    static void InstantiateObjects(string template) => TemplateRegistry.Find(template)?.Instantiate().DestroyNow();
+
+    IEnumerator LoadingScreen()
+    {
+        if (ForestGenerator.isStory)
+            FadeIn();
+        ForestGenerator.isStartLoading = true;
+        WarmUpEffects();
+        if (!DisregardUpdate)
+            yield return driver.StartTask(LoadBundleVersion());
+
+        var team = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
+        for (var i = 0; i < team.Count; i++)
+            if (team[i].PetEquipmentSlotStatus == PetEquipmentSlot.SlotStatus.EQUIPPED)
+                yield return WarmUpCompanion(team[i].PetItemData.petName, FirstCompanionPercent + 2 * i);
+
+        yield return Wait.Seconds(LingerSeconds);
+        Open();
+    }
+
+    void WarmUpEffects()
+    {
+        WarmUp(25, 27, EffectTemplates.BounceSmoke);
+        WarmUp(28, 30, EffectTemplates.HitEffects2);
+        var slots = SkillsDataHandler.Instance.EquippedSkillsSlotList;
+        for (int i = 0, percent = FirstSkillPercent; i < slots.Count; i++, percent += 2)
+            if (slots[i].SkillItemData is { skillStatus: SkillStatus.EQUIPPED } skill)
+                WarmUp(percent, percent + 1, MonsterEffects.SkillHits.GetValueOrDefault(skill.skillName, ""));
+        WarmUp(53, 54, Forest_DropItem.Template);
+        WarmUp(57, 58, "SwordCannon");
+    }
+
+    IEnumerator WarmUpCompanion(string name, int percent)
+    {
+        LoadingSlider(Dice.Range(percent, percent + 2));
+        foreach (var part in CompanionParts)
+            InstantiateObjects(name + part);
+        yield return null;
+        InstantiateObjects(name + "HitEffect");
+    }
+
+    void WarmUp(int leastPercent, int mostPercent, string template)
+    {
+        LoadingSlider(Dice.Range(leastPercent, mostPercent + 1));
+        InstantiateObjects(template);
+    }
+
+    void LoadingSlider(int percent)
+    {
+        if (!objLoadingScreen.Exists())
+            return;
+        if (objLoadingScreen.Get<timerLoadingScreen>() is not { } overlay)
+        {
+            Log.Info("No Loading Slider");
+            return;
+        }
+        NotBuilt.Yet("stage loading bar", quiet: true);
+    }
+
+    // The stage does not wait for a second try.
+    IEnumerator LoadBundleVersion()
+    {
+        yield return LegacyRequest
+            .Bare(VersionList)
+            .Once()
+            .OnReply(text => BundleVersion = text.Split(','))
+            .OnNetworkError(() => driver.StartTask(LoadBundleVersion()));
+    }
+
+    void Open()
+    {
+        if (StoryLoading.DestoryOBj.Exists())
+            StoryLoading.m_Destroy = true;
+        objLoadingScreen.IfExists()?.Destroy();
+        if (GameInformation.TutorialDone())
+            UGUIjoystick.Enable();
+        driver.enableEscape = true;
+        driver.EntranceComplete();
+        driver.Controllerjoystick.SetActive(true);
+        StoryManager.obj.IfExists()?.Destroy();
+        (StoryManager.obj, ForestGenerator.isStartLoading) = (null, false);
+
+        if (!ForestGenerator.isStory)
+            FadeIn();
+        if (driver.StageNameLabel.Exists())
+            CoroutineHandler.RunCoroutine(StageCurtain.TextFadeAnim(driver.StageNameLabel));
+        PlaySound();
+        if (IsForestTutorialDones && IsUpgradeEquipmentTutorialDone)
+            ChatUI.chatUi.IfExists()?.OpenChatBox = true;
+    }
+
+    void FadeIn()
+    {
+        objLoadingScreen.IfExists()?.Destroy();
+        StageCurtain.StoryFadeOut();
+    }
+
+    void PlaySound()
+    {
+        var area = Array.FindIndex(Areas, area => englishMapName.Contains(area.Name));
+        if (area >= 0)
+        {
+            driver.MapNumber = area + 1;
+            SoundManager.Instance.PlayBGM(Areas[area].Music);
+        }
+        else if (englishMapName.Contains(MapNames.CHAOS_GATE_STRING) || englishMapName.Contains("Daily Dungeon"))
+            SoundManager.Instance.PlayBGM(Art.Load<SoundClip>(Bundle.ChaosGate, "ChaosGateBGM"));
+    }
+}

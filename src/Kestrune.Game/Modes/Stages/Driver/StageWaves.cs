@@ -1,0 +1,85 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Modes.Stages.Driver;
+
+/// <summary>Counts the dead, clears their bodies away and starts each wave. In a party the master decides.</summary>
+public sealed class StageWaves(ForestGenerator driver)
+{
+    /// <summary>How far into its fall a monster stops counting as one of the field.</summary>
+    const float Fallen = 0.2f;
+    const int LayerPrefixLength = 2;
+
+    public void SpawnCurrent()
+    {
+        if (EnemySpawn.enemySpawn.IfExists() is { } spawner)
+            driver.StartTask(spawner.CheckMaxSpawnCount(driver.m_wavePositionCount));
+    }
+
+    public void Spawn()
+    {
+        SpawnCurrent();
+        driver.UpdatewavePositionCount();
+        if (Multiplayer.IsMaster)
+            MyPhotonView.IfExists()?.Call(nameof(driver.UpdatewavePositionCount), To.OthersBuffered);
+    }
+
+    /// <summary>Starts the next wave if the field is empty.</summary>
+    public IEnumerator MonsterSpawnIndicator()
+    {
+        if (driver.AllEnemyPool.Count > 0)
+            yield break;
+        yield return null;
+        if (Multiplayer.IsMaster && driver.m_wavePositionCount + 1 == TotalWave)
+            Multiplayer.Room?.SetProperties(new() { [PhotonNetworkingManager.LastWaveProperty] = true });
+        Spawn();
+    }
+
+    public IEnumerator StageDeath(float seconds, SceneObject root)
+    {
+        yield return Fall(seconds, root, CountStageKill);
+        root.SetActive(false);
+        root.Name = root.Name[LayerPrefixLength..];
+        root.SetParent(null);
+        root.Position = EnemyInfo.Graveyard;
+        EnemySpawn.enemySpawn.IfExists()?.monsterAnimPool.Keep(root);
+    }
+
+    /// <summary>Every client counts these for itself.</summary>
+    public IEnumerator EventDeath(float seconds, SceneObject monster)
+    {
+        var root = BattleScene.RootOf(monster);
+        MonsterNeedToKill--;
+        yield return Fall(seconds, root, count: null);
+        driver.AddEventPoint(monster.Require<EnemyInfo>().EventPoints);
+        root.SetActive(false);
+        root.Destroy();
+    }
+
+    IEnumerator Fall(float seconds, SceneObject root, Action? count)
+    {
+        yield return Wait.Seconds(seconds * Fallen);
+        driver.AllEnemyPool.Remove(root);
+        count?.Invoke();
+        if (!IsForestTutorialDones && driver.AllEnemyPool.Count == 0)
+            EnemySpawn.enemySpawn.IfExists()?.nMonsterWaveCount = TotalWave;
+        if (!BattleScene.IsFollower && MonsterNeedToKill > 0)
+            yield return MonsterSpawnIndicator();
+
+        yield return Wait.Seconds(seconds * (1 - Fallen));
+        if (Multiplayer.IsMaster)
+            root.Get<NetworkView>()?.RemoveBufferedCalls();
+    }
+
+    void CountStageKill()
+    {
+        if (BattleScene.IsFollower)
+        {
+            MyPhotonView.IfExists()?.Call("MonsterDying", To.Master);
+            return;
+        }
+        MonsterNeedToKill--;
+        driver.totalMonsterSpawn--;
+        if (Multiplayer.IsConnected && partyMembersName.Count > 0 && MonsterNeedToKill < 1)
+            PartyTotalPlayerAfterFinishStage = partyMembersName.Count;
+    }
+}

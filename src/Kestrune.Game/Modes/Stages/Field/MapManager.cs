@@ -1,0 +1,50 @@
+namespace Kestrune.Game.Modes.Stages.Field;
+
+/// <summary>Keeps the five layer pictures of each map that has been asked for.</summary>
+public sealed class MapManager : Singleton<MapManager>
+{
+    public enum ELayer
+    {
+        FIRST,
+        SECOND,
+        THIRD,
+        BACK,
+        FRONT,
+        END,
+    }
+
+    static readonly string[] m_dicLayerName =
+    [
+        "{0}_1st layer",
+        "{0}_2nd layer",
+        "{0}_3rd layer",
+        "{0}_back layer",
+        "{0}_front layer",
+    ];
+
+    readonly Dictionary<(ELayer Layer, int Map), Sprite?> m_dicLayer = [];
+
+    public static string GetMapBundleURL(int map) => map > GameManager.MAX_OLDMAP ? Bundle.StageMap : Bundle.WorldMap;
+
+    public void InitMapImage(int map)
+    {
+        if (GetLayerSprite(ELayer.FIRST, map) is not null)
+            return;
+        for (var layer = ELayer.FIRST; layer < ELayer.END; layer++)
+            m_dicLayer[(layer, map)] = Art.Sprite(GetMapBundleURL(map), string.Format(m_dicLayerName[(int)layer], map));
+    }
+
+    /// <summary>None until the map has been loaded.</summary>
+    public Sprite? GetLayerSprite(ELayer layer, int map) => m_dicLayer.GetValueOrDefault((layer, map));
+
+    protected override void OnCreated()
+    {
+        if (WorldMapUtility.GetAvailStage() is var stage and < GameManager.MAX_STAGENUM)
+            InitMapImage(stage / GameManager.MAX_STAGE + 1);
+    }
+}
+
+public static class WorldMapUtility
+{
+    public static int GetAvailStage() => GameInformation.StageAvailable;
+}

@@ -1,0 +1,81 @@
+namespace Kestrune.Game.Modes.Stages.Field;
+
+/// <summary>The five layers of a stage's scenery, each a row of tiles. The mode chooses their pictures later.</summary>
+static class StageBackdrop
+{
+    public const float CentreY = 2.5f;
+
+    /// <summary>A little more than the view, so that a shaking camera shows no edge.</summary>
+    public const float PictureScale = 1.05f;
+
+    const int Tiles = 5;
+
+    // The tiles overlap by a hair, so that no seam opens between them.
+    const float TileWidth = 1280f / 48 * PictureScale - 0.03f;
+
+    public static SceneObject Build()
+    {
+        var (scroll, scenery) = (new ScrollingScript { value = TileWidth }, new Forest_BackgroundScroll());
+        var root = new SceneObject(
+            "Background",
+            Row(MapManager.ELayer.BACK, scroll.layer.BackLayer, follows: 0.95f, order: -9),
+            Row(MapManager.ELayer.THIRD, scroll.layer.ThirdLayer, follows: 0.75f, order: -8),
+            Row(MapManager.ELayer.SECOND, scroll.layer.SecondLayer, follows: 0.45f, order: -7),
+            scenery.firstLayer = Row(MapManager.ELayer.FIRST, scroll.layer.FirstLayer, follows: 0, order: -6),
+            Row(MapManager.ELayer.FRONT, scroll.layer.FrontLayer, follows: -0.2f, order: 5)
+        );
+        foreach (var segment in scroll.layer.FirstLayer)
+            MakeGround(segment);
+        root.Add(scenery);
+        return root.Add(scroll);
+
+        SceneObject Row(MapManager.ELayer layer, List<SceneObject> tiles, float follows, int order)
+        {
+            var pictures = scenery.layer[layer] = Kit.Many(Tiles, _ => Picture(order));
+            tiles.AddRange(
+                pictures.Select(
+                    (picture, i) =>
+                        new SceneObject($"{layer}{i + 1}", picture)
+                        {
+                            LocalPosition = Vector3.UnitX * (i - Tiles / 2) * TileWidth,
+                        }
+                )
+            );
+            var row = new SceneObject(
+                $"{layer} Layer",
+                [new SceneObject("Decorations", Kit.Many(Tiles, _ => new SceneObject("Decoration"))), .. tiles]
+            );
+            if (follows != 0)
+                row.Add(new Parallax { follows = follows });
+            return row;
+        }
+    }
+
+    static SpriteRenderer Picture(int order) =>
+        new SceneObject("Picture")
+        {
+            LocalPosition = Vector3.UnitY * CentreY,
+            LocalScale = new Vector3(PictureScale),
+        }.Add(new SpriteRenderer { SortingOrder = order });
+
+    /// <summary>Gives a tile the places that fighters hang under, as its first children, and the band that tells them to.</summary>
+    static void MakeGround(SceneObject segment)
+    {
+        foreach (var place in Enum.GetValues<FollowLayerManager.EFollowLayer>())
+        {
+            var holder = new SceneObject($"{place}")
+            {
+                LocalPosition = new Vector3(-segment.LocalPosition.X, BattleScene.GroundY, 0),
+            };
+            segment.With(holder);
+            holder.SiblingIndex = (int)place;
+        }
+        var band = new SceneObject("Band")
+        {
+            Tag = TagNames.DETECT_LAYER_STRING,
+            LocalPosition = Vector3.UnitY * CentreY,
+        };
+        band.Add(new BoxCollider { Size = new Vector3(TileWidth, 10, 40) });
+        segment.With(band);
+    }
+}

@@ -1,0 +1,207 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Modes.Stages.Hud;
+
+/// <summary>The hero's bars and purse during a battle, and the pause button.</summary>
+public class ForestHUDScreen : ActiveScreen
+{
+    public const string Panel = "ForestHUDPanel";
+
+    const string Purse = "PlayerCurrencyContainer";
+    const string ExperienceBar = "EXP|Slider";
+    const int LiftedOrder = 5;
+
+    [Bound]
+    public HeroPortrait playerIcon;
+
+    [Bound]
+    public Label playerName,
+        playerLevel,
+        hpNumerator,
+        hpDenominator,
+        mpNumerator,
+        mpDenominator;
+
+    [Bound]
+    public Label goldValue,
+        gemValue,
+        staminaValue,
+        expPercentage;
+
+    [Bound]
+    public Image hpSlider,
+        mpSlider,
+        expBar;
+
+    [Bound]
+    public PartyView partyPopUp;
+
+    public static ForestHUDScreen? Current => Screens.Find<ForestHUDScreen>(Panel);
+
+    static bool IsArena => SceneName == BattleScene.Arena;
+
+    /// <summary>Brings it back after a defeat has hidden it.</summary>
+    public static void Restore()
+    {
+        if (UIScreenManager.Instance.GetLoadedScreens(Panel) is not { } hud)
+            return;
+        hud.SetActive(true);
+        hud.Show();
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        InitializePlayerData();
+        if (!IsForestTutorialDones && Screens.Exists(HandTutorialScreen.Panel))
+            Screens.Show(HandTutorialScreen.Panel);
+        if (PartyID != "")
+        {
+            partyPopUp.SetActive(true);
+            partyPopUp.DataUpdate();
+        }
+        Owner[Purse].SetActive(!IsArena);
+        Owner[ExperienceBar].SetActive(!IsArena);
+    }
+
+    /// <summary>Also refills the hero's HP.</summary>
+    public void InitializePlayerData()
+    {
+        CurHp = MaxHp;
+        playerIcon.Refresh();
+        (playerName.Text, playerLevel.Text) = (FinalUsername, PlayerLevel.ToString());
+        (hpDenominator.Text, mpDenominator.Text) = (Whole(MaxHp), Whole(MaxMp));
+        DrawHp();
+        DrawMp();
+        DrawPurse();
+        InitializeEXPSlider();
+    }
+
+    public virtual void InitializeEXPSlider()
+    {
+        expBar.Fill = Expirience / RequiredExp.ElementAtOrDefault(GameManager.Instance.GetPlayerLevel());
+        expPercentage.Text = $"EXP : {MathF.Round(expBar.Fill * 1_000_000) / 10_000} %";
+    }
+
+    /// <returns>The bar's fill.</returns>
+    public float DrawHp() => Draw(hpSlider, hpNumerator, CurHp, MaxHp);
+
+    /// <returns>The bar's fill.</returns>
+    public float DrawMp() => Draw(mpSlider, mpNumerator, CurMp, MaxMp);
+
+    public void DrawPurse() =>
+        (goldValue.Text, gemValue.Text, staminaValue.Text) = (
+            PlayerGold.ToString("n0"),
+            PlayerGem.ToString(),
+            $"{PlayerStamina}/{PlayerMaxStamina}"
+        );
+
+    public void OnPauseClick()
+    {
+        if (ForestGenerator.isStartLoading || GeneratorParent.Current is not { } driver)
+            return;
+        PlayButtonSFX();
+        if (IsUpgradeEquipmentTutorialDone)
+            OpenMenu(driver);
+        else
+            OfferToSkipTutorial(driver);
+        driver.ShowControls(false);
+        driver.EnableAutoPlayButtons(false);
+    }
+
+    [Template(Panel, Bundle.Ui)]
+    static SceneObject Build() =>
+        Kit.Overlay<ForestHUDScreen>(s =>
+                [
+                    s.PlayerCard(),
+                    s.partyPopUp = Ui.Box("PartyView")
+                        .Sized(240, 200)
+                        .Pinned(Anchor.TopLeft, 12, -176)
+                        .Hidden()
+                        .Add<PartyView>(),
+                    Kit.Row(
+                            Kit.Currency(Icons.Gold, s.goldValue = Kit.Amount()).Wide(168),
+                            Kit.Currency(Icons.Gem, s.gemValue = Kit.Amount()).Wide(128),
+                            Kit.Currency(Icons.Stamina, s.staminaValue = Kit.Amount().Named("StaminaValueLabel"))
+                                .Wide(144)
+                        )
+                        .Spaced(12)
+                        .Named(Purse)
+                        .Pinned(Anchor.TopRight, -88, -13),
+                    s.expBar = Kit.Gauge(Palette.Experience, 20)
+                        .Holding(s.expPercentage = Kit.Label(Style.HudSmall).Sized(0, 0).Stretched(new Insets(0, -3)))
+                        .Named(ExperienceBar)
+                        .Wide(464)
+                        .Pinned(Anchor.TopRight, -88, -60),
+                    Kit.IconButton(Icons.Pause, s.OnPauseClick, size: 64)
+                        .Named("PauseButton")
+                        .Pinned(Anchor.TopRight, -14, -8)
+                        .OnKeys(Key.P),
+                    ChatLayouts.MacroBar(),
+                ]
+            )
+            .AsRoot();
+
+    static string Whole(float points) => Maths.RoundToInt(points).ToString();
+
+    static float Draw(Image bar, Label figure, float current, float most)
+    {
+        figure.Text = Whole(Math.Max(Math.Min(current, most), 0));
+        return bar.Fill = current / most;
+    }
+
+    // A party's battle, and the arena's, goes on behind the menu.
+    static void OpenMenu(GeneratorParent driver)
+    {
+        var isSolo = PartyID == "" && partyMembersName.Count == 0;
+        Screens.Show(PauseScreen.Panel);
+        if (!BattleScene.IsRaid)
+            ChatUI.chatUi.IfExists()?.hideChatUI = true;
+        if (IsArena)
+            return;
+        driver.IsPause |= isSolo;
+        if (isSolo || !Multiplayer.IsConnected)
+            Clock.TimeScale = 0;
+    }
+
+    static void OfferToSkipTutorial(GeneratorParent driver)
+    {
+        if (Dialogs.Ask("Do you wish to skip the tutorial?") is { } question)
+            (question.Owner.GetOrAdd<Canvas>().SortingOrder, question.IsTutorial) = (LiftedOrder, true);
+        (driver.IsPause, Clock.TimeScale) = (true, 0);
+    }
+
+    SceneObject PlayerCard()
+    {
+        playerName = Kit.Label(Style.Hud).Named("PlayerName").Aligned(Anchor.Left);
+        playerName.RichText = false;
+        playerLevel = Kit.Label("1", Style.HudSmall with { Color = Palette.Gold }).Named("PlayerLevel");
+        hpSlider = Pool(Palette.Health, out hpNumerator, out hpDenominator).Named("HP");
+        mpSlider = Pool(Palette.Mana, out mpNumerator, out mpDenominator).Named("MP");
+        var level = Kit.Chip(playerLevel, Palette.Night).AtLeast(44, 0).Pinned(Anchor.Bottom, 0, -8);
+        return Kit.Area(
+                368,
+                168,
+                Kit.Glass(playerName, hpSlider, mpSlider)
+                    .Spaced(3)
+                    .Padded(new Insets(60, 4, 10, 8))
+                    .Sized(308, 96)
+                    .Pinned(Anchor.TopLeft, 52, -4),
+                playerIcon = HeroPortrait.Build(104).Pinned(Anchor.TopLeft).Holding(level),
+                BuffUI.Build().Pinned(Anchor.TopLeft, 112, -106)
+            )
+            .Named("PlayerCard")
+            .Pinned(Anchor.TopLeft, 12, -8);
+    }
+
+    static Image Pool(Color color, out Label current, out Label most) =>
+        Kit.Gauge(color)
+            .Holding(
+                Kit.Row(
+                        current = Kit.Label("0", Style.HudSmall),
+                        Kit.Label("/", Style.HudSmall),
+                        most = Kit.Label("0", Style.HudSmall)
+                    )
+                    .Spaced(2)
+            );
+}

@@ -1,0 +1,37 @@
+namespace Kestrune.Game.Modes.Stages.Hud;
+
+/// <summary>A monster's marker on the mini-map.</summary>
+public sealed class Forest_MiniMap : Component
+{
+    public const string Template = "EnemyMiniMapImage";
+
+    const string WaveMark = "GdIndicator";
+    const float HalfTurn = 180;
+
+    /// <summary>The monster's body.</summary>
+    public SceneObject? enemy;
+
+    [Template(Template, Bundle.Ui)]
+    static SceneObject Build() => MiniMap.Marker("monster icon").Owner.Add<Forest_MiniMap>();
+
+    protected override void OnFirstFrame()
+    {
+        if (GameInformation.forestType == GameInformation.ForestType.DAILYDUNGEON)
+            SetActive(false);
+        else if (Multiplayer.IsMaster && enemy.IfExists()?.Name == WaveMark)
+            Require<SpriteRenderer>().Sprite = Art.Sprite(Bundle.Forest, "boss monster icon");
+    }
+
+    protected override void OnUpdate()
+    {
+        // The master's stream moves a member's markers.
+        if ((GameInformation.partyMembersName.Count > 0 && !Multiplayer.IsMaster) || !enemy.Exists())
+            return;
+        Position = Position with { X = enemy.Position.X };
+        var toHero = PlayerController.playerController.IfExists()?.Position.X - BattleScene.RootOf(enemy).Position.X;
+        if (toHero is < 0 or > 0)
+            Owner.LocalAngles = Vector3.UnitY * (toHero > 0 ? HalfTurn : 0);
+        if (enemy.Get<EnemyInfo>() is { tempEnemyHp: <= 0 })
+            Owner.Destroy();
+    }
+}

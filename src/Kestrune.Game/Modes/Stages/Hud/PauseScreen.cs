@@ -1,0 +1,102 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Modes.Stages.Hud;
+
+/// <summary>The battle scenes' menu: fight on, or give the run up. The HUD's button has already stopped the battle.</summary>
+public sealed class PauseScreen : ActiveScreen
+{
+    public const string Panel = "PausePanel";
+
+    const int Order = 5;
+
+    [Bound]
+    SceneObject Notice;
+
+    public override void Show()
+    {
+        base.Show();
+        Manager.UiRoot.SortingOrder = Order;
+    }
+
+    /// <summary>This alone leaves the battle paused.</summary>
+    public override void OnBack()
+    {
+        Manager.UiRoot.SortingOrder = ScreenPlacement.RootOrder;
+        Screens.Close(Panel);
+    }
+
+    [Template(Panel, Bundle.Ui)]
+    static SceneObject Build()
+    {
+        var screen = Kit.Dialog<PauseScreen>(
+            "Paused",
+            s =>
+                [
+                    Kit.MainButton("Resume", s.OnResumeClick, Icons.Play).Sized(344, 68).OnKeys(Key.P),
+                    Kit.Button("Return to Town", s.OnBackToVillageClick, icon: Icons.Home).Sized(344, 68),
+                ]
+        );
+        var question = Kit.Window(
+            "Return to Town",
+            Kit.Message("Leave the battle? Its rewards will be lost."),
+            Kit.Row(Kit.Button("Yes", screen.OnNoticeYesClick, Tone.Red), Kit.Button("No", screen.OnNoticeNoClick))
+        );
+        return screen.Holding(screen.Notice = Kit.Scrim(question).Named("Notice").Hidden());
+    }
+
+    void OnResumeClick()
+    {
+        PlayButtonSFX();
+        if (!BattleScene.IsRaid)
+            ChatUI.chatUi.IfExists()?.hideChatUI = false;
+        OnBack();
+        StagePrompts.ResumeFromPause();
+    }
+
+    void OnBackToVillageClick()
+    {
+        if (SceneName == BattleScene.Arena)
+        {
+            ArenaPrompts.ReturnToLobby();
+            return;
+        }
+        PlayButtonSFX();
+        CoroutineHandler.RunCoroutine(ServerFunction.Save.SavePotion());
+        Notice.SetActive(true);
+    }
+
+    void OnNoticeNoClick()
+    {
+        PlayButtonSFX();
+        Notice.SetActive(false);
+    }
+
+    void OnNoticeYesClick()
+    {
+        SoundManager.Instance.PlaySFXDontDestroy(AudioNames.BUTTON_TAP_SFX);
+        if (BattleScene.IsStage)
+            RemoveParty();
+        GeneratorParent.Current.IfExists()?.ResetObject();
+        BattleExit.LeaveRoom();
+        BattleExit.ToTown();
+    }
+
+    static void RemoveParty()
+    {
+        if (partyMembersName.Count > 0)
+            PartyListener.LeaveParty();
+        (PartyID, ePartyMaster, partyStageAvail) = ("", E_PARTYMASTER.E_NONE, new int[PARTY_MEMBER_MAX]);
+        IList[] columns =
+        [
+            partyMembersName,
+            partyViewID,
+            partyMembersGender,
+            partyMembersLevel,
+            partyMembersHP,
+            partyMembersMP,
+            partyMembersID,
+        ];
+        foreach (var column in columns)
+            column.Clear();
+    }
+}
