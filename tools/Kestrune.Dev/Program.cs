@@ -41,6 +41,8 @@ static class Program
             "veteran"
         );
         var allModes = new Option<bool>("--all-modes");
+        var maintenance = new Option<string>("--maintenance") { Description = "Its server shows this notice: A@B@C" };
+        var oldestBuild = new Option<int>("--oldest-build") { Description = "Its server turns older clients away" };
         var drive = new Command("drive", "Play headless: one command a line, one JSON answer each")
         {
             data,
@@ -49,6 +51,8 @@ static class Program
             Seed,
             Language,
             allModes,
+            maintenance,
+            oldestBuild,
         };
         drive.SetAction(given =>
             DriveCommand.Run(
@@ -58,7 +62,9 @@ static class Program
                     given.GetRequiredValue(save),
                     given.GetValue(Seed),
                     given.GetRequiredValue(Language),
-                    given.GetValue(allModes)
+                    given.GetValue(allModes),
+                    given.GetValue(maintenance),
+                    given.GetValue(oldestBuild)
                 ),
                 Console.In,
                 Console.Out

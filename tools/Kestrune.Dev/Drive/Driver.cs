@@ -10,7 +10,9 @@ sealed record DriveOptions(
     string Save = "fresh",
     int Seed = 1,
     string Language = "en",
-    bool AllModes = false
+    bool AllModes = false,
+    string? Maintenance = null,
+    int OldestBuild = WireSettings.BuildVersion
 );
 
 /// <summary>A headless client, with its own server unless it is given one. Its clock waits for the network.</summary>
@@ -42,6 +44,8 @@ sealed class Driver : IDisposable
                     ContentFolder = content,
                     Time = time,
                     Seed = options.Seed,
+                    Maintenance = options.Maintenance,
+                    OldestBuild = options.OldestBuild,
                 }
             );
             Seed(options.Save, DataFolder.Root);

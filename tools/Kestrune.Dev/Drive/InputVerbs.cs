@@ -49,6 +49,14 @@ static class InputVerbs
         Release(driver, "");
     }
 
+    /// <summary><c>wheel NOTCHES</c>: the wheel, turned where the pointer is.</summary>
+    [Verb("wheel")]
+    static void Wheel(Driver driver, string notches)
+    {
+        Pointers.Wheel(Pointers.Position, float.Parse(notches));
+        driver.Step(DragFrames);
+    }
+
     /// <summary><c>key K [SECONDS]</c>; several keys at once as <c>Right+J</c>.</summary>
     [Verb("key")]
     public static void PressKey(Driver driver, string line)

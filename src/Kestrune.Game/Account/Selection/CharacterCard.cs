@@ -44,16 +44,24 @@ public sealed class CharacterCard : Component
         critical.Text = $"{CharSelCrit[slot.Index] * 100:0.00}%";
     }
 
+    /// <summary>A hero who has only just been named has no figures yet.</summary>
+    public void ShowNewlyNamed(CharacterSlot slot)
+    {
+        Show(slot);
+        statInfo.SetActive(false);
+    }
+
     Image NamePlate()
     {
         characterName = Kit.Title().Named("PlayerName");
         characterName.RichText = false;
         return Kit.Panel(
                 Kit.Row(characterLevel = Kit.Label(Style.Heading), characterName),
+                Kit.Icon(Art.Sprite("job_swordsman")!, 72).Floating(Anchor.Left, -24),
                 newcomerNote = Kit.Label("A new hero", Style.Heading).Floating(Anchor.Center)
             )
             .Padded(8)
-            .Sized(360, 64);
+            .Sized(400, 64);
     }
 
     Image Stats() =>

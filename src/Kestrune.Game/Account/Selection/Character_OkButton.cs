@@ -61,7 +61,7 @@ public sealed class Character_OkButton : Component
         generator.BlockAllButton();
         yield return SaveCustomizingData(slot);
         (slot.Name, slot.Level) = (name, 1);
-        generator.card.Show(slot);
+        generator.card.ShowNewlyNamed(slot);
         generator.appearance.HideCustomScreen();
         generator.Require<Character_Button>().StartPlay();
         SetActive(false);

@@ -36,6 +36,12 @@ public abstract class PetCycle : Component
     }
 
     protected abstract string AfterIdle();
+
+    protected override void OnFirstFrame()
+    {
+        PetAnim(loop: false, Entrance, 1);
+        StartTask(ComplePetAnim(Entrance));
+    }
 }
 
 /// <summary>Leaves after one idle in three; the tree never does.</summary>

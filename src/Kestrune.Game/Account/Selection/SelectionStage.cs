@@ -8,6 +8,8 @@ static class SelectionStage
 
     const float FigureScale = 100;
     const float FeetHeight = -200;
+    const float CompanionScale = 52;
+    const float CompanionPlace = -330;
 
     public static Canvas Build(int order, SceneObject figures)
     {
@@ -18,6 +20,7 @@ static class SelectionStage
                 Scenery("Town_3rd layer"),
                 Scenery("Town_2nd layer"),
                 Scenery("Selection Terrace"),
+                Companion().At(CompanionPlace, FeetHeight - 24),
                 figures.Sized(0, 0).At(0, FeetHeight)
             )
             .At(0, 0);
@@ -27,6 +30,14 @@ static class SelectionStage
     }
 
     static Image Scenery(string sprite) => Kit.Picture(Art.Sprite(sprite)).Stretched();
+
+    static SceneObject Companion()
+    {
+        var feet = Ui.Box("Companion").Sized(0, 0);
+        feet.LocalScale = new Vector3(CompanionScale, CompanionScale, 1);
+        feet.Add(new Rig { Data = Art.Load<RigData>("Luit"), FlipX = true });
+        return feet.Add<Character_PetEvent>();
+    }
 
     [Template(MaleFigure)]
     static SceneObject Male() => Figure(CharacterSlot.MaleIndex);

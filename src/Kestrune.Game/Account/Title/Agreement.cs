@@ -31,7 +31,7 @@ public sealed class Agreement : Component
                                 )
                             )
                             .Spaced(8),
-                        Kit.Column(
+                        Kit.Parchment(
                                 s.m_Login_Toggle = Kit.Check("agree_terms_of_use_text", _ => s.OnCheckBoxButtonClick())
                                     .Named("TermsToggle"),
                                 s.m_PushMsg_Toggle = Kit.Check(
@@ -41,15 +41,15 @@ public sealed class Agreement : Component
                                     )
                                     .Named("PushToggle")
                             )
-                            .Spaced(8)
+                            .Padded(new Insets(24, 12))
                             .Aligned(Anchor.Left),
                         Kit.Row(
-                            s.Warning = Kit.Label("need_agree_terms_of_use_text", Style.Number).Hidden(),
+                            s.Warning = Kit.Bubble(Kit.Label("need_agree_terms_of_use_text")).Hidden(),
                             Kit.Spacer(),
                             Kit.MainButton("Accept", s.OnAcceptButtonClick).Named("AcceptTerms")
                         )
                     )
-                    .Sized(920, 640)
+                    .Sized(920, 672)
             )
         );
 

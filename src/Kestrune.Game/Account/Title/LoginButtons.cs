@@ -17,7 +17,7 @@ public sealed class LoginButtons : Component
                     Choice("SocialLogin", "Social Account", Icons.Friends, Tone.Slate, OnSocial)
                 )
                 .Spaced(24)
-                .Pinned(Anchor.Bottom, 0, 88)
+                .Pinned(Anchor.Bottom, 0, 52)
         );
 
     public void Allow(bool allowed) => googleLoginBtn.Interactable = kakaoLoginBtn.Interactable = allowed;

@@ -10,10 +10,9 @@ public sealed class TapPrompt : Component
 
     public static TapPrompt Build() =>
         Kit.Part<TapPrompt>(s =>
-            Kit.Glass(s.text = Kit.Label("Tap to Start", Style.Title))
-                .Padded(new Insets(72, 10))
-                .Pinned(Anchor.Bottom, 0, 88)
+            s.text = Kit.Label("Tap to Start", Style.Huge with { Size = 40, Color = Palette.Text })
+                .Pinned(Anchor.Bottom, 0, 64)
         );
 
-    protected override void OnAnimate() => text.Opacity = 0.75f + 0.25f * MathF.Sin(Clock.RealTime * PulseSpeed);
+    protected override void OnAnimate() => text.Opacity = 0.85f + 0.15f * MathF.Sin(Clock.RealTime * PulseSpeed);
 }

@@ -29,7 +29,10 @@ public sealed class TapToFadeIn : Component
         SetActive(false);
         try
         {
-            AccountLogin.Instance.InitializeLogin();
+            if (AssetManager.isEditorTesting)
+                RandIdGenStat.GetId.UserID();
+            else
+                AccountLogin.Instance.InitializeLogin();
         }
         catch (Exception failure)
         {

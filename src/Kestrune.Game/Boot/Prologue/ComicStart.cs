@@ -9,6 +9,10 @@ public sealed class ComicStart : Comic
     const int FONT_CHANGE_GROUP = 2;
     const float m_fChangeDelayTime = 5;
 
+    /// <summary>Child n holds the figures of page n.</summary>
+    [Bound]
+    SceneObject casts;
+
     /// <summary>The comic has run to its end.</summary>
     public bool m_bGameStart { get; private set; }
 
@@ -18,10 +22,11 @@ public sealed class ComicStart : Comic
                     "Comic",
                     order,
                     s.m_pImage = Ui.Image("Page").Stretched(),
+                    s.casts = Kit.Layer(Kit.Layer(), Kit.Layer(), Beasts(), Heroes()),
                     Kit.Row(
-                            Kit.Button("◀", s.PreviousCaption).Named("PreviousCaption").Sized(72, 72),
-                            Kit.Parchment(s.m_pText = Kit.Label(Style.Ink).Sized(960, 92)),
-                            Kit.Button("▶", s.NextCaption).Named("NextCaption").Sized(72, 72)
+                            Kit.IconButton(Icons.Left, s.PreviousCaption, Tone.Blue, 72).Named("PreviousCaption"),
+                            Kit.Parchment(s.m_pText = Kit.Label(Style.Ink).Sized(960, 92)).Padded(new Insets(32, 12)),
+                            Kit.IconButton(Icons.Right, s.NextCaption, Tone.Blue, 72).Named("NextCaption")
                         )
                         .Pinned(Anchor.Bottom, 0, 16),
                     BootTexts.Button("Skip", s.Close, Tone.Gold).Named("SkipComic").Pinned(Anchor.TopRight, -24, -24)
@@ -37,6 +42,7 @@ public sealed class ComicStart : Comic
             .. JsonFileManager.Instance.LoadComic(captions.Text).Select((page, i) => new ComicText(i, page.listStr)),
         ];
         m_selectImgList = m_listComicText.ConvertAll(page => Art.Sprite($"Comic {page.m_nIndex + 1}"));
+        m_pText.Wrap = true;
         Show(page: 0, caption: 0);
         StartTask(CorRun());
     }
@@ -45,7 +51,23 @@ public sealed class ComicStart : Comic
     {
         base.Show(page, caption);
         m_pText.FontSize = page == FONT_CHANGE_GROUP ? TEXT_CHANGE_FONTSIZE : TEXT_FONTSIZE;
+        foreach (var (index, cast) in casts.Children.Index())
+            cast.SetActive(index == page);
     }
+
+    static SceneObject Beasts() =>
+        Kit.Layer(
+            StagedFigure.Creature("Blightwood", 72).At(-420, -160),
+            StagedFigure.Creature("Duskfang", 72).At(-240, -200),
+            StagedFigure.Creature("CrystalGolem", 72).FacingLeft().At(410, -170),
+            StagedFigure.Creature("Gremlin", 72).FacingLeft().At(230, -200)
+        );
+
+    static SceneObject Heroes() =>
+        Kit.Layer(
+            StagedFigure.Hero(CharacterSlot.FemaleIndex, "Leather", "[Normal] Idle", 74).At(-340, -200),
+            StagedFigure.Hero(CharacterSlot.MaleIndex, "Leather", "[Normal] Idle2", 76).At(-150, -212)
+        );
 
     void Close() => SetActive(false);
 

@@ -23,6 +23,9 @@ public sealed class AssetManager : SingletonParent
     /// <summary>Forces the whole start-up even after a log-out.</summary>
     public bool isServerDown;
 
+    /// <summary>The title signs in with the desktop test account.</summary>
+    public static bool isEditorTesting;
+
     bool isReturning;
 
     public static AssetManager? Instance { get; private set; }
@@ -41,8 +44,9 @@ public sealed class AssetManager : SingletonParent
 
     protected override void OnCreated()
     {
-        Instance = this;
+        (Instance, isEditorTesting) = (this, false);
         isReturning = GameInformation.isLogout && !isServerDown;
+        GameInformation.AssetLoading = !isReturning;
         InitPatch();
     }
 

@@ -24,7 +24,7 @@ static class BootTexts
 
     public static Button Button(string caption, Action onClick, Tone tone)
     {
-        var label = Kit.Label(Get(caption), Style.Hud);
+        var label = Kit.Label(Get(caption), tone.Lettering);
         label.Translated = false;
         return Kit.Button(tone, onClick, label).Named(caption).AtLeast(160, 56);
     }
@@ -34,4 +34,6 @@ public static class LanguageManager
 {
     public const string CheckinAssetEnglish = "Checking Assets";
     public const string CheckinAssetKorean = "리소스 확인 중";
+    public const string LoadingMaleArmorAssetsEnglish = "Loading Male Armor Assets";
+    public const string LoadingTextKorean = "불러오는 중";
 }

@@ -1,54 +1,27 @@
 namespace Kestrune.Game.Boot.StartUp;
 
-/// <summary>The title's art. The picture is built in; the two heroes step into it once their bundles are there.</summary>
+/// <summary>The title's art: the valley, the heroes with their companions, and the hovering logo.</summary>
 public sealed class TitlePicture : Component
 {
-    const float HeroScale = 82;
-    const float FadeSeconds = 0.6f;
+    const float HoverPixels = 5;
+    const float HoverSpeed = 1.4f;
+    const float LogoHeight = 180;
 
     [Bound]
-    Rig[] heroes;
+    Image logo;
 
     public static TitlePicture Build() =>
         Kit.Part<TitlePicture>(s =>
-        {
-            s.heroes = [Hero(-470, -232), Hero(-300, -246)];
-            return Kit.Layer(
-                    Ui.Image("Sky", Art.Sprite("Title Picture")).Stretched(),
-                    s.heroes[0],
-                    s.heroes[1],
-                    Ui.Image("Logo", Art.Sprite("Logo")).Sized(720, 270).Pinned(Anchor.Top, 0, -16)
-                )
-                .Named("TitlePicture");
-        });
+            Kit.Layer(
+                Ui.Image("Valley", Art.Sprite("Title Picture")).Stretched(),
+                StagedFigure.Hero(CharacterSlot.FemaleIndex, "Ranger", "[Normal] Idle", 58).At(-480, -184),
+                StagedFigure.Hero(CharacterSlot.MaleIndex, "Knight", "[Battle] Idle", 62).At(-326, -204),
+                StagedFigure.Creature("WildMoss", 38).FacingLeft().At(420, -226),
+                StagedFigure.Creature("Luit", 44).FacingLeft().At(536, -236),
+                s.logo = Ui.Image("Logo", Art.Sprite("Logo")).Sized(690, 320).At(0, LogoHeight)
+            )
+        );
 
-    protected override void OnFirstFrame() => StartTask(BringOnHeroes());
-
-    static Rig Hero(float x, float y)
-    {
-        var figure = Ui.Box("Hero").Sized(0, 0).At(x, y);
-        figure.LocalScale = new Vector3(HeroScale, HeroScale, 1);
-        return figure.Add(new Rig { FlipX = true });
-    }
-
-    IEnumerator BringOnHeroes()
-    {
-        yield return Wait.Until(() => GameInformation.isFromTitleScreen);
-        foreach (var (gender, hero) in heroes.Index())
-        {
-            var set = gender == 0 ? "Knight" : "Ranger";
-            hero.Data = HeroLook.SkeletonOf(gender);
-            HeroLook
-                .Named(gender, $"{set} Shirt", $"{set} Pants", $"{set} Gloves", $"{set} Boots", $"{set} Sword")
-                .Dress(hero);
-            hero.Play(gender == 0 ? "[Battle] Idle" : "[Normal] Idle", loop: true);
-        }
-        for (var shown = 0f; shown < 1; )
-        {
-            shown = Math.Min(1, shown + Clock.Delta / FadeSeconds);
-            foreach (var hero in heroes)
-                hero.Tint = Color.Hex(0xFFFFFF, shown);
-            yield return null;
-        }
-    }
+    protected override void OnAnimate() =>
+        logo.Box.Offset = new Vector2(0, LogoHeight + HoverPixels * MathF.Sin(Clock.RealTime * HoverSpeed));
 }

@@ -1,0 +1,159 @@
+using System.Text.Json.Nodes;
+
+namespace Kestrune.Game.Tests.Boot;
+
+/// <summary>The whole start-up, before a server that misbehaves.</summary>
+public sealed class StartUpTests : GameTest
+{
+    const string Configuration = "Game_Initial_Data.php";
+    const string Login = "PlayerLogin.php";
+    const string Admitted = "{'login':{'retCode':1,'uuID':'id'}}";
+
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kestrune-start");
+    readonly Dictionary<string, Queue<HttpAnswer?>> mishaps = [];
+    readonly List<string> asked = [];
+
+    public StartUpTests()
+    {
+        DataFolder.Open(folder.FullName);
+        SettingsStore.Set("PatchVersion", 1);
+        Web.StandIn = Serve;
+    }
+
+    static string Texts => string.Join('|', World.FindAll<Label>().Select(label => label.ShownText));
+
+    public override void Dispose()
+    {
+        DataFolder.Close();
+        folder.Delete(recursive: true);
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("<html>")]
+    [InlineData("{'ServerState':0}")]
+    public void AnUnreadableConfigurationOffersARetry(string reply)
+    {
+        Expect(Configuration, Json(reply));
+        Start(seconds: 3);
+        Assert.Contains("The game data could not be read.", Texts);
+
+        Press("Retry");
+        Assert.Equal(SelectionScene.Name, SceneLoader.ActiveName);
+    }
+
+    [Theory]
+    [InlineData(Configuration)]
+    [InlineData(Bundle.Json)]
+    public void AFailedRequestSaysSoAndIsRepeatedAfterASecond(string address)
+    {
+        Expect(address, HttpAnswer.Unreachable, HttpAnswer.Unreachable);
+        Start(seconds: 1.5f);
+        Assert.Equal(2, asked.Count(url => url.EndsWith(address)));
+        Assert.Contains("Trying again", Texts);
+
+        Seconds(4);
+        Assert.Equal(SelectionScene.Name, SceneLoader.ActiveName);
+    }
+
+    [Fact]
+    public void AStalledFirstDownloadCountsDownAndBeginsAgain()
+    {
+        Expect(Bundle.Json, [null]);
+        Start(seconds: 12.5f);
+        Assert.Contains("try again in 13 seconds", Texts);
+
+        Seconds(16);
+        Assert.Equal(SelectionScene.Name, SceneLoader.ActiveName);
+    }
+
+    [Fact]
+    public void TheStaticFileCarriesTheTables()
+    {
+        Start(seconds: 3);
+
+        var (bash, bags) = (
+            SkillsDataHandler.Instance.AllSkillsSlotList[0].SkillItemData,
+            InventoryDataHandler.Instance
+        );
+        Assert.Equal(("Bash", 1, 5), (bash.skillName, bash.skillID, bash.skillMaxLevel));
+        Assert.Equal(108, SkillsDataHandler.Instance.ProductionSkillsSlotList[^1].SkillItemData.skillID);
+        Assert.Equal(
+            GameTables.Gems.Select(gem => gem.Step),
+            bags.AvailableGemStoneUpgradeIncrement.Select(float.Parse)
+        );
+        Assert.Equal(bags.AvailableEnhancementMaterials.Length, bags.AvailableEnhancementStageDrops.Length);
+        Assert.Equal(GameTables.TeamPlaces.Select(place => place.Offset), GameInformation.PetDistanceToPlayer);
+    }
+
+    [Theory]
+    [InlineData("{'login':{'retCode':-1}}")]
+    [InlineData(Admitted)]
+    public void ARefusedLoginOrListStaysOnTheTitleForAnotherTry(string login)
+    {
+        Expect(Login, Json(login));
+        Expect("renew_Equipment.php", Json("{'Equipment':{'retCode':-1}}"));
+        DataFolder.WriteText("GameAgre.skip", "garbled");
+        DataFolder.WriteText("Acc.logs", "garbled");
+        Start(seconds: 3);
+
+        Press("TapToStart");
+        Press("GuestLogin");
+
+        Assert.True(Screens.IsOpen(DynamicErrorScreen.Panel));
+        Assert.True(World.Find("GuestLogin")!.Require<Button>().Interactable);
+        Assert.False(Character_Generator.CharGen!.controls.Active);
+    }
+
+    [Fact]
+    public void DeclinedGameServicesLeaveTheButtonsUsable()
+    {
+        GameServices.Declines = true;
+        Start(seconds: 3);
+
+        Press("TapToStart");
+        Press("GameServicesLogin");
+
+        Assert.True(World.Find("GuestLogin")!.Require<Button>().Interactable);
+        Assert.DoesNotContain(asked, url => url.EndsWith(Login));
+    }
+
+    static void Start(float seconds)
+    {
+        GameClient.Start(new ClientOptions("http://server/", "en", AllModes: false));
+        Seconds(seconds);
+    }
+
+    static void Press(string button)
+    {
+        World.Find(button)!.Require<Button>().Clicked.Raise();
+        Seconds(3);
+    }
+
+    static HttpAnswer Json(string text) => HttpAnswer.Of(text.Replace('\'', '"'));
+
+    static byte[] Packed(string path) => File.ReadAllBytes(Path.Combine(AssetLibrary.ContentFolder, path));
+
+    static HttpAnswer SoundAnswer(string url) =>
+        url.Split(WireNames.BundleFolder) is [_, var path] ? HttpAnswer.Of(Packed(path))
+        : url.EndsWith(Configuration)
+            ? HttpAnswer.Of(
+                new JsonObject
+                {
+                    ["bundle_Information"] = JsonNode.Parse(Packed(BundleCatalog.VersionsFile)),
+                }.ToJsonString()
+            )
+        : Json("{'Check_Story':{'retCode':1},'IncreaseDualLoginCount':{'retCode':1}}");
+
+    /// <summary>The first answers for an address that ends so; none leaves the call waiting.</summary>
+    void Expect(string address, params HttpAnswer?[] answers) => mishaps[address] = new(answers);
+
+    void Serve(HttpCall call)
+    {
+        asked.Add(call.Url);
+        var queue = mishaps.FirstOrDefault(entry => call.Url.EndsWith(entry.Key)).Value;
+        if ((queue is { Count: > 0 } ? queue.Dequeue() : SoundAnswer(call.Url)) is { } answer)
+            call.Answer(answer);
+    }
+}

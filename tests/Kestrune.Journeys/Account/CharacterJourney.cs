@@ -1,0 +1,46 @@
+namespace Kestrune.Journeys.Account;
+
+public sealed class CharacterJourney : Journey
+{
+    [Fact]
+    public void AHeroIsStyledNamedAndSetsOut()
+    {
+        var player = Start("novice");
+        player.Do("signin", "until text Novice1", "tap RightArrow", "until text A new hero");
+        player.Do("tap NextHair", "tap PreviousFace", "until text Basic Hair 2", "until text Basic Face 3");
+        player.Do("tap LeftArrow", "until text Novice1", "tap LeftArrow", "tap StartButton");
+
+        (string Name, string Message)[] refusals =
+        [
+            ("Abcd", "Minimum acceptable number of letters is 5."),
+            ("Abcdefghij", "This ID can not be created."),
+            ("Myadmin", "This ID can not be created."),
+            ("Novice1", "is already taken."),
+        ];
+        foreach (var (name, message) in refusals)
+        {
+            player.Do("tap NameField", $"type {name}", "tap CreateButton", $"until 2 text {message}");
+            player.Do("tap OK", "until gone DynamicErrorPanel", "tap NameField");
+            player.Do([.. name.Select(_ => "key Backspace")]);
+        }
+        player.Do("type Robin", "tap CreateButton", "until text Lv 1");
+        Assert.Equal("Robin", player.Get<string>("GameInformation.FinalUsername"));
+
+        player = Restart(player);
+        player.Do("signin", "until 1 text Robin");
+        Assert.Equal(1, player.Get<int>("GameInformation.FemaleHair"));
+        Assert.Equal(2, player.Get<int>("GameInformation.FemaleFace"));
+    }
+
+    [Fact]
+    public void DeletingTakesTheExactNameAndTwoConfirmations()
+    {
+        var player = Start("veteran");
+        player.Do("signin", "tap DeleteButton", "type veteran1", "tap OK", "until 1 text not the character's name");
+        player.Do("tap OK", "type Veteran1", "tap OK", "tap Cancel");
+        Assert.Equal("Veteran1", player.Get<string>("GameInformation.MaleName"));
+
+        player.Do("type Veteran1", "tap OK", "tap ConfirmDelete", "until text A new hero");
+        Restart(player).Do("signin", "until 1 text A new hero");
+    }
+}

@@ -1,0 +1,53 @@
+namespace Kestrune.Journeys.Account;
+
+public sealed class StartUpJourney : Journey
+{
+    const string Warning = "You need to accept user agreement";
+
+    [Theory]
+    [InlineData("GuestLogin")]
+    [InlineData("GameServicesLogin")]
+    public void OnlyTheFirstStartShowsTheComicTheTermsAndTheSignInButtons(string button)
+    {
+        var player = Start();
+        player.Do("until text Checking Assets", "until text Loading resources 87/87", "until text Long ago");
+        player.Do("tap NextCaption", "until 1 text While it shone", "tap SkipComic", "tap AcceptTerms");
+        player.Do($"until 1 text {Warning}", "tap TermsToggle", "tap AcceptTerms", "tap TapToStart");
+        player.Do($"tap {button}", "until control StartButton");
+        Assert.Equal("CharacterSelect", player.Look().Scene);
+        var account = player.Get<int>("GameInformation.UserIDRandNumber");
+        var cached = CachedBundles(player);
+        Assert.Equal(87, cached.Count);
+
+        player = Restart(player);
+        player.Do("until control TapToStart", "tap TapToStart", "until control StartButton");
+        Assert.Equal(account, player.Get<int>("GameInformation.UserIDRandNumber"));
+        Assert.Equal(cached, CachedBundles(player));
+    }
+
+    [Fact]
+    public void MaintenanceShowsItsNoticeAndClosingItQuits()
+    {
+        var player = Start(options: "--maintenance Upkeep@Repainting@Noon");
+        player.Do("until text Upkeep", "until text Repainting", "until text Noon", "wait 1");
+        Assert.Equal(["Close"], player.Look().Controls);
+        player.Do("tap Close");
+        Assert.True(HasQuit(player));
+    }
+
+    [Fact]
+    public void AnOutdatedClientOpensTheStoreAndQuits()
+    {
+        var player = Start(options: "--oldest-build 99999");
+        player.Do("wait 1");
+        Assert.True(HasQuit(player));
+        Assert.Equal(player.Get<string>("ClientVersion.OPEN_URL"), player.Get<string>("LinkOpener.LastOpened"));
+    }
+
+    static bool HasQuit(Client player) => (bool)player.Do("look")["quit"]!;
+
+    static Dictionary<string, DateTime> CachedBundles(Client player) =>
+        Directory
+            .GetFiles(Path.Combine(player.Folder, "bundles"), "*", SearchOption.AllDirectories)
+            .ToDictionary(file => file, File.GetLastWriteTimeUtc);
+}
