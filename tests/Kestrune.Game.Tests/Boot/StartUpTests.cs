@@ -107,6 +107,19 @@ public sealed class StartUpTests : GameTest
     }
 
     [Fact]
+    public void ASignInThatCannotBeginSaysSoAndBringsTheTapAreaBack()
+    {
+        SettingsStore.Set(AccountLogin.LoginTypeKey, 1);
+        Directory.CreateDirectory(DataFolder.PathOf(GameServices.ProfileFileName));
+        Start(seconds: 3);
+
+        Press("TapToStart");
+
+        Assert.Contains("Could not sign in.", Texts);
+        Assert.True(TapToFadeIn.FadeIn!.Owner.Active);
+    }
+
+    [Fact]
     public void DeclinedGameServicesLeaveTheButtonsUsable()
     {
         GameServices.Declines = true;

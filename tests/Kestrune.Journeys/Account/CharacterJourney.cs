@@ -19,7 +19,7 @@ public sealed class CharacterJourney : Journey
         ];
         foreach (var (name, message) in refusals)
         {
-            player.Do("tap NameField", $"type {name}", "tap CreateButton", $"until 2 text {message}");
+            player.Do($"type {name}", "tap CreateButton", $"until 2 text {message}");
             player.Do("tap OK", "until gone DynamicErrorPanel", "tap NameField");
             player.Do([.. name.Select(_ => "key Backspace")]);
         }

@@ -39,7 +39,8 @@ public sealed class Character_OkButton : Component
             StartTask(UserName(inputFieldText.Text));
     }
 
-    protected override void OnEnabled() => inputFieldText.Focus();
+    // The field is enabled after this panel, and cannot take the focus before.
+    protected override void OnEnabled() => CallAfter(0, inputFieldText.Focus);
 
     IEnumerator UserName(string name)
     {

@@ -29,12 +29,12 @@ public sealed class TitleInspection : SingletonParent
         Kit.Part<TitleInspection>(s =>
         {
             var window = Kit.Window(
-                "Maintenance",
+                BootTexts.Label("Maintenance", Style.Title),
                 Kit.Icon(Icons.Hammer, 88),
                 s.IntroductionText = Kit.Label(Style.Heading).Wide(600),
                 s.ContentText = Kit.Message().Wide(600),
                 s.TimeText = Kit.Label(Style.Strong).Wide(600),
-                Kit.MainButton("Close", s.OnCloseButtonClick)
+                BootTexts.Button("Close", s.OnCloseButtonClick, Tone.Gold)
             );
             return Ui.Canvas("Notice", AboveTheTitle, s.ParentObject = Kit.Scrim(window).Hidden());
         });

@@ -17,17 +17,22 @@ static class BootTexts
         ["Please check the internet"] = "인터넷 연결을 확인해 주세요",
         ["Retry"] = "다시 시도",
         ["Quit"] = "종료",
+        ["Close"] = "닫기",
+        ["Maintenance"] = "서버 점검",
         ["Skip"] = "건너뛰기",
     };
 
     public static string Get(string text) => Device.IsKorean ? Korean[text] : text;
 
-    public static Button Button(string caption, Action onClick, Tone tone)
+    public static Label Label(string text, Style style)
     {
-        var label = Kit.Label(Get(caption), tone.Lettering);
+        var label = Kit.Label(Get(text), style);
         label.Translated = false;
-        return Kit.Button(tone, onClick, label).Named(caption).AtLeast(160, 56);
+        return label;
     }
+
+    public static Button Button(string caption, Action onClick, Tone tone) =>
+        Kit.Button(tone, onClick, Label(caption, tone.Lettering)).Named(caption).AtLeast(160, 56);
 }
 
 public static class LanguageManager
