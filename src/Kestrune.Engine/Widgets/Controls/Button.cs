@@ -12,6 +12,9 @@ public sealed class Button : Control
 
     public Sprite? DisabledSprite { get; set; }
 
+    /// <summary>It acts as the finger comes down rather than when it lifts, as the controls of a fight must.</summary>
+    public bool ActsOnPress { get; set; }
+
     public Image Image => Require<Image>();
 
     /// <summary>The first label on or under it.</summary>
@@ -24,5 +27,16 @@ public sealed class Button : Control
         : IsPressed ? PressedSprite
         : null;
 
-    protected override void Operate(Pointer pointer) => Clicked.Raise();
+    public override void OnPointerDown(Pointer pointer)
+    {
+        base.OnPointerDown(pointer);
+        if (ActsOnPress && IsUsable)
+            Clicked.Raise();
+    }
+
+    protected override void Operate(Pointer pointer)
+    {
+        if (!ActsOnPress)
+            Clicked.Raise();
+    }
 }

@@ -23,11 +23,16 @@ public sealed class CompanionIntake(EnemyControlEvent monster)
         return attack + Maths.RoundToInt(skillShare * attack);
     }
 
+    /// <summary>The companion whose blow or bullet this is.</summary>
+    public static SceneObject? OwnerOf(Collider col) =>
+        (col.Get<EnemyBulletDamage>()?.bullet.IfExists()?.Owner ?? col.Owner)
+            .Get<PetDamage>()
+            ?.ParentCompanion.IfExists();
+
     public void RunOnTriggerEnterDamagePet(Collider col)
     {
         var bullet = col.Get<EnemyBulletDamage>()?.bullet.IfExists();
-        var source = bullet.Exists() ? bullet.Owner : col.Owner;
-        if (!monster.isPetWillDamage || source.Get<PetDamage>()?.ParentCompanion.IfExists() is not { } companion)
+        if (!monster.isPetWillDamage || OwnerOf(col) is not { } companion)
             return;
         if (BattleScene.IsRemote(companion) || monster.Reaction.IsKnockedDown)
             return;

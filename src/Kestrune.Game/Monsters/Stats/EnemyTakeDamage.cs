@@ -53,7 +53,7 @@ public abstract class EnemyTakeDamage(EnemyInfo info, DamageKind DamageType, int
         if (info.foregroundHp.Exists() && !(BattleScene.Controls is { IsUseSkill: true, SkillNameUsed: "Charge" }))
             info.ShareBar(info.tempEnemyHp / info.origEnemyHp, BarSeconds);
         if (PlayerControlEvent.playerControlEvent.IfExists() is { } hero)
-            info.StartTask(hero.OnBattlingPlayer(false));
+            hero.OnBattlingPlayer(fromUpdate: false);
     }
 }
 

@@ -55,7 +55,6 @@ public abstract class ForestGenerator_Base
         MemoryPool_HitEffects.Instance.Create(HITEFFECT_COUNT, "MemoryPool_HitEffects");
         MemoryPool_DamageText.Instance.Create(DamageTexts);
         InitGameInformation();
-        InitSkillSlot();
         m_pForestGenerator.InitPetSkillSlot();
         g_nCurReviveLife = MAX_REVIVE_LIFE;
         ForestGenerator.partyRoomName = Multiplayer.Room?.Name ?? "";
@@ -109,14 +108,4 @@ public abstract class ForestGenerator_Base
             false,
             0
         );
-
-    /// <summary>Each button shows its front skill, or else the one behind it.</summary>
-    void InitSkillSlot()
-    {
-        var slots = SkillsDataHandler.Instance.EquippedSkillsSlotList;
-        for (var i = ForestGenerator.SKILL_MAXCOUNT - 1; i >= 0; i--)
-            if (slots[i].SkillItemData is { skillStatus: SkillStatus.EQUIPPED } skill)
-                m_pForestGenerator.Controls.SkillAnim[i % ForestGenerator.SKILL_MAXUSECOUNT].Sprite =
-                    skill.skillSprite ??= Art.Sprite(Bundle.Skills, skill.skillName);
-    }
 }

@@ -36,7 +36,7 @@ static class ForestScene
 
         return
         [
-            new SceneObject("CameraParent", camera),
+            camera,
             new SceneObject("ForestWorld", StageBackdrop.Build(), Floor(), spawner)
             {
                 Tag = TagNames.FOREST_WORLD_STRING,

@@ -1,0 +1,34 @@
+namespace Kestrune.Game.Modes.ChaosGate;
+
+/// <summary>The castle's wall, which throws the hero back and bounds his slam.</summary>
+public sealed class ChaosGateWall : Component, IContactHandler
+{
+    const float PUSH_FORCE = 10;
+    const float RightBound = -3.82f;
+    const float LeftBound = 11;
+
+    /// <summary>The last thing to touch it was a hero's root, who cannot walk meanwhile.</summary>
+    public static bool g_bMoveWall { get; private set; }
+
+    public static bool isRightSkillMove => Hero is not { } hero || hero.origPosX + ReachOf(hero) < RightBound;
+    public static bool isLeftSkillMove => Hero is not { } hero || hero.origPosX - ReachOf(hero) > LeftBound;
+
+    static PlayerController? Hero => PlayerController.playerController.IfExists();
+
+    public void OnContactEnter(Collider other) => OnContactStay(other);
+
+    public void OnContactStay(Collider other)
+    {
+        if (other.Get<PlayerController>() is { } hero)
+            hero.parent.Position -= Vector3.UnitX * PUSH_FORCE;
+        g_bMoveWall = other.Get<CharacterMover>().Exists();
+    }
+
+    protected override void OnFirstFrame() =>
+        SetActive(GameInformation.forestType == GameInformation.ForestType.CHAOSGATE);
+
+    static float ReachOf(PlayerController hero) => (hero.chargeObject.IfExists()?.LocalPosition.X ?? 0) + 1;
+
+    [OnReset]
+    static void Reset() => g_bMoveWall = false;
+}

@@ -1,0 +1,198 @@
+using static Kestrune.Game.Player.Battle.Wounds.PlayerControlEvent;
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Player.Battle.Casting;
+
+/// <summary>Takes a skill from the press of its button to its end.</summary>
+public sealed class SkillCasting(ControllerScreen controls)
+{
+    const float ImpactDelay = 0.2667f;
+    const float ImpactSeconds = 0.7f;
+    const float ImpactStep = 0.2f;
+    const float ChargeDelay = 0.366f;
+    const float WhirlDelay = 0.966f;
+    const float WhirlSeconds = 1.7006f;
+    const float SlowDelay = 1.9f;
+    const float SlowSeconds = 0.1f;
+    const float SlowTimeScale = 0.36f;
+    const float CameraReturnSpeed = 150;
+
+    static readonly string[] FemaleImpactCries = [SkillPlan.Bash, SkillPlan.RagingForce];
+
+    bool isReadySwordImpact,
+        cameraMove;
+
+    static PlayerController Hero => BattleScene.Hero;
+    static ForestGenerator Driver => BattleScene.Driver;
+
+    /// <summary>A skill that is not equipped, or is none of the ten that are fought with, does nothing.</summary>
+    public void Begin(string skillName, int button)
+    {
+        if (
+            BattleScene.IsCutSceneShowing
+            || SkillPlan.Find(skillName) is not { } plan
+            || SkillBar.PositionOf(skillName) is not { } position
+        )
+            return;
+        var skill = SkillBar.At(position);
+        if (!Pay(SkillBar.CostOf(skill)))
+            return;
+
+        Commit(skill);
+        Perform(plan, Hero.IsGrounded);
+        controls.Skills.CoolDown(position, button);
+    }
+
+    public void Update()
+    {
+        if (isReadySwordImpact && MonsterNeedToKill >= 1 && !controls.IsDying)
+            Hero.Motion.Lunge(ImpactStep * Clock.TimeScale);
+        if (!cameraMove || Camera.Main.IfExists()?.Owner is not { } camera)
+            return;
+        var rest = PlayerController_Camera.RestingPlace;
+        if (camera.LocalPosition != rest)
+            camera.LocalPosition = Maths.MoveTowards(camera.LocalPosition, rest, CameraReturnSpeed * Clock.Delta);
+        else
+            (Hero.Rig.SortingOrder, cameraMove) = (0, false);
+    }
+
+    bool Pay(int cost)
+    {
+        if (CurMp < cost)
+        {
+            TopNotificationManager.Announce(Localization.Get("Not enough Mana."));
+            controls.StartTask(CameraSkillShakeTimer(ShakeClips.NoMana));
+            return false;
+        }
+        CurMp -= cost;
+        Driver.MpSliderChange();
+        return true;
+    }
+
+    void Commit(SkillsItem skill)
+    {
+        (controls.IsUseSkill, controls.IsSkillCanAttack, controls.IsCanNormalAttackDuringSkill) = (true, false, false);
+        (controls.SkillMultiplierUsed, controls.SkillAttackMethod) = (
+            skill.currentSkillDamageMultiplier,
+            skill.skillAttackMethod
+        );
+        controls.SkillNameUsed = Driver.currentSkill = skill.skillName;
+        (Driver.isDoSkillorNot, Hero.isPressJump) = (true, false);
+        Hero.FindAllEnemySeenInCameraForSkill();
+        SetCompanionSpeed(0);
+    }
+
+    void Perform(SkillPlan plan, bool isGrounded)
+    {
+        var hero = Hero;
+        MirrorShakes(hero);
+        hero.Rig.Enabled = true;
+        hero.Animator.Play(plan.Animation(isGrounded));
+        controls.SkillEffectsSpawned = SkillEffects.Show(plan, isGrounded, hero.parent);
+        hero.Tell("PlayerInstantiateSkillEffect", plan.Name, isGrounded);
+
+        var isCutShort = plan.WorksInAir && !isGrounded;
+        if (plan.CutIn > 0)
+            controls.SkillSlideAnim.Show(plan, hero.Rig.FlipX);
+        if (!isCutShort)
+            controls.StartTask(CameraSkillShakeTimer(plan.Shake));
+        controls.StartTask(skillTimer(plan, isCutShort ? 0 : plan.EndWait));
+        controls.StartTask(Flourish(plan.Name));
+        controls.StartTask(SetTimeScaleBounceAnimation(plan));
+        HeroAnimator.Cry(
+            plan.Name == SkillPlan.SwordImpact && CharacterPlayer != 0 ? Dice.Pick(FemaleImpactCries) : plan.Name
+        );
+        BattleScene.PlaySound(plan.Name);
+    }
+
+    /// <summary>The camera's parent turns with the hero, and the camera turns back: only its shakes are mirrored.</summary>
+    static void MirrorShakes(PlayerController hero)
+    {
+        var side = new Vector3(hero.Rig.FlipX ? 1 : -1, 1, 1);
+        if (hero.cameraParent.Exists() && Camera.Main is { } camera && camera.Owner.Parent == hero.cameraParent)
+            hero.cameraParent.LocalScale = camera.Owner.LocalScale = side;
+    }
+
+    IEnumerator skillTimer(SkillPlan plan, float secondTime)
+    {
+        var effect = controls.SkillEffectsSpawned;
+        yield return Wait.Seconds(plan.Release);
+        controls.IsSkillCanAttack = true;
+        if (plan.Name == SkillPlan.Madness)
+            controls.IsCanAttack = true;
+        else
+            controls.IsCanNormalAttackDuringSkill = true;
+        effect.IfExists()?.SetParent(null);
+
+        yield return Wait.Seconds(plan.Linger);
+        cameraMove = true;
+        yield return Wait.Seconds(secondTime);
+        Finish();
+    }
+
+    /// <summary>What a skill does besides striking.</summary>
+    IEnumerator Flourish(string skillName)
+    {
+        switch (skillName)
+        {
+            case SkillPlan.Charge:
+                Hero.origPosX = Hero.parent.LocalPosition.X;
+                yield return Wait.Seconds(ChargeDelay);
+                controls.IsChargeUse = !controls.IsDying;
+                if (controls.IsChargeUse)
+                    Hero.chargeObject.IfExists()?.Require<ChargeDash>().Begin();
+                break;
+            case SkillPlan.SwordImpact:
+                yield return During(ImpactDelay, ImpactSeconds, on => isReadySwordImpact = on);
+                break;
+            case SkillPlan.TornadoSlash:
+                yield return During(WhirlDelay, WhirlSeconds, on => controls.IsShockwaveUse = on && !controls.IsDying);
+                break;
+            case SkillPlan.UnlimitedBlades:
+                yield return During(SlowDelay, SlowSeconds, on => Clock.TimeScale = on ? SlowTimeScale : 1);
+                break;
+        }
+    }
+
+    static IEnumerator During(float delay, float seconds, Action<bool> set)
+    {
+        yield return Wait.Seconds(delay);
+        set(true);
+        yield return Wait.Seconds(seconds);
+        set(false);
+    }
+
+    /// <summary>A later skill, or an attack that has cut this one short, keeps the hero.</summary>
+    void Finish()
+    {
+        if (controls.IsSkillCanAttack && !controls.IsUseCombo)
+        {
+            controls.EndSkill();
+            if (playerBehaviourEvent != PlayerBehaviourEvent.Clear)
+                playerBehaviourEvent = PlayerBehaviourEvent.Idle;
+        }
+        if (GameInformation.isAutoPlay)
+            Hero.RearmAutoPlay();
+        if (!controls.IsCommitted)
+            (Driver.isDoSkillorNot, Driver.monsDiedUsedSkill, Driver.currentSkill) = (false, 0, "");
+    }
+
+    static IEnumerator SetTimeScaleBounceAnimation(SkillPlan plan)
+    {
+        yield return Wait.Seconds(plan.Thaw);
+        EnemySearch.Release(Hero.enemySetTimeScaleForSkill);
+        SetCompanionSpeed(1);
+    }
+
+    static void SetCompanionSpeed(float speed)
+    {
+        foreach (var companion in Driver.petForestEquipped)
+            companion.IfExists()?.GetInChildren<Rig>()?.TimeScale = speed;
+    }
+
+    static IEnumerator CameraSkillShakeTimer(string clip)
+    {
+        yield return null;
+        CameraShake.Instance.IfExists()?.OrigPos(clip);
+    }
+}

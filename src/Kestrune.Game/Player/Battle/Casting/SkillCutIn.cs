@@ -1,0 +1,68 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Player.Battle.Casting;
+
+/// <summary>The banner of a great skill: the hero, close up, sweeps across a dimmed field.</summary>
+public sealed class SkillCutIn : Component
+{
+    const string SlideName = "SkillSlideAnim1";
+    const float Seconds = 1.016f;
+    const float BandHeight = 232;
+    const float HeroScale = 150;
+
+    static readonly Clip Slide = new Clip(SlideName)
+        .X([(0, -1500), (0.14f, -30), (0.84f, 20), (Seconds, 1500)], "Turn/Band")
+        .X([(0, -620), (0.22f, -300), (Seconds, -230)], "Turn/Band/Hero", Ease.Out);
+
+    [Bound]
+    Rig hero;
+
+    [Bound]
+    Label title;
+
+    [Bound]
+    SceneObject turn;
+
+    public static SkillCutIn Build() =>
+        Kit.Part<SkillCutIn>(s =>
+            {
+                s.hero = new SceneObject("Hero")
+                {
+                    LocalPosition = new Vector3(0, -410, 0),
+                    LocalScale = new Vector3(HeroScale),
+                }.Add(new Rig { FlipX = true });
+                s.title = Kit.Label(Style.Huge).Sized(560, 88).At(250, 0);
+                var band = Kit.Picture(Art.Sprite("cut-in-band"))
+                    .Named("Band")
+                    .Sized(1400, BandHeight)
+                    .At(0, 110)
+                    .Holding(s.hero, s.title);
+                band.Owner.Add<Mask>();
+                var dim = Ui.Fill("dimSkillCanvas", Palette.Scrim with { A = 0.4f }).Stretched();
+                dim.Owner.With(s.turn = Kit.Layer(band).Named("Turn")).Add<ClipPlayer>().Add(Slide);
+                return dim;
+            })
+            .Untouchable()
+            .Hidden();
+
+    public void Show(SkillPlan plan, bool facesRight)
+    {
+        var gender = CharacterPlayer == 0 ? "Male" : "Female";
+        hero.Data = Art.Load<RigData>(Bundle.Character, $"{gender}{plan.CutIn}CutScene");
+        HeroLook.Own.Dress(hero);
+        hero.Play($"{gender.ToLowerInvariant()}{plan.CutIn}", mix: 0);
+        title.Text = Localization.Get(plan.Name);
+
+        // The lettering is turned twice, so that it stays readable.
+        turn.LocalScale = title.Owner.LocalScale = new Vector3(facesRight ? 1 : -1, 1, 1);
+        SetActive(true);
+        StartTask(SkillSlideAnimation());
+    }
+
+    IEnumerator SkillSlideAnimation()
+    {
+        Require<ClipPlayer>().Play(SlideName);
+        yield return Wait.Seconds(Seconds);
+        SetActive(false);
+    }
+}

@@ -1,0 +1,102 @@
+namespace Kestrune.Game.Player.Battle.Casting;
+
+/// <summary>The effect of each skill, which also carries the areas that it strikes with.</summary>
+public static class SkillEffects
+{
+    const string Cannon = "SwordCannon";
+    const string CannonAnimation = "[Skills] Sword Cannon";
+    const float StrikeHeight = 9;
+    const float StrikeDepth = 20;
+
+    static readonly Vector3 BeforeHero = new(0, 0, -1);
+
+    /// <summary>Shows a skill on an avatar, which it follows until it is detached.</summary>
+    public static SceneObject Show(SkillPlan plan, bool isGrounded, SceneObject avatar)
+    {
+        if (plan.Name == SkillPlan.SwordCannon)
+            Play(Cannon, CannonAnimation, avatar).SetParent(null);
+        return Play(EffectName(plan), plan.Animation(isGrounded), avatar);
+    }
+
+    static string EffectName(SkillPlan plan) => $"{plan.Name} Skill";
+
+    static SceneObject Play(string name, string animation, SceneObject avatar)
+    {
+        var effect = Take(name);
+        var timer = effect.Require<SkillEffectsTimer>();
+        effect.SetParent(avatar, keepWorldPlace: false);
+        (effect.LocalPosition, effect.LocalScale) = (BeforeHero, Vector3.One);
+        effect.LocalAngles = Vector3.UnitY * (avatar[0].Require<Rig>().FlipX ? 180 : 0);
+        foreach (var area in (ReadOnlySpan<SceneObject?>)[timer.collider1, timer.collider2])
+        {
+            area.IfExists()?.SetActive(false);
+            area.IfExists()?.Require<MultiPlayerInfo>().player = avatar[0];
+        }
+
+        effect.SetActive(true);
+        effect.Require<Rig>().Play(animation, mix: 0);
+        effect.Require<ClipPlayer>().Play();
+        timer.HitEffect2Anim(animation);
+        return effect;
+    }
+
+    /// <summary>Effects stay in the pool while they play, so only an idle one will do.</summary>
+    static SceneObject Take(string name)
+    {
+        var pool = BattleScene.Pools?.SkillEffectAnimPool ?? [];
+        if (pool.Find(effect => effect.Exists() && !effect.Active && effect.Name == name) is { } idle)
+            return idle;
+        var made = TemplateRegistry.Get(name).Instantiate().Named(name);
+        pool.Add(made);
+        return made;
+    }
+
+    [TemplateFamily]
+    static IEnumerable<Template> All()
+    {
+        foreach (var plan in SkillPlan.All)
+        {
+            var fires = plan.Name == SkillPlan.SwordCannon;
+            yield return Effect(EffectName(plan), fires ? null : plan);
+            if (fires)
+                yield return Effect(Cannon, plan);
+        }
+    }
+
+    static Template Effect(string name, SkillPlan? striking) =>
+        new(name, Bundle.AnimationTemplates, () => Build(name, striking));
+
+    static SceneObject Build(string name, SkillPlan? plan)
+    {
+        var effect = EffectTemplates.Effect(name).Owner;
+        var (clips, timer) = (effect.Add<ClipPlayer>(), effect.Add<SkillEffectsTimer>());
+        if (plan is null)
+            return effect;
+
+        effect.With(timer.collider1 = Area("skill_damage_1", plan), timer.collider2 = Area(Blow.LastSkillHit, plan));
+        clips.Add(
+            new Clip("Strikes")
+                .Active(Pulses(plan.Strikes[..^1], plan.StrikeSeconds), timer.collider1.Name)
+                .Active(Pulses(plan.Strikes[^1..], plan.StrikeSeconds), timer.collider2.Name)
+        );
+        return effect;
+    }
+
+    static (float, float)[] Pulses(float[] times, float seconds) =>
+        [(0, 0), .. times.SelectMany(time => new (float, float)[] { (time, 1), (time + seconds, 0) })];
+
+    /// <summary>Effects face left, as all rigs do. It reaches down, so that a skill in the air still finds the ground.</summary>
+    static SceneObject Area(string name, SkillPlan plan)
+    {
+        var area = new SceneObject(name) { Tag = TagNames.SKILL_STRING }.Hidden();
+        area.Add<MultiPlayerInfo>();
+        area.Add(
+            new BoxCollider
+            {
+                Center = new Vector3(-(plan.From + plan.To) / 2, StrikeHeight / 3, 0),
+                Size = new Vector3(plan.To - plan.From, StrikeHeight, StrikeDepth),
+            }
+        );
+        return area;
+    }
+}

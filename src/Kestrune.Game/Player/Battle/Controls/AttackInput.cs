@@ -1,0 +1,118 @@
+using static Kestrune.Game.Player.Battle.Wounds.PlayerControlEvent;
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Player.Battle.Controls;
+
+/// <summary>What a press of the attack button becomes: a ground hit, an aerial one, or the slam out of a running jump.</summary>
+public sealed class AttackInput(ControllerScreen controls)
+{
+    const float SlamDelay = 0.1333f;
+    const float SlamSeconds = 0.2666f;
+    const float SlamStep = 0.15f;
+    const float SlamGravity = 1000;
+
+    bool isReadySpecialCombo;
+
+    static PlayerController Hero => BattleScene.Hero;
+
+    bool IsBusy => controls.IsDying || (controls.IsUseSkill && !controls.IsCanNormalAttackDuringSkill);
+
+    public void Press()
+    {
+        if (
+            BattleScene.IsCutSceneShowing
+            || !TutorialAllows()
+            || !BattleScene.Driver.entranceComplete
+            || IsBusy
+            || playerBehaviourEvent == PlayerBehaviourEvent.Hit
+        )
+            return;
+        if (Hero.IsGrounded)
+            PressOnGround();
+        else if (controls.IsUseSpecialCombo)
+            return;
+        else if (controls.IsCanAttackSpecialCombo)
+            Slam();
+        else if (!controls.IsAerialAttack && !controls.AirAttackPlaying)
+        {
+            Hero.Combos.BeginAttack();
+            Hero.AttackPressAir();
+        }
+    }
+
+    public void PressInRaid(PhotonControl fighter, IRaidFighter raider)
+    {
+        if (
+            World.Find<GeneratorParent>() is not { entranceComplete: true }
+            || IsBusy
+            || controls.IsUseCombo
+            || GameInformation.isAutoPlay
+        )
+            return;
+        if (raider.playerBehaviourEvent == PlayerBehaviourEvent.Hit || raider.isLockFromSkill)
+            return;
+        (controls.IsUseCombo, controls.IsUseSkill) = (true, false);
+        if (!controls.IsCanAttack)
+            return;
+        raider.playerBehaviourEvent = PlayerBehaviourEvent.Attack;
+        HeroCombos.MarkEnemies(fighter);
+        fighter.AttackPressGround();
+    }
+
+    public void Update()
+    {
+        if (!isReadySpecialCombo)
+            return;
+        if (
+            forestType != ForestType.CHAOSGATE
+            || (Hero.Rig.FlipX ? ChaosGateWall.isRightSkillMove : ChaosGateWall.isLeftSkillMove)
+        )
+            Hero.Motion.Lunge(SlamStep * Clock.TimeScale);
+        isReadySpecialCombo = !Hero.IsGrounded;
+    }
+
+    static bool TutorialAllows()
+    {
+        if (ControllerScreen.TutorialHand is not { } hand)
+            return true;
+        if (hand.canAttack && hand.Owner.Children.Count > 0)
+            hand.Owner[0].SetActive(false);
+        return hand.canAttack;
+    }
+
+    /// <summary>While the combo cannot take it yet, the press is remembered.</summary>
+    void PressOnGround()
+    {
+        if (controls.IsUseCombo || GameInformation.isAutoPlay)
+            return;
+        (controls.AirAttackPlaying, controls.IsUseCombo) = (false, true);
+        controls.EndSkill();
+        if (!controls.IsCanAttack)
+            return;
+        Hero.Combos.BeginAttack();
+        Hero.isPressJump = false;
+        Hero.AttackPressGround();
+    }
+
+    void Slam()
+    {
+        if (GameInformation.isAutoPlay)
+            return;
+        const string Animation = AnimationNames.ATTACK_BASIC_COMBO5_STRING;
+        controls.EndSkill();
+        (controls.IsUseSpecialCombo, controls.IsReadyToLand) = (true, false);
+        HeroAnimator.Cry("Attack3");
+        Hero.Combos.BeginAttack();
+        Hero.Animator.Play(Animation, mix: 0);
+        controls.StartTask(SpecialComboDelay());
+        controls.StartTask(Hero.Require<PlayerControlEvent>().CompleteHitAnim(Animation));
+    }
+
+    IEnumerator SpecialComboDelay()
+    {
+        yield return Wait.Seconds(SlamDelay);
+        isReadySpecialCombo = true;
+        yield return Wait.Seconds(SlamSeconds);
+        (Hero.gravity, isReadySpecialCombo, controls.IsReadyToLand) = (SlamGravity, false, true);
+    }
+}

@@ -1,0 +1,114 @@
+namespace Kestrune.Game.Player.Battle.Controls;
+
+/// <summary>
+/// Four buttons for up to eight equipped skills. Positions p and p + 4 are partners that share button p: each keeps
+/// its own cool-down, and the button offers the one that is ready sooner.
+/// </summary>
+public sealed class SkillBar(ControllerScreen controls)
+{
+    public const int ButtonCount = 4;
+
+    const int Positions = SkillsDataHandler.EquippedSkillCount;
+    const int WeaponOptions = 1;
+    const int ManaOption = 6;
+    const int CoolDownOption = 8;
+
+    int totalSkillEquipped;
+
+    /// <summary>The seconds that each button still has to wait.</summary>
+    public float[] SkillSlotTimer { get; } = new float[ButtonCount];
+
+    /// <summary>The whole wait, which the shade is a share of.</summary>
+    public float[] SkillOrigSlotTimer { get; } = new float[ButtonCount];
+
+    public static SkillsItem At(int position) =>
+        SkillsDataHandler.Instance.EquippedSkillsSlotList[position].SkillItemData;
+
+    public static int? PositionOf(string skillName)
+    {
+        for (var position = 0; position < Positions && skillName != ""; position++)
+            if (At(position).skillName == skillName)
+                return position;
+        return null;
+    }
+
+    public static int CostOf(SkillsItem skill) => (int)(skill.currentSkillMPCost * Factor(ManaOption));
+
+    public string NameOn(int button) => controls.SkillButtons[button].SkillName;
+
+    public bool IsReady(int button) => SkillSlotTimer[button] <= 0 && NameOn(button) != "";
+
+    /// <summary>No cool-down carries over from an earlier run.</summary>
+    public void Start()
+    {
+        totalSkillEquipped = Enumerable.Range(0, Positions).Count(IsEquipped);
+        for (var position = 0; position < Positions; position++)
+            At(position).skillCountdownTimer = 0;
+        for (var button = 0; button < ButtonCount; button++)
+            if ((IsEquipped(button) ? button : PartnerOf(button)) is var first && IsEquipped(first))
+                controls.SkillButtons[button].Offer(At(first).skillName);
+    }
+
+    public void Update()
+    {
+        for (var position = 0; position < Positions; position++)
+            CountPositionDown(position);
+        for (var button = 0; button < ButtonCount; button++)
+            CountButtonDown(button);
+    }
+
+    public void CoolDown(int position, int button)
+    {
+        var (skill, factor) = (At(position), Factor(CoolDownOption));
+        var seconds = skill.skillCountdownTimer = skill.currentSkillCooldown * factor;
+        (SkillSlotTimer[button], SkillOrigSlotTimer[button]) = (seconds, seconds);
+        if (totalSkillEquipped <= ButtonCount)
+            return;
+
+        if (IsEquipped(PartnerOf(position)))
+        {
+            var partner = At(PartnerOf(position));
+            controls.StartTask(controls.SkillButtons[button].ChangeSkillImage(partner.skillName));
+            SkillSlotTimer[button] = partner.skillCountdownTimer * factor;
+            SkillOrigSlotTimer[button] = partner.currentSkillCooldown * factor;
+        }
+        else if (position >= ButtonCount)
+            SkillSlotTimer[button] *= factor;
+    }
+
+    static float Factor(int option) => 1 + TierOptionDataHandler.Instance.GetActiveOption(WeaponOptions, option);
+
+    static int PartnerOf(int position) => (position + ButtonCount) % Positions;
+
+    static bool IsEquipped(int position) => At(position).skillStatus == SkillStatus.EQUIPPED;
+
+    void CountPositionDown(int position)
+    {
+        var skill = At(position);
+        if (skill.skillCountdownTimer <= 0 || (skill.skillCountdownTimer -= Clock.Delta) > 0)
+            return;
+        skill.skillCountdownTimer = 0;
+        controls.StartTask(controls.SkillButtons[position % ButtonCount].PlaySkillCoolResetAnimation());
+        if (!Screens.IsOpen(DropSystemScreen.Panel) || !Screens.IsOpen("StageClearPanel"))
+            BattleScene.PlaySound("SkillCoolResetSFX");
+    }
+
+    void CountButtonDown(int index)
+    {
+        if (SkillSlotTimer[index] <= 0)
+            return;
+        var button = controls.SkillButtons[index];
+        SkillSlotTimer[index] = Math.Max(0, SkillSlotTimer[index] - Clock.Delta);
+        if (
+            PositionOf(button.SkillName) is { } shown
+            && PartnerOf(shown) is var partner
+            && IsEquipped(partner)
+            && At(partner).skillCountdownTimer <= 0
+        )
+        {
+            button.Offer(At(partner).skillName);
+            SkillSlotTimer[index] = SkillOrigSlotTimer[index] = 0;
+        }
+        button.ShowCoolDown(SkillSlotTimer[index], SkillOrigSlotTimer[index]);
+    }
+}

@@ -1,0 +1,77 @@
+namespace Kestrune.Game.Player.Battle.Controls;
+
+/// <summary>A skill's round button with its cool-down. The name of its icon is the skill that it offers.</summary>
+public sealed class SkillButton : Component
+{
+    public const float Size = 88;
+
+    const float TurnSeconds = 0.1f;
+    const float FlashSeconds = 0.4f;
+    const float FlashScale = 80;
+
+    static readonly Clip TurnAway = new Clip("Skill1").Scale([(0, 1), (TurnSeconds, 0.6f)], ease: Ease.In);
+    static readonly Clip TurnBack = new Clip("Skill2").Scale([(0, 0.6f), (TurnSeconds, 1)], ease: Ease.Out);
+
+    [Bound]
+    Image icon,
+        skillCooldown;
+
+    [Bound]
+    Label skillCooldownText;
+
+    [Bound]
+    Rig SkillCoolReset;
+
+    int tenthsShown;
+
+    public string SkillName => icon.Sprite?.Name ?? "";
+
+    public static SkillButton Build(Action onPress) =>
+        Kit.Part<SkillButton>(s =>
+        {
+            s.icon = ControlsLayout.RoundButton(Size, onPress);
+            s.icon.Owner.Add<ClipPlayer>().Add(TurnAway).Add(TurnBack);
+            s.SkillCoolReset = new SceneObject("Flash") { LocalScale = new Vector3(FlashScale) }
+                .Add<Rig>()
+                .Hidden();
+            return s.icon.Holding(
+                s.skillCooldown = ControlsLayout.CoolDownShade(Size).Hidden(),
+                s.skillCooldownText = Kit.Label(Style.Hud with { Size = 26 }).Sized(Size, 36).Hidden(),
+                s.SkillCoolReset
+            );
+        });
+
+    public void Offer(string skillName) => icon.Sprite = Art.Sprite(Bundle.Skills, skillName);
+
+    public void ShowCoolDown(float left, float whole)
+    {
+        skillCooldown.SetActive(left > 0);
+        skillCooldownText.SetActive(left > 0);
+        skillCooldown.Fill = left / whole;
+        var tenths = Maths.RoundToInt(left * 10);
+        if (tenths != tenthsShown)
+            (tenthsShown, skillCooldownText.Text) = (tenths, $"{left:0.0}");
+    }
+
+    /// <summary>Turns over to another skill, and cannot be pressed meanwhile.</summary>
+    public IEnumerator ChangeSkillImage(string skillName)
+    {
+        var (button, clips) = (Require<Button>(), Require<ClipPlayer>());
+        button.Enabled = false;
+        clips.Play(TurnAway.Name);
+        yield return Wait.Seconds(TurnSeconds);
+        Offer(skillName);
+        clips.Play(TurnBack.Name);
+        yield return Wait.Seconds(TurnSeconds);
+        (button.Enabled, Owner.LocalScale) = (true, Vector3.One);
+    }
+
+    public IEnumerator PlaySkillCoolResetAnimation()
+    {
+        SkillCoolReset.Data = Art.Load<RigData>(Bundle.ForestRigs, "SkillCoolResetBlue");
+        SkillCoolReset.Play(AnimationNames.ANIMATION_STRING, mix: 0);
+        SkillCoolReset.SetActive(true);
+        yield return Wait.Seconds(FlashSeconds);
+        SkillCoolReset.SetActive(false);
+    }
+}

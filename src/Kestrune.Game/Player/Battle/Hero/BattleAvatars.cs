@@ -1,0 +1,74 @@
+namespace Kestrune.Game.Player.Battle.Hero;
+
+/// <summary>The templates of the players' avatars in a stage.</summary>
+public static class BattleAvatars
+{
+    const float Height = 3.4f;
+    const float Girth = 0.6f;
+
+    [TemplateFamily, Networked]
+    static IEnumerable<Template> All() =>
+        Enum.GetValues<SkinMerge.Type>()
+            .Select(gender => new Template(
+                $"Player{gender}Forest",
+                Bundle.AnimationTemplates,
+                () => Build((int)gender)
+            ));
+
+    static SceneObject Build(int gender)
+    {
+        var (icon, cameraParent) = (new SceneObject("PlayerIcon"), new SceneObject("PlayerCamera"));
+        var body = new SceneObject("Swordsman", icon) { Tag = TagNames.PLAYER_STRING };
+        var root = new SceneObject("Player", body, cameraParent);
+        var rig = body.Add(
+            new Rig
+            {
+                Data = HeroLook.SkeletonOf(gender),
+                Loop = true,
+                AnimationName = AnimationNames.BATTLE_IDLE_STRING,
+                FlipX = true,
+            }
+        );
+        var (sword, charge) = (SwordArea.Build(rig), ChargeDash.Build());
+        body.With(sword, charge).Add(Upright(new CapsuleCollider()));
+        body.Add<ClipPlayer>().Add(HeroClips.TakeOff).Add(HeroClips.HitAir).Add(HeroClips.DyingGround);
+        body.Add(
+            new PlayerController
+            {
+                player = rig,
+                controller = root.Add(Upright(new CharacterMover())),
+                cameraParent = cameraParent,
+                playerIcon = icon,
+                chargeObject = charge,
+                NormalAttackObj = sword,
+            }
+        );
+        body.Add(
+            new PlayerControlEvent
+            {
+                HitEffect = Put(EffectTemplates.Effect("HeroHit"), Height * 0.55f).Require<Rig>(),
+                Revive = Put(EffectTemplates.Effect("HeroRevive"), 0).Require<Rig>(),
+                playerTextPosition = Put(new SceneObject("TextPoint"), Height + 0.6f),
+            }
+        );
+        body.Add<PlayerDetectLayer>();
+        root.Add<NetworkView>();
+        root.Add<AvatarCalls>();
+        root.Add<StageCalls>();
+        return root.Add<PhotonNetworkMovement_Forest>();
+
+        SceneObject Put(SceneObject part, float height)
+        {
+            part.LocalPosition = Vector3.UnitY * height;
+            body.With(part);
+            return part;
+        }
+    }
+
+    static T Upright<T>(T capsule)
+        where T : CapsuleCollider
+    {
+        (capsule.Radius, capsule.Height, capsule.Center) = (Girth, Height, Vector3.UnitY * Height / 2);
+        return capsule;
+    }
+}

@@ -1,0 +1,65 @@
+using static Kestrune.Game.Core.Names.AnimationNames;
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Player.Battle.Hero;
+
+/// <summary>Plays the hero's animations, here and on the other members' copies.</summary>
+public sealed class HeroAnimator(PhotonControl hero)
+{
+    Rig Rig => hero.Require<Rig>();
+
+    public bool Plays(string animation) => Rig.AnimationName == animation;
+
+    /// <param name="mix">Seconds of blending; the rig's own when none is given.</param>
+    /// <param name="sharedSpeed">The speed of the copies, where it is not the hero's own.</param>
+    public void Play(string animation, bool loop = false, float speed = 1, float? mix = null, float? sharedSpeed = null)
+    {
+        Show(animation, loop, speed, mix);
+        Share(To.Others, animation, loop, sharedSpeed ?? speed);
+    }
+
+    /// <summary>As <see cref="Play"/>, and also for those who join later.</summary>
+    public void PlayAndKeep(string animation, bool loop = false)
+    {
+        Show(animation, loop, speed: 1, mix: 0);
+        Share(To.OthersBuffered, animation, loop, speed: 1);
+    }
+
+    public void Ensure(string animation, bool loop = false, float speed = 1, float? mix = null)
+    {
+        if (!Plays(animation))
+            Play(animation, loop, speed, mix);
+    }
+
+    public void Idle() => Ensure(BATTLE_IDLE_STRING, loop: true);
+
+    public void Run()
+    {
+        Ensure(BATTLE_RUNNING_STRING, loop: true, PlayerMovementSpeedTimescale);
+        Rig.StateTimeScale = PlayerMovementSpeedTimescale;
+    }
+
+    /// <summary>Each gender has its own recording of a cry.</summary>
+    public static string Voice(string cry) => $"{CharacterPlayer}_{cry}";
+
+    public static void Cry(string cry) => BattleScene.PlaySound(Voice(cry));
+
+    static SkeletonNames.AnimType SetOf(string animation) =>
+        animation.StartsWith("[Attack]", StringComparison.Ordinal) ? SkeletonNames.AnimType.Attack
+        : animation.StartsWith("[Skill]", StringComparison.Ordinal) ? SkeletonNames.AnimType.Skill
+        : SkeletonNames.AnimType.Battle;
+
+    void Show(string animation, bool loop, float speed, float? mix)
+    {
+        Rig.Play(animation, loop, mix);
+        Rig.StateTimeScale = speed;
+    }
+
+    void Share(To to, string animation, bool loop, float speed)
+    {
+        if (!Multiplayer.IsConnected)
+            return;
+        var set = SkeletonNames.GetSkeletonString(SetOf(animation));
+        hero.Call("PlayerAnim", to, loop, animation, speed, set, CharacterPlayer, hero.View.Id);
+    }
+}

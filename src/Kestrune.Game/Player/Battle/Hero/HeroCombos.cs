@@ -1,0 +1,177 @@
+using static Kestrune.Game.Core.Names.AnimationNames;
+using static Kestrune.Game.Player.Battle.Wounds.PlayerControlEvent;
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Player.Battle.Hero;
+
+/// <summary>The four hits of the ground combo and the three in the air.</summary>
+public sealed class HeroCombos(PlayerController hero)
+{
+    const int Finisher = 4;
+    const float FinisherSeconds = 1.05f;
+    const float FinisherShakeDelay = 0.4f;
+
+    /// <summary>The last share of a hit's time, in which a press chains the next.</summary>
+    const float ChainWindow = 0.25f;
+    const float LapseFactor = 1.5f;
+    const float LungeFactor = 2;
+    const float SharedGroundSpeed = 1.5f;
+    const float HangSeconds = 0.5f;
+    const float AerialMix = 0.2f;
+    const int LastShortCry = 9;
+
+    static readonly GroundHit[] GroundHits =
+    [
+        new(ATTACK_BASIC_COMBO1_STRING, MaleFrame: 0.019f, FemaleFrame: 0.02f, Recovery: 0.175f),
+        new(ATTACK_BASIC_COMBO2_STRING, MaleFrame: 0.016f, FemaleFrame: 0.016f, Recovery: 0.475f),
+        new(ATTACK_BASIC_COMBO3_STRING, MaleFrame: 0.018f, FemaleFrame: 0.015f),
+        new(ATTACK_BASIC_COMBO4_STRING),
+    ];
+
+    static readonly (string Animation, float Speed)[] AerialHits =
+    [
+        (ATTACK_AERIAL1_STRING, 1.1306f),
+        (ATTACK_AERIAL2_STRING, 1.1334f),
+        (ATTACK_AERIAL3_STRING, 1.1334f),
+    ];
+
+    ControllerScreen Controls => hero.controllerScreen;
+
+    /// <summary>Lets the sword hurt the monsters in view, on every client.</summary>
+    public static void MarkEnemies(PhotonControl fighter)
+    {
+        fighter.FindAllEnemySeenInCameraWhenAttack();
+        if (BattleScene.IsFollower)
+            fighter.Call(nameof(fighter.FindAllEnemySeenInCameraWhenAttack), To.Others);
+    }
+
+    /// <summary>What every swing begins with.</summary>
+    public void BeginAttack()
+    {
+        playerBehaviourEvent = PlayerBehaviourEvent.Attack;
+        MarkEnemies(hero);
+    }
+
+    public void StrikeOnGround()
+    {
+        hero.StopAllTasks();
+        var count = hero.groundAttackCount;
+        if (count is < 1 or > Finisher)
+            return;
+
+        var hit = GroundHits[count - 1];
+        var seconds = count == Finisher ? FinisherSeconds : Clock.FrameRate * 0.5f * hit.Frame;
+        SetPlayerAttackSFX(count);
+        hero.playerAttackCombo = (PlayerAttackCombo)(count - 1);
+        hero.groundAttackCount = count % Finisher + 1;
+        hero.StartTask(ComboTimer(seconds, GameInformation.isAutoPlay ? 0 : hit.Recovery));
+        hero.Animator.Play(hit.Animation, mix: 0, sharedSpeed: SharedGroundSpeed);
+        hero.groundAttactResetTimer =
+            count == Finisher ? seconds : seconds * hero.Rig.Duration(hit.Animation) * LapseFactor;
+        if (count == Finisher)
+            hero.StartTask(CameraShakeTImer(FinisherShakeDelay));
+    }
+
+    public void StrikeInAir()
+    {
+        var count = hero.airAttackCount;
+        SetPlayerAttackSFX(count);
+        if (count < 1 || count > AerialHits.Length)
+            return;
+        var (animation, speed) = AerialHits[count - 1];
+        hero.airAttackCount = count % AerialHits.Length + 1;
+        Controls.IsAerialAttack = true;
+        Controls.AirAttackPlaying |= count == AerialHits.Length;
+        hero.StartTask(AerialTimer(HangSeconds));
+        hero.Animator.Ensure(animation, speed: speed, mix: AerialMix);
+    }
+
+    /// <summary>A combo that is not followed up starts again from its first hit.</summary>
+    public void ComboResetTimer()
+    {
+        hero.groundAttactResetTimer = Math.Max(0, hero.groundAttactResetTimer - Clock.Delta);
+        if (hero.groundAttactResetTimer == 0)
+            hero.groundAttackCount = 1;
+    }
+
+    /// <summary>Drops the swing in progress, and all that it would have gone on to do.</summary>
+    public void Abandon()
+    {
+        hero.StopAllTasks();
+        (Controls.IsUseCombo, Controls.IsCanAttack, Controls.IsAerialAttack) = (false, true, false);
+        hero.isPressJump = false;
+    }
+
+    IEnumerator ComboTimer(float firstTime, float secondTime)
+    {
+        if (hero.playerAttackCombo != PlayerAttackCombo.FourthdAttack)
+            hero.Motion.PressForward(HeroMotion.RunSpeed * LungeFactor);
+        yield return Wait.Seconds(firstTime * (1 - ChainWindow));
+
+        if (EnemySearch.FindClosestEnemyHitSlashEffect(hero.parent.Position.X, hero.Rig.FlipX))
+            BattleScene.PlaySound("SlashHitEffect");
+        BattleScene.PlaySound("SlashMiss");
+        if (hero.groundAttackCount != 1)
+            Controls.IsCanAttack = Controls.IsUseCombo = false;
+        yield return Wait.Seconds(firstTime * ChainWindow);
+
+        // A skill that began meanwhile must not be cut off by a press from before it.
+        if (hero.groundAttackCount == 1 || Controls.IsCommitted)
+            Controls.IsUseCombo = false;
+        Controls.IsCanAttack = true;
+        if (Controls.IsUseCombo)
+        {
+            BeginAttack();
+            StrikeOnGround();
+            yield break;
+        }
+        if (GameInformation.isAutoPlay)
+            hero.RearmAutoPlay();
+        yield return Wait.Seconds(secondTime);
+
+        if (!GameInformation.isAutoPlay)
+            EndAttack();
+    }
+
+    IEnumerator AerialTimer(float time)
+    {
+        yield return Wait.Seconds(time);
+        Controls.IsAerialAttack = false;
+        if (!Controls.IsCommitted && !Controls.IsUseSpecialCombo)
+            hero.Animator.Ensure(BATTLE_FALLING_DOWN_STRING);
+        EndAttack();
+    }
+
+    static void EndAttack()
+    {
+        if (playerBehaviourEvent != PlayerBehaviourEvent.Clear)
+            playerBehaviourEvent = PlayerBehaviourEvent.Idle;
+    }
+
+    static IEnumerator CameraShakeTImer(float time)
+    {
+        yield return Wait.Seconds(time);
+        if (!BattleScene.IsCutSceneShowing)
+            CameraShake.Instance.IfExists()?.OrigPos(ShakeClips.LastAttackCombo);
+    }
+
+    /// <summary>Later hits have louder cries. Only the finisher's lets an earlier one ring on.</summary>
+    void SetPlayerAttackSFX(int count)
+    {
+        var number = count switch
+        {
+            Finisher => Dice.Range(10, 13),
+            3 => Dice.Range(7, 10),
+            _ => Dice.Range(1, 7),
+        };
+        for (var i = 1; count != Finisher && i <= LastShortCry; i++)
+            SoundManager.Instance.StopSFX(HeroAnimator.Voice($"Attack_{i}"));
+        BattleScene.PlaySound(hero.audioName = HeroAnimator.Voice($"Attack_{number}"));
+    }
+
+    /// <param name="Recovery">How long the hero stays in the pose when no hit follows.</param>
+    readonly record struct GroundHit(string Animation, float MaleFrame = 0, float FemaleFrame = 0, float Recovery = 0)
+    {
+        public float Frame => CharacterPlayer == 0 ? MaleFrame : FemaleFrame;
+    }
+}

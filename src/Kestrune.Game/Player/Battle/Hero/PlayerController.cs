@@ -1,0 +1,292 @@
+using static Kestrune.Game.Core.Names.AnimationNames;
+using static Kestrune.Game.Player.Battle.Wounds.PlayerControlEvent;
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Player.Battle.Hero;
+
+/// <summary>A hero in a stage. Only the owner's acts; the other players' copies switch themselves off.</summary>
+public sealed class PlayerController : PhotonControl
+{
+    const float StandingReach = 1;
+    const float StandingSeconds = 0.3f;
+    const float DailyLeft = -25.73f;
+    const float DailyRight = 20.60262f;
+
+    /// <summary>The sword's hit area.</summary>
+    [Bound]
+    public SwordArea NormalAttackObj;
+
+    /// <summary>Physics steps spent inside a monster's burning area.</summary>
+    public int AreaDamageTimer;
+    public float onBattleTimer;
+
+    float onStandingTimer,
+        tmpColorValue;
+    bool isHeldForLoading;
+
+    public PlayerController() =>
+        (Animator, Motion, Steering, Combos, AutoPlay) = (new(this), new(this), new(this), new(this), new(this));
+
+    /// <summary>The local one, from its first frame on.</summary>
+    public static PlayerController? playerController { get; private set; }
+
+    public HeroAnimator Animator { get; }
+    public HeroMotion Motion { get; }
+    public HeroSteering Steering { get; }
+    public HeroCombos Combos { get; }
+    public HeroAutoPlay AutoPlay { get; }
+
+    /// <summary>The avatar's root, which is what moves.</summary>
+    public SceneObject parent => BattleScene.RootOf(Owner);
+    public Rig Rig => Require<Rig>();
+    public CharacterMover Mover => parent.Require<CharacterMover>();
+    public bool IsGrounded => Mover.IsGrounded;
+    public ControllerScreen controllerScreen => BattleScene.Controls;
+
+    PlayerController_CameraManager m_pCameraManager => Require<PlayerController_CameraManager>();
+
+    public PlayerController_Camera? GetCameraController() => m_pCameraManager.CameraController;
+
+    /// <summary>Sends a call to the other members' copies of this avatar, with its id as the last argument.</summary>
+    public void Tell(string call, params ReadOnlySpan<object?> arguments) => Send(call, To.Others, arguments);
+
+    public void Send(string call, To to, params ReadOnlySpan<object?> arguments)
+    {
+        if (Multiplayer.IsConnected)
+            Call(call, to, [.. arguments, View.Id]);
+    }
+
+    /// <param name="flipX">True faces right.</param>
+    public void ChangeFlipX(bool flipX)
+    {
+        Rig.FlipX = flipX;
+        ChangeLookAtByFlipX(flipX);
+    }
+
+    public void ChangeLookAtByFlipX(bool flipX)
+    {
+        var network = parent.Require<PhotonNetworkMovement_Forest>();
+        network.LookAt = flipX ? PhotonNetworkMovement_Forest.LooksRight : PhotonNetworkMovement_Forest.LooksLeft;
+        network.TurnIcon();
+    }
+
+    public override void AttackPressGround() => Combos.StrikeOnGround();
+
+    public override void AttackPressAir() => Combos.StrikeInAir();
+
+    public override void FindAllEnemySeenInCameraWhenAttack() => EnemySearch.MarkForSword();
+
+    public override void FindAllEnemySeenInCameraForSkill() => EnemySearch.HoldForSkill(enemySetTimeScaleForSkill);
+
+    public override void SetAttack(
+        float resettime,
+        float timeScale,
+        string BasicComboAnimationName,
+        string AttackName
+    ) { }
+
+    public override void ChangeArmor(int character)
+    {
+        if (character is 0 or 1)
+            (look?.Shirt is null ? HeroLook.Own : look).Dress(Rig);
+    }
+
+    /// <summary>Lets automatic play decide on its next attack.</summary>
+    public void RearmAutoPlay() => isReadyAttackAutoPlay = randomToAttackAgainAutoPlay = true;
+
+    /// <summary>A sound that the other members hear too.</summary>
+    public void PlaySFX(string audioName)
+    {
+        BattleScene.PlaySound(audioName);
+        if (Multiplayer.IsConnected && IsMine)
+            Call("PlayerPlaySFX", To.Others, audioName);
+    }
+
+    public void PlayerAnim(bool loop, string anim, float timeScale)
+    {
+        if (Rig.AnimationName != anim)
+            (Rig.Loop, Rig.AnimationName, Rig.TimeScale) = (loop, anim, timeScale);
+    }
+
+    /// <summary>One step back from red to the hero's own colours.</summary>
+    public void SlowCombackColor()
+    {
+        tmpColorValue = Math.Min(1, tmpColorValue + Clock.Delta);
+        Rig.Tint = new Color(1, tmpColorValue, tmpColorValue);
+        if (tmpColorValue >= 1)
+            tmpColorValue = 0;
+    }
+
+    protected override void OnCreated() => Owner.Add<PlayerController_CameraManager>();
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        randomToAttackAgainAutoPlay = true;
+        ChangeFlipX(true);
+        Rig.TimeScale = 1;
+        if (BattleScene.IsRemote(Owner))
+        {
+            Enabled = false;
+            return;
+        }
+
+        (playerController, playerHp) = (this, CurHp);
+        ShareEquipment();
+        ChangeArmor(CharacterPlayer);
+        if (cameraParent.Exists())
+            m_pCameraManager.Link(cameraParent, Rig);
+        m_pCameraManager.Init();
+        Animator.PlayAndKeep(CurHp > 0 ? BATTLE_IDLE_STRING : BATTLE_DYING_STRING, loop: CurHp > 0);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (playerBehaviourEvent == PlayerBehaviourEvent.Clear)
+            Rig.SortingOrder = 0;
+        if (isBattling)
+        {
+            onBattleTimer += Clock.Delta;
+            playerControlEvent.IfExists()?.OnBattlingPlayer(fromUpdate: true);
+        }
+        if (!isStanding)
+            onStandingTimer += Clock.Delta;
+        Combos.ComboResetTimer();
+        LentBonusUpkeep.Run(this);
+        AutoPlay.CountPauseDown();
+        parent.LocalPosition = parent.LocalPosition with { Z = 0 };
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (!BattleScene.HasDriver || IsHeld())
+            return;
+        var controls = controllerScreen;
+        EndAnimation();
+        if (BattleScene.Driver.isLoadingOn)
+            (Rig.StateTimeScale, isHeldForLoading) = (0, true);
+        if (!controls.IsAerialAttack && !controls.IsCommitted && controls.IsReadyToLand)
+            Motion.CheckIfPlayerIsGrounded();
+        isCameraFollowPlayer |= !IsGrounded;
+
+        // A hit holds the pose for a moment, and its monster may be gone before letting go.
+        if (playerBehaviourEvent != PlayerBehaviourEvent.Attack)
+            Rig.Enabled = true;
+        TestStanding();
+        m_pCameraManager.Run();
+        if (BattleScene.Driver.entranceComplete && !IsCasting(controls))
+            Act(controls);
+        if (controls.IsShockwaveUse)
+            Motion.WhirlTowardsEnemy();
+        if (forestType == ForestType.DAILYDUNGEON)
+            parent.LocalPosition = parent.LocalPosition with
+            {
+                X = Math.Clamp(parent.LocalPosition.X, DailyLeft, DailyRight),
+            };
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (playerController != this)
+            return;
+        playerController = null;
+        if (!Multiplayer.IsConnected || !cameraParent.Exists())
+            return;
+        if (Camera.Main is { } camera && camera.Owner.IsUnder(cameraParent))
+            camera.Owner.SetParent(null);
+        cameraParent.DestroyNow();
+    }
+
+    static bool IsCasting(ControllerScreen controls) =>
+        controls.IsUseSkill && (!controls.IsSkillCanAttack || Camera.Main is { Owner.LocalPosition.X: not 0 });
+
+    [OnReset]
+    static void Reset() => playerController = null;
+
+    /// <summary>Whether a pause, a freeze, a cut-scene or the tutorial's guide keeps the hero from this step.</summary>
+    bool IsHeld()
+    {
+        var driver = BattleScene.Driver;
+        if (InBattleArea && driver.IsPause)
+            return true;
+        if (Require<PlayerControlEvent>().isFreeze)
+        {
+            Motion.CheckIfPlayerIsGrounded();
+            return true;
+        }
+        if (Rig.StateTimeScale != 0 ? BattleScene.IsCutSceneShowing : !Resume(driver))
+            return true;
+        if (IsForestTutorialDones || !isGuideTutorialOpen)
+            return false;
+        Animator.Idle();
+        return true;
+    }
+
+    /// <summary>A hero whose animation has been stopped stays so, unless a party is waiting or loading has ended.</summary>
+    bool Resume(GeneratorParent driver)
+    {
+        if (driver.IsPause || (PartyID == "" && (!isHeldForLoading || driver.isLoadingOn)))
+            return false;
+        (Rig.StateTimeScale, isHeldForLoading) = (1, false);
+        return true;
+    }
+
+    void EndAnimation()
+    {
+        if (forestType == ForestType.FOREST && MonsterNeedToKill <= 0)
+            Animator.Idle();
+    }
+
+    void TestStanding()
+    {
+        var x = parent.LocalPosition.X;
+        if (Math.Abs(x - nowPositionX) >= StandingReach)
+            (nowPositionX, isStanding, onStandingTimer) = (x, false, 0);
+        else if (onStandingTimer >= StandingSeconds)
+            isStanding = true;
+    }
+
+    void Act(ControllerScreen controls)
+    {
+        if (controls.IsDying)
+            return;
+        switch (playerBehaviourEvent)
+        {
+            case PlayerBehaviourEvent.Hit:
+                RecoverFromFall();
+                break;
+            case PlayerBehaviourEvent.Attack when !isReadyAttackAutoPlay:
+                break;
+            case PlayerBehaviourEvent.Clear:
+            case var _ when GameInformation.isAutoPlay:
+                AutoPlay.Step();
+                break;
+            default:
+                Steering.Step();
+                break;
+        }
+    }
+
+    void RecoverFromFall()
+    {
+        if (!isHit3)
+            return;
+        isHit3 = false;
+        Animator.Ensure(BATTLE_HIT3_RECOVER_STRING);
+        var wounds = Require<PlayerControlEvent>();
+        wounds.StopAllTasks();
+        StartTask(wounds.CompleteHitAnim(BATTLE_HIT3_RECOVER_STRING));
+    }
+
+    void ShareEquipment()
+    {
+        var worn = HeroLook.Own;
+        Atlas?[] parts = [worn.Pants, worn.Shirt, worn.Gloves, worn.Boots, worn.Sword, worn.Hair, worn.Face];
+        Send(
+            "PlayerSetEquipment",
+            To.OthersBuffered,
+            [.. parts.Select(part => part?.Name ?? ""), CharacterPlayer == 0 ? 0 : 1]
+        );
+    }
+}

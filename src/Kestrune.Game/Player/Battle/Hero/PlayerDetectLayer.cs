@@ -1,0 +1,53 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Player.Battle.Hero;
+
+/// <summary>Hangs a hero under the background segment whose band he enters. A companion only notes the segment.</summary>
+public sealed class PlayerDetectLayer : Component, IContactHandler
+{
+    public string LayerName = "";
+
+    /// <summary>Entered but not yet taken, as during a charge.</summary>
+    SceneObject? entered;
+
+    public void OnContactEnter(Collider other)
+    {
+        if (other.Tag != TagNames.DETECT_LAYER_STRING)
+            return;
+        if (forestType == ForestType.DAILYDUNGEON)
+            other.SetActive(false);
+        else if (other.Name is not ("LeftSide" or "RightSide"))
+            entered = other.Owner.Parent;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (
+            !entered.Exists()
+            || (BattleScene.HasDriver && BattleScene.Controls.IsChargeUse && !BattleScene.IsRemote(Owner))
+        )
+            return;
+        Enter(entered);
+        entered = null;
+    }
+
+    void Enter(SceneObject segment)
+    {
+        var isShared = Multiplayer.IsConnected;
+        if (isShared)
+            LayerName = segment.Name;
+        if (Get<PhotonControl>() is not { } hero)
+        {
+            if (isShared && !BattleScene.IsRemote(Owner))
+                BattleScene.PartOf<IHeroCompanion>(Owner)?.LayerName = LayerName;
+            return;
+        }
+        new FollowLayerManager().Run(
+            BattleScene.RootOf(Owner),
+            FollowLayerManager.Segments.IndexOf(segment),
+            LayerName
+        );
+        if (isShared && hero.IsMine)
+            hero.LayerName = LayerName;
+    }
+}

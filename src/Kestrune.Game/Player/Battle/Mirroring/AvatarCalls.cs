@@ -1,0 +1,116 @@
+namespace Kestrune.Game.Player.Battle.Mirroring;
+
+/// <summary>Shows on an avatar's copy what its owner does. A call that names any other avatar is ignored.</summary>
+public sealed class AvatarCalls : NetworkComponent
+{
+    public const string TakeDamage = "TakeDamage";
+
+    public int totalJump { get; private set; }
+    public int characterType { get; private set; }
+
+    [RemoteCall<FromOwner>]
+    void PlayerSetEquipment(
+        string pants,
+        string shirt,
+        string gloves,
+        string shoes,
+        string sword,
+        string hair,
+        string face,
+        int gender,
+        int Id
+    )
+    {
+        if (Body(Id)?.Get<PhotonControl>() is not { } control)
+            return;
+        control.look = HeroLook.Named(gender, shirt, pants, gloves, shoes, sword, hair, face);
+        control.look.Dress(control.Get<Rig>());
+    }
+
+    /// <summary>Every hero's rig has all the animations, so the set that is named needs no loading.</summary>
+    [RemoteCall<FromOwner>]
+    void PlayerAnim(bool loop, string anim, float timeScale, string skeletonDataAssetName, int character, int Id)
+    {
+        if (Body(Id)?.Get<Rig>() is not { } rig)
+            return;
+        rig.Play(anim, loop);
+        rig.StateTimeScale = timeScale;
+    }
+
+    [RemoteCall<FromOwner>]
+    void PlayerLocalScale(Vector3 localScale, int Id)
+    {
+        if (Id == View.Id)
+            Owner.LocalScale = localScale;
+    }
+
+    [RemoteCall<FromOwner>]
+    void PlayerStartPosition(Vector3 position) => Position = position;
+
+    [RemoteCall<FromOwner>]
+    void PlayerResetPosition(Vector3 position, int Id)
+    {
+        if (BattleScene.IsStage && Body(Id) is { } body)
+            (Position, body.LocalPosition) = (position with { Z = 0 }, Vector3.Zero);
+    }
+
+    [RemoteCall<FromOwner>]
+    void IsJumping(bool isPressJump, int totalJump, bool isJump, int characterType, int Id)
+    {
+        if (Body(Id)?.Get<PhotonControl>() is not { } control)
+            return;
+        (control.isPressJump, control.isJump) = (isPressJump, isJump);
+        (this.totalJump, this.characterType) = (totalJump, characterType);
+    }
+
+    [RemoteCall<FromOwner>]
+    void PlayerInstantiateFreeze(int Id)
+    {
+        if (Id == View.Id)
+            ForestEffectSkeletonPool.Instance.Freeze(Owner);
+    }
+
+    [RemoteCall<FromOwner>]
+    void PlayerInstantiateSkillEffect(string skillName, bool isgrounded, int Id)
+    {
+        if (Id == View.Id)
+            ControllerScreen.instantiateSkillEffect(skillName, isgrounded, Owner);
+    }
+
+    [RemoteCall<FromOwner>]
+    void PlayerRevive(string reviveName, int Id) => Display(Id)?.Revive.AnimationName = reviveName;
+
+    [RemoteCall<FromOwner>]
+    void PlayerInstantiateHitEffect(string skillName, int Id) => Display(Id)?.instantiateHitEffect(skillName);
+
+    [RemoteCall<FromOwner>]
+    void PlayerInstantiateDamageText(int Id, string DamageTypeName, int takeDamage)
+    {
+        switch (DamageTypeName)
+        {
+            case TakeDamage:
+                Display(Id)?.InstantiateDamageText(takeDamage);
+                break;
+            case "AbsorbDamage":
+                Display(Id)?.PlayerAbsorbDamage();
+                break;
+            case "DodgeDamage":
+                Display(Id)?.PlayerDodgeDamage();
+                break;
+        }
+    }
+
+    [RemoteCall<FromOwner>]
+    void PlayerDyingAnimation(bool isGrounded, int Id) =>
+        Body(Id)?.Get<PlayerControlEvent>()?.PlayerDyingAnimation(isGrounded);
+
+    [RemoteCall<FromOwner>]
+    void PlayerPlaySFX(string audioName) => SoundManager.Instance.PlaySFX(audioName);
+
+    [RemoteCall<FromOwner>]
+    void DamageDealt(int index, int damage, int Id) => Body(Id)?.Get<IRaidFighter>()?.DamageDealt(index, damage);
+
+    SceneObject? Body(int id) => id == View.Id ? Owner[0] : null;
+
+    IHurtDisplay? Display(int id) => Body(id)?.Get<IHurtDisplay>();
+}

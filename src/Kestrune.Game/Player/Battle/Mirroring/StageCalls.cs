@@ -1,0 +1,50 @@
+namespace Kestrune.Game.Player.Battle.Mirroring;
+
+/// <summary>The calls about the battle itself, which travel by the members' avatars.</summary>
+public sealed class StageCalls : NetworkComponent
+{
+    static GeneratorParent? Driver => World.Find<GeneratorParent>();
+    static EnemySpawn_Base? Spawner => EnemySpawn.enemySpawn.IfExists()?.m_pEnemySpawn;
+
+    string MemberName =>
+        Require<PhotonNetworkMovement_Forest>().playerName is { Length: > 0 } name ? name : Sender.Nickname;
+
+    [RemoteCall<FromOwner>]
+    void FindAllEnemySeenInCameraWhenAttack() => PhotonControl.Local.IfExists()?.FindAllEnemySeenInCameraWhenAttack();
+
+    [RemoteCall<FromOwner>]
+    void HpFillAmount(float hpFillAmount) =>
+        ForestHUDScreen.Current.IfExists()?.partyPopUp.ShowMemberHp(MemberName, hpFillAmount);
+
+    [RemoteCall<FromOwner>]
+    void MpFillAmount(float mpFillAmount) =>
+        ForestHUDScreen.Current.IfExists()?.partyPopUp.ShowMemberMp(MemberName, mpFillAmount);
+
+    [RemoteCall<FromMaster>]
+    void EnemyInstantiateEntranceAnimation(int Id)
+    {
+        if (NetworkView.Find(Id) is { } monster)
+            Spawner.IfExists()?.InstantiateEntranceAnimation(monster.Owner);
+    }
+
+    [RemoteCall<FromOwner>]
+    void EnemyInstantiateAnimation(string monsterName, int posToPlayer)
+    {
+        if (Multiplayer.IsMaster && MonsterKind.All.Any(kind => kind.Name == monsterName))
+            Spawner.IfExists()?.InstantiateMonster(monsterName, posToPlayer);
+    }
+
+    /// <summary>The master counts kills from its own monsters.</summary>
+    [RemoteCall]
+    void MonsterDying() => Log.Info(nameof(MonsterDying));
+
+    [RemoteCall<FromOwner>]
+    void UpdatewavePositionCount() => Driver.IfExists()?.m_wavePositionCount += 1;
+
+    [RemoteCall<FromOwner>]
+    void IsSummon() => Driver.IfExists()?.Get<IRaidDisplay>()?.ShowSummonedBoss();
+
+    [RemoteCall<FromOwner>]
+    void PlayerHpBoss(float curHp, float maxHp, string name) =>
+        Driver.IfExists()?.Get<IRaidDisplay>()?.ShowMemberHp(name, curHp / maxHp);
+}

@@ -1,0 +1,276 @@
+using static Kestrune.Game.Core.Names.AnimationNames;
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Player.Battle.Wounds;
+
+public enum PlayerBehaviourEvent
+{
+    Attack,
+    Walk,
+    Jump,
+    Hit,
+    Dying,
+    Idle,
+    Clear,
+}
+
+/// <summary>What a hero in a stage suffers. The owner's copy takes the hits; the others only show them.</summary>
+public sealed class PlayerControlEvent : Component, IContactHandler, IHurtDisplay
+{
+    /// <summary>What <see cref="AutoPlayRandomAttack"/> gives in place of a button.</summary>
+    public const int NoSkill = SkillBar.ButtonCount;
+    public const string BattleRevive = "[Battle] Revive";
+
+    const string Splash = "Attack Splash";
+    const int PoolSize = 10;
+    const int AbsorbSize = 50;
+    const int SkillOdds = 10;
+    const float TutorialFloor = 0.2f;
+    const float ReactionDivisor = 3;
+    const float BattlingSeconds = 3;
+    const float FreezeSeconds = 4;
+    const float FreezeDrain = 0.02f;
+
+    [Bound]
+    public SceneObject playerTextPosition;
+
+    /// <summary>Frozen by the snow boss.</summary>
+    public bool isFreeze;
+
+    int drainDamage;
+    bool hitfront;
+
+    /// <summary>The local one.</summary>
+    public static PlayerControlEvent? playerControlEvent { get; private set; }
+
+    /// <summary>What the local hero is doing.</summary>
+    public static PlayerBehaviourEvent playerBehaviourEvent { get; set; }
+
+    public required Rig HitEffect { get; init; }
+
+    public required Rig Revive { get; init; }
+
+    /// <summary>The next hit knocks the hero down.</summary>
+    public bool FallDownCount { get; set; }
+
+    PlayerController Hero => Require<PlayerController>();
+    static ControllerScreen Controls => BattleScene.Controls;
+
+    /// <param name="Enemy">The monster's name.</param>
+    public void PlayerTakeDamage(int totalEnemyDamage, bool isHitFront, string Enemy, string EnemyAnimName)
+    {
+        if (Controls.IsDying)
+            return;
+        if (Enemy == "SnowLady" && EnemyAnimName.Contains("Skill") && !isFreeze)
+        {
+            Freeze(totalEnemyDamage, isHitFront);
+            return;
+        }
+
+        var hero = Hero;
+        var flinches = hero.IsGrounded && !Controls.IsUseSkill && !Controls.IsUseSpecialCombo;
+        if (flinches)
+            (playerBehaviourEvent, hero.velocity, hero.isPressJump) = (PlayerBehaviourEvent.Hit, Vector3.Zero, false);
+        (hero.isHitPassed, Controls.IsAerialAttack, hero.groundAttackCount) = (false, false, 1);
+
+        // Until the tutorial has given the hero a companion, hits cannot kill.
+        Lose(
+            IsCompanionEquipTutorialDone ? Math.Max(totalEnemyDamage, 1)
+            : CurHp <= MaxHp * TutorialFloor ? 0
+            : 1
+        );
+        (BattleScene.Driver.isNoTakenDamage, BattleScene.Driver.MissX5Count) = (0, 0);
+
+        if (CurHp <= 0)
+            Die(isHitFront);
+        else if (flinches)
+            Flinch(isHitFront);
+        else if (!hero.IsGrounded)
+            Require<ClipPlayer>().Play(HeroClips.HitAir.Name);
+    }
+
+    public void PlayerDodgeDamage() =>
+        MemoryPool_DamageText.Instance.NewItem(playerTextPosition.Position, Localization.Get("Miss"));
+
+    public void PlayerAbsorbDamage() =>
+        MemoryPool_DamageText.Instance.Show(
+            playerTextPosition.Position,
+            Localization.Get("Absorb"),
+            Color.White,
+            AbsorbSize,
+            rises: false
+        );
+
+    public void InstantiateDamageText(int totalEnemyDamage) =>
+        MemoryPool_DamageText.Instance.NewItem(playerTextPosition.Position, totalEnemyDamage);
+
+    public void instantiateHitEffect(string skillName) => HitEffect.Play(skillName, mix: 0);
+
+    public void PlayerDyingAnimation(bool isGrounded)
+    {
+        if (isGrounded)
+            Require<ClipPlayer>().Play(HeroClips.DyingGround.Name);
+    }
+
+    /// <summary>What the snow boss heals by.</summary>
+    public int GetDrainDamage() => drainDamage;
+
+    public void ResetDrainDamage() => drainDamage = 0;
+
+    /// <summary>Gives control back once a hit, a guard, dying or a revival has played.</summary>
+    public IEnumerator CompleteHitAnim(string DoneAnim, float divisor = 1, float addTime = 0)
+    {
+        var hero = Hero;
+        yield return Wait.Seconds(hero.Rig.Duration(DoneAnim) / divisor + addTime);
+        if (DoneAnim == BATTLE_GUARD_STRING)
+        {
+            hero.isGuardCompleteAnim = true;
+            yield break;
+        }
+
+        (hero.isHit3, playerBehaviourEvent) = (false, PlayerBehaviourEvent.Idle);
+        HitEffect.Clear();
+        if (GameInformation.isAutoPlay && !Controls.IsUseCombo)
+            hero.RearmAutoPlay();
+        if (DoneAnim == BATTLE_DYING_STRING)
+            BattleScene.Driver.GameOver();
+        else if (DoneAnim == BattleRevive)
+            (Require<CapsuleCollider>().Enabled, Controls.IsDying) = (true, false);
+    }
+
+    public IEnumerator CompleteReviveAnim(string DoneAnim)
+    {
+        ShowRevival("Revive");
+        yield return Wait.Seconds(Hero.Rig.Duration(DoneAnim));
+        ShowRevival("empty");
+    }
+
+    /// <summary>The avatar's side of a revival.</summary>
+    public void StandUp()
+    {
+        HeroDeath.Undo(Hero);
+        StartTask(CompleteHitAnim(BattleRevive));
+        StartTask(CompleteReviveAnim(BattleRevive));
+    }
+
+    /// <summary>The hero counts as fighting until three seconds after the last hit.</summary>
+    public void OnBattlingPlayer(bool fromUpdate)
+    {
+        var hero = Hero;
+        if (!hero.isBattling || !fromUpdate)
+            (hero.isBattling, hero.onBattleTimer) = (true, 0);
+        else if (hero.onBattleTimer >= BattlingSeconds)
+            hero.isBattling = false;
+    }
+
+    /// <summary>One time in ten, a skill button that is ready.</summary>
+    public int AutoPlayRandomAttack()
+    {
+        if (Dice.Range(0, SkillOdds) != 0)
+            return NoSkill;
+        int[] ready = [.. Enumerable.Range(0, SkillBar.ButtonCount).Where(Controls.Skills.IsReady)];
+        return ready.Length > 0 ? Dice.Pick(ready) : NoSkill;
+    }
+
+    public void OnContactEnter(Collider other)
+    {
+        if (BuffingCompanion(other) is not { isPetWillBuffPlayer: true } companion)
+            return;
+        companion.isPetWillBuffPlayer = false;
+        companion.BuffPlayer();
+    }
+
+    public void OnContactExit(Collider other)
+    {
+        if (BuffingCompanion(other) is { isSkillAOEOnAndOff: true } companion)
+            companion.isPetWillBuffPlayer = true;
+    }
+
+    protected override void OnCreated()
+    {
+        if (!BattleScene.IsRemote(Owner))
+            playerControlEvent = this;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (BattleScene.IsRemote(Owner))
+            return;
+        playerBehaviourEvent = PlayerBehaviourEvent.Idle;
+        MemoryPool_DamageText.Instance.Create(PoolSize);
+        MemoryPool_Sound.Instance.Create(PoolSize);
+    }
+
+    static IHeroCompanion? BuffingCompanion(Collider area) =>
+        area.Tag == HitIntake.CompanionTag && CompanionIntake.OwnerOf(area) is { } companion
+            ? BattleScene.PartOf<IHeroCompanion>(companion)
+            : null;
+
+    [OnReset]
+    static void Reset() => (playerControlEvent, playerBehaviourEvent) = (null, default);
+
+    void Lose(int amount)
+    {
+        var hero = Hero;
+        hero.playerHp = CurHp -= amount;
+        BattleScene.Driver.HpSliderChange();
+        instantiateHitEffect(Splash);
+        InstantiateDamageText(amount);
+        hero.Tell("PlayerInstantiateHitEffect", Splash);
+        if (Multiplayer.IsConnected)
+            hero.Call("PlayerInstantiateDamageText", To.Others, hero.View.Id, AvatarCalls.TakeDamage, amount);
+    }
+
+    void Flinch(bool isHitFront)
+    {
+        var (animation, speed) = (isHitFront, FallDownCount) switch
+        {
+            (true, true) => (BATTLE_HIT3_STRING, 2),
+            (true, false) => (BATTLE_HIT1_BACKUP_STRING, 2),
+            (false, true) => (BATTLE_HIT3_RECOVER_STRING, 2),
+            (false, false) => (BATTLE_HIT2_BACKUP_STRING, 1.5f),
+        };
+        FallDownCount = false;
+        StopAllTasks();
+        Hero.Animator.Play(animation, speed: speed, mix: 0);
+        StartTask(CompleteHitAnim(animation, ReactionDivisor));
+        OnBattlingPlayer(fromUpdate: false);
+        HeroAnimator.Cry("Damage");
+    }
+
+    void Die(bool isHitFront)
+    {
+        DuringFreeze();
+        StopAllTasks();
+        HeroDeath.Run(Hero, isHitFront);
+        StartTask(CompleteHitAnim(BATTLE_DYING_STRING));
+    }
+
+    void Freeze(int damage, bool isHitFront)
+    {
+        (isFreeze, hitfront, drainDamage) = (true, isHitFront, damage);
+        ForestEffectSkeletonPool.Instance.Freeze(Hero.parent);
+        Hero.Tell("PlayerInstantiateFreeze");
+        CallAfter(FreezeSeconds, DuringFreeze);
+        CallEvery(0, 1, SnowDamage);
+    }
+
+    void SnowDamage()
+    {
+        Lose(Maths.FloorToInt(MaxHp * FreezeDrain));
+        if (CurHp <= 0)
+            Die(hitfront);
+    }
+
+    void DuringFreeze()
+    {
+        isFreeze = false;
+        CancelAllCalls();
+    }
+
+    void ShowRevival(string animation)
+    {
+        Revive.AnimationName = animation;
+        Hero.Tell("PlayerRevive", animation);
+    }
+}
