@@ -27,6 +27,7 @@ public static class GameTables
     public static IReadOnlyList<ReforgeRow> Reforge { get; } = CsvTable.Read<ReforgeRow>("reforge");
     public static IReadOnlyList<OptionCostRow> OptionCosts { get; } = CsvTable.Read<OptionCostRow>("option-costs");
     public static IReadOnlyList<RecipeRow> Recipes { get; } = CsvTable.Read<RecipeRow>("recipes");
+    public static IReadOnlyList<StageAreaRow> StageAreas { get; } = CsvTable.Read<StageAreaRow>("stage-areas");
 
     public static IReadOnlyList<ItemRow> Items { get; } =
     [.. Gear, .. Costumes, .. Consumables, .. Materials, .. Accessories, .. Companions];
@@ -40,6 +41,7 @@ public static class GameTables
             .Concat<ITranslated>(Skills)
             .Concat(Buffs)
             .Concat(DailyDungeons)
+            .Concat(StageAreas)
             .Concat(MonsterKind.All)
             .SelectMany(row => row.Texts)
             .Where(text => text.English != "")

@@ -15,14 +15,25 @@ public static class Progression
 
     /// <summary>The share of a level that one clear of a stage gives to a character of the stage's level.</summary>
     const double LevelsPerClear = 0.45;
+    const double HeadStart = 0.5;
 
     /// <summary>The experience that completes a level.</summary>
     public static int RequiredExperience(int level) => 60 + 10 * (int)(4 * Math.Pow(level, 1.7));
 
+    /// <summary>Turns the experience gathered within a level into further levels.</summary>
+    public static (int Level, int Experience) Advance(int level, int experience)
+    {
+        while (level < MaxLevel && experience >= RequiredExperience(level))
+            experience -= RequiredExperience(level++);
+        return (level, level == MaxLevel ? 0 : experience);
+    }
+
     /// <summary>The character level that a stage, counted from 0, is made for.</summary>
     public static int StageLevel(int stage) => 1 + stage * (LastStageLevel - 1) / (StageCount - 1);
 
-    public static int StageExperience(int stage) => (int)(RequiredExperience(StageLevel(stage)) * LevelsPerClear);
+    /// <summary>The first few give more, so that a new character's first clear is also its first level.</summary>
+    public static int StageExperience(int stage) =>
+        (int)(RequiredExperience(StageLevel(stage)) * (LevelsPerClear + HeadStart / Math.Pow(stage + 1, 2)));
 
     public static BaseAttributes AttributesAt(int level)
     {

@@ -66,19 +66,22 @@ public sealed class Bags
             Items.Remove(stack);
     }
 
+    public int Free(ItemKind kind) => Math.Max(0, Sizes[kind] - Used(kind));
+
+    public bool HasRoomFor(ItemRow row) => Free(row.Kind) > 0 || (ItemStack.Stacks(row) && CountOf(row.Id) > 0);
+
     /// <summary>Refuses the request if this bag holds more than its size.</summary>
-    public void RequireFit(ItemKind kind) =>
-        Refusal.Unless(
-            Used(kind) <= Sizes[kind],
-            kind switch
-            {
-                ItemKind.Weapon => eError.WeaponInventoryFull,
-                ItemKind.Armor => eError.ArmorInventoryFull,
-                ItemKind.Companion => eError.CompanionInventoryFull,
-                ItemKind.Consumable => eError.PotionInventoryFull,
-                ItemKind.Material => eError.MaterialInventoryFull,
-                ItemKind.Accessory => eError.AccessoryInventoryLack,
-                _ => eError.CostumInventoryFull,
-            }
-        );
+    public void RequireFit(ItemKind kind) => Refusal.Unless(Used(kind) <= Sizes[kind], FullCode(kind));
+
+    public static eError FullCode(ItemKind kind) =>
+        kind switch
+        {
+            ItemKind.Weapon => eError.WeaponInventoryFull,
+            ItemKind.Armor => eError.ArmorInventoryFull,
+            ItemKind.Companion => eError.CompanionInventoryFull,
+            ItemKind.Consumable => eError.PotionInventoryFull,
+            ItemKind.Material => eError.MaterialInventoryFull,
+            ItemKind.Accessory => eError.AccessoryInventoryLack,
+            _ => eError.CostumInventoryFull,
+        };
 }

@@ -40,6 +40,9 @@ public sealed class OwnedCompanion : OwnedItem
             Grade = grade,
         };
 
+    public void Gain(int experience) =>
+        (Level, Experience) = Progression.Advance(Level, Wallet.Sum(Experience, experience));
+
     int Grown(float stat) =>
         StatFormulas.Round(
             stat

@@ -22,11 +22,7 @@ public sealed class Profile
     internal int Gain(int experience)
     {
         var before = Level;
-        Experience = Wallet.Sum(Experience, experience);
-        while (Level < Progression.MaxLevel && Experience >= Progression.RequiredExperience(Level))
-            Experience -= Progression.RequiredExperience(Level++);
-        if (Level == Progression.MaxLevel)
-            Experience = 0;
+        (Level, Experience) = Progression.Advance(Level, Wallet.Sum(Experience, experience));
         return Level - before;
     }
 }

@@ -14,11 +14,10 @@ public static class WireWords
         "SIXSTAR",
         "SEVENSTAR",
     ];
-    static readonly string[] ClearWords = ["0star", "1star", "2stars", "3stars"];
 
     public static string Stars(int grade) => StarWords[grade];
 
-    public static string Clear(int stars) => ClearWords[stars];
+    public static string Clear(int stars) => ClearRating.Records[stars];
 
     public static string Status(bool isEquipped) => isEquipped ? "EQUIPPED" : "UNEQUIPPED";
 

@@ -6,9 +6,6 @@ namespace Kestrune.Game.Account.Roster;
 public sealed class LoadInitialPlayerCharactersData : Component
 {
     const int StageCount = 165;
-    const int FirstTargetTime = 60;
-    const int TargetTimeStep = 10;
-    const int LongestTargetTime = 150;
 
     static readonly string[] Tips =
     [
@@ -50,7 +47,7 @@ public sealed class LoadInitialPlayerCharactersData : Component
         SoundEffects = SettingsStore.GetFloat("GameInformation.SoundEffects", 1);
 
         (MaxCombo, ClearTime) = (new int[StageCount], new int[StageCount]);
-        TargetTime = [.. Enumerable.Range(0, StageCount).Select(TargetTimeOf)];
+        TargetTime = [.. Enumerable.Range(0, StageCount).Select(StageRules.TargetTime)];
         (LoadingCount, LoadingDescription) = ([], [.. Tips]);
         (PurchaseGoldTotal, PurchaseGoldPrice) = ([250_000, 500_000, 1_000_000], [25, 40, 80]);
         (PurchaseGemTotal, PurchaseGemPrice) = ([35, 80, 180], [35, 90, 200]);
@@ -58,6 +55,4 @@ public sealed class LoadInitialPlayerCharactersData : Component
         GameInformation.PrepareMonsterInfoLists();
         cntSklGenStart++;
     }
-
-    static int TargetTimeOf(int stage) => Math.Min(FirstTargetTime + TargetTimeStep * stage, LongestTargetTime);
 }

@@ -127,7 +127,7 @@ public static class HudLoaders
 
         public IEnumerator ShowFriends()
         {
-            InitializeData.FriendsMainButtonState = PlayerFriendsMainButtonState.MyFriends;
+            InitializeData.Instance.FriendsMainButtonState = PlayerFriendsMainButtonState.MyFriends;
             yield return null;
             Screens.Back(LoadingWindowScreen.Panel);
             Screens.Show(FRIEND_LIST_SCREEN_STRING);

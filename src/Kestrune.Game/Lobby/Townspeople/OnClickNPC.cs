@@ -94,8 +94,8 @@ public class MerchantClickNPC() : FeatureNPC(ENpcType.MERCHANT, "MerchantPanel")
     // Asked once: a refusal has shown its own message, and asking again would only repeat it.
     IEnumerator OpenShop()
     {
-        yield return InitializeData.LoadConsumablesTab();
-        if (InitializeData.IsMerchantDataComplete)
+        yield return InitializeData.Instance.LoadConsumablesTab();
+        if (InitializeData.Instance.IsMerchantDataComplete)
             Screens.Show(Panel, BackScreen.Panel);
         else
             ChatUI.chatUi.IfExists()?.hideChatUI = false;

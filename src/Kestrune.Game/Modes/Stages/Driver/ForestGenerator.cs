@@ -203,8 +203,7 @@ public sealed class ForestGenerator : GeneratorParent
 
     static IEnumerator ReviveChar()
     {
-        NotBuilt.Yet("revival request", quiet: true);
-        yield return null;
+        yield return ServerFunction.Forest.Revive();
         ForestHUDScreen.Current.IfExists()?.DrawPurse();
     }
 

@@ -29,7 +29,13 @@ public abstract class ReturnToLobby_Base
     /// <summary>Aims the loading scene at the town, where the chat starts small and on its first tab.</summary>
     public static void AimAtTown()
     {
-        GameInformation.ToLobby = ChatUI.isToLarge = true;
+        GameInformation.ToLobby = true;
+        ResetChat();
+    }
+
+    public static void ResetChat()
+    {
+        ChatUI.isToLarge = true;
         SelectChatFunc.selectedItemIndex = EChattingType.NORMAL;
     }
 

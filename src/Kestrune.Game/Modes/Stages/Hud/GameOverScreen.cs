@@ -57,7 +57,10 @@ public sealed class GameOverScreen : ActiveScreen
                                 Tone.Gold,
                                 s.OnReviveClick,
                                 Kit.Label("Revive", Tone.Gold.Lettering).Named("Text"),
-                                s.price = Kit.Price(Icons.Gem, s.reviveAmount = Kit.Label("10", Tone.Gold.Lettering))
+                                s.price = Kit.Price(
+                                    Icons.Gem,
+                                    s.reviveAmount = Kit.Label($"{StageRules.RevivePrice}", Tone.Gold.Lettering)
+                                )
                             )
                             .Named("ReviveButton")
                             .AtLeast(240, 0),

@@ -1,15 +1,78 @@
+using static Kestrune.Game.State.GameInformation;
+
 namespace Kestrune.Game.Modes.Stages.Results;
 
-/// <summary>The ways out of a finished stage.</summary>
+/// <summary>The ways out of a finished stage. All but the one to town end on the world map, where a start is paid for.</summary>
 public sealed class ForestStageClear : Component
 {
-    const string Feature = "stage exits";
+    const float LeaveSeconds = 0.01f;
 
-    public void OnReplayAction() => NotBuilt.Yet(Feature);
+    bool isLeaving;
 
-    public void OnClickReturnVillageAction() => NotBuilt.Yet(Feature);
+    bool IsBusy => isLeaving || Screens.IsOpen(ScreenNames.LOADING_WINDOW_2_SCREEN_STRING);
 
-    public void OnClickReturnWorldMapAction() => NotBuilt.Yet(Feature);
+    /// <summary>Aims the world map at the stage after this one, or at the last again.</summary>
+    /// <param name="opensIt">Also lets the map reach that far.</param>
+    public static void Advance(bool opensIt)
+    {
+        if (LeaveChaosGate())
+            return;
+        StageAvailable = Math.Min(StageAvailable + 1, Progression.StageCount - 1);
+        if (opensIt)
+            MaxStageAvailable = Math.Max(MaxStageAvailable, StageAvailable);
+    }
 
-    public void OnClickNextStageAction() => NotBuilt.Yet(Feature);
+    public void OnReplayAction()
+    {
+        if (IsBusy)
+            return;
+        ReturnToLobby_Base.ResetChat();
+        var bags = InventoryDataHandler.Instance;
+        bags.FirstLoadWeapon = bags.FirstLoadArmor = bags.FirstLoadArmorCostume = false;
+        StartTask(LoadingScreenDelay());
+    }
+
+    public void OnClickReturnVillageAction()
+    {
+        if (!IsBusy)
+            StartTask(LoadingScreenDelay(EToScene.LOBBY));
+    }
+
+    public void OnClickReturnWorldMapAction()
+    {
+        if (IsBusy)
+            return;
+        Advance(opensIt: true);
+        StartTask(LoadingScreenDelay());
+    }
+
+    public void OnClickNextStageAction()
+    {
+        if (IsBusy)
+            return;
+        ReturnToLobby_Base.ResetChat();
+        Advance(opensIt: false);
+        BattleLoading = true;
+        StartTask(LoadingScreenDelay());
+    }
+
+    public IEnumerator LoadingScreenDelay(EToScene target = EToScene.WORLDMAP)
+    {
+        (isLeaving, Entry) = (true, false);
+        LeaveChaosGate();
+        if (Multiplayer.Room is not null)
+            Multiplayer.LeaveRoom();
+        yield return Wait.Seconds(LeaveSeconds);
+        GameInformation.ChangeToScene(target);
+        SceneLoader.Load("LoadingScreen");
+    }
+
+    // The gate's number is no place on the map: counting on from it would open every stage.
+    static bool LeaveChaosGate()
+    {
+        if (StageAvailable != ForestGenerator.CHAOSGATE)
+            return false;
+        StageAvailable = MaxStageAvailable = ChangeStageAvail;
+        return true;
+    }
 }

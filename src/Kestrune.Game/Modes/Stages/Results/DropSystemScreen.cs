@@ -1,4 +1,4 @@
-namespace Kestrune.Game.Modes.Stages;
+namespace Kestrune.Game.Modes.Stages.Results;
 
 /// <summary>The result of a cleared stage.</summary>
 public class DropSystemScreen : ActiveScreen
@@ -7,6 +7,12 @@ public class DropSystemScreen : ActiveScreen
 
     [Bound]
     public SceneObject buttonContainer;
+
+    public BagSpace Space { get; set; }
+
+    public static void FinishStageTutorial() => NotBuilt.Yet("stage result", quiet: true);
+
+    public void InitializeDrop() => NotBuilt.Yet("stage result", quiet: true);
 
     public void OnSparkle() => NotBuilt.Yet("stage result", quiet: true);
 

@@ -1,0 +1,172 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Api.Stages;
+
+public sealed class renewForest : Forest_Instance
+{
+    const string DropFolder = "Generate_Items/DropSystem/";
+    const int LowHpPercent = 10;
+    const int PointsOfNewSkill = 5;
+
+    static readonly eError[] BagFull =
+    [
+        eError.MaterialInventoryFull,
+        eError.PotionInventoryFull,
+        eError.CompanionInventoryFull,
+        eError.ArmorInventoryFull,
+        eError.WeaponInventoryFull,
+        eError.InventoryFull,
+    ];
+
+    static SkillsDataHandler Skills => SkillsDataHandler.Instance;
+
+    public override Request UseStamina(int stage, bool withStardust = false) =>
+        Request
+            .To("UpdatePlayerData_SP/Player_Stamina/renew_Character_UseStamina.php", "CharacterUseStamina")
+            .With(("stage", stage), ("use", withStardust ? 1 : 0))
+            .OnCode(eError.StaminaLack, () => WWWUtility.ErrorString((int)eError.StaminaLack))
+            .OnCode(eError.StardustLack, () => WWWUtility.ErrorString((int)eError.StardustLack));
+
+    public override Request MonsterSpawn(int stage, Action<string[]> action) =>
+        MonsterRequests.StageMonster(stage, action);
+
+    public override Request DropPreview(int stage) =>
+        Request
+            .To(DropFolder + "renew_DropPreview.php", "dropPreview")
+            .With("stage", stage)
+            .OnSuccess(reply => StorePreview(reply["previewData"]));
+
+    public override IEnumerator DropZone(ClearReport run, Action<List<DropItem>> action)
+    {
+        var chest = Request
+            .To(DropFolder + "renew_DropZone.php", "DropZone")
+            .With("stage", run.curStage)
+            .SucceedsWhen(code => code > 0 || BagFull.Contains((eError)code));
+        yield return chest;
+        BusyPanel.Close();
+        if (!chest.Succeeded)
+            yield break;
+
+        var health = Maths.RoundToInt(CurHp / MaxHp * 100);
+        yield return ServerFunction.StartCoroutine(StageClear(run, health < LowHpPercent ? 1 : 0, health));
+        Skills.IsFirstLoadSkillsInventory = false;
+
+        var reply = chest.Reply;
+        action(reply["dropCounterDisplay"].Int > 0 ? [.. reply["StringClientDisplay"].Select(TakeDrop)] : []);
+        ShowDrops(reply);
+        DropSystemScreen.FinishStageTutorial();
+    }
+
+    public override IEnumerator StageClear(ClearReport run, int isHpLess10, int stageClearHPremaining)
+    {
+        var pastLevel = PlayerLevel;
+        var clear = Request
+            .To("Achievement/Part2/renew_StageClear_Achievements.php", "StageClear")
+            .With(StageClearForm.Fields(run, isHpLess10, stageClearHPremaining))
+            .OnSuccess(StoreClear);
+        yield return clear;
+        if (!clear.Succeeded)
+            Log.Error("Forest.StageClear 에러");
+        else if (Screens.Find<StageClearScreen>(StageClearScreen.Panel) is { } result)
+            yield return ServerFunction.StartCoroutine(result.CheckLeveUP(pastLevel));
+    }
+
+    public override Request PlayerLevelUP(int charLevelholder)
+    {
+        var request = Request
+            .To("UpdatePlayerData_SP/Player_BasicInfo/renew_Player_Levelup.php", "Levelup_Stats")
+            .With("curlevel", PlayerLevel);
+        if (SceneName == BattleScene.Stage)
+            request.With("stage", GeneratorParent.forestGenerator.IfExists()?.StageName);
+        return request
+            .With("cursp", Skills.PlayerAvailableSP)
+            .OnSuccess(reply =>
+            {
+                StoreLevelStats(reply);
+                new GameStatsInfo().UpdateStatsInfo(isLevelUp: true);
+                AnnounceLevel(charLevelholder);
+            });
+    }
+
+    public override Request Revive() =>
+        Request.To("Revive/renew_Revive.php", "Revive").OnSuccess(reply => PlayerGem = reply["Dia"].Int);
+
+    static void StorePreview(JsonView entries)
+    {
+        var loot = InitializeData.Instance;
+        PlayerRequiredStamina = entries[0]["Required_Sta"].Int;
+        loot.MapLootDescription = entries[0]["MapDesc"].Text;
+        foreach (var entry in entries)
+        {
+            loot.ItemLootName.Add(entry["Equipment_Name"].Text);
+            loot.StarValue.Add(entry["StarGrade_ID"].Text);
+            loot.ItemRewardCount.Add(entry["Inventory_Type_ID"].Text);
+            loot.ItemReqLevel.Add(entry["Required_Level"].Text);
+        }
+    }
+
+    static DropItem TakeDrop(JsonView entry)
+    {
+        var kind = (DropKind)entry["DropTypeItem"].Int;
+        var figure = kind switch
+        {
+            DropKind.Weapon or DropKind.Armor or DropKind.Companion => entry["ItemRequiredLevel"].Int,
+            DropKind.Consumable or DropKind.Material => entry["ItemCount"].Int,
+            DropKind.Currency => entry["goldDropCounter"].Int,
+            _ => 0,
+        };
+        var drop = new DropItem(entry["ItemName"].Text, (DropItem.Grade)entry["ItemStarGradeID"].Int, figure, kind);
+        if (kind == DropKind.Currency)
+            isGold(drop.dropName, figure);
+        return drop;
+    }
+
+    static void ShowDrops(JsonView reply)
+    {
+        if (Screens.Open<DropSystemScreen>(DropSystemScreen.Panel) is not { } screen)
+            return;
+        screen.Space = new BagSpace(
+            reply["WeaponOpenSlot"].Int,
+            reply["ArmorOpenSlot"].Int,
+            reply["CompanionOpenSlot"].Int,
+            reply["MaterialOpenSlot"].Int
+        );
+        screen.InitializeDrop();
+    }
+
+    static void StoreClear(JsonView reply)
+    {
+        var before = PlayerLevel;
+        (PlayerLevel, Expirience) = (reply["Player_Level"].Int, reply["Player_Exp"].Int);
+        PlayerGold = reply["Result_Gold"].Int;
+        if (PlayerLevel != before)
+            StoreLevelStats(reply);
+        new GameStatsInfo().UpdateStatsInfo(isLevelUp: true);
+        Skills.PlayerAvailableSP = reply["Player_Skill_Point"].Int;
+    }
+
+    static void StoreLevelStats(JsonView reply)
+    {
+        (BaseStrength, BaseIntelligence) = (reply["LevelUp_STR"].Int, reply["LevelUp_INT"].Int);
+        (BaseVitality, BaseDexterity) = (reply["LevelUp_VIT"].Int, reply["LevelUp_DEX"].Int);
+        (BaseAgility, BaseCriticalDamage) = (reply["LevelUp_AGI"].Float, reply["LevelUp_CRITDMG"].Float);
+        Skills.PlayerAvailableSP = reply["LevelUp_SKILLPOINTS"].Int;
+        if (Skills.PlayerAvailableSP == PointsOfNewSkill)
+            GeneratorParent.forestGenerator.IfExists()?.isNewSkill = true;
+    }
+
+    static void AnnounceLevel(int before) =>
+        ChatUI
+            .chatUi.IfExists()
+            ?.socket.Emit(
+                "LEVELUP",
+                new Dictionary<string, string>
+                {
+                    ["beforelevel"] = $"{before}",
+                    ["afterlevel"] = $"{PlayerLevel}",
+                    ["charname"] = FinalUsername,
+                    ["reputation"] = PlayerReputationPoints,
+                    ["class"] = PlayerClassRank,
+                }
+            );
+}

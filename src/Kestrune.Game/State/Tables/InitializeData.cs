@@ -1,0 +1,107 @@
+using ForestType = Kestrune.Game.State.GameInformation.ForestType;
+
+namespace Kestrune.Game.State.Tables;
+
+/// <summary>Fetches what a scene or screen needs just before it opens: a battle's monsters, a stage's loot, the merchant's goods.</summary>
+public sealed class InitializeData
+{
+    const string BadTable = "The monsters of this stage could not be loaded.";
+
+    public string[] m_arrMonsterSpawnInfo = [];
+    public bool isAlreadyLoad;
+
+    /// <summary>The groups in which the chaos gate's monsters come.</summary>
+    public List<List<(int Column, int Count)>> m_listListTest = [];
+
+    public static InitializeData Instance => Shared.Of<InitializeData>();
+
+    /// <summary>False when the last load failed. The player has then been told, and the loading scene is aimed at town.</summary>
+    public bool HasMonsterTable { get; private set; }
+
+    // The loot preview. The four lists run in step.
+    public string MapLootDescription { get; set; } = "";
+    public List<string> ItemLootName { get; } = [];
+    public List<string> StarValue { get; } = [];
+    public List<string> ItemReqLevel { get; } = [];
+
+    /// <summary>The kind of each entry, as <see cref="DropItem.assetType"/> numbers them.</summary>
+    public List<string> ItemRewardCount { get; } = [];
+
+    /// <summary>The last load succeeded.</summary>
+    public bool IsMerchantDataComplete { get; private set; }
+
+    /// <summary>The list that the next load of friends fetches.</summary>
+    public PlayerFriendsMainButtonState FriendsMainButtonState { get; set; }
+
+    /// <param name="stage">Counted from 0.</param>
+    public IEnumerator LoadSpawnMonsterDetails(int stage)
+    {
+        if (RequestMonsters(stage, entries => m_arrMonsterSpawnInfo = entries) is { } request)
+        {
+            // The last table's gold and gems are out of date, so it must never stand in for this one.
+            m_arrMonsterSpawnInfo = [];
+            yield return request;
+        }
+
+        GameInformation.InitMonsterInfoList();
+        var table = MonsterTable.Read(m_arrMonsterSpawnInfo);
+        (HasMonsterTable, isAlreadyLoad) = (table is not null, false);
+        if (table is null)
+        {
+            yield return GiveUp();
+            yield break;
+        }
+        table.StoreMonsters();
+        if (GameInformation.forestType == ForestType.CHAOSGATE)
+            m_listListTest = table.StoreChaosGateWaves();
+        else if (GameInformation.forestType is ForestType.FOREST or ForestType.DAILYDUNGEON)
+            table.StoreStageWaves();
+    }
+
+    /// <param name="stage">Counted from 0.</param>
+    public IEnumerator InitializeWorldMapLootData(int stage)
+    {
+        ResetLoot();
+        yield return ServerFunction.Forest.DropPreview(stage + 1);
+    }
+
+    public void ResetLoot()
+    {
+        ItemLootName.Clear();
+        StarValue.Clear();
+        ItemRewardCount.Clear();
+        ItemReqLevel.Clear();
+    }
+
+    /// <summary>Selects the consumables and asks the server for them.</summary>
+    public IEnumerator LoadConsumablesTab()
+    {
+        IsMerchantDataComplete = false;
+        NotBuilt.Yet("the merchant's goods");
+        yield break;
+    }
+
+    static Request? RequestMonsters(int stage, Action<string[]> store) =>
+        GameInformation.forestType switch
+        {
+            ForestType.FOREST => ServerFunction.Forest.MonsterSpawn(stage, store),
+            ForestType.CHAOSGATE => MonsterRequests.ChaosMonster(stage, store),
+            ForestType.DAILYDUNGEON when DailyDungeonData.Instance is var chosen => MonsterRequests.DailyDungeonMonster(
+                chosen.selectDay,
+                chosen.grade,
+                chosen.difficulty,
+                store
+            ),
+            _ => null,
+        };
+
+    static IEnumerator GiveUp()
+    {
+        GameInformation.ChangeToScene(GameInformation.EToScene.LOBBY);
+        // A refusal has shown its own message.
+        if (!Screens.IsOpen(DynamicErrorScreen.Panel))
+            Dialogs.Message(BadTable);
+        while (Screens.IsOpen(DynamicErrorScreen.Panel))
+            yield return null;
+    }
+}

@@ -1,0 +1,38 @@
+namespace Kestrune.Protocol.Rules;
+
+public enum ClearRank
+{
+    D,
+    C,
+    B,
+    A,
+    S,
+    SS,
+}
+
+/// <summary>How well a run went, judged by the health that is left and by the clock.</summary>
+public readonly record struct ClearRating(ClearRank Rank)
+{
+    static readonly double[] HealthSteps = [0.54, 0.69, 0.84, 0.94];
+
+    // Both by rank.
+    static readonly int[] StarsOf = [0, 1, 2, 2, 3, 3];
+    static readonly int[] GoldOf = [0, 55, 70, 85, 100, 250];
+
+    /// <summary>A stage's star record by the number of stars. A stage that was never rated has the empty text.</summary>
+    public static IReadOnlyList<string> Records { get; } = ["0star", "1star", "2stars", "3stars"];
+
+    public int Stars => StarsOf[(int)Rank];
+    public int GoldBonus => GoldOf[(int)Rank];
+
+    /// <summary>Each step of health is worth a rank, and running over time costs one.</summary>
+    public static ClearRating Of(float hp, float maxHp, bool isWithinTime)
+    {
+        if (isWithinTime && (int)hp == (int)maxHp)
+            return new(ClearRank.SS);
+        var steps = HealthSteps.Count(share => maxHp * share < hp);
+        return new((ClearRank)Math.Max(0, isWithinTime ? steps : steps - 1));
+    }
+
+    public static int StarsIn(string? record) => Records.Index().FirstOrDefault(entry => entry.Item == record).Index;
+}

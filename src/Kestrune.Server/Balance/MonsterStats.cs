@@ -1,0 +1,57 @@
+namespace Kestrune.Server.Balance;
+
+/// <summary>A kind's numbers in one stage, set by how many blows it should take and how much its own should hurt.</summary>
+public sealed record MonsterStats(MonsterKind Kind, int Level, int Hp, int AttackMin, int AttackMax, int Defense)
+{
+    // From the first stage to the last. Later heroes bring skills and companions, so more blows take no longer.
+    static readonly (float First, float Last) BlowsToKill = (4, 14);
+    static readonly (float First, float Last) HpSharePerHit = (0.025f, 0.03f);
+
+    const float DefenseShare = 0.05f;
+
+    /// <summary>A wide roll lets better armour blunt hits by degrees rather than all at once.</summary>
+    const float AttackSpread = 0.2f;
+
+    static readonly Build Quick = new(Toughness: 0.85f, Force: 0.9f, Speed: 0.08f, Worth: 1);
+    static readonly Build Plain = new(Toughness: 1.1f, Force: 1.1f, Speed: 0.07f, Worth: 1);
+    static readonly Build Shooter = new(Toughness: 0.7f, Force: 0.9f, Speed: 0.06f, Worth: 1);
+    static readonly Build Heavy = new(Toughness: 1.8f, Force: 1.5f, Speed: 0.05f, Worth: 2);
+    static readonly Build Boss = new(Toughness: 10, Force: 2, Speed: 0.05f, Worth: 12);
+
+    /// <summary>World units per physics step.</summary>
+    public float Speed => BuildOf(Kind).Speed;
+
+    /// <summary>How many small monsters it counts as.</summary>
+    public int Worth => BuildOf(Kind).Worth;
+
+    /// <param name="stage">Counted from 0.</param>
+    public static MonsterStats Of(MonsterKind kind, int stage)
+    {
+        var (hero, build) = (ParHero.At(stage), BuildOf(kind));
+        var progress = MathF.Sqrt(stage / (Progression.StageCount - 1f));
+        var defense = (int)(hero.Attack * DefenseShare);
+        var blows = float.Lerp(BlowsToKill.First, BlowsToKill.Last, progress) * build.Toughness;
+        var wound = float.Lerp(HpSharePerHit.First, HpSharePerHit.Last, progress) * build.Force * hero.Hp;
+        var attack = hero.Defense + wound;
+        return new MonsterStats(
+            kind,
+            hero.Level,
+            Hp: StatFormulas.Round((hero.Attack - defense) * blows),
+            AttackMin: StatFormulas.Round(attack * (1 - AttackSpread)),
+            AttackMax: StatFormulas.Ceiling(attack * (1 + AttackSpread)),
+            defense
+        );
+    }
+
+    static Build BuildOf(MonsterKind kind) =>
+        kind switch
+        {
+            { Boss: true } => Boss,
+            { Heavy: true } => Heavy,
+            { Shot: not "" } => Shooter,
+            { Range: MonsterRange.ShortMelee } => Quick,
+            _ => Plain,
+        };
+
+    sealed record Build(float Toughness, float Force, float Speed, int Worth);
+}

@@ -1,0 +1,105 @@
+namespace Kestrune.Server.Balance;
+
+/// <summary>One kind in a stage.</summary>
+/// <param name="Places">For each wave, how far ahead of the player each of them appears.</param>
+/// <param name="Experience">For each one defeated.</param>
+public sealed record MonsterColumn(MonsterStats Stats, int[][] Places, int Experience)
+{
+    public int Count => Places.Sum(wave => wave.Length);
+}
+
+/// <summary>Who fights in a stage, and in which waves. It follows from the stage's number alone.</summary>
+public static class StagePlan
+{
+    const int MostKinds = 4;
+    const int FirstWaves = 3;
+    const int MostWaves = 5;
+    const int StagesPerExtraWave = 8;
+    const int FirstWaveSize = 2;
+    const int LargestWave = 6;
+    const int BossEscort = 2;
+
+    /// <summary>By this stage of an area all of its kinds have been met.</summary>
+    const int StagesToMeetAll = 8;
+
+    const int NearestPlace = 9;
+    const int PlaceGap = 2;
+    const int AmbushPlace = -7;
+
+    /// <summary>What the monsters together add to the stage's own experience.</summary>
+    const float ExperienceShare = 0.2f;
+
+    /// <param name="stage">Counted from 0.</param>
+    public static IReadOnlyList<MonsterColumn> Of(int stage)
+    {
+        var kinds = Cast(stage);
+        var waves = Waves(stage, kinds);
+        var columns = waves.SelectMany(wave => wave).Select(spawn => spawn.Kind).Distinct();
+        var stats = columns.Select(kind => MonsterStats.Of(kind, stage)).ToList();
+        var worth = stats.Sum(monster => monster.Worth * PlacesOf(monster.Kind).Sum(wave => wave.Length));
+        var experience = Progression.StageExperience(stage) * ExperienceShare / worth;
+        return
+        [
+            .. stats.Select(monster => new MonsterColumn(
+                monster,
+                PlacesOf(monster.Kind),
+                StatFormulas.Ceiling(experience * monster.Worth)
+            )),
+        ];
+
+        int[][] PlacesOf(MonsterKind kind) =>
+            [.. waves.Select(wave => wave.Where(spawn => spawn.Kind == kind).Select(spawn => spawn.Place).ToArray())];
+    }
+
+    /// <summary>A foot soldier first, then some of the area's other kinds, which join in as the area goes on.</summary>
+    static List<MonsterKind> Cast(int stage)
+    {
+        var step = stage % StageRules.StagesPerArea;
+        var natives = Natives(stage).Where(kind => !kind.Boss).OrderByDescending(IsFootSoldier).ToList();
+        var met = natives.Take(2 + step * (natives.Count - 2) / StagesToMeetAll).ToList();
+        var soldiers = met.FindAll(IsFootSoldier);
+        var lead = soldiers[step % soldiers.Count];
+        met.Remove(lead);
+
+        var others = Math.Min(met.Count, MostKinds - (StageRules.EndsArea(stage) ? 2 : 1));
+        return [lead, .. Enumerable.Range(step * 2, others).Select(index => met[index % met.Count])];
+    }
+
+    // Clients count a wave only if it holds the first kind, so that one opens every wave.
+    static List<List<Spawn>> Waves(int stage, List<MonsterKind> kinds)
+    {
+        var count = Math.Min(FirstWaves + stage / StagesPerExtraWave, MostWaves);
+        var turn = 0;
+        var waves = new List<List<Spawn>>();
+        for (var wave = 0; wave < count; wave++)
+        {
+            var size = Math.Min(FirstWaveSize + (wave + (int)Math.Sqrt(stage / 2.0)) / 2, LargestWave);
+            var members = Enumerable.Range(0, size).Select(index => index == 0 ? kinds[0] : NextKind()).ToList();
+            var hasAmbush = stage >= StagesPerExtraWave && (stage + wave) % 3 == 0 && wave > 0;
+            waves.Add(LineUp(members, hasAmbush));
+        }
+        if (StageRules.EndsArea(stage))
+            waves[^1] = LineUp([.. Enumerable.Repeat(kinds[0], BossEscort), Natives(stage).Single(kind => kind.Boss)]);
+        return waves;
+
+        MonsterKind NextKind() => kinds[++turn % kinds.Count];
+    }
+
+    /// <summary>Foot soldiers stand in front of the rest. In an ambush the first comes from behind.</summary>
+    static List<Spawn> LineUp(List<MonsterKind> members, bool hasAmbush = false) =>
+        [
+            .. members
+                .OrderByDescending(IsFootSoldier)
+                .Select(
+                    (kind, index) =>
+                        new Spawn(kind, hasAmbush && index == 0 ? AmbushPlace : NearestPlace + index * PlaceGap)
+                ),
+        ];
+
+    static IEnumerable<MonsterKind> Natives(int stage) =>
+        MonsterKind.All.Where(kind => kind.Area == StageRules.Area(stage));
+
+    static bool IsFootSoldier(MonsterKind kind) => kind is { Heavy: false, Shot: "" };
+
+    readonly record struct Spawn(MonsterKind Kind, int Place);
+}

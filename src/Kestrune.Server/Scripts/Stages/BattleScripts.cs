@@ -1,0 +1,27 @@
+namespace Kestrune.Server.Scripts.Stages;
+
+/// <summary>What a battle of any kind uses up.</summary>
+static class BattleScripts
+{
+    static readonly string[] PotionSlots = ["pot1", "pot2"];
+
+    [Script("Revive/renew_Revive.php", "Revive")]
+    static object Revive(Character character)
+    {
+        character.Wallet.Spend(gems: StageRules.RevivePrice);
+        return new { Dia = character.Wallet.Gems };
+    }
+
+    /// <summary>The form states how many are left in each potion slot. That can only lower a count.</summary>
+    [Script("LoadPlayerData_SP/Player_Potion/renew_GetUsePotion.php", "GetUsePotion")]
+    public static void SavePotions(ScriptCall call, Character character)
+    {
+        foreach (var slot in PotionSlots)
+        {
+            var left = Math.Max(0, call.Form.Get<int>($"{slot}count"));
+            var stack = character.Bags.StackOf(call.Form.Get<int>($"{slot}ID"));
+            if (stack is { Kind: ItemKind.Consumable } && left < stack.Count)
+                character.Bags.Consume(stack.ItemId, stack.Count - left);
+        }
+    }
+}
