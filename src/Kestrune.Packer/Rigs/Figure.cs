@@ -55,8 +55,11 @@ public sealed class Figure
     public byte[] BakeRig()
     {
         // Read once here, where a fault can still name its file and line.
-        BareRig();
-        return Bake(writer => writer.Write(SkeletonText));
+        var shown = BareRig().Slots.SelectMany(slot => slot.Regions).ToHashSet();
+
+        // Effects share one drawing, of which each needs little.
+        var isEffect = skeleton.Exists(line => line.Verb == "emit");
+        return Bake(writer => writer.Write(SkeletonText), isEffect ? shown.Contains : null);
     }
 
     public byte[] BakeAtlas() => Bake(_ => { });
@@ -88,7 +91,7 @@ public sealed class Figure
             SKRect.Create(-cut.Origin.X, -cut.Origin.Y, cut.Image!.Width, cut.Image.Height);
     }
 
-    byte[] Bake(Action<BinaryWriter> writeHead)
+    byte[] Bake(Action<BinaryWriter> writeHead, Func<string, bool>? isWanted = null)
     {
         var density = look.Number("density", 1) * look.Number("scale", 1);
         using var bytes = new MemoryStream();
@@ -98,7 +101,7 @@ public sealed class Figure
             writer,
             [
                 .. drawings.SelectMany(drawing =>
-                    drawing.Draw(sheet => sheet.Cut(density, drawing.Prefix).ToArray(), "-icon")
+                    drawing.Draw(sheet => sheet.Cut(density, drawing.Prefix, isWanted).ToArray(), "-icon")
                 ),
             ]
         );

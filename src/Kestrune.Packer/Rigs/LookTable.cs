@@ -52,7 +52,7 @@ public sealed class LookTable
         if (source < 2 || bundle is null)
             throw line.Fault("an asset needs a bundle above it, a name, and an .svg or .rig file");
         var look = Resolve(basis, line.Words[(source + 1)..]);
-        var figure = new Figure(Figure.Beside(line.File, line[source]), look, read, Resolve);
+        var figure = new Figure(Figure.Beside(line.File, look.Expand(line[source])), look, read, Resolve);
         return new FigureOrder(line.Verb, look.Expand(bundle), [.. line.Words[1..source].Select(look.Expand)], figure);
     }
 

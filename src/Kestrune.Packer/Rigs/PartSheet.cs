@@ -42,9 +42,10 @@ public sealed partial class PartSheet
     IEnumerable<XElement> Parts => root.Elements().Where(part => part.Attribute("id") is not null);
 
     /// <summary>Every part by itself. Elements that share an id make one part.</summary>
-    public IEnumerable<CutPart> Cut(float density, string prefix = "") =>
+    public IEnumerable<CutPart> Cut(float density, string prefix = "", Func<string, bool>? isWanted = null) =>
         Parts
             .GroupBy(part => part.Attribute("id")!.Value)
+            .Where(part => isWanted?.Invoke(part.Key) ?? true)
             .Select(part => Render(prefix + (string?)root.Attribute("data-prefix") + part.Key, part, density));
 
     /// <summary>All parts together, as they stand in the drawing.</summary>

@@ -65,20 +65,7 @@ static class CreatureSheets
             var picture = Picture(sprite, Display.Screen.Center, 1, layer == "front" ? 1 : depth - Layers.Length);
             picture.Owner.LocalScale = new Vector3(Display.Height / picture.LocalBounds.Height);
         }
-        var hero = RigOf(HeroLook.SkeletonOf(area % 2));
-        HeroLook
-            .Named(
-                area % 2,
-                "Ranger Shirt",
-                "Ranger Pants",
-                "Ranger Gloves",
-                "Ranger Boots",
-                "Ranger Sword",
-                HeroLook.HairName(area % 2, 0),
-                HeroLook.FaceName(area % 2, 0)
-            )
-            .Dress(hero);
-        Still(hero, "[Battle] Idle1", 0, new Vector2(170, FeetLine), AreaScale);
+        Still(Ranger(area % 2), "[Battle] Idle1", 0, new Vector2(170, FeetLine), AreaScale);
         foreach (var (place, kind) in kinds.Take(MonstersToAnArea).Concat(kinds.Where(kind => kind.Boss)).Index())
             Still(
                 RigOf(Art.Load<RigData>(kind.Name)),
@@ -87,6 +74,24 @@ static class CreatureSheets
                 new Vector2(kind.Boss ? 1070 : 420 + 190 * place, FeetLine),
                 AreaScale
             ).FlipX = false;
+    }
+
+    public static Rig Ranger(int gender)
+    {
+        var hero = RigOf(HeroLook.SkeletonOf(gender));
+        HeroLook
+            .Named(
+                gender,
+                "Ranger Shirt",
+                "Ranger Pants",
+                "Ranger Gloves",
+                "Ranger Boots",
+                "Ranger Sword",
+                HeroLook.HairName(gender, 0),
+                HeroLook.FaceName(gender, 0)
+            )
+            .Dress(hero);
+        return hero;
     }
 
     static SpriteRenderer Picture(Sprite? sprite, Vector2 centre, float scale, int order) =>

@@ -1,7 +1,7 @@
 namespace Kestrune.Engine.Rigs.Source;
 
 /// <summary>Reads the poses and animations of a rig's source. Every key is a whole pose.</summary>
-sealed class AnimationReader(PoseReader poses)
+sealed class AnimationReader(PoseReader poses, Queue<Emitter> emitters, int boneCount)
 {
     /// <summary>The pose that stands for the key before this one.</summary>
     const string Previous = "hold";
@@ -18,7 +18,7 @@ sealed class AnimationReader(PoseReader poses)
         var animations = RigAnimation.Blanks.ToDictionary(blank => blank.Name);
         foreach (var draft in drafts)
         {
-            var curves = CurvesOf(draft);
+            (int, Curve)[] curves = [.. CurvesOf(draft), .. draft.Emitted];
             foreach (var name in draft.Names)
                 animations[name] = new RigAnimation(name, draft.Duration)
                 {
@@ -51,6 +51,11 @@ sealed class AnimationReader(PoseReader poses)
             case "wave":
                 ReadWaves(line);
                 break;
+            case "emit":
+                var emitter = emitters.Dequeue();
+                emitter.Hide(poses.Setup, boneCount);
+                Open(line).Emitted.AddRange(emitter.Curves(boneCount));
+                break;
             case "switch":
                 Open(line).Switches.Add(new SwitchWindow(line[1], line.Parse(line[2]), line.Parse(line[3])));
                 break;
@@ -70,7 +75,7 @@ sealed class AnimationReader(PoseReader poses)
             throw line.Fault("an animation needs a length");
         var rest = line.Words[(names.Length + 2)..];
         var basis = poses.Read(line, rest.Where(word => word != "loop"));
-        return new Draft(names, duration, rest.Contains("loop"), basis, [], [], []);
+        return new Draft(names, duration, rest.Contains("loop"), basis, [], [], [], []);
     }
 
     Draft ReadVariant(SourceLine line)
@@ -85,6 +90,7 @@ sealed class AnimationReader(PoseReader poses)
             Keys = [.. model.Keys.Select(key => key with { Pose = Overlay(key.Pose, changes) })],
             Waves = [.. model.Waves],
             Switches = [.. model.Switches],
+            Emitted = [.. model.Emitted],
         };
     }
 
@@ -141,6 +147,7 @@ sealed class AnimationReader(PoseReader poses)
         Dictionary<int, float> Basis,
         List<PoseKey> Keys,
         List<Wave> Waves,
-        List<SwitchWindow> Switches
+        List<SwitchWindow> Switches,
+        List<(int, Curve)> Emitted
     );
 }

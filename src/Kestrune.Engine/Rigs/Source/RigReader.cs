@@ -10,6 +10,7 @@ public sealed class RigReader
     readonly List<Limb> limbs = [];
     readonly List<Slot> slots = [];
     readonly List<SourceLine> motion = [];
+    readonly Queue<Emitter> emitters = [];
     bool facingRight,
         transient;
     float scale = 1,
@@ -24,7 +25,7 @@ public sealed class RigReader
     public RigData Build(string name, Atlas atlas)
     {
         var poses = new PoseReader(bones, slots);
-        var animations = new AnimationReader(poses).Read(motion);
+        var animations = new AnimationReader(poses, emitters, bones.Count).Read(motion);
         return new RigData(name, atlas)
         {
             Bones = bones,
@@ -64,6 +65,10 @@ public sealed class RigReader
                 break;
             case "slot" or "mesh" or "glow":
                 slots.Add(ReadSlot(line));
+                break;
+            case "emit":
+                emitters.Enqueue(new Emitter(line, bones, slots));
+                motion.Add(line);
                 break;
             case "cycle":
                 var slot = slots.FindIndex(slot => slot.Name == line[1]);
