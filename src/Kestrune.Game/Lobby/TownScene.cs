@@ -66,6 +66,7 @@ static class TownScene
             UGUIjoystick.Create(),
             UIScreenManager.Create(LobbyHUDScreen.Panel),
             stamina,
+            StaminaTimer.Create(),
             TopNotificationManager.Build(),
             ChatUI.Create(),
             PhotonNetworkingManager.Create(),

@@ -17,6 +17,9 @@ public sealed class OwnedCompanion : OwnedItem
 
     /// <summary>From 0: two places in front, then two behind.</summary>
     public int? TeamSlot { get; set; }
+
+    /// <summary>From 1, where it stands in battle. None means the place that goes with its slot.</summary>
+    public int? TeamPosition { get; set; }
     public int? ArenaSlot { get; set; }
 
     public CompanionRow Row => (CompanionRow)GameTables.Item(ItemId);

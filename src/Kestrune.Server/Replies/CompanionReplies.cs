@@ -22,7 +22,7 @@ public static class CompanionReplies
                 pet.Price,
                 StatusPvM = WireWords.Status(pet.TeamSlot is not null),
                 StatusPvP = WireWords.Status(pet.ArenaSlot is not null),
-                Starting_Point = (pet.TeamSlot ?? 0) + 1,
+                Starting_Point = pet.TeamPosition ?? (pet.TeamSlot ?? 0) + 1,
                 CompanionSkill = pet.Row.Skill,
                 CompanionSkillCooldown = pet.Row.Cooldown,
                 Companion_Skill_DamageMultiplier = pet.Row.Damage,
@@ -77,10 +77,10 @@ public static class CompanionReplies
                 Companion_ExpRate = pet.FodderExperience,
                 Companion_Movespeed = pet.Row.Build.Speed,
                 MS_Timescale = NormalPlayback,
-                Companion_StartingPoint = slot + 1,
-                Companion_Range = GameTables.TeamPlaces[slot].Range,
-                MinusDistance = GameTables.TeamPlaces[slot].Overlap,
-                Companion_DistanceFromCharacter = GameTables.TeamPlaces[slot].Offset,
+                Companion_StartingPoint = pet.TeamPosition ?? slot + 1,
+                Companion_Range = PlaceOf(pet, slot).Range,
+                MinusDistance = PlaceOf(pet, slot).Overlap,
+                Companion_DistanceFromCharacter = PlaceOf(pet, slot).Offset,
             }
         );
 
@@ -119,10 +119,10 @@ public static class CompanionReplies
                 Attack1_Distance = pet.Row.Build.Reach,
                 Attack2_Distance = pet.Row.Build.Reach,
                 Skill_Distance = pet.Row.Build.SkillReach,
-                Dungeon_StartingPoint = slot + 1,
-                GameTables.TeamPlaces[slot].Range,
-                Extended_Value = GameTables.TeamPlaces[slot].Overlap,
-                Distance_FromCharacter = GameTables.TeamPlaces[slot].Offset,
+                Dungeon_StartingPoint = pet.TeamPosition ?? slot + 1,
+                PlaceOf(pet, slot).Range,
+                Extended_Value = PlaceOf(pet, slot).Overlap,
+                Distance_FromCharacter = PlaceOf(pet, slot).Offset,
             }
         );
 
@@ -147,4 +147,6 @@ public static class CompanionReplies
             is_SkillBuff_Follow = WireWords.Flag(kind.HelpsAllies || kind.HelpsPlayer),
             is_AOE_Rebuff = 0,
         };
+
+    static TeamPlaceRow PlaceOf(OwnedCompanion pet, int slot) => GameTables.TeamPlaces[pet.TeamPosition - 1 ?? slot];
 }

@@ -136,7 +136,10 @@ public class CharacterRequestTests : RequestTest
 
         Assert.Equal("uuid=id1&idnum=7&chnum=1", Server.LastForm);
         Assert.Equal(isLoaded, PetInventoryDataHandler.Instance.IsFirstEquipLoadPetInventory);
-        Assert.Equal(["", "", isLoaded ? "Fox" : "", ""], Team.Select(slot => slot.PetItemData.petName));
+        Assert.Equal(
+            [code < 0 ? "Old" : "", "", isLoaded ? "Fox" : "", ""],
+            Team.Select(slot => slot.PetItemData.petName)
+        );
     }
 
     [Fact]

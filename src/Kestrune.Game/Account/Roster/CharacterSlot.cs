@@ -72,9 +72,14 @@ public sealed class CharacterSlot(int index)
     public void Empty(CharacterSummary newcomer, int level)
     {
         (Name, Level, Hair, Face, Summary) = ("", level, 0, 0, newcomer);
-        for (var part = 0; part < 2 && CostumeIndex(part) < SkinMerge.CostumCharacterSelect.Length; part++)
-            SkinMerge.CostumCharacterSelect[CostumeIndex(part)] = SkinMerge.NoCostume;
+        WearCostume(SkinMerge.NoCostume, SkinMerge.NoCostume);
         PublishStats(rollsAttack: true);
+    }
+
+    public void WearCostume(string upper, string lower)
+    {
+        for (var part = 0; part < 2 && CostumeIndex(part) < SkinMerge.CostumCharacterSelect.Length; part++)
+            SkinMerge.CostumCharacterSelect[CostumeIndex(part)] = part == 0 ? upper : lower;
     }
 
     int CostumeIndex(int part) => index * CostumeEntries + part;

@@ -3,6 +3,7 @@ namespace Kestrune.Game.Api.Character;
 /// <summary>Loads a companion team, the player's own or an inspected player's, into the team's slots.</summary>
 public static class CompanionTeamRequest
 {
+    const string Folder = "LoadPlayerData_SP/Other_Players/";
     const float TeamBesideEquipmentX = 315;
 
     extension(ServerFunction)
@@ -17,15 +18,41 @@ public static class CompanionTeamRequest
             bool otherPlayerInfoClicked = false
         )
         {
-            if (!ServerFunction.Local)
-                yield break;
-            var (account, character) = otherPlayerPetClicked
-                ? (otherPlayerPetName, otherPlayerPetGender)
-                : ($"{GameInformation.UserIDRandNumber}", $"{GameInformation.CharacterPlayer}");
-            yield return ServerFunction.StartCoroutine(
-                LoadCompanionEquipmentData(account, character, otherPlayerInfoClicked)
-            );
+            if (ServerFunction.Local)
+                yield return ServerFunction.StartCoroutine(
+                    Load(otherPlayerPetName, otherPlayerPetGender, otherPlayerPetClicked, otherPlayerInfoClicked)
+                );
         }
+    }
+
+    /// <summary>A refused load leaves the team as it was.</summary>
+    public static IEnumerator Load(string otherAccount, string otherCharacter, bool isOther, bool opensInspection)
+    {
+        var (account, character) = isOther
+            ? (otherAccount, otherCharacter)
+            : ($"{GameInformation.UserIDRandNumber}", $"{GameInformation.CharacterPlayer}");
+        var store = PetInventoryDataHandler.Instance;
+        store.IsFirstEquipLoadPetInventory = true;
+        bool isLoaded;
+        if (ServerFunction.Local)
+        {
+            var request = CurrentLoad(account, character);
+            yield return request;
+            isLoaded = request.Succeeded;
+        }
+        else
+        {
+            var request = LegacyLoad(account, character);
+            yield return request;
+            isLoaded = request.Text!.StartsWith("1+", StringComparison.Ordinal);
+            opensInspection &= request.Text != "2";
+        }
+
+        // With the flag clear, the player's own team is fetched again before it is next needed.
+        if (!isLoaded || opensInspection)
+            store.IsFirstEquipLoadPetInventory = false;
+        if (opensInspection)
+            OpenInspection();
     }
 
     /// <summary>Empties the team, then puts each row's companion into the place that the row names.</summary>
@@ -51,28 +78,23 @@ public static class CompanionTeamRequest
         }
     }
 
-    static IEnumerator LoadCompanionEquipmentData(string account, string character, bool opensInspection)
-    {
-        var store = PetInventoryDataHandler.Instance;
-        store.IsFirstEquipLoadPetInventory = true;
-        var request = Request
-            .To("LoadPlayerData_SP/Other_Players/renew_Ally_Equipped.php", "allyEquipped")
+    static Request CurrentLoad(string account, string character) =>
+        Request
+            .To(Folder + "renew_Ally_Equipped.php", "allyEquipped")
             .With(("idnum", account), ("chnum", character))
             .SucceedsWhen(code => code >= 0)
             .OnSuccess(reply => FillTeam(reply["craftingEvoStone_Data"], CompanionKeys.Team))
-            .OnRefusal(_ =>
-            {
-                FillTeam(rows: default, CompanionKeys.Team);
-                throw new ReplyException("No retCode");
-            });
-        yield return request;
+            .FailsQuietly("No retCode");
 
-        // With the flag clear, the next loading scene fetches the player's own team again.
-        if (!request.Succeeded || opensInspection)
-            store.IsFirstEquipLoadPetInventory = false;
-        if (opensInspection)
-            OpenInspection();
-    }
+    static LegacyRequest LegacyLoad(string account, string character) =>
+        LegacyRequest
+            .Bare(Folder + "Ally_Equipped.php")
+            .With(("idnum", account), ("chargen", character))
+            .SignedOver(WireSettings.LoadingPassCode, account, character)
+            .OnStatus(
+                "1",
+                parts => FillTeam(LegacyTeamReply.ToRows(parts.ElementAtOrDefault(1) ?? ""), CompanionKeys.Team)
+            );
 
     static void OpenInspection()
     {

@@ -106,6 +106,12 @@ public static class HudActions
                 ModeEntries.ShowBossRaid();
         }
 
+        public void PartyBossRaid()
+        {
+            if (Passes(HudGate.NoFullChat))
+                NotBuilt.Yet("calling the party to a raid");
+        }
+
         public void OnGoldPlusButtonClick() => TopUp(MallPrompts.GoldFirst);
 
         public void OnGemPlusButtonClick() => TopUp(MallPrompts.GemsFirst);

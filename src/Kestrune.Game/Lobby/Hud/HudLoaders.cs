@@ -56,7 +56,7 @@ public static class HudLoaders
         }
 
         public IEnumerator LoadCompanionEquipmentData() =>
-            ServerFunction.ServerLoadCompanionEquipmentData(
+            CompanionTeamRequest.Load(
                 hud.otherPlayerPetName,
                 hud.otherPlayerPetGender,
                 hud.otherPlayerPetClicked,

@@ -28,10 +28,7 @@ public static class HudSteps
     /// <summary>Asked before anything is hidden or loaded. If one of the screens does not exist, the player is told.</summary>
     public static bool Offers(params string[] panels)
     {
-        if (
-            Array.Find(panels, panel => !TemplateRegistry.All.Any(template => template.ShortName == panel))
-            is not { } missing
-        )
+        if (Array.Find(panels, panel => !Screens.Exists(panel)) is not { } missing)
             return true;
         NotBuilt.Yet(missing);
         return false;

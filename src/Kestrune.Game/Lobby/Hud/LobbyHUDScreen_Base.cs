@@ -6,6 +6,8 @@ namespace Kestrune.Game.Lobby.Hud;
 /// <summary>What the guided and the free menu share: mostly the first steps of a button.</summary>
 public class LobbyHUDScreen_Base : Component
 {
+    protected readonly TownRegeneration regeneration = new();
+
     [Bound]
     protected LobbyHUDScreen m_pLobbyHUDScreen;
 

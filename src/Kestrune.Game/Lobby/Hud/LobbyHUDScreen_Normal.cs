@@ -115,6 +115,14 @@ public class LobbyHUDScreen_Normal : LobbyHUDScreen_Base
         }
     }
 
+    /// <summary>A per-frame step that regenerates and reconnects. The free menu runs without it.</summary>
+    public void DeleteRun()
+    {
+        regeneration.Run(m_pLobbyHUDScreen);
+        if (!Multiplayer.IsConnected)
+            Multiplayer.Connect();
+    }
+
     /// <summary>Blinks a dot on the mail button until that is pressed.</summary>
     public void InitMailAlarm() =>
         StartTask(Blink(Workshop.Create(() => Kit.Badge().Named("Mail Alarm"), m_pLobbyHUDScreen.mailImage)));

@@ -11,4 +11,7 @@ static class MiningTools
     /// Then swaps the avatar's sword attachments to that atlas.
     /// </summary>
     public static void Equip() => NotBuilt.Yet("mining tool", quiet: true);
+
+    /// <summary>Gives the hero the sword back and switches mining off.</summary>
+    public static void PutAway() => NotBuilt.Yet("mining tool", quiet: true);
 }

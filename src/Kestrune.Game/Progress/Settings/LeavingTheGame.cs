@@ -1,0 +1,124 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Progress.Settings;
+
+/// <summary>The three ways to end play. Each tidies what must not outlive it, and tells the server before it goes.</summary>
+public static class LeavingTheGame
+{
+    const string TitleScene = "TitleScreenVersion2";
+
+    public static IEnumerator ToCharacterSelect()
+    {
+        ToWorldMap = ToForest = false;
+        ChannelNumber = 0;
+        setUp_CharacterSelect = isCharSelect = true;
+        PutCharacterAway();
+        if (Multiplayer.IsConnected)
+        {
+            ChatUI.chatUi.IfExists()?.DisconnectFromChannel();
+            hasConnectedToAChannel = false;
+        }
+        SelectionSnapshot.TakeFigures();
+        SelectionSnapshot.TakeLook();
+        return UpdatePlayerStatusOffline();
+    }
+
+    public static IEnumerator Exit()
+    {
+        isExitSelect = true;
+        StopWork();
+        Multiplayer.Disconnect();
+        Skip.SaveAccountStat();
+        return UpdatePlayerStatusOffline();
+    }
+
+    public static IEnumerator LogOut()
+    {
+        (alreadyLogin, isLogout) = (false, true);
+        // Whoever signs in next must not be shown this character's bags.
+        PutCharacterAway();
+        SoundManager.Instance.StopBGM();
+        GameServices.SignOut();
+        Skip.SaveAccountStat();
+        Multiplayer.Disconnect();
+        SettingsStore.Set(AccountLogin.LoginTypeKey, 0);
+        return UpdatePlayerStatusOffline();
+    }
+
+    /// <summary>Reports the character offline, and goes on only if the server has heard.</summary>
+    public static IEnumerator ReportOffline(Func<IEnumerator> then)
+    {
+        if (ServerFunction.Local)
+            yield return SavePlayerStat.UpdatePlayerStatusOffline();
+        else
+        {
+            var report = LegacyRequest.To("UpdatePlayerStatus/UpdatePlayerStatusOffline.php").Once();
+            yield return report;
+            if (report.Text is null)
+            {
+                NetworkChecker.Instance.ErrorOnServer();
+                yield break;
+            }
+        }
+        yield return then();
+    }
+
+    static void StopWork()
+    {
+        if (SceneName == "Mine" && SceneLoader.ActiveName == "Mine")
+            MiningTools.PutAway();
+        ProductionBase.g_bStopProceeding = true;
+        PlayerControllerLobby.RestoreBounds();
+    }
+
+    static void PutCharacterAway()
+    {
+        StopWork();
+        var bags = InventoryDataHandler.Instance;
+        bags.FirstLoadWeapon = bags.FirstLoadArmor = bags.FirstLoadArmorCostume = false;
+        bags.FirstLoadItem = bags.FirstLoadMaterial = bags.FirstLoadAccessory = false;
+        SkillsDataHandler.Instance.IsFirstLoadSkillsInventory = false;
+        PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = PetInventoryDataHandler
+            .Instance
+            .IsFirstEquipLoadPetInventory = false;
+        BuffManager.Instance.Clear(updateBuffTime: true);
+
+        AttackMin -= (int)SkillAdditionalAttack;
+        AttackMax -= (int)SkillAdditionalAttack;
+        MaxHp -= SkillAdditionalHP;
+        Defense -= (int)SkillAdditionalDefense;
+        SkillAdditionalAttack = SkillAdditionalHPRegen = SkillAdditionalHP = SkillAdditionalDefense = 0;
+        ChattingManager.Get.IfExists()?.ViewRaycasterActive(false);
+    }
+
+    static IEnumerator UpdatePlayerStatusOffline()
+    {
+        if (PartyID != "")
+            PartyListener.LeaveParty();
+        BusyPanel.Open();
+        yield return ServerFunction.Save.SavePotion();
+        yield return ReportOffline(then: Depart);
+    }
+
+    static IEnumerator Depart()
+    {
+        GameInformation.UpdateCharacter_Playtime(fromLobby: true);
+        yield return Character_Generator.Update_Plyer_Playtime(CharacterPlayer, Player_PlayTime);
+        // The play time is reported now, so it must not be counted again when the game closes.
+        LobbyGenerator.StartTimeLobby = Clock.RealTime;
+        if (isExitSelect)
+        {
+            App.Quit();
+            yield break;
+        }
+
+        // A battle's pause menu also leads here.
+        Clock.TimeScale = 1;
+        ImageBundleManager.Instance.Reset();
+        Multiplayer.Disconnect();
+        SceneLoader.Load(isCharSelect ? SelectionScene.Name : TitleScene);
+        // The scene that is being left reads this flag when it hears of the disconnection.
+        yield return null;
+        isCharSelect = false;
+    }
+}

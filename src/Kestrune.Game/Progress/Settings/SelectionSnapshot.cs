@@ -1,0 +1,29 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Progress.Settings;
+
+/// <summary>Tells the character selection what play has made of the character.</summary>
+static class SelectionSnapshot
+{
+    public static void TakeFigures()
+    {
+        var slot = CharacterSlot.Chosen;
+        CharSelAtk[slot.Index] = Dice.Range(AttackMin, AttackMax);
+        CharSelDef[slot.Index] = Defense;
+        (CharSelHp[slot.Index], CharSelMp[slot.Index]) = ((int)MaxHp, (int)MaxMp);
+        slot.Level = PlayerLevel;
+        isDoneIntro = false;
+    }
+
+    /// <summary>What follows from the worn gear.</summary>
+    public static void TakeLook()
+    {
+        var (slot, worn) = (CharacterSlot.Chosen, EquipmentDataHandlerVer2.Instance.Worn);
+        var (look, weapon) = (slot.Summary, worn.Weapon.WeaponItemData);
+        (look.Shirt, look.Pants) = (worn.Shirt.Armor.itemName, worn.Pants.Armor.itemName);
+        (look.Gloves, look.Boots) = (worn.Gauntlet.Armor.itemName, worn.Shoes.Armor.itemName);
+        look.Sword = weapon.itemName == "" ? HeroLook.BasicSword : weapon.itemName;
+        slot.WearCostume(SkinMerge.CostumPart1, SkinMerge.CostumPart2);
+        CharSelCrit[slot.Index] = GameFormulas.Instance.PlayerCritRate(Dexterity, weapon.critRate);
+    }
+}

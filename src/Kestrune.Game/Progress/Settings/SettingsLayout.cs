@@ -1,0 +1,105 @@
+namespace Kestrune.Game.Progress.Settings;
+
+static class SettingsLayout
+{
+    /// <summary>A row with a slider, so that those of a page line up.</summary>
+    public static ListLayout Level(Sprite icon, SceneObject head, Slider slider, out Label figure) =>
+        Kit.Row(
+                Kit.Icon(icon, 40),
+                Kit.Row(head).Aligned(Anchor.Left).Wide(80),
+                slider,
+                figure = Kit.Amount().Aligned(Anchor.Right).Wide(84)
+            )
+            .Spaced(8);
+
+    [Template(SettingsScreen.Panel, Bundle.Ui)]
+    static SceneObject Build() =>
+        Kit.Modal<SettingsScreen>(s =>
+            Kit.Window(
+                    "Settings",
+                    Kit.Tabs(
+                        ("Gameplay", s.OnGameplayButtonClick),
+                        ("Account", s.OnAccountButtonClick),
+                        ("Wallet", s.OnWalletButtonClick)
+                    ),
+                    Kit.Pages(s.gameplay = Gameplay(s), s.account = Account(s), s.wallet = Wallet(s)),
+                    Kit.Row(
+                        Kit.Button("Character Select", s.OnReturnToCharSelectButtonClick, icon: Icons.Player).Growing(),
+                        Kit.Button("Log Out", s.OnLogOutButtonClick, Tone.Slate, Icons.Key).Growing(),
+                        Kit.Button("Exit Game", s.OnExitButtonClick, Tone.Red, Icons.Door).Growing()
+                    )
+                )
+                .Sized(960, 600)
+                .Closable(s.OnBackButtonClick)
+        );
+
+    static ListLayout Gameplay(SettingsScreen s) =>
+        Kit.Row(
+            Kit.Column(
+                    Section(
+                        "Sound",
+                        Level(
+                            Icons.Music,
+                            Kit.Label("Music"),
+                            s.bgmSlider = Kit.Slider(s.OnBGMSliderChange).Named("MusicSlider"),
+                            out s.bgmPercentage
+                        ),
+                        Level(
+                            Icons.Sound,
+                            Kit.Label("Effects"),
+                            s.sfxSlider = Kit.Slider(s.OnSFXSliderChange).Named("EffectsSlider"),
+                            out s.sfxPercentage
+                        )
+                    ),
+                    Section("Automatic potions", AutoPotionRow.Build(isHp: true), AutoPotionRow.Build(isHp: false))
+                )
+                .Wide(496)
+                .FillHeight(),
+            Section(
+                "Invitations",
+                Option("Deny invite party", Icons.Party, s.OnPartyRefuseToggleClick, out s.Partyinvite),
+                Option("Deny request trade", Icons.Trade, s.OnTradeRefuseToggleClick, out s.Tradeinvite),
+                Option("Deny invite boss raid", Icons.Boss, s.OnBossRaidRefuseToggleClick, out s.Bossinvite)
+            )
+        );
+
+    static ListLayout Account(SettingsScreen s) =>
+        Kit.Column(
+            Kit.Row(
+                    Section(
+                        "Account",
+                        Kit.Stat("Player number", s.playerId = Kit.Amount(), Icons.Player),
+                        Kit.Stat(
+                            "Sign-in services",
+                            Kit.Row(Service(Icons.Play, "GameServices"), Service(Icons.Friends, "SocialNetwork"))
+                                .Spaced(8),
+                            Icons.Key
+                        )
+                    ),
+                    Section(
+                        "Options",
+                        Option("Others as silhouettes", Icons.Friends, s.OnShadowToggleClick, out s.shadowToggle),
+                        Option("Push messages", Icons.Megaphone, s.OnPushToggleClick, out s.pushToggle)
+                    )
+                )
+                .FillHeight(),
+            Kit.Inset(Kit.Heading("Coupon"), s.m_pCouponLobbyOptionScreen = CouponLobbyOptionScreen.Build())
+        );
+
+    static Image Wallet(SettingsScreen s) =>
+        Section("Ranking reward", Kit.Spacer(), Kit.Icon(Icons.Chest, 144), s.pesoValue = Kit.Title(), Kit.Spacer());
+
+    static Image Section(string heading, params SceneObject[] rows) =>
+        Kit.Inset([Kit.Heading(heading), .. rows]).Aligned(Anchor.Top).FillHeight();
+
+    static ListLayout Option(string caption, Sprite icon, Action<bool> onChanged, out Toggle toggle) =>
+        Kit.Row(
+                Kit.Icon(icon, 40),
+                Kit.Label(caption).Aligned(Anchor.Left).FillWidth(),
+                toggle = Kit.Switch(onChanged).Named($"{caption} switch")
+            )
+            .Spaced(8);
+
+    static Button Service(Sprite picture, string name) =>
+        Kit.IconButton(picture, ActiveScreen.PlayButtonSFX, size: 44).Named(name);
+}

@@ -1,0 +1,33 @@
+namespace Kestrune.Server.Scripts.Town;
+
+static class BlessedPotionScripts
+{
+    const string Folder = "LoadPlayerData_SP/Player_Buff/";
+    const int GoldPotion = 350;
+    const int ExperiencePotion = 351;
+
+    [Script(Folder + "renew_BlessedPotionPlayerInfo.php", "BlessedPotionInfo")]
+    static object TimesLeft(Character character) =>
+        new
+        {
+            VGoldMatID = GoldPotion,
+            VGoldTime = SecondsLeft(character, GoldPotion),
+            VExpMatID = ExperiencePotion,
+            VExpTime = SecondsLeft(character, ExperiencePotion),
+        };
+
+    [Script(Folder + "renew_UseBlessedPotion.php", "UsePotion")]
+    static object Drink(Character character, int Item_ID)
+    {
+        var buff = BuffOf(Item_ID);
+        character.Bags.Consume(Item_ID, 1);
+        return new { Buff = new { buffDataId = buff.Id, remainSecond = (int)character.Buffs.Grant(buff) } };
+    }
+
+    static int SecondsLeft(Character character, int potion) =>
+        (int)character.Buffs.SecondsLeft.GetValueOrDefault(BuffOf(potion).Id);
+
+    static BuffRow BuffOf(int potion) =>
+        GameTables.Buffs.FirstOrDefault(buff => buff.Id == (GameTables.FindItem(potion) as ConsumableRow)?.Buff)
+        ?? throw new Refusal();
+}

@@ -1,0 +1,30 @@
+namespace Kestrune.Server.Scripts.Town;
+
+/// <summary>What the town's menu asks before it opens something.</summary>
+static class MenuScripts
+{
+    /// <summary>Starting the chaos gate is free.</summary>
+    [Script("Check/Unlock_Check.php", "Unlock_Check")]
+    static object CheckUnlock(Character character, int type)
+    {
+        Refusal.Unless(Enum.IsDefined((LockedMode)type));
+        return new
+        {
+            Check = ModeLocks.IsOpen((LockedMode)type, character.Stages.Stars.Count) ? 1 : 0,
+            Chaos_Count = 0,
+            Chaos_Dia = 0,
+        };
+    }
+
+    /// <summary>Nothing sends mail, so none is ever waiting.</summary>
+    [Script("Login/Check_UserMail.php", "Check_Mail")]
+    static object CheckMail() => new { Check = 0 };
+
+    /// <summary>"0" says that the character has no ranking reward: this server pays none.</summary>
+    [Script("Leaderboard/Version2/Character_PointsAndReward.php", Proof = Proof.Cookie, RefusalText = "0")]
+    static string RankingReward(ScriptCall call)
+    {
+        call.CheckCodec(WireSettings.LoadingPassCode);
+        return "0";
+    }
+}
