@@ -6,6 +6,9 @@ public static class WireNames
     public const string ScriptFolder = "DatabasePhp/";
     public const string BundleFolder = ScriptFolder + "AssetBundles/";
 
+    /// <summary>In the bundle folder.</summary>
+    public const string BundleVersionList = "NewVer3/BundleVersions.php";
+
     /// <summary>Identifies one operation across its resends, so that it takes effect once.</summary>
     public const string OperationHeader = "X-Operation-Id";
 

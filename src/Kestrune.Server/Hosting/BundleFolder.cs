@@ -6,7 +6,14 @@ namespace Kestrune.Server.Hosting;
 /// <summary>Hands out the packed bundles to anyone: they are needed before sign-in.</summary>
 sealed class BundleFolder : IServerFeature
 {
-    public void Map(WebApplication app) => app.MapGet($"/{WireNames.BundleFolder}{{**path}}", Serve);
+    public void Map(WebApplication app)
+    {
+        app.MapGet($"/{WireNames.BundleFolder}{WireNames.BundleVersionList}", ListVersions);
+        app.MapGet($"/{WireNames.BundleFolder}{{**path}}", Serve);
+    }
+
+    static string ListVersions(ServerOptions options) =>
+        string.Join(',', BootScripts.BundleVersions(options.ContentFolder).AsObject().Select(bundle => bundle.Value));
 
     static IResult Serve(string path, ServerOptions options)
     {

@@ -15,4 +15,26 @@ public static class MapNames
     public const string FROZEN_GROUND = "Frozen ground";
     public const string LONGPASSAGE = "A long passage";
     public const string CHAOS_GATE_STRING = "Chaos Gate";
+
+    public static readonly string[] Areas =
+    [
+        FORBIDDEN_FOREST_STRING,
+        MOUNTAIN_PATH_STRING,
+        FIERY_PIT_STRING,
+        RUINS_STRING,
+        CRYSTAL_CAVE_STRING,
+        ENCHANTED_FOREST_STRING,
+        TOTEM_ISLAND_STRING,
+        DARK_FOREST_STRING,
+        FLAMBERGS_TOMB__STRING,
+        FROZEN_GROUND,
+        LONGPASSAGE,
+    ];
+
+    /// <summary>Makes this area, counted from 1, the one that a stage takes its name, scenery and music from.</summary>
+    public static void Choose(int area)
+    {
+        GameInformation.englishMapName = Areas[area - 1];
+        (GameInformation.mapName, GameInformation.map) = (Localization.Get(Areas[area - 1]), $"Map{area}");
+    }
 }

@@ -28,7 +28,7 @@ static class BootScripts
         };
 
     // Read each time, so that content packed anew reaches clients without a restart.
-    static JsonNode BundleVersions(string? folder)
+    internal static JsonNode BundleVersions(string? folder)
     {
         var file = folder is null ? null : Path.Combine(folder, BundleCatalog.VersionsFile);
         return File.Exists(file) ? JsonNode.Parse(File.ReadAllText(file))! : new JsonObject();

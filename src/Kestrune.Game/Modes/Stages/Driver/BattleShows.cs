@@ -3,7 +3,6 @@ namespace Kestrune.Game.Modes.Stages.Driver;
 /// <summary>The small shows that fighters ask of their scene's driver.</summary>
 static class BattleShows
 {
-    const string CriticalBanner = "CriticalHit";
     const int CriticalOdds = 10000;
     const float EchoLead = 0.42f;
     const float BadgeScale = 0.5f;
@@ -71,13 +70,12 @@ static class BattleShows
         var critObj =
             previous.Exists() && !holder[0].Active
                 ? holder[0]
-                : TemplateRegistry.Get(CriticalBanner).Instantiate(holder);
+                : TemplateRegistry.Get(CriticalHit.TemplateName).Instantiate(holder);
         if (previous is { Active: true } && !previous.Require<ClipPlayer>().Plays("criticalHitSlideToUp"))
             previous.Require<CriticalHit>().CallingCritSlideUp();
 
         critObj.SetActive(true);
         critObj.MoveToFront();
         critObj.Require<CriticalHit>().CallingCritSlideRight();
-        critObj.Get<Image>()?.FadeTo(1, 0);
     }
 }

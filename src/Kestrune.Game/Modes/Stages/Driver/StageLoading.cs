@@ -5,33 +5,14 @@ namespace Kestrune.Game.Modes.Stages.Driver;
 /// <summary>The last of the loading bar: tries out the battle's effects once, then opens the stage.</summary>
 public sealed class StageLoading(ForestGenerator driver)
 {
-    const string VersionList = "AssetBundles/NewVer3/BundleVersions.php";
     const float LingerSeconds = 0.5f;
     const int FirstSkillPercent = 31;
     const int FirstCompanionPercent = 79;
 
     static readonly string[] CompanionParts = ["Forest", "CutScene", "BulletForest"];
 
-    /// <summary>In map order.</summary>
-    static readonly (string Name, string Music)[] Areas =
-    [
-        (MapNames.FORBIDDEN_FOREST_STRING, AudioNames.BGM_FOREST),
-        (MapNames.MOUNTAIN_PATH_STRING, AudioNames.BGM_MOUNTAIN),
-        (MapNames.FIERY_PIT_STRING, AudioNames.BGM_FIERY_PIT),
-        (MapNames.RUINS_STRING, AudioNames.BGM_FOREST),
-        (MapNames.CRYSTAL_CAVE_STRING, AudioNames.BGM_MOUNTAIN),
-        (MapNames.ENCHANTED_FOREST_STRING, AudioNames.BGM_FOREST),
-        (MapNames.TOTEM_ISLAND_STRING, AudioNames.BGM_MOUNTAIN),
-        (MapNames.DARK_FOREST_STRING, AudioNames.BGM_FOREST),
-        (MapNames.FLAMBERGS_TOMB__STRING, AudioNames.BGM_FOREST),
-        (MapNames.FROZEN_GROUND, AudioNames.BGM_FOREST),
-        (MapNames.LONGPASSAGE, AudioNames.BGM_FOREST),
-    ];
-
     /// <summary>The loading scene's overlay, which has outlived it.</summary>
     SceneObject? objLoadingScreen;
-
-    public string[] BundleVersion { get; private set; } = [];
 
     public void Begin()
     {
@@ -45,6 +26,15 @@ public sealed class StageLoading(ForestGenerator driver)
 
     static void InstantiateObjects(string template) => TemplateRegistry.Find(template)?.Instantiate().DestroyNow();
 
+    static string MusicOf(string area) =>
+        area switch
+        {
+            MapNames.MOUNTAIN_PATH_STRING or MapNames.CRYSTAL_CAVE_STRING or MapNames.TOTEM_ISLAND_STRING =>
+                AudioNames.BGM_MOUNTAIN,
+            MapNames.FIERY_PIT_STRING => AudioNames.BGM_FIERY_PIT,
+            _ => AudioNames.BGM_FOREST,
+        };
+
     IEnumerator LoadingScreen()
     {
         if (ForestGenerator.isStory)
@@ -52,7 +42,7 @@ public sealed class StageLoading(ForestGenerator driver)
         ForestGenerator.isStartLoading = true;
         WarmUpEffects();
         if (!DisregardUpdate)
-            yield return driver.StartTask(LoadBundleVersion());
+            yield return new BundleVersionList().LoadBundleVersion(driver);
 
         var team = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
         for (var i = 0; i < team.Count; i++)
@@ -102,16 +92,6 @@ public sealed class StageLoading(ForestGenerator driver)
         NotBuilt.Yet("stage loading bar", quiet: true);
     }
 
-    // The stage does not wait for a second try.
-    IEnumerator LoadBundleVersion()
-    {
-        yield return LegacyRequest
-            .Bare(VersionList)
-            .Once()
-            .OnReply(text => BundleVersion = text.Split(','))
-            .OnNetworkError(() => driver.StartTask(LoadBundleVersion()));
-    }
-
     void Open()
     {
         if (StoryLoading.DestoryOBj.Exists())
@@ -142,11 +122,10 @@ public sealed class StageLoading(ForestGenerator driver)
 
     void PlaySound()
     {
-        var area = Array.FindIndex(Areas, area => englishMapName.Contains(area.Name));
-        if (area >= 0)
+        if (Array.Find(MapNames.Areas, englishMapName.Contains) is { } area)
         {
-            driver.MapNumber = area + 1;
-            SoundManager.Instance.PlayBGM(Areas[area].Music);
+            driver.MapNumber = Array.IndexOf(MapNames.Areas, area) + 1;
+            SoundManager.Instance.PlayBGM(MusicOf(area));
         }
         else if (englishMapName.Contains(MapNames.CHAOS_GATE_STRING) || englishMapName.Contains("Daily Dungeon"))
             SoundManager.Instance.PlayBGM(Art.Load<SoundClip>(Bundle.ChaosGate, "ChaosGateBGM"));

@@ -46,7 +46,10 @@ public class ForestHUDScreen : ActiveScreen
         if (UIScreenManager.Instance.GetLoadedScreens(Panel) is not { } hud)
             return;
         hud.SetActive(true);
-        hud.Show();
+        if (Current is { } shown)
+            shown.DrawPurse();
+        else
+            hud.Show();
     }
 
     public override void Show()
@@ -136,7 +139,7 @@ public class ForestHUDScreen : ActiveScreen
                     Kit.IconButton(Icons.Pause, s.OnPauseClick, size: 64)
                         .Named("PauseButton")
                         .Pinned(Anchor.TopRight, -14, -8)
-                        .OnKeys(Key.P),
+                        .OnKeys(Key.Tab),
                     ChatLayouts.MacroBar(),
                 ]
             )

@@ -32,7 +32,7 @@ public sealed class PauseScreen : ActiveScreen
             "Paused",
             s =>
                 [
-                    Kit.MainButton("Resume", s.OnResumeClick, Icons.Play).Sized(344, 68).OnKeys(Key.P),
+                    Kit.MainButton("Resume", s.OnResumeClick, Icons.Play).Sized(344, 68).OnKeys(Key.Tab),
                     Kit.Button("Return to Town", s.OnBackToVillageClick, icon: Icons.Home).Sized(344, 68),
                 ]
         );
