@@ -13,7 +13,9 @@ public static class BattleScene
 
     public const int EffectOrder = 3;
     public const int BarOrder = 4;
-    public const int NumberOrder = 8;
+
+    /// <summary>That of the screens, which lie over the world.</summary>
+    public const int NumberOrder = 5;
 
     /// <summary>Set by whoever keeps the scene's pools: a stage's spawner, or another mode's driver.</summary>
     public static IBattlePools? Pools { get; set; }

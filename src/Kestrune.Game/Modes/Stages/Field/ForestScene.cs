@@ -6,12 +6,13 @@ static class ForestScene
     /// <summary>Above every fighter. Canvases of one order lie as they are listed, so the screens come last.</summary>
     const int HudOrder = 5;
     const float CameraSize = 7.5f;
+    const float CameraHeight = 2.5f;
     const float StartX = 4.95f;
 
     [Scene(BattleScene.Stage)]
     static SceneObject[] Build()
     {
-        var camera = Camera.CreateMain(CameraSize, new Vector3(StartX, StageBackdrop.CentreY, 0));
+        var camera = Camera.CreateMain(CameraSize, new Vector3(StartX, CameraHeight, 0));
         camera.LayerMask = ~(1 << MiniMap.Layer);
         CameraShake.AddTo(camera);
 

@@ -43,7 +43,8 @@ public sealed class Forest_BackgroundScroll_DailyDungeon : Forest_BackgroundScro
 {
     static readonly int[] dayMap = [8, 9, 10, 1, 11, 6];
 
-    public override void Init(Forest_BackgroundScroll scenery) => scenery.Dress(dayMap[0]);
+    public override void Init(Forest_BackgroundScroll scenery) =>
+        scenery.Dress(dayMap[DailyDungeonData.Instance.selectDay - 1]);
 }
 
 public sealed class Forest_BackgroundScroll_ChaosGate : Forest_BackgroundScroll_Method

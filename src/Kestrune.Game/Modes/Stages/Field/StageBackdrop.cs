@@ -3,10 +3,10 @@ namespace Kestrune.Game.Modes.Stages.Field;
 /// <summary>The five layers of a stage's scenery, each a row of tiles. The mode chooses their pictures later.</summary>
 static class StageBackdrop
 {
-    public const float CentreY = 2.5f;
+    const float CentreY = 2.85f;
 
     /// <summary>A little more than the view, so that a shaking camera shows no edge.</summary>
-    public const float PictureScale = 1.05f;
+    const float PictureScale = 1.08f;
 
     const int Tiles = 5;
 

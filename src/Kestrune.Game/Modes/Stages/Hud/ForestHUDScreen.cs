@@ -36,6 +36,10 @@ public class ForestHUDScreen : ActiveScreen
     [Bound]
     public PartyView partyPopUp;
 
+    /// <summary>The ready phrases, which a lone hero has nobody to call out to.</summary>
+    [Bound]
+    SceneObject macroBar;
+
     public static ForestHUDScreen? Current => Screens.Find<ForestHUDScreen>(Panel);
 
     static bool IsArena => SceneName == BattleScene.Arena;
@@ -63,6 +67,7 @@ public class ForestHUDScreen : ActiveScreen
             partyPopUp.SetActive(true);
             partyPopUp.DataUpdate();
         }
+        macroBar.SetActive(Multiplayer.IsConnected);
         Owner[Purse].SetActive(!IsArena);
         Owner[ExperienceBar].SetActive(!IsArena);
     }
@@ -140,7 +145,7 @@ public class ForestHUDScreen : ActiveScreen
                         .Named("PauseButton")
                         .Pinned(Anchor.TopRight, -14, -8)
                         .OnKeys(Key.Tab),
-                    ChatLayouts.MacroBar(),
+                    s.macroBar = ChatLayouts.MacroBar(),
                 ]
             )
             .AsRoot();

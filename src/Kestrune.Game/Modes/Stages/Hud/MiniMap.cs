@@ -9,7 +9,7 @@ public sealed class MiniMap : MonoSingleton<MiniMap>
     public const int Layer = 10;
 
     const float Height = 100;
-    const float PixelsPerUnit = 4;
+    const float PixelsPerUnit = 8;
     const float HeroDepth = -1;
 
     static readonly Rect Viewport = new(408, 667, 288, 40);

@@ -41,7 +41,7 @@ public sealed class PauseScreen : ActiveScreen
             Kit.Message("Leave the battle? Its rewards will be lost."),
             Kit.Row(Kit.Button("Yes", screen.OnNoticeYesClick, Tone.Red), Kit.Button("No", screen.OnNoticeNoClick))
         );
-        return screen.Holding(screen.Notice = Kit.Scrim(question).Named("Notice").Hidden());
+        return screen.Holding(screen.Notice = Kit.Scrim(question).Tinted(Color.Clear).Named("Notice").Hidden());
     }
 
     void OnResumeClick()
