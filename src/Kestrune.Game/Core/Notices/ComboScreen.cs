@@ -29,10 +29,10 @@ public sealed class ComboScreen : ActiveScreen
     static SceneObject Build() =>
         Kit.Overlay<ComboScreen>(s =>
             [
-                s.comboBackground = Kit.Picture(Frames.Combo).Pinned(Anchor.Right, -24, 96),
+                s.comboBackground = Kit.Picture(Frames.Combo).Pinned(Anchor.Right, -96, 96),
                 s.combo = Kit.Label(Style.Huge with { Color = Palette.Text })
                     .Sized(152, 80)
-                    .Pinned(Anchor.Right, -44, 96),
+                    .Pinned(Anchor.Right, -116, 96),
             ]
         );
 

@@ -4,7 +4,6 @@ namespace Kestrune.Game.Monsters.Spawning;
 public abstract class EnemySpawn_Base : Component
 {
     const string EntranceAnimation = "monster spawn";
-    const string MarkerTemplate = "EnemyMiniMapImage";
     const int SpawnSegment = 4;
     const float EntranceScale = 1.5f;
 
@@ -69,8 +68,7 @@ public abstract class EnemySpawn_Base : Component
 
     void AddMinimapEnemy(EnemyControlEvent monster)
     {
-        if (TemplateRegistry.Find(MarkerTemplate)?.Instantiate(m_pEnemySpawn.miniMapCamera) is not { } marker)
-            return;
+        var marker = TemplateRegistry.Get(Forest_MiniMap.Template).Instantiate(m_pEnemySpawn.miniMapCamera);
         marker.Require<Forest_MiniMap>().enemy = monster.Owner;
         MiniMap.Get.MiniMonster.Add(marker);
     }

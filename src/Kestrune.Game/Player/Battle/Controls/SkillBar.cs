@@ -44,9 +44,12 @@ public sealed class SkillBar(ControllerScreen controls)
         totalSkillEquipped = Enumerable.Range(0, Positions).Count(IsEquipped);
         for (var position = 0; position < Positions; position++)
             At(position).skillCountdownTimer = 0;
-        for (var button = 0; button < ButtonCount; button++)
-            if ((IsEquipped(button) ? button : PartnerOf(button)) is var first && IsEquipped(first))
-                controls.SkillButtons[button].Offer(At(first).skillName);
+        foreach (var (index, button) in controls.SkillButtons.Index())
+        {
+            var first = IsEquipped(index) ? index : PartnerOf(index);
+            button.Offer(IsEquipped(first) ? At(first).skillName : "");
+            button.ShowCoolDown(SkillSlotTimer[index] = 0, whole: 0);
+        }
     }
 
     public void Update()

@@ -41,7 +41,7 @@ public sealed class SkillButton : Component
             );
         });
 
-    public void Offer(string skillName) => icon.Sprite = Art.Sprite(Bundle.Skills, skillName);
+    public void Offer(string skillName) => icon.Sprite = skillName == "" ? null : Art.Sprite(Bundle.Skills, skillName);
 
     public void ShowCoolDown(float left, float whole)
     {

@@ -1,0 +1,97 @@
+using static Kestrune.Dev.Bench.PracticeField;
+using static Kestrune.Game.Monsters.Behaviour.EnemyControlEvent;
+
+namespace Kestrune.Game.Tests.Monsters;
+
+public class MonsterAttackTests : BattleTest
+{
+    [Theory]
+    [InlineData(10)]
+    [InlineData(-10)]
+    public void EveryKindWalksUpAndHurtsTheHero(int distance)
+    {
+        List<string> harmless = [];
+        foreach (var kind in MonsterKind.All)
+        {
+            var before = GameInformation.CurHp;
+            var monster = Spawn(kind.Name, distance);
+            if (!Within(10, () => GameInformation.CurHp < before))
+                harmless.Add(kind.Name);
+            Dismiss(monster);
+            Seconds(4);
+        }
+        Assert.Empty(harmless);
+    }
+
+    [Fact]
+    public void ThreeShareOneSideAndAFourthGivesWay()
+    {
+        var pack = Enumerable.Range(0, 4).Select(rank => Spawn("Slugoom", 4 + rank)).ToArray();
+        Assert.True(Within(4, () => pack[3].enemyBehaviourEvent == EnemyBehaviourEvent.Flee));
+        Assert.Equal([2, 2.2f, 2.4f], pack[..3].Select(slug => MathF.Round(slug.Position.X - Hero.Position.X, 2)));
+    }
+
+    [Fact]
+    public void AMereTouchDoesNotHurt()
+    {
+        var before = GameInformation.CurHp;
+        Spawn("Slugoom", 0).isSkillUsed = true;
+        Seconds(3);
+        Assert.Equal(before, GameInformation.CurHp);
+    }
+
+    [Fact]
+    public void ASkillComesBackThoughItsCoolDownWasInterruptedByAHit()
+    {
+        var wolf = Spawn("Akhlut", 3);
+        Assert.True(Within(30, () => wolf.enemy.AnimationName == "Skill"));
+        Cast(wolf, "Bash");
+        Assert.False(Within(19, () => wolf.enemy.AnimationName == "Skill"));
+        Assert.True(Within(30, () => wolf.enemy.AnimationName == "Skill"));
+    }
+
+    [Fact]
+    public void AReusedBulletGetsItsWholeLifeAndCanEndAgain()
+    {
+        var wasp = Spawn("Stinger", Far, speed: 0);
+        wasp.InstantiateBullet("Attack1");
+        var bullet = World.Find<EnemyBullet>()!;
+        Seconds(2.8f);
+        Assert.False(bullet.Owner.Active);
+
+        wasp.InstantiateBullet("Attack1");
+        Seconds(0.4f);
+        Assert.True(bullet.Exists() && bullet.Owner.Active);
+        Seconds(1);
+        Assert.True(bullet.Exists() && !bullet.Owner.Active);
+    }
+
+    [Fact]
+    public void AReusedCompanionBulletEndsOnAMonsterThatItOnceHit()
+    {
+        var slug = Spawn("Slugoom", Far, speed: 0);
+        var shot = Weapon(slug, "Untagged");
+        var bullet = shot.Add(new EnemyBullet { enemy = Hero.Owner, isFromPet = true });
+        shot.Add(new EnemyBulletDamage { bullet = bullet });
+        for (var use = 0; use < 2; use++)
+        {
+            shot.SetActive(true);
+            bullet.CheckDirectAttack();
+            Assert.True(Within(0.2f, () => !shot.Active));
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    public void ABlowIsReflectedAndAGuardTakesItsShare(float absorbed, int heroShare)
+    {
+        var slug = Spawn("Slugoom", Far, speed: 0);
+        var before = GameInformation.CurHp;
+        GameInformation.PetAdditionalReturnDamageToPlayer = 0.5f;
+        (Hero.absorbDamageCompanion, Hero.tempPetAdditionalAbsorbDamageToPlayer) = (new SceneObject(), absorbed);
+        MonsterStrike.By(slug.Owner)!.Value.Hit(Hero.Require<Collider>());
+        Assert.Equal(before - heroShare * MonsterAttack, GameInformation.CurHp);
+        Assert.Equal(MonsterHp - MonsterAttack / 2, Hp(slug));
+    }
+}

@@ -1,0 +1,182 @@
+using static Kestrune.Dev.Bench.PracticeField;
+using static Kestrune.Game.Monsters.Behaviour.EnemyControlEvent;
+
+namespace Kestrune.Game.Tests.Monsters;
+
+public class MonsterHitTests : BattleTest
+{
+    [Fact]
+    public void ASwordHurtsOncePerContactAndItsBarHidesAgain()
+    {
+        var slug = Spawn("Slugoom", Far);
+        var sword = Weapon(slug, "sword");
+        Seconds(0.5f);
+        var dealt = MonsterHp - Hp(slug);
+        Assert.InRange(dealt, 1, HeroAttack * 2);
+        Assert.Equal([$"{dealt}"], Numbers);
+        Assert.Equal(1, Driver.AttackCombo);
+        Assert.True(Hero.Require<Rig>().Enabled);
+        Assert.Equal(Hp(slug) / MonsterHp, slug.m_pEnemyInfo.foregroundHp!.Fill, 3);
+
+        sword.Destroy();
+        Seconds(2);
+        Assert.False(slug.m_pEnemyInfo.foregroundHp.Owner.ActiveInWorld);
+        Assert.Empty(Numbers);
+    }
+
+    [Fact]
+    public void AMonsterFarAboveTheWeaponsLevelIsMostlyMissed()
+    {
+        var golem = Spawn("StoneGolem", Far);
+        golem.m_pEnemyInfo.EnemyLevel = 99;
+        var misses = 0;
+        for (var i = 0; i < 40; i++)
+        {
+            var before = Hp(golem);
+            MemoryPool_DamageText.Instance.ClearItem();
+            Swing(golem);
+            Assert.Equal(Hp(golem) == before, Numbers.Contains("Miss"));
+            misses += Hp(golem) == before ? 1 : 0;
+        }
+        Assert.InRange(misses, 24, 38);
+    }
+
+    [Fact]
+    public void TheCombosLastHitThrowsItDownOutOfTheSwordsReachUntilItRises()
+    {
+        var slug = Spawn("Slugoom", Far);
+        Swing(slug, PlayerAttackCombo.FourthdAttack);
+        Assert.Equal("Hit3", slug.enemy.AnimationName);
+
+        var left = Hp(slug);
+        Swing(slug);
+        Assert.Equal(left, Hp(slug));
+        Cast(slug, "Bash");
+        Assert.True(Hp(slug) < left);
+
+        Seconds(3.2f);
+        Assert.Equal("Walking", slug.enemy.AnimationName);
+    }
+
+    [Theory]
+    [InlineData(12)]
+    [InlineData(-12)]
+    public void EverySkillThrowsItAwayFromTheHeroAndItLandsOnItsFeet(int distance)
+    {
+        foreach (var skill in MonsterEffects.SkillHits.Keys)
+        {
+            var slug = Spawn("Slugoom", distance, speed: 0);
+            var from = slug.Position;
+            Hero.Require<Rig>().FlipX = distance > 0;
+            Cast(slug, skill);
+            Cast(slug, skill, Blow.LastSkillHit);
+            Seconds(4.5f);
+
+            var (root, away) = (slug.parentTransform, (slug.Position.X - from.X) * Math.Sign(distance));
+            Assert.True(away > 0.5f, $"{skill} moved it by {away}");
+            Assert.Equal(BattleScene.GroundY, slug.Position.Y, 3);
+            Assert.Equal((default, true), (slug.Owner.LocalPosition, root.LocalScale.X > 0));
+            Assert.Equal(
+                (EnemyBehaviourEvent.WalkToPlayer, distance < 0),
+                (slug.enemyBehaviourEvent, slug.enemy.FlipX)
+            );
+            Dismiss(slug);
+        }
+    }
+
+    [Fact]
+    public void PoisonTicksEachSecondAndEnds()
+    {
+        (GameInformation.PetAdditionalPoisonToPlayer, GameInformation.PoisonDuration) = (1, 3);
+        GameInformation.PoisonEffectDamage = 0.01f;
+        var slug = Spawn("Slugoom", Far, speed: 0);
+        Swing(slug);
+        var afterFirstTick = Hp(slug);
+        Assert.True(slug.poisonEffect.Active);
+        Seconds(4);
+        Assert.Equal(afterFirstTick - 3 * MonsterHp / 100, Hp(slug));
+        Assert.False(slug.poisonEffect.Active || slug.Status.isPoisonFragment);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void FreezeAndStunHoldItUntilTheyRunOutOrASkillStrikes(bool freezes, bool broken)
+    {
+        GameInformation.FreezeDuration = GameInformation.StunDuration = 3;
+        (GameInformation.PetAdditionalFreezeToPlayer, GameInformation.PetAdditionalStunToPlayer) = freezes
+            ? (1, 0)
+            : (0, 1);
+        var golem = Spawn("StoneGolem", Far);
+        var effect = freezes ? golem.freezeEffect : golem.stunEffect;
+        Swing(golem);
+        Seconds(0.3f);
+        var heldAt = golem.Position.X;
+        Seconds(1);
+        Assert.True(effect.Active);
+        Assert.Equal(heldAt, golem.Position.X);
+
+        if (broken)
+            Cast(golem, "Bash");
+        Seconds(broken ? 1.2f : 2.4f);
+        Assert.False(effect.Active);
+        Assert.Equal(("Walking", 1), (golem.enemy.AnimationName, golem.enemy.TimeScale));
+        Assert.True(golem.Position.X < heldAt);
+    }
+
+    [Fact]
+    public void ADeathCountsOnceAndSparesTheHerosStunAndTheBodyIsUsedAgain()
+    {
+        (GameInformation.PetAdditionalStunToPlayer, GameInformation.StunDuration) = (1, 3);
+        var toKill = GameInformation.MonsterNeedToKill;
+        var slug = Spawn("Slugoom", Far);
+        Swing(slug);
+        slug.m_pEnemyInfo.EnemyTakeDamage(MonsterHp, DamageKind.Sword);
+        slug.m_pEnemyInfo.EnemyTakeDamage(MonsterHp, DamageKind.Sword);
+        Assert.Equal("Dying", slug.enemy.AnimationName);
+        Assert.Empty(Hero.allEnemyInField);
+        Seconds(2);
+        Assert.Equal((toKill - 1, 3), (GameInformation.MonsterNeedToKill, GameInformation.StunDuration));
+
+        Assert.Same(slug, Spawn("Slugoom", Far));
+        Assert.Equal(("GdSlugoom(Clone)", MonsterHp), (slug.parentTransform.Name, Hp(slug)));
+        Assert.False(slug.stunEffect.Active);
+        Swing(slug);
+        Assert.True(Hp(slug) < MonsterHp);
+    }
+
+    [Fact]
+    public void ABossBarCarriesWhatDrainsPastASegment()
+    {
+        var boss = Spawn("Tren", Far, speed: 0).m_pEnemyInfo;
+        boss.EnemyTakeDamage(MonsterHp * 45 / 100, DamageKind.Sword);
+        Seconds(3);
+        Assert.Equal([0, 0, 0.75f, 1, 1], boss.BossHPList.Select(segment => MathF.Round(segment.Fill, 3)));
+    }
+
+    [Fact]
+    public void AnEleventhNumberIsNotShownUntilOneHasFaded()
+    {
+        var slug = Spawn("Slugoom", Far).m_pEnemyInfo;
+        for (var damage = 1; damage <= 11; damage++)
+            slug.InstantiateDamageText(damage, DamageStyles.Normal);
+        Assert.Equal(10, Numbers.Length);
+        Seconds(1);
+        slug.InstantiateDamageText(0, DamageStyles.Companion);
+        Assert.Equal(["Miss"], Numbers);
+    }
+
+    [Fact]
+    public void ADebuffIsUndoneWhenItRunsOut()
+    {
+        var slug = Spawn("Slugoom", Far, speed: 0.02f);
+        Driver.petForestEquipped.Add(new SceneObject());
+        slug.m_pEnemyInfo.tempEnemyDEF = 5;
+        foreach (var (kind, amount) in new[] { (DebuffKind.Def, 20), (DebuffKind.MovementSpeed, 0.5f) })
+            (slug.Debuffs[kind].Amounts[0], slug.Debuffs[kind].Durations[0]) = (amount, 1);
+        Seconds(2.5f);
+        Assert.Equal((25, 0.04f), (slug.m_pEnemyInfo.tempEnemyDEF, slug.enemyMoveSpeed));
+    }
+}

@@ -1,0 +1,135 @@
+using Kestrune.Game.Tests.Realtime;
+using static Kestrune.Dev.Bench.PracticeField;
+
+namespace Kestrune.Game.Tests.Monsters;
+
+/// <summary>The game as a member of a party whose master, Bob, has made one slug.</summary>
+public class SharedMonsterTests : OnlineTest
+{
+    const int Unknown = 987_654;
+
+    [Fact]
+    public void AFollowerGoesWhereItIsToldAndNeverActsUntilItLeads()
+    {
+        var (bob, slug) = Follow();
+        var beside = BattleScene.Hero.Position.X + 2;
+        bob.Stream(
+            slug.ViewId,
+            [
+                new Vector3(beside, 0, 0),
+                false,
+                new Vector3(1.6f),
+                false,
+                "",
+                false,
+                0f,
+                false,
+                false,
+                0f,
+                false,
+                "",
+                false,
+                0f,
+                "",
+                false,
+                0f,
+                0f,
+                0f,
+                0f,
+                0f,
+                "FIRST3",
+            ]
+        );
+        bob.Call(slug.ViewId, "EnemyAnim", true, "Walking", 1f, slug.ViewId);
+        Exchange(180);
+        Assert.Equal(beside, slug.Position.X, 1);
+        Assert.Equal(BattleScene.GroundY, slug.Position.Y, 2);
+        Assert.Equal(("Walking", HeroHp), (slug.enemy.AnimationName, GameInformation.CurHp));
+
+        bob.Client.LeaveRoom();
+        Until(() => GameInformation.CurHp < HeroHp);
+    }
+
+    [Fact]
+    public void AMembersPoisonTicksOnItsOwnClient()
+    {
+        (GameInformation.PetAdditionalPoisonToPlayer, GameInformation.PoisonDuration) = (1, 2);
+        var (bob, slug) = Follow();
+        slug.Status.RollForSword();
+        Exchange(150);
+        Assert.Equal(3, bob.Calls.Count(call => call == "TempEnemyHp"));
+    }
+
+    [Fact]
+    public void CallsAboutStrangersAreIgnoredAndADeathCountsOnce()
+    {
+        var (bob, slug) = Follow();
+        var id = slug.ViewId;
+        bob.Call(id, "MonsterName", "GdNobody", Unknown);
+        bob.Call(id, "EnemyAnim", false, "Attack1", 1f, Unknown);
+        bob.Call(id, "TempEnemyHp", 5f, Unknown);
+        bob.Call(id, "SwordBounceAttack", 1, true, Vector3.One, Unknown);
+        bob.Call(id, "SkillBounceAttack", "Bash", "", true, true, Vector3.One, Unknown, id);
+        bob.Call(id, "InstantiateSkillHitEffect", "Bash", true, Unknown, id);
+        Exchange(2);
+        Assert.Equal((MonsterHp, false), (slug.m_pEnemyInfo.tempEnemyHp, slug.enemyBounceGround.IsPlaying));
+
+        slug.m_pEnemyInfo.EnemyTakeDamage(MonsterHp, DamageKind.Sword);
+        bob.Call(id, "TempEnemyHp", 250f, id);
+        bob.Call(id, "UpdateMonsterDying", id, 1f);
+        Exchange(120);
+        Assert.Equal(0, slug.m_pEnemyInfo.tempEnemyHp);
+        Assert.Single(bob.Calls, "MonsterDying");
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void AShotEndsOnAnyCompanionAndHurtsOnlyOurOwn(bool isOurs, int hits)
+    {
+        var (bob, wasp) = Follow("Stinger");
+        var bobs = bob.Spawn("Slugoom", serial: 2);
+        Exchange(2);
+        var body = new SceneObject { Tag = "PetObject" };
+        body.SetParent(isOurs ? null : NetworkView.Find(bobs)!.Owner);
+        body.Position = wasp.Position + new Vector3(-3, 1, 0);
+        body.Add(new SphereCollider { Radius = 1 });
+        body.Add<Pet_Info>();
+        var companion = body.Add<Companion>();
+
+        bob.Call(wasp.ViewId, "InstantiateBullet", "Attack1", 0, wasp.ViewId);
+        Until(() => World.Find<EnemyBullet>().Exists());
+        Exchange(18);
+        Assert.Equal((hits, false), (companion.Hits, World.Find<EnemyBullet>().Exists()));
+    }
+
+    (Peer Master, EnemyControlEvent Monster) Follow(string kind = "Slugoom")
+    {
+        var bob = AddPeer("Bob", "Party");
+        Join("Party");
+        GameInformation.FinalUsername = "Ann";
+        GameInformation.partyMembersName.AddRange(["Bob", "Ann"]);
+        Open();
+        var id = bob.Spawn(kind, forRoom: true);
+        Exchange(10);
+        var root = NetworkView.Find(id)!.Owner;
+        root.Position = BattleScene.HeroRoot.Position + Vector3.UnitX * 15;
+        return (bob, root[0].Require<EnemyControlEvent>());
+    }
+
+    sealed class Companion : Component, ICompanionControl
+    {
+        public int Hits { get; private set; }
+        public int petEquippedIndex => 0;
+        public float PetSubtractHpToEnemy => 0;
+        public float[] tempPetAdditionalReturnDamageToCompanion => [0];
+        public int AreaDamageTimer { get; set; }
+
+        public void PetTakeDamage(SceneObject enemy, int totalEnemyDamage, string enemyName, string enemyAnimation) =>
+            Hits++;
+
+        public void InstantiateDamageText(int totalEnemyDamage) { }
+
+        public void CompleteAnimCallDelay(string DoneAnim) { }
+    }
+}

@@ -1,0 +1,117 @@
+using static Kestrune.Dev.Bench.PracticeField;
+
+namespace Kestrune.Game.Tests.Monsters;
+
+public class SpawningTests : BattleTest
+{
+    static IEnumerable<(string, float)> Field =>
+        Driver.AllEnemyPool.Select(root => (root[0].Name, MathF.Round(root.Position.X - Hero.Position.X)));
+
+    public SpawningTests()
+    {
+        GameInformation.MonsterNameSpawn = ["Slugoom", "Varmint", "GoldenStinger"];
+        GameInformation.MonsterOfficialSpawnCount = new[,]
+        {
+            { 1, 0, 0 },
+            { 2, 0, 1 },
+        };
+        GameInformation.MonsterOfficialSpawnPosition = new[,]
+        {
+            { "9", "", "" },
+            { "13,-16", "", "19" },
+        };
+    }
+
+    [Fact]
+    public void AnIndicatorBringsTheNextWaveOnceWithItsMarkers()
+    {
+        var indicator = OnHero<EnemyIndicatorSpawner>();
+        Assert.True(Within(1, () => Field.Any()));
+        Assert.Equal([("Slugoom", 13), ("Slugoom", -16), ("GoldenStinger", 19)], Field);
+        Seconds(0.5f);
+        Assert.False(indicator.Exists());
+        Assert.Equal((3, 3), (Driver.totalMonsterSpawn, World.FindAll<Forest_MiniMap>().Count));
+        Assert.All(World.FindAll<EnemyInfo>(), monster => Assert.Equal(MonsterHp, monster.origEnemyHp));
+    }
+
+    [Fact]
+    public void TheDailyDungeonAlwaysMakesItsFirstRowWithNoMarkers()
+    {
+        GameInformation.forestType = GameInformation.ForestType.DAILYDUNGEON;
+        EnemySpawn.enemySpawn!.Owner.Add<EnemySpawn_DailyDungeon>().SpawnMonster(1);
+        Assert.Equal(25, Assert.Single(Driver.AllEnemyPool).Position.X, 3);
+        Assert.Empty(MiniMap.Get.MiniMonster);
+    }
+
+    [Fact]
+    public void ASummonBurstsOnTheHeroAndLeaves()
+    {
+        var summon = Spawn("Malika", 0);
+        summon.Owner.Add<EnemyControlEvent_Summon>();
+        Driver.Summon.Add(summon.parentTransform);
+        Frames(3);
+        Assert.Equal("Skill", summon.enemy.AnimationName);
+        Assert.True(Within(6, () => !summon.Owner.ActiveInWorld));
+        Assert.Empty(Driver.Summon);
+    }
+
+    [Fact]
+    public void ASkillOnItsTriggerOpensEveryMonsterToIt()
+    {
+        var slug = Spawn("Slugoom", Far, speed: 0);
+        Frames(3);
+        slug.isSkillWillDamage = false;
+        OnHero<SkillColliderTrigger>();
+        OnHero<Body>().Owner.Tag = "skill";
+        Frames(3);
+        Assert.True(slug.isSkillWillDamage);
+    }
+
+    [Fact]
+    public void HitFlashesAreClearedTogetherTwoSecondsAfterTheFirst()
+    {
+        var first = MemoryPool_HitEffects.Instance.NewItem(Hero.Owner, Vector3.UnitY, flipX: false)!;
+        Seconds(1.5f);
+        var second = MemoryPool_HitEffects.Instance.NewItem(Hero.Owner, Vector3.UnitY, flipX: true)!;
+        Assert.True(first.Active && second.Active);
+        Seconds(0.6f);
+        Assert.False(first.Active || second.Active);
+    }
+
+    [Fact]
+    public void TheCountersSignsFoldItsListAwayAndOut()
+    {
+        var (minus, plus, list) = (new SceneObject(), new SceneObject(), new SceneObject());
+        foreach (var (sign, opens) in new[] { (minus, false), (plus, true) })
+        {
+            sign.Add(
+                    new MonsterCount_Sign
+                    {
+                        minusSign = minus,
+                        plusSign = plus,
+                        lower = list,
+                    }
+                )
+                .OnClick();
+            Assert.Equal((opens, !opens, opens), (minus.Active, plus.Active, list.Active));
+        }
+    }
+
+    [Fact]
+    public void ALaserPointsAtItsTarget()
+    {
+        var laser = new SceneObject().Add(
+            new LookAtLaser { target = new SceneObject { Position = new Vector3(-3, 3, 0) } }
+        );
+        Frames(2);
+        Assert.Equal(135, laser.Owner.Angles.Z, 2);
+    }
+
+    static T OnHero<T>()
+        where T : Component, new()
+    {
+        var item = new SceneObject { Position = Hero.Position };
+        item.Add(new SphereCollider { Radius = 2 });
+        return item.Add<T>();
+    }
+}

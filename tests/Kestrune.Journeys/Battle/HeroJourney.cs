@@ -1,0 +1,74 @@
+namespace Kestrune.Journeys.Battle;
+
+public sealed class HeroJourney : Journey
+{
+    [Fact]
+    public void The_hero_runs_jumps_is_hurt_and_chains_his_combos()
+    {
+        var game = Start("novice", "--seed 1");
+        game.Do("enter", "stage 1");
+
+        var start = game.Get<float>("PlayerController.Position.X");
+        game.Do("key Left 0.5");
+        Assert.InRange(start - game.Get<float>("PlayerController.Position.X"), 3, 4.5f);
+        game.Do("key Up 0.3", "key Up 0.2");
+        Assert.Equal("[Battle] Jumpx2", Animation(game));
+        game.Do("key J");
+        Assert.Equal("[Attack] Aerial Attack 1", Animation(game));
+        game.Do("wait 2", "key Right");
+
+        WaitFor(game, () => game.Get<int>("ForestGenerator.isNoTakenDamage") == 0);
+        Assert.True(game.Get<float>("GameInformation.CurHp") < game.Get<float>("GameInformation.MaxHp"));
+
+        WaitFor(game, () => Animation(game) == "[Attack] Basic Combo 4", "tap AttackButton");
+        Assert.True(game.Get<int>("ForestGenerator.MaxCombo") >= 2);
+    }
+
+    [Fact]
+    public void All_ten_skills_cost_mana_and_cool_down_and_automatic_play_then_clears_the_stage()
+    {
+        string[] skills =
+        [
+            "Bash",
+            "Sword Impact",
+            "Charge",
+            "Raging Force",
+            "Sword Cannon",
+            "Tornado Slash",
+            "Blade Rain",
+            "Unlimited Blades",
+            "Fatal Slash",
+            "Madness",
+        ];
+        var game = Start("veteran", "--seed 1");
+        game.Do("enter", "stage 30");
+        var (least, most) = (game.Get<int>("GameInformation.AttackMin"), game.Get<int>("GameInformation.AttackMax"));
+
+        // A blunt sword keeps the monsters alive for all ten.
+        game.Do("set AttackMin 1", "set AttackMax 1", "key J");
+        foreach (var skill in skills)
+        {
+            game.Do($"skills {skill}", "set CurMp 200");
+            WaitFor(game, () => Animation(game) == $"[Skill] {skill}", "tap Skill1");
+            Assert.True(game.Get<float>("GameInformation.CurMp") < 200);
+            WaitFor(game, () => !game.Get<bool>("ControllerScreen.IsUseSkill"));
+            Assert.True(game.Get<float>("ControllerScreen.Skills.SkillSlotTimer.0") > 0);
+        }
+        Assert.True(game.Get<bool>("ForestGenerator.doesUseSkill"));
+
+        game.Do("skills Madness");
+        WaitFor(game, () => game.Look().Texts.Contains("Not enough Mana."), "set CurMp 0", "tap Skill1");
+
+        game.Do($"set AttackMin {least}", $"set AttackMax {most}", "skills Bash,Charge", "tap AutoPlayOnButton");
+        game.Do("until 180 panel StageClearPanel");
+    }
+
+    static string Animation(Client game) => game.Get<string>("PlayerController.Rig.AnimationName");
+
+    static void WaitFor(Client game, Func<bool> condition, params string[] meanwhile)
+    {
+        for (var tries = 0; tries < 150 && !condition(); tries++)
+            game.Do(meanwhile.Length > 0 ? meanwhile : ["wait 0.2"]);
+        Assert.True(condition());
+    }
+}
