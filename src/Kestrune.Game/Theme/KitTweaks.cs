@@ -41,6 +41,13 @@ public static class KitTweaks
             return item;
         }
 
+        /// <summary>Pops into view each time it is shown. From a scale above 1 it lands like a stamp.</summary>
+        public T Popping(float startScale = 0.8f, float delay = 0)
+        {
+            item.Box.Owner.Add(new Entrance { startScale = startScale, delay = delay });
+            return item;
+        }
+
         /// <summary>Makes a button of it and keeps its type; <c>Require&lt;Button&gt;()</c> gives the button.</summary>
         public T OnTap(Action? onTap)
         {

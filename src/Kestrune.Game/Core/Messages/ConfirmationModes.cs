@@ -75,7 +75,7 @@ static class ConfirmationModes
             or { IsDismantle: true } => dialog.OnBack,
             { IsTutorial: true } => () => TutorialPrompts.CarryOn(dialog),
             { IsQuit: true } => Closing(CarryOnPlaying),
-            { IsOpenStamina: true } => Closing(StagePrompts.RestoreResult),
+            { IsOpenStamina: true } => Closing(StagePrompts.RestoreResultButtons),
             { IsOpenGold: true }
             or { IsOpenDiamond: true }
             or { IsForShieldEvolution: true }

@@ -3,8 +3,6 @@ namespace Kestrune.Game.Modes.Stages;
 /// <summary>What the global dialogs do to a battle, its result and the stage start.</summary>
 static class StagePrompts
 {
-    static readonly int[] ResultParts = [2, 4, 5, 6, 7];
-
     public static bool IsAloneInBattle =>
         SceneLoader.ActiveName == "Forest" && !IsChangingGear && !Multiplayer.IsConnected;
 
@@ -22,13 +20,6 @@ static class StagePrompts
     {
         GameInformation.isAutoRepeat = GameInformation.isAutoPlay = false;
         Result.IfExists()?.ShowButton();
-    }
-
-    public static void RestoreResult()
-    {
-        if (Result is { } result)
-            foreach (var part in ResultParts)
-                result.Owner[part].SetActive(true);
     }
 
     public static void RestoreResultButtons() => Result.IfExists()?.buttonContainer.SetActive(true);

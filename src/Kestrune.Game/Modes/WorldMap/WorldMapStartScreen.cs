@@ -5,6 +5,8 @@ public sealed class WorldMapStartScreen : ActiveScreen
 {
     public int stamina { get; set; }
 
+    public void WorldMapStartFunction() => NotBuilt.Yet("stage start");
+
     public void StartChecking() => NotBuilt.Yet("stage start");
 
     public IEnumerator CheckStamina()

@@ -12,4 +12,6 @@ public sealed class AchievementNotification
     public int countNotUseAutoPlay;
 
     public static AchievementNotification achievementNotification => Shared.Of<AchievementNotification>();
+
+    public void StartDoneTutorial(int step) => NotBuilt.Yet("tutorial steps", quiet: true);
 }

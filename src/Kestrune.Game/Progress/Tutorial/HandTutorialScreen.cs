@@ -17,6 +17,8 @@ public sealed class HandTutorialScreen : ActiveScreen
 
     public void LobbyUpgradeBlacksmithSecondPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
 
+    public void ForestSixthPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
     public void LobbyFirstPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
 
     public void CompanionOrganizeAndStrengthAndEvolvePosition() => NotBuilt.Yet("tutorial hand", quiet: true);

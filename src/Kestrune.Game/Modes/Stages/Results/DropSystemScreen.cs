@@ -1,20 +1,213 @@
+using static Kestrune.Game.State.GameInformation;
+
 namespace Kestrune.Game.Modes.Stages.Results;
 
-/// <summary>The result of a cleared stage.</summary>
-public class DropSystemScreen : ActiveScreen
+/// <summary>Opens a stage's chest, shows its drops one by one, and then offers the ways on (<see cref="DropExits"/>).</summary>
+public sealed class DropSystemScreen : ActiveScreen
 {
     public const string Panel = "DropSystemPanel";
 
-    [Bound]
-    public SceneObject buttonContainer;
+    const int MAX_TIMER = 10;
+    const float ChestOpensAt = 0.8667f;
+    const float FirstDropAt = 0.9f;
+    const float SecondsPerDrop = 1;
+    const float AreaEndStay = 2;
+    const int TravelButtons = 3;
+    const float LockedAlpha = 0.4f;
+    const int StageTutorialStep = 2;
 
+    [Bound]
+    public SceneObject buttonContainer,
+        glory;
+
+    [Bound]
+    public Rig treasure;
+
+    [Bound]
+    public DroppableItemSlot[] droppableItemList;
+
+    [Bound]
+    public DropShortcuts shortcuts;
+
+    [Bound]
+    public Button replayButton;
+
+    [Bound]
+    public Label staminaValue,
+        countdownLabel,
+        PartyText;
+
+    float countdownTimer = MAX_TIMER;
+    bool isTimerActive,
+        isLeaving;
+
+    /// <summary>Set before the reveal starts.</summary>
     public BagSpace Space { get; set; }
 
-    public static void FinishStageTutorial() => NotBuilt.Yet("stage result", quiet: true);
+    static List<DropItem> Drops => DropSystem.Instance.DroppableItems;
+    static bool IsAreaEnd => StageRules.EndsArea(StageAvailable);
 
-    public void InitializeDrop() => NotBuilt.Yet("stage result", quiet: true);
+    public static void FinishStageTutorial()
+    {
+        if (IsForestTutorialDones)
+            return;
+        IsForestTutorialDones = true;
+        AchievementNotification.achievementNotification.StartDoneTutorial(StageTutorialStep);
+    }
 
-    public void OnSparkle() => NotBuilt.Yet("stage result", quiet: true);
+    public override void Show()
+    {
+        base.Show();
+        Screens.Find<StageClearScreen>(StageClearScreen.Panel)?.MakeRoomForChest();
+        treasure.Play("Open");
+        treasure.Queue("Shine", loop: true);
+        foreach (
+            var sound in (string[])[AudioNames.TREASURE_BOX_SFX, AudioNames.CROWD_CHEER_SFX, AudioNames.BGM_DROP_RESULT]
+        )
+            SoundManager.Instance.PlaySFX(sound);
+        CallAfter(ChestOpensAt, ShowGlory);
+        PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = false;
+    }
 
-    public void ShowButton() => NotBuilt.Yet("stage result", quiet: true);
+    public override void OnBack() { }
+
+    public override void CloseRun()
+    {
+        if (!DropShortcuts.CloseVisit())
+            OnSparkle();
+        shortcuts.ShowBadges(true);
+    }
+
+    public void InitializeDrop() => StartTask(Reveal());
+
+    public void OnSparkle() => SetSparkle(true);
+
+    public void OffSparkle() => SetSparkle(false);
+
+    public void ShowButton()
+    {
+        var isInParty = partyMembersName.Count > 0;
+        buttonContainer.SetActive(true);
+        staminaValue.Text = $"({PlayerRequiredStamina})";
+        if (IsAreaEnd || (isInParty && DropExits.IsMember))
+            LockTravelButtons();
+        if (isInParty && DropExits.IsMaster && !IsCallPending(OnClickReturnToLobby))
+        {
+            CallAfter(MAX_TIMER, OnClickReturnToLobby);
+            StartTask(CountPartyDown());
+        }
+        countdownLabel.SetActive(isTimerActive = true);
+        shortcuts.SetActive(!isInParty);
+    }
+
+    public void PartyCountDownNumber(int nCount)
+    {
+        PartyText.Text = nCount + Localization.Get("초 뒤, 로비로 이동합니다");
+        PartyText.SetActive(true);
+    }
+
+    public void StopCountdown()
+    {
+        countdownTimer = MAX_TIMER;
+        countdownLabel.SetActive(isTimerActive = false);
+    }
+
+    /// <summary>True only once, so that a double tap cannot skip a stage.</summary>
+    public bool BeginLeaving() => !isLeaving && (isLeaving = true);
+
+    public void OnReplayButtonClick() => this.ChooseReplay();
+
+    public void OnClickNextStageButton() => this.ChooseNextStage();
+
+    public void OnClickReturnWorldMapButton() => DropExits.ChooseWorldMap();
+
+    public void OnClickReturnToLobby() => this.ChooseLobby();
+
+    // Only the tutorial's player is sent home by the clock.
+    protected override void OnUpdate()
+    {
+        if (!isTimerActive || IsForestTutorialDones || !buttonContainer.Active)
+            return;
+        countdownTimer -= Clock.Delta;
+        countdownLabel.Text =
+            $"{Localization.Get("Returning to Village in")} {MathF.Ceiling(countdownTimer)} {Localization.Get("seconds")}";
+        if (countdownTimer > 0)
+            return;
+        FinishStageTutorial();
+        StopCountdown();
+        ReturnToLobby_Base.AimAtTown();
+        SceneLoader.Load("LoadingScreen");
+    }
+
+    static IEnumerator CountPartyDown()
+    {
+        for (var left = MAX_TIMER; left > 0; left--)
+        {
+            MyPhotonView.IfExists()?.Call("PartyCountDownTextRPC", To.All, left);
+            yield return Wait.Seconds(1);
+        }
+    }
+
+    void ShowGlory() => glory.SetActive(true);
+
+    void SetSparkle(bool isOn)
+    {
+        foreach (var cell in droppableItemList.Take(Drops.Count))
+            cell.sparkle.SetActive(isOn);
+    }
+
+    IEnumerator Reveal()
+    {
+        // At once, since the party's master may lead the way out before the last one is shown.
+        Drops.ForEach(drop => drop.MarkBagStale());
+        yield return Wait.Seconds(FirstDropAt);
+        foreach (var cell in droppableItemList.Take(Drops.Count))
+            cell.SetActive(true);
+        foreach (var (index, drop) in Drops.Index())
+        {
+            droppableItemList[index % droppableItemList.Length].Fill(drop);
+            shortcuts.Note(drop);
+            SoundManager.Instance.PlaySFX("DropReveal");
+            yield return Wait.Seconds(SecondsPerDrop);
+        }
+
+        WarnOfFullBags();
+        if (isAutoRepeat)
+            OnReplayButtonClick();
+        else
+            yield return OfferChoices();
+    }
+
+    void WarnOfFullBags()
+    {
+        if (Space.Warning is not { } warning)
+            return;
+        isAutoRepeat = false;
+        if (Screens.IsOpen(DynamicErrorScreen.Panel))
+            return;
+        OffSparkle();
+        Dialogs.Message(warning);
+    }
+
+    IEnumerator OfferChoices()
+    {
+        replayButton.Interactable = PlayerStamina + PlayerStardust >= PlayerRequiredStamina;
+        ShowButton();
+        if (!IsCompanionEquipTutorialDone && ChangeStageAvail == 1)
+            Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)?.ForestSixthPosition();
+        shortcuts.ShowBadges(true);
+        if (!IsAreaEnd)
+            yield break;
+        yield return Wait.Seconds(AreaEndStay);
+        OnClickReturnToLobby();
+    }
+
+    void LockTravelButtons()
+    {
+        for (var i = 0; i < TravelButtons; i++)
+        {
+            buttonContainer[i].GetOrAdd<CanvasGroup>().Alpha = LockedAlpha;
+            buttonContainer[i].Require<Button>().Enabled = !IsAreaEnd;
+        }
+    }
 }

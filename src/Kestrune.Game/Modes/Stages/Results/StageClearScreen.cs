@@ -1,13 +1,217 @@
+using static Kestrune.Game.State.GameInformation;
+
 namespace Kestrune.Game.Modes.Stages.Results;
 
-/// <summary>The result of a cleared stage.</summary>
+/// <summary>A battle scene that knows how much of its boss each player has taken off.</summary>
+public interface IDamageTally
+{
+    /// <summary>From 0 to 1, in the order of the room name's players.</summary>
+    IEnumerable<float> DamageShares { get; }
+}
+
+/// <summary>The result of a cleared stage, told figure by figure. It ends by asking for the chest.</summary>
 public sealed class StageClearScreen : ActiveScreen
 {
     public const string Panel = "StageClearPanel";
 
-    public IEnumerator CheckLeveUP(int pastLevel)
+    const float FiguresDelay = 1.55f;
+    const float RankDelay = 0.2f;
+    const float GoldDelay = 0.1f;
+    const float BarDelay = 0.5f;
+    const float HandOffDelay = 0.31f;
+    const float ClosingMusicDelay = 17;
+    const float RaidStay = 5;
+    const float CountSpeed = 24.5f;
+    const int SecondsPerCountSpeed = 30;
+    const float SlideSharePerFrame = 0.2f;
+
+    [Bound]
+    public SceneObject window,
+        bossDetail,
+        exits;
+
+    [Bound]
+    public ExperienceCard playerInformationContainer;
+
+    [Bound]
+    public MonsterTally monsterDetail;
+
+    [Bound]
+    public RatingDisplay rating;
+
+    [Bound]
+    public Label StageName,
+        clearTimeValue,
+        maxComboValue,
+        enemiesDefeatedValue,
+        StageExpValue,
+        BonusExpValue,
+        TotalExpValue,
+        goldLootValue;
+
+    int stageCount;
+
+    static bool IsStage => SceneName == BattleScene.Stage;
+    static ForestGenerator? Driver => GeneratorParent.forestGenerator;
+
+    public override void Show()
     {
-        NotBuilt.Yet("stage result", quiet: true);
-        yield break;
+        ChatUI.chatUi.IfExists()?.OpenChatBox = false;
+        base.Show();
+        Clock.TimeScale = 1;
+        foreach (var view in World.FindAll<NetworkView>())
+            view.Owner.GetInChildren<Rig>()?.Enabled = false;
+        playerInformationContainer.Present();
+        StageName.Text = IsStage ? Driver.IfExists()?.StageName ?? "" : map;
+
+        SoundManager.Instance.StopBGM();
+        SoundManager.Instance.PlaySFX(AudioNames.STAGE_CLEAR_SFX);
+        StartTask(PlayClosingMusic());
+        StageRecord.CheckExp();
+        stageCount = StageAvailable;
+        StartTask(Tell());
+    }
+
+    public override void OnBack() { }
+
+    /// <param name="pastLevel">The level before the server counted the clear.</param>
+    public IEnumerator CheckLeveUP(int pastLevel) => playerInformationContainer.Fill(PlayerLevel - pastLevel);
+
+    public void MakeRoomForChest() => StartTask(SlideAside());
+
+    public void OnReplayButtonClick() => Tapped().IfExists()?.OnReplayAction();
+
+    public void OnClickReturnVillageButton() => Tapped().IfExists()?.OnClickReturnVillageAction();
+
+    public void OnClickNextStageButton() => Tapped().IfExists()?.OnClickNextStageAction();
+
+    public void OnClickReturnWorldMapButton()
+    {
+        ChatUI.chatUi.IfExists()?.OpenChatBox = false;
+        Tapped().IfExists()?.OnClickReturnWorldMapAction();
+    }
+
+    static ForestGenerator? Tapped()
+    {
+        PlayButtonSFX();
+        return Driver;
+    }
+
+    static void Reveal(Label value, string text)
+    {
+        value.Text = text;
+        value.Owner.Parent.IfExists()?.SetActive(true);
+    }
+
+    static IEnumerator PlayClosingMusic()
+    {
+        yield return Wait.RealSeconds(ClosingMusicDelay);
+        SoundManager.Instance.PlayBGM(AudioNames.CLEAR_REWARD_END_SFX);
+    }
+
+    static IEnumerator LeaveRaid()
+    {
+        yield return Wait.Seconds(RaidStay);
+        (ToLobby, Clock.TimeScale) = (true, 1);
+        if (Multiplayer.IsConnected)
+        {
+            connectToJoinedLobby = false;
+            Multiplayer.LeaveRoom();
+        }
+        SceneLoader.Load("LoadingScreen");
+    }
+
+    IEnumerator Tell()
+    {
+        // Judged now, before regeneration or a lingering poison can change it.
+        var result = StageRecord.Rate(stageCount);
+        yield return Wait.Seconds(FiguresDelay);
+        StartTask(CountUp(ClearTime[stageCount]));
+        ShowFigures();
+
+        // A party's run earns no stars.
+        var stars = Multiplayer.InRoom ? 0 : result.Stars;
+        StageRecord.AddStars(stageCount, stars);
+        rating.ShowStars(stars);
+        yield return Wait.Seconds(RankDelay);
+        rating.ShowRank(result.Rank);
+        yield return Wait.Seconds(GoldDelay);
+        Reveal(goldLootValue, $"{result.GoldBonus + (Driver.IfExists()?.tempGold ?? 0)}");
+        yield return Wait.Seconds(BarDelay);
+        playerInformationContainer.ShowBar();
+        yield return Wait.Seconds(HandOffDelay);
+        SoundManager.Instance.PlaySFX(AudioNames.EXP_BAR_SFX);
+        yield return BattleScene.IsRaid ? LeaveRaid() : OpenChest(result.Rank);
+    }
+
+    IEnumerator OpenChest(ClearRank rank)
+    {
+        if (Driver.IfExists() is not { } driver)
+            yield break;
+        driver.autoPlayButtonOn.SetActive(false);
+        driver.autoPlayButtonOff.SetActive(false);
+        yield return DropSystem.Instance.DropItemServer(StageRecord.Report(stageCount, rank, driver));
+        // Leaving any sooner would forfeit the rewards, and the drop screen has ways out of its own.
+        exits.SetActive(!Screens.IsOpen(DropSystemScreen.Panel));
+    }
+
+    IEnumerator CountUp(int seconds)
+    {
+        var countSpeed = Maths.RoundToInt(Math.Max(1, seconds / SecondsPerCountSpeed) * CountSpeed);
+        for (var time = 0f; time < seconds; time += Clock.Delta * countSpeed)
+        {
+            ShowTime(MathF.Ceiling(time));
+            yield return null;
+        }
+        ShowTime(seconds);
+
+        void ShowTime(float shown) => Reveal(clearTimeValue, TimeSpan.FromSeconds(shown).ToString(@"hh\:mm\:ss"));
+    }
+
+    void ShowFigures()
+    {
+        if (IsStage)
+        {
+            monsterDetail.ShowFrom(0);
+            MaxCombo[stageCount] = Math.Max(MaxCombo[stageCount], Driver.IfExists()?.MaxCombo ?? 0);
+        }
+        else
+            ShowDamageShares();
+
+        MonsterTotalEXPBonus = IsStage ? MonsterTally.Experience : 0;
+        var plain = ExperienceAdditional[stageCount];
+        var partyShare = PartyBonusExperience.ElementAtOrDefault(PartyTotalPlayerAfterFinishStage);
+        var bonus = Maths.RoundToInt(partyShare * plain) + MonsterTotalEXPBonus;
+        Reveal(maxComboValue, IsStage ? $"{MaxCombo[stageCount]}" : "");
+        Reveal(enemiesDefeatedValue, $"{MonsterTotal}");
+        Reveal(StageExpValue, $"{plain}");
+        Reveal(BonusExpValue, $"{bonus}");
+        Reveal(TotalExpValue, $"{plain + bonus}");
+    }
+
+    void ShowDamageShares()
+    {
+        var players = currentRoom.Split('+');
+        var shares = (GeneratorParent.Current.IfExists() as IDamageTally)?.DamageShares ?? [];
+        foreach (var (index, share) in shares.Take(Math.Min(players.Length, bossDetail.Children.Count)).Index())
+        {
+            var row = bossDetail[index];
+            row[0].Require<Label>().Text = players[index].Split(':').ElementAtOrDefault(1) ?? "";
+            row[1].Require<Label>().Text = $"{Maths.RoundToInt(share * 100)}%";
+            row.SetActive(true);
+        }
+        bossDetail.SetActive(true);
+        enemiesDefeatedValue.Owner.Parent.IfExists()?[1].Require<Label>().Text = Localization.Get("Damage dealt:");
+    }
+
+    IEnumerator SlideAside()
+    {
+        var place = window.Box;
+        while (place.Offset.X > StageClearLayout.AsideX)
+        {
+            var x = float.Lerp(place.Offset.X, StageClearLayout.AsideX - 1, SlideSharePerFrame);
+            place.Offset = place.Offset with { X = Math.Max(x, StageClearLayout.AsideX) };
+            yield return null;
+        }
     }
 }

@@ -1,0 +1,133 @@
+using static Kestrune.Game.Core.Constants.ScreenNames;
+
+namespace Kestrune.Game.Modes.Stages.Results;
+
+/// <summary>Lets a lone player put the drops to use without going back to town.</summary>
+public sealed class DropShortcuts : Component
+{
+    const string ShopPanel = "ShopWelcomePanel";
+
+    public bool isItemNew,
+        isCompanionNew;
+
+    [Bound]
+    SceneObject newItem,
+        newSkill,
+        newCompanion;
+
+    DropSystemScreen Screen => Owner.GetInParents<DropSystemScreen>()!;
+
+    /// <summary>The town HUD's loaders run on one that has no widgets.</summary>
+    LobbyHUDScreen Hud => Screen.Owner.GetOrAdd<LobbyHUDScreen>();
+
+    public static DropShortcuts Build() =>
+        Kit.Part<DropShortcuts>(s =>
+            Kit.Row(
+                    Kit.HudButton(Icons.Bag, "Inventory", s.OnClickItemInventoryButton)
+                        .Holding(s.newItem = Kit.Badge().Hidden()),
+                    Kit.HudButton(Icons.Skills, "Skills", s.OnClickSkillInventoryButton)
+                        .Holding(s.newSkill = Kit.Badge().Hidden()),
+                    Kit.HudButton(Icons.Companion, "Companions", s.OnClickCompanionInventory)
+                        .Holding(s.newCompanion = Kit.Badge().Hidden()),
+                    Kit.HudButton(Icons.Shop, "Shop", s.OnClickItemMall)
+                )
+                .Spaced(28)
+        );
+
+    /// <summary>Closes whatever a shortcut has opened. False if there was nothing.</summary>
+    public static bool CloseVisit()
+    {
+        if (Screens.IsOpen(InventorySystemScreen.Panel))
+            Screens.Close("ItemDetailWindowPanel", InventorySystemScreen.Panel, EquipmentScreen.Panel);
+        else if (Screens.IsOpen(COMPANION_PVE_EQUIP_SCREEN_STRING))
+            Screens.Close(COMPANION_PVE_EQUIP_SCREEN_STRING, COMPANION_INVENTORY_SCREEN_STRING);
+        else if (Screens.IsOpen(ShopPanel))
+            Screens.Close(ShopPanel);
+        else
+            return false;
+        Screens.Close(BackScreen.Panel);
+        return true;
+    }
+
+    public void Note(DropItem drop)
+    {
+        isCompanionNew |= drop.assetType == DropKind.Companion;
+        isItemNew |= drop.assetType is DropKind.Weapon or DropKind.Armor or DropKind.Consumable or DropKind.Material;
+    }
+
+    public void ShowBadges(bool shown)
+    {
+        newItem.SetActive(shown && isItemNew);
+        newCompanion.SetActive(shown && isCompanionNew);
+        newSkill.SetActive(shown && GeneratorParent.forestGenerator.IfExists() is { isNewSkill: true });
+    }
+
+    void OnClickItemInventoryButton()
+    {
+        if (!Begin(HudLoaders.BagPanels))
+            return;
+        var (sales, bags) = (AchievementNotification.achievementNotification, InventoryDataHandler.Instance);
+        bags.FirstLoadWeapon &= !sales.isSoldWeapon;
+        bags.FirstLoadAccessory &= !sales.isSoldAccessory;
+        isItemNew = sales.isSoldWeapon = sales.isSoldAccessory = false;
+        StartTask(Visit(Hud.ShowInventoryPanel()));
+    }
+
+    void OnClickSkillInventoryButton()
+    {
+        if (!Begin(SKILLS_SCREEN_STRING))
+            return;
+        GeneratorParent.forestGenerator.IfExists()?.isNewSkill = false;
+        StartTask(Visit(ShowSkills()));
+    }
+
+    void OnClickCompanionInventory()
+    {
+        if (!Begin(HudLoaders.TeamPanels))
+            return;
+        isCompanionNew = false;
+        if (HudLoaders.AreCompanionsLoaded)
+            Screens.Show(HudLoaders.TeamPanels);
+        else
+            StartTask(Visit(Hud.ShowCompanionInventory()));
+    }
+
+    void OnClickItemMall()
+    {
+        if (Begin(ShopPanel))
+            Screens.Show(ShopPanel, BackScreen.Panel);
+    }
+
+    bool Begin(params string[] panels)
+    {
+        if (!GameInformation.IsForestTutorialDones || Multiplayer.InRoom)
+            return false;
+        ActiveScreen.PlayButtonSFX();
+        if (!panels.All(Screens.Exists))
+        {
+            Dialogs.NotAvailable();
+            return false;
+        }
+        Screen.StopCountdown();
+        Screen.OffSparkle();
+        ShowBadges(false);
+        return true;
+    }
+
+    static IEnumerator Visit(IEnumerator opening)
+    {
+        BusyPanel.Open();
+        yield return opening;
+        BusyPanel.Close();
+    }
+
+    IEnumerator ShowSkills()
+    {
+        var skills = SkillsDataHandler.Instance;
+        if (skills.IsFirstLoadSkillsInventory)
+            Screens.Show(SKILLS_SCREEN_STRING);
+        else
+            yield return Hud.Load_Init_Player_Skills_Info();
+        skills.IsFirstLoadSkillsInventory = true;
+    }
+}

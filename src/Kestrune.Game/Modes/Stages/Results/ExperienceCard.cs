@@ -1,0 +1,86 @@
+namespace Kestrune.Game.Modes.Stages.Results;
+
+/// <summary>The player on a result screen: portrait, name, level, and the bar that fills with what the run gave.</summary>
+public sealed class ExperienceCard : Component
+{
+    const float FillPerFrame = 0.015f;
+    const float LevelLabelDelay = 0.7f;
+    const string Burst = "animation";
+
+    [Bound]
+    HeroPortrait playerImage;
+
+    [Bound]
+    Label playerName,
+        playerLevel;
+
+    [Bound]
+    Slider playerSlider;
+
+    [Bound]
+    Rig levelUp;
+
+    [Bound]
+    SceneObject levelUpTag;
+
+    static float Share =>
+        Maths.Clamp01(GameInformation.Expirience / GameInformation.RequiredExp[GameManager.Instance.GetPlayerLevel()]);
+
+    public static ExperienceCard Build() =>
+        Kit.Part<ExperienceCard>(s =>
+        {
+            s.levelUp = Ui.Box("LevelUp").Add(new Rig { Data = Art.Load<RigData>("LevelUpBurst") });
+            s.levelUp.Owner.LocalScale = new Vector3(80);
+            return Kit.Row(
+                (s.playerImage = HeroPortrait.Build(88)).Holding(s.levelUp),
+                Kit.Column(
+                        Kit.Row(
+                            s.playerLevel = Kit.Label(Style.Heading),
+                            s.playerName = Kit.Label(Style.Strong).Aligned(Anchor.Left),
+                            s.levelUpTag = Kit.Chip("Level Up!", Palette.Progress).Popping().Hidden()
+                        ),
+                        Kit.Pages(s.playerSlider = Kit.Bar(Palette.Experience).Hidden()).Tall(24)
+                    )
+                    .Spaced(8)
+                    .Tall(72)
+            );
+        });
+
+    public void Present()
+    {
+        playerImage.Refresh();
+        (playerName.Text, playerSlider.Value) = (GameInformation.FinalUsername, Share);
+        ShowLevel();
+    }
+
+    public void ShowBar() => playerSlider.SetActive(true);
+
+    /// <summary>Fills the bar once for each level gained, then up to the new experience.</summary>
+    public IEnumerator Fill(int levels)
+    {
+        for (; levels > 0; levels--)
+        {
+            yield return FillTo(1);
+            if (!this.Exists())
+                yield break;
+            playerSlider.Value = 0;
+            levelUp.Play(Burst);
+            levelUpTag.SetActive(true);
+            SoundManager.Instance.PlaySFX(AudioNames.LEVEL_UP_SFX);
+            CallAfter(LevelLabelDelay, ShowLevel);
+            yield return Wait.Seconds(levelUp.Duration(Burst));
+        }
+        yield return FillTo(Share);
+    }
+
+    IEnumerator FillTo(float share)
+    {
+        while (this.Exists() && playerSlider.Value < share)
+        {
+            playerSlider.Value = Math.Min(playerSlider.Value + FillPerFrame, share);
+            yield return null;
+        }
+    }
+
+    void ShowLevel() => playerLevel.Text = $"LV. {GameInformation.PlayerLevel}";
+}
