@@ -1,0 +1,178 @@
+using System.Text.Json.Nodes;
+
+namespace Kestrune.Server.Tests.Features;
+
+public sealed class StageTests : ServerTest
+{
+    const string Start = "UpdatePlayerData_SP/Player_Stamina/renew_Character_UseStamina.php";
+    const string Monsters = "MonsterSpawn/SpawnMonsterPerStage/renew_midSpawn_Monster.php";
+    const string Chest = "Generate_Items/DropSystem/renew_DropZone.php";
+    const string Preview = "Generate_Items/DropSystem/renew_DropPreview.php";
+    const string Clear = "Achievement/Part2/renew_StageClear_Achievements.php";
+    const string Revive = "Revive/renew_Revive.php";
+    const string Potions = "LoadPlayerData_SP/Player_Potion/renew_GetUsePotion.php";
+
+    static readonly int HpPotion = GameTables.Item("Small HP Potion").Id;
+
+    [Fact]
+    public async Task A_paid_start_yields_one_chest_and_one_clear_of_that_stage()
+    {
+        var player = await SignIn(SavedGame.Veteran);
+        await Refused(player, Chest, new { stage = 3 });
+        await Refused(player, Clear, Report(3));
+
+        var stamina = Read(player, character => character.Stamina.Amount);
+        await player.Post(Start, new { stage = 2, use = 0 });
+        Assert.Equal(stamina - 2, Read(player, character => character.Stamina.Amount));
+        await Refused(player, Chest, new { stage = 165 });
+        await Refused(player, Clear, Report(165));
+
+        Assert.Equal(eError.Success, await player.CodeOf(Chest, new { stage = 3 }));
+        await Refused(player, Chest, new { stage = 3 });
+        Assert.Equal(eError.Success, await player.CodeOf(Clear, Report(3)));
+        await Refused(player, Clear, Report(3));
+    }
+
+    [Fact]
+    public async Task A_clear_is_paid_from_the_servers_records_and_opens_only_the_next_stage()
+    {
+        var player = await SignIn(SavedGame.Novice);
+        await Refused(player, Start, new { stage = 1, use = 0 });
+        await Refused(player, Monsters, new { stage = 2 });
+
+        var (chest, clear) = await Play(player, 1, "3stars");
+        var chestGold = (int)chest["StringClientDisplay"]![0]!["goldDropCounter"]!;
+        Assert.Equal((2, 1250), ((int)clear["Player_Level"]!, (int)clear["Result_Gold"]!));
+        Assert.Equal(1250 + chestGold, Read(player, character => character.Wallet.Gold));
+        Assert.Equal(1, Read(player, character => character.Stages.HighestOpen));
+
+        await Play(player, 1, "1star");
+        Assert.Equal([3], Read(player, character => character.Stages.Stars));
+    }
+
+    [Theory]
+    [InlineData(1, 0, 5, eError.StaminaLack, 1, 5)]
+    [InlineData(1, 1, 5, eError.Success, 0, 4)]
+    [InlineData(9, 1, 5, eError.Success, 7, 5)]
+    [InlineData(0, 1, 1, eError.StardustLack, 0, 1)]
+    public async Task Stardust_makes_up_for_missing_stamina_only_when_asked(
+        int stamina,
+        int use,
+        int stardust,
+        eError code,
+        int staminaLeft,
+        int stardustLeft
+    )
+    {
+        var (player, dust) = (await SignIn(SavedGame.Novice), GameTables.Item("Stardust"));
+        Change(
+            player,
+            character =>
+            {
+                character.Stamina.Spend(character.Stamina.Amount - stamina);
+                character.Receive(dust, stardust);
+            }
+        );
+
+        Assert.Equal(code, await player.CodeOf(Start, new { stage = 0, use }));
+        Assert.Equal(
+            (staminaLeft, stardustLeft),
+            Read(player, character => (character.Stamina.Amount, character.Bags.CountOf(dust.Id)))
+        );
+    }
+
+    [Fact]
+    public async Task A_full_bag_is_named_and_only_its_drop_is_left_behind()
+    {
+        var player = await SignIn(SavedGame.Novice);
+        Change(player, character => character.Bags.Sizes[ItemKind.Weapon] = 1);
+
+        var (chest, _) = await Play(player, 1, "0star");
+        Assert.Equal((eError.WeaponInventoryFull, 0), ((eError)(int)chest["retCode"]!, (int)chest["WeaponOpenSlot"]!));
+        Assert.DoesNotContain("Leather Sword", Names(chest["StringClientDisplay"]!, "ItemName"));
+        Assert.Equal(
+            (1, 1),
+            Read(player, character => (character.Bags.Used(ItemKind.Weapon), character.Bags.Used(ItemKind.Material)))
+        );
+    }
+
+    [Fact]
+    public async Task Every_chest_holds_only_what_its_preview_promises()
+    {
+        var player = await SignIn(SavedGame.Veteran);
+        for (var stage = 1; stage <= Progression.StageCount; stage += 7)
+        {
+            Clock.Advance(10 * Stamina.SecondsPerPoint);
+            var promised = Names((await player.Post(Preview, new { stage }))["previewData"]!, "Equipment_Name");
+            var (chest, _) = await Play(player, stage, "1star");
+            Assert.Subset(promised, Names(chest["StringClientDisplay"]!, "ItemName"));
+        }
+    }
+
+    [Fact]
+    public async Task A_revival_costs_gems_and_a_potion_report_can_only_lower_a_count()
+    {
+        var player = await SignIn(SavedGame.Novice);
+        Change(player, character => character.Wallet.Gems = 15);
+        Assert.Equal(5, (int)(await player.Post(Revive))["Dia"]!);
+        Assert.Equal(eError.GemLack, await player.CodeOf(Revive));
+
+        foreach (var (stated, kept) in new[] { (7, 7), (99, 7), (-3, 0) })
+        {
+            await player.Post(
+                Potions,
+                new
+                {
+                    pot1ID = HpPotion,
+                    pot1count = stated,
+                    pot2ID = 0,
+                    pot2count = 0,
+                }
+            );
+            Assert.Equal(kept, Read(player, character => character.Bags.CountOf(HpPotion)));
+        }
+    }
+
+    [Fact]
+    public async Task Clearing_each_stage_once_keeps_a_character_level_with_the_stages()
+    {
+        var player = await SignIn(SavedGame.Novice);
+        for (var stage = 0; stage < Progression.StageCount; stage++)
+        {
+            Assert.InRange(Read(player, character => character.Profile.Level) - Progression.StageLevel(stage), 0, 6);
+            Clock.Advance(10 * Stamina.SecondsPerPoint);
+            await Play(player, stage + 1, "1star");
+        }
+    }
+
+    static HashSet<string> Names(JsonNode entries, string key) =>
+        [.. entries.AsArray().Select(entry => (string)entry![key]!)];
+
+    static async Task Refused(TestPlayer player, string script, object fields) =>
+        Assert.True(await player.CodeOf(script, fields) < eError.Success);
+
+    static async Task<(JsonNode Chest, JsonNode Clear)> Play(TestPlayer player, int stage, string stars)
+    {
+        Assert.Equal(eError.Success, await player.CodeOf(Start, new { stage = stage - 1, use = 0 }));
+        return (await player.Post(Chest, new { stage }), await player.Post(Clear, Report(stage, stars)));
+    }
+
+    /// <summary>A flawless run, from a client that lies about its wealth.</summary>
+    static object Report(int stagenum, string stageStar = "3stars") =>
+        new
+        {
+            stagenum,
+            stageStar,
+            pxp = 9_999_999,
+            pgold = 9_999_999,
+            stageAvail = 164,
+            partyCount = 1,
+            clearTime = 30,
+            CurrentHP = 100,
+            maxHP = 100,
+            pot1ID = 0,
+            pot1count = 0,
+            pot2ID = 0,
+            pot2count = 0,
+        };
+}
