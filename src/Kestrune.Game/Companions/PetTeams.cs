@@ -7,6 +7,16 @@ public abstract class PetTeam
 
     public IReadOnlyList<PetEquipmentSlot> PetEquipSlotList { get; } =
     [.. Enumerable.Range(0, Size).Select(place => new PetEquipmentSlot { MySlotIndex = place })];
+
+    public void Disband()
+    {
+        foreach (var slot in PetEquipSlotList)
+            (slot.PetEquipmentSlotStatus, slot.SlotIndex, slot.PetItemData) = (
+                PetEquipmentSlot.SlotStatus.EMPTY,
+                0,
+                new()
+            );
+    }
 }
 
 /// <summary>The team that follows the player in town and fights in stages.</summary>

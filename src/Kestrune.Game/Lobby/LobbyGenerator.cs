@@ -107,7 +107,7 @@ public class LobbyGenerator : SingletonParent, IOnLeftRoom
     {
         ImageBundleManager.Instance.Reset();
         MemoryPool_Sound.Instance.Create(SoundPlayers);
-        if (World.Find("Timer") is { } overlay)
+        if (World.Find(timerLoadingScreen.ObjectName) is { } overlay)
             StartTask(FinishLoading(overlay));
         if (timerLoadingScreen.FromCharSelToLobby)
             StartTimeLobby = Clock.RealTime;
@@ -131,7 +131,7 @@ public class LobbyGenerator : SingletonParent, IOnLeftRoom
         TownParty.ShowIfAny();
         new GameStatsInfo().UpdateStatsInfo(false);
         StartTask(ArenaHandler.GetArenaInfo());
-        NotBuilt.Yet("town location report", quiet: true);
+        PlayerLocation.Instance.Init();
     }
 
     protected override void OnUpdate()
@@ -141,7 +141,7 @@ public class LobbyGenerator : SingletonParent, IOnLeftRoom
         else if (Clock.Time - dualLoginTimer > DualLoginSeconds)
         {
             dualLoginTimer = Clock.Time;
-            NotBuilt.Yet("town duplicate-login check", quiet: true);
+            StartTask(AccountLogin.Instance.CheckDualLogin());
         }
         if (Keyboard.BackPressed && SceneLoader.ActiveName != "LoadingScreen")
             ToggleQuitQuestion();
@@ -197,7 +197,7 @@ public class LobbyGenerator : SingletonParent, IOnLeftRoom
 
     IEnumerator FinishLoading(SceneObject overlay)
     {
-        NotBuilt.Yet("loading screen", quiet: true);
+        overlay.Get<timerLoadingScreen>().IfExists()?.ShowProgress(1);
         yield return Wait.Seconds(OverlaySeconds);
         NoteFirstVisit();
         tradeListing = "";

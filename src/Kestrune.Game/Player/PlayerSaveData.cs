@@ -35,7 +35,35 @@ public sealed class PlayerSaveData
             ? ref playerSaveData.Male_AutoPlay
             : ref playerSaveData.Female_AutoPlay;
 
+    /// <summary>Resets every option but the one for push messages.</summary>
+    public static void init() => playerSaveData = new() { PushMessage = playerSaveData.PushMessage };
+
+    /// <summary>A record that is missing or unreadable is replaced by the defaults.</summary>
+    public static void Load()
+    {
+        if (ReadStored() is { } stored)
+        {
+            playerSaveData = stored;
+            return;
+        }
+        init();
+        Save();
+    }
+
     public static void Save() => SettingsStore.Set(Key, JsonRecord.Write(playerSaveData));
+
+    static PlayerSaveData? ReadStored()
+    {
+        try
+        {
+            return SettingsStore.Has(Key) ? JsonRecord.Read<PlayerSaveData>(SettingsStore.GetText(Key)) : null;
+        }
+        catch (System.Text.Json.JsonException failure)
+        {
+            Log.Error($"{Key} is unreadable: {failure.Message}");
+            return null;
+        }
+    }
 
     [OnReset]
     static void Reset() => playerSaveData = new();

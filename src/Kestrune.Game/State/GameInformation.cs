@@ -293,6 +293,7 @@ public static class GameInformation
     // Movement, and the status effects the player inflicts.
     public static float PlayerMovementSpeed;
     public static float PlayerMovementSpeedTimescale;
+    public static float PlayerAttackSpeed;
     public static float PoisonEffectDamage;
     public static float FreezeEffect;
     public static int PoisonDuration;
@@ -405,6 +406,7 @@ public static class GameInformation
     // Party. The member lists run in step.
     public static string PartyID = "";
     public static string partyMasterName = "";
+    public static int partyMasterID;
     public static string EnterPartyWorldName = "";
     public static E_PARTYMASTER ePartyMaster;
     public static List<string> partyMembersName = [];
@@ -422,6 +424,8 @@ public static class GameInformation
     public static int PartyTotalPlayerAfterFinishStage;
     public static float[] PartyBonusExperience = [];
     public static bool Entry;
+    public static bool EntryImpossible;
+    public static bool WaitEntry;
     public static bool partyTransData;
 
     /// <summary>A move of the whole party is being arranged.</summary>
@@ -440,7 +444,9 @@ public static class GameInformation
     public static string GuildNames = "";
     public static int GuildPoition;
     public static int GuildBuff;
+    public static float Fees;
     public static int g_GuildMemberMaxCount;
+    public static int g_GuildAllianceMaxCount;
     public static bool GuildMemeberApply;
     public static bool GuildLoading;
 
@@ -463,12 +469,15 @@ public static class GameInformation
     public static List<string> friendPlayersList = [];
     public static List<string> blockedPlayersList = [];
     public static List<string> AchievementsToNotify = [];
+    public static bool isAlreadyAchievement;
     public static int FullChattingView;
     public static bool DestroyChat;
     public static bool isChat_RepPoints_Ready;
     public static float Chat_RepPoints_CurrentCooldown;
     public static float Chat_RepPoints_ConstCooldown;
     public static string PlayerReputationPoints = "";
+    public static string CurrentReputationPoints = "";
+    public static string CurrentReputationPointsCurrency = "";
     public static string PlayerClassRank = "";
     public static string PlayerRank = "";
     public static string PvpPoints = "";

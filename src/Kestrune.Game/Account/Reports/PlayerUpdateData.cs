@@ -38,7 +38,7 @@ public static class PlayerUpdateData
             Done();
     }
 
-    static void Done() => NotBuilt.Yet("loading flag", quiet: true);
+    static void Done() => LoadingDatabase.Instance.DatabaseDoneLoading();
 }
 
 public static class UpdatePlayerInfoDoer

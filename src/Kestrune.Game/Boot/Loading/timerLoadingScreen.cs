@@ -1,11 +1,121 @@
 namespace Kestrune.Game.Boot.Loading;
 
-/// <summary>The loading scene's driver.</summary>
-public sealed class timerLoadingScreen : Component
+/// <summary>The loading scene's driver. Every change of scene after sign-in passes through it.</summary>
+public sealed class timerLoadingScreen : SingletonParent
 {
+    public const string Scene = "LoadingScreen";
+    public const string ObjectName = "Timer";
+    public const string TitleKey = "Loading";
+
+    const string InitializeConstructionMessage = "Setting up . . .";
+
+    // It hides what outlives scenes, and the next scene's set-up, but never a message.
+    const int CoverOrder = 50;
+    const int UnderDialogOrder = -1;
+
+    /// <summary>The map names of the hubs and of a stage.</summary>
+    public static readonly IReadOnlyList<string> Stage = ["Lobby", "Battle"];
+
+    [Bound]
+    public Canvas loadingPanel;
+
+    [Bound]
+    public Slider loadingSlider;
+
+    [Bound]
+    public Label loadingText,
+        loadingTipsMessage,
+        downloadingDescription,
+        m_tipsText;
+
+    /// <summary>The featured companion, and the hero who runs along the bar.</summary>
+    [Bound]
+    public Rig Tips,
+        Newloading;
+
+    /// <summary>How far the runner has come. The scene changes only once this has reached 1.</summary>
+    public float loadingG;
+
+    public timerLoadingScreen_Base? m_pCore;
+
+    int shownPercent = -1;
+
+    public static timerLoadingScreen? Instance => World.Find<timerLoadingScreen>();
+
     /// <summary>The town about to be entered is the first since signing in.</summary>
     public static bool FromCharSelToLobby { get; set; }
 
+    /// <summary>The weapon's atlas, kept while a tool stands in for it in the mine.</summary>
+    public static string swordName { get; set; } = "";
+
+    /// <summary>The load was given up, so nothing may change the scene any more.</summary>
+    public bool HasFailed { get; private set; }
+
+    /// <summary>Moves the bar and its percentage forward, never back.</summary>
+    public void ShowProgress(float share)
+    {
+        loadingSlider.Value = Math.Max(loadingSlider.Value, Maths.Clamp01(share));
+        var percent = Maths.CeilToInt(loadingSlider.Value * 100);
+        if (percent != shownPercent)
+            loadingText.Text = $"{Localization.Get(TitleKey)} {shownPercent = percent}%";
+    }
+
+    /// <summary>Abandons the load and returns to the character selection, once any message has been read.</summary>
+    public void Error()
+    {
+        if (HasFailed)
+            return;
+        HasFailed = true;
+        StopAllTasks();
+        StartTask(AfterMessage(FailedLoad.ReturnToCharacterSelect));
+    }
+
+    public void ErrorPush(string doit, string Message)
+    {
+        Error();
+        Log.Info(
+            $"idnum : {GameInformation.UserIDRandNumber} /  chargen : {GameInformation.CharacterPlayer}"
+                + $" / player_doit : {doit} / error_message : {Message}"
+        );
+    }
+
+    public IEnumerator AccountCharacterStatus() => new LoginPass(this).Run();
+
+    protected override void OnCreated()
+    {
+        ChattingManager.Get.IfExists()?.ViewRaycasterActive(false);
+        MemoryManager.Instance.ScriptableObjectClear();
+        loadingPanel.SortingOrder = CoverOrder;
+        Newloading.Data = HeroLook.SkeletonOf(GameInformation.CharacterPlayer);
+        HeroLook.Own.Dress(Newloading);
+        Newloading.Play("[Battle] Running", loop: true);
+        loadingTipsMessage.Text = LoadingTips.NextTip();
+        LoadingTips.FeatureSomeone(Tips, m_tipsText);
+        downloadingDescription.Text = Localization.Get(InitializeConstructionMessage);
+        ShowProgress(0);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        SoundManager.Instance.StopBGM();
+        PlayerSaveData.Load();
+        m_pCore = timerLoadingScreenFactory.Create(this);
+        m_pCore.Init(this);
+    }
+
+    protected override void OnUpdate() => loadingPanel.SortingOrder = IsMessageOpen ? UnderDialogOrder : CoverOrder;
+
+    protected override void OnDestroy() => ChattingManager.Get.IfExists()?.ViewRaycasterActive(true);
+
+    static bool IsMessageOpen => Screens.IsOpen(DynamicErrorScreen.Panel);
+
+    static IEnumerator AfterMessage(Action leave)
+    {
+        while (IsMessageOpen)
+            yield return null;
+        leave();
+    }
+
     [OnReset]
-    static void Reset() => FromCharSelToLobby = false;
+    static void Reset() => (FromCharSelToLobby, swordName) = (false, "");
 }

@@ -14,6 +14,15 @@ public static class ArenaStaticData
     public static float ArenaSpawn1_x,
         ArenaSpawn2_x;
 
+    /// <summary>Where the loading scene goes next.</summary>
+    public static bool ToArenaLobby,
+        ToArenaField;
+    public static bool is3VS3;
+
     [OnReset]
-    static void Reset() => (m_eTeam, posIndex, ArenaSpawn1_x, ArenaSpawn2_x) = (0, 0, 0, 0);
+    static void Reset()
+    {
+        (m_eTeam, posIndex, ArenaSpawn1_x, ArenaSpawn2_x) = (0, 0, 0, 0);
+        ToArenaLobby = ToArenaField = is3VS3 = false;
+    }
 }

@@ -11,7 +11,7 @@ public sealed class SkillsDataHandler
 
     public IReadOnlyList<SkillsSlot> AllSkillsSlotList { get; } = Slots(CombatSkillCount, Filled);
     public IReadOnlyList<SkillsSlot> ProductionSkillsSlotList { get; } = Slots(ProductionSkillCount, Filled);
-    public IReadOnlyList<SkillsSlot> EquippedSkillsSlotList { get; } = Slots(EquippedSkillCount, Free);
+    public IReadOnlyList<SkillsSlot> EquippedSkillsSlotList { get; private set; } = Slots(EquippedSkillCount, Free);
 
     public int PlayerAvailableSP { get; set; }
 
@@ -21,6 +21,15 @@ public sealed class SkillsDataHandler
     /// <summary>The first combat skill whose name contains the text.</summary>
     public SkillsItem? FindCombatSkill(string name) =>
         AllSkillsSlotList.Select(slot => slot.SkillItemData).FirstOrDefault(skill => skill.skillName.Contains(name));
+
+    /// <summary>Keeps what the skill table says of each combat skill, and drops what a character has made of it.</summary>
+    public void Forget()
+    {
+        IsFirstLoadSkillsInventory = false;
+        EquippedSkillsSlotList = Slots(EquippedSkillCount, Free);
+        foreach (var slot in AllSkillsSlotList)
+            slot.InitializeSkillItemData(slot.SkillItemData.Unlearned());
+    }
 
     /// <summary>The record of an equipped place with nothing in it.</summary>
     public static SkillsItem NoSkill(int position) =>

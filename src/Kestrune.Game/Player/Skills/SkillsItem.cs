@@ -88,6 +88,22 @@ public sealed class SkillsItem
 
     public SkillsItem ShallowCopy() => (SkillsItem)MemberwiseClone();
 
+    /// <summary>A record with only what the skill tables say.</summary>
+    public SkillsItem Unlearned() =>
+        new()
+        {
+            skillName = skillName,
+            skillDescription = skillDescription,
+            skillID = skillID,
+            skillType = skillType,
+            skillPlayerRequiredLevel = skillPlayerRequiredLevel,
+            skillMaxLevel = skillMaxLevel,
+            skillAttackMethod = skillAttackMethod,
+            skillAttackCount = skillAttackCount,
+            isProductionSkill = isProductionSkill,
+            skillSprite = skillSprite,
+        };
+
     /// <summary>Takes the server's word for the status; an unknown word changes nothing.</summary>
     public void SetStatus(string word) =>
         skillStatus = word switch

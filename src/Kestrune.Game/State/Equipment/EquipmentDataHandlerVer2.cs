@@ -5,15 +5,15 @@ public sealed class EquipmentDataHandlerVer2
 {
     public static EquipmentDataHandlerVer2 Instance { get; private set; } = new();
 
-    public Outfit Worn { get; } = new();
-    public Outfit Costume { get; } = new();
+    public Outfit Worn { get; private set; } = new();
+    public Outfit Costume { get; private set; } = new();
     public Outfit Other { get; private set; } = new();
 
     /// <summary>The HP potion.</summary>
-    public PotionSlot PotionSlotOne { get; } = new();
+    public PotionSlot PotionSlotOne { get; private set; } = new();
 
     /// <summary>The MP potion.</summary>
-    public PotionSlot PotionSlotTwo { get; } = new();
+    public PotionSlot PotionSlotTwo { get; private set; } = new();
 
     public EquipmentSlot WeaponSlot => Worn.Weapon;
     public EquipmentSlot ShirtSlot => Worn.Shirt;
@@ -41,6 +41,8 @@ public sealed class EquipmentDataHandlerVer2
     public EquipmentSlot OtherNecklaceSlot => Other.Necklace;
     public EquipmentSlot OtherRing1Slot => Other.Ring1;
     public EquipmentSlot OtherRing2Slot => Other.Ring2;
+
+    public void TakeEverythingOff() => (Worn, Costume, PotionSlotOne, PotionSlotTwo) = (new(), new(), new(), new());
 
     public void ResetOtherPlayerEquipmentHandlers() => Other = new();
 

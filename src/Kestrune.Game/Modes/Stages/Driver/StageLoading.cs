@@ -16,7 +16,7 @@ public sealed class StageLoading(ForestGenerator driver)
 
     public void Begin()
     {
-        objLoadingScreen = World.Find("Timer");
+        objLoadingScreen = World.Find(timerLoadingScreen.ObjectName);
         if (StoryManager.obj.Exists() || StoryLoading.DestoryOBj.Exists())
             objLoadingScreen.IfExists()?.Destroy();
         if (StoryLoading.DestoryOBj.Exists())
@@ -89,7 +89,7 @@ public sealed class StageLoading(ForestGenerator driver)
             Log.Info("No Loading Slider");
             return;
         }
-        NotBuilt.Yet("stage loading bar", quiet: true);
+        overlay.ShowProgress(percent / 100f);
     }
 
     void Open()

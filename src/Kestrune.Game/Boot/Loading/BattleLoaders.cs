@@ -1,0 +1,77 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Boot.Loading;
+
+/// <summary>The loading screen stays up over the stage, whose driver takes it down when all is ready.</summary>
+public sealed class LoadingFirst_Forest : LoadingFirst
+{
+    protected override string GameSceneName => "Forest";
+
+    protected override void Prepare()
+    {
+        Announce(CharStatus.BATTLE);
+        (ToForest, CurMap) = (false, timerLoadingScreen.Stage[1]);
+    }
+
+    protected override IEnumerator CorLoadData()
+    {
+        yield return LoadTeamIfStale();
+        yield return InitializeData.Instance.LoadSpawnMonsterDetails(StageAvailable);
+    }
+
+    protected override void LoadTarget()
+    {
+        if (!InitializeData.Instance.HasMonsterTable)
+        {
+            SceneLoader.Load(timerLoadingScreen.Scene);
+            return;
+        }
+        Owner.SurviveSceneLoads();
+        base.LoadTarget();
+    }
+}
+
+public sealed class LoadingFirst_Boss : LoadingFirst
+{
+    protected override string GameSceneName => "ForestBoss";
+
+    protected override void Prepare() => (MacroString.status, ToBoss) = (CharStatus.BATTLE, false);
+}
+
+/// <summary>Loads at once, without waiting for the runner.</summary>
+public sealed class LoadingFirst_GuildWar : LoadingFirst
+{
+    protected override string GameSceneName => TestStaticData.GuildWar_SceneName;
+
+    public override void Init(timerLoadingScreen driver)
+    {
+        Prepare();
+        LoadTarget();
+    }
+
+    protected override void Prepare() => (ToGuildWar, SceneName) = (false, GameSceneName);
+}
+
+public sealed class LoadingFirst_ArenaField : LoadingFirst
+{
+    const int ComputerOpponent = 1;
+
+    protected override string GameSceneName => ArenaStaticData.Arena_Field_Scense;
+
+    protected override void Prepare()
+    {
+        Announce(CharStatus.BATTLE);
+        ArenaStaticData.ToArenaField = false;
+    }
+
+    protected override void LoadTarget()
+    {
+        if (DatabaseChecker.Instance.HasGivenUp)
+            return;
+        Owner.SurviveSceneLoads();
+        if (ArenaHandler.isUser == ComputerOpponent && !ArenaStaticData.is3VS3)
+            base.LoadTarget();
+        else
+            Multiplayer.LoadScene(GameSceneName);
+    }
+}

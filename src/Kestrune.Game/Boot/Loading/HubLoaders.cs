@@ -1,0 +1,111 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Boot.Loading;
+
+/// <summary>The only loader that leaves its target flag set: the town is where a player goes unless told otherwise.</summary>
+public sealed class LoadingFirst_Lobby : LoadingFirst
+{
+    protected override string GameSceneName => "Lobby";
+
+    protected override void Prepare()
+    {
+        ChattingManager.Get.IfExists()?.InitPosChatButton("");
+        MacroString.status = CharStatus.LOBBY;
+        Entry = EntryImpossible = WaitEntry = false;
+        (CurMap, SceneName, forestType) = (timerLoadingScreen.Stage[0], GameSceneName, ForestType.NONE);
+    }
+
+    protected override IEnumerator CorLoadData() => LoadCompanionsIfStale();
+}
+
+public sealed class LoadingFirst_WorldMap : LoadingFirst
+{
+    protected override string GameSceneName => "WorldMap";
+
+    protected override void Prepare()
+    {
+        ChattingManager.Get.IfExists()?.InitPosChatButton(GameSceneName);
+        CheckParty();
+        (CurMap, SceneName, ToWorldMap, IsLobbyFirstTutorialDone) = ("", GameSceneName, false, true);
+    }
+
+    protected override IEnumerator CorLoadData()
+    {
+        var bags = InventoryDataHandler.Instance;
+        if (!bags.FirstLoadItem)
+            yield return bags.LoadItemInventoryData();
+        if (!bags.FirstLoadAccessory)
+            yield return bags.LoadAccessoryData();
+        yield return LoadCompanionsIfStale();
+    }
+
+    static void CheckParty()
+    {
+        if (partyMembersName.Count > 0)
+            currentRoom = currentChannel + partyMasterName;
+        else if (partyMyNumberCheck.Count > 0 && ePartyMaster != E_PARTYMASTER.E_NONE)
+            (ePartyMaster, partyMasterName, partyMyNumberCheck, partyMasterID) = (E_PARTYMASTER.E_NONE, "", [], 0);
+    }
+}
+
+public sealed class LoadingFirst_Production : LoadingFirst
+{
+    protected override string GameSceneName => "Mine";
+
+    protected override void Prepare()
+    {
+        Announce(CharStatus.LOBBY);
+        if (SwordAtlas?.Name is { } held && !held.Contains("scythe") && !held.Contains("pickaxe"))
+            timerLoadingScreen.swordName = held;
+        SwordAtlas = AssetBundleLoader.Instance.GetAssetBundleAtlasAsset(
+            AssetBundleLoader.swordAtlasAssetBundleURL,
+            GameInformation.swordAtlasAssetBundleVersion,
+            ProductionManager.Jungle ? "swordsman_Atlas_scythe" : "swordsman_Atlas_pickaxe"
+        );
+        (ToProduction, CurMap) = (false, timerLoadingScreen.Stage[0]);
+    }
+
+    protected override IEnumerator CorLoadData() => ServerFunction.Inventory.LoadItemInventoryData();
+}
+
+public sealed class LoadingFirst_ArenaLobby : LoadingFirst
+{
+    protected override string GameSceneName => ArenaStaticData.Arena_Lobby_Scense;
+
+    protected override void Prepare()
+    {
+        Announce(CharStatus.LOBBY);
+        ArenaStaticData.ToArenaLobby = false;
+    }
+}
+
+/// <summary>Leads to the opening story, for a character whose data exists. No target flag chooses it.</summary>
+public sealed class LoadingFirst_Intro : LoadingFirst
+{
+    bool isReady;
+
+    protected override string GameSceneName => "Intro";
+
+    protected override void Prepare() { }
+
+    protected override IEnumerator CorLoadData()
+    {
+        if (!ServerFunction.Local)
+            yield break;
+        var status = new CharacterStatus();
+        yield return status.Ask(reportsIntro: false);
+        isReady = status.Value == CharacterStatus.Ready;
+        if (!isReady)
+            yield break;
+        Driver.ShowProgress(0.875f);
+        Owner.SurviveSceneLoads();
+        SceneName = GameSceneName;
+        GameInformation.ChangeToScene(EToScene.INTRO);
+    }
+
+    protected override void LoadTarget()
+    {
+        if (isReady)
+            base.LoadTarget();
+    }
+}

@@ -1,0 +1,46 @@
+namespace Kestrune.Game.Boot.Loading;
+
+/// <summary>Loads the scene that the player's state names, or brings the title up.</summary>
+public sealed class LoadScene : Component
+{
+    public SceneObject? cameraMain;
+
+    protected override void OnFirstFrame()
+    {
+        if (GameInformation.SceneName == "TitleScreenVersion2")
+            LoadTitleScreen();
+        else if (GameInformation.SceneName is "Lobby" or "WorldMap" or "Forest" or "ForestBoss" or "Mine")
+            StartTask(LoadNextFrame(GameInformation.SceneName));
+    }
+
+    static IEnumerator LoadNextFrame(string scene)
+    {
+        yield return null;
+        SceneLoader.Load(scene);
+    }
+
+    void LoadTitleScreen()
+    {
+        SceneLoader.Load(timerLoadingScreen.Scene);
+        if (World.Find<TitleScreen_Vaskel>() is { } title)
+        {
+            title.statusBar.SetActive(true);
+            title.tapToFadeIn.SetActive(true);
+            title.ChecNewLogIn();
+        }
+        cameraMain.IfExists()?.Destroy();
+        World.Find("CanvasSlider").IfExists()?.Destroy();
+    }
+}
+
+/// <summary>Says whether the server has accepted the last update of the player's information.</summary>
+public sealed class LoadingDatabase : SingletonParent
+{
+    public bool isLoadingDone;
+
+    public static LoadingDatabase Instance => FindOrAddByClassName<LoadingDatabase>();
+
+    public void DatabaseLoading() => isLoadingDone = false;
+
+    public void DatabaseDoneLoading() => isLoadingDone = true;
+}

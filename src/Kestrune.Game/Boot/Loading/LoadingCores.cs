@@ -1,0 +1,58 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Boot.Loading;
+
+/// <summary>What a pass through the loading scene does. It sits beside the driver.</summary>
+public abstract class timerLoadingScreen_Base : Component
+{
+    const float MIN_LOADING_SPEED = 0.1f;
+    const float MAX_LOADING_SPEED = 0.5f;
+    const float CHANGECHANNEL_CHECKTIME = 1;
+
+    public bool m_bLoaindgBarComplete { get; private set; }
+
+    public abstract void Init(timerLoadingScreen driver);
+
+    protected override void OnCreated()
+    {
+        ImageBundleManager.Instance.Reset();
+        MemoryManager.Instance.UnloadUnusedAssets();
+    }
+
+    /// <summary>The runner crosses the screen at his own pace, however fast the data comes.</summary>
+    protected IEnumerator CorLoadingG(timerLoadingScreen driver)
+    {
+        while (driver.loadingG < 1)
+        {
+            driver.loadingG += Dice.Range(MIN_LOADING_SPEED, MAX_LOADING_SPEED) * Clock.Delta;
+            driver.Newloading.Owner.Box.Offset = LoadingScene.RunnerPlace(driver.loadingG);
+            driver.ShowProgress(driver.loadingG);
+            yield return null;
+        }
+        m_bLoaindgBarComplete = true;
+    }
+
+    /// <summary>Sends a player who is left with neither a target nor a connection back to a channel.</summary>
+    protected static IEnumerator CorChangeChannel(timerLoadingScreen driver)
+    {
+        while (LoadingFirstHandler.HasTarget || Multiplayer.IsConnected || driver.loadingG != 1)
+            yield return Wait.Seconds(CHANGECHANNEL_CHECKTIME);
+        ChannelMoves.ChangeChannel(Math.Max(ChannelNumber, 1));
+    }
+}
+
+public sealed class timerLoadingScreen_Normal : timerLoadingScreen_Base
+{
+    public override void Init(timerLoadingScreen driver)
+    {
+        StartTask(CorLoadingG(driver));
+        StartTask(CorChangeChannel(driver));
+        LoadingFirstHandler.Add(Owner).Init(driver);
+    }
+}
+
+public static class timerLoadingScreenFactory
+{
+    public static timerLoadingScreen_Base Create(timerLoadingScreen driver) =>
+        driver.Owner.Add<timerLoadingScreen_Normal>();
+}

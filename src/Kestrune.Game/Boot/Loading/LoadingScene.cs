@@ -1,0 +1,53 @@
+namespace Kestrune.Game.Boot.Loading;
+
+/// <summary>A dusk landscape with a featured figure and a tip, and the hero running along the bar.</summary>
+static class LoadingScene
+{
+    /// <summary>Heroes are drawn taller than companions.</summary>
+    public const float HeroShare = 0.75f;
+
+    const float FigureScale = 120;
+    const float RunnerScale = 32;
+    const float BarWidth = 1120;
+    const float BarY = -272;
+    const float BarHeight = 24;
+
+    public static Vector2 RunnerPlace(float share) =>
+        new((Maths.Clamp01(share) - 0.5f) * BarWidth, BarY + BarHeight / 2);
+
+    [Scene(timerLoadingScreen.Scene)]
+    static SceneObject[] Build() =>
+        [
+            Kit.Part<timerLoadingScreen>(s =>
+                    s.loadingPanel = Ui.Canvas(
+                        "Panel",
+                        order: 0,
+                        Ui.Image("BGLoadingImage", Art.Sprite(Bundle.Loading, "BGLoading")).Stretched(),
+                        (s.Tips = Figure("Tips", FigureScale)).At(-360, -84),
+                        (s.m_tipsText = Kit.Label(Style.Title)).Sized(320, 44).At(-360, -124),
+                        Kit.Parchment(
+                                Kit.Row(
+                                        Kit.Icon(Icons.Scroll, 40),
+                                        Kit.Label("Tip", Style.Ink with { Size = 28, Bold = true })
+                                    )
+                                    .Spaced(8),
+                                s.loadingTipsMessage = Kit.Paragraph(style: Style.Ink with { Size = 24 })
+                                    .Aligned(Anchor.Center)
+                            )
+                            .Wide(600)
+                            .At(220, 80),
+                        (s.loadingSlider = Kit.Bar(Palette.Experience, height: BarHeight)).Wide(BarWidth).At(0, BarY),
+                        (s.downloadingDescription = Kit.Label(Style.Muted)).Pinned(Anchor.BottomLeft, 84, 32),
+                        (s.loadingText = Kit.Label(Style.Hud)).Pinned(Anchor.BottomRight, -84, 32),
+                        (s.Newloading = Figure("Newloading", RunnerScale)).At(RunnerPlace(0).X, RunnerPlace(0).Y)
+                    )
+                )
+                .Named(timerLoadingScreen.ObjectName),
+            UIScreenManager.Create(),
+        ];
+
+    static Rig Figure(string name, float scale) =>
+        new SceneObject(name) { LocalScale = new Vector3(scale, scale, 1) }
+            .Sized(0, 0)
+            .Add(new Rig { FlipX = true });
+}

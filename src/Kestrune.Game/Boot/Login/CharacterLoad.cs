@@ -1,0 +1,85 @@
+using System.Text.Json;
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Boot.Login;
+
+/// <summary>Fetches the whole character in one request, and spreads the reply over the stores.</summary>
+public sealed class CharacterLoad(timerLoadingScreen driver)
+{
+    public const string FailureText = "The character could not be loaded. Please try again.";
+
+    /// <summary>In the order of reading, one a frame. The label starts the log line of a section that fails.</summary>
+    static readonly (string Label, Action<JsonView> Read)[] Sections =
+    [
+        ("Weapon OR Armor", ItemSections.ReadEquipment),
+        ("Player Accessory", ItemSections.ReadAccessories),
+        ("Equipped_Gemstons ", ItemSections.ReadGems),
+        ("Equipped_Potion ", ItemSections.ReadPotions),
+        ("Companion Data ", TeamSections.ReadCompanions),
+        ("Companion Accessory  ", TeamSections.ReadAccessories),
+        ("Hair and Face  ", PlayerSections.ReadStyle),
+        ("Battle Skill  ", SkillSections.ReadBattleSkills),
+        ("Passive Battle Skill  ", SkillSections.ReadPassiveSkills),
+        ("Production Skill ", SkillSections.ReadProductionSkills),
+        (" UnLock Stage ", PlayerSections.ReadStageStars),
+        (" Achievement Notice ", PlayerSections.ReadAchievementNotices),
+        ("Weapon OR Armor", ItemSections.ReadCostumes),
+        ("tier option", reply => TierOptionDataHandler.Instance.Refill(reply["Equipment_Options"])),
+    ];
+
+    public IEnumerator CharacterInitData()
+    {
+        DailyRewardsScreen.attendCheckNum = DailyRewardsScreen.NotFetched;
+        JsonView? answer = null;
+        yield return ServerFunction.Character_Basic_Info(given => answer = given, UserIDRandNumber, CharacterPlayer);
+        if (answer is not { } reply || !Guarded("Bsic_Stat", PlayerSections.ReadBasicStats, reply))
+        {
+            GiveUp();
+            yield break;
+        }
+        RestartStaminaTimer();
+        FreshCharacter.InitializeInventoryData();
+        (blockedPlayersList, friendPlayersList) = ([], []);
+
+        foreach (var (label, read) in Sections)
+        {
+            Guarded(label, read, reply);
+            yield return null;
+        }
+        if (reply["EventInfoList"].Count > 0)
+            EventManager.Instance.SetEventData(reply["EventInfoList"], reply["EventInfoUser"]);
+        yield return InventoryDataHandler.Instance.LoadInventoryData();
+        yield return PetInventoryDataHandler.Instance.LoadCompanionInventoryData();
+        isSpecialEvent = true;
+        BuffManager.Instance.Init(reply["Buff"]);
+        yield return TutorialFlags.GetTutorialData(onFailed: GiveUp);
+    }
+
+    /// <summary>A bad section keeps what it has written so far, and does not stop the others.</summary>
+    static bool Guarded(string label, Action<JsonView> read, JsonView reply)
+    {
+        try
+        {
+            read(reply);
+            return true;
+        }
+        catch (Exception failure)
+            when (failure is ReplyException or FormatException or OverflowException or JsonException)
+        {
+            Log.Error(label + failure);
+            return false;
+        }
+    }
+
+    static void RestartStaminaTimer()
+    {
+        World.Find<StaminaTimer>().IfExists()?.Owner.DestroyNow();
+        ImageBundleManager.Instance.stamina = StaminaTimer.Create().Owner;
+    }
+
+    void GiveUp()
+    {
+        ServerFunction.Error.normalError(FailureText);
+        driver.Error();
+    }
+}

@@ -1,0 +1,87 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Boot.Login;
+
+/// <summary>Asks whether the chosen character's data exists, and which guild it belongs to.</summary>
+public sealed class CharacterStatus
+{
+    public const int Unknown = -1;
+    public const int RowsMissing = 0;
+    public const int Ready = 1;
+
+    const string Folder = "InsertNewData/";
+    const string InsertFolder = Folder + "Insert_New_Player_Character/";
+
+    public int Value { get; private set; } = Unknown;
+
+    public IEnumerator Ask(bool reportsIntro = true)
+    {
+        Value = Unknown;
+        if (!ServerFunction.Local)
+            return LegacyRequest.To(Folder + "LoadPlayerCharacterStatus.php").Watched().OnReply(ReadLegacy);
+        var request = Request
+            .To(Folder + "renew_LoadPlayerCharacterStatus.php", "loadCharacter")
+            .SucceedsWhen(code => code >= 0)
+            .OnSuccess(Read);
+        return reportsIntro ? request.With("intro", DoIntro) : request;
+    }
+
+    /// <summary>Has the missing rows made, and then asks again.</summary>
+    public IEnumerator AddNew_DATA_To_TABLES()
+    {
+        Log.Info(nameof(AddNew_DATA_To_TABLES));
+        var isAdded = false;
+        yield return ServerFunction.Local
+            ? Request
+                .To(InsertFolder + "renew_Add_New_Player_Character.php", "addNewPlayerCharacter")
+                .With(("chargen", CharacterPlayer), ("username", FinalUsername))
+                .OnSuccess(() => isAdded = true)
+            : LegacyRequest
+                .Bare(InsertFolder + "Add_New_Player_Character.php")
+                .WithCharacter()
+                .With("username", FinalUsername)
+                .Signed()
+                .OnReply(text => isAdded = text == "0");
+        if (isAdded)
+            yield return Ask();
+    }
+
+    static void SetGuild(string name = "", int position = 0, int buff = 0) =>
+        (GuildMemeberApply, GuildNames, GuildPoition, GuildBuff) = (false, name, position, buff);
+
+    void Read(JsonView reply)
+    {
+        Value = reply["charstat"].Int;
+        SetGuild();
+        if (!reply.Has("guildName"))
+            return;
+        SetGuild(reply["guildName"].Text, reply["playerPosition"].Int, reply["guildBuffID"].Int);
+        Gender = reply["chNo"].Int;
+    }
+
+    void ReadLegacy(string reply)
+    {
+        if (reply is "0" or "2")
+            NetworkChecker.Instance.ErrorOnServer();
+        if (
+            reply.Split(',') is not [_, var statusText, var inGuild, .. var guild]
+            || !int.TryParse(statusText, out var status)
+        )
+            return;
+        if (inGuild != "1")
+        {
+            SetGuild();
+            SettingsStore.Set($"{CharacterPlayer}AttendanceButton", 0);
+            SettingsStore.Set($"{CharacterPlayer}First attendance", 0);
+        }
+        else if (
+            guild is [var name, var rank, var buff, ..]
+            && int.TryParse(rank, out var position)
+            && int.TryParse(buff, out var level)
+        )
+            SetGuild(name, position, level);
+        else
+            return;
+        Value = status;
+    }
+}

@@ -1,0 +1,115 @@
+using static Kestrune.Game.State.Equipment.EquipmentSlot;
+
+namespace Kestrune.Game.Boot.Login;
+
+/// <summary>The character load's sections about what is worn. Their bonuses add to the totals.</summary>
+static class ItemSections
+{
+    // A costume's kinds of bonus, and the gem bonuses that they count as.
+    const int CostumeDamage = 1,
+        CostumeHp = 3,
+        CostumeMp = 4;
+    const int GemDamage = 1,
+        GemHp = 15,
+        GemMp = 11;
+
+    /// <summary>By the number with which a gem names its holder, from 1.</summary>
+    static readonly EquipType[] GemHolders =
+    [
+        EquipType.WEAPON,
+        EquipType.SHIRT,
+        EquipType.PANTS,
+        EquipType.GAUNTLET,
+        EquipType.SHOES,
+    ];
+
+    static EquipmentDataHandlerVer2 Store => EquipmentDataHandlerVer2.Instance;
+
+    /// <summary>A piece above the character's level is known, but not worn.</summary>
+    public static void ReadEquipment(JsonView reply)
+    {
+        foreach (var row in reply["Equipped_Items"].Where(row => GemHolders.Contains(KindOf(row))))
+        {
+            var slot = Store.Worn[KindOf(row)];
+            EquipmentReader.Read(slot.Piece, row, EquipmentReader.Worn);
+            slot.EquipSlotStatus =
+                GameInformation.PlayerLevel < slot.Piece.requiredLevel ? SlotStatus.EMPTY : SlotStatus.EQUIPPED;
+        }
+    }
+
+    public static void ReadAccessories(JsonView reply)
+    {
+        foreach (
+            var row in reply["EquippedItems_Accessory"].Where(row => AccessoryReader.PlaceOf(row) != EquipType.EMPTY)
+        )
+        {
+            var slot = Store.Worn[AccessoryReader.PlaceOf(row)];
+            slot.EquipSlotStatus = SlotStatus.EQUIPPED;
+            slot.Accessory = AccessoryReader.Read(row, AccessoryReader.Worn);
+            slot.Accessory.slotState = AccessoryItem.SlotState.FULL;
+            new GameStatsInfo().PutOn(slot.Accessory);
+        }
+    }
+
+    public static void ReadGems(JsonView reply)
+    {
+        foreach (var row in reply["Equipped_Gemstons"])
+        {
+            var holder = GemHolders.ElementAtOrDefault(row["Equipment_Type_Bonus"].Int - 1);
+            var piece = holder == EquipType.EMPTY ? null : Store.Worn[holder].Piece;
+            var (type, amount) = GemReader.Read(piece, row, GemReader.Worn);
+            new GameStatsInfo().AddGemstoneBonus(type, amount);
+        }
+    }
+
+    public static void ReadPotions(JsonView reply)
+    {
+        foreach (var row in reply["EquippedPotions"])
+        {
+            var effect = row["Effect_Type"].Word<Item.EffectType>();
+            if (effect is not (Item.EffectType.HPREGEN or Item.EffectType.MPREGEN))
+                continue;
+            var slot = effect == Item.EffectType.HPREGEN ? Store.PotionSlotOne : Store.PotionSlotTwo;
+            slot.PotionSlotStatus = PotionSlot.SlotStatus.EQUIPPED;
+            slot.ItemData = new Item
+            {
+                effectType = effect,
+                itemName = row["Potion_Name"].Text,
+                itemCount = row["Item_Count"].Int,
+                effectRate = row["Effect_Rate"].Float,
+                itemMaxCooldown = row["Cooldown"].Float,
+                itemID = row["Poiton_ItemID"].Int,
+                itemStatus = Item.ItemStatus.EQUIPPED,
+                itemType = Item.ItemType.CONSUMEABLE,
+            };
+        }
+    }
+
+    public static void ReadCostumes(JsonView reply)
+    {
+        foreach (
+            var row in reply["Equipped_Costume_Items"].Where(row => KindOf(row) is EquipType.SHIRT or EquipType.PANTS)
+        )
+        {
+            var slot = Store.Costume[KindOf(row)];
+            EquipmentReader.ReadBasics(slot.Armor, row, EquipmentReader.Worn);
+            slot.EquipSlotStatus = SlotStatus.EQUIPPED;
+            foreach (var bonus in reply["Equipped_Costume_BonusStat_Items"])
+                if (bonus["InventoryID"].Int == slot.Armor.itemID)
+                    AddCostumeBonus(slot.Armor, bonus["BonusValueType"].Int, bonus["BonusValue"].Float);
+        }
+    }
+
+    static void AddCostumeBonus(ArmorItem costume, int type, float value)
+    {
+        var stats = new GameStatsInfo();
+        if (type == CostumeDamage)
+            stats.AddGemstoneBonus(GemDamage, costume.DamageBonus = value);
+        else if (type == CostumeHp)
+            stats.AddGemstoneBonus(GemHp, costume.hPBonus = value);
+        else if (type == CostumeMp)
+            stats.AddGemstoneBonus(GemMp, costume.mPBonus = value);
+    }
+
+    static EquipType KindOf(JsonView row) => row["EquipmentType"].Word<EquipType>();
+}

@@ -1,0 +1,37 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Boot.Login;
+
+/// <summary>Everything that is fetched once per login. It runs on the driver, whose <c>Error</c> ends it.</summary>
+public sealed class LoginPass(timerLoadingScreen driver)
+{
+    public IEnumerator Run()
+    {
+        if (DatabaseChecker.Instance.HasGivenUp)
+            yield break;
+        var status = new CharacterStatus();
+        yield return status.Ask();
+        if (status.Value == CharacterStatus.RowsMissing)
+            yield return status.AddNew_DATA_To_TABLES();
+        if (status.Value != CharacterStatus.Ready)
+        {
+            // A refusal's own message is already up, and stays.
+            ServerFunction.Error.normalError(CharacterLoad.FailureText);
+            driver.ErrorPush(nameof(driver.AccountCharacterStatus), $"status {status.Value}");
+            yield break;
+        }
+
+        FreshCharacter.Reset();
+        GuildBonuses.GuildData();
+        yield return LoginRequests.ProcessAttendanceComp(driver);
+        if (!driver.HasFailed)
+            yield return new CharacterLoad(driver).CharacterInitData();
+        if (driver.HasFailed)
+            yield break;
+        new GameStatsInfo().UpdateStatsInfo();
+        isAlreadyAchievement = false;
+        if (!DatabaseChecker.Instance.HasGivenUp)
+            yield return LoginRequests.TimeIn_Online();
+        timerLoadingScreen.FromCharSelToLobby = true;
+    }
+}

@@ -1,0 +1,85 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Boot.Login;
+
+/// <summary>The character load's sections about skills.</summary>
+static class SkillSections
+{
+    static SkillsDataHandler Store => SkillsDataHandler.Instance;
+
+    /// <summary>There is one record for each filled position, in the positions' order.</summary>
+    public static void ReadBattleSkills(JsonView reply)
+    {
+        var (records, positions) = (reply["Equipped_Battle_Skills"], reply["Equipped_Skill_Status"]);
+        if (!records.Exists)
+            return;
+        if (!ServerFunction.Local)
+            positions = positions[0];
+        var filled = Enumerable.Range(0, positions.Count).Where(place => positions[$"Skill_Slot{place + 1}"].Int > 0);
+        foreach (var (number, place) in filled.Index())
+            Equip(place, records[number]);
+    }
+
+    /// <summary>The totals take these bonuses in when they are rebuilt after the load.</summary>
+    public static void ReadPassiveSkills(JsonView reply)
+    {
+        foreach (var row in reply["Passive_Battle_Skills"])
+        {
+            var (id, rate) = (row["skill_id"].Int, row["skill_passiveEffectValue"].Float);
+            var skill =
+                Find(Store.AllSkillsSlotList, skill => skill.skillID == id)
+                ?? throw new ReplyException($"There is no skill {id}.");
+            skill.firstSkillEffectRate = skill.passiveEffectRate = rate;
+            skill.passiveSkillEffect_TimeInterval = row["skill_EffectTimeInterval"].Int;
+            skill.firstSkillEffectType = SkillsItem.PassiveEffectOf(id);
+            _ = id switch
+            {
+                SkillIds.PhysicalTraining => SkillAdditionalAttack = rate,
+                SkillIds.HpRecovery => SkillAdditionalHPRegen = rate,
+                SkillIds.VitalityBoost => SkillAdditionalHP = rate,
+                SkillIds.ImpenetrableDefense => SkillAdditionalDefense = rate,
+                _ => 0,
+            };
+        }
+    }
+
+    /// <summary>Each member is "id,level". The id chooses the skill, not the member's name.</summary>
+    public static void ReadProductionSkills(JsonView reply)
+    {
+        StaticGameData.ProductionSkillData();
+        foreach (var (name, value) in reply["Make_Skills"].Members.Where(member => member.Value.Exists))
+        {
+            if (Array.ConvertAll(value.Text.Split(','), int.Parse) is not [var id, var level, ..])
+                throw new ReplyException($"{name} has no level.");
+            if (Find(Store.ProductionSkillsSlotList, skill => skill.skillID == id) is { } learned)
+                (learned.skillLevel, learned.skillStatus) = (level, SkillStatus.PASSIVE);
+            else
+                Log.Error($"There is no production skill {id}.");
+        }
+    }
+
+    static void Equip(int place, JsonView row)
+    {
+        var name = row["skill_name"].Text;
+        if (
+            place >= Store.EquippedSkillsSlotList.Count
+            || Find(Store.AllSkillsSlotList, skill => skill.skillName == name) is not { } known
+        )
+            throw new ReplyException($"The skill {name} cannot be equipped at {place}.");
+        var skill = known.ShallowCopy();
+        skill.skillLevel = row["skill_level"].Int;
+        skill.currentSkillDamageMultiplier = row["skill_multiplier"].Float;
+        skill.currentSkillLastHitDamageMultiplier = row["skill_lasthitmulti"].Float;
+        skill.currentSkillCooldown = row["skill_cooldown"].Float;
+        skill.currentSkillMPCost = row["skill_mpCost"].Int;
+        skill.firstSkillEffectRate = row["skill_effectRate"].Float;
+        (skill.skillStatus, skill.skillEquipSlotIndex) = (SkillStatus.EQUIPPED, place);
+
+        var slot = Store.EquippedSkillsSlotList[place];
+        slot.InitializeSkillItemData(skill);
+        (slot.SlotIndex, slot.SkillSlotState) = (place, SkillsSlot.SlotState.FULL);
+    }
+
+    static SkillsItem? Find(IEnumerable<SkillsSlot> slots, Func<SkillsItem, bool> test) =>
+        slots.Select(slot => slot.SkillItemData).FirstOrDefault(test);
+}

@@ -1,0 +1,59 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Boot.Login;
+
+/// <summary>How far the character has come in the tutorial.</summary>
+public static class TutorialFlags
+{
+    /// <summary>By the server's step numbers, from 1.</summary>
+    static readonly Action<bool>[] Steps =
+    [
+        done => IsLobbyFirstTutorialDone = done,
+        done => IsForestTutorialDones = done,
+        done => IsForestTutorialRewardsDone = done,
+        done => IsLobbySecondTutorialDone = done,
+        done => IsUpgradeEquipmentTutorialDone = done,
+        done => IsInventoryTutorialDone = done,
+        done => IsCompanionEquipTutorialDone = done,
+        done => IsCompanionStrengthenTutorialDone = done,
+        done => isCompanionEvolveTutorialDone = done,
+        done => IsAccountTutorialDone = IsSkillTutorialDone = done,
+    ];
+
+    /// <param name="onFailed">With no answer the flags are all clear, which would put a veteran in the tutorial.</param>
+    public static IEnumerator GetTutorialData(Action onFailed)
+    {
+        Mark(_ => false);
+        IsTutorialDisconnect = false;
+        if (!ServerFunction.Local)
+        {
+            yield return LegacyRequest.To("Login/Initial_Characters_Data.php").Watched().OnReply(ReadLegacy);
+            yield break;
+        }
+        var request = Request.To("Login/renew_Initial_Characters_Data.php", "Initial_Tutorial").OnSuccess(Read);
+        yield return request;
+        if (!request.Succeeded)
+            onFailed();
+    }
+
+    static void Read(JsonView reply)
+    {
+        Mark(step => step <= reply["Tutorial_ID"].Int);
+        // A pupil has a channel of their own.
+        if (GameManager.Instance.IsTutorial())
+            channelToConnect = FinalUsername + "0";
+    }
+
+    static void ReadLegacy(string reply)
+    {
+        var done = reply.Split(',');
+        Mark(step => done.Contains($"{step}"));
+        IsTutorialDisconnect = IsLobbyFirstTutorialDone && IsAccountTutorialDone;
+    }
+
+    static void Mark(Func<int, bool> isDone)
+    {
+        foreach (var (index, set) in Steps.Index())
+            set(isDone(index + 1));
+    }
+}
