@@ -33,11 +33,13 @@ public static class KitScreens
             where T : ActiveScreen, new() =>
             Screen<T>(s =>
             {
-                var half = Kit.Window(content(s))
-                    .Sized(0, 0)
-                    .Docked(side, Display.Width / 2 - Margin * 1.25f, PageInsets);
+                var half = Kit.Half(side, content(s));
                 return title is null ? Kit.Layer(half) : Kit.Backdrop(title, half);
             });
+
+        /// <summary>The window of such a half.</summary>
+        public static Image Half(Anchor side, params ReadOnlySpan<SceneObject> children) =>
+            Kit.Window(children).Sized(0, 0).Docked(side, Display.Width / 2 - Margin * 1.25f, PageInsets);
 
         /// <summary>A see-through screen whose children place themselves: a HUD, a banner.</summary>
         public static T Overlay<T>(Func<T, SceneObject[]> content)

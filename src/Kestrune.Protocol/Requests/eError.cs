@@ -60,6 +60,7 @@ public enum eError
     AttendanceNotTableCharacter = -60,
     EvolutionStonFaile = -61,
     EvolutionStonNotSelect = -62,
+    BagAtLargest = -116,
     ChaosGateStartError = -145,
     TradeGoldMin = -148,
     TradeGemMin = -149,

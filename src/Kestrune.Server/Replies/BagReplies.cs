@@ -153,7 +153,7 @@ public static class BagReplies
             stack.Count,
             EffectRate = row.Rate,
             row.Cooldown,
-            ItemType = row.Use == ConsumableUse.Special ? "USEABLE" : "CONSUMEABLE",
+            ItemType = "CONSUMEABLE",
             EffectType = WireWords.Upper(row.Use),
             Status = WireWords.Status(stack.IsInPotionSlot),
         };

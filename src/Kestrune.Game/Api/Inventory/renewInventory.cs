@@ -2,6 +2,10 @@ namespace Kestrune.Game.Api.Inventory;
 
 public sealed class renewInventory : Inventory_Instance
 {
+    const string BagsScript = "LoadPlayerData_SP/Player_Inventory/renew_Inventory.php";
+
+    public static bool IsLoading => CustomUtility.g_setURL.Contains(ServerURL.SERVER_URL + BagsScript);
+
     public override Request UpdatePotionStatus() =>
         Request
             .To("WorldMap_/renew_Update_PotionStatus.php", "BlessedPotionInfo")
@@ -13,7 +17,7 @@ public sealed class renewInventory : Inventory_Instance
         if (inventoryType == InventoryKinds.None)
             yield break;
         yield return Request
-            .To("LoadPlayerData_SP/Player_Inventory/renew_Inventory.php", "Inventory")
+            .To(BagsScript, "Inventory")
             .With("inventoryType", (int)inventoryType)
             .InBackground()
             .OnWholeReply(reply => ReadBags(reply, inventoryType));

@@ -10,4 +10,8 @@ public sealed class AccessoryEvolution : ActiveScreen
         NotBuilt.Yet("accessory evolution");
         yield break;
     }
+
+    public bool Evolut_ing { get; set; }
+
+    public void ItemSet(AccessoryItem accessory) => NotBuilt.Yet("accessory evolution");
 }

@@ -4,4 +4,8 @@ namespace Kestrune.Game.Items.Accessories;
 public sealed class AccessoryFabrication : ActiveScreen
 {
     public void OnCreateButtonClick() => NotBuilt.Yet("accessory fabrication");
+
+    public InventoryBundleSellScreen? InventoryBundleSellScreen { get; set; }
+
+    public void AccessorySellScreen() => NotBuilt.Yet("accessory fabrication");
 }

@@ -29,4 +29,8 @@ public sealed class AccessoryUpgrade : ActiveScreen
         NotBuilt.Yet("accessory upgrade");
         yield break;
     }
+
+    public void SetingItem(AccessoryItem accessory, int slotIndex) => NotBuilt.Yet("accessory upgrade");
+
+    public void SetMaterial(int equipmentId, string name) => NotBuilt.Yet("accessory upgrade");
 }

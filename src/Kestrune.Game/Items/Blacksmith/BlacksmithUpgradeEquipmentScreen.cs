@@ -4,4 +4,18 @@ namespace Kestrune.Game.Items.Blacksmith;
 public sealed class BlacksmithUpgradeEquipmentScreen : ActiveScreen
 {
     public bool maxUpgrade;
+
+    [Bound]
+    public UpgradeSlot UpgradeSlotItem;
+
+    [Bound]
+    public MaterialSlot[] MaterialSlotList;
+
+    public void InitializeDefaultWindow() => NotBuilt.Yet("upgrading equipment", quiet: true);
+
+    public IEnumerator TakeFromGrid(InventorySlot cell)
+    {
+        NotBuilt.Yet("upgrading equipment");
+        yield break;
+    }
 }

@@ -42,4 +42,23 @@ public sealed class EquipmentScreen : ActiveScreen
     public void SetEquipmentScreen(bool bIsBlacksmith) => NotBuilt.Yet("equipment view", quiet: true);
 
     public void SetEquipmentCostumeScreen() => NotBuilt.Yet("costume view", quiet: true);
+
+    /// <summary>The slots show the costume.</summary>
+    public bool isCostume;
+    public bool isCostumeView;
+
+    /// <summary>The worn slot tapped last; none after a tap in the grid.</summary>
+    public EquipmentSlot? CurrentSlot { get; set; }
+
+    // The grid, which opens first, brings the backdrop and takes the right half.
+    [Template(Panel, Bundle.Ui)]
+    static SceneObject Build() => Kit.HalfPage<EquipmentScreen>(Anchor.Left, null, _ => [Kit.Stage(Ui.Box("Spawn"))]);
+
+    public void HidePlayer() => NotBuilt.Yet("equipment model", quiet: true);
+
+    public void ResetEquipmentSlots() => NotBuilt.Yet("equipment view", quiet: true);
+
+    public void SetEquipmentButtonInteratable() => NotBuilt.Yet("equipment view", quiet: true);
+
+    public void SetCostumeButtonInteratable() => NotBuilt.Yet("costume view", quiet: true);
 }

@@ -26,5 +26,6 @@ static class GemstonePrompts
 
     public static void UnlockSlot(DynamicYesNoConfirmationScreen dialog) => NotBuilt.Yet("unlocking a gem socket");
 
-    public static void Dismantle(DynamicYesNoConfirmationScreen dialog) => NotBuilt.Yet("dismantling");
+    public static void Dismantle(DynamicYesNoConfirmationScreen dialog) =>
+        dialog.StartTask(DismantleObtainScreen.DismantleEquipment(dialog));
 }

@@ -93,6 +93,21 @@ public abstract class InventoryCell : Component
             (itemCountLabel.Text, itemCountLabel.Color) = ($"x{itemCount}", Color.White);
     }
 
+    public void MarkEquipped()
+    {
+        BlackOverlaySprite.IfExists()?.SetActive(true);
+        EquippedLabel.IfExists()?.SetActive(true);
+    }
+
+    /// <summary>Says what a picker has taken the item for.</summary>
+    public void Mark(string caption)
+    {
+        BlackOverlaySprite.IfExists()?.SetActive(true);
+        EquippedLabel.IfExists()?.SetActive(false);
+        CancelLabel.IfExists()?.SetActive(true);
+        CancelLabel.IfExists()?.Text = Localization.Get(caption);
+    }
+
     public void ResetGrade() => Hide([.. itemGradeSpriteList]);
 
     public void ResetJewel() => Hide([jewelContainer, .. itemJewelSpriteList]);
@@ -131,7 +146,7 @@ public abstract class InventoryCell : Component
             image.KeepAspect = true;
     }
 
-    protected void DrawPicture(Sprite? frame, Sprite? picture)
+    public void DrawPicture(Sprite? frame, Sprite? picture)
     {
         (ItemCategorySprite.Sprite, ItemCategorySprite.Color) = (frame, Color.White);
         (ItemSprite.Sprite, ItemSprite.Color) = (picture, Color.White);

@@ -1,3 +1,5 @@
+using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
+
 namespace Kestrune.Game.Items.Inventory;
 
 /// <summary>A cell of a bag: bare in the store, or drawn in a grid. Both refer to the same record.</summary>
@@ -47,11 +49,56 @@ public class InventorySlot : InventoryCell
         ?? MaterialItemData?.materialName
         ?? "";
 
+    public bool IsFull => InventorySlotState == SlotState.FULL;
+
+    /// <summary>Its weapon or armour.</summary>
+    public EquipmentItem? Piece => (EquipmentItem?)WeaponItemData ?? ArmorItemData;
+
+    public bool IsEquipped =>
+        Piece?.itemStatus == ItemStatus.EQUIPPED
+        || ItemData?.itemStatus == Item.ItemStatus.EQUIPPED
+        || AccessoryItemData?.Status == AccessoryItem.ItemStatus.EQUIPPED;
+
+    public bool Holds(InventoryType kind) =>
+        kind switch
+        {
+            InventoryType.WEAPON => WeaponItemData is not null,
+            InventoryType.ARMOR or InventoryType.COSTUME => ArmorItemData is not null,
+            InventoryType.CONSUMABLE => ItemData is not null,
+            InventoryType.MATERIAL => MaterialItemData is not null,
+            InventoryType.ACCESSORY => AccessoryItemData is not null,
+            _ => false,
+        };
+
+    /// <summary>A tap. Other screens call it to replay one.</summary>
+    public void OnPointerUp() => StartTask(this.PointerDown2());
+
+    /// <summary>Refers to another cell's place and records, without drawing them.</summary>
+    public void Take(InventorySlot other)
+    {
+        (SlotIndex, InventorySlotState) = (other.SlotIndex, other.InventorySlotState);
+        (WeaponItemData, ArmorItemData, GemStoneItemData) = (
+            other.WeaponItemData,
+            other.ArmorItemData,
+            other.GemStoneItemData
+        );
+        (ItemData, MaterialItemData) = (other.ItemData, other.MaterialItemData);
+        (AccessoryItemData, JewelItemData) = (other.AccessoryItemData, other.JewelItemData);
+    }
+
+    /// <summary>Holds nothing and shows nothing.</summary>
+    public void Empty()
+    {
+        ResetData();
+        (AccessoryItemData, GemStoneItemData) = (null, null);
+        InitializeDefaultSlot();
+    }
+
     /// <summary>Draws the record that it holds. Jewels and gems are not drawn.</summary>
     public void InitializeInventorySlot()
     {
         InitializeDefaultSlot();
-        if (((EquipmentItem?)ArmorItemData ?? WeaponItemData) is { } piece)
+        if (Piece is { } piece)
             SetEquipmentItem(piece);
         else if (ItemData is { } item)
             DrawStack(ItemArt.Frame(item), ItemArt.Picture(item), item.itemCount);
@@ -66,7 +113,7 @@ public class InventorySlot : InventoryCell
     {
         if (upgradeLevel < 1)
             return;
-        var isMax = ((EquipmentItem?)WeaponItemData ?? ArmorItemData) is { } piece
+        var isMax = Piece is { } piece
             ? piece.itemUpgradeLevel >= piece.itemMaxUpgradeLevel
             : AccessoryItemData is { } accessory && accessory.ItemUpgradeLevel >= accessory.itemMaxUpgradeLevel;
         WriteUpgrade(upgradeLevel, isMax);

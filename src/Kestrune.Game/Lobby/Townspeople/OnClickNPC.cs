@@ -137,6 +137,5 @@ public sealed class BlacksmithClickNPC() : FeatureNPC(ENpcType.BLACKSMITH, "Blac
     {
         if (!InventoryDataHandler.Instance.FirstLoadMaterial)
             CUtil.Instance.StartTask(InventoryDataHandler.Instance.LoadMaterialInventoryData());
-        Screens.Find(InventorySystemScreen.Panel).IfExists()?.Owner[0].Get<Image>().IfExists()?.Enabled = false;
     }
 }

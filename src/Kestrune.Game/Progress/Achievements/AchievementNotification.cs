@@ -5,6 +5,9 @@ public sealed class AchievementNotification
 {
     /// <summary>Something was sold, so its bag is loaded afresh at the next opening.</summary>
     public bool isSoldWeapon,
+        isSoldArmor,
+        isSoldItem,
+        isSoldMaterial,
         isSoldAccessory,
         isSoldCompanion;
 
@@ -14,4 +17,10 @@ public sealed class AchievementNotification
     public static AchievementNotification achievementNotification => Shared.Of<AchievementNotification>();
 
     public void StartDoneTutorial(int step) => NotBuilt.Yet("tutorial steps", quiet: true);
+
+    public IEnumerator DoneTutorial(int number, bool isSkipped)
+    {
+        NotBuilt.Yet("tutorial achievements", quiet: true);
+        yield break;
+    }
 }

@@ -8,4 +8,6 @@ public sealed class ProductionManager : SingletonParent
 
     [OnReset]
     static void Reset() => Jungle = false;
+
+    public void PotionUpdate() => NotBuilt.Yet("potions in the mine", quiet: true);
 }

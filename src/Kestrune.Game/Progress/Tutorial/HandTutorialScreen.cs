@@ -22,4 +22,26 @@ public sealed class HandTutorialScreen : ActiveScreen
     public void LobbyFirstPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
 
     public void CompanionOrganizeAndStrengthAndEvolvePosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    /// <summary>What the hand lets the player do in the bag and at the smith's.</summary>
+    public bool canStart,
+        canBack,
+        canEquip,
+        canPressArmor,
+        canSelectWeapons;
+
+    /// <summary>How far the smith's lesson has come.</summary>
+    public bool isUpgradeTutorialStarting,
+        selected1stweapon,
+        selected2ndweapon,
+        isReadyforEnhance;
+
+    public void LobbySecondPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void LobbyFourthPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void LobbyUpgradeBlacksmithFourthPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    /// <summary>Lets a control that was lifted above the shade sink back.</summary>
+    public void RemoveCanvasComponent(SceneObject control) => control.Get<Canvas>().IfExists()?.Destroy();
 }

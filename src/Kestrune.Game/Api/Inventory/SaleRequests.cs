@@ -1,0 +1,85 @@
+namespace Kestrune.Game.Api.Inventory;
+
+/// <summary>Selling and dismantling. Each runs its callback only when the server has agreed.</summary>
+public static class SaleRequests
+{
+    const string Folder = "UpdatePlayerData_SP/Player_Sell_InventoryEquipment/";
+
+    public static IEnumerator Item_Sell(IEnumerable<SaleEntry> entries, Action onSold)
+    {
+        var data = string.Join('@', entries.Select(entry => $"{entry.Id}:{entry.Code}:{entry.Count}"));
+        return ReadOnlyValue.LocalServer ? renew_Item_Sell(data, onSold) : OLD_Item_Sell(data, onSold);
+    }
+
+    /// <param name="onDone">Gets the numbers of weapon and of armour fragments.</param>
+    public static IEnumerator ItemDismantie(IEnumerable<SaleEntry> entries, Action<int, int> onDone)
+    {
+        var data = string.Join('@', entries.Select(entry => $"{entry.Id}:{entry.Code}"));
+        return ReadOnlyValue.LocalServer ? renew_ItemDismantie(data, onDone) : OLD_ItemDismantie(data, onDone);
+    }
+
+    /// <summary>The legacy sale of a single entry.</summary>
+    public static LegacyRequest OnSellEquipment(SaleEntry entry, Action onSold) =>
+        LegacyRequest
+            .Bare(Folder + "Sell_InventoryEquipment.php")
+            .WithCharacter()
+            .With(("inventoryID", entry.Id), ("type", entry.Code))
+            .Signed()
+            .With("count", entry.Count)
+            .Blocking()
+            .OnStatus("errc", "Invalid Code")
+            .OnStatus("error db", "Database Query Problem")
+            .OnOtherStatus(reply => ReadCommit(reply, entry.RemoveFromStore + onSold));
+
+    /// <summary>The legacy dismantling of a single piece.</summary>
+    public static LegacyRequest DismantleEquipment(SaleEntry? piece, Action<int> onDone) =>
+        LegacyRequest
+            .To("UpdatePlayerData_SP/Player_Equipment/Dismantle_Equipment.php")
+            .With(("equipment_inventoryID", piece?.Id ?? 0), ("inventType", piece?.Code ?? 0))
+            .Blocking()
+            .OnReply(reply =>
+            {
+                if (reply.Split(',') is ["0", ..] fields)
+                    onDone(Number(fields, 1));
+            });
+
+    static Request renew_Item_Sell(string data, Action onSold) =>
+        Request
+            .To(Folder + "renew_Sell_InventoryItems.php", "Sell_Items")
+            .With("data", data)
+            .Blocking()
+            .OnSuccess(reply => GameInformation.PlayerGold = reply["Gold"].Int)
+            .OnSuccess(onSold);
+
+    static LegacyRequest OLD_Item_Sell(string data, Action onSold) =>
+        LegacyRequest
+            .To(Folder + "Sell_InventoryItems.php")
+            .With("data", data)
+            .Blocking()
+            .OnReply(reply => ReadCommit(reply, onSold));
+
+    static Request renew_ItemDismantie(string data, Action<int, int> onDone) =>
+        Request
+            .To(Folder + "renew_Dismantle_InventoryItems.php", "Dismantle_Item")
+            .With("data", data)
+            .Blocking()
+            .OnSuccess(reply => onDone(reply["weapon_fragment_count"].Int, reply["armor_fragment_count"].Int));
+
+    static LegacyRequest OLD_ItemDismantie(string data, Action<int, int> onDone) =>
+        LegacyRequest
+            .To(Folder + "Dismantle_InventoryItems.php")
+            .With("data", data)
+            .Blocking()
+            .OnReply(reply => onDone(Number(reply.Split(','), 0), Number(reply.Split(','), 1)));
+
+    static void ReadCommit(string reply, Action onSold)
+    {
+        if (reply.Split(':') is not ["commit", var text, ..] || !int.TryParse(text, out var gold))
+            return;
+        GameInformation.PlayerGold = gold;
+        onSold();
+    }
+
+    static int Number(string[] fields, int index) =>
+        int.TryParse(fields.ElementAtOrDefault(index), out var number) ? number : 0;
+}

@@ -1,0 +1,163 @@
+using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Api.Shop;
+
+public sealed class renew_Shop : Shop_Instance
+{
+    const string Mall = "ItemMall_SP/Shop/renew_ItemMall_";
+    const string Merchant = "UpdatePlayerData_SP/Merchant/renew_Buy_";
+
+    static readonly string[] DrawKeys = ["dispName", "dispGrade", "dispInventoryType", "dispTierInfo"];
+
+    public override IEnumerator Buy(int slotID, int nItemCount)
+    {
+        var stamina = PlayerStamina;
+        var purchase = OfferingCurrency(Request.To(Mall + "Buy.php", "buyItem"))
+            .With(("charName", FinalUsername), ("prodid", slotID), ("count", nItemCount))
+            .Signed(slotID + nItemCount)
+            .Blocking()
+            // What finds no room in its bag has been paid for all the same.
+            .SucceedsWhen(code => (eError)code is > 0 or eError.PotionInventoryFull or eError.MaterialInventoryFull)
+            .OnSuccess(ReadPurchase);
+        yield return purchase;
+        if (purchase.Succeeded)
+            yield return ShowPurchase();
+        Screens.Close(ItemMallConfirmPurchaseScreen.Panel);
+        if (SceneName == "Forest" && PlayerStamina != stamina && isAutoRepeat)
+            Screens
+                .Find(DropSystemScreen.Panel)
+                .IfExists()
+                ?.Owner.GetOrAdd<WorldMapStartScreen>()
+                .WorldMapStartFunction();
+    }
+
+    public override Request BuyCompanion(int slotID) =>
+        Draw("Buy_Companion.php", "buyCompanion", slotID)
+            .OnCode((int)eError.CompanionInventoryFull, "Companion slots are full.")
+            .OnSuccess(ReadCompanions);
+
+    public override Request BuyEquipment(int slotID, Action<string[]> action) =>
+        Draw("Buy_Equipment_Gacha.php", "buyEquipmentGacha", slotID)
+            .OnSuccess(reply => action([.. DrawKeys.Select(key => reply[key].Text)]));
+
+    public override Request Expand(int inventoryType) =>
+        Request
+            .To(Mall + "ExpandInventory.php", "expandInventory")
+            .With("inventory", inventoryType)
+            .Blocking()
+            .OnCode(eError.BagAtLargest, () => ServerFunction.Error.InventoryFull())
+            .OnCode(eError.GemLack, ServerFunction.Error.DiamondErrorPopup)
+            .OnSuccess(ReadBagSizes)
+            .OnSuccess(() => ShowExpansion((ExpandableBag)inventoryType));
+
+    public override Request BuyMaterials(int materialID, int materialCount) =>
+        FromMerchant("Materials", InventoryType.MATERIAL, materialID, materialCount);
+
+    public override IEnumerator BuyPotions(int PotionID, int PotionCount)
+    {
+        if (!DatabaseChecker.Instance.HasGivenUp)
+            yield return FromMerchant("Potions", InventoryType.CONSUMABLE, PotionID, PotionCount).Blocking();
+    }
+
+    static Request OfferingCurrency(Request request) =>
+        request
+            .OnCode(eError.GoldLack, ServerFunction.Error.GoldErrorPopup)
+            .OnCode(eError.GemLack, ServerFunction.Error.DiamondErrorPopup);
+
+    static Request Draw(string script, string replyKey, int slotID) =>
+        OfferingCurrency(Request.Bare(Mall + script, replyKey))
+            .With("idnum", UserIDRandNumber)
+            .WithLoginId()
+            .Signed(slotID)
+            .With("prodID", slotID)
+            .OnSuccess(reply => PlayerGem = reply["Dia"] is { Exists: true } gems ? gems.Int : PlayerGem);
+
+    static Request FromMerchant(string goods, InventoryType bag, int id, int count) =>
+        Request
+            .To($"{Merchant}{goods}.php", $"buy{goods}")
+            .With(("id", id), ("count", count))
+            .Signed(id + count)
+            .OnCode(eError.GoldLack, ServerFunction.Error.GoldErrorPopup)
+            .OnSuccess(reply =>
+            {
+                PlayerGold = reply["Gold"].Int;
+                CurrencyDisplays.Refresh();
+                bag.MarkStale();
+            });
+
+    static void ReadPurchase(JsonView reply)
+    {
+        (PlayerGold, PlayerGem, PlayerStamina) = (reply["gold"].Int, reply["diamond"].Int, reply["stamina"].Int);
+        if (reply["Buff"] is { Exists: true } buff)
+            BuffManager.Instance.AddBuff(buff["buffDataId"].Int, buff["remainSecond"].Float);
+    }
+
+    static IEnumerator ShowPurchase()
+    {
+        SoundManager.Instance.PlaySFX(AudioNames.BUY_SELL_SFX);
+        InventoryType.MATERIAL.MarkStale();
+        if (
+            InventorySystemScreen.Current is { } grid
+            && (grid.IsMaterialsTabOpen || Screens.IsOpen(AccessoryUpgrade.Panel))
+        )
+        {
+            yield return grid.InitializeMaterialsTab();
+            grid.IfExists()?.OnAccessoryTabButtonClick();
+        }
+        CurrencyDisplays.Refresh();
+        if (Screens.IsOpen(ItemMallScreen.Panel))
+        {
+            InventoryType.MATERIAL.MarkStale();
+            InventoryType.COSTUME.MarkStale();
+        }
+        Screens.Find<NoGuildScreen>().IfExists()?.InitText();
+        Screens.Find<GuildScreenController>().IfExists()?.OnInitialized();
+    }
+
+    static void ReadCompanions(JsonView reply)
+    {
+        InventoryType.COMPANION.MarkStale();
+        if (Screens.Find<ItemMallConfirmPurchaseScreen>() is not { } draw)
+            return;
+        var names = reply["dispName"].Text.Split(',');
+        var isSpread = names.Length > 1;
+        draw.Companion_Name.AddRange(isSpread ? names : [reply["name"].Text]);
+        draw.Companion_Grade.AddRange(
+            isSpread ? reply["dispGrade"].Text.Split(',').Select(int.Parse) : [reply["grade"].Int]
+        );
+    }
+
+    static void ReadBagSizes(JsonView reply)
+    {
+        (Weapon_UnlockInventory_Count, Armor_UnlockInventory_Count) = (reply["Weapon"].Int, reply["Armor"].Int);
+        (Consumables_UnlockInventory_Count, Material_UnlockInventory_Count) = (
+            reply["Consumables"].Int,
+            reply["Material"].Int
+        );
+        (Accessory_UnlockInventory_Count, Companion_UnlockInventory_Count) = (
+            reply["Accessory"].Int,
+            reply["Ally"].Int
+        );
+        (PlayerGold, PlayerGem) = (reply["Gold"].Int, reply["Dia"].Int);
+        // Each load builds its bag anew, at its present size.
+        foreach (var kind in Enum.GetValues<InventoryType>())
+            kind.MarkStale();
+    }
+
+    static void ShowExpansion(ExpandableBag bag)
+    {
+        Screens.Back(InventoryExpansionScreen.Panel);
+        CurrencyDisplays.Refresh();
+        var name = bag is >= ExpandableBag.Weapons and <= ExpandableBag.Companion ? Localization.Get($"{bag}") : "";
+        Screens
+            .Open<DynamicErrorScreen>(DynamicErrorScreen.Panel)
+            .IfExists()
+            ?.InitializeRichMessage(
+                $"<color=#FF6F00FF>[{name} {Localization.Get("Bag")}]</color>\n{Localization.Get("Expands selected inventory space by one tab")}"
+            );
+        if (InventorySystemScreen.Current is { } grid)
+            grid.StartTask(grid.RefillOpenTab());
+        GridNeighbours.RestoreModel();
+    }
+}

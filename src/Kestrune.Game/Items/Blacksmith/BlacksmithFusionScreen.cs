@@ -1,0 +1,31 @@
+namespace Kestrune.Game.Items.Blacksmith;
+
+/// <summary>Fuses a piece, or lets it ascend.</summary>
+public sealed class BlacksmithFusionScreen : ActiveScreen
+{
+    public bool hasLevelUpToken,
+        hasRankUpToken;
+
+    [Bound]
+    public UpgradeSlot UpgradeSlotItem;
+
+    /// <summary>Shows the result.</summary>
+    [Bound]
+    public InventorySlot InventorySlotItem;
+
+    [Bound]
+    public SmithRequirementSlot LevelUpTokenRequirement,
+        RankUpTokenRequirement,
+        ShieldRequirement;
+
+    [Bound]
+    public SceneObject fusionGlowingEffect;
+
+    public void SetTokenOrSheild(MaterialItem material, int slotIndex) => NotBuilt.Yet("fusion");
+
+    public IEnumerator SetUpgradeItem(EquipmentItem piece, int slotIndex)
+    {
+        NotBuilt.Yet("fusion");
+        yield break;
+    }
+}

@@ -1,0 +1,69 @@
+namespace Kestrune.Game.Items.Detail;
+
+/// <summary>The arrows that say whether the item shown beats the one worn in its place.</summary>
+public static class ItemComparison
+{
+    const int ComparedBonuses = 4;
+
+    static Outfit Worn => EquipmentDataHandlerVer2.Instance.Worn;
+
+    extension(ItemDetailWindowScreen window)
+    {
+        public void CompareWithWorn(EquipmentItem piece)
+        {
+            var arrow = piece is WeaponItem ? window.weaponArrowList[0] : window.armorArrowList[0];
+            if (!EquipmentScreen.Current.Exists() || PlaceOf(piece) is not { } place)
+                Point(arrow, 0);
+            else
+                Point(
+                    arrow,
+                    place.EquipSlotStatus == EquipmentSlot.SlotStatus.EQUIPPED
+                        ? MainStat(piece) - MainStat(place.Piece)
+                        : 1
+                );
+        }
+
+        public void WeaponBonusStatComparer(int i, string bonusName, float bonusStat) =>
+            CompareBonus(window.weaponArrowList[i], Worn.Weapon, bonusName, bonusStat);
+
+        public void ShirtBonusStatComparer(int i, string bonusName, float bonusStat) =>
+            CompareBonus(window.armorArrowList[i], Worn.Shirt, bonusName, bonusStat);
+
+        public void PantsBonusStatComparer(int i, string bonusName, float bonusStat) =>
+            CompareBonus(window.armorArrowList[i], Worn.Pants, bonusName, bonusStat);
+
+        public void GauntletBonusStatComparer(int i, string bonusName, float bonusStat) =>
+            CompareBonus(window.armorArrowList[i], Worn.Gauntlet, bonusName, bonusStat);
+
+        public void ShoesBonusStatComparer(int i, string bonusName, float bonusStat) =>
+            CompareBonus(window.armorArrowList[i], Worn.Shoes, bonusName, bonusStat);
+    }
+
+    static EquipmentSlot? PlaceOf(EquipmentItem piece) =>
+        piece switch
+        {
+            WeaponItem => Worn.Weapon,
+            ArmorItem { itemType: ArmorItem.ItemType.SHIRT } => Worn.Shirt,
+            ArmorItem { itemType: ArmorItem.ItemType.PANTS } => Worn.Pants,
+            ArmorItem { itemType: ArmorItem.ItemType.GAUNTLET } => Worn.Gauntlet,
+            ArmorItem { itemType: ArmorItem.ItemType.SHOES } => Worn.Shoes,
+            _ => null,
+        };
+
+    static int MainStat(EquipmentItem piece) =>
+        piece is WeaponItem weapon ? weapon.attackMinValue : ((ArmorItem)piece).defValue;
+
+    static void CompareBonus(Image arrow, EquipmentSlot worn, string name, float stat) =>
+        Point(
+            arrow,
+            worn.Piece.bonuses.Take(ComparedBonuses).FirstOrDefault(bonus => bonus.name == name) is { } own
+                ? stat - own.stat
+                : 1
+        );
+
+    static void Point(Image arrow, float advantage)
+    {
+        arrow.SetActive(advantage != 0);
+        arrow.Sprite = Art.Sprite(Bundle.Extras, advantage < 0 ? "RedArrow" : "GreenArrow");
+    }
+}

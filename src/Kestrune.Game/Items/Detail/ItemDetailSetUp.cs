@@ -1,0 +1,269 @@
+namespace Kestrune.Game.Items.Detail;
+
+/// <summary>Draws each kind of item into the detail window.</summary>
+public static class ItemDetailSetUp
+{
+    public const int FirstTierLevel = 75;
+
+    const int LevelsPerTier = 5;
+    const int LevelsPerAccessoryGrade = 5;
+    const int SubOptionRows = 3;
+    static readonly int[] BoxTypes = [21, 44, 45];
+
+    static bool IsInBattle => GameInformation.SceneName == "Forest";
+
+    extension(ItemDetailWindowScreen window)
+    {
+        /// <summary>Draws the current item. Call it again after changing the item's record.</summary>
+        public void SetUpWindow()
+        {
+            if (ItemDetailWindowScreen.Slot is not { } slot)
+                return;
+            window.SetDefault();
+            if (slot.Piece is { } piece)
+                window.SetUpWindow2(piece);
+            else if (slot.MaterialItemData is { } material)
+                window.SetUpMaterial(material);
+            else if (slot.ItemData is { } item)
+                window.SetUpConsumable(item);
+            else if (slot.AccessoryItemData is { } accessory)
+                window.SetUpAccessory(accessory);
+            if (GridNeighbours.IsCompanionShown)
+                window.sellanddismantleButton.SetActive(false);
+        }
+
+        public void SetUpWindowCostume(EquipmentItem piece)
+        {
+            window.SetDefault();
+            window.ShowItem(Localization.Get(piece.itemName), ItemArt.Frame(piece), ItemArt.Picture(piece));
+            window.ShowEquipButtons(piece.itemStatus == ItemStatus.EQUIPPED);
+            if (piece is WeaponItem weapon)
+                window.ShowAttack(weapon);
+            if (piece is not ArmorItem costume)
+                return;
+            (string Name, float Share)[] bonuses =
+            [
+                ("HP", costume.hPBonus),
+                ("MP", costume.mPBonus),
+                ("공격력", costume.DamageBonus),
+                ("방어력", costume.DefenseBonus),
+            ];
+            foreach (var (name, share) in bonuses.Where(bonus => bonus.Share > 0))
+                window.CheckBonusCostumeArmor(name, share * 100);
+        }
+
+        /// <summary>Fills the first free row of the costume's bonuses.</summary>
+        public void CheckBonusCostumeArmor(string bonusName, float bonusValue)
+        {
+            if (window.costumePanel.Children.FirstOrDefault(row => !row.Active) is not { } row)
+                return;
+            row[0].Require<Label>().Text = Localization.Get(bonusName);
+            row[1].Require<Label>().Text = $"+{bonusValue:G7}%";
+            row.SetActive(true);
+            window.costumePanel.SetActive(true);
+        }
+
+        public void SetReqLvAndTier(EquipmentItem equipmentItem)
+        {
+            if (equipmentItem.itemLevel >= FirstTierLevel)
+            {
+                var tier = (equipmentItem.itemLevel - FirstTierLevel) / LevelsPerTier + 1;
+                Write(window.itemRequiredLevelLabel, Localization.Format("Tier {0}", tier));
+                return;
+            }
+            Write(window.itemRequiredLevelLabel, $"LV {equipmentItem.itemLevel}");
+            Write(window.equipmentLevelLabel, $"ELv {equipmentItem.requiredLevel}");
+            if (equipmentItem.requiredLevel > GameInformation.PlayerLevel)
+                window.equipmentLevelLabel.Color = Palette.Bad;
+            window.ShowUpgrade(equipmentItem.itemUpgradeLevel, equipmentItem.itemMaxUpgradeLevel);
+        }
+
+        /// <summary>Hides all that only some items have.</summary>
+        void SetDefault()
+        {
+            SceneObject[] parts =
+            [
+                window.itemCountLabel,
+                window.itemRequiredLevelLabel,
+                window.equipmentLevelLabel,
+                window.itemUpgradeLevelLabel,
+                window.itemMaxUpgradeLabel,
+                window.CompanionTextLabel,
+                window.gradeList,
+                window.weaponLabelPanel,
+                window.armorLabelPanel,
+                window.descriptionPanel,
+                window.AccessoryPanel,
+                window.costumePanel,
+                window.sockets,
+                window.m_equipmentDetail,
+                window.SubGroup,
+                window.equipButton,
+                window.unequipButton,
+                window.useButton,
+                window.claimButton,
+                window.sellanddismantleButton,
+                .. window.costumePanel.Children,
+            ];
+            foreach (var part in parts)
+                part.SetActive(false);
+        }
+
+        void SetUpWindow2(EquipmentItem piece)
+        {
+            var (isWorn, isTier) = (piece.itemStatus == ItemStatus.EQUIPPED, piece.itemLevel >= FirstTierLevel);
+            var isMax = piece.itemUpgradeLevel == piece.itemMaxUpgradeLevel;
+            var name = InventoryDataHandler.Instance.TranslateItemName(piece.itemName, false);
+            window.ShowItem(name, ItemArt.Frame(piece), ItemArt.Picture(piece));
+            window.itemNameLabel.Color = Palette.Grade((int)piece.itemGrade);
+            window.gradeList.Show((int)piece.itemGrade, red: isTier ? piece.itemUpgradeLevel : 0).SetActive(true);
+            window.SetReqLvAndTier(piece);
+            Write(window.itemMaxUpgradeLabel, isMax ? "(MAX)" : $"({piece.itemMaxUpgradeLevel})");
+            window.itemMaxUpgradeLabel.Color = isMax ? Palette.Bad : Palette.Muted;
+            if (piece is WeaponItem weapon)
+                window.ShowAttack(weapon);
+            else if (piece is ArmorItem armor)
+                window.ShowDefense(armor);
+            window.CompareWithWorn(piece);
+
+            window.sockets.SetActive(piece.maxGemstoneSlot > 0);
+            window.sockets.Show(piece);
+            window.m_equipmentDetail.SetActive(isTier);
+            if (isTier)
+                window.m_equipmentDetail.Init(piece, window);
+
+            window.SubGroup.SetActive(!IsInBattle);
+            window.equipButton.SetActive(piece.itemStatus == ItemStatus.UNEQUIPPED && Fits(piece));
+            window.unequipButton.SetActive(isWorn && !(piece is WeaponItem && IsInBattle));
+            window.ShowSellButton(!isWorn, dismantles: true);
+        }
+
+        void SetUpMaterial(MaterialItem material)
+        {
+            window.ShowItem(Localization.Get(material.materialName), ItemArt.PlainFrame, ItemArt.Picture(material));
+            window.ShowStack(material.materialCount, material.materialDescription);
+            window.claimButton.SetActive(BoxTypes.Contains(material.materialType_ID));
+            window.ShowSellButton(!GridNeighbours.IsProcessingMaterials, dismantles: false);
+        }
+
+        void SetUpConsumable(Item item)
+        {
+            window.ShowItem(Localization.Get(item.itemName), ItemArt.PlainFrame, ItemArt.Picture(item));
+            window.ShowStack(item.itemCount, item.itemDescription);
+            window.ShowSellButton(true, dismantles: false);
+            if (item.itemType != Item.ItemType.CONSUMEABLE)
+                return;
+            if (item.effectType == Item.EffectType.SPECIAL)
+                window.useButton.SetActive(true);
+            else
+                window.ShowEquipButtons(item.itemStatus == Item.ItemStatus.EQUIPPED);
+        }
+
+        void SetUpAccessory(AccessoryItem accessory)
+        {
+            var isWorn = accessory.Status is AccessoryItem.ItemStatus.EQUIPPED;
+            var grade =
+                accessory.Grade == AccessoryItem.AccessoryGrade.None ? "" : Localization.Get($"{accessory.Grade}");
+            window.ShowItem(
+                $"{Localization.Get(accessory.ItemName)}  [{grade}]",
+                ItemArt.Frame(accessory),
+                ItemArt.Picture(accessory)
+            );
+            window.ShowUpgrade(accessory.ItemUpgradeLevel, LevelsPerAccessoryGrade * (int)accessory.Grade);
+            window.Describe(accessory.MainOptionContents(accessory.MainOption.OptionKinds, accessory.MainOption.Value));
+            Write(window.CompanionTextLabel, accessory.IsForCompanion ? Localization.Get("Companion") : "");
+
+            for (var row = 0; row < SubOptionRows; row++)
+                window.ShowOptionRow(
+                    row,
+                    row < accessory.SubOptions.Length
+                    && accessory.SubOptions[row] is { OptionKinds: not AccessoryItem.ItemOptions.None } option
+                        ? accessory.SubOptionContents(option.OptionKinds, option.Value, false)
+                        : ""
+                );
+            window.ShowOptionRow(SubOptionRows, accessory.IsForCompanion ? Localization.Get("Companion Private") : "");
+
+            window.SubGroup.SetActive(!IsInBattle);
+            window.ShowEquipButtons(isWorn);
+            window.ShowSellButton(!isWorn, dismantles: true);
+        }
+
+        void ShowOptionRow(int index, string text)
+        {
+            var row = window.AccessoryPanel[index];
+            var label = row[1].Require<Label>();
+            (label.RichText, label.Text) = (true, text);
+            row.SetActive(text != "");
+            if (row.Active)
+                window.AccessoryPanel.SetActive(true);
+        }
+
+        void ShowItem(string name, Sprite? frame, Sprite? picture) =>
+            (window.itemNameLabel.Text, window.itemCategorySprite.Sprite, window.itemIconSprite.Sprite) = (
+                name,
+                frame,
+                picture
+            );
+
+        void ShowStack(int count, string description)
+        {
+            Write(window.itemCountLabel, $"x{count}");
+            window.Describe(Localization.Get(description));
+        }
+
+        void Describe(string text)
+        {
+            window.itemsLabel.Text = text;
+            window.descriptionPanel.SetActive(text != "");
+        }
+
+        void ShowUpgrade(int level, int most)
+        {
+            Write(
+                window.itemUpgradeLevelLabel,
+                level >= most ? Localization.Get("Max")
+                    : level > 0 ? $"+{level}"
+                    : ""
+            );
+            window.itemUpgradeLevelLabel.Color = level >= most ? Palette.Bad : Palette.Text;
+        }
+
+        void ShowAttack(WeaponItem weapon)
+        {
+            var gems = new GameFormulas().WeaponGemstoneBonusAttack(weapon);
+            window.weaponBaseDmgValueLabel.Text = $"{weapon.attackMinValue + gems}~{weapon.attackMaxValue + gems}";
+            window.weaponRequiredLvlValueLabel.Text = $"{weapon.requiredLevel}";
+            window.weaponLabelPanel.SetActive(true);
+        }
+
+        void ShowDefense(ArmorItem armor)
+        {
+            window.armorDefValueLabel.Text = $"{armor.defValue + new GameFormulas().armorPointsGemstoneBonus(armor)}";
+            window.armorLabelPanel.SetActive(true);
+        }
+
+        void ShowEquipButtons(bool isWorn)
+        {
+            window.equipButton.SetActive(!isWorn);
+            window.unequipButton.SetActive(isWorn);
+        }
+
+        void ShowSellButton(bool shown, bool dismantles)
+        {
+            window.sellanddismantleButton.SetActive(shown);
+            window.sellanddismantleButton.Caption.Text =
+                Localization.Get("Sell") + (dismantles ? " / " + Localization.Get("Dismantle") : "");
+        }
+    }
+
+    // Armour without a gender fits both characters.
+    static bool Fits(EquipmentItem piece) =>
+        piece is not ArmorItem { genderType: not GenderType.NONE } armor
+        || armor.genderType == (GameInformation.CharacterPlayer == 0 ? GenderType.MAN : GenderType.WOMAN);
+
+    static void Write(Label label, string text)
+    {
+        label.Text = text;
+        label.SetActive(text != "");
+    }
+}

@@ -1,0 +1,134 @@
+namespace Kestrune.Game.Items.Detail;
+
+/// <summary>
+/// Shows the item in the grid's current slot, with the buttons that apply to it. It is drawn by
+/// <see cref="ItemDetailSetUp"/>; using and opening things is in <see cref="ItemUses"/>.
+/// </summary>
+public sealed class ItemDetailWindowScreen : ActiveScreen
+{
+    public const string Panel = "ItemDetailWindowPanel";
+
+    [Bound]
+    public Label itemNameLabel,
+        itemCountLabel,
+        itemRequiredLevelLabel,
+        equipmentLevelLabel,
+        itemUpgradeLevelLabel,
+        itemMaxUpgradeLabel,
+        CompanionTextLabel,
+        itemsLabel,
+        weaponBaseDmgValueLabel,
+        weaponRequiredLvlValueLabel,
+        armorDefValueLabel;
+
+    [Bound]
+    public Image itemIconSprite,
+        itemCategorySprite;
+
+    [Bound]
+    public StarRow gradeList;
+
+    /// <summary>The first of each is the main stat's.</summary>
+    [Bound]
+    public Image[] weaponArrowList,
+        armorArrowList;
+
+    [Bound]
+    public Button useButton,
+        equipButton,
+        unequipButton,
+        claimButton,
+        purifyButton,
+        sellanddismantleButton;
+
+    [Bound]
+    public SceneObject weaponLabelPanel,
+        armorLabelPanel,
+        descriptionPanel,
+        SubGroup;
+
+    /// <summary>Three rows of sub-options and the companions-only row, each with its text in child 1.</summary>
+    [Bound]
+    public SceneObject AccessoryPanel;
+
+    /// <summary>Four rows of a bonus's name and value.</summary>
+    [Bound]
+    public SceneObject costumePanel;
+
+    [Bound]
+    public GemSocketPanel sockets;
+
+    [Bound]
+    public EquipmentDetailScreen m_equipmentDetail;
+
+    public static ItemDetailWindowScreen? Current => Screens.Find<ItemDetailWindowScreen>(Panel);
+
+    /// <summary>The cell whose item is shown. One made for a worn item is bare: test it with <c>is { }</c>.</summary>
+    public static InventorySlot? Slot => InventorySystemScreen.Current.IfExists()?.CurrentSlot;
+
+    /// <summary>Which of the smith's works the item is being handed to.</summary>
+    public Dictionary<string, bool> EnhancementBools { get; } =
+        new()
+        {
+            ["Advance"] = false,
+            ["Upgrade"] = false,
+            ["Limit Break"] = false,
+        };
+
+    public override void Show()
+    {
+        base.Show();
+        BagLesson.PointAtEquipButton();
+        if (EquipmentScreen.Current is { isCostume: true } && Slot is { Piece: { } costume })
+            this.SetUpWindowCostume(costume);
+        else
+            this.SetUpWindow();
+    }
+
+    public override void OnBack() => Screens.Close(Panel);
+
+    public override void OnBackButtonRun()
+    {
+        base.OnBackButtonRun();
+        OnBack();
+    }
+
+    public void OnCloseButtonClick()
+    {
+        if (!GameInformation.IsInventoryTutorialDone)
+            return;
+        LobbyHUDScreen_Normal.g_ePrevScreen = LobbyHUDScreen_Normal.EPrevScreen.MAIN;
+        PlayButtonSFX();
+        OnBack();
+    }
+
+    public void OnSellButtonClick()
+    {
+        if (GameInformation.IsInventoryTutorialDone)
+            OpenBulkPanel(isSell: true);
+    }
+
+    public void OnDismantleButtonClick() => OpenBulkPanel(isSell: false);
+
+    public void OnEnhancementButtonClick() => NotBuilt.Yet("the way to the smith");
+
+    public void OnPurifyButtonClick()
+    {
+        PlayButtonSFX();
+        EquipmentScreen.Current.IfExists()?.HidePlayer();
+        Screens.Show(ScreenNames.CRAFTING_SCREEN_STRING);
+    }
+
+    public void OnResetStatButtonClick()
+    {
+        if (GameInformation.IsInventoryTutorialDone)
+            PlayButtonSFX();
+    }
+
+    void OpenBulkPanel(bool isSell)
+    {
+        PlayButtonSFX();
+        InventorySystemScreen.Current.IfExists()?.ShowBundleSellScreen(isSell);
+        OnBack();
+    }
+}

@@ -1,0 +1,57 @@
+using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
+
+namespace Kestrune.Game.Items.Detail;
+
+/// <summary>Drinks or opens the item that the detail window shows.</summary>
+public static class ItemUses
+{
+    extension(ItemDetailWindowScreen window)
+    {
+        public void OnUseButtonClick()
+        {
+            ActiveScreen.PlayButtonSFX();
+            if (ItemDetailWindowScreen.Slot is { ItemData: { itemCount: > 0 } potion })
+                CoroutineHandler.RunCoroutine(UseItem(potion));
+        }
+
+        public void OnClaimButtonClick()
+        {
+            ActiveScreen.PlayButtonSFX();
+            if (ItemDetailWindowScreen.Slot is not { MaterialItemData: { } box })
+                return;
+            if (box.material_EquipmentID == BoxRules.StoneChoiceBox)
+                OfferStones();
+            else
+                CoroutineHandler.RunCoroutine(
+                    BoxRules.FragmentBoxes.Contains(box.material_EquipmentID)
+                        ? BoxClaims.ClaimMaterial(box)
+                        : BoxClaims.OpenClaimItemBox(box)
+                );
+        }
+    }
+
+    static void OfferStones()
+    {
+        if (Screens.Open<RewardSelectScreen>(RewardSelectScreen.Panel) is not { } offer)
+            return;
+        offer.IsEvolutionStone = true;
+        offer.Initialize();
+    }
+
+    static IEnumerator UseItem(Item potion)
+    {
+        var potions = BlessedPotionManager.Instance;
+        if (potions.Exists())
+            yield return potions.UsePotion(potion.itemID, potion.itemName);
+        if (potions is not { isError: false })
+        {
+            Dialogs.NotAvailable();
+            yield break;
+        }
+        potion.itemCount = Math.Max(0, potion.itemCount - 1);
+        InventoryType.CONSUMABLE.MarkStale();
+        Screens.Close(ItemDetailWindowScreen.Panel);
+        if (InventorySystemScreen.Current is { } grid)
+            yield return grid.InitializeItemTab();
+    }
+}

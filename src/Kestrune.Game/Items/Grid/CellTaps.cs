@@ -1,0 +1,126 @@
+using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
+
+namespace Kestrune.Game.Items.Grid;
+
+/// <summary>What a tap on a cell does depends on the screens that are open around the grid.</summary>
+public static class CellTaps
+{
+    extension(InventorySlot cell)
+    {
+        /// <summary>Lets the tap through unless something is in the way, with the materials loaded.</summary>
+        public IEnumerator PointerDown2()
+        {
+            if (GameManager.g_fClickCoolTime != 0)
+                yield break;
+            GameManager.Instance.ClickCoolTime();
+            if (
+                !BagLesson.AllowsCell(cell.Name)
+                || Screens.IsOpen(LoadingWindowScreen.Panel2)
+                || Screens.IsOpen(ScreenNames.BLACKSMITH_ADVANCE_CONFIRM_SCREEN_STRING)
+            )
+                yield break;
+            if (!InventoryType.MATERIAL.IsLoaded && InventorySystemScreen.Current is { } grid)
+            {
+                grid.IsFusionActive = GridNeighbours.Fusion.Exists();
+                yield return InventoryType.MATERIAL.EnsureLoaded();
+            }
+            if (InventoryType.MATERIAL.IsLoaded)
+                cell.StartTask(cell.LoadData(0));
+        }
+
+        /// <param name="merchandiseCount">The quantity chosen for a trade; 0 for an ordinary tap.</param>
+        public IEnumerator LoadData(int merchandiseCount)
+        {
+            ActiveScreen.PlayButtonSFX();
+            if (
+                cell.InventorySlotState is InventorySlot.SlotState.EMPTY or InventorySlot.SlotState.LOCKED
+                || InventorySystemScreen.Current is not { } grid
+            )
+                yield break;
+            grid.CurrentSlot = cell;
+            if (OpenBulkPanel(grid) is { } bulk)
+                bulk.RegisterItem(cell);
+            else if (cell.OnClickEvent is { } pick)
+                pick(cell);
+            else if (GridNeighbours.Upgrade is { } upgrade)
+                yield return upgrade.TakeFromGrid(cell);
+            else if (GridNeighbours.Advance is { } advance)
+                yield return advance.TakeFromGrid(cell);
+            else if (Screens.IsOpen(ScreenNames.BLACKSMITH_SOCKETING_SCREEN_STRING))
+                Screens.Show(ScreenNames.BLACKSMITH_SOCKETING_INVENTORY_ITEM_DETAIL_SCREEN_STRING);
+            else if (GridNeighbours.Listing is { } listing)
+                yield return listing.TakeFromGrid(cell, merchandiseCount);
+            else if (GridNeighbours.Trade is { } trade)
+                yield return trade.TakeFromGrid(cell, merchandiseCount);
+            else if (GridNeighbours.Fusion is { } fusion)
+                Fuse(fusion, cell);
+            else
+                Route(grid, cell);
+        }
+    }
+
+    static InventoryBundleSellScreen? OpenBulkPanel(InventorySystemScreen grid) =>
+        grid.InventoryBundleSellScreen.Owner.Active ? grid.InventoryBundleSellScreen
+        : GridNeighbours.Fabrication is { InventoryBundleSellScreen: { Owner.Active: true } own } ? own
+        : null;
+
+    static void Fuse(BlacksmithFusionScreen fusion, InventorySlot cell)
+    {
+        if (cell.Piece is { } piece)
+            cell.StartTask(fusion.SetUpgradeItem(piece, cell.SlotIndex));
+        else if (cell.MaterialItemData is { } material)
+            fusion.SetTokenOrSheild(material, cell.SlotIndex);
+    }
+
+    static void Route(InventorySystemScreen grid, InventorySlot cell)
+    {
+        if (AccessoryPrompts.IsWorkshopOpen)
+            HandToWorkshop(cell);
+        else if (EquipmentScreen.Current is { } equipment)
+        {
+            equipment.CurrentSlot = null;
+            grid.ShowItemDetailWindow();
+        }
+        else if (GridNeighbours.IsProcessingMaterials || GridNeighbours.Fabrication.Exists())
+            grid.ShowItemDetailWindow();
+        else if (GridNeighbours.IsCompanionShown && Screens.IsOpen(ScreenNames.COMPANION_INVENTORY_SCREEN_STRING))
+            OfferToCompanion(grid, cell.AccessoryItemData);
+    }
+
+    static void HandToWorkshop(InventorySlot cell)
+    {
+        var material = cell.MaterialItemData is { materialCount: > 0 } stack ? stack : null;
+        if (Screens.Find<AccessoryUpgrade>() is { } upgrade)
+        {
+            if (cell.AccessoryItemData is { } accessory)
+                upgrade.SetingItem(accessory, accessory.SlotIndex);
+            else if (material is not null)
+                upgrade.SetMaterial(material.material_EquipmentID, material.materialName);
+        }
+        else if (Screens.Find<AccessoryGivingOptions>() is { } options)
+        {
+            if (cell.AccessoryItemData is { } accessory)
+                options.ItemDataSetting(accessory);
+            else if (material is not null)
+                options.ScrollDataSetting(material);
+        }
+        else if (
+            Screens.Find<AccessoryEvolution>() is { Evolut_ing: false } evolution
+            && cell.AccessoryItemData is { } accessory
+        )
+            evolution.ItemSet(accessory);
+    }
+
+    static void OfferToCompanion(InventorySystemScreen grid, AccessoryItem? accessory)
+    {
+        if (accessory is null)
+            return;
+        if (!accessory.IsForCompanion)
+        {
+            Dialogs.Message("Colleagues can only wear accessories for colleagues.");
+            return;
+        }
+        LobbyHUDScreen_Normal.g_ePrevScreen = LobbyHUDScreen_Normal.EPrevScreen.EQUIP;
+        grid.ShowItemDetailWindow();
+    }
+}

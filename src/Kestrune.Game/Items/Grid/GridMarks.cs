@@ -1,0 +1,79 @@
+using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
+
+namespace Kestrune.Game.Items.Grid;
+
+/// <summary>Marks the cells whose items an open picker already holds.</summary>
+static class GridMarks
+{
+    const string Main = "Main Material";
+    const string Material = "Material";
+    const string Selected = "Selected";
+
+    public static void Apply(InventorySystemScreen grid, InventoryType kind)
+    {
+        var marks = kind switch
+        {
+            InventoryType.WEAPON or InventoryType.ARMOR => SmithGear(kind),
+            InventoryType.MATERIAL => SmithMaterials()
+                .Where(slot => slot.IsFilled)
+                .Select(slot => (slot.SlotIndex, Material)),
+            _ => [],
+        };
+        foreach (var (index, caption) in marks.Concat(Held(Offers(kind), kind, Selected)))
+            grid.InventorySlotList.ElementAtOrDefault(index - grid.FirstIndex).IfExists()?.Mark(caption);
+        if (GridNeighbours.Trade.Exists() && kind is not (InventoryType.COSTUME or InventoryType.ACCESSORY))
+            grid.ThirdTabButton.Interactable = false;
+    }
+
+    static IEnumerable<(int, string)> SmithGear(InventoryType kind)
+    {
+        if (GridNeighbours.Advance is { } advance)
+            return
+            [
+                .. Held([advance.UpgradeSlotItem], kind, Main),
+                .. Held([advance.MaterialSlotItem], kind, Material),
+            ];
+        if (GridNeighbours.Upgrade is { } upgrade)
+            return UpgradeGear(upgrade, kind);
+        return GridNeighbours.Fusion is { } fusion ? Held([fusion.UpgradeSlotItem], kind, Main) : [];
+    }
+
+    static IEnumerable<(int, string)> UpgradeGear(BlacksmithUpgradeEquipmentScreen upgrade, InventoryType kind)
+    {
+        var main = upgrade.UpgradeSlotItem;
+        if (main.Holds(kind) && main.Piece is { } piece)
+        {
+            if (piece.itemUpgradeLevel >= piece.itemMaxUpgradeLevel)
+            {
+                upgrade.InitializeDefaultWindow();
+                Screens.Close(ScreenNames.BLACKSMITH_UPGRADE_EQUIPMENT_SCREEN_STRING);
+                EquipmentScreen.Current.IfExists()?.ShowPlayer();
+                return [];
+            }
+            // An upgrade uses up items, so the piece may have moved in its bag.
+            main.SlotIndex = kind
+                .Cells.Where(entry => entry.RecordId == piece.itemID)
+                .Select(entry => entry.SlotIndex)
+                .FirstOrDefault(-1);
+        }
+        return [.. Held([main], kind, Main), .. Held(upgrade.MaterialSlotList, kind, Material)];
+    }
+
+    static IEnumerable<SmithRequirementSlot> SmithMaterials()
+    {
+        if (GridNeighbours.Fusion is { UpgradeSlotItem.IsFull: true } fusion)
+            return [fusion.RankUpTokenRequirement, fusion.LevelUpTokenRequirement, fusion.ShieldRequirement];
+        return GridNeighbours.Advance is { UpgradeSlotItem.IsFull: true } advance ? [advance.ShieldRequirement] : [];
+    }
+
+    static IEnumerable<InventorySlot> Offers(InventoryType kind)
+    {
+        if (kind != InventoryType.COSTUME && GridNeighbours.Listing is { } listing)
+            yield return listing.TradeSlot;
+        foreach (var slot in GridNeighbours.Trade.IfExists()?.TradeSlots ?? [])
+            yield return slot;
+    }
+
+    static IEnumerable<(int, string)> Held(IEnumerable<InventorySlot> slots, InventoryType kind, string caption) =>
+        slots.Where(slot => slot.IsFull && slot.Holds(kind)).Select(slot => (slot.SlotIndex, caption));
+}

@@ -1,0 +1,224 @@
+using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
+
+namespace Kestrune.Game.Items.Grid;
+
+/// <summary>The grid's two sets of three tabs, and its pages.</summary>
+public static class GridTabs
+{
+    const int SetSize = 3;
+
+    static readonly InventoryType[] Kinds =
+    [
+        InventoryType.WEAPON,
+        InventoryType.ARMOR,
+        InventoryType.ACCESSORY,
+        InventoryType.CONSUMABLE,
+        InventoryType.MATERIAL,
+        InventoryType.COSTUME,
+    ];
+
+    static readonly string[] Captions = ["Weapons", "Armor", "Accessory", "Items", "Material", "Costume"];
+
+    extension(InventorySystemScreen grid)
+    {
+        public void OnFirstTabButtonClick() => grid.PressButton(0);
+
+        public void OnSecondTabButtonClick() => grid.PressButton(1);
+
+        public void OnThirdTabButtonClick() => grid.PressButton(2);
+
+        public void OnWeaponTabButtonClick() => grid.PressTab(InventoryType.WEAPON);
+
+        public void OnArmorTabButtonClick() => grid.PressTab(InventoryType.ARMOR);
+
+        public void OnAccessoryTabButtonClick() => grid.PressTab(InventoryType.ACCESSORY);
+
+        public void OnItemTabButtonClick() => grid.PressTab(InventoryType.CONSUMABLE);
+
+        public void OnMaterialTabButtonClick() => grid.PressTab(InventoryType.MATERIAL);
+
+        public void OnCostumeTabButtonClick() => grid.PressTab(InventoryType.COSTUME);
+
+        public void OnLeftArrowButtonClick() => grid.TurnPage(-1);
+
+        public void OnRightArrowButtonClick() => grid.TurnPage(1);
+
+        public void OnEquipmentPanelEquipmentButtonClick() => grid.ShowSet(false);
+
+        public void OnEquipmentPanelCostumeButtonClick() => grid.ShowSet(true);
+
+        public void OnRestTabButtonClick()
+        {
+            if (GameInformation.IsInventoryTutorialDone)
+                grid.OnChangeTab(!grid.ChangeButtonClick);
+        }
+
+        public void OnChangeTabButtonClick()
+        {
+            var staysOnGear = GridNeighbours.Upgrade.Exists() && !grid.ChangeButtonClick;
+            if (GridNeighbours.IsCraftingAccessories || staysOnGear)
+                return;
+            grid.OnChangeTab(!grid.ChangeButtonClick);
+        }
+
+        /// <summary>Puts the grid on a set of tabs and presses the first of them.</summary>
+        public void OnChangeTab(bool change)
+        {
+            grid.ShowSet(change);
+            grid.OnFirstTabButtonClick();
+        }
+
+        /// <summary>Draws a kind's tab afresh, if that is the one being shown.</summary>
+        public void ReopenTabIfShown(InventoryType kind)
+        {
+            if (grid.OpenKind == kind)
+                grid.StartTask(grid.Fill(kind));
+        }
+
+        public void ResetButtons()
+        {
+            foreach (var button in grid.TabButtons.Append(grid.ChangeTabButton))
+                button.Interactable = true;
+        }
+
+        public void ChangeInventoryTabSprite()
+        {
+            var (own, other) = grid.ChangeButtonClick
+                ? ("button green 3", "button blue 3")
+                : ("button blue 3", "button green 3");
+            foreach (var (place, button) in grid.TabButtons.Index())
+            {
+                var isLit = grid.KindAt(place) == grid.OpenKind;
+                button.Image.Sprite = isLit ? Frames.TabOn : Art.Sprite(Bundle.Button, own);
+                button.DisabledTint = isLit ? Color.White : ReadOnlyValue.Outcolor;
+                (isLit ? Tone.Gold.Lettering with { Size = Style.Strong.Size } : Style.Strong).Apply(button.Caption);
+            }
+            grid.ChangeTabButton.Image.Sprite = Art.Sprite(Bundle.Button, other);
+        }
+
+        public void ChangeInventoryTabText()
+        {
+            foreach (var (place, button) in grid.TabButtons.Index())
+            {
+                var kind = grid.KindAt(place);
+                var offersCompanions = kind == InventoryType.COSTUME && GridNeighbours.IsTrading;
+                button.Caption.Text = Localization.Get(
+                    offersCompanions ? "Companion" : Captions[Array.IndexOf(Kinds, kind)]
+                );
+            }
+            grid.ChangeTabButton.Caption.Text = Localization.Get(grid.ChangeButtonClick ? "Equip." : "etc.");
+        }
+
+        /// <summary>Brings the tabs and the page figures in line with a kind.</summary>
+        internal void ShowTab(InventoryType kind)
+        {
+            var index = Array.IndexOf(Kinds, kind);
+            grid.OpenKind = kind;
+            grid.ShowSet(index >= SetSize);
+            grid.ResetButtons();
+            grid.TabButtons[index % SetSize].Interactable = false;
+            grid.PageCounter = Math.Min(grid.PageCounter, PagesOf(kind));
+            grid.PageNumeratorLabel.Text = $"{grid.PageCounter}";
+            grid.pageDenominatorLabel.Text = $"{PagesOf(kind)}";
+        }
+
+        void ShowSet(bool isOtherSet)
+        {
+            grid.ChangeButtonClick = isOtherSet;
+            grid.ChangeInventoryTabSprite();
+            grid.ChangeInventoryTabText();
+        }
+
+        InventoryType KindAt(int place) => Kinds[place + (grid.ChangeButtonClick ? SetSize : 0)];
+
+        void PressButton(int place)
+        {
+            if (GridNeighbours.IsCraftingAccessories)
+                return;
+            grid.InventoryBundleSellScreen.Tab_dismantle_button.SetActive(!grid.ChangeButtonClick);
+            grid.PressTab(grid.KindAt(place));
+            if (place > 0)
+                GridNeighbours.RaiseSmithScreen();
+        }
+
+        void PressTab(InventoryType kind)
+        {
+            if (!BagLesson.AllowsTab(kind) || grid.IsTakenOverByPicker(kind))
+                return;
+            var isShown = grid.OpenKind == kind && kind.IsLoaded;
+            if (isShown && kind is InventoryType.CONSUMABLE or InventoryType.COSTUME)
+                return;
+            if (kind == InventoryType.COSTUME && !EquipmentScreen.Current.Exists())
+                return;
+            ActiveScreen.PlayButtonSFX();
+            if (!grid.FusionBool)
+                grid.PageCounter = InventorySystemScreen.MIN_INVENTORY_PAGE_INT;
+            if (EquipmentScreen.Current is { } equipment)
+                Follow(equipment, kind);
+            var isFusing = GridNeighbours.Fusion.Exists();
+            grid.StartTask(
+                kind == InventoryType.MATERIAL
+                    ? grid.InitializeMaterialsTab(isFusing, !isFusing && GridNeighbours.Advance.Exists())
+                    : grid.Fill(kind)
+            );
+        }
+
+        // An open picker refuses the tabs that it cannot use, or answers them in its own way.
+        bool IsTakenOverByPicker(InventoryType kind)
+        {
+            if (kind is InventoryType.WEAPON or InventoryType.ARMOR)
+                return false;
+            if (GridNeighbours.Upgrade.Exists())
+                return true;
+            if (GridNeighbours.Fusion.Exists() && kind != InventoryType.MATERIAL)
+            {
+                if (kind == InventoryType.CONSUMABLE)
+                    grid.OnSecondTabButtonClick();
+                return true;
+            }
+            if (kind != InventoryType.COSTUME || !(GridNeighbours.Listing.Exists() || GridNeighbours.Trade.Exists()))
+                return false;
+            if (LobbyHUDScreen.Current is { } hud)
+                grid.StartTask(
+                    hud.LoadCompanionDetailInventoryData(isOnPVPBattle: false, isOnlyCompanionInventory: true)
+                );
+            return true;
+        }
+
+        void TurnPage(int step)
+        {
+            if (!BagLesson.AllowsPaging)
+                return;
+            ActiveScreen.PlayButtonSFX();
+            var page = grid.PageCounter + step;
+            if (
+                grid.OpenKind is not { } kind
+                || page < InventorySystemScreen.MIN_INVENTORY_PAGE_INT
+                || page > PagesOf(kind)
+            )
+                return;
+            grid.PageCounter = page;
+            var showsCostumes = kind == InventoryType.ARMOR && EquipmentScreen.Current is { isCostume: true };
+            grid.StartTask(grid.Fill(showsCostumes ? InventoryType.COSTUME : kind, isArrowButton: true));
+        }
+    }
+
+    static int PagesOf(InventoryType kind) => Math.Max(1, kind.Capacity / InventorySystemScreen.PageSize);
+
+    static void Follow(EquipmentScreen equipment, InventoryType kind)
+    {
+        var leavesCostumes = equipment.isCostume && kind != InventoryType.COSTUME;
+        equipment.isCostume = kind == InventoryType.COSTUME;
+        if (equipment.isCostume)
+        {
+            equipment.isCostumeView = true;
+            equipment.SetCostumeButtonInteratable();
+            equipment.ResetEquipmentSlots();
+            return;
+        }
+        equipment.SetEquipmentButtonInteratable();
+        // Only the gear tabs redraw the worn slots by themselves.
+        if (leavesCostumes)
+            equipment.SetEquipmentScreen(false);
+    }
+}

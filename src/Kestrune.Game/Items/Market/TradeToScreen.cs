@@ -1,0 +1,17 @@
+namespace Kestrune.Game.Items.Market;
+
+/// <summary>Lists an item on the market.</summary>
+public sealed class TradeToScreen : ActiveScreen
+{
+    [Bound]
+    public TradeSlot TradeSlot;
+
+    public IEnumerator TakeFromGrid(InventorySlot cell, int merchandiseCount)
+    {
+        NotBuilt.Yet("market");
+        yield break;
+    }
+}
+
+/// <summary>An item on offer.</summary>
+public sealed class TradeSlot : InventorySlot;

@@ -1,0 +1,125 @@
+using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
+
+namespace Kestrune.Game.Items.Rewards;
+
+/// <summary>Opens the three kinds of box. Each task ends by showing the materials afresh and closing the detail window.</summary>
+public static class BoxClaims
+{
+    const string Folder = "Achievement/Version3/";
+
+    static readonly string[] EntryKeys = ["Frag", "Sun", "Moon"];
+
+    public static IEnumerator ClaimMaterial(MaterialItem box)
+    {
+        EquipmentScreen.Current.IfExists()?.HidePlayer();
+        return ReadOnlyValue.LocalServer ? renew_ClaimMaterial(box) : OLD_ClaimMaterial(box);
+    }
+
+    public static IEnumerator GetSelectedReward(MaterialItem box, int stoneId)
+    {
+        yield return Request
+            .To(Folder + "renew_Character_Claim_SelectFragReward.php", "OpenSelectFragReward")
+            .With(("matinventid", box.itemID), ("selstoneid", stoneId), ("selstoncount", BoxRules.ChosenStones))
+            .Blocking()
+            .OnSuccess(reply => ShowEntries(reply, RewardType.MATERIAL));
+        Screens.Back(RewardSelectScreen.Panel);
+        yield return ReloadMaterials();
+    }
+
+    public static IEnumerator OpenClaimItemBox(MaterialItem box)
+    {
+        var opening = Request
+            .To("Generate_Items/ItemBox/OpenItemBox.php", "openItemBox")
+            .With("materialId", box.itemID)
+            .Blocking()
+            .OnSuccess(ReadItemBox);
+        yield return opening;
+        if (opening.Succeeded)
+            yield return ShowMaterials();
+    }
+
+    static IEnumerator renew_ClaimMaterial(MaterialItem box)
+    {
+        yield return Request
+            .To(Folder + "renew_Character_Claim_RandomFragReward.php", "OpenRandomFragReward")
+            .With("matinventid", box.itemID)
+            .Blocking()
+            .OnSuccess(reply => ShowEntries(reply, RewardType.FRAGMENT));
+        yield return ReloadMaterials();
+    }
+
+    static IEnumerator OLD_ClaimMaterial(MaterialItem box)
+    {
+        var claim =
+            box.material_EquipmentID == BoxRules.RaidBox
+                ? LegacyRequest
+                    .To("BossRaid/BossRaidRandomFragReward.php")
+                    .With(("matinventid", BoxRules.RaidBox), ("inventoryid", box.itemID))
+                : LegacyRequest.To(Folder + "Character_Claim_RandomFragReward.php").With("matinventid", box.itemID);
+        yield return claim;
+        BusyPanel.Close();
+        // Either reply is a code and then names and counts in turn; only the separators differ.
+        if (claim.Text?.Split('+', ',') is not ["0", .. var fields])
+        {
+            Dialogs.Message("Items can't be claimed.");
+            yield break;
+        }
+        ObtainScreen.OpenObtainScreen(
+            new(
+                fields
+                    .Chunk(2)
+                    .Where(pair => pair.Length == 2)
+                    .Select(pair => new RewardPlace(RewardType.FRAGMENT, pair[0], pair[1]))
+            )
+        );
+        yield return ReloadMaterials();
+    }
+
+    static void ShowEntries(JsonView reply, RewardType type)
+    {
+        var reward = new AchievementReward(
+            from key in EntryKeys
+            where reply[key].Exists && reply[key + "Count"].Exists
+            select new RewardPlace(type, reply[key].Text, reply[key + "Count"].Text)
+        );
+        if (reward.Places.Count == 0)
+            throw new ReplyException("The box held nothing.");
+        ObtainScreen.OpenObtainScreen(reward);
+    }
+
+    static void ReadItemBox(JsonView reply)
+    {
+        foreach (var number in reply["InventoryType"].Select(kind => kind.Int))
+        {
+            if (number is 3 or 7)
+                InventoryType.COMPANION.MarkStale();
+            BagNumbered(number)?.Read(reply["ItemData"], checkRetCode: false);
+        }
+        ServerFunction.Inventory.MaterialSetting(reply, checkRetCode: false);
+        Dialogs.Message("item_open_and_claim_text");
+    }
+
+    static BagSection? BagNumbered(int number) =>
+        number switch
+        {
+            1 => BagSection.Weapons,
+            2 => BagSection.Armor,
+            4 => BagSection.Consumables,
+            6 => BagSection.Accessories,
+            8 => BagSection.Costumes,
+            _ => null,
+        };
+
+    static IEnumerator ReloadMaterials()
+    {
+        InventoryType.MATERIAL.MarkStale();
+        return ShowMaterials();
+    }
+
+    static IEnumerator ShowMaterials()
+    {
+        Screens.Close(ItemDetailWindowScreen.Panel);
+        if (InventorySystemScreen.Current is { } grid)
+            yield return grid.InitializeMaterialsTab();
+    }
+}

@@ -1,0 +1,57 @@
+namespace Kestrune.Game.Items.Rewards;
+
+/// <summary>Shows what a box or an achievement has given.</summary>
+public sealed class ObtainScreen : ActiveScreen
+{
+    public const string Panel = ScreenNames.OBTAIN_SCREEN_STRING;
+
+    [Bound]
+    RewardView[] places;
+
+    public static void OpenObtainScreen(AchievementReward reward)
+    {
+        SoundManager.Instance.PlaySFX(AudioNames.GOLD_PICK_UP_SFX);
+        Screens.Open<ObtainScreen>(Panel).IfExists()?.InitializeReward(reward);
+    }
+
+    [Template(Panel, Bundle.Ui)]
+    static SceneObject Build() =>
+        Kit.Dialog<ObtainScreen>(
+            "Rewards",
+            s =>
+                [
+                    Kit.Row([.. s.places = Kit.Many(AchievementReward.MostPlaces, _ => RewardView.Build())]),
+                    Kit.MainButton("OK", s.OnConfirmButtonClick),
+                ]
+        );
+
+    public void InitializeReward(AchievementReward reward)
+    {
+        foreach (var (index, place) in places.Index())
+        {
+            place.SetActive(index < reward.Places.Count);
+            if (index < reward.Places.Count)
+                place.Show(reward.Places[index]);
+        }
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        LobbyPrompts.ShowStaminaText(false);
+    }
+
+    public override void OnBack()
+    {
+        Screens.Close(Panel);
+        LobbyPrompts.ShowStaminaText(true);
+    }
+
+    public void OnConfirmButtonClick()
+    {
+        PlayButtonSFX();
+        Screens.Find<AchievementsScreen>().IfExists()?.ReloadCategory();
+        EquipmentScreen.Current.IfExists()?.ShowPlayer();
+        OnBack();
+    }
+}

@@ -1,0 +1,174 @@
+namespace Kestrune.Game.Items.Selling;
+
+/// <summary>
+/// While it is shown, taps in the grid gather items from any tab and page, to be sold or dismantled together.
+/// That is done in <see cref="BulkDeals"/>.
+/// </summary>
+public sealed class InventoryBundleSellScreen : Component
+{
+    const float PickedFrameAlpha = 0.2f;
+    const float PickedIconAlpha = 0.5f;
+
+    /// <summary>The selection.</summary>
+    [Bound]
+    public InventorySlot[] InventorySlotList;
+
+    [Bound]
+    public TabBar modes;
+
+    [Bound]
+    public Button sell_button,
+        dismantle_button;
+
+    [Bound]
+    public SceneObject sell_amount,
+        dismantle_amount,
+        resultOfSell,
+        resultOfDismantle;
+
+    [Bound]
+    public Label sell_amount_text,
+        dismantle_weapon_text,
+        dismantle_armor_text,
+        ValueOfSellText;
+
+    [Bound]
+    public RewardView dismantleOutputWeapon,
+        dismantleOutputArmor;
+
+    public Button Tab_dismantle_button => modes.tabs[1];
+
+    public List<SaleEntry> Entries => [.. InventorySlotList.Select(SaleEntry.Of).OfType<SaleEntry>()];
+
+    static InventorySystemScreen? Grid => InventorySystemScreen.Current;
+
+    bool IsSelling => sell_amount.Active;
+
+    public void Init(bool isSell)
+    {
+        ResetSlotsData();
+        if (Grid is { CurrentSlot: { ItemData: not null } or { MaterialItemData: not null } })
+            Tab_dismantle_button.SetActive(!isSell);
+        SetActiveTabs(isSell);
+        sell_button.Interactable = dismantle_button.Interactable = true;
+    }
+
+    public void SetActiveTabs(bool isSell)
+    {
+        if (
+            !isSell
+            && (
+                InventorySlotList.Any(cell => cell.AccessoryItemData is not null) || GridNeighbours.Fabrication.Exists()
+            )
+        )
+        {
+            Dialogs.Message("You cannot break down an accessory.");
+            isSell = true;
+        }
+        modes.Select(isSell ? 0 : 1);
+        sell_amount.SetActive(isSell);
+        dismantle_amount.SetActive(!isSell);
+    }
+
+    /// <summary>Adds the tapped cell's item to the selection, or takes it out.</summary>
+    public void RegisterItem(InventorySlot slot)
+    {
+        if (!slot.IsFull)
+            return;
+        if (ObjectionTo(slot) is { } objection)
+        {
+            Dialogs.Message(objection);
+            return;
+        }
+        if (Array.Find(InventorySlotList, cell => IsSameSlot(cell, slot)) is { } picked)
+            picked.Empty();
+        else if (Array.Find(InventorySlotList, cell => !cell.IsFull) is { } free)
+        {
+            free.Take(slot);
+            free.InitializeInventorySlot();
+        }
+        ShowSelection();
+    }
+
+    /// <summary>Dims and ticks those of the grid's cells that are in the selection.</summary>
+    public void ChangeSlotColorForInitTab(IReadOnlyList<InventorySlot> slotList)
+    {
+        var marks = Grid.IfExists()?.ItemCheckerGroup;
+        marks.IfExists()?.SetActive(true);
+        foreach (var (place, cell) in slotList.Index())
+        {
+            var isPicked = InventorySlotList.Any(picked => IsSameSlot(picked, cell));
+            marks.IfExists()?[place].SetActive(isPicked);
+            if (!cell.IsFull)
+                continue;
+            cell.ItemCategorySprite.Color = cell.ItemCategorySprite.Color with { A = isPicked ? PickedFrameAlpha : 1 };
+            cell.ItemSprite.Color = cell.ItemSprite.Color with { A = isPicked ? PickedIconAlpha : 1 };
+        }
+    }
+
+    public void UnSelectSlots() => Grid.IfExists()?.ResetItemCheckerGroup();
+
+    public void ResetSlotsData()
+    {
+        foreach (var cell in InventorySlotList)
+            cell.Empty();
+        ShowSelection();
+    }
+
+    public void CloseResult()
+    {
+        resultOfSell.SetActive(false);
+        resultOfDismantle.SetActive(false);
+    }
+
+    /// <summary>Closes the panel that belongs to the accessory workshop.</summary>
+    public void OnBack()
+    {
+        SetActive(false);
+        UnSelectSlots();
+        CloseResult();
+        Screens.Find(BackScreen.Panel).IfExists()?.SetActive(true);
+        Grid.IfExists()?.OnAccessoryTabButtonClick();
+        GridNeighbours.Fabrication.IfExists()?.Owner[0].SetActive(true);
+    }
+
+    public void OnResultSeen()
+    {
+        ActiveScreen.PlayButtonSFX();
+        CloseResult();
+        Init(IsSelling);
+    }
+
+    public void OnSellTabClick() => PressTab(isSell: true);
+
+    public void OnDismantleTabClick() => PressTab(isSell: false);
+
+    protected override void OnCreated() =>
+        dismantle_weapon_text.Text = dismantle_armor_text.Text = $"({Localization.Get("Random")})";
+
+    static bool IsSameSlot(InventorySlot slot1, InventorySlot slot2) =>
+        SaleEntry.Of(slot1) is { } one
+        && SaleEntry.Of(slot2) is { } other
+        && (one.Kind, one.Id) == (other.Kind, other.Id);
+
+    void PressTab(bool isSell)
+    {
+        ActiveScreen.PlayButtonSFX();
+        SetActiveTabs(isSell);
+    }
+
+    string? ObjectionTo(InventorySlot slot) =>
+        slot switch
+        {
+            { MaterialItemData.materialName: GridFills.StaminaKey } => "Stemina can't be sold.",
+            { IsEquipped: true } => "This item is being equipped",
+            { AccessoryItemData: not null } when !IsSelling => "This item can not be dismantled",
+            _ => null,
+        };
+
+    void ShowSelection()
+    {
+        sell_amount_text.Text = $"{SaleEntry.Total(Entries)}";
+        ChangeSlotColorForInitTab(Grid.IfExists()?.InventorySlotList ?? []);
+    }
+}

@@ -1,0 +1,85 @@
+using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
+
+namespace Kestrune.Game.Progress.Tutorial;
+
+/// <summary>What the grid allows, and what it tells the hand, while the player is being guided.</summary>
+static class BagLesson
+{
+    const int Number = 6;
+
+    public static bool AllowsPaging => GameInformation.IsInventoryTutorialDone && !IsSmithLessonRunning;
+
+    static HandTutorialScreen? Hand => Screens.Find<HandTutorialScreen>(HandTutorialScreen.Panel);
+
+    static bool IsSmithLessonRunning =>
+        !GameInformation.IsUpgradeEquipmentTutorialDone
+        && Hand is { canStart: true } or { canBack: true } or { isUpgradeTutorialStarting: true };
+
+    public static bool AllowsTab(InventoryType kind) =>
+        kind switch
+        {
+            InventoryType.ARMOR => GameInformation.IsInventoryTutorialDone || FollowToArmor(),
+            InventoryType.MATERIAL or InventoryType.COSTUME => GameInformation.IsInventoryTutorialDone,
+            _ => GameInformation.TutorialDone(),
+        } && !IsSmithLessonRunning;
+
+    /// <summary>The smith's lesson takes the first two weapons, in order.</summary>
+    public static bool AllowsCell(string cellName)
+    {
+        if (GameInformation.IsUpgradeEquipmentTutorialDone)
+            return true;
+        if (Hand is not { canSelectWeapons: true } hand)
+            return false;
+        if (cellName == "Slot1" && !(hand.selected1stweapon && hand.selected2ndweapon))
+            hand.selected2ndweapon |= !hand.selected1stweapon;
+        else if (cellName == "Slot2" && hand.selected1stweapon)
+            hand.selected2ndweapon = hand.isReadyforEnhance = true;
+        else
+            return false;
+        hand.selected1stweapon = true;
+        hand.LobbyUpgradeBlacksmithFourthPosition();
+        return true;
+    }
+
+    public static void PointAtFirstWeapon()
+    {
+        if (!GameInformation.IsUpgradeEquipmentTutorialDone && Screens.IsOpen(ScreenNames.BLACKSMITH_SCREEN_STRING))
+            OpenHand().IfExists()?.LobbyUpgradeBlacksmithSecondPosition();
+    }
+
+    public static void PointAtEquipButton()
+    {
+        if (GameInformation.IsInventoryTutorialDone || OpenHand() is not { } hand)
+            return;
+        hand.LobbySecondPosition();
+        hand.canEquip = true;
+    }
+
+    /// <summary>The back press that the hand asks for ends the lesson.</summary>
+    public static void Finish(BackScreen? topBar)
+    {
+        if (GameInformation.IsInventoryTutorialDone || Hand is not { canBack: true } hand)
+            return;
+        CoroutineHandler.RunCoroutine(ServerFunction.ClaimTutorialReward(Number));
+        CoroutineHandler.RunCoroutine(AchievementNotification.achievementNotification.DoneTutorial(Number, false));
+        InventoryType.COMPANION.MarkStale();
+        GameInformation.IsInventoryTutorialDone = true;
+        if (topBar.Exists())
+        {
+            hand.RemoveCanvasComponent(topBar.BackButton);
+            topBar.isChangeOrderLayer = true;
+        }
+        hand.OnBack();
+    }
+
+    static HandTutorialScreen? OpenHand() => Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel);
+
+    static bool FollowToArmor()
+    {
+        if (Hand is not { canPressArmor: true } hand)
+            return false;
+        hand.OnBack();
+        OpenHand().IfExists()?.LobbyFourthPosition();
+        return true;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Kestrune.Game.Social.Guilds;
+
+/// <summary>What a player without a guild is offered.</summary>
+public sealed class NoGuildScreen : ActiveScreen
+{
+    public void InitText() => NotBuilt.Yet("guilds", quiet: true);
+}

@@ -1,0 +1,96 @@
+namespace Kestrune.Server.Scripts.Belongings;
+
+static class BoxScripts
+{
+    const string Folder = "Achievement/Version3/";
+    const int FragmentsPerRank = 5;
+    const int PotionsPerKind = 10;
+    const int LeastGearGrade = 2;
+    const int BestGearGrade = 4;
+
+    [Script(Folder + "renew_Character_Claim_RandomFragReward.php", "OpenRandomFragReward")]
+    static object OpenFragments(Character character, int matinventid)
+    {
+        var random = character.Store.Random;
+        var rank = Array.IndexOf(BoxRules.FragmentBoxes, Open(character, matinventid).Id) + 1;
+        Refusal.Unless(rank > 0);
+        var (fragment, sun, moon) = (
+            Pick(character, GameTables.Gems).Fragment,
+            GameTables.Item("Sun Stone"),
+            GameTables.Item("Moon Stone")
+        );
+        return new
+        {
+            Frag = fragment.Name,
+            FragCount = Give(
+                character,
+                fragment,
+                random.Next(rank * FragmentsPerRank, 2 * rank * FragmentsPerRank + 1)
+            ),
+            Sun = sun.Name,
+            SunCount = Give(character, sun, random.Next(rank / 2 + 1)),
+            Moon = moon.Name,
+            MoonCount = Give(character, moon, random.Next(rank + 1)),
+        };
+    }
+
+    [Script(Folder + "renew_Character_Claim_SelectFragReward.php", "OpenSelectFragReward")]
+    static object OpenChoice(Character character, int matinventid, int selstoneid, int selstoncount)
+    {
+        Refusal.Unless(Open(character, matinventid).Id == BoxRules.StoneChoiceBox);
+        Refusal.Unless(BoxRules.StoneChoices.Contains(selstoneid) && selstoncount == BoxRules.ChosenStones);
+        var stone = GameTables.Item(selstoneid);
+        return new { Frag = stone.Name, FragCount = Give(character, stone, selstoncount) };
+    }
+
+    [Script("Generate_Items/ItemBox/OpenItemBox.php", "openItemBox")]
+    static object OpenItems(Character character, int materialId)
+    {
+        var kind = Open(character, materialId).Name switch
+        {
+            "Weapon Box" => GiveGear(character, ItemKind.Weapon),
+            "Armor Box" => GiveGear(character, ItemKind.Armor),
+            "Potion Box" => GivePotions(character),
+            _ => throw new Refusal(),
+        };
+        var (key, bag) = BagReplies.Of(character, kind);
+        return new
+        {
+            InventoryType = new[] { (int)kind + 1 },
+            ItemData = new Dictionary<string, object> { [key] = bag },
+            Material_Inventory = BagReplies.Of(character, ItemKind.Material).Bag,
+        };
+    }
+
+    static ItemRow Open(Character character, int inventoryId)
+    {
+        var box = character.Bags.Get<ItemStack>(inventoryId);
+        character.Bags.Consume(box.ItemId, 1);
+        return box.Row;
+    }
+
+    static int Give(Character character, ItemRow item, int count)
+    {
+        if (count > 0)
+            character.Receive(item, count);
+        return count;
+    }
+
+    static ItemKind GiveGear(Character character, ItemKind kind)
+    {
+        var set = GameTables.GearSets.Last(set => set.Level <= character.Profile.Level).Set;
+        var piece = Pick(character, [.. GameTables.Gear.Where(piece => piece.Set == set && piece.Kind == kind)]);
+        character.Receive(piece, grade: character.Store.Random.Next(LeastGearGrade, BestGearGrade + 1));
+        return kind;
+    }
+
+    static ItemKind GivePotions(Character character)
+    {
+        Give(character, GameTables.Item("Large HP Potion"), PotionsPerKind);
+        Give(character, GameTables.Item("Large MP Potion"), PotionsPerKind);
+        return ItemKind.Consumable;
+    }
+
+    static T Pick<T>(Character character, IReadOnlyList<T> choices) =>
+        choices[character.Store.Random.Next(choices.Count)];
+}
