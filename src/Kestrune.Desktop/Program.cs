@@ -48,7 +48,8 @@ static class Program
         {
             return play.Parse(arguments).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
         }
-        catch (Exception failure) when (failure is StartException or DataFolderException or IOException)
+        catch (Exception failure)
+            when (failure is StartException or DataFolderException or ContentException or IOException)
         {
             Console.Error.WriteLine(failure.Message);
             return 1;
@@ -69,6 +70,7 @@ static class Program
             : null;
         using var log = new LogFile();
         using var window = new GameWindow();
+        using var signals = new StopSignals(() => MainThread.Post(App.Quit));
         LinkOpener.UsesDesktop = true;
         GameClient.Start(new ClientOptions(serverUrl ?? host!.Server.Url, language, allModes));
         window.Run();
@@ -87,13 +89,9 @@ static class Program
                 Listen = listen,
             }
         );
-        Console.WriteLine($"Serving. Players join with: ./play --server {host.Server.Url}");
         using var stop = new ManualResetEventSlim();
-        Console.CancelKeyPress += (_, signal) =>
-        {
-            signal.Cancel = true;
-            stop.Set();
-        };
+        using var signals = new StopSignals(stop.Set);
+        Console.WriteLine($"Serving. Players join with: ./play --server {host.Server.Url}");
         stop.Wait();
     }
 }

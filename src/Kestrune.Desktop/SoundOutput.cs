@@ -13,6 +13,9 @@ sealed unsafe class SoundOutput(SDL_AudioStream* stream) : IDisposable
     /// <summary>None on a machine without a sound device, where the game plays silently.</summary>
     public static SoundOutput? TryOpen()
     {
+        // With no sound card the last driver that would be tried fills the terminal with complaints.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio"u8);
         var format = new SDL_AudioSpec
         {
             format = SDL_AUDIO_F32,

@@ -19,8 +19,9 @@ enum WaitPhase
 /// </summary>
 public sealed class Wait
 {
-    // Fixed durations are shared; random ones must not grow the tables for ever.
-    const int MostShared = 1024;
+    // Waits are shared. Cut to whole milliseconds, random durations soon repeat as well.
+    const float Grain = 1000;
+    const int MostShared = 16_384;
 
     public static readonly Wait PhysicsStep = new(WaitPhase.PhysicsStep);
     public static readonly Wait EndOfFrame = new(WaitPhase.EndOfFrame);
@@ -49,6 +50,7 @@ public sealed class Wait
 
     static Wait Timed(float seconds, bool isReal)
     {
+        seconds = MathF.Floor(seconds * Grain) / Grain;
         if (shared.TryGetValue((seconds, isReal), out var wait))
             return wait;
         if (shared.Count == MostShared)

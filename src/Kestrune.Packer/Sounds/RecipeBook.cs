@@ -18,10 +18,13 @@ sealed class RecipeBook
 {
     readonly Dictionary<(RecipeKind, string), Recipe> recipes = [];
 
-    public RecipeBook(IEnumerable<SourceFile> files)
+    /// <param name="defaults">Their recipes count only where the files have none of the same name.</param>
+    public RecipeBook(IEnumerable<SourceFile> files, IEnumerable<SourceFile> defaults)
     {
         foreach (var file in files)
-            Read(file);
+            Read(file, givesWay: false);
+        foreach (var file in defaults)
+            Read(file, givesWay: true);
     }
 
     public IEnumerable<Recipe> Sounds => recipes.Values.Where(recipe => recipe.Kind >= RecipeKind.Effect);
@@ -46,7 +49,7 @@ sealed class RecipeBook
         recipes.GetValueOrDefault((kind, name))
         ?? throw user.Error($"There is no {kind.ToString().ToLowerInvariant()} \"{name}\".");
 
-    void Read(SourceFile file)
+    void Read(SourceFile file, bool givesWay)
     {
         Recipe? current = null;
         foreach (var (number, text) in file.Lines().Where(line => !line.Text.TrimStart().StartsWith("//")))
@@ -58,7 +61,7 @@ sealed class RecipeBook
                 continue;
             }
             current = new Recipe(line.Choice<RecipeKind>(line.Word(0)), string.Join(' ', line.Words.Skip(1)), line, []);
-            if (!recipes.TryAdd((current.Kind, current.Name), current))
+            if (!recipes.TryAdd((current.Kind, current.Name), current) && !givesWay)
                 throw line.Error($"\"{current.Name}\" has a recipe already.");
         }
     }

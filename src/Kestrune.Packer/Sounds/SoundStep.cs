@@ -5,7 +5,7 @@ sealed class SoundStep : IPackStep
 {
     public IEnumerable<PackJob> Plan(ContentFolder content)
     {
-        var book = new RecipeBook(content.Files("sounds", "*.sounds"));
+        var book = new RecipeBook(content.Files("sounds", "*.sounds"), MonsterCries.Recipes(content));
         return book.Sounds.Select(sound => new PackJob(
             $"{sound.Heading.Path} ({sound.Name})",
             [.. book.TextOf(sound)],

@@ -56,7 +56,15 @@ public sealed partial record MonsterKind : ITranslated
     /// <summary>The name under which a stage's monster table lists it.</summary>
     public string TableName => TableNameOf(Name);
 
+    /// <summary>Variants such as "Amantia2" share the sounds and bullets of their base.</summary>
+    public string BaseName => BaseNameOf(Name);
+
+    /// <summary>Those of the last two areas have a skill, and sounds named their own way.</summary>
+    public bool IsOfLastAreas => Area >= 10 && !Boss;
+
     public IEnumerable<(string English, string Korean)> Texts => [(TableName, Korean)];
+
+    public static string BaseNameOf(string name) => string.Concat(name.Where(c => !char.IsDigit(c) && c != '-'));
 
     public static string TableNameOf(string name) =>
         name == "SnowLady" ? name : WordBreak().Replace(name, "$1 $2").TrimStart();

@@ -26,6 +26,7 @@ static class GalleryCommand
             .SelectMany(found => found.Method.CreateDelegate<Func<IEnumerable<GalleryPage>>>()())
             .Where(page => page.Name.Contains(only, StringComparison.OrdinalIgnoreCase))
             .ToList();
+        List<string> files = [];
         foreach (var page in pages)
         {
             Studio.Clear(language);
@@ -33,8 +34,12 @@ static class GalleryCommand
             GameLoop.Step();
             var file = Path.Combine(folder, $"{page.Name.Replace('/', '-').Replace(' ', '-')}.png");
             Display.Capture(file, (int)(Display.Width * Magnification), (int)(Display.Height * Magnification));
+            files.Add(file);
             Console.WriteLine(file);
         }
+        if (files.Count > 1)
+            foreach (var (number, sheet) in files.Chunk(ContactSheet.Capacity).Index())
+                Console.WriteLine(ContactSheet.Write(Path.Combine(folder, $"contact-{number + 1:00}.png"), sheet));
         return failed ? 1 : 0;
     }
 

@@ -33,7 +33,7 @@ public static class MonsterNames
     /// <summary>Those of the last two areas, which have a skill and sounds named their own way.</summary>
     public static readonly HashSet<string> NewMonsterList =
     [
-        .. MonsterKind.All.Where(kind => kind is { Area: >= 10, Boss: false }).Select(kind => kind.Name),
+        .. MonsterKind.All.Where(kind => kind.IsOfLastAreas).Select(kind => kind.Name),
     ];
 
     /// <summary>The shooters among those. Their bullets last as long as their frames do.</summary>
@@ -68,7 +68,7 @@ public static class MonsterNames
     public static readonly HashSet<string> EndOfFrame = ["Aegrus"];
 
     /// <summary>Variants such as "Amantia2" share the sounds and bullets of their base.</summary>
-    public static string BaseOf(string name) => string.Concat(name.Where(c => !char.IsDigit(c) && c != '-'));
+    public static string BaseOf(string name) => MonsterKind.BaseNameOf(name);
 
     public static string SoundOf(string originalName, string action) =>
         NewMonsterList.Contains(originalName) ? $"NewMonster{originalName}{action}" : originalName + action;

@@ -1,0 +1,53 @@
+using System.Diagnostics;
+
+namespace Kestrune.Journeys.Desktop;
+
+/// <summary>A child process that does not outlive its test.</summary>
+sealed class RunningProgram : IDisposable
+{
+    public static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    readonly Process process;
+    readonly Task<string> errors;
+
+    public RunningProgram(string file, string[] arguments, params (string Name, string? Value)[] environment)
+    {
+        var start = new ProcessStartInfo(file, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
+        process = Process.Start(start)!;
+        errors = process.StandardError.ReadToEndAsync();
+    }
+
+    /// <summary>What <c>./play</c> runs.</summary>
+    public static RunningProgram Play(string[] arguments, params (string, string?)[] environment) =>
+        new("dotnet", [Programs.PathOf("Kestrune.Desktop"), .. arguments], environment);
+
+    public string ReadLine() =>
+        process.StandardOutput.ReadLineAsync().WaitAsync(Patience).GetAwaiter().GetResult()
+        ?? throw new InvalidOperationException($"It ended: {End()}");
+
+    public (int Code, string Errors) End()
+    {
+        Assert.True(process.WaitForExit(Patience));
+        return (process.ExitCode, errors.GetAwaiter().GetResult().Trim());
+    }
+
+    /// <summary>Asks it to stop, as the system does when it shuts down.</summary>
+    public (int Code, string Errors) Terminate()
+    {
+        using var signal = new RunningProgram("sh", ["-c", $"kill -TERM {process.Id}"]);
+        signal.End();
+        return End();
+    }
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.Dispose();
+    }
+}

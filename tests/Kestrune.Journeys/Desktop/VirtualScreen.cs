@@ -1,0 +1,52 @@
+using System.Buffers.Binary;
+
+namespace Kestrune.Journeys.Desktop;
+
+/// <summary>An X server of the game's size, whose picture can be read and whose pointer can be moved.</summary>
+sealed class VirtualScreen : IDisposable
+{
+    const int Width = 1280;
+    const int Height = 720;
+
+    readonly RunningProgram server;
+    readonly string frameFile;
+
+    public VirtualScreen(string folder)
+    {
+        server = new RunningProgram(
+            "Xvfb",
+            ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder]
+        );
+        Variable = ("DISPLAY", $":{server.ReadLine()}");
+        frameFile = Path.Combine(folder, "Xvfb_screen0");
+    }
+
+    /// <summary>What sends a program to this screen.</summary>
+    public (string, string?) Variable { get; }
+
+    public void Do(string command)
+    {
+        using var tool = new RunningProgram("xdotool", command.Split(' '), Variable);
+        Assert.Equal(0, tool.End().Code);
+    }
+
+    public SKBitmap Picture()
+    {
+        // The file is a window dump: a header, a colour table and then the pixels.
+        const int ColourCountAt = 76;
+        const int ColourSize = 12;
+        var dump = File.ReadAllBytes(frameFile).AsSpan();
+        var start =
+            BinaryPrimitives.ReadInt32BigEndian(dump)
+            + BinaryPrimitives.ReadInt32BigEndian(dump[ColourCountAt..]) * ColourSize;
+        var picture = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        dump.Slice(start, picture.ByteCount).CopyTo(picture.GetPixelSpan());
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        server.Terminate();
+        server.Dispose();
+    }
+}
