@@ -3,14 +3,18 @@ namespace Kestrune.Server.Balance;
 /// <summary>A kind's numbers in one stage, set by how many blows it should take and how much its own should hurt.</summary>
 public sealed record MonsterStats(MonsterKind Kind, int Level, int Hp, int AttackMin, int AttackMax, int Defense)
 {
-    // From the first stage to the last. Later heroes bring skills and companions, so more blows take no longer.
-    static readonly (float First, float Last) BlowsToKill = (4, 14);
-    static readonly (float First, float Last) HpSharePerHit = (0.025f, 0.03f);
+    // From the first stage to the last. Later heroes bring skills and companions, so more blows take no longer, and
+    // they face crowds, so each hit must hurt less.
+    static readonly (float First, float Last) BlowsToKill = (5, 9);
+    static readonly (float First, float Last) HpSharePerHit = (0.03f, 0.008f);
+
+    /// <summary>Each level above the hero's weapon makes one swing in twenty miss.</summary>
+    const int LevelsAboveGear = 1;
 
     const float DefenseShare = 0.05f;
 
     /// <summary>A wide roll lets better armour blunt hits by degrees rather than all at once.</summary>
-    const float AttackSpread = 0.2f;
+    const float AttackSpread = 0.15f;
 
     static readonly Build Quick = new(Toughness: 0.85f, Force: 0.9f, Speed: 0.08f, Worth: 1);
     static readonly Build Plain = new(Toughness: 1.1f, Force: 1.1f, Speed: 0.07f, Worth: 1);
@@ -35,7 +39,7 @@ public sealed record MonsterStats(MonsterKind Kind, int Level, int Hp, int Attac
         var attack = hero.Defense + wound;
         return new MonsterStats(
             kind,
-            hero.Level,
+            hero.GearLevel + LevelsAboveGear,
             Hp: StatFormulas.Round((hero.Attack - defense) * blows),
             AttackMin: StatFormulas.Round(attack * (1 - AttackSpread)),
             AttackMax: StatFormulas.Ceiling(attack * (1 + AttackSpread)),

@@ -4,7 +4,8 @@ namespace Kestrune.Server.Balance;
 /// The character that a stage is measured against: of the stage's level, in what the stages before it dropped.
 /// Damage is attack minus defence, so monsters are only fair while they follow these numbers closely.
 /// </summary>
-public readonly record struct ParHero(int Level, float Attack, float Defense, float Hp)
+/// <param name="GearLevel">Of the set that it is sure to wear.</param>
+public readonly record struct ParHero(int GearLevel, float Attack, float Defense, float Hp)
 {
     /// <summary>A set is gathered piece by piece, so it counts in full only some levels after it can be worn.</summary>
     const int LevelsToGatherSet = 5;
@@ -20,7 +21,7 @@ public readonly record struct ParHero(int Level, float Attack, float Defense, fl
         var power = float.Lerp(FirstGearPower, LastGearPower, stage / (Progression.StageCount - 1f));
         var weapon = (int)(Gathered(level, set => set.Attack) * power);
         return new ParHero(
-            level,
+            GameTables.GearSets.Last(set => set.Level <= Math.Max(1, level - LevelsToGatherSet)).Level,
             Attack: StatFormulas.Attack(attributes.Strength, (weapon + UpgradeFormulas.AttackMin(weapon)) / 2),
             Defense: StatFormulas.Defense((int)(Gathered(level, set => set.Defense) * power * ArmorPieces)),
             Hp: StatFormulas.Hp(level, attributes.Vitality, bonus: 0)

@@ -16,7 +16,7 @@ public static class StagePlan
     const int MostWaves = 5;
     const int StagesPerExtraWave = 8;
     const int FirstWaveSize = 2;
-    const int LargestWave = 6;
+    const int LargestWave = 5;
     const int BossEscort = 2;
 
     /// <summary>By this stage of an area all of its kinds have been met.</summary>

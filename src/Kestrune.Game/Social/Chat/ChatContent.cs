@@ -52,7 +52,8 @@ public sealed class ChatContent : SingletonParent
     public IReadOnlyCollection<TextGroup> Lines => ChatData;
 
     /// <summary>Screens other than the HUD push the chat aside, except in a stage.</summary>
-    public static bool IsCoveredByScreen => Screens.Count >= 2 && GameInformation.SceneName != "Forest";
+    public static bool IsCoveredByScreen =>
+        Screens.Count >= 2 && (GameInformation.SceneName != "Forest" || Screens.IsOpen(StageClearScreen.Panel));
 
     bool IsFull => eChatingState == eChatState.FullLine;
 

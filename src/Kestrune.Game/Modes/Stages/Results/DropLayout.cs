@@ -19,7 +19,6 @@ static class DropLayout
             s.droppableItemList = Kit.Many(2 * CellsPerRow, _ => DroppableItemSlot.Build().Hidden());
             return
             [
-                Ui.Fill("Shade", Color.Black with { A = 0.2f }).Stretched(),
                 s.glory = Kit.Rays(520).At(ChestX, ChestY + 100).Popping(startScale: 0.2f).Hidden(),
                 s.treasure,
                 Kit.Column([
@@ -41,10 +40,10 @@ static class DropLayout
     static SceneObject Buttons(DropSystemScreen s) =>
         Kit.Row(
                 s.replayButton = Kit.Button(
-                        Tone.Green,
+                        Tone.Blue,
                         s.OnReplayButtonClick,
-                        Kit.Label("Replay", Tone.Green.Lettering),
-                        Kit.Price(Icons.Stamina, s.staminaValue = Kit.Label(Tone.Green.Lettering))
+                        Kit.Label("Replay", Tone.Blue.Lettering),
+                        Kit.Price(Icons.Stamina, s.staminaValue = Kit.Label(Tone.Blue.Lettering))
                     )
                     .Named("Replay"),
                 Kit.MainButton("Next Stage", s.OnClickNextStageButton),

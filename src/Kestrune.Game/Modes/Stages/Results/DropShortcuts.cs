@@ -31,7 +31,7 @@ public sealed class DropShortcuts : Component
                         .Holding(s.newCompanion = Kit.Badge().Hidden()),
                     Kit.HudButton(Icons.Shop, "Shop", s.OnClickItemMall)
                 )
-                .Spaced(28)
+                .Spaced(32)
         );
 
     /// <summary>Closes whatever a shortcut has opened. False if there was nothing.</summary>

@@ -19,12 +19,12 @@ static class StageClearLayout
                             Kit.Row(Figures(s), Kit.Pages(s.monsterDetail = MonsterTally.Build(), Damages(s)))
                                 .Spaced(12)
                                 .Tall(TableHeight),
-                            Kit.Ribbon("Stage Clear!").Floating(Anchor.Top, 0, 32)
+                            Kit.Ribbon("Stage Clear!").Floating(Anchor.Top, 0, 50)
                         )
-                        .Spaced(8)
-                        .Padded(new Insets(28, 44, 28, 28))
-                        .Sized(704, 560)
-                        .At(0, 32)
+                        .Spaced(6)
+                        .Padded(new Insets(28, 80, 28, 24))
+                        .Sized(704, 548)
+                        .At(0, 20)
                 ),
                 s.exits = Kit.Row(
                         Kit.Button("Replay", s.OnReplayButtonClick),

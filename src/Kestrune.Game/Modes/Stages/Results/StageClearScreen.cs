@@ -59,8 +59,7 @@ public sealed class StageClearScreen : ActiveScreen
         ChatUI.chatUi.IfExists()?.OpenChatBox = false;
         base.Show();
         Clock.TimeScale = 1;
-        foreach (var view in World.FindAll<NetworkView>())
-            view.Owner.GetInChildren<Rig>()?.Enabled = false;
+        ClearField();
         playerInformationContainer.Present();
         StageName.Text = IsStage ? Driver.IfExists()?.StageName ?? "" : map;
 
@@ -95,6 +94,15 @@ public sealed class StageClearScreen : ActiveScreen
     {
         PlayButtonSFX();
         return Driver;
+    }
+
+    /// <summary>Leaves only the scenery behind the result.</summary>
+    static void ClearField()
+    {
+        foreach (var view in World.FindAll<NetworkView>())
+            view.Owner.GetInChildren<Rig>()?.Hidden = true;
+        ForestHUDScreen.Current.IfExists()?.Owner.GetOrAdd<CanvasGroup>().Alpha = 0;
+        Driver.IfExists()?.Controls.m_pAutoRepeat.IfExists()?.SetActive(false);
     }
 
     static void Reveal(Label value, string text)

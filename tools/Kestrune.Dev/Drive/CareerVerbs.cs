@@ -1,0 +1,94 @@
+using Kestrune.Protocol.Tables;
+using Kestrune.Server.Balance;
+using Kestrune.Server.Domain;
+using Kestrune.Server.Storage;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Kestrune.Dev.Drive;
+
+/// <summary>Changes to the first character on this client's own server, in place of hours of play.</summary>
+static class CareerVerbs
+{
+    const int LevelForLargePotions = 25;
+
+    /// <summary>
+    /// <c>career N</c>: before <c>enter</c>, a novice has cleared each stage before N once, wears and leads the best
+    /// that dropped, knows its newest skills and has bought potions. It has upgraded nothing.
+    /// </summary>
+    [Verb("career")]
+    static void Career(Driver driver, string number) =>
+        Change(
+            driver,
+            hero =>
+            {
+                for (var stage = 0; stage < int.Parse(number) - 1; stage++)
+                    Clear(hero, stage);
+                LearnSkills(hero);
+                BuyPotions(hero);
+            }
+        );
+
+    /// <summary><c>fill KIND</c>: the bag of weapons, armor, companions or materials has no room left.</summary>
+    [Verb("fill")]
+    static void Fill(Driver driver, string bag)
+    {
+        var kind = Enum.Parse<ItemKind>(bag, ignoreCase: true);
+        Change(driver, hero => hero.Bags.Sizes[kind] = hero.Bags.Used(kind));
+    }
+
+    static void Change(Driver driver, Action<Character> change) =>
+        driver.Server.Services.GetRequiredService<Database>().Write(store => change(store.Characters.All()[0]));
+
+    static void Clear(Character hero, int stage)
+    {
+        hero.Stages.RecordClear(stage, stars: 2);
+        var experience =
+            Progression.StageExperience(stage) + StagePlan.Of(stage).Sum(kind => kind.Count * kind.Experience);
+        hero.GainExperience(experience);
+        foreach (var companion in hero.Bags.Team)
+            companion.Gain(experience);
+        foreach (var drop in new StageLoot(stage).Roll(hero.Store.Random, isFirstClear: true))
+            if (drop.Item is GearRow)
+                KeepBetter(hero.Bags, (OwnedGear)hero.Receive(drop.Item, grade: drop.Grade));
+            else if (drop.Item is CompanionRow)
+                KeepBetter(hero.Bags, (OwnedCompanion)hero.Receive(drop.Item));
+    }
+
+    static void LearnSkills(Character hero)
+    {
+        var skills = GameTables.Skills.Where(skill =>
+            SkillPlan.Find(skill.Name) is not null && skill.Level <= hero.Profile.Level
+        );
+        foreach (var (button, skill) in skills.TakeLast(SkillBar.ButtonCount).Index())
+            (hero.Skills.Levels[skill.Id], hero.Skills.Slots[button]) = (1, skill.Id);
+    }
+
+    static void BuyPotions(Character hero)
+    {
+        if (hero.Profile.Level < LevelForLargePotions)
+            return;
+        hero.Bags.Items.Remove(hero.Bags.StackOf(GameTables.Item(ItemNames.SMALL_HP_POTION).Id)!);
+        ((ItemStack)hero.Receive(GameTables.Item(ItemNames.LARGE_HP_POTION), count: 10)).IsInPotionSlot = true;
+    }
+
+    static void KeepBetter(Bags bags, OwnedCompanion found)
+    {
+        var team = bags.Team.ToList();
+        if (team.Count < OwnedCompanion.TeamSize)
+        {
+            found.TeamSlot = team.Count;
+            return;
+        }
+        var spare = team.Prepend(found).MinBy(companion => companion.Grade)!;
+        found.TeamSlot = spare.TeamSlot;
+        bags.Items.Remove(spare);
+    }
+
+    static void KeepBetter(Bags bags, OwnedGear found)
+    {
+        var worn = bags.WornGear.FirstOrDefault(gear => gear.Row.Piece == found.Row.Piece);
+        found.IsWorn = worn is null || found.AttackMax + found.Defense > worn.AttackMax + worn.Defense;
+        if ((found.IsWorn ? worn : found) is { } spare)
+            bags.Items.Remove(spare);
+    }
+}
