@@ -17,10 +17,10 @@ public sealed class HeroJourney : Journey
         Assert.Equal("[Attack] Aerial Attack 1", Animation(game));
         game.Do("wait 2", "key Right");
 
-        WaitFor(game, () => game.Get<int>("ForestGenerator.isNoTakenDamage") == 0);
+        game.RepeatUntil(() => game.Get<int>("ForestGenerator.isNoTakenDamage") == 0, "wait 0.2");
         Assert.True(game.Get<float>("GameInformation.CurHp") < game.Get<float>("GameInformation.MaxHp"));
 
-        WaitFor(game, () => Animation(game) == "[Attack] Basic Combo 4", "tap AttackButton");
+        game.RepeatUntil(() => Animation(game) == "[Attack] Basic Combo 4", "tap AttackButton");
         Assert.True(game.Get<int>("ForestGenerator.MaxCombo") >= 2);
     }
 
@@ -41,7 +41,7 @@ public sealed class HeroJourney : Journey
             "Madness",
         ];
         var game = Start("veteran", "--seed 1");
-        game.Do("enter", "stage 30");
+        game.Do("enter", "stage 29", "set AutoMPPotionIsOn false");
         var (least, most) = (game.Get<int>("GameInformation.AttackMin"), game.Get<int>("GameInformation.AttackMax"));
 
         // A blunt sword keeps the monsters alive for all ten.
@@ -49,26 +49,19 @@ public sealed class HeroJourney : Journey
         foreach (var skill in skills)
         {
             game.Do($"skills {skill}", "set CurMp 200");
-            WaitFor(game, () => Animation(game) == $"[Skill] {skill}", "tap Skill1");
+            game.RepeatUntil(() => Animation(game) == $"[Skill] {skill}", "tap Skill1");
             Assert.True(game.Get<float>("GameInformation.CurMp") < 200);
-            WaitFor(game, () => !game.Get<bool>("ControllerScreen.IsUseSkill"));
+            game.RepeatUntil(() => !game.Get<bool>("ControllerScreen.IsUseSkill"), "wait 0.2");
             Assert.True(game.Get<float>("ControllerScreen.Skills.SkillSlotTimer.0") > 0);
         }
         Assert.True(game.Get<bool>("ForestGenerator.doesUseSkill"));
 
         game.Do("skills Madness");
-        WaitFor(game, () => game.Look().Texts.Contains("Not enough Mana."), "set CurMp 0", "tap Skill1");
+        game.RepeatUntil(() => game.Look().Texts.Contains("Not enough Mana."), "set CurMp 0", "tap Skill1");
 
         game.Do($"set AttackMin {least}", $"set AttackMax {most}", "skills Bash,Charge", "tap AutoPlayOnButton");
         game.Do("until 180 panel StageClearPanel");
     }
 
     static string Animation(Client game) => game.Get<string>("PlayerController.Rig.AnimationName");
-
-    static void WaitFor(Client game, Func<bool> condition, params string[] meanwhile)
-    {
-        for (var tries = 0; tries < 150 && !condition(); tries++)
-            game.Do(meanwhile.Length > 0 ? meanwhile : ["wait 0.2"]);
-        Assert.True(condition());
-    }
 }

@@ -1,8 +1,30 @@
 namespace Kestrune.Dev.Drive;
 
-/// <summary>Arranging a fight that would take long to reach by playing.</summary>
+/// <summary>Fighting, and arranging a fight that would take long to reach by playing.</summary>
 static class FightVerbs
 {
+    const float SwordReach = 3.5f;
+
+    /// <summary><c>fight SECONDS</c>: plays by the keys, as a beginner would: up to the nearest monster, and strike.</summary>
+    [Verb("fight")]
+    static void Fight(Driver driver, string seconds)
+    {
+        for (var end = Clock.RealTime + float.Parse(seconds); Clock.RealTime < end; )
+        {
+            var hero = BattleScene.Hero;
+            var gap =
+                EnemySearch.AutoPlayClosestEnemy(hero.allEnemyInField, hero.Position)?.Position.X - hero.Position.X
+                ?? float.MaxValue;
+            var isInReach = Math.Abs(gap) < SwordReach && gap > 0 == hero.Rig.FlipX;
+            InputVerbs.PressKey(
+                driver,
+                isInReach ? "J"
+                    : gap > 0 ? "Right 0.1"
+                    : "Left 0.1"
+            );
+        }
+    }
+
     /// <summary><c>skills A,B,...</c>: in a stage, puts these skills on the buttons at their first level, for this run only.</summary>
     [Verb("skills")]
     static void Skills(Driver _, string names) => PracticeSkills.Equip(names.Split(','));

@@ -15,7 +15,7 @@ static class Sight
     ];
 
     public static IEnumerable<string> Panels =>
-        World.FindAll<ActiveScreen>().Select(screen => screen.Name.Replace(Template.CopySuffix, ""));
+        World.FindAll<ActiveScreen>().Select(screen => screen.Name.Replace(Template.CopySuffix, "")).Distinct();
 
     public static IEnumerable<string> Texts =>
         Labels

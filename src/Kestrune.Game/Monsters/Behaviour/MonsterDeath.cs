@@ -6,6 +6,14 @@ public sealed class MonsterDeath(EnemyControlEvent monster)
     /// <summary>The driver has been told. Two members may each deal a killing blow, and it must count once.</summary>
     public bool IsFinal { get; private set; }
 
+    /// <summary>A stage counts its dead a moment after the blow, and one blow may fell the last few together.</summary>
+    static int Uncounted =>
+        GameInformation.forestType == GameInformation.ForestType.FOREST
+            ? BattleScene.Driver.AllEnemyPool.Count(root =>
+                root.Exists() && root[0].Require<EnemyControlEvent>().Death.IsFinal
+            )
+            : 0;
+
     public void Revive() => IsFinal = false;
 
     /// <summary>On the client where the death is decided.</summary>
@@ -27,7 +35,7 @@ public sealed class MonsterDeath(EnemyControlEvent monster)
         PlayerController.playerController.IfExists()?.allEnemyInField.Remove(monster.parentTransform);
         if (!BattleScene.HasDriver)
             return;
-        if (GameInformation.MonsterNeedToKill <= 1)
+        if (GameInformation.MonsterNeedToKill <= Math.Max(1, Uncounted))
             BattleScene.Driver.SlowMotionWhenDying();
         SelectForestType(viewId);
     }

@@ -80,6 +80,12 @@ public sealed class DropSystemScreen : ActiveScreen
 
     public void InitializeDrop() => StartTask(Reveal());
 
+    public static IEnumerator StopCheerMusic()
+    {
+        yield return Wait.Seconds(FirstDropAt + Drops.Count * SecondsPerDrop);
+        SoundManager.Instance.StopSFX(AudioNames.CROWD_CHEER_SFX);
+    }
+
     public void OnSparkle() => SetSparkle(true);
 
     public void OffSparkle() => SetSparkle(false);

@@ -1,0 +1,141 @@
+namespace Kestrune.Journeys.Battle;
+
+public sealed class StageJourney : Journey
+{
+    const string HpPotions = "EquipmentDataHandlerVer2.Instance.PotionSlotOne.ItemData.itemCount";
+
+    [Fact]
+    public void A_new_character_clears_the_first_stage_by_hand_and_keeps_its_rewards()
+    {
+        var game = Start("novice");
+        game.Do("enter", "stage 1", "until 4 text Forbidden Forest (1-1)");
+        Assert.Equal(game.Get<int>("ForestGenerator.AllEnemyPool.Count"), game.Count("MiniMap", "Forest_MiniMap"));
+        var gold = game.State<int>("PlayerGold");
+
+        game.RepeatUntil(() => game.Get<float>("Clock.TimeScale") < 1, "fight 0.25");
+        Assert.Equal(0, game.Get<int>("PlayerController.allEnemyInField.Count"));
+        Assert.InRange(game.Get<float>("ForestGenerator.clearTime"), 5, 60);
+        Assert.Equal(0, game.Get<int>("ForestGenerator.Hp_UsedCount"));
+
+        game.Do("until panel StageClearPanel", "until 5 text Level Up!", "until 5 panel DropSystemPanel");
+        game.Do("until 3 text Gold");
+        Assert.DoesNotContain("Leather Sword", game.Look().Texts);
+        game.Do("until 5 text Leather Sword", "until 5 control Lobby");
+        var stars = game.State<string>("StageStarCtr.0");
+        var earned = Progress(game);
+        Assert.Matches("[123]star", stars);
+        Assert.Equal((2, 1), (earned.Level, earned.Furthest));
+        Assert.True(earned.Gold > gold);
+
+        game.Do("tap Lobby", "until scene Lobby", "until panel LobbyHUDPanel");
+        game = Restart(game);
+        game.Do("enter");
+        Assert.Equal((earned, stars), (Progress(game), game.State<string>("StageStarCtr.0")));
+        game.Do("tap Inventory", "until panel InventorySystemPanel");
+        Assert.Equal(
+            "Leather Sword",
+            game.Get<string>("InventoryDataHandler.Instance.WeaponInventorySlot.1.RecordName")
+        );
+    }
+
+    [Fact]
+    public void A_full_bag_is_told_and_stops_the_repeat_and_the_bag_opens_over_the_chest()
+    {
+        var game = Start("novice");
+        game.Do("enter", "fill weapon", "stage 1", "tap AutoPlayOnButton", "tap RepeatOnButton");
+        game.Do("until 90 text Inventory is full. Rewards cannot be received.", "tap OK");
+        Assert.DoesNotContain("Leather Sword", game.Look().Texts);
+        Assert.False(game.State<bool>("isAutoRepeat"));
+
+        game.Do(
+            "tap Inventory",
+            "until panel InventorySystemPanel",
+            "tap BackButton",
+            "until gone InventorySystemPanel"
+        );
+        game.Do("tap Lobby", "until scene Lobby");
+    }
+
+    [Fact]
+    public void Potions_are_drunk_and_a_fallen_hero_rises_for_gems_or_goes_home()
+    {
+        var game = Start("novice");
+        game.Do("career 9", "enter", "stage 9", "set CurMp 1", "tap MpPotion");
+        Assert.InRange(game.State<float>("CurMp"), 26, 55);
+        game.Do("set CurHp 20", "wait 0.1");
+        Assert.Equal(1, game.Get<int>("ForestGenerator.Hp_UsedCount"));
+        Assert.True(game.State<float>("CurHp") > 50);
+
+        Fall(game);
+        game.Do("tap ReviveButton", "until gone GameOverPanel");
+        Assert.Equal(game.State<float>("MaxHp"), game.State<float>("CurHp"));
+        game.Do("wait 2");
+        Fall(game);
+        var potions = game.Get<int>(HpPotions);
+        game.Do("tap Return to Town", "until scene Lobby");
+
+        game = Restart(game);
+        game.Do("enter");
+        Assert.Equal(
+            (40, potions, 8),
+            (game.State<int>("PlayerGem"), game.Get<int>(HpPotions), Progress(game).Furthest)
+        );
+    }
+
+    [Fact]
+    public void Shooters_shoot_ailments_come_and_go_and_a_pause_stops_it_all()
+    {
+        var game = Start("veteran");
+        game.Do("enter", "stage 50");
+        game.RepeatUntil(() => game.Count("", "EnemyBullet") > 0, "wait 0.2");
+
+        game.Do("set AttackMin 1", "set AttackMax 1");
+        foreach (var ailment in (string[])["Freeze", "Stun", "Poison"])
+        {
+            game.Do($"set PetAdditional{ailment}ToPlayer 1");
+            game.RepeatUntil(() => game.Count("", $" {ailment} ") > 0, "fight 0.25");
+            game.Do($"set PetAdditional{ailment}ToPlayer 0");
+            game.RepeatUntil(() => game.Count("", $" {ailment} ") == 0, "wait 0.2");
+        }
+
+        game.Do("tap PauseButton");
+        var time = game.Get<float>("ForestGenerator.clearTime");
+        game.Do("wait 2", "tap Return to Town", "tap No");
+        Assert.Equal(time, game.Get<float>("ForestGenerator.clearTime"));
+        game.Do("tap Resume", "wait 1");
+        Assert.InRange(game.Get<float>("ForestGenerator.clearTime") - time, 1, 1.3f);
+        game.Do("tap PauseButton", "tap Return to Town", "tap Yes", "until scene Lobby");
+        Assert.Equal(1, game.Get<float>("Clock.TimeScale"));
+    }
+
+    [Theory]
+    [InlineData(12)]
+    [InlineData(40)]
+    [InlineData(100)]
+    [InlineData(164)]
+    public void A_character_who_wears_what_drops_is_neither_walled_nor_bored(int stage)
+    {
+        var game = Start("novice");
+        game.Do(
+            $"career {stage}",
+            "enter",
+            $"stage {stage}",
+            "tap AutoPlayOnButton",
+            "until 160 panel StageClearPanel"
+        );
+        Assert.InRange(game.Get<float>("ForestGenerator.clearTime"), 20, game.State<int>($"TargetTime.{stage - 1}"));
+        Assert.Equal(0, game.Get<int>("ForestGenerator.isNoTakenDamage"));
+    }
+
+    static void Fall(Client game) =>
+        game.RepeatUntil(() => game.Look().Panels.Contains("GameOverPanel"), "set Defense -9999", "wait 1");
+
+    static (int Level, float Experience, int Gold, int Furthest, int Stars) Progress(Client game) =>
+        (
+            game.State<int>("PlayerLevel"),
+            game.State<float>("Expirience"),
+            game.State<int>("PlayerGold"),
+            game.State<int>("ChangeStageAvail"),
+            game.State<int>("StageStarAcount")
+        );
+}
