@@ -7,7 +7,6 @@ public abstract class HeroTest : BattleTest
 {
     protected HeroTest()
     {
-        (PlayerMovementSpeed, PlayerMovementSpeedTimescale) = (0.75f, 1);
         MaxMp = CurMp = 1000;
         Frames(2);
     }

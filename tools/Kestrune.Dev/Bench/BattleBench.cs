@@ -7,7 +7,6 @@ static class BattleBench
     const int MeasuredFrames = 3600;
     const int Nearest = 6;
     const int Spread = 12;
-    const float DodgeChance = 0.95f;
 
     // Melee and ranged, light and heavy.
     static readonly string[] Kinds = ["Slugoom", "Stinger", "Gremlin", "StoneGolem", "Naga"];
@@ -27,8 +26,7 @@ static class BattleBench
         PracticeField.Open();
         for (var i = 0; i < monsters; i++)
             PracticeField.Spawn(Kinds[i % Kinds.Length], (Nearest + i % Spread) * (i % 2 == 0 ? 1 : -1));
-        // Without dodging, a hundred monsters would never let him finish a swing.
-        (GameInformation.isAutoPlay, GameInformation.Dodge) = (true, DodgeChance);
+        GameInformation.isAutoPlay = true;
         var figures = FrameFigures.Of(() => GameLoop.Step(), MeasuredFrames, WarmUpFrames);
         if (BattleScene.Driver.MaxCombo == 0 || GameInformation.CurHp == PracticeField.HeroHp)
             throw new InvalidOperationException("There was no fight to measure.");

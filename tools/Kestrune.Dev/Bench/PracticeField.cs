@@ -19,6 +19,7 @@ static class PracticeField
         (SceneName, CurMap, map, forestType) = (BattleScene.Stage, "Battle", "Map1", ForestType.FOREST);
         DisregardUpdate = IsForestTutorialDones = IsUpgradeEquipmentTutorialDone = IsCompanionEquipTutorialDone = true;
         (MaxHp, CurHp, MaxMp, CurMp, AttackMin, AttackMax) = (HeroHp, HeroHp, 100, 100, HeroAttack, HeroAttack);
+        (PlayerMovementSpeed, PlayerMovementSpeedTimescale) = (0.75f, 1);
         MonsterNeedToKill = 1000;
         FillTable();
         SceneLoader.Load(BattleScene.Stage);
