@@ -41,11 +41,24 @@ public sealed class WWW : IWaitable, IDisposable
     public long bytesDownloaded => m_WWW.BytesDownloaded;
     public IReadOnlyDictionary<string, string>? responseHeaders => m_WWW.ResponseHeaders;
 
+    /// <summary>A form is small and goes out in one piece.</summary>
+    public float uploadProgress => isDone || bytesDownloaded > 0 ? 1 : 0;
+
+    // The reply, read as one of the game's own kinds of asset.
+    public Texture? texture => Texture.FromEncoded(bytes);
+    public AssetBundle? assetBundle => AssetBundle.Open(FileName, bytes);
+    public SoundClip? audioClip => size == 0 ? null : SoundClip.Read(AssetLibrary.BuiltIn, FileName, bytes);
+
+    string FileName => url[(url.LastIndexOf('/') + 1)..];
+
     bool IWaitable.IsDone => isDone;
 
     public static string EscapeURL(string text) => WebUtility.UrlEncode(text);
 
     public static string UnEscapeURL(string text) => WebUtility.UrlDecode(text);
+
+    /// <summary>Every bundle carries its own digest, so there is no hash or checksum to give.</summary>
+    public static BundleRequest LoadFromCacheOrDownload(string url, int version) => new(url, version);
 
     public HttpCall Get() => m_WWW;
 

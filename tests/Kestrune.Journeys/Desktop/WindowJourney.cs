@@ -64,8 +64,8 @@ public sealed class WindowJourney : Journey
         Refuses(file, "--data", Path.Combine(file, "below"));
         Refuses("is not a server address", "--data", folder, "--server", "nowhere");
 
-        using var first = RunningProgram.Play(["serve", "--data", folder, "--listen", "127.0.0.1:0"]);
-        first.ReadLine();
+        using var first = RunningProgram.Serve(folder);
+        first.ReadAddress();
         Refuses("already", "--data", folder);
 
         static void Refuses(string reason, params string[] arguments)
@@ -85,8 +85,8 @@ public sealed class WindowJourney : Journey
         var visits = new List<(int Account, DateTime Downloaded)>();
         while (visits.Count < 2)
         {
-            using var server = RunningProgram.Play(["serve", "--data", folder, "--listen", "127.0.0.1:0"]);
-            var join = $"--server {server.ReadLine().Split(' ')[^1]}";
+            using var server = RunningProgram.Serve(folder);
+            var join = $"--server {server.ReadAddress()}";
             player = player is null ? Start(options: join) : Restart(player, join);
             player.Do("signin");
             var bundles = Directory.GetFiles(Path.Combine(player.Folder, "bundles"), "*", SearchOption.AllDirectories);

@@ -6,6 +6,7 @@ namespace Kestrune.Journeys.Harness;
 public abstract class Journey : IDisposable
 {
     const float Slice = 0.1f;
+    const string DeviceIdFile = "device.id";
 
     static readonly Dictionary<string, int> folderCounts = [];
 
@@ -19,6 +20,14 @@ public abstract class Journey : IDisposable
             return Launch(folder, $"--save {save} {options}");
         var server = host.Do($"seed {save} {folder}")["server"];
         return Launch(folder, $"--server {server} {options}");
+    }
+
+    /// <summary>The host's own player, on another device.</summary>
+    protected Client StartTwin(Client host)
+    {
+        var folder = NextFolder($"{GetType().Name}.Twin");
+        File.Copy(Path.Combine(host.Folder, DeviceIdFile), Path.Combine(folder, DeviceIdFile));
+        return Launch(folder, $"--server {host.Do($"seed fresh {folder}")["server"]}");
     }
 
     /// <summary>Closes a lone client and starts it again on the same data.</summary>

@@ -12,6 +12,7 @@ sealed class TextBlock
     const float Slack = 0.5f;
 
     static readonly SKTextBlobBuilder builder = new();
+    static readonly SKPaint veil = new();
 
     readonly List<Glyph> glyphs = [];
     readonly List<TextLine> lines = [];
@@ -51,6 +52,24 @@ sealed class TextBlock
             BuildRuns();
         var origin = Origin(area);
         context.Place(new Matrix3x2(1, 0, 0, -1, origin.X, origin.Y) * toWorld);
+        var (opacity, outerAlpha) = (ink.Color.A * ink.Tint.A * context.Alpha, context.Alpha);
+        if (opacity >= 1 || ink.Outline.Width <= 0)
+        {
+            DrawInk(context, ink);
+            return;
+        }
+
+        // Faded as one picture: otherwise the outline would show through the letters and muddy them.
+        veil.ColorF = new SKColorF(1, 1, 1, opacity);
+        context.Canvas.SaveLayer(SKRect.Inflate(SKRect.Create(Size.X, Size.Y), FontSize, FontSize), veil);
+        context.Alpha = 1;
+        DrawInk(context, ink with { Color = ink.Color with { A = 1 }, Tint = ink.Tint with { A = 1 } });
+        context.Alpha = outerAlpha;
+        context.Canvas.Restore();
+    }
+
+    void DrawInk(DrawContext context, TextInk ink)
+    {
         var stroke = ink.Outline.Width * 2;
         if (ink.Shadow.Color.A > 0)
             DrawRuns(context, ink.Shadow.Offset, Shapes.Pen(context, ink.Blend(ink.Shadow.Color), stroke));

@@ -66,6 +66,9 @@ public sealed class GameManager : Singleton<GameManager>
     /// <summary>The level by which to index the experience table, which has no entry for the last.</summary>
     public int GetPlayerLevel() => IsLevelUp() ? GameInformation.PlayerLevel : MAX_LEVEL - 1;
 
+    public Vector3 GetPlayerPosition() =>
+        PlayerControllerParent.GetController().IfExists()?.Owner.Parent.IfExists()?.Position ?? default;
+
     protected override void OnCreated() => Owner.SurviveSceneLoads();
 
     // Each tick takes off one frame's time, so the usual cool-down really lasts about 0.3 s.

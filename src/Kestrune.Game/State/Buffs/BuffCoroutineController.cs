@@ -18,7 +18,7 @@ sealed class BuffCoroutineController(Action<float> elapse)
             return;
         if (running)
         {
-            countdown = CoroutineHandler.RunCoroutine(CountDown());
+            countdown = CoroutineHandler.RunCoroutine(BuffDurationTimer());
             sync = CoroutineHandler.RunCoroutine(Synchronise());
             return;
         }
@@ -28,12 +28,16 @@ sealed class BuffCoroutineController(Action<float> elapse)
         SendUpdate();
     }
 
-    IEnumerator CountDown()
+    public IEnumerator BuffDurationFrameTimer() => CountDown(Wait.EndOfFrame);
+
+    IEnumerator BuffDurationTimer() => CountDown(Wait.RealSeconds(TickSeconds));
+
+    IEnumerator CountDown(Wait tick)
     {
         while (true)
         {
             var since = Clock.RealTime;
-            yield return Wait.RealSeconds(TickSeconds);
+            yield return tick;
             elapse(Clock.RealTime - since);
         }
     }

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Kestrune.Journeys.Desktop;
+namespace Kestrune.Journeys.Harness;
 
 /// <summary>A child process that does not outlive its test.</summary>
 sealed class RunningProgram : IDisposable
@@ -26,6 +26,13 @@ sealed class RunningProgram : IDisposable
     /// <summary>What <c>./play</c> runs.</summary>
     public static RunningProgram Play(string[] arguments, params (string, string?)[] environment) =>
         new("dotnet", [Programs.PathOf("Kestrune.Desktop"), .. arguments], environment);
+
+    /// <summary>The server alone, on any free port unless one is given.</summary>
+    public static RunningProgram Serve(string folder, int port = 0) =>
+        Play(["serve", "--data", folder, "--listen", $"127.0.0.1:{port}"]);
+
+    /// <summary>Waits until a server says where it is.</summary>
+    public string ReadAddress() => ReadLine().Split(' ')[^1];
 
     public string ReadLine() =>
         process.StandardOutput.ReadLineAsync().WaitAsync(Patience).GetAwaiter().GetResult()

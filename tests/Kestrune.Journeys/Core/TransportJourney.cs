@@ -1,0 +1,53 @@
+namespace Kestrune.Journeys.Core;
+
+public sealed class TransportJourney : Journey
+{
+    [Fact]
+    public void WhatIsAskedWhileTheServerIsDownIsDoneOnceWhenItIsBack()
+    {
+        var folder = Programs.FreshFolder(nameof(TransportJourney));
+        using var server = RunningProgram.Serve(folder);
+        var url = server.ReadAddress();
+        var player = Start(options: $"--server {url}");
+        player.Do("signin", "tap StartButton", "type Robin");
+
+        server.Terminate();
+        player.Do("tap CreateButton", "wait 0.5");
+        player.Try("tap CreateButton");
+        player.Do("wait 3");
+        Assert.Equal("CharacterSelect", player.Look().Scene);
+
+        using var again = RunningProgram.Serve(folder, new Uri(url).Port);
+        again.ReadAddress();
+        player.Do("until scene Lobby", "until text Robin");
+        Assert.DoesNotContain("DynamicErrorPanel", player.Look().Panels);
+    }
+
+    [Fact]
+    public void ASecondSignInToTheAccountEndsTheFirst()
+    {
+        var first = Start("novice");
+        first.Do("enter");
+        var second = StartTwin(first);
+        second.Do("signin");
+
+        first.Do("tap Inventory", "until 120 text Duplicate login", "tap OK");
+        Assert.True((bool)first.Do("look")["quit"]!);
+    }
+
+    [Fact]
+    public void TheRenewalOfTheLoginIdIsNotNoticedAndThePagesShowTheWallet()
+    {
+        var player = Start("novice");
+        player.Do("enter");
+        var loginId = player.Get<string>("GameInformation.UserUniqueID");
+        player.Do("wait 110", "tap Inventory", "until panel InventorySystemPanel", "wait 1");
+        Assert.NotEqual(loginId, player.Get<string>("GameInformation.UserUniqueID"));
+
+        int Own(string field) => player.Get<int>($"GameInformation.Player{field}");
+        Assert.Contains(Own("Gold").ToString("#,0"), player.Look().Texts);
+        Assert.Contains($"{Own("Stamina")}/{Own("MaxStamina")}", player.Look().Texts);
+        player.Do("tap BackButton", "until gone InventorySystemPanel");
+        Assert.Equal(["LobbyHUDPanel"], player.Look().Panels);
+    }
+}
