@@ -14,6 +14,7 @@ static class Program
         Description = "Only what has this in its name",
         DefaultValueFactory = _ => "",
     };
+    static readonly Option<string> Data = new("--data") { Description = "The data folder; a temporary one if absent" };
     static readonly Option<int> Seed = new("--seed") { DefaultValueFactory = _ => 1 };
 
     static int Main(string[] arguments)
@@ -26,14 +27,13 @@ static class Program
         lint.SetAction(given => LintCommand.Run(given.GetRequiredValue(Only)));
         var bench = new Command("bench", "Measure, and print the figures as JSON") { Only };
         bench.SetAction(given => BenchCommand.Run(given.GetRequiredValue(Only)));
-        return new RootCommand("Kestrune's developer tools") { Drive(), Gallery(), lint, bench, pack }
+        return new RootCommand("Kestrune's developer tools") { Drive(), Gallery(), lint, bench, Monkey(), pack }
             .Parse(arguments)
             .Invoke();
     }
 
     static Command Drive()
     {
-        var data = new Option<string>("--data") { Description = "The data folder; a temporary one if absent" };
         var server = new Option<string>("--server") { Description = "Join this server instead of starting one" };
         var save = new Option<string>("--save") { DefaultValueFactory = _ => "fresh" }.AcceptOnlyFromAmong(
             "fresh",
@@ -45,7 +45,7 @@ static class Program
         var oldestBuild = new Option<int>("--oldest-build") { Description = "Its server turns older clients away" };
         var drive = new Command("drive", "Play headless: one command a line, one JSON answer each")
         {
-            data,
+            Data,
             server,
             save,
             Seed,
@@ -57,7 +57,7 @@ static class Program
         drive.SetAction(given =>
             DriveCommand.Run(
                 new DriveOptions(
-                    given.GetValue(data),
+                    given.GetValue(Data),
                     given.GetValue(server),
                     given.GetRequiredValue(save),
                     given.GetValue(Seed),
@@ -71,6 +71,30 @@ static class Program
             )
         );
         return drive;
+    }
+
+    static Command Monkey()
+    {
+        var minutes = new Option<float>("--minutes") { Description = "Of game time", DefaultValueFactory = _ => 5 };
+        var monkey = new Command("monkey", "Tap at random, and report exceptions and dead ends")
+        {
+            Data,
+            Seed,
+            Language,
+            minutes,
+        };
+        monkey.SetAction(given =>
+            MonkeyCommand.Run(
+                new DriveOptions(
+                    given.GetValue(Data),
+                    Save: "veteran",
+                    Seed: given.GetValue(Seed),
+                    Language: given.GetRequiredValue(Language)
+                ),
+                given.GetValue(minutes)
+            )
+        );
+        return monkey;
     }
 
     static Command Gallery()

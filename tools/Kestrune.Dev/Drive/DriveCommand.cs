@@ -8,7 +8,7 @@ namespace Kestrune.Dev.Drive;
 /// <summary>Reads one command a line and answers one JSON line each.</summary>
 static class DriveCommand
 {
-    static readonly JsonSerializerOptions Format = new()
+    public static readonly JsonSerializerOptions Format = new()
     {
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         IncludeFields = true,

@@ -32,7 +32,7 @@ static class EntryVerbs
 
     /// <summary><c>enter [NAME]</c>: on to the town. An empty slot gets a new character.</summary>
     [Verb("enter")]
-    static void Enter(Driver driver, string name)
+    public static void Enter(Driver driver, string name)
     {
         SignIn(driver, "");
         Tap(driver, Start);

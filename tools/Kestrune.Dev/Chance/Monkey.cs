@@ -1,0 +1,124 @@
+namespace Kestrune.Dev.Chance;
+
+/// <summary>Taps, drags and presses keys at random, and prefers what it has tried least.</summary>
+/// <param name="chance">Its own, so that its choices do not move the game's dice.</param>
+sealed class Monkey(Driver driver, Random chance)
+{
+    const int TrailLength = 25;
+    const int DragReach = 300;
+    const float LongestPause = 1.5f;
+
+    static readonly string[] Keys =
+    [
+        "Left",
+        "Right",
+        "Right",
+        "Up",
+        "Down",
+        "J",
+        "1",
+        "2",
+        "3",
+        "4",
+        "Q",
+        "E",
+        "Escape",
+        "Enter",
+    ];
+    static readonly string[] Words =
+    [
+        "hello",
+        "Robin",
+        "0",
+        "7",
+        "-3",
+        "99999999999",
+        "안녕하세요",
+        "<color=red>",
+        " ",
+        "a'b\"c\\",
+    ];
+
+    readonly Dictionary<string, int> tries = [];
+    readonly Queue<string> trail = [];
+
+    /// <summary>Its last moves, the oldest first.</summary>
+    public IEnumerable<string> Trail => trail;
+
+    public int ControlsTried => tries.Count;
+
+    public void Move(IReadOnlyList<SceneObject> controls)
+    {
+        switch (chance.Next(100))
+        {
+            case < 50 when Keyboard.IsTyping:
+                Do("type", Any(Words), InputVerbs.Type);
+                break;
+            case < 65 when controls.Count > 0:
+                Tap(controls.MinBy(control => tries.GetValueOrDefault(control.Path) + chance.NextDouble() * 3)!);
+                break;
+            case < 70:
+                Stroke("tap", AnyPoint(), default);
+                break;
+            case < 75:
+                Stroke(
+                    "drag",
+                    AnyPoint(),
+                    new Vector2(chance.Next(-DragReach, DragReach), chance.Next(-DragReach, DragReach))
+                );
+                break;
+            case < 90:
+                Do("key", $"{Any(Keys)} {chance.NextDouble():0.0#}", InputVerbs.PressKey);
+                break;
+            default:
+                driver.Wait(chance.NextSingle() * LongestPause);
+                break;
+        }
+    }
+
+    static bool EndsTheGame(SceneObject? control) =>
+        control is { Name: "Exit Game" }
+        || (control is { Name: "Yes" } && control.GetInParents<DynamicYesNoConfirmationScreen>() is { IsQuit: true });
+
+    void Tap(SceneObject control)
+    {
+        tries[control.Path] = tries.GetValueOrDefault(control.Path) + 1;
+        if (Sight.Aim(control) is { } point)
+            Stroke($"tap {control.Path}", point, default);
+    }
+
+    void Stroke(string what, Vector2 from, Vector2 reach)
+    {
+        const int Frames = 4;
+        if (EndsTheGame(HitTest.PressTargetAt(from)))
+            return;
+        Note($"{what} at {from:0}");
+        Pointers.Down(Pointers.Mouse, from);
+        for (var frame = 1; frame <= Frames; frame++)
+        {
+            Pointers.Move(Pointers.Mouse, from + reach * frame / Frames);
+            driver.Step();
+        }
+        Pointers.Up(Pointers.Mouse, from + reach);
+        // Often sooner than a screen has settled: that is where the faults are.
+        driver.Step(chance.Next(1, 30));
+    }
+
+    void Do(string verb, string line, Action<Driver, string> move)
+    {
+        Note($"{verb} {line}");
+        move(driver, line);
+    }
+
+    void Note(string move)
+    {
+        Log.Info($"> {move}");
+        trail.Enqueue($"{Clock.RealTime:0.0} s {move}");
+        if (trail.Count > TrailLength)
+            trail.Dequeue();
+    }
+
+    Vector2 AnyPoint() => new(chance.Next(Display.Width), chance.Next(Display.Height));
+
+    string Any(string[] choices) => choices[chance.Next(choices.Length)];
+}

@@ -1,0 +1,59 @@
+using System.Text.Json;
+
+namespace Kestrune.Dev.Chance;
+
+/// <summary>Lets the monkey loose on a veteran's game until its time is up or it has found something.</summary>
+static class MonkeyCommand
+{
+    const float AuditPause = 1;
+
+    public static int Run(DriveOptions options, float minutes)
+    {
+        List<string> findings = [];
+        Log.Escaped += exception => findings.Add(exception.ToString());
+        using var driver = new Driver(options);
+        var (monkey, seen) = (new Monkey(driver, new Random(options.Seed)), new SortedSet<string>());
+        EntryVerbs.Enter(driver, "");
+        var (watchdog, end, audits) = (new Watchdog(), Clock.RealTime + minutes * 60, 0);
+        while (findings.Count == 0 && Clock.RealTime < end)
+        {
+            var controls = Sight.Controls.ToList();
+            seen.UnionWith(Sight.Panels.Append(SceneLoader.ActiveName));
+            if (watchdog.Check(controls.Count > 0) is { } deadEnd)
+                findings.Add(deadEnd);
+            monkey.Move(controls);
+            if (App.QuitRequested)
+                findings.Add("The game ended by itself.");
+            if (!Audit.IsDue)
+                continue;
+            audits++;
+            findings.AddRange(LastingDifferences(driver));
+        }
+
+        if (findings.Count > 0 && options.Data is not null)
+            Display.Capture(Path.Combine(options.Data, "last.png"));
+        var report = new
+        {
+            seed = options.Seed,
+            minutes = Math.Round(minutes - (end - Clock.RealTime) / 60.0, 1),
+            controls = monkey.ControlsTried,
+            audits,
+            seen = string.Join(' ', seen),
+            findings = findings.Distinct(),
+            trail = findings.Count > 0 ? monkey.Trail : [],
+        };
+        Console.WriteLine(
+            JsonSerializer.Serialize(report, new JsonSerializerOptions(DriveCommand.Format) { WriteIndented = true })
+        );
+        return findings.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>A save may be a few frames behind the page that it belongs to.</summary>
+    static List<string> LastingDifferences(Driver driver)
+    {
+        if (Audit.Differences(driver) is [])
+            return [];
+        driver.Wait(AuditPause);
+        return Audit.IsDue ? Audit.Differences(driver) : [];
+    }
+}

@@ -1,0 +1,29 @@
+namespace Kestrune.Dev.Chance;
+
+/// <summary>Tells when a player would be stuck.</summary>
+sealed class Watchdog
+{
+    const float LongestBusy = 40;
+    const float LongestWithoutControls = 60;
+    const float LongestOnOneScreen = 360;
+
+    float idleAt = Clock.RealTime,
+        operableAt = Clock.RealTime,
+        changedAt = Clock.RealTime;
+    string view = "";
+
+    public string? Check(bool hasControls)
+    {
+        var (now, seen) = (Clock.RealTime, Sight.Summary);
+        if (!World.Find<LoadingWindowScreen>().Exists())
+            idleAt = now;
+        if (hasControls)
+            operableAt = now;
+        if (seen != view)
+            (view, changedAt) = (seen, now);
+        return now - idleAt > LongestBusy ? $"The busy panel never closed, in {view}."
+            : now - operableAt > LongestWithoutControls ? $"Nothing could be tapped, in {view}."
+            : now - changedAt > LongestOnOneScreen ? $"Nothing led out of {view}."
+            : null;
+    }
+}
