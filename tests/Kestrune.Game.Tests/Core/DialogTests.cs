@@ -127,7 +127,9 @@ public sealed class DialogTests : ScreenTest
     [Fact]
     public void ReconnectingInBattleOnlyUnpauses()
     {
-        var battle = GeneratorParent.forestGenerator = new SceneObject().Add(new ForestGenerator { IsPause = true });
+        PracticeField.Open();
+        var battle = BattleScene.Driver;
+        battle.IsPause = true;
         GameInformation.InBattleArea = GameInformation.BattleLoading = true;
         var notice = Workshop
             .Create(() => ConnectionErrorScreen.Build(), UIScreenManager.Instance)

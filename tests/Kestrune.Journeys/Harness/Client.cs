@@ -69,7 +69,15 @@ public sealed class Client
     /// <summary>A value of the game's state, such as "GameInformation.Gold".</summary>
     public T Get<T>(string path) => Do($"get {path}")["value"]!.GetValue<T>();
 
-    /// <summary>Ends it without warning, as a crash would.</summary>
+    /// <summary>Ends it a moment into a command, as a crash would.</summary>
+    public void KillDuring(string command, TimeSpan after)
+    {
+        process.StandardInput.WriteLine(command);
+        process.WaitForExit(after);
+        Kill();
+    }
+
+    /// <summary>Ends it without warning.</summary>
     public void Kill()
     {
         process.Kill();

@@ -64,9 +64,11 @@ public abstract class Journey : IDisposable
     public void Dispose()
     {
         // An assertion may have failed in the journey itself, so every client leaves its last picture.
-        foreach (var client in clients.Where(client => client.IsRunning))
-            client.Evidence();
+        var running = clients.FindAll(client => client.IsRunning);
+        running.ForEach(client => client.Evidence());
+        var secrets = running.SelectMany(Secrets.Of).ToList();
         Assert.All(Enumerable.Reverse(clients), client => client.Close());
+        Secrets.AssertUnlogged(secrets, clients);
         GC.SuppressFinalize(this);
     }
 
