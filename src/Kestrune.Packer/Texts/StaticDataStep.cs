@@ -10,7 +10,11 @@ sealed class StaticDataStep : IPackStep
     const string ByDismantling = "6";
 
     public IEnumerable<PackJob> Plan(ContentFolder content) =>
-        [Job("static_Game", StaticGame()), Job("ProductionSkillData", ProductionSkills())];
+        [
+            Job("static_Game", StaticGame()),
+            Job("ProductionSkillData", ProductionSkills()),
+            Job("StageMonster", StageMonsters()),
+        ];
 
     static PackJob Job(string name, string text) =>
         new($"tables/{name}", [text], output => output.AddText(Bundle.Json, name, text));
@@ -43,6 +47,13 @@ sealed class StaticDataStep : IPackStep
                 material => [material.Name, material.Id, material.Description, "", ""]
             ),
         ];
+
+    static string StageMonsters() =>
+        JsonSerializer.Serialize(
+            from index in Enumerable.Range(0, Progression.StageCount)
+            from kind in StageCast.Of(index)
+            select new { stage = index + 1, monster = kind.Name }
+        );
 
     static string ProductionSkills() =>
         JsonSerializer.Serialize(

@@ -11,16 +11,12 @@ public sealed record MonsterColumn(MonsterStats Stats, int[][] Places, int Exper
 /// <summary>Who fights in a stage, and in which waves. It follows from the stage's number alone.</summary>
 public static class StagePlan
 {
-    const int MostKinds = 4;
     const int FirstWaves = 3;
     const int MostWaves = 5;
     const int StagesPerExtraWave = 8;
     const int FirstWaveSize = 2;
     const int LargestWave = 5;
     const int BossEscort = 2;
-
-    /// <summary>By this stage of an area all of its kinds have been met.</summary>
-    const int StagesToMeetAll = 8;
 
     const int NearestPlace = 9;
     const int PlaceGap = 2;
@@ -32,7 +28,7 @@ public static class StagePlan
     /// <param name="stage">Counted from 0.</param>
     public static IReadOnlyList<MonsterColumn> Of(int stage)
     {
-        var kinds = Cast(stage);
+        var kinds = StageCast.Troops(stage);
         var waves = Waves(stage, kinds);
         var columns = waves.SelectMany(wave => wave).Select(spawn => spawn.Kind).Distinct();
         var stats = columns.Select(kind => MonsterStats.Of(kind, stage)).ToList();
@@ -51,20 +47,6 @@ public static class StagePlan
             [.. waves.Select(wave => wave.Where(spawn => spawn.Kind == kind).Select(spawn => spawn.Place).ToArray())];
     }
 
-    /// <summary>A foot soldier first, then some of the area's other kinds, which join in as the area goes on.</summary>
-    static List<MonsterKind> Cast(int stage)
-    {
-        var step = stage % StageRules.StagesPerArea;
-        var natives = Natives(stage).Where(kind => !kind.Boss).OrderByDescending(IsFootSoldier).ToList();
-        var met = natives.Take(2 + step * (natives.Count - 2) / StagesToMeetAll).ToList();
-        var soldiers = met.FindAll(IsFootSoldier);
-        var lead = soldiers[step % soldiers.Count];
-        met.Remove(lead);
-
-        var others = Math.Min(met.Count, MostKinds - (StageRules.EndsArea(stage) ? 2 : 1));
-        return [lead, .. Enumerable.Range(step * 2, others).Select(index => met[index % met.Count])];
-    }
-
     // Clients count a wave only if it holds the first kind, so that one opens every wave.
     static List<List<Spawn>> Waves(int stage, List<MonsterKind> kinds)
     {
@@ -78,8 +60,8 @@ public static class StagePlan
             var hasAmbush = stage >= StagesPerExtraWave && (stage + wave) % 3 == 0 && wave > 0;
             waves.Add(LineUp(members, hasAmbush));
         }
-        if (StageRules.EndsArea(stage))
-            waves[^1] = LineUp([.. Enumerable.Repeat(kinds[0], BossEscort), Natives(stage).Single(kind => kind.Boss)]);
+        if (StageCast.Boss(stage) is { } boss)
+            waves[^1] = LineUp([.. Enumerable.Repeat(kinds[0], BossEscort), boss]);
         return waves;
 
         MonsterKind NextKind() => kinds[++turn % kinds.Count];
@@ -89,17 +71,12 @@ public static class StagePlan
     static List<Spawn> LineUp(List<MonsterKind> members, bool hasAmbush = false) =>
         [
             .. members
-                .OrderByDescending(IsFootSoldier)
+                .OrderByDescending(StageCast.IsFootSoldier)
                 .Select(
                     (kind, index) =>
                         new Spawn(kind, hasAmbush && index == 0 ? AmbushPlace : NearestPlace + index * PlaceGap)
                 ),
         ];
-
-    static IEnumerable<MonsterKind> Natives(int stage) =>
-        MonsterKind.All.Where(kind => kind.Area == StageRules.Area(stage));
-
-    static bool IsFootSoldier(MonsterKind kind) => kind is { Heavy: false, Shot: "" };
 
     readonly record struct Spawn(MonsterKind Kind, int Place);
 }

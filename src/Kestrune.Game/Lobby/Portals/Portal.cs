@@ -25,15 +25,6 @@ public abstract class Portal_Base : Component, IContactHandler
 
     protected abstract void Enter(NetworkView avatar);
 
-    /// <summary>Tells the player if there is nowhere to go.</summary>
-    protected static bool IsMapMissing()
-    {
-        if (TemplateRegistry.FindScene("WorldMap") is not null)
-            return false;
-        NotBuilt.Yet("world map");
-        return true;
-    }
-
     protected static void AimAtMap()
     {
         GameInformation.ChangeToScene(GameInformation.EToScene.WORLDMAP);
@@ -53,8 +44,6 @@ public sealed class Portal_Tutorial : Portal_Base
 {
     protected override void Enter(NetworkView avatar)
     {
-        if (IsMapMissing())
-            return;
         NotBuilt.Yet("loading screen", quiet: true);
         LeaveAlone();
     }

@@ -14,8 +14,6 @@ public sealed class Portal_Normal : Portal_Base
 
     public void PartyCheckAndGoToWorld(string name)
     {
-        if (IsMapMissing())
-            return;
         Log.Info($"--------------GotoWorldMap--------------{nameof(Portal_Normal)}");
         AimAtMap();
         ChangeStageAvail = Math.Min(ChangeStageAvail, LastStage);

@@ -9,6 +9,8 @@ public sealed class HandTutorialScreen : ActiveScreen
     public bool canAttack,
         canSkill;
 
+    public static HandTutorialScreen? Current => Screens.Find<HandTutorialScreen>(Panel);
+
     public void ChangePlayerLobbyOrderLayer() => NotBuilt.Yet("tutorial hand", quiet: true);
 
     public void ChangePortalLobbyOrderLayer() => NotBuilt.Yet("tutorial hand", quiet: true);
@@ -44,4 +46,12 @@ public sealed class HandTutorialScreen : ActiveScreen
 
     /// <summary>Lets a control that was lifted above the shade sink back.</summary>
     public void RemoveCanvasComponent(SceneObject control) => control.Get<Canvas>().IfExists()?.Destroy();
+
+    public void WorldMapSecondPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void WorldMapPosionTutorial() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void worldMapPoPotionCloseTutorial() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void WorldMapStageStartTutorial() => NotBuilt.Yet("tutorial hand", quiet: true);
 }

@@ -1,0 +1,32 @@
+namespace Kestrune.Game.Modes.WorldMap.Chart;
+
+/// <summary>The small hero who stands on a stage. In a party it is the leader.</summary>
+public sealed class MapMarker : Component
+{
+    const float PixelsPerUnit = 24;
+    const float FeetHeight = 18;
+
+    [Bound]
+    public Rig hero;
+
+    public static MapMarker Build() =>
+        Kit.Part<MapMarker>(s =>
+        {
+            s.hero = Ui.Box("Hero").At(0, FeetHeight).Add(new Rig { FlipX = true, SortingOrder = 1 });
+            s.hero.Owner.LocalScale = new Vector3(PixelsPerUnit);
+            return Ui.Box("Marker", s.hero);
+        });
+
+    public void Dress(int gender, HeroLook look)
+    {
+        hero.Data = HeroLook.SkeletonOf(gender);
+        if (look.Dress(hero))
+            hero.Play(AnimationNames.NORMAL_IDLE_STRING, loop: true);
+    }
+
+    public void StandOn(StageButton button)
+    {
+        Owner.SetParent(button, keepWorldPlace: false);
+        Owner.Box.Offset = default;
+    }
+}

@@ -1,0 +1,203 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Modes.WorldMap.Chart;
+
+/// <summary>Shows one area and its stages, and opens the start window of the one that is tapped.</summary>
+public sealed class WorldMapStage : SingletonParent
+{
+    const int PerArea = StageRules.StagesPerArea;
+    const float ShowStageSeconds = 1;
+
+    [Bound]
+    public WorldMapScrollScreen worldMapScrollScreen;
+
+    [Bound]
+    public WorldMapSelectScreen m_pStageSelect;
+
+    [Bound]
+    public SceneObject stagePanel,
+        leftArrow,
+        rightArrow;
+
+    [Bound]
+    public StageButton[] buttons;
+
+    [Bound]
+    public MapTrail trail;
+
+    [Bound]
+    public MapMarker marker;
+
+    [Bound]
+    public Image painting;
+
+    [Bound]
+    public Label mapName;
+
+    /// <summary>The shown area, counted from 1.</summary>
+    public int mapNumber = 1;
+
+    /// <summary>The current stage, as it was at the last tap.</summary>
+    public int nClearStage;
+
+    bool wasAlone;
+
+    public static WorldMapStage? Instance => World.Find<WorldMapStage>();
+
+    int FirstStage => (mapNumber - 1) * PerArea;
+
+    /// <summary>Draws an area, and makes it the one that a stage takes its name, scenery and music from.</summary>
+    public void SpeedCheckStage(int area)
+    {
+        mapNumber = Math.Clamp(area, 1, MapNames.Areas.Length);
+        (mapAsset, bossMapAsset) = ([], []);
+        MapNames.Choose(mapNumber);
+        mapName.Text = GameInformation.mapName;
+        worldMapScrollScreen.ShowArea(mapNumber);
+        painting.Sprite = Art.Sprite(Bundle.WorldMap, $"Map {mapNumber}");
+
+        var reached = MaxStageAvailable - FirstStage;
+        trail.Show(mapNumber, walked: reached);
+        foreach (var (position, button) in buttons.Index())
+            button.Show(mapNumber, isOpen: position <= reached, StageStarCtr.ElementAtOrDefault(FirstStage + position));
+        leftArrow.SetActive(mapNumber > 1);
+        rightArrow.SetActive(reached >= PerArea && mapNumber < MapNames.Areas.Length);
+        marker.SetActive(StageRules.Area(nClearStage) == mapNumber);
+
+        if (Multiplayer.IsConnected && MapParty.HasMembers && MapGenerator.Instance is { } driver)
+        {
+            driver.RefreshPartyInWorldMap();
+            driver.CheckForPartyMembersOnStage();
+        }
+    }
+
+    /// <summary>Dresses the marker, and stands it on the stage that the map was opened on.</summary>
+    public void ShowMarker(int gender, HeroLook look)
+    {
+        marker.SetActive(true);
+        marker.Dress(gender, look);
+        marker.StandOn(buttons[TempStageNumber % PerArea]);
+    }
+
+    public void OnStageClick(StageButton button)
+    {
+        if (MapParty.IsMember)
+            return;
+        ActiveScreen.PlayButtonSFX();
+        if (!IsForestTutorialDones)
+            Screens.Back(HandTutorialScreen.Panel);
+        if (!button.IsOpen)
+            Screens.Show(WorldMapNoticeScreen.Panel);
+        else if (MapParty.ActsAlone("WorldMapStageClick", button.position))
+        {
+            nClearStage = WorldMapUtility.GetAvailStage();
+            OnStageStandby(button.position);
+        }
+    }
+
+    public void OnStageStandby(int position)
+    {
+        if (position is < 0 or >= PerArea)
+            return;
+        ChooseStory(position);
+        BusyPanel.Open();
+        StartTask(LoadPossibleLootData(FirstStage + position));
+    }
+
+    public void OnLeftArrowClick()
+    {
+        if (MapParty.ActsAlone("MoveLeftWorldMap"))
+            WorldMapLeftMove();
+    }
+
+    public void OnRightArrowClick()
+    {
+        if (MapParty.ActsAlone("MoveRightWorldMap"))
+            WorldMapRightMove();
+    }
+
+    public void WorldMapLeftMove() => MoveTo(mapNumber - 1);
+
+    public void WorldMapRightMove() => MoveTo(mapNumber + 1);
+
+    public void StageChange(int area, bool fromRPC)
+    {
+        if (!fromRPC && !MapParty.ActsAlone("MoveWorldMapStage", area))
+            return;
+        SpeedCheckStage(area);
+        if (PartyID != "")
+            WorldMapNumber = mapNumber;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        nClearStage = WorldMapUtility.GetAvailStage();
+        if (MapParty.HasMembers && Entry)
+            FollowPartyIntoStage();
+        else
+        {
+            if (MapParty.HasMembers)
+                WorldMapNumber = mapNumber;
+            if (PartyID != "")
+                MapParty.ReportLocation(nClearStage);
+        }
+        wasAlone = !MapParty.HasMembers;
+        if (wasAlone)
+            ShowMarker(CharacterPlayer, HeroLook.Own);
+        TemplateRegistry.Get(Lobby.TapIndicator.Template).Instantiate();
+        if (!fromCollection)
+            return;
+        fromCollection = false;
+        CallAfter(ShowStageSeconds, () => OnStageClick(buttons[nClearStage % PerArea]));
+    }
+
+    protected override void OnUpdate()
+    {
+        if (wasAlone)
+            marker.SetActive(!m_pStageSelect.m_bMapSelect);
+        if (Keyboard.BackPressed && SceneName == WorldMapScene.Name && !Entry)
+            ToggleQuitQuestion();
+    }
+
+    static void ToggleQuitQuestion()
+    {
+        if (Screens.IsOpen(DynamicYesNoConfirmationScreen.Panel))
+            Screens.Close(DynamicYesNoConfirmationScreen.Panel);
+        else
+            Dialogs.Ask("Do you wish to exit the game?").IfExists()?.IsQuit = true;
+    }
+
+    static IEnumerator LoadPossibleLootData(int stage)
+    {
+        yield return InitializeData.Instance.InitializeWorldMapLootData(stage);
+        BusyPanel.Close();
+        StageAvailable = stage;
+        Screens.Show(WorldMapStartScreen.Panel);
+        if (!IsUpgradeEquipmentTutorialDone)
+            Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)?.WorldMapSecondPosition();
+    }
+
+    // A party sees no stories, so it must not inherit the one of the last stage that was tapped alone.
+    void ChooseStory(int position)
+    {
+        var isAlone = !MapParty.IsLeader && !MapParty.IsMember;
+        (StoryGenerator.Area, StoryGenerator.Number) = isAlone ? (mapNumber, position + 1) : (0, 0);
+        (StoryGenerator.Timing, StoryGenerator.Class, StoryGenerator.UserName) = (0, CharacterPlayer, FinalUsername);
+    }
+
+    void MoveTo(int area)
+    {
+        if (area < 1 || area > MapNames.Areas.Length)
+            return;
+        StageChange(area, fromRPC: true);
+        marker.StandOn(buttons[0]);
+    }
+
+    void FollowPartyIntoStage()
+    {
+        SpeedCheckStage(WorldMapNumber = Math.Max(WorldMapNumber, 1));
+        // The HUD is a root screen, which would sweep the window away if it came second.
+        Screens.Show(WorldMapHUDScreen.Panel);
+        Screens.Open<WorldMapStartScreen>(WorldMapStartScreen.Panel)?.WorldMapStartFunction();
+    }
+}

@@ -1,0 +1,83 @@
+namespace Kestrune.Game.Modes.WorldMap.Departure;
+
+/// <summary>Four entries of the loot preview at a time, between two arrows.</summary>
+public sealed class LootStrip : Component
+{
+    const int Shown = 4;
+
+    [Bound]
+    public ItemCell[] cells;
+
+    [Bound]
+    public Label[] levels;
+
+    [Bound]
+    public SceneObject leftArrow,
+        rightArrow;
+
+    int lootCountToDisplay;
+
+    static InitializeData Preview => InitializeData.Instance;
+
+    public static LootStrip Build() =>
+        Kit.Part<LootStrip>(s =>
+        {
+            s.levels = Kit.Many(Shown, _ => Kit.Label(Style.HudSmall).Named("Level").Pinned(Anchor.TopLeft, 8, -4));
+            s.cells = Kit.Many(Shown, i => Kit.Cell().Holding(s.levels[i]));
+            s.leftArrow = Arrow(Icons.Left, s.OnLeftArrowButtonClick).Named("LootLeft").Pinned(Anchor.Left);
+            s.rightArrow = Arrow(Icons.Right, s.OnRightArrowButtonClick).Named("LootRight").Pinned(Anchor.Right);
+            return Kit.Area(540, ItemCell.Side, Kit.Row([.. s.cells]).Spaced(8), s.leftArrow, s.rightArrow);
+        });
+
+    public void Draw()
+    {
+        var count = Preview.ItemLootName.Count;
+        lootCountToDisplay = Math.Clamp(lootCountToDisplay, 0, Math.Max(count - Shown, 0));
+        leftArrow.SetActive(lootCountToDisplay > 0);
+        rightArrow.SetActive(lootCountToDisplay + Shown < count);
+        foreach (var (index, cell) in cells.Index())
+        {
+            var entry = lootCountToDisplay + index;
+            cell.SetActive(entry < count);
+            if (entry < count)
+                Fill(cell, levels[index], entry);
+        }
+    }
+
+    public void OnLeftArrowButtonClick() => Shift(-1);
+
+    public void OnRightArrowButtonClick() => Shift(1);
+
+    static Button Arrow(Sprite icon, Action onClick) => Kit.IconButton(icon, onClick, Tone.Blue, 52);
+
+    static void Fill(ItemCell cell, Label level, int entry)
+    {
+        var grade = Math.Clamp(int.Parse(Preview.StarValue[entry]), 1, (int)DropItem.Grade.SIXSTAR);
+        var kind = (DropKind)int.Parse(Preview.ItemRewardCount[entry]);
+        var drop = new DropItem(Preview.ItemLootName[entry], (DropItem.Grade)grade, 0, kind);
+        cell.Show(drop.Icon, grade).stars.Show(drop.Stars);
+        level.Text = kind is DropKind.Weapon or DropKind.Armor ? $"Lvl.{Preview.ItemReqLevel[entry]}" : "";
+    }
+
+    void Shift(int entries)
+    {
+        lootCountToDisplay += entries;
+        Draw();
+    }
+}
+
+/// <summary>On a cell of an endless row: when it touches one end, the cell at the far end comes round.</summary>
+public sealed class WorldMapStartLootCollider : Component, IContactHandler
+{
+    const float Pitch = 120;
+
+    public void OnContactEnter(Collider other)
+    {
+        var scrollContent = Owner.Parent!;
+        var (first, last) = (scrollContent[0], scrollContent[scrollContent.Children.Count - 1]);
+        if (other.Name is "rightCollider1" or "rightCollider2")
+            (first.LocalPosition, first.SiblingIndex) = (last.LocalPosition + Vector3.UnitX * Pitch, last.SiblingIndex);
+        else if (other.Name is "leftCollider1" or "leftCollider2")
+            (last.LocalPosition, last.SiblingIndex) = (first.LocalPosition - Vector3.UnitX * Pitch, 0);
+    }
+}

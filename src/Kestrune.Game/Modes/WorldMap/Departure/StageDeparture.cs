@@ -1,0 +1,81 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Modes.WorldMap.Departure;
+
+/// <summary>The steps from a start to its stage: the stamina rule, the party's room, the payment and the story.</summary>
+static class StageDeparture
+{
+    const string StardustOffer =
+        "You do not have enough stamina. Do you wish to use {0} Stamina + {1} Stardustto continue?";
+
+    public static string StageTitle =>
+        $"{Localization.Get(mapName)} ({StageRules.Area(StageAvailable)} - {StageAvailable % StageRules.StagesPerArea + 1})";
+
+    /// <summary>False if the stamina suffices, so that nothing had to be offered.</summary>
+    public static bool OfferMoreStamina()
+    {
+        var missing = PlayerRequiredStamina - PlayerStamina;
+        if (!IsUpgradeEquipmentTutorialDone || missing <= 0)
+            return false;
+        if (PlayerStardust < missing)
+            Dialogs.Ask("Insufficient Stamina.", "Do you wish to purchase more?").IfExists()?.IsOpenStamina = true;
+        else if (Dialogs.Ask(Localization.Format(StardustOffer, PlayerStamina, missing)) is { } offer)
+            offer.IsUseStardustWorldMapStart = offer.IsLeakStamina = true;
+        return true;
+    }
+
+    /// <summary>False if the party's room has to be joined first. The connection then carries the departure on.</summary>
+    public static bool CheckIfHasPartty()
+    {
+        if (!MapParty.HasMembers || !isCompanionEvolveTutorialDone)
+        {
+            if (Multiplayer.IsConnected)
+                Multiplayer.Disconnect();
+            return true;
+        }
+        currentRoom = $"{SceneRooms.PartyRoom}-{StageTitle}";
+        if (!Multiplayer.IsConnected)
+        {
+            Screens.Show(LoadingWindowScreen.Panel3);
+            PhotonNetworkingManager.Current.IfExists()?.Connect();
+            return false;
+        }
+        if (Multiplayer.IsMaster)
+            Multiplayer.Room?.Rename(currentRoom);
+        Multiplayer.IsPaused = true;
+        return true;
+    }
+
+    public static IEnumerator renew_CheckStamina(bool withStardust)
+    {
+        OnReplayButtonClick = false;
+        var payment = ServerFunction.Forest.UseStamina(StageAvailable, withStardust);
+        yield return payment;
+        // A dropped payment has a twin in flight, which decides.
+        if (payment.Outcome == RequestOutcome.Dropped)
+            yield break;
+        if (!payment.Succeeded)
+        {
+            (ToForest, Multiplayer.IsPaused) = (false, false);
+            yield break;
+        }
+
+        Pay(withStardust);
+        SoundManager.Instance.PlaySFX(AudioNames.START_BUTTON_SFX);
+        GameInformation.ChangeToScene(EToScene.FOREST);
+        var isStoryDue =
+            StoryData.Contains() && !StoryData.Contains(PlayerSaveData.playerSaveData.isStoryPlaying ?? []);
+        if (isStoryDue)
+            yield return StoryGenerator.StoryStart();
+        SceneLoader.Load(isStoryDue && StoryGenerator.IsStory ? "Story" : timerLoadingScreen.Scene);
+    }
+
+    static void Pay(bool withStardust)
+    {
+        var stardust = withStardust ? Math.Max(PlayerRequiredStamina - PlayerStamina, 0) : 0;
+        PlayerStardust -= stardust;
+        PlayerStamina -= PlayerRequiredStamina - stardust;
+        if (withStardust)
+            InventoryDataHandler.Instance.FirstLoadMaterial = false;
+    }
+}

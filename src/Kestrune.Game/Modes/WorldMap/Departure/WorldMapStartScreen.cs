@@ -1,0 +1,200 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Modes.WorldMap.Departure;
+
+/// <summary>
+/// The last window before a stage. The result screen carries a bare one for its replay, so nothing on the way from
+/// <see cref="WorldMapStartFunction"/> to the loading scene may touch the layout.
+/// </summary>
+public sealed class WorldMapStartScreen : ActiveScreen, IStartWindow
+{
+    public const string Panel = ScreenNames.WORLD_MAP_START_SCREEN_STRING;
+    public const int CHAOSGATE = 3000;
+
+    const int MostStardustShown = 999;
+    const int CountDownSeconds = 10;
+    const float LeaderDelaySeconds = 1.5f;
+
+    [Bound]
+    public Label mapName,
+        Description,
+        staminaValue,
+        stardustValue,
+        repeatValue,
+        PartyText;
+
+    [Bound]
+    public Button AutoRepeatObject;
+
+    [Bound]
+    public SceneObject repeatGlow,
+        StartObject;
+
+    [Bound]
+    public LootStrip loot;
+
+    [Bound]
+    public MonsterList MonsterInfoPanel;
+
+    [Bound]
+    public PartySlots PartyContainer;
+
+    [Bound]
+    public ProvisionSlots provisions;
+
+    StepTask? departure;
+
+    public static WorldMapStartScreen? Get => Screens.Find<WorldMapStartScreen>(Panel);
+
+    /// <summary>1 when stardust makes up for missing stamina, else 0.</summary>
+    public int stamina { get; set; }
+
+    public ProvisionSlots Provisions => provisions;
+
+    static bool IsGuided =>
+        !IsForestTutorialDones
+        || (IsUpgradeEquipmentTutorialDone && !IsInventoryTutorialDone)
+        || (IsInventoryTutorialDone && !IsCompanionEquipTutorialDone)
+        || (IsCompanionEquipTutorialDone && !IsCompanionStrengthenTutorialDone);
+
+    public override void Show()
+    {
+        PartyLoading = true;
+        base.Show();
+        InitializePossibleLootDatav2();
+        ShowCost();
+        ShowAutoRepeat();
+        StageTeam.FreeEmptyPositions();
+        if (!IsUpgradeEquipmentTutorialDone)
+            QuickPotions.EmptyForLesson();
+        provisions.Redraw();
+
+        var hasParty = MapParty.HasMembers;
+        CheckForPartyMembers();
+        StartObject.SetActive(!hasParty);
+        AutoRepeatObject.SetActive(!hasParty);
+        PartyText.Owner.Parent!.SetActive(hasParty);
+        if (hasParty && MapParty.IsLeader)
+            StartTask(PartyGameStart());
+    }
+
+    public override void OnBack()
+    {
+        PartyLoading = false;
+        OnAllBack();
+    }
+
+    public override void CloseRun()
+    {
+        if (Screens.IsOpen(InventorySystemScreen.Panel))
+            Screens.Close(InventorySystemScreen.Panel, EquipmentScreen.Panel, BackScreen.Panel);
+        else if (Screens.IsOpen("CompanionPVEEquipPanel"))
+            Screens.Close("CompanionPVEEquipPanel", "CompanionInventoryPanel", BackScreen.Panel);
+    }
+
+    public void InitializePossibleLootDatav2()
+    {
+        var isChaosGate = StageAvailable == CHAOSGATE;
+        mapName.Text = isChaosGate ? MapNames.CHAOS_GATE_STRING : StageDeparture.StageTitle;
+        Description.Text = isChaosGate ? "혼돈의 문" : Localization.Get(InitializeData.Instance.MapLootDescription);
+        loot.Draw();
+    }
+
+    /// <summary>Redraws the party's slots, whoever has come or gone.</summary>
+    public void CheckForPartyMembers() => PartyContainer.Draw();
+
+    public void CountDownText(int nCount) => PartyText.Text = Localization.Format("tParty_waitenterf", nCount);
+
+    public void UpdateCompanionStatus() => StartTask(StageTeam.Save());
+
+    /// <summary>Saves the team and goes back to the map, which ends a party's count-down.</summary>
+    public void ReturnToMap()
+    {
+        StopTask(nameof(PartyGameStart));
+        UpdateCompanionStatus();
+        OnBack();
+    }
+
+    public void WorldMapStartFunction()
+    {
+        if (DatabaseChecker.Instance.HasGivenUp || StageDeparture.OfferMoreStamina())
+            return;
+        stamina = 0;
+        StartChecking();
+    }
+
+    public void StartChecking()
+    {
+        // A second tap while the first is on its way would pay twice.
+        if (departure is { IsRunning: true })
+            return;
+        UpdateCompanionStatus();
+        ToForest = true;
+        if (StageDeparture.CheckIfHasPartty())
+            departure = StartTask(CheckStamina());
+    }
+
+    public IEnumerator CheckStamina() => StageDeparture.renew_CheckStamina(withStardust: stamina == 1);
+
+    public void OnBackButtonClick()
+    {
+        if (IsGuided)
+            return;
+        PlayButtonSFX();
+        if (MapParty.ActsAlone("PartyReturnToWorldMapRPC"))
+            ReturnToMap();
+    }
+
+    public void OnStartButtonClick()
+    {
+        ForestGenerator.isStory = false;
+        if (MapParty.HasMembers)
+            return;
+        SoundManager.Instance.PlaySFXDontDestroy(AudioNames.BUTTON_TAP_SFX);
+        WorldMapStartFunction();
+    }
+
+    public void OnAutoRepeatButtonClick()
+    {
+        PlayButtonSFX();
+        if (!IsGuided)
+            repeatGlow.SetActive(isAutoRepeat = GameInformation.isAutoPlay = !repeatGlow.Active);
+    }
+
+    public void OnMonsterInfo()
+    {
+        PlayButtonSFX();
+        MonsterInfoPanel.Show(StageAvailable);
+    }
+
+    void ShowCost()
+    {
+        staminaValue.Text = $"({PlayerRequiredStamina})";
+        stardustValue.Text = PlayerStardust > MostStardustShown ? $"({MostStardustShown}+)" : $"({PlayerStardust})";
+        staminaValue.Color = PlayerRequiredStamina > PlayerStamina + PlayerStardust ? Palette.Bad : Palette.Text;
+        stardustValue.Color = PlayerStardust == 0 ? Palette.Bad : staminaValue.Color;
+    }
+
+    void ShowAutoRepeat()
+    {
+        repeatValue.Text = Localization.Get("Auto Repeat");
+        repeatGlow.SetActive(isAutoRepeat);
+        AutoRepeatObject.Interactable = PlayerStamina >= 2 * PlayerRequiredStamina;
+        if (!AutoRepeatObject.Interactable)
+            return;
+        PlayerRequiredStamina = Math.Max(PlayerRequiredStamina, 1);
+        repeatValue.Text += $"({(PlayerStamina - PlayerRequiredStamina) / PlayerRequiredStamina})";
+    }
+
+    IEnumerator PartyGameStart()
+    {
+        for (var count = CountDownSeconds; count > 0; count--)
+        {
+            MapParty.Send("PartyStartCountDownRPC", To.All, count);
+            yield return Wait.Seconds(1);
+        }
+        MapParty.Send("PartyStageStartRPC", To.OthersBuffered);
+        yield return Wait.Seconds(LeaderDelaySeconds);
+        WorldMapStartFunction();
+    }
+}

@@ -1,0 +1,133 @@
+namespace Kestrune.Game.Modes.WorldMap.Provisions;
+
+/// <summary>The list beside a start window, ten rows to a page. Pulling it past an end turns the page.</summary>
+public sealed class WorldMapInventoryScreen : ActiveScreen
+{
+    public const string Panel = ScreenNames.WORLD_MAP_INVENTORY_SCREEN_STRING;
+
+    const int PageSize = 10;
+    const float PullToTurn = 36;
+    const float TurnSeconds = 0.2f;
+    const float LeftSide = -359;
+    const float RightSide = 309;
+
+    [Bound]
+    public SceneObject background,
+        BackButton;
+
+    [Bound]
+    public Label headerText,
+        noMessage,
+        pageNumber;
+
+    [Bound]
+    public ScrollView list;
+
+    [Bound]
+    public WorldMapInventorySlot[] rows;
+
+    List<SideEntry> entries = [];
+    SideList windowType;
+
+    /// <summary>The page shown, from 0.</summary>
+    public int counterDown { get; private set; }
+
+    public SceneObject SlotButton => rows[0].button;
+
+    int maximumPageCount => Math.Max(entries.Count - 1, 0) / PageSize;
+
+    [Template(Panel, Bundle.Ui)]
+    static SceneObject Build() =>
+        Kit.Overlay<WorldMapInventoryScreen>(s =>
+        {
+            s.list = Kit.List([.. s.rows = Kit.Many(PageSize, _ => WorldMapInventorySlot.Build())]);
+            s.list.Holding(s.noMessage = Kit.Label("You have none yet.", Style.Muted).Hidden());
+            s.pageNumber = Kit.Label(Style.Muted).Named("Page").Aligned(Anchor.Left);
+            s.BackButton = Kit.MainButton("Done", s.OnBackButtonClick);
+            s.background = Kit.Window(s.headerText = Kit.Title(), s.list, Kit.Row(s.pageNumber, s.BackButton))
+                .Sized(540, 688);
+            s.background.Add(new Entrance());
+            return [Ui.Fill("Veil", Palette.Scrim with { A = 0.2f }).Stretched(), s.background];
+        });
+
+    public override void OnBack() => Screens.Close(Panel);
+
+    public void MoveAside(bool rightSide) => background.At(rightSide ? RightSide : LeftSide, background.Box.Offset.Y);
+
+    public void ShowCompanions()
+    {
+        ShowList(SideList.Companions, "Allies", SideEntry.Companions());
+        if (!PetInventoryDataHandler.Instance.IsFirstLoadPetInventory)
+            StartTask(ReloadCompanions());
+    }
+
+    public void ShowPotions() => ShowList(SideList.Potions, "Potions", SideEntry.Potions());
+
+    public void ShowList(SideList kind, string title, IEnumerable<SideEntry> all)
+    {
+        (windowType, entries, headerText.Text) = (kind, [.. all], Localization.Get(title));
+        noMessage.SetActive(entries.Count == 0);
+        MoveAside(rightSide: false);
+        ShowPage(0, showTop: true);
+    }
+
+    /// <summary>The window stays open until the server has accepted what was chosen in it.</summary>
+    public void OnBackButtonClick()
+    {
+        PlayButtonSFX();
+        HandTutorialScreen.Current.IfExists()?.WorldMapStageStartTutorial();
+        if (windowType == SideList.Companions)
+            IStartWindow.Open?.UpdateCompanionStatus();
+        else if (windowType == SideList.Potions)
+            StartTask(ServerFunction.Local ? renew_UpdatePotionStatus() : OLD_UpdatePotionStatus());
+        else
+            OnBack();
+    }
+
+    public IEnumerator renew_UpdatePotionStatus() => ServerFunction.Inventory.UpdatePotionStatus().OnSuccess(OnBack);
+
+    public IEnumerator OLD_UpdatePotionStatus() =>
+        LegacyRequest
+            .To("WorldMap_/Update_PotionStatus.php")
+            .With("pot1id", EquipmentDataHandlerVer2.Instance.PotionSlotOne.ItemData.itemID)
+            .With("pot2id", EquipmentDataHandlerVer2.Instance.PotionSlotTwo.ItemData.itemID)
+            .Blocking()
+            .OnStatus("0", OnBack)
+            .OnStatus("1", () => Log.Info("rollback"))
+            .OnStatus("2", () => Log.Info("rollback"))
+            .OnStatus("-1", () => Log.Info("no data"));
+
+    protected override void OnUpdate()
+    {
+        if (!list.Enabled)
+            return;
+        var (scrolled, range) = (list.Content.Offset.Y, Math.Max(list.Content.Height - list.Box.Height, 0));
+        if (scrolled < -PullToTurn && counterDown > 0)
+            StartTask(TurnTo(counterDown - 1));
+        else if (scrolled > range + PullToTurn && counterDown < maximumPageCount)
+            StartTask(TurnTo(counterDown + 1));
+    }
+
+    IEnumerator ReloadCompanions()
+    {
+        yield return PetInventoryDataHandler.Instance.LoadCompanionInventoryData();
+        ShowList(SideList.Companions, "Allies", SideEntry.Companions());
+    }
+
+    IEnumerator TurnTo(int page)
+    {
+        list.Enabled = false;
+        ShowPage(page, showTop: page > counterDown);
+        yield return Wait.Seconds(TurnSeconds);
+        list.Enabled = true;
+    }
+
+    void ShowPage(int page, bool showTop)
+    {
+        counterDown = page;
+        pageNumber.Text = maximumPageCount > 0 ? $"{page + 1} / {maximumPageCount + 1}" : "";
+        foreach (var (index, row) in rows.Index())
+            row.Show(entries.ElementAtOrDefault(page * PageSize + index));
+        list.Progress = new Vector2(0, showTop ? 1 : 0);
+    }
+}

@@ -1,0 +1,108 @@
+namespace Kestrune.Game.Modes.WorldMap.Provisions;
+
+/// <summary>A row of the side window. Its button acts on the client's stores at once.</summary>
+public sealed class WorldMapInventorySlot : Component
+{
+    [Bound]
+    public ItemCell cell;
+
+    [Bound]
+    public Label title,
+        detail;
+
+    [Bound]
+    public Button button;
+
+    SideEntry? shown;
+
+    public static WorldMapInventorySlot Build() =>
+        Kit.Part<WorldMapInventorySlot>(s =>
+            Kit.Card(
+                    s.cell = Kit.Cell(size: 72),
+                    Kit.Column(
+                            s.title = Kit.Label(Style.Strong).Aligned(Anchor.Left),
+                            s.detail = Kit.Label(Style.Muted).Aligned(Anchor.Left)
+                        )
+                        .Spaced(0)
+                        .Wide(204),
+                    s.button = Kit.SmallButton("Equip", s.OnButtonClick).Named("RowButton").Wide(140)
+                )
+                .Spaced(10)
+        );
+
+    /// <summary>With none, the row is hidden.</summary>
+    public void Show(SideEntry? entry)
+    {
+        Owner.SetActive((shown = entry) is not null);
+        if (entry is null)
+            return;
+        cell.Show(entry.Picture, entry.Grade);
+        (title.Text, detail.Text) = (entry.Name, entry.Detail);
+        var caption = entry.Kind switch
+        {
+            SideList.Companions => entry.IsTakenAlong ? "Unsummon" : "Summon",
+            SideList.Potions => entry.IsTakenAlong ? "Unequip" : "Equip",
+            _ => "Invite to Party",
+        };
+        button.Restyle(caption, entry.IsTakenAlong ? Tone.Red : Tone.Blue);
+    }
+
+    public void OnButtonClick()
+    {
+        if (shown is { Kind: SideList.Potions })
+            PotionStatus(shown);
+        else if (shown is { Kind: SideList.Companions })
+            AllyStatus(shown);
+        else if (shown is not null)
+            PartyInvite(shown);
+    }
+
+    void AllyStatus(SideEntry companion)
+    {
+        ActiveScreen.PlayButtonSFX();
+        if (companion.IsTakenAlong)
+            StageTeam.Unsummon(companion.Id);
+        else if (!StageTeam.Summon(companion.Id))
+        {
+            Dialogs.Message("Pet Equipment Slot is full.");
+            return;
+        }
+        Flip(companion);
+    }
+
+    void PotionStatus(SideEntry potion)
+    {
+        if (potion.IsTakenAlong && !QuickPotions.Unequip(potion.Id))
+            return;
+        if (!potion.IsTakenAlong && QuickPotions.Equip(potion.Id) is { } refusal)
+        {
+            SoundManager.Instance.PlaySFX(AudioNames.RESTRICT_SFX);
+            Dialogs.Message(refusal);
+            return;
+        }
+        SoundManager.Instance.PlaySFX(
+            potion.IsTakenAlong ? AudioNames.UNEQUIP_POTION_SFX : AudioNames.EQUIP_POTION_SFX
+        );
+        Flip(potion);
+        HandTutorialScreen.Current.IfExists()?.worldMapPoPotionCloseTutorial();
+    }
+
+    void PartyInvite(SideEntry friend)
+    {
+        ActiveScreen.PlayButtonSFX();
+        StartTask(
+            LegacyRequest
+                .To("Party/Invite_Character.php")
+                .With(("idnum_inv", friend.Id), ("chargen_inv", friend.Gender))
+                .Blocking()
+                .OnStatus("0", () => Dialogs.Message("Player is already in a party"))
+        );
+    }
+
+    void Flip(SideEntry entry)
+    {
+        entry.IsTakenAlong = !entry.IsTakenAlong;
+        Show(entry);
+        IStartWindow.Open?.Provisions.Redraw();
+    }
+}
