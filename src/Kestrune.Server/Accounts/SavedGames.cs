@@ -19,6 +19,15 @@ static class SavedGames
 
     static readonly string[] Team = ["Grann", "Alexia", "Mia", "Hillary"];
     static readonly string[] SkillsOnButtons = ["Bash", "Sword Impact", "Charge", "Sword Cannon"];
+    static readonly string[] OtherSkills =
+    [
+        "Raging Force",
+        "Blade Rain",
+        "Physical Training",
+        "HP Recovery",
+        "Potion Rebate",
+        "Discount",
+    ];
     static readonly string[] SpareSets = ["Leather", "Knight", "Platinum", "Bulwark"];
 
     public static void Seed(Store store, SavedGame save, string deviceSecret)
@@ -43,12 +52,12 @@ static class SavedGames
         for (var stage = 0; stage < Progression.StageCount - 1; stage++)
             hero.Stages.RecordClear(stage, StageProgress.MostStars - stage % StageProgress.MostStars);
 
-        // The last skills of each window stay unlearned, so that there is something to learn.
-        foreach (var skill in GameTables.Skills.Where(skill => skill.Level <= 30))
-        {
-            hero.Skills.Levels[skill.Id] = Math.Min(SkillLevel, skill.MaxLevel);
-            hero.Skills.Points -= hero.Skills.LevelOf(skill);
-        }
+        foreach (
+            var skill in GameTables.Skills.Where(skill => SkillsOnButtons.Concat(OtherSkills).Contains(skill.Name))
+        )
+            for (var level = 0; level < SkillLevel; level++)
+                hero.Skills.Raise(skill, VeteranLevel);
+        hero.Skills.Levels[SkillRow.MasteryId] = SkillLevel;
         foreach (var (slot, name) in SkillsOnButtons.Index())
             hero.Skills.Slots[slot] = GameTables.Skills.First(skill => skill.Name == name).Id;
     }

@@ -53,7 +53,7 @@ public sealed class Character(Store store, long id, long accountId, int slot, st
     public int GainExperience(int amount)
     {
         var gained = Profile.Gain(amount);
-        Skills.Points += gained * Progression.SkillPointsPerLevel;
+        Skills.Grow(gained, Profile.Level);
         return gained;
     }
 

@@ -1,9 +1,8 @@
 namespace Kestrune.Server.Domain;
 
-/// <summary>The shares by which buffs, gems, accessories and skills raise what a battle yields.</summary>
+/// <summary>The shares by which buffs, gems and accessories raise what a battle yields.</summary>
 public static class RewardBonuses
 {
-    const string GoldSkill = "Gold Finder";
     const float Percent = 0.01f;
 
     static readonly Sources Gold = new(Buff: 301, Gem: 13, AccessoryOption: 8);
@@ -11,12 +10,7 @@ public static class RewardBonuses
 
     extension(Character character)
     {
-        public float GoldBonus =>
-            Sum(character, Gold)
-            + character
-                .Skills.Learned(SkillClass.Production)
-                .Where(skill => skill.Name == GoldSkill)
-                .Sum(skill => skill.EffectAt(character.Skills.LevelOf(skill)));
+        public float GoldBonus => Sum(character, Gold);
 
         public float ExperienceBonus => Sum(character, Experience);
     }

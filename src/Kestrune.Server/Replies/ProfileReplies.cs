@@ -6,7 +6,6 @@ public static class ProfileReplies
     /// <summary>A tenth of the world units that a character runs per second.</summary>
     const float MovementSpeed = 0.75f;
     const int ChatReputationSeconds = 60;
-    const int PassiveIntervalSeconds = 1;
 
     public static object Attributes(Profile profile) =>
         new
@@ -77,7 +76,7 @@ public static class ProfileReplies
                 {
                     skill_id = skill.Id,
                     skill_passiveEffectValue = skill.EffectAt(book.LevelOf(skill)),
-                    skill_EffectTimeInterval = PassiveIntervalSeconds,
+                    skill_EffectTimeInterval = SkillRow.PassiveIntervalSeconds,
                 }),
             Make_Skills = book.Learned(SkillClass.Production)
                 .ToDictionary(skill => skill.Key, skill => $"{skill.Id},{book.LevelOf(skill)}"),

@@ -25,7 +25,7 @@ public class StatTotalsTests : GameTest
     public void AttackRatesAreTakenOfTheMaximumAndThenMultiplied()
     {
         var training = SkillsDataHandler.Instance.AllSkillsSlotList[5].SkillItemData;
-        (training.skillName, training.firstSkillEffectRate) = ("Physical Training", 2.5f);
+        (training.skillName, training.passiveEffectRate) = ("Physical Training", 2.5f);
         stats.AccessoryBonuses(AccessoryItem.ItemOptions.ATK, 10, plus: true);
         GuildATK = 0.05f;
         GiveTierOptions((TierOption.Weapon, 7, TierStat.Attack, 0.15f));

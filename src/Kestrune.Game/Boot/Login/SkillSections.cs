@@ -51,10 +51,7 @@ static class SkillSections
         {
             if (Array.ConvertAll(value.Text.Split(','), int.Parse) is not [var id, var level, ..])
                 throw new ReplyException($"{name} has no level.");
-            if (Find(Store.ProductionSkillsSlotList, skill => skill.skillID == id) is { } learned)
-                (learned.skillLevel, learned.skillStatus) = (level, SkillStatus.PASSIVE);
-            else
-                Log.Error($"There is no production skill {id}.");
+            Store.SetProductionSkill(id, level);
         }
     }
 
@@ -63,21 +60,16 @@ static class SkillSections
         var name = row["skill_name"].Text;
         if (
             place >= Store.EquippedSkillsSlotList.Count
-            || Find(Store.AllSkillsSlotList, skill => skill.skillName == name) is not { } known
+            || Find(Store.AllSkillsSlotList, skill => skill.skillName == name) is not { } skill
         )
             throw new ReplyException($"The skill {name} cannot be equipped at {place}.");
-        var skill = known.ShallowCopy();
         skill.skillLevel = row["skill_level"].Int;
         skill.currentSkillDamageMultiplier = row["skill_multiplier"].Float;
         skill.currentSkillLastHitDamageMultiplier = row["skill_lasthitmulti"].Float;
         skill.currentSkillCooldown = row["skill_cooldown"].Float;
         skill.currentSkillMPCost = row["skill_mpCost"].Int;
         skill.firstSkillEffectRate = row["skill_effectRate"].Float;
-        (skill.skillStatus, skill.skillEquipSlotIndex) = (SkillStatus.EQUIPPED, place);
-
-        var slot = Store.EquippedSkillsSlotList[place];
-        slot.InitializeSkillItemData(skill);
-        (slot.SlotIndex, slot.SkillSlotState) = (place, SkillsSlot.SlotState.FULL);
+        Store.Equip(place, skill);
     }
 
     static SkillsItem? Find(IEnumerable<SkillsSlot> slots, Func<SkillsItem, bool> test) =>

@@ -119,9 +119,15 @@ public static class HudLoaders
 
         public IEnumerator Load_Init_Player_Skills_Info()
         {
-            yield return ServerFunction.Skill.Load_Init_Player_Skills_Info();
-            if (SkillsDataHandler.Instance.AllSkillsSlotList is [{ SkillItemData: var first }, ..])
-                yield return ServerFunction.Skill.Skill_Data((int)first.skillType, first.skillID, first.skillLevel);
+            var load = ServerFunction.Skill.Load_Init_Player_Skills_Info();
+            yield return load;
+            if (!load.Succeeded)
+            {
+                Screens.Back(LoadingWindowScreen.Panel);
+                LobbyPrompts.FollowHudToggle();
+                yield break;
+            }
+            yield return ServerFunction.Skill.Skill_Data(SkillsDataHandler.Instance.AllSkillsSlotList[0].SkillItemData);
             Screens.Show(SKILLS_SCREEN_STRING);
         }
 

@@ -31,6 +31,47 @@ public sealed class SkillsDataHandler
             slot.InitializeSkillItemData(slot.SkillItemData.Unlearned());
     }
 
+    public int? FirstFreePosition =>
+        EquippedSkillsSlotList
+            .Index()
+            .Where(place => place.Item.SkillSlotState == SkillsSlot.SlotState.EMPTY)
+            .Select(place => (int?)place.Index)
+            .FirstOrDefault();
+
+    /// <summary>A combat or production skill.</summary>
+    public SkillsItem? Find(int skillId) =>
+        AllSkillsSlotList
+            .Concat(ProductionSkillsSlotList)
+            .Select(slot => slot.SkillItemData)
+            .FirstOrDefault(skill => skill.skillID == skillId);
+
+    public void SetProductionSkill(int skillId, int level)
+    {
+        if (Find(skillId) is { isProductionSkill: true } skill)
+            (skill.skillLevel, skill.skillStatus) = (level, SkillStatus.PASSIVE);
+        else
+            Log.Error($"There is no production skill {skillId}.");
+    }
+
+    public void Equip(int position, SkillsItem skill)
+    {
+        EquippedSkillsSlotList[position].Mirror(AllSkillsSlotList.First(slot => slot.SkillItemData == skill));
+        (skill.skillStatus, skill.skillEquipSlotIndex) = (SkillStatus.EQUIPPED, position);
+    }
+
+    public void Unequip(int position)
+    {
+        var slot = EquippedSkillsSlotList[position];
+        (slot.SkillItemData.skillStatus, slot.SkillItemData.skillEquipSlotIndex) = (SkillStatus.UNEQUIPPED, -1);
+        slot.Mirror(Free(position));
+    }
+
+    public void ClearEquipped()
+    {
+        for (var position = 0; position < EquippedSkillCount; position++)
+            Unequip(position);
+    }
+
     /// <summary>The record of an equipped place with nothing in it.</summary>
     public static SkillsItem NoSkill(int position) =>
         new() { skillStatus = SkillStatus.EMPTY, skillEquipSlotIndex = position };

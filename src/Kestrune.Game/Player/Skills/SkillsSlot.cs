@@ -1,6 +1,6 @@
 namespace Kestrune.Game.Player.Skills;
 
-/// <summary>A place for one skill.</summary>
+/// <summary>A place for one skill. The store's are bare; the skills window's are <see cref="SkillCell"/>s.</summary>
 public class SkillsSlot : Component
 {
     public enum SlotState
@@ -19,4 +19,8 @@ public class SkillsSlot : Component
     public void InitializeSkillItemData(SkillsItem skill) => SkillItemData = skill;
 
     public void ResetSkillItemData() => SkillItemData = new();
+
+    /// <summary>Takes another slot's index and state, and shares its record.</summary>
+    public void Mirror(SkillsSlot other) =>
+        (SlotIndex, SkillSlotState, SkillItemData) = (other.SlotIndex, other.SkillSlotState, other.SkillItemData);
 }

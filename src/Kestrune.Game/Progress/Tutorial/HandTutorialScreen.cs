@@ -11,6 +11,17 @@ public sealed class HandTutorialScreen : ActiveScreen
 
     public static HandTutorialScreen? Current => Screens.Find<HandTutorialScreen>(Panel);
 
+    /// <summary>The hand is waiting for a skill to be learned.</summary>
+    public bool canLearn;
+
+    public void AddCanvasComponent(SceneObject control, int sortingOrder) => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void SkillTutorialThirdPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void SkillTutorialForthPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void SkillTutorialFifthPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
     public void ChangePlayerLobbyOrderLayer() => NotBuilt.Yet("tutorial hand", quiet: true);
 
     public void ChangePortalLobbyOrderLayer() => NotBuilt.Yet("tutorial hand", quiet: true);

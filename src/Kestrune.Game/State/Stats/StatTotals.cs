@@ -23,7 +23,7 @@ static class StatTotals
     static void RebuildAttributes()
     {
         var skills = SkillsDataHandler.Instance;
-        var training = Round(skills.FindCombatSkill("Physical Training")?.firstSkillEffectRate ?? 0);
+        var training = Round(skills.FindCombatSkill("Physical Training")?.passiveEffectRate ?? 0);
         SkillAdditionalHPRegen = skills.FindCombatSkill("HP Recovery")?.passiveEffectRate ?? 0;
 
         Strength = training + Formulas.PlayerStr(BaseStrength, StrengthBonus);

@@ -123,11 +123,9 @@ public sealed class DropShortcuts : Component
 
     IEnumerator ShowSkills()
     {
-        var skills = SkillsDataHandler.Instance;
-        if (skills.IsFirstLoadSkillsInventory)
+        if (SkillsDataHandler.Instance.IsFirstLoadSkillsInventory)
             Screens.Show(SKILLS_SCREEN_STRING);
         else
             yield return Hud.Load_Init_Player_Skills_Info();
-        skills.IsFirstLoadSkillsInventory = true;
     }
 }

@@ -1,0 +1,203 @@
+namespace Kestrune.Game.Api.Skills;
+
+public sealed class renewSkill : Skill_Instance
+{
+    const string Loads = "LoadPlayerData_SP/Player_Skills/";
+    const string Saves = "SavePlayerData_V2/SavePlayer_V2.1/Player_Skills/";
+    const int skillResetGem = SkillRow.ResetPrice;
+
+    static SkillsScreen? Window => Screens.Find<SkillsScreen>(SkillsScreen.Panel);
+
+    public override Request Load_Init_Player_Skills_Info(Action<int>? action = null) =>
+        Request
+            .To(Loads + "renew_Skill_BaseData.php", "skillBaseData")
+            .MissingAsEmpty()
+            .OnSuccess(reply =>
+            {
+                foreach (var (position, (id, key)) in SkillIds.ServerKeys.Index())
+                {
+                    SetSkill(reply, Known(id), key);
+                    action?.Invoke(position);
+                }
+                Store.IsFirstLoadSkillsInventory = true;
+            });
+
+    public override IEnumerator Skill_Data(int skill_Type, int skill_ID, int skill_Level)
+    {
+        // Another skill's values may still be on their way, and the transport would drop these.
+        while (true)
+        {
+            var load = Request
+                .To(Loads + "renew_Skills_Stats.php", "SkillsStats")
+                .With(("id", skill_ID), ("level", skill_Level), ("type", skill_Type))
+                .OnSuccess(reply =>
+                    SkillValueReader.Read(Known(skill_ID), skill_Type, skill_Level, reply["skillStatus"])
+                );
+            yield return load;
+            if (load.Outcome != RequestOutcome.Dropped)
+                break;
+            yield return null;
+        }
+        Window.IfExists()?.InitializedRightWindowData();
+    }
+
+    public override Request UnEquip_Skill()
+    {
+        var save = Request.To(Saves + "renew_SavePlayer_Skills_UnEquip.php", "Skills_Unequip");
+        foreach (var (name, slot) in SkillKeyData)
+            save.With(name.Replace(" ", ""), $"{slot.SkillItemData.skillStatus}");
+        foreach (var (position, slot) in Store.EquippedSkillsSlotList.Index())
+            save.With($"skillequippednameslot{position + 1}", slot.SkillItemData.skillName)
+                .With($"skillequippedlevelslot{position + 1}", slot.SkillItemData.skillLevel);
+        return save;
+    }
+
+    public override IEnumerator YesLevelUpSkill(
+        string skillName,
+        int skillCurrentLevel,
+        string skillStatus,
+        int skillPoints
+    )
+    {
+        if (Window.IfExists()?.Selected is not { } skill)
+            yield break;
+        yield return LevelUp("renew_SavePlayer_Skills_Level.php", "savePlayerSkillsLevel", skill)
+            .With(LevelUpFields(skillName, skillCurrentLevel, skillStatus, skillPoints - skill.skillRequiredSP))
+            .OnSuccess(() =>
+            {
+                if (BonusLoad(skill) is { } load)
+                    ServerFunction.StartCoroutine(load);
+            });
+        yield return Skill_Data(skill);
+        Window.IfExists()?.RefreshLeftWindow();
+        SkillLesson.OnLearned();
+    }
+
+    public override IEnumerator YesProductionLevelUpSkill(
+        string skillName,
+        int skillCurrentLevel,
+        string skillStatus,
+        int skillPoints
+    )
+    {
+        if (Window.IfExists()?.Selected is not { } skill)
+            yield break;
+        var levelUp = LevelUp("renew_SavePlayer_MakeSkills_Level.php", "MakeSkillsLevel", skill)
+            .With(LevelUpFields(skillName, skillCurrentLevel, skillStatus, skillPoints - skill.skillRequiredSP));
+        yield return levelUp;
+        if (!levelUp.Succeeded)
+            yield break;
+        yield return Skill_Data(skill);
+        Window.IfExists()?.RefreshLeftWindow();
+    }
+
+    public override IEnumerator ResetSkills(int skillPoints, float strengthPercent, int weaponMin, int weaponMax)
+    {
+        if (DatabaseChecker.Instance.HasGivenUp)
+            yield break;
+        var reset = Request
+            .To(Saves + "renew_SavePlayer_ResetSkills.php", "resetSkills")
+            .With(
+                ("current_skill_points", skillPoints),
+                ("str_perc", (int)strengthPercent),
+                ("curstr", GameInformation.Strength),
+                ("wepatkmin", weaponMin),
+                ("wepatkmax", weaponMax),
+                ("playerLevel", GameInformation.PlayerLevel)
+            )
+            .Blocking()
+            .OnSuccess(reply => ApplyReset(reply["Current_Skill_Points"].Int))
+            .OnRefusal(RefuseReset);
+        yield return reset;
+        if (!reset.Succeeded)
+            yield break;
+        BusyPanel.Open();
+        yield return ProductionSkillData();
+        if (Window is { } window)
+            window.StartTask(window.InitializeSkillsScreen());
+    }
+
+    public override Request ProductionSkill() =>
+        Request
+            .To(Loads + "renew_skills_MakeEquipped.php", "skillMakeEquipped")
+            .OnSuccess(reply =>
+            {
+                foreach (var (member, key) in SkillRow.ProductionKeys)
+                    Store.SetProductionSkill(reply[member][$"{key}_ID"].Int, reply[member][key].Int);
+            });
+
+    public override Request Levelup_physical_training(int level) =>
+        PassiveSkillLevelUp(SkillIds.PhysicalTraining, level);
+
+    public override Request Levelup_hp_recovery(int level) => PassiveSkillLevelUp(SkillIds.HpRecovery, level);
+
+    public override Request Levelup_vitality_boost(int level) => PassiveSkillLevelUp(SkillIds.VitalityBoost, level);
+
+    public override Request Levelup_impenetrable_defense(int level) =>
+        PassiveSkillLevelUp(SkillIds.ImpenetrableDefense, level);
+
+    public Request PassiveSkillLevelUp(int Skill_ID, int Skill_Level) =>
+        Request
+            .To(Saves + "PassiveSkills/renew_PassiveStatInfo.php", "PassiveStat")
+            .With(("skill_ID", Skill_ID), ("skill_level", Skill_Level))
+            .OnSuccess(reply => PassiveBonuses.Replace(Known(Skill_ID), reply["Skill_Passive_Effect_Value"].Float));
+
+    Request? BonusLoad(SkillsItem skill) =>
+        skill.skillID switch
+        {
+            SkillIds.PhysicalTraining => Levelup_physical_training(skill.skillLevel),
+            SkillIds.HpRecovery => Levelup_hp_recovery(skill.skillLevel),
+            SkillIds.VitalityBoost => Levelup_vitality_boost(skill.skillLevel),
+            SkillIds.ImpenetrableDefense => Levelup_impenetrable_defense(skill.skillLevel),
+            _ => null,
+        };
+
+    static SkillsItem Known(int id) => Store.Find(id) ?? throw new ReplyException($"There is no skill {id}.");
+
+    static (string, object?)[] LevelUpFields(string name, int level, string status, int pointsLeft) =>
+        [
+            ("skillname", name),
+            ("curskillLevel", level + 1),
+            ("skillstatus", status),
+            ("player_skill_ponts", pointsLeft),
+        ];
+
+    static Request LevelUp(string script, string replyKey, SkillsItem skill) =>
+        Request
+            .To(Saves + "LevelUp_Skills/" + script, replyKey)
+            .Blocking()
+            .OnSuccess(() =>
+            {
+                Store.PlayerAvailableSP -= skill.skillRequiredSP;
+                if (++skill.skillLevel == 1)
+                    skill.skillStatus = SkillStatus.UNEQUIPPED;
+                Window.IfExists()?.SkillInfo.HideActions();
+                Screens.Back(SkillNoticeScreen.Panel);
+            })
+            .OnRefusal(_ =>
+            {
+                Screens.Back(SkillNoticeScreen.Panel);
+                Dialogs.Message(SkillConditions.Long(skill));
+            });
+
+    static void ApplyReset(int points)
+    {
+        Store.ClearEquipped();
+        foreach (var slot in Store.AllSkillsSlotList)
+            slot.SkillItemData.skillLevel = 0;
+        PassiveBonuses.RemoveAll();
+        (Store.PlayerAvailableSP, Store.IsFirstLoadSkillsInventory) = (points, false);
+        GameInformation.PlayerGem -= skillResetGem;
+        CurrencyDisplays.Refresh();
+    }
+
+    static void RefuseReset(JsonView reply)
+    {
+        var code = (eError)reply[Request.CodeKey].Int;
+        if (code == eError.GemLack)
+            ServerFunction.Error.DiamondErrorPopup();
+        else if (code is eError.LoginFailure or eError.DBQueryError)
+            ServerFunction.Error.SkillResetFail();
+        throw new ReplyException("ServerFunction :: Skill :: ResetSkills Error :: 8074 Line");
+    }
+}

@@ -1,0 +1,87 @@
+namespace Kestrune.Game.Player.Skills.Training;
+
+/// <summary>What a skill does at its present level or the next, as the rows that the skills window shows.</summary>
+public static class SkillFigures
+{
+    public const int MasteryPlayerLevel = 10;
+
+    const int AddsToABlow = 1;
+    const int Percent = 100;
+
+    static readonly string[] Tools =
+    [
+        "Rusty pickaxe, rusty sickle",
+        "Ordinary pickaxe, Ordinary sickle",
+        "Steel pickaxe, steel sickle",
+        "Golden pickaxe, Golden sickle",
+        "Legendary pickaxe, legendary sickle",
+    ];
+
+    public static string Level(int level) => $"{Localization.Get("Lvl.")} {level}";
+
+    /// <summary>The captions are English keys. A skill that is not learned has its first level as the present one.</summary>
+    public static (string Caption, string Value)[] Of(SkillsItem skill, bool next) =>
+        skill.isProductionSkill ? Production(skill, next)
+        : next && (skill.skillLevel is 0 or >= SkillsScreen.SkillMaxLevel) ? []
+        : [.. Combat(skill, next)];
+
+    /// <summary>The caption of a production skill's value.</summary>
+    public static string GetNameText(int id, int SkillLevel) =>
+        id switch
+        {
+            101 or 104 => "Rate",
+            102 or 103 or 105 or 106 => "Success Rate",
+            SkillIds.GoldEarnings => "Additional Gold Earnings",
+            SkillIds.GatheringMastery => Tools.ElementAtOrDefault(SkillLevel - 1)
+                ?? "Automatic acquisition when level 10 is achieved",
+            _ => "",
+        };
+
+    static IEnumerable<(string, string)> Combat(SkillsItem skill, bool next)
+    {
+        var (damage, lastHit, cooldown, mana, effect) = next
+            ? (
+                skill.nextSkillDamageMultiplier,
+                skill.nextSkillLastHitDamageMultiplier,
+                skill.nextSkillCooldown,
+                skill.nextSkillMPCost,
+                skill.secondSkillEffectRate
+            )
+            : (
+                skill.currentSkillDamageMultiplier,
+                skill.currentSkillLastHitDamageMultiplier,
+                skill.currentSkillCooldown,
+                skill.currentSkillMPCost,
+                skill.firstSkillEffectRate
+            );
+        var isActive = skill.skillType == SkillsItem.ActiveType;
+        if (skill.currentSkillDamageMultiplier != 0 || skill.nextSkillDamageMultiplier != 0)
+            yield return ("ATK", Damage(skill, damage));
+        // A single blow's damage is all in the row above.
+        if (skill.currentSkillLastHitDamageMultiplier > 0 && skill.skillAttackCount > 1)
+            yield return ("Last Hit", $"{lastHit * Percent:0.##}%");
+        if (isActive || skill.currentSkillCooldown != 0 || skill.nextSkillCooldown != 0)
+            yield return ("Cooldown", $"{cooldown}s");
+        if (isActive || skill.currentSkillMPCost != 0 || skill.nextSkillMPCost != 0)
+            yield return ("MP", $"{mana}");
+        if (skill.firstSkillEffectType != SkillEffectType.EMPTY)
+            yield return ($"{skill.firstSkillEffectType}".Replace('_', ' '), $"{effect:0.##}");
+    }
+
+    static string Damage(SkillsItem skill, float multiplier) =>
+        skill.skillAttackMethod == AddsToABlow
+            ? $"{Maths.RoundToInt(multiplier * Percent + Percent)}%"
+            : $"{Maths.RoundToInt(multiplier * Percent)}% X {skill.skillAttackCount}";
+
+    static (string, string)[] Production(SkillsItem skill, bool next)
+    {
+        var level = skill.skillLevel + (next ? 1 : 0);
+        var caption = GetNameText(skill.skillID, level);
+        if (skill.skillID == SkillIds.GatheringMastery)
+            return GameInformation.PlayerLevel < MasteryPlayerLevel || level > skill.skillMaxLevel
+                ? []
+                : [(caption, "")];
+        var value = next ? skill.nextProductionSkillValue : skill.currentProductionSkillValue;
+        return value == 0 ? [] : [(caption, $"{value}%")];
+    }
+}

@@ -1,0 +1,93 @@
+namespace Kestrune.Game.Player.Skills.Training;
+
+/// <summary>The combat and the production skills, a tab each, over the unspent points.</summary>
+public sealed class SkillLists : Component
+{
+    const float Width = 720;
+
+    [Bound]
+    public SkillCell[] allSkillsSlotList,
+        productionSkillsSlotList;
+
+    [Bound]
+    ScrollView BattleSkillScrollView,
+        ProductionSkillScrollView;
+
+    [Bound]
+    Label availableSPValueLabel;
+
+    public bool m_BattleSkill => BattleSkillScrollView.Owner.Active;
+
+    public SkillCell CurrentSlot
+    {
+        get => field.IfExists() ?? allSkillsSlotList[0];
+        set
+        {
+            CurrentSlot.IsMarked = false;
+            (field = value).IsMarked = true;
+        }
+    }
+
+    static SkillsDataHandler Store => SkillsDataHandler.Instance;
+
+    public static SkillLists Build(Action onReset) =>
+        Kit.Part<SkillLists>(s =>
+            Kit.Panel(
+                    Kit.Tabs(("Combat Skills", s.OnCombatTab), ("Production Skills", s.OnProductionTab)),
+                    Kit.Pages(
+                        s.BattleSkillScrollView = Grid(s.allSkillsSlotList = Cards(SkillsDataHandler.CombatSkillCount)),
+                        s.ProductionSkillScrollView = Grid(
+                                s.productionSkillsSlotList = Cards(SkillsDataHandler.ProductionSkillCount)
+                            )
+                            .Hidden()
+                    ),
+                    Kit.Row(
+                            Kit.Icon(Icons.Skills),
+                            Kit.Label("Skill Points", Style.Strong),
+                            s.availableSPValueLabel = Kit.Label(Style.Number with { Size = 32 }),
+                            Kit.Spacer(),
+                            Kit.Button("Reset Skills", onReset, Tone.Red).Named("ResetButton")
+                        )
+                        .Spaced(12)
+                )
+                .Spaced(10)
+                .Wide(Width)
+        );
+
+    public void Open()
+    {
+        // The tutorial's hand stays on the first card.
+        BattleSkillScrollView.Vertical = GameInformation.IsSkillTutorialDone;
+        CurrentSlot = allSkillsSlotList[0];
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        foreach (
+            var (cell, slot) in allSkillsSlotList
+                .Concat(productionSkillsSlotList)
+                .Zip(Store.AllSkillsSlotList.Concat(Store.ProductionSkillsSlotList))
+        )
+        {
+            cell.Mirror(slot);
+            cell.Named(slot.SkillItemData.skillName).InitializeSlotDetails();
+        }
+        availableSPValueLabel.Text = $"{Store.PlayerAvailableSP}";
+    }
+
+    static SkillCell[] Cards(int count) => Kit.Many(count, _ => SkillCell.Card());
+
+    static ScrollView Grid(SkillCell[] cards) => Kit.Grid(SkillCell.CardWidth, SkillCell.CardHeight, [.. cards]);
+
+    void OnCombatTab() => OnSkillChange(BattleSkill: true);
+
+    void OnProductionTab() => OnSkillChange(BattleSkill: false);
+
+    void OnSkillChange(bool BattleSkill)
+    {
+        ActiveScreen.PlayButtonSFX();
+        BattleSkillScrollView.SetActive(BattleSkill);
+        ProductionSkillScrollView.SetActive(!BattleSkill);
+    }
+}

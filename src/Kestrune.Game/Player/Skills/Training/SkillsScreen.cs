@@ -1,0 +1,247 @@
+namespace Kestrune.Game.Player.Skills.Training;
+
+/// <summary>The skills window. Equipping changes only the store, and the back button saves it.</summary>
+public sealed class SkillsScreen : ActiveScreen, ICurrencyDisplay
+{
+    public const string Panel = ScreenNames.SKILLS_SCREEN_STRING;
+    public const int SkillMaxLevel = 5;
+
+    [Bound]
+    public SkillLists lists;
+
+    [Bound]
+    public SkillDetails SkillInfo;
+
+    [Bound]
+    public EquippedSkills SkillEquipped;
+
+    [Bound]
+    public Button backButton;
+
+    [Bound]
+    TabBar views;
+
+    [Bound]
+    SkillsTopBar currencies;
+
+    bool isStatusChanged;
+
+    public SkillCell CurrentSlot => lists.CurrentSlot;
+    public SkillsItem Selected => CurrentSlot.SkillItemData;
+    public SceneObject TutorialSkillSlot => lists.allSkillsSlotList[0];
+
+    static SkillsDataHandler Store => SkillsDataHandler.Instance;
+
+    [Template(Panel, Bundle.Ui)]
+    static SceneObject Build()
+    {
+        var screen = Kit.Page<SkillsScreen>(
+            "Skills",
+            s =>
+                [
+                    s.lists = SkillLists.Build(s.OnResetButtonClick),
+                    Kit.Panel(
+                            s.views = Kit.Tabs(("Skill Info", s.OnInfoTab), ("Equipped Skills", s.OnEquippedTab)),
+                            Kit.Pages(
+                                s.SkillInfo = SkillDetails.Build(s),
+                                s.SkillEquipped = EquippedSkills.Build(s.OnSettingReset).Hidden()
+                            )
+                        )
+                        .Spaced(10),
+                ]
+        );
+        return screen.Holding(
+            screen.backButton = Kit.BackButton(screen.OnBackButtonClick).Pinned(Anchor.TopLeft, 16, -6),
+            screen.currencies = SkillsTopBar.Build()
+        );
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        if (!LobbyHUDScreen.Current.Exists())
+            World.Find("ControllerPanel").IfExists()?.SetActive(false);
+        lists.Open();
+        currencies.Refresh();
+        StartTask(InitializeSkillsScreen());
+        Owner.MoveToFront();
+    }
+
+    public override void OnBack()
+    {
+        LobbyPrompts.FollowHudToggle();
+        ChatUI.chatUi.IfExists()?.hideChatUI = false;
+        Screens.Close(Panel);
+        SkillLesson.OnClosed();
+        if (Screens.Find<DropSystemScreen>() is { } drops)
+        {
+            drops.OnSparkle();
+            drops.shortcuts.ShowBadges(true);
+        }
+    }
+
+    /// <summary>Loads the skills if they are stale and draws everything. A refused load closes the window.</summary>
+    public IEnumerator InitializeSkillsScreen()
+    {
+        if (!Store.IsFirstLoadSkillsInventory)
+        {
+            yield return ServerFunction.Skill.Load_Init_Player_Skills_Info().Blocking();
+            if (Store.IsFirstLoadSkillsInventory)
+            {
+                RefreshLeftWindow();
+                yield return ServerFunction.Skill.Skill_Data(Selected);
+            }
+        }
+        Screens.Back(
+            LoadingWindowScreen.Panel,
+            LoadingWindowScreen.Panel2,
+            SkillsDiscardScreen.Panel,
+            SkillNoticeScreen.Panel
+        );
+        if (Store.IsFirstLoadSkillsInventory)
+            Redraw();
+        else
+            OnBack();
+    }
+
+    public void RefreshLeftWindow()
+    {
+        lists.Refresh();
+        SkillEquipped.SetupEquipSkills();
+    }
+
+    public void InitializedRightWindowData() => SkillInfo.Show(Selected);
+
+    public void OnCellClick(SkillCell cell)
+    {
+        if (lists.m_BattleSkill)
+            SkillLesson.OnPicked();
+        SoundManager.Instance.PlaySFX("SkillButtonTap");
+        if (Array.IndexOf(SkillEquipped.equippedSkillsSlot, cell) is >= 0 and var position)
+        {
+            SkillEquipped.nSelectSlotIndex = position;
+            UnequipSkill(cell.SkillItemData);
+            return;
+        }
+        lists.CurrentSlot = cell;
+        SkillInfo.HideActions();
+        ServerFunction.StartCoroutine(ServerFunction.Skill.Skill_Data(Selected));
+        ShowView(info: true);
+    }
+
+    public void OnConfirmButtonClick()
+    {
+        PlayButtonSFX();
+        SkillLesson.OnConfirming();
+        if (Selected.skillLevel >= SkillMaxLevel)
+            Dialogs.Message("You have already reached the highest level.");
+        else if (Store.PlayerAvailableSP < Selected.skillRequiredSP)
+            Dialogs.Message("Not enough SP.");
+        else
+            Screens
+                .Open<SkillNoticeScreen>(SkillNoticeScreen.Panel)
+                .IfExists()
+                ?.InitializeSkillNameAndLevelLabel(Selected);
+    }
+
+    public void OnEquipButtonClick()
+    {
+        SoundManager.Instance.PlaySFX("SkillEquip");
+        if (SkillBar.PositionOf(Selected.skillName) is not null)
+            Restrict("The same skill can not equipped duplicated..");
+        else if ((SkillEquipped.nSelectSlotIndex ?? Store.FirstFreePosition) is { } position)
+            EquipSkill(position);
+        else
+            Restrict("Skill slots are full.");
+    }
+
+    public void OnUnequipButtonClick() => UnequipSkill(Selected);
+
+    void ICurrencyDisplay.RefreshCurrencies() => currencies.Refresh();
+
+    static void Restrict(string message)
+    {
+        SoundManager.Instance.PlaySFX("Restrict");
+        Dialogs.Message(message);
+    }
+
+    void EquipSkill(int position)
+    {
+        Store.Equip(position, Selected);
+        SkillEquipped.nSelectSlotIndex = null;
+        SkillEquipped.ShowPageOf(position);
+        SkillLesson.OnEquipped();
+        ShowChange();
+    }
+
+    void UnequipSkill(SkillsItem skill)
+    {
+        SoundManager.Instance.PlaySFX("SkillEquip");
+        if (SkillBar.PositionOf(skill.skillName) is { } position)
+        {
+            Store.Unequip(position);
+            SkillEquipped.nSelectSlotIndex = null;
+        }
+        ShowChange();
+    }
+
+    void OnSettingReset()
+    {
+        SoundManager.Instance.PlaySFX("SkillEquip");
+        SkillsDiscardScreen.Ask("tSkill_popupnotice", ResetEquipSkill);
+    }
+
+    void ResetEquipSkill()
+    {
+        Store.ClearEquipped();
+        SkillEquipped.nSelectSlotIndex = null;
+        Screens.Back(SkillsDiscardScreen.Panel);
+        ShowChange();
+    }
+
+    void OnResetButtonClick()
+    {
+        PlayButtonSFX();
+        Screens.Show(SkillsDiscardScreen.Panel);
+    }
+
+    void ShowChange()
+    {
+        isStatusChanged = true;
+        Redraw();
+        ShowView(info: false);
+    }
+
+    void Redraw()
+    {
+        RefreshLeftWindow();
+        InitializedRightWindowData();
+    }
+
+    void OnInfoTab()
+    {
+        PlayButtonSFX();
+        ShowView(info: true);
+    }
+
+    void OnEquippedTab()
+    {
+        PlayButtonSFX();
+        ShowView(info: false);
+    }
+
+    void ShowView(bool info)
+    {
+        views.Select(info ? 0 : 1);
+        SkillInfo.SetActive(info);
+        SkillEquipped.SetActive(!info);
+    }
+
+    void OnBackButtonClick()
+    {
+        PlayButtonSFX();
+        if (isStatusChanged)
+            ServerFunction.StartCoroutine(ServerFunction.Skill.UnEquip_Skill().Blocking());
+        OnBack();
+    }
+}

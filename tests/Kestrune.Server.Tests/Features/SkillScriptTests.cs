@@ -1,0 +1,90 @@
+namespace Kestrune.Server.Tests.Features;
+
+public sealed class SkillScriptTests : ServerTest
+{
+    const string Saves = "SavePlayerData_V2/SavePlayer_V2.1/Player_Skills/";
+    const string Combat = Saves + "LevelUp_Skills/renew_SavePlayer_Skills_Level.php";
+    const string Production = Saves + "LevelUp_Skills/renew_SavePlayer_MakeSkills_Level.php";
+    const string Equip = Saves + "renew_SavePlayer_Skills_UnEquip.php";
+    const string Reset = Saves + "renew_SavePlayer_ResetSkills.php";
+
+    [Theory]
+    [InlineData(Combat, "Bash", 2, 1, 1)]
+    [InlineData(Combat, "Bash", 0, 0, 0)]
+    [InlineData(Combat, "Charge", 99, 0, 99)]
+    [InlineData(Combat, "Berserk", 99, 0, 99)]
+    [InlineData(Combat, "Potion Rebate", 99, 0, 99)]
+    [InlineData(Production, "Potion Rebate", 1, 1, 0)]
+    [InlineData(Production, "Discount", 99, 0, 99)]
+    public async Task The_server_works_out_level_and_points_whatever_the_form_says(
+        string script,
+        string skill,
+        int points,
+        int level,
+        int left
+    )
+    {
+        var player = await SignIn(SavedGame.Novice);
+        Change(player, hero => hero.Skills.Points = points);
+
+        var code = await player.CodeOf(
+            script,
+            new
+            {
+                skillname = skill,
+                curskillLevel = 5,
+                player_skill_ponts = 500,
+            }
+        );
+
+        Assert.Equal(level > 0, code == eError.Success);
+        Assert.Equal((level, left), Read(player, hero => (hero.Skills.Levels.Values.Sum(), hero.Skills.Points)));
+    }
+
+    [Fact]
+    public async Task Points_buy_neither_a_sixth_level_nor_gathering()
+    {
+        var player = await SignIn(SavedGame.Veteran);
+        foreach (var expected in (eError[])[eError.Success, eError.Success, eError.ClientDataError])
+            Assert.Equal(expected, await player.CodeOf(Combat, new { skillname = "Bash" }));
+        Assert.Equal(eError.ClientDataError, await player.CodeOf(Production, new { skillname = "Mining" }));
+    }
+
+    [Theory]
+    [InlineData("Blade Rain", true)]
+    [InlineData("Bash", false)]
+    [InlineData("Madness", false)]
+    [InlineData("Physical Training", false)]
+    [InlineData("Nonsense", false)]
+    public async Task Only_learned_active_skills_are_equipped_and_each_once(string last, bool isSaved)
+    {
+        var player = await SignIn(SavedGame.Veteran);
+        string[] names = ["Bash", "", "", "", "", "", "", last];
+
+        await player.Post(
+            Equip,
+            names.Index().ToDictionary(slot => $"skillequippednameslot{slot.Index + 1}", slot => slot.Item)
+        );
+
+        Assert.Equal(
+            isSaved ? [1, 0, 0, 0, 0, 0, 0, 12] : [1, 2, 6, 9, 0, 0, 0, 0],
+            Read(player, hero => hero.Skills.Slots)
+        );
+    }
+
+    [Fact]
+    public async Task A_reset_needs_gems_spares_gathering_and_is_not_sold_twice()
+    {
+        var player = await SignIn(SavedGame.Veteran);
+        Change(player, hero => hero.Wallet.Gems = 49);
+        Assert.Equal(eError.GemLack, await player.CodeOf(Reset));
+
+        Change(player, hero => hero.Wallet.Gems = 100);
+        Assert.Equal(160, (int)(await player.Post(Reset, new { current_skill_points = 999 }))["Current_Skill_Points"]!);
+        Assert.Equal(eError.DBQueryError, await player.CodeOf(Reset));
+        Assert.Equal(
+            (50, SkillRow.MasteryId),
+            Read(player, hero => (hero.Wallet.Gems, hero.Skills.Levels.Single().Key))
+        );
+    }
+}
