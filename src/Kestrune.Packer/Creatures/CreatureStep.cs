@@ -6,6 +6,8 @@ namespace Kestrune.Packer.Creatures;
 sealed class CreatureStep : IPackStep
 {
     const string LookList = "creatures/kinds.txt";
+    const string MoveScript = "creatures/boss-moves.rig";
+    const float EffectDensity = 2.5f;
     const float CompanionHeight = 2.7f;
     const float MonsterDensity = 1.25f;
 
@@ -29,7 +31,18 @@ sealed class CreatureStep : IPackStep
                 ?? throw new InvalidDataException($"{LookList}: \"{creature.Name}\" has no look");
             var figure = line.Guard(() => FigureOf(creature, line, Read));
             yield return new FigureOrder(RigData.Kind, creature.RigBundle, [creature.Name], figure).Job;
-            yield return new FigureOrder("icon", creature.IconBundle, [creature.Name], figure).Job;
+            string[] icons = figure.Look["olderIcon"] is { } older ? [creature.Name, older] : [creature.Name];
+            yield return new FigureOrder("icon", creature.IconBundle, icons, figure).Job;
+            if (creature.Moves is not { } moves)
+                continue;
+            var aura = Look.Plain.With($"aura={figure.Look["aura"]}").With(Word("density", EffectDensity));
+            foreach (var (name, script) in new[] { ("Warnings", moves.Warnings), ("Effects", moves.Effects) })
+                yield return new FigureOrder(
+                    RigData.Kind,
+                    creature.RigBundle,
+                    [$"{creature.Name} {name}"],
+                    line.Guard(() => Scripted(script, aura, Read))
+                ).Job;
         }
 
         string Read(string path) => texts.GetValueOrDefault(path) ?? (texts[path] = content.File(path).Text);
@@ -37,14 +50,15 @@ sealed class CreatureStep : IPackStep
 
     static IEnumerable<Creature> Creatures()
     {
-        foreach (var kind in MonsterKind.All)
+        foreach (var kind in MonsterKind.All.Concat(MonsterKind.Summoned))
             yield return new Creature(
                 kind.Name,
                 kind.Height,
                 kind.Shot != "",
                 MonsterDensity,
-                kind.Boss ? Bundle.MonsterBossRigs : Bundle.Monster1Rigs,
-                kind.Boss ? Bundle.StageBoss : Bundle.MonsterIcon
+                kind.HasMoves ? Bundle.MonsterBossRigs : Bundle.Monster1Rigs,
+                kind.HasMoves ? Bundle.StageBoss : Bundle.MonsterIcon,
+                kind.HasMoves ? new BossScripts(kind) : null
             );
         // A rig may be asked for by name alone, so a tamed monster keeps the wild one's height.
         foreach (var companion in GameTables.Companions)
@@ -68,11 +82,25 @@ sealed class CreatureStep : IPackStep
             Word("pen", MathF.Pow(scale, -OutlineEvenness)),
             Word("density", creature.Density)
         );
-        return new Figure(family, sized, read);
+        return creature.Moves is { } moves
+            ? Scripted(moves.Body(line[1]), sized, read)
+            : new Figure(family, sized, read);
     }
+
+    /// <summary>The script stands in for a file beside the list of looks.</summary>
+    static Figure Scripted(string script, Look look, Func<string, string> read) =>
+        new(MoveScript, look, path => path == MoveScript ? script : read(path));
 
     static string Word(string name, float value) =>
         string.Create(CultureInfo.InvariantCulture, $"{name}={value:0.###}");
 
-    sealed record Creature(string Name, float Height, bool Shoots, float Density, string RigBundle, string IconBundle);
+    sealed record Creature(
+        string Name,
+        float Height,
+        bool Shoots,
+        float Density,
+        string RigBundle,
+        string IconBundle,
+        BossScripts? Moves = null
+    );
 }

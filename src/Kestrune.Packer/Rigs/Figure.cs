@@ -130,6 +130,8 @@ public sealed class Figure
                 line.Guard(() => ReadRig(file, resolve, [.. given, .. line.Words[2..]]));
             else if (line.Verb == "default")
                 look = line.Guard(() => Look.Plain.With(line.Words[1..]).With(look));
+            else if (line.Verb == "set")
+                look = line.Guard(() => look.With(line.Words[1..]));
             else
                 skeleton.Add(line);
         }

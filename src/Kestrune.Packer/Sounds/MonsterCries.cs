@@ -37,7 +37,8 @@ static class MonsterCries
             string.Join(
                 '\n',
                 MonsterKind
-                    .All.DistinctBy(kind => kind.BaseName)
+                    .All.Concat(MonsterKind.Summoned)
+                    .DistinctBy(kind => kind.BaseName)
                     .SelectMany(kind => RecipesOf(kind, ThroatOf(families[kind.Name.Replace(" ", "")], kind)))
             )
         );

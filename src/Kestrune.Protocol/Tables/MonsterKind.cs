@@ -30,6 +30,9 @@ public sealed partial record MonsterKind : ITranslated
 {
     public static IReadOnlyList<MonsterKind> All { get; } = CsvTable.Read<MonsterKind>("monster-kinds");
 
+    /// <summary>Those that only come at a boss's call, and are in no stage's table.</summary>
+    public static IReadOnlyList<MonsterKind> Summoned { get; } = CsvTable.Read<MonsterKind>("summoned-kinds");
+
     /// <summary>Of its template and its rig, and what the waves spawn it by.</summary>
     public string Name { get; init; } = "";
     public string Korean { get; init; } = "";
@@ -45,6 +48,12 @@ public sealed partial record MonsterKind : ITranslated
     /// <summary>Blows push it back but never throw it.</summary>
     public bool Heavy { get; init; }
     public bool Boss { get; init; }
+
+    /// <summary>The boss that calls it, if it is a summon.</summary>
+    public string Summoner { get; init; } = "";
+
+    /// <summary>A boss or a summon: its attacks are rows of <see cref="BossMove"/>.</summary>
+    public bool HasMoves => Boss || Summoner != "";
 
     /// <summary>The sprite sheet of its projectile; empty if it has none.</summary>
     public string Shot { get; init; } = "";

@@ -46,12 +46,12 @@ public class SpawningTests : BattleTest
     [Fact]
     public void ASummonBurstsOnTheHeroAndLeaves()
     {
-        var summon = Spawn("Malika", 0);
-        summon.Owner.Add<EnemyControlEvent_Summon>();
-        Driver.Summon.Add(summon.parentTransform);
-        Frames(3);
-        Assert.Equal("Skill", summon.enemy.AnimationName);
-        Assert.True(Within(6, () => !summon.Owner.ActiveInWorld));
+        Summons.Call(PracticeField.Spawn("Malika", Far, speed: 0), "AntSummon", -Far);
+        Seconds(0.3f);
+        var ant = Driver.Summon[0];
+        Assert.Equal("Summon", ant[0].Require<Rig>().AnimationName);
+        Assert.True(Within(1, () => ant[0].Require<Rig>().AnimationName == "Skill"));
+        Assert.True(Within(2, () => !ant.Active));
         Assert.Empty(Driver.Summon);
     }
 

@@ -10,6 +10,7 @@ public sealed class Pet_Info : Component
         petDef;
 
     public float origPetHp,
+        HitRate,
         CriticalRate,
         CriticalDamage,
         Defence,

@@ -136,6 +136,8 @@ public sealed class EnemyControlEvent : Component, IContactHandler, IMonsterCont
     public int ViewId => BattleScene.ViewIdOf(Owner);
     public bool IsDying => enemyBehaviourEvent == EnemyBehaviourEvent.Dying;
     public bool IsZeroEnemyHP => m_pEnemyInfo.tempEnemyHp <= 0;
+    public bool IsStageBoss => m_eMonsterType == EMonsterType.STAGE_BOSS;
+    public bool FacesRight => enemy.FlipX == Owner.Scale.X > 0;
     public bool IsRanged => range is MonsterRange.MinRange or MonsterRange.MaxRange;
 
     /// <summary>It hosts the monster's attacks and reactions, so stopping its tasks interrupts them.</summary>
@@ -160,6 +162,7 @@ public sealed class EnemyControlEvent : Component, IContactHandler, IMonsterCont
         else
             enemy.Clear();
         enemy.StateTimeScale = timeScale;
+        Strategy.OnAnimationStarted(anim);
     }
 
     /// <summary>Plays an animation, and on the master has the followers play it too.</summary>
@@ -210,10 +213,17 @@ public sealed class EnemyControlEvent : Component, IContactHandler, IMonsterCont
         isEntranceAnimDone = true;
     }
 
+    /// <summary>Chooses which shapes of its blow hurt.</summary>
+    public void SetBlow(bool capsule, bool sphere)
+    {
+        Damage.Require<CapsuleCollider>().Enabled = capsule;
+        Damage.Require<SphereCollider>().Enabled = sphere;
+    }
+
     public void RearmContacts() => isSwordWillDamage = isSkillWillDamage = isPetWillDamage = true;
 
     public void InstantiateBullet(string attackAnim, SceneObject? destination = null) =>
-        MonsterShots.Fire(this, attackAnim);
+        Strategy.InstantiateBullet(attackAnim);
 
     public void UpdateMonsterDying(int nViewID) => Death.Finalise(nViewID);
 

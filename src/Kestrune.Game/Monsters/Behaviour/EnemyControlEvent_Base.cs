@@ -23,4 +23,12 @@ public abstract class EnemyControlEvent_Base : Component
 
     /// <summary>On the client where its death is decided.</summary>
     public abstract void EnemyDyingAnim();
+
+    public abstract void InstantiateBullet(string attackAnim);
+
+    /// <summary>On every client, whichever of them chose the animation.</summary>
+    public virtual void OnAnimationStarted(string animation) { }
+
+    /// <summary>On every client, once it has fallen: hands it over to the scene's driver.</summary>
+    public abstract void ReportDeath(int viewId);
 }

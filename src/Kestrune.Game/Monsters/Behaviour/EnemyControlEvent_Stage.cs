@@ -13,8 +13,8 @@ public class EnemyControlEvent_Stage : EnemyControlEvent_Base
     MonsterAttacks? attacks;
     HitIntake? intake;
 
-    protected EnemyControlEvent Monster => Attacks.Monster;
-    protected MonsterAttacks Attacks => attacks ?? throw new InvalidOperationException("The strategy has no monster.");
+    public EnemyControlEvent Monster => Attacks.Monster;
+    public MonsterAttacks Attacks => attacks ?? throw new InvalidOperationException("The strategy has no monster.");
 
     EnemyBehaviourEvent State
     {
@@ -79,6 +79,14 @@ public class EnemyControlEvent_Stage : EnemyControlEvent_Base
     public override IEnumerator CompleteAnim(string DoneAnim, float divisor) => Attacks.Complete(DoneAnim, divisor);
 
     public override void EnemyDyingAnim() => Monster.Death.Begin();
+
+    public override void InstantiateBullet(string attackAnim) => MonsterShots.Fire(Monster, attackAnim);
+
+    public override void ReportDeath(int viewId)
+    {
+        MonsterDeath.SlowTheLastKill();
+        Monster.Death.SelectForestType(viewId, GameInformation.forestType == GameInformation.ForestType.FOREST);
+    }
 
     /// <summary>It has reached its place before the target.</summary>
     protected virtual void Act(SceneObject target) => Attacks.Begin(target);
@@ -185,7 +193,7 @@ public class EnemyControlEvent_Stage : EnemyControlEvent_Base
             Chase();
     }
 
-    void Chase()
+    protected virtual void Chase()
     {
         Monster.EnemyWalkAnim();
         if (Monster.Targets.FindClosestCharacter() is { } target && Monster.Walk.MoveEnemy(target))

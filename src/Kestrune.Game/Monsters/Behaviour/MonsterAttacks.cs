@@ -6,8 +6,9 @@ namespace Kestrune.Game.Monsters.Behaviour;
 /// <summary>The timing of a monster's attacks and its skill, and what follows the end of any of its animations.</summary>
 public sealed class MonsterAttacks(EnemyControlEvent monster)
 {
+    public const float SkillCooldown = 20;
+
     const float WindUp = 0.5f;
-    const float SkillCooldown = 20;
     const float Stagger = 0.35f;
     const float PopocoThrow = 1.3f;
     const int FleeOdds = 40;
@@ -55,9 +56,14 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
         {
             yield return CompleteAnimTimeScale(done, divisor);
             if (Name is MonsterNames.Titan or MonsterNames.Kutum)
-                SetBlow(capsule: false, sphere: false);
+                monster.SetBlow(capsule: false, sphere: false);
         }
+        yield return Conclude(done, divisor);
+    }
 
+    /// <summary>Gives up its place, and chooses between walking on and fleeing.</summary>
+    public IEnumerator Conclude(string done, float divisor)
+    {
         monster.Walk.tempPosition = 0;
         monster.Walk.ReleasePlace();
         monster.enemy.TimeScale = 1;
@@ -81,7 +87,7 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
         }
     }
 
-    IEnumerator WindUpAt(SceneObject target)
+    public IEnumerator WindUpAt(SceneObject target)
     {
         monster.EnemyIdleAnim();
         yield return Wait.Seconds(WindUp);
@@ -99,9 +105,9 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
         var speed = monster.enemyAttackSpeedTimescale;
         monster.ShareAnim(false, attack, speed);
         if (Name == MonsterNames.Titan)
-            SetBlow(capsule: attack == Attack3, sphere: attack != Attack3);
+            monster.SetBlow(capsule: attack == Attack3, sphere: attack != Attack3);
         else if (Name == MonsterNames.Kutum)
-            SetBlow(capsule: true, sphere: false);
+            monster.SetBlow(capsule: true, sphere: false);
         Host.StartTask(Host.CompleteAnim(attack, attack == Attack3 ? 1 : speed));
         PlaySound(attack);
     }
@@ -135,11 +141,5 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
                 ? $"StageBoss{monster.OriginalName}{action}"
                 : MonsterNames.SoundOf(monster.OriginalName, action);
         BattleScene.PlaySound(sound, delay, start);
-    }
-
-    void SetBlow(bool capsule, bool sphere)
-    {
-        monster.Damage.Require<CapsuleCollider>().Enabled = capsule;
-        monster.Damage.Require<SphereCollider>().Enabled = sphere;
     }
 }

@@ -33,11 +33,28 @@ public sealed class MonsterDeath(EnemyControlEvent monster)
         Fall();
         monster.Require<CapsuleCollider>().Enabled = false;
         PlayerController.playerController.IfExists()?.allEnemyInField.Remove(monster.parentTransform);
-        if (!BattleScene.HasDriver)
-            return;
+        if (BattleScene.HasDriver)
+            monster.Strategy.ReportDeath(viewId);
+    }
+
+    public static void SlowTheLastKill()
+    {
         if (GameInformation.MonsterNeedToKill <= Math.Max(1, Uncounted))
             BattleScene.Driver.SlowMotionWhenDying();
-        SelectForestType(viewId);
+    }
+
+    /// <summary>Has the driver count it as a kill and clear its body away.</summary>
+    /// <param name="asStageKill">Else as each client's own, which earns an event's points.</param>
+    public void SelectForestType(int viewId, bool asStageKill)
+    {
+        var (driver, length) = (BattleScene.Driver, monster.enemy.Duration(MonsterAnimations.Dying));
+        if (GameInformation.forestType is GameInformation.ForestType.NONE or GameInformation.ForestType.END)
+            return;
+        monster.StartTask(
+            asStageKill
+                ? driver.MonsterDying(length, monster.Owner, true, viewId)
+                : driver.MonsterDying(length, monster.Owner)
+        );
     }
 
     /// <summary>A follower that was playing a hit reaction has dropped the order to fall, so this does not rely on it.</summary>
@@ -49,19 +66,5 @@ public sealed class MonsterDeath(EnemyControlEvent monster)
         monster.Walk.ReleasePlace();
         if (monster.enemy.AnimationName != MonsterAnimations.Dying)
             monster.EnemyAnim(false, MonsterAnimations.Dying, 1);
-    }
-
-    void SelectForestType(int viewId)
-    {
-        var (driver, length) = (BattleScene.Driver, monster.enemy.Duration(MonsterAnimations.Dying));
-        switch (GameInformation.forestType)
-        {
-            case GameInformation.ForestType.FOREST:
-                monster.StartTask(driver.MonsterDying(length, monster.Owner, true, viewId));
-                break;
-            case GameInformation.ForestType.CHAOSGATE or GameInformation.ForestType.DAILYDUNGEON:
-                monster.StartTask(driver.MonsterDying(length, monster.Owner));
-                break;
-        }
     }
 }

@@ -8,6 +8,8 @@ public static class MonsterAnimations
     public const string Attack2 = "Attack2";
     public const string Attack3 = "Attack3";
     public const string Skill = "Skill";
+    public const string Skill2 = "Skill2";
+    public const string Skill3 = "Skill3";
     public const string Hit1 = "Hit1";
     public const string Hit2 = "Hit2";
 

@@ -8,6 +8,7 @@ public sealed class MonsterWalk(EnemyControlEvent monster)
     const int PlacesPerSide = 3;
     const float PlaceSpacing = 0.2f;
     const float FleeArrival = 0.15f;
+    const float MalikaDistance = 8;
 
     /// <summary>What it has reserved: a melee monster's x, a shooter's distance; 0 for nothing.</summary>
     public float distanceToPlayer;
@@ -41,7 +42,7 @@ public sealed class MonsterWalk(EnemyControlEvent monster)
     {
         var targetX = destination.Position.X;
         var side = X < targetX ? -1 : 1;
-        var distance = StopDistance(monster.range);
+        var distance = monster.Name == MonsterNames.Malika ? MalikaDistance : StopDistance(monster.range);
         if (!monster.IsRanged)
             return StepToPlace(targetX + side * distance, side);
         monster.rangeDistance1 = distance;

@@ -6,6 +6,7 @@ static class MonsterBars
     const float PixelsPerUnit = 48;
     const float Clearance = 0.45f;
     const float Rim = 2;
+    const float NameRise = 32;
 
     static readonly Color Trough = Color.Hex(0x2a1c22);
     static readonly Color Brass = Color.Hex(0xe0b25a);
@@ -15,7 +16,7 @@ static class MonsterBars
 
     public static SceneObject Build(EnemyInfo info, MonsterKind kind)
     {
-        var (width, height) = kind.Boss ? (220, 20) : (84, 12);
+        var (width, height) = kind.Boss ? (260, 22) : (84, 12);
         var bar = Ui.Fill("Bar", Trough, height / 2f).Stretched();
         bar.Outline = new Outline(kind.Boss ? Brass : Trough, Rim / 2);
         if (kind.Boss)
@@ -26,6 +27,8 @@ static class MonsterBars
         bar.SetActive(kind.Boss);
 
         var canvas = Ui.Box("HpBar", bar).Sized(width, height);
+        if (kind.Boss)
+            canvas.With(Kit.Label(kind.TableName, Style.Hud).Named("BossName").Pinned(Anchor.Top, 0, NameRise));
         canvas.Add(
             new Canvas
             {

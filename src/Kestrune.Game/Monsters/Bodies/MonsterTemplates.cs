@@ -36,7 +36,10 @@ public static class MonsterTemplates
         var front = new SceneObject("Front", monster.Damage, monster.ChargingPos);
         body.Add(new MonsterLook { monster = monster, front = front });
         AddEffects(monster, kind);
-        body.With(front, monster.spawnPointMonsterText, MonsterBars.Build(info, kind));
+        var bar = MonsterBars.Build(info, kind);
+        body.With(front, monster.spawnPointMonsterText, bar);
+        if (kind.HasMoves)
+            BossTemplates.Equip(monster, kind, front, bar);
 
         var root = new SceneObject(kind.Name, body) { Tag = RootTag, LocalScale = new Vector3(RootScale) };
         root.Add<NetworkView>();
@@ -48,19 +51,21 @@ public static class MonsterTemplates
 
     [TemplateFamily, Networked]
     static IEnumerable<Template> All() =>
-        MonsterKind.All.Select(kind => new Template(kind.Name, BundleOf(kind), () => Build(kind)));
+        MonsterKind
+            .All.Concat(MonsterKind.Summoned)
+            .Select(kind => new Template(kind.Name, BundleOf(kind), () => Build(kind)));
 
     static string BundleOf(MonsterKind kind) =>
-        kind.Boss ? Bundle.StageBoss
+        kind.HasMoves ? Bundle.StageBoss
         : kind.Area >= FirstLateArea ? Bundle.StageMonster
         : Bundle.AnimationTemplates;
 
     static EnemyControlEvent Control(MonsterKind kind, Rig rig, ClipPlayer clips)
     {
-        var shoots = kind.Shot != "" && kind.Name != MonsterNames.Popoco;
+        var shoots = kind.Shot != "";
         return new EnemyControlEvent
         {
-            m_eMonsterType = kind.Boss
+            m_eMonsterType = kind.HasMoves
                 ? EnemyControlEvent.EMonsterType.STAGE_BOSS
                 : EnemyControlEvent.EMonsterType.NORMAL,
             OriginalName = MonsterNames.BaseOf(kind.Name).Replace(" ", ""),

@@ -1,16 +1,135 @@
+using static Kestrune.Game.State.GameInformation;
+
 namespace Kestrune.Game.Monsters.Bosses;
 
-/// <summary>The behaviour of a stage boss and of its summons.</summary>
+/// <summary>
+/// The behaviour of a stage boss and of its summons. It walks and takes hits as any monster does; its moves are its
+/// own, and what sets one boss apart from the next is in its hook.
+/// </summary>
 public sealed class EnemyControlEvent_StageBoss : EnemyControlEvent_Stage
 {
-    /// <summary>While set, neither of its loops runs.</summary>
+    const string Hatching = "Summon";
+
+    /// <summary>An ant is hatching or bursting, and neither of its loops runs.</summary>
     public bool Summoning;
+
+    /// <summary>Its sudden skill is playing: the loops stand still and nothing hits it.</summary>
+    public bool isSkillPlay;
+
+    EnemyControlEvent_StageBossHandler? m_pStageBossHandler;
+    BossAttacks? moves;
+
+    public BossAttacks Moves => moves ?? throw new InvalidOperationException("The boss has no monster.");
+
+    public EnemyControlEvent_StageBoss_Base Hook =>
+        m_pStageBossHandler.IfExists()?.GetCore() ?? throw new InvalidOperationException("The boss has no monster.");
+
+    bool IsSummon => Monster.ForestMonsterType == eMonsterType.Normal;
 
     public override void InitAwake(EnemyControlEvent monster)
     {
-        NotBuilt.Yet("stage bosses' own moves", quiet: true);
         base.InitAwake(monster);
         if (EnemyControlEvent.ForestBoss.Contains(Name))
             monster.ForestMonsterType = eMonsterType.Boss;
+        moves = new BossAttacks(this);
+        m_pStageBossHandler = Owner.Add<EnemyControlEvent_StageBossHandler>();
+        m_pStageBossHandler.Init(this);
+        Summoning = Name == MonsterNames.AntSummon;
+    }
+
+    // The hook hosts what must outlast a freeze or a hit, which stop this component's tasks.
+    public override void Init()
+    {
+        base.Init();
+        Hook.Init();
+        Hook.InitContainBoss();
+        if (!BattleScene.IsRunning || !BattleScene.HasDriver)
+            return;
+        if (IsSummon)
+            BattleScene.Driver.Summon.Keep(Monster.parentTransform);
+        else
+            Require<BossStaging>().Enter();
+        if (Summoning)
+            Hook.StartTask(CompleteSummoning());
+        Hook.StartTask(Hook.SuddenSkill());
+    }
+
+    public override void Run()
+    {
+        Moves.CoolDown();
+        if (!isSkillPlay && !Summoning)
+            base.Run();
+    }
+
+    public override void RunFixed()
+    {
+        if (!isSkillPlay && !Summoning)
+            base.RunFixed();
+    }
+
+    public override void RunOnTriggerEnter(Collider col)
+    {
+        if (!isSkillPlay)
+            base.RunOnTriggerEnter(col);
+    }
+
+    public override IEnumerator CompleteAnim(string DoneAnim, float divisor)
+    {
+        yield return Hook.CompleteAnim(DoneAnim, divisor);
+        if (DoneAnim is ['I', 'd', 'l', ..] or ['H', 'i', 't', ..])
+            Hook.CompleteAnim_IdleHit();
+        yield return Attacks.Conclude(DoneAnim, divisor);
+    }
+
+    public override void InstantiateBullet(string attackAnim) => Moves.InstantiateBullet(attackAnim);
+
+    public override void OnAnimationStarted(string animation)
+    {
+        Require<BossStaging>().Show(animation);
+        Moves.Arm(animation);
+    }
+
+    /// <summary>A summon's death counts only at the chaos gate.</summary>
+    public override void ReportDeath(int viewId)
+    {
+        var atTheGate = forestType == ForestType.CHAOSGATE;
+        if (!IsSummon)
+        {
+            MonsterDeath.SlowTheLastKill();
+            Summons.DismissAllOf(Name);
+        }
+        if (IsSummon && !atTheGate)
+            Monster.StartTask(Summons.DismissAfter(MonsterAnimations.Dying, Monster));
+        else
+            Monster.Death.SelectForestType(viewId, asStageKill: !atTheGate);
+    }
+
+    /// <summary>Plays a summon's arrival, and leaves it standing unless a hit has come between.</summary>
+    public IEnumerator Arrive(string animation)
+    {
+        Monster.EnemyAnim(false, animation, 1);
+        yield return Wait.Seconds(Monster.enemy.Duration(animation));
+        if (Monster.enemy.AnimationName == animation)
+            Monster.EnemyAnim(true, MonsterAnimations.Idle, 1);
+    }
+
+    protected override void Chase()
+    {
+        Hook.StageBossRange();
+        base.Chase();
+    }
+
+    protected override void Act(SceneObject target)
+    {
+        if (Name == MonsterNames.AntSummon)
+            Monster.Walk.ReleasePlace();
+        else
+            Moves.Begin(target);
+    }
+
+    IEnumerator CompleteSummoning()
+    {
+        yield return Arrive(Hatching);
+        Summoning = false;
     }
 }

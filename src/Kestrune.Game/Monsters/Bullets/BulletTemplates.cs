@@ -64,7 +64,7 @@ static class BulletTemplates
 
     /// <summary>From the height at which the shot is launched to that of the hero's chest.</summary>
     static float Lift(MonsterKind kind) =>
-        MonsterShots.UsesChargingPos(kind.Name) ? 0
+        kind.Boss || MonsterShots.UsesChargingPos(kind.Name) ? 0
         : MonsterNames.AirAttack.Contains(kind.Name) ? ChestY - BattleScene.GroundY
         : kind.Name == MonsterNames.Amantia ? ChestY + DirectPlacement.AmantiaDrop
         : kind.Flight == ShotFlight.Burst ? ChestY + DirectPlacement.NewMonsterDrop

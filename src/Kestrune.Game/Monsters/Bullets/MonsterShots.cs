@@ -18,28 +18,40 @@ public static class MonsterShots
 
     public static void Fire(EnemyControlEvent monster, string attack)
     {
-        var key = $"{monster.Name}_{attack}";
-        if ((SpriteAnimationPool.Find(key).IfExists() ?? Make(monster, key)) is not { } sheet)
+        if (Load(monster, attack, MonsterNames.BaseOf(monster.Name), StartOf(monster)).IfExists() is not { } sheet)
             return;
-        var (bullet, facesRight) = (sheet.bullet, monster.enemy.FlipX == monster.Owner.Scale.X > 0);
-        sheet.Position = StartOf(monster);
+        Shape(sheet, monster.Name, attack);
+        Show(sheet, monster);
+        sheet.StartAnim(sheet.bullet.bulletSpeed);
+    }
+
+    /// <summary>A shot at its start, aimed the way that the monster faces; none if there is no such template.</summary>
+    public static SpriteSheetAnimation? Load(EnemyControlEvent monster, string attack, string kind, Vector3 start)
+    {
+        var key = $"{monster.Name}_{attack}";
+        if ((SpriteAnimationPool.Find(key).IfExists() ?? Make(monster, kind, key)) is not { } sheet)
+            return null;
+        var bullet = sheet.bullet;
+        (sheet.Position, sheet.SpriteName) = (start, key);
         (bullet.enemy, bullet.attackName, bullet.isFromPet, bullet.hasSkill1) = (monster.Owner, attack, false, true);
         if (monster.Name == "Gasha")
             bullet.baseOnDurationValue = attack == MonsterAnimations.Attack1 ? 0 : GashaBurstSeconds;
         bullet.CheckDirectAttack();
-        bullet.distance = Overshoot * monster.rangeDistance1 * (facesRight ? 1 : -1);
+        bullet.distance = Overshoot * monster.rangeDistance1 * (monster.FacesRight ? 1 : -1);
         (bullet.origPosition, bullet.canMove) = (monster.Position.X, true);
-
-        Shape(sheet, monster.Name, attack);
-        sheet.SpriteName = key;
-        sheet.Init();
-        sheet.SetFlipX(facesRight);
-        sheet.StartAnim(bullet.bulletSpeed);
+        return sheet;
     }
 
-    static SpriteSheetAnimation? Make(EnemyControlEvent monster, string key)
+    /// <summary>Once its size is settled.</summary>
+    public static void Show(SpriteSheetAnimation sheet, EnemyControlEvent monster)
     {
-        if (TemplateRegistry.Find(MonsterNames.BaseOf(monster.Name) + TemplateSuffix) is not { } template)
+        sheet.Init();
+        sheet.SetFlipX(monster.FacesRight);
+    }
+
+    static SpriteSheetAnimation? Make(EnemyControlEvent monster, string kind, string key)
+    {
+        if (TemplateRegistry.Find(kind + TemplateSuffix) is not { } template)
             return null;
         var sheet = template.Instantiate(monster.Position).Require<SpriteSheetAnimation>();
         SpriteAnimationPool.Add(key, sheet);

@@ -4,6 +4,9 @@ namespace Kestrune.Game.Monsters.Intake;
 public sealed class CompanionIntake(EnemyControlEvent monster)
 {
     const string Skill = MonsterAnimations.Skill;
+    const float LesserBossMisses = 0.2f;
+    const float MissPerLevel = 0.05f;
+    const float MostMisses = 0.8f;
 
     /// <summary>Their skills make a monster flinch where others' throw it down.</summary>
     static readonly string[] LightSkills = ["Mia", "Agni", "Lucy", "Hillary"];
@@ -21,6 +24,14 @@ public sealed class CompanionIntake(EnemyControlEvent monster)
     {
         var attack = Dice.Range(stats.petAtkMin, stats.petAtkMax);
         return attack + Maths.RoundToInt(skillShare * attack);
+    }
+
+    /// <param name="hitRate">The companion's, in percent.</param>
+    public static bool MissesBoss(int bossLevel, float hitRate)
+    {
+        var gap = bossLevel - GameInformation.PlayerLevel;
+        var limit = gap < 0 ? LesserBossMisses : Math.Min(Math.Max(gap, 1) * MissPerLevel, MostMisses);
+        return limit >= Dice.Range(0.01f, 1) + hitRate * 0.01f;
     }
 
     /// <summary>The companion whose blow or bullet this is.</summary>
@@ -42,8 +53,13 @@ public sealed class CompanionIntake(EnemyControlEvent monster)
         )
             return;
 
-        bullet.IfExists()?.EndOnMonster();
         var isSkill = col.Name.Contains(Skill);
+        if (!isSkill && monster.IsStageBoss && MissesBoss(monster.m_pEnemyInfo.EnemyLevel, stats.HitRate))
+        {
+            monster.m_pEnemyInfo.ShareDamageText(0, DamageStyles.Companion);
+            return;
+        }
+        bullet.IfExists()?.EndOnMonster();
         if (isSkill && control.skillDebuff)
             control.CheckDebuff(monster.Owner);
         if (

@@ -67,8 +67,10 @@ public sealed class HitIntake(EnemyControlEvent monster)
 
     void RunOnTriggerEnterSword(Collider col, SceneObject hero)
     {
-        if (!monster.isSwordWillDamage || monster.Reaction.IsKnockedDown)
+        if (!monster.isSwordWillDamage || (monster.Reaction.IsKnockedDown && !monster.IsStageBoss))
             return;
+        // A swing at a boss is spent even if it misses.
+        monster.isSwordWillDamage = !monster.IsStageBoss;
         monster.randomCrit = Dice.Value;
         if (!HeroStrikes.IsCritical(monster.randomCrit) && HeroStrikes.Misses(monster.m_pEnemyInfo.EnemyLevel))
         {
@@ -77,6 +79,8 @@ public sealed class HitIntake(EnemyControlEvent monster)
             return;
         }
 
+        if (monster.Reaction.IsKnockedDown)
+            return;
         monster.isSwordWillDamage = false;
         BattleLessons.AfterSwordHit();
         monster.Walk.ReleasePlace();

@@ -154,11 +154,11 @@ public sealed class PhotonNetworkEnemyController : NetworkComponent, IStreamed
     [RemoteCall]
     void IsBouncing(int Id) => Monster(Id)?.isBouncingTimer = BounceGrace;
 
-    /// <summary>What has died here stays dead, whatever arrives late.</summary>
+    /// <summary>What has died here stays dead, and a boss that is healing stays healed, whatever arrives late.</summary>
     [RemoteCall]
     void TempEnemyHp(float value, int Id)
     {
-        if (StatsOf(Id) is { } stats)
+        if (StatsOf(Id) is { } stats and not EnemyInfo { IsSkillPlay: true })
             stats.tempEnemyHp = stats.tempEnemyHp > 0 ? value : 0;
     }
 

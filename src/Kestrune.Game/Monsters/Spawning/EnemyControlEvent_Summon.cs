@@ -1,25 +1,23 @@
 namespace Kestrune.Game.Monsters.Spawning;
 
-/// <summary>A summoned ant: it bursts on the first hero or companion that it touches.</summary>
+/// <summary>A summoned ant's feelers: it bursts on the first hero or companion that they touch.</summary>
 public sealed class EnemyControlEvent_Summon : Component, IContactHandler
 {
-    public void OnContactEnter(Collider other)
-    {
-        if (other.Tag is not (TagNames.PLAYER_STRING or "Pet"))
-            return;
-        var monster = Require<EnemyControlEvent>();
-        monster.EnemyAnim(false, MonsterAnimations.Skill, 1);
-        BattleScene.PlaySound("StageBossAntSummonSkill");
-        Require<EnemyControlEvent_StageBoss>().Summoning = true;
-        if (Multiplayer.IsMaster)
-            monster.Tell(nameof(monster.EnemyAnim), true, MonsterAnimations.Skill, 1f);
-        StartTask(CompleteSkillAnim(monster));
-    }
+    [Bound]
+    public EnemyControlEvent monster;
 
-    static IEnumerator CompleteSkillAnim(EnemyControlEvent monster)
+    // Not on entering, since an ant may hatch on its victim.
+    public void OnContactStay(Collider other)
     {
-        yield return Wait.Seconds(monster.enemy.Duration(MonsterAnimations.Skill));
-        BattleScene.Driver.Summon.Remove(monster.parentTransform);
-        monster.parentTransform.SetActive(false);
+        if (!MonsterStrike.IsHero(other) && !MonsterStrike.IsCompanion(other))
+            return;
+        var ant = monster.Require<EnemyControlEvent_StageBoss>();
+        if (ant.Summoning || monster.Status.IsHeld || monster.Death.IsFinal)
+            return;
+        ant.StopAllTasks();
+        ant.Summoning = true;
+        monster.ShareAnim(false, MonsterAnimations.Skill, 1);
+        BattleScene.PlaySound("StageBossAntSummonSkill");
+        StartTask(Summons.DismissAfter(MonsterAnimations.Skill, monster));
     }
 }

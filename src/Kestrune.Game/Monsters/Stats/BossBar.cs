@@ -32,8 +32,7 @@ public sealed class BossBar(EnemyInfo info)
 
     void Draw()
     {
-        var from = info.Owner.Scale.X < 0 ? FillFrom.Right : FillFrom.Left;
         for (var i = 0; i < info.BossHPList.Count; i++)
-            (info.BossHPList[i].Fill, info.BossHPList[i].FillFrom) = (Shown / Segment - (Segments - 1 - i), from);
+            info.BossHPList[i].Fill = Shown / Segment - (Segments - 1 - i);
     }
 }

@@ -55,8 +55,11 @@ public sealed class EnemyInfo_StageBoss(EnemyInfo info) : EnemyInfo_Base(info)
 
     public override void Init()
     {
-        if (m_pEnemyInfo.Name is MonsterNames.Hound or MonsterNames.AntSummon)
+        if (Summons.KindOf(m_pEnemyInfo.Name) is { } summon)
+        {
+            Summons.Endow(m_pEnemyInfo, summon);
             return;
+        }
         base.Init();
         Bar = new BossBar(m_pEnemyInfo);
         Bar.Refill();

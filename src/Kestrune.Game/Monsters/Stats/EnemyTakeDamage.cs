@@ -88,17 +88,5 @@ public sealed class EnemyTakeDamage_StageBoss(EnemyInfo info, DamageKind kind, i
         }
         if (!IsRanked)
             EmptyBar();
-        if (Monster.Name == MonsterNames.HellHound)
-            DismissSummons("und");
-        else if (Monster.Name == MonsterNames.Malika)
-            DismissSummons(MonsterNames.AntSummon);
-    }
-
-    static void DismissSummons(string namePart)
-    {
-        var summons = BattleScene.Driver.Summon;
-        foreach (var summon in summons)
-            summon.IfExists()?.SetActive(false);
-        summons.RemoveAll(summon => summon.Name.Contains(namePart));
     }
 }

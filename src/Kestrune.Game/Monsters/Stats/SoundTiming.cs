@@ -43,8 +43,8 @@ public sealed record SoundTiming(
             MonsterAnimations.Attack1 => (Attack1, Attack1Start),
             MonsterAnimations.Attack2 => (Attack2, Attack2Start),
             MonsterAnimations.Attack3 => (Attack3, 0),
-            "Skill2" => (Skill2, 0),
-            "Skill3" => (Skill3, 0),
+            MonsterAnimations.Skill2 => (Skill2, 0),
+            MonsterAnimations.Skill3 => (Skill3, 0),
             _ => (Skill1, 0),
         };
 }

@@ -15,7 +15,7 @@ public enum PlayerBehaviourEvent
 }
 
 /// <summary>What a hero in a stage suffers. The owner's copy takes the hits; the others only show them.</summary>
-public sealed class PlayerControlEvent : Component, IContactHandler, IHurtDisplay
+public sealed class PlayerControlEvent : Component, IContactHandler, IHurtDisplay, IDrained
 {
     /// <summary>What <see cref="AutoPlayRandomAttack"/> gives in place of a button.</summary>
     public const int NoSkill = SkillBar.ButtonCount;
@@ -112,7 +112,6 @@ public sealed class PlayerControlEvent : Component, IContactHandler, IHurtDispla
             Require<ClipPlayer>().Play(HeroClips.DyingGround.Name);
     }
 
-    /// <summary>What the snow boss heals by.</summary>
     public int GetDrainDamage() => drainDamage;
 
     public void ResetDrainDamage() => drainDamage = 0;

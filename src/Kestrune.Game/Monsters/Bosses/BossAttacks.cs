@@ -1,0 +1,131 @@
+using static Kestrune.Game.Monsters.Behaviour.EnemyControlEvent;
+using static Kestrune.Game.Monsters.Behaviour.MonsterAnimations;
+
+namespace Kestrune.Game.Monsters.Bosses;
+
+/// <summary>A boss's choice between its attacks and skills, their timing, and their bullets.</summary>
+public sealed class BossAttacks(EnemyControlEvent_StageBoss boss)
+{
+    static readonly string[] AttackNames = [Attack1, Attack2, Attack3];
+    static readonly string[] SkillNames = [Skill, Skill2, Skill3];
+
+    /// <summary>Seconds until each skill that it has is ready. Counted outside its tasks, which a freeze stops.</summary>
+    readonly float[] cooldowns = new float[SkillNames.Count(skill => BossMove.Find(boss.Name, skill) is not null)];
+
+    // Followers are not told a bullet's place in its salvo, so every client counts for itself.
+    int shotsFired;
+
+    EnemyControlEvent Monster => boss.Monster;
+    EnemyControlEvent_StageBoss_Base Hook => boss.Hook;
+
+    public void CoolDown()
+    {
+        for (var skill = 0; skill < cooldowns.Length; skill++)
+            cooldowns[skill] = Math.Max(0, cooldowns[skill] - Clock.Delta);
+    }
+
+    public void Begin(SceneObject target)
+    {
+        var skill = Dice.Range(0, 2) == 1 && cooldowns.Contains(0);
+        Monster.enemyBehaviourEvent = skill ? EnemyBehaviourEvent.Skill : EnemyBehaviourEvent.Attack;
+        boss.StartTask(skill ? EnemySkillAnim(target) : EnemyAttackAnim(target));
+    }
+
+    /// <summary>Sets the blow for a move. A victim's own client resolves a hit, so every client does this.</summary>
+    public void Arm(string animation)
+    {
+        if (BossMove.Find(boss.Name, animation) is not { } move)
+            return;
+        shotsFired = 0;
+        var blow = Monster.Damage;
+        blow.LocalPosition = blow.LocalPosition with { X = move.Middle };
+        blow.LocalScale = new Vector3(Math.Max(move.Width, 1));
+        switch (animation)
+        {
+            case Attack1:
+                Hook.EnemyAttackAnimRand0();
+                break;
+            case Attack2:
+                Hook.EnemyAttackAnimRand1();
+                break;
+            case Attack3:
+                Hook.EnemyAttackAnimRand2();
+                break;
+            default:
+                Hook.EnemySkillAnim();
+                break;
+        }
+    }
+
+    public void InstantiateBullet(string attackAnim)
+    {
+        var kind = boss.Name == MonsterNames.KingFlamberg ? boss.Name + attackAnim : MonsterNames.BaseOf(boss.Name);
+        var start = Hook.InstantiateBulletPosition(attackAnim, shotsFired++);
+        if (MonsterShots.Load(Monster, attackAnim, kind, start).IfExists() is not { } sheet)
+            return;
+        sheet.LocalScale = Hook.SpriteScale(attackAnim);
+        MonsterShots.Show(sheet, Monster);
+        Hook.InstantiateBullet_SpriteSheet(sheet);
+    }
+
+    IEnumerator EnemyAttackAnim(SceneObject target)
+    {
+        yield return boss.Attacks.WindUpAt(target);
+        var drawn = Hook.EnemyAttackAnimRand();
+        var attack = MonsterNames.AttackSolo.Contains(boss.Name) ? Attack1 : AttackNames[drawn];
+        if (Monster.IsRanged && attack != Attack3)
+            boss.StartTask(boss.Attacks.SetAttack(attack, WaitsOf(attack)));
+
+        var speed = Monster.enemyAttackSpeedTimescale;
+        Play(attack, speed, sound: attack);
+        // The third attack takes its full time, however fast it is played.
+        boss.StartTask(boss.CompleteAnim(attack, attack == Attack3 ? Math.Min(speed, 1) : speed));
+    }
+
+    /// <summary>It draws among all its skills, and loses the turn if that one is cooling down.</summary>
+    IEnumerator EnemySkillAnim(SceneObject target)
+    {
+        var drawn = Dice.Range(0, cooldowns.Length);
+        yield return boss.Attacks.WindUpAt(target);
+        if (cooldowns[drawn] > 0)
+        {
+            WalkOn();
+            yield break;
+        }
+
+        cooldowns[drawn] = MonsterAttacks.SkillCooldown;
+        if (boss.Name == MonsterNames.Malika)
+        {
+            Hook.Summon();
+            WalkOn();
+            yield break;
+        }
+        var skill = SkillNames[drawn];
+        Play(skill, 1, sound: $"{Skill}{drawn + 1}");
+        Hook.SetSkill(skill, WaitsOf(skill));
+        boss.StartTask(boss.CompleteAnim(skill, 1));
+    }
+
+    void WalkOn()
+    {
+        Monster.Walk.ReleasePlace();
+        Monster.enemyBehaviourEvent = EnemyBehaviourEvent.WalkToPlayer;
+    }
+
+    void Play(string move, float speed, string sound)
+    {
+        Monster.ShareAnim(false, move, speed);
+        var prefix = Monster.ForestMonsterType == eMonsterType.Boss ? "StageBoss" : "";
+        BattleScene.PlaySound(prefix + Monster.OriginalName + sound, Monster.m_pEnemyInfo.SoundTiming.Of(move).Delay);
+    }
+
+    float[] WaitsOf(string move) =>
+        move switch
+        {
+            Attack1 => Monster.frameForAttack1,
+            Attack2 => Monster.frameForAttack2,
+            Skill => Monster.frameForSkill1,
+            Skill2 => Monster.frameForSkill2,
+            _ => Monster.frameForSkill3,
+        };
+}

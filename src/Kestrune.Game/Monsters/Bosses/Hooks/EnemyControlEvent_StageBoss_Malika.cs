@@ -1,0 +1,67 @@
+using static Kestrune.Game.Monsters.Behaviour.EnemyControlEvent;
+
+namespace Kestrune.Game.Monsters.Bosses.Hooks;
+
+/// <summary>She calls ants, and once, when nearly dead, heals and comes back twice as strong. So does each ant.</summary>
+public sealed class EnemyControlEvent_StageBoss_Malika : EnemyControlEvent_StageBoss_Base
+{
+    const int FewestAnts = 3;
+    const int MostAnts = 9;
+    const int AntsOnTheLeft = 4;
+    const float DesperateShare = 0.1f;
+    const float GatherSeconds = 0.5f;
+    const int Fury = 2;
+
+    public override void Summon()
+    {
+        var SummonNum = Well512.Next(FewestAnts, MostAnts + 1);
+        for (var i = 0; i < SummonNum; i++)
+            Summons.Call(Monster, MonsterNames.AntSummon, i < AntsOnTheLeft ? -i : i);
+        Require<BossStaging>().Flourish();
+    }
+
+    public override IEnumerator SuddenSkill()
+    {
+        while (Stats.tempEnemyHp > DesperateShare * Stats.origEnemyHp)
+            yield return null;
+        if (!TakeOver(MonsterAnimations.Idle))
+            yield break;
+        yield return Wait.Seconds(GatherSeconds);
+        if (!TakeOver(MonsterAnimations.Skill))
+            yield break;
+
+        Stats.OneSkill = Stats.IsSkillPlay = m_pStageBoss.isSkillPlay = true;
+        Stats.tempEnemyHp = Stats.origEnemyHp;
+        Stats.Bar?.Refill();
+        Monster.Status.End();
+        BattleScene.PlaySound("StageBossSkill1Malika");
+        yield return completeSkillanim();
+    }
+
+    /// <summary>Breaks off whatever she was doing. An ant that has died or is bursting is past that.</summary>
+    bool TakeOver(string animation)
+    {
+        if (Monster.Death.IsFinal || Monster.enemy.AnimationName == MonsterAnimations.Skill)
+            return false;
+        m_pStageBoss.StopAllTasks();
+        Monster.Walk.ReleasePlace();
+        Monster.enemyBehaviourEvent = EnemyBehaviourEvent.Skill;
+        Monster.EnemyAnim(loop: animation == MonsterAnimations.Idle, animation, 1);
+        return true;
+    }
+
+    IEnumerator completeSkillanim()
+    {
+        yield return Wait.Seconds(Monster.enemy.Duration(MonsterAnimations.Skill));
+        Monster.enemyBehaviourEvent = EnemyBehaviourEvent.WalkToPlayer;
+        Stats.IsSkillPlay = m_pStageBoss.isSkillPlay = false;
+        Stats.tempBaseEnemyAttack *= Fury;
+        Stats.tempMaxEnemyAttack *= Fury;
+        Stats.tempEnemyDEF *= Fury;
+        Stats.tempCritRate *= Fury;
+        Stats.tempCritDamage *= Fury;
+        Monster.enemyMoveSpeed *= Fury;
+        Monster.enemyMoveSpeedTimescale *= Fury;
+        Monster.enemyAttackSpeedTimescale *= Fury;
+    }
+}

@@ -1,0 +1,42 @@
+namespace Kestrune.Game.Monsters.Bosses.Hooks;
+
+/// <summary>Her skill freezes those round her, and she heals by what it dealt them.</summary>
+public sealed class EnemyControlEvent_StageBoss_SnowLady : EnemyControlEvent_StageBoss_Base
+{
+    const float AttackRadius = 0.3f;
+    const float SkillRadius = 0.5f;
+    const float DrainReach = 30;
+
+    public override void EnemyAttackAnimRand0() => Widen(AttackRadius);
+
+    public override void EnemyAttackAnimRand1() => Widen(AttackRadius);
+
+    public override void EnemySkillAnim() => Widen(SkillRadius);
+
+    public override IEnumerator CompleteAnim(string DoneAnim, float divisor)
+    {
+        yield return base.CompleteAnim(DoneAnim, divisor);
+        if (DoneAnim == MonsterAnimations.Skill)
+            Drain();
+    }
+
+    void Widen(float radius) => Monster.Damage.Require<CapsuleCollider>().Radius = radius;
+
+    void Drain()
+    {
+        var healed = 0;
+        foreach (var victim in Physics.Overlapping(Position with { Z = 0 }, DrainReach))
+        {
+            var isAlly = MonsterStrike.IsHero(victim) || MonsterStrike.IsCompanion(victim);
+            if (!isAlly || BattleScene.PartOf<IDrained>(victim.Owner) is not { } drained)
+                continue;
+            healed += drained.GetDrainDamage();
+            drained.ResetDrainDamage();
+        }
+        if (healed == 0)
+            return;
+        Stats.tempEnemyHp = Math.Min(Stats.tempEnemyHp + healed, Stats.origEnemyHp);
+        Monster.TellAndKeep("TempEnemyHp", Stats.tempEnemyHp);
+        Require<BossStaging>().Flourish();
+    }
+}

@@ -1,0 +1,37 @@
+namespace Kestrune.Protocol.Tables;
+
+/// <summary>An attack or a skill of a boss. Its animation, its warning, its effect and its blow all follow from this row.</summary>
+public sealed record BossMove
+{
+    public static IReadOnlyList<BossMove> All { get; } = CsvTable.Read<BossMove>("boss-moves");
+
+    public string Boss { get; init; } = "";
+
+    /// <summary>Of its animation.</summary>
+    public string Name { get; init; } = "";
+
+    /// <summary>The files of the body's motion and of what is shown with it.</summary>
+    public string Motion { get; init; } = "";
+    public string Effect { get; init; } = "";
+
+    /// <summary>Seconds of wind-up.</summary>
+    public float Strike { get; init; }
+
+    /// <summary>Seconds for which the blow is out.</summary>
+    public float Lasts { get; init; }
+
+    /// <summary>The ground that it threatens, in units ahead of the boss.</summary>
+    public float Near { get; init; }
+    public float Far { get; init; }
+
+    public float Width => Far - Near;
+    public float Middle => (Near + Far) / 2;
+
+    public static BossMove? Find(string boss, string animation)
+    {
+        for (var i = 0; i < All.Count; i++)
+            if (All[i].Boss == boss && All[i].Name == animation)
+                return All[i];
+        return null;
+    }
+}

@@ -1,0 +1,152 @@
+using static Kestrune.Dev.Bench.PracticeField;
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Bosses;
+
+public class BossMoveTests : BattleTest
+{
+    [Theory]
+    [InlineData("Tren", "Attack1 Attack2")]
+    [InlineData("Desto", "Attack1 Attack2 Skill Skill2")]
+    [InlineData("Hell hound", "Attack1 Skill Skill2")]
+    [InlineData("Kutum", "Attack1 Skill")]
+    [InlineData("Vidizadiz", "Attack1 Skill")]
+    [InlineData("popoco", "Attack1 Skill")]
+    [InlineData("Reaper", "Attack1 Attack2 Skill")]
+    [InlineData("King Flamberg", "Attack1 Skill Skill2 Skill3")]
+    [InlineData("SnowLady", "Attack1 Attack2 Skill")]
+    [InlineData("Malika", "Attack1 Attack2")]
+    public void ABossUsesExactlyItsMovesAndEachSkillRests(string name, string expected)
+    {
+        var boss = Spawn(name, 10);
+        var begun = Watch(boss, seconds: 60);
+        Assert.Equal(expected.Split(' '), begun.Select(move => move.Name).Distinct().Order());
+        foreach (var uses in begun.Where(move => move.Name.StartsWith("Skill")).GroupBy(move => move.Name))
+            Assert.All(
+                uses.Zip(uses.Skip(1)),
+                pair => Assert.True(pair.Second.Frame - pair.First.Frame >= 20 * 60 - 1)
+            );
+    }
+
+    // Told to play it, as a party member's copy is, which is where that member's wounds are worked out.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void EveryBlowHurtsOnItsWarnedGroundOnlyAndNotBeforeItsTime(int side)
+    {
+        string[] bullets = ["King Flamberg Skill2", "King Flamberg Skill3"];
+        foreach (var move in BossMove.All.Where(move => move.Width > 0 && Summons.KindOf(move.Boss) is null))
+        {
+            if (bullets.Contains($"{move.Boss} {move.Name}"))
+                continue;
+            Assert.Equal((move, false, false), Suffered(move, side * (int)(move.Far + 3)));
+            Assert.Equal((move, false, true), Suffered(move, side * (int)(move.Far - 0.5f)));
+        }
+    }
+
+    [Fact]
+    public void TitanStrikesFromNearOrAfar()
+    {
+        var titan = Spawn("Titan", 3, speed: 0);
+        Assert.Equal(["Attack1", "Attack2"], Watch(titan, 30).Select(move => move.Name).Distinct().Order());
+        Dismiss(titan);
+
+        Workshop.Create(() => new SceneObject("Companion") { Tag = "PetObject", LocalPosition = Hero.Position });
+        Assert.Equal(["Attack3"], Watch(Spawn("Titan", 14), 15).Select(move => move.Name).Distinct());
+    }
+
+    [Fact]
+    public void KingFlambergsMeteorsLandAheadOfHim()
+    {
+        var king = Spawn("King Flamberg", -4);
+        Assert.True(Within(60, () => king.enemy.AnimationName == "Skill"));
+        var landed = new SortedSet<int>();
+        Within(
+            4,
+            () =>
+            {
+                landed.UnionWith(
+                    World.FindAll<EnemyBullet>().Select(fire => Maths.RoundToInt(fire.Position.X - king.Position.X))
+                );
+                return king.enemy.AnimationName != "Skill";
+            }
+        );
+        Assert.Equal([10, 20, 30], landed);
+    }
+
+    [Fact]
+    public void TheSnowLadyHealsByWhatHerSkillDealt()
+    {
+        var lady = Spawn("SnowLady", 5);
+        lady.m_pEnemyInfo.tempEnemyHp = 500;
+        Assert.True(Within(40, () => Hp(lady) > 500));
+        Assert.Equal(500 + MonsterAttack, Hp(lady));
+        Assert.Equal(0, Hero.Require<PlayerControlEvent>().GetDrainDamage());
+    }
+
+    [Fact]
+    public void ASkillComesBackAfterAFreezeAndKutumsSlamEndsWithIt()
+    {
+        var kutum = Spawn("Kutum", 5);
+        Assert.True(Within(40, () => EnemyDamage.timer > 2.5f));
+        (FreezeBonus, kutum.Status.freezeDuration) = (1, 2);
+        Swing(kutum);
+        Assert.True(kutum.Status.isFreezeFragment);
+        Seconds(5);
+        Assert.Equal(0, EnemyDamage.timer);
+        Assert.True(Within(60, () => kutum.enemy.AnimationName == "Skill"));
+    }
+
+    [Theory]
+    [InlineData(250, 0.5f, 3)]
+    [InlineData(125, 0.25f, 2)]
+    [InlineData(50, 0.5f, 1)]
+    public void TheOlderBarEmptiesLayerByLayer(float hp, float fill, int layersLeft)
+    {
+        Image[] layers = [.. Enumerable.Range(0, 3).Select(_ => Ui.Fill("Layer", Color.White))];
+        var bar = new EnemyBossHPManager
+        {
+            bossHpPanel = new(),
+            monsterCountWindow = new(),
+            bossSprite = Ui.Fill("Icon", Color.White),
+            bossName = Kit.Label(),
+            firstHpForeground = layers[0],
+            secondHpForeground = layers[1],
+            thirdHpForeground = layers[2],
+        };
+        bar.InitializeBossHp("DevilToadBoss");
+        bar.ChangeBossHP(hp, 300);
+        var shown = layers.Where(layer => layer.Owner.Active).ToArray();
+        Assert.Equal((layersLeft, fill, "Devil Toad"), (shown.Length, shown[0].Fill, bar.bossName.Text));
+        Assert.Equal("bossIcon-devil_toad", bar.bossSprite.Sprite?.Name);
+    }
+
+    static (BossMove Move, bool Early, bool Hurt) Suffered(BossMove move, int distance)
+    {
+        var boss = Spawn(move.Boss, distance, speed: 0);
+        boss.isSkillUsed = true;
+        Frames(2);
+        var before = CurHp;
+        boss.PhotonEnemyAnim(false, move.Name, 1);
+        Seconds(move.Strike - 0.1f);
+        var early = CurHp < before;
+        Seconds(move.Lasts + 0.2f);
+        var hurt = CurHp < before;
+        Dismiss(boss);
+        Seconds(hurt ? 5 : 0);
+        return (move, early, hurt);
+    }
+
+    static List<(string Name, int Frame)> Watch(EnemyControlEvent boss, int seconds)
+    {
+        List<(string, int)> begun = [];
+        for (var frame = 0; frame < seconds * Clock.FrameRate; frame++)
+        {
+            var before = boss.enemy.AnimationName;
+            Frames();
+            if (boss.enemy.AnimationName is { } now and not ("Idle" or "Walking") && now != before)
+                begun.Add((now, frame));
+        }
+        return begun;
+    }
+}
