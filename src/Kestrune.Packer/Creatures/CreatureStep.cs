@@ -65,7 +65,7 @@ sealed class CreatureStep : IPackStep
             yield return new Creature(
                 companion.Name,
                 MonsterKind.All.FirstOrDefault(kind => kind.Name == companion.Name)?.Height ?? CompanionHeight,
-                Shoots: companion.Role.ToString() is "Archer" or "Mage",
+                Shoots: companion.Shot != "",
                 CompanionDensity,
                 Bundle.CompanionRigs,
                 Bundle.PetIcon

@@ -5,7 +5,10 @@ sealed class SoundStep : IPackStep
 {
     public IEnumerable<PackJob> Plan(ContentFolder content)
     {
-        var book = new RecipeBook(content.Files("sounds", "*.sounds"), MonsterCries.Recipes(content));
+        var book = new RecipeBook(
+            content.Files("sounds", "*.sounds"),
+            [.. MonsterCries.Recipes(content), .. CompanionRecipes.Recipes(content)]
+        );
         return book.Sounds.Select(sound => new PackJob(
             $"{sound.Heading.Path} ({sound.Name})",
             [.. book.TextOf(sound)],

@@ -61,9 +61,41 @@ public enum CompanionEffect
     EnemyAttackSpeed,
 }
 
+/// <summary>How a companion's skill looks and sounds. Those from <see cref="Volley"/> on fly; the others break out on the spot.</summary>
+public enum SkillStyle
+{
+    /// <summary>No bullet: its own body strikes.</summary>
+    Body,
+    Claw,
+    Thrust,
+    Crescent,
+    Quake,
+    Whirl,
+    Pillar,
+    Frost,
+    Meteor,
+    Rain,
+    Hex,
+    Curse,
+    Heal,
+    Cheer,
+    Ward,
+    Shield,
+    Volley,
+    Gust,
+    Mist,
+    Dash,
+
+    /// <summary>Its effects on allies are the shares of its own stats that its summon gets, and for how long.</summary>
+    Summon,
+}
+
 /// <summary>A kind of companion. The description is that of its skill.</summary>
 public sealed record CompanionRow : ItemRow
 {
+    /// <summary>A dash needs a run-up.</summary>
+    const float DashReach = 6;
+
     public override ItemKind Kind => ItemKind.Companion;
     public CompanionRole Role { get; init; }
     public int Grade { get; init; }
@@ -81,12 +113,36 @@ public sealed record CompanionRow : ItemRow
     /// <summary>How long the effects last.</summary>
     public float Seconds { get; init; }
 
+    /// <summary>The shape that its attacks shoot; none for one that strikes.</summary>
+    public string Shot { get; init; } = "";
+    public SkillStyle Style { get; init; }
+
+    /// <summary>The colour of its shots and its skill.</summary>
+    public string Glow { get; init; } = "";
+
+    /// <summary>The kind of throat that it cries with.</summary>
+    public string Voice { get; init; } = "";
+
+    /// <summary>Its name in letters only, as the names of its effects and sounds begin.</summary>
+    public string BaseName => string.Concat(Name.Where(char.IsLetter));
+
+    public bool SkillFlies => Style >= SkillStyle.Volley;
+    public bool SkillSticks => HelpsAllies || HelpsPlayer;
     public bool IsPremium => Source == CompanionSource.Premium;
     public bool HelpsPlayer => Effects.Any(effect => effect.Of < CompanionEffect.AllyHeal);
     public bool HelpsAllies =>
-        Effects.Any(effect => effect.Of is >= CompanionEffect.AllyHeal and < CompanionEffect.EnemyAttack);
+        Style != SkillStyle.Summon
+        && Effects.Any(effect => effect.Of is >= CompanionEffect.AllyHeal and < CompanionEffect.EnemyAttack);
     public bool HindersEnemies => Effects.Any(effect => effect.Of >= CompanionEffect.EnemyAttack);
-    public CompanionRoleRow Build => GameTables.CompanionRoles.First(row => row.Role == Role);
+
+    public CompanionRoleRow Build
+    {
+        get
+        {
+            var build = GameTables.CompanionRoles.First(row => row.Role == Role);
+            return Style == SkillStyle.Dash ? build with { SkillReach = DashReach } : build;
+        }
+    }
 
     public override IEnumerable<(string English, string Korean)> Texts => [.. base.Texts, (Skill, KoreanSkill)];
 }

@@ -144,7 +144,7 @@ public static class CompanionReplies
             is_CompanionBuff = WireWords.Flag(kind.HelpsAllies),
             is_CharacterBuff = WireWords.Flag(kind.HelpsPlayer),
             is_MonsterBuff = WireWords.Flag(kind.HindersEnemies),
-            is_SkillBuff_Follow = WireWords.Flag(kind.HelpsAllies || kind.HelpsPlayer),
+            is_SkillBuff_Follow = WireWords.Flag(kind.SkillSticks),
             is_AOE_Rebuff = 0,
         };
 

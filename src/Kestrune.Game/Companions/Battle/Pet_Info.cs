@@ -1,19 +1,142 @@
+using static Kestrune.Game.Items.Records.AccessoryItem;
+
 namespace Kestrune.Game.Companions.Battle;
 
 /// <summary>A companion's numbers in battle. The rates are percentages.</summary>
-public sealed class Pet_Info : Component
+public sealed class Pet_Info : NetworkComponent
 {
-    public int petLevel,
-        petStar,
-        petAtkMin,
-        petAtkMax,
-        petDef;
+    const float Percent = 0.01f;
+    const float BaseCriticalDamage = 125;
+    const int Rates = 9;
+    const int Counts = 5;
 
-    public float origPetHp,
-        HitRate,
+    public float HitRate,
         CriticalRate,
         CriticalDamage,
+        SkillDamage,
         Defence,
         Dodge,
         DamageReflection;
+
+    public float origPetHp,
+        tempPetHp;
+
+    public int petDef,
+        petLevel,
+        petStar,
+        petAtkMin,
+        petAtkMax;
+
+    /// <summary>Its caller gives it its numbers.</summary>
+    public bool isSummon;
+
+    /// <summary>The fill of its HP bar.</summary>
+    [Bound]
+    public Image foregroundHp;
+
+    /// <summary>The team that it belongs to, if that is not the player's for stages.</summary>
+    public IReadOnlyList<PetEquipmentSlot>? Team { get; set; }
+
+    public SceneObject Bar => BattleScene.RootOf(foregroundHp);
+
+    /// <summary>The name of a companion's object once it has its numbers. The prefix is the ground's layer.</summary>
+    public static string FieldName(string petName) => $"Gd{petName}{Template.CopySuffix}";
+
+    public string GetStatString()
+    {
+        float[] rates =
+        [
+            HitRate,
+            CriticalRate,
+            CriticalDamage,
+            SkillDamage,
+            Defence,
+            Dodge,
+            DamageReflection,
+            origPetHp,
+            tempPetHp,
+        ];
+        return string.Join(',', rates.Select(rate => rate.ToString("G7")))
+            + $",{petDef},{petLevel},{petStar},{petAtkMin},{petAtkMax}";
+    }
+
+    /// <summary>A malformed text changes nothing.</summary>
+    public void SetStatString(string Stat)
+    {
+        var fields = Stat.Split(',');
+        if (
+            fields.Length != Rates + Counts
+            || !fields[..Rates].All(field => float.TryParse(field, out _))
+            || !fields[Rates..].All(field => int.TryParse(field, out _))
+        )
+            return;
+        var (rates, counts) = (
+            Array.ConvertAll(fields[..Rates], float.Parse),
+            Array.ConvertAll(fields[Rates..], int.Parse)
+        );
+        (HitRate, CriticalRate, CriticalDamage, SkillDamage) = (rates[0], rates[1], rates[2], rates[3]);
+        (Defence, Dodge, DamageReflection, origPetHp, tempPetHp) = (rates[4], rates[5], rates[6], rates[7], rates[8]);
+        (petDef, petLevel, petStar, petAtkMin, petAtkMax) = (counts[0], counts[1], counts[2], counts[3], counts[4]);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (isSummon || BattleScene.IsRemote(Owner) || FindRecord() is not { } record)
+            return;
+        Owner.Name = FieldName(record.petName);
+        if (Multiplayer.IsConnected)
+            Call("PetName", To.OthersBuffered, Name, View.Id);
+        (origPetHp, petDef, petLevel, petStar) = (
+            record.petMaxHP,
+            record.petDefense,
+            record.petLevel,
+            (int)record.petGrade
+        );
+        (petAtkMin, petAtkMax) = (record.petAttackMin, record.petAttackMax);
+        ALLOptionApply(record);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (GameInformation.MonsterNeedToKill < 1 && BattleScene.IsStage)
+            Bar.SetActive(false);
+    }
+
+    /// <summary>Two of a kind may be in the team, so its own place is asked first.</summary>
+    PetItem? FindRecord()
+    {
+        var team = Team ?? PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
+        return team.Skip(Get<ICompanionControl>()?.petEquippedIndex ?? 0)
+            .Concat(team)
+            .FirstOrDefault(IsOwn)
+            ?.PetItemData;
+
+        bool IsOwn(PetEquipmentSlot slot) =>
+            slot is { PetEquipmentSlotStatus: PetEquipmentSlot.SlotStatus.EQUIPPED, PetItemData.petName: var name }
+            && Name.StartsWith(name, StringComparison.Ordinal)
+            && Name[name.Length..] is "" or "Forest(Clone)" or "Arena(Clone)";
+    }
+
+    void ALLOptionApply(PetItem record)
+    {
+        AccessoryItem?[] accessories = [record.AmuletData, record.Ring1Data, record.Ring2Data];
+        var options = accessories
+            .OfType<AccessoryItem>()
+            .Where(accessory => accessory.ItemName != "")
+            .SelectMany(accessory => accessory.SubOptions.Prepend(accessory.MainOption))
+            .ToLookup(option => option.OptionKinds, option => option.Value);
+
+        tempPetHp = origPetHp += origPetHp * Percent * Sum(ItemOptions.HP);
+        petAtkMin += Maths.RoundToInt(Sum(ItemOptions.ATK) * (petAtkMin * Percent));
+        petAtkMax += Maths.RoundToInt(Sum(ItemOptions.ATK) * (petAtkMax * Percent));
+        SkillDamage += Sum(ItemOptions.SkillATK);
+        Defence += Sum(ItemOptions.DEF);
+        HitRate += Sum(ItemOptions.HitRate);
+        CriticalRate += Sum(ItemOptions.Critical);
+        Dodge += Sum(ItemOptions.Dodge);
+        DamageReflection += Sum(ItemOptions.DamageReflex);
+        CriticalDamage += Sum(ItemOptions.CriticalATK) + BaseCriticalDamage;
+
+        float Sum(ItemOptions kind) => options[kind].Sum();
+    }
 }

@@ -37,7 +37,7 @@ public sealed class LobbyPetClick : OnClickNPC
             return;
         (follower.isSkill, follower.pet.TimeScale) = (true, 1);
         CallAfter(follower.pet.Duration(Skill), EndSkill);
-        SoundManager.Instance.PlaySFX(baseName + Skill);
+        CompanionSounds.Play(baseName + Skill, delay: 0);
         follower.TellOthers("PetPlaySFX", baseName + Skill);
         follower.Show(Skill, loop: false);
         StartTask(SetAttack(Skill, frameForSkill.Length, frameForSkill));
@@ -65,13 +65,11 @@ public sealed class LobbyPetClick : OnClickNPC
             "Alexia" => null,
             _ => facesRight ? BulletRange : -BulletRange,
         };
-        if (TemplateRegistry.Find(baseName + "Bullet") is { } bullet)
-            bullet
-                .Instantiate(Position with { Z = BulletDepth })
-                .Require<IShowBullet>()
-                .Launch(animation, facesRight, distance);
-        else
-            NotBuilt.Yet("companions' bullets", quiet: true);
+        TemplateRegistry
+            .Get(baseName + "Bullet")
+            .Instantiate(Position with { Z = BulletDepth })
+            .Require<IShowBullet>()
+            .Launch(animation, facesRight, distance);
     }
 
     void EndSkill()

@@ -63,6 +63,6 @@ public sealed class PhotonNetworkPetLobbyController : NetworkComponent, IStreame
     void PetPlaySFX(string sound)
     {
         if (pet.IsVisible)
-            SoundManager.Instance.PlaySFX(sound);
+            CompanionSounds.Play(sound, delay: 0);
     }
 }

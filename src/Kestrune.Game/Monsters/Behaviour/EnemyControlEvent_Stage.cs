@@ -48,7 +48,7 @@ public class EnemyControlEvent_Stage : EnemyControlEvent_Base
         Monster.m_pEnemyInfo.KeepBarUpright();
         if (!BattleScene.IsFollower)
             Monster.Effects.PuffOnLanding();
-        Monster.Debuffs.CountDown(Monster, Monster.m_pEnemyInfo, BattleScene.Driver.petForestEquipped.Count);
+        Monster.Debuffs.CountDown(Monster, Monster.m_pEnemyInfo);
         Monster.Status.CountDown();
         Attacks.CoolDown();
     }

@@ -15,7 +15,7 @@ public sealed class Debuff
 {
     public const int Slots = 4;
 
-    /// <summary>A share up to 9, a flat amount above that.</summary>
+    /// <summary>A share up to 1, a flat amount above that.</summary>
     public float[] Amounts { get; } = new float[Slots];
 
     /// <summary>Seconds left.</summary>
@@ -25,7 +25,7 @@ public sealed class Debuff
 /// <summary>The companions' debuffs on a monster. A companion lowers the stat and fills its slot; this gives it back.</summary>
 public sealed class MonsterDebuffs
 {
-    const float LargestShare = 9;
+    const float LargestShare = 1;
 
     static readonly DebuffKind[] Expiring =
     [
@@ -39,12 +39,10 @@ public sealed class MonsterDebuffs
 
     public Debuff this[DebuffKind kind] => debuffs[(int)kind];
 
-    public void CountDown<TMonster>(TMonster monster, IMonsterStats stats, int companions)
+    public void CountDown<TMonster>(TMonster monster, IMonsterStats stats)
         where TMonster : Component, IMonsterControl
     {
-        // In a party the slot may be that of another member's companion.
-        var slots = Multiplayer.IsConnected ? Debuff.Slots : Math.Min(companions, Debuff.Slots);
-        for (var slot = 0; slot < slots; slot++)
+        for (var slot = 0; slot < Debuff.Slots; slot++)
             foreach (var kind in Expiring)
             {
                 var debuff = this[kind];
@@ -81,7 +79,7 @@ public sealed class MonsterDebuffs
                 break;
         }
 
-        int Whole(int value) => amount > LargestShare ? value + (int)amount : (int)Undone(value);
+        int Whole(int value) => amount > LargestShare ? value + (int)amount : Maths.RoundToInt(Undone(value));
 
         float Undone(float value) => amount == 1 ? value : value / (1 - amount);
 

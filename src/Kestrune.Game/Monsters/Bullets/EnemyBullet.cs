@@ -132,7 +132,7 @@ public sealed class EnemyBullet : Component
             SetActive(false);
     }
 
-    public void PetSummon(string petSummonName) => NotBuilt.Yet($"summoning {petSummonName}", quiet: true);
+    public void PetSummon(string petSummonName) => CompanionMuster.Summon(petSummonName, this);
 
     protected override void OnCreated()
     {

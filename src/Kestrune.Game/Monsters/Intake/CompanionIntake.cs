@@ -77,6 +77,11 @@ public sealed class CompanionIntake(EnemyControlEvent monster)
         if (isSkill)
             NoteHoldingSkill(control.willIgnoreBounce ? bullet.IfExists()?.Owner ?? companion : null);
         Respond(col, companion, isSkill);
+        if (isSkill && control.OriginalName == CompanionNames.Warlock)
+            monster
+                .Owner.Children[^1]
+                .Get<Pet_HitEffects>()
+                ?.Cling(monster.m_pEnemyInfo, stats, control.PetSubtractHpToEnemy);
         monster.Walk.ReleasePlace();
         if (!isSkill)
             monster.Effects.ShareSpark();

@@ -91,7 +91,7 @@ public sealed class ForestGenerator : GeneratorParent
     /// <param name="button">1 for the HP potion, 2 for the MP potion.</param>
     public void DrinkPotion(int button) => Potions.Drink(button);
 
-    public void InitPetSkillSlot() => NotBuilt.Yet("companions in a stage", quiet: true);
+    public void InitPetSkillSlot() => StartTask(CompanionMuster.InitPetSkillSlot(this));
 
     public void EntranceComplete()
     {

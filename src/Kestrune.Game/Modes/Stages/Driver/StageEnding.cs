@@ -3,8 +3,6 @@ namespace Kestrune.Game.Modes.Stages.Driver;
 /// <summary>Freezes the field when a run is over. The mode's strategy then hands over the result.</summary>
 static class StageEnding
 {
-    const float FullView = 7.5f;
-
     public static void IsClearForest(ForestGenerator driver)
     {
         if (driver.isIncreaseExp || GameInformation.MonsterNeedToKill > 0)
@@ -47,13 +45,6 @@ static class StageEnding
     static void StopCompanions(ForestGenerator driver)
     {
         foreach (var companion in driver.ForestPetList)
-        {
-            companion.StandDown();
-            if (companion.cutScene.IfExists() is not { } cutScene)
-                continue;
-            cutScene[0].SetActive(false);
-            cutScene.SetActive(false);
-            Camera.Main.IfExists()?.Size = FullView;
-        }
+            companion.PlayerDead();
     }
 }

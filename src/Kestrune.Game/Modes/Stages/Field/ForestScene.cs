@@ -33,6 +33,7 @@ static class ForestScene
             petCutSceneCanvas = Kit.Layer().Named("PetCutSceneCanvas").Untouchable(),
             StageNameLabel = Kit.Label(Style.Huge).Named("StageName").Sized(960, 88).Pinned(Anchor.Top, 0, -160),
         };
+        driver.petCutSceneCanvas.Add(new Canvas { TakesTaps = false });
         var spawner = new SceneObject(nameof(EnemySpawn)).Add(new EnemySpawn { miniMapCamera = miniMap });
 
         return

@@ -1,4 +1,4 @@
-namespace Kestrune.Game.Companions.Battle;
+namespace Kestrune.Game.Companions.Shots;
 
 /// <summary>On a companion's hit collider or bullet: whose it is.</summary>
 public sealed class PetDamage : Component

@@ -1,0 +1,106 @@
+namespace Kestrune.Game.Companions.Battle;
+
+/// <summary>A premium companion's skill in solo automatic play: the field freezes, and the camera closes in on it.</summary>
+public sealed class CompanionCutScene(Pet_ControlEvent companion)
+{
+    public const string Suffix = "CutScene";
+    public const string Animation = "animation";
+
+    const int SpotlightOrder = 2;
+    const float CameraLead = 4;
+    const float CameraY = -3.2f;
+    const float CloseView = 5;
+    const float FullView = 7.5f;
+    const float EarlyThaw = 0.05f;
+
+    SceneObject? cutSceneAnimation;
+
+    /// <summary>Where the camera was, while it is borrowed.</summary>
+    Vector3? cameraParentOrigPos;
+
+    GeneratorParent Driver => companion.Mode.Driver;
+    SceneObject PetCutSceneCanvas => Driver.petCutSceneCanvas;
+    SceneObject? CameraParent => companion.Mode.Master.IfExists()?.cameraParent.IfExists();
+
+    public bool IsShowing => cameraParentOrigPos.HasValue;
+
+    /// <summary>Freezes it during another's cut scene, and says whether it did.</summary>
+    public bool HoldsStill()
+    {
+        var isHeld = BattleScene.IsCutSceneShowing && !IsStar;
+        companion.pet.TimeScale = isHeld ? 0 : 1;
+        return isHeld;
+    }
+
+    public IEnumerator PetCutScene(SceneObject destination)
+    {
+        var banner = Open();
+        while (banner.ActiveInWorld)
+            yield return null;
+
+        PetCutSceneCanvas.Require<Canvas>().SortingOrder = 0;
+        companion.pet.SortingOrder = SpotlightOrder;
+        companion.Moves.Cast(destination.IfExists() ?? companion.Owner);
+        yield return Wait.Seconds(companion.Repertoire.cutsceneDelay - EarlyThaw);
+        Close();
+    }
+
+    /// <summary>Ends it at once, if it is playing.</summary>
+    public void Abandon()
+    {
+        if (cameraParentOrigPos is null)
+            return;
+        cutSceneAnimation.IfExists()?.Park();
+        Driver.isPetDoingSkill = false;
+        Close();
+    }
+
+    bool IsStar => PetCutSceneCanvas[0] == cutSceneAnimation;
+
+    SceneObject Open()
+    {
+        FindAllCharacter(0);
+        (companion.pet.TimeScale, Driver.isPetDoingSkill) = (1, true);
+        companion.Loop(MonsterAnimations.Idle);
+
+        var pool = EnemySpawn.enemySpawn.IfExists()?.PetCutscenePool ?? [];
+        var scene = cutSceneAnimation = pool.TakeOrMake(companion.OriginalName + Suffix);
+        scene.SetParent(PetCutSceneCanvas, keepWorldPlace: false);
+        PetCutSceneCanvas.Require<Canvas>().SortingOrder = BattleScene.NumberOrder;
+        var banner = scene.Require<CompanionBanner>().Show(companion.pet.FlipX);
+        CompanionSounds.Share(companion, "CutSceneSFX");
+        Driver.StartTask(Driver.DestroyObj(banner, Animation, companion.Repertoire.cutsceneDelay, isPassed: true));
+
+        CameraShake.Instance.IfExists()?.cameraShakeAnim.Stop();
+        cameraParentOrigPos = CameraParent.IfExists()?.Position ?? default;
+        Frame(
+            new Vector3(companion.Position.X + (companion.pet.FlipX ? CameraLead : -CameraLead), CameraY, 0),
+            CloseView
+        );
+        return banner;
+    }
+
+    void Close()
+    {
+        companion.pet.SortingOrder = companion.Mode.RestingOrder;
+        Frame(cameraParentOrigPos.GetValueOrDefault(), FullView);
+        cameraParentOrigPos = null;
+        FindAllCharacter(1);
+    }
+
+    void Frame(Vector3 position, float size)
+    {
+        CameraParent.IfExists()?.Position = position;
+        if (Camera.Main is { } camera)
+            (camera.Owner.LocalPosition, camera.Size) = (PlayerController_Camera.RestingPlace, size);
+    }
+
+    void FindAllCharacter(int timeScale)
+    {
+        foreach (var monster in companion.Mode.Enemies)
+            monster.IfExists()?[0].Require<Rig>().TimeScale = timeScale;
+        foreach (var ally in companion.Mode.Allies)
+            ally.IfExists()?.Require<Rig>().TimeScale = timeScale;
+        companion.Mode.Master.IfExists()?.player.IfExists()?.TimeScale = timeScale;
+    }
+}

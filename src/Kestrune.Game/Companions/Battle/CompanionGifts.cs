@@ -1,0 +1,176 @@
+namespace Kestrune.Game.Companions.Battle;
+
+/// <summary>What a companion's skill does to the player and to monsters. A repeat before it runs out only renews it.</summary>
+public sealed class CompanionGifts(Pet_ControlEvent companion)
+{
+    PetItem Record => companion.Record;
+    int Slot => companion.petEquippedIndex;
+
+    bool HealsHp => Record.PetAdditionalHpToPlayer > 0 && IsHpWithin(Record.PetHpRequiredToPlayer);
+    bool HealsMp => Record.PetAdditionalMpToPlayer > 0 && IsMpWithin(Record.PetMpRequiredToPlayer);
+
+    public bool WouldHelpPlayer
+    {
+        get
+        {
+            foreach (var bonus in LentBonuses.Kinds)
+                if (Loan(bonus).Amount != 0)
+                    return true;
+            return HealsHp || HealsMp || Record.PetAdditionalAbsorbDamageToPlayer != 0;
+        }
+    }
+
+    /// <summary>Up to 1 an amount is a share of the stat; above that it is flat.</summary>
+    public static float Share(float amount, float stat) => amount <= 1 ? amount * stat : amount;
+
+    public static int WholeShare(float amount, int stat) => amount <= 1 ? Maths.RoundToInt(amount * stat) : (int)amount;
+
+    /// <summary>Marks those whom its coming skill is to act on when it touches them.</summary>
+    public void FindAllAllies()
+    {
+        foreach (var member in companion.Mode.Allies)
+            if (member.IfExists()?.Get<Pet_ControlEvent>() is { } ally && Includes(ally))
+                ally.Buffs.isPetWillBuffCompanion[Slot] = true;
+        companion.isPetWillBuffPlayer |= Record.skillBuffIncludePlayer;
+    }
+
+    public bool Includes(Pet_ControlEvent ally) =>
+        ally == companion
+            ? Record.skillBuffIncludeItself
+            : Record.skillBuffIncludeCompanion && ally.petEquippedIndex != Slot;
+
+    public void CheckBuff()
+    {
+        if (companion.Mode.Master.IfExists() is not { } hero)
+            return;
+        foreach (var bonus in LentBonuses.Kinds)
+            Lend(hero.lent, bonus);
+        if (HealsHp)
+            companion.Mode.Driver.Vitals.AddHp(Share(Record.PetAdditionalHpToPlayer, GameInformation.MaxHp));
+        if (HealsMp)
+            companion.Mode.Driver.Vitals.AddMp(Share(Record.PetAdditionalMpToPlayer, GameInformation.MaxMp));
+        if (Record.PetAdditionalAbsorbDamageToPlayer == 0)
+            return;
+        hero.absorbDamageCompanion = companion;
+        hero.tempPetAdditionalAbsorbDamageToPlayer = Record.PetAdditionalAbsorbDamageToPlayer;
+        hero.tempPetAdditionalAbsorbDamageToPlayerDuration = Record.PetAdditionalAbsorbDamageToPlayerDuration;
+    }
+
+    /// <param name="monsterDebuffed">A monster's body.</param>
+    public void CheckDebuff(SceneObject monsterDebuffed)
+    {
+        var (monster, stats) = (monsterDebuffed.Require<IMonsterControl>(), monsterDebuffed.Require<IMonsterStats>());
+        var (attack, defence) = (Record.PetSubtractAttackToEnemy, Record.PetSubtractDefToEnemy);
+        var (pace, haste) = (1 - Record.PetSubtractMovementSpeedToEnemy, 1 - Record.PetSubtractAttackSpeedToEnemy);
+        if (Lay(DebuffKind.Attack, attack, Record.PetSubtractAttackToEnemyDuration))
+        {
+            Tell("TempBaseEnemyAttack", stats.tempBaseEnemyAttack -= WholeShare(attack, stats.tempBaseEnemyAttack));
+            Tell("TempMaxEnemyAttack", stats.tempMaxEnemyAttack -= WholeShare(attack, stats.tempMaxEnemyAttack));
+        }
+        if (Lay(DebuffKind.Def, defence, Record.PetSubtractDefToEnemyDuration))
+            Tell("TempEnemyDEF", stats.tempEnemyDEF -= WholeShare(defence, stats.tempEnemyDEF));
+        if (
+            Lay(
+                DebuffKind.MovementSpeed,
+                Record.PetSubtractMovementSpeedToEnemy,
+                Record.PetSubtractMovementSpeedToEnemyDuration
+            )
+        )
+        {
+            Tell("EnemyMoveSpeed", monster.enemyMoveSpeed *= pace);
+            Tell("EnemyMoveSpeedTimescale", monster.enemyMoveSpeedTimescale *= pace);
+        }
+        if (
+            Lay(
+                DebuffKind.AttackSpeed,
+                Record.PetSubtractAttackSpeedToEnemy,
+                Record.PetSubtractAttackSpeedToEnemyDuration
+            )
+        )
+            Tell("EnemyAttackSpeedTimescale", monster.enemyAttackSpeedTimescale *= haste);
+
+        // True if the stat has yet to be lowered.
+        bool Lay(DebuffKind kind, float amount, float seconds)
+        {
+            if (amount == 0)
+                return false;
+            var debuff = monster.Debuffs[kind];
+            var isNew = debuff.Amounts[Slot] == 0;
+            if (isNew)
+                debuff.Amounts[Slot] = amount;
+            debuff.Durations[Slot] = seconds;
+            Tell($"TempPetSubtract{kind}ToEnemy", debuff.Amounts);
+            Tell($"TempPetSubtract{kind}ToEnemyDuration", debuff.Durations);
+            return isNew;
+        }
+
+        void Tell(string call, object value)
+        {
+            if (Multiplayer.IsConnected)
+                monsterDebuffed.GetInParents<NetworkView>()?.Call(call, To.OthersBuffered, value);
+        }
+    }
+
+    static bool IsHpWithin(float share) => GameInformation.CurHp <= share * GameInformation.MaxHp;
+
+    static bool IsMpWithin(float share) => GameInformation.CurMp <= share * GameInformation.MaxMp;
+
+    void Lend(LentBonuses lent, LentBonus bonus)
+    {
+        var (amount, seconds) = Loan(bonus);
+        if (amount == 0)
+            return;
+        if (lent.Durations(bonus)[Slot] <= 0)
+            LentBonusUpkeep.TotalOf(bonus) += lent.Amounts(bonus)[Slot] = amount;
+        lent.Durations(bonus)[Slot] = seconds;
+    }
+
+    /// <summary>What it would lend the player now.</summary>
+    (float Amount, float Seconds) Loan(LentBonus bonus) =>
+        bonus switch
+        {
+            LentBonus.HpRegen when IsHpWithin(Record.PetHpRegenRequiredToPlayer) => (
+                Record.PetAdditionalHpRegenToPlayer,
+                Record.PetAdditionalHpRegenToPlayerDuration
+            ),
+            LentBonus.MpRegen when IsMpWithin(Record.PetMpRegenRequiredToPlayer) => (
+                Record.PetAdditionalMpRegenToPlayer,
+                Record.PetAdditionalMpRegenToPlayerDuration
+            ),
+            LentBonus.AttackDamage => (
+                Record.PetAdditionalAttackDamageToPlayer,
+                Record.PetAdditionalAttackDamageToPlayerDuration
+            ),
+            LentBonus.AttackSpeed => (
+                Record.PetAdditionalAttackSpeedToPlayer,
+                Record.PetAdditionalAttackSpeedToPlayerDuration
+            ),
+            LentBonus.CritDamage => (
+                Record.PetAdditionalCritDamageToPlayer,
+                Record.PetAdditionalCritDamageToPlayerDuration
+            ),
+            LentBonus.CritRate => (Record.PetAdditionalCritRateToPlayer, Record.PetAdditionalCritRateToPlayerDuration),
+            LentBonus.SkillBonusDamage => (
+                Record.PetAdditionalSkillBonusDamageToPlayer,
+                Record.PetAdditionalSkillBonusDamageToPlayerDuration
+            ),
+            LentBonus.HitRate => (Record.PetAdditionalHitRateToPlayer, Record.PetAdditionalHitRateToPlayerDuration),
+            LentBonus.Def => (Record.PetAdditionalDefToPlayer, Record.PetAdditionalDefToPlayerDuration),
+            LentBonus.DodgeRate => (
+                Record.PetAdditionalDodgeRateToPlayer,
+                Record.PetAdditionalDodgeRateToPlayerDuration
+            ),
+            LentBonus.ArmorPoints => (
+                Record.PetAdditionalArmorPointsToPlayer,
+                Record.PetAdditionalArmorPointsToPlayerDuration
+            ),
+            LentBonus.ReturnDamage => (
+                Record.PetAdditionalReturnDamageToPlayer,
+                Record.PetAdditionalReturnDamageToPlayerDuration
+            ),
+            LentBonus.Poison => (Record.PetAdditionalPoisonToPlayer, Record.PetAdditionalPoisonToPlayerDuration),
+            LentBonus.Stun => (Record.PetAdditionalStunToPlayer, Record.PetAdditionalStunToPlayerDuration),
+            LentBonus.Freeze => (Record.PetAdditionalFreezeToPlayer, Record.PetAdditionalFreezeToPlayerDuration),
+            _ => default,
+        };
+}

@@ -1,0 +1,178 @@
+namespace Kestrune.Game.Companions.Battle;
+
+/// <summary>How a companion keeps its place around its master when it has nothing to fight.</summary>
+public sealed class CompanionMotion(Pet_ControlEvent companion)
+{
+    public const float Tolerance = 0.15f;
+
+    const string Running = "Running";
+    const float followSpeed = 0.3f;
+    const float SlowestTrot = 0.1f;
+    const float FastestTrot = 0.3f;
+    const float TurnPatience = 1;
+    const float StopPatience = 0.3f;
+    const float LostBeyond = 19.5f;
+    const float LostSpeed = 1;
+    const float StrollShortfall = 0.015f;
+    const float PacingTurn = 0.05f;
+    const float PacingEnd = 1;
+
+    /// <summary>The master walks and is not fighting.</summary>
+    public bool isPlayerMoveAndNoBt;
+
+    public bool isBackToPosition;
+
+    /// <summary>It walks its band from end to end.</summary>
+    public bool isFindingRangeToAttack;
+
+    float tmpPetMovementSpeed,
+        randomSpeed,
+        speedTimer;
+
+    // The master as last seen, and the seconds left until it counts as having stopped there.
+    bool isPlayerFlip,
+        isBackToPositionDone;
+    float playerOrigPosition,
+        timeForBackToPosition;
+
+    bool isRandomStandby;
+
+    /// <summary>Where it strolls to; none while it stands.</summary>
+    Vector2? randomFlee;
+
+    bool isFindingRangeToAttackMoveRight,
+        isFindingRangeToAttackDone;
+
+    float X => companion.Position.X;
+
+    public void Begin() =>
+        (tmpPetMovementSpeed, randomSpeed) = (companion.petMovementSpeed, Dice.Range(SlowestTrot, FastestTrot));
+
+    public void KeepPace()
+    {
+        isPlayerMoveAndNoBt = companion.Mode.Master is { isStanding: false, isBattling: false };
+        companion.petMovementSpeed = isPlayerMoveAndNoBt
+            ? GameInformation.PlayerMovementSpeed * followSpeed
+            : tmpPetMovementSpeed;
+        if ((speedTimer += Clock.Delta) >= 1)
+            (speedTimer, randomSpeed) = (0, Dice.Range(SlowestTrot, FastestTrot));
+    }
+
+    /// <summary>Calls it back to its post, once, a moment after the master has stopped or turned.</summary>
+    public void WatchMaster()
+    {
+        var place = companion.Place;
+        if (place.FacesRight != isPlayerFlip)
+            (isPlayerFlip, timeForBackToPosition, isBackToPositionDone) = (place.FacesRight, TurnPatience, false);
+        else if (place.Master != playerOrigPosition)
+            (playerOrigPosition, timeForBackToPosition, isBackToPositionDone) = (place.Master, StopPatience, false);
+        else if (!isBackToPositionDone && (timeForBackToPosition -= Clock.Delta) <= 0)
+            isBackToPosition = isBackToPositionDone = true;
+    }
+
+    public void FaceToDestination(float destination)
+    {
+        if (destination != X)
+            companion.pet.FlipX = destination > X;
+    }
+
+    public void MoveTo(float x, float step, float? y = null) =>
+        companion.Position = Maths.MoveTowards(
+            companion.Position,
+            new Vector3(x, y ?? companion.Position.Y, companion.Mode.MasterRoot.Position.Z),
+            step
+        );
+
+    public void RunTo(float x, float? step = null, float? y = null)
+    {
+        Run();
+        FaceToDestination(x);
+        MoveTo(x, step ?? companion.petMovementSpeed, y);
+    }
+
+    public void ForgetStandby() => (isRandomStandby, randomFlee) = (false, null);
+
+    public void Follow()
+    {
+        var place = companion.Place;
+        var (spot, slack) = (place.PositionToDistance, place.DistanceForRunning);
+        ForgetStandby();
+        Run();
+        FaceToDestination(spot + slack);
+        if (Math.Abs(X - spot) <= Math.Abs(slack))
+            MoveTo(spot + slack, randomSpeed);
+        else
+            MoveTo(Dice.Range(spot - slack, spot + slack), randomSpeed = FastestTrot);
+    }
+
+    public void KeepPost()
+    {
+        if (isBackToPosition |= !companion.pet.IsVisibleFrom(Camera.Main))
+            GoBack();
+        else
+            StandBy();
+    }
+
+    public void Pace()
+    {
+        var place = companion.Place;
+        if (!isFindingRangeToAttackDone)
+        {
+            if ((X - place.NearEnd) * place.Side <= PacingEnd)
+                isFindingRangeToAttackMoveRight = place.Side > 0;
+            if ((place.FarEnd - X) * place.Side <= PacingEnd)
+                isFindingRangeToAttackMoveRight = place.Side < 0;
+        }
+        var heading = isFindingRangeToAttackMoveRight ? 1 : -1;
+        var end = heading == place.Side ? place.FarEnd : place.NearEnd;
+        RunTo(end);
+        isFindingRangeToAttackDone = (end - X) * heading > PacingTurn;
+    }
+
+    void Run()
+    {
+        companion.Loop(Running);
+        companion.pet.StateTimeScale = companion.petMovementSpeedTimeScale;
+    }
+
+    void GoBack()
+    {
+        var place = companion.Place;
+        var post = place.Master + companion.petDistanceToPlayer * (place.FacesRight ? 1 : -1);
+        ForgetStandby();
+        RunTo(post, Math.Abs(X - place.Master) > LostBeyond ? LostSpeed : null);
+        isBackToPosition = Math.Abs(X - post) > Tolerance;
+    }
+
+    void StandBy()
+    {
+        if (!isRandomStandby)
+        {
+            isRandomStandby = true;
+            if (Dice.Range(0, 2) == 0)
+                Rest();
+            else
+                randomFlee = new Vector2(RandomXAxis_Distance(), companion.Mode.StrollHeight(companion));
+        }
+        if (randomFlee is not { } goal)
+        {
+            companion.Loop(MonsterAnimations.Idle);
+            return;
+        }
+        RunTo(goal.X, y: goal.Y);
+        if (X >= goal.X - StrollShortfall && X <= goal.X + Tolerance)
+            Rest();
+    }
+
+    float RandomXAxis_Distance()
+    {
+        var place = companion.Place;
+        return Dice.Range(place.Master + place.Side, place.FarEnd);
+    }
+
+    void Rest()
+    {
+        randomFlee = null;
+        companion.Moves.Await(MonsterAnimations.Idle);
+    }
+}

@@ -1,0 +1,195 @@
+using static Kestrune.Game.Companions.Battle.Pet_ControlEvent;
+
+namespace Kestrune.Game.Companions.Battle;
+
+/// <summary>Plays a companion's attacks and skills, releases their bullets in time, and frees it when they end.</summary>
+public sealed class CompanionMoves(Pet_ControlEvent companion)
+{
+    const string Skill = MonsterAnimations.Skill;
+    const float ChargeDelay = 1.533333f;
+    const float ChargeSpeed = 0.5f;
+    const float ChargeOvershoot = 2.5f;
+    const float ChargeShortfall = 0.2f;
+
+    float treanOrigPosition;
+    bool isTreantWillMove;
+
+    PetItem Record => companion.Record;
+    GeneratorParent Driver => companion.Mode.Driver;
+
+    public static CompanionMove AnyAttack() => Dice.Range(0, 2) == 0 ? CompanionMove.Attack1 : CompanionMove.Attack2;
+
+    /// <param name="target">A monster's body, or the master's root.</param>
+    public void PetAttack(CompanionMove move, SceneObject target)
+    {
+        companion.petBehaviourEvent = PetBehaviourEvent.Attack;
+        companion.Motion.FaceToDestination(target.Position.X);
+        // The end of an earlier rest would take this move's target away.
+        companion.StopTask(nameof(CompleteAnim));
+        if (move != CompanionMove.Skill || companion.tempSkillCooldown != 0)
+            AttackNormal(move == CompanionMove.Attack1 ? move : CompanionMove.Attack2, target);
+        else if (Record.premiumCompanion && (BattleScene.IsCutSceneShowing || companion.Mode.IsMasterCasting))
+            AttackNormal(AnyAttack(), target);
+        else
+            BeginSkill(target);
+    }
+
+    /// <summary>The skill itself, with or without a cut scene before it.</summary>
+    public void Cast(SceneObject target)
+    {
+        CompanionSounds.PlaySFX(companion, CompanionMove.Skill);
+        if (companion.Repertoire.Shoots(CompanionMove.Skill))
+            Deliver(target);
+        if (companion.OriginalName == CompanionNames.FireSerpent)
+            companion.Require<CapsuleCollider>().Enabled = false;
+        if (companion.OriginalName == CompanionNames.Treant)
+            companion.StartTask(TreantSkill());
+        companion.Show(Skill);
+        // Malus's dash is ended by its bullet.
+        if (companion.OriginalName != CompanionNames.Malus)
+            Await(Skill);
+    }
+
+    /// <summary>In each physics step of a move.</summary>
+    public void Step()
+    {
+        if (companion.IsBuffer)
+            companion.Motion.FaceToDestination(companion.Mode.MasterRoot.Position.X);
+        if (!isTreantWillMove)
+            return;
+        var (way, reach) = (companion.pet.FlipX ? 1 : -1, companion.petSkillDistance);
+        companion.Motion.MoveTo(treanOrigPosition + way * ChargeOvershoot * reach, ChargeSpeed);
+        isTreantWillMove = (companion.Position.X - treanOrigPosition) * way < reach - ChargeShortfall;
+    }
+
+    public void PlayThrough(string animation)
+    {
+        companion.Show(animation);
+        Await(animation);
+    }
+
+    /// <summary>Acts on an animation's end, once it has had time to play.</summary>
+    public void Await(string animation) => companion.StartTask(CompleteAnim(animation));
+
+    /// <summary>Drops the move in progress, with its unreleased bullets and its cut scene.</summary>
+    public void Interrupt()
+    {
+        companion.StopAllTasks();
+        companion.CutScene.Abandon();
+    }
+
+    /// <summary>Frees it for its next choice.</summary>
+    public void Finish()
+    {
+        ForgetChoices();
+        (companion.petBehaviourEvent, isTreantWillMove) = (PetBehaviourEvent.Clear, false);
+        companion.Require<CapsuleCollider>().Enabled = true;
+    }
+
+    void AttackNormal(CompanionMove move, SceneObject target)
+    {
+        if (companion.IsBuffer)
+        {
+            companion.petBehaviourEvent = PetBehaviourEvent.Clear;
+            return;
+        }
+        Release(move, target);
+        CompanionSounds.PlaySFX(companion, move);
+        PlayThrough(CompanionRepertoire.NameOf(move));
+    }
+
+    void BeginSkill(SceneObject target)
+    {
+        companion.Gifts.FindAllAllies();
+        companion.tempSkillCooldown = Math.Max(0, Record.petSkillTime);
+        if (
+            Record.premiumCompanion
+            && GameInformation.isAutoPlay
+            && GameInformation.PartyID == ""
+            && BattleScene.IsStage
+        )
+            companion.StartTask(companion.CutScene.PetCutScene(target));
+        else
+            Cast(target);
+    }
+
+    void Deliver(SceneObject target)
+    {
+        const CompanionMove Move = CompanionMove.Skill;
+        if (!companion.Repertoire.isBulletSkillFollowPosition)
+        {
+            var x = companion.Position.X;
+            Release(Move, target, x + (x > target.Position.X ? -1 : 1) * companion.petSkillDistance);
+            return;
+        }
+        var master = companion.Mode.MasterRoot;
+        if (Record.skillBuffIncludeItself)
+            Release(Move, companion);
+        if (Record.skillBuffIncludeCompanion)
+            foreach (var ally in companion.Mode.Allies)
+                if (ally != companion.Owner && ally.IfExists()?.Get<Pet_Info>() is { tempPetHp: > 0 })
+                    Release(Move, ally);
+        if (Record.skillBuffIncludePlayer)
+            Release(Move, master);
+        if (Record.skillDebuff && target != master)
+            Release(Move, target);
+    }
+
+    void Release(CompanionMove move, SceneObject destination, float baseOnDistance = 0) =>
+        companion.StartTask(SetAttack(move, destination, baseOnDistance));
+
+    IEnumerator SetAttack(CompanionMove move, SceneObject destination, float baseOnDistance)
+    {
+        var (frames, name) = (companion.Repertoire.FramesOf(move), CompanionRepertoire.NameOf(move));
+        var isSkill = move == CompanionMove.Skill;
+        for (var counter = 1; counter <= frames.Length && !companion.Mode.IsMasterDying; counter++)
+        {
+            yield return Playing(frames[counter - 1] / (isSkill ? 1 : companion.petAttackSpeedTimeScale));
+            Driver.petUseSkill &= !isSkill;
+            // A target that has gone meanwhile is replaced, since some skills end only with their bullet.
+            var aim = destination.IfExists() ?? companion.Owner;
+            companion.Shots.InstantiateBullet(name, aim, counter, baseOnDistance);
+            var isParent = aim.Get<NetworkView>().Exists();
+            companion.Tell("InstantiateBullet", name, BattleScene.ViewIdOf(aim), counter, isParent, baseOnDistance);
+        }
+    }
+
+    IEnumerator TreantSkill()
+    {
+        treanOrigPosition = companion.Position.X;
+        yield return Playing(ChargeDelay);
+        isTreantWillMove = true;
+    }
+
+    /// <summary>Counts only the time in which its rig is not frozen.</summary>
+    IEnumerator Playing(float seconds)
+    {
+        for (; seconds > 0; seconds -= companion.pet.TimeScale == 0 ? 0 : Clock.Delta)
+            yield return null;
+    }
+
+    IEnumerator CompleteAnim(string DoneAnim)
+    {
+        yield return Playing(companion.pet.Duration(DoneAnim));
+        if (DoneAnim == MonsterAnimations.Idle)
+            ForgetChoices();
+        else if (DoneAnim is MonsterAnimations.Dying or CompanionWounds.Exit)
+            companion.Wounds.Retire();
+        else
+            Finish();
+
+        if (DoneAnim.StartsWith(Skill, StringComparison.Ordinal))
+            Driver.petUseSkill = false;
+        if (DoneAnim != Skill)
+            yield break;
+        Driver.isPetDoingSkill = false;
+        Array.Clear(Driver.PetSkillKills);
+    }
+
+    void ForgetChoices()
+    {
+        companion.pet.SortingOrder = companion.Mode.RestingOrder;
+        companion.Motion.ForgetStandby();
+        (companion.randomAttack, companion.targetEnemy) = (CompanionMove.None, null);
+    }
+}

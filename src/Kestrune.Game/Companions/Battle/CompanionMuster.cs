@@ -1,0 +1,113 @@
+namespace Kestrune.Game.Companions.Battle;
+
+/// <summary>Puts companions into a battle: the player's team at its start, and the summons that skills call.</summary>
+public static class CompanionMuster
+{
+    const float BehindHero = 0.005f;
+    const float TiredShooter = 0.8f;
+    const float SummonLead = 3;
+
+    public static IEnumerator InitPetSkillSlot(ForestGenerator driver)
+    {
+        while (!PlayerControllerParent.GetController().Exists())
+            yield return null;
+        foreach (var (index, slot) in PetPVEEquipmentDataHandler.Instance.PetEquipSlotList.Index())
+            if (
+                slot.PetEquipmentSlotStatus == PetEquipmentSlot.SlotStatus.EQUIPPED
+                && PetSummon(driver, slot.PetItemData, index) is { } companion
+            )
+            {
+                driver.ForestPetList.Add(companion);
+                driver.isPetNoTakenDamage = 1;
+            }
+    }
+
+    /// <returns>None for a kind that this client does not know.</returns>
+    public static Pet_ControlEvent? PetSummon(GeneratorParent driver, PetItem petItem, int index)
+    {
+        if (TemplateRegistry.Find(petItem.petName + CompanionTemplates.Suffix) is not { } template)
+        {
+            Log.Warn($"There is no companion \"{petItem.petName}\".");
+            return null;
+        }
+        var hero = PlayerControllerParent.GetController().IfExists()?.Position ?? default;
+        var start = new Vector3(hero.X, BattleScene.GroundY, hero.Z + BehindHero);
+        var body = Multiplayer.IsConnected ? Multiplayer.Spawn(template.Name, start) : template.Instantiate(start);
+        var companion = body.Require<Pet_ControlEvent>();
+        Brief(companion, petItem, index);
+        driver.ShowType(petItem.petType, body);
+        companion.Send("ShowType", To.OthersBuffered, petItem.petType);
+        driver.petForestEquipped.Add(body);
+        return companion;
+    }
+
+    /// <summary>Calls a summon to where a skill's bullet has landed. It exists on its caller's client alone.</summary>
+    public static void Summon(string petSummonName, EnemyBullet bullet)
+    {
+        if (bullet.enemy.IfExists()?.Get<Pet_ControlEvent>() is not { isMyCompanion: true } caller)
+            return;
+        var name = Pet_Info.FieldName(petSummonName);
+        var body = caller.Mode.IdleSummons?.Find(idle => idle.Exists() && idle.Name == name);
+        var isNew = !body.Exists();
+        body = body.IfExists() ?? TemplateRegistry.Get(petSummonName + CompanionTemplates.Suffix).Instantiate();
+        caller.Mode.IdleSummons?.Remove(body);
+        body.Name = name;
+        body.Position = bullet.Position with
+        {
+            X = bullet.baseOnDistanceValue + (bullet.distance > 0 ? SummonLead : -SummonLead),
+        };
+        body.SetActive(true);
+
+        var summon = body.Require<Pet_ControlEvent>();
+        Inherit(summon, caller);
+        if (isNew)
+            caller.Mode.Driver.ShowType(caller.petTypeName, body);
+        caller.Mode.Allies.Add(body);
+        summon.Wounds.ChangeForegroundHp(1, active: false);
+        summon.Motion.Begin();
+        summon.petBehaviourEvent = Pet_ControlEvent.PetBehaviourEvent.Hit;
+        summon.Moves.PlayThrough("Entrance");
+    }
+
+    static void Brief(Pet_ControlEvent companion, PetItem record, int index)
+    {
+        (companion.Record, companion.petEquippedIndex) = (record, index);
+        (companion.petTypeName, companion.petPositionIndex) = (record.petType, record.petPositionIndex);
+        companion.PetSubtractHpToEnemy = record.petSkillDamageMultiplier;
+        companion.petAttack1Distance = record.petAttack1Distance;
+        companion.petAttack2Distance = record.petAttack2Distance;
+        companion.petSkillDistance = record.petSkillDistance;
+        companion.petMovementSpeed = record.petMovementSpeed;
+        companion.petMovementSpeedTimeScale = record.petMovementSpeedTimeScale;
+        companion.petAttackSpeedTimeScale =
+            record.petAttackSpeedTimeScale * (companion.IsShooter && companion.IsInFront ? TiredShooter : 1);
+        (companion.petMovementDistance, companion.petDistanceToPlayer) = record.petPositionIndex switch
+        {
+            1 or 2 => (13, 12),
+            3 or 4 => (10, -8),
+            _ => (record.petMovementDistance, record.petDistanceToPlayer),
+        };
+    }
+
+    static void Inherit(Pet_ControlEvent summon, Pet_ControlEvent caller)
+    {
+        var (gift, own, theirs) = (caller.Record, summon.thisPetInfo, caller.thisPetInfo);
+        summon.Buffs.TakeBackAll();
+        (summon.isSummon, own.isSummon, summon.summonTime) = (true, true, gift.PetAdditionalDefToCompanionDuration);
+        (summon.petEquippedIndex, summon.petPositionIndex) = (caller.petEquippedIndex, caller.petPositionIndex);
+        (summon.petTypeName, summon.petAttackSpeedTimeScale) = (caller.petTypeName, 1);
+        (summon.petMovementDistance, summon.petDistanceToPlayer) = (
+            caller.petMovementDistance,
+            caller.petDistanceToPlayer
+        );
+        (summon.petAttack1Distance, summon.petAttack2Distance) = (caller.petAttack1Distance, caller.petAttack2Distance);
+        (summon.petSkillDistance, summon.petMovementSpeed) = (caller.petSkillDistance, gift.petMovementSpeed);
+        summon.petMovementSpeedTimeScale = caller.petMovementSpeedTimeScale;
+
+        own.tempPetHp = own.origPetHp = gift.PetAdditionalHpToCompanion * (int)theirs.origPetHp;
+        own.petDef = (int)(gift.PetAdditionalDefToCompanion * theirs.petDef);
+        own.petAtkMin = (int)(gift.PetAdditionalAttackToCompanion * theirs.petAtkMin);
+        own.petAtkMax = (int)(gift.PetAdditionalAttackToCompanion * theirs.petAtkMax);
+        (own.petLevel, own.petStar) = (theirs.petLevel, theirs.petStar);
+    }
+}

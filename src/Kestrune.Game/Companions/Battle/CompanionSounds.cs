@@ -1,0 +1,40 @@
+namespace Kestrune.Game.Companions.Battle;
+
+/// <summary>A companion's sounds, which the other players hear too.</summary>
+public static class CompanionSounds
+{
+    const float NoSlot = -1;
+
+    public static SoundClip? GetAudioClipFromBundle(string audioName) =>
+        AssetLibrary.Find(Bundle.PetSounds)?.Load<SoundClip>(audioName)
+        ?? AssetLibrary.Find(Bundle.Sounds)?.Load<SoundClip>(audioName);
+
+    public static void PlaySFX(Pet_ControlEvent companion, CompanionMove move) =>
+        PlaySFX(
+            companion,
+            CompanionRepertoire.NameOf(move),
+            companion.Repertoire.m_soundsDelay.ElementAtOrDefault((int)move - 1)
+        );
+
+    /// <summary>False if its kind has no such sound.</summary>
+    public static bool PlaySFX(Pet_ControlEvent companion, string audioName, float delay = NoSlot) =>
+        Share(companion, companion.OriginalName + audioName, delay)
+        || Share(companion, $"{companion.OriginalName}_{audioName}", delay);
+
+    public static bool Share(Pet_ControlEvent companion, string clipName, float delay = NoSlot)
+    {
+        if (!Play(clipName, delay))
+            return false;
+        if (companion.IsShared)
+            companion.Call("PetPlaySFX", To.Others, clipName, delay);
+        return true;
+    }
+
+    public static bool Play(string clipName, float delay)
+    {
+        if (GetAudioClipFromBundle(clipName) is not { } clip)
+            return false;
+        SoundManager.Instance.PlaySFX(clip, delay: Math.Max(0, delay));
+        return true;
+    }
+}

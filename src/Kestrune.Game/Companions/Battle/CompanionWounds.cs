@@ -1,0 +1,185 @@
+using static Kestrune.Game.Companions.Battle.Pet_ControlEvent;
+
+namespace Kestrune.Game.Companions.Battle;
+
+/// <summary>What a companion suffers: hits, the snow boss's freeze, and its death or leave-taking.</summary>
+public sealed class CompanionWounds(Pet_ControlEvent companion)
+{
+    public const string Exit = "Exit";
+
+    const float TAKEDAMAGE__IMPULSE = 20;
+    const float TAKEDAMAGE_TIME_CLOSECOMPANION = 0.05f;
+    const float TAKEDAMAGE_DISTANCE_CLOSECOMPANION = 0.3f;
+    const int TAKEDAMAGE_TIMES = 5;
+    const float FreezeSeconds = 4;
+    const float FreezeDrain = 0.02f;
+    const float ReflectionFailure = 0.15f;
+
+    public bool isFreeze;
+
+    /// <summary>The damage of the hit that froze it.</summary>
+    public int drainDamage;
+
+    Pet_Info Stats => companion.thisPetInfo;
+
+    public void PetTakeDamage(SceneObject enemy, int totalEnemyDamage, string enemyName, string enemyAnimation)
+    {
+        if (companion.petBehaviourEvent == PetBehaviourEvent.Dying || companion.CutScene.IsShowing)
+            return;
+        if (enemyName == "SnowLady" && !isFreeze && enemyAnimation.Contains(MonsterAnimations.Skill))
+        {
+            Freeze(totalEnemyDamage);
+            return;
+        }
+
+        var damage = Math.Max(1, totalEnemyDamage);
+        companion.Mode.Driver.isPetNoTakenDamage = 0;
+        Spark(enemy);
+        if (Lose(damage, damage) && !companion.IsUsingSkill)
+            Flinch(enemy);
+    }
+
+    /// <param name="Forest">The attacker is a monster, and not another player's companion.</param>
+    public void DamageReflect(SceneObject enemy, int totalEnemyDamage, bool Forest)
+    {
+        if (Dice.Range(0.01f, 1) <= ReflectionFailure)
+            return;
+        var reflected = Maths.RoundToInt(
+            Stats.DamageReflection + totalEnemyDamage - Maths.RoundToInt(Stats.Defence + Stats.petDef)
+        );
+        if (!Forest)
+            BattleScene.PartOf<ICompanionControl>(enemy)?.PetTakeDamage(enemy, reflected);
+        else if (enemy.Get<IMonsterStats>() is { } monster)
+        {
+            monster.EnemyTakeDamage(reflected, DamageKind.Sword);
+            monster.InstantiateDamageText(reflected, DamageStyles.Returned);
+        }
+    }
+
+    public void ChangeForegroundHp(float fillAmount, bool active)
+    {
+        if (active)
+            Stats.foregroundHp.Fill = fillAmount;
+        Stats.Bar.SetActive(active);
+    }
+
+    public void ShareBar()
+    {
+        var fill = Math.Max(0, Stats.tempPetHp / Stats.origPetHp);
+        ChangeForegroundHp(fill, active: true);
+        companion.Tell("ChangeForegroundHp", fill, true);
+    }
+
+    /// <param name="randHitEffect">1 or 2.</param>
+    public void HitEffectsDelay(int randHitEffect) =>
+        MonsterEffects.Restart(companion.hitEffect, MonsterEffects.SparkName(randHitEffect));
+
+    public void PetExitAnim() => Depart(Exit);
+
+    /// <summary>It has faded away. A summon may be called again.</summary>
+    public void Retire()
+    {
+        companion.SetActive(false);
+        companion.Mode.IdleSummons?.Keep(companion);
+    }
+
+    /// <summary>True if it lives.</summary>
+    bool Lose(float hp, int shown)
+    {
+        Stats.tempPetHp -= hp;
+        companion.InstantiateDamageText(shown);
+        companion.Tell("InstantiateDamageText", shown);
+        ShareBar();
+        if (!companion.IsAlive)
+            PetDyingAnim();
+        return companion.IsAlive;
+    }
+
+    void Spark(SceneObject enemy)
+    {
+        var (number, driver) = (Dice.Range(1, 3), companion.Mode.Driver);
+        driver.StartTask(
+            driver.CompleteHitAnimation(
+                enemy,
+                companion,
+                MonsterEffects.SparkName(number),
+                companion.hitEffect,
+                isPassed: true
+            )
+        );
+        HitEffectsDelay(number);
+        companion.Tell("HitEffectsDelay", number);
+    }
+
+    void Flinch(SceneObject enemy)
+    {
+        if (companion.IsCloseCombat)
+            TakeDamageCloseCompanion(enemy);
+        else
+        {
+            companion.petBehaviourEvent = PetBehaviourEvent.Hit;
+            companion.Moves.Interrupt();
+            companion.Moves.PlayThrough(Dice.Range(0, 2) == 0 ? "Hit1" : "Hit2");
+        }
+        PlayerControlEvent.playerControlEvent.IfExists()?.OnBattlingPlayer(fromUpdate: false);
+        Cry("Damage", otherwise: "Hit");
+    }
+
+    void TakeDamageCloseCompanion(SceneObject enemy)
+    {
+        var away = enemy.Position.X <= companion.Position.X ? 1 : -1;
+        companion.StartTask(Shake());
+        companion.Require<Body>().AddImpulse(Vector3.UnitX * away * TAKEDAMAGE__IMPULSE);
+    }
+
+    IEnumerator Shake()
+    {
+        for (int left = TAKEDAMAGE_TIMES, way = -1; left >= 0; left--, way = -way)
+        {
+            yield return Wait.Seconds(TAKEDAMAGE_TIME_CLOSECOMPANION);
+            companion.Position += Vector3.UnitX * way * TAKEDAMAGE_DISTANCE_CLOSECOMPANION;
+        }
+    }
+
+    void Freeze(int damage)
+    {
+        (isFreeze, drainDamage) = (true, damage);
+        ForestEffectSkeletonPool.Instance.Freeze(companion);
+        companion.Tell("InstantiateFreeze");
+        companion.CallAfter(FreezeSeconds, DuringFreeze);
+        companion.CallEvery(0, 1, SnowDamage);
+    }
+
+    void SnowDamage() => Lose(FreezeDrain * Stats.origPetHp, Maths.FloorToInt(FreezeDrain * Stats.origPetHp));
+
+    void DuringFreeze()
+    {
+        isFreeze = false;
+        companion.CancelAllCalls();
+    }
+
+    void PetDyingAnim()
+    {
+        companion.Mode.Driver.petUseSkill &= companion.randomAttack != CompanionMove.Skill;
+        Depart(MonsterAnimations.Dying);
+        Cry("Die", otherwise: MonsterAnimations.Dying);
+    }
+
+    void Depart(string animation)
+    {
+        DuringFreeze();
+        companion.Moves.Interrupt();
+        companion.Require<CapsuleCollider>().Enabled = false;
+        (companion.petBehaviourEvent, companion.pet.TimeScale) = (PetBehaviourEvent.Dying, 1);
+        companion.Mode.Allies.Remove(companion);
+        if (companion.Mode.Master.IfExists() is { } hero && hero.absorbDamageCompanion == companion.Owner)
+            hero.absorbDamageCompanion = null;
+        companion.Moves.PlayThrough(animation);
+    }
+
+    void Cry(string sound, string otherwise)
+    {
+        if (!CompanionSounds.PlaySFX(companion, sound))
+            CompanionSounds.PlaySFX(companion, otherwise);
+    }
+}

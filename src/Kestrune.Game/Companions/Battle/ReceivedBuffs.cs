@@ -1,0 +1,131 @@
+namespace Kestrune.Game.Companions.Battle;
+
+/// <summary>What other companions' skills have given one, by their place in the team, and for how long.</summary>
+public sealed class ReceivedBuffs(Pet_ControlEvent companion)
+{
+    /// <summary>By the giver's place: its buff is due, and acts at the next touch.</summary>
+    public readonly bool[] isPetWillBuffCompanion = new bool[PetTeam.Size];
+
+    readonly Loan[] loans = new Loan[PetTeam.Size * ((int)Boon.AttackSpeed + 1)];
+
+    enum Boon
+    {
+        AttackMin,
+        AttackMax,
+        Defence,
+        Reflection,
+        MovementSpeed,
+        AttackSpeed,
+    }
+
+    /// <summary>The share of a hit that it sends back.</summary>
+    public float[] Reflection { get; } = new float[PetTeam.Size];
+
+    Pet_Info Stats => companion.thisPetInfo;
+
+    public void Enter(Collider area)
+    {
+        if (GiverOf(area) is not { } giver || !isPetWillBuffCompanion[giver.petEquippedIndex])
+            return;
+        isPetWillBuffCompanion[giver.petEquippedIndex] = false;
+        CheckBuffForCompanion(giver);
+    }
+
+    public void Leave(Collider area)
+    {
+        if (GiverOf(area) is not { isSkillAOEOnAndOff: true } giver)
+            return;
+        isPetWillBuffCompanion[giver.petEquippedIndex] = true;
+        CheckBuffForCompanion(giver);
+    }
+
+    public void CheckBuffForCompanion(Pet_ControlEvent giver)
+    {
+        var (gift, slot) = (giver.Record, giver.petEquippedIndex);
+        var (attack, attackSeconds) = (
+            gift.PetAdditionalAttackToCompanion,
+            gift.PetAdditionalAttackToCompanionDuration
+        );
+        Heal(CompanionGifts.Share(gift.PetAdditionalHpToCompanion, Stats.origPetHp));
+        Take(Boon.AttackMin, slot, CompanionGifts.WholeShare(attack, Stats.petAtkMin), attackSeconds);
+        Take(Boon.AttackMax, slot, CompanionGifts.WholeShare(attack, Stats.petAtkMax), attackSeconds);
+        Take(
+            Boon.Defence,
+            slot,
+            CompanionGifts.WholeShare(gift.PetAdditionalDefToCompanion, Stats.petDef),
+            gift.PetAdditionalDefToCompanionDuration
+        );
+        Take(
+            Boon.Reflection,
+            slot,
+            gift.PetAdditionalReturnDamageToCompanion,
+            gift.PetAdditionalReturnDamageToCompanionDuration
+        );
+        Take(
+            Boon.MovementSpeed,
+            slot,
+            gift.PetAdditionalMovementSpeedToCompanion * companion.petMovementSpeedTimeScale,
+            gift.PetAdditionalMovementSpeedToCompanionDuration
+        );
+        Take(
+            Boon.AttackSpeed,
+            slot,
+            gift.PetAdditionalAttackSpeedToCompanion * companion.petAttackSpeedTimeScale,
+            gift.PetAdditionalAttackSpeedToCompanionDuration
+        );
+    }
+
+    public void CountDown() => Age(Clock.Delta);
+
+    public void TakeBackAll() => Age(float.PositiveInfinity);
+
+    void Age(float seconds)
+    {
+        for (var i = 0; i < loans.Length; i++)
+        {
+            if (loans[i].Gain == 0 || (loans[i].SecondsLeft -= seconds) > 0)
+                continue;
+            Change((Boon)(i / PetTeam.Size), i % PetTeam.Size, -loans[i].Gain);
+            loans[i] = default;
+        }
+    }
+
+    Pet_ControlEvent? GiverOf(Collider area) =>
+        area.Tag == HitIntake.CompanionTag
+        && companion.IsAlive
+        && CompanionIntake.OwnerOf(area)?.Get<Pet_ControlEvent>() is { } giver
+        && giver.Gifts.Includes(companion)
+            ? giver
+            : null;
+
+    void Heal(float amount)
+    {
+        if (amount == 0 || Stats.tempPetHp >= Stats.origPetHp)
+            return;
+        Stats.tempPetHp = Math.Min(Stats.tempPetHp + amount, Stats.origPetHp);
+        companion.Wounds.ShareBar();
+    }
+
+    void Take(Boon boon, int slot, float gain, float seconds)
+    {
+        if (gain == 0)
+            return;
+        ref var loan = ref loans[(int)boon * PetTeam.Size + slot];
+        if (loan.Gain == 0)
+            Change(boon, slot, loan.Gain = gain);
+        loan.SecondsLeft = seconds;
+    }
+
+    void Change(Boon boon, int slot, float by) =>
+        _ = boon switch
+        {
+            Boon.AttackMin => Stats.petAtkMin += (int)by,
+            Boon.AttackMax => Stats.petAtkMax += (int)by,
+            Boon.Defence => Stats.petDef += (int)by,
+            Boon.Reflection => Reflection[slot] += by,
+            Boon.MovementSpeed => companion.petMovementSpeedTimeScale += by,
+            _ => companion.petAttackSpeedTimeScale += by,
+        };
+
+    record struct Loan(float Gain, float SecondsLeft);
+}

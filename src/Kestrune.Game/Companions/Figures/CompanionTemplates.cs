@@ -1,0 +1,135 @@
+namespace Kestrune.Game.Companions.Figures;
+
+/// <summary>A battle template for each kind of companion, derived from its row.</summary>
+public static class CompanionTemplates
+{
+    public const string Suffix = "Forest";
+
+    const int AllianceLayer = 8;
+    const float UsualHeight = 2.7f;
+
+    /// <summary>Much more would leave a front post outside its own band.</summary>
+    const float BandOverlap = 0.9f;
+    const float BlowMargin = 0.5f;
+    const float ShotMoment = 0.45f;
+    const float SkillMoment = 0.8f;
+
+    static readonly Color Health = Color.Hex(0x62d46a);
+
+    public static SceneObject Build(CompanionRow kind)
+    {
+        var height = MonsterKind.All.FirstOrDefault(wild => wild.Name == kind.Name)?.Height ?? UsualHeight;
+        // Monsters look for this tag, and go for the object above it.
+        var bait = new SceneObject("PetObject") { Tag = "PetObject" };
+        var root = new SceneObject(kind.Name, bait) { Tag = "Pet", Layer = AllianceLayer };
+        var rig = root.Add(
+            new Rig
+            {
+                Data = Art.Load<RigData>(Bundle.CompanionRigs, kind.Name),
+                Loop = true,
+                AnimationName = MonsterAnimations.Idle,
+                FlipX = true,
+            }
+        );
+        root.Add<NetworkView>();
+        root.Add(
+            new Body
+            {
+                Mass = 5,
+                Drag = 10,
+                FreeAxes = Vector3.UnitX,
+            }
+        );
+        root.Add(
+            new CapsuleCollider
+            {
+                Radius = 0.6f,
+                Height = height,
+                Center = Vector3.UnitY * height / 2,
+            }
+        );
+
+        var bar = OverheadBar.Trough(width: 64, height: 10);
+        var stats = root.Add(
+            new Pet_Info { foregroundHp = OverheadBar.AddFill(bar, Health), CriticalRate = kind.Build.CritRate }
+        );
+        bar.SetActive(false);
+        var overhead = new SceneObject("Overhead", OverheadBar.Hang(bar, 0.12f))
+        {
+            LocalPosition = Vector3.UnitY * height,
+        };
+        var control = root.Add(
+            new Pet_ControlEvent
+            {
+                OriginalName = kind.BaseName,
+                Repertoire = RepertoireOf(kind),
+                petMinusMovementDistance = BandOverlap,
+                willIgnoreBounce = kind.Style is SkillStyle.Rain or SkillStyle.Meteor or SkillStyle.Whirl,
+                pet = rig,
+                thisPetInfo = stats,
+                hitEffect = EffectTemplates.Effect("HeroHit"),
+                spawnPointMonsterText = new SceneObject("TextPoint"),
+                petType = RoleBadges.Holder(),
+                Marks = CompanionMarks.Build(),
+            }
+        );
+        control.hitEffect.Owner.LocalPosition = Vector3.UnitY * height / 2;
+        control.hitEffect.Owner.LocalScale = new Vector3(0.7f);
+        root.With(overhead.With(control.spawnPointMonsterText, control.petType, control.Marks), control.hitEffect);
+
+        var blow = Blow(root, kind.Build.Reach);
+        root.Add(
+            new CompanionLook
+            {
+                companion = control,
+                blow = blow,
+                bait = bait,
+                overhead = overhead,
+            }
+        );
+        root.Add<PlayerDetectLayer>();
+        return root.Add(new PhotonNetworkPetController { control = control });
+    }
+
+    [TemplateFamily, Networked]
+    static IEnumerable<Template> All() =>
+        GameTables.Companions.Select(kind => new Template(
+            kind.Name + Suffix,
+            Bundle.AnimationTemplates,
+            () => Build(kind)
+        ));
+
+    static CompanionRepertoire RepertoireOf(CompanionRow kind)
+    {
+        float[] shots = kind.Shot == "" ? [] : [ShotMoment];
+        var isAimedLikeABlow = kind.Shot == "" && !kind.SkillFlies;
+        return new CompanionRepertoire
+        {
+            frameForAttack1 = shots,
+            frameForAttack2 = shots,
+            frameForSkill = kind.Style == SkillStyle.Body ? [] : [SkillMoment],
+            hasSkill1 = true,
+            hasSkill2 = kind.IsPremium && !kind.SkillSticks,
+            isBulletSkillFollowPosition = kind.SkillSticks,
+            isSkillBaseOnDistance =
+                kind.Style == SkillStyle.Summon || (isAimedLikeABlow && kind.Role != CompanionRole.SupportBuff),
+            cutsceneDelay = 2,
+            m_soundsDelay = [ShotMoment - 0.1f, ShotMoment - 0.1f, SkillMoment - 0.1f],
+        };
+    }
+
+    static BoxCollider Blow(SceneObject root, float reach)
+    {
+        var blow = new SceneObject(CompanionLook.AttackArea) { Tag = HitIntake.CompanionTag };
+        blow.Add(new PetDamage { ParentCompanion = root });
+        root.With(blow);
+        return blow.Add(
+            new BoxCollider
+            {
+                Size = new Vector3(reach + BlowMargin, 2, 2),
+                Center = new Vector3((reach + BlowMargin) / 2, 1.2f, 0),
+                Enabled = false,
+            }
+        );
+    }
+}

@@ -1,0 +1,100 @@
+namespace Kestrune.Game.Companions.Shots;
+
+/// <summary>Makes a companion's bullets, on every client. From there on they fly by themselves.</summary>
+public sealed class CompanionShots(Pet_ControlEvent companion)
+{
+    public const string Suffix = "BulletForest";
+
+    const string Skill = MonsterAnimations.Skill;
+    const float Overshoot = 3;
+    const float HileraShotSpeed = 0.5f;
+    const float HileraMistSpeed = 0.2f;
+    const float HillarySeconds = 12;
+    const float BurrowDepth = 6.9f;
+
+    static readonly Vector3 m_bulletHeight = new(0, 0, -0.1f);
+
+    CompanionRepertoire Repertoire => companion.Repertoire;
+    string Name => companion.OriginalName;
+    int Way => companion.pet.FlipX ? 1 : -1;
+
+    /// <param name="counter">The hit's number in its move, from 1.</param>
+    /// <param name="baseOnDistance">The x at which a skill of fixed reach lands.</param>
+    public void InstantiateBullet(string attackAnim, SceneObject destination, int counter, float baseOnDistance)
+    {
+        var isSkill = attackAnim.Contains(Skill);
+        var (reach, isNumbered) =
+            isSkill ? (companion.petSkillDistance, Repertoire.skillDifferent)
+            : attackAnim.Contains(MonsterAnimations.Attack1)
+                ? (companion.petAttack1Distance, Repertoire.attack1Different)
+            : (companion.petAttack2Distance, Repertoire.attack2Different);
+        isNumbered &= counter != 1;
+
+        if (Repertoire.disRegardSkill1 ? !isSkill : Repertoire.hasSkill1)
+        {
+            var first = Load(isNumbered ? attackAnim + counter : attackAnim, destination, reach + Overshoot);
+            (first.hasSkill1, first.baseOnDistanceValue) = (isSkill, baseOnDistance + Way * (counter - 1));
+            Launch(first);
+            if (isSkill)
+                Accompany(first, destination);
+        }
+        if (isSkill && Repertoire.hasSkill2)
+        {
+            var second = Load(attackAnim + (isNumbered ? counter : 2), destination, reach);
+            (second.hasSkill2, second.baseOnDistanceValue) = (true, baseOnDistance);
+            Launch(second);
+        }
+    }
+
+    EnemyBullet Load(string animation, SceneObject destination, float reach)
+    {
+        var pool = EnemySpawn.enemySpawn.IfExists()?.petBulletPool ?? [];
+        var bullet = pool.TakeOrMake(Name + Suffix).Require<EnemyBullet>();
+        bullet.Owner.SetParent(null);
+        (bullet.Position, bullet.Owner.LocalScale) = (companion.Position + m_bulletHeight, companion.Owner.Scale);
+        bullet.Owner.Tag = companion.Owner.Tag;
+        bullet.Require<PetDamage>().ParentCompanion = bullet.enemy = companion;
+        (bullet.PetDamageName, bullet.isFromPet, bullet.hasSkill1, bullet.hasSkill2) = (Name, true, false, false);
+        (bullet.attackName, bullet.characterEnemy) = (animation, destination);
+        (bullet.origPosition, bullet.distance) = (companion.Position.X, Way * reach);
+        bullet.isBulletSkillFollowPosition = Repertoire.isBulletSkillFollowPosition;
+        bullet.isSkillBaseOnDistance = Repertoire.isSkillBaseOnDistance;
+        return bullet;
+    }
+
+    void Launch(EnemyBullet bullet)
+    {
+        var lasts = bullet.IsSkill && Name is CompanionNames.Hillary or CompanionNames.Alexia;
+        bullet.baseOnDurationValue =
+            !lasts ? 0
+            : Name == CompanionNames.Hillary ? HillarySeconds
+            : companion.Record.PetAdditionalAbsorbDamageToPlayerDuration;
+        if (Name == CompanionNames.Hilera)
+            bullet.bulletSpeed = bullet.IsSkill ? HileraMistSpeed : HileraShotSpeed;
+
+        var rig = bullet.Require<Rig>();
+        rig.FlipX = companion.pet.FlipX;
+        rig.Play(bullet.attackName, loop: lasts, mix: 0);
+        bullet.Require<CompanionBullet>().Arm();
+        bullet.CheckDirectAttack();
+        bullet.canMove = true;
+    }
+
+    /// <summary>What some skills do along with their first bullet.</summary>
+    void Accompany(EnemyBullet bullet, SceneObject destination)
+    {
+        if (Name == CompanionNames.Hilera)
+            bullet.CompleteAnimation();
+        else if (Name == CompanionNames.FireSerpent)
+            companion.Position = new Vector3(destination.Position.X, companion.Position.Y, BurrowDepth);
+        else if (Name == CompanionNames.Malus)
+            companion.StartTask(BulletLife(bullet));
+    }
+
+    IEnumerator BulletLife(EnemyBullet bullet)
+    {
+        yield return Wait.Seconds(companion.pet.Duration(Skill));
+        if (companion.pet.AnimationName == Skill)
+            bullet.IfExists()?.DestroyObject(Skill);
+    }
+}
