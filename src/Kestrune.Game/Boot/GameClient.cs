@@ -6,7 +6,7 @@ public sealed record ClientOptions(string ServerUrl, string? Language, bool AllM
 /// <summary>What a host, the window or a driver, does to start the game once it has opened the data folder.</summary>
 public static class GameClient
 {
-    public const string BootScene = "Boot";
+    public const string BootScene = "TitleScreenVersion2";
 
     /// <summary>The modes whose buttons say "Coming Soon!" are open.</summary>
     public static bool AllModes { get; private set; }

@@ -4,6 +4,12 @@ namespace Kestrune.Game.Lobby;
 static class TownScene
 {
     const float CameraSize = 6;
+
+    /// <summary>Puts the lower edge of the view on that of the street's picture.</summary>
+    const float CameraHeight = HubAvatars.Ground + CameraSize - 2;
+
+    /// <summary>What stands back from the street is drawn smaller, so that roofs and sky show.</summary>
+    const float SetBack = 0.72f;
     const float PortalX = -6.6f;
     const float LeftWall = -8;
     const float BuildingFoot = HubAvatars.Ground + 1.1f;
@@ -11,32 +17,32 @@ static class TownScene
     const int PropOrder = -2;
 
     /// <summary>Back to front, each with the share of the camera's moves that it follows.</summary>
-    static readonly (string Name, float Follows, int Order)[] Layers =
+    static readonly (string Name, float Follows, float Scale, int Order)[] Layers =
     [
-        ("back", 0.95f, -9),
-        ("3rd", 0.75f, -8),
-        ("2nd", 0.45f, -7),
-        ("1st", 0, -6),
-        ("front", -0.2f, -1),
+        ("back", 0.95f, 0.82f, -9),
+        ("3rd", 0.75f, 0.82f, -8),
+        ("2nd", 0.45f, 0.82f, -7),
+        ("1st", 0, 1, -6),
+        ("front", -0.2f, 1, -1),
     ];
 
     static readonly (string Name, float X)[] Buildings =
     [
-        ("Barracks", 2.6f),
-        ("Inn", 13.4f),
-        ("Shop", 22.6f),
-        ("Smithy", 31.4f),
+        ("Barracks", 1.4f),
+        ("Inn", 14),
+        ("Shop", 22.4f),
+        ("Smithy", 31),
     ];
 
     static readonly (string Name, float X)[] Props =
     [
         ("Bush", -10.2f),
-        ("Lamp", -0.4f),
-        ("Fountain", 8),
-        ("Notice Board", 14.9f),
-        ("Lamp", 17.8f),
-        ("Crate", 25.4f),
-        ("Barrel", 26.5f),
+        ("Bush", 5.2f),
+        ("Fountain", 7.8f),
+        ("Notice Board", 11.2f),
+        ("Lamp", 18.3f),
+        ("Crate", 25.9f),
+        ("Barrel", 26.8f),
         ("Bush", 35.6f),
     ];
 
@@ -47,7 +53,7 @@ static class TownScene
     [Scene("Lobby")]
     static SceneObject[] Build()
     {
-        var camera = Camera.CreateMain(CameraSize, new Vector3(PlayerControllerLobby.Min_X, 0.6f, -20));
+        var camera = Camera.CreateMain(CameraSize, new Vector3(PlayerControllerLobby.Min_X, CameraHeight, -20));
         var stamina = Ui.Canvas("StaminaCanvas");
         stamina.TakesTaps = false;
         var driver = new SceneObject(nameof(LobbyGenerator)).Add(
@@ -78,10 +84,10 @@ static class TownScene
         new(
             "Street",
             [
-                .. Layers.Select(layer => Backdrop(layer.Name, layer.Follows, layer.Order)),
-                Picture("Tree", -1.8f, BuildingFoot + 0.2f, BuildingOrder - 1),
-                Picture("Tree", 7.6f, BuildingFoot + 0.3f, BuildingOrder - 1),
-                Picture("Bunting", 8, BuildingFoot + 6, BuildingOrder - 1),
+                .. Layers.Select(layer => Backdrop(layer.Name, layer.Follows, layer.Scale, layer.Order)),
+                Picture("Tree", -10, BuildingFoot + 0.3f, BuildingOrder - 1),
+                Picture("Tree", 35.8f, BuildingFoot + 0.3f, BuildingOrder - 1),
+                Picture("Bunting", 7.6f, BuildingFoot + 4.4f, BuildingOrder - 1),
                 .. Buildings.Select(building => Picture(building.Name, building.X, BuildingFoot, BuildingOrder)),
                 .. Props.Select(prop => Picture(prop.Name, prop.X, BuildingFoot - 0.2f, PropOrder)),
                 Solid("Floor", new Vector3(10, HubAvatars.Ground - 1, 0), new Vector3(80, 2, 40)),
@@ -92,20 +98,21 @@ static class TownScene
     static SceneObject Gate()
     {
         var arch = Picture("Portal", PortalX, HubAvatars.Ground + 0.6f, PropOrder).Named("Portal SkeletonData");
-        var swirl = Picture("Portal Swirl", 0, 4.15f, BuildingOrder);
+        var swirl = Show(Art.Sprite(Bundle.Lobby, "Town Portal Swirl"), new Vector3(0, 4.15f, -1), PropOrder);
         swirl.Add<PortalSwirl>();
         arch.Add(Area(width: 1));
         return arch.With(swirl).Add<Portal>();
     }
 
-    static SceneObject Backdrop(string name, float follows, int order)
+    static SceneObject Backdrop(string name, float follows, float scale, int order)
     {
         const float Width = 1280f / 48,
             AboveFeet = 5.5f;
 
         var layer = new SceneObject($"Town_{name} layer")
         {
-            LocalPosition = Vector3.UnitY * (HubAvatars.Ground + AboveFeet),
+            LocalPosition = Vector3.UnitY * (HubAvatars.Ground + AboveFeet * scale),
+            LocalScale = new Vector3(scale, scale, 1),
         };
         var sprite = Art.Sprite(Bundle.Lobby, layer.Name);
         // The copies overlap by a hair, so that no seam opens between them.
@@ -114,8 +121,12 @@ static class TownScene
         return layer.Add(new Parallax { follows = follows });
     }
 
-    static SceneObject Picture(string name, float x, float y, int order) =>
-        Show(Art.Sprite(Bundle.Lobby, $"Town {name}"), new Vector3(x, y, 10), order).Named(name);
+    static SceneObject Picture(string name, float x, float y, int order)
+    {
+        var picture = Show(Art.Sprite(Bundle.Lobby, $"Town {name}"), new Vector3(x, y, 10), order).Named(name);
+        picture.LocalScale = new Vector3(SetBack, SetBack, 1);
+        return picture;
+    }
 
     static SceneObject Show(Sprite? sprite, Vector3 position, int order) =>
         new SceneObject("Picture") { LocalPosition = position }.Add(

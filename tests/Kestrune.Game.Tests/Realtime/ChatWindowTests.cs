@@ -121,6 +121,27 @@ public sealed class ChatWindowTests : HubTest
         Assert.Equal(lines, hub.Msgs.Count);
     }
 
+    [Fact]
+    public void The_older_menus_choose_a_channel_and_a_whisper_target()
+    {
+        EnterHub("Lobby", "Channel1");
+        var hub = ChatUI.chatUi!;
+        var menus = TemplateRegistry.Get(nameof(SelectChatFunc)).Instantiate().Require<SelectChatFunc>();
+        (hub.OpenChatBox, hub.hideChatUI) = (true, false);
+        menus.OfferTargets("Bo", "Cy");
+        Assert.Equal((SelectChatFunc.Nobody, ""), (SelectChatFunc.selectedPlayerIndex, hub.RecieverName));
+
+        menus.comboBoxControl_big.Selected = 3;
+        Frames();
+        menus.comboBoxControl_Players.Selected = 2;
+
+        Assert.True(menus.comboBoxControl_Players.Owner.Active);
+        Assert.Equal(
+            (EChattingType.WHISPER, 1, "Cy"),
+            (SelectChatFunc.selectedItemIndex, SelectChatFunc.selectedPlayerIndex, hub.RecieverName)
+        );
+    }
+
     void Type(string text)
     {
         Keyboard.Type(text);

@@ -45,7 +45,7 @@ public sealed class RandIdGenStat : Component
 
     public IEnumerator Reconnect()
     {
-        SceneLoader.Load("TitleScreenVersion2");
+        SceneLoader.Load(GameClient.BootScene);
         yield return null;
     }
 

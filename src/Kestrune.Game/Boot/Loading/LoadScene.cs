@@ -7,7 +7,7 @@ public sealed class LoadScene : Component
 
     protected override void OnFirstFrame()
     {
-        if (GameInformation.SceneName == "TitleScreenVersion2")
+        if (GameInformation.SceneName == GameClient.BootScene)
             LoadTitleScreen();
         else if (GameInformation.SceneName is "Lobby" or "WorldMap" or "Forest" or "ForestBoss" or "Mine")
             StartTask(LoadNextFrame(GameInformation.SceneName));

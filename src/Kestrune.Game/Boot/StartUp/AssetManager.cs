@@ -125,7 +125,7 @@ public sealed class AssetManager : SingletonParent
         // The comic belongs to this scene, so the next one waits for its reader.
         while (m_pComicStart.Owner.Active && !m_pComicStart.m_bGameStart)
             yield return null;
-        GameInformation.SceneName = "TitleScreenVersion2";
+        GameInformation.SceneName = GameClient.BootScene;
         titleScreenGenerator.statusBar.SetActive(true);
         titleScreenGenerator.tapToFadeIn.SetActive(true);
         titleScreenGenerator.ChecNewLogIn();

@@ -23,9 +23,9 @@ public static class HubAvatars
         var root = new SceneObject();
         root.Add<NetworkView>();
         var rig = Character(gender, root.Add(Upright(new CharacterMover())));
-        var name = NamePlates.Create("", height: 4.4f);
+        var name = NamePlates.Create("", height: 4.25f);
         var gauge = Gauge();
-        var bubble = SpeechBubble.Create(height: 4.9f);
+        var bubble = SpeechBubble.Create(height: 4.55f);
         var listing = new SceneObject("TradeWindow") { LocalPosition = Vector3.UnitY * 5.7f }.Hidden();
         root.With(rig, name, gauge.Owner.Root, bubble, listing);
         return root.Add(

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Lobby.Avatars;
@@ -41,6 +40,8 @@ public sealed class PhotonNetworkMovement : NetworkComponent, IStreamed
     Vector3 realPosition;
     bool isFirstLoad = true;
     WornNames? worn;
+
+    public WornNames Worn => worn ?? WornNames.Own;
 
     /// <summary>The channel that its owner is in.</summary>
     public int ChannelNumber { get; private set; }
@@ -97,26 +98,12 @@ public sealed class PhotonNetworkMovement : NetworkComponent, IStreamed
         (playerNameTextMeshWhite.Text, playerNameTextMeshWhite.Color) = (FinalUsername, Palette.Gold);
         playerViewID = View.Id;
         TempStageNumber = StageAvailable = MaxStageAvailable = ChangeStageAvail;
-        LoadOptions();
+        PlayerSaveData.Load();
         if (PlayerSaveData.playerSaveData.MinePopup || PlayerLevel <= LastLevelWithoutMine)
             return;
         PlayerSaveData.playerSaveData.MinePopup = true;
         Dialogs.Message("user_can_entrance_gather_place_text");
         PlayerSaveData.Save();
-    }
-
-    static void LoadOptions()
-    {
-        try
-        {
-            PlayerSaveData.playerSaveData = CustomUtility.Load<PlayerSaveData>(PlayerSaveData.Key) ?? new();
-        }
-        catch (JsonException failure)
-        {
-            Log.Warn(failure.Message);
-            PlayerSaveData.playerSaveData = new();
-            PlayerSaveData.Save();
-        }
     }
 
     void StartAsRemote(RoomPlayer owner)

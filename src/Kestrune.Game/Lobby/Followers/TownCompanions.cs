@@ -4,6 +4,9 @@ namespace Kestrune.Game.Lobby.Followers;
 public static class TownCompanions
 {
     public const string Suffix = "Lobby";
+
+    /// <summary>Smaller than in battle, so that a team does not hide the townspeople.</summary>
+    const float Stature = 0.78f;
     const float FollowDelay = 0.4f;
     const float SkillStrike = 0.45f;
 
@@ -17,7 +20,7 @@ public static class TownCompanions
 
     static SceneObject Build(string name)
     {
-        var root = new SceneObject();
+        var root = new SceneObject { LocalScale = new Vector3(Stature, Stature, 1) };
         root.Add<NetworkView>();
         var rig = root.Add(
             new Rig

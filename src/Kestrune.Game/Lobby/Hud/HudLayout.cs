@@ -129,10 +129,10 @@ public static class HudLayout
             Small(Icons.Boss, "Raid", s.OnBossRaidButtonClick),
             Small(Icons.Dungeon, "Dungeon", s.OnDungeonSelectButtonClick)
         );
-        s.HideLowerHudContainer = HeroButtons(s).Pinned(Anchor.BottomRight, -20, 18);
+        s.HideLowerHudContainer = HeroButtons(s).Pinned(Anchor.BottomRight, -26, 18);
         s.hudContainer = Kit.Picture(null).Named("HUDContainer").Stretched();
         return s.hudContainer.Holding(
-            town.Spaced(20).Pinned(Anchor.TopRight, -96, -MenuTop),
+            town.Spaced(24).Pinned(Anchor.TopRight, -96, -MenuTop),
             modes.Spaced(18).Pinned(Anchor.TopRight, -20, -MenuTop - 72),
             s.HideLowerHudContainer
         );

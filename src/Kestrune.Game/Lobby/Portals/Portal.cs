@@ -44,7 +44,7 @@ public sealed class Portal_Tutorial : Portal_Base
 {
     protected override void Enter(NetworkView avatar)
     {
-        NotBuilt.Yet("loading screen", quiet: true);
+        NotBuilt.Yet("tutorial loader", quiet: true);
         LeaveAlone();
     }
 }

@@ -16,7 +16,7 @@ public enum EDirection
 }
 
 /// <summary>The on-screen stick. It decides for itself, each frame, whether the scene lets it show.</summary>
-public sealed class UGUIjoystick : SingletonParent, IPressHandler, IDragHandler
+public sealed class UGUIjoystick : SingletonParent
 {
     const float Radius = 60;
     const float Sideways = 0.5f;
@@ -43,8 +43,6 @@ public sealed class UGUIjoystick : SingletonParent, IPressHandler, IDragHandler
     /// <summary>Of length 1 while the knob is off centre, else zero.</summary>
     public Vector2 InputVector { get; set; }
 
-    public bool DragsAtOnce => true;
-
     public EDirection eDirection =>
         InputVector switch
         {
@@ -67,6 +65,7 @@ public sealed class UGUIjoystick : SingletonParent, IPressHandler, IDragHandler
         var knob = Ui.Image("Stick", Frames.Knob).Sized(84, 84);
         var pad = Ui.Image("Joystick", Frames.Joystick).Sized(184, 184).Pinned(Anchor.BottomLeft, 40, 24).Holding(knob);
         pad.Owner.Add(new KeyStick { Radius = Radius });
+        pad.Owner.Add<Pad>();
         return Ui.Canvas("UGUIJoystick", order, pad)
             .Owner.Add(
                 new UGUIjoystick
@@ -98,16 +97,6 @@ public sealed class UGUIjoystick : SingletonParent, IPressHandler, IDragHandler
             EDirection.Right => InputVector.X > 0,
             _ => false,
         };
-
-    public void OnPointerDown(Pointer pointer) => OnDrag(pointer);
-
-    public void OnDrag(Pointer pointer)
-    {
-        if (joystick.Active)
-            Push(pointer.Position - joystick.ScreenRect.Center);
-    }
-
-    public void OnPointerUp(Pointer pointer) => Push(Vector2.Zero);
 
     protected override void OnCreated() => instance = this;
 
@@ -142,5 +131,23 @@ public sealed class UGUIjoystick : SingletonParent, IPressHandler, IDragHandler
     {
         InputVector = offset.XYZ.Unit.XY;
         Stick.Box.Offset = offset.Length() > Radius ? InputVector * Radius : offset;
+    }
+
+    /// <summary>Only the pad handles fingers. On the canvas, a handler would take every tap meant for the world.</summary>
+    sealed class Pad : Component, IPressHandler, IDragHandler
+    {
+        public bool DragsAtOnce => true;
+
+        UGUIjoystick Stick => Owner.Parent!.Require<UGUIjoystick>();
+
+        public void OnPointerDown(Pointer pointer) => OnDrag(pointer);
+
+        public void OnDrag(Pointer pointer)
+        {
+            if (Owner.Active)
+                Stick.Push(pointer.Position - Owner.ScreenRect.Center);
+        }
+
+        public void OnPointerUp(Pointer pointer) => Stick.Push(Vector2.Zero);
     }
 }

@@ -5,8 +5,6 @@ namespace Kestrune.Game.Progress.Settings;
 /// <summary>The three ways to end play. Each tidies what must not outlive it, and tells the server before it goes.</summary>
 public static class LeavingTheGame
 {
-    const string TitleScene = "TitleScreenVersion2";
-
     public static IEnumerator ToCharacterSelect()
     {
         ToWorldMap = ToForest = false;
@@ -116,7 +114,9 @@ public static class LeavingTheGame
         Clock.TimeScale = 1;
         ImageBundleManager.Instance.Reset();
         Multiplayer.Disconnect();
-        SceneLoader.Load(isCharSelect ? SelectionScene.Name : TitleScene);
+        // The next character signs in to the chat under its own name, with an empty log.
+        ChatUI.chatUi.IfExists()?.Owner.Destroy();
+        SceneLoader.Load(isCharSelect ? SelectionScene.Name : GameClient.BootScene);
         // The scene that is being left reads this flag when it hears of the disconnection.
         yield return null;
         isCharSelect = false;

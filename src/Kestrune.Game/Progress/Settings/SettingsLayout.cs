@@ -22,7 +22,7 @@ static class SettingsLayout
                         ("Account", s.OnAccountButtonClick),
                         ("Wallet", s.OnWalletButtonClick)
                     ),
-                    Kit.Pages(s.gameplay = Gameplay(s), s.account = Account(s), s.wallet = Wallet(s)),
+                    Kit.Pages(s.gameplay = Gameplay(s), s.account = Account(s).Hidden(), s.wallet = Wallet(s).Hidden()),
                     Kit.Row(
                         Kit.Button("Character Select", s.OnReturnToCharSelectButtonClick, icon: Icons.Player).Growing(),
                         Kit.Button("Log Out", s.OnLogOutButtonClick, Tone.Slate, Icons.Key).Growing(),
@@ -37,7 +37,7 @@ static class SettingsLayout
         Kit.Row(
             Kit.Column(
                     Section(
-                        "Sound",
+                        "Volume",
                         Level(
                             Icons.Music,
                             Kit.Label("Music"),

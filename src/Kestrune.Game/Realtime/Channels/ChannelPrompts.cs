@@ -7,7 +7,7 @@ static class ChannelPrompts
     {
         dialog.OnBack();
         if (GameInformation.SceneName == "Forest")
-            NotBuilt.Yet("leaving a stage after a lost connection");
+            LeaveStage();
         else if (SceneRooms.IsInHub || GameInformation.SceneName == "WorldMap")
         {
             // Joining the lobby takes the player on to the scene's room.
@@ -16,6 +16,18 @@ static class ChannelPrompts
         }
     }
 
-    public static void LeaveAndQuit(DynamicYesNoConfirmationScreen dialog) =>
-        NotBuilt.Yet("leaving after a lost connection");
+    public static void LeaveAndQuit(DynamicYesNoConfirmationScreen dialog)
+    {
+        dialog.OnBack();
+        MemoryManager.Instance.Out();
+    }
+
+    static void LeaveStage()
+    {
+        ChatUI.chatUi.IfExists()?.OpenChatBox = false;
+        if (GeneratorParent.forestGenerator.IfExists() is not { } stage)
+            return;
+        stage.ResetObject();
+        stage.OnClickReturnWorldMapAction();
+    }
 }

@@ -7,6 +7,7 @@ public sealed class ChatUI : SingletonParent
 {
     const float SignInDelay = 1;
     const float SignInRetrySeconds = 2.5f;
+    const float OnlineReportSeconds = 5;
     const float AvatarDepthStep = 0.1f;
 
     static readonly string[] LineEvents =
@@ -114,6 +115,8 @@ public sealed class ChatUI : SingletonParent
         if (!World.FindTagged(ChattingManager.Tag).Exists() && !ChattingManager.Get.Exists())
             TemplateRegistry.Get(ChattingManager.Template).Instantiate();
         StartTask(SetupConnection());
+        SavePlayerStat.isOnline = true;
+        CallEvery(OnlineReportSeconds, OnlineReportSeconds, ReportOnline);
     }
 
     protected override void OnUpdate()
@@ -130,7 +133,14 @@ public sealed class ChatUI : SingletonParent
         if (chatUi != this)
             return;
         (chatUi, isChatOn) = (null, false);
+        ChattingManager.Get.IfExists()?.Owner.Destroy();
         ChatSocket.CloseShared();
+    }
+
+    static void ReportOnline()
+    {
+        if (SavePlayerStat.isOnline)
+            CoroutineHandler.RunCoroutine(SavePlayerStat.UpdatePlayerStatusOnline());
     }
 
     bool IsOnChat(Vector2 point) => !hideChatUI && ChatContent.Get.IfExists() is { } log && log.Covers(point);

@@ -11,15 +11,6 @@ public enum EChattingType
     WHISPER,
 }
 
-/// <summary>The channel that the player's words go to. It keeps its value across scenes.</summary>
-public static class SelectChatFunc
-{
-    public static EChattingType selectedItemIndex { get; set; }
-
-    [OnReset]
-    static void Reset() => selectedItemIndex = default;
-}
-
 /// <summary>Says what the player typed or chose.</summary>
 static partial class Speech
 {

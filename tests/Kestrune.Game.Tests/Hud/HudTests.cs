@@ -1,0 +1,169 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Hud;
+
+public sealed class HudTests : ScreenTest
+{
+    const string StaminaScript = "renew_update_character_stamina.php";
+
+    readonly CannedServer server;
+
+    public HudTests() =>
+        server = new CannedServer()
+            .Reply("Check_UserMail.php", "{'Check_Mail':{'Check':1}}")
+            .Reply("BlessedPotionPlayerInfo.php", "{'BlessedPotionInfo':{'retCode':1,'VGoldTime':90}}");
+
+    [Theory]
+    [InlineData(101, 127, 4)]
+    [InlineData(450, 500, 4)]
+    [InlineData(500, 500, 5)]
+    [InlineData(0, 0, 5)]
+    public void APotionIsDrunkOnlyIfItRestoresSomethingAndThenRests(float before, float after, int left)
+    {
+        var carried = EquipmentDataHandlerVer2.Instance.PotionSlotTwo;
+        carried.PotionSlotStatus = PotionSlot.SlotStatus.EQUIPPED;
+        carried.ItemData = new()
+        {
+            itemName = "Small MP Potion",
+            effectType = Item.EffectType.MPREGEN,
+            effectRate = 0.25f,
+            itemCount = 5,
+        };
+        (CurMp, MaxMp) = (before, 500);
+        var slot = ShowHud().PotionSlotTwo;
+
+        Tap("PotionSlotTwo");
+        Tap("PotionSlotTwo");
+
+        Assert.Equal((after, $"x{left}"), (CurMp, slot.PotionAmountLabel.Text));
+        Assert.Equal((Color.White, true), (slot.PotionIconSprite.Color, slot.PotionIconSprite.Sprite is not null));
+        Seconds(PotionSlot.MAX_TIMER);
+        Assert.Equal(0, slot.PotionCooldownSprite.Fill);
+    }
+
+    [Fact]
+    public void TheMailDotBlinksUntilTheButtonIsPressed()
+    {
+        var hud = ShowHud();
+        var dot = hud.mailImage.FindDeep("Mail Alarm")!;
+        Assert.True(dot.Active);
+        Seconds(1);
+        Assert.False(dot.Active);
+        Seconds(1);
+        Assert.True(dot.Active);
+
+        hud.OnMailButtonClick();
+        for (var second = 0; second < 3; second++)
+        {
+            Seconds(1);
+            Assert.False(dot.Active);
+        }
+    }
+
+    [Fact]
+    public void BuffIconsCloseUpAreReusedAndExplainThemselvesWhileHeld()
+    {
+        var panel = ShowHud().Owner.GetInChildren<BuffUI>()!;
+        void Add(int id, float seconds) =>
+            panel.AddBuffIcon(
+                new()
+                {
+                    BuffDataId = id,
+                    Duration = seconds,
+                    DurationType = BuffDurationType.COUNTDOWN,
+                    Description = "Gold +50%",
+                    IconSpriteName = "Attack Buff",
+                }
+            );
+        Add(1, 3600);
+        Add(2, 5);
+        Add(3, 3599);
+        panel.RemoveBuffIcon(2);
+        Add(4, 59);
+        Frames();
+
+        var icons = panel.Owner.GetAllInChildren<BuffIcon>().ToArray();
+        Assert.Equal(["1 hrs", "59 min", "59 sec"], icons.Select(icon => icon.Owner.GetInChildren<Label>()!.Text));
+        Pointers.Down(0, icons[0].Owner.ScreenRect.Center);
+        Frames();
+        Assert.True(panel.GetDescriptionUI().Owner.Active);
+        panel.RemoveBuffIcon(1);
+        Assert.False(panel.GetDescriptionUI().Owner.Active);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(-2, true)]
+    public void ARefusedBlessedPotionIsReportedToTheItemWindow(int code, bool isError)
+    {
+        ShowHud();
+        server.Reply("UseBlessedPotion.php", $"{{'UsePotion':{{'retCode':{code}}}}}");
+        var potions = BlessedPotionManager.Instance!;
+        potions.isError = !isError;
+
+        potions.StartTask(potions.UsePotion(350, "Blessed Potion(Gold)"));
+        Frames(10);
+
+        Assert.Equal(isError, potions.isError);
+        Assert.Equal([90f, -1f], potions.m_listPotionData.Select(potion => potion.Time));
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(-2, false)]
+    public void TheCompanionsCountAsLoadedOnlyWhenTheServerSentThem(int code, bool isLoaded)
+    {
+        var hud = ShowHud();
+        server.Reply("Companion_Inventory.php", $"{{'Companion_Inventory':{{'retCode':{code}}}}}");
+
+        hud.StartTask(hud.LoadCompanionInventoryData(isOnPVPBattle: false));
+        Frames(10);
+
+        Assert.Equal(isLoaded, HudLoaders.AreCompanionsLoaded);
+    }
+
+    [Theory]
+    [InlineData(50, 700, "amount=50&type=700")]
+    [InlineData(50, 299.5f, "amount=50&type=1")]
+    [InlineData(50, -50, null)]
+    [InlineData(60, 299.5f, null)]
+    public void StaminaIsAskedForOnceWhenAStepIsDue(int stamina, float waited, string? form)
+    {
+        server.Reply(
+            StaminaScript,
+            "{'characterUpdateStamina':{'retCode':1,'stamina':52,'stamina_time':100,'Char_CooldownSta':300}}"
+        );
+        (PlayerStamina, PlayerMaxStamina, CurrentStaminaTimer, MaxStaminaTimer) = (stamina, 60, waited, 300);
+
+        StaminaTimer.Create();
+        Seconds(2);
+
+        Assert.Equal(form is null ? (0, stamina) : (1, 52), (server.Calls.Count, PlayerStamina));
+        if (form is not null)
+            Assert.EndsWith(form, server.LastForm);
+    }
+
+    [Fact]
+    public void TheSettingsCloseInAnySceneAndGiveTheBattleControlsBack()
+    {
+        var controls = new SceneObject(ScreenNames.CONTROLLER_SCREEN_STRING);
+        Screens.Show(SettingsScreen.Panel);
+        Assert.False(controls.Active);
+
+        Seconds(0.5f);
+        Tap("CloseButton");
+        Seconds(0.5f);
+
+        Assert.Empty(Panels);
+        Assert.True(controls.Active);
+    }
+
+    static LobbyHUDScreen ShowHud()
+    {
+        var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
+        Frames(10);
+        Screens.Close(LoadingWindowScreen.Panel);
+        Frames();
+        return hud;
+    }
+}

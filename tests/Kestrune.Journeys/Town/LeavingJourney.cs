@@ -1,0 +1,61 @@
+namespace Kestrune.Journeys.Town;
+
+public sealed class LeavingJourney : Journey
+{
+    [Fact]
+    public void SettingsAndPhrasesOutlastQuitting()
+    {
+        var player = Start("novice");
+        player.Do("enter", "tap MacroSetButton", "tap Phrase1", "type  Friends!", "tap Close", "tap SettingsButton");
+        player.Do("tap MusicSlider", "tap HPToggle", "tap Deny invite party switch", "tap Account");
+        player.Do("tap Others as silhouettes switch", "tap CloseButton", "until gone SettingsPanel");
+        var volume = player.Get<float>("SoundManager.Instance.BGMVolume");
+        Assert.InRange(volume, 0.4f, 0.6f);
+
+        player.Do("key Escape", "until 1 text Do you wish to exit the game?", "key Escape");
+        player.Do("until 1 gone DynamicYesNoConfirmationPanel", "key Escape", "tap Yes", "wait 2");
+        Assert.True((bool)player.Do("look")["quit"]!);
+
+        player = Restart(player);
+        player.Do("enter", "wait 2", "tap Macro1", "until 2 text Friends!");
+        Assert.Equal(volume, player.Get<float>("SoundManager.Instance.BGMVolume"));
+        Assert.False(player.Get<bool>("GameInformation.AutoHPPotionIsOn"));
+        Assert.True(player.Get<bool>("PlayerSaveData.playerSaveData.PartyNoApply"));
+        Assert.True(player.Get<bool>("PlayerSaveData.playerSaveData.Character_Shadow"));
+
+        player.Do("tap SettingsButton", "tap Exit Game", "wait 2");
+        Assert.True((bool)player.Do("look")["quit"]!);
+    }
+
+    [Fact]
+    public void NothingOfOneCharacterIsLeftInTheNext()
+    {
+        var novice = Start("novice");
+        novice.Do("enter");
+        var fresh = Traits(novice);
+        novice.Close();
+
+        var player = Start("veteran");
+        player.Do("enter", "tap OK", "wait 2", "tap Macro1", "until 2 text Veteran1: Hello!");
+        var veteran = Traits(player);
+        player.Do("tap SettingsButton", "tap Character Select", "until control StartButton", "tap RightArrow");
+        player.Do("enter Robin", "wait 2", "tap Macro3", "until 2 text Robin: Thank you!");
+        Assert.Equal(fresh, Traits(player));
+        Assert.Equal(1, player.Get<int>("ChatContent.Lines.Count"));
+
+        player.Do("tap SettingsButton", "tap Log Out", "until control TapToStart", "tap TapToStart", "tap GuestLogin");
+        player.Do("until control StartButton");
+        if (player.Get<int>("GameInformation.CharacterPlayer") != 0)
+            player.Do("tap LeftArrow");
+        player.Do("enter");
+        Assert.Equal(veteran, Traits(player));
+    }
+
+    static string[] Traits(Client player) =>
+        [
+            .. "PlayerLevel AttackMax Defense MaxHp MaxMp ChangeStageAvail"
+                .Split(' ')
+                .Select(trait => $"{trait} {player.Get<float>($"GameInformation.{trait}")}"),
+            $"companions {player.Do("avatars")["companions"]!.AsArray().Count}",
+        ];
+}

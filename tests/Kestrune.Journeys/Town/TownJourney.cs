@@ -1,0 +1,77 @@
+namespace Kestrune.Journeys.Town;
+
+public sealed class TownJourney : Journey
+{
+    const string Place = "PlayerControllerLobby.Local.Position.X";
+
+    [Fact]
+    public void ANoviceWalksTheStreetAndMeetsItsPeople()
+    {
+        var player = Start("novice");
+        player.Do(
+            "signin",
+            "tap StartButton",
+            "until scene LoadingScreen",
+            "until 1 text Tip",
+            "until text Loading 50%"
+        );
+        player.Do("until scene Lobby", "wait 1");
+        Assert.Superset(
+            new HashSet<string> { "Novice1", "1", "EXP : 0 %", "100", "32", "1,500", "50", "60/60", "x10", "Ch. 1" },
+            player.Look().Texts.ToHashSet()
+        );
+        Assert.Contains("Training Sword", (string)player.Do("avatars")["avatars"]!["Novice1"]!["wears"]!);
+
+        player.Do(
+            "walk 20",
+            "until 1 text Aren't you lacking in hp and mp?",
+            "walk 13",
+            "until 1 text Register for sale!"
+        );
+        Assert.DoesNotContain("Aren't you lacking in hp and mp?", player.Look().Texts);
+        player.Do("drag Joystick -80 0");
+        Assert.InRange(player.Get<float>(Place), 11, 12.9f);
+        player.Do("walk 6", "wait 1");
+        Assert.Equal(player.Get<float>(Place), player.Get<float>("Camera.Main.Position.X"), 0.1f);
+        player.Do("wait 4");
+        Assert.InRange((float)Assert.Single(player.Do("avatars")["companions"]!.AsArray())!, -3, 15);
+
+        player.Do("tap Captain SkeletonData", "wait 1");
+        Assert.True(player.Look().Panels.Length > 1, "The captain did not answer.");
+
+        player = Restart(player);
+        player.Do("enter", "walk -2", "until 1 text I need your help.");
+        (string Button, string Message)[] refusals =
+        [
+            ("Skills", "Only players level 2 and above can use this feature."),
+            ("Arena", "Coming Soon!"),
+            ("Guild", "Coming Soon!"),
+        ];
+        foreach (var (button, message) in refusals)
+            player.Do($"tap {button}", $"until 1 text {message}", "tap OK", "until gone DynamicErrorPanel");
+
+        player.Do("disarm", "key Left 1.5", "until 1 text You can't go to the world map with no weapon equipped!");
+
+        player = Restart(player);
+        player.Do("enter", "audit", "walk -4", "key Left 1.5", "until scene WorldMap");
+    }
+
+    [Fact]
+    public void SpentStaminaIsCountedBackByTheServersClock()
+    {
+        var player = Start("novice");
+        player.Do("enter", "stage 1");
+        var spent = player.Get<int>("GameInformation.PlayerStamina");
+
+        player = Restart(player);
+        player.Do("enter", $"until 1 text {spent}/60");
+        var countdown = player.Get<string>("StaminaTimerDisplay.displayTimer.Text");
+        Assert.Matches(@"^\d+: \d\d$", countdown);
+        player.Do("wait 2");
+        Assert.NotEqual(countdown, player.Get<string>("StaminaTimerDisplay.displayTimer.Text"));
+
+        var period = player.Get<float>("GameInformation.MaxStaminaTimer");
+        var left = period - player.Get<float>("GameInformation.CurrentStaminaTimer");
+        player.Do($"skip {left}", $"set CurrentStaminaTimer {period - 1}", $"until 3 text {spent + 1}/60");
+    }
+}

@@ -1,0 +1,46 @@
+namespace Kestrune.Dev.Drive;
+
+static class TownVerbs
+{
+    const float CloseEnough = 0.2f;
+
+    /// <summary><c>walk X</c>: holds an arrow key until the avatar stands at X in a hub.</summary>
+    [Verb("walk")]
+    static void Walk(Driver driver, string place)
+    {
+        var avatar = PlayerControllerLobby.Local ?? throw new DriveException("There is no avatar to walk.");
+        var goal = float.Parse(place);
+        var key = goal < avatar.Position.X ? Key.Left : Key.Right;
+        Keyboard.Down(key);
+        driver.Until(() => !avatar.Exists() || Math.Abs(avatar.Position.X - goal) < CloseEnough, $"x = {place}");
+        Keyboard.Up(key);
+        driver.Step(2);
+    }
+
+    /// <summary><c>disarm</c>: empties the weapon slot, for this run only.</summary>
+    [Verb("disarm")]
+    static void Disarm(Driver _, string __) =>
+        EquipmentDataHandlerVer2.Instance.WeaponSlot.EquipSlotStatus = EquipmentSlot.SlotStatus.EMPTY;
+
+    /// <summary><c>sever</c>: breaks the connection to the rooms, as a failing network would.</summary>
+    [Verb("sever")]
+    static void Sever(Driver driver, string _)
+    {
+        Multiplayer.Client.Sever();
+        driver.Until(() => !Multiplayer.InRoom, "the loss of the room");
+    }
+
+    /// <summary><c>avatars</c>: the hub's avatars, each with its place and what it wears.</summary>
+    [Verb("avatars")]
+    static object Avatars(Driver _, string __) =>
+        new
+        {
+            avatars = World
+                .FindAll<PhotonNetworkMovement>()
+                .ToDictionary(
+                    avatar => avatar.playerNameTextMeshWhite.Text,
+                    avatar => new { x = avatar.Position.X, wears = $"{avatar.Worn}" }
+                ),
+            companions = World.FindAll<Pet_LobbyControlEvent>().Select(companion => companion.Position.X),
+        };
+}
