@@ -2,6 +2,7 @@ namespace Kestrune.Journeys.Core;
 
 public sealed class CrashJourney : Journey
 {
+    const string AutoPlay = "tap AutoPlayOnButton";
     const int Crashes = 4;
     const int LatestMilliseconds = 400;
 
@@ -11,7 +12,7 @@ public sealed class CrashJourney : Journey
         "signin",
         "enter",
         "stage 1",
-        "set isAutoPlay true",
+        AutoPlay,
         "until 120 panel StageClearPanel",
         "until panel DropSystemPanel",
         "until control Lobby",
@@ -43,7 +44,9 @@ public sealed class CrashJourney : Journey
         {
             foreach (var step in steps)
             {
-                game.Do(step);
+                // An earlier run may have left it on.
+                if (step != AutoPlay || game.Look().Controls.Contains("AutoPlayOnButton"))
+                    game.Do(step);
                 if (step is not ("enter" or "until control Lobby"))
                     continue;
                 var now = (Gold: game.State<int>("PlayerGold"), Stages: game.State<int>("ChangeStageAvail"));
