@@ -26,6 +26,7 @@ public static class GameTables
     public static IReadOnlyList<SmeltingRow> Smelting { get; } = CsvTable.Read<SmeltingRow>("smelting");
     public static IReadOnlyList<ReforgeRow> Reforge { get; } = CsvTable.Read<ReforgeRow>("reforge");
     public static IReadOnlyList<OptionCostRow> OptionCosts { get; } = CsvTable.Read<OptionCostRow>("option-costs");
+    public static IReadOnlyList<GearOptionRow> GearOptions { get; } = CsvTable.Read<GearOptionRow>("gear-options");
     public static IReadOnlyList<RecipeRow> Recipes { get; } = CsvTable.Read<RecipeRow>("recipes");
     public static IReadOnlyList<StageAreaRow> StageAreas { get; } = CsvTable.Read<StageAreaRow>("stage-areas");
 
@@ -40,6 +41,7 @@ public static class GameTables
         Items
             .Concat<ITranslated>(Skills)
             .Concat(Buffs)
+            .Concat(GearOptions)
             .Concat(DailyDungeons)
             .Concat(StageAreas)
             .Concat(MonsterKind.All)

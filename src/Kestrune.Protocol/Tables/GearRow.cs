@@ -26,6 +26,9 @@ public sealed record CostumeRow : GearRow
     public float AttackBonus { get; init; }
     public float HpBonus { get; init; }
     public float MpBonus { get; init; }
+
+    /// <summary>Whether a shirt of this name covers a woman's legs too.</summary>
+    public static bool IsDress(string name) => name.Contains("Party") || name.Contains("Hanbok2");
 }
 
 public sealed record GearSetRow

@@ -60,7 +60,7 @@ public sealed class Character(Store store, long id, long accountId, int slot, st
     OwnedItem Make(ItemRow row, int? grade) =>
         row switch
         {
-            GearRow gear => OwnedGear.Make(NextItemId(), gear, grade ?? 1),
+            GearRow gear => OwnedGear.Make(NextItemId(), gear, grade ?? 1).OpenOptionsByLevel(store.Random),
             CompanionRow kind => OwnedCompanion.Make(NextItemId(), kind, grade ?? kind.Grade),
             AccessoryRow accessory => OwnedAccessory.Make(NextItemId(), accessory, grade ?? 1),
             _ => ItemStack.MakeGem(NextItemId(), row),

@@ -25,6 +25,7 @@ public static class BagReplies
                     retCode,
                     WeaponInventoryData = gear.Select(Weapon),
                     WeaponGemstoneData = Gems(gear),
+                    Equipment_Options = WornReplies.Options(owner.Bags),
                 }
             ),
             ItemKind.Armor => (
@@ -34,6 +35,7 @@ public static class BagReplies
                     retCode,
                     ArmorInventoryData = gear.Select(Armor),
                     ArmorGemstoneData = Gems(gear),
+                    Equipment_Options = WornReplies.Options(owner.Bags),
                 }
             ),
             ItemKind.Costume => (

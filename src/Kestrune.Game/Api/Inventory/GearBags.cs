@@ -15,6 +15,7 @@ static class GearBags
     {
         var weapons = section["WeaponInventoryData"].Select(ReadWeapon).ToList();
         SetGems(weapons, section["WeaponGemstoneData"], "Gemstone_WeaponID");
+        SetOptions(section);
         store.InitializeWeaponTab();
         BagSection.Vacate(store.WeaponInventorySlot);
         store.AddItem(weapons);
@@ -25,6 +26,7 @@ static class GearBags
     {
         var pieces = section["ArmorInventoryData"].Select(row => ReadArmor(row, EquipmentReader.Read)).ToList();
         SetGems(pieces, section["ArmorGemstoneData"], "Gemstone_ArmorID");
+        SetOptions(section);
         store.InitializeArmorTab();
         BagSection.Vacate(store.ArmorInventorySlot);
         store.AddItem(pieces, isCostume: false);
@@ -75,6 +77,13 @@ static class GearBags
             var ownerId = gem[ownerKey].Int;
             GemReader.Read(pieces.FirstOrDefault(piece => piece.itemID == ownerId), gem, GemReader.Bag);
         }
+    }
+
+    // A piece won since the character was loaded brings its options along.
+    static void SetOptions(JsonView section)
+    {
+        if (section["Equipment_Options"] is { Exists: true } pieces)
+            TierOptionDataHandler.Instance.Refill(pieces);
     }
 
     static void SetBonus(ArmorItem costume, CostumeBonus kind, float value)

@@ -24,7 +24,14 @@ public enum InventoryKinds
 /// <summary>Loads the player's bags. Each load replaces its kinds whole, and marks them as loaded.</summary>
 public abstract class Inventory_Instance
 {
-    public abstract Request UpdatePotionStatus();
+    /// <summary>Says which potions are carried; 0 is none.</summary>
+    public abstract Request UpdatePotionStatus(int pot1id, int pot2id);
+
+    public Request UpdatePotionStatus() =>
+        UpdatePotionStatus(
+            EquipmentDataHandlerVer2.Instance.PotionSlotOne.ItemData.itemID,
+            EquipmentDataHandlerVer2.Instance.PotionSlotTwo.ItemData.itemID
+        );
 
     public abstract IEnumerator LoadInventoryData(InventoryKinds inventoryType);
 

@@ -6,11 +6,11 @@ public sealed class renewInventory : Inventory_Instance
 
     public static bool IsLoading => CustomUtility.g_setURL.Contains(ServerURL.SERVER_URL + BagsScript);
 
-    public override Request UpdatePotionStatus() =>
+    public override Request UpdatePotionStatus(int pot1id, int pot2id) =>
         Request
             .To("WorldMap_/renew_Update_PotionStatus.php", "BlessedPotionInfo")
-            .With("pot1id", EquipmentDataHandlerVer2.Instance.PotionSlotOne.ItemData.itemID)
-            .With("pot2id", EquipmentDataHandlerVer2.Instance.PotionSlotTwo.ItemData.itemID);
+            .With("pot1id", pot1id)
+            .With("pot2id", pot2id);
 
     public override IEnumerator LoadInventoryData(InventoryKinds inventoryType)
     {

@@ -6,6 +6,9 @@ public sealed class CompanionDetailScreen : ActiveScreen
     [Bound]
     public SceneObject PetSpawner;
 
+    /// <summary>Active while the companion is being given accessories.</summary>
+    public SceneObject? AcessorySlotObject;
+
     public void OnEquipOrganizeButtonClick() => NotBuilt.Yet("companion accessories");
 
     /// <summary>Goes back from the accessories to the figures.</summary>

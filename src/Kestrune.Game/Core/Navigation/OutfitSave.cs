@@ -47,16 +47,15 @@ sealed class OutfitSave(BackScreen back)
             .OnStatus("3", "Database Error")
             .OnStatus("2", "Invalid");
 
-    static void ForgetChanges(bool costumes)
+    static void ForgetChanges()
     {
         if (Screens.Find<InventorySystemScreen>(InventorySystemScreen.Panel) is { } inventory)
             inventory.OpenArmorTab = inventory.OpenItemTab = false;
-        EquipmentScreen.Current.IfExists()?.ForgetChanges(costumes);
     }
 
     void EquipmentSaved(string? costumeData)
     {
-        ForgetChanges(costumes: false);
+        ForgetChanges();
         var bags = InventoryDataHandler.Instance;
         bags.FirstLoadWeapon = bags.FirstLoadArmor = bags.FirstLoadAccessory = false;
         // The back press that asked for the save has usually closed the panel, and a task of its own would end with it.
@@ -68,7 +67,7 @@ sealed class OutfitSave(BackScreen back)
 
     void CostumeSaved()
     {
-        ForgetChanges(costumes: true);
+        ForgetChanges();
         back.CloseTutorial();
     }
 }

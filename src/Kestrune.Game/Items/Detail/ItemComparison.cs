@@ -40,15 +40,7 @@ public static class ItemComparison
     }
 
     static EquipmentSlot? PlaceOf(EquipmentItem piece) =>
-        piece switch
-        {
-            WeaponItem => Worn.Weapon,
-            ArmorItem { itemType: ArmorItem.ItemType.SHIRT } => Worn.Shirt,
-            ArmorItem { itemType: ArmorItem.ItemType.PANTS } => Worn.Pants,
-            ArmorItem { itemType: ArmorItem.ItemType.GAUNTLET } => Worn.Gauntlet,
-            ArmorItem { itemType: ArmorItem.ItemType.SHOES } => Worn.Shoes,
-            _ => null,
-        };
+        piece.Place == EquipmentSlot.EquipType.EMPTY ? null : Worn[piece.Place];
 
     static int MainStat(EquipmentItem piece) =>
         piece is WeaponItem weapon ? weapon.attackMinValue : ((ArmorItem)piece).defValue;

@@ -3,7 +3,7 @@ namespace Kestrune.Game.Items.Detail;
 /// <summary>Draws each kind of item into the detail window.</summary>
 public static class ItemDetailSetUp
 {
-    public const int FirstTierLevel = 75;
+    public const int FirstTierLevel = OptionRules.FirstTierLevel;
 
     const int LevelsPerTier = 5;
     const int LevelsPerAccessoryGrade = 5;
@@ -126,11 +126,12 @@ public static class ItemDetailSetUp
                 window.ShowDefense(armor);
             window.CompareWithWorn(piece);
 
-            window.sockets.SetActive(piece.maxGemstoneSlot > 0);
-            window.sockets.Show(piece);
+            window.sockets.SetActive(piece.maxGemstoneSlot > 0 && !isTier);
             window.m_equipmentDetail.SetActive(isTier);
             if (isTier)
-                window.m_equipmentDetail.Init(piece, window);
+                window.m_equipmentDetail.Init(piece);
+            else
+                window.sockets.Show(piece);
 
             window.SubGroup.SetActive(!IsInBattle);
             window.equipButton.SetActive(piece.itemStatus == ItemStatus.UNEQUIPPED && Fits(piece));

@@ -61,6 +61,18 @@ public sealed class ItemDetailWindowScreen : ActiveScreen
     [Bound]
     public EquipmentDetailScreen m_equipmentDetail;
 
+    /// <summary>Its item is being put on.</summary>
+    public bool m_bAccessoryEquipping;
+
+    /// <summary>An item is being taken off, from this window or an earlier one.</summary>
+    public static bool g_bButtonClick { get; set; }
+
+    /// <summary>The last equipment save was refused for a full bag.</summary>
+    public static bool g_bInventoryFull { get; set; }
+
+    /// <summary>The last ring went on the first finger, so the next replaces the second.</summary>
+    public static bool ring1slot { get; set; }
+
     public static ItemDetailWindowScreen? Current => Screens.Find<ItemDetailWindowScreen>(Panel);
 
     /// <summary>The cell whose item is shown. One made for a worn item is bare: test it with <c>is { }</c>.</summary>
@@ -124,6 +136,9 @@ public sealed class ItemDetailWindowScreen : ActiveScreen
         if (GameInformation.IsInventoryTutorialDone)
             PlayButtonSFX();
     }
+
+    [OnReset]
+    static void Reset() => g_bButtonClick = g_bInventoryFull = ring1slot = false;
 
     void OpenBulkPanel(bool isSell)
     {

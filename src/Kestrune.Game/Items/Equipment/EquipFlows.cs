@@ -1,12 +1,107 @@
+using static Kestrune.Game.State.Equipment.EquipmentSlot;
+
 namespace Kestrune.Game.Items.Equipment;
 
-/// <summary>Puts on and takes off the item that the detail window shows.</summary>
+/// <summary>
+/// Puts on the item that the detail window shows. Nothing changes before the server has agreed, and the flow runs on the
+/// global task host, so the window may close meanwhile.
+/// </summary>
 public static class EquipFlows
 {
+    static EquipmentDataHandlerVer2 Store => EquipmentDataHandlerVer2.Instance;
+
+    static bool IsDressingCompanion =>
+        Screens.Find<CompanionDetailScreen>().IfExists()?.AcessorySlotObject.IfExists()?.Active ?? false;
+
     extension(ItemDetailWindowScreen window)
     {
-        public void OnEquipButtonClick() => NotBuilt.Yet("equipping");
+        public void OnEquipButtonClick()
+        {
+            if (BagLesson.AllowsEquipping && !window.m_bAccessoryEquipping && OutfitChange.Of(window) is { } change)
+                CoroutineHandler.RunCoroutine(window.StartEquipEquipment(change));
+        }
 
-        public void OnUnequipButtonClick() => NotBuilt.Yet("unequipping");
+        IEnumerator StartEquipEquipment(OutfitChange change)
+        {
+            ActiveScreen.PlayButtonSFX();
+            window.m_bAccessoryEquipping = true;
+            var accessory = change.Cell.AccessoryItemData;
+            if (accessory is not null && IsDressingCompanion)
+                window.SaveCompanionAccessory();
+            else if (accessory is { IsForCompanion: true })
+                Dialogs.Message("Fancy jewelry can not be worn.");
+            else if (EquipmentScreen.Current is { } screen)
+                yield return accessory is not null ? SetUpEquipmentAccessory(change, accessory)
+                : screen.isCostume ? CostumeFlows.SetUpEquipmentCostume(change)
+                : SetUpEquipment(change);
+            window.m_bAccessoryEquipping = false;
+        }
+
+        void SaveCompanionAccessory() => NotBuilt.Yet("companion accessories");
     }
+
+    static IEnumerator SetUpEquipment(OutfitChange change)
+    {
+        if (change.Cell.Piece is { itemStatus: ItemStatus.UNEQUIPPED, Place: not EquipType.EMPTY } piece)
+        {
+            if (piece.requiredLevel > GameInformation.PlayerLevel)
+            {
+                change.Refuse("You do not meet the level requirements.");
+                yield break;
+            }
+            var sound = piece is WeaponItem ? AudioNames.EQUIP_WEAPON_SFX : AudioNames.SKILL_EQUIP_SFX;
+            yield return change.PutOn(Store.Worn[piece.Place], piece.itemID, sound);
+        }
+        else if (
+            change.Cell.ItemData is { itemStatus: Item.ItemStatus.UNEQUIPPED } potion
+            && PotionChanges.SlotFor(potion) is { } slot
+        )
+        {
+            // A slot whose last bottle has been drunk is free.
+            if (slot is { PotionSlotStatus: PotionSlot.SlotStatus.EQUIPPED, ItemData.itemCount: > 0 })
+            {
+                change.Refuse(
+                    potion.effectType == Item.EffectType.HPREGEN
+                        ? "Potion slots are full."
+                        : "There is already MP Potion equipped"
+                );
+                yield break;
+            }
+            yield return PotionChanges.Carry(change, slot, potion);
+        }
+        else
+            change.IsDone = true;
+        yield return change.Finish();
+        if (change.IsDone)
+            BagLesson.PointPastEquipping();
+    }
+
+    static IEnumerator SetUpEquipmentAccessory(OutfitChange change, AccessoryItem accessory)
+    {
+        if (accessory.RequiredLevel > GameInformation.PlayerLevel)
+            yield break;
+        if (PlaceFor(accessory) is not { } slot)
+        {
+            change.Refuse(
+                "The equipment is for companion use and character cannot be mounted.",
+                AudioNames.EQUIP_WEAPON_SFX
+            );
+            yield break;
+        }
+        yield return change.PutOn(slot, accessory.InventoryID, AudioNames.EQUIP_WEAPON_SFX);
+        if (change.IsDone && slot.EquipTypeGetSet != EquipType.NECKLACE)
+            ItemDetailWindowScreen.ring1slot = slot.EquipTypeGetSet == EquipType.RING1;
+        yield return change.Finish();
+    }
+
+    // A ring takes a free finger; when both are taken, replacements alternate.
+    static EquipmentSlot? PlaceFor(AccessoryItem accessory) =>
+        (AccessoryKind)accessory.AccessoryType switch
+        {
+            AccessoryKind.Necklace => Store.NecklaceSlot,
+            _ when !Store.Ring1Slot.IsEquipped => Store.Ring1Slot,
+            _ when !Store.Ring2Slot.IsEquipped => Store.Ring2Slot,
+            AccessoryKind.Ring => ItemDetailWindowScreen.ring1slot ? Store.Ring2Slot : Store.Ring1Slot,
+            _ => null,
+        };
 }

@@ -1,64 +1,214 @@
+using static Kestrune.Game.State.Equipment.EquipmentSlot;
+
 namespace Kestrune.Game.Items.Equipment;
 
-/// <summary>The worn items, around the character's model.</summary>
+/// <summary>
+/// The worn items around the character's model, which is looked after in <see cref="EquipmentAvatar"/>. Whatever changes
+/// an item redraws it with <see cref="SetEquipmentScreen"/>.
+/// </summary>
 public sealed class EquipmentScreen : ActiveScreen
 {
     public const string Panel = "EquipmentPanel";
 
-    public bool UnequipOnEquipmentSlot;
-    public bool initEquippedWeapon,
-        initEquippedShirt,
-        initEquippedGloves,
-        initEquippedPants,
-        initEquippedShoes,
-        initEquippedPotOne,
-        initEquippedPotTwo,
-        initEquippedAmulet,
-        initEquippedRing1,
-        initEquippedRing2;
-    public bool initEquippedShirtCostume,
-        initEquippedGlovesCostume,
-        initEquippedPantsCostume,
-        initEquippedShoesCostume;
+    /// <summary>The slots show the costume.</summary>
+    public bool isCostume;
+
+    /// <summary>The costume tab has been chosen, and the equipment tab not since.</summary>
+    public bool isCostumeView;
+
+    /// <summary>The gender of the character shown: 0 male, 1 female.</summary>
+    public int nSpawnerGender = -1;
+
+    /// <summary>Holds the male model and the female one.</summary>
+    [Bound]
+    public SceneObject SpawnPlayer;
+
+    [Bound]
+    public Rig swordsmanMale,
+        swordsmanFemale;
+
+    [Bound]
+    public Label PlayerNameLevelLabel;
+
+    [Bound]
+    public Button DetailsButton;
+
+    /// <summary>The five pieces of gear, then the necklace and the rings.</summary>
+    [Bound]
+    public EquipmentSlot[] EquipmentSlotList;
+
+    [Bound]
+    internal TabBar tabs;
+
+    [Bound]
+    internal Image viewSwitch;
+
+    /// <summary>Which way the hero in the scene faced when the screen opened.</summary>
+    internal bool flipXBefore;
 
     public static EquipmentScreen? Current => Screens.Find<EquipmentScreen>(Panel);
 
-    public void ShowPlayer() => NotBuilt.Yet("equipment model", quiet: true);
-
-    /// <summary>The server has saved what is worn, so nothing is pending any more.</summary>
-    public void ForgetChanges(bool costumes)
-    {
-        initEquippedWeapon = initEquippedShirt = initEquippedGloves = initEquippedPants = initEquippedShoes = false;
-        initEquippedPotOne = initEquippedPotTwo = initEquippedAmulet = initEquippedRing1 = initEquippedRing2 = false;
-        UnequipOnEquipmentSlot = false;
-        if (costumes)
-            initEquippedShirtCostume =
-                initEquippedGlovesCostume =
-                initEquippedPantsCostume =
-                initEquippedShoesCostume =
-                    false;
-    }
-
-    public void SetEquipmentScreen(bool bIsBlacksmith) => NotBuilt.Yet("equipment view", quiet: true);
-
-    public void SetEquipmentCostumeScreen() => NotBuilt.Yet("costume view", quiet: true);
-
-    /// <summary>The slots show the costume.</summary>
-    public bool isCostume;
-    public bool isCostumeView;
+    /// <summary>The HUD has asked for another player's equipment.</summary>
+    public static bool IsInspecting =>
+        GameInformation.SceneName switch
+        {
+            "Forest" => false,
+            "Mine" => MineHUDPanel.Current is { otherPlayerInfoClicked: true },
+            _ => LobbyHUDScreen.Current is { otherPlayerInfoClicked: true },
+        };
 
     /// <summary>The worn slot tapped last; none after a tap in the grid.</summary>
     public EquipmentSlot? CurrentSlot { get; set; }
 
-    // The grid, which opens first, brings the backdrop and takes the right half.
-    [Template(Panel, Bundle.Ui)]
-    static SceneObject Build() => Kit.HalfPage<EquipmentScreen>(Anchor.Left, null, _ => [Kit.Stage(Ui.Box("Spawn"))]);
+    public Button EquipmentButton => tabs.tabs[0];
+    public Button CostumeButton => tabs.tabs[1];
 
-    public void HidePlayer() => NotBuilt.Yet("equipment model", quiet: true);
+    public EquipmentSlot WeaponSlot => this[EquipType.WEAPON];
+    public EquipmentSlot ShirtSlot => this[EquipType.SHIRT];
+    public EquipmentSlot PantsSlot => this[EquipType.PANTS];
+    public EquipmentSlot GauntletSlot => this[EquipType.GAUNTLET];
+    public EquipmentSlot ShoesSlot => this[EquipType.SHOES];
+    public EquipmentSlot m_NecklaceSlot => this[EquipType.NECKLACE];
+    public EquipmentSlot m_Ring1Slot => this[EquipType.RING1];
+    public EquipmentSlot m_Ring2Slot => this[EquipType.RING2];
 
-    public void ResetEquipmentSlots() => NotBuilt.Yet("equipment view", quiet: true);
+    static EquipmentDataHandlerVer2 Store => EquipmentDataHandlerVer2.Instance;
 
-    public void SetEquipmentButtonInteratable() => NotBuilt.Yet("equipment view", quiet: true);
+    public EquipmentSlot this[EquipType kind] => EquipmentSlotList.First(slot => slot.EquipTypeGetSet == kind);
 
-    public void SetCostumeButtonInteratable() => NotBuilt.Yet("costume view", quiet: true);
+    public override void Show()
+    {
+        SetDefault();
+        ResetEquipmentSlots();
+        nSpawnerGender = GameInformation.CharacterPlayer;
+        if (IsInspecting)
+        {
+            Store.ResetOtherPlayerEquipmentHandlers();
+            ShowOtherPlayerDelay();
+            PlayerNameLevelLabel.Text = LobbyHUDScreen.Current.IfExists()?.otherPlayerName ?? "";
+        }
+        else
+        {
+            StartTask(this.ShowPlayerDelay());
+            PlayerNameLevelLabel.Text = $"{GameInformation.FinalUsername} (Lv.{GameInformation.PlayerLevel})";
+            SetEquipmentButtonInteratable();
+        }
+        base.Show();
+    }
+
+    public override void OnBackButtonRun()
+    {
+        base.OnBackButtonRun();
+        if (GameInformation.SceneName == "Mine")
+            this.ResumeMining();
+    }
+
+    public void SetDefault() => CurrentSlot = null;
+
+    /// <summary>Redraws whichever set is being shown.</summary>
+    public void Redraw()
+    {
+        if (isCostume)
+            SetEquipmentCostumeScreen();
+        else
+            SetEquipmentScreen(false);
+    }
+
+    /// <param name="bIsBlacksmith">Leaves the model shown or hidden as it is.</param>
+    public void SetEquipmentScreen(bool bIsBlacksmith)
+    {
+        this.ShowOtherPlayer(bIsBlacksmith);
+        InitializeEquipmentSlots();
+        if (IsInspecting)
+            this.SetOtherPlayerEquipmentMesh();
+        else if (Owner.Active)
+            StartTask(this.SetPlayerMesh());
+        else
+            this.SetPlayerEquipmentMesh();
+    }
+
+    public void SetEquipmentCostumeScreen()
+    {
+        InitializeEquipmentSlotsCostume();
+        OwnLook.ChooseCostume();
+        this.SetPlayerEquipmentMesh();
+    }
+
+    public void InitializeEquipmentSlots()
+    {
+        foreach (var slot in EquipmentSlotList)
+            slot.Draw((IsInspecting ? Store.Other : Store.Worn)[slot.EquipTypeGetSet]);
+    }
+
+    public void InitializeEquipmentSlotsCostume()
+    {
+        foreach (var slot in EquipmentSlotList)
+            slot.Draw(Store.Costume[slot.EquipTypeGetSet], asCostume: true);
+    }
+
+    public void ResetEquipmentSlots()
+    {
+        foreach (var slot in EquipmentSlotList)
+            slot.Draw(new EquipmentSlot(slot.EquipTypeGetSet));
+    }
+
+    public void ResetButton() =>
+        EquipmentButton.Interactable = CostumeButton.Interactable = DetailsButton.Interactable = true;
+
+    public void SetEquipmentButtonInteratable() => LightTab(costume: false);
+
+    public void SetCostumeButtonInteratable() => LightTab(costume: true);
+
+    public void OnCostumeButtonClick()
+    {
+        isCostumeView = true;
+        if (InventorySystemScreen.Current is { } grid && !isCostume)
+        {
+            grid.OnCostumeTabButtonClick();
+            if (isCostume)
+                InitializeEquipmentSlotsCostume();
+        }
+        LightTab(isCostume);
+    }
+
+    public void OnEquipmentButtonClick()
+    {
+        if (InventorySystemScreen.Current is { } grid && (isCostume || isCostumeView))
+        {
+            isCostumeView = false;
+            grid.OnWeaponTabButtonClick();
+        }
+        LightTab(isCostume);
+    }
+
+    /// <summary>Opens the stat sheet, or closes it again.</summary>
+    public void OnDetailsButtonClick()
+    {
+        if (!GameInformation.IsInventoryTutorialDone)
+            return;
+        if (PlayerDetailsScreen.Current is { } sheet)
+        {
+            sheet.OnCloseButtonClick();
+            return;
+        }
+        PlayButtonSFX();
+        Screens.Show(
+            LobbyHUDScreen.Current is { otherPlayerInfoClicked: true }
+                ? ScreenNames.OTHER_PLAYER_DETAILS_SCREEN_STRING
+                : PlayerDetailsScreen.Panel
+        );
+    }
+
+    public void OnEquipButtonClick() => PlayButtonSFX();
+
+    void ShowOtherPlayerDelay() => NotBuilt.Yet("another player's equipment");
+
+    // The tab that is shown cannot be pressed, and the switch offers the other view.
+    void LightTab(bool costume)
+    {
+        ResetButton();
+        (costume ? CostumeButton : EquipmentButton).Interactable = false;
+        tabs.Select(costume ? 1 : 0);
+        viewSwitch.Sprite = Art.Sprite(Bundle.Inventory, costume ? "ArmorToggle" : "CostumeToggle");
+    }
 }

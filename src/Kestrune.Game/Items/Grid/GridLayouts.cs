@@ -10,28 +10,30 @@ static class GridLayouts
 
     /// <summary>A cell that shows any kind of item and answers taps.</summary>
     public static InventorySlot Cell(float side = CellSide) =>
-        Kit.Part<InventorySlot>(s =>
-        {
-            var stars = Kit.Stars(size: side / 5.2f).Pinned(Anchor.Bottom, 0, 4);
-            s.itemGradeSpriteList = [.. stars.stars];
-            s.BlackOverlaySprite = Ui.Fill("Shade", Palette.Scrim with { A = 0.4f }, 12).Stretched(2).Hidden();
-            s.CompanionText = Kit.Icon(Icons.Companion, side * 0.3f).Pinned(Anchor.BottomLeft, 4, 4).Hidden();
-            return Ui.Image("Slot", Frames.Slot)
-                .Sized(side, side)
-                .Holding(
-                    s.ItemCategorySprite = Kit.Picture(null).Named("Frame").Stretched(),
-                    s.ItemSprite = Kit.Icon().Stretched(side / 8),
-                    s.BlackOverlaySprite,
-                    stars,
-                    s.requiredLevelLabel = Corner("Level", Anchor.TopLeft, 8, -3),
-                    s.upgradeLevelLabel = Corner("Upgrade", Anchor.TopRight, -7, -3),
-                    s.itemCountLabel = Corner("Count", Anchor.BottomRight, -8, 4),
-                    s.CompanionText,
-                    s.EquippedLabel = Stamp("Equipped", Palette.Good),
-                    s.CancelLabel = Stamp("", Palette.Gold)
-                )
-                .OnTap(s.OnPointerUp);
-        });
+        Kit.Part<InventorySlot>(s => Face(s, side).OnTap(s.OnPointerUp));
+
+    /// <summary>Binds the widgets of any cell.</summary>
+    public static Image Face(InventoryCell s, float side)
+    {
+        var stars = Kit.Stars(size: side / 5.2f).Pinned(Anchor.Bottom, 0, 4);
+        s.itemGradeSpriteList = [.. stars.stars];
+        s.BlackOverlaySprite = Ui.Fill("Shade", Palette.Scrim with { A = 0.4f }, 12).Stretched(2).Hidden();
+        s.CompanionText = Kit.Icon(Icons.Companion, side * 0.3f).Pinned(Anchor.BottomLeft, 4, 4).Hidden();
+        return Ui.Image("Slot", Frames.Slot)
+            .Sized(side, side)
+            .Holding(
+                s.ItemCategorySprite = Kit.Picture(null).Named("Frame").Stretched(),
+                s.ItemSprite = Kit.Icon().Stretched(side / 8),
+                s.BlackOverlaySprite,
+                stars,
+                s.requiredLevelLabel = Corner("Level", Anchor.TopLeft, 8, -3),
+                s.upgradeLevelLabel = Corner("Upgrade", Anchor.TopRight, -7, -3),
+                s.itemCountLabel = Corner("Count", Anchor.BottomRight, -8, 4),
+                s.CompanionText,
+                s.EquippedLabel = Stamp("Equipped", Palette.Good),
+                s.CancelLabel = Stamp("", Palette.Gold)
+            );
+    }
 
     // The backdrop is child 0, and the back panel moves in as child 1.
     [Template(InventorySystemScreen.Panel, Bundle.Ui)]

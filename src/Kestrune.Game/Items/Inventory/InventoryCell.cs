@@ -1,6 +1,6 @@
 namespace Kestrune.Game.Items.Inventory;
 
-/// <summary>The widgets of an <see cref="InventorySlot"/> in a grid, and how an item is drawn into them.</summary>
+/// <summary>The widgets of a cell in a grid or of a worn slot, and how an item is drawn into them.</summary>
 public abstract class InventoryCell : Component
 {
     const int MostStars = 7;

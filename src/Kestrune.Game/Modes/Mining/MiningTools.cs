@@ -3,14 +3,27 @@ namespace Kestrune.Game.Modes.Mining;
 /// <summary>The pickaxe or scythe that stands in for the sword in the mine.</summary>
 static class MiningTools
 {
+    const int ToolSkill = 107;
+
     public static string AtlasName(bool inJungle, int skillLevel) =>
         $"swordsman_Atlas_{(inJungle ? "scythe" : "pickaxe")}{(skillLevel == 0 ? 1 : skillLevel)}";
 
-    /// <summary>
-    /// When connected: renews the nickname, loads the atlas for production skill 107 and publishes it as "PlayerSword".
-    /// Then swaps the avatar's sword attachments to that atlas.
-    /// </summary>
-    public static void Equip() => NotBuilt.Yet("mining tool", quiet: true);
+    /// <summary>Puts the tool of the gathering skill's level in the hero's hand, for the other players too.</summary>
+    public static void Equip()
+    {
+        if (Multiplayer.IsConnected)
+        {
+            var skill = SkillsDataHandler
+                .Instance.ProductionSkillsSlotList.Select(slot => slot.SkillItemData)
+                .FirstOrDefault(skill => skill.skillID == ToolSkill);
+            GameInformation.SwordAtlas = HeroLook.AtlasOf(
+                Bundle.SwordAtlas,
+                AtlasName(ProductionManager.Jungle, skill?.skillLevel ?? 0)
+            );
+            OwnLook.Publish();
+        }
+        HeroLook.Own.Dress(OwnLook.Avatar);
+    }
 
     /// <summary>Gives the hero the sword back and switches mining off.</summary>
     public static void PutAway() => NotBuilt.Yet("mining tool", quiet: true);

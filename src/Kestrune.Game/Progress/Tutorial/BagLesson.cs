@@ -9,6 +9,8 @@ static class BagLesson
 
     public static bool AllowsPaging => GameInformation.IsInventoryTutorialDone && !IsSmithLessonRunning;
 
+    public static bool AllowsEquipping => GameInformation.IsInventoryTutorialDone || Hand is not { canEquip: false };
+
     static HandTutorialScreen? Hand => Screens.Find<HandTutorialScreen>(HandTutorialScreen.Panel);
 
     static bool IsSmithLessonRunning =>
@@ -53,6 +55,22 @@ static class BagLesson
             return;
         hand.LobbySecondPosition();
         hand.canEquip = true;
+    }
+
+    /// <summary>After the weapon the hand points at the armour tab, and after the armour at the back button.</summary>
+    public static void PointPastEquipping()
+    {
+        var open = InventorySystemScreen.Current.IfExists()?.OpenKind;
+        if (GameInformation.IsInventoryTutorialDone || open is not (InventoryType.WEAPON or InventoryType.ARMOR))
+            return;
+        Screens.Close(HandTutorialScreen.Panel);
+        if (OpenHand() is not { } hand)
+            return;
+        if (open == InventoryType.WEAPON)
+            hand.LobbyThirdPosition();
+        else
+            hand.LobbyFifthPosition();
+        (hand.canPressArmor, hand.canBack) = (open == InventoryType.WEAPON, open == InventoryType.ARMOR);
     }
 
     /// <summary>The back press that the hand asks for ends the lesson.</summary>

@@ -51,6 +51,10 @@ public sealed class HandTutorialScreen : ActiveScreen
 
     public void LobbySecondPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
 
+    public void LobbyThirdPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void LobbyFifthPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
     public void LobbyFourthPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
 
     public void LobbyUpgradeBlacksmithFourthPosition() => NotBuilt.Yet("tutorial hand", quiet: true);

@@ -1,7 +1,98 @@
+using static Kestrune.Game.State.GameInformation;
+
 namespace Kestrune.Game.Social.Profiles;
 
-/// <summary>A player's stats, beside the equipment view.</summary>
+/// <summary>The player's stats. It lies over the bag, beside the equipment, and has its own back button.</summary>
 public sealed class PlayerDetailsScreen : ActiveScreen
 {
-    public void InitializeValues() => NotBuilt.Yet("player details", quiet: true);
+    public const string Panel = "PlayerDetailsPanel";
+
+    [Bound]
+    StatSheet sheet;
+
+    public static PlayerDetailsScreen? Current => Screens.Find<PlayerDetailsScreen>(Panel);
+
+    static GameFormulas Formulas => GameFormulas.Instance;
+
+    [Template(Panel, Bundle.Ui)]
+    static SceneObject Build() =>
+        Kit.Overlay<PlayerDetailsScreen>(s =>
+            [
+                Kit.Half(Anchor.Right, s.sheet = StatSheet.Build()),
+                Kit.BackButton(s.OnCloseButtonClick).Named("Back Button").Pinned(Anchor.TopLeft, 16, -6),
+            ]
+        );
+
+    public override void Show()
+    {
+        base.Show();
+        new GameStatsInfo().UpdateStatsInfo();
+        InitializeValues();
+    }
+
+    public override void OnBack() => Screens.Close(Panel);
+
+    public void OnCloseButtonClick()
+    {
+        OnBack();
+        PlayButtonSFX();
+    }
+
+    public void InitializeValues()
+    {
+        WriteLife();
+        WriteAttack();
+        (sheet.strValue.Text, sheet.inValue.Text, sheet.vitValue.Text) = (
+            $"{Strength}",
+            $"{Intelligence}",
+            $"{Vitality}"
+        );
+        sheet.defValue.Text = $"{StatFormulas.Round(ArmorPoints)}";
+        sheet.dodgeRate.Text = Percent(Dodge);
+        sheet.rturnDmgValue.Text = Percent(ReturnDamage);
+        sheet.bonusGoldDropValue.Text = Gain(GoldDropBonus, BuffType.GOLDUP, TierStat.GoldDrop);
+        sheet.bonusExpValue.Text = Gain(ExpBonus, BuffType.EXPUP, TierStat.Experience);
+    }
+
+    static string Percent(float share) => $"{share * 100:0.##}%";
+
+    static string Added(float amount) => $"({StatFormulas.Round(amount)})";
+
+    static string Regeneration(float amount) => $"{StatFormulas.Round(amount)}/{Localization.Get("3s")}";
+
+    static string Gain(float bonus, BuffType buff, TierStat option) =>
+        "+"
+        + Percent(
+            bonus
+                + BuffManager.Instance.GetValueOfBuffType(buff) / 100
+                + TierOptionDataHandler.Instance.GetActiveOption(option)
+        );
+
+    void WriteLife()
+    {
+        sheet.hpValue.Text = $"{MaxHp}";
+        sheet.hpAddedValue.Text = Added(SkillAdditionalHP + HpBonus * Formulas.PlayerHP(PlayerLevel, Vitality, 0));
+        sheet.hpRegenValue.Text = Regeneration(SkillAdditionalHPRegen + HpRegenBonus * MaxHp);
+        sheet.mpValue.Text = $"{MaxMp}";
+        sheet.mpAddedValue.Text = Added(MpBonus * Formulas.PlayerMP(PlayerLevel, Intelligence, 0));
+        sheet.mpRegenValue.Text = Regeneration(MpRegenBonus * MaxMp);
+    }
+
+    void WriteAttack()
+    {
+        var store = EquipmentDataHandlerVer2.Instance;
+        var weapon = store.WeaponSlot.WeaponItemData;
+        var added = (int)SkillAdditionalAttack + Formulas.WeaponGemstoneBonusAttack(weapon);
+        sheet.atkValue.Text = $"{AttackMin} - {AttackMax}";
+        sheet.atkAddedValue.Text = $"({weapon.attackMinValue + added} - {weapon.attackMaxValue + added})";
+        sheet.critRateValue.Text = Percent(Formulas.PlayerCritRate(Dexterity, weapon.critRate + CriticalRateBonus));
+        sheet.CritDmgValue.Text = Percent(CriticalDamage);
+        sheet.skillBonusDmgValue.Text = Percent(SkillDamageBonus);
+        sheet.hitRateValue.Text = Percent(HitRate + store.GetItemHitRate());
+        (sheet.poisonValue.Text, sheet.freezeValue.Text, sheet.stunValue.Text) = (
+            Percent(PoisonBonus),
+            Percent(FreezeBonus),
+            Percent(StunBonus)
+        );
+    }
 }

@@ -1,7 +1,7 @@
 namespace Kestrune.Game.State.Equipment;
 
-/// <summary>A place for one worn piece. It uses the record of its kind; the others stay empty.</summary>
-public class EquipmentSlot : Component
+/// <summary>A place for one worn piece. It uses the record of its kind; the others stay empty. The store's slots are bare; a screen's draw them.</summary>
+public class EquipmentSlot : InventoryCell
 {
     public enum SlotStatus
     {
@@ -24,6 +24,10 @@ public class EquipmentSlot : Component
         RING1,
         RING2,
     }
+
+    /// <summary>Says what belongs here while the slot is empty.</summary>
+    [Bound]
+    public Image ghost;
 
     public EquipmentSlot() { }
 
@@ -128,6 +132,50 @@ public class EquipmentSlot : Component
 
     /// <summary>The record of a weapon or armour slot.</summary>
     public EquipmentItem Piece => EquipTypeGetSet == EquipType.WEAPON ? WeaponItemData : Armor;
+
+    public bool IsEquipped => EquipSlotStatus == SlotStatus.EQUIPPED;
+    public bool IsForAccessory => EquipTypeGetSet >= EquipType.NECKLACE;
+
+    /// <summary>The inventory id of its record; 0 for the empty one.</summary>
+    public int RecordId => IsForAccessory ? Accessory.InventoryID : Piece.itemID;
+
+    public Image ItemIconSprite => ItemSprite;
+
+    public void OnPointerDown() => StartTask(SlotTaps.Answer(this));
+
+    /// <summary>Refers to the record of one of the store's slots, and shows it.</summary>
+    public void Draw(EquipmentSlot source, bool asCostume = false)
+    {
+        (SlotIndex, EquipSlotStatus) = (source.SlotIndex, source.EquipSlotStatus);
+        if (IsForAccessory)
+            Accessory = source.Accessory;
+        else if (EquipTypeGetSet == EquipType.WEAPON)
+            WeaponItemData = source.WeaponItemData;
+        else
+            Armor = source.Armor;
+
+        InitializeDefaultSlot();
+        ghost.SetActive(!IsEquipped);
+        if (!IsEquipped)
+            return;
+        if (IsForAccessory)
+        {
+            DrawPicture(ItemArt.Frame(Accessory), ItemArt.Picture(Accessory));
+            InitializeUpgradeLevelLabel(Accessory.ItemUpgradeLevel);
+        }
+        else if (asCostume)
+            DrawPicture(ItemArt.PlainFrame, ItemArt.Picture(Piece));
+        else
+            SetEquipment(Piece);
+    }
+
+    public void SetEquipment(EquipmentItem? piece) => SetEquipmentItem(piece);
+
+    public void InitializeUpgradeLevelLabel(int upgradeLevel)
+    {
+        if (upgradeLevel > 0)
+            WriteUpgrade(upgradeLevel, !IsForAccessory && Piece.itemUpgradeLevel >= Piece.itemMaxUpgradeLevel);
+    }
 
     InvalidOperationException WrongKind() => new($"A {EquipTypeGetSet} slot holds no such record.");
 }

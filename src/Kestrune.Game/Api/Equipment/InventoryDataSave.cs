@@ -1,0 +1,85 @@
+namespace Kestrune.Game.Api.Equipment;
+
+/// <summary>Tells the server that items were put on or taken off. The caller makes its own change in <c>onSaved</c>.</summary>
+public static class InventoryDataSave
+{
+    public enum Status
+    {
+        EQUIPPED,
+        UNEQUIPPED,
+    }
+
+    public enum ItemType
+    {
+        Weapon,
+        Armor,
+        Item,
+        Amulet,
+        Ring1,
+        Ring2,
+    }
+
+    const string Folder = "UpdatePlayerData_SP/Player_Equipment/";
+    const string EquipmentScript = "Saving_Player_Equipment_Inventory_Real_Status.php";
+    const string CostumeScript = "Saving_Player_Equipment_Inventory_Status_Costume.php";
+
+    /// <summary>The second item of a save that changes only one.</summary>
+    public static readonly Entry Nothing = new(0, Status.UNEQUIPPED, ItemType.Item);
+
+    /// <summary>The reply replaces the bag of the first item's kind.</summary>
+    /// <param name="inventoryType">1 for weapons, 2 for armour, 5 for accessories.</param>
+    public static IEnumerator InventorySave(int inventoryType, Entry first, Entry second, Action onSaved)
+    {
+        var data =
+            $"Item:{first.Id},{second.Id}+ItemStatus:{Word(first.Status)},{Word(second.Status)}+Type:{Word(first.Type)},{Word(second.Type)}";
+        Log.Info(data);
+        int code;
+        if (ServerFunction.Local)
+        {
+            var save = Request
+                .To($"{Folder}renew_{EquipmentScript}", "SavePlayerEquipmentRealStatus")
+                .With(("inventoryType", inventoryType), ("data", data))
+                .InBackground()
+                .OnSuccess(onSaved)
+                .OnWholeReply(reply => BagOf(first.Type).Read(reply, checkRetCode: true));
+            yield return save;
+            code = save.Code;
+        }
+        else
+        {
+            var save = LegacyRequest
+                .To(Folder + EquipmentScript)
+                .With(("inventoryType", inventoryType), ("data", data));
+            yield return save;
+            if (!int.TryParse(save.Text, out code) || code >= 0)
+                onSaved();
+        }
+        ItemDetailWindowScreen.g_bInventoryFull =
+            (eError)code is eError.WeaponInventoryFull or eError.ArmorInventoryFull or eError.AccessoryInventoryLack;
+    }
+
+    public static IEnumerator InventoryCostumSave(int item_id, Status status, Action onSaved)
+    {
+        var data = $"Armor:{item_id}+ArmorStatus:{Word(status)}";
+        return ServerFunction.Local
+            ? Request
+                .To($"{Folder}renew_{CostumeScript}", "SavePlayerCostumeItemEquipmentStatus")
+                .With("data", data)
+                .OnSuccess(onSaved)
+            : LegacyRequest.To(Folder + CostumeScript).With("data", data).OnReply(_ => onSaved());
+    }
+
+    static string Word<T>(T value)
+        where T : struct, Enum => Enum.GetName(value) ?? "";
+
+    static BagSection BagOf(ItemType type) =>
+        type switch
+        {
+            ItemType.Weapon => BagSection.Weapons,
+            ItemType.Armor => BagSection.Armor,
+            ItemType.Item => BagSection.Consumables,
+            _ => BagSection.Accessories,
+        };
+
+    public readonly record struct Entry(int Id, Status Status, ItemType Type);
+}

@@ -1,0 +1,79 @@
+using static Kestrune.Protocol.Rules.OptionRefusal;
+
+namespace Kestrune.Game.Api.Equipment;
+
+public sealed class OptionSystem : OptionSystem_Instance
+{
+    const string Folder = "Generate_Items/Blacksmith/StarGradeUpgrading/";
+
+    static readonly Dictionary<OptionRefusal, string> Messages = new()
+    {
+        [SlotNotOpen] = "Not open option slot",
+        [LevelUpMaterialLack] = "Not enough material item",
+        [RerollMaterialLack] = "Not enough material item",
+        [UnlockMaterialLack] = "Not enough material item.",
+        [AlreadyOpen] = "Already Open Slot",
+        [ChangeMaterialLack] = "Not enough material item.",
+        [NoSlotOpen] = "Not open any slot",
+        [BelowTierLevel] = "Not upper Lv.75 equipment",
+        [WrongInventoryType] = "Not correct inventoryType",
+    };
+
+    static readonly Work Unlock = new(
+        "renew_AddOptionEquipment.php",
+        "addOptionEquipment",
+        [UnlockMaterialLack, AlreadyOpen]
+    );
+    static readonly Work Change = new(
+        "renew_GetGivingOptionsEquipment.php",
+        "getGivingOptionsEquipment",
+        [SlotNotOpen, ChangeMaterialLack, NoSlotOpen, WrongInventoryType]
+    );
+    static readonly Work Reroll = new(
+        "renew_GetChangeOptionsValueEquipment.php",
+        "getChangeOptionsValueEquipment",
+        [SlotNotOpen, RerollMaterialLack, AlreadyOpen, WrongInventoryType]
+    );
+    static readonly Work LevelUp = new(
+        "renew_GetLevelupOptionsEquipment.php",
+        "getLevelUpOptionsEquipment",
+        [SlotNotOpen, LevelUpMaterialLack, AlreadyOpen, WrongInventoryType]
+    );
+
+    public override Request UnlockOption(int _invenType, int _inventoryID, int _slotIndex, Action _action) =>
+        Ask(Unlock, _invenType, _inventoryID, _slotIndex, _action);
+
+    public override Request OptionTypeChange(int _invenType, int _inventoryID, int _slotIndex, Action _action) =>
+        Ask(Change, _invenType, _inventoryID, _slotIndex, _action);
+
+    public override Request RerollOptionValue(int _invenType, int _inventoryID, int _slotIndex, Action _action) =>
+        Ask(Reroll, _invenType, _inventoryID, _slotIndex, _action);
+
+    public override Request OptionLevelUP(int _invenType, int _inventoryID, int _slotIndex, Action _action) =>
+        Ask(LevelUp, _invenType, _inventoryID, _slotIndex, _action);
+
+    static Request Ask(Work work, int inventoryType, int id, int slot, Action onDone)
+    {
+        var request = Request
+            .To(Folder + work.Script, work.ReplyKey)
+            .With(("invenType", inventoryType), ("main_inventoryID", id), ("optionslot", slot))
+            .OnCode((int)eError.LoginFailure, "Login Fail")
+            .OnCode((int)eError.DBQueryError, "erro db")
+            .OnSuccess(Read)
+            .OnSuccess(onDone);
+        foreach (var code in work.Refusals.Append(BelowTierLevel))
+            request.OnCode((int)code, Messages[code]);
+        return request;
+    }
+
+    static void Read(JsonView reply)
+    {
+        Log.Info(reply.Text);
+        if (reply["Equipment_Options"] is not { Exists: true } pieces)
+            return;
+        TierOptionDataHandler.Instance.Refill(pieces);
+        new GameStatsInfo().UpdateStatsInfo();
+    }
+
+    sealed record Work(string Script, string ReplyKey, OptionRefusal[] Refusals);
+}

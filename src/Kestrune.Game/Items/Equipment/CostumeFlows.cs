@@ -1,0 +1,109 @@
+using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
+using static Kestrune.Game.State.Equipment.EquipmentSlot;
+
+namespace Kestrune.Game.Items.Equipment;
+
+/// <summary>Puts costume pieces on and takes them off. A woman never wears a dress together with costume pants.</summary>
+static class CostumeFlows
+{
+    // A costume's bonuses count as these gem bonuses.
+    const int AttackBonus = 1;
+    const int MpBonus = 11;
+    const int HpBonus = 15;
+
+    static Outfit Costume => EquipmentDataHandlerVer2.Instance.Costume;
+
+    public static IEnumerator SetUpEquipmentCostume(OutfitChange change)
+    {
+        if (change.Cell.ArmorItemData is { itemStatus: ItemStatus.UNEQUIPPED } piece)
+            yield return PutOn(change, piece);
+        else
+            change.IsDone = true;
+        yield return change.Finish();
+    }
+
+    public static IEnumerator UnequipItemCostume(OutfitChange change)
+    {
+        if (change.Cell.ArmorItemData is { Place: not EquipType.EMPTY } piece)
+        {
+            yield return TakeOff(change, Costume[piece.Place]);
+            yield break;
+        }
+        // The server knows no costume weapons.
+        if (change.Cell.WeaponItemData is not null)
+            Costume.Weapon.Hold(null);
+        change.IsDone = true;
+    }
+
+    static IEnumerator PutOn(OutfitChange change, ArmorItem piece)
+    {
+        foreach (var slot in InTheWayOf(piece).Where(slot => slot.IsEquipped))
+        {
+            yield return TakeOff(change, slot);
+            if (slot.IsEquipped)
+                yield break;
+        }
+        yield return InventoryDataSave.InventoryCostumSave(
+            piece.itemID,
+            InventoryDataSave.Status.EQUIPPED,
+            () =>
+            {
+                Saved(change);
+                if (piece.Place == EquipType.EMPTY)
+                    return;
+                Wear(Costume[piece.Place], change.Cell);
+                SoundManager.Instance.PlaySFX(AudioNames.SKILL_EQUIP_SFX);
+            }
+        );
+    }
+
+    static IEnumerator TakeOff(OutfitChange change, EquipmentSlot slot) =>
+        InventoryDataSave.InventoryCostumSave(
+            slot.RecordId,
+            InventoryDataSave.Status.UNEQUIPPED,
+            () =>
+            {
+                Saved(change);
+                Wear(slot, null);
+            }
+        );
+
+    // Gloves and shoes are simply replaced.
+    static EquipmentSlot[] InTheWayOf(ArmorItem piece) =>
+        piece.Place switch
+        {
+            EquipType.SHIRT => CoversLegs(piece) ? [Costume.Shirt, Costume.Pants] : [Costume.Shirt],
+            EquipType.PANTS => CoversLegs(Costume.Shirt.Armor) ? [Costume.Pants, Costume.Shirt] : [Costume.Pants],
+            _ => [],
+        };
+
+    static bool CoversLegs(ArmorItem shirt) =>
+        GameInformation.CharacterPlayer == (int)SkinMerge.Type.Female && CostumeRow.IsDress(shirt.itemName);
+
+    static void Saved(OutfitChange change)
+    {
+        InventoryType.COSTUME.MarkStale();
+        change.IsDone = true;
+    }
+
+    static void Wear(EquipmentSlot slot, InventorySlot? cell)
+    {
+        var stats = new GameStatsInfo();
+        MoveBonuses(slot, stats.SubtractGemstoneBonus);
+        slot.Hold(cell);
+        MoveBonuses(slot, stats.AddGemstoneBonus);
+        stats.UpdateStatsInfo();
+        OwnLook.ChooseCostume();
+    }
+
+    static void MoveBonuses(EquipmentSlot slot, Action<int, float> move)
+    {
+        var (piece, isShirt) = (slot.Armor, slot.EquipTypeGetSet == EquipType.SHIRT);
+        if (isShirt)
+            move(AttackBonus, piece.DamageBonus);
+        if (isShirt && !CostumeRow.IsDress(piece.itemName))
+            return;
+        move(HpBonus, piece.hPBonus);
+        move(MpBonus, piece.mPBonus);
+    }
+}

@@ -1,0 +1,108 @@
+using static Kestrune.Game.Core.Constants.ScreenNames;
+
+namespace Kestrune.Game.Items.Equipment;
+
+/// <summary>Dresses, shows and hides the equipment screen's model.</summary>
+public static class EquipmentAvatar
+{
+    /// <summary>These take the model's place even while the screen is redrawn.</summary>
+    static readonly string[] Workshops =
+    [
+        BLACKSMITH_UPGRADE_EQUIPMENT_SCREEN_STRING,
+        BLACKSMITH_ADVANCE_SCREEN_STRING,
+        BLACKSMITH_FUSION_SYSTEM_SCREEN_STRING,
+        BLACKSMITH_ASCENSION_SCREEN_STRING,
+        BLACKSMITH_ACCESSORY_UPGRADE_SCREEN_STRING,
+        BLACKSMITH_ACCESSORY_EVOLUTION_SCREEN_STRING,
+        BLACKSMITH_ACCESSORY_GIVING_OPTIONS_SCREEN_STRING,
+    ];
+    static readonly string[] AllWorkshops =
+    [
+        .. Workshops,
+        BLACKSMITH_REFORGE_SCREEN_STRING,
+        BLACKSMITH_TRANSCENDENCE_SCREEN_STRING,
+    ];
+
+    static string? IdleOfScene =>
+        GameInformation.SceneName switch
+        {
+            "Forest" => AnimationNames.BATTLE_IDLE_STRING,
+            "Mine" => ProductionManager.Jungle ? "[Jungle] Idle" : "[Cave] Idle",
+            "Lobby" => AnimationNames.NORMAL_IDLE_STRING,
+            _ => null,
+        };
+
+    extension(EquipmentScreen screen)
+    {
+        public Rig Model => screen.nSpawnerGender == 0 ? screen.swordsmanMale : screen.swordsmanFemale;
+
+        public void ShowSpawn() => screen.SpawnPlayer.SetActive(true);
+
+        public void HideSpawn() => screen.SpawnPlayer.SetActive(false);
+
+        /// <summary>For a popup that opens over the screen.</summary>
+        public void HidePlayer()
+        {
+            screen.HideSpawn();
+            foreach (var model in screen.SpawnPlayer.Children)
+                model.SetActive(false);
+        }
+
+        /// <summary>Also brings the hero in the scene to rest.</summary>
+        public void ShowPlayer()
+        {
+            if (screen.ShowModelUnless(AllWorkshops) && IdleOfScene is { } idle)
+                OwnLook.Avatar.IfExists()?.Ensure(idle, loop: true);
+        }
+
+        public void ShowOtherPlayer(bool bIsBlacksmith)
+        {
+            if (!bIsBlacksmith)
+                screen.ShowModelUnless(Workshops);
+        }
+
+        /// <summary>Dresses the model, and the hero in the scene, in gear and costume.</summary>
+        public void SetPlayerEquipmentMesh()
+        {
+            OwnLook.Refresh();
+            HeroLook.Own.Dress(screen.Model);
+        }
+
+        public void SetOtherPlayerEquipmentMesh() => HeroLook.Inspected.Dress(screen.Model);
+
+        public IEnumerator SetPlayerMesh()
+        {
+            screen.SetPlayerEquipmentMesh();
+            yield return null;
+            if (!Screens.IsOpen(BackScreen.Panel))
+                Screens.Show(BackScreen.Panel);
+        }
+
+        public IEnumerator ShowPlayerDelay()
+        {
+            yield return null;
+            screen.flipXBefore = OwnLook.Avatar.IfExists()?.FlipX ?? false;
+            screen.ShowPlayer();
+            screen.SetEquipmentScreen(false);
+        }
+
+        /// <summary>The miner takes up the tool again, facing as before.</summary>
+        internal void ResumeMining()
+        {
+            MiningTools.Equip();
+            if (OwnLook.Avatar is { } avatar)
+                avatar.FlipX = screen.flipXBefore;
+            else
+                screen.GetBackScreen().IfExists()?.Close();
+        }
+
+        bool ShowModelUnless(string[] panels)
+        {
+            var isShown = !panels.Any(Screens.IsOpen);
+            screen.SpawnPlayer.SetActive(isShown);
+            if (isShown)
+                screen.Model.SetActive(true);
+            return isShown;
+        }
+    }
+}

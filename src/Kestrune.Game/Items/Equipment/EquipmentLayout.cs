@@ -1,0 +1,98 @@
+using static Kestrune.Game.State.Equipment.EquipmentSlot;
+
+namespace Kestrune.Game.Items.Equipment;
+
+/// <summary>The left half of the bag's page: weapon and jewellery, the model, armour.</summary>
+static class EquipmentLayout
+{
+    const float SlotSide = 104;
+    const float PixelsPerUnit = 88;
+
+    /// <summary>An empty slot shows the ghost of this item.</summary>
+    static readonly (EquipType Kind, string Bundle, string Item)[] Places =
+    [
+        (EquipType.WEAPON, Bundle.Weapon, "Iron Sword"),
+        (EquipType.SHIRT, Bundle.MaleArmor, "Iron Shirt"),
+        (EquipType.PANTS, Bundle.MaleArmor, "Iron Pants"),
+        (EquipType.GAUNTLET, Bundle.MaleArmor, "Iron Gloves"),
+        (EquipType.SHOES, Bundle.MaleArmor, "Iron Boots"),
+        (EquipType.NECKLACE, Bundle.Item, "Iron Necklace"),
+        (EquipType.RING1, Bundle.Item, "Iron Ring"),
+        (EquipType.RING2, Bundle.Item, "Iron Ring"),
+    ];
+
+    // The grid, which opens first, brings the backdrop and takes the right half.
+    [Template(EquipmentScreen.Panel, Bundle.Ui)]
+    static SceneObject Build() =>
+        Kit.Overlay<EquipmentScreen>(s =>
+        {
+            var slots = s.EquipmentSlotList = [
+                .. Places.Select(place => Slot(place.Kind, Art.Sprite(place.Bundle, place.Item))),
+            ];
+            var figure = Kit.Row(
+                Kit.Column([slots[0], .. slots[5..]]).Spaced(8),
+                Stage(s),
+                Kit.Column([.. slots[1..5]]).Spaced(8)
+            );
+            return
+            [
+                Kit.Half(
+                        Anchor.Left,
+                        Tabs(s),
+                        figure.Spaced(8),
+                        Kit.Heading(s.PlayerNameLevelLabel = Kit.Label(Style.Heading))
+                    )
+                    .Spaced(10),
+            ];
+        });
+
+    static ListLayout Tabs(EquipmentScreen s)
+    {
+        s.tabs = Kit.Tabs(("Equipment", s.OnEquipmentButtonClick), ("Costume", s.OnCostumeButtonClick));
+        foreach (var tab in s.tabs.tabs)
+            tab.Named(tab.Name + "Button").DisabledTint = Color.White;
+        return Kit.Row(s.tabs, s.DetailsButton = Kit.SmallButton("Details", s.OnDetailsButtonClick).Wide(152));
+    }
+
+    static SceneObject Stage(EquipmentScreen s)
+    {
+        s.SpawnPlayer = Ui.Box("Spawn", s.swordsmanMale = Model(0), s.swordsmanFemale = Model(1));
+        var toggle = Kit.Part<EquipmentSlot>(slot =>
+        {
+            slot.EquipTypeGetSet = EquipType.HELM;
+            // It is never drawn into, so its cell stays hidden.
+            return Kit.IconButton(Icons.Costume, slot.OnPointerDown).Holding(Face(slot).Hidden());
+        });
+        s.viewSwitch = toggle.Require<Image>();
+        return Kit.Stage(s.SpawnPlayer).Holding(toggle.Named("CostumeToggle").Pinned(Anchor.TopRight, -4));
+    }
+
+    static Rig Model(int gender)
+    {
+        var model = Ui.Box($"{(SkinMerge.Type)gender}").Hidden();
+        model.LocalScale = new Vector3(PixelsPerUnit);
+        return model.Add(
+            new Rig
+            {
+                Data = HeroLook.SkeletonOf(gender),
+                AnimationName = AnimationNames.NORMAL_IDLE_STRING,
+                Loop = true,
+                FlipX = true,
+            }
+        );
+    }
+
+    static EquipmentSlot Slot(EquipType kind, Sprite? ghost) =>
+        Kit.Part<EquipmentSlot>(slot =>
+            {
+                slot.EquipTypeGetSet = kind;
+                return Face(slot, ghost).OnTap(slot.OnPointerDown);
+            })
+            .Named($"{kind}Slot");
+
+    static Image Face(EquipmentSlot slot, Sprite? ghost = null)
+    {
+        slot.ghost = Kit.Icon(ghost).Named("Ghost").Tinted(Palette.Muted with { A = 0.25f }).Stretched(SlotSide / 6);
+        return GridLayouts.Face(slot, SlotSide).Holding(slot.ghost);
+    }
+}

@@ -1,0 +1,53 @@
+using static Kestrune.Game.State.Equipment.EquipmentSlot;
+
+namespace Kestrune.Game.Items.Equipment;
+
+/// <summary>Takes off the item that the detail window shows, under the same rules as <see cref="EquipFlows"/>.</summary>
+public static class UnequipFlows
+{
+    extension(ItemDetailWindowScreen window)
+    {
+        public void OnUnequipButtonClick()
+        {
+            if (!ItemDetailWindowScreen.g_bButtonClick && OutfitChange.Of(window) is { } change)
+                CoroutineHandler.RunCoroutine(StartUnEquipEquipment(change));
+        }
+    }
+
+    static IEnumerator StartUnEquipEquipment(OutfitChange change)
+    {
+        ActiveScreen.PlayButtonSFX();
+        ItemDetailWindowScreen.g_bButtonClick = true;
+        if (change.Cell.ItemData is { } potion)
+            yield return PotionChanges.PutAway(change, potion);
+        else if (EquipmentScreen.Current is { isCostume: true })
+            yield return CostumeFlows.UnequipItemCostume(change);
+        else
+            yield return UnequipItem(change);
+        ItemDetailWindowScreen.g_bButtonClick = false;
+        yield return change.Finish();
+    }
+
+    static IEnumerator UnequipItem(OutfitChange change)
+    {
+        if (PlaceOf(change.Cell) is not { } slot)
+            change.IsDone = true;
+        else if (slot.EquipTypeGetSet == EquipType.WEAPON && GameInformation.SceneName is not ("Lobby" or "Mine"))
+            Dialogs.Message("cant_unequip_weapon_text");
+        else
+            yield return change.TakeOff(slot);
+    }
+
+    static EquipmentSlot? PlaceOf(InventorySlot cell)
+    {
+        var worn = EquipmentDataHandlerVer2.Instance.Worn;
+        if (cell.AccessoryItemData is { } accessory)
+            return Array.Find(
+                [worn.Necklace, worn.Ring1, worn.Ring2],
+                slot => slot.IsEquipped && slot.RecordId == accessory.InventoryID
+            );
+        return cell.Piece is { Place: not EquipType.EMPTY } piece && worn[piece.Place].RecordId == piece.itemID
+            ? worn[piece.Place]
+            : null;
+    }
+}

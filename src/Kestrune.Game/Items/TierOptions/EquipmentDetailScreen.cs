@@ -1,0 +1,121 @@
+namespace Kestrune.Game.Items.TierOptions;
+
+/// <summary>The part of an item's window that only tier pieces have: reinforcement, sockets and options.</summary>
+public sealed class EquipmentDetailScreen : Component
+{
+    const float SocketSide = 50;
+    const float OptionsWidth = 392;
+    const float SocketsWidth = 352;
+
+    [Bound]
+    Label m_sliderValue;
+
+    [Bound]
+    Slider m_advanceSlider;
+
+    [Bound]
+    SceneObject reinforcement,
+        socketHint;
+
+    [Bound]
+    FragementSlot[] m_fragementSlots;
+
+    /// <summary>The view of the socket that was tapped.</summary>
+    [Bound]
+    GemStoneSlot m_selectSlot;
+
+    [Bound]
+    ItemOptionSlot[] m_itemOptions;
+
+    public EquipmentItem m_selectEquip { get; private set; } = new();
+
+    public static EquipmentDetailScreen Build() =>
+        Kit.Part<EquipmentDetailScreen>(s =>
+        {
+            s.m_fragementSlots = Kit.Many(EquipmentItem.GemSocketCount, s.Socket);
+            s.m_itemOptions = Kit.Many(OptionRules.Slots, i => ItemOptionSlot.Build(s.OnClickOptionSlot, i));
+            var sockets = Kit.Panel(
+                s.reinforcement = Kit.Column(
+                        Kit.Heading("Reinforcement"),
+                        s.m_advanceSlider = Kit.Bar(Palette.Experience, s.m_sliderValue = Kit.Label(), 28)
+                    )
+                    .Spaced(8),
+                Kit.Heading("Fragments"),
+                Kit.Row([.. s.m_fragementSlots]).Spaced(4),
+                s.m_selectSlot = GemStoneSlot.Build(),
+                s.socketHint = Kit.Paragraph("Tap a socket to work on it.", Style.Muted).Aligned(Anchor.Center)
+            );
+            var options = Kit.Panel([Kit.Heading("Options"), ItemOptionSlot.Titles(), .. s.m_itemOptions]);
+            return Kit.Row(
+                    sockets.Spaced(12).Aligned(Anchor.Top).Wide(SocketsWidth).FillHeight(),
+                    options.Spaced(6).Aligned(Anchor.Top).Wide(OptionsWidth).FillHeight()
+                )
+                .Spaced(12);
+        });
+
+    /// <summary>Lays the panel out from the item's record and the store of options.</summary>
+    public void Init(EquipmentItem item)
+    {
+        m_selectEquip = item;
+        m_selectSlot.SetActive(false);
+        socketHint.SetActive(item.maxGemstoneSlot > 0);
+        foreach (var (index, slot) in m_fragementSlots.Index())
+        {
+            slot.SetActive(index < item.maxGemstoneSlot);
+            DrawSocket(slot, item.gems[index]);
+        }
+        var options = TierOptionDataHandler.Instance.GetOption(GetInvenType(), item.itemID)?.Lines ?? [];
+        foreach (var (index, slot) in m_itemOptions.Index())
+        {
+            slot.Init(index + 1);
+            foreach (var option in options.Where(option => option.Index == slot.m_optionIndex))
+                slot.LinkTierOption(option);
+        }
+        InitSlider();
+    }
+
+    public void InitSlider()
+    {
+        ShowSlider(true);
+        var share = m_selectEquip.requiredExp > 0 ? (float)m_selectEquip.currentExp / m_selectEquip.requiredExp : 0;
+        (m_advanceSlider.Value, m_sliderValue.Text) = (share, $"{StatFormulas.Round(share * 100)}%");
+    }
+
+    public void ShowSlider(bool shown) => reinforcement.SetActive(shown);
+
+    public int GetInvenType() => m_selectEquip is WeaponItem ? TierOption.Weapon : TierOption.Armor;
+
+    public void OnShowSelectSlot(int socket)
+    {
+        ActiveScreen.PlayButtonSFX();
+        socketHint.SetActive(false);
+        m_selectSlot.SetActive(true);
+        m_selectSlot.Show(m_selectEquip, socket);
+    }
+
+    public void OnClickOptionSlot(int entry)
+    {
+        ActiveScreen.PlayButtonSFX();
+        new OptionWorkshop(this, m_itemOptions[entry]).Open();
+    }
+
+    static void DrawSocket(FragementSlot slot, GemSocket socket)
+    {
+        var isFull = socket.gemstoneStatus == "FULL";
+        slot.m_lockImg.SetActive(!isFull && socket.gemstoneStatus != "OPENED");
+        slot.m_fragementIcon.Sprite = isFull
+            ? Art.Sprite(Bundle.Material, $"{socket.gemstoneName.Split(' ')[0]} Fragment")
+            : null;
+        slot.m_frageLv.Text = isFull ? $"Lv.{socket.gemstoneUpgradeValue}" : "";
+    }
+
+    FragementSlot Socket(int index) =>
+        Kit.Part<FragementSlot>(slot =>
+            {
+                slot.m_frageLv = Kit.Label(Style.HudSmall with { Size = 16 }).Pinned(Anchor.Bottom, 0, -6);
+                var face = Kit.Slot(slot.m_fragementIcon = Kit.Icon(), SocketSide)
+                    .Holding(slot.m_lockImg = Kit.Icon(Icons.Lock, 30), slot.m_frageLv);
+                return Ui.Button(face, OnShowSelectSlot, index);
+            })
+            .Named($"Fragment{index + 1}");
+}

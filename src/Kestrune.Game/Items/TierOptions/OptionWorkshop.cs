@@ -1,0 +1,119 @@
+using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
+
+namespace Kestrune.Game.Items.TierOptions;
+
+/// <summary>The menu, the confirmation and the request that follow a tap on one option slot.</summary>
+sealed class OptionWorkshop(EquipmentDetailScreen panel, ItemOptionSlot slot)
+{
+    const int UnlockLevel = 1;
+
+    static readonly Work Unlock = new(
+        eOptionProcess.Option_Unlock,
+        "Unlock",
+        "Option Process",
+        "Are you sure unlock option slot?"
+    );
+    static readonly Work[] Menu =
+    [
+        new(eOptionProcess.Option_LevelUp, "Option LevelUp", "Option Level Up", "Are you sure levelup item option?"),
+        new(eOptionProcess.Option_Change, "Option Change", "Option Type Change", "Are you sure change item option?"),
+        new(
+            eOptionProcess.Option_Reroll,
+            "Option Value Reroll",
+            "Option Value Reroll",
+            "Are you sure reroll item option?"
+        ),
+    ];
+
+    public void Open()
+    {
+        if (slot.SlotState == ItemOptionSlot.OptionState.Open)
+            ShowPopupScreen();
+        else
+            ShowSubPopup(Unlock, UnlockLevel).IfExists()?.SetCancelBtnAction(ShowCharacter);
+        EquipmentScreen.Current.IfExists()?.HidePlayer();
+    }
+
+    static void ShowCharacter() => EquipmentScreen.Current.IfExists()?.ShowPlayer();
+
+    // The server checks the count.
+    static bool CheckHoldMaterial(int id) =>
+        InventoryType.MATERIAL.Cells.Any(cell => cell.MaterialItemData?.material_EquipmentID == id);
+
+    static CustomItemPopup? ShowPopup(string title, string text, bool asks)
+    {
+        var popup = Screens.Open<CustomItemPopup>(CustomItemPopup.Panel);
+        if (!popup.Exists())
+            return null;
+        popup.InitScreen(title, text);
+        popup.SetButtonText("Yes", asks ? "No" : "Close");
+        popup.ShowYesBtn(asks);
+        return popup;
+    }
+
+    void ShowPopupScreen()
+    {
+        if (Screens.Open<CustomPopupScreen>(CustomPopupScreen.Panel) is not { } menu)
+            return;
+        menu.InitScreen([.. Menu.Select(work => Localization.Get(work.Caption))]);
+        foreach (var (index, work) in Menu.Index())
+            menu.SetBtnAction(index, () => ShowSubPopup(work, slot.m_optionLevel));
+        menu.SetCancelBtnAction(ShowCharacter);
+    }
+
+    CustomItemPopup? ShowSubPopup(Work work, int level)
+    {
+        var costs = GameDictionary.Instance.optionMaterialList;
+        var row = costs.FindLastIndex(cost => cost.eOptionProcess == work.Process && cost.optionTime == level);
+        if (row < 0)
+        {
+            Dialogs.Message("This option is at its highest level.");
+            return null;
+        }
+        if (ShowPopup(work.Title, work.Question, asks: true) is not { } popup)
+            return null;
+        var (cost, item) = (costs[row], popup.m_itemSlots[0]);
+        popup.ShowItemSlot(1);
+        item.m_itemName.Text = Localization.Get(cost.materialName);
+        item.m_itemCount.Text = cost.materialNeedCount > 0 ? $"x{cost.materialNeedCount}" : "";
+        item.m_itemSprite.Sprite = Art.Sprite(Bundle.Material, cost.materialName);
+        popup.SetYesBtnAction(() =>
+            CoroutineHandler.RunCoroutine(Run(work, cost, panel.m_selectEquip, panel.GetInvenType()))
+        );
+        return popup;
+    }
+
+    IEnumerator Run(Work work, OptionMaterial cost, EquipmentItem item, int inventoryType)
+    {
+        // The confirmation closes first: a refusal is shown in the same panel.
+        yield return null;
+        if (CheckHoldMaterial(cost.materialID))
+        {
+            var group = ServerFunction.OptionSystems;
+            Func<int, int, int, Action, Request> send = work.Process switch
+            {
+                eOptionProcess.Option_Unlock => group.UnlockOption,
+                eOptionProcess.Option_LevelUp => group.OptionLevelUP,
+                eOptionProcess.Option_Change => group.OptionTypeChange,
+                _ => group.RerollOptionValue,
+            };
+            yield return send(inventoryType, item.itemID, slot.m_optionIndex, () => Succeed(item)).Blocking();
+            panel.IfExists()?.Init(item);
+        }
+        else
+            ShowPopup("Error", "Not enough material item.", asks: false);
+        if (!Screens.IsOpen(CustomPopupScreen.Panel))
+            ShowCharacter();
+        yield return InventoryType.MATERIAL.EnsureLoaded();
+    }
+
+    static void Succeed(EquipmentItem item)
+    {
+        (item is WeaponItem ? InventoryType.WEAPON : InventoryType.ARMOR).MarkStale();
+        InventoryType.MATERIAL.MarkStale();
+        Screens.Close(CustomPopupScreen.Panel);
+        PlayerDetailsScreen.Current.IfExists()?.InitializeValues();
+    }
+
+    sealed record Work(eOptionProcess Process, string Caption, string Title, string Question);
+}

@@ -1,0 +1,64 @@
+namespace Kestrune.Server.Tests.Features;
+
+public sealed class WearTests : ServerTest
+{
+    const string Save = "UpdatePlayerData_SP/Player_Equipment/renew_Saving_Player_Equipment_Inventory_Real_Status.php";
+
+    [Fact]
+    public async Task WhatGoesOnDisplacesWhatWasWorn()
+    {
+        var player = await SignIn(SavedGame.Veteran);
+        var sword = IdOf(player, "Knight Sword");
+
+        // The client names no leaving item here, so the server has to find it.
+        var reply = await player.Post(Save, Form(1, $"0,{sword}", "Weapon"));
+
+        Assert.NotNull(reply.Parent!["WeaponInventory"]);
+        Assert.Equal(sword, Read(player, hero => hero.Bags.WornGear.Single(gear => gear.Kind == ItemKind.Weapon).Id));
+    }
+
+    [Theory]
+    [InlineData("Ranger Sword", 1, "Weapon")]
+    [InlineData("Leather Shirt", 1, "Weapon")]
+    [InlineData("Campus Shirt", 2, "Armor")]
+    [InlineData("Iron Necklace", 5, "Ring1")]
+    [InlineData("Iron Companion Ring", 5, "Ring1")]
+    public async Task AnItemThatDoesNotFitIsRefusedAndTheOldOneStaysOn(string name, int inventoryType, string type)
+    {
+        var player = await SignIn(SavedGame.Novice);
+        Change(
+            player,
+            hero => (hero.Profile.Level, _) = (inventoryType == 1 ? 9 : 10, hero.Receive(GameTables.Item(name)))
+        );
+        var leaving = inventoryType == 1 ? IdOf(player, "Training Sword") : 0;
+
+        Assert.Equal(
+            eError.ClientDataError,
+            await player.CodeOf(Save, Form(inventoryType, $"{leaving},{IdOf(player, name)}", type))
+        );
+        Assert.Equal(
+            "Training Sword",
+            Read(
+                player,
+                hero => hero.Bags.Items.Single(item => item is not (ItemStack or OwnedCompanion) && item.IsInUse).Name
+            )
+        );
+    }
+
+    [Fact]
+    public async Task AFullBagAllowsASwapButNotTakingOff()
+    {
+        var player = await SignIn(SavedGame.Novice);
+        Change(player, hero => hero.Receive(GameTables.Item("Leather Sword"), hero.Bags.Free(ItemKind.Weapon)));
+        var (worn, spare) = (IdOf(player, "Training Sword"), IdOf(player, "Leather Sword"));
+
+        Assert.Equal(eError.WeaponInventoryFull, await player.CodeOf(Save, Form(1, $"{worn},0", "Weapon")));
+        Assert.Equal(eError.Success, await player.CodeOf(Save, Form(1, $"{worn},{spare}", "Weapon")));
+    }
+
+    static object Form(int inventoryType, string ids, string type) =>
+        new { inventoryType, data = $"Item:{ids}+ItemStatus:UNEQUIPPED,EQUIPPED+Type:{type},{type}" };
+
+    int IdOf(TestPlayer player, string name) =>
+        Read(player, hero => hero.Bags.Items.First(item => item.Name == name).Id);
+}
