@@ -54,14 +54,21 @@ static class CareerVerbs
                 KeepBetter(hero.Bags, (OwnedCompanion)hero.Receive(drop.Item));
     }
 
+    /// <summary>Spends the points on each fighting skill in turn, as far as leads on to another, and equips the last ones.</summary>
     static void LearnSkills(Character hero)
     {
-        var skills = GameTables.Skills.Where(skill =>
-            SkillPlan.Find(skill.Name) is not null && skill.Level <= hero.Profile.Level
+        var (book, level) = (hero.Skills, hero.Profile.Level);
+        var open = GameTables.Skills.Where(skill =>
+            skill.Type == SkillClass.Active && book.IsUnlocked(skill, level) && book.LevelOf(skill) < WantedLevel(skill)
         );
-        foreach (var (button, skill) in skills.TakeLast(SkillBar.ButtonCount).Index())
-            (hero.Skills.Levels[skill.Id], hero.Skills.Slots[button]) = (1, skill.Id);
+        while (open.MinBy(book.LevelOf) is { } next && next.CostOf(book.LevelOf(next) + 1) <= book.Points)
+            book.Raise(next, level);
+        foreach (var (button, skill) in book.Learned(SkillClass.Active).TakeLast(SkillBar.ButtonCount).Index())
+            book.Slots[button] = skill.Id;
     }
+
+    static int WantedLevel(SkillRow skill) =>
+        GameTables.Skills.FirstOrDefault(next => next.Needs == skill.Id)?.NeedsLevel ?? 1;
 
     static void BuyPotions(Character hero)
     {
