@@ -27,7 +27,7 @@ public sealed class StageJourney : Journey
         Assert.Equal((2, 1), (earned.Level, earned.Furthest));
         Assert.True(earned.Gold > gold);
 
-        game.Do("tap Lobby", "until scene Lobby", "until panel LobbyHUDPanel");
+        game.Do("tap Lobby", "until scene Lobby", "until panel LobbyHUDPanel", "audit");
         game = Restart(game);
         game.Do("enter");
         Assert.Equal((earned, stars), (Progress(game), game.State<string>("StageStarCtr.0")));
@@ -57,6 +57,23 @@ public sealed class StageJourney : Journey
     }
 
     [Fact]
+    public void The_chest_leads_on_to_a_repeat_a_replay_the_next_stage_and_the_map()
+    {
+        var game = Start("novice");
+        game.Do("enter", "stage 1", "tap AutoPlayOnButton", "tap RepeatOnButton", "until 90 panel DropSystemPanel");
+        game.Do("until gone DropSystemPanel", "until control RepeatOffButton", "wait 1", "tap RepeatOffButton");
+        game.Do("until 90 control Replay", "tap Replay", "until gone DropSystemPanel", "until 90 control Next Stage");
+        Assert.Equal((0, 1), (game.State<int>("StageAvailable"), Progress(game).Furthest));
+        Assert.InRange(Progress(game).Stars, 1, 3);
+
+        game.Do("tap Next Stage", "until scene WorldMap", "until control Start", "tap Start");
+        game.Do("until text Forbidden Forest (1-2)", "until 90 control World Map", "tap World Map");
+        game.Do("until scene WorldMap", "until control Stage2", "audit");
+        Assert.Equal(2, Progress(game).Furthest);
+        Assert.InRange(game.State<int>("PlayerStamina"), 52, 54);
+    }
+
+    [Fact]
     public void Potions_are_drunk_and_a_fallen_hero_rises_for_gems_or_goes_home()
     {
         var game = Start("novice");
@@ -72,7 +89,7 @@ public sealed class StageJourney : Journey
         game.Do("wait 2");
         Fall(game);
         var potions = game.Get<int>(HpPotions);
-        game.Do("tap Return to Town", "until scene Lobby");
+        game.Do("tap Return to Town", "until scene Lobby", "audit");
 
         game = Restart(game);
         game.Do("enter");
