@@ -7,7 +7,6 @@ namespace Kestrune.Packer.Texts;
 sealed class StaticDataStep : IPackStep
 {
     const string Unread = "";
-    const string ByDismantling = "6";
 
     public IEnumerable<PackJob> Plan(ContentFolder content) =>
         [
@@ -40,11 +39,11 @@ sealed class StaticDataStep : IPackStep
     static string[] GemTables() =>
         [
             Table('-', Gems, g => [g.Name, g.Id, g.Description, Unread, Unread, (int)g.Fits, g.Step, g.Value]),
-            Table('-', Gems.Select(gem => gem.Fragment), f => [f.Name, f.Id, f.Description, ByDismantling, ""]),
+            Table('-', Gems.Select(gem => gem.Fragment), f => [f.Name, f.Id, f.Description, Way(f), Stages(f)]),
             Table(
                 '-',
                 Materials.Where(material => material.Type is not (MaterialRow.GemType or MaterialRow.GemFragmentType)),
-                material => [material.Name, material.Id, material.Description, "", ""]
+                material => [material.Name, material.Id, material.Description, Way(material), Stages(material)]
             ),
         ];
 
@@ -54,6 +53,11 @@ sealed class StaticDataStep : IPackStep
             from kind in StageCast.Of(index)
             select new { stage = index + 1, monster = kind.Name }
         );
+
+    static int Way(ItemRow item) =>
+        (int)(StageDrops.Sources(item).Any() ? AcquisitionKind.Stage : AcquisitionKind.ItemMall);
+
+    static string Stages(ItemRow item) => string.Join('.', StageDrops.Sources(item).Select(stage => stage + 1));
 
     static string ProductionSkills() =>
         JsonSerializer.Serialize(

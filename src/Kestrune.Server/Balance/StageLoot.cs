@@ -5,8 +5,6 @@ public sealed record Loot(ItemRow Item, int Count = 1, int Grade = 0);
 /// <summary>What a stage's chest can hold. The stage is counted from 0.</summary>
 public sealed class StageLoot(int stage)
 {
-    public const string Stardust = "Stardust";
-
     const int StagesPerGrade = 55;
     const double OneGradeUpChance = 0.3;
     const double TwoGradesUpChance = 0.06;
@@ -15,7 +13,6 @@ public sealed class StageLoot(int stage)
     const double FragmentChance = 0.35;
     const double RarityChance = 0.12;
     const double GoldSpread = 0.15;
-    const int FragmentKinds = 2;
 
     readonly int level = Progression.StageLevel(stage);
 
@@ -43,23 +40,9 @@ public sealed class StageLoot(int stage)
     }
 
     CompanionRow[] Companions => [.. GameTables.Companions.Where(kind => kind.Stages.Contains(stage + 1))];
-    ItemRow[] Materials => [.. GameTables.StageAreas[Area - 1].Materials.Select(GameTables.Item)];
-
-    ItemRow[] Fragments =>
-        Area == 1
-            ? []
-            :
-            [
-                .. Enumerable
-                    .Range(stage * FragmentKinds, FragmentKinds)
-                    .Select(index => GameTables.Gems[index % GameTables.Gems.Count].Fragment),
-            ];
-
-    // Never a battle potion: the clear that follows states the client's count of those, which would undo the gift.
-    ItemRow[] Rarities =>
-        IsBossStage
-            ? [.. GameTables.Consumables.Where(potion => potion.Use == ConsumableUse.Special)]
-            : [GameTables.Item(Stardust)];
+    ItemRow[] Materials => StageDrops.Materials(stage);
+    ItemRow[] Fragments => StageDrops.Fragments(stage);
+    ItemRow[] Rarities => StageDrops.Rarities(stage);
 
     public int RollGold(Random random) => (int)(Gold * (1 + GoldSpread * (2 * random.NextDouble() - 1)));
 

@@ -3,5 +3,8 @@ namespace Kestrune.Game.Companions.Growth;
 /// <summary>Crafts evolution stones.</summary>
 public sealed class CraftingScreen : ActiveScreen
 {
+    /// <summary>The stone that the next request crafts.</summary>
+    public int purCode;
+
     public void Crafting() => NotBuilt.Yet("stone crafting");
 }

@@ -10,12 +10,26 @@ public sealed class CustomPopupItemSlot : Component
     public Label m_itemCount,
         m_itemName;
 
+    [Bound]
+    public SceneObject m_itemTooltip;
+
+    [Bound]
+    Label tooltipText;
+
     public static CustomPopupItemSlot Build() =>
         Kit.Part<CustomPopupItemSlot>(s =>
         {
             var cell = Kit.Cell();
             (s.m_itemSprite, s.m_itemCount) = (cell.icon, cell.count);
-            return Kit.Column(cell, s.m_itemName = Kit.Paragraph("", Style.Small).Aligned(Anchor.Top).Sized(128, 48))
+            s.m_itemTooltip = Kit.Toast(s.tooltipText = Kit.Label(Style.Small)).Floating(Anchor.Top, 0, 56).Hidden();
+            var pointer = cell.Owner.Add<PointerEvents>();
+            pointer.Down.Bind(s.OnPointerDown);
+            pointer.Up.Bind(s.OnPointerUp);
+            return Kit.Column(
+                    cell,
+                    s.m_itemName = Kit.Paragraph("", Style.Small).Aligned(Anchor.Top).Sized(128, 48),
+                    s.m_itemTooltip
+                )
                 .Spaced(4);
         });
 
@@ -27,4 +41,16 @@ public sealed class CustomPopupItemSlot : Component
         m_itemName.SetActive(true);
         SetActive(false);
     }
+
+    public void SetItemInfo(string name, int count, Sprite? sprite)
+    {
+        m_itemName.Text = tooltipText.Text = Localization.Get(name);
+        (m_itemCount.Text, m_itemSprite.Sprite) = (count >= 1 ? $"x{count}" : "", sprite);
+    }
+
+    public void ShowToolTip(bool show) => m_itemTooltip.SetActive(show);
+
+    void OnPointerDown() => ShowToolTip(true);
+
+    void OnPointerUp() => ShowToolTip(false);
 }

@@ -12,7 +12,7 @@ static class StageStartScripts
         var cost = StageRules.StaminaCost(stage);
         var stardust = use == 1 ? Math.Max(0, cost - character.Stamina.Amount) : 0;
         if (stardust > 0)
-            character.Bags.Consume(GameTables.Item(StageLoot.Stardust).Id, stardust, eError.StardustLack);
+            character.Bags.Consume(GameTables.Item(StageDrops.Stardust).Id, stardust, eError.StardustLack);
         character.Stamina.Spend(cost - stardust);
         character.State<StageRun>().Start(stage);
     }

@@ -1,0 +1,7 @@
+namespace Kestrune.Game.Items.Merchant;
+
+/// <summary>Sells potions and materials for gold.</summary>
+public sealed class MerchantScreen : ActiveScreen
+{
+    public void OnMaterialsClick() => NotBuilt.Yet("the merchant's goods");
+}

@@ -1,0 +1,59 @@
+namespace Kestrune.Game.Items.Requirements;
+
+/// <summary>One way to get something.</summary>
+/// <param name="Stage">Counted from 1; 0 unless the way is a stage.</param>
+public sealed record Acquisition(AcquisitionKind Kind, string Label, int Stage = 0)
+{
+    static readonly string[] Areas =
+    [
+        "Forbidden Forest",
+        "Mountain Path",
+        "Fiery Pit",
+        "Ruins",
+        "Crystal Cave",
+        "Enchanted Forest",
+        "Totem Island",
+        "Dark Forest",
+    ];
+
+    public static Acquisition AtStage(int stage)
+    {
+        var (area, number) = (StageRules.Area(stage - 1), GetStageNumberEquivalent(stage));
+        return new(
+            AcquisitionKind.Stage,
+            stage >= 1 && area <= Areas.Length ? $"{Localization.Get(Areas[area - 1])} {area}-{number}" : number,
+            stage
+        );
+    }
+
+    /// <summary>The stage's number within its area.</summary>
+    public static string GetStageNumberEquivalent(int stageNum) =>
+        $"{(stageNum % StageRules.StagesPerArea is not 0 and var number ? number : StageRules.StagesPerArea)}";
+
+    /// <summary>The ways that a table's entries name. The entry for stages stands for all of them.</summary>
+    /// <param name="relabel">A view's own label for a kind, or none.</param>
+    public static IEnumerable<Acquisition> Read(
+        IEnumerable<string> entries,
+        IEnumerable<string> stages,
+        Func<AcquisitionKind, string?>? relabel = null
+    ) =>
+        Numbers(entries)
+            .Select(number => (AcquisitionKind)number)
+            .SelectMany(kind =>
+                kind == AcquisitionKind.Stage
+                    ? Numbers(stages).Select(AtStage)
+                    : [new Acquisition(kind, relabel?.Invoke(kind) ?? LabelOf(kind))]
+            );
+
+    public static IEnumerable<int> Numbers(IEnumerable<string> texts)
+    {
+        foreach (var text in texts)
+            if (int.TryParse(text, out var number))
+                yield return number;
+    }
+
+    static string LabelOf(AcquisitionKind kind) =>
+        kind == AcquisitionKind.ItemMall ? Localization.Get("Item Mall")
+        : kind != AcquisitionKind.None && Enum.IsDefined(kind) ? Localization.Get($"{kind}")
+        : "";
+}

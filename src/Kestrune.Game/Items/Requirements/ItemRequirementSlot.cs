@@ -1,0 +1,178 @@
+using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
+
+namespace Kestrune.Game.Items.Requirements;
+
+/// <summary>One way to get what is wanted, with the button that takes the player there.</summary>
+public sealed class ItemRequirementSlot : Component
+{
+    public const string EvolutionStone = "Evolution Stone";
+
+    [Bound]
+    public Label navigationLabel;
+
+    [Bound]
+    Label detailLabel;
+
+    [Bound]
+    Image ItemIcon;
+
+    AcquisitionKind navigationType;
+    int navigationStage;
+
+    public static ItemRequirementSlot Build() =>
+        Kit.Part<ItemRequirementSlot>(s =>
+            Kit.Card(
+                s.ItemIcon = Kit.Icon(size: 52),
+                Kit.Column(
+                        s.navigationLabel = Kit.Label(Style.Strong).Aligned(Anchor.Left),
+                        s.detailLabel = Kit.Label(Style.Muted).Aligned(Anchor.Left)
+                    )
+                    .Spaced(0),
+                Kit.SmallButton("Go", s.OnGoButtonClick, Tone.Green)
+            )
+        );
+
+    public void Show(Acquisition way, Sprite? icon)
+    {
+        (navigationType, navigationStage, navigationLabel.Text) = (way.Kind, way.Stage, way.Label);
+        ItemIcon.Sprite = icon ?? IconOf(way);
+        detailLabel.SetActive(way.Stage > 0);
+        if (way.Stage > 0)
+            detailLabel.Text = Localization.Format(
+                "Area {0}, level {1}",
+                StageRules.Area(way.Stage - 1),
+                Progression.StageLevel(way.Stage - 1)
+            );
+        SetActive(true);
+    }
+
+    // On the global host, because most ways close this row's screen.
+    public void OnGoButtonClick() => CoroutineHandler.RunCoroutine(NavigateAction());
+
+    static Sprite IconOf(Acquisition way) =>
+        way.Kind switch
+        {
+            AcquisitionKind.Stage => way.Stage > GameInformation.ChangeStageAvail ? Icons.Lock : Icons.Map,
+            AcquisitionKind.Merchant or AcquisitionKind.ItemMall => Icons.Shop,
+            AcquisitionKind.Companion => Icons.Companion,
+            AcquisitionKind.Inventory => Icons.Bag,
+            AcquisitionKind.Skills => Icons.Skills,
+            AcquisitionKind.Arena => Icons.Arena,
+            AcquisitionKind.Friends => Icons.Friends,
+            _ => Icons.Hammer,
+        };
+
+    // The smith has set materials aside in the client's bag; a fresh load gives them back.
+    static IEnumerator ReleaseMaterials()
+    {
+        if (
+            InventorySystemScreen.Current is not { } grid
+            || !(GridNeighbours.Fusion.Exists() || GridNeighbours.Advance.Exists())
+        )
+            yield break;
+        grid.IsFusionActive = grid.IsAdvanceActive = false;
+        GridNeighbours.Fusion.IfExists()?.InventorySlotItem.Get<Canvas>().IfExists()?.Enabled = false;
+        InventoryType.MATERIAL.MarkStale();
+        yield return InventoryType.MATERIAL.EnsureLoaded();
+    }
+
+    static void GoToStage(int stage)
+    {
+        if (stage < 0)
+            return;
+        if (stage > GameInformation.ChangeStageAvail)
+        {
+            Dialogs.Message("Your haven't unlocked the dungeon required yet");
+            return;
+        }
+        ChatUI.chatUi.IfExists()?.SetActive(false);
+        (GameInformation.Character_Location, GameInformation.TempStageNumber) = ("World Map", stage - 1);
+        GameInformation.ToWorldMap = GameInformation.fromCollection = true;
+        SceneLoader.Load("LoadingScreen");
+    }
+
+    static IEnumerator ShowMerchant()
+    {
+        ActiveScreen.PlayButtonSFX();
+        BusyPanel.Open();
+        yield return InitializeData.Instance.LoadConsumablesTab();
+        BusyPanel.Close();
+        if (!InitializeData.Instance.IsMerchantDataComplete)
+            yield break;
+        var isFusing = GridNeighbours.Fusion.Exists();
+        if (GameInformation.SceneName != "Forest")
+            UIScreenManager.Instance.AllBack();
+        Screens.Show(ScreenNames.MERCHANT_SCREEN_STRING, BackScreen.Panel);
+        if (isFusing)
+            Screens.Find<MerchantScreen>().IfExists()?.OnMaterialsClick();
+    }
+
+    static void ShowItemMall()
+    {
+        var (title, isFusing) = (
+            RequirementNavScreen.Current.IfExists()?.requirementNameLabel.Text ?? "",
+            GridNeighbours.Fusion.Exists()
+        );
+        var hud = LeaveAll();
+        if (GameInformation.SceneName == "Lobby")
+            hud.IfExists()?.OnItemMallButtonClick();
+        else
+        {
+            ChatUI.chatUi.IfExists()?.hideChatUI = true;
+            Screens.Show(MallPrompts.WelcomePanel, BackScreen.Panel);
+        }
+        if (isFusing)
+            CoroutineHandler.RunCoroutine(Delegater.ShowItemMallToken(title));
+    }
+
+    static LobbyHUDScreen? LeaveAll()
+    {
+        UIScreenManager.Instance.AllBack();
+        Screens.Back(RequirementNavScreen.Panel);
+        return LobbyHUDScreen.Current;
+    }
+
+    IEnumerator NavigateAction()
+    {
+        yield return ReleaseMaterials();
+        if (navigationLabel.Text.Contains(Localization.Get(EvolutionStone)))
+            NavScreenSupport.Instance.NavigateActionEvolution();
+        else
+            Go();
+    }
+
+    void Go()
+    {
+        switch (navigationType)
+        {
+            case AcquisitionKind.Stage:
+                GoToStage(navigationStage);
+                break;
+            case AcquisitionKind.Blacksmith:
+                LeaveAll();
+                Screens.Show(ScreenNames.BLACKSMITH_SCREEN_STRING, InventorySystemScreen.Panel, BackScreen.Panel);
+                break;
+            case AcquisitionKind.Merchant when !DatabaseChecker.Instance.HasGivenUp:
+                CoroutineHandler.RunCoroutine(ShowMerchant());
+                break;
+            case AcquisitionKind.ItemMall:
+                ShowItemMall();
+                break;
+            case AcquisitionKind.Companion:
+                UIScreenManager.Instance.AllBack();
+                break;
+            case AcquisitionKind.Inventory:
+                LeaveAll().IfExists()?.OnInventoryClick();
+                break;
+            case AcquisitionKind.Skills:
+                LeaveAll().IfExists()?.OnSkillsButtonClick();
+                break;
+            case AcquisitionKind.Arena:
+                LeaveAll().IfExists()?.OnArenaButtonClick();
+                break;
+            case AcquisitionKind.Friends:
+                LeaveAll().IfExists()?.OnFriendButtonClick();
+                break;
+        }
+    }
+}
