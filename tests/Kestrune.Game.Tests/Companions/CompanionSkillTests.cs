@@ -1,0 +1,204 @@
+using static Kestrune.Game.Companions.Battle.Pet_ControlEvent;
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Companions;
+
+public sealed class CompanionSkillTests : CompanionTest
+{
+    public static TheoryData<string> Kinds =>
+        [.. GameTables.Companions.Where(kind => kind.Source != CompanionSource.Summon).Select(kind => kind.Name)];
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Every_kind_attacks_and_its_skill_does_what_its_row_says(string name)
+    {
+        var kind = (CompanionRow)GameTables.Item(name);
+        var (companion, monster) = (Enlist(name), Dummy(7));
+        (CurHp, CurMp, monster.m_pEnemyInfo.tempEnemyDEF) = (MaxHp / 2, 1, 0);
+        companion.thisPetInfo.petStar = 6;
+        if (kind.Role != CompanionRole.SupportBuff)
+        {
+            (companion.tempSkillCooldown, companion.randomCooldownFromStart) = (0, 100);
+            Assert.True(Within(6, () => Hp(monster) < PracticeField.MonsterHp), "no attack landed");
+            Dismiss(monster);
+            Seconds(1.2f);
+            monster = Dummy(7);
+        }
+
+        UseSkill(companion);
+        var before = Hp(monster);
+        Assert.True(Within(4, () => companion.petBehaviourEvent == PetBehaviourEvent.Clear), "the skill never ended");
+        companion.Enabled = false;
+        Seconds(1);
+
+        Assert.False(companion.isPetWillBuffPlayer);
+        Assert.DoesNotContain(true, companion.Buffs.isPetWillBuffCompanion);
+        Assert.Equal(
+            kind.HindersEnemies,
+            Enum.GetValues<DebuffKind>().Any(debuff => monster.Debuffs[debuff].Amounts[0] > 0)
+        );
+        if (!kind.SkillSticks && kind.Damage > 0)
+            Assert.True(Hp(monster) < before, "the skill missed");
+        Assert.Equal(kind.Style == SkillStyle.Summon ? 2 : 1, Driver.petForestEquipped.Count);
+        Assert.False(Driver.petUseSkill);
+    }
+
+    [Fact]
+    public void A_healer_waits_for_a_wound_and_an_enemy_in_sight()
+    {
+        var healer = Enlist("Vicious Herb", slot: 2);
+        (healer.tempSkillCooldown, CurHp) = (0, MaxHp / 2);
+        Seconds(3);
+        CurHp = MaxHp;
+        Dummy(7);
+        Seconds(3);
+        Assert.Equal(0, healer.tempSkillCooldown);
+
+        CurHp = MaxHp * 0.85f;
+        Assert.True(Within(5, () => CurHp >= MaxHp * 0.95f));
+    }
+
+    [Fact]
+    public void Buffs_are_renewed_but_not_stacked_and_are_taken_back()
+    {
+        var ally = Enlist("Pierre", change: record => (record.petAttackMin, record.petAttackMax) = (10, 14));
+        var singer = Enlist("Ariella", slot: 2);
+        ally.thisPetInfo.tempPetHp = 100;
+        Dummy(9);
+        for (var cast = 0; cast < 2; cast++)
+        {
+            UseSkill(singer);
+            Seconds(2.5f);
+            Assert.Equal((0.25f, 12, 18), Boosts());
+        }
+        Assert.Equal(700, ally.thisPetInfo.tempPetHp, 0.01);
+
+        Seconds(7);
+        Assert.Equal((0.25f, 12, 18), Boosts());
+        Seconds(2);
+        Assert.Equal((0, 10, 14), Boosts());
+
+        (float, int, int) Boosts() =>
+            (PetAdditionalAttackDamageToPlayer, ally.thisPetInfo.petAtkMin, ally.thisPetInfo.petAtkMax);
+    }
+
+    [Theory]
+    [InlineData(0.2f, 80, 120)]
+    [InlineData(5, 95, 145)]
+    [InlineData(30.7f, 70, 120)]
+    public void A_debuff_given_twice_counts_once_and_is_undone_in_full(float amount, int least, int most)
+    {
+        var hexer = Enlist("Skeleton Prince", slot: 3, record => record.PetSubtractAttackToEnemy = amount);
+        var stats = Dummy(9).m_pEnemyInfo;
+        (stats.tempBaseEnemyAttack, stats.tempMaxEnemyAttack) = (100, 150);
+        for (var cast = 0; cast < 2; cast++)
+        {
+            hexer.CheckDebuff(stats);
+            Seconds(4);
+            Assert.Equal((least, most), (stats.tempBaseEnemyAttack, stats.tempMaxEnemyAttack));
+        }
+        Seconds(2.2f);
+        Assert.Equal((100, 150), (stats.tempBaseEnemyAttack, stats.tempMaxEnemyAttack));
+    }
+
+    [Fact]
+    public void The_curse_drains_its_victim_each_second_until_the_warlock_dies()
+    {
+        var (warlock, monster) = (Enlist("Warlock", slot: 2), Dummy(5));
+        UseSkill(warlock);
+        Seconds(1.5f);
+        var cursed = Hp(monster);
+        Seconds(3);
+        Assert.InRange(cursed - Hp(monster), 2990, 3100);
+
+        warlock.PetTakeDamage(monster, 1000);
+        Frames(2);
+        cursed = Hp(monster);
+        Seconds(3);
+        Assert.Equal(cursed, Hp(monster));
+    }
+
+    [Fact]
+    public void A_summon_fights_with_a_share_of_its_callers_stats_leaves_in_time_and_is_called_again()
+    {
+        var (caller, monster) = (Enlist("Tribal Warrior", slot: 2), Dummy(6));
+        UseSkill(caller);
+        Assert.True(Within(3, () => Driver.petForestEquipped.Count == 2));
+        var summon = Driver.petForestEquipped[1].Require<Pet_ControlEvent>();
+        Assert.Equal(("GdHuay Chivo(Clone)", 800), (summon.Name, summon.thisPetInfo.origPetHp));
+
+        caller.Enabled = false;
+        Seconds(2);
+        var before = Hp(monster);
+        summon.PetTakeDamage(monster, 1);
+        Assert.True(Within(12, () => !summon.Owner.Active));
+        Assert.True(Hp(monster) < before);
+
+        caller.Enabled = true;
+        UseSkill(caller);
+        Assert.True(Within(3, () => summon.Owner.Active));
+        Assert.True(Within(2, () => summon.petBehaviourEvent == PetBehaviourEvent.Clear));
+        Assert.Equal(800, summon.thisPetInfo.tempPetHp);
+    }
+
+    [Fact]
+    public void Treant_charges_and_Malus_ends_up_where_its_dash_does()
+    {
+        foreach (var name in (string[])["Treant", "Malus"])
+        {
+            var (companion, monster) = (Enlist(name), Dummy(9));
+            UseSkill(companion);
+            var start = companion.Position.X;
+            Within(4, () => companion.petBehaviourEvent == PetBehaviourEvent.Clear);
+            Assert.True(Math.Abs(companion.Position.X - start) > 2, name);
+            companion.PetTakeDamage(monster, 1000);
+            Dismiss(monster);
+        }
+    }
+
+    [Theory]
+    [InlineData(true, "", true)]
+    [InlineData(true, "Party", false)]
+    [InlineData(false, "", false)]
+    public void Only_solo_automatic_play_freezes_the_field_for_a_cut_scene(bool isAutomatic, string party, bool freezes)
+    {
+        var (guard, other, monster) = (Enlist("Grann"), Enlist("Lia", slot: 2), Dummy(9));
+        (GameInformation.isAutoPlay, PartyID) = (isAutomatic, party);
+        UseSkill(guard);
+        Seconds(0.5f);
+        Assert.Equal(
+            (freezes, freezes, freezes),
+            (BattleScene.IsCutSceneShowing, other.pet.TimeScale == 0, monster.enemy.TimeScale == 0)
+        );
+        guard.PetTakeDamage(monster, 10);
+        Assert.Equal(freezes ? 1000 : 990, guard.thisPetInfo.tempPetHp);
+
+        Seconds(3.2f);
+        AssertThawed(other, monster);
+        Assert.Equal(guard.Owner, Hero.absorbDamageCompanion);
+    }
+
+    [Fact]
+    public void The_heros_death_ends_a_cut_scene_and_leaves_the_cool_down_running()
+    {
+        var (star, monster) = (Enlist("Mia", slot: 2), Dummy(6));
+        GameInformation.isAutoPlay = true;
+        UseSkill(star);
+        Seconds(0.5f);
+        var cooldown = star.tempSkillCooldown;
+
+        Wounds.PlayerTakeDamage(PracticeField.HeroHp, true, "", "");
+        Seconds(2);
+
+        AssertThawed(star, monster);
+        Assert.Equal("Idle", star.pet.AnimationName);
+        Assert.True(star.tempSkillCooldown < cooldown);
+    }
+
+    static void AssertThawed(Pet_ControlEvent companion, EnemyControlEvent monster)
+    {
+        Assert.Equal((false, false), (BattleScene.IsCutSceneShowing, Driver.isPetDoingSkill));
+        Assert.Equal((1, 1), (companion.pet.TimeScale, monster.enemy.TimeScale));
+        Assert.Equal((7.5f, PlayerController_Camera.CAMERA_POSY), (Camera.Main!.Size, Hero.cameraParent!.Position.Y));
+    }
+}
