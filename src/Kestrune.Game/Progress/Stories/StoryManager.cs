@@ -1,20 +1,175 @@
+using static Kestrune.Game.State.GameInformation;
+
 namespace Kestrune.Game.Progress.Stories;
 
-/// <summary>Plays a story scene.</summary>
+/// <summary>Plays a story: as the only scene before a stage, or laid over the battle after one.</summary>
 public sealed class StoryManager : Component
 {
+    const int SoundPlayers = 10;
+    const float TypingSeconds = 0.05f;
+    const float FadeSeconds = 1;
+    const int FadeOrder = 20;
+
+    public readonly StoryFrame m_StoryFrame = new();
+
+    [Bound]
+    public StoryPortrait LeftCharacter,
+        RightCharacter;
+
+    [Bound]
+    public Label NameText,
+        ContentsText;
+
+    /// <summary>Its parent is the fade canvas.</summary>
+    [Bound]
+    public Image FadeImage;
+
+    [Bound]
+    public SceneObject nextMark;
+
+    int shownLine = -1;
+    bool wasChatShown;
+
     /// <summary>The fade canvas, which the stories and the stages share.</summary>
     public static SceneObject? obj { get; set; }
-}
 
-/// <summary>The overlay that covers the loading of a stage after its story.</summary>
-public sealed class StoryLoading : Component
-{
-    public static SceneObject? DestoryOBj { get; set; }
+    public static bool IsAfterStage => SceneLoader.ActiveName == BattleScene.Stage;
 
-    /// <summary>The stage is ready, so the overlay may go.</summary>
-    public static bool m_Destroy { get; set; }
+    public bool Skip { get; set; }
 
-    [OnReset]
-    static void Reset() => m_Destroy = false;
+    /// <summary>The story is over or was skipped.</summary>
+    public bool End => Skip || m_StoryFrame.StoryEnd;
+
+    protected override void OnCreated()
+    {
+        if (!IsAfterStage)
+            MemoryPool_Sound.Instance.Create(SoundPlayers);
+        if (ChattingManager.Get.IfExists() is not { } chat)
+            return;
+        wasChatShown = chat.ChatViewLayer.Owner.Active;
+        chat.ChatViewLayer.SetActive(false);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        RecordAsPlayed();
+        if (m_StoryFrame.Init(NameText, ContentsText) is { } error)
+        {
+            Log.Info(error);
+            Skip = true;
+        }
+        else
+        {
+            PlayMusic(StoryGenerator.storyLines[0]);
+            StartTask(StoryUpdate());
+        }
+        StartTask(IsAfterStage ? ToClear() : ToForest());
+    }
+
+    protected override void OnDestroy()
+    {
+        if (wasChatShown)
+            ChattingManager.Get.IfExists()?.ChatViewLayer.SetActive(true);
+    }
+
+    static void RecordAsPlayed()
+    {
+        var story = new StoryPlaying(
+            StoryGenerator.Area,
+            StoryGenerator.Number,
+            StoryGenerator.Timing,
+            StoryGenerator.Class
+        );
+        (PlayerSaveData.playerSaveData.isStoryPlaying ??= []).Add(story);
+        StoryData.StoryPlayings?.Remove(story);
+        PlayerSaveData.Save();
+    }
+
+    // The story's volume is a share of the player's own, which stays as it is.
+    static void PlayMusic(StoryLine first)
+    {
+        var sound = SoundManager.Instance;
+        sound.StopBGM();
+        if (first.m_BGMSound == "")
+            return;
+        sound.PlayBGM(first.m_BGMSound, pitch: first.m_BGMSoundpitch);
+        sound.GetBgmObject().IfExists()?.Require<SoundPlayer>().Volume = sound.BGMVolume * first.m_BGMSoundvolume;
+    }
+
+    static void SoundPlay(StoryLine line)
+    {
+        var bundle = $"story{line.m_SFX_URLNumber}bundle";
+        if (line.m_SFXSound != "" && AssetLibrary.Find(bundle)?.Load<SoundClip>(line.m_SFXSound) is { } clip)
+            SoundManager.Instance.PlaySFX(clip, pitch: line.m_SFXSoundpitch);
+    }
+
+    IEnumerator StoryUpdate()
+    {
+        while (!End)
+        {
+            if (shownLine != m_StoryFrame.Index)
+                Present(m_StoryFrame.nowLine);
+            m_StoryFrame.Tick();
+            nextMark.SetActive(m_StoryFrame.LineEnd);
+            yield return Wait.Seconds(TypingSeconds);
+        }
+    }
+
+    void Present(StoryLine line)
+    {
+        shownLine = m_StoryFrame.Index;
+        LeftCharacter.Show(line.L_SpriteName, new Vector2(line.L_SizeX, line.L_SizeY), speaks: line.m_Focus == 0);
+        RightCharacter.Show(line.R_SpriteName, new Vector2(line.R_SizeX, line.R_SizeY), speaks: line.m_Focus != 0);
+        LeftCharacter.PlayAnim((StoryPortrait.Motion)line.L_AnimKinds, line.L_AnimValue);
+        RightCharacter.PlayAnim((StoryPortrait.Motion)line.R_AnimKinds, line.R_AnimValue);
+        SoundPlay(line);
+    }
+
+    IEnumerator ToForest()
+    {
+        if (DatabaseChecker.Instance.HasGivenUp)
+            yield break;
+        ImageBundleManager.Instance.Reset();
+        (CurMap, SceneName) = (timerLoadingScreen.Stage[1], BattleScene.Stage);
+        yield return Wait.Until(() => End);
+        SoundManager.Instance.StopBGM();
+        GameInformation.ChangeToScene(EToScene.FOREST);
+        if (Skip)
+            SceneLoader.Load(timerLoadingScreen.Scene);
+        else
+            yield return Fade_Anim_MoveScene();
+    }
+
+    IEnumerator Fade_Anim_MoveScene()
+    {
+        FadeImage.FadeTo(1, FadeSeconds);
+        yield return Wait.Seconds(FadeSeconds);
+        yield return InitializeData.Instance.LoadSpawnMonsterDetails(StageAvailable);
+        if (!InitializeData.Instance.HasMonsterTable)
+        {
+            SceneLoader.Load(timerLoadingScreen.Scene);
+            yield break;
+        }
+        // Until now the black lay under the screens, so that a refusal could be read.
+        obj = FadeImage.Owner.Parent!;
+        obj.Require<Canvas>().SortingOrder = FadeOrder;
+        obj.SurviveSceneLoads();
+        ChattingManager.Get.IfExists()?.ToggleChatButton();
+        (MacroString.status, GameInformation.ToForest) = (CharStatus.BATTLE, false);
+        SceneLoader.Load(BattleScene.Stage);
+    }
+
+    IEnumerator ToClear()
+    {
+        // The question that the back key asks would open unseen, beneath the story.
+        var battle = GeneratorParent.forestGenerator;
+        battle.IfExists()?.enableEscape = false;
+        yield return Wait.Until(() => End);
+        SoundManager.Instance.StopBGM();
+        battle.IfExists()?.enableEscape = true;
+        battle.IfExists()?.Clear();
+        Screens.Show(StageClearScreen.Panel);
+        ImageBundleManager.Instance.Reset();
+        SceneLoader.Unload(StoryScene.Name);
+    }
 }

@@ -33,6 +33,9 @@ public sealed class InitializeData
     /// <summary>The list that the next load of friends fetches.</summary>
     public PlayerFriendsMainButtonState FriendsMainButtonState { get; set; }
 
+    public FriendListing Friends { get; } = new();
+    public MerchantStock Merchant { get; } = new();
+
     /// <param name="stage">Counted from 0.</param>
     public IEnumerator LoadSpawnMonsterDetails(int stage)
     {
@@ -77,8 +80,15 @@ public sealed class InitializeData
     public IEnumerator LoadConsumablesTab()
     {
         IsMerchantDataComplete = false;
-        NotBuilt.Yet("the merchant's goods");
-        yield break;
+        Merchant.MerchantShopMainButtonState = NPCMerchantShopMainButtonState.Consumables;
+        yield return Merchant.InitializeMerchantData();
+        IsMerchantDataComplete = Merchant.MerchantItemCount > 0;
+    }
+
+    /// <summary>It runs on the global host, so that its retries outlive the screen that asked.</summary>
+    public IEnumerator InitializeFriendsData()
+    {
+        yield return CoroutineHandler.RunCoroutine(Friends.Load(FriendsMainButtonState));
     }
 
     static Request? RequestMonsters(int stage, Action<string[]> store) =>

@@ -1,11 +1,27 @@
 namespace Kestrune.Server.Scripts.Stories;
 
-/// <summary>The story scenes around stages. None are written yet, so every stage starts and ends without one.</summary>
+/// <summary>The story scenes around stages. Both characters see the same ones.</summary>
 static class StoryScripts
 {
     [Script("StoryBoard/renew_Check_Story.php", "Check_Story", Proof = Proof.None)]
-    static object Catalogue() => new { Check_Story = Array.Empty<object>() };
+    static object Catalogue() =>
+        new
+        {
+            Check_Story = GameTables
+                .Stories.Select(line => new
+                {
+                    m_StageArea = line.Area,
+                    m_StageNumber = line.Number,
+                    m_StageTiming = line.Timing,
+                })
+                .Distinct(),
+        };
 
     [Script("StoryBoard/Load_Qerra_Story.php", Proof = Proof.None)]
-    static object Lines() => new { items = Array.Empty<object>() };
+    static object Lines(ScriptCall call, int Area, int Number, int timing)
+    {
+        var staging = new StoryStaging(call.IsKorean);
+        var scene = GameTables.Stories.Where(line => (line.Area, line.Number, line.Timing) == (Area, Number, timing));
+        return new { items = scene.Select(staging.Next).ToList() };
+    }
 }

@@ -28,7 +28,7 @@ public sealed class ForestGenerator_Forest(ForestGenerator driver) : ForestGener
     static IEnumerator StoryDelay()
     {
         yield return Wait.Seconds(StoryDelaySeconds);
-        SceneLoader.LoadAdditive("Story");
+        SceneLoader.LoadAdditive(StoryScene.Name);
     }
 
     // The story's end clears the stage a second time, and that brings the result.

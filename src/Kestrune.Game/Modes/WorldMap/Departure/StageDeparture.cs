@@ -67,7 +67,7 @@ static class StageDeparture
             StoryData.Contains() && !StoryData.Contains(PlayerSaveData.playerSaveData.isStoryPlaying ?? []);
         if (isStoryDue)
             yield return StoryGenerator.StoryStart();
-        SceneLoader.Load(isStoryDue && StoryGenerator.IsStory ? "Story" : timerLoadingScreen.Scene);
+        SceneLoader.Load(isStoryDue && StoryGenerator.IsStory ? StoryScene.Name : timerLoadingScreen.Scene);
     }
 
     static void Pay(bool withStardust)

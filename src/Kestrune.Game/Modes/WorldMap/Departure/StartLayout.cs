@@ -16,7 +16,10 @@ static class StartLayout
 
     static SceneObject Stage(WorldMapStartScreen s) =>
         Kit.Column(
-                Kit.Parchment(s.Description = Kit.Paragraph().Named("Description").Aligned(Anchor.Center))
+                Kit.Parchment(
+                        s.island = Kit.Icon().Sized(228, 150),
+                        s.Description = Kit.Paragraph().Named("Description").Aligned(Anchor.Center)
+                    )
                     .FillWidth()
                     .FillHeight(),
                 Kit.Heading("Possible Loot"),

@@ -31,6 +31,9 @@ public sealed class WorldMapStartScreen : ActiveScreen, IStartWindow
         StartObject;
 
     [Bound]
+    public Image island;
+
+    [Bound]
     public LootStrip loot;
 
     [Bound]
@@ -71,6 +74,7 @@ public sealed class WorldMapStartScreen : ActiveScreen, IStartWindow
 
         var hasParty = MapParty.HasMembers;
         CheckForPartyMembers();
+        island.SetActive(!hasParty);
         StartObject.SetActive(!hasParty);
         AutoRepeatObject.SetActive(!hasParty);
         PartyText.Owner.Parent!.SetActive(hasParty);
@@ -97,6 +101,9 @@ public sealed class WorldMapStartScreen : ActiveScreen, IStartWindow
         var isChaosGate = StageAvailable == CHAOSGATE;
         mapName.Text = isChaosGate ? MapNames.CHAOS_GATE_STRING : StageDeparture.StageTitle;
         Description.Text = isChaosGate ? "혼돈의 문" : Localization.Get(InitializeData.Instance.MapLootDescription);
+        island.Sprite = isChaosGate
+            ? Icons.Castle
+            : Art.Sprite(Bundle.WorldMap, $"Island {StageRules.Area(StageAvailable)}");
         loot.Draw();
     }
 

@@ -1,0 +1,106 @@
+namespace Kestrune.Game.State.Tables;
+
+/// <param name="playerState">When the player was last active, in the player's language.</param>
+public sealed record playerFriendsInfo(
+    string playerFriendsName,
+    int playerFriendLevel,
+    int playerFriendGender,
+    string playerState = "",
+    int playerID = 0
+);
+
+/// <summary>The list of players that was fetched last, from the plain-text friend scripts or the block list.</summary>
+public sealed class FriendListing
+{
+    const float RetrySeconds = 1;
+
+    public List<playerFriendsInfo> playerFriendsList { get; private set; } = [];
+    public int totalFriends { get; private set; }
+
+    /// <summary>Counted only by a load of the player's own friends.</summary>
+    public int totalOnline { get; private set; }
+
+    static string ActiveNow => Localization.Get("ACTIVE NOW");
+
+    public IEnumerator Load(PlayerFriendsMainButtonState list)
+    {
+        playerFriendsList = [];
+        if (list == PlayerFriendsMainButtonState.Blocked)
+            NotBuilt.Yet("the block list");
+        if (ScriptOf(list) is not { } script)
+            yield break;
+        while (true)
+        {
+            var (account, name) = (GameInformation.UserIDRandNumber, GameInformation.FinalUsername);
+            var request = LegacyRequest
+                .Bare($"Friends/{script}.php")
+                .With(("idnum", account), ("getname", name))
+                .SignedOver(WireSettings.LoadingPassCode, name, account)
+                .OnReply(reply => Read(reply, areOwnFriends: list == PlayerFriendsMainButtonState.MyFriends))
+                .Once();
+            yield return request;
+            if (request.Text is not null)
+                yield break;
+            yield return Wait.Seconds(RetrySeconds);
+        }
+    }
+
+    /// <param name="blocked">Columns by "name", "level", "gender" and "id"; none when nobody is blocked.</param>
+    public void ListBlocked(IReadOnlyDictionary<string, List<string>>? blocked)
+    {
+        foreach (var (i, name) in blocked?["name"].Index() ?? [])
+            playerFriendsList.Add(new(name, Number("level", i), Number("gender", i), playerID: Number("id", i)));
+
+        int Number(string column, int row) => int.Parse(blocked![column][row]);
+    }
+
+    static string? ScriptOf(PlayerFriendsMainButtonState list) =>
+        list switch
+        {
+            PlayerFriendsMainButtonState.MyFriends => "PlayerFriends",
+            PlayerFriendsMainButtonState.Recommended => "RecommendedFriends",
+            PlayerFriendsMainButtonState.FriendRequest => "Players_FriendRequest",
+            _ => null,
+        };
+
+    static string StateLine(int days, int hours, int minutes)
+    {
+        if ((days, hours, minutes) == (0, 0, 0))
+            return ActiveNow;
+        var shownMinutes = days > 0 && hours > 0 ? 0 : minutes;
+        return $"{Localization.Get("ACTIVE")}{Span(days, "DAY", "DAYS")}{Span(hours, "HRS", "HRS")}{Span(shownMinutes, "MIN", "MINS")} {Localization.Get("AGO")}";
+
+        static string Span(int count, string one, string many) =>
+            count > 0 ? $" {count} {Localization.Get(count == 1 ? one : many)}" : "";
+    }
+
+    /// <summary>None if a value is missing or is no number.</summary>
+    static playerFriendsInfo? Entry(string[][] columns, int row)
+    {
+        var numbers = columns[1..]
+            .Select(column => int.TryParse(column.ElementAtOrDefault(row), out var n) ? n : (int?)null)
+            .ToArray();
+        return row < columns[0].Length && numbers is [{ } level, { } gender, { } days, { } hours, { } minutes, ..]
+            ? new(columns[0][row], level, gender, StateLine(days, hours, minutes))
+            : null;
+    }
+
+    /// <param name="reply">"0", or the count, names, levels, genders, days, hours and minutes, with "-" between them.</param>
+    void Read(string reply, bool areOwnFriends)
+    {
+        var sections = reply.Split('-');
+        if (!int.TryParse(sections[0], out var count) || (count > 0 && sections.Length < 7))
+            return;
+        var columns = Array.ConvertAll(sections[1..], section => section.Split(','));
+        for (var row = 0; row < count && Entry(columns, row) is { } entry; row++)
+            playerFriendsList.Add(entry);
+        totalFriends = playerFriendsList.Count;
+        if (areOwnFriends)
+        {
+            totalOnline = playerFriendsList.Count(friend => friend.playerState == ActiveNow);
+            GameInformation.friendPlayersList = playerFriendsList.ConvertAll(friend => friend.playerFriendsName);
+        }
+        if (totalFriends == count)
+            playerFriendsList = [.. playerFriendsList.OrderBy(friend => friend.playerState != ActiveNow)];
+    }
+}

@@ -1,0 +1,57 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.WorldMap;
+
+public sealed class MapSceneTests : ScreenTest
+{
+    public MapSceneTests()
+    {
+        _ = new CannedServer();
+        IsUpgradeEquipmentTutorialDone = IsForestTutorialDones = true;
+        (StageAvailable, MaxStageAvailable, StageStarAcount) = (20, 30, 90);
+        SceneLoader.Load("WorldMap");
+        Frames(8);
+    }
+
+    static WorldMapStage View => WorldMapStage.Instance!;
+
+    [Fact]
+    public void The_arrows_reach_only_the_areas_that_are_open()
+    {
+        (int, bool, bool, int) Shown() =>
+            (
+                View.mapNumber,
+                View.leftArrow.Active,
+                View.rightArrow.Active,
+                View.buttons.Count(button => button.IsOpen)
+            );
+
+        Assert.Equal((2, true, true, 15), Shown());
+        Tap("RightArrow");
+        Assert.Equal((3, true, false, 1), Shown());
+        for (var move = 0; move < 3; move++)
+            View.WorldMapLeftMove();
+        Assert.Equal((1, false, true, 15), Shown());
+        Assert.Equal(112, World.Find<StarBanner>()!.NextStageStarNumber);
+    }
+
+    [Fact]
+    public void A_member_cannot_move_the_map_and_sees_where_the_others_are()
+    {
+        (ePartyMaster, partyMembersName, partyMembersGender) = (
+            E_PARTYMASTER.E_NORMAL,
+            ["A", "B", "C", "D"],
+            ["0", "0", "1", "1"]
+        );
+        partyWorldMapMembersCurrentStage = ["3", "-1", "150", "31"];
+        var driver = MapGenerator.Instance!;
+        driver.CheckForPartyMembersOnStage();
+        Assert.Equal(("1", "2"), (driver.leftPartyNumberText.Text, driver.rightPartyNumberText.Text));
+        driver.RemovePartyMembersOnStage(3, "A");
+        Assert.False(driver.leftPartyNumberText.Owner.ActiveInWorld);
+
+        Tap("RightArrow");
+        Tap("Stage0");
+        Assert.Equal((2, 1), (View.mapNumber, Panels.Length));
+    }
+}
