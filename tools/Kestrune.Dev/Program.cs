@@ -27,7 +27,16 @@ static class Program
         lint.SetAction(given => LintCommand.Run(given.GetRequiredValue(Only)));
         var bench = new Command("bench", "Measure, and print the figures as JSON") { Only };
         bench.SetAction(given => BenchCommand.Run(given.GetRequiredValue(Only)));
-        return new RootCommand("Kestrune's developer tools") { Drive(), Gallery(), lint, bench, Monkey(), pack }
+        return new RootCommand("Kestrune's developer tools")
+        {
+            Drive(),
+            Gallery(),
+            lint,
+            bench,
+            Monkey(),
+            Sweep(),
+            pack,
+        }
             .Parse(arguments)
             .Invoke();
     }
@@ -95,6 +104,15 @@ static class Program
             )
         );
         return monkey;
+    }
+
+    static Command Sweep()
+    {
+        var from = new Option<int>("--from") { DefaultValueFactory = _ => 1 };
+        var to = new Option<int>("--to") { DefaultValueFactory = _ => Progression.StageCount };
+        var sweep = new Command("sweep", "Auto-play stages, each with a character fit for it") { from, to, Seed };
+        sweep.SetAction(given => SweepCommand.Run(given.GetValue(from), given.GetValue(to), given.GetValue(Seed)));
+        return sweep;
     }
 
     static Command Gallery()

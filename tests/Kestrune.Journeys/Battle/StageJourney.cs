@@ -125,25 +125,6 @@ public sealed class StageJourney : Journey
         Assert.Equal(1, game.Get<float>("Clock.TimeScale"));
     }
 
-    [Theory]
-    [InlineData(12)]
-    [InlineData(40)]
-    [InlineData(100)]
-    [InlineData(164)]
-    public void A_character_who_wears_what_drops_is_neither_walled_nor_bored(int stage)
-    {
-        var game = Start("novice");
-        game.Do(
-            $"career {stage}",
-            "enter",
-            $"stage {stage}",
-            "tap AutoPlayOnButton",
-            "until 160 panel StageClearPanel"
-        );
-        Assert.InRange(game.Get<float>("ForestGenerator.clearTime"), 20, game.State<int>($"TargetTime.{stage - 1}"));
-        Assert.Equal(0, game.Get<int>("ForestGenerator.isNoTakenDamage"));
-    }
-
     static void Fall(Client game) =>
         game.RepeatUntil(() => game.Look().Panels.Contains("GameOverPanel"), "set Defense -9999", "wait 1");
 

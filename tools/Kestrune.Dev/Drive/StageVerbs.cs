@@ -4,6 +4,33 @@ namespace Kestrune.Dev.Drive;
 
 static class StageVerbs
 {
+    const float LongestRun = 300;
+
+    /// <summary><c>autoplay</c>: lets an open stage play itself up to the chest's buttons, and tells how it went.</summary>
+    [Verb("autoplay")]
+    static object AutoPlay(Driver driver, string _)
+    {
+        var run = BattleScene.Driver;
+        if (!GameInformation.isAutoPlay)
+            InputVerbs.Tap(driver, "AutoPlayOnButton");
+        driver.Until(() => run.isIncreaseExp || run.Controls.IsDying, "the battle's end", LongestRun);
+        if (!run.isIncreaseExp)
+            throw new DriveException(
+                $"The hero fell after {run.clearTime:0} s, with {MonsterNeedToKill} monsters left."
+            );
+
+        var figures = new
+        {
+            level = PlayerLevel,
+            seconds = (int)run.clearTime,
+            target = StageRules.TargetTime(StageAvailable),
+            hpPercent = Maths.RoundToInt(100 * CurHp / MaxHp),
+            potions = run.Hp_UsedCount,
+        };
+        driver.Until(() => Screens.Find<DropSystemScreen>() is { buttonContainer.Active: true }, "the chest's buttons");
+        return figures;
+    }
+
     /// <summary><c>stage N</c>: from town, pays for stage N, counted from 1, and plays until it opens.</summary>
     [Verb("stage")]
     static void Stage(Driver driver, string number)
