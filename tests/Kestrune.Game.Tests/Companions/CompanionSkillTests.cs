@@ -195,6 +195,18 @@ public sealed class CompanionSkillTests : CompanionTest
         Assert.True(star.tempSkillCooldown < cooldown);
     }
 
+    [Theory]
+    [InlineData("Lia", -7)]
+    [InlineData("Lucy", -7)]
+    [InlineData("Grann", 0)]
+    public void A_skill_that_is_only_for_show_goes_to_its_place_and_vanishes(string name, float end)
+    {
+        var bullet = TemplateRegistry.Get(name + "Bullet").Instantiate();
+        bullet.Require<IShowBullet>().Launch("Skill", facesRight: false, distance: -7);
+        Assert.True(Within(1.5f, () => !bullet.Exists()));
+        Assert.Equal(end, bullet.Position.X);
+    }
+
     static void AssertThawed(Pet_ControlEvent companion, EnemyControlEvent monster)
     {
         Assert.Equal((false, false), (BattleScene.IsCutSceneShowing, Driver.isPetDoingSkill));
