@@ -36,6 +36,23 @@ static class CareerVerbs
         Change(driver, hero => hero.Bags.Sizes[kind] = hero.Bags.Used(kind));
     }
 
+    /// <summary><c>hold COUNT NAME</c>: the character has exactly so many of a material, or gets so many other items.</summary>
+    [Verb("hold")]
+    static void Hold(Driver driver, string line)
+    {
+        var words = line.Split(' ', 2);
+        var row = GameTables.Item(words[1]);
+        Change(
+            driver,
+            hero =>
+            {
+                hero.Bags.Items.RemoveAll(item => item is ItemStack && item.ItemId == row.Id);
+                if (int.Parse(words[0]) is > 0 and var count)
+                    hero.Receive(row, count);
+            }
+        );
+    }
+
     static void Change(Driver driver, Action<Character> change) =>
         driver.Server.Services.GetRequiredService<Database>().Write(store => change(store.Characters.All()[0]));
 

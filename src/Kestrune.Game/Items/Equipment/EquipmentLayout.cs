@@ -6,7 +6,10 @@ namespace Kestrune.Game.Items.Equipment;
 static class EquipmentLayout
 {
     const float SlotSide = 104;
-    const float PixelsPerUnit = 88;
+    const float PixelsPerUnit = 74;
+
+    // The sword trails behind the model, so it stands off centre.
+    const float SwordRoom = 56;
 
     /// <summary>An empty slot shows the ghost of this item.</summary>
     static readonly (EquipType Kind, string Bundle, string Item)[] Places =
@@ -64,7 +67,8 @@ static class EquipmentLayout
             return Kit.IconButton(Icons.Costume, slot.OnPointerDown).Holding(Face(slot).Hidden());
         });
         s.viewSwitch = toggle.Require<Image>();
-        return Kit.Stage(s.SpawnPlayer).Holding(toggle.Named("CostumeToggle").Pinned(Anchor.TopRight, -4));
+        var stage = Kit.Stage(s.SpawnPlayer).Holding(toggle.Named("CostumeToggle").Pinned(Anchor.TopRight, -4));
+        return Kit.Row(stage).Padded(new Insets(SwordRoom, 0, 0, 16));
     }
 
     static Rig Model(int gender)

@@ -37,10 +37,13 @@ public sealed class ItemOptionSlot : Component
     {
         var style = Style.Muted with { Size = 16 };
         return Kit.Row(
-            Kit.Label("Option Name", style),
-            Kit.Label("Option Level", style),
-            Kit.Label("Option Value", style)
-        );
+                Kit.Label("Option Name", style),
+                Kit.Label("/", style),
+                Kit.Label("Option Level", style),
+                Kit.Label("/", style),
+                Kit.Label("Option Value", style)
+            )
+            .Spaced(6);
     }
 
     public static ItemOptionSlot Build(Action<int> onClick, int entry) =>

@@ -1,0 +1,139 @@
+namespace Kestrune.Journeys.Items;
+
+public sealed class EquipmentJourney : Journey
+{
+    const string Store = "EquipmentDataHandlerVer2.Instance";
+
+    static readonly string[] OutfitPaths =
+    [
+        $"{Store}.ShirtSlot.Piece.itemName",
+        $"{Store}.PantsSlot.Piece.itemName",
+        $"{Store}.Ring1Slot.Accessory.ItemName",
+        $"{Store}.NecklaceSlot.Accessory.ItemName",
+        $"{Store}.Ring2Slot.Accessory.ItemName",
+        $"{Store}.PotionSlotOne.ItemData.itemName",
+        "SkinMerge.CostumPart1",
+        "SkinMerge.CostumPart2",
+        "GameInformation.MaxHp",
+        "GameInformation.MaxMp",
+        "GameInformation.AttackMax",
+        "GameInformation.Defense",
+        "TierOptionDataHandler.Instance",
+    ];
+
+    [Fact]
+    public void AStrongerSwordShowsEverywhereAndSomeChangesAreRefused()
+    {
+        var ann = Start("novice");
+        ann.Do("hold 1 Leather Sword", "hold 1 Ranger Sword", "fill weapon", "enter");
+        var bo = Start("novice");
+        bo.Do("enter");
+        var before = ann.State<int>("AttackMax");
+
+        ann.Do("tap Inventory", "wait 1", "tap Slot3", "wait 1", "tap Equip");
+        ann.Do("until 1 text You do not meet the level requirements.", "tap OK", "wait 1");
+        ann.Do(
+            "tap WEAPONSlot",
+            "wait 1",
+            "tap Unequip",
+            "until 1 text Inventory slots are full!",
+            "tap OK",
+            "tap CloseButton"
+        );
+        Assert.Equal("Training Sword", ann.Get<string>("EquipmentScreen.WeaponSlot.Piece.itemName"));
+        Assert.Equal(before, ann.State<int>("AttackMax"));
+
+        Change(ann, "Slot2", "Equip");
+        var after = ann.State<int>("AttackMax");
+        Assert.True(after > before);
+        Assert.Equal("Leather Sword", ann.Get<string>("EquipmentScreen.WeaponSlot.Piece.itemName"));
+        ann.Do(
+            "tap Details",
+            $"until 1 text {ann.State<int>("AttackMin")} - {after}",
+            "tap Back Button",
+            "tap BackButton"
+        );
+        WaitTogether(2);
+        Assert.Contains(
+            "Leather Sword",
+            (string)bo.Do("avatars")["avatars"]![ann.State<string>("FinalUsername")]!["wears"]!
+        );
+
+        bo.Close();
+        ann = Restart(ann);
+        ann.Do("enter", "stage 1", "audit");
+        Assert.Equal(after, ann.State<int>("AttackMax"));
+    }
+
+    [Fact]
+    public void AWholeOutfitIsTheSameAfterARestart()
+    {
+        var game = Start("veteran");
+        game.Do("enter", "tap OK", "tap Inventory", "wait 1");
+
+        Change(game, "PANTSSlot", "Unequip");
+        game.Do("tap SecondTab");
+        Change(game, "Slot5", "Equip");
+        game.Do("tap ThirdTab");
+        // The bag lists what is worn, then rings, then necklaces.
+        foreach (var cell in (string[])["Slot1", "Slot2", "Slot3"])
+            Change(game, cell, "Equip");
+        Change(game, "RING1Slot", "Unequip");
+        game.Do(
+            "tap ChangeTab",
+            "wait 1",
+            "tap Slot1",
+            "wait 1",
+            "tap Equip",
+            "until 1 text Potion slots are full.",
+            "tap OK"
+        );
+        Change(game, "Slot5", "Unequip");
+        Change(game, "Slot1", "Equip");
+        game.Do("tap CostumeToggle");
+        Change(game, "Slot1", "Equip");
+        Change(game, "Slot2", "Equip");
+        Change(game, "SHIRTSlot", "Unequip");
+
+        var outfit = Outfit(game);
+        Assert.Equal(
+            ["Leather Shirt", "", "", "Mithril Necklace", "Iron Ring", "Small HP Potion", "Armor1", "Campus"],
+            outfit[..8]
+        );
+        game = Restart(game);
+        game.Do("enter");
+        Assert.Equal(outfit, Outfit(game));
+    }
+
+    [Fact]
+    public void OptionsAreWorkedOnUntilTheStonesRunOut()
+    {
+        var game = Start("veteran");
+        game.Do("hold 21 Magic Stone", "enter", "tap OK", "tap Inventory", "wait 1", "tap SHOESSlot", "wait 1");
+
+        game.Do("tap Option3", "until 1 text x10", "tap Yes", "wait 1");
+        foreach (var work in (string[])["Option LevelUp", "Option Change", "Option Value Reroll"])
+            game.Do(
+                "tap Option3",
+                $"tap {work}",
+                "tap Yes",
+                "until 1 gone CustomPopupPanel",
+                "until 1 text Lv.2",
+                "wait 1"
+            );
+        game.Do("audit", "tap Option4", "tap Yes", "until 1 text Not enough material item.", "tap OK");
+        game.Do("tap Option1", "tap Option LevelUp", "tap Yes", "until 1 gone CustomPopupPanel", "wait 1");
+        game.Do("tap Option1", "tap Option Change", "tap Yes", "until 1 text Not enough material item.");
+        Assert.Contains("CustomItemPopupPanel", game.Look().Panels);
+
+        var outfit = Outfit(game);
+        game = Restart(game);
+        game.Do("enter");
+        Assert.Equal(outfit, Outfit(game));
+    }
+
+    static void Change(Client game, string cell, string button) =>
+        game.Do("wait 1", $"tap {cell}", "wait 1", $"tap {button}", "until 1 gone ItemDetailWindowPanel");
+
+    static string[] Outfit(Client game) => [.. OutfitPaths.Select(path => $"{game.Do($"get {path}")["value"]}")];
+}
