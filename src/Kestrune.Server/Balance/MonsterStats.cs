@@ -22,6 +22,9 @@ public sealed record MonsterStats(MonsterKind Kind, int Level, int Hp, int Attac
     static readonly Build Heavy = new(Toughness: 1.8f, Force: 1.5f, Speed: 0.05f, Worth: 2);
     static readonly Build Boss = new(Toughness: 10, Force: 2, Speed: 0.05f, Worth: 12);
 
+    /// <summary>Malika is fought twice over, the second time with her attack and her speed doubled.</summary>
+    static readonly Build Queen = Boss with { Toughness = Boss.Toughness * 0.45f, Restraint = 0.75f };
+
     /// <summary>World units per physics step.</summary>
     public float Speed => BuildOf(Kind).Speed;
 
@@ -36,7 +39,7 @@ public sealed record MonsterStats(MonsterKind Kind, int Level, int Hp, int Attac
         var defense = (int)(hero.Attack * DefenseShare);
         var blows = float.Lerp(BlowsToKill.First, BlowsToKill.Last, progress) * build.Toughness;
         var wound = float.Lerp(HpSharePerHit.First, HpSharePerHit.Last, progress) * build.Force * hero.Hp;
-        var attack = hero.Defense + wound;
+        var attack = (hero.Defense + wound) * build.Restraint;
         return new MonsterStats(
             kind,
             hero.GearLevel + LevelsAboveGear,
@@ -50,6 +53,7 @@ public sealed record MonsterStats(MonsterKind Kind, int Level, int Hp, int Attac
     static Build BuildOf(MonsterKind kind) =>
         kind switch
         {
+            { Name: "Malika" } => Queen,
             { Boss: true } => Boss,
             { Heavy: true } => Heavy,
             { Shot: not "" } => Shooter,
@@ -57,5 +61,6 @@ public sealed record MonsterStats(MonsterKind Kind, int Level, int Hp, int Attac
             _ => Plain,
         };
 
-    sealed record Build(float Toughness, float Force, float Speed, int Worth);
+    /// <param name="Restraint">Scales the whole attack, also the part that only cancels the hero's defence.</param>
+    sealed record Build(float Toughness, float Force, float Speed, int Worth, float Restraint = 1);
 }
