@@ -16,7 +16,7 @@ public sealed class RewardView : Component
     public static RewardView Build() =>
         Kit.Part<RewardView>(s =>
             Kit.Column(
-                    Kit.Area(Width, 144, Kit.Rays(216), s.cell = Kit.Cell(size: 112)),
+                    Kit.Area(Width, 144, Kit.Rays(184), s.cell = Kit.Cell(size: 112)),
                     s.nameLabel = Kit.Paragraph().Aligned(Anchor.Center).Sized(Width, 56),
                     s.rewardAmtLabel = Kit.Label(Style.Heading),
                     s.rewardReqLevel = Kit.Label(Style.Muted).Hidden()

@@ -1,0 +1,80 @@
+namespace Kestrune.Server.Tests.Features;
+
+public sealed class BelongingsTests : ServerTest
+{
+    const string Scripts = "UpdatePlayerData_SP/Player_Sell_InventoryEquipment/";
+    const string Sell = Scripts + "renew_Sell_InventoryItems.php";
+    const string Dismantle = Scripts + "renew_Dismantle_InventoryItems.php";
+    const string Choose = "Achievement/Version3/renew_Character_Claim_SelectFragReward.php";
+    const int SmallPotion = 100;
+
+    [Fact]
+    public async Task A_sale_pays_the_skill_bonus_and_takes_only_the_count_stated()
+    {
+        var player = await SignIn(SavedGame.Veteran);
+        Change(player, hero => hero.Skills.Levels[BagRules.SaleSkill] = 5);
+        var gold = Read(player, hero => hero.Wallet.Gold);
+
+        var reply = await player.Post(Sell, new { data = $"{SmallPotion}:4:20" });
+
+        Assert.Equal(gold + 140, (int)reply["Gold"]!);
+        Assert.Equal(190, Read(player, hero => hero.Bags.CountOf(SmallPotion)));
+    }
+
+    [Fact]
+    public async Task Worn_foreign_repeated_and_miscounted_things_are_refused_and_nothing_changes()
+    {
+        var (player, other) = (await SignIn(SavedGame.Veteran), await SignIn(SavedGame.Veteran));
+        int Sword(TestPlayer owner, bool isWorn) =>
+            Read(owner, hero => hero.Bags.All<OwnedGear>(ItemKind.Weapon).First(gear => gear.IsWorn == isWorn).Id);
+        int Stack(int itemId) => Read(player, hero => hero.Bags.StackOf(itemId)!.Id);
+        (int, int) Wealth() =>
+            Read(player, hero => (hero.Wallet.Gold, hero.Bags.Items.Sum(item => (item as ItemStack)?.Count ?? 1)));
+        var (spare, before) = (Sword(player, false), Wealth());
+        (string, object)[] cheats =
+        [
+            (Sell, new { data = $"{spare}:1:1@{Sword(player, true)}:1:1" }),
+            (Sell, new { data = $"{Sword(other, false)}:1:1" }),
+            (Sell, new { data = $"{spare}:1:1@{spare}:1:1" }),
+            (Sell, new { data = $"{spare}:1:2" }),
+            (Sell, new { data = $"{spare}:6:1" }),
+            (Sell, new { data = $"{SmallPotion}:4:211" }),
+            (Sell, new { data = $"{SmallPotion}:4:-1" }),
+            (Sell, new { data = "x:1" }),
+            (Dismantle, new { data = $"{Sword(player, true)}:1" }),
+            (Dismantle, new { data = $"{SmallPotion}:4" }),
+            (
+                Choose,
+                new
+                {
+                    matinventid = Stack(BoxRules.StoneChoiceBox),
+                    selstoneid = 269,
+                    selstoncount = 11,
+                }
+            ),
+            (
+                Choose,
+                new
+                {
+                    matinventid = Stack(BoxRules.StoneChoiceBox),
+                    selstoneid = 686,
+                    selstoncount = 10,
+                }
+            ),
+            (
+                Choose,
+                new
+                {
+                    matinventid = Stack(300),
+                    selstoneid = 269,
+                    selstoncount = 10,
+                }
+            ),
+            ("Generate_Items/ItemBox/OpenItemBox.php", new { materialId = Stack(300) }),
+        ];
+
+        foreach (var (script, fields) in cheats)
+            Assert.Equal(eError.ClientDataError, await player.CodeOf(script, fields));
+        Assert.Equal(before, Wealth());
+    }
+}
