@@ -14,8 +14,8 @@ static class CompanionRecipes
         var attack = kind.Shot == "" ? "slash" : $"{kind.Shot}Shot";
         return
         [
-            Line("Attack1", attack, percent, level: -11),
-            Line("Attack2", attack, percent - 14, level: -11),
+            Line("Attack1", attack, percent, level: -9),
+            Line("Attack2", attack, percent - 14, level: -9),
             Line("Skill", $"skill{kind.Style}", percent, level: -4),
             Line("Damage", $"{kind.Voice}Hit", percent, level: -9),
             Line("Die", $"{kind.Voice}Death", percent, level: -4),

@@ -69,6 +69,7 @@ public abstract class Journey : IDisposable
         var secrets = running.SelectMany(Secrets.Of).ToList();
         Assert.All(Enumerable.Reverse(clients), client => client.Close());
         Secrets.AssertUnlogged(secrets, clients);
+        clients.ForEach(client => Programs.DropDownloads(client.Folder));
         GC.SuppressFinalize(this);
     }
 

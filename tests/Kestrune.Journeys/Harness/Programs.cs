@@ -7,6 +7,13 @@ static class Programs
 
     public static string PathOf(string project) => Path.Combine(Artifacts, "bin", project, "main", $"{project}.dll");
 
+    /// <summary>Of what a run leaves, the bundles are by far the largest and tell nothing.</summary>
+    public static void DropDownloads(string folder)
+    {
+        foreach (var cache in Directory.GetDirectories(folder, "bundles"))
+            Directory.Delete(cache, recursive: true);
+    }
+
     /// <summary>An empty folder that stays after the run, for a look at what went wrong.</summary>
     public static string FreshFolder(string name)
     {

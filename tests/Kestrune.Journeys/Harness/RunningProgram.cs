@@ -38,6 +38,8 @@ sealed class RunningProgram : IDisposable
         process.StandardOutput.ReadLineAsync().WaitAsync(Patience).GetAwaiter().GetResult()
         ?? throw new InvalidOperationException($"It ended: {End()}");
 
+    public string ReadAll() => process.StandardOutput.ReadToEnd();
+
     public (int Code, string Errors) End()
     {
         Assert.True(process.WaitForExit(Patience));

@@ -1,0 +1,18 @@
+namespace Kestrune.Journeys.Core;
+
+public sealed class MonkeyJourney
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void RandomTapsFindNoExceptionDeadEndOrLostBelonging(int seed)
+    {
+        var folder = Programs.FreshFolder($"{nameof(MonkeyJourney)}.{seed}");
+        using var monkey = new RunningProgram(
+            "dotnet",
+            [Programs.PathOf("Kestrune.Dev"), "monkey", "--seed", $"{seed}", "--minutes", "2", "--data", folder]
+        );
+        var report = monkey.ReadAll();
+        Assert.True(monkey.End().Code == 0, report);
+    }
+}
