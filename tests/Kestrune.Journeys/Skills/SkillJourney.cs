@@ -30,8 +30,9 @@ public sealed class SkillJourney : Journey
         Assert.DoesNotContain("ConfirmButton", game.Look().Controls);
 
         // At its second level Bash doubles a blow, less the little that the first monsters' hides stop.
-        game.Do("tap BackButton", "wait 1", "stage 1", "set AttackMin 1000", "set AttackMax 1000");
-        UntilTogether(game, _ => game.Get<int>("ForestGenerator.isNoTakenDamage") == 0);
+        game.Do("tap BackButton", "wait 1", "stage 1", "set AttackMin 1", "set AttackMax 1");
+        game.RepeatUntil(() => game.Get<int>("ForestGenerator.MaxCombo") > 0, "fight 0.1");
+        game.Do("set AttackMin 1000", "set AttackMax 1000");
         // A hero who is reeling from a hit ignores the button.
         for (var tries = 0; tries < 100 && !game.Get<bool>("ControllerScreen.IsUseSkill"); tries++)
             game.Do("tap Skill1");
