@@ -128,7 +128,7 @@ public class LobbyGenerator : SingletonParent, IOnLeftRoom
         TemplateRegistry.Get(TapIndicator.Template).Instantiate();
         TemplateRegistry.Find("StaminaTimerDisplay")?.Instantiate(staminaCanvas);
         NoteFirstVisit();
-        TownParty.ShowIfAny();
+        PartyDisplays.Refresh();
         new GameStatsInfo().UpdateStatsInfo(false);
         StartTask(ArenaHandler.GetArenaInfo());
         PlayerLocation.Instance.Init();
@@ -156,7 +156,7 @@ public class LobbyGenerator : SingletonParent, IOnLeftRoom
     /// <summary>Lets the party go and reports the player offline.</summary>
     public void Out()
     {
-        TownParty.Release();
+        PartyListener.SayFarewell();
         StartTask(
             ReadOnlyValue.LocalServer
                 ? Request
@@ -202,7 +202,7 @@ public class LobbyGenerator : SingletonParent, IOnLeftRoom
         NoteFirstVisit();
         tradeListing = "";
         overlay.Destroy();
-        TownParty.ShowIfAny();
+        PartyDisplays.Refresh();
     }
 
     void NoteFirstVisit()

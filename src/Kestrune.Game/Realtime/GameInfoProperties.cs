@@ -30,7 +30,8 @@ public static class GameInfoProperties
             ["TeamState"] = (int)BossteamState,
             ["BossTeamString"] = BossTeamString,
             ["BossMemberState"] = (int)BossTeamMemberState,
-            ["PartyID"] = PartyID,
+            [PartyRules.IdProperty] = PartyID,
+            [PartyRules.MembersProperty] = Party.IsLeader ? string.Join(',', partyMembersName) : "",
             ["Status"] = JsonRecord.Write(PlayerSaveData.playerSaveData),
             ["ViewID"] = MyPhotonView.Exists() ? MyPhotonView.Id : 0,
         };

@@ -407,6 +407,8 @@ public static class GameInformation
     public static string PartyID = "";
     public static string partyMasterName = "";
     public static int partyMasterID;
+    public static int partyMasterViewID;
+    public static int MyPartyIndex;
     public static string EnterPartyWorldName = "";
     public static E_PARTYMASTER ePartyMaster;
     public static List<string> partyMembersName = [];
@@ -417,6 +419,8 @@ public static class GameInformation
     public static List<int> partyMembersID = [];
     public static List<int> partyViewID = [];
     public static List<int> partyMembersActID = [];
+
+    /// <summary>The whole party, the player included, in the order of joining.</summary>
     public static List<string> partyMyNumberCheck = [];
     public static List<string> partyWorldMapMembersCurrentStage = [];
     public static int[] partyStageAvail = new int[PARTY_MEMBER_MAX];

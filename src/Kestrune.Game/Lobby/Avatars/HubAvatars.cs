@@ -22,6 +22,7 @@ public static class HubAvatars
     {
         var root = new SceneObject();
         root.Add<NetworkView>();
+        root.Add<PartyCalls>();
         var rig = Character(gender, root.Add(Upright(new CharacterMover())));
         var name = NamePlates.Create("", height: 4.25f);
         var gauge = Gauge();

@@ -32,7 +32,7 @@ public sealed class Portal_Normal : Portal_Base
                 return;
             if (partyMembersName.Count == 0)
             {
-                TownParty.Dissolve();
+                Party.Forget();
                 LeaveAlone();
                 return;
             }
@@ -58,15 +58,15 @@ public sealed class Portal_Normal : Portal_Base
         for (var i = 0; i < partyMembersName.Count; i++)
         {
             var member = partyMembersName[i];
-            if (TownParty.FindOther(member) is not { } player)
+            if (Party.FindOther(member) is not { } player)
             {
                 ReportMissing(i);
                 return false;
             }
-            if (player.Properties.Text("PartyID") == PartyID)
+            if (player.Properties.Text(PartyRules.IdProperty) == PartyID)
                 continue;
-            TownParty.Tell(member, "OutParty");
-            TownParty.Remove(i--);
+            Party.Tell(member, nameof(PartyCalls.OutParty));
+            Party.Remove(partyMembersName[i--]);
         }
         return true;
     }
@@ -100,13 +100,14 @@ public sealed class Portal_Normal : Portal_Base
     {
         if (ePartyMaster != E_PARTYMASTER.E_MASTER || index >= partyMembersName.Count)
             return;
-        TownParty.Remove(index);
-        foreach (var member in partyMembersName)
-            TownParty.Tell(member, "PartyData", TownParty.Data);
-        if (partyMembersName.Count == 0)
+        Party.Remove(partyMembersName[index]);
+        if (!Party.HasMembers)
+        {
             LeaveAlone();
-        else
-            GotoWorld(EnterPartyWorldName);
+            return;
+        }
+        Party.DataSet();
+        GotoWorld(EnterPartyWorldName);
     }
 
     void Loading(string name)

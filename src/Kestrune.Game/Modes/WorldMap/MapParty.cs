@@ -39,12 +39,4 @@ public static class MapParty
                     ["stagenum"] = $"{stage}",
                 }
             );
-
-    /// <summary>Empties this client's record of the party. Nobody is told.</summary>
-    public static void Forget()
-    {
-        (PartyID, ePartyMaster, partyStageAvail) = ("", E_PARTYMASTER.E_NONE, new int[PARTY_MEMBER_MAX]);
-        (partyMembersName, partyMembersGender, partyMembersLevel) = ([], [], []);
-        (partyMembersHP, partyMembersMP, partyMembersID, partyViewID) = ([], [], [], []);
-    }
 }

@@ -78,7 +78,7 @@ public sealed class WorldMapHUDScreen : ActiveScreen
         if (MapParty.IsLeader)
             GameInfoProperties.SetProperties();
         else if (MapParty.HasMembers)
-            MapParty.Forget();
+            Party.Forget();
         BackToLobby();
     }
 

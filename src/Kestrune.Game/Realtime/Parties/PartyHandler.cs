@@ -1,7 +1,25 @@
+using static Kestrune.Game.State.GameInformation;
+
 namespace Kestrune.Game.Realtime.Parties;
 
-/// <summary>Gives the local player's avatar its party component.</summary>
-public static class PartyHandler
+/// <summary>On the player's own avatar. When asked to, it tells the leader how far the player has come.</summary>
+public sealed class PartyHandler : Component
 {
-    public static void SetObj(SceneObject avatar) => NotBuilt.Yet("party component", quiet: true);
+    public static void SetObj(SceneObject avatar) => avatar.GetOrAdd<PartyHandler>();
+
+    public static string GetJSonString() =>
+        JsonRecord.Write(new MemberRecord(FinalUsername, PlayerLevel, ChangeStageAvail));
+
+    public static void SendRecord() => Party.Tell(partyMasterName, "SendingMyPartyInfo", GetJSonString());
+
+    // The request stands until the leader is in the same room.
+    protected override void OnPhysicsStep()
+    {
+        if (!partyTransData || Multiplayer.FindPlayer(partyMasterName) is null)
+            return;
+        SendRecord();
+        partyTransData = false;
+    }
+
+    sealed record MemberRecord(string member_Name, int member_Level, int member_AvailStage);
 }

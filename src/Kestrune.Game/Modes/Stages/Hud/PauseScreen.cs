@@ -75,28 +75,9 @@ public sealed class PauseScreen : ActiveScreen
     {
         SoundManager.Instance.PlaySFXDontDestroy(AudioNames.BUTTON_TAP_SFX);
         if (BattleScene.IsStage)
-            RemoveParty();
+            PartyListener.LeaveParty();
         GeneratorParent.Current.IfExists()?.ResetObject();
         BattleExit.LeaveRoom();
         BattleExit.ToTown();
-    }
-
-    static void RemoveParty()
-    {
-        if (partyMembersName.Count > 0)
-            PartyListener.LeaveParty();
-        (PartyID, ePartyMaster, partyStageAvail) = ("", E_PARTYMASTER.E_NONE, new int[PARTY_MEMBER_MAX]);
-        IList[] columns =
-        [
-            partyMembersName,
-            partyViewID,
-            partyMembersGender,
-            partyMembersLevel,
-            partyMembersHP,
-            partyMembersMP,
-            partyMembersID,
-        ];
-        foreach (var column in columns)
-            column.Clear();
     }
 }

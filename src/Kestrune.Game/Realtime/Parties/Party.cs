@@ -1,0 +1,178 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Realtime.Parties;
+
+/// <summary>
+/// This client's copy of its party, and the one place that changes it. The lists are in <see cref="GameInformation"/> and
+/// never hold the player. Every change is published to the room and shown on whatever screens are open.
+/// </summary>
+public static class Party
+{
+    public static bool HasMembers => partyMembersName.Count > 0;
+    public static bool IsFull => partyMembersName.Count >= PARTY_MEMBER_MAX;
+    public static bool IsLeader => ePartyMaster == E_PARTYMASTER.E_MASTER;
+
+    /// <summary>In a party that someone else leads.</summary>
+    public static bool IsMember => ePartyMaster == E_PARTYMASTER.E_NORMAL;
+
+    static IList[] Columns =>
+        [
+            partyMembersName,
+            partyViewID,
+            partyMembersGender,
+            partyMembersLevel,
+            partyMembersHP,
+            partyMembersMP,
+            partyMembersID,
+            partyMembersActID,
+        ];
+
+    public static bool Has(string name) => partyMembersName.Contains(name);
+
+    public static PartyEntry At(int index) =>
+        new(
+            partyMembersName[index],
+            partyViewID.ElementAtOrDefault(index),
+            Number(partyMembersGender, index),
+            Number(partyMembersLevel, index),
+            Number(partyMembersHP, index),
+            Number(partyMembersMP, index),
+            partyMembersID.ElementAtOrDefault(index)
+        );
+
+    public static RoomPlayer? FindOther(string name) =>
+        Multiplayer.FindPlayer(name) is { IsLocal: false } player ? player : null;
+
+    /// <summary>Calls another player through the player's own networked object, if the two share a room.</summary>
+    public static void Tell(string name, string call, params ReadOnlySpan<object?> arguments)
+    {
+        if (FindOther(name) is { } player)
+            MyPhotonView.IfExists()?.Call(call, player, arguments);
+    }
+
+    public static void TellMembers(string call, params ReadOnlySpan<object?> arguments)
+    {
+        foreach (var member in partyMembersName)
+            Tell(member, call, arguments);
+    }
+
+    /// <summary>The leader's copy replaces every member's.</summary>
+    public static void DataSet()
+    {
+        partyMyNumberCheck = [FinalUsername, .. partyMembersName];
+        TellMembers(
+            nameof(PartyCalls.PartyData),
+            PartyEntry.Write([PartyEntry.Own, .. Enumerable.Range(0, partyMembersName.Count).Select(At)])
+        );
+    }
+
+    /// <summary>Makes this the player's party. It names the leader first, then the rest as they joined.</summary>
+    public static void Adopt(IReadOnlyList<PartyEntry> party)
+    {
+        ClearLists();
+        ePartyMaster = E_PARTYMASTER.E_NORMAL;
+        NameLeader(party[0].Id, party[0].ViewId, party[0].Name);
+        foreach (var (place, entry) in party.Index())
+        {
+            partyMyNumberCheck.Add(entry.Name);
+            if (entry.Name == FinalUsername)
+                MyPartyIndex = place;
+            else
+                Append(entry, FindOther(entry.Name)?.Id ?? 0);
+        }
+        Changed();
+    }
+
+    /// <summary>False when the party is full or has that player already.</summary>
+    /// <param name="joinedEarlier">The member was in the party before the player was.</param>
+    public static bool Add(PartyEntry member, int actorId, bool joinedEarlier = false)
+    {
+        if (IsFull || Has(member.Name))
+            return false;
+        Append(member, actorId);
+        partyMyNumberCheck.Insert(joinedEarlier ? 0 : partyMyNumberCheck.Count, member.Name);
+        Changed();
+        return true;
+    }
+
+    /// <summary>Later members move up, and the last one to go ends the party. Nobody is told.</summary>
+    public static void Remove(string name)
+    {
+        var index = partyMembersName.IndexOf(name);
+        if (index < 0)
+            return;
+        foreach (var column in Columns)
+            if (index < column.Count)
+                column.RemoveAt(index);
+        partyStageAvail = [.. MovedUp(partyStageAvail, index, vacant: 0)];
+        partyWorldMapMembersCurrentStage =
+        [
+            .. MovedUp(partyWorldMapMembersCurrentStage, index, MapGenerator.OnNoStage),
+        ];
+        partyMyNumberCheck.Remove(name);
+        if (HasMembers)
+            Changed();
+        else
+            Forget();
+    }
+
+    /// <summary>Ends the party for this client. Nobody is told.</summary>
+    public static void Forget()
+    {
+        ClearLists();
+        (PartyID, ePartyMaster, MyPartyIndex) = ("", E_PARTYMASTER.E_NONE, 0);
+        (partyMasterID, partyMasterViewID, partyMasterName, partyTransData) = (0, 0, "", false);
+        Changed();
+    }
+
+    /// <summary>The player leads from now on, and says so to the members.</summary>
+    public static void TakeLead()
+    {
+        var own = PartyEntry.Own;
+        ePartyMaster = E_PARTYMASTER.E_MASTER;
+        SetLeader(own.Id, own.ViewId, own.Name);
+        TellMembers(nameof(PartyCalls.PartyMasterChangeRPC), own.Id, own.ViewId, own.Name);
+    }
+
+    public static void SetLeader(int id, int viewId, string name)
+    {
+        NameLeader(id, viewId, name);
+        Changed();
+    }
+
+    static void NameLeader(int id, int viewId, string name) =>
+        (partyMasterID, partyMasterViewID, partyMasterName, PartyID) = (id, viewId, name, PartyRules.IdOf(name));
+
+    static void Append(PartyEntry member, int actorId)
+    {
+        partyMembersName.Add(member.Name);
+        partyViewID.Add(member.ViewId);
+        partyMembersGender.Add(member.Gender == 0 ? "0" : "1");
+        partyMembersLevel.Add($"{member.Level}");
+        partyMembersHP.Add($"{member.MaxHp}");
+        partyMembersMP.Add($"{member.MaxMp}");
+        partyMembersID.Add(member.Id);
+        partyMembersActID.Add(actorId);
+    }
+
+    static void ClearLists()
+    {
+        foreach (var column in Columns)
+            column.Clear();
+        partyMyNumberCheck.Clear();
+        partyStageAvail = new int[PARTY_MEMBER_MAX];
+        partyWorldMapMembersCurrentStage = [.. Enumerable.Repeat(MapGenerator.OnNoStage, PARTY_MEMBER_MAX)];
+    }
+
+    static IEnumerable<T> MovedUp<T>(IReadOnlyCollection<T> places, int index, T vacant) =>
+        places.Where((_, i) => i != index).Append(vacant).Take(places.Count);
+
+    static int Number(List<string> column, int index) =>
+        int.TryParse(column.ElementAtOrDefault(index), out var number) ? number : 0;
+
+    static void Changed()
+    {
+        GameInfoProperties.SetProperties();
+        PartyDisplays.Refresh();
+    }
+}

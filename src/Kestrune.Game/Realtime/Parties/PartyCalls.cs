@@ -1,0 +1,50 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Realtime.Parties;
+
+/// <summary>Who is in the party and who leads it. Every object that can be a player's own in a room carries these calls.</summary>
+public sealed class PartyCalls : NetworkComponent
+{
+    [RemoteCall<FromLeader>]
+    public void PartyData(string data)
+    {
+        if (
+            PartyEntry.Read(data) is [var leader, _, ..] party
+            && leader.Name == Sender.Nickname
+            && party.Exists(entry => entry.Name == FinalUsername)
+        )
+            Party.Adopt(party);
+    }
+
+    [RemoteCall<FromLeader, FromNamedPlayer>]
+    public void ReleaseParty(string name) => Party.Remove(name);
+
+    [RemoteCall<FromLeader>]
+    public void PartyMasterAssignmentRPC() => Party.TakeLead();
+
+    /// <summary>A member can only name themself, and cannot unseat a player who still leads.</summary>
+    [RemoteCall<FromPartyMember>]
+    public void PartyMasterChangeRPC(int nMasterID, int nMasterViewID, string strMasterName)
+    {
+        if (strMasterName != Sender.Nickname || Party.IsLeader)
+            return;
+        Party.SetLeader(nMasterID, nMasterViewID, strMasterName);
+        TopNotificationManager.Announce(Localization.Format("{0} became the party leader.", strMasterName));
+        partyTransData = true;
+    }
+
+    /// <summary>Open to anyone, since a refused trade is told this way too.</summary>
+    [RemoteCall<FromOwner>]
+    public void PartyMessage(string strMessage) => TopNotificationManager.Announce(strMessage);
+
+    /// <summary>The sender no longer counts the player as one of the party.</summary>
+    [RemoteCall<FromPartyMember>]
+    public void OutParty() => PartyListener.LeaveParty();
+
+    [RemoteCall<FromLeader>]
+    public void PaytyFired()
+    {
+        PartyListener.LeaveParty();
+        Dialogs.Message("You was fired from Party");
+    }
+}

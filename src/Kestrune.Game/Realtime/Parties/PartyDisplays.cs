@@ -1,0 +1,21 @@
+namespace Kestrune.Game.Realtime.Parties;
+
+/// <summary>The screens that show the party.</summary>
+public static class PartyDisplays
+{
+    /// <summary>Redraws those that are open. Without members the party's own are put away.</summary>
+    public static void Refresh()
+    {
+        Redraw(LobbyHUDScreen.Current.IfExists()?.m_PartyView);
+        Redraw(ForestHUDScreen.Current.IfExists()?.partyPopUp);
+        Screens.Find<WorldMapStartScreen>(ScreenNames.WORLD_MAP_START_SCREEN_STRING).IfExists()?.CheckForPartyMembers();
+    }
+
+    static void Redraw(PartyView? view)
+    {
+        if (!view.Exists())
+            return;
+        view.SetActive(Party.HasMembers);
+        view.DataUpdate();
+    }
+}

@@ -1,0 +1,20 @@
+namespace Kestrune.Game.Realtime.Parties;
+
+/// <summary>The leader of the receiver's party.</summary>
+public sealed class FromLeader : ISenderRule
+{
+    public static bool Allows(IncomingCall call) =>
+        Party.IsMember && call.Sender.Nickname == GameInformation.partyMasterName;
+}
+
+/// <summary>Anyone in the receiver's party, its leader included.</summary>
+public sealed class FromPartyMember : ISenderRule
+{
+    public static bool Allows(IncomingCall call) => Party.Has(call.Sender.Nickname);
+}
+
+/// <summary>The player whom the call's first argument names.</summary>
+public sealed class FromNamedPlayer : ISenderRule
+{
+    public static bool Allows(IncomingCall call) => call.Arguments is [string name, ..] && name == call.Sender.Nickname;
+}
