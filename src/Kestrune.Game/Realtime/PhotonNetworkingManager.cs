@@ -67,6 +67,10 @@ public sealed class PhotonNetworkingManager
             return;
         switch (SceneName)
         {
+            case "WorldMap" when !ToForest:
+                // Until the player has an object of their own there.
+                Multiplayer.IsPaused = true;
+                break;
             case "WorldMap":
                 if (!IsTooLate(room))
                     EnterStageFrom(ScreenNames.WORLD_MAP_START_SCREEN_STRING);

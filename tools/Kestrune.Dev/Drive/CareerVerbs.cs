@@ -13,20 +13,25 @@ static class CareerVerbs
 
     /// <summary>
     /// <c>career N</c>: before <c>enter</c>, a novice has cleared each stage before N once, wears and leads the best
-    /// that dropped, knows its newest skills and has bought potions. It has upgraded nothing.
+    /// that dropped, knows its newest skills and has bought potions. It has upgraded nothing. <c>career N 2</c>
+    /// is for the second player who was seeded.
     /// </summary>
     [Verb("career")]
-    static void Career(Driver driver, string number) =>
+    static void Career(Driver driver, string line)
+    {
+        var numbers = Array.ConvertAll(line.Split(' '), int.Parse);
         Change(
             driver,
             hero =>
             {
-                for (var stage = 0; stage < int.Parse(number) - 1; stage++)
+                for (var stage = 0; stage < numbers[0] - 1; stage++)
                     Clear(hero, stage);
                 LearnSkills(hero);
                 BuyPotions(hero);
-            }
+            },
+            player: numbers is [_, var nth] ? nth : 1
         );
+    }
 
     /// <summary><c>fill KIND</c>: the bag of weapons, armor, companions or materials has no room left.</summary>
     [Verb("fill")]
@@ -53,8 +58,10 @@ static class CareerVerbs
         );
     }
 
-    static void Change(Driver driver, Action<Character> change) =>
-        driver.Server.Services.GetRequiredService<Database>().Write(store => change(store.Characters.All()[0]));
+    static void Change(Driver driver, Action<Character> change, int player = 1) =>
+        driver
+            .Server.Services.GetRequiredService<Database>()
+            .Write(store => change(store.Characters.All()[player - 1]));
 
     static void Clear(Character hero, int stage)
     {

@@ -25,6 +25,22 @@ static class FightVerbs
         }
     }
 
+    /// <summary><c>field</c>: the living monsters, heroes and companions of a stage by their ids in the room, to compare clients by.</summary>
+    [Verb("field")]
+    static object Field(Driver _, string __) =>
+        new
+        {
+            monsters = ById(
+                World.FindAll<EnemyInfo>().Where(monster => monster.tempEnemyHp > 0),
+                monster => monster.tempEnemyHp
+            ),
+            heroes = ById(
+                World.FindAll<PhotonNetworkMovement_Forest>(),
+                hero => hero.Owner[0].Require<PhotonControl>().playerHp
+            ),
+            companions = ById(World.FindAll<Pet_ControlEvent>().Where(pet => !pet.isSummon), _ => 0),
+        };
+
     /// <summary><c>skills A,B,...</c>: in a stage, puts these skills on the buttons at their first level, for this run only.</summary>
     [Verb("skills")]
     static void Skills(Driver _, string names) => PracticeSkills.Equip(names.Split(','));
@@ -37,4 +53,17 @@ static class FightVerbs
             throw new DriveException("Say: set FIELD VALUE");
         field.SetValue(null, Convert.ChangeType(value, field.FieldType));
     }
+
+    static Dictionary<int, object> ById<T>(IEnumerable<T> fighters, Func<T, float> hp)
+        where T : Component =>
+        fighters.ToDictionary(
+            fighter => BattleScene.ViewIdOf(fighter.Owner),
+            object (fighter) =>
+                new
+                {
+                    name = fighter.Name,
+                    x = fighter.Position.X,
+                    hp = hp(fighter),
+                }
+        );
 }

@@ -30,6 +30,11 @@ static class TownVerbs
         driver.Until(() => !Multiplayer.InRoom, "the loss of the room");
     }
 
+    /// <summary><c>delay MS</c>: every message from the rooms waits so long before it is heard.</summary>
+    [Verb("delay")]
+    static void Delay(Driver _, string milliseconds) =>
+        Multiplayer.Client.DelayFrames = int.Parse(milliseconds) * Clock.FrameRate / 1000;
+
     /// <summary><c>avatars</c>: the hub's avatars, each with its place and what it wears.</summary>
     [Verb("avatars")]
     static object Avatars(Driver _, string __) =>

@@ -7,15 +7,38 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
     const float JumpBeyond = 20;
     const float NearGap = 0.4f;
     const float SettledGap = 0.1f;
+    const float OffScreen = 25;
+    const float CloseEnough = 0.05f;
+    const float GuildWarScale = 15;
+    const int GuildWarOrder = 2;
 
     [Bound]
     public Pet_ControlEvent control;
 
     public string OwnerName = "";
 
+    /// <summary>Its owner's side in a guild war; 0 for none.</summary>
+    public int LocalTeam;
+
     Vector3? realPosition;
+    CompanionDivision? m_CompanionDivision;
+
+    static bool IsGuildWar => GameInformation.SceneName == BattleScene.GuildWar;
 
     static bool IsShared => Multiplayer.IsConnected && GameInformation.IsUpgradeEquipmentTutorialDone;
+
+    /// <summary>Whether it fights for the other side of a guild war.</summary>
+    public bool CheckTeam() => LocalTeam != 0 && LocalTeam != TestStaticData.m_eTeam;
+
+    public void HitDamage(Collider blow)
+    {
+        if (
+            BattleScene.IsStage
+            && blow.Owner.GetInParents<PhotonNetworkPetController>() is { } attacker
+            && attacker.LocalTeam != LocalTeam
+        )
+            CompanionDuel.Strike(attacker.control, control);
+    }
 
     public void OnStream(RoomStream stream)
     {
@@ -28,11 +51,32 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
         stream.Sync(ref control.petMovementSpeedTimeScale);
         stream.Sync(ref control.petAttackSpeedTimeScale);
         control.LayerName = stream.Sync(control.LayerName);
+        if (IsGuildWar)
+        {
+            LocalTeam = stream.Sync(TestStaticData.m_eTeam);
+            if (stream.IsWriting)
+                stream.Write(control.thisPetInfo.GetStatString());
+            else
+                control.thisPetInfo.SetStatString(stream.Read<string>());
+            return;
+        }
         stream.Sync(ref OwnerName);
+        if (!stream.IsWriting && Party.HasMembers)
+            m_CompanionDivision.IfExists()?.ShowOwner(OwnerName);
+    }
+
+    protected override void OnCreated()
+    {
+        if (!IsGuildWar)
+            return;
+        (Owner.LocalScale, control.pet.SortingOrder) = (new Vector3(GuildWarScale), GuildWarOrder);
+        if (!control.isMyCompanion)
+            Owner.Tag = "EnemyPlayer";
     }
 
     protected override void OnFirstFrame()
     {
+        m_CompanionDivision = CompanionDivision.PutUnder(Owner);
         if (control.isMyCompanion)
             OwnerName = GameInformation.FinalUsername;
         else
@@ -41,15 +85,32 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
 
     protected override void OnPhysicsStep()
     {
-        if (control.isMyCompanion || realPosition is not { } goal)
+        if (!control.isMyCompanion && realPosition is { } goal)
+            Follow(goal);
+        var isInCutScene =
+            GameInformation.PartyID == "" && control.Mode is { HasDriver: true, Driver.isPetDoingSkill: true };
+        var isPresent = control.pet.AnimationName is not (MonsterAnimations.Dying or CompanionWounds.Exit);
+        m_CompanionDivision.IfExists()?.SetActive(GameInformation.MonsterNeedToKill > 0 && isPresent && !isInCutScene);
+    }
+
+    protected override void OnDisabled() => m_CompanionDivision.IfExists()?.SetActive(false);
+
+    /// <summary>Out of sight it only creeps, unless it would then be seen at the wrong place.</summary>
+    void Follow(Vector3 goal)
+    {
+        var at = Owner.LocalPosition;
+        var gap = Math.Abs(goal.X - at.X);
+        if (
+            Camera.Main is { } camera
+            && Math.Min(Math.Abs(at.X - camera.Position.X), Math.Abs(goal.X - camera.Position.X)) > OffScreen
+        )
+        {
+            if (gap >= CloseEnough)
+                Owner.LocalPosition = at with { X = Maths.MoveTowards(at.X, goal.X, control.petMovementSpeed / 2) };
             return;
-        var gap = Math.Abs(goal.X - Owner.LocalPosition.X);
+        }
         var stride = gap < SettledGap ? 0 : control.petMovementSpeed / (gap < NearGap ? 2 : 1);
-        var next = Maths.Lerp(
-            Maths.MoveTowards(Owner.LocalPosition, goal, stride),
-            goal,
-            Eagerness * Clock.PhysicsDelta
-        );
+        var next = Maths.Lerp(Maths.MoveTowards(at, goal, stride), goal, Eagerness * Clock.PhysicsDelta);
         Owner.LocalPosition = Math.Abs(goal.X - next.X) > JumpBeyond ? goal : next;
     }
 

@@ -130,6 +130,17 @@ public sealed class DynamicYesNoConfirmationScreen : ActiveScreen
             messageLabel.Text = "";
     }
 
+    /// <summary>Takes both buttons over. Neither closes the dialog any more.</summary>
+    public DynamicYesNoConfirmationScreen AnsweredBy(Action onYes, Action onNo)
+    {
+        bIsCustomYesButton = bIsCustomNoButton = true;
+        yesButton.Clicked.ClearListeners();
+        yesButton.Clicked.Listen(onYes);
+        noButton.Clicked.ClearListeners();
+        noButton.Clicked.Listen(onNo);
+        return this;
+    }
+
     public void InitializeAddGemStoneValues(AddGemStoneSlot slot) => addGemStoneSlot = slot;
 
     public void InitializeGemStoneValues(GemStoneSlot slot) => gemStoneSlot = slot;

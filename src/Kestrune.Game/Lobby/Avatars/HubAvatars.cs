@@ -23,6 +23,8 @@ public static class HubAvatars
         var root = new SceneObject();
         root.Add<NetworkView>();
         root.Add<PartyCalls>();
+        root.Add<StageEntryCalls>();
+        root.Add<StageLimitCalls>();
         var rig = Character(gender, root.Add(Upright(new CharacterMover())));
         var name = NamePlates.Create("", height: 4.25f);
         var gauge = Gauge();

@@ -33,10 +33,6 @@ public sealed class PhotonNetworkMovement : NetworkComponent, IStreamed
         playerGender,
         playerLevel;
 
-    /// <summary>The party's answers so far to a proposed move.</summary>
-    public int nConfirmcount,
-        nNoCount;
-
     Vector3 realPosition;
     bool isFirstLoad = true;
     WornNames? worn;

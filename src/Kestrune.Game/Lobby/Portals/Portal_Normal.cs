@@ -6,11 +6,12 @@ namespace Kestrune.Game.Lobby.Portals;
 public sealed class Portal_Normal : Portal_Base
 {
     const int LastStage = 164;
-    const int AskingSeconds = 7;
-    const int WaitingSeconds = 10;
 
     /// <summary>The avatar that entered last.</summary>
     public static NetworkView? playerView;
+
+    /// <summary>Its own question. A member's may take that one's place.</summary>
+    DynamicYesNoConfirmationScreen? asked;
 
     public void PartyCheckAndGoToWorld(string name)
     {
@@ -37,8 +38,8 @@ public sealed class Portal_Normal : Portal_Base
                 return;
             }
         }
-        Ask("Would you like to enter the adventure stage?", () => Loading(name));
-        CallAfter(AskingSeconds, CancelPanel);
+        Ask(StageEntryCalls.Question, () => Loading(name));
+        CallAfter(StageEntryCalls.AskingSeconds, CancelPanel);
     }
 
     protected override void Enter(NetworkView avatar)
@@ -87,13 +88,8 @@ public sealed class Portal_Normal : Portal_Base
 
     void Ask(string question, Action onYes)
     {
-        if (Dialogs.Ask(question) is not { } dialog)
-            return;
-        dialog.bIsCustomYesButton = dialog.bIsCustomNoButton = true;
-        dialog.yesButton.Clicked.ClearListeners();
-        dialog.yesButton.Clicked.Listen(onYes);
-        dialog.noButton.Clicked.ClearListeners();
-        dialog.noButton.Clicked.Listen(CancelPanel);
+        CancelAllCalls();
+        asked = Dialogs.Ask(question).IfExists()?.AnsweredBy(onYes, CancelPanel);
     }
 
     void DeportationMemeber(int index)
@@ -113,39 +109,19 @@ public sealed class Portal_Normal : Portal_Base
     void Loading(string name)
     {
         CancelAllCalls();
-        StartTask(SelectDelay());
-        foreach (var member in partyMembersName)
-        {
-            if (Multiplayer.FindPlayer(member) is not { } player || !playerView.Exists())
-                continue;
-            playerView.Call("PartyEnterWorldPlayer", player, name);
-            playerView.Call("LoadLevelConfirm", player);
-        }
-        CallAfter(WaitingSeconds, CancelPanel);
-    }
-
-    static IEnumerator SelectDelay()
-    {
-        if (Screens.Find<DynamicYesNoConfirmationScreen>(DynamicYesNoConfirmationScreen.Panel) is not { } dialog)
-            yield break;
-        dialog.yesButton.SetActive(false);
-        dialog.noButton.SetActive(false);
-        for (var tick = 0; tick < WaitingSeconds && dialog.Exists(); tick++)
-        {
-            var answers = MyPhotonView.IfExists()?.Get<PhotonNetworkMovement>() is { } own
-                ? own.nConfirmcount + own.nNoCount
-                : 0;
-            var waiting = Localization.Get("Waiting for selection") + new string('.', tick % 3 + 1);
-            dialog.MessageLabel.Text = $"{waiting}\n{answers + 1}/{partyMembersName.Count + 1}";
-            yield return Wait.Seconds(1);
-        }
+        if (playerView.Exists() && asked.Exists())
+            playerView.Require<StageEntryCalls>().Propose(name, asked);
+        else
+            CancelPanel();
     }
 
     void CancelPanel()
     {
-        PartyLoading = false;
         CancelAllCalls();
-        Screens.Close(DynamicYesNoConfirmationScreen.Panel);
+        if (!asked.Exists())
+            return;
+        PartyLoading = false;
+        asked.Close();
         LobbyPrompts.ShowStaminaText(true);
     }
 

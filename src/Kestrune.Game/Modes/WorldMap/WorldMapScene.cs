@@ -49,6 +49,7 @@ static class WorldMapScene
             StaminaTimer.Create(),
             TopNotificationManager.Build(),
             PhotonNetworkingManager.Create(),
+            new SceneObject("PartyLink").Add(new PartyWorldMapPhotonViewCreate { worldMapStage = view }),
         ];
     }
 

@@ -170,11 +170,15 @@ public sealed class EnemyInfo : Component, IMonsterStats
     /// <summary>A member who joins late is sent the dead monsters too.</summary>
     IEnumerator TurnOffMonster()
     {
+        // Companions pick their targets from this list, and a new master counts it.
+        if (BattleScene.HasDriver && Summons.KindOf(Name) is null)
+            BattleScene.Driver.AllEnemyPool.Keep(control.parentTransform);
         yield return Wait.Seconds(LateJoinCheck);
         if (tempEnemyHp > 0)
             EnterField();
         else if (!control.Death.IsFinal)
         {
+            BattleScene.Driver.AllEnemyPool.Remove(control.parentTransform);
             control.parentTransform.Position = Graveyard;
             control.parentTransform.SetActive(false);
         }

@@ -45,6 +45,10 @@ public sealed record HeroLook
             Face = GameInformation.OtherFaceAtlas,
         };
 
+    /// <summary>The atlases' names, in the order that remote calls carry them.</summary>
+    public IEnumerable<string> PartNames =>
+        new[] { Pants, Shirt, Gloves, Boots, Sword, Hair, Face }.Select(part => part?.Name ?? "");
+
     /// <summary>From atlas names, as players publish them. An empty or unknown name gives the basic piece.</summary>
     /// <param name="gender">0 is male, anything else female.</param>
     public static HeroLook Named(

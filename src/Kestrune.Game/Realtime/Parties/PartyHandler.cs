@@ -12,10 +12,10 @@ public sealed class PartyHandler : Component
 
     public static void SendRecord() => Party.Tell(partyMasterName, "SendingMyPartyInfo", GetJSonString());
 
-    // The request stands until the leader is in the same room.
+    // The request stands until the leader is in the same hub.
     protected override void OnPhysicsStep()
     {
-        if (!partyTransData || Multiplayer.FindPlayer(partyMasterName) is null)
+        if (!partyTransData || !Get<StageLimitCalls>().Exists() || Multiplayer.FindPlayer(partyMasterName) is null)
             return;
         SendRecord();
         partyTransData = false;

@@ -6,7 +6,7 @@ namespace Kestrune.Game.Modes.Stages.Driver;
 /// The driver of a map stage, the chaos gate and the daily dungeon. It holds what those share, and leaves their
 /// differences to a <see cref="ForestGenerator_Base"/>.
 /// </summary>
-public sealed class ForestGenerator : GeneratorParent
+public sealed class ForestGenerator : GeneratorParent, IOnMasterChanged
 {
     public const int CHAOSGATE = 3000;
     public const int MONSTER_STAGEGAP = 1000;
@@ -102,6 +102,12 @@ public sealed class ForestGenerator : GeneratorParent
     }
 
     public void MonsterSpawnWave(bool isDoneSpawn) => Waves.Spawn();
+
+    public void OnMasterChanged(RoomPlayer master)
+    {
+        if (master.IsLocal)
+            Waves.TakeOver();
+    }
 
     public void UpdatewavePositionCount() => m_wavePositionCount++;
 

@@ -17,6 +17,17 @@ static class StageEnding
         Clear(driver);
     }
 
+    /// <summary>The master has seen the last monster fall, which this client may or may not have heard by the stream.</summary>
+    public static void ClearWithParty(ForestGenerator driver)
+    {
+        if (Screens.IsOpen(StageClearScreen.Panel))
+            return;
+        IsClearForest(driver);
+        GameInformation.IsEndTime = false;
+        driver.StopRun();
+        Screens.Show(StageClearScreen.Panel);
+    }
+
     public static void ClearGame(ForestGenerator driver)
     {
         foreach (var monster in Monsters(driver))
@@ -30,6 +41,13 @@ static class StageEnding
 
     public static void Clear(ForestGenerator driver)
     {
+        // A party's battle goes on behind these.
+        if (Multiplayer.InRoom)
+        {
+            Screens.Back(PauseScreen.Panel);
+            Screens.Close(GameOverScreen.Panel);
+            GameInformation.PartyTotalPlayerAfterFinishStage = GameInformation.partyMembersName.Count;
+        }
         driver.HideUI();
         driver.autoPlayButtonOff.SetActive(false);
         driver.autoPlayButtonOn.SetActive(false);

@@ -17,10 +17,26 @@ public sealed class StageWaves(ForestGenerator driver)
 
     public void Spawn()
     {
+        if (BattleScene.IsFollower)
+            return;
         SpawnCurrent();
         driver.UpdatewavePositionCount();
         if (Multiplayer.IsMaster)
             MyPhotonView.IfExists()?.Call(nameof(driver.UpdatewavePositionCount), To.OthersBuffered);
+    }
+
+    /// <summary>This client has become master. The last one's counts may be behind, so it counts the field and the waves to come.</summary>
+    public void TakeOver()
+    {
+        if (!driver.entranceComplete || driver.isIncreaseExp || forestType != ForestType.FOREST)
+            return;
+        driver.AllEnemyPool.RemoveAll(root => !root.Exists());
+        var laterWaves = MonsterOfficialSpawnCount
+            .Cast<int>()
+            .Skip(driver.m_wavePositionCount * MonsterOfficialSpawnCount.GetLength(1));
+        driver.totalMonsterSpawn = driver.AllEnemyPool.Count;
+        MonsterNeedToKill = driver.totalMonsterSpawn + laterWaves.Sum();
+        driver.StartTask(MonsterSpawnIndicator());
     }
 
     /// <summary>Starts the next wave if the field is empty.</summary>
@@ -28,7 +44,11 @@ public sealed class StageWaves(ForestGenerator driver)
     {
         if (driver.AllEnemyPool.Count > 0)
             yield break;
+        var wave = driver.m_wavePositionCount;
         yield return null;
+        // Whoever else found it empty in that frame has been first.
+        if (wave != driver.m_wavePositionCount)
+            yield break;
         if (Multiplayer.IsMaster && driver.m_wavePositionCount + 1 == TotalWave)
             Multiplayer.Room?.SetProperties(new() { [PhotonNetworkingManager.LastWaveProperty] = true });
         Spawn();
@@ -79,7 +99,5 @@ public sealed class StageWaves(ForestGenerator driver)
         }
         MonsterNeedToKill--;
         driver.totalMonsterSpawn--;
-        if (Multiplayer.IsConnected && partyMembersName.Count > 0 && MonsterNeedToKill < 1)
-            PartyTotalPlayerAfterFinishStage = partyMembersName.Count;
     }
 }

@@ -81,13 +81,13 @@ public static class DropExits
 
     public static void ChooseWorldMap()
     {
-        if (!AimAtWorldMap())
-            return;
-        var room = $"PartyRoom:{currentChannel}{PartyID}";
-        if (IsMaster)
-            Multiplayer.Room?.Rename(room);
-        if (TellParty("ReturnToWorldMapRPC", room))
-            return;
+        // The room keeps the stage's name: under the map's, a quick member would rejoin it before a slow one had left.
+        if (AimAtWorldMap() && !TellParty("ReturnToWorldMapRPC", SceneRooms.PartyRoom))
+            ReturnToWorldMap();
+    }
+
+    public static void ReturnToWorldMap()
+    {
         CloseChat();
         Driver.IfExists()?.ResetObject();
         Driver.IfExists()?.OnClickReturnWorldMapAction();

@@ -29,7 +29,7 @@ public sealed class StageButton : Component
             s.face = Ui.Image("Face").Sized(88, 68);
             s.number = Kit.Label(Style.Ink with { Size = 19, Bold = true }).Named("Number").Sized(70, 26).At(0, 6);
             s.stars = Kit.Picture(null).Named("Stars").Sized(78, 32).At(0, -28);
-            s.party = PartyMembersWorldMap.Build().Pinned(Anchor.Top, 0, 32);
+            s.party = PartyMembersWorldMap.Build(PartyBoxDirection.UPPER_RIGHT);
             s.face.Holding(s.number, s.stars, s.party);
             return StageRules.EndsArea(position)
                 ? s.face.Holding(Kit.Icon(Icons.Boss, 40).Pinned(Anchor.TopRight, 18, 12))

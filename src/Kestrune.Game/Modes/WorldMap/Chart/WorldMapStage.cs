@@ -40,9 +40,16 @@ public sealed class WorldMapStage : SingletonParent
     /// <summary>The current stage, as it was at the last tap.</summary>
     public int nClearStage;
 
-    bool wasAlone;
+    bool wasAlone,
+        isChoiceWithdrawn;
 
     public static WorldMapStage? Instance => World.Find<WorldMapStage>();
+
+    /// <summary>A stage has been chosen, and its start window is yet to open.</summary>
+    public bool IsOpeningStage { get; private set; }
+
+    /// <summary>A party may go only as far as all of its members have come.</summary>
+    static int LastOpenStage => Party.HasMembers ? Math.Min(TempStageNumber, MaxStageAvailable) : MaxStageAvailable;
 
     int FirstStage => (mapNumber - 1) * PerArea;
 
@@ -56,13 +63,13 @@ public sealed class WorldMapStage : SingletonParent
         worldMapScrollScreen.ShowArea(mapNumber);
         painting.Sprite = Art.Sprite(Bundle.WorldMap, $"Map {mapNumber}");
 
-        var reached = MaxStageAvailable - FirstStage;
+        var reached = LastOpenStage - FirstStage;
         trail.Show(mapNumber, walked: reached);
         foreach (var (position, button) in buttons.Index())
             button.Show(mapNumber, isOpen: position <= reached, StageStarCtr.ElementAtOrDefault(FirstStage + position));
         leftArrow.SetActive(mapNumber > 1);
         rightArrow.SetActive(reached >= PerArea && mapNumber < MapNames.Areas.Length);
-        marker.SetActive(StageRules.Area(nClearStage) == mapNumber);
+        marker.SetActive(StageRules.Area(Party.HasMembers ? TempStageNumber : nClearStage) == mapNumber);
 
         if (Multiplayer.IsConnected && MapParty.HasMembers && MapGenerator.Instance is { } driver)
         {
@@ -74,7 +81,7 @@ public sealed class WorldMapStage : SingletonParent
     /// <summary>Dresses the marker, and stands it on the stage that the map was opened on.</summary>
     public void ShowMarker(int gender, HeroLook look)
     {
-        marker.SetActive(true);
+        marker.SetActive(StageRules.Area(TempStageNumber) == mapNumber);
         marker.Dress(gender, look);
         marker.StandOn(buttons[TempStageNumber % PerArea]);
     }
@@ -101,7 +108,15 @@ public sealed class WorldMapStage : SingletonParent
             return;
         ChooseStory(position);
         BusyPanel.Open();
+        (IsOpeningStage, isChoiceWithdrawn) = (true, false);
         StartTask(LoadPossibleLootData(FirstStage + position));
+    }
+
+    /// <summary>The leader has gone back to the map, maybe before this member's start window has opened.</summary>
+    public void WithdrawChoice()
+    {
+        isChoiceWithdrawn = true;
+        WorldMapStartScreen.Get.IfExists()?.ReturnToMap();
     }
 
     public void OnLeftArrowClick()
@@ -148,7 +163,7 @@ public sealed class WorldMapStage : SingletonParent
         if (!fromCollection)
             return;
         fromCollection = false;
-        CallAfter(ShowStageSeconds, () => OnStageClick(buttons[nClearStage % PerArea]));
+        StartTask(ChooseNextStage());
     }
 
     protected override void OnUpdate()
@@ -167,10 +182,22 @@ public sealed class WorldMapStage : SingletonParent
             Dialogs.Ask("Do you wish to exit the game?").IfExists()?.IsQuit = true;
     }
 
-    static IEnumerator LoadPossibleLootData(int stage)
+    IEnumerator ChooseNextStage()
+    {
+        yield return Wait.Seconds(ShowStageSeconds);
+        yield return Wait.Until(() => !Party.IsLeader || MyPhotonView.Exists());
+        if (StageRules.Area(nClearStage) != mapNumber)
+            StageChange(StageRules.Area(nClearStage), fromRPC: false);
+        OnStageClick(buttons[nClearStage % PerArea]);
+    }
+
+    IEnumerator LoadPossibleLootData(int stage)
     {
         yield return InitializeData.Instance.InitializeWorldMapLootData(stage);
         BusyPanel.Close();
+        IsOpeningStage = false;
+        if (isChoiceWithdrawn)
+            yield break;
         StageAvailable = stage;
         Screens.Show(WorldMapStartScreen.Panel);
         if (!IsUpgradeEquipmentTutorialDone)

@@ -56,7 +56,9 @@ static class StageDeparture
             yield break;
         if (!payment.Succeeded)
         {
-            (ToForest, Multiplayer.IsPaused) = (false, false);
+            ToForest = false;
+            // A party's room is in the stage by now, and stays held until this player has left it.
+            Multiplayer.IsPaused &= Party.HasMembers;
             yield break;
         }
 

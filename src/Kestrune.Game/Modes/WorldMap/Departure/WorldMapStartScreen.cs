@@ -10,9 +10,10 @@ public sealed class WorldMapStartScreen : ActiveScreen, IStartWindow
 {
     public const string Panel = ScreenNames.WORLD_MAP_START_SCREEN_STRING;
     public const int CHAOSGATE = 3000;
+    public const int CountDownSeconds = 10;
 
     const int MostStardustShown = 999;
-    const int CountDownSeconds = 10;
+
     const float LeaderDelaySeconds = 1.5f;
 
     [Bound]
@@ -45,7 +46,8 @@ public sealed class WorldMapStartScreen : ActiveScreen, IStartWindow
     [Bound]
     public ProvisionSlots provisions;
 
-    StepTask? departure;
+    StepTask? departure,
+        countDown;
 
     public static WorldMapStartScreen? Get => Screens.Find<WorldMapStartScreen>(Panel);
 
@@ -72,14 +74,7 @@ public sealed class WorldMapStartScreen : ActiveScreen, IStartWindow
             QuickPotions.EmptyForLesson();
         provisions.Redraw();
 
-        var hasParty = MapParty.HasMembers;
         CheckForPartyMembers();
-        island.SetActive(!hasParty);
-        StartObject.SetActive(!hasParty);
-        AutoRepeatObject.SetActive(!hasParty);
-        PartyText.Owner.Parent!.SetActive(hasParty);
-        if (hasParty && MapParty.IsLeader)
-            StartTask(PartyGameStart());
     }
 
     public override void OnBack()
@@ -107,8 +102,22 @@ public sealed class WorldMapStartScreen : ActiveScreen, IStartWindow
         loot.Draw();
     }
 
-    /// <summary>Redraws the party's slots, whoever has come or gone.</summary>
-    public void CheckForPartyMembers() => PartyContainer.Draw();
+    /// <summary>Follows the party, whoever has come or gone. Its leader counts it down, and a player left alone gets the button.</summary>
+    public void CheckForPartyMembers()
+    {
+        var hasParty = Party.HasMembers;
+        PartyContainer.Draw();
+        island.SetActive(!hasParty);
+        StartObject.SetActive(!hasParty);
+        AutoRepeatObject.SetActive(!hasParty);
+        PartyText.Owner.Parent!.SetActive(hasParty);
+        if (ToForest)
+            return;
+        if (!hasParty || !Party.IsLeader)
+            countDown?.Stop();
+        else if (countDown is not { IsRunning: true })
+            countDown = StartTask(PartyGameStart());
+    }
 
     public void CountDownText(int nCount) => PartyText.Text = Localization.Format("tParty_waitenterf", nCount);
 
@@ -117,7 +126,7 @@ public sealed class WorldMapStartScreen : ActiveScreen, IStartWindow
     /// <summary>Saves the team and goes back to the map, which ends a party's count-down.</summary>
     public void ReturnToMap()
     {
-        StopTask(nameof(PartyGameStart));
+        countDown?.Stop();
         UpdateCompanionStatus();
         OnBack();
     }
@@ -145,7 +154,7 @@ public sealed class WorldMapStartScreen : ActiveScreen, IStartWindow
 
     public void OnBackButtonClick()
     {
-        if (IsGuided)
+        if (IsGuided || ToForest)
             return;
         PlayButtonSFX();
         if (MapParty.ActsAlone("PartyReturnToWorldMapRPC"))
@@ -201,7 +210,8 @@ public sealed class WorldMapStartScreen : ActiveScreen, IStartWindow
             yield return Wait.Seconds(1);
         }
         MapParty.Send("PartyStageStartRPC", To.OthersBuffered);
+        (ToForest, Multiplayer.IsPaused) = (true, true);
         yield return Wait.Seconds(LeaderDelaySeconds);
-        WorldMapStartFunction();
+        StartTask(PartyDeparture.Run(WorldMapStartFunction));
     }
 }

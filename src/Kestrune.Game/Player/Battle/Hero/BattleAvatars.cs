@@ -55,6 +55,8 @@ public static class BattleAvatars
         root.Add<NetworkView>();
         root.Add<AvatarCalls>();
         root.Add<StageCalls>();
+        root.Add<ResultCalls>();
+        root.Add<PartyCalls>();
         return root.Add<PhotonNetworkMovement_Forest>();
 
         SceneObject Put(SceneObject part, float height)

@@ -279,14 +279,6 @@ public sealed class PlayerController : PhotonControl
         StartTask(wounds.CompleteHitAnim(BATTLE_HIT3_RECOVER_STRING));
     }
 
-    void ShareEquipment()
-    {
-        var worn = HeroLook.Own;
-        Atlas?[] parts = [worn.Pants, worn.Shirt, worn.Gloves, worn.Boots, worn.Sword, worn.Hair, worn.Face];
-        Send(
-            "PlayerSetEquipment",
-            To.OthersBuffered,
-            [.. parts.Select(part => part?.Name ?? ""), CharacterPlayer == 0 ? 0 : 1]
-        );
-    }
+    void ShareEquipment() =>
+        Send("PlayerSetEquipment", To.OthersBuffered, [.. HeroLook.Own.PartNames, CharacterPlayer == 0 ? 0 : 1]);
 }

@@ -12,7 +12,8 @@ public sealed class PlayerDetectLayer : Component, IContactHandler
 
     public void OnContactEnter(Collider other)
     {
-        if (other.Tag != TagNames.DETECT_LAYER_STRING)
+        // A copy hangs where its stream says.
+        if (other.Tag != TagNames.DETECT_LAYER_STRING || BattleScene.IsRemote(Owner))
             return;
         if (forestType == ForestType.DAILYDUNGEON)
             other.SetActive(false);
@@ -22,10 +23,7 @@ public sealed class PlayerDetectLayer : Component, IContactHandler
 
     protected override void OnUpdate()
     {
-        if (
-            !entered.Exists()
-            || (BattleScene.HasDriver && BattleScene.Controls.IsChargeUse && !BattleScene.IsRemote(Owner))
-        )
+        if (!entered.Exists() || (BattleScene.HasDriver && BattleScene.Controls.IsChargeUse))
             return;
         Enter(entered);
         entered = null;
@@ -38,7 +36,7 @@ public sealed class PlayerDetectLayer : Component, IContactHandler
             LayerName = segment.Name;
         if (Get<PhotonControl>() is not { } hero)
         {
-            if (isShared && !BattleScene.IsRemote(Owner))
+            if (isShared)
                 BattleScene.PartOf<IHeroCompanion>(Owner)?.LayerName = LayerName;
             return;
         }
@@ -47,7 +45,7 @@ public sealed class PlayerDetectLayer : Component, IContactHandler
             FollowLayerManager.Segments.IndexOf(segment),
             LayerName
         );
-        if (isShared && hero.IsMine)
+        if (isShared)
             hero.LayerName = LayerName;
     }
 }

@@ -1,0 +1,36 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Modes.WorldMap.Sharing;
+
+/// <summary>
+/// One player's part in a party's start. The room is held from the first moment, since what the quickest member spawns
+/// in the stage must not be built in the scene that the others are still leaving.
+/// </summary>
+static class PartyDeparture
+{
+    /// <summary>A member who came late may still be waiting for the start window.</summary>
+    public static IEnumerator FromMap(WorldMapStage map)
+    {
+        Multiplayer.IsPaused = true;
+        while (map.IsOpeningStage)
+            yield return null;
+        yield return Run(() => WorldMapStartScreen.Get.IfExists()?.WorldMapStartFunction());
+    }
+
+    /// <summary>To be hosted by something that ends with the scene. A player who cannot pay goes back to town alone.</summary>
+    public static IEnumerator Run(Action start)
+    {
+        (Multiplayer.IsPaused, ToForest) = (true, false);
+        start();
+        while (ToForest || IsBeingAsked)
+            yield return null;
+        PartyListener.LeaveParty();
+        OnReplayButtonClick = false;
+        BattleExit.LeaveRoom();
+        GameInformation.ChangeToScene(EToScene.LOBBY);
+        SceneLoader.Load(timerLoadingScreen.Scene);
+    }
+
+    static bool IsBeingAsked =>
+        Screens.IsOpen(DynamicYesNoConfirmationScreen.Panel) || Screens.IsOpen(DynamicErrorScreen.Panel);
+}

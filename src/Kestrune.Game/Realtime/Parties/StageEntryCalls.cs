@@ -1,0 +1,198 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Realtime.Parties;
+
+/// <summary>
+/// The party's vote on going to the world map. It runs on the avatar of the player who entered the portal, so every
+/// member counts the answers on a copy of the same object.
+/// </summary>
+public sealed class StageEntryCalls : NetworkComponent
+{
+    public const string Question = "Would you like to enter the adventure stage?";
+    public const int AskingSeconds = 7;
+
+    const int WaitingSeconds = 10;
+
+    public int nConfirmcount,
+        nNoCount;
+
+    /// <summary>Those who declined, joined by commas.</summary>
+    public string strNoName = "";
+
+    /// <summary>This vote's question, which stays up to show the count.</summary>
+    DynamicYesNoConfirmationScreen? dialog;
+
+    /// <summary>Asks the members, once the player has said yes to the portal's own question.</summary>
+    public void Propose(string name, DynamicYesNoConfirmationScreen answered)
+    {
+        Begin(answered);
+        AwaitOthers();
+        TellMembers(nameof(PartyEnterWorldPlayer), name);
+        TellMembers(nameof(LoadLevelConfirm));
+    }
+
+    // The player who asked has gone, and with that avatar the timers that would have closed the question.
+    protected override void OnDestroy()
+    {
+        if (dialog.Exists())
+            ResetAndLobby();
+    }
+
+    static void GotoWorldMap()
+    {
+        GameInformation.ChangeToScene(EToScene.WORLDMAP);
+        ChatUI.chatUi.IfExists()?.OpenChatBox = false;
+        (Character_Location, ToWorldMap) = ("World Map", true);
+        ChangeStageAvail = Math.Min(ChangeStageAvail, Progression.StageCount - 1);
+    }
+
+    [RemoteCall<FromPartyMember>]
+    void PartyEnterWorldPlayer(string name)
+    {
+        GameInformation.ChangeToScene(EToScene.WORLDMAP);
+        EnterPartyWorldName = name;
+    }
+
+    [RemoteCall<FromPartyMember>]
+    void LoadLevelConfirm()
+    {
+        Screens.Close(DynamicErrorScreen.Panel, DynamicYesNoConfirmationScreen.Panel);
+        Begin(Dialogs.Ask(Question).IfExists()?.AnsweredBy(YesClick, NoClick));
+        CallAfter(AskingSeconds, NoClick);
+    }
+
+    [RemoteCall<FromPartyMember>]
+    void IncreaseCount() => nConfirmcount++;
+
+    [RemoteCall<FromPartyMember>]
+    void PartyGoWorld()
+    {
+        Log.Info($"{nConfirmcount} of {partyMembersName.Count} members have said yes.");
+        if (!IsMine || !PartyLoading || nConfirmcount < partyMembersName.Count)
+            return;
+        if (nNoCount != 0)
+        {
+            CallOff(strNoName);
+            return;
+        }
+        foreach (var member in partyMembersName.Except(strNoName.Split(',')))
+            Tell(member, nameof(LoadLoadingScene));
+        GotoLoadingScene();
+    }
+
+    /// <summary>Takes along only a player who has said yes.</summary>
+    [RemoteCall<FromPartyMember>]
+    void LoadLoadingScene()
+    {
+        if (PartyLoading)
+            GotoLoadingScene();
+    }
+
+    [RemoteCall<FromPartyMember>]
+    void ResetAndLobby()
+    {
+        PartyLoading = false;
+        if (dialog.Exists())
+        {
+            dialog.Close();
+            LobbyPrompts.ShowStaminaText(true);
+        }
+        End();
+    }
+
+    [RemoteCall<FromPartyMember>]
+    void RefuseRPC(string name)
+    {
+        Screens.Back(DynamicYesNoConfirmationScreen.Panel);
+        StopAllTasks();
+        Dialogs.Message(Localization.Format("{0} declined adventure.", name == "" ? strNoName : name));
+        strNoName = "";
+    }
+
+    [RemoteCall<FromPartyMember>]
+    void SetCount(int yesCount, int noCount, int clearedStage, string name, int isMaster)
+    {
+        if (name != "")
+            strNoName += strNoName == "" ? name : $",{name}";
+        (nConfirmcount, nNoCount) = (yesCount, noCount);
+    }
+
+    void YesClick()
+    {
+        CancelCall(NoClick);
+        nConfirmcount++;
+        TellMembers(nameof(IncreaseCount));
+        AwaitOthers();
+        Tell(EnterPartyWorldName, nameof(PartyGoWorld));
+    }
+
+    void NoClick() => CallOff(FinalUsername);
+
+    void CallOff(string decliner)
+    {
+        TellMembers(nameof(ResetAndLobby));
+        ResetAndLobby();
+        if (decliner == "")
+            return;
+        TellMembers(nameof(RefuseRPC), decliner);
+        RefuseRPC(decliner);
+    }
+
+    void AwaitOthers()
+    {
+        PartyLoading = true;
+        // Someone may have left since the limit was last worked out.
+        if (Party.IsLeader)
+            Require<StageLimitCalls>().RequestSendStage();
+        StartTask(SelectDelay());
+    }
+
+    IEnumerator SelectDelay()
+    {
+        dialog.IfExists()?.yesButton.SetActive(false);
+        dialog.IfExists()?.noButton.SetActive(false);
+        for (var tick = 0; tick < WaitingSeconds; tick++)
+        {
+            var waiting = Localization.Get("Waiting for selection") + new string('.', tick % 3 + 1);
+            // The player who asked counts as a yes.
+            dialog
+                .IfExists()
+                ?.MessageLabel.Text = $"{waiting}\n{nConfirmcount + nNoCount + 1}/{partyMembersName.Count + 1}";
+            yield return Wait.Seconds(1);
+        }
+        ResetAndLobby();
+    }
+
+    void GotoLoadingScene()
+    {
+        GotoWorldMap();
+        End();
+        Multiplayer.LeaveRoom();
+        SceneLoader.Load(timerLoadingScreen.Scene);
+    }
+
+    void Begin(DynamicYesNoConfirmationScreen? question)
+    {
+        End();
+        (dialog, strNoName) = (question, "");
+    }
+
+    void End()
+    {
+        (nConfirmcount, nNoCount, dialog) = (0, 0, null);
+        CancelAllCalls();
+        StopAllTasks();
+    }
+
+    void TellMembers(string call, params ReadOnlySpan<object?> arguments)
+    {
+        foreach (var member in partyMembersName)
+            Tell(member, call, arguments);
+    }
+
+    void Tell(string member, string call, params ReadOnlySpan<object?> arguments)
+    {
+        if (Party.FindOther(member) is { } player)
+            Call(call, player, arguments);
+    }
+}
