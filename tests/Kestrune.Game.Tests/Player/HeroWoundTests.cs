@@ -52,6 +52,15 @@ public sealed class HeroWoundTests : HeroTest
         Assert.InRange(CurHp, 920, 925);
     }
 
+    [Fact]
+    public void A_freeze_that_kills_drains_no_further()
+    {
+        (MaxHp, CurHp) = (1000, 15);
+        Wounds.PlayerTakeDamage(77, true, "SnowLady", "Skill");
+        Assert.True(Within(20, () => Screens.IsOpen(GameOverScreen.Panel)));
+        Assert.Equal((-5, false), (CurHp, Wounds.isFreeze));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -2,11 +2,16 @@ namespace Kestrune.Journeys.Battle;
 
 public sealed class HeroJourney : Journey
 {
-    [Fact]
-    public void The_hero_runs_jumps_is_hurt_and_chains_his_combos()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Either_hero_runs_jumps_is_hurt_and_chains_the_combo(int gender)
     {
         var game = Start("novice", "--seed 1");
+        if (gender == 1)
+            game.Do("signin", "tap RightArrow", "wait 1");
         game.Do("enter", "stage 1");
+        Assert.Equal(gender, game.State<int>("CharacterPlayer"));
 
         var start = game.Get<float>("PlayerController.Position.X");
         game.Do("key Left 0.5");

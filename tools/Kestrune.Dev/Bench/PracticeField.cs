@@ -13,10 +13,10 @@ static class PracticeField
 
     const int MostFrames = 300;
 
-    public static void Open()
+    public static void Open(ForestType mode = ForestType.FOREST)
     {
         Dice.Seed(1);
-        (SceneName, CurMap, map, forestType) = (BattleScene.Stage, "Battle", "Map1", ForestType.FOREST);
+        (SceneName, CurMap, map, forestType) = (BattleScene.Stage, "Battle", "Map1", mode);
         DisregardUpdate = IsForestTutorialDones = IsUpgradeEquipmentTutorialDone = IsCompanionEquipTutorialDone = true;
         (MaxHp, CurHp, MaxMp, CurMp, AttackMin, AttackMax) = (HeroHp, HeroHp, 100, 100, HeroAttack, HeroAttack);
         (PlayerMovementSpeed, PlayerMovementSpeedTimescale) = (0.75f, 1);

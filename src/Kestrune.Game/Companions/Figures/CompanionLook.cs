@@ -25,7 +25,7 @@ public sealed class CompanionLook : Component
         var rig = companion.pet;
         var isPresent = rig.AnimationName is not (MonsterAnimations.Dying or CompanionWounds.Exit);
         bait.SetActive(isPresent);
-        overhead.SetActive(isPresent);
+        overhead.SetActive(isPresent && !rig.Hidden);
 
         var isSkill = companion.IsUsingSkill;
         var strikes =

@@ -6,7 +6,7 @@ public static class HudSteps
     static readonly (HudGate Gate, Func<bool> Holds)[] Gates =
     [
         (HudGate.NoFullChat, () => !ChatHUDPanel.FullChat()),
-        (HudGate.ChatAside, () => ChatUI.isShow || ChatUI.chatUi.IfExists() is not { hideChatUI: false }),
+        (HudGate.ChatAside, () => ChatUI.IsAside),
         (HudGate.FirstLesson, () => GameInformation.IsLobbyFirstTutorialDone),
         (HudGate.UpgradeLesson, () => GameInformation.IsUpgradeEquipmentTutorialDone),
         (HudGate.InventoryLesson, () => GameInformation.IsInventoryTutorialDone),

@@ -62,6 +62,6 @@ static class StagePrompts
     public static void ResumeFromPause()
     {
         Resume();
-        GeneratorParent.Current.IfExists()?.EnableAutoPlayButtons(true);
+        GeneratorParent.Current.IfExists()?.EnableAutoPlayButtons(!Screens.IsOpen(PauseScreen.Panel));
     }
 }

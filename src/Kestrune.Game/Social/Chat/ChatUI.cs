@@ -38,6 +38,9 @@ public sealed class ChatUI : SingletonParent
     public static bool isShow { get; set; } = true;
     public static bool isToLarge { get; set; } = true;
 
+    /// <summary>The chat is not in front, so other controls take presses.</summary>
+    public static bool IsAside => isShow || chatUi.IfExists() is not { hideChatUI: false };
+
     public ChatSocket socket => ChatSocket.Shared;
     public ChatSender Send { get; }
     public ChatHistory History { get; }

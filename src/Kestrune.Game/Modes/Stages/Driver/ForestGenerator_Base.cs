@@ -19,8 +19,6 @@ public abstract class ForestGenerator_Base
 {
     const int HITEFFECT_COUNT = 10;
     const int EffectPlayers = 8;
-    const int DamageTexts = 24;
-    const int SoundPlayers = 24;
     const int AfterTheStage = 1;
 
     protected readonly ForestGenerator m_pForestGenerator;
@@ -35,7 +33,6 @@ public abstract class ForestGenerator_Base
             potions.PotionSlotTwo.ItemData.itemID
         );
         ChatUI.chatUi.IfExists()?.OpenChatBox = false;
-        MemoryPool_Sound.Instance.Create(SoundPlayers);
         driver.Controllerjoystick.SetActive(true);
         driver.Loading.Begin();
 
@@ -53,7 +50,6 @@ public abstract class ForestGenerator_Base
     {
         SavePlayerStat.isOnline = true;
         MemoryPool_HitEffects.Instance.Create(HITEFFECT_COUNT, "MemoryPool_HitEffects");
-        MemoryPool_DamageText.Instance.Create(DamageTexts);
         InitGameInformation();
         m_pForestGenerator.InitPetSkillSlot();
         g_nCurReviveLife = MAX_REVIVE_LIFE;

@@ -19,7 +19,9 @@ public sealed class ForestGenerator_Forest(ForestGenerator driver) : ForestGener
 
     public override void GameOver()
     {
-        Screens.Show(GameOverScreen.Panel);
+        // A hero who fell with the last monster has won, and needs no revival.
+        if (!m_pForestGenerator.isIncreaseExp)
+            Screens.Show(GameOverScreen.Panel);
         base.GameOver();
     }
 

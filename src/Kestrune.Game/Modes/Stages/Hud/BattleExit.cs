@@ -13,11 +13,8 @@ public static class BattleExit
 
     public static void ToTown()
     {
-        if (GeneratorParent.Current is { } driver)
-        {
-            driver.IsPause = false;
-            driver.ForfeitGold();
-        }
+        GeneratorParent.Current.IfExists()?.IsPause = false;
+        GeneratorParent.forestGenerator.IfExists()?.ForfeitGold();
         Clock.TimeScale = 1;
         ReturnToLobby_Base.AimAtTown();
         SceneLoader.Load("LoadingScreen");

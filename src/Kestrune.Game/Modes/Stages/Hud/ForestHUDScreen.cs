@@ -47,13 +47,8 @@ public class ForestHUDScreen : ActiveScreen
     /// <summary>Brings it back after a defeat has hidden it.</summary>
     public static void Restore()
     {
-        if (UIScreenManager.Instance.GetLoadedScreens(Panel) is not { } hud)
-            return;
-        hud.SetActive(true);
-        if (Current is { } shown)
-            shown.DrawPurse();
-        else
-            hud.Show();
+        Current.IfExists()?.SetActive(true);
+        Current.IfExists()?.DrawPurse();
     }
 
     public override void Show()

@@ -9,8 +9,7 @@ public sealed class Forest_AutoPlay : Component
 
     /// <summary>The stage has opened, and the chat is not in front.</summary>
     public static bool TakesInput =>
-        GeneratorParent.forestGenerator.IfExists() is { entranceComplete: true }
-        && (ChatUI.isShow || ChatUI.chatUi.IfExists() is { hideChatUI: true });
+        GeneratorParent.forestGenerator.IfExists() is { entranceComplete: true } && ChatUI.IsAside;
 
     static HandTutorialScreen? Hand =>
         GameInformation.IsForestTutorialDones ? null : Screens.Find<HandTutorialScreen>(HandTutorialScreen.Panel);

@@ -101,6 +101,7 @@ public sealed class StageClearScreen : ActiveScreen
     {
         foreach (var view in World.FindAll<NetworkView>())
             view.Owner.GetInChildren<Rig>()?.Hidden = true;
+        Screens.Close(GameOverScreen.Panel);
         ForestHUDScreen.Current.IfExists()?.Owner.GetOrAdd<CanvasGroup>().Alpha = 0;
         Driver.IfExists()?.Controls.m_pAutoRepeat.IfExists()?.SetActive(false);
     }

@@ -76,7 +76,6 @@ public class ControllerScreen : Component
         IsForestTutorialDones ? null : Screens.Find<HandTutorialScreen>(HandTutorialScreen.Panel).IfExists();
 
     static EquipmentDataHandlerVer2 Carried => EquipmentDataHandlerVer2.Instance;
-    static bool ChatAllowsInput => ChatUI.isShow || ChatUI.chatUi.IfExists() is not { hideChatUI: false };
 
     static bool HeroCanAct =>
         BattleScene.HasDriver
@@ -168,7 +167,7 @@ public class ControllerScreen : Component
 
     static void PressPotion(int number, PotionButton button, PotionSlot slot, Item.EffectType kind)
     {
-        if (!ChatAllowsInput)
+        if (!ChatUI.IsAside)
             return;
         if (slot.ItemData.itemName == "")
             button.Fill(slot, kind);
@@ -182,7 +181,7 @@ public class ControllerScreen : Component
         if (
             !HeroCanAct
             || TutorialHand is { canSkill: false }
-            || !ChatAllowsInput
+            || !ChatUI.IsAside
             || !BattleScene.Driver.entranceComplete
         )
             return;

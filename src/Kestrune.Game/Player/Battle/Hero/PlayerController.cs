@@ -9,6 +9,7 @@ public sealed class PlayerController : PhotonControl
 {
     const float StandingReach = 1;
     const float StandingSeconds = 0.3f;
+    const float PlainStartX = -2;
     const float DailyLeft = -25.73f;
     const float DailyRight = 20.60262f;
 
@@ -115,6 +116,21 @@ public sealed class PlayerController : PhotonControl
         Rig.Tint = new Color(1, tmpColorValue, tmpColorValue);
         if (tmpColorValue >= 1)
             tmpColorValue = 0;
+    }
+
+    /// <summary>Sets the hero and his camera up without a mode's rule.</summary>
+    public void InitCamera()
+    {
+        parent.LocalPosition = parent.LocalPosition with { X = PlainStartX };
+        if (cameraParent.Exists())
+            PlayerController_Camera.Mount(cameraParent, cameraParent.Position.X);
+    }
+
+    /// <summary>One step of following the hero without a mode's rule.</summary>
+    public void TestCamera()
+    {
+        if (cameraParent.Exists())
+            PlayerController_Camera.Glide(cameraParent, PlayerController_Camera.Ahead(Rig));
     }
 
     protected override void OnCreated() => Owner.Add<PlayerController_CameraManager>();
@@ -234,7 +250,7 @@ public sealed class PlayerController : PhotonControl
 
     void EndAnimation()
     {
-        if (forestType == ForestType.FOREST && MonsterNeedToKill <= 0)
+        if (forestType == ForestType.FOREST && MonsterNeedToKill <= 0 && !controllerScreen.IsDying)
             Animator.Idle();
     }
 

@@ -30,7 +30,7 @@ static class HeroDeath
 
         if (Multiplayer.IsConnected)
             return;
-        Screens.Close(ForestHUDScreen.Panel);
+        ForestHUDScreen.Current.IfExists()?.SetActive(false);
         driver.SlowMotionWhenDying();
     }
 

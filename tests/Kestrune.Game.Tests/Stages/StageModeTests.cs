@@ -1,0 +1,145 @@
+using Kestrune.Game.Tests.Net;
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Stages;
+
+/// <summary>What the stage's driver and screens do in the other kinds of run.</summary>
+public sealed class StageModeTests : ScreenTest
+{
+    public StageModeTests()
+    {
+        _ = new CannedServer();
+        DailyDungeonData.Instance.selectDay = 3;
+    }
+
+    static ForestGenerator Driver => BattleScene.Driver;
+    static ChaosGateData Gate => ChaosGateData.Instance;
+
+    [Theory]
+    [InlineData(ForestType.FOREST, "1_back layer", true, true)]
+    [InlineData(ForestType.CHAOSGATE, null, true, false)]
+    [InlineData(ForestType.DAILYDUNGEON, "10_back layer", false, false)]
+    public void Each_mode_has_its_own_field_and_keeps_true_time(ForestType mode, string? sky, bool maps, bool repeats)
+    {
+        IsAccountTutorialDone = true;
+        PracticeField.Open(mode);
+        Seconds(2);
+        Assert.Equal(2, Driver.clearTime, 0.05f);
+        Assert.Equal(sky, World.Find<Forest_BackgroundScroll>()!.layer[MapManager.ELayer.BACK][0].Sprite?.Name);
+        Assert.Equal((maps, repeats), (Driver.miniMap.Active, Driver.Controls.m_pAutoRepeat!.Active));
+
+        Driver.AddEventPoint(7);
+        Assert.Equal(mode == ForestType.CHAOSGATE ? (7, 1) : (0, 0), (Gate.m_nChaosGatePoint, Gate.m_nCurChaosKill));
+    }
+
+    [Fact]
+    public void The_daily_dungeon_has_two_ends()
+    {
+        PracticeField.Open(ForestType.DAILYDUNGEON);
+        Keyboard.Down(Key.Right);
+        Seconds(8);
+        Assert.Equal(20.60262f, BattleScene.HeroRoot.LocalPosition.X);
+    }
+
+    [Fact]
+    public void The_gates_waves_go_round_while_there_is_room_and_end_with_the_castle()
+    {
+        TotalWave = 3;
+        PracticeField.Open(ForestType.CHAOSGATE);
+        Assert.Equal([2, 0, 1], [NextWave(), NextWave(), NextWave()]);
+
+        for (var i = 0; i < ForestGenerator_ChaosGate.CHAOSGATE_MAX_MONSTER; i++)
+            PracticeField.Spawn(MonsterKind.All[0].Name, 30);
+        Assert.Equal(1, NextWave());
+
+        Driver.ClearGame();
+        Driver.GameOver();
+        Frames(2);
+        Assert.Equal(("Exit", ChaosGateData.EGateState.GAMEOVER), (CurMap, Gate.m_eGateState));
+        Assert.Equal((4, false), (ClearTime[StageAvailable], Driver.panelController.Active));
+
+        static int NextWave()
+        {
+            Seconds(1.02f);
+            return Gate.m_nCurWave;
+        }
+    }
+
+    [Theory]
+    [InlineData(BattleScene.GuildWar, 0)]
+    [InlineData(BattleScene.BossRaid, 0)]
+    [InlineData(BattleScene.Arena, 1)]
+    public void The_pause_menu_works_on_the_driver_of_any_battle(string scene, float timeScale)
+    {
+        var driver = OpenOther(scene);
+        Assert.Equal(scene == BattleScene.BossRaid ? null : driver, TestGeneratorParent.GetClass());
+        Tap("PauseButton");
+        Assert.Equal((timeScale, timeScale == 0, false), (Clock.TimeScale, driver.IsPause, ShowsControls(driver)));
+        Tap("Resume");
+        Assert.Equal((1, false, true), (Clock.TimeScale, driver.IsPause, ShowsControls(driver)));
+    }
+
+    [Fact]
+    public void The_guild_war_can_be_left_for_town()
+    {
+        var driver = OpenOther(BattleScene.GuildWar);
+        foreach (var button in (string[])["PauseButton", "Return to Town", "Yes"])
+            Tap(button);
+        Assert.Equal((1, false, "LoadingScreen"), (Clock.TimeScale, driver.IsPause, SceneLoader.ActiveName));
+    }
+
+    [Fact]
+    public void The_arena_revives_for_nothing()
+    {
+        var driver = OpenOther(BattleScene.Arena);
+        (PlayerGem, g_nCurReviveLife) = (0, 0);
+        Screens.Show(GameOverScreen.Panel);
+        Seconds(1);
+        Tap("ReviveButton");
+        Tap("ReviveButton");
+        Assert.Equal((1, 0, 0), (driver.Revivals, PlayerGem, g_nCurReviveLife));
+    }
+
+    [Fact]
+    public void A_fallen_raider_leaves_the_queue_on_the_way_home()
+    {
+        var server = new CannedServer();
+        (playerViewID, FinalUsername, PlayerLevel) = (1001, "Ann", 9);
+        OpenOther(BattleScene.BossRaid);
+        Screens.Show(GameOverScreen.Panel);
+        Seconds(1);
+        Tap("Return to Town");
+        Assert.EndsWith("BossRaid/BossRaidReadyToMatch.php", server.Calls[0].Url);
+        Assert.Equal(
+            ("1001:Ann:9:0+", "1"),
+            (server.Calls[0].Form!["uniqueValue"], server.Calls[0].Form!["addOrDelete"])
+        );
+    }
+
+    static bool ShowsControls(GeneratorParent driver) => driver.panelController[0].Active;
+
+    static OtherDriver OpenOther(string scene)
+    {
+        (SceneName, IsForestTutorialDones, IsUpgradeEquipmentTutorialDone) = (scene, true, true);
+        var autoPlay = Workshop.Create(() => Forest_AutoPlay.Build()).Require<Forest_AutoPlay>();
+        var driver = new OtherDriver
+        {
+            panelController = new SceneObject("Controls", new SceneObject("Buttons")),
+            autoPlayButtonOn = autoPlay.autoPlayOnButton,
+            autoPlayButtonOff = autoPlay.autoPlayOffButton,
+        };
+        Screens.Show(ForestHUDScreen.Panel);
+        return new SceneObject("Driver").Add(driver);
+    }
+
+    sealed class OtherDriver : GeneratorParent
+    {
+        public int Revivals { get; private set; }
+
+        public override void MpSliderChange() { }
+
+        public override void HpSliderChange() { }
+
+        public override void Revive() => Revivals++;
+    }
+}
