@@ -22,6 +22,8 @@ public static class StageDrops
 
     const int FragmentKinds = 2;
 
+    static readonly string[] ItemBoxes = ["Weapon Box", "Armor Box", "Potion Box"];
+
     public static ItemRow[] Materials(int stage) =>
         [.. GameTables.StageAreas[StageRules.Area(stage) - 1].Materials.Select(GameTables.Item)];
 
@@ -38,7 +40,7 @@ public static class StageDrops
     // Never a battle potion: the clear that follows states the client's count of those, which would undo the gift.
     public static ItemRow[] Rarities(int stage) =>
         StageRules.EndsArea(stage)
-            ? [.. GameTables.Consumables.Where(potion => potion.Use == ConsumableUse.Special)]
+            ? [.. GameTables.Consumables.Where(potion => potion.Use == ConsumableUse.Special), .. Boxes(stage)]
             : [GameTables.Item(Stardust)];
 
     /// <summary>The first stage of each area that drops the item.</summary>
@@ -49,4 +51,10 @@ public static class StageDrops
                 Materials(stage).Concat(Fragments(stage)).Concat(Rarities(stage)).Any(drop => drop.Id == item.Id)
             )
             .DistinctBy(StageRules.Area);
+
+    static IEnumerable<ItemRow> Boxes(int stage) =>
+        [
+            GameTables.Item(BoxRules.FragmentBoxes[stage * BoxRules.FragmentBoxes.Length / Progression.StageCount]),
+            .. ItemBoxes.Select(GameTables.Item),
+        ];
 }

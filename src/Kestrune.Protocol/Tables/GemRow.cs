@@ -63,10 +63,10 @@ public sealed record GemRow
         new()
         {
             Id = FragmentId,
-            Name = $"{Name} Fragment",
+            Name = GemRules.FragmentOf(Name),
             Korean = $"{Korean} 조각",
-            Description = "Gather enough to create a gem.",
-            KoreanDescription = "모으면 보석을 만들 수 있습니다.",
+            Description = "Sets, upgrades or creates a gemstone.",
+            KoreanDescription = "보석의 장착, 강화, 제작에 쓰입니다.",
             Price = FragmentPrice,
             Type = MaterialRow.GemFragmentType,
             Shape = "chips",

@@ -10,7 +10,7 @@ public sealed class StageLoot(int stage)
     const double TwoGradesUpChance = 0.06;
     const double SecondPieceChance = 0.2;
     const double CompanionChance = 0.25;
-    const double FragmentChance = 0.35;
+    const double FragmentChance = 0.6;
     const double RarityChance = 0.12;
     const double GoldSpread = 0.15;
 
@@ -54,7 +54,7 @@ public sealed class StageLoot(int stage)
     {
         yield return new Loot(Pick(Materials), random.Next(1, 3 + Area / 3));
         if (Fragments.Length > 0 && Happens(FragmentChance))
-            yield return new Loot(Pick(Fragments), random.Next(1, 4));
+            yield return new Loot(Pick(Fragments), random.Next(3, 6 + Area));
         if (IsBossStage || Happens(RarityChance))
             yield return new Loot(Pick(Rarities), IsBossStage ? 1 : StageRules.StaminaCost(stage));
 

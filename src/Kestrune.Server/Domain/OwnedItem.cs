@@ -27,6 +27,7 @@ public sealed class ItemStack : OwnedItem
     public int Count { get; set; }
     public bool IsInPotionSlot { get; set; }
     public float GemValue { get; set; }
+    public int GemUpgrades { get; set; }
 
     public ItemRow Row => GameTables.Item(ItemId);
     public GemRow? Gem => GameTables.Gems.FirstOrDefault(gem => gem.Id == ItemId);

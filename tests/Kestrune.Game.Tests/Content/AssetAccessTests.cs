@@ -18,18 +18,22 @@ public sealed class AssetAccessTests : PackedTest
     [Fact]
     public void ASpriteIsCachedByKindWhateverTheVersionUntilAReset()
     {
-        Assert.Null(Loader.GetAssetBundleSprite(Materials, Version - 1, "Ruby"));
-        var ruby = Loader.GetAssetBundleSprite(Materials, Version, "Ruby");
-        Assert.Same(ruby, ImageBundleManager.Instance.ImageCaches["Materialbundle_Ruby"]);
-        Assert.Same(ruby, Loader.GetAssetBundleSprite(Materials, Version - 1, "Ruby"));
+        Assert.Null(Loader.GetAssetBundleSprite(Materials, Version - 1, "Ruby Gemstone"));
+        var ruby = Loader.GetAssetBundleSprite(Materials, Version, "Ruby Gemstone");
+        Assert.Same(ruby, ImageBundleManager.Instance.ImageCaches["Materialbundle_Ruby Gemstone"]);
+        Assert.Same(ruby, Loader.GetAssetBundleSprite(Materials, Version - 1, "Ruby Gemstone"));
         Assert.Null(
-            Loader.GetAssetBundleSprite(AssetBundleLoader.weaponBundleURL, GameInformation.weaponBundleVersion, "Ruby")
+            Loader.GetAssetBundleSprite(
+                AssetBundleLoader.weaponBundleURL,
+                GameInformation.weaponBundleVersion,
+                "Ruby Gemstone"
+            )
         );
 
         ImageBundleManager.Instance.Reset();
         AssetLibrary.ReleaseUnused();
-        Assert.Null(Loader.GetAssetBundleSprite(Materials, Version - 1, "Ruby"));
-        Assert.Same(ruby, Loader.GetAssetBundleSprite(Materials, Version, "Ruby"));
+        Assert.Null(Loader.GetAssetBundleSprite(Materials, Version - 1, "Ruby Gemstone"));
+        Assert.Same(ruby, Loader.GetAssetBundleSprite(Materials, Version, "Ruby Gemstone"));
     }
 
     [Fact]
@@ -45,12 +49,12 @@ public sealed class AssetAccessTests : PackedTest
             )
         );
         Assert.Empty(Loader.GetAssetBundleSpriteArray(Materials, Version, "nothing")!);
-        Assert.Null(Loader.GetAssetBundleSpriteArray(Materials, 0, "Ruby"));
+        Assert.Null(Loader.GetAssetBundleSpriteArray(Materials, 0, "Ruby Gemstone"));
     }
 
     [Theory]
-    [InlineData(ImageBundle.material, "Ruby", false, "Ruby", true)]
-    [InlineData(ImageBundle.petskill1, "Ruby", false, "Ruby", false)]
+    [InlineData(ImageBundle.material, "Ruby Gemstone", false, "Ruby Gemstone", true)]
+    [InlineData(ImageBundle.petskill1, "Ruby Gemstone", false, "Ruby Gemstone", false)]
     [InlineData(ImageBundle.mine, "Rock", true, "Jungle Rock", false)]
     [InlineData(ImageBundle.mine, "Rock", false, "Mine Rock", false)]
     public void ABinderFetchesItsSprite(ImageBundle kind, string name, bool jungle, string asked, bool isFound)
@@ -85,7 +89,7 @@ public sealed class AssetAccessTests : PackedTest
     }
 
     [Theory]
-    [InlineData(0, "Ruby")]
+    [InlineData(0, "Ruby Gemstone")]
     [InlineData(1, null)]
     public void AnArrayBinderTakesAFrameThatExists(int frame, string? shown)
     {
@@ -94,7 +98,7 @@ public sealed class AssetAccessTests : PackedTest
             new ImageAssetArray
             {
                 imageBundle = ImageBundle.material,
-                SpriteName = "Ruby",
+                SpriteName = "Ruby Gemstone",
                 ArrayNumber = frame,
             }
         );

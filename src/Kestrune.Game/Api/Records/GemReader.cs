@@ -20,16 +20,23 @@ public static class GemReader
             ["Upgrade"] = "Ups",
         };
 
+    /// <summary>The spelling of the replies to an insertion and an upgrade.</summary>
+    public static RecordKeys Changed { get; } =
+        new()
+        {
+            ["Bonus_Name"] = "GemBonusType",
+            ["Bonus_Stat_Value"] = "GemBonusValue",
+            ["OnEquipment_Slot"] = "EquipmentSlot",
+            ["Gemstone_InventoryID"] = "GemItemId",
+            ["EquipmentName"] = "GemName",
+        };
+
     /// <summary>Gives the gem's bonus, also when there is no piece or no such socket.</summary>
     public static (int Type, float Amount) Read(EquipmentItem? piece, JsonView source, RecordKeys keys)
     {
         var row = keys.Over(source);
         var (type, amount) = (row["Bonus_Name"].Int, row["Bonus_Stat_Value"].Float);
-        if (type == HitRateBonus)
-            piece?.hitRate = amount;
-        else if (type == CritRateBonus && piece is WeaponItem weapon)
-            weapon.critRate = amount;
-
+        SetRate(piece, type, amount);
         if (piece?.gems.ElementAtOrDefault(row["OnEquipment_Slot"].Int - 1) is { } socket)
         {
             socket.gemstoneStatus = ServerFunction.fullSlot;
@@ -42,5 +49,21 @@ public static class GemReader
                 socket.gemstoneUpgradeValue = upgrade.Int;
         }
         return (type, amount);
+    }
+
+    /// <summary>Takes the gem out of a socket, counted from 0, which stays open.</summary>
+    public static void Empty(EquipmentItem piece, int socketIndex)
+    {
+        SetRate(piece, piece.gems[socketIndex].gemstoneAttrbID, 0);
+        piece.gems[socketIndex] = new GemSocket { gemstoneStatus = ServerFunction.openSlot };
+    }
+
+    // These two bonuses live on the record and not in the totals.
+    static void SetRate(EquipmentItem? piece, int type, float amount)
+    {
+        if (type == HitRateBonus)
+            piece?.hitRate = amount;
+        else if (type == CritRateBonus && piece is WeaponItem weapon)
+            weapon.critRate = amount;
     }
 }

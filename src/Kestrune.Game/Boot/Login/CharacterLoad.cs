@@ -8,12 +8,18 @@ public sealed class CharacterLoad(timerLoadingScreen driver)
 {
     public const string FailureText = "The character could not be loaded. Please try again.";
 
-    /// <summary>In the order of reading, one a frame. The label starts the log line of a section that fails.</summary>
-    static readonly (string Label, Action<JsonView> Read)[] Sections =
+    static readonly (string Label, Action<JsonView> Read)[] OutfitSections =
     [
         ("Weapon OR Armor", ItemSections.ReadEquipment),
         ("Player Accessory", ItemSections.ReadAccessories),
         ("Equipped_Gemstons ", ItemSections.ReadGems),
+    ];
+    static readonly (string Label, Action<JsonView> Read) Costumes = ("Weapon OR Armor", ItemSections.ReadCostumes);
+
+    /// <summary>In the order of reading, one a frame. The label starts the log line of a section that fails.</summary>
+    static readonly (string Label, Action<JsonView> Read)[] Sections =
+    [
+        .. OutfitSections,
         ("Equipped_Potion ", ItemSections.ReadPotions),
         ("Companion Data ", TeamSections.ReadCompanions),
         ("Companion Accessory  ", TeamSections.ReadAccessories),
@@ -23,9 +29,17 @@ public sealed class CharacterLoad(timerLoadingScreen driver)
         ("Production Skill ", SkillSections.ReadProductionSkills),
         (" UnLock Stage ", PlayerSections.ReadStageStars),
         (" Achievement Notice ", PlayerSections.ReadAchievementNotices),
-        ("Weapon OR Armor", ItemSections.ReadCostumes),
+        Costumes,
         ("tier option", reply => TierOptionDataHandler.Instance.Refill(reply["Equipment_Options"])),
     ];
+
+    /// <summary>Counts the bonuses of all that is worn afresh, from another reply of the same load.</summary>
+    public static void ReadOutfitAgain(JsonView reply)
+    {
+        GameInformation.ResetStatBonus();
+        foreach (var (label, read) in OutfitSections.Append(Costumes))
+            Guarded(label, read, reply);
+    }
 
     public IEnumerator CharacterInitData()
     {

@@ -3,8 +3,6 @@ namespace Kestrune.Game.Items.Detail;
 /// <summary>The item, then its sockets, then its options. The window is as wide as the columns that apply.</summary>
 static class ItemDetailLayout
 {
-    public const float SideWidth = 360;
-
     const float MainWidth = 400;
     const float IconSide = 128;
     const int BonusRows = 4;

@@ -143,6 +143,8 @@ public static class ItemDetailSetUp
         {
             window.ShowItem(Localization.Get(material.materialName), ItemArt.PlainFrame, ItemArt.Picture(material));
             window.ShowStack(material.materialCount, material.materialDescription);
+            if (material.bonus_rate > 0)
+                window.itemsLabel.Text += $" +{GemTexts.Percent(material.bonus_rate)}";
             window.claimButton.SetActive(BoxTypes.Contains(material.materialType_ID));
             window.ShowSellButton(!GridNeighbours.IsProcessingMaterials, dismantles: false);
         }

@@ -122,6 +122,13 @@ public sealed class ItemDetailWindowScreen : ActiveScreen
 
     public void OnDismantleButtonClick() => OpenBulkPanel(isSell: false);
 
+    /// <param name="slotIndex">The socket, from 0.</param>
+    public void PlayGemStoneAddingAnimation(int slotIndex)
+    {
+        var socket = sockets.Owner.Active ? sockets.gemStoneSlots[slotIndex] : m_equipmentDetail.m_selectSlot;
+        StartTask(socket.ExecuteAddingAnim());
+    }
+
     public void OnEnhancementButtonClick() => NotBuilt.Yet("the way to the smith");
 
     public void OnPurifyButtonClick()

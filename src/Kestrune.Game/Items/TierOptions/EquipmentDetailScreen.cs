@@ -22,7 +22,7 @@ public sealed class EquipmentDetailScreen : Component
 
     /// <summary>The view of the socket that was tapped.</summary>
     [Bound]
-    GemStoneSlot m_selectSlot;
+    public GemStoneSlot m_selectSlot;
 
     [Bound]
     ItemOptionSlot[] m_itemOptions;
@@ -42,8 +42,10 @@ public sealed class EquipmentDetailScreen : Component
                     .Spaced(8),
                 Kit.Heading("Fragments"),
                 Kit.Row([.. s.m_fragementSlots]).Spaced(4),
-                s.m_selectSlot = GemStoneSlot.Build(),
-                s.socketHint = Kit.Paragraph("Tap a socket to work on it.", Style.Muted).Aligned(Anchor.Center)
+                s.m_selectSlot = GemStoneSlot.Build().Hidden(),
+                s.socketHint = Kit.Paragraph("Tap a socket to work on it.", Style.Muted).Aligned(Anchor.Center),
+                Kit.Spacer(),
+                GemStoneCreateSelectScreen.OpeningButton()
             );
             var options = Kit.Panel([Kit.Heading("Options"), ItemOptionSlot.Titles(), .. s.m_itemOptions]);
             return Kit.Row(
@@ -56,9 +58,10 @@ public sealed class EquipmentDetailScreen : Component
     /// <summary>Lays the panel out from the item's record and the store of options.</summary>
     public void Init(EquipmentItem item)
     {
+        // A socket stays chosen through the work on it.
+        var keepsSocket = m_selectSlot.Owner.Active && item.itemID == m_selectEquip.itemID;
         m_selectEquip = item;
-        m_selectSlot.SetActive(false);
-        socketHint.SetActive(item.maxGemstoneSlot > 0);
+        Select(keepsSocket ? m_selectSlot.GemSlotIndex : null);
         foreach (var (index, slot) in m_fragementSlots.Index())
         {
             slot.SetActive(index < item.maxGemstoneSlot);
@@ -88,9 +91,7 @@ public sealed class EquipmentDetailScreen : Component
     public void OnShowSelectSlot(int socket)
     {
         ActiveScreen.PlayButtonSFX();
-        socketHint.SetActive(false);
-        m_selectSlot.SetActive(true);
-        m_selectSlot.Show(m_selectEquip, socket);
+        Select(socket);
     }
 
     public void OnClickOptionSlot(int entry)
@@ -103,10 +104,18 @@ public sealed class EquipmentDetailScreen : Component
     {
         var isFull = socket.gemstoneStatus == "FULL";
         slot.m_lockImg.SetActive(!isFull && socket.gemstoneStatus != "OPENED");
-        slot.m_fragementIcon.Sprite = isFull
-            ? Art.Sprite(Bundle.Material, $"{socket.gemstoneName.Split(' ')[0]} Fragment")
-            : null;
+        slot.m_fragementIcon.Sprite = isFull ? GemTexts.Picture(GemRules.FragmentOf(socket.gemstoneName)) : null;
         slot.m_frageLv.Text = isFull ? $"Lv.{socket.gemstoneUpgradeValue}" : "";
+    }
+
+    void Select(int? socket)
+    {
+        socketHint.SetActive(socket is null && m_selectEquip.maxGemstoneSlot > 0);
+        m_selectSlot.SetActive(socket is not null);
+        if (socket is { } chosen)
+            m_selectSlot.Show(m_selectEquip, chosen);
+        foreach (var (index, slot) in m_fragementSlots.Index())
+            slot.Require<Image>().Sprite = index == socket ? Frames.CardSelected : Frames.Slot;
     }
 
     FragementSlot Socket(int index) =>

@@ -1,0 +1,97 @@
+using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
+
+namespace Kestrune.Game.Api.Gemstones;
+
+public static class GemstoneGroup
+{
+    extension(ServerFunction)
+    {
+        public static GemStone_Instance gemStone =>
+            ServerFunction.Local ? Shared.Of<renewGemston>() : Shared.Of<OLDGemston>();
+    }
+}
+
+/// <summary>
+/// Work on the sockets of the piece in the detail window, as confirmed in the question dialog. Costs have been checked
+/// by then. A refusal changes nothing and leaves the dialog in its mode.
+/// </summary>
+public abstract class GemStone_Instance
+{
+    protected const string Folder = "DatabasePhp/Material/";
+    protected const string Insufficient = "insufficient requirements";
+    protected const string DatabaseError = "erro db";
+
+    protected static DynamicYesNoConfirmationScreen? dynamicYesNo =>
+        Screens.Find<DynamicYesNoConfirmationScreen>(DynamicYesNoConfirmationScreen.Panel);
+
+    /// <summary>The gem that the dialog is asking about: a row's of the list, or a socket's.</summary>
+    protected static int GemToUpgrade =>
+        dynamicYesNo switch
+        {
+            { IsFromAddSelect: true, addGemStoneSlot: { } row } => row.GemStoneID,
+            { gemStoneSlot: { } socket } => socket.GemStoneID,
+            _ => 0,
+        };
+
+    protected static int SocketToUnlock => dynamicYesNo is { gemStoneSlot: { } socket } ? socket.GemSlotIndex + 1 : 0;
+
+    public abstract IEnumerator Create_Gemstone(int fragmentIDToSend, int sandIDToSend);
+
+    /// <param name="action">Only the legacy kind calls it, with 0 after a success.</param>
+    public abstract IEnumerator Insert_Gemstone(AddGemStoneSlot addGemStoneSlot, Action<int>? action = null);
+
+    public abstract IEnumerator Remove_Gemstone(GemStoneSlot gemStoneSlot);
+
+    public abstract IEnumerator Unlock_GemstoneSlot();
+
+    public abstract IEnumerator Upgrade_Gemstone();
+
+    /// <summary>The dialog's yes does nothing from here on, and the materials are the server's again.</summary>
+    protected static IEnumerator Settle()
+    {
+        dynamicYesNo.IfExists()?.ResetBooleans();
+        InventoryType.MATERIAL.MarkStale();
+        return InventoryType.MATERIAL.EnsureLoaded();
+    }
+
+    protected static IEnumerator AfterCreation()
+    {
+        Dialogs.Message("Gemstone created successfully");
+        yield return Settle();
+        ShowEverywhere();
+    }
+
+    protected static IEnumerator AfterRemoval(SocketedPiece target, int socketIndex)
+    {
+        GameInformation.PlayerGem -= GemRules.RemovalPrice(socketIndex);
+        target.Empty(socketIndex);
+        BusyPanel.Close();
+        Dialogs.Message("Gemstone removed successfully");
+        yield return Settle();
+        yield return target.Reload();
+        ShowEverywhere();
+    }
+
+    protected static void ShowEverywhere()
+    {
+        ItemDetailWindowScreen.Current.IfExists()?.SetUpWindow();
+        LobbyHUDScreen.Current.IfExists()?.InitializeHUDLabels();
+        Screens.Find<BackScreen>(BackScreen.Panel).IfExists()?.InitializePlayerCurrency();
+        EquipmentScreen.Current.IfExists()?.SetEquipmentScreen(false);
+        PlayerDetailsScreen.Current.IfExists()?.InitializeValues();
+    }
+
+    protected static void Finish()
+    {
+        ShowEverywhere();
+        dynamicYesNo.IfExists()?.OnBack();
+    }
+}
+
+public enum GemProcess
+{
+    Unlock = 1,
+    Create,
+    Insert,
+    Upgrade,
+}

@@ -1,0 +1,86 @@
+namespace Kestrune.Game.Api.Gemstones;
+
+/// <summary>The reply is one digit, so the piece and what is worn are loaded again.</summary>
+public sealed class OLDGemston : GemStone_Instance
+{
+    const string Success = "0";
+    const string MaterialLack = "2";
+
+    public override IEnumerator Create_Gemstone(int fragmentIDToSend, int sandIDToSend) =>
+        Then(
+            Ask("Create_Gemstone", GemProcess.Create).With(("fragID", fragmentIDToSend), ("sandID", sandIDToSend)),
+            AfterCreation()
+        );
+
+    public override IEnumerator Insert_Gemstone(AddGemStoneSlot addGemStoneSlot, Action<int>? action = null)
+    {
+        var (target, row) = (SocketedPiece.Shown, addGemStoneSlot);
+        return Ask("Insert_Gemstone", GemProcess.Insert)
+            .With(("inventorytype", target.Kind), ("itemid", target.Id), ("matid", row.ItemID))
+            .With(("gemslot", row.GemStoneIndex + 1), ("frageqid", row.GemstoneFragmentID))
+            .OnStatus(Success, () => action?.Invoke(0));
+    }
+
+    public override IEnumerator Remove_Gemstone(GemStoneSlot gemStoneSlot)
+    {
+        var target = SocketedPiece.Shown;
+        return Then(
+            Ask("Remove_Gemstone").With(("gem_inventoryID", gemStoneSlot.GemStoneID), ("inventType", target.Kind)),
+            AfterRemoval(target, gemStoneSlot.GemSlotIndex)
+        );
+    }
+
+    public override IEnumerator Unlock_GemstoneSlot()
+    {
+        var (target, socket) = (SocketedPiece.Shown, SocketToUnlock);
+        var request = Ask("Unlock_Equipment_GemstoneSlot", GemProcess.Unlock)
+            .With(("slot", socket), ("inventorytype", target.Kind), ("itemid", target.Id))
+            .OnStatus(Success, () => target.PayForSocket(socket));
+        return Then(request, ReloadAll(target));
+    }
+
+    public override IEnumerator Upgrade_Gemstone()
+    {
+        var target = SocketedPiece.Shown;
+        var request = Ask("Upgrade_Gemstone", GemProcess.Upgrade)
+            .With(("inventorytype", target.Kind), ("itemid", target.Id), ("matid", GemToUpgrade));
+        return Then(request, ReloadAll(target));
+    }
+
+    // A removal has no process type, and takes no materials.
+    static LegacyRequest Ask(string script, GemProcess? process = null)
+    {
+        var request = LegacyRequest
+            .To($"{Folder}{script}.php")
+            .Blocking()
+            .OnStatus("1", DatabaseError)
+            .OnStatus("3", DatabaseError)
+            .OnStatus("4", "error code");
+        return process is { } type
+            ? request.With("processtype", (int)type).OnStatus(MaterialLack, Insufficient)
+            : request;
+    }
+
+    static IEnumerator Then(LegacyRequest request, IEnumerator onSuccess)
+    {
+        yield return request;
+        if (request.Text == Success)
+            yield return onSuccess;
+    }
+
+    static IEnumerator ReloadAll(SocketedPiece target)
+    {
+        yield return Settle();
+        yield return target.Reload();
+        yield return EquipInitData();
+        new GameStatsInfo().UpdateStatsInfo();
+        Finish();
+    }
+
+    static IEnumerator EquipInitData() =>
+        ServerFunction.Character_Basic_Info(
+            CharacterLoad.ReadOutfitAgain,
+            GameInformation.UserIDRandNumber,
+            GameInformation.CharacterPlayer
+        );
+}

@@ -1,0 +1,60 @@
+namespace Kestrune.Game.Items.Gemstones;
+
+/// <summary>A kind of fragment from which a gem can be created.</summary>
+public sealed class FragmentSlot : Component
+{
+    [Bound]
+    Image FragmentSprite;
+
+    [Bound]
+    Label FragmentNameLabel,
+        effectLabel,
+        FragmentCapLabel;
+
+    [Bound]
+    Button FragmentCreateButton;
+
+    public int FragmentID { get; private set; }
+    public string FragmentName { get; private set; } = "";
+    public int FragmentCurrentValue => InventoryDataHandler.Instance.MaterialCount(FragmentName);
+
+    /// <summary>The name of the gem.</summary>
+    public string FragmentOutput { get; private set; } = "";
+
+    public static FragmentSlot Build() =>
+        Kit.Part<FragmentSlot>(s =>
+            Kit.Card(
+                Kit.Slot(s.FragmentSprite = Kit.Icon(), 64),
+                Kit.Column(
+                        s.FragmentNameLabel = Kit.Label(Style.Strong).Aligned(Anchor.Left),
+                        s.effectLabel = Kit.Label(Style.Muted).Aligned(Anchor.Left)
+                    )
+                    .Spaced(0),
+                s.FragmentCapLabel = Kit.Amount(),
+                s.FragmentCreateButton = Kit.SmallButton("Craft", s.OnCreateGemstoneButtonClick, Tone.Green)
+            )
+        );
+
+    /// <param name="row">Its row in the tables of gems and of fragments.</param>
+    public void Show(int row)
+    {
+        var tables = InventoryDataHandler.Instance;
+        (FragmentOutput, FragmentName) = (tables.AvailableGemStones[row], tables.AvailableGemStoneFragments[row]);
+        FragmentID = int.Parse(tables.AvailableGemStoneFragmentsID[row]);
+        (FragmentSprite.Sprite, FragmentNameLabel.Text) = (
+            GemTexts.Picture(FragmentName),
+            Localization.Get(FragmentName)
+        );
+        effectLabel.Text = Localization.Get(tables.AvailableGemstoneDesc[row]);
+        FragmentCreateButton.Interactable = FragmentCapLabel.ShowStock(
+            FragmentCurrentValue,
+            GemRules.CreationFragments
+        );
+    }
+
+    void OnCreateGemstoneButtonClick()
+    {
+        ActiveScreen.PlayButtonSFX();
+        Screens.Open<GemStoneCreationScreen>(GemStoneCreationScreen.Panel).IfExists()?.InitializeFragmentValues(this);
+    }
+}

@@ -1,0 +1,223 @@
+namespace Kestrune.Game.Items.Gemstones;
+
+/// <summary>One socket of the piece in the detail window: locked, open or full.</summary>
+public sealed class GemStoneSlot : Component
+{
+    const float Width = 320;
+    const float Height = 124;
+    const float SocketSide = 52;
+    const float EffectSeconds = 1.5f;
+    const float EffectPixelsPerUnit = 80;
+
+    [Bound]
+    SceneObject lockedFace,
+        openFace,
+        fullFace;
+
+    [Bound]
+    Image moonSprite,
+        sunSprite,
+        gemStoneSprite,
+        gemStoneFragmentSprite;
+
+    [Bound]
+    Label moonRequirementLabel,
+        sunRequirementLabel,
+        goldRequirementLabel,
+        gemStoneStatLabel,
+        levelLabel,
+        upgradeGemstoneRequirementLabel;
+
+    [Bound]
+    GemStatLine stat;
+
+    [Bound]
+    Button unlockButton;
+
+    [Bound]
+    Rig gemStoneAddingEffect;
+
+    EquipmentItem piece = new();
+
+    /// <summary>Counted from 0.</summary>
+    public int GemSlotIndex { get; private set; }
+    public int GemStoneID => Gem.gemstoneID;
+    public int GemStoneUpgradeCount => Gem.gemstoneUpgradeValue;
+    public int GemStoneFragmentValue => Bags.MaterialCount(Fragment);
+
+    static InventoryDataHandler Bags => InventoryDataHandler.Instance;
+
+    GemSocket Gem => piece.gems[GemSlotIndex];
+    string Fragment => GemRules.FragmentOf(Gem.gemstoneName);
+
+    public static GemStoneSlot Build() =>
+        Kit.Part<GemStoneSlot>(s =>
+            Kit.Area(
+                Width,
+                Height,
+                s.lockedFace = s.LockedFace(),
+                s.openFace = s.OpenFace(),
+                s.fullFace = s.FullFace(),
+                s.gemStoneAddingEffect = Engraving()
+            )
+        );
+
+    public void Show(EquipmentItem item, int index)
+    {
+        (piece, GemSlotIndex) = (item, index);
+        openFace.SetActive(Gem.gemstoneStatus == ServerFunction.openSlot);
+        fullFace.SetActive(Gem.gemstoneStatus == ServerFunction.fullSlot);
+        lockedFace.SetActive(!openFace.Active && !fullFace.Active);
+        if (fullFace.Active)
+            ShowGem();
+        else if (lockedFace.Active)
+            ShowUnlockCost();
+    }
+
+    public IEnumerator ExecuteAddingAnim()
+    {
+        SoundManager.Instance.PlaySFX(AudioNames.UPGRADE_GEM_STONE_SFX);
+        gemStoneAddingEffect.Data = Art.Load<RigData>("GemEngraving");
+        gemStoneAddingEffect.SetActive(true);
+        gemStoneAddingEffect.Play("engrave");
+        yield return Wait.Seconds(EffectSeconds);
+        gemStoneAddingEffect.IfExists()?.SetActive(false);
+    }
+
+    static Rig Engraving()
+    {
+        var place = Ui.Box("Engraving").Sized(0, 0).Pinned(Anchor.TopLeft, 38, -34).Hidden();
+        place.LocalScale = new Vector3(EffectPixelsPerUnit);
+        return place.Add(new Rig());
+    }
+
+    static Image Face(ListLayout top, ListLayout bottom) =>
+        Kit.Tile(top.Spaced(8), bottom.Spaced(4)).Spaced(4).Padded(new Insets(12, 8, 12, 12)).Hidden();
+
+    void ShowGem()
+    {
+        gemStoneSprite.Sprite = GemTexts.Picture(Gem.gemstoneName);
+        gemStoneFragmentSprite.Sprite = GemTexts.Picture(Fragment);
+        gemStoneStatLabel.Text = GemTexts.GetStatAttribute(Gem.gemstoneAttrbID);
+        levelLabel.Text = GemStoneUpgradeCount > 0 ? $"+{GemStoneUpgradeCount}" : "";
+        stat.Show(Gem);
+        upgradeGemstoneRequirementLabel.ShowStock(
+            GemStoneFragmentValue,
+            Bags.GetFragmentValueV3(GemStoneUpgradeCount),
+            "[{0} / {1}]"
+        );
+    }
+
+    void ShowUnlockCost()
+    {
+        var (moons, suns, gold) = Bags.SocketUnlockCost((int)piece.itemGrade, GemSlotIndex + 1);
+        (moonSprite.Sprite, sunSprite.Sprite) = (
+            GemTexts.Picture(GemRules.MoonStone),
+            GemTexts.Picture(GemRules.SunStone)
+        );
+        var isMoonStoneGood = moonRequirementLabel.ShowStock(Bags.MaterialCount(GemRules.MoonStone), moons, "{0}/{1}");
+        var isSunStoneGood = sunRequirementLabel.ShowStock(Bags.MaterialCount(GemRules.SunStone), suns, "{0}/{1}");
+        var isGoldGood = GameInformation.PlayerGold >= gold;
+        (goldRequirementLabel.Text, goldRequirementLabel.Color) = ($"{gold}", isGoldGood ? Palette.Gold : Palette.Bad);
+        unlockButton.Interactable = isMoonStoneGood && isSunStoneGood && isGoldGood;
+    }
+
+    void OnAddGemstoneButtonClick()
+    {
+        ActiveScreen.PlayButtonSFX();
+        Screens
+            .Open<AddGemstoneSelectScreen>(AddGemstoneSelectScreen.Panel)
+            .IfExists()
+            ?.InitializeGemStoneValues(piece, GemSlotIndex);
+    }
+
+    // A piece keeps only the number of its open sockets, so there can be no gap among them.
+    void OnUnlockButtonClick()
+    {
+        ActiveScreen.PlayButtonSFX();
+        if (GemSlotIndex > piece.currentGemstoneSlot)
+            Dialogs.Message("Unlock the earlier slots first.");
+        else
+            Ask("Do you want to unlock this slot?").IsUnlockGemstone = true;
+    }
+
+    void OnRemoveGemstoneButtonClick()
+    {
+        ActiveScreen.PlayButtonSFX();
+        var price = GemRules.RemovalPrice(GemSlotIndex);
+        Ask(Localization.Format("Removing Gemstones cost {0}gems Would you like to proceed?", price)).IsRemoveGemstone =
+            true;
+    }
+
+    void OnUpgradeGemstoneButtonClick()
+    {
+        ActiveScreen.PlayButtonSFX();
+        if (GemStoneFragmentValue < Bags.GetFragmentValueV3(GemStoneUpgradeCount))
+            Dialogs.Message(GemTexts.NotEnough);
+        else if (piece is WeaponItem && GemStoneUpgradeCount >= GemRules.MostUpgrades)
+            Dialogs.Message("Fragment max upgrade level reached.");
+        else
+            Ask("Do you wish to upgrade this fragment?").IsUpgradeGemstone = true;
+    }
+
+    void OnGemStoneButtonClick()
+    {
+        ActiveScreen.PlayButtonSFX();
+        RequirementNavScreen.Open().InitializeGemStoneRequirementNavValues(Fragment);
+    }
+
+    DynamicYesNoConfirmationScreen Ask(string question)
+    {
+        var dialog = GemstonePrompts.Ask(question);
+        dialog.InitializeGemStoneValues(this);
+        return dialog;
+    }
+
+    SceneObject LockedFace() =>
+        Face(
+                Kit.Row(
+                        Kit.Slot(Kit.Icon(Icons.Lock), SocketSide),
+                        Kit.Row(moonSprite = Kit.Icon(size: 36), moonRequirementLabel = Kit.Label(Style.Small))
+                            .Spaced(2),
+                        Kit.Row(sunSprite = Kit.Icon(size: 36), sunRequirementLabel = Kit.Label(Style.Small)).Spaced(2)
+                    )
+                    .Aligned(Anchor.Left),
+                Kit.Row(
+                    Kit.Price(Icons.Gold, goldRequirementLabel = Kit.Amount()).Aligned(Anchor.Left),
+                    unlockButton = Kit.SmallButton("Unlock", OnUnlockButtonClick)
+                )
+            )
+            .Stretched();
+
+    SceneObject OpenFace() =>
+        Face(
+                Kit.Row(Kit.Slot(Kit.Icon(), SocketSide), Kit.Label("Empty slot", Style.Muted).Aligned(Anchor.Left)),
+                Kit.Row(Kit.SmallButton("Add Gemstone", OnAddGemstoneButtonClick, Tone.Green)).Aligned(Anchor.Right)
+            )
+            .Stretched();
+
+    SceneObject FullFace() =>
+        Face(
+                Kit.Row(
+                    Kit.Slot(gemStoneSprite = Kit.Icon(), SocketSide)
+                        .Holding(levelLabel = Kit.Label(Style.HudSmall).Pinned(Anchor.BottomRight, 2, -4)),
+                    Kit.Column(
+                            gemStoneStatLabel = Kit.Label(Style.Strong).Aligned(Anchor.Left),
+                            stat = GemStatLine.Build()
+                        )
+                        .Spaced(0),
+                    Kit.IconButton(Icons.Minus, OnRemoveGemstoneButtonClick, Tone.Red, 44).Named("RemoveGemstone")
+                ),
+                Kit.Row(
+                    Kit.Row(
+                            gemStoneFragmentSprite = Kit.Icon(size: 36),
+                            upgradeGemstoneRequirementLabel = Kit.Label(Style.Small)
+                        )
+                        .Spaced(4)
+                        .Aligned(Anchor.Left),
+                    Kit.IconButton(Icons.Search, OnGemStoneButtonClick, size: 44).Named("FindFragments"),
+                    Kit.SmallButton("Upgrade", OnUpgradeGemstoneButtonClick)
+                )
+            )
+            .Stretched();
+}

@@ -1,0 +1,44 @@
+namespace Kestrune.Game.Items.Gemstones;
+
+/// <summary>How every gem screen words and pictures things.</summary>
+static class GemTexts
+{
+    public const string NotEnough = "Not enough material";
+
+    static readonly string[] Stats =
+    [
+        "ATK",
+        "HIT RATE",
+        "CRIT RATE",
+        "CRIT DMG",
+        "SKILL BONUS DMG",
+        "STUN CHANCE",
+        "FREEZE CHANCE",
+        "POISON CHANCE",
+        "ARMOR POINTS",
+        "DODGE RATE",
+        "MP",
+        "MP REGEN",
+        "BONUS GOLD DROP",
+        "BONUS EXP",
+        "HP",
+        "HP REGEN",
+        "RETURN DMG",
+    ];
+
+    /// <param name="statNum">Counted from 1.</param>
+    public static string GetStatAttribute(int statNum) =>
+        Stats.ElementAtOrDefault(statNum - 1) is { } key ? Localization.Get(key) : "";
+
+    public static string Percent(float share) => $"{share * 100:0.00}%";
+
+    public static Sprite? Picture(string material) => Art.Sprite(Bundle.Material, material);
+
+    /// <summary>Writes what is held against what is needed, in red if it falls short.</summary>
+    /// <returns>Whether it is enough.</returns>
+    public static bool ShowStock(this Label label, int held, int needed, string format = "{0} / {1}")
+    {
+        (label.Text, label.Color) = (string.Format(format, held, needed), held < needed ? Palette.Bad : Palette.Text);
+        return held >= needed;
+    }
+}

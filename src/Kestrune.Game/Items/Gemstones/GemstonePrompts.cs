@@ -1,0 +1,38 @@
+using Question = Kestrune.Game.Core.Messages.DynamicYesNoConfirmationScreen;
+
+namespace Kestrune.Game.Items.Gemstones;
+
+/// <summary>
+/// What the global dialogs do for gem sockets and dismantling. Work on a socket runs on the global host, so that closing
+/// the dialog cannot leave it half applied.
+/// </summary>
+static class GemstonePrompts
+{
+    /// <summary>The question dialog over a hidden model; the caller sets its mode.</summary>
+    public static Question Ask(string question)
+    {
+        EquipmentScreen.Current.IfExists()?.HidePlayer();
+        return Dialogs.Ask(question)!;
+    }
+
+    public static void CloseConfirmations() =>
+        Screens.Back(GemStoneCreationScreen.Panel, AddGemstoneSelectScreen.Panel);
+
+    public static void Add(Question dialog)
+    {
+        if (dialog.addGemStoneSlot is { } row)
+            CoroutineHandler.RunCoroutine(ServerFunction.gemStone.Insert_Gemstone(row));
+    }
+
+    public static void Remove(Question dialog)
+    {
+        if (dialog.gemStoneSlot is { } socket)
+            CoroutineHandler.RunCoroutine(ServerFunction.gemStone.Remove_Gemstone(socket));
+    }
+
+    public static void Upgrade() => CoroutineHandler.RunCoroutine(ServerFunction.gemStone.Upgrade_Gemstone());
+
+    public static void UnlockSlot() => CoroutineHandler.RunCoroutine(ServerFunction.gemStone.Unlock_GemstoneSlot());
+
+    public static void Dismantle(Question dialog) => dialog.StartTask(DismantleObtainScreen.DismantleEquipment(dialog));
+}

@@ -1,0 +1,86 @@
+using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
+using static Kestrune.Game.State.Equipment.EquipmentSlot;
+
+namespace Kestrune.Game.Items.Gemstones;
+
+/// <summary>
+/// The piece whose sockets are being worked on. The window, the bag and the worn set may each hold a record of their own
+/// for it: a change goes to all of them, and to the totals exactly when the piece is worn.
+/// </summary>
+public sealed class SocketedPiece(EquipmentItem? piece)
+{
+    static readonly EquipType[] ArmorPlaces = [EquipType.SHIRT, EquipType.PANTS, EquipType.GAUNTLET, EquipType.SHOES];
+
+    public static SocketedPiece Shown => new(ItemDetailWindowScreen.Slot is { } cell ? cell.Piece : null);
+
+    /// <summary>As requests number it: 1 for a weapon, 2 for armour, 0 for neither.</summary>
+    public int Kind =>
+        piece switch
+        {
+            null => 0,
+            WeaponItem => 1,
+            _ => 2,
+        };
+
+    public int Id => piece?.itemID ?? 0;
+
+    InventoryType Bag => piece is WeaponItem ? InventoryType.WEAPON : InventoryType.ARMOR;
+
+    EquipmentSlot? WornAt =>
+        (piece is WeaponItem ? [EquipType.WEAPON] : ArmorPlaces)
+            .Select(place => EquipmentDataHandlerVer2.Instance.Worn[place])
+            .FirstOrDefault(slot => slot.IsEquipped && IsThis(slot.Piece));
+
+    /// <summary>Applies the reply to an unlock, an insertion or an upgrade.</summary>
+    public void GemStoneDataSetting(JsonView reply, GemProcess process) =>
+        Change(record =>
+        {
+            if (process == GemProcess.Unlock)
+                OpenGemSlot(record, reply["OpenGemSlot"].Int);
+            else
+                GemReader.Read(record, reply, GemReader.Changed);
+        });
+
+    public void Empty(int socketIndex) => Change(record => GemReader.Empty(record, socketIndex));
+
+    /// <param name="socket">Counted from 1.</param>
+    public void PayForSocket(int socket) =>
+        GameInformation.PlayerGold -= Instance.SocketUnlockCost((int)(piece?.itemGrade ?? 0), socket).Gold;
+
+    /// <summary>Loads and shows its bag, and makes it the grid's current item again.</summary>
+    public IEnumerator Reload()
+    {
+        if (piece is null)
+            yield break;
+        Bag.MarkStale();
+        if (InventorySystemScreen.Current is not { } grid)
+            yield break;
+        yield return grid.Fill(Bag);
+        if (grid.InventorySlotList.Concat(Bag.Cells).FirstOrDefault(cell => IsThis(cell.Piece)) is { } found)
+            grid.CurrentSlot = found;
+        else if (WornAt is { } worn)
+            grid.CurrentSlot = worn.AsCell();
+    }
+
+    static void OpenGemSlot(EquipmentItem record, int socket)
+    {
+        record.currentGemstoneSlot = socket;
+        record.gems.ElementAtOrDefault(socket - 1)?.gemstoneStatus = ServerFunction.openSlot;
+    }
+
+    bool IsThis(EquipmentItem? record) =>
+        piece is not null && record?.GetType() == piece.GetType() && record.itemID == Id;
+
+    void Change(Action<EquipmentItem> change)
+    {
+        var stats = new GameStatsInfo();
+        var worn = WornAt is { } slot ? slot.Piece : null;
+        if (worn is not null)
+            stats.TakeOff(worn);
+        foreach (var record in Bag.Cells.Select(cell => cell.Piece).Concat([piece, worn]).Where(IsThis).Distinct())
+            change(record!);
+        if (worn is not null)
+            stats.PutOn(worn);
+        stats.UpdateStatsInfo();
+    }
+}

@@ -1,0 +1,120 @@
+namespace Kestrune.Server.Scripts.Equipment;
+
+/// <summary>Sockets are counted from 1 and open in order. A gem keeps its value and upgrades in and out of a socket.</summary>
+static class GemScripts
+{
+    const string Folder = "DatabasePhp/Material/";
+    const int ValueDigits = 4;
+
+    [Script(Folder + "renew_Create_Gemstone.php", "CreateGemstone")]
+    static object Create(ScriptCall call, Character character, int processtype, int fragID, int sandID)
+    {
+        call.CheckSum(processtype + fragID + sandID);
+        var kind = GameTables.Gems.FirstOrDefault(gem => gem.FragmentId == fragID);
+        var sand = Array.FindIndex(GemRules.Sands, sand => GameTables.Item(sand.Name).Id == sandID);
+        Refusal.Unless(kind is not null && sand >= 0);
+        character.Bags.Consume(fragID, GemRules.CreationFragments, (eError)GemRules.CreationMaterialLack);
+        character.Bags.Consume(sandID, GemRules.CreationSand, (eError)GemRules.CreationMaterialLack);
+        ((ItemStack)character.Receive(kind.Gem)).GemValue = Raised(kind.Value, kind, GemRules.Sands[sand].Steps);
+        return new { };
+    }
+
+    [Script(Folder + "renew_Unlock_Equipment_GemstoneSlot.php", "UnlockGemstoneSlot")]
+    static object Unlock(Character character, int slot, int inventorytype, int itemid)
+    {
+        var gear = Piece(character, inventorytype, itemid);
+        Refusal.Unless(slot == gear.OpenSockets + 1 && slot <= gear.Sockets);
+        var cost = GameTables.SocketCosts.First(cost => cost.Grade == gear.Grade && cost.Socket == slot);
+        foreach (
+            var (stone, count) in new[] { (GemRules.MoonStone, cost.Moonstones), (GemRules.SunStone, cost.Sunstones) }
+        )
+            if (count > 0)
+                character.Bags.Consume(GameTables.Item(stone).Id, count, eError.SocketUnlockMaterialLcak);
+        character.Wallet.Spend(gold: cost.Gold);
+        return new { OpenGemSlot = ++gear.OpenSockets };
+    }
+
+    /// <summary>Sets the best loose gem of the kind, or without one a plain new gem.</summary>
+    [Script(Folder + "renew_Insert_Gemstone.php", "InsertGemstone")]
+    static object Insert(
+        ScriptCall call,
+        Character character,
+        int inventorytype,
+        int itemid,
+        int gemslot,
+        int frageqid,
+        int matid
+    )
+    {
+        call.CheckSum(gemslot + itemid + frageqid + inventorytype);
+        var (gear, bags) = (Piece(character, inventorytype, itemid), character.Bags);
+        var kind = GameTables.Gems.FirstOrDefault(gem => gem.Id == matid);
+        Refusal.Unless(kind is not null && kind.Fits != (gear.Kind == ItemKind.Weapon ? GemFit.Armor : GemFit.Weapon));
+        Refusal.Unless(gemslot >= 1 && gemslot <= gear.OpenSockets);
+        Refusal.Unless(!gear.Gems.Any(gem => gem.Socket == gemslot || gem.ItemId == matid));
+        Refusal.Unless(frageqid == kind.FragmentId, eError.UniqueOptionGive_MatierlLcak);
+        bags.Consume(kind.FragmentId, GemRules.Fragments(upgrades: 0), eError.UniqueOptionGive_MatierlLcak);
+
+        var loose =
+            bags.All<ItemStack>(ItemKind.Material).Where(gem => gem.ItemId == matid).MaxBy(gem => gem.GemValue)
+            ?? (ItemStack)character.ReceiveRegardless(kind.Gem);
+        bags.Remove(loose);
+        return Set(gear, new SocketedGem(loose.Id, matid, gemslot, loose.GemValue, loose.GemUpgrades));
+    }
+
+    [Script(Folder + "renew_Upgrade_Gemstone.php", "UpgradeGemstone")]
+    static object Upgrade(ScriptCall call, Character character, int inventorytype, int itemid, int matid)
+    {
+        call.CheckSum(itemid + matid + inventorytype);
+        var gear = Piece(character, inventorytype, itemid);
+        var gem = gear.Gems.Find(gem => gem.Id == matid) ?? throw new Refusal();
+        Refusal.Unless(gem.Upgrades < GemRules.MostUpgrades, eError.WeaponOrArmorSocket_MaterialLcak);
+        character.Bags.Consume(
+            gem.Row.FragmentId,
+            GemRules.Fragments(gem.Upgrades),
+            eError.WeaponOrArmorSocket_MaterialLcak
+        );
+        gear.Gems.Remove(gem);
+        return Set(gear, gem with { Value = Raised(gem.Value, gem.Row, steps: 1), Upgrades = gem.Upgrades + 1 });
+    }
+
+    /// <summary>The gem goes back into the bag.</summary>
+    [Script(Folder + "renew_Remove_Gemstone.php", "RemoveGemstone")]
+    static object Remove(Character character, int gem_inventoryID, int inventType)
+    {
+        var gear = character.Bags.Items.OfType<OwnedGear>().FirstOrDefault(gear => gear.Gems.Any(IsMeant));
+        Refusal.Unless(gear is not null && WireWords.InventoryType(gear.Kind) == inventType);
+        var gem = gear.Gems.First(IsMeant);
+        character.Wallet.Spend(gems: GemRules.RemovalPrice(gem.Socket - 1));
+        gear.Gems.Remove(gem);
+        var loose = (ItemStack)character.Receive(gem.Row.Gem);
+        (loose.GemValue, loose.GemUpgrades) = (gem.Value, gem.Upgrades);
+        return new { };
+
+        bool IsMeant(SocketedGem gem) => gem.Id == gem_inventoryID;
+    }
+
+    static OwnedGear Piece(Character character, int inventoryType, int id)
+    {
+        var gear = character.Bags.Get<OwnedGear>(id);
+        Refusal.Unless(WireWords.InventoryType(gear.Kind) == inventoryType);
+        return gear;
+    }
+
+    static float Raised(float value, GemRow kind, int steps) => MathF.Round(value + steps * kind.Step, ValueDigits);
+
+    static object Set(OwnedGear gear, SocketedGem gem)
+    {
+        gear.Gems.Add(gem);
+        return new
+        {
+            OpenGemSlot = gear.OpenSockets,
+            EquipmentSlot = gem.Socket,
+            GemName = gem.Row.Name,
+            GemItemId = gem.Id,
+            GemBonusType = gem.Row.Bonus,
+            GemBonusValue = gem.Value,
+            Upgrade = gem.Upgrades,
+        };
+    }
+}
