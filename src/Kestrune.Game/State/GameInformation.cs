@@ -430,6 +430,7 @@ public static class GameInformation
     public static bool Entry;
     public static bool EntryImpossible;
     public static bool WaitEntry;
+    public static bool LoadPartyStage;
     public static bool partyTransData;
 
     /// <summary>A move of the whole party is being arranged.</summary>

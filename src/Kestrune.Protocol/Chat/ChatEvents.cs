@@ -12,6 +12,9 @@ public static class ChatEvents
     public const string Line = "SPREDMSG";
     public const string PartyLine = "PARTY_CHAT";
     public const string GuildLine = "GET_GUILDMSG";
+    public const string SendLocation = "SEND_MYLOC_TOPARTY";
+    public const string Location = "PARTYMEMBER_LOC";
+    public const string Offline = "ISMY_PARTYMEMBER_DC";
 
     /// <summary>Acknowledged behind everything the server had to say before it.</summary>
     public const string Echo = "ECHO";

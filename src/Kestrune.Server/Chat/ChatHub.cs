@@ -7,28 +7,26 @@ namespace Kestrune.Server.Chat;
 /// <summary>Everyone who is on the chat socket, and what is known of whom they belong with.</summary>
 public sealed class ChatHub
 {
-    const string PartyProperty = "PartyID";
-
     static readonly Dictionary<string, Func<ChatRequest, string?>> Handlers = Discovery
         .Marked<MethodInfo, ChatEventAttribute>()
         .ToDictionary(found => found.Mark.Name, found => found.Member.CreateDelegate<Func<ChatRequest, string?>>());
 
     readonly ConcurrentDictionary<ChatPeer, bool> peers = [];
-    readonly ConcurrentDictionary<long, string> parties = [];
     readonly ConcurrentDictionary<long, Expulsion> expulsions = [];
 
     public ChatHub(IPlayerDirectory directory, RoomHub rooms, TimeProvider time)
     {
         (Directory, Time) = (directory, time);
-        rooms.Published += NoteParty;
+        rooms.Published += Parties.Note;
     }
 
     public IPlayerDirectory Directory { get; }
     public TimeProvider Time { get; }
     public IEnumerable<ChatPeer> Peers => peers.Keys;
 
-    /// <summary>Parties are kept by their members, so this is what the player last told a room. Empty for none.</summary>
-    public string PartyOf(ChatPeer peer) => parties.GetValueOrDefault(peer.AccountId, "");
+    public PartyRoll Parties { get; } = new();
+
+    public string PartyOf(ChatPeer peer) => Parties.PartyOf(peer.AccountId);
 
     /// <summary>Entitles the account to send one guild notice, which only the expelled player will get.</summary>
     public void NoteExpulsion(long byAccount, string guild, string expelledName) =>
@@ -50,15 +48,19 @@ public sealed class ChatHub
         finally
         {
             peers.TryRemove(peer, out _);
+            NoteDeparture(peer);
         }
     }
 
     internal Expulsion? TakeExpulsion(ChatPeer by) => expulsions.TryRemove(by.AccountId, out var noted) ? noted : null;
 
-    void NoteParty(long accountId, IReadOnlyDictionary<string, byte[]> properties)
+    void NoteDeparture(ChatPeer gone)
     {
-        if (properties.TryGetValue(PartyProperty, out var packed) && RoomValues.Unpack(packed) is [string party])
-            parties[accountId] = party;
+        // A socket that reconnected may be back before its old self is found dead.
+        if (gone.Name is not { } name || Peers.Any(peer => peer.Name == name))
+            return;
+        Parties.Drop(gone.AccountId);
+        PartyPresence.WentOffline(this, name);
     }
 
     internal sealed record Expulsion(string Guild, string Name);

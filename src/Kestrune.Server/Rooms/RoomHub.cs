@@ -9,8 +9,8 @@ public sealed class RoomHub(IPlayerDirectory directory)
     readonly List<RoomPeer> peers = [];
     readonly List<HostedRoom> rooms = [];
 
-    /// <summary>An account's player published these properties.</summary>
-    public event Action<long, IReadOnlyDictionary<string, byte[]>>? Published;
+    /// <summary>An account's player, of this name, published these properties.</summary>
+    public event Action<long, string, IReadOnlyDictionary<string, byte[]>>? Published;
 
     public int PlayersIn(string roomName)
     {
@@ -85,7 +85,7 @@ public sealed class RoomHub(IPlayerDirectory directory)
             case PlayerChanged change when peer.Properties.TryMerge(change.Player.Properties):
                 peer.Nickname = change.Player.Nickname;
                 peer.Room?.Tell(new PlayerChanged(change.Player with { Id = peer.Id }), except: peer);
-                Published?.Invoke(peer.AccountId, peer.Properties);
+                Published?.Invoke(peer.AccountId, peer.Nickname, peer.Properties);
                 break;
             case RoomChanged change when peer.Room is { } room && room.IsMaster(peer):
                 Change(room, change);

@@ -7,6 +7,7 @@ public sealed class ChatRoutingTests : OnlineTest
     const string Party = "Bo_Party";
 
     readonly List<string> hearers = [];
+    Peer[] players = [];
 
     [Theory]
     [InlineData("SENDMSG", "Bo", "ch", "Channel1", "Bo Cy Di")]
@@ -37,6 +38,23 @@ public sealed class ChatRoutingTests : OnlineTest
 
         Assert.Equal(heardBy, string.Join(' ', hearers));
         Assert.Equal(heardBy == "", answered);
+    }
+
+    [Theory]
+    [InlineData("Cy", "PARTY_SENDMSG", "Bo Cy")]
+    [InlineData("Di", "PARTY_SENDMSG", "")]
+    [InlineData("Cy", "SEND_MYLOC_TOPARTY", "Bo")]
+    [InlineData("Di", "SEND_MYLOC_TOPARTY", "")]
+    public void Only_those_whom_the_leader_lists_speak_to_a_party(string name, string send, string heardBy)
+    {
+        Gather();
+
+        players
+            .Single(peer => peer.Name == name)
+            .Chat.Emit(send, new Dictionary<string, string>(Line(name)) { ["stagenum"] = "3" });
+        Exchange();
+
+        Assert.Equal(heardBy, string.Join(' ', hearers));
     }
 
     [Fact]
@@ -82,10 +100,21 @@ public sealed class ChatRoutingTests : OnlineTest
     Peer Gather()
     {
         var (bo, cy, di) = (AddPeer("Bo"), AddPeer("Cy"), AddPeer("Di"));
-        foreach (var peer in new[] { bo, cy, di })
+        players = [bo, cy, di];
+        foreach (var peer in players)
         {
-            peer.Client.SetPlayerProperties(new() { ["PartyID"] = peer == di ? "Di_Party" : Party });
-            foreach (var name in new[] { "Channel1", ChatEvents.Line, ChatEvents.PartyLine, ChatEvents.GuildLine })
+            // Di claims the party too, and vouches for herself, but its leader lists only Cy.
+            peer.Client.SetPlayerProperties(new() { ["PartyID"] = Party, ["PartyMembers"] = peer == bo ? "Cy" : "Di" });
+            foreach (
+                var name in new[]
+                {
+                    "Channel1",
+                    ChatEvents.Line,
+                    ChatEvents.PartyLine,
+                    ChatEvents.GuildLine,
+                    ChatEvents.Location,
+                }
+            )
                 peer.Chat.On(name, _ => hearers.Add(peer.Name));
         }
         Exchange();

@@ -161,8 +161,8 @@ public sealed class ChatWindowTests : HubTest
         Until(() => Multiplayer.InRoom && ChatSocket.Shared.IsConnected);
 
         GameInformation.playerViewID = Multiplayer.Spawn("NetworkedProbe", default).Require<NetworkView>().Id;
-        GameInformation.PartyID = "Ann_Party";
-        GameInfoProperties.SetProperties();
+        Party.TakeLead();
+        Party.Add(new PartyEntry("Bo", 0, 0, 1, 1, 1, 0), bo.Id);
         bo.Client.SetPlayerProperties(new() { ["PartyID"] = "Ann_Party" });
         Exchange();
         return bo;

@@ -17,6 +17,19 @@ static class TownVerbs
         driver.Step(2);
     }
 
+    /// <summary><c>touch NAME</c>: taps that player's avatar.</summary>
+    [Verb("touch")]
+    static void Touch(Driver driver, string name)
+    {
+        var avatar = World.FindAll<PhotonNetworkMovement>().FirstOrDefault(avatar => avatar.playerName == name);
+        if (!avatar.Exists() || Sight.Aim(avatar.anim.Owner) is not { } point)
+            throw new DriveException($"No finger reaches {name}.");
+        Pointers.Down(Pointers.Mouse, point);
+        driver.Step(2);
+        Pointers.Up(Pointers.Mouse, point);
+        driver.Step(2);
+    }
+
     /// <summary><c>disarm</c>: empties the weapon slot, for this run only.</summary>
     [Verb("disarm")]
     static void Disarm(Driver _, string __) =>

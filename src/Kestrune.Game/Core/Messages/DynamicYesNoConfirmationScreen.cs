@@ -74,7 +74,6 @@ public sealed class DynamicYesNoConfirmationScreen : ActiveScreen
 
     public string Chanel_Name = "",
         friendName = "",
-        strPartyMemberName = "",
         passcode = "",
         code = "";
 
@@ -83,8 +82,7 @@ public sealed class DynamicYesNoConfirmationScreen : ActiveScreen
 
     public int ChannelNumber,
         mailID,
-        mailInnerIndex,
-        nPartymemberIndex;
+        mailInnerIndex;
     public AddGemStoneSlot? addGemStoneSlot;
     public GemStoneSlot? gemStoneSlot;
     public FriendsSlot? friendSlot;
@@ -153,10 +151,6 @@ public sealed class DynamicYesNoConfirmationScreen : ActiveScreen
         IsUnlockGemstone = IsAddGemstone = IsDismantle = IsRemoveGemstone = IsUpgradeGemstone = false;
 
     public void ChangeChannel() => ChannelMoves.ChangeChannel(ChannelNumber);
-
-    public void PartyMemberFire(int memberIndex) => PartyPrompts.AskToDismiss(this, memberIndex);
-
-    public void PartyMemberAssign(int memberIndex) => PartyPrompts.AskToHandOver(this, memberIndex);
 
     public override void Show()
     {

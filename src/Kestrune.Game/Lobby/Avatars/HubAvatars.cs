@@ -23,6 +23,7 @@ public static class HubAvatars
         var root = new SceneObject();
         root.Add<NetworkView>();
         root.Add<PartyCalls>();
+        root.Add<InvitationCalls>();
         root.Add<StageEntryCalls>();
         root.Add<StageLimitCalls>();
         var rig = Character(gender, root.Add(Upright(new CharacterMover())));

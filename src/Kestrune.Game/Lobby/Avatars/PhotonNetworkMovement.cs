@@ -112,6 +112,8 @@ public sealed class PhotonNetworkMovement : NetworkComponent, IStreamed
         };
         f_zAxis -= DepthStep;
         Require<CharacterMover>().Enabled = false;
+        // The own avatar takes no touches, so that they reach whoever stands behind it.
+        anim.Owner.Add<LobbyPlayerClick>();
         playerNameTextMeshWhite.Text = playerName = owner.Nickname;
         var published = owner.Properties;
         (playerID, playerGender, playerLevel) = (

@@ -1,6 +1,6 @@
 namespace Kestrune.Game.Lobby.Hud;
 
-/// <summary>The player's own hero, head and shoulders, in a brass ring.</summary>
+/// <summary>A hero, head and shoulders, in a brass ring.</summary>
 public sealed class HeroPortrait : Component
 {
     // As shares of the ring's size.
@@ -26,5 +26,13 @@ public sealed class HeroPortrait : Component
         rig.Data = HeroLook.SkeletonOf(GameInformation.Gender);
         if (HeroLook.Own.Dress(rig, withSword: false))
             rig.Play(AnimationNames.NORMAL_IDLE_STRING, loop: true);
+    }
+
+    /// <summary>Shows another player's hero instead of the player's own.</summary>
+    public void Show(int gender, WornNames worn)
+    {
+        rig.Data = HeroLook.SkeletonOf(gender);
+        worn.Dress(rig);
+        rig.Play(AnimationNames.NORMAL_IDLE_STRING, loop: true);
     }
 }

@@ -51,11 +51,7 @@ public static class HudLayout
         Kit.Overlay<LobbyHUDScreen>(s =>
                 [
                     PlayerCard(s),
-                    s.m_PartyView = Ui.Box("PartyView")
-                        .Sized(240, 200)
-                        .Pinned(Anchor.TopLeft, Margin, -200)
-                        .Hidden()
-                        .Add<PartyView>(),
+                    s.m_PartyView = PartyView.Build().Pinned(Anchor.TopLeft, Margin, -196),
                     ChannelBox(s),
                     Menu(s),
                     s.SettingsButton = Kit.IconButton(Icons.Settings, s.OnSettingsButtonClick)

@@ -15,6 +15,8 @@ public static class Party
     /// <summary>In a party that someone else leads.</summary>
     public static bool IsMember => ePartyMaster == E_PARTYMASTER.E_NORMAL;
 
+    public static IEnumerable<PartyEntry> Members => Enumerable.Range(0, partyMembersName.Count).Select(At);
+
     static IList[] Columns =>
         [
             partyMembersName,
@@ -60,10 +62,7 @@ public static class Party
     public static void DataSet()
     {
         partyMyNumberCheck = [FinalUsername, .. partyMembersName];
-        TellMembers(
-            nameof(PartyCalls.PartyData),
-            PartyEntry.Write([PartyEntry.Own, .. Enumerable.Range(0, partyMembersName.Count).Select(At)])
-        );
+        TellMembers(nameof(PartyCalls.PartyData), PartyEntry.Write([PartyEntry.Own, .. Members]));
     }
 
     /// <summary>Makes this the player's party. It names the leader first, then the rest as they joined.</summary>
@@ -132,6 +131,13 @@ public static class Party
         ePartyMaster = E_PARTYMASTER.E_MASTER;
         SetLeader(own.Id, own.ViewId, own.Name);
         TellMembers(nameof(PartyCalls.PartyMasterChangeRPC), own.Id, own.ViewId, own.Name);
+    }
+
+    /// <summary>The party has no leader until the heir speaks up.</summary>
+    public static void StepDown()
+    {
+        ePartyMaster = E_PARTYMASTER.E_NORMAL;
+        PartyDisplays.Refresh();
     }
 
     public static void SetLeader(int id, int viewId, string name)

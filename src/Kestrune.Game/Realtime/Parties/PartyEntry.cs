@@ -36,8 +36,7 @@ public sealed record PartyEntry(string Name, int ViewId, int Gender, int Level, 
 
     static PartyEntry? ReadOne(string text) =>
         text.Split(',') is [{ Length: > 0 } name, .. var fields]
-        && Array.ConvertAll(fields, field => int.TryParse(field, out var number) ? number : (int?)null)
-            is [int view, int gender, int level, int hp, int mp, int id, int]
+        && PeerNumbers.Read(fields) is [var view, var gender, var level, var hp, var mp, var id, _]
             ? new(name, view, gender, level, hp, mp, id)
             : null;
 }

@@ -1,8 +1,19 @@
 namespace Kestrune.Game.Realtime.Parties;
 
-/// <summary>Keeps the player's party in step with its other members.</summary>
-public sealed class PartyListener : Component
+/// <summary>The ways into and out of a party: it shows a scene's invitations, and takes the player's leave.</summary>
+public sealed class PartyListener : SingletonParent
 {
+    const int SortingOrder = 7;
+    const float SteadySeconds = 2.5f;
+    const float FadeStepSeconds = 0.1f;
+    const float FadeStep = 0.03f;
+
+    [Bound]
+    public PartyInviter partyPopUp;
+
+    /// <summary>The scene's listener, made when it is first needed.</summary>
+    public static PartyListener Get => World.Find<PartyListener>().IfExists() ?? Build().Require<PartyListener>();
+
     public static void LeaveParty()
     {
         SayFarewell();
@@ -15,5 +26,32 @@ public sealed class PartyListener : Component
         if (Party.IsLeader && GameInformation.partyMembersName is [var heir, _, ..])
             Party.Tell(heir, nameof(PartyCalls.PartyMasterAssignmentRPC));
         Party.TellMembers(nameof(PartyCalls.ReleaseParty), GameInformation.FinalUsername);
+    }
+
+    /// <summary>An invitation that is still showing counts as unanswered, unless this one repeats it.</summary>
+    public void SetPartyInvite(string text, PartyEntry inviter)
+    {
+        StopTask(nameof(DoFade));
+        if (partyPopUp.Inviter?.Name != inviter.Name)
+            partyPopUp.Lapse();
+        partyPopUp.Offer(text, inviter);
+        StartTask(DoFade(partyPopUp.Require<CanvasGroup>()));
+    }
+
+    [Template("PartyInviteNotification")]
+    static SceneObject Build()
+    {
+        var popUp = PartyInviter.Build().Pinned(Anchor.Center, 220, 110).Hidden();
+        return Ui.Canvas("PartyInviteNotification", SortingOrder, popUp)
+            .Owner.Add(new PartyListener { partyPopUp = popUp });
+    }
+
+    IEnumerator DoFade(CanvasGroup group)
+    {
+        group.Alpha = 1;
+        yield return Wait.Seconds(SteadySeconds);
+        for (; group.Alpha > 0; group.Alpha = Math.Max(group.Alpha - FadeStep, 0))
+            yield return Wait.Seconds(FadeStepSeconds);
+        partyPopUp.Lapse();
     }
 }

@@ -3,22 +3,62 @@ namespace Kestrune.Game.Realtime.Parties;
 /// <summary>What the question dialog does for parties.</summary>
 static class PartyPrompts
 {
-    public static void OpenPortal() => NotBuilt.Yet("production portal");
+    public const string LeaderOnly = "You have not power";
+
+    public static void OpenPortal()
+    {
+        if (!HudSteps.Offers(ScreenNames.PORTAL_SCREEN_STRING))
+            return;
+        Screens.Show(ScreenNames.PORTAL_SCREEN_STRING);
+        HudSteps.HideChat();
+        Screens.Find(ScreenNames.PORTAL_SCREEN_STRING).IfExists()?.SetActive(true);
+    }
 
     public static void LeaveForChannelSelect()
     {
         LobbyPrompts.ShowHud(false);
-        Screens.Show("ChannelSelectPanel");
-        NotBuilt.Yet("leaving a party");
+        Screens.Show(ChannelSelectScreen.Panel);
+        PartyListener.LeaveParty();
     }
 
-    public static void Invite(DynamicYesNoConfirmationScreen dialog) => NotBuilt.Yet("party invitation");
+    public static void AskToLeave()
+    {
+        ActiveScreen.PlayButtonSFX();
+        Dialogs.Ask("Are you sure you want to leave the party?").IfExists()?.IsPartyLeave = true;
+    }
 
-    public static void Leave(DynamicYesNoConfirmationScreen dialog) => NotBuilt.Yet("leaving a party");
+    public static void AskToDismiss(string member) => AskAbout(member, "is fire?", PartyMemberYesFired);
 
-    public static void AskToDismiss(DynamicYesNoConfirmationScreen dialog, int memberIndex) =>
-        NotBuilt.Yet("dismissing a party member");
+    public static void AskToHandOver(string member) => AskAbout(member, "is Assign?", PartyMemberYesAssign);
 
-    public static void AskToHandOver(DynamicYesNoConfirmationScreen dialog, int memberIndex) =>
-        NotBuilt.Yet("handing over a party");
+    // The party can change while the question is up.
+    static void AskAbout(string member, string question, Action<string> onYes) =>
+        Dialogs.Ask(
+            $"{member} {Localization.Get(question)}",
+            onYes: () =>
+            {
+                if (Party.IsLeader && Party.Has(member))
+                    onYes(member);
+            }
+        );
+
+    static void PartyMemberYesFired(string member)
+    {
+        Party.Tell(member, nameof(PartyCalls.PaytyFired));
+        Party.Remove(member);
+        Party.TellMembers(nameof(PartyCalls.ReleaseParty), member);
+        Dialogs.Message($"{member} {Localization.Get("is fired")}");
+    }
+
+    static void PartyMemberYesAssign(string member)
+    {
+        // Stepping down for someone who cannot hear of it would leave the party without a leader.
+        if (Party.FindOther(member) is null)
+        {
+            Dialogs.Message("Please try again later.");
+            return;
+        }
+        Party.Tell(member, nameof(PartyCalls.PartyMasterAssignmentRPC));
+        Party.StepDown();
+    }
 }

@@ -5,6 +5,14 @@ static class ChatPrompts
 {
     public static void Announce(string error) => ChatContent.Get.IfExists()?.AddChat(new(ChatRules.ErrorSender, error));
 
+    /// <summary>Opens the full view, ready for typing.</summary>
+    public static void OpenChat()
+    {
+        HudSteps.HideChat(false);
+        if (!ChatHUDPanel.FullChat())
+            ChatContent.Get.IfExists()?.ToggleFullView();
+    }
+
     /// <summary>Lets the chat window show again, if the town HUD's chat toggle is off.</summary>
     public static void AllowChatWindow()
     {

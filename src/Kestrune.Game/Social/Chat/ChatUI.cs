@@ -87,6 +87,8 @@ public sealed class ChatUI : SingletonParent
         (isChatOn, subscribedChannel) = (false, null);
     }
 
+    public bool IsOnChat(Vector2 point) => !hideChatUI && ChatContent.Get.IfExists() is { } log && log.Covers(point);
+
     /// <summary>Shows a received line and keeps it.</summary>
     public void Convert(ChatMessage line)
     {
@@ -145,8 +147,6 @@ public sealed class ChatUI : SingletonParent
         if (SavePlayerStat.isOnline)
             CoroutineHandler.RunCoroutine(SavePlayerStat.UpdatePlayerStatusOnline());
     }
-
-    bool IsOnChat(Vector2 point) => !hideChatUI && ChatContent.Get.IfExists() is { } log && log.Covers(point);
 
     void SignIn() =>
         socket.Emit(

@@ -9,6 +9,8 @@ static class FriendPrompts
         Screens.Close("LobbyPlayerPanel");
     }
 
+    public static void Invite(OtherPlayer player) => NotBuilt.Yet("asking for a friendship");
+
     public static void Block(DynamicYesNoConfirmationScreen dialog) => NotBuilt.Yet("blocking a player");
 
     public static void Unblock(DynamicYesNoConfirmationScreen dialog) => NotBuilt.Yet("unblocking a player");

@@ -3,6 +3,18 @@ namespace Kestrune.Game.Social.Trade;
 /// <summary>What the question dialog does for trades and listings.</summary>
 static class TradePrompts
 {
+    /// <summary>The server has allowed a trade with this player, whose avatar has that view id.</summary>
+    public static void Propose(RoomPlayer partner, int viewId)
+    {
+        NotBuilt.Yet("awaiting a trade", quiet: true);
+        var own = PartyEntry.Own;
+        NetworkView
+            .Find(viewId)
+            .IfExists()
+            ?.Call("InitiateTradeWithPlayer", partner, own.Gender, own.Id, own.ViewId, own.Name);
+        TopNotificationManager.Announce(Localization.Get("I asked for a deal."));
+    }
+
     public static void Confirm(DynamicYesNoConfirmationScreen dialog) => NotBuilt.Yet("confirming a trade");
 
     /// <summary>When connected, calls "FinalizeTradeLevel2" with false on the other trader.</summary>

@@ -117,11 +117,7 @@ public class ForestHUDScreen : ActiveScreen
         Kit.Overlay<ForestHUDScreen>(s =>
                 [
                     s.PlayerCard(),
-                    s.partyPopUp = Ui.Box("PartyView")
-                        .Sized(240, 200)
-                        .Pinned(Anchor.TopLeft, 12, -176)
-                        .Hidden()
-                        .Add<PartyView>(),
+                    s.partyPopUp = PartyView.Build().Pinned(Anchor.TopLeft, 12, -176),
                     Kit.Row(
                             Kit.Currency(Icons.Gold, s.goldValue = Kit.Amount()).Wide(168),
                             Kit.Currency(Icons.Gem, s.gemValue = Kit.Amount()).Wide(128),

@@ -1,4 +1,4 @@
-namespace Kestrune.Game.Realtime.Parties;
+namespace Kestrune.Game.Realtime.Parties.Roster;
 
 /// <summary>The screens that show the party.</summary>
 public static class PartyDisplays
@@ -8,6 +8,10 @@ public static class PartyDisplays
     {
         Redraw(LobbyHUDScreen.Current.IfExists()?.m_PartyView);
         Redraw(ForestHUDScreen.Current.IfExists()?.partyPopUp);
+        if (Party.HasMembers)
+            Screens.Find<PartyMemberDetailScreen>(PartyMemberDetailScreen.Panel).IfExists()?.DisplayPartyMembers();
+        else
+            Screens.Close(PartyMemberDetailScreen.Panel);
         Screens.Find<WorldMapStartScreen>(ScreenNames.WORLD_MAP_START_SCREEN_STRING).IfExists()?.CheckForPartyMembers();
     }
 

@@ -1,0 +1,66 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Lobby.Avatars;
+
+/// <summary>A touch on another player's avatar asks the server how the two stand, and opens that player's popup.</summary>
+public sealed class LobbyPlayerClick : NetworkComponent, IPressHandler
+{
+    const string Folder = "LoadPlayerData_SP/Other_Players/";
+
+    static bool MayTouch =>
+        SceneName is not ("Mine" or "Jungle")
+        && !Screens.IsOpen(LoadingWindowScreen.Panel)
+        && !Screens.IsOpen(LoadingWindowScreen.Panel2)
+        && !Screens.IsOpen(LoadingWindowScreen.Panel3)
+        && !ChatHUDPanel.FullChat()
+        && IsUpgradeEquipmentTutorialDone;
+
+    public void OnPointerDown(Pointer pointer)
+    {
+        if (IsMine || !MayTouch || ChatUI.chatUi.IfExists()?.IsOnChat(pointer.Position) == true)
+            return;
+        Screens.Show(LoadingWindowScreen.Panel2);
+
+        // Hosted elsewhere, so that the busy panel closes even if the avatar leaves meanwhile.
+        var avatar = View.Require<PhotonNetworkMovement>();
+        CoroutineHandler.RunCoroutine(
+            GetPlayerState(new(View.Id, avatar.playerID, avatar.playerGender, avatar.playerName, avatar.playerLevel))
+        );
+    }
+
+    public static IEnumerator GetPlayerState(OtherPlayer other) =>
+        ReadOnlyValue.LocalServer
+            ? Request
+                .To(Folder + "renew_Touch_Character.php", "touchCharacter")
+                .With(("chnum", Gender), ("name", FinalUsername))
+                .With(("other_idnum", other.Id), ("other_chnum", other.Gender), ("other_name", other.Name))
+                .SucceedsWhen(_ => true)
+                .OnSuccess(reply => Read(other, reply))
+            : LegacyRequest
+                .Bare(Folder + "Touch_Character.php")
+                .With(("main_id", UserIDRandNumber), ("main_chargen", CharacterPlayer), ("main_name", FinalUsername))
+                .With(("other_id", other.Id), ("other_chargen", other.Gender), ("other_name", other.Name))
+                .Signed()
+                .OnReply(text => Read(other, text.Split(',')));
+
+    static void Read(OtherPlayer other, JsonView reply)
+    {
+        if (reply[Request.CodeKey].Int is < 0 and var code)
+            Log.Error($"retCode {code}");
+        Open(other, new(reply["isFriend"].Int, reply["AtParty"].Int, reply["AtGuild"].Int));
+    }
+
+    static void Read(OtherPlayer other, string[] parts)
+    {
+        Open(other, new(At(0), At(1), At(2)));
+
+        int At(int index) => int.TryParse(parts.ElementAtOrDefault(index), out var value) ? value : 0;
+    }
+
+    static void Open(OtherPlayer other, Relation relation)
+    {
+        Screens.Close(LoadingWindowScreen.Panel2);
+        Screens.Open<LobbyPlayerScreen>(LobbyPlayerScreen.Panel).IfExists()?.InitializePlayerValues(other, relation);
+        ActiveScreen.PlayButtonSFX();
+    }
+}

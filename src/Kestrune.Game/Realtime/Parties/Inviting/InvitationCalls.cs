@@ -1,0 +1,45 @@
+namespace Kestrune.Game.Realtime.Parties.Inviting;
+
+/// <summary>A hub avatar's calls that invite, accept and refuse.</summary>
+public sealed class InvitationCalls : NetworkComponent
+{
+    public const string PartyIsFull = "The party is full.";
+
+    [RemoteCall<FromNamedPlayer>]
+    public void PartyInvite(string name, int viewId, int gender, int level)
+    {
+        if (PlayerSaveData.playerSaveData.PartyNoApply)
+            return;
+        PartyListener.Get.SetPartyInvite(
+            $"{name}({level}) {Localization.Get("has invited you to a party")}",
+            new PartyEntry(name, viewId, gender, level, MaxHp: 0, MaxMp: 0, Sender.Properties.Int("PlayerID"))
+        );
+    }
+
+    [RemoteCall<FromInvitee>]
+    public void PartyPushMember(string name, int viewId, int gender, int level, int maxHp, int maxMp, int id)
+    {
+        Invitations.Settle(name);
+
+        // Since the invitation the party may have filled up, or the player may have stopped leading.
+        if (Party.IsMember || (Party.IsFull && !Party.Has(name)))
+        {
+            Party.Tell(name, nameof(PartyCalls.OutParty));
+            if (Party.IsFull)
+                Party.Tell(name, nameof(PartyCalls.PartyMessage), Localization.Get(PartyIsFull));
+            return;
+        }
+        if (!Party.IsLeader)
+            Party.TakeLead();
+        Party.Add(new PartyEntry(name, viewId, gender, level, maxHp, maxMp, id), Sender.Id);
+        Party.DataSet();
+    }
+
+    [RemoteCall<FromInvitee>]
+    public void PartyNo(string name, bool byButton)
+    {
+        Invitations.Settle(name);
+        var text = byButton ? "{0} has declined the invitation." : "{0} has no response.";
+        TopNotificationManager.Announce(Localization.Format(text, name));
+    }
+}

@@ -1,0 +1,32 @@
+namespace Kestrune.Game.Realtime.Parties.Inviting;
+
+/// <summary>The invitations that the player has sent and that are still open. Each admits one answer.</summary>
+public static class Invitations
+{
+    /// <summary>Well beyond the life of the card, so that a slow line loses no answer.</summary>
+    const float OpenSeconds = 30;
+
+    static readonly List<(string Name, float Until)> open = [];
+
+    public static void Send(string name)
+    {
+        Settle(name);
+        open.Add((name, Clock.RealTime + OpenSeconds));
+        var own = PartyEntry.Own;
+        Party.Tell(name, nameof(InvitationCalls.PartyInvite), own.Name, own.ViewId, own.Gender, own.Level);
+    }
+
+    public static bool IsOpen(string name) => open.Exists(sent => sent.Name == name && sent.Until > Clock.RealTime);
+
+    public static void Settle(string name) => open.RemoveAll(sent => sent.Name == name || sent.Until <= Clock.RealTime);
+
+    [OnReset]
+    static void Reset() => open.Clear();
+}
+
+/// <summary>A player whom the receiver has invited, and whom the call's first argument names.</summary>
+public sealed class FromInvitee : ISenderRule
+{
+    public static bool Allows(IncomingCall call) =>
+        Invitations.IsOpen(call.Sender.Nickname) && FromNamedPlayer.Allows(call);
+}

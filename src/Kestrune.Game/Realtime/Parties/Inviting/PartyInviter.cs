@@ -1,0 +1,75 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Realtime.Parties.Inviting;
+
+/// <summary>The card on which an invited player answers.</summary>
+public sealed class PartyInviter : Component
+{
+    [Bound]
+    public Button yesButton,
+        noButton;
+
+    [Bound]
+    Label message;
+
+    /// <summary>Who is waiting for the answer; none once it is given.</summary>
+    public PartyEntry? Inviter { get; private set; }
+
+    public static PartyInviter Build() =>
+        Kit.Part<PartyInviter>(s =>
+        {
+            s.message = Kit.Paragraph(style: Style.Strong);
+            s.message.RichText = false;
+            s.yesButton = Kit.Button("Accept", s.OnAcceptPartyInviteClick, Tone.Green);
+            s.noButton = Kit.Button("Decline", s.OnDeclinePartyInviteClick, Tone.Slate);
+            var card = Kit.Panel(Kit.Row(Kit.Icon(Icons.Party, 64), s.message), Kit.Row(s.yesButton, s.noButton));
+            return card.Wide(440).Named("PartyInvitation").Popping().Owner.Add<CanvasGroup>();
+        });
+
+    public void Offer(string text, PartyEntry inviter)
+    {
+        (message.Text, Inviter) = (text, inviter);
+        SetActive(true);
+    }
+
+    public void Lapse() => Refuse(byButton: false);
+
+    public void OnDeclinePartyInviteClick()
+    {
+        ActiveScreen.PlayButtonSFX();
+        Refuse(byButton: true);
+    }
+
+    public void OnAcceptPartyInviteClick()
+    {
+        ActiveScreen.PlayButtonSFX();
+        if (Close() is not { } inviter || Party.FindOther(inviter.Name) is null)
+            return;
+        if (Party.HasMembers)
+            PartyListener.LeaveParty();
+
+        // The party is the two of them until the leader's data arrives.
+        var own = PartyEntry.Own;
+        Party.Adopt([inviter, own]);
+        Party.Tell(
+            inviter.Name,
+            nameof(InvitationCalls.PartyPushMember),
+            [own.Name, own.ViewId, own.Gender, own.Level, own.MaxHp, own.MaxMp, own.Id]
+        );
+        PartyHandler.SendRecord();
+    }
+
+    void Refuse(bool byButton)
+    {
+        if (Close() is { } inviter)
+            Party.Tell(inviter.Name, nameof(InvitationCalls.PartyNo), FinalUsername, byButton);
+    }
+
+    PartyEntry? Close()
+    {
+        var waiting = Inviter;
+        Inviter = null;
+        SetActive(false);
+        return waiting;
+    }
+}

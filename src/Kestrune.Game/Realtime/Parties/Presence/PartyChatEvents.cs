@@ -1,0 +1,95 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Realtime.Parties.Presence;
+
+/// <summary>The party and presence events of the chat socket. A malformed one changes nothing.</summary>
+public static class PartyChatEvents
+{
+    static readonly Dictionary<string, Action<JsonView>> Handlers = new()
+    {
+        ["INVITE"] = PartyInvite,
+        ["PLAYING_DUNGEON"] = Friend_InviteParty,
+        ["NEW_PARTY_MEMBER"] = NewPartyMember,
+        ["PARTY"] = PartyStats,
+        ["LEFT_MEMBER"] = PartyDepartures.PartyMember_Left,
+        [ChatEvents.Offline] = PartyDepartures.CheckIf_myPartyMember,
+        [ChatEvents.Location] = PartyWhereabouts.PartyMember_StageLoc,
+        ["ADVENTURE_MEMBER_STATE"] = PartyWhereabouts.PartyMemeberMoveScene,
+    };
+
+    public static void Register(ChatSocket socket)
+    {
+        foreach (var (name, handler) in Handlers)
+            socket.On(name, handler);
+    }
+
+    /// <summary>The server answers a party event only to refuse it.</summary>
+    public static void ErrorHandlingMessage_Party(JsonView answer) => Dialogs.Message(answer.Text);
+
+    /// <summary>Introduces the player to the party under this event's name.</summary>
+    public static void EmitOwnStats(string eventName)
+    {
+        var own = PartyEntry.Own;
+        Emit(
+            eventName,
+            new()
+            {
+                ["partyid"] = PartyID,
+                ["name"] = own.Name,
+                ["level"] = $"{own.Level}",
+                ["hp"] = $"{MaxHp}",
+                ["mp"] = $"{MaxMp}",
+                ["curhp"] = $"{CurHp}",
+                ["curmp"] = $"{CurMp}",
+                ["gender"] = $"{own.Gender},{own.Id},{own.ViewId},{Multiplayer.LocalPlayer.Id}",
+                ["master"] = Party.IsLeader ? "1" : "0",
+                ["place"] = "1",
+            }
+        );
+    }
+
+    public static void Emit(string eventName, Dictionary<string, string> payload) =>
+        ChatUI.chatUi.IfExists()?.socket.Emit(eventName, payload);
+
+    static void PartyInvite(JsonView invitation)
+    {
+        var (name, level) = (invitation["name"].Text, invitation["level"].Int);
+        if (SceneName == "Forest")
+        {
+            Dictionary<string, string> busy = new()
+            {
+                ["map"] = SceneName,
+                ["inviter"] = name,
+                ["friend"] = FinalUsername,
+            };
+            ChatUI.chatUi.IfExists()?.socket.Emit("IS_PLAYING", busy, ErrorHandlingMessage_Party);
+        }
+        else if (PeerNumbers.Read(invitation["idnum"].Text.Split(',')) is [var id, var viewId])
+            PartyListener.Get.SetPartyInvite(
+                $"{name}({Localization.Get("Lvl.")}{level}) {Localization.Get("has invited you to a party")}",
+                new PartyEntry(name, viewId, invitation["chargen"].Int, level, MaxHp: 0, MaxMp: 0, id)
+            );
+    }
+
+    static void Friend_InviteParty(JsonView answer) =>
+        Dialogs.Message($"{answer["name"].Text} {Localization.Get("is playing.")}");
+
+    static void NewPartyMember(JsonView member)
+    {
+        if (Add(member, joinedEarlier: false))
+            EmitOwnStats("PASS_TOMYPARTY_STATS");
+    }
+
+    static void PartyStats(JsonView member) => Add(member, joinedEarlier: true);
+
+    static bool Add(JsonView member, bool joinedEarlier) =>
+        member["name"].Text is var name
+        && name != FinalUsername
+        && PeerNumbers.Read(member["gender"].Text.Split(',')) is [var gender, var id, var viewId, var actor]
+        && !partyMembersID.Contains(id)
+        && Party.Add(
+            new(name, viewId, gender, member["level"].Int, (int)member["hp"].Float, (int)member["mp"].Float, id),
+            actor,
+            joinedEarlier
+        );
+}

@@ -1,0 +1,97 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Realtime.Parties.Presence;
+
+/// <summary>Where the chat server says the members are: on which stage of the map, and whether they have gone in.</summary>
+public static class PartyWhereabouts
+{
+    const int Waiting = 1,
+        Entered = 2,
+        Barred = 3,
+        Gone = -1;
+
+    static readonly OrderedDictionary<string, Memberdata> partyMemberState = [];
+
+    public static void PartyMember_StageLoc(JsonView report)
+    {
+        var (name, stage) = (report["name"].Text, report["stage"].Int);
+        if (partyMembersName.IndexOf(name) is not (>= 0 and var index))
+            return;
+        switch (report["loc"].Text)
+        {
+            case "0" when StageOf(name) is { } recorded:
+                foreach (var left in new[] { recorded, stage }.Distinct())
+                    MapGenerator.Instance.IfExists()?.RemovePartyMembersOnStage(left, name);
+                break;
+            case "1" or "2" when stage >= 0 && index < partyWorldMapMembersCurrentStage.Count:
+                RemoveMarker(name);
+                partyWorldMapMembersCurrentStage[index] = $"{stage}";
+                MapGenerator.Instance.IfExists()?.ShowPartyMembersOnStage(stage, report["gender"].Text, name);
+                break;
+        }
+    }
+
+    public static void PartyMemeberMoveScene(JsonView report)
+    {
+        WorldMapNumber = 1;
+        if (PartyID == "" && !Party.HasMembers)
+        {
+            ForgetEntries();
+            return;
+        }
+        partyMemberState[report["name"].Text] = new(report["state"].Int, report["stageNumber"].Text);
+        currentRoom = Multiplayer.Room?.Name ?? currentRoom;
+        (Entry, EntryImpossible, WaitEntry, LoadPartyStage) = (false, false, false, true);
+        foreach (var member in partyMemberState.Values)
+        {
+            if (member.Number == Entered)
+            {
+                Follow(member.state);
+                return;
+            }
+            EntryImpossible |= member.Number == Barred;
+            WaitEntry = !EntryImpossible && (WaitEntry || member.Number == Waiting);
+        }
+        foreach (var gone in partyMemberState.Where(member => member.Value.Number == Gone).ToList())
+            partyMemberState.Remove(gone.Key);
+    }
+
+    /// <summary>To be called while the member is still listed.</summary>
+    internal static void Forget(string name)
+    {
+        RemoveMarker(name);
+        partyMemberState.Remove(name);
+    }
+
+    [OnReset]
+    internal static void ForgetEntries()
+    {
+        partyMemberState.Clear();
+        Entry = EntryImpossible = WaitEntry = false;
+    }
+
+    static int? StageOf(string name) =>
+        int.TryParse(partyWorldMapMembersCurrentStage.ElementAtOrDefault(partyMembersName.IndexOf(name)), out var stage)
+        && stage >= 0
+            ? stage
+            : null;
+
+    static void RemoveMarker(string name)
+    {
+        if (StageOf(name) is { } stage)
+            MapGenerator.Instance.IfExists()?.RemovePartyMembersOnStage(stage, name);
+    }
+
+    static void Follow(string descriptor)
+    {
+        Entry = SceneName is not ("Forest" or "WorldMap");
+        if (
+            descriptor.Split('+') is [var stage, var room, var area]
+            && PeerNumbers.Read([stage, area]) is [var stageNumber, var areaNumber]
+        )
+            (StageAvailable, currentRoom, WorldMapNumber) = (stageNumber, room.Split('-')[0], areaNumber);
+    }
+
+    /// <param name="state">"0", or the stage, the room and the area, joined by "+".</param>
+    sealed record Memberdata(int Number, string state);
+}

@@ -1,0 +1,88 @@
+namespace Kestrune.Game.Realtime.Parties.Roster;
+
+/// <summary>One member in the HUD. In town it also notices a member who is away, or who no longer claims this party.</summary>
+public sealed class PartySlot : Component
+{
+    const int FramesPerCheck = 61;
+    const int ForgivenChecks = 20;
+    const float BarHeight = 10;
+
+    [Bound]
+    public Image hp_bar,
+        mp_bar;
+
+    [Bound]
+    public Label NameText,
+        LevelText;
+
+    [Bound]
+    Image face,
+        crown;
+
+    int TickCount;
+    int WaitPlayerTime = ForgivenChecks;
+    string levelText = "";
+
+    public string PlayerName { get; private set; } = "";
+
+    public static PartySlot Build() =>
+        Kit.Part<PartySlot>(s =>
+        {
+            s.NameText = Kit.Label(Style.HudSmall).Aligned(Anchor.Left);
+            s.NameText.RichText = false;
+            s.LevelText = Kit.Label(Style.HudSmall with { Color = Palette.Gold });
+            s.crown = Kit.Icon(Icons.Crown, 24).Pinned(Anchor.TopLeft, -6, 6);
+            var figures = Kit.Column(
+                Kit.Row(s.NameText, s.LevelText).Spaced(4),
+                s.hp_bar = Kit.Gauge(Palette.Health, BarHeight),
+                s.mp_bar = Kit.Gauge(Palette.Mana, BarHeight)
+            );
+            return Kit.Row(s.face = Kit.Portrait(size: 48).Holding(s.crown), figures.Spaced(0)).Spaced(6);
+        });
+
+    /// <summary>The bars are filled only for a newcomer to the slot, so a redraw in battle heals nobody.</summary>
+    public void Show(PartyEntry member)
+    {
+        if (member.Name != PlayerName)
+            (hp_bar.Fill, mp_bar.Fill, WaitPlayerTime) = (1, 1, ForgivenChecks);
+        (PlayerName, levelText) = (member.Name, $"{member.Level}");
+        face.Sprite = Art.Sprite(Bundle.Extras, $"{member.Gender}");
+        crown.SetActive(member.Name == GameInformation.partyMasterName);
+        (NameText.Text, NameText.Color, LevelText.Text) = (PlayerName, Palette.Text, levelText);
+    }
+
+    public void HpFillAmount(float fill) => hp_bar.Fill = fill;
+
+    public void MpFillAmount(float fill) => mp_bar.Fill = fill;
+
+    /// <summary>To be called every frame in town.</summary>
+    public void Watch()
+    {
+        if (++TickCount < FramesPerCheck)
+            return;
+        TickCount = 0;
+        var player = Party.FindOther(PlayerName);
+        ShowPresence(player is not null);
+        if (player is null)
+            return;
+        if (player.Properties.Text(PartyRules.IdProperty) == GameInformation.PartyID)
+            WaitPlayerTime = ForgivenChecks;
+        else if (--WaitPlayerTime < 0)
+            RemoveParty();
+    }
+
+    void ShowPresence(bool isHere)
+    {
+        hp_bar.Fill = mp_bar.Fill = isHere ? 1 : 0;
+        (NameText.Text, NameText.Color, LevelText.Text) = isHere
+            ? (PlayerName, Palette.Text, levelText)
+            : (Localization.Get("Loading"), Palette.Gold, "");
+    }
+
+    void RemoveParty()
+    {
+        WaitPlayerTime = ForgivenChecks;
+        Party.Tell(PlayerName, nameof(PartyCalls.OutParty));
+        Party.Remove(PlayerName);
+    }
+}

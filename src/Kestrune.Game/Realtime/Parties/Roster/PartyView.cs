@@ -1,0 +1,110 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Realtime.Parties.Roster;
+
+/// <summary>The party in a HUD: its bonus, and a slot for each other member. A tab folds it away.</summary>
+public sealed class PartyView : Component
+{
+    const float Width = 252;
+
+    public bool OpenLeftPartyView = true;
+
+    [Bound]
+    public SceneObject PartyViewButton,
+        PartyViewGroup;
+
+    [Bound]
+    public Label GoldBonusLabel,
+        ExpBonusLabel;
+
+    [Bound]
+    public PartySlot[] partySlots;
+
+    /// <summary>It hangs from its upper left corner, hidden until there is a party.</summary>
+    public static PartyView Build() =>
+        Kit.Part<PartyView>(s =>
+            {
+                s.partySlots = Kit.Many(PARTY_MEMBER_MAX, _ => PartySlot.Build());
+                var bonus = Kit.Row(
+                    Kit.Icon(Icons.Gold, 28),
+                    s.GoldBonusLabel = Kit.Label(Style.HudSmall),
+                    Kit.Icon(Icons.Experience, 28),
+                    s.ExpBonusLabel = Kit.Label(Style.HudSmall),
+                    Kit.Spacer(),
+                    Kit.IconButton(Icons.Party, size: 36).Untouchable()
+                );
+                s.PartyViewGroup = Kit.Glass([bonus.Spaced(4), .. s.partySlots.Select(slot => slot.Owner)])
+                    .Spaced(4)
+                    .Padded(8)
+                    .Wide(Width)
+                    .Named("PartyMembers")
+                    .OnTap(s.OnPartyScreenOpen);
+                s.PartyViewButton = Kit.IconButton(Icons.Left, s.OnPartyLeftViewButtonClick, size: 40)
+                    .Named("PartyTab");
+                return Kit.Area(
+                    Width,
+                    0,
+                    s.PartyViewGroup.Pinned(Anchor.TopLeft),
+                    s.PartyViewButton.Pinned(Anchor.TopLeft, Width + 4, -4)
+                );
+            })
+            .Named("PartyView")
+            .Hidden();
+
+    /// <summary>Leaves the labels as they are for a count that no party has.</summary>
+    public static void ShowBonus(Label gold, Label experience)
+    {
+        if (partyMembersName.Count is > 0 and <= PARTY_MEMBER_MAX and var members)
+            (gold.Text, experience.Text) = (Percent(PartyBonus.Gold[members]), Percent(PartyBonus.Experience[members]));
+
+        static string Percent(float share) => $"{share * 100:0}%";
+    }
+
+    public void DataUpdate()
+    {
+        foreach (var (index, slot) in partySlots.Index())
+        {
+            slot.SetActive(index < partyMembersName.Count);
+            if (index < partyMembersName.Count)
+                slot.Show(Party.At(index));
+        }
+        ShowBonus(GoldBonusLabel, ExpBonusLabel);
+    }
+
+    /// <summary>Shows the list, with this share on the bar of the member of that name.</summary>
+    public void ShowMemberHp(string name, float fill) => SlotOf(name)?.HpFillAmount(fill);
+
+    public void ShowMemberMp(string name, float fill) => SlotOf(name)?.MpFillAmount(fill);
+
+    public void OnPartyLeftViewButtonClick()
+    {
+        ActiveScreen.PlayButtonSFX();
+        OpenLeftPartyView = !OpenLeftPartyView;
+        PartyViewGroup.SetActive(OpenLeftPartyView);
+        PartyViewButton.Pinned(Anchor.TopLeft, OpenLeftPartyView ? Width + 4 : 0, -4);
+        PartyViewButton.Require<Image>().Sprite = OpenLeftPartyView ? Icons.Left : Icons.Party;
+    }
+
+    public void OnPartyScreenOpen()
+    {
+        ActiveScreen.PlayButtonSFX();
+        Screens.Show(PartyMemberDetailScreen.Panel);
+    }
+
+    // Watched from here, so that it goes on while the slots are folded away.
+    protected override void OnUpdate()
+    {
+        if (SceneName == "Lobby")
+            for (var index = 0; index < partyMembersName.Count && index < partySlots.Length; index++)
+                partySlots[index].Watch();
+    }
+
+    PartySlot? SlotOf(string name)
+    {
+        if (partyMembersName.IndexOf(name) is not (>= 0 and < PARTY_MEMBER_MAX and var index))
+            return null;
+        if (!Owner.Active)
+            PartyDisplays.Refresh();
+        return partySlots[index];
+    }
+}

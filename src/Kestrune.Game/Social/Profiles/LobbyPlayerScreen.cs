@@ -1,0 +1,216 @@
+using System.Text.Json;
+
+namespace Kestrune.Game.Social.Profiles;
+
+/// <summary>What can be done with another player in town. While it is open, other screens ask it who is meant.</summary>
+public sealed class LobbyPlayerScreen : ActiveScreen
+{
+    public const string Panel = ScreenNames.LOBBY_PLAYER_SCREEN_STRING;
+    public const string NO_GUILD_ICON_STRING = "lobby no guild button";
+    public const string GUILD_ICON_STRING = "lobby invite guild button";
+
+    const string InviteCaption = "Invite to Party";
+    const string DeclinesCaption = "Decline";
+    const float ButtonWidth = 288;
+
+    [Bound]
+    public Label playerInfoLabel;
+
+    [Bound]
+    public Button friendButton,
+        partyButton,
+        guildButton,
+        tradeButton,
+        blockButton;
+
+    [Bound]
+    HeroPortrait portrait;
+
+    public OtherPlayer Target { get; private set; } = new(0, 0, 0, "", 0);
+    public int ViewID => Target.ViewId;
+    public int PlayerID => Target.Id;
+    public int PlayerGender => Target.Gender;
+    public string PlayerName => Target.Name;
+
+    public void InitializePlayerValues(OtherPlayer target, Relation relation)
+    {
+        Target = target;
+        if (FindTarget() is not { } player)
+            return;
+        playerInfoLabel.Text = $"{PlayerName} {Localization.Get("Lvl.")}{target.Level}";
+        if (NetworkView.Find(ViewID).IfExists()?.Get<PhotonNetworkMovement>() is { } avatar)
+            portrait.Show(PlayerGender, avatar.Worn);
+
+        var status = StatusOf(player);
+        Offer(friendButton, "Add Friend", relation.isFriend != 0 ? "Already a Friend" : null);
+        Offer(
+            partyButton,
+            InviteCaption,
+            status.PartyNoApply ? DeclinesCaption
+                : IsInParty(player) ? "in a party"
+                : null
+        );
+        Offer(tradeButton, "Trade", status.TradeNoApply ? DeclinesCaption : null);
+        var isFellow = relation.AtGuild == Relation.Together || relation.AtParty == Relation.Together;
+        Offer(blockButton, "Block", isFellow ? "Cannot block" : null);
+        OfferGuild(relation.AtGuild);
+    }
+
+    public void OnInviteToPartyClick()
+    {
+        var refusal =
+            Party.IsMember ? PartyPrompts.LeaderOnly
+            : Party.IsFull ? InvitationCalls.PartyIsFull
+            : null;
+        if (refusal is not null)
+            CloseWith(refusal);
+        else if (FindTarget() is { } player)
+            Invite(player);
+    }
+
+    public void OnAddFriendButtonClick()
+    {
+        PlayButtonSFX();
+        FriendPrompts.Invite(Target);
+    }
+
+    public void OnSendPMButtonClick()
+    {
+        PlayButtonSFX();
+        Screens.Close(Panel);
+        ChatPrompts.OpenChat();
+    }
+
+    public void OnViewInfoButtonClick()
+    {
+        PlayButtonSFX();
+        Target.Inspect();
+    }
+
+    public void OnViewRankButtonClick()
+    {
+        PlayButtonSFX();
+        Target.ShowRanking();
+    }
+
+    /// <summary>Guilds take members by application, so nothing is sent.</summary>
+    public void OnInviteToGuildButtonClick() => PlayButtonSFX();
+
+    public void OnViewItemsForTradeButtonClick()
+    {
+        PlayButtonSFX();
+        if (FindTarget() is not null && HudSteps.Offers(ScreenNames.MY_PLAYER_TRADE_SCREEN_STRING))
+            StartTask(CheckTrade());
+    }
+
+    public void OnBlockButtonClick()
+    {
+        PlayButtonSFX();
+        var question = $"{PlayerName} {Localization.Get("Are you sure to BLOCK")}";
+        Dialogs.Ask(question, "unblocking can be done on the friend screen.").IfExists()?.IsBlockPlayer = true;
+        HudSteps.HideChat();
+    }
+
+    public void OnCloseButtonClick()
+    {
+        PlayButtonSFX();
+        OnBack();
+    }
+
+    [Template(Panel, Bundle.Ui)]
+    static SceneObject Build() =>
+        Kit.Modal<LobbyPlayerScreen>(s =>
+        {
+            s.playerInfoLabel = Kit.Title();
+            s.playerInfoLabel.RichText = false;
+            var choices = Kit.Tiles(
+                2,
+                s.partyButton = Choice(Icons.Party, InviteCaption, s.OnInviteToPartyClick, Tone.Green),
+                s.friendButton = Choice(Icons.Friends, "Add Friend", s.OnAddFriendButtonClick),
+                Choice(Icons.Chat, "Whisper", s.OnSendPMButtonClick),
+                s.tradeButton = Choice(Icons.Trade, "Trade", s.OnViewItemsForTradeButtonClick),
+                Choice(Icons.Helmet, "View Info", s.OnViewInfoButtonClick),
+                Choice(Icons.Ranking, "Ranking", s.OnViewRankButtonClick),
+                s.guildButton = Choice(Icons.Guild, "Invite to Guild", s.OnInviteToGuildButtonClick),
+                s.blockButton = Choice(Icons.Lock, "Block", s.OnBlockButtonClick, Tone.Red)
+            );
+            return Kit.Window(s.playerInfoLabel, s.portrait = HeroPortrait.Build(128), choices)
+                .Closable(s.OnCloseButtonClick);
+        });
+
+    static Button Choice(Sprite icon, string caption, Action onClick, Tone tone = Tone.Blue) =>
+        Kit.Button(caption, onClick, tone, icon).Wide(ButtonWidth);
+
+    /// <param name="hindrance">Why it cannot be done, which then takes the caption's place.</param>
+    static void Offer(Button button, string caption, string? hindrance)
+    {
+        button.Caption.Text = Localization.Get(hindrance ?? caption);
+        button.Interactable = hindrance is null;
+    }
+
+    static bool IsInParty(RoomPlayer player) => player.Properties.Text(PartyRules.IdProperty) != "";
+
+    static PlayerSaveData StatusOf(RoomPlayer player)
+    {
+        try
+        {
+            return JsonRecord.Read<PlayerSaveData>(player.Properties.Text("Status")) ?? new();
+        }
+        catch (JsonException)
+        {
+            return new();
+        }
+    }
+
+    void OfferGuild(int standing)
+    {
+        var hindrance = standing switch
+        {
+            Relation.Elsewhere or Relation.Together => "Already in a guild",
+            Relation.AskerHasNone => "You have no guild",
+            _ => null,
+        };
+        Offer(guildButton, "Invite to Guild", hindrance);
+        var icon = hindrance is null ? GUILD_ICON_STRING : NO_GUILD_ICON_STRING;
+        guildButton.Owner[0].Require<Image>().Sprite = Art.Sprite(Bundle.Button, icon);
+    }
+
+    /// <summary>A player who has left the room closes the popup.</summary>
+    RoomPlayer? FindTarget()
+    {
+        var player = Party.FindOther(PlayerName);
+        if (player is null)
+            CloseWith("The connection to the server is unstable. please try again.");
+        return player;
+    }
+
+    static void CloseWith(string message)
+    {
+        Screens.Close(Panel);
+        Dialogs.Message(message);
+    }
+
+    void Invite(RoomPlayer player)
+    {
+        if (IsInParty(player))
+        {
+            CloseWith("Player is already in a party");
+            return;
+        }
+        Invitations.Send(PlayerName);
+        TopNotificationManager.Announce(Localization.Format("You invited {0} to the party.", PlayerName));
+        OnBack();
+    }
+
+    IEnumerator CheckTrade()
+    {
+        var check = Request
+            .To("Trade/renew_Accept_TradeItems.php", "acceptTradeItems")
+            .With(("sub_idnum", PlayerID), ("sub_chargen", PlayerGender))
+            .Blocking();
+        yield return check;
+        if (check.Succeeded && Party.FindOther(PlayerName) is { } partner)
+            TradePrompts.Propose(partner, ViewID);
+        Screens.Close(Panel);
+    }
+}

@@ -1,0 +1,16 @@
+namespace Kestrune.Server.Scripts.Town;
+
+static class RelationScripts
+{
+    /// <summary>This server keeps no friends or guilds yet.</summary>
+    [Script("LoadPlayerData_SP/Other_Players/renew_Touch_Character.php", "touchCharacter")]
+    static Relation Touch(ScriptCall call, ChatHub chat, int other_idnum, int other_chnum)
+    {
+        var party = chat.Parties.PartyOf(call.CharacterOf(other_idnum, other_chnum).AccountId);
+        var inParty =
+            party == "" ? 0
+            : party == chat.Parties.PartyOf(call.Account.Id) ? Relation.Together
+            : Relation.Elsewhere;
+        return new Relation(isFriend: 0, inParty, AtGuild: Relation.AskerHasNone);
+    }
+}

@@ -1,0 +1,85 @@
+namespace Kestrune.Journeys.Parties;
+
+public sealed class MembershipJourney : PartyJourney
+{
+    [Fact]
+    public void AnInvitationIsDeclinedIgnoredAndAccepted()
+    {
+        var players = Gather(["veteran", "novice", "novice"]);
+        var (ann, bo, cy) = (players[0], players[1], players[2]);
+
+        Invite(ann, bo);
+        Sees(ann, $"You invited {NameOf(bo)} to the party.");
+        bo.Do("tap Decline");
+        Sees(ann, $"{NameOf(bo)} has declined the invitation.");
+
+        Invite(ann, bo);
+        Sees(ann, $"{NameOf(bo)} has no response.", seconds: 7);
+        Assert.DoesNotContain("Accept", bo.Look().Controls);
+
+        FormParty(ann, bo);
+        Assert.All([ann, bo], player => Sees(player, "15%"));
+        FormParty(ann, cy);
+        foreach (var player in players)
+        {
+            Sees(player, "30%");
+            Sees(player, "10%");
+            Assert.Equal(players.Where(other => other != player).Select(NameOf), MembersOf(player));
+        }
+
+        Touch(bo, cy);
+        Sees(bo, "In a party");
+        Sees(bo, "Cannot block");
+        Assert.DoesNotContain("Invite to Party", bo.Look().Controls);
+    }
+
+    [Fact]
+    public void APartyIsLedTalkedInAndLeft()
+    {
+        var players = Gather(["veteran", "novice", "novice", "novice"]);
+        var (ann, bo, cy, di) = (players[0], players[1], players[2], players[3]);
+        FormParty(ann, bo, cy, di);
+
+        bo.Do("tap PartyMembers", "tap Member2/Dismiss", "until 1 panel DynamicErrorPanel", "tap OkayButton");
+        ann.Do("tap PartyMembers", "tap Member3/Dismiss", "tap Yes", "tap OkayButton");
+        UntilTogether(di, view => view.Panels.Contains("DynamicErrorPanel"), seconds: 2);
+        di.Do("tap OkayButton");
+        Assert.Empty(MembersOf(di));
+        Assert.Equal([NameOf(ann), NameOf(bo)], MembersOf(cy));
+
+        ann.Do("tap Member1/Make Leader", "tap Yes");
+        Sees(cy, $"{NameOf(bo)} became the party leader.");
+        WaitTogether(1);
+        ann.Do("tap Member2/Dismiss", "until 1 panel DynamicErrorPanel", "tap OkayButton");
+        Assert.Equal(2, MembersOf(ann).Length);
+
+        ann.Do("tap CloseButton");
+        bo.Do("tap CloseButton");
+        cy.Do("key Enter", "tap Party", "type Just us", "key Enter", "key Enter");
+        WaitTogether(1);
+        Assert.Equal(
+            [true, true, true, false],
+            players.Select(player => player.Look().Texts.Any(text => text.Contains("Just us")))
+        );
+
+        bo.Kill();
+        UntilTogether(cy, _ => cy.Get<string>("GameInformation.PartyID") == $"{NameOf(ann)}_Party", seconds: 5);
+        Assert.Equal([NameOf(cy)], MembersOf(ann));
+
+        ann.Do("tap PartyMembers", "tap Leave Party", "tap Yes");
+        WaitTogether(1);
+        Assert.All([ann, cy], player => Assert.Empty(MembersOf(player)));
+        Assert.DoesNotContain("Partymanagement", ann.Look().Panels);
+        FormParty(cy, ann);
+    }
+
+    static string[] MembersOf(Client player) =>
+        [
+            .. Enumerable
+                .Range(0, player.Get<int>("GameInformation.partyMembersName.Count"))
+                .Select(index => player.Get<string>($"GameInformation.partyMembersName.{index}")),
+        ];
+
+    void Sees(Client player, string text, float seconds = 2) =>
+        UntilTogether(player, view => view.Texts.Contains(text), seconds, text);
+}

@@ -1,0 +1,49 @@
+using System.Runtime.CompilerServices;
+
+namespace Kestrune.Journeys.Parties;
+
+/// <summary>The base of journeys that are played as a party.</summary>
+public abstract class PartyJourney : Journey
+{
+    // Clear of the townsfolk, of the HUD and of each other.
+    static readonly float[] Places = [8, 9.5f, 6.5f, 11, 12.5f];
+
+    protected static string NameOf(Client player) => player.Get<string>("GameInformation.FinalUsername");
+
+    /// <summary>A player for each saved game, standing together in town. The first hosts the server.</summary>
+    protected Client[] Gather(string[] saves, string options = "", [CallerMemberName] string test = "")
+    {
+        var players = saves.Select(save => Start(save, options, test)).ToArray();
+        foreach (var (player, place) in players.Zip(Places))
+        {
+            player.Do("enter");
+            if (player.Look().Controls.Contains("OkayButton"))
+                player.Do("tap OkayButton");
+            player.Do($"walk {place}");
+        }
+        WaitTogether(2);
+        return players;
+    }
+
+    /// <summary>The leader invites each of the others in turn, and each accepts.</summary>
+    protected void FormParty(Client leader, params Client[] members)
+    {
+        foreach (var member in members)
+        {
+            Invite(leader, member);
+            member.Do("tap Accept");
+            WaitTogether(0.6f);
+            Assert.Equal($"{NameOf(leader)}_Party", member.Get<string>("GameInformation.PartyID"));
+        }
+    }
+
+    protected void Invite(Client inviter, Client guest)
+    {
+        Touch(inviter, guest);
+        inviter.Do("tap Invite to Party");
+        UntilTogether(guest, view => view.Controls.Contains("Accept"), seconds: 2);
+    }
+
+    protected static void Touch(Client player, Client other) =>
+        player.Do($"touch {NameOf(other)}", "until panel LobbyPlayerPanel");
+}
