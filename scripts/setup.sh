@@ -30,4 +30,18 @@ build() {
   output=$(dotnet build "$root/$1" -v quiet 2>&1 </dev/null) || fail "$output"
 }
 
+# Compiles a project ahead of time, unless no source has changed since, and names the result.
+prepared() {
+  local name=${1##*/} output
+  local folder=$root/artifacts/publish/$name/main
+  if [ ! -e "$folder.stamp" ] ||
+    [ -n "$(find "$root"/{src,tools,content/tables,Directory.*} -newer "$folder.stamp" -print -quit)" ]; then
+    echo "Building..." >&2
+    mkdir -p "$folder" && touch "$folder.started"
+    output=$(dotnet publish "$root/$1" -c Debug -v quiet 2>&1 </dev/null) || fail "$output"
+    mv "$folder.started" "$folder.stamp"
+  fi
+  echo "$folder/$name.dll"
+}
+
 program() { echo "$root/artifacts/bin/$1/main/$1.dll"; }

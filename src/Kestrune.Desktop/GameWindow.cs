@@ -4,7 +4,7 @@ using static SDL.SDL3;
 namespace Kestrune.Desktop;
 
 /// <summary>The native window: it feeds the game input, paces its frames and shows them.</summary>
-sealed unsafe class GameWindow : IDisposable
+public sealed unsafe class GameWindow : IDisposable
 {
     const SDL_WindowFlags Style = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
 
@@ -12,6 +12,8 @@ sealed unsafe class GameWindow : IDisposable
     readonly ISurface surface;
     readonly WindowInput input;
     readonly SoundOutput? sound;
+    readonly FramePacer pacer = new();
+    readonly Action draw;
 
     public GameWindow()
     {
@@ -35,22 +37,36 @@ sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(window, Display.Width / 2, Display.Height / 2);
         input = new WindowInput(window);
         sound = SoundOutput.TryOpen();
+        draw = () => Show(Display.Draw);
     }
+
+    public bool UsesGl => surface is GlSurface;
 
     /// <summary>Runs until the game quits or the window is closed.</summary>
     public void Run()
     {
-        var pacer = new FramePacer();
-        Action draw = Draw;
         while (!App.QuitRequested)
-        {
-            input.Poll();
-            var due = pacer.TakeDueFrames();
-            if (due == 0)
+            if (PlayDueFrames() == 0)
                 SDL_Delay(1);
-            for (; due > 0 && !App.QuitRequested; due--)
-                GameLoop.Step(due == 1 ? draw : null);
-        }
+    }
+
+    /// <summary>Plays as many frames as the wall clock asks for, shows the last, and says how many they were.</summary>
+    public int PlayDueFrames()
+    {
+        input.Poll();
+        var due = pacer.TakeDueFrames();
+        for (var frame = 1; frame <= due && !App.QuitRequested; frame++)
+            GameLoop.Step(frame == due ? draw : null);
+        return due;
+    }
+
+    public void Show(FramePainter paint)
+    {
+        int width,
+            height;
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        if (!SDL_GetWindowFlags(window).HasFlag(SDL_WindowFlags.SDL_WINDOW_MINIMIZED) && width > 0 && height > 0)
+            surface.Present(paint, width, height);
     }
 
     public void Dispose()
@@ -63,13 +79,4 @@ sealed unsafe class GameWindow : IDisposable
 
     static SDL_Window* Open(SDL_WindowFlags flags) =>
         SDL_CreateWindow("Kestrune"u8, Display.Width, Display.Height, flags);
-
-    void Draw()
-    {
-        int width,
-            height;
-        SDL_GetWindowSizeInPixels(window, &width, &height);
-        if (!SDL_GetWindowFlags(window).HasFlag(SDL_WindowFlags.SDL_WINDOW_MINIMIZED) && width > 0 && height > 0)
-            surface.Present(width, height);
-    }
 }

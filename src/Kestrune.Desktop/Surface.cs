@@ -3,17 +3,23 @@ using static SDL.SDL3;
 
 namespace Kestrune.Desktop;
 
+/// <summary>Draws a frame of this size in device pixels.</summary>
+public delegate void FramePainter(SKCanvas canvas, int width, int height);
+
 /// <summary>Where a window's frames are drawn.</summary>
 interface ISurface : IDisposable
 {
-    /// <summary>Draws the current frame at this size in device pixels, and shows it.</summary>
-    void Present(int width, int height);
+    /// <summary>Draws a frame at this size in device pixels, and shows it.</summary>
+    void Present(FramePainter paint, int width, int height);
 }
 
 sealed unsafe class GlSurface : ISurface
 {
     const int StencilBits = 8;
     const uint Rgba8 = 0x8058;
+
+    // For what Skia makes on the side: glyphs, layers and buffers. The textures are not counted.
+    const int ScratchBytes = 16 << 20;
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* gl;
@@ -26,6 +32,8 @@ sealed unsafe class GlSurface : ISurface
         this.window = window;
         this.gl = gl;
         this.skia = skia;
+        skia.SetResourceCacheLimit(ScratchBytes);
+        TextureCache.Upload = Upload;
     }
 
     /// <summary>Must come before the window is made.</summary>
@@ -48,7 +56,7 @@ sealed unsafe class GlSurface : ISurface
         return new GlSurface(window, gl, skia);
     }
 
-    public void Present(int width, int height)
+    public void Present(FramePainter paint, int width, int height)
     {
         if (surface is null || size != (width, height))
         {
@@ -63,30 +71,39 @@ sealed unsafe class GlSurface : ISurface
             surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             size = (width, height);
         }
-        Display.Draw(surface.Canvas, width, height);
+        paint(surface.Canvas, width, height);
         skia.Flush();
         SDL_GL_SwapWindow(window);
     }
 
     public void Dispose()
     {
+        TextureCache.Upload = null;
         surface?.Dispose();
         skia.Dispose();
         SDL_GL_DestroyContext(gl);
+    }
+
+    SKImage Upload(Texture texture, SKImage pixels)
+    {
+        if (pixels.ToTextureImage(skia, mipmapped: texture.Asset is Atlas, budgeted: false) is not { } uploaded)
+            return pixels;
+        pixels.Dispose();
+        return uploaded;
     }
 }
 
 /// <summary>Draws on the processor, for a machine without GL.</summary>
 sealed unsafe class SoftwareSurface(SDL_Window* window) : ISurface
 {
-    public void Present(int width, int height)
+    public void Present(FramePainter paint, int width, int height)
     {
         var pixels = SDL_GetWindowSurface(window);
         if (pixels == null)
             return;
         var format = new SKImageInfo(pixels->w, pixels->h, SKColorType.Bgra8888, SKAlphaType.Premul);
         using (var surface = SKSurface.Create(format, pixels->pixels, pixels->pitch))
-            Display.Draw(surface.Canvas, format.Width, format.Height);
+            paint(surface.Canvas, format.Width, format.Height);
         SDL_UpdateWindowSurface(window);
     }
 

@@ -29,13 +29,6 @@ public static class Art
         return null;
     }
 
-    /// <summary>Decodes the sprites on other threads, so that the frame that first shows them does not have to.</summary>
-    public static Task WarmUp(IEnumerable<Sprite?> sprites)
-    {
-        var textures = sprites.OfType<Sprite>().Select(sprite => sprite.Texture).Distinct().ToArray();
-        return Task.Run(() => Parallel.ForEach(textures, texture => texture.WarmUp()));
-    }
-
     static T? Report<T>(string name)
         where T : class, IAsset<T>
     {

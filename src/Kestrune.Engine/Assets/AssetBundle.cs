@@ -41,8 +41,10 @@ public sealed class AssetBundle(string name, IReadOnlyList<BundleEntry> entries)
             return (T)known;
         if (!bytesOf.TryGetValue(key, out var bytes))
             return null;
-        released.Remove(key, out var survivor);
-        return (T)(inUse[key] = survivor?.Target ?? T.Read(this, assetName, bytes));
+        if (released.Remove(key, out var survivor) && survivor.Target is { } shared)
+            return (T)(inUse[key] = shared);
+        AssetLibrary.NoteRead(T.Kind, assetName);
+        return (T)(inUse[key] = T.Read(this, assetName, bytes));
     }
 
     public IEnumerable<string> NamesOf<T>()

@@ -6,6 +6,9 @@ public static class AssetLibrary
     static readonly Dictionary<string, AssetBundle> mounted = [];
     static AssetBundle? builtIn;
 
+    /// <summary>An asset has had to be read from its bundle: its kind and its name.</summary>
+    public static event Action<string, string>? AssetRead;
+
     /// <summary>Where the packer puts its output: beside the build's, unless the host says otherwise.</summary>
     public static string ContentFolder
     {
@@ -30,6 +33,8 @@ public static class AssetLibrary
         foreach (var bundle in mounted.Values)
             bundle.ReleaseUnused();
     }
+
+    internal static void NoteRead(string kind, string name) => AssetRead?.Invoke(kind, name);
 
     static AssetBundle OpenBuiltIn()
     {

@@ -19,7 +19,7 @@ public static class BundleCache
         var path = PathOf(name, version);
         if (!File.Exists(path))
             return null;
-        var bundle = AssetBundle.Open(name, File.ReadAllBytes(path));
+        var bundle = BundleFile.Map(path) is { } entries ? new AssetBundle(name, entries) : null;
         if (bundle is null)
         {
             File.Delete(path);

@@ -33,19 +33,32 @@ public static class BundleFile
     }
 
     /// <summary>None if the bytes are not a whole, undamaged bundle.</summary>
-    public static List<BundleEntry>? Read(byte[] file)
+    public static List<BundleEntry>? Read(byte[] file) => Read(new MemoryStream(file), () => file);
+
+    /// <summary>Like <see cref="Read(byte[])"/>, but the entries' bytes stay on disk until they are used.</summary>
+    public static List<BundleEntry>? Map(string path)
     {
-        if (!IsIntact(file))
-            return null;
-        using var stream = new MemoryStream(file) { Position = HeaderLength };
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
+        return Read(file, () => new MappedFile(file).Memory);
+    }
+
+    /// <summary>A positive number that changes with the file's content.</summary>
+    public static int VersionOf(byte[] file) =>
+        Math.Max(1, BitConverter.ToInt32(file, Signature.Length) & int.MaxValue);
+
+    static List<BundleEntry>? Read(Stream stream, Func<ReadOnlyMemory<byte>> contents)
+    {
         using var reader = new BinaryReader(stream);
-        var entries = new List<BundleEntry>();
+        if (!IsIntact(reader))
+            return null;
+        var (file, entries) = (contents(), new List<BundleEntry>());
+        stream.Position = HeaderLength;
         try
         {
             while (stream.Position < file.Length)
             {
                 var (name, kind, length) = (reader.ReadString(), reader.ReadString(), reader.ReadInt32());
-                entries.Add(new BundleEntry(name, kind, file.AsMemory((int)stream.Position, length)));
+                entries.Add(new BundleEntry(name, kind, file.Slice((int)stream.Position, length)));
                 stream.Position += length;
             }
             return entries;
@@ -56,12 +69,7 @@ public static class BundleFile
         }
     }
 
-    /// <summary>A positive number that changes with the file's content.</summary>
-    public static int VersionOf(byte[] file) =>
-        Math.Max(1, BitConverter.ToInt32(file, Signature.Length) & int.MaxValue);
-
-    static bool IsIntact(ReadOnlySpan<byte> file) =>
-        file.Length >= HeaderLength
-        && file.StartsWith(Signature)
-        && file[Signature.Length..HeaderLength].SequenceEqual(SHA256.HashData(file[HeaderLength..]));
+    static bool IsIntact(BinaryReader reader) =>
+        Signature.SequenceEqual(reader.ReadBytes(Signature.Length))
+        && reader.ReadBytes(SHA256.HashSizeInBytes).AsSpan().SequenceEqual(SHA256.HashData(reader.BaseStream));
 }

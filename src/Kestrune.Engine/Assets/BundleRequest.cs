@@ -45,7 +45,10 @@ public sealed class BundleRequest : IWaitable, IDisposable
     {
         isUnpacked = true;
         bundle = AssetBundle.Open(name, file);
-        if (bundle is not null)
-            BundleCache.Keep(name, version, file);
+        if (bundle is null)
+            return;
+        BundleCache.Keep(name, version, file);
+        // The copy on disk costs no memory.
+        bundle = BundleCache.Read(name, version) ?? bundle;
     }
 }

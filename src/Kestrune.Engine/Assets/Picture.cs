@@ -19,6 +19,7 @@ public sealed class Picture : IAsset<Picture>
 {
     Picture(string name, Texture texture, SpriteLayout layout)
     {
+        texture.Asset = this;
         Whole = new Sprite(name, texture)
         {
             Density = layout.Density,

@@ -1,21 +1,21 @@
 namespace Kestrune.Engine.Audio;
 
-/// <summary>A mono sound. Its length is known at once; its samples are decoded when it is first heard.</summary>
-public sealed class SoundClip(string name, int sampleCount, Func<short[]> decode) : IAsset<SoundClip>
+/// <summary>A mono sound. It is played straight from its packed bytes, so it takes no memory and no time to load.</summary>
+public sealed class SoundClip(string name, ReadOnlyMemory<byte> packed) : IAsset<SoundClip>
 {
     public const int SampleRate = 32000;
-
-    readonly Lazy<short[]> samples = new(decode);
 
     public static string Kind => "sound";
 
     public string Name => name;
+    public ReadOnlyMemory<byte> Packed => packed;
+    public int SampleCount { get; } = SoundCodec.SampleCount(packed.Span);
 
     /// <summary>In seconds.</summary>
-    public float Length => (float)sampleCount / SampleRate;
+    public float Length => (float)SampleCount / SampleRate;
 
-    public short[] Samples => samples.Value;
+    /// <summary>Decoded anew each time.</summary>
+    public short[] Samples => SoundCodec.Decode(packed.Span);
 
-    public static SoundClip Read(AssetBundle bundle, string name, ReadOnlyMemory<byte> bytes) =>
-        new(name, SoundCodec.SampleCount(bytes.Span), () => SoundCodec.Decode(bytes.Span));
+    public static SoundClip Read(AssetBundle bundle, string name, ReadOnlyMemory<byte> bytes) => new(name, bytes);
 }

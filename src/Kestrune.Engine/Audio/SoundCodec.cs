@@ -37,15 +37,9 @@ public static class SoundCodec
     public static short[] Decode(ReadOnlySpan<byte> bytes)
     {
         var samples = new short[SampleCount(bytes)];
-        var line = new Predictor();
-        for (int i = 0, at = sizeof(int), step = 0; i < samples.Length; i++)
-        {
-            if (i % BlockLength == 0)
-                (step, at) = (BitConverter.ToUInt16(bytes[at..]), at + sizeof(ushort));
-            var sample = line.Next + (sbyte)bytes[at++] * step;
-            line.Follow(sample);
-            samples[i] = (short)Math.Clamp(sample, short.MinValue, short.MaxValue);
-        }
+        var reader = new Reader();
+        foreach (ref var sample in samples.AsSpan())
+            sample = reader.Next(bytes);
         return samples;
     }
 
@@ -58,6 +52,25 @@ public static class SoundCodec
             line.Follow((int)sample);
         }
         return (ushort)MathF.Ceiling(largest / LargestCode);
+    }
+
+    /// <summary>Reads a sound's samples one after the other, from its first.</summary>
+    internal struct Reader
+    {
+        Predictor line;
+        int step;
+
+        public int Taken { get; private set; }
+
+        public short Next(ReadOnlySpan<byte> bytes)
+        {
+            var at = sizeof(int) + (Taken / BlockLength + 1) * sizeof(ushort) + Taken;
+            if (Taken++ % BlockLength == 0)
+                step = BitConverter.ToUInt16(bytes[(at - sizeof(ushort))..]);
+            var sample = line.Next + (sbyte)bytes[at] * step;
+            line.Follow(sample);
+            return (short)Math.Clamp(sample, short.MinValue, short.MaxValue);
+        }
     }
 
     struct Predictor

@@ -6,7 +6,15 @@ sealed class Voice(SoundClip clip, float startSeconds, float gain, float pitch, 
     // Volume glides over some milliseconds, since a jump would click.
     const float GlidePerFrame = 1f / (0.012f * Mixer.SampleRate);
 
-    double position = (double)startSeconds * SoundClip.SampleRate;
+    // The four samples around the place being heard, which lies between the second and the third.
+    float a,
+        b,
+        c,
+        d;
+
+    // How far past the second that place is, in samples. At first the clip's start is three samples away.
+    double lead = (double)startSeconds * SoundClip.SampleRate + 3;
+    SoundCodec.Reader reader;
     float heardGain = startSeconds > 0 ? 0 : gain;
     volatile bool isFading;
 
@@ -18,19 +26,23 @@ sealed class Voice(SoundClip clip, float startSeconds, float gain, float pitch, 
     /// <returns>False once it has ended.</returns>
     public bool AddTo(Span<float> stereo)
     {
-        var samples = clip.Samples;
+        var packed = clip.Packed.Span;
         var stride = Math.Max(0, pitch) * (double)SoundClip.SampleRate / Mixer.SampleRate;
         var goal = isFading ? 0 : gain;
-        for (var i = 0; i + 1 < stereo.Length; i += Mixer.Channels, position += stride)
+        for (var i = 0; i + 1 < stereo.Length; i += Mixer.Channels, lead += stride)
         {
-            if (position >= samples.Length)
+            for (; lead >= 1; lead--)
             {
-                if (!loops || samples.Length == 0)
-                    return false;
-                position %= samples.Length;
+                if (reader.Taken == clip.SampleCount)
+                {
+                    if (!loops || clip.SampleCount == 0)
+                        return false;
+                    reader = default;
+                }
+                (a, b, c, d) = (b, c, d, reader.Next(packed));
             }
             heardGain += Math.Clamp(goal - heardGain, -GlidePerFrame, GlidePerFrame);
-            var value = SampleAt(samples, position) * heardGain / short.MaxValue;
+            var value = SampleAt((float)lead) * heardGain / short.MaxValue;
             stereo[i] += value;
             stereo[i + 1] += value;
         }
@@ -38,14 +50,5 @@ sealed class Voice(SoundClip clip, float startSeconds, float gain, float pitch, 
     }
 
     /// <summary>On a cubic curve through the four nearest samples; a straight line would add a faint hiss.</summary>
-    static float SampleAt(short[] samples, double position)
-    {
-        var (index, count) = ((int)position, samples.Length);
-        var t = (float)(position - index);
-        float a = samples[(index + count - 1) % count],
-            b = samples[index],
-            c = samples[(index + 1) % count],
-            d = samples[(index + 2) % count];
-        return b + t / 2 * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
-    }
+    float SampleAt(float t) => b + t / 2 * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
 }

@@ -51,6 +51,7 @@ public static class Display
         Sorted();
         DrawThrough(camera, withScreen: true);
         canvas.RestoreToCount(saved);
+        TextureCache.EndFrame();
     }
 
     /// <summary>The frame as a PNG, drawn without any display.</summary>

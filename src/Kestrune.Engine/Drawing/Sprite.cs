@@ -1,31 +1,5 @@
 namespace Kestrune.Engine.Drawing;
 
-/// <summary>An image that is decoded when it is first drawn or warmed up. Sizes are known without decoding.</summary>
-public sealed class Texture(int width, int height, Func<SKImage> decode)
-{
-    readonly Lazy<SKImage> image = new(decode);
-
-    public int Width => width;
-    public int Height => height;
-    public SKImage Image => image.Value;
-
-    /// <summary>From the bytes of a PNG, JPEG or WebP file; none if they are no image.</summary>
-    public static Texture? FromEncoded(byte[] bytes)
-    {
-        var info = SKBitmap.DecodeBounds(bytes);
-        return info.IsEmpty ? null : new Texture(info.Width, info.Height, () => Decode(bytes));
-    }
-
-    public static SKImage Decode(ReadOnlySpan<byte> bytes)
-    {
-        using var encoded = SKImage.FromEncodedData(bytes);
-        return encoded.ToRasterImage(ensurePixelData: true);
-    }
-
-    /// <summary>Decodes now, so that the first frame that shows it does not have to. Safe on any thread.</summary>
-    public void WarmUp() => _ = Image;
-}
-
 /// <summary>The edges of a sliced sprite that do not stretch, in canvas pixels.</summary>
 public readonly record struct Border(float Left, float Top, float Right, float Bottom);
 

@@ -1,7 +1,7 @@
 namespace Kestrune.Engine.Drawing;
 
 /// <summary>Draws one sprite in the world.</summary>
-public sealed class SpriteRenderer : Drawable
+public sealed class SpriteRenderer : Drawable, IShowsArt
 {
     public Sprite? Sprite { get; set; }
     public Color Color { get; set; } = Color.White;
@@ -14,6 +14,8 @@ public sealed class SpriteRenderer : Drawable
     public override Rect LocalBounds => Sprite?.WorldRect.Transformed(Flip) ?? default;
 
     Matrix3x2 Flip => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
+
+    public void ListArt(Preload preload) => preload.Add(Sprite);
 
     public override void Draw(DrawContext context)
     {

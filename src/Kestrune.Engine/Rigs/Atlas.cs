@@ -38,7 +38,9 @@ public sealed class Atlas(string name, IReadOnlyList<Sprite> sprites) : IAsset<A
         var sprites = new Sprite[reader.ReadInt32()];
         for (var i = 0; i < sprites.Length; i++)
             sprites[i] = ReadRegion(reader).Of(texture);
-        return new Atlas(name, sprites);
+        var atlas = new Atlas(name, sprites);
+        texture.Asset = atlas;
+        return atlas;
     }
 
     static AtlasRegion ReadRegion(BinaryReader reader) =>

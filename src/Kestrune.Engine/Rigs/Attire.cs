@@ -15,6 +15,8 @@ sealed class Attire
         set => (field, bySlotAndKey) = (value, null);
     }
 
+    public IEnumerable<Sprite> Borrowed => repointed.Values;
+
     public void Repoint(Attachment attachment, Sprite sprite) => (repointed[attachment], bySlotAndKey) = (sprite, null);
 
     public Sprite? SpriteOf(RigData data, Attachment attachment) =>

@@ -1,7 +1,7 @@
 namespace Kestrune.Engine.Rigs;
 
 /// <summary>Plays and draws a cut-out skeleton, in the world or inside a screen. It is posed only when asked.</summary>
-public sealed class Rig : Drawable
+public sealed class Rig : Drawable, IShowsArt
 {
     // Rigs are shown at many sizes, so their textures are sampled through mipmaps.
     static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
@@ -211,6 +211,12 @@ public sealed class Rig : Drawable
         if (key == Channels.NoKey || Posed.Alpha(slot) <= 0 || IsBlank)
             return null;
         return attire.SpriteAt(Loaded, slot, (key + (int)(Math.Abs(age) * source.CycleRate)) % source.Keys.Length);
+    }
+
+    public void ListArt(Preload preload)
+    {
+        preload.Add(Data);
+        preload.Add(attire.Borrowed);
     }
 
     public override void Draw(DrawContext context)

@@ -75,6 +75,7 @@ public static class SceneLoader
         if (!load.IsAdditive)
         {
             UnloadAll();
+            TextureCache.Trim();
             ActiveName = load.Name;
         }
         loaded.Add(load.Name);
@@ -88,6 +89,7 @@ public static class SceneLoader
             if (root.Exists())
                 root.EnterWorld();
         load.IsDone = true;
+        Log.Info($"Loaded the scene {load.Name}.");
         Notify(Loaded, load.Name);
     }
 

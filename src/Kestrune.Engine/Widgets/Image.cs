@@ -12,7 +12,7 @@ public enum FillFrom
 }
 
 /// <summary>A sprite in a box, sliced if the sprite has a border. With no sprite it shows nothing, unless it is solid.</summary>
-public sealed class Image : Graphic
+public sealed class Image : Graphic, IShowsArt
 {
     public Image() => TakesTaps = true;
 
@@ -59,6 +59,8 @@ public sealed class Image : Graphic
     }
 
     public void SizeToSprite() => Owner.Box.Size = Sprite?.Size ?? Owner.Box.Size;
+
+    public void ListArt(Preload preload) => preload.Add([Sprite, Backdrop, Frame]);
 
     protected override void Paint(DrawContext context, Color tint)
     {

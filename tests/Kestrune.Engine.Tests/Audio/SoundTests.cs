@@ -11,11 +11,7 @@ public sealed class SoundTests : EngineTest
             .Select(i => 0.5f * MathF.Sin(MathF.Tau * Hertz * i / SoundClip.SampleRate)),
     ];
 
-    static readonly SoundClip Tone = new(
-        "tone",
-        HalfSecond.Length,
-        () => SoundCodec.Decode(SoundCodec.Encode(HalfSecond))
-    );
+    static readonly SoundClip Tone = new("tone", SoundCodec.Encode(HalfSecond));
 
     [Fact]
     public void TheCodecKeepsATone() =>

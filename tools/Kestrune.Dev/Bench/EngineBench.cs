@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Kestrune.Dev.Bench;
 
 /// <summary>What the engine itself costs, with no game in it.</summary>
@@ -13,10 +11,7 @@ static class EngineBench
 
     static readonly int[] Populations = [1250, 2500, 5000];
 
-    /// <summary>
-    /// A whole frame of the engine, against its very drawing commands played back by Skia alone. The two take turns,
-    /// so that a busy machine slows both.
-    /// </summary>
+    /// <summary>A great many sprites and rigs, drawn on the processor.</summary>
     [Benchmark("drawing")]
     static object Drawing()
     {
@@ -26,27 +21,12 @@ static class EngineBench
         Action draw = () => Display.Draw(canvas, Display.Width, Display.Height);
         var steady = FrameFigures.Of(() => GameLoop.Step(draw), DrawnFrames, DrawnFrames);
 
-        List<(double Engine, double Bare)> times = [];
-        while (times.Count < DrawnFrames)
-        {
-            var engine = Milliseconds(() => GameLoop.Step(draw));
-            using var recorder = new SKPictureRecorder();
-            Display.Draw(
-                recorder.BeginRecording(SKRect.Create(Display.Width, Display.Height)),
-                Display.Width,
-                Display.Height
-            );
-            using var commands = recorder.EndRecording();
-            canvas.ResetMatrix();
-            times.Add((engine, Milliseconds(() => commands.Playback(canvas))));
-        }
-        return new
-        {
-            engineMs = Median(times.Select(time => time.Engine)),
-            bareMs = Median(times.Select(time => time.Bare)),
-            ratio = Median(times.Select(time => time.Engine / time.Bare)),
-            steady.BytesPerFrame,
-        };
+        var times = DrawingRatio.Of(
+            DrawnFrames,
+            () => GameLoop.Step(draw),
+            commands => DrawingRatio.PlayBack(commands, canvas)
+        );
+        return new { times, steady.BytesPerFrame };
     }
 
     /// <summary>Undrawn frames in which every object updates, waits in a task and carries a trigger.</summary>
@@ -92,15 +72,6 @@ static class EngineBench
         static SceneObject Scattered() =>
             new() { LocalPosition = new Vector3(Dice.Range(-12f, 12f), Dice.Range(-7f, 5f), 0) };
     }
-
-    static double Milliseconds(Action work)
-    {
-        var start = Stopwatch.GetTimestamp();
-        work();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    }
-
-    static double Median(IEnumerable<double> values) => Math.Round(values.Order().ElementAt(DrawnFrames / 2), 3);
 
     sealed class Wanderer : Component
     {

@@ -1,3 +1,4 @@
+using Kestrune.Desktop;
 using Kestrune.Packer.Pipeline;
 using Kestrune.Server.Accounts;
 using Kestrune.Server.Hosting;
@@ -59,6 +60,11 @@ sealed class Driver : IDisposable
     /// <summary>Off for a test of stalls or delay.</summary>
     public bool WaitsForNetwork { get; set; } = true;
 
+    /// <summary>Draws each frame that is stepped; none for undrawn frames.</summary>
+    public Action? Draw { get; set; }
+
+    public GameWindow? Window { get; set; }
+
     /// <summary>Gives the guest of a data folder a saved game on this server.</summary>
     public void Seed(string save, string folder)
     {
@@ -78,8 +84,22 @@ sealed class Driver : IDisposable
             if (WaitsForNetwork && !Traffic.Settle(NetworkPatience))
                 throw new DriveException("The server did not answer.");
             time.Advance(FrameLength);
-            GameLoop.Step();
+            GameLoop.Step(Draw);
         }
+    }
+
+    /// <summary>Plays on to the next picture: in a window by the wall clock, as for a player, and else by one frame.</summary>
+    public void PlayToNextPicture()
+    {
+        if (Window is null)
+        {
+            Step();
+            return;
+        }
+        int frames;
+        while ((frames = Window.PlayDueFrames()) == 0)
+            Thread.Sleep(1);
+        time.Advance(FrameLength * frames);
     }
 
     public void Wait(float seconds) => Step(Maths.RoundToInt(seconds * Clock.FrameRate));
@@ -101,6 +121,7 @@ sealed class Driver : IDisposable
     {
         App.Shutdown();
         Traffic.Settle(ServerHost.FarewellPatience);
+        Window?.Dispose();
         time.Save();
         log.Dispose();
         host?.Dispose();

@@ -33,7 +33,7 @@ static class StageVerbs
 
     /// <summary><c>stage N</c>: from town, pays for stage N, counted from 1, and plays until it opens.</summary>
     [Verb("stage")]
-    static void Stage(Driver driver, string number)
+    public static void Stage(Driver driver, string number)
     {
         StageAvailable = int.Parse(number) - 1;
         PlayerRequiredStamina = StageRules.StaminaCost(StageAvailable);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Kestrune.Packer.Pipeline;
 
@@ -31,21 +30,12 @@ static class SweepCommand
     /// <returns>The first failure, or else the run's figures.</returns>
     static JsonObject Play(int stage, int seed)
     {
-        string[] arguments = [typeof(SweepCommand).Assembly.Location, "drive", "--save", "novice", "--seed", $"{seed}"];
-        using var client = Process.Start(
-            new ProcessStartInfo("dotnet", arguments) { RedirectStandardInput = true, RedirectStandardOutput = true }
-        )!;
-        client.StandardInput.Write($"career {stage}\nenter\nstage {stage}\nautoplay\n");
-        client.StandardInput.Close();
-        var lines = client.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        client.WaitForExit();
-
-        var answers = Array.ConvertAll(lines, line => JsonNode.Parse(line)!.AsObject());
-        var outcome =
-            client.ExitCode == 0
-                ? answers[^1]
-                : Array.Find(answers, answer => !(bool)answer["ok"]!)
-                    ?? new JsonObject { ["ok"] = false, ["error"] = $"The client ended with code {client.ExitCode}." };
+        var outcome = ChildClient.Outcome(
+            ChildClient.Run(
+                ["--save", "novice", "--seed", $"{seed}"],
+                [$"career {stage}", "enter", $"stage {stage}", "autoplay"]
+            )
+        );
         outcome.Insert(0, "stage", stage);
         return outcome;
     }

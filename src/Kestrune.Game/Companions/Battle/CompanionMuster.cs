@@ -3,6 +3,9 @@ namespace Kestrune.Game.Companions.Battle;
 /// <summary>Puts companions into a battle: the player's team at its start, and the summons that skills call.</summary>
 public static class CompanionMuster
 {
+    /// <summary>The kind that a summoning skill calls.</summary>
+    public const string Summoned = "Huay Chivo";
+
     const float BehindHero = 0.005f;
     const float TiredShooter = 0.8f;
     const float SummonLead = 3;

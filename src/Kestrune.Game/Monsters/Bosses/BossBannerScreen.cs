@@ -17,11 +17,13 @@ public sealed class BossBannerScreen : ActiveScreen
     [Bound]
     Label bossName;
 
+    public static Sprite? PortraitOf(string boss) => Art.Sprite(Bundle.StageBoss, boss);
+
     public static void Announce(string boss)
     {
         if (Screens.Open<BossBannerScreen>(Panel) is not { } screen)
             return;
-        screen.portrait.Sprite = Art.Sprite(Bundle.StageBoss, boss);
+        screen.portrait.Sprite = PortraitOf(boss);
         screen.bossName.Text = Localization.Get(MonsterKind.TableNameOf(boss));
         screen.StopAllTasks();
         screen.StartTask(screen.Pass());

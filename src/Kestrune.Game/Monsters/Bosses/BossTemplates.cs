@@ -36,6 +36,9 @@ static class BossTemplates
         }
     }
 
+    public static IEnumerable<string> FiresOf(MonsterKind kind) =>
+        kind.Name == MonsterNames.KingFlamberg ? Fires().Select(fire => fire.Name) : [];
+
     /// <summary>Both shapes are one unit long, and each move scales them to the ground that it threatens.</summary>
     static void ShapeBlow(EnemyControlEvent monster, MonsterKind kind)
     {

@@ -181,7 +181,7 @@ public sealed class EnemyBullet : Component
             return;
         var summons = IsSkill && isSkillBaseOnDistance;
         if (summons)
-            PetSummon("Huay Chivo");
+            PetSummon(CompanionMuster.Summoned);
         if (!summons && ShooterType == EnemyControlEvent.EMonsterType.STAGE_BOSS)
         {
             if (!Name.Contains(MonsterNames.KingFlamberg))

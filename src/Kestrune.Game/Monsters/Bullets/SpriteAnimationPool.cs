@@ -6,6 +6,9 @@ public static class SpriteAnimationPool
     static readonly Dictionary<string, List<SpriteSheetAnimation>> AnimPool = [];
     static SceneObject? Parent;
 
+    // A closed stage's effects would keep its whole scene in memory.
+    static SpriteAnimationPool() => SceneLoader.Unloaded += _ => Forget();
+
     public static void Add(string name, SpriteSheetAnimation effect)
     {
         Parent = Parent.IfExists() ?? new SceneObject("SpriteSheetPool");
@@ -22,6 +25,14 @@ public static class SpriteAnimationPool
         var free = AnimPool.GetValueOrDefault(name)?.Find(static effect => effect.Exists() && !effect.Owner.Active);
         free.IfExists()?.SetActive(true);
         return free;
+    }
+
+    static void Forget()
+    {
+        if (Parent.Exists())
+            return;
+        AnimPool.Clear();
+        Parent = null;
     }
 
     [OnReset]

@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Monsters.Bullets;
 
 /// <summary>A monster's projectile or skill effect that is drawn frame by frame, and hurts what it touches.</summary>
-public sealed class SpriteSheetAnimation : Component, IContactHandler
+public sealed class SpriteSheetAnimation : Component, IContactHandler, IShowsArt
 {
     const float FlambergFrameSeconds = 0.03f;
 
@@ -95,6 +95,8 @@ public sealed class SpriteSheetAnimation : Component, IContactHandler
                 }
             ).Hit(other);
     }
+
+    public void ListArt(Preload preload) => preload.Add(FramesOf(stockSheet) ?? []);
 
     protected override void OnEnabled() => Require<CapsuleCollider>().Enabled = true;
 

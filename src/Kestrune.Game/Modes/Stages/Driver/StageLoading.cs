@@ -49,6 +49,7 @@ public sealed class StageLoading(ForestGenerator driver)
             if (team[i].PetEquipmentSlotStatus == PetEquipmentSlot.SlotStatus.EQUIPPED)
                 yield return WarmUpCompanion(team[i].PetItemData.petName, FirstCompanionPercent + 2 * i);
 
+        StageArt.Gather(driver.Owner.Add<Preload>(), objLoadingScreen);
         yield return Wait.Seconds(LingerSeconds);
         Open();
     }
@@ -97,6 +98,8 @@ public sealed class StageLoading(ForestGenerator driver)
         if (StoryLoading.DestoryOBj.Exists())
             StoryLoading.m_Destroy = true;
         objLoadingScreen.IfExists()?.Destroy();
+        // Once the overlay has gone, so can its picture.
+        driver.CallAfter(Clock.RealDelta, TextureCache.Trim);
         if (GameInformation.TutorialDone())
             UGUIjoystick.Enable();
         driver.enableEscape = true;

@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Modes.Stages.Hud;
 
 /// <summary>A monster's marker on the mini-map.</summary>
-public sealed class Forest_MiniMap : Component
+public sealed class Forest_MiniMap : Component, IShowsArt
 {
     public const string Template = "EnemyMiniMapImage";
 
@@ -11,6 +11,10 @@ public sealed class Forest_MiniMap : Component
     /// <summary>The monster's body.</summary>
     public SceneObject? enemy;
 
+    static Sprite? BossIcon => Art.Sprite(Bundle.Forest, "boss monster icon");
+
+    public void ListArt(Preload preload) => preload.Add(BossIcon);
+
     [Template(Template, Bundle.Ui)]
     static SceneObject Build() => MiniMap.Marker("monster icon").Owner.Add<Forest_MiniMap>();
 
@@ -19,7 +23,7 @@ public sealed class Forest_MiniMap : Component
         if (GameInformation.forestType == GameInformation.ForestType.DAILYDUNGEON)
             SetActive(false);
         else if (Multiplayer.IsMaster && enemy.IfExists()?.Name == WaveMark)
-            Require<SpriteRenderer>().Sprite = Art.Sprite(Bundle.Forest, "boss monster icon");
+            Require<SpriteRenderer>().Sprite = BossIcon;
     }
 
     protected override void OnUpdate()

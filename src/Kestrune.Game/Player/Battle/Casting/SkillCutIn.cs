@@ -23,6 +23,8 @@ public sealed class SkillCutIn : Component
     [Bound]
     SceneObject turn;
 
+    static string Gender => CharacterPlayer == 0 ? "Male" : "Female";
+
     public static SkillCutIn Build() =>
         Kit.Part<SkillCutIn>(s =>
             {
@@ -45,12 +47,14 @@ public sealed class SkillCutIn : Component
             .Untouchable()
             .Hidden();
 
+    public static RigData? RigOf(SkillPlan plan) =>
+        Art.Load<RigData>(Bundle.Character, $"{Gender}{plan.CutIn}CutScene");
+
     public void Show(SkillPlan plan, bool facesRight)
     {
-        var gender = CharacterPlayer == 0 ? "Male" : "Female";
-        hero.Data = Art.Load<RigData>(Bundle.Character, $"{gender}{plan.CutIn}CutScene");
+        hero.Data = RigOf(plan);
         HeroLook.Own.Dress(hero);
-        hero.Play($"{gender.ToLowerInvariant()}{plan.CutIn}", mix: 0);
+        hero.Play($"{Gender.ToLowerInvariant()}{plan.CutIn}", mix: 0);
         title.Text = Localization.Get(plan.Name);
 
         // The lettering is turned twice, so that it stays readable.

@@ -18,6 +18,9 @@ public static class SkillEffects
         return Play(EffectName(plan), plan.Animation(isGrounded), avatar);
     }
 
+    public static string[] TemplatesOf(SkillPlan plan) =>
+        plan.Name == SkillPlan.SwordCannon ? [EffectName(plan), Cannon] : [EffectName(plan)];
+
     static string EffectName(SkillPlan plan) => $"{plan.Name} Skill";
 
     static SceneObject Play(string name, string animation, SceneObject avatar)

@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Player.Battle.Controls;
 
 /// <summary>A skill's round button with its cool-down. The name of its icon is the skill that it offers.</summary>
-public sealed class SkillButton : Component
+public sealed class SkillButton : Component, IShowsArt
 {
     public const float Size = 88;
 
@@ -41,6 +41,10 @@ public sealed class SkillButton : Component
             );
         });
 
+    static RigData? Flash => Art.Load<RigData>(Bundle.ForestRigs, "SkillCoolResetBlue");
+
+    public void ListArt(Preload preload) => preload.Add(Flash);
+
     public void Offer(string skillName) => icon.Sprite = skillName == "" ? null : Art.Sprite(Bundle.Skills, skillName);
 
     public void ShowCoolDown(float left, float whole)
@@ -68,7 +72,7 @@ public sealed class SkillButton : Component
 
     public IEnumerator PlaySkillCoolResetAnimation()
     {
-        SkillCoolReset.Data = Art.Load<RigData>(Bundle.ForestRigs, "SkillCoolResetBlue");
+        SkillCoolReset.Data = Flash;
         SkillCoolReset.Play(AnimationNames.ANIMATION_STRING, mix: 0);
         SkillCoolReset.SetActive(true);
         yield return Wait.Seconds(FlashSeconds);

@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Player.Battle.Wounds;
 
 /// <summary>A stage's effects that stick to a character, above all the ice of a freeze.</summary>
-public sealed class ForestEffectSkeletonPool : MemoryPool<ForestEffectSkeletonPool, Rig>
+public sealed class ForestEffectSkeletonPool : MemoryPool<ForestEffectSkeletonPool, Rig>, IShowsArt
 {
     const string Ice = "Freeze";
     const float Linger = 3.2f;
@@ -47,7 +47,7 @@ public sealed class ForestEffectSkeletonPool : MemoryPool<ForestEffectSkeletonPo
             return null;
         effect.Require<ForestEffectMove>().Player = EffectPlayer;
         effect.Owner.LocalScale = effectName.Contains(Ice) ? IceScale : Vector3.One;
-        effect.Data = Art.Load<RigData>(effectName + "Effect");
+        effect.Data = RigOf(effectName);
         effect.Play(animation, loop, mix: 0);
         effect.TimeScale = timeScale;
         effect.SetActive(true);
@@ -67,6 +67,10 @@ public sealed class ForestEffectSkeletonPool : MemoryPool<ForestEffectSkeletonPo
         group.IfExists()?.Destroy();
         m_arrTarget = [];
     }
+
+    public void ListArt(Preload preload) => preload.Add(RigOf(Ice));
+
+    static RigData? RigOf(string effectName) => Art.Load<RigData>(effectName + "Effect");
 
     static IEnumerator Finish(Rig effect, float seconds)
     {

@@ -1,0 +1,64 @@
+namespace Kestrune.Engine.Drawing;
+
+/// <summary>
+/// Holds art ready for as long as it lives. What is added is decoded, on all cores, in the next drawn frame, so add it
+/// behind a loading screen. A run that draws nothing decodes nothing.
+/// </summary>
+public sealed class Preload : Drawable
+{
+    readonly HashSet<Texture> textures = [];
+    readonly HashSet<RigData> rigs = [];
+    bool hasGrown;
+
+    public override bool IsOnScreen => true;
+
+    public void Add(Sprite? sprite) => hasGrown |= sprite is not null && textures.Add(sprite.Texture);
+
+    public void Add(RigData? rig)
+    {
+        if (rig is not null && rigs.Add(rig))
+            Add(rig.Atlas.Sprites);
+    }
+
+    public void Add(IEnumerable<Sprite?> sprites)
+    {
+        foreach (var sprite in sprites)
+            Add(sprite);
+    }
+
+    /// <summary>All that a tree may show, its hidden parts too.</summary>
+    public void Add(SceneObject root)
+    {
+        foreach (var component in root.GetAllInChildren<Component>(includeInactive: true))
+            (component as IShowsArt)?.ListArt(this);
+    }
+
+    /// <summary>All that a copy of it may show. None is brought to life.</summary>
+    public void Add(Template? template)
+    {
+        if (template is not null)
+            Add(Workshop.Build(() => [template.Build()])[0]);
+    }
+
+    public override void Draw(DrawContext context)
+    {
+        if (hasGrown)
+            DecodeAhead();
+        foreach (var texture in textures)
+            _ = texture.Image;
+    }
+
+    void DecodeAhead()
+    {
+        hasGrown = false;
+        // Better now than in the midst of what is being prepared.
+        SpareMemory.ReturnManaged();
+        Parallel.ForEach(textures.Where(texture => !texture.HasPixels).ToArray(), texture => texture.DecodeAhead());
+    }
+}
+
+/// <summary>A component that can tell a <see cref="Preload"/> what it may come to show.</summary>
+public interface IShowsArt
+{
+    void ListArt(Preload preload);
+}

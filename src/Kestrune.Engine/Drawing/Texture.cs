@@ -1,0 +1,54 @@
+namespace Kestrune.Engine.Drawing;
+
+/// <summary>An image that is decoded when it is first drawn or preloaded. Sizes are known without decoding.</summary>
+public sealed class Texture(int width, int height, Func<SKImage> decode)
+{
+    SKImage? image,
+        decodedAhead;
+
+    public int Width => width;
+    public int Height => height;
+
+    /// <summary>What it was read as part of. That stays loaded, and shared, for as long as the texture is in use.</summary>
+    public object? Asset { get; internal set; }
+
+    /// <summary>For drawing now: <see cref="TextureCache"/> may drop it after the frame.</summary>
+    public SKImage Image
+    {
+        get
+        {
+            LastDrawn = TextureCache.Frame;
+            if (image is null)
+                (image, decodedAhead) = (TextureCache.Admit(this, decodedAhead ?? decode()), null);
+            return image;
+        }
+    }
+
+    internal int LastDrawn { get; set; }
+    internal bool HasPixels => image is not null;
+
+    /// <summary>From the bytes of a PNG, JPEG or WebP file; none if they are no image.</summary>
+    public static Texture? FromEncoded(ReadOnlyMemory<byte> bytes)
+    {
+        var info = SKBitmap.DecodeBounds(bytes.Span);
+        return info.IsEmpty ? null : new Texture(info.Width, info.Height, () => Decode(bytes.Span));
+    }
+
+    public static SKImage Decode(ReadOnlySpan<byte> bytes)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        using var pixels = SKBitmap.Decode(codec, new SKImageInfo(codec.Info.Width, codec.Info.Height));
+        pixels.SetImmutable();
+        return SKImage.FromBitmap(pixels);
+    }
+
+    /// <summary>The slow half of <see cref="Image"/>, which another thread may do while the main one waits.</summary>
+    internal void DecodeAhead() => decodedAhead ??= decode();
+
+    internal void DropPixels()
+    {
+        image?.Dispose();
+        image = null;
+    }
+}

@@ -1,0 +1,64 @@
+namespace Kestrune.Engine.Drawing;
+
+/// <summary>The textures that have pixels. The collector cannot see how large those are, so they are dropped by hand.</summary>
+public static class TextureCache
+{
+    static readonly List<Texture> held = [];
+    static bool isTrimDue;
+
+    /// <summary>A texture has had to be decoded.</summary>
+    public static event Action<Texture>? Decoded;
+
+    /// <summary>Set by a host with a graphics device: moves pixels there, so that they are not held twice.</summary>
+    public static Func<Texture, SKImage, SKImage>? Upload
+    {
+        get;
+        set
+        {
+            Drop(_ => true);
+            field = value;
+        }
+    }
+
+    public static long Bytes => held.Sum(texture => (long)texture.Width * texture.Height * sizeof(int));
+
+    /// <summary>Counts the drawn frames.</summary>
+    internal static int Frame { get; private set; }
+
+    /// <summary>After the next drawn frame, drops whatever it has not shown and no <see cref="Preload"/> holds.</summary>
+    public static void Trim() => isTrimDue = true;
+
+    internal static SKImage Admit(Texture texture, SKImage pixels)
+    {
+        lock (held)
+            held.Add(texture);
+        Decoded?.Invoke(texture);
+        return Upload?.Invoke(texture, pixels) ?? pixels;
+    }
+
+    internal static void EndFrame()
+    {
+        if (isTrimDue)
+        {
+            Drop(static texture => texture.LastDrawn != Frame);
+            SpareMemory.ReturnNative();
+        }
+        (isTrimDue, Frame) = (false, Frame + 1);
+    }
+
+    static void Drop(Predicate<Texture> which)
+    {
+        lock (held)
+        {
+            held.FindAll(which).ForEach(texture => texture.DropPixels());
+            held.RemoveAll(which);
+        }
+    }
+
+    [OnReset]
+    static void Reset()
+    {
+        lock (held)
+            held.Clear();
+    }
+}

@@ -1,0 +1,35 @@
+namespace Kestrune.Journeys.Battle;
+
+/// <summary>What <c>./dev bench</c> measures that does not depend on the machine.</summary>
+public sealed class LoadingJourney : Journey
+{
+    // The server's and the sockets' buffer pools come and go by about half of this.
+    const double HeapSlackMb = 6;
+
+    [Theory]
+    [InlineData("veteran", 165, "a boss that summons, four companions and the great skills")]
+    [InlineData("novice", 90, "a boss that shoots, and a companion that summons")]
+    public void Nothing_is_read_or_decoded_once_a_battle_has_begun(string save, int stage, string because)
+    {
+        var game = Start(save);
+        if (save == "novice")
+            game.Do($"career {stage}");
+        var battle = game.Do("enter", "draw", $"stage {stage}", "measure");
+
+        Assert.Equal(0, (int)battle["monstersLeft"]!);
+        Assert.True(battle["loaded"]!.AsArray().Count == 0, $"With {because}: {battle["loaded"]}");
+    }
+
+    [Fact]
+    public void Trips_between_town_and_stage_leave_nothing_behind()
+    {
+        var game = Start("veteran");
+        var before = game.Do("enter", "draw", "trip 20", "trip 20");
+        var after = game.Do("trip 1", "trip 40", "trip 100", "trip 20");
+
+        Assert.Equal((int)before["objects"]!, (int)after["objects"]!);
+        Assert.InRange((double)after["texturesMb"]! - (double)before["texturesMb"]!, -1, 1);
+        Assert.InRange((int)after["scenesHeld"]!, 0, (int)before["scenesHeld"]!);
+        Assert.InRange((double)after["heapMb"]!, 0, (double)before["heapMb"]! + HeapSlackMb);
+    }
+}

@@ -1,0 +1,76 @@
+using System.Diagnostics;
+
+namespace Kestrune.Dev.Bench;
+
+/// <summary>Watches a battle: how evenly its pictures come, and whatever could hold one up.</summary>
+sealed class BattleMeter : IDisposable
+{
+    const double SlowMs = 33;
+
+    readonly List<(double Wall, double Own)> pictures = new(capacity: 20_000);
+    readonly List<string> loaded = [];
+    readonly int fullCollections = GC.CollectionCount(GC.MaxGeneration);
+    readonly int collections = GC.CollectionCount(0);
+    readonly long allocated = GC.GetAllocatedBytesForCurrentThread();
+    readonly TimeSpan processorTime = Environment.CpuUsage.TotalTime;
+    readonly TimeSpan paused = GC.GetTotalPauseDuration();
+    long lastPicture = Stopwatch.GetTimestamp();
+    double lastOwn = Machine.ThreadMs;
+    long peakResident;
+
+    public BattleMeter()
+    {
+        AssetLibrary.AssetRead += NoteRead;
+        TextureCache.Decoded += NoteDecoded;
+    }
+
+    public void CountPicture()
+    {
+        var (now, own) = (Stopwatch.GetTimestamp(), Machine.ThreadMs);
+        pictures.Add((Stopwatch.GetElapsedTime(lastPicture, now).TotalMilliseconds, own - lastOwn));
+        (lastPicture, lastOwn) = (now, own);
+        if (pictures.Count % Clock.FrameRate == 0)
+            peakResident = Math.Max(peakResident, Environment.WorkingSet);
+    }
+
+    public object Figures() =>
+        new
+        {
+            pictures = pictures.Count,
+            framesPerSecond = Math.Round(1000 / pictures.Average(picture => picture.Wall), 1),
+            longestMs = Math.Round(pictures.Max(picture => picture.Wall), 1),
+            over33Ms = pictures.Count(picture => picture.Wall > SlowMs),
+            mainThreadMs = Math.Round(pictures.Average(picture => picture.Own), 2),
+            longestMainThreadMs = Math.Round(pictures.Max(picture => picture.Own), 1),
+            allThreadsMs = Math.Round(
+                (Environment.CpuUsage.TotalTime - processorTime).TotalMilliseconds / pictures.Count,
+                1
+            ),
+            bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocated) / pictures.Count,
+            collections = GC.CollectionCount(0) - collections,
+            fullCollections = GC.CollectionCount(GC.MaxGeneration) - fullCollections,
+            collectorMs = Math.Round((GC.GetTotalPauseDuration() - paused).TotalMilliseconds, 1),
+            residentMb = Machine.Megabytes(peakResident),
+            texturesMb = Machine.Megabytes(TextureCache.Bytes),
+            loaded,
+            monstersLeft = GameInformation.MonsterNeedToKill,
+            companions = BattleScene.Driver.ForestPetList.Count,
+            loadAverage = Machine.LoadAverage,
+        };
+
+    public void Dispose()
+    {
+        AssetLibrary.AssetRead -= NoteRead;
+        TextureCache.Decoded -= NoteDecoded;
+    }
+
+    // A sound is played straight from its bundle, so there is nothing to it but finding its place.
+    void NoteRead(string kind, string name)
+    {
+        if (kind != SoundClip.Kind)
+            loaded.Add($"{kind} {name}");
+    }
+
+    void NoteDecoded(Texture texture) =>
+        loaded.Add($"pixels of {(texture.Asset as Atlas)?.Name ?? (texture.Asset as Picture)?.Whole.Name}");
+}

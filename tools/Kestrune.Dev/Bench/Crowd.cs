@@ -1,0 +1,22 @@
+namespace Kestrune.Dev.Bench;
+
+/// <summary>Keeps an open stage at its busiest: so many of its monsters on both sides, and nobody falls.</summary>
+sealed class Crowd(int size)
+{
+    const int Nearest = 4;
+    const int Spread = 8;
+
+    /// <summary>Before each frame. One monster comes at a time.</summary>
+    public void Sustain()
+    {
+        (GameInformation.CurHp, GameInformation.CurMp) = (GameInformation.MaxHp, GameInformation.MaxMp);
+        foreach (var companion in BattleScene.Driver.ForestPetList)
+            companion.thisPetInfo.tempPetHp = companion.thisPetInfo.origPetHp;
+
+        var (field, kinds) = (BattleScene.Driver.AllEnemyPool, GameInformation.MonsterNameSpawn);
+        foreach (var root in field)
+            root[0].Require<EnemyInfo>().tempEnemyHp = root[0].Require<EnemyInfo>().origEnemyHp;
+        if (field.Count is var count && count < size)
+            PracticeField.Spawn(kinds[count % kinds.Length], (Nearest + count % Spread) * (count % 2 == 0 ? 1 : -1));
+    }
+}

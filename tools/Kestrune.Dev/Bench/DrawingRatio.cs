@@ -1,0 +1,54 @@
+using System.Diagnostics;
+
+namespace Kestrune.Dev.Bench;
+
+/// <summary>
+/// Whole frames against their very drawing commands played back by Skia alone. The two take turns, so that a busy
+/// machine slows both.
+/// </summary>
+readonly record struct DrawingRatio(double EngineMs, double BareMs, double Ratio, double LoadAverage)
+{
+    public static DrawingRatio Of(int count, Action frame, Action<SKPicture> playBack)
+    {
+        List<(double Engine, double Bare)> times = [];
+        while (times.Count < count)
+        {
+            var engine = Milliseconds(frame);
+            using var commands = Record();
+            times.Add((engine, Milliseconds(() => playBack(commands))));
+        }
+        return new(
+            Median(time => time.Engine),
+            Median(time => time.Bare),
+            Median(time => time.Engine / time.Bare),
+            Machine.LoadAverage
+        );
+
+        double Median(Func<(double Engine, double Bare), double> figure) =>
+            Math.Round(times.Select(figure).Order().ElementAt(count / 2), 3);
+    }
+
+    public static void PlayBack(SKPicture commands, SKCanvas canvas)
+    {
+        canvas.ResetMatrix();
+        commands.Playback(canvas);
+    }
+
+    static SKPicture Record()
+    {
+        using var recorder = new SKPictureRecorder();
+        Display.Draw(
+            recorder.BeginRecording(SKRect.Create(Display.Width, Display.Height)),
+            Display.Width,
+            Display.Height
+        );
+        return recorder.EndRecording();
+    }
+
+    static double Milliseconds(Action work)
+    {
+        var start = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+}

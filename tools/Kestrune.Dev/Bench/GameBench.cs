@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+
+namespace Kestrune.Dev.Bench;
+
+/// <summary>The whole game, with its server, in its window: each run is a process of its own.</summary>
+static class GameBench
+{
+    const int CrowdSize = 30;
+    const int CrowdStage = 100;
+    const int LastStage = 165;
+    const int Trips = 30;
+    const int Starts = 5;
+
+    static readonly int[] TripStages = [1, 40, 100];
+    static readonly TimeSpan StartPatience = TimeSpan.FromMinutes(2);
+
+    /// <summary>A veteran and four companions against a crowd, with skills firing.</summary>
+    [Benchmark("game: crowd")]
+    static object Crowd()
+    {
+        var answers = Play($"stage {CrowdStage}", $"measure {CrowdSize}", $"compare {CrowdSize}");
+        return new { battle = answers[^2], drawing = answers[^1] };
+    }
+
+    /// <summary>The last stage as it is, from its first wave to its boss's fall.</summary>
+    [Benchmark("game: stage")]
+    static object Stage() => Play($"stage {LastStage}", "measure")[^1];
+
+    /// <summary>What is held in town after each round of the same three stages.</summary>
+    [Benchmark("game: trips")]
+    static object RoundTrips() =>
+        Play([.. Enumerable.Range(0, Trips).Select(trip => $"trip {TripStages[trip % TripStages.Length]}")])
+            .Select((answer, index) => (Trip: index + 1, answer))
+            .Where(each => each.Trip % TripStages.Length == 0)
+            .ToDictionary(each => $"after {each.Trip}", each => each.answer);
+
+    /// <summary>From typing <c>./play</c> to the character selection's being loaded, once it has been played before.</summary>
+    [Benchmark("game: start")]
+    static object Start() =>
+        WithPlayersData(data =>
+        {
+            TimeStart(data);
+            var seconds = Enumerable.Range(0, Starts).Select(_ => TimeStart(data)).Order().ToArray();
+            return new
+            {
+                medianSeconds = seconds[Starts / 2],
+                seconds,
+                Machine.LoadAverage,
+            };
+        });
+
+    static JsonObject[] Play(params string[] commands) =>
+        WithPlayersData(data => Drive(data, ["draw window", "enter", .. commands])[^commands.Length..]);
+
+    /// <summary>A data folder that has seen a first start, with its downloads and its comic.</summary>
+    static T WithPlayersData<T>(Func<string, T> measure)
+    {
+        var folder = Directory.CreateTempSubdirectory("kestrune-bench");
+        try
+        {
+            Drive(folder.FullName, ["signin"]);
+            return measure(folder.FullName);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    static JsonObject[] Drive(string data, string[] commands)
+    {
+        var answers = ChildClient.Run(["--data", data, "--save", "veteran"], commands);
+        if (ChildClient.Outcome(answers)["error"] is { } error)
+            throw new DriveException($"{error}");
+        Array.ForEach(answers, answer => answer.Remove("ok"));
+        return answers;
+    }
+
+    static double TimeStart(string data)
+    {
+        var (play, log) = (
+            Path.GetFullPath("../../play", AssetLibrary.ContentFolder),
+            Path.Combine(data, "client.log")
+        );
+        File.Delete(log);
+        var watch = Stopwatch.StartNew();
+        using var game = Process.Start(play, ["--data", data]);
+        try
+        {
+            while (!File.Exists(log) || !File.ReadAllText(log).Contains("the scene CharacterSelect"))
+                if (game.WaitForExit(5) || watch.Elapsed > StartPatience)
+                    throw new DriveException("The game did not reach the character selection.");
+            return Math.Round(watch.Elapsed.TotalSeconds, 2);
+        }
+        finally
+        {
+            game.Kill(entireProcessTree: true);
+            game.WaitForExit();
+        }
+    }
+}

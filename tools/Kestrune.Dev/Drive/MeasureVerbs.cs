@@ -1,0 +1,82 @@
+using Kestrune.Desktop;
+
+namespace Kestrune.Dev.Drive;
+
+/// <summary>What <c>./dev bench</c> and the tests of loading and memory measure the running game with.</summary>
+static class MeasureVerbs
+{
+    const int CrowdSeconds = 20;
+    const int LongestRun = 300;
+    const int ComparedFrames = 120;
+    const float TripFightSeconds = 8;
+
+    /// <summary><c>draw [window]</c>: from now on frames are drawn, in the real window or else into nothing.</summary>
+    [Verb("draw")]
+    static object Draw(Driver driver, string where)
+    {
+        if (where == "window")
+        {
+            var window = driver.Window = new GameWindow();
+            driver.Draw = () => window.Show(Display.Draw);
+        }
+        else
+        {
+            var nothing = new SKNoDrawCanvas(Display.Width, Display.Height);
+            driver.Draw = () => Display.Draw(nothing, Display.Width, Display.Height);
+        }
+        return new { gl = driver.Window?.UsesGl ?? false };
+    }
+
+    /// <summary><c>measure [MONSTERS]</c>: an open stage plays itself to its last kill, or for a while against a crowd.</summary>
+    [Verb("measure")]
+    static object Measure(Driver driver, string monsters)
+    {
+        using var meter = new BattleMeter();
+        GameInformation.isAutoPlay = true;
+        var crowd = monsters == "" ? null : new Crowd(int.Parse(monsters));
+        var end = Clock.RealTime + (crowd is null ? LongestRun : CrowdSeconds);
+        while (Clock.RealTime < end && GameInformation.MonsterNeedToKill > 0 && !BattleScene.Controls.IsDying)
+        {
+            crowd?.Sustain();
+            driver.PlayToNextPicture();
+            meter.CountPicture();
+        }
+        return meter.Figures();
+    }
+
+    /// <summary><c>compare MONSTERS</c>: in the window, frames of a fight with a crowd against Skia's share of them.</summary>
+    [Verb("compare")]
+    static object Compare(Driver driver, string monsters)
+    {
+        var window = driver.Window ?? throw new DriveException("Say first: draw window");
+        var crowd = new Crowd(int.Parse(monsters));
+        GameInformation.isAutoPlay = true;
+        return DrawingRatio.Of(
+            ComparedFrames,
+            frame: () =>
+            {
+                crowd.Sustain();
+                GameLoop.Step(driver.Draw);
+            },
+            playBack: commands => window.Show((canvas, _, _) => DrawingRatio.PlayBack(commands, canvas))
+        );
+    }
+
+    /// <summary><c>trip N</c>: from town into stage N, a short fight and back. Tells what the client then holds.</summary>
+    [Verb("trip")]
+    static object Trip(Driver driver, string stage)
+    {
+        // Long enough for the stamina to come back.
+        driver.Skip(TimeSpan.FromHours(1));
+        Holdings.FollowScene();
+        StageVerbs.Stage(driver, stage);
+        Holdings.FollowScene();
+        GameInformation.isAutoPlay = true;
+        driver.Wait(TripFightSeconds);
+        BattleExit.LeaveRoom();
+        BattleExit.ToTown();
+        driver.Until(() => SceneLoader.IsLoaded("Lobby") && Multiplayer.InRoom, "the town");
+        driver.Wait(2);
+        return Holdings.Now();
+    }
+}
