@@ -8,6 +8,12 @@ public static class PushTopics
     public static event Action<string>? TokenReceived;
     public static event Action<PushMessage>? MessageReceived;
 
+    /// <summary>Whether the service's client can be used on this device.</summary>
+    public static bool IsAvailable { get; set; } = true;
+
+    /// <summary>Tries, in the background, to make the client usable. The desktop's has nothing to repair.</summary>
+    public static Func<IEnumerator?> RepairClient { get; set; } = () => null;
+
     public static bool IsSubscribed(string topic) => SettingsStore.Has(KeyPrefix + topic);
 
     public static void Subscribe(string topic) => SettingsStore.Set(KeyPrefix + topic, true);
@@ -23,6 +29,7 @@ public static class PushTopics
     {
         TokenReceived = null;
         MessageReceived = null;
+        (IsAvailable, RepairClient) = (true, () => null);
     }
 }
 

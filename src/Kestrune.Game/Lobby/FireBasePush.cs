@@ -13,15 +13,24 @@ public sealed class FireBasePush : Singleton<FireBasePush>
 
     protected override void OnCreated()
     {
-        PushTopics.TokenReceived += OnTokenReceived;
-        PushTopics.MessageReceived += OnMessageReceived;
         Owner.SurviveSceneLoads();
+        StartTask(FireBaseinit());
     }
 
     protected override void OnDestroy()
     {
         PushTopics.TokenReceived -= OnTokenReceived;
         PushTopics.MessageReceived -= OnMessageReceived;
+    }
+
+    IEnumerator FireBaseinit()
+    {
+        if (!PushTopics.IsAvailable)
+            yield return PushTopics.RepairClient();
+        if (!PushTopics.IsAvailable)
+            yield break;
+        PushTopics.TokenReceived += OnTokenReceived;
+        PushTopics.MessageReceived += OnMessageReceived;
     }
 
     void OnTokenReceived(string token) => HasToken = true;

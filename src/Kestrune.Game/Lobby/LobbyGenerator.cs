@@ -26,6 +26,8 @@ public class LobbyGenerator : SingletonParent, IOnLeftRoom
     public bool isFromCharSelToLobby;
     public bool isPlayerSkillDemoOpen;
 
+    public string[] BundleVersion = [];
+
     float dualLoginTimer;
 
     public static LobbyGenerator? Instance => World.Find<LobbyGenerator>();

@@ -158,6 +158,29 @@ public sealed class HudTests : ScreenTest
         Assert.True(controls.Active);
     }
 
+    [Fact]
+    public void TheCommunityButtonCanBeShownAndTheMailIconSetMoving()
+    {
+        var (hud, lines) = (ShowHud(), new List<string>());
+        void Note(LogKind kind, string line) => lines.Add(line);
+        Log.Written += Note;
+        hud.InitializeCommunityButton();
+        Tap("Cafe");
+        Log.Written -= Note;
+        Assert.Contains("카페 버튼 누름", lines);
+
+        hud.changeMailAndCollection(bIsLoadingScreen: false);
+        FullChattingView = 1;
+        hud.changeMailAndCollection(bIsLoadingScreen: true);
+        Frames(3);
+        Assert.NotEqual(default, hud.mailImage.LocalAngles);
+
+        FullChattingView = 0;
+        hud.changeMailAndCollection(bIsLoadingScreen: true);
+        Frames(3);
+        Assert.Equal(default, hud.mailImage.LocalAngles);
+    }
+
     static LobbyHUDScreen ShowHud()
     {
         var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;

@@ -20,6 +20,45 @@ public sealed class UnplacedPartTests : ScreenTest
     }
 
     [Fact]
+    public void TheRungsOfALadderAreDrawnAnewAndNeverMeet()
+    {
+        var ladder = new LadderRidingView { Col_Parent = Ui.Box("Rungs") };
+        for (var round = 0; round < 10; round++)
+        {
+            ladder.SetColLine();
+            Frames();
+
+            var rungs = ladder.arLadder;
+            Assert.Equal(rungs.Cast<bool>().Count(isRung => isRung), ladder.Col_Parent.Children.Count);
+            Assert.NotEmpty(ladder.Col_Parent.Children);
+            for (var row = 0; row < 5; row++)
+                Assert.DoesNotContain(Enumerable.Range(0, 4), pole => rungs[pole, row] && rungs[pole + 1, row]);
+        }
+    }
+
+    [Theory]
+    [InlineData(true, true, true, true)]
+    [InlineData(false, true, false, true)]
+    [InlineData(false, false, false, false)]
+    public void PushMessagesAreHeardOnceTheClientIsUsable(bool usable, bool repairable, bool atOnce, bool later)
+    {
+        (PushTopics.IsAvailable, PushTopics.RepairClient) = (usable, Repair);
+        var push = FireBasePush.Instance;
+
+        PushTopics.DeliverToken("token");
+        Seconds(2);
+        PushTopics.Deliver(new("Town", "Hello", "Come back", new Dictionary<string, string>()));
+
+        Assert.Equal((atOnce, later), (push.HasToken, push.LastMessage?.Data["body"] == "Come back"));
+
+        IEnumerator Repair()
+        {
+            yield return Wait.Seconds(1);
+            PushTopics.IsAvailable = repairable;
+        }
+    }
+
+    [Fact]
     public void TheQualityWrapsAtBothEnds()
     {
         var (left, right, label) = (

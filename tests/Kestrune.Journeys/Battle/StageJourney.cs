@@ -125,8 +125,9 @@ public sealed class StageJourney : Journey
         Assert.Equal(1, game.Get<float>("Clock.TimeScale"));
     }
 
+    // Walks on, since the companions may clear a wave before it reaches a hero who stands still.
     static void Fall(Client game) =>
-        game.RepeatUntil(() => game.Look().Panels.Contains("GameOverPanel"), "set Defense -9999", "wait 1");
+        game.RepeatUntil(() => game.Look().Panels.Contains("GameOverPanel"), "set Defense -9999", "key Right 1");
 
     static (int Level, float Experience, int Gold, int Furthest, int Stars) Progress(Client game) =>
         (

@@ -37,6 +37,12 @@ public sealed class NeighboursJourney : Journey
         AssertSeenAsItIs(annName, ann, by: bo);
         Assert.Equal(2, bo.Do("avatars")["companions"]!.AsArray().Count);
 
+        ann.Do("sever chat", "tap Macro3");
+        UntilTogether(bo, view => view.Texts.Contains($"{annName}: Thank you!"), seconds: 5);
+        bo.Do("tap Macro1");
+        UntilTogether(ann, view => view.Texts.Contains($"{boName}: Hello!"), seconds: 2);
+        WaitTogether(5);
+
         bo.Do("tap ChannelButton", "tap Channel 2", "until 1 panel DynamicYesNoConfirmationPanel", "tap Yes");
         bo.Do("until scene LoadingScreen", "until scene Lobby", "until text Ch. 2", "wait 1", "tap Macro2");
         UntilTogether(bo, view => view.Texts.Contains($"{boName}: Anyone for a party?"), seconds: 2);

@@ -20,6 +20,7 @@ public sealed class TownJourney : Journey
             new HashSet<string> { "Novice1", "1", "EXP : 0 %", "100", "32", "1,500", "50", "60/60", "x10", "Ch. 1" },
             player.Look().Texts.ToHashSet()
         );
+        Assert.Equal("BGMLobby", player.Get<string>("SoundManager.Instance.bgmObject.Player.Clip.Name"));
         Assert.Contains("Training Sword", (string)player.Do("avatars")["avatars"]!["Novice1"]!["wears"]!);
 
         player.Do(
@@ -36,11 +37,18 @@ public sealed class TownJourney : Journey
         player.Do("wait 4");
         Assert.InRange((float)Assert.Single(player.Do("avatars")["companions"]!.AsArray())!, -3, 15);
 
-        player.Do("tap Captain SkeletonData", "wait 1");
-        Assert.True(player.Look().Panels.Length > 1, "The captain did not answer.");
+        player.Do($"tap {player.Get<string>("LobbyPetClick.Name")}");
+        Assert.Equal("Skill", player.Get<string>("LobbyPetClick.follower.pet.AnimationName"));
 
-        player = Restart(player);
-        player.Do("enter", "walk -2", "until 1 text I need your help.");
+        var idles = new HashSet<string>();
+        for (var look = 0; look < 8; look++)
+        {
+            player.Do("wait 3");
+            idles.Add(player.Get<string>("PlayerControllerLobby.Local.player.AnimationName"));
+        }
+        Assert.True(idles.Count > 1, "The idles do not vary.");
+
+        player.Do("walk -2", "until 1 text I need your help.");
         (string Button, string Message)[] refusals =
         [
             ("Skills", "Only players level 2 and above can use this feature."),
@@ -54,6 +62,20 @@ public sealed class TownJourney : Journey
 
         player = Restart(player);
         player.Do("enter", "audit", "walk -4", "key Left 1.5", "until scene WorldMap");
+    }
+
+    [Theory]
+    [InlineData("Captain", 0)]
+    [InlineData("Guide", 10)]
+    [InlineData("Merchant", 17)]
+    [InlineData("Blacksmith", 25)]
+    public void ATownspersonAnswersATap(string name, int place)
+    {
+        var player = Start("novice");
+
+        player.Do("enter", $"walk {place}", "wait 1", $"tap {name} SkeletonData", "wait 1");
+
+        Assert.NotEqual(["LobbyHUDPanel"], player.Look().Panels);
     }
 
     [Fact]

@@ -43,7 +43,9 @@ static class Sight
     /// <summary>Objects called so, or at the end of such a path, and then labels that read so.</summary>
     public static IEnumerable<SceneObject> Named(string name) =>
         ActiveObjects
-            .Where(item => $"/{item.Path}".Replace(Template.CopySuffix, "").EndsWith($"/{name}"))
+            .Where(item =>
+                $"/{item.Path}".Replace(Template.CopySuffix, "").EndsWith($"/{name.Replace(Template.CopySuffix, "")}")
+            )
             .Concat(Labels.Where(label => label.ShownText == name || label.Text == name).Select(label => label.Owner));
 
     /// <summary>A point at which a finger reaches what is called so; a control is preferred to a mere caption.</summary>

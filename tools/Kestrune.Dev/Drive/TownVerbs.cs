@@ -35,10 +35,16 @@ static class TownVerbs
     static void Disarm(Driver _, string __) =>
         EquipmentDataHandlerVer2.Instance.WeaponSlot.EquipSlotStatus = EquipmentSlot.SlotStatus.EMPTY;
 
-    /// <summary><c>sever</c>: breaks the connection to the rooms, as a failing network would.</summary>
+    /// <summary><c>sever [chat]</c>: breaks the connection to the rooms or the chat, as a failing network would.</summary>
     [Verb("sever")]
-    static void Sever(Driver driver, string _)
+    static void Sever(Driver driver, string what)
     {
+        if (what == "chat")
+        {
+            ChatSocket.Shared.Close();
+            driver.Until(() => !ChatSocket.Shared.IsConnected, "the loss of the chat");
+            return;
+        }
         Multiplayer.Client.Sever();
         driver.Until(() => !Multiplayer.InRoom, "the loss of the room");
     }

@@ -50,6 +50,12 @@ public sealed class PhotonNetworkMovement : NetworkComponent, IStreamed
             Read(stream);
     }
 
+    public static IEnumerator WaitSound(float seconds, string sound)
+    {
+        yield return Wait.Seconds(seconds);
+        SoundManager.Instance.PlaySFX(sound);
+    }
+
     protected override void OnCreated() => anim.Owner.Require<PlayerControllerLobby>().Enabled = IsMine;
 
     protected override void OnFirstFrame()

@@ -124,6 +124,8 @@ public static class HudActions
                 hud.hudContainer.SetActive(hud.showHUDToggle.IsOn);
         }
 
+        public void OnCommunityButtonClick() => Log.Info("카페 버튼 누름");
+
         public void OnArenaButtonClick() => ModeEntries.Arena(hud);
 
         public void OnChaosGateButtonClick() => ModeEntries.ChaosGate(hud);

@@ -1,6 +1,6 @@
 namespace Kestrune.Game.Lobby.Hud;
 
-/// <summary>The HUD keeps to the top and the right. The joystick and the chat have the bottom, and the town the middle.</summary>
+/// <summary>The HUD keeps to the sky and the pavement, so that it hides nobody in the street.</summary>
 public static class HudLayout
 {
     const float Margin = 12;
@@ -104,7 +104,7 @@ public static class HudLayout
 
     static Image Menu(LobbyHUDScreen s)
     {
-        var cafe = Small(Icons.Megaphone, "Cafe", null).Hidden();
+        var cafe = Small(Icons.Megaphone, "Cafe", s.OnCommunityButtonClick).Hidden();
         s.m_cafeBtntext = cafe.Caption;
         var town = Kit.Row(
             cafe,
@@ -118,7 +118,7 @@ public static class HudLayout
             Small(Icons.Shop, "Shop", s.OnItemMallButtonClick),
             s.mailImage = Small(Icons.Mail, "Mail", s.OnMailButtonClick)
         );
-        var modes = Kit.Column(
+        var modes = Kit.Row(
             Small(Icons.Pickaxe, "Gather", s.OnProductionButtonClick),
             Small(Icons.Arena, "Arena", s.OnArenaButtonClick),
             Small(Icons.Castle, "Chaos", s.OnChaosGateButtonClick),
@@ -128,8 +128,8 @@ public static class HudLayout
         s.HideLowerHudContainer = HeroButtons(s).Pinned(Anchor.BottomRight, -26, 18);
         s.hudContainer = Kit.Picture(null).Named("HUDContainer").Stretched();
         return s.hudContainer.Holding(
-            town.Spaced(24).Pinned(Anchor.TopRight, -96, -MenuTop),
-            modes.Spaced(18).Pinned(Anchor.TopRight, -20, -MenuTop - 72),
+            town.Spaced(24).Pinned(Anchor.TopRight, -100, -MenuTop),
+            modes.Spaced(24).Pinned(Anchor.TopRight, -20, -MenuTop - 72),
             s.HideLowerHudContainer
         );
     }
@@ -160,7 +160,7 @@ public static class HudLayout
             .Named("LowerHUDContainer");
     }
 
-    static Button Small(Sprite icon, string caption, Action? onClick) =>
+    static Button Small(Sprite icon, string caption, Action onClick) =>
         Kit.HudButton(icon, caption, onClick, SmallButton);
 
     static Button Large(Sprite icon, string caption, Action onClick) =>

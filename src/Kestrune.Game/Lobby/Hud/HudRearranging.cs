@@ -3,6 +3,8 @@ namespace Kestrune.Game.Lobby.Hud;
 /// <summary>Changes to the menu after it is built. The town's own menu needs none of them.</summary>
 public static class HudRearranging
 {
+    const int InertButtons = 2;
+
     extension(LobbyHUDScreen hud)
     {
         public void CreateHUDContainerButton(
@@ -35,8 +37,28 @@ public static class HudRearranging
             );
         }
 
-        public void SetArenaButton() => hud.hudContainer.Owner.FindDeep("ArenaButton")?.SetActive(true);
+        public void SetArenaButton() => hud.hudContainer.Owner.FindDeep("Arena")?.SetActive(true);
 
         public void InitializeCommunityButton() => hud.m_cafeBtntext.Owner.Parent!.SetActive(true);
+
+        /// <summary>The mail and collection icons move, except while a loading screen is up.</summary>
+        public void changeMailAndCollection(bool bIsLoadingScreen)
+        {
+            if (ChatHUDPanel.FullChat() || ChatHUDPanel.Get is { ChattingViewStatus: InertButtons })
+                return;
+            hud.mailImage.GetOrAdd<Rocking>().Enabled = !bIsLoadingScreen;
+            hud.CollectionObject.GetOrAdd<Rocking>().Enabled = !bIsLoadingScreen;
+        }
+    }
+
+    sealed class Rocking : Component
+    {
+        const float Degrees = 4;
+        const float Pace = 5;
+
+        protected override void OnUpdate() =>
+            Owner.LocalAngles = Vector3.UnitZ * Degrees * MathF.Sin(Clock.Time * Pace);
+
+        protected override void OnDisabled() => Owner.LocalAngles = default;
     }
 }

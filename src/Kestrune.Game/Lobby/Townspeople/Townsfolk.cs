@@ -6,14 +6,30 @@ static class Townsfolk
     /// <summary>They stand a step back from the street.</summary>
     const float Kerb = HubAvatars.Ground + 0.65f;
     const float Stature = 0.88f;
+    const string Forging = "Forging";
+    const float GuardX = -2.4f,
+        CaptainX = 3.6f,
+        GuideX = 13,
+        MerchantX = 20.4f,
+        BlacksmithX = 28.9f,
+        AnvilX = BlacksmithX - 1.7f;
+
+    /// <summary>Where a companion would stand in front of someone.</summary>
+    public static ReadOnlySpan<float> Places => [GuardX, CaptainX, GuideX, MerchantX, BlacksmithX, AnvilX];
 
     public static SceneObject Build()
     {
-        var guard = Person("Guard", x: -2.4f, gender: 0, style: 1, facesRight: true, "Trigger - Dialogue");
-        var captain = Person("Captain", x: 3.6f, gender: 1, style: 1, facesRight: true);
-        var guide = Person("Guide", x: 13, gender: 1, style: 2, facesRight: false);
-        var merchant = Person("Merchant", x: 20.4f, gender: 1, style: 0, facesRight: false);
-        var blacksmith = Person("Blacksmith", x: 28.6f, gender: 0, style: 0, facesRight: false);
+        var guard = Person("Guard", GuardX, gender: 0, style: 1, facesRight: true, "Trigger - Dialogue");
+        var captain = Person("Captain", CaptainX, gender: 1, style: 1, facesRight: true);
+        var guide = Person("Guide", GuideX, gender: 1, style: 2, facesRight: false);
+        var merchant = Person("Merchant", MerchantX, gender: 1, style: 0, facesRight: false);
+        var blacksmith = Person("Blacksmith", BlacksmithX, gender: 0, style: 0, facesRight: false, Forging);
+        Anvil(blacksmith);
+        Sign(guard, Icons.Shield);
+        Sign(captain, Icons.Achievement);
+        Sign(guide, Icons.Trade);
+        Sign(merchant, Icons.Shop);
+        Sign(blacksmith, Icons.Blacksmith);
 
         captain.Owner.Add<CaptainClickNPC>();
         guide.Owner.Add<GuideClickNPC>();
@@ -53,12 +69,34 @@ static class Townsfolk
         HeroLook
             .Named(gender, $"{name} Shirt", $"{name} Pants", $"{name} Gloves", $"{name} Boots", "", hair, face)
             .Dress(rig, withSword: false);
-        body.With(Worn($"{name} Hat", bone: "head", turns: true), Worn($"{name} Tool", bone: "handR", turns: false));
-
-        var title = NamePlates.Create(Localization.Get(name), height: 4.05f);
-        title.Color = Palette.Good;
-        _ = new SceneObject(name, body, title) { LocalPosition = new Vector3(x, Kerb, 8) };
+        var tool = Worn($"{name} Tool", bone: "handR", turns: animation == Forging);
+        // A tool is drawn hanging from the hand. One that is swung points ahead, as a sword does.
+        if (animation == Forging)
+            (tool[0].LocalAngles, tool[0].LocalPosition) = (Vector3.UnitZ * 90, Vector3.UnitZ * -0.2f);
+        body.With(Worn($"{name} Hat", bone: "head", turns: true), tool);
+        _ = new SceneObject(name, body) { LocalPosition = new Vector3(x, Kerb, 8) };
         return rig;
+    }
+
+    /// <summary>Who they are, with the icon of what they offer.</summary>
+    static void Sign(Rig figure, Sprite icon)
+    {
+        var person = figure.Owner.Root;
+        var title = Kit.Label(person.Name, Style.HudSmall with { Color = Palette.Good });
+        var plate = Kit.Glass(Kit.Row(Kit.Icon(icon, 24), title).Spaced(4)).Padded(new Insets(8, 2, 10, 2));
+        var sign = Ui.Box("Sign", plate.Pinned(Anchor.Center)).Sized(0, 0);
+        (sign.LocalPosition, sign.LocalScale) = (new Vector3(0, 4.12f, -7), new Vector3(1 / NamePlates.PixelsPerUnit));
+        sign.Add(new Canvas { Space = CanvasSpace.World, TakesTaps = false });
+        person.With(sign);
+    }
+
+    static void Anvil(Rig smith)
+    {
+        var sparks = StreetLife.Loop("Sparks", 0, 80, order: 0);
+        sparks.TimeScale = smith.TimeScale;
+        var anvil = Street.Picture("Anvil", AnvilX - BlacksmithX, 0, Street.PropOrder).With(sparks);
+        anvil.LocalPosition = anvil.LocalPosition with { Z = 0 };
+        smith.Owner.Root.With(anvil);
     }
 
     static SceneObject Worn(string sprite, string bone, bool turns)
@@ -71,7 +109,7 @@ static class Townsfolk
     static SpeechBubble Greets<T>(Rig figure, bool takesTaps = false)
         where T : Greeter, new()
     {
-        var (area, bubble) = (new SceneObject("Contact"), SpeechBubble.Create(height: 4.35f, takesTaps));
+        var (area, bubble) = (new SceneObject("Contact"), SpeechBubble.Create(height: 4.42f, takesTaps));
         area.Add(TownScene.Area(width: 4));
         area.Add(new T { figure = figure, bubbleGameObject = bubble });
         figure.Owner.Root.With(area, bubble);

@@ -98,6 +98,12 @@ public sealed class ChatUI : SingletonParent
         Msgs.Keep(line);
     }
 
+    public void SystemMessages(ChatMessage line) => SystemMsg.Keep(line);
+
+    public void PartyMessages(ChatMessage line) => PartyMsg.Keep(line);
+
+    public void WorldMessages(ChatMessage line) => WorldChatMsg.Keep(line);
+
     public void BossRaidMessages(ChatMessage line)
     {
         if (line.Message != "" && Screens.IsOpen("BossRaidMatchingPanel"))

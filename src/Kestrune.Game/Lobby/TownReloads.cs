@@ -1,0 +1,31 @@
+namespace Kestrune.Game.Lobby;
+
+/// <summary>Reloads that the town's driver can run. A visit needs neither, since the login has loaded both.</summary>
+public static class TownReloads
+{
+    extension(LobbyGenerator town)
+    {
+        public IEnumerator LoadBundleVersion()
+        {
+            var list = Web.Get(ServerURL.SERVER_CDN + WireNames.BundleVersionList);
+            yield return list;
+            if (list.Error is null)
+                town.BundleVersion = list.Text.Split(',');
+        }
+
+        /// <summary>Fetches how fast the team's companions walk in town.</summary>
+        public IEnumerator Equipped_Items() => ServerFunction.EquipmentItemRest(reply => ReadSpeeds(town, reply));
+    }
+
+    static void ReadSpeeds(LobbyGenerator town, string reply)
+    {
+        var team = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
+        foreach (var (slot, row) in team.Zip(JsonView.Parse(reply)["Equipped_Items"]["EquippedCompanions"]))
+        {
+            var pet = slot.PetItemData;
+            pet.PetMovementSpeedLobby = row["Lobby_MovementSpeed"].Float;
+            pet.PetMovementSpeedTimescaleLobby = row["Lobby_TimeScale_MovementSpeed"].Float;
+        }
+        town.SummonTeam();
+    }
+}

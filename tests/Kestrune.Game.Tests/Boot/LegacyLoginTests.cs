@@ -1,0 +1,69 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Boot;
+
+public sealed class LegacyLoginTests : RequestTest
+{
+    const string StatusScript = "/LoadPlayerCharacterStatus.php";
+
+    public LegacyLoginTests()
+    {
+        PackedContent.MountAll();
+        ReadOnlyValue.LocalServer = false;
+    }
+
+    [Theory]
+    [InlineData("x,1,1,Owls,2,3", CharacterStatus.Ready, "Owls")]
+    [InlineData("x,0,0", CharacterStatus.RowsMissing, "")]
+    [InlineData("x,1,1,Owls", CharacterStatus.Unknown, "Crows")]
+    [InlineData("<html>", CharacterStatus.Unknown, "Crows")]
+    public void TheStatusIsAskedAgainAfterANetworkErrorAndReadOnlyIfWhole(string reply, int value, string guild)
+    {
+        Server.Reply(StatusScript, null, reply);
+        GuildNames = "Crows";
+        var status = new CharacterStatus();
+
+        Run(status.Ask());
+
+        Assert.Equal((value, guild), (status.Value, GuildNames));
+    }
+
+    [Theory]
+    [InlineData("0", CharacterStatus.Ready)]
+    [InlineData("1", CharacterStatus.Unknown)]
+    public void TheStatusIsAskedOnlyAfterAnAcceptedInsert(string reply, int value)
+    {
+        Server.Reply("/Add_New_Player_Character.php", reply).Reply(StatusScript, "x,1,0");
+        var status = new CharacterStatus();
+
+        Run(status.AddNew_DATA_To_TABLES());
+
+        Assert.Equal(value, status.Value);
+    }
+
+    [Fact]
+    public void AttendanceLessonsAndListsAreReadFromPlainText()
+    {
+        Server
+            .Reply("/ProcessAttendanceComp.php", "01")
+            .Reply("/Initial_Characters_Data.php", "1,10")
+            .Reply("/Character_Blocklist.php", "4,5,#9")
+            .Reply("/PlayerStatus_Online_TimeIn.php", "1");
+
+        Run(LoginRequests.ProcessAttendanceComp(new timerLoadingScreen()));
+        Run(TutorialFlags.GetTutorialData(() => Assert.Fail("The load was given up.")));
+        Run(LoginRequests.InitializeBlockData());
+        Run(LoginRequests.TimeIn_Online());
+
+        Assert.True(DailyRewardsScreen.isReceivedToday);
+        Assert.Equal((true, false, true), (IsLobbyFirstTutorialDone, IsForestTutorialDones, IsSkillTutorialDone));
+        Assert.Equal(
+            [
+                ["4", "5"],
+                ["9"],
+            ],
+            [blockedPlayersList, friendPlayersList]
+        );
+        Assert.All(Server.Calls, call => Assert.StartsWith("idnum=7&chargen=1&codec=", $"{call.Form}"));
+    }
+}

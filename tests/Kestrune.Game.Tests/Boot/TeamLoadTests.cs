@@ -1,0 +1,50 @@
+namespace Kestrune.Game.Tests.Boot;
+
+public sealed class TeamLoadTests : RequestTest
+{
+    static IEnumerable<PetItem> Pair =>
+        PetPVEEquipmentDataHandler.Instance.PetEquipSlotList.Take(2).Select(slot => slot.PetItemData);
+
+    [Fact]
+    public void EachCompanionGetsItsGradeAndTheAccessoriesAtItsPlaceInTheTeam()
+    {
+        // The first one's id is the second one's place.
+        var reply = CannedServer.Json(
+            $$"""
+            {
+                'EquippedCompanions': [
+                    {'Companion_InventoryID':1,'Star_Grade':'{{ItemString.starGrade[3]}}'},
+                    {'Companion_InventoryID':40,'Star_Grade':'{{ItemString.starGrade[5]}}'}
+                ],
+                'EquippedCompanions_Accssorys': [
+                    [{'InventoryAccessoryNum':1,'AccessoryName':'Amber'}],
+                    [{'InventoryAccessoryNum':1,'AccessoryName':'Jade'}]
+                ]
+            }
+            """
+        );
+
+        TeamSections.ReadCompanions(reply);
+        TeamSections.ReadAccessories(reply);
+
+        Assert.Equal([(3, "Amber"), (5, "Jade")], Pair.Select(pet => ((int)pet.petGrade, pet.AmuletData?.ItemName)));
+    }
+
+    [Fact]
+    public void TheTownCanReloadTheWalkingSpeedsAndTheBundleVersions()
+    {
+        Server
+            .Reply("BundleVersions.php", "3,14")
+            .Reply(
+                "Equipped_Items.php",
+                "{'Equipped_Items':{'retCode':1,'EquippedCompanions':[{'Lobby_MovementSpeed':0.5},{'Lobby_MovementSpeed':2}]}}"
+            );
+        var town = new LobbyGenerator();
+
+        Run(town.LoadBundleVersion());
+        Run(town.Equipped_Items());
+
+        Assert.Equal(["3", "14"], town.BundleVersion);
+        Assert.Equal([0.5f, 2], Pair.Select(pet => pet.PetMovementSpeedLobby));
+    }
+}
