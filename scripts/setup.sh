@@ -12,9 +12,10 @@ window_test_packages="xvfb xdotool"
 # Installs the Debian packages that are missing. Other systems bring their own fonts and GL.
 need_packages() {
   command -v dpkg-query >/dev/null || return 0
-  local missing=() package admin=()
+  local missing=() package admin=() installed
+  installed=$(dpkg-query -W -f '${db:Status-Status} ${Package};' "$@" 2>/dev/null || true)
   for package in "$@"; do
-    dpkg-query -W -f '${Status}\n' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
+    [[ ";$installed" == *";installed $package;"* ]] || missing+=("$package")
   done
   [ ${#missing[@]} -gt 0 ] || return 0
   [ "$(id -u)" = 0 ] || admin=(sudo)

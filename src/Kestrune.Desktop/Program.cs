@@ -65,11 +65,13 @@ static class Program
             throw new StartException($"\"{serverUrl}\" is not a server address such as http://{DefaultListen}.");
         DataFolder.Open(data);
         var content = ContentPacker.Pack();
+        var preparing = Task.Run(GameClient.Prepare);
         using var host = serverUrl is null
             ? new ServerHost(new ServerOptions { DataFolder = data, ContentFolder = content })
             : null;
         using var log = new LogFile();
         using var window = new GameWindow();
+        preparing.Wait();
         using var signals = new StopSignals(() => MainThread.Post(App.Quit));
         LinkOpener.UsesDesktop = true;
         GameClient.Start(new ClientOptions(serverUrl ?? host!.Server.Url, language, allModes));

@@ -43,6 +43,7 @@ public static class Display
 
     public static void Draw(SKCanvas canvas, int width, int height)
     {
+        TextureCache.BeginFrame();
         var camera = Camera.Main;
         context.Canvas = canvas;
         context.ScreenView = Letterbox(new Vector2(width, height));

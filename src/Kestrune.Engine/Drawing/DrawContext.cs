@@ -36,11 +36,30 @@ public sealed class DrawContext
     }
 
     /// <summary>Draws a sprite upright over <paramref name="area"/> of the space that <paramref name="toWorld"/> places.</summary>
-    public void DrawSprite(Sprite sprite, Matrix3x2 toWorld, Rect area, Color tint, bool additive = false)
+    /// <param name="hiddenBy">See <see cref="SpriteRenderer.HiddenBy"/>.</param>
+    public void DrawSprite(
+        Sprite sprite,
+        Matrix3x2 toWorld,
+        Rect area,
+        Color tint,
+        bool additive = false,
+        ReadOnlySpan<Texture> hiddenBy = default
+    )
     {
         Place(Matrix3x2.CreateScale(1, -1) * toWorld);
         var target = new SKRect(area.Left, -area.Top, area.Right, -area.Bottom);
-        Canvas.DrawImage(sprite.Texture.Image, sprite.Source, target, Sampling, Tinted(tint, additive));
+        var (image, ink) = (sprite.Texture.Image, Tinted(tint, additive));
+        if (sprite.Texture.Coverage is not { } coverage || sprite.Source != SKRect.Create(image.Width, image.Height))
+            Canvas.DrawImage(image, sprite.Source, target, Sampling, ink);
+        else if (!Canvas.QuickReject(target))
+        {
+            Canvas.Translate(target.Left, target.Top);
+            Canvas.Scale(target.Width / image.Width, target.Height / image.Height);
+            for (var strip = 0; strip < coverage.Strips.Length; strip++)
+                if (!Coverage.IsSolid(hiddenBy, strip))
+                    foreach (var part in coverage.Strips[strip].Painted)
+                        Canvas.DrawImage(image, part, part, Sampling, ink);
+        }
     }
 
     /// <summary>The shared paint for images, set to this tint. It is valid until the next call.</summary>

@@ -42,18 +42,30 @@ public sealed class Preload : Drawable
 
     public override void Draw(DrawContext context)
     {
-        if (hasGrown)
-            DecodeAhead();
-        foreach (var texture in textures)
-            _ = texture.Image;
+        Decode();
+        if (!hasGrown)
+            return;
+        hasGrown = false;
+        Rehearsal.Draw(context, new Sprite(nameof(Rehearsal), textures.First()));
+        // Better now than in the midst of what is being prepared.
+        SpareMemory.ReturnAll();
     }
 
-    void DecodeAhead()
+    /// <summary>A new scene's first frame would decode its pictures one after the other.</summary>
+    internal static void DecodeActive()
     {
-        hasGrown = false;
-        // Better now than in the midst of what is being prepared.
-        SpareMemory.ReturnManaged();
-        Parallel.ForEach(textures.Where(texture => !texture.HasPixels).ToArray(), texture => texture.DecodeAhead());
+        var active = new Preload();
+        foreach (var drawable in World.FindAll<Drawable>())
+            (drawable as IShowsArt)?.ListArt(active);
+        active.Decode();
+    }
+
+    void Decode()
+    {
+        if (hasGrown)
+            Parallel.ForEach(textures.Where(texture => !texture.HasPixels).ToArray(), texture => texture.DecodeAhead());
+        foreach (var texture in textures)
+            _ = texture.Image;
     }
 }
 

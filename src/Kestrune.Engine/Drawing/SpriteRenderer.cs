@@ -11,6 +11,12 @@ public sealed class SpriteRenderer : Drawable, IShowsArt
     /// <summary>Adds its light to what is behind it.</summary>
     public bool Additive { get; set; }
 
+    /// <summary>
+    /// Nearer layers of scenery, of this one's size and at its height, that fill the view from side to side. It is not
+    /// drawn where they are solid.
+    /// </summary>
+    public Texture[] HiddenBy { get; set; } = [];
+
     public override Rect LocalBounds => Sprite?.WorldRect.Transformed(Flip) ?? default;
 
     Matrix3x2 Flip => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
@@ -20,6 +26,6 @@ public sealed class SpriteRenderer : Drawable, IShowsArt
     public override void Draw(DrawContext context)
     {
         if (Sprite is not null && Color.A > 0)
-            context.DrawSprite(Sprite, Flip * Owner.DrawMatrix, Sprite.WorldRect, Color, Additive);
+            context.DrawSprite(Sprite, Flip * Owner.DrawMatrix, Sprite.WorldRect, Color, Additive, HiddenBy);
     }
 }

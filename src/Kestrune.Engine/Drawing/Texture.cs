@@ -19,12 +19,16 @@ public sealed class Texture(int width, int height, Func<SKImage> decode)
         {
             LastDrawn = TextureCache.Frame;
             if (image is null)
-                (image, decodedAhead) = (TextureCache.Admit(this, decodedAhead ?? decode()), null);
+                (image, decodedAhead) = (TextureCache.Admit(this, decodedAhead ?? Decode()), null);
             return image;
         }
     }
 
     internal int LastDrawn { get; set; }
+
+    /// <summary>Known once it has been decoded, and only for a large one.</summary>
+    internal Coverage? Coverage { get; private set; }
+
     internal bool HasPixels => image is not null;
 
     /// <summary>From the bytes of a PNG, JPEG or WebP file; none if they are no image.</summary>
@@ -44,11 +48,19 @@ public sealed class Texture(int width, int height, Func<SKImage> decode)
     }
 
     /// <summary>The slow half of <see cref="Image"/>, which another thread may do while the main one waits.</summary>
-    internal void DecodeAhead() => decodedAhead ??= decode();
+    internal void DecodeAhead() => decodedAhead ??= Decode();
 
     internal void DropPixels()
     {
         image?.Dispose();
         image = null;
+    }
+
+    SKImage Decode()
+    {
+        var pixels = decode();
+        if (Asset is Picture)
+            Coverage ??= Coverage.Of(pixels);
+        return pixels;
     }
 }

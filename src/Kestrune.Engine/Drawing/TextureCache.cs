@@ -36,6 +36,12 @@ public static class TextureCache
         return Upload?.Invoke(texture, pixels) ?? pixels;
     }
 
+    internal static void BeginFrame()
+    {
+        if (isTrimDue)
+            Preload.DecodeActive();
+    }
+
     internal static void EndFrame()
     {
         if (isTrimDue)

@@ -70,14 +70,21 @@ static class Shapes
             );
     }
 
+    // Always a convex shape of four corners, kept or cut away: a graphics device clips to any other with a costly mask.
     static void ClipWedge(SKCanvas canvas, Rect area, float turns)
     {
-        const float TopDegrees = 90;
+        const float Top = 0.25f;
+        var isKept = Math.Abs(turns) <= 0.5f;
+        var sweep = isKept ? turns : turns - Math.Sign(turns);
         wedge.MoveTo(area.Center.X, area.Center.Y);
-        wedge.ArcTo(ToSkia(Rect.Around(area.Center, area.Size * 2)), TopDegrees, turns * 360, false);
+        foreach (var share in (ReadOnlySpan<float>)[0, 0.5f, 1])
+        {
+            var (sin, cos) = MathF.SinCos((Top + sweep * share) * MathF.Tau);
+            wedge.LineTo(area.Center.X + cos * area.Width * 2, area.Center.Y + sin * area.Height * 2);
+        }
         wedge.Close();
         using var path = wedge.Detach();
-        canvas.ClipPath(path, antialias: true);
+        canvas.ClipPath(path, isKept ? SKClipOperation.Intersect : SKClipOperation.Difference, antialias: true);
     }
 
     static void DrawSliced(DrawContext context, Sprite sprite, Matrix3x2 toWorld, Rect area, Color tint)

@@ -11,6 +11,10 @@ public static class GameClient
     /// <summary>The modes whose buttons say "Coming Soon!" are open.</summary>
     public static bool AllModes { get; private set; }
 
+    /// <summary>What the first frame would have to look up. Another thread may do it, and must end before the start.</summary>
+    public static void Prepare() =>
+        _ = (TemplateRegistry.All, TemplateRegistry.SceneNames, AssetLibrary.BuiltIn, Typeface.Of(isBold: true));
+
     public static void Start(ClientOptions options)
     {
         if (options.Language is { } language)

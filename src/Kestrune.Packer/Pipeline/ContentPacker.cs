@@ -10,7 +10,13 @@ public sealed class ContentPacker(string sourceFolder, string outputFolder, stri
     static readonly Lazy<string> packedProject = new(() =>
     {
         var output = AssetLibrary.ContentFolder;
-        new ContentPacker(Path.GetFullPath("../../content", output), output, JobCache.DefaultFolder).Run(FindSteps());
+        var sources = Path.GetFullPath("../../content", output);
+        var survey = new SourceSurvey(sources, output);
+        if (survey.IsUnchanged)
+            return output;
+        new ContentPacker(sources, output, JobCache.DefaultFolder).Run(FindSteps());
+        survey.NotePacked();
+        SpareMemory.ReturnAll();
         return output;
     });
 

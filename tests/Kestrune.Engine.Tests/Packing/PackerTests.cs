@@ -26,6 +26,22 @@ public sealed class PackerTests : IDisposable
     public void Dispose() => Directory.Delete(root, recursive: true);
 
     [Fact]
+    public void AnEditedSourceOrALostBundleIsNoticedWithoutPlanning()
+    {
+        var (sources, packed) = (Path.Combine(root, "surveyed"), Path.Combine(root, "packed"));
+        var (source, bundle) = (Path.Combine(sources, "a.txt"), Path.Combine(packed, Bundle.BuiltIn));
+        JobCache.WriteWhole(source, [1]);
+        JobCache.WriteWhole(bundle, [1]);
+        foreach (var change in (Action[])[() => File.AppendAllText(source, "b"), () => File.Delete(bundle)])
+        {
+            new SourceSurvey(sources, packed).NotePacked();
+            Assert.True(new SourceSurvey(sources, packed).IsUnchanged);
+            change();
+            Assert.False(new SourceSurvey(sources, packed).IsUnchanged);
+        }
+    }
+
+    [Fact]
     public void ASheetGivesItsSprites()
     {
         Source("art/sheet.svg", Sheet);

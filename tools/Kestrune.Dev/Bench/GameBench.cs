@@ -27,6 +27,11 @@ static class GameBench
     [Benchmark("game: stage")]
     static object Stage() => Play($"stage {LastStage}", "measure")[^1];
 
+    /// <summary>The crowd drawn into nothing: the game's own share of time and memory, without the graphics driver's.</summary>
+    [Benchmark("game: crowd, no window")]
+    static object CrowdWithoutWindow() =>
+        WithPlayersData(data => Drive(data, ["draw", "enter", $"stage {CrowdStage}", $"measure {CrowdSize}"])[^1]);
+
     /// <summary>What is held in town after each round of the same three stages.</summary>
     [Benchmark("game: trips")]
     static object RoundTrips() =>

@@ -28,7 +28,8 @@ public sealed class BundleDownloads(BootStatus status)
         while (AssetBundleLoader.Instance.FindBundle(url, version) is null)
         {
             using var request = new BundleRequest(url, version);
-            yield return iBundleDownCount == 0 && !ResetCaching ? WatchForStall(request) : request;
+            if (!request.IsDone)
+                yield return iBundleDownCount == 0 && !ResetCaching ? WatchForStall(request) : request;
             if (!request.IsDone)
                 continue;
             if (request.Bundle is { } bundle)

@@ -11,9 +11,15 @@ public sealed class Forest_BackgroundScroll : Component
     public void Dress(int map)
     {
         MapManager.Instance.InitMapImage(map);
-        foreach (var (kind, tiles) in layer)
-        foreach (var tile in tiles)
-            tile.Sprite = MapManager.Instance.GetLayerSprite(kind, map);
+        Texture[] nearer = [];
+        foreach (var (kind, tiles) in layer.OrderByDescending(row => row.Value[0].SortingOrder))
+        {
+            var picture = MapManager.Instance.GetLayerSprite(kind, map);
+            foreach (var tile in tiles)
+                (tile.Sprite, tile.HiddenBy) = (picture, nearer);
+            if (picture is not null)
+                nearer = [.. nearer, picture.Texture];
+        }
     }
 
     protected override void OnFirstFrame() => Forest_BackgroundScroll_Method.GetBackgroundScrollType()?.Init(this);
