@@ -5,6 +5,7 @@ namespace Kestrune.Dev.Chance;
 sealed class Monkey(Driver driver, Random chance)
 {
     const int TrailLength = 25;
+    const int LongestText = 40;
     const int DragReach = 300;
     const float LongestPause = 1.5f;
 
@@ -51,7 +52,10 @@ sealed class Monkey(Driver driver, Random chance)
     {
         switch (chance.Next(100))
         {
-            case < 50 when Keyboard.IsTyping:
+            case < 20 when Keyboard.IsTyping:
+                Do("retype", $"Robin{chance.Next(1000)}", Retype);
+                break;
+            case < 40 when Keyboard.IsTyping:
                 Do("type", Any(Words), InputVerbs.Type);
                 break;
             case < 65 when controls.Count > 0:
@@ -79,6 +83,17 @@ sealed class Monkey(Driver driver, Random chance)
     static bool EndsTheGame(SceneObject? control) =>
         control is { Name: "Exit Game" }
         || (control is { Name: "Yes" } && control.GetInParents<DynamicYesNoConfirmationScreen>() is { IsQuit: true });
+
+    /// <summary>Words only ever added to a field would never make a name that is accepted.</summary>
+    static void Retype(Driver driver, string text)
+    {
+        for (var erased = 0; erased < LongestText; erased++)
+        {
+            Keyboard.Down(Key.Backspace);
+            Keyboard.Up(Key.Backspace);
+        }
+        InputVerbs.Type(driver, text);
+    }
 
     void Tap(SceneObject control)
     {

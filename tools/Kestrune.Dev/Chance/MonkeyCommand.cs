@@ -15,13 +15,16 @@ static class MonkeyCommand
         var (monkey, seen) = (new Monkey(driver, new Random(options.Seed)), new SortedSet<string>());
         EntryVerbs.Enter(driver, "");
         var (watchdog, end, audits) = (new Watchdog(), Clock.RealTime + minutes * 60, 0);
+        var secondsInScene = new SortedDictionary<string, float>();
         while (findings.Count == 0 && Clock.RealTime < end)
         {
             var controls = Sight.Controls.ToList();
             seen.UnionWith(Sight.Panels.Append(SceneLoader.ActiveName));
             if (watchdog.Check(controls.Count > 0) is { } deadEnd)
                 findings.Add(deadEnd);
+            var (scene, before) = (SceneLoader.ActiveName, Clock.RealTime);
             monkey.Move(controls);
+            secondsInScene[scene] = secondsInScene.GetValueOrDefault(scene) + Clock.RealTime - before;
             if (App.QuitRequested)
                 findings.Add("The game ended by itself.");
             if (!Audit.IsDue)
@@ -36,6 +39,7 @@ static class MonkeyCommand
         {
             seed = options.Seed,
             minutes = Math.Round(minutes - (end - Clock.RealTime) / 60.0, 1),
+            scenes = string.Join(", ", secondsInScene.Select(scene => $"{scene.Key} {scene.Value:0} s")),
             controls = monkey.ControlsTried,
             audits,
             seen = string.Join(' ', seen),
