@@ -44,7 +44,7 @@ public class BossFateTests : BattleTest
     {
         var queen = Spawn("Malika", Far, speed: 0);
         var stats = queen.m_pEnemyInfo;
-        (FreezeBonus, queen.Status.freezeDuration) = (1, 10);
+        (FreezeBonus, FreezeDuration) = (1, 10);
         Swing(queen);
         Assert.True(queen.Status.isFreezeFragment);
 

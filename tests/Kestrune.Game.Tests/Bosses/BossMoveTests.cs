@@ -89,7 +89,7 @@ public class BossMoveTests : BattleTest
     {
         var kutum = Spawn("Kutum", 5);
         Assert.True(Within(40, () => EnemyDamage.timer > 2.5f));
-        (FreezeBonus, kutum.Status.freezeDuration) = (1, 2);
+        (FreezeBonus, FreezeDuration) = (1, 2);
         Swing(kutum);
         Assert.True(kutum.Status.isFreezeFragment);
         Seconds(5);

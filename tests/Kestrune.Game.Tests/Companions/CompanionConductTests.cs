@@ -177,7 +177,7 @@ public sealed class CompanionConductTests : CompanionTest
     {
         var body = new SceneObject();
         var (picture, box) = (body.Add<SpriteRenderer>(), body.Add<BoxCollider>());
-        var sheet = body.Add(new SpriteSheetAnimator { SpriteName = "ShotFire", SpriteEndName = "BurstIce" });
+        var sheet = body.Add(new SpriteSheetAnimator { SpriteName = "ShotFire", SpriteEndName = "BurstVenom" });
         var bullet = body.Add(
             new PetBullet
             {
@@ -191,7 +191,7 @@ public sealed class CompanionConductTests : CompanionTest
         Assert.Equal(Art.Load<Atlas>("ShotFire")!.Sprites[0], picture.Sprite);
         Seconds(0.7f);
         Assert.Equal(
-            (Art.Load<Atlas>("BurstIce")!.Sprites[^1], -3, false),
+            (Art.Load<Atlas>("BurstVenom")!.Sprites[^1], -3, false),
             (picture.Sprite, body.Position.X, box.Enabled)
         );
         bullet.CrashObject();

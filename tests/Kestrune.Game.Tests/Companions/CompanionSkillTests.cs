@@ -141,6 +141,59 @@ public sealed class CompanionSkillTests : CompanionTest
         Assert.Equal(800, summon.thisPetInfo.tempPetHp);
     }
 
+    [Theory]
+    [InlineData(false, 200)]
+    [InlineData(true, 300)]
+    public void An_area_that_is_on_and_off_acts_again_as_it_is_left(bool isOnAndOff, float hp)
+    {
+        var ally = Enlist("Pierre");
+        var singer = Enlist("Ariella", slot: 2, record => record.PetAdditionalHpToCompanion = 100);
+        (singer.Record.isSkillAOEOnAndOff, ally.thisPetInfo.tempPetHp) = (isOnAndOff, 100);
+        singer.Gifts.FindAllAllies();
+        var area = new SceneObject { Tag = HitIntake.CompanionTag, Position = ally.Position };
+        area.Add(new PetDamage { ParentCompanion = singer.Owner });
+        area.Add(new SphereCollider { Radius = 1 });
+        Frames(3);
+        area.Position = Vector3.UnitY * 50;
+        Frames(3);
+        Assert.Equal(hp, ally.thisPetInfo.tempPetHp);
+    }
+
+    [Fact]
+    public void A_reflection_mostly_sends_back_what_got_past_its_defence()
+    {
+        var (guard, monster) = (Enlist("Grann", change: record => record.petDefense = 30), Dummy(Far));
+        for (var hit = 0; hit < 200; hit++)
+            guard.Wounds.DamageReflect(monster.Owner, 100, Forest: true);
+        var lost = (int)(PracticeField.MonsterHp - Hp(monster));
+        Assert.Equal(0, lost % 80);
+        Assert.InRange(lost / 80, 155, 185);
+    }
+
+    [Fact]
+    public void A_weapon_on_the_trigger_opens_only_the_monsters_in_sight()
+    {
+        var (near, far) = (Dummy(6), Dummy(60));
+        near.isPetWillDamage = far.isPetWillDamage = false;
+        var (trigger, weapon) = (Weapon(far, "Untagged"), Weapon(far, "PetDamage"));
+        trigger.Position = weapon.Position = Vector3.UnitY * 50;
+        trigger.Add<Pet_ColliderTrigger>().Owner.Add<Body>();
+        Frames(3);
+        Assert.Equal((true, false), (near.isPetWillDamage, far.isPetWillDamage));
+    }
+
+    [Fact]
+    public void The_snow_boss_feeds_on_a_companion_too()
+    {
+        var (companion, lady) = (Enlist("Pierre"), PracticeField.Spawn("SnowLady", 20, speed: 0));
+        lady.m_pEnemyInfo.tempEnemyHp = 500;
+        Frames(2);
+        companion.PetTakeDamage(lady.Owner, 70, "SnowLady", "Skill");
+        lady.Strategy.StartTask(lady.Strategy.CompleteAnim("Skill", 10));
+        Assert.True(Within(2, () => Hp(lady) > 500));
+        Assert.Equal((570, 0), (Hp(lady), companion.GetDrainDamage()));
+    }
+
     [Fact]
     public void Treant_charges_and_Malus_ends_up_where_its_dash_does()
     {

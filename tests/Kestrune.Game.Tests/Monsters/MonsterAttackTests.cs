@@ -32,6 +32,71 @@ public class MonsterAttackTests : BattleTest
     }
 
     [Fact]
+    public void AttacksThatAreBrokenOffLeaveNoPlaceTaken()
+    {
+        var slug = Spawn("Slugoom", 2);
+        for (var hold = 0; hold < 4; hold++)
+        {
+            Assert.True(Within(1, () => slug.enemyBehaviourEvent == EnemyBehaviourEvent.Attack));
+            slug.isSkillUsed = true;
+            Frames(3);
+            slug.isSkillUsed = false;
+        }
+        Frames(3);
+        Assert.Single(Driver.EnemyAttackDistanceList);
+    }
+
+    [Theory]
+    [InlineData("Stinger", 7, 8)]
+    [InlineData("Naga", 8, 13)]
+    public void ShootersEachKeepADistanceOfTheirOwn(string kind, float least, float most)
+    {
+        var pack = Enumerable.Range(0, 8).Select(_ => Spawn(kind, Far)).ToArray();
+        Seconds(1);
+        Assert.Equal(8, Driver.EnemyAttackDistanceList.Distinct().Count());
+        Assert.All(pack, shooter => Assert.InRange(shooter.Walk.distanceToPlayer, least, most));
+    }
+
+    [Fact]
+    public void ShotsAreDrawnFromTheBundleOfTheirArea() =>
+        Assert.All(
+            MonsterKind.All.Where(kind => kind.Shot != ""),
+            kind =>
+            {
+                var bundle =
+                    kind.Boss ? Bundle.StageBoss
+                    : kind.IsOfLastAreas ? Bundle.StageMonster
+                    : Bundle.SpriteSheet;
+                Assert.NotNull(AssetLibrary.Find(bundle)?.Load<Atlas>(kind.Shot));
+            }
+        );
+
+    [Fact]
+    public void AtTheGateSomeGoForTheCastleAndSomeForTheHero()
+    {
+        var castle = new SceneObject { Tag = "Castle", Position = Hero.Position + Vector3.UnitX * 60 };
+        var pack = Enumerable.Range(0, 12).Select(_ => Spawn("Slugoom", Far)).ToArray();
+        GameInformation.forestType = GameInformation.ForestType.CHAOSGATE;
+        foreach (var slug in pack)
+            slug.Targets.SetChaosGateCastle();
+        Seconds(1);
+        Assert.InRange(pack.Count(slug => slug.Targets.Player == castle), 1, 11);
+        Assert.All(pack, slug => Assert.Equal(slug.Targets.Player == castle, slug.FacesRight));
+    }
+
+    [Fact]
+    public void TheTutorialsGuideHoldsItAndLetsItGo()
+    {
+        var slug = Spawn("Slugoom", Far);
+        (GameInformation.IsForestTutorialDones, slug.isGuideTutorialOpen) = (false, true);
+        var heldAt = slug.Position.X;
+        Seconds(1);
+        Assert.Equal((heldAt, "Idle"), (slug.Position.X, slug.enemy.AnimationName));
+        (slug.isGuideTutorialOpen, slug.isCanMove) = (false, true);
+        Assert.True(Within(1, () => slug.Position.X < heldAt));
+    }
+
+    [Fact]
     public void AMereTouchDoesNotHurt()
     {
         var before = GameInformation.CurHp;

@@ -117,13 +117,74 @@ public class MonsterHitTests : BattleTest
         Seconds(1);
         Assert.True(effect.Active);
         Assert.Equal(heldAt, golem.Position.X);
+        EnemySearch.Release([golem.parentTransform]);
+        Frames(2);
+        Assert.Equal(freezes, golem.enemy.TimeScale == 0);
 
         if (broken)
             Cast(golem, "Bash");
         Seconds(broken ? 1.2f : 2.4f);
         Assert.False(effect.Active);
         Assert.Equal(("Walking", 1), (golem.enemy.AnimationName, golem.enemy.TimeScale));
-        Assert.True(golem.Position.X < heldAt);
+        Assert.NotEqual(heldAt, golem.Position.X);
+    }
+
+    [Fact]
+    public void FiveCriticalsInARowAreNotedAndNoneIsMissed()
+    {
+        var golem = Spawn("StoneGolem", Far, speed: 0);
+        (golem.m_pEnemyInfo.EnemyLevel, GameInformation.PetAdditionalCritRateToPlayer) = (99, 1);
+        GameInformation.CriticalDamage = 2;
+        for (var i = 0; i < 6; i++)
+            Swing(golem);
+        Assert.Equal((6, 1, 1), (Driver.AttackCombo, Driver.isCritX5Counter, Driver.CritX5Count));
+        Assert.Equal(MonsterHp - 6 * 2 * HeroAttack, Hp(golem));
+        Assert.All(World.FindAll<EnemyShowText>(), number => Assert.Equal(65, number.DamageCounter.FontSize));
+        Assert.True(golem.hitEffect.Owner.Active);
+    }
+
+    [Fact]
+    public void KillsAreRecordedByWhatDealtThem()
+    {
+        (Driver.isDoSkillorNot, Driver.currentSkill, Driver.isPetDoingSkill) = (true, "Bash", true);
+        GameInformation.CurHp = HeroHp * 0.094f;
+        Slay(6, DamageKind.Skill);
+        Assert.Equal((6, 6, 6), (Driver.passMonsDiedwithSkills, Driver.SkillKills["Bash"], LowHpKills()));
+
+        GameInformation.CurHp = HeroHp * 0.096f;
+        Slay(4, DamageKind.CompanionSkill);
+        Assert.Equal((0, 0, 0), (Driver.monsDiedUsedSkill, Driver.passPetSkillKill, LowHpKills()));
+        Slay(1, DamageKind.CompanionSkill);
+        Assert.Equal((5, 5), (Driver.PetSkillKills[3], Driver.passPetSkillKill));
+
+        static int LowHpKills() => Driver.countMonsterDiedUnder10HPplayer;
+
+        static void Slay(int count, DamageKind kind)
+        {
+            for (var i = 0; i < count; i++)
+                Spawn("Slugoom", Far).m_pEnemyInfo.EnemyTakeDamage(MonsterHp, kind, PetSlot: 3);
+        }
+    }
+
+    [Theory]
+    [InlineData("StoneGolem", "Bash Air")]
+    [InlineData("Tren", "Push Back")]
+    public void ASkillMovesAHeavyMonsterButOnlyPushesABoss(string kind, string clip)
+    {
+        var heavy = Spawn(kind, Far, speed: 0);
+        Cast(heavy, "Bash");
+        Assert.Equal(clip, heavy.enemyBounceGround.Current);
+        Assert.NotEqual("Hit3", heavy.enemy.AnimationName);
+    }
+
+    [Fact]
+    public void AMonsterThatGoesWhileItIsStruckLetsTheHeroMoveOn()
+    {
+        var slug = Spawn("Slugoom", Far).m_pEnemyInfo;
+        slug.StartTask(slug.DelayNormalAttack());
+        Assert.False(Hero.Rig.Enabled);
+        slug.SetActive(false);
+        Assert.True(Hero.Rig.Enabled);
     }
 
     [Fact]

@@ -60,6 +60,46 @@ public class SharedMonsterTests : OnlineTest
         Assert.Equal(3, bob.Calls.Count(call => call == "TempEnemyHp"));
     }
 
+    [Theory]
+    [InlineData("Freeze")]
+    [InlineData("Stun")]
+    public void AMemberHandsAHoldToTheMasterWhoKeepsItUntilASkillBreaksIt(string hold)
+    {
+        var (bob, slug) = Follow();
+        (GameInformation.FreezeBonus, GameInformation.StunBonus) = hold == "Freeze" ? (1, 0) : (0, 1);
+        slug.Status.RollForSword();
+        Exchange(3);
+        Assert.Single(bob.Calls, hold);
+
+        bob.Client.LeaveRoom();
+        var cy = AddPeer("Cy", "Party");
+        Until(() => Multiplayer.IsMaster);
+        cy.Call(slug.ViewId, hold, 5f);
+        Exchange(30);
+        Assert.True(slug.Status.IsHeld);
+        cy.Call(slug.ViewId, "SkillBounceAttack", "Bash", "", true, true, new Vector3(1.6f), slug.ViewId, slug.ViewId);
+        Exchange(3);
+        Assert.False(slug.Status.IsHeld);
+    }
+
+    [Fact]
+    public void AFollowerThatSawABossKnockedBackLandsItAgainAsMaster()
+    {
+        var (bob, boss) = Follow("Tren");
+        new FollowLayerManager().Run(boss.parentTransform, 0, "");
+        boss.SkillBounceAttack("Bash", "", canBounce: false, isLowerPosition: false, BattleScene.Hero.Owner);
+        Assert.True(boss.KnockBack.isBouncing);
+        Exchange(30);
+        Assert.False(boss.KnockBack.isBouncing);
+
+        bob.Client.LeaveRoom();
+        Until(() => Multiplayer.IsMaster);
+        boss.KnockBack.BySkill("Madness", "", onGround: true, null);
+        Until(() => boss.Position.Y > BattleScene.GroundY + 0.3f);
+        Exchange(40);
+        Assert.Equal(BattleScene.GroundY, boss.Position.Y, 2);
+    }
+
     [Fact]
     public void CallsAboutStrangersAreIgnoredAndADeathCountsOnce()
     {

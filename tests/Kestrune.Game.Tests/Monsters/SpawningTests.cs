@@ -43,6 +43,19 @@ public class SpawningTests : BattleTest
         Assert.Empty(MiniMap.Get.MiniMonster);
     }
 
+    [Theory]
+    [InlineData("GdSlug", 0)]
+    [InlineData("MdMoth", 1)]
+    [InlineData("ArWasp", 2)]
+    [InlineData("A", 0)]
+    public void ANamesFirstLettersChooseItsLayer(string name, int layer)
+    {
+        var fighter = new SceneObject(name) { Position = Vector3.One };
+        new FollowLayerManager().Run(fighter, 2, "Ignored when alone");
+        Assert.Same(FollowLayerManager.Segments[2][layer], fighter.Parent);
+        Assert.Equal(0, Vector3.Distance(Vector3.One, fighter.Position), 3);
+    }
+
     [Fact]
     public void ASummonBurstsOnTheHeroAndLeaves()
     {

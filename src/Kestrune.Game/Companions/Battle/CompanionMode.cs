@@ -38,7 +38,19 @@ public class CompanionMode
     protected virtual Color DamageColor => NumberColor;
 
     public static CompanionMode OfScene() =>
-        GameInformation.SceneName == BattleScene.GuildWar ? new GuildWarCompanionMode() : new CompanionMode();
+        GameInformation.SceneName switch
+        {
+            BattleScene.GuildWar => new GuildWarCompanionMode(),
+            BattleScene.Arena => new ArenaCompanionMode(),
+            _ => new CompanionMode(),
+        };
+
+    /// <summary>A new summon of this kind; none if the caller may not have one.</summary>
+    public virtual SceneObject? MakeSummon(string kind, Pet_ControlEvent caller) =>
+        TemplateRegistry.Get(kind + CompanionTemplates.Suffix).Instantiate();
+
+    /// <summary>Makes a summon one of its caller's side.</summary>
+    public virtual void Enrol(Pet_ControlEvent summon, Pet_ControlEvent caller) => Allies.Add(summon.Owner);
 
     /// <summary>Scales a new companion's distances to the field.</summary>
     public virtual void Fit(Pet_ControlEvent companion) { }
@@ -66,7 +78,14 @@ public class GuildWarCompanionMode : CompanionMode
     const float Highest = 8.1f;
 
     public override int RestingOrder => 1;
+    public override List<SceneObject>? IdleSummons => BattleScene.Pools?.monsterBulletPool;
     protected override Color DamageColor => Color.White;
+
+    public override void Enrol(Pet_ControlEvent summon, Pet_ControlEvent caller)
+    {
+        summon.petType.GetInChildren<SpriteRenderer>()?.SortingOrder = RestingOrder;
+        base.Enrol(summon, caller);
+    }
 
     public override void Fit(Pet_ControlEvent companion)
     {

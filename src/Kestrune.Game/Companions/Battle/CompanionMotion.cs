@@ -43,6 +43,9 @@ public sealed class CompanionMotion(Pet_ControlEvent companion)
     bool isFindingRangeToAttackMoveRight,
         isFindingRangeToAttackDone;
 
+    /// <summary>Its speed when it is not keeping up with its master.</summary>
+    public float OwnSpeed => tmpPetMovementSpeed;
+
     float X => companion.Position.X;
 
     public void Begin() =>

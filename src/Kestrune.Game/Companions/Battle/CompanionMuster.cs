@@ -44,7 +44,7 @@ public static class CompanionMuster
         return companion;
     }
 
-    /// <summary>Calls a summon to where a skill's bullet has landed. It exists on its caller's client alone.</summary>
+    /// <summary>Calls a summon to where a skill's bullet has landed. Outside the arena it exists on its caller's client alone.</summary>
     public static void Summon(string petSummonName, EnemyBullet bullet)
     {
         if (bullet.enemy.IfExists()?.Get<Pet_ControlEvent>() is not { isMyCompanion: true } caller)
@@ -52,7 +52,9 @@ public static class CompanionMuster
         var name = Pet_Info.FieldName(petSummonName);
         var body = caller.Mode.IdleSummons?.Find(idle => idle.Exists() && idle.Name == name);
         var isNew = !body.Exists();
-        body = body.IfExists() ?? TemplateRegistry.Get(petSummonName + CompanionTemplates.Suffix).Instantiate();
+        body = body.IfExists() ?? caller.Mode.MakeSummon(petSummonName, caller);
+        if (!body.Exists())
+            return;
         caller.Mode.IdleSummons?.Remove(body);
         body.Name = name;
         body.Position = bullet.Position with
@@ -65,7 +67,7 @@ public static class CompanionMuster
         Inherit(summon, caller);
         if (isNew)
             caller.Mode.Driver.ShowType(caller.petTypeName, body);
-        caller.Mode.Allies.Add(body);
+        caller.Mode.Enrol(summon, caller);
         summon.Wounds.ChangeForegroundHp(1, active: false);
         summon.Motion.Begin();
         summon.petBehaviourEvent = Pet_ControlEvent.PetBehaviourEvent.Hit;
@@ -104,7 +106,8 @@ public static class CompanionMuster
             caller.petDistanceToPlayer
         );
         (summon.petAttack1Distance, summon.petAttack2Distance) = (caller.petAttack1Distance, caller.petAttack2Distance);
-        (summon.petSkillDistance, summon.petMovementSpeed) = (caller.petSkillDistance, gift.petMovementSpeed);
+        (summon.petSkillDistance, summon.petMovementSpeed) = (caller.petSkillDistance, caller.Motion.OwnSpeed);
+        summon.petMinusMovementDistance = caller.petMinusMovementDistance;
         summon.petMovementSpeedTimeScale = caller.petMovementSpeedTimeScale;
 
         own.tempPetHp = own.origPetHp = gift.PetAdditionalHpToCompanion * (int)theirs.origPetHp;

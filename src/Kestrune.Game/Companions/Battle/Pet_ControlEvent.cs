@@ -107,7 +107,7 @@ public sealed class Pet_ControlEvent : NetworkComponent, ICompanionControl, IHer
 
     public bool isMyCompanion => !Multiplayer.IsConnected || IsMine;
 
-    /// <summary>The other players have copies of it to keep informed. A summon has none.</summary>
+    /// <summary>The other players have copies of it to keep informed. A stage's summon has none.</summary>
     public bool IsShared => Multiplayer.IsConnected && IsMine && View.Id != 0;
 
     public bool IsBuffer => petTypeName == nameof(CompanionRole.SupportBuff);
@@ -218,7 +218,9 @@ public sealed class Pet_ControlEvent : NetworkComponent, ICompanionControl, IHer
             petSkillDistance,
             Record.PetAdditionalAbsorbDamageToPlayerDuration
         );
-        Mode.Fit(this);
+        // A summon has its caller's measures, which fit already.
+        if (!isSummon)
+            Mode.Fit(this);
         Motion.Begin();
         if (OriginalName == CompanionNames.Grann)
             thisPetInfo.DamageReflection = GrannReflection;

@@ -34,9 +34,6 @@ public sealed class Pet_Info : NetworkComponent
     [Bound]
     public Image foregroundHp;
 
-    /// <summary>The team that it belongs to, if that is not the player's for stages.</summary>
-    public IReadOnlyList<PetEquipmentSlot>? Team { get; set; }
-
     public SceneObject Bar => BattleScene.RootOf(foregroundHp);
 
     /// <summary>The name of a companion's object once it has its numbers. The prefix is the ground's layer.</summary>
@@ -105,7 +102,9 @@ public sealed class Pet_Info : NetworkComponent
     /// <summary>Two of a kind may be in the team, so its own place is asked first.</summary>
     PetItem? FindRecord()
     {
-        var team = Team ?? PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
+        var team = Get<Pet_ControlEvent_Arena>() is { IsAi: true }
+            ? ArenaHandler.aiPlayerData?.AIStatInfo.PetEquipSlotList ?? []
+            : PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
         return team.Skip(Get<ICompanionControl>()?.petEquippedIndex ?? 0)
             .Concat(team)
             .FirstOrDefault(IsOwn)

@@ -4,6 +4,7 @@ namespace Kestrune.Game.Companions.Figures;
 public static class CompanionTemplates
 {
     public const string Suffix = "Forest";
+    public const string ArenaSuffix = "Arena";
 
     const int AllianceLayer = 8;
     const float UsualHeight = 2.7f;
@@ -98,6 +99,16 @@ public static class CompanionTemplates
             Bundle.AnimationTemplates,
             () => Build(kind)
         ));
+
+    [TemplateFamily, Networked]
+    static IEnumerable<Template> ArenaSummons() =>
+        GameTables
+            .Companions.Where(kind => kind.Source == CompanionSource.Summon)
+            .Select(kind => new Template(
+                kind.Name + ArenaSuffix,
+                Bundle.AnimationTemplates,
+                () => Build(kind).Add<Pet_ControlEvent_Arena>().Owner
+            ));
 
     static CompanionRepertoire RepertoireOf(CompanionRow kind)
     {

@@ -5,6 +5,9 @@ public static class ArenaHandler
 {
     public static bool isMaster { get; set; }
 
+    /// <summary>The opponent in a match against one bot.</summary>
+    public static AIPlayerData? aiPlayerData { get; set; }
+
     public static IEnumerator GetArenaInfo()
     {
         NotBuilt.Yet("arena standing", quiet: true);
@@ -19,4 +22,7 @@ public static class ArenaHandler
         NotBuilt.Yet("arena room size", quiet: true);
         return 0;
     }
+
+    [OnReset]
+    static void Reset() => (aiPlayerData, isUser, isMaster) = (null, 0, false);
 }

@@ -238,7 +238,11 @@ public sealed class EnemyControlEvent : Component, IContactHandler, IMonsterCont
         bool canBounce,
         bool isLowerPosition,
         SceneObject player
-    ) => KnockBack.ByRemoteSkill(skill, colName, canBounce, isLowerPosition, player);
+    )
+    {
+        Status.Break();
+        KnockBack.ByRemoteSkill(skill, colName, canBounce, isLowerPosition, player);
+    }
 
     public void PetBounceAttack(string colName, bool canBounce, bool isLowerPosition) =>
         KnockBack.ByCompanion(colName, canBounce, isLowerPosition);

@@ -26,6 +26,8 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
 
     public void Begin(SceneObject target)
     {
+        // The end of an attack that was broken off would cut this one short.
+        Host.StopAllTasks();
         var skill = UseSkill_One && MonsterNames.NewMonsterList.Contains(Name) && Dice.Range(0, 2) == 1;
         monster.enemyBehaviourEvent = skill ? EnemyBehaviourEvent.Skill : EnemyBehaviourEvent.Attack;
         Host.StartTask(skill ? EnemySkillAnim(target) : EnemyAttackAnim(target));

@@ -9,7 +9,7 @@ public sealed class MonsterStatus(EnemyControlEvent monster)
         isPoisonFragment,
         isStunFragment;
 
-    /// <summary>Seconds left, or while the effect is off the seconds that it would last.</summary>
+    /// <summary>Seconds left of a freeze and a stun, and the seconds that a poison would last.</summary>
     public float freezeDuration,
         poisonDuration,
         stunDuration;
@@ -21,12 +21,7 @@ public sealed class MonsterStatus(EnemyControlEvent monster)
     public void RollForSword()
     {
         if (!isFreezeFragment && Rolls(GameInformation.FreezeBonus, GameInformation.PetAdditionalFreezeToPlayer))
-        {
-            monster.Strategy.StopAllTasks();
-            monster.freezeEffect.SetActive(isFreezeFragment = true);
-            monster.freezeEffect.Require<Rig>().AnimationName = "freeze";
-            monster.enemy.TimeScale = 0;
-        }
+            Freeze(GameInformation.FreezeDuration);
         if (isFreezeFragment || isPoisonFragment)
             return;
         if (Rolls(GameInformation.PoisonBonus, GameInformation.PetAdditionalPoisonToPlayer) && poisonDuration > 0)
@@ -35,12 +30,26 @@ public sealed class MonsterStatus(EnemyControlEvent monster)
             monster.m_pEnemyInfo.poisonDuration = poisonDuration;
         }
         else if (!isStunFragment && Rolls(GameInformation.StunBonus, GameInformation.PetAdditionalStunToPlayer))
-        {
-            monster.stunEffect.SetActive(isStunFragment = true);
-            monster.stunEffect.Require<Rig>().AnimationName = "stun";
-            if (monster.enemy.AnimationName == MonsterAnimations.Walking)
-                monster.EnemyIdleAnim();
-        }
+            Stun(GameInformation.StunDuration);
+    }
+
+    public void Freeze(float seconds)
+    {
+        monster.Strategy.StopAllTasks();
+        monster.freezeEffect.SetActive(isFreezeFragment = true);
+        monster.freezeEffect.Require<Rig>().AnimationName = "freeze";
+        (freezeDuration, monster.enemy.TimeScale) = (seconds, 0);
+        TellMaster(nameof(Freeze), seconds);
+    }
+
+    public void Stun(float seconds)
+    {
+        monster.stunEffect.SetActive(isStunFragment = true);
+        monster.stunEffect.Require<Rig>().AnimationName = "stun";
+        stunDuration = seconds;
+        if (monster.enemy.AnimationName == MonsterAnimations.Walking)
+            monster.EnemyIdleAnim();
+        TellMaster(nameof(Stun), seconds);
     }
 
     /// <summary>A skill's hit ends a freeze and a stun with the next frame.</summary>
@@ -56,7 +65,11 @@ public sealed class MonsterStatus(EnemyControlEvent monster)
     {
         if (isStunFragment && !RunsOn(ref stunDuration))
             OffStunEffect();
-        if (!isFreezeFragment || RunsOn(ref freezeDuration))
+        if (!isFreezeFragment)
+            return;
+        // The end of a skill's hold or of a cut scene sets every rig running again.
+        monster.enemy.TimeScale = 0;
+        if (RunsOn(ref freezeDuration))
             return;
         Thaw();
         // The freeze stopped whatever would have ended its state, unless a skill's hit has started a reaction since.
@@ -89,6 +102,13 @@ public sealed class MonsterStatus(EnemyControlEvent monster)
     {
         effect.Require<Rig>().AnimationName = null;
         effect.SetActive(isOn = false);
+    }
+
+    /// <summary>The master runs the monster, and its stream would undo what only a member knew of.</summary>
+    void TellMaster(string call, float seconds)
+    {
+        if (BattleScene.IsFollower)
+            monster.parentTransform.Get<NetworkView>()?.Call(call, To.Master, seconds);
     }
 
     bool RunsOn(ref float secondsLeft)

@@ -118,6 +118,9 @@ public sealed class MonsterWalk(EnemyControlEvent monster)
 
     bool StepToPlace(float nearest, int side)
     {
+        // An attack that a hold or the hero's fall broke off has not given its place back.
+        if (distanceToPlayer != 0)
+            ReleasePlace();
         for (var i = 0; i < PlacesPerSide; i++)
         {
             var place = nearest + side * i * PlaceSpacing;

@@ -93,8 +93,6 @@ public sealed class HitIntake(EnemyControlEvent monster)
             React(monster, Blow.ByPlayer, TagNames.SWORD_STRING, col);
         monster.Effects.ShareSpark();
 
-        // The hero holds the pose for a moment, until the damage lands.
-        BattleScene.Hero.Require<Rig>().Enabled = false;
         monster.m_pEnemyInfo.StartTask(monster.m_pEnemyInfo.DelayNormalAttack());
         Driver.MpSliderChange();
         (Driver.doesAttack, Driver.isDoSkillorNot) = (true, false);
@@ -147,10 +145,10 @@ public sealed class HitIntake(EnemyControlEvent monster)
         stats.EnemyTakeDamage(damage, DamageKind.Skill);
     }
 
-    /// <summary>What cannot be thrown is only pushed, as the other members see it too.</summary>
+    /// <summary>A skill moves even what a sword cannot throw. Only bosses and their minions stand their ground.</summary>
     void KnockBackBySkill(string skill, Collider col, bool lower, SceneObject hero)
     {
-        if (monster.isCanBounce)
+        if (monster.isCanBounce || !monster.IsStageBoss)
             monster.KnockBack.BySkill(skill, col.Name, lower, hero);
         else
             monster.KnockBack.ByRemoteSkill(skill, col.Name, canBounce: false, lower, hero);

@@ -17,6 +17,11 @@ public sealed class PhotonNetworkEnemyController : NetworkComponent, IStreamed
     IMonsterStats Stats => Owner[0].Require<IMonsterStats>();
     EnemyControlEvent? StageMonster => Owner[0].Get<EnemyControlEvent>();
 
+    MonsterStatus? Holdable =>
+        Multiplayer.IsMaster && StageMonster is { IsZeroEnemyHP: false, m_pEnemyInfo.IsSkillPlay: false } monster
+            ? monster.Status
+            : null;
+
     static bool IsShared => Multiplayer.IsConnected && GameInformation.IsUpgradeEquipmentTutorialDone;
 
     public void OnStream(RoomStream stream)
@@ -161,6 +166,12 @@ public sealed class PhotonNetworkEnemyController : NetworkComponent, IStreamed
         if (StatsOf(Id) is { } stats and not EnemyInfo { IsSkillPlay: true })
             stats.tempEnemyHp = stats.tempEnemyHp > 0 ? value : 0;
     }
+
+    [RemoteCall]
+    void Freeze(float seconds) => Holdable?.Freeze(seconds);
+
+    [RemoteCall]
+    void Stun(float seconds) => Holdable?.Stun(seconds);
 
     [RemoteCall]
     void TempBaseEnemyAttack(int value) => Stats.tempBaseEnemyAttack = value;

@@ -47,6 +47,7 @@ public sealed class EnemyInfo : Component, IMonsterStats
     string m_strBossName = "";
     int poisonDurationCounter = -1;
     StepTask? barTimer;
+    bool holdsHero;
 
     public int EnemyLevel { get; set; }
     public float tempEnemyHp { get; set; }
@@ -121,8 +122,9 @@ public sealed class EnemyInfo : Component, IMonsterStats
     /// <summary>The damage of a sword hit, which lands once the hero has held the pose.</summary>
     public IEnumerator DelayNormalAttack()
     {
+        HoldHero(true);
         yield return Wait.Seconds(HitStop);
-        PlayerController.playerController.IfExists()?.Require<Rig>().Enabled = true;
+        HoldHero(false);
         yield return null;
         HeroStrikes.CountCombo();
 
@@ -154,11 +156,21 @@ public sealed class EnemyInfo : Component, IMonsterStats
             EnterField();
     }
 
+    /// <summary>A minion can be dismissed in the very moment that it is struck.</summary>
+    protected override void OnDisabled()
+    {
+        if (holdsHero)
+            HoldHero(false);
+    }
+
     protected override void OnUpdate()
     {
         UpdatePosionDuration();
         m_pCore?.Run();
     }
+
+    void HoldHero(bool holds) =>
+        PlayerController.playerController.IfExists()?.Require<Rig>().Enabled = !(holdsHero = holds);
 
     IEnumerator SliderHpOff(float value, float seconds)
     {
@@ -189,7 +201,10 @@ public sealed class EnemyInfo : Component, IMonsterStats
     void UpdatePosionDuration()
     {
         if (poisonDuration <= 0)
+        {
+            poisonDurationCounter = -1;
             return;
+        }
         poisonDuration -= Clock.Delta;
         var second = Maths.CeilToInt(poisonDuration);
         if (second != poisonDurationCounter)
@@ -199,9 +214,7 @@ public sealed class EnemyInfo : Component, IMonsterStats
             EnemyTakeDamage(tick, DamageKind.Sword);
             ShareDamageText(tick, DamageStyles.Poison);
         }
-        if (poisonDuration > 0)
-            return;
-        poisonDurationCounter = -1;
-        control.Status.EndPoison();
+        if (poisonDuration <= 0)
+            control.Status.EndPoison();
     }
 }

@@ -23,7 +23,7 @@ static class RaidStrike
         )
             return;
         var isSkill = col.Name.Contains(MonsterAnimations.Skill);
-        if (isSkill && control.PetSubtractHpToEnemy == 0)
+        if (isSkill && (control.PetSubtractHpToEnemy == 0 || GameInformation.SceneName == BattleScene.Arena))
             return;
         if (!isSkill && GameFormulas.Instance.MissChanceDamagePetToMonster(stats.petStar, target.EnemyLevel))
         {

@@ -1,0 +1,77 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Companions;
+
+/// <summary>The rules of the arena and the guild war, tried on a stage's field.</summary>
+public sealed class CompanionModeTests : CompanionTest
+{
+    const string Summon = "Huay Chivo";
+
+    [Theory]
+    [InlineData(true, 700)]
+    [InlineData(false, 1000)]
+    public void In_the_arena_a_bots_companion_takes_its_numbers_from_the_bots_team(bool isBots, float hp)
+    {
+        Enlist("Pierre");
+        var record = RecordOf("Pierre");
+        (record.petMaxHP, SceneName, ArenaHandler.aiPlayerData) = (700, BattleScene.Arena, new());
+        ArenaHandler.aiPlayerData.AIStatInfo.PetEquipSlotList.Add(
+            new() { PetEquipmentSlotStatus = PetEquipmentSlot.SlotStatus.EQUIPPED, PetItemData = record }
+        );
+        var body = TemplateRegistry.Get("PierreForest").Instantiate();
+        (body.Name, body.Add<Pet_ControlEvent_Arena>().IsAi) = ("PierreArena(Clone)", isBots);
+        Frames(2);
+        Assert.Equal(("GdPierre(Clone)", hp), (body.Name, body.Require<Pet_Info>().origPetHp));
+    }
+
+    [Fact]
+    public void In_the_arena_a_summon_joins_its_callers_side_and_an_opponent_calls_none()
+    {
+        SceneName = BattleScene.Arena;
+        var caller = Enlist("Tribal Warrior", slot: 2);
+        caller.Owner.Add<Pet_ControlEvent_Arena>().IsAi = true;
+        caller.Owner.Add<PhotonView_Arena>().Initializing(eTeam.Blue, ePlayerMod.Pet, eState.Alive);
+        Call(caller, "EnemyPet");
+        Assert.Empty(Driver.petArenaEquipped);
+
+        Call(caller, "AIPet");
+        var summon = Assert.Single(Driver.petArenaEquipped).Require<Pet_ControlEvent>();
+        var side = summon.Require<PhotonView_Arena>();
+        Assert.Equal(("GdHuay Chivo(Clone)", "AIPet", 7), (summon.Name, summon.Owner.Tag, summon.Position.X));
+        Assert.Equal((eTeam.Blue, ePlayerMod.Pet, eState.Alive), (side.Team, side.PlayMode, side.State));
+        Seconds(1);
+        Assert.Equal(
+            (true, 2, 800),
+            (summon.Require<Pet_ControlEvent_Arena>().IsAi, summon.PetSubtractHpToEnemy, summon.thisPetInfo.origPetHp)
+        );
+    }
+
+    [Fact]
+    public void In_the_guild_war_distances_are_scaled_once_and_a_summon_waits_among_the_bullets()
+    {
+        SceneName = BattleScene.GuildWar;
+        var caller = Enlist("Tribal Warrior", slot: 2);
+        Call(caller, "Pet");
+        var summon = Driver.petForestEquipped[1].Require<Pet_ControlEvent>();
+        Seconds(1);
+        Assert.Equal(5 * caller.Record.petSkillDistance, caller.petSkillDistance);
+        Assert.Equal(
+            (caller.petSkillDistance, 10 * caller.Record.petMovementSpeed),
+            (summon.petSkillDistance, summon.Motion.OwnSpeed)
+        );
+        Assert.Equal(1, summon.petType.GetInChildren<SpriteRenderer>()!.SortingOrder);
+
+        Assert.True(Within(20, () => BattleScene.Pools!.monsterBulletPool.Contains(summon.Owner)));
+        Call(caller, "Pet");
+        Assert.Same(summon.Owner, Driver.petForestEquipped[1]);
+    }
+
+    /// <summary>As a skill that flew to the left and landed at 10 does.</summary>
+    static void Call(Pet_ControlEvent caller, string tag)
+    {
+        caller.Owner.Tag = tag;
+        var bullet = new SceneObject().Add(new EnemyBullet { enemy = caller.Owner });
+        (bullet.baseOnDistanceValue, bullet.distance) = (10, -1);
+        bullet.PetSummon(Summon);
+    }
+}
