@@ -1,6 +1,6 @@
 namespace Kestrune.Dev.Bench;
 
-/// <summary>Keeps an open stage at its busiest: so many of its monsters on both sides, and nobody falls.</summary>
+/// <summary>Keeps an open stage at its busiest: so many of its monsters on both sides, and no ally falls.</summary>
 sealed class Crowd(int size)
 {
     const int Nearest = 4;
@@ -13,6 +13,8 @@ sealed class Crowd(int size)
         foreach (var companion in BattleScene.Driver.ForestPetList)
             companion.thisPetInfo.tempPetHp = companion.thisPetInfo.origPetHp;
 
+        // A great skill fells a monster at one blow, and the stage must not end by that.
+        GameInformation.MonsterNeedToKill = size;
         var (field, kinds) = (BattleScene.Driver.AllEnemyPool, GameInformation.MonsterNameSpawn);
         foreach (var root in field)
             root[0].Require<EnemyInfo>().tempEnemyHp = root[0].Require<EnemyInfo>().origEnemyHp;

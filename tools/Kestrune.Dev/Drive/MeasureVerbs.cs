@@ -10,7 +10,10 @@ static class MeasureVerbs
     const int ComparedFrames = 120;
     const float TripFightSeconds = 8;
 
-    /// <summary><c>draw [window]</c>: from now on frames are drawn, in the real window or else into nothing.</summary>
+    /// <summary>
+    /// <c>draw [window]</c>: from now on frames are drawn, in the real window or else into nothing. A window takes the
+    /// textures to its device, where <c>shot</c> cannot use them.
+    /// </summary>
     [Verb("draw")]
     static object Draw(Driver driver, string where)
     {
