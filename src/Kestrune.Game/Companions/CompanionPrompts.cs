@@ -41,8 +41,8 @@ static class CompanionPrompts
     {
         if (
             Screens.Find<CollectionScreen>() is not { } collection
-            || Screens.IsOpen("RequirementNavPanel")
-            || Screens.IsOpen("CraftingPanel")
+            || Screens.IsOpen(RequirementNavScreen.Panel)
+            || Screens.IsOpen(ScreenNames.CRAFTING_SCREEN_STRING)
         )
             return;
         collection.EnableCompanion();

@@ -28,7 +28,7 @@ public sealed class PhotonNetworkingManager
 
     public static PhotonNetworkingManager? Current => World.Find<PhotonNetworkingManager>();
 
-    static bool HasParty => partyMembersName.Count > 0;
+    static bool HasParty => Party.HasMembers;
 
     /// <summary>For the builder of every scene that is played together to list among its roots.</summary>
     public static PhotonNetworkingManager Create() =>

@@ -30,7 +30,7 @@ public sealed class BundleRequestTests : EngineTest
     }
 
     [Fact]
-    public void AVersionIsDownloadedOnceAndReplacesTheLast()
+    public void A_version_is_downloaded_once_and_replaces_the_last()
     {
         Fetch(1);
         served = BundleWith("hello", "second");
@@ -47,7 +47,7 @@ public sealed class BundleRequestTests : EngineTest
     [InlineData(0)]
     [InlineData(20)]
     [InlineData(50)]
-    public void ADamagedCachedBundleIsDownloadedAgain(int keptBytes)
+    public void A_damaged_cached_bundle_is_downloaded_again(int keptBytes)
     {
         Fetch(1);
         File.WriteAllBytes(Files[0].FullName, served[..keptBytes]);
@@ -55,7 +55,7 @@ public sealed class BundleRequestTests : EngineTest
     }
 
     [Fact]
-    public void ADamagedDownloadGivesNoBundleAndIsNotKept()
+    public void A_damaged_download_gives_no_bundle_and_is_not_kept()
     {
         served[^1] ^= 1;
         Assert.Null(Fetch(1));
@@ -63,7 +63,7 @@ public sealed class BundleRequestTests : EngineTest
     }
 
     [Fact]
-    public void AnEntrysNameNeverBecomesAPath()
+    public void An_entrys_name_never_becomes_a_path()
     {
         served = BundleWith("../../escape", "x");
         Assert.NotNull(Fetch(1));

@@ -9,7 +9,7 @@ public sealed class LocalizationTests : EngineTest
     [InlineData("a = <color=red>", "a", "<color=red>")]
     [InlineData("//a = 1", "//a", "//a")]
     [InlineData("a =\n= b\nc", "a", "a")]
-    public void ReadsTheLanguageFile(string file, string key, string expected)
+    public void Reads_the_language_file(string file, string key, string expected)
     {
         Localization.Load(file, "Korean");
         Assert.Equal(expected, Localization.Get(key));

@@ -14,7 +14,7 @@ public sealed class SoundTests : EngineTest
     static readonly SoundClip Tone = new("tone", SoundCodec.Encode(HalfSecond));
 
     [Fact]
-    public void TheCodecKeepsATone() =>
+    public void The_codec_keeps_a_tone() =>
         Assert.InRange(HalfSecond.Zip(Tone.Samples, (a, b) => Math.Abs(a - b / 32767f)).Max(), 0, 0.0005f);
 
     [Theory]
@@ -22,7 +22,12 @@ public sealed class SoundTests : EngineTest
     [InlineData(0.3f, 0, 1, 0.8f)]
     [InlineData(0, 0.2f, 1, 0.3f)]
     [InlineData(0, 0, 2, 0.25f)]
-    public void APlayerKeepsTimeWithNoDeviceAndWhilePaused(float delay, float start, float pitch, float seconds)
+    public void A_player_keeps_time_with_no_device_and_while_paused(
+        float delay,
+        float start,
+        float pitch,
+        float seconds
+    )
     {
         Clock.TimeScale = 0;
         var player = new SceneObject().Add(
@@ -44,7 +49,12 @@ public sealed class SoundTests : EngineTest
     [InlineData(1, false, 1, 0.25f)]
     [InlineData(1.5f, true, 1, 0.5f)]
     [InlineData(1, true, 8, 1)]
-    public void TheMixerGivesThePitchAndVolumeWithoutClipping(float pitch, bool isMusic, int players, float peak)
+    public void The_mixer_gives_the_pitch_and_volume_without_clipping(
+        float pitch,
+        bool isMusic,
+        int players,
+        float peak
+    )
     {
         Mixer.MasterVolume = 0.5f;
         Hear(0);
@@ -66,7 +76,7 @@ public sealed class SoundTests : EngineTest
     }
 
     [Fact]
-    public void ADestroyedPlayerFadesOutWithoutAClick()
+    public void A_destroyed_player_fades_out_without_a_click()
     {
         Hear(0);
         var player = new SceneObject().Add(

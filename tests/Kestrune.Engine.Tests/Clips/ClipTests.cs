@@ -7,7 +7,7 @@ public sealed class ClipTests : EngineTest
     public ClipTests() => player = new SceneObject("Frog").Add<ClipPlayer>();
 
     [Fact]
-    public void AClipPausesAtSpeedZero_AndEndsExactlyOnItsLastKey()
+    public void A_clip_pauses_at_speed_zero_and_ends_exactly_on_its_last_key()
     {
         player.Add(new Clip("Hop").X([(0, 0), (1, 4)], ease: Ease.Linear), "Bounce").Play("Bounce");
         Seconds(0.5f);
@@ -23,7 +23,7 @@ public sealed class ClipTests : EngineTest
     [Theory]
     [InlineData(false, "start end")]
     [InlineData(true, "start end start end start")]
-    public void AFlagStartsAClip_WhoseEventsAreRaisedOnceARound(bool loop, string expected)
+    public void A_flag_starts_a_clip_whose_events_are_raised_once_a_round(bool loop, string expected)
     {
         List<string> raised = [];
         var clip = new Clip("Blink", loop)
@@ -35,7 +35,7 @@ public sealed class ClipTests : EngineTest
     }
 
     [Fact]
-    public void AFlowingCurveNeverOvershootsItsKeys()
+    public void A_flowing_curve_never_overshoots_its_keys()
     {
         var curve = new Curve([new(0, 0), new(0.1f, 9), new(1, 10), new(2, 10)]);
         Assert.All(Enumerable.Range(0, 200), step => Assert.InRange(curve.At(step / 100f), 0, 10.0001f));

@@ -5,7 +5,7 @@ public class ContactTests : EngineTest
     readonly List<string> heard = [];
 
     [Fact]
-    public void SwitchingASwordOffAndOnRearmsIt()
+    public void Switching_a_sword_off_and_on_rearms_it()
     {
         var sword = Ball("sword");
         Listen(Ball("slime"));
@@ -22,7 +22,7 @@ public class ContactTests : EngineTest
     }
 
     [Fact]
-    public void ExitsComeFirstAndTheOrderIsByAgeNotByPlace()
+    public void Exits_come_first_and_the_order_is_by_age_not_by_place()
     {
         var (a, b, c) = (Ball("a", 0.6f), Ball("b", -0.6f), Ball("c", 9));
         Listen(Ball("hub"));
@@ -37,7 +37,7 @@ public class ContactTests : EngineTest
     }
 
     [Fact]
-    public void ABulletSpentOnItsFirstTargetMissesTheSecond()
+    public void A_bullet_spent_on_its_first_target_misses_the_second()
     {
         var bullet = Ball("bullet");
         Listen(Ball("first", -0.9f)).Entered = () => bullet.Enabled = false;
@@ -47,7 +47,7 @@ public class ContactTests : EngineTest
     }
 
     [Fact]
-    public void ACrowdMeetsOutsidersButNotItself()
+    public void A_crowd_meets_outsiders_but_not_itself()
     {
         var (slime, toad) = (Ball("slime"), Ball("toad"));
         slime.InCrowd = toad.InCrowd = true;
@@ -59,7 +59,7 @@ public class ContactTests : EngineTest
     }
 
     [Fact]
-    public void ABodyHearsItsPartsWhichDoNotMeetEachOther()
+    public void A_body_hears_its_parts_which_do_not_meet_each_other()
     {
         var root = new SceneObject("root", Listen(Ball("arm", 0.4f)), Ball("leg", -0.4f)).Add<Body>();
         Listen(root);
@@ -73,7 +73,7 @@ public class ContactTests : EngineTest
     [InlineData(0, 2.49f, 0, true)]
     [InlineData(0.8f, 2.3f, 0, false)]
     [InlineData(0, 0, 1.1f, false)]
-    public void CapsulesAreRoundAndHaveDepth(float x, float y, float z, bool meets)
+    public void Capsules_are_round_and_have_depth(float x, float y, float z, bool meets)
     {
         var capsule = new SceneObject().Add(new CapsuleCollider { Height = 4 });
         var ball = Ball("ball");
@@ -82,7 +82,7 @@ public class ContactTests : EngineTest
     }
 
     [Fact]
-    public void ShapesFollowScaleAndMirroring()
+    public void Shapes_follow_scale_and_mirroring()
     {
         var hero = new SceneObject { LocalScale = new Vector3(2) };
         var blade = hero.Add(
@@ -101,7 +101,7 @@ public class ContactTests : EngineTest
     }
 
     [Fact]
-    public void QueriesFindTheNearestLiveColliderOfTheLayers()
+    public void Queries_find_the_nearest_live_collider_of_the_layers()
     {
         var (_, off, far, near) = (Ball("around"), Ball("off", 2), Ball("far", 8), Ball("near", 4));
         (off.Enabled, far.Owner.Layer) = (false, 3);
@@ -112,7 +112,7 @@ public class ContactTests : EngineTest
     }
 
     [Fact]
-    public void AMoverLandsSlidesAndStopsAtAThinWall()
+    public void A_mover_lands_slides_and_stops_at_a_thin_wall()
     {
         Solid(new Vector3(0, -0.5f, 0), new Vector3(100, 1, 10));
         Solid(new Vector3(5, 0, 0), new Vector3(0.5f, 50, 10));
@@ -131,7 +131,7 @@ public class ContactTests : EngineTest
     }
 
     [Fact]
-    public void AKnockedBodyFallsToTheFloorAndComesToExactRest()
+    public void A_knocked_body_falls_to_the_floor_and_comes_to_exact_rest()
     {
         Solid(new Vector3(0, -3, 0), new Vector3(100, 1, 10));
         var body = Ball("pet").Owner.Add(new Body { Drag = 5, UsesGravity = true });

@@ -3,7 +3,7 @@ namespace Kestrune.Engine.Tests.Drawing;
 public sealed class DisplayTests : EngineTest
 {
     [Fact]
-    public void OrderThenDepthDecidesWhatIsOnTopInALetterboxedFrame()
+    public void Order_then_depth_decides_what_is_on_top_in_a_letterboxed_frame()
     {
         Camera.CreateMain(size: 1).Background = Color.White;
         Square(Color.Red, x: 0, order: 2, depth: 9);
@@ -23,7 +23,7 @@ public sealed class DisplayTests : EngineTest
     }
 
     [Fact]
-    public void WhatMovesPerPhysicsStepIsDrawnMovingEvenlyInEveryFrame()
+    public void What_moves_per_physics_step_is_drawn_moving_evenly_in_every_frame()
     {
         var walker = new SceneObject().Add<Walker>().Owner;
         Frames(6);

@@ -8,7 +8,7 @@ public sealed class SceneryTests : EngineTest
     const int EdgeRounding = 16;
 
     [Fact]
-    public void SkippingWhatIsClearOrHiddenLeavesNoHoleAndNoSeam()
+    public void Skipping_what_is_clear_or_hidden_leaves_no_hole_and_no_seam()
     {
         Camera.CreateMain(size: 5);
         var (far, near) = (Layer(SKColors.Red, groundTop: 500), Layer(SKColors.Blue, groundTop: 707));

@@ -5,7 +5,7 @@ public class FingerTests : WidgetTest
     [Theory]
     [InlineData(30, "down up tap exit")]
     [InlineData(300, "down exit up")]
-    public void APressIsATapOnlyIfItEndsOnItsObject(float slide, string expected)
+    public void A_press_is_a_tap_only_if_it_ends_on_its_object(float slide, string expected)
     {
         var events = Ui.Box("Pad").Add<PointerEvents>();
         events.Down.Bind(Heard.Add, "down");
@@ -18,7 +18,7 @@ public class FingerTests : WidgetTest
     }
 
     [Fact]
-    public void TapsWithinOneFrameAreEachSeenByLogicThatPolls()
+    public void Taps_within_one_frame_are_each_seen_by_logic_that_polls()
     {
         for (var i = 0; i < 2; i++)
         {
@@ -29,7 +29,7 @@ public class FingerTests : WidgetTest
     }
 
     [Fact]
-    public void TheWheelScrollsAViewAndElsewherePinches()
+    public void The_wheel_scrolls_a_view_and_elsewhere_pinches()
     {
         var view = Ui.Scroll("View", Ui.Column("Rows", 0, Ui.Box("Tall").Sized(100, 900)));
         Ui.Canvas("Canvas", 0, view);
@@ -46,7 +46,7 @@ public class FingerTests : WidgetTest
     }
 
     [Fact]
-    public void KeysWalkAndStrikeAtOnceButNotThroughACover()
+    public void Keys_walk_and_strike_at_once_but_not_through_a_cover()
     {
         var stick = StickWithKeys();
         var cover = Ui.Fill("Cover", Color.Clear).Stretched().Hidden();
@@ -66,7 +66,7 @@ public class FingerTests : WidgetTest
     }
 
     [Fact]
-    public void AStickIsLetGoWhenItIsHiddenOrTheWindowLosesFocus()
+    public void A_stick_is_let_go_when_it_is_hidden_or_the_window_loses_focus()
     {
         var stick = StickWithKeys();
         Ui.Canvas("Canvas", 0, stick);
@@ -87,7 +87,7 @@ public class FingerTests : WidgetTest
     }
 
     [Fact]
-    public void WhileTypingKeysAreNeitherFingersNorTheBackKey()
+    public void While_typing_keys_are_neither_fingers_nor_the_back_key()
     {
         var input = Ui.Box("Field").Add(new TextField { Label = Ui.Label("Text") });
         Ui.Canvas("Canvas", 0, input, NamedButton("Attack").At(300, 0).OnKeys(Key.J));

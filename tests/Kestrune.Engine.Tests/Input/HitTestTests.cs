@@ -3,7 +3,7 @@ namespace Kestrune.Engine.Tests.Input;
 public class HitTestTests : WidgetTest
 {
     [Fact]
-    public void ALiftedControlIsDrawnAndTappedAboveTheDimUntilReleased()
+    public void A_lifted_control_is_drawn_and_tapped_above_the_dim_until_released()
     {
         var button = NamedButton("Button", Color.Red);
         Ui.Canvas("Canvas", 1, Ui.Box("Screen", button), Ui.Fill("Dim", Color.Blue).Stretched());
@@ -22,7 +22,7 @@ public class HitTestTests : WidgetTest
     [InlineData(0, true, "Dim")]
     [InlineData(5, true, "Smith")]
     [InlineData(5, false, "Dim")]
-    public void AWorldFigureIsTappedByItsOrderAndOnlyIfItListens(int order, bool listens, string hit)
+    public void A_world_figure_is_tapped_by_its_order_and_only_if_it_listens(int order, bool listens, string hit)
     {
         Camera.CreateMain(size: 5);
         Ui.Canvas("Canvas", 1, Ui.Fill("Dim", Color.Clear).Stretched());
@@ -33,7 +33,7 @@ public class HitTestTests : WidgetTest
     }
 
     [Fact]
-    public void AFigureInAScreenKeepsItsPlaceInTheTreeUntilGivenAnOrder()
+    public void A_figure_in_a_screen_keeps_its_place_in_the_tree_until_given_an_order()
     {
         var figure = new SceneObject("Figure") { LocalScale = new Vector3(100) };
         var renderer = figure.Add(new SpriteRenderer { Sprite = Plain(SKColors.Red) });
@@ -46,7 +46,7 @@ public class HitTestTests : WidgetTest
     }
 
     [Fact]
-    public void GroupsStopOrPassTaps()
+    public void Groups_stop_or_pass_taps()
     {
         var front = Ui.Box("Screen", NamedButton("Front").Holding(Ui.Fill("Icon", Color.Red))).Add<CanvasGroup>();
         Ui.Canvas("Canvas", 0, NamedButton("Back"), front);
@@ -59,7 +59,7 @@ public class HitTestTests : WidgetTest
     }
 
     [Fact]
-    public void MasksCutEvenWhatIsLifted()
+    public void Masks_cut_even_what_is_lifted()
     {
         var wide = NamedButton("Wide", Color.Red).Sized(400, 100);
         wide.Owner.Add<Canvas>().SortingOrder = 3;
@@ -69,7 +69,7 @@ public class HitTestTests : WidgetTest
     }
 
     [Fact]
-    public void AColliderShapesAWorldObjectsTapArea()
+    public void A_collider_shapes_a_world_objects_tap_area()
     {
         Camera.CreateMain(size: 3.6f);
         var stone = new SceneObject("Stone");

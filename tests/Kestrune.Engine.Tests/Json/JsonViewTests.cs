@@ -15,7 +15,7 @@ public class JsonViewTests
     [InlineData("null", 0, 0f, "null")]
     [InlineData("\"the \\\"검\\\"\"", 0, 0f, "the 검")]
     [InlineData("[ \"검\", 2, { \"a\" : \"1+1\" } ]", 0, 0f, "[검,2,{a:1+1}]")]
-    public void AnyValueReadsAsNumberAndText(string json, int whole, float number, string text)
+    public void Any_value_reads_as_number_and_text(string json, int whole, float number, string text)
     {
         var value = JsonView.Parse($$"""{"v":{{json}}}""")["v"];
         Assert.Equal((whole, number, text), (value.Int, value.Float, value.Text));
@@ -24,7 +24,7 @@ public class JsonViewTests
     [Theory]
     [InlineData(MissingText.Null, "null")]
     [InlineData(MissingText.Empty, "")]
-    public void AbsenceCarriesDownAnyPath(MissingText mode, string text)
+    public void Absence_carries_down_any_path(MissingText mode, string text)
     {
         var reply = JsonView.Parse("""{"list":[1]}""", mode);
         foreach (var absent in new[] { reply["x"]["y"][3], reply["list"][1], reply["list"][-1], reply["list"]["x"] })
@@ -32,7 +32,7 @@ public class JsonViewTests
     }
 
     [Fact]
-    public void MembersKeepTheirOrder()
+    public void Members_keep_their_order()
     {
         var reply = JsonView.Parse("""{"z":1,"a":2,"m":3}""");
         Assert.Equal(["z", "a", "m"], reply.Members.Select(member => member.Key));
@@ -44,5 +44,5 @@ public class JsonViewTests
     [InlineData("")]
     [InlineData("<html>")]
     [InlineData("0+17")]
-    public void OtherTextIsRejected(string text) => Assert.ThrowsAny<JsonException>(() => JsonView.Parse(text));
+    public void Other_text_is_rejected(string text) => Assert.ThrowsAny<JsonException>(() => JsonView.Parse(text));
 }

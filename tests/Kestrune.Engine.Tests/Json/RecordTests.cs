@@ -14,7 +14,7 @@ public class RecordTests
     }
 
     [Fact]
-    public void RecordsMapByFieldName()
+    public void Records_map_by_field_name()
     {
         var bag = JsonRecord.Read<Bag>("""{"counts":["1",2],"Weight":"0.5","unknown":1}""")!;
         Assert.Equal("""{"Weight":0.5,"name":"new","counts":[1,2],"inner":[],"byName":{}}""", JsonRecord.Write(bag));
@@ -22,7 +22,7 @@ public class RecordTests
     }
 
     [Fact]
-    public void ADeepCopySharesNoDataButKeepsItsShape()
+    public void A_deep_copy_shares_no_data_but_keeps_its_shape()
     {
         var pouch = new Bag { counts = [1] };
         var bag = new Bag

@@ -26,7 +26,7 @@ public sealed class PackerTests : IDisposable
     public void Dispose() => Directory.Delete(root, recursive: true);
 
     [Fact]
-    public void AnEditedSourceOrALostBundleIsNoticedWithoutPlanning()
+    public void An_edited_source_or_a_lost_bundle_is_noticed_without_planning()
     {
         var (sources, packed) = (Path.Combine(root, "surveyed"), Path.Combine(root, "packed"));
         var (source, bundle) = (Path.Combine(sources, "a.txt"), Path.Combine(packed, Bundle.BuiltIn));
@@ -42,7 +42,7 @@ public sealed class PackerTests : IDisposable
     }
 
     [Fact]
-    public void ASheetGivesItsSprites()
+    public void A_sheet_gives_its_sprites()
     {
         Source("art/sheet.svg", Sheet);
         Pack();
@@ -61,7 +61,7 @@ public sealed class PackerTests : IDisposable
     }
 
     [Fact]
-    public void OnlyWhatChangedIsPackedAgainAndGetsANewVersion()
+    public void Only_what_changed_is_packed_again_and_gets_a_new_version()
     {
         Source("art/sheet.svg", Sheet);
         Source("data/mine/tips.txt", "dig");
@@ -77,7 +77,7 @@ public sealed class PackerTests : IDisposable
     }
 
     [Fact]
-    public void ConcurrentPacksAndADamagedCacheGiveTheSameBundles()
+    public void Concurrent_packs_and_a_damaged_cache_give_the_same_bundles()
     {
         Source("art/sheet.svg", Sheet);
         Parallel.For(0, 4, _ => Pack());
@@ -88,7 +88,7 @@ public sealed class PackerTests : IDisposable
     }
 
     [Fact]
-    public void FeaturesMayRepeatATranslation()
+    public void Features_may_repeat_a_translation()
     {
         Source("texts/a.ko.txt", "OK = 확인\nYes = 예");
         Source("texts/b.ko.txt", "// Note\nOK = 좋아요");
@@ -108,7 +108,7 @@ public sealed class PackerTests : IDisposable
     [InlineData("sounds/a.sounds", "effect A\n  0 lost: C4", "sounds/a.sounds:2:")]
     [InlineData("sounds/a.sounds", "instrument b\n  sine\neffect A\n  0 b: H4", "sounds/a.sounds:4:")]
     [InlineData("sounds/a.sounds", "instrument b\n  sine gian=1\neffect A\n  0 b: C4", "sounds/a.sounds:2:")]
-    public void AFaultySourceIsNamed(string path, string text, string message)
+    public void A_faulty_source_is_named(string path, string text, string message)
     {
         Source("data/event/tips.txt", "x");
         Source(path, text);
@@ -120,7 +120,7 @@ public sealed class PackerTests : IDisposable
     [InlineData("mode=minor", "tune plain: 3", 523)]
     [InlineData("mode=major", "tune plain octave=1: 5,", 659)]
     [InlineData("mode=major", "backing plain: 3", 415)]
-    public void AScorePlaysInItsKey(string mode, string part, int hertz)
+    public void A_score_plays_in_its_key(string mode, string part, int hertz)
     {
         Source(
             "sounds/a.sounds",
@@ -132,7 +132,7 @@ public sealed class PackerTests : IDisposable
     }
 
     [Fact]
-    public void AStepsKeyCoversTheCodeItUsesAndNoOtherSteps()
+    public void A_steps_key_covers_the_code_it_uses_and_no_other_steps()
     {
         var used = StepCode.FilesBehind(typeof(Packer.Sounds.SoundStep)).ToList();
         Assert.Contains("Packer/Sounds/Reverb.cs", used);

@@ -14,7 +14,7 @@ public sealed class DataFolderTests : EngineTest
     }
 
     [Fact]
-    public void SettingsAndTheDeviceIdOutliveTheRun()
+    public void Settings_and_the_device_id_outlive_the_run()
     {
         SettingsStore.Set("volume", 0.25f);
         SettingsStore.Set("gone", 1);
@@ -33,7 +33,7 @@ public sealed class DataFolderTests : EngineTest
     [InlineData("")]
     [InlineData("{\"volume\":")]
     [InlineData("[1]")]
-    public void DamagedSettingsAreSetAside(string damaged)
+    public void Damaged_settings_are_set_aside(string damaged)
     {
         DataFolder.WriteText("settings.json", damaged);
 
@@ -46,11 +46,11 @@ public sealed class DataFolderTests : EngineTest
     [Theory]
     [InlineData("../outside")]
     [InlineData("/JsonData/../../outside")]
-    public void NamesCannotLeaveTheFolder(string name) =>
+    public void Names_cannot_leave_the_folder(string name) =>
         Assert.Throws<ArgumentException>(() => DataFolder.WriteText(name, ""));
 
     [Fact]
-    public void AnUnwritableFolderIsNamedInOneSentence()
+    public void An_unwritable_folder_is_named_in_one_sentence()
     {
         DataFolder.WriteText("file", "");
         var path = Path.Combine(folder, "file", "data");
@@ -58,7 +58,7 @@ public sealed class DataFolderTests : EngineTest
     }
 
     [Fact]
-    public void OnlyWebAndMailLinksAreOpened()
+    public void Only_web_and_mail_links_are_opened()
     {
         LinkOpener.Open("https://example.com/");
         LinkOpener.Open("/bin/sh");

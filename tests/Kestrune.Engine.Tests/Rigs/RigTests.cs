@@ -34,7 +34,7 @@ public sealed class RigTests : EngineTest
     [InlineData(2, 0.5f, 0.5f)]
     [InlineData(1.5f, 2, 1.5f)]
     [InlineData(0, 1, 0)]
-    public void BothTimeScalesMultiply(float component, float state, float expected)
+    public void Both_time_scales_multiply(float component, float state, float expected)
     {
         (rig.TimeScale, rig.StateTimeScale) = (component, state);
         rig.Play("Reach");
@@ -43,7 +43,7 @@ public sealed class RigTests : EngineTest
     }
 
     [Fact]
-    public void NamingTheCurrentAnimationDoesNotRestartIt_ButClearingFirstDoes()
+    public void Naming_the_current_animation_does_not_restart_it_but_clearing_first_does()
     {
         rig.AnimationName = "Reach";
         Seconds(0.5f);
@@ -56,7 +56,7 @@ public sealed class RigTests : EngineTest
     }
 
     [Fact]
-    public void AnAnimationCompletesOnce_AndAQueuedLoopOnEveryRound()
+    public void An_animation_completes_once_and_a_queued_loop_on_every_round()
     {
         List<string> completed = [];
         rig.Completed += completed.Add;
@@ -71,7 +71,7 @@ public sealed class RigTests : EngineTest
     [Theory]
     [InlineData(true, 11.5f)]
     [InlineData(false, 8.5f)]
-    public void AFollowerTracksItsBone_AndFlippedFacesRight(bool flipped, float x)
+    public void A_follower_tracks_its_bone_and_flipped_faces_right(bool flipped, float x)
     {
         var follower = new SceneObject("Hand");
         rig.Owner.With(follower);
@@ -84,7 +84,7 @@ public sealed class RigTests : EngineTest
     }
 
     [Fact]
-    public void ASwitchIsOnOnlyInItsWindow_AndNotAfterAnInterruption()
+    public void A_switch_is_on_only_in_its_window_and_not_after_an_interruption()
     {
         var collider = rig.Owner.Add(new SpriteRenderer());
         rig.Owner.Add(new RigSwitch { Target = collider });
@@ -99,7 +99,7 @@ public sealed class RigTests : EngineTest
     }
 
     [Fact]
-    public void MixingBlendsFromThePresentPose_WithoutUnwindingAWholeTurn()
+    public void Mixing_blends_from_the_present_pose_without_unwinding_a_whole_turn()
     {
         rig.Play("Crouch");
         rig.Play("Idle", mix: 1);
@@ -112,7 +112,7 @@ public sealed class RigTests : EngineTest
     }
 
     [Fact]
-    public void ALimbBendsAtItsJointToKeepItsEndPlanted()
+    public void A_limb_bends_at_its_joint_to_keep_its_end_planted()
     {
         rig.Play("Crouch");
         Assert.Equal(0, BoneAt("foot").Length(), 0.01f);
@@ -120,7 +120,7 @@ public sealed class RigTests : EngineTest
     }
 
     [Fact]
-    public void RepointingIsPerRig_SurvivesARebuild_AndIsCopied()
+    public void Repointing_is_per_rig_survives_a_rebuild_and_is_copied()
     {
         var other = rig.Copy();
         rig.Repoint(rig.Skin!.Find(0, "open")!, Region("armour"));
@@ -136,7 +136,7 @@ public sealed class RigTests : EngineTest
     }
 
     [Fact]
-    public void BoundsFollowThePoseWithNothingDrawn()
+    public void Bounds_follow_the_pose_with_nothing_drawn()
     {
         rig.Play("Crouch");
         Assert.Equal(-0.9f, rig.Bounds.Bottom, 0.01f);
@@ -146,7 +146,7 @@ public sealed class RigTests : EngineTest
     [InlineData("bone a nowhere 0,0", "Bad:1: there is no bone \"nowhere\"")]
     [InlineData("anim A 1\n0.5\n0.2", "Bad:3: keys must be in order")]
     [InlineData("\nanim A 1\n0 root=x", "Bad:3: \"x\" is not a number")]
-    public void AFaultInASourceNamesItsLine(string source, string message) =>
+    public void A_fault_in_a_source_names_its_line(string source, string message) =>
         Assert.StartsWith(message, Assert.Throws<InvalidDataException>(() => RigData.Parse("Bad", source)).Message);
 
     static Sprite Region(string name) => new(name, texture);

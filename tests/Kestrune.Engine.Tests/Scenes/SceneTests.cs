@@ -7,7 +7,7 @@ public sealed class SceneTests : EngineTest
     public SceneTests() => trace.Clear();
 
     [Fact]
-    public void HooksRunInOrderAfterTheTemplateHasSetItsFields()
+    public void Hooks_run_in_order_after_the_template_has_set_its_fields()
     {
         var template = new Template(
             "Pair",
@@ -29,7 +29,7 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
-    public void AnInactiveObjectIsCreatedAtItsFirstActivationAndUpdatesOnceHoweverOftenItIsSwitched()
+    public void An_inactive_object_is_created_at_its_first_activation_and_updates_once_however_often_it_is_switched()
     {
         var parent = new SceneObject("Parent", new SceneObject("Child"));
         parent.SetActive(false);
@@ -50,7 +50,7 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
-    public void DestructionWaitsForTheFramesEndAndLeavesFieldsReadable()
+    public void Destruction_waits_for_the_frames_end_and_leaves_fields_readable()
     {
         var probe = new SceneObject("Doomed").Add(new Probe { id = "a" });
         var later = new SceneObject("Later");
@@ -70,7 +70,7 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
-    public void ACopyPointsIntoItselfAndStillAtWhatIsOutside()
+    public void A_copy_points_into_itself_and_still_at_what_is_outside()
     {
         var outside = new SceneObject("Outside");
         var original = new SceneObject("Row", new SceneObject("Icon")).Add(new Probe { id = "original" });
@@ -90,7 +90,7 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
-    public void ALoadWaitsForItsReleaseAndSparesSurvivors()
+    public void A_load_waits_for_its_release_and_spares_survivors()
     {
         var (survivor, other) = (new SceneObject("Survivor"), new SceneObject("Other"));
         survivor.SurviveSceneLoads();
@@ -105,7 +105,7 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
-    public void ChangingParentKeepsTheWorldPlaceUnderAMirror()
+    public void Changing_parent_keeps_the_world_place_under_a_mirror()
     {
         var mirror = new SceneObject
         {
@@ -122,7 +122,7 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
-    public void AnExceptionEndsOnlyItsHook()
+    public void An_exception_ends_only_its_hook()
     {
         new SceneObject().Add<Thrower>();
         new SceneObject().Add(new Probe { id = "a" });

@@ -8,7 +8,7 @@ public sealed class StepTaskTests : EngineTest
     public StepTaskTests() => host = new SceneObject().Add<Host>();
 
     [Fact]
-    public void TheFirstStepRunsAtOnceAndTimedWaitsFollowTheirOwnClocks()
+    public void The_first_step_runs_at_once_and_timed_waits_follow_their_own_clocks()
     {
         Clock.TimeScale = 0.5f;
         var scaled = host.StartTask(CountAround(Wait.Seconds(1)));
@@ -24,7 +24,7 @@ public sealed class StepTaskTests : EngineTest
     }
 
     [Fact]
-    public void ASecondHasFiftyPhysicsSteps()
+    public void A_second_has_fifty_physics_steps()
     {
         host.StartTask(Repeat(Wait.PhysicsStep));
         Seconds(1);
@@ -37,7 +37,7 @@ public sealed class StepTaskTests : EngineTest
     [InlineData("by name", 0)]
     [InlineData("all", 0)]
     [InlineData("disable", 3)]
-    public void ATaskEndsWithItsOwnerOrWhenStopped(string how, int stepsAfter)
+    public void A_task_ends_with_its_owner_or_when_stopped(string how, int stepsAfter)
     {
         host.StartTask(Repeat(null));
         Action end = how switch
@@ -55,7 +55,7 @@ public sealed class StepTaskTests : EngineTest
     }
 
     [Fact]
-    public void AWaiterResumesWithItsTasksEndButNeverAfterAStop()
+    public void A_waiter_resumes_with_its_tasks_end_but_never_after_a_stop()
     {
         var stopped = host.StartTask(Repeat(Wait.Seconds(9)));
         var stranded = host.StartTask(CountAround(stopped));
@@ -69,7 +69,7 @@ public sealed class StepTaskTests : EngineTest
     }
 
     [Fact]
-    public void DelayedCallsCanBeCancelledSingly()
+    public void Delayed_calls_can_be_cancelled_singly()
     {
         host.CallEvery(0.1f, 0.1f, Count);
         host.CallAfter(0.5f, () => host.CancelCall(Count));
@@ -79,7 +79,7 @@ public sealed class StepTaskTests : EngineTest
     }
 
     [Fact]
-    public void WaitingAllocatesNothing()
+    public void Waiting_allocates_nothing()
     {
         host.StartTask(Breathe());
         Frames(30);

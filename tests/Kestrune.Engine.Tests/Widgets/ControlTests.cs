@@ -3,7 +3,7 @@ namespace Kestrune.Engine.Tests.Widgets;
 public class ControlTests : WidgetTest
 {
     [Fact]
-    public void BoundHandlersRunFirstOutliveListenersAndGoWithACopy()
+    public void Bound_handlers_run_first_outlive_listeners_and_go_with_a_copy()
     {
         var row = Ui.Box("Row");
         var counter = row.Add<Counter>();
@@ -20,7 +20,7 @@ public class ControlTests : WidgetTest
     }
 
     [Fact]
-    public void GroupedTogglesKeepExactlyOneOn()
+    public void Grouped_toggles_keep_exactly_one_on()
     {
         var (a, b) = (Ui.Box("A").Add<Toggle>(), Ui.Box("B").At(200, 0).Add<Toggle>());
         a.Group = b.Group = Ui.Canvas("Canvas", 0, a, b);
@@ -33,7 +33,7 @@ public class ControlTests : WidgetTest
     }
 
     [Fact]
-    public void ASliderFollowsTheFingerWithinItsBounds()
+    public void A_slider_follows_the_finger_within_its_bounds()
     {
         var slider = Ui.Box("Slider")
             .Sized(200, 20)
@@ -56,7 +56,7 @@ public class ControlTests : WidgetTest
     }
 
     [Fact]
-    public void DraggingARowScrollsInsteadOfTappingAndGlidesOn()
+    public void Dragging_a_row_scrolls_instead_of_tapping_and_glides_on()
     {
         var view = TenRows();
         Drag(Point(), Point(0, 60), frames: 4);
@@ -75,7 +75,7 @@ public class ControlTests : WidgetTest
     [Theory]
     [InlineData(0.1f, true)]
     [InlineData(0, false)]
-    public void ContentPulledPastItsEndReturns(float elasticity, bool gives)
+    public void Content_pulled_past_its_end_returns(float elasticity, bool gives)
     {
         var view = TenRows();
         view.Elasticity = elasticity;
@@ -86,7 +86,7 @@ public class ControlTests : WidgetTest
     }
 
     [Fact]
-    public void TypingEditsComposesAndSubmits()
+    public void Typing_edits_composes_and_submits()
     {
         var input = Field(maxLength: 5);
         input.Submitted.Listen(Heard.Add);
@@ -104,7 +104,7 @@ public class ControlTests : WidgetTest
     }
 
     [Fact]
-    public void LongTextShowsItsEndAndATapElsewhereKeepsTheUnfinishedSyllable()
+    public void Long_text_shows_its_end_and_a_tap_elsewhere_keeps_the_unfinished_syllable()
     {
         var input = Field(maxLength: 0);
         Tap(Point());
@@ -119,7 +119,7 @@ public class ControlTests : WidgetTest
     }
 
     [Fact]
-    public void ADropDownListsItsOptionsAboveLaterSiblings()
+    public void A_drop_down_lists_its_options_above_later_siblings()
     {
         var caption = Ui.Label("Caption");
         var menu = Ui.Box("Menu", caption).Sized(200, 40).Add(new DropDown { Caption = caption });

@@ -7,7 +7,7 @@ public class LabelTests : WidgetTest
     [InlineData("<color=yellow><b>물약</b></color>을", "물약을")]
     [InlineData("<size=30>big</size></color>", "big")]
     [InlineData("1 < 2 > 0 <color=plaid>", "1 < 2 > 0 <color=plaid>")]
-    public void KnownTagsAreNotShown(string text, string shown) =>
+    public void Known_tags_are_not_shown(string text, string shown) =>
         Assert.Equal(shown, Ui.Label("Label", text).ShownText);
 
     [Theory]
@@ -18,14 +18,14 @@ public class LabelTests : WidgetTest
     [InlineData("1\n2\n3\n4\n5", 200, 5, true)]
     [InlineData("가나", 0, 2, true)]
     [InlineData("", 0, 1, false)]
-    public void WrapsBetweenWordsAndTellsWhenItDoesNotFit(string text, float width, int lines, bool overflows)
+    public void Wraps_between_words_and_tells_when_it_does_not_fit(string text, float width, int lines, bool overflows)
     {
         var label = Ui.Label("Label", text, 20).Sized(width, 100);
         Assert.Equal((lines, overflows), (label.LineCount, label.Overflows));
     }
 
     [Fact]
-    public void BestFitShrinksNoFurtherThanNeededOrAllowed()
+    public void Best_fit_shrinks_no_further_than_needed_or_allowed()
     {
         var label = Ui.Label("Label", "Unsummon", 30);
         var fullWidth = label.PreferredWidth;
@@ -37,7 +37,7 @@ public class LabelTests : WidgetTest
     }
 
     [Fact]
-    public void ATranslatedLabelFollowsTheLanguageAndKeepsItsSourceText()
+    public void A_translated_label_follows_the_language_and_keeps_its_source_text()
     {
         var label = Ui.Label("Label", "Equip");
         label.Translated = true;
@@ -47,7 +47,7 @@ public class LabelTests : WidgetTest
     }
 
     [Fact]
-    public void TagsColourOnlyTheirOwnLetters()
+    public void Tags_colour_only_their_own_letters()
     {
         var label = Ui.Label("Label", "<color=#FF0000>■</color>■", 100).Sized(400, 200);
         label.Color = Color.Blue;

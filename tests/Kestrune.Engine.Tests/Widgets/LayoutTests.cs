@@ -3,7 +3,7 @@ namespace Kestrune.Engine.Tests.Widgets;
 public class LayoutTests : WidgetTest
 {
     [Fact]
-    public void BoxesBuiltFromTheInsideOutFollowTheirParent()
+    public void Boxes_built_from_the_inside_out_follow_their_parent()
     {
         var corner = Ui.Box("Corner").Sized(40, 20).Pinned(Anchor.TopRight, -10, -5);
         var strip = Ui.Box("Strip").Docked(Anchor.Bottom, 30, 4);
@@ -19,7 +19,7 @@ public class LayoutTests : WidgetTest
     }
 
     [Fact]
-    public void ANewParentKeepsTheOffsetOrThePlaceAsAsked()
+    public void A_new_parent_keeps_the_offset_or_the_place_as_asked()
     {
         var (left, right) = (Ui.Box("Left").At(-200, 0), Ui.Box("Right").Sized(300, 300).At(200, 0));
         var item = Ui.Box("Item").Sized(10, 10).Pinned(Anchor.TopLeft, 5, -5);
@@ -32,7 +32,7 @@ public class LayoutTests : WidgetTest
     }
 
     [Fact]
-    public void ARowSkipsHiddenChildrenAndSharesTheRoomLeft()
+    public void A_row_skips_hidden_children_and_shares_the_room_left()
     {
         var row = Ui.Row(
             "Row",
@@ -51,7 +51,7 @@ public class LayoutTests : WidgetTest
     }
 
     [Fact]
-    public void NestedFittersSettleInOneRebuild()
+    public void Nested_fitters_settle_in_one_rebuild()
     {
         var grid = Ui.Grid("Grid", new Vector2(50), 10, [.. Enumerable.Range(0, 7).Select(i => Ui.Box($"{i}"))]);
         var text = Ui.Label("Text", "several words that need more than one line");
@@ -66,7 +66,7 @@ public class LayoutTests : WidgetTest
     }
 
     [Fact]
-    public void ACanvasBeforeACameraHasWorldPositionsYetStaysOnTheScreen()
+    public void A_canvas_before_a_camera_has_world_positions_yet_stays_on_the_screen()
     {
         var camera = Camera.CreateMain(size: 3.6f);
         var button = NamedButton("Button", Color.Red).At(200, 100);
@@ -87,7 +87,7 @@ public class LayoutTests : WidgetTest
     [InlineData(FillFrom.Top, 0, 40)]
     [InlineData(FillFrom.Clockwise, 30, 30)]
     [InlineData(FillFrom.Anticlockwise, -30, 30)]
-    public void AQuarterFilledImageShowsOnlyThatQuarter(FillFrom from, float x, float y)
+    public void A_quarter_filled_image_shows_only_that_quarter(FillFrom from, float x, float y)
     {
         var image = Ui.Image("Image", Plain(SKColors.Red));
         (image.Fill, image.FillFrom) = (0.25f, from);
@@ -97,7 +97,7 @@ public class LayoutTests : WidgetTest
     }
 
     [Fact]
-    public void ASteadyScreenAllocatesNothing()
+    public void A_steady_screen_allocates_nothing()
     {
         var sliced = Plain(SKColors.Red) with { Border = new Border(8, 8, 8, 8) };
         var label = Ui.Label("Label", "Gold <color=red>120</color>");

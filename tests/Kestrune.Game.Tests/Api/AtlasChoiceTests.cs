@@ -5,7 +5,7 @@ namespace Kestrune.Game.Tests.Api;
 public class AtlasChoiceTests : ScreenTest
 {
     [Fact]
-    public void WornPiecesGoOverTheBasicLookAndOnlyOnesOwnSurvivesAnUnknownName()
+    public void Worn_pieces_go_over_the_basic_look_and_only_ones_own_survives_an_unknown_name()
     {
         Dictionary<EquipmentSlot.EquipType, string> worn = new()
         {

@@ -17,7 +17,7 @@ public class CharacterRequestTests : RequestTest
     [Theory]
     [InlineData(1, 30, 42)]
     [InlineData(0, 12, 0)]
-    public void StaminaFollowsOnlyAnAcceptedSave(int code, int stamina, float timer)
+    public void Stamina_follows_only_an_accepted_save(int code, int stamina, float timer)
     {
         (GameInformation.PlayerStamina, GameInformation.CurrentStaminaTimer) = (12, 0);
         Server.Reply(
@@ -32,7 +32,7 @@ public class CharacterRequestTests : RequestTest
     }
 
     [Fact]
-    public void SkippingTheTutorialsLeavesOnlyTheAccountOne()
+    public void Skipping_the_tutorials_leaves_only_the_account_one()
     {
         Server.Reply("Tutorial.php", "{'clearAllTutorial':{'retCode':0}}", "{'clearAllTutorial':{'retCode':1}}");
         List<string> codes = [];
@@ -49,7 +49,7 @@ public class CharacterRequestTests : RequestTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void BothKindsOfRewardClaimAndTradeCancelEnd(bool isCurrent)
+    public void Both_kinds_of_reward_claim_and_trade_cancel_end(bool isCurrent)
     {
         ReadOnlyValue.LocalServer = isCurrent;
         PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = true;
@@ -67,7 +67,7 @@ public class CharacterRequestTests : RequestTest
     [Theory]
     [InlineData(2, "Ann")]
     [InlineData(3, "failed")]
-    public void TheBasicInfoLoadGivesUpAfterThreeRefusals(int refusals, string result)
+    public void The_basic_info_load_gives_up_after_three_refusals(int refusals, string result)
     {
         Server.Reply(
             "Info.php",
@@ -91,7 +91,7 @@ public class CharacterRequestTests : RequestTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void EquippedItemsGoOnlyIntoTheSlotsOfTheirWearer(bool isMine)
+    public void Equipped_items_go_only_into_the_slots_of_their_wearer(bool isMine)
     {
         Server.Reply("Items.php", Equipped);
 
@@ -111,7 +111,7 @@ public class CharacterRequestTests : RequestTest
     }
 
     [Fact]
-    public void ACallerThatReadsTheEquippedItemsItselfGetsNothingStored()
+    public void A_caller_that_reads_the_equipped_items_itself_gets_nothing_stored()
     {
         Server.Reply("Items.php", Equipped);
         var text = "";
@@ -126,7 +126,7 @@ public class CharacterRequestTests : RequestTest
     [InlineData(0, 2, true)]
     [InlineData(-2, 2, false)]
     [InlineData(1, 4, false)]
-    public void TheTeamCountsAsLoadedOnlyWhenItIs(int code, int place, bool isLoaded)
+    public void The_team_counts_as_loaded_only_when_it_is(int code, int place, bool isLoaded)
     {
         Team[0].PetItemData.petName = "Old";
         var row = $"{{'PvM_Equipped_Order':{place},'Equipment_Name':'Fox'}}";
@@ -143,7 +143,7 @@ public class CharacterRequestTests : RequestTest
     }
 
     [Fact]
-    public void EverySpellingOfACompanionGivesTheSameRecord()
+    public void Every_spelling_of_a_companion_gives_the_same_record()
     {
         (RecordKeys Keys, string Row)[] spellings =
         [

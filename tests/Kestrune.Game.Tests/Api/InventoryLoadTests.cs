@@ -19,7 +19,7 @@ public class InventoryLoadTests : RequestTest
     }
 
     [Fact]
-    public void ARefusedKindStopsTheLoadThere()
+    public void A_refused_kind_stops_the_load_there()
     {
         Run(ServerFunction.Inventory.LoadInventoryData(InventoryKinds.None));
         Assert.Empty(Server.Calls);
@@ -35,7 +35,7 @@ public class InventoryLoadTests : RequestTest
     }
 
     [Fact]
-    public void GearGetsItsSocketsAndWhatHasNoPlaceIsSkipped()
+    public void Gear_gets_its_sockets_and_what_has_no_place_is_skipped()
     {
         Load(
             InventoryKinds.Weapons | InventoryKinds.Armor | InventoryKinds.Costumes,
@@ -70,7 +70,7 @@ public class InventoryLoadTests : RequestTest
     }
 
     [Fact]
-    public void StacksCarryTheCurrencies()
+    public void Stacks_carry_the_currencies()
     {
         var potion = EquipmentDataHandlerVer2.Instance.PotionSlotTwo;
         (potion.PotionSlotStatus, potion.ItemData.itemID) = (PotionSlot.SlotStatus.EQUIPPED, 2);
@@ -101,7 +101,7 @@ public class InventoryLoadTests : RequestTest
     }
 
     [Fact]
-    public void AccessoriesAreSortedAndThoseOnCompanionsTakeNoPlace()
+    public void Accessories_are_sorted_and_those_on_companions_take_no_place()
     {
         Load(
             InventoryKinds.Accessories,
@@ -118,7 +118,7 @@ public class InventoryLoadTests : RequestTest
     }
 
     [Fact]
-    public void CompanionsAreTiedToTheTeamAndLinksBeyondTheBagAreSkipped()
+    public void Companions_are_tied_to_the_team_and_links_beyond_the_bag_are_skipped()
     {
         var team = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
         team[0].PetItemData = new() { itemID = 2, petEquipStatusPVE = PetItem.PetEquipStatusPVE.EQUIPPED };

@@ -4,7 +4,7 @@ namespace Kestrune.Game.Tests.Api;
 public class LiveLoadTests : LiveTest
 {
     [Fact]
-    public void WornGearReadsTheSameAsInTheBag()
+    public void Worn_gear_reads_the_same_as_in_the_bag()
     {
         SignIn();
         GameInformation.Weapon_UnlockInventory_Count = GameInformation.Armor_UnlockInventory_Count = 99;
@@ -24,7 +24,7 @@ public class LiveLoadTests : LiveTest
     }
 
     [Fact]
-    public void ACompanionReadsTheSameFromAllThreeReplies()
+    public void A_companion_reads_the_same_from_all_three_replies()
     {
         SignIn();
         GameInformation.Companion_UnlockInventory_Count = 99;

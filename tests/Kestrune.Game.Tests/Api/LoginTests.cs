@@ -13,7 +13,11 @@ public class LoginTests : RequestTest
     [Theory]
     [InlineData("Guest", "null", "given")]
     [InlineData("Gmail", "own", "")]
-    public void ALoginGoesAheadWhateverItsCountingSaid(string accountType, string postedAddress, string storedAddress)
+    public void A_login_goes_ahead_whatever_its_counting_said(
+        string accountType,
+        string postedAddress,
+        string storedAddress
+    )
     {
         Server.Reply("Count.php", "{}").Reply("PlayerLogin.php", Accepted);
 
@@ -31,7 +35,7 @@ public class LoginTests : RequestTest
     }
 
     [Fact]
-    public void ARefusedLoginStoresNothing()
+    public void A_refused_login_stores_nothing()
     {
         Server
             .Reply("Count.php", "{'IncreaseDualLoginCount':{'retCode':1}}")
@@ -48,7 +52,7 @@ public class LoginTests : RequestTest
     [InlineData("0+42", true, 42)]
     [InlineData("0", false, 7)]
     [InlineData("1", false, 7)]
-    public void TheLegacyLoginCountsAgainAfterANetworkError(string reply, bool succeeds, int account)
+    public void The_legacy_login_counts_again_after_a_network_error(string reply, bool succeeds, int account)
     {
         ReadOnlyValue.LocalServer = false;
         Server.Reply("/IncreaseDualLoginCount.php", "3", "-2").Reply("/PlayerLogin.php", null, reply);

@@ -17,7 +17,11 @@ public sealed class LegacyLoginTests : RequestTest
     [InlineData("x,0,0", CharacterStatus.RowsMissing, "")]
     [InlineData("x,1,1,Owls", CharacterStatus.Unknown, "Crows")]
     [InlineData("<html>", CharacterStatus.Unknown, "Crows")]
-    public void TheStatusIsAskedAgainAfterANetworkErrorAndReadOnlyIfWhole(string reply, int value, string guild)
+    public void The_status_is_asked_again_after_a_network_error_and_read_only_if_whole(
+        string reply,
+        int value,
+        string guild
+    )
     {
         Server.Reply(StatusScript, null, reply);
         GuildNames = "Crows";
@@ -31,7 +35,7 @@ public sealed class LegacyLoginTests : RequestTest
     [Theory]
     [InlineData("0", CharacterStatus.Ready)]
     [InlineData("1", CharacterStatus.Unknown)]
-    public void TheStatusIsAskedOnlyAfterAnAcceptedInsert(string reply, int value)
+    public void The_status_is_asked_only_after_an_accepted_insert(string reply, int value)
     {
         Server.Reply("/Add_New_Player_Character.php", reply).Reply(StatusScript, "x,1,0");
         var status = new CharacterStatus();
@@ -42,7 +46,7 @@ public sealed class LegacyLoginTests : RequestTest
     }
 
     [Fact]
-    public void AttendanceLessonsAndListsAreReadFromPlainText()
+    public void Attendance_lessons_and_lists_are_read_from_plain_text()
     {
         Server
             .Reply("/ProcessAttendanceComp.php", "01")

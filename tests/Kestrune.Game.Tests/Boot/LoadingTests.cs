@@ -17,7 +17,11 @@ public sealed class LoadingTests : ScreenTest
     [InlineData("{'loadCharacter':{'retCode':1,'charstat':5}}", 0, StatusScript)]
     [InlineData(Missing, -1, $"{StatusScript} {InsertScript}")]
     [InlineData(Missing, 1, $"{StatusScript} {InsertScript} {StatusScript}")]
-    public void ACharacterThatCannotBeLoadedLeadsBackToTheSelection(string status, int insertCode, string scripts)
+    public void A_character_that_cannot_be_loaded_leads_back_to_the_selection(
+        string status,
+        int insertCode,
+        string scripts
+    )
     {
         server.Reply(StatusScript, status, status);
         server.Reply(InsertScript, $"{{'addNewPlayerCharacter':{{'retCode':{insertCode}}}}}");
@@ -37,7 +41,7 @@ public sealed class LoadingTests : ScreenTest
     [InlineData("{'retCode':1,'Tutorial_ID':10}", true, true, false)]
     [InlineData("{'retCode':1,'Tutorial_ID':2}", true, false, false)]
     [InlineData("{'retCode':-1}", false, false, true)]
-    public void TutorialProgressIsReadOrTheLoadGivenUp(string reply, bool begun, bool finished, bool fails)
+    public void Tutorial_progress_is_read_or_the_load_given_up(string reply, bool begun, bool finished, bool fails)
     {
         server.Reply("renew_Initial_Characters_Data.php", $"{{'Initial_Tutorial':{reply}}}");
         var hasFailed = false;
@@ -49,7 +53,7 @@ public sealed class LoadingTests : ScreenTest
     }
 
     [Fact]
-    public void UnreadableOptionsAreReplacedByTheDefaults()
+    public void Unreadable_options_are_replaced_by_the_defaults()
     {
         SettingsStore.Set(PlayerSaveData.Key, "{\"PartyNoApply\":tr");
         PlayerSaveData.playerSaveData = new() { PartyNoApply = true, PushMessage = true };

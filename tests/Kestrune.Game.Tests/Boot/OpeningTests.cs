@@ -3,7 +3,7 @@ namespace Kestrune.Game.Tests.Boot;
 public sealed class OpeningTests : ScreenTest
 {
     [Fact]
-    public void TheComicWrapsOnlyByHandAndEndsByItself()
+    public void The_comic_wraps_only_by_hand_and_ends_by_itself()
     {
         var comic = Workshop.Create(() => ComicStart.Build(order: 1)).Require<ComicStart>();
         comic.SetActive(true);
@@ -23,7 +23,7 @@ public sealed class OpeningTests : ScreenTest
     }
 
     [Fact]
-    public void TheLoaderShowsItsPercentage()
+    public void The_loader_shows_its_percentage()
     {
         var loader = Workshop.Create(() => TitleScreenLoader.Build()).Require<TitleScreenLoader>();
         loader.totalNumLoad = 37.4f;
@@ -32,7 +32,7 @@ public sealed class OpeningTests : ScreenTest
     }
 
     [Fact]
-    public void AnImageNodeFillsItsObjectFromItsBundle()
+    public void An_image_node_fills_its_object_from_its_bundle()
     {
         var sprite = Icons.Star;
         var key = AssetBundleLoader.GetNameForSearch(

@@ -33,7 +33,7 @@ public sealed class StartUpTests : GameTest
     [InlineData("")]
     [InlineData("<html>")]
     [InlineData("{'ServerState':0}")]
-    public void AnUnreadableConfigurationOffersARetry(string reply)
+    public void An_unreadable_configuration_offers_a_retry(string reply)
     {
         Expect(Configuration, Json(reply));
         Start(seconds: 3);
@@ -46,7 +46,7 @@ public sealed class StartUpTests : GameTest
     [Theory]
     [InlineData(Configuration)]
     [InlineData(Bundle.Json)]
-    public void AFailedRequestSaysSoAndIsRepeatedAfterASecond(string address)
+    public void A_failed_request_says_so_and_is_repeated_after_a_second(string address)
     {
         Expect(address, HttpAnswer.Unreachable, HttpAnswer.Unreachable);
         Start(seconds: 1.5f);
@@ -58,7 +58,7 @@ public sealed class StartUpTests : GameTest
     }
 
     [Fact]
-    public void AStalledFirstDownloadCountsDownAndBeginsAgain()
+    public void A_stalled_first_download_counts_down_and_begins_again()
     {
         Expect(Bundle.Json, [null]);
         Start(seconds: 12.5f);
@@ -69,7 +69,7 @@ public sealed class StartUpTests : GameTest
     }
 
     [Fact]
-    public void TheStaticFileCarriesTheTables()
+    public void The_static_file_carries_the_tables()
     {
         Start(seconds: 3);
 
@@ -90,7 +90,7 @@ public sealed class StartUpTests : GameTest
     [Theory]
     [InlineData("{'login':{'retCode':-1}}")]
     [InlineData(Admitted)]
-    public void ARefusedLoginOrListStaysOnTheTitleForAnotherTry(string login)
+    public void A_refused_login_or_list_stays_on_the_title_for_another_try(string login)
     {
         Expect(Login, Json(login));
         Expect("renew_Equipment.php", Json("{'Equipment':{'retCode':-1}}"));
@@ -107,7 +107,7 @@ public sealed class StartUpTests : GameTest
     }
 
     [Fact]
-    public void ASignInThatCannotBeginSaysSoAndBringsTheTapAreaBack()
+    public void A_sign_in_that_cannot_begin_says_so_and_brings_the_tap_area_back()
     {
         SettingsStore.Set(AccountLogin.LoginTypeKey, 1);
         Directory.CreateDirectory(DataFolder.PathOf(GameServices.ProfileFileName));
@@ -120,7 +120,7 @@ public sealed class StartUpTests : GameTest
     }
 
     [Fact]
-    public void DeclinedGameServicesLeaveTheButtonsUsable()
+    public void Declined_game_services_leave_the_buttons_usable()
     {
         GameServices.Declines = true;
         Start(seconds: 3);

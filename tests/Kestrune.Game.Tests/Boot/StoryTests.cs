@@ -5,7 +5,7 @@ public sealed class StoryTests : RequestTest
     const string Lines = "Load_Qerra_Story.php";
 
     [Fact]
-    public void LinesTakeThePlayersNameAndAnUnreadableStoryIsNoneAfterThreeTries()
+    public void Lines_take_the_players_name_and_an_unreadable_story_is_none_after_three_tries()
     {
         (StoryGenerator.Area, StoryGenerator.Number, StoryGenerator.UserName) = (2, 3, "Ann");
         Server.Reply(Lines, "{'items':[{'m_StoryString':'[플레이어 이름], [플레이어 이름]!'}]}", "?", "?", "?", "?");
@@ -19,7 +19,7 @@ public sealed class StoryTests : RequestTest
     }
 
     [Fact]
-    public void TheCatalogueHoldsEachPointOnceForTheChosenCharacter()
+    public void The_catalogue_holds_each_point_once_for_the_chosen_character()
     {
         const string Point = "{'m_StageArea':1,'m_StageNumber':2,'m_StageTiming':0}";
         Server.Reply("Check_Story.php", $"{{'Check_Story':{{'retCode':1,'Check_Story':[{Point},{Point}]}}}}");

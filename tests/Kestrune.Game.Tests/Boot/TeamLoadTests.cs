@@ -6,7 +6,7 @@ public sealed class TeamLoadTests : RequestTest
         PetPVEEquipmentDataHandler.Instance.PetEquipSlotList.Take(2).Select(slot => slot.PetItemData);
 
     [Fact]
-    public void EachCompanionGetsItsGradeAndTheAccessoriesAtItsPlaceInTheTeam()
+    public void Each_companion_gets_its_grade_and_the_accessories_at_its_place_in_the_team()
     {
         // The first one's id is the second one's place.
         var reply = CannedServer.Json(
@@ -31,7 +31,7 @@ public sealed class TeamLoadTests : RequestTest
     }
 
     [Fact]
-    public void TheTownCanReloadTheWalkingSpeedsAndTheBundleVersions()
+    public void The_town_can_reload_the_walking_speeds_and_the_bundle_versions()
     {
         Server
             .Reply("BundleVersions.php", "3,14")

@@ -6,7 +6,7 @@ namespace Kestrune.Game.Tests.Bosses;
 public class BossFateTests : BattleTest
 {
     [Fact]
-    public void HoundsAreNoKillsAndGoWithTheirMaster()
+    public void Hounds_are_no_kills_and_go_with_their_master()
     {
         var master = Spawn("Hell hound", 6);
         Assert.True(Within(90, () => Driver.Summon.Count == 2));
@@ -24,7 +24,7 @@ public class BossFateTests : BattleTest
     }
 
     [Fact]
-    public void AntsHatchRoundMalikaAndBurstOnTheHero()
+    public void Ants_hatch_round_Malika_and_burst_on_the_hero()
     {
         var queen = Spawn("Malika", 9);
         Assert.True(Within(40, () => Driver.Summon.Count > 0));
@@ -40,7 +40,7 @@ public class BossFateTests : BattleTest
     }
 
     [Fact]
-    public void MalikaRisesOnceThoughSheWasFrozenAndThenCanDie()
+    public void Malika_rises_once_though_she_was_frozen_and_then_can_die()
     {
         var queen = Spawn("Malika", Far, speed: 0);
         var stats = queen.m_pEnemyInfo;
@@ -60,7 +60,7 @@ public class BossFateTests : BattleTest
     }
 
     [Fact]
-    public void AnAntThatIsKilledOutrightStaysDead()
+    public void An_ant_that_is_killed_outright_stays_dead()
     {
         Summons.Call(Spawn("Malika", Far, speed: 0), "AntSummon");
         Seconds(1);
@@ -71,7 +71,7 @@ public class BossFateTests : BattleTest
     }
 
     [Fact]
-    public void ABossNeverFlinchesAndItsDeathLeavesLaterStunsTheirLength()
+    public void A_boss_never_flinches_and_its_death_leaves_later_stuns_their_length()
     {
         StunDuration = 3;
         var tren = Spawn("Tren", 4);
@@ -90,7 +90,7 @@ public class BossFateTests : BattleTest
     [InlineData(10, 0, 0.04f)]
     [InlineData(16, 0, 0.29f)]
     [InlineData(60, 0, 0.8f)]
-    public void CompanionsMissABossByItsLevel(int bossLevel, float hitRate, float share)
+    public void Companions_miss_a_boss_by_its_level(int bossLevel, float hitRate, float share)
     {
         PlayerLevel = 10;
         var misses = Enumerable.Range(0, 10_000).Count(_ => CompanionIntake.MissesBoss(bossLevel, hitRate));

@@ -16,7 +16,7 @@ public class BossMoveTests : BattleTest
     [InlineData("King Flamberg", "Attack1 Skill Skill2 Skill3")]
     [InlineData("SnowLady", "Attack1 Attack2 Skill")]
     [InlineData("Malika", "Attack1 Attack2")]
-    public void ABossUsesExactlyItsMovesAndEachSkillRests(string name, string expected)
+    public void A_boss_uses_exactly_its_moves_and_each_skill_rests(string name, string expected)
     {
         var boss = Spawn(name, 10);
         var begun = Watch(boss, seconds: 60);
@@ -32,7 +32,7 @@ public class BossMoveTests : BattleTest
     [Theory]
     [InlineData(1)]
     [InlineData(-1)]
-    public void EveryBlowHurtsOnItsWarnedGroundOnlyAndNotBeforeItsTime(int side)
+    public void Every_blow_hurts_on_its_warned_ground_only_and_not_before_its_time(int side)
     {
         string[] bullets = ["King Flamberg Skill2", "King Flamberg Skill3"];
         foreach (var move in BossMove.All.Where(move => move.Width > 0 && Summons.KindOf(move.Boss) is null))
@@ -45,7 +45,7 @@ public class BossMoveTests : BattleTest
     }
 
     [Fact]
-    public void TitanStrikesFromNearOrAfar()
+    public void Titan_strikes_from_near_or_afar()
     {
         var titan = Spawn("Titan", 3, speed: 0);
         Assert.Equal(["Attack1", "Attack2"], Watch(titan, 30).Select(move => move.Name).Distinct().Order());
@@ -56,7 +56,7 @@ public class BossMoveTests : BattleTest
     }
 
     [Fact]
-    public void KingFlambergsMeteorsLandAheadOfHim()
+    public void King_Flambergs_meteors_land_ahead_of_him()
     {
         var king = Spawn("King Flamberg", -4);
         Assert.True(Within(60, () => king.enemy.AnimationName == "Skill"));
@@ -75,7 +75,7 @@ public class BossMoveTests : BattleTest
     }
 
     [Fact]
-    public void TheSnowLadyHealsByWhatHerSkillDealt()
+    public void The_snow_lady_heals_by_what_her_skill_dealt()
     {
         var lady = Spawn("SnowLady", 5);
         lady.m_pEnemyInfo.tempEnemyHp = 500;
@@ -85,7 +85,7 @@ public class BossMoveTests : BattleTest
     }
 
     [Fact]
-    public void ASkillComesBackAfterAFreezeAndKutumsSlamEndsWithIt()
+    public void A_skill_comes_back_after_a_freeze_and_Kutums_slam_ends_with_it()
     {
         var kutum = Spawn("Kutum", 5);
         Assert.True(Within(40, () => EnemyDamage.timer > 2.5f));
@@ -101,7 +101,7 @@ public class BossMoveTests : BattleTest
     [InlineData(250, 0.5f, 3)]
     [InlineData(125, 0.25f, 2)]
     [InlineData(50, 0.5f, 1)]
-    public void TheOlderBarEmptiesLayerByLayer(float hp, float fill, int layersLeft)
+    public void The_older_bar_empties_layer_by_layer(float hp, float fill, int layersLeft)
     {
         Image[] layers = [.. Enumerable.Range(0, 3).Select(_ => Ui.Fill("Layer", Color.White))];
         var bar = new EnemyBossHPManager

@@ -13,7 +13,7 @@ public class CompanionRecordTests : GameTest
     [InlineData(ItemOptions.ATK, 250, 6, 7.5f, 285)]
     [InlineData(ItemOptions.DEF, 40, 2, 0.5f, 42)]
     [InlineData(ItemOptions.DEF, 40, 3, 0.5f, 44)]
-    public void AccessoryOptionsAreSummedThenRoundedToEven(
+    public void Accessory_options_are_summed_then_rounded_to_even(
         ItemOptions kind,
         int plain,
         float main,
@@ -51,7 +51,7 @@ public class CompanionRecordTests : GameTest
     }
 
     [Fact]
-    public void TheBagSortsByGradeAndLosesNoSlot()
+    public void The_bag_sorts_by_grade_and_loses_no_slot()
     {
         GameInformation.Companion_UnlockInventory_Count = 6;
         var bag = PetInventoryDataHandler.Instance;

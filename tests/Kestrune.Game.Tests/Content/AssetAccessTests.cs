@@ -7,7 +7,7 @@ public sealed class AssetAccessTests : PackedTest
     static int Version => GameInformation.materialBundleVersion;
 
     [Fact]
-    public void EveryBundleButTheEffectAtlasHasAKind() =>
+    public void Every_bundle_but_the_effect_atlas_has_a_kind() =>
         Assert.Equal(
             [Bundle.EffectAtlas],
             BundleCatalog
@@ -16,7 +16,7 @@ public sealed class AssetAccessTests : PackedTest
         );
 
     [Fact]
-    public void ASpriteIsCachedByKindWhateverTheVersionUntilAReset()
+    public void A_sprite_is_cached_by_kind_whatever_the_version_until_a_reset()
     {
         Assert.Null(Loader.GetAssetBundleSprite(Materials, Version - 1, "Ruby Gemstone"));
         var ruby = Loader.GetAssetBundleSprite(Materials, Version, "Ruby Gemstone");
@@ -37,7 +37,7 @@ public sealed class AssetAccessTests : PackedTest
     }
 
     [Fact]
-    public void AMissingTemplateGivesNoneAndAMissingBundleThrows()
+    public void A_missing_template_gives_none_and_a_missing_bundle_throws()
     {
         Assert.Null(Loader.GetAssetBundlePrefab(Materials, Version, "DynamicObtainPanel"));
         Assert.Throws<MissingBundleException>(() => Loader.GetAssetBundlePrefab(Materials, 0, "DynamicObtainPanel"));
@@ -57,7 +57,7 @@ public sealed class AssetAccessTests : PackedTest
     [InlineData(ImageBundle.petskill1, "Ruby Gemstone", false, "Ruby Gemstone", false)]
     [InlineData(ImageBundle.mine, "Rock", true, "Jungle Rock", false)]
     [InlineData(ImageBundle.mine, "Rock", false, "Mine Rock", false)]
-    public void ABinderFetchesItsSprite(ImageBundle kind, string name, bool jungle, string asked, bool isFound)
+    public void A_binder_fetches_its_sprite(ImageBundle kind, string name, bool jungle, string asked, bool isFound)
     {
         ProductionManager.Jungle = jungle;
         var renderer = new SceneObject().Add(new SpriteRenderer { Color = Color.Red });
@@ -73,7 +73,7 @@ public sealed class AssetAccessTests : PackedTest
     }
 
     [Fact]
-    public void ABinderUsesTheCurrentNamesOfARigAndItsIdle()
+    public void A_binder_uses_the_current_names_of_a_rig_and_its_idle()
     {
         var binder = new SceneObject()
             .Add<Rig>()
@@ -91,7 +91,7 @@ public sealed class AssetAccessTests : PackedTest
     [Theory]
     [InlineData(0, "Ruby Gemstone")]
     [InlineData(1, null)]
-    public void AnArrayBinderTakesAFrameThatExists(int frame, string? shown)
+    public void An_array_binder_takes_a_frame_that_exists(int frame, string? shown)
     {
         var renderer = new SceneObject().Add<SpriteRenderer>();
         renderer.Owner.Add(
@@ -106,7 +106,7 @@ public sealed class AssetAccessTests : PackedTest
     }
 
     [Fact]
-    public void EveryItemAndBuffHasAPictureOfItsOwn()
+    public void Every_item_and_buff_has_a_picture_of_its_own()
     {
         var pictures = GameTables
             .Items.OfType<ShapedItemRow>()
@@ -120,7 +120,7 @@ public sealed class AssetAccessTests : PackedTest
     }
 
     [Fact]
-    public void SkillConditionsAreTranslated()
+    public void Skill_conditions_are_translated()
     {
         Assert.Equal(
             ("Achieve character level 10", ""),
@@ -136,7 +136,7 @@ public sealed class AssetAccessTests : PackedTest
     }
 
     [Fact]
-    public void AWrittenXmlRecordIsReadBack()
+    public void A_written_xml_record_is_read_back()
     {
         var folder = Directory.CreateTempSubdirectory("kestrune-");
         DataFolder.Open(folder.FullName);

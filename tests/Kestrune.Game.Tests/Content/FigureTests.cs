@@ -19,7 +19,11 @@ public sealed class FigureTests
     [InlineData("", 1, 0xff0000ff)]
     [InlineData("+horns fur=#f00", 2, 0xffff0000)]
     [InlineData("red scale=3 density=0.5", 3, 0xffff0000)]
-    public void ALookColoursTrimsAndSizesARig_WhosePartsStayWhereTheyWereDrawn(string look, float height, uint colour)
+    public void A_look_colours_trims_and_sizes_a_rig_whose_parts_stay_where_they_were_drawn(
+        string look,
+        float height,
+        uint colour
+    )
     {
         var data = RigData.Read(new AssetBundle("", []), "Blob", Order(look).Figure.BakeRig());
         var bounds = new Rig { Data = data, FlipX = true }.LocalBounds;
@@ -34,7 +38,7 @@ public sealed class FigureTests
     [InlineData("mauve", "", "blobs/blobs.looks:3: there is no look \"mauve\"")]
     [InlineData("", "\nbone tail root {length},0", "blobs/blob.rig:5: the look has no value for {length}")]
     [InlineData("", "\nslot tail", "blobs/blob.rig:5: there is no bone \"tail\"")]
-    public void AFaultNamesTheFileAndLineItIsOn(string look, string addedToRig, string message)
+    public void A_fault_names_the_file_and_line_it_is_on(string look, string addedToRig, string message)
     {
         files["blobs/blob.rig"] += addedToRig;
         Assert.Equal(message, Assert.Throws<InvalidDataException>(() => Order(look).Figure.BakeRig()).Message);

@@ -8,7 +8,7 @@ public sealed class SoundManagerTests : PackedTest
         [.. World.FindAll<SoundPlayer>().Where(player => player.IsPlaying).Select(player => player.Clip!.Name).Order()];
 
     [Fact]
-    public void VolumesAreClampedStoredAndApplied()
+    public void Volumes_are_clamped_stored_and_applied()
     {
         Assert.Equal((1, 1), (Sounds.BGMVolume, Sounds.SFXVolume));
         Sounds.PlayBGM(AudioNames.BGM_LOBBY);
@@ -23,7 +23,7 @@ public sealed class SoundManagerTests : PackedTest
     }
 
     [Fact]
-    public void MusicLoopsUntilOtherMusicIsAskedFor()
+    public void Music_loops_until_other_music_is_asked_for()
     {
         Sounds.PlayBGM(AudioNames.BGM_LOBBY);
         Sounds.PlayBGM(AudioNames.BGM_DROP_RESULT);
@@ -34,7 +34,7 @@ public sealed class SoundManagerTests : PackedTest
     }
 
     [Fact]
-    public void AFullPoolDropsEffectsUntilOneEndsOrIsStopped()
+    public void A_full_pool_drops_effects_until_one_ends_or_is_stopped()
     {
         MemoryPool_Sound.Instance.Create(2);
         foreach (var name in new[] { "no such effect", "Anvil", "Anvil", "Bash" })
@@ -51,7 +51,7 @@ public sealed class SoundManagerTests : PackedTest
     }
 
     [Fact]
-    public void AFreeStandingSoundObjectIsUsedAgain()
+    public void A_free_standing_sound_object_is_used_again()
     {
         var clip = Art.Load<SoundClip>("ButtonTap");
         Sounds.PlaySFX(clip);
@@ -63,7 +63,7 @@ public sealed class SoundManagerTests : PackedTest
     }
 
     [Fact]
-    public void ASectionRepeatsWithinItsBounds()
+    public void A_section_repeats_within_its_bounds()
     {
         MemoryPool_Sound.Instance.Create(1);
         var player = MemoryPool_Sound

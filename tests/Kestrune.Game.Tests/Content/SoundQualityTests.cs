@@ -12,7 +12,7 @@ public sealed class SoundQualityTests : PackedTest
             .ExceptBy(Music.Select(clip => clip.Name), clip => clip.Name);
 
     [Fact]
-    public void EveryNamedSoundIsInTheBundleItIsPlayedFrom() =>
+    public void Every_named_sound_is_in_the_bundle_it_is_played_from() =>
         Assert.All(
             typeof(AudioNames).GetFields(),
             name =>
@@ -23,7 +23,7 @@ public sealed class SoundQualityTests : PackedTest
         );
 
     [Fact]
-    public void EffectsAreLevelAndNeitherClipNorClick() =>
+    public void Effects_are_level_and_neither_clip_nor_click() =>
         Assert.All(
             Effects,
             clip =>
@@ -38,7 +38,7 @@ public sealed class SoundQualityTests : PackedTest
         );
 
     [Fact]
-    public void MusicIsLevelAndLoopsWithoutASeam() =>
+    public void Music_is_level_and_loops_without_a_seam() =>
         Assert.All(
             Music,
             clip =>

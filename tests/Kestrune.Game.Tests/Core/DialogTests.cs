@@ -5,7 +5,7 @@ public sealed class DialogTests : ScreenTest
     readonly List<string> calls = [];
 
     [Fact]
-    public void TwoMessagesShareOneDialogAndOneOkay()
+    public void Two_messages_share_one_dialog_and_one_okay()
     {
         SpeakKorean();
         Dialogs.Ask("Sure?");
@@ -20,7 +20,7 @@ public sealed class DialogTests : ScreenTest
     }
 
     [Fact]
-    public void AfterADuplicateLoginOkayOnlyQuits()
+    public void After_a_duplicate_login_okay_only_quits()
     {
         GameInformation.isDuplicateAccount = true;
         Dialogs.Message("Invalid", () => calls.Add("okay"));
@@ -34,7 +34,7 @@ public sealed class DialogTests : ScreenTest
     [InlineData("No", false, false, 0)]
     [InlineData("Yes", true, true, 0)]
     [InlineData("No", true, false, 0)]
-    public void AQuestionRunsItsHandlerOnYesUnlessTheButtonWasTakenOver(
+    public void A_question_runs_its_handler_on_yes_unless_the_button_was_taken_over(
         string answer,
         bool takenOver,
         bool staysOpen,
@@ -49,7 +49,7 @@ public sealed class DialogTests : ScreenTest
     [Theory]
     [InlineData("Yes", 1)]
     [InlineData("No", 2)]
-    public void TheEarlierOfTwoModesWins(string answer, int released)
+    public void The_earlier_of_two_modes_wins(string answer, int released)
     {
         var dialog = Dialogs.Ask("Sure?")!;
         dialog.IsQuit = dialog.IsGuildAllianceRelease = true;
@@ -60,7 +60,7 @@ public sealed class DialogTests : ScreenTest
     }
 
     [Fact]
-    public void DecliningStardustEndsAutomaticPlay()
+    public void Declining_stardust_ends_automatic_play()
     {
         GameInformation.isAutoRepeat = GameInformation.isAutoPlay = true;
         var dialog = Dialogs.Ask("Sure?")!;
@@ -74,7 +74,7 @@ public sealed class DialogTests : ScreenTest
     [InlineData("One", "Two", "One\n Two")]
     [InlineData("", "Two", "Before")]
     [InlineData("", "", "")]
-    public void AQuestionIsMadeOfItsTwoTexts(string first, string second, string shown)
+    public void A_question_is_made_of_its_two_texts(string first, string second, string shown)
     {
         Dialogs.Ask("Before");
         Assert.Equal(shown, Dialogs.Ask(first, second)!.MessageLabel.Text);
@@ -83,7 +83,7 @@ public sealed class DialogTests : ScreenTest
     [Theory]
     [InlineData("Yes")]
     [InlineData("Cancel")]
-    public void TheItemPopupRunsOnlyTheChosenAction(string answer)
+    public void The_item_popup_runs_only_the_chosen_action(string answer)
     {
         var popup = Screens.Open<CustomItemPopup>(CustomItemPopup.Panel)!;
         popup.InitScreen("Rewards", "Sure?");
@@ -97,7 +97,7 @@ public sealed class DialogTests : ScreenTest
     }
 
     [Fact]
-    public void TheChoicePopupShowsOneButtonForEachCaption()
+    public void The_choice_popup_shows_one_button_for_each_caption()
     {
         var popup = Screens.Open<CustomPopupScreen>(CustomPopupScreen.Panel)!;
         popup.InitScreen(["A", "B"]);
@@ -111,7 +111,7 @@ public sealed class DialogTests : ScreenTest
     }
 
     [Fact]
-    public void ALaterBannerRestartsTheTimer()
+    public void A_later_banner_restarts_the_timer()
     {
         TopNotificationManager.Announce("Nobody shows this");
         var banner = Workshop.Create(TopNotificationManager.Build).GetInChildren<TopNotificationScreen>()!;
@@ -125,7 +125,7 @@ public sealed class DialogTests : ScreenTest
     }
 
     [Fact]
-    public void ReconnectingInBattleOnlyUnpauses()
+    public void Reconnecting_in_battle_only_unpauses()
     {
         PracticeField.Open();
         var battle = BattleScene.Driver;

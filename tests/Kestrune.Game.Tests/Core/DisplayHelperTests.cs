@@ -8,7 +8,7 @@ public sealed class DisplayHelperTests : ScreenTest
     [InlineData(nameof(PopUp_FitScreen), 1280, 800, 1, 1)]
     [InlineData(nameof(Loading_FitScreen), 1920, 1080, 1, 0.9)]
     [InlineData(nameof(SizeFitter), 1920, 1080, 1, 1)]
-    public void FittersStretchOneAxis(string kind, int width, int height, double x, double y)
+    public void Fitters_stretch_one_axis(string kind, int width, int height, double x, double y)
     {
         var fitter = (ScreenFitter)new SceneObject().AddByName(kind)!;
         fitter.panel = fitter;
@@ -18,7 +18,7 @@ public sealed class DisplayHelperTests : ScreenTest
     }
 
     [Fact]
-    public void AFadeEndsOnItsTwentiethStep()
+    public void A_fade_ends_on_its_twentieth_step()
     {
         var (label, steps) = (Ui.Label("Text"), 0);
         for (; !AlphaTweener.Instance.IsHide; steps++)
@@ -27,7 +27,7 @@ public sealed class DisplayHelperTests : ScreenTest
     }
 
     [Fact]
-    public void AChordRunsOnceWhenItsLastKeyGoesDown()
+    public void A_chord_runs_once_when_its_last_key_goes_down()
     {
         var runs = 0;
         CommandKey.Instance.Add(() => runs++, Key.Shift, Key.A);
@@ -49,7 +49,7 @@ public sealed class DisplayHelperTests : ScreenTest
     }
 
     [Fact]
-    public void TheValueTableKeepsAKeysFirstPlace()
+    public void The_value_table_keeps_a_keys_first_place()
     {
         var table = TestConsoleField.Instance;
         table.Init();
@@ -61,7 +61,7 @@ public sealed class DisplayHelperTests : ScreenTest
     }
 
     [Fact]
-    public void TheConsoleDropsItsOldestLines()
+    public void The_console_drops_its_oldest_lines()
     {
         for (var i = 0; i < 25; i++)
             DebugConsoleManager.Instance.Log($"{i}", DebugConsoleManager.EDebugConsole.ZQA);
@@ -75,8 +75,11 @@ public sealed class DisplayHelperTests : ScreenTest
     [InlineData(PrefabManager.EPrefabKinds.ZQA, "", "Far")]
     [InlineData(PrefabManager.EPrefabKinds.ZQB, "", null)]
     [InlineData(PrefabManager.EPrefabKinds.BUNDLE, "chaosgate", null)]
-    public void TheTemplateSourceFollowsKindAndGroup(PrefabManager.EPrefabKinds kind, string group, string? tag) =>
-        Assert.Equal(tag, PrefabManager.Instance.GetPrefab("Sample", kind, group)?.Tag);
+    public void The_template_source_follows_kind_and_group(
+        PrefabManager.EPrefabKinds kind,
+        string group,
+        string? tag
+    ) => Assert.Equal(tag, PrefabManager.Instance.GetPrefab("Sample", kind, group)?.Tag);
 
     [Template("Local/ZQA/Sample")]
     static SceneObject Near() => new() { Tag = nameof(Near) };

@@ -17,7 +17,7 @@ public sealed class OutfitSaveTests : ScreenTest
     [Theory]
     [InlineData(1, true)]
     [InlineData(-1, false)]
-    public void TheCostumeIsSavedOnlyAfterTheEquipment(int code, bool saved)
+    public void The_costume_is_saved_only_after_the_equipment(int code, bool saved)
     {
         server.Reply("Status.php", $"{{'SavePlayerItemEquipmentStatus':{{'retCode':{code}}}}}");
         back.StartTask(back.SavingInventoryStatus("gear", true, "dress"));
@@ -30,7 +30,7 @@ public sealed class OutfitSaveTests : ScreenTest
     [InlineData("0", null)]
     [InlineData("2", "Invalid")]
     [InlineData("3", "Database Error")]
-    public void ALegacySaveIsResentUntilItIsAnswered(string reply, string? message)
+    public void A_legacy_save_is_resent_until_it_is_answered(string reply, string? message)
     {
         server.Reply("Status.php", null, reply);
         back.StartTask(new OutfitSave(back).OLD_SavingInventoryStatus("gear", null));

@@ -12,7 +12,7 @@ public sealed class ScreenStackTests : ScreenTest
     [InlineData(0, "Hud")]
     [InlineData(2, "Menu1 Hud")]
     [InlineData(9, "Hud")]
-    public void TheBackButtonClosesAsManyAsAskedAndSoundsOnce(int count, string left)
+    public void The_back_button_closes_as_many_as_asked_and_sounds_once(int count, string left)
     {
         FinishTutorial();
         Manager.firstScreenName = "Hud";
@@ -30,7 +30,7 @@ public sealed class ScreenStackTests : ScreenTest
     }
 
     [Fact]
-    public void AHookThatClosesItsOwnScreenDoesNotSkipTheNextOnes()
+    public void A_hook_that_closes_its_own_screen_does_not_skip_the_next_ones()
     {
         Screens.Show("Hud", "Menu1");
         Screens.Open<Probe>("Menu2")!.closesItself = true;
@@ -39,7 +39,7 @@ public sealed class ScreenStackTests : ScreenTest
     }
 
     [Fact]
-    public void AScreenDestroyedWithAnotherLeavesTheStack()
+    public void A_screen_destroyed_with_another_leaves_the_stack()
     {
         Screens.Show("Hud", "Menu1", "Menu2");
         Screens.Find("Menu2")!.Owner.SetParent(Screens.Find("Menu1")!);
@@ -50,7 +50,7 @@ public sealed class ScreenStackTests : ScreenTest
     }
 
     [Fact]
-    public void ShowingAnOpenScreenOnlyBringsItForward()
+    public void Showing_an_open_screen_only_brings_it_forward()
     {
         var first = Manager.Show("Menu1")!;
         Screens.Show("Menu2");
@@ -61,7 +61,7 @@ public sealed class ScreenStackTests : ScreenTest
     }
 
     [Fact]
-    public void ARootScreenDestroysTheOthersAndOutlivesItsHiding()
+    public void A_root_screen_destroys_the_others_and_outlives_its_hiding()
     {
         var menu = Manager.Show("Menu1");
         var root = Manager.Show("Root");
@@ -74,7 +74,7 @@ public sealed class ScreenStackTests : ScreenTest
     }
 
     [Fact]
-    public void AScreenThatIsNotModalClosesThoseBeneathButTheFirst()
+    public void A_screen_that_is_not_modal_closes_those_beneath_but_the_first()
     {
         Manager.firstScreenName = "Hud";
         Screens.Show("Hud", "Menu1", "Solo");
@@ -82,7 +82,7 @@ public sealed class ScreenStackTests : ScreenTest
     }
 
     [Fact]
-    public void AnExclusiveScreenLocksTheOthersUntilItCloses()
+    public void An_exclusive_screen_locks_the_others_until_it_closes()
     {
         var menu = Manager.Show("Menu1")!.Require<CanvasGroup>();
         Screens.Show("Exclusive");
@@ -92,7 +92,7 @@ public sealed class ScreenStackTests : ScreenTest
     }
 
     [Fact]
-    public void ABusyPanelStopsTapsOnLaterScreensAndOnlyOpensByName()
+    public void A_busy_panel_stops_taps_on_later_screens_and_only_opens_by_name()
     {
         Manager.ShowLoadingScreen(2);
         Assert.Empty(Panels);
@@ -108,7 +108,7 @@ public sealed class ScreenStackTests : ScreenTest
     }
 
     [Fact]
-    public void CaptionsAreTranslatedWithoutTheirColon()
+    public void Captions_are_translated_without_their_colon()
     {
         SpeakKorean();
         var labels = Manager.Show("Menu1")!.Owner.GetAllInChildren<Label>(includeInactive: true);
@@ -116,7 +116,7 @@ public sealed class ScreenStackTests : ScreenTest
     }
 
     [Fact]
-    public void TheCurrencyBarFollowsThePlayer()
+    public void The_currency_bar_follows_the_player()
     {
         var back = Screens.Open<BackScreen>(BackScreen.Panel)!;
         (GameInformation.PlayerGold, GameInformation.PlayerGem) = (12345, 1200);
@@ -134,7 +134,7 @@ public sealed class ScreenStackTests : ScreenTest
     [InlineData(2, "TutorialRewardPanel")]
     [InlineData(3, "TutorialPanel")]
     [InlineData(4, null)]
-    public void GuidanceResumesAtTheFirstUnfinishedLesson(int lessons, string? guide)
+    public void Guidance_resumes_at_the_first_unfinished_lesson(int lessons, string? guide)
     {
         FinishTutorial(lessons);
         Assert.Equal(guide, TutorialPrompts.NextGuide);

@@ -5,7 +5,7 @@ public class SingletonTests : GameTest
     sealed class Only : Singleton<Only>;
 
     [Fact]
-    public void ASingletonIsFoundOrMadeButNotDuringShutdown()
+    public void A_singleton_is_found_or_made_but_not_during_shutdown()
     {
         var placed = new SceneObject("Placed").Add<Only>();
         Assert.Same(placed, Only.Instance);
@@ -19,7 +19,7 @@ public class SingletonTests : GameTest
     }
 
     [Fact]
-    public void QueuedTasksRunInTurnEvenAfterOneFails()
+    public void Queued_tasks_run_in_turn_even_after_one_fails()
     {
         List<string> steps = [];
         foreach (var name in new[] { "a", "b", "c" })
@@ -39,7 +39,7 @@ public class SingletonTests : GameTest
     }
 
     [Fact]
-    public void TheClickCoolDownEndsHoweverOftenItIsAskedFor()
+    public void The_click_cool_down_ends_however_often_it_is_asked_for()
     {
         GameManager.Instance.ClickCoolTime();
         Frames();

@@ -3,7 +3,7 @@ namespace Kestrune.Game.Tests.Core;
 public class UtilityTests : GameTest
 {
     [Fact]
-    public void RecordsSurviveTheSettingsStoreAndTheListWrappers()
+    public void Records_survive_the_settings_store_and_the_list_wrappers()
     {
         var record = new tagJsonDataTest(1, 0.5f, "검");
         Assert.True(CustomUtility.Save("key", record));
@@ -16,7 +16,7 @@ public class UtilityTests : GameTest
     }
 
     [Fact]
-    public void ACopiedComponentTakesTheValuesButNotThePlace()
+    public void A_copied_component_takes_the_values_but_not_the_place()
     {
         var source = new SceneObject { Position = Vector3.One }.Add(new SphereCollider { Radius = 3 });
         var target = new SceneObject();
@@ -28,7 +28,7 @@ public class UtilityTests : GameTest
     }
 
     [Fact]
-    public void TheChildSearchIsDepthFirstAndSkipsInactiveBranches()
+    public void The_child_search_is_depth_first_and_skips_inactive_branches()
     {
         var (hidden, deep) = (new SceneObject("Off", new SceneObject("X")), new SceneObject("X"));
         var root = new SceneObject("Root", hidden, new SceneObject("On", deep), new SceneObject("X"));
@@ -39,7 +39,7 @@ public class UtilityTests : GameTest
     }
 
     [Fact]
-    public void TheGeneratorCoversItsRangeAndRepeatsUnderASeed()
+    public void The_generator_covers_its_range_and_repeats_under_a_seed()
     {
         Assert.Equal([3, 4, 5, 6], Draw().Distinct().Order());
         Assert.Equal(Draw(), Draw());

@@ -18,7 +18,7 @@ public sealed class HudTests : ScreenTest
     [InlineData(450, 500, 4)]
     [InlineData(500, 500, 5)]
     [InlineData(0, 0, 5)]
-    public void APotionIsDrunkOnlyIfItRestoresSomethingAndThenRests(float before, float after, int left)
+    public void A_potion_is_drunk_only_if_it_restores_something_and_then_rests(float before, float after, int left)
     {
         var carried = EquipmentDataHandlerVer2.Instance.PotionSlotTwo;
         carried.PotionSlotStatus = PotionSlot.SlotStatus.EQUIPPED;
@@ -42,7 +42,7 @@ public sealed class HudTests : ScreenTest
     }
 
     [Fact]
-    public void TheMailDotBlinksUntilTheButtonIsPressed()
+    public void The_mail_dot_blinks_until_the_button_is_pressed()
     {
         var hud = ShowHud();
         var dot = hud.mailImage.FindDeep("Mail Alarm")!;
@@ -61,7 +61,7 @@ public sealed class HudTests : ScreenTest
     }
 
     [Fact]
-    public void BuffIconsCloseUpAreReusedAndExplainThemselvesWhileHeld()
+    public void Buff_icons_close_up_are_reused_and_explain_themselves_while_held()
     {
         var panel = ShowHud().Owner.GetInChildren<BuffUI>()!;
         void Add(int id, float seconds) =>
@@ -94,7 +94,7 @@ public sealed class HudTests : ScreenTest
     [Theory]
     [InlineData(1, false)]
     [InlineData(-2, true)]
-    public void ARefusedBlessedPotionIsReportedToTheItemWindow(int code, bool isError)
+    public void A_refused_blessed_potion_is_reported_to_the_item_window(int code, bool isError)
     {
         ShowHud();
         server.Reply("UseBlessedPotion.php", $"{{'UsePotion':{{'retCode':{code}}}}}");
@@ -111,7 +111,7 @@ public sealed class HudTests : ScreenTest
     [Theory]
     [InlineData(1, true)]
     [InlineData(-2, false)]
-    public void TheCompanionsCountAsLoadedOnlyWhenTheServerSentThem(int code, bool isLoaded)
+    public void The_companions_count_as_loaded_only_when_the_server_sent_them(int code, bool isLoaded)
     {
         var hud = ShowHud();
         server.Reply("Companion_Inventory.php", $"{{'Companion_Inventory':{{'retCode':{code}}}}}");
@@ -127,7 +127,7 @@ public sealed class HudTests : ScreenTest
     [InlineData(50, 299.5f, "amount=50&type=1")]
     [InlineData(50, -50, null)]
     [InlineData(60, 299.5f, null)]
-    public void StaminaIsAskedForOnceWhenAStepIsDue(int stamina, float waited, string? form)
+    public void Stamina_is_asked_for_once_when_a_step_is_due(int stamina, float waited, string? form)
     {
         server.Reply(
             StaminaScript,
@@ -144,7 +144,7 @@ public sealed class HudTests : ScreenTest
     }
 
     [Fact]
-    public void TheSettingsCloseInAnySceneAndGiveTheBattleControlsBack()
+    public void The_settings_close_in_any_scene_and_give_the_battle_controls_back()
     {
         var controls = new SceneObject(ScreenNames.CONTROLLER_SCREEN_STRING);
         Screens.Show(SettingsScreen.Panel);
@@ -159,7 +159,7 @@ public sealed class HudTests : ScreenTest
     }
 
     [Fact]
-    public void TheCommunityButtonCanBeShownAndTheMailIconSetMoving()
+    public void The_community_button_can_be_shown_and_the_mail_icon_set_moving()
     {
         var (hud, lines) = (ShowHud(), new List<string>());
         void Note(LogKind kind, string line) => lines.Add(line);

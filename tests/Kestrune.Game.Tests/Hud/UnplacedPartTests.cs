@@ -4,7 +4,7 @@ namespace Kestrune.Game.Tests.Hud;
 public sealed class UnplacedPartTests : ScreenTest
 {
     [Fact]
-    public void ALabelFollowsSidewaysAndANoticeGoesWithItsButton()
+    public void A_label_follows_sideways_and_a_notice_goes_with_its_button()
     {
         var (hero, notice, button) = (new SceneObject("Hero"), new SceneObject("Notice"), new SceneObject("Button"));
         var label = new SceneObject("Label") { Position = new(0, 3, 7) }.Add(new StatusScreen { m_followTrans = hero });
@@ -20,7 +20,7 @@ public sealed class UnplacedPartTests : ScreenTest
     }
 
     [Fact]
-    public void TheRungsOfALadderAreDrawnAnewAndNeverMeet()
+    public void The_rungs_of_a_ladder_are_drawn_anew_and_never_meet()
     {
         var ladder = new LadderRidingView { Col_Parent = Ui.Box("Rungs") };
         for (var round = 0; round < 10; round++)
@@ -40,7 +40,7 @@ public sealed class UnplacedPartTests : ScreenTest
     [InlineData(true, true, true, true)]
     [InlineData(false, true, false, true)]
     [InlineData(false, false, false, false)]
-    public void PushMessagesAreHeardOnceTheClientIsUsable(bool usable, bool repairable, bool atOnce, bool later)
+    public void Push_messages_are_heard_once_the_client_is_usable(bool usable, bool repairable, bool atOnce, bool later)
     {
         (PushTopics.IsAvailable, PushTopics.RepairClient) = (usable, Repair);
         var push = FireBasePush.Instance;
@@ -59,7 +59,7 @@ public sealed class UnplacedPartTests : ScreenTest
     }
 
     [Fact]
-    public void TheQualityWrapsAtBothEnds()
+    public void The_quality_wraps_at_both_ends()
     {
         var (left, right, label) = (
             new SceneObject("Left"),
@@ -87,7 +87,7 @@ public sealed class UnplacedPartTests : ScreenTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheOlderNoticeQuitsUnlessTheChoiceWasTakenBack(bool isTakenBack)
+    public void The_older_notice_quits_unless_the_choice_was_taken_back(bool isTakenBack)
     {
         var (yes, no) = (new SceneObject("Yes"), new SceneObject("No"));
         GameInformation.isExitSelect = true;

@@ -7,7 +7,7 @@ public class BagLoadTests : RequestTest
     static InventoryDataHandler Bags => InventoryDataHandler.Instance;
 
     [Fact]
-    public void OnlyStaleKindsAreAskedFor()
+    public void Only_stale_kinds_are_asked_for()
     {
         Server.Reply(Script, "{}");
         Bags.FirstLoadWeapon = Bags.FirstLoadAccessory = Bags.FirstLoadItem = Bags.FirstLoadArmorCostume = true;
@@ -20,7 +20,7 @@ public class BagLoadTests : RequestTest
     [Theory]
     [InlineData(1)]
     [InlineData(-1)]
-    public void ArmorAndCostumesCountAsLoadedOnlyAfterASuccess(int code)
+    public void Armor_and_costumes_count_as_loaded_only_after_a_success(int code)
     {
         var reply =
             $$"""{"Inventory":{"retCode":{{code}} },"ArmorInventory":{"retCode":1},"ArmorCostumeInventory":{"retCode":1} }""";
@@ -31,7 +31,7 @@ public class BagLoadTests : RequestTest
     }
 
     [Fact]
-    public void AnEvolvedCompanionTakesTheFirstFreePlaceOfTheTeam()
+    public void An_evolved_companion_takes_the_first_free_place_of_the_team()
     {
         GameInformation.Companion_UnlockInventory_Count = 3;
         var team = PetPVEEquipmentDataHandler.Instance;

@@ -7,7 +7,7 @@ public class BagTests : GameTest
     static InventoryDataHandler Bags => InventoryDataHandler.Instance;
 
     [Fact]
-    public void RecordsFillTheFreeCellsAndTheRestAreDropped()
+    public void Records_fill_the_free_cells_and_the_rest_are_dropped()
     {
         GameInformation.Weapon_UnlockInventory_Count = 3;
         Bags.InitializeWeaponTab();
@@ -29,7 +29,7 @@ public class BagTests : GameTest
     }
 
     [Fact]
-    public void SortingPutsWornAndBetterThingsFirstAndEmptyCellsLast()
+    public void Sorting_puts_worn_and_better_things_first_and_empty_cells_last()
     {
         GameInformation.Weapon_UnlockInventory_Count = GameInformation.Accessory_UnlockInventory_Count = 5;
         Bags.InitializeWeaponTab();
@@ -56,7 +56,7 @@ public class BagTests : GameTest
     [InlineData(4, 5, "Defense <color=#00FF00FF>12</color> UP.")]
     [InlineData(2, 5, "Stun probability  <color=#00FF00FF>12%</color> UP.")]
     [InlineData(1, 0, "  <color=#00FF00FF>12%</color> UP.")]
-    public void ASubOptionIdMeansWhatItsWearerMakesOfIt(int type, int optionId, string text)
+    public void A_sub_option_id_means_what_its_wearer_makes_of_it(int type, int optionId, string text)
     {
         var option = new AccessoryOption(optionId, 12.9f, type, MainOption: false);
         Assert.Equal(
@@ -66,7 +66,7 @@ public class BagTests : GameTest
     }
 
     [Fact]
-    public void ASocketWithoutARowCostsNothing()
+    public void A_socket_without_a_row_costs_nothing()
     {
         (Bags.UnlockGemstoneStarGrade, Bags.UnlockGemstoneEquipmentSlot) = (["3", "3"], [1, 2]);
         (Bags.UnlockGemstoneMoonstoneRequired, Bags.UnlockGemstoneSunstoneRequired, Bags.UnlockGemstoneGoldRequired) = (

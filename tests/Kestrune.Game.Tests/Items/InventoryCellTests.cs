@@ -8,7 +8,7 @@ public class InventoryCellTests : GameTest
     [InlineData(70, 6, "Lv. 70|ELv. 60|Max", 5)]
     [InlineData(71, 2, "Tier 0||", 5)]
     [InlineData(80, 6, "Tier 2||", 6)]
-    public void APieceShowsItsLevelOrItsTier(int level, int upgrades, string labels, int stars)
+    public void A_piece_shows_its_level_or_its_tier(int level, int upgrades, string labels, int stars)
     {
         var cell = NewCell();
         cell.ArmorItemData = new()
@@ -24,7 +24,7 @@ public class InventoryCellTests : GameTest
     }
 
     [Fact]
-    public void AReusedCellShowsOnlyItsNewRecord()
+    public void A_reused_cell_shows_only_its_new_record()
     {
         var cell = NewCell();
         cell.WeaponItemData = new() { itemLevel = 5, itemGrade = ItemGrade.TWOSTAR };

@@ -28,7 +28,7 @@ public sealed class OutfitTests : ScreenTest
     string[] SavedData => [.. server.Calls.Select(call => call.Form!["data"]).OfType<string>()];
 
     [Fact]
-    public void ASwapChangesNothingBeforeTheReplyAndOutlivesItsWindow()
+    public void A_swap_changes_nothing_before_the_reply_and_outlives_its_window()
     {
         Store.WeaponSlot.Wear(Sword(105, hp: 0.1f));
         TierOptionDataHandler.Instance.AddOption(
@@ -61,7 +61,7 @@ public sealed class OutfitTests : ScreenTest
     [Theory]
     [InlineData(true, "{'SavePlayerEquipmentRealStatus':{'retCode':-43}}")]
     [InlineData(false, "-43")]
-    public void ARingStaysOnWhileTheBagIsFull(bool isCurrentKind, string reply)
+    public void A_ring_stays_on_while_the_bag_is_full(bool isCurrentKind, string reply)
     {
         ReadOnlyValue.LocalServer = isCurrentKind;
         Store.Ring2Slot.Wear(Ring(7));
@@ -76,7 +76,7 @@ public sealed class OutfitTests : ScreenTest
     }
 
     [Fact]
-    public void RingsFillBothFingersAndThenAlternate()
+    public void Rings_fill_both_fingers_and_then_alternate()
     {
         server.Reply(Save, Saved, Saved, Saved, Saved);
 
@@ -90,7 +90,7 @@ public sealed class OutfitTests : ScreenTest
     [Theory]
     [InlineData(11, "Lobby", "Equip", "You do not meet the level requirements.")]
     [InlineData(1, "Forest", "Unequip", "You can only put your weapon away in town.")]
-    public void SomeChangesAreRefusedWithoutAsking(int level, string scene, string button, string message)
+    public void Some_changes_are_refused_without_asking(int level, string scene, string button, string message)
     {
         var sword = Sword(5, hp: 0);
         sword.Piece!.requiredLevel = level;
@@ -109,7 +109,7 @@ public sealed class OutfitTests : ScreenTest
     [Theory]
     [InlineData(0, "Campus", 0.07f)]
     [InlineData(1, "Party", 0.02f)]
-    public void ADressTakesAWomansPantsOff(int gender, string lowerSkin, float hpBonus)
+    public void A_dress_takes_a_womans_pants_off(int gender, string lowerSkin, float hpBonus)
     {
         GameInformation.CharacterPlayer = gender;
         EquipmentScreen.Current!.isCostume = true;
@@ -124,7 +124,7 @@ public sealed class OutfitTests : ScreenTest
     }
 
     [Fact]
-    public void ARefusedPotionOrCostumeIsNotWorn()
+    public void A_refused_potion_or_costume_is_not_worn()
     {
         server
             .Reply("PotionStatus.php", "{'BlessedPotionInfo':{'retCode':-10}}")
@@ -150,7 +150,7 @@ public sealed class OutfitTests : ScreenTest
     }
 
     [Fact]
-    public void ASlotStaysShutAfterOneRefusedLoad()
+    public void A_slot_stays_shut_after_one_refused_load()
     {
         Store.WeaponSlot.Wear(Sword(5, hp: 0));
         EquipmentScreen.Current!.Redraw();
@@ -165,7 +165,7 @@ public sealed class OutfitTests : ScreenTest
     }
 
     [Fact]
-    public void TheSlotDetailTakesAPieceOffWithoutTheServer()
+    public void The_slot_detail_takes_a_piece_off_without_the_server()
     {
         var sword = Sword(5, hp: 0.1f);
         (sword.Piece!.bonuses[0].name, sword.Piece.bonuses[0].stat) = ("CRIT_DMG", 0.125f);
@@ -187,7 +187,7 @@ public sealed class OutfitTests : ScreenTest
     }
 
     [Fact]
-    public void TheSheetSumsABonusAndItsOption()
+    public void The_sheet_sums_a_bonus_and_its_option()
     {
         GameInformation.GoldDropBonus = 0.05f;
         TierOptionDataHandler.Instance.AddActiveOption(kind: 3, type: 51, 0.025f);

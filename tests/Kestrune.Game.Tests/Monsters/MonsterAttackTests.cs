@@ -8,7 +8,7 @@ public class MonsterAttackTests : BattleTest
     [Theory]
     [InlineData(10)]
     [InlineData(-10)]
-    public void EveryKindWalksUpAndHurtsTheHero(int distance)
+    public void Every_kind_walks_up_and_hurts_the_hero(int distance)
     {
         List<string> harmless = [];
         foreach (var kind in MonsterKind.All)
@@ -24,7 +24,7 @@ public class MonsterAttackTests : BattleTest
     }
 
     [Fact]
-    public void ThreeShareOneSideAndAFourthGivesWay()
+    public void Three_share_one_side_and_a_fourth_gives_way()
     {
         var pack = Enumerable.Range(0, 4).Select(rank => Spawn("Slugoom", 4 + rank)).ToArray();
         Assert.True(Within(4, () => pack[3].enemyBehaviourEvent == EnemyBehaviourEvent.Flee));
@@ -32,7 +32,7 @@ public class MonsterAttackTests : BattleTest
     }
 
     [Fact]
-    public void AttacksThatAreBrokenOffLeaveNoPlaceTaken()
+    public void Attacks_that_are_broken_off_leave_no_place_taken()
     {
         var slug = Spawn("Slugoom", 2);
         for (var hold = 0; hold < 4; hold++)
@@ -49,7 +49,7 @@ public class MonsterAttackTests : BattleTest
     [Theory]
     [InlineData("Stinger", 7, 8)]
     [InlineData("Naga", 8, 13)]
-    public void ShootersEachKeepADistanceOfTheirOwn(string kind, float least, float most)
+    public void Shooters_each_keep_a_distance_of_their_own(string kind, float least, float most)
     {
         var pack = Enumerable.Range(0, 8).Select(_ => Spawn(kind, Far)).ToArray();
         Seconds(1);
@@ -58,7 +58,7 @@ public class MonsterAttackTests : BattleTest
     }
 
     [Fact]
-    public void ShotsAreDrawnFromTheBundleOfTheirArea() =>
+    public void Shots_are_drawn_from_the_bundle_of_their_area() =>
         Assert.All(
             MonsterKind.All.Where(kind => kind.Shot != ""),
             kind =>
@@ -72,7 +72,7 @@ public class MonsterAttackTests : BattleTest
         );
 
     [Fact]
-    public void AtTheGateSomeGoForTheCastleAndSomeForTheHero()
+    public void At_the_gate_some_go_for_the_castle_and_some_for_the_hero()
     {
         var castle = new SceneObject { Tag = "Castle", Position = Hero.Position + Vector3.UnitX * 60 };
         var pack = Enumerable.Range(0, 12).Select(_ => Spawn("Slugoom", Far)).ToArray();
@@ -85,7 +85,7 @@ public class MonsterAttackTests : BattleTest
     }
 
     [Fact]
-    public void TheTutorialsGuideHoldsItAndLetsItGo()
+    public void The_tutorials_guide_holds_it_and_lets_it_go()
     {
         var slug = Spawn("Slugoom", Far);
         (GameInformation.IsForestTutorialDones, slug.isGuideTutorialOpen) = (false, true);
@@ -97,7 +97,7 @@ public class MonsterAttackTests : BattleTest
     }
 
     [Fact]
-    public void AMereTouchDoesNotHurt()
+    public void A_mere_touch_does_not_hurt()
     {
         var before = GameInformation.CurHp;
         Spawn("Slugoom", 0).isSkillUsed = true;
@@ -106,7 +106,7 @@ public class MonsterAttackTests : BattleTest
     }
 
     [Fact]
-    public void ASkillComesBackThoughItsCoolDownWasInterruptedByAHit()
+    public void A_skill_comes_back_though_its_cool_down_was_interrupted_by_a_hit()
     {
         var wolf = Spawn("Akhlut", 3);
         Assert.True(Within(30, () => wolf.enemy.AnimationName == "Skill"));
@@ -116,7 +116,7 @@ public class MonsterAttackTests : BattleTest
     }
 
     [Fact]
-    public void AReusedBulletGetsItsWholeLifeAndCanEndAgain()
+    public void A_reused_bullet_gets_its_whole_life_and_can_end_again()
     {
         var wasp = Spawn("Stinger", Far, speed: 0);
         wasp.InstantiateBullet("Attack1");
@@ -132,7 +132,7 @@ public class MonsterAttackTests : BattleTest
     }
 
     [Fact]
-    public void AReusedCompanionBulletEndsOnAMonsterThatItOnceHit()
+    public void A_reused_companion_bullet_ends_on_a_monster_that_it_once_hit()
     {
         var slug = Spawn("Slugoom", Far, speed: 0);
         var shot = Weapon(slug, "Untagged");
@@ -149,7 +149,7 @@ public class MonsterAttackTests : BattleTest
     [Theory]
     [InlineData(0, 1)]
     [InlineData(1, 0)]
-    public void ABlowIsReflectedAndAGuardTakesItsShare(float absorbed, int heroShare)
+    public void A_blow_is_reflected_and_a_guard_takes_its_share(float absorbed, int heroShare)
     {
         var slug = Spawn("Slugoom", Far, speed: 0);
         var before = GameInformation.CurHp;

@@ -12,7 +12,7 @@ public class RaidStrikeTests : CompanionTest
     readonly RaidScene raid = new();
 
     [Fact]
-    public void ABossesBlowTellsItsNumberAndItsWayOncePerContact()
+    public void A_bosses_blow_tells_its_number_and_its_way_once_per_contact()
     {
         var (boss, hero) = Begin();
         var blow = Area("Blow", hero.Position);
@@ -26,7 +26,7 @@ public class RaidStrikeTests : CompanionTest
     }
 
     [Fact]
-    public void ABulletHurtsTheHeroAndGoesToTheRaidsPoolAsAllDoWhenHeFalls()
+    public void A_bullet_hurts_the_hero_and_goes_to_the_raids_pool_as_all_do_when_he_falls()
     {
         var (boss, hero) = Begin();
         var (hitting, flying) = (Shoot(boss.Owner, hero.Position), Shoot(boss.Owner, Sky * 2));
@@ -43,7 +43,7 @@ public class RaidStrikeTests : CompanionTest
     [Theory]
     [InlineData(true, 0)]
     [InlineData(false, 1)]
-    public void AnUnaimedSkillLandsOnTheHeroAndOnlyTheSecondLocksHim(bool isFirst, int locks)
+    public void An_unaimed_skill_lands_on_the_hero_and_only_the_second_locks_him(bool isFirst, int locks)
     {
         var (boss, hero) = Begin();
         var skill = Shoot(boss.Owner, Sky * 2);
@@ -57,7 +57,7 @@ public class RaidStrikeTests : CompanionTest
     [InlineData(false, false, 1)]
     [InlineData(true, false, 1)]
     [InlineData(true, true, 0)]
-    public void ACompanionHurtsTheBossOnceUnlessItIsShielded(bool shoots, bool isShielded, int hits)
+    public void A_companion_hurts_the_boss_once_unless_it_is_shielded(bool shoots, bool isShielded, int hits)
     {
         var companion = Enlist("Pierre");
         (companion.Enabled, companion.thisPetInfo.petStar) = (false, 6);
@@ -76,7 +76,7 @@ public class RaidStrikeTests : CompanionTest
     }
 
     [Fact]
-    public void NumbersAreSmallAndComeFromAPoolThatGrows()
+    public void Numbers_are_small_and_come_from_a_pool_that_grows()
     {
         Begin();
         for (var i = 0; i < 12; i++)

@@ -9,7 +9,7 @@ public class SharedMonsterTests : OnlineTest
     const int Unknown = 987_654;
 
     [Fact]
-    public void AFollowerGoesWhereItIsToldAndNeverActsUntilItLeads()
+    public void A_follower_goes_where_it_is_told_and_never_acts_until_it_leads()
     {
         var (bob, slug) = Follow();
         var beside = BattleScene.Hero.Position.X + 2;
@@ -51,7 +51,7 @@ public class SharedMonsterTests : OnlineTest
     }
 
     [Fact]
-    public void AMembersPoisonTicksOnItsOwnClient()
+    public void A_members_poison_ticks_on_its_own_client()
     {
         (GameInformation.PetAdditionalPoisonToPlayer, GameInformation.PoisonDuration) = (1, 2);
         var (bob, slug) = Follow();
@@ -63,7 +63,7 @@ public class SharedMonsterTests : OnlineTest
     [Theory]
     [InlineData("Freeze")]
     [InlineData("Stun")]
-    public void AMemberHandsAHoldToTheMasterWhoKeepsItUntilASkillBreaksIt(string hold)
+    public void A_member_hands_a_hold_to_the_master_who_keeps_it_until_a_skill_breaks_it(string hold)
     {
         var (bob, slug) = Follow();
         (GameInformation.FreezeBonus, GameInformation.StunBonus) = hold == "Freeze" ? (1, 0) : (0, 1);
@@ -83,7 +83,7 @@ public class SharedMonsterTests : OnlineTest
     }
 
     [Fact]
-    public void AFollowerThatSawABossKnockedBackLandsItAgainAsMaster()
+    public void A_follower_that_saw_a_boss_knocked_back_lands_it_again_as_master()
     {
         var (bob, boss) = Follow("Tren");
         new FollowLayerManager().Run(boss.parentTransform, 0, "");
@@ -101,7 +101,7 @@ public class SharedMonsterTests : OnlineTest
     }
 
     [Fact]
-    public void CallsAboutStrangersAreIgnoredAndADeathCountsOnce()
+    public void Calls_about_strangers_are_ignored_and_a_death_counts_once()
     {
         var (bob, slug) = Follow();
         var id = slug.ViewId;
@@ -125,7 +125,7 @@ public class SharedMonsterTests : OnlineTest
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]
-    public void AShotEndsOnAnyCompanionAndHurtsOnlyOurOwn(bool isOurs, int hits)
+    public void A_shot_ends_on_any_companion_and_hurts_only_our_own(bool isOurs, int hits)
     {
         var (bob, wasp) = Follow("Stinger");
         var bobs = bob.Spawn("Slugoom", serial: 2);

@@ -23,7 +23,7 @@ public class SpawningTests : BattleTest
     }
 
     [Fact]
-    public void AnIndicatorBringsTheNextWaveOnceWithItsMarkers()
+    public void An_indicator_brings_the_next_wave_once_with_its_markers()
     {
         var indicator = OnHero<EnemyIndicatorSpawner>();
         Assert.True(Within(1, () => Field.Any()));
@@ -35,7 +35,7 @@ public class SpawningTests : BattleTest
     }
 
     [Fact]
-    public void TheDailyDungeonAlwaysMakesItsFirstRowWithNoMarkers()
+    public void The_daily_dungeon_always_makes_its_first_row_with_no_markers()
     {
         GameInformation.forestType = GameInformation.ForestType.DAILYDUNGEON;
         EnemySpawn.enemySpawn!.Owner.Add<EnemySpawn_DailyDungeon>().SpawnMonster(1);
@@ -48,7 +48,7 @@ public class SpawningTests : BattleTest
     [InlineData("MdMoth", 1)]
     [InlineData("ArWasp", 2)]
     [InlineData("A", 0)]
-    public void ANamesFirstLettersChooseItsLayer(string name, int layer)
+    public void A_names_first_letters_choose_its_layer(string name, int layer)
     {
         var fighter = new SceneObject(name) { Position = Vector3.One };
         new FollowLayerManager().Run(fighter, 2, "Ignored when alone");
@@ -57,7 +57,7 @@ public class SpawningTests : BattleTest
     }
 
     [Fact]
-    public void ASummonBurstsOnTheHeroAndLeaves()
+    public void A_summon_bursts_on_the_hero_and_leaves()
     {
         Summons.Call(PracticeField.Spawn("Malika", Far, speed: 0), "AntSummon", -Far);
         Seconds(0.3f);
@@ -69,7 +69,7 @@ public class SpawningTests : BattleTest
     }
 
     [Fact]
-    public void ASkillOnItsTriggerOpensEveryMonsterToIt()
+    public void A_skill_on_its_trigger_opens_every_monster_to_it()
     {
         var slug = Spawn("Slugoom", Far, speed: 0);
         Frames(3);
@@ -81,7 +81,7 @@ public class SpawningTests : BattleTest
     }
 
     [Fact]
-    public void HitFlashesAreClearedTogetherTwoSecondsAfterTheFirst()
+    public void Hit_flashes_are_cleared_together_two_seconds_after_the_first()
     {
         var first = MemoryPool_HitEffects.Instance.NewItem(Hero.Owner, Vector3.UnitY, flipX: false)!;
         Seconds(1.5f);
@@ -92,7 +92,7 @@ public class SpawningTests : BattleTest
     }
 
     [Fact]
-    public void TheCountersSignsFoldItsListAwayAndOut()
+    public void The_counters_signs_fold_its_list_away_and_out()
     {
         var (minus, plus, list) = (new SceneObject(), new SceneObject(), new SceneObject());
         foreach (var (sign, opens) in new[] { (minus, false), (plus, true) })
@@ -111,7 +111,7 @@ public class SpawningTests : BattleTest
     }
 
     [Fact]
-    public void ALaserPointsAtItsTarget()
+    public void A_laser_points_at_its_target()
     {
         var laser = new SceneObject().Add(
             new LookAtLaser { target = new SceneObject { Position = new Vector3(-3, 3, 0) } }

@@ -3,7 +3,7 @@ namespace Kestrune.Game.Tests.Net;
 public class LiveTransportTests : LiveTest
 {
     [Fact]
-    public void SignInAndRenewalKeepTheirSecretsOutOfTheLog()
+    public void Sign_in_and_renewal_keep_their_secrets_out_of_the_log()
     {
         SignIn();
         var firstId = GameInformation.UserUniqueID;
@@ -17,7 +17,7 @@ public class LiveTransportTests : LiveTest
     }
 
     [Fact]
-    public async Task WithTheServerDownAnActionIsResentAndCompletesOnce()
+    public async Task With_the_server_down_an_action_is_resent_and_completes_once()
     {
         SignIn();
         var logins = GameInformation.loginCount;
@@ -36,7 +36,7 @@ public class LiveTransportTests : LiveTest
     }
 
     [Fact]
-    public void RequestsAroundARenewalAllComplete()
+    public void Requests_around_a_renewal_all_complete()
     {
         SignIn();
         var before = ServerFunction.Inventory.LoadCompanionInventoryData();

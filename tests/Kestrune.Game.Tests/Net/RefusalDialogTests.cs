@@ -24,7 +24,7 @@ public class RefusalDialogTests : ScreenTest
     [InlineData(-37, false, "Available from level 10.")]
     [InlineData(-2, false, "DBQueryError")]
     [InlineData(-100, false, "(Error code -100)")]
-    public void ARefusalSwapsTheBusyPanelForItsMessage(int code, bool isKorean, string message)
+    public void A_refusal_swaps_the_busy_panel_for_its_message(int code, bool isKorean, string message)
     {
         if (isKorean)
             SpeakKorean();
@@ -36,7 +36,7 @@ public class RefusalDialogTests : ScreenTest
     }
 
     [Fact]
-    public void ADuplicateLoginTakesTheOpenDialogOverAndOkayQuits()
+    public void A_duplicate_login_takes_the_open_dialog_over_and_okay_quits()
     {
         Refuse(-21);
         Refuse(-13);
@@ -49,14 +49,14 @@ public class RefusalDialogTests : ScreenTest
     }
 
     [Fact]
-    public void ALackOfGoldOffersMore()
+    public void A_lack_of_gold_offers_more()
     {
         Refuse(-16);
         Assert.True(Screens.Find<DynamicYesNoConfirmationScreen>()!.IsOpenGold);
     }
 
     [Fact]
-    public void TheTransportOpensNoBusyPanelOfItsOwn()
+    public void The_transport_opens_no_busy_panel_of_its_own()
     {
         server.Reply("Buy.php", [null]);
         CoroutineHandler.RunCoroutine(Request.To("Buy.php", "buy"));

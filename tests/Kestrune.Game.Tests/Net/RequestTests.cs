@@ -20,7 +20,7 @@ public class RequestTests : RequestTest
     [InlineData("{'buy':{'retCode':-2,'gold':40}}", RequestOutcome.Refused, null, "DBQueryError")]
     [InlineData("{'other':{'retCode':1}}", RequestOutcome.Refused, null, "Failure")]
     [InlineData("<html>", RequestOutcome.Unreadable, null, "invalid start")]
-    public void OnlySuccessAppliesAReply(string reply, RequestOutcome outcome, string? effect, string? report)
+    public void Only_success_applies_a_reply(string reply, RequestOutcome outcome, string? effect, string? report)
     {
         Server.Reply("Buy.php", reply);
 
@@ -36,7 +36,7 @@ public class RequestTests : RequestTest
     }
 
     [Fact]
-    public void AFaultyHandlerIsReportedAndFreesItsAddress()
+    public void A_faulty_handler_is_reported_and_frees_its_address()
     {
         Server.Reply("Buy.php", Bought, Bought);
 
@@ -48,7 +48,7 @@ public class RequestTests : RequestTest
     }
 
     [Fact]
-    public void AResendIsTheSameOperationAndKeepsItsAddressEvenInAPause()
+    public void A_resend_is_the_same_operation_and_keeps_its_address_even_in_a_pause()
     {
         Server.Reply("Buy.php", null, null, Bought, Bought);
         Clock.TimeScale = 0;
@@ -68,7 +68,7 @@ public class RequestTests : RequestTest
     }
 
     [Fact]
-    public void AReplyIsAppliedAfterItsCallerIsGone()
+    public void A_reply_is_applied_after_its_caller_is_gone()
     {
         Server.Reply("Buy.php", Bought);
         var caller = new SceneObject().Add<ComponenetCaching>();
@@ -81,7 +81,7 @@ public class RequestTests : RequestTest
     }
 
     [Fact]
-    public void ARenewalWaitsForPostsUnderWayAndHoldsNewOnes()
+    public void A_renewal_waits_for_posts_under_way_and_holds_new_ones()
     {
         Server.Reply("ChangeUUID.php", null, Renewed).Reply("Held.php", Bought);
         CoroutineHandler.RunCoroutine(Buy("Slow.php"));
@@ -102,7 +102,7 @@ public class RequestTests : RequestTest
     [Theory]
     [InlineData("{'changeUUID':{'retCode':-23}}")]
     [InlineData("oops")]
-    public void ARefusedRenewalReleasesTheRequests(string reply)
+    public void A_refused_renewal_releases_the_requests(string reply)
     {
         Server.Reply("ChangeUUID.php", reply).Reply("Buy.php", Bought);
         CoroutineHandler.RunCoroutine(WWWUtility.UUIDChange());
@@ -114,7 +114,7 @@ public class RequestTests : RequestTest
     }
 
     [Fact]
-    public void ALegacyRequestIsSignedResentAndReadByStatus()
+    public void A_legacy_request_is_signed_resent_and_read_by_status()
     {
         Server.Reply("Old.php", null, "0+12");
 
@@ -136,7 +136,7 @@ public class RequestTests : RequestTest
     }
 
     [Fact]
-    public void TheTimeOutAimsForTheTownUnlessAReplyDisarmsIt()
+    public void The_time_out_aims_for_the_town_unless_a_reply_disarms_it()
     {
         (GameInformation.ToLobby, GameInformation.ToForest) = (false, true);
         Server.Reply("Old.php", null, null, "0");
@@ -154,7 +154,7 @@ public class RequestTests : RequestTest
     }
 
     [Fact]
-    public void AServerFailureStopsReconnectingUnlessDebugging()
+    public void A_server_failure_stops_reconnecting_unless_debugging()
     {
         NetworkChecker.Instance.isDebugging = true;
         NetworkChecker.Instance.ErrorOnServer();
@@ -166,7 +166,7 @@ public class RequestTests : RequestTest
     }
 
     [Fact]
-    public void TheProblemMailIsEscapedForAMailLink()
+    public void The_problem_mail_is_escaped_for_a_mail_link()
     {
         EmailSender.ErrorEmail(new InvalidOperationException("a b&c+d"));
         Assert.Contains("a%20b%26c%2Bd", LinkOpener.LastOpened);

@@ -4,7 +4,7 @@ namespace Kestrune.Game.Tests.Net;
 public class UnusedPathTests : RequestTest
 {
     [Fact]
-    public void ADownloadIsReadAsABundleOnlyIfItIsOne()
+    public void A_download_is_read_as_a_bundle_only_if_it_is_one()
     {
         Web.StandIn = call => call.Answer(HttpAnswer.Of(BundleFile.Write([])));
         using var download = new WWW("http://content/uibundle");
@@ -13,7 +13,7 @@ public class UnusedPathTests : RequestTest
     }
 
     [Fact]
-    public void TheFrameTimerOfBuffsHandsOnEveryFramesTime()
+    public void The_frame_timer_of_buffs_hands_on_every_frames_time()
     {
         List<float> ticks = [];
         CoroutineHandler.RunCoroutine(new BuffCoroutineController(ticks.Add).BuffDurationFrameTimer());

@@ -10,7 +10,7 @@ public sealed class AppearanceTests : GameTest
     [Theory]
     [InlineData(Male)]
     [InlineData(Female)]
-    public void EquipmentHairAndFaceReplaceEveryBasicPicture_OnThatHeroAlone(int gender)
+    public void Equipment_hair_and_face_replace_every_basic_picture_on_that_hero_alone(int gender)
     {
         List<string> logged = [];
         Log.Written += Note;
@@ -27,7 +27,7 @@ public sealed class AppearanceTests : GameTest
     }
 
     [Fact]
-    public void ChangingBackLeavesNothingOfTheGrandSet_GlowsIncluded()
+    public void Changing_back_leaves_nothing_of_the_grand_set_glows_included()
     {
         var (hero, plain) = (Hero(Male), Hero(Male));
         Paragon(Male).Dress(hero);
@@ -42,7 +42,7 @@ public sealed class AppearanceTests : GameTest
     [InlineData(Female, "Party", "Campus", "Party")]
     [InlineData(Female, "Hanbok2 Shirt", "0", "Hanbok2")]
     [InlineData(Female, "Campus", "Hanbok1", "Hanbok1")]
-    public void CostumesFollowTheRulesOfTheHeroBeingDressed(int gender, string upper, string lower, string legs)
+    public void Costumes_follow_the_rules_of_the_hero_being_dressed(int gender, string upper, string lower, string legs)
     {
         GameInformation.CharacterPlayer = 1 - gender;
         var hero = Hero(gender);
@@ -55,7 +55,7 @@ public sealed class AppearanceTests : GameTest
     }
 
     [Fact]
-    public void TheStoredChoiceIsTidied_AndAMissingCostumeLeavesTheEquipment()
+    public void The_stored_choice_is_tidied_and_a_missing_costume_leaves_the_equipment()
     {
         var hero = Hero(Female);
         (SkinMerge.CostumPart1, SkinMerge.CostumPart2) = ("Party", "0");
@@ -69,7 +69,7 @@ public sealed class AppearanceTests : GameTest
     [Theory]
     [InlineData(Male)]
     [InlineData(Female)]
-    public void ThePartListsComposeTheSameSkinAsTheNames(int gender)
+    public void The_part_lists_compose_the_same_skin_as_the_names(int gender)
     {
         var (byName, byList) = (Hero(gender), Hero(gender));
         (SkinMerge.CostumPart1, SkinMerge.CostumPart2) = ("Campus", "Hanbok1");
@@ -78,7 +78,7 @@ public sealed class AppearanceTests : GameTest
     }
 
     [Fact]
-    public void EveryPieceOfGearHasItsAtlasAndIcon()
+    public void Every_piece_of_gear_has_its_atlas_and_icon()
     {
         Assert.All(
             GameTables.Gear.Select(gear => gear.Name),

@@ -32,7 +32,7 @@ public class BuffTests : RequestTest
     [InlineData(BuffDurationRenewalType.NEW, false, 4)]
     [InlineData(BuffDurationRenewalType.ADD, false, 14)]
     [InlineData(BuffDurationRenewalType.ADD, true, 4)]
-    public void ARepeatedGrantOnlyRenewsTheTime(BuffDurationRenewalType renewal, bool isKept, float seconds)
+    public void A_repeated_grant_only_renews_the_time(BuffDurationRenewalType renewal, bool isKept, float seconds)
     {
         foreach (var duration in new[] { 10, 4 })
             Buffs.AddBuff(
@@ -48,7 +48,7 @@ public class BuffTests : RequestTest
     }
 
     [Fact]
-    public void BuffsRunOutInRealTimeAndAnExpiryDoesNotHeal()
+    public void Buffs_run_out_in_real_time_and_an_expiry_does_not_heal()
     {
         Clock.TimeScale = 0;
         Buffs.AddBuff(Strong, 1.5f);
@@ -66,7 +66,7 @@ public class BuffTests : RequestTest
     }
 
     [Fact]
-    public void BuffsThatTheServerKeepsDoNotCountInTheArena()
+    public void Buffs_that_the_server_keeps_do_not_count_in_the_arena()
     {
         Buffs.AddBuff(Strong, 60);
         Buffs.AddBuff(Local, 60);
@@ -81,7 +81,7 @@ public class BuffTests : RequestTest
     }
 
     [Fact]
-    public void HeldBuffsAreGrantedOncePerLogin()
+    public void Held_buffs_are_granted_once_per_login()
     {
         Buffs.Init(Held(Strong));
         Buffs.Init(Held(Weak));

@@ -5,7 +5,7 @@ public class FormulaTests : GameTest
     static readonly GameFormulas Formulas = GameFormulas.Instance;
 
     [Fact]
-    public void HalvesRoundToEvenExceptForAdvancedArmor()
+    public void Halves_round_to_even_except_for_advanced_armor()
     {
         Assert.Equal([10, 14], new[] { 7, 9 }.Select(Formulas.WeaponAdvanceAttackMax));
         Assert.Equal([11, 14], new[] { 7, 9 }.Select(Formulas.ArmorAdvanceDef));
@@ -17,7 +17,7 @@ public class FormulaTests : GameTest
     }
 
     [Fact]
-    public void OnlyPlayersAndMonstersAlwaysDoDamage()
+    public void Only_players_and_monsters_always_do_damage()
     {
         GameInformation.CriticalDamage = 2.5f;
         Assert.Equal(1, Formulas.PlayerTotalDamage(5, 9, isCritical: false));
@@ -36,7 +36,7 @@ public class FormulaTests : GameTest
     [InlineData(5, 0, 0.14)]
     [InlineData(6, 150, 0)]
     [InlineData(0, 150, 0)]
-    public void CompanionsMissMoreTheFurtherTheyAreOutranked(int stars, int monsterLevel, double share)
+    public void Companions_miss_more_the_further_they_are_outranked(int stars, int monsterLevel, double share)
     {
         const int Hits = 5000;
         Dice.Seed(1);
@@ -50,7 +50,7 @@ public class FormulaTests : GameTest
     [InlineData(-2, -20, 1)]
     [InlineData(2, 5, 0.22)]
     [InlineData(7, 0, 0.05)]
-    public void AMaterialBelowThePieceLowersTheChance(int gradeGap, int levelGap, double chance)
+    public void A_material_below_the_piece_lowers_the_chance(int gradeGap, int levelGap, double chance)
     {
         var piece = new WeaponItem { itemGrade = (ItemGrade)Math.Max(gradeGap, 0), itemLevel = 30 + levelGap };
         var material = new WeaponItem { itemGrade = (ItemGrade)Math.Max(-gradeGap, 0), itemLevel = 30 };
@@ -62,6 +62,6 @@ public class FormulaTests : GameTest
     [InlineData("ONESTAR", "THREESTAR", 1)]
     [InlineData("ONESTAR", "onestar", 0.5f)]
     [InlineData("SEVENSTAR", "NONE", 0.01f)]
-    public void TheChanceFollowsFromStarNames(string piece, string material, float chance) =>
+    public void The_chance_follows_from_star_names(string piece, string material, float chance) =>
         Assert.Equal(chance, Formulas.EquipmentChanceUpgradePercentage(piece, material));
 }

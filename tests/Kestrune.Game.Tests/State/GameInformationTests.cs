@@ -5,7 +5,7 @@ namespace Kestrune.Game.Tests.State;
 public class GameInformationTests : GameTest
 {
     [Fact]
-    public void TheResetBringsBackFirstValuesEvenAfterChangesInPlace()
+    public void The_reset_brings_back_first_values_even_after_changes_in_place()
     {
         (PlayerGold, UserUniqueID, isMining, BossTeamData, HitRate) = (5, "id", false, new(), 1);
         ChannelPlayerCount[0] = 1;
@@ -21,7 +21,7 @@ public class GameInformationTests : GameTest
     }
 
     [Fact]
-    public void ASceneChangeHasOneTargetButLeavesTheBossTarget()
+    public void A_scene_change_has_one_target_but_leaves_the_boss_target()
     {
         (ToLobby, ToBoss, g_eAccountLoading) = (true, true, EBitAccountLoading.LOAD);
         GameInformation.ChangeToScene(EToScene.FOREST);
@@ -34,14 +34,14 @@ public class GameInformationTests : GameTest
     [InlineData(15, ForestType.FOREST, "Glade (2-1)")]
     [InlineData(15, ForestType.DAILYDUNGEON, "Daily Dungeon")]
     [InlineData(3000, ForestType.DAILYDUNGEON, "Chaos Gate")]
-    public void TheStageTitleNamesAreaAndStage(int stage, ForestType mode, string title)
+    public void The_stage_title_names_area_and_stage(int stage, ForestType mode, string title)
     {
         (mapName, StageAvailable, forestType) = ("Glade", stage, mode);
         Assert.Equal(title, GameInformation.MapFullName);
     }
 
     [Fact]
-    public void TheLargestIntLeavesTheGoldAsItWas()
+    public void The_largest_int_leaves_the_gold_as_it_was()
     {
         PlayerGold = 70;
         PlayerGold = int.MaxValue;
@@ -49,7 +49,7 @@ public class GameInformationTests : GameTest
     }
 
     [Fact]
-    public void TheRaidTextListsTeamPlayerAndCompanions()
+    public void The_raid_text_lists_team_player_and_companions()
     {
         (FinalUsername, PlayerLevel, BossTeamData) = ("N", 12, new() { TitleName = "T" });
         teamMembers = [new() { name = "A" }, new() { name = "B" }];
@@ -68,7 +68,7 @@ public class GameInformationTests : GameTest
     }
 
     [Fact]
-    public void TheOldEquipmentStoreCountsAtMostFivePieces()
+    public void The_old_equipment_store_counts_at_most_five_pieces()
     {
         var store = EquipmentDataHandler.Instance;
         store.UnequipHelmArmor();

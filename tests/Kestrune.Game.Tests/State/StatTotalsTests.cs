@@ -22,7 +22,7 @@ public class StatTotalsTests : GameTest
     }
 
     [Fact]
-    public void AttackRatesAreTakenOfTheMaximumAndThenMultiplied()
+    public void Attack_rates_are_taken_of_the_maximum_and_then_multiplied()
     {
         var training = SkillsDataHandler.Instance.AllSkillsSlotList[5].SkillItemData;
         (training.skillName, training.passiveEffectRate) = ("Physical Training", 2.5f);
@@ -36,7 +36,7 @@ public class StatTotalsTests : GameTest
     }
 
     [Fact]
-    public void DefenceCountsGemsExceptInShoesAndRoundsAtEveryStep()
+    public void Defence_counts_gems_except_in_shoes_and_rounds_at_every_step()
     {
         Worn.Shoes.Armor = Armor(3, 39);
         foreach (var slot in new[] { Worn.Shirt, Worn.Shoes })
@@ -55,7 +55,7 @@ public class StatTotalsTests : GameTest
     [Theory]
     [InlineData(false, 354)]
     [InlineData(true, 1)]
-    public void ALevelUpRefillsOnlyMp(bool isLevelUp, float hp)
+    public void A_level_up_refills_only_mp(bool isLevelUp, float hp)
     {
         CurHp = CurMp = 1;
         stats.AdditionalBonuses("HP", 0.2f);
@@ -64,7 +64,7 @@ public class StatTotalsTests : GameTest
     }
 
     [Fact]
-    public void PuttingOnAndTakingOffNeverStoresATierOption()
+    public void Putting_on_and_taking_off_never_stores_a_tier_option()
     {
         GiveTierOptions(
             (TierOption.Weapon, 7, TierStat.CriticalRate, 0.5f),
@@ -92,7 +92,7 @@ public class StatTotalsTests : GameTest
     }
 
     [Fact]
-    public void ARefillActivatesTheLastWornPieceButNeverTheHelm()
+    public void A_refill_activates_the_last_worn_piece_but_never_the_helm()
     {
         Worn.Helm.Armor = Armor(5, 0);
         GiveTierOptions(

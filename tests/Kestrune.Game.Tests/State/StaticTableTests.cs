@@ -24,7 +24,7 @@ public class StaticTableTests : RequestTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheTablesAreMergedAndLoadedOnce(bool isLegacy)
+    public void The_tables_are_merged_and_loaded_once(bool isLegacy)
     {
         Server.Reply(Script, isLegacy ? Tables : Wrapped(1, Tables));
         Run(isLegacy ? Dictionary.LegacyLoad() : Dictionary.LoadAllData());
@@ -51,7 +51,7 @@ public class StaticTableTests : RequestTest
     [Theory]
     [InlineData(-1, "{}", false)]
     [InlineData(1, """{"EquipmentItem":[{}],"Stage_Drop":[7]}""", true)]
-    public void AFailedLoadIsAskedForAgainAndAddsNothingTwice(int code, string tables, bool isAborted)
+    public void A_failed_load_is_asked_for_again_and_adds_nothing_twice(int code, string tables, bool isAborted)
     {
         Server.Reply(Script, Wrapped(code, tables));
         CoroutineHandler.RunCoroutine(Dictionary.LoadAllData());
@@ -66,7 +66,7 @@ public class StaticTableTests : RequestTest
     }
 
     [Fact]
-    public void TheOldMonsterListsPairUpByPositionAndSkipWhatIsMissing()
+    public void The_old_monster_lists_pair_up_by_position_and_skip_what_is_missing()
     {
         Server
             .Reply("names", "Slime,,Bat")

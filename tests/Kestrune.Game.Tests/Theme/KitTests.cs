@@ -3,7 +3,7 @@ namespace Kestrune.Game.Tests.Theme;
 public sealed class KitTests : ScreenTest
 {
     [Fact]
-    public void ADialogGrowsAndShrinksWithItsMessage()
+    public void A_dialog_grows_and_shrinks_with_its_message()
     {
         var dialog = Dialogs.Message("Short")!;
         var window = dialog.Owner[0].Box;
@@ -21,7 +21,7 @@ public sealed class KitTests : ScreenTest
     }
 
     [Fact]
-    public void AListTakesTheRoomLeftThroughNestedRowsAndColumns()
+    public void A_list_takes_the_room_left_through_nested_rows_and_columns()
     {
         var (list, button) = (Kit.List(), Kit.Button("OK"));
         Layout.RebuildNow(Kit.Column(Kit.Row(Kit.Gap(100), Kit.Column(list)), button).Sized(800, 500));
@@ -30,7 +30,7 @@ public sealed class KitTests : ScreenTest
     }
 
     [Fact]
-    public void ATappedTabIsLitBeforeItsHandlerRuns()
+    public void A_tapped_tab_is_lit_before_its_handler_runs()
     {
         var seen = -1;
         Workshop.Create(

@@ -3,7 +3,7 @@ namespace Kestrune.Journeys.Account;
 public sealed class CharacterJourney : Journey
 {
     [Fact]
-    public void AHeroIsStyledNamedAndSetsOut()
+    public void A_hero_is_styled_named_and_sets_out()
     {
         var player = Start("novice");
         player.Do("signin", "until text Novice1", "tap RightArrow", "until text A new hero");
@@ -33,7 +33,7 @@ public sealed class CharacterJourney : Journey
     }
 
     [Fact]
-    public void DeletingTakesTheExactNameAndTwoConfirmations()
+    public void Deleting_takes_the_exact_name_and_two_confirmations()
     {
         var player = Start("veteran");
         player.Do("signin", "tap DeleteButton", "type veteran1", "tap OK", "until 1 text not the character's name");

@@ -7,7 +7,7 @@ public sealed class StartUpJourney : Journey
     [Theory]
     [InlineData("GuestLogin")]
     [InlineData("GameServicesLogin")]
-    public void OnlyTheFirstStartShowsTheComicTheTermsAndTheSignInButtons(string button)
+    public void Only_the_first_start_shows_the_comic_the_terms_and_the_sign_in_buttons(string button)
     {
         var player = Start();
         player.Do("until text Checking Assets", "until text Loading resources 87/87", "until text Long ago");
@@ -26,7 +26,7 @@ public sealed class StartUpJourney : Journey
     }
 
     [Fact]
-    public void MaintenanceShowsItsNoticeAndClosingItQuits()
+    public void Maintenance_shows_its_notice_and_closing_it_quits()
     {
         var player = Start(options: "--maintenance Upkeep@Repainting@Noon");
         player.Do("until text Upkeep", "until text Repainting", "until text Noon", "wait 1");
@@ -36,7 +36,7 @@ public sealed class StartUpJourney : Journey
     }
 
     [Fact]
-    public void AnOutdatedClientOpensTheStoreAndQuits()
+    public void An_outdated_client_opens_the_store_and_quits()
     {
         var player = Start(options: "--oldest-build 99999");
         player.Do("wait 1");

@@ -24,7 +24,7 @@ public sealed class CrashJourney : Journey
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void AGameKilledAtAnyMomentStartsAgainWithAllThatItHadShown(int seed)
+    public void A_game_killed_at_any_moment_starts_again_with_all_that_it_had_shown(int seed)
     {
         var chance = new Random(seed);
         var game = Start();

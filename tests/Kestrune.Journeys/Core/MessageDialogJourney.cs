@@ -3,7 +3,7 @@ namespace Kestrune.Journeys.Core;
 public sealed class MessageDialogJourney : Journey
 {
     [Fact]
-    public void AMessageCoversAllElseUntilATapDismissesIt()
+    public void A_message_covers_all_else_until_a_tap_dismisses_it()
     {
         var player = Start();
         player.Do("title", "tap TapToStart", "tap SocialLogin");

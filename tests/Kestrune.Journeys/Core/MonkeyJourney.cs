@@ -5,7 +5,7 @@ public sealed class MonkeyJourney
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void RandomTapsFindNoExceptionDeadEndOrLostBelonging(int seed)
+    public void Random_taps_find_no_exception_dead_end_or_lost_belonging(int seed)
     {
         var folder = Programs.FreshFolder($"{nameof(MonkeyJourney)}.{seed}");
         using var monkey = new RunningProgram(

@@ -3,7 +3,7 @@ namespace Kestrune.Journeys.Core;
 public sealed class TransportJourney : Journey
 {
     [Fact]
-    public void WhatIsAskedWhileTheServerIsDownIsDoneOnceWhenItIsBack()
+    public void What_is_asked_while_the_server_is_down_is_done_once_when_it_is_back()
     {
         var folder = Programs.FreshFolder(nameof(TransportJourney));
         using var server = RunningProgram.Serve(folder);
@@ -24,7 +24,7 @@ public sealed class TransportJourney : Journey
     }
 
     [Fact]
-    public void ASecondSignInToTheAccountEndsTheFirst()
+    public void A_second_sign_in_to_the_account_ends_the_first()
     {
         var first = Start("novice");
         first.Do("enter");
@@ -36,7 +36,7 @@ public sealed class TransportJourney : Journey
     }
 
     [Fact]
-    public void TheRenewalOfTheLoginIdIsNotNoticedAndThePagesShowTheWallet()
+    public void The_renewal_of_the_login_id_is_not_noticed_and_the_pages_show_the_wallet()
     {
         var player = Start("novice");
         player.Do("enter");

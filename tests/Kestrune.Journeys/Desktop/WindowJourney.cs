@@ -9,7 +9,7 @@ public sealed class WindowJourney : Journey
     [Theory]
     [InlineData("gl")]
     [InlineData("processor")]
-    public void AClickTicksTheTermsAtAnyWindowSizeAndTheGameClosesCleanly(string drawing)
+    public void A_click_ticks_the_terms_at_any_window_size_and_the_game_closes_cleanly(string drawing)
     {
         var model = Start();
         model.Do("until control SkipComic", "tap SkipComic", "until control TermsToggle", "wait 2");
@@ -55,9 +55,9 @@ public sealed class WindowJourney : Journey
     }
 
     [Fact]
-    public void WhatStopsTheStartIsSaidInOneSentence()
+    public void What_stops_the_start_is_said_in_one_sentence()
     {
-        var folder = Programs.FreshFolder(nameof(WhatStopsTheStartIsSaidInOneSentence));
+        var folder = Programs.FreshFolder(nameof(What_stops_the_start_is_said_in_one_sentence));
         var file = Path.Combine(folder, "file");
         File.WriteAllText(file, "");
         Refuses("needs a display", "--data", folder);
@@ -78,9 +78,11 @@ public sealed class WindowJourney : Journey
     }
 
     [Fact]
-    public void AServerRunAloneKeepsItsPlayersAndTheirDownloadsOverAChangeOfPort()
+    public void A_server_run_alone_keeps_its_players_and_their_downloads_over_a_change_of_port()
     {
-        var folder = Programs.FreshFolder(nameof(AServerRunAloneKeepsItsPlayersAndTheirDownloadsOverAChangeOfPort));
+        var folder = Programs.FreshFolder(
+            nameof(A_server_run_alone_keeps_its_players_and_their_downloads_over_a_change_of_port)
+        );
         Client? player = null;
         var visits = new List<(int Account, DateTime Downloaded)>();
         while (visits.Count < 2)

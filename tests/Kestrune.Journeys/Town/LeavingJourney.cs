@@ -3,7 +3,7 @@ namespace Kestrune.Journeys.Town;
 public sealed class LeavingJourney : Journey
 {
     [Fact]
-    public void SettingsAndPhrasesOutlastQuitting()
+    public void Settings_and_phrases_outlast_quitting()
     {
         var player = Start("novice");
         player.Do("enter", "tap MacroSetButton", "tap Phrase1", "type  Friends!", "tap Close", "tap SettingsButton");
@@ -28,7 +28,7 @@ public sealed class LeavingJourney : Journey
     }
 
     [Fact]
-    public void NothingOfOneCharacterIsLeftInTheNext()
+    public void Nothing_of_one_character_is_left_in_the_next()
     {
         var novice = Start("novice");
         novice.Do("enter");

@@ -5,7 +5,7 @@ namespace Kestrune.Journeys.Town;
 public sealed class NeighboursJourney : Journey
 {
     [Fact]
-    public void TwoPlayersMeetTalkAndPart()
+    public void Two_players_meet_talk_and_part()
     {
         var ann = Start("veteran");
         ann.Do("enter", "tap OK", "walk 8");

@@ -5,7 +5,7 @@ public sealed class TownJourney : Journey
     const string Place = "PlayerControllerLobby.Local.Position.X";
 
     [Fact]
-    public void ANoviceWalksTheStreetAndMeetsItsPeople()
+    public void A_novice_walks_the_street_and_meets_its_people()
     {
         var player = Start("novice");
         player.Do(
@@ -69,7 +69,7 @@ public sealed class TownJourney : Journey
     [InlineData("Guide", 10)]
     [InlineData("Merchant", 17)]
     [InlineData("Blacksmith", 25)]
-    public void ATownspersonAnswersATap(string name, int place)
+    public void A_townsperson_answers_a_tap(string name, int place)
     {
         var player = Start("novice");
 
@@ -79,7 +79,7 @@ public sealed class TownJourney : Journey
     }
 
     [Fact]
-    public void SpentStaminaIsCountedBackByTheServersClock()
+    public void Spent_stamina_is_counted_back_by_the_servers_clock()
     {
         var player = Start("novice");
         player.Do("enter", "stage 1");

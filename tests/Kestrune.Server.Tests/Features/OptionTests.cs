@@ -11,7 +11,7 @@ public sealed class OptionTests : ServerTest
     static readonly int Stone = GameTables.Item("Magic Stone").Id;
 
     [Fact]
-    public async Task EachWorkChangesItsSlotForItsPrice()
+    public async Task Each_work_changes_its_slot_for_its_price()
     {
         var player = await SignIn(SavedGame.Veteran);
         var stones = Read(player, hero => hero.Bags.CountOf(Stone));
@@ -34,7 +34,7 @@ public sealed class OptionTests : ServerTest
     }
 
     [Fact]
-    public async Task EachRefusalHasItsCode()
+    public async Task Each_refusal_has_its_code()
     {
         var player = await SignIn(SavedGame.Veteran);
         Change(player, hero => hero.Bags.Consume(Stone, hero.Bags.CountOf(Stone)));

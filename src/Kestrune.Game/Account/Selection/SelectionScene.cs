@@ -31,7 +31,7 @@ public static class SelectionScene
                 ControlsOrder,
                 generator.controls = Controls(generator, play, zoom).Named("Selection").Hidden(),
                 generator.blockButton = Ui.Fill("Blocker", Color.Clear).Stretched().Hidden(),
-                TapIndicator.Build(),
+                TapBurst.Build(),
                 Character_FadeOut.Build(generator.mainCamera)
             ),
             UIScreenManager.Create(),

@@ -41,7 +41,7 @@ public sealed class LoadingFirst_WorldMap : LoadingFirst
 
     static void CheckParty()
     {
-        if (partyMembersName.Count > 0)
+        if (Party.HasMembers)
             currentRoom = currentChannel + partyMasterName;
         else if (partyMyNumberCheck.Count > 0 && ePartyMaster != E_PARTYMASTER.E_NONE)
             (ePartyMaster, partyMasterName, partyMyNumberCheck, partyMasterID) = (E_PARTYMASTER.E_NONE, "", [], 0);

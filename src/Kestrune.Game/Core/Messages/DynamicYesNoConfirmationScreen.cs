@@ -204,7 +204,7 @@ public sealed class DynamicYesNoConfirmationScreen : ActiveScreen
             if (!isYesClick)
                 CompanionPrompts.CancelStrengthening();
             if (IsFromAddSelect)
-                Screens.Close("AddGemStonePanel");
+                Screens.Close(AddGemstoneSelectScreen.Panel);
             IsFromAddSelect = false;
             if (IsPartyInvite || IsBlockPlayer)
                 FriendPrompts.ClosePlayerMenu();

@@ -7,9 +7,9 @@ static class MessageRepairs
     public static bool Run(DynamicErrorScreen dialog)
     {
         RestoreModel();
-        Screens.Back("RewardSelectPanel");
+        Screens.Back(RewardSelectScreen.Panel);
         ResumeGrowth(dialog);
-        Screens.Back("ItemMallConfirmPurchasePanel");
+        Screens.Back(ItemMallConfirmPurchaseScreen.Panel);
         StagePrompts.ResumeRewardSparkle();
         if (Screens.IsOpen(DropSystemScreen.Panel) && Screens.IsOpen(ItemMallScreen.Panel))
             return false;

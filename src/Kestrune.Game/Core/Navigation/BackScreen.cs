@@ -81,7 +81,7 @@ public sealed class BackScreen : ActiveScreen, ICurrencyDisplay
     public void OnSettingsButtonClick()
     {
         PlayButtonSFX();
-        Screens.Show("SettingsPanel");
+        Screens.Show(SettingsScreen.Panel);
     }
 
     public void LayerSet() => MallPrompts.LowerWelcomeRigs();

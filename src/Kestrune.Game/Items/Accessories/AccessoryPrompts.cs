@@ -9,7 +9,7 @@ static class AccessoryPrompts
     public static bool IsWorkshopOpen =>
         Screens.IsOpen(AccessoryEvolution.Panel)
         || Screens.IsOpen(AccessoryUpgrade.Panel)
-        || Screens.IsOpen("BlacksmithAccessoryGivingOptions");
+        || Screens.IsOpen(ScreenNames.BLACKSMITH_ACCESSORY_GIVING_OPTIONS_SCREEN_STRING);
 
     static AccessoryUpgrade? Upgrading => Screens.Find<AccessoryUpgrade>(AccessoryUpgrade.Panel);
 
@@ -51,7 +51,7 @@ static class AccessoryPrompts
 
     public static void ProcessMaterial()
     {
-        Screens.Back("ItemDetailWindowPanel");
+        Screens.Back(ItemDetailWindowScreen.Panel);
         if (Screens.Find<MaterialProcessing>() is { } screen)
             screen.StartTask(screen.MakingMaterial());
     }

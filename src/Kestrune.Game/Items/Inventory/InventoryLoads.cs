@@ -73,7 +73,7 @@ public static class InventoryLoads
         if (EquipmentScreen.Current is { } equipment)
         {
             redraw(equipment);
-            Screens.Find<PlayerDetailsScreen>("PlayerDetailsPanel").IfExists()?.InitializeValues();
+            Screens.Find<PlayerDetailsScreen>(PlayerDetailsScreen.Panel).IfExists()?.InitializeValues();
         }
         BusyPanel.Close();
     }

@@ -14,7 +14,7 @@ static class MallPrompts
     public static void BuyGold(DynamicYesNoConfirmationScreen dialog)
     {
         NotBuilt.Yet("item mall");
-        Screens.Find("MerchantPanel")?.Owner[2].SetActive(false);
+        Screens.Find(ScreenNames.MERCHANT_SCREEN_STRING)?.Owner[2].SetActive(false);
     }
 
     public static void BuyShield()

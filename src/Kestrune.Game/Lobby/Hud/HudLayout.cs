@@ -68,7 +68,8 @@ public static class HudLayout
             )
             .AsRoot();
 
-    static Image Pool(Color color, out Label current, out Label most) =>
+    /// <summary>A gauge that reads "current / most".</summary>
+    public static Image Pool(Color color, out Label current, out Label most) =>
         Kit.Gauge(color)
             .Holding(
                 Kit.Row(

@@ -18,7 +18,7 @@ public sealed class Portal_Normal : Portal_Base
         Log.Info($"--------------GotoWorldMap--------------{nameof(Portal_Normal)}");
         AimAtMap();
         ChangeStageAvail = Math.Min(ChangeStageAvail, LastStage);
-        if (partyMembersName.Count > 0)
+        if (Party.HasMembers)
             GotoWorld(name);
         else if (!Multiplayer.LeaveRoom())
             LeaveAlone();

@@ -6,13 +6,14 @@ static class StagePrompts
     public static bool IsAloneInBattle =>
         SceneLoader.ActiveName == "Forest" && !IsChangingGear && !Multiplayer.IsConnected;
 
-    static bool IsChangingGear => Screens.IsOpen("CompanionPVEEquipPanel") || Screens.IsOpen(EquipmentScreen.Panel);
+    static bool IsChangingGear =>
+        Screens.IsOpen(ScreenNames.COMPANION_PVE_EQUIP_SCREEN_STRING) || Screens.IsOpen(EquipmentScreen.Panel);
 
     static DropSystemScreen? Result => Screens.Find<DropSystemScreen>(DropSystemScreen.Panel);
 
     public static void ResumeRewardSparkle()
     {
-        if (!IsChangingGear && !Screens.IsOpen("SkillsPanel"))
+        if (!IsChangingGear && !Screens.IsOpen(SkillsScreen.Panel))
             Result.IfExists()?.OnSparkle();
     }
 
@@ -27,7 +28,7 @@ static class StagePrompts
     public static void StartWithStardust(DynamicYesNoConfirmationScreen dialog)
     {
         dialog.IsLeakStamina = false;
-        Start(Screens.Find<WorldMapStartScreen>("WorldMapStartPanel"));
+        Start(Screens.Find<WorldMapStartScreen>(WorldMapStartScreen.Panel));
         Start(Result.IfExists()?.Get<WorldMapStartScreen>());
 
         void Start(WorldMapStartScreen? window)

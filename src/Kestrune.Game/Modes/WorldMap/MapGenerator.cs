@@ -100,7 +100,7 @@ public sealed class MapGenerator : SingletonParent
     protected override void OnApplicationQuit()
     {
         base.OnApplicationQuit();
-        if (partyMembersName.Count > 0)
+        if (Party.HasMembers)
             PartyListener.LeaveParty();
         StartTask(SavePlayerStat.UpdatePlayerStatusOffline());
         GameInformation.UpdateCharacter_Playtime(fromLobby: false);

@@ -96,5 +96,5 @@ public sealed class WorldMapHUDScreen : ActiveScreen
 
     void OnAreasButtonClick() => WorldMapStage.Instance.IfExists()?.m_pStageSelect.SetActive(true);
 
-    void OnSettingsButtonClick() => Screens.Show("SettingsPanel");
+    void OnSettingsButtonClick() => Screens.Show(SettingsScreen.Panel);
 }

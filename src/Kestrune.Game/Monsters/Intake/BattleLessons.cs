@@ -35,6 +35,6 @@ static class BattleLessons
     static void Speak(int line)
     {
         Screens.Close(HandTutorialScreen.Panel);
-        Screens.Open<TutorialScreen>("TutorialPanel")?.forestCounterDialogue = line;
+        Screens.Open<TutorialScreen>(ScreenNames.TUTORIAL_SCREEN_STRING)?.forestCounterDialogue = line;
     }
 }

@@ -57,7 +57,7 @@ public sealed class UGUIjoystick : SingletonParent
             _ => EDirection.None,
         };
 
-    static bool IsStageCleared => Screens.IsOpen("StageClearPanel");
+    static bool IsStageCleared => Screens.IsOpen(StageClearScreen.Panel);
 
     /// <summary>For a scene's builder to list among its roots, before the screens that are to cover it.</summary>
     public static UGUIjoystick Create(int order = 0)

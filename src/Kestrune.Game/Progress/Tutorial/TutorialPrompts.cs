@@ -20,25 +20,30 @@ static class TutorialPrompts
     {
         dialog.Get<Canvas>()?.HasOwnOrder = false;
         dialog.Close();
-        if (!LobbyHUDScreen.Current.Exists() && Screens.IsOpen("ForestHUDPanel"))
+        if (!LobbyHUDScreen.Current.Exists() && Screens.IsOpen(ForestHUDScreen.Panel))
             StagePrompts.ResumeFromPause();
     }
 
     public static void CloseGuidedScreens()
     {
         if (Screens.IsOpen(Inventory) && Screens.IsOpen(EquipmentScreen.Panel))
-            Screens.Close(Inventory, EquipmentScreen.Panel, BackScreen.Panel, "ItemDetailWindowPanel");
-        if (Screens.IsOpen("BlacksmithPanel") && Screens.IsOpen(Inventory))
-            Screens.Close("BlacksmithPanel", Inventory, "BlacksmithUpgradeEquipmentPanel", BackScreen.Panel);
-        if (Screens.IsOpen("CompanionInventoryPanel"))
+            Screens.Close(Inventory, EquipmentScreen.Panel, BackScreen.Panel, ItemDetailWindowScreen.Panel);
+        if (Screens.IsOpen(ScreenNames.BLACKSMITH_SCREEN_STRING) && Screens.IsOpen(Inventory))
             Screens.Close(
-                "CompanionInventoryPanel",
-                "CompanionPVEEquipPanel",
-                "CompanionDetailPanel",
+                ScreenNames.BLACKSMITH_SCREEN_STRING,
+                Inventory,
+                ScreenNames.BLACKSMITH_UPGRADE_EQUIPMENT_SCREEN_STRING,
                 BackScreen.Panel
             );
-        if (Screens.IsOpen("SkillsPanel"))
-            Screens.Close("SkillsPanel", BackScreen.Panel);
+        if (Screens.IsOpen(ScreenNames.COMPANION_INVENTORY_SCREEN_STRING))
+            Screens.Close(
+                ScreenNames.COMPANION_INVENTORY_SCREEN_STRING,
+                ScreenNames.COMPANION_PVE_EQUIP_SCREEN_STRING,
+                ScreenNames.COMPANION_DETAIL_SCREEN_STRING,
+                BackScreen.Panel
+            );
+        if (Screens.IsOpen(SkillsScreen.Panel))
+            Screens.Close(SkillsScreen.Panel, BackScreen.Panel);
         LobbyPrompts.ShowHud(true);
     }
 

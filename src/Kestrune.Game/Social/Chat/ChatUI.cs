@@ -106,7 +106,7 @@ public sealed class ChatUI : SingletonParent
 
     public void BossRaidMessages(ChatMessage line)
     {
-        if (line.Message != "" && Screens.IsOpen("BossRaidMatchingPanel"))
+        if (line.Message != "" && Screens.IsOpen(ScreenNames.BOSS_RAID_MATCHING_SCREEN_STRING))
             NotBuilt.Yet("raid room chat", quiet: true);
     }
 

@@ -6,7 +6,7 @@ static class FriendPrompts
     public static void ClosePlayerMenu()
     {
         ChatPrompts.AllowChatWindow();
-        Screens.Close("LobbyPlayerPanel");
+        Screens.Close(LobbyPlayerScreen.Panel);
     }
 
     public static void Invite(OtherPlayer player) => NotBuilt.Yet("asking for a friendship");

@@ -175,8 +175,8 @@ public class ForestHUDScreen : ActiveScreen
         playerName = Kit.Label(Style.Hud).Named("PlayerName").Aligned(Anchor.Left);
         playerName.RichText = false;
         playerLevel = Kit.Label("1", Style.HudSmall with { Color = Palette.Gold }).Named("PlayerLevel");
-        hpSlider = Pool(Palette.Health, out hpNumerator, out hpDenominator).Named("HP");
-        mpSlider = Pool(Palette.Mana, out mpNumerator, out mpDenominator).Named("MP");
+        hpSlider = HudLayout.Pool(Palette.Health, out hpNumerator, out hpDenominator).Named("HP");
+        mpSlider = HudLayout.Pool(Palette.Mana, out mpNumerator, out mpDenominator).Named("MP");
         var level = Kit.Chip(playerLevel, Palette.Night).AtLeast(44, 0).Pinned(Anchor.Bottom, 0, -8);
         return Kit.Area(
                 368,
@@ -192,15 +192,4 @@ public class ForestHUDScreen : ActiveScreen
             .Named("PlayerCard")
             .Pinned(Anchor.TopLeft, 12, -8);
     }
-
-    static Image Pool(Color color, out Label current, out Label most) =>
-        Kit.Gauge(color)
-            .Holding(
-                Kit.Row(
-                        current = Kit.Label("0", Style.HudSmall),
-                        Kit.Label("/", Style.HudSmall),
-                        most = Kit.Label("0", Style.HudSmall)
-                    )
-                    .Spaced(2)
-            );
 }

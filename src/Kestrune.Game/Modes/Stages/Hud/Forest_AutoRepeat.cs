@@ -22,7 +22,7 @@ public sealed class Forest_AutoRepeat : Component
     protected override void OnFirstFrame()
     {
         Mirror(isAutoRepeat && CanPay);
-        if (partyMembersName.Count > 0 || !IsAccountTutorialDone)
+        if (Party.HasMembers || !IsAccountTutorialDone)
             SetActive(false);
     }
 

@@ -29,7 +29,7 @@ public sealed class Forest_MiniMap : Component, IShowsArt
     protected override void OnUpdate()
     {
         // The master's stream moves a member's markers.
-        if ((GameInformation.partyMembersName.Count > 0 && !Multiplayer.IsMaster) || !enemy.Exists())
+        if ((Party.HasMembers && !Multiplayer.IsMaster) || !enemy.Exists())
             return;
         Position = Position with { X = enemy.Position.X };
         var toHero = PlayerController.playerController.IfExists()?.Position.X - BattleScene.RootOf(enemy).Position.X;

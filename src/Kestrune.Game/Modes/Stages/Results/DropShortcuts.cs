@@ -38,7 +38,7 @@ public sealed class DropShortcuts : Component
     public static bool CloseVisit()
     {
         if (Screens.IsOpen(InventorySystemScreen.Panel))
-            Screens.Close("ItemDetailWindowPanel", InventorySystemScreen.Panel, EquipmentScreen.Panel);
+            Screens.Close(ItemDetailWindowScreen.Panel, InventorySystemScreen.Panel, EquipmentScreen.Panel);
         else if (Screens.IsOpen(COMPANION_PVE_EQUIP_SCREEN_STRING))
             Screens.Close(COMPANION_PVE_EQUIP_SCREEN_STRING, COMPANION_INVENTORY_SCREEN_STRING);
         else if (Screens.IsOpen(ShopPanel))

@@ -92,7 +92,7 @@ public sealed class DropSystemScreen : ActiveScreen
 
     public void ShowButton()
     {
-        var isInParty = partyMembersName.Count > 0;
+        var isInParty = Party.HasMembers;
         buttonContainer.SetActive(true);
         staminaValue.Text = $"({PlayerRequiredStamina})";
         if (IsAreaEnd || (isInParty && DropExits.IsMember))

@@ -159,7 +159,7 @@ public sealed class WorldMapStage : SingletonParent
         wasAlone = !MapParty.HasMembers;
         if (wasAlone)
             ShowMarker(CharacterPlayer, HeroLook.Own);
-        TemplateRegistry.Get(Lobby.TapIndicator.Template).Instantiate();
+        TemplateRegistry.Get(TapIndicator.Template).Instantiate();
         if (!fromCollection)
             return;
         fromCollection = false;

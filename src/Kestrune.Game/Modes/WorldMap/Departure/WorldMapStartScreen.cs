@@ -87,8 +87,12 @@ public sealed class WorldMapStartScreen : ActiveScreen, IStartWindow
     {
         if (Screens.IsOpen(InventorySystemScreen.Panel))
             Screens.Close(InventorySystemScreen.Panel, EquipmentScreen.Panel, BackScreen.Panel);
-        else if (Screens.IsOpen("CompanionPVEEquipPanel"))
-            Screens.Close("CompanionPVEEquipPanel", "CompanionInventoryPanel", BackScreen.Panel);
+        else if (Screens.IsOpen(ScreenNames.COMPANION_PVE_EQUIP_SCREEN_STRING))
+            Screens.Close(
+                ScreenNames.COMPANION_PVE_EQUIP_SCREEN_STRING,
+                ScreenNames.COMPANION_INVENTORY_SCREEN_STRING,
+                BackScreen.Panel
+            );
     }
 
     public void InitializePossibleLootDatav2()

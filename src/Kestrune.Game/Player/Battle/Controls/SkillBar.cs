@@ -92,7 +92,7 @@ public sealed class SkillBar(ControllerScreen controls)
             return;
         skill.skillCountdownTimer = 0;
         controls.StartTask(controls.SkillButtons[position % ButtonCount].PlaySkillCoolResetAnimation());
-        if (!Screens.IsOpen(DropSystemScreen.Panel) || !Screens.IsOpen("StageClearPanel"))
+        if (!Screens.IsOpen(DropSystemScreen.Panel) || !Screens.IsOpen(StageClearScreen.Panel))
             BattleScene.PlaySound("SkillCoolResetSFX");
     }
 

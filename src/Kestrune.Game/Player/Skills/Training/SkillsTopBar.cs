@@ -35,7 +35,7 @@ public sealed class SkillsTopBar : Component
     static void OnSettingsButtonClick()
     {
         ActiveScreen.PlayButtonSFX();
-        Screens.Show("SettingsPanel");
+        Screens.Show(SettingsScreen.Panel);
     }
 
     static void Buy(Action<LobbyHUDScreen> inTown, int? orderBy)

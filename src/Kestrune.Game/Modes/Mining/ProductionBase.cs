@@ -1,4 +1,4 @@
-namespace Kestrune.Game.Progress.Mining;
+namespace Kestrune.Game.Modes.Mining;
 
 /// <summary>A place in the mining scene that yields materials.</summary>
 public class ProductionBase : Component

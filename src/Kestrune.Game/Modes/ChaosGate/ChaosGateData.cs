@@ -1,4 +1,4 @@
-namespace Kestrune.Game.Modes.Chaos;
+namespace Kestrune.Game.Modes.ChaosGate;
 
 /// <summary>The chaos gate's ranking, and the state of its run.</summary>
 public sealed class ChaosGateData

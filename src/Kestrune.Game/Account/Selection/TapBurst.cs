@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Account.Selection;
 
 /// <summary>A burst of light wherever a finger comes down.</summary>
-public sealed class TapIndicator : Component
+public sealed class TapBurst : Component
 {
     const float Seconds = 0.35f;
 
@@ -10,8 +10,8 @@ public sealed class TapIndicator : Component
 
     float elapsed = Seconds;
 
-    public static TapIndicator Build() =>
-        Kit.Part<TapIndicator>(s => s.burst = Kit.Icon(Frames.Rays, 112).Tinted(Palette.Gold));
+    public static TapBurst Build() =>
+        Kit.Part<TapBurst>(s => s.burst = Kit.Icon(Frames.Rays, 112).Tinted(Palette.Gold));
 
     protected override void OnUpdate()
     {

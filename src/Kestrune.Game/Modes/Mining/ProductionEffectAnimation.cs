@@ -1,4 +1,4 @@
-namespace Kestrune.Game.Progress.Mining;
+namespace Kestrune.Game.Modes.Mining;
 
 public enum GatheringEffect
 {

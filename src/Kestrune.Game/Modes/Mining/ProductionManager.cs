@@ -1,4 +1,4 @@
-namespace Kestrune.Game.Progress.Mining;
+namespace Kestrune.Game.Modes.Mining;
 
 /// <summary>The gathering scene's driver.</summary>
 public sealed class ProductionManager : SingletonParent

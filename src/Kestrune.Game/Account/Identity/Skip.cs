@@ -1,6 +1,6 @@
 using static Kestrune.Game.State.GameInformation;
 
-namespace Kestrune.Game.Account;
+namespace Kestrune.Game.Account.Identity;
 
 /// <summary>The account's small files on this device. One that is missing or unreadable changes nothing.</summary>
 public static class Skip

@@ -1,4 +1,4 @@
-namespace Kestrune.Game.Tests.Hud;
+namespace Kestrune.Game.Tests.Api;
 
 public sealed class SavingTests : RequestTest
 {
@@ -7,7 +7,7 @@ public sealed class SavingTests : RequestTest
     [InlineData(true, "{'SavePlayerCompanionStatus':{'retCode':-2}}", false)]
     [InlineData(false, "0", true)]
     [InlineData(false, "3", false)]
-    public void OnlyAnAcceptedTeamIsAnnounced(bool isCurrent, string reply, bool isAnnounced)
+    public void Only_an_accepted_team_is_announced(bool isCurrent, string reply, bool isAnnounced)
     {
         PackedContent.MountAll();
         ReadOnlyValue.LocalServer = isCurrent;
@@ -21,7 +21,7 @@ public sealed class SavingTests : RequestTest
     }
 
     [Fact]
-    public void TheLegacyTeamReplyIsReadByPosition()
+    public void The_legacy_team_reply_is_read_by_position()
     {
         ReadOnlyValue.LocalServer = false;
         GameInformation.RequiredExp = [0, 10, 20, 30];
