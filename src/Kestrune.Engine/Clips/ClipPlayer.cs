@@ -59,8 +59,6 @@ public sealed class ClipPlayer : Component
 
     public void SetSpeed(string name, float speed) => speeds[name] = speed;
 
-    public bool GetFlag(string flag) => raisedFlags.Contains(flag);
-
     public void SetFlag(string flag, bool raised)
     {
         var wasRaised = raisedFlags.Remove(flag);

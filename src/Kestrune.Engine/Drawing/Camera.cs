@@ -40,11 +40,6 @@ public sealed class Camera : Drawable
 
     public Vector3 ScreenToWorld(Vector2 point) => ((point - Viewport.Center) / PixelsPerUnit + Position.XY).XYZ;
 
-    /// <summary>(0, 0) is the view's lower left, (1, 1) its upper right.</summary>
-    public Vector2 WorldToViewport(Vector3 point) => (point.XY - ViewBounds.Min) / ViewBounds.Size;
-
-    public Vector3 ViewportToWorld(Vector2 point) => (ViewBounds.Min + point * ViewBounds.Size).XYZ;
-
     public override void Draw(DrawContext context)
     {
         if (Owner.Tag != MainTag)

@@ -41,9 +41,6 @@ public static class HitTest
             )
         );
 
-    /// <summary>Whether a widget is under the point, so that the world should ignore a touch there.</summary>
-    public static bool IsOverWidget(Vector2 point) => At(point)?.GetInParents<Canvas>() is not null;
-
     static SceneObject? Probe(Drawable drawable, Vector2 point)
     {
         var item = drawable.Owner;

@@ -13,8 +13,6 @@ public abstract class SignalBase<THandler>
     [NotCopied]
     THandler? listeners;
 
-    public bool HasHandlers => bound is not null || listeners is not null;
-
     public void Bind(THandler handler) => bound = (THandler)Delegate.Combine(bound, handler);
 
     public void Listen(THandler listener) => listeners = (THandler)Delegate.Combine(listeners, listener);

@@ -194,7 +194,7 @@ public class LobbyGenerator : SingletonParent, IOnLeftRoom
             LobbyPrompts.ShowStaminaText(true);
         }
         else
-            Dialogs.Ask("Do you wish to exit the game?").IfExists()?.IsQuit = true;
+            QuitQuestion.Ask();
     }
 
     IEnumerator FinishLoading(SceneObject overlay)

@@ -92,12 +92,8 @@ public sealed class Character_Generator : Component
 
     protected override void OnUpdate()
     {
-        if (!Keyboard.BackPressed)
-            return;
-        if (Screens.IsOpen(DynamicYesNoConfirmationScreen.Panel))
-            Screens.Close(DynamicYesNoConfirmationScreen.Panel);
-        else
-            Dialogs.Ask("Do you wish to exit the game?").IfExists()?.IsQuit = true;
+        if (Keyboard.BackPressed)
+            QuitQuestion.Toggle();
     }
 
     // Play has changed levels and gear, and this scene's creation has wiped the figures of the last list.

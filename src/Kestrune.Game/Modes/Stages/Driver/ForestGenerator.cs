@@ -167,7 +167,7 @@ public sealed class ForestGenerator : GeneratorParent, IOnMasterChanged
         }
         (Clock.TimeScale, IsPause) = (0, true);
         HideUI();
-        Dialogs.Ask("Do you wish to exit the game?").IfExists()?.IsQuit = true;
+        QuitQuestion.Ask();
     }
 
     protected override void OnCreated()

@@ -171,15 +171,7 @@ public sealed class WorldMapStage : SingletonParent
         if (wasAlone)
             marker.SetActive(!m_pStageSelect.m_bMapSelect);
         if (Keyboard.BackPressed && SceneName == WorldMapScene.Name && !Entry)
-            ToggleQuitQuestion();
-    }
-
-    static void ToggleQuitQuestion()
-    {
-        if (Screens.IsOpen(DynamicYesNoConfirmationScreen.Panel))
-            Screens.Close(DynamicYesNoConfirmationScreen.Panel);
-        else
-            Dialogs.Ask("Do you wish to exit the game?").IfExists()?.IsQuit = true;
+            QuitQuestion.Toggle();
     }
 
     IEnumerator ChooseNextStage()
