@@ -10,6 +10,9 @@ public sealed class Preload : Drawable
     readonly HashSet<RigData> rigs = [];
     bool hasGrown;
 
+    // Behind everything, so that the rehearsal is never seen.
+    public Preload() => SortingOrder = int.MinValue;
+
     public override bool IsOnScreen => true;
 
     public void Add(Sprite? sprite) => hasGrown |= sprite is not null && textures.Add(sprite.Texture);
