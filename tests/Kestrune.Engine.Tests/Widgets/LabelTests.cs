@@ -25,6 +25,17 @@ public class LabelTests : WidgetTest
     }
 
     [Fact]
+    public void Centred_text_leaves_no_word_alone_on_its_last_line()
+    {
+        var label = Ui.Label("Label", "가나 가나 가나 가나 가나 가나", 20).Sized(220, 100);
+        Assert.Equal(2, label.LineCount);
+        Assert.InRange(label.LaidOut.Size.X, 110, 130);
+
+        label.Align = Anchor.Left;
+        Assert.InRange(label.LaidOut.Size.X, 190, 220);
+    }
+
+    [Fact]
     public void Best_fit_shrinks_no_further_than_needed_or_allowed()
     {
         var label = Ui.Label("Label", "Unsummon", 30);

@@ -6,6 +6,28 @@ readonly record struct TextLine(int Start, int End, float Width, float Scale);
 /// <summary>Breaks at spaces, which keeps Korean words whole as well as English ones.</summary>
 static class LineBreaker
 {
+    const int BalancingSteps = 6;
+
+    /// <summary>Breaks into as many lines as <see cref="Break"/>, but of like widths, so that no word is left alone.</summary>
+    public static bool BreakEvenly(List<Glyph> glyphs, float room, List<TextLine> lines)
+    {
+        var wordsWhole = Break(glyphs, room, lines);
+        var count = lines.Count;
+        if (!wordsWhole || count == 1 || room == float.MaxValue)
+            return wordsWhole;
+
+        var (tooNarrow, enough) = (0f, room);
+        for (var step = 0; step < BalancingSteps; step++)
+        {
+            var tried = (tooNarrow + enough) / 2;
+            if (Break(glyphs, tried, lines) && lines.Count == count)
+                enough = tried;
+            else
+                tooNarrow = tried;
+        }
+        return Break(glyphs, enough, lines);
+    }
+
     /// <returns>False if a word was longer than a line and had to be broken.</returns>
     public static bool Break(List<Glyph> glyphs, float room, List<TextLine> lines)
     {

@@ -103,7 +103,10 @@ sealed class TextBlock
     {
         FontSize = fontSize;
         var room = format.Room + new Vector2(Slack);
-        var wordsWhole = LineBreaker.Break(glyphs, wrap ? room.X / fontSize : float.MaxValue, lines);
+        var (lineRoom, isCentred) = (wrap ? room.X / fontSize : float.MaxValue, format.Align.Fraction.X == 0.5f);
+        var wordsWhole = isCentred
+            ? LineBreaker.BreakEvenly(glyphs, lineRoom, lines)
+            : LineBreaker.Break(glyphs, lineRoom, lines);
         Size = default;
         foreach (var line in lines)
             Size = new Vector2(Math.Max(Size.X, line.Width * fontSize), Size.Y + HeightOf(line));

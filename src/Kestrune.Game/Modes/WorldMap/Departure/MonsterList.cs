@@ -36,7 +36,10 @@ public sealed class MonsterList : Component
         {
             icon.Owner.Parent!.SetActive(row < monsters.Count);
             if (row < monsters.Count)
-                (icon.Sprite, names[row].Text) = (IconOf(monsters[row]), Localization.Get(monsters[row]));
+                (icon.Sprite, names[row].Text) = (
+                    IconOf(monsters[row]),
+                    Localization.Get(MonsterKind.TableNameOf(monsters[row]))
+                );
         }
         Owner.SetActive(true);
     }
