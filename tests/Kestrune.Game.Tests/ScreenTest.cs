@@ -17,9 +17,12 @@ public abstract class ScreenTest : GameTest
     protected static void Tap(string name)
     {
         Frames();
-        var point = (World.Find(name) ?? throw new InvalidOperationException($"Nothing is named \"{name}\"."))
-            .ScreenRect
-            .Center;
+        Tap(World.Find(name) ?? throw new InvalidOperationException($"Nothing is named \"{name}\"."));
+    }
+
+    protected static void Tap(SceneObject item)
+    {
+        var point = item.ScreenRect.Center;
         Pointers.Down(0, point);
         Pointers.Up(0, point);
         Frames(3);

@@ -89,6 +89,7 @@ public sealed class BagScreenTests : RequestTest
         (tables.AvailableEnhancementMaterials, tables.AvailableEnhancementMaterialDesc) = (["Greater Sand"], [""]);
         (tables.AvailableEnhancementNavigationTypes, tables.AvailableEnhancementStageDrops) = (["1.3"], ["15.16.121"]);
         GameInformation.ChangeStageAvail = 16;
+        EquipmentDataHandlerVer2.Instance.WeaponSlot.EquipSlotStatus = EquipmentSlot.SlotStatus.EQUIPPED;
         var screen = RequirementNavScreen.Open();
 
         screen.InitializeRequirementNavValues("Greater Sand");

@@ -6,6 +6,25 @@ namespace Kestrune.Game.Tests.Monsters;
 public class MonsterHitTests : BattleTest
 {
     [Fact]
+    public void AStrongerSwordDealsMore()
+    {
+        int[] dealt = [.. ((int[])[20, 200]).Select(StrikeWith)];
+
+        Assert.True(dealt[1] > 3 * dealt[0], string.Join(' ', dealt));
+
+        static int StrikeWith(int attack)
+        {
+            var sword = new WeaponItem { attackMinValue = attack, attackMaxValue = attack };
+            EquipmentDataHandlerVer2.Instance.WeaponSlot.Wear(new InventorySlot { WeaponItemData = sword });
+            var slug = Spawn("Slugoom", Far);
+            Swing(slug);
+            var lost = MonsterHp - Hp(slug);
+            Dismiss(slug);
+            return (int)lost;
+        }
+    }
+
+    [Fact]
     public void ASwordHurtsOncePerContactAndItsBarHidesAgain()
     {
         var slug = Spawn("Slugoom", Far);

@@ -43,7 +43,10 @@ public sealed class EquipmentJourney : Journey
         Assert.Equal("Training Sword", ann.Get<string>("EquipmentScreen.WeaponSlot.Piece.itemName"));
         Assert.Equal(before, ann.State<int>("AttackMax"));
 
-        Change(ann, "Slot2", "Equip");
+        ann.Do("wait 1", "tap Slot2", "wait 1");
+        Assert.Equal("GreenArrow", ann.Get<string>("ItemDetailWindowScreen.weaponArrowList.0.Sprite.Name"));
+        Assert.True(ann.Get<bool>("ItemDetailWindowScreen.weaponArrowList.0.Owner.Active"));
+        ann.Do("tap Equip", "until 1 gone ItemDetailWindowPanel");
         var after = ann.State<int>("AttackMax");
         Assert.True(after > before);
         Assert.Equal("Leather Sword", ann.Get<string>("EquipmentScreen.WeaponSlot.Piece.itemName"));
@@ -109,7 +112,8 @@ public sealed class EquipmentJourney : Journey
     public void OptionsAreWorkedOnUntilTheStonesRunOut()
     {
         var game = Start("veteran");
-        game.Do("hold 21 Magic Stone", "enter", "tap OK", "tap Inventory", "wait 1", "tap SHOESSlot", "wait 1");
+        game.Do("hold 21 Magic Stone", "temper 75 Paragon Boots", "enter", "tap OK", "tap Inventory", "wait 1");
+        game.Do("tap SHOESSlot", "wait 1", "until 1 text Tier 1", "until 1 text Opens at item level 80");
 
         game.Do("tap Option3", "until 1 text x10", "tap Yes", "wait 1");
         foreach (var work in (string[])["Option LevelUp", "Option Change", "Option Value Reroll"])

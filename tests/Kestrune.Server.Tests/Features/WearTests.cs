@@ -56,6 +56,27 @@ public sealed class WearTests : ServerTest
         Assert.Equal(eError.Success, await player.CodeOf(Save, Form(1, $"{worn},{spare}", "Weapon")));
     }
 
+    [Theory]
+    [InlineData(Character.MaleSlot, 2)]
+    [InlineData(Character.FemaleSlot, 1)]
+    public async Task ADressTakesOnlyAWomansPantsOff(int chargen, int worn)
+    {
+        var player = await SignIn();
+        await player.Post(Paths.Create, new { chargen, username = "Rowan" });
+        await player.Post(Paths.Choose, new { ch_no = chargen });
+
+        foreach (var name in (string[])["Campus Pants", "Party Shirt"])
+        {
+            Change(player, hero => hero.Receive(GameTables.Item(name)));
+            await player.Post(
+                Save.Replace("Real_Status", "Status_Costume"),
+                new { data = $"Armor:{IdOf(player, name)}+ArmorStatus:EQUIPPED" }
+            );
+        }
+
+        Assert.Equal(worn, Read(player, hero => hero.Bags.WornCostumes.Count()));
+    }
+
     static object Form(int inventoryType, string ids, string type) =>
         new { inventoryType, data = $"Item:{ids}+ItemStatus:UNEQUIPPED,EQUIPPED+Type:{type},{type}" };
 

@@ -58,6 +58,22 @@ static class CareerVerbs
         );
     }
 
+    /// <summary><c>temper LEVEL NAME</c>: the first such piece of gear is of this level, with the options that it brings.</summary>
+    [Verb("temper")]
+    static void Temper(Driver driver, string line)
+    {
+        var words = line.Split(' ', 2);
+        Change(
+            driver,
+            hero =>
+            {
+                var gear = hero.Bags.Items.OfType<OwnedGear>().First(gear => gear.Name == words[1]);
+                (gear.Level, gear.Options) = (int.Parse(words[0]), []);
+                gear.OpenOptionsByLevel(hero.Store.Random);
+            }
+        );
+    }
+
     static void Change(Driver driver, Action<Character> change, int player = 1) =>
         driver
             .Server.Services.GetRequiredService<Database>()

@@ -80,16 +80,28 @@ public sealed class ItemRequirementSlot : Component
     {
         if (stage < 0)
             return;
-        if (stage > GameInformation.ChangeStageAvail)
+        if (ObstacleTo(stage) is { } obstacle)
         {
-            Dialogs.Message("Your haven't unlocked the dungeon required yet");
+            Dialogs.Message(obstacle);
             return;
         }
         ChatUI.chatUi.IfExists()?.SetActive(false);
-        (GameInformation.Character_Location, GameInformation.TempStageNumber) = ("World Map", stage - 1);
-        GameInformation.ToWorldMap = GameInformation.fromCollection = true;
-        SceneLoader.Load("LoadingScreen");
+        GameInformation.ChangeToScene(GameInformation.EToScene.WORLDMAP);
+        (GameInformation.Character_Location, GameInformation.fromCollection) = ("World Map", true);
+        // The map opens on the current stage.
+        GameInformation.TempStageNumber = GameInformation.StageAvailable = Math.Max(stage - 1, 0);
+        GameInformation.MaxStageAvailable = GameInformation.ChangeStageAvail;
+        // A hub departs by itself once its room has been left.
+        if (!Multiplayer.LeaveRoom() || !SceneRooms.IsInHub)
+            SceneLoader.Load("LoadingScreen");
     }
+
+    static string? ObstacleTo(int stage) =>
+        stage > GameInformation.ChangeStageAvail ? "Your haven't unlocked the dungeon required yet"
+        : Party.HasMembers ? "A party travels together. Leave it to go there alone."
+        : !EquipmentDataHandlerVer2.Instance.WeaponSlot.IsEquipped
+            ? "You can't go to the world map with no weapon equipped!"
+        : null;
 
     static IEnumerator ShowMerchant()
     {

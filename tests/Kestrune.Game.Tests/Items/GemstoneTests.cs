@@ -1,0 +1,226 @@
+namespace Kestrune.Game.Tests.Items;
+
+public sealed class GemstoneTests : ScreenTest
+{
+    const int HpGem = 15;
+    const string Upgraded =
+        "{'UpgradeGemstone':{'retCode':1,'EquipmentSlot':1,'GemName':'Emerald Gemstone','GemItemId':77,'GemBonusType':15,'GemBonusValue':0.25,'Upgrade':4}}";
+
+    readonly CannedServer server;
+    readonly WeaponItem sword = new()
+    {
+        itemID = 1001,
+        itemName = "Knight Sword",
+        itemGrade = (ItemGrade)3,
+        itemStatus = ItemStatus.UNEQUIPPED,
+        maxGemstoneSlot = 4,
+        currentGemstoneSlot = 2,
+    };
+
+    public GemstoneTests()
+    {
+        server = new CannedServer();
+        (GameInformation.SceneName, GameInformation.PlayerGold, GameInformation.PlayerGem) = ("Lobby", 500, 100);
+        (GameInformation.UserIDRandNumber, GameInformation.CharacterPlayer) = (7, 1);
+        GameInformation.IsInventoryTutorialDone = true;
+        GameInformation.Weapon_UnlockInventory_Count = GameInformation.Material_UnlockInventory_Count = 16;
+        (Bags.AvailableGemStones, Bags.AvailableGemStonesID) = (
+            ["Emerald Gemstone", "Onyx Gemstone", "Ruby Gemstone"],
+            ["415", "409", "401"]
+        );
+        (Bags.AvailableGemStoneTypes, Bags.AvailableGemstoneDesc) = (["3", "4", "5"], ["", "", ""]);
+        Bags.AvailableGemStoneStatValue = Bags.AvailableGemStoneUpgradeIncrement = ["0.125", "0.01", "0.02"];
+        (Bags.CreateAndInsertGemstoneRequiredLevel, Bags.CreateAndInsertGemstoneFragRequired) = (
+            ["1", "10"],
+            ["100", "200"]
+        );
+        (Bags.UnlockGemstoneStarGrade, Bags.UnlockGemstoneEquipmentSlot, Bags.UnlockGemstoneGoldRequired) = (
+            ["3"],
+            [3],
+            ["300"]
+        );
+        Bags.UnlockGemstoneMoonstoneRequired = Bags.UnlockGemstoneSunstoneRequired = ["0"];
+        sword.gems[0] = new GemSocket
+        {
+            gemstoneStatus = "FULL",
+            gemstoneName = "Emerald Gemstone",
+            gemstoneID = 77,
+            gemstoneAttrbID = HpGem,
+            gemstoneAttrbStat = 0.125f,
+            gemstoneUpgradeValue = 3,
+        };
+        sword.gems[1].gemstoneStatus = "OPENED";
+        Bags.InitializeMaterialTab();
+        Bags.AddItem([
+            new MaterialItem { materialName = "Emerald Fragment", materialCount = 112 },
+            new MaterialItem
+            {
+                materialName = "Ruby Fragment",
+                materialCount = 100,
+                material_EquipmentID = 451,
+            },
+        ]);
+        Bags.FirstLoadWeapon = Bags.FirstLoadArmor = Bags.FirstLoadMaterial = true;
+        server.Reply("renew_Inventory.php", [.. Enumerable.Repeat("{'Inventory':{'retCode':1}}", 3)]);
+    }
+
+    static InventoryDataHandler Bags => InventoryDataHandler.Instance;
+    static EquipmentSlot Hand => EquipmentDataHandlerVer2.Instance.WeaponSlot;
+    static string[] Texts => [.. World.FindAll<Label>().Select(label => label.Text)];
+
+    [Theory]
+    [InlineData(true, 0.25f)]
+    [InlineData(false, 0f)]
+    public void AnUpgradeMovesTheTotalsOnlyForAWornPieceAndOutlivesItsDialog(bool isWorn, float bonus)
+    {
+        // The worn set's record is not the one that the window shows.
+        if (isWorn)
+            Hand.Wear(new InventorySlot { WeaponItemData = Twin() });
+        Open();
+
+        Taps("Socket1/Upgrade", "Yes");
+        Screens.Close(DynamicYesNoConfirmationScreen.Panel);
+        server.Calls[0].Answer(HttpAnswer.Of(Upgraded.Replace('\'', '"')));
+        Seconds(0.5f);
+
+        Assert.Equal((bonus, bonus), (GameInformation.HpBonus, Hand.Piece.FirstGemStat(HpGem)));
+        Assert.Contains("37.50%", Texts);
+    }
+
+    [Theory]
+    [InlineData(4, "Not enough material")]
+    [InlineData(50, "Fragment max upgrade level reached.")]
+    public void SomeUpgradesAreRefusedWithoutAsking(int upgrades, string message)
+    {
+        sword.gems[0].gemstoneUpgradeValue = upgrades;
+        Bags.MaterialInventorySlot[0].MaterialItemData!.materialCount = upgrades == 4 ? 115 : 300;
+        Open();
+
+        Taps("Socket1/Upgrade");
+
+        Assert.Contains(message, Texts);
+        Assert.Empty(server.Calls);
+    }
+
+    [Fact]
+    public void TheListOffersWhatFitsEachAtItsOwnNeed()
+    {
+        server.Reply("Insert_Gemstone.php", "{'InsertGemstone':{'retCode':-49}}");
+        Open();
+
+        Taps("Socket2/Add Gemstone");
+        Assert.Equal(["112 / 112", "100 / 100"], Texts.Where(text => text.Contains(" / 1") && text.Length == 9));
+        Assert.DoesNotContain("Onyx Fragment", Texts);
+        Taps("Ruby Gemstone/Add", "Yes");
+
+        Assert.Contains("processtype=3&inventorytype=1&itemid=1001&gemslot=2&frageqid=451&matid=401", server.LastForm);
+        Assert.Contains("insufficient requirements", Texts);
+        Assert.Equal("OPENED", sword.gems[1].gemstoneStatus);
+        Taps("OkayButton");
+        Assert.Equal(ItemDetailWindowScreen.Panel, Panels[0]);
+    }
+
+    [Fact]
+    public void SocketsOpenInOrderAndTheOfferOfGoldDoesNotAskAgain()
+    {
+        server.Reply("GemstoneSlot.php", "{'UnlockGemstoneSlot':{'retCode':-16}}");
+        Open();
+
+        Taps("Socket4/Unlock", "OkayButton", "Socket3/Unlock", "Yes", "Yes");
+
+        Assert.EndsWith("processtype=1&slot=3&inventorytype=1&itemid=1001", server.LastForm);
+        Assert.Equal((1, 500), (server.Calls.Count, GameInformation.PlayerGold));
+    }
+
+    [Theory]
+    [InlineData(74, false)]
+    [InlineData(75, true)]
+    public void FromTheFirstTierTheSocketsAreInTheOptionPanel(int level, bool isTier)
+    {
+        sword.itemLevel = level;
+        Open();
+
+        var window = ItemDetailWindowScreen.Current!;
+        Assert.Equal((!isTier, isTier), (window.sockets.Owner.Active, window.m_equipmentDetail.Owner.Active));
+    }
+
+    [Theory]
+    [InlineData("Socket3/Unlock", "GemstoneSlot.php", "2", "insufficient requirements")]
+    [InlineData("Socket1/Upgrade", "Upgrade_Gemstone.php", "4", "error code")]
+    [InlineData("Socket1/RemoveGemstone", "Remove_Gemstone.php", "3", "erro db")]
+    [InlineData("Socket1/RemoveGemstone", "Remove_Gemstone.php", "2", null)]
+    public void ALegacyRefusalIsADigit(string button, string script, string reply, string? message)
+    {
+        Open();
+        ReadOnlyValue.LocalServer = false;
+        server.Reply(script, reply);
+
+        Taps(button, "Yes");
+
+        Assert.Equal(message, Screens.Find<DynamicErrorScreen>().IfExists()?.MessageLabel.Text);
+        Assert.Equal(
+            (500, 100, "FULL"),
+            (GameInformation.PlayerGold, GameInformation.PlayerGem, sword.gems[0].gemstoneStatus)
+        );
+    }
+
+    [Fact]
+    public void ALegacyUnlockTakesThePieceAndTheBonusesFromAFreshLoad()
+    {
+        Hand.Wear(new InventorySlot { WeaponItemData = Twin() });
+        Open();
+        ReadOnlyValue.LocalServer = false;
+        server
+            .Reply("GemstoneSlot.php", null, "0")
+            .Reply(
+                "Character_Basic_Info.php",
+                "{'Equipped_Items':[{'EquipmentType':'WEAPON','InventoryID':1001,'Equipment_Name':'Knight Sword','Star_Grade':'THREESTAR','Max_GemstoneSlot':3,'Current_OpenGemstoneSlot':3}],"
+                    + "'Equipped_Gemstons':[{'Equipment_Type_Bonus':1,'OnEquipment_Slot':1,'Bonus_Name':15,'Bonus_Stat_Value':0.125}]}"
+            );
+
+        Taps("Socket3/Unlock", "Yes");
+        Seconds(1);
+
+        Assert.Equal((200, 0.125f), (GameInformation.PlayerGold, GameInformation.HpBonus));
+        Assert.Equal(2, Texts.Count(text => text == "Empty slot"));
+        Assert.DoesNotContain(DynamicYesNoConfirmationScreen.Panel, Panels);
+    }
+
+    [Fact]
+    public void TheOlderNeedsGrowWithGradeAndLevel() =>
+        Assert.Equal(
+            [222, 0, 117],
+            [Bags.GetFragmentValue(10, 3), Bags.GetFragmentValue(5, 3), Bags.GetFragmentValueV2(2, 3)]
+        );
+
+    /// <summary>Each is a name, or "parent/name".</summary>
+    static void Taps(params string[] controls)
+    {
+        foreach (var control in controls)
+        {
+            Tap(
+                control.Split('/') is [var parent, var name]
+                    ? World.Find(parent)!.FindDeep(name)!
+                    : World.Find(control)!
+            );
+            Seconds(0.5f);
+        }
+    }
+
+    WeaponItem Twin() =>
+        new()
+        {
+            itemID = sword.itemID,
+            itemName = sword.itemName,
+            gems = [new() { gemstoneAttrbID = HpGem, gemstoneAttrbStat = 0.125f }, new(), new(), new(), new(), new()],
+        };
+
+    void Open()
+    {
+        Screens.Show(InventorySystemScreen.Panel, EquipmentScreen.Panel);
+        Frames(5);
+        InventorySystemScreen.Current!.CurrentSlot = new InventorySlot { WeaponItemData = sword };
+        Screens.Show(ItemDetailWindowScreen.Panel);
+        Seconds(0.5f);
+    }
+}

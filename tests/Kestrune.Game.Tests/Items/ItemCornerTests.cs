@@ -1,0 +1,157 @@
+using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
+
+namespace Kestrune.Game.Tests.Items;
+
+/// <summary>Requests and views of the bag that no journey reaches.</summary>
+public sealed class ItemCornerTests : RequestTest
+{
+    public ItemCornerTests()
+    {
+        PackedContent.MountAll();
+        _ = UIScreenManager.Instance;
+        Frames();
+    }
+
+    static string[] Texts => [.. World.FindAll<Label>().Select(label => label.Text)];
+
+    [Theory]
+    [InlineData("Materials", 1, 70)]
+    [InlineData("Potions", 1, 70)]
+    [InlineData("Potions", -16, 100)]
+    public void A_merchants_price_is_paid_only_for_goods_that_arrive(string goods, int code, int gold)
+    {
+        var bag = goods == "Potions" ? InventoryType.CONSUMABLE : InventoryType.MATERIAL;
+        GameInformation.PlayerGold = 100;
+        Instance.FirstLoadItem = Instance.FirstLoadMaterial = true;
+        Server.Reply($"{goods}.php", $"{{'buy{goods}':{{'retCode':{code},'Gold':70}}}}");
+
+        Run(goods == "Potions" ? ServerFunction.Shop.BuyPotions(253, 3) : ServerFunction.Shop.BuyMaterials(253, 3));
+
+        Assert.Contains("id=253&count=3", Server.LastForm);
+        Assert.Equal((gold, code < 0), (GameInformation.PlayerGold, bag.IsLoaded));
+        Assert.Equal(code < 0, Screens.Find<DynamicYesNoConfirmationScreen>() is { IsOpenGold: true });
+    }
+
+    [Theory]
+    [InlineData(eError.Success, 5)]
+    [InlineData(eError.MaterialInventoryFull, 5)]
+    [InlineData(eError.GemLack, 40)]
+    public void A_mall_purchase_is_paid_even_if_its_bag_is_full(eError code, int gems)
+    {
+        GameInformation.PlayerGem = 40;
+        Server.Reply("Buy.php", $"{{'buyItem':{{'retCode':{(int)code},'gold':1,'diamond':5,'stamina':9}}}}");
+
+        Run(ServerFunction.Shop.Buy(12, 2));
+
+        Assert.Equal(gems, GameInformation.PlayerGem);
+    }
+
+    [Fact]
+    public void A_drawn_companion_is_paid_for_and_its_bag_is_stale()
+    {
+        PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = true;
+        Server.Reply("Buy_Companion.php", "{'buyCompanion':{'retCode':1,'Dia':15}}");
+
+        Run(ServerFunction.Shop.BuyCompanion(3));
+
+        Assert.Equal((15, false), (GameInformation.PlayerGem, InventoryType.COMPANION.IsLoaded));
+    }
+
+    [Theory]
+    [InlineData("0,Ruby Fragment,5,Sun Stone,0,Moon Stone,2", "X 2")]
+    [InlineData("0+Ruby Fragment+5", "X 5")]
+    [InlineData("1", "Items can't be claimed.")]
+    public void A_legacy_box_lists_its_rewards_with_either_separator(string reply, string shown)
+    {
+        ReadOnlyValue.LocalServer = false;
+        Server.Reply("RandomFragReward.php", reply);
+
+        Run(BoxClaims.ClaimMaterial(new MaterialItem()));
+
+        Assert.Contains(shown, Texts);
+    }
+
+    [Theory]
+    [InlineData("commit:900", 900)]
+    [InlineData("errc", 0)]
+    public void A_legacy_sale_of_one_cell_counts_only_when_committed(string reply, int gold)
+    {
+        (var isSold, GameInformation.PlayerGold) = (false, 0);
+        Server.Reply("Sell_InventoryEquipment.php", reply);
+
+        Run(SaleRequests.OnSellEquipment(new(InventoryType.WEAPON, 501, 1, 300, 0), () => isSold = true));
+
+        Assert.Equal((gold, gold > 0), (GameInformation.PlayerGold, isSold));
+    }
+
+    [Theory]
+    [InlineData("0,7", true)]
+    [InlineData("2", false)]
+    public void The_question_dialog_dismantles_the_current_piece(string reply, bool isDone)
+    {
+        Instance.FirstLoadWeapon = Instance.FirstLoadArmor = true;
+        var grid = Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel)!;
+        Frames(5);
+        grid.CurrentSlot = new InventorySlot
+        {
+            ArmorItemData = new() { itemID = 31, itemName = "Iron Shirt" },
+        };
+        Server.Reply("Dismantle_Equipment.php", reply);
+        var dialog = Dialogs.Ask("Dismantle this item?")!;
+        dialog.IsDismantle = true;
+
+        dialog.OnYesButtonClick();
+        Seconds(0.5f);
+
+        Assert.EndsWith("equipment_inventoryID=31&inventType=2", Server.LastForm);
+        Assert.Equal((isDone, isDone), (Texts.Contains("Armor Fragment"), Texts.Any(text => text.EndsWith('7'))));
+    }
+
+    [Fact]
+    public void A_legacy_costume_save_applies_after_any_reply()
+    {
+        (var isSaved, ReadOnlyValue.LocalServer) = (false, false);
+        Server.Reply("Status_Costume.php", null, "");
+
+        Run(InventoryDataSave.InventoryCostumSave(311, InventoryDataSave.Status.EQUIPPED, () => isSaved = true));
+
+        Assert.Equal("Armor:311+ArmorStatus:EQUIPPED", Server.Calls[^1].Form!["data"]);
+        Assert.True(isSaved);
+    }
+
+    [Theory]
+    [InlineData(70, 2, "Lv. 70", "+2")]
+    [InlineData(70, 5, "Lv. 70", "Max")]
+    [InlineData(80, 2, "Tier 2", "")]
+    public void The_smiths_cell_shows_a_level_or_a_tier(int level, int upgrades, string levelText, string upgradeText)
+    {
+        var cell = Workshop.Create(() => ItemSlot.Build()).Require<ItemSlot>();
+
+        cell.SetItem(
+            new WeaponItem
+            {
+                itemName = "Knight Sword",
+                itemLevel = level,
+                itemUpgradeLevel = upgrades,
+                itemMaxUpgradeLevel = 5,
+            }
+        );
+
+        Assert.Equal((levelText, upgradeText), (cell.itemLevelText.Text, cell.itemUpgradeText.Text));
+        Assert.NotNull(cell.ItemSprite);
+    }
+
+    [Fact]
+    public void The_roulette_holds_its_button_until_it_has_run_down()
+    {
+        var wheel = Workshop.Create(() => RulletGame.Build()).Require<RulletGame>();
+
+        wheel.RulletStart();
+        Seconds(5);
+        Assert.False(wheel.buttonGroup[0].Interactable);
+        Assert.Single(wheel.RulletSlotList.Children, cell => cell[0].Active);
+        Seconds(10);
+
+        Assert.True(wheel.buttonGroup[0].Interactable);
+    }
+}

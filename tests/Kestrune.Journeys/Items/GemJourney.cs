@@ -1,0 +1,94 @@
+namespace Kestrune.Journeys.Items;
+
+public sealed class GemJourney : Journey
+{
+    const string Sword = "EquipmentDataHandlerVer2.Instance.WeaponSlot.Piece";
+
+    [Fact]
+    public void Sockets_are_unlocked_filled_upgraded_and_emptied_and_only_worn_gems_count()
+    {
+        var game = OpenBag();
+        var (gold, gems, attack) = (
+            game.State<int>("PlayerGold"),
+            game.State<int>("PlayerGem"),
+            game.State<int>("AttackMax")
+        );
+
+        // A spare sword.
+        game.Tap(
+            "Slot9",
+            "Socket1/Tile/Row/Unlock",
+            "Yes",
+            "Add Gemstone",
+            "Ruby Gemstone/Add",
+            "Yes",
+            "Upgrade",
+            "Yes"
+        );
+        game.Do("until 1 text +3.00%", "until 1 text [180 / 14]", "until 1 text 197/4", "audit");
+        Assert.Equal((gold - 1000, attack), (game.State<int>("PlayerGold"), game.State<int>("AttackMax")));
+
+        // The worn one, opened from its slot; its ruby is upgraded from the list.
+        game.Tap("CloseButton", "WEAPONSlot", "Fragment2", "Add Gemstone", "Ruby Gemstone/Upgrade", "Yes");
+        Assert.True(game.State<int>("AttackMax") > attack);
+        game.Tap("Fragment1", "RemoveGemstone", "Yes");
+        game.Do("until 1 text Gemstone removed successfully", "audit");
+        game.Tap("OkayButton");
+        Assert.Contains("Empty slot", game.Look().Texts);
+        Assert.True(game.State<int>("AttackMax") < attack);
+        Assert.Equal(gems - 20, game.State<int>("PlayerGem"));
+
+        game.Tap("Create Gemstone", "Garnet Fragment/Craft", "Select Sand", "Illustrious Sand", "Create");
+        game.Do("until 1 text Gemstone created successfully", "audit");
+        game.Tap("OkayButton", "Add Gemstone");
+        game.Do("until 1 text Critical Rate + 7.00%", "until 1 text 100 / 10");
+        game.Tap("Garnet Gemstone/Add", "Yes", "Fragment2", "Add Gemstone", "Ruby Gemstone/Add", "Yes");
+        Assert.Equal(0.07f, game.Get<float>($"{Sword}.critRate"));
+        attack = game.State<int>("AttackMax");
+
+        game = Restart(game);
+        game.Do("enter", "audit");
+        Assert.Equal((attack, 0.07f), (game.State<int>("AttackMax"), game.Get<float>($"{Sword}.critRate")));
+        Assert.Equal((gold - 1000, gems - 20), (game.State<int>("PlayerGold"), game.State<int>("PlayerGem")));
+    }
+
+    [Fact]
+    public void Missing_sand_and_fragments_lead_to_stages_that_drop_them()
+    {
+        var game = OpenBag(["hold 9 Greater Sand", "hold 9 Ruby Fragment"]);
+        game.Tap("WEAPONSlot", "Fragment2", "Add Gemstone", "Ruby Gemstone/Upgrade", "Way1/Go");
+        game.Do("until text Mountain Path (2 - 3)", "wait 1", "tap Start", "until scene Forest", "wait 3", "autoplay");
+        game.RepeatUntil(
+            () => game.Look().Texts.Contains("Ruby Fragment"),
+            "tap Replay",
+            "until scene LoadingScreen",
+            "until scene Forest",
+            "wait 3",
+            "autoplay"
+        );
+
+        // The bag opens from the chest too.
+        game.Tap("Inventory", "WEAPONSlot", "Fragment1", "Upgrade", "Yes");
+        game.Do("until 1 text +3.00%", "audit");
+        game.Tap("Create Gemstone", "Garnet Fragment/Craft", "Select Sand", "Greater Sand", "Way1/Go");
+        game.Do(
+            "until text Enchanted Forest (6 - 1)",
+            "wait 1",
+            "tap Start",
+            "until scene Story",
+            "tap Skip",
+            "wait 1",
+            "tap Yes"
+        );
+        game.Do("until scene Forest", "wait 3", "autoplay", "tap World Map", "until control Town", "tap Town");
+        game.Do("until scene Lobby", "until control Inventory", "audit");
+    }
+
+    Client OpenBag(string[]? holdings = null, [System.Runtime.CompilerServices.CallerMemberName] string test = "")
+    {
+        var game = Start("veteran", "--seed 1", test);
+        game.Do([.. holdings ?? [], "enter", "wait 1"]);
+        game.Tap("OkayButton", "Inventory");
+        return game;
+    }
+}

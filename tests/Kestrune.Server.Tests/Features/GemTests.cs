@@ -1,0 +1,156 @@
+namespace Kestrune.Server.Tests.Features;
+
+public sealed class GemTests : ServerTest
+{
+    const string Prefix = "DatabasePhp/Material/renew_";
+    const string Sword = "Paragon Sword";
+
+    static readonly GemRow Ruby = Gem("Ruby"),
+        Garnet = Gem("Garnet"),
+        Onyx = Gem("Onyx");
+
+    TestPlayer player = null!;
+
+    OwnedGear Weapon => Read(player, hero => hero.Bags.WornGear.Single(gear => gear.Name == Sword));
+
+    [Fact]
+    public async Task ACreatedGemKeepsItsValueAndUpgradesInAndOutOfASocket()
+    {
+        player = await SignIn(SavedGame.Veteran);
+        var gems = Read(player, hero => hero.Wallet.Gems);
+
+        Assert.Equal(eError.Success, await Create(Garnet, "Greater Sand"));
+        Assert.Equal(eError.Success, await Insert(Garnet, socket: 2));
+        Assert.Equal(eError.Success, await Upgrade(InSocket(2).Id));
+        Assert.Equal(eError.Success, await Remove(InSocket(2).Id));
+        Assert.Equal(eError.Success, await Insert(Garnet, socket: 2));
+        Assert.Equal(eError.Success, await Upgrade(InSocket(2).Id));
+
+        Assert.Equal((0.065f, 2), (InSocket(2).Value, InSocket(2).Upgrades));
+        Assert.Equal(200 - (100 + 10 + 10 + 10 + 14), Read(player, hero => hero.Bags.CountOf(Garnet.FragmentId)));
+        Assert.Equal(gems - 30, Read(player, hero => hero.Wallet.Gems));
+        // The plain one that the save began with.
+        Assert.Single(Read(player, hero => hero.Bags.Items.FindAll(item => item.ItemId == Garnet.Id)));
+    }
+
+    [Fact]
+    public async Task WhatDoesNotFitOrCannotBePaidIsRefused()
+    {
+        player = await SignIn(SavedGame.Veteran);
+        Func<Task<eError>>[] misfits =
+        [
+            () => Insert(Onyx, socket: 2),
+            () => Insert(Ruby, socket: 2),
+            () => Insert(Garnet, socket: 1),
+            () => Insert(Garnet, socket: 3),
+            () => Unlock(2),
+            () => Unlock(4),
+            () => Upgrade(Weapon.Id),
+            () => Remove(Weapon.Id),
+            () => Create(Garnet, "Moon Stone"),
+        ];
+        foreach (var misfit in misfits)
+            Assert.True(await misfit() < 0);
+
+        Change(player, hero => hero.Wallet.Spend(hero.Wallet.Gold, hero.Wallet.Gems));
+        Assert.Equal(eError.GoldLack, await Unlock(3));
+        Assert.Equal(200, Read(player, hero => hero.Bags.CountOf(GameTables.Item("Moon Stone").Id)));
+        Assert.Equal(eError.GemLack, await Remove(InSocket(1).Id));
+
+        Change(player, hero => hero.Bags.Items.RemoveAll(item => item.Kind == ItemKind.Material));
+        int[] codes =
+        [
+            (int)await Unlock(3),
+            (int)await Insert(Garnet, socket: 2),
+            (int)await Upgrade(InSocket(1).Id),
+            (int)await Create(Garnet, "Greater Sand"),
+        ];
+        Assert.Equal([-47, -49, -50, -67], codes);
+        Assert.Equal((2, 1), (Weapon.OpenSockets, Weapon.Gems.Count));
+    }
+
+    [Fact]
+    public void EverythingThatGemsTakeDropsWhereTheGameSaysSo()
+    {
+        var random = new Random(1);
+        string[] names =
+        [
+            "Moon Stone",
+            "Sun Stone",
+            "Weapon Box",
+            "Crystal Fragment Box",
+            .. GemRules.Sands.Select(sand => sand.Name),
+        ];
+
+        foreach (var item in names.Select(GameTables.Item).Concat(GameTables.Gems.Select(gem => gem.Fragment)))
+        {
+            Assert.NotEmpty(StageDrops.Sources(item));
+            foreach (var stage in StageDrops.Sources(item))
+                Assert.Contains(
+                    Enumerable.Range(0, 100).SelectMany(_ => new StageLoot(stage).Roll(random, isFirstClear: false)),
+                    drop => drop.Item.Id == item.Id
+                );
+        }
+    }
+
+    static GemRow Gem(string name) => GameTables.Gems.Single(gem => gem.Name.StartsWith(name));
+
+    SocketedGem InSocket(int socket) => Weapon.Gems.Single(gem => gem.Socket == socket);
+
+    int Signed(int sum) => CheckValues.Encode(player.LoginKey, sum);
+
+    Task<eError> Create(GemRow gem, string sand)
+    {
+        var (fragID, sandID) = (gem.FragmentId, GameTables.Item(sand).Id);
+        return player.CodeOf(
+            Prefix + "Create_Gemstone.php",
+            new
+            {
+                processtype = 2,
+                fragID,
+                sandID,
+                encodeClient = Signed(2 + fragID + sandID),
+            }
+        );
+    }
+
+    Task<eError> Insert(GemRow gem, int socket) =>
+        player.CodeOf(
+            Prefix + "Insert_Gemstone.php",
+            new
+            {
+                inventorytype = 1,
+                itemid = Weapon.Id,
+                gemslot = socket,
+                frageqid = gem.FragmentId,
+                matid = gem.Id,
+                encodeClient = Signed(socket + Weapon.Id + gem.FragmentId + 1),
+            }
+        );
+
+    Task<eError> Upgrade(int matid) =>
+        player.CodeOf(
+            Prefix + "Upgrade_Gemstone.php",
+            new
+            {
+                inventorytype = 1,
+                itemid = Weapon.Id,
+                matid,
+                encodeClient = Signed(Weapon.Id + matid + 1),
+            }
+        );
+
+    Task<eError> Unlock(int slot) =>
+        player.CodeOf(
+            Prefix + "Unlock_Equipment_GemstoneSlot.php",
+            new
+            {
+                slot,
+                inventorytype = 1,
+                itemid = Weapon.Id,
+            }
+        );
+
+    Task<eError> Remove(int id) =>
+        player.CodeOf(Prefix + "Remove_Gemstone.php", new { gem_inventoryID = id, inventType = 1 });
+}
