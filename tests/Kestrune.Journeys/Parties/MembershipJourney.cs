@@ -31,6 +31,14 @@ public sealed class MembershipJourney : PartyJourney
         Sees(bo, "In a party");
         Sees(bo, "Cannot block");
         Assert.DoesNotContain("Invite to Party", bo.Look().Controls);
+
+        bo.Do("tap Whisper", "type Well met", "key Enter", "key Enter");
+        Sees(cy, $"{NameOf(bo)}: Well met");
+
+        ann.Do("tap PartyTab");
+        Assert.DoesNotContain("30%", ann.Look().Texts);
+        ann.Do("tap PartyTab");
+        Sees(ann, "30%");
     }
 
     [Fact]

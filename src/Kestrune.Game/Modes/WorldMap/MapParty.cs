@@ -29,7 +29,7 @@ public static class MapParty
         ChatUI
             .chatUi.IfExists()
             ?.socket.Emit(
-                "SEND_MYLOC_TOPARTY",
+                ChatEvents.SendLocation,
                 new Dictionary<string, string>
                 {
                     ["partyid"] = PartyID,

@@ -86,6 +86,14 @@ public sealed class ChatContent : SingletonParent
             inputField.Focus();
     }
 
+    /// <summary>Holds even if a screen has closed in this frame, which otherwise folds the window.</summary>
+    public void OpenFullView()
+    {
+        isCovered = IsCoveredByScreen;
+        ChangeView(eChatState.FullLine);
+        inputField.Focus();
+    }
+
     public void OnChatClick()
     {
         if (inputField.Text == "")

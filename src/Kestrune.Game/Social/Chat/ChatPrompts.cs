@@ -9,8 +9,7 @@ static class ChatPrompts
     public static void OpenChat()
     {
         HudSteps.HideChat(false);
-        if (!ChatHUDPanel.FullChat())
-            ChatContent.Get.IfExists()?.ToggleFullView();
+        ChatContent.Get.IfExists()?.OpenFullView();
     }
 
     /// <summary>Lets the chat window show again, if the town HUD's chat toggle is off.</summary>

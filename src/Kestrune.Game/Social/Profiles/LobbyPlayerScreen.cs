@@ -204,13 +204,7 @@ public sealed class LobbyPlayerScreen : ActiveScreen
 
     IEnumerator CheckTrade()
     {
-        var check = Request
-            .To("Trade/renew_Accept_TradeItems.php", "acceptTradeItems")
-            .With(("sub_idnum", PlayerID), ("sub_chargen", PlayerGender))
-            .Blocking();
-        yield return check;
-        if (check.Succeeded && Party.FindOther(PlayerName) is { } partner)
-            TradePrompts.Propose(partner, ViewID);
+        yield return Target.TradeCheck();
         Screens.Close(Panel);
     }
 }

@@ -3,13 +3,15 @@ namespace Kestrune.Game.Social.Trade;
 /// <summary>What the question dialog does for trades and listings.</summary>
 static class TradePrompts
 {
-    /// <summary>The server has allowed a trade with this player, whose avatar has that view id.</summary>
-    public static void Propose(RoomPlayer partner, int viewId)
+    /// <summary>The server has allowed a trade with this player.</summary>
+    public static void Propose(OtherPlayer other)
     {
+        if (Party.FindOther(other.Name) is not { } partner)
+            return;
         NotBuilt.Yet("awaiting a trade", quiet: true);
         var own = PartyEntry.Own;
         NetworkView
-            .Find(viewId)
+            .Find(other.ViewId)
             .IfExists()
             ?.Call("InitiateTradeWithPlayer", partner, own.Gender, own.Id, own.ViewId, own.Name);
         TopNotificationManager.Announce(Localization.Get("I asked for a deal."));

@@ -59,17 +59,18 @@ public sealed class PartyInviter : Component
         PartyHandler.SendRecord();
     }
 
-    void Refuse(bool byButton)
-    {
-        if (Close() is { } inviter)
-            Party.Tell(inviter.Name, nameof(InvitationCalls.PartyNo), FinalUsername, byButton);
-    }
-
-    PartyEntry? Close()
+    /// <returns>Who was still waiting.</returns>
+    public PartyEntry? Close()
     {
         var waiting = Inviter;
         Inviter = null;
         SetActive(false);
         return waiting;
+    }
+
+    void Refuse(bool byButton)
+    {
+        if (Close() is { } inviter)
+            Party.Tell(inviter.Name, nameof(InvitationCalls.PartyNo), FinalUsername, byButton);
     }
 }

@@ -1,0 +1,39 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Api.Parties;
+
+/// <summary>Parties as the game server once kept them. The members keep them now, so no screen starts these.</summary>
+public static class LegacyPartyRequests
+{
+    public static LegacyRequest PartyAccept(int inviterId, int inviterGender, int partyId) =>
+        LegacyRequest
+            .To("Party/Accept_Invite.php")
+            .With(("idnum_inv", inviterId), ("chargen_inv", inviterGender), ("partyid", partyId))
+            .OnStatus("0", "Party is already full")
+            .OnStatus("-1", "Player is already in a party")
+            .OnStatus("1", () => Joined(partyId))
+            .OnOtherStatus(LogRefusal);
+
+    public static LegacyRequest LeaveParty(string partyId) =>
+        LegacyRequest
+            .To("Party/Leave_Party.php")
+            .With("partyid", partyId)
+            .OnStatus("1", () => Left(partyId))
+            .OnStatus("2", () => Left(partyId))
+            .OnOtherStatus(LogRefusal);
+
+    static void Joined(int partyId)
+    {
+        PartyID = $"{partyId}";
+        PartyChatEvents.EmitOwnStats("ACCEPT_PARTY");
+        World.Find<PartyListener>().IfExists()?.partyPopUp.Close();
+    }
+
+    static void Left(string partyId)
+    {
+        PartyChatEvents.Emit("LEAVE_PARTY", new() { ["partyid"] = partyId, ["name"] = FinalUsername });
+        Party.Forget();
+    }
+
+    static void LogRefusal(string reply) => Log.Info($"A party request was refused: {reply}");
+}
