@@ -13,7 +13,12 @@ public abstract class PartyJourney : Journey
     /// <summary>A player for each saved game, standing together in town. The first hosts the server.</summary>
     protected Client[] Gather(string[] saves, string options = "", [CallerMemberName] string test = "")
     {
-        var players = saves.Select(save => Start(save, options, test)).ToArray();
+        return Meet([.. saves.Select(save => Start(save, options, test))]);
+    }
+
+    /// <summary>Brings players who have been started into town.</summary>
+    protected Client[] Meet(Client[] players)
+    {
         foreach (var (player, place) in players.Zip(Places))
         {
             player.Do("enter");

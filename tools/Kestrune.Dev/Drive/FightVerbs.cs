@@ -62,6 +62,7 @@ static class FightVerbs
                 new
                 {
                     name = fighter.Name,
+                    animation = fighter.Owner.GetInChildren<Rig>()?.AnimationName,
                     x = fighter.Position.X,
                     hp = hp(fighter),
                 }

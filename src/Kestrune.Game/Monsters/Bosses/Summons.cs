@@ -8,9 +8,6 @@ public static class Summons
     const float AttackShare = 0.85f;
     const float WalkSpeed = 0.09f;
 
-    /// <summary>Time for the effects and the calls that still name a dismissed one to end.</summary>
-    const float LingerSeconds = 3;
-
     public static MonsterKind? KindOf(string name) => MonsterKind.Summoned.FirstOrDefault(kind => kind.Name == name);
 
     /// <param name="offset">Along x, from the boss.</param>
@@ -62,18 +59,6 @@ public static class Summons
         BattleScene.Driver.Summon.Remove(root);
         PlayerController.playerController.IfExists()?.allEnemyInField.Remove(root);
         root.SetActive(false);
-        if (!BattleScene.IsFollower)
-            BattleScene.Driver.StartTask(Remove(summon));
-    }
-
-    static IEnumerator Remove(EnemyControlEvent summon)
-    {
-        yield return Wait.Seconds(LingerSeconds);
-        if (!summon.Exists())
-            yield break;
-        if (summon.ViewId != 0 && Multiplayer.IsMaster)
-            Multiplayer.Despawn(summon.parentTransform);
-        else
-            summon.parentTransform.Destroy();
+        BattleScene.Driver.StartTask(root.DespawnSoon());
     }
 }

@@ -26,6 +26,15 @@ public abstract class EnemySpawn_Base : Component
         StartTask(PoolEntranceAnimation(effect));
     }
 
+    /// <summary>A new master's markers were moved by the last one's stream, and know no monster to follow.</summary>
+    public void MarkAfresh(List<SceneObject> monsters)
+    {
+        foreach (var marker in MiniMap.Get.MiniMonster)
+            marker.IfExists()?.Destroy();
+        foreach (var root in monsters)
+            AddMinimapEnemy(root[0].Require<EnemyControlEvent>());
+    }
+
     /// <summary>What the mode adds to a monster that has just been set up.</summary>
     protected virtual void Init(EnemyInfo monster) { }
 

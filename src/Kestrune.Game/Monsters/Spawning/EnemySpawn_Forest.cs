@@ -5,8 +5,6 @@ public sealed class EnemySpawn_Forest : EnemySpawn_Base
 {
     const int UsualDistance = 15;
 
-    static readonly Vector3 OutOfSight = new(0, 100, 0);
-
     public override void SpawnMonster(int nWaveCnt)
     {
         var counts = GameInformation.MonsterOfficialSpawnCount;
@@ -28,8 +26,10 @@ public sealed class EnemySpawn_Forest : EnemySpawn_Base
     {
         if (BattleScene.IsFollower)
             return;
+        // The copies start at their true place: their entrance is shown there, and a master may go before it has streamed.
+        var place = new Vector3(BattleScene.HeroRoot.Position.X + posToPlayer, BattleScene.GroundY, 0);
         var root = Multiplayer.IsConnected
-            ? Multiplayer.SpawnForRoom(monsterName, OutOfSight)
+            ? Multiplayer.SpawnForRoom(monsterName, place)
             : Raise(monsterName).IfExists() ?? TemplateRegistry.Get(monsterName).Instantiate();
         SetUp(root, posToPlayer);
     }

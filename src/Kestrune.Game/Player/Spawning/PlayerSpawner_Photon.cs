@@ -25,6 +25,13 @@ public sealed class PlayerSpawner_Photon : Component, IOnJoinedRoom
                 Respawn();
                 break;
             case "Forest" when !ToBoss && MonsterNeedToKill > 0:
+                // The room was lost, and the hero goes on from the same place.
+                Position = Position with
+                {
+                    X = PlayerController.playerController.IfExists()?.Position.X ?? Position.X,
+                };
+                SpawnMultiplayer();
+                break;
             case "ForestBoss" when !ToBoss:
                 SpawnMultiplayer();
                 break;

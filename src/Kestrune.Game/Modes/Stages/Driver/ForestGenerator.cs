@@ -6,7 +6,7 @@ namespace Kestrune.Game.Modes.Stages.Driver;
 /// The driver of a map stage, the chaos gate and the daily dungeon. It holds what those share, and leaves their
 /// differences to a <see cref="ForestGenerator_Base"/>.
 /// </summary>
-public sealed class ForestGenerator : GeneratorParent, IOnMasterChanged
+public sealed class ForestGenerator : GeneratorParent, IOnMasterChanged, IOnJoinedRoom
 {
     public const int CHAOSGATE = 3000;
     public const int MONSTER_STAGEGAP = 1000;
@@ -107,6 +107,17 @@ public sealed class ForestGenerator : GeneratorParent, IOnMasterChanged
     {
         if (master.IsLocal)
             Waves.TakeOver();
+    }
+
+    /// <summary>After a lost connection. The hero is spawned anew, and so must the companions be.</summary>
+    public void OnJoinedRoom()
+    {
+        if (!entranceComplete || isIncreaseExp)
+            return;
+        ForestPetList.Clear();
+        petForestEquipped.Clear();
+        StartTask(Regroup());
+        Waves.Rejoin();
     }
 
     public void UpdatewavePositionCount() => m_wavePositionCount++;
@@ -211,6 +222,13 @@ public sealed class ForestGenerator : GeneratorParent, IOnMasterChanged
     {
         yield return ServerFunction.Forest.Revive();
         ForestHUDScreen.Current.IfExists()?.DrawPurse();
+    }
+
+    IEnumerator Regroup()
+    {
+        var lost = PlayerController.playerController;
+        yield return Wait.Until(() => !lost.Exists());
+        yield return CompanionMuster.InitPetSkillSlot(this);
     }
 
     IEnumerator PlayerReviveDelay()

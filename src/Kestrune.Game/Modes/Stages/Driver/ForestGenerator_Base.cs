@@ -62,6 +62,8 @@ public abstract class ForestGenerator_Base
         var driver = m_pForestGenerator;
         if (IsCheckPhotonNetworkingPeer)
             return;
+        // The master renames it, in its own language, and a lost room is found again by name.
+        currentRoom = Multiplayer.Room?.Name ?? currentRoom;
         if (driver.enableEscape)
             driver.InputExitForest();
         if (!driver.entranceComplete)

@@ -31,12 +31,23 @@ public sealed class StageWaves(ForestGenerator driver)
         if (!driver.entranceComplete || driver.isIncreaseExp || forestType != ForestType.FOREST)
             return;
         driver.AllEnemyPool.RemoveAll(root => !root.Exists());
+        EnemySpawn.enemySpawn.IfExists()?.m_pEnemySpawn.IfExists()?.MarkAfresh(driver.AllEnemyPool);
         var laterWaves = MonsterOfficialSpawnCount
             .Cast<int>()
             .Skip(driver.m_wavePositionCount * MonsterOfficialSpawnCount.GetLength(1));
         driver.totalMonsterSpawn = driver.AllEnemyPool.Count;
         MonsterNeedToKill = driver.totalMonsterSpawn + laterWaves.Sum();
         driver.StartTask(MonsterSpawnIndicator());
+    }
+
+    /// <summary>The room was lost, and its monsters with it. Whoever finds nobody there fights the wave again.</summary>
+    public void Rejoin()
+    {
+        driver.AllEnemyPool.Clear();
+        if (!Multiplayer.IsMaster)
+            return;
+        driver.m_wavePositionCount = Math.Max(0, driver.m_wavePositionCount - 1);
+        TakeOver();
     }
 
     /// <summary>Starts the next wave if the field is empty.</summary>
@@ -58,6 +69,11 @@ public sealed class StageWaves(ForestGenerator driver)
     {
         yield return Fall(seconds, root, CountStageKill);
         root.SetActive(false);
+        if (Multiplayer.InRoom)
+        {
+            driver.StartTask(root.DespawnSoon());
+            yield break;
+        }
         root.Name = root.Name[LayerPrefixLength..];
         root.SetParent(null);
         root.Position = EnemyInfo.Graveyard;
@@ -86,8 +102,6 @@ public sealed class StageWaves(ForestGenerator driver)
             yield return MonsterSpawnIndicator();
 
         yield return Wait.Seconds(seconds * (1 - Fallen));
-        if (Multiplayer.IsMaster)
-            root.Get<NetworkView>()?.RemoveBufferedCalls();
     }
 
     void CountStageKill()

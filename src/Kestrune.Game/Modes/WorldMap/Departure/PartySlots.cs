@@ -2,7 +2,7 @@ using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Modes.WorldMap.Departure;
 
-/// <summary>The party's members in the start window. A mark shows who is not at this stage.</summary>
+/// <summary>The party's members in the start window. A mark shows who is neither on the map nor at this stage.</summary>
 public sealed class PartySlots : Component
 {
     [Bound]
@@ -36,7 +36,11 @@ public sealed class PartySlots : Component
                 partyMembersName[i],
                 $"{Localization.Get("Lvl.")} {partyMembersLevel[i]}"
             );
-            awayMarks[i].SetActive(partyWorldMapMembersCurrentStage.ElementAtOrDefault(i) != $"{StageAvailable}");
+            awayMarks[i]
+                .SetActive(
+                    Party.FindOther(partyMembersName[i]) is null
+                        && partyWorldMapMembersCurrentStage.ElementAtOrDefault(i) != $"{StageAvailable}"
+                );
         }
     }
 

@@ -24,6 +24,8 @@ static class PartyDeparture
         start();
         while (ToForest || IsBeingAsked)
             yield return null;
+        // The others have changed scene, and lost their copies of this player's object with it.
+        MyPhotonView = Multiplayer.Spawn(WorldMapPhoton.Template, default).Require<NetworkView>();
         PartyListener.LeaveParty();
         OnReplayButtonClick = false;
         BattleExit.LeaveRoom();

@@ -14,6 +14,7 @@ public sealed class PhotonNetworkMovement_Forest : NetworkComponent, IStreamed
     const float StallSeconds = 1.5f;
     const float FarAway = 100;
     const float RaidFollowRate = 10;
+    const float NameHeight = 4.3f;
 
     static readonly Vector2 FollowRate = new(10.5f, 19);
 
@@ -26,6 +27,7 @@ public sealed class PhotonNetworkMovement_Forest : NetworkComponent, IStreamed
 
     Vector3 realPosition;
     string tempLayerName = "";
+    WorldText? namePlate;
     bool isChangePosition,
         isDisconnect,
         firestLoad;
@@ -80,6 +82,16 @@ public sealed class PhotonNetworkMovement_Forest : NetworkComponent, IStreamed
             SetActive(false);
     }
 
+    protected override void OnLateUpdate()
+    {
+        if (!namePlate.Exists())
+            return;
+        namePlate.SetActive(!character.Hidden);
+        // The root is mirrored by a fall, and the name must stay readable.
+        if (namePlate.Owner.Scale.X < 0)
+            namePlate.Owner.LocalScale *= new Vector3(-1, 1, 1);
+    }
+
     protected override void OnPhysicsStep()
     {
         if (!IsShared || IsMine || !firestLoad)
@@ -122,7 +134,7 @@ public sealed class PhotonNetworkMovement_Forest : NetworkComponent, IStreamed
             LookAt = facing;
     }
 
-    /// <summary>A copy takes no hits here, and stands behind the own hero.</summary>
+    /// <summary>A copy takes no hits here, bears its owner's name and stands behind the own hero.</summary>
     void BecomeCopy()
     {
         foreach (var part in Body.Components)
@@ -130,6 +142,9 @@ public sealed class PhotonNetworkMovement_Forest : NetworkComponent, IStreamed
                 part.Enabled = false;
         if (Get<CharacterMover>() is { } mover && Multiplayer.Room is { } room)
             mover.Center = mover.Center with { Z = (room.PlayerCount - 1) * DepthPerMember };
+        namePlate = NamePlates.Create(View.Player?.Nickname ?? "", NameHeight);
+        namePlate.SortingOrder = BattleScene.BarOrder;
+        namePlate.Owner.SetParent(Body, keepWorldPlace: false);
         if (PartyID == "")
             return;
         character.SortingOrder = ForestGenerator.Layout;
