@@ -28,13 +28,17 @@ public static class Web
     /// <summary>The Cookie header for a web or socket address.</summary>
     public static string CookieHeader(Uri address) => Cookies.GetCookieHeader(address);
 
-    static void Carry(HttpCall call)
+    /// <summary>The network itself, for a stand-in that lets a call through and may change what comes back.</summary>
+    public static void Carry(HttpCall call, Func<HttpAnswer, HttpAnswer>? onTheWayBack = null)
     {
         var exchange = Traffic.Begin();
         Task.Run(async () =>
         {
             using (exchange)
-                call.Answer(await HttpExchange.Run(call));
+            {
+                var answer = await HttpExchange.Run(call);
+                call.Answer(onTheWayBack?.Invoke(answer) ?? answer);
+            }
         });
     }
 

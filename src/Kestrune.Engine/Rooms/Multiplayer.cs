@@ -110,6 +110,6 @@ public static class Multiplayer
     static void Reset()
     {
         Client.Disconnect();
-        Client = new(new SceneReports());
+        (Client, Server) = (new(new SceneReports()), null);
     }
 }

@@ -34,8 +34,7 @@ static class LoginIdRenewal
         WWWUtility.m_bUUIDChange = false;
         BusyPanel.Close(ScreenNames.LOADING_WINDOW_SCREEN_STRING);
 
-        // An unreadable answer has no code, and so counts as a refusal.
-        JsonView.TryParse(text, out var answer);
+        var isReadable = JsonView.TryParse(text, out var answer);
         var reply = answer["changeUUID"];
         var code = reply[Request.CodeKey].Int;
         if (code > 0)
@@ -43,7 +42,9 @@ static class LoginIdRenewal
             GameInformation.UserUniqueID = reply["uuid"].Text;
             return;
         }
-        WWWUtility.ErrorString(code);
+        // Whether or not the server has renewed it, the old id stays good until the next renewal.
+        if (isReadable)
+            WWWUtility.ErrorString(code);
         WWWUtility.Report(url, new ReplyException("Change UUID Failure"));
     }
 }

@@ -17,6 +17,7 @@ public sealed class Request : Operation<Request>
     Action<JsonView>? onRefusal;
     MissingText missingText;
     bool isInBackground;
+    bool isQuiet;
     string text = "";
     JsonView whole;
 
@@ -103,12 +104,25 @@ public sealed class Request : Operation<Request>
         return this;
     }
 
-    /// <summary>Refusals are reported with this message, and the player is shown nothing.</summary>
-    public Request FailsQuietly(string message) => OnRefusal(_ => throw new ReplyException(message));
+    /// <summary>Refusals are reported with this message, and the player is shown nothing of any failure.</summary>
+    public Request FailsQuietly(string message) => Unattended().OnRefusal(_ => throw new ReplyException(message));
+
+    /// <summary>The player did not ask for it, and so is not told of a reply that cannot be read.</summary>
+    public Request Unattended()
+    {
+        isQuiet = true;
+        return this;
+    }
 
     protected override IEnumerator Run()
     {
-        yield return WWWUtility.CreateWWW(Url, Form, Handle, OpenLoadingWindow: !isInBackground);
+        yield return WWWUtility.CreateWWW(
+            Url,
+            Form,
+            Handle,
+            OpenLoadingWindow: !isInBackground,
+            expectsJson: replyKey is not null
+        );
         if (Outcome == RequestOutcome.Pending)
             Outcome = RequestOutcome.Dropped;
     }
@@ -124,6 +138,8 @@ public sealed class Request : Operation<Request>
         {
             if (Outcome != RequestOutcome.Refused)
                 Outcome = RequestOutcome.Unreadable;
+            if (failure is JsonException && !isQuiet)
+                ServerFunction.Error.ConnectionUnstable();
             // Anything else is a fault in our own handler, which a test has to notice.
             if (failure is not (ReplyException or JsonException or FormatException))
                 Log.Escape(failure);

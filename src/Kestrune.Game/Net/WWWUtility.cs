@@ -13,6 +13,8 @@ public static class WWWUtility
 
     internal const float ResendPause = 1;
 
+    const int MostGarbledReplies = 3;
+
     /// <summary>Posts sent and not yet answered.</summary>
     public static int CoroutineCount { get; private set; }
 
@@ -20,11 +22,18 @@ public static class WWWUtility
     public static bool m_bUUIDChange { get; internal set; }
 
     /// <summary>Ends once the reply has been handled, or at once when the address is already in flight.</summary>
-    public static IEnumerator CreateWWW(string url, HttpForm form, EchoFunction? echo, bool OpenLoadingWindow = true)
+    /// <param name="expectsJson">Any other reply is asked for again a few times, as the server may have done its work.</param>
+    public static IEnumerator CreateWWW(
+        string url,
+        HttpForm form,
+        EchoFunction? echo,
+        bool OpenLoadingWindow = true,
+        bool expectsJson = false
+    )
     {
         // On the global host, so that a caller that goes away cannot leave the address claimed.
         if (CustomUtility.g_setURL.Add(url))
-            yield return ServerFunction.StartCoroutine(Exchange(url, form, echo, OpenLoadingWindow));
+            yield return ServerFunction.StartCoroutine(Exchange(url, form, echo, OpenLoadingWindow, expectsJson));
     }
 
     /// <summary>Renews the login id. It waits for the posts under way and holds new ones back.</summary>
@@ -75,12 +84,12 @@ public static class WWWUtility
         EmailSender.ErrorPush(failure);
     }
 
-    static IEnumerator Exchange(string url, HttpForm form, EchoFunction? echo, bool raisesPanel)
+    static IEnumerator Exchange(string url, HttpForm form, EchoFunction? echo, bool raisesPanel, bool expectsJson)
     {
         if (raisesPanel)
             Loading(true);
         Log.Info(url + " :: Begin");
-        var requestId = NewRequestId();
+        var (requestId, garbled) = (NewRequestId(), 0);
         while (true)
         {
             while (m_bUUIDChange)
@@ -90,7 +99,8 @@ public static class WWWUtility
             var call = Post(url, form, requestId);
             yield return call;
             CoroutineCount--;
-            if (call.Error is null)
+            var isGarbled = call.Error is null && expectsJson && !JsonView.TryParse(call.Text, out _);
+            if (isGarbled ? ++garbled == MostGarbledReplies : call.Error is null)
             {
                 HandOver(url, call.Text, echo);
                 yield break;
@@ -98,7 +108,7 @@ public static class WWWUtility
             Loading(true);
             yield return Wait.RealSeconds(ResendPause);
             Log.Info(url + " :: Error");
-            Log.Error($"ErrorPHP : {url}, ErrorString : {call.Error}");
+            Log.Error($"ErrorPHP : {url}, ErrorString : {call.Error ?? "The reply is not JSON."}");
         }
     }
 

@@ -7,9 +7,12 @@ public sealed class CannedServer
 
     readonly Dictionary<string, Queue<HttpAnswer>> answers = [];
 
+    // By operation: like the real server, it gives a resend the first reply again.
+    readonly Dictionary<string, HttpAnswer> given = [];
+
     public CannedServer() => Web.StandIn = Receive;
 
-    /// <summary>Every call but the error reports.</summary>
+    /// <summary>Every call but the error reports and the resends of what it has answered.</summary>
     public List<HttpCall> Calls { get; } = [];
 
     /// <summary>The messages of the error reports.</summary>
@@ -36,8 +39,14 @@ public sealed class CannedServer
             call.Answer(HttpAnswer.Of(""));
             return;
         }
+        var operation = call.Headers.GetValueOrDefault(WireNames.OperationHeader);
+        if (operation is not null && given.GetValueOrDefault(operation) is { Error: null } first)
+        {
+            call.Answer(first);
+            return;
+        }
         Calls.Add(call);
         if (answers.FirstOrDefault(entry => call.Url.EndsWith(entry.Key) && entry.Value.Count > 0).Value is { } queue)
-            call.Answer(queue.Dequeue());
+            call.Answer(given[operation ?? ""] = queue.Dequeue());
     }
 }

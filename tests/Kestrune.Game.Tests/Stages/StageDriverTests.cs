@@ -68,7 +68,9 @@ public sealed class StageDriverTests : CompanionTest
         Fall();
         Assert.True(Within(20, () => Screens.IsOpen(GameOverScreen.Panel)));
         Seconds(1);
+        server.Reply("renew_Revive.php", "{'Revive':{'retCode':1,'Dia':0}}");
         Tap("ReviveButton");
+        Frames(5);
 
         Assert.Equal((rises ? 0 : gems, rises ? MaxMp : 0), (PlayerGem, CurMp));
         Assert.Equal((rises, !rises), (ForestHUDScreen.Current!.Owner.Active, Screens.IsOpen(GameOverScreen.Panel)));

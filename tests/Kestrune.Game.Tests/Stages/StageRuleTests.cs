@@ -43,12 +43,13 @@ public sealed class StageRuleTests : GameTest
     }
 
     [Theory]
-    [InlineData(30, 31)]
-    [InlineData(164, 164)]
-    [InlineData(ForestGenerator.CHAOSGATE, 30)]
-    public void The_way_to_the_map_never_opens_stages_that_do_not_exist(int played, int aimedAt)
+    [InlineData(30, 31, 31)]
+    [InlineData(30, 30, 30)]
+    [InlineData(164, 164, 164)]
+    [InlineData(ForestGenerator.CHAOSGATE, 30, 30)]
+    public void The_way_to_the_map_never_opens_stages_that_are_not_earned(int played, int furthest, int aimedAt)
     {
-        (StageAvailable, MaxStageAvailable, ChangeStageAvail) = (played, 30, 30);
+        (StageAvailable, MaxStageAvailable, ChangeStageAvail) = (played, 30, furthest);
         ForestStageClear.Advance(opensIt: true);
         Assert.Equal((aimedAt, aimedAt), (StageAvailable, MaxStageAvailable));
     }

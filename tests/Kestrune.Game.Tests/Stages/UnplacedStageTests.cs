@@ -7,7 +7,9 @@ namespace Kestrune.Game.Tests.Stages;
 /// <summary>Components and steps of a stage that the scene does not use.</summary>
 public sealed class UnplacedStageTests : HeroTest
 {
-    public UnplacedStageTests() => _ = new CannedServer();
+    readonly CannedServer server;
+
+    public UnplacedStageTests() => server = new();
 
     [Fact]
     public void The_older_pause_spares_only_the_last_control_and_its_resume_undoes_it()
@@ -60,7 +62,9 @@ public sealed class UnplacedStageTests : HeroTest
     {
         var (button, price) = (new SceneObject("Revive"), new SceneObject().Add(new WorldText { Text = "25" }));
         (PlayerGem, CurHp) = (gems, 0);
+        server.Reply("renew_Revive.php", "{'Revive':{'retCode':1,'Dia':0}}");
         button.Add(new GameOver { Revive = button, numberGem = price }).OnClick();
+        Frames(5);
         Assert.Equal((left, left == 0, MAX_REVIVE_LIFE), (PlayerGem, CurHp == MaxHp, g_nCurReviveLife));
     }
 

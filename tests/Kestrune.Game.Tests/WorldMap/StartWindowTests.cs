@@ -30,7 +30,7 @@ public sealed class StartWindowTests : ScreenTest
         (ToForest, Multiplayer.IsPaused) = (true, true);
         var window = Open();
         window.StartTask(window.CheckStamina());
-        Seconds(1);
+        Seconds(3);
 
         Assert.Equal((35, false, false, ""), (PlayerStamina, ToForest, Multiplayer.IsPaused, SceneLoader.ActiveName));
     }

@@ -26,33 +26,16 @@ sealed class Driver : IDisposable
 
     readonly DirectoryInfo? temporary;
     readonly DrivenTime time;
-    readonly ServerHost? host;
+    readonly DriveOptions options;
     readonly LogFile log;
+    ServerHost? host;
 
     public Driver(DriveOptions options)
     {
         temporary = options.Data is null ? Directory.CreateTempSubdirectory("kestrune-") : null;
         DataFolder.Open(options.Data ?? temporary!.FullName);
-        var content = ContentPacker.Pack();
-        Clock.Calendar = time = new DrivenTime();
-        Dice.Seed(options.Seed);
-        if (options.Server is null)
-        {
-            host = new ServerHost(
-                new ServerOptions
-                {
-                    DataFolder = DataFolder.Root,
-                    ContentFolder = content,
-                    Time = time,
-                    Seed = options.Seed,
-                    Maintenance = options.Maintenance,
-                    OldestBuild = options.OldestBuild,
-                }
-            );
-            Seed(options.Save, DataFolder.Root);
-        }
-        log = new LogFile();
-        GameClient.Start(new ClientOptions(options.Server ?? Server.Url, options.Language, options.AllModes));
+        (this.options, time, log) = (options, new DrivenTime(), new LogFile());
+        Launch(options.Save);
     }
 
     public LocalServer Server => host?.Server ?? throw new DriveException("This client has no server of its own.");
@@ -117,14 +100,52 @@ sealed class Driver : IDisposable
         }
     }
 
+    /// <summary>Begins again as on a new device with a new server. Only the downloads and the logs are kept.</summary>
+    public void StartAnew(string save)
+    {
+        Close();
+        App.Reset();
+        foreach (var file in Directory.GetFiles(DataFolder.Root).Where(file => !file.EndsWith(".log")))
+            File.Delete(file);
+        Launch(save);
+    }
+
     public void Dispose()
     {
-        App.Shutdown();
-        Traffic.Settle(ServerHost.FarewellPatience);
+        Close();
         Window?.Dispose();
         time.Save();
         log.Dispose();
-        host?.Dispose();
         temporary?.Delete(recursive: true);
+    }
+
+    void Launch(string save)
+    {
+        var content = ContentPacker.Pack();
+        Clock.Calendar = time;
+        Dice.Seed(options.Seed);
+        if (options.Server is null)
+        {
+            host = new ServerHost(
+                new ServerOptions
+                {
+                    DataFolder = DataFolder.Root,
+                    ContentFolder = content,
+                    Time = time,
+                    Seed = options.Seed,
+                    Maintenance = options.Maintenance,
+                    OldestBuild = options.OldestBuild,
+                }
+            );
+            Seed(save, DataFolder.Root);
+        }
+        GameClient.Start(new ClientOptions(options.Server ?? Server.Url, options.Language, options.AllModes));
+    }
+
+    void Close()
+    {
+        App.Shutdown();
+        Traffic.Settle(ServerHost.FarewellPatience);
+        host?.Dispose();
     }
 }

@@ -8,9 +8,13 @@ static class EntryVerbs
     const float SettleSeconds = 1;
     const int FramesBetweenLooks = 5;
 
+    /// <summary><c>anew SAVE</c>: a first start with a new server, at a fraction of a new process's cost.</summary>
+    [Verb("anew")]
+    static void Anew(Driver driver, string save) => driver.StartAnew(save);
+
     /// <summary><c>title</c>: past the comic and the terms.</summary>
     [Verb("title")]
-    static void Title(Driver driver, string _)
+    public static void Title(Driver driver, string _)
     {
         if (Await(driver, "SkipComic", "AcceptTerms", "TapToStart", "GuestLogin", Start) == "SkipComic")
             Tap(driver, "SkipComic");

@@ -4,6 +4,7 @@ namespace Kestrune.Dev.Drive;
 static class FightVerbs
 {
     const float SwordReach = 3.5f;
+    const int DeadlyBlow = 1_000_000;
 
     /// <summary><c>fight SECONDS</c>: plays by the keys, as a beginner would: up to the nearest monster, and strike.</summary>
     [Verb("fight")]
@@ -40,6 +41,19 @@ static class FightVerbs
             ),
             companions = ById(World.FindAll<Pet_ControlEvent>().Where(pet => !pet.isSummon), _ => 0),
         };
+
+    /// <summary><c>fall</c>: in a stage, deals the hero deadly blows until a revival is offered.</summary>
+    [Verb("fall")]
+    static void Fall(Driver driver, string _) =>
+        driver.Until(
+            () =>
+            {
+                if (GameInformation.CurHp > 0)
+                    PlayerControlEvent.playerControlEvent!.PlayerTakeDamage(DeadlyBlow, true, "", "");
+                return Screens.IsOpen(GameOverScreen.Panel);
+            },
+            "the hero's fall"
+        );
 
     /// <summary><c>skills A,B,...</c>: in a stage, puts these skills on the buttons at their first level, for this run only.</summary>
     [Verb("skills")]

@@ -13,6 +13,7 @@ public static class DualLoginCheck
             .To("Login/renew_CheckDualLogin.php", "CheckDualLogin")
             .With("codec", CheckValues.Codec(WireSettings.BootPassCode, emailID))
             .With(("chargen", CharacterPlayer), ("emailid", emailID), ("loginCount", loginCount))
+            .Unattended()
             .OnRefusal(_ => isDualLogin = true);
     }
 

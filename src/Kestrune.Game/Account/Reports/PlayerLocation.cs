@@ -17,6 +17,7 @@ public sealed class PlayerLocation : Component
         Request
             .To("Check/OnlinePlayTime_Check.php", "OnlinePlayTime_Check")
             .With("location", SceneLoader.ActiveName)
+            .Unattended()
             .SucceedsWhen(code => code >= 0)
             .OnRefusal(_ => Log.Error("Error SendingLocation"));
 

@@ -18,6 +18,7 @@ public static class PlayerUpdateData
             ? Request
                 .To("UpdatePlayerData/renew_UpdatePlayerInformation.php", "updatePlayerInfo")
                 .With(("charinfo", Gender), ("value", code))
+                .Unattended()
                 .SucceedsWhen(result => result == 0)
                 .OnSuccess(Done)
                 .OnRefusal(_ => { })

@@ -25,7 +25,11 @@ public sealed class Character_Button : Component
             .With("ch_no", CharacterPlayer)
             .SucceedsWhen(code => code >= 0)
             .OnSuccess(reply => (DoIntro, Gender) = (reply["Intro"].Int, reply["chNo"].Int))
-            .OnRefusal(_ => Log.Error("Error NewChangeCharacter"));
+            .OnRefusal(_ =>
+            {
+                Log.Error("Error NewChangeCharacter");
+                ServerFunction.Error.normalError(CharacterLoad.FailureText);
+            });
 
     public static Request UpdatePlayerStatusOnline() =>
         Request
@@ -91,7 +95,15 @@ public sealed class Character_Button : Component
         {
             StartTask(UpdatePlayerStatusOnline());
             // The server answers the story check for the character that it takes to be in play.
-            yield return NewChangeCharacter();
+            var change = NewChangeCharacter();
+            yield return change;
+            if (!change.Succeeded)
+            {
+                // The server would book all that is played to the account's other character.
+                yield return Dialogs.UntilRead();
+                FailedLoad.ReturnToCharacterSelect();
+                yield break;
+            }
         }
         yield return StoryGenerator.StoryChechk();
         SoundManager.Instance.PlaySFX(AudioNames.START_BUTTON_SFX);
@@ -99,6 +111,7 @@ public sealed class Character_Button : Component
         yield return Wait.Seconds(FlourishSeconds);
         yield return GameDictionary.Instance.LoadAllData();
 
+        yield return Dialogs.UntilRead();
         StartTask(ReportChannel());
         BusyPanel.Close();
         ChattingManager.Get.IfExists()?.ChatViewLayer.SetActive(true);

@@ -25,6 +25,7 @@ public sealed class renewMail : Mail_Instance
     public override IEnumerator CheckMailAlarm() =>
         Request
             .To("Login/Check_UserMail.php", "Check_Mail")
+            .Unattended()
             .SucceedsWhen(_ => true)
             .OnSuccess(reply =>
             {

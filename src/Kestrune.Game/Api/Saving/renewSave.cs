@@ -6,6 +6,7 @@ public sealed class renewSave : Save_Instance
     {
         yield return WithPotions(Request.To(PotionFolder + "renew_GetUsePotion.php", "GetUsePotion"))
             .InBackground()
+            .Unattended()
             .SucceedsWhen(_ => true);
     }
 

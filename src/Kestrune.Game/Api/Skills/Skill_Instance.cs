@@ -68,7 +68,10 @@ public abstract class Skill_Instance
 
     protected IEnumerator ProductionSkillData()
     {
+        // The gathering skill outlasts a reset, even if the load below fails.
+        var mastery = Store.Find(SkillIds.GatheringMastery)?.skillLevel ?? 0;
         StaticGameData.ProductionSkillData();
+        Store.SetProductionSkill(SkillIds.GatheringMastery, mastery);
         yield return ProductionSkill();
     }
 }

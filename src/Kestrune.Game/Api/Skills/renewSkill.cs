@@ -196,7 +196,7 @@ public sealed class renewSkill : Skill_Instance
         var code = (eError)reply[Request.CodeKey].Int;
         if (code == eError.GemLack)
             ServerFunction.Error.DiamondErrorPopup();
-        else if (code is eError.LoginFailure or eError.DBQueryError)
+        else
             ServerFunction.Error.SkillResetFail();
         throw new ReplyException("ServerFunction :: Skill :: ResetSkills Error :: 8074 Line");
     }

@@ -19,6 +19,7 @@ public sealed class renewForest : Forest_Instance
     ];
 
     static SkillsDataHandler Skills => SkillsDataHandler.Instance;
+    static StageClearScreen? Result => Screens.Find<StageClearScreen>(StageClearScreen.Panel);
 
     public override Request UseStamina(int stage, bool withStardust = false) =>
         Request
@@ -45,7 +46,10 @@ public sealed class renewForest : Forest_Instance
         yield return chest;
         BusyPanel.Close();
         if (!chest.Succeeded)
+        {
+            Result.IfExists()?.Retract();
             yield break;
+        }
 
         var health = Maths.RoundToInt(CurHp / MaxHp * 100);
         yield return ServerFunction.StartCoroutine(StageClear(run, health < LowHpPercent ? 1 : 0, health));
@@ -66,8 +70,11 @@ public sealed class renewForest : Forest_Instance
             .OnSuccess(StoreClear);
         yield return clear;
         if (!clear.Succeeded)
+        {
             Log.Error("Forest.StageClear 에러");
-        else if (Screens.Find<StageClearScreen>(StageClearScreen.Panel) is { } result)
+            Result.IfExists()?.Retract();
+        }
+        else if (Result is { } result)
             yield return ServerFunction.StartCoroutine(result.CheckLeveUP(pastLevel));
     }
 

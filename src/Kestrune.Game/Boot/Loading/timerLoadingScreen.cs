@@ -111,8 +111,7 @@ public sealed class timerLoadingScreen : SingletonParent
 
     static IEnumerator AfterMessage(Action leave)
     {
-        while (IsMessageOpen)
-            yield return null;
+        yield return Dialogs.UntilRead();
         leave();
     }
 

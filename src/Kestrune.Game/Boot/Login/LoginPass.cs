@@ -33,5 +33,6 @@ public sealed class LoginPass(timerLoadingScreen driver)
         if (!DatabaseChecker.Instance.HasGivenUp)
             yield return LoginRequests.TimeIn_Online();
         timerLoadingScreen.FromCharSelToLobby = true;
+        yield return Dialogs.UntilRead();
     }
 }

@@ -25,5 +25,12 @@ public static class Dialogs
         return dialog;
     }
 
+    /// <summary>Ends once no message is open. A change of scene would take an unread one with it.</summary>
+    public static IEnumerator UntilRead()
+    {
+        while (Screens.IsOpen(DynamicErrorScreen.Panel))
+            yield return null;
+    }
+
     public static void NotAvailable() => Message("Not available at this time");
 }

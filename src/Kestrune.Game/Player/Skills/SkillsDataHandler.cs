@@ -72,6 +72,24 @@ public sealed class SkillsDataHandler
             Unequip(position);
     }
 
+    /// <summary>The skill on each button, or none.</summary>
+    public SkillsItem?[] Buttons
+    {
+        get =>
+            [
+                .. EquippedSkillsSlotList.Select(slot =>
+                    slot.SkillSlotState == SkillsSlot.SlotState.EMPTY ? null : slot.SkillItemData
+                ),
+            ];
+        set
+        {
+            ClearEquipped();
+            foreach (var (position, skill) in value.Index())
+                if (skill is not null)
+                    Equip(position, skill);
+        }
+    }
+
     /// <summary>The record of an equipped place with nothing in it.</summary>
     public static SkillsItem NoSkill(int position) =>
         new() { skillStatus = SkillStatus.EMPTY, skillEquipSlotIndex = position };

@@ -111,7 +111,6 @@ public sealed class InitializeData
         // A refusal has shown its own message.
         if (!Screens.IsOpen(DynamicErrorScreen.Panel))
             Dialogs.Message(BadTable);
-        while (Screens.IsOpen(DynamicErrorScreen.Panel))
-            yield return null;
+        yield return Dialogs.UntilRead();
     }
 }

@@ -76,15 +76,7 @@ public sealed class ForestGenerator : GeneratorParent, IOnMasterChanged, IOnJoin
     public override void ResetObject() =>
         (MonsterWaveCountEnd, MonsterNameSpawn, MonsterOfficialSpawnCount) = ([], [], new int[0, 0]);
 
-    public override void Revive()
-    {
-        ForestHUDScreen.Restore();
-        StartTask(ReviveChar());
-        PlayerControlEvent.playerControlEvent.IfExists()?.StandUp();
-        StartTask(PlayerReviveDelay());
-        Vitals.Refill();
-        Screens.Close(GameOverScreen.Panel);
-    }
+    public override void Revive() => StartTask(ReviveChar());
 
     public void HideUI() => ShowControls(false);
 
@@ -218,10 +210,21 @@ public sealed class ForestGenerator : GeneratorParent, IOnMasterChanged, IOnJoin
             view.Call(call, To.OthersBuffered, fill);
     }
 
-    static IEnumerator ReviveChar()
+    IEnumerator ReviveChar()
     {
-        yield return ServerFunction.Forest.Revive();
+        var payment = ServerFunction.Forest.Revive().Blocking();
+        yield return payment;
+        if (!payment.Succeeded)
+        {
+            Screens.Find<GameOverScreen>(GameOverScreen.Panel).IfExists()?.Refund();
+            yield break;
+        }
+        ForestHUDScreen.Restore();
         ForestHUDScreen.Current.IfExists()?.DrawPurse();
+        PlayerControlEvent.playerControlEvent.IfExists()?.StandUp();
+        StartTask(PlayerReviveDelay());
+        Vitals.Refill();
+        Screens.Close(GameOverScreen.Panel);
     }
 
     IEnumerator Regroup()

@@ -27,6 +27,8 @@ public sealed class GameOverScreen : ActiveScreen
 
     static bool IsArena => SceneName == BattleScene.Arena;
 
+    int Cost => int.Parse(reviveAmount.Text);
+
     public override void Show()
     {
         base.Show();
@@ -39,6 +41,10 @@ public sealed class GameOverScreen : ActiveScreen
         GeneratorParent.Current.IfExists()?.ShowControls(false);
         ChatUI.chatUi.IfExists()?.hideChatUI = true;
     }
+
+    /// <summary>The server did not take the price, so the offer stands again.</summary>
+    public void Refund() =>
+        (PlayerGem, g_nCurReviveLife, isReviveClicked) = (PlayerGem + Cost, g_nCurReviveLife + 1, false);
 
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
@@ -92,15 +98,14 @@ public sealed class GameOverScreen : ActiveScreen
 
     bool Pay()
     {
-        var cost = int.Parse(reviveAmount.Text);
-        if (PlayerGem < cost)
+        if (PlayerGem < Cost)
         {
             Dialogs.Message("Insufficient Diamond");
             return false;
         }
         if (g_nCurReviveLife-- < 1)
             return reviveButton.Interactable = false;
-        PlayerGem -= cost;
+        PlayerGem -= Cost;
         return true;
     }
 

@@ -11,13 +11,13 @@ public sealed class ForestStageClear : Component
 
     bool IsBusy => isLeaving || Screens.IsOpen(ScreenNames.LOADING_WINDOW_2_SCREEN_STRING);
 
-    /// <summary>Aims the world map at the stage after this one, or at the last again.</summary>
+    /// <summary>Aims the world map at the stage after this one, or at the same again if that one is not open.</summary>
     /// <param name="opensIt">Also lets the map reach that far.</param>
     public static void Advance(bool opensIt)
     {
         if (LeaveChaosGate())
             return;
-        StageAvailable = Math.Min(StageAvailable + 1, Progression.StageCount - 1);
+        StageAvailable = Math.Min(StageAvailable + 1, Math.Max(StageAvailable, ChangeStageAvail));
         if (opensIt)
             MaxStageAvailable = Math.Max(MaxStageAvailable, StageAvailable);
     }

@@ -43,8 +43,8 @@ public sealed class RatingDisplay : Component
 
     public void ShowStars(int count)
     {
-        foreach (var star in stars.Take(count))
-            star.SetActive(true);
+        foreach (var (index, star) in stars.Index())
+            star.SetActive(index < count);
     }
 
     public void ShowRank(ClearRank rank)

@@ -50,6 +50,7 @@ public sealed class StageClearScreen : ActiveScreen
         goldLootValue;
 
     int stageCount;
+    Action? restoreRecord;
 
     static bool IsStage => SceneName == BattleScene.Stage;
     static ForestGenerator? Driver => GeneratorParent.forestGenerator;
@@ -66,6 +67,7 @@ public sealed class StageClearScreen : ActiveScreen
         SoundManager.Instance.StopBGM();
         SoundManager.Instance.PlaySFX(AudioNames.STAGE_CLEAR_SFX);
         StartTask(PlayClosingMusic());
+        restoreRecord = StageRecord.Bookmark();
         StageRecord.CheckExp();
         stageCount = StageAvailable;
         StartTask(Tell());
@@ -75,6 +77,13 @@ public sealed class StageClearScreen : ActiveScreen
 
     /// <param name="pastLevel">The level before the server counted the clear.</param>
     public IEnumerator CheckLeveUP(int pastLevel) => playerInformationContainer.Fill(PlayerLevel - pastLevel);
+
+    /// <summary>The server has not counted the clear, so it earns no stars and opens no stage.</summary>
+    public void Retract()
+    {
+        restoreRecord?.Invoke();
+        rating.ShowStars(0);
+    }
 
     public void MakeRoomForChest() => StartTask(SlideAside());
 

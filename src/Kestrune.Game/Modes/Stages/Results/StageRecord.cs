@@ -19,6 +19,13 @@ public static class StageRecord
         SettingsStore.Set("currentStage", StageAvailable);
     }
 
+    /// <summary>Gives an action that puts the record back as it is now, for a clear that the server does not count.</summary>
+    public static Action Bookmark()
+    {
+        var before = (ChangeStageAvail, TempStageNumber, StageStarCtr.ToArray(), StageStarAcount);
+        return () => (ChangeStageAvail, TempStageNumber, StageStarCtr, StageStarAcount) = before;
+    }
+
     /// <summary>The record keeps the best result, and the total grows by what it improved.</summary>
     public static void AddStars(int stage, int stars)
     {

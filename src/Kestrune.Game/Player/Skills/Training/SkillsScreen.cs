@@ -25,6 +25,7 @@ public sealed class SkillsScreen : ActiveScreen, ICurrencyDisplay
     SkillsTopBar currencies;
 
     bool isStatusChanged;
+    SkillsItem?[] savedButtons = [];
 
     public SkillCell CurrentSlot => lists.CurrentSlot;
     public SkillsItem Selected => CurrentSlot.SkillItemData;
@@ -83,6 +84,7 @@ public sealed class SkillsScreen : ActiveScreen, ICurrencyDisplay
     /// <summary>Loads the skills if they are stale and draws everything. A refused load closes the window.</summary>
     public IEnumerator InitializeSkillsScreen()
     {
+        savedButtons = Store.Buttons;
         if (!Store.IsFirstLoadSkillsInventory)
         {
             yield return ServerFunction.Skill.Load_Init_Player_Skills_Info().Blocking();
@@ -241,7 +243,15 @@ public sealed class SkillsScreen : ActiveScreen, ICurrencyDisplay
     {
         PlayButtonSFX();
         if (isStatusChanged)
-            ServerFunction.StartCoroutine(ServerFunction.Skill.UnEquip_Skill().Blocking());
+            ServerFunction.StartCoroutine(SaveButtons(savedButtons));
         OnBack();
+    }
+
+    static IEnumerator SaveButtons(SkillsItem?[] before)
+    {
+        var save = ServerFunction.Skill.UnEquip_Skill().Blocking();
+        yield return save;
+        if (!save.Succeeded)
+            Store.Buttons = before;
     }
 }

@@ -1,0 +1,53 @@
+using System.Collections.Concurrent;
+using Kestrune.Dev.Faults;
+
+namespace Kestrune.Journeys.Faults;
+
+public sealed class FailingScriptJourney
+{
+    /// <summary>Set it to a part of a script's name to try only those rows.</summary>
+    const string FilterVariable = "KESTRUNE_SCRIPT";
+    const int MostClients = 6;
+
+    [Fact]
+    public void Every_script_of_the_server_has_a_row_or_a_reason()
+    {
+        var listed = ScriptTable.Rows.Select(row => row.Script).Concat(ScriptTable.Excused.Keys).ToList();
+        var missing = Saboteur.Scripts.Keys.Except(listed);
+        Assert.False(missing.Any(), $"Add to {nameof(ScriptTable)}: {string.Join(", ", missing)}");
+        Assert.Empty(listed.Except(Saboteur.Scripts.Keys));
+    }
+
+    [Fact]
+    public async Task Whatever_becomes_of_a_reply_the_player_goes_on_and_nothing_is_gained_twice_or_lost()
+    {
+        var filter = Environment.GetEnvironmentVariable(FilterVariable) ?? "";
+        var rows = new ConcurrentQueue<ScriptRow>(ScriptTable.Rows.Where(row => row.Script.Contains(filter)));
+        Assert.NotEmpty(rows);
+
+        var shares = await Task.WhenAll(
+            Enumerable
+                .Range(1, Math.Min(rows.Count, Math.Min(Environment.ProcessorCount, MostClients)))
+                .Select(number => Task.Factory.StartNew(() => TryRows(rows, number), TaskCreationOptions.LongRunning))
+        );
+        var findings = shares.SelectMany(share => share).Order().ToList();
+        Assert.True(findings is [], string.Join('\n', findings));
+    }
+
+    static List<string> TryRows(ConcurrentQueue<ScriptRow> rows, int number)
+    {
+        var game = new Client(Programs.FreshFolder($"{nameof(FailingScriptJourney)}.{number}"), ["--all-modes"]);
+        List<string> findings = [];
+        try
+        {
+            while (rows.TryDequeue(out var row))
+                findings.AddRange(new ScriptTrial(game, row).Run());
+        }
+        finally
+        {
+            game.Close();
+        }
+        Programs.DropDownloads(game.Folder);
+        return findings;
+    }
+}

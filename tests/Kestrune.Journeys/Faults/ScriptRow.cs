@@ -1,0 +1,17 @@
+namespace Kestrune.Journeys.Faults;
+
+/// <summary>How a veteran brings the game to call one script. Steps are drive verbs, parted by semicolons.</summary>
+/// <param name="Script">Its file name without ".php".</param>
+/// <param name="Reach">From the first start to just before the call.</param>
+/// <param name="Act">What causes the call; nothing if it comes by itself.</param>
+sealed record ScriptRow(string Script, string Reach, string Act = "")
+{
+    /// <summary>Nothing that the player has or does depends on the reply, so its failure needs no word.</summary>
+    public bool IsExpendable { get; init; }
+
+    /// <summary>The steps of a second player, a novice, who joins before the act.</summary>
+    public string? Neighbour { get; init; }
+
+    /// <summary>The panel that only a success may show.</summary>
+    public string? Shows { get; init; }
+}

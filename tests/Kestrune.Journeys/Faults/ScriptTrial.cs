@@ -1,0 +1,104 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Kestrune.Dev.Faults;
+
+namespace Kestrune.Journeys.Faults;
+
+/// <summary>Plays one row undisturbed and then under each fault, every time from a first start, and compares the ends.</summary>
+sealed class ScriptTrial(Client game, ScriptRow row)
+{
+    /// <summary>What went wrong, a line for each fault.</summary>
+    public IEnumerable<string> Run()
+    {
+        Ending? usual = null;
+        foreach (var fault in Enum.GetValues<Fault>())
+        {
+            string? finding;
+            Client? neighbour = null;
+            try
+            {
+                Do("anew veteran", row.Reach);
+                if (row.Neighbour is { } steps)
+                    (neighbour = Invite()).Do(Split(steps));
+                var ending = Play(fault);
+                finding = Judge(fault, ending, usual ??= ending);
+            }
+            catch (StepException failure)
+            {
+                finding = failure.Message;
+            }
+            finally
+            {
+                neighbour?.Close();
+            }
+            if (finding is not null)
+                yield return $"{row.Script}, {fault}: {finding}";
+            if (usual is null)
+                yield break;
+        }
+    }
+
+    string? Judge(Fault fault, Ending ending, Ending usual)
+    {
+        var showsSuccess = ending.Seen.Panels.Contains(row.Shows);
+        var isTold = ending.Seen.Message is { } message && message != usual.Seen.Message;
+        if (fault is Fault.Refusal or Fault.Empty && !ending.Seen.Answered)
+            return showsSuccess ? $"{row.Shows} shows a success."
+                : !isTold && !row.IsExpendable ? "The player was told nothing."
+                : TryAgain();
+
+        // The server has done its work, and the game has to end as it usually does.
+        if (Difference(ending.Holdings, usual.Holdings) is [_, ..] changed)
+            return $"Unlike the usual end: {string.Join(", ", changed)}.";
+        if (row.Shows is not null && !showsSuccess)
+            return $"{row.Shows} did not open.";
+        if (isTold && ending.Seen.Answered && fault is Fault.Unreadable or Fault.Lost)
+            return $"A success was told as \"{ending.Seen.Message}\".";
+        return ending.Seen.Answered || isTold || row.IsExpendable ? null : "There was neither a retry nor a message.";
+    }
+
+    /// <summary>A failure must not leave the feature locked. The way to the town has proved that for the steps before it.</summary>
+    string? TryAgain()
+    {
+        if (!row.Reach.StartsWith(ScriptTable.Town))
+            return null;
+        Do(row.Reach[ScriptTable.Town.Length..]);
+        return Play(Fault.None).Seen.Answered ? null : "A second try got no answer.";
+    }
+
+    Client Invite()
+    {
+        var folder = Programs.FreshFolder($"{Path.GetFileName(game.Folder)}.neighbour");
+        return new Client(folder, ["--server", $"{Do($"seed novice {folder}")["server"]}"]);
+    }
+
+    Ending Play(Fault fault)
+    {
+        var seen = Do($"spoil {fault} {row.Script}", row.Act, "aftermath")
+            .Deserialize<Aftermath>(JsonSerializerOptions.Web)!;
+        return new Ending(seen, Do("home", "audit")["holdings"].Deserialize<string[]>()!);
+    }
+
+    JsonNode Do(params string[] steps)
+    {
+        JsonNode answer = "";
+        foreach (var step in steps.SelectMany(Split))
+            if (!(bool)(answer = game.Try(step))["ok"]!)
+                throw new StepException($"{step}: {answer["error"]}");
+        return answer;
+    }
+
+    static string[] Split(string steps) =>
+        steps.Split(';', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+
+    static string[] Difference(string[] found, string[] usual) =>
+        [.. found.Except(usual).Select(what => $"+{what}"), .. usual.Except(found).Select(what => $"-{what}")];
+
+    /// <param name="Answered">A sound reply reached the client with no help from the player.</param>
+    sealed record Aftermath(bool Answered, string? Message, string[] Panels);
+
+    /// <param name="Holdings">All that the character has once it is back in town, on which client and server agree.</param>
+    sealed record Ending(Aftermath Seen, string[] Holdings);
+
+    sealed class StepException(string message) : Exception(message);
+}

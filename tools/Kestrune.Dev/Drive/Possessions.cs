@@ -1,0 +1,136 @@
+using Kestrune.Server.Domain;
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Dev.Drive;
+
+/// <summary>One kind of thing that a character has, in the same words for both sides.</summary>
+/// <param name="IsLoaded">False while the client knows its copy to be stale.</param>
+sealed record Holding(string[] Client, string[] Server, bool IsLoaded = true);
+
+/// <summary>What an audit compares. A feature that stores something on both sides adds it here.</summary>
+static class Possessions
+{
+    static InventoryDataHandler Bags => InventoryDataHandler.Instance;
+    static SkillsDataHandler Skills => SkillsDataHandler.Instance;
+
+    public static List<Holding> Of(Character hero) =>
+        [
+            Figure("gold", PlayerGold, hero.Wallet.Gold),
+            Figure("gems", PlayerGem, hero.Wallet.Gems),
+            Figure("levels", PlayerLevel, hero.Profile.Level),
+            Figure("experience", (int)Expirience, hero.Profile.Experience),
+            Figure("stages", ChangeStageAvail, hero.Stages.HighestOpen),
+            Figure("stars", StageStarAcount, hero.Stages.Stars.Sum()),
+            Figure("skill points", Skills.PlayerAvailableSP, hero.Skills.Points),
+            Figure("places for materials", Material_UnlockInventory_Count, hero.Bags.Sizes[ItemKind.Material]),
+            Figure("as hair style", CharacterSlot.Chosen.Hair, hero.Profile.Hair),
+            Bag(hero, ItemKind.Weapon, Bags.FirstLoadWeapon, Bags.WeaponInventorySlot),
+            Bag(hero, ItemKind.Armor, Bags.FirstLoadArmor, Bags.ArmorInventorySlot),
+            Bag(hero, ItemKind.Costume, Bags.FirstLoadArmorCostume, Bags.ArmorCostumeInventorySlot),
+            Bag(hero, ItemKind.Consumable, Bags.FirstLoadItem, Bags.ItemInventorySlot),
+            Bag(hero, ItemKind.Material, Bags.FirstLoadMaterial, Bags.MaterialInventorySlot),
+            Potions(hero),
+            Team(hero),
+            SkillLevels(hero),
+            SkillButtons(hero),
+            Buffs(hero),
+        ];
+
+    static Holding Figure(string what, long client, long server) => new([$"{client} {what}"], [$"{server} {what}"]);
+
+    static Holding Both<T>(IEnumerable<T> client, IEnumerable<T> server, Func<T, string> describe) =>
+        new([.. client.Select(describe)], [.. server.Select(describe)]);
+
+    static Holding Bag(Character hero, ItemKind kind, bool isLoaded, IEnumerable<InventorySlot> slots) =>
+        new(
+            isLoaded ? [.. slots.Where(slot => slot.IsFull).Select(Describe)] : [],
+            [.. hero.Bags.All<OwnedItem>(kind).Select(Describe)],
+            isLoaded
+        );
+
+    static Holding Potions(Character hero) =>
+        Both(
+            new[] { EquipmentDataHandlerVer2.Instance.PotionSlotOne, EquipmentDataHandlerVer2.Instance.PotionSlotTwo }
+                .Where(slot => slot is { PotionSlotStatus: PotionSlot.SlotStatus.EQUIPPED, ItemData.itemCount: > 0 })
+                .Select(slot => (Name: slot.ItemData.itemName, Count: slot.ItemData.itemCount)),
+            hero.Bags.Items.OfType<ItemStack>()
+                .Where(stack => stack.IsInPotionSlot)
+                .Select(stack => (stack.Name, stack.Count)),
+            potion => $"{potion.Count} of {potion.Name} at hand"
+        );
+
+    static Holding Team(Character hero) =>
+        Both(
+            StageTeam
+                .Places.Where(place => place.PetEquipmentSlotStatus == PetEquipmentSlot.SlotStatus.EQUIPPED)
+                .Select(place => place.PetItemData.itemID),
+            hero.Bags.Team.Select(companion => companion.Id),
+            id => $"companion #{id} in the team"
+        );
+
+    static Holding SkillLevels(Character hero) =>
+        Both(
+            Skills
+                .AllSkillsSlotList.Concat(Skills.ProductionSkillsSlotList)
+                .Select(slot => (Id: slot.SkillItemData.skillID, Level: slot.SkillItemData.skillLevel))
+                .Where(skill => skill.Level > 0 && !IsLoadedWithTheWindow(skill.Id)),
+            hero.Skills.Levels.Where(skill => !IsLoadedWithTheWindow(skill.Key))
+                .Select(skill => (Id: skill.Key, Level: skill.Value)),
+            skill => $"{GameTables.Skill(skill.Id).Name} at level {skill.Level}"
+        );
+
+    static bool IsLoadedWithTheWindow(int skillId) =>
+        !Skills.IsFirstLoadSkillsInventory && Skills.Find(skillId) is not { isProductionSkill: true };
+
+    static Holding SkillButtons(Character hero) =>
+        Both(
+            Skills
+                .EquippedSkillsSlotList.Select(slot => slot.SkillItemData.skillID)
+                .Index()
+                .Where(place => place.Item > 0),
+            hero.Skills.Slots.Index().Where(place => place.Item > 0),
+            place => $"{GameTables.Skill(place.Item).Name} on button {place.Index + 1}"
+        );
+
+    static Holding Buffs(Character hero) =>
+        Both(
+            BuffManager.Instance.DataHandler.Buffs.Where(buff => buff.Persistence).Select(buff => buff.BuffDataId),
+            hero.Buffs.SecondsLeft.Keys,
+            id => $"buff {id}"
+        );
+
+    static string Describe(InventorySlot slot) =>
+        slot.Piece is { } piece
+            ? Gear(
+                piece.itemName,
+                piece.itemID,
+                slot.IsEquipped,
+                piece
+                    .gems.Where(gem => gem.gemstoneStatus == ServerFunction.fullSlot)
+                    .Select(gem => (gem.gemstoneName, gem.gemstoneAttrbStat)),
+                TierOptionDataHandler
+                    .Instance.GetOption(piece is WeaponItem ? TierOption.Weapon : TierOption.Armor, piece.itemID)
+                    ?.Lines.Select(line => (line.Name, line.Level, line.Value))
+                    ?? []
+            )
+            : $"{slot.ItemData?.itemCount ?? slot.MaterialItemData?.materialCount} of {slot.RecordName}";
+
+    static string Describe(OwnedItem item) =>
+        item is OwnedGear gear
+            ? Gear(
+                gear.Name,
+                gear.Id,
+                gear.IsWorn,
+                gear.Gems.Select(gem => (gem.Row.Name, gem.Value)),
+                gear.Options.Select(option => (option.Name, option.Level, option.Amount))
+            )
+            : $"{((ItemStack)item).Count} of {item.Name}";
+
+    static string Gear(
+        string name,
+        int id,
+        bool isWorn,
+        IEnumerable<(string, float)> gems,
+        IEnumerable<(string, int, float)> options
+    ) => $"{name} #{id}{string.Concat(gems.Order())}{string.Concat(options.Order())}{(isWorn ? ", worn" : "")}";
+}

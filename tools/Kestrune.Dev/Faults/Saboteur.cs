@@ -1,0 +1,85 @@
+using System.Reflection;
+using System.Text.Json.Nodes;
+using Kestrune.Server.Hosting;
+using Kestrune.Server.Scripting;
+
+namespace Kestrune.Dev.Faults;
+
+public enum Fault
+{
+    None,
+
+    /// <summary>The server does nothing, and says so.</summary>
+    Refusal,
+
+    /// <summary>The server does nothing, and every send of the operation gets an empty reply.</summary>
+    Empty,
+
+    /// <summary>The server does its work, and half of its reply arrives.</summary>
+    Unreadable,
+
+    /// <summary>The server does its work, and the connection breaks.</summary>
+    Lost,
+}
+
+/// <summary>Stands between the client and its server, and spoils the next operation of one script.</summary>
+public sealed class Saboteur(ScriptAttribute script, Fault fault)
+{
+    string? spoiledOperation;
+    volatile bool isAnswered;
+
+    /// <summary>Every script of the server, by its file name without ".php".</summary>
+    public static IReadOnlyDictionary<string, ScriptAttribute> Scripts { get; } =
+        (
+            from type in typeof(LocalServer).Assembly.GetTypes()
+            from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+            from script in method.GetCustomAttributes<ScriptAttribute>()
+            select script
+        ).ToDictionary(script => Path.GetFileNameWithoutExtension(script.Path));
+
+    public bool HasStruck => spoiledOperation is not null;
+
+    /// <summary>A reply of the script has reached the client unharmed.</summary>
+    public bool IsAnswered => isAnswered;
+
+    string Refusal =>
+        script.ReplyKey is { } key
+            ? $"{new JsonObject { [key] = new JsonObject { [Request.CodeKey] = (int)eError.ClientDataError } }}"
+            : script.RefusalText;
+
+    public void Receive(HttpCall call)
+    {
+        if (!call.Url.EndsWith($"/{script.Path}"))
+        {
+            Web.Carry(call);
+            return;
+        }
+        var operation = call.Headers.GetValueOrDefault(WireNames.OperationHeader, "");
+        var strikes = !HasStruck || (fault == Fault.Empty && operation != "" && operation == spoiledOperation);
+        spoiledOperation ??= operation;
+        switch (strikes ? fault : Fault.None)
+        {
+            case Fault.Refusal:
+                call.Answer(HttpAnswer.Of(Refusal));
+                break;
+            case Fault.Empty:
+                call.Answer(HttpAnswer.Of(""));
+                break;
+            case Fault.Unreadable:
+                Web.Carry(call, answer => HttpAnswer.Of(answer.Body[..(answer.Body.Length / 2)]));
+                break;
+            case Fault.Lost:
+                Web.Carry(call, _ => HttpAnswer.Unreachable);
+                break;
+            default:
+                Web.Carry(call, Witness);
+                break;
+        }
+    }
+
+    HttpAnswer Witness(HttpAnswer answer)
+    {
+        isAnswered = true;
+        return answer;
+    }
+}

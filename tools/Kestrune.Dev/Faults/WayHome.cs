@@ -1,0 +1,71 @@
+namespace Kestrune.Dev.Faults;
+
+/// <summary>A player who reads every message, and takes whichever button leads towards the town.</summary>
+static class WayHome
+{
+    const float Patience = 60;
+    const float LookPause = 0.5f;
+
+    /// <summary>The first that is within reach is tapped.</summary>
+    static readonly string[] Exits =
+    [
+        "OkayButton",
+        "Retry",
+        "SkipComic",
+        "CreateButton",
+        "No",
+        "NoButton",
+        "Cancel",
+        "OK",
+        "Done",
+        "TouchButton",
+        "Return to Town",
+        "CloseButton",
+        "CloseSelling",
+        "Close",
+        "BackButton",
+        "PauseButton",
+        "Town",
+        "Lobby",
+        "Village",
+        "TapToStart",
+        "GuestLogin",
+        "StartButton",
+    ];
+
+    /// <summary>What the open message says; none if there is none.</summary>
+    public static string? Message =>
+        World.Find<DynamicErrorScreen>().IfExists()?.MessageLabel.ShownText
+        ?? (Sight.Named("Retry").Any() ? "The start has failed." : null);
+
+    /// <summary><c>home</c>: from anywhere to the town, with no page open.</summary>
+    [Verb("home")]
+    static void Home(Driver driver, string _)
+    {
+        for (var end = Clock.RealTime + Patience; !IsSettled(driver); )
+        {
+            if (Clock.RealTime > end || App.QuitRequested)
+                throw new DriveException($"Nothing led to the town from {Sight.Summary}.");
+            TakeExit(driver, [.. Sight.Controls.Select(control => control.Name)]);
+        }
+    }
+
+    static bool IsSettled(Driver driver)
+    {
+        var wasHome = Audit.IsDue;
+        driver.Wait(LookPause);
+        return wasHome && Audit.IsDue;
+    }
+
+    static void TakeExit(Driver driver, HashSet<string> controls)
+    {
+        if (controls.Contains("AcceptTerms"))
+            EntryVerbs.Title(driver, "");
+        else if (controls.Contains("StartButton") && CharacterSlot.Chosen.IsEmpty)
+            EntryVerbs.Enter(driver, "");
+        else if (Screens.IsOpen(PauseScreen.Panel) && controls.Contains("Yes"))
+            InputVerbs.Tap(driver, "Yes");
+        else if (Array.Find(Exits, controls.Contains) is { } exit)
+            InputVerbs.Tap(driver, exit);
+    }
+}
