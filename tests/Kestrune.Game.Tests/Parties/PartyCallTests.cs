@@ -13,7 +13,8 @@ public sealed class PartyCallTests : PartyTest
     [InlineData("Di", "ReleaseParty", "Cy", "Bo Cy")]
     [InlineData("Bo", "PaytyFired", null, "")]
     [InlineData("Cy", "PaytyFired", null, "Bo Cy")]
-    [InlineData("Cy", "OutParty", null, "")]
+    [InlineData("Bo", "OutParty", null, "")]
+    [InlineData("Cy", "OutParty", null, "Bo")]
     [InlineData("Di", "OutParty", null, "Bo Cy")]
     [InlineData("Cy", "PartyMasterAssignmentRPC", null, "Bo Cy")]
     [InlineData("Bo", "PartyData", $"Bo,1,0,1,1,1,1,0@{Ann}@Di,1,0,1,1,1,1,2", "Bo Di")]
@@ -30,17 +31,32 @@ public sealed class PartyCallTests : PartyTest
     }
 
     [Theory]
-    [InlineData("Bo Ann Cy", "Cy", "Cy", "Cy_Party")]
+    [InlineData("Bo Ann Cy", "Bo", "Cy", "Cy_Party")]
+    [InlineData("Bo Ann Cy", "Bo", "Di", "Bo_Party")]
+    [InlineData("Bo Ann Cy", "Cy", "Cy", "Bo_Party")]
+    [InlineData("Bo Cy Ann", "Cy", "Cy", "Bo_Party")]
     [InlineData("Bo Ann Cy", "Di", "Di", "Bo_Party")]
     [InlineData("Bo Ann Cy", "Cy", "Di", "Bo_Party")]
     [InlineData("Ann Bo Cy", "Cy", "Cy", "Ann_Party")]
-    public void A_new_leader_is_a_member_who_names_themself(string party, string sender, string named, string id)
+    public void Only_the_leader_can_name_a_member_as_leader(string party, string sender, string named, string id)
     {
         Meet("Bo Cy Di", party);
 
         Send(sender, "PartyMasterChangeRPC", 1, 1, named);
 
         Assert.Equal(id, PublishedId);
+    }
+
+    [Theory]
+    [InlineData("Bo Cy Ann Di", "Cy_Party")]
+    [InlineData("Bo Ann Cy Di", "Ann_Party")]
+    public void A_leader_who_leaves_is_followed_by_the_first_to_have_joined(string party, string id)
+    {
+        Meet("Bo Cy Di", party);
+        Send("Bo", "ReleaseParty", "Bo");
+        Send("Di", "PartyMasterChangeRPC", 1, 1, "Di");
+        Send("Cy", "PartyMasterChangeRPC", 1, 1, "Cy");
+        Assert.Equal((id, id == "Ann_Party"), (PublishedId, Party.IsLeader));
     }
 
     [Theory]
@@ -104,6 +120,19 @@ public sealed class PartyCallTests : PartyTest
     }
 
     [Fact]
+    public void A_leader_who_hands_over_names_the_heir_to_the_others_and_then_obeys_the_heir()
+    {
+        Meet("Bo Cy", party: "Ann Bo Cy");
+        Party.HandOver("Cy");
+        Exchange();
+        Assert.Equal(["PartyMasterChangeRPC"], this["Bo"].Calls);
+        Assert.Equal(["PartyMasterAssignmentRPC"], this["Cy"].Calls);
+
+        Send("Cy", "ReleaseParty", "Bo");
+        Assert.Equal(("Cy", "Cy_Party", false), (Members, PublishedId, Party.IsLeader));
+    }
+
+    [Fact]
     public void In_town_an_absent_member_is_kept_and_one_of_another_party_is_dropped()
     {
         Meet("Bo", party: "Ann Bo Cy");
@@ -118,6 +147,21 @@ public sealed class PartyCallTests : PartyTest
 
         Assert.Equal("Cy", Members);
         Assert.Equal(["OutParty"], this["Bo"].Calls);
+    }
+
+    [Fact]
+    public void Dropping_the_last_member_lets_others_invite_the_player_again()
+    {
+        Meet("Bo", party: "Ann Bo");
+        var view = PartyView.Build();
+        view.SetActive(true);
+        view.DataUpdate();
+        Frames(61 * 21 + 1);
+        Exchange();
+        Assert.Equal(
+            "",
+            this["Bo"].Client.Room!.Players.Single(player => player.Nickname == "Ann").Properties.Text("PartyID")
+        );
     }
 
     [Theory]

@@ -89,6 +89,16 @@ public sealed class PartyEventTests : PartyTest
         }
     }
 
+    [Fact]
+    public void An_invitation_that_came_to_nothing_is_explained()
+    {
+        Meet("Bo");
+        Report("PLAYING_DUNGEON", new { name = "Bo" });
+        Assert.Contains("Bo is in a stage.", Texts);
+        LegacyPartyRequests.ErrorHandlingPartyInvite(JsonView.Parse("""["Nobody there"]"""));
+        Assert.Contains("Nobody there", Texts);
+    }
+
     [Theory]
     [InlineData("Lobby", true)]
     [InlineData("Forest", false)]

@@ -2,6 +2,8 @@ namespace Kestrune.Game.Tests.Parties;
 
 public sealed class PlayerPopupTests : PartyTest
 {
+    static readonly OtherPlayer Bo = new(0, 7, 0, "Bo", 9);
+
     [Theory]
     [InlineData("not JSON", 0, 0, "Invite to Party|Add Friend|Trade|Invite to Guild|Block")]
     [InlineData("""{"PartyNoApply":true}""", 1, 1, "Trade|Block")]
@@ -48,10 +50,57 @@ public sealed class PlayerPopupTests : PartyTest
         Assert.False(Screens.IsOpen(LobbyPlayerScreen.Panel) || Invitations.IsOpen("Bo"));
     }
 
+    [Fact]
+    public void The_popup_of_a_player_who_has_gone_closes_at_once()
+    {
+        Meet("Cy");
+        Open(default);
+        Assert.Contains(Localization.Get("The connection to the server is unstable. please try again."), Texts);
+        Assert.False(Screens.IsOpen(LobbyPlayerScreen.Panel));
+    }
+
+    [Theory]
+    [InlineData("renew_Touch_Character.php", "{'touchCharacter':{'retCode':1,'isFriend':1,'AtParty':2}}")]
+    [InlineData("Touch_Character.php", "1,2,0")]
+    public void A_touch_opens_the_popup_with_what_the_server_knows_of_the_two(string script, string reply)
+    {
+        Meet("Bo");
+        ReadOnlyValue.LocalServer = script.StartsWith("renew");
+        new CannedServer().Reply(script, reply);
+        CoroutineHandler.RunCoroutine(LobbyPlayerClick.GetPlayerState(Bo));
+        Until(() => Screens.IsOpen(LobbyPlayerScreen.Panel));
+        Assert.Superset(
+            new HashSet<string> { "Already a Friend", "Cannot block", "Invite to Guild" },
+            Texts.ToHashSet()
+        );
+    }
+
+    [Theory]
+    [InlineData("Accept_TradeItems.php", "0", true)]
+    [InlineData("Accept_TradeItems.php", "ce", false)]
+    [InlineData("Process_TradeItems.php", "0,10,20", true)]
+    public void An_older_trade_request_asks_the_partner_only_if_the_server_allows(
+        string script,
+        string reply,
+        bool asks
+    )
+    {
+        Meet("Bo");
+        var server = new CannedServer().Reply(script, reply);
+        var partner = Bo with { ViewId = this["Bo"].Id * RoomProtocol.ViewsPerPlayer + 1 };
+        CoroutineHandler.RunCoroutine(
+            script.StartsWith("Accept") ? partner.OLD_TradeChechk() : partner.OLD_Accept_Trade()
+        );
+        Exchange(5);
+        Assert.Contains("sub_idnum=7&sub_chargen=0&codec=", server.LastForm);
+        Assert.Equal(asks, this["Bo"].Calls.Contains("InitiateTradeWithPlayer"));
+        Assert.Equal(asks ? TradeState.TradeMain : TradeState.None, TradeListener.tradeState);
+    }
+
     static LobbyPlayerScreen Open(Relation relation)
     {
         var popup = Screens.Open<LobbyPlayerScreen>(LobbyPlayerScreen.Panel)!;
-        popup.InitializePlayerValues(new OtherPlayer(0, 7, 0, "Bo", 9), relation);
+        popup.InitializePlayerValues(Bo, relation);
         return popup;
     }
 

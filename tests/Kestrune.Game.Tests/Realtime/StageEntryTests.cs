@@ -41,6 +41,21 @@ public sealed class StageEntryTests : OnlineTest
     }
 
     [Fact]
+    public void Counts_are_taken_from_members_and_their_stages_from_the_leader()
+    {
+        Meet("Bo", "Ann", "Cy");
+        Send(cy, "SetCount", 1, 1, 0, "Cy", 0);
+        Send(bo, "SetCount", 0, 2, 0, "Bo", 1);
+        Send(stranger, "SetCount", 9, 9, 0, "Dee", 0);
+        var vote = NetworkView.Find(view)!.Require<StageEntryCalls>();
+        Assert.Equal((0, 2, "Cy,Bo"), (vote.nConfirmcount, vote.nNoCount, vote.strNoName));
+
+        Send(bo, "PartymemberStage", (object)new[] { 12, 999, 3, 4, 5 });
+        Send(cy, "PartymemberStage", (object)new[] { 1, 1 });
+        Assert.Equal([12, 164, 0, 0], partyStageAvail);
+    }
+
+    [Fact]
     public void The_leader_sets_the_limit_by_what_members_say_of_themselves()
     {
         Meet("Ann", "Bo", "Cy");

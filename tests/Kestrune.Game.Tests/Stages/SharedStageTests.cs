@@ -40,6 +40,16 @@ public sealed class SharedStageTests : OnlineTest
         );
     }
 
+    [Fact]
+    public void A_stage_that_is_out_of_range_still_ends_with_its_panel()
+    {
+        var bob = JoinBob();
+        (_, RequiredExp, TargetTime, ClearTime) = (new CannedServer(), [100, 200], [60], new int[165]);
+        bob.Call(bob.Spawn("PlayerMaleForest"), "PartyStageClear", 165, 42);
+        Exchange(2);
+        Assert.True(Screens.IsOpen(StageClearScreen.Panel));
+    }
+
     Peer JoinBob()
     {
         var bob = AddPeer("Bob", "Party");

@@ -22,6 +22,10 @@ public static class LegacyPartyRequests
             .OnStatus("2", () => Left(partyId))
             .OnOtherStatus(LogRefusal);
 
+    /// <summary>Shows why the server would not pass an invitation on. It answers with a list of one text.</summary>
+    public static void ErrorHandlingPartyInvite(JsonView answer) =>
+        Dialogs.Message(answer.Text.Replace("[", "").Replace("]", ""));
+
     static void Joined(int partyId)
     {
         PartyID = $"{partyId}";

@@ -3,6 +3,8 @@ namespace Kestrune.Game.Api.Parties;
 /// <summary>Requests about another player. The popup starts only the trade check.</summary>
 public static class OtherPlayerRequests
 {
+    const string TradeAllowed = "0";
+
     extension(OtherPlayer other)
     {
         public Request TradeCheck() => other.Trade("Trade/renew_Accept_TradeItems.php", "acceptTradeItems");
@@ -18,6 +20,10 @@ public static class OtherPlayerRequests
                         GameInformation.CharacterPlayer
                     )
                 );
+
+        public LegacyRequest OLD_TradeChechk() => other.LegacyTrade("Trade/Accept_TradeItems.php");
+
+        public LegacyRequest OLD_Accept_Trade() => other.LegacyTrade("Trade/Process_TradeItems.php");
 
         public LegacyRequest PartyInvite() =>
             LegacyRequest
@@ -40,6 +46,24 @@ public static class OtherPlayerRequests
                 .With(("sub_idnum", other.Id), ("sub_chargen", other.Gender))
                 .Blocking()
                 .OnSuccess(() => TradePrompts.Propose(other));
+
+        LegacyRequest LegacyTrade(string script) =>
+            LegacyRequest
+                .Bare(script)
+                .With(
+                    ("main_idnum", GameInformation.UserIDRandNumber),
+                    ("main_chargen", GameInformation.CharacterPlayer)
+                )
+                .With(("sub_idnum", other.Id), ("sub_chargen", other.Gender))
+                .Signed(other.Id, other.Gender)
+                .Blocking()
+                .OnReply(reply =>
+                {
+                    if (reply.Split(',')[0] == TradeAllowed)
+                        TradePrompts.Propose(other);
+                    else
+                        Dialogs.Message("Please try again later.");
+                });
     }
 
     static void ShowStandings()

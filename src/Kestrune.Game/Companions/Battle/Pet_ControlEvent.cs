@@ -4,7 +4,13 @@ namespace Kestrune.Game.Companions.Battle;
 /// A companion in battle: the one record that its parts share, and the loop that runs them. Only its owner's client
 /// runs the loop; the other copies are told what to show.
 /// </summary>
-public sealed class Pet_ControlEvent : NetworkComponent, ICompanionControl, IHeroCompanion, IDrained, IContactHandler
+public sealed class Pet_ControlEvent
+    : NetworkComponent,
+        ICompanionControl,
+        ISharedCompanion,
+        IHeroCompanion,
+        IDrained,
+        IContactHandler
 {
     public enum PetBehaviourEvent
     {
@@ -52,11 +58,6 @@ public sealed class Pet_ControlEvent : NetworkComponent, ICompanionControl, IHer
         petAttack2Distance,
         petSkillDistance;
 
-    /// <summary>Units in a physics step.</summary>
-    public float petMovementSpeed;
-    public float petMovementSpeedTimeScale = 1,
-        petAttackSpeedTimeScale = 1;
-
     /// <summary>Seconds until its skill is ready again, and until it may first choose it.</summary>
     public float tempSkillCooldown,
         randomCooldownFromStart;
@@ -96,6 +97,12 @@ public sealed class Pet_ControlEvent : NetworkComponent, ICompanionControl, IHer
     public ReceivedBuffs Buffs { get; }
     public CompanionWounds Wounds { get; }
 
+    public Rig Rig => pet;
+
+    /// <summary>Units in a physics step.</summary>
+    public float petMovementSpeed { get; set; }
+    public float petMovementSpeedTimeScale { get; set; } = 1;
+    public float petAttackSpeedTimeScale { get; set; } = 1;
     public int petEquippedIndex { get; set; }
     public float PetSubtractHpToEnemy { get; set; }
     public int AreaDamageTimer { get; set; }
@@ -165,6 +172,28 @@ public sealed class Pet_ControlEvent : NetworkComponent, ICompanionControl, IHer
 
     public void InstantiateDamageText(int totalEnemyDamage) =>
         Mode.ShowDamage(spawnPointMonsterText.Position, totalEnemyDamage);
+
+    public void InstantiatePetData(in CompanionMeasures measures)
+    {
+        (petDistanceToPlayer, petMovementDistance, petMinusMovementDistance) = (
+            measures.ToPlayer,
+            measures.Movement,
+            measures.MinusMovement
+        );
+        (petAttack1Distance, petAttack2Distance, petSkillDistance) = (
+            measures.Attack1,
+            measures.Attack2,
+            measures.Skill
+        );
+        Record.PetAdditionalAbsorbDamageToPlayerDuration = measures.AbsorbSeconds;
+    }
+
+    public void InstantiateBullet(string attackAnim, SceneObject target, int counter, float baseOnDistance) =>
+        Shots.InstantiateBullet(attackAnim, target, counter, baseOnDistance);
+
+    public void ChangeForegroundHp(float fillAmount, bool active) => Wounds.ChangeForegroundHp(fillAmount, active);
+
+    public void HitEffectsDelay(int randHitEffect) => Wounds.HitEffectsDelay(randHitEffect);
 
     public void CompleteAnimCallDelay(string DoneAnim)
     {

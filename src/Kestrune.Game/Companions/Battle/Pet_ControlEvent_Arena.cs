@@ -10,7 +10,8 @@ public sealed class Pet_ControlEvent_Arena : Component
 /// <summary>In the arena a summon is an object of the room, and fights on its caller's side.</summary>
 public class ArenaCompanionMode : CompanionMode
 {
-    const string OpponentTag = "EnemyPet";
+    public const string OpponentTag = "EnemyPet";
+
     const float SummonSkillShare = 2;
 
     public override List<SceneObject> Allies => Driver.petArenaEquipped;

@@ -12,9 +12,6 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
     const float GuildWarScale = 15;
     const int GuildWarOrder = 2;
 
-    [Bound]
-    public Pet_ControlEvent control;
-
     public string OwnerName = "";
 
     /// <summary>Its owner's side in a guild war; 0 for none.</summary>
@@ -27,98 +24,135 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
 
     static bool IsShared => Multiplayer.IsConnected && GameInformation.IsUpgradeEquipmentTutorialDone;
 
+    static bool IsArena => GameInformation.SceneName == BattleScene.Arena;
+
+    /// <summary>A lone player's companion is showing its skill. The guild war has no such scenes.</summary>
+    static bool IsInCutScene =>
+        GameInformation.PartyID == "" && !IsGuildWar && GeneratorParent.Current is { isPetDoingSkill: true };
+
+    bool IsCopy => Multiplayer.IsConnected && !IsMine;
+
+    /// <summary>None in the raid, whose companions have a behaviour of their own.</summary>
+    Pet_ControlEvent? Fighter => Get<Pet_ControlEvent>();
+
+    ISharedCompanion Companion => Get<ISharedCompanion>() ?? Owner[0].Require<IRaidCompanion>();
+
     /// <summary>Whether it fights for the other side of a guild war.</summary>
     public bool CheckTeam() => LocalTeam != 0 && LocalTeam != TestStaticData.m_eTeam;
 
     public void HitDamage(Collider blow)
     {
         if (
-            BattleScene.IsStage
-            && blow.Owner.GetInParents<PhotonNetworkPetController>() is { } attacker
-            && attacker.LocalTeam != LocalTeam
+            (BattleScene.IsStage || IsArena)
+            && Fighter is { } victim
+            && blow.Owner.GetInParents<PhotonNetworkPetController>() is { Fighter: { } attacker } side
+            && side.LocalTeam != LocalTeam
         )
-            CompanionDuel.Strike(attacker.control, control);
+            CompanionDuel.Strike(attacker, victim);
     }
 
     public void OnStream(RoomStream stream)
     {
         if (!IsShared)
             return;
+        var companion = Companion;
         realPosition = stream.Sync(Owner.LocalPosition);
-        control.pet.StateTimeScale = stream.Sync(control.pet.StateTimeScale);
-        control.pet.FlipX = stream.Sync(control.pet.FlipX);
-        stream.Sync(ref control.petMovementSpeed);
-        stream.Sync(ref control.petMovementSpeedTimeScale);
-        stream.Sync(ref control.petAttackSpeedTimeScale);
-        control.LayerName = stream.Sync(control.LayerName);
-        if (IsGuildWar)
-        {
-            LocalTeam = stream.Sync(TestStaticData.m_eTeam);
-            if (stream.IsWriting)
-                stream.Write(control.thisPetInfo.GetStatString());
-            else
-                control.thisPetInfo.SetStatString(stream.Read<string>());
+        companion.Rig.StateTimeScale = stream.Sync(companion.Rig.StateTimeScale);
+        companion.Rig.FlipX = stream.Sync(companion.Rig.FlipX);
+        companion.petMovementSpeed = stream.Sync(companion.petMovementSpeed);
+        companion.petMovementSpeedTimeScale = stream.Sync(companion.petMovementSpeedTimeScale);
+        companion.petAttackSpeedTimeScale = stream.Sync(companion.petAttackSpeedTimeScale);
+        if (Fighter is not { } fighter)
             return;
-        }
-        stream.Sync(ref OwnerName);
-        if (!stream.IsWriting && Party.HasMembers)
-            m_CompanionDivision.IfExists()?.ShowOwner(OwnerName);
+        fighter.LayerName = stream.Sync(fighter.LayerName);
+        if (IsGuildWar)
+            SyncWarStanding(stream, fighter.thisPetInfo);
+        else
+            SyncOwner(stream);
     }
 
     protected override void OnCreated()
     {
-        if (!IsGuildWar)
-            return;
-        (Owner.LocalScale, control.pet.SortingOrder) = (new Vector3(GuildWarScale), GuildWarOrder);
-        if (!control.isMyCompanion)
-            Owner.Tag = "EnemyPlayer";
+        if (IsGuildWar)
+            (Owner.LocalScale, Companion.Rig.SortingOrder) = (new Vector3(GuildWarScale), GuildWarOrder);
+        else if (IsArena)
+            Owner.Add<ArenaCompanionLink>();
+        if (IsCopy)
+            BecomeCopy();
     }
 
     protected override void OnFirstFrame()
     {
         m_CompanionDivision = CompanionDivision.PutUnder(Owner);
-        if (control.isMyCompanion)
+        if (!IsCopy)
             OwnerName = GameInformation.FinalUsername;
-        else
-            Require<CapsuleCollider>().Enabled = false;
     }
 
     protected override void OnPhysicsStep()
     {
-        if (!control.isMyCompanion && realPosition is { } goal)
+        if (IsCopy && realPosition is { } goal)
             Follow(goal);
-        var isInCutScene =
-            GameInformation.PartyID == "" && control.Mode is { HasDriver: true, Driver.isPetDoingSkill: true };
-        var isPresent = control.pet.AnimationName is not (MonsterAnimations.Dying or CompanionWounds.Exit);
-        m_CompanionDivision.IfExists()?.SetActive(GameInformation.MonsterNeedToKill > 0 && isPresent && !isInCutScene);
+        var isPresent = Companion.Rig.AnimationName is not (MonsterAnimations.Dying or CompanionWounds.Exit);
+        m_CompanionDivision.IfExists()?.SetActive(GameInformation.MonsterNeedToKill > 0 && isPresent && !IsInCutScene);
     }
 
     protected override void OnDisabled() => m_CompanionDivision.IfExists()?.SetActive(false);
 
-    /// <summary>Out of sight it only creeps, unless it would then be seen at the wrong place.</summary>
+    /// <summary>A copy decides nothing and takes no hits here.</summary>
+    void BecomeCopy()
+    {
+        foreach (var part in Companion.Rig.Owner.Components)
+            if (part is CapsuleCollider or IRaidCompanion)
+                part.Enabled = false;
+        if (IsGuildWar)
+            Owner.Tag = "EnemyPlayer";
+        Get<ArenaCompanionLink>()?.BecomeOpponent();
+    }
+
+    void SyncWarStanding(RoomStream stream, Pet_Info stats)
+    {
+        LocalTeam = stream.Sync(TestStaticData.m_eTeam);
+        if (stream.IsWriting)
+            stream.Write(stats.GetStatString());
+        else
+            stats.SetStatString(stream.Read<string>());
+    }
+
+    void SyncOwner(RoomStream stream)
+    {
+        stream.Sync(ref OwnerName);
+        if (!stream.IsWriting && Party.HasMembers)
+            m_CompanionDivision.IfExists()?.ShowOwner(OwnerName);
+        Get<ArenaCompanionLink>()?.SyncSide(stream);
+    }
+
+    /// <summary>Out of sight it only creeps, unless it would then be seen at the wrong place. In the raid it only glides.</summary>
     void Follow(Vector3 goal)
     {
         var at = Owner.LocalPosition;
-        var gap = Math.Abs(goal.X - at.X);
-        if (
-            Camera.Main is { } camera
-            && Math.Min(Math.Abs(at.X - camera.Position.X), Math.Abs(goal.X - camera.Position.X)) > OffScreen
-        )
+        if (Fighter is { petMovementSpeed: var speed })
         {
-            if (gap >= CloseEnough)
-                Owner.LocalPosition = at with { X = Maths.MoveTowards(at.X, goal.X, control.petMovementSpeed / 2) };
-            return;
+            var gap = Math.Abs(goal.X - at.X);
+            if (IsOffScreen(at) && IsOffScreen(goal))
+            {
+                if (gap >= CloseEnough)
+                    Owner.LocalPosition = at with { X = Maths.MoveTowards(at.X, goal.X, speed / 2) };
+                return;
+            }
+            at = Maths.MoveTowards(at, goal, gap < SettledGap ? 0 : speed / (gap < NearGap ? 2 : 1));
         }
-        var stride = gap < SettledGap ? 0 : control.petMovementSpeed / (gap < NearGap ? 2 : 1);
-        var next = Maths.Lerp(Maths.MoveTowards(at, goal, stride), goal, Eagerness * Clock.PhysicsDelta);
+        var next = Maths.Lerp(at, goal, Eagerness * Clock.PhysicsDelta);
         Owner.LocalPosition = Math.Abs(goal.X - next.X) > JumpBeyond ? goal : next;
     }
 
-    [RemoteCall<FromOwner>]
-    void PetName(string petName, int Id) => Owner.Name = petName;
+    static bool IsOffScreen(Vector3 place) =>
+        Camera.Main is { } camera && Math.Abs(place.X - camera.Position.X) > OffScreen;
 
     [RemoteCall<FromOwner>]
-    void InstantiatePetData(
+    public void PetName(string petName, int Id) => Owner.Name = petName;
+
+    [RemoteCall<FromOwner>]
+    public void InstantiatePetData(
         float petDistanceToPlayer,
         float tempPetDistanceToPlayer,
         float petMovementDistance,
@@ -128,26 +162,41 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
         float petSkillDistance,
         float absorbSeconds,
         int Id
-    )
-    {
-        (control.petDistanceToPlayer, control.petSkillDistance) = (petDistanceToPlayer, petSkillDistance);
-        (control.petMovementDistance, control.petMinusMovementDistance) = (
-            petMovementDistance,
-            petMinusMovementDistance
+    ) =>
+        Companion.InstantiatePetData(
+            new(
+                petDistanceToPlayer,
+                petMovementDistance,
+                petMinusMovementDistance,
+                petAttack1Distance,
+                petAttack2Distance,
+                petSkillDistance,
+                absorbSeconds
+            )
         );
-        (control.petAttack1Distance, control.petAttack2Distance) = (petAttack1Distance, petAttack2Distance);
-        control.Record.PetAdditionalAbsorbDamageToPlayerDuration = absorbSeconds;
-    }
 
     [RemoteCall<FromOwner>]
-    void ShowType(string petItemType, int Id) =>
+    public void ShowType(string petItemType, int Id) =>
         TestGeneratorParent.GetClass().IfExists()?.ShowType(petItemType, Owner);
 
     [RemoteCall<FromOwner>]
-    void PetAnim(bool loop, string anim, int Id) => control.pet.Play(anim, loop);
+    public void PetAnim(bool loop, string anim, int Id)
+    {
+        if (Companion is IRaidCompanion raider)
+            raider.EnemyAnim(loop, anim, raider.petAttackSpeedTimeScale);
+        else
+            Companion.Rig.Play(anim, loop);
+    }
 
     [RemoteCall<FromOwner>]
-    void InstantiateBullet(
+    public void PetCompleteAnim(string anim, int nID)
+    {
+        if (Companion is IRaidCompanion raider)
+            StartTask(raider.CompleteAnim(anim, divisor: 1));
+    }
+
+    [RemoteCall<FromOwner>]
+    public void InstantiateBullet(
         string attackAnim,
         int destinationId,
         int counter,
@@ -157,30 +206,31 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
     )
     {
         if (NetworkView.Find(destinationId)?.Owner is { } target && (isParent || target.Children.Count > 0))
-            control.Shots.InstantiateBullet(attackAnim, isParent ? target : target[0], counter, baseOnDistance);
+            Companion.InstantiateBullet(attackAnim, isParent ? target : target[0], counter, baseOnDistance);
     }
 
     [RemoteCall<FromOwner>]
-    void ChangeForegroundHp(float fillAmount, bool active, int Id) =>
-        control.Wounds.ChangeForegroundHp(fillAmount, active);
+    public void ChangeForegroundHp(float fillAmount, bool active, int Id) =>
+        Companion.ChangeForegroundHp(fillAmount, active);
 
     [RemoteCall<FromOwner>]
-    void HitEffectsDelay(int randHitEffect, int Id) => control.Wounds.HitEffectsDelay(randHitEffect);
+    public void HitEffectsDelay(int randHitEffect, int Id) => Companion.HitEffectsDelay(randHitEffect);
 
     [RemoteCall<FromOwner>]
-    void InstantiateHitEffects2(Vector3 position, bool flipX, bool isForEnemy, int Id) =>
+    public void InstantiateHitEffects2(Vector3 position, bool flipX, bool isForEnemy, int Id) =>
         BattleScene.Raid?.InstantiateHitEffects2(Owner, position, flipX, isForEnemy);
 
     [RemoteCall<FromOwner>]
-    void InstantiateFreeze(int Id) => ForestEffectSkeletonPool.Instance.Freeze(Owner);
+    public void InstantiateFreeze(int Id) => ForestEffectSkeletonPool.Instance.Freeze(Owner);
 
     [RemoteCall<FromOwner>]
-    void InstantiateDamageText(int totalEnemyDamage, int Id) => control.InstantiateDamageText(totalEnemyDamage);
+    public void InstantiateDamageText(int totalEnemyDamage, int Id) =>
+        Companion.InstantiateDamageText(totalEnemyDamage);
 
     [RemoteCall<FromOwner>]
-    void PetPlaySFX(string audioName, float delay)
+    public void PetPlaySFX(string audioName, float delay)
     {
-        if (BattleScene.IsRaid || control.pet.IsVisibleFrom(Camera.Main))
+        if (BattleScene.IsRaid || Companion.Rig.IsVisibleFrom(Camera.Main))
             CompanionSounds.Play(audioName, delay);
     }
 }

@@ -89,7 +89,7 @@ public static class CompanionTemplates
             }
         );
         root.Add<PlayerDetectLayer>();
-        return root.Add(new PhotonNetworkPetController { control = control });
+        return root.Add<PhotonNetworkPetController>();
     }
 
     [TemplateFamily, Networked]

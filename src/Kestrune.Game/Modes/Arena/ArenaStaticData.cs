@@ -5,6 +5,10 @@ public static class ArenaStaticData
 {
     public const string Arena_Lobby_Scense = "ArenaLobby";
     public const string Arena_Field_Scense = "ArenaField";
+    public const string EnemyTag = MonsterTemplates.RootTag;
+
+    /// <summary>How much larger than in a stage a companion is drawn.</summary>
+    public const float SizeMultiple = 1.3f;
 
     /// <summary>1 or 2; 0 before a match.</summary>
     public static int m_eTeam;

@@ -29,8 +29,14 @@ static class RaidPrompts
         CopyTeamRecord(inviter.Properties);
         GameInformation.SetBossString(Argus);
         GameInfoProperties.SetProperties();
-        if (HudSteps.Offers(ScreenNames.BOSS_RAID_MATCHING_SCREEN_STRING))
-            Screens.Show(ScreenNames.BOSS_RAID_MATCHING_SCREEN_STRING);
+        if (
+            HudSteps.Offers(BossRaidMatchingScreen.Panel)
+            && Screens.Open<BossRaidMatchingScreen>(BossRaidMatchingScreen.Panel) is { } matching
+        )
+        {
+            matching.PlayerAllInit();
+            matching.SetPlayerView();
+        }
         return true;
     }
 
@@ -39,8 +45,7 @@ static class RaidPrompts
     /// <summary>Backs out of the matching screen if it is open, and leaves the party if there is one.</summary>
     public static void LeaveMatching()
     {
-        if (Screens.IsOpen(ScreenNames.BOSS_RAID_MATCHING_SCREEN_STRING))
-            NotBuilt.Yet("leaving a raid team");
+        Screens.Find<BossRaidMatchingScreen>(BossRaidMatchingScreen.Panel)?.OnBackEvent();
         if (PartyID != "")
             PartyListener.LeaveParty();
     }

@@ -45,6 +45,13 @@ public static class ChannelMoves
         SceneLoader.Load("LoadingScreen");
     }
 
+    /// <summary>Moves to a town channel on a fresh connection, and gives up the party without a word to it.</summary>
+    public static void ChangeChannelCoroutine(int number)
+    {
+        Reload(ChannelNames.Town + number);
+        Party.Forget();
+    }
+
     static void Adopt(string channel)
     {
         ChannelInfo.Replace(channel);

@@ -94,7 +94,7 @@ public static class Party
         return true;
     }
 
-    /// <summary>Later members move up, and the last one to go ends the party. Nobody is told.</summary>
+    /// <summary>Later members move up, a leader is succeeded, and the last one to go ends the party.</summary>
     public static void Remove(string name)
     {
         var index = partyMembersName.IndexOf(name);
@@ -109,10 +109,12 @@ public static class Party
             .. MovedUp(partyWorldMapMembersCurrentStage, index, MapGenerator.OnNoStage),
         ];
         partyMyNumberCheck.Remove(name);
-        if (HasMembers)
-            Changed();
-        else
+        if (!HasMembers)
             Forget();
+        else if (!IsLeader && !Has(partyMasterName))
+            ChooseSuccessor();
+        else
+            Changed();
     }
 
     /// <summary>Ends the party for this client. Nobody is told.</summary>
@@ -133,17 +135,35 @@ public static class Party
         TellMembers(nameof(PartyCalls.PartyMasterChangeRPC), own.Id, own.ViewId, own.Name);
     }
 
-    /// <summary>The party has no leader until the heir speaks up.</summary>
-    public static void StepDown()
+    /// <summary>The others hear it first, since they believe nobody but their leader about who leads.</summary>
+    public static void HandOver(string name)
     {
+        var heir = At(partyMembersName.IndexOf(name));
+        foreach (var member in partyMembersName.Where(member => member != name))
+            Tell(member, nameof(PartyCalls.PartyMasterChangeRPC), heir.Id, heir.ViewId, name);
+        Tell(name, nameof(PartyCalls.PartyMasterAssignmentRPC));
         ePartyMaster = E_PARTYMASTER.E_NORMAL;
-        PartyDisplays.Refresh();
+        SetLeader(heir.Id, heir.ViewId, name);
     }
 
     public static void SetLeader(int id, int viewId, string name)
     {
         NameLeader(id, viewId, name);
         Changed();
+    }
+
+    /// <summary>Every client works out the same one, the earliest to have joined, and so need take nobody's word.</summary>
+    static void ChooseSuccessor()
+    {
+        var first = partyMyNumberCheck.FirstOrDefault();
+        if (first == FinalUsername)
+        {
+            TakeLead();
+            return;
+        }
+        var heir = Members.FirstOrDefault(member => member.Name == first) ?? At(0);
+        SetLeader(heir.Id, heir.ViewId, heir.Name);
+        partyTransData = true;
     }
 
     static void NameLeader(int id, int viewId, string name) =>

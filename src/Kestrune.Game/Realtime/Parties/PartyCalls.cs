@@ -22,13 +22,15 @@ public sealed class PartyCalls : NetworkComponent
     [RemoteCall<FromLeader>]
     public void PartyMasterAssignmentRPC() => Party.TakeLead();
 
-    /// <summary>A member can only name themself, and cannot unseat a player who still leads.</summary>
-    [RemoteCall<FromPartyMember>]
+    /// <summary>A leader names an heir, who then says the same of themself. Nobody else is believed.</summary>
+    [RemoteCall<FromLeader>]
     public void PartyMasterChangeRPC(int nMasterID, int nMasterViewID, string strMasterName)
     {
-        if (strMasterName != Sender.Nickname || Party.IsLeader)
+        if (!Party.Has(strMasterName))
             return;
         Party.SetLeader(nMasterID, nMasterViewID, strMasterName);
+        if (strMasterName != Sender.Nickname)
+            return;
         TopNotificationManager.Announce(Localization.Format("{0} became the party leader.", strMasterName));
         partyTransData = true;
     }
@@ -37,9 +39,15 @@ public sealed class PartyCalls : NetworkComponent
     [RemoteCall<FromOwner>]
     public void PartyMessage(string strMessage) => TopNotificationManager.Announce(strMessage);
 
-    /// <summary>The sender no longer counts the player as one of the party.</summary>
+    /// <summary>The sender no longer counts the player as one of the party. Only the leader speaks for all of it.</summary>
     [RemoteCall<FromPartyMember>]
-    public void OutParty() => PartyListener.LeaveParty();
+    public void OutParty()
+    {
+        if (Sender.Nickname == partyMasterName)
+            PartyListener.LeaveParty();
+        else
+            Party.Remove(Sender.Nickname);
+    }
 
     [RemoteCall<FromLeader>]
     public void PaytyFired()

@@ -7,6 +7,19 @@ public sealed class PartyHandler : Component
 {
     public static void SetObj(SceneObject avatar) => avatar.GetOrAdd<PartyHandler>();
 
+    /// <summary>A handler on an object of its own, which has no calls to send by.</summary>
+    public static void SetObj() => SetObj(new SceneObject(nameof(PartyHandler)));
+
+    /// <summary>Notes how a member of the player's own party is faring, and shows it in the HUD.</summary>
+    public static void ModifyPartyInfo(in PartyMember member)
+    {
+        if (member.m_partyID != PartyID || partyMembersName.IndexOf(member.m_name) is not (>= 0 and var index))
+            return;
+        (partyMembersHP[index], partyMembersMP[index]) = ($"{member.m_curHP}", $"{member.m_curMP}");
+        partyMembersLevel[index] = $"{member.m_level}";
+        World.Find<PartyView>().IfExists()?.PartySlotUpdate(index, member);
+    }
+
     public static string GetJSonString() =>
         JsonRecord.Write(new MemberRecord(FinalUsername, PlayerLevel, ChangeStageAvail));
 

@@ -23,9 +23,16 @@ public sealed class PartyListener : SingletonParent
     /// <summary>Tells the members that the player is going. A leader first hands over, if a party will be left.</summary>
     public static void SayFarewell()
     {
-        if (Party.IsLeader && GameInformation.partyMembersName is [var heir, _, ..])
-            Party.Tell(heir, nameof(PartyCalls.PartyMasterAssignmentRPC));
+        if (GameInformation.partyMembersName.Count > 1)
+            MasterChange();
         Party.TellMembers(nameof(PartyCalls.ReleaseParty), GameInformation.FinalUsername);
+    }
+
+    /// <summary>A leader offers the lead to the member who joined first.</summary>
+    public static void MasterChange()
+    {
+        if (Party.IsLeader && GameInformation.partyMembersName is [var heir, ..])
+            Party.Tell(heir, nameof(PartyCalls.PartyMasterAssignmentRPC));
     }
 
     /// <summary>An invitation that is still showing counts as unanswered, unless this one repeats it.</summary>

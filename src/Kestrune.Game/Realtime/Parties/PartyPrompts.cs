@@ -14,6 +14,14 @@ static class PartyPrompts
         Screens.Find(ScreenNames.PORTAL_SCREEN_STRING).IfExists()?.SetActive(true);
     }
 
+    /// <summary>Opens the portal a frame later, when whatever asked has closed.</summary>
+    public static IEnumerator PartyLeaveAndMine(DynamicYesNoConfirmationScreen dialog)
+    {
+        yield return null;
+        OpenPortal();
+        dialog.OnBack();
+    }
+
     public static void LeaveForChannelSelect()
     {
         LobbyPrompts.ShowHud(false);
@@ -58,7 +66,6 @@ static class PartyPrompts
             Dialogs.Message("Please try again later.");
             return;
         }
-        Party.Tell(member, nameof(PartyCalls.PartyMasterAssignmentRPC));
-        Party.StepDown();
+        Party.HandOver(member);
     }
 }

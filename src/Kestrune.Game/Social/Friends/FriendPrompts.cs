@@ -9,7 +9,11 @@ static class FriendPrompts
         Screens.Close(LobbyPlayerScreen.Panel);
     }
 
-    public static void Invite(OtherPlayer player) => NotBuilt.Yet("asking for a friendship");
+    public static IEnumerator AddFriends(OtherPlayer player, Action onSent)
+    {
+        NotBuilt.Yet("asking for a friendship");
+        yield break;
+    }
 
     public static void Block(DynamicYesNoConfirmationScreen dialog) => NotBuilt.Yet("blocking a player");
 

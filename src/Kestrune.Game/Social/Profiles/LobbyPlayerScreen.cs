@@ -58,11 +58,7 @@ public sealed class LobbyPlayerScreen : ActiveScreen
 
     public void OnInviteToPartyClick()
     {
-        var refusal =
-            Party.IsMember ? PartyPrompts.LeaderOnly
-            : Party.IsFull ? InvitationCalls.PartyIsFull
-            : null;
-        if (refusal is not null)
+        if (Invitations.PartyMemberCheck() is { } refusal)
             CloseWith(refusal);
         else if (FindTarget() is { } player)
             Invite(player);
@@ -71,7 +67,7 @@ public sealed class LobbyPlayerScreen : ActiveScreen
     public void OnAddFriendButtonClick()
     {
         PlayButtonSFX();
-        FriendPrompts.Invite(Target);
+        CoroutineHandler.RunCoroutine(AddFriend(Target));
     }
 
     public void OnSendPMButtonClick()
@@ -190,6 +186,13 @@ public sealed class LobbyPlayerScreen : ActiveScreen
         Dialogs.Message(message);
     }
 
+    static IEnumerator AddFriend(OtherPlayer other)
+    {
+        Screens.Show(LoadingWindowScreen.Panel2);
+        yield return FriendPrompts.AddFriends(other, onSent: () => Dialogs.Message("Friend Invite Successful"));
+        Screens.Close(LoadingWindowScreen.Panel2);
+    }
+
     void Invite(RoomPlayer player)
     {
         if (IsInParty(player))
@@ -204,7 +207,7 @@ public sealed class LobbyPlayerScreen : ActiveScreen
 
     IEnumerator CheckTrade()
     {
-        yield return Target.TradeCheck();
+        yield return ReadOnlyValue.LocalServer ? Target.TradeCheck() : Target.OLD_TradeChechk();
         Screens.Close(Panel);
     }
 }

@@ -8,7 +8,7 @@ static class TradePrompts
     {
         if (Party.FindOther(other.Name) is not { } partner)
             return;
-        NotBuilt.Yet("awaiting a trade", quiet: true);
+        TradeListener.tradeState = TradeState.TradeMain;
         var own = PartyEntry.Own;
         NetworkView
             .Find(other.ViewId)

@@ -8,6 +8,12 @@ public static class Invitations
 
     static readonly List<(string Name, float Until)> open = [];
 
+    /// <summary>Why the player can invite nobody; none if the player can.</summary>
+    public static string? PartyMemberCheck() =>
+        Party.IsMember ? PartyPrompts.LeaderOnly
+        : Party.IsFull ? InvitationCalls.PartyIsFull
+        : null;
+
     public static void Send(string name)
     {
         Settle(name);

@@ -2,7 +2,7 @@ using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Realtime.Parties.Presence;
 
-/// <summary>Members whom the chat server reports gone. Each client works out the same successor to a leader.</summary>
+/// <summary>Members whom the chat server reports gone.</summary>
 static class PartyDepartures
 {
     public static void PartyMember_Left(JsonView report) => Drop(report["name"].Text, "{0}님이 파티장입니다");
@@ -28,6 +28,7 @@ static class PartyDepartures
     {
         if (!Party.Has(name))
             return;
+        var wasLeader = Party.IsLeader;
         PartyWhereabouts.Forget(name);
         Party.Remove(name);
         if (!Party.HasMembers)
@@ -37,28 +38,12 @@ static class PartyDepartures
             return;
         }
 
-        var notice = $"{name} {Localization.Get("has left the party.")}";
-        if (!Party.IsLeader && !Party.Has(partyMasterName))
-        {
-            ChooseSuccessor();
-            notice += " " + Localization.Format(successionNotice, FinalUsername);
-        }
         if (!Party.IsLeader)
             return;
+        var notice = $"{name} {Localization.Get("has left the party.")}";
+        if (!wasLeader)
+            notice += " " + Localization.Format(successionNotice, FinalUsername);
         Party.TellMembers(nameof(PartyCalls.PartyMessage), notice);
         TopNotificationManager.Announce(notice);
-    }
-
-    // A member who is between scenes hears no call, and so does not wait for the successor's.
-    static void ChooseSuccessor()
-    {
-        var first = partyMyNumberCheck.FirstOrDefault();
-        if (first == FinalUsername)
-            Party.TakeLead();
-        else if (Party.Members.FirstOrDefault(member => member.Name == first) is { } heir)
-        {
-            Party.SetLeader(heir.Id, heir.ViewId, heir.Name);
-            partyTransData = true;
-        }
     }
 }

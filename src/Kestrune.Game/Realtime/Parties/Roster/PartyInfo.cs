@@ -3,6 +3,8 @@ namespace Kestrune.Game.Realtime.Parties.Roster;
 /// <summary>One player's row in a list of the party.</summary>
 public sealed class PartyInfo : Component
 {
+    const float BarHeight = 10;
+
     [Bound]
     public Label partyMembersNameLabel,
         level;
@@ -11,37 +13,63 @@ public sealed class PartyInfo : Component
     public Image portrait,
         masterMark;
 
+    [Bound]
+    public Image hpBar,
+        mpBar;
+
     PartyEntry? player;
 
     bool IsOwn => player?.Name == GameInformation.FinalUsername;
 
-    public static PartyInfo Build(bool withButtons) =>
+    /// <summary>A row of the management screen.</summary>
+    public static PartyInfo Build() =>
         Kit.Part<PartyInfo>(s =>
-        {
-            s.masterMark = Kit.Icon(Icons.Crown, 32).Pinned(Anchor.TopLeft, -8, 8);
-            s.partyMembersNameLabel = Kit.Label(Style.Strong).Aligned(Anchor.Left);
-            s.partyMembersNameLabel.RichText = false;
-            SceneObject[] buttons = withButtons
-                ?
-                [
+            Kit.Card(
+                    s.Face(60),
+                    s.NameAndBars(Style.Strong),
+                    s.level = Kit.Label(Style.Number).Named("MemeberLevel"),
                     Kit.SmallButton("Info", s.PartyMemberInfo),
                     Kit.SmallButton("Make Leader", s.PartyMemberAssignment, Tone.Green),
-                    Kit.SmallButton("Dismiss", s.PartyMemberFire, Tone.Red),
-                ]
-                : [];
-            s.portrait = Kit.Portrait(size: 60).Holding(s.masterMark);
-            s.level = Kit.Label(Style.Number).Named("MemeberLevel");
-            return Kit.Card([s.portrait, s.partyMembersNameLabel, s.level, .. buttons]).Spaced(12);
-        });
+                    Kit.SmallButton("Dismiss", s.PartyMemberFire, Tone.Red)
+                )
+                .Spaced(12)
+        );
+
+    /// <summary>A row of the compact list, which has the level in the name.</summary>
+    public static PartyInfo BuildCompact() =>
+        Kit.Part<PartyInfo>(s =>
+            Kit.Row(s.Face(48), s.NameAndBars(Style.HudSmall), s.level = Kit.Label().Hidden()).Spaced(8)
+        );
 
     /// <summary>Fills as many rows as there are players, and hides the rest.</summary>
-    public static void Fill(PartyInfo[] rows, IEnumerable<PartyEntry> players)
+    public static void Fill(PartyInfo[] rows, IEnumerable<PartyEntry> players, Action<PartyInfo, PartyEntry> fill)
     {
         foreach (var row in rows)
             row.SetActive(false);
         foreach (var (row, player) in rows.Zip(players))
-            row.SetPlayerDetail(player);
+            fill(row, player);
     }
+
+    public void SetPlayerDetail(PartyEntry entry)
+    {
+        player = entry;
+        SetActive(true);
+        portrait.Sprite = Art.Sprite(Bundle.Extras, $"{entry.Gender}");
+        masterMark.SetActive(IsOwn ? Party.IsLeader : entry.Name == GameInformation.partyMasterName);
+        (partyMembersNameLabel.Text, level.Text) = (entry.Name, $"Lv {entry.Level}");
+        hpBar.SetActive(false);
+        mpBar.SetActive(false);
+    }
+
+    public void SetPlayerInfoLobby(PartyEntry entry)
+    {
+        SetPlayerDetail(entry);
+        partyMembersNameLabel.Text = $"{entry.Name}({Localization.Get("Lvl.")}{entry.Level})";
+    }
+
+    public void HpFillAmount(float fill) => ShowBar(hpBar, fill);
+
+    public void MpFillAmount(float fill) => ShowBar(mpBar, fill);
 
     public void PartyMemberInfo()
     {
@@ -54,13 +82,25 @@ public sealed class PartyInfo : Component
 
     public void PartyMemberAssignment() => Ask("You are already party master", PartyPrompts.AskToHandOver);
 
-    void SetPlayerDetail(PartyEntry entry)
+    /// <summary>A bar is out of sight until it is given a share, since an empty one would say that the player has fallen.</summary>
+    static void ShowBar(Image bar, float fill)
     {
-        player = entry;
-        SetActive(true);
-        portrait.Sprite = Art.Sprite(Bundle.Extras, $"{entry.Gender}");
-        masterMark.SetActive(IsOwn ? Party.IsLeader : entry.Name == GameInformation.partyMasterName);
-        (partyMembersNameLabel.Text, level.Text) = (entry.Name, $"Lv {entry.Level}");
+        bar.SetActive(true);
+        bar.Fill = fill;
+    }
+
+    SceneObject Face(float size)
+    {
+        masterMark = Kit.Icon(Icons.Crown, size / 2).Pinned(Anchor.TopLeft, -8, 8);
+        return portrait = Kit.Portrait(size: size).Holding(masterMark);
+    }
+
+    SceneObject NameAndBars(Style style)
+    {
+        partyMembersNameLabel = Kit.Label(style).Aligned(Anchor.Left);
+        partyMembersNameLabel.RichText = false;
+        (hpBar, mpBar) = (Kit.Gauge(Palette.Health, BarHeight).Hidden(), Kit.Gauge(Palette.Mana, BarHeight).Hidden());
+        return Kit.Column(partyMembersNameLabel, hpBar, mpBar).Spaced(0).FillWidth();
     }
 
     void Ask(string notOneself, Action<string> question)

@@ -27,7 +27,7 @@ public sealed class PartyMemberDetailScreen : ActiveScreen
     {
         List<PartyEntry> party = PartyID == "" ? [] : [PartyEntry.Own, .. Party.Members];
         title.Text = $"{Localization.Get("Party")} ({party.Count}/{SceneRooms.PartyCap})";
-        PartyInfo.Fill(partyInfos, party);
+        PartyInfo.Fill(partyInfos, party, (row, player) => row.SetPlayerDetail(player));
         PartyView.ShowBonus(goldBonus, expBonus);
     }
 
@@ -43,10 +43,7 @@ public sealed class PartyMemberDetailScreen : ActiveScreen
     static SceneObject Build() =>
         Kit.Modal<PartyMemberDetailScreen>(s =>
         {
-            s.partyInfos = Kit.Many(
-                SceneRooms.PartyCap,
-                row => PartyInfo.Build(withButtons: true).Named($"Member{row}")
-            );
+            s.partyInfos = Kit.Many(SceneRooms.PartyCap, row => PartyInfo.Build().Named($"Member{row}"));
             var foot = Kit.Row(
                 Kit.Label("Party bonus", Style.Muted),
                 Kit.Price(Icons.Gold, s.goldBonus = Kit.Amount()),

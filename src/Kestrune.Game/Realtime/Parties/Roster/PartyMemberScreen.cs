@@ -11,22 +11,41 @@ public sealed class PartyMemberScreen : ActiveScreen
     public PartyInfo[] partyInfos;
 
     [Bound]
-    public SceneObject partyLayout;
+    public SceneObject partyLayout,
+        showButton,
+        hideButton;
 
     [Bound]
     public Label goldBonusLabel,
         expBonusLabel;
 
+    /// <summary>The members who have been noted in this stage.</summary>
+    public List<string> forestPartyNames { get; } = [];
+
     public void DisplayPartyMembers()
     {
         SetShown(true);
-        PartyInfo.Fill(partyInfos, Party.Members);
+        if (SceneName == "Lobby" && LobbyHUDScreen.Current is { } hud)
+            Owner.SetParent(hud.hudContainer, keepWorldPlace: false);
+        PartyInfo.Fill(partyInfos, Party.Members, (row, member) => row.SetPlayerInfoLobby(member));
         PartyView.ShowBonus(goldBonusLabel, expBonusLabel);
     }
 
-    public void OnHideButtonClick() => partyLayout.SetActive(false);
+    public void AddToPartyList(string name)
+    {
+        forestPartyNames.Add(name);
+        DisplayPartyMembers();
+    }
 
-    public void OnShowButtonClick() => partyLayout.SetActive(true);
+    public void RemoveFromPartyList(string name)
+    {
+        forestPartyNames.Remove(name);
+        DisplayPartyMembers();
+    }
+
+    public void OnHideButtonClick() => Unfold(false);
+
+    public void OnShowButtonClick() => Unfold(true);
 
     public void ClosePartyMemberPanel() => SetShown(false);
 
@@ -46,22 +65,29 @@ public sealed class PartyMemberScreen : ActiveScreen
     static SceneObject Build() =>
         Kit.Overlay<PartyMemberScreen>(s =>
         {
-            s.partyInfos = Kit.Many(PARTY_MEMBER_MAX, _ => PartyInfo.Build(withButtons: false));
+            s.partyInfos = Kit.Many(PARTY_MEMBER_MAX, _ => PartyInfo.BuildCompact());
             var head = Kit.Row(
                 Kit.Price(Icons.Gold, s.goldBonusLabel = Kit.Amount()),
                 Kit.Price(Icons.Experience, s.expBonusLabel = Kit.Amount()),
                 Kit.Spacer(),
-                Kit.IconButton(Icons.Up, s.OnHideButtonClick, size: 40),
-                Kit.IconButton(Icons.Down, s.OnShowButtonClick, size: 40),
-                Kit.IconButton(Icons.Close, s.ClosePartyMemberPanel, size: 40)
+                s.hideButton = Kit.IconButton(Icons.Up, s.OnHideButtonClick, size: 40).Named("HideButton"),
+                s.showButton = Kit.IconButton(Icons.Down, s.OnShowButtonClick, size: 40).Named("ShowButton").Hidden(),
+                Kit.IconButton(Icons.Close, s.ClosePartyMemberPanel, size: 40).Named("CloseButton")
             );
             var foot = Kit.Row(
                 Kit.SmallButton("Party", s.OnPartyClick),
                 Kit.SmallButton("Leave Party", s.OnLeavePartyClick, Tone.Red)
             );
             s.partyLayout = Kit.Column([.. s.partyInfos, foot]).Spaced(4);
-            return [Kit.Glass(head.Spaced(8), s.partyLayout).Wide(400).Pinned(Anchor.TopLeft, 12, -176)];
+            return [Kit.Glass(head.Spaced(8), s.partyLayout).Wide(340).Pinned(Anchor.TopLeft, 12, -176)];
         });
+
+    void Unfold(bool open)
+    {
+        partyLayout.SetActive(open);
+        hideButton.SetActive(open);
+        showButton.SetActive(!open);
+    }
 
     void SetShown(bool shown)
     {

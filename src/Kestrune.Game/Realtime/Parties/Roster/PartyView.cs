@@ -71,6 +71,14 @@ public sealed class PartyView : Component
         ShowBonus(GoldBonusLabel, ExpBonusLabel);
     }
 
+    public void PartySlotUpdate(int index, in PartyMember member)
+    {
+        var slot = partySlots[index];
+        slot.Show(Party.At(index));
+        slot.HpFillAmount(member.m_curHP / Math.Max(member.m_maxHP, 1));
+        slot.MpFillAmount(member.m_curMP / Math.Max(member.m_maxMP, 1));
+    }
+
     /// <summary>Shows the list, with this share on the bar of the member of that name.</summary>
     public void ShowMemberHp(string name, float fill) => SlotOf(name)?.HpFillAmount(fill);
 
