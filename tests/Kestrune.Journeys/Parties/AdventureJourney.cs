@@ -1,0 +1,269 @@
+using System.Runtime.CompilerServices;
+using System.Text.Json.Nodes;
+
+namespace Kestrune.Journeys.Parties;
+
+/// <summary>Three players on the way from the portal to the chest. Ann hosts the server, and Bo leads.</summary>
+public sealed class AdventureJourney : PartyJourney
+{
+    const string Question = "Would you like to enter the adventure stage?";
+    const float LongestFight = 240;
+
+    static readonly string[] Kinds = ["monsters", "heroes", "companions"];
+
+    Client ann = null!,
+        bo = null!,
+        cy = null!;
+
+    List<Client> party = [];
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(150)]
+    public void A_party_votes_follows_its_leader_and_beats_a_boss(int delay)
+    {
+        Assemble(delay, reached: [17, 16, 14]);
+
+        Propose(by: cy);
+        ann.Do("tap Yes");
+        AllUntil(game => game == bo || Shows(game, "2/3"));
+        Snap("vote");
+        bo.Do("tap No");
+        AllHearOfRefusalBy(bo);
+        Propose(by: bo);
+        cy.Do("tap Yes");
+        AllHearOfRefusalBy(ann);
+
+        GoToMap();
+        Snap("map");
+        Assert.All(party, game => Assert.Equal((true, false), (IsOpen(game, 13), IsOpen(game, 14))));
+        Assert.All(party, game => Assert.Equal(1, game.Count("Stage13", "Rig")));
+        ann.Do("tap Stage2");
+        WaitTogether(1);
+        Assert.All(party, game => Assert.Equal(["WorldMapHUDPanel"], game.Look().Panels));
+
+        bo.Do("tap Stage3");
+        AllUntil(game => Shows(game, "(1 - 4)") && Shows(game, "The party sets out in 9"));
+        Snap("start");
+        bo.Do("tap CloseButton");
+        AllUntil(game => game.Look().Panels is ["WorldMapHUDPanel"]);
+
+        var stamina = party.ConvertAll(game => game.State<int>("PlayerStamina"));
+        bo.Do("tap Stage13");
+        AllArriveIn(stage: 13);
+        Assert.All(party.Zip(stamina), paid => Assert.True(paid.First.State<int>("PlayerStamina") < paid.Second));
+        AssertSameField();
+        FightUntil(() => bo.Get<int>("ForestGenerator.m_wavePositionCount") == 2);
+        WaitTogether(3);
+        Snap("fight");
+        Finish();
+        Snap("chest");
+
+        bo.Do("tap Next Stage");
+        AllArriveIn(stage: 14);
+        FightUntil(() => cy.Look().Panels.Contains("BossBannerPanel"));
+        AssertSameField();
+        Assert.All(party, game => Assert.True(Shows(game, "Tren")));
+        var fullHp = (float)Boss(bo)!["hp"]!;
+        HashSet<Client> sawItStrike = [];
+        FightUntil(() =>
+        {
+            sawItStrike.UnionWith(party.Where(game => IsStriking(Boss(game))));
+            return sawItStrike.Count == party.Count;
+        });
+        Snap("boss");
+        FightUntil(() => (float?)Boss(bo)?["hp"] < fullHp && party.All(game => AreAlike(Boss(game), Boss(bo))));
+        Finish();
+
+        AllUntil(game => game.Look() is { Scene: "Lobby", Controls: var controls } && controls.Contains("World Map"));
+        WaitTogether(2);
+        Snap("town");
+        Assert.All(party, game => Assert.Equal(15, game.State<int>("TempStageNumber")));
+        ann.Do("audit");
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(150)]
+    public void A_stage_is_finished_after_its_master_is_killed_in_mid_wave(int delay)
+    {
+        Assemble(delay, reached: [10, 10, 10]);
+        GoToMap();
+        bo.Do("tap Stage9");
+        AllArriveIn(stage: 9);
+        var total = bo.State<int>("MonsterTotal");
+        FightUntil(() => ann.State<int>("MonsterNeedToKill") < total && Field(ann, "monsters").Count > 0);
+
+        Assert.True(bo.Get<bool>("Multiplayer.IsMaster"));
+        bo.Kill();
+        party.Remove(bo);
+        AllUntil(game =>
+            Field(game, "heroes").Count == 2 && game.Get<int>("GameInformation.partyMembersName.Count") == 1
+        );
+        Assert.Single(party, game => game.Get<bool>("Multiplayer.IsMaster"));
+        WaitTogether(2);
+        Snap("takeover");
+        Finish();
+        Assert.All(party, game => Assert.Equal(total, game.Get<int>("MiniMap.Get.MonsterCount")));
+
+        ann.Do("tap Replay");
+        AllArriveIn(stage: 9);
+        AssertSameField();
+        Finish();
+        ann.Do("tap World Map");
+        AllUntilOnMap();
+        ann.Do("tap Town");
+        AllUntil(game => game.Look().Scene == "Lobby");
+    }
+
+    [Fact]
+    public void A_stage_goes_on_without_who_cannot_pay_and_takes_back_who_loses_the_line()
+    {
+        Assemble(delay: 150, reached: [160, 160, 160]);
+        GoToMap();
+        bo.Do("set PlayerStamina 0", "set PlayerStardust 0", "tap Stage9");
+        AllUntil(game => game != bo || Shows(game, "Insufficient Stamina."));
+        WaitTogether(6);
+        bo.Do("tap No", "until scene Lobby");
+        party.Remove(bo);
+        AllArriveIn(stage: 159);
+        AllUntil(game => game.State<string>("partyMasterName") == ann.State<string>("FinalUsername"));
+
+        var total = ann.State<int>("MonsterTotal");
+        FightUntil(() => ann.State<int>("MonsterNeedToKill") < total - 3);
+        var master = party.Single(game => game.Get<bool>("Multiplayer.IsMaster"));
+        master.Do("sever");
+        WaitTogether(3);
+        AllUntil(game => Field(game, "heroes").Count == 2 && Field(game, "companions").Count >= 4);
+        Snap("rejoined");
+        AssertSameField();
+        Finish();
+    }
+
+    static bool Shows(Client game, string text) => game.Look().Texts.Any(shown => shown.Contains(text));
+
+    static bool IsStriking(JsonNode? monster) =>
+        (string?)monster?["animation"] is ['A', 't', 't', ..] or ['S', 'k', ..];
+
+    static bool IsOpen(Client game, int position) => game.Get<bool>($"WorldMapStage.buttons.{position}.IsOpen");
+
+    static JsonObject Field(Client game, string kind) => game.Do("field")[kind]!.AsObject();
+
+    void Assemble(int delay, int[] reached)
+    {
+        foreach (var stage in reached)
+        {
+            party.Add(Start("novice", $"--seed {party.Count + 1}", test: $"{reached[0]}.{delay}"));
+            party[0].Do($"career {stage} {party.Count}");
+            party[^1].Do($"delay {delay}");
+        }
+        (ann, bo, cy) = (party[0], party[1], party[2]);
+        Meet([.. party]);
+        FormParty(bo, ann, cy);
+        WaitTogether(1);
+    }
+
+    void Propose(Client by)
+    {
+        by.Do("tap World Map", $"until text {Question}", "tap Yes");
+        AllUntil(game => game == by || Shows(game, Question));
+    }
+
+    void AllHearOfRefusalBy(Client decliner)
+    {
+        var message = $"{decliner.State<string>("FinalUsername")} declined adventure.";
+        AllUntil(game => Shows(game, message));
+        party.ForEach(game => game.Do("tap OkayButton"));
+        AllUntil(game => game.Look() is { Scene: "Lobby", Panels: ["LobbyHUDPanel"] });
+    }
+
+    /// <summary>Bo gets there first, and so is the room's master.</summary>
+    void GoToMap()
+    {
+        Propose(by: bo);
+        ann.Do("tap Yes");
+        cy.Do("tap Yes");
+        bo.Do("until scene WorldMap");
+        bo.RepeatUntil(() => bo.Get<bool>("Multiplayer.InRoom"), "wait 0.1");
+        AllUntilOnMap();
+    }
+
+    void AllUntilOnMap()
+    {
+        AllUntil(game => Shows(game, "The party leader chooses the stage."));
+        WaitTogether(2);
+    }
+
+    void AllArriveIn(int stage)
+    {
+        AllUntil(game => game.Look().Controls.Contains("AttackButton") && Field(game, "heroes").Count == party.Count);
+        Assert.All(party, game => Assert.Equal(stage, game.State<int>("StageAvailable")));
+    }
+
+    /// <summary>
+    /// Every fighter must be seen alike by all, each at a moment of its own: in a fight some news is always on its way,
+    /// and blows that cross on the line leave a monster's HP unequal until the next one.
+    /// </summary>
+    void AssertSameField()
+    {
+        AllUntil(game => Field(game, "monsters").Count > 0);
+        foreach (var kind in Kinds)
+        {
+            HashSet<string> agreed = [];
+            Until(
+                () =>
+                {
+                    var fields = party.ConvertAll(game => Field(game, kind));
+                    var ids = fields.SelectMany(field => field.Select(fighter => fighter.Key)).ToList();
+                    agreed.UnionWith(ids.Where(id => fields.All(field => AreAlike(field[id], fields[0][id]))));
+                    return agreed.Count > 0 && agreed.IsSupersetOf(ids);
+                },
+                seconds: 15
+            );
+        }
+    }
+
+    static bool AreAlike(JsonNode? one, JsonNode? other) =>
+        one is not null
+        && other is not null
+        && (string)one["name"]! == (string)other["name"]!
+        && (float)one["hp"]! == (float)other["hp"]!
+        && Math.Abs((float)one["x"]! - (float)other["x"]!) < 2;
+
+    static JsonNode? Boss(Client game) =>
+        Field(game, "monsters")
+            .Select(monster => monster.Value)
+            .FirstOrDefault(monster => (string?)monster!["name"] == "Tren");
+
+    void FightUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        foreach (var game in party)
+            Until(
+                () => game.Get<bool>("ForestGenerator.autoPlayButtonOff.Active") || SwitchesAutoPlayOn(game),
+                seconds: 10
+            );
+        Until(condition, LongestFight, what);
+
+        // The button may still be under the loading cover.
+        static bool SwitchesAutoPlayOn(Client game)
+        {
+            if (game.Look().Controls.Contains("AutoPlayOnButton"))
+                game.Do("tap AutoPlayOnButton");
+            return game.Get<bool>("ForestGenerator.autoPlayButtonOff.Active");
+        }
+    }
+
+    void Finish()
+    {
+        FightUntil(() => ann.Look().Panels.Contains("StageClearPanel"));
+        AllUntil(game => game.Look().Controls.Contains("Next Stage") || game.Look().Scene != "Forest");
+    }
+
+    void AllUntil(Func<Client, bool> expected, [CallerArgumentExpression(nameof(expected))] string what = "") =>
+        Until(() => party.All(expected), seconds: 30, what);
+
+    void Until(Func<bool> condition, float seconds, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        UntilTogether(ann, _ => condition(), seconds, what);
+
+    void Snap(string name) => party.ForEach(game => game.Do($"shot {Path.Combine(game.Folder, name)}.png"));
+}
