@@ -193,6 +193,74 @@ public sealed class GemstoneTests : ScreenTest
             [Bags.GetFragmentValue(10, 3), Bags.GetFragmentValue(5, 3), Bags.GetFragmentValueV2(2, 3)]
         );
 
+    [Theory]
+    [InlineData("Socket1/Upgrade Yes", "Upgrade_Gemstone", "4&inventorytype=1&itemid=1001&matid=77", 100, 0.25f)]
+    [InlineData("Socket1/RemoveGemstone Yes", "Remove_Gemstone", "gem_inventoryID=77&inventType=1", 80, 0f)]
+    public void A_legacy_change_of_a_worn_gem_moves_the_totals(
+        string taps,
+        string script,
+        string form,
+        int gems,
+        float bonus
+    )
+    {
+        Hand.Wear(new InventorySlot { WeaponItemData = Twin() });
+        Open();
+        ReadOnlyValue.LocalServer = false;
+        server
+            .Reply($"{script}.php", "0")
+            .Reply(
+                "Character_Basic_Info.php",
+                "{'Equipped_Items':[{'EquipmentType':'WEAPON','InventoryID':1001,'Equipment_Name':'Knight Sword','Star_Grade':'THREESTAR','Max_GemstoneSlot':3,'Current_OpenGemstoneSlot':2}],"
+                    + "'Equipped_Gemstons':[{'Equipment_Type_Bonus':1,'OnEquipment_Slot':1,'Bonus_Name':15,'Bonus_Stat_Value':0.25}]}"
+            );
+
+        Taps(taps.Split(' '));
+        Seconds(1);
+
+        Assert.EndsWith(form, FormOf(script));
+        Assert.Equal((gems, bonus), (GameInformation.PlayerGem, GameInformation.HpBonus));
+    }
+
+    [Fact]
+    public void A_legacy_insertion_only_calls_back_and_a_creation_reloads_the_materials()
+    {
+        Open();
+        ReadOnlyValue.LocalServer = false;
+        server.Reply("Insert_Gemstone.php", "0").Reply("Create_Gemstone.php", "0");
+        Taps("Socket2/Add Gemstone");
+        var row = World.Find("Ruby Gemstone")!.Require<AddGemStoneSlot>();
+        List<int> answers = [];
+
+        CoroutineHandler.RunCoroutine(ServerFunction.gemStone.Insert_Gemstone(row, answers.Add));
+        Seconds(0.5f);
+        Assert.EndsWith("3&inventorytype=1&itemid=1001&matid=401&gemslot=2&frageqid=451", server.LastForm);
+        Assert.Equal([0], answers);
+
+        CoroutineHandler.RunCoroutine(ServerFunction.gemStone.Create_Gemstone(451, 300));
+        Seconds(0.5f);
+        Assert.EndsWith("processtype=2&fragID=451&sandID=300", FormOf("Create_Gemstone"));
+        Assert.Contains("Gemstone created successfully", Texts);
+        Assert.EndsWith("Inventory.php", server.Calls[^1].Url);
+    }
+
+    [Theory]
+    [InlineData(UnlockConfirmationScreen.Panel, 0, "Gemstone slot unlocked successfully")]
+    [InlineData(GemStoneRemovalConfirmationScreen.Panel, 20, "Gemstone removed successfully")]
+    [InlineData(GemStoneRemovalConfirmationScreen.Panel, 19, "Not enough gems to remove gemstone")]
+    public void An_older_question_sends_nothing_and_closes_with_its_message(string panel, int gems, string message)
+    {
+        Open();
+        GameInformation.PlayerGem = gems;
+        Screens.Show(panel);
+        Seconds(0.5f);
+
+        Taps("Yes");
+        Assert.Contains(message, Texts);
+        Taps("OkayButton");
+        Assert.Equal((ItemDetailWindowScreen.Panel, 0), (Panels[0], server.Calls.Count));
+    }
+
     /// <summary>Each is a name, or "parent/name".</summary>
     static void Taps(params string[] controls)
     {
@@ -206,6 +274,8 @@ public sealed class GemstoneTests : ScreenTest
             Seconds(0.5f);
         }
     }
+
+    string FormOf(string script) => $"{server.Calls.Single(call => call.Url.EndsWith($"/{script}.php")).Form}";
 
     WeaponItem Twin() =>
         new()

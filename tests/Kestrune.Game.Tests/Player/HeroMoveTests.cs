@@ -27,6 +27,23 @@ public sealed class HeroMoveTests : HeroTest
         Assert.Equal(0, Height, 0.01f);
     }
 
+    [Fact]
+    public void A_jump_steered_sideways_is_flatter()
+    {
+        var upright = Peak();
+        Keyboard.Down(Key.Right);
+        Assert.InRange(Peak() / upright, 0.8f, 0.97f);
+
+        float Peak()
+        {
+            var peak = 0f;
+            Press(Key.Up);
+            Within(2, () => (peak = Math.Max(peak, Height)) > 1 && Hero.IsGrounded);
+            Seconds(0.5f);
+            return peak;
+        }
+    }
+
     [Theory]
     [InlineData(0.2f, "[Attack] Basic Combo 1")]
     [InlineData(0.42f, "[Attack] Basic Combo 2")]

@@ -116,6 +116,21 @@ public sealed class StageModeTests : ScreenTest
         );
     }
 
+    [Theory]
+    [InlineData(BattleScene.BossRaid, false, true)]
+    [InlineData(BattleScene.GuildWar, false, true)]
+    [InlineData(BattleScene.Arena, true, true)]
+    [InlineData(BattleScene.Arena, false, false)]
+    public void The_team_follows_into_the_modes_that_allow_it(string scene, bool isWithCompanions, bool follows)
+    {
+        var driver = OpenOther(scene);
+        ArenaStaticData.is1cVS1c = isWithCompanions;
+        var team = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
+        team[1].PetEquipmentSlotStatus = team[3].PetEquipmentSlotStatus = PetEquipmentSlot.SlotStatus.EQUIPPED;
+        PlayerSpawner_Photon.SpawnPet();
+        Assert.Equal(follows ? [1, 3] : [], driver.Summoned);
+    }
+
     static bool ShowsControls(GeneratorParent driver) => driver.panelController[0].Active;
 
     static OtherDriver OpenOther(string scene)
@@ -132,8 +147,9 @@ public sealed class StageModeTests : ScreenTest
         return new SceneObject("Driver").Add(driver);
     }
 
-    sealed class OtherDriver : GeneratorParent
+    sealed class OtherDriver : GeneratorParent, ITeamField
     {
+        public List<int> Summoned { get; } = [];
         public int Revivals { get; private set; }
 
         public override void MpSliderChange() { }
@@ -141,5 +157,7 @@ public sealed class StageModeTests : ScreenTest
         public override void HpSliderChange() { }
 
         public override void Revive() => Revivals++;
+
+        public void PetSummon(PetItem petItem, int index) => Summoned.Add(index);
     }
 }

@@ -95,9 +95,7 @@ static class ConfirmationModes
 
     static void CarryOnPlaying()
     {
-        if (SceneLoader.ActiveName == "ArenaField")
-            ArenaPrompts.Resume();
-        else if (LobbyHUDScreen.Current.Exists() && Screens.Count < 3)
+        if (LobbyHUDScreen.Current.Exists() && Screens.Count < 3)
             ChatPrompts.AllowChatWindow();
         else
             StagePrompts.Resume();

@@ -16,7 +16,13 @@ static class GemstonePrompts
     }
 
     public static void CloseConfirmations() =>
-        Screens.Back(GemStoneCreationScreen.Panel, AddGemstoneSelectScreen.Panel);
+        Screens.Back(
+            UnlockConfirmationScreen.Panel,
+            GemStoneCreationScreen.Panel,
+            GemStoneRemovalConfirmationScreen.Panel,
+            UpgradeGemstoneConfirmationScreen.Panel,
+            AddGemstoneSelectScreen.Panel
+        );
 
     public static void Add(Question dialog)
     {

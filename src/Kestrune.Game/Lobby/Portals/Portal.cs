@@ -44,7 +44,7 @@ public sealed class Portal_Tutorial : Portal_Base
 {
     protected override void Enter(NetworkView avatar)
     {
-        NotBuilt.Yet("tutorial loader", quiet: true);
+        timerLoadingScreen_Tutorial.SetTutorialValue(GameInformation.EToScene.WORLDMAP);
         LeaveAlone();
     }
 }

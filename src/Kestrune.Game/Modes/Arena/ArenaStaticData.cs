@@ -23,10 +23,13 @@ public static class ArenaStaticData
         ToArenaField;
     public static bool is3VS3;
 
+    /// <summary>One against one, each with companions.</summary>
+    public static bool is1cVS1c;
+
     [OnReset]
     static void Reset()
     {
         (m_eTeam, posIndex, ArenaSpawn1_x, ArenaSpawn2_x) = (0, 0, 0, 0);
-        ToArenaLobby = ToArenaField = is3VS3 = false;
+        ToArenaLobby = ToArenaField = is3VS3 = is1cVS1c = false;
     }
 }

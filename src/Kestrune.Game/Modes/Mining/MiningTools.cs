@@ -26,5 +26,9 @@ static class MiningTools
     }
 
     /// <summary>Gives the hero the sword back and switches mining off.</summary>
-    public static void PutAway() => NotBuilt.Yet("mining tool", quiet: true);
+    public static void PutAway()
+    {
+        OwnLook.Refresh();
+        ProductionManager.Mining = false;
+    }
 }

@@ -163,8 +163,11 @@ public sealed class PhotonNetworkEnemyController : NetworkComponent, IStreamed
     [RemoteCall]
     void TempEnemyHp(float value, int Id)
     {
-        if (StatsOf(Id) is { } stats and not EnemyInfo { IsSkillPlay: true })
-            stats.tempEnemyHp = stats.tempEnemyHp > 0 ? value : 0;
+        if (StatsOf(Id) is not { } stats || stats is EnemyInfo { IsSkillPlay: true })
+            return;
+        stats.tempEnemyHp = stats.tempEnemyHp > 0 ? value : 0;
+        if (Monster(Id) is IRaidMonster { isBoss: true })
+            (BattleScene.Raid as IRaidDisplay)?.ShowBossHp(stats.tempEnemyHp);
     }
 
     [RemoteCall]

@@ -54,11 +54,7 @@ static class Arrival
             CheckForHandTutorial();
     }
 
-    public static void CheckForHandTutorial()
-    {
-        if (LobbyHUDScreen.Current.Exists())
-            NotBuilt.Yet("tutorial hand", quiet: true);
-    }
+    public static void CheckForHandTutorial() => LobbyHUDScreen.Current.IfExists()?.CheckForHandTutorial();
 
     /// <summary>At most once a day.</summary>
     static void ShowSpecialEventScreen()

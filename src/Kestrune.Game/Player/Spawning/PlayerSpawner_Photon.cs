@@ -90,12 +90,19 @@ public sealed class PlayerSpawner_Photon : Component, IOnJoinedRoom
         Screens.Back(ScreenNames.LOADING_WINDOW_2_SCREEN_STRING);
     }
 
+    // A stage's driver musters the team by itself.
+    static bool BringsTeam =>
+        SceneName is BattleScene.BossRaid or BattleScene.GuildWar
+        || (SceneName == BattleScene.Arena && ArenaStaticData.is1cVS1c);
+
     public static void SpawnPet()
     {
         if (SceneName == "Lobby")
             LobbyGenerator.Instance.IfExists()?.SummonTeam();
-        else if (SceneName is "ForestBoss" or "Zerud Ezaz2" or ArenaStaticData.Arena_Field_Scense)
-            NotBuilt.Yet("companions in raids, guild wars and the arena", quiet: true);
+        else if (BringsTeam && GeneratorParent.Current.IfExists() is ITeamField field)
+            foreach (var (index, slot) in PetPVEEquipmentDataHandler.Instance.PetEquipSlotList.Index())
+                if (slot.PetEquipmentSlotStatus == PetEquipmentSlot.SlotStatus.EQUIPPED)
+                    field.PetSummon(slot.PetItemData, index);
     }
 
     protected override void OnCreated()

@@ -130,6 +130,7 @@ public sealed class StoryManager : Component
         if (DatabaseChecker.Instance.HasGivenUp)
             yield break;
         ImageBundleManager.Instance.Reset();
+        timerLoadingScreen_Tutorial.SetTutorialValue(GameInformation.EToScene.FOREST);
         (CurMap, SceneName) = (timerLoadingScreen.Stage[1], BattleScene.Stage);
         yield return Wait.Until(() => End);
         SoundManager.Instance.StopBGM();

@@ -19,8 +19,12 @@ static class TradePrompts
 
     public static void Confirm(DynamicYesNoConfirmationScreen dialog) => NotBuilt.Yet("confirming a trade");
 
-    /// <summary>When connected, calls "FinalizeTradeLevel2" with false on the other trader.</summary>
-    public static void WithdrawConfirmation() => NotBuilt.Yet("withdrawing from a trade", quiet: true);
+    /// <summary>Tells the other trader that the player is not ready after all.</summary>
+    public static void WithdrawConfirmation()
+    {
+        if (Party.FindOther(GameInformation.otherTraderName) is { } partner)
+            NetworkView.Find(GameInformation.otherTraderViewID).IfExists()?.Call("FinalizeTradeLevel2", partner, false);
+    }
 
     public static void WithdrawListing(DynamicYesNoConfirmationScreen dialog) => NotBuilt.Yet("withdrawing a listing");
 }

@@ -51,6 +51,6 @@ public sealed class ReturnToLobby_Tutorial : ReturnToLobby_Base
         base.Run();
         // The tutorial's hand had lifted the button out of the shade.
         World.Find("Lobby")?.Get<Canvas>()?.Destroy();
-        NotBuilt.Yet("tutorial loader", quiet: true);
+        timerLoadingScreen_Tutorial.SetTutorialValue(GameInformation.EToScene.LOBBY);
     }
 }

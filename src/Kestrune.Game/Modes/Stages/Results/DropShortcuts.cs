@@ -103,11 +103,8 @@ public sealed class DropShortcuts : Component
         if (!GameInformation.IsForestTutorialDones || Multiplayer.InRoom)
             return false;
         ActiveScreen.PlayButtonSFX();
-        if (!panels.All(Screens.Exists))
-        {
-            Dialogs.NotAvailable();
+        if (!HudSteps.Offers(panels))
             return false;
-        }
         Screen.StopCountdown();
         Screen.OffSparkle();
         ShowBadges(false);

@@ -69,7 +69,10 @@ static class StageDeparture
             StoryData.Contains() && !StoryData.Contains(PlayerSaveData.playerSaveData.isStoryPlaying ?? []);
         if (isStoryDue)
             yield return StoryGenerator.StoryStart();
-        SceneLoader.Load(isStoryDue && StoryGenerator.IsStory ? StoryScene.Name : timerLoadingScreen.Scene);
+        var opensWithStory = isStoryDue && StoryGenerator.IsStory;
+        if (!opensWithStory)
+            timerLoadingScreen_Tutorial.SetTutorialValue(GameInformation.EToScene.FOREST);
+        SceneLoader.Load(opensWithStory ? StoryScene.Name : timerLoadingScreen.Scene);
     }
 
     static void Pay(bool withStardust)

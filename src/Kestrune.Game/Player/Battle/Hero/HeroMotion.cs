@@ -15,6 +15,7 @@ public sealed class HeroMotion(PlayerController hero)
     const float SunkenDepth = 0.2f;
     const float FallingMove = -0.1f;
     const float RisingGravity = 2;
+    const float LeapGravity = 5;
     const float GravityGrowth = 2;
     const float AirDrag = 0.3f;
     const float WhirlStep = 0.25f;
@@ -22,6 +23,10 @@ public sealed class HeroMotion(PlayerController hero)
     public static float RunSpeed => PlayerMovementSpeed * RunFactor;
 
     static bool IsMovePress => forestType != ForestType.CHAOSGATE || !ChaosGateWall.g_bMoveWall;
+
+    /// <summary>A first jump that is steered sideways is flatter.</summary>
+    bool IsLeaping =>
+        hero.totalJump != 2 && (UGUIjoystick.Get.Look(EDirection.Left) || UGUIjoystick.Get.Look(EDirection.Right));
 
     public void RightPress(float movementSpeed) => Press(movementSpeed);
 
@@ -93,7 +98,10 @@ public sealed class HeroMotion(PlayerController hero)
     void Fall()
     {
         if (!hero.controllerScreen.IsUseSpecialCombo)
-            hero.gravity = hero.movement.Y < FallingMove ? hero.gravity + GravityGrowth : RisingGravity;
+            hero.gravity =
+                hero.movement.Y < FallingMove ? hero.gravity + GravityGrowth
+                : IsLeaping ? LeapGravity
+                : RisingGravity;
         hero.velocity.Y -= hero.gravity * Clock.PhysicsDelta + AirDrag;
     }
 }

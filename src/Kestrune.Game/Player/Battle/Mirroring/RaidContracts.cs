@@ -16,5 +16,7 @@ public interface IRaidDisplay
 {
     void ShowSummonedBoss();
 
+    void ShowBossHp(float hp);
+
     void ShowMemberHp(string name, float share);
 }
