@@ -11,6 +11,7 @@ static class Program
 
     static int Main(string[] arguments)
     {
+        SpareMemory.KeepLargeBlocksApart();
         var data = new Option<string>("--data")
         {
             Description = "Where saves, settings and downloads are kept",

@@ -5,7 +5,30 @@ namespace Kestrune.Engine.Runtime;
 /// <summary>Hands back to the system what the allocators would otherwise keep for later.</summary>
 public static class SpareMemory
 {
-    static bool canTrim = OperatingSystem.IsLinux();
+    const int LargeBlockBytes = 128 << 10;
+
+    // Room for what a software driver takes and frees again in an ordinary frame.
+    const int KeptFreeBytes = 32 << 20;
+
+    const int TrimThreshold = -1;
+    const int MapThreshold = -3;
+    const int NotNeeded = 4;
+
+    static readonly bool hasGnuAllocator =
+        OperatingSystem.IsLinux()
+        && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_trim", out _);
+
+    /// <summary>
+    /// Gives every large block pages of its own, which go back when it is freed. Left alone, the C library of Linux
+    /// soon puts whole pictures into the heap of each thread that decodes one, and those heaps never shrink.
+    /// </summary>
+    public static void KeepLargeBlocksApart()
+    {
+        if (!hasGnuAllocator)
+            return;
+        _ = SetAllocatorOption(MapThreshold, LargeBlockBytes);
+        _ = SetAllocatorOption(TrimThreshold, KeptFreeBytes);
+    }
 
     /// <summary>Takes a few frames' time. After it no full collection is due for a long while.</summary>
     public static void ReturnAll()
@@ -15,20 +38,22 @@ public static class SpareMemory
         ReturnNative();
     }
 
-    /// <summary>Dropped textures leave holes of megabytes, which the C library of Linux does not return unasked.</summary>
+    /// <summary>The holes in the C library's heap, and the pages of bundles that have been read.</summary>
     public static void ReturnNative()
     {
-        try
-        {
-            if (canTrim)
-                _ = Trim(0);
-        }
-        catch (Exception failure) when (failure is EntryPointNotFoundException or DllNotFoundException)
-        {
-            canTrim = false;
-        }
+        if (!hasGnuAllocator)
+            return;
+        _ = Trim(0);
+        foreach (var (start, length) in MappedFile.Ranges)
+            _ = Advise(start, length, NotNeeded);
     }
+
+    [DllImport("libc", EntryPoint = "mallopt")]
+    static extern int SetAllocatorOption(int option, int value);
 
     [DllImport("libc", EntryPoint = "malloc_trim")]
     static extern int Trim(nuint keep);
+
+    [DllImport("libc", EntryPoint = "madvise")]
+    static extern int Advise(nint start, nint length, int advice);
 }

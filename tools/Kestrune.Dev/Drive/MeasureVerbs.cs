@@ -17,6 +17,7 @@ static class MeasureVerbs
     [Verb("draw")]
     static object Draw(Driver driver, string where)
     {
+        SpareMemory.KeepLargeBlocksApart();
         if (where == "window")
         {
             var window = driver.Window = new GameWindow();

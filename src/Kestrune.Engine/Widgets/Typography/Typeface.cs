@@ -7,11 +7,17 @@ public sealed class Typeface
     const int HangulSample = '가';
     const float MeasuringSize = 100;
 
+    // Text that grows or turns is a new size in each frame. Skia would keep 2048, unaware that each of this font's
+    // costs 75 KB of hinting tables.
+    const int MostSizesKept = 128;
+
     static readonly Typeface regular = new(SKFontStyle.Normal);
     static readonly Typeface bold = new(SKFontStyle.Bold);
 
     readonly Dictionary<int, (ushort Id, float Advance)> glyphs = [];
     readonly SKFont font;
+
+    static Typeface() => SKGraphics.SetFontCacheCountLimit(MostSizesKept);
 
     Typeface(SKFontStyle style)
     {
