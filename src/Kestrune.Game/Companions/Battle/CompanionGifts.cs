@@ -64,11 +64,20 @@ public sealed class CompanionGifts(Pet_ControlEvent companion)
         var (pace, haste) = (1 - Record.PetSubtractMovementSpeedToEnemy, 1 - Record.PetSubtractAttackSpeedToEnemy);
         if (Lay(DebuffKind.Attack, attack, Record.PetSubtractAttackToEnemyDuration))
         {
-            Tell("TempBaseEnemyAttack", stats.tempBaseEnemyAttack -= WholeShare(attack, stats.tempBaseEnemyAttack));
-            Tell("TempMaxEnemyAttack", stats.tempMaxEnemyAttack -= WholeShare(attack, stats.tempMaxEnemyAttack));
+            Tell(
+                nameof(PhotonNetworkEnemyController.TempBaseEnemyAttack),
+                stats.tempBaseEnemyAttack -= WholeShare(attack, stats.tempBaseEnemyAttack)
+            );
+            Tell(
+                nameof(PhotonNetworkEnemyController.TempMaxEnemyAttack),
+                stats.tempMaxEnemyAttack -= WholeShare(attack, stats.tempMaxEnemyAttack)
+            );
         }
         if (Lay(DebuffKind.Def, defence, Record.PetSubtractDefToEnemyDuration))
-            Tell("TempEnemyDEF", stats.tempEnemyDEF -= WholeShare(defence, stats.tempEnemyDEF));
+            Tell(
+                nameof(PhotonNetworkEnemyController.TempEnemyDEF),
+                stats.tempEnemyDEF -= WholeShare(defence, stats.tempEnemyDEF)
+            );
         if (
             Lay(
                 DebuffKind.MovementSpeed,
@@ -77,8 +86,8 @@ public sealed class CompanionGifts(Pet_ControlEvent companion)
             )
         )
         {
-            Tell("EnemyMoveSpeed", monster.enemyMoveSpeed *= pace);
-            Tell("EnemyMoveSpeedTimescale", monster.enemyMoveSpeedTimescale *= pace);
+            Tell(nameof(PhotonNetworkEnemyController.EnemyMoveSpeed), monster.enemyMoveSpeed *= pace);
+            Tell(nameof(PhotonNetworkEnemyController.EnemyMoveSpeedTimescale), monster.enemyMoveSpeedTimescale *= pace);
         }
         if (
             Lay(
@@ -87,7 +96,10 @@ public sealed class CompanionGifts(Pet_ControlEvent companion)
                 Record.PetSubtractAttackSpeedToEnemyDuration
             )
         )
-            Tell("EnemyAttackSpeedTimescale", monster.enemyAttackSpeedTimescale *= haste);
+            Tell(
+                nameof(PhotonNetworkEnemyController.EnemyAttackSpeedTimescale),
+                monster.enemyAttackSpeedTimescale *= haste
+            );
 
         // True if the stat has yet to be lowered.
         bool Lay(DebuffKind kind, float amount, float seconds)

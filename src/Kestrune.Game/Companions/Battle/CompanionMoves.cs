@@ -150,7 +150,14 @@ public sealed class CompanionMoves(Pet_ControlEvent companion)
             var aim = destination.IfExists() ?? companion.Owner;
             companion.Shots.InstantiateBullet(name, aim, counter, baseOnDistance);
             var isParent = aim.Get<NetworkView>().Exists();
-            companion.Tell("InstantiateBullet", name, BattleScene.ViewIdOf(aim), counter, isParent, baseOnDistance);
+            companion.Tell(
+                nameof(PhotonNetworkPetController.InstantiateBullet),
+                name,
+                BattleScene.ViewIdOf(aim),
+                counter,
+                isParent,
+                baseOnDistance
+            );
         }
     }
 

@@ -39,7 +39,7 @@ public static class CompanionMuster
         var companion = body.Require<Pet_ControlEvent>();
         Brief(companion, petItem, index);
         driver.ShowType(petItem.petType, body);
-        companion.Send("ShowType", To.OthersBuffered, petItem.petType);
+        companion.Send(nameof(PhotonNetworkPetController.ShowType), To.OthersBuffered, petItem.petType);
         driver.petForestEquipped.Add(body);
         return companion;
     }

@@ -26,7 +26,7 @@ public static class CompanionSounds
         if (!Play(clipName, delay))
             return false;
         if (companion.IsShared)
-            companion.Call("PetPlaySFX", To.Others, clipName, delay);
+            companion.Call(nameof(PhotonNetworkPetController.PetPlaySFX), To.Others, clipName, delay);
         return true;
     }
 

@@ -67,7 +67,7 @@ public sealed class CompanionWounds(Pet_ControlEvent companion)
     {
         var fill = Math.Max(0, Stats.tempPetHp / Stats.origPetHp);
         ChangeForegroundHp(fill, active: true);
-        companion.Tell("ChangeForegroundHp", fill, true);
+        companion.Tell(nameof(PhotonNetworkPetController.ChangeForegroundHp), fill, true);
     }
 
     /// <param name="randHitEffect">1 or 2.</param>
@@ -88,7 +88,7 @@ public sealed class CompanionWounds(Pet_ControlEvent companion)
     {
         Stats.tempPetHp -= hp;
         companion.InstantiateDamageText(shown);
-        companion.Tell("InstantiateDamageText", shown);
+        companion.Tell(nameof(PhotonNetworkPetController.InstantiateDamageText), shown);
         ShareBar();
         if (!companion.IsAlive)
             PetDyingAnim();
@@ -108,7 +108,7 @@ public sealed class CompanionWounds(Pet_ControlEvent companion)
             )
         );
         HitEffectsDelay(number);
-        companion.Tell("HitEffectsDelay", number);
+        companion.Tell(nameof(PhotonNetworkPetController.HitEffectsDelay), number);
     }
 
     void Flinch(SceneObject enemy)
@@ -145,7 +145,7 @@ public sealed class CompanionWounds(Pet_ControlEvent companion)
     {
         (isFreeze, drainDamage) = (true, damage);
         ForestEffectSkeletonPool.Instance.Freeze(companion);
-        companion.Tell("InstantiateFreeze");
+        companion.Tell(nameof(PhotonNetworkPetController.InstantiateFreeze));
         companion.CallAfter(FreezeSeconds, DuringFreeze);
         companion.CallEvery(0, 1, SnowDamage);
     }

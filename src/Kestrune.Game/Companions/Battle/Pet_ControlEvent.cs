@@ -154,7 +154,7 @@ public sealed class Pet_ControlEvent
     {
         pet.Play(animation, loop);
         pet.StateTimeScale = 1;
-        Tell("PetAnim", loop, animation);
+        Tell(nameof(PhotonNetworkPetController.PetAnim), loop, animation);
     }
 
     public void Loop(string animation)
@@ -236,7 +236,7 @@ public sealed class Pet_ControlEvent
         if (!isMyCompanion)
             return;
         Send(
-            "InstantiatePetData",
+            nameof(PhotonNetworkPetController.InstantiatePetData),
             To.OthersBuffered,
             petDistanceToPlayer,
             petDistanceToPlayer,

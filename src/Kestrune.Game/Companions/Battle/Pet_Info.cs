@@ -82,7 +82,7 @@ public sealed class Pet_Info : NetworkComponent
             return;
         Owner.Name = FieldName(record.petName);
         if (Multiplayer.IsConnected)
-            Call("PetName", To.OthersBuffered, Name, View.Id);
+            Call(nameof(PhotonNetworkPetController.PetName), To.OthersBuffered, Name, View.Id);
         (origPetHp, petDef, petLevel, petStar) = (
             record.petMaxHP,
             record.petDefense,

@@ -75,7 +75,7 @@ public sealed class PhotonNetworkMovement : NetworkComponent, IStreamed
     }
 
     [RemoteCall<FromOwner>]
-    void SendChatBubbleMessage(string message)
+    internal void SendChatBubbleMessage(string message)
     {
         if ((IsMine && isTradingActive) || SelectChatFunc.selectedItemIndex != EChattingType.NORMAL)
             return;

@@ -38,10 +38,16 @@ public sealed class LobbyPetClick : OnClickNPC
         (follower.isSkill, follower.pet.TimeScale) = (true, 1);
         CallAfter(follower.pet.Duration(Skill), EndSkill);
         CompanionSounds.Play(baseName + Skill, delay: 0);
-        follower.TellOthers("PetPlaySFX", baseName + Skill);
+        follower.TellOthers(nameof(PhotonNetworkPetLobbyController.PetPlaySFX), baseName + Skill);
         follower.Show(Skill, loop: false);
         StartTask(SetAttack(Skill, frameForSkill.Length, frameForSkill));
-        follower.TellOthers("PetShowBullet", Skill, (float)frameForSkill.Length, frameForSkill, follower.View.Id);
+        follower.TellOthers(
+            nameof(PhotonNetworkPetLobbyController.PetShowBullet),
+            Skill,
+            (float)frameForSkill.Length,
+            frameForSkill,
+            follower.View.Id
+        );
     }
 
     /// <summary>Only a companion that the room sees fires.</summary>

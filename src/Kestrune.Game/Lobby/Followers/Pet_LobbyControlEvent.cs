@@ -62,7 +62,7 @@ public sealed class Pet_LobbyControlEvent : NetworkComponent
     public void Show(string animation, bool loop = true)
     {
         if (pet.Ensure(animation, loop))
-            TellOthers("PetLobbyAnim", loop, animation, View.Id);
+            TellOthers(nameof(PhotonNetworkPetLobbyController.PetLobbyAnim), loop, animation, View.Id);
     }
 
     public void TellOthers(string call, params ReadOnlySpan<object?> arguments)
@@ -75,7 +75,7 @@ public sealed class Pet_LobbyControlEvent : NetworkComponent
     protected override void OnFirstFrame()
     {
         if (IsMine && View.Id != 0)
-            Call("PetMovementspeed", To.OthersBuffered, movementSpeed);
+            Call(nameof(PhotonNetworkPetLobbyController.PetMovementspeed), To.OthersBuffered, movementSpeed);
     }
 
     protected override void OnPhysicsStep()

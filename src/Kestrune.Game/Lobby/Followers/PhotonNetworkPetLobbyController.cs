@@ -43,24 +43,24 @@ public sealed class PhotonNetworkPetLobbyController : NetworkComponent, IStreame
     }
 
     [RemoteCall<FromOwner>]
-    void PetMovementspeed(float speed) => movementspeed = speed;
+    internal void PetMovementspeed(float speed) => movementspeed = speed;
 
     [RemoteCall<FromOwner>]
-    void PetLobbyAnim(bool loop, string animation, int viewId)
+    internal void PetLobbyAnim(bool loop, string animation, int viewId)
     {
         if (viewId == View.Id)
             pet.Play(animation, loop);
     }
 
     [RemoteCall<FromOwner>]
-    void PetShowBullet(string animation, float count, float[] delays, int viewId)
+    internal void PetShowBullet(string animation, float count, float[] delays, int viewId)
     {
         if (viewId == View.Id)
             StartTask(Require<LobbyPetClick>().SetAttack(animation, count, delays));
     }
 
     [RemoteCall<FromOwner>]
-    void PetPlaySFX(string sound)
+    internal void PetPlaySFX(string sound)
     {
         if (pet.IsVisible)
             CompanionSounds.Play(sound, delay: 0);

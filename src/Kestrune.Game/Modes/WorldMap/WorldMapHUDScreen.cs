@@ -54,7 +54,7 @@ public sealed class WorldMapHUDScreen : ActiveScreen
         if (MapParty.IsLeader)
         {
             PartyLoading = true;
-            MapParty.Send("PartyBackToLobbyRPC", To.OthersBuffered);
+            MapParty.Send(nameof(WorldMapPhoton.PartyBackToLobbyRPC), To.OthersBuffered);
         }
         BackToLobby();
     }
@@ -74,7 +74,7 @@ public sealed class WorldMapHUDScreen : ActiveScreen
     public void BackToPartyInLobby()
     {
         if (MapParty.HasMembers)
-            MapParty.Send("ReleaseParty", To.OthersBuffered, FinalUsername);
+            MapParty.Send(nameof(PartyCalls.ReleaseParty), To.OthersBuffered, FinalUsername);
         if (MapParty.IsLeader)
             GameInfoProperties.SetProperties();
         else if (MapParty.HasMembers)

@@ -22,7 +22,9 @@ public sealed class MonsterDeath(EnemyControlEvent monster)
         monster.Tell(nameof(monster.EnemyAnim), false, MonsterAnimations.Dying, 1f);
         Finalise(monster.ViewId);
         if (Multiplayer.IsConnected)
-            monster.parentTransform.Get<NetworkView>()?.Call("UpdateMonsterDying", To.Others, monster.ViewId, 1f);
+            monster
+                .parentTransform.Get<NetworkView>()
+                ?.Call(nameof(PhotonNetworkEnemyController.UpdateMonsterDying), To.Others, monster.ViewId, 1f);
     }
 
     public void Finalise(int viewId)

@@ -60,22 +60,31 @@ public sealed class MonsterDebuffs
         switch (kind)
         {
             case DebuffKind.Attack:
-                Tell("TempBaseEnemyAttack", stats.tempBaseEnemyAttack = Whole(stats.tempBaseEnemyAttack));
-                Tell("TempMaxEnemyAttack", stats.tempMaxEnemyAttack = Whole(stats.tempMaxEnemyAttack));
+                Tell(
+                    nameof(PhotonNetworkEnemyController.TempBaseEnemyAttack),
+                    stats.tempBaseEnemyAttack = Whole(stats.tempBaseEnemyAttack)
+                );
+                Tell(
+                    nameof(PhotonNetworkEnemyController.TempMaxEnemyAttack),
+                    stats.tempMaxEnemyAttack = Whole(stats.tempMaxEnemyAttack)
+                );
                 break;
             case DebuffKind.Def:
-                Tell("TempEnemyDEF", stats.tempEnemyDEF = Whole(stats.tempEnemyDEF));
+                Tell(nameof(PhotonNetworkEnemyController.TempEnemyDEF), stats.tempEnemyDEF = Whole(stats.tempEnemyDEF));
                 break;
             case DebuffKind.MovementSpeed:
-                Tell("EnemyMoveSpeed", monster.enemyMoveSpeed = Undone(monster.enemyMoveSpeed));
                 Tell(
-                    "EnemyMoveSpeedTimescale",
+                    nameof(PhotonNetworkEnemyController.EnemyMoveSpeed),
+                    monster.enemyMoveSpeed = Undone(monster.enemyMoveSpeed)
+                );
+                Tell(
+                    nameof(PhotonNetworkEnemyController.EnemyMoveSpeedTimescale),
                     monster.enemyMoveSpeedTimescale = Undone(monster.enemyMoveSpeedTimescale)
                 );
                 break;
             case DebuffKind.AttackSpeed:
                 monster.enemyAttackSpeedTimescale = Undone(monster.enemyAttackSpeedTimescale);
-                Tell("EnemyAttackSpeedTimescale", monster.enemyAttackSpeedTimescale);
+                Tell(nameof(PhotonNetworkEnemyController.EnemyAttackSpeedTimescale), monster.enemyAttackSpeedTimescale);
                 break;
         }
 

@@ -37,7 +37,7 @@ public sealed class HitIntake(EnemyControlEvent monster)
     public static void Dodge(EnemyControlEvent monster)
     {
         monster.EnemyDodgeDamage();
-        monster.Tell("DodgeDamage");
+        monster.Tell(nameof(PhotonNetworkEnemyController.DodgeDamage));
     }
 
     public void Take(Collider col)

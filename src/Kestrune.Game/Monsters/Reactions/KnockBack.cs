@@ -120,7 +120,7 @@ public sealed class KnockBack(EnemyControlEvent monster)
         if (phase != Phase.None)
         {
             if (phase == Phase.Thrown && Multiplayer.IsMaster)
-                monster.Tell("IsBouncing");
+                monster.Tell(nameof(PhotonNetworkEnemyController.IsBouncing));
             Gather();
             var height = Maths.MoveTowards(Root.LocalPosition.Y, 0, skillBounceSpeed);
             Root.LocalPosition = Root.LocalPosition with { Y = height };

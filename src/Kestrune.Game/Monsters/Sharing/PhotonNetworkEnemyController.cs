@@ -70,21 +70,21 @@ public sealed class PhotonNetworkEnemyController : NetworkComponent, IStreamed
     }
 
     [RemoteCall<FromMaster>]
-    void MonsterName(string monsterName, int Id) => NetworkView.Find(Id)?.Owner.Name = monsterName;
+    internal void MonsterName(string monsterName, int Id) => NetworkView.Find(Id)?.Owner.Name = monsterName;
 
     [RemoteCall]
     void ChangeForegroundHp(float fillAmount, bool active, int Id) =>
         StatsOf(Id)?.ChangeForegroundHp(fillAmount, active);
 
     [RemoteCall]
-    void DodgeDamage(int Id) => Monster(Id)?.EnemyDodgeDamage();
+    internal void DodgeDamage(int Id) => Monster(Id)?.EnemyDodgeDamage();
 
     [RemoteCall]
     void InstantiateDamageText(int totDamage, string colorForText, int Id) =>
         StatsOf(Id)?.InstantiateDamageText(totDamage, colorForText);
 
     [RemoteCall]
-    void InstantiateHitEffects2(Vector3 position, bool flipX, bool isForEnemy, int Id)
+    internal void InstantiateHitEffects2(Vector3 position, bool flipX, bool isForEnemy, int Id)
     {
         if (BodyOf(Id) is { } body)
             BattleScene.Raid?.InstantiateHitEffects2(body, position, flipX, isForEnemy);
@@ -105,7 +105,7 @@ public sealed class PhotonNetworkEnemyController : NetworkComponent, IStreamed
         Monster(Id)?.InstantiatePetHitEffect(colName, colPosition);
 
     [RemoteCall]
-    void UpdateMonsterDying(int Id, float timescale) => Monster(Id)?.UpdateMonsterDying(Id);
+    internal void UpdateMonsterDying(int Id, float timescale) => Monster(Id)?.UpdateMonsterDying(Id);
 
     /// <summary>A hit reaction runs to its end first.</summary>
     [RemoteCall]
@@ -157,11 +157,11 @@ public sealed class PhotonNetworkEnemyController : NetworkComponent, IStreamed
         Turned(Id, localScale)?.PetBounceAttack(colName, canBounce, isLowerPosition);
 
     [RemoteCall]
-    void IsBouncing(int Id) => Monster(Id)?.isBouncingTimer = BounceGrace;
+    internal void IsBouncing(int Id) => Monster(Id)?.isBouncingTimer = BounceGrace;
 
     /// <summary>What has died here stays dead, and a boss that is healing stays healed, whatever arrives late.</summary>
     [RemoteCall]
-    void TempEnemyHp(float value, int Id)
+    internal void TempEnemyHp(float value, int Id)
     {
         if (StatsOf(Id) is not { } stats || stats is EnemyInfo { IsSkillPlay: true })
             return;
@@ -177,22 +177,22 @@ public sealed class PhotonNetworkEnemyController : NetworkComponent, IStreamed
     void Stun(float seconds) => Holdable?.Stun(seconds);
 
     [RemoteCall]
-    void TempBaseEnemyAttack(int value) => Stats.tempBaseEnemyAttack = value;
+    internal void TempBaseEnemyAttack(int value) => Stats.tempBaseEnemyAttack = value;
 
     [RemoteCall]
-    void TempMaxEnemyAttack(int value) => Stats.tempMaxEnemyAttack = value;
+    internal void TempMaxEnemyAttack(int value) => Stats.tempMaxEnemyAttack = value;
 
     [RemoteCall]
-    void TempEnemyDEF(int value) => Stats.tempEnemyDEF = value;
+    internal void TempEnemyDEF(int value) => Stats.tempEnemyDEF = value;
 
     [RemoteCall]
-    void EnemyMoveSpeed(float value) => Control.enemyMoveSpeed = value;
+    internal void EnemyMoveSpeed(float value) => Control.enemyMoveSpeed = value;
 
     [RemoteCall]
-    void EnemyMoveSpeedTimescale(float value) => Control.enemyMoveSpeedTimescale = value;
+    internal void EnemyMoveSpeedTimescale(float value) => Control.enemyMoveSpeedTimescale = value;
 
     [RemoteCall]
-    void EnemyAttackSpeedTimescale(float value) => Control.enemyAttackSpeedTimescale = value;
+    internal void EnemyAttackSpeedTimescale(float value) => Control.enemyAttackSpeedTimescale = value;
 
     [RemoteCall]
     void TempPetSubtractAttackToEnemy(float[] value) => Copy(value, Control.Debuffs[DebuffKind.Attack].Amounts);

@@ -42,11 +42,11 @@ public abstract class EnemySpawn_Base : Component
     protected void SetUp(SceneObject root, int posToPlayer)
     {
         var monster = PutIntoPlay(root, SpawnSegment, posToPlayer);
-        monster.TellAndKeep("MonsterName", root.Name);
+        monster.TellAndKeep(nameof(PhotonNetworkEnemyController.MonsterName), root.Name);
         if (Multiplayer.IsConnected)
             BattleScene
                 .HeroRoot.Get<NetworkView>()
-                ?.Call("EnemyInstantiateEntranceAnimation", To.Others, monster.ViewId);
+                ?.Call(nameof(StageCalls.EnemyInstantiateEntranceAnimation), To.Others, monster.ViewId);
         Init(monster.m_pEnemyInfo);
         AddMinimapEnemy(monster);
     }

@@ -22,7 +22,7 @@ public abstract class EnemyTakeDamage(EnemyInfo info, DamageKind DamageType, int
             return;
         info.damage += PlayerDamage;
         info.tempEnemyHp -= PlayerDamage;
-        Monster.TellAndKeep("TempEnemyHp", info.tempEnemyHp);
+        Monster.TellAndKeep(nameof(PhotonNetworkEnemyController.TempEnemyHp), info.tempEnemyHp);
         if (info.tempEnemyHp > 0)
             Alive();
         else if (!info.wasDead && !Monster.Death.IsFinal)

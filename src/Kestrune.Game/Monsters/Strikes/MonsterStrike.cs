@@ -71,7 +71,7 @@ public readonly record struct MonsterStrike(SceneObject Attacker, IMonsterStats 
     static void Announce(SceneObject hero, string kind)
     {
         if (Multiplayer.IsConnected && hero.GetInParents<NetworkView>() is { } view)
-            view.Call("PlayerInstantiateDamageText", To.Others, view.Id, kind, 0);
+            view.Call(nameof(AvatarCalls.PlayerInstantiateDamageText), To.Others, view.Id, kind, 0);
     }
 
     int RollAttack() => Dice.Range(Stats.tempBaseEnemyAttack, Stats.tempMaxEnemyAttack);

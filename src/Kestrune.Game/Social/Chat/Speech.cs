@@ -40,7 +40,10 @@ static partial class Speech
     static void ShowBubble(string text)
     {
         if (Multiplayer.IsConnected && SceneRooms.IsInHub)
-            NetworkView.Find(playerViewID).IfExists()?.Call("SendChatBubbleMessage", To.All, text);
+            NetworkView
+                .Find(playerViewID)
+                .IfExists()
+                ?.Call(nameof(PhotonNetworkMovement.SendChatBubbleMessage), To.All, text);
     }
 
     [GeneratedRegex("</?(b|color|size)(=[^>]*)?>")]

@@ -37,7 +37,9 @@ static class BattleShows
         var isForEnemy = enemy.Get<EnemyControlEvent>().Exists();
         if ((isForEnemy || enemy.Get<Pet_ControlEvent>().Exists()) && enemy.GetInParents<NetworkView>() is { } view)
             view.Call(
-                "InstantiateHitEffects2",
+                isForEnemy
+                    ? nameof(PhotonNetworkEnemyController.InstantiateHitEffects2)
+                    : nameof(PhotonNetworkPetController.InstantiateHitEffects2),
                 To.Others,
                 hitEffect.LocalPosition - EchoDrop,
                 enemy.Position.X > hitter.Position.X,

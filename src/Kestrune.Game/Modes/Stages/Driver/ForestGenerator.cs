@@ -58,13 +58,13 @@ public sealed class ForestGenerator : GeneratorParent, IOnMasterChanged, IOnJoin
     public override void HpSliderChange()
     {
         if (ForestHUDScreen.Current is { } hud)
-            TellFill("HpFillAmount", hud.DrawHp());
+            TellFill(nameof(StageCalls.HpFillAmount), hud.DrawHp());
     }
 
     public override void MpSliderChange()
     {
         if (ForestHUDScreen.Current is { } hud)
-            TellFill("MpFillAmount", hud.DrawMp());
+            TellFill(nameof(StageCalls.MpFillAmount), hud.DrawMp());
     }
 
     public override void ShowControls(bool shown)

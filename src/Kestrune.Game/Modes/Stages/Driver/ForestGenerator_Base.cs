@@ -97,7 +97,9 @@ public abstract class ForestGenerator_Base
         showResult();
         m_pForestGenerator.StopRun();
         if (PartyID != "" && Multiplayer.IsMaster)
-            MyPhotonView.IfExists()?.Call("PartyStageClear", To.OthersBuffered, StageAvailable, seconds);
+            MyPhotonView
+                .IfExists()
+                ?.Call(nameof(ResultCalls.PartyStageClear), To.OthersBuffered, StageAvailable, seconds);
     }
 
     void InitGameInformation() =>

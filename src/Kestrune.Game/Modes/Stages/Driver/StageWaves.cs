@@ -108,7 +108,7 @@ public sealed class StageWaves(ForestGenerator driver)
     {
         if (BattleScene.IsFollower)
         {
-            MyPhotonView.IfExists()?.Call("MonsterDying", To.Master);
+            MyPhotonView.IfExists()?.Call(nameof(StageCalls.MonsterDying), To.Master);
             return;
         }
         MonsterNeedToKill--;

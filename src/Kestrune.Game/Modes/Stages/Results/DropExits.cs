@@ -27,7 +27,7 @@ public static class DropExits
             if (IsMember)
                 return;
             GameInformation.ChangeToScene(EToScene.FOREST);
-            if (TellParty("StageReStartRPC"))
+            if (TellParty(nameof(ResultCalls.StageReStartRPC)))
                 return;
             ForestGenerator.isStory = false;
             screen.StageRestart();
@@ -35,7 +35,7 @@ public static class DropExits
 
         public void ChooseNextStage()
         {
-            if (!AimAtWorldMap() || TellParty("NextToStageRPC"))
+            if (!AimAtWorldMap() || TellParty(nameof(ResultCalls.NextToStageRPC)))
                 return;
             ForestGenerator.isStory = false;
             screen.NextToStage();
@@ -44,7 +44,7 @@ public static class DropExits
         public void ChooseLobby()
         {
             ActiveScreen.PlayButtonSFX();
-            if (!TellParty("ReturnToLobbyRPC"))
+            if (!TellParty(nameof(ResultCalls.ReturnToLobbyRPC)))
                 screen.ReturnToLobby();
         }
 
@@ -82,7 +82,7 @@ public static class DropExits
     public static void ChooseWorldMap()
     {
         // The room keeps the stage's name: under the map's, a quick member would rejoin it before a slow one had left.
-        if (AimAtWorldMap() && !TellParty("ReturnToWorldMapRPC", SceneRooms.PartyRoom))
+        if (AimAtWorldMap() && !TellParty(nameof(ResultCalls.ReturnToWorldMapRPC), SceneRooms.PartyRoom))
             ReturnToWorldMap();
     }
 

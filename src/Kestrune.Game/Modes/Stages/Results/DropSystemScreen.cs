@@ -149,7 +149,7 @@ public sealed class DropSystemScreen : ActiveScreen
     {
         for (var left = MAX_TIMER; left > 0; left--)
         {
-            MyPhotonView.IfExists()?.Call("PartyCountDownTextRPC", To.All, left);
+            MyPhotonView.IfExists()?.Call(nameof(ResultCalls.PartyCountDownTextRPC), To.All, left);
             yield return Wait.Seconds(1);
         }
     }

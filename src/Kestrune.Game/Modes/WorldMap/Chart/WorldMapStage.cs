@@ -95,7 +95,7 @@ public sealed class WorldMapStage : SingletonParent
             Screens.Back(HandTutorialScreen.Panel);
         if (!button.IsOpen)
             Screens.Show(WorldMapNoticeScreen.Panel);
-        else if (MapParty.ActsAlone("WorldMapStageClick", button.position))
+        else if (MapParty.ActsAlone(nameof(WorldMapPhoton.WorldMapStageClick), button.position))
         {
             nClearStage = WorldMapUtility.GetAvailStage();
             OnStageStandby(button.position);
@@ -121,13 +121,13 @@ public sealed class WorldMapStage : SingletonParent
 
     public void OnLeftArrowClick()
     {
-        if (MapParty.ActsAlone("MoveLeftWorldMap"))
+        if (MapParty.ActsAlone(nameof(WorldMapPhoton.MoveLeftWorldMap)))
             WorldMapLeftMove();
     }
 
     public void OnRightArrowClick()
     {
-        if (MapParty.ActsAlone("MoveRightWorldMap"))
+        if (MapParty.ActsAlone(nameof(WorldMapPhoton.MoveRightWorldMap)))
             WorldMapRightMove();
     }
 
@@ -137,7 +137,7 @@ public sealed class WorldMapStage : SingletonParent
 
     public void StageChange(int area, bool fromRPC)
     {
-        if (!fromRPC && !MapParty.ActsAlone("MoveWorldMapStage", area))
+        if (!fromRPC && !MapParty.ActsAlone(nameof(WorldMapPhoton.MoveWorldMapStage), area))
             return;
         SpeedCheckStage(area);
         if (PartyID != "")

@@ -161,7 +161,7 @@ public sealed class WorldMapStartScreen : ActiveScreen, IStartWindow
         if (IsGuided || ToForest)
             return;
         PlayButtonSFX();
-        if (MapParty.ActsAlone("PartyReturnToWorldMapRPC"))
+        if (MapParty.ActsAlone(nameof(WorldMapPhoton.PartyReturnToWorldMapRPC)))
             ReturnToMap();
     }
 
@@ -210,10 +210,10 @@ public sealed class WorldMapStartScreen : ActiveScreen, IStartWindow
     {
         for (var count = CountDownSeconds; count > 0; count--)
         {
-            MapParty.Send("PartyStartCountDownRPC", To.All, count);
+            MapParty.Send(nameof(WorldMapPhoton.PartyStartCountDownRPC), To.All, count);
             yield return Wait.Seconds(1);
         }
-        MapParty.Send("PartyStageStartRPC", To.OthersBuffered);
+        MapParty.Send(nameof(WorldMapPhoton.PartyStageStartRPC), To.OthersBuffered);
         (ToForest, Multiplayer.IsPaused) = (true, true);
         yield return Wait.Seconds(LeaderDelaySeconds);
         StartTask(PartyDeparture.Run(WorldMapStartFunction));

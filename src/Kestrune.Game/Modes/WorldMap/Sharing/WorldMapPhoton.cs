@@ -72,27 +72,27 @@ public sealed class WorldMapPhoton : NetworkComponent
             );
 
     [RemoteCall<FromLeader>]
-    void WorldMapStageClick(int GameStage)
+    internal void WorldMapStageClick(int GameStage)
     {
         if (worldMapStage.IfExists() is { } map && map.buttons.ElementAtOrDefault(GameStage) is { IsOpen: true })
             map.OnStageStandby(GameStage);
     }
 
     [RemoteCall<FromLeader>]
-    void MoveLeftWorldMap() => worldMapStage.IfExists()?.WorldMapLeftMove();
+    internal void MoveLeftWorldMap() => worldMapStage.IfExists()?.WorldMapLeftMove();
 
     [RemoteCall<FromLeader>]
-    void MoveRightWorldMap() => worldMapStage.IfExists()?.WorldMapRightMove();
+    internal void MoveRightWorldMap() => worldMapStage.IfExists()?.WorldMapRightMove();
 
     [RemoteCall<FromLeader>]
-    void MoveWorldMapStage(int ChangeNumber)
+    internal void MoveWorldMapStage(int ChangeNumber)
     {
         if (ChangeNumber >= 1 && ChangeNumber <= MapNames.Areas.Length)
             worldMapStage.IfExists()?.StageChange(ChangeNumber, fromRPC: true);
     }
 
     [RemoteCall<FromLeader>]
-    void PartyStartCountDownRPC(int nCount)
+    internal void PartyStartCountDownRPC(int nCount)
     {
         if (WorldMapStartScreen.Get is not { } window)
             Log.Info("NoCount");
@@ -101,15 +101,15 @@ public sealed class WorldMapPhoton : NetworkComponent
     }
 
     [RemoteCall<FromLeader>]
-    void PartyStageStartRPC()
+    internal void PartyStageStartRPC()
     {
         if (worldMapStage.IfExists() is { } map)
             map.StartTask(PartyDeparture.FromMap(map));
     }
 
     [RemoteCall<FromLeader>]
-    void PartyReturnToWorldMapRPC() => worldMapStage.IfExists()?.WithdrawChoice();
+    internal void PartyReturnToWorldMapRPC() => worldMapStage.IfExists()?.WithdrawChoice();
 
     [RemoteCall<FromLeader>]
-    void PartyBackToLobbyRPC() => worldMapStage.IfExists()?.StartTask(BackOnceOnTheMap());
+    internal void PartyBackToLobbyRPC() => worldMapStage.IfExists()?.StartTask(BackOnceOnTheMap());
 }

@@ -36,7 +36,7 @@ public sealed class EnemyControlEvent_StageBoss_SnowLady : EnemyControlEvent_Sta
         if (healed == 0)
             return;
         Stats.tempEnemyHp = Math.Min(Stats.tempEnemyHp + healed, Stats.origEnemyHp);
-        Monster.TellAndKeep("TempEnemyHp", Stats.tempEnemyHp);
+        Monster.TellAndKeep(nameof(PhotonNetworkEnemyController.TempEnemyHp), Stats.tempEnemyHp);
         Require<BossStaging>().Flourish();
     }
 }

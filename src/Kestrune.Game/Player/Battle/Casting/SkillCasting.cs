@@ -89,7 +89,7 @@ public sealed class SkillCasting(ControllerScreen controls)
         hero.Rig.Enabled = true;
         hero.Animator.Play(plan.Animation(isGrounded));
         controls.SkillEffectsSpawned = SkillEffects.Show(plan, isGrounded, hero.parent);
-        hero.Tell("PlayerInstantiateSkillEffect", plan.Name, isGrounded);
+        hero.Tell(nameof(AvatarCalls.PlayerInstantiateSkillEffect), plan.Name, isGrounded);
 
         var isCutShort = plan.WorksInAir && !isGrounded;
         if (plan.CutIn > 0)

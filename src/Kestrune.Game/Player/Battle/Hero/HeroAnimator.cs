@@ -60,6 +60,6 @@ public sealed class HeroAnimator(PhotonControl hero)
         if (!Multiplayer.IsConnected)
             return;
         var set = SkeletonNames.GetSkeletonString(SetOf(animation));
-        hero.Call("PlayerAnim", to, loop, animation, speed, set, CharacterPlayer, hero.View.Id);
+        hero.Call(nameof(AvatarCalls.PlayerAnim), to, loop, animation, speed, set, CharacterPlayer, hero.View.Id);
     }
 }

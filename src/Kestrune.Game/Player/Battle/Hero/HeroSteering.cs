@@ -78,7 +78,7 @@ public sealed class HeroSteering(PlayerController hero)
         }
         Animator.Play(BATTLE_JUMP_STRING);
         (hero.isPressJump, hero.isJump, hero.totalJump) = (true, false, 1);
-        hero.Tell("IsJumping", false, 1, false, CharacterPlayer);
+        hero.Tell(nameof(AvatarCalls.IsJumping), false, 1, false, CharacterPlayer);
         hero.controllerScreen.IsUseSpecialCombo = false;
         hero.StartTask(hero.Motion.UpPress(hero.delayJump, HeroMotion.TakeOffSpeed, CharacterPlayer));
     }
@@ -86,7 +86,7 @@ public sealed class HeroSteering(PlayerController hero)
     void JumpAgain()
     {
         (hero.gravity, hero.totalJump, hero.isJump) = (HeroMotion.RestingGravity, 2, false);
-        hero.Tell("IsJumping", false, 2, true, CharacterPlayer);
+        hero.Tell(nameof(AvatarCalls.IsJumping), false, 2, true, CharacterPlayer);
         Animator.Ensure(BATTLE_JUMP2_STRING, loop: true);
         hero.StartTask(hero.Motion.UpPress(0, 0, CharacterPlayer));
     }

@@ -100,7 +100,7 @@ public sealed class PlayerController : PhotonControl
     {
         BattleScene.PlaySound(audioName);
         if (Multiplayer.IsConnected && IsMine)
-            Call("PlayerPlaySFX", To.Others, audioName);
+            Call(nameof(AvatarCalls.PlayerPlaySFX), To.Others, audioName);
     }
 
     public void PlayerAnim(bool loop, string anim, float timeScale)
@@ -296,5 +296,9 @@ public sealed class PlayerController : PhotonControl
     }
 
     void ShareEquipment() =>
-        Send("PlayerSetEquipment", To.OthersBuffered, [.. HeroLook.Own.PartNames, CharacterPlayer == 0 ? 0 : 1]);
+        Send(
+            nameof(AvatarCalls.PlayerSetEquipment),
+            To.OthersBuffered,
+            [.. HeroLook.Own.PartNames, CharacterPlayer == 0 ? 0 : 1]
+        );
 }

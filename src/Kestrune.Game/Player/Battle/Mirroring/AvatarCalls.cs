@@ -9,7 +9,7 @@ public sealed class AvatarCalls : NetworkComponent
     public int characterType { get; private set; }
 
     [RemoteCall<FromOwner>]
-    void PlayerSetEquipment(
+    internal void PlayerSetEquipment(
         string pants,
         string shirt,
         string gloves,
@@ -29,7 +29,14 @@ public sealed class AvatarCalls : NetworkComponent
 
     /// <summary>Every hero's rig has all the animations, so the set that is named needs no loading.</summary>
     [RemoteCall<FromOwner>]
-    void PlayerAnim(bool loop, string anim, float timeScale, string skeletonDataAssetName, int character, int Id)
+    internal void PlayerAnim(
+        bool loop,
+        string anim,
+        float timeScale,
+        string skeletonDataAssetName,
+        int character,
+        int Id
+    )
     {
         if (Body(Id)?.Get<Rig>() is not { } rig)
             return;
@@ -38,7 +45,7 @@ public sealed class AvatarCalls : NetworkComponent
     }
 
     [RemoteCall<FromOwner>]
-    void PlayerLocalScale(Vector3 localScale, int Id)
+    internal void PlayerLocalScale(Vector3 localScale, int Id)
     {
         if (Id == View.Id)
             Owner.LocalScale = localScale;
@@ -48,14 +55,14 @@ public sealed class AvatarCalls : NetworkComponent
     void PlayerStartPosition(Vector3 position) => Position = position;
 
     [RemoteCall<FromOwner>]
-    void PlayerResetPosition(Vector3 position, int Id)
+    internal void PlayerResetPosition(Vector3 position, int Id)
     {
         if (BattleScene.IsStage && Body(Id) is { } body)
             (Position, body.LocalPosition) = (position with { Z = 0 }, Vector3.Zero);
     }
 
     [RemoteCall<FromOwner>]
-    void IsJumping(bool isPressJump, int totalJump, bool isJump, int characterType, int Id)
+    internal void IsJumping(bool isPressJump, int totalJump, bool isJump, int characterType, int Id)
     {
         if (Body(Id)?.Get<PhotonControl>() is not { } control)
             return;
@@ -64,27 +71,27 @@ public sealed class AvatarCalls : NetworkComponent
     }
 
     [RemoteCall<FromOwner>]
-    void PlayerInstantiateFreeze(int Id)
+    internal void PlayerInstantiateFreeze(int Id)
     {
         if (Id == View.Id)
             ForestEffectSkeletonPool.Instance.Freeze(Owner);
     }
 
     [RemoteCall<FromOwner>]
-    void PlayerInstantiateSkillEffect(string skillName, bool isgrounded, int Id)
+    internal void PlayerInstantiateSkillEffect(string skillName, bool isgrounded, int Id)
     {
         if (Id == View.Id)
             ControllerScreen.instantiateSkillEffect(skillName, isgrounded, Owner);
     }
 
     [RemoteCall<FromOwner>]
-    void PlayerRevive(string reviveName, int Id) => Display(Id)?.Revive.AnimationName = reviveName;
+    internal void PlayerRevive(string reviveName, int Id) => Display(Id)?.Revive.AnimationName = reviveName;
 
     [RemoteCall<FromOwner>]
-    void PlayerInstantiateHitEffect(string skillName, int Id) => Display(Id)?.instantiateHitEffect(skillName);
+    internal void PlayerInstantiateHitEffect(string skillName, int Id) => Display(Id)?.instantiateHitEffect(skillName);
 
     [RemoteCall<FromOwner>]
-    void PlayerInstantiateDamageText(int Id, string DamageTypeName, int takeDamage)
+    internal void PlayerInstantiateDamageText(int Id, string DamageTypeName, int takeDamage)
     {
         switch (DamageTypeName)
         {
@@ -101,11 +108,11 @@ public sealed class AvatarCalls : NetworkComponent
     }
 
     [RemoteCall<FromOwner>]
-    void PlayerDyingAnimation(bool isGrounded, int Id) =>
+    internal void PlayerDyingAnimation(bool isGrounded, int Id) =>
         Body(Id)?.Get<PlayerControlEvent>()?.PlayerDyingAnimation(isGrounded);
 
     [RemoteCall<FromOwner>]
-    void PlayerPlaySFX(string audioName) => SoundManager.Instance.PlaySFX(audioName);
+    internal void PlayerPlaySFX(string audioName) => SoundManager.Instance.PlaySFX(audioName);
 
     [RemoteCall<FromOwner>]
     void DamageDealt(int index, int damage, int Id) => Body(Id)?.Get<IRaidFighter>()?.DamageDealt(index, damage);

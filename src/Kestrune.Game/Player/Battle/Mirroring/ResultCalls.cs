@@ -26,7 +26,7 @@ public sealed class ResultCalls : NetworkComponent
     }
 
     [RemoteCall<FromMaster>]
-    void PartyStageClear(int stageAvailable, int clearTime)
+    internal void PartyStageClear(int stageAvailable, int clearTime)
     {
         (PartyLoading, MonsterNeedToKill) = (true, 0);
         SetActive(false);
@@ -37,21 +37,21 @@ public sealed class ResultCalls : NetworkComponent
     }
 
     [RemoteCall<FromLeader>]
-    void StageReStartRPC() => AtTheChest(chest => chest.StartTask(PartyDeparture.Run(chest.StageRestart)));
+    internal void StageReStartRPC() => AtTheChest(chest => chest.StartTask(PartyDeparture.Run(chest.StageRestart)));
 
     [RemoteCall<FromLeader>]
-    void NextToStageRPC() => AtTheChest(chest => chest.NextToStage());
+    internal void NextToStageRPC() => AtTheChest(chest => chest.NextToStage());
 
     [RemoteCall<FromLeader>]
-    void ReturnToLobbyRPC() => AtTheChest(chest => chest.ReturnToLobby());
+    internal void ReturnToLobbyRPC() => AtTheChest(chest => chest.ReturnToLobby());
 
     [RemoteCall<FromLeader>]
-    void ReturnToWorldMapRPC(string strData)
+    internal void ReturnToWorldMapRPC(string strData)
     {
         currentBossRoom = strData;
         AtTheChest(_ => DropExits.ReturnToWorldMap());
     }
 
     [RemoteCall<FromLeader>]
-    void PartyCountDownTextRPC(int nCount) => Chest.IfExists()?.PartyCountDownNumber(nCount);
+    internal void PartyCountDownTextRPC(int nCount) => Chest.IfExists()?.PartyCountDownNumber(nCount);
 }

@@ -13,15 +13,15 @@ public sealed class StageCalls : NetworkComponent
     void FindAllEnemySeenInCameraWhenAttack() => PhotonControl.Local.IfExists()?.FindAllEnemySeenInCameraWhenAttack();
 
     [RemoteCall<FromOwner>]
-    void HpFillAmount(float hpFillAmount) =>
+    internal void HpFillAmount(float hpFillAmount) =>
         ForestHUDScreen.Current.IfExists()?.partyPopUp.ShowMemberHp(MemberName, hpFillAmount);
 
     [RemoteCall<FromOwner>]
-    void MpFillAmount(float mpFillAmount) =>
+    internal void MpFillAmount(float mpFillAmount) =>
         ForestHUDScreen.Current.IfExists()?.partyPopUp.ShowMemberMp(MemberName, mpFillAmount);
 
     [RemoteCall<FromMaster>]
-    void EnemyInstantiateEntranceAnimation(int Id)
+    internal void EnemyInstantiateEntranceAnimation(int Id)
     {
         if (NetworkView.Find(Id) is { } monster)
             Spawner.IfExists()?.InstantiateEntranceAnimation(monster.Owner);
@@ -36,7 +36,7 @@ public sealed class StageCalls : NetworkComponent
 
     /// <summary>The master counts kills from its own monsters.</summary>
     [RemoteCall]
-    void MonsterDying() => Log.Info(nameof(MonsterDying));
+    internal void MonsterDying() => Log.Info(nameof(MonsterDying));
 
     [RemoteCall<FromOwner>]
     void UpdatewavePositionCount() => Driver.IfExists()?.m_wavePositionCount += 1;

@@ -26,7 +26,7 @@ static class HeroDeath
         if (isHitFront == hero.Rig.FlipX)
             Mirror(hero);
         hero.Require<PlayerControlEvent>().PlayerDyingAnimation(hero.IsGrounded);
-        hero.Tell("PlayerDyingAnimation", hero.IsGrounded);
+        hero.Tell(nameof(AvatarCalls.PlayerDyingAnimation), hero.IsGrounded);
 
         if (Multiplayer.IsConnected)
             return;
@@ -40,7 +40,7 @@ static class HeroDeath
         hero.Require<ClipPlayer>().Stop();
         root.Position = hero.Position with { Z = root.Position.Z };
         hero.Owner.LocalPosition = Vector3.Zero;
-        hero.Tell("PlayerResetPosition", root.Position);
+        hero.Tell(nameof(AvatarCalls.PlayerResetPosition), root.Position);
         if (root.LocalScale.X < 0)
             Mirror(hero);
         hero.Animator.PlayAndKeep(PlayerControlEvent.BattleRevive);
@@ -51,7 +51,7 @@ static class HeroDeath
     {
         var root = hero.parent;
         root.LocalScale = root.LocalScale with { X = -root.LocalScale.X };
-        hero.Tell("PlayerLocalScale", root.LocalScale);
+        hero.Tell(nameof(AvatarCalls.PlayerLocalScale), root.LocalScale);
         hero.Rig.FlipX = !hero.Rig.FlipX;
     }
 

@@ -215,9 +215,15 @@ public sealed class PlayerControlEvent : Component, IContactHandler, IHurtDispla
         BattleScene.Driver.HpSliderChange();
         instantiateHitEffect(Splash);
         InstantiateDamageText(amount);
-        hero.Tell("PlayerInstantiateHitEffect", Splash);
+        hero.Tell(nameof(AvatarCalls.PlayerInstantiateHitEffect), Splash);
         if (Multiplayer.IsConnected)
-            hero.Call("PlayerInstantiateDamageText", To.Others, hero.View.Id, AvatarCalls.TakeDamage, amount);
+            hero.Call(
+                nameof(AvatarCalls.PlayerInstantiateDamageText),
+                To.Others,
+                hero.View.Id,
+                AvatarCalls.TakeDamage,
+                amount
+            );
     }
 
     void Flinch(bool isHitFront)
@@ -249,7 +255,7 @@ public sealed class PlayerControlEvent : Component, IContactHandler, IHurtDispla
     {
         (isFreeze, hitfront, drainDamage) = (true, isHitFront, damage);
         ForestEffectSkeletonPool.Instance.Freeze(Hero.parent);
-        Hero.Tell("PlayerInstantiateFreeze");
+        Hero.Tell(nameof(AvatarCalls.PlayerInstantiateFreeze));
         CallAfter(FreezeSeconds, DuringFreeze);
         CallEvery(0, 1, SnowDamage);
     }
@@ -270,6 +276,6 @@ public sealed class PlayerControlEvent : Component, IContactHandler, IHurtDispla
     void ShowRevival(string animation)
     {
         Revive.AnimationName = animation;
-        Hero.Tell("PlayerRevive", animation);
+        Hero.Tell(nameof(AvatarCalls.PlayerRevive), animation);
     }
 }
