@@ -16,14 +16,15 @@ public static class EmailSender
         CoroutineHandler.RunCoroutine(ErrorSend(stackTrace, message));
 
     /// <summary>Posts once; the answer is ignored.</summary>
-    public static IEnumerator ErrorSend(string stackTrace, string message)
-    {
-        var email = GameInformation.EmailAdress is { Length: > 0 } known ? known : "NoEmail";
-        yield return Web.Post(
-            ServerURL.SERVER_URL + Script,
-            [("Email", email), ("StackTrace", stackTrace), ("ErrorString", message)]
-        );
-    }
+    public static IEnumerator ErrorSend(string stackTrace, string message) =>
+        LegacyRequest
+            .Bare(Script)
+            .With(
+                ("Email", GameInformation.EmailAdress is { Length: > 0 } known ? known : "NoEmail"),
+                ("StackTrace", stackTrace),
+                ("ErrorString", message)
+            )
+            .Once();
 
     public static void ErrorEmail(Exception failure) => SendEmail(failure);
 

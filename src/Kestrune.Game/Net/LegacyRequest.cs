@@ -12,6 +12,7 @@ public sealed class LegacyRequest : Operation<LegacyRequest>
     Action<string>? onReply;
     Action<string>? onOtherStatus;
     Action? onNetworkError;
+    Func<bool> hasGivenUp = () => false;
     bool isWatched;
     bool isSentOnce;
 
@@ -59,6 +60,13 @@ public sealed class LegacyRequest : Operation<LegacyRequest>
         return this;
     }
 
+    /// <summary>Sends nothing more once this holds; it is asked before every attempt, the first included.</summary>
+    public LegacyRequest GivesUpWhen(Func<bool> test)
+    {
+        hasGivenUp = test;
+        return this;
+    }
+
     public LegacyRequest OnNetworkError(Action handle)
     {
         onNetworkError += handle;
@@ -95,7 +103,13 @@ public sealed class LegacyRequest : Operation<LegacyRequest>
         var requestId = WWWUtility.NewRequestId();
         do
         {
-            var www = new WWW(Url, new WWWForm(Form), requestId);
+            if (hasGivenUp())
+            {
+                if (IsBlocking)
+                    BusyPanel.Close();
+                yield break;
+            }
+            var www = IsInQuery ? new WWW(QueryUrl) : new WWW(Url, new WWWForm(Form), requestId);
             yield return www.Get();
             if (www.error is null)
                 Read(www.text);

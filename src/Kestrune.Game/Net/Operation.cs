@@ -11,6 +11,15 @@ public abstract class Operation<TSelf>(string script) : IEnumerator
     protected string Url => ServerURL.SERVER_URL + script;
     protected HttpForm Form { get; } = [];
     protected bool IsBlocking { get; private set; }
+
+    /// <summary>Whether the fields go in the address of a get, rather than in a posted form.</summary>
+    protected bool IsInQuery { get; private set; }
+
+    /// <summary>The address with the fields, escaped, as its query.</summary>
+    protected string QueryUrl =>
+        Url
+        + (Form.Any() ? "?" : "")
+        + string.Join('&', Form.Select(f => $"{f.Name}={Uri.EscapeDataString($"{f.Value}")}"));
     protected TSelf Self => (TSelf)this;
 
     public TSelf With(string name, object? value)
@@ -29,6 +38,13 @@ public abstract class Operation<TSelf>(string script) : IEnumerator
     public TSelf WithFile(string name, byte[] bytes, string? fileName = null, string? mediaType = null)
     {
         Form.AddFile(name, bytes, fileName, mediaType);
+        return Self;
+    }
+
+    /// <summary>Gets the script with the fields in its address, as the older scripts read them.</summary>
+    public TSelf InQuery()
+    {
+        IsInQuery = true;
         return Self;
     }
 

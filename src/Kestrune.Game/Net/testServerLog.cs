@@ -9,17 +9,12 @@ public sealed class testServerLog : SingletonParent
 
     public static testServerLog? Get => instance.Exists() ? instance : World.Find<testServerLog>();
 
-    public void ErrorPueh(string line) => StartTask(LogPush(line));
+    /// <summary>Posts once; the answer is ignored.</summary>
+    public void ErrorPueh(string line) => StartTask(LegacyRequest.Bare(Script).With("logphp", line).Once());
 
     protected override void OnCreated()
     {
         instance = this;
         Owner.SurviveSceneLoads();
-    }
-
-    static IEnumerator LogPush(string line)
-    {
-        Web.Post(ServerURL.SERVER_URL + Script, [("logphp", line)]);
-        yield return null;
     }
 }

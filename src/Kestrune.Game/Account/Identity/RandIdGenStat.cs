@@ -27,20 +27,22 @@ public sealed class RandIdGenStat : Component
     {
         if (DatabaseChecker.Instance.HasGivenUp)
             yield break;
-        var code = WWW.EscapeURL(CheckValues.Codec(WireSettings.BootPassCode, randID));
-        var www = new WWW($"{ServerURL.SERVER_URL}InsertNewRandId.php?idnum={randID}&codec={code}");
-        yield return www.Get();
-        if (www.error is not null)
-        {
-            Log.Info("There was an error Connecting to server: " + www.error);
-            UserID();
-        }
-        else if (www.text == "0")
-        {
-            SaveId();
-            GameInformation.UserIDRandNumber = randID;
-            StartTask(AccountLogin.Instance.CharacterData());
-        }
+        yield return LegacyRequest
+            .Bare("InsertNewRandId.php")
+            .With("idnum", randID)
+            .SignedOver(WireSettings.BootPassCode, randID)
+            .InQuery()
+            .Once()
+            .OnNetworkError(UserID)
+            .OnStatus(
+                "0",
+                () =>
+                {
+                    SaveId();
+                    GameInformation.UserIDRandNumber = randID;
+                    StartTask(AccountLogin.Instance.CharacterData());
+                }
+            );
     }
 
     public IEnumerator Reconnect()

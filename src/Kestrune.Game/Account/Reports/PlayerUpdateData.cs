@@ -25,19 +25,16 @@ public static class PlayerUpdateData
             : SendLegacy(value, code);
     }
 
-    static IEnumerator SendLegacy(int value, string column)
-    {
-        var check = WWW.EscapeURL(CheckValues.Codec(WireSettings.LoadingPassCode, UserIDRandNumber, CharacterPlayer));
-        var www = new WWW(
-            $"{ServerURL.SERVER_URL}UpdatePlayerData/UpdatePlayerInformation.php?idnum={UserIDRandNumber}"
-                + $"&chargen={CharacterPlayer}&value={value}&charinfo={column}&codec={check}"
-        );
-        yield return www.Get();
-        if (www.error is not null)
-            UpdatePlayerInfoDoer.UpdatePlayerGold();
-        else if (www.text == "0")
-            Done();
-    }
+    static IEnumerator SendLegacy(int value, string column) =>
+        LegacyRequest
+            .Bare("UpdatePlayerData/UpdatePlayerInformation.php")
+            .WithCharacter()
+            .With(("value", value), ("charinfo", column))
+            .Signed()
+            .InQuery()
+            .Once()
+            .OnNetworkError(UpdatePlayerInfoDoer.UpdatePlayerGold)
+            .OnStatus("0", Done);
 
     static void Done() => LoadingDatabase.Instance.DatabaseDoneLoading();
 }

@@ -15,22 +15,18 @@ public static class LegacySkillRequests
     public static LegacyRequest ProductionSkill() =>
         LegacyRequest.To("LoadPlayerData_SP/Player_Skills/Skills_MakeEquipped.php").OnReply(ReadProductionLevels);
 
-    public static IEnumerator Levelup_berserk(int level)
+    public static LegacyRequest Levelup_berserk(int level) =>
+        LegacyRequest
+            .To(BerserkScript)
+            .With("level", level)
+            .InQuery()
+            .GivesUpWhen(() => DatabaseChecker.Instance.HasGivenUp)
+            .OnReply(ReadBerserkRate);
+
+    static void ReadBerserkRate(string reply)
     {
-        var (account, character) = (GameInformation.UserIDRandNumber, GameInformation.CharacterPlayer);
-        var codec = CheckValues.Codec(WireSettings.LoadingPassCode, account, character);
-        var url =
-            $"{ServerURL.SERVER_URL}{BerserkScript}?idnum={account}&chargen={character}&codec={codec}&level={level}";
-        while (!DatabaseChecker.Instance.HasGivenUp)
-        {
-            var www = new WWW(url);
-            yield return www.Get();
-            if (www.error is not null)
-                continue;
-            if (www.text is not ("0" or "1") && SkillsDataHandler.Instance.FindCombatSkill("Berserk") is { } berserk)
-                berserk.passiveEffectRate = berserk.firstSkillEffectRate = float.Parse(www.text.Split(',')[0]);
-            yield break;
-        }
+        if (reply is not ("0" or "1") && SkillsDataHandler.Instance.FindCombatSkill("Berserk") is { } berserk)
+            berserk.passiveEffectRate = berserk.firstSkillEffectRate = float.Parse(reply.Split(',')[0]);
     }
 
     static void ReadProductionLevels(string reply)

@@ -18,23 +18,11 @@ public abstract class Story_Instance
 
 public sealed class renewStory : Story_Instance
 {
-    public override IEnumerator GetStoryLine(int Area, int Number, int Timing, int ClassJob, Action<string> action)
-    {
-        HttpForm form = [];
-        form.Add("Area", $"{Area}");
-        form.Add("Number", $"{Number}");
-        form.Add("timing", $"{Timing}");
-        form.Add("class", $"{ClassJob}");
-        return WWWUtility.CreateWWW(
-            ServerURL.SERVER_URL + "StoryBoard/Load_Qerra_Story.php",
-            form,
-            text =>
-            {
-                action(text);
-                return null;
-            }
-        );
-    }
+    public override IEnumerator GetStoryLine(int Area, int Number, int Timing, int ClassJob, Action<string> action) =>
+        Request
+            .Bare("StoryBoard/Load_Qerra_Story.php", replyKey: null)
+            .With(("Area", Area), ("Number", Number), ("timing", Timing), ("class", ClassJob))
+            .OnReplyText(action);
 
     public override IEnumerator AllStoryCheck(int ClassJob, Action<string> action) =>
         Request.Bare("StoryBoard/renew_Check_Story.php", "Check_Story").With("class", ClassJob).OnReplyText(action);

@@ -72,16 +72,16 @@ public sealed class AssetManager : SingletonParent
 
     IEnumerator LoadBundleVersion()
     {
-        var request = new WWW(ServerURL.SERVER_URL + ConfigurationScript);
+        var request = LegacyRequest.Bare(ConfigurationScript).InQuery().Once();
         yield return request;
-        while (request.error is not null)
+        while (request.Text is null)
         {
             yield return status.PauseBeforeRetry();
-            yield return request = new WWW(request.url);
+            yield return request = LegacyRequest.Bare(ConfigurationScript).InQuery().Once();
         }
 
         var mayStart = false;
-        if (Attempt(ConfigurationScript, () => mayStart = BootConfiguration.Apply(request.text)) && mayStart)
+        if (Attempt(ConfigurationScript, () => mayStart = BootConfiguration.Apply(request.Text)) && mayStart)
             yield return Lang();
     }
 

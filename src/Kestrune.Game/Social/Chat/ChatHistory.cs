@@ -20,14 +20,14 @@ public sealed class ChatHistory(ChatUI hub)
 
     public IEnumerator SendMessageDB(string sender, string text, string channel) =>
         Store(
-            Address(
-                "SendMessage.php",
-                ("idnum", sender),
-                ("chargen", CharacterPlayer),
-                ("msg", text),
-                ("channel", channel),
-                ("codec", Codec(FinalUsername))
-            ),
+            Chat("SendMessage.php")
+                .With(
+                    ("idnum", sender),
+                    ("chargen", CharacterPlayer),
+                    ("msg", text),
+                    ("channel", channel),
+                    ("codec", Codec(FinalUsername))
+                ),
             (status, time) =>
             {
                 if (status == "0")
@@ -37,15 +37,15 @@ public sealed class ChatHistory(ChatUI hub)
 
     public IEnumerator SendPrivateMessageDB(string sender, string text, string receiver) =>
         Store(
-            Address(
-                "SendPrivateMessage.php",
-                ("idnum", UserIDRandNumber),
-                ("charname", FinalUsername),
-                ("chargen", CharacterPlayer),
-                ("msg", text),
-                ("charchatcatch", receiver),
-                ("codec", Codec(UserIDRandNumber))
-            ),
+            Chat("SendPrivateMessage.php")
+                .With(
+                    ("idnum", UserIDRandNumber),
+                    ("charname", FinalUsername),
+                    ("chargen", CharacterPlayer),
+                    ("msg", text),
+                    ("charchatcatch", receiver),
+                    ("codec", Codec(UserIDRandNumber))
+                ),
             (status, time) =>
             {
                 if (status == "0")
@@ -62,17 +62,7 @@ public sealed class ChatHistory(ChatUI hub)
         isLoadChannelPassed = false;
         if (IsStopped)
             yield break;
-        var call = Web.Get(Address("ReceiveMessage.php"));
-        yield return call;
-        if (call.Error is null)
-        {
-            DatabaseChecker.Instance.IsConnectedToServer = true;
-            if (
-                call.Text.Split('~') is [var sender, var text, pickChannel, var time, ..]
-                && IsNewInChannel(new(sender, text, time))
-            )
-                hub.Convert(new(sender, text, time));
-        }
+        yield return Chat("ReceiveMessage.php").Once().OnReply(ReadChannelLine);
         isLoadChannelPassed = true;
     }
 
@@ -81,15 +71,24 @@ public sealed class ChatHistory(ChatUI hub)
         if (IsStopped)
             yield break;
         isPrivateChatPassed = false;
-        var call = Web.Get(Address("ReceivePrivateMessage.php", ("user", FinalUsername)));
-        yield return call;
-        if (
-            call.Error is null
-            && call.Text.Split('~') is [var sender, var text, var time, ..]
-            && IsNew(new(sender, text), hub.PrivMsg.Latest)
-        )
-            hub.PrivMsg.Keep(new(sender, text, time));
+        yield return Chat("ReceivePrivateMessage.php").With("user", FinalUsername).Once().OnReply(ReadWhisper);
         isPrivateChatPassed = true;
+    }
+
+    void ReadChannelLine(string reply)
+    {
+        DatabaseChecker.Instance.IsConnectedToServer = true;
+        if (
+            reply.Split('~') is [var sender, var text, pickChannel, var time, ..]
+            && IsNewInChannel(new(sender, text, time))
+        )
+            hub.Convert(new(sender, text, time));
+    }
+
+    void ReadWhisper(string reply)
+    {
+        if (reply.Split('~') is [var sender, var text, var time, ..] && IsNew(new(sender, text), hub.PrivMsg.Latest))
+            hub.PrivMsg.Keep(new(sender, text, time));
     }
 
     // The same drop can be announced twice; only its time tells the second from the first.
@@ -105,25 +104,16 @@ public sealed class ChatHistory(ChatUI hub)
     static bool Repeats(ChatMessage line, ChatMessage last) =>
         (line.Sender, line.Message) == (last.Sender, last.Message);
 
-    static IEnumerator Store(string address, Action<string, string> onStatusAndTime)
-    {
-        while (!IsStopped)
+    /// <summary>Sent again at once after a network error, until the connection is given up.</summary>
+    static LegacyRequest Store(LegacyRequest request, Action<string, string> onStatusAndTime) =>
+        request.OnReply(reply =>
         {
-            var call = Web.Get(address);
-            yield return call;
-            if (call.Error is null)
-            {
-                var pieces = call.Text.Split('-');
-                onStatusAndTime(pieces[0], pieces.ElementAtOrDefault(1) ?? "");
-                yield break;
-            }
-            Log.Info("There was an error Connecting to server: " + call.Error);
-        }
-    }
+            var pieces = reply.Split('-');
+            onStatusAndTime(pieces[0], pieces.ElementAtOrDefault(1) ?? "");
+        });
 
     static string Codec(object who) => CheckValues.Codec(WireSettings.LoadingPassCode, who, CharacterPlayer);
 
-    static string Address(string script, params (string Key, object Value)[] query) =>
-        $"{ServerURL.SERVER_URL}ChatFolder/{script}{(query.Length > 0 ? "?" : "")}"
-        + string.Join('&', query.Select(field => $"{field.Key}={Uri.EscapeDataString($"{field.Value}")}"));
+    static LegacyRequest Chat(string script) =>
+        LegacyRequest.Bare("ChatFolder/" + script).InQuery().GivesUpWhen(() => IsStopped);
 }
