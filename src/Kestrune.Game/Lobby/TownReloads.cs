@@ -5,12 +5,13 @@ public static class TownReloads
 {
     extension(LobbyGenerator town)
     {
+        /// <summary>Tries once, and keeps the list it had if that fails.</summary>
         public IEnumerator LoadBundleVersion()
         {
-            var list = Web.Get(ServerURL.SERVER_CDN + WireNames.BundleVersionList);
-            yield return list;
-            if (list.Error is null)
-                town.BundleVersion = list.Text.Split(',');
+            var list = new BundleVersionList();
+            yield return list.LoadBundleVersion(town, retries: false);
+            if (list.BundleVersion.Length > 0)
+                town.BundleVersion = list.BundleVersion;
         }
 
         /// <summary>Fetches how fast the team's companions walk in town.</summary>

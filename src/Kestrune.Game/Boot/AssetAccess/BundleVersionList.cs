@@ -7,14 +7,14 @@ public sealed class BundleVersionList
 
     public string[] BundleVersion { get; private set; } = [];
 
-    /// <summary>Ends with the first attempt. Further ones go on by themselves, on the host.</summary>
-    public IEnumerator LoadBundleVersion(Component host)
+    /// <summary>Ends with the first attempt. Unless told not to, further ones go on by themselves, on the host.</summary>
+    public IEnumerator LoadBundleVersion(Component host, bool retries = true)
     {
         var call = Web.Get(ServerURL.SERVER_CDN + WireNames.BundleVersionList);
         yield return call;
         if (call.Error is null)
             BundleVersion = call.Text.Split(',');
-        else
+        else if (retries)
             host.CallAfter(RetrySeconds, () => host.StartTask(LoadBundleVersion(host)));
     }
 }
