@@ -71,7 +71,7 @@ public sealed class GemstoneTests : ScreenTest
     [Theory]
     [InlineData(true, 0.25f)]
     [InlineData(false, 0f)]
-    public void AnUpgradeMovesTheTotalsOnlyForAWornPieceAndOutlivesItsDialog(bool isWorn, float bonus)
+    public void An_upgrade_moves_the_totals_only_for_a_worn_piece_and_outlives_its_dialog(bool isWorn, float bonus)
     {
         // The worn set's record is not the one that the window shows.
         if (isWorn)
@@ -90,7 +90,7 @@ public sealed class GemstoneTests : ScreenTest
     [Theory]
     [InlineData(4, "Not enough material")]
     [InlineData(50, "Fragment max upgrade level reached.")]
-    public void SomeUpgradesAreRefusedWithoutAsking(int upgrades, string message)
+    public void Some_upgrades_are_refused_without_asking(int upgrades, string message)
     {
         sword.gems[0].gemstoneUpgradeValue = upgrades;
         Bags.MaterialInventorySlot[0].MaterialItemData!.materialCount = upgrades == 4 ? 115 : 300;
@@ -103,7 +103,7 @@ public sealed class GemstoneTests : ScreenTest
     }
 
     [Fact]
-    public void TheListOffersWhatFitsEachAtItsOwnNeed()
+    public void The_list_offers_what_fits_each_at_its_own_need()
     {
         server.Reply("Insert_Gemstone.php", "{'InsertGemstone':{'retCode':-49}}");
         Open();
@@ -121,7 +121,7 @@ public sealed class GemstoneTests : ScreenTest
     }
 
     [Fact]
-    public void SocketsOpenInOrderAndTheOfferOfGoldDoesNotAskAgain()
+    public void Sockets_open_in_order_and_the_offer_of_gold_does_not_ask_again()
     {
         server.Reply("GemstoneSlot.php", "{'UnlockGemstoneSlot':{'retCode':-16}}");
         Open();
@@ -135,7 +135,7 @@ public sealed class GemstoneTests : ScreenTest
     [Theory]
     [InlineData(74, false)]
     [InlineData(75, true)]
-    public void FromTheFirstTierTheSocketsAreInTheOptionPanel(int level, bool isTier)
+    public void From_the_first_tier_the_sockets_are_in_the_option_panel(int level, bool isTier)
     {
         sword.itemLevel = level;
         Open();
@@ -149,7 +149,7 @@ public sealed class GemstoneTests : ScreenTest
     [InlineData("Socket1/Upgrade", "Upgrade_Gemstone.php", "4", "error code")]
     [InlineData("Socket1/RemoveGemstone", "Remove_Gemstone.php", "3", "erro db")]
     [InlineData("Socket1/RemoveGemstone", "Remove_Gemstone.php", "2", null)]
-    public void ALegacyRefusalIsADigit(string button, string script, string reply, string? message)
+    public void A_legacy_refusal_is_a_digit(string button, string script, string reply, string? message)
     {
         Open();
         ReadOnlyValue.LocalServer = false;
@@ -165,7 +165,7 @@ public sealed class GemstoneTests : ScreenTest
     }
 
     [Fact]
-    public void ALegacyUnlockTakesThePieceAndTheBonusesFromAFreshLoad()
+    public void A_legacy_unlock_takes_the_piece_and_the_bonuses_from_a_fresh_load()
     {
         Hand.Wear(new InventorySlot { WeaponItemData = Twin() });
         Open();
@@ -187,7 +187,7 @@ public sealed class GemstoneTests : ScreenTest
     }
 
     [Fact]
-    public void TheOlderNeedsGrowWithGradeAndLevel() =>
+    public void The_older_needs_grow_with_grade_and_level() =>
         Assert.Equal(
             [222, 0, 117],
             [Bags.GetFragmentValue(10, 3), Bags.GetFragmentValue(5, 3), Bags.GetFragmentValueV2(2, 3)]

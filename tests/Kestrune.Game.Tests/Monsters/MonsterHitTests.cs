@@ -6,7 +6,7 @@ namespace Kestrune.Game.Tests.Monsters;
 public class MonsterHitTests : BattleTest
 {
     [Fact]
-    public void AStrongerSwordDealsMore()
+    public void A_stronger_sword_deals_more()
     {
         int[] dealt = [.. ((int[])[20, 200]).Select(StrikeWith)];
 
@@ -25,7 +25,7 @@ public class MonsterHitTests : BattleTest
     }
 
     [Fact]
-    public void ASwordHurtsOncePerContactAndItsBarHidesAgain()
+    public void A_sword_hurts_once_per_contact_and_its_bar_hides_again()
     {
         var slug = Spawn("Slugoom", Far);
         var sword = Weapon(slug, "sword");
@@ -44,7 +44,7 @@ public class MonsterHitTests : BattleTest
     }
 
     [Fact]
-    public void AMonsterFarAboveTheWeaponsLevelIsMostlyMissed()
+    public void A_monster_far_above_the_weapons_level_is_mostly_missed()
     {
         var golem = Spawn("StoneGolem", Far);
         golem.m_pEnemyInfo.EnemyLevel = 99;
@@ -61,7 +61,7 @@ public class MonsterHitTests : BattleTest
     }
 
     [Fact]
-    public void TheCombosLastHitThrowsItDownOutOfTheSwordsReachUntilItRises()
+    public void The_combos_last_hit_throws_it_down_out_of_the_swords_reach_until_it_rises()
     {
         var slug = Spawn("Slugoom", Far);
         Swing(slug, PlayerAttackCombo.FourthdAttack);
@@ -80,7 +80,7 @@ public class MonsterHitTests : BattleTest
     [Theory]
     [InlineData(12)]
     [InlineData(-12)]
-    public void EverySkillThrowsItAwayFromTheHeroAndItLandsOnItsFeet(int distance)
+    public void Every_skill_throws_it_away_from_the_hero_and_it_lands_on_its_feet(int distance)
     {
         foreach (var skill in MonsterEffects.SkillHits.Keys)
         {
@@ -104,7 +104,7 @@ public class MonsterHitTests : BattleTest
     }
 
     [Fact]
-    public void PoisonTicksEachSecondAndEnds()
+    public void Poison_ticks_each_second_and_ends()
     {
         (GameInformation.PetAdditionalPoisonToPlayer, GameInformation.PoisonDuration) = (1, 3);
         GameInformation.PoisonEffectDamage = 0.01f;
@@ -122,7 +122,7 @@ public class MonsterHitTests : BattleTest
     [InlineData(true, true)]
     [InlineData(false, false)]
     [InlineData(false, true)]
-    public void FreezeAndStunHoldItUntilTheyRunOutOrASkillStrikes(bool freezes, bool broken)
+    public void Freeze_and_stun_hold_it_until_they_run_out_or_a_skill_strikes(bool freezes, bool broken)
     {
         GameInformation.FreezeDuration = GameInformation.StunDuration = 3;
         (GameInformation.PetAdditionalFreezeToPlayer, GameInformation.PetAdditionalStunToPlayer) = freezes
@@ -149,7 +149,7 @@ public class MonsterHitTests : BattleTest
     }
 
     [Fact]
-    public void FiveCriticalsInARowAreNotedAndNoneIsMissed()
+    public void Five_criticals_in_a_row_are_noted_and_none_is_missed()
     {
         var golem = Spawn("StoneGolem", Far, speed: 0);
         (golem.m_pEnemyInfo.EnemyLevel, GameInformation.PetAdditionalCritRateToPlayer) = (99, 1);
@@ -163,7 +163,7 @@ public class MonsterHitTests : BattleTest
     }
 
     [Fact]
-    public void KillsAreRecordedByWhatDealtThem()
+    public void Kills_are_recorded_by_what_dealt_them()
     {
         (Driver.isDoSkillorNot, Driver.currentSkill, Driver.isPetDoingSkill) = (true, "Bash", true);
         GameInformation.CurHp = HeroHp * 0.094f;
@@ -188,7 +188,7 @@ public class MonsterHitTests : BattleTest
     [Theory]
     [InlineData("StoneGolem", "Bash Air")]
     [InlineData("Tren", "Push Back")]
-    public void ASkillMovesAHeavyMonsterButOnlyPushesABoss(string kind, string clip)
+    public void A_skill_moves_a_heavy_monster_but_only_pushes_a_boss(string kind, string clip)
     {
         var heavy = Spawn(kind, Far, speed: 0);
         Cast(heavy, "Bash");
@@ -197,7 +197,7 @@ public class MonsterHitTests : BattleTest
     }
 
     [Fact]
-    public void AMonsterThatGoesWhileItIsStruckLetsTheHeroMoveOn()
+    public void A_monster_that_goes_while_it_is_struck_lets_the_hero_move_on()
     {
         var slug = Spawn("Slugoom", Far).m_pEnemyInfo;
         slug.StartTask(slug.DelayNormalAttack());
@@ -207,7 +207,7 @@ public class MonsterHitTests : BattleTest
     }
 
     [Fact]
-    public void ADeathCountsOnceAndSparesTheHerosStunAndTheBodyIsUsedAgain()
+    public void A_death_counts_once_and_spares_the_heros_stun_and_the_body_is_used_again()
     {
         (GameInformation.PetAdditionalStunToPlayer, GameInformation.StunDuration) = (1, 3);
         var toKill = GameInformation.MonsterNeedToKill;
@@ -228,7 +228,7 @@ public class MonsterHitTests : BattleTest
     }
 
     [Fact]
-    public void ABossBarCarriesWhatDrainsPastASegment()
+    public void A_boss_bar_carries_what_drains_past_a_segment()
     {
         var boss = Spawn("Tren", Far, speed: 0).m_pEnemyInfo;
         boss.EnemyTakeDamage(MonsterHp * 45 / 100, DamageKind.Sword);
@@ -237,7 +237,7 @@ public class MonsterHitTests : BattleTest
     }
 
     [Fact]
-    public void AnEleventhNumberIsNotShownUntilOneHasFaded()
+    public void An_eleventh_number_is_not_shown_until_one_has_faded()
     {
         var slug = Spawn("Slugoom", Far).m_pEnemyInfo;
         for (var damage = 1; damage <= 11; damage++)
@@ -249,7 +249,7 @@ public class MonsterHitTests : BattleTest
     }
 
     [Fact]
-    public void ADebuffIsUndoneWhenItRunsOut()
+    public void A_debuff_is_undone_when_it_runs_out()
     {
         var slug = Spawn("Slugoom", Far, speed: 0.02f);
         Driver.petForestEquipped.Add(new SceneObject());

@@ -22,7 +22,7 @@ public sealed class EquipmentJourney : Journey
     ];
 
     [Fact]
-    public void AStrongerSwordShowsEverywhereAndSomeChangesAreRefused()
+    public void A_stronger_sword_shows_everywhere_and_some_changes_are_refused()
     {
         var ann = Start("novice");
         ann.Do("hold 1 Leather Sword", "hold 1 Ranger Sword", "fill weapon", "enter");
@@ -69,7 +69,7 @@ public sealed class EquipmentJourney : Journey
     }
 
     [Fact]
-    public void AWholeOutfitIsTheSameAfterARestart()
+    public void A_whole_outfit_is_the_same_after_a_restart()
     {
         var game = Start("veteran");
         game.Do("enter", "tap OK", "tap Inventory", "wait 1");
@@ -109,7 +109,7 @@ public sealed class EquipmentJourney : Journey
     }
 
     [Fact]
-    public void OptionsAreWorkedOnUntilTheStonesRunOut()
+    public void Options_are_worked_on_until_the_stones_run_out()
     {
         var game = Start("veteran");
         game.Do("hold 21 Magic Stone", "temper 75 Paragon Boots", "enter", "tap OK", "tap Inventory", "wait 1");

@@ -14,7 +14,7 @@ public sealed class GemTests : ServerTest
     OwnedGear Weapon => Read(player, hero => hero.Bags.WornGear.Single(gear => gear.Name == Sword));
 
     [Fact]
-    public async Task ACreatedGemKeepsItsValueAndUpgradesInAndOutOfASocket()
+    public async Task A_created_gem_keeps_its_value_and_upgrades_in_and_out_of_a_socket()
     {
         player = await SignIn(SavedGame.Veteran);
         var gems = Read(player, hero => hero.Wallet.Gems);
@@ -34,7 +34,7 @@ public sealed class GemTests : ServerTest
     }
 
     [Fact]
-    public async Task WhatDoesNotFitOrCannotBePaidIsRefused()
+    public async Task What_does_not_fit_or_cannot_be_paid_is_refused()
     {
         player = await SignIn(SavedGame.Veteran);
         Func<Task<eError>>[] misfits =
@@ -70,7 +70,7 @@ public sealed class GemTests : ServerTest
     }
 
     [Fact]
-    public void EverythingThatGemsTakeDropsWhereTheGameSaysSo()
+    public void Everything_that_gems_take_drops_where_the_game_says_so()
     {
         var random = new Random(1);
         string[] names =

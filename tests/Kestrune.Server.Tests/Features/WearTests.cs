@@ -5,7 +5,7 @@ public sealed class WearTests : ServerTest
     const string Save = "UpdatePlayerData_SP/Player_Equipment/renew_Saving_Player_Equipment_Inventory_Real_Status.php";
 
     [Fact]
-    public async Task WhatGoesOnDisplacesWhatWasWorn()
+    public async Task What_goes_on_displaces_what_was_worn()
     {
         var player = await SignIn(SavedGame.Veteran);
         var sword = IdOf(player, "Knight Sword");
@@ -23,7 +23,11 @@ public sealed class WearTests : ServerTest
     [InlineData("Campus Shirt", 2, "Armor")]
     [InlineData("Iron Necklace", 5, "Ring1")]
     [InlineData("Iron Companion Ring", 5, "Ring1")]
-    public async Task AnItemThatDoesNotFitIsRefusedAndTheOldOneStaysOn(string name, int inventoryType, string type)
+    public async Task An_item_that_does_not_fit_is_refused_and_the_old_one_stays_on(
+        string name,
+        int inventoryType,
+        string type
+    )
     {
         var player = await SignIn(SavedGame.Novice);
         Change(
@@ -46,7 +50,7 @@ public sealed class WearTests : ServerTest
     }
 
     [Fact]
-    public async Task AFullBagAllowsASwapButNotTakingOff()
+    public async Task A_full_bag_allows_a_swap_but_not_taking_off()
     {
         var player = await SignIn(SavedGame.Novice);
         Change(player, hero => hero.Receive(GameTables.Item("Leather Sword"), hero.Bags.Free(ItemKind.Weapon)));
@@ -59,7 +63,7 @@ public sealed class WearTests : ServerTest
     [Theory]
     [InlineData(Character.MaleSlot, 2)]
     [InlineData(Character.FemaleSlot, 1)]
-    public async Task ADressTakesOnlyAWomansPantsOff(int chargen, int worn)
+    public async Task A_dress_takes_only_a_womans_pants_off(int chargen, int worn)
     {
         var player = await SignIn();
         await player.Post(Paths.Create, new { chargen, username = "Rowan" });
