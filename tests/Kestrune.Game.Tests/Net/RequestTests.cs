@@ -136,6 +136,32 @@ public class RequestTests : RequestTest
     }
 
     [Fact]
+    public void A_legacy_request_in_the_query_is_a_get_with_escaped_fields_that_stops_when_given_up()
+    {
+        var (replies, givenUp) = (new List<string>(), false);
+        Server.Reply("&n=3", null, "0-09:00").Reply("Chat.php", "0-10:00");
+
+        Run(
+            LegacyRequest
+                .Bare("Chat.php")
+                .With(("msg", "a b&c+d"), ("n", 3))
+                .InQuery()
+                .OnNetworkError(() => givenUp = true)
+                .GivesUpWhen(() => givenUp)
+                .OnReply(replies.Add)
+        );
+
+        var call = Assert.Single(Server.Calls);
+        Assert.Null(call.Form);
+        Assert.EndsWith("Chat.php?msg=a%20b%26c%2Bd&n=3", call.Url);
+        Assert.Empty(replies);
+
+        Run(LegacyRequest.Bare("Chat.php").InQuery().OnReply(replies.Add));
+        Assert.Equal(["0-10:00"], replies);
+        Assert.EndsWith("Chat.php", Server.Calls[^1].Url);
+    }
+
+    [Fact]
     public void The_time_out_aims_for_the_town_unless_a_reply_disarms_it()
     {
         (GameInformation.ToLobby, GameInformation.ToForest) = (false, true);
