@@ -3,6 +3,7 @@ namespace Kestrune.Journeys.Battle;
 public sealed class StageJourney : Journey
 {
     const string HpPotions = "EquipmentDataHandlerVer2.Instance.PotionSlotOne.ItemData.itemCount";
+    const string HpPotionName = "EquipmentDataHandlerVer2.Instance.PotionSlotOne.ItemData.itemName";
 
     [Fact]
     public void A_new_character_clears_the_first_stage_by_hand_and_keeps_its_rewards()
@@ -97,6 +98,20 @@ public sealed class StageJourney : Journey
             (40, potions, 8),
             (game.State<int>("PlayerGem"), game.Get<int>(HpPotions), Progress(game).Furthest)
         );
+    }
+
+    [Fact]
+    public void A_potion_button_fills_an_empty_slot_from_the_bag_and_the_server_keeps_it_there()
+    {
+        var game = Start("veteran");
+        game.Do("enter", "home", "tap World Map", "until control Areas", "wait 1", "tap Areas", "tap Area1", "wait 1");
+        game.Do("tap Stage1", "until control Start", "wait 0.5", "tap HpPotionSlot", "wait 0.3", "tap Unequip");
+        game.Do("tap Done", "until gone WorldMapInventoryPanel", "audit", "tap Start", "until control HpPotion");
+        Assert.Equal("", game.Get<string>(HpPotionName));
+
+        game.Do("tap HpPotion");
+        Assert.NotEqual("", game.Get<string>(HpPotionName));
+        game.Do("tap PauseButton", "tap Return to Town", "tap Yes", "until scene Lobby", "audit");
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public sealed class PotionButton : Component
         image.SetActive(true);
     }
 
-    /// <summary>Takes the first potion of this kind in the bag, if there is one.</summary>
+    /// <summary>Takes the first potion of this kind in the bag, if there is one, and tells the server.</summary>
     public void Fill(PotionSlot slot, Item.EffectType kind)
     {
         var bag = InventoryDataHandler.Instance;
@@ -52,6 +52,8 @@ public sealed class PotionButton : Component
         (potion.itemStatus, bag.FirstLoadItem) = (Item.ItemStatus.EQUIPPED, false);
         BattleScene.PlaySound("SkillEquip");
         Draw(slot);
+        // The count report names the slots but does not fill them: only the choice of potions does.
+        CoroutineHandler.Instance.StartTask(ServerFunction.Inventory.UpdatePotionStatus().InBackground().Unattended());
         CoroutineHandler.Instance.StartTask(ServerFunction.Save.SavePotion());
     }
 }
