@@ -87,4 +87,30 @@ public sealed class PartyListTests : PartyTest
         ChannelMoves.ChangeChannelCoroutine(3);
         Assert.Equal(("Channel3", "", "", true), (channelToConnect, PartyID, Members, ToLobby));
     }
+
+    /// <summary>The rows of the management screen, the player's first, by the face of their "Dismiss" buttons.</summary>
+    [Theory]
+    [InlineData("Ann Bo Cy", "Slate Red Red", "You cannot dismiss yourself.")]
+    [InlineData("Bo Ann Cy", "Slate Slate Slate", "Only the party leader can do that.")]
+    public void The_leaders_buttons_are_dimmed_where_they_cannot_act_and_still_say_why(
+        string party,
+        string faces,
+        string message
+    )
+    {
+        Meet("Bo Cy", party);
+        var screen = Screens.Open<PartyMemberDetailScreen>(PartyMemberDetailScreen.Panel)!;
+        Frames();
+
+        Assert.Equal(faces, string.Join(' ', screen.partyInfos.Take(3).Select(row => FaceOf(row, "Dismiss"))));
+        Assert.Equal(
+            faces.Replace("Red", "Green"),
+            string.Join(' ', screen.partyInfos.Take(3).Select(row => FaceOf(row, "Make Leader")))
+        );
+        Tap("Member0/Dismiss");
+        Assert.Contains(message, Texts);
+
+        static Tone FaceOf(PartyInfo row, string button) =>
+            Enum.GetValues<Tone>().Single(tone => tone.Face == row.Owner.FindDeep(button)!.Require<Button>().Image.Sprite);
+    }
 }

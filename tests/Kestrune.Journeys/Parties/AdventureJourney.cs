@@ -49,6 +49,7 @@ public sealed class AdventureJourney : PartyJourney
         AllUntil(game => game.Look().Panels is ["WorldMapHUDPanel"]);
 
         var stamina = party.ConvertAll(game => game.State<int>("PlayerStamina"));
+        var gold = party.ToDictionary(game => game, game => game.State<int>("PlayerGold"));
         bo.Do("tap Stage13");
         AllArriveIn(stage: 13);
         Assert.All(party.Zip(stamina), paid => Assert.True(paid.First.State<int>("PlayerStamina") < paid.Second));
@@ -57,6 +58,7 @@ public sealed class AdventureJourney : PartyJourney
         WaitTogether(3);
         Snap("fight");
         Finish();
+        AllUntil(game => game.State<int>("PlayerGold") > gold[game]);
         Snap("chest");
 
         bo.Do("tap Next Stage");
@@ -140,6 +142,39 @@ public sealed class AdventureJourney : PartyJourney
         Finish();
     }
 
+    [Fact]
+    public void A_party_of_five_sees_its_fallen_rise_and_finishes_without_who_went_home()
+    {
+        Assemble(delay: 0, reached: [10, 10, 10, 10, 10]);
+        Assert.All(party, game => Assert.True(Shows(game, "70%") && Shows(game, "20%")));
+        GoToMap();
+        bo.Do("tap Stage9");
+        AllArriveIn(stage: 9);
+        AssertSameField();
+
+        cy.Do("fall");
+        AllUntil(game => Fallen(game) == 1);
+        Snap("fallen");
+        cy.Do("tap ReviveButton");
+        AllUntil(game => Fallen(game) == 0 && Field(game, "heroes").Count == party.Count);
+        Assert.DoesNotContain("GameOverPanel", cy.Look().Panels);
+
+        var homesick = party[^1];
+        homesick.Do("fall", "tap Return to Town", "until scene Lobby");
+        party.Remove(homesick);
+        AllUntil(game => Field(game, "heroes").Count == party.Count);
+        AssertSameField();
+        Finish();
+        Snap("four");
+    }
+
+    /// <summary>Heroes that lie on the ground at no HP, as their own clients and all others see them.</summary>
+    static int Fallen(Client game) =>
+        Field(game, "heroes")
+            .Count(hero =>
+                (float)hero.Value!["hp"]! <= 0 && ((string?)hero.Value["animation"])?.EndsWith("Dying") == true
+            );
+
     static bool Shows(Client game, string text) => game.Look().Texts.Any(shown => shown.Contains(text));
 
     static bool IsStriking(JsonNode? monster) =>
@@ -159,7 +194,7 @@ public sealed class AdventureJourney : PartyJourney
         }
         (ann, bo, cy) = (party[0], party[1], party[2]);
         Meet([.. party]);
-        FormParty(bo, ann, cy);
+        FormParty(bo, [ann, .. party.Skip(2)]);
         WaitTogether(1);
     }
 
@@ -181,8 +216,7 @@ public sealed class AdventureJourney : PartyJourney
     void GoToMap()
     {
         Propose(by: bo);
-        ann.Do("tap Yes");
-        cy.Do("tap Yes");
+        party.Where(game => game != bo).ToList().ForEach(game => game.Do("tap Yes"));
         bo.Do("until scene WorldMap");
         bo.RepeatUntil(() => bo.Get<bool>("Multiplayer.InRoom"), "wait 0.1");
         AllUntilOnMap();

@@ -20,6 +20,9 @@ static class StageCurtain
         veil.FadeTo(0, FadeInSeconds);
     }
 
+    /// <summary>A fall in the stage's first seconds must not be read through the stage's name.</summary>
+    public static void HideName() => GeneratorParent.Current.IfExists()?.StageNameLabel.IfExists()?.SetActive(false);
+
     public static IEnumerator TextFadeAnim(Label name)
     {
         (name.Text, name.Opacity) = (GameInformation.MapFullName, 0);

@@ -32,6 +32,7 @@ public sealed class GameOverScreen : ActiveScreen
     public override void Show()
     {
         base.Show();
+        StageCurtain.HideName();
         (gems.Text, lives.Text) = (PlayerGem.ToString("n0"), $"{Math.Max(g_nCurReviveLife, 0)}/{MAX_REVIVE_LIFE}");
         if (!IsArena)
             return;

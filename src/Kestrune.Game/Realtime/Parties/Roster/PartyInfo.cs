@@ -17,6 +17,10 @@ public sealed class PartyInfo : Component
     public Image hpBar,
         mpBar;
 
+    /// <summary>The leader's buttons, dimmed where they cannot act, though they still say why. The compact row has none.</summary>
+    Button? assignButton,
+        fireButton;
+
     PartyEntry? player;
 
     bool IsOwn => player?.Name == GameInformation.FinalUsername;
@@ -29,8 +33,8 @@ public sealed class PartyInfo : Component
                     s.NameAndBars(Style.Strong),
                     s.level = Kit.Label(Style.Number).Named("MemeberLevel"),
                     Kit.SmallButton("Info", s.PartyMemberInfo),
-                    Kit.SmallButton("Make Leader", s.PartyMemberAssignment, Tone.Green),
-                    Kit.SmallButton("Dismiss", s.PartyMemberFire, Tone.Red)
+                    s.assignButton = Kit.SmallButton("Make Leader", s.PartyMemberAssignment, Tone.Green),
+                    s.fireButton = Kit.SmallButton("Dismiss", s.PartyMemberFire, Tone.Red)
                 )
                 .Spaced(12)
         );
@@ -59,6 +63,9 @@ public sealed class PartyInfo : Component
         (partyMembersNameLabel.Text, level.Text) = (entry.Name, $"Lv {entry.Level}");
         hpBar.SetActive(false);
         mpBar.SetActive(false);
+        var canAct = Party.IsLeader && !IsOwn;
+        Dim(assignButton, canAct ? Tone.Green : Tone.Slate);
+        Dim(fireButton, canAct ? Tone.Red : Tone.Slate);
     }
 
     public void SetPlayerInfoLobby(PartyEntry entry)
@@ -87,6 +94,14 @@ public sealed class PartyInfo : Component
     {
         bar.SetActive(true);
         bar.Fill = fill;
+    }
+
+    static void Dim(Button? button, Tone tone)
+    {
+        if (!button.Exists())
+            return;
+        button.Image.Sprite = tone.Face;
+        (tone.Lettering with { Size = 20 }).Apply(button.Caption);
     }
 
     SceneObject Face(float size)
