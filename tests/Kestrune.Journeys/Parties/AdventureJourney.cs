@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace Kestrune.Journeys.Parties;
 
-/// <summary>Three players on the way from the portal to the chest. Ann hosts the server, and Bo leads.</summary>
+/// <summary>Three players, or as many as a case names, on the way from the portal to the chest. Ann hosts the server, and Bo leads.</summary>
 public sealed class AdventureJourney : PartyJourney
 {
     const string Question = "Would you like to enter the adventure stage?";
