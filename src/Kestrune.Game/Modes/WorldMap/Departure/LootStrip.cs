@@ -9,9 +9,6 @@ public sealed class LootStrip : Component
     public ItemCell[] cells;
 
     [Bound]
-    public Label[] levels;
-
-    [Bound]
     public SceneObject leftArrow,
         rightArrow;
 
@@ -22,8 +19,7 @@ public sealed class LootStrip : Component
     public static LootStrip Build() =>
         Kit.Part<LootStrip>(s =>
         {
-            s.levels = Kit.Many(Shown, _ => Kit.Label(Style.HudSmall).Named("Level").Pinned(Anchor.TopLeft, 8, -4));
-            s.cells = Kit.Many(Shown, i => Kit.Cell().Holding(s.levels[i]));
+            s.cells = Kit.Many(Shown, _ => Kit.Cell());
             s.leftArrow = Arrow(Icons.Left, s.OnLeftArrowButtonClick).Named("LootLeft").Pinned(Anchor.Left);
             s.rightArrow = Arrow(Icons.Right, s.OnRightArrowButtonClick).Named("LootRight").Pinned(Anchor.Right);
             return Kit.Area(540, ItemCell.Side, Kit.Row([.. s.cells]).Spaced(8), s.leftArrow, s.rightArrow);
@@ -40,7 +36,7 @@ public sealed class LootStrip : Component
             var entry = lootCountToDisplay + index;
             cell.SetActive(entry < count);
             if (entry < count)
-                Fill(cell, levels[index], entry);
+                Fill(cell, entry);
         }
     }
 
@@ -50,13 +46,16 @@ public sealed class LootStrip : Component
 
     static Button Arrow(Sprite icon, Action onClick) => Kit.IconButton(icon, onClick, Tone.Blue, 52);
 
-    static void Fill(ItemCell cell, Label level, int entry)
+    /// <summary>Gear names its level where the cell puts a count, as the stage's chest does.</summary>
+    static void Fill(ItemCell cell, int entry)
     {
         var grade = Math.Clamp(int.Parse(Preview.StarValue[entry]), 1, (int)DropItem.Grade.SIXSTAR);
         var kind = (DropKind)int.Parse(Preview.ItemRewardCount[entry]);
         var drop = new DropItem(Preview.ItemLootName[entry], (DropItem.Grade)grade, 0, kind);
         cell.Show(drop.Icon, grade).stars.Show(drop.Stars);
-        level.Text = kind is DropKind.Weapon or DropKind.Armor ? $"Lvl.{Preview.ItemReqLevel[entry]}" : "";
+        cell.count.Text = kind is DropKind.Weapon or DropKind.Armor
+            ? $"{Localization.Get("Lv.")} {Preview.ItemReqLevel[entry]}"
+            : "";
     }
 
     void Shift(int entries)
