@@ -3,8 +3,11 @@ using System.Text.Json.Nodes;
 
 namespace Kestrune.Journeys.Parties;
 
-/// <summary>Three players, or as many as a case names, on the way from the portal to the chest. Ann hosts the server, and Bo leads.</summary>
-public sealed class AdventureJourney : PartyJourney
+/// <summary>
+/// Three players, or as many as a story names, on the way from the portal to the chest. Ann hosts the server, and Bo leads.
+/// Each story is a class of its own, so that they run side by side.
+/// </summary>
+public abstract class AdventureJourney : PartyJourney
 {
     const string Question = "Would you like to enter the adventure stage?";
     const float LongestFight = 240;
@@ -16,157 +19,6 @@ public sealed class AdventureJourney : PartyJourney
         cy = null!;
 
     List<Client> party = [];
-
-    [Theory]
-    [InlineData(0)]
-    [InlineData(150)]
-    public void A_party_votes_follows_its_leader_and_beats_a_boss(int delay)
-    {
-        Assemble(delay, reached: [17, 16, 14]);
-
-        Propose(by: cy);
-        ann.Do("tap Yes");
-        AllUntil(game => game == bo || Shows(game, "2/3"));
-        Snap("vote");
-        bo.Do("tap No");
-        AllHearOfRefusalBy(bo);
-        Propose(by: bo);
-        cy.Do("tap Yes");
-        AllHearOfRefusalBy(ann);
-
-        GoToMap();
-        Snap("map");
-        Assert.All(party, game => Assert.Equal((true, false), (IsOpen(game, 13), IsOpen(game, 14))));
-        Assert.All(party, game => Assert.Equal(1, game.Count("Stage13", "Rig")));
-        ann.Do("tap Stage2");
-        WaitTogether(1);
-        Assert.All(party, game => Assert.Equal(["WorldMapHUDPanel"], game.Look().Panels));
-
-        bo.Do("tap Stage3");
-        AllUntil(game => Shows(game, "(1 - 4)") && Shows(game, "The party sets out in 9"));
-        Snap("start");
-        bo.Do("tap CloseButton");
-        AllUntil(game => game.Look().Panels is ["WorldMapHUDPanel"]);
-
-        var stamina = party.ConvertAll(game => game.State<int>("PlayerStamina"));
-        var gold = party.ToDictionary(game => game, game => game.State<int>("PlayerGold"));
-        bo.Do("tap Stage13");
-        AllArriveIn(stage: 13);
-        Assert.All(party.Zip(stamina), paid => Assert.True(paid.First.State<int>("PlayerStamina") < paid.Second));
-        AssertSameField();
-        FightUntil(() => bo.Get<int>("ForestGenerator.m_wavePositionCount") == 2);
-        WaitTogether(3);
-        Snap("fight");
-        Finish();
-        AllUntil(game => game.State<int>("PlayerGold") > gold[game]);
-        Snap("chest");
-
-        bo.Do("tap Next Stage");
-        AllArriveIn(stage: 14);
-        FightUntil(() => cy.Look().Panels.Contains("BossBannerPanel"));
-        AssertSameField();
-        Assert.All(party, game => Assert.True(Shows(game, "Tren")));
-        var fullHp = (float)Boss(bo)!["hp"]!;
-        HashSet<Client> sawItStrike = [];
-        FightUntil(() =>
-        {
-            sawItStrike.UnionWith(party.Where(game => IsStriking(Boss(game))));
-            return sawItStrike.Count == party.Count;
-        });
-        Snap("boss");
-        FightUntil(() => (float?)Boss(bo)?["hp"] < fullHp && party.All(game => AreAlike(Boss(game), Boss(bo))));
-        Finish();
-
-        AllUntil(game => game.Look() is { Scene: "Lobby", Controls: var controls } && controls.Contains("World Map"));
-        WaitTogether(2);
-        Snap("town");
-        Assert.All(party, game => Assert.Equal(15, game.State<int>("TempStageNumber")));
-        ann.Do("audit");
-    }
-
-    [Theory]
-    [InlineData(0)]
-    [InlineData(150)]
-    public void A_stage_is_finished_after_its_master_is_killed_in_mid_wave(int delay)
-    {
-        Assemble(delay, reached: [10, 10, 10]);
-        GoToMap();
-        bo.Do("tap Stage9");
-        AllArriveIn(stage: 9);
-        var total = bo.State<int>("MonsterTotal");
-        FightUntil(() => ann.State<int>("MonsterNeedToKill") < total && Field(ann, "monsters").Count > 0);
-
-        Assert.True(bo.Get<bool>("Multiplayer.IsMaster"));
-        bo.Kill();
-        party.Remove(bo);
-        AllUntil(game =>
-            Field(game, "heroes").Count == 2 && game.Get<int>("GameInformation.partyMembersName.Count") == 1
-        );
-        Assert.Single(party, game => game.Get<bool>("Multiplayer.IsMaster"));
-        WaitTogether(2);
-        Snap("takeover");
-        Finish();
-        Assert.All(party, game => Assert.Equal(total, game.Get<int>("MiniMap.Get.MonsterCount")));
-
-        ann.Do("tap Replay");
-        AllArriveIn(stage: 9);
-        AssertSameField();
-        Finish();
-        ann.Do("tap World Map");
-        AllUntilOnMap();
-        ann.Do("tap Town");
-        AllUntil(game => game.Look().Scene == "Lobby");
-    }
-
-    [Fact]
-    public void A_stage_goes_on_without_who_cannot_pay_and_takes_back_who_loses_the_line()
-    {
-        Assemble(delay: 150, reached: [160, 160, 160]);
-        GoToMap();
-        bo.Do("set PlayerStamina 0", "set PlayerStardust 0", "tap Stage9");
-        AllUntil(game => game != bo || Shows(game, "Insufficient Stamina."));
-        WaitTogether(6);
-        bo.Do("tap No", "until scene Lobby");
-        party.Remove(bo);
-        AllArriveIn(stage: 159);
-        AllUntil(game => game.State<string>("partyMasterName") == ann.State<string>("FinalUsername"));
-
-        var total = ann.State<int>("MonsterTotal");
-        FightUntil(() => ann.State<int>("MonsterNeedToKill") < total - 3);
-        var master = party.Single(game => game.Get<bool>("Multiplayer.IsMaster"));
-        master.Do("sever");
-        WaitTogether(3);
-        AllUntil(game => Field(game, "heroes").Count == 2 && Field(game, "companions").Count >= 4);
-        Snap("rejoined");
-        AssertSameField();
-        Finish();
-    }
-
-    [Fact]
-    public void A_party_of_five_sees_its_fallen_rise_and_finishes_without_who_went_home()
-    {
-        Assemble(delay: 0, reached: [10, 10, 10, 10, 10]);
-        Assert.All(party, game => Assert.True(Shows(game, "70%") && Shows(game, "20%")));
-        GoToMap();
-        bo.Do("tap Stage9");
-        AllArriveIn(stage: 9);
-        AssertSameField();
-
-        cy.Do("fall");
-        AllUntil(game => Fallen(game) == 1);
-        Snap("fallen");
-        cy.Do("tap ReviveButton");
-        AllUntil(game => Fallen(game) == 0 && Field(game, "heroes").Count == party.Count);
-        Assert.DoesNotContain("GameOverPanel", cy.Look().Panels);
-
-        var homesick = party[^1];
-        homesick.Do("fall", "tap Return to Town", "until scene Lobby");
-        party.Remove(homesick);
-        AllUntil(game => Field(game, "heroes").Count == party.Count);
-        AssertSameField();
-        Finish();
-        Snap("four");
-    }
 
     /// <summary>Heroes that lie on the ground at no HP, as their own clients and all others see them.</summary>
     static int Fallen(Client game) =>
@@ -300,4 +152,173 @@ public sealed class AdventureJourney : PartyJourney
         UntilTogether(ann, _ => condition(), seconds, what);
 
     void Snap(string name) => party.ForEach(game => game.Do($"shot {Path.Combine(game.Folder, name)}.png"));
+
+    /// <summary>Votes, the map, a stage and a boss.</summary>
+    public sealed class Voting : AdventureJourney
+    {
+        [Theory]
+        [InlineData(0)]
+        [InlineData(150)]
+        public void A_party_votes_follows_its_leader_and_beats_a_boss(int delay)
+        {
+            Assemble(delay, reached: [17, 16, 14]);
+
+            Propose(by: cy);
+            ann.Do("tap Yes");
+            AllUntil(game => game == bo || Shows(game, "2/3"));
+            Snap("vote");
+            bo.Do("tap No");
+            AllHearOfRefusalBy(bo);
+            Propose(by: bo);
+            cy.Do("tap Yes");
+            AllHearOfRefusalBy(ann);
+
+            GoToMap();
+            Snap("map");
+            Assert.All(party, game => Assert.Equal((true, false), (IsOpen(game, 13), IsOpen(game, 14))));
+            Assert.All(party, game => Assert.Equal(1, game.Count("Stage13", "Rig")));
+            ann.Do("tap Stage2");
+            WaitTogether(1);
+            Assert.All(party, game => Assert.Equal(["WorldMapHUDPanel"], game.Look().Panels));
+
+            bo.Do("tap Stage3");
+            AllUntil(game => Shows(game, "(1 - 4)") && Shows(game, "The party sets out in 9"));
+            Snap("start");
+            bo.Do("tap CloseButton");
+            AllUntil(game => game.Look().Panels is ["WorldMapHUDPanel"]);
+
+            var stamina = party.ConvertAll(game => game.State<int>("PlayerStamina"));
+            var gold = party.ToDictionary(game => game, game => game.State<int>("PlayerGold"));
+            bo.Do("tap Stage13");
+            AllArriveIn(stage: 13);
+            Assert.All(party.Zip(stamina), paid => Assert.True(paid.First.State<int>("PlayerStamina") < paid.Second));
+            AssertSameField();
+            FightUntil(() => bo.Get<int>("ForestGenerator.m_wavePositionCount") == 2);
+            WaitTogether(3);
+            Snap("fight");
+            Finish();
+            AllUntil(game => game.State<int>("PlayerGold") > gold[game]);
+            Snap("chest");
+
+            bo.Do("tap Next Stage");
+            AllArriveIn(stage: 14);
+            FightUntil(() => cy.Look().Panels.Contains("BossBannerPanel"));
+            AssertSameField();
+            Assert.All(party, game => Assert.True(Shows(game, "Tren")));
+            var fullHp = (float)Boss(bo)!["hp"]!;
+            HashSet<Client> sawItStrike = [];
+            FightUntil(() =>
+            {
+                sawItStrike.UnionWith(party.Where(game => IsStriking(Boss(game))));
+                return sawItStrike.Count == party.Count;
+            });
+            Snap("boss");
+            FightUntil(() => (float?)Boss(bo)?["hp"] < fullHp && party.All(game => AreAlike(Boss(game), Boss(bo))));
+            Finish();
+
+            AllUntil(game =>
+                game.Look() is { Scene: "Lobby", Controls: var controls } && controls.Contains("World Map")
+            );
+            WaitTogether(2);
+            Snap("town");
+            Assert.All(party, game => Assert.Equal(15, game.State<int>("TempStageNumber")));
+            ann.Do("audit");
+        }
+    }
+
+    /// <summary>The master is lost in mid-wave.</summary>
+    public sealed class Takeover : AdventureJourney
+    {
+        [Theory]
+        [InlineData(0)]
+        [InlineData(150)]
+        public void A_stage_is_finished_after_its_master_is_killed_in_mid_wave(int delay)
+        {
+            Assemble(delay, reached: [10, 10, 10]);
+            GoToMap();
+            bo.Do("tap Stage9");
+            AllArriveIn(stage: 9);
+            var total = bo.State<int>("MonsterTotal");
+            FightUntil(() => ann.State<int>("MonsterNeedToKill") < total && Field(ann, "monsters").Count > 0);
+
+            Assert.True(bo.Get<bool>("Multiplayer.IsMaster"));
+            bo.Kill();
+            party.Remove(bo);
+            AllUntil(game =>
+                Field(game, "heroes").Count == 2 && game.Get<int>("GameInformation.partyMembersName.Count") == 1
+            );
+            Assert.Single(party, game => game.Get<bool>("Multiplayer.IsMaster"));
+            WaitTogether(2);
+            Snap("takeover");
+            Finish();
+            Assert.All(party, game => Assert.Equal(total, game.Get<int>("MiniMap.Get.MonsterCount")));
+
+            ann.Do("tap Replay");
+            AllArriveIn(stage: 9);
+            AssertSameField();
+            Finish();
+            ann.Do("tap World Map");
+            AllUntilOnMap();
+            ann.Do("tap Town");
+            AllUntil(game => game.Look().Scene == "Lobby");
+        }
+    }
+
+    /// <summary>One cannot pay, and one loses the line.</summary>
+    public sealed class Payment : AdventureJourney
+    {
+        [Fact]
+        public void A_stage_goes_on_without_who_cannot_pay_and_takes_back_who_loses_the_line()
+        {
+            Assemble(delay: 150, reached: [160, 160, 160]);
+            GoToMap();
+            bo.Do("set PlayerStamina 0", "set PlayerStardust 0", "tap Stage9");
+            AllUntil(game => game != bo || Shows(game, "Insufficient Stamina."));
+            WaitTogether(6);
+            bo.Do("tap No", "until scene Lobby");
+            party.Remove(bo);
+            AllArriveIn(stage: 159);
+            AllUntil(game => game.State<string>("partyMasterName") == ann.State<string>("FinalUsername"));
+
+            var total = ann.State<int>("MonsterTotal");
+            FightUntil(() => ann.State<int>("MonsterNeedToKill") < total - 3);
+            var master = party.Single(game => game.Get<bool>("Multiplayer.IsMaster"));
+            master.Do("sever");
+            WaitTogether(3);
+            AllUntil(game => Field(game, "heroes").Count == 2 && Field(game, "companions").Count >= 4);
+            Snap("rejoined");
+            AssertSameField();
+            Finish();
+        }
+    }
+
+    /// <summary>Five: one falls and rises, one goes home.</summary>
+    public sealed class FullParty : AdventureJourney
+    {
+        [Fact]
+        public void A_party_of_five_sees_its_fallen_rise_and_finishes_without_who_went_home()
+        {
+            Assemble(delay: 0, reached: [10, 10, 10, 10, 10]);
+            Assert.All(party, game => Assert.True(Shows(game, "70%") && Shows(game, "20%")));
+            GoToMap();
+            bo.Do("tap Stage9");
+            AllArriveIn(stage: 9);
+            AssertSameField();
+
+            cy.Do("fall");
+            AllUntil(game => Fallen(game) == 1);
+            Snap("fallen");
+            cy.Do("tap ReviveButton");
+            AllUntil(game => Fallen(game) == 0 && Field(game, "heroes").Count == party.Count);
+            Assert.DoesNotContain("GameOverPanel", cy.Look().Panels);
+
+            var homesick = party[^1];
+            homesick.Do("fall", "tap Return to Town", "until scene Lobby");
+            party.Remove(homesick);
+            AllUntil(game => Field(game, "heroes").Count == party.Count);
+            AssertSameField();
+            Finish();
+            Snap("four");
+        }
+    }
 }

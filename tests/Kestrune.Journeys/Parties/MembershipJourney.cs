@@ -3,7 +3,7 @@ namespace Kestrune.Journeys.Parties;
 public sealed class MembershipJourney : PartyJourney
 {
     [Fact]
-    public void AnInvitationIsDeclinedIgnoredAndAccepted()
+    public void An_invitation_is_declined_ignored_and_accepted()
     {
         var players = Gather(["veteran", "novice", "novice"]);
         var (ann, bo, cy) = (players[0], players[1], players[2]);
@@ -42,7 +42,7 @@ public sealed class MembershipJourney : PartyJourney
     }
 
     [Fact]
-    public void APartyIsLedTalkedInAndLeft()
+    public void A_party_is_led_talked_in_and_left()
     {
         var players = Gather(["veteran", "novice", "novice", "novice"]);
         var (ann, bo, cy, di) = (players[0], players[1], players[2], players[3]);

@@ -111,8 +111,9 @@ public sealed class CompanionGifts(Pet_ControlEvent companion)
             if (isNew)
                 debuff.Amounts[Slot] = amount;
             debuff.Durations[Slot] = seconds;
-            Tell($"TempPetSubtract{kind}ToEnemy", debuff.Amounts);
-            Tell($"TempPetSubtract{kind}ToEnemyDuration", debuff.Durations);
+            var (amounts, durations) = PhotonNetworkEnemyController.DebuffCalls[kind];
+            Tell(amounts, debuff.Amounts);
+            Tell(durations, debuff.Durations);
             return isNew;
         }
 

@@ -194,6 +194,21 @@ public sealed class PhotonNetworkEnemyController : NetworkComponent, IStreamed
     [RemoteCall]
     internal void EnemyAttackSpeedTimescale(float value) => Control.enemyAttackSpeedTimescale = value;
 
+    /// <summary>The calls that share a companion's debuff of each kind: its amounts, and how long each lasts.</summary>
+    internal static readonly Dictionary<DebuffKind, (string Amounts, string Durations)> DebuffCalls = new()
+    {
+        [DebuffKind.Attack] = (nameof(TempPetSubtractAttackToEnemy), nameof(TempPetSubtractAttackToEnemyDuration)),
+        [DebuffKind.Def] = (nameof(TempPetSubtractDefToEnemy), nameof(TempPetSubtractDefToEnemyDuration)),
+        [DebuffKind.MovementSpeed] = (
+            nameof(TempPetSubtractMovementSpeedToEnemy),
+            nameof(TempPetSubtractMovementSpeedToEnemyDuration)
+        ),
+        [DebuffKind.AttackSpeed] = (
+            nameof(TempPetSubtractAttackSpeedToEnemy),
+            nameof(TempPetSubtractAttackSpeedToEnemyDuration)
+        ),
+    };
+
     [RemoteCall]
     void TempPetSubtractAttackToEnemy(float[] value) => Copy(value, Control.Debuffs[DebuffKind.Attack].Amounts);
 

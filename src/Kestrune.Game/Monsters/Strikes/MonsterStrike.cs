@@ -86,7 +86,7 @@ public readonly record struct MonsterStrike(SceneObject Attacker, IMonsterStats 
                 raider.PlayerDodgeDamage();
             else
                 intake.IfExists()?.PlayerDodgeDamage();
-            Announce(hero, "DodgeDamage");
+            Announce(hero, AvatarCalls.DodgeDamage);
             return;
         }
 
@@ -130,7 +130,7 @@ public readonly record struct MonsterStrike(SceneObject Attacker, IMonsterStats 
         if (!guard.Exists())
             return 0;
         intake.PlayerAbsorbDamage();
-        Announce(hero, "AbsorbDamage");
+        Announce(hero, AvatarCalls.AbsorbDamage);
         var part = (int)(BattleScene.Hero.tempPetAdditionalAbsorbDamageToPlayer * damage);
         BattleScene.PartOf<ICompanionControl>(guard)?.PetTakeDamage(Attacker, part);
         return part;

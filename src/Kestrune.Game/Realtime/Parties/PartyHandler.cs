@@ -23,7 +23,8 @@ public sealed class PartyHandler : Component
     public static string GetJSonString() =>
         JsonRecord.Write(new MemberRecord(FinalUsername, PlayerLevel, ChangeStageAvail));
 
-    public static void SendRecord() => Party.Tell(partyMasterName, "SendingMyPartyInfo", GetJSonString());
+    public static void SendRecord() =>
+        Party.Tell(partyMasterName, nameof(StageLimitCalls.SendingMyPartyInfo), GetJSonString());
 
     // The request stands until the leader is in the same hub.
     protected override void OnPhysicsStep()

@@ -18,7 +18,7 @@ public sealed class StageLimitCalls : NetworkComponent
     static int InRange(int stage) => Math.Clamp(stage, 0, Progression.StageCount - 1);
 
     [RemoteCall<FromPartyMember>]
-    void SendingMyPartyInfo(string text)
+    internal void SendingMyPartyInfo(string text)
     {
         Log.Info(text);
         if (!JsonView.TryParse(text, out var record) || record["member_Name"].Text != Sender.Nickname)

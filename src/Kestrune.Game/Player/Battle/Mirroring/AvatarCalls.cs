@@ -3,7 +3,10 @@ namespace Kestrune.Game.Player.Battle.Mirroring;
 /// <summary>Shows on an avatar's copy what its owner does. A call that names any other avatar is ignored.</summary>
 public sealed class AvatarCalls : NetworkComponent
 {
+    // What befell the hero, as PlayerInstantiateDamageText names it.
     public const string TakeDamage = "TakeDamage";
+    public const string AbsorbDamage = "AbsorbDamage";
+    public const string DodgeDamage = "DodgeDamage";
 
     public int totalJump { get; private set; }
     public int characterType { get; private set; }
@@ -98,10 +101,10 @@ public sealed class AvatarCalls : NetworkComponent
             case TakeDamage:
                 Display(Id)?.InstantiateDamageText(takeDamage);
                 break;
-            case "AbsorbDamage":
+            case AbsorbDamage:
                 Display(Id)?.PlayerAbsorbDamage();
                 break;
-            case "DodgeDamage":
+            case DodgeDamage:
                 Display(Id)?.PlayerDodgeDamage();
                 break;
         }
