@@ -40,16 +40,37 @@ sealed class Monkey(Driver driver, Random chance)
         "a'b\"c\\",
     ];
 
+    /// <summary>A scene that one passes through on the way to another.</summary>
+    const string Passage = "LoadingScreen";
+    const int MovesToLeave = 3;
+
+    /// <summary>Of game time: long enough to open a few of a scene's panels.</summary>
+    const float ShortestVisit = 20;
+    const float ExitRest = 30;
+
     readonly Dictionary<string, int> tries = [];
     readonly Queue<string> trail = [];
+
+    /// <summary>For each scene, the controls whose tap has led out of it, and where to.</summary>
+    readonly Dictionary<string, Dictionary<string, string>> exits = [];
+
+    /// <summary>A way out that has just failed, as the town's does while no weapon is worn, is left alone for a while.</summary>
+    readonly Dictionary<string, float> restingUntil = [];
+    (string Scene, string Control, int Move)? lastTap,
+        lastExit;
+    int moves;
+    string visited = "";
+    float arrivedAt;
 
     /// <summary>Its last moves, the oldest first.</summary>
     public IEnumerable<string> Trail => trail;
 
     public int ControlsTried => tries.Count;
 
-    public void Move(IReadOnlyList<SceneObject> controls)
+    /// <param name="seconds">For each scene, how long it has held the monkey so far.</param>
+    public void Move(IReadOnlyList<SceneObject> controls, IReadOnlyDictionary<string, float> seconds)
     {
+        LearnExits();
         switch (chance.Next(100))
         {
             case < 20 when Keyboard.IsTyping:
@@ -57,6 +78,11 @@ sealed class Monkey(Driver driver, Random chance)
                 break;
             case < 40 when Keyboard.IsTyping:
                 Do("type", Any(Words), InputVerbs.Type);
+                break;
+            // Random taps alone would spend most of a run among the town's many buttons.
+            case < 45 when ExitFrom(controls, seconds) is { } exit:
+                Tap(exit);
+                lastExit = lastTap;
                 break;
             case < 65 when controls.Count > 0:
                 Tap(controls.MinBy(control => tries.GetValueOrDefault(control.Path) + chance.NextDouble() * 3)!);
@@ -95,9 +121,50 @@ sealed class Monkey(Driver driver, Random chance)
         InputVerbs.Type(driver, text);
     }
 
+    /// <summary>After a short visit, a known way out to a scene that has held the monkey less than this one.</summary>
+    SceneObject? ExitFrom(IReadOnlyList<SceneObject> controls, IReadOnlyDictionary<string, float> seconds)
+    {
+        var scene = SceneLoader.ActiveName;
+        if (scene != visited)
+            (visited, arrivedAt) = (scene, Clock.RealTime);
+        if (Clock.RealTime - arrivedAt < ShortestVisit || !exits.TryGetValue(scene, out var ways))
+            return null;
+        var here = seconds.GetValueOrDefault(scene);
+        return controls
+            .Where(control =>
+                ways.TryGetValue(control.Path, out var there)
+                && seconds.GetValueOrDefault(there) < here
+                && restingUntil.GetValueOrDefault(control.Path) < Clock.RealTime
+            )
+            .MinBy(control => seconds.GetValueOrDefault(ways[control.Path]) + chance.NextDouble());
+    }
+
+    /// <summary>The last tap before a change of scene is credited with it.</summary>
+    void LearnExits()
+    {
+        var (scene, move) = (SceneLoader.ActiveName, ++moves);
+        if (scene == Passage)
+            return;
+        if (lastTap is var (from, control, _) && scene != from)
+        {
+            if (!exits.TryGetValue(from, out var ways))
+                exits[from] = ways = [];
+            ways[control] = scene;
+            (lastTap, lastExit) = (null, null);
+        }
+        if (lastExit is var (exitScene, exit, tapped) && move - tapped > MovesToLeave)
+        {
+            if (scene == exitScene)
+                restingUntil[exit] = Clock.RealTime + ExitRest;
+            lastExit = null;
+        }
+    }
+
     void Tap(SceneObject control)
     {
         tries[control.Path] = tries.GetValueOrDefault(control.Path) + 1;
+        if (SceneLoader.ActiveName != Passage)
+            lastTap = (SceneLoader.ActiveName, control.Path, moves);
         if (Sight.Aim(control) is { } point)
             Stroke($"tap {control.Path}", point, default);
     }

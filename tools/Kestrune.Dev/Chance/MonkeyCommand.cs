@@ -23,7 +23,7 @@ static class MonkeyCommand
             if (watchdog.Check(controls.Count > 0) is { } deadEnd)
                 findings.Add(deadEnd);
             var (scene, before) = (SceneLoader.ActiveName, Clock.RealTime);
-            monkey.Move(controls);
+            monkey.Move(controls, secondsInScene);
             secondsInScene[scene] = secondsInScene.GetValueOrDefault(scene) + Clock.RealTime - before;
             if (App.QuitRequested)
                 findings.Add("The game ended by itself.");
