@@ -65,7 +65,8 @@ public sealed class BattleSupplyTests : HeroTest
         bag.InitializeItemsTab();
         bag.ItemInventorySlot[0].ItemData = Potion(ItemNames.SMALL_HP_POTION, count: 2);
         Press(Key.Q);
-        Assert.Equal(("2", 1), (Controls.Potion1Value.Text, server.Calls.Count));
+        Assert.Equal("2", Controls.Potion1Value.Text);
+        Assert.Contains(server.Calls, call => call.Url.EndsWith("renew_Update_PotionStatus.php"));
 
         CurHp = 100;
         Seconds(1.8f);
