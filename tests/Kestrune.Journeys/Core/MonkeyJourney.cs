@@ -14,5 +14,6 @@ public sealed class MonkeyJourney
         );
         var report = monkey.ReadAll();
         Assert.True(monkey.End().Code == 0, report);
+        Secrets.AssertUnlogged(Secrets.InFolder(folder), [folder]);
     }
 }

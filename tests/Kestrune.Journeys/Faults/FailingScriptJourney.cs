@@ -38,16 +38,23 @@ public sealed class FailingScriptJourney
     {
         var game = new Client(Programs.FreshFolder($"{nameof(FailingScriptJourney)}.{number}"), ["--all-modes"]);
         List<string> findings = [];
+        // Every trial signs in anew, with a new login id and key.
+        HashSet<string> secrets = [];
         try
         {
             while (rows.TryDequeue(out var row))
+            {
                 findings.AddRange(new ScriptTrial(game, row).Run());
+                if (game.IsRunning)
+                    secrets.UnionWith(Secrets.Of(game));
+            }
         }
         finally
         {
             game.Close();
         }
         Programs.DropDownloads(game.Folder);
+        Secrets.AssertUnlogged([.. secrets], [game]);
         return findings;
     }
 }

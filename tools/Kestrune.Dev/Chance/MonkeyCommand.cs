@@ -27,6 +27,8 @@ static class MonkeyCommand
             secondsInScene[scene] = secondsInScene.GetValueOrDefault(scene) + Clock.RealTime - before;
             if (App.QuitRequested)
                 findings.Add("The game ended by itself.");
+            while (driver.ServerFaults.TryDequeue(out var fault))
+                findings.Add($"The server failed: {fault}");
             if (!Audit.IsDue)
                 continue;
             audits++;

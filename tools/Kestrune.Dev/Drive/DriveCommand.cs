@@ -29,7 +29,10 @@ static class DriveCommand
                 var answer = Answer(driver, verbs, line.Trim());
                 if (escaped.Count > 0)
                     answer = Failure($"An exception escaped: {escaped.Peek()}");
+                else if (driver.ServerFaults.TryPeek(out var fault))
+                    answer = Failure($"The server failed: {fault}");
                 escaped.Clear();
+                driver.ServerFaults.Clear();
                 failed |= !(bool)answer["ok"]!;
                 answers.WriteLine(answer.ToJsonString(Format));
             }

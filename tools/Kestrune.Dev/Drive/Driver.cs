@@ -1,7 +1,9 @@
+using System.Collections.Concurrent;
 using Kestrune.Desktop;
 using Kestrune.Packer.Pipeline;
 using Kestrune.Server.Accounts;
 using Kestrune.Server.Hosting;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace Kestrune.Dev.Drive;
 
@@ -39,6 +41,9 @@ sealed class Driver : IDisposable
     }
 
     public LocalServer Server => host?.Server ?? throw new DriveException("This client has no server of its own.");
+
+    /// <summary>Exceptions in its own server's scripts, which the client sees only as refusals.</summary>
+    public ConcurrentQueue<Exception> ServerFaults { get; } = new();
 
     /// <summary>Off for a test of stalls or delay.</summary>
     public bool WaitsForNetwork { get; set; } = true;
@@ -137,6 +142,7 @@ sealed class Driver : IDisposable
                     OldestBuild = options.OldestBuild,
                 }
             );
+            host.Server.Services.GetRequiredService<ServerLog>().Faulted += ServerFaults.Enqueue;
             Seed(save, DataFolder.Root);
         }
         GameClient.Start(new ClientOptions(options.Server ?? Server.Url, options.Language, options.AllModes));
