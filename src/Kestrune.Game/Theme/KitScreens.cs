@@ -21,21 +21,23 @@ public static class KitScreens
 
         /// <summary>Any one thing over a dimmed screen: for a window with its own title label or close handler.</summary>
         public static T Modal<T>(Func<T, SceneObject> window)
-            where T : ActiveScreen, new() => Screen<T>(s => Kit.Scrim(window(s)));
+            where T : ActiveScreen, new() => Covering(Screen<T>(s => Kit.Scrim(window(s))));
 
         /// <summary>A full screen, to be shown with the back panel. Its first child is the row that holds the content.</summary>
         public static T Page<T>(string title, Func<T, SceneObject[]> content)
             where T : ActiveScreen, new() =>
-            Screen<T>(s => Kit.Backdrop(title, Kit.Row(content(s)).Stretched(PageInsets)));
+            Covering(Screen<T>(s => Kit.Backdrop(title, Kit.Row(content(s)).Stretched(PageInsets))));
 
         /// <summary>The left or right half of a page that two screens share. The one shown first gives a title, and so brings the backdrop.</summary>
         public static T HalfPage<T>(Anchor side, string? title, Func<T, SceneObject[]> content)
             where T : ActiveScreen, new() =>
-            Screen<T>(s =>
-            {
-                var half = Kit.Half(side, content(s));
-                return title is null ? Kit.Layer(half) : Kit.Backdrop(title, half);
-            });
+            Covering(
+                Screen<T>(s =>
+                {
+                    var half = Kit.Half(side, content(s));
+                    return title is null ? Kit.Layer(half) : Kit.Backdrop(title, half);
+                })
+            );
 
         /// <summary>The window of such a half.</summary>
         public static Image Half(Anchor side, params ReadOnlySpan<SceneObject> children) =>
@@ -78,6 +80,13 @@ public static class KitScreens
         where T : ActiveScreen
     {
         screen.isRootScreen = true;
+        return screen;
+    }
+
+    static T Covering<T>(T screen)
+        where T : ActiveScreen
+    {
+        screen.isCovering = true;
         return screen;
     }
 

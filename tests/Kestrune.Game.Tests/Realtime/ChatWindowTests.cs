@@ -27,6 +27,28 @@ public sealed class ChatWindowTests : HubTest
         Assert.Equal(1, GameInformation.FullChattingView);
     }
 
+    [Theory]
+    [InlineData("Forest", false, true)]
+    [InlineData("Forest", true, false)]
+    [InlineData("Lobby", false, false)]
+    public void The_chat_button_steps_aside_for_dialogs_and_in_battle_only_for_them(
+        string scene,
+        bool withDialog,
+        bool shown
+    )
+    {
+        EnterHub(scene);
+        Screens.Show("Hud", "Menu1");
+        if (withDialog)
+            Dialogs.NotAvailable();
+        Frames();
+
+        Assert.Equal(shown, ChattingManager.Get!.ChatButton.Active);
+        Screens.Close(DynamicErrorScreen.Panel, "Menu1");
+        Frames();
+        Assert.True(ChattingManager.Get!.ChatButton.Active);
+    }
+
     [Fact]
     public void A_peers_tags_show_literally_and_only_the_current_channel_is_heard()
     {

@@ -54,6 +54,11 @@ public sealed class StageJourney : Journey
             "tap BackButton",
             "until gone InventorySystemPanel"
         );
+        // Back from the bag comes back to the whole result, with its figures and without the battle's chat button.
+        var result = game.Look();
+        Assert.Contains("StageClearPanel", result.Panels);
+        Assert.Contains("Stage Clear!", result.Texts);
+        Assert.DoesNotContain("ChatButton", result.Controls);
         game.Do("tap Lobby", "until scene Lobby");
     }
 

@@ -18,6 +18,9 @@ public class ActiveScreen : Component
     /// <summary>When false, the screens beneath take no input while this one is up.</summary>
     public bool isSiblingsInteractable = true;
 
+    /// <summary>Set by the kit on dialogs and pages, which dim or cover what is beneath them.</summary>
+    public bool isCovering;
+
     public Clip? enterClip,
         exitClip;
 

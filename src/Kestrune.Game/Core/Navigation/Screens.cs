@@ -35,6 +35,10 @@ public static class Screens
 
     public static bool IsOpen(string panel) => Find(panel).Exists();
 
+    /// <summary>Whether a dialog or a page is up, rather than only HUDs and banners.</summary>
+    public static bool IsCovered =>
+        UIScreenManager.isInstance && UIScreenManager.Instance.activeScreens.Exists(screen => screen.isCovering);
+
     /// <summary>Runs the back operation of each of these that is open.</summary>
     public static void Back(params ReadOnlySpan<string> panels)
     {

@@ -5,8 +5,9 @@ public sealed class UIScreenManager : SingletonParent
 {
     public const int AnyVersion = -1;
 
-    // Only hiding, or a new root screen, takes the stage result away.
-    const string StageResultPanel = "DropSystemPanel";
+    // Only hiding, or a new root screen, takes the stage result away: the chest and the figures beside it, which a
+    // shortcut's back press to "all" would otherwise leave as a bare chest.
+    static readonly string[] StageResultPanels = ["DropSystemPanel", ScreenNames.STAGE_CLEAR_SCREEN_STRING];
 
     static UIScreenManager? instance;
 
@@ -122,7 +123,7 @@ public sealed class UIScreenManager : SingletonParent
     {
         if (
             screenName == firstScreenName
-            || screenName == StageResultPanel
+            || StageResultPanels.Contains(screenName)
             || GetLoadedScreens(screenName) is not { } screen
         )
             return;

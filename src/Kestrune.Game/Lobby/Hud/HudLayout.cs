@@ -7,6 +7,11 @@ public static class HudLayout
     const float SmallButton = 56;
     const float LargeButton = 68;
     const float MenuTop = 80;
+    const float MenuGap = 28;
+
+    // The menu toggle ends the town row, and the modes row stands under the town row's last columns.
+    const float TownRowRight = 100;
+    const float LastColumn = TownRowRight + SmallButton / 2 - (SmallButton + MenuGap);
 
     /// <summary>Portrait, name, bars, potions and buffs, for the upper left corner.</summary>
     public static SceneObject PlayerCard(LobbyHUDScreen s)
@@ -96,7 +101,7 @@ public static class HudLayout
     static Toggle MenuToggle(LobbyHUDScreen s)
     {
         var bars = Kit.Icon(Icons.Menu, 28).At(0, 2);
-        var face = Ui.Image("MenuToggle", Frames.RoundBlue).Sized(48, 48).Pinned(Anchor.TopRight, -24, -MenuTop - 4);
+        var face = Ui.Image("MenuToggle", Frames.RoundBlue).Sized(48, 48).Pinned(Anchor.TopRight, -(LastColumn - 24), -MenuTop - 4);
         var lit = Kit.Picture(Frames.RoundGold).Stretched();
         var toggle = face.Holding(lit, bars).Owner.Add(new Toggle { Mark = lit, IsOn = true });
         toggle.Changed.Bind(s.OnShowHUDToggleClick);
@@ -129,8 +134,8 @@ public static class HudLayout
         s.HideLowerHudContainer = HeroButtons(s).Pinned(Anchor.BottomRight, -26, 18);
         s.hudContainer = Kit.Picture(null).Named("HUDContainer").Stretched();
         return s.hudContainer.Holding(
-            town.Spaced(24).Pinned(Anchor.TopRight, -100, -MenuTop),
-            modes.Spaced(24).Pinned(Anchor.TopRight, -20, -MenuTop - 72),
+            town.Spaced(MenuGap).Pinned(Anchor.TopRight, -TownRowRight, -MenuTop),
+            modes.Spaced(MenuGap).Pinned(Anchor.TopRight, -(LastColumn - SmallButton / 2), -MenuTop - 72),
             s.HideLowerHudContainer
         );
     }

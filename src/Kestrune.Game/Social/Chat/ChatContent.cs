@@ -52,8 +52,11 @@ public sealed class ChatContent : SingletonParent
     public IReadOnlyCollection<TextGroup> Lines => ChatData;
 
     /// <summary>Screens other than the HUD push the chat aside, except in a stage.</summary>
+    // The chat button is drawn over every screen. In battle the HUD's own screens are open all the time, so there it
+    // steps aside only for the result and for a dialog or a page, whose dimming it would otherwise stand out of.
     public static bool IsCoveredByScreen =>
-        Screens.Count >= 2 && (GameInformation.SceneName != "Forest" || Screens.IsOpen(StageClearScreen.Panel));
+        Screens.Count >= 2
+        && (GameInformation.SceneName != "Forest" || Screens.IsOpen(StageClearScreen.Panel) || Screens.IsCovered);
 
     bool IsFull => eChatingState == eChatState.FullLine;
 
