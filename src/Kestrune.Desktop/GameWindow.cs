@@ -21,13 +21,13 @@ public sealed unsafe class GameWindow : IDisposable
             throw new StartException("Kestrune needs a display to open its window on, and found none.");
 
         GlSurface.RequestFormat();
-        window = Open(Style | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        window = GlSurface.MayHaveDevice() ? Open(Style | SDL_WindowFlags.SDL_WINDOW_OPENGL) : null;
         if (window != null && GlSurface.TryCreate(window) is { } gl)
             surface = gl;
         else
         {
-            Log.Warn("There is no usable GL, so frames are drawn on the processor.");
-            SDL_DestroyWindow(window);
+            if (window != null)
+                SDL_DestroyWindow(window);
             window = Open(Style);
             surface = new SoftwareSurface(window);
         }

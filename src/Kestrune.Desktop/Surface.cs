@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -18,6 +19,10 @@ sealed unsafe class GlSurface : ISurface
     const int StencilBits = 8;
     const uint Rgba8 = 0x8058;
 
+    const uint Renderer = 0x1F01;
+    static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "software", "gdi generic"];
+    static readonly string[] DeviceFiles = ["/dev/dri", "/dev/nvidia0", "/dev/dxg"];
+
     // For what Skia makes on the side: glyphs, layers and buffers. The textures are not counted.
     const int ScratchBytes = 16 << 20;
 
@@ -36,6 +41,18 @@ sealed unsafe class GlSurface : ISurface
         TextureCache.Upload = Upload;
     }
 
+    /// <summary>
+    /// On Linux a graphics card shows itself as a device file. Without one GL could only be drawn on the processor, and
+    /// merely loading such a driver costs tens of megabytes.
+    /// </summary>
+    public static bool MayHaveDevice()
+    {
+        if (!OperatingSystem.IsLinux() || DeviceFiles.Any(Path.Exists))
+            return true;
+        Log.Info("There is no graphics device, so frames are drawn on the processor.");
+        return false;
+    }
+
     /// <summary>Must come before the window is made.</summary>
     public static void RequestFormat() => SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
 
@@ -43,12 +60,22 @@ sealed unsafe class GlSurface : ISurface
     {
         var gl = SDL_GL_CreateContext(window);
         if (gl == null)
+        {
+            Log.Warn("There is no usable GL, so frames are drawn on the processor.");
             return null;
+        }
+
+        if (IsDrawnOnProcessor())
+        {
+            SDL_GL_DestroyContext(gl);
+            return null;
+        }
 
         // Some drivers answer for EGL names that they cannot serve, which crashes Skia.
         var functions = GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name));
         if (functions is null || GRContext.CreateGl(functions) is not { } skia)
         {
+            Log.Warn("Skia cannot draw with this GL, so frames are drawn on the processor.");
             SDL_GL_DestroyContext(gl);
             return null;
         }
@@ -76,6 +103,22 @@ sealed unsafe class GlSurface : ISurface
         SDL_GL_SwapWindow(window);
     }
 
+    /// <summary>
+    /// A driver without a graphics card fills pixels on the processor, and does so for Skia's drawing more slowly than
+    /// Skia does itself, holding every image a second time besides.
+    /// </summary>
+    static bool IsDrawnOnProcessor()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        if (getString == null)
+            return false;
+        var renderer = Marshal.PtrToStringUTF8((nint)getString(Renderer)) ?? "";
+        var isSoftware = SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
+        if (isSoftware)
+            Log.Info($"GL is drawn by {renderer} on the processor, so frames are drawn by Skia there instead.");
+        return isSoftware;
+    }
+
     public void Dispose()
     {
         TextureCache.Upload = null;
@@ -93,19 +136,20 @@ sealed unsafe class GlSurface : ISurface
     }
 }
 
-/// <summary>Draws on the processor, for a machine without GL.</summary>
+/// <summary>Draws on the processor, for a machine without a graphics card.</summary>
 sealed unsafe class SoftwareSurface(SDL_Window* window) : ISurface
 {
+    readonly BandedRaster raster = new(Environment.ProcessorCount * 2);
+
     public void Present(FramePainter paint, int width, int height)
     {
         var pixels = SDL_GetWindowSurface(window);
         if (pixels == null)
             return;
-        var format = new SKImageInfo(pixels->w, pixels->h, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using (var surface = SKSurface.Create(format, pixels->pixels, pixels->pitch))
-            paint(surface.Canvas, format.Width, format.Height);
+        var (w, h) = (pixels->w, pixels->h);
+        raster.Draw(canvas => paint(canvas, w, h), (nint)pixels->pixels, w, h, pixels->pitch);
         SDL_UpdateWindowSurface(window);
     }
 
-    public void Dispose() { }
+    public void Dispose() => raster.Dispose();
 }

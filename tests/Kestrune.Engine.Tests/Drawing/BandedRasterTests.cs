@@ -1,0 +1,78 @@
+namespace Kestrune.Engine.Tests.Drawing;
+
+public sealed class BandedRasterTests
+{
+    const int Width = 203;
+    const int Height = 157;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(7)]
+    [InlineData(Height)]
+    [InlineData(Height + 40)]
+    public void Bands_of_rows_drawn_on_many_threads_make_the_very_frame_drawn_whole(int bands)
+    {
+        using var whole = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(whole))
+            Paint(canvas);
+
+        using var banded = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var raster = new BandedRaster(bands);
+        for (var frame = 0; frame < 2; frame++)
+        {
+            banded.Erase(SKColors.Transparent);
+            raster.Draw(Paint, banded.GetPixels(), Width, Height, banded.RowBytes);
+            AssertAlike(whole.Bytes, banded.Bytes);
+        }
+    }
+
+    [Fact]
+    public void A_target_of_another_size_gets_bands_of_its_own()
+    {
+        using var raster = new BandedRaster(3);
+        foreach (var (width, height) in new[] { (40, 30), (25, 61) })
+        {
+            using var target = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+            raster.Draw(canvas => canvas.Clear(SKColors.Red), target.GetPixels(), width, height, target.RowBytes);
+            Assert.All(target.Pixels, pixel => Assert.Equal(SKColors.Red, pixel));
+        }
+    }
+
+    // Skia smooths the edge of a shape that a clip cuts a little otherwise, so edges may differ by a shade. A band out
+    // of place or left undrawn differs by far more.
+    static void AssertAlike(byte[] expected, byte[] actual)
+    {
+        var differing = expected.Zip(actual, (a, b) => Math.Abs(a - b)).Where(difference => difference > 0).ToArray();
+        Assert.True(differing.Length < expected.Length / 50, $"{differing.Length} of {expected.Length} bytes differ");
+        Assert.All(differing, difference => Assert.InRange(difference, 1, 32));
+    }
+
+    // What a frame holds: scaled and turned pictures, shapes and text across the bands' edges, a faded layer.
+    static void Paint(SKCanvas canvas)
+    {
+        using var picture = new SKBitmap(16, 16);
+        for (var y = 0; y < 16; y++)
+        for (var x = 0; x < 16; x++)
+            picture.SetPixel(x, y, new SKColor((byte)(x * 16), (byte)(y * 16), 90, (byte)(255 - x * 8)));
+        using var image = SKImage.FromBitmap(picture);
+        using var paint = new SKPaint { IsAntialias = true };
+
+        canvas.Clear(SKColors.Black);
+        canvas.DrawImage(image, SKRect.Create(3, 5, 190, 140), DrawContext.Sampling);
+        canvas.Save();
+        canvas.RotateDegrees(17, Width / 2f, Height / 2f);
+        paint.BlendMode = SKBlendMode.Plus;
+        canvas.DrawImage(image, SKRect.Create(40, 20, 90, 120), DrawContext.Sampling, paint);
+        canvas.Restore();
+        paint.BlendMode = SKBlendMode.SrcOver;
+        paint.Color = SKColors.Gold.WithAlpha(160);
+        canvas.DrawCircle(Width / 2f, Height / 2f, 61.3f, paint);
+        using var veil = new SKPaint { Color = SKColors.White.WithAlpha(128) };
+        canvas.SaveLayer(SKRect.Create(10, 30, 150, 100), veil);
+        using var font = new SKFont(SKTypeface.Default, 23);
+        paint.Color = SKColors.Aqua;
+        canvas.DrawText("Bands 0123", 12, 80, SKTextAlign.Left, font, paint);
+        canvas.Restore();
+    }
+}
