@@ -111,6 +111,7 @@ public sealed class PartyListTests : PartyTest
         Assert.Contains(message, Texts);
 
         static Tone FaceOf(PartyInfo row, string button) =>
-            Enum.GetValues<Tone>().Single(tone => tone.Face == row.Owner.FindDeep(button)!.Require<Button>().Image.Sprite);
+            Enum.GetValues<Tone>()
+                .Single(tone => tone.Face == row.Owner.FindDeep(button)!.Require<Button>().Image.Sprite);
     }
 }
