@@ -137,9 +137,17 @@ sealed unsafe class GlSurface : ISurface
 }
 
 /// <summary>Draws on the processor, for a machine without a graphics card.</summary>
-sealed unsafe class SoftwareSurface(SDL_Window* window) : ISurface
+sealed unsafe class SoftwareSurface : ISurface
 {
+    readonly SDL_Window* window;
     readonly BandedRaster raster = new(Environment.ProcessorCount * 2);
+
+    public SoftwareSurface(SDL_Window* window)
+    {
+        // Otherwise the window's pixels may be shown through a GL driver that is loaded for nothing.
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0"u8);
+        this.window = window;
+    }
 
     public void Present(FramePainter paint, int width, int height)
     {
