@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Kestrune.Journeys.Account;
 
 public sealed class StartUpJourney : Journey
@@ -22,6 +24,9 @@ public sealed class StartUpJourney : Journey
         player = Restart(player);
         player.Do("until control TapToStart", "tap TapToStart", "until control StartButton");
         Assert.Equal(account, player.Get<int>("GameInformation.UserIDRandNumber"));
+        var settings = JsonNode.Parse(File.ReadAllText(Path.Combine(player.Folder, "settings.json")))!;
+        var options = JsonNode.Parse(settings["PlayerSaveData"]!.GetValue<string>())!;
+        Assert.True(options["PushMessage"]!.GetValue<bool>());
         Assert.Equal(cached, CachedBundles(player));
     }
 

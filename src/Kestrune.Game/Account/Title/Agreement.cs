@@ -71,6 +71,9 @@ public sealed class Agreement : Component
             return;
         GameInformation.IsAgreementDone = true;
         Skip.SaveSkip();
+        // The settings' push switch shows what was agreed to here, as the device's subscription already does.
+        PlayerSaveData.playerSaveData.PushMessage = m_PushMsg_Toggle.IsOn;
+        PlayerSaveData.Save();
         SetActive(false);
     }
 
