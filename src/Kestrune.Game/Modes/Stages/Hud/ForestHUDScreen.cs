@@ -67,6 +67,20 @@ public class ForestHUDScreen : ActiveScreen
         Owner[ExperienceBar].SetActive(!IsArena);
     }
 
+    /// <summary>Over a stage's result, a back press closes only what was opened over it, and the figures stay.</summary>
+    public override void OnBackAll()
+    {
+        var names = Manager.loadedScreenNames;
+        var result = Math.Max(names.IndexOf(StageClearScreen.Panel), names.IndexOf(DropSystemScreen.Panel));
+        if (result < 0 || isExiting)
+        {
+            base.OnBackAll();
+            return;
+        }
+        for (var i = names.Count - 1; i > result; i--)
+            Manager.ForceHide(names[i]);
+    }
+
     /// <summary>Also refills the hero's HP.</summary>
     public void InitializePlayerData()
     {
