@@ -40,7 +40,7 @@ public sealed class StageJourney : Journey
     }
 
     [Fact]
-    public void A_full_bag_is_told_and_stops_the_repeat_and_the_bag_opens_over_the_chest()
+    public void A_full_bag_is_told_and_stops_the_repeat_and_the_bag_opens_over_the_chest_and_its_figures()
     {
         var game = Start("novice");
         game.Do("enter", "fill weapon", "stage 1", "tap AutoPlayOnButton", "tap RepeatOnButton");
@@ -48,17 +48,20 @@ public sealed class StageJourney : Journey
         Assert.DoesNotContain("Leather Sword", game.Look().Texts);
         Assert.False(game.State<bool>("isAutoRepeat"));
 
-        game.Do(
-            "tap Inventory",
-            "until panel InventorySystemPanel",
-            "tap BackButton",
-            "until gone InventorySystemPanel"
-        );
-        // Back from the bag comes back to the whole result, with its figures and without the battle's chat button.
-        var result = game.Look();
-        Assert.Contains("StageClearPanel", result.Panels);
-        Assert.Contains("Stage Clear!", result.Texts);
-        Assert.DoesNotContain("ChatButton", result.Controls);
+        foreach (
+            var (shortcut, page) in ((string, string)[])
+                [("Inventory", "InventorySystemPanel"), ("Skills", "SkillsPanel")]
+        )
+        {
+            game.Do($"tap {shortcut}", $"until panel {page}", "tap BackButton", $"until gone {page}");
+            var result = game.Look();
+            Assert.Equal(
+                ["StageClearPanel", "DropSystemPanel"],
+                result.Panels.Intersect(["StageClearPanel", "DropSystemPanel"])
+            );
+            Assert.Contains("Stage Clear!", result.Texts);
+            Assert.DoesNotContain("ChatButton", result.Controls);
+        }
         game.Do("tap Lobby", "until scene Lobby");
     }
 

@@ -101,7 +101,9 @@ public static class HudLayout
     static Toggle MenuToggle(LobbyHUDScreen s)
     {
         var bars = Kit.Icon(Icons.Menu, 28).At(0, 2);
-        var face = Ui.Image("MenuToggle", Frames.RoundBlue).Sized(48, 48).Pinned(Anchor.TopRight, -(LastColumn - 24), -MenuTop - 4);
+        var face = Ui.Image("MenuToggle", Frames.RoundBlue)
+            .Sized(48, 48)
+            .Pinned(Anchor.TopRight, -(LastColumn - 24), -MenuTop - 4);
         var lit = Kit.Picture(Frames.RoundGold).Stretched();
         var toggle = face.Holding(lit, bars).Owner.Add(new Toggle { Mark = lit, IsOn = true });
         toggle.Changed.Bind(s.OnShowHUDToggleClick);
