@@ -66,7 +66,12 @@ public sealed class BattleSupplyTests : HeroTest
         bag.ItemInventorySlot[0].ItemData = Potion(ItemNames.SMALL_HP_POTION, count: 2);
         Press(Key.Q);
         Assert.Equal("2", Controls.Potion1Value.Text);
-        Assert.Contains(server.Calls, call => call.Url.EndsWith("renew_Update_PotionStatus.php"));
+        // The server is told which potion now fills the slot, and then how many are left.
+        Assert.Equal(
+            ["renew_Update_PotionStatus.php", "renew_GetUsePotion.php"],
+            server.Calls.Select(call => call.Url.Split('/')[^1])
+        );
+        Assert.Equal($"{Slot.ItemData.itemID}", $"{server.Calls[0].Form!["pot1id"]}");
 
         CurHp = 100;
         Seconds(1.8f);
