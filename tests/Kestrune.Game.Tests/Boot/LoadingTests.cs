@@ -12,6 +12,20 @@ public sealed class LoadingTests : ScreenTest
 
     public LoadingTests() => server = new CannedServer();
 
+    [Fact]
+    public void Tips_leave_out_what_the_game_lacks_and_repeat_only_once_all_were_shown()
+    {
+        const string Merchant = "You can sell your unused items to the Merchant to gain extra gold!";
+        (LoadingCount, LoadingDescription) = ([], ["Gold can be received from killing monsters.", Merchant, "Velquor"]);
+
+        string[] round = [LoadingTips.NextTip(), LoadingTips.NextTip()];
+        string[] glances = [.. Enumerable.Range(0, 20).Select(_ => LoadingTips.AnyTip())];
+
+        Assert.Equal(["Gold can be received from killing monsters.", "Velquor"], round.Order());
+        Assert.DoesNotContain(Merchant, glances);
+        Assert.Equal([0, 2], LoadingCount.Order());
+    }
+
     [Theory]
     [InlineData("{'loadCharacter':{'retCode':-1}}", 0, StatusScript)]
     [InlineData("{'loadCharacter':{'retCode':1,'charstat':5}}", 0, StatusScript)]

@@ -44,8 +44,7 @@ public sealed class StoryLoading : Component
 
     protected override void OnFirstFrame()
     {
-        var tip = LoadingCount.Count > 0 ? Dice.Pick(LoadingCount) : 0;
-        loadingTipsMessage.Text = Localization.Get(LoadingDescription.ElementAtOrDefault(tip) ?? "");
+        loadingTipsMessage.Text = LoadingTips.AnyTip();
         LoadingText.Text = $"{Localization.Get(timerLoadingScreen.TitleKey)} 0%";
         (Newloading.Data, Newloading.Owner.LocalPosition) = (HeroLook.SkeletonOf(CharacterPlayer), Target);
         HeroLook.Own.Dress(Newloading);
