@@ -139,6 +139,28 @@ public sealed class SkillWindowTests : ScreenTest
         Assert.Equal(0.08f, Store.Find(SkillIds.Berserk)!.passiveEffectRate);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_card_reads_on_one_line_whatever_its_condition(bool inKorean)
+    {
+        if (inKorean)
+            SpeakKorean();
+        Open();
+        Frames(3);
+
+        var cards = Screens.Find(SkillsScreen.Panel)!.Owner.GetAllInChildren<SkillCell>();
+        var shown = cards
+            .SelectMany(card => card.Owner.GetAllInChildren<Label>())
+            .Where(label => label.Owner.ActiveInWorld && label.Text != "")
+            .ToArray();
+        Assert.Contains(shown, label => label.Text == SkillConditions.Short(Store.Find(SkillIds.HpRecovery)!));
+        Assert.All(
+            shown,
+            label => Assert.Equal((label.Text, 1, false), (label.Text, label.LineCount, label.Overflows))
+        );
+    }
+
     static void Open()
     {
         Store.IsFirstLoadSkillsInventory = true;

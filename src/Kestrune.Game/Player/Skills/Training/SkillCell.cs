@@ -5,6 +5,7 @@ public sealed class SkillCell : SkillsSlot
 {
     public const float CardWidth = 328;
     public const float CardHeight = 92;
+    const float ConditionSmallestSize = 12;
 
     const float COOLTIME_CLICK = 15;
 
@@ -45,15 +46,7 @@ public sealed class SkillCell : SkillsSlot
                             s.skillNameLabel = Kit.Label(Style.Strong with { Size = 20 }).Aligned(Anchor.Left),
                             Kit.Row(
                                     s.skillLevelLabel = Kit.Label(Style.Number with { Size = 20 }).Aligned(Anchor.Left),
-                                    s.skillRequiredLevelLabel = Kit.Paragraph(
-                                            "",
-                                            Style.Small with
-                                            {
-                                                Color = Palette.Muted,
-                                            }
-                                        )
-                                        .Wide(160)
-                                        .FillWidth(),
+                                    s.skillRequiredLevelLabel = Condition(),
                                     s.skillRequiredSPLabel = Kit.Label(Style.Muted)
                                 )
                                 .Spaced(4)
@@ -101,6 +94,14 @@ public sealed class SkillCell : SkillsSlot
 
     [OnReset]
     static void Reset() => (g_fCount, g_strName) = (0, "");
+
+    // One line, made smaller where a long name would leave its number alone on a second.
+    static Label Condition()
+    {
+        var label = Kit.Label(Style.Small with { Color = Palette.Muted }).Aligned(Anchor.Left).Wide(160).FillWidth();
+        label.MinFontSize = ConditionSmallestSize;
+        return label;
+    }
 
     static SceneObject Mark(Image frame)
     {
