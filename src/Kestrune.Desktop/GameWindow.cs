@@ -21,8 +21,10 @@ public sealed unsafe class GameWindow : IDisposable
             throw new StartException("Kestrune needs a display to open its window on, and found none.");
 
         GlSurface.RequestFormat();
-        window = GlSurface.MayHaveDevice() ? Open(Style | SDL_WindowFlags.SDL_WINDOW_OPENGL) : null;
-        if (window != null && GlSurface.TryCreate(window) is { } gl)
+        var gl = GlSurface.IsWorthTrying()
+            ? GlSurface.TryCreate(window = Open(Style | SDL_WindowFlags.SDL_WINDOW_OPENGL))
+            : null;
+        if (gl is not null)
             surface = gl;
         else
         {

@@ -23,6 +23,9 @@ sealed unsafe class GlSurface : ISurface
     static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "software", "gdi generic"];
     static readonly string[] DeviceFiles = ["/dev/dri", "/dev/nvidia0", "/dev/dxg"];
 
+    /// <summary>"gl" or "processor" overrules the choice of how frames are drawn, for comparing the two.</summary>
+    static readonly string? Choice = Environment.GetEnvironmentVariable("KESTRUNE_DRAWING");
+
     // For what Skia makes on the side: glyphs, layers and buffers. The textures are not counted.
     const int ScratchBytes = 16 << 20;
 
@@ -42,11 +45,13 @@ sealed unsafe class GlSurface : ISurface
     }
 
     /// <summary>
-    /// On Linux a graphics card shows itself as a device file. Without one GL could only be drawn on the processor, and
-    /// merely loading such a driver costs tens of megabytes.
+    /// Whether to try GL at all. On Linux a graphics card shows itself as a device file: without one GL could only be
+    /// drawn on the processor, and merely loading such a driver costs tens of megabytes.
     /// </summary>
-    public static bool MayHaveDevice()
+    public static bool IsWorthTrying()
     {
+        if (Choice is "gl" or "processor")
+            return Choice == "gl";
         if (!OperatingSystem.IsLinux() || DeviceFiles.Any(Path.Exists))
             return true;
         Log.Info("There is no graphics device, so frames are drawn on the processor.");
@@ -56,16 +61,17 @@ sealed unsafe class GlSurface : ISurface
     /// <summary>Must come before the window is made.</summary>
     public static void RequestFormat() => SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
 
+    /// <param name="window">None if a window for GL could not be made.</param>
     public static GlSurface? TryCreate(SDL_Window* window)
     {
-        var gl = SDL_GL_CreateContext(window);
+        var gl = window == null ? null : SDL_GL_CreateContext(window);
         if (gl == null)
         {
             Log.Warn("There is no usable GL, so frames are drawn on the processor.");
             return null;
         }
 
-        if (IsDrawnOnProcessor())
+        if (Choice != "gl" && IsDrawnOnProcessor())
         {
             SDL_GL_DestroyContext(gl);
             return null;

@@ -24,6 +24,7 @@ public sealed class WindowJourney : Journey
         using var game = RunningProgram.Play(
             ["--data", model.Folder, "--lang", "en"],
             screen.Variable,
+            ("KESTRUNE_DRAWING", "gl"),
             ("SDL_OPENGL_LIBRARY", drawing == "gl" ? null : "absent")
         );
         Await(unticked, box, 1);
@@ -39,7 +40,7 @@ public sealed class WindowJourney : Journey
 
         Assert.Equal(0, game.Terminate().Code);
         var log = File.ReadAllText(Path.Combine(model.Folder, "client.log"));
-        Assert.Equal(drawing != "gl", log.Contains("no usable GL"));
+        Assert.Equal(drawing != "gl", log.Contains("no usable GL, so frames are drawn on the processor"));
 
         void Await(SKBitmap expected, SKPointI at, int shrink) =>
             Assert.True(
