@@ -39,7 +39,8 @@ public sealed class WindowJourney : Journey
 
         Assert.Equal(0, game.Terminate().Code);
         var log = File.ReadAllText(Path.Combine(model.Folder, "client.log"));
-        Assert.Equal(drawing != "gl", log.Contains("no usable GL"));
+        // Without a graphics device the game does not try GL at all, and says that instead.
+        Assert.True(drawing == "gl" ? !log.Contains("no usable GL") : log.Contains("drawn on the processor"));
 
         void Await(SKBitmap expected, SKPointI at, int shrink) =>
             Assert.True(
