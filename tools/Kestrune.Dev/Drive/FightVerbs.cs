@@ -68,17 +68,20 @@ static class FightVerbs
         field.SetValue(null, Convert.ChangeType(value, field.FieldType));
     }
 
+    /// <summary>A fighter that is not, or no longer, an object of the room has no id to be compared by, and is left out.</summary>
     static Dictionary<int, object> ById<T>(IEnumerable<T> fighters, Func<T, float> hp)
         where T : Component =>
-        fighters.ToDictionary(
-            fighter => BattleScene.ViewIdOf(fighter.Owner),
-            object (fighter) =>
-                new
-                {
-                    name = fighter.Name,
-                    animation = fighter.Owner.GetInChildren<Rig>()?.AnimationName,
-                    x = fighter.Position.X,
-                    hp = hp(fighter),
-                }
-        );
+        fighters
+            .Where(fighter => BattleScene.ViewIdOf(fighter.Owner) != 0)
+            .ToDictionary(
+                fighter => BattleScene.ViewIdOf(fighter.Owner),
+                object (fighter) =>
+                    new
+                    {
+                        name = fighter.Name,
+                        animation = fighter.Owner.GetInChildren<Rig>()?.AnimationName,
+                        x = fighter.Position.X,
+                        hp = hp(fighter),
+                    }
+            );
 }
