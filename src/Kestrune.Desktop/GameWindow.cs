@@ -17,6 +17,8 @@ public sealed unsafe class GameWindow : IDisposable
 
     public GameWindow()
     {
+        // Text fields show what an input method is composing in place, so it need not open a window of its own.
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition"u8);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new StartException("Kestrune needs a display to open its window on, and found none.");
 
