@@ -40,8 +40,12 @@ public static class NamePlates
     /// <summary>At the hubs' camera size.</summary>
     public const float PixelsPerUnit = 60;
 
-    public static WorldText Create(string name, float height) =>
-        new SceneObject("Name") { LocalPosition = new Vector3(0, height, -7) }.Add(
+    /// <summary>A name that makes way for the others near it.</summary>
+    public static WorldText Create(string name, float height)
+    {
+        var tag = new SceneObject("Name") { LocalPosition = new Vector3(0, height, -7) };
+        tag.Add<NameTag>();
+        return tag.Add(
             new WorldText
             {
                 Text = name,
@@ -52,4 +56,5 @@ public static class NamePlates
                 Outline = Style.Hud.Outline,
             }
         );
+    }
 }
