@@ -18,8 +18,10 @@ public static class StagePlan
     const int LargestWave = 5;
     const int BossEscort = 2;
 
-    const int NearestPlace = 9;
-    const int PlaceGap = 2;
+    // A wave arrives within the part of the road that a hero facing it sees clear of the controls on the right:
+    // its farthest member, the broadest of bosses included, still stands wholly in view.
+    const int NearestPlace = 5;
+    const int PlaceGap = 1;
     const int AmbushPlace = -7;
 
     /// <summary>What the monsters together add to the stage's own experience.</summary>
