@@ -27,6 +27,28 @@ public sealed class HeroSkillTests : HeroTest
     }
 
     [Fact]
+    public void A_skill_beyond_the_mana_looks_out_of_reach_and_a_press_only_says_so()
+    {
+        PracticeSkills.Equip("Bash");
+        var button = Controls.SkillButtons[0];
+        Frames();
+        Assert.False(button.LooksShortOfMana);
+
+        CurMp = 0;
+        Frames();
+        Assert.True(button.LooksShortOfMana);
+        Press(Key.D1);
+        Press(Key.D1);
+        var banner = TopNotificationManager.Instance.TopNotificationPanel!;
+        Assert.Equal(("Not enough Mana.", true), (banner.message.Text, banner.Owner.ActiveInWorld));
+        Assert.Equal((false, true), (Controls.IsUseSkill, Controls.Skills.IsReady(0)));
+
+        CurMp = MaxMp;
+        Frames();
+        Assert.False(button.LooksShortOfMana);
+    }
+
+    [Fact]
     public void Every_sound_of_the_hero_exists_for_both_genders()
     {
         string[] cries =

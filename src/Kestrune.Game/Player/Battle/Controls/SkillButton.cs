@@ -9,6 +9,9 @@ public sealed class SkillButton : Component, IShowsArt
     const float FlashSeconds = 0.4f;
     const float FlashScale = 80;
 
+    /// <summary>The icon of a skill that the hero lacks the mana for, so that its button looks out of reach.</summary>
+    static readonly Color ShortOfMana = Color.Hex(0x59627A);
+
     static readonly Clip TurnAway = new Clip("Skill1").Scale([(0, 1), (TurnSeconds, 0.6f)], ease: Ease.In);
     static readonly Clip TurnBack = new Clip("Skill2").Scale([(0, 0.6f), (TurnSeconds, 1)], ease: Ease.Out);
 
@@ -46,6 +49,10 @@ public sealed class SkillButton : Component, IShowsArt
     public void ListArt(Preload preload) => preload.Add(Flash);
 
     public void Offer(string skillName) => icon.Sprite = skillName == "" ? null : Art.Sprite(Bundle.Skills, skillName);
+
+    public bool LooksShortOfMana => icon.Color == ShortOfMana;
+
+    public void ShowMana(bool isEnough) => icon.Color = isEnough ? Color.White : ShortOfMana;
 
     public void ShowCoolDown(float left, float whole)
     {
