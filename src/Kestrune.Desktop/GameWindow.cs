@@ -19,6 +19,9 @@ public sealed unsafe class GameWindow : IDisposable
     {
         // Text fields show what an input method is composing in place, so it need not open a window of its own.
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition"u8);
+        // Without a runtime folder there is no Wayland session to join, and its library would only complain on the terminal.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR")))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11"u8);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new StartException("Kestrune needs a display to open its window on, and found none.");
 
