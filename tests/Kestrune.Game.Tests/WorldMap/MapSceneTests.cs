@@ -54,4 +54,34 @@ public sealed class MapSceneTests : ScreenTest
         Tap("Stage0");
         Assert.Equal((2, 1), (View.mapNumber, Panels.Length));
     }
+
+    [Fact]
+    public void The_hero_on_any_stage_leaves_the_others_stars_and_numbers_in_sight()
+    {
+        const int AreasUntilTheShapesRepeatMirrored = 6;
+        MaxStageAvailable = StageRules.StagesPerArea * AreasUntilTheShapesRepeatMirrored;
+        StageStarCtr = [.. Enumerable.Repeat("3stars", MaxStageAvailable)];
+        List<string> covered = [];
+        for (var area = 1; area <= AreasUntilTheShapesRepeatMirrored; area++)
+        {
+            View.SpeedCheckStage(area);
+            foreach (var stand in View.buttons)
+            {
+                View.marker.StandOn(stand);
+                var hero = DrawnOnScreen(View.marker.hero);
+                foreach (var other in View.buttons)
+                    if (other != stand && (Covers(other.stars, hero) || Covers(other.number, hero)))
+                        covered.Add($"{stand.number.Text} covers {other.number.Text}");
+            }
+        }
+        Assert.Empty(covered);
+    }
+
+    static bool Covers(Component part, Rect hero) => part.Owner.ActiveInWorld && part.Owner.ScreenRect.Overlaps(hero);
+
+    static Rect DrawnOnScreen(Drawable drawn)
+    {
+        var (a, b) = (drawn.Owner.WorldToScreen(drawn.Bounds.Min.XYZ), drawn.Owner.WorldToScreen(drawn.Bounds.Max.XYZ));
+        return Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
 }
