@@ -21,7 +21,7 @@ public static class Palette
     public static readonly Color Experience = Color.Hex(0xFFCE45);
     public static readonly Color Progress = Color.Hex(0x7FDB58);
 
-    static readonly int[] Grades = [0xB4C3E6, 0xF0F2F6, 0x9BE870, 0x7CC4FF, 0xD0A2FF, 0xFFAE5C, 0xFFE477, 0xFF8B94];
+    static readonly int[] Grades = [0xB4C3E6, 0xF0F2F6, 0x9BE870, 0x8FD0FF, 0xDCB6FF, 0xFFB873, 0xFFE477, 0xFFA6AD];
 
     /// <summary>For the name of an item of grade 0 to 7.</summary>
     public static Color Grade(int grade) => Color.Hex(Grades[Math.Clamp(grade, 0, Grades.Length - 1)]);

@@ -40,4 +40,40 @@ public sealed class KitTests : ScreenTest
         Tap("Armor");
         Assert.Equal(1, seen);
     }
+
+    [Fact]
+    public void Every_grade_of_name_reads_on_a_window_s_title_band()
+    {
+        const float LeastContrast = 4.5f;
+        const int BandTop = 14,
+            BandBottom = 62;
+        var band = Kestrune.Game.Theme.Frames.WindowTitled;
+        using var pixels = SkiaSharp.SKBitmap.FromImage(band.Texture.Image);
+        var scale = band.Source.Height / band.Size.Y;
+        var x = (int)band.Source.MidX;
+        List<string> faint = [];
+        for (var grade = 0; grade <= 7; grade++)
+        for (var y = BandTop; y <= BandBottom; y++)
+        {
+            var under = pixels.GetPixel(x, (int)(band.Source.Top + y * scale));
+            var contrast = Contrast(
+                Palette.Grade(grade),
+                new Color(under.Red / 255f, under.Green / 255f, under.Blue / 255f)
+            );
+            if (contrast < LeastContrast)
+            {
+                faint.Add($"grade {grade} at {y}: {contrast:0.00}");
+                break;
+            }
+        }
+        Assert.Empty(faint);
+    }
+
+    static float Contrast(Color a, Color b)
+    {
+        static float Channel(float c) => c <= 0.03928f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+        static float Luminance(Color c) => 0.2126f * Channel(c.R) + 0.7152f * Channel(c.G) + 0.0722f * Channel(c.B);
+        var (light, dark) = (Math.Max(Luminance(a), Luminance(b)), Math.Min(Luminance(a), Luminance(b)));
+        return (light + 0.05f) / (dark + 0.05f);
+    }
 }
