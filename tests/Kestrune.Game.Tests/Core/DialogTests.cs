@@ -138,4 +138,23 @@ public sealed class DialogTests : ScreenTest
         Tap("Reconnect");
         Assert.False(battle.IsPause || ConnectionErrorScreen.ReconnectBattleLoading || notice.panel.IsLive);
     }
+
+    [Fact]
+    public void A_question_whose_buttons_hide_shrinks_to_its_message_and_grows_back_with_them()
+    {
+        var dialog = Dialogs.Ask("Sure?")!;
+        Frames();
+        var (window, asking) = (dialog.Owner[0].Box, dialog.Owner[0].Box.Height);
+
+        dialog.yesButton.SetActive(false);
+        dialog.noButton.SetActive(false);
+        Frames();
+        var (waiting, message) = (window.Owner.ScreenRect, dialog.MessageLabel.Owner.ScreenRect);
+        Assert.True(window.Height < asking);
+        Assert.True(message.Bottom - waiting.Bottom <= waiting.Top - message.Top, $"{message} in {waiting}");
+
+        dialog.noButton.SetActive(true);
+        Frames();
+        Assert.Equal(asking, window.Height);
+    }
 }

@@ -11,6 +11,7 @@ public sealed class DynamicYesNoConfirmationScreen : ActiveScreen
     const int LargestFont = 26;
     const int QuitOrder = 5;
     const int BattleOrder = 6;
+    const float ButtonRoom = 60;
 
     /// <summary>The accessory offered as an upgrade material.</summary>
     public static AccessoryItem? m_items { get; set; }
@@ -95,6 +96,10 @@ public sealed class DynamicYesNoConfirmationScreen : ActiveScreen
     [Bound]
     Label messageLabel;
 
+    /// <summary>Keeps the floating buttons clear of the message, while either is shown.</summary>
+    [Bound]
+    SceneObject buttonRoom;
+
     public Label MessageLabel
     {
         get => messageLabel;
@@ -111,7 +116,7 @@ public sealed class DynamicYesNoConfirmationScreen : ActiveScreen
                     s.yesButton = Kit.MainButton("Yes", s.OnYesButtonClick).Floating(Anchor.Bottom, -96, 28),
                     s.noButton = Kit.Button("No", s.OnNoButtonClick).Floating(Anchor.Bottom, 96, 28),
                     s.messageLabel = Kit.Message(),
-                    Kit.Gap(60),
+                    s.buttonRoom = Kit.Gap(ButtonRoom),
                 ]
         );
 
@@ -127,6 +132,9 @@ public sealed class DynamicYesNoConfirmationScreen : ActiveScreen
         else if (message2.Length == 0)
             messageLabel.Text = "";
     }
+
+    // A party's vote hides both buttons while it waits, and the dialog then fits its message alone.
+    protected override void OnLateUpdate() => buttonRoom.SetActive(yesButton.Owner.Active || noButton.Owner.Active);
 
     /// <summary>Takes both buttons over. Neither closes the dialog any more.</summary>
     public DynamicYesNoConfirmationScreen AnsweredBy(Action onYes, Action onNo)
