@@ -5,7 +5,11 @@ public sealed class PartySlot : Component
 {
     const int FramesPerCheck = 61;
     const int ForgivenChecks = 20;
-    const float BarHeight = 10;
+
+    // Small enough that four of them, under the hero's own card, end above the heads of those who fight.
+    const float FaceSize = 32;
+    const float HpBarHeight = 7;
+    const float MpBarHeight = 5;
 
     [Bound]
     public Image hp_bar,
@@ -31,13 +35,13 @@ public sealed class PartySlot : Component
             s.NameText = Kit.Label(Style.HudSmall).Aligned(Anchor.Left);
             s.NameText.RichText = false;
             s.LevelText = Kit.Label(Style.HudSmall with { Color = Palette.Gold });
-            s.crown = Kit.Icon(Icons.Crown, 24).Pinned(Anchor.TopLeft, -6, 6);
+            s.crown = Kit.Icon(Icons.Crown, 20).Pinned(Anchor.TopLeft, -6, 6);
             var figures = Kit.Column(
                 Kit.Row(s.NameText, s.LevelText).Spaced(4),
-                s.hp_bar = Kit.Gauge(Palette.Health, BarHeight),
-                s.mp_bar = Kit.Gauge(Palette.Mana, BarHeight)
+                s.hp_bar = Kit.Gauge(Palette.Health, HpBarHeight),
+                s.mp_bar = Kit.Gauge(Palette.Mana, MpBarHeight)
             );
-            return Kit.Row(s.face = Kit.Portrait(size: 48).Holding(s.crown), figures.Spaced(0)).Spaced(6);
+            return Kit.Row(s.face = Kit.Portrait(size: FaceSize).Holding(s.crown), figures.Spaced(1)).Spaced(6);
         });
 
     /// <summary>The bars are filled only for a newcomer to the slot, so a redraw in battle heals nobody.</summary>

@@ -5,7 +5,7 @@ namespace Kestrune.Game.Realtime.Parties.Roster;
 /// <summary>The party in a HUD: its bonus, and a slot for each other member. A tab folds it away.</summary>
 public sealed class PartyView : Component
 {
-    const float Width = 252;
+    const float Width = 228;
 
     public bool OpenLeftPartyView = true;
 
@@ -26,16 +26,16 @@ public sealed class PartyView : Component
             {
                 s.partySlots = Kit.Many(PARTY_MEMBER_MAX, _ => PartySlot.Build());
                 var bonus = Kit.Row(
-                    Kit.Icon(Icons.Gold, 28),
+                    Kit.Icon(Icons.Gold, 24),
                     s.GoldBonusLabel = Kit.Label(Style.HudSmall),
-                    Kit.Icon(Icons.Experience, 28),
+                    Kit.Icon(Icons.Experience, 24),
                     s.ExpBonusLabel = Kit.Label(Style.HudSmall),
                     Kit.Spacer(),
-                    Kit.IconButton(Icons.Party, size: 36).Untouchable()
+                    Kit.IconButton(Icons.Party, size: 28).Untouchable()
                 );
                 s.PartyViewGroup = Kit.Glass([bonus.Spaced(4), .. s.partySlots.Select(slot => slot.Owner)])
-                    .Spaced(4)
-                    .Padded(8)
+                    .Spaced(2)
+                    .Padded(new Insets(8, 6))
                     .Wide(Width)
                     .Named("PartyMembers")
                     .OnTap(s.OnPartyScreenOpen);
