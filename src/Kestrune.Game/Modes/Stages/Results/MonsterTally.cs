@@ -60,6 +60,8 @@ public sealed class MonsterTally : Component
 
 public sealed class MonsterTallyRow : Component
 {
+    const string PointsText = "+{0} Pts";
+
     static readonly Style Gain = Style.Small with { Color = Palette.Good };
 
     [Bound]
@@ -99,7 +101,7 @@ public sealed class MonsterTallyRow : Component
         icon.Sprite = Art.Sprite(isBoss ? Bundle.StageBoss : Bundle.MonsterIcon, name);
         title.Text = Localization.Get(MonsterKind.TableNameOf(MonsterNames.BaseOf(name)));
         count.Text = $"×{defeated}";
-        points.Text = $"+{defeated * MonsterEventPoints[kind]} Pts";
+        points.Text = string.Format(Localization.Get(PointsText), defeated * MonsterEventPoints[kind]);
         experience.Text = $"{defeated * MonsterExperienceBonus[kind]} EXP";
         SetActive(true);
     }
