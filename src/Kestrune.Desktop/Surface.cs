@@ -148,11 +148,16 @@ sealed unsafe class SoftwareSurface : ISurface
     readonly SDL_Window* window;
     readonly BandedRaster raster = new(Environment.ProcessorCount * 2);
 
+    // Made once, since a frame makes no garbage.
+    readonly Action<SKCanvas> paintFrame;
+    (FramePainter? Paint, int Width, int Height) frame;
+
     public SoftwareSurface(SDL_Window* window)
     {
         // Otherwise the window's pixels may be shown through a GL driver that is loaded for nothing.
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0"u8);
         this.window = window;
+        paintFrame = canvas => frame.Paint?.Invoke(canvas, frame.Width, frame.Height);
     }
 
     public void Present(FramePainter paint, int width, int height)
@@ -160,8 +165,9 @@ sealed unsafe class SoftwareSurface : ISurface
         var pixels = SDL_GetWindowSurface(window);
         if (pixels == null)
             return;
-        var (w, h) = (pixels->w, pixels->h);
-        raster.Draw(canvas => paint(canvas, w, h), (nint)pixels->pixels, w, h, pixels->pitch);
+        frame = (paint, pixels->w, pixels->h);
+        raster.Draw(paintFrame, (nint)pixels->pixels, frame.Width, frame.Height, pixels->pitch);
+        frame.Paint = null;
         SDL_UpdateWindowSurface(window);
     }
 

@@ -8,7 +8,7 @@ public sealed class BandedRaster : IDisposable
 {
     readonly int bandCount;
     readonly SKPictureRecorder recorder = new();
-    readonly Action<int> drawBand;
+    readonly BandCrew crew;
     SKSurface[] bands = [];
     (nint Pixels, int Width, int Height, int RowBytes) target;
     SKPicture? frame;
@@ -17,12 +17,7 @@ public sealed class BandedRaster : IDisposable
     public BandedRaster(int bandCount)
     {
         this.bandCount = Math.Max(1, bandCount);
-        drawBand = band =>
-        {
-            var canvas = bands[band].Canvas;
-            canvas.DrawPicture(frame);
-            canvas.Flush();
-        };
+        crew = new BandCrew(Math.Min(this.bandCount, Environment.ProcessorCount) - 1, DrawBand);
     }
 
     /// <summary>Paints premultiplied BGRA pixels, rows of <paramref name="rowBytes"/> apart.</summary>
@@ -31,14 +26,22 @@ public sealed class BandedRaster : IDisposable
         Prepare(pixels, width, height, rowBytes);
         paint(recorder.BeginRecording(SKRect.Create(width, height)));
         using (frame = recorder.EndRecording())
-            Parallel.For(0, bands.Length, drawBand);
+            crew.Run(bands.Length);
         frame = null;
     }
 
     public void Dispose()
     {
+        crew.Dispose();
         Drop();
         recorder.Dispose();
+    }
+
+    void DrawBand(int band)
+    {
+        var canvas = bands[band].Canvas;
+        canvas.DrawPicture(frame);
+        canvas.Flush();
     }
 
     // A window's pixels stay where they are until its size changes.

@@ -39,6 +39,24 @@ public sealed class BandedRasterTests
         }
     }
 
+    [Fact]
+    public void A_frame_makes_no_garbage_once_its_bands_are_made()
+    {
+        const int Frames = 20;
+        using var target = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var raster = new BandedRaster(Height / 4);
+        Action<SKCanvas> paint = Fill;
+        raster.Draw(paint, target.GetPixels(), Width, Height, target.RowBytes);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < Frames; frame++)
+            raster.Draw(paint, target.GetPixels(), Width, Height, target.RowBytes);
+        // Each frame's recording has a small wrapper of its own; a parallel loop made some kilobytes more.
+        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / Frames, 0, 200);
+        Assert.All(target.Pixels, pixel => Assert.Equal(SKColors.Teal, pixel));
+    }
+
+    static void Fill(SKCanvas canvas) => canvas.Clear(SKColors.Teal);
+
     // Skia smooths the edge of a shape that a clip cuts a little otherwise, so edges may differ by a shade. A band out
     // of place or left undrawn differs by far more.
     static void AssertAlike(byte[] expected, byte[] actual)
