@@ -24,6 +24,9 @@ sealed class BattleMeter : IDisposable
         TextureCache.Decoded += NoteDecoded;
     }
 
+    /// <summary>Times pictures from now on; what is read or collected is counted from the start.</summary>
+    public void StartTiming() => (lastPicture, lastOwn) = (Stopwatch.GetTimestamp(), Machine.ThreadMs);
+
     public void CountPicture()
     {
         var (now, own) = (Stopwatch.GetTimestamp(), Machine.ThreadMs);
@@ -52,6 +55,8 @@ sealed class BattleMeter : IDisposable
             collectorMs = Math.Round((GC.GetTotalPauseDuration() - paused).TotalMilliseconds, 1),
             residentMb = Machine.Megabytes(peakResident),
             texturesMb = Machine.Megabytes(TextureCache.Bytes),
+            // Mostly the smaller copies of rigs' pictures that Skia makes for drawing them small.
+            skiaCacheMb = Machine.Megabytes(SKGraphics.GetResourceCacheTotalBytesUsed()),
             loaded,
             monstersLeft = GameInformation.MonsterNeedToKill,
             companions = BattleScene.Driver.ForestPetList.Count,

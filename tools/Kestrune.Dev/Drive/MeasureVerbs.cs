@@ -37,6 +37,9 @@ static class MeasureVerbs
     {
         using var meter = new BattleMeter();
         GameInformation.isAutoPlay = true;
+        // Frames were stepped unpaced up to now, so the first picture makes up for all of that time at once.
+        driver.PlayToNextPicture();
+        meter.StartTiming();
         var crowd = monsters == "" ? null : new Crowd(int.Parse(monsters));
         var end = Clock.RealTime + (crowd is null ? LongestRun : CrowdSeconds);
         while (Clock.RealTime < end && GameInformation.MonsterNeedToKill > 0 && !BattleScene.Controls.IsDying)
