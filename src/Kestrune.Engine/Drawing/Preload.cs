@@ -10,6 +10,8 @@ public sealed class Preload : Drawable
     readonly HashSet<RigData> rigs = [];
     bool hasGrown;
 
+    static readonly SKRect Speck = SKRect.Create(100, 100, 4, 4);
+
     // Behind everything, so that the rehearsal is never seen.
     public Preload() => SortingOrder = int.MinValue;
 
@@ -50,8 +52,19 @@ public sealed class Preload : Drawable
             return;
         hasGrown = false;
         Rehearsal.Draw(context, new Sprite(nameof(Rehearsal), textures.First()));
+        PrepareSmallerCopies(context);
         // Better now than in the midst of what is being prepared.
         SpareMemory.ReturnAll();
+    }
+
+    // A rig drawn small is drawn from smaller copies of its pictures, which Skia makes when first asked: that would be
+    // mid-fight, as each monster and the boss come on.
+    void PrepareSmallerCopies(DrawContext context)
+    {
+        context.Place(Matrix3x2.Identity);
+        foreach (var texture in textures)
+            if (texture.Asset is Atlas)
+                context.Canvas.DrawImage(texture.Image, Speck, Rig.Sampling);
     }
 
     /// <summary>A new scene's first frame would decode its pictures one after the other.</summary>

@@ -4,7 +4,7 @@ namespace Kestrune.Engine.Rigs;
 public sealed class Rig : Drawable, IShowsArt
 {
     // Rigs are shown at many sizes, so their textures are sampled through mipmaps.
-    static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+    internal static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     readonly List<Track> tracks = [new()];
     readonly Attire attire = new();

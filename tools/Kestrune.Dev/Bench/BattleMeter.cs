@@ -14,6 +14,7 @@ sealed class BattleMeter : IDisposable
     readonly long allocated = GC.GetAllocatedBytesForCurrentThread();
     readonly TimeSpan processorTime = Environment.CpuUsage.TotalTime;
     readonly TimeSpan paused = GC.GetTotalPauseDuration();
+    readonly long skiaCacheAtStart = SKGraphics.GetResourceCacheTotalBytesUsed();
     long lastPicture = Stopwatch.GetTimestamp();
     double lastOwn = Machine.ThreadMs;
     long peakResident;
@@ -57,6 +58,7 @@ sealed class BattleMeter : IDisposable
             texturesMb = Machine.Megabytes(TextureCache.Bytes),
             // Mostly the smaller copies of rigs' pictures that Skia makes for drawing them small.
             skiaCacheMb = Machine.Megabytes(SKGraphics.GetResourceCacheTotalBytesUsed()),
+            skiaCacheMbAtStart = Machine.Megabytes(skiaCacheAtStart),
             loaded,
             monstersLeft = GameInformation.MonsterNeedToKill,
             companions = BattleScene.Driver.ForestPetList.Count,
