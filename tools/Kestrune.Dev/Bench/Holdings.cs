@@ -13,6 +13,7 @@ static class Holdings
         {
             heapMb = Machine.Megabytes(GC.GetTotalMemory(forceFullCollection: true)),
             texturesMb = Machine.Megabytes(TextureCache.Bytes),
+            skiaCacheMb = Machine.Megabytes(SKGraphics.GetResourceCacheTotalBytesUsed()),
             residentMb = Machine.Megabytes(Environment.WorkingSet),
             objects = World.Roots.Sum(Count),
             scenesHeld = scenes.Count(scene => scene.IsAlive),
