@@ -1,12 +1,19 @@
 namespace Kestrune.Game.Monsters.Bosses;
 
-/// <summary>Names a boss as it takes the field. The fight goes on beneath it.</summary>
+/// <summary>
+/// Names a boss as it takes the field, where the stage was named: once that name has gone, so that neither hides the
+/// other. The fight goes on beneath it.
+/// </summary>
 public sealed class BossBannerScreen : ActiveScreen
 {
     public const string Panel = "BossBannerPanel";
 
     const float FadeSeconds = 0.3f;
     const float RestSeconds = 2;
+    const float BandHeight = 72;
+    const float PortraitSize = BattleScene.HeadlineHeight;
+    const float Gap = 8;
+    const float SmallestNameSize = 28;
 
     static readonly Color Blood = Color.Hex(0x6e1420);
 
@@ -33,17 +40,31 @@ public sealed class BossBannerScreen : ActiveScreen
     static SceneObject Build() =>
         Kit.Overlay<BossBannerScreen>(s =>
         {
-            s.band = Ui.Fill("Band", Blood, 36).Sized(560, 72).Pinned(Anchor.Top, 0, -112);
+            var (middle, left) = (
+                BattleScene.HeadlineTop + BattleScene.HeadlineHeight / 2,
+                -BattleScene.HeadlineWidth / 2
+            );
+            s.band = Ui.Fill("Band", Blood, BandHeight / 2)
+                .Sized(BattleScene.HeadlineWidth, BandHeight)
+                .Pinned(Anchor.Top, 0, BandHeight / 2 - middle);
             (s.band.Outline, s.band.TakesTaps) = (new Outline(Palette.Gold, 3), false);
-            s.portrait = Ui.Image("Portrait", null).Sized(112, 112).Pinned(Anchor.Top, -216, -88);
+            s.portrait = Ui.Image("Portrait", null)
+                .Sized(PortraitSize, PortraitSize)
+                .Pinned(Anchor.Top, left + PortraitSize / 2, PortraitSize / 2 - middle);
             s.portrait.TakesTaps = false;
-            s.bossName = Kit.Label(Style.Huge with { Size = 44 }).Sized(400, 72).Pinned(Anchor.Top, 48, -110);
+            var nameWidth = BattleScene.HeadlineWidth - PortraitSize - 2 * Gap;
+            s.bossName = Kit.Label(Style.Huge with { Size = 44 })
+                .Sized(nameWidth, BandHeight)
+                .Pinned(Anchor.Top, left + PortraitSize + Gap + nameWidth / 2, BandHeight / 2 - middle);
+            (s.bossName.Wrap, s.bossName.MinFontSize) = (false, SmallestNameSize);
             return [s.band, s.portrait, s.bossName];
         });
 
     IEnumerator Pass()
     {
         Fade(0, 0);
+        while (StageCurtain.IsNameShowing)
+            yield return null;
         Fade(1, FadeSeconds);
         yield return Wait.Seconds(RestSeconds);
         Fade(0, FadeSeconds);

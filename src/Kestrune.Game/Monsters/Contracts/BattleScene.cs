@@ -11,6 +11,14 @@ public static class BattleScene
     /// <summary>The world height of everyone's feet.</summary>
     public const float GroundY = -2.8f;
 
+    /// <summary>
+    /// Where the stage and then its boss are named, in screen pixels from the top centre: under the HUD's top row,
+    /// between the hero's buffs and the right edge's buttons, and over the name of the tallest boss.
+    /// </summary>
+    public const float HeadlineTop = 84,
+        HeadlineWidth = 416,
+        HeadlineHeight = 80;
+
     public const int EffectOrder = 3;
     public const int BarOrder = 4;
 

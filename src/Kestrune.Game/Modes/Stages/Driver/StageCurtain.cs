@@ -23,6 +23,11 @@ static class StageCurtain
     /// <summary>A fall in the stage's first seconds must not be read through the stage's name.</summary>
     public static void HideName() => GeneratorParent.Current.IfExists()?.StageNameLabel.IfExists()?.SetActive(false);
 
+    /// <summary>Its place is the boss's banner's, which waits for it.</summary>
+    public static bool IsNameShowing =>
+        GeneratorParent.Current.IfExists()?.StageNameLabel.IfExists()
+            is { Owner.ActiveInWorld: true, Text.Length: > 0 };
+
     public static IEnumerator TextFadeAnim(Label name)
     {
         (name.Text, name.Opacity) = (GameInformation.MapFullName, 0);

@@ -8,6 +8,7 @@ static class ForestScene
     const float CameraSize = 7.5f;
     const float CameraHeight = 2.5f;
     const float StartX = 4.95f;
+    const float SmallestNameSize = 28;
 
     [Scene(BattleScene.Stage)]
     static SceneObject[] Build()
@@ -31,7 +32,7 @@ static class ForestScene
             autoPlayButtonOff = autoPlay.autoPlayOffButton,
             criticalHitCanvas = Kit.Layer().Named("CriticalHitCanvas").Untouchable(),
             petCutSceneCanvas = Kit.Layer().Named("PetCutSceneCanvas").Untouchable(),
-            StageNameLabel = Kit.Label(Style.Huge).Named("StageName").Sized(960, 88).Pinned(Anchor.Top, 0, -160),
+            StageNameLabel = StageName(),
         };
         driver.petCutSceneCanvas.Add(new Canvas { TakesTaps = false });
         var spawner = new SceneObject(nameof(EnemySpawn)).Add(new EnemySpawn { miniMapCamera = miniMap });
@@ -61,6 +62,17 @@ static class ForestScene
             PhotonNetworkingManager.Create(),
             PlayerSpawner_Photon.Create(new Vector3(StartX, BattleScene.GroundY, 0)),
         ];
+    }
+
+    /// <summary>A long name shrinks, rather than reach the buffs or the boss's name.</summary>
+    static Label StageName()
+    {
+        var label = Kit.Label(Style.Huge)
+            .Named("StageName")
+            .Sized(BattleScene.HeadlineWidth, BattleScene.HeadlineHeight)
+            .Pinned(Anchor.Top, 0, -BattleScene.HeadlineTop);
+        (label.Wrap, label.MinFontSize) = (false, SmallestNameSize);
+        return label;
     }
 
     static SceneObject Floor() =>
