@@ -37,8 +37,15 @@ static class WatchVerbs
             quit = App.QuitRequested,
         };
 
+    /// <summary><c>shot FILE [WIDTH HEIGHT]</c>: as the window of that size would show it.</summary>
     [Verb("shot")]
-    static void Shot(Driver _, string file) => Display.Capture(file);
+    static void Shot(Driver _, string line)
+    {
+        if (line.Split(' ') is [var file, var width, var height])
+            Display.Capture(file, int.Parse(width), int.Parse(height));
+        else
+            Display.Capture(line);
+    }
 
     /// <summary><c>skip SECONDS</c>: the date moves on, for the server too, but no frame is played.</summary>
     [Verb("skip")]
