@@ -26,7 +26,7 @@ public class BossHeadlineTests : BattleTest
 
     static Rect[] BannerParts()
     {
-        BossBannerScreen.Announce("King Flamberg");
+        BossBannerScreen.Announce("King Flamberg", Spawn("King Flamberg", Far, speed: 0));
         var banner = Screens.Find<BossBannerScreen>()!;
         Frames();
         Assert.DoesNotContain(banner.Owner.GetAllInChildren<Label>(), name => name.Overflows);
@@ -72,13 +72,20 @@ public class BossHeadlineTests : BattleTest
         );
     }
 
-    [Fact]
-    public void A_boss_that_comes_while_the_stage_names_itself_is_announced_once_the_name_has_gone()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_boss_that_comes_while_the_stage_names_itself_is_announced_once_the_name_has_gone_if_it_stands(
+        bool falls
+    )
     {
         CoroutineHandler.RunCoroutine(StageCurtain.TextFadeAnim(StageName));
         Seconds(1.5f);
-        BossBannerScreen.Announce("Tren");
+        var boss = Spawn("Tren", Far, speed: 0);
+        BossBannerScreen.Announce("Tren", boss);
         var band = Screens.Find<BossBannerScreen>()!.Owner.GetInChildren<Image>()!;
+        if (falls)
+            boss.m_pEnemyInfo.EnemyTakeDamage(MonsterHp, DamageKind.Sword);
         var (framesTogether, wasAnnounced) = (0, false);
 
         for (var frame = 0; frame < LongestOpening * Clock.FrameRate && Screens.IsOpen(BossBannerScreen.Panel); frame++)
@@ -89,6 +96,6 @@ public class BossHeadlineTests : BattleTest
             wasAnnounced |= band.Opacity == 1;
         }
 
-        Assert.Equal((0, true, false), (framesTogether, wasAnnounced, Screens.IsOpen(BossBannerScreen.Panel)));
+        Assert.Equal((0, !falls, false), (framesTogether, wasAnnounced, Screens.IsOpen(BossBannerScreen.Panel)));
     }
 }

@@ -26,14 +26,15 @@ public sealed class BossBannerScreen : ActiveScreen
 
     public static Sprite? PortraitOf(string boss) => Art.Sprite(Bundle.StageBoss, boss);
 
-    public static void Announce(string boss)
+    /// <param name="who">A boss that falls before its turn comes is not announced.</param>
+    public static void Announce(string boss, EnemyControlEvent who)
     {
         if (Screens.Open<BossBannerScreen>(Panel) is not { } screen)
             return;
         screen.portrait.Sprite = PortraitOf(boss);
         screen.bossName.Text = Localization.Get(MonsterKind.TableNameOf(boss));
         screen.StopAllTasks();
-        screen.StartTask(screen.Pass());
+        screen.StartTask(screen.Pass(who));
     }
 
     [Template(Panel, Bundle.Ui)]
@@ -60,17 +61,25 @@ public sealed class BossBannerScreen : ActiveScreen
             return [s.band, s.portrait, s.bossName];
         });
 
-    IEnumerator Pass()
+    IEnumerator Pass(EnemyControlEvent who)
     {
         Fade(0, 0);
-        while (StageCurtain.IsNameShowing)
+        while (StageCurtain.IsNameShowing && IsStanding(who))
             yield return null;
+        if (!IsStanding(who))
+        {
+            Screens.Close(Panel);
+            yield break;
+        }
         Fade(1, FadeSeconds);
-        yield return Wait.Seconds(RestSeconds);
+        for (var rest = 0f; rest < RestSeconds && IsStanding(who); rest += Clock.Delta)
+            yield return null;
         Fade(0, FadeSeconds);
         yield return Wait.Seconds(FadeSeconds);
         Screens.Close(Panel);
     }
+
+    static bool IsStanding(EnemyControlEvent who) => who.Exists() && !who.IsZeroEnemyHP;
 
     void Fade(float opacity, float seconds)
     {
