@@ -14,7 +14,10 @@ static class Holdings
             heapMb = Machine.Megabytes(GC.GetTotalMemory(forceFullCollection: true)),
             texturesMb = Machine.Megabytes(TextureCache.Bytes),
             skiaCacheMb = Machine.Megabytes(SKGraphics.GetResourceCacheTotalBytesUsed()),
+            fontCacheMb = Machine.Megabytes(SKGraphics.GetFontCacheUsed()),
+            fontSizesKept = SKGraphics.GetFontCacheCountUsed(),
             residentMb = Machine.Megabytes(Environment.WorkingSet),
+            native = NativeHeap.Now(),
             objects = World.Roots.Sum(Count),
             scenesHeld = scenes.Count(scene => scene.IsAlive),
         };
