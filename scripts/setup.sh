@@ -4,6 +4,10 @@ fail() { echo "$1" >&2; exit 1; }
 
 command -v dotnet >/dev/null || fail "Kestrune needs the .NET 10 SDK: https://dotnet.microsoft.com/download"
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+# The C library of Linux gives each thread a heap of its own, up to eight for each core, and the holes that one thread
+# leaves in its heap no other can fill: the game's thirty or so threads (drawing bands, sound, server, pool) grew theirs
+# by about 1 MB a trip between town and stage. Two heaps, shared, are filled again instead. Read as the process starts.
+export MALLOC_ARENA_MAX=${MALLOC_ARENA_MAX:-2}
 
 drawing_packages="libfontconfig1 fonts-noto-cjk"
 window_packages="libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1"
