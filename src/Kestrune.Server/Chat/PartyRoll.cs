@@ -16,6 +16,10 @@ public sealed class PartyRoll
             ? claim.Party
             : "";
 
+    /// <summary>How many are in the account's party, the account included: 1 for a player alone.</summary>
+    public int MembersWith(long accountId) =>
+        PartyOf(accountId) is { Length: > 0 } party ? claims.Keys.Count(member => PartyOf(member) == party) : 1;
+
     internal void Note(long accountId, string name, IReadOnlyDictionary<string, byte[]> properties)
     {
         if (Text(PartyRules.IdProperty) is { Length: > 0 } party && name != "")

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace Kestrune.Server.Tests.Features;
 
@@ -145,16 +146,68 @@ public sealed class StageTests : ServerTest
         }
     }
 
+    [Fact]
+    public async Task A_clear_pays_the_party_the_server_knows_and_rates_the_run_itself()
+    {
+        var (solo, leader, member) = (
+            await SignIn(SavedGame.Novice),
+            await SignIn(SavedGame.Novice),
+            await SignIn(SavedGame.Novice)
+        );
+        var (leaderName, memberName) = (Read(leader, hero => hero.Name), Read(member, hero => hero.Name));
+        var parties = Server.Services.GetRequiredService<ChatHub>().Parties;
+        parties.Note(leader.AccountId, leaderName, Party(leaderName, members: memberName));
+        parties.Note(member.AccountId, memberName, Party(leaderName, members: ""));
+
+        // A solo player who claims a party of five, a run of no time, and a full health of 1.
+        var cheat = new
+        {
+            partyCount = 5,
+            clearTime = 0,
+            CurrentHP = 1,
+            maxHP = 1,
+        };
+        var before = Read(solo, hero => hero.Wallet.Gold);
+        var (chest, _) = await Play(solo, 1, "3stars", cheat);
+        await Play(leader, 1, "3stars", cheat);
+
+        // Over time, and so a rank below the best whatever the form's stars say, with no party's share of the chest.
+        var chestGold = (int)chest["StringClientDisplay"]![0]!["goldDropCounter"]!;
+        var rated = new ClearRating(ClearRank.A);
+        Assert.Equal(before + chestGold + rated.GoldBonus, Read(solo, hero => hero.Wallet.Gold));
+        Assert.Equal([rated.Stars], Read(solo, hero => hero.Stages.Stars));
+        var soloExperience = Read(solo, hero => hero.Profile.Experience);
+        Assert.True(Read(leader, hero => hero.Profile.Experience) > soloExperience);
+
+        var honest = await SignIn(SavedGame.Novice);
+        await Play(honest, 1, "0star");
+        Assert.Equal([3], Read(honest, hero => hero.Stages.Stars));
+        Assert.Equal(soloExperience, Read(honest, hero => hero.Profile.Experience));
+    }
+
+    static Dictionary<string, byte[]> Party(string leader, string members) =>
+        new()
+        {
+            [PartyRules.IdProperty] = RoomValues.Pack(PartyRules.IdOf(leader)),
+            [PartyRules.MembersProperty] = RoomValues.Pack(members),
+        };
+
     static HashSet<string> Names(JsonNode entries, string key) =>
         [.. entries.AsArray().Select(entry => (string)entry![key]!)];
 
     static async Task Refused(TestPlayer player, string script, object fields) =>
         Assert.True(await player.CodeOf(script, fields) < eError.Success);
 
-    static async Task<(JsonNode Chest, JsonNode Clear)> Play(TestPlayer player, int stage, string stars)
+    static async Task<(JsonNode Chest, JsonNode Clear)> Play(
+        TestPlayer player,
+        int stage,
+        string stars,
+        object? stated = null
+    )
     {
         Assert.Equal(eError.Success, await player.CodeOf(Start, new { stage = stage - 1, use = 0 }));
-        return (await player.Post(Chest, new { stage }), await player.Post(Clear, Report(stage, stars)));
+        var report = ScriptReply.Merge(Report(stage, stars), stated ?? new { });
+        return (await player.Post(Chest, new { stage }), await player.Post(Clear, report));
     }
 
     /// <summary>A flawless run, from a client that lies about its wealth.</summary>

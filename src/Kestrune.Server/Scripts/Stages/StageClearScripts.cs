@@ -1,6 +1,9 @@
 namespace Kestrune.Server.Scripts.Stages;
 
-/// <summary>The end of a stage. The experience, gold and open stages that the form states are not believed.</summary>
+/// <summary>
+/// The end of a stage. The experience, gold, open stages, stars and rank that the form states are not believed, and
+/// the party is counted as the server knows it.
+/// </summary>
 static class StageClearScripts
 {
     const int LargestParty = 5;
@@ -9,20 +12,23 @@ static class StageClearScripts
     static object Clear(
         ScriptCall call,
         Character character,
+        ChatHub chat,
         [Range(1, Progression.StageCount)] int stagenum,
-        string stageStar,
         [Range(1, LargestParty)] int partyCount,
         [Range(0, int.MaxValue)] int clearTime,
         int CurrentHP,
         [Range(1, int.MaxValue)] int maxHP
     )
     {
-        var (stage, others) = (stagenum - 1, partyCount - 1);
+        var stage = stagenum - 1;
+        var others = Math.Min(partyCount, chat.Parties.MembersWith(call.Account.Id)) - 1;
         var chestGold = character.State<StageRun>().Finish(stage);
-        character.Stages.RecordClear(stage, ClearRating.StarsIn(stageStar));
         BattleScripts.SavePotions(call, character);
 
-        var rating = ClearRating.Of(CurrentHP, maxHP, clearTime <= StageRules.TargetTime(stage));
+        // Nobody clears the waves faster than they can arrive, so a shorter time is no time at all.
+        var isWithinTime = clearTime >= StagePlan.LeastClearTime(stage) && clearTime <= StageRules.TargetTime(stage);
+        var rating = ClearRating.Of(Math.Clamp(CurrentHP, 0, maxHP), maxHP, isWithinTime);
+        character.Stages.RecordClear(stage, rating.Stars);
         character.Wallet.Earn(rating.GoldBonus + StatFormulas.Round(chestGold * PartyBonus.Gold[others]));
         GrantExperience(character, stage, others);
         return ScriptReply.Merge(
