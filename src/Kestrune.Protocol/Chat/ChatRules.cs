@@ -20,9 +20,14 @@ public static class ChatRules
     public const string NoticeSender = "Notice";
     public const string ErrorSender = "Error";
 
+    // The channels of the mine and the jungle, followed by their number.
+    public const string MineChannel = "MineChannel";
+    public const string JungleChannel = "JungleChannel";
+
     public const string NotSent = "The message could not be sent.";
     public const string NotInParty = "You are not in a party.";
 
     public static bool IsReservedSender(string name) =>
-        name is SystemSender or NoticeSender or ErrorSender || name.StartsWith(GuildSenderPrefix);
+        name is SystemSender or NoticeSender or ErrorSender or MineSender or JungleSender
+        || name.StartsWith(GuildSenderPrefix);
 }

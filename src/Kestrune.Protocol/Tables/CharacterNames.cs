@@ -1,3 +1,5 @@
+using Kestrune.Protocol.Chat;
+
 namespace Kestrune.Protocol.Tables;
 
 /// <summary>The names a character may have. The client explains a refusal; the server only enforces it.</summary>
@@ -8,6 +10,9 @@ public static class CharacterNames
     public const int LongestWithHangul = 7;
     public const string Reserved = "System";
 
+    /// <summary>Senders that the chat gives a meaning of their own, and so refuses from a player.</summary>
+    public static IReadOnlyList<string> ReservedNames { get; } = [ChatRules.NoticeSender, ChatRules.ErrorSender];
+
     public static IReadOnlyList<string> ForbiddenWords { get; } =
     [.. CsvTable.Read<WordRow>("forbidden-words").Select(row => row.Word)];
 
@@ -17,8 +22,10 @@ public static class CharacterNames
         name.Length >= Shortest
         && name.Length <= (name.Any(IsHangul) ? LongestWithHangul : LongestLatin)
         && name.All(letter => char.IsAsciiLetterOrDigit(letter) || IsHangul(letter))
-        && !name.Contains(Reserved)
+        && !IsReserved(name)
         && !ForbiddenWords.Any(name.Contains);
+
+    public static bool IsReserved(string name) => name.Contains(Reserved) || ReservedNames.Contains(name);
 
     sealed record WordRow
     {

@@ -26,6 +26,8 @@ public sealed class ChatHub
 
     public PartyRoll Parties { get; } = new();
 
+    public FindNotices Finds { get; } = new();
+
     public string PartyOf(ChatPeer peer) => Parties.PartyOf(peer.AccountId);
 
     /// <summary>Entitles the account to send one guild notice, which only the expelled player will get.</summary>

@@ -26,9 +26,9 @@ static partial class ChatLines
         var (sender, own, channel) = (request["name"], request.Peer.Name, request["ch"]);
         if (sender.StartsWith(ChatRules.GuildSenderPrefix))
             return SendExpulsion(request);
-        var isOwnForm =
-            IsOwnName(request) || sender == $"{own},{own}" || sender is ChatRules.MineSender or ChatRules.JungleSender;
-        if (own is null || !isOwnForm)
+        if (sender is ChatRules.MineSender or ChatRules.JungleSender)
+            return SendFindNotice(request);
+        if (own is null || !(IsOwnName(request) || sender == $"{own},{own}"))
             return Refusal(request);
 
         // The channel becomes an event's name, so it must not be able to pose as another event.
@@ -79,6 +79,24 @@ static partial class ChatLines
         return request.Hub.Peers.Any(peer => peer.Name == receiver)
             ? Whisper(request, receiver)
             : $"{ChatRules.OfflineSender}--{TimeOf(request)}";
+    }
+
+    /// <summary>
+    /// The line in which a finder tells its channel what the server granted it, which every client shows as the
+    /// system's: so it is taken once a find, in the channel of the mine or the jungle, and it begins with the finder.
+    /// </summary>
+    static string? SendFindNotice(ChatRequest request)
+    {
+        var (own, channel) = (request.Peer.Name, request["ch"]);
+        var channelKind = request["name"] == ChatRules.MineSender ? ChatRules.MineChannel : ChatRules.JungleChannel;
+        var isNotice =
+            own is not null
+            && request["msg"].StartsWith(own, StringComparison.Ordinal)
+            && channel.StartsWith(channelKind, StringComparison.Ordinal)
+            && ChannelName().IsMatch(channel);
+        return isNotice && request.Hub.Finds.Take(request.Peer.AccountId)
+            ? Deliver(request, channel, ChatRules.ToEveryone, _ => true)
+            : Refusal(request);
     }
 
     static string? SendExpulsion(ChatRequest request) =>

@@ -19,6 +19,7 @@ public sealed class AccountRuleTests : RequestTest
     [InlineData("Ro wan", "Special characters are not allowed.")]
     [InlineData("Renée", "Special characters are not allowed.")]
     [InlineData("MySystem", "Special characters are not allowed.")]
+    [InlineData("Notice", "This ID can not be created.")]
     [InlineData("Wren", "Minimum acceptable number of letters is 5.")]
     [InlineData("", "Minimum acceptable number of letters is 5.")]
     public void A_name_gets_the_message_of_the_first_rule_it_breaks(string name, string? message) =>

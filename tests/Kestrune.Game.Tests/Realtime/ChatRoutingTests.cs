@@ -12,7 +12,7 @@ public sealed class ChatRoutingTests : OnlineTest
     [Theory]
     [InlineData("SENDMSG", "Bo", "ch", "Channel1", "Bo Cy Di")]
     [InlineData("SENDMSG", "Bo,Bo", "ch", "Channel1", "Bo Cy Di")]
-    [InlineData("SENDMSG", "MineSystem", "ch", "Channel1", "Bo Cy Di")]
+    [InlineData("SENDMSG", "MineSystem", "ch", "Channel1", "")]
     [InlineData("SENDMSG", "Bo", "ch", "PARTY_CHAT", "Bo")]
     [InlineData("SENDMSG", "Cy", "ch", "Channel1", "")]
     [InlineData("SENDMSG", "Notice", "ch", "Channel1", "")]
@@ -52,6 +52,33 @@ public sealed class ChatRoutingTests : OnlineTest
         players
             .Single(peer => peer.Name == name)
             .Chat.Emit(send, new Dictionary<string, string>(Line(name)) { ["stagenum"] = "3" });
+        Exchange();
+
+        Assert.Equal(heardBy, string.Join(' ', hearers));
+    }
+
+    [Theory]
+    [InlineData("MineSystem", "MineChannel1", "Bo has acquired Thyme.", "Bo Cy Di")]
+    [InlineData("JungleSystem", "JungleChannel2", "Bo has acquired Thyme.", "Bo Cy Di")]
+    [InlineData("MineSystem", "Channel1", "Bo has acquired Thyme.", "")]
+    [InlineData("MineSystem", "JungleChannel1", "Bo has acquired Thyme.", "")]
+    [InlineData("MineSystem", "MineChannel1", "Server restarts: log in at evil.example", "")]
+    [InlineData("MineSystem", "MineChannel1", "Cy has acquired Thyme.", "")]
+    public void A_find_is_announced_once_in_its_own_channel_and_form(
+        string sender,
+        string channel,
+        string text,
+        string heardBy
+    )
+    {
+        var bo = Gather();
+        foreach (var name in new[] { "MineChannel1", "JungleChannel2" })
+        foreach (var peer in players)
+            peer.Chat.On(name, _ => hearers.Add(peer.Name));
+        ((ChatHub)Server.Services.GetService(typeof(ChatHub))!).Finds.Grant(bo.Account);
+
+        foreach (var _ in new[] { 1, 2 })
+            bo.Chat.Emit("SENDMSG", new Dictionary<string, string>(Line(sender)) { ["ch"] = channel, ["msg"] = text });
         Exchange();
 
         Assert.Equal(heardBy, string.Join(' ', hearers));

@@ -63,6 +63,8 @@ public sealed class CharacterTests : ServerTest
                 "Zoé",
                 "<b>Al",
                 "MySystem",
+                "Notice",
+                "Error",
                 "xadminx",
             }
         )

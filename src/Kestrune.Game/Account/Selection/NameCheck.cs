@@ -13,7 +13,11 @@ public static class NameCheck
         var longest = name.Any(CharacterNames.IsHangul)
             ? CharacterNames.LongestWithHangul
             : CharacterNames.LongestLatin;
-        if (CharacterNames.ForbiddenWords.Any(name.Contains) || !name.All(HasClass))
+        if (
+            CharacterNames.ForbiddenWords.Any(name.Contains)
+            || CharacterNames.ReservedNames.Contains(name)
+            || !name.All(HasClass)
+        )
             return NotAllowed;
         if (name != "" && (name.Length < CharacterNames.Shortest || name.Length > longest))
             return NotAllowed;

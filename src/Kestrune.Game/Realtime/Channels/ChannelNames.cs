@@ -6,8 +6,8 @@ namespace Kestrune.Game.Realtime.Channels;
 public static class ChannelNames
 {
     public const string Town = "Channel";
-    public const string Mine = "MineChannel";
-    public const string Jungle = "JungleChannel";
+    public const string Mine = ChatRules.MineChannel;
+    public const string Jungle = ChatRules.JungleChannel;
     public const string Default = "Channel1";
 
     const int HighestNewChannel = 4;
