@@ -4,7 +4,7 @@ namespace Kestrune.Game.Items.Detail;
 /// Shows the item in the grid's current slot, with the buttons that apply to it. It is drawn by
 /// <see cref="ItemDetailSetUp"/>; using and opening things is in <see cref="ItemUses"/>.
 /// </summary>
-public sealed class ItemDetailWindowScreen : ActiveScreen
+public sealed partial class ItemDetailWindowScreen : ActiveScreen
 {
     public const string Panel = "ItemDetailWindowPanel";
 

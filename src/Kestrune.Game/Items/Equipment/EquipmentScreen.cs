@@ -6,7 +6,7 @@ namespace Kestrune.Game.Items.Equipment;
 /// The worn items around the character's model, which is looked after in <see cref="EquipmentAvatar"/>. Whatever changes
 /// an item redraws it with <see cref="SetEquipmentScreen"/>.
 /// </summary>
-public sealed class EquipmentScreen : ActiveScreen
+public sealed partial class EquipmentScreen : ActiveScreen
 {
     public const string Panel = "EquipmentPanel";
 

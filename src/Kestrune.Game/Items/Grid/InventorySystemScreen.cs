@@ -6,7 +6,7 @@ namespace Kestrune.Game.Items.Grid;
 /// One page of one bag, which other screens also use as their item picker. Tabs and pages are in
 /// <see cref="GridTabs"/>, filling in <see cref="GridFills"/>, and what a tap on a cell does in <see cref="CellTaps"/>.
 /// </summary>
-public sealed class InventorySystemScreen : ActiveScreen
+public sealed partial class InventorySystemScreen : ActiveScreen
 {
     public const string Panel = "InventorySystemPanel";
     public const int PageSize = 16;

@@ -4,7 +4,7 @@ namespace Kestrune.Game.Items.Selling;
 /// While it is shown, taps in the grid gather items from any tab and page, to be sold or dismantled together.
 /// That is done in <see cref="BulkDeals"/>.
 /// </summary>
-public sealed class InventoryBundleSellScreen : Component
+public sealed partial class InventoryBundleSellScreen : Component
 {
     const float PickedFrameAlpha = 0.2f;
     const float PickedIconAlpha = 0.5f;

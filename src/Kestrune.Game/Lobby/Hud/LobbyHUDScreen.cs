@@ -4,7 +4,7 @@ namespace Kestrune.Game.Lobby.Hud;
 /// The town's heads-up display. Its buttons are in <see cref="HudActions"/> and its loaders in <see cref="HudLoaders"/>.
 /// Other screens attach a bare one, with no widgets, to host a loader.
 /// </summary>
-public class LobbyHUDScreen : ActiveScreen, ICurrencyDisplay
+public partial class LobbyHUDScreen : ActiveScreen, ICurrencyDisplay
 {
     public const string Panel = ScreenNames.LOBBY_HUD_SCREEN_STRING;
     public const string TutorialQuitLine_1 = "Do you wish to end this tutorial?";

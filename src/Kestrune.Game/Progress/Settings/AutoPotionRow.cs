@@ -29,7 +29,7 @@ public sealed class AutoPotionRow : Component
             s.isHp = isHp;
             s.slider = Kit.Slider(s.OnSliderChange).Named($"{s.Pool}Slider");
             s.toggle = Kit.Switch(s.OnToggleClick).Named($"{s.Pool}Toggle");
-            return SettingsLayout.Level(
+            return SettingsScreen.Level(
                 isHp ? Icons.PotionHealth : Icons.PotionMana,
                 s.toggle,
                 s.slider,

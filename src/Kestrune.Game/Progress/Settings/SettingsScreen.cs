@@ -3,7 +3,7 @@ using static Kestrune.Game.State.GameInformation;
 namespace Kestrune.Game.Progress.Settings;
 
 /// <summary>The player's options, each stored as soon as it changes, and the ways out of the game.</summary>
-public sealed class SettingsScreen : ActiveScreen
+public sealed partial class SettingsScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.SETTINGS_SCREEN_STRING;
 

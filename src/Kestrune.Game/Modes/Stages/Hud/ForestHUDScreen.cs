@@ -175,8 +175,8 @@ public class ForestHUDScreen : ActiveScreen
         playerName = Kit.Label(Style.Hud).Named("PlayerName").Aligned(Anchor.Left);
         playerName.RichText = false;
         playerLevel = Kit.Label("1", Style.HudSmall with { Color = Palette.Gold }).Named("PlayerLevel");
-        hpSlider = HudLayout.Pool(Palette.Health, out hpNumerator, out hpDenominator).Named("HP");
-        mpSlider = HudLayout.Pool(Palette.Mana, out mpNumerator, out mpDenominator).Named("MP");
+        hpSlider = LobbyHUDScreen.Pool(Palette.Health, out hpNumerator, out hpDenominator).Named("HP");
+        mpSlider = LobbyHUDScreen.Pool(Palette.Mana, out mpNumerator, out mpDenominator).Named("MP");
         var level = Kit.Chip(playerLevel, Palette.Night).AtLeast(44, 0).Pinned(Anchor.Bottom, 0, -8);
         return Kit.Area(
                 368,

@@ -10,7 +10,7 @@ public interface IDamageTally
 }
 
 /// <summary>The result of a cleared stage, told figure by figure. It ends by asking for the chest.</summary>
-public sealed class StageClearScreen : ActiveScreen
+public sealed partial class StageClearScreen : ActiveScreen
 {
     public const string Panel = "StageClearPanel";
 
@@ -225,10 +225,10 @@ public sealed class StageClearScreen : ActiveScreen
     IEnumerator SlideAside()
     {
         var place = window.Box;
-        while (place.Offset.X > StageClearLayout.AsideX)
+        while (place.Offset.X > AsideX)
         {
-            var x = float.Lerp(place.Offset.X, StageClearLayout.AsideX - 1, SlideSharePerFrame);
-            place.Offset = place.Offset with { X = Math.Max(x, StageClearLayout.AsideX) };
+            var x = float.Lerp(place.Offset.X, AsideX - 1, SlideSharePerFrame);
+            place.Offset = place.Offset with { X = Math.Max(x, AsideX) };
             yield return null;
         }
     }

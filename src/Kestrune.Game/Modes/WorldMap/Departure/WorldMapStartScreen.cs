@@ -6,7 +6,7 @@ namespace Kestrune.Game.Modes.WorldMap.Departure;
 /// The last window before a stage. The result screen carries a bare one for its replay, so nothing on the way from
 /// <see cref="WorldMapStartFunction"/> to the loading scene may touch the layout.
 /// </summary>
-public sealed class WorldMapStartScreen : ActiveScreen, IStartWindow
+public sealed partial class WorldMapStartScreen : ActiveScreen, IStartWindow
 {
     public const string Panel = ScreenNames.WORLD_MAP_START_SCREEN_STRING;
     public const int CHAOSGATE = 3000;

@@ -3,7 +3,7 @@ using static Kestrune.Game.State.GameInformation;
 namespace Kestrune.Game.Player.Battle.Controls;
 
 /// <summary>The battle controls, and the flags of the local hero's fighting state that the rest of the battle reads.</summary>
-public class ControllerScreen : Component
+public partial class ControllerScreen : Component
 {
     const int PartyOrder = 6;
 
@@ -84,7 +84,7 @@ public class ControllerScreen : Component
 
     /// <summary>Fills its parent. Child 0 is the layer of buttons, which the scene hides and shows.</summary>
     public static ControllerScreen Build() =>
-        Kit.Part<ControllerScreen>(s => Kit.Layer(ControlsLayout.Buttons(s), s.SkillSlideAnim = SkillCutIn.Build()));
+        Kit.Part<ControllerScreen>(s => Kit.Layer(Buttons(s), s.SkillSlideAnim = SkillCutIn.Build()));
 
     /// <summary>Of the knock-back that a monster is in, if any.</summary>
     public static void SetAnimationSpeed(EnemyControlEvent monster, float speedAnim)

@@ -14,11 +14,11 @@ public sealed class PotionButton : Component
 
     public static PotionButton Build(Action onPress) =>
         Kit.Part<PotionButton>(s =>
-            ControlsLayout
+            ControllerScreen
                 .RoundButton(Size, onPress)
                 .Holding(
                     s.image = Kit.Icon(size: Size * 0.7f).Hidden(),
-                    s.cooldown = ControlsLayout.CoolDownShade(Size),
+                    s.cooldown = ControllerScreen.CoolDownShade(Size),
                     s.count = Kit.Label(Style.HudSmall).Sized(Size, 24).Pinned(Anchor.Bottom, 0, -6)
                 )
         );

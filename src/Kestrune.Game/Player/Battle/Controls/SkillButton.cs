@@ -32,13 +32,13 @@ public sealed class SkillButton : Component, IShowsArt
     public static SkillButton Build(Action onPress) =>
         Kit.Part<SkillButton>(s =>
         {
-            s.icon = ControlsLayout.RoundButton(Size, onPress);
+            s.icon = ControllerScreen.RoundButton(Size, onPress);
             s.icon.Owner.Add<ClipPlayer>().Add(TurnAway).Add(TurnBack);
             s.SkillCoolReset = new SceneObject("Flash") { LocalScale = new Vector3(FlashScale) }
                 .Add<Rig>()
                 .Hidden();
             return s.icon.Holding(
-                s.skillCooldown = ControlsLayout.CoolDownShade(Size).Hidden(),
+                s.skillCooldown = ControllerScreen.CoolDownShade(Size).Hidden(),
                 s.skillCooldownText = Kit.Label(Style.Hud with { Size = 26 }).Sized(Size, 36).Hidden(),
                 s.SkillCoolReset
             );

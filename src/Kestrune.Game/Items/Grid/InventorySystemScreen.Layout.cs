@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Items.Grid;
 
 /// <summary>The grid takes the right half of the page. The left half is for the screen that it serves.</summary>
-static class GridLayouts
+partial class InventorySystemScreen
 {
     const int Columns = 4;
     const float CellSide = 104;
@@ -45,7 +45,7 @@ static class GridLayouts
             [
                 s.backdrop = Kit.Backdrop("Inventory"),
                 window,
-                s.InventoryBundleSellScreen = BulkLayout.Build(s.CloseBundleSellScreen).Hidden(),
+                s.InventoryBundleSellScreen = InventoryBundleSellScreen.Build(s.CloseBundleSellScreen).Hidden(),
             ];
         });
 

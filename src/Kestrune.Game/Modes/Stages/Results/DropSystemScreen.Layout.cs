@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Modes.Stages.Results;
 
 /// <summary>The chest and its drops stand to the right of the result, and the ways on run along the foot.</summary>
-static class DropLayout
+partial class DropSystemScreen
 {
     const int CellsPerRow = 4;
     const float ChestX = 360;

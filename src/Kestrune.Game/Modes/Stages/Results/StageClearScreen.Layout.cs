@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Modes.Stages.Results;
 
 /// <summary>The result's window stands in the middle, and moves aside for the chest.</summary>
-static class StageClearLayout
+partial class StageClearScreen
 {
     public const float AsideX = -268;
 

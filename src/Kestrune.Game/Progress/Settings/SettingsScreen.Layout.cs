@@ -1,6 +1,6 @@
 namespace Kestrune.Game.Progress.Settings;
 
-static class SettingsLayout
+partial class SettingsScreen
 {
     /// <summary>A row with a slider, so that those of a page line up.</summary>
     public static ListLayout Level(Sprite icon, SceneObject head, Slider slider, out Label figure) =>

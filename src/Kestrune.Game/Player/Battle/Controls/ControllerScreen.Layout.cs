@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Player.Battle.Controls;
 
 /// <summary>The attack button in the lower right corner, the skills in an arc around it, and the potions beside them.</summary>
-static class ControlsLayout
+partial class ControllerScreen
 {
     const float AttackSize = 148;
     const float ArcRadius = 148;

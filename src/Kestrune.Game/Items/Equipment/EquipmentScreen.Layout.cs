@@ -3,7 +3,7 @@ using static Kestrune.Game.State.Equipment.EquipmentSlot;
 namespace Kestrune.Game.Items.Equipment;
 
 /// <summary>The left half of the bag's page: weapon and jewellery, the model, armour.</summary>
-static class EquipmentLayout
+partial class EquipmentScreen
 {
     const float SlotSide = 104;
     const float PixelsPerUnit = 74;
@@ -97,6 +97,6 @@ static class EquipmentLayout
     static Image Face(EquipmentSlot slot, Sprite? ghost = null)
     {
         slot.ghost = Kit.Icon(ghost).Named("Ghost").Tinted(Palette.Muted with { A = 0.25f }).Stretched(SlotSide / 6);
-        return GridLayouts.Face(slot, SlotSide).Holding(slot.ghost);
+        return InventorySystemScreen.Face(slot, SlotSide).Holding(slot.ghost);
     }
 }

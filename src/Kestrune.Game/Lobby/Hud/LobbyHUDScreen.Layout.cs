@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Lobby.Hud;
 
 /// <summary>The HUD keeps to the sky and the pavement, so that it hides nobody in the street.</summary>
-public static class HudLayout
+partial class LobbyHUDScreen
 {
     const float Margin = 12;
     const float SmallButton = 56;

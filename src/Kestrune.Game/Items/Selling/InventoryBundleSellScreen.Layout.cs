@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Items.Selling;
 
 /// <summary>The bulk panel takes the left half of the page, and its results cover the whole.</summary>
-static class BulkLayout
+partial class InventoryBundleSellScreen
 {
     const int Columns = 5;
     const int Rows = 3;
@@ -20,7 +20,7 @@ static class BulkLayout
                             [
                                 .. s.InventorySlotList = Kit.Many(
                                     Columns * Rows,
-                                    i => GridLayouts.Cell(CellSide).Named($"Pick{i + 1}")
+                                    i => InventorySystemScreen.Cell(CellSide).Named($"Pick{i + 1}")
                                 ),
                             ]
                         ),

@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Items.Detail;
 
 /// <summary>The item, then its sockets, then its options. The window is as wide as the columns that apply.</summary>
-static class ItemDetailLayout
+partial class ItemDetailWindowScreen
 {
     const float MainWidth = 400;
     const float IconSide = 128;

@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Modes.WorldMap.Departure;
 
 /// <summary>The stage is on the left, where the side window opens. What the player brings stays in sight on the right.</summary>
-static class StartLayout
+partial class WorldMapStartScreen
 {
     [Template("Prefab/UI/" + WorldMapStartScreen.Panel)]
     static SceneObject Build()
