@@ -49,6 +49,27 @@ public sealed class ChatWindowTests : HubTest
         Assert.True(ChattingManager.Get!.ChatButton.Active);
     }
 
+    [Theory]
+    [InlineData(580, 100, false, false)]
+    [InlineData(580, 100, true, true)]
+    [InlineData(280, 250, false, false)]
+    [InlineData(260, 100, false, true)]
+    [InlineData(580, 300, false, true)]
+    [InlineData(1000, 100, false, true)]
+    public void A_press_on_the_resting_chat_strip_stays_out_of_the_town(int x, int y, bool hidden, bool reachesTown)
+    {
+        EnterHub();
+        Frames();
+        ChatUI.chatUi!.hideChatUI = hidden;
+
+        Pointers.Down(0, new Vector2(x, y));
+        Frames();
+        Pointers.Up(0, new Vector2(x, y));
+        Frames();
+
+        Assert.Equal(reachesTown, ChatUI.chatUi.isAbleToTouchObject);
+    }
+
     [Fact]
     public void A_peers_tags_show_literally_and_only_the_current_channel_is_heard()
     {
