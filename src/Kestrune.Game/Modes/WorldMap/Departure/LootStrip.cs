@@ -46,16 +46,14 @@ public sealed class LootStrip : Component
 
     static Button Arrow(Sprite icon, Action onClick) => Kit.IconButton(icon, onClick, Tone.Blue, 52);
 
-    /// <summary>Gear names its level where the cell puts a count, as the stage's chest does.</summary>
+    /// <summary>Gear names the level it needs where the cell puts a count, written as "Lvl.20" in either language.</summary>
     static void Fill(ItemCell cell, int entry)
     {
         var grade = Math.Clamp(int.Parse(Preview.StarValue[entry]), 1, (int)DropItem.Grade.SIXSTAR);
         var kind = (DropKind)int.Parse(Preview.ItemRewardCount[entry]);
         var drop = new DropItem(Preview.ItemLootName[entry], (DropItem.Grade)grade, 0, kind);
         cell.Show(drop.Icon, grade).stars.Show(drop.Stars);
-        cell.count.Text = kind is DropKind.Weapon or DropKind.Armor
-            ? $"{Localization.Get("Lv.")} {Preview.ItemReqLevel[entry]}"
-            : "";
+        cell.count.Text = kind is DropKind.Weapon or DropKind.Armor ? $"Lvl.{Preview.ItemReqLevel[entry]}" : "";
     }
 
     void Shift(int entries)
