@@ -127,6 +127,24 @@ public sealed class SkillWindowTests : ScreenTest
     }
 
     [Fact]
+    public void A_last_hit_shows_whenever_it_adds_damage_even_to_a_single_blow()
+    {
+        var skill = new SkillsItem
+        {
+            skillLevel = 1,
+            skillAttackMethod = 1,
+            skillAttackCount = 1,
+            currentSkillDamageMultiplier = 0.5f,
+            currentSkillLastHitDamageMultiplier = 0.25f,
+            nextSkillLastHitDamageMultiplier = 0.5f,
+        };
+
+        Assert.Contains(("Last Hit", "50%"), SkillFigures.Of(skill, next: true));
+        skill.currentSkillLastHitDamageMultiplier = 0;
+        Assert.DoesNotContain(SkillFigures.Of(skill, next: true), row => row.Item1 == "Last Hit");
+    }
+
+    [Fact]
     public void The_older_requests_retry_and_stop_at_what_they_cannot_read()
     {
         server.Reply("Skills_MakeEquipped.php", null, "101,3_999,1_102,1_x,2_103,4");

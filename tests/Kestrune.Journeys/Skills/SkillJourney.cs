@@ -12,7 +12,7 @@ public sealed class SkillJourney : Journey
         Dismiss(game, "Only players level 2 and above can use this feature.");
         game.Do("set PlayerLevel 2");
         Open(game);
-        Assert.Superset(new HashSet<string> { "Needs Bash level 1", "180%", "Learn Skill (SP 1)" }, Texts(game));
+        Assert.Superset(new HashSet<string> { "Needs Bash level 1", "180%", "Learn Skill(SP 1)" }, Texts(game));
 
         game.Do("tap Charge", "tap ConfirmButton", "tap YesButton");
         Dismiss(game, "Requires Bash level 1");
@@ -98,7 +98,7 @@ public sealed class SkillJourney : Journey
         Assert.Equal(chosen, Equipped(game));
         Assert.Equal((left, hp + 160), (Points(game), Stat(game, "MaxHp")));
         Open(game);
-        game.Do("tap ResetButton", "tap YesButton", "until gone SkillsDiscardPanel", "until text Learn Skill (SP 1)");
+        game.Do("tap ResetButton", "tap YesButton", "until gone SkillsDiscardPanel", "until text Learn Skill(SP 1)");
         Assert.Equal((160, gems - 50, hp), (Points(game), Stat(game, "PlayerGem"), Stat(game, "MaxHp")));
         Assert.Equal(0, Stat(game, "SkillAdditionalHPRegen"));
         Assert.True(Stat(game, "AttackMax") < attack);

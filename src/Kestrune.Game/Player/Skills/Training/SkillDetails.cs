@@ -113,7 +113,7 @@ public sealed class SkillDetails : Component
         confirmButton.SetActive(active);
         confirmButton.Interactable = points != 0;
         confirmButton.Caption.Text =
-            $"{Localization.Get(skill.skillLevel > 0 ? "Level Up" : "Learn Skill")} (SP {skill.skillRequiredSP})";
+            $"{Localization.Get(skill.skillLevel > 0 ? "Level Up" : "Learn Skill")}(SP {skill.skillRequiredSP})";
         costRow.SetActive(active);
         upgradeCostSPValueLabel.Text = $"{skill.skillRequiredSP}";
         upgradeCostSPValueLabel.Color = points < skill.skillRequiredSP ? Palette.Bad : Palette.Text;

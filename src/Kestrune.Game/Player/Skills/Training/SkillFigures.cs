@@ -57,8 +57,7 @@ public static class SkillFigures
         var isActive = skill.skillType == SkillsItem.ActiveType;
         if (skill.currentSkillDamageMultiplier != 0 || skill.nextSkillDamageMultiplier != 0)
             yield return ("ATK", Damage(skill, damage));
-        // A single blow's damage is all in the row above.
-        if (skill.currentSkillLastHitDamageMultiplier > 0 && skill.skillAttackCount > 1)
+        if (skill.currentSkillLastHitDamageMultiplier > 0)
             yield return ("Last Hit", $"{lastHit * Percent:0.##}%");
         if (isActive || skill.currentSkillCooldown != 0 || skill.nextSkillCooldown != 0)
             yield return ("Cooldown", $"{cooldown}s");
