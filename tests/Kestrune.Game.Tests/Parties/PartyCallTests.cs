@@ -30,6 +30,17 @@ public sealed class PartyCallTests : PartyTest
         Assert.Equal((members, members == "" ? "" : "Bo_Party", false), (Members, PublishedId, Party.IsLeader));
     }
 
+    [Fact]
+    public void The_leaders_list_keeps_the_party_id_that_joining_gave()
+    {
+        Meet("Bo Cy Di", party: "Bo Ann Cy");
+        PartyID = "42";
+
+        Send("Bo", "PartyData", $"Bo,1,0,1,1,1,1,0@{Ann}@Di,1,0,1,1,1,1,2");
+
+        Assert.Equal(("Bo Di", "42"), (Members, PartyID));
+    }
+
     [Theory]
     [InlineData("Bo Ann Cy", "Bo", "Cy", "Cy_Party")]
     [InlineData("Bo Ann Cy", "Bo", "Di", "Bo_Party")]

@@ -29,6 +29,7 @@ public abstract class PartyTest : HubTest
         Exchange();
         if (party == "")
             return;
+        GameInformation.PartyID = PartyRules.IdOf(party.Split(' ')[0]);
         Party.Adopt([.. party.Split(' ').Select(Entry)]);
         if (party.StartsWith("Ann"))
             Party.TakeLead();

@@ -65,12 +65,22 @@ public static class Party
         TellMembers(nameof(PartyCalls.PartyData), PartyEntry.Write([PartyEntry.Own, .. Members]));
     }
 
-    /// <summary>Makes this the player's party. It names the leader first, then the rest as they joined.</summary>
+    /// <summary>The player has accepted the leader's invitation: the party is the two of them until the leader's list comes.</summary>
+    public static void Join(PartyEntry leader)
+    {
+        PartyID = PartyRules.IdOf(leader.Name);
+        Adopt([leader, PartyEntry.Own]);
+    }
+
+    /// <summary>
+    /// Makes this the player's party. It names the leader first, then the rest as they joined. The party's id stays:
+    /// joining and a change of leader set it, and the chat server may have given one of its own.
+    /// </summary>
     public static void Adopt(IReadOnlyList<PartyEntry> party)
     {
         ClearLists();
         ePartyMaster = E_PARTYMASTER.E_NORMAL;
-        NameLeader(party[0].Id, party[0].ViewId, party[0].Name);
+        (partyMasterID, partyMasterViewID, partyMasterName) = (party[0].Id, party[0].ViewId, party[0].Name);
         foreach (var (place, entry) in party.Index())
         {
             partyMyNumberCheck.Add(entry.Name);

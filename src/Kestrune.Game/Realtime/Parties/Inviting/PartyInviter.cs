@@ -48,9 +48,8 @@ public sealed class PartyInviter : Component
         if (Party.HasMembers)
             PartyListener.LeaveParty();
 
-        // The party is the two of them until the leader's data arrives.
+        Party.Join(inviter);
         var own = PartyEntry.Own;
-        Party.Adopt([inviter, own]);
         Party.Tell(
             inviter.Name,
             nameof(InvitationCalls.PartyPushMember),
