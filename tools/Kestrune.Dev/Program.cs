@@ -63,6 +63,22 @@ static class Program
             maintenance,
             oldestBuild,
         };
+        // What makes a server of its own cannot reach one that another process runs.
+        drive.Validators.Add(given =>
+        {
+            if (given.GetValue(server) is null)
+                return;
+            if (given.GetValue(save) is { } seeded && seeded != "fresh")
+                given.AddError(
+                    $"--save {seeded} seeds only a server of the drive's own: with --server, have that server's first "
+                        + $"client give the data folder its game (\"seed {seeded} FOLDER\"), then join with --data FOLDER."
+                );
+            foreach (var own in (Option[])[maintenance, oldestBuild])
+                if (given.GetResult(own) is { Implicit: false })
+                    given.AddError(
+                        $"{own.Name} sets up a server of the drive's own, and so does not go with --server."
+                    );
+        });
         drive.SetAction(given =>
             DriveCommand.Run(
                 new DriveOptions(
