@@ -2,6 +2,9 @@ using System.Diagnostics;
 
 namespace Kestrune.Desktop;
 
+// The window plays frames as the wall clock gives them: this is where real time enters the game.
+#pragma warning disable RS0030
+
 /// <summary>Turns wall time into 60 game frames a second, on a display of any rate.</summary>
 sealed class FramePacer
 {

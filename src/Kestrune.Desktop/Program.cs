@@ -72,7 +72,10 @@ static class Program
             : null;
         using var log = new LogFile();
         using var window = new GameWindow();
+        // Nothing plays before the first frame, so waiting here holds none up.
+#pragma warning disable RS0030
         preparing.Wait();
+#pragma warning restore RS0030
         using var signals = new StopSignals(() => MainThread.Post(App.Quit));
         LinkOpener.UsesDesktop = true;
         GameClient.Start(new ClientOptions(serverUrl ?? host!.Server.Url, language, allModes));

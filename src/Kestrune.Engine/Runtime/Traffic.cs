@@ -40,6 +40,8 @@ public static class Traffic
                 return true;
             open = [.. exchanges.Select(exchange => exchange.Ended.Task)];
         }
+        // Waiting between frames is this method's purpose: a driven clock must not step while replies are under way.
+#pragma warning disable RS0030
         if (!Task.WaitAll(open, patience))
             return false;
         lock (exchanges)
@@ -47,6 +49,7 @@ public static class Traffic
 
         // A round trip that fails has lost its socket, which the game hears of by itself.
         return Task.WaitAny([Task.WhenAll(sockets.Select(roundTrip => roundTrip()))], patience) == 0;
+#pragma warning restore RS0030
     }
 
     sealed class Exchange : IDisposable

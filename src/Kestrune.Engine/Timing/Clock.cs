@@ -13,8 +13,12 @@ public static class Clock
     static float frameDelta = RealDelta;
     static double unstepped;
 
+#pragma warning disable RS0030 // The game's one way to the wall clock, which a driven run replaces.
+    static readonly TimeProvider WallClock = TimeProvider.System;
+#pragma warning restore RS0030
+
     /// <summary>Where the date comes from: the wall clock, or a driven run's own.</summary>
-    public static TimeProvider Calendar { get; set; } = TimeProvider.System;
+    public static TimeProvider Calendar { get; set; } = WallClock;
 
     public static DateTime Now => Calendar.GetLocalNow().DateTime;
     public static DateTime UtcNow => Calendar.GetUtcNow().UtcDateTime;
@@ -61,6 +65,6 @@ public static class Clock
     {
         (Frame, PhysicsStep, PreciseTime, unstepped) = (0, 0, 0, 0);
         (TimeScale, frameDelta, InPhysicsStep) = (1, RealDelta, false);
-        Calendar = TimeProvider.System;
+        Calendar = WallClock;
     }
 }

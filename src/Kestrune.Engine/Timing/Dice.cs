@@ -3,7 +3,9 @@ namespace Kestrune.Engine.Timing;
 /// <summary>The game's one random source. A run can seed it to repeat itself.</summary>
 public static class Dice
 {
+#pragma warning disable RS0030 // Each run rolls afresh unless it is seeded: this is where chance enters the game.
     static Random source = new();
+#pragma warning restore RS0030
 
     public static void Seed(int seed) => source = new Random(seed);
 

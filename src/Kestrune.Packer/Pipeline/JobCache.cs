@@ -8,6 +8,11 @@ sealed class JobCache(string folder)
 {
     static readonly TimeSpan KeptUnused = TimeSpan.FromDays(14);
 
+    // The files' own times are the wall clock's, so their age is measured by it.
+#pragma warning disable RS0030
+    static DateTime FileTimeNow => DateTime.UtcNow;
+#pragma warning restore RS0030
+
     public static string DefaultFolder =>
         Path.Combine(
             Environment.GetEnvironmentVariable(OperatingSystem.IsWindows() ? "LOCALAPPDATA" : "XDG_CACHE_HOME")
@@ -41,7 +46,7 @@ sealed class JobCache(string folder)
         try
         {
             var entries = BundleFile.Read(File.ReadAllBytes(path));
-            File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
+            File.SetLastWriteTimeUtc(path, FileTimeNow);
             return entries;
         }
         catch (IOException)
@@ -56,7 +61,7 @@ sealed class JobCache(string folder)
     public void DropUnused()
     {
         foreach (var file in Directory.CreateDirectory(folder).GetFiles())
-            if (file.Exists && DateTime.UtcNow - file.LastWriteTimeUtc > KeptUnused)
+            if (file.Exists && FileTimeNow - file.LastWriteTimeUtc > KeptUnused)
                 file.Delete();
     }
 }

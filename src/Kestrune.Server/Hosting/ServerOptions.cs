@@ -11,7 +11,10 @@ public sealed record ServerOptions
     /// <summary>An address such as "0.0.0.0:7350"; a free loopback port if absent.</summary>
     public string? Listen { get; init; }
 
+    /// <summary>The server's one clock: stores, chat and the log read it.</summary>
+#pragma warning disable RS0030 // Where the wall clock enters the server; tests and driven runs give their own.
     public TimeProvider Time { get; init; } = TimeProvider.System;
+#pragma warning restore RS0030
 
     /// <summary>Makes drops and other rolls repeatable.</summary>
     public int? Seed { get; init; }

@@ -14,7 +14,9 @@ public sealed class Database : IDisposable
     public Database(ServerOptions options)
     {
         time = options.Time;
+#pragma warning disable RS0030 // The server's one random source, which stores hand out; a seed makes it repeat.
         random = options.Seed is { } seed ? new Random(seed) : new Random();
+#pragma warning restore RS0030
         var file = Path.Combine(options.DataFolder, "kestrune.db");
         connection = new SqliteConnection(
             new SqliteConnectionStringBuilder

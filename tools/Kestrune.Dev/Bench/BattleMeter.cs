@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Kestrune.Dev.Bench;
 
 /// <summary>Watches a battle: how evenly its pictures come, and whatever could hold one up.</summary>
@@ -15,7 +13,7 @@ sealed class BattleMeter : IDisposable
     readonly TimeSpan processorTime = Environment.CpuUsage.TotalTime;
     readonly TimeSpan paused = GC.GetTotalPauseDuration();
     readonly long skiaCacheAtStart = SKGraphics.GetResourceCacheTotalBytesUsed();
-    long lastPicture = Stopwatch.GetTimestamp();
+    long lastPicture = WallTime.Now;
     double lastOwn = Machine.ThreadMs;
     long peakResident;
 
@@ -26,12 +24,12 @@ sealed class BattleMeter : IDisposable
     }
 
     /// <summary>Times pictures from now on; what is read or collected is counted from the start.</summary>
-    public void StartTiming() => (lastPicture, lastOwn) = (Stopwatch.GetTimestamp(), Machine.ThreadMs);
+    public void StartTiming() => (lastPicture, lastOwn) = (WallTime.Now, Machine.ThreadMs);
 
     public void CountPicture()
     {
-        var (now, own) = (Stopwatch.GetTimestamp(), Machine.ThreadMs);
-        pictures.Add((Stopwatch.GetElapsedTime(lastPicture, now).TotalMilliseconds, own - lastOwn));
+        var (now, own) = (WallTime.Now, Machine.ThreadMs);
+        pictures.Add((WallTime.Between(lastPicture, now).TotalMilliseconds, own - lastOwn));
         (lastPicture, lastOwn) = (now, own);
         if (pictures.Count % Clock.FrameRate == 0)
             peakResident = Math.Max(peakResident, Environment.WorkingSet);

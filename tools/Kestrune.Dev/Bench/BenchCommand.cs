@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 
 namespace Kestrune.Dev.Bench;
@@ -42,9 +41,9 @@ readonly record struct FrameFigures(double MedianMs, double P99Ms, double WorstM
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < count; i++)
         {
-            var start = Stopwatch.GetTimestamp();
+            var start = WallTime.Now;
             frame();
-            times[i] = Math.Round(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 3);
+            times[i] = Math.Round(WallTime.Since(start).TotalMilliseconds, 3);
         }
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         Array.Sort(times);

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Kestrune.Dev.Bench;
 
 /// <summary>
@@ -47,8 +45,8 @@ readonly record struct DrawingRatio(double EngineMs, double BareMs, double Ratio
 
     static double Milliseconds(Action work)
     {
-        var start = Stopwatch.GetTimestamp();
+        var start = WallTime.Now;
         work();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        return WallTime.Since(start).TotalMilliseconds;
     }
 }

@@ -89,14 +89,14 @@ static class GameBench
             Path.Combine(data, "client.log")
         );
         File.Delete(log);
-        var watch = Stopwatch.StartNew();
+        var start = WallTime.Now;
         using var game = Process.Start(play, ["--data", data]);
         try
         {
             while (!File.Exists(log) || !File.ReadAllText(log).Contains("the scene CharacterSelect"))
-                if (game.WaitForExit(5) || watch.Elapsed > StartPatience)
+                if (game.WaitForExit(5) || WallTime.Since(start) > StartPatience)
                     throw new DriveException("The game did not reach the character selection.");
-            return Math.Round(watch.Elapsed.TotalSeconds, 2);
+            return Math.Round(WallTime.Since(start).TotalSeconds, 2);
         }
         finally
         {

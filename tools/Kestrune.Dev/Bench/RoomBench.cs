@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net.WebSockets;
 using Kestrune.Server.Accounts;
 using Kestrune.Server.Hosting;
@@ -18,8 +17,11 @@ static class RoomBench
     // About what a town avatar sends.
     const int UpdateBytes = 300;
 
+    // A benchmark runs alone, outside any frame, so waiting for its figures holds nothing up.
+#pragma warning disable RS0030
     [Benchmark("rooms")]
     static object Measure() => MeasureAsync().GetAwaiter().GetResult();
+#pragma warning restore RS0030
 
     static async Task<object> MeasureAsync()
     {
@@ -98,7 +100,7 @@ static class RoomBench
             for (var sent = -WarmUpSends; sent < MeasuredSends && await ticks.WaitForNextTickAsync(); sent++)
             {
                 var update = new byte[UpdateBytes];
-                BitConverter.TryWriteBytes(update, sent < 0 ? 0 : Stopwatch.GetTimestamp());
+                BitConverter.TryWriteBytes(update, sent < 0 ? 0 : WallTime.Now);
                 wire.Send(new StreamSent(view, update));
             }
             isStreaming = false;
@@ -117,7 +119,7 @@ static class RoomBench
             else if (message is PlayerLeft && isStreaming)
                 SawSomeoneLeave = true;
             else if (message is StreamSent update && BitConverter.ToInt64(update.Values) is not 0 and var sentAt)
-                Delays.Add(Stopwatch.GetElapsedTime(sentAt).TotalMilliseconds);
+                Delays.Add(WallTime.Since(sentAt).TotalMilliseconds);
         }
     }
 }

@@ -85,8 +85,11 @@ sealed class Driver : IDisposable
             return;
         }
         int frames;
+        // A window plays at the wall clock's pace, as for a player, and between its frames there is nothing to do.
+#pragma warning disable RS0030
         while ((frames = Window.PlayDueFrames()) == 0)
             Thread.Sleep(1);
+#pragma warning restore RS0030
         time.Advance(FrameLength * frames);
     }
 

@@ -8,7 +8,7 @@ static class TownVerbs
     [Verb("walk")]
     static void Walk(Driver driver, string place)
     {
-        var avatar = PlayerControllerLobby.Local ?? throw new DriveException("There is no avatar to walk.");
+        var avatar = PlayerControllerLobby.Local.IfExists() ?? throw new DriveException("There is no avatar to walk.");
         var goal = float.Parse(place);
         var key = goal < avatar.Position.X ? Key.Left : Key.Right;
         Keyboard.Down(key);

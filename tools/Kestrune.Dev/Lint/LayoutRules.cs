@@ -25,7 +25,7 @@ static class LayoutRules
         foreach (var label in labels.Where(label => label.Translated && TextRules.LacksKorean(label.Text)))
             yield return $"no Korean for \"{label.Text}\"";
         foreach (var label in labels.Where(label => label.Text != "" && Overflows(label)))
-            yield return $"\"{label.ShownText}\" overflows {label.Owner.Parent?.Name}/{label.Name}";
+            yield return $"\"{label.ShownText}\" overflows {label.Owner.Parent.IfExists()?.Name}/{label.Name}";
     }
 
     static IEnumerable<FieldInfo> BoundFields(Type? type) =>
@@ -42,7 +42,7 @@ static class LayoutRules
     {
         if (!label.Owner.ActiveInWorld)
         {
-            for (var item = label.Owner; item is not null; item = item.Parent)
+            for (var item = label.Owner; item.Exists(); item = item.Parent)
                 item.SetActive(true);
             GameLoop.Step();
         }
