@@ -42,7 +42,7 @@ static class CompanionPrompts
         if (
             Screens.Find<CollectionScreen>() is not { } collection
             || Screens.IsOpen(RequirementNavScreen.Panel)
-            || Screens.IsOpen(ScreenNames.CRAFTING_SCREEN_STRING)
+            || Screens.IsOpen(CraftingScreen.Panel)
         )
             return;
         collection.EnableCompanion();

@@ -5,7 +5,6 @@ namespace Kestrune.Game.Companions;
 /// <summary>The companion bag: one slot for each unlocked place.</summary>
 public sealed class PetInventoryDataHandler
 {
-    const string Panel = "CompanionInventoryPanel";
     const float SetUpSeconds = 0.3f;
 
     public static PetInventoryDataHandler Instance { get; private set; } = new();
@@ -46,10 +45,10 @@ public sealed class PetInventoryDataHandler
     /// <summary>Has the companion screen set itself up, out of sight if it was not open.</summary>
     public IEnumerator InitializePetInventory(bool needsToOpen, bool isFromEvolvingAndEquipped)
     {
-        var screen = Screens.Find<CompanionInventoryScreen>(Panel);
+        var screen = Screens.Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel);
         if (!screen.Exists())
         {
-            screen = Screens.Open<CompanionInventoryScreen>(Panel);
+            screen = Screens.Open<CompanionInventoryScreen>(CompanionInventoryScreen.Panel);
             if (!screen.Exists())
                 yield break;
             screen.Hide();

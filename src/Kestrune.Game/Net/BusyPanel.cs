@@ -3,7 +3,7 @@ namespace Kestrune.Game.Net;
 /// <summary>The panel that blocks input during a request. Without a screen stack there is nothing to block.</summary>
 public static class BusyPanel
 {
-    const string RequestPanel = ScreenNames.LOADING_WINDOW_2_SCREEN_STRING;
+    const string RequestPanel = LoadingWindowScreen.Panel2;
     const int RequestPanelNumber = 2;
 
     public static void Open(string panel = RequestPanel)

@@ -60,7 +60,7 @@ public sealed class ErrorPopups
     public void SoldItem()
     {
         ByLanguage("이미 판매된 아이템입니다.", "This item has already been sold.");
-        var market = Screens.Find<TradeScreen>(ScreenNames.TRADE_SCREEN);
+        var market = Screens.Find<TradeScreen>(TradeScreen.Panel);
         if (!market.Exists())
             return;
         Screens.Close(ScreenNames.TRADE_CONFIRM_PURCHASE_SCREEN_STRING);

@@ -10,7 +10,7 @@ static class LoginIdRenewal
         WWWUtility.m_bUUIDChange = true;
         while (WWWUtility.CoroutineCount > 0)
         {
-            BusyPanel.Open(ScreenNames.LOADING_WINDOW_SCREEN_STRING);
+            BusyPanel.Open(LoadingWindowScreen.Panel);
             yield return null;
         }
 
@@ -32,7 +32,7 @@ static class LoginIdRenewal
     static void Conclude(string url, string text)
     {
         WWWUtility.m_bUUIDChange = false;
-        BusyPanel.Close(ScreenNames.LOADING_WINDOW_SCREEN_STRING);
+        BusyPanel.Close(LoadingWindowScreen.Panel);
 
         var isReadable = JsonView.TryParse(text, out var answer);
         var reply = answer["changeUUID"];

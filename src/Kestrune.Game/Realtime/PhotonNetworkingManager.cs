@@ -15,7 +15,7 @@ public sealed class PhotonNetworkingManager
     public const string GAME_VERSION = RoomProtocol.Version;
     public const string LastWaveProperty = "LastWave";
 
-    const string WaitingPanel = ScreenNames.LOADING_WINDOW_3_SCREEN_STRING;
+    const string WaitingPanel = LoadingWindowScreen.Panel3;
     const float PollSeconds = 0.001f;
     const float RetrySeconds = 0.1f;
     const int MostRoomListPolls = 50;
@@ -73,13 +73,13 @@ public sealed class PhotonNetworkingManager
                 break;
             case "WorldMap":
                 if (!IsTooLate(room))
-                    EnterStageFrom(ScreenNames.WORLD_MAP_START_SCREEN_STRING);
+                    EnterStageFrom(WorldMapStartScreen.Panel);
                 break;
             case "Forest" when OnReplayButtonClick:
                 if (IsTooLate(room))
                     Multiplayer.Disconnect();
                 else
-                    EnterStageFrom(ScreenNames.DROP_SYSTEM_SCREEN_STRING);
+                    EnterStageFrom(DropSystemScreen.Panel);
                 break;
             case "Lobby" when ToBoss:
                 Multiplayer.IsPaused = true;
@@ -98,7 +98,7 @@ public sealed class PhotonNetworkingManager
     {
         if (reason != JoinRefusal.Full)
             return;
-        Screens.Close(ScreenNames.LOADING_WINDOW_2_SCREEN_STRING, WaitingPanel);
+        Screens.Close(LoadingWindowScreen.Panel2, WaitingPanel);
         CancelAllCalls();
         if (!SceneRooms.IsInHub)
             return;
@@ -181,7 +181,7 @@ public sealed class PhotonNetworkingManager
             case "Mine":
                 SceneRooms.JoinChannel(fallback: ChannelNames.Mine + 1);
                 break;
-            case "Forest" when (disconnectToConnect || Entry) && !Screens.IsOpen(ScreenNames.DROP_SYSTEM_SCREEN_STRING):
+            case "Forest" when (disconnectToConnect || Entry) && !Screens.IsOpen(DropSystemScreen.Panel):
                 disconnectToConnect = false;
                 SceneRooms.Join(SceneRooms.StageRoom, SceneRooms.PartyCap);
                 break;
@@ -312,7 +312,7 @@ public sealed class PhotonNetworkingManager
             return;
         TopNotificationManager.Announce($"{player.Nickname} {Localization.Get(what)}");
         Screens
-            .Find(ScreenNames.FOREST_HUD_SCREEN_STRING)
+            .Find(ForestHUDScreen.Panel)
             .IfExists()
             ?.Owner.GetInChildren<PartyView>(includeInactive: true)
             .IfExists()

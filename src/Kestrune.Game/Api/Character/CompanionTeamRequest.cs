@@ -98,13 +98,13 @@ public static class CompanionTeamRequest
 
     static void OpenInspection()
     {
-        var teamScreen = Screens.Open<CompanionPVEEquipScreen>(ScreenNames.COMPANION_PVE_EQUIP_SCREEN_STRING);
+        var teamScreen = Screens.Open<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel);
         if (teamScreen.Exists())
         {
             var window = teamScreen.Owner[0][0];
             window.LocalPosition = new Vector3(TeamBesideEquipmentX, window.LocalPosition.Y, 0);
         }
-        Screens.Show(ScreenNames.EQUIPMENT_SCREEN_STRING, ScreenNames.BACK_SCREEN_STRING);
+        Screens.Show(EquipmentScreen.Panel, BackScreen.Panel);
         BusyPanel.Open();
     }
 }

@@ -28,8 +28,8 @@ public sealed class OLDSave : Save_Instance
                 "0",
                 () =>
                 {
-                    if (Screens.IsOpen(ScreenNames.WORLD_MAP_INVENTORY_SCREEN_STRING))
-                        Screens.Back(ScreenNames.WORLD_MAP_INVENTORY_SCREEN_STRING);
+                    if (Screens.IsOpen(WorldMapInventoryScreen.Panel))
+                        Screens.Back(WorldMapInventoryScreen.Panel);
                     else if (!isStart)
                         SucessAction?.Invoke();
                 }

@@ -22,6 +22,6 @@ public sealed class renewSave : Save_Instance
         Request
             .To(EquipmentFolder + "renew_Saving_Player_Companion_Inventory_Status.php", "SavePlayerCompanionStatus")
             .With("data", CompanionData)
-            .OnSuccess(() => Screens.Back(ScreenNames.WORLD_MAP_INVENTORY_SCREEN_STRING))
+            .OnSuccess(() => Screens.Back(WorldMapInventoryScreen.Panel))
             .OnSuccess(SucessAction);
 }

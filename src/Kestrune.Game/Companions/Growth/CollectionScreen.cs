@@ -3,6 +3,8 @@ namespace Kestrune.Game.Companions.Growth;
 /// <summary>The album of every companion there is.</summary>
 public sealed class CollectionScreen : ActiveScreen
 {
+    public const string Panel = ScreenNames.COLLECTION_SCREEN_STRING;
+
     public void EnableCompanion() => NotBuilt.Yet("companion collection", quiet: true);
 
     public void EnableBgAnimation() => NotBuilt.Yet("companion collection", quiet: true);

@@ -3,6 +3,8 @@ namespace Kestrune.Game.Companions.Growth;
 /// <summary>Feeds companions to another.</summary>
 public sealed class CompanionStrengthenScreen : ActiveScreen
 {
+    public const string Panel = ScreenNames.COMPANION_STRENGTHEN_SCREEN_STRING;
+
     public bool maxUpgrade,
         hasError;
 

@@ -3,6 +3,8 @@ namespace Kestrune.Game.Companions.Roster;
 /// <summary>One companion's model and figures.</summary>
 public sealed class CompanionDetailScreen : ActiveScreen
 {
+    public const string Panel = ScreenNames.COMPANION_DETAIL_SCREEN_STRING;
+
     [Bound]
     public SceneObject PetSpawner;
 

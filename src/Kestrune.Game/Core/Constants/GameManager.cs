@@ -42,7 +42,7 @@ public sealed class GameManager : Singleton<GameManager>
         }
     }
 
-    public void OffLoadingWindowScreen1() => BusyPanel.Close(ScreenNames.LOADING_WINDOW_SCREEN_STRING);
+    public void OffLoadingWindowScreen1() => BusyPanel.Close(LoadingWindowScreen.Panel);
 
     public void OffLoadingWindowScreen2() => BusyPanel.Close();
 

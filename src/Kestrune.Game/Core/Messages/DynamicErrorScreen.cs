@@ -3,7 +3,7 @@ namespace Kestrune.Game.Core.Messages;
 /// <summary>The game's one message dialog. OK also puts right the screens that a refusal left half-way.</summary>
 public sealed class DynamicErrorScreen : ActiveScreen
 {
-    public const string Panel = "DynamicErrorPanel";
+    public const string Panel = ScreenNames.DYNAMIC_ERROR_SCREEN_STRING;
 
     const int SortingOrder = 10;
 

@@ -3,13 +3,15 @@ namespace Kestrune.Game.Core.Messages;
 /// <summary>A notice of two rewards, each on its grade's frame.</summary>
 public sealed class DynamicObtainScreen : ActiveScreen
 {
+    public const string Panel = ScreenNames.DYNAMIC_OBTAIN_SCREEN_STRING;
+
     [Bound]
     public Image icon1itemBackground,
         itemIcon1,
         icon2itemBackground,
         itemIcon2;
 
-    [Template("DynamicObtainPanel", Bundle.Ui)]
+    [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
         Kit.Dialog<DynamicObtainScreen>(
             "Rewards",

@@ -6,7 +6,7 @@ namespace Kestrune.Game.Core.Messages;
 /// </summary>
 public sealed class DynamicYesNoConfirmationScreen : ActiveScreen
 {
-    public const string Panel = "DynamicYesNoConfirmationPanel";
+    public const string Panel = ScreenNames.DYNAMIC_YES_NO_CONFIRMATION_SCREEN;
 
     const int LargestFont = 26;
     const int QuitOrder = 5;

@@ -3,7 +3,7 @@ namespace Kestrune.Game.Core.Navigation;
 /// <summary>The bar that menus open beside themselves: the back button and the player's currencies.</summary>
 public sealed class BackScreen : ActiveScreen, ICurrencyDisplay
 {
-    public const string Panel = "BackPanel";
+    public const string Panel = ScreenNames.BACK_SCREEN_STRING;
 
     /// <summary>How many screens the next back press closes; 0 is all of them.</summary>
     public int Count;
@@ -45,7 +45,7 @@ public sealed class BackScreen : ActiveScreen, ICurrencyDisplay
     {
         base.Show();
         InitializePlayerCurrency();
-        if (Screens.IsOpen(MallPrompts.WelcomePanel))
+        if (Screens.IsOpen(ScreenNames.SHOP_WELCOME_SCREEN_STRING))
             playerCurrencyContainer.SetActive(false);
         var overBags =
             Screens.Find<CompanionInventoryScreen>().Exists() || Screens.Find<InventorySystemScreen>().Exists();

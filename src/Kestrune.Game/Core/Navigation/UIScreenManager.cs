@@ -7,7 +7,7 @@ public sealed class UIScreenManager : SingletonParent
 
     // Only hiding, or a new root screen, takes the stage result away: the chest and the figures beside it, which a
     // shortcut's back press to "all" would otherwise leave as a bare chest.
-    static readonly string[] StageResultPanels = ["DropSystemPanel", ScreenNames.STAGE_CLEAR_SCREEN_STRING];
+    static readonly string[] StageResultPanels = [DropSystemScreen.Panel, StageClearScreen.Panel];
 
     static UIScreenManager? instance;
 

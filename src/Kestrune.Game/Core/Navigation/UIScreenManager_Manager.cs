@@ -41,7 +41,7 @@ sealed class UIScreenManager_ChaosGate() : UIScreenManager_Base("ChaosGateStartP
         PrefabManager.Instance.GetPrefab(screenName, PrefabManager.EPrefabKinds.BUNDLE, "ChaosGate");
 }
 
-sealed class UIScreenManager_Friend() : UIScreenManager_Base("FriendListPanel")
+sealed class UIScreenManager_Friend() : UIScreenManager_Base(ScreenNames.FRIEND_LIST_SCREEN_STRING)
 {
     public override SceneObject? Run(string screenName) =>
         PrefabManager.Instance.GetPrefab(screenName, PrefabManager.EPrefabKinds.BUNDLE, "Friend");
@@ -68,9 +68,9 @@ sealed class UIScreenManager_Existing : UIScreenManager_Base
     static Template? Find(string name) =>
         name switch
         {
-            "ChannelSelectPanel" or "WorldMapStartPanel" => BuiltIn(name),
+            ChannelSelectScreen.Panel or WorldMapStartScreen.Panel => BuiltIn(name),
             "CompanionSkillPreviewPanel" => First(name),
-            "BlacksmithPanel" => Second(name),
+            ScreenNames.BLACKSMITH_SCREEN_STRING => Second(name),
             _ => Second(name) ?? First(name) ?? BuiltIn(name),
         };
 

@@ -3,7 +3,7 @@ namespace Kestrune.Game.Core.Notices;
 /// <summary>The count of blows landed in a row.</summary>
 public sealed class ComboScreen : ActiveScreen
 {
-    public const string Panel = "ComboPanel";
+    public const string Panel = ScreenNames.COMBO_SCREEN_STRING;
 
     const float FadeSeconds = 1.5f;
 

@@ -3,7 +3,7 @@ namespace Kestrune.Game.Core.Popups;
 /// <summary>A question about a few items.</summary>
 public sealed class CustomItemPopup : CustomPopupParent
 {
-    public const string Panel = "CustomItemPopupPanel";
+    public const string Panel = ScreenNames.CUSTOM_ITEM_POPUP_SCREEN_STRING;
 
     const int MostItems = 5;
 

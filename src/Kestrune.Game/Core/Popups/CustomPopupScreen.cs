@@ -3,7 +3,7 @@ namespace Kestrune.Game.Core.Popups;
 /// <summary>A short menu of choices, and a button to close it.</summary>
 public sealed class CustomPopupScreen : CustomPopupParent
 {
-    public const string Panel = "CustomPopupPanel";
+    public const string Panel = ScreenNames.CUSTOM_POPUP_SCREEN_STRING;
 
     const int MostChoices = 5;
     const float ButtonWidth = 336;

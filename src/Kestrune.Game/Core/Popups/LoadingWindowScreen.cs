@@ -3,12 +3,12 @@ namespace Kestrune.Game.Core.Popups;
 /// <summary>The three busy panels. They take every tap while something is loading.</summary>
 public sealed class LoadingWindowScreen : ActiveScreen
 {
-    public const string Panel = "LoadingWindowPanel";
+    public const string Panel = ScreenNames.LOADING_WINDOW_SCREEN_STRING;
 
     /// <summary>The one shown around server requests.</summary>
-    public const string Panel2 = "LoadingWindowPanel2";
+    public const string Panel2 = ScreenNames.LOADING_WINDOW_2_SCREEN_STRING;
 
-    public const string Panel3 = "LoadingWindowPanel3";
+    public const string Panel3 = ScreenNames.LOADING_WINDOW_3_SCREEN_STRING;
 
     const int SortingOrder = 6;
 

@@ -3,7 +3,7 @@ namespace Kestrune.Game.Items.Accessories;
 /// <summary>Raises a fully upgraded accessory by a grade.</summary>
 public sealed class AccessoryEvolution : ActiveScreen
 {
-    public const string Panel = "BlacksmithAccessoryEvolution";
+    public const string Panel = ScreenNames.BLACKSMITH_ACCESSORY_EVOLUTION_SCREEN_STRING;
 
     public IEnumerator Evolut()
     {

@@ -3,6 +3,8 @@ namespace Kestrune.Game.Items.Accessories;
 /// <summary>Gives an accessory new options.</summary>
 public sealed class AccessoryGivingOptions : AccessoryParent
 {
+    public const string Panel = ScreenNames.BLACKSMITH_ACCESSORY_GIVING_OPTIONS_SCREEN_STRING;
+
     public void ItemDataSetting(AccessoryItem accessory) => NotBuilt.Yet("accessory options");
 
     public void ScrollDataSetting(MaterialItem scroll) => NotBuilt.Yet("accessory options");

@@ -9,7 +9,7 @@ static class AccessoryPrompts
     public static bool IsWorkshopOpen =>
         Screens.IsOpen(AccessoryEvolution.Panel)
         || Screens.IsOpen(AccessoryUpgrade.Panel)
-        || Screens.IsOpen(ScreenNames.BLACKSMITH_ACCESSORY_GIVING_OPTIONS_SCREEN_STRING);
+        || Screens.IsOpen(AccessoryGivingOptions.Panel);
 
     static AccessoryUpgrade? Upgrading => Screens.Find<AccessoryUpgrade>(AccessoryUpgrade.Panel);
 

@@ -3,7 +3,7 @@ namespace Kestrune.Game.Items.Accessories;
 /// <summary>Upgrades an accessory, with others as its material.</summary>
 public sealed class AccessoryUpgrade : ActiveScreen
 {
-    public const string Panel = "BlacksmithAccessoryUpgrade";
+    public const string Panel = ScreenNames.BLACKSMITH_ACCESSORY_UPGRADE_SCREEN_STRING;
 
     public static bool subitem { get; set; }
 

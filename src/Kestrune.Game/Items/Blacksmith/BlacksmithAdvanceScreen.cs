@@ -3,6 +3,8 @@ namespace Kestrune.Game.Items.Blacksmith;
 /// <summary>Lifts a piece past its limit.</summary>
 public sealed class BlacksmithAdvanceScreen : ActiveScreen
 {
+    public const string Panel = ScreenNames.BLACKSMITH_ADVANCE_SCREEN_STRING;
+
     [Bound]
     public UpgradeSlot UpgradeSlotItem;
 

@@ -3,6 +3,8 @@ namespace Kestrune.Game.Items.Blacksmith;
 /// <summary>Upgrades a weapon or a piece of armour.</summary>
 public sealed class BlacksmithUpgradeEquipmentScreen : ActiveScreen
 {
+    public const string Panel = ScreenNames.BLACKSMITH_UPGRADE_EQUIPMENT_SCREEN_STRING;
+
     public bool maxUpgrade;
 
     [Bound]

@@ -6,7 +6,7 @@ namespace Kestrune.Game.Items.Detail;
 /// </summary>
 public sealed partial class ItemDetailWindowScreen : ActiveScreen
 {
-    public const string Panel = "ItemDetailWindowPanel";
+    public const string Panel = ScreenNames.ITEM_DETAIL_WINDOW_SCREEN_STRING;
 
     [Bound]
     public Label itemNameLabel,
@@ -135,7 +135,7 @@ public sealed partial class ItemDetailWindowScreen : ActiveScreen
     {
         PlayButtonSFX();
         EquipmentScreen.Current.IfExists()?.HidePlayer();
-        Screens.Show(ScreenNames.CRAFTING_SCREEN_STRING);
+        Screens.Show(CraftingScreen.Panel);
     }
 
     public void OnResetStatButtonClick()

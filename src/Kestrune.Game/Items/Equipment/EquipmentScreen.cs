@@ -8,7 +8,7 @@ namespace Kestrune.Game.Items.Equipment;
 /// </summary>
 public sealed partial class EquipmentScreen : ActiveScreen
 {
-    public const string Panel = "EquipmentPanel";
+    public const string Panel = ScreenNames.EQUIPMENT_SCREEN_STRING;
 
     /// <summary>The slots show the costume.</summary>
     public bool isCostume;

@@ -6,7 +6,7 @@ namespace Kestrune.Game.Items.Equipment;
 /// <summary>The piece in the equipment screen's current slot. Nothing opens it, since it takes pieces off without telling the server.</summary>
 public sealed class EquipmentSlotDetailScreen : ActiveScreen
 {
-    public const string Panel = "EquipmentSlotDetailPanel";
+    public const string Panel = ScreenNames.EQUIPMENT_SLOT_DETAIL_SCREEN_STRING;
 
     [Bound]
     Label equipmentName,

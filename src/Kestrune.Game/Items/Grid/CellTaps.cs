@@ -83,7 +83,7 @@ public static class CellTaps
         }
         else if (GridNeighbours.IsProcessingMaterials || GridNeighbours.Fabrication.Exists())
             grid.ShowItemDetailWindow();
-        else if (GridNeighbours.IsCompanionShown && Screens.IsOpen(ScreenNames.COMPANION_INVENTORY_SCREEN_STRING))
+        else if (GridNeighbours.IsCompanionShown && Screens.IsOpen(CompanionInventoryScreen.Panel))
             OfferToCompanion(grid, cell.AccessoryItemData);
     }
 

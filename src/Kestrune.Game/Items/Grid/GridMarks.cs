@@ -46,7 +46,7 @@ static class GridMarks
             if (piece.itemUpgradeLevel >= piece.itemMaxUpgradeLevel)
             {
                 upgrade.InitializeDefaultWindow();
-                Screens.Close(ScreenNames.BLACKSMITH_UPGRADE_EQUIPMENT_SCREEN_STRING);
+                Screens.Close(BlacksmithUpgradeEquipmentScreen.Panel);
                 EquipmentScreen.Current.IfExists()?.ShowPlayer();
                 return [];
             }

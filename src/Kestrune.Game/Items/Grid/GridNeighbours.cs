@@ -12,9 +12,9 @@ public static class GridNeighbours
     public static TradeToScreen? Listing => Screens.Find<TradeToScreen>();
     public static MyPlayerTradeScreen? Trade => Screens.Find<MyPlayerTradeScreen>();
 
-    public static bool IsTrading => Screens.IsOpen(ScreenNames.TRADE_SCREEN) || Trade.Exists();
-    public static bool IsProcessingMaterials => Screens.IsOpen(ScreenNames.BLACKSMITH_MATERIA_PROCESSING_SCREEN_STRING);
-    public static bool IsCompanionShown => Screens.IsOpen(ScreenNames.COMPANION_DETAIL_SCREEN_STRING);
+    public static bool IsTrading => Screens.IsOpen(TradeScreen.Panel) || Trade.Exists();
+    public static bool IsProcessingMaterials => Screens.IsOpen(MaterialProcessing.Panel);
+    public static bool IsCompanionShown => Screens.IsOpen(CompanionDetailScreen.Panel);
 
     public static bool IsCraftingAccessories =>
         AccessoryPrompts.IsWorkshopOpen

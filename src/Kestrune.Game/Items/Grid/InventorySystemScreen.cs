@@ -8,7 +8,7 @@ namespace Kestrune.Game.Items.Grid;
 /// </summary>
 public sealed partial class InventorySystemScreen : ActiveScreen
 {
-    public const string Panel = "InventorySystemPanel";
+    public const string Panel = ScreenNames.INVENTORY_SYSTEM_SCREEN_STRING;
     public const int PageSize = 16;
     public const int MIN_INVENTORY_PAGE_INT = 1;
 
@@ -206,7 +206,7 @@ public sealed partial class InventorySystemScreen : ActiveScreen
 
     IEnumerator LoadArmorDataOnWeaponTab()
     {
-        if (Screens.IsOpen(ScreenNames.COMPANION_DETAIL_SCREEN_STRING))
+        if (Screens.IsOpen(CompanionDetailScreen.Panel))
             yield break;
         yield return this.InitializeWeaponTab();
         yield return InventoryType.ARMOR.EnsureLoaded();

@@ -3,7 +3,6 @@ namespace Kestrune.Game.Items.Mall;
 /// <summary>What the question dialog and the back panel do for the item mall.</summary>
 static class MallPrompts
 {
-    public const string WelcomePanel = "ShopWelcomePanel";
     public const int GoldFirst = 1;
     public const int GemsFirst = 2;
 
@@ -14,13 +13,13 @@ static class MallPrompts
     public static void BuyGold(DynamicYesNoConfirmationScreen dialog)
     {
         NotBuilt.Yet("item mall");
-        Screens.Find(ScreenNames.MERCHANT_SCREEN_STRING)?.Owner[2].SetActive(false);
+        Screens.Find(MerchantScreen.Panel)?.Owner[2].SetActive(false);
     }
 
     public static void BuyShield()
     {
         UIScreenManager.Instance.AllBack();
-        Screens.Show(WelcomePanel);
+        Screens.Show(ScreenNames.SHOP_WELCOME_SCREEN_STRING);
         CoroutineHandler.RunCoroutine(Delegater.ShowItemMallToken(Localization.Get("Shield")));
     }
 
@@ -41,7 +40,7 @@ static class MallPrompts
     /// <summary>Keeps the welcome page's two rigs beneath what opens over it.</summary>
     public static void LowerWelcomeRigs()
     {
-        if (Screens.Find(WelcomePanel) is not { } welcome)
+        if (Screens.Find(ScreenNames.SHOP_WELCOME_SCREEN_STRING) is not { } welcome)
             return;
         foreach (var place in (int[])[2, 3])
             welcome.Owner[0][place][0].Get<Drawable>()?.SortingOrder = 1;

@@ -114,7 +114,7 @@ public sealed class ItemRequirementSlot : Component
         var isFusing = GridNeighbours.Fusion.Exists();
         if (GameInformation.SceneName != "Forest")
             UIScreenManager.Instance.AllBack();
-        Screens.Show(ScreenNames.MERCHANT_SCREEN_STRING, BackScreen.Panel);
+        Screens.Show(MerchantScreen.Panel, BackScreen.Panel);
         if (isFusing)
             Screens.Find<MerchantScreen>().IfExists()?.OnMaterialsClick();
     }
@@ -131,7 +131,7 @@ public sealed class ItemRequirementSlot : Component
         else
         {
             ChatUI.chatUi.IfExists()?.hideChatUI = true;
-            Screens.Show(MallPrompts.WelcomePanel, BackScreen.Panel);
+            Screens.Show(ScreenNames.SHOP_WELCOME_SCREEN_STRING, BackScreen.Panel);
         }
         if (isFusing)
             CoroutineHandler.RunCoroutine(Delegater.ShowItemMallToken(title));

@@ -21,7 +21,7 @@ public sealed class NavScreenSupport : Singleton<NavScreenSupport>
     {
         Screens.Back(RequirementNavScreen.Panel);
         Screens.Find<CollectionScreen>().IfExists()?.Quieten();
-        Screens.Open<CraftingScreen>(ScreenNames.CRAFTING_SCREEN_STRING).IfExists()?.Owner.MoveToFront();
+        Screens.Open<CraftingScreen>(CraftingScreen.Panel).IfExists()?.Owner.MoveToFront();
     }
 
     public void NavigateActionLifeFragment()

@@ -3,7 +3,9 @@ namespace Kestrune.Game.Items.Views;
 /// <summary>Asks about an item that is neither gear nor a potion.</summary>
 public sealed class MiscItemConfirmScreen : ActiveScreen
 {
-    [Template(ScreenNames.MISC_ITEM_CONFIRM_SCREEN_STRING, Bundle.Ui)]
+    public const string Panel = ScreenNames.MISC_ITEM_CONFIRM_SCREEN_STRING;
+
+    [Template(MiscItemConfirmScreen.Panel, Bundle.Ui)]
     static SceneObject Build() =>
         Kit.Dialog<MiscItemConfirmScreen>(
             "Confirm",
@@ -14,13 +16,17 @@ public sealed class MiscItemConfirmScreen : ActiveScreen
 /// <summary>Stops every tap.</summary>
 public sealed class UseableBlockerScreen : ActiveScreen
 {
-    [Template(ScreenNames.USEABLE_BLOCKER_SCREEN_STRING, Bundle.Ui)]
+    public const string Panel = ScreenNames.USEABLE_BLOCKER_SCREEN_STRING;
+
+    [Template(UseableBlockerScreen.Panel, Bundle.Ui)]
     static SceneObject Build() => Kit.Overlay<UseableBlockerScreen>(_ => [Ui.Fill("Scrim", Palette.Scrim).Stretched()]);
 }
 
 /// <summary>Gathers a piece and the materials for its upgrade.</summary>
 public sealed class UpgradeEquipmentScreen : ActiveScreen
 {
+    public const string Panel = ScreenNames.UPGRADE_EQUIPMENT_SCREEN_STRING;
+
     const int MostMaterials = 5;
 
     [Bound]
@@ -30,7 +36,7 @@ public sealed class UpgradeEquipmentScreen : ActiveScreen
     public InventorySlot? CurrentSlot { get; set; }
     public List<InventorySlot> materialList { get; } = [];
 
-    [Template(ScreenNames.UPGRADE_EQUIPMENT_SCREEN_STRING, Bundle.Ui)]
+    [Template(UpgradeEquipmentScreen.Panel, Bundle.Ui)]
     static SceneObject Build() =>
         Kit.Dialog<UpgradeEquipmentScreen>(
             "Upgrade",

@@ -100,7 +100,7 @@ public partial class LobbyHUDScreen : ActiveScreen, ICurrencyDisplay
     {
         BaseShow();
         GameInformation.CurHp = GameInformation.MaxHp;
-        isFromDropScreen |= Screens.IsOpen(ScreenNames.STAGE_CLEAR_SCREEN_STRING);
+        isFromDropScreen |= Screens.IsOpen(StageClearScreen.Panel);
         if (!isFromDropScreen)
             InitializePlayerInfoHUD();
 
@@ -211,13 +211,13 @@ public partial class LobbyHUDScreen : ActiveScreen, ICurrencyDisplay
 
     void StepOutOfProfile()
     {
-        if (Screens.IsOpen(ScreenNames.COMPANION_DETAIL_SCREEN_STRING))
+        if (Screens.IsOpen(CompanionDetailScreen.Panel))
         {
-            Screens.Close(ScreenNames.COMPANION_DETAIL_SCREEN_STRING);
+            Screens.Close(CompanionDetailScreen.Panel);
             Screens.Find(EquipmentScreen.Panel)?.SetActive(true);
             return;
         }
         otherPlayerPetClicked = otherPlayerInfoClicked = false;
-        Screens.Close(ScreenNames.COMPANION_PVE_EQUIP_SCREEN_STRING, EquipmentScreen.Panel, BackScreen.Panel);
+        Screens.Close(CompanionPVEEquipScreen.Panel, EquipmentScreen.Panel, BackScreen.Panel);
     }
 }

@@ -13,9 +13,9 @@ public abstract class OnClickNPC : Component, IPressHandler
 
     /// <summary>False while a busy panel is open.</summary>
     public virtual bool OnPointerNPCClick() =>
-        !Screens.IsOpen(ScreenNames.LOADING_WINDOW_SCREEN_STRING)
-        && !Screens.IsOpen(ScreenNames.LOADING_WINDOW_2_SCREEN_STRING)
-        && !Screens.IsOpen(ScreenNames.LOADING_WINDOW_3_SCREEN_STRING);
+        !Screens.IsOpen(LoadingWindowScreen.Panel)
+        && !Screens.IsOpen(LoadingWindowScreen.Panel2)
+        && !Screens.IsOpen(LoadingWindowScreen.Panel3);
 }
 
 public enum ENpcType
@@ -67,7 +67,7 @@ public abstract class FeatureNPC(ENpcType kind, string panel) : OnClickNPC
     protected abstract void Open();
 }
 
-public sealed class CaptainClickNPC() : FeatureNPC(ENpcType.CAPTAIN, "AchievementsPanel")
+public sealed class CaptainClickNPC() : FeatureNPC(ENpcType.CAPTAIN, AchievementsScreen.Panel)
 {
     protected override void Open()
     {
@@ -76,18 +76,18 @@ public sealed class CaptainClickNPC() : FeatureNPC(ENpcType.CAPTAIN, "Achievemen
     }
 }
 
-public sealed class GuideClickNPC() : FeatureNPC(ENpcType.GUIDE, "TradePanel")
+public sealed class GuideClickNPC() : FeatureNPC(ENpcType.GUIDE, TradeScreen.Panel)
 {
     protected override void Open() =>
         UIScreenManager.Instance.Show(Panel, BundleAddresses.Of(Bundle.Lobby), BundleKinds.VersionOf(Bundle.Lobby));
 }
 
-public class MerchantClickNPC() : FeatureNPC(ENpcType.MERCHANT, "MerchantPanel")
+public class MerchantClickNPC() : FeatureNPC(ENpcType.MERCHANT, MerchantScreen.Panel)
 {
     protected override void Open()
     {
         SoundManager.Instance.PlayButtonTapSFX();
-        Screens.Show(ScreenNames.LOADING_WINDOW_SCREEN_STRING);
+        Screens.Show(LoadingWindowScreen.Panel);
         StartTask(OpenShop());
     }
 
@@ -99,14 +99,14 @@ public class MerchantClickNPC() : FeatureNPC(ENpcType.MERCHANT, "MerchantPanel")
             Screens.Show(Panel, BackScreen.Panel);
         else
             ChatUI.chatUi.IfExists()?.hideChatUI = false;
-        Screens.Back(ScreenNames.LOADING_WINDOW_SCREEN_STRING);
+        Screens.Back(LoadingWindowScreen.Panel);
     }
 }
 
 /// <summary>The merchant's speech bubble, which is as good to tap as the merchant.</summary>
 public sealed class Merchant_Talk : MerchantClickNPC;
 
-public sealed class BlacksmithClickNPC() : FeatureNPC(ENpcType.BLACKSMITH, "BlacksmithPanel")
+public sealed class BlacksmithClickNPC() : FeatureNPC(ENpcType.BLACKSMITH, ScreenNames.BLACKSMITH_SCREEN_STRING)
 {
     protected override bool IsAvailable =>
         base.IsAvailable

@@ -7,7 +7,7 @@ static class StagePrompts
         SceneLoader.ActiveName == "Forest" && !IsChangingGear && !Multiplayer.IsConnected;
 
     static bool IsChangingGear =>
-        Screens.IsOpen(ScreenNames.COMPANION_PVE_EQUIP_SCREEN_STRING) || Screens.IsOpen(EquipmentScreen.Panel);
+        Screens.IsOpen(CompanionPVEEquipScreen.Panel) || Screens.IsOpen(EquipmentScreen.Panel);
 
     static DropSystemScreen? Result => Screens.Find<DropSystemScreen>(DropSystemScreen.Panel);
 

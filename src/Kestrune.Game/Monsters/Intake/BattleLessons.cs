@@ -35,6 +35,6 @@ static class BattleLessons
     static void Speak(int line)
     {
         Screens.Close(HandTutorialScreen.Panel);
-        Screens.Open<TutorialScreen>(ScreenNames.TUTORIAL_SCREEN_STRING)?.forestCounterDialogue = line;
+        Screens.Open<TutorialScreen>(TutorialScreen.Panel)?.forestCounterDialogue = line;
     }
 }

@@ -5,8 +5,6 @@ namespace Kestrune.Game.Player.Spawning;
 /// <summary>The screens that greet an avatar.</summary>
 static class Arrival
 {
-    const string GuidePanel = "TutorialPanel";
-
     static bool IsSpecialEventDue =>
         isSpecialEvent
         && IsSkillTutorialDone
@@ -21,7 +19,7 @@ static class Arrival
 
     static bool MayOpenChat =>
         LobbyHUDScreen.Current is { hudContainer.Owner.Active: true }
-        && !Screens.IsOpen(GuidePanel)
+        && !Screens.IsOpen(TutorialScreen.Panel)
         && !Screens.IsOpen(HandTutorialScreen.Panel)
         && !(
             isCompanionEvolveTutorialDone
@@ -34,7 +32,7 @@ static class Arrival
         if (CharacterPlayer != 0 && GameInformation.TutorialDone())
             UGUIjoystick.Enable();
         PartyLoading = false;
-        Screens.Close(ScreenNames.LOADING_WINDOW_SCREEN_STRING);
+        Screens.Close(LoadingWindowScreen.Panel);
         ShowSpecialEventScreen();
     }
 
@@ -42,12 +40,12 @@ static class Arrival
     {
         if (!IsLobbyFirstTutorialDone)
         {
-            ShowUnasked(GuidePanel);
+            ShowUnasked(TutorialScreen.Panel);
             LobbyPrompts.ShowHud(true);
         }
         else if (IsLobbySecondTutorialDone || IsForestTutorialRewardsDone || !IsForestTutorialDones)
             OpenHub();
-        else if (ShowUnasked("TutorialRewardPanel"))
+        else if (ShowUnasked(ScreenNames.TUTORIAL_REWARD_SCREEN_STRING))
             LobbyPrompts.ShowHud(false);
 
         if (!IsAccountTutorialDone)
@@ -69,8 +67,8 @@ static class Arrival
     {
         if (SceneName == "Lobby" && MayOpenChat && ChatUI.chatUi.IfExists() is { } chat)
             (chat.hideChatUI, chat.OpenChatBox) = (false, true);
-        else if (SceneName == "Mine" && !Screens.IsOpen(ScreenNames.MINE_SCREEN_STRING))
-            Screens.Show(ScreenNames.MINE_SCREEN_STRING);
+        else if (SceneName == "Mine" && !Screens.IsOpen(MineHUDPanel.Panel))
+            Screens.Show(MineHUDPanel.Panel);
     }
 
     static bool ShowUnasked(string panel)

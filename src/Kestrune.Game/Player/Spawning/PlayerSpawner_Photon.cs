@@ -37,7 +37,7 @@ public sealed class PlayerSpawner_Photon : Component, IOnJoinedRoom
                 break;
             case "Zerud Ezaz2" or ArenaStaticData.Arena_Field_Scense:
                 Respawn();
-                Screens.Close(ScreenNames.LOADING_WINDOW_3_SCREEN_STRING);
+                Screens.Close(LoadingWindowScreen.Panel3);
                 break;
         }
     }
@@ -87,7 +87,7 @@ public sealed class PlayerSpawner_Photon : Component, IOnJoinedRoom
             return;
         Register(avatar);
         Arrival.CheckForHandTutorial();
-        Screens.Back(ScreenNames.LOADING_WINDOW_2_SCREEN_STRING);
+        Screens.Back(LoadingWindowScreen.Panel2);
     }
 
     // A stage's driver musters the team by itself.

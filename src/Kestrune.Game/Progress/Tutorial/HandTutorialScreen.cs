@@ -3,7 +3,7 @@ namespace Kestrune.Game.Progress.Tutorial;
 /// <summary>The hand that points at the next thing to tap.</summary>
 public sealed class HandTutorialScreen : ActiveScreen
 {
-    public const string Panel = "HandTutorialPanel";
+    public const string Panel = ScreenNames.HAND_TUTORIAL_SCREEN_STRING;
 
     /// <summary>The hand is waiting for a sword hit, or for a skill's.</summary>
     public bool canAttack,

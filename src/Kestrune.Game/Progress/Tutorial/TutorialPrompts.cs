@@ -8,9 +8,9 @@ static class TutorialPrompts
     /// <summary>The screen that takes up the first lesson not yet finished; none when all are.</summary>
     public static string? NextGuide =>
         !GameInformation.IsUpgradeEquipmentTutorialDone ? HandTutorialScreen.Panel
-        : !GameInformation.IsInventoryTutorialDone ? "TutorialPanel"
-        : !GameInformation.isCompanionEvolveTutorialDone ? "TutorialRewardPanel"
-        : !GameInformation.IsSkillTutorialDone ? "TutorialPanel"
+        : !GameInformation.IsInventoryTutorialDone ? TutorialScreen.Panel
+        : !GameInformation.isCompanionEvolveTutorialDone ? ScreenNames.TUTORIAL_REWARD_SCREEN_STRING
+        : !GameInformation.IsSkillTutorialDone ? TutorialScreen.Panel
         : null;
 
     public static void SkipAll(DynamicYesNoConfirmationScreen dialog) => NotBuilt.Yet("skipping the tutorial");
@@ -32,14 +32,14 @@ static class TutorialPrompts
             Screens.Close(
                 ScreenNames.BLACKSMITH_SCREEN_STRING,
                 Inventory,
-                ScreenNames.BLACKSMITH_UPGRADE_EQUIPMENT_SCREEN_STRING,
+                BlacksmithUpgradeEquipmentScreen.Panel,
                 BackScreen.Panel
             );
-        if (Screens.IsOpen(ScreenNames.COMPANION_INVENTORY_SCREEN_STRING))
+        if (Screens.IsOpen(CompanionInventoryScreen.Panel))
             Screens.Close(
-                ScreenNames.COMPANION_INVENTORY_SCREEN_STRING,
-                ScreenNames.COMPANION_PVE_EQUIP_SCREEN_STRING,
-                ScreenNames.COMPANION_DETAIL_SCREEN_STRING,
+                CompanionInventoryScreen.Panel,
+                CompanionPVEEquipScreen.Panel,
+                CompanionDetailScreen.Panel,
                 BackScreen.Panel
             );
         if (Screens.IsOpen(SkillsScreen.Panel))

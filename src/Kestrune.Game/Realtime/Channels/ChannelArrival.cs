@@ -11,14 +11,14 @@ static class ChannelArrival
         room.Properties.TryAdd(channelToConnect + "completeA", "");
         room.SetProperties(room.Properties);
         currentChannel = room.Name;
-        Settle(ScreenNames.LOBBY_HUD_SCREEN_STRING);
+        Settle(LobbyHUDScreen.Panel);
     }
 
     public static void InMine()
     {
-        if (!Screens.IsOpen(ScreenNames.MINE_SCREEN_STRING))
-            Screens.Show(ScreenNames.MINE_SCREEN_STRING);
-        Settle(ScreenNames.MINE_SCREEN_STRING);
+        if (!Screens.IsOpen(MineHUDPanel.Panel))
+            Screens.Show(MineHUDPanel.Panel);
+        Settle(MineHUDPanel.Panel);
     }
 
     static void Settle(string hudPanel)

@@ -12,7 +12,7 @@ static class ChannelPrompts
         {
             // Joining the lobby takes the player on to the scene's room.
             SceneRooms.Dial();
-            Screens.Show(ScreenNames.LOADING_WINDOW_3_SCREEN_STRING);
+            Screens.Show(LoadingWindowScreen.Panel3);
         }
     }
 

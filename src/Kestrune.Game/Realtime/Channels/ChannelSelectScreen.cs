@@ -29,7 +29,7 @@ public sealed class ChannelSelectScreen : ChannelParent
                     atLeast: 0
                 )
             );
-        Screens.Back(ScreenNames.LOADING_WINDOW_2_SCREEN_STRING);
+        Screens.Back(LoadingWindowScreen.Panel2);
     }
 
     public void SelectChannel(string key)
@@ -87,7 +87,7 @@ public sealed class ChannelSelectScreen : ChannelParent
             .SignedOver(WireSettings.BootPassCode, GameInformation.UserIDRandNumber, GameInformation.CharacterPlayer)
             .With(("min", 1), ("max", MaxChannelCount))
             .OnReply(reply => ShowCounts([.. reply.Split('@').Select(ReadRecord)], atLeast));
-        Screens.Back(ScreenNames.LOADING_WINDOW_2_SCREEN_STRING);
+        Screens.Back(LoadingWindowScreen.Panel2);
     }
 
     /// <summary>Fills the slots up to the busiest channel's, taking the records by position.</summary>

@@ -12,7 +12,7 @@ public sealed class ChatButton : Component
             TopNotificationManager.Announce(Localization.Get("Cannot chat during tutorial"));
             return;
         }
-        if (Screens.IsOpen(ScreenNames.HAND_TUTORIAL_SCREEN_STRING) || ChatUI.chatUi.IfExists() is not { } hub)
+        if (Screens.IsOpen(HandTutorialScreen.Panel) || ChatUI.chatUi.IfExists() is not { } hub)
             return;
         if (!ChatUI.isShow && !hub.hideChatUI)
             return;

@@ -125,7 +125,7 @@ public sealed class ChatUI : SingletonParent
 
     public void BossRaidMessages(ChatMessage line)
     {
-        if (line.Message != "" && Screens.IsOpen(ScreenNames.BOSS_RAID_MATCHING_SCREEN_STRING))
+        if (line.Message != "" && Screens.IsOpen(BossRaidMatchingScreen.Panel))
             NotBuilt.Yet("raid room chat", quiet: true);
     }
 

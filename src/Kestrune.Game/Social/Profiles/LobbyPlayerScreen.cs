@@ -95,7 +95,7 @@ public sealed class LobbyPlayerScreen : ActiveScreen
     public void OnViewItemsForTradeButtonClick()
     {
         PlayButtonSFX();
-        if (FindTarget() is not null && HudSteps.Offers(ScreenNames.MY_PLAYER_TRADE_SCREEN_STRING))
+        if (FindTarget() is not null && HudSteps.Offers(MyPlayerTradeScreen.Panel))
             StartTask(CheckTrade());
     }
 

@@ -6,7 +6,7 @@ public sealed record OtherPlayer(int ViewId, int Id, int Gender, string Name, in
     /// <summary>Opens the screens of their equipment and companions, once those are loaded.</summary>
     public void Inspect()
     {
-        if (LobbyHUDScreen.Current is not { } hud || !HudSteps.Offers(ScreenNames.COMPANION_PVE_EQUIP_SCREEN_STRING))
+        if (LobbyHUDScreen.Current is not { } hud || !HudSteps.Offers(CompanionPVEEquipScreen.Panel))
             return;
         HudSteps.HideChat();
         hud.otherPlayerInfoClicked = hud.otherPlayerPetClicked = true;

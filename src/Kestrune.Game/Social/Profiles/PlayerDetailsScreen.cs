@@ -5,7 +5,7 @@ namespace Kestrune.Game.Social.Profiles;
 /// <summary>The player's stats. It lies over the bag, beside the equipment, and has its own back button.</summary>
 public sealed class PlayerDetailsScreen : ActiveScreen
 {
-    public const string Panel = "PlayerDetailsPanel";
+    public const string Panel = ScreenNames.PLAYER_DETAILS_SCREEN_STRING;
 
     [Bound]
     StatSheet sheet;

@@ -37,7 +37,7 @@ public sealed class ForestGenerator_Forest(ForestGenerator driver) : ForestGener
     void ShowResult()
     {
         if (!IsStoryDue)
-            Screens.Show(ScreenNames.STAGE_CLEAR_SCREEN_STRING);
+            Screens.Show(StageClearScreen.Panel);
         else if (!StoryPlay)
         {
             StoryPlay = true;

@@ -5,7 +5,7 @@ namespace Kestrune.Game.Modes.Stages.Hud;
 /// <summary>The hero's bars and purse during a battle, and the pause button.</summary>
 public class ForestHUDScreen : ActiveScreen
 {
-    public const string Panel = "ForestHUDPanel";
+    public const string Panel = ScreenNames.FOREST_HUD_SCREEN_STRING;
 
     const string Purse = "PlayerCurrencyContainer";
     const string ExperienceBar = "EXP|Slider";

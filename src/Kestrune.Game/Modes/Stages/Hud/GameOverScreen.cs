@@ -5,7 +5,7 @@ namespace Kestrune.Game.Modes.Stages.Hud;
 /// <summary>The hero has fallen: a revival for gems, or the way back to town.</summary>
 public sealed class GameOverScreen : ActiveScreen
 {
-    public const string Panel = "GameOverPanel";
+    public const string Panel = ScreenNames.GAME_OVER_SCREEN_STRING;
 
     const int ArenaOrder = 5;
     const int LeaveQueue = 1;

@@ -5,7 +5,7 @@ namespace Kestrune.Game.Modes.Stages.Hud;
 /// <summary>The battle scenes' menu: fight on, or give the run up. The HUD's button has already stopped the battle.</summary>
 public sealed class PauseScreen : ActiveScreen
 {
-    public const string Panel = "PausePanel";
+    public const string Panel = ScreenNames.PAUSE_SCREEN_STRING;
 
     const int Order = 5;
 

@@ -25,7 +25,7 @@ public sealed class Forest_Warning : Component
 /// <summary>A ribbon that sweeps across the start of a stage, and closes itself.</summary>
 public sealed class ForestStartScreen : ActiveScreen
 {
-    public const string Panel = "ForestStartPanel";
+    public const string Panel = ScreenNames.FOREST_START_SCREEN_STRING;
 
     const float Seconds = 1.6f;
 

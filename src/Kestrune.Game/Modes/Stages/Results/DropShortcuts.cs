@@ -5,8 +5,6 @@ namespace Kestrune.Game.Modes.Stages.Results;
 /// <summary>Lets a lone player put the drops to use without going back to town.</summary>
 public sealed class DropShortcuts : Component
 {
-    const string ShopPanel = "ShopWelcomePanel";
-
     public bool isItemNew,
         isCompanionNew;
 
@@ -41,8 +39,8 @@ public sealed class DropShortcuts : Component
             Screens.Close(ItemDetailWindowScreen.Panel, InventorySystemScreen.Panel, EquipmentScreen.Panel);
         else if (Screens.IsOpen(COMPANION_PVE_EQUIP_SCREEN_STRING))
             Screens.Close(COMPANION_PVE_EQUIP_SCREEN_STRING, COMPANION_INVENTORY_SCREEN_STRING);
-        else if (Screens.IsOpen(ShopPanel))
-            Screens.Close(ShopPanel);
+        else if (Screens.IsOpen(ScreenNames.SHOP_WELCOME_SCREEN_STRING))
+            Screens.Close(ScreenNames.SHOP_WELCOME_SCREEN_STRING);
         else
             return false;
         Screens.Close(BackScreen.Panel);
@@ -94,8 +92,8 @@ public sealed class DropShortcuts : Component
 
     void OnClickItemMall()
     {
-        if (Begin(ShopPanel))
-            Screens.Show(ShopPanel, BackScreen.Panel);
+        if (Begin(ScreenNames.SHOP_WELCOME_SCREEN_STRING))
+            Screens.Show(ScreenNames.SHOP_WELCOME_SCREEN_STRING, BackScreen.Panel);
     }
 
     bool Begin(params string[] panels)

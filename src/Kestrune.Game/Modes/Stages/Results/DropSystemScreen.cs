@@ -5,7 +5,7 @@ namespace Kestrune.Game.Modes.Stages.Results;
 /// <summary>Opens a stage's chest, shows its drops one by one, and then offers the ways on (<see cref="DropExits"/>).</summary>
 public sealed partial class DropSystemScreen : ActiveScreen
 {
-    public const string Panel = "DropSystemPanel";
+    public const string Panel = ScreenNames.DROP_SYSTEM_SCREEN_STRING;
 
     const int MAX_TIMER = 10;
     const float ChestOpensAt = 0.8667f;

@@ -9,7 +9,7 @@ public sealed class ForestStageClear : Component
 
     bool isLeaving;
 
-    bool IsBusy => isLeaving || Screens.IsOpen(ScreenNames.LOADING_WINDOW_2_SCREEN_STRING);
+    bool IsBusy => isLeaving || Screens.IsOpen(LoadingWindowScreen.Panel2);
 
     /// <summary>Aims the world map at the stage after this one, or at the same again if that one is not open.</summary>
     /// <param name="opensIt">Also lets the map reach that far.</param>

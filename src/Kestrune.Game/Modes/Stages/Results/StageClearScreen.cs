@@ -12,7 +12,7 @@ public interface IDamageTally
 /// <summary>The result of a cleared stage, told figure by figure. It ends by asking for the chest.</summary>
 public sealed partial class StageClearScreen : ActiveScreen
 {
-    public const string Panel = "StageClearPanel";
+    public const string Panel = ScreenNames.STAGE_CLEAR_SCREEN_STRING;
 
     const float FiguresDelay = 1.55f;
     const float RankDelay = 0.2f;

@@ -87,12 +87,8 @@ public sealed partial class WorldMapStartScreen : ActiveScreen, IStartWindow
     {
         if (Screens.IsOpen(InventorySystemScreen.Panel))
             Screens.Close(InventorySystemScreen.Panel, EquipmentScreen.Panel, BackScreen.Panel);
-        else if (Screens.IsOpen(ScreenNames.COMPANION_PVE_EQUIP_SCREEN_STRING))
-            Screens.Close(
-                ScreenNames.COMPANION_PVE_EQUIP_SCREEN_STRING,
-                ScreenNames.COMPANION_INVENTORY_SCREEN_STRING,
-                BackScreen.Panel
-            );
+        else if (Screens.IsOpen(CompanionPVEEquipScreen.Panel))
+            Screens.Close(CompanionPVEEquipScreen.Panel, CompanionInventoryScreen.Panel, BackScreen.Panel);
     }
 
     public void InitializePossibleLootDatav2()

@@ -3,7 +3,6 @@ namespace Kestrune.Game.Player.Skills.Training;
 /// <summary>Moves the tutorial on as the player picks, learns and equips a first skill.</summary>
 static class SkillLesson
 {
-    const string GuidePanel = "TutorialPanel";
     const int AboveHand = 6;
 
     static HandTutorialScreen? Hand =>
@@ -43,6 +42,6 @@ static class SkillLesson
     static void ReturnToGuide()
     {
         Screens.Back(HandTutorialScreen.Panel);
-        Screens.Show(GuidePanel);
+        Screens.Show(TutorialScreen.Panel);
     }
 }

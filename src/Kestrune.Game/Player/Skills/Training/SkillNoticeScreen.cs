@@ -3,7 +3,7 @@ namespace Kestrune.Game.Player.Skills.Training;
 /// <summary>Asks before points are spent on the skills window's selected skill.</summary>
 public sealed class SkillNoticeScreen : ActiveScreen
 {
-    public const string Panel = "SkillNoticePanel";
+    public const string Panel = ScreenNames.SKILL_NOTICE_SCREEN_STRING;
 
     [Bound]
     Image icon;

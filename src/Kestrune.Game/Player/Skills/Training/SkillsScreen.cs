@@ -61,7 +61,7 @@ public sealed class SkillsScreen : ActiveScreen, ICurrencyDisplay
     {
         base.Show();
         if (!LobbyHUDScreen.Current.Exists())
-            World.Find("ControllerPanel").IfExists()?.SetActive(false);
+            World.Find(ScreenNames.CONTROLLER_SCREEN_STRING).IfExists()?.SetActive(false);
         lists.Open();
         currencies.Refresh();
         StartTask(InitializeSkillsScreen());

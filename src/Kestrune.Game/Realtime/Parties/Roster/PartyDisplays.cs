@@ -12,7 +12,7 @@ public static class PartyDisplays
             Screens.Find<PartyMemberDetailScreen>(PartyMemberDetailScreen.Panel).IfExists()?.DisplayPartyMembers();
         else
             Screens.Close(PartyMemberDetailScreen.Panel);
-        Screens.Find<WorldMapStartScreen>(ScreenNames.WORLD_MAP_START_SCREEN_STRING).IfExists()?.CheckForPartyMembers();
+        Screens.Find<WorldMapStartScreen>(WorldMapStartScreen.Panel).IfExists()?.CheckForPartyMembers();
     }
 
     static void Redraw(PartyView? view)
