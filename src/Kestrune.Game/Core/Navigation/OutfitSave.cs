@@ -60,7 +60,7 @@ sealed class OutfitSave(BackScreen back)
         bags.FirstLoadWeapon = bags.FirstLoadArmor = bags.FirstLoadAccessory = false;
         // The back press that asked for the save has usually closed the panel, and a task of its own would end with it.
         if (costumeData is not null)
-            ServerFunction.StartCoroutine(Costume(costumeData));
+            CoroutineHandler.RunCoroutine(Costume(costumeData));
         else
             back.CloseTutorial();
     }

@@ -142,7 +142,7 @@ public sealed partial class SettingsScreen : ActiveScreen
     {
         PlayButtonSFX();
         Owner.GetOrAdd<CanvasGroup>().Interactable = false;
-        ServerFunction.StartCoroutine(way());
+        CoroutineHandler.RunCoroutine(way());
     }
 
     void Turn(SceneObject page)

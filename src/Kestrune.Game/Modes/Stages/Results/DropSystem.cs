@@ -17,7 +17,7 @@ public sealed class DropSystem
     {
         BusyPanel.Open();
         DroppableItems = [];
-        yield return ServerFunction.StartCoroutine(
+        yield return CoroutineHandler.RunCoroutine(
             ServerFunction.Forest.DropZone(run, drops => DroppableItems = drops)
         );
     }

@@ -53,7 +53,7 @@ public sealed class PotionButton : Component
         BattleScene.PlaySound("SkillEquip");
         Draw(slot);
         // The count report names the slots but does not fill them: only the choice of potions does.
-        CoroutineHandler.Instance.StartTask(ServerFunction.Inventory.UpdatePotionStatus().InBackground().Unattended());
-        CoroutineHandler.Instance.StartTask(ServerFunction.Save.SavePotion());
+        CoroutineHandler.RunCoroutine(ServerFunction.Inventory.UpdatePotionStatus().InBackground().Unattended());
+        CoroutineHandler.RunCoroutine(ServerFunction.Save.SavePotion());
     }
 }

@@ -127,7 +127,7 @@ public sealed class SkillsScreen : ActiveScreen, ICurrencyDisplay
         }
         lists.CurrentSlot = cell;
         SkillInfo.HideActions();
-        ServerFunction.StartCoroutine(ServerFunction.Skill.Skill_Data(Selected));
+        CoroutineHandler.RunCoroutine(ServerFunction.Skill.Skill_Data(Selected));
         ShowView(info: true);
     }
 
@@ -243,7 +243,7 @@ public sealed class SkillsScreen : ActiveScreen, ICurrencyDisplay
     {
         PlayButtonSFX();
         if (isStatusChanged)
-            ServerFunction.StartCoroutine(SaveButtons(savedButtons));
+            CoroutineHandler.RunCoroutine(SaveButtons(savedButtons));
         OnBack();
     }
 
