@@ -14,6 +14,9 @@ public sealed record BossMove
     public string Motion { get; init; } = "";
     public string Effect { get; init; } = "";
 
+    /// <summary>Seconds from its start to its sound, which comes with the blow or just before it.</summary>
+    public float Sound { get; init; }
+
     /// <summary>Seconds of wind-up.</summary>
     public float Strike { get; init; }
 
@@ -24,6 +27,12 @@ public sealed record BossMove
     public float Near { get; init; }
     public float Far { get; init; }
 
+    /// <summary>Seconds into the move from which its blow throws the hero down; none if it never does.</summary>
+    public float? Throws { get; init; }
+
+    /// <summary>Its blow freezes, and hurts only by what the freeze drains.</summary>
+    public bool Freezes { get; init; }
+
     public float Width => Far - Near;
     public float Middle => (Near + Far) / 2;
 
@@ -33,5 +42,14 @@ public sealed record BossMove
             if (All[i].Boss == boss && All[i].Name == animation)
                 return All[i];
         return null;
+    }
+
+    /// <summary>A hit from the move of a boss that freezes. The name of a hit's animation may carry a number after the move's.</summary>
+    public static bool IsFreezing(string boss, string animation)
+    {
+        for (var i = 0; i < All.Count; i++)
+            if (All[i] is { Freezes: true } move && move.Boss == boss && animation.Contains(move.Name))
+                return true;
+        return false;
     }
 }

@@ -48,6 +48,8 @@ public static class CsvTable
 
     static object Parse(string cell, Type type)
     {
+        if (Nullable.GetUnderlyingType(type) is { } value)
+            return Parse(cell, value);
         if (type.IsEnum)
             return Enum.Parse(type, cell);
         if (type.IsArray)

@@ -25,6 +25,16 @@ public enum ShotFlight
     FlyThenBurst,
 }
 
+/// <summary>What sets a monster's blows apart from everyone else's.</summary>
+public enum MonsterTrait
+{
+    /// <summary>Whoever stays in its blow is hurt again every second.</summary>
+    Burns,
+
+    /// <summary>Its blows take a hundredth of the victim's hit points, whatever its attack.</summary>
+    Drains,
+}
+
 /// <summary>A kind of monster: its body and its way of fighting. Its numbers come with each stage.</summary>
 public sealed partial record MonsterKind : ITranslated
 {
@@ -55,6 +65,18 @@ public sealed partial record MonsterKind : ITranslated
     /// <summary>A boss or a summon: its attacks are rows of <see cref="BossMove"/>.</summary>
     public bool HasMoves => Boss || Summoner != "";
 
+    /// <summary>The hook that sets a boss apart, named as its class is. A summon has its summoner's.</summary>
+    public string Hook { get; init; } = "";
+
+    public MonsterTrait[] Traits { get; init; } = [];
+
+    /// <summary>
+    /// Of a monster without moves of its own: seconds from the start of an attack or its skill to its sound, and how far
+    /// into its clip that sound starts. A move not listed sounds at once, from the start. A boss's are in its moves.
+    /// </summary>
+    public Amount<string>[] Sounds { get; init; } = [];
+    public Amount<string>[] SoundsFrom { get; init; } = [];
+
     /// <summary>The sprite sheet of its projectile; empty if it has none.</summary>
     public string Shot { get; init; } = "";
     public ShotFlight Flight { get; init; }
@@ -72,6 +94,12 @@ public sealed partial record MonsterKind : ITranslated
     public bool IsOfLastAreas => Area >= 10 && !Boss;
 
     public IEnumerable<(string English, string Korean)> Texts => [(TableName, Korean)];
+
+    /// <summary>Of a stage or of a boss's summons.</summary>
+    public static MonsterKind? Find(string name) =>
+        All.FirstOrDefault(kind => kind.Name == name) ?? Summoned.FirstOrDefault(kind => kind.Name == name);
+
+    public bool Has(MonsterTrait trait) => Traits.Contains(trait);
 
     public static string BaseNameOf(string name) => string.Concat(name.Where(c => !char.IsDigit(c) && c != '-'));
 

@@ -35,12 +35,14 @@ public class BossMoveTests : BattleTest
     public void Every_blow_hurts_on_its_warned_ground_only_and_not_before_its_time(int side)
     {
         string[] bullets = ["King Flamberg Skill2", "King Flamberg Skill3"];
+        string[] throwers = ["Tren Attack2", "Desto Attack2", "Titan Attack2", "Vidizadiz Skill", "Kutum Skill"];
         foreach (var move in BossMove.All.Where(move => move.Width > 0 && Summons.KindOf(move.Boss) is null))
         {
-            if (bullets.Contains($"{move.Boss} {move.Name}"))
+            var name = $"{move.Boss} {move.Name}";
+            if (bullets.Contains(name))
                 continue;
-            Assert.Equal((move, false, false), Suffered(move, side * (int)(move.Far + 3)));
-            Assert.Equal((move, false, true), Suffered(move, side * (int)(move.Far - 0.5f)));
+            Assert.Equal((move, false, false, false), Suffered(move, side * (int)(move.Far + 3)));
+            Assert.Equal((move, false, true, throwers.Contains(name)), Suffered(move, side * (int)(move.Far - 0.5f)));
         }
     }
 
@@ -121,7 +123,7 @@ public class BossMoveTests : BattleTest
         Assert.Equal("bossIcon-devil_toad", bar.bossSprite.Sprite?.Name);
     }
 
-    static (BossMove Move, bool Early, bool Hurt) Suffered(BossMove move, int distance)
+    static (BossMove Move, bool Early, bool Hurt, bool Thrown) Suffered(BossMove move, int distance)
     {
         var boss = Spawn(move.Boss, distance, speed: 0);
         boss.isSkillUsed = true;
@@ -130,11 +132,16 @@ public class BossMoveTests : BattleTest
         boss.PhotonEnemyAnim(false, move.Name, 1);
         Seconds(move.Strike - 0.1f);
         var early = CurHp < before;
-        Seconds(move.Lasts + 0.2f);
+        var thrown = false;
+        for (var frame = 0; frame < (move.Lasts + 0.2f) * Clock.FrameRate; frame++)
+        {
+            Frames();
+            thrown |= Hero.Rig.AnimationName?.StartsWith("[Battle] Hit 3") == true;
+        }
         var hurt = CurHp < before;
         Dismiss(boss);
         Seconds(hurt ? 5 : 0);
-        return (move, early, hurt);
+        return (move, early, hurt, thrown);
     }
 
     static List<(string Name, int Frame)> Watch(EnemyControlEvent boss, int seconds)

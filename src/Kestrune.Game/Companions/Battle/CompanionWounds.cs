@@ -2,7 +2,7 @@ using static Kestrune.Game.Companions.Battle.Pet_ControlEvent;
 
 namespace Kestrune.Game.Companions.Battle;
 
-/// <summary>What a companion suffers: hits, the snow boss's freeze, and its death or leave-taking.</summary>
+/// <summary>What a companion suffers: hits, a boss's freeze, and its death or leave-taking.</summary>
 public sealed class CompanionWounds(Pet_ControlEvent companion)
 {
     public const string Exit = "Exit";
@@ -26,7 +26,7 @@ public sealed class CompanionWounds(Pet_ControlEvent companion)
     {
         if (companion.petBehaviourEvent == PetBehaviourEvent.Dying || companion.CutScene.IsShowing)
             return;
-        if (enemyName == "SnowLady" && !isFreeze && enemyAnimation.Contains(MonsterAnimations.Skill))
+        if (!isFreeze && BossMove.IsFreezing(enemyName, enemyAnimation))
         {
             Freeze(totalEnemyDamage);
             return;

@@ -14,26 +14,11 @@ public sealed record SoundTiming(
 {
     static readonly SoundTiming AtOnce = new();
 
-    static readonly Dictionary<string, SoundTiming> ByMonster = new()
-    {
-        ["Jotun"] = new(Skill1: 0.3f, Attack1Start: 0.6f),
-        ["Cardice"] = new(0.25f, 0.25f),
-        ["Dirus"] = new(Attack2: 0.4f, Attack1Start: 0.4f),
-        ["Akhlut"] = new(0.4f, Attack2Start: 0.4f),
-        ["Luit"] = new(0.2f, Skill1: 0.3f),
-        ["Mirka"] = new(0.2f, 0.2f, Skill1: 0.8f),
-        ["Eigos"] = new(0.2f, 0.3f, Skill1: 0.4f),
-        ["Sangoma"] = new(Skill1: 0.28f),
-        ["Titan"] = new(0.8f, 0.9f, 1.2f),
-        ["Hell hound"] = new(Skill2: 0.5f),
-        ["Desto"] = new(0.8f, 1, Skill1: 0.7f, Skill2: 1),
-        ["Reaper"] = new(0.8f, 0.8f),
-        ["Vidizadiz"] = new(1.5f, Skill1: 3),
-        ["popoco"] = new(1, Skill1: 1.2f),
-        ["King Flamberg"] = new(1, Skill1: 2.5f, Skill2: 0.8f, Skill3: 1.5f),
-        ["Kutum"] = new(Skill1: 0.8f),
-        ["Tren"] = new(1, 1.2f),
-    };
+    static readonly Dictionary<string, SoundTiming> ByMonster = MonsterKind
+        .All.Concat(MonsterKind.Summoned)
+        .Select(kind => (kind.Name, Timing: Of(kind)))
+        .Where(entry => entry.Timing != AtOnce)
+        .ToDictionary(entry => entry.Name, entry => entry.Timing);
 
     public static SoundTiming For(string monster) => ByMonster.GetValueOrDefault(monster, AtOnce);
 
@@ -47,4 +32,26 @@ public sealed record SoundTiming(
             MonsterAnimations.Skill3 => (Skill3, 0),
             _ => (Skill1, 0),
         };
+
+    /// <summary>A boss's come with its moves, those of any other monster with its kind.</summary>
+    static SoundTiming Of(MonsterKind kind)
+    {
+        var delays = BossMove
+            .All.Where(move => move.Boss == kind.Name)
+            .Select(move => new Amount<string>(move.Name, move.Sound))
+            .Concat(kind.Sounds)
+            .ToDictionary(sound => sound.Of, sound => sound.Value);
+        var starts = kind.SoundsFrom.ToDictionary(sound => sound.Of, sound => sound.Value);
+        float Delay(string move) => delays.GetValueOrDefault(move);
+        return new(
+            Delay(MonsterAnimations.Attack1),
+            Delay(MonsterAnimations.Attack2),
+            Delay(MonsterAnimations.Attack3),
+            Delay(MonsterAnimations.Skill),
+            Delay(MonsterAnimations.Skill2),
+            Delay(MonsterAnimations.Skill3),
+            starts.GetValueOrDefault(MonsterAnimations.Attack1),
+            starts.GetValueOrDefault(MonsterAnimations.Attack2)
+        );
+    }
 }

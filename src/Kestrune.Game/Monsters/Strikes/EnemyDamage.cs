@@ -6,7 +6,6 @@ public sealed class EnemyDamage : Component, IContactHandler
     /// <summary>Touching it lets a weapon hit everyone anew.</summary>
     public const string OffCollider = "OffCollider";
 
-    const float KutumSlam = 2.5f;
     const int StepsPerBurn = 60;
 
     /// <summary>Whose blow it is.</summary>
@@ -16,21 +15,19 @@ public sealed class EnemyDamage : Component, IContactHandler
     /// <summary>In the raid: those that it has hit and still touches.</summary>
     readonly List<SceneObject> target = [];
 
-    /// <summary>How long Kutum's first skill has been playing; 0 while it is not.</summary>
+    /// <summary>How long a boss's move that throws late has been playing, and from when it throws; 0 while none is.</summary>
     public static float timer { get; set; }
+    public static float throwsFrom { get; set; } = float.PositiveInfinity;
 
     public SceneObject Enemy => enemy;
 
     string Animation => enemy.Get<Rig>()?.AnimationName ?? "";
 
-    bool KnocksDown =>
-        timer >= KutumSlam
-        || Animation switch
-        {
-            MonsterAnimations.Attack2 => IsNamed("Tren") || IsNamed("Desto") || IsNamed(MonsterNames.Titan),
-            MonsterAnimations.Skill => IsNamed("Vidizadiz"),
-            _ => false,
-        };
+    MonsterKind? kind;
+
+    MonsterKind? Kind => kind ??= MonsterKind.Find(enemy.Name);
+
+    bool KnocksDown => timer >= throwsFrom || BossMove.Find(enemy.Name, Animation) is { Throws: 0 };
 
     public void OnContactEnter(Collider other)
     {
@@ -44,7 +41,7 @@ public sealed class EnemyDamage : Component, IContactHandler
                     Animation = Animation,
                     LeastReturned = 1,
                     KnocksDown = KnocksDown,
-                    Drains = IsNamed(MonsterNames.AntSummon),
+                    Drains = Kind?.Has(MonsterTrait.Drains) == true,
                 }
             ).Hit(other);
     }
@@ -53,7 +50,7 @@ public sealed class EnemyDamage : Component, IContactHandler
     public void OnContactStay(Collider other)
     {
         if (
-            IsNamed(MonsterNames.HellHound)
+            Kind?.Has(MonsterTrait.Burns) == true
             && CountStep(other) % StepsPerBurn == 0
             && MonsterStrike.By(enemy) is { } strike
         )
@@ -76,9 +73,7 @@ public sealed class EnemyDamage : Component, IContactHandler
         : null;
 
     [OnReset]
-    static void Reset() => timer = 0;
-
-    bool IsNamed(string part) => enemy.Name.Contains(part);
+    static void Reset() => (timer, throwsFrom) = (0, float.PositiveInfinity);
 
     void EnterInRaid(Collider other)
     {

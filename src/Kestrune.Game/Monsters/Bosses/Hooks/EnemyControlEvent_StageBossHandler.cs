@@ -1,8 +1,17 @@
 namespace Kestrune.Game.Monsters.Bosses.Hooks;
 
-/// <summary>Gives a boss the hook of its name. A summon shares its master's, and a stranger gets the neutral one.</summary>
+/// <summary>Gives a boss the hook that its kind names. A summon shares its master's, and a stranger gets the neutral one.</summary>
 public sealed class EnemyControlEvent_StageBossHandler : Component
 {
+    const string Family = "EnemyControlEvent_StageBoss_";
+
+    /// <summary>Each hook, by what follows <see cref="Family"/> in its class's name.</summary>
+    public static IReadOnlyDictionary<string, Type> Hooks { get; } =
+        typeof(EnemyControlEvent_StageBoss_Base)
+            .Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(EnemyControlEvent_StageBoss_Base)) && type.Name.StartsWith(Family))
+            .ToDictionary(type => type.Name[Family.Length..]);
+
     EnemyControlEvent_StageBoss_Base? m_pCore;
 
     public void Init(EnemyControlEvent_StageBoss boss)
@@ -13,20 +22,19 @@ public sealed class EnemyControlEvent_StageBossHandler : Component
 
     public EnemyControlEvent_StageBoss_Base? GetCore() => m_pCore;
 
-    EnemyControlEvent_StageBoss_Base GetStageBoss(string name) =>
-        name switch
+    public static string HookOf(string name) =>
+        MonsterKind.Find(name) switch
         {
-            MonsterNames.Titan => Owner.Add<EnemyControlEvent_StageBoss_Titan>(),
-            MonsterNames.HellHound or MonsterNames.Hound => Owner.Add<EnemyControlEvent_StageBoss_HellHound>(),
-            MonsterNames.Malika or MonsterNames.AntSummon => Owner.Add<EnemyControlEvent_StageBoss_Malika>(),
-            MonsterNames.Popoco => Owner.Add<EnemyControlEvent_StageBoss_Popoco>(),
-            MonsterNames.KingFlamberg => Owner.Add<EnemyControlEvent_StageBoss_KingFlamberg>(),
-            MonsterNames.SnowLady => Owner.Add<EnemyControlEvent_StageBoss_SnowLady>(),
-            MonsterNames.Kutum => Owner.Add<EnemyControlEvent_StageBoss_Kutum>(),
-            "Desto" => Owner.Add<EnemyControlEvent_StageBoss_Destro>(),
-            "Reaper" => Owner.Add<EnemyControlEvent_StageBoss_Reaper>(),
-            "Vidizadiz" => Owner.Add<EnemyControlEvent_StageBoss_Vidizadiz>(),
-            "Tren" => Owner.Add<EnemyControlEvent_StageBoss_Tren>(),
-            _ => Owner.Add<EnemyControlEvent_StageBoss_Base>(),
+            { Summoner: not "" and var master } => MonsterKind.Find(master)?.Hook ?? "",
+            { } kind => kind.Hook,
+            null => "",
         };
+
+    EnemyControlEvent_StageBoss_Base GetStageBoss(string name) =>
+        Owner.Add(
+            (EnemyControlEvent_StageBoss_Base)
+                Activator.CreateInstance(
+                    Hooks.GetValueOrDefault(HookOf(name), typeof(EnemyControlEvent_StageBoss_Base))
+                )!
+        );
 }

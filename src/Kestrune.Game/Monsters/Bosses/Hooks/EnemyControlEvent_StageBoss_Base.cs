@@ -9,6 +9,9 @@ public class EnemyControlEvent_StageBoss_Base : Component
     [Bound]
     public EnemyControlEvent_StageBoss m_pStageBoss;
 
+    /// <summary>It is playing a move that throws the hero down once it has run for a while.</summary>
+    bool isThrowingLate;
+
     protected EnemyControlEvent Monster => m_pStageBoss.Monster;
     protected EnemyInfo Stats => Monster.m_pEnemyInfo;
 
@@ -59,6 +62,27 @@ public class EnemyControlEvent_StageBoss_Base : Component
 
     public virtual void InstantiateBullet_SpriteSheet(SpriteSheetAnimation anim) =>
         anim.StartAnim(anim.bullet.bulletSpeed);
+
+    // Read off the animation, so that it also runs on followers and cannot be left standing.
+    protected override void OnUpdate()
+    {
+        if (
+            Monster.enemy is { AnimationName: { } animation, Current.IsComplete: false } rig
+            && BossMove.Find(Name, animation) is { Throws: > 0 and var from }
+        )
+            (EnemyDamage.timer, EnemyDamage.throwsFrom, isThrowingLate) = (rig.Current.Time, from, true);
+        else if (isThrowingLate)
+            StopThrowing();
+    }
+
+    protected override void OnDisabled()
+    {
+        if (isThrowingLate)
+            StopThrowing();
+    }
+
+    void StopThrowing() =>
+        (EnemyDamage.timer, EnemyDamage.throwsFrom, isThrowingLate) = (0, float.PositiveInfinity, false);
 
     /// <summary>A point ahead of the body, and above the root.</summary>
     protected Vector3 Ahead(float distance, float height) =>

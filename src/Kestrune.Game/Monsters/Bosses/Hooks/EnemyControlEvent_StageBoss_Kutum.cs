@@ -18,12 +18,4 @@ public sealed class EnemyControlEvent_StageBoss_Kutum : EnemyControlEvent_StageB
         yield return base.CompleteAnim(DoneAnim, divisor);
         Monster.SetBlow(capsule: false, sphere: false);
     }
-
-    // Read off the animation, so that it also runs on followers and cannot be left standing.
-    protected override void OnUpdate() =>
-        EnemyDamage.timer = Monster.enemy is { AnimationName: MonsterAnimations.Skill, Current.IsComplete: false } rig
-            ? rig.Current.Time
-            : 0;
-
-    protected override void OnDisabled() => EnemyDamage.timer = 0;
 }

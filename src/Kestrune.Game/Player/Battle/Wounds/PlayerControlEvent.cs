@@ -34,7 +34,7 @@ public sealed class PlayerControlEvent : Component, IContactHandler, IHurtDispla
     [Bound]
     public SceneObject playerTextPosition;
 
-    /// <summary>Frozen by the snow boss.</summary>
+    /// <summary>Frozen by a boss's move.</summary>
     public bool isFreeze;
 
     int drainDamage;
@@ -61,7 +61,7 @@ public sealed class PlayerControlEvent : Component, IContactHandler, IHurtDispla
     {
         if (Controls.IsDying)
             return;
-        if (Enemy == "SnowLady" && EnemyAnimName.Contains("Skill") && !isFreeze)
+        if (BossMove.IsFreezing(Enemy, EnemyAnimName) && !isFreeze)
         {
             Freeze(totalEnemyDamage, isHitFront);
             return;

@@ -1,0 +1,79 @@
+namespace Kestrune.Game.Tests.Monsters;
+
+/// <summary>What sets single monsters and bosses apart comes from their rows, and must stay what it was.</summary>
+public class MonsterTraitTests
+{
+    static IEnumerable<MonsterKind> Kinds => MonsterKind.All.Concat(MonsterKind.Summoned);
+
+    [Fact]
+    public void Sounds_wait_for_their_moves_as_they_always_have()
+    {
+        var expected = new Dictionary<string, SoundTiming>
+        {
+            ["Jotun"] = new(Skill1: 0.3f, Attack1Start: 0.6f),
+            ["Cardice"] = new(0.25f, 0.25f),
+            ["Dirus"] = new(Attack2: 0.4f, Attack1Start: 0.4f),
+            ["Akhlut"] = new(0.4f, Attack2Start: 0.4f),
+            ["Luit"] = new(0.2f, Skill1: 0.3f),
+            ["Mirka"] = new(0.2f, 0.2f, Skill1: 0.8f),
+            ["Eigos"] = new(0.2f, 0.3f, Skill1: 0.4f),
+            ["Sangoma"] = new(Skill1: 0.28f),
+            ["Titan"] = new(0.8f, 0.9f, 1.2f),
+            ["Hell hound"] = new(Skill2: 0.5f),
+            ["Desto"] = new(0.8f, 1, Skill1: 0.7f, Skill2: 1),
+            ["Reaper"] = new(0.8f, 0.8f),
+            ["Vidizadiz"] = new(1.5f, Skill1: 3),
+            ["popoco"] = new(1, Skill1: 1.2f),
+            ["King Flamberg"] = new(1, Skill1: 2.5f, Skill2: 0.8f, Skill3: 1.5f),
+            ["Kutum"] = new(Skill1: 0.8f),
+            ["Tren"] = new(1, 1.2f),
+        };
+        foreach (var kind in Kinds)
+            Assert.Equal(
+                (kind.Name, expected.GetValueOrDefault(kind.Name, new())),
+                (kind.Name, SoundTiming.For(kind.Name))
+            );
+    }
+
+    [Theory]
+    [InlineData("SnowLady", "Skill", true)]
+    [InlineData("SnowLady", "Skill1", true)]
+    [InlineData("SnowLady", "Attack1", false)]
+    [InlineData("Desto", "Skill", false)]
+    [InlineData("", "", false)]
+    public void Only_the_snow_ladys_skill_freezes(string monster, string animation, bool freezes) =>
+        Assert.Equal(freezes, BossMove.IsFreezing(monster, animation));
+
+    [Fact]
+    public void Each_boss_and_summon_keeps_its_hook_and_its_traits()
+    {
+        Dictionary<string, string> expected = new()
+        {
+            ["Titan"] = "Titan",
+            ["Hell hound"] = "HellHound",
+            ["hound"] = "HellHound",
+            ["Malika"] = "Malika",
+            ["AntSummon"] = "Malika",
+            ["popoco"] = "Popoco",
+            ["King Flamberg"] = "KingFlamberg",
+            ["SnowLady"] = "SnowLady",
+            ["Kutum"] = "Kutum",
+            ["Desto"] = "Destro",
+            ["Reaper"] = "Reaper",
+            ["Vidizadiz"] = "Vidizadiz",
+            ["Tren"] = "Tren",
+        };
+        var hooks = Kinds
+            .Select(kind => (kind.Name, Hook: EnemyControlEvent_StageBossHandler.HookOf(kind.Name)))
+            .Where(kind => kind.Hook != "");
+        Assert.Equal(expected, hooks.ToDictionary());
+        Assert.All(
+            expected.Values,
+            hook => Assert.True(EnemyControlEvent_StageBossHandler.Hooks.ContainsKey(hook), hook)
+        );
+
+        string[] Having(MonsterTrait trait) => [.. Kinds.Where(kind => kind.Has(trait)).Select(kind => kind.Name)];
+        Assert.Equal(["Hell hound"], Having(MonsterTrait.Burns));
+        Assert.Equal(["AntSummon"], Having(MonsterTrait.Drains));
+    }
+}

@@ -1,0 +1,38 @@
+namespace Kestrune.Dev.Lint;
+
+/// <summary>The monster tables and the boss moves must agree, since each names what the other holds.</summary>
+static class MonsterRules
+{
+    static readonly string[] OwnMoves = [MonsterAnimations.Attack1, MonsterAnimations.Attack2, MonsterAnimations.Skill];
+
+    static IEnumerable<MonsterKind> Kinds => MonsterKind.All.Concat(MonsterKind.Summoned);
+
+    [LintRule]
+    static IEnumerable<string> MonstersAndTheirMoves()
+    {
+        foreach (var move in BossMove.All)
+        {
+            var where = $"boss-moves {move.Boss} {move.Name}";
+            if (MonsterKind.Find(move.Boss) is not { HasMoves: true })
+                yield return $"{where}: there is no boss or summon {move.Boss}";
+            if (move.Sound > move.Strike)
+                yield return $"{where}: its sound comes after its blow";
+            if (move.Throws > move.Strike + move.Lasts)
+                yield return $"{where}: its blow is over before it throws";
+        }
+        foreach (var kind in Kinds)
+        {
+            var where = $"monster {kind.Name}";
+            if (kind.HasMoves && !BossMove.All.Any(move => move.Boss == kind.Name))
+                yield return $"{where}: it has no moves";
+            if (kind.Hook != "" && !kind.Boss)
+                yield return $"{where}: only a boss has a hook";
+            if (kind.Hook != "" && !EnemyControlEvent_StageBossHandler.Hooks.ContainsKey(kind.Hook))
+                yield return $"{where}: there is no hook {kind.Hook}";
+            if (kind.HasMoves && (kind.Sounds.Length > 0 || kind.SoundsFrom.Length > 0))
+                yield return $"{where}: its sounds are timed in its moves";
+            foreach (var sound in kind.Sounds.Concat(kind.SoundsFrom).Where(sound => !OwnMoves.Contains(sound.Of)))
+                yield return $"{where}: it has no move {sound.Of} to sound";
+        }
+    }
+}
