@@ -26,7 +26,6 @@ public static class MonsterNames
     public const string Popoco = "popoco";
     public const string KingFlamberg = "King Flamberg";
     public const string HellHound = "Hell hound";
-    public const string SnowLady = "SnowLady";
     public const string Malika = "Malika";
     public const string Hound = "hound";
     public const string AntSummon = "AntSummon";
