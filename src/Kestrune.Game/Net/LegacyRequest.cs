@@ -24,16 +24,22 @@ public sealed class LegacyRequest : Operation<LegacyRequest>
 
     /// <summary>A request whose form begins with the player's account, character and the check value over both.</summary>
     /// <param name="alsoChecked">Further values that the check value covers.</param>
-    public static LegacyRequest To(string script, params ReadOnlySpan<object> alsoChecked) =>
+    public static LegacyRequest To(Script script, params ReadOnlySpan<object> alsoChecked) =>
         Bare(script).WithCharacter().Signed(alsoChecked);
 
     /// <summary>A request whose form begins empty.</summary>
+    public static LegacyRequest Bare(Script script) => new(script.Path);
+
+    public static LegacyRequest To(string script, params ReadOnlySpan<object> alsoChecked) =>
+        Bare(script).WithCharacter().Signed(alsoChecked);
+
     public static LegacyRequest Bare(string script) => new(script);
 
     public LegacyRequest WithCharacter() =>
         WithCharacter(GameInformation.UserIDRandNumber, GameInformation.CharacterPlayer);
 
-    public LegacyRequest WithCharacter(int account, int character) => With(("idnum", account), ("chargen", character));
+    public LegacyRequest WithCharacter(int account, int character) =>
+        With((Script.Common.Field.Account, account), (Script.Common.Field.Character, character));
 
     /// <summary>Adds the check value over the player's account, character and the given values.</summary>
     public LegacyRequest Signed(params ReadOnlySpan<object> values) =>
@@ -44,7 +50,7 @@ public sealed class LegacyRequest : Operation<LegacyRequest>
 
     /// <summary>Adds the check value over exactly these values and the pass code.</summary>
     public LegacyRequest SignedOver(string passCode, params ReadOnlySpan<object> values) =>
-        With("codec", CheckValues.Codec(passCode, [.. values]));
+        With(Script.Common.Field.Codec, CheckValues.Codec(passCode, [.. values]));
 
     /// <summary>A network error arms the server wait time-out, and a reply disarms it.</summary>
     public LegacyRequest Watched()

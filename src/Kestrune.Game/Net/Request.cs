@@ -8,7 +8,7 @@ namespace Kestrune.Game.Net;
 /// </summary>
 public sealed class Request : Operation<Request>
 {
-    public const string CodeKey = "retCode";
+    public const string CodeKey = Script.Common.CodeKey;
 
     readonly string? replyKey;
     readonly Dictionary<int, Action<JsonView>> codeHandlers = [];
@@ -34,18 +34,26 @@ public sealed class Request : Operation<Request>
     public string ReplyText => Succeeded ? text : throw NoSuccess();
 
     /// <summary>A request whose form begins with the login id.</summary>
+    public static Request To(Script script) => Bare(script).WithLoginId();
+
+    /// <summary>A request whose form begins empty.</summary>
+    public static Request Bare(Script script) => new(script.Path, script.ReplyKey);
+
+    /// <summary>A request whose reply is not read.</summary>
+    public static Request Unread(Script script) => new Request(script.Path, replyKey: null).WithLoginId();
+
     /// <param name="script">The path under the server's API folder.</param>
     /// <param name="replyKey">The member that holds the code and the results; none if the reply is not read.</param>
     public static Request To(string script, string? replyKey) => Bare(script, replyKey).WithLoginId();
 
-    /// <summary>A request whose form begins empty.</summary>
     public static Request Bare(string script, string? replyKey) => new(script, replyKey);
 
     /// <summary>Adds the login id's field, which is filled at the moment of sending.</summary>
     public Request WithLoginId() => With(WWWUtility.LoginIdField, "");
 
     /// <summary>Adds the check value over the sum of the operation's numeric fields.</summary>
-    public Request Signed(int sum) => With("encodeClient", CEncryption.createEncode(CEncryption.EncryptionKey, sum));
+    public Request Signed(int sum) =>
+        With(Script.Common.Field.Encoded, CEncryption.createEncode(CEncryption.EncryptionKey, sum));
 
     /// <summary>Does not bring an open busy panel to the front.</summary>
     public Request InBackground()

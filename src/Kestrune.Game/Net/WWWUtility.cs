@@ -9,7 +9,7 @@ public delegate Exception? EchoFunction(string reply);
 /// </summary>
 public static class WWWUtility
 {
-    public const string LoginIdField = "uuid";
+    public const string LoginIdField = Script.Common.Field.LoginId;
 
     internal const float ResendPause = 1;
 

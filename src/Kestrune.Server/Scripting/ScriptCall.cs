@@ -29,15 +29,18 @@ public sealed class ScriptCall(HttpContext http, FormFields form, Store store)
     /// <summary>Verifies "encodeClient" against the sum of the request's numbers.</summary>
     public void CheckSum(int sum) =>
         Refusal.Unless(
-            form.Get<int>("encodeClient") == CheckValues.Encode(Account.LoginKey, sum),
+            form.Get<int>(Script.Common.Field.Encoded) == CheckValues.Encode(Account.LoginKey, sum),
             eError.DecryptionError
         );
 
     /// <summary>Verifies that "idnum" is the caller's own, and "codec" over it, "chargen" and any further values.</summary>
     public void CheckCodec(string passCode, params object[] values)
     {
-        Refusal.Unless(form.Get<long>("idnum") == Account.Id);
-        var expected = CheckValues.Codec(passCode, [Account.Id, form.Get<int>("chargen"), .. values]);
-        Refusal.Unless(form.Get<string>("codec") == expected, eError.DecryptionError);
+        Refusal.Unless(form.Get<long>(Script.Common.Field.Account) == Account.Id);
+        var expected = CheckValues.Codec(
+            passCode,
+            [Account.Id, form.Get<int>(Script.Common.Field.Character), .. values]
+        );
+        Refusal.Unless(form.Get<string>(Script.Common.Field.Codec) == expected, eError.DecryptionError);
     }
 }

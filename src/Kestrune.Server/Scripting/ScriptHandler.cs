@@ -6,7 +6,10 @@ namespace Kestrune.Server.Scripting;
 /// <summary>A marked method, with the way to fill each of its parameters from a request.</summary>
 sealed class ScriptHandler(MethodInfo method, ScriptAttribute script)
 {
-    readonly Func<ScriptCall, object?>[] binders = Array.ConvertAll(method.GetParameters(), BinderOf);
+    readonly Func<ScriptCall, object?>[] binders = Array.ConvertAll(
+        method.GetParameters(),
+        parameter => BinderOf(parameter, script)
+    );
 
     public ScriptAttribute Script => script;
 
@@ -19,7 +22,7 @@ sealed class ScriptHandler(MethodInfo method, ScriptAttribute script)
             null
         );
 
-    static Func<ScriptCall, object?> BinderOf(ParameterInfo parameter)
+    static Func<ScriptCall, object?> BinderOf(ParameterInfo parameter, ScriptAttribute script)
     {
         var type = parameter.ParameterType;
         if (type == typeof(ScriptCall))
@@ -29,7 +32,10 @@ sealed class ScriptHandler(MethodInfo method, ScriptAttribute script)
         if (!FormFields.CanRead(type))
             return call => call.Http.RequestServices.GetRequiredService(type);
 
+        // A parameter is filled from the form field of its name, which the script's feature must declare.
         var name = parameter.Name!;
+        if (!script.Fields.Contains(name))
+            throw new InvalidOperationException($"{script.Path} has no field {name} in the contract.");
         var limits = parameter.GetCustomAttributes<ValidationAttribute>().ToList();
         return call =>
         {

@@ -8,7 +8,7 @@ namespace Kestrune.Server.Scripting;
 /// <summary>Turns what a handler returns into the text of the reply.</summary>
 public static partial class ScriptReply
 {
-    const string CodeKey = "retCode";
+    const string CodeKey = Script.Common.CodeKey;
 
     static readonly JsonSerializerOptions Format = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 

@@ -68,7 +68,10 @@ sealed class ScriptRunner : IServerFeature
         if (operation is not null && KeptReplies.Find(store, account.Id, operation) is { } firstReply)
             return firstReply;
         if (script.Proof == Proof.LoginId)
-            Refusal.Unless(store.Accounts.Accepts(account, call.Form.Get<string>("uuid")), eError.UuidTimeout);
+            Refusal.Unless(
+                store.Accounts.Accepts(account, call.Form.Get<string>(Script.Common.Field.LoginId)),
+                eError.UuidTimeout
+            );
 
         var changesBefore = store.CountChanges();
         var reply = ScriptReply.Success(script, handler.Invoke(call), call.Beside);

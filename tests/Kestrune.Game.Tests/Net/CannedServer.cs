@@ -29,6 +29,9 @@ public sealed class CannedServer
         return this;
     }
 
+    /// <summary>Queues replies for a script of the contract.</summary>
+    public CannedServer Reply(Script script, params string?[] replies) => Reply("/" + script.Path, replies);
+
     public static JsonView Json(string text) => JsonView.Parse(text.Replace('\'', '"'));
 
     void Receive(HttpCall call)

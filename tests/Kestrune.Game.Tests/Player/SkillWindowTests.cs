@@ -1,10 +1,9 @@
+using static Kestrune.Protocol.Scripts.Script.Skills;
+
 namespace Kestrune.Game.Tests.Player;
 
 public sealed class SkillWindowTests : ScreenTest
 {
-    const string Load = "renew_Skill_BaseData.php";
-    const string Values = "renew_Skills_Stats.php";
-
     readonly CannedServer server;
 
     public SkillWindowTests()
@@ -25,7 +24,7 @@ public sealed class SkillWindowTests : ScreenTest
     [InlineData(true)]
     public void A_refused_load_is_shown_once_and_leaves_nothing_else_open(bool fromTheHud)
     {
-        server.Reply(Load, "{'skillBaseData':{'retCode':-2}}");
+        server.Reply(CombatSkills, "{'skillBaseData':{'retCode':-2}}");
         if (fromTheHud)
             Run(new LobbyHUDScreen().ShowSkills());
         else
@@ -43,7 +42,7 @@ public sealed class SkillWindowTests : ScreenTest
     {
         Store.Equip(0, Store.Find(SkillIds.Bash)!);
         Open();
-        server.Reply("ResetSkills.php", $"{{'resetSkills':{{'retCode':{code}}}}}");
+        server.Reply(ResetSkills, $"{{'resetSkills':{{'retCode':{code}}}}}");
         Tap("ResetButton");
         Tap("YesButton");
         Frames(5);
@@ -83,7 +82,7 @@ public sealed class SkillWindowTests : ScreenTest
         Open();
         Tap("Sword Impact");
         Tap("Charge");
-        server.Reply(Values, "{'SkillsStats':{'retCode':1,'skillStatus':[{'Skill_MP_Cost':16}]}}");
+        server.Reply(SkillValues, "{'SkillsStats':{'retCode':1,'skillStatus':[{'Skill_MP_Cost':16}]}}");
         server.Calls.Single().Answer(HttpAnswer.Of("""{"SkillsStats":{"retCode":1}}"""));
         Frames(10);
 
@@ -93,7 +92,7 @@ public sealed class SkillWindowTests : ScreenTest
     [Fact]
     public void A_passive_counts_once_it_is_granted_and_its_new_level_replaces_the_old()
     {
-        server.Reply(Values, "{'SkillsStats':{'retCode':1,'skillStatus':[{'Skill_Passive_Effect_Value':4}]}}");
+        server.Reply(SkillValues, "{'SkillsStats':{'retCode':1,'skillStatus':[{'Skill_Passive_Effect_Value':4}]}}");
         Run(ServerFunction.Skill.Skill_Data(Store.Find(SkillIds.PhysicalTraining)!));
         new GameStatsInfo().UpdateStatsInfo();
         Assert.Equal(0, GameInformation.Strength);
@@ -101,10 +100,7 @@ public sealed class SkillWindowTests : ScreenTest
         var bare = GameInformation.Defense;
         foreach (var bonus in (float[])[2.7f, 3.2f])
         {
-            server.Reply(
-                "PassiveStatInfo.php",
-                $"{{'PassiveStat':{{'retCode':1,'Skill_Passive_Effect_Value':{bonus}}}}}"
-            );
+            server.Reply(PassiveBonus, $"{{'PassiveStat':{{'retCode':1,'Skill_Passive_Effect_Value':{bonus}}}}}");
             Run(ServerFunction.Skill.Levelup_impenetrable_defense(1));
         }
         Assert.Equal(bare + 3, GameInformation.Defense);
@@ -147,7 +143,7 @@ public sealed class SkillWindowTests : ScreenTest
     [Fact]
     public void The_older_requests_retry_and_stop_at_what_they_cannot_read()
     {
-        server.Reply("Skills_MakeEquipped.php", null, "101,3_999,1_102,1_x,2_103,4");
+        server.Reply(LegacyProductionSkills, null, "101,3_999,1_102,1_x,2_103,4");
         Run(LegacySkillRequests.ProductionSkillData());
         Assert.Equal([3, 1, 0], Store.ProductionSkillsSlotList.Take(3).Select(slot => slot.SkillItemData.skillLevel));
 

@@ -1,12 +1,11 @@
+using static Kestrune.Protocol.Scripts.Script.Skills;
+
 namespace Kestrune.Server.Tests.Features;
 
 public sealed class SkillScriptTests : ServerTest
 {
-    const string Saves = "SavePlayerData_V2/SavePlayer_V2.1/Player_Skills/";
-    const string Combat = Saves + "LevelUp_Skills/renew_SavePlayer_Skills_Level.php";
-    const string Production = Saves + "LevelUp_Skills/renew_SavePlayer_MakeSkills_Level.php";
-    const string Equip = Saves + "renew_SavePlayer_Skills_UnEquip.php";
-    const string Reset = Saves + "renew_SavePlayer_ResetSkills.php";
+    const string Combat = nameof(RaiseCombatSkill);
+    const string Production = nameof(RaiseProductionSkill);
 
     [Theory]
     [InlineData(Combat, "Bash", 2, 1, 1)]
@@ -28,7 +27,7 @@ public sealed class SkillScriptTests : ServerTest
         Change(player, hero => hero.Skills.Points = points);
 
         var code = await player.CodeOf(
-            script,
+            Script.Of(script),
             new
             {
                 skillname = skill,
@@ -46,8 +45,8 @@ public sealed class SkillScriptTests : ServerTest
     {
         var player = await SignIn(SavedGame.Veteran);
         foreach (var expected in (eError[])[eError.Success, eError.Success, eError.ClientDataError])
-            Assert.Equal(expected, await player.CodeOf(Combat, new { skillname = "Bash" }));
-        Assert.Equal(eError.ClientDataError, await player.CodeOf(Production, new { skillname = "Mining" }));
+            Assert.Equal(expected, await player.CodeOf(RaiseCombatSkill, new { skillname = "Bash" }));
+        Assert.Equal(eError.ClientDataError, await player.CodeOf(RaiseProductionSkill, new { skillname = "Mining" }));
     }
 
     [Theory]
@@ -62,8 +61,8 @@ public sealed class SkillScriptTests : ServerTest
         string[] names = ["Bash", "", "", "", "", "", "", last];
 
         await player.Post(
-            Equip,
-            names.Index().ToDictionary(slot => $"skillequippednameslot{slot.Index + 1}", slot => slot.Item)
+            SaveEquippedSkills,
+            names.Index().ToDictionary(slot => Field.EquippedName + (slot.Index + 1), slot => slot.Item)
         );
 
         Assert.Equal(
@@ -77,11 +76,11 @@ public sealed class SkillScriptTests : ServerTest
     {
         var player = await SignIn(SavedGame.Veteran);
         Change(player, hero => hero.Wallet.Gems = 49);
-        Assert.Equal(eError.GemLack, await player.CodeOf(Reset));
+        Assert.Equal(eError.GemLack, await player.CodeOf(ResetSkills));
 
         Change(player, hero => hero.Wallet.Gems = 100);
-        Assert.Equal(160, (int)(await player.Post(Reset, new { current_skill_points = 999 }))["Current_Skill_Points"]!);
-        Assert.Equal(eError.DBQueryError, await player.CodeOf(Reset));
+        Assert.Equal(160, (int)(await player.Post(ResetSkills, new { current_skill_points = 999 }))[Reply.PointsLeft]!);
+        Assert.Equal(eError.DBQueryError, await player.CodeOf(ResetSkills));
         Assert.Equal(
             (50, SkillRow.MasteryId),
             Read(player, hero => (hero.Wallet.Gems, hero.Skills.Levels.Single().Key))

@@ -17,22 +17,33 @@ public sealed class TestPlayer(string url, string secret) : IDisposable
 
     public async Task SignIn()
     {
-        var login = await Post("Login/renew_PlayerLogin.php", new { emailid = secret });
+        var login = await Post(
+            Script.Login.LogIn,
+            new Dictionary<string, string> { [Script.Login.Field.DeviceId] = secret }
+        );
         AccountId = (long)login["Kestrune_Account_ID"]!;
         LoginId = (string)login["uuID"]!;
         LoginKey = (string)login["encryptionKey"]!;
     }
 
     /// <summary>The keyed object of the reply; members beside it are reached through its parent.</summary>
+    public Task<JsonNode> Post(Script script, object? fields = null, string? operation = null) =>
+        Post(script.Path, fields, operation);
+
+    public Task<eError> CodeOf(Script script, object? fields = null) => CodeOf(script.Path, fields);
+
+    public Task<string> PostForText(Script script, object? fields = null, string? operation = null) =>
+        PostForText(script.Path, fields, operation);
+
     public async Task<JsonNode> Post(string script, object? fields = null, string? operation = null) =>
         JsonNode.Parse(await PostForText(script, fields, operation))!.AsObject().Last().Value!;
 
     public async Task<eError> CodeOf(string script, object? fields = null) =>
-        (eError)(int)(await Post(script, fields))["retCode"]!;
+        (eError)(int)(await Post(script, fields))[Script.Common.CodeKey]!;
 
     public async Task<string> PostForText(string script, object? fields = null, string? operation = null)
     {
-        var form = new Dictionary<string, string> { ["uuid"] = LoginId };
+        var form = new Dictionary<string, string> { [Script.Common.Field.LoginId] = LoginId };
         foreach (var (name, value) in ScriptReply.Merge(fields ?? new { }))
             form[name] = $"{value}";
 

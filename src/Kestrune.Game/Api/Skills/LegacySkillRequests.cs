@@ -1,11 +1,10 @@
+using static Kestrune.Protocol.Scripts.Script.Skills;
+
 namespace Kestrune.Game.Api.Skills;
 
 /// <summary>Skill requests of the older kind, which no screen starts.</summary>
 public static class LegacySkillRequests
 {
-    const string BerserkScript =
-        "SavePlayerData_V2/SavePlayer_V2.1/Player_Skills/PassiveSkills/Increase_Physical_Attack_Berserk.php";
-
     public static IEnumerator ProductionSkillData()
     {
         StaticGameData.ProductionSkillData();
@@ -13,12 +12,12 @@ public static class LegacySkillRequests
     }
 
     public static LegacyRequest ProductionSkill() =>
-        LegacyRequest.To("LoadPlayerData_SP/Player_Skills/Skills_MakeEquipped.php").OnReply(ReadProductionLevels);
+        LegacyRequest.To(LegacyProductionSkills).OnReply(ReadProductionLevels);
 
     public static LegacyRequest Levelup_berserk(int level) =>
         LegacyRequest
-            .To(BerserkScript)
-            .With("level", level)
+            .To(LegacyBerserkRate)
+            .With(Field.Level, level)
             .InQuery()
             .GivesUpWhen(() => DatabaseChecker.Instance.HasGivenUp)
             .OnReply(ReadBerserkRate);

@@ -1,3 +1,5 @@
+using static Kestrune.Protocol.Scripts.Script.Skills;
+
 namespace Kestrune.Game.Api.Skills;
 
 /// <summary>Reads a skill's values: first those of the level asked for (the first, if unlearned), then the next one's.</summary>
@@ -50,8 +52,8 @@ static class SkillValueReader
         var isMastery = skill.skillID == SkillIds.GatheringMastery;
         if (isMastery && level == SkillsScreen.SkillMaxLevel)
             return;
-        var (effect, nextEffect) = (row["Skill_Effect"].Int, row["Skill_NextLevel_Effect"].Int);
-        skill.skillRequiredSP = row["Skill_SP"].Int;
+        var (effect, nextEffect) = (row[Reply.ProductionEffect].Int, row[Reply.ProductionNextEffect].Int);
+        skill.skillRequiredSP = row[Reply.ProductionSp].Int;
         skill.skillStatus = level == 0 ? SkillStatus.LOCKED : SkillStatus.PASSIVE;
         if (level == 0 && isMastery)
             skill.nextProductionSkillValue = nextEffect;
@@ -63,19 +65,19 @@ static class SkillValueReader
                 isMastery ? effect : nextEffect
             );
         if (level > 0 && isMastery)
-            skill.nowProductionSkillCount = row["Skill_mine_num"].Int;
+            skill.nowProductionSkillCount = row[Reply.Proficiency].Int;
     }
 
     static (float Damage, float LastHit, float Cooldown, int Mp, float Chance, int Sp) Active(JsonView row) =>
         (
-            row["Skill_Damage_Multiplier"].Float,
-            row["Skill_Damage_Multiplier_LastHit"].Float,
-            row["Skill_Cooldown"].Float,
-            row["Skill_MP_Cost"].Int,
-            row["Skill_Effect_Chance"].Float,
-            row["Skill_SP_Cost"].Int
+            row[Reply.Damage].Float,
+            row[Reply.LastHitDamage].Float,
+            row[Reply.Cooldown].Float,
+            row[Reply.MpCost].Int,
+            row[Reply.EffectChance].Float,
+            row[Reply.SpCost].Int
         );
 
     static (float Effect, int Interval, int Sp) Passive(JsonView row) =>
-        (row["Skill_Passive_Effect_Value"].Float, row["Skill_Effect_Time_Interval"].Int, row["Skill_SP_Cost"].Int);
+        (row[Reply.PassiveEffect].Float, row[Reply.EffectInterval].Int, row[Reply.SpCost].Int);
 }

@@ -1,3 +1,5 @@
+using static Kestrune.Protocol.Scripts.Script.Skills;
+
 namespace Kestrune.Game.Api.Skills;
 
 public static class SkillGroup
@@ -61,9 +63,9 @@ public abstract class Skill_Instance
     protected static void SetSkill(JsonView reply, SkillsItem skill, string key)
     {
         var row = reply[key];
-        skill.SetStatus(row[key == "Mine" ? "Mine_Product_Count" : $"{key}_Status"].Text);
-        skill.skillLevel = row[$"{key}_Level"].Int;
-        skill.skillRequiredSP = row[$"{key}_SP"].Int;
+        skill.SetStatus(row[key == Reply.Mine ? Reply.MineStatus : key + Reply.StatusSuffix].Text);
+        skill.skillLevel = row[key + Reply.LevelSuffix].Int;
+        skill.skillRequiredSP = row[key + Reply.PriceSuffix].Int;
     }
 
     protected IEnumerator ProductionSkillData()

@@ -1,16 +1,16 @@
+using static Kestrune.Protocol.Scripts.Script.Skills;
+
 namespace Kestrune.Game.Api.Skills;
 
 public sealed class renewSkill : Skill_Instance
 {
-    const string Loads = "LoadPlayerData_SP/Player_Skills/";
-    const string Saves = "SavePlayerData_V2/SavePlayer_V2.1/Player_Skills/";
     const int skillResetGem = SkillRow.ResetPrice;
 
     static SkillsScreen? Window => Screens.Find<SkillsScreen>(SkillsScreen.Panel);
 
     public override Request Load_Init_Player_Skills_Info(Action<int>? action = null) =>
         Request
-            .To(Loads + "renew_Skill_BaseData.php", "skillBaseData")
+            .To(CombatSkills)
             .MissingAsEmpty()
             .OnSuccess(reply =>
             {
@@ -28,10 +28,10 @@ public sealed class renewSkill : Skill_Instance
         while (true)
         {
             var load = Request
-                .To(Loads + "renew_Skills_Stats.php", "SkillsStats")
-                .With(("id", skill_ID), ("level", skill_Level), ("type", skill_Type))
+                .To(SkillValues)
+                .With((Field.Id, skill_ID), (Field.Level, skill_Level), (Field.Type, skill_Type))
                 .OnSuccess(reply =>
-                    SkillValueReader.Read(Known(skill_ID), skill_Type, skill_Level, reply["skillStatus"])
+                    SkillValueReader.Read(Known(skill_ID), skill_Type, skill_Level, reply[Reply.Levels])
                 );
             yield return load;
             if (load.Outcome != RequestOutcome.Dropped)
@@ -43,12 +43,12 @@ public sealed class renewSkill : Skill_Instance
 
     public override Request UnEquip_Skill()
     {
-        var save = Request.To(Saves + "renew_SavePlayer_Skills_UnEquip.php", "Skills_Unequip");
+        var save = Request.To(SaveEquippedSkills);
         foreach (var (name, slot) in SkillKeyData)
             save.With(name.Replace(" ", ""), $"{slot.SkillItemData.skillStatus}");
         foreach (var (position, slot) in Store.EquippedSkillsSlotList.Index())
-            save.With($"skillequippednameslot{position + 1}", slot.SkillItemData.skillName)
-                .With($"skillequippedlevelslot{position + 1}", slot.SkillItemData.skillLevel);
+            save.With(Field.EquippedName + (position + 1), slot.SkillItemData.skillName)
+                .With(Field.EquippedLevel + (position + 1), slot.SkillItemData.skillLevel);
         return save;
     }
 
@@ -61,7 +61,7 @@ public sealed class renewSkill : Skill_Instance
     {
         if (Window.IfExists()?.Selected is not { } skill)
             yield break;
-        yield return LevelUp("renew_SavePlayer_Skills_Level.php", "savePlayerSkillsLevel", skill)
+        yield return LevelUp(RaiseCombatSkill, skill)
             .With(LevelUpFields(skillName, skillCurrentLevel, skillStatus, skillPoints - skill.skillRequiredSP))
             .OnSuccess(() =>
             {
@@ -82,7 +82,7 @@ public sealed class renewSkill : Skill_Instance
     {
         if (Window.IfExists()?.Selected is not { } skill)
             yield break;
-        var levelUp = LevelUp("renew_SavePlayer_MakeSkills_Level.php", "MakeSkillsLevel", skill)
+        var levelUp = LevelUp(RaiseProductionSkill, skill)
             .With(LevelUpFields(skillName, skillCurrentLevel, skillStatus, skillPoints - skill.skillRequiredSP));
         yield return levelUp;
         if (!levelUp.Succeeded)
@@ -96,17 +96,17 @@ public sealed class renewSkill : Skill_Instance
         if (DatabaseChecker.Instance.HasGivenUp)
             yield break;
         var reset = Request
-            .To(Saves + "renew_SavePlayer_ResetSkills.php", "resetSkills")
+            .To(Script.Skills.ResetSkills)
             .With(
-                ("current_skill_points", skillPoints),
-                ("str_perc", (int)strengthPercent),
-                ("curstr", GameInformation.Strength),
-                ("wepatkmin", weaponMin),
-                ("wepatkmax", weaponMax),
-                ("playerLevel", GameInformation.PlayerLevel)
+                (Field.Points, skillPoints),
+                (Field.StrengthPercent, (int)strengthPercent),
+                (Field.Strength, GameInformation.Strength),
+                (Field.WeaponAttackMin, weaponMin),
+                (Field.WeaponAttackMax, weaponMax),
+                (Field.PlayerLevel, GameInformation.PlayerLevel)
             )
             .Blocking()
-            .OnSuccess(reply => ApplyReset(reply["Current_Skill_Points"].Int))
+            .OnSuccess(reply => ApplyReset(reply[Reply.PointsLeft].Int))
             .OnRefusal(RefuseReset);
         yield return reset;
         if (!reset.Succeeded)
@@ -119,11 +119,11 @@ public sealed class renewSkill : Skill_Instance
 
     public override Request ProductionSkill() =>
         Request
-            .To(Loads + "renew_skills_MakeEquipped.php", "skillMakeEquipped")
+            .To(ProductionSkills)
             .OnSuccess(reply =>
             {
                 foreach (var (member, key) in SkillRow.ProductionKeys)
-                    Store.SetProductionSkill(reply[member][$"{key}_ID"].Int, reply[member][key].Int);
+                    Store.SetProductionSkill(reply[member][key + Reply.IdSuffix].Int, reply[member][key].Int);
             });
 
     public override Request Levelup_physical_training(int level) =>
@@ -138,9 +138,9 @@ public sealed class renewSkill : Skill_Instance
 
     public Request PassiveSkillLevelUp(int Skill_ID, int Skill_Level) =>
         Request
-            .To(Saves + "PassiveSkills/renew_PassiveStatInfo.php", "PassiveStat")
-            .With(("skill_ID", Skill_ID), ("skill_level", Skill_Level))
-            .OnSuccess(reply => PassiveBonuses.Replace(Known(Skill_ID), reply["Skill_Passive_Effect_Value"].Float));
+            .To(PassiveBonus)
+            .With((Field.SkillId, Skill_ID), (Field.SkillLevel, Skill_Level))
+            .OnSuccess(reply => PassiveBonuses.Replace(Known(Skill_ID), reply[Reply.PassiveEffect].Float));
 
     Request? BonusLoad(SkillsItem skill) =>
         skill.skillID switch
@@ -155,16 +155,11 @@ public sealed class renewSkill : Skill_Instance
     static SkillsItem Known(int id) => Store.Find(id) ?? throw new ReplyException($"There is no skill {id}.");
 
     static (string, object?)[] LevelUpFields(string name, int level, string status, int pointsLeft) =>
-        [
-            ("skillname", name),
-            ("curskillLevel", level + 1),
-            ("skillstatus", status),
-            ("player_skill_ponts", pointsLeft),
-        ];
+        [(Field.SkillName, name), (Field.NextLevel, level + 1), (Field.Status, status), (Field.PointsLeft, pointsLeft)];
 
-    static Request LevelUp(string script, string replyKey, SkillsItem skill) =>
+    static Request LevelUp(Script script, SkillsItem skill) =>
         Request
-            .To(Saves + "LevelUp_Skills/" + script, replyKey)
+            .To(script)
             .Blocking()
             .OnSuccess(() =>
             {

@@ -96,7 +96,7 @@ public sealed class renewForest : Forest_Instance
     }
 
     public override Request Revive() =>
-        Request.To("Revive/renew_Revive.php", "Revive").OnSuccess(reply => PlayerGem = reply["Dia"].Int);
+        Request.To(Script.Stages.Revive).OnSuccess(reply => PlayerGem = reply[Script.Stages.Reply.Gems].Int);
 
     static void StorePreview(JsonView entries)
     {

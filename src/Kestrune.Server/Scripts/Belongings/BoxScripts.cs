@@ -2,13 +2,12 @@ namespace Kestrune.Server.Scripts.Belongings;
 
 static class BoxScripts
 {
-    const string Folder = "Achievement/Version3/";
     const int FragmentsPerRank = 5;
     const int PotionsPerKind = 10;
     const int LeastGearGrade = 2;
     const int BestGearGrade = 4;
 
-    [Script(Folder + "renew_Character_Claim_RandomFragReward.php", "OpenRandomFragReward")]
+    [Script(nameof(Script.Rewards.OpenFragments))]
     static object OpenFragments(Character character, int matinventid)
     {
         var random = character.Store.Random;
@@ -34,7 +33,7 @@ static class BoxScripts
         };
     }
 
-    [Script(Folder + "renew_Character_Claim_SelectFragReward.php", "OpenSelectFragReward")]
+    [Script(nameof(Script.Rewards.OpenChoice))]
     static object OpenChoice(Character character, int matinventid, int selstoneid, int selstoncount)
     {
         Refusal.Unless(Open(character, matinventid).Id == BoxRules.StoneChoiceBox);
@@ -43,7 +42,7 @@ static class BoxScripts
         return new { Frag = stone.Name, FragCount = Give(character, stone, selstoncount) };
     }
 
-    [Script("Generate_Items/ItemBox/OpenItemBox.php", "openItemBox")]
+    [Script(nameof(Script.Rewards.OpenItemBox))]
     static object OpenItems(Character character, int materialId)
     {
         var kind = Open(character, materialId).Name switch

@@ -2,7 +2,7 @@ namespace Kestrune.Server.Scripts.Belongings;
 
 static class ExpansionScripts
 {
-    [Script("ItemMall_SP/Shop/renew_ItemMall_ExpandInventory.php", "expandInventory")]
+    [Script(nameof(Script.Shop.ExpandInventory))]
     static object Expand(Character character, int inventory)
     {
         var (bag, sizes) = ((ExpandableBag)inventory, character.Bags.Sizes);

@@ -2,11 +2,10 @@ namespace Kestrune.Server.Scripts.Belongings;
 
 static class SaleScripts
 {
-    const string Folder = "UpdatePlayerData_SP/Player_Sell_InventoryEquipment/";
     const int LevelsPerFragment = 20;
 
     /// <param name="data">Entries of "id:kind:count", joined by "@".</param>
-    [Script(Folder + "renew_Sell_InventoryItems.php", "Sell_Items")]
+    [Script(nameof(Script.Inventory.SellItems))]
     static object Sell(Character character, string data = "")
     {
         var prices = Entries(data, fields: 3)
@@ -18,7 +17,7 @@ static class SaleScripts
     }
 
     /// <param name="data">Entries of "id:kind", joined by "@".</param>
-    [Script(Folder + "renew_Dismantle_InventoryItems.php", "Dismantle_Item")]
+    [Script(nameof(Script.Inventory.DismantleItems))]
     static object Dismantle(Character character, string data = "")
     {
         var (weapon, armor) = (0, 0);

@@ -14,7 +14,7 @@ static class BootScripts
         ["Poison Dmg"] = 0.01f,
     };
 
-    [Script("LoadPlayerData_SP/Game_StaticData/Game_Initial_Data.php", Proof = Proof.None)]
+    [Script(nameof(Script.StartUp.Configuration), Proof = Proof.None)]
     static object Configuration(ServerOptions options) =>
         new
         {

@@ -7,7 +7,7 @@ static class DictionaryScripts
     const int RenewedByServer = 1;
     const int DungeonGrade = 1;
 
-    [Script("LoadPlayerData_SP/Game_StaticData/renew_GetGameCompDictionary.php", "getGameCompDictionary")]
+    [Script(nameof(Script.Tables.Dictionary))]
     static object Load() =>
         new
         {

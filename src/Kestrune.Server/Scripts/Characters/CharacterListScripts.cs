@@ -16,7 +16,7 @@ static class CharacterListScripts
         [15] = "HP",
     };
 
-    [Script("Login/Characters_InitData/renew_Equipment.php", "Equipment")]
+    [Script(nameof(Script.Roster.CharacterList))]
     static object List(ScriptCall call)
     {
         var characters = call.Store.Characters.Of(call.Account.Id);

@@ -6,7 +6,7 @@ static class CharacterScripts
     const int LastStyle = 2;
 
     /// <summary>Makes the whole character at once, so that quitting between the steps of creation leaves no half.</summary>
-    [Script("Username/renew_MaleUsername.php", "maleUserName")]
+    [Script(nameof(Script.Selection.CreateCharacter))]
     static void Create(ScriptCall call, [Range(Character.MaleSlot, Character.FemaleSlot)] int chargen, string username)
     {
         var characters = call.Store.Characters;
@@ -15,14 +15,14 @@ static class CharacterScripts
         NewCharacters.Create(call.Store, call.Account.Id, chargen, username);
     }
 
-    [Script("InsertNewData/Insert_New_Player_Character/renew_Add_New_Character_Shape.php", "addNewCharacterShape")]
+    [Script(nameof(Script.Selection.StyleCharacter))]
     static void SetStyle(ScriptCall call, int chargen, [Range(0, LastStyle)] int hair, [Range(0, LastStyle)] int face)
     {
         var profile = call.CharacterOf(call.Account.Id, chargen).Profile;
         (profile.Hair, profile.Face) = (hair, face);
     }
 
-    [Script("InsertNewData/renew_ChangeCharacter.php", "changecharacter")]
+    [Script(nameof(Script.Selection.ChooseCharacter))]
     static object Choose(ScriptCall call, int ch_no)
     {
         var chosen = call.CharacterOf(call.Account.Id, ch_no);
@@ -32,17 +32,17 @@ static class CharacterScripts
         return new { Intro = WireWords.Flag(chosen.Profile.SawIntro), chNo = ch_no };
     }
 
-    [Script("InsertNewData/renew_LoadPlayerCharacterStatus.php", "loadCharacter")]
+    [Script(nameof(Script.Login.CharacterStatus))]
     static object Status(Character character, int intro)
     {
         character.Profile.SawIntro |= intro == 1;
         return new { charstat = 1, chNo = character.Slot };
     }
 
-    [Script("Login/renew_Initial_Characters_Data.php", "Initial_Tutorial")]
+    [Script(nameof(Script.Login.TutorialProgress))]
     static object TutorialProgress(Character character) => new { Tutorial_ID = character.Profile.TutorialStep };
 
-    [Script("DeleteCharacter/renew_DeleteChar.php", "deleteChar")]
+    [Script(nameof(Script.Deletion.DeleteCharacter))]
     static object Delete(ScriptCall call, int chargen)
     {
         call.Store.Characters.Delete(call.CharacterOf(call.Account.Id, chargen));

@@ -8,7 +8,7 @@ public sealed class Attendance
 
 static class AttendanceScripts
 {
-    [Script("Login/renew_ProcessAttendanceComp.php", "ProcessAttendance")]
+    [Script(nameof(Script.Login.Attend))]
     static void Attend(Character character)
     {
         var attendance = character.State<Attendance>();
@@ -19,7 +19,7 @@ static class AttendanceScripts
         attendance.LastDay = today;
     }
 
-    [Script("Login/renew_GetTotalAttendance.php", "GetTotalAttendance")]
+    [Script(nameof(Script.DailyRewards.TotalAttendance))]
     static object Total(Character character) => new { TotalAttendance = character.State<Attendance>().Days };
 
     static void Give(Character character, AttendanceRow gift)

@@ -3,10 +3,9 @@ namespace Kestrune.Server.Scripts.Equipment;
 /// <summary>Sockets are counted from 1 and open in order. A gem keeps its value and upgrades in and out of a socket.</summary>
 static class GemScripts
 {
-    const string Folder = "DatabasePhp/Material/";
     const int ValueDigits = 4;
 
-    [Script(Folder + "renew_Create_Gemstone.php", "CreateGemstone")]
+    [Script(nameof(Script.Gemstones.CreateGem))]
     static object Create(ScriptCall call, Character character, int processtype, int fragID, int sandID)
     {
         call.CheckSum(processtype + fragID + sandID);
@@ -19,7 +18,7 @@ static class GemScripts
         return new { };
     }
 
-    [Script(Folder + "renew_Unlock_Equipment_GemstoneSlot.php", "UnlockGemstoneSlot")]
+    [Script(nameof(Script.Gemstones.UnlockGemSlot))]
     static object Unlock(Character character, int slot, int inventorytype, int itemid)
     {
         var gear = Piece(character, inventorytype, itemid);
@@ -35,7 +34,7 @@ static class GemScripts
     }
 
     /// <summary>Sets the best loose gem of the kind, or without one a plain new gem.</summary>
-    [Script(Folder + "renew_Insert_Gemstone.php", "InsertGemstone")]
+    [Script(nameof(Script.Gemstones.InsertGem))]
     static object Insert(
         ScriptCall call,
         Character character,
@@ -62,7 +61,7 @@ static class GemScripts
         return Set(gear, new SocketedGem(loose.Id, matid, gemslot, loose.GemValue, loose.GemUpgrades));
     }
 
-    [Script(Folder + "renew_Upgrade_Gemstone.php", "UpgradeGemstone")]
+    [Script(nameof(Script.Gemstones.UpgradeGem))]
     static object Upgrade(ScriptCall call, Character character, int inventorytype, int itemid, int matid)
     {
         call.CheckSum(itemid + matid + inventorytype);
@@ -79,7 +78,7 @@ static class GemScripts
     }
 
     /// <summary>The gem goes back into the bag.</summary>
-    [Script(Folder + "renew_Remove_Gemstone.php", "RemoveGemstone")]
+    [Script(nameof(Script.Gemstones.RemoveGem))]
     static object Remove(Character character, int gem_inventoryID, int inventType)
     {
         var gear = character.Bags.Items.OfType<OwnedGear>().FirstOrDefault(gear => gear.Gems.Any(IsMeant));

@@ -3,9 +3,7 @@ namespace Kestrune.Server.Scripts.Equipment;
 /// <summary>Work on one option slot of a tier piece. Each reply lists the options of all pieces.</summary>
 static class OptionScripts
 {
-    const string Folder = "Generate_Items/Blacksmith/StarGradeUpgrading/";
-
-    [Script(Folder + "renew_AddOptionEquipment.php", "addOptionEquipment")]
+    [Script(nameof(Script.Equipment.UnlockOption))]
     static object Unlock(Character character, int invenType, int main_inventoryID, int optionslot)
     {
         var gear = TierPiece(character, invenType, main_inventoryID);
@@ -17,7 +15,7 @@ static class OptionScripts
         return AllOptions(character);
     }
 
-    [Script(Folder + "renew_GetGivingOptionsEquipment.php", "getGivingOptionsEquipment")]
+    [Script(nameof(Script.Equipment.ChangeOption))]
     static object Change(Character character, int invenType, int main_inventoryID, int optionslot)
     {
         var gear = TierPiece(character, invenType, main_inventoryID);
@@ -28,7 +26,7 @@ static class OptionScripts
         return AllOptions(character);
     }
 
-    [Script(Folder + "renew_GetChangeOptionsValueEquipment.php", "getChangeOptionsValueEquipment")]
+    [Script(nameof(Script.Equipment.RerollOption))]
     static object Reroll(Character character, int invenType, int main_inventoryID, int optionslot)
     {
         var gear = TierPiece(character, invenType, main_inventoryID);
@@ -38,7 +36,7 @@ static class OptionScripts
         return AllOptions(character);
     }
 
-    [Script(Folder + "renew_GetLevelupOptionsEquipment.php", "getLevelUpOptionsEquipment")]
+    [Script(nameof(Script.Equipment.LevelUpOption))]
     static object LevelUp(Character character, int invenType, int main_inventoryID, int optionslot)
     {
         var gear = TierPiece(character, invenType, main_inventoryID);

@@ -5,7 +5,6 @@ namespace Kestrune.Server.Scripts.Equipment;
 /// <summary>Puts gear, accessories and costumes on and takes them off. What goes on displaces what is in its place.</summary>
 static partial class WearScripts
 {
-    const string Folder = "UpdatePlayerData_SP/Player_Equipment/";
     const string Worn = "EQUIPPED";
 
     [GeneratedRegex(
@@ -18,7 +17,7 @@ static partial class WearScripts
     private static partial Regex OneCostume { get; }
 
     /// <param name="data">"Item:105,220+ItemStatus:UNEQUIPPED,EQUIPPED+Type:Weapon,Weapon"; the id 0 is no item.</param>
-    [Script(Folder + "renew_Saving_Player_Equipment_Inventory_Real_Status.php", "SavePlayerEquipmentRealStatus")]
+    [Script(nameof(Script.Equipment.SaveEquipment))]
     static void SaveEquipment(ScriptCall call, Character character, int inventoryType, string data)
     {
         var fields = Fields(TwoItems, data);
@@ -51,10 +50,7 @@ static partial class WearScripts
     }
 
     /// <param name="data">"Armor:311+ArmorStatus:EQUIPPED".</param>
-    [Script(
-        Folder + "renew_Saving_Player_Equipment_Inventory_Status_Costume.php",
-        "SavePlayerCostumeItemEquipmentStatus"
-    )]
+    [Script(nameof(Script.Equipment.SaveCostume))]
     static void SaveCostume(Character character, string data)
     {
         var fields = Fields(OneCostume, data);

@@ -14,7 +14,7 @@ static class BagLoadScripts
         ItemKind.Costume,
     ];
 
-    [Script("LoadPlayerData_SP/Player_Inventory/renew_Inventory.php", "Inventory")]
+    [Script(nameof(Script.Inventory.Bags))]
     static void Items(ScriptCall call, [Range(1, EveryBag)] int inventoryType)
     {
         foreach (var (bit, kind) in BagsByBit.Index())
@@ -22,7 +22,7 @@ static class BagLoadScripts
                 call.SendBag(kind);
     }
 
-    [Script("LoadPlayerData_SP/Player_Companion/renew_Companion_Inventory.php", "Companion_Inventory")]
+    [Script(nameof(Script.Inventory.CompanionBag))]
     static object Companions(ScriptCall call, long idnum, int chnum)
     {
         var bags = call.CharacterOf(idnum, chnum).Bags;
@@ -35,7 +35,7 @@ static class BagLoadScripts
         };
     }
 
-    [Script("WorldMap_/renew_Update_PotionStatus.php", "BlessedPotionInfo")]
+    [Script(nameof(Script.Inventory.EquipPotions))]
     static void EquipPotions(Character character, int pot1id, int pot2id)
     {
         Refusal.Unless(FitsSlot(pot1id, ConsumableUse.HpRegen) && FitsSlot(pot2id, ConsumableUse.MpRegen));

@@ -3,7 +3,7 @@ namespace Kestrune.Server.Scripts.Loads;
 /// <summary>Loads of a character by its id. Others may read what it wears and fights with, but not what it has.</summary>
 static class CharacterLoadScripts
 {
-    [Script("LoadPlayerData_SP/Player_Basic/renew_Character_Basic_Info.php", "Character_Basic_Info")]
+    [Script(nameof(Script.Character.BasicInfo))]
     static object Everything(ScriptCall call, long idnum, int chargen)
     {
         var character = call.CharacterOf(idnum, chargen);
@@ -12,7 +12,7 @@ static class CharacterLoadScripts
             : PublicSections(character);
     }
 
-    [Script("LoadPlayerData_SP/Player_Equipment/renew_Equipped_Items.php", "Equipped_Items")]
+    [Script(nameof(Script.Character.EquippedItems))]
     static object Equipment(ScriptCall call, long idnum, int chargen)
     {
         var character = call.CharacterOf(idnum, chargen);
@@ -31,7 +31,7 @@ static class CharacterLoadScripts
         );
     }
 
-    [Script("LoadPlayerData_SP/Other_Players/renew_Ally_Equipped.php", "allyEquipped")]
+    [Script(nameof(Script.Character.CompanionTeam))]
     static object CompanionTeam(ScriptCall call, long idnum, int chnum) =>
         new
         {

@@ -5,7 +5,7 @@ static class ChannelScripts
     const int MostChannels = 50;
 
     /// <summary>Clients read the list by position, so empty channels are listed too.</summary>
-    [Script("Channel/PlayerChannel_Status.php", Proof = Proof.Cookie)]
+    [Script(nameof(Script.Channels.ChannelCounts), Proof = Proof.Cookie)]
     static string PlayerCounts(
         ScriptCall call,
         RoomHub rooms,
@@ -22,6 +22,6 @@ static class ChannelScripts
     }
 
     /// <summary>Clients report the counts they see, also before sign-in. The rooms know better, so nothing is kept.</summary>
-    [Script("Channel/renew_Update_PlayerChannel.php", Proof = Proof.None)]
+    [Script(nameof(Script.Channels.ReportChannelCounts), Proof = Proof.None)]
     static void ReportCounts() { }
 }

@@ -6,7 +6,7 @@ static class StatusScripts
     const int LongestSceneName = 64;
 
     // Sent beside the choice of character and possibly ahead of it, so the name says who is meant.
-    [Script("UpdatePlayerStatus/renew_UpdatePlayerStatusOnline.php", "updatePlayerStatusOnline")]
+    [Script(nameof(Script.Selection.ReportOnline))]
     static void Online(ScriptCall call, string charname, [MaxLength(LongestSceneName)] string charloc)
     {
         var character = call.Store.Characters.Named(charname);
@@ -14,27 +14,27 @@ static class StatusScripts
         character.Presence.See(charloc, call.Store.Now);
     }
 
-    [Script("UpdatePlayerStatus/renew_PlayerStatus_Online_TimeIn.php", "statusOnlineTimeln")]
+    [Script(nameof(Script.Login.TimeIn))]
     static void TimeIn(ScriptCall call, int chnum) =>
         call.CharacterOf(call.Account.Id, chnum).Presence.See("Lobby", call.Store.Now);
 
-    [Script("Check/OnlinePlayTime_Check.php", "OnlinePlayTime_Check")]
+    [Script(nameof(Script.Reports.ReportLocation))]
     static void Location(ScriptCall call, [MaxLength(LongestSceneName)] string location) =>
         call.Character.Presence.See(location, call.Store.Now);
 
-    [Script("UpdatePlayerStatus/renew_UpdatePlayerStatusOffline.php", "updatePlayerStatusOffline")]
+    [Script(nameof(Script.Reports.ReportOffline))]
     static void Offline(ScriptCall call, int chargen) =>
         call.CharacterOf(call.Account.Id, chargen).Presence.HasLeft = true;
 
-    [Script("UpdatePlayerStatus/renew_UpdatePlayerTotalPlayTime.php", "updatePlayerTotalPlayTime")]
+    [Script(nameof(Script.Reports.ReportPlayTime))]
     static void PlayTime(ScriptCall call, [Range(0, int.MaxValue)] int addtime) =>
         call.Store.Accounts.AddPlayTime(call.Account, addtime);
 
     /// <summary>Names a balance that changed and carries no value. This script alone says "done" with 0.</summary>
-    [Script("UpdatePlayerData/renew_UpdatePlayerInformation.php", "updatePlayerInfo")]
+    [Script(nameof(Script.Reports.ReportBalance))]
     static object BalanceChanged() => new { retCode = 0 };
 
-    [Script("UpdatePlayerData_SP/Player_Stamina/renew_update_character_stamina.php", "characterUpdateStamina")]
+    [Script(nameof(Script.Character.RegainStamina))]
     static object Regenerate(Character character) =>
         new
         {
@@ -43,6 +43,6 @@ static class StatusScripts
             Char_CooldownSta = Stamina.SecondsPerPoint,
         };
 
-    [Script("Buff/UpdateBuffRemainTime.php", "updateBuffRemainTime")]
+    [Script(nameof(Script.Buffs.CountBuffTime))]
     static object CountBuffTime(Character character) => new { Buff = ProfileReplies.Buffs(character.Buffs) };
 }

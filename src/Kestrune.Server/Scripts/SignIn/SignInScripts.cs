@@ -5,11 +5,11 @@ static class SignInScripts
     /// <summary>The id is the only proof of an account, so one short enough to guess opens none.</summary>
     const int ShortestSecret = 16;
 
-    [Script("Login/renew_IncreaseDualLoginCount.php", "IncreaseDualLoginCount", Proof = Proof.None)]
+    [Script(nameof(Script.Login.CountLogin), Proof = Proof.None)]
     static object CountLogin(ScriptCall call, string emailid) =>
         new { loginTemp = call.Store.Accounts.CountLogin(Open(call, emailid)) };
 
-    [Script("Login/renew_PlayerLogin.php", "login", Proof = Proof.None)]
+    [Script(nameof(Script.Login.LogIn), Proof = Proof.None)]
     static object LogIn(ScriptCall call, SignIns signIns, string emailid)
     {
         var account = Open(call, emailid);
@@ -24,7 +24,7 @@ static class SignInScripts
         };
     }
 
-    [Script("Login/ChangeUUID.php", "changeUUID")]
+    [Script(nameof(Script.Login.RenewLoginId))]
     static object Renew(ScriptCall call, string uuid) => new { uuid = call.Store.Accounts.Renew(call.Account, uuid) };
 
     static Account Open(ScriptCall call, string secret)

@@ -1,11 +1,12 @@
+using static Kestrune.Protocol.Scripts.Script.Skills;
+
 namespace Kestrune.Server.Scripts.Skills;
 
 static class SkillLoadScripts
 {
-    const string Folder = "LoadPlayerData_SP/Player_Skills/";
     const int Percent = 100;
 
-    [Script(Folder + "renew_Skill_BaseData.php", "skillBaseData")]
+    [Script(nameof(Script.Skills.CombatSkills))]
     static object CombatSkills(Character character) =>
         GameTables
             .Skills.Where(skill => skill.Type != SkillClass.Production)
@@ -13,13 +14,13 @@ static class SkillLoadScripts
                 skill => skill.Key,
                 skill => new Dictionary<string, object>
                 {
-                    [$"{skill.Key}_Status"] = StatusOf(character, skill),
-                    [$"{skill.Key}_Level"] = character.Skills.LevelOf(skill),
-                    [$"{skill.Key}_SP"] = skill.CostOf(character.Skills.LevelOf(skill) + 1),
+                    [skill.Key + Reply.StatusSuffix] = StatusOf(character, skill),
+                    [skill.Key + Reply.LevelSuffix] = character.Skills.LevelOf(skill),
+                    [skill.Key + Reply.PriceSuffix] = skill.CostOf(character.Skills.LevelOf(skill) + 1),
                 }
             );
 
-    [Script(Folder + "renew_skills_MakeEquipped.php", "skillMakeEquipped")]
+    [Script(nameof(Script.Skills.ProductionSkills))]
     static object ProductionSkills(Character character) =>
         SkillRow.ProductionKeys.ToDictionary(
             names => names.Member,
@@ -28,13 +29,13 @@ static class SkillLoadScripts
                 var skill = GameTables.Skills.First(skill => skill.Key == names.Key);
                 return new Dictionary<string, int>
                 {
-                    [$"{skill.Key}_ID"] = skill.Id,
+                    [skill.Key + Reply.IdSuffix] = skill.Id,
                     [skill.Key] = character.Skills.LevelOf(skill),
                 };
             }
         );
 
-    [Script(Folder + "renew_Skills_Stats.php", "SkillsStats")]
+    [Script(nameof(Script.Skills.SkillValues))]
     static object Values(Character character, int id, int level)
     {
         var skill = GameTables.Skills.FirstOrDefault(skill => skill.Id == id) ?? throw new Refusal();
@@ -44,7 +45,7 @@ static class SkillLoadScripts
             skill.Type == SkillClass.Production ? [Production(skill, level, character.Skills)]
             : shown < skill.MaxLevel ? [Combat(skill, shown), Combat(skill, shown + 1)]
             : [Combat(skill, shown)];
-        return new { skillStatus = levels };
+        return new Dictionary<string, object> { [Reply.Levels] = levels };
     }
 
     static string StatusOf(Character character, SkillRow skill) =>
@@ -55,16 +56,16 @@ static class SkillLoadScripts
         : "UNEQUIPPED";
 
     static object Combat(SkillRow skill, int level) =>
-        new
+        new Dictionary<string, object>
         {
-            Skill_Damage_Multiplier = skill.DamageAt(level),
-            Skill_Damage_Multiplier_LastHit = skill.DamageAt(level),
-            Skill_Cooldown = skill.Cooldown,
-            Skill_MP_Cost = skill.MpAt(level),
-            Skill_SP_Cost = skill.CostOf(level),
-            Skill_Effect_Chance = 0,
-            Skill_Passive_Effect_Value = skill.EffectAt(level),
-            Skill_Effect_Time_Interval = SkillRow.PassiveIntervalSeconds,
+            [Reply.Damage] = skill.DamageAt(level),
+            [Reply.LastHitDamage] = skill.DamageAt(level),
+            [Reply.Cooldown] = skill.Cooldown,
+            [Reply.MpCost] = skill.MpAt(level),
+            [Reply.SpCost] = skill.CostOf(level),
+            [Reply.EffectChance] = 0,
+            [Reply.PassiveEffect] = skill.EffectAt(level),
+            [Reply.EffectInterval] = SkillRow.PassiveIntervalSeconds,
         };
 
     static object Production(SkillRow skill, int level, SkillBook book)
@@ -74,12 +75,12 @@ static class SkillLoadScripts
                 ? 0
                 : StatFormulas.Round(skill.EffectAt(at) * (skill.IsMastery ? 1 : Percent));
 
-        return new
+        return new Dictionary<string, object>
         {
-            Skill_Effect = EffectAt(level),
-            Skill_NextLevel_Effect = EffectAt(level + 1),
-            Skill_SP = skill.CostOf(level + 1),
-            Skill_mine_num = book.Proficiency,
+            [Reply.ProductionEffect] = EffectAt(level),
+            [Reply.ProductionNextEffect] = EffectAt(level + 1),
+            [Reply.ProductionSp] = skill.CostOf(level + 1),
+            [Reply.Proficiency] = book.Proficiency,
         };
     }
 }

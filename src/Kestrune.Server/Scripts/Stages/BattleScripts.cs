@@ -5,7 +5,7 @@ static class BattleScripts
 {
     static readonly string[] PotionSlots = ["pot1", "pot2"];
 
-    [Script("Revive/renew_Revive.php", "Revive")]
+    [Script(nameof(Script.Stages.Revive))]
     static object Revive(Character character)
     {
         character.Wallet.Spend(gems: StageRules.RevivePrice);
@@ -13,7 +13,7 @@ static class BattleScripts
     }
 
     /// <summary>The form states how many are left in each potion slot. That can only lower a count.</summary>
-    [Script("LoadPlayerData_SP/Player_Potion/renew_GetUsePotion.php", "GetUsePotion")]
+    [Script(nameof(Script.Saving.SavePotions))]
     public static void SavePotions(ScriptCall call, Character character)
     {
         foreach (var slot in PotionSlots)

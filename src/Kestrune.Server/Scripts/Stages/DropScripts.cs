@@ -6,7 +6,7 @@ static class DropScripts
     const int CurrencyType = 6;
     const string Gold = "Gold";
 
-    [Script("Generate_Items/DropSystem/renew_DropPreview.php", "dropPreview")]
+    [Script(nameof(Script.Stages.DropPreview))]
     static object Preview([Range(1, Progression.StageCount)] int stage)
     {
         var index = stage - 1;
@@ -29,7 +29,7 @@ static class DropScripts
     }
 
     /// <summary>What finds no room is left behind, and the code names that bag. Clients take it as success.</summary>
-    [Script("Generate_Items/DropSystem/renew_DropZone.php", "DropZone")]
+    [Script(nameof(Script.Stages.OpenChest))]
     static object OpenChest(Character character, [Range(1, Progression.StageCount)] int stage)
     {
         var (chest, random, bags) = (new StageLoot(stage - 1), character.Store.Random, character.Bags);

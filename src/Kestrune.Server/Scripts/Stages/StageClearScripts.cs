@@ -8,7 +8,7 @@ static class StageClearScripts
 {
     const int LargestParty = 5;
 
-    [Script("Achievement/Part2/renew_StageClear_Achievements.php", "StageClear")]
+    [Script(nameof(Script.Stages.ClearStage))]
     static object Clear(
         ScriptCall call,
         Character character,
@@ -44,7 +44,7 @@ static class StageClearScripts
         );
     }
 
-    [Script("UpdatePlayerData_SP/Player_BasicInfo/renew_Player_Levelup.php", "Levelup_Stats")]
+    [Script(nameof(Script.Stages.LevelUpStats))]
     static object LevelStats(Character character)
     {
         var attributes = character.Profile.Attributes;

@@ -5,7 +5,7 @@ static class StageStartScripts
 {
     /// <param name="stage">Counted from 0, unlike everywhere else.</param>
     /// <param name="use">1 if stardust may make up for missing stamina.</param>
-    [Script("UpdatePlayerData_SP/Player_Stamina/renew_Character_UseStamina.php", "CharacterUseStamina")]
+    [Script(nameof(Script.Stages.StartStage))]
     static void Start(Character character, int stage, [Range(0, 1)] int use)
     {
         RequireOpen(character, stage);
@@ -17,7 +17,7 @@ static class StageStartScripts
         character.State<StageRun>().Start(stage);
     }
 
-    [Script("MonsterSpawn/SpawnMonsterPerStage/renew_midSpawn_Monster.php", "monsterlist")]
+    [Script(nameof(Script.Stages.StageMonsters))]
     static object Monsters(Character character, int stage)
     {
         RequireOpen(character, stage - 1);

@@ -3,7 +3,7 @@ namespace Kestrune.Server.Scripts.Stories;
 /// <summary>The story scenes around stages. Both characters see the same ones.</summary>
 static class StoryScripts
 {
-    [Script("StoryBoard/renew_Check_Story.php", "Check_Story", Proof = Proof.None)]
+    [Script(nameof(Script.Stories.StoryPoints), Proof = Proof.None)]
     static object Catalogue() =>
         new
         {
@@ -17,7 +17,7 @@ static class StoryScripts
                 .Distinct(),
         };
 
-    [Script("StoryBoard/Load_Qerra_Story.php", Proof = Proof.None)]
+    [Script(nameof(Script.Stories.StoryLines), Proof = Proof.None)]
     static object Lines(ScriptCall call, int Area, int Number, int timing)
     {
         var staging = new StoryStaging(call.IsKorean);

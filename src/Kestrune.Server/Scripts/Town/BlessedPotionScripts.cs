@@ -2,11 +2,10 @@ namespace Kestrune.Server.Scripts.Town;
 
 static class BlessedPotionScripts
 {
-    const string Folder = "LoadPlayerData_SP/Player_Buff/";
     const int GoldPotion = 350;
     const int ExperiencePotion = 351;
 
-    [Script(Folder + "renew_BlessedPotionPlayerInfo.php", "BlessedPotionInfo")]
+    [Script(nameof(Script.Buffs.BlessedPotions))]
     static object TimesLeft(Character character) =>
         new
         {
@@ -16,7 +15,7 @@ static class BlessedPotionScripts
             VExpTime = SecondsLeft(character, ExperiencePotion),
         };
 
-    [Script(Folder + "renew_UseBlessedPotion.php", "UsePotion")]
+    [Script(nameof(Script.Buffs.DrinkBlessedPotion))]
     static object Drink(Character character, int Item_ID)
     {
         var buff = BuffOf(Item_ID);

@@ -3,8 +3,6 @@ namespace Kestrune.Server.Scripts.Town;
 /// <summary>Keeps what the player has arranged for the companions.</summary>
 static class CompanionSaveScripts
 {
-    const string Folder = "UpdatePlayerData_SP/Player_Equipment/";
-
     static readonly (string Key, AccessoryPlace Place, AccessoryKind Kind)[] Places =
     [
         ("Amulet", AccessoryPlace.Neck, AccessoryKind.CompanionNecklace),
@@ -13,7 +11,7 @@ static class CompanionSaveScripts
     ];
 
     /// <param name="data">Inventory ids, slots from 0 and positions from 1: "501,733+0,2+1,3".</param>
-    [Script(Folder + "renew_Saving_Player_Companion_Inventory_Status.php", "SavePlayerCompanionStatus")]
+    [Script(nameof(Script.Saving.SaveCompanionTeam))]
     static void SaveTeam(Character character, string data)
     {
         if (data.Split('+').Select(Numbers).ToArray() is not [var ids, var slots, var positions])
@@ -33,7 +31,7 @@ static class CompanionSaveScripts
     }
 
     /// <param name="data">"Companion:501+Amulet:+AmuletStatus:+Ring1:88+Ring1Status:CEQUIPPED+...".</param>
-    [Script(Folder + "renew_Saving_Companion_Equipment_Inventory_Status.php", "SaveCompanionAccessoryEquipment")]
+    [Script(nameof(Script.Saving.SaveCompanionAccessories))]
     static void SaveAccessories(Character character, string data)
     {
         string Value(string key) =>

@@ -4,7 +4,7 @@ namespace Kestrune.Server.Scripts.Town;
 static class MenuScripts
 {
     /// <summary>Starting the chaos gate is free.</summary>
-    [Script("Check/Unlock_Check.php", "Unlock_Check")]
+    [Script(nameof(Script.Lobby.CheckUnlock))]
     static object CheckUnlock(Character character, int type)
     {
         Refusal.Unless(Enum.IsDefined((LockedMode)type));
@@ -17,11 +17,11 @@ static class MenuScripts
     }
 
     /// <summary>Nothing sends mail, so none is ever waiting.</summary>
-    [Script("Login/Check_UserMail.php", "Check_Mail")]
+    [Script(nameof(Script.Mail.CheckMail))]
     static object CheckMail() => new { Check = 0 };
 
     /// <summary>"0" says that the character has no ranking reward: this server pays none.</summary>
-    [Script("Leaderboard/Version2/Character_PointsAndReward.php", Proof = Proof.Cookie, RefusalText = "0")]
+    [Script(nameof(Script.Settings.RankingReward), Proof = Proof.Cookie, RefusalText = "0")]
     static string RankingReward(ScriptCall call)
     {
         call.CheckCodec(WireSettings.LoadingPassCode);

@@ -3,7 +3,7 @@ namespace Kestrune.Server.Scripts.Town;
 static class RelationScripts
 {
     /// <summary>This server keeps no friends or guilds yet.</summary>
-    [Script("LoadPlayerData_SP/Other_Players/renew_Touch_Character.php", "touchCharacter")]
+    [Script(nameof(Script.Lobby.TouchCharacter))]
     static Relation Touch(ScriptCall call, ChatHub chat, int other_idnum, int other_chnum)
     {
         var party = chat.Parties.PartyOf(call.CharacterOf(other_idnum, other_chnum).AccountId);

@@ -1,0 +1,16 @@
+namespace Kestrune.Protocol.Scripts;
+
+public sealed partial record Script
+{
+    public static class Channels
+    {
+        public static readonly Script ChannelCounts = new("Channel/PlayerChannel_Status.php");
+        public static readonly Script ReportChannelCounts = new("Channel/renew_Update_PlayerChannel.php");
+
+        public static class Field
+        {
+            public const string First = "min";
+            public const string Last = "max";
+        }
+    }
+}

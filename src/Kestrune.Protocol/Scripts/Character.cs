@@ -1,0 +1,30 @@
+namespace Kestrune.Protocol.Scripts;
+
+public sealed partial record Script
+{
+    /// <summary>A character's profile, gear and team, its own or another player's.</summary>
+    public static class Character
+    {
+        public static readonly Script BasicInfo = new(
+            "LoadPlayerData_SP/Player_Basic/renew_Character_Basic_Info.php",
+            "Character_Basic_Info"
+        );
+        public static readonly Script EquippedItems = new(
+            "LoadPlayerData_SP/Player_Equipment/renew_Equipped_Items.php",
+            "Equipped_Items"
+        );
+        public static readonly Script CompanionTeam = new(
+            "LoadPlayerData_SP/Other_Players/renew_Ally_Equipped.php",
+            "allyEquipped"
+        );
+        public static readonly Script RegainStamina = new(
+            "UpdatePlayerData_SP/Player_Stamina/renew_update_character_stamina.php",
+            "characterUpdateStamina"
+        );
+
+        public static class Field
+        {
+            public const string CharacterNumber = "chnum";
+        }
+    }
+}

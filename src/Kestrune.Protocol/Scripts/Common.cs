@@ -1,0 +1,27 @@
+namespace Kestrune.Protocol.Scripts;
+
+public sealed partial record Script
+{
+    /// <summary>What many scripts share.</summary>
+    public static class Common
+    {
+        /// <summary>The member of a reply's keyed object that holds its result code.</summary>
+        public const string CodeKey = "retCode";
+
+        public static class Field
+        {
+            /// <summary>The login id that sign-in handed out.</summary>
+            public const string LoginId = "uuid";
+
+            /// <summary>The check value over the sum of a form's numbers.</summary>
+            public const string Encoded = "encodeClient";
+
+            /// <summary>The account and the character, of older forms.</summary>
+            public const string Account = "idnum";
+            public const string Character = "chargen";
+
+            /// <summary>The check value over the account, the character and further values.</summary>
+            public const string Codec = "codec";
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Kestrune.Protocol.Scripts;
+
+public sealed partial record Script
+{
+    public static class DailyRewards
+    {
+        public static readonly Script TotalAttendance = new("Login/renew_GetTotalAttendance.php", "GetTotalAttendance");
+    }
+}

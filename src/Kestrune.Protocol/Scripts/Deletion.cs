@@ -1,0 +1,9 @@
+namespace Kestrune.Protocol.Scripts;
+
+public sealed partial record Script
+{
+    public static class Deletion
+    {
+        public static readonly Script DeleteCharacter = new("DeleteCharacter/renew_DeleteChar.php", "deleteChar");
+    }
+}

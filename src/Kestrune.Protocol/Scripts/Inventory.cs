@@ -1,0 +1,36 @@
+namespace Kestrune.Protocol.Scripts;
+
+public sealed partial record Script
+{
+    /// <summary>The bags: loading, selling and breaking down what they hold.</summary>
+    public static class Inventory
+    {
+        const string Sales = "UpdatePlayerData_SP/Player_Sell_InventoryEquipment/";
+
+        public static readonly Script Bags = new("LoadPlayerData_SP/Player_Inventory/renew_Inventory.php", "Inventory");
+        public static readonly Script CompanionBag = new(
+            "LoadPlayerData_SP/Player_Companion/renew_Companion_Inventory.php",
+            "Companion_Inventory"
+        );
+        public static readonly Script EquipPotions = new(
+            "WorldMap_/renew_Update_PotionStatus.php",
+            "BlessedPotionInfo"
+        );
+        public static readonly Script SellItems = new(Sales + "renew_Sell_InventoryItems.php", "Sell_Items");
+        public static readonly Script DismantleItems = new(
+            Sales + "renew_Dismantle_InventoryItems.php",
+            "Dismantle_Item"
+        );
+
+        public static class Field
+        {
+            public const string Bag = "inventoryType";
+            public const string CharacterNumber = "chnum";
+            public const string FirstPotion = "pot1id";
+            public const string SecondPotion = "pot2id";
+
+            /// <summary>The items, joined by "@".</summary>
+            public const string Items = "data";
+        }
+    }
+}

@@ -1,0 +1,21 @@
+namespace Kestrune.Protocol.Scripts;
+
+public sealed partial record Script
+{
+    /// <summary>The town: its mode buttons and the other players in it.</summary>
+    public static class Lobby
+    {
+        public static readonly Script CheckUnlock = new("Check/Unlock_Check.php", "Unlock_Check");
+        public static readonly Script TouchCharacter = new(
+            "LoadPlayerData_SP/Other_Players/renew_Touch_Character.php",
+            "touchCharacter"
+        );
+
+        public static class Field
+        {
+            public const string Mode = "type";
+            public const string OtherAccount = "other_idnum";
+            public const string OtherCharacter = "other_chnum";
+        }
+    }
+}

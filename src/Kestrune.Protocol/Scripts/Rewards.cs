@@ -1,0 +1,28 @@
+namespace Kestrune.Protocol.Scripts;
+
+public sealed partial record Script
+{
+    /// <summary>Opening boxes.</summary>
+    public static class Rewards
+    {
+        const string Claims = "Achievement/Version3/";
+
+        public static readonly Script OpenFragments = new(
+            Claims + "renew_Character_Claim_RandomFragReward.php",
+            "OpenRandomFragReward"
+        );
+        public static readonly Script OpenChoice = new(
+            Claims + "renew_Character_Claim_SelectFragReward.php",
+            "OpenSelectFragReward"
+        );
+        public static readonly Script OpenItemBox = new("Generate_Items/ItemBox/OpenItemBox.php", "openItemBox");
+
+        public static class Field
+        {
+            public const string Box = "matinventid";
+            public const string ChosenStone = "selstoneid";
+            public const string ChosenCount = "selstoncount";
+            public const string Material = "materialId";
+        }
+    }
+}

@@ -1,0 +1,33 @@
+namespace Kestrune.Protocol.Scripts;
+
+public sealed partial record Script
+{
+    /// <summary>Saving what the player changed in battle or in town: potions and the companion team.</summary>
+    public static class Saving
+    {
+        const string Wear = "UpdatePlayerData_SP/Player_Equipment/";
+
+        public static readonly Script SavePotions = new(
+            "LoadPlayerData_SP/Player_Potion/renew_GetUsePotion.php",
+            "GetUsePotion"
+        );
+        public static readonly Script SaveCompanionTeam = new(
+            Wear + "renew_Saving_Player_Companion_Inventory_Status.php",
+            "SavePlayerCompanionStatus"
+        );
+        public static readonly Script SaveCompanionAccessories = new(
+            Wear + "renew_Saving_Companion_Equipment_Inventory_Status.php",
+            "SaveCompanionAccessoryEquipment"
+        );
+
+        public static class Field
+        {
+            /// <summary>What is placed or worn, in the script's own notation.</summary>
+            public const string Placing = "data";
+
+            /// <summary>Follow a potion slot's name.</summary>
+            public const string CountSuffix = "count";
+            public const string IdSuffix = "ID";
+        }
+    }
+}

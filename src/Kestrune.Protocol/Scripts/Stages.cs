@@ -1,0 +1,50 @@
+namespace Kestrune.Protocol.Scripts;
+
+public sealed partial record Script
+{
+    /// <summary>A stage from its start to its clear.</summary>
+    public static class Stages
+    {
+        const string Drops = "Generate_Items/DropSystem/";
+
+        public static readonly Script StartStage = new(
+            "UpdatePlayerData_SP/Player_Stamina/renew_Character_UseStamina.php",
+            "CharacterUseStamina"
+        );
+        public static readonly Script StageMonsters = new(
+            "MonsterSpawn/SpawnMonsterPerStage/renew_midSpawn_Monster.php",
+            "monsterlist"
+        );
+        public static readonly Script DropPreview = new(Drops + "renew_DropPreview.php", "dropPreview");
+        public static readonly Script OpenChest = new(Drops + "renew_DropZone.php", "DropZone");
+        public static readonly Script ClearStage = new(
+            "Achievement/Part2/renew_StageClear_Achievements.php",
+            "StageClear"
+        );
+        public static readonly Script LevelUpStats = new(
+            "UpdatePlayerData_SP/Player_BasicInfo/renew_Player_Levelup.php",
+            "Levelup_Stats"
+        );
+        public static readonly Script Revive = new("Revive/renew_Revive.php", "Revive");
+
+        public static class Field
+        {
+            public const string Stage = "stage";
+
+            /// <summary>1 if stardust may make up for missing stamina.</summary>
+            public const string UseStardust = "use";
+
+            public const string StageNumber = "stagenum";
+            public const string Stars = "stageStar";
+            public const string PartyCount = "partyCount";
+            public const string ClearTime = "clearTime";
+            public const string Hp = "CurrentHP";
+            public const string MaxHp = "maxHP";
+        }
+
+        public static class Reply
+        {
+            public const string Gems = "Dia";
+        }
+    }
+}

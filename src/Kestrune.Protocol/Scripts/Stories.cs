@@ -1,0 +1,18 @@
+namespace Kestrune.Protocol.Scripts;
+
+public sealed partial record Script
+{
+    public static class Stories
+    {
+        public static readonly Script StoryPoints = new("StoryBoard/renew_Check_Story.php", "Check_Story");
+        public static readonly Script StoryLines = new("StoryBoard/Load_Qerra_Story.php");
+
+        public static class Field
+        {
+            public const string Area = "Area";
+            public const string Number = "Number";
+            public const string Timing = "timing";
+            public const string Class = "class";
+        }
+    }
+}

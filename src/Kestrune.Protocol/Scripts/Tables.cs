@@ -1,0 +1,15 @@
+namespace Kestrune.Protocol.Scripts;
+
+public sealed partial record Script
+{
+    /// <summary>The game's static tables, as the server serves them.</summary>
+    public static class Tables
+    {
+        const string Folder = "LoadPlayerData_SP/Game_StaticData/";
+
+        public static readonly Script Dictionary = new(
+            Folder + "renew_GetGameCompDictionary.php",
+            "getGameCompDictionary"
+        );
+    }
+}
