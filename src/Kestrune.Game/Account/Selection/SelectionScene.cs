@@ -51,7 +51,7 @@ public static class SelectionScene
             zoom.arrowLeft = Character_Arrow.Build("LeftArrow", Icons.Left, Key.Left).At(-ArrowOffset, -32),
             zoom.arrowRight = Character_Arrow.Build("RightArrow", Icons.Right, Key.Right).At(ArrowOffset, -32),
             start.Pinned(Anchor.BottomRight, -Margin - 36, 16),
-            ChannelLayouts.Chooser(),
+            CharSelChannelSelectScreen.Chooser(),
             Character_Delete.Build(),
             play.userNamePanel = Character_OkButton.Build(play.CloseUserNamePanel).Hidden()
         );

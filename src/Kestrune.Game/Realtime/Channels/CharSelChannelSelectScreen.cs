@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Realtime.Channels;
 
 /// <summary>Shows and remembers the channel that play will start in.</summary>
-public sealed class CharSelChannelSelectScreen : ActiveScreen
+public sealed partial class CharSelChannelSelectScreen : ActiveScreen
 {
     [Bound]
     public CharSelCurrentChannelSlot currentChannelSlot;

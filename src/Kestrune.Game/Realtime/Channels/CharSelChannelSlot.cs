@@ -34,7 +34,7 @@ public sealed class CharSelChannelSlot : Component, IPressHandler
     {
         (PlayerCount, channelState) = (count, GameInformation.GetChannelState(count));
         IconImage.SetActive(true);
-        IconImage.Sprite = ChannelLayouts.IconOf(channelState);
+        IconImage.Sprite = CharSelChannelSelectScreen.IconOf(channelState);
         stateLabel.Text = Localization.Get($"channel_state_{channelState}");
     }
 

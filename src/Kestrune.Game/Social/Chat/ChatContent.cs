@@ -148,7 +148,7 @@ public sealed class ChatContent : SingletonParent
             _ => Math.Min(rows, 1),
         };
         backdrop.SetActive(shownRows > 0 && !isCovered);
-        backdrop.Box.Height = shownRows * LineSize + ChatLayouts.LogPadding.Total.Y;
+        backdrop.Box.Height = shownRows * LineSize + ChattingManager.LogPadding.Total.Y;
         ChatView.Enabled = backdrop.TakesTaps = IsFull;
         window.ShowFullView(IsFull);
 

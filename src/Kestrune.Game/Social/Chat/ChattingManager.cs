@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Social.Chat;
 
 /// <summary>The chat window over every scene: its button, its tabs and the layer that holds the log.</summary>
-public sealed class ChattingManager : SingletonParent
+public sealed partial class ChattingManager : SingletonParent
 {
     public const string Template = "ChattingCanvas";
     public const string Tag = "Chatting";

@@ -1,6 +1,6 @@
 namespace Kestrune.Game.Realtime.Channels;
 
-public static class ChannelLayouts
+partial class CharSelChannelSelectScreen
 {
     const float ChooserWidth = 280;
 

@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Social.Chat;
 
 /// <summary>The chat sits at the bottom middle, between the joystick and the HUD's buttons.</summary>
-public static class ChatLayouts
+partial class ChattingManager
 {
     public static readonly Insets LogPadding = new(12, 6);
 
