@@ -7,6 +7,20 @@ public sealed class ChannelSelectScreen : ChannelParent
 
     const int HighestOpenCap = 99;
 
+    [Template("Prefab/UI/" + Panel)]
+    static ChannelSelectScreen Screen() =>
+        Kit.Popup<ChannelSelectScreen>(
+            "Select Channel",
+            480,
+            540,
+            s =>
+            {
+                var list = Kit.List();
+                s.ParentTransform = list.Content;
+                return [Kit.Label("Players meet only within a channel.", Style.Muted), list];
+            }
+        );
+
     public override void Show()
     {
         Init(reportsStatus: false);

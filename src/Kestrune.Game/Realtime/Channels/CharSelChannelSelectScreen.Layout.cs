@@ -55,18 +55,4 @@ partial class CharSelChannelSelectScreen
                 .Tall(60)
                 .OnTap(s.SetCurrentChannel)
         );
-
-    [Template("Prefab/UI/" + ChannelSelectScreen.Panel)]
-    static ChannelSelectScreen Screen() =>
-        Kit.Popup<ChannelSelectScreen>(
-            "Select Channel",
-            480,
-            540,
-            s =>
-            {
-                var list = Kit.List();
-                s.ParentTransform = list.Content;
-                return [Kit.Label("Players meet only within a channel.", Style.Muted), list];
-            }
-        );
 }

@@ -15,5 +15,9 @@ public sealed class CharSelCurrentChannelSlot : Component
         SetData(ChannelStaticFunction.Caption("Channel", number), number, state);
 
     public void SetData(string text, int number, ChannelState state = ChannelState.Smooth) =>
-        (channelLabel.Text, channelNumber, channelStatusImage.Sprite) = (text, number, CharSelChannelSelectScreen.IconOf(state));
+        (channelLabel.Text, channelNumber, channelStatusImage.Sprite) = (
+            text,
+            number,
+            CharSelChannelSelectScreen.IconOf(state)
+        );
 }

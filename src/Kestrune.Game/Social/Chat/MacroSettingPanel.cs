@@ -15,6 +15,43 @@ public sealed class MacroSettingPanel : ActiveScreen
     [Bound]
     public SceneObject MacroErrorPopUp;
 
+    [Template("Prefab/UI/" + Panel)]
+    static MacroSettingPanel MacroSettings()
+    {
+        var screen = Kit.Dialog<MacroSettingPanel>(
+            "Quick Phrases",
+            s =>
+            {
+                s.macroCantents = Kit.Many(MacroString.ChatingCount, slot => PhraseField(s, slot));
+                return
+                [
+                    s.tabs = Kit.Tabs(("Lobby", s.OnLobbyTab), ("Battle", s.OnBattleTab)),
+                    .. s.macroCantents.Select(
+                        (field, slot) =>
+                            Kit.Row(Kit.Label($"{slot + 1}", Style.Heading).Sized(24, 32), field).Wide(620).Owner
+                    ),
+                    Kit.MainButton("Close", s.OnBack),
+                ];
+            }
+        );
+        screen.MacroErrorPopUp = Kit.Scrim(
+                Kit.Window(
+                    Kit.Message("A phrase can have at most 50 characters."),
+                    Kit.MainButton("OK", screen.OnOffErrorPopup)
+                )
+            )
+            .Named("MacroErrorPopUp")
+            .Hidden();
+        return screen.Holding(screen.MacroErrorPopUp);
+    }
+
+    static TextField PhraseField(MacroSettingPanel screen, int slot)
+    {
+        var field = Kit.Input().Named($"Phrase{slot + 1}");
+        field.EditEnded.Bind(() => screen.OnEditEnded(slot));
+        return field;
+    }
+
     public void OnLobbyTab() => OnChangeMacroGroup(true);
 
     public void OnBattleTab() => OnChangeMacroGroup(false);

@@ -23,6 +23,10 @@ partial class ControllerScreen
         [Key.D4, Key.P],
     ];
 
+    /// <summary>Fills its parent. Child 0 is the layer of buttons, which the scene hides and shows.</summary>
+    public static ControllerScreen Build() =>
+        Kit.Part<ControllerScreen>(s => Kit.Layer(Buttons(s), s.SkillSlideAnim = SkillCutIn.Build()));
+
     public static SceneObject Buttons(ControllerScreen s)
     {
         Action[] presses = [s.OnSkillSlot1Click, s.OnSkillSlot2Click, s.OnSkillSlot3Click, s.OnSkillSlot4Click];

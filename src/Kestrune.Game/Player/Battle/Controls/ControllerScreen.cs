@@ -82,10 +82,6 @@ public partial class ControllerScreen : Component
         && PlayerController.playerController.Exists()
         && !BattleScene.Hero.Require<PlayerControlEvent>().isFreeze;
 
-    /// <summary>Fills its parent. Child 0 is the layer of buttons, which the scene hides and shows.</summary>
-    public static ControllerScreen Build() =>
-        Kit.Part<ControllerScreen>(s => Kit.Layer(Buttons(s), s.SkillSlideAnim = SkillCutIn.Build()));
-
     /// <summary>Of the knock-back that a monster is in, if any.</summary>
     public static void SetAnimationSpeed(EnemyControlEvent monster, float speedAnim)
     {
