@@ -33,6 +33,18 @@ public enum MonsterTrait
 
     /// <summary>Its blows take a hundredth of the victim's hit points, whatever its attack.</summary>
     Drains,
+
+    /// <summary>It has only its first attack.</summary>
+    AttackSolo,
+
+    /// <summary>It shoots from its own height.</summary>
+    AirAttack,
+
+    /// <summary>It shoots from high up, and its bullet ends with its frames.</summary>
+    EndOfFrame,
+
+    /// <summary>It hatches first and never attacks: it bursts on whoever comes near, or as it falls.</summary>
+    Bursts,
 }
 
 /// <summary>A kind of monster: its body and its way of fighting. Its numbers come with each stage.</summary>
@@ -69,6 +81,12 @@ public sealed partial record MonsterKind : ITranslated
     public string Hook { get; init; } = "";
 
     public MonsterTrait[] Traits { get; init; } = [];
+
+    /// <summary>How far from its target it stops, where that is not what its range says.</summary>
+    public float? Stops { get; init; }
+
+    /// <summary>How near a hero on auto-play comes before striking it, where that is not the usual.</summary>
+    public float? HeroReach { get; init; }
 
     /// <summary>
     /// Of a monster without moves of its own: seconds from the start of an attack or its skill to its sound, and how far

@@ -57,6 +57,17 @@ public class BossMoveTests : BattleTest
         Assert.Equal(["Attack3"], Watch(Spawn("Titan", 14), 15).Select(move => move.Name).Distinct());
     }
 
+    [Theory]
+    [InlineData("Malika", 8)]
+    [InlineData("Reaper", 4)]
+    public void A_boss_stops_as_far_off_as_its_range_says_but_Malika_keeps_further(string name, float distance)
+    {
+        var boss = Spawn(name, 16);
+        Assert.True(Within(20, () => boss.enemyBehaviourEvent != EnemyControlEvent.EnemyBehaviourEvent.WalkToPlayer));
+        var gap = Math.Abs(boss.parentTransform.Position.X - Hero.parent.Position.X);
+        Assert.InRange(gap, distance - 0.5f, distance + 0.5f);
+    }
+
     [Fact]
     public void King_Flambergs_meteors_land_ahead_of_him()
     {

@@ -45,7 +45,7 @@ public class MonsterTraitTests
         Assert.Equal(freezes, BossMove.IsFreezing(monster, animation));
 
     [Fact]
-    public void Each_boss_and_summon_keeps_its_hook_and_its_traits()
+    public void Each_boss_and_summon_keeps_its_hook()
     {
         Dictionary<string, string> expected = new()
         {
@@ -71,9 +71,25 @@ public class MonsterTraitTests
             expected.Values,
             hook => Assert.True(EnemyControlEvent_StageBossHandler.Hooks.ContainsKey(hook), hook)
         );
-
-        string[] Having(MonsterTrait trait) => [.. Kinds.Where(kind => kind.Has(trait)).Select(kind => kind.Name)];
-        Assert.Equal(["Hell hound"], Having(MonsterTrait.Burns));
-        Assert.Equal(["AntSummon"], Having(MonsterTrait.Drains));
     }
+
+    [Theory]
+    [InlineData(MonsterTrait.Burns, "Hell hound")]
+    [InlineData(MonsterTrait.Drains, "AntSummon")]
+    [InlineData(
+        MonsterTrait.AttackSolo,
+        "GoldenStinger,Amantia2,Naga,Vidizadiz,Kutum,popoco,King Flamberg,Hell hound,hound"
+    )]
+    [InlineData(MonsterTrait.AirAttack, "Anura")]
+    [InlineData(MonsterTrait.EndOfFrame, "Aegrus")]
+    [InlineData(MonsterTrait.Bursts, "AntSummon")]
+    public void Each_trait_is_had_by_those_that_always_had_it(MonsterTrait trait, string names) =>
+        Assert.Equal(names.Split(',').Order(), Kinds.Where(kind => kind.Has(trait)).Select(kind => kind.Name).Order());
+
+    [Fact]
+    public void The_shooters_of_the_last_areas_are_those_whose_bullets_end_with_their_frames() =>
+        Assert.Equal(
+            ["Advantea", "Canibrus", "Glanel", "Sangoma", "Stine", "Terakkno"],
+            MonsterNames.NewMonsterBullet.Order()
+        );
 }

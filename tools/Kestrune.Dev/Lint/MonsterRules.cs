@@ -5,6 +5,8 @@ static class MonsterRules
 {
     static readonly string[] OwnMoves = [MonsterAnimations.Attack1, MonsterAnimations.Attack2, MonsterAnimations.Skill];
 
+    static bool Has(MonsterKind kind, string move) => BossMove.Find(kind.Name, move) is not null;
+
     static IEnumerable<MonsterKind> Kinds => MonsterKind.All.Concat(MonsterKind.Summoned);
 
     [LintRule]
@@ -29,6 +31,9 @@ static class MonsterRules
                 yield return $"{where}: only a boss has a hook";
             if (kind.Hook != "" && !EnemyControlEvent_StageBossHandler.Hooks.ContainsKey(kind.Hook))
                 yield return $"{where}: there is no hook {kind.Hook}";
+            var isSolo = Has(kind, MonsterAnimations.Attack1) && !Has(kind, MonsterAnimations.Attack2);
+            if (kind.HasMoves && kind.Has(MonsterTrait.AttackSolo) != isSolo)
+                yield return $"{where}: it is {MonsterTrait.AttackSolo} only if it has a first attack and no second";
             if (kind.HasMoves && (kind.Sounds.Length > 0 || kind.SoundsFrom.Length > 0))
                 yield return $"{where}: its sounds are timed in its moves";
             foreach (var sound in kind.Sounds.Concat(kind.SoundsFrom).Where(sound => !OwnMoves.Contains(sound.Of)))

@@ -9,14 +9,14 @@ public static class DeleteRequests
 
     public static Request renew_Delete_Player_Character(CharacterSlot slot) =>
         Request
-            .To(Script.Deletion.DeleteCharacter)
+            .To("DeleteCharacter/renew_DeleteChar.php", "deleteChar")
             .With("chargen", slot.Index)
             .Blocking()
             .OnSuccess(reply => Vacate(slot, [.. FigureKeys.Select(key => reply[key].Float)]));
 
     public static LegacyRequest OLD_Delete_Player_Character(CharacterSlot slot) =>
         LegacyRequest
-            .Bare(Script.Deletion.LegacyDeleteCharacter)
+            .Bare("DeleteCharacter/DeleteChar.php")
             .WithCharacter(UserIDRandNumber, slot.Index)
             .SignedOver(WireSettings.BootPassCode, UserIDRandNumber, slot.Index)
             .Blocking()

@@ -28,7 +28,7 @@ public sealed class RandIdGenStat : Component
         if (DatabaseChecker.Instance.HasGivenUp)
             yield break;
         yield return LegacyRequest
-            .Bare(Script.Login.NewDeviceId)
+            .Bare("InsertNewRandId.php")
             .With("idnum", randID)
             .SignedOver(WireSettings.BootPassCode, randID)
             .InQuery()

@@ -4,9 +4,12 @@ static class PlayTimeReport
 {
     public static IEnumerator Send(int slot, int seconds) =>
         ReadOnlyValue.LocalServer
-            ? Request.Unread(Script.Reports.ReportPlayTime).With("addtime", seconds).OnSuccess(Forget)
+            ? Request
+                .To("UpdatePlayerStatus/renew_UpdatePlayerTotalPlayTime.php", replyKey: null)
+                .With("addtime", seconds)
+                .OnSuccess(Forget)
             : LegacyRequest
-                .Bare(Script.Reports.LegacyReportPlayTime)
+                .Bare("UpdatePlayerStatus/UpdatePlayerTotalPlayTime.php")
                 .WithCharacter(GameInformation.UserIDRandNumber, slot)
                 .With("addtime", seconds)
                 .Signed()

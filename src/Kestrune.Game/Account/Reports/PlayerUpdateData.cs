@@ -16,7 +16,7 @@ public static class PlayerUpdateData
         };
         return ReadOnlyValue.LocalServer
             ? Request
-                .To(Script.Reports.ReportBalance)
+                .To("UpdatePlayerData/renew_UpdatePlayerInformation.php", "updatePlayerInfo")
                 .With(("charinfo", Gender), ("value", code))
                 .Unattended()
                 .SucceedsWhen(result => result == 0)
@@ -27,7 +27,7 @@ public static class PlayerUpdateData
 
     static IEnumerator SendLegacy(int value, string column) =>
         LegacyRequest
-            .Bare(Script.Reports.LegacyReportBalance)
+            .Bare("UpdatePlayerData/UpdatePlayerInformation.php")
             .WithCharacter()
             .With(("value", value), ("charinfo", column))
             .Signed()

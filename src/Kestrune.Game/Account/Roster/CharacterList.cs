@@ -9,11 +9,15 @@ public static class CharacterList
         ReadOnlyValue.LocalServer ? renew_LoadCharactersData(onLoaded) : OLD_LoadCharactersData(onLoaded);
 
     public static Request renew_LoadCharactersData(Action? onLoaded = null) =>
-        Request.To(Script.Roster.CharacterList).MissingAsEmpty().OnSuccess(Read).OnSuccess(onLoaded);
+        Request
+            .To("Login/Characters_InitData/renew_Equipment.php", "Equipment")
+            .MissingAsEmpty()
+            .OnSuccess(Read)
+            .OnSuccess(onLoaded);
 
     public static LegacyRequest OLD_LoadCharactersData(Action? onLoaded = null) =>
         LegacyRequest
-            .Bare(Script.Roster.LegacyCharacterList)
+            .Bare("Login/Characters_InitData/Equipment.php")
             .With(("idnum", GameInformation.UserIDRandNumber), ("charge", "Login"))
             .SignedOver(WireSettings.BootPassCode, GameInformation.UserIDRandNumber, "Login")
             .OnStatus("2", () => NetworkChecker.Instance.ErrorOnServer())

@@ -5,20 +5,21 @@ namespace Kestrune.Game.Account.Roster;
 /// <summary>Loads of a part of what the character list brings at once. The selection no longer needs them.</summary>
 public static class SlotLoads
 {
+    const string EquipmentFolder = "LoadPlayerData_SP/Player_Equipment/";
     const string NamesSalt = "CharacterSelect";
 
     public static IEnumerator Char_Equipment(int Char) =>
         ReadOnlyValue.LocalServer
             ? ServerFunction.EquipmentItemRest()
-            : SlotRequest(Script.Character.LegacyEquippedItems, Char)
+            : SlotRequest(EquipmentFolder + "Equipped_Items.php", Char)
                 .OnStatus("2", ServerFailed)
                 .OnOtherStatus(text => ReadEquipment(CharacterSlot.Of(Char), text.Split('+')));
 
     public static Request Load_Info_and_Stats(int Char) =>
         Request
-            .To(Script.Character.InfoAndStats)
+            .To(EquipmentFolder + "renew_Character_InfoAndStats.php", "Character_InfoAndStats")
             .Signed(UserIDRandNumber + CharacterPlayer)
-            .With((Script.Common.Field.Account, UserIDRandNumber), (Script.Common.Field.Character, CharacterPlayer))
+            .With(("idnum", UserIDRandNumber), ("chargen", CharacterPlayer))
             .OnSuccess(reply => ReadStats(Char, reply["Character_Info_Data"][0]));
 
     /// <summary>Both slots' names and levels.</summary>
@@ -27,7 +28,7 @@ public static class SlotLoads
         if (DatabaseChecker.Instance.HasGivenUp)
             yield break;
         yield return LegacyRequest
-            .Bare(Script.Roster.SlotInfo)
+            .Bare("LoadPlayer_V2/PlayerInitial_Info/LoadPlayer_CharacterSelect_Info.php")
             .With("idnum", UserIDRandNumber)
             .SignedOver(WireSettings.BootPassCode, UserIDRandNumber, NamesSalt)
             .OnStatus("0", ServerFailed)
@@ -45,7 +46,10 @@ public static class SlotLoads
         if (DatabaseChecker.Instance.HasGivenUp)
             yield break;
         var s = CharacterSlot.Of(CharacterSlot.FemaleIndex).Summary;
-        yield return SlotRequest(Script.Roster.SlotEquipment, CharacterSlot.FemaleIndex)
+        yield return SlotRequest(
+                "LoadPlayer_V2/PlayerEquipment/LoadPlayerEquipment_Equipped_Item.php",
+                CharacterSlot.FemaleIndex
+            )
             .OnStatus("2", () => { })
             .OnStatus("0", () => Dress(["", "", "", "", ""]))
             .OnOtherStatus(text => Dress(text.Split(',')));
@@ -54,7 +58,7 @@ public static class SlotLoads
             (s.Shirt, s.Pants, s.Gloves, s.Sword, s.Boots) = (names[0], names[1], names[2], names[3], names[4]);
     }
 
-    static LegacyRequest SlotRequest(Script script, int slot) =>
+    static LegacyRequest SlotRequest(string script, int slot) =>
         LegacyRequest
             .Bare(script)
             .WithCharacter(UserIDRandNumber, slot)

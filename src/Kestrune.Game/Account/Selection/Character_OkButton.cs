@@ -5,6 +5,7 @@ namespace Kestrune.Game.Account.Selection;
 /// <summary>The panel that names a new character, makes it and starts play.</summary>
 public sealed class Character_OkButton : Component
 {
+    const string ShapeFolder = "InsertNewData/Insert_New_Player_Character/";
     const int LongestTyped = 16;
 
     [Bound]
@@ -69,14 +70,14 @@ public sealed class Character_OkButton : Component
 
     static Request renew_UserName(string name, Action onOurs) =>
         Request
-            .To(Script.Selection.CreateCharacter)
+            .To("Username/renew_MaleUsername.php", "maleUserName")
             .With(("chargen", CharacterPlayer), ("username", name))
             .OnCode(eError.NicknameOverlap, ShowTaken)
             .OnSuccess(onOurs);
 
     static LegacyRequest OLD_UserName(string name, Action onOurs) =>
         LegacyRequest
-            .Bare(Script.Selection.LegacyCreateCharacter)
+            .Bare("Username/MaleUsername.php")
             .WithCharacter()
             .With("username", name)
             .Once()
@@ -88,11 +89,11 @@ public sealed class Character_OkButton : Component
     static IEnumerator SaveCustomizingData(CharacterSlot slot) =>
         ReadOnlyValue.LocalServer
             ? Request
-                .To(Script.Selection.StyleCharacter)
+                .To(ShapeFolder + "renew_Add_New_Character_Shape.php", "addNewCharacterShape")
                 .With(("chargen", slot.Index), ("hair", slot.Hair), ("face", slot.Face))
                 .SucceedsWhen(code => code >= 0)
             : LegacyRequest
-                .To(Script.Selection.LegacyStyleCharacter)
+                .To(ShapeFolder + "Add_New_Character_Shape.php")
                 .With(("hair", slot.Hair), ("face", slot.Face))
                 .Once();
 }

@@ -3,6 +3,7 @@ namespace Kestrune.Game.Api.Character;
 /// <summary>Fetches everything about one character, the player's own or an arena opponent's.</summary>
 public static class BasicInfoRequest
 {
+    const string Folder = "LoadPlayerData_SP/Player_Basic/";
     const int MostFailures = 3;
     const float RetryPause = 1.5f;
 
@@ -30,7 +31,7 @@ public static class BasicInfoRequest
         while (true)
         {
             var request = Request
-                .Bare(Script.Character.BasicInfo)
+                .Bare(Folder + "renew_Character_Basic_Info.php", "Character_Basic_Info")
                 .With(("idnum", account), ("chargen", character))
                 .WithLoginId()
                 .InBackground()
@@ -54,7 +55,7 @@ public static class BasicInfoRequest
         Action? onFailed
     ) =>
         LegacyRequest
-            .Bare(Script.Character.LegacyBasicInfo)
+            .Bare(Folder + "Character_Basic_Info.php")
             .WithCharacter(account, character)
             .SignedOver(WireSettings.LoadingPassCode, account, character)
             .OnReply(text =>

@@ -34,13 +34,15 @@ public static class ProgressRequests
     }
 
     static Request renew_Cancel_Trade(int account, int character) =>
-        Request.To(Script.Trade.CancelTrade).With(("sub_idnum", account), ("sub_chargen", character));
+        Request
+            .To("Trade/renew_Cancel_TradeItem.php", replyKey: null)
+            .With(("sub_idnum", account), ("sub_chargen", character));
 
     static IEnumerator OLD_Cancel_Trade(int account, int character)
     {
         ServerFunction.StartCoroutine(
             LegacyRequest
-                .Bare(Script.Trade.LegacyCancelTrade)
+                .Bare("Trade/Cancel_TradeItem.php")
                 .WithCharacter()
                 .With(("sub_idnum", account), ("sub_chargen", character))
                 .Signed(GameInformation.otherTraderID, GameInformation.otherTraderGender)
@@ -51,7 +53,7 @@ public static class ProgressRequests
 
     static Request renew_StartSavePlayerStamina(int type) =>
         Request
-            .To(Script.Character.RegainStamina)
+            .To("UpdatePlayerData_SP/Player_Stamina/renew_update_character_stamina.php", "characterUpdateStamina")
             .With(("amount", GameInformation.PlayerStamina), ("type", type))
             .OnSuccess(reply =>
             {
@@ -64,7 +66,7 @@ public static class ProgressRequests
     // It goes to the API folder itself, and any answer will do, even an empty one.
     static LegacyRequest OLD_StartSavePlayerStamina(int type) =>
         LegacyRequest
-            .To(Script.Character.LegacyStamina)
+            .To(script: "")
             .With(("amount", GameInformation.PlayerStamina), ("type", type))
             .Watched()
             .OnReply(_ => ErrorTimer.Get.ErrorStop());
@@ -74,14 +76,14 @@ public static class ProgressRequests
         Log.Info("--------------------------nTutorial-------------++++:" + step);
         var (level, points) = (GameInformation.PlayerLevel, SkillsDataHandler.Instance.PlayerAvailableSP);
         return Request
-            .To(Script.Tutorial.TutorialReward)
+            .To("Tutorial/renew_TutorialEnd_Reward_ver2.php", "tutorialEndReward")
             .With(("tutorialdone", step), ("curlevel", level), ("cursp", points))
             .Signed(level + points);
     }
 
     static LegacyRequest OLD_ClaimTutorialReward(int step) =>
         LegacyRequest
-            .To(Script.Tutorial.LegacyTutorialReward)
+            .To("Tutorial/TutorialEnd_Reward_ver2.php")
             .With(("tutorialdone", step), ("curlevel", GameInformation.PlayerLevel))
             .With("cursp", SkillsDataHandler.Instance.PlayerAvailableSP)
             .OnNetworkError(() => BusyPanel.Open())
@@ -100,7 +102,7 @@ public static class ProgressRequests
 
     static Request renew_ClearALLTutorial(Action<string>? action) =>
         Request
-            .To(Script.Tutorial.ClearAllTutorial)
+            .To("Tutorial/renew_Clear_All_Tutorial.php", "clearAllTutorial")
             .Blocking()
             .OnSuccess(MarkTutorialsDone)
             .OnSuccess(reply => action?.Invoke(reply[Request.CodeKey].Text));

@@ -4,6 +4,8 @@ namespace Kestrune.Game.Api.Equipment;
 
 public sealed class OptionSystem : OptionSystem_Instance
 {
+    const string Folder = "Generate_Items/Blacksmith/StarGradeUpgrading/";
+
     static readonly Dictionary<OptionRefusal, string> Messages = new()
     {
         [SlotNotOpen] = "Not open option slot",
@@ -17,17 +19,24 @@ public sealed class OptionSystem : OptionSystem_Instance
         [WrongInventoryType] = "Not correct inventoryType",
     };
 
-    static readonly Work Unlock = new(Script.Equipment.UnlockOption, [UnlockMaterialLack, AlreadyOpen]);
+    static readonly Work Unlock = new(
+        "renew_AddOptionEquipment.php",
+        "addOptionEquipment",
+        [UnlockMaterialLack, AlreadyOpen]
+    );
     static readonly Work Change = new(
-        Script.Equipment.ChangeOption,
+        "renew_GetGivingOptionsEquipment.php",
+        "getGivingOptionsEquipment",
         [SlotNotOpen, ChangeMaterialLack, NoSlotOpen, WrongInventoryType]
     );
     static readonly Work Reroll = new(
-        Script.Equipment.RerollOption,
+        "renew_GetChangeOptionsValueEquipment.php",
+        "getChangeOptionsValueEquipment",
         [SlotNotOpen, RerollMaterialLack, AlreadyOpen, WrongInventoryType]
     );
     static readonly Work LevelUp = new(
-        Script.Equipment.LevelUpOption,
+        "renew_GetLevelupOptionsEquipment.php",
+        "getLevelUpOptionsEquipment",
         [SlotNotOpen, LevelUpMaterialLack, AlreadyOpen, WrongInventoryType]
     );
 
@@ -46,12 +55,8 @@ public sealed class OptionSystem : OptionSystem_Instance
     static Request Ask(Work work, int inventoryType, int id, int slot, Action onDone)
     {
         var request = Request
-            .To(work.Script)
-            .With(
-                (Script.Equipment.Field.OptionBag, inventoryType),
-                (Script.Equipment.Field.OptionItem, id),
-                (Script.Equipment.Field.OptionSlot, slot)
-            )
+            .To(Folder + work.Script, work.ReplyKey)
+            .With(("invenType", inventoryType), ("main_inventoryID", id), ("optionslot", slot))
             .OnCode((int)eError.LoginFailure, "Login Fail")
             .OnCode((int)eError.DBQueryError, "erro db")
             .OnSuccess(Read)
@@ -70,5 +75,5 @@ public sealed class OptionSystem : OptionSystem_Instance
         new GameStatsInfo().UpdateStatsInfo();
     }
 
-    sealed record Work(Script Script, OptionRefusal[] Refusals);
+    sealed record Work(string Script, string ReplyKey, OptionRefusal[] Refusals);
 }

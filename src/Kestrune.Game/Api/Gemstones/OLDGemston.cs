@@ -1,5 +1,3 @@
-using static Kestrune.Protocol.Scripts.Script.Gemstones;
-
 namespace Kestrune.Game.Api.Gemstones;
 
 /// <summary>The reply is one digit, so the piece and what is worn are loaded again.</summary>
@@ -10,17 +8,16 @@ public sealed class OLDGemston : GemStone_Instance
 
     public override IEnumerator Create_Gemstone(int fragmentIDToSend, int sandIDToSend) =>
         Then(
-            Ask(LegacyCreateGem, GemProcess.Create)
-                .With((Field.Fragment, fragmentIDToSend), (Field.Sand, sandIDToSend)),
+            Ask("Create_Gemstone", GemProcess.Create).With(("fragID", fragmentIDToSend), ("sandID", sandIDToSend)),
             AfterCreation()
         );
 
     public override IEnumerator Insert_Gemstone(AddGemStoneSlot addGemStoneSlot, Action<int>? action = null)
     {
         var (target, row) = (SocketedPiece.Shown, addGemStoneSlot);
-        return Ask(LegacyInsertGem, GemProcess.Insert)
-            .With((Field.Bag, target.Kind), (Field.Item, target.Id), (Field.Material, row.ItemID))
-            .With((Field.GemSlot, row.GemStoneIndex + 1), (Field.FragmentItem, row.GemstoneFragmentID))
+        return Ask("Insert_Gemstone", GemProcess.Insert)
+            .With(("inventorytype", target.Kind), ("itemid", target.Id), ("matid", row.ItemID))
+            .With(("gemslot", row.GemStoneIndex + 1), ("frageqid", row.GemstoneFragmentID))
             .OnStatus(Success, () => action?.Invoke(0));
     }
 
@@ -28,7 +25,7 @@ public sealed class OLDGemston : GemStone_Instance
     {
         var target = SocketedPiece.Shown;
         return Then(
-            Ask(LegacyRemoveGem).With((Field.Gem, gemStoneSlot.GemStoneID), (Field.GemBag, target.Kind)),
+            Ask("Remove_Gemstone").With(("gem_inventoryID", gemStoneSlot.GemStoneID), ("inventType", target.Kind)),
             AfterRemoval(target, gemStoneSlot.GemSlotIndex)
         );
     }
@@ -36,8 +33,8 @@ public sealed class OLDGemston : GemStone_Instance
     public override IEnumerator Unlock_GemstoneSlot()
     {
         var (target, socket) = (SocketedPiece.Shown, SocketToUnlock);
-        var request = Ask(LegacyUnlockGemSlot, GemProcess.Unlock)
-            .With((Field.Slot, socket), (Field.Bag, target.Kind), (Field.Item, target.Id))
+        var request = Ask("Unlock_Equipment_GemstoneSlot", GemProcess.Unlock)
+            .With(("slot", socket), ("inventorytype", target.Kind), ("itemid", target.Id))
             .OnStatus(Success, () => target.PayForSocket(socket));
         return Then(request, ReloadAll(target));
     }
@@ -45,22 +42,22 @@ public sealed class OLDGemston : GemStone_Instance
     public override IEnumerator Upgrade_Gemstone()
     {
         var target = SocketedPiece.Shown;
-        var request = Ask(LegacyUpgradeGem, GemProcess.Upgrade)
-            .With((Field.Bag, target.Kind), (Field.Item, target.Id), (Field.Material, GemToUpgrade));
+        var request = Ask("Upgrade_Gemstone", GemProcess.Upgrade)
+            .With(("inventorytype", target.Kind), ("itemid", target.Id), ("matid", GemToUpgrade));
         return Then(request, ReloadAll(target));
     }
 
     // A removal has no process type, and takes no materials.
-    static LegacyRequest Ask(Script script, GemProcess? process = null)
+    static LegacyRequest Ask(string script, GemProcess? process = null)
     {
         var request = LegacyRequest
-            .To(script)
+            .To($"{Folder}{script}.php")
             .Blocking()
             .OnStatus("1", DatabaseError)
             .OnStatus("3", DatabaseError)
             .OnStatus("4", "error code");
         return process is { } type
-            ? request.With(Field.Process, (int)type).OnStatus(MaterialLack, Insufficient)
+            ? request.With("processtype", (int)type).OnStatus(MaterialLack, Insufficient)
             : request;
     }
 

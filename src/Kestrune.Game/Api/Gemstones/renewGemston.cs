@@ -1,5 +1,3 @@
-using static Kestrune.Protocol.Scripts.Script.Gemstones;
-
 namespace Kestrune.Game.Api.Gemstones;
 
 /// <summary>The reply describes the socket, so only the materials are loaded again.</summary>
@@ -7,8 +5,8 @@ public sealed class renewGemston : GemStone_Instance
 {
     public override IEnumerator Create_Gemstone(int fragmentIDToSend, int sandIDToSend)
     {
-        var request = Ask(CreateGem, GemProcess.Create)
-            .With((Field.Fragment, fragmentIDToSend), (Field.Sand, sandIDToSend))
+        var request = Ask("Create_Gemstone", "CreateGemstone", GemProcess.Create)
+            .With(("fragID", fragmentIDToSend), ("sandID", sandIDToSend))
             .Signed((int)GemProcess.Create + fragmentIDToSend + sandIDToSend)
             .OnCode(GemRules.CreationMaterialLack, "Not enough material");
         yield return request;
@@ -20,9 +18,9 @@ public sealed class renewGemston : GemStone_Instance
     {
         var (target, row) = (SocketedPiece.Shown, addGemStoneSlot);
         var socket = row.GemStoneIndex + 1;
-        var request = Ask(InsertGem, GemProcess.Insert)
-            .With((Field.Bag, target.Kind), (Field.Item, target.Id), (Field.GemSlot, socket))
-            .With((Field.FragmentItem, row.GemstoneFragmentID), (Field.Material, row.ItemID))
+        var request = Ask("Insert_Gemstone", "InsertGemstone", GemProcess.Insert)
+            .With(("inventorytype", target.Kind), ("itemid", target.Id), ("gemslot", socket))
+            .With(("frageqid", row.GemstoneFragmentID), ("matid", row.ItemID))
             .Signed(socket + target.Id + row.GemstoneFragmentID + target.Kind)
             .OnCode((int)eError.UniqueOptionGive_MatierlLcak, Insufficient)
             .OnCode((int)eError.DBQueryError, DatabaseError)
@@ -39,8 +37,8 @@ public sealed class renewGemston : GemStone_Instance
     public override IEnumerator Remove_Gemstone(GemStoneSlot gemStoneSlot)
     {
         var (target, socketIndex) = (SocketedPiece.Shown, gemStoneSlot.GemSlotIndex);
-        var request = Ask(RemoveGem)
-            .With((Field.Gem, gemStoneSlot.GemStoneID), (Field.GemBag, target.Kind))
+        var request = Ask("Remove_Gemstone", "RemoveGemstone")
+            .With(("gem_inventoryID", gemStoneSlot.GemStoneID), ("inventType", target.Kind))
             .OnCode(eError.GemLack, () => WWWUtility.ErrorString((int)eError.GemLack));
         yield return request;
         if (request.Succeeded)
@@ -50,8 +48,8 @@ public sealed class renewGemston : GemStone_Instance
     public override IEnumerator Unlock_GemstoneSlot()
     {
         var (target, socket) = (SocketedPiece.Shown, SocketToUnlock);
-        var request = Ask(UnlockGemSlot, GemProcess.Unlock)
-            .With((Field.Slot, socket), (Field.Bag, target.Kind), (Field.Item, target.Id))
+        var request = Ask("Unlock_Equipment_GemstoneSlot", "UnlockGemstoneSlot", GemProcess.Unlock)
+            .With(("slot", socket), ("inventorytype", target.Kind), ("itemid", target.Id))
             .OnCode((int)eError.SocketUnlockMaterialLcak, Insufficient)
             .OnCode(eError.GoldLack, OfferGold)
             .OnSuccess(reply => target.GemStoneDataSetting(reply, GemProcess.Unlock))
@@ -62,18 +60,18 @@ public sealed class renewGemston : GemStone_Instance
     public override IEnumerator Upgrade_Gemstone()
     {
         var (target, gem) = (SocketedPiece.Shown, GemToUpgrade);
-        var request = Ask(UpgradeGem, GemProcess.Upgrade)
-            .With((Field.Bag, target.Kind), (Field.Item, target.Id), (Field.Material, gem))
+        var request = Ask("Upgrade_Gemstone", "UpgradeGemstone", GemProcess.Upgrade)
+            .With(("inventorytype", target.Kind), ("itemid", target.Id), ("matid", gem))
             .Signed(target.Id + gem + target.Kind)
             .OnCode((int)eError.WeaponOrArmorSocket_MaterialLcak, Insufficient)
             .OnSuccess(reply => target.GemStoneDataSetting(reply, GemProcess.Upgrade));
         return ThenFinish(request);
     }
 
-    static Request Ask(Script script, GemProcess? process = null)
+    static Request Ask(string script, string replyKey, GemProcess? process = null)
     {
-        var request = Request.To(script).Blocking();
-        return process is { } type ? request.With(Field.Process, (int)type) : request;
+        var request = Request.To($"{Folder}renew_{script}.php", replyKey).Blocking();
+        return process is { } type ? request.With("processtype", (int)type) : request;
     }
 
     static IEnumerator ThenFinish(Request request)

@@ -3,6 +3,8 @@ namespace Kestrune.Game.Api.Inventory;
 /// <summary>Selling and dismantling. Each runs its callback only when the server has agreed.</summary>
 public static class SaleRequests
 {
+    const string Folder = "UpdatePlayerData_SP/Player_Sell_InventoryEquipment/";
+
     public static IEnumerator Item_Sell(IEnumerable<SaleEntry> entries, Action onSold)
     {
         var data = string.Join('@', entries.Select(entry => $"{entry.Id}:{entry.Code}:{entry.Count}"));
@@ -19,7 +21,7 @@ public static class SaleRequests
     /// <summary>The legacy sale of a single entry.</summary>
     public static LegacyRequest OnSellEquipment(SaleEntry entry, Action onSold) =>
         LegacyRequest
-            .Bare(Script.Inventory.LegacySellEquipment)
+            .Bare(Folder + "Sell_InventoryEquipment.php")
             .WithCharacter()
             .With(("inventoryID", entry.Id), ("type", entry.Code))
             .Signed()
@@ -32,7 +34,7 @@ public static class SaleRequests
     /// <summary>The legacy dismantling of a single piece.</summary>
     public static LegacyRequest DismantleEquipment(SaleEntry? piece, Action<int> onDone) =>
         LegacyRequest
-            .To(Script.Inventory.LegacyDismantleEquipment)
+            .To("UpdatePlayerData_SP/Player_Equipment/Dismantle_Equipment.php")
             .With(("equipment_inventoryID", piece?.Id ?? 0), ("inventType", piece?.Code ?? 0))
             .Blocking()
             .OnReply(reply =>
@@ -43,7 +45,7 @@ public static class SaleRequests
 
     static Request renew_Item_Sell(string data, Action onSold) =>
         Request
-            .To(Script.Inventory.SellItems)
+            .To(Folder + "renew_Sell_InventoryItems.php", "Sell_Items")
             .With("data", data)
             .Blocking()
             .OnSuccess(reply => GameInformation.PlayerGold = reply["Gold"].Int)
@@ -51,21 +53,21 @@ public static class SaleRequests
 
     static LegacyRequest OLD_Item_Sell(string data, Action onSold) =>
         LegacyRequest
-            .To(Script.Inventory.LegacySellItems)
+            .To(Folder + "Sell_InventoryItems.php")
             .With("data", data)
             .Blocking()
             .OnReply(reply => ReadCommit(reply, onSold));
 
     static Request renew_ItemDismantie(string data, Action<int, int> onDone) =>
         Request
-            .To(Script.Inventory.DismantleItems)
+            .To(Folder + "renew_Dismantle_InventoryItems.php", "Dismantle_Item")
             .With("data", data)
             .Blocking()
             .OnSuccess(reply => onDone(reply["weapon_fragment_count"].Int, reply["armor_fragment_count"].Int));
 
     static LegacyRequest OLD_ItemDismantie(string data, Action<int, int> onDone) =>
         LegacyRequest
-            .To(Script.Inventory.LegacyDismantleItems)
+            .To(Folder + "Dismantle_InventoryItems.php")
             .With("data", data)
             .Blocking()
             .OnReply(reply => onDone(Number(reply.Split(','), 0), Number(reply.Split(','), 1)));

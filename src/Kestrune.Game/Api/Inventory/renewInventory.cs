@@ -2,28 +2,30 @@ namespace Kestrune.Game.Api.Inventory;
 
 public sealed class renewInventory : Inventory_Instance
 {
-    public static bool IsLoading => CustomUtility.g_setURL.Contains(ServerURL.SERVER_URL + Script.Inventory.Bags.Path);
+    const string BagsScript = "LoadPlayerData_SP/Player_Inventory/renew_Inventory.php";
+
+    public static bool IsLoading => CustomUtility.g_setURL.Contains(ServerURL.SERVER_URL + BagsScript);
 
     public override Request UpdatePotionStatus(int pot1id, int pot2id) =>
         Request
-            .To(Script.Inventory.EquipPotions)
-            .With(Script.Inventory.Field.FirstPotion, pot1id)
-            .With(Script.Inventory.Field.SecondPotion, pot2id);
+            .To("WorldMap_/renew_Update_PotionStatus.php", "BlessedPotionInfo")
+            .With("pot1id", pot1id)
+            .With("pot2id", pot2id);
 
     public override IEnumerator LoadInventoryData(InventoryKinds inventoryType)
     {
         if (inventoryType == InventoryKinds.None)
             yield break;
         yield return Request
-            .To(Script.Inventory.Bags)
-            .With(Script.Inventory.Field.Bag, (int)inventoryType)
+            .To(BagsScript, "Inventory")
+            .With("inventoryType", (int)inventoryType)
             .InBackground()
             .OnWholeReply(reply => ReadBags(reply, inventoryType));
     }
 
     public override Request LoadCompanionInventoryData(string idnum, string gender) =>
         Request
-            .To(Script.Inventory.CompanionBag)
+            .To("LoadPlayerData_SP/Player_Companion/renew_Companion_Inventory.php", "Companion_Inventory")
             .With(("idnum", idnum), ("chnum", gender))
             .MissingAsEmpty()
             .OnSuccess(CompanionBag.Fill);

@@ -7,13 +7,13 @@ public static class OtherPlayerRequests
 
     extension(OtherPlayer other)
     {
-        public Request TradeCheck() => other.Trade(Script.Trade.AcceptTrade);
+        public Request TradeCheck() => other.Trade("Trade/renew_Accept_TradeItems.php", "acceptTradeItems");
 
         public Request Accept_Trade() =>
             other
-                .Trade(Script.Trade.ProcessTrade)
+                .Trade("Trade/renew_Process_TradeItems.php", "processTradeItems")
                 .With(
-                    Script.Common.Field.Codec,
+                    "codec",
                     CheckValues.Codec(
                         WireSettings.LoadingPassCode,
                         GameInformation.UserIDRandNumber,
@@ -21,33 +21,33 @@ public static class OtherPlayerRequests
                     )
                 );
 
-        public LegacyRequest OLD_TradeChechk() => other.LegacyTrade(Script.Trade.LegacyAcceptTrade);
+        public LegacyRequest OLD_TradeChechk() => other.LegacyTrade("Trade/Accept_TradeItems.php");
 
-        public LegacyRequest OLD_Accept_Trade() => other.LegacyTrade(Script.Trade.LegacyProcessTrade);
+        public LegacyRequest OLD_Accept_Trade() => other.LegacyTrade("Trade/Process_TradeItems.php");
 
         public LegacyRequest PartyInvite() =>
             LegacyRequest
-                .To(Script.Parties.InviteCharacter)
+                .To("Party/Invite_Character.php")
                 .With(("idnum_inv", other.Id), ("chargen_inv", other.Gender))
                 .Blocking()
                 .OnStatus("0", "Player is already in a party");
 
         public Request Load_Info_and_StatsRanking() =>
             Request
-                .Unread(Script.Character.InfoAndStats)
+                .To("LoadPlayerData_SP/Player_Equipment/renew_Character_InfoAndStats.php", replyKey: null)
                 .Signed(other.Id + other.Gender)
-                .With((Script.Common.Field.Account, other.Id), (Script.Common.Field.Character, other.Gender))
+                .With(("idnum", other.Id), ("chargen", other.Gender))
                 .Blocking()
                 .OnSuccess(ShowStandings);
 
-        Request Trade(Script script) =>
+        Request Trade(string script, string replyKey) =>
             Request
-                .To(script)
+                .To(script, replyKey)
                 .With(("sub_idnum", other.Id), ("sub_chargen", other.Gender))
                 .Blocking()
                 .OnSuccess(() => TradePrompts.Propose(other));
 
-        LegacyRequest LegacyTrade(Script script) =>
+        LegacyRequest LegacyTrade(string script) =>
             LegacyRequest
                 .Bare(script)
                 .With(

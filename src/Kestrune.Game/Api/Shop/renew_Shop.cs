@@ -5,12 +5,15 @@ namespace Kestrune.Game.Api.Shop;
 
 public sealed class renew_Shop : Shop_Instance
 {
+    const string Mall = "ItemMall_SP/Shop/renew_ItemMall_";
+    const string Merchant = "UpdatePlayerData_SP/Merchant/renew_Buy_";
+
     static readonly string[] DrawKeys = ["dispName", "dispGrade", "dispInventoryType", "dispTierInfo"];
 
     public override IEnumerator Buy(int slotID, int nItemCount)
     {
         var stamina = PlayerStamina;
-        var purchase = OfferingCurrency(Request.To(Script.Shop.Buy))
+        var purchase = OfferingCurrency(Request.To(Mall + "Buy.php", "buyItem"))
             .With(("charName", FinalUsername), ("prodid", slotID), ("count", nItemCount))
             .Signed(slotID + nItemCount)
             .Blocking()
@@ -30,17 +33,17 @@ public sealed class renew_Shop : Shop_Instance
     }
 
     public override Request BuyCompanion(int slotID) =>
-        Draw(Script.Shop.BuyCompanion, slotID)
+        Draw("Buy_Companion.php", "buyCompanion", slotID)
             .OnCode((int)eError.CompanionInventoryFull, "Companion slots are full.")
             .OnSuccess(ReadCompanions);
 
     public override Request BuyEquipment(int slotID, Action<string[]> action) =>
-        Draw(Script.Shop.BuyEquipmentGacha, slotID)
+        Draw("Buy_Equipment_Gacha.php", "buyEquipmentGacha", slotID)
             .OnSuccess(reply => action([.. DrawKeys.Select(key => reply[key].Text)]));
 
     public override Request Expand(int inventoryType) =>
         Request
-            .To(Script.Shop.ExpandInventory)
+            .To(Mall + "ExpandInventory.php", "expandInventory")
             .With("inventory", inventoryType)
             .Blocking()
             .OnCode(eError.BagAtLargest, () => ServerFunction.Error.InventoryFull())
@@ -49,13 +52,12 @@ public sealed class renew_Shop : Shop_Instance
             .OnSuccess(() => ShowExpansion((ExpandableBag)inventoryType));
 
     public override Request BuyMaterials(int materialID, int materialCount) =>
-        FromMerchant(Script.Shop.BuyMaterials, InventoryType.MATERIAL, materialID, materialCount);
+        FromMerchant("Materials", InventoryType.MATERIAL, materialID, materialCount);
 
     public override IEnumerator BuyPotions(int PotionID, int PotionCount)
     {
         if (!DatabaseChecker.Instance.HasGivenUp)
-            yield return FromMerchant(Script.Shop.BuyPotions, InventoryType.CONSUMABLE, PotionID, PotionCount)
-                .Blocking();
+            yield return FromMerchant("Potions", InventoryType.CONSUMABLE, PotionID, PotionCount).Blocking();
     }
 
     static Request OfferingCurrency(Request request) =>
@@ -63,17 +65,17 @@ public sealed class renew_Shop : Shop_Instance
             .OnCode(eError.GoldLack, ServerFunction.Error.GoldErrorPopup)
             .OnCode(eError.GemLack, ServerFunction.Error.DiamondErrorPopup);
 
-    static Request Draw(Script script, int slotID) =>
-        OfferingCurrency(Request.Bare(script))
-            .With(Script.Common.Field.Account, UserIDRandNumber)
+    static Request Draw(string script, string replyKey, int slotID) =>
+        OfferingCurrency(Request.Bare(Mall + script, replyKey))
+            .With("idnum", UserIDRandNumber)
             .WithLoginId()
             .Signed(slotID)
             .With("prodID", slotID)
             .OnSuccess(reply => PlayerGem = reply["Dia"] is { Exists: true } gems ? gems.Int : PlayerGem);
 
-    static Request FromMerchant(Script goods, InventoryType bag, int id, int count) =>
+    static Request FromMerchant(string goods, InventoryType bag, int id, int count) =>
         Request
-            .To(goods)
+            .To($"{Merchant}{goods}.php", $"buy{goods}")
             .With(("id", id), ("count", count))
             .Signed(id + count)
             .OnCode(eError.GoldLack, ServerFunction.Error.GoldErrorPopup)

@@ -4,6 +4,7 @@ namespace Kestrune.Game.Api.Stages;
 
 public sealed class renewForest : Forest_Instance
 {
+    const string DropFolder = "Generate_Items/DropSystem/";
     const int LowHpPercent = 10;
     const int PointsOfNewSkill = 5;
 
@@ -22,7 +23,7 @@ public sealed class renewForest : Forest_Instance
 
     public override Request UseStamina(int stage, bool withStardust = false) =>
         Request
-            .To(Script.Stages.StartStage)
+            .To("UpdatePlayerData_SP/Player_Stamina/renew_Character_UseStamina.php", "CharacterUseStamina")
             .With(("stage", stage), ("use", withStardust ? 1 : 0))
             .OnCode(eError.StaminaLack, () => WWWUtility.ErrorString((int)eError.StaminaLack))
             .OnCode(eError.StardustLack, () => WWWUtility.ErrorString((int)eError.StardustLack));
@@ -32,14 +33,14 @@ public sealed class renewForest : Forest_Instance
 
     public override Request DropPreview(int stage) =>
         Request
-            .To(Script.Stages.DropPreview)
+            .To(DropFolder + "renew_DropPreview.php", "dropPreview")
             .With("stage", stage)
             .OnSuccess(reply => StorePreview(reply["previewData"]));
 
     public override IEnumerator DropZone(ClearReport run, Action<List<DropItem>> action)
     {
         var chest = Request
-            .To(Script.Stages.OpenChest)
+            .To(DropFolder + "renew_DropZone.php", "DropZone")
             .With("stage", run.curStage)
             .SucceedsWhen(code => code > 0 || BagFull.Contains((eError)code));
         yield return chest;
@@ -64,7 +65,7 @@ public sealed class renewForest : Forest_Instance
     {
         var pastLevel = PlayerLevel;
         var clear = Request
-            .To(Script.Stages.ClearStage)
+            .To("Achievement/Part2/renew_StageClear_Achievements.php", "StageClear")
             .With(StageClearForm.Fields(run, isHpLess10, stageClearHPremaining))
             .OnSuccess(StoreClear);
         yield return clear;
@@ -79,7 +80,9 @@ public sealed class renewForest : Forest_Instance
 
     public override Request PlayerLevelUP(int charLevelholder)
     {
-        var request = Request.To(Script.Stages.LevelUpStats).With("curlevel", PlayerLevel);
+        var request = Request
+            .To("UpdatePlayerData_SP/Player_BasicInfo/renew_Player_Levelup.php", "Levelup_Stats")
+            .With("curlevel", PlayerLevel);
         if (SceneName == BattleScene.Stage)
             request.With("stage", GeneratorParent.forestGenerator.IfExists()?.StageName);
         return request

@@ -3,6 +3,10 @@ namespace Kestrune.Game.Core.Navigation;
 /// <summary>The back panel's saves of what the character wears, in either kind of request.</summary>
 sealed class OutfitSave(BackScreen back)
 {
+    const string Folder = "UpdatePlayerData_SP/Player_Equipment/";
+    const string EquipmentScript = "Saving_Player_Equipment_Inventory_Status.php";
+    const string CostumeScript = "Saving_Player_Equipment_Inventory_Status_Costume.php";
+
     /// <param name="costumeData">Saved next, if there is any.</param>
     public IEnumerator Equipment(string data, string? costumeData) =>
         ServerFunction.Local
@@ -14,28 +18,31 @@ sealed class OutfitSave(BackScreen back)
 
     public IEnumerator renew_SavingInventoryStatus(string data, string? costumeData) =>
         Request
-            .To(Script.Equipment.SaveOutfit)
-            .With(Script.Equipment.Field.Worn, data)
+            .To($"{Folder}renew_{EquipmentScript}", "SavePlayerItemEquipmentStatus")
+            .With("data", data)
             .OnSuccess(() => EquipmentSaved(costumeData));
 
     public IEnumerator renew_SavingInventoryStatusCostume(string data) =>
-        Request.To(Script.Equipment.SaveCostume).With(Script.Equipment.Field.Worn, data).OnSuccess(CostumeSaved);
+        Request
+            .To($"{Folder}renew_{CostumeScript}", "SavePlayerCostumeItemEquipmentStatus")
+            .With("data", data)
+            .OnSuccess(CostumeSaved);
 
     public IEnumerator OLD_SavingInventoryStatus(string data, string? costumeData)
     {
         back.loading.IfExists()?.OnBack();
-        yield return Legacy(Script.Equipment.LegacySaveOutfit, data)
+        yield return Legacy(EquipmentScript, data)
             .OnStatus("0", () => EquipmentSaved(costumeData))
             .OnOtherStatus(_ => back.CloseTutorial());
     }
 
     public IEnumerator OLD_SavingInventoryStatusCostume(string data) =>
-        Legacy(Script.Equipment.LegacySaveCostume, data).OnStatus("0", CostumeSaved);
+        Legacy(CostumeScript, data).OnStatus("0", CostumeSaved);
 
-    static LegacyRequest Legacy(Script script, string data) =>
+    static LegacyRequest Legacy(string script, string data) =>
         LegacyRequest
-            .To(script)
-            .With(Script.Equipment.Field.Worn, data)
+            .To(Folder + script)
+            .With("data", data)
             .Blocking()
             .OnStatus("3", "Database Error")
             .OnStatus("2", "Invalid");

@@ -18,14 +18,13 @@ public static class MonsterAnimations
     public const string Dying = "Dying";
 }
 
-/// <summary>The monsters that have rules of their own.</summary>
+/// <summary>The monsters that have rules of their own, some by name and most by the traits of their rows.</summary>
 public static class MonsterNames
 {
     public const string Titan = "Titan";
     public const string Kutum = "Kutum";
     public const string Popoco = "popoco";
     public const string KingFlamberg = "King Flamberg";
-    public const string HellHound = "Hell hound";
     public const string Malika = "Malika";
     public const string Hound = "hound";
     public const string AntSummon = "AntSummon";
@@ -40,36 +39,20 @@ public static class MonsterNames
     /// <summary>The shooters among those. Their bullets last as long as their frames do.</summary>
     public static readonly HashSet<string> NewMonsterBullet =
     [
-        "Glanel",
-        "Stine",
-        "Sangoma",
-        "Advantea",
-        "Canibrus",
-        "Terakkno",
+        .. MonsterKind.All.Where(kind => kind.IsOfLastAreas && kind.Shot != "").Select(kind => kind.Name),
     ];
 
-    /// <summary>Those that have only their first attack.</summary>
-    public static readonly HashSet<string> AttackSolo =
-    [
-        "GoldenStinger",
-        "Amantia2",
-        "Naga",
-        "Vidizadiz",
-        Kutum,
-        Popoco,
-        KingFlamberg,
-        HellHound,
-        Hound,
-    ];
+    public static readonly HashSet<string> AttackSolo = Having(MonsterTrait.AttackSolo);
 
-    /// <summary>Shoots from its own height.</summary>
-    public static readonly HashSet<string> AirAttack = ["Anura"];
+    public static readonly HashSet<string> AirAttack = Having(MonsterTrait.AirAttack);
 
-    /// <summary>Shoots from high up, and its bullet ends with its frames.</summary>
-    public static readonly HashSet<string> EndOfFrame = ["Aegrus"];
+    public static readonly HashSet<string> EndOfFrame = Having(MonsterTrait.EndOfFrame);
 
     /// <summary>Variants such as "Amantia2" share the sounds and bullets of their base.</summary>
     public static string BaseOf(string name) => MonsterKind.BaseNameOf(name);
+
+    static HashSet<string> Having(MonsterTrait trait) =>
+        [.. MonsterKind.All.Concat(MonsterKind.Summoned).Where(kind => kind.Has(trait)).Select(kind => kind.Name)];
 
     public static string SoundOf(string originalName, string action) =>
         NewMonsterList.Contains(originalName) ? $"NewMonster{originalName}{action}" : originalName + action;

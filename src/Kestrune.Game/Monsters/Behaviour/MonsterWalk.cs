@@ -8,7 +8,6 @@ public sealed class MonsterWalk(EnemyControlEvent monster)
     const int PlacesPerSide = 3;
     const float PlaceSpacing = 0.2f;
     const float FleeArrival = 0.15f;
-    const float MalikaDistance = 8;
 
     /// <summary>What it has reserved: a melee monster's x, a shooter's distance; 0 for nothing.</summary>
     public float distanceToPlayer;
@@ -22,6 +21,11 @@ public sealed class MonsterWalk(EnemyControlEvent monster)
         rangeToFlee;
 
     static List<float> Places => BattleScene.Driver.EnemyAttackDistanceList;
+
+    MonsterKind? kind;
+
+    /// <summary>Where its kind keeps a distance of its own, whatever its range.</summary>
+    float? Stops => (kind ??= MonsterKind.Find(monster.Name))?.Stops;
 
     SceneObject Root => monster.parentTransform;
     float X => Root.Position.X;
@@ -42,7 +46,7 @@ public sealed class MonsterWalk(EnemyControlEvent monster)
     {
         var targetX = destination.Position.X;
         var side = X < targetX ? -1 : 1;
-        var distance = monster.Name == MonsterNames.Malika ? MalikaDistance : StopDistance(monster.range);
+        var distance = Stops ?? StopDistance(monster.range);
         if (!monster.IsRanged)
             return StepToPlace(targetX + side * distance, side);
         monster.rangeDistance1 = distance;

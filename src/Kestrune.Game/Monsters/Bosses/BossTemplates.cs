@@ -24,7 +24,7 @@ static class BossTemplates
         monster.Owner.Add(staging);
         ShapeBlow(monster, kind);
         TimeBullets(monster, kind);
-        if (kind.Name == MonsterNames.AntSummon)
+        if (kind.Has(MonsterTrait.Bursts))
             AddFeelers(monster);
 
         Rig Show(string part, int order)

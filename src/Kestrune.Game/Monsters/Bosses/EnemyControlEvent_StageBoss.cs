@@ -16,6 +16,9 @@ public sealed class EnemyControlEvent_StageBoss : EnemyControlEvent_Stage
     /// <summary>Its sudden skill is playing: the loops stand still and nothing hits it.</summary>
     public bool isSkillPlay;
 
+    /// <summary>It never attacks: it only bursts.</summary>
+    bool bursts;
+
     EnemyControlEvent_StageBossHandler? m_pStageBossHandler;
     BossAttacks? moves;
 
@@ -34,7 +37,7 @@ public sealed class EnemyControlEvent_StageBoss : EnemyControlEvent_Stage
         moves = new BossAttacks(this);
         m_pStageBossHandler = Owner.Add<EnemyControlEvent_StageBossHandler>();
         m_pStageBossHandler.Init(this);
-        Summoning = Name == MonsterNames.AntSummon;
+        Summoning = bursts = MonsterKind.Find(Name)?.Has(MonsterTrait.Bursts) == true;
     }
 
     // The hook hosts what must outlast a freeze or a hit, which stop this component's tasks.
@@ -121,7 +124,7 @@ public sealed class EnemyControlEvent_StageBoss : EnemyControlEvent_Stage
 
     protected override void Act(SceneObject target)
     {
-        if (Name == MonsterNames.AntSummon)
+        if (bursts)
             Monster.Walk.ReleasePlace();
         else
             Moves.Begin(target);

@@ -80,7 +80,7 @@ public sealed class EnemyTakeDamage_StageBoss(EnemyInfo info, DamageKind kind, i
 
     protected override void BeforeFalling()
     {
-        if (Monster.Name == MonsterNames.AntSummon)
+        if (MonsterKind.Find(Monster.Name)?.Has(MonsterTrait.Bursts) == true)
         {
             Monster.Damage.Require<CapsuleCollider>().Enabled = false;
             Monster.EnemyAnim(false, MonsterAnimations.Skill, 1);

@@ -1,7 +1,4 @@
 namespace Kestrune.Game.Progress.Events;
 
 /// <summary>The notices of running events.</summary>
-public sealed class SpecialEventPanel : ActiveScreen
-{
-    public const string Panel = "SpecialEventPanel";
-}
+public sealed class SpecialEventPanel : ActiveScreen;

@@ -78,7 +78,9 @@ public sealed partial class SettingsScreen : ActiveScreen
     public void OnWalletButtonClick()
     {
         Turn(wallet);
-        StartTask(LegacyRequest.To(Script.Settings.RankingReward).Blocking().OnReply(ReadReward));
+        StartTask(
+            LegacyRequest.To("Leaderboard/Version2/Character_PointsAndReward.php").Blocking().OnReply(ReadReward)
+        );
     }
 
     public void OnBGMSliderChange(float value) =>

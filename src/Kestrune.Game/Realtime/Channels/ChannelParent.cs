@@ -69,8 +69,8 @@ public abstract class ChannelParent : ActiveScreen
         yield return LegacyRequest
             .Bare(
                 ReadOnlyValue.LocalServer
-                    ? Script.Channels.ReportChannelCounts
-                    : Script.Channels.LegacyReportChannelCounts
+                    ? "Channel/renew_Update_PlayerChannel.php"
+                    : "Channel/Update_PlayerChannel.php"
             )
             .With("channel_No", string.Join(',', counts.Select(count => count.Number)))
             .With("channel_playercount", string.Join(',', counts.Select(count => count.Players)))

@@ -10,6 +10,7 @@ public sealed class BlessedPotionManager : SingletonParent
         EXP,
     }
 
+    const string Folder = "LoadPlayerData_SP/Player_Buff/";
     const float POSX_START = 468;
     const float POSX_GAP = 46.1f;
 
@@ -46,7 +47,9 @@ public sealed class BlessedPotionManager : SingletonParent
     public IEnumerator InitData()
     {
         if (ServerFunction.Local)
-            yield return Request.To(Script.Buffs.BlessedPotions).OnSuccess(ReadState);
+            yield return Request
+                .To(Folder + "renew_BlessedPotionPlayerInfo.php", "BlessedPotionInfo")
+                .OnSuccess(ReadState);
     }
 
     public IEnumerator UsePotion(int itemID, string inputItemName)
@@ -89,7 +92,7 @@ public sealed class BlessedPotionManager : SingletonParent
     IEnumerator renew_StartUsePotion(int itemID, string name)
     {
         var use = Request
-            .To(Script.Buffs.DrinkBlessedPotion)
+            .To(Folder + "renew_UseBlessedPotion.php", "UsePotion")
             .With(("Item_ID", itemID), ("Item_Name", name))
             .OnSuccess(reply =>
             {
@@ -103,7 +106,7 @@ public sealed class BlessedPotionManager : SingletonParent
     IEnumerator OLD_StartUsePotion(int itemID, string name)
     {
         var use = LegacyRequest
-            .To(Script.Buffs.LegacyDrinkBlessedPotion)
+            .To(Folder + "UseBlessedPotion.php")
             .With(("Item_ID", itemID), ("Item_Name", name))
             .Once();
         yield return use;

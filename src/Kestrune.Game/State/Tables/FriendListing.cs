@@ -33,7 +33,7 @@ public sealed class FriendListing
         {
             var (account, name) = (GameInformation.UserIDRandNumber, GameInformation.FinalUsername);
             var request = LegacyRequest
-                .Bare(script)
+                .Bare($"Friends/{script}.php")
                 .With(("idnum", account), ("getname", name))
                 .SignedOver(WireSettings.LoadingPassCode, name, account)
                 .OnReply(reply => Read(reply, areOwnFriends: list == PlayerFriendsMainButtonState.MyFriends))
@@ -54,12 +54,12 @@ public sealed class FriendListing
         int Number(string column, int row) => int.Parse(blocked![column][row]);
     }
 
-    static Script? ScriptOf(PlayerFriendsMainButtonState list) =>
+    static string? ScriptOf(PlayerFriendsMainButtonState list) =>
         list switch
         {
-            PlayerFriendsMainButtonState.MyFriends => Script.Friends.OwnFriends,
-            PlayerFriendsMainButtonState.Recommended => Script.Friends.RecommendedFriends,
-            PlayerFriendsMainButtonState.FriendRequest => Script.Friends.FriendRequests,
+            PlayerFriendsMainButtonState.MyFriends => "PlayerFriends",
+            PlayerFriendsMainButtonState.Recommended => "RecommendedFriends",
+            PlayerFriendsMainButtonState.FriendRequest => "Players_FriendRequest",
             _ => null,
         };
 

@@ -3,6 +3,8 @@ namespace Kestrune.Game.State.Tables;
 /// <summary>The static tables that the server sends once in a run.</summary>
 public sealed class GameDictionary : SingletonParent
 {
+    const string Script = "LoadPlayerData_SP/Game_StaticData/renew_GetGameCompDictionary.php";
+    const string LegacyScript = "LoadPlayerData_SP/Game_StaticData/GetGameCompDictionary.php";
     const string loadCode = "@";
 
     static GameDictionary? instance;
@@ -71,7 +73,7 @@ public sealed class GameDictionary : SingletonParent
     /// <summary>The load for servers of the legacy kind, which send no buffs.</summary>
     public IEnumerator LegacyLoad() =>
         LegacyRequest
-            .Bare(Script.Tables.LegacyDictionary)
+            .Bare(LegacyScript)
             .WithCharacter()
             .SignedOver(loadCode, GameInformation.UserIDRandNumber, GameInformation.CharacterPlayer)
             .Watched()
@@ -85,7 +87,7 @@ public sealed class GameDictionary : SingletonParent
 
     IEnumerator Load() =>
         Request
-            .To(Script.Tables.Dictionary)
+            .To(Script, "getGameCompDictionary")
             .OnSuccess(reply =>
             {
                 if (!ReadTables(reply["gameData"]))

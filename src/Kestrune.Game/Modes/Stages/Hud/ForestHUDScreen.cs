@@ -136,7 +136,7 @@ public class ForestHUDScreen : ActiveScreen
                         .Named("PauseButton")
                         .Pinned(Anchor.TopRight, -14, -8)
                         .OnKeys(Key.Tab),
-                    s.macroBar = ChatHUDPanel.MacroBar(),
+                    s.macroBar = ChattingManager.MacroBar(),
                 ]
             )
             .AsRoot();

@@ -78,7 +78,7 @@ public sealed class GameOverScreen : ActiveScreen
 
     static LegacyRequest QueueReady(int addOrDelete) =>
         LegacyRequest
-            .To(Script.BossRaid.RaidReadyToMatch)
+            .To("BossRaid/BossRaidReadyToMatch.php")
             .With("uniqueValue", $"{playerViewID}:{FinalUsername}:{PlayerLevel}:{CharacterPlayer}+")
             .With("addOrDelete", addOrDelete)
             .OnReply(text =>

@@ -10,8 +10,6 @@ public sealed class HeroAutoPlay(PlayerController hero)
     const float PickChance = 0.9f;
     const float PauseSeconds = 0.5f;
     const float Reach = 3.3f;
-    const float GiantReach = 6.3f;
-    const string Giant = "Vidizadiz";
 
     static bool IsOn => GameInformation.isAutoPlay;
     static bool IsCleared => playerBehaviourEvent == PlayerBehaviourEvent.Clear;
@@ -81,16 +79,24 @@ public sealed class HeroAutoPlay(PlayerController hero)
         var gap = target.Position.X - hero.parent.Position.X;
         if (gap != 0)
             hero.ChangeFlipX(gap > 0);
-        if (
-            hero.Animator.Plays(BATTLE_RUNNING_STRING)
-            && Math.Abs(gap) <= (target.Name.Contains(Giant) ? GiantReach : Reach)
-        )
+        if (hero.Animator.Plays(BATTLE_RUNNING_STRING) && Math.Abs(gap) <= ReachOf(target))
         {
             Attack(target);
             return;
         }
         hero.Animator.Run();
         hero.Motion.PressForward(HeroMotion.RunSpeed);
+    }
+
+    static readonly MonsterKind[] Giants = [.. MonsterKind.All.Where(kind => kind.HeroReach is not null)];
+
+    /// <summary>Some monsters are too big to be struck from the usual distance. A target is known by its root's name.</summary>
+    static float ReachOf(SceneObject target)
+    {
+        foreach (var giant in Giants)
+            if (giant.HeroReach is { } reach && target.Name.Contains(giant.Name))
+                return reach;
+        return Reach;
     }
 
     void Attack(SceneObject target)
