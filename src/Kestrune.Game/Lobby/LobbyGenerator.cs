@@ -86,11 +86,7 @@ public class LobbyGenerator : SingletonParent, IOnLeftRoom
 
     /// <summary>Tells the server that the event message has been read.</summary>
     public void CallCloseMessage() =>
-        StartTask(
-            LegacyRequest
-                .To("UpdatePlayerData_SP/EventMessage/CloseMessage.php")
-                .OnReply(text => IsEventImageShow &= text != "0")
-        );
+        StartTask(LegacyRequest.To(Script.Lobby.CloseMessage).OnReply(text => IsEventImageShow &= text != "0"));
 
     public void OnLeftRoom()
     {
@@ -161,10 +157,8 @@ public class LobbyGenerator : SingletonParent, IOnLeftRoom
         PartyListener.SayFarewell();
         StartTask(
             ReadOnlyValue.LocalServer
-                ? Request
-                    .To("UpdatePlayerStatus/renew_UpdatePlayerStatusOffline.php", replyKey: null)
-                    .With("chargen", CharacterPlayer)
-                : LegacyRequest.To("UpdatePlayerStatus/UpdatePlayerStatusOffline.php").Once()
+                ? Request.Unread(Script.Reports.ReportOffline).With("chargen", CharacterPlayer)
+                : LegacyRequest.To(Script.Reports.LegacyReportOffline).Once()
         );
         GameInformation.UpdateCharacter_Playtime(fromLobby: true);
     }

@@ -3,7 +3,6 @@ namespace Kestrune.Game.Net;
 /// <summary>Reports failures to the server, and opens the prepared problem-report mail.</summary>
 public static class EmailSender
 {
-    const string Script = "Error/GamePlayerErrorStatus.php";
     const string m_Title = "버그 리포트";
     const string m_Body_Format =
         "이 곳에 내용을 작성해주세요.\n상황 : \n\n버그 재현 방법 : \n\n\n\n\n________\nDevice Model : {0}\nDevice OS : {1}\nErrorMessage : {2}\n________";
@@ -18,11 +17,11 @@ public static class EmailSender
     /// <summary>Posts once; the answer is ignored.</summary>
     public static IEnumerator ErrorSend(string stackTrace, string message) =>
         LegacyRequest
-            .Bare(Script)
+            .Bare(Script.Reports.ReportError)
             .With(
-                ("Email", GameInformation.EmailAdress is { Length: > 0 } known ? known : "NoEmail"),
-                ("StackTrace", stackTrace),
-                ("ErrorString", message)
+                (Script.Reports.Field.Email, GameInformation.EmailAdress is { Length: > 0 } known ? known : "NoEmail"),
+                (Script.Reports.Field.StackTrace, stackTrace),
+                (Script.Reports.Field.Error, message)
             )
             .Once();
 

@@ -30,11 +30,6 @@ public sealed class LegacyRequest : Operation<LegacyRequest>
     /// <summary>A request whose form begins empty.</summary>
     public static LegacyRequest Bare(Script script) => new(script.Path);
 
-    public static LegacyRequest To(string script, params ReadOnlySpan<object> alsoChecked) =>
-        Bare(script).WithCharacter().Signed(alsoChecked);
-
-    public static LegacyRequest Bare(string script) => new(script);
-
     public LegacyRequest WithCharacter() =>
         WithCharacter(GameInformation.UserIDRandNumber, GameInformation.CharacterPlayer);
 

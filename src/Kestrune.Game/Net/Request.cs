@@ -42,12 +42,6 @@ public sealed class Request : Operation<Request>
     /// <summary>A request whose reply is not read.</summary>
     public static Request Unread(Script script) => new Request(script.Path, replyKey: null).WithLoginId();
 
-    /// <param name="script">The path under the server's API folder.</param>
-    /// <param name="replyKey">The member that holds the code and the results; none if the reply is not read.</param>
-    public static Request To(string script, string? replyKey) => Bare(script, replyKey).WithLoginId();
-
-    public static Request Bare(string script, string? replyKey) => new(script, replyKey);
-
     /// <summary>Adds the login id's field, which is filled at the moment of sending.</summary>
     public Request WithLoginId() => With(WWWUtility.LoginIdField, "");
 

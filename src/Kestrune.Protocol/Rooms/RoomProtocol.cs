@@ -17,10 +17,20 @@ public static class RoomProtocol
     public const int MaxProperties = 64;
     public const int MaxPropertyBytes = 4096;
 
+    /// <summary>
+    /// All of one player's or one room's properties, names included. A room's welcome lists every player's, and the
+    /// lobby's list every room's, so this keeps both far below what a client lets queue up even in a full channel.
+    /// </summary>
+    public const int MaxPropertySetBytes = 8 * 1024;
+
+    public static int SizeOf(Dictionary<string, byte[]> properties) =>
+        properties.Sum(entry => entry.Key.Length + entry.Value.Length);
+
     public static bool IsName(string? name) => name is { Length: > 0 and <= MaxNameLength };
 
     public static bool AreProperties(Dictionary<string, byte[]>? properties) =>
         properties is { Count: <= MaxProperties }
+        && SizeOf(properties) <= MaxPropertySetBytes
         && properties.All(entry =>
             IsName(entry.Key) && entry.Value is { Length: <= MaxPropertyBytes } && RoomValues.Unpack(entry.Value) is [_]
         );

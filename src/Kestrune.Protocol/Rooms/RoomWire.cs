@@ -16,23 +16,30 @@ public sealed class RoomWire(int maxMessageBytes)
 
     public void Abort() => pump.Abort();
 
+    public void End(WebSocketCloseStatus status, string reason) => pump.End(status, reason, dropsQueued: true);
+
     /// <summary>Runs until the connection ends, which a frame that cannot be read also brings about.</summary>
     public async Task RunAsync(WebSocket socket, Action<RoomMessage> receive, CancellationToken stop = default)
     {
-        try
-        {
-            await pump.RunAsync(socket, frame => Split(frame, receive), stop);
-        }
-        catch (MessagePackSerializationException)
-        {
-            socket.Abort();
-        }
+        await pump.RunAsync(socket, frame => Split(frame, receive), stop);
     }
 
-    static void Split(ReadOnlyMemory<byte> frame, Action<RoomMessage> receive)
+    void Split(ReadOnlyMemory<byte> frame, Action<RoomMessage> receive)
     {
         var reader = new MessagePackReader(frame);
         while (!reader.End)
-            receive(RoomMessage.Unpack(ref reader));
+        {
+            RoomMessage message;
+            try
+            {
+                message = RoomMessage.Unpack(ref reader);
+            }
+            catch (MessagePackSerializationException)
+            {
+                pump.End(WebSocketCloseStatus.InvalidPayloadData, SocketEndings.Unreadable, dropsQueued: true);
+                return;
+            }
+            receive(message);
+        }
     }
 }

@@ -13,38 +13,67 @@ public sealed class SocketPump(WebSocketMessageType type, int maxFrameBytes)
     public const int MaxBacklogBytes = 4 * 1024 * 1024;
     public const int BatchBytes = 16 * 1024;
     const int ReadBytes = 4096;
+    static readonly TimeSpan ClosePatience = TimeSpan.FromSeconds(5);
 
     readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
     readonly CancellationTokenSource abort = new();
     int backlogBytes;
+    Ending? ending;
+
+    /// <summary>Goes out last whenever this end closes the connection, as a protocol's own word for it.</summary>
+    public byte[]? Farewell { get; init; }
 
     public void Send(byte[] message)
     {
+        if (ending is not null)
+            return;
         if (Interlocked.Add(ref backlogBytes, message.Length) > MaxBacklogBytes)
-            Abort();
+            End(WebSocketCloseStatus.PolicyViolation, SocketEndings.TooFarBehind, dropsQueued: true);
         else
             outbox.Writer.TryWrite(message);
     }
 
     /// <summary>Ends the connection once what is queued has been sent.</summary>
-    public void Close() => outbox.Writer.TryComplete();
+    public void Close() => End(WebSocketCloseStatus.NormalClosure, "");
+
+    /// <summary>Closes with a code and a reason, after what is queued unless it is to be dropped.</summary>
+    public void End(WebSocketCloseStatus status, string reason, bool dropsQueued = false)
+    {
+        if (Interlocked.CompareExchange(ref ending, new Ending(status, reason, dropsQueued), null) is not null)
+            return;
+        outbox.Writer.TryComplete();
+        abort.CancelAfter(ClosePatience);
+    }
 
     // Cancels on the pool, since the caller may hold a lock that the socket's clean-up needs.
     public void Abort() => _ = abort.CancelAsync();
 
-    /// <summary>Runs until either side ends the connection. An exception from the receiver ends it too.</summary>
+    /// <summary>
+    /// Runs until either side ends the connection. An exception from the receiver ends it too, with the code of a
+    /// server's error, and comes out of here.
+    /// </summary>
     public async Task RunAsync(WebSocket socket, Action<ReadOnlyMemory<byte>> receive, CancellationToken stop)
     {
-        await using var stopping = stop.Register(Abort);
+        await using var stopping = stop.Register(() =>
+            End(WebSocketCloseStatus.EndpointUnavailable, SocketEndings.Stopping, dropsQueued: true)
+        );
         var writing = UntilBroken(WriteAsync(socket));
         try
         {
             await UntilBroken(ReadAsync(socket, receive));
         }
+        catch
+        {
+            End(WebSocketCloseStatus.InternalServerError, SocketEndings.Fault, dropsQueued: true);
+            throw;
+        }
         finally
         {
-            Abort();
+            // A peer that has gone hears nothing more; one that this end sends away hears why.
+            if (ending is null)
+                Abort();
             await writing;
+            Abort();
         }
     }
 
@@ -66,13 +95,18 @@ public sealed class SocketPump(WebSocketMessageType type, int maxFrameBytes)
         var frame = new ArrayBufferWriter<byte>();
         while (await outbox.Reader.WaitToReadAsync(abort.Token))
         {
+            if (ending is { DropsQueued: true })
+                break;
             frame.ResetWrittenCount();
             while (HasRoom(frame) && outbox.Reader.TryRead(out var message))
                 frame.Write(message);
             await socket.SendAsync(frame.WrittenMemory, type, endOfMessage: true, abort.Token);
             Interlocked.Add(ref backlogBytes, -frame.WrittenCount);
         }
-        await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, abort.Token);
+        if (Farewell is { } farewell)
+            await socket.SendAsync(farewell, type, endOfMessage: true, abort.Token);
+        var (status, reason) = ending is { } end ? (end.Status, end.Reason) : (WebSocketCloseStatus.NormalClosure, "");
+        await socket.CloseOutputAsync(status, reason, abort.Token);
     }
 
     bool HasRoom(ArrayBufferWriter<byte> frame) =>
@@ -85,12 +119,36 @@ public sealed class SocketPump(WebSocketMessageType type, int maxFrameBytes)
         {
             var read = await socket.ReceiveAsync(frame.GetMemory(ReadBytes), abort.Token);
             frame.Advance(read.Count);
-            if (read.MessageType != type || frame.WrittenCount > maxFrameBytes)
+            if (read.MessageType == WebSocketMessageType.Close)
+                return;
+            if (read.MessageType != type)
+                End(WebSocketCloseStatus.InvalidMessageType, SocketEndings.Unreadable);
+            else if (frame.WrittenCount > maxFrameBytes)
+                End(WebSocketCloseStatus.MessageTooBig, SocketEndings.TooLarge);
+            if (ending is not null)
                 return;
             if (!read.EndOfMessage)
                 continue;
             receive(frame.WrittenMemory);
             frame.ResetWrittenCount();
+            if (ending is not null)
+                return;
         }
     }
 }
+
+/// <summary>The reasons with which one end closes a socket.</summary>
+public static class SocketEndings
+{
+    public const string TooFarBehind = "Too far behind";
+    public const string TooLarge = "Message too large";
+    public const string Unreadable = "Unreadable message";
+    public const string TooFast = "Too many messages";
+    public const string Superseded = "Connected elsewhere";
+    public const string SignedOut = "Signed in elsewhere";
+    public const string Silent = "No heartbeat";
+    public const string Stopping = "Server stopping";
+    public const string Fault = "Server error";
+}
+
+sealed record Ending(WebSocketCloseStatus Status, string Reason, bool DropsQueued);

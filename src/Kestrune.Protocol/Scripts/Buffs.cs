@@ -14,6 +14,10 @@ public sealed partial record Script
         );
         public static readonly Script DrinkBlessedPotion = new(Folder + "renew_UseBlessedPotion.php", "UsePotion");
 
+        public static readonly Script LegacyDrinkBlessedPotion = new(
+            "LoadPlayerData_SP/Player_Buff/UseBlessedPotion.php"
+        );
+
         public static class Field
         {
             public const string Item = "Item_ID";

@@ -7,6 +7,9 @@ public sealed partial record Script
         public static readonly Script ChannelCounts = new("Channel/PlayerChannel_Status.php");
         public static readonly Script ReportChannelCounts = new("Channel/renew_Update_PlayerChannel.php");
 
+        public static readonly Script LegacyReportChannelCounts = new("Channel/Update_PlayerChannel.php");
+        public static readonly Script ChannelStatus = new("Channel/renew_PlayerChannel_Status.php", "ChannelStatus");
+
         public static class Field
         {
             public const string First = "min";

@@ -22,6 +22,19 @@ public sealed partial record Script
             "characterUpdateStamina"
         );
 
+        public static readonly Script LegacyBasicInfo = new("LoadPlayerData_SP/Player_Basic/Character_Basic_Info.php");
+        public static readonly Script LegacyCompanionTeam = new("LoadPlayerData_SP/Other_Players/Ally_Equipped.php");
+        public static readonly Script LegacyEquippedItems = new(
+            "LoadPlayerData_SP/Player_Equipment/Equipped_Items.php"
+        );
+
+        /// <summary>The older stamina save, which goes to the script folder itself.</summary>
+        public static readonly Script LegacyStamina = new("");
+        public static readonly Script InfoAndStats = new(
+            "LoadPlayerData_SP/Player_Equipment/renew_Character_InfoAndStats.php",
+            "Character_InfoAndStats"
+        );
+
         public static class Field
         {
             public const string CharacterNumber = "chnum";

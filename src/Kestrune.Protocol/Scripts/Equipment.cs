@@ -31,6 +31,20 @@ public sealed partial record Script
             "getLevelUpOptionsEquipment"
         );
 
+        public static readonly Script SaveOutfit = new(
+            "UpdatePlayerData_SP/Player_Equipment/renew_Saving_Player_Equipment_Inventory_Status.php",
+            "SavePlayerItemEquipmentStatus"
+        );
+        public static readonly Script LegacySaveEquipment = new(
+            "UpdatePlayerData_SP/Player_Equipment/Saving_Player_Equipment_Inventory_Real_Status.php"
+        );
+        public static readonly Script LegacySaveOutfit = new(
+            "UpdatePlayerData_SP/Player_Equipment/Saving_Player_Equipment_Inventory_Status.php"
+        );
+        public static readonly Script LegacySaveCostume = new(
+            "UpdatePlayerData_SP/Player_Equipment/Saving_Player_Equipment_Inventory_Status_Costume.php"
+        );
+
         public static class Field
         {
             public const string Bag = "inventoryType";

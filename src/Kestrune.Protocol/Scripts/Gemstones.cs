@@ -16,6 +16,14 @@ public sealed partial record Script
         public static readonly Script UpgradeGem = new(Folder + "renew_Upgrade_Gemstone.php", "UpgradeGemstone");
         public static readonly Script RemoveGem = new(Folder + "renew_Remove_Gemstone.php", "RemoveGemstone");
 
+        public static readonly Script LegacyCreateGem = new("DatabasePhp/Material/Create_Gemstone.php");
+        public static readonly Script LegacyUnlockGemSlot = new(
+            "DatabasePhp/Material/Unlock_Equipment_GemstoneSlot.php"
+        );
+        public static readonly Script LegacyInsertGem = new("DatabasePhp/Material/Insert_Gemstone.php");
+        public static readonly Script LegacyUpgradeGem = new("DatabasePhp/Material/Upgrade_Gemstone.php");
+        public static readonly Script LegacyRemoveGem = new("DatabasePhp/Material/Remove_Gemstone.php");
+
         public static class Field
         {
             public const string Process = "processtype";

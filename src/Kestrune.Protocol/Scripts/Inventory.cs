@@ -22,6 +22,20 @@ public sealed partial record Script
             "Dismantle_Item"
         );
 
+        public static readonly Script LegacySellEquipment = new(
+            "UpdatePlayerData_SP/Player_Sell_InventoryEquipment/Sell_InventoryEquipment.php"
+        );
+        public static readonly Script LegacyDismantleEquipment = new(
+            "UpdatePlayerData_SP/Player_Equipment/Dismantle_Equipment.php"
+        );
+        public static readonly Script LegacySellItems = new(
+            "UpdatePlayerData_SP/Player_Sell_InventoryEquipment/Sell_InventoryItems.php"
+        );
+        public static readonly Script LegacyDismantleItems = new(
+            "UpdatePlayerData_SP/Player_Sell_InventoryEquipment/Dismantle_InventoryItems.php"
+        );
+        public static readonly Script LegacyEquipPotions = new("WorldMap_/Update_PotionStatus.php");
+
         public static class Field
         {
             public const string Bag = "inventoryType";

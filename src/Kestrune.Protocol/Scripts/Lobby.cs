@@ -11,6 +11,9 @@ public sealed partial record Script
             "touchCharacter"
         );
 
+        public static readonly Script LegacyTouchCharacter = new("LoadPlayerData_SP/Other_Players/Touch_Character.php");
+        public static readonly Script CloseMessage = new("UpdatePlayerData_SP/EventMessage/CloseMessage.php");
+
         public static class Field
         {
             public const string Mode = "type";

@@ -26,6 +26,24 @@ public sealed partial record Script
             "statusOnlineTimeln"
         );
 
+        public static readonly Script CheckDualLogin = new("Login/renew_CheckDualLogin.php", "CheckDualLogin");
+        public static readonly Script LegacyCheckDualLogin = new("Login/CheckDualLogin.php");
+        public static readonly Script NewDeviceId = new("InsertNewRandId.php");
+        public static readonly Script LegacyCountLogin = new("Login/IncreaseDualLoginCount.php");
+        public static readonly Script LegacyLogIn = new("Login/PlayerLogin.php");
+        public static readonly Script LegacyCharacterStatus = new("InsertNewData/LoadPlayerCharacterStatus.php");
+        public static readonly Script AddCharacter = new(
+            "InsertNewData/Insert_New_Player_Character/renew_Add_New_Player_Character.php",
+            "addNewPlayerCharacter"
+        );
+        public static readonly Script LegacyAddCharacter = new(
+            "InsertNewData/Insert_New_Player_Character/Add_New_Player_Character.php"
+        );
+        public static readonly Script LegacyAttend = new("Login/ProcessAttendanceComp.php");
+        public static readonly Script LegacyTimeIn = new("UpdatePlayerStatus/PlayerStatus_Online_TimeIn.php");
+        public static readonly Script LegacyBlockList = new("LoadPlayerData_SP/Blocked_List/Character_Blocklist.php");
+        public static readonly Script LegacyTutorialProgress = new("Login/Initial_Characters_Data.php");
+
         public static class Field
         {
             /// <summary>The device's secret.</summary>

@@ -21,6 +21,10 @@ public sealed partial record Script
         public static readonly Script ReportError = new("Error/GamePlayerErrorStatus.php");
         public static readonly Script ReportPlay = new("Log/Play_Log.php");
 
+        public static readonly Script LegacyReportPlayTime = new("UpdatePlayerStatus/UpdatePlayerTotalPlayTime.php");
+        public static readonly Script LegacyReportBalance = new("UpdatePlayerData/UpdatePlayerInformation.php");
+        public static readonly Script LegacyReportOffline = new("UpdatePlayerStatus/UpdatePlayerStatusOffline.php");
+
         public static class Field
         {
             public const string Location = "location";

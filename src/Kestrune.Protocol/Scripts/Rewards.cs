@@ -17,6 +17,10 @@ public sealed partial record Script
         );
         public static readonly Script OpenItemBox = new("Generate_Items/ItemBox/OpenItemBox.php", "openItemBox");
 
+        public static readonly Script LegacyOpenFragments = new(
+            "Achievement/Version3/Character_Claim_RandomFragReward.php"
+        );
+
         public static class Field
         {
             public const string Box = "matinventid";

@@ -20,6 +20,14 @@ public sealed partial record Script
             "SaveCompanionAccessoryEquipment"
         );
 
+        public static readonly Script LegacySavePotions = new("LoadPlayerData_SP/Player_Potion/GetUsePotion.php");
+        public static readonly Script LegacySaveCompanionTeam = new(
+            "UpdatePlayerData_SP/Player_Equipment/Saving_Player_Companion_Inventory_Status.php"
+        );
+        public static readonly Script LegacySaveCompanionAccessories = new(
+            "UpdatePlayerData_SP/Player_Equipment/Saving_Companion_Equipment_Inventory_Status.php"
+        );
+
         public static class Field
         {
             /// <summary>What is placed or worn, in the script's own notation.</summary>

@@ -19,6 +19,11 @@ public sealed partial record Script
             "updatePlayerStatusOnline"
         );
 
+        public static readonly Script LegacyCreateCharacter = new("Username/MaleUsername.php");
+        public static readonly Script LegacyStyleCharacter = new(
+            "InsertNewData/Insert_New_Player_Character/Add_New_Character_Shape.php"
+        );
+
         public static class Field
         {
             public const string UserName = "username";

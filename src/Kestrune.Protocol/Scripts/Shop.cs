@@ -10,6 +10,24 @@ public sealed partial record Script
             "expandInventory"
         );
 
+        public static readonly Script Buy = new("ItemMall_SP/Shop/renew_ItemMall_Buy.php", "buyItem");
+        public static readonly Script BuyCompanion = new(
+            "ItemMall_SP/Shop/renew_ItemMall_Buy_Companion.php",
+            "buyCompanion"
+        );
+        public static readonly Script BuyEquipmentGacha = new(
+            "ItemMall_SP/Shop/renew_ItemMall_Buy_Equipment_Gacha.php",
+            "buyEquipmentGacha"
+        );
+        public static readonly Script BuyMaterials = new(
+            "UpdatePlayerData_SP/Merchant/renew_Buy_Materials.php",
+            "buyMaterials"
+        );
+        public static readonly Script BuyPotions = new(
+            "UpdatePlayerData_SP/Merchant/renew_Buy_Potions.php",
+            "buyPotions"
+        );
+
         public static class Field
         {
             public const string Bag = "inventory";

@@ -27,6 +27,15 @@ public sealed partial record Script
         );
         public static readonly Script Revive = new("Revive/renew_Revive.php", "Revive");
 
+        public static readonly Script ChaosGateMonsters = new(
+            "MonsterSpawn/SpawnMonsterPerStage/renew_midSpawn_ChaosGate_Monster.php",
+            "chaosgate_monster"
+        );
+        public static readonly Script DailyDungeonMonsters = new(
+            "MonsterSpawn/SpawnMonsterPerStage/renew_DayDungen_Spawn_Monster.php",
+            "DayDungen_Monster"
+        );
+
         public static class Field
         {
             public const string Stage = "stage";

@@ -11,5 +11,9 @@ public sealed partial record Script
             Folder + "renew_GetGameCompDictionary.php",
             "getGameCompDictionary"
         );
+
+        public static readonly Script LegacyDictionary = new(
+            "LoadPlayerData_SP/Game_StaticData/GetGameCompDictionary.php"
+        );
     }
 }

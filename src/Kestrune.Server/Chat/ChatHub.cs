@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net.WebSockets;
 using System.Reflection;
+using System.Text.Json;
 
 namespace Kestrune.Server.Chat;
 
@@ -11,12 +12,21 @@ public sealed class ChatHub
         .Marked<MethodInfo, ChatEventAttribute>()
         .ToDictionary(found => found.Mark.Name, found => found.Member.CreateDelegate<Func<ChatRequest, string?>>());
 
-    readonly ConcurrentDictionary<ChatPeer, bool> peers = [];
-    readonly ConcurrentDictionary<long, Expulsion> expulsions = [];
+    // A client that was offline sends what it kept at once, up to 32 lines; then about two lines a second.
+    const double LinesPerSecond = 2;
+    const double FirstLines = 40;
 
-    public ChatHub(IPlayerDirectory directory, RoomHub rooms, TimeProvider time)
+    // What a sender may send beyond that, and be refused, before it is cut off.
+    const double RefusalsPerSecond = 1;
+    const double FirstRefusals = 20;
+
+    readonly ConcurrentDictionary<ChatPeer, Allowance> peers = [];
+    readonly ConcurrentDictionary<long, Expulsion> expulsions = [];
+    readonly TimeSpan heartbeat;
+
+    public ChatHub(IPlayerDirectory directory, RoomHub rooms, ServerOptions options)
     {
-        (Directory, Time) = (directory, time);
+        (Directory, Time, heartbeat) = (directory, options.Time, options.ChatHeartbeat);
         rooms.Published += Parties.Note;
     }
 
@@ -37,21 +47,40 @@ public sealed class ChatHub
     public async Task ServeAsync(WebSocket socket, long accountId, CancellationToken stop)
     {
         // A socket that reconnects does not sign in again.
-        var peer = new ChatPeer(accountId) { Name = Directory.PlayingAs(accountId) };
-        peers[peer] = true;
+        var peer = new ChatPeer(accountId, heartbeat) { Name = Directory.PlayingAs(accountId) };
+        // One socket an account: a new one ends the one before it.
+        foreach (var older in Peers.Where(older => older.AccountId == accountId))
+            older.End(WebSocketCloseStatus.NormalClosure, SocketEndings.Superseded);
+        var allowance = peers[peer] = new Allowance(LinesPerSecond, FirstLines, Time);
+        var patience = new Allowance(RefusalsPerSecond, FirstRefusals, Time);
         try
         {
-            await peer.RunAsync(
-                socket,
-                (name, payload) => Handlers.GetValueOrDefault(name)?.Invoke(new(this, peer, payload)),
-                stop
-            );
+            await peer.RunAsync(socket, Handle, stop);
         }
         finally
         {
             peers.TryRemove(peer, out _);
             NoteDeparture(peer);
         }
+
+        // The sender pays for a flood: its events beyond the allowance go unanswered, and at length so does it.
+        string? Handle(string name, JsonElement payload)
+        {
+            if (name != ChatEvents.Echo && !allowance.Take())
+            {
+                if (!patience.Take())
+                    peer.End(WebSocketCloseStatus.PolicyViolation, SocketEndings.TooFast);
+                return null;
+            }
+            return Handlers.GetValueOrDefault(name)?.Invoke(new(this, peer, payload));
+        }
+    }
+
+    /// <summary>The account signed in anew, and its sockets speak for it no longer.</summary>
+    public void EndAccount(long accountId)
+    {
+        foreach (var peer in Peers.Where(peer => peer.AccountId == accountId))
+            peer.End(WebSocketCloseStatus.NormalClosure, SocketEndings.SignedOut);
     }
 
     internal Expulsion? TakeExpulsion(ChatPeer by) => expulsions.TryRemove(by.AccountId, out var noted) ? noted : null;

@@ -5,29 +5,37 @@ using System.Text.Json;
 namespace Kestrune.Server.Chat;
 
 /// <summary>One chat socket, speaking Socket.IO over a WebSocket for a signed-in account.</summary>
-public sealed class ChatPeer(long accountId)
+/// <param name="heartbeat">How often it pings: a client that has not answered by the next ping is gone.</param>
+public sealed class ChatPeer(long accountId, TimeSpan heartbeat)
 {
     const int MaxPacketBytes = 8 * 1024;
-    const int PingMilliseconds = 25_000;
-    const int PingTimeoutMilliseconds = 20_000;
 
     // A packet starts with its transport type and, inside a message, its Socket.IO type.
     const string Open = "0",
         Close = "1",
         Ping = "2",
+        Pong = "3",
         Connect = "40",
         Disconnect = "41",
         Event = "42",
         Acknowledgement = "43";
 
-    readonly SocketPump pump = new(WebSocketMessageType.Text, MaxPacketBytes);
+    // Socket.IO's word for a disconnection by the server, after which a client does not come back by itself.
+    readonly SocketPump pump = new(WebSocketMessageType.Text, MaxPacketBytes)
+    {
+        Farewell = Encoding.UTF8.GetBytes(Disconnect),
+    };
     readonly string id = Guid.NewGuid().ToString("N");
     volatile bool isJoined;
+    volatile bool hasAnswered = true;
 
     public long AccountId => accountId;
 
     /// <summary>The character it speaks as; null while the account has none in play.</summary>
     public string? Name { get; set; }
+
+    /// <summary>Sends the client away for good, with the code and reason of the socket's close.</summary>
+    public void End(WebSocketCloseStatus status, string reason) => pump.End(status, reason, dropsQueued: true);
 
     public void Emit(string name, object payload)
     {
@@ -44,18 +52,29 @@ public sealed class ChatPeer(long accountId)
             {
                 sid = id,
                 upgrades = Array.Empty<string>(),
-                pingInterval = PingMilliseconds,
-                pingTimeout = PingTimeoutMilliseconds,
+                pingInterval = (int)heartbeat.TotalMilliseconds,
+                pingTimeout = (int)heartbeat.TotalMilliseconds,
                 maxPayload = MaxPacketBytes,
             }
         );
-        await using var pings = new Timer(_ => Send(Ping), null, PingMilliseconds, PingMilliseconds);
+        await using var pings = new Timer(_ => Beat(), null, heartbeat, heartbeat);
         await pump.RunAsync(socket, frame => Receive(Encoding.UTF8.GetString(frame.Span), handle), stop);
+    }
+
+    // A socket that still answers is not enough: the chat layer behind it must answer too.
+    void Beat()
+    {
+        if (!hasAnswered)
+            End(WebSocketCloseStatus.PolicyViolation, SocketEndings.Silent);
+        hasAnswered = false;
+        Send(Ping);
     }
 
     void Receive(string packet, Func<string, JsonElement, string?> handle)
     {
-        if (packet.StartsWith(Connect))
+        if (packet == Pong)
+            hasAnswered = true;
+        else if (packet.StartsWith(Connect))
         {
             Send(Connect, new { sid = id });
             isJoined = true;

@@ -12,11 +12,24 @@ public sealed class ChatEventAttribute(string name) : Attribute
 /// <summary>An event that a client emitted.</summary>
 public sealed record ChatRequest(ChatHub Hub, ChatPeer Peer, JsonElement Payload)
 {
-    /// <summary>A text of the payload; empty if it is missing or no text.</summary>
+    /// <summary>A text of the payload; empty if it is missing, no text, or no well-formed text.</summary>
     public string this[string key] =>
         Payload.ValueKind == JsonValueKind.Object
         && Payload.TryGetProperty(key, out var value)
         && value.ValueKind == JsonValueKind.String
-            ? value.GetString()!
+            ? TextOf(value)
             : "";
+
+    // A lone half of a surrogate pair could not be written again, so it would fail every line that carries it.
+    static string TextOf(JsonElement value)
+    {
+        try
+        {
+            return value.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            return "";
+        }
+    }
 }

@@ -22,5 +22,14 @@ public sealed record ServerOptions
     /// <summary>Introduction, content and time of a maintenance notice, joined by "@". Clients stop at it.</summary>
     public string? Maintenance { get; init; }
 
+    /// <summary>How often the chat pings its clients, each of which must answer before the next ping.</summary>
+    public TimeSpan ChatHeartbeat { get; init; } = TimeSpan.FromSeconds(25);
+
+    /// <summary>
+    /// How many bytes a second the rooms pass on for one sender, after four times as many at first. A sender that
+    /// goes on beyond that is cut off, so that a flood costs the flooder, not those who take it in more slowly.
+    /// </summary>
+    public int RelayBytesPerSecond { get; init; } = 256 * 1024;
+
     public int OldestBuild { get; init; } = WireSettings.BuildVersion;
 }

@@ -3,10 +3,13 @@ using System.Net.WebSockets;
 namespace Kestrune.Server.Rooms;
 
 /// <summary>The lobby and its rooms. Nothing under its lock waits for a socket.</summary>
-public sealed class RoomHub(IPlayerDirectory directory)
+public sealed class RoomHub(IPlayerDirectory directory, ServerOptions options)
 {
+    const int FirstSeconds = 4;
+
     readonly Lock gate = new();
     readonly List<RoomPeer> peers = [];
+    readonly List<RoomPeer> connected = [];
     readonly List<HostedRoom> rooms = [];
 
     /// <summary>An account's player, of this name, published these properties.</summary>
@@ -20,7 +23,10 @@ public sealed class RoomHub(IPlayerDirectory directory)
 
     public async Task ServeAsync(WebSocket socket, long accountId, CancellationToken stop)
     {
-        var peer = new RoomPeer(accountId);
+        var peer = new RoomPeer(accountId, Allowance(), Allowance());
+        EndAccount(accountId, WebSocketCloseStatus.NormalClosure, SocketEndings.Superseded);
+        lock (gate)
+            connected.Add(peer);
         try
         {
             await peer.Wire.RunAsync(socket, message => Receive(peer, message), stop);
@@ -29,11 +35,23 @@ public sealed class RoomHub(IPlayerDirectory directory)
         {
             lock (gate)
             {
+                connected.Remove(peer);
                 peers.Remove(peer);
                 Leave(peer);
             }
         }
     }
+
+    /// <summary>Ends every socket of the account: one socket an account, and none for an account signed in anew.</summary>
+    public void EndAccount(long accountId, WebSocketCloseStatus status, string reason)
+    {
+        lock (gate)
+            foreach (var peer in connected.Where(peer => peer.AccountId == accountId))
+                peer.Wire.End(status, reason);
+    }
+
+    // Far more than the master of a busy stage streams.
+    Allowance Allowance() => new(options.RelayBytesPerSecond, options.RelayBytesPerSecond * FirstSeconds, options.Time);
 
     void Receive(RoomPeer peer, RoomMessage message)
     {
@@ -43,10 +61,10 @@ public sealed class RoomHub(IPlayerDirectory directory)
 
         lock (gate)
         {
-            if (peer.IsGreeted)
-                Handle(peer, message);
-            else
+            if (!peer.IsGreeted)
                 Greet(peer, message);
+            else if (peer.MaySend(message))
+                Handle(peer, message);
         }
     }
 

@@ -1,7 +1,11 @@
+using System.Net.WebSockets;
+
 namespace Kestrune.Server.Rooms;
 
 /// <summary>One connection to the room server. Its nickname and properties go with it from room to room.</summary>
-sealed class RoomPeer(long accountId)
+/// <param name="allowance">What the server passes on for it.</param>
+/// <param name="patience">What it may send beyond that, and be refused, before it is cut off.</param>
+sealed class RoomPeer(long accountId, Allowance allowance, Allowance patience)
 {
     public long AccountId { get; } = accountId;
     public RoomWire Wire { get; } = new(RoomProtocol.MaxMessageBytes);
@@ -14,4 +18,28 @@ sealed class RoomPeer(long accountId)
     public int Id { get; set; }
 
     public PlayerSummary Summary => new(Id, Nickname, Properties);
+
+    /// <summary>Whether the server passes this message on. Beyond its allowance a sender is refused, and then cut.</summary>
+    public bool MaySend(RoomMessage message)
+    {
+        // An echo goes back to the sender alone.
+        if (message is RoomEcho || allowance.Take(CostOf(message)))
+            return true;
+        if (!patience.Take(CostOf(message)))
+            Wire.End(WebSocketCloseStatus.PolicyViolation, SocketEndings.TooFast);
+        return false;
+    }
+
+    // In bytes, near enough: what the receivers will have to take.
+    static int CostOf(RoomMessage message) =>
+        message switch
+        {
+            CallSent call => call.Name.Length + call.Arguments.Length,
+            StreamSent stream => stream.Values.Length,
+            PlayerChanged change => RoomProtocol.SizeOf(change.Player.Properties),
+            RoomPropertiesChanged change => RoomProtocol.SizeOf(change.Properties),
+            _ => 0,
+        } + EnvelopeBytes;
+
+    const int EnvelopeBytes = 32;
 }

@@ -6,7 +6,10 @@ using Microsoft.Extensions.Hosting;
 
 namespace Kestrune.Server.Rooms;
 
-/// <summary>The rooms' and the chat's addresses. A socket lasts only as long as the sign-in that opened it.</summary>
+/// <summary>
+/// The rooms' and the chat's addresses. A socket lasts only as long as the sign-in that opened it, and every exception
+/// that ends one is logged.
+/// </summary>
 sealed class SocketFeature : IServerFeature
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
@@ -16,8 +19,12 @@ sealed class SocketFeature : IServerFeature
 
     public void Map(WebApplication app)
     {
-        var rooms = app.Services.GetRequiredService<RoomHub>();
-        var chat = app.Services.GetRequiredService<ChatHub>();
+        var (rooms, chat) = (app.Services.GetRequiredService<RoomHub>(), app.Services.GetRequiredService<ChatHub>());
+        app.Services.GetRequiredService<SignIns>().Ended += account =>
+        {
+            rooms.EndAccount(account, WebSocketCloseStatus.NormalClosure, SocketEndings.SignedOut);
+            chat.EndAccount(account);
+        };
         app.MapGet(RoomProtocol.Path, http => ServeAsync(http, rooms.ServeAsync));
         app.MapGet(ChatRules.Path, http => ServeAsync(http, chat.ServeAsync));
     }
@@ -31,29 +38,18 @@ sealed class SocketFeature : IServerFeature
             return;
         }
 
-        var superseded = new CancellationTokenSource();
-        var lifetime = http.RequestServices.GetRequiredService<IHostApplicationLifetime>();
-        using var stop = CancellationTokenSource.CreateLinkedTokenSource(
-            lifetime.ApplicationStopping,
-            superseded.Token
-        );
-        signIns.Ended += EndIfOwn;
+        var stopping = http.RequestServices.GetRequiredService<IHostApplicationLifetime>().ApplicationStopping;
         try
         {
             using var socket = await http.WebSockets.AcceptWebSocketAsync(
                 new WebSocketAcceptContext { KeepAliveInterval = Patience, KeepAliveTimeout = Patience }
             );
-            await serve(socket, account, stop.Token);
+            await serve(socket, account, stopping);
         }
-        finally
+        catch (Exception fault) when (fault is not (OperationCanceledException or WebSocketException or IOException))
         {
-            signIns.Ended -= EndIfOwn;
-        }
-
-        void EndIfOwn(long ended)
-        {
-            if (ended == account)
-                _ = superseded.CancelAsync();
+            // The socket has been closed with the code of a server's error by then.
+            http.RequestServices.GetRequiredService<ServerLog>().Fault(http.Request.Path, fault);
         }
     }
 }

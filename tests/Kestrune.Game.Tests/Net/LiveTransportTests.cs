@@ -40,9 +40,7 @@ public class LiveTransportTests : LiveTest
     {
         SignIn();
         var before = ServerFunction.Inventory.LoadCompanionInventoryData();
-        var held = Request
-            .To("LoadPlayerData_SP/Player_Inventory/renew_Inventory.php", "Inventory")
-            .With("inventoryType", 1);
+        var held = Request.To(Script.Inventory.Bags).With(Script.Inventory.Field.Bag, 1);
 
         CoroutineHandler.RunCoroutine(before);
         var renewal = CoroutineHandler.RunCoroutine(WWWUtility.UUIDChange());

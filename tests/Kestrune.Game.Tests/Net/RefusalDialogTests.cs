@@ -12,7 +12,10 @@ public class RefusalDialogTests : ScreenTest
     {
         server.Reply("Buy.php", $"{{'buy':{{'retCode':{code}}}}}");
         CoroutineHandler.RunCoroutine(
-            Request.To("Buy.php", "buy").Blocking().OnCode(eError.GoldLack, ServerFunction.Error.GoldErrorPopup)
+            Request
+                .To(new Script("Buy.php", "buy"))
+                .Blocking()
+                .OnCode(eError.GoldLack, ServerFunction.Error.GoldErrorPopup)
         );
         Assert.Contains("LoadingWindowPanel2", Panels);
         Frames(2);
@@ -59,7 +62,7 @@ public class RefusalDialogTests : ScreenTest
     public void The_transport_opens_no_busy_panel_of_its_own()
     {
         server.Reply("Buy.php", [null]);
-        CoroutineHandler.RunCoroutine(Request.To("Buy.php", "buy"));
+        CoroutineHandler.RunCoroutine(Request.To(new Script("Buy.php", "buy")));
         Seconds(2);
         Assert.Empty(Panels);
     }

@@ -9,7 +9,7 @@ public class RequestTests : RequestTest
 
     Request Buy(string script = "Buy.php") =>
         Request
-            .To(script, "buy")
+            .To(new Script(script, "buy"))
             .With("count", 2)
             .OnCode(eError.GoldLack, () => effects.Add("no gold"))
             .OnSuccess(reply => effects.Add($"gold {reply["gold"]}"));
@@ -120,7 +120,7 @@ public class RequestTests : RequestTest
 
         Run(
             LegacyRequest
-                .To("Old.php", 5)
+                .To(new Script("Old.php"), 5)
                 .With("gem", 5)
                 .Watched()
                 .OnStatus("0", parts => effects.Add(parts[1]))
@@ -143,7 +143,7 @@ public class RequestTests : RequestTest
 
         Run(
             LegacyRequest
-                .Bare("Chat.php")
+                .Bare(new Script("Chat.php"))
                 .With(("msg", "a b&c+d"), ("n", 3))
                 .InQuery()
                 .OnNetworkError(() => givenUp = true)
@@ -156,7 +156,7 @@ public class RequestTests : RequestTest
         Assert.EndsWith("Chat.php?msg=a%20b%26c%2Bd&n=3", call.Url);
         Assert.Empty(replies);
 
-        Run(LegacyRequest.Bare("Chat.php").InQuery().OnReply(replies.Add));
+        Run(LegacyRequest.Bare(new Script("Chat.php")).InQuery().OnReply(replies.Add));
         Assert.Equal(["0-10:00"], replies);
         Assert.EndsWith("Chat.php", Server.Calls[^1].Url);
     }
@@ -167,12 +167,12 @@ public class RequestTests : RequestTest
         (GameInformation.ToLobby, GameInformation.ToForest) = (false, true);
         Server.Reply("Old.php", null, null, "0");
 
-        Run(LegacyRequest.To("Old.php").Watched());
+        Run(LegacyRequest.To(new Script("Old.php")).Watched());
         Seconds(11);
         Assert.False(GameInformation.ToLobby);
 
         Server.Reply("Old.php", [null]);
-        CoroutineHandler.RunCoroutine(LegacyRequest.To("Old.php").Watched());
+        CoroutineHandler.RunCoroutine(LegacyRequest.To(new Script("Old.php")).Watched());
         Seconds(9.9f);
         Assert.True(ErrorTimer.Get.IsCallPending());
         ErrorTimer.Get.TimeOut();

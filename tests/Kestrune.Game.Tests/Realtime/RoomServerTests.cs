@@ -142,28 +142,21 @@ public sealed class RoomServerTests : OnlineTest
     }
 
     [Fact]
-    public async Task A_client_that_stops_reading_is_dropped_while_the_others_get_everything()
+    public void A_flood_costs_its_sender_the_connection_and_nobody_else()
     {
         var (bo, cy) = (AddPeer("Bo", "Town"), AddPeer("Cy", "Town"));
-        using var stalled = new ClientWebSocket { Options = { Cookies = Server.SignInStandIn("Eve").Cookies } };
-        await stalled.ConnectAsync(new UriBuilder(Address) { Scheme = "ws", Path = RoomProtocol.Path }.Uri, default);
-        byte[] entry =
-        [
-            .. new Hello(RoomProtocol.Version).Pack(),
-            .. new JoinRequest(JoinMode.Join, new("Town", 0, 0, true, true, [])).Pack(),
-        ];
-        await stalled.SendAsync(entry, WebSocketMessageType.Binary, true, default);
-        Until(() => cy.Client.Room!.PlayerCount == 3);
-
-        var (view, sent) = (bo.Spawn("Avatar"), 0);
-        Until(() =>
-        {
-            for (var i = 0; i < 4; i++, sent++)
-                bo.Client.Send(new StreamSent(view, new byte[60_000]));
-            return cy.Client.Room!.PlayerCount == 2;
-        });
+        var view = bo.Spawn("Avatar");
         Exchange();
 
-        Assert.Equal(sent, cy.Relayed.OfType<StreamSent>().Count());
+        Until(() =>
+        {
+            for (var i = 0; i < 8; i++)
+                bo.Call(view, "Flood", new string('x', 30_000));
+            return bo.Reports.Contains("disconnected");
+        });
+        Exchange(3);
+
+        Assert.True(cy.Client.IsConnected);
+        Assert.InRange(cy.Calls.Count(), 1, 40);
     }
 }

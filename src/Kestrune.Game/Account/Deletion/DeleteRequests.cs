@@ -9,14 +9,14 @@ public static class DeleteRequests
 
     public static Request renew_Delete_Player_Character(CharacterSlot slot) =>
         Request
-            .To("DeleteCharacter/renew_DeleteChar.php", "deleteChar")
+            .To(Script.Deletion.DeleteCharacter)
             .With("chargen", slot.Index)
             .Blocking()
             .OnSuccess(reply => Vacate(slot, [.. FigureKeys.Select(key => reply[key].Float)]));
 
     public static LegacyRequest OLD_Delete_Player_Character(CharacterSlot slot) =>
         LegacyRequest
-            .Bare("DeleteCharacter/DeleteChar.php")
+            .Bare(Script.Deletion.LegacyDeleteCharacter)
             .WithCharacter(UserIDRandNumber, slot.Index)
             .SignedOver(WireSettings.BootPassCode, UserIDRandNumber, slot.Index)
             .Blocking()

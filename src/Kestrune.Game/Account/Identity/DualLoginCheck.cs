@@ -10,7 +10,7 @@ public static class DualLoginCheck
         if (emailID == "")
             yield break;
         yield return Request
-            .To("Login/renew_CheckDualLogin.php", "CheckDualLogin")
+            .To(Script.Login.CheckDualLogin)
             .With("codec", CheckValues.Codec(WireSettings.BootPassCode, emailID))
             .With(("chargen", CharacterPlayer), ("emailid", emailID), ("loginCount", loginCount))
             .Unattended()
@@ -22,7 +22,7 @@ public static class DualLoginCheck
         if (emailID == "")
             yield break;
         yield return LegacyRequest
-            .Bare("Login/CheckDualLogin.php")
+            .Bare(Script.Login.LegacyCheckDualLogin)
             .With(("emailid", emailID), ("loginCount", loginCount), ("idnum", UserIDRandNumber))
             .SignedOver(WireSettings.BootPassCode, emailID)
             .With("chargen", CharacterPlayer)

@@ -28,7 +28,7 @@ public sealed class RandIdGenStat : Component
         if (DatabaseChecker.Instance.HasGivenUp)
             yield break;
         yield return LegacyRequest
-            .Bare("InsertNewRandId.php")
+            .Bare(Script.Login.NewDeviceId)
             .With("idnum", randID)
             .SignedOver(WireSettings.BootPassCode, randID)
             .InQuery()

@@ -4,12 +4,9 @@ static class PlayTimeReport
 {
     public static IEnumerator Send(int slot, int seconds) =>
         ReadOnlyValue.LocalServer
-            ? Request
-                .To("UpdatePlayerStatus/renew_UpdatePlayerTotalPlayTime.php", replyKey: null)
-                .With("addtime", seconds)
-                .OnSuccess(Forget)
+            ? Request.Unread(Script.Reports.ReportPlayTime).With("addtime", seconds).OnSuccess(Forget)
             : LegacyRequest
-                .Bare("UpdatePlayerStatus/UpdatePlayerTotalPlayTime.php")
+                .Bare(Script.Reports.LegacyReportPlayTime)
                 .WithCharacter(GameInformation.UserIDRandNumber, slot)
                 .With("addtime", seconds)
                 .Signed()

@@ -15,7 +15,7 @@ public sealed class PlayerLocation : Component
 
     public static IEnumerator SendLocation() =>
         Request
-            .To("Check/OnlinePlayTime_Check.php", "OnlinePlayTime_Check")
+            .To(Script.Reports.ReportLocation)
             .With("location", SceneLoader.ActiveName)
             .Unattended()
             .SucceedsWhen(code => code >= 0)

@@ -16,7 +16,7 @@ public static class PlayerUpdateData
         };
         return ReadOnlyValue.LocalServer
             ? Request
-                .To("UpdatePlayerData/renew_UpdatePlayerInformation.php", "updatePlayerInfo")
+                .To(Script.Reports.ReportBalance)
                 .With(("charinfo", Gender), ("value", code))
                 .Unattended()
                 .SucceedsWhen(result => result == 0)
@@ -27,7 +27,7 @@ public static class PlayerUpdateData
 
     static IEnumerator SendLegacy(int value, string column) =>
         LegacyRequest
-            .Bare("UpdatePlayerData/UpdatePlayerInformation.php")
+            .Bare(Script.Reports.LegacyReportBalance)
             .WithCharacter()
             .With(("value", value), ("charinfo", column))
             .Signed()

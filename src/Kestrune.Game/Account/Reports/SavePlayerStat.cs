@@ -8,11 +8,9 @@ public static class SavePlayerStat
     public static IEnumerator UpdatePlayerStatusOffline()
     {
         if (!ReadOnlyValue.LocalServer)
-            yield return LegacyRequest.To("UpdatePlayerStatus/UpdatePlayerStatusOffline.php").Once();
+            yield return LegacyRequest.To(Script.Reports.LegacyReportOffline).Once();
         else if (!string.IsNullOrEmpty(GameInformation.UserUniqueID))
-            yield return Request
-                .To("UpdatePlayerStatus/renew_UpdatePlayerStatusOffline.php", replyKey: null)
-                .With("chargen", GameInformation.CharacterPlayer);
+            yield return Request.Unread(Script.Reports.ReportOffline).With("chargen", GameInformation.CharacterPlayer);
     }
 
     /// <summary>Sends nothing: the location report already shows that the player is there.</summary>

@@ -9,15 +9,11 @@ public static class CharacterList
         ReadOnlyValue.LocalServer ? renew_LoadCharactersData(onLoaded) : OLD_LoadCharactersData(onLoaded);
 
     public static Request renew_LoadCharactersData(Action? onLoaded = null) =>
-        Request
-            .To("Login/Characters_InitData/renew_Equipment.php", "Equipment")
-            .MissingAsEmpty()
-            .OnSuccess(Read)
-            .OnSuccess(onLoaded);
+        Request.To(Script.Roster.CharacterList).MissingAsEmpty().OnSuccess(Read).OnSuccess(onLoaded);
 
     public static LegacyRequest OLD_LoadCharactersData(Action? onLoaded = null) =>
         LegacyRequest
-            .Bare("Login/Characters_InitData/Equipment.php")
+            .Bare(Script.Roster.LegacyCharacterList)
             .With(("idnum", GameInformation.UserIDRandNumber), ("charge", "Login"))
             .SignedOver(WireSettings.BootPassCode, GameInformation.UserIDRandNumber, "Login")
             .OnStatus("2", () => NetworkChecker.Instance.ErrorOnServer())

@@ -5,21 +5,20 @@ namespace Kestrune.Game.Account.Roster;
 /// <summary>Loads of a part of what the character list brings at once. The selection no longer needs them.</summary>
 public static class SlotLoads
 {
-    const string EquipmentFolder = "LoadPlayerData_SP/Player_Equipment/";
     const string NamesSalt = "CharacterSelect";
 
     public static IEnumerator Char_Equipment(int Char) =>
         ReadOnlyValue.LocalServer
             ? ServerFunction.EquipmentItemRest()
-            : SlotRequest(EquipmentFolder + "Equipped_Items.php", Char)
+            : SlotRequest(Script.Character.LegacyEquippedItems, Char)
                 .OnStatus("2", ServerFailed)
                 .OnOtherStatus(text => ReadEquipment(CharacterSlot.Of(Char), text.Split('+')));
 
     public static Request Load_Info_and_Stats(int Char) =>
         Request
-            .To(EquipmentFolder + "renew_Character_InfoAndStats.php", "Character_InfoAndStats")
+            .To(Script.Character.InfoAndStats)
             .Signed(UserIDRandNumber + CharacterPlayer)
-            .With(("idnum", UserIDRandNumber), ("chargen", CharacterPlayer))
+            .With((Script.Common.Field.Account, UserIDRandNumber), (Script.Common.Field.Character, CharacterPlayer))
             .OnSuccess(reply => ReadStats(Char, reply["Character_Info_Data"][0]));
 
     /// <summary>Both slots' names and levels.</summary>
@@ -28,7 +27,7 @@ public static class SlotLoads
         if (DatabaseChecker.Instance.HasGivenUp)
             yield break;
         yield return LegacyRequest
-            .Bare("LoadPlayer_V2/PlayerInitial_Info/LoadPlayer_CharacterSelect_Info.php")
+            .Bare(Script.Roster.SlotInfo)
             .With("idnum", UserIDRandNumber)
             .SignedOver(WireSettings.BootPassCode, UserIDRandNumber, NamesSalt)
             .OnStatus("0", ServerFailed)
@@ -46,10 +45,7 @@ public static class SlotLoads
         if (DatabaseChecker.Instance.HasGivenUp)
             yield break;
         var s = CharacterSlot.Of(CharacterSlot.FemaleIndex).Summary;
-        yield return SlotRequest(
-                "LoadPlayer_V2/PlayerEquipment/LoadPlayerEquipment_Equipped_Item.php",
-                CharacterSlot.FemaleIndex
-            )
+        yield return SlotRequest(Script.Roster.SlotEquipment, CharacterSlot.FemaleIndex)
             .OnStatus("2", () => { })
             .OnStatus("0", () => Dress(["", "", "", "", ""]))
             .OnOtherStatus(text => Dress(text.Split(',')));
@@ -58,7 +54,7 @@ public static class SlotLoads
             (s.Shirt, s.Pants, s.Gloves, s.Sword, s.Boots) = (names[0], names[1], names[2], names[3], names[4]);
     }
 
-    static LegacyRequest SlotRequest(string script, int slot) =>
+    static LegacyRequest SlotRequest(Script script, int slot) =>
         LegacyRequest
             .Bare(script)
             .WithCharacter(UserIDRandNumber, slot)

@@ -21,7 +21,7 @@ public sealed class Character_Button : Component
     /// <summary>Tells the server which character plays now.</summary>
     public static Request NewChangeCharacter() =>
         Request
-            .To("InsertNewData/renew_ChangeCharacter.php", "changecharacter")
+            .To(Script.Selection.ChooseCharacter)
             .With("ch_no", CharacterPlayer)
             .SucceedsWhen(code => code >= 0)
             .OnSuccess(reply => (DoIntro, Gender) = (reply["Intro"].Int, reply["chNo"].Int))
@@ -32,9 +32,7 @@ public sealed class Character_Button : Component
             });
 
     public static Request UpdatePlayerStatusOnline() =>
-        Request
-            .To("UpdatePlayerStatus/renew_UpdatePlayerStatusOnline.php", replyKey: null)
-            .With(("charname", FinalUsername), ("charloc", "Lobby"));
+        Request.Unread(Script.Selection.ReportOnline).With(("charname", FinalUsername), ("charloc", "Lobby"));
 
     /// <summary>Plays the chosen character, or asks for a new one's name.</summary>
     public void StartPlay()
@@ -125,7 +123,7 @@ public sealed class Character_Button : Component
         (string, object?) number = ("channel_No", Math.Max(ChannelNames.NumberOf(channelToConnect), 1));
         (string, object?) players = ("channel_playercount", (room?.PlayerCount ?? 0) + 1);
         return ReadOnlyValue.LocalServer
-            ? LegacyRequest.Bare("Channel/renew_Update_PlayerChannel.php").With(number, players).Once()
-            : LegacyRequest.Bare("Channel/Update_PlayerChannel.php").With(players, number).Once();
+            ? LegacyRequest.Bare(Script.Channels.ReportChannelCounts).With(number, players).Once()
+            : LegacyRequest.Bare(Script.Channels.LegacyReportChannelCounts).With(players, number).Once();
     }
 }

@@ -5,7 +5,6 @@ namespace Kestrune.Game.Account.Selection;
 /// <summary>The panel that names a new character, makes it and starts play.</summary>
 public sealed class Character_OkButton : Component
 {
-    const string ShapeFolder = "InsertNewData/Insert_New_Player_Character/";
     const int LongestTyped = 16;
 
     [Bound]
@@ -70,14 +69,14 @@ public sealed class Character_OkButton : Component
 
     static Request renew_UserName(string name, Action onOurs) =>
         Request
-            .To("Username/renew_MaleUsername.php", "maleUserName")
+            .To(Script.Selection.CreateCharacter)
             .With(("chargen", CharacterPlayer), ("username", name))
             .OnCode(eError.NicknameOverlap, ShowTaken)
             .OnSuccess(onOurs);
 
     static LegacyRequest OLD_UserName(string name, Action onOurs) =>
         LegacyRequest
-            .Bare("Username/MaleUsername.php")
+            .Bare(Script.Selection.LegacyCreateCharacter)
             .WithCharacter()
             .With("username", name)
             .Once()
@@ -89,11 +88,11 @@ public sealed class Character_OkButton : Component
     static IEnumerator SaveCustomizingData(CharacterSlot slot) =>
         ReadOnlyValue.LocalServer
             ? Request
-                .To(ShapeFolder + "renew_Add_New_Character_Shape.php", "addNewCharacterShape")
+                .To(Script.Selection.StyleCharacter)
                 .With(("chargen", slot.Index), ("hair", slot.Hair), ("face", slot.Face))
                 .SucceedsWhen(code => code >= 0)
             : LegacyRequest
-                .To(ShapeFolder + "Add_New_Character_Shape.php")
+                .To(Script.Selection.LegacyStyleCharacter)
                 .With(("hair", slot.Hair), ("face", slot.Face))
                 .Once();
 }

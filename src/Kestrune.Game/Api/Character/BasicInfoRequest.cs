@@ -3,7 +3,6 @@ namespace Kestrune.Game.Api.Character;
 /// <summary>Fetches everything about one character, the player's own or an arena opponent's.</summary>
 public static class BasicInfoRequest
 {
-    const string Folder = "LoadPlayerData_SP/Player_Basic/";
     const int MostFailures = 3;
     const float RetryPause = 1.5f;
 
@@ -31,7 +30,7 @@ public static class BasicInfoRequest
         while (true)
         {
             var request = Request
-                .Bare(Folder + "renew_Character_Basic_Info.php", "Character_Basic_Info")
+                .Bare(Script.Character.BasicInfo)
                 .With(("idnum", account), ("chargen", character))
                 .WithLoginId()
                 .InBackground()
@@ -55,7 +54,7 @@ public static class BasicInfoRequest
         Action? onFailed
     ) =>
         LegacyRequest
-            .Bare(Folder + "Character_Basic_Info.php")
+            .Bare(Script.Character.LegacyBasicInfo)
             .WithCharacter(account, character)
             .SignedOver(WireSettings.LoadingPassCode, account, character)
             .OnReply(text =>

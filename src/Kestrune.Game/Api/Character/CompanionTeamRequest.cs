@@ -3,7 +3,6 @@ namespace Kestrune.Game.Api.Character;
 /// <summary>Loads a companion team, the player's own or an inspected player's, into the team's slots.</summary>
 public static class CompanionTeamRequest
 {
-    const string Folder = "LoadPlayerData_SP/Other_Players/";
     const float TeamBesideEquipmentX = 315;
 
     extension(ServerFunction)
@@ -80,7 +79,7 @@ public static class CompanionTeamRequest
 
     static Request CurrentLoad(string account, string character) =>
         Request
-            .To(Folder + "renew_Ally_Equipped.php", "allyEquipped")
+            .To(Script.Character.CompanionTeam)
             .With(("idnum", account), ("chnum", character))
             .SucceedsWhen(code => code >= 0)
             .OnSuccess(reply => FillTeam(reply["craftingEvoStone_Data"], CompanionKeys.Team))
@@ -88,7 +87,7 @@ public static class CompanionTeamRequest
 
     static LegacyRequest LegacyLoad(string account, string character) =>
         LegacyRequest
-            .Bare(Folder + "Ally_Equipped.php")
+            .Bare(Script.Character.LegacyCompanionTeam)
             .With(("idnum", account), ("chargen", character))
             .SignedOver(WireSettings.LoadingPassCode, account, character)
             .OnStatus(

@@ -5,7 +5,6 @@ namespace Kestrune.Game.Api.Character;
 /// <summary>Loads what one character wears, into the player's own slots or into the inspected player's.</summary>
 public static class EquippedItemsRequest
 {
-    const string Folder = "LoadPlayerData_SP/Player_Equipment/";
     const int Own = -1;
 
     extension(ServerFunction)
@@ -28,16 +27,18 @@ public static class EquippedItemsRequest
 
     static Request renew_EquipmentItemRest(Action<string>? action, int account, int character, bool isMyCharacter)
     {
-        var request = Request
-            .To(Folder + "renew_Equipped_Items.php", "Equipped_Items")
-            .With(("idnum", account), ("chargen", character));
+        var request = Request.To(Script.Character.EquippedItems).With(("idnum", account), ("chargen", character));
         return action is null
             ? request.OnSuccess(reply => Dress(reply, isMyCharacter, character))
             : request.OnReplyText(action);
     }
 
     static LegacyRequest OLD_EquipmentItemRest(Action<string>? action, int account, int character) =>
-        LegacyRequest.Bare(Folder + "Equipped_Items.php").WithCharacter(account, character).Signed().OnReply(action);
+        LegacyRequest
+            .Bare(Script.Character.LegacyEquippedItems)
+            .WithCharacter(account, character)
+            .Signed()
+            .OnReply(action);
 
     static void Dress(JsonView reply, bool isMyCharacter, int character)
     {

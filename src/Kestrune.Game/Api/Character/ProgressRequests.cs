@@ -34,15 +34,13 @@ public static class ProgressRequests
     }
 
     static Request renew_Cancel_Trade(int account, int character) =>
-        Request
-            .To("Trade/renew_Cancel_TradeItem.php", replyKey: null)
-            .With(("sub_idnum", account), ("sub_chargen", character));
+        Request.To(Script.Trade.CancelTrade).With(("sub_idnum", account), ("sub_chargen", character));
 
     static IEnumerator OLD_Cancel_Trade(int account, int character)
     {
         ServerFunction.StartCoroutine(
             LegacyRequest
-                .Bare("Trade/Cancel_TradeItem.php")
+                .Bare(Script.Trade.LegacyCancelTrade)
                 .WithCharacter()
                 .With(("sub_idnum", account), ("sub_chargen", character))
                 .Signed(GameInformation.otherTraderID, GameInformation.otherTraderGender)
@@ -53,7 +51,7 @@ public static class ProgressRequests
 
     static Request renew_StartSavePlayerStamina(int type) =>
         Request
-            .To("UpdatePlayerData_SP/Player_Stamina/renew_update_character_stamina.php", "characterUpdateStamina")
+            .To(Script.Character.RegainStamina)
             .With(("amount", GameInformation.PlayerStamina), ("type", type))
             .OnSuccess(reply =>
             {
@@ -66,7 +64,7 @@ public static class ProgressRequests
     // It goes to the API folder itself, and any answer will do, even an empty one.
     static LegacyRequest OLD_StartSavePlayerStamina(int type) =>
         LegacyRequest
-            .To(script: "")
+            .To(Script.Character.LegacyStamina)
             .With(("amount", GameInformation.PlayerStamina), ("type", type))
             .Watched()
             .OnReply(_ => ErrorTimer.Get.ErrorStop());
@@ -76,14 +74,14 @@ public static class ProgressRequests
         Log.Info("--------------------------nTutorial-------------++++:" + step);
         var (level, points) = (GameInformation.PlayerLevel, SkillsDataHandler.Instance.PlayerAvailableSP);
         return Request
-            .To("Tutorial/renew_TutorialEnd_Reward_ver2.php", "tutorialEndReward")
+            .To(Script.Tutorial.TutorialReward)
             .With(("tutorialdone", step), ("curlevel", level), ("cursp", points))
             .Signed(level + points);
     }
 
     static LegacyRequest OLD_ClaimTutorialReward(int step) =>
         LegacyRequest
-            .To("Tutorial/TutorialEnd_Reward_ver2.php")
+            .To(Script.Tutorial.LegacyTutorialReward)
             .With(("tutorialdone", step), ("curlevel", GameInformation.PlayerLevel))
             .With("cursp", SkillsDataHandler.Instance.PlayerAvailableSP)
             .OnNetworkError(() => BusyPanel.Open())
@@ -102,7 +100,7 @@ public static class ProgressRequests
 
     static Request renew_ClearALLTutorial(Action<string>? action) =>
         Request
-            .To("Tutorial/renew_Clear_All_Tutorial.php", "clearAllTutorial")
+            .To(Script.Tutorial.ClearAllTutorial)
             .Blocking()
             .OnSuccess(MarkTutorialsDone)
             .OnSuccess(reply => action?.Invoke(reply[Request.CodeKey].Text));

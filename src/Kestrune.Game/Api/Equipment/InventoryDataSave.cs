@@ -19,10 +19,6 @@ public static class InventoryDataSave
         Ring2,
     }
 
-    const string Folder = "UpdatePlayerData_SP/Player_Equipment/";
-    const string EquipmentScript = "Saving_Player_Equipment_Inventory_Real_Status.php";
-    const string CostumeScript = "Saving_Player_Equipment_Inventory_Status_Costume.php";
-
     /// <summary>The second item of a save that changes only one.</summary>
     public static readonly Entry Nothing = new(0, Status.UNEQUIPPED, ItemType.Item);
 
@@ -37,8 +33,8 @@ public static class InventoryDataSave
         if (ServerFunction.Local)
         {
             var save = Request
-                .To($"{Folder}renew_{EquipmentScript}", "SavePlayerEquipmentRealStatus")
-                .With(("inventoryType", inventoryType), ("data", data))
+                .To(Script.Equipment.SaveEquipment)
+                .With((Script.Equipment.Field.Bag, inventoryType), (Script.Equipment.Field.Worn, data))
                 .InBackground()
                 .OnSuccess(onSaved)
                 .OnWholeReply(reply => BagOf(first.Type).Read(reply, checkRetCode: true));
@@ -48,8 +44,8 @@ public static class InventoryDataSave
         else
         {
             var save = LegacyRequest
-                .To(Folder + EquipmentScript)
-                .With(("inventoryType", inventoryType), ("data", data));
+                .To(Script.Equipment.LegacySaveEquipment)
+                .With((Script.Equipment.Field.Bag, inventoryType), (Script.Equipment.Field.Worn, data));
             yield return save;
             if (!int.TryParse(save.Text, out code) || code >= 0)
                 onSaved();
@@ -62,11 +58,11 @@ public static class InventoryDataSave
     {
         var data = $"Armor:{item_id}+ArmorStatus:{Word(status)}";
         return ServerFunction.Local
-            ? Request
-                .To($"{Folder}renew_{CostumeScript}", "SavePlayerCostumeItemEquipmentStatus")
-                .With("data", data)
-                .OnSuccess(onSaved)
-            : LegacyRequest.To(Folder + CostumeScript).With("data", data).OnReply(_ => onSaved());
+            ? Request.To(Script.Equipment.SaveCostume).With(Script.Equipment.Field.Worn, data).OnSuccess(onSaved)
+            : LegacyRequest
+                .To(Script.Equipment.LegacySaveCostume)
+                .With(Script.Equipment.Field.Worn, data)
+                .OnReply(_ => onSaved());
     }
 
     static string Word<T>(T value)

@@ -4,8 +4,6 @@ namespace Kestrune.Game.Api.Equipment;
 
 public sealed class OptionSystem : OptionSystem_Instance
 {
-    const string Folder = "Generate_Items/Blacksmith/StarGradeUpgrading/";
-
     static readonly Dictionary<OptionRefusal, string> Messages = new()
     {
         [SlotNotOpen] = "Not open option slot",
@@ -19,24 +17,17 @@ public sealed class OptionSystem : OptionSystem_Instance
         [WrongInventoryType] = "Not correct inventoryType",
     };
 
-    static readonly Work Unlock = new(
-        "renew_AddOptionEquipment.php",
-        "addOptionEquipment",
-        [UnlockMaterialLack, AlreadyOpen]
-    );
+    static readonly Work Unlock = new(Script.Equipment.UnlockOption, [UnlockMaterialLack, AlreadyOpen]);
     static readonly Work Change = new(
-        "renew_GetGivingOptionsEquipment.php",
-        "getGivingOptionsEquipment",
+        Script.Equipment.ChangeOption,
         [SlotNotOpen, ChangeMaterialLack, NoSlotOpen, WrongInventoryType]
     );
     static readonly Work Reroll = new(
-        "renew_GetChangeOptionsValueEquipment.php",
-        "getChangeOptionsValueEquipment",
+        Script.Equipment.RerollOption,
         [SlotNotOpen, RerollMaterialLack, AlreadyOpen, WrongInventoryType]
     );
     static readonly Work LevelUp = new(
-        "renew_GetLevelupOptionsEquipment.php",
-        "getLevelUpOptionsEquipment",
+        Script.Equipment.LevelUpOption,
         [SlotNotOpen, LevelUpMaterialLack, AlreadyOpen, WrongInventoryType]
     );
 
@@ -55,8 +46,12 @@ public sealed class OptionSystem : OptionSystem_Instance
     static Request Ask(Work work, int inventoryType, int id, int slot, Action onDone)
     {
         var request = Request
-            .To(Folder + work.Script, work.ReplyKey)
-            .With(("invenType", inventoryType), ("main_inventoryID", id), ("optionslot", slot))
+            .To(work.Script)
+            .With(
+                (Script.Equipment.Field.OptionBag, inventoryType),
+                (Script.Equipment.Field.OptionItem, id),
+                (Script.Equipment.Field.OptionSlot, slot)
+            )
             .OnCode((int)eError.LoginFailure, "Login Fail")
             .OnCode((int)eError.DBQueryError, "erro db")
             .OnSuccess(Read)
@@ -75,5 +70,5 @@ public sealed class OptionSystem : OptionSystem_Instance
         new GameStatsInfo().UpdateStatsInfo();
     }
 
-    sealed record Work(string Script, string ReplyKey, OptionRefusal[] Refusals);
+    sealed record Work(Script Script, OptionRefusal[] Refusals);
 }

@@ -17,7 +17,6 @@ public static class GemstoneGroup
 /// </summary>
 public abstract class GemStone_Instance
 {
-    protected const string Folder = "DatabasePhp/Material/";
     protected const string Insufficient = "insufficient requirements";
     protected const string DatabaseError = "erro db";
 

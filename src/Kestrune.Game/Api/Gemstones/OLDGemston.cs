@@ -1,3 +1,5 @@
+using static Kestrune.Protocol.Scripts.Script.Gemstones;
+
 namespace Kestrune.Game.Api.Gemstones;
 
 /// <summary>The reply is one digit, so the piece and what is worn are loaded again.</summary>
@@ -8,16 +10,17 @@ public sealed class OLDGemston : GemStone_Instance
 
     public override IEnumerator Create_Gemstone(int fragmentIDToSend, int sandIDToSend) =>
         Then(
-            Ask("Create_Gemstone", GemProcess.Create).With(("fragID", fragmentIDToSend), ("sandID", sandIDToSend)),
+            Ask(LegacyCreateGem, GemProcess.Create)
+                .With((Field.Fragment, fragmentIDToSend), (Field.Sand, sandIDToSend)),
             AfterCreation()
         );
 
     public override IEnumerator Insert_Gemstone(AddGemStoneSlot addGemStoneSlot, Action<int>? action = null)
     {
         var (target, row) = (SocketedPiece.Shown, addGemStoneSlot);
-        return Ask("Insert_Gemstone", GemProcess.Insert)
-            .With(("inventorytype", target.Kind), ("itemid", target.Id), ("matid", row.ItemID))
-            .With(("gemslot", row.GemStoneIndex + 1), ("frageqid", row.GemstoneFragmentID))
+        return Ask(LegacyInsertGem, GemProcess.Insert)
+            .With((Field.Bag, target.Kind), (Field.Item, target.Id), (Field.Material, row.ItemID))
+            .With((Field.GemSlot, row.GemStoneIndex + 1), (Field.FragmentItem, row.GemstoneFragmentID))
             .OnStatus(Success, () => action?.Invoke(0));
     }
 
@@ -25,7 +28,7 @@ public sealed class OLDGemston : GemStone_Instance
     {
         var target = SocketedPiece.Shown;
         return Then(
-            Ask("Remove_Gemstone").With(("gem_inventoryID", gemStoneSlot.GemStoneID), ("inventType", target.Kind)),
+            Ask(LegacyRemoveGem).With((Field.Gem, gemStoneSlot.GemStoneID), (Field.GemBag, target.Kind)),
             AfterRemoval(target, gemStoneSlot.GemSlotIndex)
         );
     }
@@ -33,8 +36,8 @@ public sealed class OLDGemston : GemStone_Instance
     public override IEnumerator Unlock_GemstoneSlot()
     {
         var (target, socket) = (SocketedPiece.Shown, SocketToUnlock);
-        var request = Ask("Unlock_Equipment_GemstoneSlot", GemProcess.Unlock)
-            .With(("slot", socket), ("inventorytype", target.Kind), ("itemid", target.Id))
+        var request = Ask(LegacyUnlockGemSlot, GemProcess.Unlock)
+            .With((Field.Slot, socket), (Field.Bag, target.Kind), (Field.Item, target.Id))
             .OnStatus(Success, () => target.PayForSocket(socket));
         return Then(request, ReloadAll(target));
     }
@@ -42,22 +45,22 @@ public sealed class OLDGemston : GemStone_Instance
     public override IEnumerator Upgrade_Gemstone()
     {
         var target = SocketedPiece.Shown;
-        var request = Ask("Upgrade_Gemstone", GemProcess.Upgrade)
-            .With(("inventorytype", target.Kind), ("itemid", target.Id), ("matid", GemToUpgrade));
+        var request = Ask(LegacyUpgradeGem, GemProcess.Upgrade)
+            .With((Field.Bag, target.Kind), (Field.Item, target.Id), (Field.Material, GemToUpgrade));
         return Then(request, ReloadAll(target));
     }
 
     // A removal has no process type, and takes no materials.
-    static LegacyRequest Ask(string script, GemProcess? process = null)
+    static LegacyRequest Ask(Script script, GemProcess? process = null)
     {
         var request = LegacyRequest
-            .To($"{Folder}{script}.php")
+            .To(script)
             .Blocking()
             .OnStatus("1", DatabaseError)
             .OnStatus("3", DatabaseError)
             .OnStatus("4", "error code");
         return process is { } type
-            ? request.With("processtype", (int)type).OnStatus(MaterialLack, Insufficient)
+            ? request.With(Field.Process, (int)type).OnStatus(MaterialLack, Insufficient)
             : request;
     }
 

@@ -1,3 +1,5 @@
+using static Kestrune.Protocol.Scripts.Script.Gemstones;
+
 namespace Kestrune.Game.Api.Gemstones;
 
 /// <summary>The reply describes the socket, so only the materials are loaded again.</summary>
@@ -5,8 +7,8 @@ public sealed class renewGemston : GemStone_Instance
 {
     public override IEnumerator Create_Gemstone(int fragmentIDToSend, int sandIDToSend)
     {
-        var request = Ask("Create_Gemstone", "CreateGemstone", GemProcess.Create)
-            .With(("fragID", fragmentIDToSend), ("sandID", sandIDToSend))
+        var request = Ask(CreateGem, GemProcess.Create)
+            .With((Field.Fragment, fragmentIDToSend), (Field.Sand, sandIDToSend))
             .Signed((int)GemProcess.Create + fragmentIDToSend + sandIDToSend)
             .OnCode(GemRules.CreationMaterialLack, "Not enough material");
         yield return request;
@@ -18,9 +20,9 @@ public sealed class renewGemston : GemStone_Instance
     {
         var (target, row) = (SocketedPiece.Shown, addGemStoneSlot);
         var socket = row.GemStoneIndex + 1;
-        var request = Ask("Insert_Gemstone", "InsertGemstone", GemProcess.Insert)
-            .With(("inventorytype", target.Kind), ("itemid", target.Id), ("gemslot", socket))
-            .With(("frageqid", row.GemstoneFragmentID), ("matid", row.ItemID))
+        var request = Ask(InsertGem, GemProcess.Insert)
+            .With((Field.Bag, target.Kind), (Field.Item, target.Id), (Field.GemSlot, socket))
+            .With((Field.FragmentItem, row.GemstoneFragmentID), (Field.Material, row.ItemID))
             .Signed(socket + target.Id + row.GemstoneFragmentID + target.Kind)
             .OnCode((int)eError.UniqueOptionGive_MatierlLcak, Insufficient)
             .OnCode((int)eError.DBQueryError, DatabaseError)
@@ -37,8 +39,8 @@ public sealed class renewGemston : GemStone_Instance
     public override IEnumerator Remove_Gemstone(GemStoneSlot gemStoneSlot)
     {
         var (target, socketIndex) = (SocketedPiece.Shown, gemStoneSlot.GemSlotIndex);
-        var request = Ask("Remove_Gemstone", "RemoveGemstone")
-            .With(("gem_inventoryID", gemStoneSlot.GemStoneID), ("inventType", target.Kind))
+        var request = Ask(RemoveGem)
+            .With((Field.Gem, gemStoneSlot.GemStoneID), (Field.GemBag, target.Kind))
             .OnCode(eError.GemLack, () => WWWUtility.ErrorString((int)eError.GemLack));
         yield return request;
         if (request.Succeeded)
@@ -48,8 +50,8 @@ public sealed class renewGemston : GemStone_Instance
     public override IEnumerator Unlock_GemstoneSlot()
     {
         var (target, socket) = (SocketedPiece.Shown, SocketToUnlock);
-        var request = Ask("Unlock_Equipment_GemstoneSlot", "UnlockGemstoneSlot", GemProcess.Unlock)
-            .With(("slot", socket), ("inventorytype", target.Kind), ("itemid", target.Id))
+        var request = Ask(UnlockGemSlot, GemProcess.Unlock)
+            .With((Field.Slot, socket), (Field.Bag, target.Kind), (Field.Item, target.Id))
             .OnCode((int)eError.SocketUnlockMaterialLcak, Insufficient)
             .OnCode(eError.GoldLack, OfferGold)
             .OnSuccess(reply => target.GemStoneDataSetting(reply, GemProcess.Unlock))
@@ -60,18 +62,18 @@ public sealed class renewGemston : GemStone_Instance
     public override IEnumerator Upgrade_Gemstone()
     {
         var (target, gem) = (SocketedPiece.Shown, GemToUpgrade);
-        var request = Ask("Upgrade_Gemstone", "UpgradeGemstone", GemProcess.Upgrade)
-            .With(("inventorytype", target.Kind), ("itemid", target.Id), ("matid", gem))
+        var request = Ask(UpgradeGem, GemProcess.Upgrade)
+            .With((Field.Bag, target.Kind), (Field.Item, target.Id), (Field.Material, gem))
             .Signed(target.Id + gem + target.Kind)
             .OnCode((int)eError.WeaponOrArmorSocket_MaterialLcak, Insufficient)
             .OnSuccess(reply => target.GemStoneDataSetting(reply, GemProcess.Upgrade));
         return ThenFinish(request);
     }
 
-    static Request Ask(string script, string replyKey, GemProcess? process = null)
+    static Request Ask(Script script, GemProcess? process = null)
     {
-        var request = Request.To($"{Folder}renew_{script}.php", replyKey).Blocking();
-        return process is { } type ? request.With("processtype", (int)type) : request;
+        var request = Request.To(script).Blocking();
+        return process is { } type ? request.With(Field.Process, (int)type) : request;
     }
 
     static IEnumerator ThenFinish(Request request)

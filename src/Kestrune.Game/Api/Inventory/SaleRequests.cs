@@ -3,8 +3,6 @@ namespace Kestrune.Game.Api.Inventory;
 /// <summary>Selling and dismantling. Each runs its callback only when the server has agreed.</summary>
 public static class SaleRequests
 {
-    const string Folder = "UpdatePlayerData_SP/Player_Sell_InventoryEquipment/";
-
     public static IEnumerator Item_Sell(IEnumerable<SaleEntry> entries, Action onSold)
     {
         var data = string.Join('@', entries.Select(entry => $"{entry.Id}:{entry.Code}:{entry.Count}"));
@@ -21,7 +19,7 @@ public static class SaleRequests
     /// <summary>The legacy sale of a single entry.</summary>
     public static LegacyRequest OnSellEquipment(SaleEntry entry, Action onSold) =>
         LegacyRequest
-            .Bare(Folder + "Sell_InventoryEquipment.php")
+            .Bare(Script.Inventory.LegacySellEquipment)
             .WithCharacter()
             .With(("inventoryID", entry.Id), ("type", entry.Code))
             .Signed()
@@ -34,7 +32,7 @@ public static class SaleRequests
     /// <summary>The legacy dismantling of a single piece.</summary>
     public static LegacyRequest DismantleEquipment(SaleEntry? piece, Action<int> onDone) =>
         LegacyRequest
-            .To("UpdatePlayerData_SP/Player_Equipment/Dismantle_Equipment.php")
+            .To(Script.Inventory.LegacyDismantleEquipment)
             .With(("equipment_inventoryID", piece?.Id ?? 0), ("inventType", piece?.Code ?? 0))
             .Blocking()
             .OnReply(reply =>
@@ -45,7 +43,7 @@ public static class SaleRequests
 
     static Request renew_Item_Sell(string data, Action onSold) =>
         Request
-            .To(Folder + "renew_Sell_InventoryItems.php", "Sell_Items")
+            .To(Script.Inventory.SellItems)
             .With("data", data)
             .Blocking()
             .OnSuccess(reply => GameInformation.PlayerGold = reply["Gold"].Int)
@@ -53,21 +51,21 @@ public static class SaleRequests
 
     static LegacyRequest OLD_Item_Sell(string data, Action onSold) =>
         LegacyRequest
-            .To(Folder + "Sell_InventoryItems.php")
+            .To(Script.Inventory.LegacySellItems)
             .With("data", data)
             .Blocking()
             .OnReply(reply => ReadCommit(reply, onSold));
 
     static Request renew_ItemDismantie(string data, Action<int, int> onDone) =>
         Request
-            .To(Folder + "renew_Dismantle_InventoryItems.php", "Dismantle_Item")
+            .To(Script.Inventory.DismantleItems)
             .With("data", data)
             .Blocking()
             .OnSuccess(reply => onDone(reply["weapon_fragment_count"].Int, reply["armor_fragment_count"].Int));
 
     static LegacyRequest OLD_ItemDismantie(string data, Action<int, int> onDone) =>
         LegacyRequest
-            .To(Folder + "Dismantle_InventoryItems.php")
+            .To(Script.Inventory.LegacyDismantleItems)
             .With("data", data)
             .Blocking()
             .OnReply(reply => onDone(Number(reply.Split(','), 0), Number(reply.Split(','), 1)));

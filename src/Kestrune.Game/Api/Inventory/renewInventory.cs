@@ -2,30 +2,28 @@ namespace Kestrune.Game.Api.Inventory;
 
 public sealed class renewInventory : Inventory_Instance
 {
-    const string BagsScript = "LoadPlayerData_SP/Player_Inventory/renew_Inventory.php";
-
-    public static bool IsLoading => CustomUtility.g_setURL.Contains(ServerURL.SERVER_URL + BagsScript);
+    public static bool IsLoading => CustomUtility.g_setURL.Contains(ServerURL.SERVER_URL + Script.Inventory.Bags.Path);
 
     public override Request UpdatePotionStatus(int pot1id, int pot2id) =>
         Request
-            .To("WorldMap_/renew_Update_PotionStatus.php", "BlessedPotionInfo")
-            .With("pot1id", pot1id)
-            .With("pot2id", pot2id);
+            .To(Script.Inventory.EquipPotions)
+            .With(Script.Inventory.Field.FirstPotion, pot1id)
+            .With(Script.Inventory.Field.SecondPotion, pot2id);
 
     public override IEnumerator LoadInventoryData(InventoryKinds inventoryType)
     {
         if (inventoryType == InventoryKinds.None)
             yield break;
         yield return Request
-            .To(BagsScript, "Inventory")
-            .With("inventoryType", (int)inventoryType)
+            .To(Script.Inventory.Bags)
+            .With(Script.Inventory.Field.Bag, (int)inventoryType)
             .InBackground()
             .OnWholeReply(reply => ReadBags(reply, inventoryType));
     }
 
     public override Request LoadCompanionInventoryData(string idnum, string gender) =>
         Request
-            .To("LoadPlayerData_SP/Player_Companion/renew_Companion_Inventory.php", "Companion_Inventory")
+            .To(Script.Inventory.CompanionBag)
             .With(("idnum", idnum), ("chnum", gender))
             .MissingAsEmpty()
             .OnSuccess(CompanionBag.Fill);

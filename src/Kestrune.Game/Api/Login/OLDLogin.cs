@@ -4,7 +4,7 @@ public sealed class OLDLogin : Login_Instance
 {
     public override IEnumerator IncreaseDualLoginCount(string emailID) =>
         LegacyRequest
-            .Bare("Login/IncreaseDualLoginCount.php")
+            .Bare(Script.Login.LegacyCountLogin)
             .With("emailid", emailID)
             .SignedOver(WireSettings.BootPassCode, emailID)
             .OnReply(reply =>
@@ -28,7 +28,7 @@ public sealed class OLDLogin : Login_Instance
             yield return IncreaseDualLoginCount(emailID);
             RememberLogin();
             yield return login = LegacyRequest
-                .Bare("Login/PlayerLogin.php")
+                .Bare(Script.Login.LegacyLogIn)
                 .With(("emailid", emailID), ("emailusername", emailUsername))
                 .With(("acctype", accountType), ("emailaddress", email_address))
                 .SignedOver(WireSettings.BootPassCode, emailID)

@@ -6,7 +6,7 @@ public sealed class renewLogin : Login_Instance
 
     public override IEnumerator IncreaseDualLoginCount(string emailID) =>
         Request
-            .Bare("Login/renew_IncreaseDualLoginCount.php", "IncreaseDualLoginCount")
+            .Bare(Script.Login.CountLogin)
             .With("emailid", emailID)
             .OnSuccess(reply => StoreCount(emailID, reply["loginTemp"].Int))
             .FailsQuietly("serverFunction :: Loing :: IncreaseDualLoginCount :: 1258 Line");
@@ -28,7 +28,7 @@ public sealed class renewLogin : Login_Instance
         RememberLogin();
 
         var login = Request
-            .Bare("Login/renew_PlayerLogin.php", "login")
+            .Bare(Script.Login.LogIn)
             .With(("emailid", emailID), ("emailusername", emailUsername), ("acctype", accountType))
             .With(("emailaddress", email_address), ("markettype", 0))
             .OnSuccess(reply =>

@@ -24,7 +24,7 @@ public sealed class renewMail : Mail_Instance
 {
     public override IEnumerator CheckMailAlarm() =>
         Request
-            .To("Login/Check_UserMail.php", "Check_Mail")
+            .To(Script.Mail.CheckMail)
             .Unattended()
             .SucceedsWhen(_ => true)
             .OnSuccess(reply =>

@@ -7,7 +7,7 @@ public static class LegacyPartyRequests
 {
     public static LegacyRequest PartyAccept(int inviterId, int inviterGender, int partyId) =>
         LegacyRequest
-            .To("Party/Accept_Invite.php")
+            .To(Script.Parties.LegacyAcceptInvite)
             .With(("idnum_inv", inviterId), ("chargen_inv", inviterGender), ("partyid", partyId))
             .OnStatus("0", "Party is already full")
             .OnStatus("-1", "Player is already in a party")
@@ -16,7 +16,7 @@ public static class LegacyPartyRequests
 
     public static LegacyRequest LeaveParty(string partyId) =>
         LegacyRequest
-            .To("Party/Leave_Party.php")
+            .To(Script.Parties.LegacyLeaveParty)
             .With("partyid", partyId)
             .OnStatus("1", () => Left(partyId))
             .OnStatus("2", () => Left(partyId))

@@ -7,13 +7,13 @@ public static class OtherPlayerRequests
 
     extension(OtherPlayer other)
     {
-        public Request TradeCheck() => other.Trade("Trade/renew_Accept_TradeItems.php", "acceptTradeItems");
+        public Request TradeCheck() => other.Trade(Script.Trade.AcceptTrade);
 
         public Request Accept_Trade() =>
             other
-                .Trade("Trade/renew_Process_TradeItems.php", "processTradeItems")
+                .Trade(Script.Trade.ProcessTrade)
                 .With(
-                    "codec",
+                    Script.Common.Field.Codec,
                     CheckValues.Codec(
                         WireSettings.LoadingPassCode,
                         GameInformation.UserIDRandNumber,
@@ -21,33 +21,33 @@ public static class OtherPlayerRequests
                     )
                 );
 
-        public LegacyRequest OLD_TradeChechk() => other.LegacyTrade("Trade/Accept_TradeItems.php");
+        public LegacyRequest OLD_TradeChechk() => other.LegacyTrade(Script.Trade.LegacyAcceptTrade);
 
-        public LegacyRequest OLD_Accept_Trade() => other.LegacyTrade("Trade/Process_TradeItems.php");
+        public LegacyRequest OLD_Accept_Trade() => other.LegacyTrade(Script.Trade.LegacyProcessTrade);
 
         public LegacyRequest PartyInvite() =>
             LegacyRequest
-                .To("Party/Invite_Character.php")
+                .To(Script.Parties.InviteCharacter)
                 .With(("idnum_inv", other.Id), ("chargen_inv", other.Gender))
                 .Blocking()
                 .OnStatus("0", "Player is already in a party");
 
         public Request Load_Info_and_StatsRanking() =>
             Request
-                .To("LoadPlayerData_SP/Player_Equipment/renew_Character_InfoAndStats.php", replyKey: null)
+                .Unread(Script.Character.InfoAndStats)
                 .Signed(other.Id + other.Gender)
-                .With(("idnum", other.Id), ("chargen", other.Gender))
+                .With((Script.Common.Field.Account, other.Id), (Script.Common.Field.Character, other.Gender))
                 .Blocking()
                 .OnSuccess(ShowStandings);
 
-        Request Trade(string script, string replyKey) =>
+        Request Trade(Script script) =>
             Request
-                .To(script, replyKey)
+                .To(script)
                 .With(("sub_idnum", other.Id), ("sub_chargen", other.Gender))
                 .Blocking()
                 .OnSuccess(() => TradePrompts.Propose(other));
 
-        LegacyRequest LegacyTrade(string script) =>
+        LegacyRequest LegacyTrade(Script script) =>
             LegacyRequest
                 .Bare(script)
                 .With(

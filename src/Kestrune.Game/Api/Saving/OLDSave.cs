@@ -6,22 +6,22 @@ public sealed class OLDSave : Save_Instance
 
     public override IEnumerator SavePotion()
     {
-        yield return WithPotions(LegacyRequest.To(PotionFolder + "GetUsePotion.php"));
+        yield return WithPotions(LegacyRequest.To(Script.Saving.LegacySavePotions));
     }
 
     public override IEnumerator SaveCompanionAccessory(string CompanionData)
     {
         yield return LegacyRequest
-            .To(EquipmentFolder + "Saving_Companion_Equipment_Inventory_Status.php")
-            .With("data", CompanionData);
+            .To(Script.Saving.LegacySaveCompanionAccessories)
+            .With(Script.Saving.Field.Placing, CompanionData);
         yield return Wait.Seconds(SettleSeconds);
     }
 
     public override IEnumerator SavingCompanionStatus(Action? SucessAction, string CompanionData, bool isStart)
     {
         var save = LegacyRequest
-            .To(EquipmentFolder + "Saving_Player_Companion_Inventory_Status.php")
-            .With("data", CompanionData)
+            .To(Script.Saving.LegacySaveCompanionTeam)
+            .With(Script.Saving.Field.Placing, CompanionData)
             .OnStatus("3", "Database Error")
             .OnStatus("2", "Invalid")
             .OnStatus(

@@ -11,9 +11,6 @@ public static class SavingGroup
 /// <summary>The requests that save what the player has arranged. A refused save changes nothing on the client.</summary>
 public abstract class Save_Instance
 {
-    protected const string PotionFolder = "LoadPlayerData_SP/Player_Potion/";
-    protected const string EquipmentFolder = "UpdatePlayerData_SP/Player_Equipment/";
-
     /// <summary>Reports how many of the two carried potions are left.</summary>
     public abstract IEnumerator SavePotion();
 

@@ -4,24 +4,19 @@ public sealed class renewSave : Save_Instance
 {
     public override IEnumerator SavePotion()
     {
-        yield return WithPotions(Request.To(PotionFolder + "renew_GetUsePotion.php", "GetUsePotion"))
+        yield return WithPotions(Request.To(Script.Saving.SavePotions))
             .InBackground()
             .Unattended()
             .SucceedsWhen(_ => true);
     }
 
     public override IEnumerator SaveCompanionAccessory(string CompanionData) =>
-        Request
-            .To(
-                EquipmentFolder + "renew_Saving_Companion_Equipment_Inventory_Status.php",
-                "SaveCompanionAccessoryEquipment"
-            )
-            .With("data", CompanionData);
+        Request.To(Script.Saving.SaveCompanionAccessories).With(Script.Saving.Field.Placing, CompanionData);
 
     public override IEnumerator SavingCompanionStatus(Action? SucessAction, string CompanionData, bool isStart) =>
         Request
-            .To(EquipmentFolder + "renew_Saving_Player_Companion_Inventory_Status.php", "SavePlayerCompanionStatus")
-            .With("data", CompanionData)
+            .To(Script.Saving.SaveCompanionTeam)
+            .With(Script.Saving.Field.Placing, CompanionData)
             .OnSuccess(() => Screens.Back(WorldMapInventoryScreen.Panel))
             .OnSuccess(SucessAction);
 }

@@ -5,15 +5,12 @@ namespace Kestrune.Game.Api.Shop;
 
 public sealed class renew_Shop : Shop_Instance
 {
-    const string Mall = "ItemMall_SP/Shop/renew_ItemMall_";
-    const string Merchant = "UpdatePlayerData_SP/Merchant/renew_Buy_";
-
     static readonly string[] DrawKeys = ["dispName", "dispGrade", "dispInventoryType", "dispTierInfo"];
 
     public override IEnumerator Buy(int slotID, int nItemCount)
     {
         var stamina = PlayerStamina;
-        var purchase = OfferingCurrency(Request.To(Mall + "Buy.php", "buyItem"))
+        var purchase = OfferingCurrency(Request.To(Script.Shop.Buy))
             .With(("charName", FinalUsername), ("prodid", slotID), ("count", nItemCount))
             .Signed(slotID + nItemCount)
             .Blocking()
@@ -33,17 +30,17 @@ public sealed class renew_Shop : Shop_Instance
     }
 
     public override Request BuyCompanion(int slotID) =>
-        Draw("Buy_Companion.php", "buyCompanion", slotID)
+        Draw(Script.Shop.BuyCompanion, slotID)
             .OnCode((int)eError.CompanionInventoryFull, "Companion slots are full.")
             .OnSuccess(ReadCompanions);
 
     public override Request BuyEquipment(int slotID, Action<string[]> action) =>
-        Draw("Buy_Equipment_Gacha.php", "buyEquipmentGacha", slotID)
+        Draw(Script.Shop.BuyEquipmentGacha, slotID)
             .OnSuccess(reply => action([.. DrawKeys.Select(key => reply[key].Text)]));
 
     public override Request Expand(int inventoryType) =>
         Request
-            .To(Mall + "ExpandInventory.php", "expandInventory")
+            .To(Script.Shop.ExpandInventory)
             .With("inventory", inventoryType)
             .Blocking()
             .OnCode(eError.BagAtLargest, () => ServerFunction.Error.InventoryFull())
@@ -52,12 +49,13 @@ public sealed class renew_Shop : Shop_Instance
             .OnSuccess(() => ShowExpansion((ExpandableBag)inventoryType));
 
     public override Request BuyMaterials(int materialID, int materialCount) =>
-        FromMerchant("Materials", InventoryType.MATERIAL, materialID, materialCount);
+        FromMerchant(Script.Shop.BuyMaterials, InventoryType.MATERIAL, materialID, materialCount);
 
     public override IEnumerator BuyPotions(int PotionID, int PotionCount)
     {
         if (!DatabaseChecker.Instance.HasGivenUp)
-            yield return FromMerchant("Potions", InventoryType.CONSUMABLE, PotionID, PotionCount).Blocking();
+            yield return FromMerchant(Script.Shop.BuyPotions, InventoryType.CONSUMABLE, PotionID, PotionCount)
+                .Blocking();
     }
 
     static Request OfferingCurrency(Request request) =>
@@ -65,17 +63,17 @@ public sealed class renew_Shop : Shop_Instance
             .OnCode(eError.GoldLack, ServerFunction.Error.GoldErrorPopup)
             .OnCode(eError.GemLack, ServerFunction.Error.DiamondErrorPopup);
 
-    static Request Draw(string script, string replyKey, int slotID) =>
-        OfferingCurrency(Request.Bare(Mall + script, replyKey))
-            .With("idnum", UserIDRandNumber)
+    static Request Draw(Script script, int slotID) =>
+        OfferingCurrency(Request.Bare(script))
+            .With(Script.Common.Field.Account, UserIDRandNumber)
             .WithLoginId()
             .Signed(slotID)
             .With("prodID", slotID)
             .OnSuccess(reply => PlayerGem = reply["Dia"] is { Exists: true } gems ? gems.Int : PlayerGem);
 
-    static Request FromMerchant(string goods, InventoryType bag, int id, int count) =>
+    static Request FromMerchant(Script goods, InventoryType bag, int id, int count) =>
         Request
-            .To($"{Merchant}{goods}.php", $"buy{goods}")
+            .To(goods)
             .With(("id", id), ("count", count))
             .Signed(id + count)
             .OnCode(eError.GoldLack, ServerFunction.Error.GoldErrorPopup)

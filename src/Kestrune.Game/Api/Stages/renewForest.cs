@@ -4,7 +4,6 @@ namespace Kestrune.Game.Api.Stages;
 
 public sealed class renewForest : Forest_Instance
 {
-    const string DropFolder = "Generate_Items/DropSystem/";
     const int LowHpPercent = 10;
     const int PointsOfNewSkill = 5;
 
@@ -23,7 +22,7 @@ public sealed class renewForest : Forest_Instance
 
     public override Request UseStamina(int stage, bool withStardust = false) =>
         Request
-            .To("UpdatePlayerData_SP/Player_Stamina/renew_Character_UseStamina.php", "CharacterUseStamina")
+            .To(Script.Stages.StartStage)
             .With(("stage", stage), ("use", withStardust ? 1 : 0))
             .OnCode(eError.StaminaLack, () => WWWUtility.ErrorString((int)eError.StaminaLack))
             .OnCode(eError.StardustLack, () => WWWUtility.ErrorString((int)eError.StardustLack));
@@ -33,14 +32,14 @@ public sealed class renewForest : Forest_Instance
 
     public override Request DropPreview(int stage) =>
         Request
-            .To(DropFolder + "renew_DropPreview.php", "dropPreview")
+            .To(Script.Stages.DropPreview)
             .With("stage", stage)
             .OnSuccess(reply => StorePreview(reply["previewData"]));
 
     public override IEnumerator DropZone(ClearReport run, Action<List<DropItem>> action)
     {
         var chest = Request
-            .To(DropFolder + "renew_DropZone.php", "DropZone")
+            .To(Script.Stages.OpenChest)
             .With("stage", run.curStage)
             .SucceedsWhen(code => code > 0 || BagFull.Contains((eError)code));
         yield return chest;
@@ -65,7 +64,7 @@ public sealed class renewForest : Forest_Instance
     {
         var pastLevel = PlayerLevel;
         var clear = Request
-            .To("Achievement/Part2/renew_StageClear_Achievements.php", "StageClear")
+            .To(Script.Stages.ClearStage)
             .With(StageClearForm.Fields(run, isHpLess10, stageClearHPremaining))
             .OnSuccess(StoreClear);
         yield return clear;
@@ -80,9 +79,7 @@ public sealed class renewForest : Forest_Instance
 
     public override Request PlayerLevelUP(int charLevelholder)
     {
-        var request = Request
-            .To("UpdatePlayerData_SP/Player_BasicInfo/renew_Player_Levelup.php", "Levelup_Stats")
-            .With("curlevel", PlayerLevel);
+        var request = Request.To(Script.Stages.LevelUpStats).With("curlevel", PlayerLevel);
         if (SceneName == BattleScene.Stage)
             request.With("stage", GeneratorParent.forestGenerator.IfExists()?.StageName);
         return request

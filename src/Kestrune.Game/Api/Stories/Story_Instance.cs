@@ -20,10 +20,10 @@ public sealed class renewStory : Story_Instance
 {
     public override IEnumerator GetStoryLine(int Area, int Number, int Timing, int ClassJob, Action<string> action) =>
         Request
-            .Bare("StoryBoard/Load_Qerra_Story.php", replyKey: null)
+            .Bare(Script.Stories.StoryLines)
             .With(("Area", Area), ("Number", Number), ("timing", Timing), ("class", ClassJob))
             .OnReplyText(action);
 
     public override IEnumerator AllStoryCheck(int ClassJob, Action<string> action) =>
-        Request.Bare("StoryBoard/renew_Check_Story.php", "Check_Story").With("class", ClassJob).OnReplyText(action);
+        Request.Bare(Script.Stories.StoryPoints).With("class", ClassJob).OnReplyText(action);
 }

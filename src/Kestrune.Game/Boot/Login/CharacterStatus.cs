@@ -9,21 +9,15 @@ public sealed class CharacterStatus
     public const int RowsMissing = 0;
     public const int Ready = 1;
 
-    const string Folder = "InsertNewData/";
-    const string InsertFolder = Folder + "Insert_New_Player_Character/";
-
     public int Value { get; private set; } = Unknown;
 
     public IEnumerator Ask(bool reportsIntro = true)
     {
         Value = Unknown;
         if (!ServerFunction.Local)
-            return LegacyRequest.To(Folder + "LoadPlayerCharacterStatus.php").Watched().OnReply(ReadLegacy);
-        var request = Request
-            .To(Folder + "renew_LoadPlayerCharacterStatus.php", "loadCharacter")
-            .SucceedsWhen(code => code >= 0)
-            .OnSuccess(Read);
-        return reportsIntro ? request.With("intro", DoIntro) : request;
+            return LegacyRequest.To(Script.Login.LegacyCharacterStatus).Watched().OnReply(ReadLegacy);
+        var request = Request.To(Script.Login.CharacterStatus).SucceedsWhen(code => code >= 0).OnSuccess(Read);
+        return reportsIntro ? request.With(Script.Login.Field.Intro, DoIntro) : request;
     }
 
     /// <summary>Has the missing rows made, and then asks again.</summary>
@@ -33,11 +27,11 @@ public sealed class CharacterStatus
         var isAdded = false;
         yield return ServerFunction.Local
             ? Request
-                .To(InsertFolder + "renew_Add_New_Player_Character.php", "addNewPlayerCharacter")
+                .To(Script.Login.AddCharacter)
                 .With(("chargen", CharacterPlayer), ("username", FinalUsername))
                 .OnSuccess(() => isAdded = true)
             : LegacyRequest
-                .Bare(InsertFolder + "Add_New_Player_Character.php")
+                .Bare(Script.Login.LegacyAddCharacter)
                 .WithCharacter()
                 .With("username", FinalUsername)
                 .Signed()

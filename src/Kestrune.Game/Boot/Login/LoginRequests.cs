@@ -10,37 +10,35 @@ public static class LoginRequests
 
     public static IEnumerator ProcessAttendanceComp(timerLoadingScreen driver)
     {
-        const string LegacyScript = "Login/ProcessAttendanceComp.php";
-
         DailyRewardsScreen.isReceivedToday = false;
         if (ServerFunction.Local)
             return Request
-                .To("Login/renew_ProcessAttendanceComp.php", "ProcessAttendance")
+                .To(Script.Login.Attend)
                 .SucceedsWhen(code =>
                     code is > 0 or (>= (int)eError.AttendanceNotTableCharacter and <= (int)eError.AttendanceNot)
                 )
                 .OnSuccess(reply => DailyRewardsScreen.isReceivedToday = reply[Request.CodeKey].Int > 0);
         return LegacyRequest
-            .Bare(LegacyScript)
+            .Bare(Script.Login.LegacyAttend)
             .WithCharacter()
             .SignedOver(AttendanceCode, UserIDRandNumber, CharacterPlayer)
             .Watched()
             .OnStatus("0", () => { })
             .OnStatus("01", () => DailyRewardsScreen.isReceivedToday = true)
-            .OnOtherStatus(reply => driver.ErrorPush(LegacyScript + "Echo Error", "Echo ??" + reply));
+            .OnOtherStatus(reply => driver.ErrorPush(Script.Login.LegacyAttend.Path + "Echo Error", "Echo ??" + reply));
     }
 
     /// <summary>Its codes 0 and 2 mean that the server has failed.</summary>
     public static IEnumerator TimeIn_Online() =>
         ServerFunction.Local
             ? Request
-                .To("UpdatePlayerStatus/renew_PlayerStatus_Online_TimeIn.php", "statusOnlineTimeln")
+                .To(Script.Login.TimeIn)
                 .With("chnum", CharacterPlayer)
                 .SucceedsWhen(code => code is not (0 or 2))
                 .OnSuccess(ErrorTimer.Get.ErrorStop)
                 .OnRefusal(_ => NetworkChecker.Instance.ErrorOnServer())
             : LegacyRequest
-                .To("UpdatePlayerStatus/PlayerStatus_Online_TimeIn.php")
+                .To(Script.Login.LegacyTimeIn)
                 .Watched()
                 .OnNetworkError(() =>
                     timerLoadingScreen
@@ -58,7 +56,7 @@ public static class LoginRequests
     {
         (blockedPlayersList, friendPlayersList) = ([], []);
         return LegacyRequest
-            .To("LoadPlayerData_SP/Blocked_List/Character_Blocklist.php")
+            .To(Script.Login.LegacyBlockList)
             .OnStatus("rb", "DBError")
             .OnStatus("ce", "CodeError")
             .OnOtherStatus(reply =>

@@ -27,10 +27,10 @@ public static class TutorialFlags
         IsTutorialDisconnect = false;
         if (!ServerFunction.Local)
         {
-            yield return LegacyRequest.To("Login/Initial_Characters_Data.php").Watched().OnReply(ReadLegacy);
+            yield return LegacyRequest.To(Script.Login.LegacyTutorialProgress).Watched().OnReply(ReadLegacy);
             yield break;
         }
-        var request = Request.To("Login/renew_Initial_Characters_Data.php", "Initial_Tutorial").OnSuccess(Read);
+        var request = Request.To(Script.Login.TutorialProgress).OnSuccess(Read);
         yield return request;
         if (!request.Succeeded)
             onFailed();

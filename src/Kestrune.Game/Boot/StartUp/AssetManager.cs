@@ -4,7 +4,6 @@ namespace Kestrune.Game.Boot.StartUp;
 public sealed class AssetManager : SingletonParent
 {
     const string PatchKey = "PatchVersion";
-    const string ConfigurationScript = "LoadPlayerData_SP/Game_StaticData/Game_Initial_Data.php";
     const string LanguageCopy = "/Language.txt";
     const int NetworkErrorSeconds = 10;
 
@@ -72,16 +71,19 @@ public sealed class AssetManager : SingletonParent
 
     IEnumerator LoadBundleVersion()
     {
-        var request = LegacyRequest.Bare(ConfigurationScript).InQuery().Once();
+        var request = LegacyRequest.Bare(Script.StartUp.Configuration).InQuery().Once();
         yield return request;
         while (request.Text is null)
         {
             yield return status.PauseBeforeRetry();
-            yield return request = LegacyRequest.Bare(ConfigurationScript).InQuery().Once();
+            yield return request = LegacyRequest.Bare(Script.StartUp.Configuration).InQuery().Once();
         }
 
         var mayStart = false;
-        if (Attempt(ConfigurationScript, () => mayStart = BootConfiguration.Apply(request.Text)) && mayStart)
+        if (
+            Attempt(Script.StartUp.Configuration.Path, () => mayStart = BootConfiguration.Apply(request.Text))
+            && mayStart
+        )
             yield return Lang();
     }
 

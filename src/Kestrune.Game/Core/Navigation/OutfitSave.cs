@@ -3,10 +3,6 @@ namespace Kestrune.Game.Core.Navigation;
 /// <summary>The back panel's saves of what the character wears, in either kind of request.</summary>
 sealed class OutfitSave(BackScreen back)
 {
-    const string Folder = "UpdatePlayerData_SP/Player_Equipment/";
-    const string EquipmentScript = "Saving_Player_Equipment_Inventory_Status.php";
-    const string CostumeScript = "Saving_Player_Equipment_Inventory_Status_Costume.php";
-
     /// <param name="costumeData">Saved next, if there is any.</param>
     public IEnumerator Equipment(string data, string? costumeData) =>
         ServerFunction.Local
@@ -18,31 +14,28 @@ sealed class OutfitSave(BackScreen back)
 
     public IEnumerator renew_SavingInventoryStatus(string data, string? costumeData) =>
         Request
-            .To($"{Folder}renew_{EquipmentScript}", "SavePlayerItemEquipmentStatus")
-            .With("data", data)
+            .To(Script.Equipment.SaveOutfit)
+            .With(Script.Equipment.Field.Worn, data)
             .OnSuccess(() => EquipmentSaved(costumeData));
 
     public IEnumerator renew_SavingInventoryStatusCostume(string data) =>
-        Request
-            .To($"{Folder}renew_{CostumeScript}", "SavePlayerCostumeItemEquipmentStatus")
-            .With("data", data)
-            .OnSuccess(CostumeSaved);
+        Request.To(Script.Equipment.SaveCostume).With(Script.Equipment.Field.Worn, data).OnSuccess(CostumeSaved);
 
     public IEnumerator OLD_SavingInventoryStatus(string data, string? costumeData)
     {
         back.loading.IfExists()?.OnBack();
-        yield return Legacy(EquipmentScript, data)
+        yield return Legacy(Script.Equipment.LegacySaveOutfit, data)
             .OnStatus("0", () => EquipmentSaved(costumeData))
             .OnOtherStatus(_ => back.CloseTutorial());
     }
 
     public IEnumerator OLD_SavingInventoryStatusCostume(string data) =>
-        Legacy(CostumeScript, data).OnStatus("0", CostumeSaved);
+        Legacy(Script.Equipment.LegacySaveCostume, data).OnStatus("0", CostumeSaved);
 
-    static LegacyRequest Legacy(string script, string data) =>
+    static LegacyRequest Legacy(Script script, string data) =>
         LegacyRequest
-            .To(Folder + script)
-            .With("data", data)
+            .To(script)
+            .With(Script.Equipment.Field.Worn, data)
             .Blocking()
             .OnStatus("3", "Database Error")
             .OnStatus("2", "Invalid");

@@ -5,8 +5,6 @@ namespace Kestrune.Game.Items.Rewards;
 /// <summary>Opens the three kinds of box. Each task ends by showing the materials afresh and closing the detail window.</summary>
 public static class BoxClaims
 {
-    const string Folder = "Achievement/Version3/";
-
     static readonly string[] EntryKeys = ["Frag", "Sun", "Moon"];
 
     public static IEnumerator ClaimMaterial(MaterialItem box)
@@ -18,7 +16,7 @@ public static class BoxClaims
     public static IEnumerator GetSelectedReward(MaterialItem box, int stoneId)
     {
         yield return Request
-            .To(Folder + "renew_Character_Claim_SelectFragReward.php", "OpenSelectFragReward")
+            .To(Script.Rewards.OpenChoice)
             .With(("matinventid", box.itemID), ("selstoneid", stoneId), ("selstoncount", BoxRules.ChosenStones))
             .Blocking()
             .OnSuccess(reply => ShowEntries(reply, RewardType.MATERIAL));
@@ -29,7 +27,7 @@ public static class BoxClaims
     public static IEnumerator OpenClaimItemBox(MaterialItem box)
     {
         var opening = Request
-            .To("Generate_Items/ItemBox/OpenItemBox.php", "openItemBox")
+            .To(Script.Rewards.OpenItemBox)
             .With("materialId", box.itemID)
             .Blocking()
             .OnSuccess(ReadItemBox);
@@ -41,7 +39,7 @@ public static class BoxClaims
     static IEnumerator renew_ClaimMaterial(MaterialItem box)
     {
         yield return Request
-            .To(Folder + "renew_Character_Claim_RandomFragReward.php", "OpenRandomFragReward")
+            .To(Script.Rewards.OpenFragments)
             .With("matinventid", box.itemID)
             .Blocking()
             .OnSuccess(reply => ShowEntries(reply, RewardType.FRAGMENT));
@@ -53,9 +51,9 @@ public static class BoxClaims
         var claim =
             box.material_EquipmentID == BoxRules.RaidBox
                 ? LegacyRequest
-                    .To("BossRaid/BossRaidRandomFragReward.php")
+                    .To(Script.BossRaid.RaidFragments)
                     .With(("matinventid", BoxRules.RaidBox), ("inventoryid", box.itemID))
-                : LegacyRequest.To(Folder + "Character_Claim_RandomFragReward.php").With("matinventid", box.itemID);
+                : LegacyRequest.To(Script.Rewards.LegacyOpenFragments).With("matinventid", box.itemID);
         yield return claim;
         BusyPanel.Close();
         // Either reply is a code and then names and counts in turn; only the separators differ.

@@ -5,8 +5,6 @@ namespace Kestrune.Game.Lobby.Avatars;
 /// <summary>A touch on another player's avatar asks the server how the two stand, and opens that player's popup.</summary>
 public sealed class LobbyPlayerClick : NetworkComponent, IPressHandler
 {
-    const string Folder = "LoadPlayerData_SP/Other_Players/";
-
     static bool MayTouch =>
         SceneName is not ("Mine" or "Jungle")
         && !Screens.IsOpen(LoadingWindowScreen.Panel)
@@ -31,13 +29,13 @@ public sealed class LobbyPlayerClick : NetworkComponent, IPressHandler
     public static IEnumerator GetPlayerState(OtherPlayer other) =>
         ReadOnlyValue.LocalServer
             ? Request
-                .To(Folder + "renew_Touch_Character.php", "touchCharacter")
+                .To(Script.Lobby.TouchCharacter)
                 .With(("chnum", Gender), ("name", FinalUsername))
                 .With(("other_idnum", other.Id), ("other_chnum", other.Gender), ("other_name", other.Name))
                 .SucceedsWhen(_ => true)
                 .OnSuccess(reply => Read(other, reply))
             : LegacyRequest
-                .Bare(Folder + "Touch_Character.php")
+                .Bare(Script.Lobby.LegacyTouchCharacter)
                 .With(("main_id", UserIDRandNumber), ("main_chargen", CharacterPlayer), ("main_name", FinalUsername))
                 .With(("other_id", other.Id), ("other_chargen", other.Gender), ("other_name", other.Name))
                 .Signed()

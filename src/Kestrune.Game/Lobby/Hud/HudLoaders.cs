@@ -147,7 +147,7 @@ public static class HudLoaders
 
         public IEnumerator BossData()
         {
-            yield return LegacyRequest.To("BossRaid/BossRaidBestInfo.php").With("bossValue", 0);
+            yield return LegacyRequest.To(Script.BossRaid.RaidBest).With("bossValue", 0);
             ModeEntries.ShowBossRaid();
         }
     }

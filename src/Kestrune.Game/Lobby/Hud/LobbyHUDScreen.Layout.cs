@@ -66,7 +66,7 @@ partial class LobbyHUDScreen
                     s.showHUDToggle = MenuToggle(s),
                     // The chat window has a button of its own, so this one only holds the player's choice.
                     s.ChatToggleButton = Kit.Switch(_ => s.OnChatButtonClick()).Named("ChatToggle").Hidden(),
-                    ChattingManager.MacroBar(),
+                    ChatHUDPanel.MacroBar(),
                     BlessedPotionManager.Build(),
                     CurrencyBar(s),
                 ]

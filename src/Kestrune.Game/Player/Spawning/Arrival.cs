@@ -60,7 +60,7 @@ static class Arrival
         if (!IsSpecialEventDue)
             return;
         isSpecialEvent = false;
-        ShowUnasked("SpecialEventPanel");
+        ShowUnasked(SpecialEventPanel.Panel);
     }
 
     static void OpenHub()

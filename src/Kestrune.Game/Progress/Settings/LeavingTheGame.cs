@@ -50,7 +50,7 @@ public static class LeavingTheGame
             yield return SavePlayerStat.UpdatePlayerStatusOffline();
         else
         {
-            var report = LegacyRequest.To("UpdatePlayerStatus/UpdatePlayerStatusOffline.php").Once();
+            var report = LegacyRequest.To(Script.Reports.LegacyReportOffline).Once();
             yield return report;
             if (report.Text is null)
             {

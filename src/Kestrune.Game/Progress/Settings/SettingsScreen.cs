@@ -78,9 +78,7 @@ public sealed partial class SettingsScreen : ActiveScreen
     public void OnWalletButtonClick()
     {
         Turn(wallet);
-        StartTask(
-            LegacyRequest.To("Leaderboard/Version2/Character_PointsAndReward.php").Blocking().OnReply(ReadReward)
-        );
+        StartTask(LegacyRequest.To(Script.Settings.RankingReward).Blocking().OnReply(ReadReward));
     }
 
     public void OnBGMSliderChange(float value) =>

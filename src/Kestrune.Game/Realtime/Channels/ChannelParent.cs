@@ -69,8 +69,8 @@ public abstract class ChannelParent : ActiveScreen
         yield return LegacyRequest
             .Bare(
                 ReadOnlyValue.LocalServer
-                    ? "Channel/renew_Update_PlayerChannel.php"
-                    : "Channel/Update_PlayerChannel.php"
+                    ? Script.Channels.ReportChannelCounts
+                    : Script.Channels.LegacyReportChannelCounts
             )
             .With("channel_No", string.Join(',', counts.Select(count => count.Number)))
             .With("channel_playercount", string.Join(',', counts.Select(count => count.Players)))

@@ -35,7 +35,7 @@ public sealed class ChannelSelectScreen : ChannelParent
     public IEnumerator renew_ChannelLoad()
     {
         yield return Request
-            .To("Channel/renew_PlayerChannel_Status.php", "ChannelStatus")
+            .To(Script.Channels.ChannelStatus)
             .With(("min", 1), ("max", MaxChannelCount))
             .OnSuccess(reply =>
                 ShowCounts(
@@ -96,7 +96,7 @@ public sealed class ChannelSelectScreen : ChannelParent
     IEnumerator LoadPlainText(int atLeast)
     {
         yield return LegacyRequest
-            .Bare("Channel/PlayerChannel_Status.php")
+            .Bare(Script.Channels.ChannelCounts)
             .WithCharacter()
             .SignedOver(WireSettings.BootPassCode, GameInformation.UserIDRandNumber, GameInformation.CharacterPlayer)
             .With(("min", 1), ("max", MaxChannelCount))

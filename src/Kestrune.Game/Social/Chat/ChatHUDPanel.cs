@@ -4,6 +4,7 @@ namespace Kestrune.Game.Social.Chat;
 public sealed class ChatHUDPanel : SingletonParent
 {
     const float MacroCoolTime = 5;
+    const float MacroSize = 48;
 
     [Bound]
     public SceneObject MacroButtonGroup,
@@ -21,6 +22,41 @@ public sealed class ChatHUDPanel : SingletonParent
 
     // A time rather than a task, which hiding the HUD would end with the buttons still resting.
     float restedAt;
+
+    /// <summary>The macro buttons, which place themselves beside the chat button. A HUD lists this among its children.</summary>
+    [Template(nameof(ChatHUDPanel))]
+    public static ChatHUDPanel MacroBar() =>
+        Kit.Part<ChatHUDPanel>(s =>
+        {
+            s.MacroCoolTimeSprite = new Image[MacroString.ChatingCount];
+            s.MacroButtonGroup = Kit.Row([.. Kit.Many(MacroString.ChatingCount, slot => MacroButton(s, slot))])
+                .Spaced(ChattingManager.Margin)
+                .Named("MacroButtonGroup");
+            s.MacroSetButton = Kit.IconButton(Icons.Edit, s.OnMacroButtonClick, size: MacroSize)
+                .Named("MacroSetButton");
+            s.MacroNoticeText = Kit.Label(Style.HudSmall).Named("MacroNoticeText");
+            var bar = Kit.Row(s.MacroButtonGroup, s.MacroSetButton, s.MacroNoticeText)
+                .Spaced(ChattingManager.Margin)
+                .Pinned(Anchor.Bottom);
+            bar.Box.Pivot = Vector2.Zero;
+            return bar.At(
+                    -ChattingManager.Width / 2 + ChattingManager.ButtonSize + ChattingManager.Margin,
+                    ChattingManager.Margin
+                )
+                .Owner.Add<MacroString>();
+        });
+
+    static Button MacroButton(ChatHUDPanel panel, int slot)
+    {
+        var face = panel.MacroCoolTimeSprite[slot] = Ui.Image($"Macro{slot + 1}", Frames.RoundBlue)
+            .Sized(MacroSize, MacroSize);
+        (face.Backdrop, face.FillFrom) = (Tone.Slate.RoundFace, FillFrom.Clockwise);
+        return Ui.Button(
+            face.Holding(Kit.Label($"{slot + 1}", Style.Hud).At(0, 2)),
+            panel.OutputMacroButtonClick,
+            slot
+        );
+    }
 
     public static ChatHUDPanel? Get => World.Find<ChatHUDPanel>();
 

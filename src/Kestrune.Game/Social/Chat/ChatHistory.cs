@@ -20,7 +20,7 @@ public sealed class ChatHistory(ChatUI hub)
 
     public IEnumerator SendMessageDB(string sender, string text, string channel) =>
         Store(
-            Chat("SendMessage.php")
+            Chat(Script.Chat.SendMessage)
                 .With(
                     ("idnum", sender),
                     ("chargen", CharacterPlayer),
@@ -37,7 +37,7 @@ public sealed class ChatHistory(ChatUI hub)
 
     public IEnumerator SendPrivateMessageDB(string sender, string text, string receiver) =>
         Store(
-            Chat("SendPrivateMessage.php")
+            Chat(Script.Chat.SendPrivateMessage)
                 .With(
                     ("idnum", UserIDRandNumber),
                     ("charname", FinalUsername),
@@ -62,7 +62,7 @@ public sealed class ChatHistory(ChatUI hub)
         isLoadChannelPassed = false;
         if (IsStopped)
             yield break;
-        yield return Chat("ReceiveMessage.php").Once().OnReply(ReadChannelLine);
+        yield return Chat(Script.Chat.ReceiveMessage).Once().OnReply(ReadChannelLine);
         isLoadChannelPassed = true;
     }
 
@@ -71,7 +71,7 @@ public sealed class ChatHistory(ChatUI hub)
         if (IsStopped)
             yield break;
         isPrivateChatPassed = false;
-        yield return Chat("ReceivePrivateMessage.php").With("user", FinalUsername).Once().OnReply(ReadWhisper);
+        yield return Chat(Script.Chat.ReceivePrivateMessage).With("user", FinalUsername).Once().OnReply(ReadWhisper);
         isPrivateChatPassed = true;
     }
 
@@ -114,6 +114,5 @@ public sealed class ChatHistory(ChatUI hub)
 
     static string Codec(object who) => CheckValues.Codec(WireSettings.LoadingPassCode, who, CharacterPlayer);
 
-    static LegacyRequest Chat(string script) =>
-        LegacyRequest.Bare("ChatFolder/" + script).InQuery().GivesUpWhen(() => IsStopped);
+    static LegacyRequest Chat(Script script) => LegacyRequest.Bare(script).InQuery().GivesUpWhen(() => IsStopped);
 }

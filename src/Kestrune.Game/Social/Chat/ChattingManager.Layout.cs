@@ -6,14 +6,13 @@ partial class ChattingManager
     public static readonly Insets LogPadding = new(12, 6);
 
     const int SortingOrder = 6;
-    const float Width = ChatContent.m_nChatViewWidth;
+    internal const float Width = ChatContent.m_nChatViewWidth;
     const float FontSize = 20;
 
     // Makes a row of text as tall as a row of the log.
     const float RowSpacing = 1.2f;
-    const float ButtonSize = 56;
-    const float MacroSize = 48;
-    const float Margin = 8;
+    internal const float ButtonSize = 56;
+    internal const float Margin = 8;
     const float InputHeight = 48;
     const float TabHeight = 44;
 
@@ -22,37 +21,6 @@ partial class ChattingManager
     const float FullHeight = ChatContent.FullRows * ChatContent.LineSize + 12;
 
     static readonly Vector2 ButtonPlace = new(-Width / 2 + ButtonSize / 2, Margin / 2);
-
-    /// <summary>The macro buttons, which place themselves beside the chat button. A HUD lists this among its children.</summary>
-    [Template(nameof(ChatHUDPanel))]
-    public static ChatHUDPanel MacroBar() =>
-        Kit.Part<ChatHUDPanel>(s =>
-        {
-            s.MacroCoolTimeSprite = new Image[MacroString.ChatingCount];
-            s.MacroButtonGroup = Kit.Row([.. Kit.Many(MacroString.ChatingCount, slot => MacroButton(s, slot))])
-                .Spaced(Margin)
-                .Named("MacroButtonGroup");
-            s.MacroSetButton = Kit.IconButton(Icons.Edit, s.OnMacroButtonClick, size: MacroSize)
-                .Named("MacroSetButton");
-            s.MacroNoticeText = Kit.Label(Style.HudSmall).Named("MacroNoticeText");
-            var bar = Kit.Row(s.MacroButtonGroup, s.MacroSetButton, s.MacroNoticeText)
-                .Spaced(Margin)
-                .Pinned(Anchor.Bottom);
-            bar.Box.Pivot = Vector2.Zero;
-            return bar.At(-Width / 2 + ButtonSize + Margin, Margin).Owner.Add<MacroString>();
-        });
-
-    static Button MacroButton(ChatHUDPanel panel, int slot)
-    {
-        var face = panel.MacroCoolTimeSprite[slot] = Ui.Image($"Macro{slot + 1}", Frames.RoundBlue)
-            .Sized(MacroSize, MacroSize);
-        (face.Backdrop, face.FillFrom) = (Tone.Slate.RoundFace, FillFrom.Clockwise);
-        return Ui.Button(
-            face.Holding(Kit.Label($"{slot + 1}", Style.Hud).At(0, 2)),
-            panel.OutputMacroButtonClick,
-            slot
-        );
-    }
 
     [Template(ChattingManager.Template, Bundle.Ui2)]
     static SceneObject Window()

@@ -21,7 +21,7 @@ public static class GuildEntry
     public static IEnumerator GuildCheck()
     {
         if (!DatabaseChecker.Instance.HasGivenUp)
-            yield return LegacyRequest.To("InsertNewData/LoadPlayerCharacterStatus.php").OnReply(ReadStatus);
+            yield return LegacyRequest.To(Script.Login.LegacyCharacterStatus).OnReply(ReadStatus);
     }
 
     static void ReadStatus(string reply)

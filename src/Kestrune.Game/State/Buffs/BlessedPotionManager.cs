@@ -10,7 +10,6 @@ public sealed class BlessedPotionManager : SingletonParent
         EXP,
     }
 
-    const string Folder = "LoadPlayerData_SP/Player_Buff/";
     const float POSX_START = 468;
     const float POSX_GAP = 46.1f;
 
@@ -47,9 +46,7 @@ public sealed class BlessedPotionManager : SingletonParent
     public IEnumerator InitData()
     {
         if (ServerFunction.Local)
-            yield return Request
-                .To(Folder + "renew_BlessedPotionPlayerInfo.php", "BlessedPotionInfo")
-                .OnSuccess(ReadState);
+            yield return Request.To(Script.Buffs.BlessedPotions).OnSuccess(ReadState);
     }
 
     public IEnumerator UsePotion(int itemID, string inputItemName)
@@ -92,7 +89,7 @@ public sealed class BlessedPotionManager : SingletonParent
     IEnumerator renew_StartUsePotion(int itemID, string name)
     {
         var use = Request
-            .To(Folder + "renew_UseBlessedPotion.php", "UsePotion")
+            .To(Script.Buffs.DrinkBlessedPotion)
             .With(("Item_ID", itemID), ("Item_Name", name))
             .OnSuccess(reply =>
             {
@@ -106,7 +103,7 @@ public sealed class BlessedPotionManager : SingletonParent
     IEnumerator OLD_StartUsePotion(int itemID, string name)
     {
         var use = LegacyRequest
-            .To(Folder + "UseBlessedPotion.php")
+            .To(Script.Buffs.LegacyDrinkBlessedPotion)
             .With(("Item_ID", itemID), ("Item_Name", name))
             .Once();
         yield return use;

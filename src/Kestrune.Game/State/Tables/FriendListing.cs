@@ -33,7 +33,7 @@ public sealed class FriendListing
         {
             var (account, name) = (GameInformation.UserIDRandNumber, GameInformation.FinalUsername);
             var request = LegacyRequest
-                .Bare($"Friends/{script}.php")
+                .Bare(script)
                 .With(("idnum", account), ("getname", name))
                 .SignedOver(WireSettings.LoadingPassCode, name, account)
                 .OnReply(reply => Read(reply, areOwnFriends: list == PlayerFriendsMainButtonState.MyFriends))
@@ -54,12 +54,12 @@ public sealed class FriendListing
         int Number(string column, int row) => int.Parse(blocked![column][row]);
     }
 
-    static string? ScriptOf(PlayerFriendsMainButtonState list) =>
+    static Script? ScriptOf(PlayerFriendsMainButtonState list) =>
         list switch
         {
-            PlayerFriendsMainButtonState.MyFriends => "PlayerFriends",
-            PlayerFriendsMainButtonState.Recommended => "RecommendedFriends",
-            PlayerFriendsMainButtonState.FriendRequest => "Players_FriendRequest",
+            PlayerFriendsMainButtonState.MyFriends => Script.Friends.OwnFriends,
+            PlayerFriendsMainButtonState.Recommended => Script.Friends.RecommendedFriends,
+            PlayerFriendsMainButtonState.FriendRequest => Script.Friends.FriendRequests,
             _ => null,
         };
 

@@ -3,8 +3,6 @@ namespace Kestrune.Game.State.Tables;
 /// <summary>The static tables that the server sends once in a run.</summary>
 public sealed class GameDictionary : SingletonParent
 {
-    const string Script = "LoadPlayerData_SP/Game_StaticData/renew_GetGameCompDictionary.php";
-    const string LegacyScript = "LoadPlayerData_SP/Game_StaticData/GetGameCompDictionary.php";
     const string loadCode = "@";
 
     static GameDictionary? instance;
@@ -73,7 +71,7 @@ public sealed class GameDictionary : SingletonParent
     /// <summary>The load for servers of the legacy kind, which send no buffs.</summary>
     public IEnumerator LegacyLoad() =>
         LegacyRequest
-            .Bare(LegacyScript)
+            .Bare(Script.Tables.LegacyDictionary)
             .WithCharacter()
             .SignedOver(loadCode, GameInformation.UserIDRandNumber, GameInformation.CharacterPlayer)
             .Watched()
@@ -87,7 +85,7 @@ public sealed class GameDictionary : SingletonParent
 
     IEnumerator Load() =>
         Request
-            .To(Script, "getGameCompDictionary")
+            .To(Script.Tables.Dictionary)
             .OnSuccess(reply =>
             {
                 if (!ReadTables(reply["gameData"]))

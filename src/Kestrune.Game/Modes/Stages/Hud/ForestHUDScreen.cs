@@ -136,7 +136,7 @@ public class ForestHUDScreen : ActiveScreen
                         .Named("PauseButton")
                         .Pinned(Anchor.TopRight, -14, -8)
                         .OnKeys(Key.Tab),
-                    s.macroBar = ChattingManager.MacroBar(),
+                    s.macroBar = ChatHUDPanel.MacroBar(),
                 ]
             )
             .AsRoot();

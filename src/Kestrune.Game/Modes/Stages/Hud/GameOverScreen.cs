@@ -78,7 +78,7 @@ public sealed class GameOverScreen : ActiveScreen
 
     static LegacyRequest QueueReady(int addOrDelete) =>
         LegacyRequest
-            .To("BossRaid/BossRaidReadyToMatch.php")
+            .To(Script.BossRaid.RaidReadyToMatch)
             .With("uniqueValue", $"{playerViewID}:{FinalUsername}:{PlayerLevel}:{CharacterPlayer}+")
             .With("addOrDelete", addOrDelete)
             .OnReply(text =>

@@ -88,7 +88,7 @@ public sealed class WorldMapInventoryScreen : ActiveScreen
 
     public IEnumerator OLD_UpdatePotionStatus() =>
         LegacyRequest
-            .To("WorldMap_/Update_PotionStatus.php")
+            .To(Script.Inventory.LegacyEquipPotions)
             .With("pot1id", EquipmentDataHandlerVer2.Instance.PotionSlotOne.ItemData.itemID)
             .With("pot2id", EquipmentDataHandlerVer2.Instance.PotionSlotTwo.ItemData.itemID)
             .Blocking()

@@ -92,7 +92,7 @@ public sealed class WorldMapInventorySlot : Component
         ActiveScreen.PlayButtonSFX();
         StartTask(
             LegacyRequest
-                .To("Party/Invite_Character.php")
+                .To(Script.Parties.InviteCharacter)
                 .With(("idnum_inv", friend.Id), ("chargen_inv", friend.Gender))
                 .Blocking()
                 .OnStatus("0", () => Dialogs.Message("Player is already in a party"))

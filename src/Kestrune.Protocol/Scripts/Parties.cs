@@ -1,0 +1,11 @@
+namespace Kestrune.Protocol.Scripts;
+
+public sealed partial record Script
+{
+    public static class Parties
+    {
+        public static readonly Script InviteCharacter = new("Party/Invite_Character.php");
+        public static readonly Script LegacyAcceptInvite = new("Party/Accept_Invite.php");
+        public static readonly Script LegacyLeaveParty = new("Party/Leave_Party.php");
+    }
+}

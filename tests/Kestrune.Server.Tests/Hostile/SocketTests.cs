@@ -1,0 +1,174 @@
+using System.Net.WebSockets;
+
+namespace Kestrune.Server.Tests.Hostile;
+
+/// <summary>Changed clients on the room and chat sockets, and what the server makes of them.</summary>
+public sealed class SocketTests : ServerTest
+{
+    const string Channel = "Channel1";
+
+    [Fact]
+    public async Task An_account_keeps_one_socket_of_each_kind_and_a_new_sign_in_ends_them_with_a_farewell()
+    {
+        var player = await SignIn(SavedGame.Novice);
+        var (rooms, chat) = (await InLobby(player), await Chat(player));
+
+        var (newerRooms, newerChat) = (await InLobby(player), await Chat(player));
+        await rooms.UntilEnded();
+        await chat.UntilEnded();
+        Assert.Equal((WebSocketCloseStatus.NormalClosure, "41"), (rooms.CloseStatus, chat.Texts.Last()));
+        Assert.False(newerRooms.HasEnded || newerChat.HasEnded);
+
+        await Visitor(player.Secret).SignIn();
+        await newerRooms.UntilEnded();
+        await newerChat.UntilEnded();
+        Assert.Equal((WebSocketCloseStatus.NormalClosure, "41"), (newerRooms.CloseStatus, newerChat.Texts.Last()));
+    }
+
+    [Fact]
+    public async Task A_full_channel_of_stuffed_players_still_lets_a_newcomer_in()
+    {
+        const int ChannelCap = 50;
+        var stuffing = Enumerable.Range(0, 15).ToDictionary(index => $"Stuffing{index}", _ => Packed(4000));
+        var attacker = await InLobby(await SignIn());
+        await attacker.Send(Publish(stuffing));
+        await attacker.Send(Publish(new() { ["Small"] = Packed(10) }));
+        await attacker.Send(
+            new JoinRequest(JoinMode.Create, Room("Stuffed", Packed(3000), Packed(3000), Packed(3000)))
+        );
+        await attacker.Send(new JoinRequest(JoinMode.JoinOrCreate, Room(Channel, Packed(4000), Packed(4000))));
+
+        for (var others = 1; others < ChannelCap - 1; others++)
+        {
+            var other = await InLobby(await SignIn());
+            await other.Send(Publish(new() { ["A"] = Packed(4000), ["B"] = Packed(4000) }));
+            await other.Send(new JoinRequest(JoinMode.Join, Room(Channel)));
+        }
+        await attacker.Until(socket => socket.Messages.OfType<PlayerEntered>().Count() == ChannelCap - 2);
+
+        var newcomer = await InLobby(await SignIn());
+        await newcomer.Send(new JoinRequest(JoinMode.Join, Room(Channel)));
+        await newcomer.Until(socket => socket.Messages.OfType<RoomJoined>().Any());
+
+        var welcome = newcomer.Messages.OfType<RoomJoined>().Single();
+        Assert.Equal(["Small"], welcome.Players[0].Properties.Keys);
+        Assert.Equal(
+            [.. attacker.Messages.OfType<JoinRefused>().Select(refusal => refusal.Reason)],
+            [JoinRefusal.Missing]
+        );
+        var largest = newcomer.Frames.Max(frame => frame.Length);
+        Assert.True(largest < SocketPump.MaxBacklogBytes / 8, $"A message of {largest} bytes");
+    }
+
+    [Fact]
+    public async Task Text_that_cannot_be_written_again_is_refused_and_the_socket_lives_on()
+    {
+        var player = await SignIn(SavedGame.Novice);
+        var chat = await Chat(player);
+        await chat.Send("""42["USER_CONNECT",{"name":"\ud800"}]""");
+        await chat.Send("""421["SENDMSG",{"name":"\udc00","msg":"\ud83d","ch":"Channel1"}]""");
+        await chat.Send("""422["ECHO",""]""");
+
+        await chat.Until(socket => socket.Texts.Contains("""432[""]"""));
+        Assert.StartsWith("431[\"System-", chat.Texts.Single(text => text.StartsWith("431")));
+    }
+
+    [Fact]
+    public async Task A_chat_client_that_stops_answering_pings_is_let_go()
+    {
+        await Restart(Options with { ChatHeartbeat = TimeSpan.FromMilliseconds(100) });
+        var (dead, alive) = (await Chat(await SignIn()), await Chat(await SignIn()));
+        alive.AnswersPings = true;
+
+        await dead.UntilEnded();
+        Assert.Equal((WebSocketCloseStatus.PolicyViolation, "41"), (dead.CloseStatus, dead.Texts.Last()));
+        Assert.Contains("2", alive.Texts);
+        Assert.False(alive.HasEnded);
+    }
+
+    [Fact]
+    public async Task A_flood_of_lines_is_refused_and_then_cut_while_listeners_hear_only_its_allowance()
+    {
+        var (flooder, listener) = (await SignIn(SavedGame.Novice), await SignIn(SavedGame.Novice));
+        var name = Read(flooder, hero => hero.Name);
+        var (flood, hearing) = (await Chat(flooder), await Chat(listener));
+
+        for (var line = 0; line < 100 && !flood.HasEnded; line++)
+            await flood.Emit(
+                ChatEvents.SendGeneral,
+                new
+                {
+                    name,
+                    msg = $"Buy gold {line}",
+                    ch = Channel,
+                }
+            );
+
+        await flood.UntilEnded();
+        Assert.Equal((WebSocketCloseStatus.PolicyViolation, "41"), (flood.CloseStatus, flood.Texts.Last()));
+        await hearing.Send("""429["ECHO",""]""");
+        await hearing.Until(socket => socket.Texts.Contains("""439[""]"""));
+        Assert.Equal(40, hearing.Texts.Count(text => text.Contains("Buy gold")));
+    }
+
+    [Fact]
+    public async Task A_client_that_stops_reading_is_dropped_while_the_others_get_everything()
+    {
+        await Restart(Options with { RelayBytesPerSecond = int.MaxValue / 8 });
+        var (sender, reader) = (await InRoom(await SignIn()), await InRoom(await SignIn()));
+        var stalled = new ClientWebSocket { Options = { Cookies = (await SignIn()).Cookies } };
+        await stalled.ConnectAsync(new Uri(new Uri(Server.Url.Replace("http", "ws")), RoomProtocol.Path), default);
+        await stalled.SendAsync(
+            (byte[])[.. new Hello(RoomProtocol.Version).Pack(), .. Join(Channel).Pack()],
+            WebSocketMessageType.Binary,
+            true,
+            default
+        );
+        await reader.Until(socket => socket.Messages.OfType<PlayerEntered>().Count() == 1);
+        await sender.Send(new ObjectSpawned(RoomProtocol.ViewsPerPlayer + 1, 1, "Avatar", default, default));
+
+        var sent = 0;
+        while (reader.Messages.OfType<PlayerLeft>().Count() == 0)
+        {
+            Assert.True(++sent < 2000, "The stalled reader is still there.");
+            await sender.Send(new StreamSent(RoomProtocol.ViewsPerPlayer + 1, new byte[60_000]));
+            await Task.Delay(1);
+        }
+        await sender.Send(new RoomEcho());
+        await sender.Until(socket => socket.Messages.OfType<RoomEcho>().Any());
+        await reader.Until(socket => socket.Messages.OfType<StreamSent>().Count() == sent);
+        stalled.Abort();
+    }
+
+    async Task<HostileSocket> InRoom(TestPlayer player)
+    {
+        var socket = await InLobby(player);
+        await socket.Send(Join(Channel));
+        await socket.Until(socket => socket.Messages.OfType<RoomJoined>().Any());
+        return socket;
+    }
+
+    static JoinRequest Join(string room) => new(JoinMode.JoinOrCreate, Room(room));
+
+    async Task<HostileSocket> InLobby(TestPlayer player)
+    {
+        var socket = await HostileSocket.Rooms(Server.Url, player.Cookies);
+        await socket.Send(new Hello(RoomProtocol.Version));
+        await socket.Until(socket => socket.Messages.OfType<RoomListChanged>().Any());
+        return socket;
+    }
+
+    async Task<HostileSocket> Chat(TestPlayer player)
+    {
+        var socket = await HostileSocket.Chat(Server.Url, player.Cookies);
+        await socket.Until(socket => socket.Texts.Any(text => text.StartsWith("40")));
+        return socket;
+    }
+
+    static PlayerChanged Publish(Dictionary<string, byte[]> properties) => new(new(0, "", properties));
+
+    static RoomSummary Room(string name, params byte[][] properties) =>
+        new(name, 0, 50, true, true, properties.Index().ToDictionary(entry => $"P{entry.Index}", entry => entry.Item));
+
+    static byte[] Packed(int length) => RoomValues.Pack(new string('x', length));
+}

@@ -1,0 +1,140 @@
+using System.Net;
+using System.Net.WebSockets;
+using System.Text;
+using MessagePack;
+
+namespace Kestrune.Server.Tests.Support;
+
+/// <summary>A changed client on the room or chat socket: it sends what it likes and notes what comes back.</summary>
+public sealed class HostileSocket : IAsyncDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    readonly ClientWebSocket socket;
+    readonly Task reading;
+
+    HostileSocket(ClientWebSocket socket)
+    {
+        this.socket = socket;
+        reading = Task.Run(ReadAsync);
+    }
+
+    public List<byte[]> Frames { get; } = [];
+
+    public IEnumerable<string> Texts
+    {
+        get
+        {
+            lock (Frames)
+                return [.. Frames.Select(frame => Encoding.UTF8.GetString(frame))];
+        }
+    }
+
+    public IEnumerable<RoomMessage> Messages
+    {
+        get
+        {
+            lock (Frames)
+                return [.. Frames.SelectMany(Unpack)];
+        }
+    }
+
+    /// <summary>Whether its chat layer is alive, as a real client's is.</summary>
+    public bool AnswersPings { get; set; }
+
+    public WebSocketCloseStatus? CloseStatus => socket.CloseStatus;
+    public bool HasEnded => reading.IsCompleted;
+
+    public static Task<HostileSocket> Rooms(string url, CookieContainer cookies) =>
+        OpenAsync(url, RoomProtocol.Path, cookies);
+
+    /// <summary>Connected as Socket.IO asks, but it never answers a ping unless told to.</summary>
+    public static async Task<HostileSocket> Chat(string url, CookieContainer cookies)
+    {
+        var chat = await OpenAsync(url, ChatRules.Path + "?EIO=4&transport=websocket", cookies);
+        await chat.Send("40");
+        return chat;
+    }
+
+    static async Task<HostileSocket> OpenAsync(string url, string path, CookieContainer cookies)
+    {
+        var socket = new ClientWebSocket { Options = { Cookies = cookies } };
+        var address = new Uri(new Uri(url.Replace("http://", "ws://")), path);
+        await socket.ConnectAsync(address, default);
+        return new HostileSocket(socket);
+    }
+
+    public Task Send(params RoomMessage[] messages) =>
+        socket.SendAsync(
+            messages.SelectMany(message => message.Pack()).ToArray(),
+            WebSocketMessageType.Binary,
+            true,
+            default
+        );
+
+    public Task Send(string packet) =>
+        socket.SendAsync(Encoding.UTF8.GetBytes(packet), WebSocketMessageType.Text, true, default);
+
+    /// <summary>Emits a Socket.IO event.</summary>
+    public Task Emit(string name, object payload) =>
+        Send("42" + System.Text.Json.JsonSerializer.Serialize(new object[] { name, payload }));
+
+    public async Task UntilEnded()
+    {
+        Assert.Same(reading, await Task.WhenAny(reading, Task.Delay(Patience)));
+    }
+
+    public async Task Until(Func<HostileSocket, bool> condition)
+    {
+        var giveUp = DateTime.UtcNow + Patience;
+        while (!condition(this))
+        {
+            Assert.True(DateTime.UtcNow < giveUp && !HasEnded, "The socket did not get there.");
+            await Task.Delay(10);
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        socket.Abort();
+        await reading;
+        socket.Dispose();
+    }
+
+    async Task ReadAsync()
+    {
+        var buffer = new byte[1024 * 1024];
+        try
+        {
+            while (true)
+            {
+                var count = 0;
+                ValueWebSocketReceiveResult read;
+                do
+                {
+                    read = await socket.ReceiveAsync(buffer.AsMemory(count), default);
+                    count += read.Count;
+                } while (!read.EndOfMessage);
+                if (read.MessageType == WebSocketMessageType.Close)
+                    return;
+                lock (Frames)
+                    Frames.Add(buffer[..count]);
+                if (AnswersPings && read.MessageType == WebSocketMessageType.Text && buffer[..count] is [(byte)'2'])
+                    await Send("3");
+            }
+        }
+        catch (Exception error) when (error is WebSocketException or OperationCanceledException)
+        {
+            // Cut off without a close.
+        }
+    }
+
+    static IEnumerable<RoomMessage> Unpack(byte[] frame)
+    {
+        var reader = new MessagePackReader(frame);
+        List<RoomMessage> messages = [];
+        while (!reader.End)
+            messages.Add(RoomMessage.Unpack(ref reader));
+        return messages;
+    }
+}
