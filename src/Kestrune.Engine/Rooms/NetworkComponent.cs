@@ -15,6 +15,6 @@ public abstract class NetworkComponent : Component
     protected static RoomPlayer Sender => RemoteCalls.Sender;
 
     /// <inheritdoc cref="NetworkView.Call"/>
-    public void Call(string name, To target, params ReadOnlySpan<object?> arguments) =>
+    public void Call([CallName] string name, To target, params ReadOnlySpan<object?> arguments) =>
         View.Call(name, target, arguments);
 }

@@ -28,7 +28,7 @@ public sealed class NetworkView : Component
     public static NetworkView? Find(int viewId) => NetworkObjects.Find(viewId);
 
     /// <summary>Runs the remote call of this name on this object's copies. The local copy's runs at once.</summary>
-    public void Call(string name, To target, params ReadOnlySpan<object?> arguments) =>
+    public void Call([CallName] string name, To target, params ReadOnlySpan<object?> arguments) =>
         RemoteCalls.Send(this, name, target, arguments);
 
     public void RemoveBufferedCalls()

@@ -1,6 +1,9 @@
 namespace Kestrune.Engine.Rooms;
 
-/// <summary>Sends and runs remote calls. One that cannot be run is logged and dropped.</summary>
+/// <summary>
+/// Sends and runs remote calls. One that cannot be run is logged and dropped. A call that no receiver takes is a fault
+/// of the game's and fails a test as an escaped exception does; a refused sender or a vanished object is not.
+/// </summary>
 public static class RemoteCalls
 {
     static RoomPlayer? sender;
@@ -25,7 +28,7 @@ public static class RemoteCalls
         if (!view.Exists())
             Drop(call.Name, "its object is gone");
         else if (RoomValues.Unpack(call.Arguments) is not { } values)
-            Drop(call.Name, "its arguments are malformed");
+            Fault(call.Name, "its arguments are malformed");
         else if (Multiplayer.Room?.FindPlayer(call.Sender) is { } from)
             Run(view, call.Name, values, from);
     }
@@ -47,7 +50,8 @@ public static class RemoteCalls
 
     static void Run(NetworkView view, string name, object?[] values, RoomPlayer from)
     {
-        var problem = "nothing on its object takes those arguments";
+        var taken = false;
+        var allowed = false;
         var outer = sender;
         sender = from;
         foreach (var component in view.Owner.Components.ToArray())
@@ -56,16 +60,22 @@ public static class RemoteCalls
             if (!component.Exists() || receiver.Fit(values) is not { } arguments)
                 continue;
             // What this client asks of itself needs no permission.
-            var allowed = from.IsLocal || receiver.Mark.Allows(new IncomingCall(from, view, arguments));
-            problem = allowed ? null : $"{from} may not send it";
+            (taken, allowed) = (true, from.IsLocal || receiver.Mark.Allows(new IncomingCall(from, view, arguments)));
             if (allowed)
                 Log.Guard(() => receiver.Run(component, arguments));
             break;
         }
         sender = outer;
-        if (problem is not null)
-            Drop(name, problem);
+        if (!taken)
+            Fault(name, $"nothing on {view.Owner.Name} takes {Describe(values)}");
+        else if (!allowed)
+            Drop(name, $"{from} may not send it");
     }
+
+    static string Describe(object?[] values) =>
+        values.Length == 0
+            ? "no arguments"
+            : $"({string.Join(", ", values.Select(value => value?.GetType().Name ?? "null"))})";
 
     static object? ToWire(object? value) =>
         value switch
@@ -77,4 +87,6 @@ public static class RemoteCalls
         };
 
     static void Drop(string name, string why) => Log.Warn($"The call \"{name}\" was dropped: {why}.");
+
+    static void Fault(string name, string why) => Log.Escape(new DroppedCallException(name, why));
 }

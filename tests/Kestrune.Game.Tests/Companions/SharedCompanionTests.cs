@@ -107,6 +107,8 @@ public sealed class SharedCompanionTests : OnlineTest
                 bob.Call(view, call, id);
         }
         Exchange(2);
+        // Elsewhere a companion has no such receivers, and a call to them is the sender's fault.
+        Assert.Equal(heard ? 0 : 18, Escaped.RemoveAll(escaped => escaped is DroppedCallException));
         Assert.Equal(
             heard ? ["hero 6", "bot 7", "hero dodges", "bot dodges"] : [],
             fighter[0].Require<Duelist>().Heard

@@ -21,6 +21,7 @@ public sealed class ChatWindowTests : HubTest
         Assert.Equal(["Channel1 안녕 Bo", "PARTY_CHAT just us"], heard);
         Assert.Equal(["Ann: 안녕 Bo", "Ann: just us"], Lines);
         Assert.Equal(["SendChatBubbleMessage"], bo.Calls);
+        Assert.Equal(["안녕 Bo"], World.FindAll<Speaker>().Single().Said);
         Type("");
         Assert.Equal(0, GameInformation.FullChattingView);
         Type("");
@@ -203,11 +204,23 @@ public sealed class ChatWindowTests : HubTest
         TemplateRegistry.Get(nameof(ChatHUDPanel)).Instantiate(UIScreenManager.Instance);
         Until(() => Multiplayer.InRoom && ChatSocket.Shared.IsConnected);
 
-        GameInformation.playerViewID = Multiplayer.Spawn("NetworkedProbe", default).Require<NetworkView>().Id;
+        GameInformation.playerViewID = Multiplayer.Spawn(nameof(Speaker), default).Require<NetworkView>().Id;
         Party.TakeLead();
         Party.Add(new PartyEntry("Bo", 0, 0, 1, 1, 1, 0), bo.Id);
         bo.Client.SetPlayerProperties(new() { ["PartyID"] = "Ann_Party" });
         Exchange();
         return bo;
+    }
+
+    /// <summary>Stands for the own avatar, which says what it is told.</summary>
+    sealed class Speaker : NetworkComponent
+    {
+        public List<string> Said { get; } = [];
+
+        [Template(nameof(Speaker)), Networked]
+        static SceneObject Build() => new SceneObject().Add<NetworkView>().Owner.Add<Speaker>().Owner;
+
+        [RemoteCall]
+        void SendChatBubbleMessage(string message) => Said.Add(message);
     }
 }

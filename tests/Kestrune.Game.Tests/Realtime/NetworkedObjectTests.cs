@@ -25,6 +25,9 @@ public sealed class NetworkedObjectTests : OnlineTest
 
         Assert.Equal(["Bo: widened 3", "Bo owns"], ProbeOf(view).Heard);
         Assert.Equal(["widened"], ProbeOf(view).Require<Echo>().Heard);
+        // What nothing takes is the sender's fault; a refused sender and a vanished object are not.
+        Assert.Equal(["Say", "Say", "Unmarked", "Say"], Escaped.Cast<DroppedCallException>().Select(drop => drop.Call));
+        Escaped.Clear();
     }
 
     [Fact]

@@ -62,7 +62,15 @@ public sealed class CompanionGifts(Pet_ControlEvent companion)
         var (monster, stats) = (monsterDebuffed.Require<IMonsterControl>(), monsterDebuffed.Require<IMonsterStats>());
         var (attack, defence) = (Record.PetSubtractAttackToEnemy, Record.PetSubtractDefToEnemy);
         var (pace, haste) = (1 - Record.PetSubtractMovementSpeedToEnemy, 1 - Record.PetSubtractAttackSpeedToEnemy);
-        if (Lay(DebuffKind.Attack, attack, Record.PetSubtractAttackToEnemyDuration))
+        if (
+            Lay(
+                DebuffKind.Attack,
+                attack,
+                Record.PetSubtractAttackToEnemyDuration,
+                nameof(PhotonNetworkEnemyController.TempPetSubtractAttackToEnemy),
+                nameof(PhotonNetworkEnemyController.TempPetSubtractAttackToEnemyDuration)
+            )
+        )
         {
             Tell(
                 nameof(PhotonNetworkEnemyController.TempBaseEnemyAttack),
@@ -73,7 +81,15 @@ public sealed class CompanionGifts(Pet_ControlEvent companion)
                 stats.tempMaxEnemyAttack -= WholeShare(attack, stats.tempMaxEnemyAttack)
             );
         }
-        if (Lay(DebuffKind.Def, defence, Record.PetSubtractDefToEnemyDuration))
+        if (
+            Lay(
+                DebuffKind.Def,
+                defence,
+                Record.PetSubtractDefToEnemyDuration,
+                nameof(PhotonNetworkEnemyController.TempPetSubtractDefToEnemy),
+                nameof(PhotonNetworkEnemyController.TempPetSubtractDefToEnemyDuration)
+            )
+        )
             Tell(
                 nameof(PhotonNetworkEnemyController.TempEnemyDEF),
                 stats.tempEnemyDEF -= WholeShare(defence, stats.tempEnemyDEF)
@@ -82,7 +98,9 @@ public sealed class CompanionGifts(Pet_ControlEvent companion)
             Lay(
                 DebuffKind.MovementSpeed,
                 Record.PetSubtractMovementSpeedToEnemy,
-                Record.PetSubtractMovementSpeedToEnemyDuration
+                Record.PetSubtractMovementSpeedToEnemyDuration,
+                nameof(PhotonNetworkEnemyController.TempPetSubtractMovementSpeedToEnemy),
+                nameof(PhotonNetworkEnemyController.TempPetSubtractMovementSpeedToEnemyDuration)
             )
         )
         {
@@ -93,7 +111,9 @@ public sealed class CompanionGifts(Pet_ControlEvent companion)
             Lay(
                 DebuffKind.AttackSpeed,
                 Record.PetSubtractAttackSpeedToEnemy,
-                Record.PetSubtractAttackSpeedToEnemyDuration
+                Record.PetSubtractAttackSpeedToEnemyDuration,
+                nameof(PhotonNetworkEnemyController.TempPetSubtractAttackSpeedToEnemy),
+                nameof(PhotonNetworkEnemyController.TempPetSubtractAttackSpeedToEnemyDuration)
             )
         )
             Tell(
@@ -101,8 +121,14 @@ public sealed class CompanionGifts(Pet_ControlEvent companion)
                 monster.enemyAttackSpeedTimescale *= haste
             );
 
-        // True if the stat has yet to be lowered.
-        bool Lay(DebuffKind kind, float amount, float seconds)
+        // True if the stat has yet to be lowered. The copies are sent the debuff's amounts and durations whole.
+        bool Lay(
+            DebuffKind kind,
+            float amount,
+            float seconds,
+            [CallName(typeof(PhotonNetworkEnemyController))] string amounts,
+            [CallName(typeof(PhotonNetworkEnemyController))] string durations
+        )
         {
             if (amount == 0)
                 return false;
@@ -111,13 +137,12 @@ public sealed class CompanionGifts(Pet_ControlEvent companion)
             if (isNew)
                 debuff.Amounts[Slot] = amount;
             debuff.Durations[Slot] = seconds;
-            var (amounts, durations) = PhotonNetworkEnemyController.DebuffCalls[kind];
             Tell(amounts, debuff.Amounts);
             Tell(durations, debuff.Durations);
             return isNew;
         }
 
-        void Tell(string call, object value)
+        void Tell([CallName(typeof(PhotonNetworkEnemyController))] string call, object value)
         {
             if (Multiplayer.IsConnected)
                 monsterDebuffed.GetInParents<NetworkView>()?.Call(call, To.OthersBuffered, value);

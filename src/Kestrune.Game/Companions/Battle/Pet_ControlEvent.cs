@@ -141,9 +141,16 @@ public sealed class Pet_ControlEvent
         );
 
     /// <summary>Sends a call to the other players' copies, with its id as the last argument.</summary>
-    public void Tell(string call, params ReadOnlySpan<object?> arguments) => Send(call, To.Others, arguments);
+    public void Tell(
+        [CallName(typeof(PhotonNetworkPetController))] string call,
+        params ReadOnlySpan<object?> arguments
+    ) => Send(call, To.Others, arguments);
 
-    public void Send(string call, To to, params ReadOnlySpan<object?> arguments)
+    public void Send(
+        [CallName(typeof(PhotonNetworkPetController))] string call,
+        To to,
+        params ReadOnlySpan<object?> arguments
+    )
     {
         if (IsShared)
             Call(call, to, [.. arguments, View.Id]);

@@ -26,6 +26,8 @@ public static class HubAvatars
         root.Add<InvitationCalls>();
         root.Add<StageEntryCalls>();
         root.Add<StageLimitCalls>();
+        root.Add<RaidTeamCalls>();
+        root.Add<TradeCalls>();
         var rig = Character(gender, root.Add(Upright(new CharacterMover())));
         var name = NamePlates.Create("", height: 4.25f);
         var gauge = Gauge();

@@ -65,7 +65,10 @@ public sealed class Pet_LobbyControlEvent : NetworkComponent
             TellOthers(nameof(PhotonNetworkPetLobbyController.PetLobbyAnim), loop, animation, View.Id);
     }
 
-    public void TellOthers(string call, params ReadOnlySpan<object?> arguments)
+    public void TellOthers(
+        [CallName(typeof(PhotonNetworkPetLobbyController))] string call,
+        params ReadOnlySpan<object?> arguments
+    )
     {
         if (View.Id != 0 && Multiplayer.InRoom)
             Call(call, To.Others, arguments);

@@ -25,7 +25,15 @@ static class RaidPrompts
         BossteamState = TeamState.Normal;
         teamMembers = [new(own.Name, own.Id, own.ViewId, own.Gender, own.Level), .. team];
         foreach (var member in team)
-            Party.Tell(member.Name, "BossinviteSuccess", own.Name, own.Id, own.ViewId, own.Gender, own.Level);
+            Party.Tell(
+                member.Name,
+                nameof(RaidTeamCalls.BossinviteSuccess),
+                own.Name,
+                own.Id,
+                own.ViewId,
+                own.Gender,
+                own.Level
+            );
         CopyTeamRecord(inviter.Properties);
         GameInformation.SetBossString(Argus);
         GameInfoProperties.SetProperties();

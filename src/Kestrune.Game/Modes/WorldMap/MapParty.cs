@@ -10,14 +10,21 @@ public static class MapParty
     public static bool IsMember => ePartyMaster == E_PARTYMASTER.E_NORMAL;
 
     /// <summary>True for a player alone, who acts at once. A leader sends the call instead, and a member does nothing.</summary>
-    public static bool ActsAlone(string call, params ReadOnlySpan<object?> arguments)
+    public static bool ActsAlone(
+        [CallName(typeof(WorldMapPhoton), typeof(PartyCalls))] string call,
+        params ReadOnlySpan<object?> arguments
+    )
     {
         if (IsLeader)
             Send(call, To.AllBuffered, arguments);
         return !IsLeader && !IsMember;
     }
 
-    public static void Send(string call, To targets, params ReadOnlySpan<object?> arguments)
+    public static void Send(
+        [CallName(typeof(WorldMapPhoton), typeof(PartyCalls))] string call,
+        To targets,
+        params ReadOnlySpan<object?> arguments
+    )
     {
         if (MyPhotonView.Exists())
             MyPhotonView.Call(call, targets, arguments);

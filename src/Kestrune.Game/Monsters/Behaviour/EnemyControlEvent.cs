@@ -146,11 +146,16 @@ public sealed class EnemyControlEvent : Component, IContactHandler, IMonsterCont
         ?? throw new InvalidOperationException($"{Name} has not been created.");
 
     /// <summary>Sends a call to the other clients' copies, with this monster's id added as the last argument.</summary>
-    public void Tell(string call, params ReadOnlySpan<object?> arguments) => Send(call, To.Others, arguments);
+    public void Tell(
+        [CallName(typeof(PhotonNetworkEnemyController))] string call,
+        params ReadOnlySpan<object?> arguments
+    ) => Send(call, To.Others, arguments);
 
     /// <summary>As <see cref="Tell"/>, and also to those who join later.</summary>
-    public void TellAndKeep(string call, params ReadOnlySpan<object?> arguments) =>
-        Send(call, To.OthersBuffered, arguments);
+    public void TellAndKeep(
+        [CallName(typeof(PhotonNetworkEnemyController))] string call,
+        params ReadOnlySpan<object?> arguments
+    ) => Send(call, To.OthersBuffered, arguments);
 
     public void EnemyAnim(bool loop, string anim, float timeScale)
     {
@@ -170,7 +175,7 @@ public sealed class EnemyControlEvent : Component, IContactHandler, IMonsterCont
     {
         EnemyAnim(loop, anim, timeScale);
         if (Multiplayer.IsMaster)
-            Tell(nameof(EnemyAnim), loop, anim, timeScale);
+            Tell(nameof(PhotonNetworkEnemyController.EnemyAnim), loop, anim, timeScale);
     }
 
     /// <summary>Stands idle, unless it already does.</summary>
@@ -275,7 +280,7 @@ public sealed class EnemyControlEvent : Component, IContactHandler, IMonsterCont
 
     protected override void OnPhysicsStep() => Strategy.RunFixed();
 
-    void Send(string call, To to, ReadOnlySpan<object?> arguments)
+    void Send([CallName(typeof(PhotonNetworkEnemyController))] string call, To to, ReadOnlySpan<object?> arguments)
     {
         if (Multiplayer.IsConnected && parentTransform.Get<NetworkView>() is { } view)
             view.Call(call, to, [.. arguments, view.Id]);

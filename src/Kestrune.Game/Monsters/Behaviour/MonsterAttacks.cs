@@ -42,7 +42,7 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
                 yield break;
             yield return Wait.Seconds(wait);
             monster.InstantiateBullet(attackAnim);
-            monster.Tell(nameof(monster.InstantiateBullet), attackAnim, 0);
+            monster.Tell(nameof(PhotonNetworkEnemyController.InstantiateBullet), attackAnim, 0);
         }
     }
 

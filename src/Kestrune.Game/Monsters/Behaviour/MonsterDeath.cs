@@ -19,7 +19,7 @@ public sealed class MonsterDeath(EnemyControlEvent monster)
     /// <summary>On the client where the death is decided.</summary>
     public void Begin()
     {
-        monster.Tell(nameof(monster.EnemyAnim), false, MonsterAnimations.Dying, 1f);
+        monster.Tell(nameof(PhotonNetworkEnemyController.EnemyAnim), false, MonsterAnimations.Dying, 1f);
         Finalise(monster.ViewId);
         if (Multiplayer.IsConnected)
             monster

@@ -92,7 +92,7 @@ public sealed class MonsterDebuffs
 
         float Undone(float value) => amount == 1 ? value : value / (1 - amount);
 
-        void Tell(string call, object value)
+        void Tell([CallName(typeof(PhotonNetworkEnemyController))] string call, object value)
         {
             if (Multiplayer.IsMaster)
                 body.GetInParents<NetworkView>()?.Call(call, To.OthersBuffered, value);

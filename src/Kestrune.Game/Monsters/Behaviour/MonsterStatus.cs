@@ -39,7 +39,7 @@ public sealed class MonsterStatus(EnemyControlEvent monster)
         monster.freezeEffect.SetActive(isFreezeFragment = true);
         monster.freezeEffect.Require<Rig>().AnimationName = "freeze";
         (freezeDuration, monster.enemy.TimeScale) = (seconds, 0);
-        TellMaster(nameof(Freeze), seconds);
+        TellMaster(nameof(PhotonNetworkEnemyController.Freeze), seconds);
     }
 
     public void Stun(float seconds)
@@ -49,7 +49,7 @@ public sealed class MonsterStatus(EnemyControlEvent monster)
         stunDuration = seconds;
         if (monster.enemy.AnimationName == MonsterAnimations.Walking)
             monster.EnemyIdleAnim();
-        TellMaster(nameof(Stun), seconds);
+        TellMaster(nameof(PhotonNetworkEnemyController.Stun), seconds);
     }
 
     /// <summary>A skill's hit ends a freeze and a stun with the next frame.</summary>
@@ -105,7 +105,7 @@ public sealed class MonsterStatus(EnemyControlEvent monster)
     }
 
     /// <summary>The master runs the monster, and its stream would undo what only a member knew of.</summary>
-    void TellMaster(string call, float seconds)
+    void TellMaster([CallName(typeof(PhotonNetworkEnemyController))] string call, float seconds)
     {
         if (BattleScene.IsFollower)
             monster.parentTransform.Get<NetworkView>()?.Call(call, To.Master, seconds);

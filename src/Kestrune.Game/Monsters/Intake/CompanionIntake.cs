@@ -109,7 +109,7 @@ public sealed class CompanionIntake(EnemyControlEvent monster)
             )
                 shake.OrigPos("PetHitEffect");
             monster.InstantiatePetHitEffect(col.Name, col.Position.X);
-            monster.Tell(nameof(monster.InstantiatePetHitEffect), col.Name, col.Position.X);
+            monster.Tell(nameof(PhotonNetworkEnemyController.InstantiatePetHitEffect), col.Name, col.Position.X);
         }
         if (hasOwnEffect || !IsHeldBySkill)
             monster.KnockBack.TurnAwayFrom(companion.Position.X);
@@ -118,7 +118,7 @@ public sealed class CompanionIntake(EnemyControlEvent monster)
             var lower = monster.isCanBounce && monster.Reaction.IsLowerPosition;
             monster.PetBounceAttack(col.Name, monster.isCanBounce, lower);
             monster.Tell(
-                nameof(monster.PetBounceAttack),
+                nameof(PhotonNetworkEnemyController.PetBounceAttack),
                 col.Name,
                 monster.isCanBounce,
                 lower,

@@ -23,7 +23,7 @@ public sealed class HitIntake(EnemyControlEvent monster)
         var blow = new Blow(hitter, tag, col.Position.X, col.Name, Dice.Range(0, 2), Dice.Range(0, 5), ownCombo);
         monster.EnemyHitAnim(blow);
         monster.Tell(
-            nameof(monster.EnemyHitAnim),
+            nameof(PhotonNetworkEnemyController.EnemyHitAnim),
             hitter,
             tag,
             blow.X,
@@ -105,7 +105,12 @@ public sealed class HitIntake(EnemyControlEvent monster)
             return;
         var (step, lower) = yields ? ((int)Combo + 1, monster.Reaction.IsLowerPosition) : (0, false);
         monster.SwordBounceAttack(step, lower);
-        monster.Tell(nameof(monster.SwordBounceAttack), step, lower, monster.parentTransform.LocalScale);
+        monster.Tell(
+            nameof(PhotonNetworkEnemyController.SwordBounceAttack),
+            step,
+            lower,
+            monster.parentTransform.LocalScale
+        );
     }
 
     void RunOnTriggerEnterSkill(Collider col, SceneObject hero)
@@ -126,11 +131,19 @@ public sealed class HitIntake(EnemyControlEvent monster)
             var lower = monster.isCanBounce && monster.Reaction.IsLowerPosition;
             KnockBackBySkill(skill, col, lower, hero);
             var scale = monster.parentTransform.LocalScale;
-            monster.Tell(nameof(monster.SkillBounceAttack), skill, col.Name, monster.isCanBounce, lower, scale, heroId);
+            monster.Tell(
+                nameof(PhotonNetworkEnemyController.SkillBounceAttack),
+                skill,
+                col.Name,
+                monster.isCanBounce,
+                lower,
+                scale,
+                heroId
+            );
             React(monster, Blow.ByPlayer, TagNames.SKILL_STRING, col);
         }
         monster.InstantiateSkillHitEffect(skill, flipX, heroRoot);
-        monster.Tell(nameof(monster.InstantiateSkillHitEffect), skill, flipX, heroId);
+        monster.Tell(nameof(PhotonNetworkEnemyController.InstantiateSkillHitEffect), skill, flipX, heroId);
 
         HeroStrikes.CountCombo();
         Driver.MpSliderChange();

@@ -51,7 +51,7 @@ public sealed class MonsterEffects(EnemyControlEvent monster)
         float number = Dice.Range(1, 3);
         AwaitEnd(BattleScene.HeroRoot, SparkName(number), monster.hitEffect);
         Spark(number);
-        monster.TellAndKeep(nameof(monster.HitEffects1), number);
+        monster.TellAndKeep(nameof(PhotonNetworkEnemyController.HitEffects1), number);
     }
 
     public void Spark(float number)

@@ -73,14 +73,14 @@ public sealed class PhotonNetworkEnemyController : NetworkComponent, IStreamed
     internal void MonsterName(string monsterName, int Id) => NetworkView.Find(Id)?.Owner.Name = monsterName;
 
     [RemoteCall]
-    void ChangeForegroundHp(float fillAmount, bool active, int Id) =>
+    internal void ChangeForegroundHp(float fillAmount, bool active, int Id) =>
         StatsOf(Id)?.ChangeForegroundHp(fillAmount, active);
 
     [RemoteCall]
     internal void DodgeDamage(int Id) => Monster(Id)?.EnemyDodgeDamage();
 
     [RemoteCall]
-    void InstantiateDamageText(int totDamage, string colorForText, int Id) =>
+    internal void InstantiateDamageText(int totDamage, string colorForText, int Id) =>
         StatsOf(Id)?.InstantiateDamageText(totDamage, colorForText);
 
     [RemoteCall]
@@ -91,17 +91,17 @@ public sealed class PhotonNetworkEnemyController : NetworkComponent, IStreamed
     }
 
     [RemoteCall]
-    void HitEffects1(float randHitEffect, int Id) => Monster(Id)?.HitEffects1(randHitEffect);
+    internal void HitEffects1(float randHitEffect, int Id) => Monster(Id)?.HitEffects1(randHitEffect);
 
     [RemoteCall]
-    void InstantiateSkillHitEffect(string skillNameUsed, bool isFlipX, int playerId, int Id)
+    internal void InstantiateSkillHitEffect(string skillNameUsed, bool isFlipX, int playerId, int Id)
     {
         if (BodyOf(playerId) is { } hitter)
             Monster(Id)?.InstantiateSkillHitEffect(skillNameUsed, isFlipX, hitter);
     }
 
     [RemoteCall]
-    void InstantiatePetHitEffect(string colName, float colPosition, int Id) =>
+    internal void InstantiatePetHitEffect(string colName, float colPosition, int Id) =>
         Monster(Id)?.InstantiatePetHitEffect(colName, colPosition);
 
     [RemoteCall]
@@ -109,7 +109,7 @@ public sealed class PhotonNetworkEnemyController : NetworkComponent, IStreamed
 
     /// <summary>A hit reaction runs to its end first.</summary>
     [RemoteCall]
-    void EnemyAnim(bool loop, string anim, float timeScale, int Id)
+    internal void EnemyAnim(bool loop, string anim, float timeScale, int Id)
     {
         if (Monster(Id) is { } monster && !IsReacting(monster.Rig))
             monster.PhotonEnemyAnim(loop, anim, timeScale);
@@ -118,11 +118,11 @@ public sealed class PhotonNetworkEnemyController : NetworkComponent, IStreamed
     }
 
     [RemoteCall<FromMaster>]
-    void InstantiateBullet(string attackAnim, int destinationId, int Id) =>
+    internal void InstantiateBullet(string attackAnim, int destinationId, int Id) =>
         Monster(Id)?.InstantiateBullet(attackAnim, NetworkView.Find(destinationId)?.Owner);
 
     [RemoteCall]
-    void EnemyHitAnim(
+    internal void EnemyHitAnim(
         string hitter,
         string tag,
         float colPosition,
@@ -134,11 +134,11 @@ public sealed class PhotonNetworkEnemyController : NetworkComponent, IStreamed
     ) => Monster(Id)?.EnemyHitAnim(new Blow(hitter, tag, colPosition, colName, rand1, rand2, combo));
 
     [RemoteCall]
-    void SwordBounceAttack(int attackCombo, bool isLowerPosition, Vector3 localScale, int Id) =>
+    internal void SwordBounceAttack(int attackCombo, bool isLowerPosition, Vector3 localScale, int Id) =>
         Turned(Id, localScale)?.SwordBounceAttack(attackCombo, isLowerPosition);
 
     [RemoteCall]
-    void SkillBounceAttack(
+    internal void SkillBounceAttack(
         string skill,
         string colName,
         bool canBounce,
@@ -153,7 +153,7 @@ public sealed class PhotonNetworkEnemyController : NetworkComponent, IStreamed
     }
 
     [RemoteCall]
-    void PetBounceAttack(string colName, bool canBounce, bool isLowerPosition, Vector3 localScale, int Id) =>
+    internal void PetBounceAttack(string colName, bool canBounce, bool isLowerPosition, Vector3 localScale, int Id) =>
         Turned(Id, localScale)?.PetBounceAttack(colName, canBounce, isLowerPosition);
 
     [RemoteCall]
@@ -171,10 +171,10 @@ public sealed class PhotonNetworkEnemyController : NetworkComponent, IStreamed
     }
 
     [RemoteCall]
-    void Freeze(float seconds) => Holdable?.Freeze(seconds);
+    internal void Freeze(float seconds) => Holdable?.Freeze(seconds);
 
     [RemoteCall]
-    void Stun(float seconds) => Holdable?.Stun(seconds);
+    internal void Stun(float seconds) => Holdable?.Stun(seconds);
 
     [RemoteCall]
     internal void TempBaseEnemyAttack(int value) => Stats.tempBaseEnemyAttack = value;
@@ -194,47 +194,35 @@ public sealed class PhotonNetworkEnemyController : NetworkComponent, IStreamed
     [RemoteCall]
     internal void EnemyAttackSpeedTimescale(float value) => Control.enemyAttackSpeedTimescale = value;
 
-    /// <summary>The calls that share a companion's debuff of each kind: its amounts, and how long each lasts.</summary>
-    internal static readonly Dictionary<DebuffKind, (string Amounts, string Durations)> DebuffCalls = new()
-    {
-        [DebuffKind.Attack] = (nameof(TempPetSubtractAttackToEnemy), nameof(TempPetSubtractAttackToEnemyDuration)),
-        [DebuffKind.Def] = (nameof(TempPetSubtractDefToEnemy), nameof(TempPetSubtractDefToEnemyDuration)),
-        [DebuffKind.MovementSpeed] = (
-            nameof(TempPetSubtractMovementSpeedToEnemy),
-            nameof(TempPetSubtractMovementSpeedToEnemyDuration)
-        ),
-        [DebuffKind.AttackSpeed] = (
-            nameof(TempPetSubtractAttackSpeedToEnemy),
-            nameof(TempPetSubtractAttackSpeedToEnemyDuration)
-        ),
-    };
+    // The calls that share a companion's debuff of each kind: its amounts, and how long each lasts.
+    [RemoteCall]
+    internal void TempPetSubtractAttackToEnemy(float[] value) =>
+        Copy(value, Control.Debuffs[DebuffKind.Attack].Amounts);
 
     [RemoteCall]
-    void TempPetSubtractAttackToEnemy(float[] value) => Copy(value, Control.Debuffs[DebuffKind.Attack].Amounts);
-
-    [RemoteCall]
-    void TempPetSubtractAttackToEnemyDuration(float[] value) =>
+    internal void TempPetSubtractAttackToEnemyDuration(float[] value) =>
         Copy(value, Control.Debuffs[DebuffKind.Attack].Durations);
 
     [RemoteCall]
-    void TempPetSubtractDefToEnemy(float[] value) => Copy(value, Control.Debuffs[DebuffKind.Def].Amounts);
+    internal void TempPetSubtractDefToEnemy(float[] value) => Copy(value, Control.Debuffs[DebuffKind.Def].Amounts);
 
     [RemoteCall]
-    void TempPetSubtractDefToEnemyDuration(float[] value) => Copy(value, Control.Debuffs[DebuffKind.Def].Durations);
+    internal void TempPetSubtractDefToEnemyDuration(float[] value) =>
+        Copy(value, Control.Debuffs[DebuffKind.Def].Durations);
 
     [RemoteCall]
-    void TempPetSubtractMovementSpeedToEnemy(float[] value) =>
+    internal void TempPetSubtractMovementSpeedToEnemy(float[] value) =>
         Copy(value, Control.Debuffs[DebuffKind.MovementSpeed].Amounts);
 
     [RemoteCall]
-    void TempPetSubtractMovementSpeedToEnemyDuration(float[] value) =>
+    internal void TempPetSubtractMovementSpeedToEnemyDuration(float[] value) =>
         Copy(value, Control.Debuffs[DebuffKind.MovementSpeed].Durations);
 
     [RemoteCall]
-    void TempPetSubtractAttackSpeedToEnemy(float[] value) =>
+    internal void TempPetSubtractAttackSpeedToEnemy(float[] value) =>
         Copy(value, Control.Debuffs[DebuffKind.AttackSpeed].Amounts);
 
     [RemoteCall]
-    void TempPetSubtractAttackSpeedToEnemyDuration(float[] value) =>
+    internal void TempPetSubtractAttackSpeedToEnemyDuration(float[] value) =>
         Copy(value, Control.Debuffs[DebuffKind.AttackSpeed].Durations);
 }

@@ -82,7 +82,7 @@ public sealed class EnemyInfo : Component, IMonsterStats
     public void ShareDamageText(int totDamage, string style)
     {
         InstantiateDamageText(totDamage, style);
-        control.Tell(nameof(InstantiateDamageText), totDamage, style);
+        control.Tell(nameof(PhotonNetworkEnemyController.InstantiateDamageText), totDamage, style);
     }
 
     public void ChangeForegroundHp(float fillAmount, bool active)
@@ -98,7 +98,7 @@ public sealed class EnemyInfo : Component, IMonsterStats
     public void ShareBar(float fill, float seconds)
     {
         ChangeForegroundHp(fill, true);
-        control.Tell(nameof(ChangeForegroundHp), fill, true);
+        control.Tell(nameof(PhotonNetworkEnemyController.ChangeForegroundHp), fill, true);
         barTimer?.Stop();
         barTimer = StartTask(SliderHpOff(fill, seconds));
     }
@@ -176,7 +176,7 @@ public sealed class EnemyInfo : Component, IMonsterStats
     {
         yield return Wait.Seconds(seconds);
         ChangeForegroundHp(value, false);
-        control.Tell(nameof(ChangeForegroundHp), value, false);
+        control.Tell(nameof(PhotonNetworkEnemyController.ChangeForegroundHp), value, false);
     }
 
     /// <summary>A member who joins late is sent the dead monsters too.</summary>

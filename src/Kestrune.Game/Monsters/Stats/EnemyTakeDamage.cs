@@ -84,7 +84,7 @@ public sealed class EnemyTakeDamage_StageBoss(EnemyInfo info, DamageKind kind, i
         {
             Monster.Damage.Require<CapsuleCollider>().Enabled = false;
             Monster.EnemyAnim(false, MonsterAnimations.Skill, 1);
-            Monster.Tell(nameof(Monster.EnemyAnim), false, MonsterAnimations.Skill, 1f);
+            Monster.Tell(nameof(PhotonNetworkEnemyController.EnemyAnim), false, MonsterAnimations.Skill, 1f);
         }
         if (!IsRanked)
             EmptyBar();

@@ -54,6 +54,6 @@ static class RaidStrike
         };
         monster.HitEffects1(number);
         if (weapon is EnemyBulletDamage && Multiplayer.IsConnected && col.Owner.GetInParents<NetworkView>() is { } view)
-            view.Call(nameof(monster.HitEffects1), To.OthersBuffered, number, view.Id);
+            view.Call(nameof(PhotonNetworkEnemyController.HitEffects1), To.OthersBuffered, number, view.Id);
     }
 }

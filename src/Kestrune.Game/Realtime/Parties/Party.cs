@@ -46,13 +46,34 @@ public static class Party
         Multiplayer.FindPlayer(name) is { IsLocal: false } player ? player : null;
 
     /// <summary>Calls another player through the player's own networked object, if the two share a room.</summary>
-    public static void Tell(string name, string call, params ReadOnlySpan<object?> arguments)
+    public static void Tell(
+        string name,
+        [CallName(
+            typeof(PartyCalls),
+            typeof(InvitationCalls),
+            typeof(StageEntryCalls),
+            typeof(StageLimitCalls),
+            typeof(RaidTeamCalls)
+        )]
+            string call,
+        params ReadOnlySpan<object?> arguments
+    )
     {
         if (FindOther(name) is { } player)
             MyPhotonView.IfExists()?.Call(call, player, arguments);
     }
 
-    public static void TellMembers(string call, params ReadOnlySpan<object?> arguments)
+    public static void TellMembers(
+        [CallName(
+            typeof(PartyCalls),
+            typeof(InvitationCalls),
+            typeof(StageEntryCalls),
+            typeof(StageLimitCalls),
+            typeof(RaidTeamCalls)
+        )]
+            string call,
+        params ReadOnlySpan<object?> arguments
+    )
     {
         foreach (var member in partyMembersName)
             Tell(member, call, arguments);

@@ -184,13 +184,13 @@ public sealed class StageEntryCalls : NetworkComponent
         StopAllTasks();
     }
 
-    void TellMembers(string call, params ReadOnlySpan<object?> arguments)
+    void TellMembers([CallName(typeof(StageEntryCalls))] string call, params ReadOnlySpan<object?> arguments)
     {
         foreach (var member in partyMembersName)
             Tell(member, call, arguments);
     }
 
-    void Tell(string member, string call, params ReadOnlySpan<object?> arguments)
+    void Tell(string member, [CallName(typeof(StageEntryCalls))] string call, params ReadOnlySpan<object?> arguments)
     {
         if (Party.FindOther(member) is { } player)
             Call(call, player, arguments);

@@ -13,7 +13,7 @@ static class TradePrompts
         NetworkView
             .Find(other.ViewId)
             .IfExists()
-            ?.Call("InitiateTradeWithPlayer", partner, own.Gender, own.Id, own.ViewId, own.Name);
+            ?.Call(nameof(TradeCalls.InitiateTradeWithPlayer), partner, own.Gender, own.Id, own.ViewId, own.Name);
         TopNotificationManager.Announce(Localization.Get("I asked for a deal."));
     }
 
@@ -23,7 +23,10 @@ static class TradePrompts
     public static void WithdrawConfirmation()
     {
         if (Party.FindOther(GameInformation.otherTraderName) is { } partner)
-            NetworkView.Find(GameInformation.otherTraderViewID).IfExists()?.Call("FinalizeTradeLevel2", partner, false);
+            NetworkView
+                .Find(GameInformation.otherTraderViewID)
+                .IfExists()
+                ?.Call(nameof(TradeCalls.FinalizeTradeLevel2), partner, false);
     }
 
     public static void WithdrawListing(DynamicYesNoConfirmationScreen dialog) => NotBuilt.Yet("withdrawing a listing");

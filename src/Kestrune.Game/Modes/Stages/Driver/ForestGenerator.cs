@@ -204,7 +204,7 @@ public sealed class ForestGenerator : GeneratorParent, IOnMasterChanged, IOnJoin
     [OnReset]
     static void Reset() => (isStory, isStartLoading, Layout, partyRoomName) = (false, false, FirstLayout, "");
 
-    static void TellFill(string call, float fill)
+    static void TellFill([CallName(typeof(StageCalls))] string call, float fill)
     {
         if (Multiplayer.IsConnected && MyPhotonView.IfExists() is { IsMine: true } view)
             view.Call(call, To.OthersBuffered, fill);

@@ -22,7 +22,7 @@ public sealed class StageWaves(ForestGenerator driver)
         SpawnCurrent();
         driver.UpdatewavePositionCount();
         if (Multiplayer.IsMaster)
-            MyPhotonView.IfExists()?.Call(nameof(driver.UpdatewavePositionCount), To.OthersBuffered);
+            MyPhotonView.IfExists()?.Call(nameof(StageCalls.UpdatewavePositionCount), To.OthersBuffered);
     }
 
     /// <summary>This client has become master. The last one's counts may be behind, so it counts the field and the waves to come.</summary>

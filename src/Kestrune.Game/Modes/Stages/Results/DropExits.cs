@@ -94,7 +94,7 @@ public static class DropExits
     }
 
     /// <summary>True if the call went out. It then comes back to this client as it does to the others.</summary>
-    static bool TellParty(string call, params object[] arguments)
+    static bool TellParty([CallName(typeof(ResultCalls))] string call, params object[] arguments)
     {
         if (!IsMaster || !Multiplayer.InRoom || !MyPhotonView.Exists())
             return false;

@@ -42,7 +42,7 @@ public sealed class HeroCombos(PlayerController hero)
     {
         fighter.FindAllEnemySeenInCameraWhenAttack();
         if (BattleScene.IsFollower)
-            fighter.Call(nameof(fighter.FindAllEnemySeenInCameraWhenAttack), To.Others);
+            fighter.Call(nameof(StageCalls.FindAllEnemySeenInCameraWhenAttack), To.Others);
     }
 
     /// <summary>What every swing begins with.</summary>

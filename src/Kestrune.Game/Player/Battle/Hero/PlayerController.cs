@@ -49,9 +49,10 @@ public sealed class PlayerController : PhotonControl
     public PlayerController_Camera? GetCameraController() => m_pCameraManager.CameraController;
 
     /// <summary>Sends a call to the other members' copies of this avatar, with its id as the last argument.</summary>
-    public void Tell(string call, params ReadOnlySpan<object?> arguments) => Send(call, To.Others, arguments);
+    public void Tell([CallName(typeof(AvatarCalls))] string call, params ReadOnlySpan<object?> arguments) =>
+        Send(call, To.Others, arguments);
 
-    public void Send(string call, To to, params ReadOnlySpan<object?> arguments)
+    public void Send([CallName(typeof(AvatarCalls))] string call, To to, params ReadOnlySpan<object?> arguments)
     {
         if (Multiplayer.IsConnected)
             Call(call, to, [.. arguments, View.Id]);

@@ -10,7 +10,8 @@ public sealed class StageCalls : NetworkComponent
         Require<PhotonNetworkMovement_Forest>().playerName is { Length: > 0 } name ? name : Sender.Nickname;
 
     [RemoteCall<FromOwner>]
-    void FindAllEnemySeenInCameraWhenAttack() => PhotonControl.Local.IfExists()?.FindAllEnemySeenInCameraWhenAttack();
+    internal void FindAllEnemySeenInCameraWhenAttack() =>
+        PhotonControl.Local.IfExists()?.FindAllEnemySeenInCameraWhenAttack();
 
     [RemoteCall<FromOwner>]
     internal void HpFillAmount(float hpFillAmount) =>
@@ -39,7 +40,7 @@ public sealed class StageCalls : NetworkComponent
     internal void MonsterDying() => Log.Info(nameof(MonsterDying));
 
     [RemoteCall<FromOwner>]
-    void UpdatewavePositionCount() => Driver.IfExists()?.m_wavePositionCount += 1;
+    internal void UpdatewavePositionCount() => Driver.IfExists()?.m_wavePositionCount += 1;
 
     [RemoteCall<FromOwner>]
     void IsSummon() => Driver.IfExists()?.Get<IRaidDisplay>()?.ShowSummonedBoss();
