@@ -2,7 +2,8 @@ namespace Kestrune.Analyzers.Tests;
 
 public sealed class CallNameAnalyzerTests
 {
-    // A lantern and a bell, each with a receiver, and a namesake of the lantern's that is no receiver.
+    // A lantern and a bell, each with a receiver, and a namesake of the lantern's that is no receiver. Whatever chimes
+    // can be rung by one helper.
     const string Game = """
         using Kestrune.Engine.Rooms;
 
@@ -17,7 +18,9 @@ public sealed class CallNameAnalyzerTests
                 Call(call, To.Others, arguments);
         }
 
-        sealed class Bell : NetworkComponent
+        interface IChimes;
+
+        sealed class Bell : NetworkComponent, IChimes
         {
             [RemoteCall]
             internal void Rang() { }
@@ -27,6 +30,8 @@ public sealed class CallNameAnalyzerTests
 
         static class Sender
         {
+            static void Ring(NetworkView view, [CallName(typeof(IChimes))] string call) => view.Call(call, To.All);
+
             static void Send(Lantern lantern, NetworkView view, bool either)
             {
                 SENT;
@@ -44,6 +49,9 @@ public sealed class CallNameAnalyzerTests
     [InlineData("lantern.Tell(nameof(Bell.Lit), 3f)", "KES002")]
     [InlineData("lantern.Tell(nameof(Bell.Rang))", "KES003")]
     [InlineData("lantern.Tell(either ? nameof(Lantern.Lit) : nameof(Bell.Rang))", "KES003")]
+    [InlineData("Ring(view, nameof(Bell.Rang))", "")]
+    [InlineData("Ring(view, nameof(Lantern.Lit))", "KES003")]
+    [InlineData("void Pass([CallName(typeof(IChimes))] string call) => Ring(view, call); Pass(nameof(Bell.Rang))", "")]
     [InlineData("var name = nameof(Lantern.Lit); lantern.Tell(name)", "KES002")]
     [InlineData(
         "void Pass([CallName(typeof(Lantern))] string call) => lantern.Tell(call); Pass(nameof(Lantern.Lit))",

@@ -119,10 +119,17 @@ public sealed class CallNameAnalyzer : DiagnosticAnalyzer
     static bool IsReceiver(IMethodSymbol method) =>
         method.GetAttributes().Any(mark => Is(mark.AttributeClass, "RemoteCallAttribute"));
 
-    /// <summary>Receivers are looked for on an object's class and on those it derives from.</summary>
+    /// <summary>
+    /// Receivers are looked for on an object's class and on those it derives from. An interface stands for every class
+    /// that carries it.
+    /// </summary>
     static bool IsOn(ITypeSymbol receiver, ITypeSymbol declaring) =>
         SymbolEqualityComparer.Default.Equals(receiver, declaring)
-        || (receiver.BaseType is { } below && IsOn(below, declaring));
+        || (
+            receiver.TypeKind == TypeKind.Interface
+                ? declaring.AllInterfaces.Contains(receiver, SymbolEqualityComparer.Default)
+                : receiver.BaseType is { } below && IsOn(below, declaring)
+        );
 
     static bool Is(INamedTypeSymbol? type, string name) =>
         type is not null

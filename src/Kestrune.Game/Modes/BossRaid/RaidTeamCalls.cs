@@ -3,7 +3,7 @@ using static Kestrune.Game.State.GameInformation;
 namespace Kestrune.Game.Modes.BossRaid;
 
 /// <summary>A hub avatar's calls that gather a raid team.</summary>
-public sealed class RaidTeamCalls : NetworkComponent
+public sealed class RaidTeamCalls : NetworkComponent, IPlayerCalls
 {
     const int FullTeam = 5;
 

@@ -48,14 +48,7 @@ public static class Party
     /// <summary>Calls another player through the player's own networked object, if the two share a room.</summary>
     public static void Tell(
         string name,
-        [CallName(
-            typeof(PartyCalls),
-            typeof(InvitationCalls),
-            typeof(StageEntryCalls),
-            typeof(StageLimitCalls),
-            typeof(RaidTeamCalls)
-        )]
-            string call,
+        [CallName(typeof(IPlayerCalls))] string call,
         params ReadOnlySpan<object?> arguments
     )
     {
@@ -63,17 +56,7 @@ public static class Party
             MyPhotonView.IfExists()?.Call(call, player, arguments);
     }
 
-    public static void TellMembers(
-        [CallName(
-            typeof(PartyCalls),
-            typeof(InvitationCalls),
-            typeof(StageEntryCalls),
-            typeof(StageLimitCalls),
-            typeof(RaidTeamCalls)
-        )]
-            string call,
-        params ReadOnlySpan<object?> arguments
-    )
+    public static void TellMembers([CallName(typeof(IPlayerCalls))] string call, params ReadOnlySpan<object?> arguments)
     {
         foreach (var member in partyMembersName)
             Tell(member, call, arguments);

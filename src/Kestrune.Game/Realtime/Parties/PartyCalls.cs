@@ -3,7 +3,7 @@ using static Kestrune.Game.State.GameInformation;
 namespace Kestrune.Game.Realtime.Parties;
 
 /// <summary>Who is in the party and who leads it. Every object that can be a player's own in a room carries these calls.</summary>
-public sealed class PartyCalls : NetworkComponent
+public sealed class PartyCalls : NetworkComponent, IPlayerCalls
 {
     [RemoteCall<FromLeader>]
     public void PartyData(string data)

@@ -6,7 +6,7 @@ namespace Kestrune.Game.Realtime.Parties;
 /// The party's vote on going to the world map. It runs on the avatar of the player who entered the portal, so every
 /// member counts the answers on a copy of the same object.
 /// </summary>
-public sealed class StageEntryCalls : NetworkComponent
+public sealed class StageEntryCalls : NetworkComponent, IPlayerCalls
 {
     public const string Question = "Would you like to enter the adventure stage?";
     public const int AskingSeconds = 7;

@@ -3,7 +3,7 @@ using static Kestrune.Game.State.GameInformation;
 namespace Kestrune.Game.Realtime.Parties;
 
 /// <summary>Members tell the leader how far they have come, and the leader tells them the last stage that all have reached.</summary>
-public sealed class StageLimitCalls : NetworkComponent
+public sealed class StageLimitCalls : NetworkComponent, IPlayerCalls
 {
     public void RequestSendStage()
     {

@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Realtime.Parties.Inviting;
 
 /// <summary>A hub avatar's calls that invite, accept and refuse.</summary>
-public sealed class InvitationCalls : NetworkComponent
+public sealed class InvitationCalls : NetworkComponent, IPlayerCalls
 {
     public const string PartyIsFull = "The party is full.";
 
