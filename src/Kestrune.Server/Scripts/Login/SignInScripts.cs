@@ -1,4 +1,4 @@
-namespace Kestrune.Server.Scripts.SignIn;
+namespace Kestrune.Server.Scripts.Login;
 
 static class SignInScripts
 {

@@ -1,4 +1,4 @@
-namespace Kestrune.Game.Api.Mailbox;
+namespace Kestrune.Game.Api.Mail;
 
 public static class MailGroup
 {
