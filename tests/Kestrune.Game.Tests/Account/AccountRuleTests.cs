@@ -52,7 +52,7 @@ public sealed class AccountRuleTests : RequestTest
     public void Only_an_accepted_deletion_empties_the_slot(int code, string nameAfter)
     {
         GameInformation.FemaleName = "Wren";
-        Server.Reply("renew_DeleteChar.php", $$$"""{"deleteChar":{"retCode":{{{code}}},"PlayerLevel":1}}""");
+        Server.Reply(Script.Deletion.DeleteCharacter, $$$"""{"deleteChar":{"retCode":{{{code}}},"PlayerLevel":1}}""");
         Run(DeleteRequests.renew_Delete_Player_Character(CharacterSlot.Chosen));
         Assert.Equal(nameAfter, GameInformation.FemaleName);
     }
@@ -61,7 +61,7 @@ public sealed class AccountRuleTests : RequestTest
     public void Reported_play_time_is_not_reported_again()
     {
         GameInformation.Player_PlayTime = 90;
-        Server.Reply("renew_UpdatePlayerTotalPlayTime.php", "{}");
+        Server.Reply(Script.Reports.ReportPlayTime, "{}");
         Run(Character_Generator.Update_Plyer_Playtime(1, 90));
         Assert.Contains("addtime=90", Server.LastForm);
         Assert.Equal(0, GameInformation.Player_PlayTime);

@@ -14,7 +14,7 @@ public class InventoryLoadTests : RequestTest
 
     void Load(InventoryKinds kinds, string sections)
     {
-        Server.Reply("renew_Inventory.php", $"{{'Inventory':{{'retCode':1}},{sections}}}");
+        Server.Reply(Script.Inventory.Bags, $"{{'Inventory':{{'retCode':1}},{sections}}}");
         Run(ServerFunction.Inventory.LoadInventoryData(kinds));
     }
 

@@ -55,7 +55,7 @@ public class LoginTests : RequestTest
     public void The_legacy_login_counts_again_after_a_network_error(string reply, bool succeeds, int account)
     {
         ReadOnlyValue.LocalServer = false;
-        Server.Reply("/IncreaseDualLoginCount.php", "3", "-2").Reply("/PlayerLogin.php", null, reply);
+        Server.Reply(Script.Login.LegacyCountLogin, "3", "-2").Reply(Script.Login.LegacyLogIn, null, reply);
 
         SignIn("Guest");
 

@@ -4,7 +4,7 @@ namespace Kestrune.Game.Tests.Boot;
 
 public sealed class LegacyLoginTests : RequestTest
 {
-    const string StatusScript = "/LoadPlayerCharacterStatus.php";
+    static readonly Script StatusScript = Script.Login.LegacyCharacterStatus;
 
     public LegacyLoginTests()
     {
@@ -37,7 +37,7 @@ public sealed class LegacyLoginTests : RequestTest
     [InlineData("1", CharacterStatus.Unknown)]
     public void The_status_is_asked_only_after_an_accepted_insert(string reply, int value)
     {
-        Server.Reply("/Add_New_Player_Character.php", reply).Reply(StatusScript, "x,1,0");
+        Server.Reply(Script.Login.LegacyAddCharacter, reply).Reply(StatusScript, "x,1,0");
         var status = new CharacterStatus();
 
         Run(status.AddNew_DATA_To_TABLES());
@@ -49,10 +49,10 @@ public sealed class LegacyLoginTests : RequestTest
     public void Attendance_lessons_and_lists_are_read_from_plain_text()
     {
         Server
-            .Reply("/ProcessAttendanceComp.php", "01")
-            .Reply("/Initial_Characters_Data.php", "1,10")
-            .Reply("/Character_Blocklist.php", "4,5,#9")
-            .Reply("/PlayerStatus_Online_TimeIn.php", "1");
+            .Reply(Script.Login.LegacyAttend, "01")
+            .Reply(Script.Login.LegacyTutorialProgress, "1,10")
+            .Reply(Script.Login.LegacyBlockList, "4,5,#9")
+            .Reply(Script.Login.LegacyTimeIn, "1");
 
         Run(LoginRequests.ProcessAttendanceComp(new timerLoadingScreen()));
         Run(TutorialFlags.GetTutorialData(() => Assert.Fail("The load was given up.")));

@@ -2,7 +2,7 @@ namespace Kestrune.Game.Tests.Boot;
 
 public sealed class StoryTests : RequestTest
 {
-    const string Lines = "Load_Qerra_Story.php";
+    static readonly Script Lines = Script.Stories.StoryLines;
 
     [Fact]
     public void Lines_take_the_players_name_and_an_unreadable_story_is_none_after_three_tries()

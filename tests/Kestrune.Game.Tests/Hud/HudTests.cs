@@ -4,13 +4,13 @@ namespace Kestrune.Game.Tests.Hud;
 
 public sealed class HudTests : ScreenTest
 {
-    const string StaminaScript = "renew_update_character_stamina.php";
+    static readonly Script StaminaScript = Script.Character.RegainStamina;
 
     readonly CannedServer server;
 
     public HudTests() =>
         server = new CannedServer()
-            .Reply("Check_UserMail.php", "{'Check_Mail':{'Check':1}}")
+            .Reply(Script.Mail.CheckMail, "{'Check_Mail':{'Check':1}}")
             .Reply("BlessedPotionPlayerInfo.php", "{'BlessedPotionInfo':{'retCode':1,'VGoldTime':90}}");
 
     [Theory]

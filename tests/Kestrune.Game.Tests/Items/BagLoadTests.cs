@@ -2,7 +2,7 @@ namespace Kestrune.Game.Tests.Items;
 
 public class BagLoadTests : RequestTest
 {
-    const string Script = "renew_Inventory.php";
+    static readonly Script Script = Script.Inventory.Bags;
 
     static InventoryDataHandler Bags => InventoryDataHandler.Instance;
 
@@ -37,7 +37,7 @@ public class BagLoadTests : RequestTest
         var team = PetPVEEquipmentDataHandler.Instance;
         team.Join(new() { petName = "Old" });
         Server.Reply(
-            "renew_Companion_Inventory.php",
+            Script.Inventory.CompanionBag,
             """
             {"Companion_Inventory":{"retCode":1,"CompanionInventoryData":[
               {"Companion":"Pip","CompanionID":4,"Grade":"ONESTAR"},{"Companion":"Ash","CompanionID":5,"Grade":"SIXSTAR"}]}}

@@ -58,7 +58,7 @@ public sealed class BagScreenTests : RequestTest
     public void A_refused_load_is_not_repeated_and_leaves_the_bag_stale()
     {
         var grid = Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel)!;
-        Server.Reply("renew_Inventory.php", [.. Enumerable.Repeat("{'Inventory':{'retCode':-2}}", 10)]);
+        Server.Reply(Script.Inventory.Bags, [.. Enumerable.Repeat("{'Inventory':{'retCode':-2}}", 10)]);
 
         Seconds(2);
 

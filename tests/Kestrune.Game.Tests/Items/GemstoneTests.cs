@@ -61,7 +61,7 @@ public sealed class GemstoneTests : ScreenTest
             },
         ]);
         Bags.FirstLoadWeapon = Bags.FirstLoadArmor = Bags.FirstLoadMaterial = true;
-        server.Reply("renew_Inventory.php", [.. Enumerable.Repeat("{'Inventory':{'retCode':1}}", 3)]);
+        server.Reply(Script.Inventory.Bags, [.. Enumerable.Repeat("{'Inventory':{'retCode':1}}", 3)]);
     }
 
     static InventoryDataHandler Bags => InventoryDataHandler.Instance;

@@ -77,7 +77,7 @@ public sealed class ItemCornerTests : RequestTest
     public void A_legacy_sale_of_one_cell_counts_only_when_committed(string reply, int gold)
     {
         (var isSold, GameInformation.PlayerGold) = (false, 0);
-        Server.Reply("Sell_InventoryEquipment.php", reply);
+        Server.Reply(Script.Inventory.LegacySellEquipment, reply);
 
         Run(SaleRequests.OnSellEquipment(new(InventoryType.WEAPON, 501, 1, 300, 0), () => isSold = true));
 
@@ -96,7 +96,7 @@ public sealed class ItemCornerTests : RequestTest
         {
             ArmorItemData = new() { itemID = 31, itemName = "Iron Shirt" },
         };
-        Server.Reply("Dismantle_Equipment.php", reply);
+        Server.Reply(Script.Inventory.LegacyDismantleEquipment, reply);
         var dialog = Dialogs.Ask("Dismantle this item?")!;
         dialog.IsDismantle = true;
 

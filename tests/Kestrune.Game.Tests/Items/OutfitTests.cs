@@ -155,7 +155,7 @@ public sealed class OutfitTests : ScreenTest
         Store.WeaponSlot.Wear(Sword(5, hp: 0));
         EquipmentScreen.Current!.Redraw();
         InventoryType.MATERIAL.MarkStale();
-        server.Reply("renew_Inventory.php", "{'Inventory':{'retCode':-10}}");
+        server.Reply(Script.Inventory.Bags, "{'Inventory':{'retCode':-10}}");
 
         Tap("WEAPONSlot");
         Frames(30);

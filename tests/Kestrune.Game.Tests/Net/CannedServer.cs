@@ -3,8 +3,6 @@ namespace Kestrune.Game.Tests.Net;
 /// <summary>Takes the network's place. A call to a script with no answer left waits, for the test to answer.</summary>
 public sealed class CannedServer
 {
-    const string ErrorScript = "GamePlayerErrorStatus.php";
-
     readonly Dictionary<string, Queue<HttpAnswer>> answers = [];
 
     // By operation: like the real server, it gives a resend the first reply again.
@@ -36,9 +34,9 @@ public sealed class CannedServer
 
     void Receive(HttpCall call)
     {
-        if (call.Url.EndsWith(ErrorScript))
+        if (call.Url.EndsWith(Script.Reports.ReportError.Path))
         {
-            Reports.Add(call.Form!["ErrorString"]!);
+            Reports.Add(call.Form![Script.Reports.Field.Error]!);
             call.Answer(HttpAnswer.Of(""));
             return;
         }

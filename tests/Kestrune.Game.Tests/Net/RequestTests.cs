@@ -83,7 +83,7 @@ public class RequestTests : RequestTest
     [Fact]
     public void A_renewal_waits_for_posts_under_way_and_holds_new_ones()
     {
-        Server.Reply("ChangeUUID.php", null, Renewed).Reply("Held.php", Bought);
+        Server.Reply(Script.Login.RenewLoginId, null, Renewed).Reply("Held.php", Bought);
         CoroutineHandler.RunCoroutine(Buy("Slow.php"));
         CoroutineHandler.RunCoroutine(WWWUtility.UUIDChange());
         CoroutineHandler.RunCoroutine(WWWUtility.UUIDChange());
@@ -104,7 +104,7 @@ public class RequestTests : RequestTest
     [InlineData("oops")]
     public void A_refused_renewal_releases_the_requests(string reply)
     {
-        Server.Reply("ChangeUUID.php", reply).Reply("Buy.php", Bought);
+        Server.Reply(Script.Login.RenewLoginId, reply).Reply("Buy.php", Bought);
         CoroutineHandler.RunCoroutine(WWWUtility.UUIDChange());
 
         Assert.True(Run(Buy()).Succeeded);

@@ -15,7 +15,7 @@ public sealed class PartyRequestTests : RequestTest
         string left
     )
     {
-        Server.Reply("Accept_Invite.php", accept).Reply("Leave_Party.php", leave);
+        Server.Reply(Script.Parties.LegacyAcceptInvite, accept).Reply(Script.Parties.LegacyLeaveParty, leave);
 
         Run(LegacyPartyRequests.PartyAccept(7, 1, 12));
         Assert.EndsWith("idnum_inv=7&chargen_inv=1&partyid=12", Server.LastForm);

@@ -156,7 +156,7 @@ public sealed class ChatWindowTests : HubTest
     {
         EnterHub();
         var hub = ChatUI.chatUi!;
-        _ = new Net.CannedServer().Reply("ReceiveMessage.php", reply);
+        _ = new Net.CannedServer().Reply(Script.Chat.ReceiveMessage, reply);
         hub.Convert(new("0", "a sword", "09:00"));
 
         hub.StartTask(hub.History.LoadChannelMessagesDB());

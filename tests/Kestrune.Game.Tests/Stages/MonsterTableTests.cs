@@ -9,7 +9,7 @@ namespace Kestrune.Game.Tests.Stages;
 
 public sealed class MonsterTableTests : ScreenTest
 {
-    const string Script = "renew_midSpawn_Monster.php";
+    static readonly Script Script = Script.Stages.StageMonsters;
 
     readonly CannedServer server;
 

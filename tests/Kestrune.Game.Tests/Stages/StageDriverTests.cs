@@ -68,7 +68,7 @@ public sealed class StageDriverTests : CompanionTest
         Fall();
         Assert.True(Within(20, () => Screens.IsOpen(GameOverScreen.Panel)));
         Seconds(1);
-        server.Reply("renew_Revive.php", "{'Revive':{'retCode':1,'Dia':0}}");
+        server.Reply(Script.Stages.Revive, "{'Revive':{'retCode':1,'Dia':0}}");
         Tap("ReviveButton");
         Frames(5);
 

@@ -62,7 +62,7 @@ public sealed class UnplacedStageTests : HeroTest
     {
         var (button, price) = (new SceneObject("Revive"), new SceneObject().Add(new WorldText { Text = "25" }));
         (PlayerGem, CurHp) = (gems, 0);
-        server.Reply("renew_Revive.php", "{'Revive':{'retCode':1,'Dia':0}}");
+        server.Reply(Script.Stages.Revive, "{'Revive':{'retCode':1,'Dia':0}}");
         button.Add(new GameOver { Revive = button, numberGem = price }).OnClick();
         Frames(5);
         Assert.Equal((left, left == 0, MAX_REVIVE_LIFE), (PlayerGem, CurHp == MaxHp, g_nCurReviveLife));

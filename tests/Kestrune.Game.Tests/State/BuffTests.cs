@@ -13,7 +13,7 @@ public class BuffTests : RequestTest
     public BuffTests()
     {
         GameInformation.BaseStrength = 100;
-        Server.Reply("UpdateBuffRemainTime.php", "", "", "", "");
+        Server.Reply(Script.Buffs.CountBuffTime, "", "", "", "");
         Buffs.SetData(
             JsonView.Parse(
                 """

@@ -14,7 +14,7 @@ public sealed class ListingTests : RequestTest
         params string[] lines
     )
     {
-        Server.Reply("PlayerFriends.php", null, reply);
+        Server.Reply(Script.Friends.OwnFriends, null, reply);
         var start = Clock.Time;
         Run(InitializeData.Instance.InitializeFriendsData());
 

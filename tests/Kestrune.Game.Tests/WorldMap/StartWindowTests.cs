@@ -4,7 +4,7 @@ namespace Kestrune.Game.Tests.WorldMap;
 
 public sealed class StartWindowTests : ScreenTest
 {
-    const string Payment = "renew_Character_UseStamina.php";
+    static readonly Script Payment = Script.Stages.StartStage;
 
     readonly CannedServer server;
 
@@ -12,10 +12,7 @@ public sealed class StartWindowTests : ScreenTest
     {
         (server, IsUpgradeEquipmentTutorialDone) = (new CannedServer(), true);
         (PlayerStamina, PlayerRequiredStamina) = (35, 10);
-        server.Reply(
-            "renew_Saving_Player_Companion_Inventory_Status.php",
-            "{'SavePlayerCompanionStatus':{'retCode':1}}"
-        );
+        server.Reply(Script.Saving.SaveCompanionTeam, "{'SavePlayerCompanionStatus':{'retCode':1}}");
     }
 
     static int[] Positions => [.. StageTeam.Places.Select(place => place.PetItemData.petPositionIndex)];
@@ -64,7 +61,7 @@ public sealed class StartWindowTests : ScreenTest
         Seconds(13);
 
         Assert.Equal([WorldMapHUDScreen.Panel], Panels);
-        Assert.DoesNotContain(server.Calls, call => call.Url.EndsWith(Payment));
+        Assert.DoesNotContain(server.Calls, call => call.Url.EndsWith(Payment.Path));
     }
 
     [Fact]

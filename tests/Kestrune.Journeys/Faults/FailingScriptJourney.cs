@@ -12,7 +12,11 @@ public sealed class FailingScriptJourney
     [Fact]
     public void Every_script_of_the_server_has_a_row_or_a_reason()
     {
-        var listed = ScriptTable.Rows.Select(row => row.Script).Concat(ScriptTable.Excused.Keys).ToList();
+        var listed = ScriptTable
+            .Rows.Select(row => row.Script)
+            .Concat(ScriptTable.Excused.Keys)
+            .Select(script => script.Name)
+            .ToList();
         var missing = Saboteur.Scripts.Keys.Except(listed);
         Assert.False(missing.Any(), $"Add to {nameof(ScriptTable)}: {string.Join(", ", missing)}");
         Assert.Empty(listed.Except(Saboteur.Scripts.Keys));
@@ -22,7 +26,7 @@ public sealed class FailingScriptJourney
     public async Task Whatever_becomes_of_a_reply_the_player_goes_on_and_nothing_is_gained_twice_or_lost()
     {
         var filter = Environment.GetEnvironmentVariable(FilterVariable) ?? "";
-        var rows = new ConcurrentQueue<ScriptRow>(ScriptTable.Rows.Where(row => row.Script.Contains(filter)));
+        var rows = new ConcurrentQueue<ScriptRow>(ScriptTable.Rows.Where(row => row.Script.Name.Contains(filter)));
         Assert.NotEmpty(rows);
 
         var shares = await Task.WhenAll(

@@ -1,10 +1,11 @@
+using Kestrune.Protocol.Scripts;
+
 namespace Kestrune.Journeys.Faults;
 
 /// <summary>How a veteran brings the game to call one script. Steps are drive verbs, parted by semicolons.</summary>
-/// <param name="Script">Its file name without ".php".</param>
 /// <param name="Reach">From the first start to just before the call.</param>
 /// <param name="Act">What causes the call; nothing if it comes by itself.</param>
-sealed record ScriptRow(string Script, string Reach, string Act = "")
+sealed record ScriptRow(Script Script, string Reach, string Act = "")
 {
     /// <summary>Nothing that the player has or does depends on the reply, so its failure needs no word.</summary>
     public bool IsExpendable { get; init; }

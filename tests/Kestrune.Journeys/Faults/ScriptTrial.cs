@@ -32,7 +32,7 @@ sealed class ScriptTrial(Client game, ScriptRow row)
                 neighbour?.Close();
             }
             if (finding is not null)
-                yield return $"{row.Script}, {fault}: {finding}";
+                yield return $"{row.Script.Name}, {fault}: {finding}";
             if (usual is null)
                 yield break;
         }
@@ -74,7 +74,7 @@ sealed class ScriptTrial(Client game, ScriptRow row)
 
     Ending Play(Fault fault)
     {
-        var seen = Do($"spoil {fault} {row.Script}", row.Act, "aftermath")
+        var seen = Do($"spoil {fault} {row.Script.Name}", row.Act, "aftermath")
             .Deserialize<Aftermath>(JsonSerializerOptions.Web)!;
         return new Ending(seen, Do("home", "audit")["holdings"].Deserialize<string[]>()!);
     }

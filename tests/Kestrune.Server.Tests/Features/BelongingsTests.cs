@@ -2,10 +2,9 @@ namespace Kestrune.Server.Tests.Features;
 
 public sealed class BelongingsTests : ServerTest
 {
-    const string Scripts = "UpdatePlayerData_SP/Player_Sell_InventoryEquipment/";
-    const string Sell = Scripts + "renew_Sell_InventoryItems.php";
-    const string Dismantle = Scripts + "renew_Dismantle_InventoryItems.php";
-    const string Choose = "Achievement/Version3/renew_Character_Claim_SelectFragReward.php";
+    static readonly Script Sell = Script.Inventory.SellItems;
+    static readonly Script Dismantle = Script.Inventory.DismantleItems;
+    static readonly Script Choose = Script.Rewards.OpenChoice;
     const int SmallPotion = 100;
 
     [Fact]
@@ -31,7 +30,7 @@ public sealed class BelongingsTests : ServerTest
         (int, int) Wealth() =>
             Read(player, hero => (hero.Wallet.Gold, hero.Bags.Items.Sum(item => (item as ItemStack)?.Count ?? 1)));
         var (spare, before) = (Sword(player, false), Wealth());
-        (string, object)[] cheats =
+        (Script, object)[] cheats =
         [
             (Sell, new { data = $"{spare}:1:1@{Sword(player, true)}:1:1" }),
             (Sell, new { data = $"{Sword(other, false)}:1:1" }),
@@ -70,7 +69,7 @@ public sealed class BelongingsTests : ServerTest
                     selstoncount = 10,
                 }
             ),
-            ("Generate_Items/ItemBox/OpenItemBox.php", new { materialId = Stack(300) }),
+            (Script.Rewards.OpenItemBox, new { materialId = Stack(300) }),
         ];
 
         foreach (var (script, fields) in cheats)

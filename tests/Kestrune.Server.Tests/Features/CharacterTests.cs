@@ -8,9 +8,9 @@ public sealed class CharacterTests : ServerTest
     public async Task A_character_is_made_styled_loaded_and_deleted()
     {
         var player = await SignIn(SavedGame.Novice);
-        await player.Post(Paths.Create, new { chargen = 1, username = "하늘별" });
+        await player.Post(Script.Selection.CreateCharacter, new { chargen = 1, username = "하늘별" });
         await player.Post(
-            Paths.Style,
+            Script.Selection.StyleCharacter,
             new
             {
                 chargen = 1,
@@ -18,39 +18,42 @@ public sealed class CharacterTests : ServerTest
                 face = 1,
             }
         );
-        await player.Post(Paths.Choose, new { ch_no = 1 });
+        await player.Post(Script.Selection.ChooseCharacter, new { ch_no = 1 });
 
-        var list = await player.Post(Paths.List);
+        var list = await player.Post(Script.Roster.CharacterList);
         Assert.Equal("하늘별", (string?)list["Login_StatsAndInfo"]![1]!["Char_NAME"]);
         Assert.Equal("[0,2]", list["Login_Character_Style"]!["Hair_Style"]!.ToJsonString());
 
-        var load = await player.Post(Paths.Load, new { idnum = player.AccountId, chargen = 1 });
+        var load = await player.Post(Script.Character.BasicInfo, new { idnum = player.AccountId, chargen = 1 });
         Assert.Equal(["Training Sword"], Column(load["Equipped_Items"], "Equipment_Name"));
         Assert.Equal(["HPREGEN", "MPREGEN"], Column(load["EquippedPotions"], "Effect_Type"));
         Assert.Equal(["ONESTAR"], Column(load["EquippedCompanions"], "Star_Grade"));
         Assert.Equal("60", $"{load["Character_Basic_Stat"]!["Char_CurSta"]}");
 
         // A request that names no slot goes to the chosen character.
-        var bag = (await player.Post(Paths.Inventory, new { inventoryType = 1 })).Parent!["WeaponInventory"]!;
+        var bag = (await player.Post(Script.Inventory.Bags, new { inventoryType = 1 })).Parent!["WeaponInventory"]!;
         Assert.Equal(Column(load["Equipped_Items"], "InventoryID"), Column(bag["WeaponInventoryData"], "WeaponID"));
 
-        await player.Post(Paths.Delete, new { chargen = 1 });
-        Assert.Equal(["0"], Column((await player.Post(Paths.List))["Login_StatsAndInfo"], "Char_GENDER"));
+        await player.Post(Script.Deletion.DeleteCharacter, new { chargen = 1 });
+        Assert.Equal(
+            ["0"],
+            Column((await player.Post(Script.Roster.CharacterList))["Login_StatsAndInfo"], "Char_GENDER")
+        );
         Assert.Equal(
             eError.Success,
-            await (await SignIn()).CodeOf(Paths.Create, new { chargen = 0, username = "하늘별" })
+            await (await SignIn()).CodeOf(Script.Selection.CreateCharacter, new { chargen = 0, username = "하늘별" })
         );
     }
 
     [Fact]
     public async Task A_name_must_be_fit_and_free()
     {
-        await (await SignIn()).Post(Paths.Create, new { chargen = 0, username = "Rowan" });
+        await (await SignIn()).Post(Script.Selection.CreateCharacter, new { chargen = 0, username = "Rowan" });
         var player = await SignIn();
 
         Assert.Equal(
             eError.NicknameOverlap,
-            await player.CodeOf(Paths.Create, new { chargen = 0, username = "rOWAN" })
+            await player.CodeOf(Script.Selection.CreateCharacter, new { chargen = 0, username = "rOWAN" })
         );
         foreach (
             var username in new[]
@@ -70,7 +73,7 @@ public sealed class CharacterTests : ServerTest
         )
             Assert.Equal(
                 (username, eError.ClientDataError),
-                (username, await player.CodeOf(Paths.Create, new { chargen = 0, username }))
+                (username, await player.CodeOf(Script.Selection.CreateCharacter, new { chargen = 0, username }))
             );
     }
 
@@ -85,15 +88,15 @@ public sealed class CharacterTests : ServerTest
             chnum = 0,
         };
 
-        var load = await reader.Post(Paths.Load, id);
+        var load = await reader.Post(Script.Character.BasicInfo, id);
         Assert.Equal("80", $"{load["Character_Basic_Stat"]!["Char_LEVEL"]}");
         Assert.Null(load["Character_Basic_Stat"]!["Char_GOLD"]);
         Assert.Equal(
             ["WEAPON", "SHIRT", "PANTS", "GAUNTLET", "SHOES"],
-            Column((await reader.Post(Paths.Equipment, id))["EquippedItems"], "EquipmentType")
+            Column((await reader.Post(Script.Character.EquippedItems, id))["EquippedItems"], "EquipmentType")
         );
 
-        var team = (await reader.Post(Paths.Team, id))["craftingEvoStone_Data"];
+        var team = (await reader.Post(Script.Character.CompanionTeam, id))["craftingEvoStone_Data"];
         Assert.Equal(Column(load["EquippedCompanions"], "Companion_Name"), Column(team, "Equipment_Name"));
         Assert.Equal(Column(load["EquippedCompanions"], "Heal_HP"), Column(team, "Heal_HP_Skill_val"));
     }
@@ -118,7 +121,7 @@ public sealed class CharacterTests : ServerTest
             chargen = 0,
             chnum = 0,
         };
-        var load = await player.Post(Paths.Load, id);
+        var load = await player.Post(Script.Character.BasicInfo, id);
         Assert.Equal(
             [0, 0, 1, 0],
             load["EquippedCompanions_Accssorys"]!.AsArray().Select(worn => worn!.AsArray().Count)
@@ -126,10 +129,13 @@ public sealed class CharacterTests : ServerTest
         Assert.Empty(load["EquippedItems_Accessory"]!.AsArray());
         Assert.Equal(
             ["3"],
-            Column((await player.Post(Paths.Companions, id))["CompanionAccessoryData"]![0], "InventoryAccessoryNum")
+            Column(
+                (await player.Post(Script.Inventory.CompanionBag, id))["CompanionAccessoryData"]![0],
+                "InventoryAccessoryNum"
+            )
         );
 
-        var bags = (await player.Post(Paths.Inventory, new { inventoryType = 63 })).Parent!;
+        var bags = (await player.Post(Script.Inventory.Bags, new { inventoryType = 63 })).Parent!;
         Assert.Single(Column(bags["Accessory_Inventory"]!["AccessoryInventoryData"], "Status"), "CEQUIPPED");
         Assert.Equal(used, Read(player, character => character.Bags.Used(ItemKind.Accessory)));
     }
@@ -137,7 +143,7 @@ public sealed class CharacterTests : ServerTest
     [Fact]
     public async Task The_dictionary_is_built_from_tables_whose_rows_all_resolve()
     {
-        var tables = (await (await SignIn()).Post(Paths.Dictionary))["gameData"]!.AsObject();
+        var tables = (await (await SignIn()).Post(Script.Tables.Dictionary))["gameData"]!.AsObject();
         Assert.Equal(15, tables.Count);
         Assert.DoesNotContain(tables, table => table.Value is JsonArray { Count: 0 });
         Assert.All(

@@ -2,7 +2,6 @@ namespace Kestrune.Server.Tests.Features;
 
 public sealed class GemTests : ServerTest
 {
-    const string Prefix = "DatabasePhp/Material/renew_";
     const string Sword = "Paragon Sword";
 
     static readonly GemRow Ruby = Gem("Ruby"),
@@ -103,7 +102,7 @@ public sealed class GemTests : ServerTest
     {
         var (fragID, sandID) = (gem.FragmentId, GameTables.Item(sand).Id);
         return player.CodeOf(
-            Prefix + "Create_Gemstone.php",
+            Script.Gemstones.CreateGem,
             new
             {
                 processtype = 2,
@@ -116,7 +115,7 @@ public sealed class GemTests : ServerTest
 
     Task<eError> Insert(GemRow gem, int socket) =>
         player.CodeOf(
-            Prefix + "Insert_Gemstone.php",
+            Script.Gemstones.InsertGem,
             new
             {
                 inventorytype = 1,
@@ -130,7 +129,7 @@ public sealed class GemTests : ServerTest
 
     Task<eError> Upgrade(int matid) =>
         player.CodeOf(
-            Prefix + "Upgrade_Gemstone.php",
+            Script.Gemstones.UpgradeGem,
             new
             {
                 inventorytype = 1,
@@ -142,7 +141,7 @@ public sealed class GemTests : ServerTest
 
     Task<eError> Unlock(int slot) =>
         player.CodeOf(
-            Prefix + "Unlock_Equipment_GemstoneSlot.php",
+            Script.Gemstones.UnlockGemSlot,
             new
             {
                 slot,
@@ -152,5 +151,5 @@ public sealed class GemTests : ServerTest
         );
 
     Task<eError> Remove(int id) =>
-        player.CodeOf(Prefix + "Remove_Gemstone.php", new { gem_inventoryID = id, inventType = 1 });
+        player.CodeOf(Script.Gemstones.RemoveGem, new { gem_inventoryID = id, inventType = 1 });
 }

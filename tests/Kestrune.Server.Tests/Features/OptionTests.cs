@@ -2,11 +2,10 @@ namespace Kestrune.Server.Tests.Features;
 
 public sealed class OptionTests : ServerTest
 {
-    const string Smithy = "Generate_Items/Blacksmith/StarGradeUpgrading/";
-    const string Unlock = Smithy + "renew_AddOptionEquipment.php";
-    const string ChangeType = Smithy + "renew_GetGivingOptionsEquipment.php";
-    const string Reroll = Smithy + "renew_GetChangeOptionsValueEquipment.php";
-    const string LevelUp = Smithy + "renew_GetLevelupOptionsEquipment.php";
+    static readonly Script Unlock = Script.Equipment.UnlockOption;
+    static readonly Script ChangeType = Script.Equipment.ChangeOption;
+    static readonly Script Reroll = Script.Equipment.RerollOption;
+    static readonly Script LevelUp = Script.Equipment.LevelUpOption;
 
     static readonly int Stone = GameTables.Item("Magic Stone").Id;
 
@@ -38,7 +37,7 @@ public sealed class OptionTests : ServerTest
     {
         var player = await SignIn(SavedGame.Veteran);
         Change(player, hero => hero.Bags.Consume(Stone, hero.Bags.CountOf(Stone)));
-        (string Script, object Form, OptionRefusal Code)[] cases =
+        (Script Script, object Form, OptionRefusal Code)[] cases =
         [
             (Unlock, Form(player, 3), OptionRefusal.UnlockMaterialLack),
             (ChangeType, Form(player, 1), OptionRefusal.ChangeMaterialLack),

@@ -5,13 +5,13 @@ namespace Kestrune.Server.Tests.Features;
 
 public sealed class StageTests : ServerTest
 {
-    const string Start = "UpdatePlayerData_SP/Player_Stamina/renew_Character_UseStamina.php";
-    const string Monsters = "MonsterSpawn/SpawnMonsterPerStage/renew_midSpawn_Monster.php";
-    const string Chest = "Generate_Items/DropSystem/renew_DropZone.php";
-    const string Preview = "Generate_Items/DropSystem/renew_DropPreview.php";
-    const string Clear = "Achievement/Part2/renew_StageClear_Achievements.php";
-    const string Revive = "Revive/renew_Revive.php";
-    const string Potions = "LoadPlayerData_SP/Player_Potion/renew_GetUsePotion.php";
+    static readonly Script Start = Script.Stages.StartStage;
+    static readonly Script Monsters = Script.Stages.StageMonsters;
+    static readonly Script Chest = Script.Stages.OpenChest;
+    static readonly Script Preview = Script.Stages.DropPreview;
+    static readonly Script Clear = Script.Stages.ClearStage;
+    static readonly Script Revive = Script.Stages.Revive;
+    static readonly Script Potions = Script.Saving.SavePotions;
 
     static readonly int HpPotion = GameTables.Item("Small HP Potion").Id;
 
@@ -195,7 +195,7 @@ public sealed class StageTests : ServerTest
     static HashSet<string> Names(JsonNode entries, string key) =>
         [.. entries.AsArray().Select(entry => (string)entry![key]!)];
 
-    static async Task Refused(TestPlayer player, string script, object fields) =>
+    static async Task Refused(TestPlayer player, Script script, object fields) =>
         Assert.True(await player.CodeOf(script, fields) < eError.Success);
 
     static async Task<(JsonNode Chest, JsonNode Clear)> Play(

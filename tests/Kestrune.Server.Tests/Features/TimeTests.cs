@@ -13,14 +13,14 @@ public sealed class TimeTests : ServerTest
     public async Task Stamina_follows_the_servers_clock_whatever_the_client_claims(int seconds, int amount, int waited)
     {
         var player = await SignIn(SavedGame.Novice);
-        await player.Post(Paths.Stamina);
+        await player.Post(Script.Character.RegainStamina);
         // Time spent at the maximum is not saved up.
         Clock.Advance(5 * Step + 11);
         Change(player, character => character.Stamina.Spend(10));
         Clock.Advance(seconds);
 
-        await player.Post(Paths.Stamina, new { amount = 999, type = 99999 });
-        var reply = await player.Post(Paths.Stamina, new { amount = 999, type = 1 });
+        await player.Post(Script.Character.RegainStamina, new { amount = 999, type = 99999 });
+        var reply = await player.Post(Script.Character.RegainStamina, new { amount = 999, type = 1 });
         Assert.Equal((amount, waited), ((int)reply["stamina"]!, (int)reply["stamina_time"]!));
     }
 
@@ -32,7 +32,8 @@ public sealed class TimeTests : ServerTest
         async Task<double?> LeftAfter(int seconds)
         {
             Clock.Advance(seconds);
-            return (double?)(await player.Post(Paths.BuffTime))["Buff"]!.AsArray().SingleOrDefault()?["remainSecond"];
+            return (double?)
+                (await player.Post(Script.Buffs.CountBuffTime))["Buff"]!.AsArray().SingleOrDefault()?["remainSecond"];
         }
 
         Assert.Equal(80, await LeftAfter(20));
@@ -47,8 +48,8 @@ public sealed class TimeTests : ServerTest
         Change(player, character => character.Bags.Sizes[ItemKind.Weapon] = 1);
         foreach (var _ in GameTables.Attendance)
         {
-            Assert.Equal(eError.Success, await player.CodeOf(Paths.Attend));
-            Assert.Equal(eError.AttendanceNot, await player.CodeOf(Paths.Attend));
+            Assert.Equal(eError.Success, await player.CodeOf(Script.Login.Attend));
+            Assert.Equal(eError.AttendanceNot, await player.CodeOf(Script.Login.Attend));
             Clock.Advance(86_400);
         }
         Assert.Equal(2, Read(player, character => character.Bags.Used(ItemKind.Weapon)));

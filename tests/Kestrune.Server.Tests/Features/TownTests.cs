@@ -2,10 +2,9 @@ namespace Kestrune.Server.Tests.Features;
 
 public sealed class TownTests : ServerTest
 {
-    const string UsePotion = "LoadPlayerData_SP/Player_Buff/renew_UseBlessedPotion.php";
-    const string SaveTeam = "UpdatePlayerData_SP/Player_Equipment/renew_Saving_Player_Companion_Inventory_Status.php";
-    const string SaveAccessories =
-        "UpdatePlayerData_SP/Player_Equipment/renew_Saving_Companion_Equipment_Inventory_Status.php";
+    static readonly Script UsePotion = Script.Buffs.DrinkBlessedPotion;
+    static readonly Script SaveTeam = Script.Saving.SaveCompanionTeam;
+    static readonly Script SaveAccessories = Script.Saving.SaveCompanionAccessories;
 
     [Theory]
     [InlineData(LockedMode.Arena, 39, 0)]
@@ -17,7 +16,7 @@ public sealed class TownTests : ServerTest
         var player = await SignIn(SavedGame.Novice);
         Change(player, character => character.Stages.Stars = [.. Enumerable.Repeat(1, cleared)]);
 
-        Assert.Equal(check, (int)(await player.Post("Check/Unlock_Check.php", new { type = (int)mode }))["Check"]!);
+        Assert.Equal(check, (int)(await player.Post(Script.Lobby.CheckUnlock, new { type = (int)mode }))["Check"]!);
     }
 
     [Fact]
@@ -29,7 +28,7 @@ public sealed class TownTests : ServerTest
         Assert.NotEqual(eError.Success, await player.CodeOf(UsePotion, new { Item_ID = 100 }));
         Assert.Equal(3600, (int)(await player.Post(UsePotion, new { Item_ID = 350 }))["Buff"]!["remainSecond"]!);
         Assert.NotEqual(eError.Success, await player.CodeOf(UsePotion, new { Item_ID = 350 }));
-        var state = await player.Post("LoadPlayerData_SP/Player_Buff/renew_BlessedPotionPlayerInfo.php");
+        var state = await player.Post(Script.Buffs.BlessedPotions);
         Assert.Equal((3600, 0), ((int)state["VGoldTime"]!, (int)state["VExpTime"]!));
     }
 

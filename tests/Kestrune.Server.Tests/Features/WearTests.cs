@@ -2,7 +2,7 @@ namespace Kestrune.Server.Tests.Features;
 
 public sealed class WearTests : ServerTest
 {
-    const string Save = "UpdatePlayerData_SP/Player_Equipment/renew_Saving_Player_Equipment_Inventory_Real_Status.php";
+    static readonly Script Save = Script.Equipment.SaveEquipment;
 
     [Fact]
     public async Task What_goes_on_displaces_what_was_worn()
@@ -66,14 +66,14 @@ public sealed class WearTests : ServerTest
     public async Task A_dress_takes_only_a_womans_pants_off(int chargen, int worn)
     {
         var player = await SignIn();
-        await player.Post(Paths.Create, new { chargen, username = "Rowan" });
-        await player.Post(Paths.Choose, new { ch_no = chargen });
+        await player.Post(Script.Selection.CreateCharacter, new { chargen, username = "Rowan" });
+        await player.Post(Script.Selection.ChooseCharacter, new { ch_no = chargen });
 
         foreach (var name in (string[])["Campus Pants", "Party Shirt"])
         {
             Change(player, hero => hero.Receive(GameTables.Item(name)));
             await player.Post(
-                Save.Replace("Real_Status", "Status_Costume"),
+                Script.Equipment.SaveCostume,
                 new { data = $"Armor:{IdOf(player, name)}+ArmorStatus:EQUIPPED" }
             );
         }

@@ -12,11 +12,11 @@ public sealed class BadInputTests : ServerTest
         var victim = await SignIn(SavedGame.Novice);
         var player = await SignIn(SavedGame.Novice);
         var victimName = Read(victim, character => character.Name);
-        (string Script, object Fields, eError Code)[] cases =
+        (Script Script, object Fields, eError Code)[] cases =
         [
-            (Paths.Style, new { chargen = 0, hair = 1 }, eError.ClientDataError),
+            (Script.Selection.StyleCharacter, new { chargen = 0, hair = 1 }, eError.ClientDataError),
             (
-                Paths.Style,
+                Script.Selection.StyleCharacter,
                 new
                 {
                     chargen = 0,
@@ -26,7 +26,7 @@ public sealed class BadInputTests : ServerTest
                 eError.ClientDataError
             ),
             (
-                Paths.Style,
+                Script.Selection.StyleCharacter,
                 new
                 {
                     chargen = 0,
@@ -36,7 +36,7 @@ public sealed class BadInputTests : ServerTest
                 eError.ClientDataError
             ),
             (
-                Paths.Style,
+                Script.Selection.StyleCharacter,
                 new
                 {
                     chargen = 0,
@@ -46,7 +46,7 @@ public sealed class BadInputTests : ServerTest
                 eError.ClientDataError
             ),
             (
-                Paths.Style,
+                Script.Selection.StyleCharacter,
                 new
                 {
                     chargen = 0,
@@ -56,14 +56,18 @@ public sealed class BadInputTests : ServerTest
                 },
                 eError.ClientDataError
             ),
-            (Paths.Create, new { chargen = 2, username = "Third" }, eError.ClientDataError),
-            (Paths.Create, new { chargen = 0, username = "Second" }, eError.ClientDataError),
-            (Paths.Delete, new { chargen = 1 }, eError.NoUserCharacter),
-            (Paths.Delete, new { chargen = 0, uuid = victim.LoginId }, eError.UuidTimeout),
-            (Paths.Online, new { charname = victimName, charloc = "Mine" }, eError.NoUserCharacter),
-            (Paths.Online, new { charname = "' OR 1=1 --", charloc = "Mine" }, eError.NoUserCharacter),
-            (Paths.Potions, new { pot1id = GameTables.Item("Small MP Potion").Id, pot2id = 0 }, eError.ClientDataError),
-            (Paths.Login, new { emailid = "guessable" }, eError.ClientDataError),
+            (Script.Selection.CreateCharacter, new { chargen = 2, username = "Third" }, eError.ClientDataError),
+            (Script.Selection.CreateCharacter, new { chargen = 0, username = "Second" }, eError.ClientDataError),
+            (Script.Deletion.DeleteCharacter, new { chargen = 1 }, eError.NoUserCharacter),
+            (Script.Deletion.DeleteCharacter, new { chargen = 0, uuid = victim.LoginId }, eError.UuidTimeout),
+            (Script.Selection.ReportOnline, new { charname = victimName, charloc = "Mine" }, eError.NoUserCharacter),
+            (Script.Selection.ReportOnline, new { charname = "' OR 1=1 --", charloc = "Mine" }, eError.NoUserCharacter),
+            (
+                Script.Inventory.EquipPotions,
+                new { pot1id = GameTables.Item("Small MP Potion").Id, pot2id = 0 },
+                eError.ClientDataError
+            ),
+            (Script.Login.LogIn, new { emailid = "guessable" }, eError.ClientDataError),
         ];
 
         var before = Snapshot();
@@ -71,10 +75,10 @@ public sealed class BadInputTests : ServerTest
             Assert.Equal((script, code), (script, await player.CodeOf(script, fields)));
         Assert.Equal(
             eError.LoginFailure,
-            await Visitor().CodeOf(Paths.Delete, new { chargen = 0, uuid = victim.LoginId })
+            await Visitor().CodeOf(Script.Deletion.DeleteCharacter, new { chargen = 0, uuid = victim.LoginId })
         );
         Assert.Equal(before, Snapshot());
-        Assert.Equal(eError.Success, await player.CodeOf(Paths.List));
+        Assert.Equal(eError.Success, await player.CodeOf(Script.Roster.CharacterList));
     }
 
     [Fact]
@@ -92,10 +96,10 @@ public sealed class BadInputTests : ServerTest
             };
 
         var own = Form(player.AccountId, WireSettings.BootPassCode);
-        Assert.Equal("1,0@2,0@3,0", await player.PostForText(Paths.Channels, own));
-        Assert.Equal("", await other.PostForText(Paths.Channels, own));
-        Assert.Equal("", await Visitor().PostForText(Paths.Channels, own));
-        Assert.Equal("", await player.PostForText(Paths.Channels, Form(player.AccountId, "wrong")));
+        Assert.Equal("1,0@2,0@3,0", await player.PostForText(Script.Channels.ChannelCounts, own));
+        Assert.Equal("", await other.PostForText(Script.Channels.ChannelCounts, own));
+        Assert.Equal("", await Visitor().PostForText(Script.Channels.ChannelCounts, own));
+        Assert.Equal("", await player.PostForText(Script.Channels.ChannelCounts, Form(player.AccountId, "wrong")));
     }
 
     [Fact]

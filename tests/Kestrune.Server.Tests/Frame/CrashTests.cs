@@ -49,7 +49,10 @@ public sealed class CrashTests : ServerTest
         // The request that a kill cut off goes out again under the same id, as the game sends it.
         async Task Attend()
         {
-            Assert.Equal(1, (int)(await player.Post(Paths.Attend, operation: $"day-{acknowledged}"))["retCode"]!);
+            Assert.Equal(
+                1,
+                (int)(await player.Post(Script.Login.Attend, operation: $"day-{acknowledged}"))["retCode"]!
+            );
             acknowledged++;
         }
     }
@@ -58,6 +61,6 @@ public sealed class CrashTests : ServerTest
     public async Task A_second_server_is_kept_out_of_the_data_folder()
     {
         await Assert.ThrowsAsync<DataFolderInUseException>(() => LocalServer.StartAsync(Options));
-        Assert.Equal(eError.Success, await (await SignIn()).CodeOf(Paths.List));
+        Assert.Equal(eError.Success, await (await SignIn()).CodeOf(Script.Roster.CharacterList));
     }
 }

@@ -10,8 +10,8 @@ public sealed class SignInTests : ServerTest
         await second.SignIn();
 
         Assert.Equal(first.AccountId, second.AccountId);
-        Assert.Equal(eError.LoginFailure, await first.CodeOf(Paths.List));
-        Assert.Equal(eError.Success, await second.CodeOf(Paths.List));
+        Assert.Equal(eError.LoginFailure, await first.CodeOf(Script.Roster.CharacterList));
+        Assert.Equal(eError.Success, await second.CodeOf(Script.Roster.CharacterList));
     }
 
     [Fact]
@@ -19,26 +19,26 @@ public sealed class SignInTests : ServerTest
     {
         var player = await SignIn();
         var oldest = player.LoginId;
-        var lost = (string)(await player.Post(Paths.Renew))["uuid"]!;
+        var lost = (string)(await player.Post(Script.Login.RenewLoginId))["uuid"]!;
         Assert.NotEqual(oldest, lost);
-        Assert.Equal(eError.Success, await player.CodeOf(Paths.List));
+        Assert.Equal(eError.Success, await player.CodeOf(Script.Roster.CharacterList));
 
-        player.LoginId = (string)(await player.Post(Paths.Renew))["uuid"]!;
+        player.LoginId = (string)(await player.Post(Script.Login.RenewLoginId))["uuid"]!;
         Assert.Equal(lost, player.LoginId);
-        await player.Post(Paths.Renew);
-        Assert.Equal(eError.UuidTimeout, await player.CodeOf(Paths.List, new { uuid = oldest }));
+        await player.Post(Script.Login.RenewLoginId);
+        Assert.Equal(eError.UuidTimeout, await player.CodeOf(Script.Roster.CharacterList, new { uuid = oldest }));
     }
 
     [Fact]
     public async Task A_resend_gets_its_first_reply_which_no_other_account_can_ask_for()
     {
         var (player, other) = (await SignIn(SavedGame.Novice), await SignIn());
-        var first = await player.PostForText(Paths.Delete, new { chargen = 0 }, "once");
-        await player.Post(Paths.Create, new { chargen = 0, username = "Rowan" });
+        var first = await player.PostForText(Script.Deletion.DeleteCharacter, new { chargen = 0 }, "once");
+        await player.Post(Script.Selection.CreateCharacter, new { chargen = 0, username = "Rowan" });
 
-        Assert.Equal(first, await player.PostForText(Paths.Delete, new { chargen = 0 }, "once"));
+        Assert.Equal(first, await player.PostForText(Script.Deletion.DeleteCharacter, new { chargen = 0 }, "once"));
         Assert.Equal("Rowan", Read(player, character => character.Name));
-        Assert.NotEqual(first, await other.PostForText(Paths.Delete, new { chargen = 0 }, "once"));
+        Assert.NotEqual(first, await other.PostForText(Script.Deletion.DeleteCharacter, new { chargen = 0 }, "once"));
     }
 
     [Fact]
@@ -47,7 +47,7 @@ public sealed class SignInTests : ServerTest
         var player = await SignIn(SavedGame.Novice);
         var cookie = player.Cookies.GetAllCookies().Single().Value;
         await player.PostForText(
-            "Error/GamePlayerErrorStatus.php",
+            Script.Reports.ReportError,
             new
             {
                 Email = "NoEmail",
@@ -69,13 +69,14 @@ public sealed class SignInTests : ServerTest
     {
         Directory.CreateDirectory(Options.ContentFolder!);
         File.WriteAllText(Path.Combine(Options.ContentFolder!, BundleCatalog.VersionsFile), """{"Iconbundle":42}""");
-        var open = await Visitor().Http.GetStringAsync(Server.Url + WireNames.ScriptFolder + Paths.Boot);
+        var open = await Visitor()
+            .Http.GetStringAsync(Server.Url + WireNames.ScriptFolder + Script.StartUp.Configuration);
         Assert.Contains("\"bundle_Information\":{\"Iconbundle\":42}", open);
         Assert.DoesNotContain($"\"ServerState\":{WireSettings.MaintenanceState}", open);
 
         const string notice = "점검 중 🔧@We're back soon@10:00 / 11:00";
         await Restart(Options with { Maintenance = notice });
-        var closed = await Visitor().PostForText(Paths.Boot);
+        var closed = await Visitor().PostForText(Script.StartUp.Configuration);
         Assert.Contains($"\"ServerState\":{WireSettings.MaintenanceState}", closed);
         Assert.Contains(notice, closed);
     }

@@ -28,14 +28,14 @@ public sealed class Saboteur(ScriptAttribute script, Fault fault)
     string? spoiledOperation;
     volatile bool isAnswered;
 
-    /// <summary>Every script of the server, by its file name without ".php".</summary>
+    /// <summary>Every script of the server, by its name.</summary>
     public static IReadOnlyDictionary<string, ScriptAttribute> Scripts { get; } =
         (
             from type in typeof(LocalServer).Assembly.GetTypes()
             from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
             from script in method.GetCustomAttributes<ScriptAttribute>()
             select script
-        ).ToDictionary(script => Path.GetFileNameWithoutExtension(script.Path));
+        ).ToDictionary(script => script.Script.Name);
 
     public bool HasStruck => spoiledOperation is not null;
 
