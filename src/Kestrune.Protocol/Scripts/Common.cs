@@ -8,6 +8,23 @@ public sealed partial record Script
         /// <summary>The member of a reply's keyed object that holds its result code.</summary>
         public const string CodeKey = "retCode";
 
+        /// <summary>The grades of items as replies spell them, indexed by grade.</summary>
+        public static readonly string[] Grades =
+        [
+            "NONE",
+            "ONESTAR",
+            "TWOSTAR",
+            "THREESTAR",
+            "FOURSTAR",
+            "FIVESTAR",
+            "SIXSTAR",
+            "SEVENSTAR",
+        ];
+
+        /// <summary>Whether a piece is worn, as replies and forms spell it.</summary>
+        public const string Equipped = "EQUIPPED";
+        public const string Unequipped = "UNEQUIPPED";
+
         public static class Field
         {
             /// <summary>The login id that sign-in handed out.</summary>

@@ -3,23 +3,11 @@ namespace Kestrune.Server.Replies;
 /// <summary>The words and numbers that replies use for the domain's values.</summary>
 public static class WireWords
 {
-    static readonly string[] StarWords =
-    [
-        "NONE",
-        "ONESTAR",
-        "TWOSTAR",
-        "THREESTAR",
-        "FOURSTAR",
-        "FIVESTAR",
-        "SIXSTAR",
-        "SEVENSTAR",
-    ];
-
-    public static string Stars(int grade) => StarWords[grade];
+    public static string Stars(int grade) => Script.Common.Grades[grade];
 
     public static string Clear(int stars) => ClearRating.Records[stars];
 
-    public static string Status(bool isEquipped) => isEquipped ? "EQUIPPED" : "UNEQUIPPED";
+    public static string Status(bool isEquipped) => isEquipped ? Script.Common.Equipped : Script.Common.Unequipped;
 
     public static string Upper(Enum value) => value.ToString().ToUpperInvariant();
 

@@ -17,15 +17,5 @@ public static class ItemString
     ];
 
     /// <summary>The grades as the server spells them.</summary>
-    public static readonly string[] starGrade =
-    [
-        "NONE",
-        "ONESTAR",
-        "TWOSTAR",
-        "THREESTAR",
-        "FOURSTAR",
-        "FIVESTAR",
-        "SIXSTAR",
-        "SEVENSTAR",
-    ];
+    public static readonly string[] starGrade = Script.Common.Grades;
 }

@@ -111,8 +111,8 @@ public sealed class SkillsItem
             "LOCKED" => SkillStatus.LOCKED,
             "AVAILABLE" => SkillStatus.AVAILABLE,
             "PASSIVE" => SkillStatus.PASSIVE,
-            "UNEQUIPPED" => SkillStatus.UNEQUIPPED,
-            "EQUIPPED" => SkillStatus.EQUIPPED,
+            Script.Common.Unequipped => SkillStatus.UNEQUIPPED,
+            Script.Common.Equipped => SkillStatus.EQUIPPED,
             _ => skillStatus,
         };
 

@@ -5,7 +5,7 @@ namespace Kestrune.Server.Scripts.Equipment;
 /// <summary>Puts gear, accessories and costumes on and takes them off. What goes on displaces what is in its place.</summary>
 static partial class WearScripts
 {
-    const string Worn = "EQUIPPED";
+    const string Worn = Script.Common.Equipped;
 
     [GeneratedRegex(
         @"^Item:(\d{1,9}),(\d{1,9})\+ItemStatus:((?:UN)?EQUIPPED),((?:UN)?EQUIPPED)\+Type:(\w+),(\w+)$",

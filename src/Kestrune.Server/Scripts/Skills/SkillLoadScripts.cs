@@ -52,8 +52,8 @@ static class SkillLoadScripts
         character.Skills.LevelOf(skill) == 0
             ? (character.Skills.IsUnlocked(skill, character.Profile.Level) ? "AVAILABLE" : "LOCKED")
         : skill.Type == SkillClass.Passive ? "PASSIVE"
-        : character.Skills.Slots.Contains(skill.Id) ? "EQUIPPED"
-        : "UNEQUIPPED";
+        : character.Skills.Slots.Contains(skill.Id) ? Script.Common.Equipped
+        : Script.Common.Unequipped;
 
     static object Combat(SkillRow skill, int level) =>
         new Dictionary<string, object>
