@@ -27,7 +27,9 @@ public sealed record BossMove
     public float Near { get; init; }
     public float Far { get; init; }
 
-    /// <summary>Seconds into the move from which its blow throws the hero down; none if it never does.</summary>
+    /// <summary>
+    /// Seconds into the move from which its blow throws the hero down; none if it never does. At 0 its shots throw too.
+    /// </summary>
     public float? Throws { get; init; }
 
     /// <summary>Its blow freezes, and hurts only by what the freeze drains.</summary>

@@ -69,6 +69,16 @@ public class BossMoveTests : BattleTest
     }
 
     [Fact]
+    public void King_Flambergs_meteors_throw_the_hero_down()
+    {
+        var king = Spawn("King Flamberg", -4);
+        Assert.True(Within(60, () => king.enemy.AnimationName == "Skill"));
+        var root = BattleScene.HeroRoot;
+        root.Position = root.Position with { X = king.Position.X + 10 };
+        Assert.True(Within(4, () => Hero.Rig.AnimationName?.StartsWith("[Battle] Hit 3") == true));
+    }
+
+    [Fact]
     public void King_Flambergs_meteors_land_ahead_of_him()
     {
         var king = Spawn("King Flamberg", -4);

@@ -91,7 +91,9 @@ public sealed class SpriteSheetAnimation : Component, IContactHandler, IShowsArt
             (
                 strike with
                 {
-                    KnocksDown = IsFlambergs && strike.Attacker.Get<Rig>()?.AnimationName == MonsterAnimations.Skill,
+                    KnocksDown =
+                        strike.Attacker.Get<Rig>()?.AnimationName is { } move
+                        && BossMove.Find(strike.Attacker.Name, move) is { Throws: 0 },
                 }
             ).Hit(other);
     }
