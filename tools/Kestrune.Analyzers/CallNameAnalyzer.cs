@@ -16,7 +16,7 @@ public sealed class CallNameAnalyzer : DiagnosticAnalyzer
     public static readonly DiagnosticDescriptor NoReceiver = new(
         "KES002",
         "A remote call names no receiver",
-        "{0} names no receiver: give nameof a method marked [RemoteCall]",
+        "{0} names no receiver: give nameof a method marked [RemoteCall], or pass on a text marked [CallName]",
         "Reliability",
         DiagnosticSeverity.Warning,
         isEnabledByDefault: true
