@@ -29,10 +29,10 @@ need_packages() {
     fail "Could not install them. Please run: sudo apt-get install ${missing[*]}"
 }
 
-# Builds one project, silently unless it fails.
+# Builds one project, silently unless it fails. Further arguments go to dotnet build.
 build() {
   local output
-  output=$(dotnet build "$root/$1" -v quiet 2>&1 </dev/null) || fail "$output"
+  output=$(dotnet build "$root/$1" -v quiet "${@:2}" 2>&1 </dev/null) || fail "$output"
 }
 
 # Compiles a project ahead of time, unless no source has changed since, and names the result.

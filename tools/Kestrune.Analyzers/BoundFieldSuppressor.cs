@@ -17,7 +17,8 @@ public sealed class BoundFieldSuppressor : DiagnosticSuppressor
         foreach (var diagnostic in context.ReportedDiagnostics)
         {
             // With a written constructor the warning stands there, and the field is its additional location.
-            var location = diagnostic.AdditionalLocations.FirstOrDefault() ?? diagnostic.Location;
+            var location =
+                diagnostic.AdditionalLocations.Count > 0 ? diagnostic.AdditionalLocations[0] : diagnostic.Location;
             if (location.SourceTree is not { } tree)
                 continue;
             var field = context.GetSemanticModel(tree).GetDeclaredSymbol(tree.GetRoot().FindNode(location.SourceSpan));

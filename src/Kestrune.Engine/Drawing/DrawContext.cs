@@ -1,7 +1,9 @@
 namespace Kestrune.Engine.Drawing;
 
 /// <summary>What a drawable draws with. After <see cref="Place(SceneObject)"/> it works in its own units, y up.</summary>
+#pragma warning disable CA1001 // The display's one context lasts as long as the game.
 public sealed class DrawContext
+#pragma warning restore CA1001
 {
     const int MostTints = 2048;
 

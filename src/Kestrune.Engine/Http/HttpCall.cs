@@ -3,7 +3,9 @@ using System.Text;
 namespace Kestrune.Engine.Http;
 
 /// <summary>One request under way. A step task yields it, then reads <see cref="Error"/> and the reply.</summary>
+#pragma warning disable CA1001 // A cancellation source with no timer holds nothing but memory, and Abort may come late.
 public sealed class HttpCall(string url) : IWaitable
+#pragma warning restore CA1001
 {
     readonly CancellationTokenSource abort = new();
     HttpAnswer? answer;

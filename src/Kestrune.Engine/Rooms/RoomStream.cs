@@ -8,7 +8,9 @@ public interface IStreamed
 }
 
 /// <summary>One update of a networked object: values in order, as many as the writer likes.</summary>
+#pragma warning disable CA1001 // Its stream, writer and reader hold nothing but memory.
 public sealed class RoomStream
+#pragma warning restore CA1001
 {
     readonly MemoryStream bytes = new();
     readonly BinaryWriter writer;

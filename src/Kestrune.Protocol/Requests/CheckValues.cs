@@ -8,7 +8,10 @@ public static class CheckValues
 {
     const int Bits = 32;
 
+    // A check value that client and server agree on, not a secret: the game sends it, so the server must read it.
+#pragma warning disable CA5351
     public static string Md5Sum(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
+#pragma warning restore CA5351
 
     /// <summary>The "codec" field of a plain-text request.</summary>
     public static string Codec(string passCode, params object[] values) => Md5Sum(string.Concat(values) + passCode);

@@ -8,7 +8,9 @@ namespace Kestrune.Protocol.Rooms;
 /// Runs a WebSocket in both directions. Sending never waits: a peer that falls too far behind is cut off instead.
 /// Binary messages that queue up travel together in one frame.
 /// </summary>
+#pragma warning disable CA1001 // A cancellation source with no timer holds nothing but memory, and Abort may come late.
 public sealed class SocketPump(WebSocketMessageType type, int maxFrameBytes)
+#pragma warning restore CA1001
 {
     public const int MaxBacklogBytes = 4 * 1024 * 1024;
     public const int BatchBytes = 16 * 1024;

@@ -128,7 +128,7 @@ public sealed class SocketTests : ServerTest
         await sender.Send(new ObjectSpawned(RoomProtocol.ViewsPerPlayer + 1, 1, "Avatar", default, default));
 
         var sent = 0;
-        while (reader.Messages.OfType<PlayerLeft>().Count() == 0)
+        while (!reader.Messages.OfType<PlayerLeft>().Any())
         {
             Assert.True(++sent < 2000, "The stalled reader is still there.");
             await sender.Send(new StreamSent(RoomProtocol.ViewsPerPlayer + 1, new byte[60_000]));

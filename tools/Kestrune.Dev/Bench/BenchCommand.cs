@@ -11,6 +11,8 @@ sealed class BenchmarkAttribute(string name) : Attribute
 
 static class BenchCommand
 {
+    static readonly JsonSerializerOptions FiguresFormat = new(JsonSerializerDefaults.Web) { WriteIndented = true };
+
     public static void Run(string only)
     {
         var figures = new SortedDictionary<string, object?>();
@@ -21,12 +23,7 @@ static class BenchCommand
             App.Reset();
             figures[mark.Name] = method.Invoke(null, null);
         }
-        Console.WriteLine(
-            JsonSerializer.Serialize(
-                figures,
-                new JsonSerializerOptions(JsonSerializerDefaults.Web) { WriteIndented = true }
-            )
-        );
+        Console.WriteLine(JsonSerializer.Serialize(figures, FiguresFormat));
     }
 }
 

@@ -23,7 +23,7 @@ static partial class NativeHeap
             var whole = report[Math.Max(0, report.LastIndexOf("</heap>", StringComparison.Ordinal))..];
             return new
             {
-                heaps = HeapPattern().Matches(report).Count,
+                heaps = HeapPattern().Count(report),
                 heldMb = Machine.Megabytes(Size(whole, "system", "current")),
                 freeMb = Machine.Megabytes(Size(whole, "total", "fast") + Size(whole, "total", "rest")),
                 mappedMb = Machine.Megabytes(Size(whole, "total", "mmap")),
@@ -44,18 +44,12 @@ static partial class NativeHeap
     static string Report()
     {
         var stream = OpenMemoryStream(out var buffer, out _);
+        // The buffer holds the whole report only once the stream is closed, and is ours to free whatever happened.
+        var written = MallocInfo(0, stream) == 0;
+        var closed = CloseStream(stream) == 0;
         try
         {
-            if (MallocInfo(0, stream) != 0)
-                return "";
-        }
-        finally
-        {
-            CloseStream(stream);
-        }
-        try
-        {
-            return Marshal.PtrToStringUTF8(buffer) ?? "";
+            return written && closed ? Marshal.PtrToStringUTF8(buffer) ?? "" : "";
         }
         finally
         {

@@ -7,6 +7,8 @@ static class MonkeyCommand
 {
     const float AuditPause = 1;
 
+    static readonly JsonSerializerOptions ReportFormat = new(DriveCommand.Format) { WriteIndented = true };
+
     public static int Run(DriveOptions options, float minutes)
     {
         List<string> findings = [];
@@ -48,9 +50,7 @@ static class MonkeyCommand
             findings = findings.Distinct(),
             trail = findings.Count > 0 ? monkey.Trail : [],
         };
-        Console.WriteLine(
-            JsonSerializer.Serialize(report, new JsonSerializerOptions(DriveCommand.Format) { WriteIndented = true })
-        );
+        Console.WriteLine(JsonSerializer.Serialize(report, ReportFormat));
         return findings.Count == 0 ? 0 : 1;
     }
 

@@ -1,7 +1,9 @@
 namespace Kestrune.Engine.Widgets.Typography;
 
 /// <summary>One weight of the game's font, with its glyphs measured once.</summary>
+#pragma warning disable CA1001 // There are two, which last as long as the game.
 public sealed class Typeface
+#pragma warning restore CA1001
 {
     const string Family = "Noto Sans CJK KR";
     const int HangulSample = '가';
