@@ -33,7 +33,9 @@ static class AccessoryBag
     {
         var accessory = AccessoryReader.Read(row, AccessoryReader.Bag);
         accessory.Status =
-            row["Status"].Text == Script.Common.Equipped ? AccessoryItem.ItemStatus.EQUIPPED : AccessoryItem.ItemStatus.EMPTY;
+            row["Status"].Text == Script.Common.Equipped
+                ? AccessoryItem.ItemStatus.EQUIPPED
+                : AccessoryItem.ItemStatus.EMPTY;
         accessory.Itemsprite = AssetBundleLoader.Instance.GetAssetBundleSprite(
             AssetBundleLoader.itemItemBundleURL,
             GameInformation.itemItemBundleVersion,
