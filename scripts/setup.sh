@@ -35,18 +35,50 @@ build() {
   output=$(dotnet build "$root/$1" -v quiet "${@:2}" 2>&1 </dev/null) || fail "$output"
 }
 
-# Compiles a project ahead of time, unless no source has changed since, and names the result.
+# Compiles a project ahead of time, unless no source has changed since, and names the result. A first start takes a
+# minute or so, so it says what it is doing and how far it has got.
 prepared() {
-  local name=${1##*/} output
+  local name=${1##*/} output started=$SECONDS
   local folder=$root/artifacts/publish/$name/main
   if [ ! -e "$folder.stamp" ] ||
     [ -n "$(find "$root"/{src,tools,content/tables,Directory.*} -newer "$folder.stamp" -print -quit)" ]; then
-    echo "Building..." >&2
     mkdir -p "$folder" && touch "$folder.started"
-    output=$(dotnet publish "$root/$1" -c Debug -v quiet 2>&1 </dev/null) || fail "$output"
+    if [ ! -e "$root/artifacts/obj/$name/project.assets.json" ]; then
+      echo "Fetching the libraries (the first time only)..." >&2
+      output=$(dotnet restore "$root/$1" -v quiet 2>&1 </dev/null) || fail "$output"
+    fi
+    echo "Building $name and what it needs..." >&2
+    with_progress dotnet publish "$root/$1" --no-restore -c Debug -v minimal -clp:NoSummary
     mv "$folder.started" "$folder.stamp"
+    echo "Built in $((SECONDS - started)) s." >&2
   fi
   echo "$folder/$name.dll"
+}
+
+# Runs a build and names each project as it is done; the whole output only if the build fails.
+with_progress() {
+  local output status line built=" " count=0
+  output=$(mktemp)
+  set +e
+  "$@" </dev/null 2>&1 | tee "$output" | while IFS= read -r line; do
+    line=${line#"${line%%[! ]*}"}
+    case $line in
+      *" -> "*)
+        line=${line%% -> *}
+        [[ $built == *" $line "* ]] && continue
+        built+="$line " count=$((count + 1))
+        echo "  built $line ($count)" >&2
+        ;;
+    esac
+  done
+  status=${PIPESTATUS[0]}
+  set -e
+  if [ "$status" != 0 ]; then
+    cat "$output" >&2
+    rm -f "$output"
+    exit 1
+  fi
+  rm -f "$output"
 }
 
 program() { echo "$root/artifacts/bin/$1/main/$1.dll"; }

@@ -65,7 +65,9 @@ static class Program
         )
             throw new StartException($"\"{serverUrl}\" is not a server address such as http://{DefaultListen}.");
         DataFolder.Open(data);
+        ContentPacker.Report = Console.Error.WriteLine;
         var content = ContentPacker.Pack();
+        Console.Error.WriteLine("Opening the window...");
         var preparing = Task.Run(GameClient.Prepare);
         using var host = serverUrl is null
             ? new ServerHost(new ServerOptions { DataFolder = data, ContentFolder = content })
@@ -87,6 +89,7 @@ static class Program
     static void Serve(string data, string listen)
     {
         DataFolder.Open(data);
+        ContentPacker.Report = Console.Error.WriteLine;
         using var host = new ServerHost(
             new ServerOptions
             {

@@ -14,14 +14,21 @@ public sealed class ContentPacker(string sourceFolder, string outputFolder, stri
         var survey = new SourceSurvey(sources, output);
         if (survey.IsUnchanged)
             return output;
+        Report?.Invoke("Packing the art, sounds and texts...");
         new ContentPacker(sources, output, JobCache.DefaultFolder).Run(FindSteps());
         survey.NotePacked();
         SpareMemory.ReturnAll();
         return output;
     });
 
+    const int ReportedSteps = 4;
+
     readonly JobCache cache = new(cacheFolder);
     int jobsRun;
+    int jobsDone;
+
+    /// <summary>Told how far a pack has got, for a start that would otherwise look hung.</summary>
+    public static Action<string>? Report { get; set; }
 
     /// <summary>Brings the project's packed content up to date, once in a process, and gives its folder.</summary>
     /// <exception cref="ContentException">A source is faulty.</exception>
@@ -40,7 +47,15 @@ public sealed class ContentPacker(string sourceFolder, string outputFolder, stri
         )
             return 0;
 
-        var results = InParallel(jobs, each => cache.Read(each.Key) ?? RunJob(each.Job, each.Key));
+        var results = InParallel(
+            jobs,
+            each =>
+            {
+                var entries = cache.Read(each.Key) ?? RunJob(each.Job, each.Key);
+                Done(jobs.Length);
+                return entries;
+            }
+        );
         Directory.CreateDirectory(outputFolder);
         File.WriteAllText(stampPath, "");
         BundleWriter.Write(
@@ -69,6 +84,13 @@ public sealed class ContentPacker(string sourceFolder, string outputFolder, stri
             .. step.Plan(new ContentFolder(sourceFolder))
                 .Select(job => (job, JobCache.KeyOf([stepType.Name, code, job.Name, .. job.Inputs]))),
         ];
+    }
+
+    void Done(int jobCount)
+    {
+        var done = Interlocked.Increment(ref jobsDone);
+        if (done * ReportedSteps / jobCount != (done - 1) * ReportedSteps / jobCount)
+            Report?.Invoke($"  {done} of {jobCount} pieces ready");
     }
 
     List<BundleEntry> RunJob(PackJob job, string key)
