@@ -27,6 +27,7 @@ static class InputQueue
         Keyboard.BeginFrame();
         while (pending.TryPeek(out var apply) && apply())
             pending.TryDequeue(out _);
+        BackKey.Choose();
         foreach (var finger in World.FindAll(keyFingers))
             if (finger.IsLive)
                 finger.Follow();

@@ -50,6 +50,55 @@ public sealed class KeyButton : KeyFinger
     protected override Vector2? Reach => AnyHeld(Keys) ? Vector2.Zero : null;
 }
 
+/// <summary>
+/// A close or back button. Escape presses the frontmost of them that a finger could reach, and is then no back key:
+/// only with none of them in reach does the game see <see cref="Keyboard.BackPressed"/>.
+/// </summary>
+public sealed class BackKey : KeyFinger
+{
+    static readonly List<BackKey> all = [];
+    static readonly List<BackKey> reachable = [];
+    static BackKey? chosen;
+
+    static readonly Key[] keys = [Key.Escape];
+
+    protected override bool Starts => chosen == this;
+    protected override Vector2? Reach => AnyHeld(keys) ? Vector2.Zero : null;
+
+    /// <summary>Picks the button that this frame's Escape presses, if it went down.</summary>
+    internal static void Choose()
+    {
+        chosen = null;
+        if (!Keyboard.WentDown(Key.Escape) || Keyboard.IsTyping)
+            return;
+        reachable.Clear();
+        foreach (var button in World.FindAll(all))
+            if (button.IsLive && HitTest.Reaches(button.Owner, button.Owner.ScreenRect.Center))
+                reachable.Add(button);
+        if (reachable.Count == 0)
+            return;
+        var sorted = Display.Sorted();
+        var front = -1;
+        foreach (var button in reachable)
+            if (DrawnAt(sorted, button.Owner) is var place && place >= front)
+                (chosen, front) = (button, place);
+        Keyboard.Consume(Key.Escape);
+    }
+
+    /// <summary>Where the drawing that holds it stands in the one sorting order.</summary>
+    static int DrawnAt(ReadOnlyList<Drawable> sorted, SceneObject item)
+    {
+        for (SceneObject? above = item; above is not null; above = above.Parent)
+        for (var i = sorted.Count - 1; i >= 0; i--)
+            if (sorted[i].Owner == above)
+                return i;
+        return -1;
+    }
+
+    [OnReset]
+    static void Reset() => chosen = null;
+}
+
 /// <summary>Pushes the on-screen stick that it is on, by the arrows or by W, A, S and D.</summary>
 public sealed class KeyStick : KeyFinger
 {

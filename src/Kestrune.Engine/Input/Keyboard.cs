@@ -51,6 +51,9 @@ public static class Keyboard
     /// <summary>The input method's unfinished text, which replaces the last one.</summary>
     public static void Compose(string text) => InputQueue.Add(() => Focus?.Compose(text));
 
+    /// <summary>A key that a control has taken went down for nobody else.</summary>
+    internal static void Consume(Key key) => fresh.Remove(key);
+
     internal static void BeginFrame() => fresh.Clear();
 
     internal static void ReleaseAll() => held.Clear();

@@ -111,6 +111,13 @@ public static class Placement
             return item;
         }
 
+        /// <summary>Makes it a close or back button, which Escape presses when it is the frontmost one.</summary>
+        public T OnBackKey()
+        {
+            ObjectOf(item).Add<BackKey>();
+            return item;
+        }
+
         /// <summary>Lets any of these keys press it like a finger.</summary>
         public T OnKeys(params Key[] keys)
         {

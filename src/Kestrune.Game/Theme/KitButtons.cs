@@ -65,11 +65,13 @@ public static class KitButtons
             );
         }
 
+        /// <summary>Escape presses it while it is the frontmost close or back button.</summary>
         public static Button CloseButton(Action onClick) =>
-            Kit.IconButton(Icons.Close, onClick, Tone.Red).Named("CloseButton");
+            Kit.IconButton(Icons.Close, onClick, Tone.Red).Named("CloseButton").OnBackKey();
 
+        /// <summary>Escape presses it while it is the frontmost close or back button.</summary>
         public static Button BackButton(Action onClick) =>
-            Kit.Button(Tone.Blue, onClick, Kit.Icon(Icons.Back, 40)).Sized(88, 56).Named("BackButton");
+            Kit.Button(Tone.Blue, onClick, Kit.Icon(Icons.Back, 40)).Sized(88, 56).Named("BackButton").OnBackKey();
 
         /// <summary>Minus, a figure and plus.</summary>
         public static ListLayout Stepper(Action onLess, Label amount, Action onMore) =>

@@ -103,6 +103,32 @@ public class FingerTests : WidgetTest
         Assert.True(Keyboard.BackPressed);
     }
 
+    [Fact]
+    public void Escape_presses_the_frontmost_close_button_and_is_the_back_key_only_when_none_is_in_reach()
+    {
+        var front = Ui.Canvas("Front", 5, NamedButton("Close front").At(200, 0).OnBackKey());
+        Ui.Canvas("Back", 1, NamedButton("Close back").At(-200, 0).OnBackKey());
+        var cover = Ui.Canvas("Cover", 9, Ui.Fill("Scrim", Color.Clear).Stretched()).Owner.Hidden();
+        var backKeys = 0;
+
+        void Escape()
+        {
+            Keyboard.Down(Key.Escape);
+            Frames();
+            backKeys += Keyboard.BackPressed ? 1 : 0;
+            Keyboard.Up(Key.Escape);
+            Frames(2);
+        }
+
+        Escape();
+        front.Owner.SetActive(false);
+        Escape();
+        cover.SetActive(true);
+        Escape();
+
+        Assert.Equal(("Close front|Close back", 1), (string.Join("|", Heard), backKeys));
+    }
+
     static Stick StickWithKeys() => Ui.Box("Stick").Add<KeyStick>().Owner.Add<Stick>();
 
     static string Watch(int frames, Func<Pointer, string> describe) =>

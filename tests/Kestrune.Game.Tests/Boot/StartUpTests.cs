@@ -104,6 +104,9 @@ public sealed class StartUpTests : GameTest
         Assert.True(Screens.IsOpen(DynamicErrorScreen.Panel));
         Assert.True(World.Find("GuestLogin")!.Require<Button>().Interactable);
         Assert.False(Character_Generator.CharGen!.controls.Active);
+        // On a desktop a key closes it, as a tap does.
+        Stroke(Key.Enter);
+        Assert.False(Screens.IsOpen(DynamicErrorScreen.Panel));
     }
 
     [Fact]
@@ -123,9 +126,12 @@ public sealed class StartUpTests : GameTest
     public void Declined_game_services_leave_the_buttons_usable()
     {
         GameServices.Declines = true;
+        GameInformation.IsAgreementDone = true;
+        Skip.SaveSkip();
         Start(seconds: 3);
 
-        Press("TapToStart");
+        // On a desktop a key starts, as a tap does.
+        Stroke(Key.Space);
         Press("GameServicesLogin");
 
         Assert.True(World.Find("GuestLogin")!.Require<Button>().Interactable);
@@ -136,6 +142,13 @@ public sealed class StartUpTests : GameTest
     {
         GameClient.Start(new ClientOptions("http://server/", "en", AllModes: false));
         Seconds(seconds);
+    }
+
+    static void Stroke(Key key)
+    {
+        Keyboard.Down(key);
+        Keyboard.Up(key);
+        Seconds(3);
     }
 
     static void Press(string button)

@@ -8,7 +8,9 @@ public sealed class LeavingJourney : Journey
         var player = Start("novice");
         player.Do("enter", "tap MacroSetButton", "tap Phrase1", "type  Friends!", "tap Close", "tap SettingsButton");
         player.Do("tap MusicSlider", "tap HPToggle", "tap Deny invite party switch", "tap Account");
-        player.Do("tap Others as silhouettes switch", "tap CloseButton", "until gone SettingsPanel");
+        // Escape closes what is on top, and is the back key only with nothing to close.
+        player.Do("tap Others as silhouettes switch", "key Escape", "until gone SettingsPanel");
+        Assert.DoesNotContain("Do you wish to exit the game?", player.Look().Texts);
         var volume = player.Get<float>("SoundManager.Instance.BGMVolume");
         Assert.InRange(volume, 0.4f, 0.6f);
 

@@ -18,7 +18,7 @@ public sealed class TapToFadeIn : Component
         Kit.Part<TapToFadeIn>(s =>
             {
                 (s.TitleScreenObj, s.TitleScreen) = (title, music);
-                return Ui.Fill("Area", Color.Clear).Stretched().OnTap(s.OnClick);
+                return Ui.Fill("Area", Color.Clear).Stretched().OnTap(s.OnClick).OnKeys(Key.Enter, Key.Space);
             })
             .Named("TapToStart");
 

@@ -24,7 +24,8 @@ public sealed class BootStatus : Component
                     s.loadingSlider = Kit.Bar(Palette.Experience).Sized(720, 24).Pinned(Anchor.Bottom, 0, 96),
                     s.loadingText = Kit.Label(Style.Hud).Sized(1100, 40).Pinned(Anchor.Bottom, 0, 52)
                 ),
-                Kit.CloseButton(onQuit).Named("ExitGame").Pinned(Anchor.TopRight, -16, -16),
+                // It quits at once, so Escape, the back key, does not press it.
+                Kit.IconButton(Icons.Close, onQuit, Tone.Red).Named("ExitGame").Pinned(Anchor.TopRight, -16, -16),
                 s.failure = Kit.Scrim(
                         Kit.Window(
                             s.failureText = Kit.Label().Sized(520, 96),
@@ -66,5 +67,10 @@ public sealed class BootStatus : Component
         failure.SetActive(true);
     }
 
-    public void Finish() => loadingSlider.SetActive(false);
+    /// <summary>The title's own line takes the place of the text.</summary>
+    public void Finish()
+    {
+        loadingSlider.SetActive(false);
+        loadingText.Text = "";
+    }
 }

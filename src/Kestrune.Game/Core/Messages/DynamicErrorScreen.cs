@@ -25,7 +25,11 @@ public sealed class DynamicErrorScreen : ActiveScreen
     static SceneObject Build() =>
         Kit.Dialog<DynamicErrorScreen>(
             "Notice",
-            s => [s.messageLabel = Kit.Message(), Kit.MainButton("OK", s.OnOkayButtonClick).Named("OkayButton")]
+            s =>
+                [
+                    s.messageLabel = Kit.Message(),
+                    Kit.MainButton("OK", s.OnOkayButtonClick).Named("OkayButton").OnKeys(Key.Enter),
+                ]
         );
 
     /// <summary>None if the dialog was open already; <see cref="Dialogs.Message"/> serves both cases.</summary>
