@@ -51,24 +51,24 @@ public sealed class ChatWindowTests : HubTest
     }
 
     [Theory]
-    [InlineData(580, 100, false, false)]
-    [InlineData(580, 100, true, true)]
-    [InlineData(280, 250, false, false)]
-    [InlineData(260, 100, false, true)]
-    [InlineData(580, 300, false, true)]
-    [InlineData(1000, 100, false, true)]
-    public void A_press_on_the_resting_chat_strip_stays_out_of_the_town(int x, int y, bool hidden, bool reachesTown)
+    [InlineData(0, false, false)]
+    [InlineData(0, true, true)]
+    [InlineData(120, false, true)]
+    public void A_press_on_the_resting_log_stays_out_of_the_town(float above, bool hidden, bool reachesTown)
     {
         EnterHub();
         Frames();
-        ChatUI.chatUi!.hideChatUI = hidden;
+        ChatUI.chatUi!.Convert(new ChatMessage("Bo", "Hello", ""));
+        Seconds(5);
+        ChatUI.chatUi.hideChatUI = hidden;
+        var point = ChatLog.backdrop.Owner.ScreenRect.Center + new Vector2(0, above);
 
-        Pointers.Down(0, new Vector2(x, y));
+        Pointers.Down(0, point);
         Frames();
-        Pointers.Up(0, new Vector2(x, y));
+        Pointers.Up(0, point);
         Frames();
 
-        Assert.Equal(reachesTown, ChatUI.chatUi.isAbleToTouchObject);
+        Assert.Equal((eChatState.BasicLine, reachesTown), (ChatLog.eChatingState, ChatUI.chatUi.isAbleToTouchObject));
     }
 
     [Fact]

@@ -115,7 +115,9 @@ public sealed class ChatContent : SingletonParent
             OnChatClick();
     }
 
-    public bool Covers(Vector2 screenPoint) => IsFull && backdrop.Owner.ScreenRect.Contains(screenPoint);
+    /// <summary>Whether the log, in whatever state it shows, lies under the point.</summary>
+    public bool Covers(Vector2 screenPoint) =>
+        backdrop.Owner.ActiveInWorld && backdrop.Owner.ScreenRect.Contains(screenPoint);
 
     protected override void OnCreated() => ChangeView(eChatState.BasicLine);
 
