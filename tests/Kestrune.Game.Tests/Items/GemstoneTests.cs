@@ -277,6 +277,29 @@ public sealed class GemstoneTests : ScreenTest
 
     string FormOf(string script) => $"{server.Calls.Single(call => call.Url.EndsWith($"/{script}.php")).Form}";
 
+    [Fact]
+    public void Each_action_keeps_its_height_with_or_without_sockets()
+    {
+        float[] Places()
+        {
+            Open();
+            var window = ItemDetailWindowScreen.Current!;
+            float[] places =
+            [
+                window.sellanddismantleButton.Owner.ScreenRect.Center.Y,
+                window.equipButton.Owner.ScreenRect.Center.Y,
+            ];
+            Screens.Close(ItemDetailWindowScreen.Panel);
+            Frames(5);
+            return places;
+        }
+
+        sword.maxGemstoneSlot = 0;
+        var plain = Places();
+        sword.maxGemstoneSlot = 4;
+        Assert.Equal(plain, Places());
+    }
+
     WeaponItem Twin() =>
         new()
         {

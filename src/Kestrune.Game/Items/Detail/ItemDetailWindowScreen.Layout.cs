@@ -7,6 +7,10 @@ partial class ItemDetailWindowScreen
     const float IconSide = 128;
     const int BonusRows = 4;
 
+    // As tall as the tallest item makes it, a piece with three sockets, so that every window is of one height and
+    // each action keeps its place whatever the item: quick clicks land on what they landed on before.
+    const float ActionsFloor = 536;
+
     [Template(ItemDetailWindowScreen.Panel, Bundle.Ui)]
     static SceneObject Build() =>
         Kit.Modal<ItemDetailWindowScreen>(s =>
@@ -16,7 +20,7 @@ partial class ItemDetailWindowScreen
                         Kit.Column([Header(s), .. Figures(s), Kit.Spacer(), .. Buttons(s)])
                             .Spaced(12)
                             .Wide(MainWidth)
-                            .AtLeast(0, 320)
+                            .AtLeast(0, ActionsFloor)
                             .FillHeight(),
                         s.sockets = GemSocketPanel.Build().Hidden(),
                         s.m_equipmentDetail = EquipmentDetailScreen.Build().Hidden()
