@@ -102,8 +102,12 @@ public sealed partial record MonsterKind : ITranslated
     /// <summary>A few words for whoever draws it.</summary>
     public string Look { get; init; } = "";
 
-    /// <summary>The name under which a stage's monster table lists it.</summary>
-    public string TableName => TableNameOf(Name);
+    /// <summary>The name under which a stage's monster table lists it: by default its name with its words spaced.</summary>
+    public string TableName
+    {
+        get => field is { Length: > 0 } listed ? listed : Spaced(Name);
+        init;
+    }
 
     /// <summary>Variants such as "Amantia2" share the sounds and bullets of their base.</summary>
     public string BaseName => BaseNameOf(Name);
@@ -121,8 +125,9 @@ public sealed partial record MonsterKind : ITranslated
 
     public static string BaseNameOf(string name) => string.Concat(name.Where(c => !char.IsDigit(c) && c != '-'));
 
-    public static string TableNameOf(string name) =>
-        name == "SnowLady" ? name : WordBreak().Replace(name, "$1 $2").TrimStart();
+    public static string TableNameOf(string name) => Find(name)?.TableName ?? Spaced(name);
+
+    static string Spaced(string name) => WordBreak().Replace(name, "$1 $2").TrimStart();
 
     [GeneratedRegex("([a-z?])[_ ]?([A-Z])")]
     private static partial Regex WordBreak();

@@ -86,6 +86,14 @@ public class MonsterTraitTests
     public void Each_trait_is_had_by_those_that_always_had_it(MonsterTrait trait, string names) =>
         Assert.Equal(names.Split(',').Order(), Kinds.Where(kind => kind.Has(trait)).Select(kind => kind.Name).Order());
 
+    [Theory]
+    [InlineData("BabyTroll", "Baby Troll")]
+    [InlineData("King Flamberg", "King Flamberg")]
+    [InlineData("SnowLady", "SnowLady")]
+    [InlineData("DevilToadBoss", "Devil Toad Boss")]
+    public void A_monster_is_listed_with_its_words_spaced_but_the_snow_lady_as_she_is(string name, string listed) =>
+        Assert.Equal(listed, MonsterKind.TableNameOf(name));
+
     [Fact]
     public void The_shooters_of_the_last_areas_are_those_whose_bullets_end_with_their_frames() =>
         Assert.Equal(
