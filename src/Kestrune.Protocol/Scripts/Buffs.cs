@@ -21,6 +21,7 @@ public sealed partial record Script
         public static class Field
         {
             public const string Item = "Item_ID";
+            public const string ItemName = "Item_Name";
         }
     }
 }

@@ -14,6 +14,8 @@ public sealed partial record Script
         {
             public const string First = "min";
             public const string Last = "max";
+            public const string Numbers = "channel_No";
+            public const string PlayerCounts = "channel_playercount";
         }
     }
 }

@@ -38,6 +38,8 @@ public sealed partial record Script
         public static class Field
         {
             public const string CharacterNumber = "chnum";
+            public const string Amount = "amount";
+            public const string Type = "type";
         }
     }
 }

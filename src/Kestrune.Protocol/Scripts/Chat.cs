@@ -9,5 +9,14 @@ public sealed partial record Script
         public static readonly Script SendPrivateMessage = new("ChatFolder/SendPrivateMessage.php");
         public static readonly Script ReceiveMessage = new("ChatFolder/ReceiveMessage.php");
         public static readonly Script ReceivePrivateMessage = new("ChatFolder/ReceivePrivateMessage.php");
+
+        public static class Field
+        {
+            public const string Channel = "channel";
+            public const string ChatCatch = "charchatcatch";
+            public const string CharacterName = "charname";
+            public const string Message = "msg";
+            public const string User = "user";
+        }
     }
 }

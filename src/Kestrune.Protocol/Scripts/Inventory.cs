@@ -45,6 +45,11 @@ public sealed partial record Script
 
             /// <summary>The items, joined by "@".</summary>
             public const string Items = "data";
+            public const string Count = "count";
+            public const string Equipment = "equipment_inventoryID";
+            public const string ItemBag = "inventType";
+            public const string Item = "inventoryID";
+            public const string Type = "type";
         }
     }
 }

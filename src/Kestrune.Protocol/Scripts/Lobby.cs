@@ -19,6 +19,14 @@ public sealed partial record Script
             public const string Mode = "type";
             public const string OtherAccount = "other_idnum";
             public const string OtherCharacter = "other_chnum";
+            public const string CharacterNumber = "chnum";
+            public const string OwnCharacter = "main_chargen";
+            public const string OwnAccount = "main_id";
+            public const string OwnName = "main_name";
+            public const string Name = "name";
+            public const string OtherSlot = "other_chargen";
+            public const string OtherId = "other_id";
+            public const string OtherName = "other_name";
         }
     }
 }

@@ -50,6 +50,12 @@ public sealed partial record Script
             public const string DeviceId = "emailid";
             public const string Intro = "intro";
             public const string CharacterNumber = "chnum";
+            public const string AccountType = "acctype";
+            public const string EmailAddress = "emailaddress";
+            public const string EmailUserName = "emailusername";
+            public const string LoginCount = "loginCount";
+            public const string MarketType = "markettype";
+            public const string UserName = "username";
         }
     }
 }

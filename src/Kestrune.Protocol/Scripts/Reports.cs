@@ -33,6 +33,8 @@ public sealed partial record Script
             public const string StackTrace = "StackTrace";
             public const string Error = "ErrorString";
             public const string Line = "logphp";
+            public const string CharacterInfo = "charinfo";
+            public const string Value = "value";
         }
     }
 }

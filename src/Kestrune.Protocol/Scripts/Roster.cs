@@ -14,5 +14,10 @@ public sealed partial record Script
         public static readonly Script SlotEquipment = new(
             "LoadPlayer_V2/PlayerEquipment/LoadPlayerEquipment_Equipped_Item.php"
         );
+
+        public static class Field
+        {
+            public const string Charge = "charge";
+        }
     }
 }

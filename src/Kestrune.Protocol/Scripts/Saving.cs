@@ -33,6 +33,9 @@ public sealed partial record Script
             /// <summary>What is placed or worn, in the script's own notation.</summary>
             public const string Placing = "data";
 
+            public const string FirstPotion = "pot1";
+            public const string SecondPotion = "pot2";
+
             /// <summary>Follow a potion slot's name.</summary>
             public const string CountSuffix = "count";
             public const string IdSuffix = "ID";

@@ -31,6 +31,11 @@ public sealed partial record Script
         public static class Field
         {
             public const string Bag = "inventory";
+            public const string CharacterName = "charName";
+            public const string Count = "count";
+            public const string Product = "prodid";
+            public const string ProductId = "prodID";
+            public const string Id = "id";
         }
     }
 }

@@ -49,6 +49,39 @@ public sealed partial record Script
             public const string ClearTime = "clearTime";
             public const string Hp = "CurrentHP";
             public const string MaxHp = "maxHP";
+
+            /// <summary>What else a clear reports, for achievements.</summary>
+            public const string Experience = "pxp";
+            public const string StageAvailable = "stageAvail";
+            public const string Gold = "pgold";
+            public const string Solo = "soloPlay";
+            public const string MpUsed = "mpUsed";
+            public const string HpUsed = "hpUsed";
+            public const string HpUnderTenth = "isless10";
+            public const string NoDamage = "isnodmg";
+            public const string CompanionThreeStars = "pet3star";
+            public const string Combo = "combo";
+            public const string FiveCriticals = "critx5";
+            public const string FiveMisses = "missx5";
+            public const string Attacked = "attack";
+            public const string UsedSkill = "skill";
+            public const string NoAutoPlay = "noAPcount";
+            public const string HpPercent = "curHPperc";
+            public const string CompanionNoDamage = "ispetnodmg";
+            public const string StageRank = "stagerank";
+            public const string KillsUnderTenthHp = "monsKillUnder10hp";
+            public const string RunTime = "dungeonRunTime";
+            public const string KillsWithSkills = "monsDiedwithSkills";
+            public const string TwentyCombos = "twentyCombocount";
+            public const string CompanionSkillMultiKill = "petSkillMultiKill";
+            public const string SkillPoints = "cursp";
+
+            /// <summary>Follows a counted skill's name, in lower case with "_" for spaces.</summary>
+            public const string SkillKillsSuffix = "KillCount";
+            public const string Difficulty = "battle_Type";
+            public const string Level = "curlevel";
+            public const string Day = "dayID";
+            public const string Grade = "grade";
         }
 
         public static class Reply

@@ -11,5 +11,13 @@ public sealed partial record Script
         public static readonly Script ProcessTrade = new("Trade/renew_Process_TradeItems.php", "processTradeItems");
         public static readonly Script LegacyAcceptTrade = new("Trade/Accept_TradeItems.php");
         public static readonly Script LegacyProcessTrade = new("Trade/Process_TradeItems.php");
+
+        public static class Field
+        {
+            public const string OtherCharacter = "sub_chargen";
+            public const string OtherAccount = "sub_idnum";
+            public const string OwnAccount = "main_idnum";
+            public const string OwnCharacter = "main_chargen";
+        }
     }
 }

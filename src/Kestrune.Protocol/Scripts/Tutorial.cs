@@ -13,5 +13,12 @@ public sealed partial record Script
             "Tutorial/renew_Clear_All_Tutorial.php",
             "clearAllTutorial"
         );
+
+        public static class Field
+        {
+            public const string Level = "curlevel";
+            public const string SkillPoints = "cursp";
+            public const string Step = "tutorialdone";
+        }
     }
 }

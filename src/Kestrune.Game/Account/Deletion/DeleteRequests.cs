@@ -10,7 +10,7 @@ public static class DeleteRequests
     public static Request renew_Delete_Player_Character(CharacterSlot slot) =>
         Request
             .To(Script.Deletion.DeleteCharacter)
-            .With("chargen", slot.Index)
+            .With(Script.Common.Field.Character, slot.Index)
             .Blocking()
             .OnSuccess(reply => Vacate(slot, [.. FigureKeys.Select(key => reply[key].Float)]));
 

@@ -11,8 +11,12 @@ public static class DualLoginCheck
             yield break;
         yield return Request
             .To(Script.Login.CheckDualLogin)
-            .With("codec", CheckValues.Codec(WireSettings.BootPassCode, emailID))
-            .With(("chargen", CharacterPlayer), ("emailid", emailID), ("loginCount", loginCount))
+            .With(Script.Common.Field.Codec, CheckValues.Codec(WireSettings.BootPassCode, emailID))
+            .With(
+                (Script.Common.Field.Character, CharacterPlayer),
+                (Script.Login.Field.DeviceId, emailID),
+                (Script.Login.Field.LoginCount, loginCount)
+            )
             .Unattended()
             .OnRefusal(_ => isDualLogin = true);
     }
@@ -23,9 +27,13 @@ public static class DualLoginCheck
             yield break;
         yield return LegacyRequest
             .Bare(Script.Login.LegacyCheckDualLogin)
-            .With(("emailid", emailID), ("loginCount", loginCount), ("idnum", UserIDRandNumber))
+            .With(
+                (Script.Login.Field.DeviceId, emailID),
+                (Script.Login.Field.LoginCount, loginCount),
+                (Script.Common.Field.Account, UserIDRandNumber)
+            )
             .SignedOver(WireSettings.BootPassCode, emailID)
-            .With("chargen", CharacterPlayer)
+            .With(Script.Common.Field.Character, CharacterPlayer)
             .Once()
             .OnStatus("-1", () => isDualLogin = true);
     }

@@ -29,7 +29,7 @@ public sealed class RandIdGenStat : Component
             yield break;
         yield return LegacyRequest
             .Bare(Script.Login.NewDeviceId)
-            .With("idnum", randID)
+            .With(Script.Common.Field.Account, randID)
             .SignedOver(WireSettings.BootPassCode, randID)
             .InQuery()
             .Once()

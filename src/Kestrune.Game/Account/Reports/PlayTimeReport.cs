@@ -4,11 +4,14 @@ static class PlayTimeReport
 {
     public static IEnumerator Send(int slot, int seconds) =>
         ReadOnlyValue.LocalServer
-            ? Request.Unread(Script.Reports.ReportPlayTime).With("addtime", seconds).OnSuccess(Forget)
+            ? Request
+                .Unread(Script.Reports.ReportPlayTime)
+                .With(Script.Reports.Field.AddedTime, seconds)
+                .OnSuccess(Forget)
             : LegacyRequest
                 .Bare(Script.Reports.LegacyReportPlayTime)
                 .WithCharacter(GameInformation.UserIDRandNumber, slot)
-                .With("addtime", seconds)
+                .With(Script.Reports.Field.AddedTime, seconds)
                 .Signed()
                 .OnNetworkError(() => GameInformation.UpdateCharacter_Playtime(fromLobby: false))
                 .OnStatus("errno", ServerFailed)

@@ -16,7 +16,7 @@ public sealed class PlayerLocation : Component
     public static IEnumerator SendLocation() =>
         Request
             .To(Script.Reports.ReportLocation)
-            .With("location", SceneLoader.ActiveName)
+            .With(Script.Reports.Field.Location, SceneLoader.ActiveName)
             .Unattended()
             .SucceedsWhen(code => code >= 0)
             .OnRefusal(_ => Log.Error("Error SendingLocation"));

@@ -17,7 +17,7 @@ public static class PlayerUpdateData
         return ReadOnlyValue.LocalServer
             ? Request
                 .To(Script.Reports.ReportBalance)
-                .With(("charinfo", Gender), ("value", code))
+                .With((Script.Reports.Field.CharacterInfo, Gender), (Script.Reports.Field.Value, code))
                 .Unattended()
                 .SucceedsWhen(result => result == 0)
                 .OnSuccess(Done)
@@ -29,7 +29,7 @@ public static class PlayerUpdateData
         LegacyRequest
             .Bare(Script.Reports.LegacyReportBalance)
             .WithCharacter()
-            .With(("value", value), ("charinfo", column))
+            .With((Script.Reports.Field.Value, value), (Script.Reports.Field.CharacterInfo, column))
             .Signed()
             .InQuery()
             .Once()

@@ -10,7 +10,9 @@ public static class SavePlayerStat
         if (!ReadOnlyValue.LocalServer)
             yield return LegacyRequest.To(Script.Reports.LegacyReportOffline).Once();
         else if (!string.IsNullOrEmpty(GameInformation.UserUniqueID))
-            yield return Request.Unread(Script.Reports.ReportOffline).With("chargen", GameInformation.CharacterPlayer);
+            yield return Request
+                .Unread(Script.Reports.ReportOffline)
+                .With(Script.Common.Field.Character, GameInformation.CharacterPlayer);
     }
 
     /// <summary>Sends nothing: the location report already shows that the player is there.</summary>

@@ -14,7 +14,10 @@ public static class CharacterList
     public static LegacyRequest OLD_LoadCharactersData(Action? onLoaded = null) =>
         LegacyRequest
             .Bare(Script.Roster.LegacyCharacterList)
-            .With(("idnum", GameInformation.UserIDRandNumber), ("charge", "Login"))
+            .With(
+                (Script.Common.Field.Account, GameInformation.UserIDRandNumber),
+                (Script.Roster.Field.Charge, "Login")
+            )
             .SignedOver(WireSettings.BootPassCode, GameInformation.UserIDRandNumber, "Login")
             .OnStatus("2", () => NetworkChecker.Instance.ErrorOnServer())
             .OnOtherStatus(text =>

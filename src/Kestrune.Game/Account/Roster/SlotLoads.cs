@@ -28,7 +28,7 @@ public static class SlotLoads
             yield break;
         yield return LegacyRequest
             .Bare(Script.Roster.SlotInfo)
-            .With("idnum", UserIDRandNumber)
+            .With(Script.Common.Field.Account, UserIDRandNumber)
             .SignedOver(WireSettings.BootPassCode, UserIDRandNumber, NamesSalt)
             .OnStatus("0", ServerFailed)
             .OnStatus("2", ServerFailed)

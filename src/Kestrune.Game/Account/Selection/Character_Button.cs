@@ -22,7 +22,7 @@ public sealed class Character_Button : Component
     public static Request NewChangeCharacter() =>
         Request
             .To(Script.Selection.ChooseCharacter)
-            .With("ch_no", CharacterPlayer)
+            .With(Script.Selection.Field.CharacterNumber, CharacterPlayer)
             .SucceedsWhen(code => code >= 0)
             .OnSuccess(reply => (DoIntro, Gender) = (reply["Intro"].Int, reply["chNo"].Int))
             .OnRefusal(_ =>
@@ -32,7 +32,9 @@ public sealed class Character_Button : Component
             });
 
     public static Request UpdatePlayerStatusOnline() =>
-        Request.Unread(Script.Selection.ReportOnline).With(("charname", FinalUsername), ("charloc", "Lobby"));
+        Request
+            .Unread(Script.Selection.ReportOnline)
+            .With((Script.Selection.Field.CharacterName, FinalUsername), (Script.Selection.Field.Location, "Lobby"));
 
     /// <summary>Plays the chosen character, or asks for a new one's name.</summary>
     public void StartPlay()
@@ -120,8 +122,8 @@ public sealed class Character_Button : Component
     static LegacyRequest ReportChannel()
     {
         var room = Multiplayer.RoomList.FirstOrDefault(room => room.Name == channelToConnect);
-        (string, object?) number = ("channel_No", Math.Max(ChannelNames.NumberOf(channelToConnect), 1));
-        (string, object?) players = ("channel_playercount", (room?.PlayerCount ?? 0) + 1);
+        (string, object?) number = (Script.Channels.Field.Numbers, Math.Max(ChannelNames.NumberOf(channelToConnect), 1));
+        (string, object?) players = (Script.Channels.Field.PlayerCounts, (room?.PlayerCount ?? 0) + 1);
         return ReadOnlyValue.LocalServer
             ? LegacyRequest.Bare(Script.Channels.ReportChannelCounts).With(number, players).Once()
             : LegacyRequest.Bare(Script.Channels.LegacyReportChannelCounts).With(players, number).Once();

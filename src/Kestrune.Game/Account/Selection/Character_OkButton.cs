@@ -70,7 +70,7 @@ public sealed class Character_OkButton : Component
     static Request renew_UserName(string name, Action onOurs) =>
         Request
             .To(Script.Selection.CreateCharacter)
-            .With(("chargen", CharacterPlayer), ("username", name))
+            .With((Script.Common.Field.Character, CharacterPlayer), (Script.Selection.Field.UserName, name))
             .OnCode(eError.NicknameOverlap, ShowTaken)
             .OnSuccess(onOurs);
 
@@ -78,7 +78,7 @@ public sealed class Character_OkButton : Component
         LegacyRequest
             .Bare(Script.Selection.LegacyCreateCharacter)
             .WithCharacter()
-            .With("username", name)
+            .With(Script.Selection.Field.UserName, name)
             .Once()
             .OnStatus("1", ShowTaken)
             .OnOtherStatus(_ => onOurs());
@@ -89,10 +89,14 @@ public sealed class Character_OkButton : Component
         ReadOnlyValue.LocalServer
             ? Request
                 .To(Script.Selection.StyleCharacter)
-                .With(("chargen", slot.Index), ("hair", slot.Hair), ("face", slot.Face))
+                .With(
+                    (Script.Common.Field.Character, slot.Index),
+                    (Script.Selection.Field.Hair, slot.Hair),
+                    (Script.Selection.Field.Face, slot.Face)
+                )
                 .SucceedsWhen(code => code >= 0)
             : LegacyRequest
                 .To(Script.Selection.LegacyStyleCharacter)
-                .With(("hair", slot.Hair), ("face", slot.Face))
+                .With((Script.Selection.Field.Hair, slot.Hair), (Script.Selection.Field.Face, slot.Face))
                 .Once();
 }

@@ -31,7 +31,7 @@ public static class BasicInfoRequest
         {
             var request = Request
                 .Bare(Script.Character.BasicInfo)
-                .With(("idnum", account), ("chargen", character))
+                .With((Script.Common.Field.Account, account), (Script.Common.Field.Character, character))
                 .WithLoginId()
                 .InBackground()
                 .OnSuccess(action);

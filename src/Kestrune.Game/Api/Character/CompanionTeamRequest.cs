@@ -80,7 +80,7 @@ public static class CompanionTeamRequest
     static Request CurrentLoad(string account, string character) =>
         Request
             .To(Script.Character.CompanionTeam)
-            .With(("idnum", account), ("chnum", character))
+            .With((Script.Common.Field.Account, account), (Script.Character.Field.CharacterNumber, character))
             .SucceedsWhen(code => code >= 0)
             .OnSuccess(reply => FillTeam(reply["craftingEvoStone_Data"], CompanionKeys.Team))
             .FailsQuietly("No retCode");
@@ -88,7 +88,7 @@ public static class CompanionTeamRequest
     static LegacyRequest LegacyLoad(string account, string character) =>
         LegacyRequest
             .Bare(Script.Character.LegacyCompanionTeam)
-            .With(("idnum", account), ("chargen", character))
+            .With((Script.Common.Field.Account, account), (Script.Common.Field.Character, character))
             .SignedOver(WireSettings.LoadingPassCode, account, character)
             .OnStatus(
                 "1",

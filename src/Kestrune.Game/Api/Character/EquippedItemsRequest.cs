@@ -27,7 +27,9 @@ public static class EquippedItemsRequest
 
     static Request renew_EquipmentItemRest(Action<string>? action, int account, int character, bool isMyCharacter)
     {
-        var request = Request.To(Script.Character.EquippedItems).With(("idnum", account), ("chargen", character));
+        var request = Request
+            .To(Script.Character.EquippedItems)
+            .With((Script.Common.Field.Account, account), (Script.Common.Field.Character, character));
         return action is null
             ? request.OnSuccess(reply => Dress(reply, isMyCharacter, character))
             : request.OnReplyText(action);

@@ -34,7 +34,9 @@ public static class ProgressRequests
     }
 
     static Request renew_Cancel_Trade(int account, int character) =>
-        Request.To(Script.Trade.CancelTrade).With(("sub_idnum", account), ("sub_chargen", character));
+        Request
+            .To(Script.Trade.CancelTrade)
+            .With((Script.Trade.Field.OtherAccount, account), (Script.Trade.Field.OtherCharacter, character));
 
     static IEnumerator OLD_Cancel_Trade(int account, int character)
     {
@@ -42,7 +44,7 @@ public static class ProgressRequests
             LegacyRequest
                 .Bare(Script.Trade.LegacyCancelTrade)
                 .WithCharacter()
-                .With(("sub_idnum", account), ("sub_chargen", character))
+                .With((Script.Trade.Field.OtherAccount, account), (Script.Trade.Field.OtherCharacter, character))
                 .Signed(GameInformation.otherTraderID, GameInformation.otherTraderGender)
                 .Once()
         );
@@ -52,7 +54,7 @@ public static class ProgressRequests
     static Request renew_StartSavePlayerStamina(int type) =>
         Request
             .To(Script.Character.RegainStamina)
-            .With(("amount", GameInformation.PlayerStamina), ("type", type))
+            .With((Script.Character.Field.Amount, GameInformation.PlayerStamina), (Script.Character.Field.Type, type))
             .OnSuccess(reply =>
             {
                 GameInformation.PlayerStamina = reply["stamina"].Int;
@@ -65,7 +67,7 @@ public static class ProgressRequests
     static LegacyRequest OLD_StartSavePlayerStamina(int type) =>
         LegacyRequest
             .To(Script.Character.LegacyStamina)
-            .With(("amount", GameInformation.PlayerStamina), ("type", type))
+            .With((Script.Character.Field.Amount, GameInformation.PlayerStamina), (Script.Character.Field.Type, type))
             .Watched()
             .OnReply(_ => ErrorTimer.Get.ErrorStop());
 
@@ -75,15 +77,19 @@ public static class ProgressRequests
         var (level, points) = (GameInformation.PlayerLevel, SkillsDataHandler.Instance.PlayerAvailableSP);
         return Request
             .To(Script.Tutorial.TutorialReward)
-            .With(("tutorialdone", step), ("curlevel", level), ("cursp", points))
+            .With(
+                (Script.Tutorial.Field.Step, step),
+                (Script.Tutorial.Field.Level, level),
+                (Script.Tutorial.Field.SkillPoints, points)
+            )
             .Signed(level + points);
     }
 
     static LegacyRequest OLD_ClaimTutorialReward(int step) =>
         LegacyRequest
             .To(Script.Tutorial.LegacyTutorialReward)
-            .With(("tutorialdone", step), ("curlevel", GameInformation.PlayerLevel))
-            .With("cursp", SkillsDataHandler.Instance.PlayerAvailableSP)
+            .With((Script.Tutorial.Field.Step, step), (Script.Tutorial.Field.Level, GameInformation.PlayerLevel))
+            .With(Script.Tutorial.Field.SkillPoints, SkillsDataHandler.Instance.PlayerAvailableSP)
             .OnNetworkError(() => BusyPanel.Open())
             .OnReply(_ => BusyPanel.Close())
             .OnStatus(

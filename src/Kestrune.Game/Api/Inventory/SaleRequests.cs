@@ -21,9 +21,9 @@ public static class SaleRequests
         LegacyRequest
             .Bare(Script.Inventory.LegacySellEquipment)
             .WithCharacter()
-            .With(("inventoryID", entry.Id), ("type", entry.Code))
+            .With((Script.Inventory.Field.Item, entry.Id), (Script.Inventory.Field.Type, entry.Code))
             .Signed()
-            .With("count", entry.Count)
+            .With(Script.Inventory.Field.Count, entry.Count)
             .Blocking()
             .OnStatus("errc", "Invalid Code")
             .OnStatus("error db", "Database Query Problem")
@@ -33,7 +33,10 @@ public static class SaleRequests
     public static LegacyRequest DismantleEquipment(SaleEntry? piece, Action<int> onDone) =>
         LegacyRequest
             .To(Script.Inventory.LegacyDismantleEquipment)
-            .With(("equipment_inventoryID", piece?.Id ?? 0), ("inventType", piece?.Code ?? 0))
+            .With(
+                (Script.Inventory.Field.Equipment, piece?.Id ?? 0),
+                (Script.Inventory.Field.ItemBag, piece?.Code ?? 0)
+            )
             .Blocking()
             .OnReply(reply =>
             {
@@ -44,7 +47,7 @@ public static class SaleRequests
     static Request renew_Item_Sell(string data, Action onSold) =>
         Request
             .To(Script.Inventory.SellItems)
-            .With("data", data)
+            .With(Script.Inventory.Field.Items, data)
             .Blocking()
             .OnSuccess(reply => GameInformation.PlayerGold = reply["Gold"].Int)
             .OnSuccess(onSold);
@@ -52,21 +55,21 @@ public static class SaleRequests
     static LegacyRequest OLD_Item_Sell(string data, Action onSold) =>
         LegacyRequest
             .To(Script.Inventory.LegacySellItems)
-            .With("data", data)
+            .With(Script.Inventory.Field.Items, data)
             .Blocking()
             .OnReply(reply => ReadCommit(reply, onSold));
 
     static Request renew_ItemDismantie(string data, Action<int, int> onDone) =>
         Request
             .To(Script.Inventory.DismantleItems)
-            .With("data", data)
+            .With(Script.Inventory.Field.Items, data)
             .Blocking()
             .OnSuccess(reply => onDone(reply["weapon_fragment_count"].Int, reply["armor_fragment_count"].Int));
 
     static LegacyRequest OLD_ItemDismantie(string data, Action<int, int> onDone) =>
         LegacyRequest
             .To(Script.Inventory.LegacyDismantleItems)
-            .With("data", data)
+            .With(Script.Inventory.Field.Items, data)
             .Blocking()
             .OnReply(reply => onDone(Number(reply.Split(','), 0), Number(reply.Split(','), 1)));
 

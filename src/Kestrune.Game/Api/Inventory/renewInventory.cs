@@ -24,7 +24,7 @@ public sealed class renewInventory : Inventory_Instance
     public override Request LoadCompanionInventoryData(string idnum, string gender) =>
         Request
             .To(Script.Inventory.CompanionBag)
-            .With(("idnum", idnum), ("chnum", gender))
+            .With((Script.Common.Field.Account, idnum), (Script.Inventory.Field.CharacterNumber, gender))
             .MissingAsEmpty()
             .OnSuccess(CompanionBag.Fill);
 

@@ -5,7 +5,7 @@ public sealed class OLDLogin : Login_Instance
     public override IEnumerator IncreaseDualLoginCount(string emailID) =>
         LegacyRequest
             .Bare(Script.Login.LegacyCountLogin)
-            .With("emailid", emailID)
+            .With(Script.Login.Field.DeviceId, emailID)
             .SignedOver(WireSettings.BootPassCode, emailID)
             .OnReply(reply =>
             {
@@ -29,8 +29,8 @@ public sealed class OLDLogin : Login_Instance
             RememberLogin();
             yield return login = LegacyRequest
                 .Bare(Script.Login.LegacyLogIn)
-                .With(("emailid", emailID), ("emailusername", emailUsername))
-                .With(("acctype", accountType), ("emailaddress", email_address))
+                .With((Script.Login.Field.DeviceId, emailID), (Script.Login.Field.EmailUserName, emailUsername))
+                .With((Script.Login.Field.AccountType, accountType), (Script.Login.Field.EmailAddress, email_address))
                 .SignedOver(WireSettings.BootPassCode, emailID)
                 .Once()
                 .OnStatus("0", parts => isSignedIn = StoreAccount(parts))

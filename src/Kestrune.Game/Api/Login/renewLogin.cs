@@ -7,7 +7,7 @@ public sealed class renewLogin : Login_Instance
     public override IEnumerator IncreaseDualLoginCount(string emailID) =>
         Request
             .Bare(Script.Login.CountLogin)
-            .With("emailid", emailID)
+            .With(Script.Login.Field.DeviceId, emailID)
             .OnSuccess(reply => StoreCount(emailID, reply["loginTemp"].Int))
             .FailsQuietly("serverFunction :: Loing :: IncreaseDualLoginCount :: 1258 Line");
 
@@ -29,8 +29,12 @@ public sealed class renewLogin : Login_Instance
 
         var login = Request
             .Bare(Script.Login.LogIn)
-            .With(("emailid", emailID), ("emailusername", emailUsername), ("acctype", accountType))
-            .With(("emailaddress", email_address), ("markettype", 0))
+            .With(
+                (Script.Login.Field.DeviceId, emailID),
+                (Script.Login.Field.EmailUserName, emailUsername),
+                (Script.Login.Field.AccountType, accountType)
+            )
+            .With((Script.Login.Field.EmailAddress, email_address), (Script.Login.Field.MarketType, 0))
             .OnSuccess(reply =>
             {
                 if (isBoundToDevice)

@@ -8,7 +8,11 @@ public static class LegacyPartyRequests
     public static LegacyRequest PartyAccept(int inviterId, int inviterGender, int partyId) =>
         LegacyRequest
             .To(Script.Parties.LegacyAcceptInvite)
-            .With(("idnum_inv", inviterId), ("chargen_inv", inviterGender), ("partyid", partyId))
+            .With(
+                (Script.Parties.Field.InvitedAccount, inviterId),
+                (Script.Parties.Field.InvitedCharacter, inviterGender),
+                (Script.Parties.Field.Party, partyId)
+            )
             .OnStatus("0", "Party is already full")
             .OnStatus("-1", "Player is already in a party")
             .OnStatus("1", () => Joined(partyId))
@@ -17,7 +21,7 @@ public static class LegacyPartyRequests
     public static LegacyRequest LeaveParty(string partyId) =>
         LegacyRequest
             .To(Script.Parties.LegacyLeaveParty)
-            .With("partyid", partyId)
+            .With(Script.Parties.Field.Party, partyId)
             .OnStatus("1", () => Left(partyId))
             .OnStatus("2", () => Left(partyId))
             .OnOtherStatus(LogRefusal);

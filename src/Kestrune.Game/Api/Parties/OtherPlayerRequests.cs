@@ -28,7 +28,10 @@ public static class OtherPlayerRequests
         public LegacyRequest PartyInvite() =>
             LegacyRequest
                 .To(Script.Parties.InviteCharacter)
-                .With(("idnum_inv", other.Id), ("chargen_inv", other.Gender))
+                .With(
+                    (Script.Parties.Field.InvitedAccount, other.Id),
+                    (Script.Parties.Field.InvitedCharacter, other.Gender)
+                )
                 .Blocking()
                 .OnStatus("0", "Player is already in a party");
 
@@ -43,7 +46,7 @@ public static class OtherPlayerRequests
         Request Trade(Script script) =>
             Request
                 .To(script)
-                .With(("sub_idnum", other.Id), ("sub_chargen", other.Gender))
+                .With((Script.Trade.Field.OtherAccount, other.Id), (Script.Trade.Field.OtherCharacter, other.Gender))
                 .Blocking()
                 .OnSuccess(() => TradePrompts.Propose(other));
 
@@ -51,10 +54,10 @@ public static class OtherPlayerRequests
             LegacyRequest
                 .Bare(script)
                 .With(
-                    ("main_idnum", GameInformation.UserIDRandNumber),
-                    ("main_chargen", GameInformation.CharacterPlayer)
+                    (Script.Trade.Field.OwnAccount, GameInformation.UserIDRandNumber),
+                    (Script.Trade.Field.OwnCharacter, GameInformation.CharacterPlayer)
                 )
-                .With(("sub_idnum", other.Id), ("sub_chargen", other.Gender))
+                .With((Script.Trade.Field.OtherAccount, other.Id), (Script.Trade.Field.OtherCharacter, other.Gender))
                 .Signed(other.Id, other.Gender)
                 .Blocking()
                 .OnReply(reply =>

@@ -26,10 +26,10 @@ public abstract class Save_Instance
         var worn = EquipmentDataHandlerVer2.Instance;
         var (one, two) = (worn.PotionSlotOne.ItemData, worn.PotionSlotTwo.ItemData);
         return request.With(
-            ("pot1ID", one.itemID),
-            ("pot2ID", two.itemID),
-            ("pot1count", one.itemCount),
-            ("pot2count", two.itemCount)
+            (Script.Saving.Field.FirstPotion + Script.Saving.Field.IdSuffix, one.itemID),
+            (Script.Saving.Field.SecondPotion + Script.Saving.Field.IdSuffix, two.itemID),
+            (Script.Saving.Field.FirstPotion + Script.Saving.Field.CountSuffix, one.itemCount),
+            (Script.Saving.Field.SecondPotion + Script.Saving.Field.CountSuffix, two.itemCount)
         );
     }
 }

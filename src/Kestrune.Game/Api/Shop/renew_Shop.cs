@@ -11,7 +11,11 @@ public sealed class renew_Shop : Shop_Instance
     {
         var stamina = PlayerStamina;
         var purchase = OfferingCurrency(Request.To(Script.Shop.Buy))
-            .With(("charName", FinalUsername), ("prodid", slotID), ("count", nItemCount))
+            .With(
+                (Script.Shop.Field.CharacterName, FinalUsername),
+                (Script.Shop.Field.Product, slotID),
+                (Script.Shop.Field.Count, nItemCount)
+            )
             .Signed(slotID + nItemCount)
             .Blocking()
             // What finds no room in its bag has been paid for all the same.
@@ -41,7 +45,7 @@ public sealed class renew_Shop : Shop_Instance
     public override Request Expand(int inventoryType) =>
         Request
             .To(Script.Shop.ExpandInventory)
-            .With("inventory", inventoryType)
+            .With(Script.Shop.Field.Bag, inventoryType)
             .Blocking()
             .OnCode(eError.BagAtLargest, () => ServerFunction.Error.InventoryFull())
             .OnCode(eError.GemLack, ServerFunction.Error.DiamondErrorPopup)
@@ -68,13 +72,13 @@ public sealed class renew_Shop : Shop_Instance
             .With(Script.Common.Field.Account, UserIDRandNumber)
             .WithLoginId()
             .Signed(slotID)
-            .With("prodID", slotID)
+            .With(Script.Shop.Field.ProductId, slotID)
             .OnSuccess(reply => PlayerGem = reply["Dia"] is { Exists: true } gems ? gems.Int : PlayerGem);
 
     static Request FromMerchant(Script goods, InventoryType bag, int id, int count) =>
         Request
             .To(goods)
-            .With(("id", id), ("count", count))
+            .With((Script.Shop.Field.Id, id), (Script.Shop.Field.Count, count))
             .Signed(id + count)
             .OnCode(eError.GoldLack, ServerFunction.Error.GoldErrorPopup)
             .OnSuccess(reply =>

@@ -11,7 +11,11 @@ public static class MonsterRequests
 
     public static Request DailyDungeonMonster(int day, int grade, int difficulty, Action<string[]> action) =>
         Table(Script.Stages.DailyDungeonMonsters, action)
-            .With(("dayID", day), ("grade", grade), ("battle_Type", difficulty));
+            .With(
+                (Script.Stages.Field.Day, day),
+                (Script.Stages.Field.Grade, grade),
+                (Script.Stages.Field.Difficulty, difficulty)
+            );
 
     static Request Table(Script script, Action<string[]> action) =>
         Request

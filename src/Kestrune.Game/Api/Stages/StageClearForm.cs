@@ -1,4 +1,5 @@
 using static Kestrune.Game.State.GameInformation;
+using static Kestrune.Protocol.Scripts.Script.Stages;
 
 namespace Kestrune.Game.Api.Stages;
 
@@ -27,42 +28,42 @@ static class StageClearForm
         var (first, second) = (worn.PotionSlotOne.ItemData, worn.PotionSlotTwo.ItemData);
         return
         [
-            ("pxp", Expirience),
-            ("stagenum", run.curStage),
-            ("stageStar", StageStarCtr[run.curStage - 1]),
-            ("stageAvail", ChangeStageAvail),
-            ("pgold", PlayerGold),
-            ("soloPlay", run.soloPlay),
-            ("pot1ID", first.itemID),
-            ("pot2ID", second.itemID),
-            ("pot1count", first.itemCount),
-            ("pot2count", second.itemCount),
-            ("mpUsed", driver.Mp_UsedCount),
-            ("hpUsed", driver.Hp_UsedCount),
-            ("isless10", isHpLess10),
-            ("isnodmg", driver.isNoTakenDamage),
-            ("pet3star", run.Pet3StarCount),
-            ("combo", driver.MaxCombo),
-            ("critx5", driver.isCritX5Counter),
-            ("missx5", driver.isMissX5Counter),
-            ("attack", run.doesAttack),
-            ("skill", run.doesUsedSkill),
-            ("noAPcount", AchievementNotification.achievementNotification.countNotUseAutoPlay),
-            ("curHPperc", hpPercent),
-            ("ispetnodmg", driver.isPetNoTakenDamage),
-            ("stagerank", run.stageRank),
-            ("monsKillUnder10hp", driver.countMonsterDiedUnder10HPplayer),
-            ("dungeonRunTime", run.runTime),
-            ("monsDiedwithSkills", driver.passMonsDiedwithSkills),
-            ("twentyCombocount", driver.combo20Counter),
+            (Field.Experience, Expirience),
+            (Field.StageNumber, run.curStage),
+            (Field.Stars, StageStarCtr[run.curStage - 1]),
+            (Field.StageAvailable, ChangeStageAvail),
+            (Field.Gold, PlayerGold),
+            (Field.Solo, run.soloPlay),
+            (Script.Saving.Field.FirstPotion + Script.Saving.Field.IdSuffix, first.itemID),
+            (Script.Saving.Field.SecondPotion + Script.Saving.Field.IdSuffix, second.itemID),
+            (Script.Saving.Field.FirstPotion + Script.Saving.Field.CountSuffix, first.itemCount),
+            (Script.Saving.Field.SecondPotion + Script.Saving.Field.CountSuffix, second.itemCount),
+            (Field.MpUsed, driver.Mp_UsedCount),
+            (Field.HpUsed, driver.Hp_UsedCount),
+            (Field.HpUnderTenth, isHpLess10),
+            (Field.NoDamage, driver.isNoTakenDamage),
+            (Field.CompanionThreeStars, run.Pet3StarCount),
+            (Field.Combo, driver.MaxCombo),
+            (Field.FiveCriticals, driver.isCritX5Counter),
+            (Field.FiveMisses, driver.isMissX5Counter),
+            (Field.Attacked, run.doesAttack),
+            (Field.UsedSkill, run.doesUsedSkill),
+            (Field.NoAutoPlay, AchievementNotification.achievementNotification.countNotUseAutoPlay),
+            (Field.HpPercent, hpPercent),
+            (Field.CompanionNoDamage, driver.isPetNoTakenDamage),
+            (Field.StageRank, run.stageRank),
+            (Field.KillsUnderTenthHp, driver.countMonsterDiedUnder10HPplayer),
+            (Field.RunTime, run.runTime),
+            (Field.KillsWithSkills, driver.passMonsDiedwithSkills),
+            (Field.TwentyCombos, driver.combo20Counter),
             .. CountedSkills.Select(skill => (KillField(skill), (object?)driver.SkillKills.GetValueOrDefault(skill))),
-            ("petSkillMultiKill", driver.passPetSkillKill),
-            ("partyCount", ++PartyTotalPlayerAfterFinishStage),
-            ("clearTime", run.runTime),
-            ("CurrentHP", (int)CurHp),
-            ("maxHP", (int)MaxHp),
+            (Field.CompanionSkillMultiKill, driver.passPetSkillKill),
+            (Field.PartyCount, ++PartyTotalPlayerAfterFinishStage),
+            (Field.ClearTime, run.runTime),
+            (Field.Hp, (int)CurHp),
+            (Field.MaxHp, (int)MaxHp),
         ];
     }
 
-    static string KillField(string skill) => skill.ToLowerInvariant().Replace(' ', '_') + "KillCount";
+    static string KillField(string skill) => skill.ToLowerInvariant().Replace(' ', '_') + Field.SkillKillsSuffix;
 }

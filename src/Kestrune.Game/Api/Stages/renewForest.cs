@@ -23,7 +23,7 @@ public sealed class renewForest : Forest_Instance
     public override Request UseStamina(int stage, bool withStardust = false) =>
         Request
             .To(Script.Stages.StartStage)
-            .With(("stage", stage), ("use", withStardust ? 1 : 0))
+            .With((Script.Stages.Field.Stage, stage), (Script.Stages.Field.UseStardust, withStardust ? 1 : 0))
             .OnCode(eError.StaminaLack, () => WWWUtility.ErrorString((int)eError.StaminaLack))
             .OnCode(eError.StardustLack, () => WWWUtility.ErrorString((int)eError.StardustLack));
 
@@ -33,14 +33,14 @@ public sealed class renewForest : Forest_Instance
     public override Request DropPreview(int stage) =>
         Request
             .To(Script.Stages.DropPreview)
-            .With("stage", stage)
+            .With(Script.Stages.Field.Stage, stage)
             .OnSuccess(reply => StorePreview(reply["previewData"]));
 
     public override IEnumerator DropZone(ClearReport run, Action<List<DropItem>> action)
     {
         var chest = Request
             .To(Script.Stages.OpenChest)
-            .With("stage", run.curStage)
+            .With(Script.Stages.Field.Stage, run.curStage)
             .SucceedsWhen(code => code > 0 || BagFull.Contains((eError)code));
         yield return chest;
         BusyPanel.Close();
@@ -79,11 +79,11 @@ public sealed class renewForest : Forest_Instance
 
     public override Request PlayerLevelUP(int charLevelholder)
     {
-        var request = Request.To(Script.Stages.LevelUpStats).With("curlevel", PlayerLevel);
+        var request = Request.To(Script.Stages.LevelUpStats).With(Script.Stages.Field.Level, PlayerLevel);
         if (SceneName == BattleScene.Stage)
-            request.With("stage", GeneratorParent.forestGenerator.IfExists()?.StageName);
+            request.With(Script.Stages.Field.Stage, GeneratorParent.forestGenerator.IfExists()?.StageName);
         return request
-            .With("cursp", Skills.PlayerAvailableSP)
+            .With(Script.Stages.Field.SkillPoints, Skills.PlayerAvailableSP)
             .OnSuccess(reply =>
             {
                 StoreLevelStats(reply);

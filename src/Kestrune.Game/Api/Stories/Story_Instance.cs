@@ -21,9 +21,14 @@ public sealed class renewStory : Story_Instance
     public override IEnumerator GetStoryLine(int Area, int Number, int Timing, int ClassJob, Action<string> action) =>
         Request
             .Bare(Script.Stories.StoryLines)
-            .With(("Area", Area), ("Number", Number), ("timing", Timing), ("class", ClassJob))
+            .With(
+                (Script.Stories.Field.Area, Area),
+                (Script.Stories.Field.Number, Number),
+                (Script.Stories.Field.Timing, Timing),
+                (Script.Stories.Field.Class, ClassJob)
+            )
             .OnReplyText(action);
 
     public override IEnumerator AllStoryCheck(int ClassJob, Action<string> action) =>
-        Request.Bare(Script.Stories.StoryPoints).With("class", ClassJob).OnReplyText(action);
+        Request.Bare(Script.Stories.StoryPoints).With(Script.Stories.Field.Class, ClassJob).OnReplyText(action);
 }

@@ -28,12 +28,12 @@ public sealed class CharacterStatus
         yield return ServerFunction.Local
             ? Request
                 .To(Script.Login.AddCharacter)
-                .With(("chargen", CharacterPlayer), ("username", FinalUsername))
+                .With((Script.Common.Field.Character, CharacterPlayer), (Script.Login.Field.UserName, FinalUsername))
                 .OnSuccess(() => isAdded = true)
             : LegacyRequest
                 .Bare(Script.Login.LegacyAddCharacter)
                 .WithCharacter()
-                .With("username", FinalUsername)
+                .With(Script.Login.Field.UserName, FinalUsername)
                 .Signed()
                 .OnReply(text => isAdded = text == "0");
         if (isAdded)

@@ -33,7 +33,7 @@ public static class LoginRequests
         ServerFunction.Local
             ? Request
                 .To(Script.Login.TimeIn)
-                .With("chnum", CharacterPlayer)
+                .With(Script.Login.Field.CharacterNumber, CharacterPlayer)
                 .SucceedsWhen(code => code is not (0 or 2))
                 .OnSuccess(ErrorTimer.Get.ErrorStop)
                 .OnRefusal(_ => NetworkChecker.Instance.ErrorOnServer())

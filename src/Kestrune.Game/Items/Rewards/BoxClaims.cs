@@ -17,7 +17,11 @@ public static class BoxClaims
     {
         yield return Request
             .To(Script.Rewards.OpenChoice)
-            .With(("matinventid", box.itemID), ("selstoneid", stoneId), ("selstoncount", BoxRules.ChosenStones))
+            .With(
+                (Script.Rewards.Field.Box, box.itemID),
+                (Script.Rewards.Field.ChosenStone, stoneId),
+                (Script.Rewards.Field.ChosenCount, BoxRules.ChosenStones)
+            )
             .Blocking()
             .OnSuccess(reply => ShowEntries(reply, RewardType.MATERIAL));
         Screens.Back(RewardSelectScreen.Panel);
@@ -28,7 +32,7 @@ public static class BoxClaims
     {
         var opening = Request
             .To(Script.Rewards.OpenItemBox)
-            .With("materialId", box.itemID)
+            .With(Script.Rewards.Field.Material, box.itemID)
             .Blocking()
             .OnSuccess(ReadItemBox);
         yield return opening;
@@ -40,7 +44,7 @@ public static class BoxClaims
     {
         yield return Request
             .To(Script.Rewards.OpenFragments)
-            .With("matinventid", box.itemID)
+            .With(Script.Rewards.Field.Box, box.itemID)
             .Blocking()
             .OnSuccess(reply => ShowEntries(reply, RewardType.FRAGMENT));
         yield return ReloadMaterials();
@@ -52,8 +56,8 @@ public static class BoxClaims
             box.material_EquipmentID == BoxRules.RaidBox
                 ? LegacyRequest
                     .To(Script.BossRaid.RaidFragments)
-                    .With(("matinventid", BoxRules.RaidBox), ("inventoryid", box.itemID))
-                : LegacyRequest.To(Script.Rewards.LegacyOpenFragments).With("matinventid", box.itemID);
+                    .With((Script.BossRaid.Field.Box, BoxRules.RaidBox), (Script.BossRaid.Field.Item, box.itemID))
+                : LegacyRequest.To(Script.Rewards.LegacyOpenFragments).With(Script.Rewards.Field.Box, box.itemID);
         yield return claim;
         BusyPanel.Close();
         // Either reply is a code and then names and counts in turn; only the separators differ.

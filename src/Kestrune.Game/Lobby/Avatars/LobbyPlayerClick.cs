@@ -30,14 +30,26 @@ public sealed class LobbyPlayerClick : NetworkComponent, IPressHandler
         ReadOnlyValue.LocalServer
             ? Request
                 .To(Script.Lobby.TouchCharacter)
-                .With(("chnum", Gender), ("name", FinalUsername))
-                .With(("other_idnum", other.Id), ("other_chnum", other.Gender), ("other_name", other.Name))
+                .With((Script.Lobby.Field.CharacterNumber, Gender), (Script.Lobby.Field.Name, FinalUsername))
+                .With(
+                    (Script.Lobby.Field.OtherAccount, other.Id),
+                    (Script.Lobby.Field.OtherCharacter, other.Gender),
+                    (Script.Lobby.Field.OtherName, other.Name)
+                )
                 .SucceedsWhen(_ => true)
                 .OnSuccess(reply => Read(other, reply))
             : LegacyRequest
                 .Bare(Script.Lobby.LegacyTouchCharacter)
-                .With(("main_id", UserIDRandNumber), ("main_chargen", CharacterPlayer), ("main_name", FinalUsername))
-                .With(("other_id", other.Id), ("other_chargen", other.Gender), ("other_name", other.Name))
+                .With(
+                    (Script.Lobby.Field.OwnAccount, UserIDRandNumber),
+                    (Script.Lobby.Field.OwnCharacter, CharacterPlayer),
+                    (Script.Lobby.Field.OwnName, FinalUsername)
+                )
+                .With(
+                    (Script.Lobby.Field.OtherId, other.Id),
+                    (Script.Lobby.Field.OtherSlot, other.Gender),
+                    (Script.Lobby.Field.OtherName, other.Name)
+                )
                 .Signed()
                 .OnReply(text => Read(other, text.Split(',')));
 

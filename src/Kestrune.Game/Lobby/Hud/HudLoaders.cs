@@ -147,7 +147,7 @@ public static class HudLoaders
 
         public IEnumerator BossData()
         {
-            yield return LegacyRequest.To(Script.BossRaid.RaidBest).With("bossValue", 0);
+            yield return LegacyRequest.To(Script.BossRaid.RaidBest).With(Script.BossRaid.Field.BossValue, 0);
             ModeEntries.ShowBossRaid();
         }
     }

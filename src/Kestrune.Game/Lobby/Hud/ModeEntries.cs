@@ -69,7 +69,7 @@ public static class ModeEntries
         if (!ServerFunction.Local)
             yield break;
         GameInformation.OnReplayButtonClick = false;
-        var check = Request.To(Script.Lobby.CheckUnlock).With("type", (int)mode);
+        var check = Request.To(Script.Lobby.CheckUnlock).With(Script.Lobby.Field.Mode, (int)mode);
         yield return check;
         if (!check.Succeeded)
             yield break;

@@ -72,8 +72,8 @@ public abstract class ChannelParent : ActiveScreen
                     ? Script.Channels.ReportChannelCounts
                     : Script.Channels.LegacyReportChannelCounts
             )
-            .With("channel_No", string.Join(',', counts.Select(count => count.Number)))
-            .With("channel_playercount", string.Join(',', counts.Select(count => count.Players)))
+            .With(Script.Channels.Field.Numbers, string.Join(',', counts.Select(count => count.Number)))
+            .With(Script.Channels.Field.PlayerCounts, string.Join(',', counts.Select(count => count.Players)))
             .Once();
     }
 

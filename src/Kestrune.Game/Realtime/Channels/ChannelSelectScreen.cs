@@ -36,7 +36,7 @@ public sealed class ChannelSelectScreen : ChannelParent
     {
         yield return Request
             .To(Script.Channels.ChannelStatus)
-            .With(("min", 1), ("max", MaxChannelCount))
+            .With((Script.Channels.Field.First, 1), (Script.Channels.Field.Last, MaxChannelCount))
             .OnSuccess(reply =>
                 ShowCounts(
                     [.. reply["chInfo"].Select(entry => (entry["Channel_No"].Int, entry["Player_Count"].Int))],
@@ -99,7 +99,7 @@ public sealed class ChannelSelectScreen : ChannelParent
             .Bare(Script.Channels.ChannelCounts)
             .WithCharacter()
             .SignedOver(WireSettings.BootPassCode, GameInformation.UserIDRandNumber, GameInformation.CharacterPlayer)
-            .With(("min", 1), ("max", MaxChannelCount))
+            .With((Script.Channels.Field.First, 1), (Script.Channels.Field.Last, MaxChannelCount))
             .OnReply(reply => ShowCounts([.. reply.Split('@').Select(ReadRecord)], atLeast));
         Screens.Back(LoadingWindowScreen.Panel2);
     }

@@ -22,11 +22,11 @@ public sealed class ChatHistory(ChatUI hub)
         Store(
             Chat(Script.Chat.SendMessage)
                 .With(
-                    ("idnum", sender),
-                    ("chargen", CharacterPlayer),
-                    ("msg", text),
-                    ("channel", channel),
-                    ("codec", Codec(FinalUsername))
+                    (Script.Common.Field.Account, sender),
+                    (Script.Common.Field.Character, CharacterPlayer),
+                    (Script.Chat.Field.Message, text),
+                    (Script.Chat.Field.Channel, channel),
+                    (Script.Common.Field.Codec, Codec(FinalUsername))
                 ),
             (status, time) =>
             {
@@ -39,12 +39,12 @@ public sealed class ChatHistory(ChatUI hub)
         Store(
             Chat(Script.Chat.SendPrivateMessage)
                 .With(
-                    ("idnum", UserIDRandNumber),
-                    ("charname", FinalUsername),
-                    ("chargen", CharacterPlayer),
-                    ("msg", text),
-                    ("charchatcatch", receiver),
-                    ("codec", Codec(UserIDRandNumber))
+                    (Script.Common.Field.Account, UserIDRandNumber),
+                    (Script.Chat.Field.CharacterName, FinalUsername),
+                    (Script.Common.Field.Character, CharacterPlayer),
+                    (Script.Chat.Field.Message, text),
+                    (Script.Chat.Field.ChatCatch, receiver),
+                    (Script.Common.Field.Codec, Codec(UserIDRandNumber))
                 ),
             (status, time) =>
             {
@@ -71,7 +71,10 @@ public sealed class ChatHistory(ChatUI hub)
         if (IsStopped)
             yield break;
         isPrivateChatPassed = false;
-        yield return Chat(Script.Chat.ReceivePrivateMessage).With("user", FinalUsername).Once().OnReply(ReadWhisper);
+        yield return Chat(Script.Chat.ReceivePrivateMessage)
+            .With(Script.Chat.Field.User, FinalUsername)
+            .Once()
+            .OnReply(ReadWhisper);
         isPrivateChatPassed = true;
     }
 

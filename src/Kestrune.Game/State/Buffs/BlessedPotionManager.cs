@@ -90,7 +90,7 @@ public sealed class BlessedPotionManager : SingletonParent
     {
         var use = Request
             .To(Script.Buffs.DrinkBlessedPotion)
-            .With(("Item_ID", itemID), ("Item_Name", name))
+            .With((Script.Buffs.Field.Item, itemID), (Script.Buffs.Field.ItemName, name))
             .OnSuccess(reply =>
             {
                 if (reply["Buff"] is { Exists: true } buff)
@@ -104,7 +104,7 @@ public sealed class BlessedPotionManager : SingletonParent
     {
         var use = LegacyRequest
             .To(Script.Buffs.LegacyDrinkBlessedPotion)
-            .With(("Item_ID", itemID), ("Item_Name", name))
+            .With((Script.Buffs.Field.Item, itemID), (Script.Buffs.Field.ItemName, name))
             .Once();
         yield return use;
         isError = use.Text != "0";

@@ -34,7 +34,7 @@ public sealed class FriendListing
             var (account, name) = (GameInformation.UserIDRandNumber, GameInformation.FinalUsername);
             var request = LegacyRequest
                 .Bare(script)
-                .With(("idnum", account), ("getname", name))
+                .With((Script.Common.Field.Account, account), (Script.Friends.Field.Name, name))
                 .SignedOver(WireSettings.LoadingPassCode, name, account)
                 .OnReply(reply => Read(reply, areOwnFriends: list == PlayerFriendsMainButtonState.MyFriends))
                 .Once();

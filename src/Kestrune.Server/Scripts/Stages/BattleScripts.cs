@@ -3,7 +3,7 @@ namespace Kestrune.Server.Scripts.Stages;
 /// <summary>What a battle of any kind uses up.</summary>
 static class BattleScripts
 {
-    static readonly string[] PotionSlots = ["pot1", "pot2"];
+    static readonly string[] PotionSlots = [Script.Saving.Field.FirstPotion, Script.Saving.Field.SecondPotion];
 
     [Script(nameof(Script.Stages.Revive))]
     static object Revive(Character character)
@@ -18,8 +18,8 @@ static class BattleScripts
     {
         foreach (var slot in PotionSlots)
         {
-            var left = Math.Max(0, call.Form.Get<int>($"{slot}count"));
-            var stack = character.Bags.StackOf(call.Form.Get<int>($"{slot}ID"));
+            var left = Math.Max(0, call.Form.Get<int>(slot + Script.Saving.Field.CountSuffix));
+            var stack = character.Bags.StackOf(call.Form.Get<int>(slot + Script.Saving.Field.IdSuffix));
             if (stack is { Kind: ItemKind.Consumable } && left < stack.Count)
                 character.Bags.Consume(stack.ItemId, stack.Count - left);
         }

@@ -79,8 +79,8 @@ public sealed class GameOverScreen : ActiveScreen
     static LegacyRequest QueueReady(int addOrDelete) =>
         LegacyRequest
             .To(Script.BossRaid.RaidReadyToMatch)
-            .With("uniqueValue", $"{playerViewID}:{FinalUsername}:{PlayerLevel}:{CharacterPlayer}+")
-            .With("addOrDelete", addOrDelete)
+            .With(Script.BossRaid.Field.UniqueValue, $"{playerViewID}:{FinalUsername}:{PlayerLevel}:{CharacterPlayer}+")
+            .With(Script.BossRaid.Field.AddOrDelete, addOrDelete)
             .OnReply(text =>
             {
                 if (text.Split('@')[0] is not ("0" or "1"))

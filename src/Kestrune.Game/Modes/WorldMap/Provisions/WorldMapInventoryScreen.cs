@@ -89,8 +89,8 @@ public sealed class WorldMapInventoryScreen : ActiveScreen
     public IEnumerator OLD_UpdatePotionStatus() =>
         LegacyRequest
             .To(Script.Inventory.LegacyEquipPotions)
-            .With("pot1id", EquipmentDataHandlerVer2.Instance.PotionSlotOne.ItemData.itemID)
-            .With("pot2id", EquipmentDataHandlerVer2.Instance.PotionSlotTwo.ItemData.itemID)
+            .With(Script.Inventory.Field.FirstPotion, EquipmentDataHandlerVer2.Instance.PotionSlotOne.ItemData.itemID)
+            .With(Script.Inventory.Field.SecondPotion, EquipmentDataHandlerVer2.Instance.PotionSlotTwo.ItemData.itemID)
             .Blocking()
             .OnStatus("0", OnBack)
             .OnStatus("1", () => Log.Info("rollback"))

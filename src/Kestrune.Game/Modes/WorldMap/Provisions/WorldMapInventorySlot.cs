@@ -93,7 +93,10 @@ public sealed class WorldMapInventorySlot : Component
         StartTask(
             LegacyRequest
                 .To(Script.Parties.InviteCharacter)
-                .With(("idnum_inv", friend.Id), ("chargen_inv", friend.Gender))
+                .With(
+                    (Script.Parties.Field.InvitedAccount, friend.Id),
+                    (Script.Parties.Field.InvitedCharacter, friend.Gender)
+                )
                 .Blocking()
                 .OnStatus("0", () => Dialogs.Message("Player is already in a party"))
         );
