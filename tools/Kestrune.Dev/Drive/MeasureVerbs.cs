@@ -35,7 +35,7 @@ static class MeasureVerbs
     [Verb("measure")]
     static object Measure(Driver driver, string monsters)
     {
-        using var meter = new BattleMeter();
+        using var meter = new PictureMeter();
         GameInformation.isAutoPlay = true;
         // Frames were stepped unpaced up to now, so the first picture makes up for all of that time at once.
         driver.PlayToNextPicture();
@@ -48,7 +48,36 @@ static class MeasureVerbs
             driver.PlayToNextPicture();
             meter.CountPicture();
         }
-        return meter.Figures();
+        var figures = meter.Figures();
+        figures["monstersLeft"] = GameInformation.MonsterNeedToKill;
+        figures["companions"] = BattleScene.Driver.ForestPetList.Count;
+        return figures;
+    }
+
+    /// <summary>
+    /// <c>linger</c>: in the window, a while in a hub as it is, with whoever walks there, and how long the room's
+    /// server takes to answer meanwhile.
+    /// </summary>
+    [Verb("linger")]
+    static object Linger(Driver driver, string _)
+    {
+        if (driver.Window is null)
+            throw new DriveException("Say first: draw window");
+        using var meter = new PictureMeter();
+        driver.PlayToNextPicture();
+        meter.StartTiming();
+        using var echoes = new RoomEchoes();
+        var end = Clock.RealTime + CrowdSeconds;
+        while (Clock.RealTime < end)
+        {
+            driver.PlayToNextPicture();
+            meter.CountPicture();
+        }
+        var figures = meter.Figures();
+        figures["roomRoundTrip"] = echoes.Figures();
+        figures["avatarsShown"] = World.FindAll<PhotonNetworkMovement>().Count(avatar => avatar.anim.IsVisible);
+        figures["playersInRoom"] = Multiplayer.Players.Count;
+        return figures;
     }
 
     /// <summary><c>compare MONSTERS</c>: in the window, frames of a fight with a crowd against Skia's share of them.</summary>

@@ -1,3 +1,5 @@
+using Kestrune.Dev.Bench;
+
 namespace Kestrune.Dev.Drive;
 
 static class TownVerbs
@@ -15,6 +17,52 @@ static class TownVerbs
         driver.Until(() => !avatar.Exists() || Math.Abs(avatar.Position.X - goal) < CloseEnough, $"x = {place}");
         Keyboard.Up(key);
         driver.Step(2);
+    }
+
+    /// <summary>
+    /// <c>stroll SECONDS FROM TO</c>: walks the avatar to and fro between two places in a hub, at a player's pace by the
+    /// wall clock, whatever the network does.
+    /// </summary>
+    [Verb("stroll")]
+    static void Stroll(Driver driver, string line)
+    {
+        if (line.Split(' ') is not [var seconds, var from, var to])
+            throw new DriveException("Say: stroll SECONDS FROM TO");
+        var avatar = PlayerControllerLobby.Local.IfExists() ?? throw new DriveException("There is no avatar to walk.");
+        var ends = (float.Parse(from), float.Parse(to));
+        var frames = Maths.RoundToInt(float.Parse(seconds) * Clock.FrameRate);
+        var (waited, key) = (driver.WaitsForNetwork, Key.Right);
+        driver.WaitsForNetwork = false;
+        var started = WallTime.Now;
+        try
+        {
+            for (var frame = 0; frame < frames && avatar.Exists(); frame++)
+            {
+                var x = avatar.Position.X;
+                var turned = key == Key.Right ? x >= ends.Item2 : x <= ends.Item1;
+                if (frame == 0 || turned)
+                {
+                    Keyboard.Up(key);
+                    key =
+                        frame == 0 ? (x < ends.Item2 ? Key.Right : Key.Left)
+                        : key == Key.Right ? Key.Left
+                        : Key.Right;
+                    Keyboard.Down(key);
+                }
+                driver.Step();
+                var due = TimeSpan.FromSeconds((frame + 1.0) / Clock.FrameRate) - WallTime.Since(started);
+                // A player's pace is the wall clock's, and between two of its frames there is nothing to do.
+#pragma warning disable RS0030
+                if (due > TimeSpan.Zero)
+                    Thread.Sleep(due);
+#pragma warning restore RS0030
+            }
+        }
+        finally
+        {
+            Keyboard.Up(key);
+            driver.WaitsForNetwork = waited;
+        }
     }
 
     /// <summary><c>touch NAME</c>: taps that player's avatar.</summary>

@@ -1,7 +1,7 @@
 namespace Kestrune.Dev.Bench;
 
-/// <summary>Watches a battle: how evenly its pictures come, and whatever could hold one up.</summary>
-sealed class BattleMeter : IDisposable
+/// <summary>Watches a scene being played in the window: how evenly its pictures come, and whatever could hold one up.</summary>
+sealed class PictureMeter : IDisposable
 {
     const double SlowMs = 33;
 
@@ -17,7 +17,7 @@ sealed class BattleMeter : IDisposable
     double lastOwn = Machine.ThreadMs;
     long peakResident;
 
-    public BattleMeter()
+    public PictureMeter()
     {
         AssetLibrary.AssetRead += NoteRead;
         TextureCache.Decoded += NoteDecoded;
@@ -35,32 +35,30 @@ sealed class BattleMeter : IDisposable
             peakResident = Math.Max(peakResident, Environment.WorkingSet);
     }
 
-    public object Figures() =>
-        new
+    public Dictionary<string, object> Figures() =>
+        new()
         {
-            pictures = pictures.Count,
-            framesPerSecond = Math.Round(1000 / pictures.Average(picture => picture.Wall), 1),
-            longestMs = Math.Round(pictures.Max(picture => picture.Wall), 1),
-            over33Ms = pictures.Count(picture => picture.Wall > SlowMs),
-            mainThreadMs = Math.Round(pictures.Average(picture => picture.Own), 2),
-            longestMainThreadMs = Math.Round(pictures.Max(picture => picture.Own), 1),
-            allThreadsMs = Math.Round(
+            ["pictures"] = pictures.Count,
+            ["framesPerSecond"] = Math.Round(1000 / pictures.Average(picture => picture.Wall), 1),
+            ["longestMs"] = Math.Round(pictures.Max(picture => picture.Wall), 1),
+            ["over33Ms"] = pictures.Count(picture => picture.Wall > SlowMs),
+            ["mainThreadMs"] = Math.Round(pictures.Average(picture => picture.Own), 2),
+            ["longestMainThreadMs"] = Math.Round(pictures.Max(picture => picture.Own), 1),
+            ["allThreadsMs"] = Math.Round(
                 (Environment.CpuUsage.TotalTime - processorTime).TotalMilliseconds / pictures.Count,
                 1
             ),
-            bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocated) / pictures.Count,
-            collections = GC.CollectionCount(0) - collections,
-            fullCollections = GC.CollectionCount(GC.MaxGeneration) - fullCollections,
-            collectorMs = Math.Round((GC.GetTotalPauseDuration() - paused).TotalMilliseconds, 1),
-            residentMb = Machine.Megabytes(peakResident),
-            texturesMb = Machine.Megabytes(TextureCache.Bytes),
+            ["bytesPerFrame"] = (GC.GetAllocatedBytesForCurrentThread() - allocated) / pictures.Count,
+            ["collections"] = GC.CollectionCount(0) - collections,
+            ["fullCollections"] = GC.CollectionCount(GC.MaxGeneration) - fullCollections,
+            ["collectorMs"] = Math.Round((GC.GetTotalPauseDuration() - paused).TotalMilliseconds, 1),
+            ["residentMb"] = Machine.Megabytes(peakResident),
+            ["texturesMb"] = Machine.Megabytes(TextureCache.Bytes),
             // Mostly the smaller copies of rigs' pictures that Skia makes for drawing them small.
-            skiaCacheMb = Machine.Megabytes(SKGraphics.GetResourceCacheTotalBytesUsed()),
-            skiaCacheMbAtStart = Machine.Megabytes(skiaCacheAtStart),
-            loaded,
-            monstersLeft = GameInformation.MonsterNeedToKill,
-            companions = BattleScene.Driver.ForestPetList.Count,
-            loadAverage = Machine.LoadAverage,
+            ["skiaCacheMb"] = Machine.Megabytes(SKGraphics.GetResourceCacheTotalBytesUsed()),
+            ["skiaCacheMbAtStart"] = Machine.Megabytes(skiaCacheAtStart),
+            ["loaded"] = loaded,
+            ["loadAverage"] = Machine.LoadAverage,
         };
 
     public void Dispose()
