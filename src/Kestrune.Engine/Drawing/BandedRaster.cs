@@ -24,7 +24,7 @@ public sealed class BandedRaster : IDisposable
     public void Draw(Action<SKCanvas> paint, nint pixels, int width, int height, int rowBytes)
     {
         Prepare(pixels, width, height, rowBytes);
-        paint(recorder.BeginRecording(SKRect.Create(width, height)));
+        paint(recorder.BeginRecording(SKRect.Create(width, height), useRTree: true));
         using (frame = recorder.EndRecording())
             crew.Run(bands.Length);
         frame = null;
