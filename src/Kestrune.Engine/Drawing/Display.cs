@@ -9,6 +9,12 @@ public static class Display
     public static readonly Rect Screen = new(0, 0, Width, Height);
 
     static readonly DrawContext context = new();
+
+    /// <summary>
+    /// Draws every picture smoothed from its own pixels in place, and every rig in full: what the faster ways of drawing
+    /// are compared with.
+    /// </summary>
+    public static bool Exact { get; set; }
     static readonly List<Drawable> found = [];
     static readonly List<Drawable> sorted = [];
     static readonly List<Entry> entries = [];

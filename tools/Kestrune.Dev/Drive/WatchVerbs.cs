@@ -47,6 +47,60 @@ static class WatchVerbs
             Display.Capture(line);
     }
 
+    /// <summary>
+    /// <c>likeness</c>: the frame as it stands, drawn in bands as a window without a graphics card draws it, against the
+    /// same frame drawn exactly on one thread: the share of pixels that differ by more than a shade, and by how much.
+    /// </summary>
+    [Verb("likeness")]
+    static object Likeness(Driver _, string __)
+    {
+        // A scaled copy of the scenery is made once its size has been asked for some frames in a row.
+        const int SettlingFrames = 40;
+        const int Shade = 8;
+
+        var (width, height) = (Display.Width, Display.Height);
+        var format = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var exact = new SKBitmap(format);
+        using var banded = new SKBitmap(format);
+        Display.Exact = true;
+        try
+        {
+            using var canvas = new SKCanvas(exact);
+            Display.Draw(canvas, width, height);
+        }
+        finally
+        {
+            Display.Exact = false;
+        }
+        using (var raster = new BandedRaster(Environment.ProcessorCount * 2))
+            for (var frame = 0; frame < SettlingFrames; frame++)
+                raster.Draw(
+                    canvas => Display.Draw(canvas, width, height),
+                    banded.GetPixels(),
+                    width,
+                    height,
+                    banded.RowBytes
+                );
+
+        var (differing, largest, total) = (0, 0, 0L);
+        var a = exact.GetPixelSpan();
+        var b = banded.GetPixelSpan();
+        for (var pixel = 0; pixel < a.Length; pixel += sizeof(int))
+        {
+            var most = 0;
+            for (var channel = pixel; channel < pixel + sizeof(int); channel++)
+                most = Math.Max(most, Math.Abs(a[channel] - b[channel]));
+            (differing, largest, total) = (differing + (most > Shade ? 1 : 0), Math.Max(largest, most), total + most);
+        }
+        var pixels = width * height;
+        return new
+        {
+            differingShare = Math.Round((double)differing / pixels, 4),
+            largestDifference = largest,
+            meanDifference = Math.Round((double)total / pixels, 3),
+        };
+    }
+
     /// <summary><c>skip SECONDS</c>: the date moves on, for the server too, but no frame is played.</summary>
     [Verb("skip")]
     static void Skip(Driver driver, string seconds) => driver.Skip(TimeSpan.FromSeconds(double.Parse(seconds)));

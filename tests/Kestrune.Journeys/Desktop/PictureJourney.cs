@@ -1,0 +1,35 @@
+namespace Kestrune.Journeys.Desktop;
+
+/// <summary>A frame drawn the fast way, in bands with the short cuts that they take, looks as it does drawn exactly.</summary>
+public sealed class PictureJourney : Journey
+{
+    // An edge that falls between two pixels may move to either; a part out of place or left out differs far more.
+    const double MostDiffering = 0.02;
+    const double MostMeanDifference = 1.5;
+
+    [Fact]
+    public void The_town_a_screen_and_a_battle_look_the_same_drawn_either_way()
+    {
+        var player = Start("veteran");
+        player.Do("enter", "tap OkayButton");
+        var neighbour = Start("veteran");
+        neighbour.Do("enter", "tap OkayButton");
+        UntilTogether(player, _ => player.Do("avatars")["avatars"]!.AsObject().Count == 2);
+        player.Do("walk 4");
+        Alike(player, "the town");
+
+        player.Do("tap Skills", "until panel SkillsPanel", "wait 1");
+        Alike(player, "a screen");
+        neighbour.Close();
+
+        player.Do("stage 40", "tap AutoPlayOnButton", "wait 6");
+        Alike(player, "a battle");
+    }
+
+    static void Alike(Client player, string what)
+    {
+        var likeness = player.Do("likeness");
+        var (share, mean) = ((double)likeness["differingShare"]!, (double)likeness["meanDifference"]!);
+        Assert.True(share < MostDiffering && mean < MostMeanDifference, $"In {what}: {likeness.ToJsonString()}");
+    }
+}
