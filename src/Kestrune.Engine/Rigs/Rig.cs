@@ -6,6 +6,8 @@ public sealed class Rig : Drawable, IShowsArt
     // Rigs are shown at many sizes, so their textures are sampled through mipmaps.
     internal static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
+    static readonly SKSamplingOptions PlainSampling = new(SKFilterMode.Nearest, SKMipmapMode.Nearest);
+
     readonly List<Track> tracks = [new()];
     readonly Attire attire = new();
     string? startingAnimation;
@@ -65,6 +67,12 @@ public sealed class Rig : Drawable, IShowsArt
     public bool FlipX { get; set; }
 
     public Color Tint { get; set; } = Color.White;
+
+    /// <summary>
+    /// Drawn unsmoothed, which is much cheaper without a graphics card: for one figure among many that the eye does not
+    /// follow. <see cref="Display.Exact"/> draws it smoothed all the same.
+    /// </summary>
+    public bool Plain { get; set; }
 
     /// <summary>Hidden, it goes on playing. Disabled, it stands still as well.</summary>
     public bool Hidden { get; set; }
@@ -223,14 +231,14 @@ public sealed class Rig : Drawable, IShowsArt
     {
         if (Hidden || Data is null || Tint.A <= 0)
             return;
-        var toWorld = Owner.DrawMatrix;
+        var (toWorld, sampling) = (Owner.DrawMatrix, Plain && !Display.Exact ? PlainSampling : Sampling);
         for (var slot = 0; slot < Data.Slots.Count; slot++)
         {
             if (ShownSprite(slot) is not { } sprite)
                 continue;
             var paint = context.Tinted(Tint with { A = Tint.A * Posed.Alpha(slot) }, Data.Slots[slot].Additive);
             context.Place(SlotMatrix(slot) * toWorld);
-            context.Canvas.DrawImage(sprite.Texture.Image, sprite.Source, AreaOf(sprite), Sampling, paint);
+            context.Canvas.DrawImage(sprite.Texture.Image, sprite.Source, AreaOf(sprite), sampling, paint);
         }
     }
 

@@ -74,6 +74,8 @@ public sealed class PhotonNetworkMovement : NetworkComponent, IStreamed
             Position = Maths.MoveTowards(Position, realPosition with { Z = Position.Z }, RemoteStep);
     }
 
+    protected override void OnLateUpdate() => Bystanders.Arrange();
+
     [RemoteCall<FromOwner>]
     internal void SendChatBubbleMessage(string message)
     {

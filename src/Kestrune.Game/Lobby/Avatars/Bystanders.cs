@@ -1,0 +1,54 @@
+using Kestrune.Game.Lobby.Followers;
+
+namespace Kestrune.Game.Lobby.Avatars;
+
+/// <summary>
+/// In a crowded hub the other players' figures and companions, beyond the few nearest the own avatar, are drawn
+/// unsmoothed, which costs a processor that draws without a graphics card much less. The own avatar and companion are
+/// always drawn in full.
+/// </summary>
+static class Bystanders
+{
+    /// <summary>How many of the others' figures are drawn in full, nearest first.</summary>
+    public const int InFull = 10;
+
+    static readonly List<PhotonNetworkMovement> avatars = [];
+    static readonly List<Pet_LobbyControlEvent> companions = [];
+    static readonly List<(float Distance, Rig Rig)> others = [];
+    static readonly Comparer<(float Distance, Rig Rig)> nearestFirst = Comparer<(float Distance, Rig Rig)>.Create(
+        static (a, b) => a.Distance.CompareTo(b.Distance)
+    );
+    static int arrangedFrame = -1;
+
+    /// <summary>Once a frame, whoever asks first.</summary>
+    public static void Arrange()
+    {
+        if (arrangedFrame == Clock.Frame)
+            return;
+        arrangedFrame = Clock.Frame;
+        var here = PlayerControllerLobby.Local.IfExists()?.Position.X ?? 0;
+        others.Clear();
+        foreach (var avatar in World.FindAll(avatars))
+            Sort(avatar.IsMine, avatar.anim);
+        foreach (var companion in World.FindAll(companions))
+            Sort(companion.IsMine, companion.pet);
+        others.Sort(nearestFirst);
+        for (var i = 0; i < others.Count; i++)
+            others[i].Rig.Plain = i >= InFull;
+
+        void Sort(bool isMine, Rig rig)
+        {
+            if (isMine)
+                rig.Plain = false;
+            else
+                others.Add((Math.Abs(rig.Position.X - here), rig));
+        }
+    }
+
+    [OnReset]
+    static void Reset()
+    {
+        arrangedFrame = -1;
+        others.Clear();
+    }
+}
