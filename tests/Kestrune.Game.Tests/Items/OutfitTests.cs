@@ -187,13 +187,18 @@ public sealed class OutfitTests : ScreenTest
     }
 
     [Fact]
-    public void The_sheet_sums_a_bonus_and_its_option()
+    public void The_sheet_sums_a_bonus_and_its_option_and_shows_the_defence_that_the_selection_shows()
     {
         GameInformation.GoldDropBonus = 0.05f;
         TierOptionDataHandler.Instance.AddActiveOption(kind: 3, type: 51, 0.025f);
 
         Tap("Details");
-        Assert.Equal("+7.5%", World.Find<StatSheet>()!.bonusGoldDropValue.Text);
+        var sheet = World.Find<StatSheet>()!;
+        // With no armour worn: no armour points, and the defence of the formula that the selection uses.
+        Assert.Equal(
+            ("+7.5%", $"{GameFormulas.Instance.PlayerTotalDefense(0)}"),
+            (sheet.bonusGoldDropValue.Text, sheet.defValue.Text)
+        );
         Tap("Details");
 
         Assert.DoesNotContain(PlayerDetailsScreen.Panel, Panels);

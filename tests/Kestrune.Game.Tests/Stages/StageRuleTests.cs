@@ -19,6 +19,23 @@ public sealed class StageRuleTests : GameTest
         Assert.Equal((rank, stars, gold), (rating.Rank, rating.Stars, rating.GoldBonus));
     }
 
+    [Fact]
+    public void A_level_gained_in_a_stage_raises_the_most_stamina_at_once()
+    {
+        new CannedServer().Reply(
+            Script.Stages.ClearStage,
+            "{'StageClear':{'retCode':1,'Player_Level':9,'Player_Exp':0,'Result_Gold':0,'Player_Skill_Point':3}}"
+        );
+        (PlayerLevel, PlayerMaxStamina, StageStarCtr) = (4, Progression.MaxStamina(4), ["", "", "", ""]);
+
+        var clear = CoroutineHandler.RunCoroutine(
+            ServerFunction.Forest.StageClear(new ClearReport(4, 1, 0, 1, 0, 3, 30), 0, 100)
+        );
+        Frames(30);
+
+        Assert.Equal((true, Progression.MaxStamina(9)), (clear.IsFinished, PlayerMaxStamina));
+    }
+
     [Theory]
     [InlineData("", 0, "0star", 0)]
     [InlineData("1star", 3, "3stars", 2)]

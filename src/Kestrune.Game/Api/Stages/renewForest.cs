@@ -151,6 +151,8 @@ public sealed class renewForest : Forest_Instance
 
     static void StoreLevelStats(JsonView reply)
     {
+        // The server's stamina follows the level at once, and the bar and its timer follow the same rule.
+        PlayerMaxStamina = Progression.MaxStamina(PlayerLevel);
         (BaseStrength, BaseIntelligence) = (reply["LevelUp_STR"].Int, reply["LevelUp_INT"].Int);
         (BaseVitality, BaseDexterity) = (reply["LevelUp_VIT"].Int, reply["LevelUp_DEX"].Int);
         (BaseAgility, BaseCriticalDamage) = (reply["LevelUp_AGI"].Float, reply["LevelUp_CRITDMG"].Float);

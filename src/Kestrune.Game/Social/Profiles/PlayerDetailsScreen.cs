@@ -47,7 +47,8 @@ public sealed class PlayerDetailsScreen : ActiveScreen
             $"{Intelligence}",
             $"{Vitality}"
         );
-        sheet.defValue.Text = $"{StatFormulas.Round(ArmorPoints)}";
+        // The defence that battle uses and the selection shows, not the armour points it comes from.
+        sheet.defValue.Text = $"{Defense}";
         sheet.dodgeRate.Text = Percent(Dodge);
         sheet.rturnDmgValue.Text = Percent(ReturnDamage);
         sheet.bonusGoldDropValue.Text = Gain(GoldDropBonus, BuffType.GOLDUP, TierStat.GoldDrop);
