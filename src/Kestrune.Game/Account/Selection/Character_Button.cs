@@ -122,7 +122,10 @@ public sealed class Character_Button : Component
     static LegacyRequest ReportChannel()
     {
         var room = Multiplayer.RoomList.FirstOrDefault(room => room.Name == channelToConnect);
-        (string, object?) number = (Script.Channels.Field.Numbers, Math.Max(ChannelNames.NumberOf(channelToConnect), 1));
+        (string, object?) number = (
+            Script.Channels.Field.Numbers,
+            Math.Max(ChannelNames.NumberOf(channelToConnect), 1)
+        );
         (string, object?) players = (Script.Channels.Field.PlayerCounts, (room?.PlayerCount ?? 0) + 1);
         return ReadOnlyValue.LocalServer
             ? LegacyRequest.Bare(Script.Channels.ReportChannelCounts).With(number, players).Once()
