@@ -87,6 +87,9 @@ public sealed partial record Script
         public static class Reply
         {
             public const string Gems = "Dia";
+
+            /// <summary>The stage's star record after a clear, as the server keeps it.</summary>
+            public const string Stars = Field.Stars;
         }
     }
 }

@@ -74,7 +74,10 @@ public sealed class WindowJourney : Journey
             using var game = RunningProgram.Play(arguments, ("DISPLAY", null), ("WAYLAND_DISPLAY", null));
             var (code, errors) = game.End();
             Assert.Equal(1, code);
-            Assert.Contains(reason, Assert.Single(errors.Split('\n')));
+            // Lines that tell how far the start has got may come first; the reason is the last, and alone.
+            var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Contains(reason, lines[^1]);
+            Assert.All(lines[..^1], line => Assert.EndsWith("...", line));
         }
     }
 

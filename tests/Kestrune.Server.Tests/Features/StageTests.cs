@@ -168,14 +168,18 @@ public sealed class StageTests : ServerTest
             maxHP = 1,
         };
         var before = Read(solo, hero => hero.Wallet.Gold);
-        var (chest, _) = await Play(solo, 1, "3stars", cheat);
-        await Play(leader, 1, "3stars", cheat);
+        var (chest, clear) = await Play(solo, 1, "3stars", cheat);
+        var (_, partyClear) = await Play(leader, 1, "3stars", cheat);
 
         // Over time, and so a rank below the best whatever the form's stars say, with no party's share of the chest.
         var chestGold = (int)chest["StringClientDisplay"]![0]!["goldDropCounter"]!;
         var rated = new ClearRating(ClearRank.A);
         Assert.Equal(before + chestGold + rated.GoldBonus, Read(solo, hero => hero.Wallet.Gold));
         Assert.Equal([rated.Stars], Read(solo, hero => hero.Stages.Stars));
+        Assert.Equal(ClearRating.Records[rated.Stars], (string)clear[Script.Stages.Reply.Stars]!);
+        // A party's run earns no stars, as its members' clients rate it.
+        Assert.Equal([0], Read(leader, hero => hero.Stages.Stars));
+        Assert.Equal("0star", (string)partyClear[Script.Stages.Reply.Stars]!);
         var soloExperience = Read(solo, hero => hero.Profile.Experience);
         Assert.True(Read(leader, hero => hero.Profile.Experience) > soloExperience);
 

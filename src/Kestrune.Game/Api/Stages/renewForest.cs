@@ -66,7 +66,7 @@ public sealed class renewForest : Forest_Instance
         var clear = Request
             .To(Script.Stages.ClearStage)
             .With(StageClearForm.Fields(run, isHpLess10, stageClearHPremaining))
-            .OnSuccess(StoreClear);
+            .OnSuccess(reply => StoreClear(reply, run.curStage - 1));
         yield return clear;
         if (!clear.Succeeded)
         {
@@ -138,7 +138,7 @@ public sealed class renewForest : Forest_Instance
         screen.InitializeDrop();
     }
 
-    static void StoreClear(JsonView reply)
+    static void StoreClear(JsonView reply, int stage)
     {
         var before = PlayerLevel;
         (PlayerLevel, Expirience) = (reply["Player_Level"].Int, reply["Player_Exp"].Int);
@@ -147,6 +147,7 @@ public sealed class renewForest : Forest_Instance
             StoreLevelStats(reply);
         new GameStatsInfo().UpdateStatsInfo(isLevelUp: true);
         Skills.PlayerAvailableSP = reply["Player_Skill_Point"].Int;
+        StageRecord.Adopt(stage, reply[Script.Stages.Reply.Stars].Text);
     }
 
     static void StoreLevelStats(JsonView reply)

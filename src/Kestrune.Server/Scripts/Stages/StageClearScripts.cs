@@ -21,14 +21,16 @@ static class StageClearScripts
     )
     {
         var stage = stagenum - 1;
-        var others = Math.Min(partyCount, chat.Parties.MembersWith(call.Account.Id)) - 1;
+        var party = chat.Parties.MembersWith(call.Account.Id);
+        var others = Math.Min(partyCount, party) - 1;
         var chestGold = character.State<StageRun>().Finish(stage);
         BattleScripts.SavePotions(call, character);
 
         // Nobody clears the waves faster than they can arrive, so a shorter time is no time at all.
         var isWithinTime = clearTime >= StagePlan.LeastClearTime(stage) && clearTime <= StageRules.TargetTime(stage);
         var rating = ClearRating.Of(Math.Clamp(CurrentHP, 0, maxHP), maxHP, isWithinTime);
-        character.Stages.RecordClear(stage, rating.Stars);
+        // A party's run earns no stars, as the client rates it too.
+        character.Stages.RecordClear(stage, party > 1 ? 0 : rating.Stars);
         character.Wallet.Earn(rating.GoldBonus + StatFormulas.Round(chestGold * PartyBonus.Gold[others]));
         GrantExperience(character, stage, others);
         return ScriptReply.Merge(
@@ -40,6 +42,11 @@ static class StageClearScripts
                 Player_Skill_Point = character.Skills.Points,
                 // The client adds the chest's gold when it shows the chest.
                 Result_Gold = character.Wallet.Gold - chestGold,
+            },
+            // The stage's record as the server keeps it, which the client takes over its own rating.
+            new Dictionary<string, object>
+            {
+                [Script.Stages.Reply.Stars] = ClearRating.Records[character.Stages.Stars[stage]],
             }
         );
     }

@@ -35,6 +35,18 @@ public static class StageRecord
         StageStarAcount += best - before;
     }
 
+    /// <summary>
+    /// Takes the stage's record as the server keeps it, which rates the run itself and may judge it otherwise. A reply
+    /// without one leaves the client's own.
+    /// </summary>
+    public static void Adopt(int stage, string record)
+    {
+        if (!ClearRating.Records.Contains(record) || stage < 0 || stage >= StageStarCtr.Length)
+            return;
+        StageStarAcount += ClearRating.StarsIn(record) - ClearRating.StarsIn(StageStarCtr[stage]);
+        StageStarCtr[stage] = record;
+    }
+
     /// <summary>Also counts a run that was played by hand.</summary>
     public static ClearReport Report(int stage, ClearRank rank, GeneratorParent driver)
     {
