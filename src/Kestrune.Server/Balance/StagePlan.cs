@@ -27,10 +27,11 @@ public static class StagePlan
     /// <summary>What the monsters together add to the stage's own experience.</summary>
     const float ExperienceShare = 0.2f;
 
-    const int LeastSecondsPerWave = 1;
-
-    /// <summary>In seconds: no wave is met and beaten in less than one.</summary>
-    public static int LeastClearTime(int stage) => Of(stage)[0].Places.Length * LeastSecondsPerWave;
+    /// <summary>
+    /// In seconds, as the client counts them, whole: no stage is won in less. A wave comes as soon as the last one has
+    /// fallen, so a strong hero meets and beats several within a second, and their count sets no longer bound.
+    /// </summary>
+    public const int LeastClearTime = 1;
 
     /// <param name="stage">Counted from 0.</param>
     public static IReadOnlyList<MonsterColumn> Of(int stage)

@@ -27,7 +27,7 @@ static class StageClearScripts
         BattleScripts.SavePotions(call, character);
 
         // Nobody clears the waves faster than they can arrive, so a shorter time is no time at all.
-        var isWithinTime = clearTime >= StagePlan.LeastClearTime(stage) && clearTime <= StageRules.TargetTime(stage);
+        var isWithinTime = clearTime >= StagePlan.LeastClearTime && clearTime <= StageRules.TargetTime(stage);
         var rating = ClearRating.Of(Math.Clamp(CurrentHP, 0, maxHP), maxHP, isWithinTime);
         // A party's run earns no stars, as the client rates it too.
         character.Stages.RecordClear(stage, party > 1 ? 0 : rating.Stars);
