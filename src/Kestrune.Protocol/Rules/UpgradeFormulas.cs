@@ -41,4 +41,23 @@ public static class UpgradeFormulas
         var gap = Math.Clamp(gradeGap, 0, LossPerStep.Length - 1);
         return ChanceByGap[gap] - LossPerStep[gap] * Math.Clamp(levelGap / LevelsPerStep, 0, MostSteps);
     }
+
+    const float ReforgeGrowthPerPercent = 0.000273f;
+
+    // The share that the next red star adds, by the stars that a tier piece has.
+    static readonly float[] TranscendenceGrowth = [0.03f, 0.03f, 0.04f, 0.04f, 0.04f, 0.05f, 0.05f];
+
+    /// <summary>A reforged stat: the unreforged one grown by the filled share of the reforging bar.</summary>
+    public static int Reforged(int stat, int percent) =>
+        (int)MathF.Round(stat * ReforgeGrowthPerPercent * percent + stat, MidpointRounding.ToEven);
+
+    /// <summary>A stat after the next star; a piece past the table keeps it.</summary>
+    public static int Transcended(int stat, int stars) =>
+        stars >= 0 && stars < TranscendenceGrowth.Length
+            ? (int)MathF.Round((TranscendenceGrowth[stars] + 1) * stat, MidpointRounding.ToEven)
+            : stat;
+
+    /// <summary>The experience one unit of a reforging material gives, more on the piece's bonus day.</summary>
+    public static int ReforgeUnit(int experience, bool bonusDay, float multiplier) =>
+        bonusDay ? (int)(multiplier * experience) : experience;
 }
