@@ -40,12 +40,17 @@ public static class SmithPrices
     /// <summary>An advance or a limit break of a piece of the given grade and level.</summary>
     public static int Advance(int grade, int itemLevel, int discountLevel = 0)
     {
-        var list = itemLevel < SteppedFromLevel ? grade * AdvanceFactor * itemLevel : Stepped(grade * AdvanceFactor, itemLevel);
+        var list =
+            itemLevel < SteppedFromLevel
+                ? grade * AdvanceFactor * itemLevel
+                : Stepped(grade * AdvanceFactor, itemLevel);
         return Discounted(RoundToEven(list), discountLevel);
     }
 
     public static int Fusion(int grade, int itemLevel) =>
-        RoundToEven(itemLevel < SteppedFromLevel ? grade * FusionFactor * itemLevel : Stepped(grade * FusionFactor, itemLevel));
+        RoundToEven(
+            itemLevel < SteppedFromLevel ? grade * FusionFactor * itemLevel : Stepped(grade * FusionFactor, itemLevel)
+        );
 
     public static int Ascension(int grade, int itemLevel) => RoundToEven(Stepped(grade * AscensionFactor, itemLevel));
 
@@ -61,11 +66,9 @@ public static class SmithPrices
     }
 
     // The upgrade table takes its share of the unrounded price, the advance table of the rounded one.
-    static int Discounted(float price, int discountLevel) =>
-        RoundToEven(price + price * discountLevel * -4 * 0.01f);
+    static int Discounted(float price, int discountLevel) => RoundToEven(price + price * discountLevel * -4 * 0.01f);
 
-    static int Discounted(int price, int discountLevel) =>
-        RoundToEven(price + 4 * discountLevel * -0.01f * price);
+    static int Discounted(int price, int discountLevel) => RoundToEven(price + 4 * discountLevel * -0.01f * price);
 
     // From level 10 on, the price grows with the triangle of the level's step (levels 10-14 are step 2).
     static float Stepped(float perStep, int itemLevel)

@@ -7,8 +7,13 @@ public sealed class SmithRuleTests
     [InlineData(5, 0, 1, 0, 260)]
     [InlineData(20, 2, 3, 0, 5959)]
     [InlineData(20, 2, 3, 5, 4767)]
-    public void Upgrades_are_priced_by_level_grade_and_discount(int level, int upgrade, int grade, int discount, int price) =>
-        Assert.Equal(price, SmithPrices.Upgrade(level, upgrade, grade, discount));
+    public void Upgrades_are_priced_by_level_grade_and_discount(
+        int level,
+        int upgrade,
+        int grade,
+        int discount,
+        int price
+    ) => Assert.Equal(price, SmithPrices.Upgrade(level, upgrade, grade, discount));
 
     [Theory]
     [InlineData(1, 1, 0, 231)]
@@ -59,6 +64,11 @@ public sealed class SmithRuleTests
     [Theory]
     [InlineData(0, 0, 1, 29, 70)]
     [InlineData(5, 3, 4, 49, 47)]
-    public void Brewing_odds_follow_the_two_skills(int brewing, int functional, int blessed, int superlative, int fail) =>
-        Assert.Equal(new PotionOdds(blessed, superlative, fail), SmithChances.Potion(brewing, functional));
+    public void Brewing_odds_follow_the_two_skills(
+        int brewing,
+        int functional,
+        int blessed,
+        int superlative,
+        int fail
+    ) => Assert.Equal(new PotionOdds(blessed, superlative, fail), SmithChances.Potion(brewing, functional));
 }

@@ -33,4 +33,7 @@ public sealed class AccessoryUpgrade : ActiveScreen
     public void SetingItem(AccessoryItem accessory, int slotIndex) => NotBuilt.Yet("accessory upgrade");
 
     public void SetMaterial(int equipmentId, string name) => NotBuilt.Yet("accessory upgrade");
+
+    /// <summary>Lets go of the piece and its marked materials before the smith's accessory menu shows again.</summary>
+    public void LeaveForMenu() => NotBuilt.Yet("accessory upgrade", quiet: true);
 }

@@ -19,4 +19,6 @@ public sealed class BlacksmithAdvanceScreen : ActiveScreen
         NotBuilt.Yet("limit break");
         yield break;
     }
+
+    public void OnBackButtonClick() => NotBuilt.Yet("limit break");
 }

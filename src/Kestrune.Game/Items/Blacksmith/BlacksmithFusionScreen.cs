@@ -3,6 +3,9 @@ namespace Kestrune.Game.Items.Blacksmith;
 /// <summary>Fuses a piece, or lets it ascend.</summary>
 public sealed class BlacksmithFusionScreen : ActiveScreen
 {
+    public const string FusionPanel = ScreenNames.BLACKSMITH_FUSION_SYSTEM_SCREEN_STRING;
+    public const string AscensionPanel = ScreenNames.BLACKSMITH_ASCENSION_SCREEN_STRING;
+
     public bool hasLevelUpToken,
         hasRankUpToken;
 
@@ -28,4 +31,6 @@ public sealed class BlacksmithFusionScreen : ActiveScreen
         NotBuilt.Yet("fusion");
         yield break;
     }
+
+    public void OnBackButtonClick() => NotBuilt.Yet("fusion");
 }

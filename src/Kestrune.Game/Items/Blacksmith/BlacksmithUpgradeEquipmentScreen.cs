@@ -20,4 +20,6 @@ public sealed class BlacksmithUpgradeEquipmentScreen : ActiveScreen
         NotBuilt.Yet("upgrading equipment");
         yield break;
     }
+
+    public void OnBackButtonClick() => NotBuilt.Yet("upgrading equipment");
 }

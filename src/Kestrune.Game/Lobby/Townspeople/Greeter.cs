@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Lobby.Townspeople;
 
 /// <summary>A townsperson's contact area: they speak while the player's own character is in it.</summary>
-public abstract class Greeter(string line, string afterwards) : Component, IContactHandler
+public abstract class Greeter(string line, string afterwards, string greeting = "Idle") : Component, IContactHandler
 {
     [Bound]
     public Rig figure;
@@ -13,7 +13,7 @@ public abstract class Greeter(string line, string afterwards) : Component, ICont
     {
         if (!IsOwn(other))
             return;
-        figure.AnimationName = "Idle";
+        figure.AnimationName = greeting;
         bubbleGameObject.Say(Localization.Get(line));
         Greet();
     }
@@ -43,4 +43,11 @@ public sealed class GuideCollides() : Greeter("Register for sale!", afterwards: 
 public sealed class MerchantCollides() : Greeter("Aren't you lacking in hp and mp?", afterwards: "Waiting")
 {
     protected override void Greet() => SoundManager.Instance.PlaySFX("MerchantVoice");
+}
+
+/// <summary>The smith looks up from the anvil when the player comes near.</summary>
+public sealed class Collides()
+    : Greeter("If you want stronger equipment, come see me", "Idle - Forging 1", "Idle - Breathing")
+{
+    protected override void Greet() => SoundManager.Instance.PlaySFX("BlacksmithVoice");
 }

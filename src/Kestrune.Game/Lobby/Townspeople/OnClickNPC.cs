@@ -120,7 +120,7 @@ public sealed class BlacksmithClickNPC() : FeatureNPC(ENpcType.BLACKSMITH, Scree
         if (GameManager.Instance.IsTutorial())
             AdvanceLesson();
         else
-            Screens.Find(BackScreen.Panel).IfExists()?.Owner[0][0].SetActive(false);
+            Screens.Find<BackScreen>(BackScreen.Panel).IfExists()?.BackButton.SetActive(false);
         InitInventory();
     }
 

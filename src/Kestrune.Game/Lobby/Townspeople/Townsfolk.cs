@@ -6,7 +6,7 @@ static class Townsfolk
     /// <summary>They stand a step back from the street.</summary>
     const float Kerb = HubAvatars.Ground + 0.65f;
     const float Stature = 0.88f;
-    const string Forging = "Forging";
+    const string Forging = "Idle - Forging 1";
     const float GuardX = -2.4f,
         CaptainX = 3.6f,
         GuideX = 13,
@@ -38,6 +38,7 @@ static class Townsfolk
         Greets<Guard_Collides>(guard);
         Greets<GuideCollides>(guide);
         Greets<MerchantCollides>(merchant, takesTaps: true).Owner.Add<Merchant_Talk>();
+        Greets<Collides>(blacksmith);
         return new SceneObject(
             "Townspeople",
             guard.Owner.Root,

@@ -59,6 +59,12 @@ public sealed class HandTutorialScreen : ActiveScreen
 
     public void LobbyUpgradeBlacksmithFourthPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
 
+    public void LobbyUpgradeBlacksmithThirdPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void LobbyUpgradeBlacksmithForePosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void RemoveGraphicRaycasterComponent(SceneObject control) => NotBuilt.Yet("tutorial hand", quiet: true);
+
     /// <summary>Lets a control that was lifted above the shade sink back.</summary>
     public void RemoveCanvasComponent(SceneObject control) => control.Get<Canvas>().IfExists()?.Destroy();
 

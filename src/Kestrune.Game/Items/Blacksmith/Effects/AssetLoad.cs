@@ -1,0 +1,73 @@
+namespace Kestrune.Game.Items.Blacksmith.Effects;
+
+/// <summary>
+/// Keeps a live copy of each result effect, so that its rig is loaded and posed before a result needs it. The pool
+/// outlives scenes; its copies do not, and are made again after a scene change.
+/// </summary>
+public sealed class AssetLoad : SingletonParent
+{
+    // Copies stand far outside every camera's view: they are only there to be warm.
+    static readonly Vector3 OutOfView = new(-10_000, -10_000, 0);
+
+    static AssetLoad? instance;
+
+    /// <summary>The templates, each an object whose children are the effects.</summary>
+    public SceneObject[] m_animObj = [];
+
+    public List<SceneObject>? AnimObj { get; private set; } = [];
+
+    public static AssetLoad Get =>
+        instance.IfExists()
+        ?? (instance = FindOnly<AssetLoad>().IfExists() ?? new SceneObject("AssetLoad").Add<AssetLoad>());
+
+    // The window is left as the player has it: warming effects is no reason to change the display.
+    protected override void OnCreated() => Owner.SurviveSceneLoads();
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    public IEnumerator LoadAll()
+    {
+        if (AnimObj is null || AnimObj.Count == 0)
+        {
+            AnimObj ??= [];
+            AddPool();
+            yield return null;
+        }
+        foreach (var copy in AnimObj)
+        {
+            if (!copy.Exists())
+            {
+                AnimObj = null;
+                StartTask(LoadAll());
+                yield break;
+            }
+            copy.SetActive(true);
+            foreach (var child in copy.Children)
+                child.SetActive(true);
+        }
+    }
+
+    public void AddPool()
+    {
+        foreach (var template in m_animObj)
+        {
+            try
+            {
+                var copy = template.Copy();
+                copy.LocalPosition = OutOfView;
+                copy.SetActive(false);
+                foreach (var child in copy.Children)
+                    child.SetActive(false);
+                AnimObj!.Add(copy);
+            }
+            catch (Exception failure)
+            {
+                Log.Error($"{failure.Message} {template.Name}");
+            }
+        }
+    }
+}

@@ -1,0 +1,197 @@
+namespace Kestrune.Game.Items.Blacksmith.Hub;
+
+/// <summary>Where the player is at the smith's, and so where back leads: a workshop, a menu, the counter, the town.</summary>
+public sealed class BlacksmithScreenManager : Component
+{
+    public enum EPrevScreen
+    {
+        EMPTY,
+        MAIN,
+        WEAPON,
+        ACCESSORY,
+        EVOLUTION,
+        POTION,
+        END,
+    }
+
+    /// <summary>The workshops that the weapon menu opens, in the order their own back is tried.</summary>
+    public static readonly string[] WeaponWorkshops =
+    [
+        BlacksmithUpgradeEquipmentScreen.Panel,
+        BlacksmithAdvanceScreen.Panel,
+        BlacksmithFusionScreen.FusionPanel,
+        BlacksmithFusionScreen.AscensionPanel,
+        ScreenNames.BLACKSMITH_REFORGE_SCREEN_STRING,
+        ScreenNames.BLACKSMITH_TRANSCENDENCE_SCREEN_STRING,
+    ];
+
+    /// <summary>The accessory workshops, which close on the way back to the accessory menu.</summary>
+    public static readonly string[] AccessoryWorkshops =
+    [
+        ScreenNames.BLACKSMITH_ACCESSORY_FABRICATION_SCREEN_STRING,
+        ScreenNames.BLACKSMITH_ACCESSORY_UPGRADE_SCREEN_STRING,
+        ScreenNames.BLACKSMITH_ACCESSORY_GIVING_OPTIONS_SCREEN_STRING,
+        ScreenNames.BLACKSMITH_MATERIA_PROCESSING_SCREEN_STRING,
+        ScreenNames.BLACKSMITH_ACCESSORY_EVOLUTION_SCREEN_STRING,
+        ScreenNames.MATERIAL_PROCESSING_SCREEN_STRING,
+    ];
+
+    /// <summary>One for the whole game; every new counter starts at its main menu.</summary>
+    public static EPrevScreen m_ePrevScreen { get; set; }
+
+    [Bound]
+    public BlacksmithScreen m_pBlacksmithScreen;
+
+    [Bound]
+    public BlacksmithScreen_Accesory m_pBlacksmithScreen_Accesory;
+
+    [Bound]
+    public BlacksmithScreenHandler m_pBlacksmithScreenHandler;
+
+    /// <summary>None in the tutorial, where the hand leads the way back.</summary>
+    public Button? m_pBackButton;
+
+    public ActiveScreen? m_pPotionManufactureScreen,
+        m_pBlacksmithUpgradeEquipmentScreen,
+        m_pBlacksmithAdvanceScreen,
+        m_pBlacksmithFusionScreen;
+
+    BlacksmithScreen_Base Variant => m_pBlacksmithScreenHandler.m_pBlacksmithScreen_Base;
+
+    static bool IsTutorial => GameManager.Instance.IsTutorial();
+
+    public void Init(BlacksmithScreen hub)
+    {
+        m_pBlacksmithScreen = hub;
+        m_pBlacksmithScreen_Accesory = Owner.Add<BlacksmithScreen_Accesory>();
+        m_pBlacksmithScreen_Accesory.Init(hub);
+        m_pBlacksmithScreenHandler = Owner.Add<BlacksmithScreenHandler>();
+        m_pBlacksmithScreenHandler.Init(hub, IsTutorial);
+        m_ePrevScreen = EPrevScreen.EMPTY;
+        if (!IsTutorial)
+            m_pBackButton = CreateBackButton();
+        SoundManager.Instance.StopNPCSFX();
+    }
+
+    public void OnClickWeaponMenu()
+    {
+        m_ePrevScreen = EPrevScreen.MAIN;
+        Variant.OnClickWeaponMenu();
+        HideBackButton(m_pBlacksmithScreen);
+    }
+
+    public void OnClickAccessoryMenu()
+    {
+        m_ePrevScreen = EPrevScreen.MAIN;
+        Variant.OnClickAccessoryMenu();
+        HideBackButton(m_pBlacksmithScreen);
+    }
+
+    public void OnPotionManufactureButtonClick()
+    {
+        m_ePrevScreen = EPrevScreen.POTION;
+        Variant.OnPotionManufactureButtonClick();
+        m_pPotionManufactureScreen = HideBackButton(ScreenNames.POTION_MANUFACTURE_SCREEN_STRING);
+    }
+
+    public void OnUpgradeEquipmentButtonClick() =>
+        m_pBlacksmithUpgradeEquipmentScreen = OnWorkshop(
+            Variant.OnUpgradeEquipmentButtonClick,
+            BlacksmithUpgradeEquipmentScreen.Panel
+        );
+
+    public void OnAdvanceButtonClick() =>
+        m_pBlacksmithAdvanceScreen = OnWorkshop(Variant.OnAdvanceButtonClick, BlacksmithAdvanceScreen.Panel);
+
+    public void OnBlacksmithFusionClick() =>
+        m_pBlacksmithFusionScreen = OnWorkshop(Variant.OnBlacksmithFusionClick, BlacksmithFusionScreen.FusionPanel);
+
+    /// <param name="ownBack">The workshop whose own back button gives way to the counter's; ascension, reforge and
+    /// transcendence keep theirs.</param>
+    public ActiveScreen? OnWorkshop(Action open, string? ownBack = null)
+    {
+        m_ePrevScreen = EPrevScreen.WEAPON;
+        open();
+        return ownBack is null ? null : HideBackButton(ownBack);
+    }
+
+    public void OnEvolutionButtonClick()
+    {
+        m_ePrevScreen = EPrevScreen.ACCESSORY;
+        Variant.OnEvolutionButtonClick();
+    }
+
+    public void OnClickBackButton()
+    {
+        var state = m_ePrevScreen;
+        if (state != EPrevScreen.MAIN)
+            ActiveScreen.PlayButtonSFX();
+        switch (state)
+        {
+            case EPrevScreen.EMPTY:
+                BackToLobby();
+                break;
+            case EPrevScreen.MAIN:
+                m_ePrevScreen = EPrevScreen.EMPTY;
+                Variant.OnBackMenu();
+                break;
+            case EPrevScreen.WEAPON:
+                m_ePrevScreen = EPrevScreen.MAIN;
+                BackToMainWeapon();
+                break;
+            case EPrevScreen.ACCESSORY:
+                m_ePrevScreen = EPrevScreen.MAIN;
+                BackToMainAccessory();
+                break;
+            case EPrevScreen.POTION:
+                m_ePrevScreen = EPrevScreen.EMPTY;
+                Screens.Close(ScreenNames.POTION_MANUFACTURE_SCREEN_STRING);
+                break;
+        }
+    }
+
+    public void OnBackButtonRun(BackScreen? bar) => Variant.OnBackButtonRun(bar);
+
+    // The counter closes with the bag and the top bar, the top bar first.
+    static void BackToLobby()
+    {
+        LobbyPrompts.ShowHud(true);
+        Screens.Close(BackScreen.Panel, InventorySystemScreen.Panel, BlacksmithScreen.Panel);
+    }
+
+    void BackToMainWeapon()
+    {
+        Screens.Close(WeaponWorkshops);
+        Variant.OnBackMenuWeapon();
+    }
+
+    void BackToMainAccessory()
+    {
+        if (Screens.Find<AccessoryUpgrade>() is { } upgrade)
+            upgrade.LeaveForMenu();
+        Screens.Close(AccessoryWorkshops);
+        Variant.OnBackMenuAccessory();
+    }
+
+    ActiveScreen? HideBackButton(string panel)
+    {
+        if (Screens.Find(panel) is not { } screen)
+            return null;
+        HideBackButton(screen);
+        return screen;
+    }
+
+    static void HideBackButton(Component screen)
+    {
+        if (!IsTutorial && CUtil.FindGetChildObject(screen.Owner, "BackButton") is { } back)
+            back.SetActive(false);
+    }
+
+    // Where the top bar's own back button stands, which the counter hides while it is open.
+    Button CreateBackButton()
+    {
+        var button = Kit.BackButton(OnClickBackButton).Named("Back Button").Pinned(Anchor.TopLeft, 16, -6);
+        m_pBlacksmithScreen.Owner.With(button);
+        return button;
+    }
+}
