@@ -3,8 +3,6 @@ namespace Kestrune.Game.Net;
 /// <summary>Swaps the login id for a new one at a moment when no request carries it.</summary>
 static class LoginIdRenewal
 {
-    const string Script = "Login/ChangeUUID.php";
-
     public static IEnumerator Run()
     {
         WWWUtility.m_bUUIDChange = true;
@@ -14,7 +12,7 @@ static class LoginIdRenewal
             yield return null;
         }
 
-        var url = ServerURL.SERVER_URL + Script;
+        var url = ServerURL.SERVER_URL + Script.Login.RenewLoginId.Path;
         var requestId = WWWUtility.NewRequestId();
         while (true)
         {
@@ -35,11 +33,11 @@ static class LoginIdRenewal
         BusyPanel.Close(LoadingWindowScreen.Panel);
 
         var isReadable = JsonView.TryParse(text, out var answer);
-        var reply = answer["changeUUID"];
+        var reply = answer[Script.Login.RenewLoginId.ReplyKey!];
         var code = reply[Request.CodeKey].Int;
         if (code > 0)
         {
-            GameInformation.UserUniqueID = reply["uuid"].Text;
+            GameInformation.UserUniqueID = reply[Script.Login.Reply.RenewedLoginId].Text;
             return;
         }
         // Whether or not the server has renewed it, the old id stays good until the next renewal.

@@ -41,5 +41,12 @@ public sealed partial record Script
             public const string Amount = "amount";
             public const string Type = "type";
         }
+
+        public static class Reply
+        {
+            public const string Stamina = "stamina";
+            public const string StaminaWaited = "stamina_time";
+            public const string StaminaSeconds = "Char_CooldownSta";
+        }
     }
 }

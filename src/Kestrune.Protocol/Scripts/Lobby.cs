@@ -28,5 +28,12 @@ public sealed partial record Script
             public const string OtherId = "other_id";
             public const string OtherName = "other_name";
         }
+
+        public static class Reply
+        {
+            public const string IsOpen = "Check";
+            public const string ChaosCount = "Chaos_Count";
+            public const string ChaosGems = "Chaos_Dia";
+        }
     }
 }

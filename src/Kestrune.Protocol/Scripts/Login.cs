@@ -57,5 +57,15 @@ public sealed partial record Script
             public const string MarketType = "markettype";
             public const string UserName = "username";
         }
+
+        public static class Reply
+        {
+            public const string LoginCount = "loginTemp";
+            public const string EmailAddress = "emailAddress";
+            public const string LoginId = "uuID";
+            public const string AccountId = "Kestrune_Account_ID";
+            public const string LoginKey = "encryptionKey";
+            public const string RenewedLoginId = "uuid";
+        }
     }
 }

@@ -90,6 +90,44 @@ public sealed partial record Script
 
             /// <summary>The stage's star record after a clear, as the server keeps it.</summary>
             public const string Stars = Field.Stars;
+
+            /// <summary>What a stage may drop, each entry with the stage's own figures.</summary>
+            public const string Preview = "previewData";
+            public const string Stamina = "Required_Sta";
+            public const string Stardust = "Required_Stardust";
+            public const string AreaText = "MapDesc";
+            public const string LootName = "Equipment_Name";
+            public const string LootGrade = "StarGrade_ID";
+            public const string LootKind = "Inventory_Type_ID";
+            public const string LootLevel = "Required_Level";
+
+            /// <summary>What the chest gave, and the room left in each bag.</summary>
+            public const string DropCount = "dropCounterDisplay";
+            public const string Drops = "StringClientDisplay";
+            public const string DropName = "ItemName";
+            public const string DropKind = "DropTypeItem";
+            public const string DropGold = "goldDropCounter";
+            public const string DropGrade = "ItemStarGradeID";
+            public const string DropLevel = "ItemRequiredLevel";
+            public const string DropAmount = "ItemCount";
+            public const string WeaponRoom = "WeaponOpenSlot";
+            public const string ArmorRoom = "ArmorOpenSlot";
+            public const string CompanionRoom = "CompanionOpenSlot";
+            public const string ItemRoom = "ItemOpenSlot";
+            public const string MaterialRoom = "MaterialOpenSlot";
+
+            public const string Level = "Player_Level";
+            public const string Experience = "Player_Exp";
+            public const string SkillPoints = "Player_Skill_Point";
+            public const string Gold = "Result_Gold";
+
+            public const string Strength = "LevelUp_STR";
+            public const string Intelligence = "LevelUp_INT";
+            public const string Vitality = "LevelUp_VIT";
+            public const string Dexterity = "LevelUp_DEX";
+            public const string Agility = "LevelUp_AGI";
+            public const string CriticalDamage = "LevelUp_CRITDMG";
+            public const string LevelSkillPoints = "LevelUp_SKILLPOINTS";
         }
     }
 }

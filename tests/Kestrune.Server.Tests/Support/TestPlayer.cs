@@ -21,9 +21,9 @@ public sealed class TestPlayer(string url, string secret) : IDisposable
             Script.Login.LogIn,
             new Dictionary<string, string> { [Script.Login.Field.DeviceId] = secret }
         );
-        AccountId = (long)login["Kestrune_Account_ID"]!;
-        LoginId = (string)login["uuID"]!;
-        LoginKey = (string)login["encryptionKey"]!;
+        AccountId = (long)login[Script.Login.Reply.AccountId]!;
+        LoginId = (string)login[Script.Login.Reply.LoginId]!;
+        LoginKey = (string)login[Script.Login.Reply.LoginKey]!;
     }
 
     /// <summary>The keyed object of the reply; members beside it are reached through its parent.</summary>

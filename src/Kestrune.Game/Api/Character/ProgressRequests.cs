@@ -57,9 +57,9 @@ public static class ProgressRequests
             .With((Script.Character.Field.Amount, GameInformation.PlayerStamina), (Script.Character.Field.Type, type))
             .OnSuccess(reply =>
             {
-                GameInformation.PlayerStamina = reply["stamina"].Int;
-                GameInformation.CurrentStaminaTimer = reply["stamina_time"].Int;
-                GameInformation.MaxStaminaTimer = reply["Char_CooldownSta"].Int;
+                GameInformation.PlayerStamina = reply[Script.Character.Reply.Stamina].Int;
+                GameInformation.CurrentStaminaTimer = reply[Script.Character.Reply.StaminaWaited].Int;
+                GameInformation.MaxStaminaTimer = reply[Script.Character.Reply.StaminaSeconds].Int;
                 CurrencyDisplays.Refresh();
             });
 

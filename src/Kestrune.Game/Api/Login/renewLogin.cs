@@ -8,7 +8,7 @@ public sealed class renewLogin : Login_Instance
         Request
             .Bare(Script.Login.CountLogin)
             .With(Script.Login.Field.DeviceId, emailID)
-            .OnSuccess(reply => StoreCount(emailID, reply["loginTemp"].Int))
+            .OnSuccess(reply => StoreCount(emailID, reply[Script.Login.Reply.LoginCount].Int))
             .FailsQuietly("serverFunction :: Loing :: IncreaseDualLoginCount :: 1258 Line");
 
     public override IEnumerator CheckLogin(
@@ -38,10 +38,10 @@ public sealed class renewLogin : Login_Instance
             .OnSuccess(reply =>
             {
                 if (isBoundToDevice)
-                    SettingsStore.Set(StoredAddressKey, reply["emailAddress"].Text);
-                GameInformation.UserUniqueID = reply["uuID"].Text;
-                GameInformation.UserIDRandNumber = reply["Kestrune_Account_ID"].Int;
-                CEncryption.EncryptionKey = reply["encryptionKey"].Text;
+                    SettingsStore.Set(StoredAddressKey, reply[Script.Login.Reply.EmailAddress].Text);
+                GameInformation.UserUniqueID = reply[Script.Login.Reply.LoginId].Text;
+                GameInformation.UserIDRandNumber = reply[Script.Login.Reply.AccountId].Int;
+                CEncryption.EncryptionKey = reply[Script.Login.Reply.LoginKey].Text;
             });
         yield return login;
         if (login.Outcome == RequestOutcome.Refused)

@@ -29,7 +29,7 @@ public sealed class renewMail : Mail_Instance
             .SucceedsWhen(_ => true)
             .OnSuccess(reply =>
             {
-                if (reply["Check"].Int == 1 && SceneLoader.ActiveName != "Forest")
+                if (reply[Script.Mail.Reply.HasMail].Int == 1 && SceneLoader.ActiveName != "Forest")
                     LobbyHUDScreen.Current.IfExists()?.Owner.Get<LobbyHUDScreen_Normal>().IfExists()?.InitMailAlarm();
             });
 }

@@ -34,7 +34,7 @@ public sealed class renewForest : Forest_Instance
         Request
             .To(Script.Stages.DropPreview)
             .With(Script.Stages.Field.Stage, stage)
-            .OnSuccess(reply => StorePreview(reply["previewData"]));
+            .OnSuccess(reply => StorePreview(reply[Script.Stages.Reply.Preview]));
 
     public override IEnumerator DropZone(ClearReport run, Action<List<DropItem>> action)
     {
@@ -55,7 +55,9 @@ public sealed class renewForest : Forest_Instance
         Skills.IsFirstLoadSkillsInventory = false;
 
         var reply = chest.Reply;
-        action(reply["dropCounterDisplay"].Int > 0 ? [.. reply["StringClientDisplay"].Select(TakeDrop)] : []);
+        action(
+            reply[Script.Stages.Reply.DropCount].Int > 0 ? [.. reply[Script.Stages.Reply.Drops].Select(TakeDrop)] : []
+        );
         ShowDrops(reply);
         DropSystemScreen.FinishStageTutorial();
     }
@@ -98,28 +100,33 @@ public sealed class renewForest : Forest_Instance
     static void StorePreview(JsonView entries)
     {
         var loot = InitializeData.Instance;
-        PlayerRequiredStamina = entries[0]["Required_Sta"].Int;
-        loot.MapLootDescription = entries[0]["MapDesc"].Text;
+        PlayerRequiredStamina = entries[0][Script.Stages.Reply.Stamina].Int;
+        loot.MapLootDescription = entries[0][Script.Stages.Reply.AreaText].Text;
         foreach (var entry in entries)
         {
-            loot.ItemLootName.Add(entry["Equipment_Name"].Text);
-            loot.StarValue.Add(entry["StarGrade_ID"].Text);
-            loot.ItemRewardCount.Add(entry["Inventory_Type_ID"].Text);
-            loot.ItemReqLevel.Add(entry["Required_Level"].Text);
+            loot.ItemLootName.Add(entry[Script.Stages.Reply.LootName].Text);
+            loot.StarValue.Add(entry[Script.Stages.Reply.LootGrade].Text);
+            loot.ItemRewardCount.Add(entry[Script.Stages.Reply.LootKind].Text);
+            loot.ItemReqLevel.Add(entry[Script.Stages.Reply.LootLevel].Text);
         }
     }
 
     static DropItem TakeDrop(JsonView entry)
     {
-        var kind = (DropKind)entry["DropTypeItem"].Int;
+        var kind = (DropKind)entry[Script.Stages.Reply.DropKind].Int;
         var figure = kind switch
         {
-            DropKind.Weapon or DropKind.Armor or DropKind.Companion => entry["ItemRequiredLevel"].Int,
-            DropKind.Consumable or DropKind.Material => entry["ItemCount"].Int,
-            DropKind.Currency => entry["goldDropCounter"].Int,
+            DropKind.Weapon or DropKind.Armor or DropKind.Companion => entry[Script.Stages.Reply.DropLevel].Int,
+            DropKind.Consumable or DropKind.Material => entry[Script.Stages.Reply.DropAmount].Int,
+            DropKind.Currency => entry[Script.Stages.Reply.DropGold].Int,
             _ => 0,
         };
-        var drop = new DropItem(entry["ItemName"].Text, (DropItem.Grade)entry["ItemStarGradeID"].Int, figure, kind);
+        var drop = new DropItem(
+            entry[Script.Stages.Reply.DropName].Text,
+            (DropItem.Grade)entry[Script.Stages.Reply.DropGrade].Int,
+            figure,
+            kind
+        );
         if (kind == DropKind.Currency)
             isGold(drop.dropName, figure);
         return drop;
@@ -130,10 +137,10 @@ public sealed class renewForest : Forest_Instance
         if (Screens.Open<DropSystemScreen>(DropSystemScreen.Panel) is not { } screen)
             return;
         screen.Space = new BagSpace(
-            reply["WeaponOpenSlot"].Int,
-            reply["ArmorOpenSlot"].Int,
-            reply["CompanionOpenSlot"].Int,
-            reply["MaterialOpenSlot"].Int
+            reply[Script.Stages.Reply.WeaponRoom].Int,
+            reply[Script.Stages.Reply.ArmorRoom].Int,
+            reply[Script.Stages.Reply.CompanionRoom].Int,
+            reply[Script.Stages.Reply.MaterialRoom].Int
         );
         screen.InitializeDrop();
     }
@@ -141,12 +148,12 @@ public sealed class renewForest : Forest_Instance
     static void StoreClear(JsonView reply, int stage)
     {
         var before = PlayerLevel;
-        (PlayerLevel, Expirience) = (reply["Player_Level"].Int, reply["Player_Exp"].Int);
-        PlayerGold = reply["Result_Gold"].Int;
+        (PlayerLevel, Expirience) = (reply[Script.Stages.Reply.Level].Int, reply[Script.Stages.Reply.Experience].Int);
+        PlayerGold = reply[Script.Stages.Reply.Gold].Int;
         if (PlayerLevel != before)
             StoreLevelStats(reply);
         new GameStatsInfo().UpdateStatsInfo(isLevelUp: true);
-        Skills.PlayerAvailableSP = reply["Player_Skill_Point"].Int;
+        Skills.PlayerAvailableSP = reply[Script.Stages.Reply.SkillPoints].Int;
         StageRecord.Adopt(stage, reply[Script.Stages.Reply.Stars].Text);
     }
 
@@ -154,10 +161,19 @@ public sealed class renewForest : Forest_Instance
     {
         // The server's stamina follows the level at once, and the bar and its timer follow the same rule.
         PlayerMaxStamina = Progression.MaxStamina(PlayerLevel);
-        (BaseStrength, BaseIntelligence) = (reply["LevelUp_STR"].Int, reply["LevelUp_INT"].Int);
-        (BaseVitality, BaseDexterity) = (reply["LevelUp_VIT"].Int, reply["LevelUp_DEX"].Int);
-        (BaseAgility, BaseCriticalDamage) = (reply["LevelUp_AGI"].Float, reply["LevelUp_CRITDMG"].Float);
-        Skills.PlayerAvailableSP = reply["LevelUp_SKILLPOINTS"].Int;
+        (BaseStrength, BaseIntelligence) = (
+            reply[Script.Stages.Reply.Strength].Int,
+            reply[Script.Stages.Reply.Intelligence].Int
+        );
+        (BaseVitality, BaseDexterity) = (
+            reply[Script.Stages.Reply.Vitality].Int,
+            reply[Script.Stages.Reply.Dexterity].Int
+        );
+        (BaseAgility, BaseCriticalDamage) = (
+            reply[Script.Stages.Reply.Agility].Float,
+            reply[Script.Stages.Reply.CriticalDamage].Float
+        );
+        Skills.PlayerAvailableSP = reply[Script.Stages.Reply.LevelSkillPoints].Int;
         if (Skills.PlayerAvailableSP == PointsOfNewSkill)
             GeneratorParent.forestGenerator.IfExists()?.isNewSkill = true;
     }

@@ -76,10 +76,10 @@ public static class ModeEntries
 
         if (mode == LockedMode.ChaosGate)
             (GameInformation.ChaosCount, GameInformation.ChaosStartDia) = (
-                check.Reply["Chaos_Count"].Int,
-                check.Reply["Chaos_Dia"].Int
+                check.Reply[Script.Lobby.Reply.ChaosCount].Int,
+                check.Reply[Script.Lobby.Reply.ChaosGems].Int
             );
-        if (check.Reply["Check"].Int > 0)
+        if (check.Reply[Script.Lobby.Reply.IsOpen].Int > 0)
             enter();
         else
             Dialogs.Message(

@@ -7,7 +7,10 @@ static class SignInScripts
 
     [Script(nameof(Script.Login.CountLogin), Proof = Proof.None)]
     static object CountLogin(ScriptCall call, string emailid) =>
-        new { loginTemp = call.Store.Accounts.CountLogin(Open(call, emailid)) };
+        new Dictionary<string, object>
+        {
+            [Script.Login.Reply.LoginCount] = call.Store.Accounts.CountLogin(Open(call, emailid)),
+        };
 
     [Script(nameof(Script.Login.LogIn), Proof = Proof.None)]
     static object LogIn(ScriptCall call, SignIns signIns, string emailid)
@@ -15,17 +18,21 @@ static class SignInScripts
         var account = Open(call, emailid);
         var (cookie, loginId, loginKey) = call.Store.Accounts.SignIn(account);
         call.Store.AfterCommit(() => signIns.Begin(call.Http, account.Id, cookie));
-        return new
+        return new Dictionary<string, object>
         {
-            emailAddress = $"player{account.Id}@kestrune.invalid",
-            uuID = loginId,
-            Kestrune_Account_ID = account.Id,
-            encryptionKey = loginKey,
+            [Script.Login.Reply.EmailAddress] = $"player{account.Id}@kestrune.invalid",
+            [Script.Login.Reply.LoginId] = loginId,
+            [Script.Login.Reply.AccountId] = account.Id,
+            [Script.Login.Reply.LoginKey] = loginKey,
         };
     }
 
     [Script(nameof(Script.Login.RenewLoginId))]
-    static object Renew(ScriptCall call, string uuid) => new { uuid = call.Store.Accounts.Renew(call.Account, uuid) };
+    static object Renew(ScriptCall call, string uuid) =>
+        new Dictionary<string, object>
+        {
+            [Script.Login.Reply.RenewedLoginId] = call.Store.Accounts.Renew(call.Account, uuid),
+        };
 
     static Account Open(ScriptCall call, string secret)
     {

@@ -36,11 +36,11 @@ static class StatusScripts
 
     [Script(nameof(Script.Character.RegainStamina))]
     static object Regenerate(Character character) =>
-        new
+        new Dictionary<string, object>
         {
-            stamina = character.Stamina.Amount,
-            stamina_time = character.Stamina.SecondsWaited,
-            Char_CooldownSta = Stamina.SecondsPerPoint,
+            [Script.Character.Reply.Stamina] = character.Stamina.Amount,
+            [Script.Character.Reply.StaminaWaited] = character.Stamina.SecondsWaited,
+            [Script.Character.Reply.StaminaSeconds] = Stamina.SecondsPerPoint,
         };
 
     [Script(nameof(Script.Buffs.CountBuffTime))]

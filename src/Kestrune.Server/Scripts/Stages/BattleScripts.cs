@@ -9,7 +9,7 @@ static class BattleScripts
     static object Revive(Character character)
     {
         character.Wallet.Spend(gems: StageRules.RevivePrice);
-        return new { Dia = character.Wallet.Gems };
+        return new Dictionary<string, object> { [Script.Stages.Reply.Gems] = character.Wallet.Gems };
     }
 
     /// <summary>The form states how many are left in each potion slot. That can only lower a count.</summary>

@@ -1,3 +1,5 @@
+using R = Kestrune.Protocol.Scripts.Script.Stages.Reply;
+
 namespace Kestrune.Server.Scripts.Stages;
 
 /// <summary>The chest at the end of a stage. Stages are counted from 1.</summary>
@@ -13,18 +15,21 @@ static class DropScripts
         var loot = new StageLoot(index).Possible.Select(drop =>
             Entry(drop.Item.Name, WireWords.InventoryType(drop.Item.Kind), drop.Grade, drop.Item.Level)
         );
-        return new { previewData = loot.Append(Entry(Gold, CurrencyType, grade: 0, level: 0)) };
+        return new Dictionary<string, object>
+        {
+            [R.Preview] = loot.Append(Entry(Gold, CurrencyType, grade: 0, level: 0)),
+        };
 
         object Entry(string name, int type, int grade, int level) =>
-            new
+            new Dictionary<string, object>
             {
-                Required_Sta = StageRules.StaminaCost(index),
-                Required_Stardust = 0,
-                MapDesc = GameTables.StageAreas[StageRules.Area(index) - 1].Description,
-                Equipment_Name = name,
-                StarGrade_ID = Math.Max(grade, 1),
-                Inventory_Type_ID = type,
-                Required_Level = level,
+                [R.Stamina] = StageRules.StaminaCost(index),
+                [R.Stardust] = 0,
+                [R.AreaText] = GameTables.StageAreas[StageRules.Area(index) - 1].Description,
+                [R.LootName] = name,
+                [R.LootGrade] = Math.Max(grade, 1),
+                [R.LootKind] = type,
+                [R.LootLevel] = level,
             };
     }
 
@@ -40,11 +45,11 @@ static class DropScripts
         var code = eError.Success;
         List<object> shown =
         [
-            new
+            new Dictionary<string, object>
             {
-                ItemName = Gold,
-                DropTypeItem = CurrencyType,
-                goldDropCounter = gold,
+                [R.DropName] = Gold,
+                [R.DropKind] = CurrencyType,
+                [R.DropGold] = gold,
             },
         ];
         foreach (var drop in chest.Roll(random, isFirstClear: stage > character.Stages.Stars.Count))
@@ -57,26 +62,26 @@ static class DropScripts
             character.Receive(drop.Item, drop.Count, drop.Grade);
             shown.Add(Display(drop));
         }
-        return new
+        return new Dictionary<string, object>
         {
-            retCode = (int)code,
-            dropCounterDisplay = shown.Count,
-            StringClientDisplay = shown,
-            WeaponOpenSlot = bags.Free(ItemKind.Weapon),
-            ArmorOpenSlot = bags.Free(ItemKind.Armor),
-            CompanionOpenSlot = bags.Free(ItemKind.Companion),
-            ItemOpenSlot = bags.Free(ItemKind.Consumable),
-            MaterialOpenSlot = bags.Free(ItemKind.Material),
+            [Script.Common.CodeKey] = (int)code,
+            [R.DropCount] = shown.Count,
+            [R.Drops] = shown,
+            [R.WeaponRoom] = bags.Free(ItemKind.Weapon),
+            [R.ArmorRoom] = bags.Free(ItemKind.Armor),
+            [R.CompanionRoom] = bags.Free(ItemKind.Companion),
+            [R.ItemRoom] = bags.Free(ItemKind.Consumable),
+            [R.MaterialRoom] = bags.Free(ItemKind.Material),
         };
     }
 
     static object Display(Loot drop) =>
-        new
+        new Dictionary<string, object>
         {
-            ItemName = drop.Item.Name,
-            DropTypeItem = WireWords.InventoryType(drop.Item.Kind),
-            ItemStarGradeID = drop.Grade,
-            ItemRequiredLevel = drop.Item.Level,
-            ItemCount = drop.Count,
+            [R.DropName] = drop.Item.Name,
+            [R.DropKind] = WireWords.InventoryType(drop.Item.Kind),
+            [R.DropGrade] = drop.Grade,
+            [R.DropLevel] = drop.Item.Level,
+            [R.DropAmount] = drop.Count,
         };
 }

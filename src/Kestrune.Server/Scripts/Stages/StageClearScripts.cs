@@ -1,3 +1,5 @@
+using R = Kestrune.Protocol.Scripts.Script.Stages.Reply;
+
 namespace Kestrune.Server.Scripts.Stages;
 
 /// <summary>
@@ -35,19 +37,16 @@ static class StageClearScripts
         GrantExperience(character, stage, others);
         return ScriptReply.Merge(
             LevelStats(character),
-            new
-            {
-                Player_Level = character.Profile.Level,
-                Player_Exp = character.Profile.Experience,
-                Player_Skill_Point = character.Skills.Points,
-                // The client adds the chest's gold when it shows the chest.
-                Result_Gold = character.Wallet.Gold - chestGold,
-            },
-            // The stage's record as the server keeps it, which the client takes over its own rating.
             new Dictionary<string, object>
             {
-                [Script.Stages.Reply.Stars] = ClearRating.Records[character.Stages.Stars[stage]],
-            }
+                [R.Level] = character.Profile.Level,
+                [R.Experience] = character.Profile.Experience,
+                [R.SkillPoints] = character.Skills.Points,
+                // The client adds the chest's gold when it shows the chest.
+                [R.Gold] = character.Wallet.Gold - chestGold,
+            },
+            // The stage's record as the server keeps it, which the client takes over its own rating.
+            new Dictionary<string, object> { [R.Stars] = ClearRating.Records[character.Stages.Stars[stage]] }
         );
     }
 
@@ -55,15 +54,15 @@ static class StageClearScripts
     static object LevelStats(Character character)
     {
         var attributes = character.Profile.Attributes;
-        return new
+        return new Dictionary<string, object>
         {
-            LevelUp_STR = attributes.Strength,
-            LevelUp_INT = attributes.Intelligence,
-            LevelUp_VIT = attributes.Vitality,
-            LevelUp_DEX = attributes.Dexterity,
-            LevelUp_AGI = attributes.Agility,
-            LevelUp_CRITDMG = Progression.CriticalDamage,
-            LevelUp_SKILLPOINTS = character.Skills.Points,
+            [R.Strength] = attributes.Strength,
+            [R.Intelligence] = attributes.Intelligence,
+            [R.Vitality] = attributes.Vitality,
+            [R.Dexterity] = attributes.Dexterity,
+            [R.Agility] = attributes.Agility,
+            [R.CriticalDamage] = Progression.CriticalDamage,
+            [R.LevelSkillPoints] = character.Skills.Points,
         };
     }
 

@@ -8,17 +8,17 @@ static class MenuScripts
     static object CheckUnlock(Character character, int type)
     {
         Refusal.Unless(Enum.IsDefined((LockedMode)type));
-        return new
+        return new Dictionary<string, object>
         {
-            Check = ModeLocks.IsOpen((LockedMode)type, character.Stages.Stars.Count) ? 1 : 0,
-            Chaos_Count = 0,
-            Chaos_Dia = 0,
+            [Script.Lobby.Reply.IsOpen] = ModeLocks.IsOpen((LockedMode)type, character.Stages.Stars.Count) ? 1 : 0,
+            [Script.Lobby.Reply.ChaosCount] = 0,
+            [Script.Lobby.Reply.ChaosGems] = 0,
         };
     }
 
     /// <summary>Nothing sends mail, so none is ever waiting.</summary>
     [Script(nameof(Script.Mail.CheckMail))]
-    static object CheckMail() => new { Check = 0 };
+    static object CheckMail() => new Dictionary<string, object> { [Script.Mail.Reply.HasMail] = 0 };
 
     /// <summary>"0" says that the character has no ranking reward: this server pays none.</summary>
     [Script(nameof(Script.Settings.RankingReward), Proof = Proof.Cookie, RefusalText = "0")]
