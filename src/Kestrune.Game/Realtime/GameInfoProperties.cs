@@ -5,6 +5,8 @@ namespace Kestrune.Game.Realtime;
 /// <summary>What the other players of a room know about this one.</summary>
 public static class GameInfoProperties
 {
+    public const string LevelProperty = "PlayerLevel";
+
     public static RoomProperties playerProps { get; private set; } = [];
 
     /// <summary>Publishes the whole set. Call it after every change that others must see.</summary>
@@ -16,7 +18,7 @@ public static class GameInfoProperties
         {
             ["Gender"] = CharacterPlayer,
             ["PlayerID"] = UserIDRandNumber,
-            ["PlayerLevel"] = PlayerLevel,
+            [LevelProperty] = PlayerLevel,
             ["PlayerIsAlive"] = 1,
             ["PlayerShirt"] = NameOf(ShirtAtlas),
             ["PlayerShort"] = NameOf(ShortAtlas),

@@ -31,6 +31,24 @@ public sealed class PartyCallTests : PartyTest
     }
 
     [Fact]
+    public void A_new_town_shows_the_party_again_with_each_member_at_the_level_it_has_now()
+    {
+        Meet("Bo Cy", party: "Bo Ann Cy");
+        this["Bo"].Client.SetPlayerProperties(new() { [GameInfoProperties.LevelProperty] = 14 });
+        Exchange(2);
+
+        Screens.Show(LobbyHUDScreen.Panel);
+        Frames(3);
+
+        var view = LobbyHUDScreen.Current!.m_PartyView;
+        Assert.True(view.Owner.Active);
+        Assert.Equal(
+            ["Bo 14", "Cy 10"],
+            view.partySlots.Where(slot => slot.Owner.Active).Select(slot => $"{slot.PlayerName} {slot.LevelText.Text}")
+        );
+    }
+
+    [Fact]
     public void The_leaders_list_keeps_the_party_id_that_joining_gave()
     {
         Meet("Bo Cy Di", party: "Bo Ann Cy");
@@ -72,7 +90,7 @@ public sealed class PartyCallTests : PartyTest
 
     [Theory]
     [InlineData("", true, "Bo", "Bo", "PartyData")]
-    [InlineData("", false, "Bo", "", null)]
+    [InlineData("", false, "Bo", "", "OutParty")]
     [InlineData("", true, "Cy", "", null)]
     [InlineData("Ann A B C D", true, "Bo", "A B C D", "OutParty")]
     [InlineData("A Ann", true, "Bo", "A", "OutParty")]

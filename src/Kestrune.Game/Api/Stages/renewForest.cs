@@ -151,7 +151,12 @@ public sealed class renewForest : Forest_Instance
         (PlayerLevel, Expirience) = (reply[Script.Stages.Reply.Level].Int, reply[Script.Stages.Reply.Experience].Int);
         PlayerGold = reply[Script.Stages.Reply.Gold].Int;
         if (PlayerLevel != before)
+        {
             StoreLevelStats(reply);
+            // The party's lists show the level that the room has of each member.
+            if (Multiplayer.InRoom)
+                GameInfoProperties.SetProperties();
+        }
         new GameStatsInfo().UpdateStatsInfo(isLevelUp: true);
         Skills.PlayerAvailableSP = reply[Script.Stages.Reply.SkillPoints].Int;
         StageRecord.Adopt(stage, reply[Script.Stages.Reply.Stars].Text);

@@ -16,9 +16,26 @@ public sealed class InvitationCalls : NetworkComponent, IPlayerCalls
         );
     }
 
-    [RemoteCall<FromInvitee>]
+    public const string Lapsed = "The invitation has lapsed.";
+
+    /// <summary>
+    /// An answer that comes after the invitation has lapsed is refused out loud: the one who accepted believes itself
+    /// in the party until it is told otherwise.
+    /// </summary>
+    [RemoteCall<FromNamedPlayer>]
     public void PartyPushMember(string name, int viewId, int gender, int level, int maxHp, int maxMp, int id)
     {
+        if (!Invitations.IsOpen(name) && Party.Has(name))
+        {
+            Party.DataSet();
+            return;
+        }
+        if (!Invitations.IsOpen(name))
+        {
+            Party.Tell(name, nameof(PartyCalls.OutParty));
+            Party.Tell(name, nameof(PartyCalls.PartyMessage), Localization.Get(Lapsed));
+            return;
+        }
         Invitations.Settle(name);
 
         // Since the invitation the party may have filled up, or the player may have stopped leading.

@@ -5,7 +5,7 @@ namespace Kestrune.Game.Realtime.Parties.Presence;
 /// <summary>Members whom the chat server reports gone.</summary>
 static class PartyDepartures
 {
-    public static void PartyMember_Left(JsonView report) => Drop(report["name"].Text, "{0}님이 파티장입니다");
+    public static void PartyMember_Left(JsonView report) => Drop(report["name"].Text);
 
     public static void CheckIf_myPartyMember(JsonView report)
     {
@@ -15,7 +15,7 @@ static class PartyDepartures
             // One who lost only the chat is still in the room, and has not heard of it.
             Party.Tell(name, nameof(PartyCalls.OutParty));
             PartyWhereabouts.ForgetEntries();
-            Drop(name, "{0} is party master");
+            Drop(name);
         }
         if (otherPlayerListingName.IndexOf(name) is >= 0 and var listing)
         {
@@ -24,7 +24,8 @@ static class PartyDepartures
         }
     }
 
-    static void Drop(string name, string successionNotice)
+    // The notice is read in the language of whoever shows it, so its key is the English text, as every key is.
+    static void Drop(string name)
     {
         if (!Party.Has(name))
             return;
@@ -42,7 +43,7 @@ static class PartyDepartures
             return;
         var notice = $"{name} {Localization.Get("has left the party.")}";
         if (!wasLeader)
-            notice += " " + Localization.Format(successionNotice, FinalUsername);
+            notice += " " + Localization.Format("{0} is party master", FinalUsername);
         Party.TellMembers(nameof(PartyCalls.PartyMessage), notice);
         TopNotificationManager.Announce(notice);
     }

@@ -26,6 +26,7 @@ public sealed class PartySlot : Component
     int TickCount;
     int WaitPlayerTime = ForgivenChecks;
     string levelText = "";
+    int listedLevel;
 
     public string PlayerName { get; private set; } = "";
 
@@ -49,11 +50,19 @@ public sealed class PartySlot : Component
     {
         if (member.Name != PlayerName)
             (hp_bar.Fill, mp_bar.Fill, WaitPlayerTime) = (1, 1, ForgivenChecks);
-        (PlayerName, levelText) = (member.Name, $"{member.Level}");
+        (PlayerName, listedLevel) = (member.Name, member.Level);
+        levelText = $"{LevelOf(member.Name, member.Level)}";
         face.Sprite = Art.Sprite(Bundle.Extras, $"{member.Gender}");
         crown.SetActive(member.Name == GameInformation.partyMasterName);
         (NameText.Text, NameText.Color, LevelText.Text) = (PlayerName, Palette.Text, levelText);
     }
+
+    /// <summary>
+    /// A member publishes its level to the room at every change, and the leader's list has it only as it was when the
+    /// list was sent: so a member in the same room is believed about its own level.
+    /// </summary>
+    static int LevelOf(string name, int listed) =>
+        Party.FindOther(name)?.Properties.Int(GameInfoProperties.LevelProperty) is > 0 and var level ? level : listed;
 
     public void HpFillAmount(float fill) => hp_bar.Fill = fill;
 
@@ -70,7 +79,10 @@ public sealed class PartySlot : Component
         if (player is null)
             return;
         if (player.Properties.Text(PartyRules.IdProperty) == GameInformation.PartyID)
+        {
             WaitPlayerTime = ForgivenChecks;
+            LevelText.Text = levelText = $"{LevelOf(PlayerName, listedLevel)}";
+        }
         else if (--WaitPlayerTime < 0)
             RemoveParty();
     }
