@@ -109,6 +109,10 @@ public sealed class Portal_Normal : Portal_Base
     void Loading(string name)
     {
         CancelAllCalls();
+        // The avatar that entered may have been made anew while the question stood, as when the town's room is joined
+        // just after a return from a stage: the vote then goes out on the new one, not nowhere.
+        if (!playerView.Exists())
+            playerView = MyPhotonView;
         if (playerView.Exists() && asked.Exists())
             playerView.Require<StageEntryCalls>().Propose(name, asked);
         else

@@ -71,6 +71,14 @@ public sealed class PhotonNetworkMovement_Forest : NetworkComponent, IStreamed
     {
         if (!Multiplayer.IsConnected)
             return;
+        // The room may be joined only after the first frame, and the own hero must still stand in front of the others.
+        if (
+            IsMine
+            && PartyID != ""
+            && character.SortingOrder != OwnOrderInParty
+            && PlayerControlEvent.playerBehaviourEvent != PlayerBehaviourEvent.Clear
+        )
+            character.SortingOrder = OwnOrderInParty;
         connectionTimer += Clock.Delta;
         if (connectionTimer > tempConnectionTimer + (IsMine ? BeatSeconds : StallSeconds))
         {
