@@ -15,6 +15,15 @@ public static class WWWUtility
 
     const int MostGarbledReplies = 3;
 
+    /// <summary>How long the posts may fail before the player is told why the game waits.</summary>
+    const float UnreachableSeconds = 4;
+
+    /// <summary>When the posts began to fail, with none answered since; none while the server answers.</summary>
+    static float? failingSince;
+
+    /// <summary>The server has not answered for a while. The posts are still being resent.</summary>
+    public static bool IsServerUnreachable => Clock.RealTime - failingSince >= UnreachableSeconds;
+
     /// <summary>Posts sent and not yet answered.</summary>
     public static int CoroutineCount { get; private set; }
 
@@ -105,6 +114,8 @@ public static class WWWUtility
                 HandOver(url, call.Text, echo);
                 yield break;
             }
+            if (call.Error is not null)
+                failingSince ??= Clock.RealTime;
             Loading(true);
             yield return Wait.RealSeconds(ResendPause);
             Log.Info(url + " :: Error");
@@ -114,6 +125,7 @@ public static class WWWUtility
 
     static void HandOver(string url, string reply, EchoFunction? echo)
     {
+        failingSince = null;
         CustomUtility.g_setURL.Remove(url);
         Loading(false);
         if (echo is not null)
@@ -125,5 +137,5 @@ public static class WWWUtility
     }
 
     [OnReset]
-    static void Reset() => (CoroutineCount, m_bUUIDChange) = (0, false);
+    static void Reset() => (CoroutineCount, m_bUUIDChange, failingSince) = (0, false, null);
 }

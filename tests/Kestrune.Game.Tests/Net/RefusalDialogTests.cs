@@ -21,6 +21,27 @@ public class RefusalDialogTests : ScreenTest
         Frames(2);
     }
 
+    [Fact]
+    public void A_server_that_does_not_answer_is_named_while_the_game_tries_again()
+    {
+        server.Reply("Buy.php", null, null, null, null, null, null, "{'buy':{'retCode':1}}");
+        var buy = CoroutineHandler.RunCoroutine(Request.To(new Script("Buy.php", "buy")).Blocking());
+        string Shown() =>
+            Screens.Find<LoadingWindowScreen>(LoadingWindowScreen.Panel2)!.Owner.GetInChildren<Label>()!.Text;
+
+        Seconds(1.5f);
+        Assert.Equal("Loading...", Shown());
+        Seconds(4);
+        Assert.Equal("The server cannot be reached. Trying again...", Shown());
+        Seconds(2);
+        Assert.True(buy.IsFinished);
+
+        server.Reply("Buy.php", null, "{'buy':{'retCode':1}}");
+        CoroutineHandler.RunCoroutine(Request.To(new Script("Buy.php", "buy")).Blocking());
+        Seconds(0.5f);
+        Assert.Equal("Loading...", Shown());
+    }
+
     [Theory]
     [InlineData(-21, false, "Inventory slots are full!")]
     [InlineData(-21, true, "가방이 가득 찼습니다!")]

@@ -15,7 +15,12 @@ public sealed class LoadingWindowScreen : ActiveScreen
     [Template("Prefab/UI/" + Panel)]
     [Template("Prefab/UI/" + Panel2)]
     [Template("Prefab/UI/" + Panel3)]
-    static SceneObject Build() => Kit.Busy<LoadingWindowScreen>("Loading...");
+    static SceneObject Build() => Kit.Busy<LoadingWindowScreen>(Waiting);
+
+    const string Waiting = "Loading...";
+    const string Unreachable = "The server cannot be reached. Trying again...";
+
+    bool saysUnreachable;
 
     public static string? PanelNumbered(int number) =>
         number switch
@@ -34,4 +39,14 @@ public sealed class LoadingWindowScreen : ActiveScreen
     }
 
     public override void OnBack() => Screens.Close(ScreenName);
+
+    /// <summary>A wait that goes on says why, and that the game keeps trying.</summary>
+    protected override void OnUpdate()
+    {
+        var isUnreachable = WWWUtility.IsServerUnreachable;
+        if (isUnreachable == saysUnreachable || Owner.GetInChildren<Label>() is not { } line)
+            return;
+        saysUnreachable = isUnreachable;
+        line.Text = Localization.Get(isUnreachable ? Unreachable : Waiting);
+    }
 }
