@@ -29,6 +29,22 @@ public sealed class DataFolderTests : EngineTest
         Assert.Equal((id, 0.25f, 7), (Device.Id, SettingsStore.GetFloat("volume"), SettingsStore.GetInt("gone", 7)));
     }
 
+    [Fact]
+    public void A_second_process_on_the_folder_keeps_a_log_of_its_own()
+    {
+        File.WriteAllText(Path.Combine(folder, "client.log"), "last run");
+        var first = new LogFile();
+        Log.Info("first run");
+        using (new LogFile())
+            Log.Info("second run");
+        first.Dispose();
+
+        string Read(string name) => File.ReadAllText(Path.Combine(folder, name));
+        Assert.Equal("last run", Read("client.log.previous"));
+        Assert.Contains("first run", Read("client.log"));
+        Assert.Contains("second run", Read("client.2.log"));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"volume\":")]

@@ -113,7 +113,11 @@ sealed class Driver : IDisposable
     {
         Close();
         App.Reset();
-        foreach (var file in Directory.GetFiles(DataFolder.Root).Where(file => !file.EndsWith(".log")))
+        foreach (
+            var file in Directory
+                .GetFiles(DataFolder.Root)
+                .Where(file => !file.EndsWith(".log") && !file.EndsWith(".lock"))
+        )
             File.Delete(file);
         Launch(save);
     }
