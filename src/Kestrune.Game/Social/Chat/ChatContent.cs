@@ -14,7 +14,8 @@ public sealed class ChatContent : SingletonParent
     public const int LineSize = 30;
     public const int m_nChatViewWidth = 650;
     public const int MostLines = 101;
-    public const int FullRows = 17;
+    // As many as fit under the HUD's rows of buttons, which the window and its tabs leave uncovered.
+    public const int FullRows = 14;
 
     const int WindowRows = 3;
     const float SizeRestoreTime = 3;
