@@ -15,7 +15,16 @@ sealed class FramePacer
     const double Slack = 0.15;
 
     long last = Stopwatch.GetTimestamp();
+
+    /// <summary>The wall clock, for timing what the window does.</summary>
+    public static long Now => Stopwatch.GetTimestamp();
+
+    public static double MillisecondsSince(long start) => Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+
     double owed;
+
+    /// <summary>Whether a frame is due already, which would make the next <see cref="TakeDueFrames"/> play one.</summary>
+    public bool IsBehind => owed + Stopwatch.GetElapsedTime(last).TotalSeconds * Clock.FrameRate >= 1 - Slack;
 
     public int TakeDueFrames()
     {

@@ -14,6 +14,8 @@ public sealed unsafe class GameWindow : IDisposable
     readonly SoundOutput? sound;
     readonly FramePacer pacer = new();
     readonly Action draw;
+    long polled,
+        drawnPolled;
 
     public GameWindow()
     {
@@ -49,6 +51,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     public bool UsesGl => surface is GlSurface;
 
+    /// <summary>For the frame shown last: from reading the input that it answers to showing it, in milliseconds.</summary>
+    public double InputToPictureMs { get; private set; }
+
     /// <summary>Runs until the game quits or the window is closed.</summary>
     public void Run()
     {
@@ -60,11 +65,25 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Plays as many frames as the wall clock asks for, shows the last, and says how many they were.</summary>
     public int PlayDueFrames()
     {
+        if (surface.ShowDrawn(wait: false))
+            InputToPictureMs = FramePacer.MillisecondsSince(drawnPolled);
+        polled = FramePacer.Now;
         input.Poll();
         var due = pacer.TakeDueFrames();
         for (var frame = 1; frame <= due && !App.QuitRequested; frame++)
             GameLoop.Step(frame == due ? draw : null);
+        // With time to spare the frame is shown as soon as it is drawn. Behind time, the next one is played while the
+        // last bands of this one are drawn, and it is shown when they are.
+        if (due > 0 && !pacer.IsBehind)
+            Finish();
         return due;
+    }
+
+    /// <summary>Waits for the frame being drawn, if any, and shows it.</summary>
+    public void Finish()
+    {
+        if (surface.ShowDrawn(wait: true))
+            InputToPictureMs = FramePacer.MillisecondsSince(drawnPolled);
     }
 
     public void Show(FramePainter paint)
@@ -73,11 +92,17 @@ public sealed unsafe class GameWindow : IDisposable
             height;
         SDL_GetWindowSizeInPixels(window, &width, &height);
         if (!SDL_GetWindowFlags(window).HasFlag(SDL_WindowFlags.SDL_WINDOW_MINIMIZED) && width > 0 && height > 0)
-            surface.Present(paint, width, height);
+        {
+            Finish();
+            drawnPolled = polled;
+            if (surface.Present(paint, width, height))
+                InputToPictureMs = FramePacer.MillisecondsSince(drawnPolled);
+        }
     }
 
     public void Dispose()
     {
+        Finish();
         sound?.Dispose();
         surface.Dispose();
         SDL_DestroyWindow(window);

@@ -10,8 +10,15 @@ public delegate void FramePainter(SKCanvas canvas, int width, int height);
 /// <summary>Where a window's frames are drawn.</summary>
 interface ISurface : IDisposable
 {
-    /// <summary>Draws a frame at this size in device pixels, and shows it.</summary>
-    void Present(FramePainter paint, int width, int height);
+    /// <summary>
+    /// Draws a frame at this size in device pixels, and shows it: now, which it says, or once <see cref="ShowDrawn"/>
+    /// finds it drawn.
+    /// </summary>
+    bool Present(FramePainter paint, int width, int height);
+
+    /// <summary>Shows the frame that is still being drawn once it has been, or at once after waiting for it.</summary>
+    /// <returns>Whether it showed one.</returns>
+    bool ShowDrawn(bool wait);
 }
 
 sealed unsafe class GlSurface : ISurface
@@ -89,7 +96,7 @@ sealed unsafe class GlSurface : ISurface
         return new GlSurface(window, gl, skia);
     }
 
-    public void Present(FramePainter paint, int width, int height)
+    public bool Present(FramePainter paint, int width, int height)
     {
         if (surface is null || size != (width, height))
         {
@@ -107,7 +114,10 @@ sealed unsafe class GlSurface : ISurface
         paint(surface.Canvas, width, height);
         skia.Flush();
         SDL_GL_SwapWindow(window);
+        return true;
     }
+
+    public bool ShowDrawn(bool wait) => false;
 
     /// <summary>
     /// A driver without a graphics card fills pixels on the processor, and does so for Skia's drawing more slowly than
@@ -142,7 +152,10 @@ sealed unsafe class GlSurface : ISurface
     }
 }
 
-/// <summary>Draws on the processor, for a machine without a graphics card.</summary>
+/// <summary>
+/// Draws on the processor, for a machine without a graphics card. The main thread records a frame and helps to draw its
+/// bands until none is left to start; it may then go on with the next frame while the other threads finish theirs.
+/// </summary>
 sealed unsafe class SoftwareSurface : ISurface
 {
     readonly SDL_Window* window;
@@ -151,6 +164,7 @@ sealed unsafe class SoftwareSurface : ISurface
     // Made once, since a frame makes no garbage.
     readonly Action<SKCanvas> paintFrame;
     (FramePainter? Paint, int Width, int Height) frame;
+    bool isDrawing;
 
     public SoftwareSurface(SDL_Window* window)
     {
@@ -160,16 +174,40 @@ sealed unsafe class SoftwareSurface : ISurface
         paintFrame = canvas => frame.Paint?.Invoke(canvas, frame.Width, frame.Height);
     }
 
-    public void Present(FramePainter paint, int width, int height)
+    public bool Present(FramePainter paint, int width, int height)
     {
+        // The window's pixels may move when its size changes, so the frame before must be done with them.
+        ShowDrawn(wait: true);
         var pixels = SDL_GetWindowSurface(window);
         if (pixels == null)
-            return;
+            return false;
         frame = (paint, pixels->w, pixels->h);
-        raster.Draw(paintFrame, (nint)pixels->pixels, frame.Width, frame.Height, pixels->pitch);
-        frame.Paint = null;
-        SDL_UpdateWindowSurface(window);
+        try
+        {
+            raster.Begin(paintFrame, (nint)pixels->pixels, frame.Width, frame.Height, pixels->pitch);
+        }
+        finally
+        {
+            frame.Paint = null;
+        }
+        isDrawing = true;
+        raster.Help();
+        return !raster.CanOverlap && ShowDrawn(wait: true);
     }
 
-    public void Dispose() => raster.Dispose();
+    public bool ShowDrawn(bool wait)
+    {
+        if (!isDrawing || (!wait && !raster.IsDone))
+            return false;
+        isDrawing = false;
+        raster.Finish();
+        SDL_UpdateWindowSurface(window);
+        return true;
+    }
+
+    public void Dispose()
+    {
+        ShowDrawn(wait: true);
+        raster.Dispose();
+    }
 }

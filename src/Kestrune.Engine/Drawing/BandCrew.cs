@@ -15,6 +15,7 @@ sealed class BandCrew : IDisposable
     int count,
         next;
     volatile bool isStopping;
+    bool isRunning;
     Exception? failure;
 
     /// <param name="work">Called once for each number below the count of a <see cref="Run"/>, on any of the threads.</param>
@@ -29,21 +30,51 @@ sealed class BandCrew : IDisposable
         }
     }
 
+    /// <summary>Whether the helpers can do the parts by themselves while the asking thread does something else.</summary>
+    public bool CanWorkAlone => helpers.Length > 0;
+
+    /// <summary>Whether the parts since the last <see cref="Start"/> are all done, or have failed.</summary>
+    public bool IsDone => !isRunning || (CanWorkAlone && finished.IsSet);
+
     /// <summary>Returns once every part is done.</summary>
     public void Run(int partCount)
     {
-        (count, next, failure) = (partCount, 0, null);
+        Start(partCount);
+        Join();
+    }
+
+    /// <summary>Sets the helpers to work on the parts, and returns at once.</summary>
+    public void Start(int partCount)
+    {
+        Join();
+        (count, next, failure, isRunning) = (partCount, 0, null, true);
         finished.Reset(helpers.Length);
         if (helpers.Length > 0)
             go.Release(helpers.Length);
+    }
+
+    /// <summary>Takes a share of what is left of the parts, and returns once none is left to start.</summary>
+    public void Lend()
+    {
+        if (isRunning)
+            Share();
+    }
+
+    /// <summary>Takes a share of what is left of the parts, and returns once every part is done.</summary>
+    public void Join()
+    {
+        if (!isRunning)
+            return;
         Share();
         finished.Wait();
+        isRunning = false;
         if (failure is { } caught)
             ExceptionDispatchInfo.Throw(caught);
     }
 
     public void Dispose()
     {
+        finished.Wait();
         isStopping = true;
         if (helpers.Length > 0)
             go.Release(helpers.Length);

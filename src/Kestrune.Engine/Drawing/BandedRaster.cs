@@ -20,18 +20,52 @@ public sealed class BandedRaster : IDisposable
         crew = new BandCrew(Math.Min(this.bandCount, Environment.ProcessorCount) - 1, DrawBand);
     }
 
+    /// <summary>Whether the bands can be drawn while the calling thread goes on with something else.</summary>
+    public bool CanOverlap => crew.CanWorkAlone;
+
+    /// <summary>Whether the frame begun last has been drawn into its pixels, or failed to be.</summary>
+    public bool IsDone => crew.IsDone;
+
     /// <summary>Paints premultiplied BGRA pixels, rows of <paramref name="rowBytes"/> apart.</summary>
     public void Draw(Action<SKCanvas> paint, nint pixels, int width, int height, int rowBytes)
     {
+        Begin(paint, pixels, width, height, rowBytes);
+        Finish();
+    }
+
+    /// <summary>
+    /// Records the frame on the calling thread, and sets the other threads to draw it into the pixels. Until
+    /// <see cref="Finish"/> nothing else may touch them.
+    /// </summary>
+    public void Begin(Action<SKCanvas> paint, nint pixels, int width, int height, int rowBytes)
+    {
+        Finish();
         Prepare(pixels, width, height, rowBytes);
         paint(recorder.BeginRecording(SKRect.Create(width, height), useRTree: true));
-        using (frame = recorder.EndRecording())
-            crew.Run(bands.Length);
-        frame = null;
+        frame = recorder.EndRecording();
+        crew.Start(bands.Length);
+    }
+
+    /// <summary>Draws bands of the frame begun last until none is left to start, and returns while others may be drawing.</summary>
+    public void Help() => crew.Lend();
+
+    /// <summary>Helps with the bands of the frame begun last, and returns once they are all drawn.</summary>
+    public void Finish()
+    {
+        try
+        {
+            crew.Join();
+        }
+        finally
+        {
+            frame?.Dispose();
+            frame = null;
+        }
     }
 
     public void Dispose()
     {
+        Finish();
         crew.Dispose();
         Drop();
         recorder.Dispose();

@@ -28,6 +28,29 @@ public sealed class BandedRasterTests
     }
 
     [Fact]
+    public void A_frame_begun_is_drawn_whole_by_the_other_threads_while_the_caller_goes_on()
+    {
+        using var whole = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(whole))
+            Paint(canvas);
+        using var banded = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var raster = new BandedRaster(7);
+        Assert.True(raster.CanOverlap);
+
+        raster.Begin(Paint, banded.GetPixels(), Width, Height, banded.RowBytes);
+        Assert.True(SpinWait.SpinUntil(() => raster.IsDone, TimeSpan.FromSeconds(10)));
+        AssertAlike(whole.Bytes, banded.Bytes);
+        raster.Finish();
+
+        Assert.Throws<InvalidOperationException>(() =>
+            raster.Begin(_ => throw new InvalidOperationException(), banded.GetPixels(), Width, Height, banded.RowBytes)
+        );
+        raster.Begin(Fill, banded.GetPixels(), Width, Height, banded.RowBytes);
+        raster.Finish();
+        Assert.All(banded.Pixels, pixel => Assert.Equal(SKColors.Teal, pixel));
+    }
+
+    [Fact]
     public void A_target_of_another_size_gets_bands_of_its_own()
     {
         using var raster = new BandedRaster(3);

@@ -6,6 +6,7 @@ sealed class PictureMeter : IDisposable
     const double SlowMs = 33;
 
     readonly List<(double Wall, double Own)> pictures = new(capacity: 20_000);
+    readonly List<double> inputToPicture = new(capacity: 20_000);
     readonly List<string> loaded = [];
     readonly int fullCollections = GC.CollectionCount(GC.MaxGeneration);
     readonly int collections = GC.CollectionCount(0);
@@ -26,8 +27,11 @@ sealed class PictureMeter : IDisposable
     /// <summary>Times pictures from now on; what is read or collected is counted from the start.</summary>
     public void StartTiming() => (lastPicture, lastOwn) = (WallTime.Now, Machine.ThreadMs);
 
-    public void CountPicture()
+    /// <param name="inputToPictureMs">What the window took to show the last frame, from reading its input.</param>
+    public void CountPicture(double? inputToPictureMs)
     {
+        if (inputToPictureMs is { } latency)
+            inputToPicture.Add(latency);
         var (now, own) = (WallTime.Now, Machine.ThreadMs);
         pictures.Add((WallTime.Between(lastPicture, now).TotalMilliseconds, own - lastOwn));
         (lastPicture, lastOwn) = (now, own);
@@ -58,8 +62,21 @@ sealed class PictureMeter : IDisposable
             ["skiaCacheMb"] = Machine.Megabytes(SKGraphics.GetResourceCacheTotalBytesUsed()),
             ["skiaCacheMbAtStart"] = Machine.Megabytes(skiaCacheAtStart),
             ["loaded"] = loaded,
+            ["inputToPictureMs"] = InputToPicture(),
             ["loadAverage"] = Machine.LoadAverage,
         };
+
+    object InputToPicture()
+    {
+        if (inputToPicture.Count == 0)
+            return new { pictures = 0 };
+        var sorted = inputToPicture.Order().ToArray();
+        return new
+        {
+            medianMs = Math.Round(sorted[sorted.Length / 2], 1),
+            p99Ms = Math.Round(sorted[sorted.Length * 99 / 100], 1),
+        };
+    }
 
     public void Dispose()
     {

@@ -46,7 +46,7 @@ static class MeasureVerbs
         {
             crowd?.Sustain();
             driver.PlayToNextPicture();
-            meter.CountPicture();
+            meter.CountPicture(driver.Window?.InputToPictureMs);
         }
         var figures = meter.Figures();
         figures["monstersLeft"] = GameInformation.MonsterNeedToKill;
@@ -71,7 +71,7 @@ static class MeasureVerbs
         while (Clock.RealTime < end)
         {
             driver.PlayToNextPicture();
-            meter.CountPicture();
+            meter.CountPicture(driver.Window?.InputToPictureMs);
         }
         var figures = meter.Figures();
         figures["roomRoundTrip"] = echoes.Figures();
@@ -93,8 +93,13 @@ static class MeasureVerbs
             {
                 crowd.Sustain();
                 GameLoop.Step(driver.Draw);
+                window.Finish();
             },
-            playBack: commands => window.Show((canvas, _, _) => DrawingRatio.PlayBack(commands, canvas))
+            playBack: commands =>
+            {
+                window.Show((canvas, _, _) => DrawingRatio.PlayBack(commands, canvas));
+                window.Finish();
+            }
         );
     }
 
