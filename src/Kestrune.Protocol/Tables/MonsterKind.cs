@@ -43,6 +43,9 @@ public enum MonsterTrait
     /// <summary>It shoots from high up, and its bullet ends with its frames.</summary>
     EndOfFrame,
 
+    /// <summary>It shoots from its mouth or its hands, where its charge shows.</summary>
+    ChargingPos,
+
     /// <summary>It hatches first and never attacks: it bursts on whoever comes near, or as it falls.</summary>
     Bursts,
 }

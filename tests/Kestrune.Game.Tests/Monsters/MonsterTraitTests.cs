@@ -83,6 +83,7 @@ public class MonsterTraitTests
     [InlineData(MonsterTrait.AirAttack, "Anura")]
     [InlineData(MonsterTrait.EndOfFrame, "Aegrus")]
     [InlineData(MonsterTrait.Bursts, "AntSummon")]
+    [InlineData(MonsterTrait.ChargingPos, "Sangoma,Stine,Advantea,Terakkno")]
     public void Each_trait_is_had_by_those_that_always_had_it(MonsterTrait trait, string names) =>
         Assert.Equal(names.Split(',').Order(), Kinds.Where(kind => kind.Has(trait)).Select(kind => kind.Name).Order());
 

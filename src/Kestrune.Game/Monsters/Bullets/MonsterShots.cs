@@ -14,7 +14,7 @@ public static class MonsterShots
     const float LargeShot = 2.5f;
 
     /// <summary>These launch from their own mouths or hands.</summary>
-    public static bool UsesChargingPos(string name) => name is "Sangoma" or "Stine" or "Advantea" or "Terakkno";
+    public static bool UsesChargingPos(string name) => MonsterKind.Find(name)?.Has(MonsterTrait.ChargingPos) == true;
 
     public static void Fire(EnemyControlEvent monster, string attack)
     {
@@ -34,7 +34,7 @@ public static class MonsterShots
         var bullet = sheet.bullet;
         (sheet.Position, sheet.SpriteName) = (start, key);
         (bullet.enemy, bullet.attackName, bullet.isFromPet, bullet.hasSkill1) = (monster.Owner, attack, false, true);
-        if (monster.Name == "Gasha")
+        if (MonsterKind.Find(monster.Name) is { Flight: ShotFlight.FlyThenBurst })
             bullet.baseOnDurationValue = attack == MonsterAnimations.Attack1 ? 0 : GashaBurstSeconds;
         bullet.CheckDirectAttack();
         bullet.distance = Overshoot * monster.rangeDistance1 * (monster.FacesRight ? 1 : -1);
