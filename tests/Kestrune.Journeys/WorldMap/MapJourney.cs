@@ -53,6 +53,14 @@ public sealed class MapJourney : Journey
         var game = Start("novice");
         game.Do("career 21");
         OpenMap(game);
+        // The chart of areas dims the map, and the chat steps aside for it as for a screen; Escape closes it.
+        game.Do("tap Areas", "wait 0.5");
+        Assert.DoesNotContain("ChatButton", game.Look().Controls);
+        game.Do("key Escape", "wait 0.5");
+        Assert.Equal(
+            (false, true),
+            (game.Look().Controls.Contains("CloseAreas"), game.Look().Controls.Contains("ChatButton"))
+        );
 
         bool IsOpen(int position) => game.Get<bool>($"WorldMapStage.buttons.{position}.IsOpen");
         Assert.Equal([0, 1, 2, 3, 4, 5], Enumerable.Range(0, 15).Where(IsOpen));

@@ -14,6 +14,7 @@ public sealed class ChatContent : SingletonParent
     public const int LineSize = 30;
     public const int m_nChatViewWidth = 650;
     public const int MostLines = 101;
+
     // As many as fit under the HUD's rows of buttons, which the window and its tabs leave uncovered.
     public const int FullRows = 14;
 
@@ -56,10 +57,29 @@ public sealed class ChatContent : SingletonParent
     // The chat button is drawn over every screen. In battle the HUD's own screens are open all the time, so there it
     // steps aside only for the result and for a dialog or a page, whose dimming it would otherwise stand out of.
     public static bool IsCoveredByScreen =>
-        Screens.Count >= 2
-        && (GameInformation.SceneName != "Forest" || Screens.IsOpen(StageClearScreen.Panel) || Screens.IsCovered);
+        IsCoveredByPanel
+        || Screens.Count >= 2
+            && (GameInformation.SceneName != "Forest" || Screens.IsOpen(StageClearScreen.Panel) || Screens.IsCovered);
 
     bool IsFull => eChatingState == eChatState.FullLine;
+
+    /// <summary>Panels that dim what is beneath them, as screens do, without being screens of the stack.</summary>
+    static readonly HashSet<Component> covers = [];
+
+    // One that went with its scene counts no more.
+    static bool IsCoveredByPanel => covers.RemoveWhere(static panel => !panel.IsLive) >= 0 && covers.Count > 0;
+
+    /// <summary>The chat steps aside while such a panel is shown.</summary>
+    public static void Cover(Component panel, bool covering)
+    {
+        if (covering)
+            covers.Add(panel);
+        else
+            covers.Remove(panel);
+    }
+
+    [OnReset]
+    static void ResetCovers() => covers.Clear();
 
     public void AddChat(ChatMessage msg)
     {
