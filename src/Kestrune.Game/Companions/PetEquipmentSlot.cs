@@ -1,6 +1,9 @@
+using Kestrune.Game.Companions.Teams;
+
 namespace Kestrune.Game.Companions;
 
-/// <summary>One of a team's four places.</summary>
+/// <summary>One of a team's four places. On a team screen it also draws its member, and a tap takes the member
+/// out; the teams' own places draw nothing.</summary>
 public class PetEquipmentSlot : Component
 {
     public enum SlotStatus
@@ -18,4 +21,64 @@ public class PetEquipmentSlot : Component
     /// <summary>This place's number in its team.</summary>
     public int MySlotIndex { get; set; }
     public PetItem PetItemData { get; set; } = new();
+
+    public CompanionCell? Face;
+
+    /// <summary>The position's caption and the member's number on the formation.</summary>
+    public Button? PositionButton;
+    public SceneObject? EquipSlot;
+
+    public SceneObject? EquipmentTextSlot => EquipSlot;
+
+    public void InitializeDefaultSlot()
+    {
+        Face.IfExists()?.Clear();
+        PositionButton.IfExists()?.SetActive(false);
+        (PetEquipmentSlotStatus, SlotIndex, PetItemData) = (SlotStatus.EMPTY, -1, new PetItem());
+    }
+
+    public void Draw()
+    {
+        if (PetEquipmentSlotStatus != SlotStatus.EQUIPPED)
+            return;
+        Face.IfExists()?.Show(PetItemData);
+        SetPositionName(PetItemData.petPositionIndex);
+    }
+
+    public void SetEquipSlot(bool bData) => EquipSlot.IfExists()?.SetActive(bData);
+
+    public void SetPositionName(int nIndex)
+    {
+        if (PositionButton.IfExists() is not { } button)
+            return;
+        button.SetActive(true);
+        if (CompanionTeams.PositionName(nIndex) is { Length: > 0 } name)
+            button.Caption.Text = Localization.Get(name);
+    }
+
+    public void OnPositionButtonClick()
+    {
+        if (PetEquipmentSlotStatus != SlotStatus.EQUIPPED)
+            return;
+        ActiveScreen.PlayButtonSFX();
+        if (LobbyHUDScreen.Current is { otherPlayerPetClicked: true })
+            return;
+        Screens.Find<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel)?.MoveOn(this);
+    }
+
+    /// <summary>A tap on a member of the player's own team takes that member out.</summary>
+    public void OnPointerDown()
+    {
+        if (PetEquipmentSlotStatus != SlotStatus.EQUIPPED || Screens.IsOpen(CompanionDetailScreen.Panel))
+            return;
+        if (Screens.Find<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel) is not { TakesInput: true } pve)
+            return;
+        ActiveScreen.PlayButtonSFX();
+        if (LobbyHUDScreen.Current is { otherPlayerPetClicked: true })
+        {
+            NotBuilt.Yet("another player's companion");
+            return;
+        }
+        pve.Remove(PetItemData.itemID, closeGaps: false);
+    }
 }

@@ -1,8 +1,17 @@
+using Kestrune.Game.Companions.Teams;
+using static Kestrune.Game.Companions.PetItem;
+
 namespace Kestrune.Game.Companions;
 
-/// <summary>A place in the companion bag.</summary>
+/// <summary>A place in the companion bag. In the grid it also draws its companion and decides what a tap means
+/// for the screens that are open; the bag's own slots and the holders of other screens draw nothing.</summary>
 public class PetInventorySlot : Component
 {
+    const float CheckSeconds = 0.5f;
+    const float PlaceNumberSize = 65;
+    const float PartySize = 40;
+    const int TutorialStep = 7;
+
     public enum SlotState
     {
         EMPTY,
@@ -16,6 +25,16 @@ public class PetInventorySlot : Component
     public PetItem PetItemData { get; set; } = new();
     public int PetID { get; private set; }
 
+    /// <summary>Placed as a strengthening material.</summary>
+    public bool IsMaterial { get; set; }
+
+    /// <summary>The drawing of a grid cell.</summary>
+    public CompanionCell? Face;
+
+    float PrevTime;
+
+    public bool IsFull => PetSlotState == SlotState.FULL;
+
     public void InitializePetItemData(PetItem pet)
     {
         PetItemData = pet;
@@ -23,4 +42,108 @@ public class PetInventorySlot : Component
     }
 
     public void InitializePetID() => PetID = PetItemData.itemID;
+
+    public void ResetPetID() => PetID = 0;
+
+    /// <summary>The blank look.</summary>
+    public void InitializeDefault()
+    {
+        Face.IfExists()?.Clear();
+        ResetPetID();
+    }
+
+    public void Draw()
+    {
+        if (IsFull)
+            Face.IfExists()?.Show(PetItemData);
+    }
+
+    /// <summary>Marks what the open screen makes of this companion: its team place, or the party it is in.</summary>
+    public void InitializeLabels()
+    {
+        if (Face.IfExists() is not { } face)
+            return;
+        face.HideMarks();
+        if (!IsFull)
+            return;
+        var pet = PetItemData;
+        var isPveMember = pet.petEquipStatusPVE == PetEquipStatusPVE.EQUIPPED;
+        if (Screens.IsOpen(ScreenNames.COMPANION_PVP_EQUIP_SCREEN_STRING))
+        {
+            if (pet.petEquipStatusPVP == PetEquipStatusPVP.EQUIPPED)
+                face.MarkEquipped(null, PlaceNumberSize);
+        }
+        else if (Screens.IsOpen(ScreenNames.TRADE_TO_SCREEN_STRING))
+        {
+            if (isPveMember)
+                face.MarkEquipped(null, PlaceNumberSize);
+        }
+        else if (
+            Screens.IsOpen(CompanionPVEEquipScreen.Panel) || Screens.IsOpen(ScreenNames.MY_PLAYER_TRADE_SCREEN_STRING)
+        )
+        {
+            if (isPveMember)
+                face.MarkEquipped(PlaceNumber(), PlaceNumberSize);
+        }
+        else if (Screens.IsOpen(CompanionDetailScreen.Panel) && isPveMember)
+            face.MarkEquipped(Localization.Get("Party"), PartySize);
+    }
+
+    public void SetPetInventoryEquipNumber()
+    {
+        if (Face.IfExists() is { } face)
+            (face.equippedLabel.Text, face.equippedLabel.FontSize) = (PlaceNumber(), PlaceNumberSize);
+    }
+
+    string PlaceNumber() => TeamRules.Pve.PlaceOf(PetItemData.itemID) is { } place ? $"{place.MySlotIndex + 1}" : "";
+
+    public void OnPointerDown()
+    {
+        var now = Clock.RealTime;
+        if (now - PrevTime <= CheckSeconds)
+            return;
+        PrevTime = now;
+        if (!IsFull)
+            return;
+
+        if (Screens.IsOpen(ScreenNames.TRADE_TO_SCREEN_STRING))
+        {
+            NotBuilt.Yet("market registration of companions");
+            return;
+        }
+        if (Screens.IsOpen(ScreenNames.MY_PLAYER_TRADE_SCREEN_STRING))
+        {
+            NotBuilt.Yet("trading companions");
+            return;
+        }
+        if (Screens.Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel) is not { TakesInput: true } grid)
+            return;
+        ActiveScreen.PlayButtonSFX();
+        grid.CurrentSlot = this;
+        if (Screens.IsOpen(CompanionDetailScreen.Panel))
+        {
+            NotBuilt.Yet("companion details");
+            return;
+        }
+        if (Screens.Find<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel) is { } pve)
+        {
+            OnPointDownTutorial();
+            if (PetItemData.petEquipStatusPVE == PetEquipStatusPVE.EQUIPPED)
+                pve.Remove(PetItemData.itemID, closeGaps: false);
+            else
+                pve.Add(this);
+        }
+        else if (Screens.IsOpen(ScreenNames.COMPANION_PVP_EQUIP_SCREEN_STRING))
+            NotBuilt.Yet("PvP companion team");
+    }
+
+    /// <summary>The first companion put into the team finishes that lesson.</summary>
+    public void OnPointDownTutorial()
+    {
+        if (GameInformation.IsCompanionEquipTutorialDone)
+            return;
+        GameInformation.IsCompanionEquipTutorialDone = true;
+        StartTask(ServerFunction.ClaimTutorialReward(TutorialStep));
+        StartTask(AchievementNotification.achievementNotification.DoneTutorial(TutorialStep, false));
+    }
 }

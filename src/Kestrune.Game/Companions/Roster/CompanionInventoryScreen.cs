@@ -1,13 +1,127 @@
+using static Kestrune.Game.Companions.PetInventorySlot;
+
 namespace Kestrune.Game.Companions.Roster;
 
-/// <summary>The grid of the player's companions.</summary>
-public sealed class CompanionInventoryScreen : ActiveScreen
+/// <summary>The player's companions, nine to a page: the picker of the other companion screens, open beside them.
+/// What a tap on a cell means is up to the screens that are open.</summary>
+public sealed partial class CompanionInventoryScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.COMPANION_INVENTORY_SCREEN_STRING;
+    public const int PageSize = 9;
+    const int MIN_PAGE = 1;
 
-    [Bound]
-    public SceneObject ChoiceAnimationPrefab;
+    public PetInventorySlot? CurrentSlot { get; set; }
+    public int PageCounter { get; set; } = MIN_PAGE;
 
-    public void InitializePetInventory(bool needsToOpen, bool isFromEvolvingAndEquipped) =>
-        NotBuilt.Yet("companion grid", quiet: true);
+    /// <summary>The page and the id of the companion chosen for the screen beside.</summary>
+    public int SavePageCounter { get; set; } = MIN_PAGE;
+    public int SaveCurrentSlotID { get; set; }
+
+    public List<PetInventorySlot> PetInventorySlotList => petInventorySlotList;
+
+    public bool TakesInput => Owner.Get<CanvasGroup>() is not { Interactable: false };
+
+    static PetInventoryDataHandler Store => PetInventoryDataHandler.Instance;
+
+    static int Pages => GameInformation.Companion_UnlockInventory_Count / PageSize;
+
+    public override void Show()
+    {
+        base.Show();
+        pageDenominatorLabel.Text = $"{Pages}";
+        pageNumeratorLabel.Text = $"{PageCounter}";
+        ChoiceAnimationPrefab.SetActive(petInventorySlotList[0].IsFull);
+        StartTask(LoadCompanionInventory_DisplayData());
+    }
+
+    public override void OnBackButtonRun()
+    {
+        base.OnBackButtonRun();
+        ChoiceAnimationPrefab.SetActive(!Screens.IsOpen(ScreenNames.COMPANION_ACCESSORY_ITEM_DETAIL_SCREEN_STRING));
+    }
+
+    /// <summary>Loads what is not loaded yet, then draws the page and the team beside it.</summary>
+    public IEnumerator LoadCompanionInventory_DisplayData()
+    {
+        if (!Store.IsFirstLoadPetInventory)
+            yield return StartTask(LoadCompanionInventoryData(false));
+        if (Store.IsFirstLoadPetInventory && !Store.IsFirstEquipLoadPetInventory)
+            yield return CompanionTeamRequest.Load("", "", isOther: false, opensInspection: false);
+        if (!Store.IsFirstLoadPetInventory)
+        {
+            // A refused load was told to the player; nothing is retried behind their back.
+            CloseBusyPanels();
+            yield break;
+        }
+        if (Screens.Find<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel) is { } pve)
+            pve.StartTask(pve.Initialize());
+        InitializePetInventory(needsToOpen: true, isFromEvolvingAndEquipped: false);
+        if (petInventorySlotList[0].IsFull)
+            CurrentSlot = petInventorySlotList[0];
+        CloseBusyPanels();
+    }
+
+    /// <summary>The list counts as loaded only when the server has sent it.</summary>
+    public IEnumerator LoadCompanionInventoryData(bool isEquippedFromEvolving)
+    {
+        yield return Store.LoadCompanionInventoryData(isEquippedFromEvolving);
+        if (Store.IsFirstLoadPetInventory && Screens.IsOpen(Panel))
+            InitializePetInventory(needsToOpen: false, isFromEvolvingAndEquipped: false);
+    }
+
+    /// <summary>Redraws the page from the bag, with the marks of the open screens.</summary>
+    public void InitializePetInventory(bool needsToOpen, bool isFromEvolvingAndEquipped)
+    {
+        ResetInventoryData();
+        Store.SortPetDataHandler();
+        if (!needsToOpen)
+            Screens.Close(LoadingWindowScreen.Panel2);
+        var first = (PageCounter - 1) * PageSize;
+        foreach (var (index, cell) in petInventorySlotList.Index())
+        {
+            var stored = Store.PetInventorySlotList.ElementAtOrDefault(first + index);
+            (cell.SlotIndex, cell.PetSlotState, cell.PetItemData) = stored is { } slot
+                ? (slot.SlotIndex, slot.PetSlotState, slot.PetItemData)
+                : (first + index, SlotState.LOCKED, new PetItem());
+            cell.InitializeDefault();
+            cell.Draw();
+            cell.InitializeLabels();
+        }
+    }
+
+    public void ResetInventoryData()
+    {
+        CurrentSlot = null;
+        foreach (var cell in petInventorySlotList)
+            cell.PetItemData = new PetItem();
+    }
+
+    void OnLeftArrowButtonClick() => Turn(-1);
+
+    void OnRightArrowButtonClick() => Turn(+1);
+
+    void Turn(int by)
+    {
+        if (!GameInformation.IsCompanionEquipTutorialDone || !GameInformation.IsCompanionStrengthenTutorialDone)
+            return;
+        PlayButtonSFX();
+        var page = Math.Clamp(PageCounter + by, MIN_PAGE, Math.Max(Pages, MIN_PAGE));
+        if (page == PageCounter)
+            return;
+        PageCounter = page;
+        pageNumeratorLabel.Text = $"{page}";
+        InitializePetInventory(needsToOpen: false, isFromEvolvingAndEquipped: false);
+        PageChecker();
+    }
+
+    /// <summary>The choice marker shows only on the page where the chosen companion was picked.</summary>
+    public void PageChecker()
+    {
+        if (PageCounter != SavePageCounter)
+            ChoiceAnimationPrefab.SetActive(false);
+        else if (petInventorySlotList[0].PetItemData.petName != "")
+            ChoiceAnimationPrefab.SetActive(true);
+    }
+
+    static void CloseBusyPanels() => Screens.Close(LoadingWindowScreen.Panel2, LoadingWindowScreen.Panel);
 }

@@ -1,7 +1,241 @@
+using Kestrune.Game.Companions.Teams;
+
 namespace Kestrune.Game.Companions.Roster;
 
-/// <summary>The team of companions that goes into stages.</summary>
-public sealed class CompanionPVEEquipScreen : ActiveScreen
+/// <summary>The team of companions that follows the hero in town and goes into stages, with its formation and the
+/// member that is selected. Edits stay on the client until the back button saves them.</summary>
+public sealed partial class CompanionPVEEquipScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.COMPANION_PVE_EQUIP_SCREEN_STRING;
+    public const string SKELETON_PRINCE_SKILL_DESCRIPTION_STRING = "Attack an enemy with 180% Damage.";
+    const string AtMostText = "Companion has reached maximum strengthening level.";
+    const string NotFullText = "Pet must be fully strengthened.";
+
+    [NotCopied]
+    readonly PositionPlaces positions = new();
+
+    [NotCopied]
+    readonly PositionPlaces badgeColumns = new();
+
+    public PetEquipmentSlot? CurrentSlot { get; set; }
+
+    public IReadOnlyList<PetEquipmentSlot> PetEquipmentSlotList => petEquipmentSlotList;
+
+    public bool TakesInput => Owner.Get<CanvasGroup>() is not { Interactable: false };
+
+    static IReadOnlyList<PetEquipmentSlot> Team => PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
+
+    public override void Show()
+    {
+        base.Show();
+        StartTask(Initialize());
+    }
+
+    /// <summary>Draws the team from its store, takes its positions and selects the first member.</summary>
+    public IEnumerator Initialize()
+    {
+        PlayerName.Text = LobbyHUDScreen.Current is { otherPlayerPetClicked: true } hud ? hud.otherPlayerName : " ";
+        positions.Clear();
+        foreach (var (index, place) in Team.Index())
+        {
+            var widget = petEquipmentSlotList[index];
+            widget.InitializeDefaultSlot();
+            widget.MySlotIndex = place.MySlotIndex = index;
+            if (!place.IsTaken())
+                continue;
+            (widget.PetEquipmentSlotStatus, widget.SlotIndex, widget.PetItemData) = (
+                place.PetEquipmentSlotStatus,
+                place.SlotIndex,
+                place.PetItemData
+            );
+            widget.Draw();
+            positions.Take(place.PetItemData.petPositionIndex);
+            CompanionTeams.Stand(place.PetItemData, place.PetItemData.petPositionIndex);
+        }
+        InitializePetNumberPosition();
+        var hasMembers = petEquipmentSlotList.Any(widget => widget.IsTaken());
+        if (hasMembers)
+            CurrentSlot = petEquipmentSlotList.First(widget => widget.IsTaken());
+        noPetEquippedWindow.SetActive(!hasMembers);
+        yield return null;
+        if (CurrentSlot is { } current && !current.IsTaken())
+            CurrentSlot = null;
+        InitializeSelectedPet();
+        Screens.Close(LoadingWindowScreen.Panel2);
+    }
+
+    public bool SetArPositionCheck(int nIndex) => positions.Take(nIndex);
+
+    public bool DelArPositionCheck(int nIndex) => positions.Free(nIndex);
+
+    /// <summary>Puts the grid's companion into the first free place and selects it.</summary>
+    public void Add(PetInventorySlot cell)
+    {
+        if (CompanionTeams.Add(TeamRules.Pve, cell, positions) is not { } place)
+            return;
+        StartTask(Refreshed(selecting: place.MySlotIndex, picked: cell));
+    }
+
+    /// <param name="closeGaps">The others move up into the places before theirs.</param>
+    public void Remove(int itemId, bool closeGaps)
+    {
+        CompanionTeams.Remove(TeamRules.Pve, itemId, positions);
+        if (closeGaps)
+            CompanionTeams.Close(TeamRules.Pve);
+        CurrentSlot = null;
+        StartTask(Refreshed(selecting: null, picked: null));
+    }
+
+    /// <summary>The position button: the member walks to the next position that has room.</summary>
+    public void MoveOn(PetEquipmentSlot widget)
+    {
+        var member = Team[widget.MySlotIndex].PetItemData;
+        CompanionTeams.MoveOn(member, positions);
+        widget.SetPositionName(member.petPositionIndex);
+        InitializePetNumberPosition();
+    }
+
+    IEnumerator Refreshed(int? selecting, PetInventorySlot? picked)
+    {
+        var grid = Screens.Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel);
+        grid.IfExists()?.InitializePetInventory(needsToOpen: true, isFromEvolvingAndEquipped: false);
+        yield return StartTask(Initialize());
+        if (grid.IfExists() is { } open && picked.IfExists() is { } cell)
+            open.CurrentSlot = cell;
+        CurrentSlot = selecting is { } index
+            ? petEquipmentSlotList[index]
+            : petEquipmentSlotList.FirstOrDefault(widget => widget.IsTaken());
+        InitializeSelectedPet();
+    }
+
+    /// <summary>Numbers the members on the formation; two at one position stand one above the other.</summary>
+    public void InitializePetNumberPosition()
+    {
+        badgeColumns.Clear();
+        foreach (var widget in petEquipmentSlotList)
+        {
+            widget.SetEquipSlot(false);
+            if (!widget.IsTaken() || widget.EquipSlot is not { } badge)
+                continue;
+            var position = Math.Clamp(widget.PetItemData.petPositionIndex, 1, PositionPlaces.Positions);
+            var column = badgeColumns.Taken[position, 0] ? 1 : 0;
+            badgeColumns.Taken[position, column] = true;
+            widget.SetEquipSlot(true);
+            badge.LocalPosition = new Vector3(BadgeX(position), BadgeRowStart + BadgeRowStep * column, 0);
+        }
+    }
+
+    // Front 1 stands nearest the hero, on the right.
+    static float BadgeX(int position) => position <= 2 ? 200 / position + 11 : 200 - 100 * position;
+
+    public void InitializeSelectedPet()
+    {
+        if (CurrentSlot is not { } current || !current.IsTaken())
+        {
+            ClearSelectedPet();
+            return;
+        }
+        var pet = current.PetItemData;
+        petNameLevelLabel.Text = Localization.Get(pet.petName);
+        petGradeList.Show(CompanionCell.StarsOf(pet));
+        hpValueLabel.Text = $"{pet.petMaxHP}";
+        defValuveLabel.Text = $"{pet.petDefense}";
+        critRateValueLabel.Text = $"{(int)pet.petCritRate}%";
+        critDamageMultiplierValueLabel.Text =
+            $"{pet.petCritDamageMultiplier.ToString(System.Globalization.CultureInfo.InvariantCulture)}%";
+        skillName.Text = Localization.Get(pet.petSkillName);
+        (skillIconSprite.Sprite, skillIconSprite.Color) = (
+            Art.Sprite(Bundle.PetSkill, pet.petSkillName) ?? RoleIcon(pet),
+            Color.White
+        );
+        damageValueLabel.Text = $"{pet.petAttackMin} - {pet.petAttackMax}";
+        skillDescriptionLabel.Text = Localization.Get(SKELETON_PRINCE_SKILL_DESCRIPTION_STRING);
+        portrait.Sprite = Art.Sprite(Bundle.PetIcon, pet.petName);
+        ForceShowSelectedPet();
+    }
+
+    // Kinds without a skill picture of their own show their role's badge.
+    static Sprite? RoleIcon(PetItem pet) =>
+        Art.Sprite(pet.petType.StartsWith("Support", StringComparison.Ordinal) ? "SupportType" : pet.petType + "Type");
+
+    void ClearSelectedPet()
+    {
+        petNameLevelLabel.Text = "";
+        petGradeList.Show(0);
+        ForceHideSelectedPet(isDestroy: true);
+        foreach (
+            var label in (Label[])
+                [
+                    hpValueLabel,
+                    defValuveLabel,
+                    critRateValueLabel,
+                    critDamageMultiplierValueLabel,
+                    skillName,
+                    damageValueLabel,
+                ]
+        )
+            label.Text = "";
+        (skillIconSprite.Sprite, skillIconSprite.Color) = (null, Color.Clear);
+    }
+
+    /// <summary>While another screen covers this one, the selected companion's figure goes.</summary>
+    public void ForceHideSelectedPet(bool isDestroy)
+    {
+        runningAnim.SetActive(false);
+        if (isDestroy)
+            portrait.Sprite = null;
+        else
+            petSpawner.SetActive(false);
+    }
+
+    public void ForceShowSelectedPet()
+    {
+        runningAnim.SetActive(true);
+        petSpawner.SetActive(true);
+    }
+
+    void OnUnsummonButtonClick()
+    {
+        SoundManager.Instance.PlaySFX(AudioNames.SKILL_EQUIP_SFX);
+        if (CurrentSlot is { } current && current.IsTaken())
+            Remove(current.PetItemData.itemID, closeGaps: true);
+    }
+
+    void OnStrengthenButtonClick()
+    {
+        PlayButtonSFX();
+        if (CurrentSlot is not { } current || !current.IsTaken())
+            return;
+        if (current.PetItemData.petStrengthenLevel >= current.PetItemData.petMaxStrengthenLevel)
+            Dialogs.Message(AtMostText);
+        else
+            NotBuilt.Yet("companion strengthening");
+    }
+
+    void OnEvolveButtonClick()
+    {
+        PlayButtonSFX();
+        if (CurrentSlot is not { } current || !current.IsTaken())
+            return;
+        if (current.PetItemData.petStrengthenLevel < current.PetItemData.petMaxStrengthenLevel)
+            Dialogs.Message(NotFullText);
+        else
+            NotBuilt.Yet("companion evolution");
+    }
+
+    /// <summary>The back button sends the team; another player's team is left, and the player's own loaded again.</summary>
+    public override void OnBackButtonRun()
+    {
+        base.OnBackButtonRun();
+        if (LobbyHUDScreen.Current is { otherPlayerPetClicked: true })
+        {
+            Screens.Show(LoadingWindowScreen.Panel2);
+            if (GetBackScreen() is { } bar)
+                bar.StartTask(bar.ReloadMyPVE());
+            return;
+        }
+        CoroutineHandler.RunCoroutine(
+            ServerFunction.Save.SavingCompanionStatus(null, CompanionTeams.SaveText(TeamRules.Pve), isStart: false)
+        );
+    }
 }

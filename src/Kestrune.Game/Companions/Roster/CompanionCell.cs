@@ -1,0 +1,106 @@
+namespace Kestrune.Game.Companions.Roster;
+
+/// <summary>A companion in its grade's frame, with its stars, strengthening and the marks of the screen it serves.</summary>
+public sealed class CompanionCell : Component
+{
+    [Bound]
+    public Image frame,
+        icon,
+        blackOverlay;
+
+    [Bound]
+    public StarRow stars;
+
+    [Bound]
+    public Label strengthen,
+        nameLabel,
+        equippedLabel,
+        cancelLabel;
+
+    /// <summary>"Max" at the most, nothing before the first level, else "+n".</summary>
+    public static (string Text, Color Color) StrengthenText(PetItem pet) =>
+        pet.petStrengthenLevel >= pet.petMaxStrengthenLevel ? (Localization.Get("Max"), Palette.Bad)
+        : pet.petStrengthenLevel < 1 ? ("", Palette.Text)
+        : ($"+{pet.petStrengthenLevel}", Palette.Text);
+
+    /// <summary>Grades one to six, and one star for any other.</summary>
+    public static int StarsOf(PetItem pet) =>
+        pet.petGrade is >= PetItem.PetGrade.ONESTAR and <= PetItem.PetGrade.SIXSTAR ? (int)pet.petGrade : 1;
+
+    public void Show(PetItem pet)
+    {
+        frame.Sprite = ItemCell.FrameOf(StarsOf(pet));
+        icon.Sprite = Art.Sprite(Bundle.PetIcon, pet.petName);
+        icon.SetActive(true);
+        stars.Show(StarsOf(pet));
+        (strengthen.Text, strengthen.Color) = StrengthenText(pet);
+        nameLabel.Text = Localization.Get(pet.petName);
+    }
+
+    public void Clear()
+    {
+        (frame.Sprite, icon.Sprite, strengthen.Text, nameLabel.Text) = (Frames.Slot, null, "", "");
+        icon.SetActive(false);
+        stars.Show(0);
+        HideMarks();
+    }
+
+    public void HideMarks()
+    {
+        equippedLabel.SetActive(false);
+        cancelLabel.SetActive(false);
+        blackOverlay.SetActive(false);
+    }
+
+    /// <summary>The overlay and the team mark, in the size that the mark's text needs.</summary>
+    public void MarkEquipped(string? text, float size)
+    {
+        if (text is not null)
+            (equippedLabel.Text, equippedLabel.FontSize) = (text, size);
+        equippedLabel.SetActive(true);
+        blackOverlay.SetActive(true);
+    }
+
+    public void MarkPicked(string caption)
+    {
+        cancelLabel.Text = Localization.Get(caption);
+        cancelLabel.SetActive(true);
+        blackOverlay.SetActive(true);
+    }
+
+    /// <param name="named">Whether the name is written under the frame.</param>
+    public static CompanionCell Build(float side, Action? onTap, bool named = true) =>
+        Kit.Part<CompanionCell>(s =>
+        {
+            s.stars = Kit.Stars(most: 6, size: side / 6.2f).Pinned(Anchor.Bottom, 0, 4);
+            s.blackOverlay = Ui.Fill("Shade", Palette.Scrim with { A = 0.45f }, 12).Stretched(2).Hidden();
+            var face = Ui.Image("Frame", Frames.Slot)
+                .Sized(side, side)
+                .Holding(
+                    s.icon = Kit.Icon(null, side * 0.78f).Named("Icon").Hidden(),
+                    s.stars,
+                    s.strengthen = Kit.Label(Style.HudSmall).Named("Strengthen").Pinned(Anchor.TopLeft, 8, -4),
+                    s.blackOverlay,
+                    s.equippedLabel = Stamp("EquippedMark", Palette.Good),
+                    s.cancelLabel = Stamp("PickedMark", Palette.Gold)
+                );
+            s.frame = face;
+            s.nameLabel = Kit.Label(Style.Small).Named("PetName").Wide(side + 12);
+            s.nameLabel.MinFontSize = 14;
+            var cell = named
+                ? Kit.Column(face, s.nameLabel).Spaced(2)
+                : (SceneObject)face.Holding(s.nameLabel.Hidden());
+            return onTap is null ? cell : cell.OnTap(onTap);
+        });
+
+    static Label Stamp(string name, Color color)
+    {
+        var stamp = Kit.Label("", Style.Hud with { Color = color })
+            .Named(name)
+            .Sized(0, 0)
+            .Stretched(new Insets(4, 16));
+        stamp.Wrap = true;
+        stamp.MinFontSize = 14;
+        return stamp.Hidden();
+    }
+}

@@ -1,0 +1,153 @@
+namespace Kestrune.Game.Companions.Roster;
+
+/// <summary>The team takes the left half of the page, beside the grid of companions.</summary>
+partial class CompanionPVEEquipScreen
+{
+    const float BadgeRowStart = -5;
+    const float BadgeRowStep = -70;
+    const float MemberSide = 100;
+    const float FormationWidth = 560;
+    const float FormationHeight = 112;
+
+    [Bound]
+    PetEquipmentSlot[] petEquipmentSlotList;
+
+    [Bound]
+    public SceneObject noPetEquippedWindow,
+        runningAnim,
+        petSpawner;
+
+    [Bound]
+    public Label PlayerName,
+        petNameLevelLabel,
+        hpValueLabel,
+        defValuveLabel,
+        critRateValueLabel,
+        critDamageMultiplierValueLabel,
+        skillName,
+        damageValueLabel,
+        skillDescriptionLabel;
+
+    [Bound]
+    Image skillIconSprite,
+        portrait;
+
+    [Bound]
+    StarRow petGradeList;
+
+    [Bound]
+    public Button unsummonButton,
+        strengthenButton,
+        evolveButton;
+
+    public Button Slot1PositonButton => petEquipmentSlotList[0].PositionButton!;
+
+    [Template(Panel, Bundle.Ui)]
+    static SceneObject Build() =>
+        Kit.HalfPage<CompanionPVEEquipScreen>(
+            Anchor.Left,
+            "Team",
+            s =>
+            {
+                s.petEquipmentSlotList = Kit.Many(PetTeam.Size, index => Member(index));
+                return
+                [
+                    Kit.Row([.. s.petEquipmentSlotList]).Spaced(16),
+                    Formation(s),
+                    Kit.Area(FormationWidth, 250, Selected(s), Cover(s)),
+                ];
+            }
+        );
+
+    static PetEquipmentSlot Member(int index) =>
+        Kit.Part<PetEquipmentSlot>(s =>
+        {
+            s.MySlotIndex = index;
+            s.Face = CompanionCell.Build(MemberSide, s.OnPointerDown, named: false);
+            s.Face.Named($"Member{index}");
+            s.PositionButton = Kit.SmallButton("Front 1", s.OnPositionButtonClick, Tone.Green)
+                .Named($"Position{index}")
+                .Wide(MemberSide + 20)
+                .Hidden();
+            s.EquipSlot = Kit.Badge(Kit.Label($"{index + 1}", Style.Hud)).Named($"Badge{index}").Hidden();
+            return Kit.Area(
+                MemberSide + 20,
+                MemberSide + 48,
+                s.Face.Pinned(Anchor.Top),
+                s.PositionButton.Pinned(Anchor.Bottom)
+            );
+        });
+
+    // The members' numbers are placed here by their positions, the front nearest the hero.
+    static SceneObject Formation(CompanionPVEEquipScreen s)
+    {
+        var badges = Kit.Area(0, 0, [.. s.petEquipmentSlotList.Select(member => member.EquipSlot!)]);
+        return Kit.Area(
+            FormationWidth,
+            FormationHeight,
+            Kit.Inset().Named("Formation").Stretched(),
+            Kit.Label("Back row", Style.Muted).Pinned(Anchor.TopLeft, 70, -4),
+            Kit.Label("Front row", Style.Muted).Pinned(Anchor.Top, 80, -4),
+            Kit.Icon(Icons.Player, 64).Pinned(Anchor.Right, -14, 0),
+            s.PlayerName = Kit.Label(" ", Style.Small).Named("PlayerName").Pinned(Anchor.BottomRight, -10, 2),
+            badges.Pinned(Anchor.Center, -50, 28)
+        );
+    }
+
+    static SceneObject Selected(CompanionPVEEquipScreen s)
+    {
+        s.portrait = Kit.Icon(null, 112).Named("Portrait");
+        s.petSpawner = s.portrait.Owner;
+        s.runningAnim = Kit.Picture(Frames.Glow)
+            .Tinted(Palette.Mana with { A = 0.35f })
+            .Sized(132, 132)
+            .Holding(s.portrait.Pinned(Anchor.Center))
+            .Owner;
+        var stats = Kit.Column(
+                Kit.Stat("HP", s.hpValueLabel = Kit.Amount("")),
+                Kit.Stat("Defense", s.defValuveLabel = Kit.Amount("")),
+                Kit.Stat("Damage", s.damageValueLabel = Kit.Amount("")),
+                Kit.Stat("Critical Rate", s.critRateValueLabel = Kit.Amount("")),
+                Kit.Stat("Critical Damage", s.critDamageMultiplierValueLabel = Kit.Amount(""))
+            )
+            .Spaced(0)
+            .Wide(250);
+        var skill = Kit.Column(
+                Kit.Row(
+                        s.skillIconSprite = Kit.Icon(null, 44).Named("SkillIcon"),
+                        s.skillName = Kit.Label(Style.Strong).Named("SkillName").Wide(120)
+                    )
+                    .Spaced(6),
+                s.skillDescriptionLabel = Kit.Paragraph("", Style.Small).Wide(170)
+            )
+            .Spaced(4);
+        var name = Kit.Row(
+                s.petNameLevelLabel = Kit.Label(Style.Heading).Named("PetName"),
+                s.petGradeList = Kit.Stars(most: 6, size: 22)
+            )
+            .Spaced(8);
+        var buttons = Kit.Row(
+                s.unsummonButton = Kit.SmallButton("Unsummon", s.OnUnsummonButtonClick, Tone.Red)
+                    .Named("UnsummonButton")
+                    .Wide(170),
+                s.strengthenButton = Kit.SmallButton("Strengthen", s.OnStrengthenButtonClick)
+                    .Named("StrengthenButton")
+                    .Wide(170),
+                s.evolveButton = Kit.SmallButton("Evolve", s.OnEvolveButtonClick, Tone.Gold)
+                    .Named("EvolveButton")
+                    .Wide(170)
+            )
+            .Spaced(12);
+        return Kit.Column(name, Kit.Row(s.runningAnim, stats, skill).Spaced(10), buttons).Spaced(6).Stretched();
+    }
+
+    static SceneObject Cover(CompanionPVEEquipScreen s) =>
+        s.noPetEquippedWindow = Kit.Parchment(
+                Kit.Icon(Icons.Companion, 72),
+                Kit.Paragraph("Tap a companion on the right to add it to the team.", Style.Ink).Wide(360)
+            )
+            .Named("NoPetEquipped")
+            .Stretched()
+            .Hidden()
+            .Owner;
+}

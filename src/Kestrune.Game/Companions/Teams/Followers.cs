@@ -1,0 +1,44 @@
+namespace Kestrune.Game.Companions.Teams;
+
+/// <summary>The team's companions that walk behind the hero in town, known by the companion's inventory id.</summary>
+public static class Followers
+{
+    public static void Summon(PetItem pet, int place)
+    {
+        if (
+            SceneLoader.ActiveName != "Lobby"
+            || Screens.IsOpen(ScreenNames.DROP_SYSTEM_SCREEN_STRING)
+            || LobbyGenerator.Instance is not { } town
+            || Find(town, pet.itemID) is not null
+        )
+            return;
+        town.PetSummon(pet.petName, pet.PetMovementSpeedLobby, pet.PetMovementSpeedTimescaleLobby, pet.itemID, place);
+    }
+
+    /// <summary>A follower that others see leaves for them too.</summary>
+    public static void Dismiss(int itemId)
+    {
+        if (SceneLoader.ActiveName != "Lobby" || LobbyGenerator.Instance is not { } town)
+            return;
+        if (Find(town, itemId) is not { } follower)
+            return;
+        town.petLobbyEquipped.Remove(follower);
+        if (follower.Get<NetworkView>() is not null && Multiplayer.IsConnected)
+            Multiplayer.Despawn(follower);
+        else
+            follower.Destroy();
+    }
+
+    /// <summary>Summons again those of the team who have no follower.</summary>
+    public static void SummonTeam()
+    {
+        foreach (var place in PetPVEEquipmentDataHandler.Instance.PetEquipSlotList)
+            if (place.IsTaken())
+                Summon(place.PetItemData, place.MySlotIndex);
+    }
+
+    static SceneObject? Find(LobbyGenerator town, int itemId) =>
+        town.petLobbyEquipped.Find(follower =>
+            follower.Exists() && follower.Get<Pet_LobbyControlEvent>() is { } walk && walk.PetItemID == itemId
+        );
+}
