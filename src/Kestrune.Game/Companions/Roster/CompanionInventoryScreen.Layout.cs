@@ -58,12 +58,14 @@ partial class CompanionInventoryScreen
             }
         );
 
+    // The tutorial points at the first cell by its name.
     static PetInventorySlot Cell(int index) =>
         Kit.Part<PetInventorySlot>(s =>
-        {
-            s.Face = CompanionCell.Build(CellSide, s.OnPointerDown);
-            return s.Face.Named($"PetSlot{index + 1}").Owner;
-        });
+            {
+                s.Face = CompanionCell.Build(CellSide, s.OnPointerDown);
+                return s.Face.Owner;
+            })
+            .Named($"PetSlot{index + 1}");
 
     static SceneObject Place(PetInventorySlot cell, int index) =>
         cell.Pinned(Anchor.TopLeft, index % Columns * CellWidth, -(index / Columns) * CellHeight).Owner;

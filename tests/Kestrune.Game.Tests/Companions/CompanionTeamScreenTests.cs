@@ -1,0 +1,147 @@
+using Kestrune.Game.Companions.Teams;
+using static Kestrune.Game.Companions.PetEquipmentSlot;
+
+namespace Kestrune.Game.Tests.Companions;
+
+public sealed class CompanionTeamScreenTests : ScreenTest
+{
+    readonly CannedServer server = new();
+
+    public CompanionTeamScreenTests()
+    {
+        server.Reply(Script.Saving.SaveCompanionTeam, "{'SavePlayerCompanionStatus':{'retCode':1}}");
+        GameInformation.IsCompanionEquipTutorialDone = GameInformation.IsCompanionStrengthenTutorialDone = true;
+        GameInformation.Companion_UnlockInventory_Count = 18;
+    }
+
+    static IReadOnlyList<PetEquipmentSlot> Team => PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
+
+    static int[] Members => [.. Team.Select(place => place.IsTaken() ? place.PetItemData.itemID : 0)];
+
+    static string Message => Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText;
+
+    /// <summary>A bag of one-star companions, ids 11 upwards, and the team and grid open beside each other.</summary>
+    static void Open(int owned, params int[] positions)
+    {
+        var store = PetInventoryDataHandler.Instance;
+        store.InitializePetInventorySlot();
+        foreach (var (index, slot) in store.PetInventorySlotList.Index())
+        {
+            slot.PetSlotState = index < owned ? PetInventorySlot.SlotState.FULL : PetInventorySlot.SlotState.EMPTY;
+            if (index < owned)
+                slot.InitializePetItemData(
+                    new PetItem
+                    {
+                        itemID = 11 + index,
+                        petName = "Varmint",
+                        petGrade = PetItem.PetGrade.ONESTAR,
+                        petPositionIndex = positions.ElementAtOrDefault(index) is > 0 and var p ? p : 1,
+                        petMaxStrengthenLevel = 5,
+                    }
+                );
+        }
+        store.IsFirstLoadPetInventory = store.IsFirstEquipLoadPetInventory = true;
+        Screens.Show(CompanionPVEEquipScreen.Panel, CompanionInventoryScreen.Panel, BackScreen.Panel);
+        // A cell takes taps half a second apart.
+        Seconds(0.6f);
+    }
+
+    static void TapCell(int cell)
+    {
+        Tap($"PetSlot{cell}");
+        Seconds(0.2f);
+    }
+
+    [Fact]
+    public void Grid_taps_fill_the_team_in_order_and_a_fifth_is_refused()
+    {
+        Open(owned: 5);
+        foreach (var cell in (int[])[1, 2, 3, 4])
+            TapCell(cell);
+        Assert.Equal([11, 12, 13, 14], Members);
+        Assert.True(
+            PetInventoryDataHandler.Instance.PetInventorySlotList[2].PetItemData.petEquipStatusPVE
+                is PetItem.PetEquipStatusPVE.EQUIPPED
+        );
+
+        TapCell(5);
+        Assert.Equal("Pet Equipment Slot is full.", Message);
+        Assert.Equal([11, 12, 13, 14], Members);
+    }
+
+    [Fact]
+    public void A_tapped_member_leaves_its_place_empty_but_unsummon_moves_the_others_up()
+    {
+        Open(owned: 3);
+        foreach (var cell in (int[])[1, 2, 3])
+            TapCell(cell);
+
+        Tap("Member1");
+        Seconds(0.2f);
+        Assert.Equal([11, 0, 13, 0], Members);
+        Assert.Equal(-1, Team[1].SlotIndex);
+
+        Tap("Member0");
+        Seconds(0.2f);
+        TapCell(2);
+        Assert.Equal([12, 0, 13, 0], Members);
+        Tap("UnsummonButton");
+        Seconds(0.2f);
+        Assert.Equal([13, 0, 0, 0], Members);
+        Assert.False(
+            PetInventoryDataHandler.Instance.GetCompanion(12)!.PetItemData.petEquipStatusPVE
+                is PetItem.PetEquipStatusPVE.EQUIPPED
+        );
+    }
+
+    [Fact]
+    public void The_position_button_walks_to_the_next_position_with_room()
+    {
+        GameInformation.PetDistanceToPlayer = [1.5f, 2.5f, 3.5f, 4.5f];
+        Open(owned: 3, positions: [1, 2, 2]);
+        foreach (var cell in (int[])[1, 2, 3])
+            TapCell(cell);
+        Assert.Equal([1, 2, 2, 1], [.. Team.Select(place => place.PetItemData.petPositionIndex)]);
+
+        var walked = new List<string>();
+        for (var press = 0; press < 4; press++)
+        {
+            Tap("Position0");
+            walked.Add(World.Find("Position0")!.Get<Button>()!.Caption.Text);
+        }
+        // Front 2 already holds two.
+        Assert.Equal(["Back 1", "Back 2", "Front 1", "Back 1"], walked);
+        Assert.Equal(3.5f, Team[0].PetItemData.petDistanceToPlayer);
+    }
+
+    [Fact]
+    public void A_companion_that_finds_its_position_full_takes_the_other_of_its_pair()
+    {
+        Open(owned: 3, positions: [3, 3, 3]);
+        foreach (var cell in (int[])[1, 2, 3])
+            TapCell(cell);
+        Assert.Equal([3, 3, 4], [.. Team.Take(3).Select(place => place.PetItemData.petPositionIndex)]);
+    }
+
+    [Fact]
+    public void The_saved_text_lists_the_members_places_and_positions()
+    {
+        Open(owned: 3, positions: [3, 1, 1]);
+        Assert.Equal("++", CompanionTeams.SaveText(TeamRules.Pve));
+        TapCell(1);
+        TapCell(2);
+        Assert.Equal("11,12+0,1+3,1", CompanionTeams.SaveText(TeamRules.Pve));
+    }
+
+    [Fact]
+    public void The_duelling_team_refuses_a_second_companion_of_one_kind()
+    {
+        Open(owned: 2);
+        var bag = PetInventoryDataHandler.Instance.PetInventorySlotList;
+        Assert.NotNull(CompanionTeams.Add(TeamRules.Pvp, bag[0], positions: null));
+        Assert.Null(CompanionTeams.Add(TeamRules.Pvp, bag[1], positions: null));
+        Assert.Equal("Cannot summon duplicate Companions.", Message);
+        Assert.Equal(PetItem.PetEquipStatusPVP.UNEQUIPPED, bag[1].PetItemData.petEquipStatusPVP);
+        Assert.Equal(SlotStatus.EMPTY, PetPVPEquipmentDataHandler.Instance.PetEquipSlotList[1].PetEquipmentSlotStatus);
+    }
+}
