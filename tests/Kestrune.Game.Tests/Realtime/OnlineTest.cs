@@ -18,12 +18,14 @@ public abstract class OnlineTest : ScreenTest, IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        Server = await LocalServer.StartAsync(new ServerOptions { DataFolder = folder.FullName });
+        Server = await LocalServer.StartAsync(Configure(new ServerOptions { DataFolder = folder.FullName }));
         Multiplayer.Server = ChatSocket.Server = Address;
         ServerURL.WebRoot = Server.Url;
         (Account, var cookies) = Server.SignInStandIn("Ann");
         Web.Cookies.Add(cookies.GetAllCookies());
     }
+
+    protected virtual ServerOptions Configure(ServerOptions options) => options;
 
     public async Task DisposeAsync()
     {

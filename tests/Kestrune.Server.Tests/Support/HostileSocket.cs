@@ -9,6 +9,7 @@ namespace Kestrune.Server.Tests.Support;
 public sealed class HostileSocket : IAsyncDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(10);
 
     readonly ClientWebSocket socket;
     readonly Task reading;
@@ -86,11 +87,10 @@ public sealed class HostileSocket : IAsyncDisposable
 
     public async Task Until(Func<HostileSocket, bool> condition)
     {
-        var giveUp = DateTime.UtcNow + Patience;
-        while (!condition(this))
+        for (var waited = TimeSpan.Zero; !condition(this); waited += Pause)
         {
-            Assert.True(DateTime.UtcNow < giveUp && !HasEnded, "The socket did not get there.");
-            await Task.Delay(10);
+            Assert.True(waited < Patience && !HasEnded, "The socket did not get there.");
+            await Task.Delay(Pause);
         }
     }
 
