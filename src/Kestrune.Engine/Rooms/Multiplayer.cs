@@ -98,6 +98,12 @@ public static class Multiplayer
 
     public static void RemoveOwnBufferedCalls() => Client.Send(new CallsRemoved(CallsRemoved.OwnCalls));
 
+    /// <summary>
+    /// Whether a master's order to load the second scene is followed from the first. The game's own flow decides,
+    /// since a master is only the player who came first.
+    /// </summary>
+    public static Func<string, string, bool> Follows { get; set; } = (_, _) => true;
+
     /// <summary>Loads a scene with the room's messages held back meanwhile. The master takes the whole room along.</summary>
     public static void LoadScene(string scene)
     {
@@ -110,6 +116,6 @@ public static class Multiplayer
     static void Reset()
     {
         Client.Disconnect();
-        (Client, Server) = (new(new SceneReports()), null);
+        (Client, Server, Follows) = (new(new SceneReports()), null, (_, _) => true);
     }
 }

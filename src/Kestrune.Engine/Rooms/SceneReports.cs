@@ -43,7 +43,11 @@ sealed class SceneReports : IRoomListener
     {
         if (message is not SceneOrdered order)
             Log.Guard(NetworkObjects.Receive, message);
-        else if (order.Scene != SceneLoader.ActiveName && TemplateRegistry.FindScene(order.Scene) is not null)
+        else if (
+            order.Scene != SceneLoader.ActiveName
+            && TemplateRegistry.FindScene(order.Scene) is not null
+            && Multiplayer.Follows(SceneLoader.ActiveName, order.Scene)
+        )
             LoadHeld(order.Scene);
     }
 

@@ -12,7 +12,7 @@ public static class SceneRooms
     const int PairCap = 2;
 
     public static bool IsInHub => SceneName is "Lobby" or "Mine";
-    public static string PartyRoom => $"PartyRoom:{currentChannel}{PartyID}";
+    public static string PartyRoom => $"{PartyRules.RoomPrefix}{currentChannel}{PartyID}";
 
     public static string StageRoom =>
         PartyID == "" || ForestGenerator.partyRoomName == ""
@@ -23,6 +23,7 @@ public static class SceneRooms
     public static void Dial()
     {
         Multiplayer.Server ??= new Uri(ServerURL.WebRoot);
+        Multiplayer.Follows = Follows;
         Name();
         Multiplayer.Connect(PhotonNetworkingManager.GAME_VERSION);
     }
@@ -68,6 +69,13 @@ public static class SceneRooms
         ChatUI.chatUi.IfExists()?.OpenChatBox = false;
         SceneLoader.Load("LoadingScreen");
     }
+
+    /// <summary>
+    /// The one scene that a master takes the room along to is the arena's field, from its lobby or on the way there.
+    /// Nobody is sent anywhere else, least of all out of play.
+    /// </summary>
+    public static bool Follows(string from, string to) =>
+        to == ArenaStaticData.Arena_Field_Scense && from is "LoadingScreen" or "ArenaLobby";
 
     // Named before it joins, so that the room can say who has come.
     static void Name()

@@ -24,17 +24,14 @@ public sealed class ChatHub
     readonly ConcurrentDictionary<long, Expulsion> expulsions = [];
     readonly TimeSpan heartbeat;
 
-    public ChatHub(IPlayerDirectory directory, RoomHub rooms, ServerOptions options)
-    {
-        (Directory, Time, heartbeat) = (directory, options.Time, options.ChatHeartbeat);
-        rooms.Published += Parties.Note;
-    }
+    public ChatHub(IPlayerDirectory directory, PartyRoll parties, ServerOptions options) =>
+        (Directory, Parties, Time, heartbeat) = (directory, parties, options.Time, options.ChatHeartbeat);
 
     public IPlayerDirectory Directory { get; }
     public TimeProvider Time { get; }
     public IEnumerable<ChatPeer> Peers => peers.Keys;
 
-    public PartyRoll Parties { get; } = new();
+    public PartyRoll Parties { get; }
 
     public FindNotices Finds { get; } = new();
 

@@ -1,9 +1,7 @@
-using System.Text.RegularExpressions;
-
 namespace Kestrune.Server.Chat;
 
 /// <summary>Who may say a line, and who hears it. A line that went out is not acknowledged: the sender hears it too.</summary>
-static partial class ChatLines
+static class ChatLines
 {
     [ChatEvent(ChatEvents.Echo)]
     static string? Echo(ChatRequest request) => "";
@@ -32,7 +30,7 @@ static partial class ChatLines
             return Refusal(request);
 
         // The channel becomes an event's name, so it must not be able to pose as another event.
-        return ChannelName().IsMatch(channel)
+        return RoomKinds.IsChannel(channel)
             ? Deliver(request, channel, ChatRules.ToEveryone, _ => true)
             : Deliver(request, ChatEvents.Line, ChatRules.ToEveryone, peer => peer == request.Peer);
     }
@@ -93,7 +91,7 @@ static partial class ChatLines
             own is not null
             && request["msg"].StartsWith(own, StringComparison.Ordinal)
             && channel.StartsWith(channelKind, StringComparison.Ordinal)
-            && ChannelName().IsMatch(channel);
+            && RoomKinds.IsChannel(channel);
         return isNotice && request.Hub.Finds.Take(request.Peer.AccountId)
             ? Deliver(request, channel, ChatRules.ToEveryone, _ => true)
             : Refusal(request);
@@ -133,7 +131,4 @@ static partial class ChatLines
     static string Refusal(ChatRequest request) => $"{ChatRules.SystemSender}-{ChatRules.NotSent}-{TimeOf(request)}";
 
     static string TimeOf(ChatRequest request) => request.Hub.Time.GetLocalNow().ToString("HH:mm");
-
-    [GeneratedRegex(@"\A[A-Za-z]{0,16}Channel[0-9]{1,4}\z")]
-    private static partial Regex ChannelName();
 }

@@ -24,6 +24,22 @@ sealed class HostedRoom(RoomSummary options)
 
     public bool IsMaster(RoomPeer peer) => players[0] == peer;
 
+    public RoomPeer Master => players[0];
+
+    /// <summary>
+    /// The master decides what the room says. In a channel others may add what is missing, as each newcomer does, but
+    /// never change what is there.
+    /// </summary>
+    public bool MayChange(RoomPeer peer, RoomPropertiesChanged change) =>
+        IsMaster(peer)
+        || (
+            RoomKinds.IsChannel(Name)
+            && change.Properties is not null
+            && change.Properties.All(entry =>
+                !properties.TryGetValue(entry.Key, out var value) || value.SequenceEqual(entry.Value ?? [])
+            )
+        );
+
     public bool Has(Dictionary<string, byte[]> expected) =>
         expected.All(entry => properties.TryGetValue(entry.Key, out var value) && value.SequenceEqual(entry.Value));
 
@@ -95,7 +111,9 @@ sealed class HostedRoom(RoomSummary options)
             case CallsRemoved removed when Controls(sender, removed.ViewId):
                 buffer.Remove(call => call.ViewId == removed.ViewId);
                 break;
-            case SceneOrdered order when IsMaster(sender) && RoomProtocol.IsName(order.Scene):
+            // Only a room that goes together, such as a party's, takes a scene order: never a channel.
+            case SceneOrdered order
+                when IsMaster(sender) && RoomProtocol.IsName(order.Scene) && !RoomKinds.IsChannel(Name):
                 Tell(order, except: sender);
                 break;
         }

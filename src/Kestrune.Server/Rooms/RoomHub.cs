@@ -3,7 +3,7 @@ using System.Net.WebSockets;
 namespace Kestrune.Server.Rooms;
 
 /// <summary>The lobby and its rooms. Nothing under its lock waits for a socket.</summary>
-public sealed class RoomHub(IPlayerDirectory directory, ServerOptions options)
+public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, ServerOptions options)
 {
     const int FirstSeconds = 4;
 
@@ -11,9 +11,6 @@ public sealed class RoomHub(IPlayerDirectory directory, ServerOptions options)
     readonly List<RoomPeer> peers = [];
     readonly List<RoomPeer> connected = [];
     readonly List<HostedRoom> rooms = [];
-
-    /// <summary>An account's player, of this name, published these properties.</summary>
-    public event Action<long, string, IReadOnlyDictionary<string, byte[]>>? Published;
 
     public int PlayersIn(string roomName)
     {
@@ -103,12 +100,12 @@ public sealed class RoomHub(IPlayerDirectory directory, ServerOptions options)
             case PlayerChanged change when peer.Properties.TryMerge(change.Player.Properties):
                 peer.Nickname = change.Player.Nickname;
                 peer.Room?.Tell(new PlayerChanged(change.Player with { Id = peer.Id }), except: peer);
-                Published?.Invoke(peer.AccountId, peer.Nickname, peer.Properties);
+                parties.Note(peer.AccountId, peer.Nickname, peer.Properties);
                 break;
             case RoomChanged change when peer.Room is { } room && room.IsMaster(peer):
                 Change(room, change);
                 break;
-            case RoomPropertiesChanged change when peer.Room is { } room:
+            case RoomPropertiesChanged change when peer.Room is { } room && room.MayChange(peer, change):
                 if (room.SetProperties(change))
                     PublishListing();
                 break;
@@ -131,6 +128,9 @@ public sealed class RoomHub(IPlayerDirectory directory, ServerOptions options)
             request.Mode == JoinMode.Random
                 ? rooms.Find(room => room is { IsVisible: true, Refusal: null } && room.Has(wanted.Properties))
                 : Find(wanted.Name);
+        // A party's room is for those whom its leader lists, however its name was learnt.
+        if (PartyRules.IsPartyRoom(room?.Name ?? wanted.Name) && !IsAdmitted(peer, room?.Name ?? wanted.Name))
+            return JoinRefusal.Closed;
         var refusal = (request.Mode, room) switch
         {
             (JoinMode.Create or JoinMode.JoinOrCreate, null) => null,
@@ -146,6 +146,8 @@ public sealed class RoomHub(IPlayerDirectory directory, ServerOptions options)
         PublishListing();
         return null;
     }
+
+    bool IsAdmitted(RoomPeer peer, string room) => PartyRules.IsRoomOf(room, parties.PartyOf(peer.AccountId));
 
     HostedRoom Open(RoomSummary options)
     {
@@ -167,7 +169,15 @@ public sealed class RoomHub(IPlayerDirectory directory, ServerOptions options)
     void Change(HostedRoom room, RoomChanged change)
     {
         // The master is told of a refused name too, since it has already taken it for granted.
-        if (!RoomProtocol.IsName(change.Name) || Find(change.Name) is not null)
+        var isRenamed = change.Name != room.Name;
+        if (
+            isRenamed
+            && (
+                !RoomProtocol.IsName(change.Name)
+                || Find(change.Name) is not null
+                || (PartyRules.IsPartyRoom(change.Name) && !IsAdmitted(room.Master, change.Name))
+            )
+        )
             change = change with { Name = room.Name };
         room.Change(change);
         room.Tell(change);

@@ -15,7 +15,11 @@ sealed class SocketFeature : IServerFeature
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
     public void Register(IServiceCollection services) =>
-        services.AddSingleton<IPlayerDirectory, PlayerDirectory>().AddSingleton<RoomHub>().AddSingleton<ChatHub>();
+        services
+            .AddSingleton<IPlayerDirectory, PlayerDirectory>()
+            .AddSingleton<PartyRoll>()
+            .AddSingleton<RoomHub>()
+            .AddSingleton<ChatHub>();
 
     public void Map(WebApplication app)
     {

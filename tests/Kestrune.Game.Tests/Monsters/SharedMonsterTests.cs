@@ -122,6 +122,27 @@ public class SharedMonsterTests : OnlineTest
         Assert.Single(bob.Calls, "MonsterDying");
     }
 
+    [Fact]
+    public void Only_the_master_runs_a_monster_though_any_member_may_fell_it()
+    {
+        var (bob, slug) = Follow();
+        var cy = AddPeer("Cy", "Party");
+        var id = slug.ViewId;
+
+        cy.Call(id, "EnemyAnim", true, "Attack1", 1f, id);
+        cy.Call(id, "IsBouncing", id);
+        Exchange(2);
+        Assert.NotEqual("Attack1", slug.enemy.AnimationName);
+        Assert.False(slug.isBouncingTimer > 0);
+
+        bob.Call(id, "EnemyAnim", true, "Attack1", 1f, id);
+        Exchange(2);
+        Assert.Equal("Attack1", slug.enemy.AnimationName);
+        cy.Call(id, "EnemyAnim", false, "Dying", 1f, id);
+        Exchange(2);
+        Assert.Equal("Dying", slug.enemy.AnimationName);
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]

@@ -27,6 +27,9 @@ public sealed class ChannelTests : HubTest
             "Stage-7"
         );
         GameInformation.partyMembersName.Add("Bo");
+        // A party's room lets in only whom its leader lists.
+        AddPeer("Bo").Client.SetPlayerProperties(new() { ["PartyID"] = "Bo_Party", ["PartyMembers"] = "Ann" });
+        Multiplayer.SetPlayerProperties(new() { ["PartyID"] = "Bo_Party" });
         EnterHub(scene, channel);
         Until(() => Multiplayer.InRoom);
 

@@ -145,6 +145,21 @@ public sealed class NetworkedObjectTests : OnlineTest
     }
 
     [Fact]
+    public void The_game_follows_a_master_only_where_its_own_flow_goes()
+    {
+        var bo = AddPeer("Bo", "Match");
+        Join("Match");
+        SceneRooms.Dial();
+
+        bo.Client.Send(new SceneOrdered("ProbeScene"));
+        Exchange(2);
+
+        Assert.NotEqual("ProbeScene", SceneLoader.ActiveName);
+        Assert.False(SceneRooms.Follows("Lobby", "ArenaField"));
+        Assert.True(SceneRooms.Follows("ArenaLobby", "ArenaField"));
+    }
+
+    [Fact]
     public void Offline_mode_gives_a_room_of_one()
     {
         Multiplayer.IsOffline = true;

@@ -107,8 +107,8 @@ public sealed class PhotonNetworkEnemyController : NetworkComponent, IStreamed
     [RemoteCall]
     internal void UpdateMonsterDying(int Id, float timescale) => Monster(Id)?.UpdateMonsterDying(Id);
 
-    /// <summary>A hit reaction runs to its end first.</summary>
-    [RemoteCall]
+    /// <summary>A hit reaction runs to its end first. The master runs the monster, and anyone may be its killer.</summary>
+    [RemoteCall<FromMaster, ReportsFall>]
     internal void EnemyAnim(bool loop, string anim, float timeScale, int Id)
     {
         if (Monster(Id) is { } monster && !IsReacting(monster.Rig))
@@ -156,7 +156,7 @@ public sealed class PhotonNetworkEnemyController : NetworkComponent, IStreamed
     internal void PetBounceAttack(string colName, bool canBounce, bool isLowerPosition, Vector3 localScale, int Id) =>
         Turned(Id, localScale)?.PetBounceAttack(colName, canBounce, isLowerPosition);
 
-    [RemoteCall]
+    [RemoteCall<FromMaster>]
     internal void IsBouncing(int Id) => Monster(Id)?.isBouncingTimer = BounceGrace;
 
     /// <summary>What has died here stays dead, and a boss that is healing stays healed, whatever arrives late.</summary>

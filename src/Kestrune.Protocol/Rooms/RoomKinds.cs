@@ -1,0 +1,16 @@
+using System.Text.RegularExpressions;
+
+namespace Kestrune.Protocol.Rooms;
+
+/// <summary>What a room's name says of it.</summary>
+public static partial class RoomKinds
+{
+    /// <summary>
+    /// A channel of the town, the mine or the jungle, where everyone goes: nobody there speaks for the others, so it
+    /// takes no scene orders, and only its master changes what the room has said.
+    /// </summary>
+    public static bool IsChannel(string room) => ChannelName().IsMatch(room);
+
+    [GeneratedRegex(@"\A[A-Za-z]{0,16}Channel[0-9]{1,4}\z")]
+    private static partial Regex ChannelName();
+}

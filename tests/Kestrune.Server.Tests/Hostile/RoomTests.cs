@@ -1,0 +1,106 @@
+namespace Kestrune.Server.Tests.Hostile;
+
+/// <summary>Changed clients in the rooms of a party and of a channel.</summary>
+public sealed class RoomTests : ServerTest
+{
+    [Fact]
+    public async Task A_party_room_admits_only_whom_its_leader_lists_and_only_its_master_steers_it()
+    {
+        var (leader, member) = (await Enter(), await Enter());
+        var party = PartyRules.IdOf(leader.Name);
+        var room = $"{PartyRules.RoomPrefix}Channel1{party}-Stage 3";
+        await leader.Socket.Send(Publish(leader, party, members: member.Name));
+        await member.Socket.Send(Publish(member, party, members: ""));
+        // The stranger claims the party, and names itself among its members, but the leader does not list it.
+        var eve = await Enter();
+        await eve.Socket.Send(Publish(eve, party, members: eve.Name));
+        await Settle(leader, member, eve);
+
+        await eve.Socket.Send(Join(room));
+        await leader.Socket.Send(Join(room));
+        await Settle(leader);
+        await member.Socket.Send(Join(room));
+        await eve.Socket.Send(Join(room));
+        await eve.Socket.Send(
+            Join("Lair"),
+            new RoomChanged($"{PartyRules.RoomPrefix}Channel1{party}-Stage 4", true, true)
+        );
+        await Settle(leader, member, eve);
+        Assert.Equal(
+            [JoinRefusal.Closed, JoinRefusal.Closed],
+            eve.Socket.Messages.OfType<JoinRefused>().Select(refusal => refusal.Reason)
+        );
+        Assert.Equal([room, room], new[] { leader, member }.Select(player => Joined(player).Room.Name));
+        Assert.Equal("Lair", eve.Socket.Messages.OfType<RoomChanged>().Single().Name);
+
+        await member.Socket.Send(Say("LastWave"), new SceneOrdered("CharacterSelect"));
+        await leader.Socket.Send(Say("Master"), new SceneOrdered("ArenaField"));
+        await Settle(leader, member, eve);
+        Assert.Equal(["Master="], Said(leader));
+        Assert.Equal(["Master="], Said(member));
+        Assert.Equal(["ArenaField"], member.Socket.Messages.OfType<SceneOrdered>().Select(order => order.Scene));
+        Assert.Empty(leader.Socket.Messages.OfType<SceneOrdered>());
+    }
+
+    [Fact]
+    public async Task The_first_in_a_channel_cannot_send_everyone_elsewhere_or_unsay_what_the_channel_holds()
+    {
+        var (first, other) = (await Enter(), await Enter());
+        await first.Socket.Send(Join("Channel1"), Say("Channel1a"));
+        await Settle(first);
+        await other.Socket.Send(Join("Channel1"), Say("Channel1a"), Say("Channel1completeA"), Say("Channel1a", "mine"));
+        await Settle(first, other);
+
+        await first.Socket.Send(new SceneOrdered("CharacterSelect"));
+        await Settle(first, other);
+        Assert.Empty(other.Socket.Messages.OfType<SceneOrdered>());
+        Assert.Equal(["Channel1a=", "Channel1a=", "Channel1completeA="], Said(first));
+    }
+
+    sealed record Player(TestPlayer Account, HostileSocket Socket, string Name);
+
+    async Task<Player> Enter()
+    {
+        var account = await SignIn(SavedGame.Novice);
+        var socket = await HostileSocket.Rooms(Server.Url, account.Cookies);
+        await socket.Send(new Hello(RoomProtocol.Version));
+        return new(account, socket, Read(account, hero => hero.Name));
+    }
+
+    static PlayerChanged Publish(Player player, string party, string members) =>
+        new(
+            new(
+                0,
+                player.Name,
+                new()
+                {
+                    [PartyRules.IdProperty] = RoomValues.Pack(party),
+                    [PartyRules.MembersProperty] = RoomValues.Pack(members),
+                }
+            )
+        );
+
+    static JoinRequest Join(string room) => new(JoinMode.JoinOrCreate, new(room, 0, 5, true, true, []));
+
+    static RoomPropertiesChanged Say(string key, string value = "") => new(new() { [key] = RoomValues.Pack(value) });
+
+    static RoomJoined Joined(Player player) => player.Socket.Messages.OfType<RoomJoined>().Single();
+
+    /// <summary>The room properties that the player has heard set, in order, with their values.</summary>
+    static IEnumerable<string> Said(Player player) =>
+        player
+            .Socket.Messages.OfType<RoomPropertiesChanged>()
+            .SelectMany(change => change.Properties)
+            .Select(entry => $"{entry.Key}={RoomValues.Unpack(entry.Value)!.Single()}");
+
+    /// <summary>Waits until the server has answered all that each has sent.</summary>
+    static async Task Settle(params Player[] players)
+    {
+        foreach (var player in players)
+        {
+            var echoes = player.Socket.Messages.OfType<RoomEcho>().Count();
+            await player.Socket.Send(new RoomEcho());
+            await player.Socket.Until(socket => socket.Messages.OfType<RoomEcho>().Count() > echoes);
+        }
+    }
+}
