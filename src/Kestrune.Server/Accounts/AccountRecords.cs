@@ -1,6 +1,9 @@
 namespace Kestrune.Server.Accounts;
 
-/// <summary>Accounts and the one sign-in that each has. A login id is worth nothing without its cookie.</summary>
+/// <summary>
+/// Accounts and the one sign-in that each has. A login id is worth nothing without its cookie, and like the cookie and
+/// the device's secret it is kept only as a hash. The login key goes into check values, so it is kept as it is.
+/// </summary>
 public sealed class AccountRecords(Store store)
 {
     [Migration("accounts", 1)]
@@ -17,6 +20,10 @@ public sealed class AccountRecords(Store store)
             play_seconds INTEGER NOT NULL DEFAULT 0);
         """;
 
+    /// <summary>Earlier versions kept login ids in the clear: they are forgotten, and the next sign-in makes new ones.</summary>
+    [Migration("accounts", 2)]
+    const string HashedLoginIds = "UPDATE accounts SET login_id = NULL, previous_login_id = NULL";
+
     const string Select = "SELECT id, login_key AS LoginKey, login_count AS LoginCount, slot FROM accounts";
 
     public Account? Find(long id) => store.Find<Account>($"{Select} WHERE id = @id", new { id });
@@ -26,13 +33,19 @@ public sealed class AccountRecords(Store store)
             ? null
             : store.Find<Account>($"{Select} WHERE cookie_hash = @hash", new { hash = Secrets.Hash(cookie) });
 
+    /// <summary>The account that a device's secret opens, if it has been used before.</summary>
+    public Account? Find(string deviceSecret) =>
+        store.Find<Account>($"{Select} WHERE secret_hash = @hash", new { hash = Secrets.Hash(deviceSecret) });
+
     /// <summary>The account that a device's secret opens; the first use of a secret makes it.</summary>
-    public Account Open(string deviceSecret)
-    {
-        var key = new { hash = Secrets.Hash(deviceSecret) };
-        return store.Find<Account>($"{Select} WHERE secret_hash = @hash", key)
-            ?? Find(store.Find<long>("INSERT INTO accounts (secret_hash) VALUES (@hash) RETURNING id", key))!;
-    }
+    public Account Open(string deviceSecret) =>
+        Find(deviceSecret)
+        ?? Find(
+            store.Find<long>(
+                "INSERT INTO accounts (secret_hash) VALUES (@hash) RETURNING id",
+                new { hash = Secrets.Hash(deviceSecret) }
+            )
+        )!;
 
     public int CountLogin(Account account) =>
         store.Find<int>(
@@ -53,7 +66,7 @@ public sealed class AccountRecords(Store store)
             {
                 account.Id,
                 hash = Secrets.Hash(cookie),
-                loginId,
+                loginId = Secrets.Hash(loginId),
                 loginKey,
             }
         );
@@ -63,23 +76,30 @@ public sealed class AccountRecords(Store store)
     /// <summary>The id before the last renewal still counts, for requests that were already formed.</summary>
     public bool Accepts(Account account, string loginId) =>
         store.Find<bool>(
-            "SELECT 1 FROM accounts WHERE id = @Id AND @loginId IN (login_id, previous_login_id)",
-            new { account.Id, loginId }
+            "SELECT 1 FROM accounts WHERE id = @Id AND @hash IN (login_id, previous_login_id)",
+            new { account.Id, hash = Secrets.Hash(loginId) }
         );
 
-    /// <summary>Asked with the previous id, whose holder never got the last reply, it gives the current one again.</summary>
+    /// <summary>
+    /// Asked with the previous id, whose holder never got the last reply, it gives the current one again. That needs no
+    /// id in the clear, since each id follows from the one before it and the sign-in's key.
+    /// </summary>
     public string Renew(Account account, string loginId)
     {
+        var fresh = Secrets.Next(account.LoginKey, loginId);
         store.Execute(
-            "UPDATE accounts SET previous_login_id = login_id, login_id = @fresh WHERE id = @Id AND login_id = @loginId",
+            """
+            UPDATE accounts SET previous_login_id = login_id, login_id = @fresh
+            WHERE id = @Id AND login_id = @hash
+            """,
             new
             {
                 account.Id,
-                loginId,
-                fresh = Secrets.New(),
+                hash = Secrets.Hash(loginId),
+                fresh = Secrets.Hash(fresh),
             }
         );
-        return store.Find<string>("SELECT login_id FROM accounts WHERE id = @Id", account)!;
+        return Accepts(account, fresh) ? fresh : throw new Refusal(eError.UuidTimeout);
     }
 
     public void Choose(Account account, int slot) =>

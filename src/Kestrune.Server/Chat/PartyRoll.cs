@@ -1,42 +1,79 @@
-using System.Collections.Concurrent;
-
 namespace Kestrune.Server.Chat;
 
 /// <summary>
 /// Who is in which party. Parties are kept by their members, so this rests on what they publish in the rooms, and takes
-/// two words for it: the player's, who claims the party, and its leader's, who lists the player.
+/// two words for it: the player's, who claims the party, and a leader's, who lists the player. The party's founder
+/// leads it while it lists the party; once it no longer does, having handed over or gone, a member whom a leader listed
+/// may list it instead, since the lead passes on.
 /// </summary>
 public sealed class PartyRoll
 {
-    readonly ConcurrentDictionary<long, Claim> claims = [];
+    readonly Lock gate = new();
+    readonly Dictionary<long, Claim> claims = [];
+
+    // The names that a leader of each party has listed while the party lasted.
+    readonly Dictionary<string, HashSet<string>> listed = [];
 
     /// <summary>The id of the account's party; empty for none.</summary>
-    public string PartyOf(long accountId) =>
-        claims.TryGetValue(accountId, out var claim) && (claim.Leads || claims.Values.Any(claim.IsBackedBy))
-            ? claim.Party
-            : "";
+    public string PartyOf(long accountId)
+    {
+        lock (gate)
+            return claims.TryGetValue(accountId, out var claim) && IsIn(claim) ? claim.Party : "";
+    }
 
     /// <summary>How many are in the account's party, the account included: 1 for a player alone.</summary>
-    public int MembersWith(long accountId) =>
-        PartyOf(accountId) is { Length: > 0 } party ? claims.Keys.Count(member => PartyOf(member) == party) : 1;
+    public int MembersWith(long accountId)
+    {
+        lock (gate)
+            return claims.TryGetValue(accountId, out var claim) && IsIn(claim)
+                ? claims.Values.Count(other => other.Party == claim.Party && IsIn(other))
+                : 1;
+    }
 
     internal void Note(long accountId, string name, IReadOnlyDictionary<string, byte[]> properties)
     {
-        if (Text(PartyRules.IdProperty) is { Length: > 0 } party && name != "")
-            claims[accountId] = new Claim(name, party, Text(PartyRules.MembersProperty).Split(','));
-        else
-            Drop(accountId);
+        lock (gate)
+        {
+            var party = name == "" ? "" : Text(PartyRules.IdProperty);
+            if (claims.GetValueOrDefault(accountId)?.Party != party)
+                Forget(accountId);
+            if (party == "")
+                return;
+            var members = Text(PartyRules.MembersProperty).Split(',', StringSplitOptions.RemoveEmptyEntries);
+            var claim = claims[accountId] = new Claim(name, party, Lists: members.Length > 0);
+            if (claim.Lists && (claim.Founds || (Listed(party).Contains(name) && !IsLedByFounder(party))))
+                Listed(party).UnionWith(members);
+        }
 
         string Text(string key) =>
             properties.TryGetValue(key, out var packed) && RoomValues.Unpack(packed) is [string text] ? text : "";
     }
 
-    internal void Drop(long accountId) => claims.TryRemove(accountId, out _);
-
-    sealed record Claim(string Name, string Party, string[] Members)
+    internal void Drop(long accountId)
     {
-        public bool Leads => Party == PartyRules.IdOf(Name);
+        lock (gate)
+            Forget(accountId);
+    }
 
-        public bool IsBackedBy(Claim other) => other.Party == Party && other.Leads && other.Members.Contains(Name);
+    bool IsIn(Claim claim) =>
+        claim.Founds || (listed.TryGetValue(claim.Party, out var names) && names.Contains(claim.Name));
+
+    bool IsLedByFounder(string party) =>
+        claims.Values.Any(claim => claim is { Founds: true, Lists: true } && claim.Party == party);
+
+    HashSet<string> Listed(string party) => listed.TryGetValue(party, out var names) ? names : listed[party] = [];
+
+    // A party that nobody claims any more is over, and its list with it.
+    void Forget(long accountId)
+    {
+        if (!claims.Remove(accountId, out var gone))
+            return;
+        if (!claims.Values.Any(claim => claim.Party == gone.Party))
+            listed.Remove(gone.Party);
+    }
+
+    sealed record Claim(string Name, string Party, bool Lists)
+    {
+        public bool Founds => Party == PartyRules.IdOf(Name);
     }
 }

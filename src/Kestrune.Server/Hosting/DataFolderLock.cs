@@ -8,11 +8,14 @@ static class DataFolderLock
 {
     public static IDisposable Take(string folder)
     {
-        Directory.CreateDirectory(folder);
+        if (!Directory.Exists(folder))
+            OwnerOnly.CreateFolder(folder);
         var path = Path.Combine(folder, "server.lock");
         try
         {
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            var held = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            OwnerOnly.Keep(path);
+            return held;
         }
         catch (IOException held)
         {

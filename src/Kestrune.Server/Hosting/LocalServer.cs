@@ -22,6 +22,7 @@ public sealed class LocalServer : IAsyncDisposable
     public IServiceProvider Services => app.Services;
 
     /// <exception cref="DataFolderInUseException">Another server has the data folder.</exception>
+    /// <exception cref="DatabaseDamagedException">The database cannot be read.</exception>
     public static async Task<LocalServer> StartAsync(ServerOptions options)
     {
         var folderLock = DataFolderLock.Take(options.DataFolder);
@@ -29,6 +30,8 @@ public sealed class LocalServer : IAsyncDisposable
         try
         {
             app = Build(options);
+            // Opened now, so that a damaged file stops the start with a word rather than the first request.
+            app.Services.GetRequiredService<Database>();
             await app.StartAsync().ConfigureAwait(false);
             return new LocalServer(app, folderLock);
         }

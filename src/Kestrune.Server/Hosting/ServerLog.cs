@@ -20,13 +20,31 @@ public sealed class ServerLog(ServerOptions options)
     public void Append(string log, string entry)
     {
         // Indented, so that text from a client cannot pass for an entry of its own.
-        var text = entry[..Math.Min(entry.Length, MaxEntryLength)].ReplaceLineEndings("\n    ");
+        var text = Escaped(entry[..Math.Min(entry.Length, MaxEntryLength)].ReplaceLineEndings("\n"))
+            .Replace("\n", "\n    ");
         var path = Path.Combine(options.DataFolder, log + ".log");
         lock (gate)
         {
             if (new FileInfo(path) is { Exists: true, Length: > MaxFileBytes })
                 File.Move(path, path + ".old", overwrite: true);
+            var isNew = !File.Exists(path);
             File.AppendAllText(path, $"{options.Time.GetUtcNow():u} {text}\n");
+            if (isNew)
+                OwnerOnly.Keep(path);
         }
+    }
+
+    /// <summary>Control characters, such as a terminal's escapes, are written as their code: only line ends stay.</summary>
+    static string Escaped(string text)
+    {
+        if (!text.Any(letter => char.IsControl(letter) && letter != '\n'))
+            return text;
+        var escaped = new System.Text.StringBuilder(text.Length + 16);
+        foreach (var letter in text)
+            if (char.IsControl(letter) && letter != '\n')
+                escaped.Append($"\\u{(int)letter:x4}");
+            else
+                escaped.Append(letter);
+        return escaped.ToString();
     }
 }

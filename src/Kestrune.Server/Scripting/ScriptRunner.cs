@@ -1,6 +1,7 @@
 using System.Reflection;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace Kestrune.Server.Scripting;
 
@@ -13,11 +14,23 @@ sealed class ScriptRunner : IServerFeature
         .Marked<MethodInfo, ScriptAttribute>()
         .ToDictionary(found => found.Mark.Path, found => new ScriptHandler(found.Member, found.Mark));
 
+    public void Register(IServiceCollection services) => services.AddSingleton<VisitorLimits>();
+
     public void Map(WebApplication app) => app.Map($"/{WireNames.ScriptFolder}{{**path}}", Answer);
 
-    static async Task<string> Answer(string? path, HttpContext http, Database database, ServerLog log)
+    static async Task<string> Answer(
+        string? path,
+        HttpContext http,
+        Database database,
+        ServerLog log,
+        VisitorLimits visitors
+    )
     {
-        if (path is null || !Handlers.TryGetValue(path, out var handler))
+        // What anyone may ask is what a flood asks: it is refused before it waits for the database.
+        var handler = path is null ? null : Handlers.GetValueOrDefault(path);
+        if (handler is not { Script.Proof: not Proof.None } && !visitors.MayVisit(http))
+            return handler is null ? "{}" : ScriptReply.Refused(handler.Script, eError.DBQueryError);
+        if (handler is null)
         {
             log.Append("server", $"No such script: {path}");
             return "{}";
@@ -34,7 +47,7 @@ sealed class ScriptRunner : IServerFeature
         }
         catch (Exception fault)
         {
-            log.Fault(path, fault);
+            log.Fault(handler.Script.Path, fault);
             return ScriptReply.Refused(handler.Script, eError.DBQueryError);
         }
     }

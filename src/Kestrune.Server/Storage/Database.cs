@@ -3,6 +3,12 @@ using Microsoft.Data.Sqlite;
 
 namespace Kestrune.Server.Storage;
 
+public sealed class DatabaseDamagedException(string file, Exception cause)
+    : IOException(
+        $"Kestrune cannot read its database {file}: it is damaged or not Kestrune's. Restore a copy or move it away.",
+        cause
+    );
+
 /// <summary>The SQLite file. Work on it runs one transaction at a time, so no rule has to think about races.</summary>
 public sealed class Database : IDisposable
 {
@@ -26,10 +32,23 @@ public sealed class Database : IDisposable
                 ForeignKeys = true,
             }.ToString()
         );
-        connection.Open();
-        connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
-        Write(Migrations.Apply);
+        try
+        {
+            connection.Open();
+            connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
+            Write(Migrations.Apply);
+        }
+        catch (SqliteException damaged) when (damaged.SqliteErrorCode is NotADatabase or Corrupt)
+        {
+            connection.Dispose();
+            throw new DatabaseDamagedException(file, damaged);
+        }
+        foreach (var written in new[] { file, file + "-wal", file + "-shm" })
+            OwnerOnly.Keep(written);
     }
+
+    const int Corrupt = 11;
+    const int NotADatabase = 26;
 
     /// <summary>Runs work whose changes, if any, are dropped.</summary>
     public T Read<T>(Func<Store, T> work)

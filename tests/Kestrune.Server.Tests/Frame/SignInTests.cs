@@ -62,6 +62,7 @@ public sealed class SignInTests : ServerTest
         Assert.Contains("It broke", disk);
         Assert.DoesNotContain(player.Secret, disk);
         Assert.DoesNotContain(cookie, disk);
+        Assert.DoesNotContain(player.LoginId, disk);
     }
 
     [Fact]

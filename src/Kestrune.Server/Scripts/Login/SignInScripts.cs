@@ -6,16 +6,16 @@ static class SignInScripts
     const int ShortestSecret = 16;
 
     [Script(nameof(Script.Login.CountLogin), Proof = Proof.None)]
-    static object CountLogin(ScriptCall call, string emailid) =>
+    static object CountLogin(ScriptCall call, VisitorLimits visitors, string emailid) =>
         new Dictionary<string, object>
         {
-            [Script.Login.Reply.LoginCount] = call.Store.Accounts.CountLogin(Open(call, emailid)),
+            [Script.Login.Reply.LoginCount] = call.Store.Accounts.CountLogin(Open(call, visitors, emailid)),
         };
 
     [Script(nameof(Script.Login.LogIn), Proof = Proof.None)]
-    static object LogIn(ScriptCall call, SignIns signIns, string emailid)
+    static object LogIn(ScriptCall call, SignIns signIns, VisitorLimits visitors, string emailid)
     {
-        var account = Open(call, emailid);
+        var account = Open(call, visitors, emailid);
         var (cookie, loginId, loginKey) = call.Store.Accounts.SignIn(account);
         call.Store.AfterCommit(() => signIns.Begin(call.Http, account.Id, cookie));
         return new Dictionary<string, object>
@@ -34,9 +34,11 @@ static class SignInScripts
             [Script.Login.Reply.RenewedLoginId] = call.Store.Accounts.Renew(call.Account, uuid),
         };
 
-    static Account Open(ScriptCall call, string secret)
+    /// <summary>Each address makes only so many accounts, however many fresh device ids it sends.</summary>
+    static Account Open(ScriptCall call, VisitorLimits visitors, string secret)
     {
         Refusal.Unless(secret.Length >= ShortestSecret);
-        return call.Store.Accounts.Open(secret);
+        return call.Store.Accounts.Find(secret)
+            ?? (visitors.MayMakeAccount(call.Http) ? call.Store.Accounts.Open(secret) : throw new Refusal());
     }
 }
