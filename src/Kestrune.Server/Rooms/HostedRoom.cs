@@ -8,6 +8,7 @@ sealed class HostedRoom(RoomSummary options)
     readonly CallBuffer buffer = new();
     readonly Dictionary<string, byte[]> properties = options.Properties;
     readonly int maxPlayers = options.MaxPlayers;
+    readonly HashSet<long> admitted = [];
     int lastPlayerId;
 
     public string Name { get; private set; } = options.Name;
@@ -43,8 +44,11 @@ sealed class HostedRoom(RoomSummary options)
     public bool Has(Dictionary<string, byte[]> expected) =>
         expected.All(entry => properties.TryGetValue(entry.Key, out var value) && value.SequenceEqual(entry.Value));
 
+    public bool HasAdmitted(long accountId) => admitted.Contains(accountId);
+
     public void Admit(RoomPeer peer)
     {
+        admitted.Add(peer.AccountId);
         peer.Room = this;
         peer.Id = ++lastPlayerId;
         Tell(new PlayerEntered(peer.Summary));

@@ -128,8 +128,10 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
             request.Mode == JoinMode.Random
                 ? rooms.Find(room => room is { IsVisible: true, Refusal: null } && room.Has(wanted.Properties))
                 : Find(wanted.Name);
-        // A party's room is for those whom its leader lists, however its name was learnt.
-        if (PartyRules.IsPartyRoom(room?.Name ?? wanted.Name) && !IsAdmitted(peer, room?.Name ?? wanted.Name))
+        // A party's room is for those whom its leader lists, however its name was learnt, and takes back whom it let in:
+        // the party's id changes with its leader while the room keeps its name.
+        var name = room?.Name ?? wanted.Name;
+        if (PartyRules.IsPartyRoom(name) && !IsAdmitted(peer, name) && room?.HasAdmitted(peer.AccountId) != true)
             return JoinRefusal.Closed;
         var refusal = (request.Mode, room) switch
         {

@@ -40,6 +40,12 @@ public sealed class RoomTests : ServerTest
         Assert.Equal(["Master="], Said(member));
         Assert.Equal(["ArenaField"], member.Socket.Messages.OfType<SceneOrdered>().Select(order => order.Scene));
         Assert.Empty(leader.Socket.Messages.OfType<SceneOrdered>());
+
+        // The lead, and with it the party's id, passes on while the room keeps its name: it takes back whom it let in.
+        await member.Socket.Send(new ExitRoom(), Publish(member, PartyRules.IdOf(member.Name), members: ""));
+        await member.Socket.Send(Join(room));
+        await Settle(leader, member);
+        Assert.Equal(2, member.Socket.Messages.OfType<RoomJoined>().Count());
     }
 
     [Fact]
@@ -84,7 +90,7 @@ public sealed class RoomTests : ServerTest
 
     static RoomPropertiesChanged Say(string key, string value = "") => new(new() { [key] = RoomValues.Pack(value) });
 
-    static RoomJoined Joined(Player player) => player.Socket.Messages.OfType<RoomJoined>().Single();
+    static RoomJoined Joined(Player player) => player.Socket.Messages.OfType<RoomJoined>().First();
 
     /// <summary>The room properties that the player has heard set, in order, with their values.</summary>
     static IEnumerable<string> Said(Player player) =>
