@@ -23,5 +23,16 @@ public sealed partial record Script
             public const string Item = "Item_ID";
             public const string ItemName = "Item_Name";
         }
+
+        public static class Reply
+        {
+            public const string Buff = "Buff";
+            public const string BuffId = "buffDataId";
+            public const string SecondsLeft = "remainSecond";
+            public const string GoldPotion = "VGoldMatID";
+            public const string GoldPotionTime = "VGoldTime";
+            public const string ExperiencePotion = "VExpMatID";
+            public const string ExperiencePotionTime = "VExpTime";
+        }
     }
 }

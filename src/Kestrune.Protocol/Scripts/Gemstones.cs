@@ -38,5 +38,10 @@ public sealed partial record Script
             public const string Gem = "gem_inventoryID";
             public const string GemBag = "inventType";
         }
+
+        public static class Reply
+        {
+            public const string OpenSockets = "OpenGemSlot";
+        }
     }
 }

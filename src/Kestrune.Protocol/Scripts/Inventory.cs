@@ -51,5 +51,12 @@ public sealed partial record Script
             public const string Item = "inventoryID";
             public const string Type = "type";
         }
+
+        public static class Reply
+        {
+            public const string Gold = "Gold";
+            public const string WeaponFragments = "weapon_fragment_count";
+            public const string ArmorFragments = "armor_fragment_count";
+        }
     }
 }

@@ -66,6 +66,9 @@ public sealed partial record Script
             public const string AccountId = "Kestrune_Account_ID";
             public const string LoginKey = "encryptionKey";
             public const string RenewedLoginId = "uuid";
+            public const string CharacterState = "charstat";
+            public const string CharacterNumber = "chNo";
+            public const string TutorialStep = "Tutorial_ID";
         }
     }
 }

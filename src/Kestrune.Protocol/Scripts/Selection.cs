@@ -33,5 +33,11 @@ public sealed partial record Script
             public const string CharacterName = "charname";
             public const string Location = "charloc";
         }
+
+        public static class Reply
+        {
+            public const string Intro = "Intro";
+            public const string CharacterNumber = "chNo";
+        }
     }
 }

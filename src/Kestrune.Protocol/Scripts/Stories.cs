@@ -14,5 +14,10 @@ public sealed partial record Script
             public const string Timing = "timing";
             public const string Class = "class";
         }
+
+        public static class Reply
+        {
+            public const string Lines = "items";
+        }
     }
 }

@@ -89,7 +89,11 @@ public static class ProfileReplies
         ];
 
     public static IEnumerable<object> Buffs(HeldBuffs buffs) =>
-        buffs.SecondsLeft.Select(buff => new { buffDataId = buff.Key, remainSecond = buff.Value });
+        buffs.SecondsLeft.Select(buff => new Dictionary<string, object>
+        {
+            [Script.Buffs.Reply.BuffId] = buff.Key,
+            [Script.Buffs.Reply.SecondsLeft] = buff.Value,
+        });
 
     static object BattleSkill(SkillRow skill, int level) =>
         new

@@ -16,7 +16,7 @@ public sealed class BelongingsTests : ServerTest
 
         var reply = await player.Post(Sell, new { data = $"{SmallPotion}:4:20" });
 
-        Assert.Equal(gold + 140, (int)reply["Gold"]!);
+        Assert.Equal(gold + 140, (int)reply[Script.Inventory.Reply.Gold]!);
         Assert.Equal(190, Read(player, hero => hero.Bags.CountOf(SmallPotion)));
     }
 

@@ -33,7 +33,10 @@ public sealed class TimeTests : ServerTest
         {
             Clock.Advance(seconds);
             return (double?)
-                (await player.Post(Script.Buffs.CountBuffTime))["Buff"]!.AsArray().SingleOrDefault()?["remainSecond"];
+                (await player.Post(Script.Buffs.CountBuffTime))[Script.Buffs.Reply.Buff]!
+                    .AsArray()
+                    .SingleOrDefault()
+                    ?[Script.Buffs.Reply.SecondsLeft];
         }
 
         Assert.Equal(80, await LeftAfter(20));

@@ -26,10 +26,19 @@ public sealed class TownTests : ServerTest
         Change(player, character => character.Receive(GameTables.Item(350)));
 
         Assert.NotEqual(eError.Success, await player.CodeOf(UsePotion, new { Item_ID = 100 }));
-        Assert.Equal(3600, (int)(await player.Post(UsePotion, new { Item_ID = 350 }))["Buff"]!["remainSecond"]!);
+        Assert.Equal(
+            3600,
+            (int)
+                (await player.Post(UsePotion, new { Item_ID = 350 }))[Script.Buffs.Reply.Buff]![
+                    Script.Buffs.Reply.SecondsLeft
+                ]!
+        );
         Assert.NotEqual(eError.Success, await player.CodeOf(UsePotion, new { Item_ID = 350 }));
         var state = await player.Post(Script.Buffs.BlessedPotions);
-        Assert.Equal((3600, 0), ((int)state["VGoldTime"]!, (int)state["VExpTime"]!));
+        Assert.Equal(
+            (3600, 0),
+            ((int)state[Script.Buffs.Reply.GoldPotionTime]!, (int)state[Script.Buffs.Reply.ExperiencePotionTime]!)
+        );
     }
 
     [Fact]

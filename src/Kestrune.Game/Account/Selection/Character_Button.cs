@@ -24,7 +24,12 @@ public sealed class Character_Button : Component
             .To(Script.Selection.ChooseCharacter)
             .With(Script.Selection.Field.CharacterNumber, CharacterPlayer)
             .SucceedsWhen(code => code >= 0)
-            .OnSuccess(reply => (DoIntro, Gender) = (reply["Intro"].Int, reply["chNo"].Int))
+            .OnSuccess(reply =>
+                (DoIntro, Gender) = (
+                    reply[Script.Selection.Reply.Intro].Int,
+                    reply[Script.Selection.Reply.CharacterNumber].Int
+                )
+            )
             .OnRefusal(_ =>
             {
                 Log.Error("Error NewChangeCharacter");

@@ -49,7 +49,7 @@ public static class SaleRequests
             .To(Script.Inventory.SellItems)
             .With(Script.Inventory.Field.Items, data)
             .Blocking()
-            .OnSuccess(reply => GameInformation.PlayerGold = reply["Gold"].Int)
+            .OnSuccess(reply => GameInformation.PlayerGold = reply[Script.Inventory.Reply.Gold].Int)
             .OnSuccess(onSold);
 
     static LegacyRequest OLD_Item_Sell(string data, Action onSold) =>
@@ -64,7 +64,12 @@ public static class SaleRequests
             .To(Script.Inventory.DismantleItems)
             .With(Script.Inventory.Field.Items, data)
             .Blocking()
-            .OnSuccess(reply => onDone(reply["weapon_fragment_count"].Int, reply["armor_fragment_count"].Int));
+            .OnSuccess(reply =>
+                onDone(
+                    reply[Script.Inventory.Reply.WeaponFragments].Int,
+                    reply[Script.Inventory.Reply.ArmorFragments].Int
+                )
+            );
 
     static LegacyRequest OLD_ItemDismantie(string data, Action<int, int> onDone) =>
         LegacyRequest

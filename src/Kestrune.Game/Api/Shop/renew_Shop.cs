@@ -91,8 +91,11 @@ public sealed class renew_Shop : Shop_Instance
     static void ReadPurchase(JsonView reply)
     {
         (PlayerGold, PlayerGem, PlayerStamina) = (reply["gold"].Int, reply["diamond"].Int, reply["stamina"].Int);
-        if (reply["Buff"] is { Exists: true } buff)
-            BuffManager.Instance.AddBuff(buff["buffDataId"].Int, buff["remainSecond"].Float);
+        if (reply[Script.Buffs.Reply.Buff] is { Exists: true } buff)
+            BuffManager.Instance.AddBuff(
+                buff[Script.Buffs.Reply.BuffId].Int,
+                buff[Script.Buffs.Reply.SecondsLeft].Float
+            );
     }
 
     static IEnumerator ShowPurchase()

@@ -65,7 +65,7 @@ public sealed class CharacterLoad(timerLoadingScreen driver)
         yield return InventoryDataHandler.Instance.LoadInventoryData();
         yield return PetInventoryDataHandler.Instance.LoadCompanionInventoryData();
         isSpecialEvent = true;
-        BuffManager.Instance.Init(reply["Buff"]);
+        BuffManager.Instance.Init(reply[Script.Buffs.Reply.Buff]);
         yield return TutorialFlags.GetTutorialData(onFailed: GiveUp);
     }
 

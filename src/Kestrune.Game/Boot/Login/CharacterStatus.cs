@@ -45,12 +45,12 @@ public sealed class CharacterStatus
 
     void Read(JsonView reply)
     {
-        Value = reply["charstat"].Int;
+        Value = reply[Script.Login.Reply.CharacterState].Int;
         SetGuild();
         if (!reply.Has("guildName"))
             return;
         SetGuild(reply["guildName"].Text, reply["playerPosition"].Int, reply["guildBuffID"].Int);
-        Gender = reply["chNo"].Int;
+        Gender = reply[Script.Login.Reply.CharacterNumber].Int;
     }
 
     void ReadLegacy(string reply)

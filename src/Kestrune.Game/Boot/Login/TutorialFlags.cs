@@ -38,7 +38,7 @@ public static class TutorialFlags
 
     static void Read(JsonView reply)
     {
-        Mark(step => step <= reply["Tutorial_ID"].Int);
+        Mark(step => step <= reply[Script.Login.Reply.TutorialStep].Int);
         // A pupil has a channel of their own.
         if (GameManager.Instance.IsTutorial())
             channelToConnect = FinalUsername + "0";

@@ -36,7 +36,7 @@ public sealed class SocketedPiece(EquipmentItem? piece)
         Change(record =>
         {
             if (process == GemProcess.Unlock)
-                OpenGemSlot(record, reply["OpenGemSlot"].Int);
+                OpenGemSlot(record, reply[Script.Gemstones.Reply.OpenSockets].Int);
             else
                 GemReader.Read(record, reply, GemReader.Changed);
         });

@@ -74,7 +74,8 @@ public static class StoryGenerator
         try
         {
             storyLines.AddRange(
-                JsonView.Parse(reply)["items"].As<StoryLine[]>() ?? throw new JsonException("No lines.")
+                JsonView.Parse(reply)[Script.Stories.Reply.Lines].As<StoryLine[]>()
+                    ?? throw new JsonException("No lines.")
             );
         }
         catch (JsonException failure)

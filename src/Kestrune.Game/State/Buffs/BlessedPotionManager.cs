@@ -82,8 +82,18 @@ public sealed class BlessedPotionManager : SingletonParent
     void ReadState(JsonView reply)
     {
         m_listPotionData.Clear();
-        m_listPotionData.Add(new(EBitPotion.GOLD, Read(reply["VGoldMatID"])) { Time = Read(reply["VGoldTime"]) });
-        m_listPotionData.Add(new(EBitPotion.EXP, Read(reply["VExpMatID"])) { Time = Read(reply["VExpTime"]) });
+        m_listPotionData.Add(
+            new(EBitPotion.GOLD, Read(reply[Script.Buffs.Reply.GoldPotion]))
+            {
+                Time = Read(reply[Script.Buffs.Reply.GoldPotionTime]),
+            }
+        );
+        m_listPotionData.Add(
+            new(EBitPotion.EXP, Read(reply[Script.Buffs.Reply.ExperiencePotion]))
+            {
+                Time = Read(reply[Script.Buffs.Reply.ExperiencePotionTime]),
+            }
+        );
     }
 
     IEnumerator renew_StartUsePotion(int itemID, string name)
@@ -93,8 +103,11 @@ public sealed class BlessedPotionManager : SingletonParent
             .With((Script.Buffs.Field.Item, itemID), (Script.Buffs.Field.ItemName, name))
             .OnSuccess(reply =>
             {
-                if (reply["Buff"] is { Exists: true } buff)
-                    BuffManager.Instance.AddBuff(buff["buffDataId"].Int, buff["remainSecond"].Float);
+                if (reply[Script.Buffs.Reply.Buff] is { Exists: true } buff)
+                    BuffManager.Instance.AddBuff(
+                        buff[Script.Buffs.Reply.BuffId].Int,
+                        buff[Script.Buffs.Reply.SecondsLeft].Float
+                    );
             });
         yield return use;
         isError = !use.Succeeded;

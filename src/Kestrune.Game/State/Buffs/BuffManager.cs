@@ -28,7 +28,7 @@ public sealed class BuffManager
         if (isInit)
             return;
         foreach (var held in data)
-            AddBuff(held["buffDataId"].Int, held["remainSecond"].Float);
+            AddBuff(held[Script.Buffs.Reply.BuffId].Int, held[Script.Buffs.Reply.SecondsLeft].Float);
         isInit = true;
     }
 

@@ -13,7 +13,7 @@ static class SaleScripts
         character.Wallet.Earn(
             BagRules.SaleTotal(prices, character.Skills.LevelOf(GameTables.Skill(BagRules.SaleSkill)))
         );
-        return new { character.Wallet.Gold };
+        return new Dictionary<string, object> { [Script.Inventory.Reply.Gold] = character.Wallet.Gold };
     }
 
     /// <param name="data">Entries of "id:kind", joined by "@".</param>
@@ -36,7 +36,11 @@ static class SaleScripts
             character.Receive(GameTables.Item("Weapon Fragment"), weapon);
         if (armor > 0)
             character.Receive(GameTables.Item("Armor Fragment"), armor);
-        return new { weapon_fragment_count = weapon, armor_fragment_count = armor };
+        return new Dictionary<string, object>
+        {
+            [Script.Inventory.Reply.WeaponFragments] = weapon,
+            [Script.Inventory.Reply.ArmorFragments] = armor,
+        };
     }
 
     static IEnumerable<int[]> Entries(string data, int fields)

@@ -29,18 +29,27 @@ static class CharacterScripts
         foreach (var other in call.Store.Characters.Of(chosen.AccountId).Where(other => other.Id != chosen.Id))
             other.Presence.HasLeft = true;
         call.Store.Accounts.Choose(call.Account, ch_no);
-        return new { Intro = WireWords.Flag(chosen.Profile.SawIntro), chNo = ch_no };
+        return new Dictionary<string, object>
+        {
+            [Script.Selection.Reply.Intro] = WireWords.Flag(chosen.Profile.SawIntro),
+            [Script.Selection.Reply.CharacterNumber] = ch_no,
+        };
     }
 
     [Script(nameof(Script.Login.CharacterStatus))]
     static object Status(Character character, int intro)
     {
         character.Profile.SawIntro |= intro == 1;
-        return new { charstat = 1, chNo = character.Slot };
+        return new Dictionary<string, object>
+        {
+            [Script.Login.Reply.CharacterState] = 1,
+            [Script.Login.Reply.CharacterNumber] = character.Slot,
+        };
     }
 
     [Script(nameof(Script.Login.TutorialProgress))]
-    static object TutorialProgress(Character character) => new { Tutorial_ID = character.Profile.TutorialStep };
+    static object TutorialProgress(Character character) =>
+        new Dictionary<string, object> { [Script.Login.Reply.TutorialStep] = character.Profile.TutorialStep };
 
     [Script(nameof(Script.Deletion.DeleteCharacter))]
     static object Delete(ScriptCall call, int chargen)

@@ -20,7 +20,8 @@ static class AttendanceScripts
     }
 
     [Script(nameof(Script.DailyRewards.TotalAttendance))]
-    static object Total(Character character) => new { TotalAttendance = character.State<Attendance>().Days };
+    static object Total(Character character) =>
+        new Dictionary<string, object> { [Script.DailyRewards.Reply.Days] = character.State<Attendance>().Days };
 
     static void Give(Character character, AttendanceRow gift)
     {

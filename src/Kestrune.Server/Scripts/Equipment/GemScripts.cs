@@ -30,7 +30,7 @@ static class GemScripts
             if (count > 0)
                 character.Bags.Consume(GameTables.Item(stone).Id, count, eError.SocketUnlockMaterialLcak);
         character.Wallet.Spend(gold: cost.Gold);
-        return new { OpenGemSlot = ++gear.OpenSockets };
+        return new Dictionary<string, object> { [Script.Gemstones.Reply.OpenSockets] = ++gear.OpenSockets };
     }
 
     /// <summary>Sets the best loose gem of the kind, or without one a plain new gem.</summary>

@@ -44,5 +44,6 @@ static class StatusScripts
         };
 
     [Script(nameof(Script.Buffs.CountBuffTime))]
-    static object CountBuffTime(Character character) => new { Buff = ProfileReplies.Buffs(character.Buffs) };
+    static object CountBuffTime(Character character) =>
+        new Dictionary<string, object> { [Script.Buffs.Reply.Buff] = ProfileReplies.Buffs(character.Buffs) };
 }

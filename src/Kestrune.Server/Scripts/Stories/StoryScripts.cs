@@ -22,6 +22,6 @@ static class StoryScripts
     {
         var staging = new StoryStaging(call.IsKorean);
         var scene = GameTables.Stories.Where(line => (line.Area, line.Number, line.Timing) == (Area, Number, timing));
-        return new { items = scene.Select(staging.Next).ToList() };
+        return new Dictionary<string, object> { [Script.Stories.Reply.Lines] = scene.Select(staging.Next).ToList() };
     }
 }

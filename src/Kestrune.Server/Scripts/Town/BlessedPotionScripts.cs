@@ -7,12 +7,12 @@ static class BlessedPotionScripts
 
     [Script(nameof(Script.Buffs.BlessedPotions))]
     static object TimesLeft(Character character) =>
-        new
+        new Dictionary<string, object>
         {
-            VGoldMatID = GoldPotion,
-            VGoldTime = SecondsLeft(character, GoldPotion),
-            VExpMatID = ExperiencePotion,
-            VExpTime = SecondsLeft(character, ExperiencePotion),
+            [Script.Buffs.Reply.GoldPotion] = GoldPotion,
+            [Script.Buffs.Reply.GoldPotionTime] = SecondsLeft(character, GoldPotion),
+            [Script.Buffs.Reply.ExperiencePotion] = ExperiencePotion,
+            [Script.Buffs.Reply.ExperiencePotionTime] = SecondsLeft(character, ExperiencePotion),
         };
 
     [Script(nameof(Script.Buffs.DrinkBlessedPotion))]
@@ -20,7 +20,14 @@ static class BlessedPotionScripts
     {
         var buff = BuffOf(Item_ID);
         character.Bags.Consume(Item_ID, 1);
-        return new { Buff = new { buffDataId = buff.Id, remainSecond = (int)character.Buffs.Grant(buff) } };
+        return new Dictionary<string, object>
+        {
+            [Script.Buffs.Reply.Buff] = new Dictionary<string, object>
+            {
+                [Script.Buffs.Reply.BuffId] = buff.Id,
+                [Script.Buffs.Reply.SecondsLeft] = (int)character.Buffs.Grant(buff),
+            },
+        };
     }
 
     static int SecondsLeft(Character character, int potion) =>
