@@ -28,5 +28,16 @@ public sealed partial record Script
             public const string ChosenCount = "selstoncount";
             public const string Material = "materialId";
         }
+
+        public static class Reply
+        {
+            public const string Fragment = "Frag";
+            public const string SunStone = "Sun";
+            public const string MoonStone = "Moon";
+            public const string CountSuffix = "Count";
+            public const string Bags = "InventoryType";
+            public const string Items = "ItemData";
+            public const string Materials = "Material_Inventory";
+        }
     }
 }

@@ -37,5 +37,17 @@ public sealed partial record Script
             public const string ProductId = "prodID";
             public const string Id = "id";
         }
+
+        public static class Reply
+        {
+            public const string WeaponBag = "Weapon";
+            public const string ArmorBag = "Armor";
+            public const string ConsumableBag = "Consumables";
+            public const string MaterialBag = "Material";
+            public const string AccessoryBag = "Accessory";
+            public const string CompanionBag = "Ally";
+            public const string Gold = "Gold";
+            public const string Gems = "Dia";
+        }
     }
 }

@@ -135,16 +135,19 @@ public sealed class renew_Shop : Shop_Instance
 
     static void ReadBagSizes(JsonView reply)
     {
-        (Weapon_UnlockInventory_Count, Armor_UnlockInventory_Count) = (reply["Weapon"].Int, reply["Armor"].Int);
+        (Weapon_UnlockInventory_Count, Armor_UnlockInventory_Count) = (
+            reply[Script.Shop.Reply.WeaponBag].Int,
+            reply[Script.Shop.Reply.ArmorBag].Int
+        );
         (Consumables_UnlockInventory_Count, Material_UnlockInventory_Count) = (
-            reply["Consumables"].Int,
-            reply["Material"].Int
+            reply[Script.Shop.Reply.ConsumableBag].Int,
+            reply[Script.Shop.Reply.MaterialBag].Int
         );
         (Accessory_UnlockInventory_Count, Companion_UnlockInventory_Count) = (
-            reply["Accessory"].Int,
-            reply["Ally"].Int
+            reply[Script.Shop.Reply.AccessoryBag].Int,
+            reply[Script.Shop.Reply.CompanionBag].Int
         );
-        (PlayerGold, PlayerGem) = (reply["Gold"].Int, reply["Dia"].Int);
+        (PlayerGold, PlayerGem) = (reply[Script.Shop.Reply.Gold].Int, reply[Script.Shop.Reply.Gems].Int);
         // Each load builds its bag anew, at its present size.
         foreach (var kind in Enum.GetValues<InventoryType>())
             kind.MarkStale();

@@ -5,7 +5,12 @@ namespace Kestrune.Game.Items.Rewards;
 /// <summary>Opens the three kinds of box. Each task ends by showing the materials afresh and closing the detail window.</summary>
 public static class BoxClaims
 {
-    static readonly string[] EntryKeys = ["Frag", "Sun", "Moon"];
+    static readonly string[] EntryKeys =
+    [
+        Script.Rewards.Reply.Fragment,
+        Script.Rewards.Reply.SunStone,
+        Script.Rewards.Reply.MoonStone,
+    ];
 
     public static IEnumerator ClaimMaterial(MaterialItem box)
     {
@@ -81,8 +86,8 @@ public static class BoxClaims
     {
         var reward = new AchievementReward(
             from key in EntryKeys
-            where reply[key].Exists && reply[key + "Count"].Exists
-            select new RewardPlace(type, reply[key].Text, reply[key + "Count"].Text)
+            where reply[key].Exists && reply[key + Script.Rewards.Reply.CountSuffix].Exists
+            select new RewardPlace(type, reply[key].Text, reply[key + Script.Rewards.Reply.CountSuffix].Text)
         );
         if (reward.Places.Count == 0)
             throw new ReplyException("The box held nothing.");
@@ -91,11 +96,11 @@ public static class BoxClaims
 
     static void ReadItemBox(JsonView reply)
     {
-        foreach (var number in reply["InventoryType"].Select(kind => kind.Int))
+        foreach (var number in reply[Script.Rewards.Reply.Bags].Select(kind => kind.Int))
         {
             if (number is 3 or 7)
                 InventoryType.COMPANION.MarkStale();
-            BagNumbered(number)?.Read(reply["ItemData"], checkRetCode: false);
+            BagNumbered(number)?.Read(reply[Script.Rewards.Reply.Items], checkRetCode: false);
         }
         ServerFunction.Inventory.MaterialSetting(reply, checkRetCode: false);
         Dialogs.Message("item_open_and_claim_text");

@@ -1,3 +1,5 @@
+using R = Kestrune.Protocol.Scripts.Script.Rewards.Reply;
+
 namespace Kestrune.Server.Scripts.Belongings;
 
 static class BoxScripts
@@ -18,18 +20,18 @@ static class BoxScripts
             GameTables.Item("Sun Stone"),
             GameTables.Item("Moon Stone")
         );
-        return new
+        return new Dictionary<string, object>
         {
-            Frag = fragment.Name,
-            FragCount = Give(
+            [R.Fragment] = fragment.Name,
+            [R.Fragment + R.CountSuffix] = Give(
                 character,
                 fragment,
                 random.Next(rank * FragmentsPerRank, 2 * rank * FragmentsPerRank + 1)
             ),
-            Sun = sun.Name,
-            SunCount = Give(character, sun, random.Next(rank / 2 + 1)),
-            Moon = moon.Name,
-            MoonCount = Give(character, moon, random.Next(rank + 1)),
+            [R.SunStone] = sun.Name,
+            [R.SunStone + R.CountSuffix] = Give(character, sun, random.Next(rank / 2 + 1)),
+            [R.MoonStone] = moon.Name,
+            [R.MoonStone + R.CountSuffix] = Give(character, moon, random.Next(rank + 1)),
         };
     }
 
@@ -39,7 +41,11 @@ static class BoxScripts
         Refusal.Unless(Open(character, matinventid).Id == BoxRules.StoneChoiceBox);
         Refusal.Unless(BoxRules.StoneChoices.Contains(selstoneid) && selstoncount == BoxRules.ChosenStones);
         var stone = GameTables.Item(selstoneid);
-        return new { Frag = stone.Name, FragCount = Give(character, stone, selstoncount) };
+        return new Dictionary<string, object>
+        {
+            [R.Fragment] = stone.Name,
+            [R.Fragment + R.CountSuffix] = Give(character, stone, selstoncount),
+        };
     }
 
     [Script(nameof(Script.Rewards.OpenItemBox))]
@@ -53,11 +59,11 @@ static class BoxScripts
             _ => throw new Refusal(),
         };
         var (key, bag) = BagReplies.Of(character, kind);
-        return new
+        return new Dictionary<string, object>
         {
-            InventoryType = new[] { (int)kind + 1 },
-            ItemData = new Dictionary<string, object> { [key] = bag },
-            Material_Inventory = BagReplies.Of(character, ItemKind.Material).Bag,
+            [R.Bags] = new[] { (int)kind + 1 },
+            [R.Items] = new Dictionary<string, object> { [key] = bag },
+            [R.Materials] = BagReplies.Of(character, ItemKind.Material).Bag,
         };
     }
 

@@ -20,16 +20,16 @@ static class ExpansionScripts
         character.Wallet.Spend(gems: BagRules.ExpansionPrice(bag, sizes[kinds[0]]));
         foreach (var kind in kinds)
             sizes[kind] += page;
-        return new
+        return new Dictionary<string, object>
         {
-            Weapon = sizes[ItemKind.Weapon],
-            Armor = sizes[ItemKind.Armor],
-            Consumables = sizes[ItemKind.Consumable],
-            Material = sizes[ItemKind.Material],
-            Accessory = sizes[ItemKind.Accessory],
-            Ally = sizes[ItemKind.Companion],
-            character.Wallet.Gold,
-            Dia = character.Wallet.Gems,
+            [Script.Shop.Reply.WeaponBag] = sizes[ItemKind.Weapon],
+            [Script.Shop.Reply.ArmorBag] = sizes[ItemKind.Armor],
+            [Script.Shop.Reply.ConsumableBag] = sizes[ItemKind.Consumable],
+            [Script.Shop.Reply.MaterialBag] = sizes[ItemKind.Material],
+            [Script.Shop.Reply.AccessoryBag] = sizes[ItemKind.Accessory],
+            [Script.Shop.Reply.CompanionBag] = sizes[ItemKind.Companion],
+            [Script.Shop.Reply.Gold] = character.Wallet.Gold,
+            [Script.Shop.Reply.Gems] = character.Wallet.Gems,
         };
     }
 }
