@@ -120,9 +120,10 @@ public class PetInventorySlot : Component
             return;
         ActiveScreen.PlayButtonSFX();
         grid.CurrentSlot = this;
-        if (Screens.IsOpen(CompanionDetailScreen.Panel))
+        if (Screens.Find<CompanionDetailScreen>(CompanionDetailScreen.Panel) is { } detail)
         {
-            NotBuilt.Yet("companion details");
+            detail.GetHpValueLabel.Owner.Parent.IfExists()?.SetActive(true);
+            LoadData(grid, detail);
             return;
         }
         if (Screens.Find<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel) is { } pve)
@@ -135,6 +136,32 @@ public class PetInventorySlot : Component
         }
         else if (Screens.IsOpen(ScreenNames.COMPANION_PVP_EQUIP_SCREEN_STRING))
             NotBuilt.Yet("PvP companion team");
+    }
+
+    /// <summary>The picker of the detail screen and of the growth screens opened over it.</summary>
+    void LoadData(CompanionInventoryScreen grid, CompanionDetailScreen detail)
+    {
+        if (Screens.IsOpen(ScreenNames.COMPANION_STRENGTHEN_SCREEN_STRING))
+        {
+            NotBuilt.Yet("companion strengthening");
+            return;
+        }
+        if (Screens.IsOpen(ScreenNames.COMPANION_EVOLVE_SCREEN_STRING))
+        {
+            NotBuilt.Yet("companion evolution");
+            return;
+        }
+        var stored = PetInventoryDataHandler.Instance.PetInventorySlotList.ElementAtOrDefault(SlotIndex);
+        var shown = new PetInventorySlot
+        {
+            PetSlotState = stored is { } slot ? slot.PetSlotState : PetSlotState,
+            SlotIndex = SlotIndex,
+        };
+        shown.InitializePetItemData(stored is { } owned ? owned.PetItemData : PetItemData);
+        detail.PetDetailSlot = shown;
+        detail.InitializeWindow();
+        (grid.SavePageCounter, grid.SaveCurrentSlotID) = (grid.PageCounter, shown.PetItemData.itemID);
+        grid.MarkChoice(this);
     }
 
     /// <summary>The first companion put into the team finishes that lesson.</summary>

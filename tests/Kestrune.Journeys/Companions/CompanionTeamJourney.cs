@@ -34,4 +34,27 @@ public sealed class CompanionTeamJourney : Journey
         var texts = game.Look().Texts;
         Assert.DoesNotContain("Alexia", texts[..Array.IndexOf(texts, "Companions")]);
     }
+
+    [Fact]
+    public void The_detail_shows_the_companion_picked_in_the_grid_and_a_member_cannot_be_sold()
+    {
+        var game = Start("veteran");
+        game.Do("enter", "wait 1");
+        game.RepeatUntil(() => !game.Look().Controls.Contains("OkayButton"), "tap OkayButton", "wait 0.5");
+        game.Do("tap Companion", "until panel CompanionDetailPanel", "wait 0.5");
+        Assert.Equal("Grann", game.Get<string>("CompanionDetailScreen.selectedPetItem.petName"));
+
+        game.Do("tap PetSlot5", "wait 0.3");
+        Assert.Contains("Sabretooth", game.Look().Texts);
+        Assert.Contains("125%", game.Look().Texts);
+        game.Do(
+            "tap PetSlot1",
+            "wait 0.6",
+            "tap SellButton",
+            "until text Please unequip companion first",
+            "tap OkayButton"
+        );
+        game.Do("tap Back Button", "wait 1", "audit");
+        Assert.DoesNotContain("CompanionDetailPanel", game.Look().Panels);
+    }
 }

@@ -1,18 +1,268 @@
+using Kestrune.Game.Companions.Teams;
+using static Kestrune.Game.Items.Records.AccessoryItem;
+
 namespace Kestrune.Game.Companions.Roster;
 
-/// <summary>One companion's model and figures.</summary>
-public sealed class CompanionDetailScreen : ActiveScreen
+/// <summary>One companion: its figure, grade, strengthening, stats and skill. Openers set
+/// <see cref="PetDetailSlot"/>, then call <see cref="InitializeWindow"/>.</summary>
+public sealed partial class CompanionDetailScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.COMPANION_DETAIL_SCREEN_STRING;
+    const string FallbackSkillIcon = "Death Dance";
 
-    [Bound]
-    public SceneObject PetSpawner;
+    // What the critical damage of every companion starts from.
+    const float BaseCritDamage = 125;
 
-    /// <summary>Active while the companion is being given accessories.</summary>
-    public SceneObject? AcessorySlotObject;
+    static readonly ItemOptions[] OptionRows =
+    [
+        ItemOptions.HitRate,
+        ItemOptions.SkillATK,
+        ItemOptions.Dodge,
+        ItemOptions.DamageReflex,
+    ];
+
+    /// <summary>The record shown, which accessory changes go through.</summary>
+    public static PetItem? selectedPetItem { get; set; }
+
+    public PetInventorySlot PetDetailSlot { get; set; } = new();
+
+    public Label GetHpValueLabel => hpValueLabel;
+
+    public override void Show()
+    {
+        ButtonGroupObject.SetActive(true);
+        base.Show();
+        InitializeDefaultWindow();
+    }
+
+    public void InitializeDefaultWindow()
+    {
+        petSpawner.SetActive(false);
+        ResetGrade();
+        selectedPetItem = null;
+        (skillNameLabel.Text, skillIconSprite.Sprite, skillIconSprite.Color) = ("", null, Color.Clear);
+        foreach (
+            var label in (Label[])
+                [
+                    petNameLabel,
+                    strengthenLevelValueLabel,
+                    hpValueLabel,
+                    defValuveLabel,
+                    critRateValueLabel,
+                    critDamageMultiplierValueLabel,
+                    damageValueLabel,
+                ]
+        )
+            label.Text = "";
+        foreach (var (row, option) in OptionRows.Index())
+            (NameLabel[row].Text, ValueLabel[row].Text) = (Localization.Get(option.ToString()), "");
+        AcessorySlotObject.SetActive(false);
+        ButtonGroupObject.SetActive(true);
+    }
+
+    public void InitializeWindow()
+    {
+        petSpawner.SetActive(true);
+        ResetGrade();
+        SetActivePetObject(PetDetailSlot.PetItemData);
+        if (PetDetailSlot.PetItemData.petName == "")
+            return;
+        SetupDetail(PetDetailSlot.PetItemData, oldChanege: true);
+        if (Screens.IsOpen(ScreenNames.LOBBY_PLAYER_SCREEN_STRING))
+            ShowGrowth(false, sellable: false);
+        else if (Screens.IsOpen(ScreenNames.COMPANION_PVP_EQUIP_SCREEN_STRING))
+            ShowGrowth(false, sellable: sellButton.Owner.Active);
+        else if (Screens.IsOpen(CompanionPVEEquipScreen.Panel))
+            ShowGrowth(true, sellable: sellButton.Owner.Active);
+    }
+
+    void ShowGrowth(bool shown, bool sellable)
+    {
+        evolveButton.SetActive(shown);
+        strengthenButton.SetActive(shown);
+        sellButton.SetActive(sellable);
+    }
+
+    public void SetActivePetObject(PetItem pet)
+    {
+        foreach (var figure in petSpawner.Children.ToArray())
+            figure.DestroyNow();
+        if (PetDetailSlot.IsFull && TemplateRegistry.Find(pet.petName + InventoryFigures.Suffix) is { } template)
+        {
+            var figure = template.Instantiate(Vector3.Zero);
+            figure.SetParent(petSpawner, keepWorldPlace: false);
+            figure.LocalScale = new Vector3(FigureScale);
+        }
+        if (GameDictionary.Instance.companionInfoList.Find(info => info.Companion_Name == pet.petName) is { } info)
+            skillDescriptionLabel.Text = Localization.Get(info.Skill_Desc);
+    }
+
+    public void SetupDetail(PetItem? pet, bool oldChanege)
+    {
+        selectedPetItem = pet;
+        if (pet is null)
+            return;
+        skillNameLabel.Text = Localization.Get(pet.petSkillName);
+        if (pet.petSkillName != "")
+            (skillIconSprite.Sprite, skillIconSprite.Color) = (
+                Art.Sprite(Bundle.PetSkill, pet.petSkillName)
+                    ?? Art.Sprite(Bundle.PetSkill, FallbackSkillIcon)
+                    ?? RoleIcon(pet),
+                Color.White
+            );
+        petNameLabel.Text = Localization.Get(pet.petName);
+        var isGraded = pet.petGrade is >= PetItem.PetGrade.ONESTAR and <= PetItem.PetGrade.SIXSTAR;
+        petGradeIconList.Show(isGraded ? (int)pet.petGrade : 0);
+        if (!isGraded)
+            hpValueLabel.Owner.Parent.IfExists()?.SetActive(false);
+        strengthenLevelValueLabel.Text =
+            pet.petStrengthenLevel == pet.petMaxStrengthenLevel && pet.petStrengthenLevel >= 1 ? Localization.Get("Max")
+            : pet.petStrengthenLevel != 0 ? $"+{pet.petStrengthenLevel}"
+            : "";
+        ChangeAccessory();
+    }
+
+    /// <summary>The stats with the accessories' options, which the getters of the record add.</summary>
+    public void ChangeAccessory()
+    {
+        if (selectedPetItem is not { } pet)
+            return;
+        hpValueLabel.Text = $"{pet.MaxHP}";
+        defValuveLabel.Text = $"{pet.Defense}";
+        critRateValueLabel.Text = $"{General(pet.CritRate)}%";
+        critDamageMultiplierValueLabel.Text = $"{General(pet.CritDamage + BaseCritDamage)}%";
+        skillNameLabel.Text = Localization.Get(pet.petSkillName);
+        damageValueLabel.Text = $"{pet.AttackMin} - {pet.AttackMax}";
+        foreach (var (row, value) in ((float[])[pet.HitRate, pet.SkillDamage, pet.Dodge, pet.ReturnDamage]).Index())
+            ValueLabel[row].Text = $"{General(value)}%";
+    }
+
+    public void ResetGrade() => petGradeIconList.Show(0);
+
+    /// <summary>While another screen covers this one, the figure and the buttons make way.</summary>
+    public void SetDetailPanelButton(bool bIsDetailPanelButton)
+    {
+        petSpawner.SetActive(bIsDetailPanelButton);
+        ButtonGroupObject.SetActive(bIsDetailPanelButton);
+    }
+
+    public override void OnBack()
+    {
+        PlayButtonSFX();
+        Screens.Find<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel)?.ForceShowSelectedPet();
+        Screens.Close(Panel);
+    }
+
+    /// <summary>Leaving the companions saves the team, on the global host, since this screen closes at once.</summary>
+    public override void OnBackButtonRun()
+    {
+        base.OnBackButtonRun();
+        if (LobbyHUDScreen.Current is { otherPlayerPetClicked: true })
+        {
+            Screens.Close(Panel);
+            Screens.Show(EquipmentScreen.Panel);
+            return;
+        }
+        if (Screens.IsOpen(InventorySystemScreen.Panel))
+        {
+            NotBuilt.Yet("companion accessories");
+            return;
+        }
+        LobbyHUDScreen.Current.IfExists()?.CollectionObject.SetActive(true);
+        CoroutineHandler.RunCoroutine(
+            ServerFunction.Save.SavingCompanionStatus(null, CompanionTeams.SaveText(TeamRules.Pve), isStart: false)
+        );
+    }
+
+    void OnEvolveButtonClick()
+    {
+        PlayButtonSFX();
+        var pet = PetDetailSlot.PetItemData;
+        if (pet.petName == "")
+            return;
+        if (pet.petGrade == PetItem.PetGrade.FIVESTAR)
+            Dialogs.Message("Companion cannot be evolved any further.");
+        else if (pet.petStrengthenLevel < pet.petMaxStrengthenLevel)
+            Dialogs.Message("Pet must be fully strengthened.");
+        else
+            NotBuilt.Yet("companion evolution");
+    }
+
+    void OnStrengthenButtonClick()
+    {
+        PlayButtonSFX();
+        var pet = PetDetailSlot.PetItemData;
+        if (pet.petName == "")
+            return;
+        if (pet.petStrengthenLevel >= pet.petMaxStrengthenLevel)
+        {
+            Screens.Close(LoadingWindowScreen.Panel2);
+            Dialogs.Message("Companion has reached maximum strengthening level.");
+        }
+        else
+            NotBuilt.Yet("companion strengthening");
+    }
+
+    void OnSellButtonClick()
+    {
+        if (!GameInformation.isCompanionEvolveTutorialDone)
+            return;
+        PlayButtonSFX();
+        var pet = PetDetailSlot.PetItemData;
+        if (pet.petName == "" || Screens.Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel) is not { } grid)
+            return;
+        grid.ChoiceAnimationPrefab.SetActive(false);
+        if (pet.petEquipStatusPVE == PetItem.PetEquipStatusPVE.EQUIPPED)
+            Refuse("Please unequip companion first");
+        else if (pet.petEquipStatusPVP == PetItem.PetEquipStatusPVP.EQUIPPED)
+            Refuse("Please remove companion from team");
+        else
+            NotBuilt.Yet("selling companions");
+    }
+
+    // The message's OK shows the figure again.
+    void Refuse(string text)
+    {
+        Dialogs.Message(text);
+        petSpawner.SetActive(false);
+    }
+
+    /// <summary>Takes the companion out of the open team; the others move up, and walk in town again.</summary>
+    public void OnUnsummonButtonClick()
+    {
+        SoundManager.Instance.PlaySFX(AudioNames.SKILL_EQUIP_SFX);
+        if (Screens.IsOpen(ScreenNames.COMPANION_PVP_EQUIP_SCREEN_STRING))
+        {
+            NotBuilt.Yet("PvP companion team");
+            return;
+        }
+        if (Screens.Find<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel) is not { } team)
+            return;
+        team.Remove(PetDetailSlot.PetItemData.itemID, closeGaps: true);
+        Followers.SummonTeam();
+        Screens.Close(Panel);
+    }
 
     public void OnEquipOrganizeButtonClick() => NotBuilt.Yet("companion accessories");
 
     /// <summary>Goes back from the accessories to the figures.</summary>
-    public void ShowMainView() => NotBuilt.Yet("companion details");
+    public void ShowMainView() => NotBuilt.Yet("companion accessories");
+
+    protected override void OnUpdate()
+    {
+        if (
+            Screens.Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel) is not { } grid
+            || !PetDetailSlot.IsFull
+        )
+            return;
+        if (
+            grid.PetInventorySlotList.Find(cell => cell.PetItemData.itemID == PetDetailSlot.PetItemData.itemID) is
+            { } cell
+        )
+            grid.MarkChoice(cell);
+    }
+
+    static string General(float value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    static Sprite? RoleIcon(PetItem pet) => CompanionPVEEquipScreen.RoleIcon(pet);
 }

@@ -29,8 +29,7 @@ partial class CompanionInventoryScreen
                 s.petInventorySlotList = [.. Kit.Many(PageSize, Cell)];
                 s.ChoiceAnimationPrefab = Kit.Picture(Frames.Selection)
                     .Named("Choice")
-                    .Sized(CellSide + 6, CellSide + 6)
-                    .Pinned(Anchor.TopLeft, (CellWidth - CellSide) / 2 - 3, 3)
+                    .Stretched(-4)
                     .Untouchable()
                     .Hidden()
                     .Owner;

@@ -57,7 +57,15 @@ public sealed partial class CompanionInventoryScreen : ActiveScreen
             pve.StartTask(pve.Initialize());
         InitializePetInventory(needsToOpen: true, isFromEvolvingAndEquipped: false);
         if (petInventorySlotList[0].IsFull)
+        {
+            if (Screens.Find<CompanionDetailScreen>(CompanionDetailScreen.Panel) is { } detail)
+            {
+                detail.PetDetailSlot = Store.PetInventorySlotList[0];
+                MarkChoice(petInventorySlotList[0]);
+                detail.InitializeWindow();
+            }
             CurrentSlot = petInventorySlotList[0];
+        }
         CloseBusyPanels();
     }
 
@@ -121,6 +129,14 @@ public sealed partial class CompanionInventoryScreen : ActiveScreen
             ChoiceAnimationPrefab.SetActive(false);
         else if (petInventorySlotList[0].PetItemData.petName != "")
             ChoiceAnimationPrefab.SetActive(true);
+    }
+
+    /// <summary>Puts the choice marker on a cell.</summary>
+    public void MarkChoice(PetInventorySlot cell)
+    {
+        ChoiceAnimationPrefab.SetActive(true);
+        if (cell.Face.IfExists() is { } face)
+            ChoiceAnimationPrefab.SetParent(face.frame.Owner, keepWorldPlace: false);
     }
 
     static void CloseBusyPanels() => Screens.Close(LoadingWindowScreen.Panel2, LoadingWindowScreen.Panel);

@@ -155,7 +155,7 @@ public sealed partial class CompanionPVEEquipScreen : ActiveScreen
     }
 
     // Kinds without a skill picture of their own show their role's badge.
-    static Sprite? RoleIcon(PetItem pet) =>
+    public static Sprite? RoleIcon(PetItem pet) =>
         Art.Sprite(pet.petType.StartsWith("Support", StringComparison.Ordinal) ? "SupportType" : pet.petType + "Type");
 
     void ClearSelectedPet()

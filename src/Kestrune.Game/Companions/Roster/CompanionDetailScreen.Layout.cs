@@ -1,0 +1,138 @@
+namespace Kestrune.Game.Companions.Roster;
+
+/// <summary>The companion takes the left half of the page, beside the grid that picks it.</summary>
+partial class CompanionDetailScreen
+{
+    const float FigureScale = 56;
+
+    [Bound]
+    SceneObject petSpawner;
+
+    [Bound]
+    public SceneObject ButtonGroupObject,
+        AcessorySlotObject;
+
+    [Bound]
+    Label petNameLabel,
+        hpValueLabel,
+        defValuveLabel,
+        critRateValueLabel,
+        critDamageMultiplierValueLabel,
+        skillNameLabel,
+        skillDescriptionLabel,
+        damageValueLabel,
+        strengthenLevelValueLabel;
+
+    [Bound]
+    Label[] NameLabel,
+        ValueLabel;
+
+    [Bound]
+    StarRow petGradeIconList;
+
+    [Bound]
+    Image skillIconSprite;
+
+    [Bound]
+    public Button evolveButton,
+        strengthenButton,
+        sellButton,
+        EquipOrganizeButton;
+
+    public SceneObject PetSpawner => petSpawner;
+
+    [Template(Panel, Bundle.Ui)]
+    static SceneObject Build() =>
+        Kit.HalfPage<CompanionDetailScreen>(
+            Anchor.Left,
+            "Companion",
+            s =>
+                [
+                    Kit.Row(Figure(s), Stats(s)).Spaced(12),
+                    Skill(s),
+                    s.ButtonGroupObject = Buttons(s),
+                    s.AcessorySlotObject = Kit.Row().Named("Accessories").Hidden(),
+                ]
+        );
+
+    static SceneObject Figure(CompanionDetailScreen s)
+    {
+        s.petSpawner = Ui.Box("PetSpawner");
+        return Kit.Column(
+                Kit.Stage(s.petSpawner).Sized(230, 250),
+                Kit.Row(
+                        s.petGradeIconList = Kit.Stars(most: 6, size: 24),
+                        s.strengthenLevelValueLabel = Kit.Label(Style.Number).Named("StrengthenLevel")
+                    )
+                    .Spaced(8)
+            )
+            .Spaced(4);
+    }
+
+    static SceneObject Stats(CompanionDetailScreen s)
+    {
+        s.NameLabel = Kit.Many(4, row => Kit.Label(Style.Muted).Named($"Option{row}").Aligned(Anchor.Left).Wide(150));
+        s.ValueLabel = Kit.Many(
+            4,
+            row => Kit.Label(Style.Strong).Named($"OptionValue{row}").Aligned(Anchor.Right).Wide(70)
+        );
+        var options = Kit.Tiles(
+            2,
+            [
+                .. Enumerable
+                    .Range(0, 4)
+                    .Select(row => (SceneObject)Kit.Row(s.NameLabel[row], s.ValueLabel[row]).Spaced(0)),
+            ]
+        );
+        var stats = Kit.Column(
+                Kit.Stat("HP", s.hpValueLabel = Kit.Amount("")),
+                Kit.Stat("Defense", s.defValuveLabel = Kit.Amount("")),
+                Kit.Stat("Damage", s.damageValueLabel = Kit.Amount("")),
+                Kit.Stat("Critical Rate", s.critRateValueLabel = Kit.Amount("")),
+                Kit.Stat("Critical Damage", s.critDamageMultiplierValueLabel = Kit.Amount(""))
+            )
+            .Spaced(0)
+            .Named("Stats")
+            .Wide(300);
+        return Kit.Column(
+                Kit.Heading(s.petNameLabel = Kit.Label(Style.Heading).Named("PetName")),
+                Kit.Inset(stats),
+                Kit.Column([
+                        .. s.NameLabel.Zip(s.ValueLabel, (name, value) => (SceneObject)Kit.Row(name, value).Spaced(4)),
+                    ])
+                    .Spaced(0)
+            )
+            .Spaced(6)
+            .Wide(320);
+    }
+
+    static SceneObject Skill(CompanionDetailScreen s)
+    {
+        s.skillIconSprite = Kit.Icon(null, 56).Named("SkillIcon");
+        return Kit.Card(
+            Kit.IconButton(Icons.Skills, PlayButtonSFX, Tone.Slate, 72)
+                .Holding(s.skillIconSprite.Pinned(Anchor.Center)),
+            Kit.Column(
+                    s.skillNameLabel = Kit.Label(Style.Strong).Named("SkillName").Aligned(Anchor.Left),
+                    s.skillDescriptionLabel = Kit.Paragraph("", Style.Small).Named("SkillDescription").Wide(440)
+                )
+                .Spaced(2)
+        );
+    }
+
+    static SceneObject Buttons(CompanionDetailScreen s) =>
+        Kit.Row(
+                s.strengthenButton = Kit.SmallButton("Strengthen", s.OnStrengthenButtonClick)
+                    .Named("StrengthenButton")
+                    .Wide(132),
+                s.evolveButton = Kit.SmallButton("Evolve", s.OnEvolveButtonClick, Tone.Gold)
+                    .Named("EvolveButton")
+                    .Wide(132),
+                s.EquipOrganizeButton = Kit.SmallButton("Accessories", s.OnEquipOrganizeButtonClick, Tone.Green)
+                    .Named("EquipOrganizeButton")
+                    .Wide(132),
+                s.sellButton = Kit.SmallButton("Sell", s.OnSellButtonClick, Tone.Red).Named("SellButton").Wide(132)
+            )
+            .Spaced(10)
+            .Named("Buttons");
+}

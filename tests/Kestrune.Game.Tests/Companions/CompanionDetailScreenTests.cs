@@ -1,0 +1,125 @@
+using Kestrune.Game.Companions.Teams;
+
+namespace Kestrune.Game.Tests.Companions;
+
+public sealed class CompanionDetailScreenTests : ScreenTest
+{
+    public CompanionDetailScreenTests()
+    {
+        GameInformation.IsCompanionEquipTutorialDone = GameInformation.IsCompanionStrengthenTutorialDone = true;
+        GameInformation.isCompanionEvolveTutorialDone = true;
+        GameInformation.Companion_UnlockInventory_Count = 9;
+    }
+
+    static string Message => Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText;
+
+    static string Text(string name) => World.Find(name)!.Get<Label>()!.ShownText;
+
+    static void Own(params PetItem[] pets)
+    {
+        var store = PetInventoryDataHandler.Instance;
+        store.InitializePetInventorySlot();
+        foreach (var (slot, pet) in store.PetInventorySlotList.Zip(pets))
+        {
+            slot.InitializePetItemData(pet);
+            slot.PetSlotState = PetInventorySlot.SlotState.FULL;
+        }
+        store.IsFirstLoadPetInventory = store.IsFirstEquipLoadPetInventory = true;
+    }
+
+    static PetItem Pet(int id, int level = 0, int most = 10, PetItem.PetGrade grade = PetItem.PetGrade.THREESTAR) =>
+        new()
+        {
+            itemID = id,
+            petName = "Varmint",
+            petGrade = grade,
+            petStrengthenLevel = level,
+            petMaxStrengthenLevel = most,
+        };
+
+    static void Show(params string[] besides)
+    {
+        Screens.Show([CompanionDetailScreen.Panel, CompanionInventoryScreen.Panel, .. besides, BackScreen.Panel]);
+        Seconds(0.6f);
+    }
+
+    [Theory]
+    [InlineData(0, 0, "")]
+    [InlineData(5, 10, "+5")]
+    [InlineData(10, 10, "Max")]
+    [InlineData(11, 10, "+11")]
+    public void The_strengthening_is_shown_as_a_level_or_max(int level, int most, string shown)
+    {
+        Own(Pet(11, level, most));
+        Show();
+        Assert.Equal(shown, Text("StrengthenLevel"));
+    }
+
+    [Fact]
+    public void Critical_damage_starts_from_its_base_and_rings_add_their_options()
+    {
+        var pet = Pet(11);
+        pet.petCritDamageUpgradeMultiplier = 10;
+        Own(pet, Pet(12));
+        Show();
+        Assert.Equal("135%", World.Find("Stats")!.Children[4].Children[^1].Get<Label>()!.ShownText);
+
+        Tap("PetSlot2");
+        Assert.Equal("125%", World.Find("Stats")!.Children[4].Children[^1].Get<Label>()!.ShownText);
+        Assert.Equal(12, CompanionDetailScreen.selectedPetItem!.itemID);
+    }
+
+    [Theory]
+    [InlineData("SellButton", true, false, "Please unequip companion first")]
+    [InlineData("SellButton", false, true, "Please remove companion from team")]
+    [InlineData("StrengthenButton", false, false, "Companion has reached maximum strengthening level.")]
+    public void Actions_that_the_companion_cannot_take_are_refused(
+        string button,
+        bool inTeam,
+        bool inDuels,
+        string refusal
+    )
+    {
+        var pet = Pet(11, level: 10);
+        if (inTeam)
+            pet.petEquipStatusPVE = PetItem.PetEquipStatusPVE.EQUIPPED;
+        if (inDuels)
+            pet.petEquipStatusPVP = PetItem.PetEquipStatusPVP.EQUIPPED;
+        Own(pet);
+        Show();
+        Tap(button);
+        Assert.Equal(refusal, Message);
+    }
+
+    [Theory]
+    [InlineData(PetItem.PetGrade.FIVESTAR, 10, "Companion cannot be evolved any further.")]
+    [InlineData(PetItem.PetGrade.FOURSTAR, 9, "Pet must be fully strengthened.")]
+    public void Evolution_asks_for_full_strength_below_five_stars(PetItem.PetGrade grade, int level, string refusal)
+    {
+        Own(Pet(11, level, grade: grade));
+        Show();
+        Tap("EvolveButton");
+        Assert.Equal(refusal, Message);
+    }
+
+    [Fact]
+    public void Unsummoning_from_the_detail_moves_the_later_members_up()
+    {
+        Own(Pet(11), Pet(12), Pet(13));
+        var bag = PetInventoryDataHandler.Instance.PetInventorySlotList;
+        foreach (var slot in bag.Take(3))
+            CompanionTeams.Add(TeamRules.Pve, slot, positions: null);
+        Show(CompanionPVEEquipScreen.Panel);
+        Tap("PetSlot1");
+
+        Screens.Find<CompanionDetailScreen>()!.OnUnsummonButtonClick();
+        Seconds(0.2f);
+        Assert.Equal(
+            [12, 13, 0, 0],
+            PetPVEEquipmentDataHandler.Instance.PetEquipSlotList.Select(place =>
+                place.IsTaken() ? place.PetItemData.itemID : 0
+            )
+        );
+        Assert.False(Screens.IsOpen(CompanionDetailScreen.Panel));
+    }
+}
