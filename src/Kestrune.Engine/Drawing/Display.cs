@@ -10,10 +10,7 @@ public static class Display
 
     static readonly DrawContext context = new();
 
-    /// <summary>
-    /// Draws every picture smoothed from its own pixels in place, and every rig in full: what the faster ways of drawing
-    /// are compared with.
-    /// </summary>
+    /// <summary>Draws every rig in full, as a screenshot wants it: what the faster ways of drawing are compared with.</summary>
     public static bool Exact { get; set; }
     static readonly List<Drawable> found = [];
     static readonly List<Drawable> sorted = [];

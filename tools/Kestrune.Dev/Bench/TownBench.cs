@@ -9,7 +9,8 @@ namespace Kestrune.Dev.Bench;
 /// </summary>
 static class TownBench
 {
-    const string Stroll = "stroll 100000 -6 10";
+    // Long enough for the whole bench on a busy machine, and no longer should the bench end without stopping them.
+    const string Stroll = "stroll 1200 -6 10";
 
     static readonly int[] Crowds = [1, 10, 25, 50];
 

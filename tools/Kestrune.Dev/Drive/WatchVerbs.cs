@@ -54,8 +54,6 @@ static class WatchVerbs
     [Verb("likeness")]
     static object Likeness(Driver _, string __)
     {
-        // A scaled copy of the scenery is made once its size has been asked for some frames in a row.
-        const int SettlingFrames = 40;
         const int Shade = 8;
 
         var (width, height) = (Display.Width, Display.Height);
@@ -73,14 +71,13 @@ static class WatchVerbs
             Display.Exact = false;
         }
         using (var raster = new BandedRaster(Environment.ProcessorCount * 2))
-            for (var frame = 0; frame < SettlingFrames; frame++)
-                raster.Draw(
-                    canvas => Display.Draw(canvas, width, height),
-                    banded.GetPixels(),
-                    width,
-                    height,
-                    banded.RowBytes
-                );
+            raster.Draw(
+                canvas => Display.Draw(canvas, width, height),
+                banded.GetPixels(),
+                width,
+                height,
+                banded.RowBytes
+            );
 
         var (differing, largest, total) = (0, 0, 0L);
         var a = exact.GetPixelSpan();
