@@ -24,4 +24,36 @@ public sealed class SmithJourney : Journey
         Assert.Equal(["LobbyHUDPanel"], player.Look().Panels);
         Assert.Contains("Skills", player.Look().Texts);
     }
+
+    [Fact]
+    public void An_upgrade_plays_each_attempt_charges_the_shown_price_and_spends_its_materials()
+    {
+        var player = Start("veteran", "--seed 1");
+        player.Do("enter", "wait 1", "tap OkayButton", "walk 25", "tap Blacksmith SkeletonData", $"until panel {Hub}");
+        player.Do("tap Weapon / Equipment", "tap Upgrade", "until panel BlacksmithUpgradeEquipmentPanel", "wait 0.5");
+        var gold = player.Get<int>("GameInformation.PlayerGold");
+
+        player.Do("tap Slot9", "wait 0.5");
+        // A Bulwark sword, grade 4 at level 70, with three levels of the smith's discount.
+        var price = Kestrune.Protocol.Rules.SmithPrices.Upgrade(70, 0, 4, 3);
+        player.Do($"until 1 text {price:n0}", "tap Slot2", "until 1 text Cannot use equipped item as material");
+        player.Do(
+            "tap OK",
+            "until gone DynamicErrorPanel",
+            "tap Slot10",
+            "until 1 text 100%",
+            "wait 0.5",
+            "tap Slot3",
+            "until 1 text 12%"
+        );
+
+        player.Do("tap StartButton", "until panel UpgradeSucessPanel", "until 10 gone UpgradeSucessPanel");
+        player.Do("until 10 panel UpgradeSucessPanel", "until 10 gone UpgradeSucessPanel", "wait 2", "audit");
+        var spent = gold - player.Get<int>("GameInformation.PlayerGold");
+        Assert.True(spent >= 2 * price, $"{spent} gold was spent.");
+        Assert.DoesNotContain("Material", player.Look().Texts);
+
+        player = Restart(player);
+        player.Do("enter", "audit");
+    }
 }

@@ -22,6 +22,8 @@ static class ScriptTable
     const string Map = $"{Town}; tap World Map; until control Areas; wait 1; tap Areas; tap Area1; wait 1";
     const string Departure = $"{Map}; tap Stage1; until control Start; wait 0.5";
     const string Battle = $"{Town}; stage 2";
+    const string Smith = $"{Town}; walk 25; tap Blacksmith SkeletonData; wait 1; tap Weapon / Equipment";
+    const string Upgrade = $"{Smith}; tap Upgrade; wait 0.5; tap Slot9; wait 0.5; tap Slot10; wait 0.5";
 
     public static readonly ScriptRow[] Rows =
     [
@@ -106,6 +108,8 @@ static class ScriptTable
             $"{Sword}; tap Create Gemstone; tap Garnet Fragment/Craft; tap Select Sand; tap Illustrious Sand",
             "tap Create"
         ),
+        // The smith.
+        new(Script.Blacksmith.UpgradeEquipment, Upgrade, "tap StartButton"),
         // Skills.
         new(Script.Skills.CombatSkills, Town, "tap Skills") { Shows = "SkillsPanel" },
         new(Script.Skills.SkillValues, Skills, "tap Charge"),

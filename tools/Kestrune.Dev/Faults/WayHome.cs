@@ -24,6 +24,7 @@ static class WayHome
         "CloseSelling",
         "Close",
         "BackButton",
+        "Back Button",
         "PauseButton",
         "Town",
         "Lobby",

@@ -14,4 +14,11 @@ public sealed class AccessoryEvolution : ActiveScreen
     public bool Evolut_ing { get; set; }
 
     public void ItemSet(AccessoryItem accessory) => NotBuilt.Yet("accessory evolution");
+
+    /// <summary>Takes the accessory from the item window, once the screen stands.</summary>
+    public IEnumerator DeleySetting(AccessoryItem accessory)
+    {
+        NotBuilt.Yet("accessory evolution");
+        yield break;
+    }
 }

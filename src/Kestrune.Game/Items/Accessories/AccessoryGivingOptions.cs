@@ -8,4 +8,11 @@ public sealed class AccessoryGivingOptions : AccessoryParent
     public void ItemDataSetting(AccessoryItem accessory) => NotBuilt.Yet("accessory options");
 
     public void ScrollDataSetting(MaterialItem scroll) => NotBuilt.Yet("accessory options");
+
+    /// <summary>Takes the accessory from the item window, once the screen stands.</summary>
+    public IEnumerator DeleySetting(AccessoryItem accessory)
+    {
+        NotBuilt.Yet("accessory options");
+        yield break;
+    }
 }

@@ -36,4 +36,11 @@ public sealed class AccessoryUpgrade : ActiveScreen
 
     /// <summary>Lets go of the piece and its marked materials before the smith's accessory menu shows again.</summary>
     public void LeaveForMenu() => NotBuilt.Yet("accessory upgrade", quiet: true);
+
+    /// <summary>Takes the accessory from the item window, once the screen stands.</summary>
+    public IEnumerator DeleySetting(AccessoryItem accessory, int slotIndex)
+    {
+        NotBuilt.Yet("accessory upgrade");
+        yield break;
+    }
 }

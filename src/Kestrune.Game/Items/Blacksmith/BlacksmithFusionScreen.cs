@@ -33,4 +33,7 @@ public sealed class BlacksmithFusionScreen : ActiveScreen
     }
 
     public void OnBackButtonClick() => NotBuilt.Yet("fusion");
+
+    /// <summary>Takes a worn piece from the item window, as the bag's tap would take one of its own.</summary>
+    public void TakeWorn(EquipmentItem piece) => NotBuilt.Yet("fusion");
 }

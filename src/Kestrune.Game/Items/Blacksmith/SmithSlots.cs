@@ -1,10 +1,211 @@
 namespace Kestrune.Game.Items.Blacksmith;
 
-/// <summary>The piece that the smith works on.</summary>
-public sealed class UpgradeSlot : InventorySlot;
+/// <summary>
+/// A workshop's place for a piece: a copy of its record, where the record is in its bag (-1 for a worn piece) and
+/// whether the place is filled. It draws the copy with the bag's item view.
+/// </summary>
+public abstract class SmithPieceSlot : InventorySlot
+{
+    public new enum SlotState
+    {
+        EMPTY,
+        FULL,
+        SIZE,
+    }
 
-/// <summary>A piece that the work uses up.</summary>
-public sealed class MaterialSlot : InventorySlot;
+    public SlotState PlaceState { get; set; }
+
+    /// <summary>The level from which the place draws a piece as a tier piece.</summary>
+    protected abstract int TierFrom { get; }
+
+    public new void ResetData()
+    {
+        (WeaponItemData, ArmorItemData, SlotIndex, PlaceState) = (null, null, -1, SlotState.EMPTY);
+        InventorySlotState = InventorySlot.SlotState.EMPTY;
+    }
+
+    public void InitializeWeaponItemData(WeaponItem weaponItemData) => WeaponItemData = weaponItemData;
+
+    public void InitializeArmorItemData(ArmorItem armorItemData) => ArmorItemData = armorItemData;
+
+    /// <summary>Takes a copy of the piece, and draws it.</summary>
+    public void Hold(EquipmentItem piece, int slotIndex)
+    {
+        InitializeDefaultSlot();
+        if (piece is WeaponItem weapon)
+            (WeaponItemData, ArmorItemData) = (ObjectCloner.Clone(weapon), null);
+        else
+            (WeaponItemData, ArmorItemData) = (null, ObjectCloner.Clone((ArmorItem)piece));
+        (SlotIndex, PlaceState, InventorySlotState) = (slotIndex, SlotState.FULL, InventorySlot.SlotState.FULL);
+        Draw();
+    }
+
+    /// <summary>The weapon when it holds both.</summary>
+    protected void Draw()
+    {
+        if (Piece is not { itemName.Length: > 0 } piece)
+            return;
+        SetEquipmentItem(piece, TierFrom);
+    }
+}
+
+/// <summary>The piece that the smith works on. From level 71 it is drawn as a tier piece.</summary>
+public sealed class UpgradeSlot : SmithPieceSlot
+{
+    const int FirstTierLevel = 71;
+
+    static readonly string[] StatAttributes =
+    [
+        "ATK",
+        "HIT RATE",
+        "CRIT RATE",
+        "CRIT DMG",
+        "SKILL BONUS DMG",
+        "STUN CHANCE",
+        "FREEZE AND DEF - 25",
+        "POISON CHANCE",
+        "ARMOR POINTS",
+        "DODGE RATE",
+        "MP",
+        "MP REGEN",
+        "BONUS GOLD DROP",
+        "BONUS EXP",
+        "HP",
+        "HP REGEN",
+        "RETURN DMG",
+    ];
+
+    protected override int TierFrom => FirstTierLevel;
+
+    public SlotState UpgradeSlotState
+    {
+        get => PlaceState;
+        set => PlaceState = value;
+    }
+
+    public void InitializeUpgradeSlot() => Draw();
+
+    /// <summary>The name of a gem's attribute by its number written out; empty for an unknown one.</summary>
+    public static string GetStatAttribute(string statNum) =>
+        int.TryParse(statNum, out var number) && number >= 1 && number <= StatAttributes.Length
+            ? StatAttributes[number - 1]
+            : "";
+
+    /// <summary>A tap on the place turns the bag to the weapons.</summary>
+    public void OnTapped()
+    {
+        if (InventorySystemScreen.Current is not { } grid)
+            return;
+        grid.OnChangeTab(false);
+        grid.OnWeaponTabButtonClick();
+    }
+}
+
+/// <summary>A piece that the work uses up. From level 75 it is drawn as a tier piece.</summary>
+public sealed class MaterialSlot : SmithPieceSlot
+{
+    const int FirstTierLevel = 75;
+
+    protected override int TierFrom => FirstTierLevel;
+
+    public SlotState MaterialSlotState
+    {
+        get => PlaceState;
+        set => PlaceState = value;
+    }
+
+    public bool IsFilled => PlaceState == SlotState.FULL;
+
+    /// <summary>Blanks the drawing; unless it is only for the result's animation, the copy goes too.</summary>
+    public void InitializeDefaultSlot(bool isForBlacksmithAnimation)
+    {
+        InitializeDefaultSlot();
+        if (!isForBlacksmithAnimation)
+            ResetData();
+    }
+
+    public void InitializeMaterialSlotSprite() => Draw();
+
+    /// <summary>Takes over another place's piece, as the places close up.</summary>
+    public void TakeFrom(MaterialSlot other)
+    {
+        InitializeDefaultSlot(false);
+        (WeaponItemData, ArmorItemData, SlotIndex, PlaceState) = (
+            other.WeaponItemData,
+            other.ArmorItemData,
+            other.SlotIndex,
+            other.PlaceState
+        );
+        InventorySlotState = other.InventorySlotState;
+        other.InitializeDefaultSlot(false);
+        Draw();
+    }
+
+    /// <summary>The upgrade's remove button: the piece goes back to the bag and the places close up.</summary>
+    public void OnRemoveAsMaterial()
+    {
+        if (Piece is not null && GridNeighbours.Upgrade is { } upgrade)
+            upgrade.StartTask(upgrade.RemoveMaterial(this));
+    }
+}
+
+/// <summary>One side of a result card: the piece before, or after, with its main stat.</summary>
+public sealed class UpgradeSucessSlot : InventoryCell
+{
+    const int MostStars = 6;
+    const float Side = 120;
+
+    public static readonly Color WearLevel = Color.FromBytes(122, 255, 189);
+
+    [Bound]
+    public Image advanceArrowSpriteZero;
+
+    [Bound]
+    public Label statCaption,
+        valueLabel;
+
+    public static UpgradeSucessSlot Build(string caption) =>
+        Kit.Part<UpgradeSucessSlot>(s =>
+        {
+            s.EquipmentLevelLabel = Kit.Label(Style.Muted);
+            return Kit.Column(
+                    Kit.Label(caption, Style.Muted),
+                    InventorySystemScreen.Face(s, Side),
+                    s.EquipmentLevelLabel,
+                    Kit.Row(
+                            s.statCaption = Kit.Label(Style.Muted),
+                            s.valueLabel = Kit.Amount(""),
+                            s.advanceArrowSpriteZero = Kit.Icon(Icons.Rise, 24).Hidden()
+                        )
+                        .Spaced(6)
+                )
+                .Spaced(6)
+                .Wide(200);
+        });
+
+    /// <summary>Hides the first six stars.</summary>
+    public void ResetValues()
+    {
+        for (var i = 0; i < MostStars && i < itemGradeSpriteList.Count; i++)
+            itemGradeSpriteList[i].SetActive(false);
+    }
+
+    /// <summary>Draws the piece as it is, with its main stat's caption.</summary>
+    public void Show(EquipmentItem piece, bool isWeapon)
+    {
+        InitializeDefaultSlot();
+        SetEquipmentItem(piece);
+        ShowCaption(isWeapon);
+    }
+
+    public void ShowCaption(bool isWeapon) => statCaption.Text = Localization.Get(isWeapon ? "ATK" : "ARMOR");
+
+    public void ShowValue(string text, bool arrow = false)
+    {
+        valueLabel.Text = text;
+        advanceArrowSpriteZero.SetActive(arrow);
+    }
+}
 
 /// <summary>A place for a token, a stone or a shield.</summary>
 public class SmithRequirementSlot : Component
@@ -17,5 +218,5 @@ public class SmithRequirementSlot : Component
 
 public sealed class LevelUpTokenSlot : SmithRequirementSlot
 {
-    public static readonly int[] FusionStoneIDs = [682, 683, 684, 685, 686];
+    public static readonly int[] FusionStoneIDs = SmithChances.FusionStones;
 }

@@ -85,8 +85,8 @@ partial class ItemDetailWindowScreen
 
     static SceneObject[] Buttons(ItemDetailWindowScreen s) =>
         [
+            s.SubGroup = SubItemDetailScreen.Build().Owner,
             Kit.Row(
-                    s.SubGroup = Kit.Button("Enhance", s.OnEnhancementButtonClick).FillWidth(),
                     s.sellanddismantleButton = Kit.Button("Sell", s.OnSellButtonClick, Tone.Red)
                         .Named("SellButton")
                         .FillWidth(),

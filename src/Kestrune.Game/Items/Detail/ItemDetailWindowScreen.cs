@@ -82,14 +82,16 @@ public sealed partial class ItemDetailWindowScreen : ActiveScreen
     public Dictionary<string, bool> EnhancementBools { get; } =
         new()
         {
-            ["Advance"] = false,
-            ["Upgrade"] = false,
-            ["Limit Break"] = false,
+            [SmithHandOver.ADVANCE_STRING] = false,
+            [SmithHandOver.UPGRADE_STRING] = false,
+            [SmithHandOver.LIMIT_BREAK_STRING] = false,
         };
 
     public override void Show()
     {
         base.Show();
+        foreach (var work in EnhancementBools.Keys.ToArray())
+            EnhancementBools[work] = false;
         BagLesson.PointAtEquipButton();
         if (EquipmentScreen.Current is { isCostume: true } && Slot is { Piece: { } costume })
             this.SetUpWindowCostume(costume);
@@ -129,7 +131,12 @@ public sealed partial class ItemDetailWindowScreen : ActiveScreen
         StartTask(socket.ExecuteAddingAnim());
     }
 
-    public void OnEnhancementButtonClick() => NotBuilt.Yet("the way to the smith");
+    /// <summary>No control offers it: the window's flags are all down whenever it shows, and nothing raises one.</summary>
+    public void OnEnhancementButtonClick()
+    {
+        if (GameInformation.IsInventoryTutorialDone)
+            this.ShowEnhancement();
+    }
 
     public void OnPurifyButtonClick()
     {

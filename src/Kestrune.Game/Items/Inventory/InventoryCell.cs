@@ -62,12 +62,14 @@ public abstract class InventoryCell : Component
         ResetStatLabels();
     }
 
-    public void SetEquipmentItem(EquipmentItem? piece)
+    /// <param name="tierFrom">The level from which the piece is drawn as a tier piece; the smith's material places
+    /// count from a later one than the bag does.</param>
+    public void SetEquipmentItem(EquipmentItem? piece, int tierFrom = LastPlainLevel + 1)
     {
         if (piece is null)
             return;
         DrawPicture(ItemArt.Frame(piece), ItemArt.Picture(piece));
-        if (piece.itemLevel > LastPlainLevel)
+        if (piece.itemLevel >= tierFrom)
             DrawTierPiece(piece);
         else
             DrawPlainPiece(piece);

@@ -45,6 +45,11 @@ public sealed class SkillsDataHandler
             .Select(slot => slot.SkillItemData)
             .FirstOrDefault(skill => skill.skillID == skillId);
 
+    /// <summary>The level of a production skill; 0 when the player has not learned it.</summary>
+    public int ProductionLevel(int skillId) =>
+        ProductionSkillsSlotList.FirstOrDefault(slot => slot.SkillItemData.skillID == skillId)?.SkillItemData.skillLevel
+        ?? 0;
+
     public void SetProductionSkill(int skillId, int level)
     {
         if (Find(skillId) is { isProductionSkill: true } skill)

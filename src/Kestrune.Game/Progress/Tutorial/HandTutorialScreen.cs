@@ -59,6 +59,14 @@ public sealed class HandTutorialScreen : ActiveScreen
 
     public void LobbyUpgradeBlacksmithFourthPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
 
+    public void EnhanceFirstPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void EnhanceSecondPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void RemoveCanvasEnhanceSecondPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void RemoveCanvasLobbyUpgradeBlacksmithFifthPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
     public void LobbyUpgradeBlacksmithThirdPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
 
     public void LobbyUpgradeBlacksmithForePosition() => NotBuilt.Yet("tutorial hand", quiet: true);

@@ -123,6 +123,9 @@ public sealed class BlacksmithScreenManager : Component
 
     public void OnClickBackButton()
     {
+        // A run of upgrades is played to its end: leaving halfway would leave the bag and the worn piece behind.
+        if (GridNeighbours.Upgrade is { IsRunning: true })
+            return;
         var state = m_ePrevScreen;
         if (state != EPrevScreen.MAIN)
             ActiveScreen.PlayButtonSFX();

@@ -1,0 +1,108 @@
+namespace Kestrune.Game.Items.Blacksmith;
+
+/// <summary>The piece at the top, its five materials with their chances below, the price and the start at the foot.</summary>
+partial class BlacksmithUpgradeEquipmentScreen
+{
+    const float MainSide = 132;
+    const float MaterialSide = 92;
+    const float LightScale = 120;
+
+    [Template(Panel, Bundle.Ui)]
+    static SceneObject Build()
+    {
+        var screen = Kit.HalfPage<BlacksmithUpgradeEquipmentScreen>(
+            Anchor.Left,
+            null,
+            s =>
+                [
+                    Kit.Row(
+                            (s.backButton = Kit.BackButton(s.OnBackButtonClick).Owner),
+                            Kit.Heading("Upgrade").FillWidth()
+                        )
+                        .Spaced(8),
+                    Main(s),
+                    Kit.Row([.. Materials(s)]).Spaced(12),
+                    Kit.Area(560, 64, s.hintContainer2 = Hint(s)),
+                    Kit.Row(
+                            Kit.Label("Chance", Style.Muted),
+                            s.upgradeSlider = Kit.Bar(Palette.Good).FillWidth(),
+                            s.upgradeSliderPercentage = Kit.Amount("0%")
+                        )
+                        .Spaced(12),
+                    Kit.Spacer(),
+                    Kit.Row(
+                            Kit.Price(Icons.Gold, s.GoldValue = Kit.Amount("")),
+                            Kit.Spacer(),
+                            (
+                                s.startUpgradeButton = Kit.MainButton("Start", s.OnStartButtonClick, Icons.Hammer)
+                                    .Named("StartButton")
+                                    .Owner
+                            )
+                        )
+                        .Spaced(12),
+                ]
+        );
+        screen.overlay2 = Ui.Fill("Overlay2", Color.Clear).Stretched().Owner;
+        screen.overlay2.SetActive(false);
+        screen.Owner.With(screen.overlay2);
+        return screen.Owner;
+    }
+
+    static SceneObject Main(BlacksmithUpgradeEquipmentScreen s)
+    {
+        s.UpgradeSlotItem = Kit.Part<UpgradeSlot>(slot =>
+            InventorySystemScreen.Face(slot, MainSide).OnTap(slot.OnTapped)
+        );
+        s.finishUpgradeAnim = Ui.Box("Light").Add(new Rig { Data = Art.Load<RigData>("SmithLight") });
+        s.finishUpgradeAnim.Owner.LocalScale = new Vector3(LightScale);
+        s.finishUpgradeAnim.Owner.SetActive(false);
+        return Kit.Row(
+                s.UpgradeSlotItem.Owner.Holding(s.finishUpgradeAnim.Owner.Pinned(Anchor.Center)),
+                Kit.Column(
+                        s.itemInfoContainer = Kit.Column(
+                                s.itemNameLabel = Kit.Label(Style.Heading).Aligned(Anchor.Left),
+                                Kit.Row(
+                                        s.statsValueLabel = Kit.Label(Style.Muted),
+                                        s.beforeValueLabel = Kit.Amount(""),
+                                        Kit.Icon(Icons.Next, 28),
+                                        s.afterValueLabel = Kit.Amount("")
+                                    )
+                                    .Spaced(8),
+                                s.upgradeLevelLabel = Kit.Label(Style.Good).Aligned(Anchor.Left)
+                            )
+                            .Spaced(6)
+                            .Aligned(Anchor.Left)
+                            .Owner,
+                        s.hintContainer = Kit.Paragraph(
+                            "Choose a weapon or a piece of armour in your bag to upgrade."
+                        ).Owner
+                    )
+                    .FillWidth()
+            )
+            .Spaced(16);
+    }
+
+    static SceneObject Hint(BlacksmithUpgradeEquipmentScreen s) =>
+        s.messageContainer = Kit.Bubble(s.messageLabel2 = Kit.Label(Style.Strong))
+            .Pinned(Anchor.Center)
+            .Untouchable()
+            .Hidden()
+            .Owner;
+
+    static IEnumerable<SceneObject> Materials(BlacksmithUpgradeEquipmentScreen s)
+    {
+        s.MaterialSlotList = Kit.Many(
+            BlackSmithMaterials,
+            i =>
+                Kit.Part<MaterialSlot>(slot =>
+                        InventorySystemScreen.Face(slot, MaterialSide).OnTap(slot.OnRemoveAsMaterial)
+                    )
+                    .Named($"Material{i + 1}")
+        );
+        s.UpgradePercentTextList = Kit.Many(BlackSmithMaterials, _ => Kit.Label(Style.Good));
+        for (var i = 0; i < BlackSmithMaterials; i++)
+            yield return Kit.Column(s.MaterialSlotList[i].Owner, s.UpgradePercentTextList[i]).Spaced(4);
+    }
+
+    const int BlackSmithMaterials = Script.Blacksmith.Field.Materials;
+}

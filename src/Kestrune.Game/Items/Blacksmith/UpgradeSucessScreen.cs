@@ -1,0 +1,153 @@
+namespace Kestrune.Game.Items.Blacksmith;
+
+/// <summary>
+/// The card of one upgrade, advance or limit break: the piece before and after, and a burst or a crack. An upgrade's
+/// card closes itself a second after its burst; the others wait for their confirmation.
+/// </summary>
+public sealed class UpgradeSucessScreen : ActiveScreen
+{
+    public const string Panel = ScreenNames.UPGRADE_SUCESS_SCREEN_STRING;
+    const float EffectSeconds = 1;
+    const float EffectScale = 110;
+
+    static readonly string[] Backgrounds =
+    [
+        "NONE",
+        "NORMAL",
+        "ENHANCED",
+        "MAGICAL",
+        "RARE",
+        "EPIC",
+        "LEGENDARY",
+        "MYTH",
+    ];
+
+    [Bound]
+    public UpgradeSucessSlot upgradeSlot,
+        endProductSlot;
+
+    [Bound]
+    public Rig finishUpgradeAnim,
+        failUpgradeAnim,
+        successGlow,
+        successAnim;
+
+    public string colorName = "";
+    public int starCount;
+
+    [Template(Panel, Bundle.Ui)]
+    static SceneObject Build() =>
+        Kit.Dialog<UpgradeSucessScreen>(
+            "Upgrade",
+            s =>
+                [
+                    Kit.Area(
+                        560,
+                        300,
+                        Kit.Row(
+                                s.upgradeSlot = UpgradeSucessSlot.Build("Before"),
+                                Kit.Icon(Icons.Next, 48),
+                                s.endProductSlot = UpgradeSucessSlot.Build("After")
+                            )
+                            .Spaced(16)
+                            .Pinned(Anchor.Center),
+                        s.successGlow = Effect("Glow", "SmithLight"),
+                        s.successAnim = Effect("Success", "SmithLight"),
+                        s.failUpgradeAnim = Effect("Failure", "SmithFailure"),
+                        s.finishUpgradeAnim = Effect("Finish", "SmithLight")
+                    ),
+                ]
+        );
+
+    static Rig Effect(string name, string rig)
+    {
+        var effect = Ui.Box(name).Pinned(Anchor.Right, -130, 0).Add(new Rig { Data = Art.Load<RigData>(rig) });
+        effect.Owner.LocalScale = new Vector3(EffectScale);
+        effect.Owner.SetActive(false);
+        return effect;
+    }
+
+    public override void Show() => base.Show();
+
+    public override void OnBack()
+    {
+        LobbyPrompts.ShowStaminaText(true);
+        base.OnBack();
+    }
+
+    /// <summary>The "after" side of one upgrade: the piece one level up, or as it was.</summary>
+    public void InitializeUpgradeSlot(bool isSuccess)
+    {
+        if (GridNeighbours.Upgrade is not { UpgradeSlotItem.Piece: { } piece })
+            return;
+        var isWeapon = piece is WeaponItem;
+        // The piece's own level, then the level it asks of its wearer, as on every other card.
+        Fill(
+            piece,
+            piece,
+            $"{Localization.Get("Lv.")} {piece.itemLevel}",
+            $"{Localization.Get("ELv.")} {piece.requiredLevel}"
+        );
+        endProductSlot.upgradeLevelLabel.Text = $"+{piece.itemUpgradeLevel + (isSuccess ? 1 : 0)}";
+        upgradeSlot.Show(piece, isWeapon);
+        endProductSlot.ShowCaption(isWeapon);
+    }
+
+    public void InitializeAdvanceSlotSuccess(InventorySlot endProductSlot) => NotBuilt.Yet("limit break");
+
+    public void InitializeAdvanceSlotFailed(UpgradeSlot endProductSlot) => NotBuilt.Yet("limit break");
+
+    /// <summary>Plays the burst or the crack; an upgrade's card then closes.</summary>
+    public IEnumerator CompleteAnim(
+        string anim,
+        bool isSuccess,
+        bool isPassed,
+        float divider,
+        bool isFromAdvance,
+        bool isFromFusion
+    )
+    {
+        if (isPassed)
+            yield break;
+        if (isSuccess)
+        {
+            Play(successAnim, "success");
+            Play(successGlow, "fusion glow");
+            if (GridNeighbours.Upgrade is { } upgrade)
+                upgrade.successUpgradeCount++;
+        }
+        else
+            Play(failUpgradeAnim, "failure");
+        yield return Wait.Seconds(EffectSeconds);
+        if (isFromAdvance || isFromFusion)
+            yield break;
+        foreach (var effect in (Rig[])[successAnim, successGlow, failUpgradeAnim])
+            effect.Owner.SetActive(false);
+        OnBack();
+    }
+
+    static void Play(Rig effect, string animation)
+    {
+        effect.Owner.SetActive(true);
+        (effect.TimeScale, effect.Loop, effect.AnimationName) = (1, false, "");
+        effect.AnimationName = animation;
+    }
+
+    void Fill(EquipmentItem picture, EquipmentItem grade, string requiredLevel, string equipmentLevel)
+    {
+        var side = endProductSlot;
+        side.ResetValues();
+        (side.ItemSprite.Sprite, side.ItemSprite.Color) = (ItemArt.Picture(picture), Color.White);
+        side.requiredLevelLabel.Text = requiredLevel;
+        if (side.EquipmentLevelLabel.Exists())
+            (side.EquipmentLevelLabel.Text, side.EquipmentLevelLabel.Color) = (
+                equipmentLevel,
+                UpgradeSucessSlot.WearLevel
+            );
+        starCount = (int)grade.itemGrade;
+        colorName = Backgrounds.ElementAtOrDefault(starCount) ?? "";
+        (side.ItemCategorySprite.Sprite, side.ItemCategorySprite.Color) = (ItemArt.Frame(grade), Color.White);
+        for (var i = 0; i < starCount && i < side.itemGradeSpriteList.Count; i++)
+            side.itemGradeSpriteList[i].SetActive(true);
+    }
+}
