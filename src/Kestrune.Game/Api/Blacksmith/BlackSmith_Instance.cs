@@ -16,11 +16,9 @@ public abstract class BlackSmith_Instance
         ArmorKind = 2,
         CompanionKind = 3;
 
-    static readonly string[] Categories = ["NORMAL", "ENHANCED", "MAGICAL", "RARE", "EPIC", "LEGENDARY", "MYTH"];
-
     /// <summary>The name of a star grade's frame; empty outside 1 to 7.</summary>
     public static string GetCategory(int starvalue) =>
-        starvalue >= 1 && starvalue <= Categories.Length ? Categories[starvalue - 1] : "";
+        starvalue >= 1 && starvalue < ItemString.itemBackground.Length ? ItemString.itemBackground[starvalue] : "";
 
     /// <summary>Upgrades a piece or a companion with up to five materials; the caller reads the attempts.</summary>
     /// <param name="Material_IDs">The item ids in the material places, 0 for an empty one; the first five are sent.</param>

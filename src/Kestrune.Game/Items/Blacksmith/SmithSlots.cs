@@ -54,26 +54,8 @@ public sealed class UpgradeSlot : SmithPieceSlot
 {
     const int FirstTierLevel = 71;
 
-    static readonly string[] StatAttributes =
-    [
-        "ATK",
-        "HIT RATE",
-        "CRIT RATE",
-        "CRIT DMG",
-        "SKILL BONUS DMG",
-        "STUN CHANCE",
-        "FREEZE AND DEF - 25",
-        "POISON CHANCE",
-        "ARMOR POINTS",
-        "DODGE RATE",
-        "MP",
-        "MP REGEN",
-        "BONUS GOLD DROP",
-        "BONUS EXP",
-        "HP",
-        "HP REGEN",
-        "RETURN DMG",
-    ];
+    // The smith's places name the seventh attribute by both of its effects.
+    const int FreezeAttribute = 7;
 
     protected override int TierFrom => FirstTierLevel;
 
@@ -87,9 +69,9 @@ public sealed class UpgradeSlot : SmithPieceSlot
 
     /// <summary>The name of a gem's attribute by its number written out; empty for an unknown one.</summary>
     public static string GetStatAttribute(string statNum) =>
-        int.TryParse(statNum, out var number) && number >= 1 && number <= StatAttributes.Length
-            ? StatAttributes[number - 1]
-            : "";
+        !int.TryParse(statNum, out var number) ? ""
+        : number == FreezeAttribute ? "FREEZE AND DEF - 25"
+        : GemTexts.GetStatAttribute(number);
 
     /// <summary>A tap on the place turns the bag to the weapons.</summary>
     public void OnTapped()

@@ -145,7 +145,7 @@ public sealed class UpgradeSucessScreen : ActiveScreen
                 UpgradeSucessSlot.WearLevel
             );
         starCount = (int)grade.itemGrade;
-        colorName = Backgrounds.ElementAtOrDefault(starCount) ?? "";
+        colorName = ItemString.itemBackground.ElementAtOrDefault(starCount) ?? "";
         (side.ItemCategorySprite.Sprite, side.ItemCategorySprite.Color) = (ItemArt.Frame(grade), Color.White);
         for (var i = 0; i < starCount && i < side.itemGradeSpriteList.Count; i++)
             side.itemGradeSpriteList[i].SetActive(true);

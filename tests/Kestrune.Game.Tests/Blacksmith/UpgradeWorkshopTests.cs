@@ -1,0 +1,86 @@
+using static Kestrune.Protocol.Scripts.Script.Blacksmith;
+
+namespace Kestrune.Game.Tests.Blacksmith;
+
+public sealed class UpgradeWorkshopTests : ScreenTest
+{
+    const int Gold = 50_000;
+    readonly CannedServer server;
+    readonly BlacksmithUpgradeEquipmentScreen screen;
+
+    public UpgradeWorkshopTests()
+    {
+        server = new CannedServer();
+        StaticGameData.GameStaticData();
+        (GameInformation.UserUniqueID, GameInformation.PlayerGold) = ("id1", Gold);
+        GameInformation.IsUpgradeEquipmentTutorialDone = GameInformation.IsInventoryTutorialDone = true;
+        screen = Screens.Open<BlacksmithUpgradeEquipmentScreen>(BlacksmithUpgradeEquipmentScreen.Panel)!;
+        Frames();
+        screen.UpgradeSlotItem.Hold(Sword(1, attack: 100), -1);
+        screen.SetGold(20, 0, 3);
+        screen.MaterialSlotList[0].Hold(Sword(2, attack: 50), 3);
+        screen.MaterialSlotList[1].Hold(Sword(3, attack: 50), 4);
+        screen.InitializeUpgradeSlot();
+        screen.CalcUpgradePercent();
+    }
+
+    [Fact]
+    public void The_price_and_chances_shown_are_the_rules_that_the_server_applies()
+    {
+        Assert.Equal(SmithPrices.Upgrade(20, 0, 3).ToString("n0"), screen.GoldValue.Text);
+        Assert.Equal(["40%", "40%", "", "", ""], screen.UpgradePercentTextList.Select(text => text.Text));
+    }
+
+    [Fact]
+    public void A_refusal_plays_nothing_and_leaves_the_places_and_the_gold()
+    {
+        server.Reply(UpgradeEquipment, "{'upgradEquipment':{'retCode':-16}}");
+        screen.OnStartButtonClick();
+        Seconds(2);
+
+        Assert.Equal("inventoryType=1&main=1&mat1=2&mat2=3&mat3=0&mat4=0&mat5=0", Form());
+        Assert.Contains(DynamicYesNoConfirmationScreen.Panel, Panels);
+        Assert.DoesNotContain(UpgradeSucessScreen.Panel, Panels);
+        Assert.Equal((Gold, 2, false), (GameInformation.PlayerGold, Filled, screen.IsRunning));
+    }
+
+    [Fact]
+    public void Each_attempt_is_played_in_turn_and_only_a_success_changes_the_piece()
+    {
+        server.Reply(
+            UpgradeEquipment,
+            "{'upgradEquipment':{'retCode':1,'disp_chance':[0.4,0.4],'disp_curGold':[50000,44000,37000],"
+                + "'disp_price':[6000,7000],'disp_isOk':[1,1],'SuccOrFail':[1,0],"
+                + "'disp_base_atkmin':[80,80],'disp_up_atkmin':[85,85],'disp_base_atkmax':[100,100],"
+                + "'disp_up_atkmax':[106,106]}}"
+        );
+        screen.OnStartButtonClick();
+        Seconds(1);
+        Assert.True(screen.IsRunning);
+        screen.OnBackButtonClick();
+        Seconds(12);
+
+        var piece = screen.UpgradeSlotItem.WeaponItemData!;
+        Assert.Equal((1, 85, 106), (piece.itemUpgradeLevel, piece.attackMinValue, piece.attackMaxValue));
+        Assert.Equal((37_000, 0, 1), (GameInformation.PlayerGold, Filled, screen.successUpgradeCount));
+        Assert.Contains(BlacksmithUpgradeEquipmentScreen.Panel, Panels);
+        Assert.False(screen.IsRunning);
+    }
+
+    int Filled => screen.MaterialSlotList.Count(material => material.IsFilled);
+
+    string Form() => server.LastForm[server.LastForm.IndexOf("inventoryType", StringComparison.Ordinal)..];
+
+    static WeaponItem Sword(int id, int attack) =>
+        new()
+        {
+            itemID = id,
+            itemName = "Iron Sword",
+            itemGrade = id == 1 ? ItemGrade.THREESTAR : ItemGrade.TWOSTAR,
+            itemLevel = id == 1 ? 20 : 10,
+            itemMaxUpgradeLevel = 5,
+            itemStatus = ItemStatus.UNEQUIPPED,
+            attackMinValue = attack * 4 / 5,
+            attackMaxValue = attack,
+        };
+}
