@@ -16,6 +16,9 @@ public static class ChatEvents
     public const string Location = "PARTYMEMBER_LOC";
     public const string Offline = "ISMY_PARTYMEMBER_DC";
 
+    /// <summary>The server's last word to a socket whose account has signed in again, on this device or another.</summary>
+    public const string SignedInElsewhere = "SIGNED_IN_ELSEWHERE";
+
     /// <summary>Acknowledged behind everything the server had to say before it.</summary>
     public const string Echo = "ECHO";
 }

@@ -77,7 +77,7 @@ public sealed class ChatHub
     public void EndAccount(long accountId)
     {
         foreach (var peer in Peers.Where(peer => peer.AccountId == accountId))
-            peer.End(WebSocketCloseStatus.NormalClosure, SocketEndings.SignedOut);
+            peer.SendAway(ChatEvents.SignedInElsewhere, SocketEndings.SignedOut);
     }
 
     internal Expulsion? TakeExpulsion(ChatPeer by) => expulsions.TryRemove(by.AccountId, out var noted) ? noted : null;

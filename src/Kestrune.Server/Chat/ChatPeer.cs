@@ -37,6 +37,13 @@ public sealed class ChatPeer(long accountId, TimeSpan heartbeat)
     /// <summary>Sends the client away for good, with the code and reason of the socket's close.</summary>
     public void End(WebSocketCloseStatus status, string reason) => pump.End(status, reason, dropsQueued: true);
 
+    /// <summary>Tells the client why with the event, then sends it away after what is queued.</summary>
+    public void SendAway(string name, string reason)
+    {
+        Emit(name, new { reason });
+        pump.End(WebSocketCloseStatus.NormalClosure, reason);
+    }
+
     public void Emit(string name, object payload)
     {
         if (isJoined)

@@ -31,7 +31,8 @@ public sealed class TransportJourney : Journey
         var second = StartTwin(first);
         second.Do("signin");
 
-        first.Do("tap Inventory", "until 120 text Duplicate login", "tap OK");
+        // The older game hears it from the chat's socket, not from its next request or check.
+        first.Do("until 2 text Duplicate login", "tap OK");
         Assert.True((bool)first.Do("look")["quit"]!);
     }
 

@@ -59,6 +59,8 @@ public sealed class ChatUI : SingletonParent
 
     public IEnumerator SetupConnection()
     {
+        // The server closes an account's socket when it signs in again, so the older game learns of it at once.
+        socket.On(ChatEvents.SignedInElsewhere, _ => isDualLogin = true);
         yield return Wait.Seconds(SignInDelay);
         socket.On(ChatEvents.SignedIn, CheckIfImOnline);
         foreach (var name in LineEvents)
