@@ -11,6 +11,12 @@ public static class Device
     /// <summary>Names and proves a guest account, so it is a secret: never log or show it.</summary>
     public static string Id => StoredSecret.ReadOrCreate(IdFileName);
 
+    /// <summary>The stored id cannot be what was made for this device, so the account it named is out of reach.</summary>
+    public static bool IsIdDamaged => StoredSecret.IsDamaged(IdFileName);
+
+    /// <summary>Only on the player's word: the damaged id is set aside, and a new one names a new account.</summary>
+    public static void ReplaceDamagedId() => StoredSecret.Replace(IdFileName);
+
     public static string Name => Environment.MachineName;
     public static string Model => $"{RuntimeInformation.OSArchitecture} desktop";
     public static string SystemDescription => RuntimeInformation.OSDescription;

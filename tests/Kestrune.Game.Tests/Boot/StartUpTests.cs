@@ -110,6 +110,28 @@ public sealed class StartUpTests : GameTest
     }
 
     [Fact]
+    public void A_damaged_device_id_is_told_plainly_and_replaced_only_on_the_players_word()
+    {
+        Expect(Login, Json(Admitted));
+        Expect("renew_Equipment.php", Json("{'Equipment':{'retCode':-1}}"));
+        DataFolder.WriteText(Device.IdFileName, "\u0001\u00ffgarbled bytes\u0000");
+        Start(seconds: 3);
+
+        Press("TapToStart");
+        Press("GuestLogin");
+        Assert.Contains("guest record is damaged", Texts);
+        Press("No");
+        Assert.DoesNotContain(asked, url => url.EndsWith(Login));
+        Assert.True(Device.IsIdDamaged);
+
+        Press("GuestLogin");
+        Press("Yes");
+        Assert.Contains(asked, url => url.EndsWith(Login));
+        Assert.False(Device.IsIdDamaged);
+        Assert.Contains("garbled", DataFolder.ReadText(Device.IdFileName + ".damaged"));
+    }
+
+    [Fact]
     public void A_sign_in_that_cannot_begin_says_so_and_brings_the_tap_area_back()
     {
         SettingsStore.Set(AccountLogin.LoginTypeKey, 1);

@@ -75,6 +75,8 @@ public sealed class FileTests : ServerTest
     [Fact]
     public async Task One_address_makes_only_so_many_accounts_and_known_ones_still_sign_in()
     {
+        // A device id that is not in the form devices make is damaged, and opens no account of its own.
+        Assert.False(await TrySignIn(Visitor("\u0001\u00ff damaged record \u0000 of the device")));
         var first = await SignIn();
         var made = 1;
         while (made < 500 && await TrySignIn(Visitor()))

@@ -36,10 +36,31 @@ public sealed class AccountLogin : Component
 
     public void GuestLogin()
     {
+        if (Device.IsIdDamaged)
+        {
+            AskAboutDamagedId();
+            return;
+        }
         HideLoginButton();
         SetLoginType(google: false);
         StartTask(CheckLogin(Device.Id, "Guest", Device.Name, "Guest_Email"));
     }
+
+    /// <summary>A new account over a damaged id would hide the old one for good, so the player is told and decides.</summary>
+    void AskAboutDamagedId()
+    {
+        OpenLoginButtons();
+        Dialogs.Ask(DamagedId, StartAnew, onYes: StartNewGuest);
+    }
+
+    void StartNewGuest()
+    {
+        Device.ReplaceDamagedId();
+        GuestLogin();
+    }
+
+    const string DamagedId = "This device's guest record is damaged, so its account cannot be reached.";
+    const string StartAnew = "Start a new guest account? The damaged record is kept in the data folder.";
 
     public void Google_Login() => UseGameServices(onRefused: OpenLoginButtons);
 

@@ -2,9 +2,6 @@ namespace Kestrune.Server.Scripts.Login;
 
 static class SignInScripts
 {
-    /// <summary>The id is the only proof of an account, so one short enough to guess opens none.</summary>
-    const int ShortestSecret = 16;
-
     [Script(nameof(Script.Login.CountLogin), Proof = Proof.None)]
     static object CountLogin(ScriptCall call, VisitorLimits visitors, string emailid) =>
         new Dictionary<string, object>
@@ -34,10 +31,13 @@ static class SignInScripts
             [Script.Login.Reply.RenewedLoginId] = call.Store.Accounts.Renew(call.Account, uuid),
         };
 
-    /// <summary>Each address makes only so many accounts, however many fresh device ids it sends.</summary>
+    /// <summary>
+    /// The id is the only proof of an account, so one short enough to guess opens none, and one that is not in the
+    /// form that devices make is damaged: it makes no account. Each address makes only so many.
+    /// </summary>
     static Account Open(ScriptCall call, VisitorLimits visitors, string secret)
     {
-        Refusal.Unless(secret.Length >= ShortestSecret);
+        Refusal.Unless(SecretForm.IsSecret(secret));
         return call.Store.Accounts.Find(secret)
             ?? (visitors.MayMakeAccount(call.Http) ? call.Store.Accounts.Open(secret) : throw new Refusal());
     }
