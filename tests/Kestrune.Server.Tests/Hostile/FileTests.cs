@@ -10,6 +10,9 @@ public sealed class FileTests : ServerTest
     [Fact]
     public async Task The_data_folder_is_readable_by_its_owner_alone()
     {
+        // Windows keeps no such modes: there the folder's rights come from the user's profile.
+        if (OperatingSystem.IsWindows())
+            return;
         var player = await SignIn(SavedGame.Novice);
         await player.PostForText(Report, Error("It broke"));
         await player.PostForText("No/Such/Script.php");
@@ -18,7 +21,8 @@ public sealed class FileTests : ServerTest
         Assert.Contains(files, file => file.EndsWith("kestrune.db"));
         Assert.Contains(files, file => file.EndsWith(".log"));
         const UnixFileMode others = UnixFileMode.GroupRead | UnixFileMode.OtherRead | UnixFileMode.OtherWrite;
-        Assert.All(files, file => Assert.Equal((file, (UnixFileMode)0), (file, File.GetUnixFileMode(file) & others)));
+        foreach (var file in files)
+            Assert.Equal((file, (UnixFileMode)0), (file, File.GetUnixFileMode(file) & others));
     }
 
     [Fact]
