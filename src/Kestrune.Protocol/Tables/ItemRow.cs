@@ -52,6 +52,9 @@ public enum ConsumableUse
     HpRegen,
     MpRegen,
     Special,
+
+    /// <summary>Spent by a server script that admits the holder, never used from the bag.</summary>
+    Entry,
 }
 
 public sealed record ConsumableRow : ShapedItemRow
