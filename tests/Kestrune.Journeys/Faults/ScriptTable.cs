@@ -24,6 +24,9 @@ static class ScriptTable
     const string Battle = $"{Town}; stage 2";
     const string Smith = $"{Town}; walk 25; tap Blacksmith SkeletonData; wait 1; tap Weapon / Equipment";
     const string Upgrade = $"{Smith}; tap Upgrade; wait 0.5; tap Slot9; wait 0.5; tap Slot10; wait 0.5";
+    const string Dungeons = $"{Town}; tap Dungeon; until panel DungeonSelectPanel; wait 0.5";
+    const string DailyDungeon = $"{Dungeons}; tap DailyDungeonButton; until panel DailyDungeonStartPanel; wait 0.5";
+    const string DailyRun = $"{DailyDungeon}; tap StartButton; until 60 scene Forest; wait 2";
 
     public static readonly ScriptRow[] Rows =
     [
@@ -147,6 +150,10 @@ static class ScriptTable
         new(Script.Stages.Revive, $"{Town}; stage 160; fall; set Defense 99999", "tap ReviveButton"),
         new(Script.Stages.OpenChest, Battle, "fight 4") { Shows = "DropSystemPanel" },
         new(Script.Stages.ClearStage, Battle, "fight 4"),
+        // A daily dungeon.
+        new(Script.DailyDungeon.DailyDungeonStatus, Dungeons, "tap DailyDungeonButton"),
+        new(Script.Stages.DailyDungeonMonsters, DailyDungeon, "tap StartButton"),
+        new(Script.DailyDungeon.DailyDungeonClear, DailyRun, "fight 20") { Shows = "DailyDungeonClearPanel" },
     ];
 
     /// <summary>The scripts that have no row, each with the reason.</summary>

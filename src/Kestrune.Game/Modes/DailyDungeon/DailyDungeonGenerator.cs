@@ -4,7 +4,9 @@ namespace Kestrune.Game.Modes.DailyDungeon;
 public sealed class DailyDungeonGenerator(ForestGenerator driver) : ForestGenerator_Base(driver)
 {
     public const float PlayerStartX = -20;
-    const int PlayerSegment = 1;
+
+    /// <summary>The hero's segment is the first one past the road's centre, which the dungeon's camera keeps to.</summary>
+    const int PlayerSegmentPastCentre = 1;
 
     public bool isPlayerCharacterSetting;
 
@@ -45,7 +47,8 @@ public sealed class DailyDungeonGenerator(ForestGenerator driver) : ForestGenera
     public void SetPlayer()
     {
         var hero = BattleScene.HeroRoot;
-        new FollowLayerManager().SetPlayerLayer(hero, PlayerSegment, "");
+        var segment = FollowLayerManager.Segments.Count / 2 + PlayerSegmentPastCentre;
+        new FollowLayerManager().SetPlayerLayer(hero, segment, "");
         hero.LocalPosition = hero.LocalPosition with { X = PlayerStartX };
     }
 

@@ -93,8 +93,9 @@ public sealed class PlayerController_Camera_ChaosGate(SceneObject cameraParent, 
 public sealed class PlayerController_Camera_DailyDungeon(SceneObject cameraParent, Rig player)
     : BoundedCamera(cameraParent, player, CAMERA_LEFT_STOPPOS, CAMERA_RIGHT_STOPPOS)
 {
-    const float CAMERA_LEFT_STOPPOS = 18;
-    const float CAMERA_RIGHT_STOPPOS = 26.4f;
+    // The hero's road, from where he starts to where the monsters come in, with half a screen off each end.
+    const float CAMERA_LEFT_STOPPOS = -15;
+    const float CAMERA_RIGHT_STOPPOS = 14.4f;
     const float ClearedLead = 6;
 
     /// <summary>The result is shown, with the hero to its left.</summary>
