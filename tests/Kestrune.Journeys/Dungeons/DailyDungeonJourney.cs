@@ -29,7 +29,12 @@ public sealed class DailyDungeonJourney : Journey
         game.Do("tap Lobby", "until 60 scene Lobby", "until panel LobbyHUDPanel", "audit");
         game = Restart(game);
         game.Do("enter", "home", "tap Dungeon", "until panel DungeonSelectPanel", "tap DailyDungeonButton");
-        game.Do("until panel DailyDungeonStartPanel", "until text Free entries: 1", "tap CloseButton", "tap CloseButton");
+        game.Do(
+            "until panel DailyDungeonStartPanel",
+            "until text Free entries: 1",
+            "tap CloseButton",
+            "tap CloseButton"
+        );
         game.Do("tap Inventory", "until panel InventorySystemPanel", "audit");
     }
 }

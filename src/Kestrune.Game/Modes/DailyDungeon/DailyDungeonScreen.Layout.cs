@@ -13,7 +13,7 @@ public sealed partial class DailyDungeonScreen
         Kit.Popup<DailyDungeonScreen>(
             "Daily Dungeon",
             1140,
-            660,
+            680,
             s =>
                 [
                     Kit.Row(
@@ -27,7 +27,7 @@ public sealed partial class DailyDungeonScreen
                                     Entries(s),
                                     StartButton(s)
                                 )
-                                .Spaced(12)
+                                .Spaced(10)
                                 .FillWidth()
                                 .FillHeight()
                         )
@@ -63,7 +63,7 @@ public sealed partial class DailyDungeonScreen
 
     static SceneObject Difficulty(DailyDungeonScreen s, int difficulty)
     {
-        var face = Ui.Image($"Difficulty{difficulty}").Sized(360, 60).FillWidth();
+        var face = Ui.Image($"Difficulty{difficulty}").Sized(360, 52).FillWidth();
         s.difficultyButtons ??= new Image[difficultyString.Length];
         s.difficultyButtons[difficulty] = face;
         var caption = Kit.Label(difficultyString[difficulty], Style.Strong)
@@ -78,11 +78,11 @@ public sealed partial class DailyDungeonScreen
         var places = new SceneObject[RewardPlaces];
         for (var i = 0; i < RewardPlaces; i++)
         {
-            var icon = Kit.Icon(size: 72).Named($"Reward{i + 1}");
+            var icon = Kit.Icon(size: 64).Named($"Reward{i + 1}");
             var count = Kit.Amount("").Named($"RewardCount{i + 1}");
             s.rewardImages.Add(icon);
             s.rewardCountTexts.Add(count);
-            places[i] = Kit.Column(Kit.Slot(icon, 96), count).Spaced(4).Named($"RewardPlace{i + 1}");
+            places[i] = Kit.Column(Kit.Slot(icon, 84), count).Spaced(4).Named($"RewardPlace{i + 1}");
         }
         return Kit.Row(places).Spaced(16);
     }
