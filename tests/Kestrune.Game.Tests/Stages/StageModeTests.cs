@@ -42,6 +42,17 @@ public sealed class StageModeTests : ScreenTest
     }
 
     [Fact]
+    public void The_castle_wall_throws_the_hero_back_and_lets_him_walk_once_he_is_out_of_it()
+    {
+        PracticeField.Open(ForestType.CHAOSGATE);
+        var wall = World.Find<ChaosGateWall>()!.Owner;
+        BattleScene.HeroRoot.Position = BattleScene.HeroRoot.Position with { X = wall.Position.X };
+        Frames(3);
+        Assert.InRange(BattleScene.HeroRoot.Position.X, float.MinValue, wall.Position.X - 5);
+        Assert.False(ChaosGateWall.g_bMoveWall);
+    }
+
+    [Fact]
     public void The_gates_waves_go_round_while_there_is_room_and_end_with_the_castle()
     {
         TotalWave = 3;

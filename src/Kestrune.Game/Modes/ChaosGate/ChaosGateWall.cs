@@ -7,7 +7,7 @@ public sealed class ChaosGateWall : Component, IContactHandler
     const float RightBound = -3.82f;
     const float LeftBound = 11;
 
-    /// <summary>The last thing to touch it was a hero's root, who cannot walk meanwhile.</summary>
+    /// <summary>The last thing to touch it was a hero's root, who cannot walk until he has left it.</summary>
     public static bool g_bMoveWall { get; private set; }
 
     public static bool isRightSkillMove => Hero is not { } hero || hero.origPosX + ReachOf(hero) < RightBound;
@@ -22,6 +22,13 @@ public sealed class ChaosGateWall : Component, IContactHandler
         if (other.Get<PlayerController>() is { } hero)
             hero.parent.Position -= Vector3.UnitX * PUSH_FORCE;
         g_bMoveWall = other.Get<CharacterMover>().Exists();
+    }
+
+    // Leaving the wall frees the hero's feet; else one push would hold him until a monster touched it.
+    public void OnContactExit(Collider other)
+    {
+        if (other.Get<CharacterMover>().Exists())
+            g_bMoveWall = false;
     }
 
     protected override void OnFirstFrame() =>

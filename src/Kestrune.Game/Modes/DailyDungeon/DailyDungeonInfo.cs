@@ -1,10 +1,10 @@
 namespace Kestrune.Game.Modes.DailyDungeon;
 
-public readonly record struct DungeonReward(int equipmentId, string equipmentName, int minQuantity, int maxQuantity);
+public readonly record struct RewardInfo(int equipmentId, string equipmentName, int minQuantity, int maxQuantity);
 
 public sealed record DungeonInfo(string dungeonName, string monsterName)
 {
-    public readonly List<DungeonReward> rewards = [];
+    public readonly List<RewardInfo> rewards = [];
 }
 
 /// <summary>The daily dungeons by day (1 to 6), grade (1) and difficulty (0 to 2).</summary>

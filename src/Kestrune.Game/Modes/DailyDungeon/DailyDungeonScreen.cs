@@ -10,6 +10,7 @@ public sealed partial class DailyDungeonScreen : ActiveScreen
     const string ExpertSuffix = "-2";
     const int ExpertDifficulty = 2;
     const string ShopPanel = "ShopWelcomePanel";
+    const string TicketProduct = "DailyDungeonTicket";
     const string MaterialProcessingPanel = "MaterialProcessingPanel";
 
     /// <summary>Index: not chosen, chosen.</summary>
@@ -175,7 +176,7 @@ public sealed partial class DailyDungeonScreen : ActiveScreen
     {
         PlayButtonSFX();
         if (HudSteps.Offers(ShopPanel))
-            NotBuilt.Yet("the mall's page of dungeon tickets");
+            NotBuilt.Yet("item mall: " + TicketProduct);
     }
 
     public void OnClickMaterialProcessing()

@@ -36,7 +36,7 @@ public sealed class FollowLayerManager
         obj.Position = new Vector3(SelectMonsterPos(posToPlayer), ground, BattleScene.HeroRoot.Position.Z + BehindHero);
     }
 
-    public void SetPlayerLayer(SceneObject obj, int pos, string layerName) =>
+    public void SetLayerPlayer(SceneObject obj, int pos, string layerName) =>
         Hang(obj, pos, layerName, EFollowLayer.GD);
 
     static void Hang(SceneObject obj, int pos, string layerName, EFollowLayer layer)
