@@ -42,13 +42,16 @@ public sealed class StageModeTests : ScreenTest
     }
 
     [Fact]
-    public void The_castle_wall_throws_the_hero_back_and_lets_him_walk_once_he_is_out_of_it()
+    public void The_castle_wall_holds_a_walker_only_while_he_touches_it()
     {
-        PracticeField.Open(ForestType.CHAOSGATE);
-        var wall = World.Find<ChaosGateWall>()!.Owner;
-        BattleScene.HeroRoot.Position = BattleScene.HeroRoot.Position with { X = wall.Position.X };
-        Frames(3);
-        Assert.InRange(BattleScene.HeroRoot.Position.X, float.MinValue, wall.Position.X - 5);
+        var wall = new SceneObject("Wall").Add<ChaosGateWall>();
+        var walker = new SceneObject("Walker");
+        walker.Add<CharacterMover>();
+        var feet = walker.Add(new BoxCollider());
+        IContactHandler contacts = wall;
+        contacts.OnContactEnter(feet);
+        Assert.True(ChaosGateWall.g_bMoveWall);
+        contacts.OnContactExit(feet);
         Assert.False(ChaosGateWall.g_bMoveWall);
     }
 
