@@ -13,11 +13,14 @@ public sealed class SavingTests : RequestTest
         ReadOnlyValue.LocalServer = isCurrent;
         Server.Reply("Saving_Player_Companion_Inventory_Status.php", reply);
         var announced = false;
+        PetInventoryDataHandler.Instance.IsFirstEquipLoadPetInventory = true;
 
         Run(ServerFunction.Save.SavingCompanionStatus(() => announced = true, "501", isStart: false));
 
         Assert.EndsWith("data=501", Server.LastForm);
         Assert.Equal((isAnnounced, !isAnnounced), (announced, Screens.IsOpen(DynamicErrorScreen.Panel)));
+        // A refused team is the client's alone, and is loaded again before it is next shown.
+        Assert.Equal(isAnnounced || !isCurrent, PetInventoryDataHandler.Instance.IsFirstEquipLoadPetInventory);
     }
 
     [Fact]

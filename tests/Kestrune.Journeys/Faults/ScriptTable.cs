@@ -137,6 +137,8 @@ static class ScriptTable
         // The map.
         new(Script.Stages.DropPreview, Map, "tap Stage1"),
         new(Script.Saving.SaveCompanionTeam, $"{Departure}; tap Ally0; wait 0.5; tap Unsummon", "tap Done"),
+        // The companions.
+        new(Script.Character.CompanionTeam, Town, "tap Team; wait 1"),
         new(
             Script.Inventory.EquipPotions,
             $"{Departure}; tap HpPotionSlot; wait 0.5; tap Unequip; tap Equip",
@@ -166,7 +168,6 @@ static class ScriptTable
         [Script.Stages.LevelUpStats] = "A stage's clear brings the new level's figures itself.",
         [Script.Character.EquippedItems] =
             "The character load brings the player's own, and nobody can be inspected yet.",
-        [Script.Character.CompanionTeam] = "The character load brings the team, and no companion screen opens yet.",
         [Script.Saving.SaveCompanionAccessories] = "No screen gives a companion an accessory yet.",
     };
 }

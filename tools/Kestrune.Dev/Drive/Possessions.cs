@@ -31,6 +31,7 @@ static class Possessions
             Bag(hero, ItemKind.Material, Bags.FirstLoadMaterial, Bags.MaterialInventorySlot),
             Potions(hero),
             Team(hero),
+            Companions(hero),
             SkillLevels(hero),
             SkillButtons(hero),
             Buffs(hero),
@@ -59,14 +60,59 @@ static class Possessions
             potion => $"{potion.Count} of {potion.Name} at hand"
         );
 
-    static Holding Team(Character hero) =>
-        Both(
-            StageTeam
-                .Places.Where(place => place.PetEquipmentSlotStatus == PetEquipmentSlot.SlotStatus.EQUIPPED)
-                .Select(place => place.PetItemData.itemID),
-            hero.Bags.Team.Select(companion => companion.Id),
-            id => $"companion #{id} in the team"
+    // A refused save leaves the client's team stale until it is loaded again.
+    static Holding Team(Character hero)
+    {
+        var isLoaded = PetInventoryDataHandler.Instance.IsFirstEquipLoadPetInventory;
+        return new(
+            isLoaded
+                ?
+                [
+                    .. StageTeam
+                        .Places.Where(place => place.PetEquipmentSlotStatus == PetEquipmentSlot.SlotStatus.EQUIPPED)
+                        .Select(place =>
+                            Member(place.PetItemData.itemID, place.MySlotIndex, place.PetItemData.petPositionIndex)
+                        ),
+                ]
+                : [],
+            [
+                .. hero.Bags.Team.Select(pet =>
+                    Member(pet.Id, pet.TeamSlot ?? -1, pet.TeamPosition ?? (pet.TeamSlot ?? 0) + 1)
+                ),
+            ],
+            isLoaded
         );
+    }
+
+    static string Member(int id, int place, int position) =>
+        $"companion #{id} in the team's place {place + 1} at position {position}";
+
+    static Holding Companions(Character hero)
+    {
+        var store = PetInventoryDataHandler.Instance;
+        return new(
+            store.IsFirstLoadPetInventory
+                ?
+                [
+                    .. store
+                        .PetInventorySlotList.Where(slot => slot.PetSlotState == PetInventorySlot.SlotState.FULL)
+                        .Select(slot =>
+                            Companion(
+                                slot.PetItemData.petName,
+                                slot.PetItemData.itemID,
+                                (int)slot.PetItemData.petGrade,
+                                slot.PetItemData.petStrengthenLevel
+                            )
+                        ),
+                ]
+                : [],
+            [.. hero.Bags.Companions.Select(pet => Companion(pet.Row.Name, pet.Id, pet.Grade, pet.StrengthenLevel))],
+            store.IsFirstLoadPetInventory
+        );
+    }
+
+    static string Companion(string name, int id, int grade, int strengthening) =>
+        $"{name} #{id} of {grade} stars at +{strengthening}";
 
     static Holding SkillLevels(Character hero) =>
         Both(
