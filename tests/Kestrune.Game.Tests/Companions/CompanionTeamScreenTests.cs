@@ -5,11 +5,13 @@ namespace Kestrune.Game.Tests.Companions;
 
 public sealed class CompanionTeamScreenTests : ScreenTest
 {
-    readonly CannedServer server = new();
+    readonly CannedServer server;
 
     public CompanionTeamScreenTests()
     {
+        server = new CannedServer();
         server.Reply(Script.Saving.SaveCompanionTeam, "{'SavePlayerCompanionStatus':{'retCode':1}}");
+        (ReadOnlyValue.LocalServer, GameInformation.UserUniqueID) = (true, "id1");
         GameInformation.IsCompanionEquipTutorialDone = GameInformation.IsCompanionStrengthenTutorialDone = true;
         GameInformation.Companion_UnlockInventory_Count = 18;
     }
@@ -131,6 +133,10 @@ public sealed class CompanionTeamScreenTests : ScreenTest
         TapCell(1);
         TapCell(2);
         Assert.Equal("11,12+0,1+3,1", CompanionTeams.SaveText(TeamRules.Pve));
+
+        Tap(Screens.Find<BackScreen>()!.BackButton);
+        AwaitReply();
+        Assert.EndsWith($"{Script.Saving.Field.Placing}=11,12+0,1+3,1", server.LastForm);
     }
 
     [Fact]
@@ -143,5 +149,13 @@ public sealed class CompanionTeamScreenTests : ScreenTest
         Assert.Equal("Cannot summon duplicate Companions.", Message);
         Assert.Equal(PetItem.PetEquipStatusPVP.UNEQUIPPED, bag[1].PetItemData.petEquipStatusPVP);
         Assert.Equal(SlotStatus.EMPTY, PetPVPEquipmentDataHandler.Instance.PetEquipSlotList[1].PetEquipmentSlotStatus);
+    }
+
+    // The canned server answers on its own thread.
+    void AwaitReply()
+    {
+        for (var frame = 0; frame < 1200 && server.Calls.Count == 0; frame++)
+            Frames();
+        Seconds(0.2f);
     }
 }

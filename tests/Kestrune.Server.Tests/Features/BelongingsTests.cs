@@ -21,6 +21,38 @@ public sealed class BelongingsTests : ServerTest
     }
 
     [Fact]
+    public async Task A_companion_is_sold_with_the_accessory_that_it_wears_and_a_team_member_is_not()
+    {
+        var player = await SignIn(SavedGame.Veteran);
+        var (free, member, ring, prices) = Read(
+            player,
+            hero =>
+            {
+                var bags = hero.Bags;
+                var pet = bags.Companions.First(companion => !companion.IsInUse);
+                var worn = bags.Items.OfType<OwnedAccessory>().First(accessory => accessory.CompanionId is null);
+                return (pet.Id, bags.Team.First().Id, worn.Id, (long)pet.Price + worn.Row.Price);
+            }
+        );
+        Change(
+            player,
+            hero =>
+            {
+                var worn = hero.Bags.Get<OwnedAccessory>(ring);
+                (worn.Place, worn.CompanionId) = (AccessoryPlace.FirstRing, free);
+            }
+        );
+        var gold = Read(player, hero => hero.Wallet.Gold);
+
+        await player.Post(Sell, new { data = $"{member}:3:1" });
+        var reply = await player.Post(Sell, new { data = $"{free}:3:1" });
+
+        Assert.Equal(gold + prices, (long)reply[Script.Inventory.Reply.Gold]!);
+        Assert.False(Read(player, hero => hero.Bags.Items.Any(item => item.Id == free || item.Id == ring)));
+        Assert.True(Read(player, hero => hero.Bags.Items.Any(item => item.Id == member)));
+    }
+
+    [Fact]
     public async Task Worn_foreign_repeated_and_miscounted_things_are_refused_and_nothing_changes()
     {
         var (player, other) = (await SignIn(SavedGame.Veteran), await SignIn(SavedGame.Veteran));

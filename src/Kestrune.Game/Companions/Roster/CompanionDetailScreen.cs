@@ -217,7 +217,7 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
         else if (pet.petEquipStatusPVP == PetItem.PetEquipStatusPVP.EQUIPPED)
             Refuse("Please remove companion from team");
         else
-            NotBuilt.Yet("selling companions");
+            Screens.Show(InventoryMultipleSellScreen.Panel);
     }
 
     // The message's OK shows the figure again.

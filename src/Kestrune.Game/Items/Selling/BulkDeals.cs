@@ -100,7 +100,7 @@ public static class BulkDeals
             yield return grid.RefillOpenTab();
     }
 
-    static void NoteSold(InventoryType kind)
+    public static void NoteSold(InventoryType kind)
     {
         var sales = AchievementNotification.achievementNotification;
         sales.isSoldWeapon |= kind == InventoryType.WEAPON;

@@ -89,7 +89,11 @@ public sealed record SaleEntry(InventoryType Kind, int Id, int Count, int Price,
             PetInventoryDataHandler.Instance.PetInventorySlotList.Find(slot => slot.PetItemData.itemID == Id) is
             { } slot
         )
-            (slot.PetItemData, slot.PetSlotState) = (new PetItem(), PetInventorySlot.SlotState.EMPTY);
+        {
+            // Its id goes too, or the bag would still answer for the sold companion.
+            slot.InitializePetItemData(new PetItem());
+            slot.PetSlotState = PetInventorySlot.SlotState.EMPTY;
+        }
     }
 
     void RemoveFrom(InventorySlot cell)

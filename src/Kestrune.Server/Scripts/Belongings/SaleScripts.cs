@@ -72,16 +72,24 @@ static class SaleScripts
     {
         var held = (item as ItemStack)?.Count ?? 1;
         Refusal.Unless(!item.IsInUse && count >= 1 && count <= held);
+        // What a companion wears is sold with it.
+        var worn = item is OwnedCompanion wearer ? bags.AccessoriesOn(wearer).ToList() : [];
+        foreach (var accessory in worn)
+        {
+            accessory.TakeOff();
+            bags.Remove(accessory);
+        }
         if (item is ItemStack stack && count < held)
             stack.Count -= count;
         else
             bags.Remove(item);
-        return (long)count
-            * item switch
-            {
-                OwnedGear gear => gear.Price,
-                OwnedCompanion companion => companion.Price,
-                _ => GameTables.Item(item.ItemId).Price,
-            };
+        return worn.Sum(accessory => (long)accessory.Row.Price)
+            + (long)count
+                * item switch
+                {
+                    OwnedGear gear => gear.Price,
+                    OwnedCompanion companion => companion.Price,
+                    _ => GameTables.Item(item.ItemId).Price,
+                };
     }
 }

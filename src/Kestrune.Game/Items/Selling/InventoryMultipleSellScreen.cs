@@ -1,0 +1,190 @@
+using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
+
+namespace Kestrune.Game.Items.Selling;
+
+/// <summary>Sells one piece, one companion, or a chosen number from a stack, and then moves on to the next that
+/// can be sold, so that things can be sold one after another.</summary>
+public sealed class InventoryMultipleSellScreen : ActiveScreen
+{
+    public const string Panel = ScreenNames.INVENTORY_MULTIPLE_SELL_SCREEN_STRING;
+
+    [Bound]
+    ItemCell item;
+
+    [Bound]
+    Label itemName,
+        itemPriceText,
+        itemCountText;
+
+    [Bound]
+    SceneObject counter;
+
+    /// <summary>The question, as a text key.</summary>
+    public string sellMessageLabel = "Sell this item for";
+
+    SaleEntry? entry;
+    int itemCount = 1;
+    int maxCount;
+
+    public Label ItemName => itemName;
+
+    [Template(Panel, Bundle.Ui)]
+    static SceneObject Build() =>
+        Kit.Dialog<InventoryMultipleSellScreen>(
+            "Sell",
+            s =>
+                [
+                    Kit.Row(
+                            s.item = Kit.Cell(size: 112),
+                            s.itemName = Kit.Label(Style.Heading).Named("ItemName").Wide(280)
+                        )
+                        .Spaced(16),
+                    s.counter = Kit.Row(
+                            Kit.IconButton(Icons.Minus, s.OnMinusButtonClick).Named("MinusButton"),
+                            s.itemCountText = Kit.Label("1", Style.Number).Named("Count").Wide(80),
+                            Kit.IconButton(Icons.Plus, s.OnAddButtonClick).Named("PlusButton")
+                        )
+                        .Spaced(12)
+                        .Hidden(),
+                    s.itemPriceText = Kit.Message().Named("Question").Wide(420),
+                    Kit.Row(
+                        Kit.MainButton("Yes", s.OnYesButtonClick).Named("YesButton"),
+                        Kit.Button("No", s.OnNoButtonClick).Named("NoButton")
+                    ),
+                ]
+        );
+
+    public override void Show()
+    {
+        base.Show();
+        LobbyPrompts.ShowStaminaText(false);
+        (itemCount, maxCount, itemCountText.Text) = (1, 0, "1");
+        var warning = InventorySystemScreen.Current is { } grid ? FromGrid(grid) : FromCompanions();
+        WriteQuestion(warning);
+    }
+
+    string FromGrid(InventorySystemScreen grid)
+    {
+        if (grid.CurrentSlot is not { } cell || SaleEntry.Of(cell) is not { } found)
+            return "";
+        maxCount = found.IsGear ? 0 : found.Count;
+        entry = found with { Count = 1 };
+        counter.SetActive(maxCount > 1);
+        (item.frame.Sprite, item.icon.Sprite) = (cell.ItemCategorySprite.Sprite, cell.ItemSprite.Sprite);
+        itemName.Text = cell.RecordName;
+        EquipmentScreen.Current.IfExists()?.HidePlayer();
+        var isWeapon = found.Kind == InventoryType.WEAPON;
+        return cell.Piece switch
+        {
+            { itemUpgradeLevel: >= 1 } => isWeapon ? "Weapon is already upgraded." : "Armor is already upgraded.",
+            { } piece when piece.gems.Any(gem => gem.gemstoneName != "") => isWeapon
+                ? "Weapon has gemstones added."
+                : "Armor has gemstones added.",
+            _ => "",
+        };
+    }
+
+    // A companion goes with the accessories that it wears.
+    string FromCompanions()
+    {
+        if (!Screens.IsOpen(CompanionInventoryScreen.Panel) || Screens.Find<CompanionDetailScreen>() is not { } detail)
+            return "";
+        var shown = detail.PetDetailSlot;
+        var pet = shown.PetItemData;
+        var price =
+            pet.petPrice
+            + ((AccessoryItem?[])[pet.AmuletData, pet.Ring1Data, pet.Ring2Data]).Sum(worn => worn?.Sell_Price ?? 0);
+        entry = new SaleEntry(InventoryType.COMPANION, pet.itemID, 1, price, shown.SlotIndex);
+        item.Show(Art.Sprite(Bundle.PetIcon, pet.petName), CompanionCell.StarsOf(pet));
+        itemName.Text = Localization.Get(pet.petName);
+        detail.PetSpawner.SetActive(false);
+        return "";
+    }
+
+    void WriteQuestion(string warning)
+    {
+        var total = (entry?.Price ?? 0) * itemCount;
+        var lead = warning == "" ? "" : Localization.Get(warning) + "\n";
+        itemPriceText.Text = Localization.IsKorean
+            ? $"{lead}{total}G{Localization.Get(sellMessageLabel)}?"
+            : $"{lead}{Localization.Get(sellMessageLabel)} {total}G?";
+    }
+
+    void OnAddButtonClick() => Count(itemCount + 1 > maxCount ? 1 : itemCount + 1);
+
+    void OnMinusButtonClick() => Count(itemCount - 1 < 1 ? maxCount : itemCount - 1);
+
+    void Count(int count)
+    {
+        PlayButtonSFX();
+        itemCount = count;
+        itemCountText.Text = $"{count}";
+        WriteQuestion("");
+    }
+
+    void OnYesButtonClick()
+    {
+        PlayButtonSFX();
+        if (entry is not { } sale)
+            return;
+        Screens.Find<CompanionDetailScreen>()?.GetHpValueLabel.Owner.Parent.IfExists()?.SetActive(false);
+        StartTask(OnSellEquipment(sale with { Count = itemCount }));
+    }
+
+    IEnumerator OnSellEquipment(SaleEntry sale)
+    {
+        var sold = false;
+        yield return SaleRequests.Item_Sell([sale], () => sold = true);
+        if (!sold)
+            yield break;
+        SoundManager.Instance.PlaySFX(AudioNames.BUY_SELL_SFX);
+        sale.RemoveFromStore();
+        if (sale.Kind == InventoryType.COMPANION)
+            ForgetCompanion(sale);
+        else if (InventorySystemScreen.Current is { } grid)
+            yield return grid.RefillOpenTab();
+        BulkDeals.NoteSold(sale.Kind);
+        CurrencyDisplays.Refresh();
+        OnBack();
+    }
+
+    // Its accessories were sold with it, so the accessory bag is loaded again when next needed.
+    static void ForgetCompanion(SaleEntry sale)
+    {
+        InventoryType.ACCESSORY.MarkStale();
+        Screens
+            .Find<CompanionInventoryScreen>()
+            ?.InitializePetInventory(needsToOpen: false, isFromEvolvingAndEquipped: false);
+        AchievementNotification.achievementNotification.isSoldCompanion = true;
+        if (Screens.Find<CompanionDetailScreen>() is { } detail)
+            detail.PetDetailSlot.PetItemData.petName = "";
+    }
+
+    /// <summary>Closes, and offers the next entry that can be sold.</summary>
+    public override void OnBack()
+    {
+        base.OnBack();
+        LobbyPrompts.ShowStaminaText(true);
+        EquipmentScreen.Current.IfExists()?.ShowPlayer();
+        var after = (entry?.SlotIndex ?? -1) + 1;
+        if (InventorySystemScreen.Current.Exists())
+            return;
+        if (Screens.Find<CompanionInventoryScreen>() is not { } companions)
+            return;
+        Screens.Find<CompanionDetailScreen>()?.InitializeDefaultWindow();
+        companions.CurrentSlot = PetInventoryDataHandler.Instance.PetInventorySlotList.Find(slot =>
+            slot.IsFull
+            && slot.PetItemData.petEquipStatusPVE == PetItem.PetEquipStatusPVE.UNEQUIPPED
+            && slot.SlotIndex >= after
+        );
+    }
+
+    void OnNoButtonClick()
+    {
+        PlayButtonSFX();
+        Screens.Close(Panel);
+        LobbyPrompts.ShowStaminaText(true);
+        Screens.Find<CompanionDetailScreen>()?.PetSpawner.SetActive(true);
+        Screens.Find<CompanionInventoryScreen>()?.PageChecker();
+    }
+}

@@ -1,0 +1,73 @@
+namespace Kestrune.Game.Tests.Companions;
+
+public sealed class CompanionSaleTests : ScreenTest
+{
+    readonly CannedServer server;
+
+    public CompanionSaleTests()
+    {
+        server = new CannedServer();
+        (ReadOnlyValue.LocalServer, GameInformation.UserUniqueID) = (true, "id1");
+        GameInformation.IsCompanionEquipTutorialDone = GameInformation.IsCompanionStrengthenTutorialDone = true;
+        GameInformation.isCompanionEvolveTutorialDone = true;
+        GameInformation.Companion_UnlockInventory_Count = 9;
+        GameInformation.PlayerGold = 1000;
+        var store = PetInventoryDataHandler.Instance;
+        store.InitializePetInventorySlot();
+        foreach (var (index, slot) in store.PetInventorySlotList.Take(2).Index())
+        {
+            slot.InitializePetItemData(
+                new PetItem
+                {
+                    itemID = 11 + index,
+                    petName = "Varmint",
+                    petGrade = PetItem.PetGrade.ONESTAR,
+                    petPrice = 400,
+                    petMaxStrengthenLevel = 5,
+                    AmuletData = index == 0 ? new AccessoryItem { ItemName = "Amulet", Sell_Price = 100 } : null,
+                }
+            );
+            slot.PetSlotState = PetInventorySlot.SlotState.FULL;
+        }
+        store.IsFirstLoadPetInventory = store.IsFirstEquipLoadPetInventory = true;
+        Screens.Show(CompanionDetailScreen.Panel, CompanionInventoryScreen.Panel, BackScreen.Panel);
+        Seconds(0.6f);
+    }
+
+    static string Question => World.Find("Question")!.Get<Label>()!.ShownText;
+
+    [Fact]
+    public void A_companion_is_offered_with_what_it_wears_and_leaves_the_bag_once_sold()
+    {
+        server.Reply(Script.Inventory.SellItems, "{'Sell_Items':{'retCode':1,'Gold':1500}}");
+        Tap("SellButton");
+        Assert.Equal("Sell this item for 500G?", Question);
+
+        Tap("YesButton");
+        AwaitReply();
+        Assert.Contains("data=11:3:1", server.LastForm);
+        Assert.Equal(1500, GameInformation.PlayerGold);
+        Assert.Null(PetInventoryDataHandler.Instance.GetCompanion(11));
+        Assert.False(Screens.IsOpen(InventoryMultipleSellScreen.Panel));
+    }
+
+    [Fact]
+    public void A_refused_sale_keeps_the_companion_and_the_dialog()
+    {
+        server.Reply(Script.Inventory.SellItems, "{'Sell_Items':{'retCode':-1}}");
+        Tap("SellButton");
+        Tap("YesButton");
+        AwaitReply();
+        Assert.Equal(1000, GameInformation.PlayerGold);
+        Assert.NotNull(PetInventoryDataHandler.Instance.GetCompanion(11));
+        Assert.True(Screens.IsOpen(InventoryMultipleSellScreen.Panel));
+    }
+
+    // The canned server answers on its own thread.
+    void AwaitReply()
+    {
+        for (var frame = 0; frame < 1200 && server.Calls.Count == 0; frame++)
+            Frames();
+        Seconds(0.2f);
+    }
+}
