@@ -13,6 +13,7 @@ public sealed class ForestGenerator_ChaosGate(ForestGenerator driver) : ForestGe
     public override void Init()
     {
         base.Init();
+        Gate.StartRun();
         Gate.m_eGateState = ChaosGateData.EGateState.PLAY;
         m_pForestGenerator.StartTask(Cor_UpdateChaosGate(m_pForestGenerator));
     }
