@@ -38,4 +38,33 @@ public sealed class NameTagTests : GameTest
         Frames();
         Assert.Equal(4, raised[0].LocalPosition.Y);
     }
+
+    [Fact]
+    public void A_fixed_sign_keeps_its_place_and_names_and_bubbles_rise_above_it_in_turn()
+    {
+        var sign = Workshop.Create(() =>
+        {
+            var plate = Kit.Glass(Kit.Label("Captain"));
+            var root = Ui.Box("Sign", plate).Sized(0, 0);
+            (root.LocalPosition, root.LocalScale) = (new Vector3(0, 4, 0), new Vector3(1 / NamePlates.PixelsPerUnit));
+            root.Add(new Canvas { Space = CanvasSpace.World });
+            return root.Add(new NameTag { Face = plate, Stays = true }).Owner;
+        });
+        var hero = Head("Wrenna7", 0.2f);
+        SpeechBubble[] bubbles =
+        [
+            Workshop.Create(() => SpeechBubble.Create(height: 4).Owner).Require<SpeechBubble>(),
+            Workshop.Create(() => SpeechBubble.Create(height: 4).Owner).Require<SpeechBubble>(),
+        ];
+        bubbles[0].Say("Register for sale!");
+        bubbles[1].Say("Hello there, how are you?");
+        Frames();
+
+        Assert.Equal(4, sign.LocalPosition.Y);
+        Assert.True(hero[0].Require<NameTag>().Row > 0);
+        Drawable[] faces = [sign.Require<NameTag>().Face!, NameOf(hero), .. bubbles.Select(FaceOf)];
+        Assert.All(faces, a => Assert.All(faces, b => Assert.True(a == b || !a.Bounds.Overlaps(b.Bounds))));
+    }
+
+    static Drawable FaceOf(SpeechBubble bubble) => bubble.Require<NameTag>().Face!;
 }

@@ -1,11 +1,18 @@
 namespace Kestrune.Game.Lobby.Avatars;
 
 /// <summary>
-/// A name over a head that steps up a row when it would cover another one, so that every name of a crowd stays
-/// readable. It settles back to its own height once there is room again.
+/// A name or a speech bubble over a head that steps up a row when it would cover another one, so that every name and
+/// word of a crowd stays readable. It settles back to its own height once there is room again. The townspeople's signs
+/// stay where they are and the others make way for them; names are placed before bubbles, which rise above them.
 /// </summary>
 public sealed class NameTag : Component
 {
+    /// <summary>What is drawn of it, when it is not a text of its own, such as a bubble or a sign.</summary>
+    public Drawable? Face { get; init; }
+
+    /// <summary>Whether it is a fixture that never rises.</summary>
+    public bool Stays { get; init; }
+
     /// <summary>In world units: a little more than a line of the names' text.</summary>
     public const float RowHeight = 0.42f;
 
@@ -44,7 +51,10 @@ public sealed class NameTag : Component
         Arrange();
     }
 
-    /// <summary>Each name, from left to right, takes the lowest row in which it covers none of those before it.</summary>
+    /// <summary>
+    /// The fixtures first, then each name and then each bubble from left to right, takes the lowest row in which it
+    /// covers none of those before it.
+    /// </summary>
     static void Arrange()
     {
         foreach (var tag in live)
@@ -54,7 +64,7 @@ public sealed class NameTag : Component
         {
             var tag = live[i];
             tag.row = 0;
-            while (tag.Covers(i))
+            while (!tag.Stays && tag.Covers(i))
                 tag.row++;
             if (tag.row > 0)
                 tag.Owner.Position += Vector3.UnitY * (tag.row * RowHeight);
@@ -64,14 +74,22 @@ public sealed class NameTag : Component
     static void SortByLeft()
     {
         for (var i = 1; i < live.Count; i++)
-        for (var j = i; j > 0 && live[j].left < live[j - 1].left; j--)
+        for (var j = i; j > 0 && Before(live[j], live[j - 1]); j--)
             (live[j], live[j - 1]) = (live[j - 1], live[j]);
     }
+
+    static bool Before(NameTag a, NameTag b) => a.Rank != b.Rank ? a.Rank < b.Rank : a.left < b.left;
+
+    int Rank =>
+        Stays ? 0
+        : Face.Exists() ? 2
+        : 1;
 
     void Measure()
     {
         Owner.LocalPosition = rest;
-        var bounds = Get<WorldText>()?.Bounds ?? default;
+        var face = Face.IfExists() ?? Get<WorldText>();
+        var bounds = face.Exists() ? face.Bounds : default;
         (left, right, bottom, top) = (bounds.Left, bounds.Right, bounds.Bottom, bounds.Top);
     }
 

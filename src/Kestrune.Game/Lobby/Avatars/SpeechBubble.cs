@@ -17,10 +17,12 @@ public sealed class SpeechBubble : Component
         var words = Kit.Label(Style.Ink with { Size = 20, Bold = true });
         (words.RichText, words.Translated, words.Wrap) = (false, false, true);
         var tail = Ui.Image("Tail", Art.Sprite("bubble-tail")).Pinned(Anchor.Bottom);
-        var root = Ui.Box("Bubble", Kit.Bubble(words).Pinned(Anchor.Bottom, 0, 13), tail).Sized(0, 0).Hidden();
+        var face = Kit.Bubble(words);
+        var root = Ui.Box("Bubble", face.Pinned(Anchor.Bottom, 0, 13), tail).Sized(0, 0).Hidden();
         root.LocalPosition = new Vector3(0, height, Depth);
         root.LocalScale = new Vector3(1 / NamePlates.PixelsPerUnit);
         root.Add(new Canvas { Space = CanvasSpace.World, TakesTaps = takesTaps });
+        root.Add(new NameTag { Face = face });
         return root.Add(new SpeechBubble { words = words });
     }
 
