@@ -10,7 +10,24 @@ public sealed class ChaosGateData
         GAMEOVER,
     }
 
+    /// <summary>What has come from the server; the ranks count as loaded when all but the wave's gems have.</summary>
+    public enum EDataLoading
+    {
+        MY_RANK,
+        TOTAL_RANK,
+        WAVE_REWARD_DIA,
+        POINT,
+    }
+
+    public sealed record tagPlayerData(string strID, string strRanking, string strPoint, string strLevel);
+
+    public readonly record struct tagRewardsInfo(int nID, string strName, int nNum);
+
     public EGateState m_eGateState;
+    public tagPlayerData m_tPlayerData = new("", "", "", "");
+    public tagPlayerData[] m_arrTotalPlayerData = [];
+    public readonly List<tagRewardsInfo> m_listRewards = [];
+    public readonly bool[] m_arrDataLoading = new bool[Enum.GetValues<EDataLoading>().Length];
     public int m_nChaosGatePoint,
         m_nCurChaosKill,
         m_nCurWave;
@@ -37,10 +54,20 @@ public sealed class ChaosGateData
 
     public static bool IsDownloadRank { get; set; }
 
+    /// <summary>Reports the ended defence, and keeps its rewards and the next start's price.</summary>
     public IEnumerator Cor_LoadChaosGatePoint()
     {
-        NotBuilt.Yet("chaos-gate points", quiet: true);
-        yield break;
+        yield return ServerFunction.ChaosGate.ChaosGateClear();
+    }
+
+    public IEnumerator Cor_LoadChaosGateMyRanking()
+    {
+        yield return ServerFunction.ChaosGate.ChaosMyRanking();
+    }
+
+    public IEnumerator Cor_LoadChaosGateTotalRanking()
+    {
+        yield return ServerFunction.ChaosGate.ChaosRanking();
     }
 
     [OnReset]
