@@ -71,6 +71,28 @@ public sealed class ChatWindowTests : HubTest
         Assert.Equal((eChatState.BasicLine, reachesTown), (ChatLog.eChatingState, ChatUI.chatUi.isAbleToTouchObject));
     }
 
+    [Theory]
+    [InlineData("Forest", false, true)]
+    [InlineData("Forest", true, false)]
+    [InlineData("Lobby", false, false)]
+    public void In_a_stage_the_log_rests_in_the_sky_off_the_floor_and_opens_where_it_always_does(
+        string scene,
+        bool opened,
+        bool aloft
+    )
+    {
+        EnterHub(scene);
+        Frames();
+        ChatUI.chatUi!.Convert(new ChatMessage("Bo", "Hello", ""));
+        if (opened)
+            ChatLog.OpenFullView();
+        Seconds(5);
+
+        var log = ChatLog.backdrop.Owner.ScreenRect;
+        Assert.Equal(aloft, log.Y > Display.Height / 2f);
+        Assert.Equal(!aloft, log.Y < 100);
+    }
+
     [Fact]
     public void A_peers_tags_show_literally_and_only_the_current_channel_is_heard()
     {

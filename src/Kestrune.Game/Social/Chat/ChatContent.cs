@@ -46,7 +46,8 @@ public sealed class ChatContent : SingletonParent
         ErrorColor = Color.Red;
 
     float restoreAt;
-    bool isCovered;
+    bool isCovered,
+        isAloft;
 
     public static ChatContent? Get => ChattingManager.Get.IfExists()?.log;
 
@@ -150,6 +151,7 @@ public sealed class ChatContent : SingletonParent
 
     protected override void OnUpdate()
     {
+        Place();
         if (isCovered != IsCoveredByScreen)
         {
             isCovered = !isCovered;
@@ -174,8 +176,17 @@ public sealed class ChatContent : SingletonParent
         backdrop.Box.Height = shownRows * LineSize + ChattingManager.LogPadding.Total.Y;
         ChatView.Enabled = backdrop.TakesTaps = IsFull;
         window.ShowFullView(IsFull);
+        Place();
 
         tr.Box.Height = rows * LineSize;
         ChatView.ScrollToBottom();
+    }
+
+    // In a stage the log at rest reads in the sky, and leaves the floor and the buttons along it to the fight.
+    void Place()
+    {
+        var aloft = !IsFull && GameInformation.SceneName == "Forest";
+        if (aloft != isAloft)
+            ChattingManager.PlaceLog(backdrop, isAloft = aloft);
     }
 }

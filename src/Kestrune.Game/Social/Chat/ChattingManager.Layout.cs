@@ -20,6 +20,9 @@ partial class ChattingManager
     const float LogBottom = Margin + ButtonSize;
     const float FullHeight = ChatContent.FullRows * ChatContent.LineSize + 12;
 
+    // Under the bars along a stage HUD's top, and right of the hero's gauges.
+    static readonly Vector2 AloftPlace = new(70, -88);
+
     static readonly Vector2 ButtonPlace = new(-Width / 2 + ButtonSize / 2, Margin / 2);
 
     [Template(ChattingManager.Template, Bundle.Ui2)]
@@ -62,12 +65,19 @@ partial class ChattingManager
         log.tr = Ui.Column("Content", 0).Docked(Anchor.Bottom, 0);
         var view = Ui.Box("Viewport", log.tr).Stretched(LogPadding);
         view.Add<Mask>();
-        log.backdrop = Ui.Image("ChatScroll", Frames.Glass)
-            .Sized(Width, FullHeight)
-            .Pinned(Anchor.Bottom, 0, LogBottom)
-            .Holding(view);
+        log.backdrop = Ui.Image("ChatScroll", Frames.Glass).Sized(Width, FullHeight).Holding(view);
+        PlaceLog(log.backdrop, aloft: false);
         log.ChatView = log.backdrop.Owner.Add(new ScrollView { Content = log.tr.Box });
         return log.backdrop;
+    }
+
+    /// <summary>Above the bottom row, or under the top row of a stage's HUD.</summary>
+    internal static void PlaceLog(Image backdrop, bool aloft)
+    {
+        if (aloft)
+            backdrop.Pinned(Anchor.Top, AloftPlace.X, AloftPlace.Y);
+        else
+            backdrop.Pinned(Anchor.Bottom, 0, LogBottom);
     }
 
     static SceneObject InputBar(ChattingManager window, ChatContent log)
