@@ -1,4 +1,4 @@
-namespace Kestrune.Server.Scripts.Belongings;
+namespace Kestrune.Server.Scripts.Inventory;
 
 static class SaleScripts
 {

@@ -1,4 +1,4 @@
-namespace Kestrune.Server.Scripts.Equipment;
+namespace Kestrune.Server.Scripts.Gemstones;
 
 /// <summary>Sockets are counted from 1 and open in order. A gem keeps its value and upgrades in and out of a socket.</summary>
 static class GemScripts

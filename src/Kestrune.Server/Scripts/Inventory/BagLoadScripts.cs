@@ -1,4 +1,4 @@
-namespace Kestrune.Server.Scripts.Loads;
+namespace Kestrune.Server.Scripts.Inventory;
 
 static class BagLoadScripts
 {

@@ -1,4 +1,4 @@
-namespace Kestrune.Server.Scripts.Town;
+namespace Kestrune.Server.Scripts.Saving;
 
 /// <summary>Keeps what the player has arranged for the companions.</summary>
 static class CompanionSaveScripts

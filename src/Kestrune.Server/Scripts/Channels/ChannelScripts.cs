@@ -1,4 +1,4 @@
-namespace Kestrune.Server.Scripts.Reports;
+namespace Kestrune.Server.Scripts.Channels;
 
 static class ChannelScripts
 {

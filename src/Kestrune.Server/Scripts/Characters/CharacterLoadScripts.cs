@@ -1,4 +1,4 @@
-namespace Kestrune.Server.Scripts.Loads;
+namespace Kestrune.Server.Scripts.Characters;
 
 /// <summary>Loads of a character by its id. Others may read what it wears and fights with, but not what it has.</summary>
 static class CharacterLoadScripts

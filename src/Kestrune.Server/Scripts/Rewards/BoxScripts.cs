@@ -1,6 +1,6 @@
 using R = Kestrune.Protocol.Scripts.Script.Rewards.Reply;
 
-namespace Kestrune.Server.Scripts.Belongings;
+namespace Kestrune.Server.Scripts.Rewards;
 
 static class BoxScripts
 {

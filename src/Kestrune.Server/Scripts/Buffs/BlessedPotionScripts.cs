@@ -1,4 +1,4 @@
-namespace Kestrune.Server.Scripts.Town;
+namespace Kestrune.Server.Scripts.Buffs;
 
 static class BlessedPotionScripts
 {

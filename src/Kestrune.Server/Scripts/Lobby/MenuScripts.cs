@@ -1,4 +1,4 @@
-namespace Kestrune.Server.Scripts.Town;
+namespace Kestrune.Server.Scripts.Lobby;
 
 /// <summary>What the town's menu asks before it opens something.</summary>
 static class MenuScripts
