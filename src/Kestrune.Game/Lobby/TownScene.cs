@@ -1,6 +1,6 @@
 namespace Kestrune.Game.Lobby;
 
-/// <summary>The town: one street, with the portal at its left end and the smithy at its right.</summary>
+/// <summary>The town: one street, with the portal at its left end, the mine's gate in the middle and the smithy at its right.</summary>
 static class TownScene
 {
     const float CameraSize = 6;
@@ -9,6 +9,7 @@ static class TownScene
     const float CameraHeight = HubAvatars.Ground + CameraSize - 2;
 
     const float PortalX = -6.6f;
+    const float MineGateX = 18.4f;
     const float LeftWall = -8;
 
     /// <summary>A contact area that stands clear of the floor and reaches every depth at which someone walks.</summary>
@@ -38,6 +39,7 @@ static class TownScene
                 Street.Build(),
                 Bounds(),
                 Gate(),
+                MineGate(),
                 Townsfolk.Build()
             )
             {
@@ -68,6 +70,15 @@ static class TownScene
         swirl.Add<PortalSwirl>();
         arch.Add(Area(width: 1));
         return arch.Named("Portal SkeletonData").With(swirl, StreetLife.Stream("Motes", 0, 200)).Add<Portal>();
+    }
+
+    /// <summary>The way to the cave and the jungle.</summary>
+    static SceneObject MineGate()
+    {
+        var gate = Street.Picture("Mine Gate", MineGateX, Street.PropFoot, Street.PropOrder);
+        gate.Add(Area(width: 1.2f));
+        gate.Add<OpenPortalWindow>();
+        return gate.Named("ProductionPortal");
     }
 
     static SceneObject Solid(string name, Vector3 center, Vector3 size) =>

@@ -340,6 +340,9 @@ public static class GameInformation
     public static bool ToLobby;
     public static bool ToWorldMap;
     public static bool ToProduction;
+
+    /// <summary>The next room is a gathering channel.</summary>
+    public static bool ProducionChannel;
     public static bool ToBoss;
     public static bool ToGuildWar;
     public static bool ToForest

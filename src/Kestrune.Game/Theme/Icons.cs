@@ -70,6 +70,7 @@ public static class Icons
     public static Sprite Settings => Kit.Sprite("settings");
     public static Sprite Shield => Kit.Sprite("shield");
     public static Sprite Shop => Kit.Sprite("shop");
+    public static Sprite Sickle => Kit.Sprite("sickle");
     public static Sprite Skills => Kit.Sprite("skills");
     public static Sprite Sort => Kit.Sprite("sort");
     public static Sprite Sound => Kit.Sprite("sound");

@@ -31,10 +31,7 @@ public static class ModeEntries
     public static void Production()
     {
         ActiveScreen.PlayButtonSFX();
-        if (!Offers(PORTAL_SCREEN_STRING))
-            return;
-        GameInformation.ChangeToScene(GameInformation.EToScene.PRODUCTION);
-        PartyPrompts.OpenPortal();
+        OpenPortalWindow.OpenProductionPortal(PlayerControllerLobby.Local.IfExists()?.Owner);
     }
 
     public static void Arena(LobbyHUDScreen hud)
