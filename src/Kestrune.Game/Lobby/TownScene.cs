@@ -1,6 +1,6 @@
 namespace Kestrune.Game.Lobby;
 
-/// <summary>The town: one street, with the portal at its left end, the mine's gate in the middle and the smithy at its right.</summary>
+/// <summary>The town: one street, with the portal at its left end, and the smithy and the mine's gate at its right.</summary>
 static class TownScene
 {
     const float CameraSize = 6;
@@ -9,7 +9,7 @@ static class TownScene
     const float CameraHeight = HubAvatars.Ground + CameraSize - 2;
 
     const float PortalX = -6.6f;
-    const float MineGateX = 18.4f;
+    const float MineGateX = 34.4f;
     const float LeftWall = -8;
 
     /// <summary>A contact area that stands clear of the floor and reaches every depth at which someone walks.</summary>
@@ -76,7 +76,7 @@ static class TownScene
     static SceneObject MineGate()
     {
         var gate = Street.Picture("Mine Gate", MineGateX, Street.PropFoot, Street.PropOrder);
-        gate.Add(Area(width: 1.2f));
+        gate.Add(Area(width: 2.4f));
         gate.Add<OpenPortalWindow>();
         return gate.Named("ProductionPortal");
     }

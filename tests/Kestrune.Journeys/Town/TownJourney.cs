@@ -58,6 +58,25 @@ public sealed class TownJourney : Journey
         foreach (var (button, message) in refusals)
             player.Do($"tap {button}", $"until 1 text {message}", "tap OK", "until gone DynamicErrorPanel");
 
+        player.Do(
+            "tap Gather",
+            "until 1 text Please select a place to go",
+            "tap MineButton",
+            "until 1 text Minimum level of mining and collection is 10.",
+            "tap OK",
+            "tap CancelButton",
+            "until gone PortalPanel",
+            "walk 33",
+            "until 2 text Please select a place to go",
+            "tap JungleButton",
+            "until 1 text Minimum level of mining and collection is 10.",
+            "tap OK",
+            "tap CancelButton",
+            "until gone PortalPanel",
+            "walk -2"
+        );
+        Assert.Equal(["LobbyHUDPanel"], player.Look().Panels);
+
         player.Do("disarm", "key Left 1.5", "until 1 text You can't go to the world map with no weapon equipped!");
 
         player = Restart(player);

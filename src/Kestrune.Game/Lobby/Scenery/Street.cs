@@ -35,8 +35,6 @@ static class Street
         ("Planter", 16.2f),
         ("Lamp", 18.6f),
         ("Crate", 25),
-        ("Planter", 33.2f),
-        ("Bush", 35.6f),
     ];
 
     public static SceneObject Build() =>
