@@ -13,6 +13,18 @@ public sealed partial record Script
             "upgradEquipment"
         );
 
+        /// <summary>How many of the brew's two herbs and two large potions the player holds.</summary>
+        public static readonly Script PotionCounts = new(
+            "DatabasePhp/PotionManufacturing/renew_PotionManufacture_GetMatCount.php",
+            "PotionGetMatCount"
+        );
+
+        /// <summary>Brews once: the herbs go either way, and a failure is code -53.</summary>
+        public static readonly Script MakePotion = new(
+            "DatabasePhp/PotionManufacturing/renew_PotionManufacture_Manufacturing.php",
+            "MakePotion"
+        );
+
         public static class Field
         {
             /// <summary>1 for a weapon, 2 for armour.</summary>
@@ -26,6 +38,12 @@ public sealed partial record Script
 
         public static class Reply
         {
+            /// <summary>The brew's counts, in the order of <see cref="Brewing.Counted"/>.</summary>
+            public static readonly string[] Counts = ["Count_Mat1", "Count_Mat2", "Count_Item1", "Count_Item2"];
+
+            /// <summary>The number of the potion brewed.</summary>
+            public const string Potion = "Potion";
+
             public const string Chance = "disp_chance";
 
             /// <summary>The gold before the first attempt, then after each.</summary>
@@ -50,5 +68,21 @@ public sealed partial record Script
             public const int Success = 0;
             public const int Failure = 1;
         }
+    }
+
+    /// <summary>What one brewing takes, and what it may give.</summary>
+    public static class Brewing
+    {
+        public static readonly string[] Counted = ["Borage", "Thyme", "Large HP Potion", "Large MP Potion"];
+        public static readonly int[] Needed = [20, 5, 0, 0];
+
+        /// <summary>The potions by the number the reply gives them: Superlative ones, then Blessed ones.</summary>
+        public static readonly Dictionary<int, string> Potions = new()
+        {
+            [14] = "Superlative Potion(HP)",
+            [15] = "Superlative Potion(MP)",
+            [16] = "Blessed Potion(Gold)",
+            [17] = "Blessed Potion(Exp)",
+        };
     }
 }

@@ -56,4 +56,18 @@ public sealed class SmithJourney : Journey
         player = Restart(player);
         player.Do("enter", "audit");
     }
+
+    [Fact]
+    public void A_brew_spends_its_herbs_and_shows_the_potion_or_the_failure_and_too_few_herbs_are_refused()
+    {
+        var player = Start("veteran", "--seed 1");
+        player.Do("hold 25 Borage", "enter", "wait 1", "tap OkayButton", "walk 25", "tap Blacksmith SkeletonData");
+        player.Do($"until panel {Hub}", "tap Potion Manufacture", "until 2 text 25/20");
+        Assert.Contains("Strengthen Potion 29%   Fail 70%", string.Join(" ", player.Look().Texts));
+
+        player.Do("tap BrewButton", "until 5 text OK", "audit");
+        Assert.Contains("5/20", player.Look().Texts);
+        player.Do("tap OK", "tap BrewButton", "until 1 text Not enough material", "tap OK", "tap Back Button");
+        player.Do("until gone PotionManufacturePanel", "tap Back Button", $"until gone {Hub}", "audit");
+    }
 }

@@ -22,7 +22,8 @@ static class ScriptTable
     const string Map = $"{Town}; tap World Map; until control Areas; wait 1; tap Areas; tap Area1; wait 1";
     const string Departure = $"{Map}; tap Stage1; until control Start; wait 0.5";
     const string Battle = $"{Town}; stage 2";
-    const string Smith = $"{Town}; walk 25; tap Blacksmith SkeletonData; wait 1; tap Weapon / Equipment";
+    const string Counter = $"{Town}; walk 25; tap Blacksmith SkeletonData; wait 1";
+    const string Smith = $"{Counter}; tap Weapon / Equipment";
     const string Upgrade = $"{Smith}; tap Upgrade; wait 0.5; tap Slot9; wait 0.5; tap Slot10; wait 0.5";
     const string Dungeons = $"{Town}; tap Dungeon; until panel DungeonSelectPanel; wait 0.5";
     const string DailyDungeon = $"{Dungeons}; tap DailyDungeonButton; until panel DailyDungeonStartPanel; wait 0.5";
@@ -113,6 +114,8 @@ static class ScriptTable
         ),
         // The smith.
         new(Script.Blacksmith.UpgradeEquipment, Upgrade, "tap StartButton"),
+        new(Script.Blacksmith.PotionCounts, Counter, "tap Potion Manufacture"),
+        new(Script.Blacksmith.MakePotion, $"{Counter}; tap Potion Manufacture; wait 1", "tap BrewButton"),
         // Skills.
         new(Script.Skills.CombatSkills, Town, "tap Skills") { Shows = "SkillsPanel" },
         new(Script.Skills.SkillValues, Skills, "tap Charge"),

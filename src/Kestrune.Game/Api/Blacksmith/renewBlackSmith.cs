@@ -43,9 +43,43 @@ public sealed class renewBlackSmith : BlackSmith_Instance
 
     public override IEnumerator StartFusionAction() => NotYet("fusion");
 
-    public override IEnumerator ManuFacturingPotion() => NotYet("potions");
+    public override IEnumerator GetMaterialCount()
+    {
+        if (PotionManufactureScreen.Current is not { } screen)
+            yield break;
+        yield return Request
+            .To(PotionCounts)
+            .Blocking()
+            .OnSuccess(reply =>
+            {
+                screen.Current_mat_countList = [.. Reply.Counts.Select(key => reply[key].Int)];
+                screen.PaintCounts(withImages: true);
+            });
+    }
 
-    public override IEnumerator GetMaterialCount() => NotYet("potions");
+    public override IEnumerator ManuFacturingPotion()
+    {
+        if (PotionManufactureScreen.Current is not { } screen)
+            yield break;
+        var (success, fail, potionNum) = (false, false, -1);
+        yield return Request
+            .To(MakePotion)
+            .Blocking()
+            .OnCode(
+                eError.PotionCreateFail,
+                () =>
+                {
+                    TakeHerbs(screen);
+                    fail = true;
+                }
+            )
+            .OnSuccess(reply =>
+            {
+                TakeHerbs(screen);
+                (success, potionNum) = (true, reply[Reply.Potion].Int);
+            });
+        yield return PotionBrewing.Play(screen, success, fail, potionNum);
+    }
 
     public override IEnumerator PreviewRoforge(int inventoryType, int inventoryId, Action<int[]> action) =>
         NotYet("reforging");
@@ -67,6 +101,14 @@ public sealed class renewBlackSmith : BlackSmith_Instance
     ) => NotYet("transcendence");
 
     public override IEnumerator Ascension() => NotYet("ascension");
+
+    // The herbs leave at once; the next count from the server replaces the figures.
+    static void TakeHerbs(PotionManufactureScreen screen)
+    {
+        for (var i = 0; i < Script.Brewing.Needed.Length; i++)
+            screen.Current_mat_countList[i] -= Script.Brewing.Needed[i];
+        screen.PaintCounts(withImages: false);
+    }
 
     static IEnumerator NotYet(string feature)
     {

@@ -6,6 +6,9 @@ public static class ReadOnlyValue
     /// <summary>The tint of a selected tab.</summary>
     public static readonly Color Incolor = Color.White;
 
+    /// <summary>The tint of a picture of something that the player has too little of.</summary>
+    public static readonly Color TRANSLUCENT = Color.White with { A = 0.2f };
+
     /// <summary>The tint of the other tabs, and of a dimmed item.</summary>
     public static readonly Color Outcolor = Color.FromBytes(128, 128, 128);
 

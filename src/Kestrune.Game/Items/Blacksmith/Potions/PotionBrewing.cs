@@ -1,0 +1,72 @@
+using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
+
+namespace Kestrune.Game.Items.Blacksmith.Potions;
+
+/// <summary>Plays a brewing's reply on the screen: the light, then the potion or the failure, then fresh counts.</summary>
+static class PotionBrewing
+{
+    const string LightAnimation = "Enhancement light effects";
+
+    public static IEnumerator Play(PotionManufactureScreen screen, bool success, bool fail, int potionNum)
+    {
+        if (success)
+            yield return Succeeded(screen, potionNum);
+        else if (fail)
+            yield return Failed(screen);
+        screen.isManufacturing = false;
+    }
+
+    static IEnumerator Succeeded(PotionManufactureScreen screen, int potionNum)
+    {
+        if (Script.Brewing.Potions.TryGetValue(potionNum, out var name))
+        {
+            screen.Result_success_mat_image.Sprite = Art.Sprite(Bundle.Item, name);
+            SoundManager.Instance.PlaySFX("UpgradeSuccess");
+            yield return Light(screen);
+            var potion = Localization.Get(name);
+            (screen.Result_success_text.RichText, screen.Result_success_text.Text) = (
+                true,
+                Localization.IsKorean
+                    ? $"<color=yellow>{potion}</color>을 획득했습니다."
+                    : $"You got a <color=yellow>{potion}</color>"
+            );
+            screen.Result_success.SetActive(true);
+        }
+        yield return Refresh(screen);
+    }
+
+    static IEnumerator Failed(PotionManufactureScreen screen)
+    {
+        SoundManager.Instance.PlaySFX("UpgradeFail");
+        InventoryType.MATERIAL.MarkStale();
+        InventoryType.CONSUMABLE.MarkStale();
+        yield return Light(screen);
+        screen.Result_fail.SetActive(true);
+    }
+
+    static IEnumerator Light(PotionManufactureScreen screen)
+    {
+        var light = screen.Play_anim;
+        light.Owner.SetActive(true);
+        (light.AnimationName, light.Loop) = ("", false);
+        light.AnimationName = LightAnimation;
+        yield return Wait.Seconds(light.Duration(LightAnimation));
+        light.Owner.SetActive(false);
+    }
+
+    static IEnumerator Refresh(PotionManufactureScreen screen)
+    {
+        InventoryType.CONSUMABLE.MarkStale();
+        InventoryType.MATERIAL.MarkStale();
+        yield return InventoryType.CONSUMABLE.EnsureLoaded();
+        if (!screen.Result_success.Active && !screen.Result_fail.Active)
+            yield break;
+        CurrencyDisplays.Refresh();
+        if (InventorySystemScreen.Current is { } grid)
+        {
+            grid.ResetTabs();
+            grid.OnItemTabButtonClick();
+        }
+        yield return ServerFunction.BlackSmith.GetMaterialCount();
+    }
+}
