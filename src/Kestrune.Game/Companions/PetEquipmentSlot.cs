@@ -81,4 +81,12 @@ public class PetEquipmentSlot : Component
         }
         pve.Remove(PetItemData.itemID, closeGaps: false);
     }
+
+    /// <summary>The older per-companion load of figures, which no screen asks for.</summary>
+    public IEnumerator LoadEquipCompanionStats()
+    {
+        if (!Screens.IsOpen(LoadingWindowScreen.Panel2))
+            Screens.Show(LoadingWindowScreen.Panel2);
+        yield return CompanionStatsRequest.Load(SlotIndex, PetItemData);
+    }
 }

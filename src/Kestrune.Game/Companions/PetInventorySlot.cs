@@ -164,6 +164,43 @@ public class PetInventorySlot : Component
         grid.MarkChoice(this);
     }
 
+    /// <summary>The older load of the grid's current companion, which no screen asks for. It shows the detail
+    /// afterwards unless a growth screen is open.</summary>
+    public IEnumerator DisplayInventoryCompanionStats()
+    {
+        if (Screens.Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel)?.CurrentSlot is not { } current)
+            yield break;
+        yield return CompanionStatsRequest.Load(current.SlotIndex, current.PetItemData, ShowDetail);
+
+        static void ShowDetail()
+        {
+            if (
+                !Screens.IsOpen(ScreenNames.COMPANION_EVOLVE_SCREEN_STRING)
+                && !Screens.IsOpen(ScreenNames.COMPANION_STRENGTHEN_SCREEN_STRING)
+            )
+                Screens.Show(CompanionDetailScreen.Panel);
+        }
+    }
+
+    /// <summary>The hand's lesson puts the first companion in the first place, with no checks.</summary>
+    public void Tutorial_Force_summonPet()
+    {
+        var grid = Screens.Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel);
+        grid.IfExists()?.CurrentSlot = this;
+        var pet = PetItemData;
+        pet.petEquipStatusPVE = PetEquipStatusPVE.EQUIPPED;
+        var first = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList[0];
+        (first.PetEquipmentSlotStatus, first.SlotIndex, first.PetItemData) = (
+            PetEquipmentSlot.SlotStatus.EQUIPPED,
+            SlotIndex,
+            pet
+        );
+        Followers.Summon(pet, place: 0);
+        pet.petPositionIndex = PositionPlaces.Partner(Math.Clamp(pet.petPositionIndex, 1, PositionPlaces.Positions));
+        grid.IfExists()?.InitializePetInventory(needsToOpen: true, isFromEvolvingAndEquipped: false);
+        grid.IfExists()?.CurrentSlot = this;
+    }
+
     /// <summary>The first companion put into the team finishes that lesson.</summary>
     public void OnPointDownTutorial()
     {
