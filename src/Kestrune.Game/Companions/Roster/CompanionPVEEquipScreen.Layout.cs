@@ -144,7 +144,9 @@ partial class CompanionPVEEquipScreen
     static SceneObject Cover(CompanionPVEEquipScreen s) =>
         s.noPetEquippedWindow = Kit.Parchment(
                 Kit.Icon(Icons.Companion, 72),
-                Kit.Paragraph("Tap a companion on the right to add it to the team.", Style.Ink).Wide(360)
+                Kit.Paragraph("Tap a companion on the right to add it to the team.", Style.Ink)
+                    .Aligned(Anchor.Center)
+                    .Wide(360)
             )
             .Named("NoPetEquipped")
             .Stretched()
