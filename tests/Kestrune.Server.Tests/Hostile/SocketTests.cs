@@ -76,11 +76,12 @@ public sealed class SocketTests : ServerTest
     [Fact]
     public async Task A_chat_client_that_stops_answering_pings_is_let_go()
     {
-        await Restart(Options with { ChatHeartbeat = TimeSpan.FromMilliseconds(100) });
-        var (dead, alive) = (await Chat(await SignIn()), await Chat(await SignIn()));
-        alive.AnswersPings = true;
+        // The living client answers from its first ping on, and has a beat's length to do so on a busy machine.
+        await Restart(Options with { ChatHeartbeat = TimeSpan.FromMilliseconds(400) });
+        var (dead, alive) = (await Chat(await SignIn()), await Chat(await SignIn(), answersPings: true));
 
         await dead.UntilEnded();
+        await alive.Until(socket => socket.Texts.Count(text => text == "2") >= 2);
         Assert.Equal((WebSocketCloseStatus.PolicyViolation, "41"), (dead.CloseStatus, dead.Texts.Last()));
         Assert.Contains("2", alive.Texts);
         Assert.False(alive.HasEnded);
@@ -158,9 +159,9 @@ public sealed class SocketTests : ServerTest
         return socket;
     }
 
-    async Task<HostileSocket> Chat(TestPlayer player)
+    async Task<HostileSocket> Chat(TestPlayer player, bool answersPings = false)
     {
-        var socket = await HostileSocket.Chat(Server.Url, player.Cookies);
+        var socket = await HostileSocket.Chat(Server.Url, player.Cookies, answersPings);
         await socket.Until(socket => socket.Texts.Any(text => text.StartsWith("40")));
         return socket;
     }

@@ -14,9 +14,10 @@ public sealed class HostileSocket : IAsyncDisposable
     readonly ClientWebSocket socket;
     readonly Task reading;
 
-    HostileSocket(ClientWebSocket socket)
+    HostileSocket(ClientWebSocket socket, bool answersPings)
     {
         this.socket = socket;
+        AnswersPings = answersPings;
         reading = Task.Run(ReadAsync);
     }
 
@@ -41,28 +42,28 @@ public sealed class HostileSocket : IAsyncDisposable
     }
 
     /// <summary>Whether its chat layer is alive, as a real client's is.</summary>
-    public bool AnswersPings { get; set; }
+    public bool AnswersPings { get; }
 
     public WebSocketCloseStatus? CloseStatus => socket.CloseStatus;
     public bool HasEnded => reading.IsCompleted;
 
     public static Task<HostileSocket> Rooms(string url, CookieContainer cookies) =>
-        OpenAsync(url, RoomProtocol.Path, cookies);
+        OpenAsync(url, RoomProtocol.Path, cookies, answersPings: false);
 
-    /// <summary>Connected as Socket.IO asks, but it never answers a ping unless told to.</summary>
-    public static async Task<HostileSocket> Chat(string url, CookieContainer cookies)
+    /// <summary>Connected as Socket.IO asks; it answers pings from the first one only if told to.</summary>
+    public static async Task<HostileSocket> Chat(string url, CookieContainer cookies, bool answersPings = false)
     {
-        var chat = await OpenAsync(url, ChatRules.Path + "?EIO=4&transport=websocket", cookies);
+        var chat = await OpenAsync(url, ChatRules.Path + "?EIO=4&transport=websocket", cookies, answersPings);
         await chat.Send("40");
         return chat;
     }
 
-    static async Task<HostileSocket> OpenAsync(string url, string path, CookieContainer cookies)
+    static async Task<HostileSocket> OpenAsync(string url, string path, CookieContainer cookies, bool answersPings)
     {
         var socket = new ClientWebSocket { Options = { Cookies = cookies } };
         var address = new Uri(new Uri(url.Replace("http://", "ws://")), path);
         await socket.ConnectAsync(address, default);
-        return new HostileSocket(socket);
+        return new HostileSocket(socket, answersPings);
     }
 
     public Task Send(params RoomMessage[] messages) =>
