@@ -14,6 +14,8 @@ public sealed class ScriptCall(HttpContext http, FormFields form, Store store)
     /// <summary>A cookie that is no longer known was displaced by a later sign-in, which is what this code says.</summary>
     public Account Account => account ?? throw new Refusal(eError.LoginFailure);
 
+    public bool IsSignedIn => account is not null;
+
     /// <summary>The caller's character in play.</summary>
     public Character Character => CharacterOf(Account.Id, Account.Slot);
 

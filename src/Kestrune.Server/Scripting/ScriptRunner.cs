@@ -23,12 +23,16 @@ sealed class ScriptRunner : IServerFeature
         HttpContext http,
         Database database,
         ServerLog log,
-        VisitorLimits visitors
+        VisitorLimits visitors,
+        SignIns signIns
     )
     {
-        // What anyone may ask is what a flood asks: it is refused before it waits for the database.
+        // What anyone may ask is what a flood asks, and so is what a forged cookie asks: a visitor's work is limited for
+        // its address, waits its turn among visitors, and then goes behind every signed-in player's.
         var handler = path is null ? null : Handlers.GetValueOrDefault(path);
-        if (handler is not { Script.Proof: not Proof.None } && !visitors.MayVisit(http))
+        var cookie = http.Request.Cookies[SignIns.CookieName];
+        var signedIn = signIns.IsKnown(cookie);
+        if (!signedIn && !visitors.MayVisit(http))
             return handler is null ? "{}" : ScriptReply.Refused(handler.Script, eError.DBQueryError);
         if (handler is null)
         {
@@ -36,10 +40,25 @@ sealed class ScriptRunner : IServerFeature
             return "{}";
         }
 
+        var hasTurn = false;
         try
         {
             var form = await ReadForm(http.Request);
-            return database.Write(store => Run(handler, new ScriptCall(http, form, store)));
+            if (!signedIn)
+                Refusal.Unless(hasTurn = await visitors.WaitTurn(http.RequestAborted), eError.DBQueryError);
+            var isAccount = false;
+            var reply = database.Write(
+                store =>
+                {
+                    var call = new ScriptCall(http, form, store);
+                    isAccount = call.IsSignedIn;
+                    return Run(handler, call);
+                },
+                signedIn
+            );
+            if (isAccount && !signedIn)
+                signIns.Know(cookie!);
+            return reply;
         }
         catch (Refusal refusal)
         {
@@ -49,6 +68,11 @@ sealed class ScriptRunner : IServerFeature
         {
             log.Fault(handler.Script.Path, fault);
             return ScriptReply.Refused(handler.Script, eError.DBQueryError);
+        }
+        finally
+        {
+            if (hasTurn)
+                visitors.EndTurn();
         }
     }
 

@@ -12,16 +12,48 @@ public sealed class VisitorLimits(ServerOptions options)
     const double AccountsPerSecond = 1.0 / 60;
     const double FirstAccounts = 100;
 
+    // Every address together: a rush of new players fits, a flood spread over many addresses does not, since each new
+    // account is a write to the disk that signed-in players' work may have to wait behind.
+    const double AccountsPerSecondInAll = 5;
+    const double FirstAccountsInAll = 100;
+
     // Far more than a starting game asks: its boot data, its sign-in and a few reports.
     const double VisitsPerSecond = 20;
     const double FirstVisits = 200;
 
+    // Visitors take the database one at a time; beyond this many waiting, or this long, the next is refused at once.
+    const int MostWaiting = 32;
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+
+    readonly SemaphoreSlim turn = new(1);
+    int waiting;
+
     readonly Allowances accounts = new(AccountsPerSecond, FirstAccounts, options.Time);
+    readonly Allowance allAccounts = new(AccountsPerSecondInAll, FirstAccountsInAll, options.Time);
     readonly Allowances visits = new(VisitsPerSecond, FirstVisits, options.Time);
 
     public bool MayVisit(HttpContext http) => visits.Take(AddressOf(http));
 
-    public bool MayMakeAccount(HttpContext http) => accounts.Take(AddressOf(http));
+    public bool MayMakeAccount(HttpContext http) => accounts.Take(AddressOf(http)) && allAccounts.Take();
+
+    /// <summary>Waits for the one visitor's turn at the database; false if too many wait already or it takes too long.</summary>
+    public async Task<bool> WaitTurn(CancellationToken abandoned)
+    {
+        try
+        {
+            return Interlocked.Increment(ref waiting) <= MostWaiting && await turn.WaitAsync(Patience, abandoned);
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
+        finally
+        {
+            Interlocked.Decrement(ref waiting);
+        }
+    }
+
+    public void EndTurn() => turn.Release();
 
     static string AddressOf(HttpContext http) => http.Connection.RemoteIpAddress?.ToString() ?? "";
 }

@@ -9,10 +9,13 @@ public sealed class DatabaseDamagedException(string file, Exception cause)
         cause
     );
 
-/// <summary>The SQLite file. Work on it runs one transaction at a time, so no rule has to think about races.</summary>
+/// <summary>
+/// The SQLite file. Work on it runs one transaction at a time, so no rule has to think about races. Work done for a
+/// visitor (no sign-in, or a cookie the server does not know) waits until no signed-in player's work does.
+/// </summary>
 public sealed class Database : IDisposable
 {
-    readonly Lock gate = new();
+    readonly WorkGate gate = new();
     readonly SqliteConnection connection;
     readonly TimeProvider time;
     readonly Random random;
@@ -51,27 +54,37 @@ public sealed class Database : IDisposable
     const int NotADatabase = 26;
 
     /// <summary>Runs work whose changes, if any, are dropped.</summary>
-    public T Read<T>(Func<Store, T> work)
+    public T Read<T>(Func<Store, T> work, bool signedIn = true)
     {
-        lock (gate)
+        gate.Enter(signedIn);
+        try
         {
             using var transaction = connection.BeginTransaction();
             return work(NewStore(transaction));
         }
+        finally
+        {
+            gate.Exit();
+        }
     }
 
     /// <summary>Runs work that is on disk when this returns, or leaves no trace if it throws.</summary>
-    public T Write<T>(Func<Store, T> work)
+    public T Write<T>(Func<Store, T> work, bool signedIn = true)
     {
         T result;
         Store store;
-        lock (gate)
+        gate.Enter(signedIn);
+        try
         {
             using var transaction = connection.BeginTransaction();
             store = NewStore(transaction);
             result = work(store);
             store.Characters.SaveChanges();
             transaction.Commit();
+        }
+        finally
+        {
+            gate.Exit();
         }
         store.AnnounceCommit();
         return result;
@@ -86,8 +99,15 @@ public sealed class Database : IDisposable
 
     public void Dispose()
     {
-        lock (gate)
+        gate.Enter(signedIn: true);
+        try
+        {
             connection.Dispose();
+        }
+        finally
+        {
+            gate.Exit();
+        }
     }
 
     Store NewStore(SqliteTransaction transaction) => new(connection, transaction, time.GetUtcNow(), random);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace Kestrune.Server.Tests.Support;
@@ -42,9 +43,11 @@ public abstract class ServerTest : IAsyncLifetime
     }
 
     /// <summary>A client that has not signed in.</summary>
-    protected TestPlayer Visitor(string? secret = null)
+    protected TestPlayer Visitor(string? secret = null, IPAddress? from = null)
     {
-        players.Add(new TestPlayer(Server.Url, secret ?? Guid.NewGuid().ToString("N")));
+        players.Add(
+            new TestPlayer(Server.Url, secret ?? Guid.NewGuid().ToString("N")) { From = from ?? IPAddress.Loopback }
+        );
         return players[^1];
     }
 

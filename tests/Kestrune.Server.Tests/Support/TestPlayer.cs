@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Text.Json.Nodes;
 
 namespace Kestrune.Server.Tests.Support;
@@ -8,7 +9,17 @@ public sealed class TestPlayer(string url, string secret) : IDisposable
 {
     public CookieContainer Cookies { get; } = new();
     public HttpClient Http =>
-        field ??= new HttpClient(new HttpClientHandler { CookieContainer = Cookies, UseProxy = false });
+        field ??= new HttpClient(
+            new SocketsHttpHandler
+            {
+                CookieContainer = Cookies,
+                UseProxy = false,
+                ConnectCallback = ConnectAsync,
+            }
+        );
+
+    /// <summary>The loopback address it speaks from, so that one test can play many hosts.</summary>
+    public IPAddress From { get; init; } = IPAddress.Loopback;
     public string Url { get; set; } = url;
     public string Secret => secret;
     public long AccountId { get; private set; }
@@ -55,4 +66,20 @@ public sealed class TestPlayer(string url, string secret) : IDisposable
     }
 
     public void Dispose() => Http.Dispose();
+
+    async ValueTask<Stream> ConnectAsync(SocketsHttpConnectionContext context, CancellationToken cancel)
+    {
+        var socket = new Socket(From.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        try
+        {
+            socket.Bind(new IPEndPoint(From, 0));
+            await socket.ConnectAsync(context.DnsEndPoint, cancel);
+            return new NetworkStream(socket, ownsSocket: true);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
 }

@@ -1,0 +1,46 @@
+using System.Net;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Kestrune.Server.Tests.Hostile;
+
+/// <summary>Visitors by the hundred, from many addresses, beside a player who is signed in.</summary>
+public sealed class FloodTests : ServerTest
+{
+    const int Hosts = 20;
+
+    [Fact]
+    public async Task A_signed_in_request_goes_ahead_of_a_flood_of_sign_ins_and_forged_cookies_from_many_hosts()
+    {
+        var player = await SignIn(SavedGame.Novice);
+        var database = Server.Services.GetRequiredService<Database>();
+
+        // A visitor's work holds the database while the flood and then the player's request come in behind it.
+        using var release = new ManualResetEventSlim();
+        var holding = Task.Run(() => database.Write(_ => release.Wait(TimeSpan.FromSeconds(30)), signedIn: false));
+        var flood = Enumerable.Range(0, 2 * Hosts).Select(Flood).ToList();
+        await Task.Delay(500);
+        var request = player.CodeOf(Script.Roster.CharacterList);
+        await Task.Delay(200);
+        release.Set();
+
+        Assert.Equal(eError.Success, await request);
+        var servedBefore = flood.Count(sent => sent.IsCompletedSuccessfully && sent.Result != eError.DBQueryError);
+        var answers = await Task.WhenAll(flood);
+        await holding;
+        Assert.True(servedBefore <= 2, $"{servedBefore} of the flood's requests went first.");
+        Assert.Contains(eError.LoginFailure, answers);
+    }
+
+    // Fresh devices signing in, and requests with a cookie that no sign-in gave, from hosts 127.0.0.2 and on.
+    Task<eError> Flood(int index)
+    {
+        var visitor = Visitor(from: IPAddress.Parse($"127.0.0.{2 + index % Hosts}"));
+        if (index < Hosts)
+            return visitor.CodeOf(
+                Script.Login.LogIn,
+                new Dictionary<string, string> { [Script.Login.Field.DeviceId] = visitor.Secret }
+            );
+        visitor.Cookies.Add(new Uri(Server.Url), new Cookie(SignIns.CookieName, $"forged{index}"));
+        return visitor.CodeOf(Script.Roster.CharacterList);
+    }
+}
