@@ -6,7 +6,7 @@ namespace Kestrune.Server.Scripting;
 /// What one address may ask of the scripts that need no sign-in, and how many accounts it may make. Requests beyond that
 /// are refused before they wait for the database, so that a flood from one address costs the signed-in players nothing.
 /// </summary>
-public sealed class VisitorLimits(ServerOptions options)
+public sealed class VisitorLimits(ServerOptions options) : IDisposable
 {
     // A household behind one address makes a few accounts; a script that makes them by the thousand gets a hundred.
     const double AccountsPerSecond = 1.0 / 60;
@@ -54,6 +54,8 @@ public sealed class VisitorLimits(ServerOptions options)
     }
 
     public void EndTurn() => turn.Release();
+
+    public void Dispose() => turn.Dispose();
 
     static string AddressOf(HttpContext http) => http.Connection.RemoteIpAddress?.ToString() ?? "";
 }
