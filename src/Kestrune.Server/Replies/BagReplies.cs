@@ -1,3 +1,5 @@
+using static Kestrune.Protocol.Scripts.Script.Records;
+
 namespace Kestrune.Server.Replies;
 
 /// <summary>A whole bag, as every reply that replaces one on the client carries it.</summary>
@@ -73,59 +75,60 @@ public static class BagReplies
     static object Weapon(OwnedGear gear) =>
         ScriptReply.Merge(
             Common(gear),
-            new
+            new Dictionary<string, object>
             {
-                Weapon = gear.Name,
-                WeaponID = gear.Id,
-                AtkMin = gear.AttackMin,
-                AtkMax = gear.AttackMax,
+                [BagGear.Weapon] = gear.Name,
+                [BagGear.WeaponId] = gear.Id,
+                [BagGear.AttackMin] = gear.AttackMin,
+                [BagGear.AttackMax] = gear.AttackMax,
             }
         );
 
     static object Armor(OwnedGear gear) =>
         ScriptReply.Merge(
             Common(gear),
-            new
+            new Dictionary<string, object>
             {
-                Armor = gear.Name,
-                ArmorID = gear.Id,
-                gear.Defense,
-                Character_ID = 0,
-                ArmorEquipmentType = WireWords.Upper(gear.Row.Piece),
+                [BagGear.Armor] = gear.Name,
+                [BagGear.ArmorId] = gear.Id,
+                [Gear.Defense] = gear.Defense,
+                [BagGear.Gender] = 0,
+                [BagGear.ArmorPiece] = WireWords.Upper(gear.Row.Piece),
             }
         );
 
     static object Common(OwnedGear gear) =>
-        new
+        new Dictionary<string, object>
         {
-            Status = WireWords.Status(gear.IsWorn),
-            Grade = WireWords.Stars(gear.Grade),
-            gear.Price,
-            RequiredLevel = gear.Row.Level,
-            Equipment_Level = gear.Level,
-            gear.UpgradeLevel,
-            gear.MaxUpgradeLevel,
-            CurrentExp = gear.Experience,
-            RequiredExp = gear.RequiredExperience,
-            ExpRate = gear.FodderExperience,
-            MaxSlot = gear.Sockets,
-            Cur_OpenSlot = gear.OpenSockets,
+            [BagGear.Status] = WireWords.Status(gear.IsWorn),
+            [BagGear.Grade] = WireWords.Stars(gear.Grade),
+            [BagGear.Price] = gear.Price,
+            [BagGear.RequiredLevel] = gear.Row.Level,
+            [Gear.Level] = gear.Level,
+            [BagGear.UpgradeLevel] = gear.UpgradeLevel,
+            [BagGear.MaxUpgradeLevel] = gear.MaxUpgradeLevel,
+            [BagGear.Experience] = gear.Experience,
+            [BagGear.RequiredExperience] = gear.RequiredExperience,
+            [BagGear.FodderExperience] = gear.FodderExperience,
+            [BagGear.Sockets] = gear.Sockets,
+            [BagGear.OpenSockets] = gear.OpenSockets,
         };
 
     static IEnumerable<object> Gems(List<OwnedGear> pieces) =>
         from gear in pieces
         from gem in gear.Gems
-        select new
-        {
-            Gemstone = gem.Row.Name,
-            Rate = gem.Value,
-            OnSlot = gem.Socket,
-            Ups = gem.Upgrades,
-            BonusType_ID = gem.Row.Bonus,
-            Gemstone_WeaponID = gear.Id,
-            Gemstone_ArmorID = gear.Id,
-            Gemstone_MaterialID = gem.Id,
-        };
+        select (object)
+            new Dictionary<string, object>
+            {
+                [BagGem.Name] = gem.Row.Name,
+                [BagGem.Value] = gem.Value,
+                [BagGem.Socket] = gem.Socket,
+                [BagGem.Upgrades] = gem.Upgrades,
+                [BagGem.Bonus] = gem.Row.Bonus,
+                [BagGem.Weapon] = gear.Id,
+                [BagGem.Armor] = gear.Id,
+                [BagGem.Id] = gem.Id,
+            };
 
     static object Accessory(OwnedAccessory accessory) =>
         ScriptReply.Merge(

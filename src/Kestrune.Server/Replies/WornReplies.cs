@@ -1,44 +1,47 @@
+using Records = Kestrune.Protocol.Scripts.Script.Records;
+
 namespace Kestrune.Server.Replies;
 
 /// <summary>What a character has on, as the character and equipment loads describe it.</summary>
 public static class WornReplies
 {
     public static object Gear(OwnedGear gear) =>
-        new
+        new Dictionary<string, object>
         {
-            EquipmentType = WireWords.Upper(gear.Row.Piece),
-            InventoryID = gear.Id,
-            Equipment_Name = gear.Name,
-            Star_Grade = WireWords.Stars(gear.Grade),
-            Attack_Min = gear.AttackMin,
-            Attack_Max = gear.AttackMax,
-            gear.Defense,
-            Required_Level = gear.Row.Level,
-            Equipment_Level = gear.Level,
-            Upgrade_Level = gear.UpgradeLevel,
-            Max_Upgrade_Level = gear.MaxUpgradeLevel,
-            Current_Exp = gear.Experience,
-            Required_Exp = gear.RequiredExperience,
-            Exp_Rate = gear.FodderExperience,
-            Sell_Price = gear.Price,
-            Max_GemstoneSlot = gear.Sockets,
-            Current_OpenGemstoneSlot = gear.OpenSockets,
+            [Records.Gear.Piece] = WireWords.Upper(gear.Row.Piece),
+            [Records.Gear.Id] = gear.Id,
+            [Records.Gear.Name] = gear.Name,
+            [Records.Gear.Grade] = WireWords.Stars(gear.Grade),
+            [Records.Gear.AttackMin] = gear.AttackMin,
+            [Records.Gear.AttackMax] = gear.AttackMax,
+            [Records.Gear.Defense] = gear.Defense,
+            [Records.Gear.RequiredLevel] = gear.Row.Level,
+            [Records.Gear.Level] = gear.Level,
+            [Records.Gear.UpgradeLevel] = gear.UpgradeLevel,
+            [Records.Gear.MaxUpgradeLevel] = gear.MaxUpgradeLevel,
+            [Records.Gear.Experience] = gear.Experience,
+            [Records.Gear.RequiredExperience] = gear.RequiredExperience,
+            [Records.Gear.FodderExperience] = gear.FodderExperience,
+            [Records.Gear.Price] = gear.Price,
+            [Records.Gear.Sockets] = gear.Sockets,
+            [Records.Gear.OpenSockets] = gear.OpenSockets,
         };
 
     public static IEnumerable<object> Gems(Bags bags) =>
         from gear in bags.WornGear
         from gem in gear.Gems
-        select new
-        {
-            EquipmentType = WireWords.Upper(gear.Row.Piece),
-            Equipment_Type_Bonus = (int)gear.Row.Piece,
-            Bonus_Name = gem.Row.Bonus,
-            Bonus_Stat_Value = gem.Value,
-            OnEquipment_Slot = gem.Socket,
-            Gemstone_InventoryID = gem.Id,
-            EquipmentName = gem.Row.Name,
-            Upgrade = gem.Upgrades,
-        };
+        select (object)
+            new Dictionary<string, object>
+            {
+                [Records.Gem.Piece] = WireWords.Upper(gear.Row.Piece),
+                [Records.Gem.PieceBonus] = (int)gear.Row.Piece,
+                [Records.Gem.Bonus] = gem.Row.Bonus,
+                [Records.Gem.Value] = gem.Value,
+                [Records.Gem.Socket] = gem.Socket,
+                [Records.Gem.Id] = gem.Id,
+                [Records.Gem.Name] = gem.Row.Name,
+                [Records.Gem.Upgrades] = gem.Upgrades,
+            };
 
     public static IEnumerable<object> Accessories(Bags bags, OwnedCompanion? wearer = null) =>
         from accessory in bags.AccessoriesOn(wearer)

@@ -43,16 +43,16 @@ public static class CharacterList
             CharacterSlot
                 .Of(row["Character"].Int)
                 .Summary.Wear(
-                    row["EquipmentType"].Text,
-                    row["Equipment_Name"].Text,
-                    row["Attack_Min"].Int,
-                    row["Attack_Max"].Int,
-                    row["Defense"].Int
+                    row[Script.Records.Gear.Piece].Text,
+                    row[Script.Records.Gear.Name].Text,
+                    row[Script.Records.Gear.AttackMin].Int,
+                    row[Script.Records.Gear.AttackMax].Int,
+                    row[Script.Records.Gear.Defense].Int
                 );
         foreach (var row in reply["Login_EquippedGemstones"])
             CharacterSlot
                 .Of(row["Character_Bonus"].Int)
-                .Summary.AddBonus(row["Bonus_Name"].Text, row["Bonus_Stat_Value"].Float);
+                .Summary.AddBonus(row[Script.Records.Gem.Bonus].Text, row[Script.Records.Gem.Value].Float);
         foreach (var slot in CharacterSlot.Both)
             slot.PublishStats(rollsAttack: false);
 

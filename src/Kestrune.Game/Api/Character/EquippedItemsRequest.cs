@@ -76,7 +76,9 @@ public static class EquippedItemsRequest
         Dictionary<EquipType, string> names = [];
         foreach (var row in rows)
         {
-            var kind = PieceKindOf(row) ?? throw new ReplyException($"Unknown equipment type {row["EquipmentType"]}.");
+            var kind =
+                PieceKindOf(row)
+                ?? throw new ReplyException($"Unknown equipment type {row[Script.Records.Gear.Piece]}.");
             var slot = outfit[kind];
             EquipmentReader.Read(slot.Piece, row, EquipmentReader.Worn);
             slot.EquipSlotStatus = SlotStatus.EQUIPPED;
@@ -97,7 +99,7 @@ public static class EquippedItemsRequest
     }
 
     static EquipType? PieceKindOf(JsonView row) =>
-        row["EquipmentType"].Word<EquipType>() is (>= EquipType.WEAPON and <= EquipType.SHOES) and var kind
+        row[Script.Records.Gear.Piece].Word<EquipType>() is (>= EquipType.WEAPON and <= EquipType.SHOES) and var kind
             ? kind
             : null;
 }

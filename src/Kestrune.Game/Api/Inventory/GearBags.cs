@@ -1,3 +1,5 @@
+using static Kestrune.Protocol.Scripts.Script.Records;
+
 namespace Kestrune.Game.Api.Inventory;
 
 /// <summary>Replaces the weapon, armour and costume bags from their sections of a reply.</summary>
@@ -14,7 +16,7 @@ static class GearBags
     public static void FillWeapons(InventoryDataHandler store, JsonView section)
     {
         var weapons = section["WeaponInventoryData"].Select(ReadWeapon).ToList();
-        SetGems(weapons, section["WeaponGemstoneData"], "Gemstone_WeaponID");
+        SetGems(weapons, section["WeaponGemstoneData"], BagGem.Weapon);
         SetOptions(section);
         store.InitializeWeaponTab();
         BagSection.Vacate(store.WeaponInventorySlot);
@@ -25,7 +27,7 @@ static class GearBags
     public static void FillArmor(InventoryDataHandler store, JsonView section)
     {
         var pieces = section["ArmorInventoryData"].Select(row => ReadArmor(row, EquipmentReader.Read)).ToList();
-        SetGems(pieces, section["ArmorGemstoneData"], "Gemstone_ArmorID");
+        SetGems(pieces, section["ArmorGemstoneData"], BagGem.Armor);
         SetOptions(section);
         store.InitializeArmorTab();
         BagSection.Vacate(store.ArmorInventorySlot);
@@ -51,18 +53,18 @@ static class GearBags
 
     static WeaponItem ReadWeapon(JsonView row)
     {
-        var weapon = new WeaponItem { itemStatus = row["Status"].Word<ItemStatus>() };
+        var weapon = new WeaponItem { itemStatus = row[BagGear.Status].Word<ItemStatus>() };
         EquipmentReader.Read(weapon, row, EquipmentReader.WeaponBag);
         return weapon;
     }
 
     static ArmorItem ReadArmor(JsonView row, Action<EquipmentItem, JsonView, RecordKeys> read)
     {
-        var gender = (GenderType)row["Character_ID"].Int;
+        var gender = (GenderType)row[BagGear.Gender].Int;
         var armor = new ArmorItem
         {
-            itemStatus = row["Status"].Word<ItemStatus>(),
-            itemType = row["ArmorEquipmentType"].Word<ArmorItem.ItemType>(),
+            itemStatus = row[BagGear.Status].Word<ItemStatus>(),
+            itemType = row[BagGear.ArmorPiece].Word<ArmorItem.ItemType>(),
             genderType = Enum.IsDefined(gender) ? gender : GenderType.NONE,
         };
         read(armor, row, EquipmentReader.ArmorBag);

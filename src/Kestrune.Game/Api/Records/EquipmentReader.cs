@@ -1,3 +1,5 @@
+using static Kestrune.Protocol.Scripts.Script.Records;
+
 namespace Kestrune.Game.Api.Records;
 
 /// <summary>Fills a weapon, armour or costume record from a row of any reply.</summary>
@@ -5,38 +7,38 @@ public static class EquipmentReader
 {
     static readonly RecordKeys Bag = new()
     {
-        ["Sell_Price"] = "Price",
-        ["Exp_Rate"] = "ExpRate",
-        ["Star_Grade"] = "Grade",
-        ["Required_Level"] = "RequiredLevel",
-        ["Upgrade_Level"] = "UpgradeLevel",
-        ["Max_Upgrade_Level"] = "MaxUpgradeLevel",
-        ["Current_Exp"] = "CurrentExp",
-        ["Required_Exp"] = "RequiredExp",
-        ["Attack_Min"] = "AtkMin",
-        ["Attack_Max"] = "AtkMax",
-        ["Max_GemstoneSlot"] = "MaxSlot",
-        ["Current_OpenGemstoneSlot"] = "Cur_OpenSlot",
+        [Gear.Price] = BagGear.Price,
+        [Gear.FodderExperience] = BagGear.FodderExperience,
+        [Gear.Grade] = BagGear.Grade,
+        [Gear.RequiredLevel] = BagGear.RequiredLevel,
+        [Gear.UpgradeLevel] = BagGear.UpgradeLevel,
+        [Gear.MaxUpgradeLevel] = BagGear.MaxUpgradeLevel,
+        [Gear.Experience] = BagGear.Experience,
+        [Gear.RequiredExperience] = BagGear.RequiredExperience,
+        [Gear.AttackMin] = BagGear.AttackMin,
+        [Gear.AttackMax] = BagGear.AttackMax,
+        [Gear.Sockets] = BagGear.Sockets,
+        [Gear.OpenSockets] = BagGear.OpenSockets,
     };
 
     /// <summary>The spelling of the character load and of the equipped-items reply.</summary>
     public static RecordKeys Worn { get; } = new();
     public static RecordKeys WeaponBag { get; } =
-        new(Bag) { ["Equipment_Name"] = "Weapon", ["InventoryID"] = "WeaponID" };
-    public static RecordKeys ArmorBag { get; } = new(Bag) { ["Equipment_Name"] = "Armor", ["InventoryID"] = "ArmorID" };
+        new(Bag) { [Gear.Name] = BagGear.Weapon, [Gear.Id] = BagGear.WeaponId };
+    public static RecordKeys ArmorBag { get; } = new(Bag) { [Gear.Name] = BagGear.Armor, [Gear.Id] = BagGear.ArmorId };
 
     public static void Read(EquipmentItem item, JsonView source, RecordKeys keys)
     {
         ReadBasics(item, source, keys);
         var row = keys.Over(source);
-        item.itemGrade = (ItemGrade)GradeOf(row["Star_Grade"]);
-        item.requiredLevel = row["Required_Level"].Int;
-        item.itemLevel = row["Equipment_Level"].Int;
-        item.itemUpgradeLevel = row["Upgrade_Level"].Int;
-        item.itemMaxUpgradeLevel = row["Max_Upgrade_Level"].Int;
-        item.currentExp = row["Current_Exp"].Int;
-        item.requiredExp = row["Required_Exp"].Int;
-        if (row["Current_OpenGemstoneSlot"] is not { Exists: true } opened)
+        item.itemGrade = (ItemGrade)GradeOf(row[Gear.Grade]);
+        item.requiredLevel = row[Gear.RequiredLevel].Int;
+        item.itemLevel = row[Gear.Level].Int;
+        item.itemUpgradeLevel = row[Gear.UpgradeLevel].Int;
+        item.itemMaxUpgradeLevel = row[Gear.MaxUpgradeLevel].Int;
+        item.currentExp = row[Gear.Experience].Int;
+        item.requiredExp = row[Gear.RequiredExperience].Int;
+        if (row[Gear.OpenSockets] is not { Exists: true } opened)
             return;
         item.currentGemstoneSlot = opened.Int;
         foreach (var socket in item.gems.Take(item.currentGemstoneSlot))
@@ -47,16 +49,16 @@ public static class EquipmentReader
     public static void ReadBasics(EquipmentItem item, JsonView source, RecordKeys keys)
     {
         var row = keys.Over(source);
-        item.itemID = row["InventoryID"].Int;
-        item.itemName = row["Equipment_Name"].Text;
-        item.itemPrice = row["Sell_Price"].Int;
-        item.expGiven = row["Exp_Rate"].Int;
-        if (row["Max_GemstoneSlot"] is { Exists: true } sockets)
+        item.itemID = row[Gear.Id].Int;
+        item.itemName = row[Gear.Name].Text;
+        item.itemPrice = row[Gear.Price].Int;
+        item.expGiven = row[Gear.FodderExperience].Int;
+        if (row[Gear.Sockets] is { Exists: true } sockets)
             item.maxGemstoneSlot = sockets.Int;
         if (item is WeaponItem weapon)
-            (weapon.attackMinValue, weapon.attackMaxValue) = (row["Attack_Min"].Int, row["Attack_Max"].Int);
+            (weapon.attackMinValue, weapon.attackMaxValue) = (row[Gear.AttackMin].Int, row[Gear.AttackMax].Int);
         if (item is ArmorItem armor)
-            armor.defValue = row["Defense"].Int;
+            armor.defValue = row[Gear.Defense].Int;
     }
 
     /// <summary>The stars that a word such as "THREESTAR" stands for; -1 for any other text.</summary>

@@ -1,3 +1,5 @@
+using static Kestrune.Protocol.Scripts.Script.Records;
+
 namespace Kestrune.Game.Api.Records;
 
 /// <summary>Sets the gem of a reply's row into a piece of equipment.</summary>
@@ -12,40 +14,40 @@ public static class GemReader
     public static RecordKeys Bag { get; } =
         new()
         {
-            ["Bonus_Name"] = "BonusType_ID",
-            ["Bonus_Stat_Value"] = "Rate",
-            ["OnEquipment_Slot"] = "OnSlot",
-            ["Gemstone_InventoryID"] = "Gemstone_MaterialID",
-            ["EquipmentName"] = "Gemstone",
-            ["Upgrade"] = "Ups",
+            [Gem.Bonus] = BagGem.Bonus,
+            [Gem.Value] = BagGem.Value,
+            [Gem.Socket] = BagGem.Socket,
+            [Gem.Id] = BagGem.Id,
+            [Gem.Name] = BagGem.Name,
+            [Gem.Upgrades] = BagGem.Upgrades,
         };
 
     /// <summary>The spelling of the replies to an insertion and an upgrade.</summary>
     public static RecordKeys Changed { get; } =
         new()
         {
-            ["Bonus_Name"] = "GemBonusType",
-            ["Bonus_Stat_Value"] = "GemBonusValue",
-            ["OnEquipment_Slot"] = "EquipmentSlot",
-            ["Gemstone_InventoryID"] = "GemItemId",
-            ["EquipmentName"] = "GemName",
+            [Gem.Bonus] = ChangedGem.Bonus,
+            [Gem.Value] = ChangedGem.Value,
+            [Gem.Socket] = ChangedGem.Socket,
+            [Gem.Id] = ChangedGem.Id,
+            [Gem.Name] = ChangedGem.Name,
         };
 
     /// <summary>Gives the gem's bonus, also when there is no piece or no such socket.</summary>
     public static (int Type, float Amount) Read(EquipmentItem? piece, JsonView source, RecordKeys keys)
     {
         var row = keys.Over(source);
-        var (type, amount) = (row["Bonus_Name"].Int, row["Bonus_Stat_Value"].Float);
+        var (type, amount) = (row[Gem.Bonus].Int, row[Gem.Value].Float);
         SetRate(piece, type, amount);
-        if (piece?.gems.ElementAtOrDefault(row["OnEquipment_Slot"].Int - 1) is { } socket)
+        if (piece?.gems.ElementAtOrDefault(row[Gem.Socket].Int - 1) is { } socket)
         {
             socket.gemstoneStatus = ServerFunction.fullSlot;
             socket.gemstoneAttrbID = type;
             socket.gemstoneAttrbStat = amount;
-            socket.gemstoneID = row["Gemstone_InventoryID"].Int;
-            if (row["EquipmentName"] is { Exists: true } name)
+            socket.gemstoneID = row[Gem.Id].Int;
+            if (row[Gem.Name] is { Exists: true } name)
                 socket.gemstoneName = name.Text;
-            if (row["Upgrade"] is { Exists: true } upgrade)
+            if (row[Gem.Upgrades] is { Exists: true } upgrade)
                 socket.gemstoneUpgradeValue = upgrade.Int;
         }
         return (type, amount);

@@ -111,5 +111,5 @@ static class ItemSections
             stats.AddGemstoneBonus(GemMp, costume.mPBonus = value);
     }
 
-    static EquipType KindOf(JsonView row) => row["EquipmentType"].Word<EquipType>();
+    static EquipType KindOf(JsonView row) => row[Script.Records.Gear.Piece].Word<EquipType>();
 }

@@ -52,10 +52,11 @@ static class CharacterListScripts
         from gear in character.Bags.WornGear
         from gem in gear.Gems
         where BonusNames.ContainsKey(gem.Row.Bonus)
-        select new
-        {
-            Character_Bonus = character.Slot,
-            Bonus_Name = BonusNames[gem.Row.Bonus],
-            Bonus_Stat_Value = gem.Value,
-        };
+        select (object)
+            new Dictionary<string, object>
+            {
+                ["Character_Bonus"] = character.Slot,
+                [Script.Records.Gem.Bonus] = BonusNames[gem.Row.Bonus],
+                [Script.Records.Gem.Value] = gem.Value,
+            };
 }

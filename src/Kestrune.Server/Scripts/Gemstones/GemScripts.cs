@@ -105,15 +105,15 @@ static class GemScripts
     static object Set(OwnedGear gear, SocketedGem gem)
     {
         gear.Gems.Add(gem);
-        return new
+        return new Dictionary<string, object>
         {
-            OpenGemSlot = gear.OpenSockets,
-            EquipmentSlot = gem.Socket,
-            GemName = gem.Row.Name,
-            GemItemId = gem.Id,
-            GemBonusType = gem.Row.Bonus,
-            GemBonusValue = gem.Value,
-            Upgrade = gem.Upgrades,
+            [Script.Gemstones.Reply.OpenSockets] = gear.OpenSockets,
+            [Script.Records.ChangedGem.Socket] = gem.Socket,
+            [Script.Records.ChangedGem.Name] = gem.Row.Name,
+            [Script.Records.ChangedGem.Id] = gem.Id,
+            [Script.Records.ChangedGem.Bonus] = gem.Row.Bonus,
+            [Script.Records.ChangedGem.Value] = gem.Value,
+            [Script.Records.ChangedGem.Upgrades] = gem.Upgrades,
         };
     }
 }
