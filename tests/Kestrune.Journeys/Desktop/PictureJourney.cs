@@ -3,9 +3,10 @@ namespace Kestrune.Journeys.Desktop;
 /// <summary>A frame drawn the fast way, in bands with the short cuts that they take, looks as it does drawn exactly.</summary>
 public sealed class PictureJourney : Journey
 {
-    // An edge that falls between two pixels may move to either; a part out of place or left out differs far more.
-    const double MostDiffering = 0.02;
-    const double MostMeanDifference = 1.5;
+    // Where a band's edge cuts a shape its smoothing may differ by a shade; a band out of place or a part left out
+    // differs far more.
+    const double MostDiffering = 0.002;
+    const double MostMeanDifference = 0.1;
 
     [Fact]
     public void The_town_a_screen_and_a_battle_look_the_same_drawn_either_way()
