@@ -92,5 +92,54 @@ public sealed partial record Script
             public const string Value = "GemBonusValue";
             public const string Upgrades = Gem.Upgrades;
         }
+
+        /// <summary>A character's own numbers, as the character list and the character load carry them.</summary>
+        public static class Stats
+        {
+            public const string Level = "Char_LEVEL";
+            public const string Strength = "Char_STR";
+            public const string Intelligence = "Char_INT";
+            public const string Vitality = "Char_VIT";
+            public const string Dexterity = "Char_DEX";
+            public const string Agility = "Char_AGI";
+            public const string CriticalDamage = "Char_CRITDMG";
+            public const string Slot = "Char_GENDER";
+            public const string Name = "Char_NAME";
+            public const string ClassRank = "Char_PVPCLASS";
+            public const string Reputation = "Char_REPUTATIONPOITNS";
+            public const string MovementSpeed = "Movement_Speed";
+            public const string MovementSpeedScale = "Movement_Speed_Scale";
+            public const string AttackSpeedScale = "Attack_Speed_Scale";
+
+            public const string Experience = "Char_EXP";
+            public const string Gold = "Char_GOLD";
+            public const string Gems = "Char_GEM";
+            public const string SkillPoints = "Char_SKILLPOINTS";
+            public const string Stamina = "Char_CurSta";
+            public const string MaxStamina = "Char_MaxSta";
+            public const string StaminaWaited = "Char_TimeSta";
+            public const string StaminaCooldown = "Char_CooldownSta";
+            public const string WeaponBag = "Char_Weapon_Inventory";
+            public const string ArmorBag = "Char_Armor_Inventory";
+            public const string ItemBag = "Char_Items_Inventory";
+            public const string MaterialBag = "Char_Material_Inventory";
+            public const string CompanionBag = "Char_Pet_Inventory";
+            public const string AccessoryBag = "Char_Accessory_Inventory";
+            public const string CostumeBag = "Char_Costume_Inventory";
+            public const string HasEventMessage = "isEventMessage";
+            public const string Party = "Party_ID";
+            public const string ReputationCooldown = "Chat_RepPointsCooldown";
+            public const string ReputationSeconds = "Total_ReputationEvent_Points";
+
+            /// <summary>The reputation as "points.currency".</summary>
+            public const string ReputationPoints = "Total_ReputationEvent_PhpVal_Points";
+        }
+
+        /// <summary>A character's hair and face.</summary>
+        public static class Looks
+        {
+            public const string Hair = "Hair_Style";
+            public const string Face = "Face_Style";
+        }
     }
 }

@@ -19,5 +19,21 @@ public sealed partial record Script
         {
             public const string Charge = "charge";
         }
+
+        public static class Reply
+        {
+            /// <summary>Both slots' looks, each member a list in the order of the slots.</summary>
+            public const string Looks = "Login_Character_Style";
+            public const string Stats = "Login_StatsAndInfo";
+            public const string Gear = "Login_EquippedItems";
+
+            /// <summary>The slot of a gear row's wearer.</summary>
+            public const string GearWearer = "Character";
+            public const string Gems = "Login_EquippedGemstones";
+
+            /// <summary>The slot of a gem row's wearer.</summary>
+            public const string GemWearer = "Character_Bonus";
+            public const string Costumes = "Login_EquippedCostume";
+        }
     }
 }

@@ -1,3 +1,5 @@
+using Stats = Kestrune.Protocol.Scripts.Script.Records.Stats;
+
 namespace Kestrune.Server.Replies;
 
 /// <summary>A character's own numbers, skills and progress.</summary>
@@ -8,57 +10,57 @@ public static class ProfileReplies
     const int ChatReputationSeconds = 60;
 
     public static object Attributes(Profile profile) =>
-        new
+        new Dictionary<string, object>
         {
-            Char_LEVEL = profile.Level,
-            Char_STR = profile.Attributes.Strength,
-            Char_INT = profile.Attributes.Intelligence,
-            Char_VIT = profile.Attributes.Vitality,
-            Char_DEX = profile.Attributes.Dexterity,
-            Char_AGI = profile.Attributes.Agility,
-            Char_CRITDMG = Progression.CriticalDamage,
+            [Stats.Level] = profile.Level,
+            [Stats.Strength] = profile.Attributes.Strength,
+            [Stats.Intelligence] = profile.Attributes.Intelligence,
+            [Stats.Vitality] = profile.Attributes.Vitality,
+            [Stats.Dexterity] = profile.Attributes.Dexterity,
+            [Stats.Agility] = profile.Attributes.Agility,
+            [Stats.CriticalDamage] = Progression.CriticalDamage,
         };
 
     /// <summary>What anyone who meets or fights the character may know.</summary>
     public static object PublicStats(Character character) =>
         ScriptReply.Merge(
             Attributes(character.Profile),
-            new
+            new Dictionary<string, object>
             {
-                Char_NAME = character.Name,
-                Char_PVPCLASS = character.Profile.ClassRank,
-                Char_REPUTATIONPOITNS = character.Profile.Reputation,
-                Movement_Speed = MovementSpeed,
-                Movement_Speed_Scale = 1,
-                Attack_Speed_Scale = 1,
+                [Stats.Name] = character.Name,
+                [Stats.ClassRank] = character.Profile.ClassRank,
+                [Stats.Reputation] = character.Profile.Reputation,
+                [Stats.MovementSpeed] = MovementSpeed,
+                [Stats.MovementSpeedScale] = 1,
+                [Stats.AttackSpeedScale] = 1,
             }
         );
 
     public static object PrivateStats(Character character)
     {
         var sizes = character.Bags.Sizes;
-        return new
+        return new Dictionary<string, object>
         {
-            Char_EXP = character.Profile.Experience,
-            Char_GOLD = character.Wallet.Gold,
-            Char_GEM = character.Wallet.Gems,
-            Char_SKILLPOINTS = character.Skills.Points,
-            Char_CurSta = character.Stamina.Amount,
-            Char_MaxSta = character.Stamina.Max,
-            Char_TimeSta = character.Stamina.SecondsWaited,
-            Char_CooldownSta = Stamina.SecondsPerPoint,
-            Char_Weapon_Inventory = sizes[ItemKind.Weapon],
-            Char_Armor_Inventory = sizes[ItemKind.Armor],
-            Char_Items_Inventory = sizes[ItemKind.Consumable],
-            Char_Material_Inventory = sizes[ItemKind.Material],
-            Char_Pet_Inventory = sizes[ItemKind.Companion],
-            Char_Accessory_Inventory = sizes[ItemKind.Accessory],
-            Char_Costume_Inventory = sizes[ItemKind.Costume],
-            isEventMessage = 0,
-            Party_ID = "",
-            Chat_RepPointsCooldown = 0,
-            Total_ReputationEvent_Points = ChatReputationSeconds,
-            Total_ReputationEvent_PhpVal_Points = $"{character.Profile.Reputation}.0",
+            [Stats.Experience] = character.Profile.Experience,
+            [Stats.Gold] = character.Wallet.Gold,
+            [Stats.Gems] = character.Wallet.Gems,
+            [Stats.SkillPoints] = character.Skills.Points,
+            [Stats.Stamina] = character.Stamina.Amount,
+            [Stats.MaxStamina] = character.Stamina.Max,
+            [Stats.StaminaWaited] = character.Stamina.SecondsWaited,
+            [Stats.StaminaCooldown] = Stamina.SecondsPerPoint,
+            [Stats.WeaponBag] = sizes[ItemKind.Weapon],
+            [Stats.ArmorBag] = sizes[ItemKind.Armor],
+            [Stats.ItemBag] = sizes[ItemKind.Consumable],
+            [Stats.MaterialBag] = sizes[ItemKind.Material],
+            [Stats.CompanionBag] = sizes[ItemKind.Companion],
+            [Stats.AccessoryBag] = sizes[ItemKind.Accessory],
+            [Stats.CostumeBag] = sizes[ItemKind.Costume],
+            [Stats.HasEventMessage] = 0,
+            [Stats.Party] = "",
+            [Stats.ReputationCooldown] = 0,
+            [Stats.ReputationSeconds] = ChatReputationSeconds,
+            [Stats.ReputationPoints] = $"{character.Profile.Reputation}.0",
         };
     }
 

@@ -130,5 +130,6 @@ public static class WornReplies
             }),
         };
 
-    public static object Style(Profile profile) => new { Hair_Style = profile.Hair, Face_Style = profile.Face };
+    public static object Style(Profile profile) =>
+        new Dictionary<string, object> { [Records.Looks.Hair] = profile.Hair, [Records.Looks.Face] = profile.Face };
 }

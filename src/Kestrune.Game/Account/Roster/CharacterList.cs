@@ -28,20 +28,29 @@ public static class CharacterList
 
     static void Read(JsonView reply)
     {
-        var style = reply["Login_Character_Style"];
+        var style = reply[Script.Roster.Reply.Looks];
         foreach (var slot in CharacterSlot.Both)
-            Clear(slot, style["Hair_Style"][slot.Index].Int, style["Face_Style"][slot.Index].Int);
-
-        foreach (var row in reply["Login_StatsAndInfo"].Where(row => row.Has("Char_GENDER")))
-            Fill(
-                CharacterSlot.Of(row["Char_GENDER"].Int),
-                row["Char_NAME"].Text,
-                row["Char_LEVEL"].Int,
-                [row["Char_STR"].Int, row["Char_INT"].Int, row["Char_VIT"].Int, row["Char_DEX"].Int]
+            Clear(
+                slot,
+                style[Script.Records.Looks.Hair][slot.Index].Int,
+                style[Script.Records.Looks.Face][slot.Index].Int
             );
-        foreach (var row in reply["Login_EquippedItems"].Where(row => row["Character"].IsNumber))
+
+        foreach (var row in reply[Script.Roster.Reply.Stats].Where(row => row.Has(Script.Records.Stats.Slot)))
+            Fill(
+                CharacterSlot.Of(row[Script.Records.Stats.Slot].Int),
+                row[Script.Records.Stats.Name].Text,
+                row[Script.Records.Stats.Level].Int,
+                [
+                    row[Script.Records.Stats.Strength].Int,
+                    row[Script.Records.Stats.Intelligence].Int,
+                    row[Script.Records.Stats.Vitality].Int,
+                    row[Script.Records.Stats.Dexterity].Int,
+                ]
+            );
+        foreach (var row in reply[Script.Roster.Reply.Gear].Where(row => row[Script.Roster.Reply.GearWearer].IsNumber))
             CharacterSlot
-                .Of(row["Character"].Int)
+                .Of(row[Script.Roster.Reply.GearWearer].Int)
                 .Summary.Wear(
                     row[Script.Records.Gear.Piece].Text,
                     row[Script.Records.Gear.Name].Text,
@@ -49,14 +58,14 @@ public static class CharacterList
                     row[Script.Records.Gear.AttackMax].Int,
                     row[Script.Records.Gear.Defense].Int
                 );
-        foreach (var row in reply["Login_EquippedGemstones"])
+        foreach (var row in reply[Script.Roster.Reply.Gems])
             CharacterSlot
-                .Of(row["Character_Bonus"].Int)
+                .Of(row[Script.Roster.Reply.GemWearer].Int)
                 .Summary.AddBonus(row[Script.Records.Gem.Bonus].Text, row[Script.Records.Gem.Value].Float);
         foreach (var slot in CharacterSlot.Both)
             slot.PublishStats(rollsAttack: false);
 
-        string[] costumes = [.. reply["Login_EquippedCostume"].Select(costume => costume.Text)];
+        string[] costumes = [.. reply[Script.Roster.Reply.Costumes].Select(costume => costume.Text)];
         if (costumes.Length <= SkinMerge.CostumCharacterSelect.Length)
             costumes.CopyTo(SkinMerge.CostumCharacterSelect, 0);
         else

@@ -52,8 +52,8 @@ public static class EquippedItemsRequest
             isMyCharacter,
             character,
             worn,
-            style["Hair_Style"].Int,
-            style["Face_Style"].Int
+            style[Script.Records.Looks.Hair].Int,
+            style[Script.Records.Looks.Face].Int
         );
 
         foreach (var gem in reply["Equipped_Gemstones"])

@@ -1,4 +1,6 @@
 using static Kestrune.Game.State.GameInformation;
+using Looks = Kestrune.Protocol.Scripts.Script.Records.Looks;
+using Stats = Kestrune.Protocol.Scripts.Script.Records.Stats;
 
 namespace Kestrune.Game.Boot.Login;
 
@@ -18,7 +20,7 @@ static class PlayerSections
     public static void ReadStyle(JsonView reply)
     {
         var style = reply["EquippedCharacter_Style"];
-        var (hair, face) = (style["Hair_Style"].Int, style["Face_Style"].Int);
+        var (hair, face) = (style[Looks.Hair].Int, style[Looks.Face].Int);
         if (CharacterPlayer == 0)
             (MaleHair, MaleFace) = (hair, face);
         else
@@ -45,46 +47,46 @@ static class PlayerSections
 
     static void ReadAttributes(JsonView stats)
     {
-        BaseStrength = stats["Char_STR"].Int;
-        BaseIntelligence = stats["Char_INT"].Int;
-        BaseVitality = stats["Char_VIT"].Int;
-        BaseDexterity = stats["Char_DEX"].Int;
-        BaseAgility = stats["Char_AGI"].Int;
-        BaseCriticalDamage = stats["Char_CRITDMG"].Int;
-        PlayerLevel = stats["Char_LEVEL"].Int;
-        Expirience = stats["Char_EXP"].Int;
-        PlayerMovementSpeed = stats["Movement_Speed"].Float;
-        PlayerMovementSpeedTimescale = stats["Movement_Speed_Scale"].Float;
-        PlayerAttackSpeed = stats["Attack_Speed_Scale"].Float;
+        BaseStrength = stats[Stats.Strength].Int;
+        BaseIntelligence = stats[Stats.Intelligence].Int;
+        BaseVitality = stats[Stats.Vitality].Int;
+        BaseDexterity = stats[Stats.Dexterity].Int;
+        BaseAgility = stats[Stats.Agility].Int;
+        BaseCriticalDamage = stats[Stats.CriticalDamage].Int;
+        PlayerLevel = stats[Stats.Level].Int;
+        Expirience = stats[Stats.Experience].Int;
+        PlayerMovementSpeed = stats[Stats.MovementSpeed].Float;
+        PlayerMovementSpeedTimescale = stats[Stats.MovementSpeedScale].Float;
+        PlayerAttackSpeed = stats[Stats.AttackSpeedScale].Float;
     }
 
     static void ReadPossessions(JsonView stats)
     {
-        PlayerGold = stats["Char_GOLD"].Int;
-        PlayerGem = stats["Char_GEM"].Int;
-        SkillsDataHandler.Instance.PlayerAvailableSP = stats["Char_SKILLPOINTS"].Int;
-        PlayerStamina = stats["Char_CurSta"].Int;
-        PlayerMaxStamina = stats["Char_MaxSta"].Int;
-        CurrentStaminaTimer = stats["Char_TimeSta"].Int;
-        MaxStaminaTimer = stats["Char_CooldownSta"].Int;
-        Weapon_UnlockInventory_Count = stats["Char_Weapon_Inventory"].Int;
-        Armor_UnlockInventory_Count = stats["Char_Armor_Inventory"].Int;
-        Consumables_UnlockInventory_Count = stats["Char_Items_Inventory"].Int;
-        Material_UnlockInventory_Count = stats["Char_Material_Inventory"].Int;
-        Companion_UnlockInventory_Count = stats["Char_Pet_Inventory"].Int;
-        Accessory_UnlockInventory_Count = stats["Char_Accessory_Inventory"].Int;
-        Costum_UnlockInventory_Count = stats["Char_Costume_Inventory"].Int;
+        PlayerGold = stats[Stats.Gold].Int;
+        PlayerGem = stats[Stats.Gems].Int;
+        SkillsDataHandler.Instance.PlayerAvailableSP = stats[Stats.SkillPoints].Int;
+        PlayerStamina = stats[Stats.Stamina].Int;
+        PlayerMaxStamina = stats[Stats.MaxStamina].Int;
+        CurrentStaminaTimer = stats[Stats.StaminaWaited].Int;
+        MaxStaminaTimer = stats[Stats.StaminaCooldown].Int;
+        Weapon_UnlockInventory_Count = stats[Stats.WeaponBag].Int;
+        Armor_UnlockInventory_Count = stats[Stats.ArmorBag].Int;
+        Consumables_UnlockInventory_Count = stats[Stats.ItemBag].Int;
+        Material_UnlockInventory_Count = stats[Stats.MaterialBag].Int;
+        Companion_UnlockInventory_Count = stats[Stats.CompanionBag].Int;
+        Accessory_UnlockInventory_Count = stats[Stats.AccessoryBag].Int;
+        Costum_UnlockInventory_Count = stats[Stats.CostumeBag].Int;
     }
 
     static void ReadStanding(JsonView stats)
     {
-        PlayerClassRank = stats["Char_PVPCLASS"].Text;
-        PlayerReputationPoints = stats["Char_REPUTATIONPOITNS"].Text;
-        IsEventImageShow |= stats["isEventMessage"].Int == 1;
-        if (stats["Party_ID"].Text is not ("" or "null") and var party)
+        PlayerClassRank = stats[Stats.ClassRank].Text;
+        PlayerReputationPoints = stats[Stats.Reputation].Text;
+        IsEventImageShow |= stats[Stats.HasEventMessage].Int == 1;
+        if (stats[Stats.Party].Text is not ("" or "null") and var party)
             PartyID = party;
 
-        (CurrentReputationPoints, CurrentReputationPointsCurrency) = stats["Total_ReputationEvent_PhpVal_Points"]
+        (CurrentReputationPoints, CurrentReputationPointsCurrency) = stats[Stats.ReputationPoints]
             .Text.Split('.') switch
         {
             ["" or "null"] => ("0", "0"),
@@ -92,7 +94,7 @@ static class PlayerSections
             _ => throw new ReplyException("The reputation points have no second part."),
         };
 
-        var (left, whole) = (stats["Chat_RepPointsCooldown"].Float, stats["Total_ReputationEvent_Points"].Float);
+        var (left, whole) = (stats[Stats.ReputationCooldown].Float, stats[Stats.ReputationSeconds].Float);
         isChat_RepPoints_Ready = left <= 0 || left == whole;
         (Chat_RepPoints_CurrentCooldown, Chat_RepPoints_ConstCooldown) = (isChat_RepPoints_Ready ? whole : left, whole);
     }

@@ -1,3 +1,5 @@
+using Reply = Kestrune.Protocol.Scripts.Script.Roster.Reply;
+
 namespace Kestrune.Server.Scripts.Characters;
 
 static class CharacterListScripts
@@ -24,27 +26,36 @@ static class CharacterListScripts
             [Character.MaleSlot, Character.FemaleSlot],
             slot => characters.Find(character => character.Slot == slot)
         );
-        return new
+        return new Dictionary<string, object>
         {
-            Login_Character_Style = new
+            [Reply.Looks] = new Dictionary<string, object>
             {
-                Hair_Style = slots.Select(character => character?.Profile.Hair ?? 0),
-                Face_Style = slots.Select(character => character?.Profile.Face ?? 0),
+                [Script.Records.Looks.Hair] = slots.Select(character => character?.Profile.Hair ?? 0),
+                [Script.Records.Looks.Face] = slots.Select(character => character?.Profile.Face ?? 0),
             },
-            Login_StatsAndInfo = characters.Select(character =>
+            [Reply.Stats] = characters.Select(character =>
                 ScriptReply.Merge(
                     ProfileReplies.Attributes(character.Profile),
-                    new { Char_GENDER = character.Slot, Char_NAME = character.Name }
+                    new Dictionary<string, object>
+                    {
+                        [Script.Records.Stats.Slot] = character.Slot,
+                        [Script.Records.Stats.Name] = character.Name,
+                    }
                 )
             ),
-            Login_EquippedItems = from character in characters
-            from gear in character.Bags.WornGear
-            select ScriptReply.Merge(WornReplies.Gear(gear), new { Character = character.Slot }),
-            Login_EquippedGemstones = characters.SelectMany(GemBonuses),
-            Login_EquippedCostume = from character in slots
-            from piece in CostumePieces
-            select character?.Bags.WornCostumes.FirstOrDefault(costume => costume.Row.Piece == piece)?.Name
-                ?? NoCostume,
+            [Reply.Gear] =
+                from character in characters
+                from gear in character.Bags.WornGear
+                select ScriptReply.Merge(
+                    WornReplies.Gear(gear),
+                    new Dictionary<string, object> { [Reply.GearWearer] = character.Slot }
+                ),
+            [Reply.Gems] = characters.SelectMany(GemBonuses),
+            [Reply.Costumes] =
+                from character in slots
+                from piece in CostumePieces
+                select character?.Bags.WornCostumes.FirstOrDefault(costume => costume.Row.Piece == piece)?.Name
+                    ?? NoCostume,
         };
     }
 
@@ -55,7 +66,7 @@ static class CharacterListScripts
         select (object)
             new Dictionary<string, object>
             {
-                ["Character_Bonus"] = character.Slot,
+                [Reply.GemWearer] = character.Slot,
                 [Script.Records.Gem.Bonus] = BonusNames[gem.Row.Bonus],
                 [Script.Records.Gem.Value] = gem.Value,
             };
