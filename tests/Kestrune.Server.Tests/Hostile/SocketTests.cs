@@ -83,8 +83,6 @@ public sealed class SocketTests : ServerTest
         await dead.UntilEnded();
         await alive.Until(socket => socket.Texts.Count(text => text == "2") >= 2);
         Assert.Equal((WebSocketCloseStatus.PolicyViolation, "41"), (dead.CloseStatus, dead.Texts.Last()));
-        // The second one may have signed in after the first was let go, so it waits for a ping of its own.
-        await alive.Until(socket => socket.Texts.Contains("2"));
         Assert.False(alive.HasEnded);
     }
 
