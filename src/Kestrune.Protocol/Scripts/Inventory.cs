@@ -52,6 +52,31 @@ public sealed partial record Script
             public const string Type = "type";
         }
 
+        /// <summary>The object that carries a whole bag, beside the reply's own, and its lists.</summary>
+        public static class Section
+        {
+            public const string Weapons = "WeaponInventory";
+            public const string WeaponRows = "WeaponInventoryData";
+            public const string WeaponGems = "WeaponGemstoneData";
+            public const string Armor = "ArmorInventory";
+            public const string ArmorRows = "ArmorInventoryData";
+            public const string ArmorGems = "ArmorGemstoneData";
+            public const string Costumes = "ArmorCostumeInventory";
+            public const string CostumeRows = "CostumeInventoryData";
+            public const string CostumeBonuses = "CostumeInventoryBonusData";
+            public const string Accessories = "Accessory_Inventory";
+            public const string AccessoryRows = "AccessoryInventoryData";
+            public const string Consumables = "ItemsInventory";
+            public const string ConsumableRows = "ItemsInventoryData";
+            public const string Materials = "Material_Inventory";
+            public const string MaterialRows = "MaterialInventoryData";
+
+            /// <summary>The consumables' section carries the purse and the stamina too.</summary>
+            public const string Gold = Reply.Gold;
+            public const string Gems = "Dia";
+            public const string Stamina = "STA";
+        }
+
         public static class Reply
         {
             public const string Gold = "Gold";

@@ -141,5 +141,21 @@ public sealed partial record Script
             public const string Hair = "Hair_Style";
             public const string Face = "Face_Style";
         }
+
+        /// <summary>The options of the weapons and armour: a reply's list of pieces, each with its options.</summary>
+        public static class Options
+        {
+            public const string Section = "Equipment_Options";
+            public const string Bag = "ItemType";
+            public const string Id = Gear.Id;
+            public const string ExtraSlots = "Additional_Option_Count";
+            public const string List = "Options";
+            public const string Number = "Option_No";
+            public const string Kind = "Option_Kind";
+            public const string Type = "Option_Type";
+            public const string Name = "Option_Name";
+            public const string Level = "Option_Level";
+            public const string Amount = "Option_Amount";
+        }
     }
 }

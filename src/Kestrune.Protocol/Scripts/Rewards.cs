@@ -37,7 +37,7 @@ public sealed partial record Script
             public const string CountSuffix = "Count";
             public const string Bags = "InventoryType";
             public const string Items = "ItemData";
-            public const string Materials = "Material_Inventory";
+            public const string Materials = Inventory.Section.Materials;
         }
     }
 }

@@ -1,10 +1,12 @@
 using static Kestrune.Protocol.Scripts.Script.Records;
+using Section = Kestrune.Protocol.Scripts.Script.Inventory.Section;
 
 namespace Kestrune.Server.Replies;
 
 /// <summary>A whole bag, as every reply that replaces one on the client carries it.</summary>
 public static class BagReplies
 {
+    const string CodeKey = Script.Common.CodeKey;
     const eError retCode = eError.Success;
 
     /// <summary>Puts a bag beside the reply's keyed object.</summary>
@@ -21,52 +23,56 @@ public static class BagReplies
         return kind switch
         {
             ItemKind.Weapon => (
-                "WeaponInventory",
-                new
+                Section.Weapons,
+                new Dictionary<string, object>
                 {
-                    retCode,
-                    WeaponInventoryData = gear.Select(Weapon),
-                    WeaponGemstoneData = Gems(gear),
-                    Equipment_Options = WornReplies.Options(owner.Bags),
+                    [CodeKey] = retCode,
+                    [Section.WeaponRows] = gear.Select(Weapon),
+                    [Section.WeaponGems] = Gems(gear),
+                    [Options.Section] = WornReplies.Options(owner.Bags),
                 }
             ),
             ItemKind.Armor => (
-                "ArmorInventory",
-                new
+                Section.Armor,
+                new Dictionary<string, object>
                 {
-                    retCode,
-                    ArmorInventoryData = gear.Select(Armor),
-                    ArmorGemstoneData = Gems(gear),
-                    Equipment_Options = WornReplies.Options(owner.Bags),
+                    [CodeKey] = retCode,
+                    [Section.ArmorRows] = gear.Select(Armor),
+                    [Section.ArmorGems] = Gems(gear),
+                    [Options.Section] = WornReplies.Options(owner.Bags),
                 }
             ),
             ItemKind.Costume => (
-                "ArmorCostumeInventory",
-                new
+                Section.Costumes,
+                new Dictionary<string, object>
                 {
-                    retCode,
-                    CostumeInventoryData = gear.Select(Armor),
-                    CostumeInventoryBonusData = WornReplies.CostumeBonuses(gear),
+                    [CodeKey] = retCode,
+                    [Section.CostumeRows] = gear.Select(Armor),
+                    [Section.CostumeBonuses] = WornReplies.CostumeBonuses(gear),
                 }
             ),
             ItemKind.Accessory => (
-                "Accessory_Inventory",
-                new { retCode, AccessoryInventoryData = owner.Bags.All<OwnedAccessory>(kind).Select(Accessory) }
+                Section.Accessories,
+                new Dictionary<string, object>
+                {
+                    [CodeKey] = retCode,
+                    [Section.AccessoryRows] = owner.Bags.All<OwnedAccessory>(kind).Select(Accessory),
+                }
             ),
             ItemKind.Consumable => (
-                "ItemsInventory",
-                new
+                Section.Consumables,
+                new Dictionary<string, object>
                 {
-                    retCode,
-                    owner.Wallet.Gold,
-                    Dia = owner.Wallet.Gems,
-                    STA = owner.Stamina.Amount,
-                    ItemsInventoryData = stacks.Select(Consumable),
+                    [CodeKey] = retCode,
+                    [Section.Gold] = owner.Wallet.Gold,
+                    [Section.Gems] = owner.Wallet.Gems,
+                    [Section.Stamina] = owner.Stamina.Amount,
+                    [Section.ConsumableRows] = stacks.Select(Consumable),
                 }
             ),
             ItemKind.Material => (
-                "Material_Inventory",
-                new { retCode, MaterialInventoryData = stacks.Select(Material) }
+                Section.Materials,
+                new Dictionary<string, object> { [CodeKey] = retCode, [Section.MaterialRows] = stacks.Select(Material) }
             ),
             _ => throw new ArgumentOutOfRangeException(nameof(kind), "Companions have a load of their own."),
         };

@@ -114,21 +114,22 @@ public static class WornReplies
     public static IEnumerable<object> Options(Bags bags) =>
         from gear in bags.Items.OfType<OwnedGear>()
         where gear.Options.Count > 0 || gear.ExtraOptionSlots > 0
-        select new
-        {
-            ItemType = WireWords.InventoryType(gear.Kind),
-            InventoryID = gear.Id,
-            Additional_Option_Count = gear.ExtraOptionSlots,
-            Options = gear.Options.Select(option => new
+        select (object)
+            new Dictionary<string, object>
             {
-                Option_No = option.Number,
-                Option_Kind = option.Kind,
-                Option_Type = option.Type,
-                Option_Name = option.Name,
-                Option_Level = option.Level,
-                Option_Amount = option.Amount,
-            }),
-        };
+                [Records.Options.Bag] = WireWords.InventoryType(gear.Kind),
+                [Records.Options.Id] = gear.Id,
+                [Records.Options.ExtraSlots] = gear.ExtraOptionSlots,
+                [Records.Options.List] = gear.Options.Select(option => new Dictionary<string, object>
+                {
+                    [Records.Options.Number] = option.Number,
+                    [Records.Options.Kind] = option.Kind,
+                    [Records.Options.Type] = option.Type,
+                    [Records.Options.Name] = option.Name,
+                    [Records.Options.Level] = option.Level,
+                    [Records.Options.Amount] = option.Amount,
+                }),
+            };
 
     public static object Style(Profile profile) =>
         new Dictionary<string, object> { [Records.Looks.Hair] = profile.Hair, [Records.Looks.Face] = profile.Face };

@@ -64,7 +64,7 @@ public sealed class OptionSystem : OptionSystem_Instance
     static void Read(JsonView reply)
     {
         Log.Info(reply.Text);
-        if (reply["Equipment_Options"] is not { Exists: true } pieces)
+        if (reply[Script.Records.Options.Section] is not { Exists: true } pieces)
             return;
         TierOptionDataHandler.Instance.Refill(pieces);
         new GameStatsInfo().UpdateStatsInfo();

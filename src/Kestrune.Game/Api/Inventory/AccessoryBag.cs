@@ -9,7 +9,7 @@ static class AccessoryBag
     {
         store.InitializeAccessoryTab();
         var places = store.AccessoryItems_Array;
-        var sorted = section["AccessoryInventoryData"]
+        var sorted = section[Script.Inventory.Section.AccessoryRows]
             .Where(row => row["Status"].Text != WornByCompanion)
             .Take(places.Length)
             .Select(Read)

@@ -3,26 +3,34 @@ namespace Kestrune.Game.Api.Inventory;
 /// <summary>One item kind's object in a reply, and how it replaces that kind's bag.</summary>
 sealed record BagSection(InventoryKinds Kind, string Key, Action<InventoryDataHandler, JsonView> Fill)
 {
-    public static readonly BagSection Weapons = new(InventoryKinds.Weapons, "WeaponInventory", GearBags.FillWeapons);
-    public static readonly BagSection Armor = new(InventoryKinds.Armor, "ArmorInventory", GearBags.FillArmor);
+    public static readonly BagSection Weapons = new(
+        InventoryKinds.Weapons,
+        Script.Inventory.Section.Weapons,
+        GearBags.FillWeapons
+    );
+    public static readonly BagSection Armor = new(
+        InventoryKinds.Armor,
+        Script.Inventory.Section.Armor,
+        GearBags.FillArmor
+    );
     public static readonly BagSection Accessories = new(
         InventoryKinds.Accessories,
-        "Accessory_Inventory",
+        Script.Inventory.Section.Accessories,
         AccessoryBag.Fill
     );
     public static readonly BagSection Consumables = new(
         InventoryKinds.Consumables,
-        "ItemsInventory",
+        Script.Inventory.Section.Consumables,
         StackBags.FillConsumables
     );
     public static readonly BagSection Materials = new(
         InventoryKinds.Materials,
-        "Material_Inventory",
+        Script.Inventory.Section.Materials,
         StackBags.FillMaterials
     );
     public static readonly BagSection Costumes = new(
         InventoryKinds.Costumes,
-        "ArmorCostumeInventory",
+        Script.Inventory.Section.Costumes,
         GearBags.FillCostumes
     );
 

@@ -15,8 +15,8 @@ static class GearBags
 
     public static void FillWeapons(InventoryDataHandler store, JsonView section)
     {
-        var weapons = section["WeaponInventoryData"].Select(ReadWeapon).ToList();
-        SetGems(weapons, section["WeaponGemstoneData"], BagGem.Weapon);
+        var weapons = section[Script.Inventory.Section.WeaponRows].Select(ReadWeapon).ToList();
+        SetGems(weapons, section[Script.Inventory.Section.WeaponGems], BagGem.Weapon);
         SetOptions(section);
         store.InitializeWeaponTab();
         BagSection.Vacate(store.WeaponInventorySlot);
@@ -26,8 +26,10 @@ static class GearBags
 
     public static void FillArmor(InventoryDataHandler store, JsonView section)
     {
-        var pieces = section["ArmorInventoryData"].Select(row => ReadArmor(row, EquipmentReader.Read)).ToList();
-        SetGems(pieces, section["ArmorGemstoneData"], BagGem.Armor);
+        var pieces = section[Script.Inventory.Section.ArmorRows]
+            .Select(row => ReadArmor(row, EquipmentReader.Read))
+            .ToList();
+        SetGems(pieces, section[Script.Inventory.Section.ArmorGems], BagGem.Armor);
         SetOptions(section);
         store.InitializeArmorTab();
         BagSection.Vacate(store.ArmorInventorySlot);
@@ -37,10 +39,10 @@ static class GearBags
 
     public static void FillCostumes(InventoryDataHandler store, JsonView section)
     {
-        var costumes = section["CostumeInventoryData"]
+        var costumes = section[Script.Inventory.Section.CostumeRows]
             .Select(row => ReadArmor(row, EquipmentReader.ReadBasics))
             .ToList();
-        foreach (var bonus in section["CostumeInventoryBonusData"])
+        foreach (var bonus in section[Script.Inventory.Section.CostumeBonuses])
         {
             if (costumes.Find(costume => costume.itemID == bonus["ArmorID"].Int) is { } owner)
                 SetBonus(owner, (CostumeBonus)bonus["BonusValueType"].Int, bonus["BonusValue"].Float);
@@ -84,7 +86,7 @@ static class GearBags
     // A piece won since the character was loaded brings its options along.
     static void SetOptions(JsonView section)
     {
-        if (section["Equipment_Options"] is { Exists: true } pieces)
+        if (section[Options.Section] is { Exists: true } pieces)
             TierOptionDataHandler.Instance.Refill(pieces);
     }
 

@@ -10,11 +10,11 @@ static class StackBags
 
     public static void FillConsumables(InventoryDataHandler store, JsonView section)
     {
-        GameInformation.PlayerGold = section["Gold"].Int;
-        GameInformation.PlayerGem = section["Dia"].Int;
-        GameInformation.PlayerStamina = section["STA"].Int;
+        GameInformation.PlayerGold = section[Script.Inventory.Section.Gold].Int;
+        GameInformation.PlayerGem = section[Script.Inventory.Section.Gems].Int;
+        GameInformation.PlayerStamina = section[Script.Inventory.Section.Stamina].Int;
 
-        var items = section["ItemsInventoryData"].Select(ReadConsumable).ToList();
+        var items = section[Script.Inventory.Section.ConsumableRows].Select(ReadConsumable).ToList();
         MarkEquipped(items, EquipmentDataHandlerVer2.Instance.PotionSlotOne);
         MarkEquipped(items, EquipmentDataHandlerVer2.Instance.PotionSlotTwo);
         store.InitializeItemsTab();
@@ -25,7 +25,7 @@ static class StackBags
 
     public static void FillMaterials(InventoryDataHandler store, JsonView section)
     {
-        var materials = section["MaterialInventoryData"].Select(ReadMaterial).ToList();
+        var materials = section[Script.Inventory.Section.MaterialRows].Select(ReadMaterial).ToList();
         GameInformation.PlayerStardust =
             materials.FindLast(material => material.materialName == Stardust)?.materialCount ?? 0;
         store.InitializeMaterialTab();

@@ -30,7 +30,7 @@ public sealed class CharacterLoad(timerLoadingScreen driver)
         (" UnLock Stage ", PlayerSections.ReadStageStars),
         (" Achievement Notice ", PlayerSections.ReadAchievementNotices),
         Costumes,
-        ("tier option", reply => TierOptionDataHandler.Instance.Refill(reply["Equipment_Options"])),
+        ("tier option", reply => TierOptionDataHandler.Instance.Refill(reply[Script.Records.Options.Section])),
     ];
 
     /// <summary>Counts the bonuses of all that is worn afresh, from another reply of the same load.</summary>

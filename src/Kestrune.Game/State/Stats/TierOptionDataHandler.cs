@@ -34,24 +34,24 @@ public sealed class TierOptionDataHandler
         options[(inventoryType, inventoryId)].Lines.Add(new(index, kind, optionType, optionName, level, value));
     }
 
-    /// <summary>Replaces every piece's options by a reply's "Equipment_Options", and makes the worn ones active.</summary>
+    /// <summary>Replaces every piece's options by a reply's list of options, and makes the worn ones active.</summary>
     public void Refill(JsonView pieces)
     {
         Clear();
         foreach (var piece in pieces)
         {
-            var (type, id) = (piece["ItemType"].Int, piece["InventoryID"].Int);
-            AddItem(type, id, piece["Additional_Option_Count"].Int);
-            foreach (var row in piece["Options"])
+            var (type, id) = (piece[Script.Records.Options.Bag].Int, piece[Script.Records.Options.Id].Int);
+            AddItem(type, id, piece[Script.Records.Options.ExtraSlots].Int);
+            foreach (var row in piece[Script.Records.Options.List])
                 AddOption(
                     type,
                     id,
-                    row["Option_Type"].Int,
-                    row["Option_Name"].Text,
-                    row["Option_Amount"].Float,
-                    row["Option_Level"].Int,
-                    row["Option_No"].Int,
-                    row["Option_Kind"].Int
+                    row[Script.Records.Options.Type].Int,
+                    row[Script.Records.Options.Name].Text,
+                    row[Script.Records.Options.Amount].Float,
+                    row[Script.Records.Options.Level].Int,
+                    row[Script.Records.Options.Number].Int,
+                    row[Script.Records.Options.Kind].Int
                 );
         }
         LoadActiveOption();

@@ -69,5 +69,6 @@ static class OptionScripts
 
     static void Require(bool condition, OptionRefusal code) => Refusal.Unless(condition, (eError)code);
 
-    static object AllOptions(Character character) => new { Equipment_Options = WornReplies.Options(character.Bags) };
+    static object AllOptions(Character character) =>
+        new Dictionary<string, object> { [Script.Records.Options.Section] = WornReplies.Options(character.Bags) };
 }
