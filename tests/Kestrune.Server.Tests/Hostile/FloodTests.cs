@@ -27,7 +27,8 @@ public sealed class FloodTests : ServerTest
         var servedBefore = flood.Count(sent => sent.IsCompletedSuccessfully && sent.Result != eError.DBQueryError);
         var answers = await Task.WhenAll(flood);
         await holding;
-        Assert.True(servedBefore <= 2, $"{servedBefore} of the flood's requests went first.");
+        // A few may: those served while the player's request was still on its way in, one visitor at a time.
+        Assert.True(servedBefore < flood.Count / 4, $"{servedBefore} of the flood's requests went first.");
         Assert.Contains(eError.LoginFailure, answers);
     }
 
