@@ -48,5 +48,39 @@ public sealed partial record Script
             public const string StaminaWaited = "stamina_time";
             public const string StaminaSeconds = "Char_CooldownSta";
         }
+
+        /// <summary>The sections of the character load.</summary>
+        public static class Load
+        {
+            public const string Stats = "Character_Basic_Stat";
+            public const string Looks = "EquippedCharacter_Style";
+            public const string Gear = "Equipped_Items";
+            public const string Accessories = "EquippedItems_Accessory";
+            public const string Gems = "Equipped_Gemstons";
+            public const string Potions = "EquippedPotions";
+            public const string Costumes = "Equipped_Costume_Items";
+            public const string CostumeBonuses = "Equipped_Costume_BonusStat_Items";
+            public const string Team = "EquippedCompanions";
+
+            /// <summary>One list a companion of the team, in the team's order.</summary>
+            public const string TeamAccessories = "EquippedCompanions_Accssorys";
+            public const string StageStars = "Stage_Clear_Stars";
+            public const string Buffs = Script.Buffs.Reply.Buff;
+            public const string Achievements = "Achievement_Notification";
+            public const string AchievementTitle = "Achievement_Title";
+            public const string Events = "EventInfoList";
+            public const string PlayerEvents = "EventInfoUser";
+        }
+
+        /// <summary>The sections of the equipped-items reply, and the team reply's one.</summary>
+        public static class Worn
+        {
+            public const string Gear = "EquippedItems";
+            public const string Looks = "Character_Style";
+            public const string Gems = "Equipped_Gemstones";
+            public const string Accessories = Load.Accessories;
+            public const string Team = Load.Team;
+            public const string TeamRows = "craftingEvoStone_Data";
+        }
     }
 }

@@ -82,7 +82,7 @@ public static class CompanionTeamRequest
             .To(Script.Character.CompanionTeam)
             .With((Script.Common.Field.Account, account), (Script.Character.Field.CharacterNumber, character))
             .SucceedsWhen(code => code >= 0)
-            .OnSuccess(reply => FillTeam(reply["craftingEvoStone_Data"], CompanionKeys.Team))
+            .OnSuccess(reply => FillTeam(reply[Script.Character.Worn.TeamRows], CompanionKeys.Team))
             .FailsQuietly("No retCode");
 
     static LegacyRequest LegacyLoad(string account, string character) =>

@@ -46,8 +46,8 @@ public static class EquippedItemsRequest
     {
         var outfit = isMyCharacter ? EquipmentDataHandlerVer2.Instance.Worn : EquipmentDataHandlerVer2.Instance.Other;
         AtlasChoice.GameInfor_AtlasSet(isMyCharacter, character);
-        var worn = PutOnPieces(outfit, reply["EquippedItems"]);
-        var style = reply["Character_Style"];
+        var worn = PutOnPieces(outfit, reply[Script.Character.Worn.Gear]);
+        var style = reply[Script.Character.Worn.Looks];
         AtlasChoice.GameInfor_AtlasSet(
             isMyCharacter,
             character,
@@ -56,7 +56,7 @@ public static class EquippedItemsRequest
             style[Script.Records.Looks.Face].Int
         );
 
-        foreach (var gem in reply["Equipped_Gemstones"])
+        foreach (var gem in reply[Script.Character.Worn.Gems])
         {
             var piece = PieceKindOf(gem) is { } kind ? outfit[kind].Piece : null;
             var (type, amount) = GemReader.Read(piece, gem, GemReader.Worn);
@@ -68,7 +68,7 @@ public static class EquippedItemsRequest
 
         // The player's own accessories come with the character load.
         if (!isMyCharacter)
-            PutOnAccessories(outfit, reply["EquippedItems_Accessory"]);
+            PutOnAccessories(outfit, reply[Script.Character.Worn.Accessories]);
     }
 
     static Dictionary<EquipType, string> PutOnPieces(Outfit outfit, JsonView rows)

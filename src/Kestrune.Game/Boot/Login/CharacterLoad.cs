@@ -60,8 +60,11 @@ public sealed class CharacterLoad(timerLoadingScreen driver)
             Guarded(label, read, reply);
             yield return null;
         }
-        if (reply["EventInfoList"].Count > 0)
-            EventManager.Instance.SetEventData(reply["EventInfoList"], reply["EventInfoUser"]);
+        if (reply[Script.Character.Load.Events].Count > 0)
+            EventManager.Instance.SetEventData(
+                reply[Script.Character.Load.Events],
+                reply[Script.Character.Load.PlayerEvents]
+            );
         yield return InventoryDataHandler.Instance.LoadInventoryData();
         yield return PetInventoryDataHandler.Instance.LoadCompanionInventoryData();
         isSpecialEvent = true;

@@ -28,7 +28,7 @@ static class ItemSections
     /// <summary>A piece above the character's level is known, but not worn.</summary>
     public static void ReadEquipment(JsonView reply)
     {
-        foreach (var row in reply["Equipped_Items"].Where(row => GemHolders.Contains(KindOf(row))))
+        foreach (var row in reply[Script.Character.Load.Gear].Where(row => GemHolders.Contains(KindOf(row))))
         {
             var slot = Store.Worn[KindOf(row)];
             EquipmentReader.Read(slot.Piece, row, EquipmentReader.Worn);
@@ -40,7 +40,8 @@ static class ItemSections
     public static void ReadAccessories(JsonView reply)
     {
         foreach (
-            var row in reply["EquippedItems_Accessory"].Where(row => AccessoryReader.PlaceOf(row) != EquipType.EMPTY)
+            var row in reply[Script.Character.Load.Accessories]
+                .Where(row => AccessoryReader.PlaceOf(row) != EquipType.EMPTY)
         )
         {
             var slot = Store.Worn[AccessoryReader.PlaceOf(row)];
@@ -53,7 +54,7 @@ static class ItemSections
 
     public static void ReadGems(JsonView reply)
     {
-        foreach (var row in reply["Equipped_Gemstons"])
+        foreach (var row in reply[Script.Character.Load.Gems])
         {
             var holder = GemHolders.ElementAtOrDefault(row["Equipment_Type_Bonus"].Int - 1);
             var piece = holder == EquipType.EMPTY ? null : Store.Worn[holder].Piece;
@@ -64,7 +65,7 @@ static class ItemSections
 
     public static void ReadPotions(JsonView reply)
     {
-        foreach (var row in reply["EquippedPotions"])
+        foreach (var row in reply[Script.Character.Load.Potions])
         {
             var effect = row["Effect_Type"].Word<Item.EffectType>();
             if (effect is not (Item.EffectType.HPREGEN or Item.EffectType.MPREGEN))
@@ -88,13 +89,14 @@ static class ItemSections
     public static void ReadCostumes(JsonView reply)
     {
         foreach (
-            var row in reply["Equipped_Costume_Items"].Where(row => KindOf(row) is EquipType.SHIRT or EquipType.PANTS)
+            var row in reply[Script.Character.Load.Costumes]
+                .Where(row => KindOf(row) is EquipType.SHIRT or EquipType.PANTS)
         )
         {
             var slot = Store.Costume[KindOf(row)];
             EquipmentReader.ReadBasics(slot.Armor, row, EquipmentReader.Worn);
             slot.EquipSlotStatus = SlotStatus.EQUIPPED;
-            foreach (var bonus in reply["Equipped_Costume_BonusStat_Items"])
+            foreach (var bonus in reply[Script.Character.Load.CostumeBonuses])
                 if (bonus["InventoryID"].Int == slot.Armor.itemID)
                     AddCostumeBonus(slot.Armor, bonus["BonusValueType"].Int, bonus["BonusValue"].Float);
         }

@@ -11,7 +11,7 @@ static class PlayerSections
 
     public static void ReadBasicStats(JsonView reply)
     {
-        var stats = reply["Character_Basic_Stat"];
+        var stats = reply[Script.Character.Load.Stats];
         ReadAttributes(stats);
         ReadPossessions(stats);
         ReadStanding(stats);
@@ -19,7 +19,7 @@ static class PlayerSections
 
     public static void ReadStyle(JsonView reply)
     {
-        var style = reply["EquippedCharacter_Style"];
+        var style = reply[Script.Character.Load.Looks];
         var (hair, face) = (style[Looks.Hair].Int, style[Looks.Face].Int);
         if (CharacterPlayer == 0)
             (MaleHair, MaleFace) = (hair, face);
@@ -30,7 +30,7 @@ static class PlayerSections
     /// <summary>The first element names the highest open stage; each later one is a stage's stars.</summary>
     public static void ReadStageStars(JsonView reply)
     {
-        var rows = reply["Stage_Clear_Stars"];
+        var rows = reply[Script.Character.Load.StageStars];
         ChangeStageAvail = rows[0]["unlockStage"].Int;
         (StageStarCtr, StageStarAcount) = ([.. Enumerable.Repeat("", GameManager.MAX_STAGENUM)], 0);
         if (ChangeStageAvail <= 0)
@@ -43,7 +43,10 @@ static class PlayerSections
     }
 
     public static void ReadAchievementNotices(JsonView reply) =>
-        AchievementsToNotify = [.. reply["Achievement_Notification"].Select(row => row["Achievement_Title"].Text)];
+        AchievementsToNotify = [
+            .. reply[Script.Character.Load.Achievements]
+                .Select(row => row[Script.Character.Load.AchievementTitle].Text),
+        ];
 
     static void ReadAttributes(JsonView stats)
     {

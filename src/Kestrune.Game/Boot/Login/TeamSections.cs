@@ -7,7 +7,7 @@ static class TeamSections
 
     public static void ReadCompanions(JsonView reply)
     {
-        foreach (var (place, row) in reply["EquippedCompanions"].Index())
+        foreach (var (place, row) in reply[Script.Character.Load.Team].Index())
         {
             if (place >= Team.Count)
                 throw new ReplyException($"The team has no place {place}.");
@@ -22,7 +22,7 @@ static class TeamSections
     public static void ReadAccessories(JsonView reply)
     {
         foreach (var (place, slot) in Team.Index().Where(member => member.Item.PetItemData.itemID != 0))
-        foreach (var row in reply["EquippedCompanions_Accssorys"][place])
+        foreach (var row in reply[Script.Character.Load.TeamAccessories][place])
             AccessoryReader.PutOn(slot.PetItemData, row);
     }
 }

@@ -1,3 +1,6 @@
+using Load = Kestrune.Protocol.Scripts.Script.Character.Load;
+using Worn = Kestrune.Protocol.Scripts.Script.Character.Worn;
+
 namespace Kestrune.Server.Scripts.Characters;
 
 /// <summary>Loads of a character by its id. Others may read what it wears and fights with, but not what it has.</summary>
@@ -17,25 +20,25 @@ static class CharacterLoadScripts
     {
         var character = call.CharacterOf(idnum, chargen);
         var bags = character.Bags;
-        var team = new { EquippedCompanions = Team(bags) };
-        call.Beside["SkillsStats"] = team;
+        var team = new Dictionary<string, object> { [Worn.Team] = Team(bags) };
+        call.Beside[Script.Skills.SkillValues.ReplyKey!] = team;
         return ScriptReply.Merge(
             team,
-            new
+            new Dictionary<string, object>
             {
-                EquippedItems = bags.WornGear.Select(WornReplies.Gear),
-                Character_Style = WornReplies.Style(character.Profile),
-                Equipped_Gemstones = WornReplies.Gems(bags),
-                EquippedItems_Accessory = WornReplies.Accessories(bags),
+                [Worn.Gear] = bags.WornGear.Select(WornReplies.Gear),
+                [Worn.Looks] = WornReplies.Style(character.Profile),
+                [Worn.Gems] = WornReplies.Gems(bags),
+                [Worn.Accessories] = WornReplies.Accessories(bags),
             }
         );
     }
 
     [Script(nameof(Script.Character.CompanionTeam))]
     static object CompanionTeam(ScriptCall call, long idnum, int chnum) =>
-        new
+        new Dictionary<string, object>
         {
-            craftingEvoStone_Data = call.CharacterOf(idnum, chnum)
+            [Worn.TeamRows] = call.CharacterOf(idnum, chnum)
                 .Bags.Team.Select(pet => CompanionReplies.InTeamLoad(pet, pet.TeamSlot!.Value)),
         };
 
@@ -43,36 +46,36 @@ static class CharacterLoadScripts
     {
         var bags = character.Bags;
         return ScriptReply.Merge(
-            new
+            new Dictionary<string, object>
             {
-                Character_Basic_Stat = ProfileReplies.PublicStats(character),
-                EquippedCharacter_Style = WornReplies.Style(character.Profile),
-                Equipped_Items = bags.WornGear.Select(WornReplies.Gear),
-                EquippedItems_Accessory = WornReplies.Accessories(bags),
-                Equipped_Gemstons = WornReplies.Gems(bags),
-                EquippedPotions = WornReplies.Potions(bags),
-                Equipped_Costume_Items = bags.WornCostumes.Select(WornReplies.Gear),
-                Equipped_Costume_BonusStat_Items = WornReplies.CostumeBonuses(bags.WornCostumes),
-                Equipment_Options = WornReplies.Options(bags),
-                EquippedCompanions = Team(bags),
-                EquippedCompanions_Accssorys = bags.Team.Select(pet => WornReplies.Accessories(bags, pet)),
+                [Load.Stats] = ProfileReplies.PublicStats(character),
+                [Load.Looks] = WornReplies.Style(character.Profile),
+                [Load.Gear] = bags.WornGear.Select(WornReplies.Gear),
+                [Load.Accessories] = WornReplies.Accessories(bags),
+                [Load.Gems] = WornReplies.Gems(bags),
+                [Load.Potions] = WornReplies.Potions(bags),
+                [Load.Costumes] = bags.WornCostumes.Select(WornReplies.Gear),
+                [Load.CostumeBonuses] = WornReplies.CostumeBonuses(bags.WornCostumes),
+                [Script.Records.Options.Section] = WornReplies.Options(bags),
+                [Load.Team] = Team(bags),
+                [Load.TeamAccessories] = bags.Team.Select(pet => WornReplies.Accessories(bags, pet)),
             },
             ProfileReplies.Skills(character.Skills)
         );
     }
 
     static object PrivateSections(Character character) =>
-        new
+        new Dictionary<string, object>
         {
-            Character_Basic_Stat = ScriptReply.Merge(
+            [Load.Stats] = ScriptReply.Merge(
                 ProfileReplies.PublicStats(character),
                 ProfileReplies.PrivateStats(character)
             ),
-            Stage_Clear_Stars = ProfileReplies.StageStars(character.Stages),
-            Buff = ProfileReplies.Buffs(character.Buffs),
-            Achievement_Notification = Array.Empty<object>(),
-            EventInfoList = Array.Empty<object>(),
-            EventInfoUser = Array.Empty<object>(),
+            [Load.StageStars] = ProfileReplies.StageStars(character.Stages),
+            [Load.Buffs] = ProfileReplies.Buffs(character.Buffs),
+            [Load.Achievements] = Array.Empty<object>(),
+            [Load.Events] = Array.Empty<object>(),
+            [Load.PlayerEvents] = Array.Empty<object>(),
         };
 
     static IEnumerable<object> Team(Bags bags) =>
