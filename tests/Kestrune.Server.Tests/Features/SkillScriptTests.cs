@@ -45,8 +45,14 @@ public sealed class SkillScriptTests : ServerTest
     {
         var player = await SignIn(SavedGame.Veteran);
         foreach (var expected in (eError[])[eError.Success, eError.Success, eError.ClientDataError])
-            Assert.Equal(expected, await player.CodeOf(RaiseCombatSkill, new { skillname = "Bash" }));
-        Assert.Equal(eError.ClientDataError, await player.CodeOf(RaiseProductionSkill, new { skillname = "Mining" }));
+            Assert.Equal(
+                expected,
+                await player.CodeOf(RaiseCombatSkill, new Dictionary<string, object> { [Field.SkillName] = "Bash" })
+            );
+        Assert.Equal(
+            eError.ClientDataError,
+            await player.CodeOf(RaiseProductionSkill, new Dictionary<string, object> { [Field.SkillName] = "Mining" })
+        );
     }
 
     [Theory]
@@ -79,7 +85,13 @@ public sealed class SkillScriptTests : ServerTest
         Assert.Equal(eError.GemLack, await player.CodeOf(ResetSkills));
 
         Change(player, hero => hero.Wallet.Gems = 100);
-        Assert.Equal(160, (int)(await player.Post(ResetSkills, new { current_skill_points = 999 }))[Reply.PointsLeft]!);
+        Assert.Equal(
+            160,
+            (int)
+                (await player.Post(ResetSkills, new Dictionary<string, object> { [Field.Points] = 999 }))[
+                    Reply.PointsLeft
+                ]!
+        );
         Assert.Equal(eError.DBQueryError, await player.CodeOf(ResetSkills));
         Assert.Equal(
             (50, SkillRow.MasteryId),
