@@ -151,5 +151,8 @@ public sealed class GemTests : ServerTest
         );
 
     Task<eError> Remove(int id) =>
-        player.CodeOf(Script.Gemstones.RemoveGem, new { gem_inventoryID = id, inventType = 1 });
+        player.CodeOf(
+            Script.Gemstones.RemoveGem,
+            new Dictionary<string, object> { [Script.Gemstones.Field.Gem] = id, [Script.Gemstones.Field.GemBag] = 1 }
+        );
 }

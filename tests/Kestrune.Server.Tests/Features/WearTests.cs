@@ -66,15 +66,28 @@ public sealed class WearTests : ServerTest
     public async Task A_dress_takes_only_a_womans_pants_off(int chargen, int worn)
     {
         var player = await SignIn();
-        await player.Post(Script.Selection.CreateCharacter, new { chargen, username = "Rowan" });
-        await player.Post(Script.Selection.ChooseCharacter, new { ch_no = chargen });
+        await player.Post(
+            Script.Selection.CreateCharacter,
+            new Dictionary<string, object>
+            {
+                [Script.Common.Field.Character] = chargen,
+                [Script.Selection.Field.UserName] = "Rowan",
+            }
+        );
+        await player.Post(
+            Script.Selection.ChooseCharacter,
+            new Dictionary<string, object> { [Script.Selection.Field.CharacterNumber] = chargen }
+        );
 
         foreach (var name in (string[])["Campus Pants", "Party Shirt"])
         {
             Change(player, hero => hero.Receive(GameTables.Item(name)));
             await player.Post(
                 Script.Equipment.SaveCostume,
-                new { data = $"Armor:{IdOf(player, name)}+ArmorStatus:EQUIPPED" }
+                new Dictionary<string, object>
+                {
+                    [Script.Equipment.Field.Worn] = $"Armor:{IdOf(player, name)}+ArmorStatus:EQUIPPED",
+                }
             );
         }
 
@@ -82,7 +95,11 @@ public sealed class WearTests : ServerTest
     }
 
     static object Form(int inventoryType, string ids, string type) =>
-        new { inventoryType, data = $"Item:{ids}+ItemStatus:UNEQUIPPED,EQUIPPED+Type:{type},{type}" };
+        new Dictionary<string, object>
+        {
+            [Script.Equipment.Field.Bag] = inventoryType,
+            [Script.Equipment.Field.Worn] = $"Item:{ids}+ItemStatus:UNEQUIPPED,EQUIPPED+Type:{type},{type}",
+        };
 
     int IdOf(TestPlayer player, string name) =>
         Read(player, hero => hero.Bags.Items.First(item => item.Name == name).Id);
