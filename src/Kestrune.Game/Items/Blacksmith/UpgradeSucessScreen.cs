@@ -10,18 +10,6 @@ public sealed class UpgradeSucessScreen : ActiveScreen
     const float EffectSeconds = 1;
     const float EffectScale = 110;
 
-    static readonly string[] Backgrounds =
-    [
-        "NONE",
-        "NORMAL",
-        "ENHANCED",
-        "MAGICAL",
-        "RARE",
-        "EPIC",
-        "LEGENDARY",
-        "MYTH",
-    ];
-
     [Bound]
     public UpgradeSucessSlot upgradeSlot,
         endProductSlot;
