@@ -69,21 +69,30 @@ static class Program
         var content = ContentPacker.Pack();
         Console.Error.WriteLine("Opening the window...");
         var preparing = Task.Run(GameClient.Prepare);
-        using var host = serverUrl is null
-            ? new ServerHost(new ServerOptions { DataFolder = data, ContentFolder = content })
-            : null;
-        using var log = new LogFile();
-        using var window = new GameWindow();
-        // Nothing plays before the first frame, so waiting here holds none up.
+        try
+        {
+            using var host = serverUrl is null
+                ? new ServerHost(new ServerOptions { DataFolder = data, ContentFolder = content })
+                : null;
+            using var log = new LogFile();
+            using var window = new GameWindow();
+            // Nothing plays before the first frame, so waiting here holds none up.
 #pragma warning disable RS0030
-        preparing.Wait();
+            preparing.Wait();
 #pragma warning restore RS0030
-        using var signals = new StopSignals(() => MainThread.Post(App.Quit));
-        LinkOpener.UsesDesktop = true;
-        GameClient.Start(new ClientOptions(serverUrl ?? host!.Server.Url, language, allModes));
-        window.Run();
-        App.Shutdown();
-        Traffic.Settle(ServerHost.FarewellPatience);
+            using var signals = new StopSignals(() => MainThread.Post(App.Quit));
+            LinkOpener.UsesDesktop = true;
+            GameClient.Start(new ClientOptions(serverUrl ?? host!.Server.Url, language, allModes));
+            window.Run();
+            App.Shutdown();
+            Traffic.Settle(ServerHost.FarewellPatience);
+        }
+        finally
+        {
+            // A start that fails must not end the process while the preparation is still inside the drawing
+            // library, whose clean-up at exit would pull its fonts from under it.
+            ((IAsyncResult)preparing).AsyncWaitHandle.WaitOne();
+        }
     }
 
     static void Serve(string data, string listen)
