@@ -6,7 +6,7 @@ public sealed partial record Script
     /// The members of the item rows that several replies carry. The character load and the equipped-items reply
     /// spell a row as its first class here does; the bags and the gem replies spell some members their own way.
     /// </summary>
-    public static class Records
+    public static partial class Records
     {
         /// <summary>A weapon, armour or costume that is worn.</summary>
         public static class Gear

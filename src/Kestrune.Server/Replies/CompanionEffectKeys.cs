@@ -1,3 +1,5 @@
+using static Kestrune.Protocol.Scripts.Script.Records;
+
 namespace Kestrune.Server.Replies;
 
 /// <summary>The members for a companion's skill effects. Those it lacks are left out, and read as 0.</summary>
@@ -8,50 +10,59 @@ static class CompanionEffectKeys
 
     static readonly Dictionary<CompanionEffect, (string Short, string Long)> Keys = new()
     {
-        [CompanionEffect.PlayerHeal] = ("Heal_HP", "Heal_HP_Skill_val"),
-        [CompanionEffect.PlayerRegen] = ("Regen_HP", "HP_Regen_Skill_val"),
-        [CompanionEffect.PlayerMana] = ("Heal_MP", "Heal_MP_Skill_val"),
-        [CompanionEffect.PlayerManaRegen] = ("Regen_MP", "MP_Regen_Skill_val"),
-        [CompanionEffect.PlayerAttack] = ("Plus_Dmg", "Plus_AttackDamage"),
-        [CompanionEffect.PlayerAttackSpeed] = ("Plus_Aspd", "Plus_ASPD"),
-        [CompanionEffect.PlayerCritDamage] = ("Plus_CritD", "Plus_CritDamage"),
-        [CompanionEffect.PlayerCritRate] = ("Plus_CritR", "Plus_CritRate"),
-        [CompanionEffect.PlayerSkillDamage] = ("Plus_SkillDmge", "Plus_SkillDamage"),
-        [CompanionEffect.PlayerHitRate] = ("Plus_HitRate", "Plus_HitRate"),
-        [CompanionEffect.PlayerDefense] = ("Plus_Def", "Plus_Def"),
-        [CompanionEffect.PlayerDodge] = ("Plus_Dodge", "Plus_Dodge"),
-        [CompanionEffect.PlayerArmor] = ("Plus_ArmorPoints", "Plus_ArmorPoints"),
-        [CompanionEffect.PlayerReflect] = ("Plus_Reflect", "Plus_Reflect"),
-        [CompanionEffect.PlayerPoison] = ("Plus_PoisonDamage", "Plus_PoisonDamage"),
-        [CompanionEffect.PlayerStun] = ("Plust_Stun", "Plust_Stun"),
-        [CompanionEffect.PlayerFreeze] = ("Plus_Freeze", "Plus_Freeze"),
-        [CompanionEffect.PlayerAbsorb] = ("Pet_Absorb_Player_TakenDamage", "Pet_Absorb_Player_TakenDamage"),
-        [CompanionEffect.AllyHeal] = ("Pet_Heal", "Pet_Heal"),
-        [CompanionEffect.AllyAttack] = ("Pet_Plus_AttackDamage", "Pet_Plus_AttackDamage"),
-        [CompanionEffect.AllyDefense] = ("Pet_Def", "Pet_Plus_Def"),
-        [CompanionEffect.AllyCritRate] = ("Pet_CritRate", "Pet_Plus_CritRate"),
-        [CompanionEffect.AllyCritDamage] = ("Pet_CritDamage", "Pet_Plus_CritDamage"),
-        [CompanionEffect.AllySpeed] = ("Pet_MS", "Pet_Plus_MS"),
-        [CompanionEffect.AllyAttackSpeed] = ("Pet_ASPD", "Pet_Plus_ASPD"),
-        [CompanionEffect.AllyReflect] = ("Pet_Plus_Reflect", "Pet_Plus_Reflect"),
-        [CompanionEffect.EnemyAttack] = ("Monster_MinusAttackDamage", "Monster_MinusAttackDamage"),
-        [CompanionEffect.EnemyDefense] = ("Monster_MinusDef", "Monster_MinusDef"),
-        [CompanionEffect.EnemyCritRate] = ("Monster_MinusCritRate", "Monster_MinusCritRate"),
-        [CompanionEffect.EnemyCritDamage] = ("Monster_MinusCritDamage", "Monster_MinusCritDamage"),
-        [CompanionEffect.EnemySpeed] = ("Monster_MinusMS", "Monster_MinusMS"),
-        [CompanionEffect.EnemyAttackSpeed] = ("Monster_MinusASPD", "Monster_MinusASPD"),
+        [CompanionEffect.PlayerHeal] = (ShortCompanion.PlayerHeal, Companion.PlayerHeal),
+        [CompanionEffect.PlayerRegen] = (ShortCompanion.PlayerRegen, Companion.PlayerRegen),
+        [CompanionEffect.PlayerMana] = (ShortCompanion.PlayerMana, Companion.PlayerMana),
+        [CompanionEffect.PlayerManaRegen] = (ShortCompanion.PlayerManaRegen, Companion.PlayerManaRegen),
+        [CompanionEffect.PlayerAttack] = (ShortCompanion.PlayerAttack, Companion.PlayerAttack),
+        [CompanionEffect.PlayerAttackSpeed] = (ShortCompanion.PlayerAttackSpeed, Companion.PlayerAttackSpeed),
+        [CompanionEffect.PlayerCritDamage] = (ShortCompanion.PlayerCritDamage, Companion.PlayerCritDamage),
+        [CompanionEffect.PlayerCritRate] = (ShortCompanion.PlayerCritRate, Companion.PlayerCritRate),
+        [CompanionEffect.PlayerSkillDamage] = (ShortCompanion.PlayerSkillDamage, Companion.PlayerSkillDamage),
+        [CompanionEffect.PlayerHitRate] = (Companion.PlayerHitRate, Companion.PlayerHitRate),
+        [CompanionEffect.PlayerDefense] = (Companion.PlayerDefense, Companion.PlayerDefense),
+        [CompanionEffect.PlayerDodge] = (Companion.PlayerDodge, Companion.PlayerDodge),
+        [CompanionEffect.PlayerArmor] = (Companion.PlayerArmor, Companion.PlayerArmor),
+        [CompanionEffect.PlayerReflect] = (Companion.PlayerReflect, Companion.PlayerReflect),
+        [CompanionEffect.PlayerPoison] = (Companion.PlayerPoison, Companion.PlayerPoison),
+        [CompanionEffect.PlayerStun] = (Companion.PlayerStun, Companion.PlayerStun),
+        [CompanionEffect.PlayerFreeze] = (Companion.PlayerFreeze, Companion.PlayerFreeze),
+        [CompanionEffect.PlayerAbsorb] = (Companion.PlayerAbsorb, Companion.PlayerAbsorb),
+        [CompanionEffect.AllyHeal] = (Companion.AllyHeal, Companion.AllyHeal),
+        [CompanionEffect.AllyAttack] = (Companion.AllyAttack, Companion.AllyAttack),
+        [CompanionEffect.AllyDefense] = (ShortCompanion.AllyDefense, Companion.AllyDefense),
+        [CompanionEffect.AllyCritRate] = (ShortCompanion.AllyCritRate, Companion.AllyCritRate),
+        [CompanionEffect.AllyCritDamage] = (ShortCompanion.AllyCritDamage, Companion.AllyCritDamage),
+        [CompanionEffect.AllySpeed] = (ShortCompanion.AllySpeed, Companion.AllySpeed),
+        [CompanionEffect.AllyAttackSpeed] = (ShortCompanion.AllyAttackSpeed, Companion.AllyAttackSpeed),
+        [CompanionEffect.AllyReflect] = (Companion.AllyReflect, Companion.AllyReflect),
+        [CompanionEffect.EnemyAttack] = (Companion.EnemyAttack, Companion.EnemyAttack),
+        [CompanionEffect.EnemyDefense] = (Companion.EnemyDefense, Companion.EnemyDefense),
+        [CompanionEffect.EnemyCritRate] = (Companion.EnemyCritRate, Companion.EnemyCritRate),
+        [CompanionEffect.EnemyCritDamage] = (Companion.EnemyCritDamage, Companion.EnemyCritDamage),
+        [CompanionEffect.EnemySpeed] = (Companion.EnemySpeed, Companion.EnemySpeed),
+        [CompanionEffect.EnemyAttackSpeed] = (Companion.EnemyAttackSpeed, Companion.EnemyAttackSpeed),
     };
 
     /// <summary>As the character load and the companion bag spell them.</summary>
     public static Dictionary<string, float> Short(CompanionRow kind) =>
-        Members(kind, keys => keys.Short, ["Heal_HP_Req", "Regen_HP_Req", "Heal_MP_Req", "Regen_MP_Req"]);
+        Members(
+            kind,
+            keys => keys.Short,
+            [
+                ShortCompanion.HealBelow,
+                ShortCompanion.RegenBelow,
+                ShortCompanion.ManaBelow,
+                ShortCompanion.ManaRegenBelow,
+            ]
+        );
 
     /// <summary>As the team loads spell them.</summary>
     public static Dictionary<string, float> Long(CompanionRow kind) =>
         Members(
             kind,
             keys => keys.Long,
-            ["HP_RequiredPercent", "HP_Regen_RequiredPercent", "MP_RequiredPercent", "MP_Regen_RequiredPercent"]
+            [Companion.HealBelow, Companion.RegenBelow, Companion.ManaBelow, Companion.ManaRegenBelow]
         );
 
     static Dictionary<string, float> Members(
@@ -64,7 +75,7 @@ static class CompanionEffectKeys
         foreach (var (effect, amount) in kind.Effects)
         {
             members[spell(Keys[effect])] = amount;
-            members[Keys[effect].Long.Replace("_val", "") + "_duration"] = kind.Seconds;
+            members[Companion.SecondsOf(Keys[effect].Long)] = kind.Seconds;
         }
         return members;
     }
