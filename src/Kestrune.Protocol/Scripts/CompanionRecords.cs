@@ -35,6 +35,10 @@ public sealed partial record Script
             /// <summary>The companion's place in the team, from 0; only the team loads carry it.</summary>
             public const string TeamOrder = "PvM_Equipped_Order";
 
+            /// <summary>Whether it stands in the stage team and in the arena team; only the bag carries them.</summary>
+            public const string InTeam = "StatusPvM";
+            public const string InArenaTeam = "StatusPvP";
+
             public const string Speed = "Companion_MovementSpeed";
             public const string SpeedScale = "MovementSpeed_Timescale";
             public const string AttackSpeedScale = "ASPD_Timescale";
@@ -110,6 +114,94 @@ public sealed partial record Script
 
             const string EffectSuffix = "_val";
             const string SecondsSuffix = "_duration";
+
+            /// <summary>The team loads' spelling, the record's own.</summary>
+            public static RecordKeys TeamSpelling { get; } = new();
+
+            /// <summary>The companion bag's spelling.</summary>
+            public static RecordKeys BagSpelling { get; } =
+                new(Abridged)
+                {
+                    [Name] = BagCompanion.Name,
+                    [Price] = BagCompanion.Price,
+                    [Skill] = BagCompanion.Skill,
+                    [Cooldown] = BagCompanion.Cooldown,
+                    [Grade] = BagCompanion.Grade,
+                    [StrengthenLevel] = BagCompanion.StrengthenLevel,
+                    [MaxStrengthenLevel] = BagCompanion.MaxStrengthenLevel,
+                    [Level] = BagCompanion.Level,
+                    [RequiredExperience] = BagCompanion.RequiredExperience,
+                    [Experience] = BagCompanion.Experience,
+                    [Id] = BagCompanion.Id,
+                    [AttackMin] = BagCompanion.AttackMin,
+                    [AttackMax] = BagCompanion.AttackMax,
+                    [CritRate] = BagCompanion.CritRate,
+                    [Loyalty] = BagCompanion.Loyalty,
+                    [StrengthenExperience] = BagCompanion.StrengthenExperience,
+                    [RequiredStrengthenExperience] = BagCompanion.RequiredStrengthenExperience,
+                    [FodderExperience] = BagCompanion.FodderExperience,
+                    [Role] = BagCompanion.Role,
+                    [Speed] = BagCompanion.Speed,
+                    [StartingPoint] = BagCompanion.StartingPoint,
+                };
+
+            /// <summary>The character load's spelling.</summary>
+            public static RecordKeys LoadSpelling { get; } =
+                new(Abridged)
+                {
+                    [Name] = LoadedCompanion.Name,
+                    [Skill] = LoadedCompanion.Skill,
+                    [Cooldown] = LoadedCompanion.Cooldown,
+                    [Price] = LoadedCompanion.Price,
+                    [Id] = LoadedCompanion.Id,
+                    [AttackMin] = LoadedCompanion.AttackMin,
+                    [AttackMax] = LoadedCompanion.AttackMax,
+                    [Hp] = LoadedCompanion.Hp,
+                    [Defense] = LoadedCompanion.Defense,
+                    [CritRate] = LoadedCompanion.CritRate,
+                    [Experience] = LoadedCompanion.Experience,
+                    [RequiredExperience] = LoadedCompanion.RequiredExperience,
+                    [StrengthenLevel] = LoadedCompanion.StrengthenLevel,
+                    [StrengthenExperience] = LoadedCompanion.StrengthenExperience,
+                    [RequiredStrengthenExperience] = LoadedCompanion.RequiredStrengthenExperience,
+                    [FodderExperience] = LoadedCompanion.FodderExperience,
+                    [MaxStrengthenLevel] = LoadedCompanion.MaxStrengthenLevel,
+                    [Speed] = LoadedCompanion.Speed,
+                    [StartingPoint] = LoadedCompanion.StartingPoint,
+                    [Range] = LoadedCompanion.Range,
+                    [Overlap] = LoadedCompanion.Overlap,
+                    [Offset] = LoadedCompanion.Offset,
+                };
+
+            // What the bag and the character load both shorten.
+            static RecordKeys Abridged =>
+                new()
+                {
+                    [SkillDamage] = ShortCompanion.SkillDamage,
+                    [Premium] = ShortCompanion.Premium,
+                    [FirstAttackReach] = ShortCompanion.FirstAttackReach,
+                    [SecondAttackReach] = ShortCompanion.SecondAttackReach,
+                    [SkillReach] = ShortCompanion.SkillReach,
+                    [SpeedScale] = ShortCompanion.SpeedScale,
+                    [PlayerHeal] = ShortCompanion.PlayerHeal,
+                    [PlayerRegen] = ShortCompanion.PlayerRegen,
+                    [HealBelow] = ShortCompanion.HealBelow,
+                    [RegenBelow] = ShortCompanion.RegenBelow,
+                    [PlayerMana] = ShortCompanion.PlayerMana,
+                    [PlayerManaRegen] = ShortCompanion.PlayerManaRegen,
+                    [ManaBelow] = ShortCompanion.ManaBelow,
+                    [ManaRegenBelow] = ShortCompanion.ManaRegenBelow,
+                    [PlayerAttack] = ShortCompanion.PlayerAttack,
+                    [PlayerAttackSpeed] = ShortCompanion.PlayerAttackSpeed,
+                    [PlayerCritDamage] = ShortCompanion.PlayerCritDamage,
+                    [PlayerCritRate] = ShortCompanion.PlayerCritRate,
+                    [AllyDefense] = ShortCompanion.AllyDefense,
+                    [AllyCritRate] = ShortCompanion.AllyCritRate,
+                    [AllyCritDamage] = ShortCompanion.AllyCritDamage,
+                    [AllySpeed] = ShortCompanion.AllySpeed,
+                    [AllyAttackSpeed] = ShortCompanion.AllyAttackSpeed,
+                    [PlayerSkillDamage] = ShortCompanion.PlayerSkillDamage,
+                };
         }
 
         /// <summary>The shorter names of the companion bag and the character load.</summary>
@@ -165,10 +257,6 @@ public sealed partial record Script
             public const string Role = "CompanionType";
             public const string Speed = "CompanionMovementSpeed";
             public const string StartingPoint = "Starting_Point";
-
-            /// <summary>Whether it stands in the stage team and in the arena team, as "EQUIPPED" or "UNEQUIPPED".</summary>
-            public const string InTeam = "StatusPvM";
-            public const string InArenaTeam = "StatusPvP";
         }
 
         /// <summary>A companion of the team in the character load, beside the <see cref="ShortCompanion"/> names.</summary>

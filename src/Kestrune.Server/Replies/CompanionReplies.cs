@@ -1,8 +1,9 @@
+using System.Text.Json.Nodes;
 using static Kestrune.Protocol.Scripts.Script.Records;
 
 namespace Kestrune.Server.Replies;
 
-/// <summary>A companion in the three spellings that clients read.</summary>
+/// <summary>A companion in the three spellings that clients read: one record, spelt by the contract.</summary>
 public static class CompanionReplies
 {
     /// <summary>The pace of a character in town, per physics step.</summary>
@@ -10,145 +11,80 @@ public static class CompanionReplies
     const float NormalPlayback = 1;
 
     public static object InBag(OwnedCompanion pet) =>
-        ScriptReply.Merge(
-            Common(pet.Row),
-            Reach(pet.Row),
-            CompanionEffectKeys.Short(pet.Row),
-            new Dictionary<string, object>
-            {
-                [BagCompanion.Name] = pet.Name,
-                [BagCompanion.Id] = pet.Id,
-                [BagCompanion.Role] = pet.Row.Role.ToString(),
-                [ShortCompanion.Premium] = WireWords.Flag(pet.Row.IsPremium),
-                [BagCompanion.Grade] = WireWords.Stars(pet.Grade),
-                [BagCompanion.Price] = pet.Price,
-                [BagCompanion.InTeam] = WireWords.Status(pet.TeamSlot is not null),
-                [BagCompanion.InArenaTeam] = WireWords.Status(pet.ArenaSlot is not null),
-                [BagCompanion.StartingPoint] = pet.TeamPosition ?? (pet.TeamSlot ?? 0) + 1,
-                [BagCompanion.Skill] = pet.Row.Skill,
-                [BagCompanion.Cooldown] = pet.Row.Cooldown,
-                [ShortCompanion.SkillDamage] = pet.Row.Damage,
-                [BagCompanion.Level] = pet.Level,
-                [BagCompanion.Experience] = pet.Experience,
-                [BagCompanion.RequiredExperience] = pet.RequiredExperience,
-                [BagCompanion.AttackMin] = pet.AttackMin,
-                [BagCompanion.AttackMax] = pet.AttackMax,
-                [Companion.Hp] = pet.Hp,
-                [Companion.Defense] = pet.Defense,
-                [BagCompanion.CritRate] = pet.CritRate,
-                [BagCompanion.Loyalty] = pet.Loyalty,
-                [BagCompanion.StrengthenLevel] = pet.StrengthenLevel,
-                [BagCompanion.MaxStrengthenLevel] = pet.MaxStrengthenLevel,
-                [BagCompanion.StrengthenExperience] = pet.StrengthenExperience,
-                [BagCompanion.RequiredStrengthenExperience] = pet.RequiredStrengthenExperience,
-                [BagCompanion.FodderExperience] = pet.FodderExperience,
-                [BagCompanion.Speed] = pet.Row.Build.Speed,
-                [ShortCompanion.SpeedScale] = NormalPlayback,
-            }
+        Write(
+            Companion.BagSpelling,
+            [
+                .. Record(pet, pet.TeamSlot ?? 0),
+                new(Companion.InTeam, WireWords.Status(pet.TeamSlot is not null)),
+                new(Companion.InArenaTeam, WireWords.Status(pet.ArenaSlot is not null)),
+            ]
         );
 
     public static object InCharacterLoad(OwnedCompanion pet, int slot) =>
-        ScriptReply.Merge(
-            Common(pet.Row),
-            Reach(pet.Row),
-            CompanionEffectKeys.Short(pet.Row),
-            new Dictionary<string, object>
-            {
-                [LoadedCompanion.Name] = pet.Name,
-                [LoadedCompanion.Id] = pet.Id,
-                [Companion.Role] = pet.Row.Role.ToString(),
-                [ShortCompanion.Premium] = WireWords.Flag(pet.Row.IsPremium),
-                [Companion.Grade] = WireWords.Stars(pet.Grade),
-                [LoadedCompanion.Price] = pet.Price,
-                [LoadedCompanion.Skill] = pet.Row.Skill,
-                [LoadedCompanion.Cooldown] = pet.Row.Cooldown,
-                [ShortCompanion.SkillDamage] = pet.Row.Damage,
-                [Companion.Level] = pet.Level,
-                [LoadedCompanion.Experience] = pet.Experience,
-                [LoadedCompanion.RequiredExperience] = pet.RequiredExperience,
-                [LoadedCompanion.AttackMin] = pet.AttackMin,
-                [LoadedCompanion.AttackMax] = pet.AttackMax,
-                [LoadedCompanion.Hp] = pet.Hp,
-                [LoadedCompanion.Defense] = pet.Defense,
-                [LoadedCompanion.CritRate] = pet.CritRate,
-                [Companion.Loyalty] = pet.Loyalty,
-                [LoadedCompanion.StrengthenLevel] = pet.StrengthenLevel,
-                [LoadedCompanion.MaxStrengthenLevel] = pet.MaxStrengthenLevel,
-                [LoadedCompanion.StrengthenExperience] = pet.StrengthenExperience,
-                [LoadedCompanion.RequiredStrengthenExperience] = pet.RequiredStrengthenExperience,
-                [LoadedCompanion.FodderExperience] = pet.FodderExperience,
-                [LoadedCompanion.Speed] = pet.Row.Build.Speed,
-                [ShortCompanion.SpeedScale] = NormalPlayback,
-                [LoadedCompanion.StartingPoint] = pet.TeamPosition ?? slot + 1,
-                [LoadedCompanion.Range] = PlaceOf(pet, slot).Range,
-                [LoadedCompanion.Overlap] = PlaceOf(pet, slot).Overlap,
-                [LoadedCompanion.Offset] = PlaceOf(pet, slot).Offset,
-            }
-        );
+        Write(Companion.LoadSpelling, [.. Record(pet, slot), .. Place(pet, slot)]);
 
     public static object InTeamLoad(OwnedCompanion pet, int slot) =>
-        ScriptReply.Merge(
-            Common(pet.Row),
-            CompanionEffectKeys.Long(pet.Row),
-            new Dictionary<string, object>
-            {
-                [Companion.TeamOrder] = slot,
-                [Companion.Name] = pet.Name,
-                [Companion.Id] = pet.Id,
-                [Companion.Role] = pet.Row.Role.ToString(),
-                [Companion.Premium] = WireWords.Flag(pet.Row.IsPremium),
-                [Companion.Grade] = WireWords.Stars(pet.Grade),
-                [Companion.Price] = pet.Price,
-                [Companion.Skill] = pet.Row.Skill,
-                [Companion.Cooldown] = pet.Row.Cooldown,
-                [Companion.SkillDamage] = pet.Row.Damage,
-                [Companion.Level] = pet.Level,
-                [Companion.Experience] = pet.Experience,
-                [Companion.RequiredExperience] = pet.RequiredExperience,
-                [Companion.AttackMin] = pet.AttackMin,
-                [Companion.AttackMax] = pet.AttackMax,
-                [Companion.Hp] = pet.Hp,
-                [Companion.Defense] = pet.Defense,
-                [Companion.CritRate] = pet.CritRate,
-                [Companion.Loyalty] = pet.Loyalty,
-                [Companion.StrengthenLevel] = pet.StrengthenLevel,
-                [Companion.MaxStrengthenLevel] = pet.MaxStrengthenLevel,
-                [Companion.StrengthenExperience] = pet.StrengthenExperience,
-                [Companion.RequiredStrengthenExperience] = pet.RequiredStrengthenExperience,
-                [Companion.FodderExperience] = pet.FodderExperience,
-                [Companion.Speed] = pet.Row.Build.Speed,
-                [Companion.SpeedScale] = NormalPlayback,
-                [Companion.FirstAttackReach] = pet.Row.Build.Reach,
-                [Companion.SecondAttackReach] = pet.Row.Build.Reach,
-                [Companion.SkillReach] = pet.Row.Build.SkillReach,
-                [Companion.StartingPoint] = pet.TeamPosition ?? slot + 1,
-                [Companion.Range] = PlaceOf(pet, slot).Range,
-                [Companion.Overlap] = PlaceOf(pet, slot).Overlap,
-                [Companion.Offset] = PlaceOf(pet, slot).Offset,
-            }
-        );
+        Write(Companion.TeamSpelling, [new(Companion.TeamOrder, slot), .. Record(pet, slot), .. Place(pet, slot)]);
 
-    static object Reach(CompanionRow kind) =>
-        new Dictionary<string, object>
-        {
-            [ShortCompanion.FirstAttackReach] = kind.Build.Reach,
-            [ShortCompanion.SecondAttackReach] = kind.Build.Reach,
-            [ShortCompanion.SkillReach] = kind.Build.SkillReach,
-        };
+    static JsonObject Write(RecordKeys spelling, IEnumerable<KeyValuePair<string, object>> record) =>
+        ScriptReply.Merge(spelling.Spell(record));
 
-    static object Common(CompanionRow kind) =>
-        new Dictionary<string, object>
-        {
-            [Companion.AttackSpeedScale] = NormalPlayback,
-            [Companion.TownSpeed] = TownSpeed,
-            [Companion.TownSpeedScale] = NormalPlayback,
-            [Companion.BuffsItself] = WireWords.Flag(kind.HelpsAllies),
-            [Companion.BuffsCompanions] = WireWords.Flag(kind.HelpsAllies),
-            [Companion.BuffsCharacter] = WireWords.Flag(kind.HelpsPlayer),
-            [Companion.HindersMonsters] = WireWords.Flag(kind.HindersEnemies),
-            [Companion.SkillFollows] = WireWords.Flag(kind.SkillSticks),
-            [Companion.AreaRebuffs] = 0,
-        };
+    static IEnumerable<KeyValuePair<string, object>> Record(OwnedCompanion pet, int slot)
+    {
+        var kind = pet.Row;
+        return
+        [
+            new(Companion.AttackSpeedScale, NormalPlayback),
+            new(Companion.TownSpeed, TownSpeed),
+            new(Companion.TownSpeedScale, NormalPlayback),
+            new(Companion.BuffsItself, WireWords.Flag(kind.HelpsAllies)),
+            new(Companion.BuffsCompanions, WireWords.Flag(kind.HelpsAllies)),
+            new(Companion.BuffsCharacter, WireWords.Flag(kind.HelpsPlayer)),
+            new(Companion.HindersMonsters, WireWords.Flag(kind.HindersEnemies)),
+            new(Companion.SkillFollows, WireWords.Flag(kind.SkillSticks)),
+            new(Companion.AreaRebuffs, 0),
+            new(Companion.FirstAttackReach, kind.Build.Reach),
+            new(Companion.SecondAttackReach, kind.Build.Reach),
+            new(Companion.SkillReach, kind.Build.SkillReach),
+            .. CompanionEffectKeys.Of(kind),
+            new(Companion.Name, pet.Name),
+            new(Companion.Id, pet.Id),
+            new(Companion.Role, kind.Role.ToString()),
+            new(Companion.Premium, WireWords.Flag(kind.IsPremium)),
+            new(Companion.Grade, WireWords.Stars(pet.Grade)),
+            new(Companion.Price, pet.Price),
+            new(Companion.Skill, kind.Skill),
+            new(Companion.Cooldown, kind.Cooldown),
+            new(Companion.SkillDamage, kind.Damage),
+            new(Companion.Level, pet.Level),
+            new(Companion.Experience, pet.Experience),
+            new(Companion.RequiredExperience, pet.RequiredExperience),
+            new(Companion.AttackMin, pet.AttackMin),
+            new(Companion.AttackMax, pet.AttackMax),
+            new(Companion.Hp, pet.Hp),
+            new(Companion.Defense, pet.Defense),
+            new(Companion.CritRate, pet.CritRate),
+            new(Companion.Loyalty, pet.Loyalty),
+            new(Companion.StrengthenLevel, pet.StrengthenLevel),
+            new(Companion.MaxStrengthenLevel, pet.MaxStrengthenLevel),
+            new(Companion.StrengthenExperience, pet.StrengthenExperience),
+            new(Companion.RequiredStrengthenExperience, pet.RequiredStrengthenExperience),
+            new(Companion.FodderExperience, pet.FodderExperience),
+            new(Companion.Speed, kind.Build.Speed),
+            new(Companion.SpeedScale, NormalPlayback),
+            new(Companion.StartingPoint, pet.TeamPosition ?? slot + 1),
+        ];
+    }
 
-    static TeamPlaceRow PlaceOf(OwnedCompanion pet, int slot) => GameTables.TeamPlaces[pet.TeamPosition - 1 ?? slot];
+    /// <summary>Where a member of the team stands beside the hero; the bag leaves it out.</summary>
+    static IEnumerable<KeyValuePair<string, object>> Place(OwnedCompanion pet, int slot)
+    {
+        var place = GameTables.TeamPlaces[pet.TeamPosition - 1 ?? slot];
+        return
+        [
+            new(Companion.Range, place.Range),
+            new(Companion.Overlap, place.Overlap),
+            new(Companion.Offset, place.Offset),
+        ];
+    }
 }

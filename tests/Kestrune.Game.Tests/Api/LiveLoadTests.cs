@@ -34,7 +34,7 @@ public class LiveLoadTests : LiveTest
         Finish(ServerFunction.ServerLoadCompanionEquipmentData());
         Finish(
             ServerFunction.Character_Basic_Info(
-                info => CompanionReader.Read(fromLoad, info["EquippedCompanions"][0], CompanionKeys.CharacterLoad),
+                info => CompanionReader.Read(fromLoad, info[Script.Character.Load.Team][0], CompanionKeys.CharacterLoad),
                 GameInformation.UserIDRandNumber,
                 GameInformation.CharacterPlayer
             )
