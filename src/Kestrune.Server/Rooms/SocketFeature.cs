@@ -35,12 +35,13 @@ sealed class SocketFeature : IServerFeature
 
     static async Task ServeAsync(HttpContext http, Func<WebSocket, long, CancellationToken, Task> serve)
     {
-        var signIns = http.RequestServices.GetRequiredService<SignIns>();
-        if (!http.WebSockets.IsWebSocketRequest || signIns.AccountOf(http) is not { } account)
+        if (!http.WebSockets.IsWebSocketRequest)
         {
             http.Response.StatusCode = StatusCodes.Status401Unauthorized;
             return;
         }
+        if (await AccountOfAsync(http) is not { } account)
+            return;
 
         var stopping = http.RequestServices.GetRequiredService<IHostApplicationLifetime>().ApplicationStopping;
         try
@@ -55,5 +56,38 @@ sealed class SocketFeature : IServerFeature
             // The socket has been closed with the code of a server's error by then.
             http.RequestServices.GetRequiredService<ServerLog>().Fault(http.Request.Path, fault);
         }
+    }
+
+    /// <summary>
+    /// The account whose cookie opened the socket, or none with the status set. A cookie that opened no account in this
+    /// run is a visitor's, as it is for the scripts: limited for its address, and looked up in the visitors' one turn.
+    /// </summary>
+    static async Task<long?> AccountOfAsync(HttpContext http)
+    {
+        var signIns = http.RequestServices.GetRequiredService<SignIns>();
+        if (signIns.IsKnown(http.Request.Cookies[SignIns.CookieName]))
+            return Known(http, signIns.AccountOf(http));
+
+        var visitors = http.RequestServices.GetRequiredService<VisitorLimits>();
+        if (!visitors.MayVisit(http) || !await visitors.WaitTurn(http.RequestAborted))
+        {
+            http.Response.StatusCode = StatusCodes.Status429TooManyRequests;
+            return null;
+        }
+        try
+        {
+            return Known(http, signIns.AccountOf(http));
+        }
+        finally
+        {
+            visitors.EndTurn();
+        }
+    }
+
+    static long? Known(HttpContext http, long? account)
+    {
+        if (account is null)
+            http.Response.StatusCode = StatusCodes.Status401Unauthorized;
+        return account;
     }
 }

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.WebSockets;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace Kestrune.Server.Tests.Hostile;
@@ -30,6 +31,39 @@ public sealed class FloodTests : ServerTest
         // A few may: those served while the player's request was still on its way in, one visitor at a time.
         Assert.True(servedBefore < flood.Count / 4, $"{servedBefore} of the flood's requests went first.");
         Assert.Contains(eError.LoginFailure, answers);
+    }
+
+    [Fact]
+    public async Task Sockets_with_a_forged_cookie_are_visits_limited_at_their_address_while_a_player_there_connects()
+    {
+        var from = IPAddress.Parse("127.0.0.9");
+        var forger = Visitor(from: from);
+        forger.Cookies.Add(new Uri(Server.Url), new Cookie(SignIns.CookieName, "forged"));
+        var player = Visitor(from: from);
+        Server.Seed(SavedGame.Novice, player.Secret);
+        await player.SignIn();
+
+        List<HttpStatusCode> answers = [];
+        for (var sent = 0; sent < 400 && !answers.Contains(HttpStatusCode.TooManyRequests); sent++)
+            answers.Add(await StatusOfSocket(forger, sent % 2 == 0 ? RoomProtocol.Path : ChatRules.Path));
+
+        Assert.Contains(HttpStatusCode.Unauthorized, answers);
+        Assert.Equal(HttpStatusCode.TooManyRequests, answers[^1]);
+        Assert.Equal(HttpStatusCode.SwitchingProtocols, await StatusOfSocket(player, RoomProtocol.Path));
+    }
+
+    static async Task<HttpStatusCode> StatusOfSocket(TestPlayer from, string path)
+    {
+        using var socket = new ClientWebSocket { Options = { CollectHttpResponseDetails = true } };
+        try
+        {
+            await socket.ConnectAsync(new Uri(new Uri(from.Url.Replace("http", "ws")), path), from.Http, default);
+        }
+        catch (WebSocketException)
+        {
+            // Refused: the status says why.
+        }
+        return socket.HttpStatusCode;
     }
 
     // Fresh devices signing in, and requests with a cookie that no sign-in gave, from hosts 127.0.0.2 and on.
