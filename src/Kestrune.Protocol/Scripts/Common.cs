@@ -25,6 +25,10 @@ public sealed partial record Script
         public const string Equipped = "EQUIPPED";
         public const string Unequipped = "UNEQUIPPED";
 
+        /// <summary>Whether an accessory is worn by a companion, as replies and forms spell it.</summary>
+        public const string CompanionEquipped = "CEQUIPPED";
+        public const string CompanionUnequipped = "UNCEQUIPPED";
+
         public static class Field
         {
             /// <summary>The login id that sign-in handed out.</summary>

@@ -77,6 +77,13 @@ public sealed partial record Script
             public const string Stamina = "STA";
         }
 
+        /// <summary>The companion bag's reply: the companions, and one list a companion of what it wears.</summary>
+        public static class CompanionSection
+        {
+            public const string Companions = "CompanionInventoryData";
+            public const string Accessories = "CompanionAccessoryData";
+        }
+
         public static class Reply
         {
             public const string Gold = "Gold";

@@ -1,4 +1,5 @@
 using static Kestrune.Protocol.Scripts.Script.Records;
+using Records = Kestrune.Protocol.Scripts.Script.Records;
 using Section = Kestrune.Protocol.Scripts.Script.Inventory.Section;
 
 namespace Kestrune.Server.Replies;
@@ -138,49 +139,52 @@ public static class BagReplies
 
     static object Accessory(OwnedAccessory accessory) =>
         ScriptReply.Merge(
-            WornReplies.AccessoryStats(accessory),
-            new
-            {
-                Status = accessory.CompanionId is null ? WireWords.Status(accessory.IsInUse) : "CEQUIPPED",
-                Equipment_Name = accessory.Name,
-                Equipment_AccessoryID = accessory.ItemId,
-                Inventory_Accessory_ItemID = accessory.Id,
-                Deal = WireWords.Flag(accessory.IsTradable),
-                Required_Level = accessory.Row.Level,
-                accessory.Row.Price,
-            }
+            Records.Accessory.BagSpelling.Spell([
+                .. WornReplies.AccessoryStats(accessory),
+                new(
+                    Records.Accessory.Status,
+                    accessory.CompanionId is null
+                        ? WireWords.Status(accessory.IsInUse)
+                        : Script.Common.CompanionEquipped
+                ),
+                new(Records.Accessory.Name, accessory.Name),
+                new(Records.Accessory.ItemId, accessory.ItemId),
+                new(Records.Accessory.Id, accessory.Id),
+                new(Records.Accessory.Tradable, WireWords.Flag(accessory.IsTradable)),
+                new(Records.Accessory.RequiredLevel, accessory.Row.Level),
+                new(Records.Accessory.Price, accessory.Row.Price),
+            ])
         );
 
     static object Consumable(ItemStack stack)
     {
         var row = (ConsumableRow)stack.Row;
-        return new
+        return new Dictionary<string, object>
         {
-            Item = row.Name,
-            // A kind has one stack, and clients know some potions by number, so this is the catalogue id.
-            ItemID = row.Id,
-            Desc = row.Description,
-            row.Price,
-            stack.Count,
-            EffectRate = row.Rate,
-            row.Cooldown,
-            ItemType = "CONSUMEABLE",
-            EffectType = WireWords.Upper(row.Use),
-            Status = WireWords.Status(stack.IsInPotionSlot),
+            [Records.Consumable.Name] = row.Name,
+            [Records.Consumable.ItemId] = row.Id,
+            [Records.Consumable.Description] = row.Description,
+            [Records.Consumable.Price] = row.Price,
+            [Records.Consumable.Count] = stack.Count,
+            [Records.Consumable.Rate] = row.Rate,
+            [Records.Consumable.Cooldown] = row.Cooldown,
+            [Records.Consumable.Type] = Records.Consumable.TypeWord,
+            [Records.Consumable.Use] = WireWords.Upper(row.Use),
+            [Records.Consumable.Status] = WireWords.Status(stack.IsInPotionSlot),
         };
     }
 
     static object Material(ItemStack stack) =>
-        new
+        new Dictionary<string, object>
         {
-            Material = stack.Name,
-            Inventory_ID = stack.Id,
-            Material_EquipmentID = stack.ItemId,
-            Material_TypeID = ((MaterialRow)stack.Row).Type,
-            Desc = stack.Row.Description,
-            Sell_Price = stack.Row.Price,
-            stack.Count,
-            Bonus_ID = stack.Gem?.Bonus ?? 0,
-            Bonus_Rate = stack.GemValue,
+            [Records.Material.Name] = stack.Name,
+            [Records.Material.Id] = stack.Id,
+            [Records.Material.ItemId] = stack.ItemId,
+            [Records.Material.Type] = ((MaterialRow)stack.Row).Type,
+            [Records.Material.Description] = stack.Row.Description,
+            [Records.Material.Price] = stack.Row.Price,
+            [Records.Material.Count] = stack.Count,
+            [Records.Material.Bonus] = stack.Gem?.Bonus ?? 0,
+            [Records.Material.BonusRate] = stack.GemValue,
         };
 }

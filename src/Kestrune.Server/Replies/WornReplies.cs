@@ -47,38 +47,36 @@ public static class WornReplies
         from accessory in bags.AccessoriesOn(wearer)
         select ScriptReply.Merge(
             AccessoryStats(accessory),
-            new
+            new Dictionary<string, object>
             {
-                CompanionID = wearer?.Id ?? 0,
-                InventoryAccessoryNum = (int)accessory.Place,
-                InventoryAccessoryID = accessory.Id,
-                Equipment_ID = accessory.ItemId,
-                AccessoryName = accessory.Name,
-                Accessory_SellPrice = accessory.Row.Price,
-                Required_Accessory_Level = accessory.Row.Level,
+                [Records.Accessory.Wearer] = wearer?.Id ?? 0,
+                [Records.Accessory.Place] = (int)accessory.Place,
+                [Records.Accessory.Id] = accessory.Id,
+                [Records.Accessory.ItemId] = accessory.ItemId,
+                [Records.Accessory.Name] = accessory.Name,
+                [Records.Accessory.Price] = accessory.Row.Price,
+                [Records.Accessory.RequiredLevel] = accessory.Row.Level,
             }
         );
 
     /// <summary>The members that every form of an accessory has.</summary>
-    public static object AccessoryStats(OwnedAccessory accessory)
+    public static Dictionary<string, object> AccessoryStats(OwnedAccessory accessory)
     {
-        var stats = ScriptReply.Merge(
-            new
-            {
-                Accessory_Type = (int)accessory.Row.Type,
-                Rank = accessory.Grade - 1,
-                accessory.UpgradeLevel,
-                Current_EXP = accessory.Experience,
-                Option_Count = accessory.UpgradeTries,
-                Default_Type = accessory.MainOption.Type,
-                Default_Amount = accessory.MainOption.Percent,
-                SubOption_Count = accessory.SubOptions.Count,
-            }
-        );
+        var stats = new Dictionary<string, object>
+        {
+            [Records.Accessory.Type] = (int)accessory.Row.Type,
+            [Records.Accessory.Rank] = accessory.Grade - 1,
+            [Records.Accessory.UpgradeLevel] = accessory.UpgradeLevel,
+            [Records.Accessory.Experience] = accessory.Experience,
+            [Records.Accessory.UpgradeTries] = accessory.UpgradeTries,
+            [Records.Accessory.MainOptionType] = accessory.MainOption.Type,
+            [Records.Accessory.MainOptionAmount] = accessory.MainOption.Percent,
+            [Records.Accessory.SubOptionCount] = accessory.SubOptions.Count,
+        };
         foreach (var (index, option) in accessory.SubOptions.Index())
         {
-            stats[$"Option{index + 1}_Type"] = option.Type;
-            stats[$"Option{index + 1}_Amount"] = option.Percent;
+            stats[Records.Accessory.SubOptionType(index + 1)] = option.Type;
+            stats[Records.Accessory.SubOptionAmount(index + 1)] = option.Percent;
         }
         return stats;
     }
@@ -87,14 +85,14 @@ public static class WornReplies
         from stack in bags.All<ItemStack>(ItemKind.Consumable)
         where stack.IsInPotionSlot
         let potion = (ConsumableRow)stack.Row
-        select new
+        select new Dictionary<string, object>
         {
-            Effect_Type = WireWords.Upper(potion.Use),
-            Potion_Name = potion.Name,
-            Item_Count = stack.Count,
-            Effect_Rate = potion.Rate,
-            potion.Cooldown,
-            Poiton_ItemID = potion.Id,
+            [Records.Potion.Use] = WireWords.Upper(potion.Use),
+            [Records.Potion.Name] = potion.Name,
+            [Records.Potion.Count] = stack.Count,
+            [Records.Potion.Rate] = potion.Rate,
+            [Records.Potion.Cooldown] = potion.Cooldown,
+            [Records.Potion.ItemId] = potion.Id,
         };
 
     public static IEnumerable<object> CostumeBonuses(IEnumerable<OwnedGear> costumes) =>
@@ -102,12 +100,12 @@ public static class WornReplies
         let row = (CostumeRow)costume.Row
         from bonus in new (int Type, float Value)[] { (1, row.AttackBonus), (3, row.HpBonus), (4, row.MpBonus) }
         where bonus.Value > 0
-        select new
+        select new Dictionary<string, object>
         {
-            InventoryID = costume.Id,
-            ArmorID = costume.Id,
-            BonusValueType = bonus.Type,
-            BonusValue = bonus.Value,
+            [Records.CostumeBonus.Costume] = costume.Id,
+            [Records.CostumeBonus.BagCostume] = costume.Id,
+            [Records.CostumeBonus.Type] = bonus.Type,
+            [Records.CostumeBonus.Value] = bonus.Value,
         };
 
     /// <summary>The options of every weapon and piece of armour, worn or not.</summary>

@@ -1,16 +1,16 @@
+using Rows = Kestrune.Protocol.Scripts.Script.Records;
+
 namespace Kestrune.Game.Api.Inventory;
 
 /// <summary>Replaces the accessory bag from its section of a reply: worn ones first, then by type and grade.</summary>
 static class AccessoryBag
 {
-    const string WornByCompanion = "CEQUIPPED";
-
     public static void Fill(InventoryDataHandler store, JsonView section)
     {
         store.InitializeAccessoryTab();
         var places = store.AccessoryItems_Array;
         var sorted = section[Script.Inventory.Section.AccessoryRows]
-            .Where(row => row["Status"].Text != WornByCompanion)
+            .Where(row => row[Rows.Accessory.Status].Text != Script.Common.CompanionEquipped)
             .Take(places.Length)
             .Select(Read)
             .Where(accessory => accessory.ItemName != "")
@@ -33,7 +33,7 @@ static class AccessoryBag
     {
         var accessory = AccessoryReader.Read(row, AccessoryReader.Bag);
         accessory.Status =
-            row["Status"].Text == Script.Common.Equipped
+            row[Rows.Accessory.Status].Text == Script.Common.Equipped
                 ? AccessoryItem.ItemStatus.EQUIPPED
                 : AccessoryItem.ItemStatus.EMPTY;
         accessory.Itemsprite = AssetBundleLoader.Instance.GetAssetBundleSprite(

@@ -1,4 +1,5 @@
 using static Kestrune.Game.Companions.PetItem;
+using Rows = Kestrune.Protocol.Scripts.Script.Records;
 
 namespace Kestrune.Game.Api.Inventory;
 
@@ -12,7 +13,7 @@ static class CompanionBag
         var slots = store.PetInventorySlotList;
         slots.ForEach(slot => slot.PetSlotState = PetInventorySlot.SlotState.EMPTY);
 
-        var pets = reply["CompanionInventoryData"].Take(slots.Count).Select(Read).ToList();
+        var pets = reply[Script.Inventory.CompanionSection.Companions].Take(slots.Count).Select(Read).ToList();
         foreach (var (slot, pet) in slots.Zip(pets))
         {
             slot.InitializePetItemData(pet);
@@ -25,9 +26,9 @@ static class CompanionBag
             if (member.petEquipStatusPVE == PetEquipStatusPVE.EQUIPPED)
                 pets.Find(pet => pet.itemID == member.itemID)?.petEquipStatusPVE = PetEquipStatusPVE.EQUIPPED;
         }
-        foreach (var row in reply["CompanionAccessoryData"].SelectMany(worn => worn))
+        foreach (var row in reply[Script.Inventory.CompanionSection.Accessories].SelectMany(worn => worn))
         {
-            if (pets.Find(pet => pet.itemID == row["CompanionID"].Int) is not { } wearer)
+            if (pets.Find(pet => pet.itemID == row[Rows.Accessory.Wearer].Int) is not { } wearer)
                 continue;
             AccessoryReader.PutOn(wearer, row);
             foreach (var place in team.Where(place => place.PetItemData.itemID == wearer.itemID))
@@ -42,8 +43,8 @@ static class CompanionBag
     {
         var pet = new PetItem
         {
-            petEquipStatusPVE = StatusOf(row["StatusPvM"], PetEquipStatusPVE.UNEQUIPPED),
-            petEquipStatusPVP = StatusOf(row["StatusPvP"], PetEquipStatusPVP.UNEQUIPPED),
+            petEquipStatusPVE = StatusOf(row[Rows.Companion.InTeam], PetEquipStatusPVE.UNEQUIPPED),
+            petEquipStatusPVP = StatusOf(row[Rows.Companion.InArenaTeam], PetEquipStatusPVP.UNEQUIPPED),
         };
         CompanionReader.Read(pet, row, CompanionKeys.Inventory);
         return pet;

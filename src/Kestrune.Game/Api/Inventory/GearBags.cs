@@ -1,4 +1,5 @@
 using static Kestrune.Protocol.Scripts.Script.Records;
+using Rows = Kestrune.Protocol.Scripts.Script.Records;
 
 namespace Kestrune.Game.Api.Inventory;
 
@@ -44,8 +45,12 @@ static class GearBags
             .ToList();
         foreach (var bonus in section[Script.Inventory.Section.CostumeBonuses])
         {
-            if (costumes.Find(costume => costume.itemID == bonus["ArmorID"].Int) is { } owner)
-                SetBonus(owner, (CostumeBonus)bonus["BonusValueType"].Int, bonus["BonusValue"].Float);
+            if (costumes.Find(costume => costume.itemID == bonus[Rows.CostumeBonus.BagCostume].Int) is { } owner)
+                SetBonus(
+                    owner,
+                    (CostumeBonus)bonus[Rows.CostumeBonus.Type].Int,
+                    bonus[Rows.CostumeBonus.Value].Float
+                );
         }
         store.InitializeArmorCostume();
         BagSection.Vacate(store.ArmorCostumeInventorySlot);

@@ -1,3 +1,5 @@
+using Rows = Kestrune.Protocol.Scripts.Script.Records;
+
 namespace Kestrune.Game.Api.Inventory;
 
 /// <summary>Replaces the consumable and material bags from their sections of a reply.</summary>
@@ -37,31 +39,32 @@ static class StackBags
     static Item ReadConsumable(JsonView row) =>
         new()
         {
-            itemID = row["ItemID"].Int,
-            itemName = row["Item"].Text,
-            itemDescription = row["Desc"].Text,
-            itemPrice = row["Price"].Int,
-            itemCount = row["Count"].Int,
-            effectRate = row["EffectRate"].Float,
-            itemMaxCooldown = row["Cooldown"].Float,
-            itemType = row["ItemType"].Word<Item.ItemType>(),
-            effectType = row["EffectType"].Word<Item.EffectType>(),
-            itemStatus = row["Status"].Word<Item.ItemStatus>(),
+            itemID = row[Rows.Consumable.ItemId].Int,
+            itemName = row[Rows.Consumable.Name].Text,
+            itemDescription = row[Rows.Consumable.Description].Text,
+            itemPrice = row[Rows.Consumable.Price].Int,
+            itemCount = row[Rows.Consumable.Count].Int,
+            effectRate = row[Rows.Consumable.Rate].Float,
+            itemMaxCooldown = row[Rows.Consumable.Cooldown].Float,
+            itemType = row[Rows.Consumable.Type].Word<Item.ItemType>(),
+            effectType = row[Rows.Consumable.Use].Word<Item.EffectType>(),
+            itemStatus = row[Rows.Consumable.Status].Word<Item.ItemStatus>(),
         };
 
     static MaterialItem ReadMaterial(JsonView row) =>
         new()
         {
-            itemID = row["Inventory_ID"].Int,
-            materialName = row["Material"].Text,
-            materialDescription = row["Desc"].Text,
-            materialSellPrice = row["Sell_Price"].Int,
-            materialType_ID = row["Material_TypeID"].Int,
-            materialCount = row["Material_TypeID"].Int == UnstackedMaterialType ? 1 : row["Count"].Int,
-            material_EquipmentID = row["Material_EquipmentID"].Int,
-            equipmentSlot = row["EquipmentSlot"].Int,
-            bonus_ID = row["Bonus_ID"].Int,
-            bonus_rate = row["Bonus_Rate"].Float,
+            itemID = row[Rows.Material.Id].Int,
+            materialName = row[Rows.Material.Name].Text,
+            materialDescription = row[Rows.Material.Description].Text,
+            materialSellPrice = row[Rows.Material.Price].Int,
+            materialType_ID = row[Rows.Material.Type].Int,
+            materialCount =
+                row[Rows.Material.Type].Int == UnstackedMaterialType ? 1 : row[Rows.Material.Count].Int,
+            material_EquipmentID = row[Rows.Material.ItemId].Int,
+            equipmentSlot = row[Rows.Material.Slot].Int,
+            bonus_ID = row[Rows.Material.Bonus].Int,
+            bonus_rate = row[Rows.Material.BonusRate].Float,
         };
 
     static void MarkEquipped(List<Item> items, PotionSlot slot)

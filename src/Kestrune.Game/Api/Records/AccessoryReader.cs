@@ -1,3 +1,5 @@
+using static Kestrune.Protocol.Scripts.Script.Records;
+
 namespace Kestrune.Game.Api.Records;
 
 /// <summary>Makes an accessory record from a row of any reply.</summary>
@@ -7,45 +9,42 @@ public static class AccessoryReader
     const int CharacterType = 2;
 
     /// <summary>The spelling for what a character or a companion wears.</summary>
-    public static RecordKeys Worn { get; } = new();
+    public static RecordKeys Worn => Accessory.WornSpelling;
 
-    public static RecordKeys Bag { get; } =
-        new()
-        {
-            ["InventoryAccessoryID"] = "Inventory_Accessory_ItemID",
-            ["Equipment_ID"] = "Equipment_AccessoryID",
-            ["AccessoryName"] = "Equipment_Name",
-            ["Accessory_SellPrice"] = "Price",
-            ["Required_Accessory_Level"] = "Required_Level",
-        };
+    public static RecordKeys Bag => Accessory.BagSpelling;
 
     public static AccessoryItem Read(JsonView source, RecordKeys keys)
     {
         var row = keys.Over(source);
-        var optionType = row["Accessory_Type"] is { Exists: true } type ? type.Int : CharacterType;
-        var subOptionNumbers = Enumerable.Range(1, Math.Max(0, row["SubOption_Count"].Int));
+        var optionType = row[Accessory.Type] is { Exists: true } type ? type.Int : CharacterType;
+        var subOptionNumbers = Enumerable.Range(1, Math.Max(0, row[Accessory.SubOptionCount].Int));
         var accessory = new AccessoryItem
         {
-            InventoryID = row["InventoryAccessoryID"].Int,
-            ItemId = row["Equipment_ID"].Int,
-            ItemName = row["AccessoryName"].Text,
-            Sell_Price = row["Accessory_SellPrice"].Int,
-            AccessoryType = row["Accessory_Type"].Int,
-            RequiredLevel = row["Required_Accessory_Level"].Int,
-            ItemUpgradeLevel = row["UpgradeLevel"].Int,
-            ItemUpgradeExp = row["Current_EXP"].Int,
-            UpgradeTryCount = row["Option_Count"].Int,
-            Deal = row["Deal"].Int != 0,
-            MainOption = new(row["Default_Type"].Int, row["Default_Amount"].Float, optionType, MainOption: true),
+            InventoryID = row[Accessory.Id].Int,
+            ItemId = row[Accessory.ItemId].Int,
+            ItemName = row[Accessory.Name].Text,
+            Sell_Price = row[Accessory.Price].Int,
+            AccessoryType = row[Accessory.Type].Int,
+            RequiredLevel = row[Accessory.RequiredLevel].Int,
+            ItemUpgradeLevel = row[Accessory.UpgradeLevel].Int,
+            ItemUpgradeExp = row[Accessory.Experience].Int,
+            UpgradeTryCount = row[Accessory.UpgradeTries].Int,
+            Deal = row[Accessory.Tradable].Int != 0,
+            MainOption = new(
+                row[Accessory.MainOptionType].Int,
+                row[Accessory.MainOptionAmount].Float,
+                optionType,
+                MainOption: true
+            ),
             SubOptions = [.. subOptionNumbers.Select(number => ReadSubOption(row, number, optionType))],
         };
-        accessory.SetGrade((AccessoryItem.AccessoryGrade)(row["Rank"].Int + 1));
+        accessory.SetGrade((AccessoryItem.AccessoryGrade)(row[Accessory.Rank].Int + 1));
         return accessory;
     }
 
     /// <summary>Where a worn accessory sits, on a character or a companion; EMPTY for no known place.</summary>
     public static EquipmentSlot.EquipType PlaceOf(JsonView row) =>
-        row["InventoryAccessoryNum"].Int switch
+        row[Accessory.Place].Int switch
         {
             1 => EquipmentSlot.EquipType.NECKLACE,
             2 => EquipmentSlot.EquipType.RING1,
@@ -70,7 +69,8 @@ public static class AccessoryReader
     }
 
     static AccessoryOption ReadSubOption(RecordRow row, int number, int accessoryType) =>
-        (row[$"Option{number}_Type"], row[$"Option{number}_Amount"]) is ({ Exists: true } kind, { Exists: true } amount)
+        (row[Accessory.SubOptionType(number)], row[Accessory.SubOptionAmount(number)])
+            is ({ Exists: true } kind, { Exists: true } amount)
             ? new AccessoryOption(kind.Int, amount.Float, accessoryType, MainOption: false)
             : default;
 }

@@ -1,4 +1,5 @@
 using static Kestrune.Game.State.Equipment.EquipmentSlot;
+using Rows = Kestrune.Protocol.Scripts.Script.Records;
 
 namespace Kestrune.Game.Boot.Login;
 
@@ -56,7 +57,7 @@ static class ItemSections
     {
         foreach (var row in reply[Script.Character.Load.Gems])
         {
-            var holder = GemHolders.ElementAtOrDefault(row["Equipment_Type_Bonus"].Int - 1);
+            var holder = GemHolders.ElementAtOrDefault(row[Rows.Gem.PieceBonus].Int - 1);
             var piece = holder == EquipType.EMPTY ? null : Store.Worn[holder].Piece;
             var (type, amount) = GemReader.Read(piece, row, GemReader.Worn);
             new GameStatsInfo().AddGemstoneBonus(type, amount);
@@ -67,7 +68,7 @@ static class ItemSections
     {
         foreach (var row in reply[Script.Character.Load.Potions])
         {
-            var effect = row["Effect_Type"].Word<Item.EffectType>();
+            var effect = row[Rows.Potion.Use].Word<Item.EffectType>();
             if (effect is not (Item.EffectType.HPREGEN or Item.EffectType.MPREGEN))
                 continue;
             var slot = effect == Item.EffectType.HPREGEN ? Store.PotionSlotOne : Store.PotionSlotTwo;
@@ -75,11 +76,11 @@ static class ItemSections
             slot.ItemData = new Item
             {
                 effectType = effect,
-                itemName = row["Potion_Name"].Text,
-                itemCount = row["Item_Count"].Int,
-                effectRate = row["Effect_Rate"].Float,
-                itemMaxCooldown = row["Cooldown"].Float,
-                itemID = row["Poiton_ItemID"].Int,
+                itemName = row[Rows.Potion.Name].Text,
+                itemCount = row[Rows.Potion.Count].Int,
+                effectRate = row[Rows.Potion.Rate].Float,
+                itemMaxCooldown = row[Rows.Potion.Cooldown].Float,
+                itemID = row[Rows.Potion.ItemId].Int,
                 itemStatus = Item.ItemStatus.EQUIPPED,
                 itemType = Item.ItemType.CONSUMEABLE,
             };
@@ -97,8 +98,12 @@ static class ItemSections
             EquipmentReader.ReadBasics(slot.Armor, row, EquipmentReader.Worn);
             slot.EquipSlotStatus = SlotStatus.EQUIPPED;
             foreach (var bonus in reply[Script.Character.Load.CostumeBonuses])
-                if (bonus["InventoryID"].Int == slot.Armor.itemID)
-                    AddCostumeBonus(slot.Armor, bonus["BonusValueType"].Int, bonus["BonusValue"].Float);
+                if (bonus[Rows.CostumeBonus.Costume].Int == slot.Armor.itemID)
+                    AddCostumeBonus(
+                        slot.Armor,
+                        bonus[Rows.CostumeBonus.Type].Int,
+                        bonus[Rows.CostumeBonus.Value].Float
+                    );
         }
     }
 

@@ -26,10 +26,10 @@ static class BagLoadScripts
     static object Companions(ScriptCall call, long idnum, int chnum)
     {
         var bags = call.CharacterOf(idnum, chnum).Bags;
-        return new
+        return new Dictionary<string, object>
         {
-            CompanionInventoryData = bags.Companions.Select(CompanionReplies.InBag),
-            CompanionAccessoryData = bags
+            [Script.Inventory.CompanionSection.Companions] = bags.Companions.Select(CompanionReplies.InBag),
+            [Script.Inventory.CompanionSection.Accessories] = bags
                 .Companions.Select(pet => WornReplies.Accessories(bags, pet))
                 .Where(worn => worn.Any()),
         };

@@ -43,9 +43,12 @@ static class CompanionSaveScripts
         {
             var accessory = bags.Get<OwnedAccessory>(Number(Value(key)));
             var status = Value(key + "Status");
-            Refusal.Unless(accessory.Row.Type == kind && status is "CEQUIPPED" or "UNCEQUIPPED");
+            Refusal.Unless(
+                accessory.Row.Type == kind
+                    && status is Script.Common.CompanionEquipped or Script.Common.CompanionUnequipped
+            );
             accessory.TakeOff();
-            if (status == "UNCEQUIPPED")
+            if (status == Script.Common.CompanionUnequipped)
                 continue;
             bags.AccessoriesOn(wearer).FirstOrDefault(worn => worn.Place == place)?.TakeOff();
             (accessory.Place, accessory.CompanionId) = (place, wearer.Id);
