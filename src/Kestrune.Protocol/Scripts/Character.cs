@@ -64,7 +64,11 @@ public sealed partial record Script
 
             /// <summary>One list a companion of the team, in the team's order.</summary>
             public const string TeamAccessories = "EquippedCompanions_Accssorys";
+
+            /// <summary>A first row with <see cref="HighestOpenStage"/>, then one <see cref="Stars"/> row a stage.</summary>
             public const string StageStars = "Stage_Clear_Stars";
+            public const string HighestOpenStage = "unlockStage";
+            public const string Stars = "starGrade";
             public const string Buffs = Script.Buffs.Reply.Buff;
             public const string Achievements = "Achievement_Notification";
             public const string AchievementTitle = "Achievement_Title";

@@ -97,5 +97,34 @@ public sealed partial record Script
 
             public const string PointsLeft = "Current_Skill_Points";
         }
+
+        /// <summary>The character load's sections about skills, and the members of their rows.</summary>
+        public static class Load
+        {
+            /// <summary>The skill id in each position, 0 for an empty one.</summary>
+            public const string Positions = "Equipped_Skill_Status";
+
+            /// <summary>One record a filled position, in the positions' order.</summary>
+            public const string Equipped = "Equipped_Battle_Skills";
+            public const string Passive = "Passive_Battle_Skills";
+
+            /// <summary>One member a production skill, its value "id,level".</summary>
+            public const string Production = "Make_Skills";
+
+            public const string Name = "skill_name";
+            public const string Level = "skill_level";
+            public const string Damage = "skill_multiplier";
+            public const string LastHitDamage = "skill_lasthitmulti";
+            public const string Cooldown = "skill_cooldown";
+            public const string MpCost = "skill_mpCost";
+            public const string EffectRate = "skill_effectRate";
+
+            public const string PassiveId = "skill_id";
+            public const string PassiveEffect = "skill_passiveEffectValue";
+            public const string PassiveInterval = "skill_EffectTimeInterval";
+
+            /// <summary>The position numbered from 1.</summary>
+            public static string Position(int number) => $"Skill_Slot{number}";
+        }
     }
 }

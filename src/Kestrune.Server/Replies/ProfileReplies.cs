@@ -1,3 +1,4 @@
+using SkillLoad = Kestrune.Protocol.Scripts.Script.Skills.Load;
 using Stats = Kestrune.Protocol.Scripts.Script.Records.Stats;
 
 namespace Kestrune.Server.Replies;
@@ -65,29 +66,33 @@ public static class ProfileReplies
     }
 
     public static object Skills(SkillBook book) =>
-        new
+        new Dictionary<string, object>
         {
-            Equipped_Skill_Status = book
+            [SkillLoad.Positions] = book
                 .Slots.Index()
-                .ToDictionary(slot => $"Skill_Slot{slot.Index + 1}", slot => slot.Item),
-            Equipped_Battle_Skills = from id in book.Slots
-            where id > 0
-            select BattleSkill(GameTables.Skill(id), book.Levels[id]),
-            Passive_Battle_Skills = book.Learned(SkillClass.Passive)
-                .Select(skill => new
+                .ToDictionary(slot => SkillLoad.Position(slot.Index + 1), slot => slot.Item),
+            [SkillLoad.Equipped] =
+                from id in book.Slots
+                where id > 0
+                select BattleSkill(GameTables.Skill(id), book.Levels[id]),
+            [SkillLoad.Passive] = book.Learned(SkillClass.Passive)
+                .Select(skill => new Dictionary<string, object>
                 {
-                    skill_id = skill.Id,
-                    skill_passiveEffectValue = skill.EffectAt(book.LevelOf(skill)),
-                    skill_EffectTimeInterval = SkillRow.PassiveIntervalSeconds,
+                    [SkillLoad.PassiveId] = skill.Id,
+                    [SkillLoad.PassiveEffect] = skill.EffectAt(book.LevelOf(skill)),
+                    [SkillLoad.PassiveInterval] = SkillRow.PassiveIntervalSeconds,
                 }),
-            Make_Skills = book.Learned(SkillClass.Production)
+            [SkillLoad.Production] = book.Learned(SkillClass.Production)
                 .ToDictionary(skill => skill.Key, skill => $"{skill.Id},{book.LevelOf(skill)}"),
         };
 
     public static object[] StageStars(StageProgress stages) =>
         [
-            new { unlockStage = stages.HighestOpen },
-            .. stages.Stars.Select(stars => new { starGrade = WireWords.Clear(stars) }),
+            new Dictionary<string, object> { [Script.Character.Load.HighestOpenStage] = stages.HighestOpen },
+            .. stages.Stars.Select(stars => new Dictionary<string, object>
+            {
+                [Script.Character.Load.Stars] = WireWords.Clear(stars),
+            }),
         ];
 
     public static IEnumerable<object> Buffs(HeldBuffs buffs) =>
@@ -98,14 +103,14 @@ public static class ProfileReplies
         });
 
     static object BattleSkill(SkillRow skill, int level) =>
-        new
+        new Dictionary<string, object>
         {
-            skill_name = skill.Name,
-            skill_level = level,
-            skill_multiplier = skill.DamageAt(level),
-            skill_lasthitmulti = skill.DamageAt(level),
-            skill_cooldown = skill.Cooldown,
-            skill_mpCost = skill.MpAt(level),
-            skill_effectRate = skill.EffectAt(level),
+            [SkillLoad.Name] = skill.Name,
+            [SkillLoad.Level] = level,
+            [SkillLoad.Damage] = skill.DamageAt(level),
+            [SkillLoad.LastHitDamage] = skill.DamageAt(level),
+            [SkillLoad.Cooldown] = skill.Cooldown,
+            [SkillLoad.MpCost] = skill.MpAt(level),
+            [SkillLoad.EffectRate] = skill.EffectAt(level),
         };
 }

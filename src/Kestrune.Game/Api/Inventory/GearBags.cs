@@ -46,11 +46,7 @@ static class GearBags
         foreach (var bonus in section[Script.Inventory.Section.CostumeBonuses])
         {
             if (costumes.Find(costume => costume.itemID == bonus[Rows.CostumeBonus.BagCostume].Int) is { } owner)
-                SetBonus(
-                    owner,
-                    (CostumeBonus)bonus[Rows.CostumeBonus.Type].Int,
-                    bonus[Rows.CostumeBonus.Value].Float
-                );
+                SetBonus(owner, (CostumeBonus)bonus[Rows.CostumeBonus.Type].Int, bonus[Rows.CostumeBonus.Value].Float);
         }
         store.InitializeArmorCostume();
         BagSection.Vacate(store.ArmorCostumeInventorySlot);

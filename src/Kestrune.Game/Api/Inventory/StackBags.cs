@@ -59,8 +59,7 @@ static class StackBags
             materialDescription = row[Rows.Material.Description].Text,
             materialSellPrice = row[Rows.Material.Price].Int,
             materialType_ID = row[Rows.Material.Type].Int,
-            materialCount =
-                row[Rows.Material.Type].Int == UnstackedMaterialType ? 1 : row[Rows.Material.Count].Int,
+            materialCount = row[Rows.Material.Type].Int == UnstackedMaterialType ? 1 : row[Rows.Material.Count].Int,
             material_EquipmentID = row[Rows.Material.ItemId].Int,
             equipmentSlot = row[Rows.Material.Slot].Int,
             bonus_ID = row[Rows.Material.Bonus].Int,

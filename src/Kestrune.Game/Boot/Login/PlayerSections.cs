@@ -31,13 +31,13 @@ static class PlayerSections
     public static void ReadStageStars(JsonView reply)
     {
         var rows = reply[Script.Character.Load.StageStars];
-        ChangeStageAvail = rows[0]["unlockStage"].Int;
+        ChangeStageAvail = rows[0][Script.Character.Load.HighestOpenStage].Int;
         (StageStarCtr, StageStarAcount) = ([.. Enumerable.Repeat("", GameManager.MAX_STAGENUM)], 0);
         if (ChangeStageAvail <= 0)
             return;
         foreach (var (stage, row) in rows.Skip(1).Take(StageStarCtr.Length).Index())
         {
-            StageStarCtr[stage] = row.Has("starGrade") ? row["starGrade"].Text : "";
+            StageStarCtr[stage] = row.Has(Script.Character.Load.Stars) ? row[Script.Character.Load.Stars].Text : "";
             StageStarAcount += Math.Max(Array.IndexOf(StarWords, StageStarCtr[stage]), 0);
         }
     }

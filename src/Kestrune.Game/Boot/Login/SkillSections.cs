@@ -1,4 +1,5 @@
 using static Kestrune.Game.State.GameInformation;
+using Load = Kestrune.Protocol.Scripts.Script.Skills.Load;
 
 namespace Kestrune.Game.Boot.Login;
 
@@ -10,12 +11,12 @@ static class SkillSections
     /// <summary>There is one record for each filled position, in the positions' order.</summary>
     public static void ReadBattleSkills(JsonView reply)
     {
-        var (records, positions) = (reply["Equipped_Battle_Skills"], reply["Equipped_Skill_Status"]);
+        var (records, positions) = (reply[Load.Equipped], reply[Load.Positions]);
         if (!records.Exists)
             return;
         if (!ServerFunction.Local)
             positions = positions[0];
-        var filled = Enumerable.Range(0, positions.Count).Where(place => positions[$"Skill_Slot{place + 1}"].Int > 0);
+        var filled = Enumerable.Range(0, positions.Count).Where(place => positions[Load.Position(place + 1)].Int > 0);
         foreach (var (number, place) in filled.Index())
             Equip(place, records[number]);
     }
@@ -23,14 +24,14 @@ static class SkillSections
     /// <summary>The totals take these bonuses in when they are rebuilt after the load.</summary>
     public static void ReadPassiveSkills(JsonView reply)
     {
-        foreach (var row in reply["Passive_Battle_Skills"])
+        foreach (var row in reply[Load.Passive])
         {
-            var (id, rate) = (row["skill_id"].Int, row["skill_passiveEffectValue"].Float);
+            var (id, rate) = (row[Load.PassiveId].Int, row[Load.PassiveEffect].Float);
             var skill =
                 Find(Store.AllSkillsSlotList, skill => skill.skillID == id)
                 ?? throw new ReplyException($"There is no skill {id}.");
             skill.firstSkillEffectRate = skill.passiveEffectRate = rate;
-            skill.passiveSkillEffect_TimeInterval = row["skill_EffectTimeInterval"].Int;
+            skill.passiveSkillEffect_TimeInterval = row[Load.PassiveInterval].Int;
             skill.firstSkillEffectType = SkillsItem.PassiveEffectOf(id);
             _ = id switch
             {
@@ -47,7 +48,7 @@ static class SkillSections
     public static void ReadProductionSkills(JsonView reply)
     {
         StaticGameData.ProductionSkillData();
-        foreach (var (name, value) in reply["Make_Skills"].Members.Where(member => member.Value.Exists))
+        foreach (var (name, value) in reply[Load.Production].Members.Where(member => member.Value.Exists))
         {
             if (Array.ConvertAll(value.Text.Split(','), int.Parse) is not [var id, var level, ..])
                 throw new ReplyException($"{name} has no level.");
@@ -57,18 +58,18 @@ static class SkillSections
 
     static void Equip(int place, JsonView row)
     {
-        var name = row["skill_name"].Text;
+        var name = row[Load.Name].Text;
         if (
             place >= Store.EquippedSkillsSlotList.Count
             || Find(Store.AllSkillsSlotList, skill => skill.skillName == name) is not { } skill
         )
             throw new ReplyException($"The skill {name} cannot be equipped at {place}.");
-        skill.skillLevel = row["skill_level"].Int;
-        skill.currentSkillDamageMultiplier = row["skill_multiplier"].Float;
-        skill.currentSkillLastHitDamageMultiplier = row["skill_lasthitmulti"].Float;
-        skill.currentSkillCooldown = row["skill_cooldown"].Float;
-        skill.currentSkillMPCost = row["skill_mpCost"].Int;
-        skill.firstSkillEffectRate = row["skill_effectRate"].Float;
+        skill.skillLevel = row[Load.Level].Int;
+        skill.currentSkillDamageMultiplier = row[Load.Damage].Float;
+        skill.currentSkillLastHitDamageMultiplier = row[Load.LastHitDamage].Float;
+        skill.currentSkillCooldown = row[Load.Cooldown].Float;
+        skill.currentSkillMPCost = row[Load.MpCost].Int;
+        skill.firstSkillEffectRate = row[Load.EffectRate].Float;
         Store.Equip(place, skill);
     }
 
