@@ -49,5 +49,25 @@ public sealed partial record Script
             public const string Gold = "Gold";
             public const string Gems = "Dia";
         }
+
+        /// <summary>The purse after a purchase in the mall, beside the buff it may start.</summary>
+        public static class Purchase
+        {
+            public const string Gold = "gold";
+            public const string Gems = "diamond";
+            public const string Stamina = "stamina";
+        }
+
+        /// <summary>What a draw gave: one name and grade, or the draws of a spread joined by commas.</summary>
+        public static class Draw
+        {
+            public const string Name = "name";
+            public const string Grade = "grade";
+            public const string Names = "dispName";
+            public const string Grades = "dispGrade";
+            public const string Bags = "dispInventoryType";
+            public const string Tiers = "dispTierInfo";
+            public const string Gems = Reply.Gems;
+        }
     }
 }

@@ -1,11 +1,13 @@
 using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
 using static Kestrune.Game.State.GameInformation;
+using Drawn = Kestrune.Protocol.Scripts.Script.Shop.Draw;
+using Purchase = Kestrune.Protocol.Scripts.Script.Shop.Purchase;
 
 namespace Kestrune.Game.Api.Shop;
 
 public sealed class renew_Shop : Shop_Instance
 {
-    static readonly string[] DrawKeys = ["dispName", "dispGrade", "dispInventoryType", "dispTierInfo"];
+    static readonly string[] DrawKeys = [Drawn.Names, Drawn.Grades, Drawn.Bags, Drawn.Tiers];
 
     public override IEnumerator Buy(int slotID, int nItemCount)
     {
@@ -73,7 +75,7 @@ public sealed class renew_Shop : Shop_Instance
             .WithLoginId()
             .Signed(slotID)
             .With(Script.Shop.Field.ProductId, slotID)
-            .OnSuccess(reply => PlayerGem = reply["Dia"] is { Exists: true } gems ? gems.Int : PlayerGem);
+            .OnSuccess(reply => PlayerGem = reply[Drawn.Gems] is { Exists: true } gems ? gems.Int : PlayerGem);
 
     static Request FromMerchant(Script goods, InventoryType bag, int id, int count) =>
         Request
@@ -83,14 +85,18 @@ public sealed class renew_Shop : Shop_Instance
             .OnCode(eError.GoldLack, ServerFunction.Error.GoldErrorPopup)
             .OnSuccess(reply =>
             {
-                PlayerGold = reply["Gold"].Int;
+                PlayerGold = reply[Script.Shop.Reply.Gold].Int;
                 CurrencyDisplays.Refresh();
                 bag.MarkStale();
             });
 
     static void ReadPurchase(JsonView reply)
     {
-        (PlayerGold, PlayerGem, PlayerStamina) = (reply["gold"].Int, reply["diamond"].Int, reply["stamina"].Int);
+        (PlayerGold, PlayerGem, PlayerStamina) = (
+            reply[Purchase.Gold].Int,
+            reply[Purchase.Gems].Int,
+            reply[Purchase.Stamina].Int
+        );
         if (reply[Script.Buffs.Reply.Buff] is { Exists: true } buff)
             BuffManager.Instance.AddBuff(
                 buff[Script.Buffs.Reply.BuffId].Int,
@@ -125,11 +131,11 @@ public sealed class renew_Shop : Shop_Instance
         InventoryType.COMPANION.MarkStale();
         if (Screens.Find<ItemMallConfirmPurchaseScreen>() is not { } draw)
             return;
-        var names = reply["dispName"].Text.Split(',');
+        var names = reply[Drawn.Names].Text.Split(',');
         var isSpread = names.Length > 1;
-        draw.Companion_Name.AddRange(isSpread ? names : [reply["name"].Text]);
+        draw.Companion_Name.AddRange(isSpread ? names : [reply[Drawn.Name].Text]);
         draw.Companion_Grade.AddRange(
-            isSpread ? reply["dispGrade"].Text.Split(',').Select(int.Parse) : [reply["grade"].Int]
+            isSpread ? reply[Drawn.Grades].Text.Split(',').Select(int.Parse) : [reply[Drawn.Grade].Int]
         );
     }
 

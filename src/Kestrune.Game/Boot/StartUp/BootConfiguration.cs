@@ -1,3 +1,5 @@
+using Reply = Kestrune.Protocol.Scripts.Script.StartUp.Reply;
+
 namespace Kestrune.Game.Boot.StartUp;
 
 /// <summary>The server's first reply: whether this client may start, and the versions and tables it starts with.</summary>
@@ -7,12 +9,12 @@ public static class BootConfiguration
     public static bool Apply(string text)
     {
         var reply = JsonView.Parse(text);
-        if (reply["ServerState"] is { IsNumber: true, Int: WireSettings.MaintenanceState })
+        if (reply[Reply.ServerState] is { IsNumber: true, Int: WireSettings.MaintenanceState })
         {
-            AnnounceMaintenance(reply["InspectionDetails"].Text.Split('@'));
+            AnnounceMaintenance(reply[Reply.Maintenance].Text.Split('@'));
             return false;
         }
-        if (WireSettings.BuildVersion < reply["BuildVersion"].Int)
+        if (WireSettings.BuildVersion < reply[Reply.OldestBuild].Int)
         {
             LinkOpener.Open(ClientVersion.OPEN_URL);
             MemoryManager.Instance.Out();
@@ -20,14 +22,14 @@ public static class BootConfiguration
         }
 
         GameInformation.bundleVersion =
-            reply["bundle_Information"].As<bundle_Information>() ?? throw new ReplyException("No bundle versions.");
-        GameInformation.RequiredExp = [.. reply["Required_Exps"].Select(amount => amount.Float)];
-        GameInformation.ExperienceAdditional = [.. reply["Stage_Exps"].Select(amount => amount.Int)];
-        var effects = reply["Dmg"];
-        GameInformation.StunDuration = effects["Stun"].Int;
-        GameInformation.FreezeDuration = effects["Freeze"].Int;
-        GameInformation.PoisonDuration = effects["Poisin"].Int;
-        GameInformation.PoisonEffectDamage = effects["Poison Dmg"].Float;
+            reply[Reply.Bundles].As<bundle_Information>() ?? throw new ReplyException("No bundle versions.");
+        GameInformation.RequiredExp = [.. reply[Reply.LevelExperience].Select(amount => amount.Float)];
+        GameInformation.ExperienceAdditional = [.. reply[Reply.StageExperience].Select(amount => amount.Int)];
+        var effects = reply[Reply.Effects];
+        GameInformation.StunDuration = effects[Reply.StunSeconds].Int;
+        GameInformation.FreezeDuration = effects[Reply.FreezeSeconds].Int;
+        GameInformation.PoisonDuration = effects[Reply.PoisonSeconds].Int;
+        GameInformation.PoisonEffectDamage = effects[Reply.PoisonDamage].Float;
         return true;
     }
 

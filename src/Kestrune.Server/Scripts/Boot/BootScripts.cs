@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Reply = Kestrune.Protocol.Scripts.Script.StartUp.Reply;
 
 namespace Kestrune.Server.Scripts.Boot;
 
@@ -8,23 +9,25 @@ static class BootScripts
 
     static readonly Dictionary<string, float> StatusEffects = new()
     {
-        ["Stun"] = 2,
-        ["Freeze"] = 2,
-        ["Poisin"] = 3,
-        ["Poison Dmg"] = 0.01f,
+        [Reply.StunSeconds] = 2,
+        [Reply.FreezeSeconds] = 2,
+        [Reply.PoisonSeconds] = 3,
+        [Reply.PoisonDamage] = 0.01f,
     };
 
     [Script(nameof(Script.StartUp.Configuration), Proof = Proof.None)]
     static object Configuration(ServerOptions options) =>
-        new
+        new Dictionary<string, object>
         {
-            BuildVersion = options.OldestBuild,
-            ServerState = options.Maintenance is null ? OpenState : WireSettings.MaintenanceState,
-            InspectionDetails = options.Maintenance ?? "@@",
-            bundle_Information = BundleVersions(options.ContentFolder),
-            Required_Exps = Enumerable.Range(0, Progression.MaxLevel + 1).Select(Progression.RequiredExperience),
-            Stage_Exps = Enumerable.Range(0, Progression.StageCount).Select(Progression.StageExperience),
-            Dmg = StatusEffects,
+            [Reply.OldestBuild] = options.OldestBuild,
+            [Reply.ServerState] = options.Maintenance is null ? OpenState : WireSettings.MaintenanceState,
+            [Reply.Maintenance] = options.Maintenance ?? "@@",
+            [Reply.Bundles] = BundleVersions(options.ContentFolder),
+            [Reply.LevelExperience] = Enumerable
+                .Range(0, Progression.MaxLevel + 1)
+                .Select(Progression.RequiredExperience),
+            [Reply.StageExperience] = Enumerable.Range(0, Progression.StageCount).Select(Progression.StageExperience),
+            [Reply.Effects] = StatusEffects,
         };
 
     // Read each time, so that content packed anew reaches clients without a restart.
