@@ -3,7 +3,7 @@ namespace Kestrune.Protocol.Scripts;
 public sealed partial record Script
 {
     /// <summary>The smith's work on weapons and armour.</summary>
-    public static class Blacksmith
+    public static partial class Blacksmith
     {
         const string Folder = "DatabasePhp/Generate_Items/Blacksmith/";
 
@@ -25,7 +25,7 @@ public sealed partial record Script
             "MakePotion"
         );
 
-        public static class Field
+        public static partial class Field
         {
             /// <summary>1 for a weapon, 2 for armour.</summary>
             public const string Kind = "inventoryType";
@@ -36,7 +36,7 @@ public sealed partial record Script
             public const int Materials = 5;
         }
 
-        public static class Reply
+        public static partial class Reply
         {
             /// <summary>The brew's counts, in the order of <see cref="Brewing.Counted"/>.</summary>
             public static readonly string[] Counts = ["Count_Mat1", "Count_Mat2", "Count_Item1", "Count_Item2"];

@@ -30,6 +30,13 @@ static class SavedGames
     ];
     static readonly string[] SpareSets = ["Leather", "Knight", "Platinum", "Bulwark"];
 
+    // Fully upgraded twins: a two-star sword to advance and a three-star one to limit break.
+    static readonly (string Set, string Piece, int Grade)[] Twins =
+    [
+        ("Ranger", "Weapon", 2),
+        ("Platinum", "Weapon", 3),
+    ];
+
     public static void Seed(Store store, SavedGame save, string deviceSecret)
     {
         var account = store.Accounts.Open(deviceSecret);
@@ -75,6 +82,17 @@ static class SavedGames
         }
         foreach (var piece in GameTables.Gear.Where(piece => SpareSets.Contains(piece.Set)))
             hero.Receive(piece, count: 2, grade: 1 + Array.IndexOf(SpareSets, piece.Set));
+        foreach (var (set, kind, grade) in Twins)
+        {
+            var row = GameTables.Gear.First(piece => piece.Set == set && piece.Piece.ToString() == kind);
+            foreach (var twin in Enumerable.Range(0, 2).Select(_ => (OwnedGear)hero.Receive(row, grade: grade)))
+                while (twin.UpgradeLevel < twin.MaxUpgradeLevel)
+                    (twin.UpgradeLevel, twin.AttackMax, twin.Defense) = (
+                        twin.UpgradeLevel + 1,
+                        UpgradeFormulas.UpgradedAttackMax(twin.AttackMax, twin.UpgradeLevel + 1),
+                        UpgradeFormulas.UpgradedDefense(twin.Defense)
+                    );
+        }
         foreach (var costume in GameTables.Costumes.Take(2))
             hero.Receive(costume);
         foreach (var (index, accessory) in GameTables.Accessories.Take(8).Index())

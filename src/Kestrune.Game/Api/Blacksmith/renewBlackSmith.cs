@@ -22,10 +22,11 @@ public sealed class renewBlackSmith : BlackSmith_Instance
         yield return upgrade;
     }
 
-    public override IEnumerator AdvanceEquipemnt(int mainID, int recipeID) => NotYet("limit break");
+    public override IEnumerator AdvanceEquipemnt(int mainID, int recipeID) =>
+        AdvanceRequests.AdvanceEquipemnt(mainID, recipeID);
 
     public override IEnumerator LimitBreakEquipmeint(int mainID, int recipeID, bool isShield, int inventoryType) =>
-        NotYet("limit break");
+        AdvanceRequests.LimitBreakEquipmeint(mainID, recipeID, isShield, inventoryType);
 
     public override IEnumerator GenerateEndProductV2(
         int Item_ID,
@@ -39,7 +40,7 @@ public sealed class renewBlackSmith : BlackSmith_Instance
         int equipmentId,
         int itemGrade,
         InventorySlot outItem
-    ) => NotYet("limit break");
+    ) => AdvanceRequests.PreviewAdvanceEquipmentId(equipmentType, equipmentId, itemGrade, outItem);
 
     public override IEnumerator StartFusionAction() => NotYet("fusion");
 

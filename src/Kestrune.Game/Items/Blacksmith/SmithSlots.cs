@@ -73,6 +73,37 @@ public sealed class UpgradeSlot : SmithPieceSlot
         : number == FreezeAttribute ? "FREEZE AND DEF - 25"
         : GemTexts.GetStatAttribute(number);
 
+    /// <summary>The advance workshop's remove button: the piece, its twin and the price go.</summary>
+    public void OnRemoveThisMainItem()
+    {
+        if (Piece is not null && GridNeighbours.Advance is { IsRunning: false } advance)
+            StartTask(RemoveMainMaterial(advance));
+    }
+
+    IEnumerator RemoveMainMaterial(BlacksmithAdvanceScreen advance)
+    {
+        var isWeapon = WeaponItemData is not null;
+        var main = advance.UpgradeSlotItem;
+        // The record stays, as the place only says it is empty.
+        (main.SlotIndex, main.PlaceState, main.InventorySlotState) = (
+            -1,
+            SlotState.EMPTY,
+            InventorySlot.SlotState.EMPTY
+        );
+        if (isWeapon)
+            main.ArmorItemData = null;
+        else
+            main.WeaponItemData = null;
+        main.InitializeDefaultSlot();
+        advance.mainStatLabel.Text = "";
+        advance.MaterialSlotItem.InitializeDefaultSlot(false);
+        advance.ResetAdvancedItem();
+        advance.ResetBlacksmithProcess();
+        advance.ShowMessage();
+        yield return advance.RefillTab(isWeapon);
+        advance.GoldValue.Text = "";
+    }
+
     /// <summary>A tap on the place turns the bag to the weapons.</summary>
     public void OnTapped()
     {
@@ -121,6 +152,22 @@ public sealed class MaterialSlot : SmithPieceSlot
         InventorySlotState = other.InventorySlotState;
         other.InitializeDefaultSlot(false);
         Draw();
+    }
+
+    /// <summary>The advance workshop's remove button: the twin goes back to the bag, and the preview with it.</summary>
+    public void OnAdvancingRemoveAsMaterial()
+    {
+        if (Piece is not null && GridNeighbours.Advance is { IsRunning: false } advance)
+            advance.StartTask(RemoveAdvancingMaterial(advance));
+    }
+
+    IEnumerator RemoveAdvancingMaterial(BlacksmithAdvanceScreen advance)
+    {
+        var isWeapon = WeaponItemData is not null;
+        InitializeDefaultSlot(false);
+        advance.ResetAdvancedItem();
+        advance.ShowMessage();
+        yield return advance.RefillTab(isWeapon);
     }
 
     /// <summary>The upgrade's remove button: the piece goes back to the bag and the places close up.</summary>
@@ -187,18 +234,4 @@ public sealed class UpgradeSucessSlot : InventoryCell
         valueLabel.Text = text;
         advanceArrowSpriteZero.SetActive(arrow);
     }
-}
-
-/// <summary>A place for a token, a stone or a shield.</summary>
-public class SmithRequirementSlot : Component
-{
-    public bool IsFilled { get; set; }
-
-    /// <summary>Where the material is in its bag.</summary>
-    public int SlotIndex { get; set; }
-}
-
-public sealed class LevelUpTokenSlot : SmithRequirementSlot
-{
-    public static readonly int[] FusionStoneIDs = SmithChances.FusionStones;
 }

@@ -81,9 +81,38 @@ public sealed class UpgradeSucessScreen : ActiveScreen
         endProductSlot.ShowCaption(isWeapon);
     }
 
-    public void InitializeAdvanceSlotSuccess(InventorySlot endProductSlot) => NotBuilt.Yet("limit break");
+    /// <summary>The "after" side of an advance or limit break that held: the piece as it came out.</summary>
+    public void InitializeAdvanceSlotSuccess(InventorySlot endProductSlot)
+    {
+        if (GridNeighbours.Advance is not { UpgradeSlotItem.Piece: not null } || endProductSlot.Piece is not { } result)
+            return;
+        Fill(
+            result,
+            result,
+            $"{Localization.Get("Lv.")} {result.itemLevel}",
+            $"{Localization.Get("ELv.")} {result.requiredLevel}"
+        );
+    }
 
-    public void InitializeAdvanceSlotFailed(UpgradeSlot endProductSlot) => NotBuilt.Yet("limit break");
+    /// <summary>The "after" side of a limit break that failed: the piece as it was.</summary>
+    public void InitializeAdvanceSlotFailed(UpgradeSlot endProductSlot)
+    {
+        if (GridNeighbours.Advance is not { UpgradeSlotItem.Piece: { } main } || endProductSlot.Piece is not { } piece)
+            return;
+        Fill(
+            piece,
+            piece,
+            $"{Localization.Get("Lv.")} {piece.itemLevel}",
+            $"{Localization.Get("ELv.")} {main.requiredLevel}"
+        );
+    }
+
+    /// <summary>The card names the work it shows.</summary>
+    public void SetTitle(string title)
+    {
+        if (Owner.FindDeep("Title")?.Get<Label>() is { } label)
+            label.Text = Localization.Get(title);
+    }
 
     /// <summary>Plays the burst or the crack; an upgrade's card then closes.</summary>
     public IEnumerator CompleteAnim(

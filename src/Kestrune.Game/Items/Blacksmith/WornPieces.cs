@@ -17,6 +17,23 @@ public static class WornPieces
             _ => null,
         };
 
+    /// <summary>The kind of the worn piece of armour with this inventory id, gloves first; none if none is worn.</summary>
+    public static ArmorItem.ItemType? KindOf(int itemID)
+    {
+        foreach (
+            var (place, kind) in (ReadOnlySpan<(EquipmentSlot, ArmorItem.ItemType)>)
+                [
+                    (Worn.GauntletSlot, ArmorItem.ItemType.GAUNTLET),
+                    (Worn.ShirtSlot, ArmorItem.ItemType.SHIRT),
+                    (Worn.PantsSlot, ArmorItem.ItemType.PANTS),
+                    (Worn.ShoesSlot, ArmorItem.ItemType.SHOES),
+                ]
+        )
+            if (place.Armor is { } worn && worn.itemID == itemID)
+                return kind;
+        return null;
+    }
+
     /// <summary>Puts a copy of the piece in its worn place.</summary>
     public static void Replace(EquipmentItem piece)
     {
@@ -26,5 +43,43 @@ public static class WornPieces
             place.WeaponItemData = ObjectCloner.Clone(weapon);
         else
             place.Armor = ObjectCloner.Clone((ArmorItem)piece);
+    }
+
+    /// <summary>Draws the avatar in the piece: its atlas becomes the worn part's, and the hero is dressed again.</summary>
+    public static void Dress(EquipmentItem piece)
+    {
+        var loader = AssetBundleLoader.Instance;
+        if (piece is WeaponItem)
+            GameInformation.SwordAtlas = loader.GetAssetBundleAtlasAsset(
+                AssetBundleLoader.swordAtlasAssetBundleURL,
+                GameInformation.swordAtlasAssetBundleVersion,
+                piece.itemName
+            );
+        else if (piece is ArmorItem armor)
+        {
+            var female = GameInformation.CharacterPlayer != 0;
+            var atlas = loader.GetAssetBundleAtlasAsset(
+                female ? AssetBundleLoader.femaleAtlasAssetBundleURL : AssetBundleLoader.maleAtlasAssetBundleURL,
+                female ? GameInformation.femaleAtlasAssetBundleVersion : GameInformation.maleAtlasAssetBundleVersion,
+                piece.itemName
+            );
+            switch (armor.itemType)
+            {
+                case ArmorItem.ItemType.GAUNTLET:
+                    GameInformation.GlovestAtlas = atlas;
+                    break;
+                case ArmorItem.ItemType.PANTS:
+                    GameInformation.ShortAtlas = atlas;
+                    break;
+                case ArmorItem.ItemType.SHIRT:
+                    GameInformation.ShirtAtlas = atlas;
+                    break;
+                case ArmorItem.ItemType.SHOES:
+                    GameInformation.BootsAtlas = atlas;
+                    break;
+            }
+        }
+        if (World.FindTagged(TagNames.PLAYER_STRING) is { } avatar)
+            HeroLook.Own.Dress(avatar.GetInChildren<Rig>());
     }
 }

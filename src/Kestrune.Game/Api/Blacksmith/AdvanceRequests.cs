@@ -1,0 +1,149 @@
+using static Kestrune.Protocol.Scripts.Script.Blacksmith;
+
+namespace Kestrune.Game.Api.Blacksmith;
+
+/// <summary>
+/// The advance workshop's three requests: what a piece will become, the advance, and the limit break. The two works
+/// play their own result on the workshop, and the gold shown is the reply's alone.
+/// </summary>
+public static class AdvanceRequests
+{
+    const string ShortMessage = "insufficient requirements";
+
+    /// <summary>Writes the server's attack or defence, top upgrade level and price of the piece to come into the view.</summary>
+    public static IEnumerator PreviewAdvanceEquipmentId(
+        int equipmentType,
+        int equipmentId,
+        int itemGrade,
+        InventorySlot outItem
+    )
+    {
+        yield return Request
+            .To(AdvancePreview)
+            .With((Field.Kind, equipmentType), (Field.InventoryId, equipmentId), (Field.MainId, itemGrade))
+            .OnSuccess(reply => WritePreview(reply, equipmentType, outItem));
+    }
+
+    public static void WritePreview(JsonView reply, int equipmentType, InventorySlot outItem)
+    {
+        var stat = reply[Reply.PreviewStat].Text;
+        EquipmentItem? record;
+        if (equipmentType == BlackSmith_Instance.WeaponKind && outItem.WeaponItemData is { } weapon)
+        {
+            var parts = stat.Split('-');
+            weapon.attackMinValue = int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture);
+            weapon.attackMaxValue = int.Parse(
+                parts.ElementAtOrDefault(1) ?? parts[0],
+                System.Globalization.CultureInfo.InvariantCulture
+            );
+            record = weapon;
+        }
+        else if (outItem.ArmorItemData is { } armor)
+        {
+            armor.defValue = reply[Reply.PreviewStat].Int;
+            record = armor;
+        }
+        else
+            return;
+        record.itemMaxUpgradeLevel = reply[Script.Records.Gear.MaxUpgradeLevel].Int;
+        record.itemPrice = reply[Script.Records.Gear.Price].Int;
+    }
+
+    /// <summary>Advances the workshop's piece with its twin, and plays the result; the caller opens the confirmation.</summary>
+    public static IEnumerator AdvanceEquipemnt(int mainID, int recipeID)
+    {
+        if (GridNeighbours.Advance is not { } screen)
+            yield break;
+        var main = screen.UpgradeSlotItem;
+        var kind =
+            main.WeaponItemData is not null ? BlackSmith_Instance.WeaponKind
+            : main.ArmorItemData is not null ? BlackSmith_Instance.ArmorKind
+            : 0;
+        var result = new Result();
+        yield return Request
+            .To(Advance)
+            .With((Field.GearKind, kind), (Field.MainId, mainID), (Field.RecipeId, recipeID))
+            .OnCode(eError.GoldLack, ServerFunction.Error.GoldErrorPopup)
+            .OnRefusal(_ => ServerFunction.Error.normalError(ShortMessage))
+            .OnSuccess(result.Read);
+        // A reply that cannot be read counts as a refusal: nothing is known of the piece.
+        if (result.Product is not { } product || !screen.Exists())
+            yield break;
+        result.ApplyGold();
+        yield return screen.PlayResult(success: true, product);
+    }
+
+    /// <summary>Breaks the limit of the workshop's piece, plays the result or the refusal, and resets the workshop.</summary>
+    public static IEnumerator LimitBreakEquipmeint(int mainID, int recipeID, bool isShield, int inventoryType)
+    {
+        if (GridNeighbours.Advance is not { } screen)
+            yield break;
+        var result = new Result();
+        var request = Request
+            .To(LimitBreak)
+            .With(
+                (Field.MainId, mainID),
+                (Field.RecipeId, recipeID),
+                (Field.WithShield, isShield ? 1 : 0),
+                (Field.GearKind, inventoryType)
+            )
+            .OnCode(eError.GoldLack, ServerFunction.Error.GoldErrorPopup)
+            .OnCode(
+                Reply.LimitBreakFailed,
+                reply =>
+                {
+                    result.Read(reply);
+                    result.Failed = true;
+                }
+            )
+            .OnSuccess(result.Read);
+        foreach (var code in Reply.LimitBreakShort)
+            request.OnCode(code, () => ServerFunction.Error.normalError(ShortMessage));
+        yield return request;
+        if (!screen.Exists())
+            yield break;
+        if (result.Product is not { } product)
+        {
+            yield return ReloadMaterials();
+            if (isShield)
+                screen.ResetShiled();
+            yield break;
+        }
+        result.ApplyGold();
+        yield return screen.PlayResult(!result.Failed, product);
+        screen.AfterResult();
+        yield return ReloadMaterials();
+        if (isShield)
+            screen.ResetShiled();
+    }
+
+    static IEnumerator ReloadMaterials()
+    {
+        InventoryDataHandler.InventoryType.MATERIAL.MarkStale();
+        yield return InventoryDataHandler.InventoryType.MATERIAL.EnsureLoaded();
+    }
+
+    sealed class Result
+    {
+        int gold = -1;
+
+        public JsonView? Product { get; private set; }
+        public bool Failed { get; set; }
+
+        public void Read(JsonView reply)
+        {
+            Product = reply[Reply.Product];
+            // Gold only when the reply carries it.
+            if (reply[Reply.PlayerGold].Text is { Length: > 0 } text && text != "null")
+                gold = reply[Reply.PlayerGold].Int;
+        }
+
+        public void ApplyGold()
+        {
+            if (gold < 0)
+                return;
+            GameInformation.PlayerGold = gold;
+            CurrencyDisplays.Refresh();
+        }
+    }
+}

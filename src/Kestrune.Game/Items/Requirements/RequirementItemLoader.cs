@@ -1,0 +1,195 @@
+namespace Kestrune.Game.Items.Requirements;
+
+/// <summary>
+/// One requirement of a smith's work: a material with the count held against the count needed, or the empty place of a
+/// token or shield. A token or shield view carries the slot that records the chosen stack on the same object.
+/// </summary>
+public sealed class RequirementItemLoader : Component
+{
+    public const string GOLD_LVL_UP_TOKEN_STRING = "Gold Level Up Token";
+    public const string GOLD_RANK_UP_TOKEN_STRING = "Gold Rank Up Token";
+    public const string SHIELD_STRING = "Shield";
+    public const string LVL_UP_TOKEN_SILHOUETTE_STRING = "Level Up Token Silhouette";
+    public const string RANK_UP_TOKEN_SILHOUETTE_STRING = "Rank Up Token Silhouette";
+    public const string SHIELD_SILHOUETTE_STRING = "Shield Silhouette";
+    const string ShieldFrame = "MAGICAL";
+    const string StoneSilhouette = "fusion stone silhouette";
+    const float Side = 72;
+
+    [Bound]
+    public Image requirementSprite,
+        requirementCategorySprite;
+
+    [Bound]
+    public Label requirementLabel,
+        requirementCapLabel;
+
+    public int currentCount;
+    public bool isFromWeapon,
+        isFromArmor;
+
+    public int RequirementCount { get; set; }
+    public string RequirementName { get; private set; } = "";
+    public Label RequirementCapLabel => requirementCapLabel;
+
+    /// <param name="onTap">What a tap on the view does, when not <see cref="OnRequirementClick"/>.</param>
+    public static RequirementItemLoader Build(string name, Func<RequirementItemLoader, Action>? onTap = null) =>
+        Kit.Part<RequirementItemLoader>(s =>
+                Kit.Column(
+                        Ui.Image("Slot", Frames.Slot)
+                            .Sized(Side, Side)
+                            .Holding(
+                                s.requirementCategorySprite = Kit.Picture(null).Named("Frame").Stretched(),
+                                s.requirementSprite = Kit.Icon(size: Side).Stretched(Side / 8)
+                            )
+                            .OnTap(onTap?.Invoke(s) ?? s.OnRequirementClick),
+                        s.requirementLabel = Kit.Label(Style.Small),
+                        s.requirementCapLabel = Kit.Label(Style.Strong).Named("Count")
+                    )
+                    .Spaced(2)
+                    .Wide(120)
+            )
+            .Named(name);
+
+    /// <summary>A material with the count held, in red while short of the count needed.</summary>
+    public void InitializeRequirementValues(
+        string requirementName,
+        string category,
+        int requiredAmount,
+        bool isWeaponFrag,
+        bool isArmorFrag
+    )
+    {
+        requirementSprite.SetActive(true);
+        requirementCategorySprite.SetActive(true);
+        requirementSprite.Sprite = Art.Sprite(Bundle.Material, requirementName);
+        requirementCategorySprite.Sprite = Art.Sprite(Bundle.InnerBackground, category);
+        requirementLabel.Text = InventoryDataHandler.Instance.TranslateItemName(requirementName, false);
+        var owned = Held(requirementName, fullOnly: true);
+        (isFromWeapon, isFromArmor) = (isWeaponFrag, isArmorFrag);
+        requirementCapLabel.Text = $"{owned}/{requiredAmount}";
+        var isShort = owned < requiredAmount;
+        requirementSprite.Color = isShort ? ReadOnlyValue.TRANSLUCENT : Color.White;
+        requirementCategorySprite.Color = isShort ? Color.Clear : Color.White;
+        requirementCapLabel.Color = isShort ? Palette.Bad : Color.White;
+        RequirementCount = owned;
+    }
+
+    public void ResetLevelUpTokenLoader() => RestTokenLoader(GOLD_LVL_UP_TOKEN_STRING, "Level Up Token");
+
+    public void ResetRankUpTokenLoader() => RestTokenLoader(RANK_UP_TOKEN_SILHOUETTE_STRING, "Rank Up Token");
+
+    public void ResetShieldLoader() => RestTokenLoader(SHIELD_SILHOUETTE_STRING, SHIELD_STRING);
+
+    /// <summary>The empty place of a token or shield: its outline, its name and "0/1" in red.</summary>
+    public void RestTokenLoader(string key, string tokenName)
+    {
+        if (key == SHIELD_SILHOUETTE_STRING)
+            Outline(key, SHIELD_STRING);
+        else if (key is GOLD_LVL_UP_TOKEN_STRING or RANK_UP_TOKEN_SILHOUETTE_STRING)
+            Outline(StoneSilhouette, GOLD_LVL_UP_TOKEN_STRING);
+        else
+            (requirementSprite.Sprite, requirementSprite.Color) = (null, Color.Clear);
+        requirementCategorySprite.SetActive(false);
+        requirementLabel.Text = Localization.Get(tokenName);
+        (requirementCapLabel.Text, requirementCapLabel.Color) = (string.Format("{0}/{1}", 0, 1), Palette.Bad);
+    }
+
+    // An outline picture where the bundle has one; else the item itself, faint.
+    void Outline(string silhouette, string item)
+    {
+        if (Art.Sprite(Bundle.Material, silhouette) is { } outline)
+            requirementSprite.Sprite = outline;
+        else
+            (requirementSprite.Sprite, requirementSprite.Color) = (
+                Art.Sprite(Bundle.Material, item),
+                ReadOnlyValue.TRANSLUCENT
+            );
+        requirementSprite.SetActive(true);
+    }
+
+    /// <summary>The name of a star grade's frame; none from eight stars on.</summary>
+    public static string? GetCategory(int starvalue) =>
+        starvalue switch
+        {
+            <= 2 => "NORMAL",
+            < 8 => ItemString.itemBackground[starvalue - 1],
+            _ => null,
+        };
+
+    /// <summary>A tap on the view: on the advance screen, the shield view takes its shield out or shows where to get one.</summary>
+    public void OnRequirementClick()
+    {
+        ActiveScreen.PlayButtonSFX();
+        if (GridNeighbours.Advance is { } advance && InventorySystemScreen.Current is { } grid)
+        {
+            if (Owner.Name.Contains(SHIELD_STRING))
+                ShieldInteraction(advance, grid);
+            return;
+        }
+        NotBuilt.Yet("requirement view");
+    }
+
+    /// <summary>Puts a held shield on the advance screen, or takes the one there off.</summary>
+    public void SetOnShield()
+    {
+        ActiveScreen.PlayButtonSFX();
+        if (GridNeighbours.Advance is not { } advance || Owner.Get<ShieldSlot>() is not { } slot)
+            return;
+        advance.IsShieldAMaterial = true;
+        if (slot.IsFilled)
+        {
+            slot.ResetShield();
+            ResetShieldLoader();
+            advance.IsShieldAMaterial = false;
+            return;
+        }
+        (currentCount, RequirementName, RequirementCount) = (Held(SHIELD_STRING, fullOnly: false), SHIELD_STRING, 1);
+        ResetShieldLoader();
+        if (currentCount < 1)
+        {
+            advance.IsShieldAMaterial = false;
+            if (Dialogs.Ask("You don't have shield. Want you go to mall for buy it?") is { } dialog)
+                dialog.IsBuyShield = true;
+            return;
+        }
+        ShowShield(currentCount);
+        slot.ShldStatus = ShieldSlot.ShieldStatus.FULL;
+    }
+
+    /// <summary>The chosen shield: its picture in a magical frame, and the count held against the one it takes.</summary>
+    public void ShowShield(int held)
+    {
+        requirementCategorySprite.SetActive(true);
+        (requirementCategorySprite.Sprite, requirementCategorySprite.Color) = (
+            Art.Sprite(Bundle.InnerBackground, ShieldFrame),
+            Color.White
+        );
+        (requirementSprite.Sprite, requirementSprite.Color) = (Art.Sprite(Bundle.Material, SHIELD_STRING), Color.White);
+        (requirementCapLabel.Text, requirementCapLabel.Color) = ($"{held}/1", Color.White);
+    }
+
+    void ShieldInteraction(BlacksmithAdvanceScreen advance, InventorySystemScreen grid)
+    {
+        if (Owner.Get<ShieldSlot>() is not { IsFilled: true } slot)
+        {
+            var ways = RequirementNavScreen.Open();
+            ways.InitializeRequirementNavValuesMulti(SHIELD_STRING, SHIELD_STRING);
+            ways.OnInventoryButtonClick();
+            return;
+        }
+        slot.ResetShield();
+        ResetShieldLoader();
+        advance.IsShieldAMaterial = false;
+        grid.StartTask(grid.InitializeMaterialsTab(false, false));
+    }
+
+    static int Held(string name, bool fullOnly)
+    {
+        var owned = 0;
+        foreach (var cell in InventoryDataHandler.Instance.MaterialInventorySlot)
+            if (cell.MaterialItemData is { } stack && stack.materialName == name && (!fullOnly || cell.IsFull))
+                owned += stack.materialCount;
+        return owned;
+    }
+}
