@@ -3,7 +3,7 @@ namespace Kestrune.Protocol.Scripts;
 public sealed partial record Script
 {
     /// <summary>The game's static tables, as the server serves them.</summary>
-    public static class Tables
+    public static partial class Tables
     {
         const string Folder = "LoadPlayerData_SP/Game_StaticData/";
 

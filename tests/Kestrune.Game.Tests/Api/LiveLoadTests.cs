@@ -34,7 +34,8 @@ public class LiveLoadTests : LiveTest
         Finish(ServerFunction.ServerLoadCompanionEquipmentData());
         Finish(
             ServerFunction.Character_Basic_Info(
-                info => CompanionReader.Read(fromLoad, info[Script.Character.Load.Team][0], CompanionKeys.CharacterLoad),
+                info =>
+                    CompanionReader.Read(fromLoad, info[Script.Character.Load.Team][0], CompanionKeys.CharacterLoad),
                 GameInformation.UserIDRandNumber,
                 GameInformation.CharacterPlayer
             )
@@ -56,5 +57,45 @@ public class LiveLoadTests : LiveTest
                 .Where(field => field.FieldType != typeof(AccessoryItem) && !field.Name.StartsWith("petEquipStatus"))
                 .Where(field => !Equals(field.GetValue(a), field.GetValue(b)))
                 .Select(field => field.Name);
+    }
+
+    [Fact]
+    public void The_served_dictionary_fills_every_table_the_game_reads()
+    {
+        SignIn();
+        var tables = GameDictionary.Instance;
+        Finish(tables.LoadAllData());
+
+        Assert.True(tables.IsLoadedAll);
+        IList[] lists =
+        [
+            tables.equipmentInfoList,
+            tables.collectionInfoList,
+            tables.companionInfoList,
+            tables.companionSkillInfoList,
+            tables.companionEvolveInfoList,
+            tables.attendanceCompInfoList,
+            tables.stageDropCompInfoList,
+            tables.equipmentReforgeList,
+            tables.optionMaterialList,
+        ];
+        Assert.All(lists, Assert.NotEmpty);
+        Assert.Contains(
+            tables.companionInfoList,
+            kind =>
+                kind is { Companion_Name: not "", Skill_Name: not "", Skill_Desc: not "", Navigation_ID: > 0 }
+                && kind.HP_Max > kind.HP_Min
+                && kind.MaxStrengthen_UpgradeLevel > 0
+        );
+        Assert.Contains(tables.companionInfoList, kind => kind.Companion_KindID == 1);
+        Assert.Contains(tables.optionMaterialList, cost => cost is { materialID: > 0, materialNeedCount: > 0 });
+        Assert.Contains(
+            tables.equipmentSmeltingMaterialDic.Values.SelectMany(step => step),
+            need => need is { equipmentID: > 0, equipmentName: not "", count: > 0 }
+        );
+        Assert.NotEmpty(tables.MaterialProcessingInfo.categories);
+        var dungeon = GameTables.DailyDungeons[0];
+        Assert.Equal(dungeon.Monster, tables.dailyDungeonInfo.GetInfo(dungeon.Day, 1, 0)?.monsterName);
+        Assert.NotEqual("", BuffManager.Instance.NewBuff(GameTables.Buffs[0].Id).IconSpriteName);
     }
 }

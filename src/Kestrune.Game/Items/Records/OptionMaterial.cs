@@ -1,3 +1,5 @@
+using Table = Kestrune.Protocol.Scripts.Script.Tables;
+
 namespace Kestrune.Game.Items.Records;
 
 /// <summary>What can be done to a piece's tier options.</summary>
@@ -13,11 +15,11 @@ public enum eOptionProcess
 /// <summary>A material that one step of an option process takes.</summary>
 public readonly struct OptionMaterial(JsonView row)
 {
-    public readonly int materialID = row["Equipment_ID"].Int;
-    public readonly string materialName = row["Equipment_Name"].Text;
-    public readonly int materialNeedCount = row["Need_Count"].Int;
-    public readonly int optionProcess = row["Option_Process"].Int;
-    public readonly int optionTime = row["Option_Time"].Int;
+    public readonly int materialID = row[Table.Row.ItemId].Int;
+    public readonly string materialName = row[Table.Row.ItemName].Text;
+    public readonly int materialNeedCount = row[Table.OptionCost.Count].Int;
+    public readonly int optionProcess = row[Table.OptionCost.Process].Int;
+    public readonly int optionTime = row[Table.OptionCost.Level].Int;
 
     public eOptionProcess eOptionProcess => (eOptionProcess)optionProcess;
 }

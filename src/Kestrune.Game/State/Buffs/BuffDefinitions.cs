@@ -1,3 +1,5 @@
+using Table = Kestrune.Protocol.Scripts.Script.Tables;
+
 namespace Kestrune.Game.State.Buffs;
 
 /// <summary>The buffs that exist, from the static game data.</summary>
@@ -23,27 +25,27 @@ sealed class BuffDefinitions
     public void Read(JsonView data)
     {
         Clear();
-        foreach (var row in data["BuffInfo"])
+        foreach (var row in data[Table.Buff.Definitions])
             buffDic.Add(
-                row["id"].Int,
+                row[Table.Buff.Id].Int,
                 new(
-                    row["id"].Int,
-                    row["buffDataId"].Int,
-                    row["duration"].Int,
-                    (BuffDurationType)row["durationType"].Int,
-                    row["buffDescription"].Text,
-                    row["iconSpriteName"].Text,
-                    row["isServerCheck"].Int == 1,
-                    (BuffDurationRenewalType)row["renewalType"].Int,
-                    row["persistence"].Int == 1,
-                    row["isBuff"].Int == 1
+                    row[Table.Buff.Id].Int,
+                    row[Table.Buff.DataId].Int,
+                    row[Table.Buff.Seconds].Int,
+                    (BuffDurationType)row[Table.Buff.Countdown].Int,
+                    row[Table.Buff.Description].Text,
+                    row[Table.Buff.Icon].Text,
+                    row[Table.Buff.ServerChecks].Int == 1,
+                    (BuffDurationRenewalType)row[Table.Buff.Renewal].Int,
+                    row[Table.Buff.Persists].Int == 1,
+                    row[Table.Buff.IsBuff].Int == 1
                 )
             );
-        foreach (var row in data["BuffDataInfo"])
+        foreach (var row in data[Table.Buff.Effects])
         {
-            var dataId = row["buffDataId"].Int;
+            var dataId = row[Table.Buff.DataId].Int;
             buffDataDic.TryAdd(dataId, []);
-            buffDataDic[dataId].Add(new((BuffType)row["buffType"].Int, row["buffValue"].Int));
+            buffDataDic[dataId].Add(new((BuffType)row[Table.Buff.Type].Int, row[Table.Buff.Value].Int));
         }
     }
 

@@ -1,3 +1,5 @@
+using Table = Kestrune.Protocol.Scripts.Script.Tables;
+
 namespace Kestrune.Game.State.Tables;
 
 /// <summary>Fills the dictionary from a reply. The order matters: later tables add to the companions of earlier ones.</summary>
@@ -13,38 +15,40 @@ sealed class DictionaryReader(GameDictionary into, JsonView data)
         ReadCompanionDetails();
         ReadRewards();
         ReadSmelting();
-        ReadRecipes(data["Equipment_Processing"]);
-        ReadDailyDungeons(data["DayDungen"]);
-        foreach (var row in Vital("Equipment_Reforge_Info"))
-            into.equipmentReforgeList.Add(new(row["Equipment_Type"].Int, row["Day"].Int, row["Multiplier"].Float));
-        foreach (var row in data["Option_Material"])
+        ReadRecipes(data[Table.Section.Recipes]);
+        ReadDailyDungeons(data[Table.Section.DailyDungeons]);
+        foreach (var row in Vital(Table.Section.Reforging))
+            into.equipmentReforgeList.Add(
+                new(row[Table.Reforge.Piece].Int, row[Table.Reforge.Day].Int, row[Table.Reforge.Multiplier].Float)
+            );
+        foreach (var row in data[Table.Section.OptionCosts])
             into.optionMaterialList.Add(new(row));
         return isSound;
     }
 
     void ReadEquipment()
     {
-        foreach (var row in Optional("EquipmentItem"))
+        foreach (var row in Optional(Table.Section.Catalogue))
             into.equipmentInfoList.Add(
                 new(
-                    row["Equipment_ID"].Int,
-                    row["Equipment_Name"].Text,
-                    row["Inventory_Type_ID"].Int,
-                    row["Sell_Price"].Int,
-                    row["Character_ID"].Int,
-                    row["Equipment_Type_ID"].Int,
-                    row["Required_Level"].Int
+                    row[Table.Row.ItemId].Int,
+                    row[Table.Row.ItemName].Text,
+                    row[Table.Catalogue.Bag].Int,
+                    row[Table.Row.Price].Int,
+                    row[Table.Catalogue.Gender].Int,
+                    row[Table.Catalogue.Type].Int,
+                    row[Table.Row.RequiredLevel].Int
                 )
             );
     }
 
     void ReadCompanions()
     {
-        foreach (var row in Vital("Companion_Collection"))
-            into.collectionInfoList.Add(new(row["Equipment_CompanionID"].Int, row["StarGrade_ID"].Int));
+        foreach (var row in Vital(Table.Section.Collection))
+            into.collectionInfoList.Add(new(row[Table.Companion.CollectionId].Int, row[Table.Row.Grade].Int));
 
         var companions = into.companionInfoList;
-        foreach (var companion in Vital("Comapnion_Stat").Select(ReadCompanion))
+        foreach (var companion in Vital(Table.Section.CompanionStats).Select(ReadCompanion))
         {
             if (!into.collectionInfoList.Contains(new(companion.Companion_ID, companion.Companion_Grade_ID)))
                 continue;
@@ -58,48 +62,54 @@ sealed class DictionaryReader(GameDictionary into, JsonView data)
 
     DictionaryCompanionInfo ReadCompanion(JsonView row)
     {
-        var id = row["Companion_ID"].Int;
+        var id = row[Table.Companion.Id].Int;
         return new()
         {
             Companion_ID = id,
             Companion_Name = into.equipmentInfoList.Find(item => item.Equipment_ID == id)?.Equipment_Name ?? "",
-            Companion_Grade_ID = row["Companion_Grade_ID"].Int,
-            Companion_Type_ID = row["Companion_Type_ID"].Int,
-            Attack_Min_Min = row["Attack_Min_Min"].Int,
-            Attack_Min_Max = row["Attack_Min_Max"].Int,
-            HP_Min = row["HP_Min"].Int,
-            HP_Max = row["HP_Max"].Int,
-            DEF_Min = row["DEF_Min"].Int,
-            DEF_Max = row["DEF_Max"].Int,
-            CRIT_Rate_Min = row["CRIT_Rate_Min"].Float,
-            CRIT_Rate_Max = row["CRIT_Rate_Max"].Float,
-            MaxStrengthen_UpgradeLevel = row["MaxStrengthen_UpgradeLevel"].Int,
+            Companion_Grade_ID = row[Table.Companion.StatsGrade].Int,
+            Companion_Type_ID = row[Table.Companion.StatsRole].Int,
+            Attack_Min_Min = row[Table.Companion.LeastAttack].Int,
+            Attack_Min_Max = row[Table.Companion.MostAttack].Int,
+            HP_Min = row[Table.Companion.LeastHp].Int,
+            HP_Max = row[Table.Companion.MostHp].Int,
+            DEF_Min = row[Table.Companion.LeastDefense].Int,
+            DEF_Max = row[Table.Companion.MostDefense].Int,
+            CRIT_Rate_Min = row[Table.Companion.LeastCritRate].Float,
+            CRIT_Rate_Max = row[Table.Companion.MostCritRate].Float,
+            MaxStrengthen_UpgradeLevel = row[Table.Companion.MaxStrengthenLevel].Int,
         };
     }
 
     void ReadCompanionDetails()
     {
-        foreach (var row in Vital("Companion_TypeData", "LoadCompanionTypeList"))
-            if (Companion(row["Companion_EquipmentID"]) is { } companion)
+        foreach (var row in Vital(Table.Section.CompanionKinds, "LoadCompanionTypeList"))
+            if (Companion(row[Table.Companion.KindId]) is { } companion)
                 (companion.Companion_Type_ID, companion.Companion_KindID) = (
-                    row["Companion_TypeID"].Int,
-                    row["Companion_KindID"].Int
+                    row[Table.Companion.Role].Int,
+                    row[Table.Companion.Premium].Int
                 );
-        foreach (var row in Vital("Companion_Detail"))
-            Companion(row["Companion_ID"])?.Skill_ID = row["Companion_Skill_ID"].Int;
-        foreach (var row in Vital("Companion_Skills"))
-            AddSkill(new(row["Skill_ID"].Int, row["Skill_Name"].Text, row["Skill_Desc"].Text));
-        foreach (var row in Vital("Companion_EvolveHighGrade"))
-            into.companionEvolveInfoList.Add(
+        foreach (var row in Vital(Table.Section.CompanionDetails))
+            Companion(row[Table.Companion.Id])?.Skill_ID = row[Table.Companion.SkillId].Int;
+        foreach (var row in Vital(Table.Section.CompanionSkills))
+            AddSkill(
                 new(
-                    row["Pet_Evolve_ID"].Int,
-                    row["Pet_Evolve_Grade"].Int,
-                    row["Pet_Evolve_ReqPetID"].Int,
-                    row["Pet_Evolve_ReqPet_Grade"].Int
+                    row[Table.Companion.Skill].Int,
+                    row[Table.Companion.SkillName].Text,
+                    row[Table.Companion.SkillDescription].Text
                 )
             );
-        foreach (var row in Vital("Companion_NavigationData"))
-            Companion(row["Companion_EquipmentID"])?.Navigation_ID = row["Navigation_ID"].Int;
+        foreach (var row in Vital(Table.Section.Evolutions))
+            into.companionEvolveInfoList.Add(
+                new(
+                    row[Table.Companion.Evolved].Int,
+                    row[Table.Companion.EvolvedGrade].Int,
+                    row[Table.Companion.EvolvesFrom].Int,
+                    row[Table.Companion.EvolvesFromGrade].Int
+                )
+            );
+        foreach (var row in Vital(Table.Section.CompanionSources))
+            Companion(row[Table.Companion.KindId])?.Navigation_ID = row[Table.Companion.Source].Int;
     }
 
     void AddSkill(DictionaryCompanionSkillInfo skill)
@@ -111,31 +121,36 @@ sealed class DictionaryReader(GameDictionary into, JsonView data)
 
     void ReadRewards()
     {
-        foreach (var row in Vital("AttendanceCompensation"))
+        foreach (var row in Vital(Table.Section.Attendance))
             into.attendanceCompInfoList.Add(
-                new(row["Reward_Type"].Int, row["Equipment_ID"].Int, row["StarGrade_ID"].Int, row["Quantity"].Int)
+                new(
+                    row[Table.Attendance.Type].Int,
+                    row[Table.Row.ItemId].Int,
+                    row[Table.Row.Grade].Int,
+                    row[Table.Attendance.Quantity].Int
+                )
             );
-        foreach (var row in Vital("Stage_Drop", "StageDropError"))
+        foreach (var row in Vital(Table.Section.StageDrops, "StageDropError"))
             into.stageDropCompInfoList.Add(
-                new(row["Equipment_ID"].Int, row["Stage_Number"].Int, row["StarGrade_ID"].Int)
+                new(row[Table.Row.ItemId].Int, row[Table.Companion.Stage].Int, row[Table.Row.Grade].Int)
             );
     }
 
     void ReadSmelting()
     {
-        foreach (var row in Optional("Equipment_Smelting"))
+        foreach (var row in Optional(Table.Section.Smelting))
         {
-            var step = (row["Equipment_Type"].Int, row["Upgrade_type"].Int);
+            var step = (row[Table.Smelting.Gear].Int, row[Table.Smelting.Process].Int);
             into.equipmentSmeltingMaterialDic.TryAdd(step, []);
             into.equipmentSmeltingMaterialDic[step]
                 .Add(
                     new(
-                        row["Item_Index"].Int,
-                        row["Equipment_Name"].Text,
-                        row["Item_Need_Count"].Int,
-                        row["Item_Star_Color"].Int,
-                        row["Item_position"].Int,
-                        row["Upgrade_Time"].Int
+                        row[Table.Smelting.MaterialId].Int,
+                        row[Table.Row.ItemName].Text,
+                        row[Table.Smelting.Count].Int,
+                        row[Table.Smelting.Frame].Int,
+                        row[Table.Smelting.Position].Int,
+                        row[Table.Smelting.Step].Int
                     )
                 );
         }
@@ -144,53 +159,53 @@ sealed class DictionaryReader(GameDictionary into, JsonView data)
     void ReadRecipes(JsonView tables)
     {
         var recipes = into.MaterialProcessingInfo;
-        foreach (var row in tables["Equipment_NeedList"])
+        foreach (var row in tables[Table.Recipe.Needs])
             recipes.AddNeedData(
-                row["Make_No"].Int,
-                row["Exchange_ID"].Int,
-                row["Need_Equipment_ID"].Int,
-                row["Need_Equipment_Name"].Text,
-                row["Need_Equipment_ItemCount"].Int
+                row[Table.Recipe.Category].Int,
+                row[Table.Recipe.Id].Int,
+                row[Table.Recipe.NeedId].Int,
+                row[Table.Recipe.NeedName].Text,
+                row[Table.Recipe.NeedCount].Int
             );
-        foreach (var row in tables["Equipment_MakeList"])
+        foreach (var row in tables[Table.Recipe.Makes])
             recipes.AddMakeData(
-                row["Make_No"].Int,
-                row["Exchange_ID"].Int,
-                row["Make_Equipment_ID"].Int,
-                row["Make_Equipment_Name"].Text,
-                row["Make_ItemCount"].Int
+                row[Table.Recipe.Category].Int,
+                row[Table.Recipe.Id].Int,
+                row[Table.Recipe.MakeId].Int,
+                row[Table.Recipe.MakeName].Text,
+                row[Table.Recipe.MakeCount].Int
             );
-        foreach (var row in tables["Equipment_Explanation"])
+        foreach (var row in tables[Table.Recipe.Explanations])
             recipes.AddInfo(
-                row["Make_No"].Int,
-                row["Exchange_ID"].Int,
-                row["Explanation"].Text,
-                row["Equipment_Grade"].Int
+                row[Table.Recipe.Category].Int,
+                row[Table.Recipe.Id].Int,
+                row[Table.Recipe.Explanation].Text,
+                row[Table.Recipe.Grade].Int
             );
     }
 
     void ReadDailyDungeons(JsonView tables)
     {
-        var dungeons = tables["DayDungen_Information"];
+        var dungeons = tables[Table.DailyDungeon.Information];
         if (dungeons.Count == 0)
             return;
         foreach (var row in dungeons)
             into.dailyDungeonInfo.SetBasicInfo(
-                row["DayID"].Int,
-                row["Grade"].Int,
-                row["Battle_Type"].Int,
-                row["Dungen_Name"].Text,
-                row["Monster_Name"].Text
+                row[Table.DailyDungeon.Day].Int,
+                row[Table.DailyDungeon.Grade].Int,
+                row[Table.DailyDungeon.Difficulty].Int,
+                row[Table.DailyDungeon.Name].Text,
+                row[Table.DailyDungeon.Monster].Text
             );
-        foreach (var row in tables["DayDungen_Reward"])
+        foreach (var row in tables[Table.DailyDungeon.Rewards])
             into.dailyDungeonInfo.AddReward(
-                row["DayID"].Int,
-                row["Grade"].Int,
-                row["Battle_Type"].Int,
-                row["Equipment_ID"].Int,
-                row["Equipment_Name"].Text,
-                row["Min_Quantity"].Int,
-                row["Max_Quantity"].Int
+                row[Table.DailyDungeon.Day].Int,
+                row[Table.DailyDungeon.Grade].Int,
+                row[Table.DailyDungeon.Difficulty].Int,
+                row[Table.Row.ItemId].Int,
+                row[Table.Row.ItemName].Text,
+                row[Table.DailyDungeon.Least].Int,
+                row[Table.DailyDungeon.Most].Int
             );
     }
 

@@ -88,9 +88,9 @@ public sealed class GameDictionary : SingletonParent
             .To(Script.Tables.Dictionary)
             .OnSuccess(reply =>
             {
-                if (!ReadTables(reply["gameData"]))
+                if (!ReadTables(reply[Script.Tables.Section.Game]))
                     return;
-                BuffManager.Instance.SetData(reply["BuffData"]);
+                BuffManager.Instance.SetData(reply[Script.Tables.Section.Buffs]);
                 IsLoadedAll = true;
             });
 

@@ -1,3 +1,5 @@
+using Table = Kestrune.Protocol.Scripts.Script.Tables;
+
 namespace Kestrune.Server.Scripts.Boot;
 
 /// <summary>The dictionary's tables about companions. A kind's skill has the kind's id.</summary>
@@ -10,41 +12,46 @@ static class CompanionDictionary
     public static object Tables()
     {
         var kinds = GameTables.Companions.Where(kind => kind.Source != CompanionSource.Summon).ToList();
-        return new
+        return new Dictionary<string, object>
         {
-            Companion_Collection = kinds.Select(kind => new
+            [Table.Section.Collection] = kinds.Select(kind => new Dictionary<string, object>
             {
-                Equipment_CompanionID = kind.Id,
-                StarGrade_ID = kind.Grade,
+                [Table.Companion.CollectionId] = kind.Id,
+                [Table.Row.Grade] = kind.Grade,
             }),
-            Comapnion_Stat = kinds.Select(Stats),
-            Companion_TypeData = kinds.Select(kind => new
+            [Table.Section.CompanionStats] = kinds.Select(Stats),
+            [Table.Section.CompanionKinds] = kinds.Select(kind => new Dictionary<string, object>
             {
-                Companion_EquipmentID = kind.Id,
-                Companion_TypeID = kind.Role,
-                Companion_KindID = WireWords.Flag(kind.IsPremium),
+                [Table.Companion.KindId] = kind.Id,
+                [Table.Companion.Role] = kind.Role,
+                [Table.Companion.Premium] = WireWords.Flag(kind.IsPremium),
             }),
-            Companion_Detail = kinds.Select(kind => new { Companion_ID = kind.Id, Companion_Skill_ID = kind.Id }),
-            Companion_Skills = kinds.Select(kind => new
+            [Table.Section.CompanionDetails] = kinds.Select(kind => new Dictionary<string, object>
             {
-                Skill_ID = kind.Id,
-                Skill_Name = kind.Skill,
-                Skill_Desc = kind.Description,
+                [Table.Companion.Id] = kind.Id,
+                [Table.Companion.SkillId] = kind.Id,
             }),
-            Companion_EvolveHighGrade = kinds.Where(kind => kind.EvolvesFrom != "").Select(Evolution),
-            Companion_NavigationData = kinds.Select(kind => new
+            [Table.Section.CompanionSkills] = kinds.Select(kind => new Dictionary<string, object>
             {
-                Companion_EquipmentID = kind.Id,
-                Navigation_ID = NavigationOf(kind),
+                [Table.Companion.Skill] = kind.Id,
+                [Table.Companion.SkillName] = kind.Skill,
+                [Table.Companion.SkillDescription] = kind.Description,
             }),
-            Stage_Drop = from kind in kinds
-            from stage in kind.Stages
-            select new
+            [Table.Section.Evolutions] = kinds.Where(kind => kind.EvolvesFrom != "").Select(Evolution),
+            [Table.Section.CompanionSources] = kinds.Select(kind => new Dictionary<string, object>
             {
-                Equipment_ID = kind.Id,
-                Stage_Number = stage,
-                StarGrade_ID = kind.Grade,
-            },
+                [Table.Companion.KindId] = kind.Id,
+                [Table.Companion.Source] = NavigationOf(kind),
+            }),
+            [Table.Section.StageDrops] =
+                from kind in kinds
+                from stage in kind.Stages
+                select new Dictionary<string, object>
+                {
+                    [Table.Row.ItemId] = kind.Id,
+                    [Table.Companion.Stage] = stage,
+                    [Table.Row.Grade] = kind.Grade,
+                },
         };
     }
 
@@ -54,32 +61,32 @@ static class CompanionDictionary
         var fresh = OwnedCompanion.Make(0, kind, kind.Grade);
         var strongest = OwnedCompanion.Make(0, kind, kind.Grade);
         strongest.StrengthenLevel = strongest.MaxStrengthenLevel;
-        return new
+        return new Dictionary<string, object>
         {
-            Companion_ID = kind.Id,
-            Companion_Grade_ID = kind.Grade,
-            Companion_Type_ID = kind.Role,
-            Attack_Min_Min = fresh.AttackMin,
-            Attack_Min_Max = strongest.AttackMin,
-            HP_Min = fresh.Hp,
-            HP_Max = strongest.Hp,
-            DEF_Min = fresh.Defense,
-            DEF_Max = strongest.Defense,
-            CRIT_Rate_Min = fresh.CritRate,
-            CRIT_Rate_Max = strongest.CritRate,
-            MaxStrengthen_UpgradeLevel = strongest.MaxStrengthenLevel,
+            [Table.Companion.Id] = kind.Id,
+            [Table.Companion.StatsGrade] = kind.Grade,
+            [Table.Companion.StatsRole] = kind.Role,
+            [Table.Companion.LeastAttack] = fresh.AttackMin,
+            [Table.Companion.MostAttack] = strongest.AttackMin,
+            [Table.Companion.LeastHp] = fresh.Hp,
+            [Table.Companion.MostHp] = strongest.Hp,
+            [Table.Companion.LeastDefense] = fresh.Defense,
+            [Table.Companion.MostDefense] = strongest.Defense,
+            [Table.Companion.LeastCritRate] = fresh.CritRate,
+            [Table.Companion.MostCritRate] = strongest.CritRate,
+            [Table.Companion.MaxStrengthenLevel] = strongest.MaxStrengthenLevel,
         };
     }
 
     static object Evolution(CompanionRow kind)
     {
         var earlier = (CompanionRow)GameTables.Item(kind.EvolvesFrom);
-        return new
+        return new Dictionary<string, object>
         {
-            Pet_Evolve_ID = kind.Id,
-            Pet_Evolve_Grade = kind.Grade,
-            Pet_Evolve_ReqPetID = earlier.Id,
-            Pet_Evolve_ReqPet_Grade = earlier.Grade,
+            [Table.Companion.Evolved] = kind.Id,
+            [Table.Companion.EvolvedGrade] = kind.Grade,
+            [Table.Companion.EvolvesFrom] = earlier.Id,
+            [Table.Companion.EvolvesFromGrade] = earlier.Grade,
         };
     }
 

@@ -1,3 +1,5 @@
+using Table = Kestrune.Protocol.Scripts.Script.Tables;
+
 namespace Kestrune.Server.Scripts.Boot;
 
 /// <summary>The static tables that a client loads once per run.</summary>
@@ -9,45 +11,45 @@ static class DictionaryScripts
 
     [Script(nameof(Script.Tables.Dictionary))]
     static object Load() =>
-        new
+        new Dictionary<string, object>
         {
-            gameData = ScriptReply.Merge(
-                new
+            [Table.Section.Game] = ScriptReply.Merge(
+                new Dictionary<string, object>
                 {
-                    EquipmentItem = GameTables.Items.Select(CatalogueEntry),
-                    AttendanceCompensation = GameTables.Attendance.Select(AttendanceEntry),
-                    DayDungen = DailyDungeons(),
+                    [Table.Section.Catalogue] = GameTables.Items.Select(CatalogueEntry),
+                    [Table.Section.Attendance] = GameTables.Attendance.Select(AttendanceEntry),
+                    [Table.Section.DailyDungeons] = DailyDungeons(),
                 },
                 CompanionDictionary.Tables(),
                 WorkshopDictionary.Tables()
             ),
-            BuffData = Buffs(),
+            [Table.Section.Buffs] = Buffs(),
         };
 
     static object CatalogueEntry(ItemRow item) =>
-        new
+        new Dictionary<string, object>
         {
-            Equipment_ID = item.Id,
-            Equipment_Name = item.Name,
-            Inventory_Type_ID = WireWords.InventoryType(item.Kind),
-            Sell_Price = item is CompanionRow kind ? GameTables.Grade(kind.Grade).CompanionPrice : item.Price,
-            Character_ID = 0,
-            Equipment_Type_ID = item switch
+            [Table.Row.ItemId] = item.Id,
+            [Table.Row.ItemName] = item.Name,
+            [Table.Catalogue.Bag] = WireWords.InventoryType(item.Kind),
+            [Table.Row.Price] = item is CompanionRow kind ? GameTables.Grade(kind.Grade).CompanionPrice : item.Price,
+            [Table.Catalogue.Gender] = 0,
+            [Table.Catalogue.Type] = item switch
             {
                 GearRow gear => (int)gear.Piece,
                 MaterialRow material => material.Type,
                 _ => 0,
             },
-            Required_Level = item.Level,
+            [Table.Row.RequiredLevel] = item.Level,
         };
 
     static object AttendanceEntry(AttendanceRow gift) =>
-        new
+        new Dictionary<string, object>
         {
-            Reward_Type = gift.Type,
-            Equipment_ID = gift.Item == "" ? 0 : GameTables.Item(gift.Item).Id,
-            StarGrade_ID = gift.Grade,
-            gift.Quantity,
+            [Table.Attendance.Type] = gift.Type,
+            [Table.Row.ItemId] = gift.Item == "" ? 0 : GameTables.Item(gift.Item).Id,
+            [Table.Row.Grade] = gift.Grade,
+            [Table.Attendance.Quantity] = gift.Quantity,
         };
 
     static object DailyDungeons()
@@ -55,44 +57,48 @@ static class DictionaryScripts
         var rows = (
             from dungeon in GameTables.DailyDungeons
             from difficulty in Enumerable.Range(0, DailyDungeonRow.Difficulties)
-            select new
+            select new Dictionary<string, object>
             {
-                DayID = dungeon.Day,
-                Grade = DungeonGrade,
-                Battle_Type = difficulty,
-                Dungen_Name = dungeon.Name,
-                Monster_Name = dungeon.Monster,
-                Equipment_ID = GameTables.Item(dungeon.Reward).Id,
-                Equipment_Name = dungeon.Reward,
-                Min_Quantity = dungeon.RewardAt(difficulty).Least,
-                Max_Quantity = dungeon.RewardAt(difficulty).Most,
+                [Table.DailyDungeon.Day] = dungeon.Day,
+                [Table.DailyDungeon.Grade] = DungeonGrade,
+                [Table.DailyDungeon.Difficulty] = difficulty,
+                [Table.DailyDungeon.Name] = dungeon.Name,
+                [Table.DailyDungeon.Monster] = dungeon.Monster,
+                [Table.Row.ItemId] = GameTables.Item(dungeon.Reward).Id,
+                [Table.Row.ItemName] = dungeon.Reward,
+                [Table.DailyDungeon.Least] = dungeon.RewardAt(difficulty).Least,
+                [Table.DailyDungeon.Most] = dungeon.RewardAt(difficulty).Most,
             }
         ).ToList();
         // A dungeon has one reward, so the same rows serve both tables.
-        return new { DayDungen_Information = rows, DayDungen_Reward = rows };
+        return new Dictionary<string, object>
+        {
+            [Table.DailyDungeon.Information] = rows,
+            [Table.DailyDungeon.Rewards] = rows,
+        };
     }
 
     static object Buffs() =>
-        new
+        new Dictionary<string, object>
         {
-            BuffInfo = GameTables.Buffs.Select(buff => new
+            [Table.Buff.Definitions] = GameTables.Buffs.Select(buff => new Dictionary<string, object>
             {
-                id = buff.Id,
-                buffDataId = buff.Id,
-                buffDescription = buff.Description,
-                duration = buff.Seconds,
-                durationType = Countdown,
-                iconSpriteName = buff.Icon,
-                isBuff = 1,
-                isServerCheck = 1,
-                persistence = 1,
-                renewalType = RenewedByServer,
+                [Table.Buff.Id] = buff.Id,
+                [Table.Buff.DataId] = buff.Id,
+                [Table.Buff.Description] = buff.Description,
+                [Table.Buff.Seconds] = buff.Seconds,
+                [Table.Buff.Countdown] = Countdown,
+                [Table.Buff.Icon] = buff.Icon,
+                [Table.Buff.IsBuff] = 1,
+                [Table.Buff.ServerChecks] = 1,
+                [Table.Buff.Persists] = 1,
+                [Table.Buff.Renewal] = RenewedByServer,
             }),
-            BuffDataInfo = GameTables.Buffs.Select(buff => new
+            [Table.Buff.Effects] = GameTables.Buffs.Select(buff => new Dictionary<string, object>
             {
-                buffDataId = buff.Id,
-                buffType = buff.Type,
-                buffValue = buff.Percent,
+                [Table.Buff.DataId] = buff.Id,
+                [Table.Buff.Type] = buff.Type,
+                [Table.Buff.Value] = buff.Percent,
             }),
         };
 }

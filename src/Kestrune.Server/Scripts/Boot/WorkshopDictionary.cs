@@ -1,78 +1,83 @@
+using Table = Kestrune.Protocol.Scripts.Script.Tables;
+
 namespace Kestrune.Server.Scripts.Boot;
 
 /// <summary>The dictionary's tables about the blacksmith's work.</summary>
 static class WorkshopDictionary
 {
     public static object Tables() =>
-        new
+        new Dictionary<string, object>
         {
-            Equipment_Smelting = Smelting(),
-            Equipment_Processing = Recipes(),
-            Equipment_Reforge_Info = GameTables.Reforge.Select(row => new
+            [Table.Section.Smelting] = Smelting(),
+            [Table.Section.Recipes] = Recipes(),
+            [Table.Section.Reforging] = GameTables.Reforge.Select(row => new Dictionary<string, object>
             {
-                Equipment_Type = row.Piece,
-                row.Day,
-                row.Multiplier,
+                [Table.Reforge.Piece] = row.Piece,
+                [Table.Reforge.Day] = row.Day,
+                [Table.Reforge.Multiplier] = row.Multiplier,
             }),
-            Option_Material = OptionCosts(),
+            [Table.Section.OptionCosts] = OptionCosts(),
         };
 
     static IEnumerable<object> Smelting() =>
         from row in GameTables.Smelting
         from step in Steps(row.FirstStep, row.LastStep)
-        select new
-        {
-            Equipment_Type = row.Gear,
-            Upgrade_type = row.Process,
-            Upgrade_Time = step,
-            Item_position = row.Position,
-            Item_Index = GameTables.Item(row.Material).Id,
-            Equipment_Name = row.Material,
-            Item_Need_Count = row.CountAt(step),
-            Item_Star_Color = row.Frame,
-        };
+        select (object)
+            new Dictionary<string, object>
+            {
+                [Table.Smelting.Gear] = row.Gear,
+                [Table.Smelting.Process] = row.Process,
+                [Table.Smelting.Step] = step,
+                [Table.Smelting.Position] = row.Position,
+                [Table.Smelting.MaterialId] = GameTables.Item(row.Material).Id,
+                [Table.Row.ItemName] = row.Material,
+                [Table.Smelting.Count] = row.CountAt(step),
+                [Table.Smelting.Frame] = row.Frame,
+            };
 
     static object Recipes() =>
-        new
+        new Dictionary<string, object>
         {
-            Equipment_NeedList = from recipe in GameTables.Recipes
-            from need in recipe.Needs
-            select new
+            [Table.Recipe.Needs] =
+                from recipe in GameTables.Recipes
+                from need in recipe.Needs
+                select new Dictionary<string, object>
+                {
+                    [Table.Recipe.Category] = recipe.Category,
+                    [Table.Recipe.Id] = recipe.Id,
+                    [Table.Recipe.NeedId] = GameTables.Item(need.Of).Id,
+                    [Table.Recipe.NeedName] = need.Of,
+                    [Table.Recipe.NeedCount] = (int)need.Value,
+                },
+            [Table.Recipe.Makes] = GameTables.Recipes.Select(recipe => new Dictionary<string, object>
             {
-                Make_No = recipe.Category,
-                Exchange_ID = recipe.Id,
-                Need_Equipment_ID = GameTables.Item(need.Of).Id,
-                Need_Equipment_Name = need.Of,
-                Need_Equipment_ItemCount = (int)need.Value,
-            },
-            Equipment_MakeList = GameTables.Recipes.Select(recipe => new
-            {
-                Make_No = recipe.Category,
-                Exchange_ID = recipe.Id,
-                Make_Equipment_ID = GameTables.Item(recipe.Makes).Id,
-                Make_Equipment_Name = recipe.Makes,
-                Make_ItemCount = recipe.Count,
+                [Table.Recipe.Category] = recipe.Category,
+                [Table.Recipe.Id] = recipe.Id,
+                [Table.Recipe.MakeId] = GameTables.Item(recipe.Makes).Id,
+                [Table.Recipe.MakeName] = recipe.Makes,
+                [Table.Recipe.MakeCount] = recipe.Count,
             }),
-            Equipment_Explanation = GameTables.Recipes.Select(recipe => new
+            [Table.Recipe.Explanations] = GameTables.Recipes.Select(recipe => new Dictionary<string, object>
             {
-                Make_No = recipe.Category,
-                Exchange_ID = recipe.Id,
-                Explanation = GameTables.Item(recipe.Makes).Description,
-                Equipment_Grade = recipe.Grade,
+                [Table.Recipe.Category] = recipe.Category,
+                [Table.Recipe.Id] = recipe.Id,
+                [Table.Recipe.Explanation] = GameTables.Item(recipe.Makes).Description,
+                [Table.Recipe.Grade] = recipe.Grade,
             }),
         };
 
     static IEnumerable<object> OptionCosts() =>
         from row in GameTables.OptionCosts
         from level in Steps(row.FirstLevel, row.LastLevel)
-        select new
-        {
-            Equipment_ID = GameTables.Item(row.Material).Id,
-            Equipment_Name = row.Material,
-            Need_Count = row.CountAt(level),
-            Option_Process = row.Process,
-            Option_Time = level,
-        };
+        select (object)
+            new Dictionary<string, object>
+            {
+                [Table.Row.ItemId] = GameTables.Item(row.Material).Id,
+                [Table.Row.ItemName] = row.Material,
+                [Table.OptionCost.Count] = row.CountAt(level),
+                [Table.OptionCost.Process] = row.Process,
+                [Table.OptionCost.Level] = level,
+            };
 
     static IEnumerable<int> Steps(int first, int last) => Enumerable.Range(first, last - first + 1);
 }
