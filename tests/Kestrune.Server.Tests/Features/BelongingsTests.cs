@@ -14,7 +14,7 @@ public sealed class BelongingsTests : ServerTest
         Change(player, hero => hero.Skills.Levels[BagRules.SaleSkill] = 5);
         var gold = Read(player, hero => hero.Wallet.Gold);
 
-        var reply = await player.Post(Sell, new { data = $"{SmallPotion}:4:20" });
+        var reply = await player.Post(Sell, Form((Script.Inventory.Field.Items, $"{SmallPotion}:4:20")));
 
         Assert.Equal(gold + 140, (int)reply[Script.Inventory.Reply.Gold]!);
         Assert.Equal(190, Read(player, hero => hero.Bags.CountOf(SmallPotion)));
@@ -44,8 +44,8 @@ public sealed class BelongingsTests : ServerTest
         );
         var gold = Read(player, hero => hero.Wallet.Gold);
 
-        await player.Post(Sell, new { data = $"{member}:3:1" });
-        var reply = await player.Post(Sell, new { data = $"{free}:3:1" });
+        await player.Post(Sell, Form((Script.Inventory.Field.Items, $"{member}:3:1")));
+        var reply = await player.Post(Sell, Form((Script.Inventory.Field.Items, $"{free}:3:1")));
 
         Assert.Equal(gold + prices, (long)reply[Script.Inventory.Reply.Gold]!);
         Assert.False(Read(player, hero => hero.Bags.Items.Any(item => item.Id == free || item.Id == ring)));
@@ -64,44 +64,41 @@ public sealed class BelongingsTests : ServerTest
         var (spare, before) = (Sword(player, false), Wealth());
         (Script, object)[] cheats =
         [
-            (Sell, new { data = $"{spare}:1:1@{Sword(player, true)}:1:1" }),
-            (Sell, new { data = $"{Sword(other, false)}:1:1" }),
-            (Sell, new { data = $"{spare}:1:1@{spare}:1:1" }),
-            (Sell, new { data = $"{spare}:1:2" }),
-            (Sell, new { data = $"{spare}:6:1" }),
-            (Sell, new { data = $"{SmallPotion}:4:211" }),
-            (Sell, new { data = $"{SmallPotion}:4:-1" }),
-            (Sell, new { data = "x:1" }),
-            (Dismantle, new { data = $"{Sword(player, true)}:1" }),
-            (Dismantle, new { data = $"{SmallPotion}:4" }),
+            (Sell, Form((Script.Inventory.Field.Items, $"{spare}:1:1@{Sword(player, true)}:1:1"))),
+            (Sell, Form((Script.Inventory.Field.Items, $"{Sword(other, false)}:1:1"))),
+            (Sell, Form((Script.Inventory.Field.Items, $"{spare}:1:1@{spare}:1:1"))),
+            (Sell, Form((Script.Inventory.Field.Items, $"{spare}:1:2"))),
+            (Sell, Form((Script.Inventory.Field.Items, $"{spare}:6:1"))),
+            (Sell, Form((Script.Inventory.Field.Items, $"{SmallPotion}:4:211"))),
+            (Sell, Form((Script.Inventory.Field.Items, $"{SmallPotion}:4:-1"))),
+            (Sell, Form((Script.Inventory.Field.Items, "x:1"))),
+            (Dismantle, Form((Script.Inventory.Field.Items, $"{Sword(player, true)}:1"))),
+            (Dismantle, Form((Script.Inventory.Field.Items, $"{SmallPotion}:4"))),
             (
                 Choose,
-                new
-                {
-                    matinventid = Stack(BoxRules.StoneChoiceBox),
-                    selstoneid = 269,
-                    selstoncount = 11,
-                }
+                Form(
+                    (Script.Rewards.Field.Box, Stack(BoxRules.StoneChoiceBox)),
+                    (Script.Rewards.Field.ChosenStone, 269),
+                    (Script.Rewards.Field.ChosenCount, 11)
+                )
             ),
             (
                 Choose,
-                new
-                {
-                    matinventid = Stack(BoxRules.StoneChoiceBox),
-                    selstoneid = 686,
-                    selstoncount = 10,
-                }
+                Form(
+                    (Script.Rewards.Field.Box, Stack(BoxRules.StoneChoiceBox)),
+                    (Script.Rewards.Field.ChosenStone, 686),
+                    (Script.Rewards.Field.ChosenCount, 10)
+                )
             ),
             (
                 Choose,
-                new
-                {
-                    matinventid = Stack(300),
-                    selstoneid = 269,
-                    selstoncount = 10,
-                }
+                Form(
+                    (Script.Rewards.Field.Box, Stack(300)),
+                    (Script.Rewards.Field.ChosenStone, 269),
+                    (Script.Rewards.Field.ChosenCount, 10)
+                )
             ),
-            (Script.Rewards.OpenItemBox, new { materialId = Stack(300) }),
+            (Script.Rewards.OpenItemBox, Form((Script.Rewards.Field.Material, Stack(300)))),
         ];
 
         foreach (var (script, fields) in cheats)

@@ -8,52 +8,64 @@ public sealed class CharacterTests : ServerTest
     public async Task A_character_is_made_styled_loaded_and_deleted()
     {
         var player = await SignIn(SavedGame.Novice);
-        await player.Post(Script.Selection.CreateCharacter, new { chargen = 1, username = "하늘별" });
+        await player.Post(
+            Script.Selection.CreateCharacter,
+            Form((Script.Common.Field.Character, 1), (Script.Selection.Field.UserName, "하늘별"))
+        );
         await player.Post(
             Script.Selection.StyleCharacter,
-            new
-            {
-                chargen = 1,
-                hair = 2,
-                face = 1,
-            }
+            Form((Script.Common.Field.Character, 1), (Script.Selection.Field.Hair, 2), (Script.Selection.Field.Face, 1))
         );
-        await player.Post(Script.Selection.ChooseCharacter, new { ch_no = 1 });
+        await player.Post(Script.Selection.ChooseCharacter, Form((Script.Selection.Field.CharacterNumber, 1)));
 
         var list = await player.Post(Script.Roster.CharacterList);
         Assert.Equal("하늘별", (string?)list["Login_StatsAndInfo"]![1]!["Char_NAME"]);
         Assert.Equal("[0,2]", list["Login_Character_Style"]!["Hair_Style"]!.ToJsonString());
 
-        var load = await player.Post(Script.Character.BasicInfo, new { idnum = player.AccountId, chargen = 1 });
+        var load = await player.Post(
+            Script.Character.BasicInfo,
+            Form((Script.Common.Field.Account, player.AccountId), (Script.Common.Field.Character, 1))
+        );
         Assert.Equal(["Training Sword"], Column(load["Equipped_Items"], "Equipment_Name"));
         Assert.Equal(["HPREGEN", "MPREGEN"], Column(load["EquippedPotions"], "Effect_Type"));
         Assert.Equal(["ONESTAR"], Column(load["EquippedCompanions"], "Star_Grade"));
         Assert.Equal("60", $"{load["Character_Basic_Stat"]!["Char_CurSta"]}");
 
         // A request that names no slot goes to the chosen character.
-        var bag = (await player.Post(Script.Inventory.Bags, new { inventoryType = 1 })).Parent!["WeaponInventory"]!;
+        var bag = (await player.Post(Script.Inventory.Bags, Form((Script.Inventory.Field.Bag, 1)))).Parent![
+            "WeaponInventory"
+        ]!;
         Assert.Equal(Column(load["Equipped_Items"], "InventoryID"), Column(bag["WeaponInventoryData"], "WeaponID"));
 
-        await player.Post(Script.Deletion.DeleteCharacter, new { chargen = 1 });
+        await player.Post(Script.Deletion.DeleteCharacter, Form((Script.Common.Field.Character, 1)));
         Assert.Equal(
             ["0"],
             Column((await player.Post(Script.Roster.CharacterList))["Login_StatsAndInfo"], "Char_GENDER")
         );
         Assert.Equal(
             eError.Success,
-            await (await SignIn()).CodeOf(Script.Selection.CreateCharacter, new { chargen = 0, username = "하늘별" })
+            await (await SignIn()).CodeOf(
+                Script.Selection.CreateCharacter,
+                Form((Script.Common.Field.Character, 0), (Script.Selection.Field.UserName, "하늘별"))
+            )
         );
     }
 
     [Fact]
     public async Task A_name_must_be_fit_and_free()
     {
-        await (await SignIn()).Post(Script.Selection.CreateCharacter, new { chargen = 0, username = "Rowan" });
+        await (await SignIn()).Post(
+            Script.Selection.CreateCharacter,
+            Form((Script.Common.Field.Character, 0), (Script.Selection.Field.UserName, "Rowan"))
+        );
         var player = await SignIn();
 
         Assert.Equal(
             eError.NicknameOverlap,
-            await player.CodeOf(Script.Selection.CreateCharacter, new { chargen = 0, username = "rOWAN" })
+            await player.CodeOf(
+                Script.Selection.CreateCharacter,
+                Form((Script.Common.Field.Character, 0), (Script.Selection.Field.UserName, "rOWAN"))
+            )
         );
         foreach (
             var username in new[]
@@ -73,7 +85,13 @@ public sealed class CharacterTests : ServerTest
         )
             Assert.Equal(
                 (username, eError.ClientDataError),
-                (username, await player.CodeOf(Script.Selection.CreateCharacter, new { chargen = 0, username }))
+                (
+                    username,
+                    await player.CodeOf(
+                        Script.Selection.CreateCharacter,
+                        Form((Script.Common.Field.Character, 0), (Script.Selection.Field.UserName, username))
+                    )
+                )
             );
     }
 
@@ -81,12 +99,11 @@ public sealed class CharacterTests : ServerTest
     public async Task Another_player_can_read_what_a_character_fights_with_but_not_its_purse()
     {
         var (veteran, reader) = (await SignIn(SavedGame.Veteran), await SignIn());
-        var id = new
-        {
-            idnum = veteran.AccountId,
-            chargen = 0,
-            chnum = 0,
-        };
+        var id = Form(
+            (Script.Common.Field.Account, veteran.AccountId),
+            (Script.Common.Field.Character, 0),
+            (Script.Character.Field.CharacterNumber, 0)
+        );
 
         var load = await reader.Post(Script.Character.BasicInfo, id);
         Assert.Equal("80", $"{load["Character_Basic_Stat"]!["Char_LEVEL"]}");
@@ -115,12 +132,11 @@ public sealed class CharacterTests : ServerTest
             }
         );
 
-        var id = new
-        {
-            idnum = player.AccountId,
-            chargen = 0,
-            chnum = 0,
-        };
+        var id = Form(
+            (Script.Common.Field.Account, player.AccountId),
+            (Script.Common.Field.Character, 0),
+            (Script.Character.Field.CharacterNumber, 0)
+        );
         var load = await player.Post(Script.Character.BasicInfo, id);
         Assert.Equal(
             [0, 0, 1, 0],
@@ -135,7 +151,7 @@ public sealed class CharacterTests : ServerTest
             )
         );
 
-        var bags = (await player.Post(Script.Inventory.Bags, new { inventoryType = 63 })).Parent!;
+        var bags = (await player.Post(Script.Inventory.Bags, Form((Script.Inventory.Field.Bag, 63)))).Parent!;
         Assert.Single(Column(bags["Accessory_Inventory"]!["AccessoryInventoryData"], "Status"), "CEQUIPPED");
         Assert.Equal(used, Read(player, character => character.Bags.Used(ItemKind.Accessory)));
     }

@@ -1,4 +1,5 @@
 using static Kestrune.Protocol.Scripts.Script.DailyDungeon;
+using Field = Kestrune.Protocol.Scripts.Script.Stages.Field;
 
 namespace Kestrune.Server.Tests.Features;
 
@@ -8,12 +9,7 @@ public sealed class DailyDungeonTests : ServerTest
     static readonly Script Monsters = Script.Stages.DailyDungeonMonsters;
 
     static object Dungeon(int day = 1, int difficulty = 0, int grade = 1) =>
-        new
-        {
-            dayID = day,
-            grade,
-            battle_Type = difficulty,
-        };
+        Form((Field.Day, day), (Field.Grade, grade), (Field.Difficulty, difficulty));
 
     async Task<(int Today, int Free, int Tickets)> Status(TestPlayer player)
     {

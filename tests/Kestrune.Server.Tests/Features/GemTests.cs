@@ -1,3 +1,5 @@
+using Field = Kestrune.Protocol.Scripts.Script.Gemstones.Field;
+
 namespace Kestrune.Server.Tests.Features;
 
 public sealed class GemTests : ServerTest
@@ -103,56 +105,48 @@ public sealed class GemTests : ServerTest
         var (fragID, sandID) = (gem.FragmentId, GameTables.Item(sand).Id);
         return player.CodeOf(
             Script.Gemstones.CreateGem,
-            new
-            {
-                processtype = 2,
-                fragID,
-                sandID,
-                encodeClient = Signed(2 + fragID + sandID),
-            }
+            Form(
+                (Field.Process, 2),
+                (Field.Fragment, fragID),
+                (Field.Sand, sandID),
+                (Script.Common.Field.Encoded, Signed(2 + fragID + sandID))
+            )
         );
     }
 
     Task<eError> Insert(GemRow gem, int socket) =>
         player.CodeOf(
             Script.Gemstones.InsertGem,
-            new
-            {
-                inventorytype = 1,
-                itemid = Weapon.Id,
-                gemslot = socket,
-                frageqid = gem.FragmentId,
-                matid = gem.Id,
-                encodeClient = Signed(socket + Weapon.Id + gem.FragmentId + 1),
-            }
+            Form(
+                (Field.Bag, 1),
+                (Field.Item, Weapon.Id),
+                (Field.GemSlot, socket),
+                (Field.FragmentItem, gem.FragmentId),
+                (Field.Material, gem.Id),
+                (Script.Common.Field.Encoded, Signed(socket + Weapon.Id + gem.FragmentId + 1))
+            )
         );
 
     Task<eError> Upgrade(int matid) =>
         player.CodeOf(
             Script.Gemstones.UpgradeGem,
-            new
-            {
-                inventorytype = 1,
-                itemid = Weapon.Id,
-                matid,
-                encodeClient = Signed(Weapon.Id + matid + 1),
-            }
+            Form(
+                (Field.Bag, 1),
+                (Field.Item, Weapon.Id),
+                (Field.Material, matid),
+                (Script.Common.Field.Encoded, Signed(Weapon.Id + matid + 1))
+            )
         );
 
     Task<eError> Unlock(int slot) =>
         player.CodeOf(
             Script.Gemstones.UnlockGemSlot,
-            new
-            {
-                slot,
-                inventorytype = 1,
-                itemid = Weapon.Id,
-            }
+            Form((Field.Slot, slot), (Field.Bag, 1), (Field.Item, Weapon.Id))
         );
 
     Task<eError> Remove(int id) =>
         player.CodeOf(
             Script.Gemstones.RemoveGem,
-            new Dictionary<string, object> { [Script.Gemstones.Field.Gem] = id, [Script.Gemstones.Field.GemBag] = 1 }
+            new Dictionary<string, object> { [Field.Gem] = id, [Field.GemBag] = 1 }
         );
 }

@@ -57,10 +57,9 @@ public sealed class OptionTests : ServerTest
         Read(player, hero => hero.Bags.Items.OfType<OwnedGear>().First(gear => gear.Name == name));
 
     object Form(TestPlayer player, int optionslot, int invenType = 2, string name = "Paragon Pants") =>
-        new
-        {
-            invenType,
-            main_inventoryID = Piece(player, name).Id,
-            optionslot,
-        };
+        Form(
+            (Script.Equipment.Field.OptionBag, invenType),
+            (Script.Equipment.Field.OptionItem, Piece(player, name).Id),
+            (Script.Equipment.Field.OptionSlot, optionslot)
+        );
 }

@@ -28,12 +28,11 @@ public sealed class SkillScriptTests : ServerTest
 
         var code = await player.CodeOf(
             Script.Of(script),
-            new
-            {
-                skillname = skill,
-                curskillLevel = 5,
-                player_skill_ponts = 500,
-            }
+            Form(
+                (Script.Skills.Field.SkillName, skill),
+                (Script.Skills.Field.NextLevel, 5),
+                (Script.Skills.Field.PointsLeft, 500)
+            )
         );
 
         Assert.Equal(level > 0, code == eError.Success);

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Microsoft.Extensions.DependencyInjection;
+using Field = Kestrune.Protocol.Scripts.Script.Stages.Field;
 
 namespace Kestrune.Server.Tests.Features;
 
@@ -19,17 +20,17 @@ public sealed class StageTests : ServerTest
     public async Task A_paid_start_yields_one_chest_and_one_clear_of_that_stage()
     {
         var player = await SignIn(SavedGame.Veteran);
-        await Refused(player, Chest, new { stage = 3 });
+        await Refused(player, Chest, Form((Field.Stage, 3)));
         await Refused(player, Clear, Report(3));
 
         var stamina = Read(player, character => character.Stamina.Amount);
-        await player.Post(Start, new { stage = 2, use = 0 });
+        await player.Post(Start, Form((Field.Stage, 2), (Field.UseStardust, 0)));
         Assert.Equal(stamina - 2, Read(player, character => character.Stamina.Amount));
-        await Refused(player, Chest, new { stage = 165 });
+        await Refused(player, Chest, Form((Field.Stage, 165)));
         await Refused(player, Clear, Report(165));
 
-        Assert.Equal(eError.Success, await player.CodeOf(Chest, new { stage = 3 }));
-        await Refused(player, Chest, new { stage = 3 });
+        Assert.Equal(eError.Success, await player.CodeOf(Chest, Form((Field.Stage, 3))));
+        await Refused(player, Chest, Form((Field.Stage, 3)));
         Assert.Equal(eError.Success, await player.CodeOf(Clear, Report(3)));
         await Refused(player, Clear, Report(3));
     }
@@ -38,8 +39,8 @@ public sealed class StageTests : ServerTest
     public async Task A_clear_is_paid_from_the_servers_records_and_opens_only_the_next_stage()
     {
         var player = await SignIn(SavedGame.Novice);
-        await Refused(player, Start, new { stage = 1, use = 0 });
-        await Refused(player, Monsters, new { stage = 2 });
+        await Refused(player, Start, Form((Field.Stage, 1), (Field.UseStardust, 0)));
+        await Refused(player, Monsters, Form((Field.Stage, 2)));
 
         var (chest, clear) = await Play(player, 1, "3stars");
         var chestGold = (int)chest["StringClientDisplay"]![0]!["goldDropCounter"]!;
@@ -75,7 +76,7 @@ public sealed class StageTests : ServerTest
             }
         );
 
-        Assert.Equal(code, await player.CodeOf(Start, new { stage = 0, use }));
+        Assert.Equal(code, await player.CodeOf(Start, Form((Field.Stage, 0), (Field.UseStardust, use))));
         Assert.Equal(
             (staminaLeft, stardustLeft),
             Read(player, character => (character.Stamina.Amount, character.Bags.CountOf(dust.Id)))
@@ -104,7 +105,10 @@ public sealed class StageTests : ServerTest
         for (var stage = 1; stage <= Progression.StageCount; stage += 7)
         {
             Clock.Advance(10 * Stamina.SecondsPerPoint);
-            var promised = Names((await player.Post(Preview, new { stage }))["previewData"]!, "Equipment_Name");
+            var promised = Names(
+                (await player.Post(Preview, Form((Field.Stage, stage))))["previewData"]!,
+                "Equipment_Name"
+            );
             var (chest, _) = await Play(player, stage, "1star");
             Assert.Subset(promised, Names(chest["StringClientDisplay"]!, "ItemName"));
         }
@@ -122,13 +126,12 @@ public sealed class StageTests : ServerTest
         {
             await player.Post(
                 Potions,
-                new
-                {
-                    pot1ID = HpPotion,
-                    pot1count = stated,
-                    pot2ID = 0,
-                    pot2count = 0,
-                }
+                Form(
+                    (Script.Saving.Field.FirstPotion + Script.Saving.Field.IdSuffix, HpPotion),
+                    (Script.Saving.Field.FirstPotion + Script.Saving.Field.CountSuffix, stated),
+                    (Script.Saving.Field.SecondPotion + Script.Saving.Field.IdSuffix, 0),
+                    (Script.Saving.Field.SecondPotion + Script.Saving.Field.CountSuffix, 0)
+                )
             );
             Assert.Equal(kept, Read(player, character => character.Bags.CountOf(HpPotion)));
         }
@@ -160,13 +163,7 @@ public sealed class StageTests : ServerTest
         parties.Note(member.AccountId, memberName, Party(leaderName, members: ""));
 
         // A solo player who claims a party of five, a run of no time, and a full health of 1.
-        var cheat = new
-        {
-            partyCount = 5,
-            clearTime = 0,
-            CurrentHP = 1,
-            maxHP = 1,
-        };
+        var cheat = Form((Field.PartyCount, 5), (Field.ClearTime, 0), (Field.Hp, 1), (Field.MaxHp, 1));
         var before = Read(solo, hero => hero.Wallet.Gold);
         var (chest, clear) = await Play(solo, 1, "3stars", cheat);
         var (_, partyClear) = await Play(leader, 1, "3stars", cheat);
@@ -209,27 +206,29 @@ public sealed class StageTests : ServerTest
         object? stated = null
     )
     {
-        Assert.Equal(eError.Success, await player.CodeOf(Start, new { stage = stage - 1, use = 0 }));
+        Assert.Equal(
+            eError.Success,
+            await player.CodeOf(Start, Form((Field.Stage, stage - 1), (Field.UseStardust, 0)))
+        );
         var report = ScriptReply.Merge(Report(stage, stars), stated ?? new { });
-        return (await player.Post(Chest, new { stage }), await player.Post(Clear, report));
+        return (await player.Post(Chest, Form((Field.Stage, stage))), await player.Post(Clear, report));
     }
 
     /// <summary>A flawless run, from a client that lies about its wealth.</summary>
     static object Report(int stagenum, string stageStar = "3stars") =>
-        new
-        {
-            stagenum,
-            stageStar,
-            pxp = 9_999_999,
-            pgold = 9_999_999,
-            stageAvail = 164,
-            partyCount = 1,
-            clearTime = 30,
-            CurrentHP = 100,
-            maxHP = 100,
-            pot1ID = 0,
-            pot1count = 0,
-            pot2ID = 0,
-            pot2count = 0,
-        };
+        Form(
+            (Field.StageNumber, stagenum),
+            (Field.Stars, stageStar),
+            (Field.Experience, 9_999_999),
+            (Field.Gold, 9_999_999),
+            (Field.StageAvailable, 164),
+            (Field.PartyCount, 1),
+            (Field.ClearTime, 30),
+            (Field.Hp, 100),
+            (Field.MaxHp, 100),
+            (Script.Saving.Field.FirstPotion + Script.Saving.Field.IdSuffix, 0),
+            (Script.Saving.Field.FirstPotion + Script.Saving.Field.CountSuffix, 0),
+            (Script.Saving.Field.SecondPotion + Script.Saving.Field.IdSuffix, 0),
+            (Script.Saving.Field.SecondPotion + Script.Saving.Field.CountSuffix, 0)
+        );
 }

@@ -19,8 +19,14 @@ public sealed class TimeTests : ServerTest
         Change(player, character => character.Stamina.Spend(10));
         Clock.Advance(seconds);
 
-        await player.Post(Script.Character.RegainStamina, new { amount = 999, type = 99999 });
-        var reply = await player.Post(Script.Character.RegainStamina, new { amount = 999, type = 1 });
+        await player.Post(
+            Script.Character.RegainStamina,
+            Form((Script.Character.Field.Amount, 999), (Script.Character.Field.Type, 99999))
+        );
+        var reply = await player.Post(
+            Script.Character.RegainStamina,
+            Form((Script.Character.Field.Amount, 999), (Script.Character.Field.Type, 1))
+        );
         Assert.Equal((amount, waited), ((int)reply["stamina"]!, (int)reply["stamina_time"]!));
     }
 

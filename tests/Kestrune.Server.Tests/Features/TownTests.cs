@@ -16,7 +16,10 @@ public sealed class TownTests : ServerTest
         var player = await SignIn(SavedGame.Novice);
         Change(player, character => character.Stages.Stars = [.. Enumerable.Repeat(1, cleared)]);
 
-        Assert.Equal(check, (int)(await player.Post(Script.Lobby.CheckUnlock, new { type = (int)mode }))["Check"]!);
+        Assert.Equal(
+            check,
+            (int)(await player.Post(Script.Lobby.CheckUnlock, Form((Script.Lobby.Field.Mode, (int)mode))))["Check"]!
+        );
     }
 
     [Fact]
@@ -25,15 +28,15 @@ public sealed class TownTests : ServerTest
         var player = await SignIn(SavedGame.Novice);
         Change(player, character => character.Receive(GameTables.Item(350)));
 
-        Assert.NotEqual(eError.Success, await player.CodeOf(UsePotion, new { Item_ID = 100 }));
+        Assert.NotEqual(eError.Success, await player.CodeOf(UsePotion, Form((Script.Buffs.Field.Item, 100))));
         Assert.Equal(
             3600,
             (int)
-                (await player.Post(UsePotion, new { Item_ID = 350 }))[Script.Buffs.Reply.Buff]![
+                (await player.Post(UsePotion, Form((Script.Buffs.Field.Item, 350))))[Script.Buffs.Reply.Buff]![
                     Script.Buffs.Reply.SecondsLeft
                 ]!
         );
-        Assert.NotEqual(eError.Success, await player.CodeOf(UsePotion, new { Item_ID = 350 }));
+        Assert.NotEqual(eError.Success, await player.CodeOf(UsePotion, Form((Script.Buffs.Field.Item, 350))));
         var state = await player.Post(Script.Buffs.BlessedPotions);
         Assert.Equal(
             (3600, 0),
@@ -55,7 +58,10 @@ public sealed class TownTests : ServerTest
                 character => character.Bags.Team.Select(pet => (pet.Id, pet.TeamSlot, pet.TeamPosition)).ToArray()
             );
 
-        Assert.Equal(eError.Success, await player.CodeOf(SaveTeam, new { data = $"{a},{b}+0,2+4,1" }));
+        Assert.Equal(
+            eError.Success,
+            await player.CodeOf(SaveTeam, Form((Script.Saving.Field.Placing, $"{a},{b}+0,2+4,1")))
+        );
         foreach (
             var data in (string[])
                 [
@@ -69,10 +75,13 @@ public sealed class TownTests : ServerTest
                     $"{a},{b}+0+1",
                 ]
         )
-            Assert.Equal(eError.ClientDataError, await player.CodeOf(SaveTeam, new { data }));
+            Assert.Equal(
+                eError.ClientDataError,
+                await player.CodeOf(SaveTeam, Form((Script.Saving.Field.Placing, data)))
+            );
         Assert.Equal([(a, 0, 4), (b, 2, 1)], Team());
 
-        await player.Post(SaveTeam, new { data = "++" });
+        await player.Post(SaveTeam, Form((Script.Saving.Field.Placing, "++")));
         Assert.Empty(Team());
     }
 
@@ -95,7 +104,12 @@ public sealed class TownTests : ServerTest
         {
             await player.Post(
                 SaveAccessories,
-                new { data = $"Companion:{pet}+{place}:{id}+{place}Status:{status}+Ring2:+Ring2Status:" }
+                Form(
+                    (
+                        Script.Saving.Field.Placing,
+                        $"Companion:{pet}+{place}:{id}+{place}Status:{status}+Ring2:+Ring2Status:"
+                    )
+                )
             );
             return Read(
                 player,

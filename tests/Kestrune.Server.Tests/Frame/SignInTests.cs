@@ -26,19 +26,35 @@ public sealed class SignInTests : ServerTest
         player.LoginId = (string)(await player.Post(Script.Login.RenewLoginId))["uuid"]!;
         Assert.Equal(lost, player.LoginId);
         await player.Post(Script.Login.RenewLoginId);
-        Assert.Equal(eError.UuidTimeout, await player.CodeOf(Script.Roster.CharacterList, new { uuid = oldest }));
+        Assert.Equal(
+            eError.UuidTimeout,
+            await player.CodeOf(Script.Roster.CharacterList, Form((Script.Common.Field.LoginId, oldest)))
+        );
     }
 
     [Fact]
     public async Task A_resend_gets_its_first_reply_which_no_other_account_can_ask_for()
     {
         var (player, other) = (await SignIn(SavedGame.Novice), await SignIn());
-        var first = await player.PostForText(Script.Deletion.DeleteCharacter, new { chargen = 0 }, "once");
-        await player.Post(Script.Selection.CreateCharacter, new { chargen = 0, username = "Rowan" });
+        var first = await player.PostForText(
+            Script.Deletion.DeleteCharacter,
+            Form((Script.Common.Field.Character, 0)),
+            "once"
+        );
+        await player.Post(
+            Script.Selection.CreateCharacter,
+            Form((Script.Common.Field.Character, 0), (Script.Selection.Field.UserName, "Rowan"))
+        );
 
-        Assert.Equal(first, await player.PostForText(Script.Deletion.DeleteCharacter, new { chargen = 0 }, "once"));
+        Assert.Equal(
+            first,
+            await player.PostForText(Script.Deletion.DeleteCharacter, Form((Script.Common.Field.Character, 0)), "once")
+        );
         Assert.Equal("Rowan", Read(player, character => character.Name));
-        Assert.NotEqual(first, await other.PostForText(Script.Deletion.DeleteCharacter, new { chargen = 0 }, "once"));
+        Assert.NotEqual(
+            first,
+            await other.PostForText(Script.Deletion.DeleteCharacter, Form((Script.Common.Field.Character, 0)), "once")
+        );
     }
 
     [Fact]
@@ -48,12 +64,11 @@ public sealed class SignInTests : ServerTest
         var cookie = player.Cookies.GetAllCookies().Single().Value;
         await player.PostForText(
             Script.Reports.ReportError,
-            new
-            {
-                Email = "NoEmail",
-                StackTrace = "",
-                ErrorString = "It broke",
-            }
+            Form(
+                (Script.Reports.Field.Email, "NoEmail"),
+                (Script.Reports.Field.StackTrace, ""),
+                (Script.Reports.Field.Error, "It broke")
+            )
         );
         var folder = Options.DataFolder;
         await Restart(Options with { DataFolder = Path.Combine(Folder, "idle") });

@@ -39,7 +39,10 @@ public sealed class FileTests : ServerTest
         await Restart(Options);
         player.Url = Server.Url;
 
-        Assert.Equal(eError.UuidTimeout, await player.CodeOf(Script.Roster.CharacterList, new { uuid = "plain" }));
+        Assert.Equal(
+            eError.UuidTimeout,
+            await player.CodeOf(Script.Roster.CharacterList, Form((Script.Common.Field.LoginId, "plain")))
+        );
         await player.SignIn();
         Assert.Equal(eError.Success, await player.CodeOf(Script.Roster.CharacterList));
         Assert.Equal("Novice", Read(player, hero => hero.Name)[..6]);
@@ -92,13 +95,14 @@ public sealed class FileTests : ServerTest
     }
 
     static async Task<bool> TrySignIn(TestPlayer player) =>
-        (await player.PostForText(Script.Login.LogIn, new { emailid = player.Secret })).Contains("uuID");
+        (await player.PostForText(Script.Login.LogIn, Form((Script.Login.Field.DeviceId, player.Secret)))).Contains(
+            "uuID"
+        );
 
     static object Error(string text) =>
-        new
-        {
-            Email = "NoEmail",
-            StackTrace = "",
-            ErrorString = text,
-        };
+        Form(
+            (Script.Reports.Field.Email, "NoEmail"),
+            (Script.Reports.Field.StackTrace, ""),
+            (Script.Reports.Field.Error, text)
+        );
 }

@@ -42,6 +42,10 @@ public abstract class ServerTest : IAsyncLifetime
         server.Services.GetRequiredService<ServerLog>().Faulted += faults.Enqueue;
     }
 
+    /// <summary>A form in the contract's field names: <c>Form((Script.Stages.Field.Stage, 3))</c>.</summary>
+    protected static Dictionary<string, object> Form(params (string Name, object Value)[] fields) =>
+        fields.ToDictionary(field => field.Name, field => field.Value);
+
     /// <summary>A client that has not signed in.</summary>
     protected TestPlayer Visitor(string? secret = null, IPAddress? from = null)
     {
