@@ -23,11 +23,13 @@ public sealed class TransportJourney : Journey
         Assert.DoesNotContain("DynamicErrorPanel", player.Look().Panels);
     }
 
-    [Fact]
-    public void A_second_sign_in_to_the_account_ends_the_first()
+    [Theory]
+    [InlineData("enter")]
+    [InlineData("enter", "stage 1")]
+    public void A_second_sign_in_to_the_account_ends_the_first_in_town_or_in_battle(params string[] way)
     {
         var first = Start("novice");
-        first.Do("enter");
+        first.Do(way);
         var second = StartTwin(first);
         second.Do("signin");
 

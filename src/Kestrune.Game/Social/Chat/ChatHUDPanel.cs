@@ -20,6 +20,8 @@ public sealed class ChatHUDPanel : SingletonParent
     /// <summary>Written and read by the scenes: 2 keeps their buttons inert, 3 follows a duplicate login.</summary>
     public int ChattingViewStatus = 1;
 
+    public const int AfterDuplicateLogin = 3;
+
     // A time rather than a task, which hiding the HUD would end with the buttons still resting.
     float restedAt;
 

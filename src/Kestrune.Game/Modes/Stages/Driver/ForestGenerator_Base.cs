@@ -60,6 +60,11 @@ public abstract class ForestGenerator_Base
     public virtual void Run()
     {
         var driver = m_pForestGenerator;
+        if (isDualLogin)
+        {
+            driver.RefuseSecondLogin();
+            return;
+        }
         if (IsCheckPhotonNetworkingPeer)
             return;
         // The master renames it, in its own language, and a lost room is found again by name.
