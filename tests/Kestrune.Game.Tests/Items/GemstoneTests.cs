@@ -278,16 +278,18 @@ public sealed class GemstoneTests : ScreenTest
     string FormOf(string script) => $"{server.Calls.Single(call => call.Url.EndsWith($"/{script}.php")).Form}";
 
     [Fact]
-    public void Each_action_keeps_its_height_with_or_without_sockets()
+    public void Each_action_keeps_its_place_with_or_without_sockets_and_tier_options()
     {
-        float[] Places()
+        Vector2[] Places()
         {
             Open();
             var window = ItemDetailWindowScreen.Current!;
-            float[] places =
+            var frame = window.itemNameLabel.Owner.Parent!.ScreenRect;
+            Assert.True(frame.Left >= 0 && frame.Right <= Display.Width, $"The window spans {frame}.");
+            Vector2[] places =
             [
-                window.sellanddismantleButton.Owner.ScreenRect.Center.Y,
-                window.equipButton.Owner.ScreenRect.Center.Y,
+                window.sellanddismantleButton.Owner.ScreenRect.Center,
+                window.equipButton.Owner.ScreenRect.Center,
             ];
             Screens.Close(ItemDetailWindowScreen.Panel);
             Frames(5);
@@ -298,6 +300,8 @@ public sealed class GemstoneTests : ScreenTest
         var plain = Places();
         sword.maxGemstoneSlot = 4;
         Assert.Equal(plain, Places());
+        sword.itemLevel = ItemDetailSetUp.FirstTierLevel;
+        Assert.Equal(plain[0], Places()[0]);
     }
 
     WeaponItem Twin() =>

@@ -11,6 +11,10 @@ partial class ItemDetailWindowScreen
     // each action keeps its place whatever the item: quick clicks land on what they landed on before.
     const float ActionsFloor = 536;
 
+    // Sideways likewise: every window begins where the widest, a tier piece's with its sockets and options, begins
+    // when centred on the canvas, and grows to the right with the columns that apply.
+    const float LeftEdge = 26;
+
     [Template(ItemDetailWindowScreen.Panel, Bundle.Ui)]
     static SceneObject Build() =>
         Kit.Modal<ItemDetailWindowScreen>(s =>
@@ -27,6 +31,7 @@ partial class ItemDetailWindowScreen
                     )
                 )
                 .Closable(s.OnCloseButtonClick)
+                .Pinned(Anchor.Left, LeftEdge)
         );
 
     static ListLayout Header(ItemDetailWindowScreen s) =>
