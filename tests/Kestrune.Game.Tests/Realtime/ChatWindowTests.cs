@@ -28,6 +28,29 @@ public sealed class ChatWindowTests : HubTest
         Assert.Equal(1, GameInformation.FullChattingView);
     }
 
+    [Fact]
+    public void Escape_ends_the_typing_and_then_closes_the_whole_window_without_asking_to_leave()
+    {
+        EnterHub();
+        Frames();
+        Tap("ChatButton");
+        Assert.True(ChatLog.IsFull && Keyboard.IsTyping);
+
+        PressEscape();
+        Assert.True(ChatLog.IsFull && !Keyboard.IsTyping);
+        PressEscape();
+        Assert.False(ChatLog.IsFull);
+        Assert.DoesNotContain(DynamicYesNoConfirmationScreen.Panel, Panels);
+    }
+
+    static void PressEscape()
+    {
+        Keyboard.Down(Key.Escape);
+        Frames(3);
+        Keyboard.Up(Key.Escape);
+        Frames();
+    }
+
     [Theory]
     [InlineData("Forest", false, true)]
     [InlineData("Forest", true, false)]

@@ -62,7 +62,7 @@ public sealed class ChatContent : SingletonParent
         || Screens.Count >= 2
             && (GameInformation.SceneName != "Forest" || Screens.IsOpen(StageClearScreen.Panel) || Screens.IsCovered);
 
-    bool IsFull => eChatingState == eChatState.FullLine;
+    public bool IsFull => eChatingState == eChatState.FullLine;
 
     /// <summary>Panels that dim what is beneath them, as screens do, without being screens of the stack.</summary>
     static readonly HashSet<Component> covers = [];

@@ -102,7 +102,13 @@ partial class ChattingManager
         );
         window.m_pChatButton[(int)EChattingType.GUILD].Hidden();
         window.m_pChatButton[(int)EChattingType.WHISPER].Hidden();
-        return Ui.Row("Tabs", 4, [.. window.m_pChatButton])
+        // With the tabs, which show only with the whole window, in the log's top corner under them: so Escape, once
+        // typing has stopped, closes the window.
+        var close = Kit.CloseButton(window.OnCloseClick)
+            .Sized(TabHeight, TabHeight)
+            .Pinned(Anchor.Right, 0, -(TabHeight + Margin));
+        close.Box.IgnoresLayout = true;
+        return Ui.Row("Tabs", 4, [.. window.m_pChatButton, close])
             .Sized(Width - 2 * LogPadding.Left, TabHeight)
             .Pinned(Anchor.Bottom, 0, LogBottom + FullHeight);
     }

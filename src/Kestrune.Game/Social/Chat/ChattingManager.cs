@@ -56,6 +56,13 @@ public sealed partial class ChattingManager : SingletonParent
         log.ToggleFullView();
     }
 
+    public void OnCloseClick()
+    {
+        ActiveScreen.PlayButtonSFX();
+        if (log.IsFull)
+            log.ToggleFullView();
+    }
+
     public void OnTabClick(EChattingType tab)
     {
         ActiveScreen.PlayButtonSFX();
