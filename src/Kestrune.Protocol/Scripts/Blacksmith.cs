@@ -27,7 +27,7 @@ public sealed partial record Script
 
         public static partial class Field
         {
-            /// <summary>1 for a weapon, 2 for armour.</summary>
+            /// <summary>1 for a weapon, 2 for armour, 3 for a companion.</summary>
             public const string Kind = "inventoryType";
             public const string Main = "main";
 
@@ -61,6 +61,12 @@ public sealed partial record Script
             public const string AttackMaxAfter = "disp_up_atkmax";
             public const string DefenseBefore = "disp_base_def";
             public const string DefenseAfter = "disp_up_def";
+
+            // A companion's figures, which its attempts give besides attack and defence.
+            public const string HpBefore = "disp_base_hp";
+            public const string HpAfter = "disp_up_hp";
+            public const string CritRateBefore = "disp_base_critrate";
+            public const string CritRateAfter = "disp_up_critrate";
 
             public const int GoldShort = 0;
             public const int Made = 1;

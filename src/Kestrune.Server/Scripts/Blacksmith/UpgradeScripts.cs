@@ -14,6 +14,8 @@ static class UpgradeScripts
     [Script(nameof(Script.Blacksmith.UpgradeEquipment))]
     static object Upgrade(ScriptCall call, Character character, int inventoryType, int main)
     {
+        if (inventoryType == CompanionGrowth.InventoryType)
+            return CompanionStrengthening.Strengthen(call, character, main);
         var piece = Piece(character, inventoryType, main);
         Refusal.Unless(!piece.IsCostume && piece.Level <= LastUpgradableLevel);
         var materials = Materials(call, character, piece);

@@ -1,0 +1,116 @@
+using System.Text.Json.Nodes;
+
+namespace Kestrune.Server.Tests.Features;
+
+public sealed class CompanionStrengtheningTests : ServerTest
+{
+    static readonly Script Upgrade = Script.Blacksmith.UpgradeEquipment;
+
+    TestPlayer player = null!;
+
+    [Fact]
+    public async Task Each_material_is_an_attempt_at_its_grades_chance_and_a_failure_leaves_fragments()
+    {
+        player = await SignIn(SavedGame.Veteran);
+        var (orc, treant, troll, slug) = (Own("Cave Orc"), Own("Treant"), Own("Baby Troll"), Own("Slugoom"));
+        var ring = Read(player, hero => hero.Bags.All<OwnedAccessory>(ItemKind.Accessory).First().Id);
+        Change(
+            player,
+            hero =>
+                (hero.Bags.Get<OwnedAccessory>(ring).CompanionId, hero.Bags.Get<OwnedAccessory>(ring).Place) = (
+                    troll,
+                    AccessoryPlace.FirstRing
+                )
+        );
+        var (gold, fragments) = (Read(player, hero => hero.Wallet.Gold), Fragments());
+        int[] prices = [.. Enumerable.Range(0, 4).Select(level => CompanionGrowth.StrengthenPrice(3, level))];
+
+        var reply = await player.Post(Upgrade, Form(orc, treant, troll, slug));
+
+        Assert.Equal(1, (int)reply["retCode"]!);
+        Assert.Equal([100, 50, 25], Numbers(reply, "disp_chance"));
+        Assert.Equal([1, 1, 1], Numbers(reply, "disp_isOk"));
+        var outcomes = Numbers(reply, "SuccOrFail");
+        Assert.Equal(0, outcomes[0]);
+        var levels = outcomes.Select((outcome, i) => outcomes.Take(i).Count(o => o == 0)).ToArray();
+        Assert.Equal(
+            [
+                gold,
+                gold - prices[0],
+                gold - prices[0] - prices[levels[1]],
+                gold - prices[0] - prices[levels[1]] - prices[levels[2]],
+            ],
+            Numbers(reply, "disp_curGold")
+        );
+        Assert.Equal(4, Numbers(reply, "disp_price").Length);
+        var hp = Numbers(reply, "disp_base_hp");
+        Assert.True(Numbers(reply, "disp_up_hp")[0] > hp[0]);
+        var successes = outcomes.Count(outcome => outcome == 0);
+        Assert.Equal(successes, Read(player, hero => hero.Bags.Get<OwnedCompanion>(orc).StrengthenLevel));
+        Assert.Equal(fragments + CompanionGrowth.FailFragments * (3 - successes), Fragments());
+        Assert.False(Read(player, hero => hero.Bags.Items.Exists(item => item.Id == treant || item.Id == troll)));
+        Assert.Equal(AccessoryPlace.None, Read(player, hero => hero.Bags.Get<OwnedAccessory>(ring).Place));
+    }
+
+    [Fact]
+    public async Task The_maximum_and_a_short_purse_stop_attempts_without_spending_their_material()
+    {
+        player = await SignIn(SavedGame.Veteran);
+        var (orc, twin, other) = (Own("Cave Orc"), Own("Treant"), Own("Baby Troll"));
+        var most = Read(player, hero => hero.Bags.Get<OwnedCompanion>(orc).MaxStrengthenLevel);
+        Change(player, hero => hero.Bags.Get<OwnedCompanion>(orc).StrengthenLevel = most - 1);
+
+        var full = await player.Post(Upgrade, Form(orc, twin, other));
+
+        Assert.Equal([1, 2], Numbers(full, "disp_isOk"));
+        Assert.True(Read(player, hero => hero.Bags.Items.Exists(item => item.Id == other)));
+
+        var (slug, fodder) = (Own("Slugoom"), Own("Varmint"));
+        Change(player, hero => hero.Wallet.Gold = CompanionGrowth.StrengthenPrice(3, 0));
+        Change(player, hero => hero.Bags.Get<OwnedCompanion>(orc).StrengthenLevel = 0);
+        var shortPurse = await player.Post(Upgrade, Form(orc, other, slug));
+        Assert.Equal([1, 0], Numbers(shortPurse, "disp_isOk"));
+        Assert.True(Read(player, hero => hero.Bags.Items.Exists(item => item.Id == slug)));
+        Assert.Equal(eError.GoldLack, await player.CodeOf(Upgrade, Form(orc, fodder)));
+    }
+
+    [Fact]
+    public async Task Members_the_main_repeats_and_foreign_companions_are_refused()
+    {
+        player = await SignIn(SavedGame.Veteran);
+        var (orc, twin) = (Own("Cave Orc"), Own("Treant"));
+        var member = Read(player, hero => hero.Bags.Team.First().Id);
+        Dictionary<string, int>[] forms =
+        [
+            Form(orc, member),
+            Form(orc, orc),
+            Form(orc, twin, twin),
+            Form(orc),
+            Form(orc, 999_999),
+            Form(999_999, twin),
+        ];
+        var gold = Read(player, hero => hero.Wallet.Gold);
+
+        foreach (var form in forms)
+            Assert.NotEqual(eError.Success, await player.CodeOf(Upgrade, form));
+
+        Assert.Equal(gold, Read(player, hero => hero.Wallet.Gold));
+        Assert.True(Read(player, hero => hero.Bags.Items.Exists(item => item.Id == twin)));
+    }
+
+    int Own(string name) =>
+        Read(player, hero => hero.Bags.Companions.First(pet => pet.Name == name && pet.TeamSlot is null).Id);
+
+    int Fragments() => Read(player, hero => hero.Bags.CountOf(GameTables.Item(CompanionGrowth.LifeFragment).Id));
+
+    static Dictionary<string, int> Form(int main, params int[] materials)
+    {
+        var form = new Dictionary<string, int> { ["inventoryType"] = CompanionGrowth.InventoryType, ["main"] = main };
+        for (var place = 1; place <= Script.Blacksmith.Field.Materials; place++)
+            form[$"mat{place}"] = place <= materials.Length ? materials[place - 1] : 0;
+        return form;
+    }
+
+    static int[] Numbers(JsonNode reply, string key) =>
+        [.. reply[key]!.AsArray().Select(entry => entry!.GetValue<int>())];
+}
