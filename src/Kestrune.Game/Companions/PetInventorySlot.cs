@@ -120,6 +120,17 @@ public class PetInventorySlot : Component
             return;
         ActiveScreen.PlayButtonSFX();
         grid.CurrentSlot = this;
+        // A growth screen picks its materials from the grid, whichever screen opened it.
+        if (Screens.Find<CompanionStrengthenScreen>(CompanionStrengthenScreen.Panel) is { } strengthening)
+        {
+            MaterialPicker.Strengthening(this, grid, strengthening);
+            return;
+        }
+        if (Screens.IsOpen(ScreenNames.COMPANION_EVOLVE_SCREEN_STRING))
+        {
+            NotBuilt.Yet("companion evolution");
+            return;
+        }
         if (Screens.Find<CompanionDetailScreen>(CompanionDetailScreen.Panel) is { } detail)
         {
             detail.GetHpValueLabel.Owner.Parent.IfExists()?.SetActive(true);
@@ -141,16 +152,6 @@ public class PetInventorySlot : Component
     /// <summary>The picker of the detail screen and of the growth screens opened over it.</summary>
     void LoadData(CompanionInventoryScreen grid, CompanionDetailScreen detail)
     {
-        if (Screens.IsOpen(ScreenNames.COMPANION_STRENGTHEN_SCREEN_STRING))
-        {
-            NotBuilt.Yet("companion strengthening");
-            return;
-        }
-        if (Screens.IsOpen(ScreenNames.COMPANION_EVOLVE_SCREEN_STRING))
-        {
-            NotBuilt.Yet("companion evolution");
-            return;
-        }
         var stored = PetInventoryDataHandler.Instance.PetInventorySlotList.ElementAtOrDefault(SlotIndex);
         var shown = new PetInventorySlot
         {

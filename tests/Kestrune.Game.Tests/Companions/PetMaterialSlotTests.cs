@@ -6,7 +6,7 @@ public sealed class PetMaterialSlotTests : ScreenTest
 {
     static PetMaterialSlot Place(bool accessory = true)
     {
-        var slot = accessory ? BuildAccessory(96, "Ring 1") : Build(96, onTap: null);
+        var slot = accessory ? BuildAccessory(96, "Ring 1") : Build(96);
         Ui.Canvas("Canvas", 0, slot.Owner);
         Frames();
         return slot;

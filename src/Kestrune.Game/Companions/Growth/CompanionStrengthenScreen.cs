@@ -1,14 +1,340 @@
+using System.Globalization;
+using static Kestrune.Game.Companions.PetMaterialSlot;
+
 namespace Kestrune.Game.Companions.Growth;
 
-/// <summary>Feeds companions to another.</summary>
-public sealed class CompanionStrengthenScreen : ActiveScreen
+/// <summary>Feeds up to five companions to another, one attempt each. Openers fill <see cref="PetStrengthenSlot"/>
+/// with the bag's own record, then call <see cref="InitializePetStrengthSlotData"/>; the grid picks the materials.</summary>
+public sealed partial class CompanionStrengthenScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.COMPANION_STRENGTHEN_SCREEN_STRING;
+    public const string SKELETON_PRINCE_SKILL_DESCRIPTION_STRING = "Attack an enemy with 180% Damage.";
+    const float PreviewStep = 0.01f;
+
+    /// <summary>The item kind that the strengthening request names.</summary>
+    public int inventoryType = CompanionGrowth.InventoryType;
 
     public bool maxUpgrade,
         hasError;
 
-    public void EndFunction() => NotBuilt.Yet("companion strengthening", quiet: true);
+    // What the next level adds, as the screen previews it.
+    public int tempHp,
+        tempAtkMin,
+        tempAtkMax,
+        tempDef;
+    public float tempCrit,
+        tempCritDmg;
 
-    public void OnBackDelay() => NotBuilt.Yet("companion strengthening", quiet: true);
+    /// <summary>Materials that the current run has used up.</summary>
+    public int UPCount;
+    public int mainPet_strengthen_id;
+    public int successUpgradeCount;
+
+    /// <summary>Filled by the start button: the materials' item ids, twice, and their places in the bag.</summary>
+    public List<int> petMaterialItemIdList = [],
+        ID = [],
+        index = [];
+
+    // The preview's factors of HP, defence and maximum attack, by role.
+    static readonly Dictionary<string, (float Hp, float Def, float AtkMax)> PreviewFactors = new()
+    {
+        ["Archer"] = (0.02f, 0.01f, 0.11f),
+        ["Assassin"] = (0.03f, 0.015f, 0.11f),
+        ["Fighter"] = (0.04f, 0.04f, 0.08f),
+        ["Tanker"] = (0.08f, 0.08f, 0.05f),
+        ["Mage"] = (0.03f, 0.03f, 0.12f),
+        ["SupportBuff"] = (0.05f, 0.03f, 0.03f),
+        ["SupportDeBuff"] = (0.05f, 0.03f, 0.03f),
+    };
+
+    /// <summary>From the start button's tap until the run's end.</summary>
+    public bool IsRunning { get; set; }
+
+    /// <summary>The labels that a run rewrites.</summary>
+    public (Label Hp, Label Defense, Label Damage, Label CritRate, Label Level) Figures =>
+        (currentHPValueLabel, currentDefValueLabel, currentDamageValueLabel, currentCritRateValueLabel, strengthenLevelValueLabel);
+
+    /// <summary>A holder of its own, which the openers fill with the bag's record.</summary>
+    public PetInventorySlot PetStrengthenSlot { get; set; } = new();
+
+    public PetMaterialSlot[] PetMaterialSlotList => petMaterialSlotList;
+    public Label[] PetStrengthenProbabilityList => petStrengthenProbabilityList;
+    public SceneObject PetSpawner => petSpawner;
+
+    /// <summary>The companion being strengthened, when one is in place.</summary>
+    public PetItem? Main => PetStrengthenSlot is { IsFull: true, PetItemData: var pet } ? pet : null;
+
+    public override void Show()
+    {
+        base.Show();
+        InitializeDefaultWindow();
+        upgradeParentAnim.SetActive(false);
+        successglow.SetActive(false);
+    }
+
+    public void InitializeDefaultWindow()
+    {
+        foreach (var slot in petMaterialSlotList)
+            slot.ResetSlot(false);
+        petGradeList.Show(0);
+        ClearStrengthenProbailityTexts();
+        foreach (
+            var label in (Label[])
+                [
+                    currentHPValueLabel,
+                    currentDefValueLabel,
+                    currentCritRateValueLabel,
+                    currentCritDamageMultiplierLabel,
+                    currentDamageValueLabel,
+                    strengthenLevelValueLabel,
+                ]
+        )
+            label.Text = "";
+        strengthenFailRewardLabel.Text = Localization.Format(
+            "StrengthenFailReward",
+            CompanionGrowth.FailFragments
+        );
+    }
+
+    /// <summary>Shows the main companion with what its next level would add.</summary>
+    public void InitializePetStrengthSlotData()
+    {
+        if (Main is not { } pet)
+            return;
+        UpdateStrengthenSlot();
+        if (pet.petStrengthenLevel == pet.petMaxStrengthenLevel)
+            strengthenLevelValueLabel.Text = Localization.Get("Max");
+        else if (pet.petStrengthenLevel > 0)
+            strengthenLevelValueLabel.Text = $"+{pet.petStrengthenLevel}";
+        SetTempValue();
+        currentHPValueLabel.Text = $"{pet.petMaxHP} + {tempHp}";
+        currentDefValueLabel.Text = $"{pet.petDefense} + {tempDef}";
+        currentDamageValueLabel.Text = $"{pet.petAttackMin}-{pet.petAttackMax} + {tempAtkMax}";
+        currentCritRateValueLabel.Text = CritText(pet.petCritRate, tempCrit);
+        // As the detail screen writes it: from the base that every companion has.
+        currentCritDamageMultiplierLabel.Text = CritText(pet.CritDamage + CompanionDetailScreen.BaseCritDamage, tempCritDmg);
+    }
+
+    static string CritText(float value, float gain) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:0.00} + ", value)
+        + (gain > 0 ? string.Format(CultureInfo.InvariantCulture, "{0:0.00}", gain) : $"{gain}");
+
+    public void InitializeStrengtheningData(int index)
+    {
+        if (Main is not null)
+            UpdateStrengthenSlot();
+    }
+
+    /// <summary>The main companion's figure, name and stars.</summary>
+    public void UpdateStrengthenSlot()
+    {
+        var pet = PetStrengthenSlot.PetItemData;
+        if (petSpawner.Children.Count > 0)
+            petSpawner.Children[0].DestroyNow();
+        if (TemplateRegistry.Find(pet.petName + InventoryFigures.Suffix) is { } template)
+        {
+            var figure = template.Instantiate(Vector3.Zero);
+            figure.SetParent(petSpawner, keepWorldPlace: false);
+            figure.LocalScale = new Vector3(FigureScale);
+        }
+        petNameLabel.Text = Localization.Get(pet.petName);
+        petGradeList.Show(CompanionCell.StarsOf(pet));
+    }
+
+    /// <summary>What the next level adds by the companion's role; an unknown role keeps the last preview.</summary>
+    public void SetTempValue()
+    {
+        var pet = PetStrengthenSlot.PetItemData;
+        if (PreviewFactors.TryGetValue(pet.petType, out var factor))
+            (tempHp, tempDef, tempAtkMax) = (
+                (int)MathF.Round(pet.petMaxHP * factor.Hp, MidpointRounding.ToEven),
+                (int)MathF.Round(pet.petDefense * factor.Def, MidpointRounding.ToEven),
+                (int)MathF.Round(pet.petAttackMax * factor.AtkMax, MidpointRounding.ToEven)
+            );
+        (tempCrit, tempCritDmg) = (pet.petCritRate * PreviewStep, pet.petCritDamageMultiplier * PreviewStep);
+    }
+
+    /// <summary>Each placed material's chance against the main companion's grade.</summary>
+    public void SetStrengthenProbailityText()
+    {
+        var grade = (int)(Main?.petGrade ?? PetItem.PetGrade.EMPTY);
+        foreach (var (i, slot) in petMaterialSlotList.Index())
+        {
+            var text = petStrengthenProbabilityList[i];
+            if (slot is { IsFull: true, PetItemData: { } material })
+            {
+                text.Text = $"{CompanionGrowth.StrengthenPercent(grade, (int)material.petGrade)}%";
+                text.Owner.Parent!.SetActive(true);
+                slot.PetIconSprite.Color = Color.White;
+            }
+            else
+            {
+                text.Text = "";
+                text.Owner.Parent!.SetActive(false);
+            }
+        }
+    }
+
+    /// <summary>Moves the chances one place forward as a material leaves, and hides the last one shown.</summary>
+    public void SortProbailityTextForTrying(int index)
+    {
+        for (var k = 1; k < petStrengthenProbabilityList.Length; k++)
+            petStrengthenProbabilityList[k - 1].Text = petStrengthenProbabilityList[k].Text;
+        if (index >= 0 && index < petStrengthenProbabilityList.Length)
+            petStrengthenProbabilityList[index].Owner.Parent!.SetActive(false);
+    }
+
+    public void ClearStrengthenProbailityTexts()
+    {
+        foreach (var text in petStrengthenProbabilityList)
+        {
+            text.Text = "";
+            text.Owner.Parent!.SetActive(false);
+        }
+    }
+
+    public static int GetStrengthenGold(int rank, int upgrade) => CompanionGrowth.StrengthenPrice(rank, upgrade);
+
+    /// <summary>Writes the price of the next attempt.</summary>
+    public void ShowPrice(PetItem pet) =>
+        goldLabel.Text = $"{GetStrengthenGold((int)pet.petGrade, pet.petStrengthenLevel)}";
+
+    public Label GoldLabel => goldLabel;
+
+    /// <summary>Opens over the detail screen or the team, on the bag's own record of a companion.</summary>
+    public static void Open(PetItem pet, int slotIndex)
+    {
+        if (pet.petStrengthenLevel >= pet.petMaxStrengthenLevel)
+        {
+            Screens.Close(LoadingWindowScreen.Panel2);
+            Dialogs.Message("Companion has reached maximum strengthening level.");
+            return;
+        }
+        if (Screens.Open<CompanionStrengthenScreen>(Panel) is not { } screen)
+            return;
+        var main = screen.PetStrengthenSlot;
+        (main.SlotIndex, main.PetSlotState) = (slotIndex, PetInventorySlot.SlotState.FULL);
+        main.InitializePetItemData(pet);
+        screen.InitializePetStrengthSlotData();
+        screen.ShowPrice(pet);
+        Screens.Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel)
+            ?.InitializePetInventory(needsToOpen: false, isFromEvolvingAndEquipped: false);
+    }
+
+    /// <summary>Sends the placed materials in their order.</summary>
+    void OnStrengthenButtonClick()
+    {
+        PlayButtonSFX();
+        if (IsRunning || Main is not { } pet)
+            return;
+        (petMaterialItemIdList, ID, index) = ([], [], []);
+        foreach (var slot in petMaterialSlotList)
+            if (slot is { IsFull: true, PetItemData: { } material })
+            {
+                petMaterialItemIdList.Add(material.itemID);
+                ID.Add(material.itemID);
+                index.Add(slot.SlotIndex);
+            }
+        if (ID.Count == 0)
+        {
+            Dialogs.Message("Select companion materials for strengthening.");
+            return;
+        }
+        mainPet_strengthen_id = pet.itemID;
+        StartTask(this.ProcessStrengthen(mainPet_strengthen_id));
+    }
+
+    public void OnBackButtonClick()
+    {
+        if (IsRunning)
+            return;
+        PlayButtonSFX();
+        hasError = false;
+        StartTask(BackSequence());
+    }
+
+    public void OnBackDelay() => StartTask(BackSequence());
+
+
+    IEnumerator BackSequence()
+    {
+        PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = true;
+        if (Main is { } pet && Screens.Find<CompanionDetailScreen>(CompanionDetailScreen.Panel) is { } detail)
+        {
+            detail.PetDetailSlot.InitializePetItemData(pet);
+            detail.SetupDetail(pet, oldChanege: true);
+        }
+        var main = PetStrengthenSlot;
+        (main.SlotIndex, main.PetSlotState, main.PetItemData) = (-1, PetInventorySlot.SlotState.EMPTY, new PetItem());
+        foreach (var slot in petMaterialSlotList)
+            slot.ResetData();
+        yield return null;
+        if (hasError)
+            yield break;
+        Screens.Find<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel)?.ForceShowSelectedPet();
+        OnBack();
+    }
+
+    public override void OnBack()
+    {
+        var grid = Screens.Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel);
+        Screens.Close(Panel);
+        grid.IfExists()?.InitializePetInventory(needsToOpen: false, isFromEvolvingAndEquipped: false);
+        Screens.Find<CompanionDetailScreen>(CompanionDetailScreen.Panel)?.SetDetailPanelButton(true);
+        if (GameInformation.IsCompanionStrengthenTutorialDone && !GameInformation.isCompanionEvolveTutorialDone)
+            grid.IfExists()?.InitializePetInventory(needsToOpen: false, isFromEvolvingAndEquipped: false);
+    }
+
+    /// <summary>The captions that the grid writes on the companions this screen holds.</summary>
+    public string? CaptionOf(PetItem pet)
+    {
+        if (Main is { } main && main.itemID == pet.itemID)
+            return "Main Material";
+        foreach (var slot in petMaterialSlotList)
+            if (slot is { IsFull: true, PetItemData: { } material } && material.itemID == pet.itemID)
+                return "Material";
+        return null;
+    }
+
+    /// <summary>The places from the first, with the filled ones first.</summary>
+    public int FilledCount()
+    {
+        var count = 0;
+        while (count < petMaterialSlotList.Length && petMaterialSlotList[count].IsFull)
+            count++;
+        return count;
+    }
+
+    /// <summary>Empties a place and moves the later materials forward.</summary>
+    public void TakeOut(int place)
+    {
+        petMaterialSlotList[place].ResetSlot(false);
+        for (var k = place; k < petMaterialSlotList.Length - 1; k++)
+        {
+            var (here, next) = (petMaterialSlotList[k], petMaterialSlotList[k + 1]);
+            if (!next.IsFull)
+                break;
+            (here.SlotIndex, here.PetMaterialSlotState, here.PetItemData) = (
+                next.SlotIndex,
+                next.PetMaterialSlotState,
+                next.PetItemData
+            );
+            next.ResetSlot(false);
+            here.InitializeSlotVariables();
+        }
+        InitializeStrengtheningData(-1);
+        SetStrengthenProbailityText();
+    }
+
+    /// <summary>Puts a companion in the first empty place.</summary>
+    public void Place(PetInventorySlot cell)
+    {
+        var slot = petMaterialSlotList[FilledCount()];
+        slot.ResetSlot(false);
+        (slot.PetMaterialSlotState, slot.SlotIndex) = (MaterialSlotState.FULL, cell.SlotIndex);
+        slot.InitializePetData(cell.PetItemData);
+        slot.InitializeSlotVariables();
+        InitializeStrengtheningData(-1);
+        SetStrengthenProbailityText();
+    }
 }

@@ -11,7 +11,7 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
     const string FallbackSkillIcon = "Death Dance";
 
     // What the critical damage of every companion starts from.
-    const float BaseCritDamage = 125;
+    public const float BaseCritDamage = 125;
 
     static readonly ItemOptions[] OptionRows =
     [
@@ -194,13 +194,9 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
         var pet = PetDetailSlot.PetItemData;
         if (pet.petName == "")
             return;
-        if (pet.petStrengthenLevel >= pet.petMaxStrengthenLevel)
-        {
-            Screens.Close(LoadingWindowScreen.Panel2);
-            Dialogs.Message("Companion has reached maximum strengthening level.");
-        }
-        else
-            NotBuilt.Yet("companion strengthening");
+        if (pet.petStrengthenLevel < pet.petMaxStrengthenLevel)
+            SetDetailPanelButton(false);
+        CompanionStrengthenScreen.Open(pet, PetDetailSlot.SlotIndex);
     }
 
     void OnSellButtonClick()

@@ -85,6 +85,7 @@ public sealed partial class CompanionInventoryScreen : ActiveScreen
         if (!needsToOpen)
             Screens.Close(LoadingWindowScreen.Panel2);
         var first = (PageCounter - 1) * PageSize;
+        var growth = Screens.Find<CompanionStrengthenScreen>(CompanionStrengthenScreen.Panel);
         foreach (var (index, cell) in petInventorySlotList.Index())
         {
             var stored = Store.PetInventorySlotList.ElementAtOrDefault(first + index);
@@ -94,6 +95,8 @@ public sealed partial class CompanionInventoryScreen : ActiveScreen
             cell.InitializeDefault();
             cell.Draw();
             cell.InitializeLabels();
+            if (cell.IsFull && growth.Exists() && growth!.CaptionOf(cell.PetItemData) is { } caption)
+                cell.Face.IfExists()?.MarkPicked(caption);
         }
     }
 

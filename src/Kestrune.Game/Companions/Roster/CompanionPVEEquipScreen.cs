@@ -8,7 +8,6 @@ public sealed partial class CompanionPVEEquipScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.COMPANION_PVE_EQUIP_SCREEN_STRING;
     public const string SKELETON_PRINCE_SKILL_DESCRIPTION_STRING = "Attack an enemy with 180% Damage.";
-    const string AtMostText = "Companion has reached maximum strengthening level.";
     const string NotFullText = "Pet must be fully strengthened.";
 
     [NotCopied]
@@ -206,10 +205,16 @@ public sealed partial class CompanionPVEEquipScreen : ActiveScreen
         PlayButtonSFX();
         if (CurrentSlot is not { } current || !current.IsTaken())
             return;
-        if (current.PetItemData.petStrengthenLevel >= current.PetItemData.petMaxStrengthenLevel)
-            Dialogs.Message(AtMostText);
-        else
-            NotBuilt.Yet("companion strengthening");
+        // The bag's own record, so that the member fights with what it gains.
+        if (
+            PetInventoryDataHandler.Instance.PetInventorySlotList.Find(slot =>
+                slot.PetItemData.itemID == current.PetItemData.itemID
+            ) is not { } owned
+        )
+            return;
+        if (owned.PetItemData.petStrengthenLevel < owned.PetItemData.petMaxStrengthenLevel)
+            ForceHideSelectedPet(false);
+        CompanionStrengthenScreen.Open(owned.PetItemData, owned.SlotIndex);
     }
 
     void OnEvolveButtonClick()

@@ -26,6 +26,25 @@ public static class UpgradeSequence
         int[] UpAtkMin
     )
     {
+        // A companion's attempts also give its HP, defence and critical rate, before and after.
+        public int[] BaseHp { get; init; } = [];
+        public int[] UpHp { get; init; } = [];
+        public int[] BaseDefense { get; init; } = [];
+        public int[] UpDefense { get; init; } = [];
+        public int[] BaseCritRate { get; init; } = [];
+        public int[] UpCritRate { get; init; } = [];
+
+        public static Attempts ReadCompanion(JsonView reply) =>
+            Read(reply, isWeapon: true) with
+            {
+                BaseHp = Ints(reply[Reply.HpBefore]),
+                UpHp = Ints(reply[Reply.HpAfter]),
+                BaseDefense = Ints(reply[Reply.DefenseBefore]),
+                UpDefense = Ints(reply[Reply.DefenseAfter]),
+                BaseCritRate = Ints(reply[Reply.CritRateBefore]),
+                UpCritRate = Ints(reply[Reply.CritRateAfter]),
+            };
+
         public static Attempts Read(JsonView reply, bool isWeapon) =>
             new(
                 Floats(reply[Reply.Chance]),

@@ -1,0 +1,227 @@
+using Kestrune.Game.Items.Blacksmith;
+using static Kestrune.Protocol.Scripts.Script.Blacksmith;
+
+namespace Kestrune.Game.Companions.Growth;
+
+/// <summary>
+/// Sends the companion and its materials, then plays the server's attempts one by one: the gold it reports, the
+/// material flying in, the light, a success or a failure with its fragments, and the new figures on a success.
+/// </summary>
+public static class StrengthenRun
+{
+    const string LightAnimation = "Enhancement light effects";
+    const string SuccessAnimation = "success";
+    const string FailureAnimation = "failed";
+    const float LightSpeed = 2;
+    const float FailRewardSeconds = 2;
+    const int StrengthenLessonNumber = 8;
+
+    extension(CompanionStrengthenScreen screen)
+    {
+        public IEnumerator ProcessStrengthen(int main_upgrade_id)
+        {
+            screen.IsRunning = true;
+            // The guard stands from the tap on, so that no second start, pick or back slips in before the reply.
+            screen.overlay2.SetActive(true);
+            Screens.Show(LoadingWindowScreen.Panel2);
+            var ids = new int[Field.Materials];
+            for (var k = 0; k < ids.Length; k++)
+                ids[k] = screen.PetMaterialSlotList[k] is { IsFull: true, PetItemData: { } pet } ? pet.itemID : 0;
+            var replyText = "";
+            yield return ServerFunction.BlackSmith.ProcessStrengthen(
+                screen.inventoryType,
+                main_upgrade_id,
+                ids,
+                text => replyText = text
+            );
+            yield return null;
+            if (
+                replyText == ""
+                || !JsonView.TryParse(replyText, out var whole, MissingText.Empty)
+                || whole[UpgradeEquipment.ReplyKey ?? ""] is not { IsObject: true } reply
+                || !reply.Has(Reply.Chance)
+            )
+            {
+                screen.StopRun();
+                yield break;
+            }
+            var attempts = UpgradeSequence.Attempts.ReadCompanion(reply);
+            screen.overlay1.SetActive(true);
+            for (var i = 0; i < attempts.Chance.Length; i++)
+            {
+                var state = attempts.IsOk.ElementAtOrDefault(i);
+                if (state == Reply.Made)
+                    yield return screen.PlayAttempt(attempts, i);
+                else if (state == Reply.GoldShort)
+                {
+                    screen.hasError = true;
+                    ServerFunction.Error.GoldErrorPopup();
+                }
+                else if (state == Reply.AtMaximum)
+                {
+                    (screen.hasError, screen.maxUpgrade) = (true, true);
+                    // The message's OK ends the run.
+                    Dialogs.Message("Companion has reached maximum strengthening level.");
+                    yield break;
+                }
+            }
+            yield return null;
+            screen.EndFunction();
+        }
+
+        IEnumerator PlayAttempt(UpgradeSequence.Attempts attempts, int i)
+        {
+            GameInformation.PlayerGold = attempts.Gold.ElementAtOrDefault(i + 1);
+            screen.GoldLabel.Text = $"{attempts.Price.ElementAtOrDefault(i + 1)}";
+            CurrencyDisplays.Refresh();
+            screen.hasError = false;
+
+            var first = screen.PetMaterialSlotList[0];
+            var material = first.PetItemData;
+            var flying = screen.flyingMaterial;
+            flying.InitializePetData(material);
+            flying.InitializeSlotVariables();
+            flying.Owner.SetActive(true);
+            screen.materialAnimation.Play(CompanionStrengthenScreen.FlyClip);
+            first.ResetSlot(isForCompanionAnimation: true);
+            screen.ShowAttemptFigures(attempts, i);
+            var flight = screen.materialAnimation.Find(CompanionStrengthenScreen.FlyClip)!.Length;
+            yield return Wait.Seconds(flight / 2);
+            if (Bag.Find(slot => slot.PetItemData.itemID == material?.itemID) is { } used)
+                used.PetSlotState = PetInventorySlot.SlotState.LOCKED;
+            screen.TakeOut(0);
+            yield return Wait.Seconds(flight / 2);
+
+            flying.Owner.SetActive(false);
+            var light = screen.upgradeParentAnim;
+            light.SetActive(true);
+            light.TimeScale = LightSpeed;
+            SoundManager.Instance.PlaySFX("Upgrading");
+            light.AnimationName = "";
+            light.AnimationName = LightAnimation;
+            screen.strengthenFailRewardScreen.SetActive(false);
+            var holds = attempts.SuccOrFail.ElementAtOrDefault(i) == Reply.Success;
+            screen.UPCount++;
+            if (holds)
+            {
+                SoundManager.Instance.PlaySFX("UpgradeSuccess");
+                yield return screen.CompleteAnim(LightAnimation, light, isSuccess: true);
+                screen.Apply(attempts, i);
+            }
+            else
+            {
+                InventoryDataHandler.InventoryType.MATERIAL.MarkStale();
+                SoundManager.Instance.PlaySFX("UpgradeFail");
+                yield return screen.CompleteAnim(LightAnimation, light, isSuccess: false);
+                if (!screen.strengthenFailRewardScreen.Active)
+                    yield return screen.StartShowStrengthenFailReward();
+            }
+            light.SetActive(false);
+            InventoryDataHandler.InventoryType.ACCESSORY.MarkStale();
+        }
+
+        void ShowAttemptFigures(UpgradeSequence.Attempts attempts, int i)
+        {
+            var figures = screen.Figures;
+            figures.Hp.Text = $"{attempts.BaseHp.ElementAtOrDefault(i)} ~> {attempts.UpHp.ElementAtOrDefault(i)}";
+            figures.Defense.Text =
+                $"{attempts.BaseDefense.ElementAtOrDefault(i)} ~> {attempts.UpDefense.ElementAtOrDefault(i)}";
+            figures.Damage.Text =
+                $"{attempts.BaseAtkMin.ElementAtOrDefault(i)}-{attempts.BaseAtkMaxOrDef.ElementAtOrDefault(i)}"
+                + $" ~> {attempts.UpAtkMin.ElementAtOrDefault(i)}-{attempts.UpAtkMaxOrDef.ElementAtOrDefault(i)}";
+            figures.CritRate.Text =
+                $"{attempts.BaseCritRate.ElementAtOrDefault(i)} ~> {attempts.UpCritRate.ElementAtOrDefault(i)}";
+        }
+
+        // The bag's own record takes the server's figures, so the team and the detail screen show them too.
+        void Apply(UpgradeSequence.Attempts attempts, int i)
+        {
+            if (screen.Main is not { } pet)
+                return;
+            screen.Figures.CritRate.Text = $"{attempts.UpCritRate.ElementAtOrDefault(i)}%";
+            pet.petStrengthenLevel++;
+            (pet.petMaxHP, pet.petAttackMin, pet.petAttackMax, pet.petDefense, pet.petCritRate) = (
+                attempts.UpHp.ElementAtOrDefault(i),
+                attempts.UpAtkMin.ElementAtOrDefault(i),
+                attempts.UpAtkMaxOrDef.ElementAtOrDefault(i),
+                attempts.UpDefense.ElementAtOrDefault(i),
+                attempts.UpCritRate.ElementAtOrDefault(i)
+            );
+            pet.petCritDamageMultiplier += screen.tempCritDmg;
+            screen.Figures.Level.Text =
+                pet.petStrengthenLevel == pet.petMaxStrengthenLevel
+                    ? Localization.Get("Max")
+                    : $"+{pet.petStrengthenLevel}";
+        }
+
+        /// <summary>Waits out the light, then plays the burst or the crack that follows it.</summary>
+        public IEnumerator CompleteAnim(string anim, Rig skelAnim, bool isSuccess)
+        {
+            yield return Wait.Seconds(skelAnim.Duration(anim) / skelAnim.TimeScale);
+            screen.successglow.SetActive(false);
+            screen.overlay1.SetActive(false);
+            var ending = isSuccess ? SuccessAnimation : FailureAnimation;
+            if (isSuccess)
+            {
+                screen.successglow.SetActive(true);
+                screen.successglow.AnimationName = "";
+                screen.successglow.AnimationName = SuccessAnimation;
+                screen.successUpgradeCount++;
+            }
+            skelAnim.AnimationName = ending;
+            yield return Wait.Seconds(skelAnim.Duration(ending) / skelAnim.TimeScale);
+            screen.successglow.SetActive(false);
+            screen.overlay1.SetActive(true);
+        }
+
+        public IEnumerator StartShowStrengthenFailReward()
+        {
+            ActiveScreen.PlayButtonSFX();
+            screen.strengthenFailRewardScreen.SetActive(true);
+            yield return Wait.Seconds(FailRewardSeconds);
+            screen.strengthenFailRewardScreen.SetActive(false);
+        }
+
+        /// <summary>Writes the run into the bag, and closes the screen once the companion is at its most.</summary>
+        public void EndFunction()
+        {
+            var grid = Screens.Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel);
+            grid.IfExists()?.CurrentSlot = null;
+            if (!GameInformation.IsCompanionStrengthenTutorialDone)
+            {
+                GameInformation.IsCompanionStrengthenTutorialDone = true;
+                AchievementNotification.achievementNotification.StartDoneTutorial(StrengthenLessonNumber);
+            }
+            for (var j = 0; j < screen.UPCount && j < screen.ID.Count; j++)
+                if (Bag.Find(slot => slot.PetItemData.itemID == screen.ID[j]) is { } used)
+                {
+                    used.InitializePetItemData(new PetItem());
+                    used.PetSlotState = PetInventorySlot.SlotState.EMPTY;
+                    AchievementNotification.achievementNotification.isSoldCompanion = true;
+                }
+            screen.UPCount = 0;
+            screen.StopRun();
+            ActiveScreen.PlayButtonSFX();
+            grid.IfExists()?.InitializePetInventory(needsToOpen: false, isFromEvolvingAndEquipped: false);
+            if (screen.Main is not { } pet)
+                return;
+            if (pet.petStrengthenLevel >= pet.petMaxStrengthenLevel)
+            {
+                screen.maxUpgrade = true;
+                screen.OnBackDelay();
+            }
+            else
+                screen.InitializePetStrengthSlotData();
+        }
+
+        void StopRun()
+        {
+            screen.overlay1.SetActive(false);
+            screen.overlay2.SetActive(false);
+            screen.IsRunning = false;
+            Screens.Close(LoadingWindowScreen.Panel2);
+        }
+    }
+
+    static List<PetInventorySlot> Bag => PetInventoryDataHandler.Instance.PetInventorySlotList;
+}
