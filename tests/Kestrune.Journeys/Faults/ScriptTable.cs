@@ -27,6 +27,9 @@ static class ScriptTable
     const string Upgrade = $"{Smith}; tap Upgrade; wait 0.5; tap Slot9; wait 0.5; tap Slot10; wait 0.5";
     const string Advance = $"{Smith}; tap Limit Break; wait 0.5; tap Slot11; wait 0.5";
     const string LimitBreak = $"{Smith}; tap Limit Break; wait 0.5; tap Slot13; wait 0.5; tap Slot14; wait 1";
+    const string Strengthening =
+        $"{Town}; tap Companion; until panel CompanionDetailPanel; wait 0.8; tap PetSlot9; wait 0.6; "
+        + "tap StrengthenButton; until panel CompanionStrengthenPanel; wait 0.5; tap PetSlot6; wait 0.6";
     const string Dungeons = $"{Town}; tap Dungeon; until panel DungeonSelectPanel; wait 0.5";
     const string DailyDungeon = $"{Dungeons}; tap DailyDungeonButton; until panel DailyDungeonStartPanel; wait 0.5";
     const string DailyRun = $"{DailyDungeon}; tap StartButton; until 60 scene Forest; wait 2";
@@ -119,6 +122,7 @@ static class ScriptTable
         new(Script.Blacksmith.AdvancePreview, Advance, "tap Slot12"),
         new(Script.Blacksmith.Advance, $"{Advance}; tap Slot12; wait 1", "tap StartButton"),
         new(Script.Blacksmith.LimitBreak, LimitBreak, "tap StartButton"),
+        new(Script.Blacksmith.UpgradeEquipment, Strengthening, "tap StartStrengthen"),
         new(Script.Blacksmith.PotionCounts, Counter, "tap Potion Manufacture"),
         new(Script.Blacksmith.MakePotion, $"{Counter}; tap Potion Manufacture; wait 1", "tap BrewButton"),
         // Skills.

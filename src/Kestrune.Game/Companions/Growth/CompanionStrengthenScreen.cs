@@ -52,7 +52,13 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
 
     /// <summary>The labels that a run rewrites.</summary>
     public (Label Hp, Label Defense, Label Damage, Label CritRate, Label Level) Figures =>
-        (currentHPValueLabel, currentDefValueLabel, currentDamageValueLabel, currentCritRateValueLabel, strengthenLevelValueLabel);
+        (
+            currentHPValueLabel,
+            currentDefValueLabel,
+            currentDamageValueLabel,
+            currentCritRateValueLabel,
+            strengthenLevelValueLabel
+        );
 
     /// <summary>A holder of its own, which the openers fill with the bag's record.</summary>
     public PetInventorySlot PetStrengthenSlot { get; set; } = new();
@@ -67,6 +73,7 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
     public override void Show()
     {
         base.Show();
+        (maxUpgrade, hasError, IsRunning, UPCount) = (false, false, false, 0);
         InitializeDefaultWindow();
         upgradeParentAnim.SetActive(false);
         successglow.SetActive(false);
@@ -90,10 +97,7 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
                 ]
         )
             label.Text = "";
-        strengthenFailRewardLabel.Text = Localization.Format(
-            "StrengthenFailReward",
-            CompanionGrowth.FailFragments
-        );
+        strengthenFailRewardLabel.Text = Localization.Format("StrengthenFailReward", CompanionGrowth.FailFragments);
     }
 
     /// <summary>Shows the main companion with what its next level would add.</summary>
@@ -112,7 +116,10 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
         currentDamageValueLabel.Text = $"{pet.petAttackMin}-{pet.petAttackMax} + {tempAtkMax}";
         currentCritRateValueLabel.Text = CritText(pet.petCritRate, tempCrit);
         // As the detail screen writes it: from the base that every companion has.
-        currentCritDamageMultiplierLabel.Text = CritText(pet.CritDamage + CompanionDetailScreen.BaseCritDamage, tempCritDmg);
+        currentCritDamageMultiplierLabel.Text = CritText(
+            pet.CritDamage + CompanionDetailScreen.BaseCritDamage,
+            tempCritDmg
+        );
     }
 
     static string CritText(float value, float gain) =>
@@ -217,7 +224,8 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
         main.InitializePetItemData(pet);
         screen.InitializePetStrengthSlotData();
         screen.ShowPrice(pet);
-        Screens.Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel)
+        Screens
+            .Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel)
             ?.InitializePetInventory(needsToOpen: false, isFromEvolvingAndEquipped: false);
     }
 
@@ -254,7 +262,6 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
     }
 
     public void OnBackDelay() => StartTask(BackSequence());
-
 
     IEnumerator BackSequence()
     {

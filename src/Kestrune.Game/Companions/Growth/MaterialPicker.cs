@@ -5,7 +5,11 @@ namespace Kestrune.Game.Companions.Growth;
 /// <summary>What a tap on the grid does while a growth screen is open: it places or takes back a material.</summary>
 public static class MaterialPicker
 {
-    public static void Strengthening(PetInventorySlot cell, CompanionInventoryScreen grid, CompanionStrengthenScreen screen)
+    public static void Strengthening(
+        PetInventorySlot cell,
+        CompanionInventoryScreen grid,
+        CompanionStrengthenScreen screen
+    )
     {
         if (screen.IsRunning || screen.Main is not { } main)
             return;
@@ -55,7 +59,10 @@ public static class MaterialPicker
         if (pet.petStrengthenLevel > 0)
         {
             grid.ChoiceAnimationPrefab.SetActive(false);
-            CompanionConfirmStrengthenScreen.Ask(cell.SlotIndex, CompanionConfirmStrengthenScreen.StrengthenedCompanion);
+            CompanionConfirmStrengthenScreen.Ask(
+                cell.SlotIndex,
+                CompanionConfirmStrengthenScreen.StrengthenedCompanion
+            );
         }
     }
 

@@ -205,7 +205,8 @@ public static class StrengthenRun
             grid.IfExists()?.InitializePetInventory(needsToOpen: false, isFromEvolvingAndEquipped: false);
             if (screen.Main is not { } pet)
                 return;
-            if (pet.petStrengthenLevel >= pet.petMaxStrengthenLevel)
+            // The server's word that the companion is at its most closes the screen too.
+            if (screen.maxUpgrade || pet.petStrengthenLevel >= pet.petMaxStrengthenLevel)
             {
                 screen.maxUpgrade = true;
                 screen.OnBackDelay();

@@ -209,7 +209,8 @@ public sealed partial class CompanionPVEEquipScreen : ActiveScreen
         if (
             PetInventoryDataHandler.Instance.PetInventorySlotList.Find(slot =>
                 slot.PetItemData.itemID == current.PetItemData.itemID
-            ) is not { } owned
+            )
+            is not { } owned
         )
             return;
         if (owned.PetItemData.petStrengthenLevel < owned.PetItemData.petMaxStrengthenLevel)
