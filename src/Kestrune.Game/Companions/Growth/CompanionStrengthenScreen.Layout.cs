@@ -81,7 +81,7 @@ partial class CompanionStrengthenScreen
                         s.upgradeParentAnim = Effect("Light", "CompanionGrowth"),
                         s.successglow = Effect("Glow", "CompanionGrowthGlow"),
                         s.strengthenFailRewardScreen = FailReward(s),
-                        Kit.CloseButton(s.OnBackButtonClick).Named("CloseStrengthen").Pinned(Anchor.TopRight, 30, 34)
+                        Kit.CloseButton(s.OnBackButtonClick).Pinned(Anchor.TopRight, 30, 34)
                     ),
                 ]
         );

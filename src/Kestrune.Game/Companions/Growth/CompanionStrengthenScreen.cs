@@ -263,7 +263,26 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
 
     public void OnBackDelay() => StartTask(BackSequence());
 
+    /// <summary>The back bar leaves the companions altogether: this screen hands its companion back and goes too.</summary>
+    public override void OnBackButtonRun()
+    {
+        base.OnBackButtonRun();
+        HandBack();
+        Screens.Close(Panel);
+    }
+
     IEnumerator BackSequence()
+    {
+        HandBack();
+        yield return null;
+        if (hasError)
+            yield break;
+        Screens.Find<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel)?.ForceShowSelectedPet();
+        OnBack();
+    }
+
+    // The detail screen shows the companion as it now is; the places are emptied.
+    void HandBack()
     {
         PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = true;
         if (Main is { } pet && Screens.Find<CompanionDetailScreen>(CompanionDetailScreen.Panel) is { } detail)
@@ -275,11 +294,6 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
         (main.SlotIndex, main.PetSlotState, main.PetItemData) = (-1, PetInventorySlot.SlotState.EMPTY, new PetItem());
         foreach (var slot in petMaterialSlotList)
             slot.ResetData();
-        yield return null;
-        if (hasError)
-            yield break;
-        Screens.Find<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel)?.ForceShowSelectedPet();
-        OnBack();
     }
 
     public override void OnBack()
