@@ -1,4 +1,5 @@
 using Kestrune.Game.Companions.Teams;
+using static Kestrune.Game.Tests.Companions.OwnedCompanions;
 
 namespace Kestrune.Game.Tests.Companions;
 
@@ -14,18 +15,6 @@ public sealed class CompanionDetailScreenTests : ScreenTest
     static string Message => Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText;
 
     static string Text(string name) => World.Find(name)!.Get<Label>()!.ShownText;
-
-    static void Own(params PetItem[] pets)
-    {
-        var store = PetInventoryDataHandler.Instance;
-        store.InitializePetInventorySlot();
-        foreach (var (slot, pet) in store.PetInventorySlotList.Zip(pets))
-        {
-            slot.InitializePetItemData(pet);
-            slot.PetSlotState = PetInventorySlot.SlotState.FULL;
-        }
-        store.IsFirstLoadPetInventory = store.IsFirstEquipLoadPetInventory = true;
-    }
 
     static PetItem Pet(int id, int level = 0, int most = 10, PetItem.PetGrade grade = PetItem.PetGrade.THREESTAR) =>
         new()

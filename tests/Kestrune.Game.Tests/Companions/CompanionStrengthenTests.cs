@@ -1,4 +1,5 @@
 using static Kestrune.Game.Companions.PetItem;
+using static Kestrune.Game.Tests.Companions.OwnedCompanions;
 using static Kestrune.Protocol.Scripts.Script.Blacksmith;
 
 namespace Kestrune.Game.Tests.Companions;
@@ -37,18 +38,6 @@ public sealed class CompanionStrengthenTests : ScreenTest
     static int[] Placed => [.. Screen.PetMaterialSlotList.Select(slot => slot.IsFull ? slot.PetItemData!.itemID : 0)];
 
     static string Message => Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText;
-
-    static void Own(params PetItem[] pets)
-    {
-        var store = PetInventoryDataHandler.Instance;
-        store.InitializePetInventorySlot();
-        foreach (var (slot, pet) in store.PetInventorySlotList.Zip(pets))
-        {
-            slot.InitializePetItemData(pet);
-            slot.PetSlotState = PetInventorySlot.SlotState.FULL;
-        }
-        store.IsFirstLoadPetInventory = store.IsFirstEquipLoadPetInventory = true;
-    }
 
     static PetItem Pet(int id, PetGrade grade) =>
         new()

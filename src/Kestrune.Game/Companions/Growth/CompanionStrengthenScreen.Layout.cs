@@ -91,19 +91,13 @@ partial class CompanionStrengthenScreen
         return screen.Owner;
     }
 
-    static SceneObject Figure(CompanionStrengthenScreen s)
-    {
-        s.petSpawner = Ui.Box("PetSpawner");
-        return Kit.Column(
-                Kit.Stage(s.petSpawner).Sized(210, 220),
-                Kit.Row(
-                        s.petGradeList = Kit.Stars(most: 6, size: 24),
-                        s.strengthenLevelValueLabel = Kit.Label(Style.Number).Named("StrengthenLevel")
-                    )
-                    .Spaced(8)
-            )
-            .Spaced(2);
-    }
+    static SceneObject Figure(CompanionStrengthenScreen s) =>
+        CompanionDetailScreen.Stand(
+            s.petSpawner = Ui.Box("PetSpawner"),
+            s.petGradeList = Kit.Stars(most: 6, size: 24),
+            s.strengthenLevelValueLabel = Kit.Label(Style.Number).Named("StrengthenLevel"),
+            new Vector2(210, 220)
+        );
 
     static SceneObject Stats(CompanionStrengthenScreen s)
     {

@@ -55,19 +55,17 @@ partial class CompanionDetailScreen
                 ]
         );
 
-    static SceneObject Figure(CompanionDetailScreen s)
-    {
-        s.petSpawner = Ui.Box("PetSpawner");
-        return Kit.Column(
-                Kit.Stage(s.petSpawner).Sized(230, 250),
-                Kit.Row(
-                        s.petGradeIconList = Kit.Stars(most: 6, size: 24),
-                        s.strengthenLevelValueLabel = Kit.Label(Style.Number).Named("StrengthenLevel")
-                    )
-                    .Spaced(8)
-            )
-            .Spaced(4);
-    }
+    static SceneObject Figure(CompanionDetailScreen s) =>
+        Stand(
+            s.petSpawner = Ui.Box("PetSpawner"),
+            s.petGradeIconList = Kit.Stars(most: 6, size: 24),
+            s.strengthenLevelValueLabel = Kit.Label(Style.Number).Named("StrengthenLevel"),
+            new Vector2(230, 250)
+        );
+
+    /// <summary>A companion's figure on its stage, with its stars and strengthening under it.</summary>
+    public static SceneObject Stand(SceneObject spawner, StarRow stars, Label level, Vector2 size) =>
+        Kit.Column(Kit.Stage(spawner).Sized(size.X, size.Y), Kit.Row(stars, level).Spaced(8)).Spaced(4);
 
     static SceneObject Stats(CompanionDetailScreen s)
     {

@@ -53,13 +53,7 @@ static class CompanionStrengthening
     // In the order of their places; an empty place is 0. A material is another companion of the bag in no team.
     static List<OwnedCompanion> Materials(ScriptCall call, Character character, OwnedCompanion companion)
     {
-        var ids = Enumerable
-            .Range(1, Field.Materials)
-            .Select(place => call.Form.Get<int>(Field.Material + place))
-            .Where(id => id != 0)
-            .ToList();
-        Refusal.Unless(ids.Count > 0 && ids.Distinct().Count() == ids.Count && !ids.Contains(companion.Id));
-        var materials = ids.ConvertAll(character.Bags.Get<OwnedCompanion>);
+        var materials = UpgradeScripts.MaterialIds(call, companion.Id).ConvertAll(character.Bags.Get<OwnedCompanion>);
         Refusal.Unless(materials.TrueForAll(material => !material.IsInUse));
         return materials;
     }

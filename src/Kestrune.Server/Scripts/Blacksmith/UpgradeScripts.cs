@@ -52,15 +52,22 @@ static class UpgradeScripts
     // In the order of their places; an empty place is 0. A material is another unworn piece of the same kind.
     static List<OwnedGear> Materials(ScriptCall call, Character character, OwnedGear piece)
     {
+        var ids = MaterialIds(call, piece.Id);
+        var materials = ids.ConvertAll(character.Bags.Get<OwnedGear>);
+        Refusal.Unless(materials.TrueForAll(material => material.Kind == piece.Kind && !material.IsWorn));
+        return materials;
+    }
+
+    /// <summary>The named places' ids in order, each once, none of them the main one's; empty places are 0.</summary>
+    internal static List<int> MaterialIds(ScriptCall call, int main)
+    {
         var ids = Enumerable
             .Range(1, Field.Materials)
             .Select(place => call.Form.Get<int>(Field.Material + place))
             .Where(id => id != 0)
             .ToList();
-        Refusal.Unless(ids.Count > 0 && ids.Distinct().Count() == ids.Count && !ids.Contains(piece.Id));
-        var materials = ids.ConvertAll(character.Bags.Get<OwnedGear>);
-        Refusal.Unless(materials.TrueForAll(material => material.Kind == piece.Kind && !material.IsWorn));
-        return materials;
+        Refusal.Unless(ids.Count > 0 && ids.Distinct().Count() == ids.Count && !ids.Contains(main));
+        return ids;
     }
 
     static OwnedGear Piece(Character character, int inventoryType, int id)
