@@ -58,6 +58,53 @@ public sealed class SmithJourney : Journey
     }
 
     [Fact]
+    public void An_advance_raises_a_star_and_a_limit_break_that_fails_under_a_shield_keeps_the_twin()
+    {
+        var player = Start("veteran", "--seed 1");
+        player.Do("enter", "wait 1", "tap OkayButton", "walk 25", "tap Blacksmith SkeletonData", $"until panel {Hub}");
+        player.Do("tap Weapon / Equipment", "tap Limit Break", "until panel BlacksmithAdvancePanel", "wait 0.5");
+        player.Do("tap Slot3", "until 1 text Weapon should be fully upgraded to Limit Break", "tap OK");
+        var gold = player.Get<int>("GameInformation.PlayerGold");
+
+        // Two Ranger swords, two stars at level 10, with three levels of the smith's discount.
+        var price = Kestrune.Protocol.Rules.SmithPrices.Advance(2, 10, 3);
+        player.Do("tap Slot11", $"until 1 text {price:n0}", "wait 0.5", "tap Slot1");
+        player.Do(
+            "until 1 text You have to select the same fully upgraded equipment.",
+            "tap OK",
+            "wait 0.5",
+            "tap Slot12"
+        );
+        player.Do("until 2 text 67~84", "tap StartButton", "until 10 panel BlacksmithAdvanceConfirmPanel");
+        Assert.Equal(gold - price, player.Get<int>("GameInformation.PlayerGold"));
+        player.Do("tap SmithConfirmButton", "until gone UpgradeSucessPanel", "wait 1", "audit");
+        Assert.Contains("Select Equipment to Limit Break", player.Look().Texts);
+
+        // Two Platinum swords at three stars: thirty fragments, and the shield from its own view.
+        player.Do(
+            "tap Slot12",
+            "until 1 text 200/30",
+            "wait 0.5",
+            "tap Slot13",
+            "wait 1",
+            "tap ShieldSlot",
+            "until 1 text 200/1"
+        );
+        gold = player.Get<int>("GameInformation.PlayerGold");
+        player.Do("tap StartButton", "until 10 panel BlacksmithAdvanceConfirmPanel", "audit");
+        Assert.Equal(
+            gold - Kestrune.Protocol.Rules.SmithPrices.Advance(3, 50, 3),
+            player.Get<int>("GameInformation.PlayerGold")
+        );
+        // This seed's roll fails: the shield is spent in the twin's place, which stays in the bag.
+        player.Do("tap SmithConfirmButton", "until gone BlacksmithAdvanceConfirmPanel", "wait 1");
+        Assert.Contains("13/32", player.Look().Texts);
+
+        player = Restart(player);
+        player.Do("enter", "audit");
+    }
+
+    [Fact]
     public void A_brew_spends_its_herbs_and_shows_the_potion_or_the_failure_and_too_few_herbs_are_refused()
     {
         var player = Start("veteran", "--seed 1");

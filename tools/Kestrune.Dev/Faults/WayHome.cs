@@ -10,6 +10,7 @@ static class WayHome
     static readonly string[] Exits =
     [
         "OkayButton",
+        "SmithConfirmButton",
         "Retry",
         "SkipComic",
         "CreateButton",

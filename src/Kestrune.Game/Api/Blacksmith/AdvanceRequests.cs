@@ -49,7 +49,10 @@ public static class AdvanceRequests
         record.itemPrice = reply[Script.Records.Gear.Price].Int;
     }
 
-    /// <summary>Advances the workshop's piece with its twin, and plays the result; the caller opens the confirmation.</summary>
+    /// <summary>
+    /// Advances the workshop's piece with its twin, plays the result and opens the confirmation. After a refusal the
+    /// piece and its twin stay in their places, so that the player can try again.
+    /// </summary>
     public static IEnumerator AdvanceEquipemnt(int mainID, int recipeID)
     {
         if (GridNeighbours.Advance is not { } screen)
@@ -71,6 +74,7 @@ public static class AdvanceRequests
             yield break;
         result.ApplyGold();
         yield return screen.PlayResult(success: true, product);
+        screen.AfterResult();
     }
 
     /// <summary>Breaks the limit of the workshop's piece, plays the result or the refusal, and resets the workshop.</summary>

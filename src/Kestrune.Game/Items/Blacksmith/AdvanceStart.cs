@@ -36,8 +36,6 @@ public static class AdvanceStart
             screen.IsRunning = true;
             yield return screen.AdvanceEquipemnt(screen.Advancing_ID, screen.Material_ID);
             screen.IsRunning = false;
-            if (screen.Exists())
-                screen.AfterResult();
         }
 
         public IEnumerator StartLimitBreakAction()

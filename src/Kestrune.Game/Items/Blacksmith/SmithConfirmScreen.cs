@@ -64,8 +64,10 @@ public abstract class SmithConfirmScreen : ActiveScreen
         Kit.Overlay<T>(s =>
             [
                 s.confirmButton = Kit.MainButton("Confirm", s.OnConfirmButtonClick, Icons.Check)
-                    .Named("ConfirmButton")
+                    .Named("SmithConfirmButton")
                     .OnKeys(Key.Enter)
+                    // Back acknowledges too: the result has happened, and there is nothing to go back to.
+                    .OnBackKey()
                     .Pinned(Anchor.Bottom, 0, 40)
                     .Owner,
             ]
