@@ -48,6 +48,12 @@ public enum MonsterTrait
 
     /// <summary>It hatches first and never attacks: it bursts on whoever comes near, or as it falls.</summary>
     Bursts,
+
+    /// <summary>Its skill turns call the kinds that name it their summoner, in place of a skill.</summary>
+    Summons,
+
+    /// <summary>It cannot fall before it has used its one-time skill, which makes it whole again.</summary>
+    RisesOnce,
 }
 
 /// <summary>A kind of monster: its body and its way of fighting. Its numbers come with each stage.</summary>

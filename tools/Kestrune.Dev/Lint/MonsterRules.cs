@@ -34,6 +34,10 @@ static class MonsterRules
             var isSolo = Has(kind, MonsterAnimations.Attack1) && !Has(kind, MonsterAnimations.Attack2);
             if (kind.HasMoves && kind.Has(MonsterTrait.AttackSolo) != isSolo)
                 yield return $"{where}: it is {MonsterTrait.AttackSolo} only if it has a first attack and no second";
+            if (kind.Has(MonsterTrait.Summons) && !MonsterKind.Summoned.Any(summon => summon.Summoner == kind.Name))
+                yield return $"{where}: it {MonsterTrait.Summons}, but no summoned kind names it";
+            if (kind.Has(MonsterTrait.RisesOnce) && !(kind.Boss && Has(kind, MonsterAnimations.Skill)))
+                yield return $"{where}: it {MonsterTrait.RisesOnce} only as a boss with a skill";
             if (kind.HasMoves && (kind.Sounds.Length > 0 || kind.SoundsFrom.Length > 0))
                 yield return $"{where}: its sounds are timed in its moves";
             foreach (var sound in kind.Sounds.Concat(kind.SoundsFrom).Where(sound => !OwnMoves.Contains(sound.Of)))

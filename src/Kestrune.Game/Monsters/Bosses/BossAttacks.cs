@@ -94,7 +94,7 @@ public sealed class BossAttacks(EnemyControlEvent_StageBoss boss)
         }
 
         cooldowns[drawn] = MonsterAttacks.SkillCooldown;
-        if (boss.Name == MonsterNames.Malika)
+        if (MonsterKind.Find(boss.Name)?.Has(MonsterTrait.Summons) == true)
         {
             Hook.Summon();
             WalkOn();

@@ -71,10 +71,10 @@ public sealed class EnemyTakeDamage_StageBoss(EnemyInfo info, DamageKind kind, i
     protected override string SoundOf(string action) =>
         (IsRanked && action == MonsterAnimations.Dying ? "StageBoss" : "") + m_pEnemyInfo.OriginalName + action;
 
-    /// <summary>Malika cannot die before she has used her one-time skill.</summary>
+    /// <summary>One that rises once cannot die before it has used its one-time skill.</summary>
     protected override void Die()
     {
-        if (m_pEnemyInfo.OneSkill || !Monster.Name.Contains(MonsterNames.Malika))
+        if (m_pEnemyInfo.OneSkill || MonsterKind.Find(Monster.Name)?.Has(MonsterTrait.RisesOnce) != true)
             base.Die();
     }
 
