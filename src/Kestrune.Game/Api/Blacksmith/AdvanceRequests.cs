@@ -108,16 +108,21 @@ public static class AdvanceRequests
             yield break;
         if (result.Product is not { } product)
         {
+            DropShield(screen, isShield);
             yield return ReloadMaterials();
-            if (isShield)
-                screen.ResetShiled();
             yield break;
         }
         result.ApplyGold();
         yield return screen.PlayResult(!result.Failed, product);
         screen.AfterResult();
+        DropShield(screen, isShield);
         yield return ReloadMaterials();
-        if (isShield)
+    }
+
+    // Whatever came of it, a shield that went with the request is no longer chosen.
+    static void DropShield(BlacksmithAdvanceScreen screen, bool isShield)
+    {
+        if (isShield && screen.ShieldRequirement.IsFilled)
             screen.ResetShiled();
     }
 
