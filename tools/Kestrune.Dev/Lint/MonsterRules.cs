@@ -4,6 +4,12 @@ namespace Kestrune.Dev.Lint;
 static class MonsterRules
 {
     static readonly string[] OwnMoves = [MonsterAnimations.Attack1, MonsterAnimations.Attack2, MonsterAnimations.Skill];
+    static readonly string[] FiringMoves =
+    [
+        MonsterAnimations.Skill,
+        MonsterAnimations.Skill2,
+        MonsterAnimations.Skill3,
+    ];
 
     static bool Has(MonsterKind kind, string move) => BossMove.Find(kind.Name, move) is not null;
 
@@ -21,6 +27,14 @@ static class MonsterRules
                 yield return $"{where}: its sound comes after its blow";
             if (move.Throws > move.Strike + move.Lasts)
                 yield return $"{where}: its blow is over before it throws";
+        }
+        foreach (var fire in BossShot.All)
+        {
+            var where = $"boss-shots {fire.Boss} {fire.Move}";
+            if (!FiringMoves.Contains(fire.Move) || BossMove.Find(fire.Boss, fire.Move) is null)
+                yield return $"{where}: fires come only with a skill that the boss has";
+            if (fire.Salvo < 1 || fire.Scale.Length is not (1 or 3) || fire.Frames < 1)
+                yield return $"{where}: it needs a salvo, frames, and one scale or three";
         }
         foreach (var kind in Kinds)
         {

@@ -59,7 +59,10 @@ public sealed class BossAttacks(EnemyControlEvent_StageBoss boss)
 
     public void InstantiateBullet(string attackAnim)
     {
-        var kind = boss.Name == MonsterNames.KingFlamberg ? boss.Name + attackAnim : MonsterNames.BaseOf(boss.Name);
+        // A move that casts a fire of its own has a template of its own.
+        var kind = BossShot.Find(boss.Name, attackAnim) is { } fire
+            ? fire.Boss + fire.Move
+            : MonsterNames.BaseOf(boss.Name);
         var start = Hook.InstantiateBulletPosition(attackAnim, shotsFired++);
         if (MonsterShots.Load(Monster, attackAnim, kind, start).IfExists() is not { } sheet)
             return;

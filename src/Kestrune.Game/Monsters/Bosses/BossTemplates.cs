@@ -2,15 +2,13 @@ using static Kestrune.Game.Monsters.Behaviour.MonsterAnimations;
 
 namespace Kestrune.Game.Monsters.Bosses;
 
-/// <summary>What a boss's or a summon's template has beyond a monster's, and King Flamberg's three fires.</summary>
+/// <summary>What a boss's or a summon's template has beyond a monster's, and the fires that bosses' moves cast.</summary>
 static class BossTemplates
 {
     const int GroundOrder = -1;
     const float BlowHeight = 1.2f;
     const float BlowThickness = 0.14f;
     const float FeelerReach = 2.2f;
-    const float MeteorGap = 0.3f;
-    const float FireballRange = 14;
 
     public static void Equip(EnemyControlEvent monster, MonsterKind kind, SceneObject front, SceneObject bar)
     {
@@ -36,8 +34,7 @@ static class BossTemplates
         }
     }
 
-    public static IEnumerable<string> FiresOf(MonsterKind kind) =>
-        kind.Name == MonsterNames.KingFlamberg ? Fires().Select(fire => fire.Name) : [];
+    public static IEnumerable<string> FiresOf(MonsterKind kind) => BossShot.Of(kind.Name).Select(fire => fire.Template);
 
     /// <summary>Both shapes are one unit long, and each move scales them to the ground that it threatens.</summary>
     static void ShapeBlow(EnemyControlEvent monster, MonsterKind kind)
@@ -46,18 +43,27 @@ static class BossTemplates
         (capsule.Radius, capsule.Height) = (BlowThickness, 1);
         monster.Damage.Require<SphereCollider>().Radius = 0.5f;
         monster.Damage.LocalPosition = Vector3.UnitY * BlowHeight;
-        monster.SetBlow(capsule: kind.Name != MonsterNames.KingFlamberg, sphere: false);
+        // One whose moves cast fires has no blow out until its hook puts one out.
+        monster.SetBlow(capsule: !BossShot.Of(kind.Name).Any(), sphere: false);
     }
 
     static void TimeBullets(EnemyControlEvent monster, MonsterKind kind)
     {
         if (kind.Shot != "")
             monster.frameForAttack1 = [StrikeOf(Attack1)];
-        if (kind.Name != MonsterNames.KingFlamberg)
-            return;
-        monster.frameForSkill1 = [StrikeOf(Skill), MeteorGap, MeteorGap];
-        (monster.frameForSkill2, monster.frameForSkill3) = ([StrikeOf(Skill2)], [StrikeOf(Skill3)]);
-        monster.rangeDistance1 = FireballRange;
+        foreach (var fire in BossShot.Of(kind.Name))
+        {
+            float[] waits = [StrikeOf(fire.Move), .. Enumerable.Repeat(fire.Gap, fire.Salvo - 1)];
+            _ = fire.Move switch
+            {
+                Skill => monster.frameForSkill1 = waits,
+                Skill2 => monster.frameForSkill2 = waits,
+                Skill3 => monster.frameForSkill3 = waits,
+                _ => throw new InvalidDataException($"{fire.Boss} casts fires only with its skills."),
+            };
+            if (fire.Flies is { } reach)
+                monster.rangeDistance1 = reach;
+        }
 
         float StrikeOf(string move) => BossMove.Find(kind.Name, move)?.Strike ?? 0;
     }
@@ -71,17 +77,11 @@ static class BossTemplates
     }
 
     [TemplateFamily]
-    static IEnumerable<Template> Fires() =>
-        [
-            Fire(Skill, "BurstFire", radius: 1, drop: 1.92f, speed: 0, frames: 36),
-            Fire(Skill2, "ShotInferno", radius: 0.55f, drop: 1.05f, speed: 0.26f, frames: 24),
-            Fire(Skill3, "BurstFire", radius: 1.6f, drop: 0.82f, speed: 0, frames: 48),
-        ];
+    static IEnumerable<Template> Fires() => BossShot.All.Select(Fire);
 
-    /// <param name="drop">From where the hook puts it down to where it burns, before the hook's scale.</param>
-    static Template Fire(string skill, string sheet, float radius, float drop, float speed, int frames) =>
+    static Template Fire(BossShot fire) =>
         new(
-            MonsterNames.KingFlamberg + skill + MonsterShots.TemplateSuffix,
+            fire.Template,
             Bundle.StageBoss,
             () =>
             {
@@ -92,20 +92,22 @@ static class BossTemplates
                 root.Add(
                     new CapsuleCollider
                     {
-                        Radius = radius,
-                        Height = 2 * radius,
-                        Center = -Vector3.UnitY * drop,
+                        Radius = fire.Radius,
+                        Height = 2 * fire.Radius,
+                        Center = -Vector3.UnitY * fire.Drop,
                         InCrowd = true,
                     }
                 );
-                var bullet = root.Add(new EnemyBullet { bulletSpeed = speed });
+                var bullet = root.Add(new EnemyBullet { bulletSpeed = fire.Speed });
                 return root.Add(
                     new SpriteSheetAnimation
                     {
                         bullet = bullet,
                         m_renderer = picture,
-                        stockSheet = sheet,
-                        stockLength = frames,
+                        stockSheet = fire.Sheet,
+                        stockLength = fire.Frames,
+                        FrameSeconds = fire.FrameSeconds,
+                        PassesHeroes = true,
                     }
                 );
             }

@@ -184,7 +184,7 @@ public sealed class EnemyBullet : Component
             PetSummon(CompanionMuster.Summoned);
         if (!summons && ShooterType == EnemyControlEvent.EMonsterType.STAGE_BOSS)
         {
-            if (!Name.Contains(MonsterNames.KingFlamberg))
+            if (Get<SpriteSheetAnimation>() is not { PassesHeroes: true })
                 DisableAnim();
         }
         else if (isFromPet)

@@ -3,7 +3,7 @@ namespace Kestrune.Game.Monsters.Bullets;
 /// <summary>Puts a stage monster's projectile into the world.</summary>
 public static class MonsterShots
 {
-    public const string TemplateSuffix = "BulletSprite";
+    public const string TemplateSuffix = BossShot.TemplateSuffix;
 
     /// <summary>The height that most shots start from.</summary>
     public const float UsualY = 0;

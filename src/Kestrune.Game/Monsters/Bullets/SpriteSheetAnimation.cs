@@ -3,8 +3,6 @@ namespace Kestrune.Game.Monsters.Bullets;
 /// <summary>A monster's projectile or skill effect that is drawn frame by frame, and hurts what it touches.</summary>
 public sealed class SpriteSheetAnimation : Component, IContactHandler, IShowsArt
 {
-    const float FlambergFrameSeconds = 0.03f;
-
     // Where the flight and the explosion start in popoco's sheet, and how many frames at its end belong to neither.
     const int PopocoFlight = 39;
     const int PopocoExplosion = 87;
@@ -22,6 +20,12 @@ public sealed class SpriteSheetAnimation : Component, IContactHandler, IShowsArt
     /// <summary>The bullet ends when the frames run out, and not on contact.</summary>
     public bool CustomEndOfFrame;
 
+    /// <summary>A fire that burns through the heroes and ends when its frames run out.</summary>
+    public bool PassesHeroes;
+
+    /// <summary>Each frame's time; 0 for one a game frame.</summary>
+    public float FrameSeconds;
+
     public Vector3 LocalScale = Vector3.One;
 
     [Bound]
@@ -36,8 +40,6 @@ public sealed class SpriteSheetAnimation : Component, IContactHandler, IShowsArt
 
     /// <summary>It is exploding, and must not start to again.</summary>
     public bool CheckCol { get; private set; }
-
-    bool IsFlambergs => IsFrom(MonsterNames.KingFlamberg);
 
     public void Init()
     {
@@ -85,7 +87,7 @@ public sealed class SpriteSheetAnimation : Component, IContactHandler, IShowsArt
             return;
         if (isHero && IsFrom(MonsterNames.Popoco))
             Explode();
-        else if (!CustomEndOfFrame && !(isHero && IsFlambergs))
+        else if (!CustomEndOfFrame && !(isHero && PassesHeroes))
             EndOnContact();
         if (MonsterStrike.By(bullet.enemy) is { } strike)
             (
@@ -142,8 +144,8 @@ public sealed class SpriteSheetAnimation : Component, IContactHandler, IShowsArt
 
     IEnumerator SpriteAnimationToFrame()
     {
-        yield return ShowAll(IsFlambergs ? Wait.Seconds(FlambergFrameSeconds) : null);
-        if (CustomEndOfFrame || IsFlambergs || MonsterNames.NewMonsterBullet.Contains(bullet.ShooterName))
+        yield return ShowAll(FrameSeconds > 0 ? Wait.Seconds(FrameSeconds) : null);
+        if (CustomEndOfFrame || PassesHeroes || MonsterNames.NewMonsterBullet.Contains(bullet.ShooterName))
             bullet.DisableAnim();
     }
 

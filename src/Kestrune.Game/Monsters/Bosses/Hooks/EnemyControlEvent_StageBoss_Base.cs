@@ -53,12 +53,20 @@ public class EnemyControlEvent_StageBoss_Base : Component
 
     /// <param name="count">The bullet's place in its salvo.</param>
     public virtual Vector3 InstantiateBulletPosition(string attackAnim, int count) =>
-        Position with
-        {
-            Y = MonsterShots.UsualY,
-        };
+        BossShot.Find(Name, attackAnim) is { } fire
+            ? Ahead(fire.Ahead * (count + 1), fire.Height)
+            : Position with
+            {
+                Y = MonsterShots.UsualY,
+            };
 
-    public virtual Vector3 SpriteScale(string anim) => Vector3.One;
+    public virtual Vector3 SpriteScale(string anim) =>
+        BossShot.Find(Name, anim)?.Scale switch
+        {
+            [var all] => new(all),
+            [var x, var y, var z] => new(x, y, z),
+            _ => Vector3.One,
+        };
 
     public virtual void InstantiateBullet_SpriteSheet(SpriteSheetAnimation anim) =>
         anim.StartAnim(anim.bullet.bulletSpeed);
