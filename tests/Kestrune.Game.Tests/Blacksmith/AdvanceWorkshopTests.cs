@@ -240,6 +240,46 @@ public sealed class AdvanceWorkshopTests : ScreenTest
         }
     }
 
+    [Theory]
+    [InlineData(SmithHandOver.ADVANCE_STRING, 2, true, null)]
+    [InlineData(SmithHandOver.LIMIT_BREAK_STRING, 3, true, null)]
+    [InlineData(SmithHandOver.LIMIT_BREAK_STRING, 6, false, "Equipment already at max grade")]
+    [InlineData(SmithHandOver.UPGRADE_STRING, 3, false, "Max Upgrade Level reached.")]
+    public void A_raised_flag_hands_the_windows_piece_to_its_work(string flag, int grade, bool placed, string? refusal)
+    {
+        Screens.Close(BlacksmithAdvanceScreen.Panel);
+        var piece = Sword(7, grade, 40);
+        Screens.Show(InventorySystemScreen.Panel);
+        InventorySystemScreen.Current!.CurrentSlot = Cell(piece, 3);
+        Screens.Show(ItemDetailWindowScreen.Panel);
+        var window = ItemDetailWindowScreen.Current!;
+        window.EnhancementBools[flag] = true;
+
+        window.ShowEnhancement();
+        Seconds(1);
+
+        var advance = Screens.Find<BlacksmithAdvanceScreen>(BlacksmithAdvanceScreen.Panel);
+        Assert.Equal(placed, advance?.UpgradeSlotItem.Piece?.itemID == 7);
+        Assert.Equal(refusal, refusal is null ? null : Message);
+        if (placed)
+            Assert.NotSame(piece, advance!.UpgradeSlotItem.Piece);
+    }
+
+    [Fact]
+    public void With_no_flag_raised_the_enhancement_hands_nothing_over()
+    {
+        Screens.Close(BlacksmithAdvanceScreen.Panel);
+        Screens.Show(InventorySystemScreen.Panel);
+        InventorySystemScreen.Current!.CurrentSlot = Cell(Sword(7, 2, 40), 3);
+        Screens.Show(ItemDetailWindowScreen.Panel);
+
+        ItemDetailWindowScreen.Current!.ShowEnhancement();
+        Seconds(1);
+
+        Assert.Contains(ItemDetailWindowScreen.Panel, Panels);
+        Assert.DoesNotContain(BlacksmithAdvanceScreen.Panel, Panels);
+    }
+
     static float GameStatsInfoTotals() => GameInformation.HpBonus;
 
     static string? Message => Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)?.MessageLabel.Text;
