@@ -266,6 +266,32 @@ public sealed class AdvanceWorkshopTests : ScreenTest
     }
 
     [Fact]
+    public void A_worn_piece_from_the_equipment_view_comes_in_as_a_copy_that_names_its_worn_place()
+    {
+        var gloves = new ArmorItem
+        {
+            itemID = 9,
+            itemName = "Iron Gauntlet",
+            itemGrade = ItemGrade.TWOSTAR,
+            itemLevel = 20,
+            itemUpgradeLevel = 5,
+            itemMaxUpgradeLevel = 5,
+        };
+        EquipmentDataHandlerVer2.Instance.GauntletSlot.Armor = gloves;
+        var shown = ObjectCloner.Clone(gloves);
+
+        screen.TakeWorn(shown);
+
+        var held = screen.UpgradeSlotItem.ArmorItemData!;
+        Assert.Equal(
+            (ArmorItem.ItemType.GAUNTLET, ItemStatus.EQUIPPED, -1),
+            (held.itemType, held.itemStatus, screen.UpgradeSlotItem.SlotIndex)
+        );
+        Assert.NotSame(shown, held);
+        Assert.True(screen.isAdvance);
+    }
+
+    [Fact]
     public void With_no_flag_raised_the_enhancement_hands_nothing_over()
     {
         Screens.Close(BlacksmithAdvanceScreen.Panel);
