@@ -33,6 +33,8 @@ sealed class CreatureStep : IPackStep
             yield return new FigureOrder(RigData.Kind, creature.RigBundle, [creature.Name], figure).Job;
             string[] icons = figure.Look["olderIcon"] is { } older ? [creature.Name, older] : [creature.Name];
             yield return new FigureOrder("icon", creature.IconBundle, icons, figure).Job;
+            if (creature.DimBundle is { } dims)
+                yield return new FigureOrder(FigureOrder.Dim, dims, [creature.Name + "Dim"], figure).Job;
             if (creature.Moves is not { } moves)
                 continue;
             var aura = Look.Plain.With($"aura={figure.Look["aura"]}").With(Word("density", EffectDensity));
@@ -68,7 +70,8 @@ sealed class CreatureStep : IPackStep
                 Shoots: companion.Shot != "",
                 CompanionDensity,
                 Bundle.CompanionRigs,
-                Bundle.PetIcon
+                Bundle.PetIcon,
+                DimBundle: Bundle.CompanionDim
             );
     }
 
@@ -101,6 +104,7 @@ sealed class CreatureStep : IPackStep
         float Density,
         string RigBundle,
         string IconBundle,
-        BossScripts? Moves = null
+        BossScripts? Moves = null,
+        string? DimBundle = null
     );
 }

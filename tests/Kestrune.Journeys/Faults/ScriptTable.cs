@@ -151,6 +151,7 @@ static class ScriptTable
         new(Script.Saving.SaveCompanionTeam, $"{Departure}; tap Ally0; wait 0.5; tap Unsummon", "tap Done"),
         // The companions.
         new(Script.Character.CompanionTeam, Town, "tap Team; wait 1"),
+        new(Script.Companions.Collection, $"{Town}; tap Companion; wait 1; tap Back Button", "tap Collection; wait 1"),
         new(
             Script.Inventory.EquipPotions,
             $"{Departure}; tap HpPotionSlot; wait 0.5; tap Unequip; tap Equip",

@@ -12,8 +12,8 @@ public static class CompanionTemplates
     /// <summary>Much more would leave a front post outside its own band.</summary>
     const float BandOverlap = 0.9f;
     const float BlowMargin = 0.5f;
-    const float ShotMoment = 0.45f;
-    const float SkillMoment = 0.8f;
+    public const float ShotMoment = 0.45f;
+    public const float SkillMoment = 0.8f;
 
     static readonly Color Health = Color.Hex(0x62d46a);
 

@@ -1,25 +1,56 @@
 namespace Kestrune.Game.Companions.Figures;
 
-/// <summary>A figure of every kind of companion that stands breathing on the companion screens.</summary>
+/// <summary>A figure of every kind of companion that stands breathing on the companion screens, and the one of the
+/// album, which also shows its attacks off.</summary>
 public static class InventoryFigures
 {
     public const string Suffix = "Inventory";
+    public const string CollectionSuffix = "Collection";
+
+    /// <summary>The album tells a kind that shoots by its figure's tag, from the fourth letter on.</summary>
+    public const string ShooterTag = "PetMaxRange";
 
     [TemplateFamily]
     static IEnumerable<Template> All() =>
-        GameTables.Companions.Select(row => new Template(
-            row.Name + Suffix,
-            Bundle.AnimationTemplates,
-            () =>
-                new SceneObject(row.Name + Suffix)
-                    .Add(
-                        new Rig
-                        {
-                            Data = Art.Load<RigData>(row.Name),
-                            Loop = true,
-                            AnimationName = "Idle",
-                        }
-                    )
-                    .Owner
-        ));
+        GameTables.Companions.SelectMany(row =>
+            (Template[])
+                [
+                    new(row.Name + Suffix, Bundle.AnimationTemplates, () => Figure(row, Suffix)),
+                    new(row.Name + CollectionSuffix, Bundle.AnimationTemplates, () => ForAlbum(row)),
+                ]
+        );
+
+    static SceneObject Figure(CompanionRow row, string suffix) =>
+        new SceneObject(row.Name + suffix)
+            .Add(
+                new Rig
+                {
+                    Data = Art.Load<RigData>(row.Name),
+                    Loop = true,
+                    AnimationName = "Idle",
+                }
+            )
+            .Owner;
+
+    static SceneObject ForAlbum(CompanionRow row)
+    {
+        var figure = Figure(row, CollectionSuffix);
+        if (row.Shot == "")
+            return figure;
+        figure.Tag = ShooterTag;
+        float[] shot = [CompanionTemplates.ShotMoment];
+        return figure
+            .Add(
+                new Pet_Collection
+                {
+                    totalNumberAttack1 = 1,
+                    totalNumberAttack2 = 1,
+                    totalNumberSkill = row.Style == SkillStyle.Body ? 0 : 1,
+                    frameForAttack1 = [.. shot],
+                    frameForAttack2 = [.. shot],
+                    frameForSkill = [CompanionTemplates.SkillMoment],
+                }
+            )
+            .Owner;
+    }
 }

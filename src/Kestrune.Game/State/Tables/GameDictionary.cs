@@ -49,17 +49,7 @@ public sealed class GameDictionary : SingletonParent
     public DungeonInfo? GetDailyDungeonInfo(int day, int grade, int difficulty) =>
         dailyDungeonInfo.GetInfo(day, grade, difficulty);
 
-    public string GetEvolutionStoneNameFromType(int type) =>
-        type switch
-        {
-            1 => "Assassin Evolution Stone",
-            2 => "Tank Evolution Stone",
-            3 => "Archer Evolution Stone",
-            4 or 7 => "Support Evolution Stone",
-            5 => "Fighter Evolution Stone",
-            6 => "Mage Evolution Stone",
-            _ => "",
-        };
+    public string GetEvolutionStoneNameFromType(int type) => EvolutionStones.NameOf((CompanionRole)type);
 
     /// <summary>Gives the load up and returns to the character selection. Whoever waits for the load never resumes.</summary>
     public void Error()

@@ -6,7 +6,7 @@ namespace Kestrune.Server.Scripts.Boot;
 static class CompanionDictionary
 {
     const int FromStages = 1;
-    const int FromItemMall = 4;
+    const int FromItemMall = Script.Companions.FromStore;
     const int FromEvolution = 5;
 
     public static object Tables()
@@ -90,7 +90,7 @@ static class CompanionDictionary
         };
     }
 
-    static int NavigationOf(CompanionRow kind) =>
+    internal static int NavigationOf(CompanionRow kind) =>
         kind.Source switch
         {
             CompanionSource.Stage => FromStages,

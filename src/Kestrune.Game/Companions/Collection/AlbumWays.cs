@@ -1,0 +1,28 @@
+namespace Kestrune.Game.Companions.Collection;
+
+/// <summary>The albums' way to the stage where a kind is found: to the world map, with that stage chosen.</summary>
+public static class AlbumWays
+{
+    public const string Locked = "Your haven't unlocked the dungeon required yet";
+    public const string TooLow = "Your level is insufficient for the stage required";
+
+    /// <summary>Unarmed, or in a battle, nobody leaves for the map.</summary>
+    public static bool CanLeave =>
+        EquipmentDataHandlerVer2.Instance.WeaponSlot.EquipSlotStatus != EquipmentSlot.SlotStatus.EMPTY
+        && !GameInformation.InBattleArea;
+
+    public static bool IsOpen(int stageIndex) => GameInformation.ChangeStageAvail >= stageIndex;
+
+    /// <param name="chooses">The map opens the stage's entry by itself once it is there.</param>
+    public static void Travel(int stageIndex, bool chooses)
+    {
+        GameInformation.ChangeToScene(GameInformation.EToScene.WORLDMAP);
+        GameInformation.Character_Location = "World Map";
+        ChatUI.chatUi.IfExists()?.OpenChatBox = false;
+        GameInformation.ToWorldMap = true;
+        GameInformation.TempStageNumber = stageIndex;
+        GameInformation.fromCollection = chooses;
+        Multiplayer.Disconnect();
+        SceneLoader.Load("LoadingScreen");
+    }
+}

@@ -1,0 +1,254 @@
+using Kestrune.Game.Lobby.Hud;
+
+namespace Kestrune.Game.Companions.Collection;
+
+/// <summary>Tabs and the star filter above, the row of cards, and below it the requirement area with the go button.
+/// The page of a kind opens over the row.</summary>
+partial class CollectionScreen
+{
+    public const string PremiumPanel = "CollectionPremiumPanel";
+    public const string PlayerSkillPreviewPanel = "PlayerSkillPreviewPanel";
+    public const string CompanionSkillPreviewPanel = "CompanionSkillPreviewPanel";
+    const int CardCount = 5;
+    const float CardGap = 12;
+
+    [Bound]
+    CompanionInfo[] cards;
+
+    [Bound]
+    public SceneObject scrollContent,
+        bgAnimation;
+
+    [Bound]
+    Label totalCompObtained,
+        starFilterLabel,
+        goldValueLabel,
+        gemValueLabel;
+
+    [Bound]
+    CollectionRequirement requirement;
+
+    [Bound]
+    public DictionaryCompanionScreen dictionaryCompanionScreen;
+
+    [Bound]
+    SceneObject CompanionInfoScreen;
+
+    [Template(Panel, Bundle.Ui)]
+    static SceneObject Build()
+    {
+        var screen = Kit.Page<CollectionScreen>(
+            "Collection",
+            s =>
+                [
+                    Kit.Layer(
+                        s.bgAnimation = Kit.Rays(900)
+                            .Tinted(Palette.Gold with { A = 0.12f })
+                            .Pinned(Anchor.Center, 0, 60),
+                        Kit.Column(Header(s), Row(s), Footer(s)).Spaced(10).Stretched(),
+                        s.CompanionInfoScreen = Kit.Scrim(
+                                s.dictionaryCompanionScreen = DictionaryCompanionScreen.Build(s.CloseInfoScreen)
+                            )
+                            .Named("CompanionInfoPanel")
+                            .Hidden()
+                    ),
+                ]
+        );
+        // The page's own bar holds the way back and the purse, as the bar beside other pages does.
+        screen
+            .Owner.Require<Image>()
+            .Holding(
+                Kit.BackButton(screen.OnBack).Pinned(Anchor.TopLeft, 16, -6),
+                Kit.Row(
+                        Kit.Currency(Icons.Gold, screen.goldValueLabel = Kit.Amount()),
+                        Kit.Currency(Icons.Gem, screen.gemValueLabel = Kit.Amount())
+                    )
+                    .Pinned(Anchor.TopRight, -16, -13)
+            );
+        return screen;
+    }
+
+    static SceneObject Header(CollectionScreen s) =>
+        Kit.Row(
+                Kit.Tabs(
+                        ("Collection", s.OnCollectionButtonClick),
+                        ("Premium", s.OnPremiumButtonClick),
+                        ("Skill Demo", s.OnPlayerSkillDemoClick)
+                    )
+                    .Named("CollectionTabs"),
+                Kit.Spacer(),
+                s.totalCompObtained = Kit.Label(Style.Number).Named("Obtained"),
+                Kit.Gap(24),
+                Kit.IconButton(Icons.Left, s.OnStarLeftButtonClick, size: 48).Named("StarLeft"),
+                Kit.Row(Kit.Icon(Icons.Star, 36), s.starFilterLabel = Kit.Label("5", Style.Title).Named("StarFilter"))
+                    .Spaced(4),
+                Kit.IconButton(Icons.Right, s.OnStarRightButtonClick, size: 48).Named("StarRight")
+            )
+            .Spaced(8);
+
+    static SceneObject Row(CollectionScreen s)
+    {
+        s.cards = Kit.Many(CardCount, CompanionInfo.Build);
+        foreach (var (index, card) in s.cards.Index())
+            card.ContainerIndex = index;
+        s.scrollContent = Kit.Row([.. s.cards.Select(card => card.Owner)]).Spaced(CardGap).Named("Cards");
+        s.scrollContent.Add(new CardSwipe { screen = s });
+        return Kit.Row(
+                Kit.IconButton(Icons.Left, s.OnScrollLeft, size: 48).Named("PreviousCards"),
+                s.scrollContent,
+                Kit.IconButton(Icons.Right, s.OnScrollRight, size: 48).Named("NextCards")
+            )
+            .Spaced(8);
+    }
+
+    static SceneObject Footer(CollectionScreen s) =>
+        Kit.Row(
+                s.requirement = CollectionRequirement.Build(s.OnOwnInfoClick, s.OnRequiredInfoClick),
+                Kit.MainButton("Go", s.OnGoButtonClick, Icons.Map).Named("GoButton")
+            )
+            .Spaced(16);
+
+    public void OnScrollLeft() => Scroll(-1);
+
+    public void OnScrollRight() => Scroll(+1);
+
+    public void OnOwnInfoClick() => OnShowCompanionInfoScreen(isRequiremnet: false);
+
+    public void OnRequiredInfoClick() => OnShowCompanionInfoScreen(isRequiremnet: true);
+
+    public void OnShowCompanionInfoScreen(bool isRequiremnet)
+    {
+        PlayButtonSFX();
+        if (!isRequiremnet)
+            ShowCompanionInfoScreen(selected_comp_info.IfExists()?.CompanionName ?? "");
+        else if (!requirement.ShowsPlaceholder)
+            ShowCompanionInfoScreen(requirement.companionNavigation.Name);
+    }
+
+    public void ShowCompanionInfoScreen(string companionName)
+    {
+        if (
+            GameDictionary.Instance.companionInfoList.Find(info => info.Companion_Name == companionName) is not { } info
+        )
+            return;
+        dictionaryCompanionScreen.ShowInfo(info);
+        CompanionInfoScreen.SetActive(true);
+        DisableCompanion();
+    }
+
+    public void CloseInfoScreen()
+    {
+        PlayButtonSFX();
+        CompanionInfoScreen.SetActive(false);
+        EnableCompanion();
+    }
+
+    public void OnGoButtonClick()
+    {
+        PlayButtonSFX();
+        if (!AlbumWays.CanLeave || selected_comp_info is not { } card)
+            return;
+        if (StageAvail < 0)
+        {
+            InitializeCompanion();
+            CheckForCurrentStarGradeFilter(card.CompanionStar);
+        }
+        else if (!AlbumWays.IsOpen(StageAvail))
+        {
+            Quieten();
+            Dialogs.Message(AlbumWays.Locked);
+        }
+        else
+            AlbumWays.Travel(StageAvail, chooses: true);
+    }
+
+    public void OnCollectionButtonClick() => PlayButtonSFX();
+
+    public void OnPremiumButtonClick()
+    {
+        PlayButtonSFX();
+        if (!HudSteps.Offers(PremiumPanel))
+            return;
+        OnBack();
+        Screens.Show(PremiumPanel);
+    }
+
+    public void OnPlayerSkillDemoClick()
+    {
+        PlayButtonSFX();
+        if (!HudSteps.Offers(PlayerSkillPreviewPanel))
+            return;
+        Owner.SetActive(false);
+        Screens.Show(PlayerSkillPreviewPanel);
+    }
+
+    public void OnPremiumCompanionSkillPreview(CompanionInfo card)
+    {
+        PlayButtonSFX();
+        if (!HudSteps.Offers(CompanionSkillPreviewPanel))
+            return;
+        Quieten();
+        SetActiveNames(false);
+        Screens.Show(CompanionSkillPreviewPanel);
+    }
+
+    /// <summary>Stops its figures and animations, for a screen that opens over it.</summary>
+    public void Quieten()
+    {
+        DisableCompanion();
+        DisableBgAnimation();
+        ResetActiveSelection();
+    }
+
+    public void DisableCompanion() => ShowFigures(false);
+
+    public void EnableCompanion() => ShowFigures(true);
+
+    void ShowFigures(bool shown)
+    {
+        foreach (var card in cards)
+            card.Figure.IfExists()?.SetActive(shown);
+    }
+
+    public void DisableBgAnimation() => bgAnimation.SetActive(false);
+
+    public void EnableBgAnimation() => bgAnimation.SetActive(true);
+
+    public void DisableSelectionAnim() => ResetActiveSelection();
+
+    public void EnableSelectionAnim() => SetActiveSelection(CurrentSelectedAnimIndex);
+
+    public void SetActiveNames(bool value)
+    {
+        foreach (var card in cards)
+            card.companionName.SetActive(value);
+    }
+
+    public override void OnBack()
+    {
+        if (LobbyHUDScreen.Current is { } hud)
+        {
+            LobbyPrompts.ShowStaminaText(true);
+            hud.hudContainer.SetActive(hud.showHUDToggle.IsOn);
+            if (!hud.ChatToggleButton.IsOn)
+                HudSteps.HideChat(false);
+        }
+        PlayerControllerLobby.Local.IfExists()?.isPlayerSkillPreviewOpen = false;
+        PlayButtonSFX();
+        base.OnBack();
+    }
+}
+
+/// <summary>A swipe along the row moves it a card for each card's width swiped.</summary>
+public sealed class CardSwipe : Component, IDragHandler
+{
+    public CollectionScreen screen = null!;
+    float swiped;
+
+    public void OnDragStart(Pointer pointer) => swiped = 0;
+
+    public void OnDrag(Pointer pointer) => swiped += pointer.Move.X;
+
+    public void OnDragEnd(Pointer pointer) =>
+        screen.Scroll(-(int)MathF.Round(swiped / (CompanionInfo.Width * Owner.Scale.X)));
+}

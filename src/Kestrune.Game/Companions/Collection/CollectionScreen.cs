@@ -1,0 +1,322 @@
+using static Kestrune.Protocol.Scripts.Script.Companions;
+
+namespace Kestrune.Game.Companions.Collection;
+
+/// <summary>The album of every kind of companion, five stars down to one: the kinds held stand as figures, the others
+/// as shadows. A card shows below the row how its kind is had, and the go button travels to its stage.</summary>
+public sealed partial class CollectionScreen : ActiveScreen
+{
+    public const string Panel = ScreenNames.COLLECTION_SCREEN_STRING;
+    public const int MAX_STAR = CollectionAlbum.HighestGrade;
+    public const float FigureScale = 40;
+
+    static readonly string[] TypeIcons =
+    [
+        "",
+        "assassin icon",
+        "tanker icon",
+        "archer icon",
+        "support icon",
+        "fighter icon",
+        "mage icon",
+        "support icon",
+    ];
+
+    List<AlbumEntry> entries = [];
+
+    /// <summary>The role badge of a type code; 4 and 7 both support.</summary>
+    public static string TypeIconOf(int type) => TypeIcons.ElementAtOrDefault(type) ?? "";
+
+    /// <summary>Columns that run in step, in the row's order: names, stages joined by ",", and ways.</summary>
+    public List<string> companionNameDescendingOrder = [],
+        companionStageDescendingOrder = [],
+        CompanionNavigationDescendingOrder = [];
+
+    public List<int> companionStarDescendingOrder = [],
+        companionOrderIndex = [];
+
+    public List<int> SortedOneStarIndexes = [],
+        SortedTwoStarIndexes = [],
+        SortedThreeStarIndexes = [];
+
+    public int totalCompanionObtainedCount;
+    public int currentStarFilter = MAX_STAR;
+    public int containerIndex;
+    public CompanionInfo? selected_comp_info;
+    bool finishInit;
+
+    public int StageAvail { get; set; }
+    public int MatStageAvail { get; set; }
+    public bool WillRedirect { get; set; }
+    public int CurrentSelectedAnimIndex { get; set; }
+    public CollectionRequirement CompanionRequirement => requirement;
+
+    public IReadOnlyList<AlbumEntry> Entries => entries;
+
+    public override void Show()
+    {
+        base.Show();
+        LobbyPrompts.ShowStaminaText(false);
+        BusyPanel.Open();
+        InitializeCurrencies();
+        StartTask(Collection());
+    }
+
+    public void InitializeCurrencies() =>
+        (goldValueLabel.Text, gemValueLabel.Text) = (
+            GameInformation.PlayerGold.ToString("n0"),
+            $"{GameInformation.PlayerGem}"
+        );
+
+    IEnumerator Collection()
+    {
+        var load = Request.To(Script.Companions.Collection).OnSuccess(Read);
+        yield return load;
+        BusyPanel.Close();
+        if (load.Succeeded)
+            InitializeCompanion();
+    }
+
+    void Read(JsonView reply)
+    {
+        string[] Column(string key) => reply[key].Text.Split(',');
+        var (names, grades, stages, ways, types) = (
+            Column(Reply.Names),
+            Column(Reply.Grades),
+            Column(Reply.Stages),
+            Column(Reply.Navigation),
+            Column(Reply.Types)
+        );
+        var (main, required, material, counts, materialStages) = (
+            Column(Reply.Main),
+            Column(Reply.Required),
+            Column(Reply.Material),
+            Column(Reply.MaterialCount),
+            Column(Reply.MaterialStages)
+        );
+        var listed = new List<AlbumEntry>();
+        for (var i = 0; i < names.Length; i++)
+        {
+            var entry = new AlbumEntry(names[i], Whole(grades[i]), stages.ElementAtOrDefault(i) ?? "0")
+            {
+                Navigation = Whole(ways.ElementAtOrDefault(i)),
+                Type = Whole(types.ElementAtOrDefault(i)),
+            };
+            if (Array.IndexOf(main, names[i]) is >= 0 and var recipe)
+                entry = entry with
+                {
+                    Required = required[recipe],
+                    Material = material[recipe],
+                    MaterialCount = Whole(counts[recipe]),
+                    MaterialStages = materialStages[recipe],
+                };
+            listed.Add(entry);
+        }
+        Fill(CollectionAlbum.Album(listed));
+    }
+
+    /// <summary>Any item that is not a whole number fails the load, as a reply that cannot be read.</summary>
+    static int Whole(string? text) =>
+        int.TryParse(text, out var number) ? number : throw new ReplyException($"\"{text}\" is not a number");
+
+    public void Fill(List<AlbumEntry> ordered)
+    {
+        entries = ordered;
+        companionNameDescendingOrder = [.. ordered.Select(entry => entry.Name)];
+        companionStarDescendingOrder = [.. ordered.Select(entry => entry.Grade)];
+        companionStageDescendingOrder = [.. ordered.Select(entry => entry.Stages)];
+        CompanionNavigationDescendingOrder = [.. ordered.Select(entry => $"{entry.Navigation}")];
+        companionOrderIndex = [.. ordered.Select(entry => entry.Number)];
+        totalCompanionObtainedCount = ordered.Count(entry => entry.IsOwned);
+        SortedOneStarIndexes = PlacesOf(1);
+        SortedTwoStarIndexes = PlacesOf(2);
+        SortedThreeStarIndexes = PlacesOf(3);
+
+        List<int> PlacesOf(int grade) =>
+            [.. ordered.Index().Where(at => at.Item.Grade == grade).Select(at => at.Index)];
+    }
+
+    public void InitializeCompanion()
+    {
+        foreach (var card in cards)
+            card.Clear();
+        WriteObtained();
+        SelectStarButtonClick(
+            entries.Where(entry => entry.IsOwned).Select(entry => entry.Grade).DefaultIfEmpty(MAX_STAR).Max()
+        );
+        finishInit = true;
+    }
+
+    void WriteObtained() => totalCompObtained.Text = $"{Localization.Get("Obtained")} : {totalCompanionObtainedCount}";
+
+    public void OnStarLeftButtonClick() => StepFilter(-1);
+
+    public void OnStarRightButtonClick() => StepFilter(+1);
+
+    void StepFilter(int step)
+    {
+        if (finishInit)
+            PlayButtonSFX();
+        currentStarFilter = (currentStarFilter - 1 + step + MAX_STAR) % MAX_STAR + 1;
+        starFilterLabel.Text = $"{currentStarFilter}";
+        OnStarButtonClickPart();
+    }
+
+    public void SelectStarButtonClick(int star)
+    {
+        if (star == currentStarFilter)
+        {
+            OnStarLeftButtonClick();
+            OnStarRightButtonClick();
+        }
+        while (star < currentStarFilter)
+            OnStarLeftButtonClick();
+        while (star > currentStarFilter)
+            OnStarRightButtonClick();
+    }
+
+    public void CheckForCurrentStarGradeFilter(int compStar) =>
+        starFilterLabel.Text = $"{currentStarFilter = compStar}";
+
+    /// <summary>The row starts at the filter's grade: its kinds held, or all of it if none is held.</summary>
+    public void OnStarButtonClickPart()
+    {
+        if (entries.Count == 0)
+            return;
+        var ofGrade = entries.Index().Where(at => at.Item.Grade == currentStarFilter).ToList();
+        var places = ofGrade.Where(at => at.Item.IsOwned).Select(at => at.Index).ToList();
+        if (places.Count == 0)
+            places = [.. ofGrade.Select(at => at.Index)];
+        places = [.. places.Take(cards.Length)];
+        var next = places.Count == 0 ? 1 : places[^1] + 1;
+        while (places.Count < cards.Length)
+            places.Add(next++ % entries.Count);
+        AlignAllContainers();
+        foreach (var (card, place) in cards.Zip(places))
+            LoadCompanion(card, place);
+        SetLoadRequirement(0);
+    }
+
+    /// <summary>Puts the cards back in their first order.</summary>
+    public void AlignAllContainers()
+    {
+        foreach (var card in cards)
+            card.Owner.SiblingIndex = card.ContainerIndex;
+    }
+
+    public void LoadCompanion(CompanionInfo card, int orderIndex)
+    {
+        containerIndex = card.ContainerIndex;
+        var entry = entries[orderIndex];
+        card.Clear();
+        card.ShowKind(entry.Name, entry.IsOwned);
+        card.companionName.Text = Localization.Get(entry.Name);
+        (card.companionTypes.Sprite, card.companionTypes.Color) = (
+            Art.Sprite(Bundle.Icon, TypeIconOf(entry.Type)),
+            Color.White
+        );
+        card.companionGrade.Show(entry.Grade);
+        var requirementIndex = companionNameDescendingOrder.IndexOf(entry.Required);
+        card.CompanionIndex = entry.Number;
+        card.StageAvail = CollectionAlbum.StageFor(entry.Stages, GameInformation.ChangeStageAvail) - 1;
+        card.MatStageAvail = CollectionAlbum.StageFor(entry.MaterialStages, GameInformation.ChangeStageAvail) - 1;
+        card.CompanionName = entry.Name;
+        card.CompanionStar = entry.Grade;
+        card.RequirementIndex = requirementIndex;
+        card.CompanionMaterial = entry.Material;
+        card.MatAmtNeeded = entry.MaterialCount;
+        card.NavIndex = entry.Navigation;
+        card.HasCompanionMaterial = entry.Required != AlbumEntry.None;
+        card.RequirementStar = requirementIndex >= 0 ? entries[requirementIndex].Grade : 1;
+        card.premiumSkillPreviewButton.SetActive(entry.Grade >= MAX_STAR);
+        card.companionAmountLabel.Text = $"X {entry.Copies}";
+        WriteObtained();
+    }
+
+    /// <summary>The place in the row of a kind's number, or 0 for a number that no kind has.</summary>
+    public int GetOrderIndexFromCompIndex(int compIndex) => Math.Max(0, companionOrderIndex.IndexOf(compIndex));
+
+    public int GetCompIndexPlusOrMinus(int value, bool isPlus, int loopNum)
+    {
+        var place = GetOrderIndexFromCompIndex(value);
+        for (var step = 0; step < loopNum; step++)
+            place = isPlus ? (place + 1) % entries.Count : (place - 1 + entries.Count) % entries.Count;
+        return companionOrderIndex[place];
+    }
+
+    /// <summary>One card along: the card at the far end crosses over and shows the kind a whole row further on.</summary>
+    public void Scroll(int steps)
+    {
+        if (entries.Count == 0)
+            return;
+        for (; steps != 0; steps -= Math.Sign(steps))
+        {
+            var right = steps > 0;
+            var row = scrollContent.Children;
+            var moved = row[right ? 0 : row.Count - 1].Require<CompanionInfo>();
+            moved.Owner.SiblingIndex = right ? row.Count - 1 : 0;
+            if (right)
+                OnRightButtonClick(moved.ContainerIndex, moved.CompanionIndex);
+            else
+                OnLeftButtonClick(moved.ContainerIndex, moved.CompanionIndex);
+        }
+        var first = scrollContent.Children[0].Require<CompanionInfo>();
+        SelectCard(first);
+    }
+
+    public void OnRightButtonClick(int _containerIndex, int _compIndex) => Refill(_containerIndex, _compIndex, true);
+
+    public void OnLeftButtonClick(int _containerIndex, int _compIndex) => Refill(_containerIndex, _compIndex, false);
+
+    void Refill(int card, int number, bool right)
+    {
+        PlayButtonSFX();
+        var shown = GetCompIndexPlusOrMinus(number, right, cards.Length);
+        LoadCompanion(cards[card], GetOrderIndexFromCompIndex(shown));
+        if (selected_comp_info is { } selected)
+            CheckForCurrentStarGradeFilter(selected.CompanionStar);
+    }
+
+    /// <summary>Fills the row from a place of the album on, for the kind that a requirement names.</summary>
+    public void SelectComp(int orderIndex)
+    {
+        AlignAllContainers();
+        foreach (var (card, step) in cards.Select((card, step) => (card, step)))
+            LoadCompanion(card, (orderIndex + step) % entries.Count);
+        SetLoadRequirement(0);
+    }
+
+    public void SetLoadRequirement(int container_idx) => SelectCard(cards[container_idx]);
+
+    void SelectCard(CompanionInfo card)
+    {
+        selected_comp_info = card;
+        (StageAvail, MatStageAvail) = (card.StageAvail, card.MatStageAvail);
+        CheckForCurrentStarGradeFilter(card.CompanionStar);
+        SetActiveSelection(card.ContainerIndex);
+        SetCompanionRequirement(card);
+    }
+
+    public void OnCardTap(CompanionInfo card)
+    {
+        PlayButtonSFX();
+        SelectCard(card);
+    }
+
+    public void SetActiveSelection(int selectionAnimObjIndex)
+    {
+        requirement.SetActive(true);
+        CurrentSelectedAnimIndex = selectionAnimObjIndex;
+        ResetActiveSelection();
+        cards[selectionAnimObjIndex].companionSelectAnim.SetActive(true);
+    }
+
+    public void ResetActiveSelection()
+    {
+        foreach (var card in cards)
+            card.companionSelectAnim.SetActive(false);
+    }
+
+    public void SetCompanionRequirement(CompanionInfo compInfo) =>
+        requirement.Draw(compInfo, place => companionNameDescendingOrder.ElementAtOrDefault(place) ?? AlbumEntry.None);
+}

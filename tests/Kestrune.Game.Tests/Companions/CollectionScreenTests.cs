@@ -1,0 +1,223 @@
+using Kestrune.Game.Companions.Collection;
+
+namespace Kestrune.Game.Tests.Companions;
+
+public sealed class CollectionScreenTests : ScreenTest
+{
+    // Listed as the server lists them: a stage kind a grade, a store kind, and a recipe for each kind from three stars.
+    const string Album =
+        "{'companion':{'retCode':1,"
+        + "'Pet_Name':'Varmint,Nekobo,Sabretooth,Malus,Gozen,Grann',"
+        + "'Pet_Grade':'1,2,3,4,5,5','Value':'2,24,68,68,0,0','Navigation':'1,1,1,5,5,4','Pet_type':'1,1,1,1,1,2',"
+        + "'Main':'Sabretooth,Malus,Gozen','Required':'Nekobo,Sabretooth,Malus',"
+        + "'Gemstone':'Assassin Evolution Stone,Assassin Evolution Stone,Assassin Evolution Stone',"
+        + "'Required_EvoStone_Count':'0,0,10','Stage':'0,0,0'}}";
+
+    readonly CannedServer server;
+
+    public CollectionScreenTests()
+    {
+        server = new CannedServer();
+        (ReadOnlyValue.LocalServer, GameInformation.UserUniqueID) = (true, "id1");
+        (GameInformation.ChangeStageAvail, GameInformation.Companion_UnlockInventory_Count) = (30, 9);
+    }
+
+    static CollectionScreen Screen => Screens.Find<CollectionScreen>(CollectionScreen.Panel)!;
+
+    static string Text(string name) => World.Find(name)!.Get<Label>()!.ShownText;
+
+    static string[] CardNames =>
+        [.. World.Find("Cards")!.Children.Select(card => card.Require<CompanionInfo>().CompanionName)];
+
+    static void Own(params string[] names)
+    {
+        var store = PetInventoryDataHandler.Instance;
+        store.InitializePetInventorySlot();
+        foreach (var (slot, name) in store.PetInventorySlotList.Zip(names))
+        {
+            slot.InitializePetItemData(new PetItem { petName = name, petGrade = PetItem.PetGrade.ONESTAR });
+            slot.PetSlotState = PetInventorySlot.SlotState.FULL;
+        }
+    }
+
+    void Open(string reply = Album)
+    {
+        server.Reply(Script.Companions.Collection, reply);
+        Screens.Show(CollectionScreen.Panel);
+        Seconds(0.5f);
+    }
+
+    [Fact]
+    public void The_row_starts_at_the_best_grade_held_with_the_kinds_held_first_and_then_runs_on_round()
+    {
+        Own("Nekobo", "Malus", "Malus", "Malus");
+        Open();
+
+        Assert.Equal(["Malus", "Sabretooth", "Nekobo", "Varmint", "Gozen"], CardNames);
+        var first = World.Find("Cards")!.Children[0].Require<CompanionInfo>();
+        Assert.Equal(
+            ("4", "Obtained : 2", "X 3"),
+            (Text("StarFilter"), Text("Obtained"), first.companionAmountLabel.ShownText)
+        );
+        Assert.True(first.Figure.Exists());
+
+        Tap("StarRight");
+        Assert.Equal(("5", "Gozen"), (Text("StarFilter"), CardNames[0]));
+        Tap("StarRight");
+        Assert.Equal(("1", "Varmint"), (Text("StarFilter"), CardNames[0]));
+    }
+
+    [Fact]
+    public void With_nothing_held_the_row_opens_on_the_first_five_star_kind_in_its_shadow()
+    {
+        Open();
+
+        var first = World.Find("Cards")!.Children[0].Require<CompanionInfo>();
+        Assert.Equal(("Gozen", "5", "Obtained : 0"), (first.CompanionName, Text("StarFilter"), Text("Obtained")));
+        Assert.True(first.companionParent.Enabled);
+        Assert.False(first.Figure.Exists());
+    }
+
+    [Fact]
+    public void The_arrows_bring_the_kinds_beyond_the_row_in_and_wrap_round_the_album()
+    {
+        Open();
+        Assert.Equal(["Gozen", "Grann", "Malus", "Sabretooth", "Nekobo"], CardNames);
+
+        Tap("NextCards");
+        Assert.Equal(["Grann", "Malus", "Sabretooth", "Nekobo", "Varmint"], CardNames);
+        Tap("NextCards");
+        Assert.Equal("Gozen", CardNames[^1]);
+        Tap("PreviousCards");
+        Tap("PreviousCards");
+        Tap("PreviousCards");
+        Assert.Equal(["Varmint", "Gozen", "Grann", "Malus", "Sabretooth"], CardNames);
+        Assert.Equal("1", Text("StarFilter"));
+    }
+
+    [Theory]
+    [InlineData("Varmint", false, false, false, "Can be obtained on an adventure stage")]
+    [InlineData(
+        "Nekobo",
+        true,
+        false,
+        true,
+        "if You can evolve (combine) the same colleague, you can acquire a second-star colleague randomly"
+    )]
+    [InlineData("Malus", true, false, true, "by same companion Can be obtained through evolution (synthesis)")]
+    [InlineData("Gozen", true, true, true, "by same companion Can be obtained through evolution (synthesis)")]
+    [InlineData("Grann", true, false, false, "Can be obtained through a companion purchase at the store.")]
+    public void The_sum_shows_what_the_kind_is_had_from(string kind, bool first, bool stones, bool pair, string hint)
+    {
+        Open();
+        Screen.SelectComp(Screen.companionNameDescendingOrder.IndexOf(kind));
+        Frames();
+
+        var sum = Screen.CompanionRequirement;
+        Assert.Equal(
+            (first, stones, pair ? "2" : "", stones ? "10" : "", Localization.Get(hint)),
+            (
+                sum.companionTypeRequirement[0].Owner.Active,
+                sum.companionTypeRequirement[1].Owner.Active,
+                first ? sum.companionAmtRequirement[0].ShownText : "",
+                stones ? sum.companionAmtRequirement[1].ShownText : "",
+                sum.bottomEvolveDesc.ShownText
+            )
+        );
+    }
+
+    [Fact]
+    public void The_required_kind_is_run_to_from_the_sum()
+    {
+        Open();
+        Screen.SelectComp(Screen.companionNameDescendingOrder.IndexOf("Gozen"));
+        Tap("RequirementSlot0");
+
+        Assert.Equal("Malus", CardNames[0]);
+    }
+
+    [Fact]
+    public void Go_travels_to_an_open_stage_and_refuses_one_still_locked()
+    {
+        Own("Malus");
+        GameInformation.ChangeStageAvail = 20;
+        EquipmentDataHandlerVer2.Instance.WeaponSlot.EquipSlotStatus = EquipmentSlot.SlotStatus.EQUIPPED;
+        Open();
+
+        Tap("GoButton");
+        Assert.Equal(Localization.Get(AlbumWays.Locked), Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText);
+        Tap("OkayButton");
+
+        GameInformation.ChangeStageAvail = 70;
+        Screen.SelectComp(Screen.companionNameDescendingOrder.IndexOf("Malus"));
+        Tap("GoButton");
+        Assert.Equal((67, true), (GameInformation.TempStageNumber, GameInformation.fromCollection));
+    }
+
+    [Fact]
+    public void A_refused_album_fills_no_card_and_closes_the_busy_panel()
+    {
+        Open("{'companion':{'retCode':0}}");
+
+        Assert.All(CardNames, name => Assert.Equal("", name));
+        Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
+    }
+
+    [Theory]
+    [InlineData("5,10", 9, 5)]
+    [InlineData("12", 9, 12)]
+    [InlineData("12,30", 25, 12)]
+    [InlineData("12,30", 30, 30)]
+    [InlineData("30,12", 40, 12)]
+    [InlineData("0", 40, 0)]
+    public void The_stage_is_the_last_one_open_or_else_the_nearest(string stages, int open, int stage) =>
+        Assert.Equal(stage, CollectionAlbum.StageFor(stages, open));
+
+    [Fact]
+    public void The_premium_list_puts_the_kinds_held_first_each_in_the_reverse_of_the_reply()
+    {
+        Own("Mia");
+        var listed = new[] { "Gozen", "Mia", "Agni" }.Select(name => new AlbumEntry(name, 5, "1")).ToList();
+
+        Assert.Equal(["Mia", "Agni", "Gozen"], CollectionAlbum.Premium(listed).Select(entry => entry.Name));
+    }
+
+    [Fact]
+    public void The_page_of_a_kind_says_where_it_drops_and_what_its_evolution_takes()
+    {
+        var tables = GameDictionary.Instance;
+        tables.companionInfoList.AddRange([
+            new DictionaryCompanionInfo
+            {
+                Companion_ID = 1,
+                Companion_Name = "Malus",
+                Companion_Grade_ID = 4,
+            },
+            new DictionaryCompanionInfo
+            {
+                Companion_ID = 2,
+                Companion_Name = "Gozen",
+                Companion_Grade_ID = 5,
+                Companion_Type_ID = 1,
+            },
+        ]);
+        tables.stageDropCompInfoList.AddRange([
+            .. new[] { 1, 15, 16, 31 }.Select(stage => new DictionaryStageDropComp(1, stage, 4)),
+        ]);
+        tables.companionEvolveInfoList.Add(new DictionaryCompanionEvolveInfo(2, 5, 1, 4));
+
+        Assert.Equal(
+            " - Obtain stage : 1-1, 1-15, 2-1, 3-1\n<color=yellow> - Can be obtained through a companion purchase at the store</color>",
+            DictionaryCompanionScreen.DropText(tables.companionInfoList[0])
+        );
+        Assert.Equal(
+            " - Material for evolution : Fully strengthened Malus(2), Assassin Evolution Stone(10)\n"
+                + "<color=yellow> - Can be obtained through a companion purchase at the store</color>",
+            DictionaryCompanionScreen.DropText(tables.companionInfoList[1])
+        );
+        Assert.Equal(
+            "<color=yellow> - Can be obtained through a companion purchase at the store.</color>",
+            DictionaryCompanionScreen.DropText(new DictionaryCompanionInfo { Companion_ID = 9 })
+        );
+    }
+}

@@ -1,0 +1,35 @@
+namespace Kestrune.Journeys.Companions;
+
+public sealed class CollectionJourney : Journey
+{
+    [Fact]
+    public void The_album_shows_the_kinds_held_pages_through_the_row_and_travels_to_a_stage()
+    {
+        var game = Start("veteran");
+        game.Do("enter", "wait 1");
+        game.RepeatUntil(() => !game.Look().Controls.Contains("OkayButton"), "tap OkayButton", "wait 0.5");
+        game.Do("tap Collection", "until panel CollectionPanel", "wait 0.5");
+        var texts = game.Look().Texts;
+        Assert.Contains("Grann", texts);
+        Assert.Contains(texts, text => text.StartsWith("Obtained : ", StringComparison.Ordinal));
+
+        game.Do("tap StarRight", "wait 0.3");
+        Assert.Contains("Varmint", game.Look().Texts);
+        game.Do("tap InfoButton", "until text Quick Nip");
+        Assert.Contains(game.Look().Texts, text => text.Contains("Obtain stage : 1-2, 1-9", StringComparison.Ordinal));
+        game.Do("tap CloseButton", "wait 0.3", "tap NextCards", "wait 0.3", "audit");
+
+        game.Do("tap BackButton", "wait 0.5");
+        Assert.DoesNotContain("CollectionPanel", game.Look().Panels);
+        game.Do(
+            "tap Collection",
+            "until panel CollectionPanel",
+            "wait 0.5",
+            "tap StarRight",
+            "wait 0.3",
+            "tap GoButton"
+        );
+        game.Do("until scene WorldMap", "wait 2");
+        Assert.Contains("WorldMap", game.Look().Scene);
+    }
+}
