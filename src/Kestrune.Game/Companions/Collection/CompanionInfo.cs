@@ -43,7 +43,7 @@ public sealed class CompanionInfo : Component
     static CollectionScreen? Screen => Screens.Find<CollectionScreen>(CollectionScreen.Panel);
 
     /// <summary>The figure under the picture, if the kind is held.</summary>
-    public SceneObject? Figure => companionParent.Owner.Children.FirstOrDefault();
+    public SceneObject? Figure => companionParent.Owner.Children is [var first, ..] ? first : null;
 
     public void Clear()
     {
