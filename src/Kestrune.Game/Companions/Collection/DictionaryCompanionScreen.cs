@@ -128,15 +128,14 @@ public sealed class DictionaryCompanionScreen : Component
             s.petSpawner = Ui.Box("PetSpawner");
             s.skillIconSprite = Kit.Icon(null, 64).Named("SkillIcon");
             s.dropDescriptionLabel = Kit.Paragraph("", Style.Small).Named("DropDescription").Wide(560);
-            var stats = Kit.Column(
-                    Kit.Stat("HP", s.hpValueLabel = Kit.Amount("")),
-                    Kit.Stat("Defense", s.defValuveLabel = Kit.Amount("")),
-                    Kit.Stat("Damage", s.damageValueLabel = Kit.Amount("")),
-                    Kit.Stat("Critical Rate", s.critRateValueLabel = Kit.Amount("")),
-                    Kit.Stat("Critical Damage", s.critDamageMultiplierValueLabel = Kit.Amount(""))
-                )
-                .Spaced(0)
-                .Wide(340);
+            var stats = CompanionStatRows.Build(
+                340,
+                out s.hpValueLabel,
+                out s.defValuveLabel,
+                out s.damageValueLabel,
+                out s.critRateValueLabel,
+                out s.critDamageMultiplierValueLabel
+            );
             return Kit.Window(
                     Kit.Row(
                             Kit.Column(

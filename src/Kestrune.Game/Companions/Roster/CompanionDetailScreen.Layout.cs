@@ -82,16 +82,16 @@ partial class CompanionDetailScreen
                     .Select(row => (SceneObject)Kit.Row(s.NameLabel[row], s.ValueLabel[row]).Spaced(0)),
             ]
         );
-        var stats = Kit.Column(
-                Kit.Stat("HP", s.hpValueLabel = Kit.Amount("")),
-                Kit.Stat("Defense", s.defValuveLabel = Kit.Amount("")),
-                Kit.Stat("Damage", s.damageValueLabel = Kit.Amount("")),
-                Kit.Stat("Critical Rate", s.critRateValueLabel = Kit.Amount("")),
-                Kit.Stat("Critical Damage", s.critDamageMultiplierValueLabel = Kit.Amount(""))
+        var stats = CompanionStatRows
+            .Build(
+                300,
+                out s.hpValueLabel,
+                out s.defValuveLabel,
+                out s.damageValueLabel,
+                out s.critRateValueLabel,
+                out s.critDamageMultiplierValueLabel
             )
-            .Spaced(0)
-            .Named("Stats")
-            .Wide(300);
+            .Named("Stats");
         return Kit.Column(
                 Kit.Heading(s.petNameLabel = Kit.Label(Style.Heading).Named("PetName")),
                 Kit.Inset(stats),

@@ -103,15 +103,14 @@ partial class CompanionPVEEquipScreen
             .Sized(132, 132)
             .Holding(s.portrait.Pinned(Anchor.Center))
             .Owner;
-        var stats = Kit.Column(
-                Kit.Stat("HP", s.hpValueLabel = Kit.Amount("")),
-                Kit.Stat("Defense", s.defValuveLabel = Kit.Amount("")),
-                Kit.Stat("Damage", s.damageValueLabel = Kit.Amount("")),
-                Kit.Stat("Critical Rate", s.critRateValueLabel = Kit.Amount("")),
-                Kit.Stat("Critical Damage", s.critDamageMultiplierValueLabel = Kit.Amount(""))
-            )
-            .Spaced(0)
-            .Wide(250);
+        var stats = CompanionStatRows.Build(
+            250,
+            out s.hpValueLabel,
+            out s.defValuveLabel,
+            out s.damageValueLabel,
+            out s.critRateValueLabel,
+            out s.critDamageMultiplierValueLabel
+        );
         var skill = Kit.Column(
                 Kit.Row(
                         s.skillIconSprite = Kit.Icon(null, 44).Named("SkillIcon"),
