@@ -159,11 +159,7 @@ public static class AdvancePicker
 
     // Armour of the main piece's name and state that asks for its wearer's level or more is let be without a word.
     static bool IsLesserTwin(EquipmentItem main, EquipmentItem twin) =>
-        twin.itemName == main.itemName
-        && twin.itemUpgradeLevel == twin.itemMaxUpgradeLevel
-        && twin.itemUpgradeLevel == main.itemUpgradeLevel
-        && twin.itemGrade == main.itemGrade
-        && twin.requiredLevel >= main.requiredLevel;
+        Matches(main, twin, sameKind: false) && twin.requiredLevel >= main.requiredLevel;
 
     static bool HasGems(EquipmentItem piece) => Array.Exists(piece.gems, gem => gem.gemstoneID != 0);
 

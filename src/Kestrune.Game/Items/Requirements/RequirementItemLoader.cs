@@ -64,7 +64,7 @@ public sealed class RequirementItemLoader : Component
         requirementCategorySprite.SetActive(true);
         requirementSprite.Sprite = Art.Sprite(Bundle.Material, requirementName);
         requirementCategorySprite.Sprite = Art.Sprite(Bundle.InnerBackground, category);
-        requirementLabel.Text = InventoryDataHandler.Instance.TranslateItemName(requirementName, false);
+        requirementLabel.Text = Localization.Get(requirementName);
         var owned = Held(requirementName, fullOnly: true);
         (isFromWeapon, isFromArmor) = (isWeaponFrag, isArmorFrag);
         requirementCapLabel.Text = $"{owned}/{requiredAmount}";
