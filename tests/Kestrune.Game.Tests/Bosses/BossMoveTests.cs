@@ -98,6 +98,13 @@ public class BossMoveTests : BattleTest
     }
 
     [Fact]
+    public void Popocos_puffball_explodes()
+    {
+        Spawn("popoco", 6);
+        Assert.True(Within(30, () => World.FindAll<SpriteSheetAnimation>().Any(puff => puff.CheckCol)));
+    }
+
+    [Fact]
     public void The_snow_lady_heals_by_what_her_skill_dealt()
     {
         var lady = Spawn("SnowLady", 5);

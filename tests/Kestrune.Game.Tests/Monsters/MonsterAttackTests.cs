@@ -24,6 +24,26 @@ public class MonsterAttackTests : BattleTest
     }
 
     [Fact]
+    public void Amantias_venom_breaks_out_on_the_hero_as_far_below_as_her_row_says()
+    {
+        Spawn("Amantia", 5, speed: 0);
+        var drop = MonsterShot.Of("Amantia")!.Drop!.Value;
+        Assert.True(
+            Within(
+                20,
+                () =>
+                    World
+                        .FindAll<EnemyBullet>()
+                        .Any(venom =>
+                            venom.ShooterName == "Amantia"
+                            && Math.Abs(venom.Position.Y - (MonsterShots.UsualY - drop)) < 0.01f
+                            && Math.Abs(venom.Position.X - BattleScene.Hero.Owner.Position.X) < 0.01f
+                        )
+            )
+        );
+    }
+
+    [Fact]
     public void Three_share_one_side_and_a_fourth_gives_way()
     {
         var pack = Enumerable.Range(0, 4).Select(rank => Spawn("Slugoom", 4 + rank)).ToArray();

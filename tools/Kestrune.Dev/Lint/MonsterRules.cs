@@ -36,6 +36,16 @@ static class MonsterRules
             if (fire.Salvo < 1 || fire.Scale.Length is not (1 or 3) || fire.Frames < 1)
                 yield return $"{where}: it needs a salvo, frames, and one scale or three";
         }
+        foreach (var shot in MonsterShot.All)
+        {
+            var where = $"monster-shots {shot.Monster}";
+            if (MonsterKind.Find(shot.Monster) is not { Shot: not "" } shooter || shooter.BaseName != shooter.Name)
+                yield return $"{where}: there is no shooting kind {shot.Monster} that others are variants of";
+            if (shot.Explosion.Length is not (0 or 3) || shot.From.Length is not (0 or 2))
+                yield return $"{where}: an explosion has three frame figures, and a launch point two";
+            if (shot.Explosion.Any(frame => frame >= shot.Frames))
+                yield return $"{where}: its explosion starts beyond its frames";
+        }
         foreach (var kind in Kinds)
         {
             var where = $"monster {kind.Name}";

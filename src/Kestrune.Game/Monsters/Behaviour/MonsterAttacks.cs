@@ -10,7 +10,6 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
 
     const float WindUp = 0.5f;
     const float Stagger = 0.35f;
-    const float PopocoThrow = 1.3f;
     const int FleeOdds = 40;
 
     // Counted outside the monster's tasks, which every hit stops.
@@ -48,9 +47,9 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
 
     public IEnumerator Complete(string done, float divisor)
     {
-        if (Name == MonsterNames.Popoco)
+        if (MonsterShot.Of(Name)?.Delay is { } delay)
         {
-            yield return Wait.Seconds(PopocoThrow);
+            yield return Wait.Seconds(delay);
             if (done == Attack1)
                 monster.InstantiateBullet(Attack1);
         }

@@ -23,12 +23,8 @@ public static class MonsterNames
 {
     public const string Titan = "Titan";
     public const string Kutum = "Kutum";
-    public const string Popoco = "popoco";
-    public const string KingFlamberg = "King Flamberg";
-    public const string Malika = "Malika";
     public const string Hound = "hound";
     public const string AntSummon = "AntSummon";
-    public const string Amantia = "Amantia";
 
     /// <summary>Those of the last two areas, which have a skill and sounds named their own way.</summary>
     public static readonly HashSet<string> NewMonsterList =

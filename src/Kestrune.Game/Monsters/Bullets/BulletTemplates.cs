@@ -7,7 +7,6 @@ static class BulletTemplates
     const float ChestY = BattleScene.GroundY + 1.6f;
     const int LoopFrames = 24;
     const int OnceFrames = 42;
-    const int PopocoFrames = 140;
 
     [TemplateFamily]
     static IEnumerable<Template> All() =>
@@ -21,7 +20,7 @@ static class BulletTemplates
 
     static SceneObject Build(MonsterKind kind)
     {
-        var (bursts, isAmantia) = (kind.Flight == ShotFlight.Burst, kind.Name == MonsterNames.Amantia);
+        var (bursts, own) = (kind.Flight == ShotFlight.Burst, MonsterShot.Of(kind.Name));
         var playsOnce =
             bursts
             || kind.Boss
@@ -34,14 +33,16 @@ static class BulletTemplates
             {
                 Radius = bursts ? 0.8f : 0.35f,
                 Height = bursts ? 2.4f : 0.7f,
-                Center = Vector3.UnitY * Lift(kind),
+                Center = Vector3.UnitY * Lift(kind, own),
                 InCrowd = true,
             }
         );
         var bullet = root.Add(
             new EnemyBullet
             {
-                bulletSpeed = isAmantia ? 0 : Speed,
+                bulletSpeed = own?.Speed ?? Speed,
+                keepsSpeed = own?.Speed is not null,
+                heroDrop = own?.Drop ?? 0,
                 isAttack1DirectToPlayer = bursts,
                 isAttack2DirectToPlayer = kind.Flight != ShotFlight.Fly,
                 isSkillDirectToPlayer = bursts,
@@ -53,20 +54,23 @@ static class BulletTemplates
                 bullet = bullet,
                 m_renderer = frames,
                 stockSheet = kind.Shot,
-                stockLength =
-                    kind.Name == MonsterNames.Popoco ? PopocoFrames
-                    : playsOnce ? OnceFrames
-                    : LoopFrames,
+                stockLength = own?.Frames ?? (playsOnce ? OnceFrames : LoopFrames),
                 AnimationLoop = !playsOnce,
+                Explodes = own?.Explodes == true,
+                FlightFrom = own?.Explosion.ElementAtOrDefault(0) ?? 0,
+                ExplosionFrom = own?.Explosion.ElementAtOrDefault(1) ?? 0,
+                Tail = own?.Explosion.ElementAtOrDefault(2) ?? 0,
+                ExplosionSound = own?.Explodes == true ? $"StageBoss{kind.Name}Explosion" : "",
+                HidesAtEnd = own?.Hides == true,
             }
         );
     }
 
     /// <summary>From the height at which the shot is launched to that of the hero's chest.</summary>
-    static float Lift(MonsterKind kind) =>
+    static float Lift(MonsterKind kind, MonsterShot? own) =>
         kind.Boss || MonsterShots.UsesChargingPos(kind.Name) ? 0
         : MonsterNames.AirAttack.Contains(kind.Name) ? ChestY - BattleScene.GroundY
-        : kind.Name == MonsterNames.Amantia ? ChestY + DirectPlacement.AmantiaDrop
+        : own?.Drop is { } drop ? ChestY + drop
         : kind.Flight == ShotFlight.Burst ? ChestY + DirectPlacement.NewMonsterDrop
         : ChestY - MonsterShots.UsualY;
 }

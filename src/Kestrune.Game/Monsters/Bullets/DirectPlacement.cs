@@ -5,7 +5,6 @@ static class DirectPlacement
 {
     const float InFront = -0.01f;
     const float Behind = 0.01f;
-    public const float AmantiaDrop = 2;
     public const float NewMonsterDrop = 0.5f;
     const float RaidLockSeconds = 3.65f;
 
@@ -13,9 +12,9 @@ static class DirectPlacement
 
     public static void Apply(EnemyBullet bullet)
     {
-        if (bullet.ShooterName.Contains(MonsterNames.Amantia))
+        if (bullet.heroDrop > 0)
         {
-            Put(bullet, Hero, InFront, bullet.Position.Y - AmantiaDrop);
+            Put(bullet, Hero, InFront, bullet.Position.Y - bullet.heroDrop);
             bullet.CompleteAnimation();
         }
         else if (bullet.PetDamageName == "Hilera")

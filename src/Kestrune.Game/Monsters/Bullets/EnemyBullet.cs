@@ -12,7 +12,6 @@ public sealed class EnemyBullet : Component
 
     const float ArrivalMargin = 0.3f;
     const float GuildWarSpeedUp = 10;
-    const float PopocoSpeed = 0.2f;
 
     /// <summary>The shooter, and its target if it has one.</summary>
     public SceneObject? enemy,
@@ -32,6 +31,12 @@ public sealed class EnemyBullet : Component
 
     /// <summary>Units in a physics step.</summary>
     public float bulletSpeed;
+
+    /// <summary>Its speed is its kind's own, in every mode.</summary>
+    public bool keepsSpeed;
+
+    /// <summary>Above 0 it is put down on the hero this far below where it was launched, whatever it was aimed at.</summary>
+    public float heroDrop;
 
     /// <summary>The attack is put on its target and does not fly.</summary>
     public bool isAttack1DirectToPlayer,
@@ -123,10 +128,10 @@ public sealed class EnemyBullet : Component
             Pool();
     }
 
-    /// <summary>Hides it at once; popoco's explodes first.</summary>
+    /// <summary>Hides it at once; one that explodes does that first.</summary>
     public void DisableAnim()
     {
-        if (ShooterName.Contains(MonsterNames.Popoco) && Get<SpriteSheetAnimation>() is { IsLive: true } sheet)
+        if (Get<SpriteSheetAnimation>() is { Explodes: true, IsLive: true } sheet)
             sheet.Explode();
         else
             SetActive(false);
@@ -136,10 +141,8 @@ public sealed class EnemyBullet : Component
 
     protected override void OnCreated()
     {
-        if (GameInformation.SceneName == BattleScene.GuildWar)
+        if (GameInformation.SceneName == BattleScene.GuildWar && !keepsSpeed)
             bulletSpeed *= GuildWarSpeedUp;
-        if (Name.Contains(MonsterNames.Popoco))
-            bulletSpeed = PopocoSpeed;
     }
 
     /// <summary>The hero shakes off a sticking skill by jumping.</summary>

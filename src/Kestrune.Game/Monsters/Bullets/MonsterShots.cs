@@ -63,7 +63,7 @@ public static class MonsterShots
         var (name, at) = (monster.Name, monster.Position);
         return MonsterNames.AirAttack.Contains(name) ? at
             : MonsterNames.EndOfFrame.Contains(name) ? at with { Y = HighY }
-            : name == MonsterNames.Popoco ? new Vector3(at.X - 1.5f, -1, at.Z)
+            : MonsterShot.Of(name)?.From is [var across, var up] ? new Vector3(at.X + across, up, at.Z)
             : UsesChargingPos(name) ? monster.ChargingPos.Position with { Z = at.Z }
             : at with { Y = UsualY };
     }
@@ -78,8 +78,8 @@ public static class MonsterShots
                 new(LargeShot, LargeShot, 1),
                 new(0, -2, 0)
             );
-        else if (name == MonsterNames.Popoco)
-            (sheet.LocalScale, collider.Center) = (new(LargeShot), default);
+        else if (MonsterShot.Of(name)?.Scale is { } scale)
+            (sheet.LocalScale, collider.Center) = (new(scale), default);
         else if (name == "Glanel" && attack.Contains(MonsterAnimations.Skill))
             (sheet.LocalScale, collider.Radius, collider.Height) = (new(2), 0.7f, 3);
         else if (name == "Sangoma")

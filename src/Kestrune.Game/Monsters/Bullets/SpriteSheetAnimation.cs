@@ -3,11 +3,6 @@ namespace Kestrune.Game.Monsters.Bullets;
 /// <summary>A monster's projectile or skill effect that is drawn frame by frame, and hurts what it touches.</summary>
 public sealed class SpriteSheetAnimation : Component, IContactHandler, IShowsArt
 {
-    // Where the flight and the explosion start in popoco's sheet, and how many frames at its end belong to neither.
-    const int PopocoFlight = 39;
-    const int PopocoExplosion = 87;
-    const int PopocoTail = 40;
-
     /// <summary>The sheet drawn for this very attack, if there is one.</summary>
     public string SpriteName = "";
 
@@ -25,6 +20,17 @@ public sealed class SpriteSheetAnimation : Component, IContactHandler, IShowsArt
 
     /// <summary>Each frame's time; 0 for one a game frame.</summary>
     public float FrameSeconds;
+
+    /// <summary>It explodes on the hero or where its flight ends: the frames at which the flight and the explosion start,
+    /// and how many at the sheet's end belong to neither.</summary>
+    public bool Explodes;
+    public int FlightFrom;
+    public int ExplosionFrom;
+    public int Tail;
+    public string ExplosionSound = "";
+
+    /// <summary>It goes once its frames have run out.</summary>
+    public bool HidesAtEnd;
 
     public Vector3 LocalScale = Vector3.One;
 
@@ -64,8 +70,8 @@ public sealed class SpriteSheetAnimation : Component, IContactHandler, IShowsArt
             return;
         if (speed <= 0)
             StartTask(SpriteAnim());
-        else if (Name.Contains(MonsterNames.Popoco))
-            StartTask(PopocoSpriteAnimation(PopocoFlight));
+        else if (Explodes)
+            StartTask(Fly(FlightFrom));
         else
             StartTask(SpriteAnimationToFrame());
     }
@@ -76,8 +82,8 @@ public sealed class SpriteSheetAnimation : Component, IContactHandler, IShowsArt
             return;
         (CheckCol, bullet.canMove) = (true, false);
         StopAllTasks();
-        BattleScene.PlaySound("StageBosspopocoExplosion");
-        StartTask(Explosionpopoco());
+        BattleScene.PlaySound(ExplosionSound);
+        StartTask(Explosion());
     }
 
     public void OnContactEnter(Collider other)
@@ -85,7 +91,7 @@ public sealed class SpriteSheetAnimation : Component, IContactHandler, IShowsArt
         var isHero = MonsterStrike.IsHero(other);
         if (isHero ? BattleScene.IsRemote(other.Owner) : !MonsterStrike.IsCompanion(other))
             return;
-        if (isHero && IsFrom(MonsterNames.Popoco))
+        if (isHero && Explodes)
             Explode();
         else if (!CustomEndOfFrame && !(isHero && PassesHeroes))
             EndOnContact();
@@ -138,7 +144,7 @@ public sealed class SpriteSheetAnimation : Component, IContactHandler, IShowsArt
     IEnumerator SpriteAnim()
     {
         yield return ShowAll();
-        if (SpriteName.Contains(MonsterAnimations.Skill) || IsFrom(MonsterNames.Amantia))
+        if (SpriteName.Contains(MonsterAnimations.Skill) || HidesAtEnd)
             SetActive(false);
     }
 
@@ -149,18 +155,18 @@ public sealed class SpriteSheetAnimation : Component, IContactHandler, IShowsArt
             bullet.DisableAnim();
     }
 
-    IEnumerator PopocoSpriteAnimation(int index)
+    IEnumerator Fly(int index)
     {
         index = Math.Min(index, length - 1);
-        yield return Show(index, Math.Max(index + 1, length - PopocoTail));
+        yield return Show(index, Math.Max(index + 1, length - Tail));
         bullet.canMove = false;
         if (!CheckCol)
             Explode();
     }
 
-    IEnumerator Explosionpopoco()
+    IEnumerator Explosion()
     {
-        yield return PopocoSpriteAnimation(PopocoExplosion);
+        yield return Fly(ExplosionFrom);
         SetActive(false);
     }
 }
