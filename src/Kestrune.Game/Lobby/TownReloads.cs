@@ -21,11 +21,15 @@ public static class TownReloads
     static void ReadSpeeds(LobbyGenerator town, string reply)
     {
         var team = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
-        foreach (var (slot, row) in team.Zip(JsonView.Parse(reply)["Equipped_Items"]["EquippedCompanions"]))
+        foreach (
+            var (slot, row) in team.Zip(
+                JsonView.Parse(reply)[Script.Character.EquippedItems.ReplyKey!][Script.Character.Worn.Team]
+            )
+        )
         {
             var pet = slot.PetItemData;
-            pet.PetMovementSpeedLobby = row["Lobby_MovementSpeed"].Float;
-            pet.PetMovementSpeedTimescaleLobby = row["Lobby_TimeScale_MovementSpeed"].Float;
+            pet.PetMovementSpeedLobby = row[Script.Records.Companion.TownSpeed].Float;
+            pet.PetMovementSpeedTimescaleLobby = row[Script.Records.Companion.TownSpeedScale].Float;
         }
         town.SummonTeam();
     }

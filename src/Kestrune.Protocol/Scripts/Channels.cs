@@ -17,5 +17,13 @@ public sealed partial record Script
             public const string Numbers = "channel_No";
             public const string PlayerCounts = "channel_playercount";
         }
+
+        /// <summary>The status reply: one row a channel.</summary>
+        public static class Reply
+        {
+            public const string Channels = "chInfo";
+            public const string Number = "Channel_No";
+            public const string Players = "Player_Count";
+        }
     }
 }

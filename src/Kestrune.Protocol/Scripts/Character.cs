@@ -42,6 +42,21 @@ public sealed partial record Script
             public const string Type = "type";
         }
 
+        /// <summary>The info-and-stats reply: one row, with a character's own numbers.</summary>
+        public static class Info
+        {
+            public const string Rows = "Character_Info_Data";
+            public const string Strength = "STR";
+            public const string Intelligence = "INT";
+            public const string Vitality = "VIT";
+            public const string Dexterity = "DEX";
+            public const string Agility = "AGI";
+            public const string CriticalDamage = "CRIT_DMG";
+            public const string Level = "PlayerLevel";
+            public const string Slot = "PlayerCharacterGender";
+            public const string Name = "PlayerCharacterName";
+        }
+
         public static class Reply
         {
             public const string Stamina = "stamina";

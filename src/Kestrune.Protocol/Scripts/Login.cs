@@ -69,6 +69,11 @@ public sealed partial record Script
             public const string CharacterState = "charstat";
             public const string CharacterNumber = "chNo";
             public const string TutorialStep = "Tutorial_ID";
+
+            /// <summary>The character's guild, its rank there and the guild's buff, when it has one.</summary>
+            public const string Guild = "guildName";
+            public const string GuildRank = "playerPosition";
+            public const string GuildBuff = "guildBuffID";
         }
     }
 }

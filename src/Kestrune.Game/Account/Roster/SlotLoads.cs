@@ -1,4 +1,5 @@
 using static Kestrune.Game.State.GameInformation;
+using Info = Kestrune.Protocol.Scripts.Script.Character.Info;
 
 namespace Kestrune.Game.Account.Roster;
 
@@ -19,7 +20,7 @@ public static class SlotLoads
             .To(Script.Character.InfoAndStats)
             .Signed(UserIDRandNumber + CharacterPlayer)
             .With((Script.Common.Field.Account, UserIDRandNumber), (Script.Common.Field.Character, CharacterPlayer))
-            .OnSuccess(reply => ReadStats(Char, reply["Character_Info_Data"][0]));
+            .OnSuccess(reply => ReadStats(Char, reply[Info.Rows][0]));
 
     /// <summary>Both slots' names and levels.</summary>
     public static IEnumerator LoadInitialData()
@@ -88,22 +89,19 @@ public static class SlotLoads
 
     static void ReadStats(int slot, JsonView row)
     {
-        (BaseStrength, BaseIntelligence) = (row["STR"].Int, row["INT"].Int);
-        (BaseVitality, BaseDexterity) = (row["VIT"].Int, row["DEX"].Int);
+        (BaseStrength, BaseIntelligence) = (row[Info.Strength].Int, row[Info.Intelligence].Int);
+        (BaseVitality, BaseDexterity) = (row[Info.Vitality].Int, row[Info.Dexterity].Int);
         (BaseAgility, BaseCriticalDamage, PlayerLevel) = (
-            row["AGI"].Float,
-            row["CRIT_DMG"].Float,
-            row["PlayerLevel"].Int
+            row[Info.Agility].Float,
+            row[Info.CriticalDamage].Float,
+            row[Info.Level].Int
         );
         new GameStatsInfo().UpdateStatsInfo();
 
         (CharSelAtk[slot], CharSelDef[slot]) = (Dice.Range(AttackMin, AttackMax), Defense);
         (CharSelHp[slot], CharSelMp[slot]) = ((int)MaxHp, (int)MaxMp);
         CharSelCrit[slot] = GameFormulas.Instance.PlayerCritRate(Dexterity, CriticalRateBonus);
-        if (row["PlayerCharacterGender"].Int is var gender and (CharacterSlot.MaleIndex or CharacterSlot.FemaleIndex))
-            (CharacterSlot.Of(gender).Name, CharacterSlot.Of(gender).Level) = (
-                row["PlayerCharacterName"].Text,
-                PlayerLevel
-            );
+        if (row[Info.Slot].Int is var gender and (CharacterSlot.MaleIndex or CharacterSlot.FemaleIndex))
+            (CharacterSlot.Of(gender).Name, CharacterSlot.Of(gender).Level) = (row[Info.Name].Text, PlayerLevel);
     }
 }

@@ -47,9 +47,13 @@ public sealed class CharacterStatus
     {
         Value = reply[Script.Login.Reply.CharacterState].Int;
         SetGuild();
-        if (!reply.Has("guildName"))
+        if (!reply.Has(Script.Login.Reply.Guild))
             return;
-        SetGuild(reply["guildName"].Text, reply["playerPosition"].Int, reply["guildBuffID"].Int);
+        SetGuild(
+            reply[Script.Login.Reply.Guild].Text,
+            reply[Script.Login.Reply.GuildRank].Int,
+            reply[Script.Login.Reply.GuildBuff].Int
+        );
         Gender = reply[Script.Login.Reply.CharacterNumber].Int;
     }
 

@@ -57,7 +57,14 @@ public sealed class LobbyPlayerClick : NetworkComponent, IPressHandler
     {
         if (reply[Request.CodeKey].Int is < 0 and var code)
             Log.Error($"retCode {code}");
-        Open(other, new(reply["isFriend"].Int, reply["AtParty"].Int, reply["AtGuild"].Int));
+        Open(
+            other,
+            new(
+                reply[nameof(Relation.isFriend)].Int,
+                reply[nameof(Relation.AtParty)].Int,
+                reply[nameof(Relation.AtGuild)].Int
+            )
+        );
     }
 
     static void Read(OtherPlayer other, string[] parts)

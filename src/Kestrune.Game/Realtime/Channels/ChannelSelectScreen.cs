@@ -39,7 +39,12 @@ public sealed class ChannelSelectScreen : ChannelParent
             .With((Script.Channels.Field.First, 1), (Script.Channels.Field.Last, MaxChannelCount))
             .OnSuccess(reply =>
                 ShowCounts(
-                    [.. reply["chInfo"].Select(entry => (entry["Channel_No"].Int, entry["Player_Count"].Int))],
+                    [
+                        .. reply[Script.Channels.Reply.Channels]
+                            .Select(entry =>
+                                (entry[Script.Channels.Reply.Number].Int, entry[Script.Channels.Reply.Players].Int)
+                            ),
+                    ],
                     atLeast: 0
                 )
             );
