@@ -16,6 +16,9 @@ static class SavedGames
     const int WornGrade = 4;
     const int SkillLevel = 3;
     const int StackSize = 200;
+    const int ReadyToAscendGrade = 6;
+    const int AscendedGrade = 7;
+    const int AscendedLevel = 75;
 
     static readonly string[] Team = ["Grann", "Alexia", "Mia", "Hillary"];
     static readonly string[] SkillsOnButtons = ["Bash", "Sword Impact", "Charge", "Sword Cannon"];
@@ -48,6 +51,7 @@ static class SavedGames
             return;
         Train(hero);
         GiveGear(hero);
+        GiveTierPieces(hero);
         GiveSupplies(hero);
         GiveCompanions(hero);
     }
@@ -97,6 +101,23 @@ static class SavedGames
             hero.Receive(costume);
         foreach (var (index, accessory) in GameTables.Accessories.Take(8).Index())
             hero.Receive(accessory, grade: 1 + index / 2);
+    }
+
+    // For the smith's tier work: a sword ready to ascend, and two pieces that have ascended once.
+    static void GiveTierPieces(Character hero)
+    {
+        var sword = (OwnedGear)hero.Receive(GameTables.Item("Bulwark Sword"), grade: ReadyToAscendGrade);
+        sword.UpgradeLevel = sword.MaxUpgradeLevel;
+        foreach (var name in (string[])["Bulwark Sword", "Bulwark Shirt"])
+        {
+            var piece = (OwnedGear)hero.Receive(GameTables.Item(name), grade: AscendedGrade);
+            var power = (float)AscendedLevel / piece.Level;
+            (piece.Level, piece.UpgradeLevel) = (AscendedLevel, piece.MaxUpgradeLevel);
+            (piece.AttackMax, piece.Defense) = (
+                StatFormulas.Round(piece.AttackMax * power),
+                StatFormulas.Ceiling(piece.Defense * power)
+            );
+        }
     }
 
     static void GiveSupplies(Character hero)

@@ -70,7 +70,7 @@ static class UpgradeScripts
         return ids;
     }
 
-    static OwnedGear Piece(Character character, int inventoryType, int id)
+    internal static OwnedGear Piece(Character character, int inventoryType, int id)
     {
         var gear = character.Bags.Get<OwnedGear>(id);
         Refusal.Unless(WireWords.InventoryType(gear.Kind) == inventoryType);
