@@ -33,7 +33,7 @@ public sealed class renewBlackSmith : BlackSmith_Instance
         int intRankToken,
         int intLevelToken,
         int Inventory_Type
-    ) => NotYet("fusion");
+    ) => FusionRequests.Preview(Item_ID, intRankToken, intLevelToken, Inventory_Type);
 
     public override IEnumerator PreviewAdvanceEquipmentId(
         int equipmentType,
@@ -42,7 +42,7 @@ public sealed class renewBlackSmith : BlackSmith_Instance
         InventorySlot outItem
     ) => AdvanceRequests.PreviewAdvanceEquipmentId(equipmentType, equipmentId, itemGrade, outItem);
 
-    public override IEnumerator StartFusionAction() => NotYet("fusion");
+    public override IEnumerator StartFusionAction() => FusionRequests.Fuse(BlacksmithFusionScreen.FusionPanel);
 
     public override IEnumerator GetMaterialCount()
     {
@@ -101,7 +101,7 @@ public sealed class renewBlackSmith : BlackSmith_Instance
         Action<Dictionary<string, int>> action
     ) => NotYet("transcendence");
 
-    public override IEnumerator Ascension() => NotYet("ascension");
+    public override IEnumerator Ascension() => FusionRequests.Fuse(BlacksmithFusionScreen.AscensionPanel);
 
     // The herbs leave at once; the next count from the server replaces the figures.
     static void TakeHerbs(PotionManufactureScreen screen)

@@ -4,7 +4,7 @@ namespace Kestrune.Game.Items.Blacksmith;
 /// The card of one upgrade, advance or limit break: the piece before and after, and a burst or a crack. An upgrade's
 /// card closes itself a second after its burst; the others wait for their confirmation.
 /// </summary>
-public sealed class UpgradeSucessScreen : ActiveScreen
+public class UpgradeSucessScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.UPGRADE_SUCESS_SCREEN_STRING;
     const float EffectSeconds = 1;
@@ -24,9 +24,12 @@ public sealed class UpgradeSucessScreen : ActiveScreen
     public int starCount;
 
     [Template(Panel, Bundle.Ui)]
-    static SceneObject Build() =>
-        Kit.Dialog<UpgradeSucessScreen>(
-            "Upgrade",
+    static SceneObject Build() => Build<UpgradeSucessScreen>("Upgrade");
+
+    protected static SceneObject Build<T>(string title)
+        where T : UpgradeSucessScreen, new() =>
+        Kit.Dialog<T>(
+            title,
             s =>
                 [
                     Kit.Area(
@@ -150,7 +153,7 @@ public sealed class UpgradeSucessScreen : ActiveScreen
         effect.AnimationName = animation;
     }
 
-    void Fill(EquipmentItem picture, EquipmentItem grade, string requiredLevel, string equipmentLevel)
+    protected void Fill(EquipmentItem picture, EquipmentItem grade, string requiredLevel, string equipmentLevel)
     {
         var side = endProductSlot;
         side.ResetValues();

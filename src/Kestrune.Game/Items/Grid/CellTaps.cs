@@ -69,7 +69,7 @@ public static class CellTaps
         if (cell.Piece is { } piece)
             cell.StartTask(fusion.SetUpgradeItem(piece, cell.SlotIndex));
         else if (cell.MaterialItemData is { } material)
-            fusion.SetTokenOrSheild(material, cell.SlotIndex);
+            cell.StartTask(fusion.SetTokenOrSheild(material, cell.SlotIndex));
     }
 
     static void Route(InventorySystemScreen grid, InventorySlot cell)

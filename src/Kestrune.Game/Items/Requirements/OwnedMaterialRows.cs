@@ -33,9 +33,60 @@ public abstract class OwnedMaterialRow : Component
 
     public virtual void InitText()
     {
+        // Rows are told apart by their material, on screen and for the tools that drive it.
+        ItemSelectButton.Owner.Name = $"Select {MaterialName}";
         ItemIcon.Sprite = RequirementNavScreen.IconOf(MaterialName);
         ItemText.Text =
             $"{Localization.Get(MaterialName)}  x <color={(materialItem is null ? "#FF0000FF" : "#00E100FF")}>{Count}</color>";
+    }
+
+    protected const int ShieldType = 18;
+    static readonly int[] LevelUpTypes = [22, 23, 24];
+    static readonly int[] RankUpTypes = [25, 26, 27];
+
+    protected static bool IsLevelUp(MaterialItem stack) => Array.IndexOf(LevelUpTypes, stack.materialType_ID) >= 0;
+
+    protected static bool IsRankUp(MaterialItem stack) => Array.IndexOf(RankUpTypes, stack.materialType_ID) >= 0;
+
+    /// <summary>
+    /// The fusion's piece, with the bag's tabs set for picking helps; none, after any message, when there is no piece
+    /// or no row to hand over.
+    /// </summary>
+    protected EquipmentItem? FusionPiece(BlacksmithFusionScreen fusion, InventorySystemScreen? grid, Action close)
+    {
+        if (!fusion.UpgradeSlotItem.IsFull)
+            return null;
+        if (grid.Exists())
+        {
+            (grid!.FirstTabButton.Interactable, grid.ThirdTabButton.Interactable) = (true, true);
+            grid.SecondTabButton.Interactable = false;
+        }
+        if (fusion.UpgradeSlotItem.Piece is not { } piece)
+        {
+            close();
+            return null;
+        }
+        if (materialItem is not null)
+            return piece;
+        // A tap on the other kind of piece in the bag has already said what was wrong.
+        var other = grid.Exists() && grid!.CurrentSlot is { } cell && (piece is WeaponItem ? cell.ArmorItemData is not null : cell.WeaponItemData is not null);
+        if (!other)
+            Dialogs.Message(
+                piece is WeaponItem ? "Select a level up or a rank up token" : "You must select a level up or a rank up token"
+            );
+        return null;
+    }
+
+    protected static void CannotFuse(EquipmentItem piece) =>
+        Dialogs.Message(
+            piece is WeaponItem ? "You cannot fuse this weapon any further." : "You cannot fuse this armor any further."
+        );
+
+    /// <summary>Refreshes the bag beside the smith and closes the list.</summary>
+    protected static void Finish(InventorySystemScreen? grid, Action close)
+    {
+        grid.IfExists()?.OnChangeTab(true);
+        close();
     }
 
     protected Image Card(Action onSelect, params SceneObject[] more)
@@ -59,10 +110,120 @@ public sealed class InventoryRequirement : OwnedMaterialRow
     void OnSelectButtonClick()
     {
         if (materialItem is null)
-            Dialogs.Message("Item does not exist.");
+            OnNoItemButtonClick();
         else
-            NotBuilt.Yet("handing a token to the smith");
+            StartTask(LoadData());
     }
+
+    public void OnNoItemButtonClick() => Dialogs.Message("Item does not exist.");
+
+    /// <summary>Hands the row's shield or token to the fusion, or the shield to the advance.</summary>
+    public IEnumerator LoadData()
+    {
+        var grid = InventorySystemScreen.Current;
+        var list = RequirementNavScreen.Current;
+        void Close() => list.IfExists()?.OnBack();
+        if (BlacksmithFusionScreen.Current is { } fusion)
+        {
+            if (FusionPiece(fusion, grid, Close) is not { } piece || materialItem is not { } stack)
+                yield break;
+            if (stack.materialType_ID == ShieldType)
+            {
+                var shield = fusion.ShieldRequirement;
+                if (!shield.IsFilled)
+                {
+                    shield.Hold(stack, slotindex);
+                    fusion.ShieldView.InitializeRequirementValues(stack.materialName, "MAGICAL", 1, false, false);
+                    fusion.hasShield = true;
+                }
+                else if (shield.ItemID == stack.itemID)
+                {
+                    shield.ResetShield();
+                    fusion.ShieldView.ResetShieldLoader();
+                    fusion.hasShield = false;
+                }
+                Finish(grid, Close);
+                yield break;
+            }
+            if (IsRankUp(stack))
+            {
+                if ((int)piece.itemGrade == MostFusedStars)
+                {
+                    CannotFuse(piece);
+                    yield break;
+                }
+                yield return TakeRankUp(fusion, stack);
+            }
+            else if (IsLevelUp(stack))
+            {
+                if (piece.requiredLevel >= BlacksmithFusionScreen.AscensionLevel)
+                {
+                    CannotFuse(piece);
+                    yield break;
+                }
+                yield return TakeLevelUp(fusion, stack);
+            }
+            Finish(grid, Close);
+            yield break;
+        }
+        if (GridNeighbours.Advance is { } advance && materialItem is { } held && !advance.ShieldRequirement.IsFilled)
+        {
+            advance.ShieldRequirement.Hold(held, -1);
+            advance.ShieldRequirement.Owner.Require<RequirementItemLoader>()
+                .InitializeRequirementValues(held.materialName, "MAGICAL", 1, false, false);
+            advance.IsShieldAMaterial = true;
+        }
+    }
+
+    const int MostFusedStars = 6;
+
+    IEnumerator TakeRankUp(BlacksmithFusionScreen fusion, MaterialItem stack)
+    {
+        var slot = fusion.RankUpTokenRequirement;
+        if (slot.IsFilled && slot.ItemID == stack.itemID)
+        {
+            EmptyBoth(fusion);
+            fusion.RankUpView.ResetRankUpTokenLoader();
+            yield return fusion.StartTask(fusion.GenerateEndProductV2());
+            yield break;
+        }
+        if (!slot.IsFilled)
+            EmptyBoth(fusion);
+        var kind = KindOf(stack.materialName) ?? slot.RnkUPTokenType;
+        slot.Hold(stack, slotindex, kind);
+        fusion.SetProbabilityOfSuccess((int)kind);
+        fusion.RankUpView.InitializeRequirementValues(stack.materialName, "NORMAL", 1, false, false);
+        fusion.hasRankUpToken = true;
+        yield return fusion.StartTask(fusion.GenerateEndProductV2());
+    }
+
+    IEnumerator TakeLevelUp(BlacksmithFusionScreen fusion, MaterialItem stack)
+    {
+        var slot = fusion.LevelUpTokenRequirement;
+        if (slot.FusionStoneType != LevelUpTokenSlot.eFusionStoneType.EMPTY && slot.ItemID == stack.itemID)
+        {
+            EmptyBoth(fusion);
+            fusion.LevelUpView.ResetLevelUpTokenLoader();
+            yield return fusion.StartTask(fusion.GenerateEndProductV2());
+            yield break;
+        }
+        if (slot.FusionStoneType == LevelUpTokenSlot.eFusionStoneType.EMPTY)
+            EmptyBoth(fusion);
+        yield return fusion.StartTask(fusion.PlaceStone(stack, slotindex));
+    }
+
+    static void EmptyBoth(BlacksmithFusionScreen fusion)
+    {
+        fusion.LevelUpTokenRequirement.ResetLevelUpToken();
+        fusion.RankUpTokenRequirement.ResetRankUpToken();
+        (fusion.hasLevelUpToken, fusion.hasRankUpToken) = (false, false);
+    }
+
+    static RankUpTokenSlot.RankUPTokenType? KindOf(string name) =>
+        name.Contains("Bronze") ? RankUpTokenSlot.RankUPTokenType.BRONZE
+        : name.Contains("Silver") ? RankUpTokenSlot.RankUPTokenType.SILVER
+        : name.Contains("Gold") ? RankUpTokenSlot.RankUPTokenType.GOLD
+        : null;
 }
 
 /// <summary>A fusion stone: one that is held can be chosen, any other crafted.</summary>
@@ -91,7 +252,59 @@ public sealed class FusionRequirement : OwnedMaterialRow
         ItemCraftButton.SetActive(!isHeld);
     }
 
-    void OnSelectButtonClick() => NotBuilt.Yet("handing a stone to the smith");
+    void OnSelectButtonClick() => StartTask(LoadData());
 
-    void OnCraftItemButtonClick() => NotBuilt.Yet("material processing");
+    /// <summary>Hands the stone to the fusion, or takes the one there out when it is the same stack.</summary>
+    public IEnumerator LoadData()
+    {
+        var grid = InventorySystemScreen.Current;
+        var list = Screens.Find<FusionRequirementScreen>(FusionRequirementScreen.Panel);
+        void Close() => list.IfExists()?.OnBack();
+        if (BlacksmithFusionScreen.Current is not { } fusion)
+            yield break;
+        if (FusionPiece(fusion, grid, Close) is not { } piece || materialItem is not { } stone)
+            yield break;
+        if (!LevelUpTokenSlot.CheckFusionStone(stone.material_EquipmentID))
+        {
+            Close();
+            yield break;
+        }
+        if (piece is ArmorItem && fusion.isFusion && piece.requiredLevel >= BlacksmithFusionScreen.AscensionLevel)
+        {
+            CannotFuse(piece);
+            yield break;
+        }
+        var slot = fusion.LevelUpTokenRequirement;
+        if (slot.FusionStoneType != LevelUpTokenSlot.eFusionStoneType.EMPTY && slot.ItemID == stone.itemID)
+        {
+            slot.ResetLevelUpToken();
+            fusion.LevelUpView.ResetLevelUpTokenLoader();
+            (fusion.hasLevelUpToken, fusion.hasRankUpToken) = (false, false);
+            yield return fusion.StartTask(fusion.GenerateEndProductV2());
+        }
+        else
+        {
+            if (slot.FusionStoneType == LevelUpTokenSlot.eFusionStoneType.EMPTY)
+            {
+                slot.ResetLevelUpToken();
+                fusion.hasLevelUpToken = false;
+            }
+            yield return fusion.StartTask(fusion.PlaceStone(stone, slotindex));
+        }
+        Finish(grid, Close);
+    }
+
+    /// <summary>Opens material processing on the stone's own recipe: the stones are its first category, in order.</summary>
+    void OnCraftItemButtonClick()
+    {
+        ActiveScreen.PlayButtonSFX();
+        BlacksmithScreen_Base.Open(ScreenNames.MATERIAL_PROCESSING_SCREEN_STRING);
+        if (
+            Screens.Find<MaterialProcessingScreen>(ScreenNames.MATERIAL_PROCESSING_SCREEN_STRING) is { } processing
+            && Array.IndexOf(LevelUpTokenSlot.FusionStoneIDs, MaterialEquipmentId) is >= 0 and var recipe
+        )
+            processing.ShowTargetItem(StoneRecipes, recipe);
+    }
+
+    const int StoneRecipes = 1;
 }

@@ -15,6 +15,7 @@ public sealed class RequirementItemLoader : Component
     const string ShieldFrame = "MAGICAL";
     const string StoneSilhouette = "fusion stone silhouette";
     const float Side = 72;
+    const float DefaultWidth = 120;
 
     [Bound]
     public Image requirementSprite,
@@ -25,18 +26,33 @@ public sealed class RequirementItemLoader : Component
         requirementCapLabel;
 
     public int currentCount;
+
+    /// <summary>A companion requirement's stars, and the name of their frame.</summary>
+    public int itemGrade;
+    public string? itemCategory;
+
     public bool isFromWeapon,
-        isFromArmor;
+        isFromArmor,
+        hasManyRequirements,
+        isGachaOnlyCompanion;
+
+    /// <summary>Set by the companion evolution once a shield is committed to it.</summary>
+    public bool isFull;
 
     public int RequirementCount { get; set; }
     public string RequirementName { get; private set; } = "";
     public Label RequirementCapLabel => requirementCapLabel;
 
     /// <param name="onTap">What a tap on the view does, when not <see cref="OnRequirementClick"/>.</param>
-    public static RequirementItemLoader Build(string name, Func<RequirementItemLoader, Action>? onTap = null) =>
+    /// <param name="width">Room for the material's name under its picture.</param>
+    public static RequirementItemLoader Build(
+        string name,
+        Func<RequirementItemLoader, Action>? onTap = null,
+        float width = DefaultWidth
+    ) =>
         Kit.Part<RequirementItemLoader>(s =>
                 Kit.Column(
-                        Ui.Image("Slot", Frames.Slot)
+                        Ui.Image($"{name}Place", Frames.Slot)
                             .Sized(Side, Side)
                             .Holding(
                                 s.requirementCategorySprite = Kit.Picture(null).Named("Frame").Stretched(),
@@ -47,7 +63,7 @@ public sealed class RequirementItemLoader : Component
                         s.requirementCapLabel = Kit.Label(Style.Strong).Named("Count")
                     )
                     .Spaced(2)
-                    .Wide(120)
+                    .Wide(width)
             )
             .Named(name);
 
@@ -117,38 +133,107 @@ public sealed class RequirementItemLoader : Component
             _ => null,
         };
 
-    /// <summary>A tap on the view: on the advance screen, the shield view takes its shield out or shows where to get one.</summary>
+    /// <summary>
+    /// A tap on the view. Beside the bag, a fusion's token and shield views take out what they hold or open its list,
+    /// and the advance's shield view does the same for its shield; any other view shows where to get its material.
+    /// </summary>
     public void OnRequirementClick()
     {
         ActiveScreen.PlayButtonSFX();
-        if (GridNeighbours.Advance is { } advance && InventorySystemScreen.Current is { } grid)
+        var grid = InventorySystemScreen.Current;
+        if (BlacksmithFusionScreen.Current is { } fusion && grid.Exists())
         {
-            if (Owner.Name.Contains(SHIELD_STRING))
-                ShieldInteraction(advance, grid);
+            if (Owner.Name.Contains("LevelUp"))
+                LevelupTokenInteraction(fusion);
+            else if (Owner.Name.Contains("RankUp"))
+                RankupTokenInteraction(fusion);
+            else if (Owner.Name.Contains(SHIELD_STRING))
+                ShieldInteraction(fusion, grid!);
+            else
+            {
+                OpenWays().InitializeRequirementNavValues(requirementSprite.Sprite?.Name ?? "", isFromWeapon, isFromArmor);
+                LowerFusionItem(fusion);
+            }
             return;
         }
-        NotBuilt.Yet("requirement view");
+        if (GridNeighbours.Advance is { } advance && grid.Exists())
+        {
+            if (Owner.Name.Contains(SHIELD_STRING))
+                ShieldInteraction(advance, grid!);
+            return;
+        }
+        OpenWays().InitializeRequirementNavValues(requirementSprite.Sprite?.Name ?? "", isFromWeapon, isFromArmor);
     }
 
-    /// <summary>Puts a held shield on the advance screen, or takes the one there off.</summary>
+    /// <summary>Takes the stone out of the fusion, or opens the list of stones.</summary>
+    public void LevelupTokenInteraction(BlacksmithFusionScreen fusion)
+    {
+        if (!fusion.UpgradeSlotItem.IsFull)
+        {
+            Dialogs.Message("First, Select Equipment for doing fusion!");
+            return;
+        }
+        if (Owner.Get<LevelUpTokenSlot>() is { FusionStoneType: not LevelUpTokenSlot.eFusionStoneType.EMPTY } slot)
+        {
+            slot.ResetLevelUpToken();
+            ResetLevelUpTokenLoader();
+            fusion.hasLevelUpToken = false;
+            StartTask(ReloadEndProduct());
+            fusion.ProbabilityOfSuccess.SetActive(false);
+            return;
+        }
+        var stones = Screens.Open<FusionRequirementScreen>(FusionRequirementScreen.Panel);
+        LowerFusionItem(fusion);
+        stones.IfExists()?.OnInventoryButtonClick();
+    }
+
+    /// <summary>Takes the rank-up token out of the fusion, or opens the list of tokens held.</summary>
+    public void RankupTokenInteraction(BlacksmithFusionScreen fusion)
+    {
+        if (Owner.Get<RankUpTokenSlot>() is { IsFilled: true } slot)
+        {
+            slot.ResetRankUpToken();
+            ResetRankUpTokenLoader();
+            fusion.hasRankUpToken = false;
+            StartTask(ReloadEndProduct());
+            fusion.ProbabilityOfSuccess.SetActive(false);
+            return;
+        }
+        var ways = OpenWays();
+        ways.InitializeRequirementNavValuesMulti(GOLD_LVL_UP_TOKEN_STRING, GOLD_RANK_UP_TOKEN_STRING);
+        LowerFusionItem(fusion);
+        ways.OnInventoryButtonClick();
+    }
+
+    /// <summary>The fusion's product again, then the bag's materials, after a help came or went.</summary>
+    public IEnumerator ReloadEndProduct()
+    {
+        if (BlacksmithFusionScreen.Current is not { } fusion || InventorySystemScreen.Current is not { } grid)
+            yield break;
+        yield return fusion.StartTask(fusion.GenerateEndProductV2());
+        yield return grid.InitializeMaterialsTab(isFromFusion: true);
+    }
+
+    /// <summary>Puts a held shield on the advance or fusion screen, or takes the one there off.</summary>
     public void SetOnShield()
     {
         ActiveScreen.PlayButtonSFX();
-        if (GridNeighbours.Advance is not { } advance || Owner.Get<ShieldSlot>() is not { } slot)
+        var (advance, fusion) = (GridNeighbours.Advance, BlacksmithFusionScreen.Current);
+        if ((!advance.Exists() && !fusion.Exists()) || Owner.Get<ShieldSlot>() is not { } slot)
             return;
-        advance.IsShieldAMaterial = true;
+        Mark(advance, fusion, true);
         if (slot.IsFilled)
         {
             slot.ResetShield();
             ResetShieldLoader();
-            advance.IsShieldAMaterial = false;
+            Mark(advance, fusion, false);
             return;
         }
         (currentCount, RequirementName, RequirementCount) = (Held(SHIELD_STRING, fullOnly: false), SHIELD_STRING, 1);
         ResetShieldLoader();
         if (currentCount < 1)
         {
-            advance.IsShieldAMaterial = false;
+            Mark(advance, fusion, false);
             if (Dialogs.Ask("You don't have shield. Want you go to mall for buy it?") is { } dialog)
                 dialog.IsBuyShield = true;
             return;
@@ -169,11 +254,51 @@ public sealed class RequirementItemLoader : Component
         (requirementCapLabel.Text, requirementCapLabel.Color) = ($"{held}/1", Color.White);
     }
 
+    /// <summary>Stores an evolution's requirement; the evolve screen draws the view itself.</summary>
+    public void InitializeRequirementValuesEvolution(string requirementName, int currentCount, int requirementCount) =>
+        (RequirementName, this.currentCount, RequirementCount) = (requirementName, currentCount, requirementCount);
+
+    /// <summary>Stores a collection entry's companion.</summary>
+    public void InitializeRequirementValuesCompanion(
+        string requirementName,
+        int starGrade,
+        bool hasManyRequirements,
+        bool isGachaOnlyCompanion
+    ) =>
+        (RequirementName, itemGrade, itemCategory, this.hasManyRequirements, this.isGachaOnlyCompanion) = (
+            requirementName,
+            starGrade,
+            GetCategory(starGrade),
+            hasManyRequirements,
+            isGachaOnlyCompanion
+        );
+
+    public void OnRequirementAdvanceClick() => NotBuilt.Yet("companion evolution");
+
+    public void OnRequirementEvolutionClick() => NotBuilt.Yet("companion evolution");
+
+    public void OnRequirementCompanionClick() => NotBuilt.Yet("companion collection");
+
+    void ShieldInteraction(BlacksmithFusionScreen fusion, InventorySystemScreen grid)
+    {
+        if (Owner.Get<ShieldSlot>() is { IsFilled: true } slot)
+        {
+            slot.ResetShield();
+            ResetShieldLoader();
+            fusion.hasShield = false;
+            grid.StartTask(grid.InitializeMaterialsTab(false, false));
+            return;
+        }
+        var ways = OpenWays();
+        ways.InitializeRequirementNavValuesMulti(SHIELD_STRING, SHIELD_STRING);
+        LowerFusionItem(fusion);
+    }
+
     void ShieldInteraction(BlacksmithAdvanceScreen advance, InventorySystemScreen grid)
     {
         if (Owner.Get<ShieldSlot>() is not { IsFilled: true } slot)
         {
-            var ways = RequirementNavScreen.Open();
+            var ways = OpenWays();
             ways.InitializeRequirementNavValuesMulti(SHIELD_STRING, SHIELD_STRING);
             ways.OnInventoryButtonClick();
             return;
@@ -182,6 +307,23 @@ public sealed class RequirementItemLoader : Component
         ResetShieldLoader();
         advance.IsShieldAMaterial = false;
         grid.StartTask(grid.InitializeMaterialsTab(false, false));
+    }
+
+    static void Mark(BlacksmithAdvanceScreen? advance, BlacksmithFusionScreen? fusion, bool isChosen)
+    {
+        if (advance.Exists())
+            advance!.IsShieldAMaterial = isChosen;
+        else if (fusion.Exists())
+            fusion!.hasShield = isChosen;
+    }
+
+    static RequirementNavScreen OpenWays() => RequirementNavScreen.Open();
+
+    /// <summary>The list opens over the fusion's product, which stops drawing above it meanwhile.</summary>
+    static void LowerFusionItem(BlacksmithFusionScreen fusion)
+    {
+        fusion.RaisePreview(false);
+        fusion.fusionGlowingEffect.SetActive(false);
     }
 
     static int Held(string name, bool fullOnly)

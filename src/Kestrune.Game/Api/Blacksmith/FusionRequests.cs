@@ -1,0 +1,249 @@
+using static Kestrune.Protocol.Scripts.Script.Blacksmith;
+
+namespace Kestrune.Game.Api.Blacksmith;
+
+/// <summary>
+/// The fusion and ascension requests: the product's preview, written into the screen, and one run for both works,
+/// which sends the piece, the stone and the shield and plays the reply back. Ascension differs only in the panel
+/// that it finds and in where it reads the stone from.
+/// </summary>
+public static class FusionRequests
+{
+    const string LightAnimation = "Enhancement light effects";
+    const int NoStone = -1;
+    const int FailureSortingOrder = 6;
+    const int FirstTierLevel = 71;
+    const int LastShownEquipmentLevel = 75;
+    const int LevelsPerTier = 5;
+
+    public static IEnumerator Preview(int itemId, int rankUp, int levelUp, int kind)
+    {
+        var screen = BlacksmithFusionScreen.Current;
+        yield return Request
+            .To(StatPreview)
+            .With(
+                (Field.PreviewPiece, itemId),
+                (Field.RankUp, rankUp),
+                (Field.LevelUp, levelUp),
+                (Field.PreviewKind, kind)
+            )
+            .Blocking()
+            .OnSuccess(reply =>
+            {
+                if (screen.Exists())
+                    ShowProduct(screen!, reply, kind);
+            });
+    }
+
+    /// <summary>Fills the preview: the product's stars, frame, picture, name and levels; its stats stay "???".</summary>
+    public static void ShowProduct(BlacksmithFusionScreen screen, JsonView reply, int kind)
+    {
+        if (screen.UpgradeSlotItem.Piece is not { } main)
+            return;
+        var (name, level, stars) = (
+            reply[Reply.ProductName].Text,
+            reply[Reply.ProductLevel].Int,
+            Math.Clamp(reply[Reply.ProductStars].Int, 0, ItemString.itemBackground.Length - 1)
+        );
+        var (stat1, stat2) = (reply[Reply.ProductStat1].Int, reply[Reply.ProductStat2].Int);
+        screen.Equipment_ID = reply[Reply.ProductId].Int;
+        var cell = screen.InventorySlotItem;
+        EquipmentItem product;
+        if (kind == BlackSmith_Instance.WeaponKind && main is WeaponItem weapon)
+        {
+            var copy = ObjectCloner.Clone(weapon);
+            (copy.attackMinValue, copy.attackMaxValue) = (stat1, stat2);
+            (cell.WeaponItemData, cell.ArmorItemData, product) = (copy, null, copy);
+            screen.inventorySlotItemAttackMin = $"{stat1}~{stat2}";
+        }
+        else if (kind == BlackSmith_Instance.ArmorKind && main is ArmorItem armor)
+        {
+            var copy = ObjectCloner.Clone(armor);
+            copy.defValue = stat1;
+            (cell.WeaponItemData, cell.ArmorItemData, product) = (null, copy, copy);
+            screen.inventorySlotItemDef = $"{stat1}";
+        }
+        else
+            return;
+        // The product asks its own level of its wearer, which decides whether a worn piece stays on, and it starts
+        // afresh at upgrade level 0, as the server makes it.
+        (product.itemName, product.itemGrade, product.itemLevel, product.requiredLevel) = (
+            name,
+            (ItemGrade)stars,
+            level,
+            level
+        );
+        (product.itemUpgradeLevel, product.currentExp) = (0, 0);
+        cell.InventorySlotState = InventorySlot.SlotState.FULL;
+        cell.ResetGrade();
+        for (var i = 0; i < stars && i < cell.itemGradeSpriteList.Count; i++)
+            cell.itemGradeSpriteList[i].SetActive(true);
+        (cell.ItemCategorySprite.Sprite, cell.ItemCategorySprite.Color) = (ItemArt.Frame(product), Color.White);
+        (cell.ItemSprite.Sprite, cell.ItemSprite.Color) = (ItemArt.Picture(product), Color.White);
+        cell.requiredLevelLabel.Text =
+            level < FirstTierLevel
+                ? $"Lv {level}"
+                : $"{Localization.Get("Tier")} {(level - SmithPrices.TierLevel) / LevelsPerTier}";
+        if (cell.itemNameLabel.Exists())
+            cell.itemNameLabel!.Text = InventoryDataHandler.Instance.TranslateItemName(name, false);
+        if (cell.EquipmentLevelLabel.Exists())
+        {
+            cell.EquipmentLevelLabel!.SetActive(level < LastShownEquipmentLevel);
+            (cell.EquipmentLevelLabel.Text, cell.EquipmentLevelLabel.Color) = (
+                $"{Localization.Get("ELv.")} {main.requiredLevel}",
+                UpgradeSucessSlot.WearLevel
+            );
+        }
+        screen.previewStatLabel.Text = "???";
+    }
+
+    /// <summary>Sends the fusion or ascension and plays its reply back; a refusal shows its message and changes nothing.</summary>
+    public static IEnumerator Fuse(string panel)
+    {
+        if (Screens.Find<BlacksmithFusionScreen>(panel) is not { } screen)
+            yield break;
+        screen.fusionGlowingEffect.SetActive(false);
+        screen.RaisePreview(false);
+        var (level, rank, main) = (screen.LevelUpTokenRequirement, screen.RankUpTokenRequirement, screen.UpgradeSlotItem);
+        if (!main.IsFull || (level.FusionStoneType == LevelUpTokenSlot.eFusionStoneType.EMPTY && !rank.IsFilled))
+        {
+            SoundManager.Instance.PlaySFX("Restrict");
+            Dialogs.Message(main.IsFull ? "Select a level token" : "Select main material first");
+            yield return null;
+            screen.StartControl.Interactable = true;
+            yield break;
+        }
+        var piece = main.Piece!;
+        screen.RankUp_Token_ID = screen.hasRankUpToken ? rank.ItemID : 0;
+        screen.LevelUp_Token_ID = screen.hasLevelUpToken ? level.ItemID : 0;
+        (screen.Item_ID, screen.Inventory_Type) = (
+            piece.itemID,
+            piece is WeaponItem ? BlackSmith_Instance.WeaponKind : BlackSmith_Instance.ArmorKind
+        );
+        bool? holds = null;
+        yield return Request
+            .To(FuseEquipment)
+            .With(
+                (Field.FusionKind, $"{screen.Inventory_Type}"),
+                (Field.FusionParts, $"{screen.Item_ID},{StoneOf(screen)},{(screen.hasShield ? 1 : 0)}"),
+                (Field.FusionStats, StatsOf(screen))
+            )
+            .Blocking()
+            .OnSuccess(reply => holds = TakeGold(reply, true))
+            .OnCode(eError.Failure, reply => holds = TakeGold(reply, false));
+        if (holds is not { } success || !screen.Exists())
+        {
+            if (screen.Exists())
+                screen.StartControl.Interactable = true;
+            yield break;
+        }
+        yield return Play(screen, success);
+    }
+
+    static bool TakeGold(JsonView reply, bool holds)
+    {
+        if (reply.Has(Reply.PlayerGold))
+        {
+            GameInformation.PlayerGold = reply[Reply.PlayerGold].Int;
+            CurrencyDisplays.Refresh();
+        }
+        return holds;
+    }
+
+    // A fusion names the stone in its place; an ascension the kind of the stack it took, if that is still held.
+    static int StoneOf(BlacksmithFusionScreen screen)
+    {
+        var level = screen.LevelUpTokenRequirement;
+        if (screen.isFusion)
+            return level.FusionStoneType == LevelUpTokenSlot.eFusionStoneType.EMPTY ? NoStone : level.EquipmentID;
+        return InventoryDataHandler
+                .Instance.MaterialInventorySlot.Select(cell => cell.MaterialItemData)
+                .FirstOrDefault(stack => stack is not null && stack.itemID == screen.LevelUp_Token_ID)
+            is { } held
+            ? held.material_EquipmentID
+            : NoStone;
+    }
+
+    static string StatsOf(BlacksmithFusionScreen screen) =>
+        screen.InventorySlotItem switch
+        {
+            { WeaponItemData: { } weapon } => $"{screen.Equipment_ID},{weapon.attackMinValue},{weapon.attackMaxValue}",
+            { ArmorItemData: { } armor } => $"{screen.Equipment_ID},{armor.defValue},0",
+            _ => "",
+        };
+
+    static IEnumerator Play(BlacksmithFusionScreen screen, bool holds)
+    {
+        var main = screen.UpgradeSlotItem;
+        LobbyPrompts.ShowStaminaText(false);
+        var card = Screens.Open<UpgradeSuccessFusionScreen>(UpgradeSuccessFusionScreen.Panel);
+        card.IfExists()?.Owner.SetActive(false);
+        var before = screen.mainStatLabel.Text;
+        var piece = main.Piece!;
+        var isWorn = piece.itemStatus == ItemStatus.EQUIPPED;
+        if (holds)
+        {
+            card.IfExists()?.InitializeFusionSlotSuccess(screen.InventorySlotItem);
+            var product = screen.InventorySlotItem.Piece!;
+            (piece is WeaponItem ? InventoryDataHandler.InventoryType.WEAPON : InventoryDataHandler.InventoryType.ARMOR)
+                .MarkStale();
+            if (isWorn)
+                PutOn(product);
+            ShowValues(card, before, piece is WeaponItem ? screen.inventorySlotItemAttackMin : screen.inventorySlotItemDef);
+            SoundManager.Instance.PlaySFX("UpgradeSuccess");
+        }
+        else
+        {
+            card.IfExists()?.InitializeFusionSlotFailed(main);
+            if (isWorn)
+                WornPieces.Replace(piece);
+            ShowValues(card, before, before);
+            SoundManager.Instance.PlaySFX("UpgradeFail");
+        }
+        var light = screen.advancingAnimationLightEffects;
+        light.Owner.SetActive(true);
+        if (!holds)
+            light.SortingOrder = FailureSortingOrder;
+        (light.TimeScale, light.Loop, light.AnimationName) = (1, false, "");
+        light.AnimationName = LightAnimation;
+        yield return Wait.Seconds(light.Duration(LightAnimation));
+        light.Owner.SetActive(false);
+        if (card.Exists())
+        {
+            card!.Owner.SetActive(true);
+            yield return card.CompleteAnim(LightAnimation, holds, false, 2, false, true);
+        }
+        InventoryDataHandler.InventoryType.MATERIAL.MarkStale();
+        if (Screens.Open<BlacksmithFusionConfirmScreen>(BlacksmithFusionConfirmScreen.Panel) is { } confirm)
+            confirm.IsFusionSuccess = holds;
+        screen.ResetBlacksmithProcess();
+        screen.StartControl.Interactable = true;
+    }
+
+    // A worn piece that now asks more of its wearer than the hero has comes off, as it does on the server.
+    static void PutOn(EquipmentItem product)
+    {
+        if (WornPieces.PlaceOf(product) is not { } place)
+            return;
+        if (GameInformation.PlayerLevel < product.requiredLevel)
+        {
+            if (product is WeaponItem)
+                place.WeaponItemData = new WeaponItem();
+            else
+                place.Armor = new ArmorItem();
+            place.EquipSlotStatus = EquipmentSlot.SlotStatus.EMPTY;
+            return;
+        }
+        WornPieces.Replace(product);
+        if (EquipmentScreen.Current is { } equipment)
+            equipment.SetEquipmentScreen(false);
+    }
+
+    static void ShowValues(UpgradeSuccessFusionScreen? card, string before, string after)
+    {
+        if (!card.Exists())
+            return;
+        card!.upgradeSlot.ShowValue(before);
+        card.endProductSlot.ShowValue(after, arrow: true);
+    }
+}
