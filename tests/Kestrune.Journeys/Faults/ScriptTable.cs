@@ -30,6 +30,8 @@ static class ScriptTable
     const string Strengthening =
         $"{Town}; tap Companion; until panel CompanionDetailPanel; wait 0.8; tap PetSlot9; wait 0.6; "
         + "tap StrengthenButton; until panel CompanionStrengthenPanel; wait 0.5; tap PetSlot6; wait 0.6";
+    const string FusionStones =
+        $"{Smith}; tap Fusion; wait 0.5; tap Slot7; wait 1; tap LevelUpTokenRequirementPlace; wait 0.5";
     const string Dungeons = $"{Town}; tap Dungeon; until panel DungeonSelectPanel; wait 0.5";
     const string DailyDungeon = $"{Dungeons}; tap DailyDungeonButton; until panel DailyDungeonStartPanel; wait 0.5";
     const string DailyRun = $"{DailyDungeon}; tap StartButton; until 60 scene Forest; wait 2";
@@ -123,6 +125,12 @@ static class ScriptTable
         new(Script.Blacksmith.Advance, $"{Advance}; tap Slot12; wait 1", "tap StartButton"),
         new(Script.Blacksmith.LimitBreak, LimitBreak, "tap StartButton"),
         new(Script.Blacksmith.UpgradeEquipment, Strengthening, "tap StartStrengthen"),
+        new(Script.Blacksmith.StatPreview, FusionStones, "tap Select Ultimate Fusion Stone"),
+        new(
+            Script.Blacksmith.FuseEquipment,
+            $"{FusionStones}; tap Select Ultimate Fusion Stone; wait 1",
+            "tap StartButton"
+        ),
         new(Script.Blacksmith.PotionCounts, Counter, "tap Potion Manufacture"),
         new(Script.Blacksmith.MakePotion, $"{Counter}; tap Potion Manufacture; wait 1", "tap BrewButton"),
         // Skills.

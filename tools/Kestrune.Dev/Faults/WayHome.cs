@@ -26,6 +26,8 @@ static class WayHome
         "Close",
         "BackButton",
         "Back Button",
+        // A result's acknowledgement, the only way on from a smith's card, which covers the ways back.
+        "ConfirmButton",
         "PauseButton",
         "Town",
         "Lobby",

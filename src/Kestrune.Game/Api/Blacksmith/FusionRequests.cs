@@ -104,7 +104,11 @@ public static class FusionRequests
             yield break;
         screen.fusionGlowingEffect.SetActive(false);
         screen.RaisePreview(false);
-        var (level, rank, main) = (screen.LevelUpTokenRequirement, screen.RankUpTokenRequirement, screen.UpgradeSlotItem);
+        var (level, rank, main) = (
+            screen.LevelUpTokenRequirement,
+            screen.RankUpTokenRequirement,
+            screen.UpgradeSlotItem
+        );
         if (!main.IsFull || (level.FusionStoneType == LevelUpTokenSlot.eFusionStoneType.EMPTY && !rank.IsFilled))
         {
             SoundManager.Instance.PlaySFX("Restrict");
@@ -156,10 +160,11 @@ public static class FusionRequests
         var level = screen.LevelUpTokenRequirement;
         if (screen.isFusion)
             return level.FusionStoneType == LevelUpTokenSlot.eFusionStoneType.EMPTY ? NoStone : level.EquipmentID;
-        return InventoryDataHandler
+        return
+            InventoryDataHandler
                 .Instance.MaterialInventorySlot.Select(cell => cell.MaterialItemData)
                 .FirstOrDefault(stack => stack is not null && stack.itemID == screen.LevelUp_Token_ID)
-            is { } held
+                is { } held
             ? held.material_EquipmentID
             : NoStone;
     }
@@ -185,11 +190,18 @@ public static class FusionRequests
         {
             card.IfExists()?.InitializeFusionSlotSuccess(screen.InventorySlotItem);
             var product = screen.InventorySlotItem.Piece!;
-            (piece is WeaponItem ? InventoryDataHandler.InventoryType.WEAPON : InventoryDataHandler.InventoryType.ARMOR)
-                .MarkStale();
+            (
+                piece is WeaponItem
+                    ? InventoryDataHandler.InventoryType.WEAPON
+                    : InventoryDataHandler.InventoryType.ARMOR
+            ).MarkStale();
             if (isWorn)
                 PutOn(product);
-            ShowValues(card, before, piece is WeaponItem ? screen.inventorySlotItemAttackMin : screen.inventorySlotItemDef);
+            ShowValues(
+                card,
+                before,
+                piece is WeaponItem ? screen.inventorySlotItemAttackMin : screen.inventorySlotItemDef
+            );
             SoundManager.Instance.PlaySFX("UpgradeSuccess");
         }
         else

@@ -26,7 +26,9 @@ partial class BlacksmithFusionScreen
                 [
                     Kit.Row(
                             Kit.BackButton(s.OnBackButtonClick).Named("BackButton"),
-                            Kit.Heading(s.BlacksmithHeader = Kit.Label(isFusion ? "Fusion" : "Ascension", Style.Heading))
+                            Kit.Heading(
+                                    s.BlacksmithHeader = Kit.Label(isFusion ? "Fusion" : "Ascension", Style.Heading)
+                                )
                                 .FillWidth()
                         )
                         .Spaced(8),
@@ -45,11 +47,7 @@ partial class BlacksmithFusionScreen
                         .Spaced(12)
                         .FillWidth(),
                     Kit.Spacer(),
-                    Kit.Row(
-                            Kit.Price(Icons.Gold, s.GoldValue = Kit.Amount("")),
-                            Kit.Spacer(),
-                            StartButton(s)
-                        )
+                    Kit.Row(Kit.Price(Icons.Gold, s.GoldValue = Kit.Amount("")), Kit.Spacer(), StartButton(s))
                         .Spaced(12),
                 ]
         );
@@ -89,7 +87,9 @@ partial class BlacksmithFusionScreen
             PieceSide + 64,
             Kit.Row(
                     Kit.Column(
-                            s.UpgradeSlotItem.Owner.Holding(s.advancingAnimationLightEffects.Owner.Pinned(Anchor.Center)),
+                            s.UpgradeSlotItem.Owner.Holding(
+                                s.advancingAnimationLightEffects.Owner.Pinned(Anchor.Center)
+                            ),
                             s.mainStatLabel = Kit.Amount("")
                         )
                         .Spaced(6),
@@ -97,7 +97,8 @@ partial class BlacksmithFusionScreen
                     Kit.Column(
                             s.InventorySlotItem.Owner.Holding(glow.Owner.Pinned(Anchor.Center)),
                             s.InventorySlotItem.itemNameLabel,
-                            Kit.Row(s.InventorySlotItem.EquipmentLevelLabel, s.previewStatLabel = Kit.Amount("")).Spaced(8)
+                            Kit.Row(s.InventorySlotItem.EquipmentLevelLabel, s.previewStatLabel = Kit.Amount(""))
+                                .Spaced(8)
                         )
                         .Spaced(4)
                 )

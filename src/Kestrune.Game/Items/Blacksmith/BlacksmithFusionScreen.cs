@@ -15,6 +15,7 @@ public sealed partial class BlacksmithFusionScreen : ActiveScreen
     const string WEAPON_ARMOR_SILHOUETTE_STRING = "Weapon Armor Silhouette";
     const string MaterialSilhouette = "magic stone silhouette";
     const float HintSeconds = 3;
+    const string GlowAnimation = "fusion glow";
 
     /// <summary>Pieces from this level ascend instead of fusing.</summary>
     public const int AscensionLevel = 70;
@@ -146,7 +147,12 @@ public sealed partial class BlacksmithFusionScreen : ActiveScreen
             yield break;
         }
         var isWeaponPiece = piece is WeaponItem;
-        if (main.IsFull && main.Piece is { } same && same.itemName == piece.itemName && main.SlotIndex == inventorySlotIndex)
+        if (
+            main.IsFull
+            && main.Piece is { } same
+            && same.itemName == piece.itemName
+            && main.SlotIndex == inventorySlotIndex
+        )
         {
             main.ResetData();
             main.InitializeDefaultSlot();
@@ -262,7 +268,7 @@ public sealed partial class BlacksmithFusionScreen : ActiveScreen
         ResetEndProduct();
         if (!hasRankUpToken && !hasLevelUpToken || UpgradeSlotItem.Piece is not { } piece)
             yield break;
-        fusionGlowingEffect.SetActive(true);
+        ShowGlow();
         RaisePreview(true);
         (intRankToken, intLevelToken) = (hasRankUpToken ? 1 : 0, hasLevelUpToken ? 1 : 0);
         (Inventory_Type, Item_ID) = (
@@ -325,6 +331,9 @@ public sealed partial class BlacksmithFusionScreen : ActiveScreen
                 (ok, errorType) = (false, 1);
         }
         enableFusion = ok;
+        // A run empties the price with the rest; the piece that stays for the next fusion shows it again.
+        if (UpgradeSlotItem.Piece is { } held && GoldValue.Text == "")
+            ShowPrice(held);
     }
 
     public void ShowMessage() => StartTask(ExecuteMessage());
@@ -487,18 +496,28 @@ public sealed partial class BlacksmithFusionScreen : ActiveScreen
     /// <summary>Lets the preview draw above its neighbours, or puts it back among them.</summary>
     public void RaisePreview(bool isRaised) => InventorySlotItem.Get<Canvas>().IfExists()?.Enabled = isRaised;
 
+    // The product glows for as long as a help is in place.
+    void ShowGlow()
+    {
+        fusionGlowingEffect.SetActive(true);
+        if (fusionGlowingEffect.Get<Rig>() is { } glow)
+            (glow.Loop, glow.AnimationName) = (true, GlowAnimation);
+    }
+
     string? LevelRefusal(EquipmentItem piece) =>
         isFusion
             ? piece.itemLevel >= AscensionLevel
                 ? "This equipment cannot be Fusion."
                 : null
-        : piece.itemLevel < AscensionLevel ? "This equipment cannot be Ascension."
-        : piece.itemLevel >= LastLevel ? "This is equipment that can not more Transcendence."
-        : piece.itemLevel == AscensionLevel && !IsAtItsBest(piece, StarsToAscend)
-            ? "This equipment has not completed final reinforcement."
-        : piece.itemLevel > AscensionLevel && !IsAtItsBest(piece, StarsToAscendAgain)
-            ? "This equipment has not completed final Transcendence."
-        : null;
+            : piece.itemLevel < AscensionLevel
+                ? "This equipment cannot be Ascension."
+                : piece.itemLevel >= LastLevel
+                    ? "This is equipment that can not more Transcendence."
+                    : piece.itemLevel == AscensionLevel && !IsAtItsBest(piece, StarsToAscend)
+                        ? "This equipment has not completed final reinforcement."
+                        : piece.itemLevel > AscensionLevel && !IsAtItsBest(piece, StarsToAscendAgain)
+                            ? "This equipment has not completed final Transcendence."
+                            : null;
 
     static bool IsAtItsBest(EquipmentItem piece, int stars) =>
         piece.itemUpgradeLevel >= piece.itemMaxUpgradeLevel && (int)piece.itemGrade >= stars;

@@ -11,7 +11,10 @@ public sealed class UpgradeSuccessFusionScreen : UpgradeSucessScreen
     /// <summary>The "after" side of a fusion that held: the product as previewed.</summary>
     public void InitializeFusionSlotSuccess(InventorySlot endProductSlot)
     {
-        if (BlacksmithFusionScreen.Current is not { UpgradeSlotItem.Piece: { } main } || endProductSlot.Piece is not { } product)
+        if (
+            BlacksmithFusionScreen.Current is not { UpgradeSlotItem.Piece: { } main }
+            || endProductSlot.Piece is not { } product
+        )
             return;
         Show(main, product, product);
     }
@@ -19,7 +22,10 @@ public sealed class UpgradeSuccessFusionScreen : UpgradeSucessScreen
     /// <summary>The "after" side of a fusion that did not hold: the piece as it was.</summary>
     public void InitializeFusionSlotFailed(UpgradeSlot endProductSlot)
     {
-        if (BlacksmithFusionScreen.Current is not { UpgradeSlotItem.Piece: { } main } || endProductSlot.Piece is not { } piece)
+        if (
+            BlacksmithFusionScreen.Current is not { UpgradeSlotItem.Piece: { } main }
+            || endProductSlot.Piece is not { } piece
+        )
             return;
         Show(main, piece, piece);
     }

@@ -69,10 +69,15 @@ public abstract class OwnedMaterialRow : Component
         if (materialItem is not null)
             return piece;
         // A tap on the other kind of piece in the bag has already said what was wrong.
-        var other = grid.Exists() && grid!.CurrentSlot is { } cell && (piece is WeaponItem ? cell.ArmorItemData is not null : cell.WeaponItemData is not null);
+        var other =
+            grid.Exists()
+            && grid!.CurrentSlot is { } cell
+            && (piece is WeaponItem ? cell.ArmorItemData is not null : cell.WeaponItemData is not null);
         if (!other)
             Dialogs.Message(
-                piece is WeaponItem ? "Select a level up or a rank up token" : "You must select a level up or a rank up token"
+                piece is WeaponItem
+                    ? "Select a level up or a rank up token"
+                    : "You must select a level up or a rank up token"
             );
         return null;
     }
@@ -169,7 +174,8 @@ public sealed class InventoryRequirement : OwnedMaterialRow
         if (GridNeighbours.Advance is { } advance && materialItem is { } held && !advance.ShieldRequirement.IsFilled)
         {
             advance.ShieldRequirement.Hold(held, -1);
-            advance.ShieldRequirement.Owner.Require<RequirementItemLoader>()
+            advance
+                .ShieldRequirement.Owner.Require<RequirementItemLoader>()
                 .InitializeRequirementValues(held.materialName, "MAGICAL", 1, false, false);
             advance.IsShieldAMaterial = true;
         }

@@ -151,7 +151,8 @@ public sealed class RequirementItemLoader : Component
                 ShieldInteraction(fusion, grid!);
             else
             {
-                OpenWays().InitializeRequirementNavValues(requirementSprite.Sprite?.Name ?? "", isFromWeapon, isFromArmor);
+                OpenWays()
+                    .InitializeRequirementNavValues(requirementSprite.Sprite?.Name ?? "", isFromWeapon, isFromArmor);
                 LowerFusionItem(fusion);
             }
             return;
