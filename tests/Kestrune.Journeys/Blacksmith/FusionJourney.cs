@@ -34,7 +34,7 @@ public sealed class FusionJourney : Journey
         var (gold, attempts, fused) = (player.Get<int>(Gold), 0, false);
         while (!fused && attempts < Tries)
         {
-            player.Do("tap StartButton", $"until 10 panel {Confirm}", "wait 0.5", "tap ConfirmButton");
+            player.Do("tap StartButton", $"until 10 panel {Confirm}", "wait 0.5", "tap SmithConfirmButton");
             player.Do($"until gone {Confirm}", "wait 0.5");
             attempts++;
             // The product takes the main place for the next fusion.
@@ -66,7 +66,7 @@ public sealed class FusionJourney : Journey
             "tap StartButton",
             $"until 10 panel {Confirm}",
             "wait 0.5",
-            "tap ConfirmButton",
+            "tap SmithConfirmButton",
             $"until gone {Confirm}"
         );
         Assert.Equal(gold - price, player.Get<int>(Gold));

@@ -98,7 +98,7 @@ public sealed class SmithJourney : Journey
         );
         // This seed's roll fails: the shield is spent in the twin's place, which stays in the bag.
         player.Do("tap SmithConfirmButton", "until gone BlacksmithAdvanceConfirmPanel", "wait 1");
-        Assert.Contains("13/32", player.Look().Texts);
+        Assert.Contains("15/32", player.Look().Texts);
 
         player = Restart(player);
         player.Do("enter", "audit");

@@ -27,7 +27,7 @@ static class WayHome
         "BackButton",
         "Back Button",
         // A result's acknowledgement, the only way on from a smith's card, which covers the ways back.
-        "ConfirmButton",
+        "SmithConfirmButton",
         "PauseButton",
         "Town",
         "Lobby",
