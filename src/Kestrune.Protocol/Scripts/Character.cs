@@ -42,7 +42,7 @@ public sealed partial record Script
             public const string Type = "type";
         }
 
-        /// <summary>The info-and-stats reply: one row, with a character's own numbers.</summary>
+        /// <summary>The info-and-stats reply: one row, with a character's own numbers; a deletion's reply has them bare.</summary>
         public static class Info
         {
             public const string Rows = "Character_Info_Data";

@@ -3,7 +3,7 @@ namespace Kestrune.Protocol.Scripts;
 public sealed partial record Script
 {
     /// <summary>A stage from its start to its clear.</summary>
-    public static class Stages
+    public static partial class Stages
     {
         const string Drops = "Generate_Items/DropSystem/";
 

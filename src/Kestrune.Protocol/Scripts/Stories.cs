@@ -18,6 +18,12 @@ public sealed partial record Script
         public static class Reply
         {
             public const string Lines = "items";
+
+            /// <summary>The catalogue's list of the points that have a story, inside the keyed object.</summary>
+            public const string Points = "Check_Story";
+            public const string Area = "m_StageArea";
+            public const string Number = "m_StageNumber";
+            public const string Timing = "m_StageTiming";
         }
     }
 }

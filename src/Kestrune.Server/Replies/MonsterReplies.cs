@@ -1,3 +1,5 @@
+using Named = Kestrune.Protocol.Scripts.Script.Stages.MonsterTable;
+
 namespace Kestrune.Server.Replies;
 
 public static class MonsterReplies
@@ -12,40 +14,44 @@ public static class MonsterReplies
     {
         var stats = columns.Select(column => column.Stats).ToList();
         var waves = Enumerable.Range(0, columns[0].Places.Length).ToList();
-        return new
+        return new Dictionary<string, object>
         {
-            Monster_Name = stats.Select(monster => monster.Kind.TableName),
-            Monster_Level = stats.Select(monster => monster.Level),
-            Monster_AttackMIN = stats.Select(monster => monster.AttackMin),
-            Monster_AttackMAX = stats.Select(monster => monster.AttackMax),
-            Monster_HP = stats.Select(monster => monster.Hp),
-            Monster_DEF = stats.Select(monster => monster.Defense),
-            Monster_CritRate = Each(CriticalRate),
-            Monster_CritDamage = Each(CriticalDamage),
-            Monster_MovementSpeed = stats.Select(monster => monster.Speed),
-            Delay1 = Each(Delay),
-            Delay2 = Each(Delay),
-            Wave_Info = string.Join('+', waves.Select(wave => string.Join(',', Counts(wave)))),
-            Etc = waves.Select(wave => Counts(wave).Sum()),
-            MS_TimeScale = Each(1),
-            ASPD_TimeScale = Each(1),
-            Postion = columns.Select(column => string.Join('/', column.Places.Select(wave => string.Join(',', wave)))),
-            Event_Points = stats.Select(monster => monster.Worth * PointsPerWorth),
-            Bonus_Exp = columns.Select(column => column.Experience),
-            wallet.Gold,
-            Dia = wallet.Gems,
-            Last_Wave = columns.Select(column => Array.FindLastIndex(column.Places, wave => wave.Length > 0) + 1),
-            Attack1 = Each(1),
-            Attack2 = Each(1),
-            Attack3 = Each(1),
-            Attack4 = Each(1),
-            Monster_Skill = Each(1),
-            Attack_Frequency1 = Each(1),
-            Attack_Frequency2 = Each(1),
-            Attack_Frequency3 = Each(0),
-            Attack_Frequency4 = Each(0),
-            Skill_Frequency = Each(0),
-            ToTal_Monster = columns.Sum(column => column.Count),
+            [Named.Name] = stats.Select(monster => monster.Kind.TableName),
+            [Named.Level] = stats.Select(monster => monster.Level),
+            [Named.AttackMin] = stats.Select(monster => monster.AttackMin),
+            [Named.AttackMax] = stats.Select(monster => monster.AttackMax),
+            [Named.Hp] = stats.Select(monster => monster.Hp),
+            [Named.Defense] = stats.Select(monster => monster.Defense),
+            [Named.CritRate] = Each(CriticalRate),
+            [Named.CritDamage] = Each(CriticalDamage),
+            [Named.Speed] = stats.Select(monster => monster.Speed),
+            [Named.StartDelay] = Each(Delay),
+            [Named.MoveDelay] = Each(Delay),
+            [Named.Waves] = string.Join('+', waves.Select(wave => string.Join(',', Counts(wave)))),
+            [Named.WaveCounts] = waves.Select(wave => Counts(wave).Sum()),
+            [Named.SpeedScale] = Each(1),
+            [Named.AttackSpeedScale] = Each(1),
+            [Named.Places] = columns.Select(column =>
+                string.Join('/', column.Places.Select(wave => string.Join(',', wave)))
+            ),
+            [Named.Points] = stats.Select(monster => monster.Worth * PointsPerWorth),
+            [Named.Experience] = columns.Select(column => column.Experience),
+            [Named.Gold] = wallet.Gold,
+            [Named.Gems] = wallet.Gems,
+            [Named.LastWave] = columns.Select(column =>
+                Array.FindLastIndex(column.Places, wave => wave.Length > 0) + 1
+            ),
+            [Named.FirstAttack] = Each(1),
+            [Named.SecondAttack] = Each(1),
+            [Named.ThirdAttack] = Each(1),
+            [Named.FourthAttack] = Each(1),
+            [Named.Skill] = Each(1),
+            [Named.FirstAttackOdds] = Each(1),
+            [Named.SecondAttackOdds] = Each(1),
+            [Named.ThirdAttackOdds] = Each(0),
+            [Named.FourthAttackOdds] = Each(0),
+            [Named.SkillOdds] = Each(0),
+            [Named.Total] = columns.Sum(column => column.Count),
         };
 
         IEnumerable<float> Each(float value) => Enumerable.Repeat(value, columns.Count);

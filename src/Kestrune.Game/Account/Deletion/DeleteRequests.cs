@@ -1,11 +1,21 @@
 using static Kestrune.Game.State.GameInformation;
+using Info = Kestrune.Protocol.Scripts.Script.Character.Info;
 
 namespace Kestrune.Game.Account.Deletion;
 
 /// <summary>The reply to a deletion brings a newcomer's figures, which the emptied slot takes.</summary>
 public static class DeleteRequests
 {
-    static readonly string[] FigureKeys = ["STR", "INT", "VIT", "DEX", "AGI", "CRIT_DMG", "PlayerLevel"];
+    static readonly string[] FigureKeys =
+    [
+        Info.Strength,
+        Info.Intelligence,
+        Info.Vitality,
+        Info.Dexterity,
+        Info.Agility,
+        Info.CriticalDamage,
+        Info.Level,
+    ];
 
     public static Request renew_Delete_Player_Character(CharacterSlot slot) =>
         Request

@@ -8,9 +8,9 @@ public readonly record struct StoryPlaying(int area, int number, int timing, int
     /// <summary>A point of the server's catalogue, for the character in play.</summary>
     public static StoryPlaying Read(JsonView point) =>
         new(
-            point["m_StageArea"].Int,
-            point["m_StageNumber"].Int,
-            point["m_StageTiming"].Int,
+            point[Script.Stories.Reply.Area].Int,
+            point[Script.Stories.Reply.Number].Int,
+            point[Script.Stories.Reply.Timing].Int,
             GameInformation.CharacterPlayer
         );
 }

@@ -54,7 +54,8 @@ public static class StoryGenerator
         yield return CoroutineHandler.RunCoroutine(StoryGet());
     }
 
-    internal static JsonView PointsOf(string reply) => JsonView.Parse(reply)["Check_Story"]["Check_Story"];
+    internal static JsonView PointsOf(string reply) =>
+        JsonView.Parse(reply)[Script.Stories.StoryPoints.ReplyKey!][Script.Stories.Reply.Points];
 
     static IEnumerator StoryGet()
     {

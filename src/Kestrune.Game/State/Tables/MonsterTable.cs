@@ -1,5 +1,6 @@
 using System.Globalization;
 using static Kestrune.Game.State.GameInformation;
+using Table = Kestrune.Protocol.Scripts.Script.Stages.MonsterTable;
 
 namespace Kestrune.Game.State.Tables;
 
@@ -9,41 +10,7 @@ public sealed class MonsterTable
     public const int WAVE_MAX_MONSTER = 5;
 
     /// <summary>The members of the reply, in the order of the table's entries.</summary>
-    public static readonly string[] Keys =
-    [
-        "Monster_Name",
-        "Monster_Level",
-        "Monster_AttackMIN",
-        "Monster_AttackMAX",
-        "Monster_HP",
-        "Monster_DEF",
-        "Monster_CritRate",
-        "Monster_CritDamage",
-        "Monster_MovementSpeed",
-        "Delay1",
-        "Delay2",
-        "Wave_Info",
-        "Etc",
-        "MS_TimeScale",
-        "ASPD_TimeScale",
-        "Postion",
-        "Event_Points",
-        "Bonus_Exp",
-        "Gold",
-        "Dia",
-        "Last_Wave",
-        "Attack1",
-        "Attack2",
-        "Attack3",
-        "Attack4",
-        "Monster_Skill",
-        "Attack_Frequency1",
-        "Attack_Frequency2",
-        "Attack_Frequency3",
-        "Attack_Frequency4",
-        "Skill_Frequency",
-        "ToTal_Monster",
-    ];
+    public static readonly string[] Keys = Table.Members;
 
     readonly string[] entries;
     readonly string[] names;
@@ -60,46 +27,49 @@ public sealed class MonsterTable
     MonsterTable(string[] entries)
     {
         this.entries = entries;
-        names = Entry("Monster_Name").Split(',');
-        waves = [.. Entry("Wave_Info").Split('+').Select(row => PerMonster<int>(row, ','))];
-        (waveEnds, lastWaves) = (Numbers<int>(Entry("Etc"), ','), Numbers<int>(Entry("Last_Wave"), ','));
-        (points, experience) = (PerMonster<int>(Entry("Event_Points"), '+'), PerMonster<int>(Entry("Bonus_Exp"), '+'));
-        (gold, gems) = (Number<int>(Entry("Gold")), Number<int>(Entry("Dia")));
+        names = Entry(Table.Name).Split(',');
+        waves = [.. Entry(Table.Waves).Split('+').Select(row => PerMonster<int>(row, ','))];
+        (waveEnds, lastWaves) = (Numbers<int>(Entry(Table.WaveCounts), ','), Numbers<int>(Entry(Table.LastWave), ','));
+        (points, experience) = (
+            PerMonster<int>(Entry(Table.Points), '+'),
+            PerMonster<int>(Entry(Table.Experience), '+')
+        );
+        (gold, gems) = (Number<int>(Entry(Table.Gold)), Number<int>(Entry(Table.Gems)));
         foreach (var (key, _) in DecimalColumns)
             decimals[key] = [.. PerMonster<float>(Entry(key), ',')];
 
-        var parts = Array.ConvertAll(Entry("Postion").Split('+'), part => part.Split('/'));
+        var parts = Array.ConvertAll(Entry(Table.Places).Split('+'), part => part.Split('/'));
         positions = Grid((wave, column) => parts.ElementAtOrDefault(column)?.ElementAtOrDefault(wave) ?? "");
     }
 
     static (string Key, List<int> Values)[] WholeColumns =>
         [
-            ("Monster_Level", Monster_Level),
-            ("Monster_AttackMIN", Monster_AttackMin),
-            ("Monster_AttackMAX", Monster_AttackMax),
-            ("Monster_HP", Monster_HP),
-            ("Monster_DEF", Monster_DEF),
-            ("Monster_CritRate", Monster_CritRate),
-            ("Monster_CritDamage", Monster_CritDamage),
+            (Table.Level, Monster_Level),
+            (Table.AttackMin, Monster_AttackMin),
+            (Table.AttackMax, Monster_AttackMax),
+            (Table.Hp, Monster_HP),
+            (Table.Defense, Monster_DEF),
+            (Table.CritRate, Monster_CritRate),
+            (Table.CritDamage, Monster_CritDamage),
         ];
 
     static (string Key, List<float> Values)[] DecimalColumns =>
         [
-            ("Monster_MovementSpeed", Monster_MovementSpeed),
-            ("MS_TimeScale", Monster_MovementSpeedTimescale),
-            ("ASPD_TimeScale", Monster_AttackSpeedTimescale),
-            ("Delay1", Monster_StartDelay),
-            ("Delay2", Monster_MoveDelay),
-            ("Attack1", Monster_Attack1Coe),
-            ("Attack2", Monster_Attack2Coe),
-            ("Attack3", Monster_Attack3Coe),
-            ("Attack4", Monster_Attack4Coe),
-            ("Monster_Skill", Monster_Skill1Coe),
-            ("Attack_Frequency1", Monster_Attack1Freq),
-            ("Attack_Frequency2", Monster_Attack2Freq),
-            ("Attack_Frequency3", Monster_Attack3Freq),
-            ("Attack_Frequency4", Monster_Attack4Freq),
-            ("Skill_Frequency", Monster_Skill1Freq),
+            (Table.Speed, Monster_MovementSpeed),
+            (Table.SpeedScale, Monster_MovementSpeedTimescale),
+            (Table.AttackSpeedScale, Monster_AttackSpeedTimescale),
+            (Table.StartDelay, Monster_StartDelay),
+            (Table.MoveDelay, Monster_MoveDelay),
+            (Table.FirstAttack, Monster_Attack1Coe),
+            (Table.SecondAttack, Monster_Attack2Coe),
+            (Table.ThirdAttack, Monster_Attack3Coe),
+            (Table.FourthAttack, Monster_Attack4Coe),
+            (Table.Skill, Monster_Skill1Coe),
+            (Table.FirstAttackOdds, Monster_Attack1Freq),
+            (Table.SecondAttackOdds, Monster_Attack2Freq),
+            (Table.ThirdAttackOdds, Monster_Attack3Freq),
+            (Table.FourthAttackOdds, Monster_Attack4Freq),
+            (Table.SkillOdds, Monster_Skill1Freq),
         ];
 
     /// <summary>None if there is no table, or a bad one.</summary>

@@ -1,3 +1,5 @@
+using Info = Kestrune.Protocol.Scripts.Script.Character.Info;
+
 namespace Kestrune.Server.Scripts.Characters;
 
 /// <summary>Making, choosing and deleting characters.</summary>
@@ -56,15 +58,15 @@ static class CharacterScripts
     {
         call.Store.Characters.Delete(call.CharacterOf(call.Account.Id, chargen));
         var fresh = new Profile();
-        return new
+        return new Dictionary<string, object>
         {
-            STR = fresh.Attributes.Strength,
-            INT = fresh.Attributes.Intelligence,
-            VIT = fresh.Attributes.Vitality,
-            DEX = fresh.Attributes.Dexterity,
-            AGI = fresh.Attributes.Agility,
-            CRIT_DMG = Progression.CriticalDamage,
-            PlayerLevel = fresh.Level,
+            [Info.Strength] = fresh.Attributes.Strength,
+            [Info.Intelligence] = fresh.Attributes.Intelligence,
+            [Info.Vitality] = fresh.Attributes.Vitality,
+            [Info.Dexterity] = fresh.Attributes.Dexterity,
+            [Info.Agility] = fresh.Attributes.Agility,
+            [Info.CriticalDamage] = Progression.CriticalDamage,
+            [Info.Level] = fresh.Level,
         };
     }
 }

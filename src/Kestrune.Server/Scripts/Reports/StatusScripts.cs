@@ -32,7 +32,7 @@ static class StatusScripts
 
     /// <summary>Names a balance that changed and carries no value. This script alone says "done" with 0.</summary>
     [Script(nameof(Script.Reports.ReportBalance))]
-    static object BalanceChanged() => new { retCode = 0 };
+    static object BalanceChanged() => new Dictionary<string, object> { [Script.Common.CodeKey] = 0 };
 
     [Script(nameof(Script.Character.RegainStamina))]
     static object Regenerate(Character character) =>

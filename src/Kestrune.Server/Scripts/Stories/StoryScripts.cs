@@ -5,16 +5,17 @@ static class StoryScripts
 {
     [Script(nameof(Script.Stories.StoryPoints), Proof = Proof.None)]
     static object Catalogue() =>
-        new
+        new Dictionary<string, object>
         {
-            Check_Story = GameTables
-                .Stories.Select(line => new
+            [Script.Stories.Reply.Points] = GameTables
+                .Stories.Select(line => (line.Area, line.Number, line.Timing))
+                .Distinct()
+                .Select(point => new Dictionary<string, object>
                 {
-                    m_StageArea = line.Area,
-                    m_StageNumber = line.Number,
-                    m_StageTiming = line.Timing,
-                })
-                .Distinct(),
+                    [Script.Stories.Reply.Area] = point.Area,
+                    [Script.Stories.Reply.Number] = point.Number,
+                    [Script.Stories.Reply.Timing] = point.Timing,
+                }),
         };
 
     [Script(nameof(Script.Stories.StoryLines), Proof = Proof.None)]
