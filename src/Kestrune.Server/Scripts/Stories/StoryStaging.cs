@@ -38,27 +38,27 @@ sealed class StoryStaging(bool isKorean)
 
         var seconds = motion == Motion.Move ? MoveSeconds : TiltSeconds;
         var text = (isKorean ? line.Korean : line.English).Replace("[name]", PlayerName);
-        return new
+        return new Dictionary<string, object>
         {
-            L_SpriteName = left,
-            R_SpriteName = right,
-            L_AnimKinds = (int)(speaksRight ? Motion.None : motion),
-            R_AnimKinds = (int)(speaksRight ? motion : Motion.None),
-            L_AnimValue = seconds,
-            R_AnimValue = seconds,
-            L_SizeX = SizeOf(left),
-            L_SizeY = SizeOf(left),
-            R_SizeX = SizeOf(right),
-            R_SizeY = SizeOf(right),
-            m_Focus = speaksRight ? 1 : 0,
-            m_FoucsName = NameOf(line.Speaker, monster),
-            m_StoryString = line.Cue == StoryCue.Shard ? $"<color=#1F5FA8>{text}</color>" : text,
-            m_BGMSound = line.Timing == 0 ? "BGMStoryOpening" : "BGMStoryClosing",
-            m_BGMSoundvolume = 0.8f,
-            m_BGMSoundpitch = 1,
-            m_SFXSound = line.Cue == StoryCue.None ? "" : $"Story{line.Cue}",
-            m_SFXSoundpitch = 1,
-            m_SFX_URLNumber = 1,
+            [nameof(StoryLine.L_SpriteName)] = left,
+            [nameof(StoryLine.R_SpriteName)] = right,
+            [nameof(StoryLine.L_AnimKinds)] = (int)(speaksRight ? Motion.None : motion),
+            [nameof(StoryLine.R_AnimKinds)] = (int)(speaksRight ? motion : Motion.None),
+            [nameof(StoryLine.L_AnimValue)] = seconds,
+            [nameof(StoryLine.R_AnimValue)] = seconds,
+            [nameof(StoryLine.L_SizeX)] = SizeOf(left),
+            [nameof(StoryLine.L_SizeY)] = SizeOf(left),
+            [nameof(StoryLine.R_SizeX)] = SizeOf(right),
+            [nameof(StoryLine.R_SizeY)] = SizeOf(right),
+            [nameof(StoryLine.m_Focus)] = speaksRight ? 1 : 0,
+            [nameof(StoryLine.m_FoucsName)] = NameOf(line.Speaker, monster),
+            [nameof(StoryLine.m_StoryString)] = line.Cue == StoryCue.Shard ? $"<color=#1F5FA8>{text}</color>" : text,
+            [nameof(StoryLine.m_BGMSound)] = line.Timing == 0 ? "BGMStoryOpening" : "BGMStoryClosing",
+            [nameof(StoryLine.m_BGMSoundvolume)] = 0.8f,
+            [nameof(StoryLine.m_BGMSoundpitch)] = 1,
+            [nameof(StoryLine.m_SFXSound)] = line.Cue == StoryCue.None ? "" : $"Story{line.Cue}",
+            [nameof(StoryLine.m_SFXSoundpitch)] = 1,
+            [nameof(StoryLine.m_SFX_URLNumber)] = 1,
         };
     }
 

@@ -1,6 +1,6 @@
-namespace Kestrune.Game.Progress.Stories;
+namespace Kestrune.Protocol.Scripts;
 
-/// <summary>One line of dialogue between a left and a right portrait, as the server sends it.</summary>
+/// <summary>One line of dialogue between a left and a right portrait, as the story script sends it: its members are the reply's.</summary>
 public sealed class StoryLine
 {
     public string L_SpriteName = "",
