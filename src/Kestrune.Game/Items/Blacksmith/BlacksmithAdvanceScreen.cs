@@ -172,6 +172,12 @@ public sealed partial class BlacksmithAdvanceScreen : ActiveScreen
         );
         if (preview is ArmorItem armor && material is ArmorItem twin)
             armor.itemType = twin.itemType;
+        // The piece keeps its options one star up, so a worn one's totals stay as they are.
+        if (UpgradeSlotItem.Piece is { } main)
+            preview.bonuses =
+            [
+                .. main.bonuses.Select(bonus => new EquipmentBonus { name = bonus.name, stat = bonus.stat }),
+            ];
         InventorySlotItem
             .itemNameLabel.IfExists()
             ?.Text = InventoryDataHandler.Instance.TranslateItemName(preview.itemName, false);
