@@ -15,6 +15,7 @@ public sealed class RoomStream
     readonly MemoryStream bytes = new();
     readonly BinaryWriter writer;
     readonly BinaryReader reader;
+    readonly RoomTexts texts = new();
 
     // Each component's values stand behind their length, so one that reads less does not mislead the next.
     long sectionEnd;
@@ -43,14 +44,14 @@ public sealed class RoomStream
     {
         if (!HasMore)
             throw new InvalidDataException("The update has no more values.");
-        return RoomValues.Read<T>(reader)
+        return RoomValues.Read<T>(reader, texts)
             ?? ("" is T empty ? empty : throw new InvalidDataException("A value is absent."));
     }
 
     public void Skip(int count = 1)
     {
         for (var i = 0; i < count && HasMore; i++)
-            RoomValues.Read<object?>(reader);
+            RoomValues.Skip(reader);
     }
 
     /// <returns>Null when nothing was written.</returns>

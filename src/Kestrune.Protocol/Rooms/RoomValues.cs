@@ -106,7 +106,8 @@ public static class RoomValues
     }
 
     /// <summary>Reads the next value. An int may be read as a float; any other mismatch is invalid data.</summary>
-    public static T Read<T>(BinaryReader reader) =>
+    /// <param name="texts">Where a text read before is found again, rather than read into a new string.</param>
+    public static T Read<T>(BinaryReader reader, RoomTexts? texts = null) =>
         (Tag)reader.ReadByte() switch
         {
             Tag.Null when default(T) is null => default!,
@@ -114,7 +115,7 @@ public static class RoomValues
             Tag.Int when typeof(T) == typeof(float) => As<float, T>(reader.ReadInt32()),
             Tag.Int => As<int, T>(reader.ReadInt32()),
             Tag.Float => As<float, T>(reader.ReadSingle()),
-            Tag.Text => As<string, T>(reader.ReadString()),
+            Tag.Text => As<string, T>(texts is null ? reader.ReadString() : texts.Read(reader)),
             Tag.Vector2 => As<Vector2, T>(new(reader.ReadSingle(), reader.ReadSingle())),
             Tag.Vector3 => As<Vector3, T>(reader.ReadVector()),
             Tag.Rotation => As<Quaternion, T>(new(reader.ReadVector(), reader.ReadSingle())),
@@ -126,6 +127,59 @@ public static class RoomValues
             Tag.Players => As<PlayerNumber[], T>(reader.ReadArray<PlayerNumber>()),
             var tag => throw new InvalidDataException($"Expected {typeof(T).Name} but found {tag}."),
         };
+
+    /// <summary>Passes over the next value, as <see cref="Read"/> would read it, without making anything of it.</summary>
+    public static void Skip(BinaryReader reader)
+    {
+        var tag = (Tag)reader.ReadByte();
+        if (tag >= Tag.Bools && tag <= Tag.Players)
+        {
+            var count = reader.Read7BitEncodedInt();
+            if (count < 0 || count > reader.BaseStream.Length - reader.BaseStream.Position)
+                throw new InvalidDataException("An array is longer than its message.");
+            for (var i = 0; i < count; i++)
+            {
+                var item = (Tag)reader.ReadByte();
+                if (item >= Tag.Bools)
+                    throw new InvalidDataException("An array holds an array.");
+                if (!Holds(tag, item))
+                    throw new InvalidDataException($"An array of {tag} holds {item}.");
+                Pass(reader, item);
+            }
+        }
+        else
+            Pass(reader, tag);
+    }
+
+    // What the reader of each kind of array takes: an int widens to a float, and a text may be absent.
+    static bool Holds(Tag array, Tag item) =>
+        array switch
+        {
+            Tag.Bools => item == Tag.Bool,
+            Tag.Ints => item == Tag.Int,
+            Tag.Floats => item is Tag.Float or Tag.Int,
+            Tag.Texts => item is Tag.Text or Tag.Null,
+            _ => item == Tag.Player,
+        };
+
+    static void Pass(BinaryReader reader, Tag tag)
+    {
+        var length = tag switch
+        {
+            Tag.Null => 0,
+            Tag.Bool => sizeof(bool),
+            Tag.Int or Tag.Float or Tag.Player => sizeof(int),
+            Tag.Vector2 => 2 * sizeof(float),
+            Tag.Vector3 => 3 * sizeof(float),
+            Tag.Rotation => 4 * sizeof(float),
+            Tag.Text => reader.Read7BitEncodedInt(),
+            _ => throw new InvalidDataException($"Expected a value but found {tag}."),
+        };
+        var bytes = reader.BaseStream;
+        if (length < 0 || length > bytes.Length - bytes.Position)
+            throw new EndOfStreamException();
+        bytes.Position += length;
+    }
 
     static T As<TFound, T>(TFound value) =>
         value is T wanted

@@ -11,6 +11,7 @@ sealed class PictureMeter : IDisposable
     readonly int fullCollections = GC.CollectionCount(GC.MaxGeneration);
     readonly int collections = GC.CollectionCount(0);
     readonly long allocated = GC.GetAllocatedBytesForCurrentThread();
+    readonly long allocatedByAll = GC.GetTotalAllocatedBytes();
     readonly TimeSpan processorTime = Environment.CpuUsage.TotalTime;
     readonly TimeSpan paused = GC.GetTotalPauseDuration();
     readonly long skiaCacheAtStart = SKGraphics.GetResourceCacheTotalBytesUsed();
@@ -53,6 +54,8 @@ sealed class PictureMeter : IDisposable
                 1
             ),
             ["bytesPerFrame"] = (GC.GetAllocatedBytesForCurrentThread() - allocated) / pictures.Count,
+            // Also what the sockets' threads read messages into, and the bench's own figures.
+            ["bytesPerFrameAllThreads"] = (GC.GetTotalAllocatedBytes() - allocatedByAll) / pictures.Count,
             ["collections"] = GC.CollectionCount(0) - collections,
             ["fullCollections"] = GC.CollectionCount(GC.MaxGeneration) - fullCollections,
             ["collectorMs"] = Math.Round((GC.GetTotalPauseDuration() - paused).TotalMilliseconds, 1),

@@ -37,6 +37,10 @@ public sealed class PhotonNetworkMovement : NetworkComponent, IStreamed
     bool isFirstLoad = true;
     WornNames? worn;
 
+    // What the own avatar last told of its player, written again while it holds.
+    (string, int, int, string) standingSaid;
+    string standing = "";
+
     public WornNames Worn => worn ?? WornNames.Own;
 
     /// <summary>The channel that its owner is in.</summary>
@@ -142,7 +146,15 @@ public sealed class PhotonNetworkMovement : NetworkComponent, IStreamed
         stream.Write(anim.FlipX);
         WornNames.Own.Sync(stream);
         miner.Write(stream);
-        stream.Write($"{FinalUsername}+{PlayerLevel},{CharacterPlayer},{SceneName}");
+        stream.Write(Standing());
+    }
+
+    string Standing()
+    {
+        var said = (FinalUsername, PlayerLevel, CharacterPlayer, SceneName);
+        if (said != standingSaid)
+            (standingSaid, standing) = (said, $"{FinalUsername}+{PlayerLevel},{CharacterPlayer},{SceneName}");
+        return standing;
     }
 
     void Read(RoomStream stream)
@@ -165,9 +177,22 @@ public sealed class PhotonNetworkMovement : NetworkComponent, IStreamed
                 anim.Ensure(animation, loop: true);
         }
 
-        if (stream.Read<string>().Split('+') is [var name, var standing, ..])
-            PlayerList.TryAdd(name, standing);
+        NoteStanding(stream.Read<string>());
         SetActive(isHere);
+    }
+
+    // "name+level,gender,scene", the same text ten times a second: only a name not yet listed is cut out of it.
+    static void NoteStanding(string text)
+    {
+        var name = text.AsSpan();
+        if (name.IndexOf('+') is not (>= 0 and var cut))
+            return;
+        var standing = name[(cut + 1)..];
+        name = name[..cut];
+        if (standing.IndexOf('+') is >= 0 and var end)
+            standing = standing[..end];
+        if (!PlayerList.GetAlternateLookup<ReadOnlySpan<char>>().ContainsKey(name))
+            PlayerList.TryAdd(name.ToString(), standing.ToString());
     }
 
     void Wear(WornNames names)

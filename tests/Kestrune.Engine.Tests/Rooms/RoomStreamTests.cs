@@ -1,0 +1,124 @@
+using System.Numerics;
+using Kestrune.Engine.Rooms;
+
+namespace Kestrune.Engine.Tests.Rooms;
+
+public sealed class RoomStreamTests : EngineTest
+{
+    const int Updates = 50;
+
+    public static TheoryData<object?> Values =>
+    [
+        null,
+        true,
+        -3,
+        2.5f,
+        "",
+        "Shirt_12 🌟",
+        new string('x', 300),
+        new Vector2(1, 2),
+        new Vector3(1, 2, 3),
+        Quaternion.Identity,
+        new PlayerNumber(4),
+        new[] { true, false },
+        new[] { 1, 2, 3 },
+        new[] { 1f },
+        new[] { "a", null, "b" },
+        new[] { new PlayerNumber(1) },
+    ];
+
+    [Theory]
+    [MemberData(nameof(Values))]
+    public void A_skipped_value_is_passed_over_exactly(object? value)
+    {
+        var reader = Reader(RoomValues.Pack(value, 7));
+        RoomValues.Skip(reader);
+        Assert.Equal(7, RoomValues.Read<int>(reader));
+        Assert.Equal(reader.BaseStream.Length, reader.BaseStream.Position);
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 4, 5, (byte)'a' }, typeof(EndOfStreamException))]
+    [InlineData(new byte[] { 10, 1, 4, 1, (byte)'a' }, typeof(InvalidDataException))]
+    [InlineData(new byte[] { 10, 1, 10, 0 }, typeof(InvalidDataException))]
+    [InlineData(new byte[] { 10, 9, 2, 1, 0, 0, 0 }, typeof(InvalidDataException))]
+    [InlineData(new byte[] { 99 }, typeof(InvalidDataException))]
+    public void A_malformed_value_is_refused_when_skipped_as_when_read(byte[] bytes, Type refusal)
+    {
+        Assert.Throws(refusal, () => RoomValues.Read<object?>(Reader(bytes)));
+        Assert.Throws(refusal, () => RoomValues.Skip(Reader(bytes)));
+    }
+
+    [Fact]
+    public void An_update_read_again_makes_no_new_texts_and_no_garbage()
+    {
+        var (mine, theirs) = (new Walker { Animation = "run", Look = "Shirt_12" }, new Walker());
+        var update = new RoomStream().WriteFrom(Streamed(mine))!;
+        var view = Streamed(theirs);
+        var stream = new RoomStream();
+
+        stream.ReadInto(view, update);
+        var (animation, look) = (theirs.Animation, theirs.Look);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < Updates; i++)
+            stream.ReadInto(view, update);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(animation, theirs.Animation);
+        Assert.Same(look, theirs.Look);
+        Assert.Equal(("run", "Shirt_12", new Vector3(1, 2, 3)), (theirs.Animation, theirs.Look, theirs.Place));
+    }
+
+    [Fact]
+    public void A_full_table_of_texts_starts_again()
+    {
+        var texts = new RoomTexts(capacity: 2);
+        var first = texts.Read(Reader(Text("a")));
+        texts.Read(Reader(Text("b")));
+        Assert.Same(first, texts.Read(Reader(Text("a"))));
+
+        texts.Read(Reader(Text("c")));
+        Assert.Equal(1, texts.Count);
+        Assert.Equal("a", texts.Read(Reader(Text("a"))));
+    }
+
+    static NetworkView Streamed(Walker walker)
+    {
+        var root = new SceneObject();
+        root.Add(walker);
+        return root.Add<NetworkView>();
+    }
+
+    static BinaryReader Reader(byte[] bytes) => new(new MemoryStream(bytes));
+
+    static byte[] Text(string text)
+    {
+        using var bytes = new MemoryStream();
+        using (var writer = new BinaryWriter(bytes))
+            writer.Write(text);
+        return bytes.ToArray();
+    }
+
+    // Writes what a walker in a hub does: texts, values that the reader passes over, and a place.
+    sealed class Walker : Component, IStreamed
+    {
+        public string Animation = "";
+        public string Look = "";
+        public Vector3 Place = new(1, 2, 3);
+
+        public void OnStream(RoomStream stream)
+        {
+            Animation = stream.Sync(Animation);
+            Look = stream.Sync(Look);
+            if (stream.IsWriting)
+            {
+                stream.Write(true);
+                stream.Write("not read");
+                stream.Write(new[] { 1f, 2f });
+            }
+            else
+                stream.Skip(3);
+            Place = stream.Sync(Place);
+        }
+    }
+}
