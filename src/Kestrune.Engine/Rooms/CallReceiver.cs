@@ -8,27 +8,31 @@ sealed class CallReceiver(MethodInfo method, RemoteCallAttribute mark)
     const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    static readonly Dictionary<Type, ILookup<string, CallReceiver>> byClass = [];
+    static readonly Dictionary<Type, Dictionary<string, CallReceiver[]>> byClass = [];
 
     readonly ParameterInfo[] parameters = method.GetParameters();
 
     public RemoteCallAttribute Mark => mark;
 
-    public static IEnumerable<CallReceiver> On(Component component, string name)
+    public static ReadOnlySpan<CallReceiver> On(Component component, string name)
     {
         var type = component.GetType();
         if (!byClass.TryGetValue(type, out var receivers))
             byClass[type] = receivers = Methods(type)
                 .Where(found => found.IsDefined(typeof(RemoteCallAttribute)))
-                .ToLookup(
-                    found => found.Name,
-                    found => new CallReceiver(found, found.GetCustomAttribute<RemoteCallAttribute>()!)
+                .GroupBy(found => found.Name)
+                .ToDictionary(
+                    named => named.Key,
+                    named =>
+                        named
+                            .Select(found => new CallReceiver(found, found.GetCustomAttribute<RemoteCallAttribute>()!))
+                            .ToArray()
                 );
-        return receivers[name];
+        return receivers.GetValueOrDefault(name);
     }
 
     /// <returns>The values as the method takes them, or null if they do not fit.</returns>
-    public object?[]? Fit(object?[] values)
+    public object?[]? Fit(ReadOnlySpan<object?> values)
     {
         if (values.Length > parameters.Length)
             return null;

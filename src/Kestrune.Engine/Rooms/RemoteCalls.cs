@@ -6,6 +6,7 @@ namespace Kestrune.Engine.Rooms;
 /// </summary>
 public static class RemoteCalls
 {
+    static readonly CallArguments heard = new();
     static RoomPlayer? sender;
 
     /// <summary>Who sent the call that is running; the local player when a receiver is called directly.</summary>
@@ -27,10 +28,26 @@ public static class RemoteCalls
     {
         if (!view.Exists())
             Drop(call.Name, "its object is gone");
-        else if (RoomValues.Unpack(call.Arguments) is not { } values)
+        else if (heard.IsInUse)
+        {
+            // Heard while running another: read apart, so that the first keeps its values.
+            if (RoomValues.Unpack(call.Arguments) is not { } values)
+                Fault(call.Name, "its arguments are malformed");
+            else if (Multiplayer.Room?.FindPlayer(call.Sender) is { } from)
+                Run(view, call.Name, values, from);
+        }
+        else if (!heard.TryRead(call.Arguments))
             Fault(call.Name, "its arguments are malformed");
-        else if (Multiplayer.Room?.FindPlayer(call.Sender) is { } from)
-            Run(view, call.Name, values, from);
+        else
+            try
+            {
+                if (Multiplayer.Room?.FindPlayer(call.Sender) is { } from)
+                    Run(view, call.Name, heard.Values, from);
+            }
+            finally
+            {
+                heard.Release();
+            }
     }
 
     static void SendToPeers(NetworkView view, string name, To target, object?[] values)
@@ -48,23 +65,31 @@ public static class RemoteCalls
             );
     }
 
-    static void Run(NetworkView view, string name, object?[] values, RoomPlayer from)
+    static void Run(NetworkView view, string name, ReadOnlySpan<object?> values, RoomPlayer from)
     {
         var taken = false;
         var allowed = false;
         var outer = sender;
         sender = from;
-        foreach (var component in view.Owner.Components.ToArray())
-        foreach (var receiver in CallReceiver.On(component, name))
-        {
-            if (!component.Exists() || receiver.Fit(values) is not { } arguments)
-                continue;
-            // What this client asks of itself needs no permission.
-            (taken, allowed) = (true, from.IsLocal || receiver.Mark.Allows(new IncomingCall(from, view, arguments)));
-            if (allowed)
-                Log.Guard(() => receiver.Run(component, arguments));
-            break;
-        }
+        // A receiver may add or remove components, so they are taken as they stand now.
+        using (var standing = view.Owner.Components.Snapshot())
+            foreach (var component in standing.Items)
+            foreach (var receiver in CallReceiver.On(component, name))
+            {
+                if (!component.Exists() || receiver.Fit(values) is not { } arguments)
+                    continue;
+                // What this client asks of itself needs no permission.
+                (taken, allowed) = (
+                    true,
+                    from.IsLocal || receiver.Mark.Allows(new IncomingCall(from, view, arguments))
+                );
+                if (allowed)
+                    Log.Guard(
+                        static call => call.Receiver.Run(call.Component, call.Arguments),
+                        (Receiver: receiver, Component: component, Arguments: arguments)
+                    );
+                break;
+            }
         sender = outer;
         if (!taken)
             Fault(name, $"nothing on {view.Owner.Name} takes {Describe(values)}");
@@ -72,10 +97,10 @@ public static class RemoteCalls
             Drop(name, $"{from} may not send it");
     }
 
-    static string Describe(object?[] values) =>
+    static string Describe(ReadOnlySpan<object?> values) =>
         values.Length == 0
             ? "no arguments"
-            : $"({string.Join(", ", values.Select(value => value?.GetType().Name ?? "null"))})";
+            : $"({string.Join(", ", values.ToArray().Select(value => value?.GetType().Name ?? "null"))})";
 
     static object? ToWire(object? value) =>
         value switch

@@ -10,6 +10,9 @@ public readonly struct ReadOnlyList<T>(List<T> items) : IReadOnlyList<T>
 
     public List<T>.Enumerator GetEnumerator() => items.GetEnumerator();
 
+    /// <summary>A pooled copy, for walking the list while what is run on the way changes it.</summary>
+    internal Snapshot<T> Snapshot() => new(items);
+
     IEnumerator<T> IEnumerable<T>.GetEnumerator() => items.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => items.GetEnumerator();

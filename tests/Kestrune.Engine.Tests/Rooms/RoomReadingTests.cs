@@ -3,29 +3,29 @@ using Kestrune.Engine.Rooms;
 
 namespace Kestrune.Engine.Tests.Rooms;
 
-public sealed class RoomStreamTests : EngineTest
+public sealed class RoomReadingTests : EngineTest
 {
     const int Updates = 50;
 
     public static TheoryData<object?> Values =>
-    [
-        null,
-        true,
-        -3,
-        2.5f,
-        "",
-        "Shirt_12 🌟",
-        new string('x', 300),
-        new Vector2(1, 2),
-        new Vector3(1, 2, 3),
-        Quaternion.Identity,
-        new PlayerNumber(4),
-        new[] { true, false },
-        new[] { 1, 2, 3 },
-        new[] { 1f },
-        new[] { "a", null, "b" },
-        new[] { new PlayerNumber(1) },
-    ];
+        [
+            null,
+            true,
+            -3,
+            2.5f,
+            "",
+            "Shirt_12 🌟",
+            new string('x', 300),
+            new Vector2(1, 2),
+            new Vector3(1, 2, 3),
+            Quaternion.Identity,
+            new PlayerNumber(4),
+            new[] { true, false },
+            new[] { 1, 2, 3 },
+            new[] { 1f },
+            new[] { "a", null, "b" },
+            new[] { new PlayerNumber(1) },
+        ];
 
     [Theory]
     [MemberData(nameof(Values))]
@@ -70,6 +70,29 @@ public sealed class RoomStreamTests : EngineTest
     }
 
     [Fact]
+    public void A_heard_call_runs_on_a_reader_kept_for_calls()
+    {
+        Multiplayer.IsOffline = true;
+        Multiplayer.JoinOrCreateRoom("Field", new());
+        Frames(2);
+        var root = new SceneObject();
+        var walker = root.Add<Walker>();
+        var view = root.Add<NetworkView>();
+        var call = new CallSent(0, nameof(Walker.Show), RoomValues.Pack(true, "walk", 12), 0, false, Sender: 1);
+
+        RemoteCalls.Receive(view, call);
+        var animation = walker.Animation;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < Updates; i++)
+            RemoteCalls.Receive(view, call);
+
+        // What is left is the receiver's own arguments, boxed for it: a reader and a list for each call made 740 bytes.
+        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / Updates, 0, 200);
+        Assert.Equal(Updates + 1, walker.Shown);
+        Assert.Same(animation, walker.Animation);
+    }
+
+    [Fact]
     public void A_full_table_of_texts_starts_again()
     {
         var texts = new RoomTexts(capacity: 2);
@@ -105,6 +128,10 @@ public sealed class RoomStreamTests : EngineTest
         public string Animation = "";
         public string Look = "";
         public Vector3 Place = new(1, 2, 3);
+        public int Shown;
+
+        [RemoteCall]
+        internal void Show(bool loop, string animation, int viewId) => (Animation, Shown) = (animation, Shown + 1);
 
         public void OnStream(RoomStream stream)
         {
