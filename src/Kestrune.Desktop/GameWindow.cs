@@ -93,9 +93,11 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GetWindowSizeInPixels(window, &width, &height);
         if (!SDL_GetWindowFlags(window).HasFlag(SDL_WindowFlags.SDL_WINDOW_MINIMIZED) && width > 0 && height > 0)
         {
+            // Taken down while the frame before may still be drawing, which is then shown before this one starts.
+            surface.Record(paint, width, height);
             Finish();
             drawnPolled = polled;
-            if (surface.Present(paint, width, height))
+            if (surface.Present())
                 InputToPictureMs = FramePacer.MillisecondsSince(drawnPolled);
         }
     }

@@ -11,10 +11,16 @@ public delegate void FramePainter(SKCanvas canvas, int width, int height);
 interface ISurface : IDisposable
 {
     /// <summary>
-    /// Draws a frame at this size in device pixels, and shows it: now, which it says, or once <see cref="ShowDrawn"/>
-    /// finds it drawn.
+    /// Takes down what the next frame draws at this size in device pixels, which it may do while the frame before is
+    /// still being drawn, so that the two overlap.
     /// </summary>
-    bool Present(FramePainter paint, int width, int height);
+    void Record(FramePainter paint, int width, int height);
+
+    /// <summary>
+    /// Draws the frame recorded last, and shows it: now, which it says, or once <see cref="ShowDrawn"/> finds it drawn.
+    /// The frame before must have been shown.
+    /// </summary>
+    bool Present();
 
     /// <summary>Shows the frame that is still being drawn once it has been, or at once after waiting for it.</summary>
     /// <returns>Whether it showed one.</returns>
@@ -96,8 +102,17 @@ sealed unsafe class GlSurface : ISurface
         return new GlSurface(window, gl, skia);
     }
 
-    public bool Present(FramePainter paint, int width, int height)
+    (FramePainter? Paint, int Width, int Height) next;
+
+    // A graphics card draws while the processor goes on, so there is nothing to gain by recording first.
+    public void Record(FramePainter paint, int width, int height) => next = (paint, width, height);
+
+    public bool Present()
     {
+        var (paint, width, height) = next;
+        next = default;
+        if (paint is null)
+            return false;
         if (surface is null || size != (width, height))
         {
             surface?.Dispose();
@@ -153,8 +168,9 @@ sealed unsafe class GlSurface : ISurface
 }
 
 /// <summary>
-/// Draws on the processor, for a machine without a graphics card. The main thread records a frame and helps to draw its
-/// bands until none is left to start; it may then go on with the next frame while the other threads finish theirs.
+/// Draws on the processor, for a machine without a graphics card. The main thread records a frame, while the other
+/// threads may still be drawing the one before, then helps to draw its bands until none is left to start; it may then go
+/// on with the next frame while the other threads finish theirs.
 /// </summary>
 sealed unsafe class SoftwareSurface : ISurface
 {
@@ -174,22 +190,28 @@ sealed unsafe class SoftwareSurface : ISurface
         paintFrame = canvas => frame.Paint?.Invoke(canvas, frame.Width, frame.Height);
     }
 
-    public bool Present(FramePainter paint, int width, int height)
+    public void Record(FramePainter paint, int width, int height)
+    {
+        frame = (paint, width, height);
+        raster.Record(paintFrame, width, height);
+    }
+
+    public bool Present()
     {
         // The window's pixels may move when its size changes, so the frame before must be done with them.
         ShowDrawn(wait: true);
         var pixels = SDL_GetWindowSurface(window);
-        if (pixels == null)
+        if (pixels == null || frame.Paint is not { } paint)
             return false;
-        frame = (paint, pixels->w, pixels->h);
-        try
+        frame.Paint = null;
+        // A frame recorded just as the window changed its size is taken down again at the new one.
+        if (!raster.IsRecordedAt(pixels->w, pixels->h))
         {
-            raster.Begin(paintFrame, (nint)pixels->pixels, frame.Width, frame.Height, pixels->pitch);
-        }
-        finally
-        {
+            frame = (paint, pixels->w, pixels->h);
+            raster.Record(paintFrame, pixels->w, pixels->h);
             frame.Paint = null;
         }
+        raster.Start((nint)pixels->pixels, pixels->w, pixels->h, pixels->pitch);
         isDrawing = true;
         raster.Help();
         return !raster.CanOverlap && ShowDrawn(wait: true);

@@ -12,6 +12,8 @@ public sealed class BandedRaster : IDisposable
     SKSurface[] bands = [];
     (nint Pixels, int Width, int Height, int RowBytes) target;
     SKPicture? frame;
+    SKPicture? recorded;
+    (int Width, int Height) recordedSize;
 
     /// <param name="bandCount">Best a few times the cores, so that a band of the busy middle does not hold up the rest.</param>
     public BandedRaster(int bandCount)
@@ -40,9 +42,35 @@ public sealed class BandedRaster : IDisposable
     public void Begin(Action<SKCanvas> paint, nint pixels, int width, int height, int rowBytes)
     {
         Finish();
-        Prepare(pixels, width, height, rowBytes);
+        Record(paint, width, height);
+        Start(pixels, width, height, rowBytes);
+    }
+
+    /// <summary>
+    /// Records the next frame on the calling thread, while the bands of the one begun before may still be drawing: a
+    /// recording holds what it draws, so the game may go on changing meanwhile.
+    /// </summary>
+    public void Record(Action<SKCanvas> paint, int width, int height)
+    {
+        recorded?.Dispose();
+        recorded = null;
         paint(recorder.BeginRecording(SKRect.Create(width, height), useRTree: true));
-        frame = recorder.EndRecording();
+        (recorded, recordedSize) = (recorder.EndRecording(), (width, height));
+    }
+
+    /// <summary>Whether the frame recorded last was recorded at this size.</summary>
+    public bool IsRecordedAt(int width, int height) => recorded is not null && recordedSize == (width, height);
+
+    /// <summary>
+    /// Finishes the frame begun before, and sets the other threads to draw the one recorded last into the pixels. Until
+    /// <see cref="Finish"/> nothing else may touch them.
+    /// </summary>
+    public void Start(nint pixels, int width, int height, int rowBytes)
+    {
+        Finish();
+        var next = recorded ?? throw new InvalidOperationException("No frame has been recorded.");
+        Prepare(pixels, width, height, rowBytes);
+        (frame, recorded) = (next, null);
         crew.Start(bands.Length);
     }
 
@@ -66,6 +94,7 @@ public sealed class BandedRaster : IDisposable
     public void Dispose()
     {
         Finish();
+        recorded?.Dispose();
         crew.Dispose();
         Drop();
         recorder.Dispose();

@@ -51,6 +51,26 @@ public sealed class BandedRasterTests
     }
 
     [Fact]
+    public void The_next_frame_is_recorded_while_the_one_before_is_drawn_and_drawn_only_after_it()
+    {
+        using var target = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var raster = new BandedRaster(7);
+        Assert.Throws<InvalidOperationException>(() =>
+            raster.Start(target.GetPixels(), Width, Height, target.RowBytes)
+        );
+
+        raster.Begin(Paint, target.GetPixels(), Width, Height, target.RowBytes);
+        raster.Record(Fill, Width, Height);
+        Assert.True(raster.IsRecordedAt(Width, Height));
+        Assert.False(raster.IsRecordedAt(Width + 1, Height));
+        raster.Start(target.GetPixels(), Width, Height, target.RowBytes);
+        raster.Finish();
+
+        Assert.False(raster.IsRecordedAt(Width, Height));
+        Assert.All(target.Pixels, pixel => Assert.Equal(SKColors.Teal, pixel));
+    }
+
+    [Fact]
     public void A_target_of_another_size_gets_bands_of_its_own()
     {
         using var raster = new BandedRaster(3);
