@@ -111,8 +111,8 @@ static class NetworkObjects
 
     static void WriteStream(NetworkView view)
     {
-        if (stream.WriteFrom(view) is { } values)
-            Multiplayer.Client.Send(new StreamSent(view.Id, values));
+        if (stream.PackFrom(view) is { } packed)
+            Multiplayer.Client.Send(packed);
     }
 
     static SceneObject Build(Template template, ObjectSpawned spawned) =>

@@ -121,6 +121,9 @@ public sealed class RoomClient(IRoomListener listener)
 
     public void Send(RoomMessage message) => socket?.Send(message);
 
+    /// <summary>Sends a message packed already.</summary>
+    internal void Send(byte[] packed) => socket?.Send(packed);
+
     /// <summary>Ends when the server has answered everything sent so far.</summary>
     public Task RoundTrip() => socket?.RoundTrip() ?? Task.CompletedTask;
 

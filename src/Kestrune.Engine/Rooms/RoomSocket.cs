@@ -22,6 +22,8 @@ sealed class RoomSocket
 
     public void Send(RoomMessage message) => wire.Send(message);
 
+    public void Send(byte[] packed) => wire.Send(packed);
+
     public void Close() => wire.Close();
 
     public void Abort() => wire.Abort();

@@ -55,7 +55,14 @@ public sealed class RoomStream
     }
 
     /// <returns>Null when nothing was written.</returns>
-    internal byte[]? WriteFrom(NetworkView view)
+    internal byte[]? WriteFrom(NetworkView view) => Write(view) ? bytes.ToArray() : null;
+
+    /// <summary>The update as a message for the room, packed whole.</summary>
+    /// <returns>Null when nothing was written.</returns>
+    internal byte[]? PackFrom(NetworkView view) =>
+        Write(view) ? StreamSent.Pack(view.Id, bytes.GetBuffer().AsSpan(0, (int)bytes.Length)) : null;
+
+    bool Write(NetworkView view)
     {
         IsWriting = true;
         bytes.SetLength(0);
@@ -74,7 +81,7 @@ public sealed class RoomStream
             bytes.Position = bytes.Length;
             wroteAny |= length > 0;
         }
-        return wroteAny ? bytes.ToArray() : null;
+        return wroteAny;
     }
 
     internal void ReadInto(NetworkView view, byte[] values)

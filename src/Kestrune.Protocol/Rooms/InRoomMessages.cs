@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using MessagePack;
 
@@ -53,4 +54,29 @@ public sealed record CallsRemoved(int ViewId) : RoomMessage
 }
 
 [MessagePackObject]
-public sealed record StreamSent([property: Key(0)] int ViewId, [property: Key(1)] byte[] Values) : RoomMessage;
+public sealed record StreamSent([property: Key(0)] int ViewId, [property: Key(1)] byte[] Values) : RoomMessage
+{
+    // Its key among the room's messages.
+    const int Kind = 18;
+
+    [ThreadStatic]
+    static ArrayBufferWriter<byte>? packing;
+
+    /// <summary>
+    /// Packs an update as <see cref="RoomMessage.Pack"/> would, from values held elsewhere: every networked object sends
+    /// one ten times a second, so the message itself is the only thing made.
+    /// </summary>
+    public static byte[] Pack(int viewId, ReadOnlySpan<byte> values)
+    {
+        var buffer = packing ??= new ArrayBufferWriter<byte>();
+        buffer.ResetWrittenCount();
+        var writer = new MessagePackWriter(buffer);
+        writer.WriteArrayHeader(2);
+        writer.Write(Kind);
+        writer.WriteArrayHeader(2);
+        writer.Write(viewId);
+        writer.Write(values);
+        writer.Flush();
+        return buffer.WrittenSpan.ToArray();
+    }
+}

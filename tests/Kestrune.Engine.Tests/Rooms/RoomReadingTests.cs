@@ -92,6 +92,36 @@ public sealed class RoomReadingTests : EngineTest
         Assert.Same(animation, walker.Animation);
     }
 
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(1001, 255)]
+    [InlineData(300_000, 256)]
+    [InlineData(-5, 70_000)]
+    public void An_update_packed_in_place_is_the_message_packed_whole(int viewId, int length)
+    {
+        var values = Enumerable.Range(0, length).Select(i => (byte)i).ToArray();
+        Assert.Equal(new StreamSent(viewId, values).Pack(), StreamSent.Pack(viewId, values));
+    }
+
+    [Fact]
+    public void An_own_update_is_packed_with_nothing_made_but_the_message()
+    {
+        var view = Streamed(new Walker { Animation = "run", Look = "Shirt_12" });
+        var stream = new RoomStream();
+        var message = stream.PackFrom(view)!;
+        Assert.Equal(new StreamSent(view.Id, new RoomStream().WriteFrom(view)!).Pack(), message);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < Updates; i++)
+            stream.PackFrom(view);
+        // An array's own header is 24 bytes, and its length is rounded up to whole words.
+        Assert.InRange(
+            (GC.GetAllocatedBytesForCurrentThread() - before) / Updates,
+            message.Length,
+            message.Length + 32
+        );
+    }
+
     [Fact]
     public void A_full_table_of_texts_starts_again()
     {
@@ -125,6 +155,8 @@ public sealed class RoomReadingTests : EngineTest
     // Writes what a walker in a hub does: texts, values that the reader passes over, and a place.
     sealed class Walker : Component, IStreamed
     {
+        static readonly float[] Bars = [1, 2];
+
         public string Animation = "";
         public string Look = "";
         public Vector3 Place = new(1, 2, 3);
@@ -141,7 +173,7 @@ public sealed class RoomReadingTests : EngineTest
             {
                 stream.Write(true);
                 stream.Write("not read");
-                stream.Write(new[] { 1f, 2f });
+                stream.Write(Bars);
             }
             else
                 stream.Skip(3);
