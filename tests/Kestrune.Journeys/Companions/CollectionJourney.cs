@@ -19,6 +19,9 @@ public sealed class CollectionJourney : Journey
         Assert.Contains(game.Look().Texts, text => text.Contains("Obtain stage : 1-2, 1-9", StringComparison.Ordinal));
         game.Do("tap CloseButton", "wait 0.3", "tap NextCards", "wait 0.3", "audit");
 
+        game.Do("tap Premium", "until panel CollectionPremiumPanel", "wait 0.5");
+        Assert.Contains("Obtained: 3", game.Look().Texts);
+        game.Do("tap Mia", "tap NextCards", "wait 0.3", "tap Collection", "until panel CollectionPanel", "wait 0.5");
         game.Do("tap BackButton", "wait 0.5");
         Assert.DoesNotContain("CollectionPanel", game.Look().Panels);
         game.Do(

@@ -161,6 +161,11 @@ static class ScriptTable
         new(Script.Character.CompanionTeam, Town, "tap Team; wait 1"),
         new(Script.Companions.Collection, $"{Town}; tap Companion; wait 1; tap Back Button", "tap Collection; wait 1"),
         new(
+            Script.Companions.PremiumCollection,
+            $"{Town}; tap Collection; until panel CollectionPanel",
+            "tap Premium; wait 2"
+        ),
+        new(
             Script.Inventory.EquipPotions,
             $"{Departure}; tap HpPotionSlot; wait 0.5; tap Unequip; tap Equip",
             "tap Done"

@@ -6,9 +6,6 @@ namespace Kestrune.Game.Companions.Collection;
 /// The page of a kind opens over the row.</summary>
 partial class CollectionScreen
 {
-    public const string PremiumPanel = "CollectionPremiumPanel";
-    public const string PlayerSkillPreviewPanel = "PlayerSkillPreviewPanel";
-    public const string CompanionSkillPreviewPanel = "CompanionSkillPreviewPanel";
     const int CardCount = 5;
     const float CardGap = 12;
 
@@ -54,28 +51,12 @@ partial class CollectionScreen
                     ),
                 ]
         );
-        // The page's own bar holds the way back and the purse, as the bar beside other pages does.
-        screen
-            .Owner.Require<Image>()
-            .Holding(
-                Kit.BackButton(screen.OnBack).Pinned(Anchor.TopLeft, 16, -6),
-                Kit.Row(
-                        Kit.Currency(Icons.Gold, screen.goldValueLabel = Kit.Amount()),
-                        Kit.Currency(Icons.Gem, screen.gemValueLabel = Kit.Amount())
-                    )
-                    .Pinned(Anchor.TopRight, -16, -13)
-            );
-        return screen;
+        return AlbumPage.Furnish(screen, screen.OnBack, out screen.goldValueLabel, out screen.gemValueLabel);
     }
 
     static SceneObject Header(CollectionScreen s) =>
         Kit.Row(
-                Kit.Tabs(
-                        ("Collection", s.OnCollectionButtonClick),
-                        ("Premium", s.OnPremiumButtonClick),
-                        ("Skill Demo", s.OnPlayerSkillDemoClick)
-                    )
-                    .Named("CollectionTabs"),
+                AlbumPage.Tabs(0, s.OnCollectionButtonClick, s.OnPremiumButtonClick, s.OnPlayerSkillDemoClick),
                 Kit.Spacer(),
                 s.totalCompObtained = Kit.Label(Style.Number).Named("Obtained"),
                 Kit.Gap(24),
@@ -89,8 +70,6 @@ partial class CollectionScreen
     static SceneObject Row(CollectionScreen s)
     {
         s.cards = Kit.Many(CardCount, CompanionInfo.Build);
-        foreach (var (index, card) in s.cards.Index())
-            card.ContainerIndex = index;
         s.scrollContent = Kit.Row([.. s.cards.Select(card => card.Owner)]).Spaced(CardGap).Named("Cards");
         s.scrollContent.Add(new CardSwipe { screen = s });
         return Kit.Row(
@@ -167,29 +146,29 @@ partial class CollectionScreen
     public void OnPremiumButtonClick()
     {
         PlayButtonSFX();
-        if (!HudSteps.Offers(PremiumPanel))
+        if (!HudSteps.Offers(AlbumPage.PremiumPanel))
             return;
         OnBack();
-        Screens.Show(PremiumPanel);
+        Screens.Show(AlbumPage.PremiumPanel);
     }
 
     public void OnPlayerSkillDemoClick()
     {
         PlayButtonSFX();
-        if (!HudSteps.Offers(PlayerSkillPreviewPanel))
+        if (!HudSteps.Offers(AlbumPage.PlayerSkillPreviewPanel))
             return;
         Owner.SetActive(false);
-        Screens.Show(PlayerSkillPreviewPanel);
+        Screens.Show(AlbumPage.PlayerSkillPreviewPanel);
     }
 
     public void OnPremiumCompanionSkillPreview(CompanionInfo card)
     {
         PlayButtonSFX();
-        if (!HudSteps.Offers(CompanionSkillPreviewPanel))
+        if (!HudSteps.Offers(AlbumPage.CompanionSkillPreviewPanel))
             return;
         Quieten();
         SetActiveNames(false);
-        Screens.Show(CompanionSkillPreviewPanel);
+        Screens.Show(AlbumPage.CompanionSkillPreviewPanel);
     }
 
     /// <summary>Stops its figures and animations, for a screen that opens over it.</summary>

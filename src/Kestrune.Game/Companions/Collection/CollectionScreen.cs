@@ -8,7 +8,6 @@ public sealed partial class CollectionScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.COLLECTION_SCREEN_STRING;
     public const int MAX_STAR = CollectionAlbum.HighestGrade;
-    public const float FigureScale = 40;
 
     static readonly string[] TypeIcons =
     [
@@ -209,27 +208,21 @@ public sealed partial class CollectionScreen : ActiveScreen
         containerIndex = card.ContainerIndex;
         var entry = entries[orderIndex];
         card.Clear();
-        card.ShowKind(entry.Name, entry.IsOwned);
-        card.companionName.Text = Localization.Get(entry.Name);
+        card.ShowKind(entry, Localization.Get(entry.Name));
         (card.companionTypes.Sprite, card.companionTypes.Color) = (
             Art.Sprite(Bundle.Icon, TypeIconOf(entry.Type)),
             Color.White
         );
-        card.companionGrade.Show(entry.Grade);
         var requirementIndex = companionNameDescendingOrder.IndexOf(entry.Required);
         card.CompanionIndex = entry.Number;
         card.StageAvail = CollectionAlbum.StageFor(entry.Stages, GameInformation.ChangeStageAvail) - 1;
         card.MatStageAvail = CollectionAlbum.StageFor(entry.MaterialStages, GameInformation.ChangeStageAvail) - 1;
-        card.CompanionName = entry.Name;
-        card.CompanionStar = entry.Grade;
         card.RequirementIndex = requirementIndex;
         card.CompanionMaterial = entry.Material;
         card.MatAmtNeeded = entry.MaterialCount;
         card.NavIndex = entry.Navigation;
         card.HasCompanionMaterial = entry.Required != AlbumEntry.None;
         card.RequirementStar = requirementIndex >= 0 ? entries[requirementIndex].Grade : 1;
-        card.premiumSkillPreviewButton.SetActive(entry.Grade >= MAX_STAR);
-        card.companionAmountLabel.Text = $"X {entry.Copies}";
         WriteObtained();
     }
 

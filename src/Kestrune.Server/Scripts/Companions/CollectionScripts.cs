@@ -40,6 +40,25 @@ static class CollectionScripts
         };
     }
 
+    /// <summary>"names+grades+stages": a stage list a kind, "." between kinds; "err" for any refusal.</summary>
+    [Script(nameof(PremiumCollection), Proof = Proof.Cookie, RefusalText = Premium.Error)]
+    static string PremiumAlbum(ScriptCall call)
+    {
+        call.CheckCodec(WireSettings.LoadingPassCode);
+        var kinds = GameTables.Companions.Where(kind => kind.Source == CompanionSource.Premium).ToList();
+        return string.Join(
+            Premium.Sections,
+            Joined(kinds, kind => kind.Name),
+            Joined(kinds, kind => $"{kind.Grade}"),
+            string.Join(
+                Premium.StageLists,
+                kinds.Select(kind =>
+                    StagesTowards(kind) is { Length: > 0 } stages ? string.Join(Premium.Items, stages) : None
+                )
+            )
+        );
+    }
+
     /// <summary>Its own stages, or those of the nearest kind it evolves from that drops in a stage.</summary>
     static int[] StagesTowards(CompanionRow kind)
     {

@@ -1,0 +1,45 @@
+using Kestrune.Game.Lobby.Hud;
+
+namespace Kestrune.Game.Companions.Collection;
+
+/// <summary>What the album's three pages share: their tabs, and the way back and the purse on the page's bar.</summary>
+public static class AlbumPage
+{
+    public const string PremiumPanel = "CollectionPremiumPanel";
+    public const string PlayerSkillPreviewPanel = "PlayerSkillPreviewPanel";
+    public const string CompanionSkillPreviewPanel = "CompanionSkillPreviewPanel";
+
+    public static TabBar Tabs(int selected, Action onCollection, Action onPremium, Action onSkillDemo)
+    {
+        var tabs = Kit.Tabs(("Collection", onCollection), ("Premium", onPremium), ("Skill Demo", onSkillDemo))
+            .Named("CollectionTabs");
+        tabs.Select(selected);
+        return tabs;
+    }
+
+    /// <summary>The page's own bar holds the way back and the purse, as the bar beside other pages does.</summary>
+    public static T Furnish<T>(T screen, Action onBack, out Label gold, out Label gem)
+        where T : ActiveScreen
+    {
+        screen
+            .Owner.Require<Image>()
+            .Holding(
+                Kit.BackButton(onBack).Pinned(Anchor.TopLeft, 16, -6),
+                Kit.Row(Kit.Currency(Icons.Gold, gold = Kit.Amount()), Kit.Currency(Icons.Gem, gem = Kit.Amount()))
+                    .Pinned(Anchor.TopRight, -16, -13)
+            );
+        return screen;
+    }
+
+    public static void ShowPurse(Label gold, Label gem) =>
+        (gold.Text, gem.Text) = (GameInformation.PlayerGold.ToString("n0"), $"{GameInformation.PlayerGem}");
+
+    /// <summary>Opens another page of the album, if the game has it.</summary>
+    public static bool Open(string panel)
+    {
+        if (!HudSteps.Offers(panel))
+            return false;
+        Screens.Show(panel);
+        return true;
+    }
+}

@@ -1,0 +1,341 @@
+using static Kestrune.Protocol.Scripts.Script.Companions;
+
+namespace Kestrune.Game.Companions.Collection;
+
+/// <summary>The premium kinds that the server names, three at a time: the kinds held first, with how many of each,
+/// where each is found, and a preview of the skill of the greatest.</summary>
+public sealed class CollectionPremiumScreen : ActiveScreen
+{
+    public const string Panel = AlbumPage.PremiumPanel;
+    const int CellCount = 3;
+    const int MostStars = 6;
+    const int FallbackGrade = 4;
+    const float ResendSeconds = 1;
+
+    [Bound]
+    CompanionPremiumInfo[] cells;
+
+    [Bound]
+    Label totalCompObtained,
+        starFilterLabel,
+        goldValueLabel,
+        gemValueLabel;
+
+    [Bound]
+    SceneObject companionReqArea;
+
+    [Bound]
+    StarRow[] companionStarRequirement;
+
+    List<AlbumEntry> entries = [];
+    public int totalCompanionObtainedCount;
+    public int currentStarFilter = MostStars;
+
+    /// <summary>The entry shown in the first cell.</summary>
+    public int CompanionCountToDisplay { get; set; }
+    public int FirstElementIndex { get; set; }
+    public int StageAvail { get; set; }
+    public IReadOnlyList<AlbumEntry> Entries => entries;
+
+    [Template(Panel, Bundle.Ui)]
+    static SceneObject Build()
+    {
+        var screen = Kit.Page<CollectionPremiumScreen>(
+            "Collection",
+            s =>
+                [
+                    Kit.Column(
+                            Kit.Row(
+                                    AlbumPage.Tabs(
+                                        1,
+                                        s.OnCollectionButtonClick,
+                                        s.OnPremiumButtonClick,
+                                        s.OnPlayerSkillDemoClick
+                                    ),
+                                    Kit.Spacer(),
+                                    s.totalCompObtained = Kit.Label(Style.Number).Named("Obtained"),
+                                    Kit.Gap(24),
+                                    Kit.IconButton(Icons.Left, s.OnStarLeftButtonClick, size: 48).Named("StarLeft"),
+                                    Kit.Row(
+                                            Kit.Icon(Icons.Star, 36),
+                                            s.starFilterLabel = Kit.Label($"{MostStars}", Style.Title)
+                                                .Named("StarFilter")
+                                        )
+                                        .Spaced(4),
+                                    Kit.IconButton(Icons.Right, s.OnStarRightButtonClick, size: 48).Named("StarRight")
+                                )
+                                .Spaced(8),
+                            Kit.Row(
+                                    Kit.IconButton(Icons.Left, s.OnLeftButtonClick, size: 48).Named("PreviousCards"),
+                                    Kit.Row([
+                                            .. (s.cells = Kit.Many(CellCount, CompanionPremiumInfo.Build)).Select(
+                                                cell => cell.Owner
+                                            ),
+                                        ])
+                                        .Spaced(24)
+                                        .Named("Cards"),
+                                    Kit.IconButton(Icons.Right, s.OnRightButtonClick, size: 48).Named("NextCards")
+                                )
+                                .Spaced(16),
+                            Kit.Row(
+                                    Kit.Inset(
+                                            Kit.Row([
+                                                    .. Enumerable
+                                                        .Range(1, MostStars)
+                                                        .Select(grade => StarButton(s, grade)),
+                                                ])
+                                                .Spaced(6),
+                                            s.companionReqArea = Requirement(s)
+                                        )
+                                        .Named("PremiumFooter"),
+                                    Kit.MainButton("Go", s.OnGoButtonClick, Icons.Map).Named("GoButton")
+                                )
+                                .Spaced(16)
+                        )
+                        .Spaced(10)
+                        .Stretched(),
+                ]
+        );
+        return AlbumPage.Furnish(screen, screen.OnBack, out screen.goldValueLabel, out screen.gemValueLabel);
+    }
+
+    static SceneObject StarButton(CollectionPremiumScreen s, int grade) =>
+        Kit.Button(Tone.Slate, s.JumpTo(grade), Kit.Label($"{grade}", Style.Strong), Kit.Icon(Icons.Star, 24))
+            .Named($"Star{grade}")
+            .Wide(84);
+
+    /// <summary>Two of the grade below make the kind.</summary>
+    static SceneObject Requirement(CollectionPremiumScreen s)
+    {
+        s.companionStarRequirement = Kit.Many(2, _ => Kit.Stars(most: MostStars, size: 22));
+        return Kit.Row(
+                Kit.Label("Evolves from", Style.Muted),
+                s.companionStarRequirement[0],
+                Kit.Label("+", Style.Title),
+                s.companionStarRequirement[1]
+            )
+            .Spaced(8)
+            .Named("RequirementArea")
+            .Hidden();
+    }
+
+    Action JumpTo(int grade) =>
+        grade switch
+        {
+            1 => OnStarOneButtonClick,
+            2 => OnStarTwoButtonClick,
+            3 => OnStarThreeButtonClick,
+            4 => OnStarFourButtonClick,
+            5 => OnStarFiveButtonClick,
+            _ => OnStarSixButtonClick,
+        };
+
+    public override void Show()
+    {
+        base.Show();
+        AlbumPage.ShowPurse(goldValueLabel, gemValueLabel);
+        BusyPanel.Open();
+        StartTask(Collection());
+    }
+
+    /// <summary>A lost reply is asked for again a second later; "err", or a list that cannot be read, is told, and the
+    /// cells stay as they were.</summary>
+    IEnumerator Collection()
+    {
+        string? reply = null;
+        while (reply is null)
+        {
+            var load = LegacyRequest.To(PremiumCollection).Once().OnReply(text => reply = text);
+            yield return load;
+            if (reply is null)
+                yield return Wait.RealSeconds(ResendSeconds);
+        }
+        BusyPanel.Close();
+        if (reply == Premium.Error || Parse(reply) is not { } listed)
+        {
+            Dialogs.Message("Error");
+            yield break;
+        }
+        entries = CollectionAlbum.Premium(listed);
+        totalCompanionObtainedCount = entries.Count(entry => entry.IsOwned);
+        InitializeCompanion();
+    }
+
+    /// <summary>Names, grades and stage lists; none for a reply whose sections do not agree.</summary>
+    public static List<AlbumEntry>? Parse(string reply)
+    {
+        if (reply.Split(Premium.Sections) is not [var names, var grades, var stages])
+            return null;
+        var (nameList, gradeList, stageList) = (
+            names.Split(Premium.Items),
+            grades.Split(Premium.Items),
+            stages.Split(Premium.StageLists)
+        );
+        if (nameList.Length != gradeList.Length || nameList.Length != stageList.Length)
+            return null;
+        var listed = new List<AlbumEntry>();
+        for (var i = 0; i < nameList.Length; i++)
+        {
+            if (!int.TryParse(gradeList[i], out var grade))
+                return null;
+            listed.Add(new AlbumEntry(nameList[i], grade, stageList[i]));
+        }
+        return listed;
+    }
+
+    public void InitializeCompanion()
+    {
+        foreach (var cell in cells)
+            cell.Clear();
+        ResetActiveSelection();
+        for (var i = 0; i < CellCount && CompanionCountToDisplay + i < entries.Count; i++)
+        {
+            var (cell, entry) = (cells[i], entries[CompanionCountToDisplay + i]);
+            cell.ShowKind(entry, entry.Name);
+            // The list names no roles.
+            cell.companionTypes.SetActive(false);
+            cell.CompanionIndex = i;
+            cell.StageAvail = CollectionAlbum.StageFor(entry.Stages, GameInformation.ChangeStageAvail) - 1;
+            cell.IsCompanionFirst = i == 0;
+        }
+        FirstElementIndex = CompanionCountToDisplay;
+        totalCompObtained.Text = $"{Localization.Get("Obtained")}: {totalCompanionObtainedCount}";
+    }
+
+    public void OnLeftButtonClick()
+    {
+        PlayButtonSFX();
+        if (CompanionCountToDisplay <= 0)
+            return;
+        CompanionCountToDisplay--;
+        InitializeCompanion();
+    }
+
+    public void OnRightButtonClick()
+    {
+        PlayButtonSFX();
+        if (CompanionCountToDisplay >= entries.Count - CellCount)
+            return;
+        CompanionCountToDisplay++;
+        InitializeCompanion();
+    }
+
+    public void OnStarLeftButtonClick() => StepFilter(Math.Max(1, currentStarFilter - 1));
+
+    public void OnStarRightButtonClick() => StepFilter(Math.Min(MostStars, currentStarFilter + 1));
+
+    void StepFilter(int grade)
+    {
+        PlayButtonSFX();
+        currentStarFilter = grade;
+        starFilterLabel.Text = $"{grade}";
+        JumpToGrade(grade);
+    }
+
+    public void OnStarOneButtonClick() => JumpToGrade(1);
+
+    public void OnStarTwoButtonClick() => JumpToGrade(2);
+
+    public void OnStarThreeButtonClick() => JumpToGrade(3);
+
+    public void OnStarFourButtonClick() => JumpToGrade(4);
+
+    public void OnStarFiveButtonClick() => JumpToGrade(5);
+
+    public void OnStarSixButtonClick() => JumpToGrade(6);
+
+    /// <summary>The first entry of the grade comes to the first cell; a grade that none has moves nothing.</summary>
+    public void JumpToGrade(int grade)
+    {
+        if (entries.FindIndex(entry => entry.Grade == grade) is not (>= 0 and var first))
+            return;
+        CompanionCountToDisplay = first;
+        InitializeCompanion();
+    }
+
+    public void Select(CompanionPremiumInfo cell)
+    {
+        StageAvail = cell.StageAvail;
+        SetActiveSelection(cell.ContainerIndex);
+        SetCompanionRequirement(cell.CompanionStar - 1);
+    }
+
+    public void SetActiveSelection(int selectionAnimObjIndex)
+    {
+        ResetActiveSelection();
+        companionReqArea.SetActive(true);
+        cells[selectionAnimObjIndex].companionSelectAnim.SetActive(true);
+    }
+
+    void ResetActiveSelection()
+    {
+        companionReqArea.SetActive(false);
+        foreach (var cell in cells)
+            cell.companionSelectAnim.SetActive(false);
+    }
+
+    public void SetCompanionRequirement(int companionStarReq)
+    {
+        foreach (var stars in companionStarRequirement)
+            stars.Show(companionStarReq);
+    }
+
+    /// <summary>A kind with no stage jumps to the four-star kinds instead.</summary>
+    public void OnGoButtonClick()
+    {
+        PlayButtonSFX();
+        if (StageAvail < 0 && AlbumWays.CanLeave)
+            JumpToGrade(FallbackGrade);
+        else
+            Travel(StageAvail);
+    }
+
+    public void Travel(int stage)
+    {
+        if (!AlbumWays.CanLeave || stage < 0)
+            return;
+        if (!AlbumWays.IsOpen(stage))
+            Dialogs.Message(AlbumWays.TooLow);
+        else
+            AlbumWays.Travel(stage, chooses: false);
+    }
+
+    public void OnCollectionButtonClick()
+    {
+        PlayButtonSFX();
+        OnBack();
+        Screens.Show(CollectionScreen.Panel);
+    }
+
+    public void OnPremiumButtonClick()
+    {
+        PlayButtonSFX();
+        BusyPanel.Open();
+        CompanionCountToDisplay = 0;
+        StartTask(Collection());
+    }
+
+    public void OnPlayerSkillDemoClick()
+    {
+        PlayButtonSFX();
+        if (!Screens.Exists(AlbumPage.PlayerSkillPreviewPanel))
+        {
+            NotBuilt.Yet(AlbumPage.PlayerSkillPreviewPanel);
+            return;
+        }
+        OnBack();
+        Screens.Show(AlbumPage.PlayerSkillPreviewPanel);
+    }
+
+    public void OnPremiumCompanionSkillPreview(CompanionPremiumInfo cell)
+    {
+        PlayButtonSFX();
+        if (!Screens.Exists(AlbumPage.CompanionSkillPreviewPanel))
+        {
+            NotBuilt.Yet(AlbumPage.CompanionSkillPreviewPanel);
+            return;
+        }
+        OnBack();
+        Screens.Show(AlbumPage.CompanionSkillPreviewPanel);
+    }
+}
