@@ -30,4 +30,25 @@ public sealed class CollectionTests : ServerTest
         Assert.Equal(("Malus", "10"), (required[Array.IndexOf(main, "Gozen")], counts[Array.IndexOf(main, "Gozen")]));
         Assert.Equal("0", counts[Array.IndexOf(main, "Malus")]);
     }
+
+    [Fact]
+    public async Task The_premium_list_gives_each_premium_kind_a_stage_list_and_err_to_anyone_but_its_caller()
+    {
+        var (player, other) = (await SignIn(SavedGame.Novice), await SignIn(SavedGame.Novice));
+        var own = new
+        {
+            idnum = player.AccountId,
+            chargen = 0,
+            codec = CheckValues.Codec(WireSettings.LoadingPassCode, player.AccountId, 0),
+        };
+
+        var sections = (await player.PostForText(PremiumCollection, own)).Split(Premium.Sections);
+        var (names, grades, stages) = (sections[0].Split(','), sections[1].Split(','), sections[2].Split('.'));
+        Assert.Equal([names.Length, names.Length], new[] { grades.Length, stages.Length });
+        Assert.Equal(
+            ("6", "70,90"),
+            (grades[Array.IndexOf(names, "Ariella")], stages[Array.IndexOf(names, "Ariella")])
+        );
+        Assert.Equal(Premium.Error, await other.PostForText(PremiumCollection, own));
+    }
 }
