@@ -16,9 +16,24 @@ public sealed class AssetLoad : SingletonParent
 
     public List<SceneObject>? AnimObj { get; private set; } = [];
 
+    /// <summary>The smith's result effects: the light of a run, its failure, and the glow of a fusion.</summary>
+    static readonly string[] EffectRigs = ["SmithLight", "SmithFailure"];
+
     public static AssetLoad Get =>
-        instance.IfExists()
-        ?? (instance = FindOnly<AssetLoad>().IfExists() ?? new SceneObject("AssetLoad").Add<AssetLoad>());
+        instance.IfExists() ?? (instance = FindOnly<AssetLoad>().IfExists() ?? Create());
+
+    // The templates are kept, switched off, on the pool itself, which outlives the scenes that its copies die with.
+    static AssetLoad Create()
+    {
+        var pool = new SceneObject("AssetLoad").Add<AssetLoad>();
+        var effects = new SceneObject("SmithEffects");
+        foreach (var rig in EffectRigs)
+            effects.With(new SceneObject(rig).Add(new Rig { Data = Art.Load<RigData>(rig) }).Owner);
+        effects.SetActive(false);
+        pool.Owner.With(effects);
+        pool.m_animObj = [effects];
+        return pool;
+    }
 
     // The window is left as the player has it: warming effects is no reason to change the display.
     protected override void OnCreated() => Owner.SurviveSceneLoads();
@@ -58,6 +73,7 @@ public sealed class AssetLoad : SingletonParent
             try
             {
                 var copy = template.Copy();
+                copy.SetParent(null, keepWorldPlace: false);
                 copy.LocalPosition = OutOfView;
                 copy.SetActive(false);
                 foreach (var child in copy.Children)
