@@ -6,7 +6,7 @@ partial class CompanionStrengthenScreen
 {
     public const string FlyClip = "CompanionStrengthen";
     const float FigureScale = 50;
-    const float EffectScale = 100;
+    const float EffectScale = 80;
     const float Width = 560;
     const float Height = 556;
     const float MaterialSide = 88;
