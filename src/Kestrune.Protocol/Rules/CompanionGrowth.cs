@@ -1,3 +1,5 @@
+using Kestrune.Protocol.Tables;
+
 namespace Kestrune.Protocol.Rules;
 
 /// <summary>
@@ -19,6 +21,49 @@ public static class CompanionGrowth
     public const int FailFragments = 10;
 
     public const string LifeFragment = "Life Fragment";
+
+    // Gold an evolution costs, by the grade it starts from.
+    static readonly int[] EvolutionGold = [0, 7_500, 23_000, 33_000, 126_000, 156_000];
+
+    /// <summary>The first grade whose evolution takes class stones, and may take a shield.</summary>
+    public const int FirstStoneGrade = 4;
+    public const int StonesNeeded = 10;
+    public const string Shield = "Shield";
+
+    /// <summary>Fragments that a chosen class's stone takes, and a random one.</summary>
+    public const int ClassStoneFragments = 200;
+    public const int RandomStoneFragments = 80;
+    public const string RandomStoneCode = "r";
+    public const string RandomStone = "Random Evolution Stone";
+
+    /// <summary>The class stones by the letter that names them in a craft, which is also the code that asks for one.</summary>
+    public static readonly (string Letter, string Stone)[] Stones =
+    [
+        ("a", "Fighter Evolution Stone"),
+        ("b", "Assassin Evolution Stone"),
+        ("c", "Tank Evolution Stone"),
+        ("d", "Archer Evolution Stone"),
+        ("e", "Mage Evolution Stone"),
+        ("f", "Support Evolution Stone"),
+    ];
+
+    /// <summary>The stone that a role's evolution takes; both kinds of support share one.</summary>
+    public static string StoneOf(CompanionRole role) =>
+        role switch
+        {
+            CompanionRole.Fighter => Stones[0].Stone,
+            CompanionRole.Assassin => Stones[1].Stone,
+            CompanionRole.Tanker => Stones[2].Stone,
+            CompanionRole.Archer => Stones[3].Stone,
+            CompanionRole.Mage => Stones[4].Stone,
+            _ => Stones[5].Stone,
+        };
+
+    /// <summary>The gold an evolution from this grade costs; none past five stars.</summary>
+    public static int EvolutionPrice(int grade) => grade is >= 1 and < 6 ? EvolutionGold[grade] : 0;
+
+    public static int StoneFragments(string code) =>
+        code == RandomStoneCode ? RandomStoneFragments : ClassStoneFragments;
 
     /// <summary>The chance that one material strengthens a companion; a material of its grade or above always does.</summary>
     public static float StrengthenChance(int grade, int materialGrade)

@@ -19,8 +19,65 @@ public sealed partial record Script
         /// <summary>The premium kinds in plain text: names, grades and stages, the sections joined by "+".</summary>
         public static readonly Script PremiumCollection = new("Collectibles/CompanionPremium.php");
 
+        /// <summary>Raises a fully strengthened companion a star, spending a twin of it; the client lowers the
+        /// gold by the evolution's price itself.</summary>
+        public static readonly Script Evolve = new(
+            "DatabasePhp/Generate_Items/CompanionEvolve/renew_Evolving_Companion2.php",
+            "evolving_companion"
+        );
+
+        /// <summary>The life fragments held and the evolution stones of each class. Its code 0 is a success.</summary>
+        public static readonly Script LifeFragments = new(
+            "DatabasePhp/LoadPlayerData_SP/Life_Fragment/renew_Data2.php",
+            "data2"
+        );
+
+        /// <summary>Turns life fragments into an evolution stone, a chosen one or a random one.</summary>
+        public static readonly Script CraftStone = new(
+            "DatabasePhp/LoadPlayerData_SP/Life_Fragment/renew_Craft2.php",
+            "craft2"
+        );
+
+        public static class EvolveReply
+        {
+            public const string Name = "Name";
+            public const string Id = "ID";
+        }
+
+        public static class FragmentReply
+        {
+            public const string PurificationLevel = "Stone_Purification_SkillLevel";
+            public const string Total = "Total_LifeFragment_Count";
+            public const string Current = "CurrentFrag";
+            public const string Required = "Fragment_Required";
+
+            /// <summary>Each class's stones held, then its crafting mastery, followed by these endings.</summary>
+            public const string CountEnding = "EvoStone_Count";
+            public const string MasteryEnding = "EvoStone_CraftMastery_Level";
+
+            /// <summary>The stones as rows of <see cref="StoneName"/> and <see cref="StoneRequired"/>.</summary>
+            public const string Stones = "EvoStone_Data";
+            public const string StoneName = "Equipment_Name";
+            public const string StoneRequired = "Required_Count";
+        }
+
+        public static class CraftReply
+        {
+            /// <summary>The letter of the stone made.</summary>
+            public const string Result = "Result";
+        }
+
         public static class Field
         {
+            // Evolution's: the companion, its twin, and above 0 to spend a shield.
+            public const string Main = "main_inventID";
+            public const string Material = "recipe_inventID";
+            public const string Shield = "isShield";
+
+            // Crafting's: the character's number, and a class stone's letter or the random stone's code.
+            public const string Character = "chnum";
+            public const string Code = "purCode";
+
             public const string Slot = "slot";
             public const string Name = "petname";
             public const string Grade = "petgrade";

@@ -21,6 +21,8 @@ static class SavedGames
     const int AscendedLevel = 75;
 
     static readonly string[] Team = ["Grann", "Alexia", "Mia", "Hillary"];
+    const string ReadyPair = "Varmint";
+    const string StonePair = "Pierre";
     static readonly string[] SkillsOnButtons = ["Bash", "Sword Impact", "Charge", "Sword Cannon"];
     static readonly string[] OtherSkills =
     [
@@ -140,5 +142,15 @@ static class SavedGames
         }
         foreach (var kind in GameTables.Companions.Where(kind => kind.Source == CompanionSource.Stage))
             hero.Receive(kind, count: kind.Grade == 1 ? 2 : 1);
+        // Pairs ready to evolve: a one-star's, and a four-star's that also takes class stones.
+        foreach (var pet in hero.Bags.Companions.Where(pet => pet.Name == ReadyPair))
+            pet.StrengthenLevel = pet.MaxStrengthenLevel;
+        foreach (
+            var pet in Enumerable.Range(0, 2).Select(_ => (OwnedCompanion)hero.Receive(GameTables.Item(StonePair)))
+        )
+            pet.StrengthenLevel = pet.MaxStrengthenLevel;
+        // One stone short of that evolution; the life fragments craft the tenth.
+        hero.Bags.StackOf(GameTables.Item(CompanionGrowth.StoneOf(CompanionRole.Fighter)).Id)!.Count =
+            CompanionGrowth.StonesNeeded - 1;
     }
 }
