@@ -52,5 +52,9 @@ static class CompanionPrompts
 
     public static void Craft() => Screens.Find<CraftingScreen>()?.Crafting();
 
-    public static void UseEvolutionShield(DynamicYesNoConfirmationScreen dialog) => NotBuilt.Yet("evolution shield");
+    public static void UseEvolutionShield(DynamicYesNoConfirmationScreen dialog)
+    {
+        Screens.Find<CompanionEvolveScreen>()?.ShieldEvolutionRequirement();
+        dialog.OnBack();
+    }
 }

@@ -126,9 +126,9 @@ public class PetInventorySlot : Component
             MaterialPicker.Strengthening(this, grid, strengthening);
             return;
         }
-        if (Screens.IsOpen(ScreenNames.COMPANION_EVOLVE_SCREEN_STRING))
+        if (Screens.Find<CompanionEvolveScreen>(CompanionEvolveScreen.Panel) is { } evolution)
         {
-            NotBuilt.Yet("companion evolution");
+            MaterialPicker.Evolution(this, grid, evolution);
             return;
         }
         if (Screens.Find<CompanionDetailScreen>(CompanionDetailScreen.Panel) is { } detail)

@@ -1,12 +1,346 @@
+using Kestrune.Game.Companions.Teams;
+using static Kestrune.Protocol.Scripts.Script.Companions;
+
 namespace Kestrune.Game.Companions.Growth;
 
-/// <summary>Raises a companion by a star.</summary>
-public sealed class CompanionEvolveScreen : ActiveScreen
+/// <summary>Raises a fully strengthened companion a star with a twin of it, gold and, from four stars on, ten stones of
+/// its class. Openers call <see cref="Open"/> with the bag's own record; the grid picks the twin.</summary>
+public sealed partial class CompanionEvolveScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.COMPANION_EVOLVE_SCREEN_STRING;
+    public const int StarRequiredEvolSton = CompanionGrowth.FirstStoneGrade;
+    const int EvolutionLessonNumber = 9;
+    const string ShieldFrame = "MAGICAL";
+
+    public PetInventorySlot PetEvolveSlot { get; set; } = new();
+    public PetMaterialSlot PetMatSlot => petMatSlot;
+    PetInventorySlot? petResultSlot;
+
+    /// <summary>Set from the tap until the server has answered.</summary>
+    public bool bEvolveStart;
+
+    public int evolutionStoneCount;
+    public int ShieldCounter { get; set; }
+    public int evolutionRequirementCount = CompanionGrowth.StonesNeeded;
+    public int shieldRequirementCount = 1;
+    public string evolutionStoneName = "";
 
     /// <summary>The companion in the material slot, if it holds one.</summary>
-    public PetItem? MaterialCompanion { get; private set; }
+    public PetItem? MaterialCompanion => petMatSlot is { IsFull: true, PetItemData: { } pet } ? pet : null;
 
-    public void InitializePetMaterialSlotData(PetItem companion) => NotBuilt.Yet("companion evolution", quiet: true);
+    PetItem? Main => PetEvolveSlot is { IsFull: true, PetItemData: var pet } ? pet : null;
+
+    static readonly Dictionary<string, CompanionRole> Roles = Enum.GetValues<CompanionRole>()
+        .ToDictionary(role => role.ToString());
+
+    public static int GetGold(PetItem.PetGrade grade) => CompanionGrowth.EvolutionPrice((int)grade);
+
+    /// <summary>Opens over the detail screen or the team, once the material bag is at hand.</summary>
+    public static IEnumerator Open(PetItem pet, int slotIndex)
+    {
+        yield return InventoryDataHandler.InventoryType.MATERIAL.EnsureLoaded();
+        if (Screens.Open<CompanionEvolveScreen>(Panel) is not { } screen)
+            yield break;
+        screen.ResetEvolvePet();
+        screen.ResetMaterialPetObject();
+        screen.ResetMaterialPetData();
+        (screen.PetEvolveSlot.SlotIndex, screen.PetEvolveSlot.PetSlotState) = (slotIndex, PetInventorySlot.SlotState.FULL);
+        screen.PetEvolveSlot.InitializePetItemData(pet);
+        screen.InitializePetEvolveSlotData();
+        Screens
+            .Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel)
+            ?.InitializePetInventory(needsToOpen: false, isFromEvolvingAndEquipped: false);
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        bEvolveStart = false;
+        (materialBackground.Sprite, materialBackground.Color) = (Frames.Slot, Color.White);
+    }
+
+    public void InitializePetEvolveSlotData()
+    {
+        if (Main is not { } pet)
+            return;
+        Spawn(evolveSpawner, pet);
+        evolveCircle.SetActive(true);
+        if (Roles.TryGetValue(pet.petType, out var role))
+            evolutionStoneName = CompanionGrowth.StoneOf(role);
+        var needsStones = (int)pet.petGrade >= StarRequiredEvolSton;
+        stoneRow.SetActive(needsStones);
+        if (needsStones)
+        {
+            (evolutionStoneItem.Sprite, evolutionStoneItem.Color) = (
+                Art.Sprite(Bundle.Material, evolutionStoneName),
+                Color.White
+            );
+            ResetMaterialStone();
+            InitializeRequirementLoaders();
+        }
+        ShowCard(evolveBackground, evolvePetGrade, pet);
+        evolvePriceText.Text = $"({GetGold(pet.petGrade)})";
+    }
+
+    public void InitializePetMaterialSlotData(PetItem petItem)
+    {
+        materialBackground.Owner[0].SetActive(false);
+        Spawn(MaterialSpawner, petItem);
+        materialCircle.SetActive(true);
+        ShowCard(materialBackground, materialPetGrade, petItem);
+    }
+
+    static void ShowCard(Image frame, StarRow stars, PetItem pet)
+    {
+        (frame.Sprite, frame.Color) = (ItemCell.FrameOf(CompanionCell.StarsOf(pet)), Color.White);
+        stars.Show(CompanionCell.StarsOf(pet));
+    }
+
+    static void Spawn(SceneObject spawner, PetItem pet)
+    {
+        foreach (var figure in spawner.Children.ToArray())
+            figure.DestroyNow();
+        if (TemplateRegistry.Find(pet.petName + InventoryFigures.Suffix) is not { } template)
+            return;
+        var made = template.Instantiate(Vector3.Zero);
+        made.SetParent(spawner, keepWorldPlace: false);
+        made.LocalScale = new Vector3(FigureScale);
+    }
+
+    public void ResetEvolvePet()
+    {
+        evolvePetGrade.Show(0);
+        foreach (var figure in evolveSpawner.Children.ToArray())
+            figure.DestroyNow();
+        evolveCircle.SetActive(false);
+        (PetEvolveSlot.PetItemData, PetEvolveSlot.SlotIndex, PetEvolveSlot.PetSlotState) = (
+            new PetItem(),
+            -1,
+            PetInventorySlot.SlotState.EMPTY
+        );
+        evolvePriceText.Text = "";
+    }
+
+    /// <summary>Clears the material's picture; its data stay.</summary>
+    public void ResetMaterialPetObject()
+    {
+        materialPetGrade.Show(0);
+        foreach (var figure in MaterialSpawner.Children.ToArray())
+            figure.DestroyNow();
+        materialCircle.SetActive(false);
+        (materialBackground.Sprite, materialBackground.Color) = (Frames.Slot, Color.White);
+        materialBackground.Owner[0].SetActive(true);
+    }
+
+    public void ResetMaterialPetData() =>
+        (petMatSlot.PetItemData, petMatSlot.SlotIndex, petMatSlot.PetMaterialSlotState) = (
+            null,
+            -1,
+            PetMaterialSlot.MaterialSlotState.EMPTY
+        );
+
+    /// <summary>Counts the class stones held, and takes the shield out.</summary>
+    public void ResetMaterialStone()
+    {
+        evolutionStoneCount = InventoryDataHandler.Instance.MaterialCount(evolutionStoneName);
+        evolutionStoneText.Text = $"{evolutionStoneCount}/{evolutionRequirementCount}";
+        evolutionStoneText.Color = evolutionStoneCount < evolutionRequirementCount ? Palette.Bad : Color.White;
+        (shieldItem.Sprite, shieldItem.Color) = (
+            Art.Sprite(Bundle.Material, RequirementItemLoader.SHIELD_SILHOUETTE_STRING)
+                ?? Art.Sprite(Bundle.Material, CompanionGrowth.Shield),
+            Art.Sprite(Bundle.Material, RequirementItemLoader.SHIELD_SILHOUETTE_STRING) is null
+                ? ReadOnlyValue.TRANSLUCENT
+                : Color.White
+        );
+        shieldRequirement.requirementCategorySprite.SetActive(false);
+        shieldRequirement.requirementLabel.Text = Localization.Get(CompanionGrowth.Shield);
+        ShieldCounter = 0;
+        (shieldText.Text, shieldText.Color) = ($"0/{shieldRequirementCount}", Palette.Bad);
+    }
+
+    public void InitializeRequirementLoaders() =>
+        evolutionStoneRequirement.requirementLabel.Text = InventoryDataHandler.Instance.TranslateItemName(
+            evolutionStoneName,
+            false
+        );
+
+    /// <summary>The shield's place: takes the shield out, or asks to put one in.</summary>
+    void OnShieldClick()
+    {
+        PlayButtonSFX();
+        if (ShieldCounter > 0)
+        {
+            ResetMaterialStone();
+            return;
+        }
+        var held = InventoryDataHandler.Instance.MaterialCount(CompanionGrowth.Shield);
+        if (held < 1)
+        {
+            if (Dialogs.Ask("You don't have shield. Want you go to mall for buy it?") is { } offer)
+                offer.IsBuyShield = true;
+            return;
+        }
+        if (Dialogs.Ask("Are you sure you want to use 1 Shield?") is { } dialog)
+            dialog.IsForShieldEvolution = true;
+    }
+
+    /// <summary>The answer yes to the shield: all the shields held are named, and one is spent.</summary>
+    public void ShieldEvolutionRequirement()
+    {
+        ShieldCounter = InventoryDataHandler.Instance.MaterialCount(CompanionGrowth.Shield);
+        shieldRequirement.requirementCategorySprite.SetActive(true);
+        shieldRequirement.requirementCategorySprite.Sprite = Art.Sprite(Bundle.InnerBackground, ShieldFrame);
+        (shieldItem.Sprite, shieldItem.Color) = (Art.Sprite(Bundle.Material, CompanionGrowth.Shield), Color.White);
+        (shieldText.Text, shieldText.Color) = ($"{ShieldCounter}/{shieldRequirementCount}", Color.White);
+    }
+
+    /// <summary>Where the class stones come from: the crafting of life fragments, among others.</summary>
+    void OnStoneClick()
+    {
+        PlayButtonSFX();
+        RequirementNavScreen.Open().InitializeRequirementNavValues(evolutionStoneName);
+    }
+
+    void OnEvolveButtonClick()
+    {
+        if (bEvolveStart)
+            return;
+        PlayButtonSFX();
+        if (Main is not { } main)
+            return;
+        var price = GetGold(main.petGrade);
+        var needsStones = (int)main.petGrade >= StarRequiredEvolSton;
+        var hasStones = !needsStones || evolutionStoneCount >= evolutionRequirementCount;
+        if (MaterialCompanion is { } material && hasStones && GameInformation.PlayerGold >= price)
+        {
+            bEvolveStart = true;
+            StartTask(EvolvePet(main.itemID, material.itemID, needsStones ? ShieldCounter : 0));
+        }
+        else if (!hasStones)
+            Dialogs.Message("Insufficient Evolution Stones.");
+        else if (GameInformation.PlayerGold < price)
+            ServerFunction.Error.GoldErrorPopup();
+    }
+
+    public IEnumerator EvolvePet(int mainPetID, int recipePetID, int isShield) =>
+        renew_EvolvePet(mainPetID, recipePetID, isShield);
+
+    public IEnumerator renew_EvolvePet(int mainPetID, int recipePetID, int isShield)
+    {
+        var (name, id) = ("", 0);
+        var evolve = Request
+            .To(Evolve)
+            .With((Field.Main, mainPetID), (Field.Material, recipePetID), (Field.Shield, isShield))
+            .Signed(mainPetID + recipePetID + isShield)
+            .Blocking()
+            .OnSuccess(reply => (name, id) = (reply[EvolveReply.Name].Text, reply[EvolveReply.Id].Int));
+        yield return evolve;
+        if (!evolve.Succeeded || Main is not { } main)
+        {
+            // A refusal was told to the player; the button works again.
+            bEvolveStart = false;
+            yield break;
+        }
+        // The price is the table's, and lowered only once the server has taken it.
+        GameInformation.PlayerGold -= GetGold(main.petGrade);
+        CurrencyDisplays.Refresh();
+        yield return TakeUp(main, recipePetID, name, id);
+    }
+
+    IEnumerator TakeUp(PetItem main, int recipePetID, string name, int id)
+    {
+        foreach (var slot in PetInventoryDataHandler.Instance.PetInventorySlotList)
+            if (slot.PetItemData.itemID == main.itemID || slot.PetItemData.itemID == recipePetID)
+                slot.InitializePetItemData(new PetItem());
+        main.AmuletData = main.Ring1Data = main.Ring2Data = null;
+        var result = CloneOf(main);
+        result.petName = name;
+        petResultSlot = new PetInventorySlot { SlotIndex = PetEvolveSlot.SlotIndex, PetSlotState = PetEvolveSlot.PetSlotState };
+        petResultSlot.InitializePetItemData(result);
+        InventoryDataHandler.InventoryType.MATERIAL.MarkStale();
+        yield return InventoryDataHandler.InventoryType.MATERIAL.EnsureLoaded();
+        ResetMaterialStone();
+        LeaveTeams(main.itemID);
+        InventoryDataHandler.InventoryType.ACCESSORY.MarkStale();
+        if (!GameInformation.isCompanionEvolveTutorialDone)
+        {
+            GameInformation.isCompanionEvolveTutorialDone = true;
+            AchievementNotification.achievementNotification.StartDoneTutorial(EvolutionLessonNumber);
+        }
+        CompanionEvolveConfirmScreen.Present(petResultSlot, (int)main.petGrade + 1, id);
+        Screens.Close(LoadingWindowScreen.Panel2);
+    }
+
+    // The server took it out of both teams; the other members close up and walk again.
+    static void LeaveTeams(int itemId)
+    {
+        if (CompanionTeams.Remove(TeamRules.Pve, itemId, positions: null))
+        {
+            CompanionTeams.Close(TeamRules.Pve);
+            Followers.SummonTeam();
+        }
+        if (CompanionTeams.Remove(TeamRules.Pvp, itemId, positions: null))
+            CompanionTeams.Close(TeamRules.Pvp);
+    }
+
+    static PetItem CloneOf(PetItem pet) => ObjectCloner.Clone(pet);
+
+    public void OnBackButtonClick()
+    {
+        if (bEvolveStart)
+            return;
+        PlayButtonSFX();
+        OnBack();
+    }
+
+    public override void OnBack()
+    {
+        Screens.Show(LoadingWindowScreen.Panel2);
+        StartTask(Back());
+    }
+
+    /// <summary>The back bar leaves the companions altogether, and this screen with them.</summary>
+    public override void OnBackButtonRun()
+    {
+        base.OnBackButtonRun();
+        Screens.Close(Panel);
+    }
+
+    IEnumerator Back()
+    {
+        ResetEvolvePet();
+        ResetMaterialPetData();
+        Screens
+            .Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel)
+            ?.InitializePetInventory(needsToOpen: false, isFromEvolvingAndEquipped: false);
+        Screens.Close(LoadingWindowScreen.Panel2);
+        yield return null;
+        Screens.Find<CompanionDetailScreen>(CompanionDetailScreen.Panel)?.SetDetailPanelButton(true);
+        Screens.Find<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel)?.ForceShowSelectedPet();
+        Screens.Close(Panel);
+    }
+
+    public void CloseCompanionAnimation() => ShowFigures(false);
+
+    public void OpenCompanionAnimation() => ShowFigures(true);
+
+    void ShowFigures(bool shown)
+    {
+        evolveSpawner.Parent.IfExists()?.SetActive(shown);
+        MaterialSpawner.Parent.IfExists()?.SetActive(shown);
+    }
+
+    public void DisableAnimations()
+    {
+        evolveCircle.SetActive(false);
+        materialCircle.SetActive(false);
+    }
+
+    public void EnableAnimations() => evolveCircle.SetActive(true);
+
+    /// <summary>The captions that the grid writes on the companions this screen holds.</summary>
+    public string? CaptionOf(PetItem pet) =>
+        Main is { } main && main.itemID == pet.itemID ? "Main Material"
+        : MaterialCompanion is { } material && material.itemID == pet.itemID ? "Material"
+        : null;
 }

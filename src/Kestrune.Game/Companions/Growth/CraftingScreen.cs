@@ -1,12 +1,206 @@
+using static Kestrune.Protocol.Scripts.Script.Companions;
+
 namespace Kestrune.Game.Companions.Growth;
 
-/// <summary>Crafts evolution stones.</summary>
-public sealed class CraftingScreen : ActiveScreen
+/// <summary>Turns life fragments into evolution stones: a chosen class's for 200, a random one for 80.</summary>
+public sealed partial class CraftingScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.CRAFTING_SCREEN_STRING;
+    public const int req_lifeFrag_evo = CompanionGrowth.ClassStoneFragments;
+    public const int req_lifeFrag_evo_rand = CompanionGrowth.RandomStoneFragments;
+    const string LightAnimation = "Enhancement light effects";
+    const string Success = "Success";
 
-    /// <summary>The stone that the next request crafts.</summary>
-    public int purCode;
+    // The classes in the order of the figures, after the fragments.
+    static readonly string[] Classes = ["Fighter", "Archer", "Mage", "Tank", "Support", "Assassin"];
 
-    public void Crafting() => NotBuilt.Yet("stone crafting");
+    /// <summary>The stone that the next request crafts: a class stone's letter, or the random stone's code.</summary>
+    public string purCode = CompanionGrowth.RandomStoneCode;
+
+    public string successFailedName = "";
+    public bool isAlreadyPressAnimationBackground;
+    public string[] Stone = [],
+        Required = [];
+    public string StonePurification_Level = "0",
+        Total_LifeFrag = "0",
+        Total_Current_LifeFrag = "0",
+        Fragment_Required = "0";
+
+    /// <summary>Stones held, by class, in the order of <see cref="Classes"/>.</summary>
+    public readonly string[] EvoCounts = ["0", "0", "0", "0", "0", "0"];
+    public readonly string[] MasteryLevels = ["0", "0", "0", "0", "0", "0"];
+
+    int Fragments => int.TryParse(Total_Current_LifeFrag, out var held) ? held : 0;
+
+    public override void Show()
+    {
+        base.Show();
+        Init();
+        StartTask(Life_Data());
+    }
+
+    void Init()
+    {
+        Owner.MoveToFront();
+        rand_stone_icon.Color = Palette.Muted;
+        craftingLifeFragmentContent.Text = Localization.Get("Crafting_LifeFragment_Content");
+        effectOverlay.SetActive(false);
+        noticeScreen.SetActive(false);
+    }
+
+    /// <summary>Loads the fragments and stones held; a refusal was told, and the screen closes.</summary>
+    public IEnumerator Life_Data()
+    {
+        var load = Request
+            .To(LifeFragments)
+            .With(Field.Character, GameInformation.Gender)
+            .SucceedsWhen(code => code >= 0)
+            .Blocking()
+            .OnSuccess(Read);
+        yield return load;
+        if (!load.Succeeded)
+            OnBack();
+    }
+
+    void Read(JsonView reply)
+    {
+        (StonePurification_Level, Total_LifeFrag, Total_Current_LifeFrag, Fragment_Required) = (
+            $"{reply[FragmentReply.PurificationLevel].Int}",
+            $"{reply[FragmentReply.Total].Int}",
+            $"{reply[FragmentReply.Current].Int}",
+            $"{reply[FragmentReply.Required].Int}"
+        );
+        for (var i = 0; i < Classes.Length; i++)
+        {
+            EvoCounts[i] = $"{reply[Classes[i] + FragmentReply.CountEnding].Int}";
+            MasteryLevels[i] = $"{reply[Classes[i] + FragmentReply.MasteryEnding].Int}";
+        }
+        var stones = reply[FragmentReply.Stones];
+        Stone = [.. stones.Select(row => row[FragmentReply.StoneName].Text)];
+        Required = [.. stones.Select(row => $"{row[FragmentReply.StoneRequired].Int}")];
+        SetDataToSlotUI();
+    }
+
+    public void SetDataToSlotUI()
+    {
+        for (var i = 0; i < craftingSlots.Length; i++)
+            SetCraftingSlot(i);
+        SetTextStoneNums();
+    }
+
+    public void SetCraftingSlot(int index)
+    {
+        var slot = craftingSlots[index];
+        var cost =
+            slot.stoneName == CompanionGrowth.RandomStone ? req_lifeFrag_evo_rand
+            : CompanionGrowth.Stones.Any(stone => stone.Stone == slot.stoneName) ? req_lifeFrag_evo
+            : 0;
+        if (cost == 0)
+            return;
+        slot.lifeFragment.Text = $"{Total_Current_LifeFrag} / {cost}";
+        slot.slider.Value = Math.Min(1, (float)Fragments / cost);
+        slot.lifeFragment.Color = Fragments < cost ? Palette.Bad : Color.White;
+    }
+
+    public void SetTextStoneNums()
+    {
+        craftingSlotStoneNums[0].Text = Total_Current_LifeFrag;
+        for (var i = 0; i < EvoCounts.Length; i++)
+            craftingSlotStoneNums[i + 1].Text = EvoCounts[i];
+    }
+
+    /// <summary>The answer yes: the checks, then the craft.</summary>
+    public void Crafting()
+    {
+        if (InventoryDataHandler.Instance.InventoryFullCheck(InventoryDataHandler.InventoryType.MATERIAL))
+            return;
+        if (Fragments >= CompanionGrowth.StoneFragments(purCode))
+            StartTask(Craft());
+        else
+            Dialogs.Message("You don't have enough the life fragments");
+    }
+
+    public IEnumerator Craft()
+    {
+        var result = "";
+        var craft = Request
+            .To(CraftStone)
+            .With(Field.Code, purCode)
+            .Blocking()
+            .OnSuccess(reply => result = reply[CraftReply.Result].Text);
+        isAlreadyPressAnimationBackground = false;
+        yield return craft;
+        if (!craft.Succeeded)
+            yield break;
+        InventoryDataHandler.InventoryType.MATERIAL.MarkStale();
+        yield return InventoryDataHandler.InventoryType.MATERIAL.EnsureLoaded();
+        successFailedName = Success;
+        effectOverlay.SetActive(true);
+        skeletonAnimation.SetActive(false);
+        successFailed.SetActive(true);
+        successFailed.TimeScale = 1;
+        yield return null;
+        SoundManager.Instance.PlaySFX("StoneCraftSuccess");
+        successFailed.AnimationName = "";
+        successFailed.AnimationName = LightAnimation;
+        Screens.Find<CompanionEvolveScreen>(CompanionEvolveScreen.Panel)?.ResetMaterialStone();
+        StartTask(AnimationProcessing());
+        ShowNoticeForObtainedStone(result);
+    }
+
+    public void ShowNoticeForObtainedStone(string value)
+    {
+        if (Array.Find(CompanionGrowth.Stones, stone => stone.Letter == value) is not { Stone: { } stone })
+            return;
+        var name = Localization.Get(stone);
+        noticeScreenLabel.Text = Localization.IsKorean ? $"{name}을 획득했습니다." : $"You have obtained {name}";
+        noticeScreenStoneImage.Sprite = Art.Sprite(Bundle.Material, stone);
+        noticeScreen.SetActive(true);
+    }
+
+    IEnumerator AnimationProcessing()
+    {
+        yield return Wait.Seconds(successFailed.Duration(LightAnimation));
+        OnAnimationBackgroundButtonClick();
+    }
+
+    public void OnAnimationBackgroundButtonClick()
+    {
+        if (isAlreadyPressAnimationBackground)
+        {
+            // A tap after the ending puts the effect away.
+            effectOverlay.SetActive(false);
+            noticeScreen.SetActive(false);
+            return;
+        }
+        isAlreadyPressAnimationBackground = true;
+        StartTask(SuccessFailedDelay());
+    }
+
+    IEnumerator SuccessFailedDelay()
+    {
+        if (successFailedName == Success)
+        {
+            skeletonAnimation.SetActive(true);
+            skeletonAnimation.AnimationName = "";
+            skeletonAnimation.AnimationName = "success";
+            successFailed.AnimationName = "success";
+        }
+        else
+            successFailed.AnimationName = "failed";
+        yield return null;
+        if (InventorySystemScreen.Current is { } bag)
+            bag.StartTask(bag.InitializeMaterialsTab(false, false));
+        yield return Life_Data();
+    }
+
+    public void OnBackButtonClick()
+    {
+        PlayButtonSFX();
+        OnBack();
+        CompanionPrompts.ResumeCollection();
+        EquipmentScreen.Current.IfExists()?.ShowPlayer();
+    }
+
+    public override void OnBack() => Screens.Close(Panel);
 }

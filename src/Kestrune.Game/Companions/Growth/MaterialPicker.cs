@@ -66,6 +66,48 @@ public static class MaterialPicker
         }
     }
 
+    public static void Evolution(PetInventorySlot cell, CompanionInventoryScreen grid, CompanionEvolveScreen screen)
+    {
+        var main = screen.PetEvolveSlot;
+        if (screen.bEvolveStart || main is not { IsFull: true, PetItemData: var target })
+            return;
+        var pet = cell.PetItemData;
+        var isFull = pet.petStrengthenLevel >= pet.petMaxStrengthenLevel;
+        if (pet.itemID == target.itemID)
+        {
+            screen.OnBackButtonClick();
+            return;
+        }
+        var refusal =
+            pet.petEquipStatusPVE == PetEquipStatusPVE.EQUIPPED ? "Cannot use Summoned Companions as material."
+            : pet.petEquipStatusPVP == PetEquipStatusPVP.EQUIPPED
+                ? "Companions that are part of your PVP Team cannot be used as materials."
+            : !isFull ? "Companion must reach max strengthen level to be used as a material for evolving."
+            : pet.petGrade != target.petGrade ? "Companions don't have the same grade"
+            : pet.petName != target.petName ? "Same companion material is required"
+            : null;
+        var slot = screen.PetMatSlot;
+        if (refusal is null && slot is { IsFull: true, PetItemData: { } held } && held.itemID == pet.itemID)
+        {
+            // The chosen twin, tapped again, goes back.
+            screen.ResetMaterialPetObject();
+            screen.ResetMaterialPetData();
+            Rebuild(grid);
+            return;
+        }
+        if (refusal is not null)
+        {
+            screen.ResetMaterialPetObject();
+            Refuse(refusal);
+            return;
+        }
+        screen.ResetMaterialPetObject();
+        (slot.SlotIndex, slot.PetMaterialSlotState) = (cell.SlotIndex, PetMaterialSlot.MaterialSlotState.FULL);
+        slot.InitializePetData(pet);
+        screen.InitializePetMaterialSlotData(pet);
+        Rebuild(grid);
+    }
+
     static void Rebuild(CompanionInventoryScreen grid) =>
         grid.InitializePetInventory(needsToOpen: false, isFromEvolvingAndEquipped: false);
 

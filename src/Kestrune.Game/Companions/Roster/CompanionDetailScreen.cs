@@ -185,7 +185,10 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
         else if (pet.petStrengthenLevel < pet.petMaxStrengthenLevel)
             Dialogs.Message("Pet must be fully strengthened.");
         else
-            NotBuilt.Yet("companion evolution");
+        {
+            SetDetailPanelButton(false);
+            StartTask(CompanionEvolveScreen.Open(pet, PetDetailSlot.SlotIndex));
+        }
     }
 
     void OnStrengthenButtonClick()

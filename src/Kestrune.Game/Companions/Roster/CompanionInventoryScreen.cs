@@ -85,7 +85,8 @@ public sealed partial class CompanionInventoryScreen : ActiveScreen
         if (!needsToOpen)
             Screens.Close(LoadingWindowScreen.Panel2);
         var first = (PageCounter - 1) * PageSize;
-        var growth = Screens.Find<CompanionStrengthenScreen>(CompanionStrengthenScreen.Panel);
+        var strengthening = Screens.Find<CompanionStrengthenScreen>(CompanionStrengthenScreen.Panel);
+        var evolution = Screens.Find<CompanionEvolveScreen>(CompanionEvolveScreen.Panel);
         foreach (var (index, cell) in petInventorySlotList.Index())
         {
             var stored = Store.PetInventorySlotList.ElementAtOrDefault(first + index);
@@ -95,10 +96,13 @@ public sealed partial class CompanionInventoryScreen : ActiveScreen
             cell.InitializeDefault();
             cell.Draw();
             cell.InitializeLabels();
-            if (cell.IsFull && growth.Exists() && growth!.CaptionOf(cell.PetItemData) is { } caption)
+            if (cell.IsFull && CaptionOf(cell.PetItemData, strengthening, evolution) is { } caption)
                 cell.Face.IfExists()?.MarkPicked(caption);
         }
     }
+
+    static string? CaptionOf(PetItem pet, CompanionStrengthenScreen? strengthening, CompanionEvolveScreen? evolution) =>
+        strengthening.IfExists()?.CaptionOf(pet) ?? evolution.IfExists()?.CaptionOf(pet);
 
     public void ResetInventoryData()
     {

@@ -205,18 +205,16 @@ public sealed partial class CompanionPVEEquipScreen : ActiveScreen
         PlayButtonSFX();
         if (CurrentSlot is not { } current || !current.IsTaken())
             return;
-        // The bag's own record, so that the member fights with what it gains.
-        if (
-            PetInventoryDataHandler.Instance.PetInventorySlotList.Find(slot =>
-                slot.PetItemData.itemID == current.PetItemData.itemID
-            )
-            is not { } owned
-        )
+        if (Owned(current.PetItemData) is not { } owned)
             return;
         if (owned.PetItemData.petStrengthenLevel < owned.PetItemData.petMaxStrengthenLevel)
             ForceHideSelectedPet(false);
         CompanionStrengthenScreen.Open(owned.PetItemData, owned.SlotIndex);
     }
+
+    // The bag's own record, so that the member fights with what it gains.
+    static PetInventorySlot? Owned(PetItem member) =>
+        PetInventoryDataHandler.Instance.PetInventorySlotList.Find(slot => slot.PetItemData.itemID == member.itemID);
 
     void OnEvolveButtonClick()
     {
@@ -225,8 +223,11 @@ public sealed partial class CompanionPVEEquipScreen : ActiveScreen
             return;
         if (current.PetItemData.petStrengthenLevel < current.PetItemData.petMaxStrengthenLevel)
             Dialogs.Message(NotFullText);
-        else
-            NotBuilt.Yet("companion evolution");
+        else if (Owned(current.PetItemData) is { } owned)
+        {
+            ForceHideSelectedPet(false);
+            StartTask(CompanionEvolveScreen.Open(owned.PetItemData, owned.SlotIndex));
+        }
     }
 
     /// <summary>The back button sends the team; another player's team is left, and the player's own loaded again.</summary>

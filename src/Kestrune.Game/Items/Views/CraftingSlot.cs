@@ -14,15 +14,18 @@ public sealed class CraftingSlot : Component
     [Bound]
     public Button createButton;
 
+    [Bound]
+    public Image stoneIcon;
+
     /// <param name="purCode">What the crafting request calls this stone.</param>
-    public static CraftingSlot Build(string stoneName, Sprite? icon, int purCode) =>
+    public static CraftingSlot Build(string stoneName, Sprite? icon, string purCode) =>
         Kit.Part<CraftingSlot>(s =>
         {
             s.stoneName = stoneName;
-            s.createButton = Kit.SmallButton("Craft", tone: Tone.Green);
+            s.createButton = Kit.SmallButton("Craft", tone: Tone.Green).Named($"Craft{stoneName.Split(' ')[0]}");
             s.createButton.Clicked.Bind(s.OnCraftButtonClick, purCode);
             return Kit.Card(
-                Kit.Slot(Kit.Icon(icon), 72),
+                Kit.Slot(s.stoneIcon = Kit.Icon(icon), 72),
                 Kit.Column(
                         Kit.Label(stoneName, Style.Strong).Aligned(Anchor.Left),
                         s.slider = Kit.Bar(Palette.Progress, s.lifeFragment = Kit.Label())
@@ -32,7 +35,7 @@ public sealed class CraftingSlot : Component
             );
         });
 
-    public void OnCraftButtonClick(int purCode)
+    public void OnCraftButtonClick(string purCode)
     {
         ActiveScreen.PlayButtonSFX();
         Screens.Find<CraftingScreen>().IfExists()?.purCode = purCode;
