@@ -44,7 +44,7 @@ public sealed class CompanionTeamJourney : Journey
         game.Do("tap Companion", "until panel CompanionDetailPanel", "wait 0.5");
         Assert.Equal("Grann", game.Get<string>("CompanionDetailScreen.selectedPetItem.petName"));
 
-        game.Do("tap PetSlot5", "wait 0.3");
+        game.Do("tap PetSlot7", "wait 0.3");
         Assert.Contains("Sabretooth", game.Look().Texts);
         Assert.Contains("125%", game.Look().Texts);
         game.Do(

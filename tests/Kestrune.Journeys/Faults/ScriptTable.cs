@@ -28,8 +28,8 @@ static class ScriptTable
     const string Advance = $"{Smith}; tap Limit Break; wait 0.5; tap Slot11; wait 0.5";
     const string LimitBreak = $"{Smith}; tap Limit Break; wait 0.5; tap Slot13; wait 0.5; tap Slot14; wait 1";
     const string Strengthening =
-        $"{Town}; tap Companion; until panel CompanionDetailPanel; wait 0.8; tap PetSlot9; wait 0.6; "
-        + "tap StrengthenButton; until panel CompanionStrengthenPanel; wait 0.5; tap PetSlot6; wait 0.6";
+        $"{Town}; tap Companion; until panel CompanionDetailPanel; wait 0.8; tap PetSlot8; wait 0.6; "
+        + "tap StrengthenButton; until panel CompanionStrengthenPanel; wait 0.5; tap PetSlot7; wait 0.6";
     const string FusionStones =
         $"{Smith}; tap Fusion; wait 0.5; tap Slot7; wait 1; tap LevelUpTokenRequirementPlace; wait 0.5";
     const string Dungeons = $"{Town}; tap Dungeon; until panel DungeonSelectPanel; wait 0.5";

@@ -44,7 +44,10 @@ public sealed partial class CompanionEvolveScreen : ActiveScreen
         screen.ResetEvolvePet();
         screen.ResetMaterialPetObject();
         screen.ResetMaterialPetData();
-        (screen.PetEvolveSlot.SlotIndex, screen.PetEvolveSlot.PetSlotState) = (slotIndex, PetInventorySlot.SlotState.FULL);
+        (screen.PetEvolveSlot.SlotIndex, screen.PetEvolveSlot.PetSlotState) = (
+            slotIndex,
+            PetInventorySlot.SlotState.FULL
+        );
         screen.PetEvolveSlot.InitializePetItemData(pet);
         screen.InitializePetEvolveSlotData();
         Screens
@@ -255,7 +258,11 @@ public sealed partial class CompanionEvolveScreen : ActiveScreen
         main.AmuletData = main.Ring1Data = main.Ring2Data = null;
         var result = CloneOf(main);
         result.petName = name;
-        petResultSlot = new PetInventorySlot { SlotIndex = PetEvolveSlot.SlotIndex, PetSlotState = PetEvolveSlot.PetSlotState };
+        petResultSlot = new PetInventorySlot
+        {
+            SlotIndex = PetEvolveSlot.SlotIndex,
+            PetSlotState = PetEvolveSlot.PetSlotState,
+        };
         petResultSlot.InitializePetItemData(result);
         InventoryDataHandler.InventoryType.MATERIAL.MarkStale();
         yield return InventoryDataHandler.InventoryType.MATERIAL.EnsureLoaded();

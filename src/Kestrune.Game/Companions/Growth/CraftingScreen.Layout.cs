@@ -52,10 +52,7 @@ partial class CraftingScreen
                     .. pictures.Select(
                         (picture, i) =>
                             (SceneObject)
-                                Kit.Row(
-                                        Kit.Icon(Art.Sprite(Bundle.Material, picture), 44),
-                                        s.craftingSlotStoneNums[i]
-                                    )
+                                Kit.Row(Kit.Icon(Art.Sprite(Bundle.Material, picture), 44), s.craftingSlotStoneNums[i])
                                     .Spaced(4)
                     ),
                 ])

@@ -192,6 +192,10 @@ public sealed partial class CraftingScreen : ActiveScreen
         if (InventorySystemScreen.Current is { } bag)
             bag.StartTask(bag.InitializeMaterialsTab(false, false));
         yield return Life_Data();
+        // The ending puts itself away once it has played, unless a tap did so first.
+        yield return Wait.Seconds(successFailed.Duration(successFailed.AnimationName));
+        effectOverlay.SetActive(false);
+        noticeScreen.SetActive(false);
     }
 
     public void OnBackButtonClick()
