@@ -32,6 +32,14 @@ static class ScriptTable
         + "tap StrengthenButton; until panel CompanionStrengthenPanel; wait 0.5; tap PetSlot7; wait 0.6";
     const string FusionStones =
         $"{Smith}; tap Fusion; wait 0.5; tap Slot7; wait 1; tap LevelUpTokenRequirementPlace; wait 0.5";
+    const string Companions = $"{Town}; tap Companion; until panel CompanionDetailPanel; wait 0.8";
+    const string Evolution =
+        $"{Companions}; tap NextPage; wait 0.6; tap NextPage; wait 0.6; tap PetSlot4; wait 0.6; "
+        + "tap EvolveButton; until panel CompanionEvolvePanel; wait 0.6; tap PetSlot5; wait 0.6";
+    const string StoneWays =
+        $"{Companions}; tap PetSlot5; wait 0.6; tap EvolveButton; until panel CompanionEvolvePanel; wait 0.6; "
+        + "tap EvolutionStone; until panel RequirementNavPanel; wait 0.5";
+    const string Crafting = $"{StoneWays}; tap Go; until panel CraftingPanel; wait 1; tap CraftFighter; wait 0.5";
     const string Dungeons = $"{Town}; tap Dungeon; until panel DungeonSelectPanel; wait 0.5";
     const string DailyDungeon = $"{Dungeons}; tap DailyDungeonButton; until panel DailyDungeonStartPanel; wait 0.5";
     const string DailyRun = $"{DailyDungeon}; tap StartButton; until 60 scene Forest; wait 2";
@@ -131,6 +139,9 @@ static class ScriptTable
             $"{FusionStones}; tap Select Ultimate Fusion Stone; wait 1",
             "tap StartButton"
         ),
+        new(Script.Companions.Evolve, Evolution, "tap StartEvolve"),
+        new(Script.Companions.LifeFragments, StoneWays, "tap Go"),
+        new(Script.Companions.CraftStone, Crafting, "tap Yes"),
         new(Script.Blacksmith.PotionCounts, Counter, "tap Potion Manufacture"),
         new(Script.Blacksmith.MakePotion, $"{Counter}; tap Potion Manufacture; wait 1", "tap BrewButton"),
         // Skills.
