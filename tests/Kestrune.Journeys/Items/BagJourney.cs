@@ -16,7 +16,7 @@ public sealed class BagJourney : Journey
         // A weapon and a piece of armour at the same place of their bags.
         game.Tap("Dismantle", "Slot5", "FirstTab", "Slot5", "DismantleAll");
         Assert.Equal(2, game.Look().Texts.Count(text => text.StartsWith('x') && text != "x200"));
-        Acknowledge(game, "11/32", "OK");
+        Acknowledge(game, "13/32", "OK");
 
         game.Tap("CloseSelling");
         var gems = game.Get<int>("GameInformation.PlayerGem");
@@ -47,7 +47,7 @@ public sealed class BagJourney : Journey
         Assert.Contains("x210", game.Look().Texts);
 
         game.Tap("Slot14", "Open", "OkayButton", "ChangeTab");
-        Assert.Contains("15/32", game.Look().Texts);
+        Assert.Contains("17/32", game.Look().Texts);
         game.Do("audit");
     }
 

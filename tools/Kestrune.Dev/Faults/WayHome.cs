@@ -10,7 +10,6 @@ static class WayHome
     static readonly string[] Exits =
     [
         "OkayButton",
-        "SmithConfirmButton",
         "Retry",
         "SkipComic",
         "CreateButton",
