@@ -105,20 +105,23 @@ static class SavedGames
             hero.Receive(accessory, grade: 1 + index / 2);
     }
 
-    // For the smith's tier work: a sword ready to ascend, and two pieces that have ascended once.
+    // For the smith's tier work: a sword ready to ascend, and two pieces that have ascended once, as an ascension
+    // leaves them (no transcended stars yet), the sword with its reforging bar full.
     static void GiveTierPieces(Character hero)
     {
         var sword = (OwnedGear)hero.Receive(GameTables.Item("Bulwark Sword"), grade: ReadyToAscendGrade);
         sword.UpgradeLevel = sword.MaxUpgradeLevel;
-        foreach (var name in (string[])["Bulwark Sword", "Bulwark Shirt"])
+        foreach (var (index, name) in ((string[])["Bulwark Sword", "Bulwark Shirt"]).Index())
         {
             var piece = (OwnedGear)hero.Receive(GameTables.Item(name), grade: AscendedGrade);
             var power = (float)AscendedLevel / piece.Level;
-            (piece.Level, piece.UpgradeLevel) = (AscendedLevel, piece.MaxUpgradeLevel);
+            piece.Level = AscendedLevel;
             (piece.AttackMax, piece.Defense) = (
                 StatFormulas.Round(piece.AttackMax * power),
                 StatFormulas.Ceiling(piece.Defense * power)
             );
+            if (index == 0)
+                piece.Experience = piece.RequiredExperience;
         }
     }
 

@@ -8,6 +8,7 @@ public sealed class FusionJourney : Journey
     const string Fusion = "BlacksmithFusionSystemPanel";
     const string Ascension = "BlacksmithAscensionPanel";
     const string Stones = "FusionRequirementNavPanel";
+    const string Ways = "RequirementNavPanel";
     const string Confirm = "BlacksmithFusionConfirmPanel";
     const string Gold = "GameInformation.PlayerGold";
     const int Tries = 8;
@@ -49,6 +50,37 @@ public sealed class FusionJourney : Journey
     }
 
     [Fact]
+    public void A_gold_rank_up_token_adds_a_star_and_a_shield_stands_in_for_it_when_the_fusion_fails()
+    {
+        // The other tokens cannot be found, and a player holds only the Gold one.
+        string[] unfound =
+        [
+            "Bronze Level Up Token",
+            "Silver Level Up Token",
+            "Gold Level Up Token",
+            "Bronze Rank Up Token",
+            "Silver Rank Up Token",
+        ];
+        var player = AtTheCounter([.. unfound.Select(token => $"hold 0 {token}")]);
+        player.Do("tap Fusion", $"until panel {Fusion}", "wait 0.5", "tap Slot7", "wait 1");
+        player.Do("tap ShieldRequirementPlace", $"until panel {Ways}", "tap Owned", "tap Select Shield");
+        player.Do($"until gone {Ways}", "wait 0.5");
+
+        // A four-star sword of the same level costs more to fuse again. A failure spends the shield, and with no
+        // stone left in its place the token goes back to the list.
+        var fourStars = $"{SmithPrices.Fusion(4, 50):n0}";
+        for (var attempt = 0; attempt < Tries && !player.Look().Texts.Contains(fourStars); attempt++)
+        {
+            player.Do("tap RankUpTokenRequirementPlace", $"until panel {Ways}", "tap Select Gold Rank Up Token");
+            player.Do($"until gone {Ways}", "until 2 text Probability of success 30%");
+            Assert.Contains("Platinum Sword", player.Look().Texts);
+            player.Do("tap StartButton", $"until 10 panel {Confirm}", "wait 0.5", "tap SmithConfirmButton");
+            player.Do($"until gone {Confirm}", "wait 0.5", "audit");
+        }
+        Assert.Contains(fourStars, player.Look().Texts);
+    }
+
+    [Fact]
     public void Ascension_takes_a_level_seventy_piece_at_its_best_for_the_shown_price()
     {
         var player = AtTheCounter();
@@ -73,10 +105,18 @@ public sealed class FusionJourney : Journey
         player.Do("audit");
     }
 
-    Client AtTheCounter()
+    Client AtTheCounter(params string[] before)
     {
         var player = Start("veteran", "--seed 1");
-        player.Do("enter", "wait 1", "tap OkayButton", "walk 25", "tap Blacksmith SkeletonData", $"until panel {Hub}");
+        player.Do([
+            .. before,
+            "enter",
+            "wait 1",
+            "tap OkayButton",
+            "walk 25",
+            "tap Blacksmith SkeletonData",
+            $"until panel {Hub}",
+        ]);
         player.Do("tap Weapon / Equipment", "wait 0.5");
         return player;
     }

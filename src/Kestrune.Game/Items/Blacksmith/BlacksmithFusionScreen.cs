@@ -579,6 +579,9 @@ public sealed partial class BlacksmithFusionScreen : ActiveScreen
             HintContainer.SetActive(false);
             yield break;
         }
+        // With no help in place there is no chance to show.
+        if (!hasRankUpToken && !hasLevelUpToken)
+            ProbabilityOfSuccess.SetActive(false);
         MessageOneLabel.Text = Localization.Get(
             main.IsFull ? "Select materials for fusion"
             : isFusion ? "Select main material first"

@@ -19,8 +19,7 @@ public sealed class AssetLoad : SingletonParent
     /// <summary>The smith's result effects: the light of a run, its failure, and the glow of a fusion.</summary>
     static readonly string[] EffectRigs = ["SmithLight", "SmithFailure"];
 
-    public static AssetLoad Get =>
-        instance.IfExists() ?? (instance = FindOnly<AssetLoad>().IfExists() ?? Create());
+    public static AssetLoad Get => instance.IfExists() ?? (instance = FindOnly<AssetLoad>().IfExists() ?? Create());
 
     // The templates are kept, switched off, on the pool itself, which outlives the scenes that its copies die with.
     static AssetLoad Create()
