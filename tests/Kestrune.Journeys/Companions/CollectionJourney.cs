@@ -13,6 +13,19 @@ public sealed class CollectionJourney : Journey
         Assert.Contains("Grann", texts);
         Assert.Contains(texts, text => text.StartsWith("Obtained : ", StringComparison.Ordinal));
 
+        // A five-star kind shows its blows and its skill off, and the album comes back as it was.
+        game.Do("tap SkillPreviewButton", "until panel CompanionSkillPreviewPanel", "tap SkillButton", "wait 3");
+        game.Do(
+            "tap AttackButton",
+            "wait 4",
+            "tap ExplainButton",
+            "until text Tank",
+            "tap CloseButton",
+            "tap BackButton"
+        );
+        game.Do("until panel CollectionPanel", "wait 0.3");
+        Assert.DoesNotContain("CompanionSkillPreviewPanel", game.Look().Panels);
+
         game.Do("tap StarRight", "wait 0.3");
         Assert.Contains("Varmint", game.Look().Texts);
         game.Do("tap InfoButton", "until text Quick Nip");

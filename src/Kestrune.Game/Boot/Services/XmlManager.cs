@@ -40,7 +40,7 @@ public sealed class XmlManager : Singleton<XmlManager>
     static IEnumerable<XElement> Records(string fileName)
     {
         var root = XElement.Parse(
-            DataFolder.ReadText(m_strFilePath + fileName)
+            (DataFolder.IsOpen ? DataFolder.ReadText(m_strFilePath + fileName) : null)
                 ?? AssetLibrary.Find(Bundle.Json)?.Text(fileName)?.Text
                 ?? throw new FileNotFoundException($"There is no table {fileName}.")
         );

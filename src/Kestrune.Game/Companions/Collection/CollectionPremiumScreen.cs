@@ -330,12 +330,7 @@ public sealed class CollectionPremiumScreen : ActiveScreen
     public void OnPremiumCompanionSkillPreview(CompanionPremiumInfo cell)
     {
         PlayButtonSFX();
-        if (!Screens.Exists(AlbumPage.CompanionSkillPreviewPanel))
-        {
-            NotBuilt.Yet(AlbumPage.CompanionSkillPreviewPanel);
-            return;
-        }
         OnBack();
-        Screens.Show(AlbumPage.CompanionSkillPreviewPanel);
+        CollectionCompanionSkillPreview.Open(cell.CompanionName, cell.CompanionStar, fromPremium: true);
     }
 }

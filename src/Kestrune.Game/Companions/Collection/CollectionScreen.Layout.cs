@@ -164,11 +164,9 @@ partial class CollectionScreen
     public void OnPremiumCompanionSkillPreview(CompanionInfo card)
     {
         PlayButtonSFX();
-        if (!HudSteps.Offers(AlbumPage.CompanionSkillPreviewPanel))
-            return;
         Quieten();
         SetActiveNames(false);
-        Screens.Show(AlbumPage.CompanionSkillPreviewPanel);
+        CollectionCompanionSkillPreview.Open(card.CompanionName, card.CompanionStar, fromPremium: false);
     }
 
     /// <summary>Stops its figures and animations, for a screen that opens over it.</summary>

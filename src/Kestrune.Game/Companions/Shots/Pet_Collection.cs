@@ -27,6 +27,15 @@ public sealed class Pet_Collection : Component
 
     public void Attack2(string attackName) => StartTask(SetAttack(attackName, totalNumberAttack2, frameForAttack2));
 
+    /// <summary>The first blow or the second, by the move's name.</summary>
+    public void Attack1Or2(string attackName)
+    {
+        if (attackName.Contains("Attack2"))
+            Attack2(attackName);
+        else
+            Attack1(attackName);
+    }
+
     public void Skill() => StartTask(SetAttack("Skill", totalNumberSkill, frameForSkill));
 
     public IEnumerator SetAttack(string attackAnim, float totNumAttack, float[] frameAtk)

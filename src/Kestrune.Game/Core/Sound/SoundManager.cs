@@ -15,6 +15,7 @@ public sealed class SoundManager
 
     readonly Queue<SoundInstanceManager> soundObjectList = new();
     float bgmVolume;
+    bool isMusicHushed;
     SoundInstanceManager? bgmObject;
 
     public SoundManager() => UpdateVolume();
@@ -31,7 +32,7 @@ public sealed class SoundManager
             GameInformation.BackgroundMusic = bgmVolume = Math.Clamp(value, 0, 1);
             Store(MusicVolumeKey, bgmVolume);
             if (bgmObject.Exists())
-                bgmObject.Player.Volume = bgmVolume;
+                bgmObject.Player.Volume = HeardVolume;
         }
     }
 
@@ -44,6 +45,20 @@ public sealed class SoundManager
             Store(EffectsVolumeKey, Mixer.MasterVolume);
         }
     }
+
+    /// <summary>The music falls silent for a while, and its stored volume stays as the player set it.</summary>
+    public bool IsMusicHushed
+    {
+        get => isMusicHushed;
+        set
+        {
+            isMusicHushed = value;
+            if (bgmObject.Exists())
+                bgmObject.Player.Volume = HeardVolume;
+        }
+    }
+
+    float HeardVolume => isMusicHushed ? 0 : bgmVolume;
 
     static MemoryPool_Sound Pool => MemoryPool_Sound.Instance;
 
@@ -64,7 +79,7 @@ public sealed class SoundManager
             return;
         bgmObject = GetSoundObject();
         bgmObject.Owner.Name = "bgmObject";
-        (bgmObject.Player.IgnoresMasterVolume, bgmObject.Player.Volume) = (true, bgmVolume);
+        (bgmObject.Player.IgnoresMasterVolume, bgmObject.Player.Volume) = (true, HeardVolume);
         bgmObject.Play(clip, loop, delay, pitch);
     }
 
