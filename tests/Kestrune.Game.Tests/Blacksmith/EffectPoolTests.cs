@@ -15,7 +15,7 @@ public sealed class EffectPoolTests : ScreenTest
         var copy = Assert.Single(pool.AnimObj!);
         Assert.True(copy.Active);
         Assert.All(copy.Children, effect => Assert.True(effect.Active));
-        Assert.Equal(2, copy.Children.Count());
+        Assert.Equal(2, copy.Children.Count);
 
         copy.Destroy();
         Frames(1);
