@@ -71,6 +71,13 @@ public class PetEquipmentSlot : Component
     {
         if (PetEquipmentSlotStatus != SlotStatus.EQUIPPED || Screens.IsOpen(CompanionDetailScreen.Panel))
             return;
+        // The duel team takes out the tapped member, as the other team does.
+        if (Screens.Find<CompanionPVPEquipScreen>(CompanionPVPEquipScreen.Panel) is { } pvp)
+        {
+            ActiveScreen.PlayButtonSFX();
+            pvp.Remove(PetItemData.itemID);
+            return;
+        }
         if (Screens.Find<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel) is not { TakesInput: true } pve)
             return;
         ActiveScreen.PlayButtonSFX();

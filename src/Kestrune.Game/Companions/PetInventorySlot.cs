@@ -145,8 +145,13 @@ public class PetInventorySlot : Component
             else
                 pve.Add(this);
         }
-        else if (Screens.IsOpen(ScreenNames.COMPANION_PVP_EQUIP_SCREEN_STRING))
-            NotBuilt.Yet("PvP companion team");
+        else if (Screens.Find<CompanionPVPEquipScreen>(CompanionPVPEquipScreen.Panel) is { } pvp)
+        {
+            if (PetItemData.petEquipStatusPVP == PetEquipStatusPVP.EQUIPPED)
+                pvp.Remove(PetItemData.itemID);
+            else
+                pvp.Add(this);
+        }
     }
 
     /// <summary>The picker of the detail screen and of the growth screens opened over it.</summary>

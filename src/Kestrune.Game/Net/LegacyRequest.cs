@@ -15,6 +15,7 @@ public sealed class LegacyRequest : Operation<LegacyRequest>
     Func<bool> hasGivenUp = () => false;
     bool isWatched;
     bool isSentOnce;
+    bool pausesBetweenTries;
 
     LegacyRequest(string script)
         : base(script) { }
@@ -58,6 +59,13 @@ public sealed class LegacyRequest : Operation<LegacyRequest>
     public LegacyRequest Once()
     {
         isSentOnce = true;
+        return this;
+    }
+
+    /// <summary>Waits a second after a network error before it sends again.</summary>
+    public LegacyRequest PausedBetweenTries()
+    {
+        pausesBetweenTries = true;
         return this;
     }
 
@@ -115,7 +123,11 @@ public sealed class LegacyRequest : Operation<LegacyRequest>
             if (www.error is null)
                 Read(www.text);
             else
+            {
                 Fail(www.error);
+                if (pausesBetweenTries && !isSentOnce)
+                    yield return Wait.RealSeconds(WWWUtility.ResendPause);
+            }
         } while (Text is null && !isSentOnce);
     }
 

@@ -24,6 +24,11 @@ public sealed partial record Script
         public static readonly Script LegacySaveCompanionTeam = new(
             "UpdatePlayerData_SP/Player_Equipment/Saving_Player_Companion_Inventory_Status.php"
         );
+
+        /// <summary>The team that fights other players, as its members' ids in order; "2" and "3" are refusals.</summary>
+        public static readonly Script LegacySavePvpTeam = new(
+            "UpdatePlayerData_SP/Player_Equipment/Saving_Player_PVP_Companion_Inventory_Status.php"
+        );
         public static readonly Script LegacySaveCompanionAccessories = new(
             "UpdatePlayerData_SP/Player_Equipment/Saving_Companion_Equipment_Inventory_Status.php"
         );

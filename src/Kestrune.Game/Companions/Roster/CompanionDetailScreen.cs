@@ -230,9 +230,10 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
     public void OnUnsummonButtonClick()
     {
         SoundManager.Instance.PlaySFX(AudioNames.SKILL_EQUIP_SFX);
-        if (Screens.IsOpen(ScreenNames.COMPANION_PVP_EQUIP_SCREEN_STRING))
+        if (Screens.Find<CompanionPVPEquipScreen>(CompanionPVPEquipScreen.Panel) is { } duel)
         {
-            NotBuilt.Yet("PvP companion team");
+            duel.Remove(PetDetailSlot.PetItemData.itemID);
+            Screens.Close(Panel);
             return;
         }
         if (Screens.Find<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel) is not { } team)

@@ -1,0 +1,184 @@
+using System.Globalization;
+using Kestrune.Game.Companions.Teams;
+
+namespace Kestrune.Game.Companions.Roster;
+
+/// <summary>The four different companions that fight for the player against other players. Edits stay on the client
+/// until the save button sends the team.</summary>
+public sealed partial class CompanionPVPEquipScreen : ActiveScreen
+{
+    public const string Panel = ScreenNames.COMPANION_PVP_EQUIP_SCREEN_STRING;
+    const string DuplicateText = "Duplicate Companions are not allowed.";
+    const string IncompleteText = "Player needs to equip 4 Companions.";
+    const float Percent = 100;
+
+    public PetEquipmentSlot? CurrentSlot { get; set; }
+
+    public IReadOnlyList<PetEquipmentSlot> PetEquipmentSlotList => petEquipmentSlotList;
+
+    /// <summary>Raised while a summon from another screen refreshes this one.</summary>
+    public bool isSummonPVP;
+
+    public bool IsFirstLoad { get; set; } = true;
+    public bool isSuccessLoad_EquippedCompanion = true;
+
+    static IReadOnlyList<PetEquipmentSlot> Team => PetPVPEquipmentDataHandler.Instance.PetEquipSlotList;
+
+    /// <summary>Draws the team from its store and selects the first member.</summary>
+    public IEnumerator Initialize()
+    {
+        (IsFirstLoad, isSuccessLoad_EquippedCompanion) = (false, true);
+        yield return null;
+        foreach (var (index, place) in Team.Index())
+        {
+            var widget = petEquipmentSlotList[index];
+            widget.InitializeDefaultSlot();
+            widget.MySlotIndex = index;
+            if (!place.IsTaken())
+                continue;
+            (widget.PetEquipmentSlotStatus, widget.SlotIndex, widget.PetItemData) = (
+                place.PetEquipmentSlotStatus,
+                place.SlotIndex,
+                place.PetItemData
+            );
+            widget.Draw();
+        }
+        var hasMembers = petEquipmentSlotList.Any(widget => widget.IsTaken());
+        if (hasMembers)
+            CurrentSlot = petEquipmentSlotList.First(widget => widget.IsTaken());
+        noPetEquippedWindow.SetActive(!hasMembers);
+        hasPetEquippedWindow.SetActive(hasMembers);
+        if (CurrentSlot is { } current && !current.IsTaken())
+            CurrentSlot = null;
+        InitializeSelectedPet();
+        Screens.Close(LoadingWindowScreen.Panel2);
+    }
+
+    /// <summary>Puts the grid's companion into the first free place; a second of one kind is refused.</summary>
+    public void Add(PetInventorySlot cell)
+    {
+        if (CompanionTeams.Add(TeamRules.Pvp, cell, positions: null) is not { } place)
+            return;
+        StartTask(Refreshed(place.MySlotIndex));
+    }
+
+    /// <summary>Takes the companion out; the later members move up.</summary>
+    public void Remove(int itemId)
+    {
+        CompanionTeams.Remove(TeamRules.Pvp, itemId, positions: null);
+        CompanionTeams.Close(TeamRules.Pvp);
+        CurrentSlot = null;
+        StartTask(Refreshed(selecting: null));
+    }
+
+    IEnumerator Refreshed(int? selecting)
+    {
+        Screens
+            .Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel)
+            ?.InitializePetInventory(needsToOpen: true, isFromEvolvingAndEquipped: false);
+        yield return StartTask(Initialize());
+        CurrentSlot = selecting is { } index
+            ? petEquipmentSlotList[index]
+            : petEquipmentSlotList.FirstOrDefault(widget => widget.IsTaken());
+        InitializeSelectedPet();
+    }
+
+    public void InitializeSelectedPet()
+    {
+        foreach (var figure in petSpawner.Children.ToArray())
+            figure.DestroyNow();
+        if (CurrentSlot is not { } current || !current.IsTaken())
+        {
+            ClearSelectedPet();
+            return;
+        }
+        var pet = current.PetItemData;
+        petNameLevelLabel.Text = $"{Localization.Get("Lvl.")} {pet.petLevel} {Localization.Get(pet.petName)}";
+        petGradeList.Show(CompanionCell.StarsOf(pet));
+        if (TemplateRegistry.Find(pet.petName + InventoryFigures.Suffix) is { } template)
+        {
+            var figure = template.Instantiate(Vector3.Zero);
+            figure.SetParent(petSpawner, keepWorldPlace: false);
+            figure.LocalScale = new Vector3(FigureScale);
+        }
+        unsummonButton.SetActive(true);
+        hpValueLabel.Text = $"{pet.petMaxHP}";
+        defValuveLabel.Text = $"{pet.petDefense}";
+        attackSpeedValueLabel.Text = $"{General(pet.petAttackSpeed * Percent)}%";
+        // Rates are held in percent already, and are shown as the detail screen shows them.
+        critRateValueLabel.Text = $"{General(pet.CritRate)}%";
+        critDamageMultiplierValueLabel.Text = $"{General(pet.CritDamage + CompanionDetailScreen.BaseCritDamage)}%";
+        skillName.Text = Localization.Get(pet.petSkillName);
+        (skillIconSprite.Sprite, skillIconSprite.Color) = (
+            Art.Sprite(Bundle.PetSkill, pet.petSkillName) ?? CompanionPVEEquipScreen.RoleIcon(pet),
+            Color.White
+        );
+        damageValueLabel.Text = $"{pet.petAttackMin}-{pet.petAttackMax}";
+        nextDamageValueLabel.Text = $"{pet.petNextAttackMin}-{pet.petNextAttackMax}";
+    }
+
+    void ClearSelectedPet()
+    {
+        petNameLevelLabel.Text = "";
+        petGradeList.Show(0);
+        unsummonButton.SetActive(false);
+        foreach (
+            var label in (Label[])
+                [
+                    hpValueLabel,
+                    defValuveLabel,
+                    attackSpeedValueLabel,
+                    critRateValueLabel,
+                    critDamageMultiplierValueLabel,
+                    skillName,
+                    damageValueLabel,
+                    nextDamageValueLabel,
+                ]
+        )
+            label.Text = "";
+        (skillIconSprite.Sprite, skillIconSprite.Color) = (null, Color.Clear);
+    }
+
+    static string General(float value) => value.ToString(CultureInfo.InvariantCulture);
+
+    public void OnUnsummonButtonClick()
+    {
+        SoundManager.Instance.PlaySFX(AudioNames.SKILL_EQUIP_SFX);
+        if (CurrentSlot is { } current && current.IsTaken())
+            Remove(current.PetItemData.itemID);
+    }
+
+    /// <summary>Sends the team once it holds four different companions.</summary>
+    public void OnSaveButtonClick()
+    {
+        Screens.Show(LoadingWindowScreen.Panel2);
+        PlayButtonSFX();
+        var members = Team.Where(place => place.IsTaken()).ToList();
+        if (members.Select(place => place.PetItemData.petName).Distinct().Count() < members.Count)
+            Refuse(DuplicateText);
+        else if (members.Count < PetTeam.Size)
+            Refuse(IncompleteText);
+        else
+            StartTask(SavingCompanionPVPStatus(string.Join(',', members.Select(place => place.PetItemData.itemID))));
+    }
+
+    static void Refuse(string text)
+    {
+        Screens.Close(LoadingWindowScreen.Panel2);
+        Dialogs.Message(text);
+    }
+
+    /// <param name="CompanionData">The members' ids in their order: "12,40,7,33".</param>
+    public IEnumerator SavingCompanionPVPStatus(string CompanionData)
+    {
+        Screens.Show(LoadingWindowScreen.Panel2);
+        yield return LegacyRequest
+            .To(Script.Saving.LegacySavePvpTeam)
+            .With(Script.Saving.Field.Placing, CompanionData)
+            .Blocking()
+            .PausedBetweenTries()
+            .OnStatus("3", "Database Error")
+            .OnStatus("2", "Invalid")
+            .OnOtherStatus(_ => { });
+    }
+}
