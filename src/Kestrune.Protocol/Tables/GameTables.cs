@@ -22,6 +22,7 @@ public static class GameTables
     public static IReadOnlyList<AttendanceRow> Attendance { get; } = CsvTable.Read<AttendanceRow>("attendance");
     public static IReadOnlyList<DailyDungeonRow> DailyDungeons { get; } =
         CsvTable.Read<DailyDungeonRow>("daily-dungeons");
+    public static IReadOnlyList<ChaosRewardRow> ChaosRewards { get; } = CsvTable.Read<ChaosRewardRow>("chaos-rewards");
     public static IReadOnlyList<StartingKitRow> StartingKit { get; } = CsvTable.Read<StartingKitRow>("starting-kit");
     public static IReadOnlyList<SmeltingRow> Smelting { get; } = CsvTable.Read<SmeltingRow>("smelting");
     public static IReadOnlyList<ReforgeRow> Reforge { get; } = CsvTable.Read<ReforgeRow>("reforge");

@@ -4,13 +4,14 @@ namespace Kestrune.Server.Replies;
 
 public static class MonsterReplies
 {
-    const int PointsPerWorth = 10;
+    public const int PointsPerWorth = 10;
     const int CriticalRate = 5;
     const int CriticalDamage = 150;
     const float Delay = 0.5f;
 
     /// <summary>A battle's monster table. Clients need all 32 members, and take their gold and gems from it.</summary>
-    public static object Table(IReadOnlyList<MonsterColumn> columns, Wallet wallet)
+    /// <param name="place">Stands for every place, where the client chooses them itself; it holds no comma.</param>
+    public static object Table(IReadOnlyList<MonsterColumn> columns, Wallet wallet, string? place = null)
     {
         var stats = columns.Select(column => column.Stats).ToList();
         var waves = Enumerable.Range(0, columns[0].Places.Length).ToList();
@@ -32,7 +33,7 @@ public static class MonsterReplies
             [Named.SpeedScale] = Each(1),
             [Named.AttackSpeedScale] = Each(1),
             [Named.Places] = columns.Select(column =>
-                string.Join('/', column.Places.Select(wave => string.Join(',', wave)))
+                string.Join('/', column.Places.Select(wave => place ?? string.Join(',', wave)))
             ),
             [Named.Points] = stats.Select(monster => monster.Worth * PointsPerWorth),
             [Named.Experience] = columns.Select(column => column.Experience),

@@ -74,11 +74,12 @@ public sealed class ChaosGateRequestTests : RequestTest
             "{'chaos_ranking':{'retCode':1,'ranking':[{'Player_Name':'Ann','Rank':1,'Point':990,'Player_Level':80},{'Player_Name':'Bo','Rank':2,'Point':500,'Player_Level':41}]}}"
         );
         Run(Gate.Cor_LoadChaosGateTotalRanking());
+        Assert.Null(Gate.m_arrTotalPlayerData);
         Assert.False(Gate.m_arrDataLoading[(int)Loading.TOTAL_RANK]);
         Screens.Close(DynamicErrorScreen.Panel);
 
         Run(Gate.Cor_LoadChaosGateTotalRanking());
-        Assert.Equal([new("Ann", "1", "990", "80"), new("Bo", "2", "500", "41")], Gate.m_arrTotalPlayerData);
+        Assert.Equal([new("Ann", "1", "990", "80"), new("Bo", "2", "500", "41")], Gate.m_arrTotalPlayerData ?? []);
         Assert.True(Gate.m_arrDataLoading[(int)Loading.TOTAL_RANK]);
     }
 }

@@ -13,7 +13,7 @@ public sealed class ChaosSpawningTests : BattleTest
             [(0, 1)],
         ];
         GameInformation.forestType = GameInformation.ForestType.CHAOSGATE;
-        Gate.StartRun();
+        Gate.Init();
     }
 
     static EnemySpawn_ChaosGate Stream() => EnemySpawn.enemySpawn!.Owner.Add<EnemySpawn_ChaosGate>();

@@ -17,7 +17,7 @@ public sealed class StageModeTests : ScreenTest
 
     [Theory]
     [InlineData(ForestType.FOREST, "1_back layer", true, true)]
-    [InlineData(ForestType.CHAOSGATE, null, true, false)]
+    [InlineData(ForestType.CHAOSGATE, "4_back layer", true, false)]
     [InlineData(ForestType.DAILYDUNGEON, "10_back layer", false, false)]
     public void Each_mode_has_its_own_field_and_keeps_true_time(ForestType mode, string? sky, bool maps, bool repeats)
     {
@@ -69,7 +69,7 @@ public sealed class StageModeTests : ScreenTest
         Driver.ClearGame();
         Driver.GameOver();
         Frames(2);
-        Assert.Equal(("Exit", ChaosGateData.EGateState.GAMEOVER), (CurMap, Gate.m_eGateState));
+        Assert.Equal(("Exit", ChaosGateData.EGameState.GAMEOVER), (CurMap, Gate.m_eGateState));
         Assert.Equal((4, false), (ClearTime[StageAvailable], Driver.panelController.Active));
 
         static int NextWave()

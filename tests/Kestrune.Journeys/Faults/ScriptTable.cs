@@ -43,6 +43,8 @@ static class ScriptTable
     const string Dungeons = $"{Town}; tap Dungeon; until panel DungeonSelectPanel; wait 0.5";
     const string DailyDungeon = $"{Dungeons}; tap DailyDungeonButton; until panel DailyDungeonStartPanel; wait 0.5";
     const string DailyRun = $"{DailyDungeon}; tap StartButton; until 60 scene Forest; wait 2";
+    const string ChaosGate = $"{Town}; tap Chaos; until panel ChaosGateStartPanel; wait 0.5";
+    const string ChaosRun = $"{ChaosGate}; tap StartButton; until 60 scene Forest; wait 2";
 
     public static readonly ScriptRow[] Rows =
     [
@@ -190,6 +192,10 @@ static class ScriptTable
         new(Script.Stages.OpenChest, Battle, "fight 4") { Shows = "DropSystemPanel" },
         new(Script.Stages.ClearStage, Battle, "fight 4"),
         // A daily dungeon.
+        new(Script.ChaosGate.ChaosMyRanking, Town, "tap Chaos") { Shows = "ChaosGateStartPanel" },
+        new(Script.ChaosGate.ChaosRanking, Town, "tap Chaos") { Shows = "ChaosGateStartPanel" },
+        new(Script.Stages.ChaosGateMonsters, ChaosGate, "tap StartButton"),
+        new(Script.ChaosGate.ChaosGateClear, ChaosRun, "fight 12; fall; wait 1"),
         new(Script.DailyDungeon.DailyDungeonStatus, Dungeons, "tap DailyDungeonButton"),
         new(Script.Stages.DailyDungeonMonsters, DailyDungeon, "tap StartButton"),
         new(Script.DailyDungeon.DailyDungeonClear, DailyRun, "fight 20") { Shows = "DailyDungeonClearPanel" },

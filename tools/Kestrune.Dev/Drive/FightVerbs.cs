@@ -42,7 +42,7 @@ static class FightVerbs
             companions = ById(World.FindAll<Pet_ControlEvent>().Where(pet => !pet.isSummon), _ => 0),
         };
 
-    /// <summary><c>fall</c>: in a stage, deals the hero deadly blows until a revival is offered.</summary>
+    /// <summary><c>fall</c>: in a stage, deals the hero deadly blows until a revival is offered, or the defence's result shows.</summary>
     [Verb("fall")]
     static void Fall(Driver driver, string _) =>
         driver.Until(
@@ -50,7 +50,7 @@ static class FightVerbs
             {
                 if (GameInformation.CurHp > 0)
                     PlayerControlEvent.playerControlEvent!.PlayerTakeDamage(DeadlyBlow, true, "", "");
-                return Screens.IsOpen(GameOverScreen.Panel);
+                return Screens.IsOpen(GameOverScreen.Panel) || Screens.IsOpen(ChaosGateClearScreen.Panel);
             },
             "the hero's fall"
         );

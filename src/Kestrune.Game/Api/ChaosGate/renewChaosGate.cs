@@ -5,7 +5,6 @@ namespace Kestrune.Game.Api.ChaosGate;
 
 public sealed class renewChaosGate : ChaosGate_Instance
 {
-    const int KillsPerWave = 5;
     const string NoRank = "X";
     const string NoPoints = "0";
     const string EventOn = "true";
@@ -14,10 +13,7 @@ public sealed class renewChaosGate : ChaosGate_Instance
 
     public override Request ChaosGateClear()
     {
-        Gate.m_nReachWave =
-            Gate.m_nCurChaosKill >= KillsPerWave
-                ? (Gate.m_nCurChaosKill - Gate.m_nRewardLulu - Gate.m_nRewardGoldLulu) / KillsPerWave
-                : 0;
+        Gate.m_nReachWave = ChaosGateRules.ReachWave(Gate.m_nCurChaosKill, Gate.m_nRewardLulu + Gate.m_nRewardGoldLulu);
         return Request
             .To(Script.ChaosGate.ChaosGateClear)
             .With(
@@ -35,7 +31,7 @@ public sealed class renewChaosGate : ChaosGate_Instance
                     reply[Reply.Gems].Int
                 );
                 foreach (var reward in reply[Reply.Rewards])
-                    Gate.m_listRewards.Add(
+                    Keep(
                         new(
                             reward[Reply.RewardNumber].Int,
                             reward[Reply.RewardName].Text,
@@ -71,14 +67,37 @@ public sealed class renewChaosGate : ChaosGate_Instance
             .OnSuccess(reply =>
             {
                 var ranking = reply[Reply.Ranking];
-                Gate.m_arrTotalPlayerData = new ChaosGateData.tagPlayerData[ranking.Count];
+                var players = new ChaosGateData.tagPlayerData[ranking.Count];
                 for (var i = 0; i < ranking.Count; i++)
-                    Gate.m_arrTotalPlayerData[i] = Player(ranking[i]);
+                    players[i] = Player(ranking[i]);
+                Gate.m_arrTotalPlayerData = players;
                 Gate.m_arrDataLoading[(int)Loading.TOTAL_RANK] = true;
             });
 
     public override Request ChaosMonster(int stage, Action<string[]> action) =>
         MonsterRequests.ChaosMonster(stage, action);
+
+    /// <summary>The server has credited it already; the purse shows it at once, and the bags reload.</summary>
+    static void Keep(ChaosGateData.tagRewardsInfo reward)
+    {
+        Gate.m_listRewards.Add(reward);
+        switch ((ChaosGateData.ERewardType)reward.nID)
+        {
+            case ChaosGateData.ERewardType.Gold:
+                GameInformation.PlayerGold += reward.nNum;
+                break;
+            case ChaosGateData.ERewardType.Dia:
+                GameInformation.PlayerGem += reward.nNum;
+                break;
+            case ChaosGateData.ERewardType.Stardust:
+                GameInformation.PlayerStardust += reward.nNum;
+                InventoryDataHandler.Instance.FirstLoadMaterial = false;
+                break;
+            default:
+                InventoryDataHandler.Instance.FirstLoadMaterial = false;
+                break;
+        }
+    }
 
     static ChaosGateData.tagPlayerData Player(JsonView row) =>
         new(row[Reply.PlayerName].Text, row[Reply.Rank].Text, row[Reply.Point].Text, row[Reply.PlayerLevel].Text);

@@ -8,7 +8,6 @@ public static class ModeEntries
 {
     public const string ComingSoon = "Coming Soon!";
 
-    const string ChaosGateStartPanel = "ChaosGateStartPanel";
     const string ArenaLobbyScene = "ArenaLobby";
 
     static bool IsUnarmed =>
@@ -103,16 +102,27 @@ public static class ModeEntries
         Multiplayer.LeaveRoom();
     }
 
+    /// <summary>
+    /// The start screen needs the week's ranking. With every mode open the entry loads it; else the entry waits on a
+    /// flag that only a battle's own result sets, and so stays closed.
+    /// </summary>
     static void EnterChaosGate(LobbyHUDScreen hud)
     {
-        if ((GameClient.AllModes && !Offers(ChaosGateStartPanel)) || !ChaosGateData.IsDownloadRank)
-            return;
-        GameInformation.StageAvailable = GameManager.CHAOSGATE;
-        hud.StartTask(ChaosGateLoad());
+        if (GameClient.AllModes ? Offers(ChaosGateStartScreen.Panel) : ChaosGateData.Instance.IsDownloadRank)
+            hud.StartTask(ChaosGateLoad());
     }
 
     static IEnumerator ChaosGateLoad()
     {
+        var gate = ChaosGateData.Instance;
+        if (GameClient.AllModes)
+        {
+            yield return gate.Cor_LoadChaosGateMyRanking();
+            yield return gate.Cor_LoadChaosGateTotalRanking();
+            if (!gate.HasRankings)
+                yield break;
+        }
+        GameInformation.StageAvailable = GameManager.CHAOSGATE;
         BusyPanel.Open();
         if (!InventoryDataHandler.Instance.FirstLoadItem)
             yield return ServerFunction.Inventory.LoadItemInventoryData();
@@ -121,6 +131,6 @@ public static class ModeEntries
         if (!PetInventoryDataHandler.Instance.IsFirstLoadPetInventory)
             yield return PetInventoryDataHandler.Instance.LoadCompanionInventoryData();
         BusyPanel.Close();
-        Screens.Show(ChaosGateStartPanel);
+        Screens.Show(ChaosGateStartScreen.Panel);
     }
 }

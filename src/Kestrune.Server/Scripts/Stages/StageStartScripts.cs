@@ -1,3 +1,5 @@
+using Kestrune.Server.Scripts.ChaosGate;
+
 namespace Kestrune.Server.Scripts.Stages;
 
 /// <summary>The way into a stage. In a party every member pays and starts for itself.</summary>
@@ -8,6 +10,11 @@ static class StageStartScripts
     [Script(nameof(Script.Stages.StartStage))]
     static void Start(Character character, int stage, [Range(0, 1)] int use)
     {
+        if (stage == ChaosGateRules.Stage)
+        {
+            ChaosGateScripts.Start(character);
+            return;
+        }
         RequireOpen(character, stage);
         var cost = StageRules.StaminaCost(stage);
         var stardust = use == 1 ? Math.Max(0, cost - character.Stamina.Amount) : 0;

@@ -6,15 +6,14 @@ public sealed class ForestGenerator_ChaosGate(ForestGenerator driver) : ForestGe
     public const float CHAOSGATE_MONSTERSPAWN_TIME = 1;
     public const int CHAOSGATE_MAX_MONSTER = 30;
 
-    const string ResultPanel = "ChaosGateClearPanel";
+    const string ResultPanel = ChaosGateClearScreen.Panel;
 
     static ChaosGateData Gate => ChaosGateData.Instance;
 
     public override void Init()
     {
         base.Init();
-        Gate.StartRun();
-        Gate.m_eGateState = ChaosGateData.EGateState.PLAY;
+        Gate.ChangeBitGameState(ChaosGateData.EGameState.PLAY);
         m_pForestGenerator.StartTask(Cor_UpdateChaosGate(m_pForestGenerator));
     }
 
@@ -27,10 +26,11 @@ public sealed class ForestGenerator_ChaosGate(ForestGenerator driver) : ForestGe
 
     public override void GameOver()
     {
-        m_pForestGenerator.StartTask(Gate.Cor_LoadChaosGatePoint());
+        Gate.m_pStopWatch.Stop();
+        Gate.StartTask(Gate.Cor_LoadChaosGatePoint());
         Screens.Show(ResultPanel);
         m_pForestGenerator.panelController.SetActive(false);
-        Gate.m_eGateState = ChaosGateData.EGateState.GAMEOVER;
+        Gate.ChangeBitGameState(ChaosGateData.EGameState.GAMEOVER);
         base.GameOver();
     }
 
@@ -42,15 +42,25 @@ public sealed class ForestGenerator_ChaosGate(ForestGenerator driver) : ForestGe
         Gate.m_nCurChaosKill++;
     }
 
+    /// <summary>
+    /// After a fall the game over has sent the result. A run still in play has beaten every monster, and its result
+    /// counts all the same.
+    /// </summary>
     static void ShowResult()
     {
+        if (Gate.m_eGateState == ChaosGateData.EGameState.PLAY)
+        {
+            Gate.ChangeBitGameState(ChaosGateData.EGameState.GAMEOVER);
+            Gate.m_pStopWatch.Stop();
+            Gate.StartTask(Gate.Cor_LoadChaosGatePoint());
+        }
         Screens.Show(ResultPanel);
         ForestHUDScreen.Current.IfExists()?.SetActive(false);
     }
 
     static IEnumerator Cor_UpdateChaosGate(ForestGenerator driver)
     {
-        while (Gate.m_eGateState == ChaosGateData.EGateState.PLAY)
+        while (Gate.m_eGateState == ChaosGateData.EGameState.PLAY)
         {
             yield return Wait.Seconds(CHAOSGATE_MONSTERSPAWN_TIME);
             if (driver.AllEnemyPool.Count >= CHAOSGATE_MAX_MONSTER)

@@ -48,13 +48,19 @@ static class StageEnding
             Screens.Close(GameOverScreen.Panel);
             GameInformation.PartyTotalPlayerAfterFinishStage = GameInformation.partyMembersName.Count;
         }
+        HideBattleDisplays(driver);
+        PlayerControlEvent.playerBehaviourEvent = PlayerBehaviourEvent.Clear;
+        GameInformation.IsEndTime = driver.isIncreaseExp = true;
+    }
+
+    /// <summary>Clears the field's controls and displays away for a result.</summary>
+    public static void HideBattleDisplays(ForestGenerator driver)
+    {
         driver.HideUI();
         driver.autoPlayButtonOff.SetActive(false);
         driver.autoPlayButtonOn.SetActive(false);
         driver.miniMap.SetActive(false);
         ChatHUDPanel.Get.IfExists()?.SetActive(false);
-        PlayerControlEvent.playerBehaviourEvent = PlayerBehaviourEvent.Clear;
-        GameInformation.IsEndTime = driver.isIncreaseExp = true;
     }
 
     static IEnumerable<EnemyControlEvent> Monsters(ForestGenerator driver) =>

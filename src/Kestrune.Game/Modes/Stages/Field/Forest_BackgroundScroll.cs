@@ -55,18 +55,23 @@ public sealed class Forest_BackgroundScroll_DailyDungeon : Forest_BackgroundScro
 
 public sealed class Forest_BackgroundScroll_ChaosGate : Forest_BackgroundScroll_Method
 {
+    /// <summary>The ruins' dusk, under which the castle stands.</summary>
+    const int Scenery = 4;
+
+    const float CastleX = 3;
+    const float RiftX = 94;
+    const float WallX = 84;
+
     public override void Init(Forest_BackgroundScroll scenery)
     {
-        Place("ChaosGate Map", new Vector3(64.2f, -3.4f, 0), order: -1)?.LocalScale = new Vector3(1.187293f, 1.3f, 1);
-        Place("ChaosGate Castle", new Vector3(4, -5, -0.1f), order: -1)?.Tag = "Castle";
-        Place("ChaosGate_Portal", new Vector3(125, 5, 0), order: 0);
+        scenery.Dress(Scenery);
+        Place(ChaosGateScenery.Map, RiftX);
+        Place(ChaosGateScenery.Castle, CastleX);
+        Place(ChaosGateScenery.Wall, WallX);
 
-        SceneObject? Place(string name, Vector3 position, int order)
-        {
-            var piece = TemplateRegistry.Find(name)?.Instantiate(scenery.firstLayer);
-            piece.IfExists()?.LocalPosition = position;
-            piece.IfExists()?.Get<Drawable>()?.SortingOrder = order;
-            return piece;
-        }
+        void Place(string name, float x) =>
+            TemplateRegistry
+                .Find(name)
+                ?.Instantiate(scenery.firstLayer).LocalPosition = new Vector3(x, BattleScene.GroundY, 0);
     }
 }

@@ -2,6 +2,14 @@ using static Kestrune.Game.Core.Constants.ScreenNames;
 
 namespace Kestrune.Game.Modes.Stages.Results;
 
+/// <summary>A result screen whose shortcuts stop its count-down and its glitter when they open something.</summary>
+public interface IResultShortcuts
+{
+    void StopCountdown();
+
+    void OffSparkle();
+}
+
 /// <summary>Lets a lone player put the drops to use without going back to town.</summary>
 public sealed class DropShortcuts : Component
 {
@@ -13,7 +21,7 @@ public sealed class DropShortcuts : Component
         newSkill,
         newCompanion;
 
-    DropSystemScreen Screen => Owner.GetInParents<DropSystemScreen>()!;
+    ActiveScreen Screen => Owner.GetInParents<ActiveScreen>()!;
 
     /// <summary>The town HUD's loaders run on one that has no widgets.</summary>
     LobbyHUDScreen Hud => Screen.Owner.GetOrAdd<LobbyHUDScreen>();
@@ -103,8 +111,11 @@ public sealed class DropShortcuts : Component
         ActiveScreen.PlayButtonSFX();
         if (!HudSteps.Offers(panels))
             return false;
-        Screen.StopCountdown();
-        Screen.OffSparkle();
+        if (Screen is IResultShortcuts host)
+        {
+            host.StopCountdown();
+            host.OffSparkle();
+        }
         ShowBadges(false);
         return true;
     }

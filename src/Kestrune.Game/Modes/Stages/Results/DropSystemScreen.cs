@@ -3,7 +3,7 @@ using static Kestrune.Game.State.GameInformation;
 namespace Kestrune.Game.Modes.Stages.Results;
 
 /// <summary>Opens a stage's chest, shows its drops one by one, and then offers the ways on (<see cref="DropExits"/>).</summary>
-public sealed partial class DropSystemScreen : ActiveScreen
+public sealed partial class DropSystemScreen : ActiveScreen, IResultShortcuts
 {
     public const string Panel = ScreenNames.DROP_SYSTEM_SCREEN_STRING;
 

@@ -23,8 +23,11 @@ public sealed class ExperienceCard : Component
     [Bound]
     SceneObject levelUpTag;
 
+    /// <summary>None before the experience table has come.</summary>
     static float Share =>
-        Maths.Clamp01(GameInformation.Expirience / GameInformation.RequiredExp[GameManager.Instance.GetPlayerLevel()]);
+        GameInformation.RequiredExp.ElementAtOrDefault(GameManager.Instance.GetPlayerLevel()) is > 0 and var needed
+            ? Maths.Clamp01(GameInformation.Expirience / needed)
+            : 0;
 
     public static ExperienceCard Build() =>
         Kit.Part<ExperienceCard>(s =>

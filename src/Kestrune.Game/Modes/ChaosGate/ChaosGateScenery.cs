@@ -1,0 +1,78 @@
+namespace Kestrune.Game.Modes.ChaosGate;
+
+/// <summary>The pieces of the chaos gate's field: the castle on the left, the rift on the right, the wall before it.</summary>
+public static class ChaosGateScenery
+{
+    public const string Castle = "ChaosGate Castle";
+    public const string Map = "ChaosGate Map";
+    public const string Wall = "ChaosGate Wall";
+    public const string CastleTag = "Castle";
+
+    /// <summary>Behind the fighters, in front of the scenery.</summary>
+    const int PieceOrder = -1;
+
+    // The castle's object stands at its right face, which monsters walk to; the building reaches back from it.
+    static readonly Vector3 CastleArt = new(-4.6f, 0, 0);
+    static readonly Vector3 CastleReach = new(6, 8, 40);
+    static readonly Vector3 CastleReachCentre = new(-2, 4, 0);
+
+    const float WallWidth = 1;
+    const float WallHeight = 20;
+
+    [Template(Castle, Bundle.ChaosGate)]
+    static SceneObject BuildCastle()
+    {
+        var art = new SceneObject("Castle") { LocalPosition = CastleArt };
+        art.Add(
+            new Rig
+            {
+                Data = Art.Load<RigData>(Castle),
+                AnimationName = AnimationNames.CHAOSGATE_CASTLE_100,
+                SortingOrder = PieceOrder,
+            }
+        );
+        var castle = new SceneObject(Castle, art) { Tag = CastleTag };
+        castle.Add(new BoxCollider { Size = CastleReach, Center = CastleReachCentre });
+        return castle.Add<ChaosGateCastle>();
+    }
+
+    [Template(Map, Bundle.ChaosGate)]
+    static SceneObject BuildMap()
+    {
+        var rig = new Rig { Data = Art.Load<RigData>(Map), SortingOrder = PieceOrder };
+        var map = new SceneObject(Map).Add(rig).Owner;
+        return map.Add(new ChaosGateMap { m_pMapAnimation = rig }).Owner;
+    }
+
+    [Template(Wall, Bundle.ChaosGate)]
+    static SceneObject BuildWall() =>
+        new SceneObject(Wall)
+            .Add(
+                new BoxCollider
+                {
+                    Size = new Vector3(WallWidth, WallHeight, 40),
+                    Center = Vector3.UnitY * WallHeight / 2,
+                }
+            )
+            .Owner.Add<ChaosGateWall>()
+            .Owner;
+}
+
+/// <summary>The rift's endless swirl.</summary>
+public sealed class ChaosGateMap : Component
+{
+    const string Loop = "animation";
+
+    [Bound]
+    public Rig m_pMapAnimation;
+
+    protected override void OnFirstFrame() => m_pMapAnimation.Play(Loop, loop: true);
+}
+
+/// <summary>A way straight into a scene of the gate's own, which no button offers.</summary>
+public sealed class ChaosGateEntrance : Component
+{
+    const string Scene = "ChaosGate";
+
+    public void OnClick() => SceneLoader.Load(Scene);
+}

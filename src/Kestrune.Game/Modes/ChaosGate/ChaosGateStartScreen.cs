@@ -1,0 +1,217 @@
+using System.Globalization;
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Modes.ChaosGate;
+
+/// <summary>
+/// The way into the chaos gate: the week's ranking in three tabs, the team and potions taken along, and the start,
+/// which the first time each day is free and later costs gems.
+/// </summary>
+public sealed partial class ChaosGateStartScreen : ActiveScreen, IStartWindow
+{
+    public const string Panel = "ChaosGateStartPanel";
+    public const int RANK_TOP3 = 3;
+    public const int RANK_TOP100 = 100;
+
+    const string StartPrice = "다이아가 {0}개 소모됩니다. 시작하시겠습니까?";
+    const string NoGems = "다이아가 부족하여 시작할 수 없습니다.";
+    const string PricedStart = "tChaosGate_start";
+    const string FreeStart = "tChaosGate_freestart";
+    const string MonthKey = "{0}Mon";
+    const string DayKey = "M{0}Day";
+    const int DaysPerWeek = 7;
+
+    public enum ERankButton
+    {
+        TOP3,
+        TOP100,
+        TOTAL,
+    }
+
+    static readonly string[] formats = ["Week_1", "Week_2", "Week_3", "Week_4", "Week_5"];
+
+    readonly bool[] isFilled = new bool[Enum.GetValues<ERankButton>().Length];
+    StepTask? departure;
+
+    /// <summary>1 when stardust makes up for missing stamina, else 0.</summary>
+    public int stamina { get; set; }
+
+    public ProvisionSlots Provisions => provisions;
+
+    static ChaosGateData Gate => ChaosGateData.Instance;
+
+    public override void Show()
+    {
+        base.Show();
+        StageTeam.FreeEmptyPositions();
+        provisions.Redraw();
+        SetWeeklyText();
+    }
+
+    public override void OnBack()
+    {
+        SoundManager.Instance.StopBGM();
+        SoundManager.Instance.PlayBGM(AudioNames.BGM_LOBBY, loop: true);
+        PlayButtonSFX();
+        // The entry set the stage to the gate's own number.
+        TempStageNumber = StageAvailable = MaxStageAvailable = ChangeStageAvail;
+        base.OnBack();
+    }
+
+    public void OnClickRank(int _nRankType)
+    {
+        PlayButtonSFX();
+        ShowTab((ERankButton)_nRankType);
+    }
+
+    public void UpdateCompanionStatus() => StartTask(StageTeam.Save());
+
+    public void OnStart()
+    {
+        SoundManager.Instance.PlaySFXDontDestroy(AudioNames.BUTTON_TAP_SFX);
+        if (ChaosStartDia == 0)
+        {
+            StartEvent();
+            return;
+        }
+        if (Dialogs.Ask(Localization.Format(StartPrice, ChaosStartDia), onYes: StartEvent) is { } question)
+            StartTask(ForgetWhenClosed(question));
+    }
+
+    public void StartEvent()
+    {
+        if (PlayerGem < ChaosStartDia)
+        {
+            Dialogs.Message(NoGems);
+            return;
+        }
+        GameInformation.ChangeToScene(EToScene.FOREST);
+        WorldMapStartFunction();
+    }
+
+    public void WorldMapStartFunction()
+    {
+        if (DatabaseChecker.Instance.HasGivenUp || StageDeparture.OfferMoreStamina())
+            return;
+        stamina = 0;
+        StartChecking();
+    }
+
+    /// <summary>Saves the team beside the start, which does not wait for it.</summary>
+    public void StartChecking()
+    {
+        // A second tap while the first is on its way would pay twice.
+        if (departure is { IsRunning: true })
+            return;
+        UpdateCompanionStatus();
+        departure = StartTask(CheckStamina());
+    }
+
+    public IEnumerator CheckStamina()
+    {
+        OnReplayButtonClick = false;
+        var start = ServerFunction.Forest.UseStamina(ChaosGateRules.Stage, withStardust: stamina == 1);
+        yield return start;
+        // A refusal has been shown, and a dropped start has a twin in flight that decides.
+        if (!start.Succeeded)
+            yield break;
+        (englishMapName, StageAvailable, ToForest, forestType) = (
+            MapNames.CHAOS_GATE_STRING,
+            ChaosGateRules.Stage,
+            true,
+            ForestType.CHAOSGATE
+        );
+        if (Multiplayer.InRoom)
+            Multiplayer.LeaveRoom();
+        if (Multiplayer.IsConnected)
+            Multiplayer.Disconnect();
+        SceneLoader.Load(timerLoadingScreen.Scene);
+    }
+
+    /// <summary>Shows the week's number and its days, Wednesday to Wednesday on the ranking's clock.</summary>
+    public void SetWeeklyText()
+    {
+        var start = ChaosGateRules.WeekStart(Clock.Calendar.GetUtcNow());
+        var end = start.AddDays(DaysPerWeek);
+        var week = ChaosGateRules.WeekOfMonth(start);
+        weeklyText1.Text = $"{Month(start)} {Localization.Get(formats[week - 1])}";
+        weeklyText2.Text = $"{Month(start)} {Day(start)} ~ {Month(end)} {Day(end)}";
+
+        static string Month(DateTime date) =>
+            Localization.Get(string.Format(CultureInfo.InvariantCulture, MonthKey, date.Month));
+
+        static string Day(DateTime date) => Localization.Format(DayKey, date.Day);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        SoundManager.Instance.StopBGM();
+        SoundManager.Instance.PlayBGM(AudioNames.BGM_CHAOS_LOBBY, loop: true);
+        (isAutoRepeat, GameInformation.isAutoPlay) = (false, false);
+        startButtonText.Text = Localization.Get(ChaosStartDia != 0 ? PricedStart : FreeStart);
+        priceText.Text = $"{ChaosStartDia}";
+        price.SetActive(ChaosStartDia != 0);
+        ShowTab(ERankButton.TOP3);
+    }
+
+    void ShowTab(ERankButton tab)
+    {
+        tabs.Select((int)tab);
+        foreach (var (index, page) in m_arrRank.Index())
+            page.SetActive(index == (int)tab);
+        m_pMyRanking.Text = Gate.m_tPlayerData.strRanking;
+        m_pPoint.Text = Gate.m_tPlayerData.strPoint;
+        if (isFilled[(int)tab] || Gate.m_arrTotalPlayerData is not { } ranking)
+            return;
+        isFilled[(int)tab] = true;
+        switch (tab)
+        {
+            case ERankButton.TOP3:
+                UpdateRankingInfo(ranking);
+                break;
+            case ERankButton.TOP100:
+                Fill(m_pNormalContent, ranking, RANK_TOP100, stopAtBlank: true);
+                break;
+            default:
+                Fill(m_pTotalNormalContent, ranking, ranking.Length, stopAtBlank: false);
+                break;
+        }
+        empty.SetActive(ranking.Length == 0);
+    }
+
+    void UpdateRankingInfo(ChaosGateData.tagPlayerData[] ranking)
+    {
+        foreach (var row in m_arrRanking)
+            row.SetActive(false);
+        for (var k = 0; k < Math.Min(ranking.Length, RANK_TOP3) && ranking[k].strID != ""; k++)
+        {
+            m_arrRanking[k].SetActive(true);
+            m_arrRanking[k].Show(k, ranking[k]);
+        }
+    }
+
+    static void Fill(ScrollView list, ChaosGateData.tagPlayerData[] ranking, int most, bool stopAtBlank)
+    {
+        list.Clear();
+        for (var k = 0; k < Math.Min(ranking.Length, most); k++)
+        {
+            if (stopAtBlank && ranking[k].strID == "")
+                break;
+            list.Add(ChaosRankRow.Build).Show(k, ranking[k]);
+        }
+    }
+
+    IEnumerator ForgetWhenClosed(DynamicYesNoConfirmationScreen question)
+    {
+        while (Screens.IsOpen(DynamicYesNoConfirmationScreen.Panel))
+            yield return null;
+        question.OnClickYesButton -= StartEvent;
+    }
+
+    void OnTop3() => OnClickRank((int)ERankButton.TOP3);
+
+    void OnTop100() => OnClickRank((int)ERankButton.TOP100);
+
+    void OnTotal() => OnClickRank((int)ERankButton.TOTAL);
+}

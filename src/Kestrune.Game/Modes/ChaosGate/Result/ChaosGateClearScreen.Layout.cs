@@ -1,0 +1,104 @@
+namespace Kestrune.Game.Modes.ChaosGate.Result;
+
+/// <summary>The grade on the left, the figures in the middle, the reward box on the right, and the rewards below.</summary>
+partial class ChaosGateClearScreen
+{
+    const float ScoreScale = 64;
+    const float ScoreLift = -84;
+    const float BoxScale = 60;
+    const float BoxFloor = -112;
+    const float LightScale = 44;
+    const float PartHeight = 270;
+
+    [Bound]
+    public ExperienceCard playerInformationContainer;
+
+    [Bound]
+    public DropShortcuts shortcuts;
+
+    [Bound]
+    public ChaosGateClearPanel panel;
+
+    [Bound]
+    public ChaosGateClearDia rewards;
+
+    [Bound]
+    public Label countdownLabel;
+
+    [Template(Panel, Bundle.ChaosGate)]
+    static SceneObject Build() =>
+        Kit.Overlay<ChaosGateClearScreen>(s =>
+            [
+                Kit.Scrim(
+                    Kit.Window(
+                            s.playerInformationContainer = ExperienceCard.Build(),
+                            Result(s),
+                            Kit.Heading("Rewards"),
+                            Rewards(s),
+                            Kit.Ribbon(MapNames.CHAOS_GATE_STRING).Floating(Anchor.Top, 0, 50)
+                        )
+                        .Spaced(8)
+                        .Padded(new Insets(28, 80, 28, 24))
+                        .Sized(1040, 588)
+                        .At(0, 30)
+                ),
+                Kit.Row(
+                        Kit.Button("World Map", s.OnClickReturnWorldMapButton),
+                        Kit.MainButton("Village", s.OnClickReturnVillageButton).Named("Lobby")
+                    )
+                    .Spaced(12)
+                    .Pinned(Anchor.BottomRight, -24, 20),
+                // Beside the chat's button, which stays.
+                (s.shortcuts = DropShortcuts.Build()).Pinned(Anchor.BottomLeft, 400, 20),
+                s.countdownLabel = Kit.Label(Style.Hud).Pinned(Anchor.BottomRight, -24, 88).Hidden(),
+            ]
+        );
+
+    static SceneObject Result(ChaosGateClearScreen s)
+    {
+        ChaosResultRow[] rows =
+        [
+            ChaosResultRow.Build("Clear Time", Icons.Clock, "Time"),
+            ChaosResultRow.Build("Enemies Defeated", Icons.Boss, "Kills"),
+            ChaosResultRow.Build("Waves", Icons.Castle, "Waves"),
+            ChaosResultRow.Build("Point", Icons.Star, "Points"),
+            ChaosResultRow.Build("Gold", Icons.Gold, "Gold"),
+        ];
+        var info = Kit.Inset([.. rows.Select(row => row.Owner)]).Aligned(Anchor.Top).Sized(340, 184);
+        var score = Node("Score", "ChaosGate Score", ScoreScale, ScoreLift);
+        var scoreLight = Node("ScoreLight", "ChaosGate ScoreLight", LightScale, 0, "intro");
+        var box = Node("Box", "ChaosGate Box", BoxScale, BoxFloor);
+        var light = Node("Light", "ChaosGate BoxLight", LightScale, 0);
+        var result = Kit.Row(Kit.Area(300, PartHeight, scoreLight, score), info, Kit.Area(300, PartHeight, light, box))
+            .Spaced(12);
+        s.panel = result.Owner.Add(
+            new ChaosGateClearPanel
+            {
+                m_pPlayerInfo = info.Owner,
+                m_pScore = score,
+                m_pScoreLight = scoreLight,
+                m_pBox = box,
+                m_pLight = light,
+                rows = rows,
+            }
+        );
+        return result;
+    }
+
+    static SceneObject Rewards(ChaosGateClearScreen s)
+    {
+        var content = Kit.Area(ChaosGateClearDia.RowWidth, ChaosGateClearDia.DIA_ICON_LEN);
+        s.rewards = content.Add(new ChaosGateClearDia { m_pContent = content });
+        return content;
+    }
+
+    /// <summary>A part of the result: an object whose first child holds its picture.</summary>
+    static SceneObject Node(string name, string rig, float scale, float lift, string? first = null)
+    {
+        var picture = Ui.Box(name + "Picture")
+            .At(0, lift)
+            .Add(new Rig { Data = Art.Load<RigData>(rig), AnimationName = first });
+        picture.Owner.LocalScale = new Vector3(scale);
+        return Ui.Box(name, picture.Owner).Stretched();
+    }
+}

@@ -1,0 +1,76 @@
+namespace Kestrune.Game.Modes.ChaosGate.Result;
+
+/// <summary>
+/// The end of a defence: who fought, the animated result, and the ways out, to town or to the map, with the stage
+/// result's shortcuts to the bag, skills and companions.
+/// </summary>
+public sealed partial class ChaosGateClearScreen : ActiveScreen, IResultShortcuts
+{
+    public const string Panel = "ChaosGateClearPanel";
+    public const float MAX_TIMER = 10;
+
+    public float countdownTimer = MAX_TIMER;
+    public bool isTimerActive;
+
+    static ForestGenerator? Driver => GeneratorParent.forestGenerator;
+
+    public override void Show()
+    {
+        ChatUI.chatUi.IfExists()?.OpenChatBox = false;
+        base.Show();
+        Clock.TimeScale = 1;
+        // A hero's fall leaves the field's controls up, which the castle's fall clears.
+        if (Driver.IfExists() is { } driver)
+            StageEnding.HideBattleDisplays(driver);
+        playerInformationContainer.Present();
+        playerInformationContainer.ShowBar();
+        SoundManager.Instance.StopBGM();
+        SoundManager.Instance.PlaySFX(AudioNames.STAGE_CLEAR_SFX);
+        shortcuts.SetActive(!Multiplayer.InRoom);
+        shortcuts.ShowBadges(true);
+    }
+
+    public void OnReplayButtonClick()
+    {
+        PlayButtonSFX();
+        Driver.IfExists()?.OnReplayAction();
+    }
+
+    public void OnClickReturnVillageButton()
+    {
+        PlayButtonSFX();
+        Driver.IfExists()?.OnClickReturnVillageAction();
+    }
+
+    public void OnClickReturnWorldMapButton()
+    {
+        PlayButtonSFX();
+        ChatUI.chatUi.IfExists()?.OpenChatBox = false;
+        Driver.IfExists()?.OnClickReturnWorldMapAction();
+    }
+
+    public void OnClickNextStageButton()
+    {
+        PlayButtonSFX();
+        Driver.IfExists()?.OnClickNextStageAction();
+    }
+
+    /// <summary>Nothing counts it down: the shortcuts only set it back.</summary>
+    public void StopCountdown()
+    {
+        (countdownTimer, isTimerActive) = (MAX_TIMER, false);
+        countdownLabel.SetActive(false);
+    }
+
+    public void OffSparkle() => shortcuts.ShowBadges(false);
+
+    public void CloseNewAnimation() => shortcuts.ShowBadges(false);
+
+    /// <summary>A shortcut's screen closes back to the result.</summary>
+    public override void OnBack()
+    {
+        if (!DropShortcuts.CloseVisit())
+            return;
+        shortcuts.ShowBadges(true);
+    }
+}

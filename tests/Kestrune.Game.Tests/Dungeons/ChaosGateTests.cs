@@ -1,0 +1,148 @@
+using System.Globalization;
+using Kestrune.Game.Tests.Net;
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Dungeons;
+
+public sealed class ChaosGateTests : ScreenTest
+{
+    public ChaosGateTests() => _ = new CannedServer();
+
+    static ChaosGateData Gate => ChaosGateData.Instance;
+    static ChaosGateCastle Castle => World.Find<ChaosGateCastle>()!;
+    static Rig CastleRig => Castle.m_pCastleAnimation!;
+
+    static void Hit(int blows, string name = "Damage")
+    {
+        // Far off, so that it touches the castle only when told to.
+        var blow = new SceneObject(name) { LocalPosition = new Vector3(500, 500, 0) }.Add(new SphereCollider());
+        for (var i = 0; i < blows; i++)
+            Castle.OnContactEnter(blow);
+    }
+
+    [Fact]
+    public void The_castle_shows_its_bands_and_falls_at_the_tenth_blow()
+    {
+        PracticeField.Open(ForestType.CHAOSGATE);
+        Frames(2);
+        Hit(3, "Sword");
+        Assert.Equal(ChaosGateCastle.CASTLE_MAX_HP, Castle.m_nHP);
+
+        Hit(2);
+        Seconds(1.05f);
+        Assert.Equal(AnimationNames.CHAOSGATE_CASTLE_100_80, CastleRig.AnimationName);
+        Seconds(CastleRig.Duration(AnimationNames.CHAOSGATE_CASTLE_100_80) + 1);
+        Assert.Equal(AnimationNames.CHAOSGATE_CASTLE_80, CastleRig.AnimationName);
+
+        Hit(7);
+        Seconds(1.05f);
+        // Several bands passed within a second: only the last one's change is played.
+        Assert.Equal((100, AnimationNames.CHAOSGATE_CASTLE_40_20), (Castle.m_nHP, CastleRig.AnimationName));
+        Assert.Equal(ChaosGateData.EGameState.PLAY, Gate.m_eGateState);
+
+        Hit(1);
+        Frames(2);
+        Assert.True(Castle.m_bEnd);
+        Assert.Equal((ChaosGateData.EGameState.GAMEOVER, int.MaxValue), (Gate.m_eGateState, Defense));
+        Assert.Contains(ChaosGateClearScreen.Panel, Panels);
+        Hit(1);
+        Assert.Equal(0, Castle.m_nHP);
+    }
+
+    [Theory]
+    [InlineData(1000, 100)]
+    [InlineData(900, 90)]
+    [InlineData(1, 0)]
+    [InlineData(0, 0)]
+    public void The_castles_health_is_a_share_of_its_whole(int hp, int share) =>
+        Assert.Equal(share, ChaosGateCastle.GetCastleHpRate(hp));
+
+    [Fact]
+    public void The_rankings_count_as_loaded_only_with_a_result_of_the_same_scene()
+    {
+        var loads = Gate.m_arrDataLoading;
+        (loads[0], loads[1], loads[2]) = (true, true, true);
+        Assert.True(Gate.HasRankings);
+        Assert.False(Gate.IsDownloadRank);
+        loads[3] = true;
+        Assert.True(Gate.IsDownloadRank);
+    }
+
+    [Fact]
+    public void The_info_text_switches_the_event_and_adds_its_rewards()
+    {
+        Gate.InitInfoData("false@");
+        Assert.False(Gate.m_bLuluSpawn);
+        Assert.Empty(Gate.m_listRewards);
+
+        Gate.InitInfoData("true@2,5@Gold,Shield@100,1");
+        Assert.True(Gate.m_bLuluSpawn);
+        Assert.Equal([new(2, "Gold", 100), new(5, "Shield", 1)], Gate.m_listRewards);
+    }
+
+    [Theory]
+    [InlineData(4, 0, 0, "F")]
+    [InlineData(57, 2, 11, "E")]
+    [InlineData(395, 0, 79, "SS")]
+    [InlineData(400, 0, 80, "SSS")]
+    [InlineData(1250, 0, 250, "SSS")]
+    [InlineData(6, 7, 0, "F")]
+    public void The_grade_follows_the_waves_reached(int kills, int bonus, int waves, string grade)
+    {
+        (Gate.m_nCurChaosKill, Gate.m_nRewardLulu) = (kills, bonus);
+        Assert.Equal((waves, grade), (ChaosGateClearPanel.GetReachWave(), ChaosGateClearPanel.GetScore()));
+    }
+
+    [Fact]
+    public void The_box_is_named_by_the_number_of_rewards_and_the_icons_run_leftwards()
+    {
+        Assert.Equal(ChaosGateClearPanel.EMPTY, ChaosGateClearPanel.GetRewardsNum());
+        Gate.m_listRewards.AddRange([new(2, "Gold", 1500), new(1, "Life Fragment", 3), new(3, "Stardust", 2)]);
+        Assert.Equal("3", ChaosGateClearPanel.GetRewardsNum());
+        Assert.Equal((727, -153), (ChaosGateClearDia.IconX(0), ChaosGateClearDia.IconX(11)));
+    }
+
+    [Theory]
+    [InlineData(3725, "1 : 2 : 5")]
+    [InlineData(37, "0 : 0 : 37")]
+    [InlineData(277, "0 : 4 : 37")]
+    public void The_run_time_is_shown_in_whole_hours_minutes_and_seconds(int seconds, string shown)
+    {
+        var node = new ChaosGateClearPanelNode_PlayerInfo
+        {
+            m_tTime = new(seconds % 60, seconds / 60 % 60, seconds / 3600),
+        };
+        Assert.Equal(shown, node.TimeText);
+    }
+
+    [Fact]
+    public void The_unshown_nodes_write_the_waves_and_the_stamina()
+    {
+        var panel = new SceneObject("Panel").Add<ChaosGateClearPanel>();
+        panel.m_pClearBG = new SceneObject("ClearBG", new SceneObject("Icon"), Kit.Label().Owner);
+        panel.m_pKey = new SceneObject("Key", new SceneObject("Icon"), Kit.Label().Owner);
+        (Gate.m_nReachWave, PlayerStamina) = (12, 64);
+
+        new ChaosGateClearPanelNode_ClearBG().Init(panel);
+        new ChaosGateClearPanelNode_Key().Init(panel);
+        Assert.Equal("12", panel.m_pClearBG[1].Require<Label>().Text);
+        Assert.Equal("64/100", panel.m_pKey[1].Require<Label>().Text);
+    }
+
+    [Theory]
+    [InlineData("2030-01-05T18:00:00Z", "2030-01-02")] // Saturday 10:00 on the Pacific clock
+    [InlineData("2030-01-09T22:59:00Z", "2030-01-02")] // Wednesday 14:59
+    [InlineData("2030-01-09T23:00:00Z", "2030-01-09")] // Wednesday 15:00
+    public void The_ranking_week_starts_on_wednesday_afternoon_in_the_pacific(string now, string start)
+    {
+        var week = ChaosGateRules.WeekStart(DateTimeOffset.Parse(now, CultureInfo.InvariantCulture));
+        Assert.Equal(DateTime.Parse(start, CultureInfo.InvariantCulture).AddHours(15), week);
+    }
+
+    [Theory]
+    [InlineData("2030-01-02", 1)]
+    [InlineData("2030-01-30", 5)]
+    [InlineData("2026-12-23", 4)]
+    public void A_week_is_numbered_by_the_saturday_that_ends_it(string start, int week) =>
+        Assert.Equal(week, ChaosGateRules.WeekOfMonth(DateTime.Parse(start, CultureInfo.InvariantCulture)));
+}

@@ -1,0 +1,50 @@
+namespace Kestrune.Journeys.Dungeons;
+
+public sealed class ChaosGateJourney : Journey
+{
+    const string AllModes = "--all-modes";
+
+    [Fact]
+    public void Without_every_mode_open_the_gate_only_says_coming_soon()
+    {
+        var game = Start("veteran");
+        game.Do("enter", "home", "tap Chaos", "until text Coming Soon!", "tap OK", "until gone DynamicErrorPanel");
+        game.Do("wait 1");
+        Assert.DoesNotContain("ChaosGateStartPanel", game.Look().Panels);
+    }
+
+    [Fact]
+    public void A_veteran_defends_the_castle_is_graded_and_ranked_and_keeps_the_rewards()
+    {
+        var game = Start("veteran", AllModes);
+        game.Do("enter", "home", "tap Chaos", "until panel ChaosGateStartPanel", "until text Free Start");
+        var start = game.Look();
+        Assert.Contains("X", start.Texts);
+        Assert.Contains("No one has defended the castle this week.", start.Texts);
+
+        game.Do("tap StartButton", "until 60 scene Forest", "wait 1");
+        Assert.Equal(1000, game.Get<int>("ChaosGateCastle.m_nHP"));
+        Assert.Equal("[a]100", game.Get<string>("ChaosGateCastle.m_pCastleAnimation.AnimationName"));
+        game.Do("fight 25", "fall", "until panel ChaosGateClearPanel", "wait 6");
+        var result = game.Look();
+        var kills = game.Get<int>("ChaosGateData.m_nCurChaosKill");
+        var points = game.Get<int>("ChaosGateData.m_nChaosGatePoint");
+        Assert.InRange(kills, 5, 200);
+        Assert.Contains($"{kills}", result.Texts);
+        Assert.Contains(result.Texts, text => text.StartsWith("0 : 0 : ") || text.StartsWith("0 : 1 : "));
+
+        game.Do("wait 6");
+        Assert.Contains("1,500", game.Look().Texts);
+        game.Do("tap Lobby", "until 60 scene Lobby", "until panel LobbyHUDPanel", "audit");
+        game = Restart(game, AllModes);
+        game.Do("enter", "home", "tap Chaos", "until panel ChaosGateStartPanel", "until text Veteran1");
+        var ranked = game.Look();
+        Assert.Contains($"{points}", ranked.Texts);
+        Assert.Contains("LV 80", ranked.Texts);
+        Assert.Contains("Start", ranked.Texts);
+
+        game.Do("tap StartButton", "until panel DynamicYesNoConfirmationPanel", "tap No", "wait 0.5");
+        Assert.Contains("ChaosGateStartPanel", game.Look().Panels);
+        game.Do("tap CloseButton", "tap Inventory", "until panel InventorySystemPanel", "audit");
+    }
+}
