@@ -44,7 +44,9 @@ static class ScriptTable
     const string DailyDungeon = $"{Dungeons}; tap DailyDungeonButton; until panel DailyDungeonStartPanel; wait 0.5";
     const string DailyRun = $"{DailyDungeon}; tap StartButton; until 60 scene Forest; wait 2";
     const string ChaosGate = $"{Town}; tap Chaos; until panel ChaosGateStartPanel; wait 0.5";
-    const string ChaosRun = $"{ChaosGate}; tap StartButton; until 60 scene Forest; wait 2";
+
+    // A retry pays for its start, and goes past the question.
+    const string ChaosRun = $"{ChaosGate}; set ChaosStartDia 0; tap StartButton; until 60 scene Forest; wait 2";
 
     public static readonly ScriptRow[] Rows =
     [

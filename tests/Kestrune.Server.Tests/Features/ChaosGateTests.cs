@@ -38,18 +38,26 @@ public sealed class ChaosGateTests : ServerTest
     }
 
     [Fact]
-    public async Task The_days_first_start_is_free_later_ones_cost_gems_and_none_is_made_without_them()
+    public async Task The_days_first_run_is_free_later_ones_cost_gems_and_none_starts_without_them()
     {
         var player = await Defender(gems: ChaosGateRecord.GemsPerStart);
         Assert.Equal((0, 0), await Offer(player));
 
         var start = await player.Post(Start, GateStart);
         Assert.Null(start["Gem"]);
+        // A run that never ended, as when its monsters never came, leaves the free one.
+        Assert.Equal((0, 0), await Offer(player));
+        await player.Post(Start, GateStart);
+        Clock.Advance(10);
+        await player.Post(ChaosGateClear, Result(player, 0, 0));
         Assert.Equal((1, ChaosGateRecord.GemsPerStart), await Offer(player));
+
         Assert.Equal(eError.Success, await player.CodeOf(Start, GateStart));
         Assert.Equal(0, Read(player, character => character.Wallet.Gems));
+        Clock.Advance(10);
+        await player.Post(ChaosGateClear, Result(player, 0, 0));
         Assert.Equal(eError.ChaosGateStartError, await player.CodeOf(Start, GateStart));
-        Assert.Equal(2, Read(player, character => character.State<ChaosGateRecord>().StartsToday));
+        Assert.Equal(2, Read(player, character => character.State<ChaosGateRecord>().RunsToday));
 
         Clock.Advance(Day);
         Assert.Equal((0, 0), await Offer(player));

@@ -89,13 +89,7 @@ public sealed partial class ChaosGateStartScreen : ActiveScreen, IStartWindow
         WorldMapStartFunction();
     }
 
-    public void WorldMapStartFunction()
-    {
-        if (DatabaseChecker.Instance.HasGivenUp || StageDeparture.OfferMoreStamina())
-            return;
-        stamina = 0;
-        StartChecking();
-    }
+    public void WorldMapStartFunction() => IStartWindow.Depart(this);
 
     /// <summary>Saves the team beside the start, which does not wait for it.</summary>
     public void StartChecking()

@@ -28,12 +28,13 @@ static class StagePrompts
     public static void StartWithStardust(DynamicYesNoConfirmationScreen dialog)
     {
         dialog.IsLeakStamina = false;
-        Start(Screens.Find<WorldMapStartScreen>(WorldMapStartScreen.Panel));
+        Start(IStartWindow.Open);
         Start(Result.IfExists()?.Get<WorldMapStartScreen>());
 
-        void Start(WorldMapStartScreen? window)
+        // The chaos gate's start goes on as the map's does.
+        void Start(IStartWindow? window)
         {
-            if (!window.Exists())
+            if (window is not Component shown || !shown.Exists())
                 return;
             window.stamina = 1;
             window.StartChecking();

@@ -32,7 +32,7 @@ static class ChaosGateScripts
         var price = record.PriceOn(Today(character));
         Refusal.Unless(character.Wallet.Gems >= price, eError.ChaosGateStartError);
         character.Wallet.Spend(gems: price);
-        record.Start(character.Store.Now, Today(character));
+        record.Start(character.Store.Now);
     }
 
     [Script(nameof(Script.ChaosGate.ChaosGateClear))]
@@ -41,7 +41,7 @@ static class ChaosGateScripts
         call.CheckSum(point + lulu + wave);
         Refusal.Unless(lulu == 0 && point >= 0 && wave >= 0);
         var record = character.State<ChaosGateRecord>();
-        var seconds = record.Finish(character.Store.Now);
+        var seconds = record.Finish(character.Store.Now, Today(character));
         Refusal.Unless(wave <= seconds / ChaosGateRules.SecondsPerWave);
         Refusal.Unless(point <= (long)(ChaosGateRules.KillsPerWave * wave + SpareKills) * ChaosGatePlan.HighestPoints);
         record.Keep(ChaosGateRules.WeekStart(character.Store.Now), point, wave);
@@ -51,7 +51,7 @@ static class ChaosGateScripts
         return new Dictionary<string, object>
         {
             [Reply.Lulu] = EventOff,
-            [Reply.Count] = record.StartsToday,
+            [Reply.Count] = record.RunsToday,
             [Reply.Gems] = record.PriceOn(Today(character)),
             [Reply.Rewards] = rewards.ConvertAll(reward => new Dictionary<string, object>
             {
@@ -86,7 +86,7 @@ static class ChaosGateScripts
     {
         var record = character.State<ChaosGateRecord>();
         var today = Today(character);
-        return (record.Date == today ? record.StartsToday : 0, record.PriceOn(today));
+        return (record.RunsOn(today), record.PriceOn(today));
     }
 
     static bool IsOpen(Character character) => ModeLocks.IsOpen(LockedMode.ChaosGate, character.Stages.Stars.Count);

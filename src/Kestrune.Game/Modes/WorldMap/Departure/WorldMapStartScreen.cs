@@ -131,13 +131,7 @@ public sealed partial class WorldMapStartScreen : ActiveScreen, IStartWindow
         OnBack();
     }
 
-    public void WorldMapStartFunction()
-    {
-        if (DatabaseChecker.Instance.HasGivenUp || StageDeparture.OfferMoreStamina())
-            return;
-        stamina = 0;
-        StartChecking();
-    }
+    public void WorldMapStartFunction() => IStartWindow.Depart(this);
 
     public void StartChecking()
     {

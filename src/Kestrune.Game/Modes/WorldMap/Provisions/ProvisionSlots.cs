@@ -8,8 +8,24 @@ public interface IStartWindow
     /// <summary>Saves the team. The server's yes closes the side window.</summary>
     void UpdateCompanionStatus();
 
+    /// <summary>1 when stardust makes up for missing stamina, else 0.</summary>
+    int stamina { get; set; }
+
+    /// <summary>Saves the team and pays for the start.</summary>
+    void StartChecking();
+
+    /// <summary>Starts unless the connection has been given up or stamina had to be offered.</summary>
+    static void Depart(IStartWindow window)
+    {
+        if (DatabaseChecker.Instance.HasGivenUp || StageDeparture.OfferMoreStamina())
+            return;
+        window.stamina = 0;
+        window.StartChecking();
+    }
+
     static IStartWindow? Open =>
-        Screens.Find(WorldMapStartScreen.Panel) as IStartWindow ?? Screens.Find("ChaosGateStartPanel") as IStartWindow;
+        Screens.Find(WorldMapStartScreen.Panel) as IStartWindow
+        ?? Screens.Find(ChaosGateStartScreen.Panel) as IStartWindow;
 }
 
 /// <summary>The companions and potions that the player takes along. A tap on one opens the side window.</summary>
