@@ -11,6 +11,14 @@ public sealed partial record Script
         public static readonly Script ChaosMyRanking = new(Folder + "renew_ChaosGateMyRanking.php", "chaos_my_ranking");
         public static readonly Script ChaosRanking = new(Folder + "renew_ChaosGateRanking.php", "chaos_ranking");
 
+        const string LevelUps = "SavePlayerData_V2/SavePlayer_V2.1/Player_LevelUp/Companion_LevelUp/";
+
+        /// <summary>The result's older reports of what the team's companions gained; no result sends them.</summary>
+        public static readonly Script LegacyCompanionGains = new("UpdatePlayerData_SP/Companion/Pet_Levelup.php");
+
+        public static readonly Script LegacyCompanionExperience = new(LevelUps + "Update_CompanionExp.php");
+        public static readonly Script LegacyCompanionLevelUp = new(LevelUps + "Calculate_Companion_Levelup.php");
+
         public static class Field
         {
             public const string Point = "point";
@@ -19,6 +27,25 @@ public sealed partial record Script
             public const string Lulu = "lulu";
 
             public const string Wave = "wave";
+
+            /// <summary>Ids, experience and level-ups: "501,733+120.5,80+501:3:4:55:900:40:5.5".</summary>
+            public const string Gains = "data";
+
+            /// <summary>Followed by the place's number, 1 to 4.</summary>
+            public const string Slot = "slot";
+
+            public const string SlotExperience = "expslot";
+            public const string Name = "petname";
+            public const string AttackMin = "petminatk";
+            public const string AttackMax = "petmaxatk";
+            public const string Hp = "pethp";
+            public const string Defense = "petdef";
+            public const string CritRate = "petcritrate";
+            public const string BagSlot = "petslot";
+            public const string Level = "petlevel";
+            public const string Grade = "petgrade";
+            public const string LevelUp = "petlevelup";
+            public const string RequiredExperience = "levelup_requiredEXP";
         }
 
         public static class Reply

@@ -3,12 +3,20 @@ namespace Kestrune.Game.Modes.ChaosGate;
 /// <summary>The castle's wall, which throws the hero back and bounds his slam.</summary>
 public sealed class ChaosGateWall : Component, IContactHandler
 {
-    const float PUSH_FORCE = 10;
+    public const float ADDFORCE_VALUE = 1000;
+    public const float PUSH_FORCE = 10;
+
+    /// <summary>The hero's detectors, which touch the wall without being his body.</summary>
+    static readonly string[] Detectors = ["DetectLayer1", "DetectLayer4"];
+
     const float RightBound = -3.82f;
     const float LeftBound = 11;
 
     /// <summary>The last thing to touch it was a hero's root, who cannot walk until he has left it.</summary>
     public static bool g_bMoveWall { get; private set; }
+
+    /// <summary>Pushes go towards the castle.</summary>
+    public int m_nDirAddForce = -1;
 
     public static bool isRightSkillMove => Hero is not { } hero || hero.origPosX + ReachOf(hero) < RightBound;
     public static bool isLeftSkillMove => Hero is not { } hero || hero.origPosX - ReachOf(hero) > LeftBound;
@@ -19,8 +27,11 @@ public sealed class ChaosGateWall : Component, IContactHandler
 
     public void OnContactStay(Collider other)
     {
-        if (other.Get<PlayerController>() is { } hero)
-            hero.parent.Position -= Vector3.UnitX * PUSH_FORCE;
+        if (!Detectors.Contains(other.Owner.Name) && other.Get<PlayerController>() is { } hero)
+        {
+            m_nDirAddForce = -1;
+            hero.parent.Position += Vector3.UnitX * PUSH_FORCE * m_nDirAddForce;
+        }
         g_bMoveWall = other.Get<CharacterMover>().Exists();
     }
 

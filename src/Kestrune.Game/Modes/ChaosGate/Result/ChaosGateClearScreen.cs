@@ -9,6 +9,9 @@ public sealed partial class ChaosGateClearScreen : ActiveScreen, IResultShortcut
     public const string Panel = "ChaosGateClearPanel";
     public const float MAX_TIMER = 10;
 
+    /// <summary>The older reports of the team's gains, which no result sends.</summary>
+    public readonly ChaosGateCompanionExperience companions = new();
+
     public float countdownTimer = MAX_TIMER;
     public bool isTimerActive;
 
