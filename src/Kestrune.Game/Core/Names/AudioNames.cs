@@ -23,6 +23,7 @@ public static class AudioNames
     public const string BGM_ARENA_LOBBY = "BGMArenaLobby";
     public const string BGM_ARENA_LOBBY_LOOP = "BGMArenaLobbyLoop";
     public const string BGM_CHAOS_LOBBY = "BGMChaosLobby";
+    public const string BGM_CHAOS_GATE = "ChaosGateBGM";
     public const string BGM_GUILD_LOBBY = "BGMGuildLobby";
     public const string BGM_DAILYDUNGEON_LOBBY = "BGMDailyDungeonLobby";
 

@@ -25,6 +25,9 @@ partial class ChaosGateClearScreen
     [Bound]
     public Label countdownLabel;
 
+    [Bound]
+    public ChaosGateFigures figures;
+
     [Template(Panel, Bundle.ChaosGate)]
     static SceneObject Build() =>
         Kit.Overlay<ChaosGateClearScreen>(s =>
@@ -51,6 +54,7 @@ partial class ChaosGateClearScreen
                 // Beside the chat's button, which stays.
                 (s.shortcuts = DropShortcuts.Build()).Pinned(Anchor.BottomLeft, 400, 20),
                 s.countdownLabel = Kit.Label(Style.Hud).Pinned(Anchor.BottomRight, -24, 88).Hidden(),
+                (s.figures = Figures(s)).Owner.Hidden(),
             ]
         );
 
@@ -83,6 +87,13 @@ partial class ChaosGateClearScreen
             }
         );
         return result;
+    }
+
+    static ChaosGateFigures Figures(ChaosGateClearScreen s)
+    {
+        var figures = ChaosGateFigures.Build();
+        figures.header = s.playerInformationContainer;
+        return figures;
     }
 
     static SceneObject Rewards(ChaosGateClearScreen s)

@@ -33,6 +33,13 @@ public sealed partial class ChaosGateClearScreen : ActiveScreen, IResultShortcut
         shortcuts.ShowBadges(true);
     }
 
+    // The stage result's steps, which nothing starts here.
+    public IEnumerator ClearTimeAnim() => figures.ClearTimeAnim();
+
+    public IEnumerator MaxComboAnim() => figures.MaxComboAnim();
+
+    public IEnumerator GoldGain() => figures.GoldGain();
+
     public void OnReplayButtonClick()
     {
         PlayButtonSFX();

@@ -131,6 +131,6 @@ public sealed class StageLoading(ForestGenerator driver)
             SoundManager.Instance.PlayBGM(MusicOf(area));
         }
         else if (englishMapName.Contains(MapNames.CHAOS_GATE_STRING) || englishMapName.Contains("Daily Dungeon"))
-            SoundManager.Instance.PlayBGM(Art.Load<SoundClip>(Bundle.ChaosGate, "ChaosGateBGM"));
+            SoundManager.Instance.PlayBGM(Art.Load<SoundClip>(Bundle.Music, AudioNames.BGM_CHAOS_GATE));
     }
 }
