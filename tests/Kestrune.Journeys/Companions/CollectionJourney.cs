@@ -26,6 +26,10 @@ public sealed class CollectionJourney : Journey
         game.Do("until panel CollectionPanel", "wait 0.3");
         Assert.DoesNotContain("CompanionSkillPreviewPanel", game.Look().Panels);
 
+        game.Do("tap Skill Demo", "until panel PlayerSkillPreviewPanel", "tap Bash", "wait 1", "tap Charge", "wait 1");
+        game.Do("tap BackButton", "until panel CollectionPanel", "wait 0.3");
+        Assert.DoesNotContain("PlayerSkillPreviewPanel", game.Look().Panels);
+
         game.Do("tap StarRight", "wait 0.3");
         Assert.Contains("Varmint", game.Look().Texts);
         game.Do("tap InfoButton", "until text Quick Nip");

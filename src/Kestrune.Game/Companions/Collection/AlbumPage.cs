@@ -18,13 +18,13 @@ public static class AlbumPage
     }
 
     /// <summary>The page's own bar holds the way back and the purse, as the bar beside other pages does.</summary>
-    public static T Furnish<T>(T screen, Action onBack, out Label gold, out Label gem)
+    public static T Furnish<T>(T screen, Action onBack, out Label gold, out Label gem, out Button back)
         where T : ActiveScreen
     {
         screen
             .Owner.Require<Image>()
             .Holding(
-                Kit.BackButton(onBack).Pinned(Anchor.TopLeft, 16, -6),
+                (back = Kit.BackButton(onBack)).Pinned(Anchor.TopLeft, 16, -6),
                 Kit.Row(Kit.Currency(Icons.Gold, gold = Kit.Amount()), Kit.Currency(Icons.Gem, gem = Kit.Amount()))
                     .Pinned(Anchor.TopRight, -16, -13)
             );

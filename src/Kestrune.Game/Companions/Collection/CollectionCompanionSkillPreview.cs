@@ -75,7 +75,7 @@ public sealed class CollectionCompanionSkillPreview : ActiveScreen
                 ]
         );
         screen.explanation.Owner.Require<Image>().Stretched(new Insets(-16, -16, -16, -16));
-        return AlbumPage.Furnish(screen, screen.OnBack, out screen.goldValueLabel, out screen.gemValueLabel);
+        return AlbumPage.Furnish(screen, screen.OnBack, out screen.goldValueLabel, out screen.gemValueLabel, out _);
     }
 
     static SceneObject Stage(CollectionCompanionSkillPreview s)

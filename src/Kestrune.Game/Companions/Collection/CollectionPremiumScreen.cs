@@ -96,7 +96,7 @@ public sealed class CollectionPremiumScreen : ActiveScreen
                         .Stretched(),
                 ]
         );
-        return AlbumPage.Furnish(screen, screen.OnBack, out screen.goldValueLabel, out screen.gemValueLabel);
+        return AlbumPage.Furnish(screen, screen.OnBack, out screen.goldValueLabel, out screen.gemValueLabel, out _);
     }
 
     static SceneObject StarButton(CollectionPremiumScreen s, int grade) =>
@@ -318,13 +318,8 @@ public sealed class CollectionPremiumScreen : ActiveScreen
     public void OnPlayerSkillDemoClick()
     {
         PlayButtonSFX();
-        if (!Screens.Exists(AlbumPage.PlayerSkillPreviewPanel))
-        {
-            NotBuilt.Yet(AlbumPage.PlayerSkillPreviewPanel);
-            return;
-        }
         OnBack();
-        Screens.Show(AlbumPage.PlayerSkillPreviewPanel);
+        Screens.Show(PlayerSkillPreview.Panel);
     }
 
     public void OnPremiumCompanionSkillPreview(CompanionPremiumInfo cell)

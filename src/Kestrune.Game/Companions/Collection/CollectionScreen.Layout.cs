@@ -51,7 +51,7 @@ partial class CollectionScreen
                     ),
                 ]
         );
-        return AlbumPage.Furnish(screen, screen.OnBack, out screen.goldValueLabel, out screen.gemValueLabel);
+        return AlbumPage.Furnish(screen, screen.OnBack, out screen.goldValueLabel, out screen.gemValueLabel, out _);
     }
 
     static SceneObject Header(CollectionScreen s) =>

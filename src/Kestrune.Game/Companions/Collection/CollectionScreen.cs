@@ -161,16 +161,19 @@ public sealed partial class CollectionScreen : ActiveScreen
         OnStarButtonClickPart();
     }
 
+    /// <summary>Presses the arrows from the filter to the grade. Each filling moves the filter to the first card's
+    /// grade, so the presses are counted from where it starts rather than followed.</summary>
     public void SelectStarButtonClick(int star)
     {
-        if (star == currentStarFilter)
+        var from = currentStarFilter;
+        if (star == from)
         {
             OnStarLeftButtonClick();
             OnStarRightButtonClick();
         }
-        while (star < currentStarFilter)
+        for (var press = 0; press < from - star; press++)
             OnStarLeftButtonClick();
-        while (star > currentStarFilter)
+        for (var press = 0; press < star - from; press++)
             OnStarRightButtonClick();
     }
 
