@@ -6,9 +6,13 @@ namespace Kestrune.Game.Tests.Dungeons;
 
 public sealed class ChaosGateTests : ScreenTest
 {
-    public ChaosGateTests() => _ = new CannedServer();
+    readonly CannedServer Server;
+
+    public ChaosGateTests() => Server = new CannedServer();
 
     static ChaosGateData Gate => ChaosGateData.Instance;
+
+    static string? Message => Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)?.MessageLabel.Text;
     static ChaosGateCastle Castle => World.Find<ChaosGateCastle>()!;
     static Rig CastleRig => Castle.m_pCastleAnimation!;
 
@@ -47,6 +51,52 @@ public sealed class ChaosGateTests : ScreenTest
         Assert.Contains(ChaosGateClearScreen.Panel, Panels);
         Hit(1);
         Assert.Equal(0, Castle.m_nHP);
+    }
+
+    [Fact]
+    public void The_test_clear_ends_the_castle_and_reports_the_run()
+    {
+        PracticeField.Open(ForestType.CHAOSGATE);
+        Frames(2);
+        Castle.UpdateTestClear();
+        Frames(2);
+        Assert.Equal((true, 0), (Castle.m_bEnd, MonsterNeedToKill));
+        Assert.Contains(Server.Calls, call => call.Url.EndsWith(Script.ChaosGate.ChaosGateClear.Path));
+        Hit(1);
+        Assert.Equal(ChaosGateCastle.CASTLE_MAX_HP, Castle.m_nHP);
+    }
+
+    [Fact]
+    public void The_entrance_to_a_scene_the_game_lacks_says_so()
+    {
+        new SceneObject("Entrance").Add<ChaosGateEntrance>().OnClick();
+        Frames(1);
+        Assert.Equal("Not available at this time", Message);
+    }
+
+    [Fact]
+    public void The_stage_results_steps_reveal_their_figures_and_keep_the_better_rating()
+    {
+        PracticeField.Open();
+        const int stage = 4;
+        (StageAvailable, ClearTime, TargetTime, MaxCombo) = (stage, new int[8], new int[8], new int[8]);
+        (StageStarCtr, ExperienceAdditional) = ([.. Enumerable.Repeat("", 8)], new int[8]);
+        (ClearTime[stage], TargetTime[stage], StageStarCtr[stage], StageStarAcount) = (40, 60, "1star", 1);
+        ExperienceAdditional[stage] = 300;
+        var result = Screens.Open<ChaosGateClearScreen>(ChaosGateClearScreen.Panel)!;
+        var figures = result.figures;
+
+        result.StartTask(result.ClearTimeAnim());
+        Seconds(1.6f);
+        Assert.Equal("00:00:40", figures.clearTimeValue.Text);
+        Frames(1);
+        Assert.False(figures.isClearTime);
+
+        result.StartTask(result.MaxComboAnim());
+        Assert.Equal(("300", "3stars", 3), (figures.StageExpValue.Text, StageStarCtr[stage], StageStarAcount));
+        result.StartTask(result.GoldGain());
+        Seconds(0.2f);
+        Assert.Equal("250", figures.goldLootValue.Text);
     }
 
     [Theory]

@@ -69,10 +69,17 @@ public sealed class ChaosGateMap : Component
     protected override void OnFirstFrame() => m_pMapAnimation.Play(Loop, loop: true);
 }
 
-/// <summary>A way straight into a scene of the gate's own, which no button offers.</summary>
+/// <summary>A way straight into a scene of the gate's own, which no button offers and the game does not have.</summary>
 public sealed class ChaosGateEntrance : Component
 {
-    const string Scene = "ChaosGate";
+    public const string Scene = "ChaosGate";
 
-    public void OnClick() => SceneLoader.Load(Scene);
+    /// <summary>Loading a scene that is not there would end the game, so the player is told instead.</summary>
+    public void OnClick()
+    {
+        if (TemplateRegistry.FindScene(Scene) is null)
+            Dialogs.NotAvailable();
+        else
+            SceneLoader.Load(Scene);
+    }
 }

@@ -74,6 +74,8 @@ public sealed partial class ChaosGateClearScreen : ActiveScreen, IResultShortcut
 
     public void OffSparkle() => shortcuts.ShowBadges(false);
 
+    protected override void OnUpdate() => figures.isClearTime = false;
+
     public void CloseNewAnimation() => shortcuts.ShowBadges(false);
 
     /// <summary>A shortcut's screen closes back to the result.</summary>

@@ -4,7 +4,7 @@ namespace Kestrune.Game.Modes.ChaosGate.Result;
 
 /// <summary>
 /// The stage result's figures, which the defence's result keeps beside its own: time, combo, kills, experience, stars
-/// and gold. Nothing starts their steps, so the table stays hidden.
+/// and gold. Nothing starts their steps, so the table stays hidden, and they run on the screen.
 /// </summary>
 public sealed class ChaosGateFigures : Component
 {
@@ -33,7 +33,7 @@ public sealed class ChaosGateFigures : Component
 
     public ExperienceCard? header;
 
-    /// <summary>Set by the clear time's step, and cleared again in the next frame.</summary>
+    /// <summary>Set by the clear time's step; the screen clears it again in the next frame.</summary>
     public bool isClearTime;
 
     static ForestGenerator? Driver => GeneratorParent.forestGenerator;
@@ -103,7 +103,7 @@ public sealed class ChaosGateFigures : Component
         yield return Wait.Seconds(GoldDelay);
         var bonus = Stage < TargetTime.Length ? StageRecord.Rate(Stage).GoldBonus : 0;
         Reveal(goldLootValue, $"{bonus + (Driver.IfExists()?.tempGold ?? 0)}");
-        StartTask(ExpSlider());
+        yield return ExpSlider();
     }
 
     public IEnumerator ExpSlider()
@@ -113,7 +113,7 @@ public sealed class ChaosGateFigures : Component
         yield return Wait.Seconds(BarPause);
         yield return Wait.Seconds(BarSoundDelay);
         SoundManager.Instance.PlaySFX(AudioNames.EXP_BAR_SFX);
-        StartTask(MissionBackground());
+        yield return MissionBackground();
     }
 
     public IEnumerator MissionBackground()
@@ -122,8 +122,6 @@ public sealed class ChaosGateFigures : Component
         Driver.IfExists()?.autoPlayButtonOff.SetActive(false);
         yield return null;
     }
-
-    protected override void OnUpdate() => isClearTime = false;
 
     static SceneObject Figure(string caption, Label value) => Kit.Stat(caption, value).Owner.Hidden();
 
