@@ -66,7 +66,7 @@ public static class CompanionTeamRequest
         }
         foreach (var (position, row) in rows.Index())
         {
-            var place = keys.Over(row)["PvM_Equipped_Order"].Int;
+            var place = keys.Over(row)[Script.Records.Companion.TeamOrder].Int;
             if (place < 0 || place >= team.Count)
                 throw new ReplyException($"The team has no place {place}.");
             var slot = team[place];
