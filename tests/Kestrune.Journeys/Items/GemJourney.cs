@@ -58,14 +58,12 @@ public sealed class GemJourney : Journey
         var game = OpenBag(["hold 9 Greater Sand", "hold 9 Ruby Fragment"]);
         game.Tap("WEAPONSlot", "Fragment2", "Add Gemstone", "Ruby Gemstone/Upgrade", "Way1/Go");
         game.Do("until text Mountain Path (2 - 3)", "wait 1", "tap Start", "until scene Forest", "wait 3", "autoplay");
-        game.RepeatUntil(
-            () => game.Look().Texts.Contains("Ruby Fragment"),
-            "tap Replay",
-            "until scene LoadingScreen",
-            "until scene Forest",
-            "wait 3",
-            "autoplay"
-        );
+        for (var tries = 0; !game.Look().Texts.Contains("Ruby Fragment"); tries++)
+        {
+            Assert.True(tries < 30, "No ruby fragment dropped.");
+            Onward(game);
+            game.Do("tap Replay", "until scene LoadingScreen", "until scene Forest", "wait 3", "autoplay");
+        }
 
         // The bag opens from the chest too.
         game.Tap("Inventory", "WEAPONSlot", "Fragment1", "Upgrade", "Yes");
@@ -80,8 +78,17 @@ public sealed class GemJourney : Journey
             "wait 1",
             "tap Yes"
         );
-        game.Do("until scene Forest", "wait 3", "autoplay", "tap World Map", "until control Town", "tap Town");
+        game.Do("until scene Forest", "wait 3", "autoplay");
+        Onward(game);
+        game.Do("tap World Map", "until control Town", "tap Town");
         game.Do("until scene Lobby", "until control Inventory", "audit");
+    }
+
+    // The veteran's armour bag fills as the stages drop armour; what a full bag says is not what these journeys are about.
+    static void Onward(Client game)
+    {
+        if (game.Look().Panels.Contains("DynamicErrorPanel"))
+            game.Do("tap OK", "until gone DynamicErrorPanel");
     }
 
     Client OpenBag(string[]? holdings = null, [System.Runtime.CompilerServices.CallerMemberName] string test = "")
