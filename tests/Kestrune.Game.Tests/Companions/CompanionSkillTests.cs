@@ -257,7 +257,8 @@ public sealed class CompanionSkillTests : CompanionTest
         var bullet = TemplateRegistry.Get(name + "Bullet").Instantiate();
         bullet.Require<IShowBullet>().Launch("Skill", facesRight: false, distance: -7);
         Assert.True(Within(1.5f, () => !bullet.Exists()));
-        Assert.Equal(end, bullet.Position.X);
+        // A flying one ends once it is within a short way of its place.
+        Assert.InRange(bullet.Position.X, end, end + 0.3f);
     }
 
     static void AssertThawed(Pet_ControlEvent companion, EnemyControlEvent monster)

@@ -22,7 +22,15 @@ static class CompanionBulletTemplates
         new SceneObject().Add(new Rig { Data = Art.Load<RigData>(kind.BaseName + "Bullet"), SortingOrder = Order });
 
     static SceneObject ForShow(CompanionRow kind) =>
-        Effect(kind).Owner.Add(new ShowBullet { Speed = kind.SkillFlies ? Speed / 2 : 0, Sticks = kind.SkillSticks });
+        Effect(kind)
+            .Owner.Add(
+                new Pet_CollectionBullet
+                {
+                    bulletSpeed = Speed / 2,
+                    isSkillDirectToPlayer = !kind.SkillFlies,
+                    Sticks = kind.SkillSticks,
+                }
+            );
 
     static SceneObject ForBattle(CompanionRow kind)
     {
