@@ -112,6 +112,38 @@ public sealed class AdvanceTests : ServerTest
         Assert.True(Read(player, hero => hero.Bags.Items.Exists(item => item.Id == twin.Id)));
     }
 
+    [Fact]
+    public async Task Armour_breaks_its_limit_on_armour_fragments_and_only_as_armour()
+    {
+        player = await SignIn(SavedGame.Veteran);
+        Change(
+            player,
+            hero =>
+                hero.Bags.Items.OfType<OwnedGear>()
+                    .Where(gear => gear.Name == "Platinum Shirt")
+                    .ToList()
+                    .ForEach(shirt => shirt.UpgradeLevel = shirt.MaxUpgradeLevel)
+        );
+        var (main, twin) = Twins("Platinum Shirt");
+        var (armour, weapon) = (Count("Armor Fragment"), Count("Weapon Fragment"));
+
+        Assert.Equal(eError.ClientDataError, await player.CodeOf(LimitBreak, Form(main, twin)));
+        var reply = await player.Post(
+            LimitBreak,
+            new
+            {
+                main_inventoryID = main.Id,
+                recipe_inventoryID = twin.Id,
+                isShield = 0,
+                inventType = 2,
+            }
+        );
+
+        Assert.Contains((int)reply[Script.Common.CodeKey]!, new[] { 1, Reply.LimitBreakFailed });
+        Assert.Equal((armour - 30, weapon), (Count("Armor Fragment"), Count("Weapon Fragment")));
+        Assert.False(Read(player, hero => hero.Bags.Items.Exists(item => item.Id == twin.Id)));
+    }
+
     static object Form(OwnedGear main, OwnedGear twin, int shield = 0) =>
         new
         {
