@@ -65,8 +65,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Plays as many frames as the wall clock asks for, shows the last, and says how many they were.</summary>
     public int PlayDueFrames()
     {
-        if (surface.ShowDrawn(wait: false))
-            InputToPictureMs = FramePacer.MillisecondsSince(drawnPolled);
+        ShowDrawn(wait: false);
         polled = FramePacer.Now;
         input.Poll();
         var due = pacer.TakeDueFrames();
@@ -80,11 +79,7 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Waits for the frame being drawn, if any, and shows it.</summary>
-    public void Finish()
-    {
-        if (surface.ShowDrawn(wait: true))
-            InputToPictureMs = FramePacer.MillisecondsSince(drawnPolled);
-    }
+    public void Finish() => ShowDrawn(wait: true);
 
     public void Show(FramePainter paint)
     {
@@ -93,13 +88,21 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GetWindowSizeInPixels(window, &width, &height);
         if (!SDL_GetWindowFlags(window).HasFlag(SDL_WindowFlags.SDL_WINDOW_MINIMIZED) && width > 0 && height > 0)
         {
-            // Taken down while the frame before may still be drawing, which is then shown before this one starts.
+            // Taken down while the frame before may still be drawing, which is shown before this one starts: at once if
+            // it is done already.
+            ShowDrawn(wait: false);
             surface.Record(paint, width, height);
             Finish();
             drawnPolled = polled;
             if (surface.Present())
                 InputToPictureMs = FramePacer.MillisecondsSince(drawnPolled);
         }
+    }
+
+    void ShowDrawn(bool wait)
+    {
+        if (surface.ShowDrawn(wait))
+            InputToPictureMs = FramePacer.MillisecondsSince(drawnPolled);
     }
 
     public void Dispose()
