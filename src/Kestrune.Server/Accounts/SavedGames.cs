@@ -19,6 +19,7 @@ static class SavedGames
     const int ReadyToAscendGrade = 6;
     const int AscendedGrade = 7;
     const int AscendedLevel = 75;
+    const int TierRoom = 8;
 
     static readonly string[] Team = ["Grann", "Alexia", "Mia", "Hillary"];
     const string ReadyPair = "Varmint";
@@ -111,6 +112,8 @@ static class SavedGames
     // leaves them (no transcended stars yet), the sword with its reforging bar full.
     static void GiveTierPieces(Character hero)
     {
+        // The armour bag keeps room for what stages drop.
+        hero.Bags.Sizes[ItemKind.Armor] += TierRoom;
         var sword = (OwnedGear)hero.Receive(GameTables.Item("Bulwark Sword"), grade: ReadyToAscendGrade);
         sword.UpgradeLevel = sword.MaxUpgradeLevel;
         foreach (var (index, name) in ((string[])["Bulwark Sword", "Bulwark Shirt"]).Index())
