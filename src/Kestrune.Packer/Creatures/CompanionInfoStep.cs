@@ -30,7 +30,7 @@ sealed class CompanionInfoStep : IPackStep
                     new XElement("Name", kind.Name),
                     new XElement("Type", TypeOf(kind.Role)),
                     new XElement("Characteristic", kind.Description),
-                    new XElement("SkillCharacter", $"{kind.Skill}: {SkillOf(kind)}"),
+                    new XElement("SkillCharacter", SkillOf(kind)),
                     new XElement("PreferredPosition", PlaceOf(kind.Role))
                 ))
         ).ToString();
@@ -45,15 +45,15 @@ sealed class CompanionInfoStep : IPackStep
         };
 
     static string SkillOf(CompanionRow kind) =>
-        kind.Effects.Length > 0 ? "strikes and leaves an effect behind"
-        : kind.Shot != "" ? "strikes from afar"
-        : "strikes up close";
+        kind.Effects.Length > 0 ? "Strikes and leaves an effect behind"
+        : kind.Shot != "" ? "Strikes from afar"
+        : "Strikes up close";
 
     static string PlaceOf(CompanionRole role) =>
         role switch
         {
-            CompanionRole.Tanker or CompanionRole.Fighter => "Front",
-            CompanionRole.Assassin => "Front or back",
-            _ => "Back",
+            CompanionRole.Tanker or CompanionRole.Fighter => "Front row",
+            CompanionRole.Assassin => "Front or back row",
+            _ => "Back row",
         };
 }

@@ -67,7 +67,7 @@ public sealed class CompanionSkillPreviewTests : ScreenTest
         Tap("ExplainButton");
 
         Assert.Equal("Tank", World.Find("TypeContents")!.Require<Label>().ShownText);
-        Assert.Equal("Front", World.Find("PositionContents")!.Require<Label>().ShownText);
+        Assert.Equal("Front row", World.Find("PositionContents")!.Require<Label>().ShownText);
         Assert.Equal(
             5,
             World.Find("CompanionExplaneScreen")!.GetInChildren<StarRow>()!.stars.Count(star => star.Owner.Active)

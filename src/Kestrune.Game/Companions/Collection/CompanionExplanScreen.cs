@@ -35,7 +35,9 @@ public sealed class CompanionExplanScreen : Component
         {
             return;
         }
-        string Content(XmlCompanionInfoIllustrated.eXmlCompanionInfoIllustrated field) => info?[field] ?? "";
+        // The table is written in English, and read in the player's language.
+        string Content(XmlCompanionInfoIllustrated.eXmlCompanionInfoIllustrated field) =>
+            Localization.Get(info?[field] ?? "");
         m_pTypeContents.Text = Content(XmlCompanionInfoIllustrated.eXmlCompanionInfoIllustrated.INFO_TYPE);
         m_pCharacteristicContents.Text = Content(
             XmlCompanionInfoIllustrated.eXmlCompanionInfoIllustrated.INFO_CHARACTERISTIC
