@@ -22,7 +22,7 @@ public sealed record MonsterStats(MonsterKind Kind, int Level, int Hp, int Attac
     static readonly Build Heavy = new(Toughness: 1.8f, Force: 1.5f, Speed: 0.05f, Worth: 2);
     static readonly Build Boss = new(Toughness: 10, Force: 2, Speed: 0.05f, Worth: 12);
 
-    /// <summary>Malika is fought twice over, the second time with her attack and her speed doubled.</summary>
+    /// <summary>A boss that rises once is fought twice over, the second time with its attack and its speed doubled.</summary>
     static readonly Build Queen = Boss with { Toughness = Boss.Toughness * 0.45f, Restraint = 0.75f };
 
     /// <summary>World units per physics step.</summary>
@@ -53,7 +53,7 @@ public sealed record MonsterStats(MonsterKind Kind, int Level, int Hp, int Attac
     static Build BuildOf(MonsterKind kind) =>
         kind switch
         {
-            { Name: "Malika" } => Queen,
+            _ when kind.Has(MonsterTrait.RisesOnce) => Queen,
             { Boss: true } => Boss,
             { Heavy: true } => Heavy,
             { Shot: not "" } => Shooter,
