@@ -78,8 +78,6 @@ static class SavedGames
 
     static void GiveGear(Character hero)
     {
-        // Room for the spare sets, the smith's pieces and what a long play drops besides.
-        hero.Bags.Sizes[ItemKind.Armor] *= 2;
         hero.Bags.WornGear.Single().IsWorn = false;
         foreach (var piece in GameTables.Gear.Where(piece => piece.Level == VeteranLevel))
         {
