@@ -116,4 +116,35 @@ public sealed class CompanionGrowthJourney : Journey
     }
 
     static string PetGrade(int stars) => ((Kestrune.Game.Companions.PetItem.PetGrade)stars).ToString();
+
+    [Fact]
+    public void A_member_strengthened_from_the_team_keeps_its_gain_in_the_team_and_after_a_restart()
+    {
+        const string Leader = "PetPVEEquipmentDataHandler.Instance.PetEquipSlotList.0.PetItemData";
+        var game = Start("veteran", "--seed 1");
+        game.Do("enter", "wait 1");
+        game.RepeatUntil(() => !game.Look().Controls.Contains("OkayButton"), "tap OkayButton", "wait 0.5");
+        game.Do("tap Team", "until panel CompanionPVEEquipPanel", "wait 0.6");
+        var hp = game.Get<int>($"{Leader}.petMaxHP");
+        game.Do("tap StrengthenButton", $"until panel {Strengthening}", "wait 0.6");
+
+        // The four-stars are strengthened themselves, so each is asked about once it is in place.
+        foreach (var cell in (string[])["PetSlot5", "PetSlot6"])
+            game.Do($"tap {cell}", "until panel CompanionConfirmStrengthenPanel", "tap YesButton", "wait 0.6");
+        Assert.Contains("50%", game.Look().Texts);
+        game.Do("tap StartStrengthen", "wait 1");
+        game.RepeatUntil(() => !game.Get<bool>("CompanionStrengthenScreen.IsRunning"), "wait 1");
+
+        var level = game.Get<int>($"{Leader}.petStrengthenLevel");
+        Assert.Equal(
+            level,
+            game.Get<int>("PetInventoryDataHandler.Instance.PetInventorySlotList.0.PetItemData.petStrengthenLevel")
+        );
+        Assert.Equal(level > 0, game.Get<int>($"{Leader}.petMaxHP") > hp);
+        game.Do("tap CloseButton", $"until gone {Strengthening}", "tap BackButton", "wait 1", "audit");
+
+        game = Restart(game);
+        game.Do("enter", "audit");
+        Assert.Equal(level, game.Get<int>($"{Leader}.petStrengthenLevel"));
+    }
 }

@@ -1,3 +1,4 @@
+using Kestrune.Game.Companions.Teams;
 using Kestrune.Game.Items.Blacksmith;
 using static Kestrune.Protocol.Scripts.Script.Blacksmith;
 
@@ -148,6 +149,7 @@ public static class StrengthenRun
                 attempts.UpCritRate.ElementAtOrDefault(i)
             );
             pet.petCritDamageMultiplier += screen.tempCritDmg;
+            Share(pet);
             screen.Figures.Level.Text =
                 pet.petStrengthenLevel == pet.petMaxStrengthenLevel
                     ? Localization.Get("Max")
@@ -222,6 +224,30 @@ public static class StrengthenRun
             screen.IsRunning = false;
             Screens.Close(LoadingWindowScreen.Panel2);
         }
+    }
+
+    // A team loaded on its own holds its own record of the member, which fights with what the bag's record gained.
+    static void Share(PetItem pet)
+    {
+        foreach (var rules in (ReadOnlySpan<TeamRules>)[TeamRules.Pve, TeamRules.Pvp])
+            if (rules.PlaceOf(pet.itemID) is { PetItemData: var member } && !ReferenceEquals(member, pet))
+                (
+                    member.petStrengthenLevel,
+                    member.petMaxHP,
+                    member.petAttackMin,
+                    member.petAttackMax,
+                    member.petDefense,
+                    member.petCritRate,
+                    member.petCritDamageMultiplier
+                ) = (
+                    pet.petStrengthenLevel,
+                    pet.petMaxHP,
+                    pet.petAttackMin,
+                    pet.petAttackMax,
+                    pet.petDefense,
+                    pet.petCritRate,
+                    pet.petCritDamageMultiplier
+                );
     }
 
     static List<PetInventorySlot> Bag => PetInventoryDataHandler.Instance.PetInventorySlotList;
