@@ -42,6 +42,36 @@ public sealed class StageModeTests : ScreenTest
     }
 
     [Fact]
+    public void The_gates_ground_reaches_from_the_castle_to_the_rift_and_leaves_its_fighters_where_they_stand()
+    {
+        PracticeField.Open(ForestType.CHAOSGATE);
+        Seconds(0.1f);
+        var scroll = World.Find<ScrollingScript>()!;
+        const float HalfView = 1280f / 48 / 2;
+        // The gate's camera stops, and how much of its moves each row follows.
+        float[] cameraStops = [4.95f, 86.2f];
+        foreach (
+            var (tiles, follows) in ((List<SceneObject>, float)[])
+                [(scroll.layer.FirstLayer, 0), (scroll.layer.FrontLayer, -0.2f)]
+        )
+        {
+            var reach = (
+                Left: tiles.Min(tile => tile.LocalPosition.X) - scroll.value / 2,
+                Right: tiles.Max(tile => tile.LocalPosition.X) + scroll.value / 2
+            );
+            foreach (var camera in cameraStops)
+            {
+                var seen = camera * (1 - follows);
+                Assert.InRange(seen - HalfView, reach.Left, reach.Right);
+                Assert.InRange(seen + HalfView, reach.Left, reach.Right);
+            }
+        }
+        foreach (var segment in scroll.layer.FirstLayer)
+        foreach (var place in Enum.GetValues<FollowLayerManager.EFollowLayer>())
+            Assert.Equal(0, segment[$"{place}"].Position.X, 0.01f);
+    }
+
+    [Fact]
     public void The_castle_wall_holds_a_walker_only_while_he_touches_it()
     {
         var wall = new SceneObject("Wall").Add<ChaosGateWall>();

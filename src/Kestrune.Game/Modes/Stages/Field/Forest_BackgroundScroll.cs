@@ -62,12 +62,33 @@ public sealed class Forest_BackgroundScroll_ChaosGate : Forest_BackgroundScroll_
     const float RiftX = 94;
     const float WallX = 84;
 
+    /// <summary>
+    /// The gate's tiles never wrap, and the field runs from the castle to the rift, well right of a stage's start: the
+    /// ground and the row before it move this far right, so that they reach from the castle's end to the rift's.
+    /// </summary>
+    const float FieldShift = 50;
+
     public override void Init(Forest_BackgroundScroll scenery)
     {
         scenery.Dress(Scenery);
+        if (scenery.Owner.Get<ScrollingScript>() is { } scroll)
+            StretchToRift(scroll.layer);
         Place(ChaosGateScenery.Map, RiftX);
         Place(ChaosGateScenery.Castle, CastleX);
         Place(ChaosGateScenery.Wall, WallX);
+
+        static void StretchToRift(BackgroundLayers layers)
+        {
+            foreach (var tile in layers.FrontLayer)
+                tile.LocalPosition += Vector3.UnitX * FieldShift;
+            // The fighters' holders stay where they were, so that nobody on the ground moves with it.
+            foreach (var segment in layers.FirstLayer)
+            {
+                segment.LocalPosition += Vector3.UnitX * FieldShift;
+                foreach (var place in Enum.GetValues<FollowLayerManager.EFollowLayer>())
+                    segment[$"{place}"].LocalPosition -= Vector3.UnitX * FieldShift;
+            }
+        }
 
         void Place(string name, float x) =>
             TemplateRegistry
