@@ -35,6 +35,12 @@ public sealed record BossMove
     /// <summary>Its blow freezes, and hurts only by what the freeze drains.</summary>
     public bool Freezes { get; init; }
 
+    /// <summary>
+    /// The collider that carries the blow of an attack on a stage, for a boss whose attacks each have their own; none
+    /// for one whose blow its hook or its rig places.
+    /// </summary>
+    public BlowShape? Blow { get; init; }
+
     public float Width => Far - Near;
     public float Middle => (Near + Far) / 2;
 
@@ -46,6 +52,15 @@ public sealed record BossMove
         return null;
     }
 
+    /// <summary>Whether the boss gives its attacks their own blow colliders, which are put away as each attack ends.</summary>
+    public static bool ShapesBlows(string boss)
+    {
+        for (var i = 0; i < All.Count; i++)
+            if (All[i] is { Blow: not null } move && move.Boss == boss)
+                return true;
+        return false;
+    }
+
     /// <summary>A hit from the move of a boss that freezes. The name of a hit's animation may carry a number after the move's.</summary>
     public static bool IsFreezing(string boss, string animation)
     {
@@ -54,4 +69,10 @@ public sealed record BossMove
                 return true;
         return false;
     }
+}
+
+public enum BlowShape
+{
+    Capsule,
+    Sphere,
 }

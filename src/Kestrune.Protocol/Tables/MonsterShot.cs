@@ -36,7 +36,24 @@ public sealed record MonsterShot
     /// <summary>It goes once its frames have run out.</summary>
     public bool Hides { get; init; }
 
+    /// <summary>Its collider lies along its flight.</summary>
+    public bool Lies { get; init; }
+
+    /// <summary>Of its sheet, and its collider's size, for the moves that shoot it larger than its template.</summary>
+    public Amount<string>[] MoveScale { get; init; } = [];
+    public Amount<string>[] MoveRadius { get; init; } = [];
+    public Amount<string>[] MoveHeight { get; init; } = [];
+
     public bool Explodes => Explosion.Length == 3;
+
+    /// <summary>The figure of a move in one of the per-move columns; none if the move keeps its template's.</summary>
+    public static float? For(Amount<string>[] column, string move)
+    {
+        foreach (var entry in column)
+            if (entry.Of == move)
+                return entry.Value;
+        return null;
+    }
 
     /// <summary>The row of a kind or of its base; none for a usual shot. Asked as attacks end, so it makes no garbage.</summary>
     public static MonsterShot? Of(string kind)

@@ -43,6 +43,29 @@ public class MonsterAttackTests : BattleTest
         );
     }
 
+    [Theory]
+    [InlineData("Sangoma", "Attack1", 1, 0.2f, 1.56f, true)]
+    [InlineData("Sangoma", "Skill", 1, 2.8f, 1.5f, true)]
+    [InlineData("Glanel", "Skill", 2, 0.7f, 3, false)]
+    [InlineData("Glanel", "Attack1", 1, 0.8f, 2.4f, false)]
+    public void A_shot_takes_the_size_that_its_row_gives_its_move(
+        string kind,
+        string attack,
+        float scale,
+        float radius,
+        float height,
+        bool lies
+    )
+    {
+        MonsterShots.Fire(Spawn(kind, 5, speed: 0), attack);
+        var sheet = World.FindAll<SpriteSheetAnimation>().First(shot => shot.SpriteName == $"{kind}_{attack}");
+        var collider = sheet.Require<CapsuleCollider>();
+        Assert.Equal(
+            (scale, radius, height, lies),
+            (sheet.LocalScale.X, collider.Radius, collider.Height, collider.Axis == Axis.Horizontal)
+        );
+    }
+
     [Fact]
     public void Three_share_one_side_and_a_fourth_gives_way()
     {

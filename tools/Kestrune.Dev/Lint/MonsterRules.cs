@@ -4,6 +4,12 @@ namespace Kestrune.Dev.Lint;
 static class MonsterRules
 {
     static readonly string[] OwnMoves = [MonsterAnimations.Attack1, MonsterAnimations.Attack2, MonsterAnimations.Skill];
+    static readonly string[] StageAttacks =
+    [
+        MonsterAnimations.Attack1,
+        MonsterAnimations.Attack2,
+        MonsterAnimations.Attack3,
+    ];
     static readonly string[] FiringMoves =
     [
         MonsterAnimations.Skill,
@@ -27,6 +33,11 @@ static class MonsterRules
                 yield return $"{where}: its sound comes after its blow";
             if (move.Throws > move.Strike + move.Lasts)
                 yield return $"{where}: its blow is over before it throws";
+            var isAttack = StageAttacks.Contains(move.Name);
+            if (move.Blow is not null && !isAttack)
+                yield return $"{where}: only an attack has a blow collider of its own";
+            if (isAttack && move.Blow is null && BossMove.ShapesBlows(move.Boss))
+                yield return $"{where}: it would strike with the collider of the attack before it";
         }
         foreach (var fire in BossShot.All)
         {
@@ -45,6 +56,11 @@ static class MonsterRules
                 yield return $"{where}: an explosion has three frame figures, and a launch point two";
             if (shot.Explosion.Any(frame => frame >= shot.Frames))
                 yield return $"{where}: its explosion starts beyond its frames";
+            var sized = shot.MoveScale.Concat(shot.MoveRadius).Concat(shot.MoveHeight);
+            foreach (var move in sized.Select(entry => entry.Of).Distinct().Where(move => !OwnMoves.Contains(move)))
+                yield return $"{where}: a monster has no move {move} to shoot it with";
+            if (shot.Scale is not null && sized.Any())
+                yield return $"{where}: a shot drawn larger for every move is not sized move by move";
         }
         foreach (var kind in Kinds)
         {

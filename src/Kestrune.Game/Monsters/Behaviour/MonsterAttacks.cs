@@ -56,7 +56,7 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
         else
         {
             yield return CompleteAnimTimeScale(done, divisor);
-            if (Name is MonsterNames.Titan or MonsterNames.Kutum)
+            if (BossMove.ShapesBlows(Name))
                 monster.SetBlow(capsule: false, sphere: false);
         }
         yield return Conclude(done, divisor);
@@ -105,10 +105,8 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
 
         var speed = monster.enemyAttackSpeedTimescale;
         monster.ShareAnim(false, attack, speed);
-        if (Name == MonsterNames.Titan)
-            monster.SetBlow(capsule: attack == Attack3, sphere: attack != Attack3);
-        else if (Name == MonsterNames.Kutum)
-            monster.SetBlow(capsule: true, sphere: false);
+        if (BossMove.Find(Name, attack)?.Blow is { } blow)
+            monster.SetBlow(capsule: blow == BlowShape.Capsule, sphere: blow == BlowShape.Sphere);
         Host.StartTask(Host.CompleteAnim(attack, attack == Attack3 ? 1 : speed));
         PlaySound(attack);
     }
@@ -130,7 +128,7 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
     }
 
     string ChooseAttack() =>
-        Name == MonsterNames.Titan && monster.range == MonsterRange.MaxRange ? Attack3
+        monster.range == MonsterRange.MaxRange && BossMove.Find(Name, Attack3) is not null ? Attack3
         : MonsterNames.AttackSolo.Contains(Name) || Dice.Range(0, 2) == 0 ? Attack1
         : Attack2;
 

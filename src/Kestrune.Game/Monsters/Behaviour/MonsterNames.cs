@@ -21,8 +21,6 @@ public static class MonsterAnimations
 /// <summary>The monsters that have rules of their own, some by name and most by the traits of their rows.</summary>
 public static class MonsterNames
 {
-    public const string Titan = "Titan";
-    public const string Kutum = "Kutum";
     public const string Hound = "hound";
     public const string AntSummon = "AntSummon";
 

@@ -78,20 +78,16 @@ public static class MonsterShots
                 new(LargeShot, LargeShot, 1),
                 new(0, -2, 0)
             );
-        else if (MonsterShot.Of(name)?.Scale is { } scale)
+        else if (MonsterShot.Of(name) is { Scale: { } scale })
             (sheet.LocalScale, collider.Center) = (new(scale), default);
-        else if (name == "Glanel" && attack.Contains(MonsterAnimations.Skill))
-            (sheet.LocalScale, collider.Radius, collider.Height) = (new(2), 0.7f, 3);
-        else if (name == "Sangoma")
+        else if (MonsterShot.Of(name) is { } own)
         {
-            collider.Axis = Axis.Horizontal;
-            (collider.Radius, collider.Height) = attack switch
-            {
-                MonsterAnimations.Attack1 => (0.2f, 1.56f),
-                MonsterAnimations.Attack2 => (1.8f, 1.5f),
-                MonsterAnimations.Skill => (2.8f, 1.5f),
-                _ => (collider.Radius, collider.Height),
-            };
+            if (own.Lies)
+                collider.Axis = Axis.Horizontal;
+            if (MonsterShot.For(own.MoveScale, attack) is { } larger)
+                sheet.LocalScale = new(larger);
+            collider.Radius = MonsterShot.For(own.MoveRadius, attack) ?? collider.Radius;
+            collider.Height = MonsterShot.For(own.MoveHeight, attack) ?? collider.Height;
         }
     }
 }
