@@ -210,6 +210,20 @@ public sealed class CompanionSkillTests : CompanionTest
     }
 
     [Theory]
+    [InlineData("Ariel", true)]
+    [InlineData("Hilera", true)]
+    [InlineData("Gremlin", false)]
+    public void A_gust_or_a_mist_goes_on_through_the_first_monster_that_it_meets(string name, bool passes)
+    {
+        var (companion, near, far) = (Enlist(name), Dummy(4), Dummy(9));
+        near.m_pEnemyInfo.tempEnemyDEF = far.m_pEnemyInfo.tempEnemyDEF = 0;
+        UseSkill(companion);
+        Assert.True(Within(4, () => companion.petBehaviourEvent == PetBehaviourEvent.Clear), "the skill never ended");
+        Seconds(1);
+        Assert.Equal((true, passes), (Hp(near) < PracticeField.MonsterHp, Hp(far) < PracticeField.MonsterHp));
+    }
+
+    [Theory]
     [InlineData(true, "", true)]
     [InlineData(true, "Party", false)]
     [InlineData(false, "", false)]

@@ -47,6 +47,9 @@ public sealed record CompanionRepertoire
     /// <summary>The skill lands a fixed way ahead, so it is aimed like a blow.</summary>
     public bool isSkillBaseOnDistance { get; init; }
 
+    /// <summary>How the skill's bullets fly, pass through monsters and end.</summary>
+    public SkillStyle skillStyle { get; init; }
+
     /// <summary>How long the field stays frozen for the skill, after its cut scene's banner.</summary>
     public float cutsceneDelay { get; init; }
 

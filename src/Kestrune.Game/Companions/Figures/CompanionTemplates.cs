@@ -124,6 +124,7 @@ public static class CompanionTemplates
             isBulletSkillFollowPosition = kind.SkillSticks,
             isSkillBaseOnDistance =
                 kind.Style == SkillStyle.Summon || (isAimedLikeABlow && kind.Role != CompanionRole.SupportBuff),
+            skillStyle = kind.Style,
             cutsceneDelay = 2,
             m_soundsDelay = [ShotMoment - 0.1f, ShotMoment - 0.1f, SkillMoment - 0.1f],
         };

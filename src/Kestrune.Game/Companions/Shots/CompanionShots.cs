@@ -55,6 +55,7 @@ public sealed class CompanionShots(Pet_ControlEvent companion)
         bullet.Owner.Tag = companion.Owner.Tag;
         bullet.Require<PetDamage>().ParentCompanion = bullet.enemy = companion;
         (bullet.PetDamageName, bullet.isFromPet, bullet.hasSkill1, bullet.hasSkill2) = (Name, true, false, false);
+        bullet.PetSkillStyle = Repertoire.skillStyle;
         (bullet.attackName, bullet.characterEnemy) = (animation, destination);
         (bullet.origPosition, bullet.distance) = (companion.Position.X, Way * reach);
         bullet.isBulletSkillFollowPosition = Repertoire.isBulletSkillFollowPosition;

@@ -17,7 +17,7 @@ static class DirectPlacement
             Put(bullet, Hero, InFront, bullet.Position.Y - bullet.heroDrop);
             bullet.CompleteAnimation();
         }
-        else if (bullet.PetDamageName == "Hilera")
+        else if (bullet.IsMist)
             return;
         else if (bullet.IsDirectAttack)
             PutAttack(bullet);

@@ -23,6 +23,9 @@ public sealed class EnemyBullet : Component
     /// <summary>The base name of the companion that fired it.</summary>
     public string PetDamageName = "";
 
+    /// <summary>Of that companion's skill; a monster's bullet has none of the styles below.</summary>
+    public SkillStyle PetSkillStyle;
+
     public bool canMove;
 
     /// <summary>The flight runs this far along x, signed, from its origin.</summary>
@@ -105,7 +108,7 @@ public sealed class EnemyBullet : Component
     {
         var playing = Animation;
         if (
-            (!isSkillDirectToPlayer && playing.Contains(Skill) && PetDamageName is not ("Ariel" or "Hilera"))
+            (!isSkillDirectToPlayer && playing.Contains(Skill) && !SkillPasses)
             || (!isAttack1DirectToPlayer && playing.Contains(Attack1))
             || (!isAttack2DirectToPlayer && playing.Contains(Attack2))
         )
@@ -118,7 +121,7 @@ public sealed class EnemyBullet : Component
         if (isDestroying || (!isFromPet && baseOnDurationValue > 0))
             return;
         canMove = false;
-        if (PetDamageName == "Malus" && animName.Contains(Skill))
+        if (PetSkillStyle == SkillStyle.Dash && animName.Contains(Skill))
             EndDash(animName);
         if (Owner.ActiveInWorld)
             BeginEnd();
@@ -180,7 +183,7 @@ public sealed class EnemyBullet : Component
     void Arrive()
     {
         canMove = false;
-        if (IsSkill && PetDamageName == "Hilera")
+        if (IsSkill && IsMist)
             return;
         var summons = IsSkill && isSkillBaseOnDistance;
         if (summons)
@@ -196,7 +199,13 @@ public sealed class EnemyBullet : Component
             DestroyObject(attackName);
     }
 
-    /// <summary>Malus dashes along with its skill, and stops where that does.</summary>
+    /// <summary>A gust or a mist goes on through the monsters that it meets.</summary>
+    bool SkillPasses => PetSkillStyle is SkillStyle.Gust or SkillStyle.Mist;
+
+    /// <summary>Of a companion whose skill is a mist: none of its bullets is put on a target, and its skill stays where its flight ends.</summary>
+    public bool IsMist => PetSkillStyle == SkillStyle.Mist;
+
+    /// <summary>A companion that dashes goes along with its skill, and stops where that does.</summary>
     void EndDash(string animName)
     {
         if (Get<PetDamage>()?.ParentCompanion.IfExists() is not { } companion)
