@@ -67,6 +67,31 @@ public sealed class UpgradeWorkshopTests : ScreenTest
         Assert.False(screen.IsRunning);
     }
 
+    [Fact]
+    public void The_next_level_shown_is_what_the_server_gives_on_a_success()
+    {
+        // Grown on its own, the lower attack of 392 would read 416; the server keeps it at four fifths of 519.
+        screen.UpgradeSlotItem.Hold(Sword(1, attack: 490), -1);
+        screen.InitializeUpgradeSlot();
+
+        Assert.Equal("415-519", screen.afterValueLabel.Text);
+    }
+
+    [Fact]
+    public void The_result_card_names_the_wearer_s_level_alike_on_both_sides_in_korean()
+    {
+        SpeakKorean();
+        var card = Screens.Open<UpgradeSucessScreen>(UpgradeSucessScreen.Panel)!;
+        card.InitializeUpgradeSlot(isSuccess: true);
+
+        var wearLevel = $"{Localization.Get("ELv.")} {screen.UpgradeSlotItem.Piece!.requiredLevel}";
+        Assert.StartsWith("착용", wearLevel);
+        Assert.Equal(
+            (wearLevel, wearLevel),
+            (card.upgradeSlot.EquipmentLevelLabel!.Text, card.endProductSlot.EquipmentLevelLabel!.Text)
+        );
+    }
+
     int Filled => screen.MaterialSlotList.Count(material => material.IsFilled);
 
     string Form() => server.LastForm[server.LastForm.IndexOf("inventoryType", StringComparison.Ordinal)..];

@@ -97,7 +97,9 @@ public sealed partial class BlacksmithUpgradeEquipmentScreen : ActiveScreen
             itemNameLabel.Text = InventoryDataHandler.Instance.TranslateItemName(weapon.itemName, false);
             statsValueLabel.Text = Localization.Get("ATK");
             tempAtkMax = Formulas.WeaponUpgradeAttackMax(weapon.attackMaxValue, weapon.itemUpgradeLevel + 1);
-            tempAtkMin = Formulas.WeaponUpgradeAttackMax(weapon.attackMinValue, weapon.itemUpgradeLevel + 1);
+            // The lower attack is always four fifths of the upper, as the server keeps it, so a success gives
+            // exactly what is shown here.
+            tempAtkMin = Formulas.WeaponUpgradeAttackMin(tempAtkMax);
             beforeValueLabel.Text = AttackText(weapon, weapon.attackMinValue, weapon.attackMaxValue, 0);
             afterValueLabel.Text = AttackText(weapon, tempAtkMin, tempAtkMax, tempAtkMin + tempAtkMax);
         }

@@ -224,6 +224,9 @@ public sealed class UpgradeSucessSlot : InventoryCell
     {
         InitializeDefaultSlot();
         SetEquipmentItem(piece);
+        // The card speaks the player's language on both sides; a bag cell keeps its short mark.
+        if (EquipmentLevelLabel.Exists() && EquipmentLevelLabel!.Text.Length > 0)
+            EquipmentLevelLabel.Text = $"{Localization.Get("ELv.")} {piece.requiredLevel}";
         ShowCaption(isWeapon);
     }
 

@@ -116,6 +116,9 @@ public sealed class RequirementNavScreen : ActiveScreen
                 row.Show(names[index]);
             row.SetActive(index < names.Length && (!IsAboutTokens || row.materialItem is not null));
         }
+        // The list is opened from the rank-up place, and its rank-up tokens come last: bring them into view.
+        if (IsAboutTokens && InventoryScrollPanel.Get<ScrollView>() is { } list)
+            list.ScrollToBottom();
     }
 
     public void ResetSlots()
