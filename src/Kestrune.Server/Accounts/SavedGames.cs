@@ -16,6 +16,7 @@ static class SavedGames
     const int WornGrade = 4;
     const int SkillLevel = 3;
     const int StackSize = 200;
+    const int OreStack = 250;
     const int ReadyToAscendGrade = 6;
     const int AscendedGrade = 7;
     const int AscendedLevel = 75;
@@ -135,6 +136,9 @@ static class SavedGames
             ((ItemStack)hero.Receive(potion, StackSize)).IsInPotionSlot = potion.Name.StartsWith("Superlative");
         foreach (var material in GameTables.Materials)
             hero.Receive(material, ItemStack.Stacks(material) ? StackSize : 1);
+        // Enough ore to refine twice, and too little for three.
+        foreach (var (ore, _) in AccessoryRules.Refining)
+            hero.Bags.StackOf(GameTables.Item(ore).Id)!.Count = OreStack;
     }
 
     static void GiveCompanions(Character hero)

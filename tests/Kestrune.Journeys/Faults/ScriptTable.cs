@@ -24,6 +24,7 @@ static class ScriptTable
     const string Battle = $"{Town}; stage 2";
     const string Counter = $"{Town}; walk 25; tap Blacksmith SkeletonData; wait 1";
     const string Smith = $"{Counter}; tap Weapon / Equipment";
+    const string Refining = $"{Counter}; tap Accessory; tap Material Processing; wait 1";
     const string Upgrade = $"{Smith}; tap Upgrade; wait 0.5; tap Slot9; wait 0.5; tap Slot10; wait 0.5";
     const string Advance = $"{Smith}; tap Limit Break; wait 0.5; tap Slot11; wait 0.5";
     const string LimitBreak = $"{Smith}; tap Limit Break; wait 0.5; tap Slot13; wait 0.5; tap Slot14; wait 1";
@@ -148,6 +149,7 @@ static class ScriptTable
         new(Script.Companions.CraftStone, Crafting, "tap Yes"),
         new(Script.Blacksmith.PotionCounts, Counter, "tap Potion Manufacture"),
         new(Script.Blacksmith.MakePotion, $"{Counter}; tap Potion Manufacture; wait 1", "tap BrewButton"),
+        new(Script.Accessories.MakeMaterial, $"{Refining}; tap MakeButton", "tap Yes"),
         // Skills.
         new(Script.Skills.CombatSkills, Town, "tap Skills") { Shows = "SkillsPanel" },
         new(Script.Skills.SkillValues, Skills, "tap Charge"),

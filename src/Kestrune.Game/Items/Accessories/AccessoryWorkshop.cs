@@ -1,0 +1,23 @@
+namespace Kestrune.Game.Items.Accessories;
+
+/// <summary>What the accessory workshop's screens share: the way back to the smith's menu, and its discount.</summary>
+public static class AccessoryWorkshop
+{
+    /// <summary>The smith's counter with its accessory menu, as a workshop leaves it.</summary>
+    public static void BackToMenu()
+    {
+        Screens.Show(LobbyHUDScreen.Panel, BlacksmithScreen.Panel, InventorySystemScreen.Panel, BackScreen.Panel);
+        DimPicker();
+        Screens.Find<BlacksmithScreen>(BlacksmithScreen.Panel).IfExists()?.OnClickAccessoryMenu();
+    }
+
+    /// <summary>Switches off the picture behind the bag's grid, which the workshop's own page replaces.</summary>
+    public static void DimPicker()
+    {
+        if (InventorySystemScreen.Current is { } grid && grid.Owner.Children.Count > 0)
+            grid.Owner[0].Get<Image>().IfExists()?.Enabled = false;
+    }
+
+    /// <summary>The level of the production skill that takes four percent a level off the workshop's prices.</summary>
+    public static int DiscountLevel => SkillsDataHandler.Instance.ProductionLevel(SmithPrices.DiscountSkill);
+}

@@ -1,0 +1,39 @@
+namespace Kestrune.Journeys.Blacksmith;
+
+public sealed class AccessoryJourney : Journey
+{
+    const string Hub = "BlacksmithPanel";
+    static readonly string[] Counter = ["enter", "wait 1", "tap OkayButton", "walk 25", "tap Blacksmith SkeletonData"];
+
+    [Fact]
+    public void Ores_refine_a_hundred_to_one_within_the_counts_bounds_and_too_few_are_refused()
+    {
+        var player = Start("veteran", "--seed 1");
+        player.Do([
+            .. Counter,
+            $"until panel {Hub}",
+            "tap Accessory",
+            "tap Material Processing",
+            "until 2 text 250 / 100",
+        ]);
+
+        // The count stops at 1 and at 10.
+        player.Do("tap CountButton", "until panel MultyProductionCountPopup", "tap MinusButton");
+        Assert.Contains("250 / 100", player.Look().Texts);
+        for (var i = 0; i < 12; i++)
+            player.Do("tap AddButton");
+        Assert.Contains("250 / 1000", player.Look().Texts);
+        for (var i = 0; i < 7; i++)
+            player.Do("tap MinusButton");
+        player.Do("tap YesButton", "until gone MultyProductionCountPopup", "until 1 text 250 / 300");
+        player.Do("tap MakeButton", "until 1 text Insufficient material.", "tap OK", "until gone DynamicErrorPanel");
+
+        player.Do("tap CountButton", "tap MinusButton", "tap YesButton", "until 1 text 250 / 200");
+        player.Do("tap MakeButton", "until 1 text Do you want to create 2 times?", "tap Yes");
+        player.Do("until 5 text Material processing succeeded.", "until 3 text 50 / 200", "audit");
+        player.Do("tap NoticeOkButton", "tap Mithril", "until 1 text 250 / 200", "audit");
+
+        player = Restart(player);
+        player.Do("enter", "audit");
+    }
+}
