@@ -94,6 +94,49 @@ public sealed class PetMaterialSlot : Component
             _ => null,
         };
 
+    /// <summary>Holds an accessory as the slot's own of one kind; none clears it.</summary>
+    public void Hold(AccessoryTypeKinds kind, AccessoryItem? accessory)
+    {
+        switch (kind)
+        {
+            case AccessoryTypeKinds.Amulet:
+                AmuletData = accessory;
+                break;
+            case AccessoryTypeKinds.Ring1:
+                Ring1Data = accessory;
+                break;
+            case AccessoryTypeKinds.Ring2:
+                Ring2Data = accessory;
+                break;
+        }
+    }
+
+    /// <summary>Marks the slot's own kind as changed since the last save.</summary>
+    public void MarkChanged(AccessoryTypeKinds kind)
+    {
+        switch (kind)
+        {
+            case AccessoryTypeKinds.Amulet:
+                ChangeAmulet = true;
+                break;
+            case AccessoryTypeKinds.Ring1:
+                ChangeRing1 = true;
+                break;
+            case AccessoryTypeKinds.Ring2:
+                ChangeRing2 = true;
+                break;
+        }
+    }
+
+    public bool IsChanged(AccessoryTypeKinds kind) =>
+        kind switch
+        {
+            AccessoryTypeKinds.Amulet => ChangeAmulet,
+            AccessoryTypeKinds.Ring1 => ChangeRing1,
+            AccessoryTypeKinds.Ring2 => ChangeRing2,
+            _ => false,
+        };
+
     public static bool IsPresent(AccessoryItem? accessory) => accessory is { ItemName.Length: > 0 };
 
     /// <summary>The first accessory the slot holds, amulet before the rings.</summary>
@@ -271,10 +314,7 @@ public sealed class PetMaterialSlot : Component
         if (
             Screens.Open<CompanionAccessoryItemDetailScreen>(CompanionAccessoryItemDetailScreen.Panel) is not { } detail
         )
-        {
-            NotBuilt.Yet("companion accessory detail");
             return;
-        }
         foreach (
             var kind in (ReadOnlySpan<AccessoryTypeKinds>)
                 [AccessoryTypeKinds.Amulet, AccessoryTypeKinds.Ring1, AccessoryTypeKinds.Ring2]
@@ -319,10 +359,12 @@ public sealed class PetMaterialSlot : Component
         Kit.Part<PetMaterialSlot>(s =>
         {
             var root = Face(s, side, place);
+            // One handler takes the press, the release and the tap, so that the card and the tap do not compete.
             var pointer = s.face.Owner.Add<PointerEvents>();
             pointer.Down.Bind(s.OnPointerDown);
             pointer.Up.Bind(s.OnPointerUp);
-            return root.OnTap(s.OnRemoveAsPetMaterial);
+            pointer.Tapped.Bind(s.OnRemoveAsPetMaterial);
+            return root;
         });
 
     static SceneObject Face(PetMaterialSlot s, float side, string? place)
@@ -348,10 +390,12 @@ public sealed class PetMaterialSlot : Component
             .Floating(Anchor.Top, 0, side + 8)
             .Untouchable()
             .Hidden();
-        return place is null
-            ? s.face.Owner.Holding(s.EquipmentDetailObj)
-            : Kit.Column(s.face.Owner, Kit.Label(place, Style.Small).Named("Place"))
-                .Spaced(2)
-                .Holding(s.EquipmentDetailObj);
+        if (place is null)
+            return s.face.Owner.Holding(s.EquipmentDetailObj);
+        // An empty place still shows where an accessory goes.
+        var hint = Kit.Icon(Icons.Plus, side * 0.36f).Pinned(Anchor.Center);
+        hint.Color = Color.White with { A = 0.3f };
+        var well = Ui.Image("Well", Frames.Slot).Sized(side, side).Holding(hint, s.face.Owner.Pinned(Anchor.Center));
+        return Kit.Column(well, Kit.Label(place, Style.Small).Named("Place")).Spaced(2).Holding(s.EquipmentDetailObj);
     }
 }

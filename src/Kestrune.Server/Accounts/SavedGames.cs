@@ -105,6 +105,8 @@ static class SavedGames
             hero.Receive(costume);
         foreach (var (index, accessory) in GameTables.Accessories.Take(8).Index())
             hero.Receive(accessory, grade: 1 + index / 2);
+        // A third companion ring, so that one replaces a worn one.
+        hero.Receive(GameTables.Accessories.Skip(8).First(row => row.Type == AccessoryKind.CompanionRing), grade: 2);
     }
 
     // For the smith's tier work: a sword ready to ascend, and two pieces that have ascended once, as an ascension

@@ -176,6 +176,11 @@ static class ScriptTable
         new(Script.Saving.SaveCompanionTeam, $"{Departure}; tap Ally0; wait 0.5; tap Unsummon", "tap Done"),
         // The companions.
         new(Script.Character.CompanionTeam, Town, "tap Team; wait 1"),
+        new(
+            Script.Saving.SaveCompanionAccessories,
+            $"{Companions}; tap EquipOrganizeButton; wait 1; tap Slot5; wait 0.6",
+            "tap Equip; wait 1"
+        ),
         new(Script.Companions.Collection, $"{Town}; tap Companion; wait 1; tap Back Button", "tap Collection; wait 1"),
         new(
             Script.Companions.PremiumCollection,
@@ -215,6 +220,5 @@ static class ScriptTable
         [Script.Stages.LevelUpStats] = "A stage's clear brings the new level's figures itself.",
         [Script.Character.EquippedItems] =
             "The character load brings the player's own, and nobody can be inspected yet.",
-        [Script.Saving.SaveCompanionAccessories] = "No screen gives a companion an accessory yet.",
     };
 }

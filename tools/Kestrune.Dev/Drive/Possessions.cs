@@ -32,6 +32,7 @@ static class Possessions
             Potions(hero),
             Team(hero),
             Companions(hero),
+            CompanionAccessories(hero),
             SkillLevels(hero),
             SkillButtons(hero),
             Buffs(hero),
@@ -110,6 +111,46 @@ static class Possessions
             store.IsFirstLoadPetInventory
         );
     }
+
+    static Holding CompanionAccessories(Character hero)
+    {
+        var store = PetInventoryDataHandler.Instance;
+        (AccessoryPlace Place, Func<PetItem, AccessoryItem?> Worn)[] places =
+        [
+            (AccessoryPlace.Neck, pet => pet.AmuletData),
+            (AccessoryPlace.FirstRing, pet => pet.Ring1Data),
+            (AccessoryPlace.SecondRing, pet => pet.Ring2Data),
+        ];
+        return new(
+            store.IsFirstLoadPetInventory
+                ?
+                [
+                    .. store
+                        .PetInventorySlotList.Where(slot => slot.PetSlotState == PetInventorySlot.SlotState.FULL)
+                        .SelectMany(slot =>
+                            places
+                                .Where(place => PetMaterialSlot.IsPresent(place.Worn(slot.PetItemData)))
+                                .Select(place =>
+                                    Worn(
+                                        slot.PetItemData.itemID,
+                                        place.Worn(slot.PetItemData)!.InventoryID,
+                                        place.Place
+                                    )
+                                )
+                        ),
+                ]
+                : [],
+            [
+                .. hero.Bags.Companions.SelectMany(pet =>
+                    hero.Bags.AccessoriesOn(pet).Select(accessory => Worn(pet.Id, accessory.Id, accessory.Place))
+                ),
+            ],
+            store.IsFirstLoadPetInventory
+        );
+    }
+
+    static string Worn(int companion, int accessory, AccessoryPlace place) =>
+        $"companion #{companion} wearing #{accessory} at {place}";
 
     static string Companion(string name, int id, int grade, int strengthening) =>
         $"{name} #{id} of {grade} stars at +{strengthening}";

@@ -2,10 +2,233 @@ using static Kestrune.Game.Companions.PetMaterialSlot;
 
 namespace Kestrune.Game.Companions.Accessories;
 
-/// <summary>One accessory that a companion wears, with its options and what can be done to it.</summary>
+/// <summary>One accessory that a companion wears, with its options, and the button that takes it off. The removal
+/// changes the client only once the server has kept it.</summary>
 public sealed class CompanionAccessoryItemDetailScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.COMPANION_ACCESSORY_ITEM_DETAIL_SCREEN_STRING;
+    const int SubOptionRows = 3;
+    const float IconSide = 112;
+    const float NameWidth = 320;
 
-    public void SetData(AccessoryItem accessory, AccessoryTypeKinds kind) => NotBuilt.Yet("companion accessory detail");
+    /// <summary>An accessory's <see cref="AccessoryItem.AccessoryType"/>: companions wear the last two.</summary>
+    public enum EAccessoryType
+    {
+        RING = 1,
+        NECKLACE,
+        COMPANION_RING,
+        COMPANION_NECKLACE,
+        END,
+    }
+
+    [Bound]
+    Label ItemName,
+        ItemUpgradeLabel,
+        ItemMainOptionText,
+        privateCaption;
+
+    [Bound]
+    SceneObject[] ItemOptions;
+
+    [Bound]
+    Label[] ItemOptionsText;
+
+    [Bound]
+    Image ItemCategoryImage,
+        ItemIconimage;
+
+    Action[] Setting_Action = [];
+    AccessoryItem accessoryItem = new();
+
+    public AccessoryItem SelectAccessoryItem => accessoryItem;
+    public AccessoryTypeKinds AccessoryKinds { get; private set; }
+
+    [Template(Panel, Bundle.Ui)]
+    static SceneObject Build() =>
+        Kit.Modal<CompanionAccessoryItemDetailScreen>(s =>
+            Kit.Window(
+                    "Accessory",
+                    Kit.Row(
+                            s.ItemCategoryImage = Kit.Slot(s.ItemIconimage = Kit.Icon(), IconSide),
+                            Kit.Column(
+                                    NameLabel(s),
+                                    s.ItemUpgradeLabel = Kit.Label(Style.Strong).Named("AccessoryLevel")
+                                )
+                                .Spaced(4)
+                                .Aligned(Anchor.Left)
+                                .Wide(NameWidth)
+                        )
+                        .Spaced(16),
+                    Kit.Inset([s.ItemMainOptionText = Kit.Label(Style.Good).Named("MainOption"), .. Options(s)])
+                        .Wide(NameWidth + IconSide + 16),
+                    Kit.MainButton("Unequip", s.OnUnEquipButtonClick).Named("UnequipButton")
+                )
+                .Closable(s.OnBack)
+        );
+
+    static Label NameLabel(CompanionAccessoryItemDetailScreen s)
+    {
+        s.ItemName = Kit.Label(Style.Heading).Named("AccessoryName").Aligned(Anchor.Left).Wide(NameWidth);
+        s.ItemName.MinFontSize = 16;
+        return s.ItemName;
+    }
+
+    static SceneObject[] Options(CompanionAccessoryItemDetailScreen s)
+    {
+        s.ItemOptionsText = Kit.Many(SubOptionRows, k => Kit.Label().Aligned(Anchor.Left).Named($"SubOption{k + 1}"));
+        s.ItemOptions =
+        [
+            .. s.ItemOptionsText.Select(text => (SceneObject)Kit.Row(Kit.Icon(Icons.Star, 24), text).Spaced(8)),
+        ];
+        s.privateCaption = Kit.Label(Style.Muted).Aligned(Anchor.Left);
+        return [.. s.ItemOptions, Kit.Row(Kit.Icon(Icons.Companion, 24), s.privateCaption).Spaced(8)];
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Setting_Action = [Set_Item_Name, Set_Item_Sprite, Set_Item_Option, Set_Item_Level];
+        privateCaption.Text = Localization.Get("Companion Private");
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        ItemCategoryImage.Color = Color.Clear;
+    }
+
+    public void SetData(AccessoryItem items, AccessoryTypeKinds kinds)
+    {
+        (accessoryItem, AccessoryKinds) = (items, kinds);
+        foreach (var step in Setting_Action)
+            step();
+    }
+
+    public override void OnBack()
+    {
+        Screens
+            .Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel)
+            .IfExists()
+            ?.ChoiceAnimationPrefab.SetActive(true);
+        // By name: a refusal's message may stand above the popup.
+        Screens.Close(Panel);
+    }
+
+    public override void OnBackButtonRun()
+    {
+        base.OnBackButtonRun();
+        OnBack();
+    }
+
+    void OnUnEquipButtonClick()
+    {
+        PlayButtonSFX();
+        StartTask(SetupAccessory(AccessoryKinds));
+    }
+
+    /// <summary>A grade's name, which is also its frame's sprite; empty outside the four grades.</summary>
+    public static string GradeName(AccessoryItem accessory) =>
+        accessory.Grade is >= AccessoryItem.AccessoryGrade.Normal and <= AccessoryItem.AccessoryGrade.Legendary
+            ? accessory.Grade.ToString()
+            : "";
+
+    void Set_Item_Name()
+    {
+        var grade = GradeName(accessoryItem);
+        ItemName.Text = $"{Localization.Get(accessoryItem.ItemName)}  [{(grade == "" ? "" : Localization.Get(grade))}]";
+    }
+
+    void Set_Item_Sprite()
+    {
+        var frame = GradeName(accessoryItem) is { Length: > 0 } grade ? Art.Sprite(Bundle.Icon, grade) : null;
+        (ItemCategoryImage.Sprite, ItemCategoryImage.Color) = frame is null
+            ? (ItemCategoryImage.Sprite, Color.Clear)
+            : (frame, Color.White);
+        (ItemIconimage.Sprite, ItemIconimage.Color) = (Art.Sprite(Bundle.Item, accessoryItem.ItemName), Color.White);
+    }
+
+    void Set_Item_Option()
+    {
+        var item = accessoryItem;
+        ItemMainOptionText.Text = item.MainOptionContents(item.MainOption.OptionKinds, item.MainOption.Value);
+        for (var row = 0; row < ItemOptions.Length; row++)
+        {
+            var shown = row < item.SubOptions.Length;
+            if (shown)
+                ItemOptionsText[row].Text = item.SubOptionContents(
+                    item.SubOptions[row].OptionKinds,
+                    item.SubOptions[row].Value,
+                    false
+                );
+            ItemOptions[row].SetActive(shown);
+        }
+    }
+
+    void Set_Item_Level() =>
+        ItemUpgradeLabel.Text =
+            accessoryItem.ItemUpgradeLevel >= accessoryItem.itemMaxUpgradeLevel ? "Max"
+            : accessoryItem.ItemUpgradeLevel < 1 ? ""
+            : $"+{accessoryItem.ItemUpgradeLevel}";
+
+    /// <summary>Saves the removal, then takes the accessory off the records, the place and the bag's mark.</summary>
+    IEnumerator SetupAccessory(AccessoryTypeKinds kinds)
+    {
+        Screens.Show(LoadingWindowScreen.Panel2);
+        var detail = Screens.Find<CompanionDetailScreen>(CompanionDetailScreen.Panel);
+        var companionId = detail is { } shown ? shown.PetDetailSlot.PetItemData.itemID : 0;
+        var save = ServerFunction.Save.SaveCompanionAccessory(
+            CompanionAccessoryText.OfRemoval(companionId, kinds, accessoryItem)
+        );
+        yield return save;
+        var saved = save is Request { Succeeded: true };
+        if (saved && detail is { })
+        {
+            switch ((EAccessoryType)accessoryItem.AccessoryType)
+            {
+                case EAccessoryType.COMPANION_NECKLACE:
+                    UnEquipNecklace(detail);
+                    break;
+                case EAccessoryType.COMPANION_RING:
+                    UnEquipRing(detail);
+                    break;
+            }
+            InventoryDataHandler.Instance.FirstLoadAccessory = false;
+            if (InventorySystemScreen.Current is { } bag)
+                yield return bag.InitializeAccessoryTab();
+        }
+        GameManager.Instance.OffLoadingWindowScreen2();
+        if (saved && detail is { })
+            detail.SetupAccessory(kinds);
+        OnBack();
+    }
+
+    void UnEquipNecklace(CompanionDetailScreen detail)
+    {
+        TakeOff(detail, AccessoryTypeKinds.Amulet);
+        detail.PetAmuletMaterialSlots.ChangeAmulet = true;
+    }
+
+    void UnEquipRing(CompanionDetailScreen detail)
+    {
+        if (AccessoryKinds is AccessoryTypeKinds.Ring1 or AccessoryTypeKinds.Ring2)
+            TakeOff(detail, AccessoryKinds);
+    }
+
+    void TakeOff(CompanionDetailScreen detail, AccessoryTypeKinds kind)
+    {
+        var shownId = detail.PetDetailSlot.PetItemData.itemID;
+        if (CompanionAccessoryMode.TeamRecord(shownId) is { } member)
+            CompanionAccessoryMode.Wear(member, kind, null);
+        var place = detail.SlotOf(kind);
+        place.ResetSlot(kind, isForCompanionAnimation: true);
+        accessoryItem.Status = AccessoryItem.ItemStatus.UNEQUIPPED;
+        place.Hold(kind, null);
+        if (place.PetItemData is { } record)
+        {
+            CompanionAccessoryMode.Wear(record, kind, null);
+            if (CompanionDetailScreen.selectedPetItem is { } shown)
+                CompanionAccessoryMode.Wear(shown, kind, null);
+        }
+        InventoryDataHandler.Instance.FirstLoadAccessory = false;
+    }
 }

@@ -33,6 +33,12 @@ partial class CompanionDetailScreen
     [Bound]
     Image skillIconSprite;
 
+    /// <summary>The amulet and the two rings that the companion wears.</summary>
+    [Bound]
+    public PetMaterialSlot PetAmuletMaterialSlots,
+        PetRing1MaterialSlots,
+        PetRing2MaterialSlots;
+
     [Bound]
     public Button evolveButton,
         strengthenButton,
@@ -51,7 +57,7 @@ partial class CompanionDetailScreen
                     Kit.Row(Figure(s), Stats(s)).Spaced(12),
                     Skill(s),
                     s.ButtonGroupObject = Buttons(s),
-                    s.AcessorySlotObject = Kit.Row().Named("Accessories").Hidden(),
+                    s.AcessorySlotObject = Accessories(s),
                 ]
         );
 
@@ -117,6 +123,19 @@ partial class CompanionDetailScreen
                 .Spaced(2)
         );
     }
+
+    const float AccessorySide = 80;
+
+    static SceneObject Accessories(CompanionDetailScreen s) =>
+        Kit.Row(
+                s.PetAmuletMaterialSlots = PetMaterialSlot.BuildAccessory(AccessorySide, "Amulet").Named("AmuletSlot"),
+                s.PetRing1MaterialSlots = PetMaterialSlot.BuildAccessory(AccessorySide, "Ring 1").Named("Ring1Slot"),
+                s.PetRing2MaterialSlots = PetMaterialSlot.BuildAccessory(AccessorySide, "Ring 2").Named("Ring2Slot"),
+                Kit.Paragraph("Tap a companion accessory in the bag to put it on.", Style.Small).Wide(200)
+            )
+            .Spaced(16)
+            .Named("Accessories")
+            .Hidden();
 
     static SceneObject Buttons(CompanionDetailScreen s) =>
         Kit.Row(

@@ -26,6 +26,12 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
 
     public PetInventorySlot PetDetailSlot { get; set; } = new();
 
+    /// <summary>Which ring the next one replaces once both are worn: false the first, true the second.</summary>
+    public bool ringSlot;
+
+    /// <summary>The amulet, ring 1 and ring 2 places, in that order.</summary>
+    public PetMaterialSlot[] AccessorySlots => [PetAmuletMaterialSlots, PetRing1MaterialSlots, PetRing2MaterialSlots];
+
     public Label GetHpValueLabel => hpValueLabel;
 
     public override void Show()
@@ -58,10 +64,20 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
             (NameLabel[row].Text, ValueLabel[row].Text) = (Localization.Get(option.ToString()), "");
         AcessorySlotObject.SetActive(false);
         ButtonGroupObject.SetActive(true);
+        (PetAmuletMaterialSlots.IsAmuletSlot, PetRing1MaterialSlots.IsRing1Slot, PetRing2MaterialSlots.IsRing2Slot) = (
+            true,
+            true,
+            true
+        );
     }
 
     public void InitializeWindow()
     {
+        foreach (var (slot, kind) in AccessorySlots.Zip(CompanionAccessoryMode.Kinds))
+        {
+            slot.ResetSlot(kind, isForCompanionAnimation: true);
+            slot.PetCompanionText.SetActive(false);
+        }
         petSpawner.SetActive(true);
         ResetGrade();
         SetActivePetObject(PetDetailSlot.PetItemData);
@@ -110,6 +126,10 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
                     ?? RoleIcon(pet),
                 Color.White
             );
+        if (oldChanege)
+            foreach (var (slot, kind) in AccessorySlots.Zip(CompanionAccessoryMode.Kinds))
+                if (PetMaterialSlot.AccessoryOf(pet, kind) is { } worn)
+                    this.SaveOldData(slot, worn.InventoryID);
         petNameLabel.Text = Localization.Get(pet.petName);
         var isGraded = pet.petGrade is >= PetItem.PetGrade.ONESTAR and <= PetItem.PetGrade.SIXSTAR;
         petGradeIconList.Show(isGraded ? (int)pet.petGrade : 0);
@@ -127,6 +147,9 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
     {
         if (selectedPetItem is not { } pet)
             return;
+        foreach (var (slot, kind) in AccessorySlots.Zip(CompanionAccessoryMode.Kinds))
+            if (PetMaterialSlot.IsPresent(PetMaterialSlot.AccessoryOf(pet, kind)))
+                slot.InitializePetData(pet, (int)kind);
         hpValueLabel.Text = $"{pet.MaxHP}";
         defValuveLabel.Text = $"{pet.Defense}";
         critRateValueLabel.Text = $"{General(pet.CritRate)}%";
@@ -165,7 +188,7 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
         }
         if (Screens.IsOpen(InventorySystemScreen.Panel))
         {
-            NotBuilt.Yet("companion accessories");
+            this.LeaveAccessoryMode();
             return;
         }
         LobbyHUDScreen.Current.IfExists()?.CollectionObject.SetActive(true);
@@ -243,10 +266,7 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
         Screens.Close(Panel);
     }
 
-    public void OnEquipOrganizeButtonClick() => NotBuilt.Yet("companion accessories");
-
-    /// <summary>Goes back from the accessories to the figures.</summary>
-    public void ShowMainView() => NotBuilt.Yet("companion accessories");
+    public void OnEquipOrganizeButtonClick() => this.OpenAccessoryMode();
 
     protected override void OnUpdate()
     {

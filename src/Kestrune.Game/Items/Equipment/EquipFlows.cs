@@ -11,7 +11,8 @@ public static class EquipFlows
     static EquipmentDataHandlerVer2 Store => EquipmentDataHandlerVer2.Instance;
 
     static bool IsDressingCompanion =>
-        Screens.Find<CompanionDetailScreen>().IfExists()?.AcessorySlotObject.IfExists()?.Active ?? false;
+        InventorySystemScreen.Current is { IsAccessoryTabOpen: true }
+        && (Screens.Find<CompanionDetailScreen>().IfExists()?.AcessorySlotObject.IfExists()?.Active ?? false);
 
     extension(ItemDetailWindowScreen window)
     {
@@ -27,7 +28,7 @@ public static class EquipFlows
             window.m_bAccessoryEquipping = true;
             var accessory = change.Cell.AccessoryItemData;
             if (accessory is not null && IsDressingCompanion)
-                window.SaveCompanionAccessory();
+                yield return window.DressCompanion(change.Cell, accessory);
             else if (accessory is { IsForCompanion: true })
                 Dialogs.Message("Fancy jewelry can not be worn.");
             else if (EquipmentScreen.Current is { } screen)
@@ -36,8 +37,6 @@ public static class EquipFlows
                 : SetUpEquipment(change);
             window.m_bAccessoryEquipping = false;
         }
-
-        void SaveCompanionAccessory() => NotBuilt.Yet("companion accessories");
     }
 
     static IEnumerator SetUpEquipment(OutfitChange change)

@@ -1,0 +1,60 @@
+using static Kestrune.Game.Items.Records.AccessoryItem;
+
+namespace Kestrune.Game.Companions.Accessories;
+
+/// <summary>The item window's equip button while the detail screen shows its accessory places: the accessory goes
+/// on the companion, or comes off, and all three places are saved in one text. A refused save puts back what the
+/// tap changed.</summary>
+public static class CompanionDressing
+{
+    extension(ItemDetailWindowScreen window)
+    {
+        public IEnumerator DressCompanion(InventorySlot cell, AccessoryItem accessory)
+        {
+            var kind = (CompanionAccessoryItemDetailScreen.EAccessoryType)accessory.AccessoryType;
+            if (
+                kind
+                is not (
+                    CompanionAccessoryItemDetailScreen.EAccessoryType.COMPANION_NECKLACE
+                    or CompanionAccessoryItemDetailScreen.EAccessoryType.COMPANION_RING
+                )
+            )
+            {
+                Dialogs.Message("Colleagues can only wear accessories for colleagues.");
+                window.OnBack();
+                LobbyHUDScreen_Normal.g_ePrevScreen = LobbyHUDScreen_Normal.EPrevScreen.MAIN;
+                yield break;
+            }
+            Screens.Show(LoadingWindowScreen.Panel2);
+            var change = AccessoryChange.Of(accessory);
+            if (kind == CompanionAccessoryItemDetailScreen.EAccessoryType.COMPANION_NECKLACE)
+                cell.AmuletSet();
+            else
+                cell.RingSet();
+            var saved = false;
+            yield return window.SaveCompanionAccessory(succeeded => saved = succeeded);
+            if (!saved)
+                change?.Undo();
+            if (InventorySystemScreen.Current is { } bag)
+                yield return bag.InitializeAccessoryTab();
+            Screens.Close(LoadingWindowScreen.Panel2);
+            window.OnBack();
+            // The window has gone, so the lobby's back button steps out of the accessories next, as after its close.
+            LobbyHUDScreen_Normal.g_ePrevScreen = LobbyHUDScreen_Normal.EPrevScreen.MAIN;
+        }
+
+        /// <summary>Sends the detail screen's places, lowering their change marks.</summary>
+        public IEnumerator SaveCompanionAccessory(Action<bool> outcome)
+        {
+            if (Screens.Find<CompanionDetailScreen>(CompanionDetailScreen.Panel) is not { } detail)
+            {
+                outcome(false);
+                yield break;
+            }
+            var save = ServerFunction.Save.SaveCompanionAccessory(CompanionAccessoryText.OfChanges(detail));
+            yield return save;
+            outcome(save is Request { Succeeded: true });
+            yield return null;
+        }
+    }
+}
