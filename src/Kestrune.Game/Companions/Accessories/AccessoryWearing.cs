@@ -51,20 +51,10 @@ public static class AccessoryWearing
 
     static void TakeOff(CompanionDetailScreen detail, AccessoryTypeKinds kind, AccessoryItem accessory)
     {
-        var slot = detail.SlotOf(kind);
-        if (TeamEntry(detail) is { } member)
-            CompanionAccessoryMode.Wear(member, kind, null);
-        slot.ResetSlot(kind, isForCompanionAnimation: true);
-        accessory.Status = AccessoryItem.ItemStatus.UNEQUIPPED;
-        slot.Hold(kind, null);
-        if (slot.PetItemData is { } record)
-            CompanionAccessoryMode.Wear(record, kind, null);
-        if (CompanionDetailScreen.selectedPetItem is { } shown)
-            CompanionAccessoryMode.Wear(shown, kind, null);
+        var slot = CompanionAccessoryMode.TakeOff(detail, kind, accessory);
         // The save names what came off by the id that the place last held.
         slot.OldSlotIndex = accessory.InventoryID;
         slot.MarkChanged(kind);
-        InventoryDataHandler.Instance.FirstLoadAccessory = false;
         detail.SetupAccessory(kind);
     }
 

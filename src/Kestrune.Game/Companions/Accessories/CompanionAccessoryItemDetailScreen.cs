@@ -202,33 +202,12 @@ public sealed class CompanionAccessoryItemDetailScreen : ActiveScreen
         OnBack();
     }
 
-    void UnEquipNecklace(CompanionDetailScreen detail)
-    {
-        TakeOff(detail, AccessoryTypeKinds.Amulet);
-        detail.PetAmuletMaterialSlots.ChangeAmulet = true;
-    }
+    void UnEquipNecklace(CompanionDetailScreen detail) =>
+        CompanionAccessoryMode.TakeOff(detail, AccessoryTypeKinds.Amulet, accessoryItem).ChangeAmulet = true;
 
     void UnEquipRing(CompanionDetailScreen detail)
     {
         if (AccessoryKinds is AccessoryTypeKinds.Ring1 or AccessoryTypeKinds.Ring2)
-            TakeOff(detail, AccessoryKinds);
-    }
-
-    void TakeOff(CompanionDetailScreen detail, AccessoryTypeKinds kind)
-    {
-        var shownId = detail.PetDetailSlot.PetItemData.itemID;
-        if (CompanionAccessoryMode.TeamRecord(shownId) is { } member)
-            CompanionAccessoryMode.Wear(member, kind, null);
-        var place = detail.SlotOf(kind);
-        place.ResetSlot(kind, isForCompanionAnimation: true);
-        accessoryItem.Status = AccessoryItem.ItemStatus.UNEQUIPPED;
-        place.Hold(kind, null);
-        if (place.PetItemData is { } record)
-        {
-            CompanionAccessoryMode.Wear(record, kind, null);
-            if (CompanionDetailScreen.selectedPetItem is { } shown)
-                CompanionAccessoryMode.Wear(shown, kind, null);
-        }
-        InventoryDataHandler.Instance.FirstLoadAccessory = false;
+            CompanionAccessoryMode.TakeOff(detail, AccessoryKinds, accessoryItem);
     }
 }

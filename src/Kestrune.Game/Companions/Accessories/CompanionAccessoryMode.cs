@@ -102,6 +102,27 @@ public static class CompanionAccessoryMode
         public void SaveOldData(PetMaterialSlot slots, int id) => slots.OldSlotIndex = id;
     }
 
+    /// <summary>Takes an accessory off the shown companion's records and its place, and marks it free.</summary>
+    public static PetMaterialSlot TakeOff(
+        CompanionDetailScreen detail,
+        AccessoryTypeKinds kind,
+        AccessoryItem accessory
+    )
+    {
+        var slot = detail.SlotOf(kind);
+        if (TeamRecord(detail.PetDetailSlot.PetItemData.itemID) is { } member)
+            Wear(member, kind, null);
+        slot.ResetSlot(kind, isForCompanionAnimation: true);
+        accessory.Status = AccessoryItem.ItemStatus.UNEQUIPPED;
+        slot.Hold(kind, null);
+        if (slot.PetItemData is { } record)
+            Wear(record, kind, null);
+        if (CompanionDetailScreen.selectedPetItem is { } shown)
+            Wear(shown, kind, null);
+        InventoryDataHandler.Instance.FirstLoadAccessory = false;
+        return slot;
+    }
+
     /// <summary>The team's record of a companion, if it is a member.</summary>
     public static PetItem? TeamRecord(int itemId)
     {
