@@ -80,8 +80,8 @@ static class NetworkObjects
     {
         switch (message)
         {
-            case StreamSent sent when views.TryGetValue(sent.ViewId, out var view) && !view.IsMine:
-                stream.ReadInto(view, sent.Values);
+            case HeardStream heard when views.TryGetValue(heard.ViewId, out var view) && !view.IsMine:
+                stream.ReadInto(view, heard.Values.Span);
                 break;
             case CallSent call:
                 RemoteCalls.Receive(views.GetValueOrDefault(call.ViewId), call);

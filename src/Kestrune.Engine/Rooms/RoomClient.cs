@@ -136,10 +136,16 @@ public sealed class RoomClient(IRoomListener listener)
         // Read first: whatever came before the end is in the socket's inbox by then.
         var ended = socket is { HasEnded: true } ? socket : null;
         while (socket is not null && socket.TryReceive(out var received))
-            if (!(IsHeld && received is StreamSent))
+            if (IsHeld && received is HeardStream dropped)
+                RoomSocket.Heard.HandBack(dropped);
+            else
                 inbox.Add(received, frame + DelayFrames);
         while (!IsHeld && inbox.TakeDue(frame) is { } message)
+        {
             Handle(message);
+            if (message is HeardStream heard)
+                RoomSocket.Heard.HandBack(heard);
+        }
 
         if (ended is not null && ended == socket && (inbox.IsEmpty || IsHeld))
         {

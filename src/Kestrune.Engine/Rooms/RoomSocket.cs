@@ -9,16 +9,25 @@ sealed class RoomSocket
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
-    readonly RoomWire wire = new(SocketPump.MaxBacklogBytes);
-    readonly ConcurrentQueue<RoomMessage> inbox = new();
+    readonly RoomWire wire = new(SocketPump.MaxBacklogBytes, Heard);
+
+    // A queue that keeps its room, where a concurrent one would make a segment now and then as messages flow through.
+    readonly Queue<RoomMessage> inbox = new();
     readonly ConcurrentQueue<TaskCompletionSource> echoes = new();
     readonly Task running;
 
     public RoomSocket(Uri server, CookieContainer cookies) => running = Task.Run(() => RunAsync(server, cookies));
 
+    /// <summary>Where every client's sockets keep the messages that updates are read into.</summary>
+    public static HeardStreams Heard { get; } = new();
+
     public bool HasEnded => running.IsCompleted;
 
-    public bool TryReceive(out RoomMessage message) => inbox.TryDequeue(out message!);
+    public bool TryReceive(out RoomMessage message)
+    {
+        lock (inbox)
+            return inbox.TryDequeue(out message!);
+    }
 
     public void Send(RoomMessage message) => wire.Send(message);
 
@@ -61,7 +70,8 @@ sealed class RoomSocket
     void Receive(RoomMessage message)
     {
         if (message is not RoomEcho)
-            inbox.Enqueue(message);
+            lock (inbox)
+                inbox.Enqueue(message);
         else if (echoes.TryDequeue(out var echo))
             echo.SetResult();
     }

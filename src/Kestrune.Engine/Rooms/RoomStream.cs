@@ -84,7 +84,7 @@ public sealed class RoomStream
         return wroteAny;
     }
 
-    internal void ReadInto(NetworkView view, byte[] values)
+    internal void ReadInto(NetworkView view, ReadOnlySpan<byte> values)
     {
         IsWriting = false;
         bytes.SetLength(0);

@@ -57,7 +57,7 @@ public sealed record CallsRemoved(int ViewId) : RoomMessage
 public sealed record StreamSent([property: Key(0)] int ViewId, [property: Key(1)] byte[] Values) : RoomMessage
 {
     // Its key among the room's messages.
-    const int Kind = 18;
+    internal const int Kind = 18;
 
     [ThreadStatic]
     static ArrayBufferWriter<byte>? packing;

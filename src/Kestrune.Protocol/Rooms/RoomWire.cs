@@ -4,7 +4,8 @@ using MessagePack;
 namespace Kestrune.Protocol.Rooms;
 
 /// <summary>Room messages over a WebSocket, the same at both ends.</summary>
-public sealed class RoomWire(int maxMessageBytes)
+/// <param name="heard">Where a client keeps the messages that it reads updates into; without, each is a new one.</param>
+public sealed class RoomWire(int maxMessageBytes, HeardStreams? heard = null)
 {
     readonly SocketPump pump = new(WebSocketMessageType.Binary, maxMessageBytes + SocketPump.BatchBytes);
 
@@ -32,7 +33,7 @@ public sealed class RoomWire(int maxMessageBytes)
             RoomMessage message;
             try
             {
-                message = RoomMessage.Unpack(ref reader);
+                message = heard?.TryRead(ref reader) ?? RoomMessage.Unpack(ref reader);
             }
             catch (MessagePackSerializationException)
             {

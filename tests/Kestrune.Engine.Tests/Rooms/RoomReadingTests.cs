@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrune.Engine.Rooms;
+using MessagePack;
 
 namespace Kestrune.Engine.Tests.Rooms;
 
@@ -103,6 +104,53 @@ public sealed class RoomReadingTests : EngineTest
         Assert.Equal(new StreamSent(viewId, values).Pack(), StreamSent.Pack(viewId, values));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(255)]
+    [InlineData(70_000)]
+    public void A_heard_update_reads_as_it_was_sent_into_a_message_kept_for_the_next(int length)
+    {
+        var values = Enumerable.Range(0, length).Select(i => (byte)i).ToArray();
+        var frame = Batch(new StreamSent(7, values), new StreamSent(-3, [1, 2]));
+        var heard = new HeardStreams();
+
+        var reader = new MessagePackReader(frame);
+        var (first, second) = (heard.TryRead(ref reader)!, heard.TryRead(ref reader)!);
+        Assert.True(reader.End);
+        Assert.Equal((7, -3), (first.ViewId, second.ViewId));
+        Assert.Equal(values, first.Values.ToArray());
+        Assert.Equal([1, 2], second.Values.ToArray());
+
+        heard.HandBack(first);
+        heard.HandBack(second);
+        var before = 0L;
+        for (var i = 0; i <= Updates; i++)
+        {
+            // A kept message's array may have to grow once for a longer update than it held before.
+            if (i == 1)
+                before = GC.GetAllocatedBytesForCurrentThread();
+            reader = new MessagePackReader(frame);
+            heard.HandBack(heard.TryRead(ref reader)!);
+            heard.HandBack(heard.TryRead(ref reader)!);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2, heard.Made);
+    }
+
+    [Fact]
+    public void Other_messages_and_malformed_updates_are_left_to_the_ordinary_reading()
+    {
+        byte[] misshapen = [0x92, 18, 0x92, 1, 0xA1, (byte)'x'];
+        var cut = new StreamSent(1, [1, 2, 3]).Pack()[..^1];
+        var call = new CallSent(1, "Show", RoomValues.Pack(true), 0, false).Pack();
+        foreach (var bytes in new[] { misshapen, cut, call })
+        {
+            var reader = new MessagePackReader(bytes);
+            Assert.Null(new HeardStreams().TryRead(ref reader));
+            Assert.Equal(0, reader.Consumed);
+        }
+    }
+
     [Fact]
     public void An_own_update_is_packed_with_nothing_made_but_the_message()
     {
@@ -143,6 +191,9 @@ public sealed class RoomReadingTests : EngineTest
     }
 
     static BinaryReader Reader(byte[] bytes) => new(new MemoryStream(bytes));
+
+    // As the server sends what has queued up, in one frame.
+    static byte[] Batch(params RoomMessage[] messages) => [.. messages.SelectMany(message => message.Pack())];
 
     static byte[] Text(string text)
     {

@@ -58,7 +58,9 @@ public sealed class Peer : IRoomListener
 
     public void OnMasterChanged(RoomPlayer master) => Reports.Add($"master {master.Nickname}");
 
-    public void OnRelayed(RoomMessage message) => Relayed.Add(message);
+    // The client hands an update's message back for the next once it is told, so it is noted down as it was sent.
+    public void OnRelayed(RoomMessage message) =>
+        Relayed.Add(message is HeardStream heard ? new StreamSent(heard.ViewId, heard.Values.ToArray()) : message);
 
     public void OnRoomGone() { }
 }

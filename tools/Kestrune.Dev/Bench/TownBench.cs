@@ -12,7 +12,13 @@ static class TownBench
     // Long enough for the whole bench on a busy machine, and no longer should the bench end without stopping them.
     const string Stroll = "stroll 1200 -6 10";
 
-    static readonly int[] Crowds = [1, 10, 25, 50];
+    // KESTRUNE_TOWN_WALKERS="25" takes one count alone, for profiling it.
+    static readonly int[] Crowds = Environment.GetEnvironmentVariable("KESTRUNE_TOWN_WALKERS") is { Length: > 0 } counts
+        ? [.. counts.Split(',').Select(int.Parse)]
+        : [1, 10, 25, 50];
+
+    // KESTRUNE_ALLOCATIONS=1 adds the types of what the window's threads allocate while it lingers.
+    static readonly bool Sampled = Environment.GetEnvironmentVariable("KESTRUNE_ALLOCATIONS") is { Length: > 0 };
 
     [Benchmark("game: town")]
     static object Town()
@@ -48,7 +54,11 @@ static class TownBench
                     walker.Send(Stroll);
                 }
                 window.Do("wait 2");
+                if (Sampled)
+                    window.Do("allocations start all");
                 var town = window.Do("linger");
+                if (Sampled)
+                    town["allocations"] = window.Do("allocations stop");
                 town["walkers"] = crowd;
                 figures[$"{crowd} walkers"] = town;
             }

@@ -15,9 +15,10 @@ static class Bystanders
     static readonly List<PhotonNetworkMovement> avatars = [];
     static readonly List<Pet_LobbyControlEvent> companions = [];
     static readonly List<(float Distance, Rig Rig)> others = [];
-    static readonly Comparer<(float Distance, Rig Rig)> nearestFirst = Comparer<(float Distance, Rig Rig)>.Create(
-        static (a, b) => a.Distance.CompareTo(b.Distance)
-    );
+
+    // A comparison, since sorting by a comparer makes a delegate of it each time.
+    static readonly Comparison<(float Distance, Rig Rig)> nearestFirst = static (a, b) =>
+        a.Distance.CompareTo(b.Distance);
     static int arrangedFrame = -1;
 
     /// <summary>Once a frame, whoever asks first.</summary>
