@@ -5,8 +5,7 @@ partial class CompanionPVEEquipScreen
 {
     const float BadgeRowStart = -5;
     const float BadgeRowStep = -70;
-    const float MemberSide = 100;
-    const float FormationWidth = 560;
+    const float FormationWidth = TeamLayout.Width;
     const float FormationHeight = 112;
 
     [Bound]
@@ -44,39 +43,14 @@ partial class CompanionPVEEquipScreen
 
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
-        Kit.HalfPage<CompanionPVEEquipScreen>(
-            Anchor.Left,
-            "Team",
-            s =>
+        TeamLayout.Page<CompanionPVEEquipScreen>(
+            TeamLayout.Pve,
+            (s, members, cover) =>
             {
-                s.petEquipmentSlotList = Kit.Many(PetTeam.Size, index => Member(index));
-                return
-                [
-                    Kit.Row([.. s.petEquipmentSlotList]).Spaced(16),
-                    Formation(s),
-                    Kit.Area(FormationWidth, 250, Selected(s), Cover(s)),
-                ];
+                (s.petEquipmentSlotList, s.noPetEquippedWindow) = (members, cover);
+                return new(Selected(s), Middle: Formation(s));
             }
         );
-
-    static PetEquipmentSlot Member(int index) =>
-        Kit.Part<PetEquipmentSlot>(s =>
-        {
-            s.MySlotIndex = index;
-            s.Face = CompanionCell.Build(MemberSide, s.OnPointerDown, named: false);
-            s.Face.Named($"Member{index}");
-            s.PositionButton = Kit.SmallButton("Front 1", s.OnPositionButtonClick, Tone.Green)
-                .Named($"Position{index}")
-                .Wide(MemberSide + 20)
-                .Hidden();
-            s.EquipSlot = Kit.Badge(Kit.Label($"{index + 1}", Style.Hud)).Named($"Badge{index}").Hidden();
-            return Kit.Area(
-                MemberSide + 20,
-                MemberSide + 48,
-                s.Face.Pinned(Anchor.Top),
-                s.PositionButton.Pinned(Anchor.Bottom)
-            );
-        });
 
     // The members' numbers are placed here by their positions, the front nearest the hero.
     static SceneObject Formation(CompanionPVEEquipScreen s)
@@ -139,16 +113,4 @@ partial class CompanionPVEEquipScreen
             .Spaced(12);
         return Kit.Column(name, Kit.Row(s.runningAnim, stats, skill).Spaced(10), buttons).Spaced(6).Stretched();
     }
-
-    static SceneObject Cover(CompanionPVEEquipScreen s) =>
-        s.noPetEquippedWindow = Kit.Parchment(
-                Kit.Icon(Icons.Companion, 72),
-                Kit.Paragraph("Tap a companion on the right to add it to the team.", Style.Ink)
-                    .Aligned(Anchor.Center)
-                    .Wide(360)
-            )
-            .Named("NoPetEquipped")
-            .Stretched()
-            .Hidden()
-            .Owner;
 }

@@ -3,7 +3,6 @@ namespace Kestrune.Game.Companions.Roster;
 /// <summary>The four members in a row, the selected one with its figures under them, and the save button.</summary>
 partial class CompanionPVPEquipScreen
 {
-    const float MemberSide = 100;
     const float FigureScale = 40;
 
     [Bound]
@@ -37,28 +36,15 @@ partial class CompanionPVPEquipScreen
 
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
-        Kit.HalfPage<CompanionPVPEquipScreen>(
-            Anchor.Left,
-            "PVP Team",
-            s =>
+        TeamLayout.Page<CompanionPVPEquipScreen>(
+            TeamLayout.Pvp,
+            (s, members, cover) =>
             {
-                s.petEquipmentSlotList = Kit.Many(PetTeam.Size, Member);
-                return
-                [
-                    Kit.Row([.. s.petEquipmentSlotList]).Spaced(16),
-                    Kit.Area(560, 300, Selected(s), Cover(s)),
-                    s.saveButton = Kit.MainButton("Save", s.OnSaveButtonClick, Icons.Check).Named("SaveButton"),
-                ];
+                (s.petEquipmentSlotList, s.noPetEquippedWindow) = (members, cover);
+                s.saveButton = Kit.MainButton("Save", s.OnSaveButtonClick, Icons.Check).Named("SaveButton");
+                return new(Selected(s), Footer: s.saveButton);
             }
         );
-
-    static PetEquipmentSlot Member(int index) =>
-        Kit.Part<PetEquipmentSlot>(s =>
-        {
-            s.MySlotIndex = index;
-            s.Face = CompanionCell.Build(MemberSide, s.OnPointerDown, named: false);
-            return Kit.Area(MemberSide, MemberSide, s.Face.Named($"DuelMember{index}"));
-        });
 
     static SceneObject Selected(CompanionPVPEquipScreen s)
     {
@@ -97,16 +83,4 @@ partial class CompanionPVPEquipScreen
             .Owner;
         return s.hasPetEquippedWindow;
     }
-
-    static SceneObject Cover(CompanionPVPEquipScreen s) =>
-        s.noPetEquippedWindow = Kit.Parchment(
-                Kit.Icon(Icons.Arena, 72),
-                Kit.Paragraph("Tap four different companions on the right to form the duel team.", Style.Ink)
-                    .Aligned(Anchor.Center)
-                    .Wide(360)
-            )
-            .Named("NoPetEquipped")
-            .Stretched()
-            .Hidden()
-            .Owner;
 }
