@@ -61,6 +61,7 @@ public enum eError
     EvolutionStonFaile = -61,
     EvolutionStonNotSelect = -62,
     BagAtLargest = -116,
+    MailOverlap = -128,
     ChaosGateStartError = -145,
     TradeGoldMin = -148,
     TradeGemMin = -149,

@@ -57,6 +57,8 @@ public static class GameTables
 
     public static ItemRow? FindItem(int id) => ItemsById.GetValueOrDefault(id);
 
+    public static ItemRow? FindItem(string name) => ItemsByName.GetValueOrDefault(name);
+
     public static GradeRow Grade(int stars) => Grades[stars - 1];
 
     public static SkillRow Skill(int id) => Skills.First(skill => skill.Id == id);

@@ -58,6 +58,7 @@ static class SavedGames
         GiveTierPieces(hero);
         GiveSupplies(hero);
         GiveCompanions(hero);
+        SendMail(hero);
     }
 
     static void Train(Character hero)
@@ -164,5 +165,35 @@ static class SavedGames
         // One stone short of that evolution; the life fragments craft the tenth.
         hero.Bags.StackOf(GameTables.Item(CompanionGrowth.StoneOf(CompanionRole.Fighter)).Id)!.Count =
             CompanionGrowth.StonesNeeded - 1;
+    }
+
+    // One mail of each kind, as the server's features send them.
+    static void SendMail(Character hero)
+    {
+        var (now, box) = (hero.Store.Now, hero.Mailbox);
+        box.Post(
+            now,
+            "Welcome to Kestrune",
+            "The town is yours to explore. Come back often: the post is slow but sure."
+        );
+        box.Post(now, "Attendance Reward", "Thank you for visiting every day.", LetterReward.Gold(5000));
+        box.Post(now, "Event Reward", "A gift from the guild of jewellers.", LetterReward.Gems(50));
+        box.Post(now, "Rest Day", "Take a breath before the next stage.", LetterReward.Stamina(20));
+        box.Post(now, "New Friend", "A companion has asked to join you.", LetterReward.Of(GameTables.Item("Mia")));
+        box.Post(now, "Supplies", "For the road ahead.", LetterReward.Of(GameTables.Consumables[0], count: 5));
+        box.Post(now, "Smith's Gift", "Tried and tested.", LetterReward.Of(GameTables.Item("Knight Sword"), grade: 2));
+        box.Post(now, "Tailor's Gift", "Made to measure.", LetterReward.Of(GameTables.Item("Knight Shirt"), grade: 2));
+        box.Post(now, "Miner's Share", "Fresh from the mine.", LetterReward.Of(GameTables.Materials[0], count: 10));
+        box.Post(now, "Jeweller's Gift", "Something to wear.", LetterReward.Of(GameTables.Accessories[0]));
+        box.Post(
+            now,
+            "Season Reward",
+            "For a season well fought.",
+            LetterReward.Gold(20000),
+            LetterReward.Gems(100),
+            LetterReward.Stamina(10)
+        );
+        MarketNotices.Purchased(hero, GameTables.Item("Platinum Sword"), 1200, "Gold", grade: 3);
+        MarketNotices.Sold(hero, "Leather Boots", 800, "Gold", "2 Hours");
     }
 }

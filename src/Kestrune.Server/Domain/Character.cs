@@ -17,6 +17,7 @@ public sealed class Character(Store store, long id, long accountId, int slot, st
     public Wallet Wallet => State<Wallet>();
     public Bags Bags => State<Bags>();
     public SkillBook Skills => State<SkillBook>();
+    public Mailbox Mailbox => State<Mailbox>();
     public StageProgress Stages => State<StageProgress>();
     public Stamina Stamina => State<Stamina>().Settled(store.Now, Progression.MaxStamina(Profile.Level));
     public HeldBuffs Buffs => State<HeldBuffs>().Settled(store.Now);

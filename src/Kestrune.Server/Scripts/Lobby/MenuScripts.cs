@@ -19,10 +19,6 @@ static class MenuScripts
         };
     }
 
-    /// <summary>Nothing sends mail, so none is ever waiting.</summary>
-    [Script(nameof(Script.Mail.CheckMail))]
-    static object CheckMail() => new Dictionary<string, object> { [Script.Mail.Reply.HasMail] = 0 };
-
     /// <summary>"0" says that the character has no ranking reward: this server pays none.</summary>
     [Script(nameof(Script.Settings.RankingReward), Proof = Proof.Cookie, RefusalText = "0")]
     static string RankingReward(ScriptCall call)
