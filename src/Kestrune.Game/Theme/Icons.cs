@@ -45,6 +45,7 @@ public static class Icons
     public static Sprite Left => Kit.Sprite("left");
     public static Sprite Lock => Kit.Sprite("lock");
     public static Sprite Mail => Kit.Sprite("mail");
+    public static Sprite MailNew => Kit.Sprite("mail-new");
     public static Sprite Mana => Kit.Sprite("mana");
     public static Sprite Map => Kit.Sprite("map");
     public static Sprite Market => Kit.Sprite("market");
@@ -66,6 +67,7 @@ public static class Icons
     public static Sprite Right => Kit.Sprite("right");
     public static Sprite Rise => Kit.Sprite("rise");
     public static Sprite Scroll => Kit.Sprite("scroll");
+    public static Sprite ScrollClosed => Kit.Sprite("scroll-closed");
     public static Sprite Search => Kit.Sprite("search");
     public static Sprite Settings => Kit.Sprite("settings");
     public static Sprite Shield => Kit.Sprite("shield");

@@ -11,25 +11,24 @@ public static class MailGroup
 /// <summary>The requests of the mailbox.</summary>
 public abstract class Mail_Instance
 {
+    /// <summary>Marks a mail read.</summary>
+    public abstract IEnumerator OpenMail(int char_mailID, int mail_type);
+
+    /// <summary>Deletes a mail, then shows the mailbox again if it is open.</summary>
+    public abstract IEnumerator DeleteMail(int mailID);
+
+    /// <summary>Claims one mail; the claim window shows what it gave.</summary>
+    public abstract IEnumerator MailReceive(int mail_id, int mailType, MailReward reward);
+
+    /// <summary>Claims every reward mail at once.</summary>
+    public abstract IEnumerator AllMailReceive();
+
+    /// <summary>Fills the mailbox's tabs and shows the open one.</summary>
+    public abstract IEnumerator LoadMail(MailScreen mailScreen);
+
     /// <summary>Marks the HUD's mail button if unread mail is waiting.</summary>
     public virtual IEnumerator CheckMailAlarm()
     {
         yield break;
     }
-}
-
-public sealed class OLDMail : Mail_Instance;
-
-public sealed class renewMail : Mail_Instance
-{
-    public override IEnumerator CheckMailAlarm() =>
-        Request
-            .To(Script.Mail.CheckMail)
-            .Unattended()
-            .SucceedsWhen(_ => true)
-            .OnSuccess(reply =>
-            {
-                if (reply[Script.Mail.Reply.HasMail].Int == 1 && SceneLoader.ActiveName != "Forest")
-                    LobbyHUDScreen.Current.IfExists()?.Owner.Get<LobbyHUDScreen_Normal>().IfExists()?.InitMailAlarm();
-            });
 }

@@ -124,7 +124,7 @@ partial class LobbyHUDScreen
             Small(Icons.Guild, "Guild", s.OnGuildButtonClick),
             Small(Icons.Trade, "Trade", s.OnTradingButtonClick),
             Small(Icons.Shop, "Shop", s.OnItemMallButtonClick),
-            s.mailImage = Small(Icons.Mail, "Mail", s.OnMailButtonClick)
+            s.mailImage = MailListener.On(Small(Icons.Mail, "Mail", s.OnMailButtonClick))
         );
         var modes = Kit.Row(
             Small(Icons.Pickaxe, "Gather", s.OnProductionButtonClick),

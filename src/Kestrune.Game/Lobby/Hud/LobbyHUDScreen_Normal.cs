@@ -124,8 +124,12 @@ public class LobbyHUDScreen_Normal : LobbyHUDScreen_Base
     }
 
     /// <summary>Blinks a dot on the mail button until that is pressed.</summary>
-    public void InitMailAlarm() =>
+    public void InitMailAlarm()
+    {
+        GameInformation.MailCounter = Math.Max(GameInformation.MailCounter, 1);
+        SoundManager.Instance.PlaySFX(MailScreen.MailSound);
         StartTask(Blink(Workshop.Create(() => Kit.Badge().Named("Mail Alarm"), m_pLobbyHUDScreen.mailImage)));
+    }
 
     [OnReset]
     static void Reset() => g_ePrevScreen = EPrevScreen.EMPTY;

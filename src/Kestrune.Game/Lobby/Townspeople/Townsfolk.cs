@@ -56,6 +56,14 @@ static class Townsfolk
         {
             LocalScale = new Vector3(facesRight ? Stature : -Stature, Stature, 1),
         };
+        var rig = Dress(body, name, gender, style, animation);
+        _ = new SceneObject(name, body) { LocalPosition = new Vector3(x, Kerb, 8) };
+        return rig;
+    }
+
+    /// <summary>One of them in their clothes, on any object: in the street, or standing in a screen.</summary>
+    public static Rig Dress(SceneObject body, string name, int gender, int style, string animation = "Waiting")
+    {
         var rig = body.Add(
             new Rig
             {
@@ -75,7 +83,6 @@ static class Townsfolk
         if (animation == Forging)
             (tool[0].LocalAngles, tool[0].LocalPosition) = (Vector3.UnitZ * 90, Vector3.UnitZ * -0.2f);
         body.With(Worn($"{name} Hat", bone: "head", turns: true), tool);
-        _ = new SceneObject(name, body) { LocalPosition = new Vector3(x, Kerb, 8) };
         return rig;
     }
 

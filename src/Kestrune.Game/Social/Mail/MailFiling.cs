@@ -1,0 +1,65 @@
+using static Kestrune.Protocol.Scripts.Script.Mail;
+
+namespace Kestrune.Game.Social.Mail;
+
+/// <summary>How the mailbox's reply becomes records, and the records the mailbox's tabs.</summary>
+public static class MailFiling
+{
+    /// <summary>
+    /// A record for each mail's first reward, or for a message without one, with its other rewards hung under it. A
+    /// reward mail without a first reward is dropped whole.
+    /// </summary>
+    public static List<Mail> Read(JsonView entries)
+    {
+        var records = new List<Mail>();
+        foreach (var (index, entry) in entries.Index())
+        {
+            var isMessage = entry[Reply.Type].Int == MessageType;
+            if (!entry[Reply.RewardType(1)].Exists && !isMessage)
+                continue;
+            var first = Record(entry, index, 1);
+            first.otherReward1 = entry[Reply.RewardType(2)].Exists ? Record(entry, index, 2) : null;
+            first.otherReward2 = entry[Reply.RewardType(3)].Exists ? Record(entry, index, 3) : null;
+            records.Add(first);
+        }
+        return records;
+    }
+
+    /// <summary>Messages to their tab; the rest by their first reward's kind, gold and gems apart.</summary>
+    public static void File(MailScreen screen, List<Mail> records)
+    {
+        screen.mailItemList.Clear();
+        screen.mailGoldList.Clear();
+        screen.mailMessageList.Clear();
+        foreach (var record in records)
+            (TabOf(record) switch
+            {
+                MailTab.Message => screen.mailMessageList,
+                MailTab.Gold => screen.mailGoldList,
+                _ => screen.mailItemList,
+            }).Add(record);
+        screen.mailsArray = [.. records];
+        screen.mailMasterList = MailScreen.splitList(records, MailScreen.PageSize);
+    }
+
+    public static MailTab TabOf(Mail record) =>
+        record.IsMessage ? MailTab.Message : record.Kind?.Tab ?? MailTab.Item;
+
+    /// <summary>The expiry keeps the date and time, without the fraction of a second.</summary>
+    static Mail Record(JsonView entry, int index, int reward) =>
+        new()
+        {
+            mailInnerIndex = index,
+            mailID = entry[Reply.Id].Int,
+            mailTitle = entry[Reply.Title].Text,
+            mailDescription = entry[Reply.Text].Text,
+            mailType = entry[Reply.Type].Int,
+            mailState = entry[Reply.IsRead].Int,
+            mailEndDates = entry[Reply.Expiration].Text.Split('.')[0],
+            mailRewardType = entry[Reply.RewardType(reward)].Text,
+            mailRewardName = entry[Reply.RewardItem(reward)].Text,
+            mailRewardValue = entry[Reply.RewardCount(reward)].Text,
+            mailRewardStar = entry[Reply.RewardGrade(reward)].Text,
+            mailRewardReqLevel = entry[Reply.RewardLevel(reward)].Text,
+        };
+}

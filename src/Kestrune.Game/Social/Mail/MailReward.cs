@@ -1,0 +1,146 @@
+using System.Globalization;
+
+namespace Kestrune.Game.Social.Mail;
+
+/// <summary>One row of the mailbox: a mail and its first reward.</summary>
+public sealed class MailReward : Component
+{
+    public enum RewardType
+    {
+        EMPTY,
+        GOLD,
+        GEM,
+        COMPANION,
+        CONSUMABLES,
+        WEAPON,
+        ARMOR,
+        EXP,
+        MATERIAL,
+        FRAGMENT,
+        STAMINA,
+        SIZE,
+    }
+
+    const int TextLength = 120;
+
+    // Kept for the single-reward popup, which nothing in the mailbox fills.
+    public RewardType rewardTypeEnum;
+    public int amount;
+
+    public int mailType,
+        rewardItemID,
+        mailID,
+        mailInnerIndex,
+        mailIndex,
+        mailState;
+    public string mailTitle = "",
+        mailContent = "",
+        mailStartDate = "",
+        mailEndDate = "";
+    public string[] rewardTypesArray = [],
+        rewardValuesArray = [],
+        rewardNamesArray = [],
+        rewardStarArray = [],
+        rewardReqLevelArray = [];
+
+    [Bound]
+    public Image ItemSprite;
+
+    [Bound]
+    public Label mailTitleValueLabel,
+        mailDescriptionValueLabel,
+        mailExpirationValueLabel,
+        mailRewardItemLabel;
+
+    [Bound]
+    public Button openButton,
+        deleteButton;
+
+    public int MailID => mailID;
+    public int MailInnerIndex => mailInnerIndex;
+    public int MailType => mailType;
+    public int MailState
+    {
+        get => mailState;
+        set => mailState = value;
+    }
+    public string[] RewardTypesArray => rewardTypesArray;
+    public string[] RewardValuesArray => rewardValuesArray;
+    public string[] RewardNamesArray => rewardNamesArray;
+    public string[] RewardStarArray => rewardStarArray;
+    public string[] RewardReqLevelArray => rewardReqLevelArray;
+    public int RewardItemID => rewardItemID;
+    public Label OpenLabel => openButton.Owner.GetInChildren<Label>()!;
+
+    public static MailReward Build(int index) =>
+        Kit.Part<MailReward>(s =>
+                Kit.Card(
+                    Kit.Slot(s.ItemSprite = Kit.Icon(null, 64), 84),
+                    Kit.Column(
+                            s.mailTitleValueLabel = Kit.Label(Style.Strong).Aligned(Anchor.Left),
+                            s.mailDescriptionValueLabel = Kit.Paragraph("", Style.Muted with { Size = 18 }).Tall(66)
+                        )
+                        .Spaced(2)
+                        .FillWidth(),
+                    Kit.Column(
+                            s.mailRewardItemLabel = Kit.Label(Style.Number),
+                            Kit.Row(Kit.Icon(Icons.Clock, 24), s.mailExpirationValueLabel = Kit.Label(Style.Small))
+                                .Spaced(4)
+                        )
+                        .Spaced(4)
+                        .Wide(200),
+                    s.openButton = Kit.SmallButton("Claim", s.OnOpen, Tone.Green).Named($"Open{index + 1}"),
+                    s.deleteButton = Kit.IconButton(Icons.Trash, s.OnDelete, Tone.Red, 48).Named($"Delete{index + 1}")
+                )
+            )
+            .Named($"Mail{index + 1}");
+
+    void OnOpen() => Screens.Find<MailScreen>(MailScreen.Panel).IfExists()?.OnOpenButtonClick(this);
+
+    void OnDelete() => Screens.Find<MailScreen>(MailScreen.Panel).IfExists()?.OnDeleteButtonClick(this);
+
+    public void ResetLabels() =>
+        mailTitleValueLabel.Text = mailDescriptionValueLabel.Text = mailExpirationValueLabel.Text = "";
+
+    /// <summary>Shows a record: its texts, how long it has left, its picture and its first reward.</summary>
+    public void Fill(Mail record, DateTime now)
+    {
+        SetActive(true);
+        (mailID, mailTitle, mailContent, mailType, mailStartDate, mailEndDate, mailState, mailInnerIndex) = (
+            record.mailID,
+            record.mailTitle,
+            record.mailDescription,
+            record.mailType,
+            record.mailStartDates,
+            record.mailEndDates,
+            record.mailState,
+            record.mailInnerIndex
+        );
+        rewardTypesArray = record.mailRewardType.Split('+');
+        rewardValuesArray = record.mailRewardValue.Split('+');
+        rewardNamesArray = record.mailRewardName.Split('+');
+        rewardStarArray = record.mailRewardStar.Split('+');
+        rewardReqLevelArray = record.mailRewardReqLevel.Split('+');
+
+        mailTitleValueLabel.Text = Localization.Get(record.mailTitle);
+        mailDescriptionValueLabel.Text = MarketNotice.Reword(record) ?? Localization.Get(MailScreen.Truncate(record.mailDescription, TextLength));
+        openButton.SetActive(true);
+        OpenLabel.Text = Localization.Get("Claim");
+        mailExpirationValueLabel.Text = TimeLeft(record.mailEndDates, now);
+        mailRewardItemLabel.Text = record.IsMessage || record.Kind is not { } kind ? "" : kind.Label(rewardNamesArray[0]);
+    }
+
+    /// <summary>"left before expiration", then the days and hours left, or only the hours on the last day.</summary>
+    // Blanks part the numbers from their words, which the bare join ran together.
+    public static string TimeLeft(string expiry, DateTime now)
+    {
+        if (!DateTime.TryParse(expiry, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var end))
+            return "";
+        var left = end - now;
+        var (days, hours) = (left.Days, left.Hours);
+        var prefix = Localization.Get("left before expiration");
+        return days < 1
+            ? $"{prefix} {hours}{Localization.Get("Hours")}"
+            : $"{prefix} {days}{Localization.Get("Days")} {hours}{Localization.Get("Hours")}";
+    }
+}

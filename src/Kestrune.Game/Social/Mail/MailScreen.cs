@@ -1,0 +1,258 @@
+using System.Text.RegularExpressions;
+
+namespace Kestrune.Game.Social.Mail;
+
+/// <summary>
+/// The mailbox: mails under their item, gold and message tabs, ten to a page. A row's button claims it, the trash
+/// deletes it, and claim-all takes every reward at once. The server pays each claim once.
+/// </summary>
+public sealed partial class MailScreen : ActiveScreen
+{
+    public const string Panel = ScreenNames.MAIL_SCREEN_STRING;
+    public const int PageSize = 10;
+    public const string MailSound = "Mail";
+
+    // The records of the last load; the Mail group fills them.
+    public List<Mail> mails = [];
+    public List<List<Mail>> mailMasterList = [];
+    public Mail[]? mailsArray;
+    public List<Mail> mailItemList = [],
+        mailGoldList = [],
+        mailMessageList = [];
+    public int totalMailCount,
+        currentChunk,
+        maxChunk,
+        prevChunk;
+    public bool isFirstOpen,
+        bIsItemTabOpen,
+        bIsGoldTabOpen,
+        bisMessageTabOpen;
+
+    /// <summary>The tab whose list the rows show.</summary>
+    public List<Mail> OpenList => bIsItemTabOpen ? mailItemList : bIsGoldTabOpen ? mailGoldList : mailMessageList;
+
+    public static MailScreen? Current => Screens.Find<MailScreen>(Panel);
+
+    public override void Show()
+    {
+        base.Show();
+        InitializePlayerCurrency();
+        (bIsItemTabOpen, bIsGoldTabOpen, bisMessageTabOpen) = (true, false, false);
+        tabs.Select(0);
+        ResetMail();
+        navigationLabel.Text = "1";
+        StartTask(ServerFunction.Mail.LoadMail(this));
+        isFirstOpen = true;
+    }
+
+    public override void OnBack()
+    {
+        LobbyPrompts.FollowHudToggle();
+        HudSteps.HideChat(false);
+        Screens.Close(Panel);
+    }
+
+    public void OnBackButtonClick()
+    {
+        PlayButtonSFX();
+        OnBack();
+    }
+
+    public void InitializePlayerCurrency() => currencies.Refresh();
+
+    public void OnItemButtonClick() => OpenTab(0);
+
+    public void OnGoldButtonClick() => OpenTab(1);
+
+    public void OnMessageButtonClick() => OpenTab(2);
+
+    /// <summary>Every tab opens on its first page.</summary>
+    void OpenTab(int tab)
+    {
+        PlayButtonSFX();
+        (bIsItemTabOpen, bIsGoldTabOpen, bisMessageTabOpen) = (tab == 0, tab == 1, tab == 2);
+        currentChunk = 0;
+        maxChunk = LastPage(OpenList);
+        SetMailInfoV2(OpenList);
+        navigationLabel.Text = "1";
+        var caption = Localization.Get(bisMessageTabOpen ? "Delete" : "Receive");
+        foreach (var row in mailRewards)
+            if (row.Owner.Active)
+                row.OpenLabel.Text = caption;
+    }
+
+    public void onPrevButtonClick() => TurnPage(-1);
+
+    public void onNextButtonClick() => TurnPage(+1);
+
+    void TurnPage(int step)
+    {
+        PlayButtonSFX();
+        prevChunk = currentChunk;
+        if (currentChunk + step < 0 || currentChunk + step > maxChunk)
+            return;
+        currentChunk += step;
+        SetMailInfoV2(OpenList);
+        StartTask(RefreshWindow());
+        navigationLabel.Text = $"{currentChunk + 1}";
+    }
+
+    /// <summary>Opens and claims a row, unless a bag that its rewards fill is full.</summary>
+    public void OnOpenButtonClick(MailReward row)
+    {
+        PlayButtonSFX();
+        if (MailRewardKinds.AnyBagFull(row.rewardTypesArray))
+        {
+            Dialogs.Message("Inventory slots are full!");
+            return;
+        }
+        StartTask(OpenMail(row));
+    }
+
+    public IEnumerator OpenMail(MailReward row)
+    {
+        if (row.mailState == 0)
+        {
+            yield return ServerFunction.Mail.OpenMail(row.mailID, row.mailType);
+            row.mailState = 1;
+            if (Array.Find(mailsArray ?? [], mail => mail.mailInnerIndex == row.mailInnerIndex) is { } entry)
+                entry.mailState = 1;
+        }
+        CheckForOpenedMail();
+        yield return ClaimMailReward(row.mailID, row.mailType, row);
+    }
+
+    public IEnumerator ClaimMailReward(int mail_id, int mailType, MailReward row)
+    {
+        yield return CoroutineHandler.RunCoroutine(ServerFunction.Mail.MailReceive(mail_id, mailType, row));
+    }
+
+    public void OnDeleteButtonClick(MailReward row)
+    {
+        PlayButtonSFX();
+        CheckForOpenedMail();
+        if (Dialogs.Ask("Are you sure to delete this mail?") is not { } dialog)
+            return;
+        dialog.IsDeleteMail = true;
+        dialog.InitializeMailID(row.mailID, 0);
+    }
+
+    /// <summary>Claims every reward mail, unless a bag that an item mail fills is full.</summary>
+    public void OnClaimAllButton()
+    {
+        PlayButtonSFX();
+        if (mailGoldList.Count == 0 && mailItemList.Count == 0)
+            return;
+        foreach (var mail in mailItemList)
+            if (MailRewardKinds.AnyBagFull(mail.mailRewardType.Split('+')))
+            {
+                Dialogs.Message("Inventory slots are full!");
+                return;
+            }
+        CoroutineHandler.RunCoroutine(ServerFunction.Mail.AllMailReceive());
+        InventoryAllFirstLoadTrue();
+    }
+
+    /// <summary>Every bag loads again when next shown; the companions too, which claim-all may have brought.</summary>
+    public static void InventoryAllFirstLoadTrue()
+    {
+        var bags = InventoryDataHandler.Instance;
+        bags.FirstLoadWeapon = bags.FirstLoadArmor = bags.FirstLoadAccessory = false;
+        bags.FirstLoadItem = bags.FirstLoadMaterial = bags.FirstLoadArmorCostume = bags.FirstLoadJewel = false;
+        PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = false;
+    }
+
+    /// <summary>Shows the page <see cref="currentChunk"/> of a list.</summary>
+    public void SetMailInfoV2(List<Mail> mailList)
+    {
+        ResetMail();
+        for (var i = 0; i < mailRewards.Length; i++)
+        {
+            var index = i + currentChunk * PageSize;
+            if (index >= mailList.Count)
+                break;
+            SetMailRewardsTab(i, mailList[index]);
+        }
+    }
+
+    public void SetMailRewardsTab(int nRewardsIndex, Mail listMail)
+    {
+        var row = mailRewards[nRewardsIndex];
+        row.Fill(listMail, Clock.Now);
+        row.ItemSprite.Sprite = SetSpriteMailType(listMail, row);
+    }
+
+    /// <summary>A message's scroll, open once read, or the first reward's picture.</summary>
+    public Sprite? SetSpriteMailType(Mail mail, MailReward row)
+    {
+        if (mail.IsMessage)
+            return Art.Sprite(Bundle.Icon, row.mailState != 0 ? "open scroll icon" : "close scroll icon");
+        return mail.Kind is { Bundle: not "" } kind ? kind.Picture(row.rewardNamesArray[0]) : Icons.Gift;
+    }
+
+    public void ResetMail()
+    {
+        foreach (var row in mailRewards)
+        {
+            row.ResetLabels();
+            row.SetActive(false);
+        }
+        mails.Clear();
+    }
+
+    public void ClearMail()
+    {
+        ResetMail();
+        currentChunk = maxChunk = prevChunk = 0;
+    }
+
+    /// <summary>After the last load: the open tab's page, and the notice when the box is empty.</summary>
+    public void ShowLoaded()
+    {
+        maxChunk = LastPage(OpenList);
+        currentChunk = Math.Min(currentChunk, maxChunk);
+        SetMailInfoV2(OpenList);
+        navigationLabel.Text = $"{currentChunk + 1}";
+        noMailNotice.SetActive(OpenList.Count == 0);
+        mailScrollView.ScrollToTop();
+    }
+
+    /// <summary>Clears the HUD's unread count once every loaded mail has been opened; it never raises it.</summary>
+    public void CheckForOpenedMail()
+    {
+        if (mailsArray is { } all && Array.TrueForAll(all, mail => mail.mailState != 0))
+            GameInformation.MailCounter = 0;
+    }
+
+    IEnumerator RefreshWindow()
+    {
+        mailScrollView.ScrollToTop();
+        mailScrollView.Inertia = false;
+        yield return Wait.Seconds(0.05f);
+        mailScrollView.Inertia = true;
+    }
+
+    public static int LastPage(List<Mail> list) => Math.Max(0, (list.Count - 1) / PageSize);
+
+    /// <summary>Drops every "*", then cuts to the length with "..." after.</summary>
+    public static string Truncate(string value, int maxChars)
+    {
+        var plain = value.Replace("*", "");
+        return plain.Length > maxChars ? plain[..maxChars] + "..." : plain;
+    }
+
+    /// <summary>What lies between the first begin and the end after it (or the text's end); none without a begin.</summary>
+    public static string? GetMiddleString(string str, string begin, string end)
+    {
+        var start = string.IsNullOrEmpty(str) ? -1 : str.IndexOf(begin, StringComparison.Ordinal);
+        if (start < 0)
+            return null;
+        var rest = str[(start + begin.Length)..];
+        var stop = rest.IndexOf(end, StringComparison.Ordinal);
+        return stop < 0 ? rest : rest[..stop];
+    }
+
+    public static List<List<Mail>> splitList(List<Mail> locations, int nSize) => [.. locations.Chunk(nSize).Select(page => page.ToList())];
+
+    public static bool CheckEnglish(string letter) => !string.IsNullOrEmpty(letter) && Regex.IsMatch(letter, "[a-zA-Z]");
+}

@@ -1,0 +1,59 @@
+namespace Kestrune.Game.Social.Mail;
+
+/// <summary>The market's notices come in English: the mailbox recognises them by title and words them anew.</summary>
+public static class MarketNotice
+{
+    public const string PurchaseTitle = "Item Purchase";
+    public const string SaleTitle = "Item listed has been purchased";
+
+    const int TextLength = 120;
+
+    /// <summary>None for any other mail.</summary>
+    public static string? Reword(Mail record) =>
+        record.mailTitle switch
+        {
+            PurchaseTitle => MailScreen.Truncate(Purchase(record), TextLength),
+            SaleTitle => MailScreen.Truncate(Sale(record.mailDescription), TextLength),
+            _ => null,
+        };
+
+    static string Purchase(Mail record)
+    {
+        var (price, currency) = PriceOf(MailScreen.GetMiddleString(record.mailDescription, "for ", " successfully"));
+        var kind = record.Kind;
+        var item = kind is { TranslatesName: true }
+            ? InventoryDataHandler.Instance.TranslateItemName(record.mailRewardName, false)
+            : Localization.Get(record.mailRewardName);
+        return string.Format(
+                Localization.Get("You have purchased ({0}) for {1} {2} successfully."),
+                item,
+                price,
+                Localization.Get(currency)
+            )
+            + " "
+            + Localization.Get("Item purchased can be claimed from this mail.");
+    }
+
+    static string Sale(string text)
+    {
+        var sentences = text.Replace(". ", ". ;").Split(';');
+        var sold = sentences.Length > 1 ? sentences[1] : "";
+        var (price, currency) = PriceOf(MailScreen.GetMiddleString(sold, "for ", ". "));
+        var after = sentences.Length > 2 ? MailScreen.GetMiddleString(sentences[2], "purchased in ", ". ") ?? "" : "";
+        var item = MailScreen.GetMiddleString(sold, "(", ")") ?? "";
+        return Localization.Get("The item you listed for trade has been purchased.")
+            + " "
+            + string.Format(Localization.Get("({0}) has been purchased for {1} {2}."), Localization.Get(item), price, Localization.Get(currency))
+            + " "
+            + string.Format(Localization.Get("Your item was purchased in {0}."), after)
+            + " "
+            + Localization.Get("Purchase amount can be claimed from this mail.")
+            + " ";
+    }
+
+    static (string Price, string Currency) PriceOf(string? amount)
+    {
+        var words = (amount ?? "").Split(' ');
+        return amount is null || words.Length < 2 ? ("", "") : (words[0], words[1]);
+    }
+}
