@@ -44,6 +44,7 @@ static class ScriptTable
     const string Dungeons = $"{Town}; tap Dungeon; until panel DungeonSelectPanel; wait 0.5";
     const string DailyDungeon = $"{Dungeons}; tap DailyDungeonButton; until panel DailyDungeonStartPanel; wait 0.5";
     const string DailyRun = $"{DailyDungeon}; tap StartButton; until 60 scene Forest; wait 2";
+    const string Mailbox = $"{Town}; tap Mail; until panel MailPanel; wait 1";
     const string ChaosGate = $"{Town}; tap Chaos; until panel ChaosGateStartPanel; wait 0.5";
 
     // A retry pays for its start, and goes past the question.
@@ -79,6 +80,12 @@ static class ScriptTable
         new(Script.Login.TimeIn, Selection, Play) { IsExpendable = true },
         new(Script.Reports.ReportLocation, Selection, Play) { IsExpendable = true },
         new(Script.Mail.CheckMail, Selection, Play) { IsExpendable = true },
+        // The mailbox.
+        new(Script.Mail.LoadMail, Town, "tap Mail"),
+        new(Script.Mail.OpenMail, Mailbox, "tap Open1"),
+        new(Script.Mail.ClaimMail, Mailbox, "tap Open1") { Shows = "MailClaimPanel" },
+        new(Script.Mail.ClaimAllMail, Mailbox, "tap ClaimAllButton") { Shows = "MailClaimScrollPanel" },
+        new(Script.Mail.RemoveMail, $"{Mailbox}; tap Delete1", "tap Yes"),
         // In town.
         new(Script.Login.RenewLoginId, Town) { IsExpendable = true },
         new(Script.Character.RegainStamina, Town, "set PlayerStamina 1; set CurrentStaminaTimer 9999"),

@@ -27,7 +27,7 @@ public sealed class MailClaimScreen : ActiveScreen
                 [
                     Kit.Row([.. s.mailClaimSlots = Kit.Many(Script.Mail.MostRewards, _ => MailClaimSlot.Build())]),
                     (s.ScrollListTab = Kit.Shelf()).Hidden(),
-                    Kit.MainButton("OK", s.OnConfirmClickButton).Named("ConfirmButton"),
+                    Kit.MainButton("OK", s.OnConfirmClickButton),
                 ]
         );
 
@@ -41,7 +41,7 @@ public sealed class MailClaimScreen : ActiveScreen
                 [
                     s.ScrollListTab = Kit.Shelf(),
                     Kit.Row([.. s.mailClaimSlots = Kit.Many(0, _ => MailClaimSlot.Build())]).Hidden(),
-                    Kit.MainButton("OK", s.OnConfirmClickButton).Named("ConfirmButton"),
+                    Kit.MainButton("OK", s.OnConfirmClickButton),
                 ]
         );
 

@@ -82,7 +82,9 @@ public sealed class MailClaimSlot : Component
         }
         var frameBundle = MailRewardRow.Find(record.mailRewardType)?.SlotFrame ?? Bundle.InnerBackground;
         cell.frame.Sprite = AssetLibrary.Find(frameBundle)?.Load<Picture>(grade)?.Frames[0] ?? ItemCell.FrameOf(0);
-        ItemNameLabel.Text = translates ? InventoryDataHandler.Instance.TranslateItemName(shown, false) : Localization.Get(shown);
+        ItemNameLabel.Text = translates
+            ? InventoryDataHandler.Instance.TranslateItemName(shown, false)
+            : Localization.Get(shown);
         MailExplainLabel.Text = Localization.Get(record.mailTitle);
     }
 

@@ -32,18 +32,19 @@ public static class MailFiling
         screen.mailGoldList.Clear();
         screen.mailMessageList.Clear();
         foreach (var record in records)
-            (TabOf(record) switch
-            {
-                MailTab.Message => screen.mailMessageList,
-                MailTab.Gold => screen.mailGoldList,
-                _ => screen.mailItemList,
-            }).Add(record);
+            (
+                TabOf(record) switch
+                {
+                    MailTab.Message => screen.mailMessageList,
+                    MailTab.Gold => screen.mailGoldList,
+                    _ => screen.mailItemList,
+                }
+            ).Add(record);
         screen.mailsArray = [.. records];
         screen.mailMasterList = MailScreen.splitList(records, MailScreen.PageSize);
     }
 
-    public static MailTab TabOf(Mail record) =>
-        record.IsMessage ? MailTab.Message : record.Kind?.Tab ?? MailTab.Item;
+    public static MailTab TabOf(Mail record) => record.IsMessage ? MailTab.Message : record.Kind?.Tab ?? MailTab.Item;
 
     /// <summary>The expiry keeps the date and time, without the fraction of a second.</summary>
     static Mail Record(JsonView entry, int index, int reward) =>

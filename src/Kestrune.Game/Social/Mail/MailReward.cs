@@ -123,11 +123,13 @@ public sealed class MailReward : Component
         rewardReqLevelArray = record.mailRewardReqLevel.Split('+');
 
         mailTitleValueLabel.Text = Localization.Get(record.mailTitle);
-        mailDescriptionValueLabel.Text = MarketNotice.Reword(record) ?? Localization.Get(MailScreen.Truncate(record.mailDescription, TextLength));
+        mailDescriptionValueLabel.Text =
+            MarketNotice.Reword(record) ?? Localization.Get(MailScreen.Truncate(record.mailDescription, TextLength));
         openButton.SetActive(true);
         OpenLabel.Text = Localization.Get("Claim");
         mailExpirationValueLabel.Text = TimeLeft(record.mailEndDates, now);
-        mailRewardItemLabel.Text = record.IsMessage || record.Kind is not { } kind ? "" : kind.Label(rewardNamesArray[0]);
+        mailRewardItemLabel.Text =
+            record.IsMessage || record.Kind is not { } kind ? "" : kind.Label(rewardNamesArray[0]);
     }
 
     /// <summary>"left before expiration", then the days and hours left, or only the hours on the last day.</summary>

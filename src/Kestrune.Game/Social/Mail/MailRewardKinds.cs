@@ -24,23 +24,34 @@ public static class MailRewardKinds
         {
             if (kind.Label != "")
                 return Localization.Get(kind.Label);
-            var shown = kind.TranslatesName ? InventoryDataHandler.Instance.TranslateItemName(name, false) : Localization.Get(name);
+            var shown = kind.TranslatesName
+                ? InventoryDataHandler.Instance.TranslateItemName(name, false)
+                : Localization.Get(name);
             return kind.Suffix == "" ? shown : $"{shown} {Localization.Get(kind.Suffix)}";
         }
 
-        /// <summary>Whether the bag that this kind fills is full as far as the client knows.</summary>
-        public bool IsBagFull =>
-            kind.Tested
-            && kind.Bag switch
+        /// <summary>
+        /// Whether the bag that this kind fills is full as far as the client knows. A bag that has not been loaded
+        /// has no cells yet, which would read as full: the server decides for it.
+        /// </summary>
+        public bool IsBagFull
+        {
+            get
             {
-                ItemKind.Companion => PetInventoryDataHandler.Instance.isInventoryFull,
-                ItemKind.Consumable => InventoryDataHandler.Instance.isItemInventoryFull,
-                ItemKind.Weapon => InventoryDataHandler.Instance.isWeaponInventoryFull,
-                ItemKind.Armor => InventoryDataHandler.Instance.isArmorInventoryFull,
-                ItemKind.Material => InventoryDataHandler.Instance.isMaterialInventoryFull,
-                ItemKind.Accessory => InventoryDataHandler.Instance.isAccessoryInventoryFull,
-                _ => false,
-            };
+                var (bags, pets) = (InventoryDataHandler.Instance, PetInventoryDataHandler.Instance);
+                return kind.Tested
+                    && kind.Bag switch
+                    {
+                        ItemKind.Companion => pets.IsFirstLoadPetInventory && pets.isInventoryFull,
+                        ItemKind.Consumable => bags.FirstLoadItem && bags.isItemInventoryFull,
+                        ItemKind.Weapon => bags.FirstLoadWeapon && bags.isWeaponInventoryFull,
+                        ItemKind.Armor => bags.FirstLoadArmor && bags.isArmorInventoryFull,
+                        ItemKind.Material => bags.FirstLoadMaterial && bags.isMaterialInventoryFull,
+                        ItemKind.Accessory => bags.FirstLoadAccessory && bags.isAccessoryInventoryFull,
+                        _ => false,
+                    };
+            }
+        }
 
         /// <summary>Has what the claim changed loaded again where it is next shown.</summary>
         public void MarkStale()

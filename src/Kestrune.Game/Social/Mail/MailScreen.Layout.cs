@@ -22,7 +22,7 @@ partial class MailScreen
     public ScrollView mailScrollView;
 
     [Bound]
-    Label navigationLabel;
+    public Label navigationLabel;
 
     [Bound]
     public Button ClaimAllButton;
@@ -45,8 +45,11 @@ partial class MailScreen
                                 ("Message", s.OnMessageButtonClick)
                             ),
                             Kit.Layer(
-                                    (s.mailScrollView = Kit.List([.. s.mailRewards = Kit.Many(PageSize, MailReward.Build)]))
-                                        .Stretched(),
+                                    (
+                                        s.mailScrollView = Kit.List([
+                                            .. s.mailRewards = Kit.Many(PageSize, MailReward.Build),
+                                        ])
+                                    ).Stretched(),
                                     s.noMailNotice = Kit.Label("There is no mail.", Style.Muted)
                                         .Pinned(Anchor.Center)
                                         .Hidden()

@@ -29,7 +29,10 @@ public sealed partial class MailScreen : ActiveScreen
         bisMessageTabOpen;
 
     /// <summary>The tab whose list the rows show.</summary>
-    public List<Mail> OpenList => bIsItemTabOpen ? mailItemList : bIsGoldTabOpen ? mailGoldList : mailMessageList;
+    public List<Mail> OpenList =>
+        bIsItemTabOpen ? mailItemList
+        : bIsGoldTabOpen ? mailGoldList
+        : mailMessageList;
 
     public static MailScreen? Current => Screens.Find<MailScreen>(Panel);
 
@@ -252,7 +255,9 @@ public sealed partial class MailScreen : ActiveScreen
         return stop < 0 ? rest : rest[..stop];
     }
 
-    public static List<List<Mail>> splitList(List<Mail> locations, int nSize) => [.. locations.Chunk(nSize).Select(page => page.ToList())];
+    public static List<List<Mail>> splitList(List<Mail> locations, int nSize) =>
+        [.. locations.Chunk(nSize).Select(page => page.ToList())];
 
-    public static bool CheckEnglish(string letter) => !string.IsNullOrEmpty(letter) && Regex.IsMatch(letter, "[a-zA-Z]");
+    public static bool CheckEnglish(string letter) =>
+        !string.IsNullOrEmpty(letter) && Regex.IsMatch(letter, "[a-zA-Z]");
 }

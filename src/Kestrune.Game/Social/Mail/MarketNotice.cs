@@ -43,7 +43,12 @@ public static class MarketNotice
         var item = MailScreen.GetMiddleString(sold, "(", ")") ?? "";
         return Localization.Get("The item you listed for trade has been purchased.")
             + " "
-            + string.Format(Localization.Get("({0}) has been purchased for {1} {2}."), Localization.Get(item), price, Localization.Get(currency))
+            + string.Format(
+                Localization.Get("({0}) has been purchased for {1} {2}."),
+                Localization.Get(item),
+                price,
+                Localization.Get(currency)
+            )
             + " "
             + string.Format(Localization.Get("Your item was purchased in {0}."), after)
             + " "

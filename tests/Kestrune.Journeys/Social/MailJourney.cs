@@ -1,0 +1,46 @@
+namespace Kestrune.Journeys.Social;
+
+public sealed class MailJourney : Journey
+{
+    [Fact]
+    public void A_veteran_claims_each_mail_once_though_a_reply_is_lost_and_then_claims_the_rest_at_once()
+    {
+        var game = Start("veteran");
+        game.Do("enter", "tap OkayButton", "until control Mail Alarm", "tap Mail", "until panel MailPanel", "wait 1");
+        var (gold, gems, stamina) = (Stat(game, "PlayerGold"), Stat(game, "PlayerGem"), Stat(game, "PlayerStamina"));
+        Assert.Superset(
+            new HashSet<string> { "Rest Day", "Stamina", "Mia", "Knight Sword", "Expires in 29d 23h" },
+            Texts(game)
+        );
+
+        game.Do("tap Gold", "wait 0.5");
+        Assert.Contains("Attendance Reward", Texts(game));
+        game.Do(
+            "spoil lost renew_Claim_Mail_Reward",
+            "tap Open1",
+            "until panel MailClaimPanel",
+            "spoil none renew_Claim_Mail_Reward"
+        );
+        Assert.Equal(gold + 5000, Stat(game, "PlayerGold"));
+        game.Do("tap OK", "wait 1");
+        Assert.DoesNotContain("Attendance Reward", Texts(game));
+
+        game.Do("tap ClaimAllButton", "until panel MailClaimScrollPanel", "wait 0.5");
+        // The season's gold and the sale's, but the attendance gold no second time.
+        Assert.Equal((gold + 5000 + 20000 + 800, gems + 150), (Stat(game, "PlayerGold"), Stat(game, "PlayerGem")));
+        Assert.Equal(stamina + 30, Stat(game, "PlayerStamina"));
+        game.Do("tap OK", "wait 1", "tap Item", "wait 0.5");
+        Assert.Contains("There is no mail.", Texts(game));
+
+        game.Do("tap Message", "wait 0.5", "tap Delete1", "until text Are you sure to delete this mail?", "tap No");
+        Assert.Contains("Welcome to Kestrune", Texts(game));
+        game.Do("tap Delete1", "tap Yes", "wait 1");
+        Assert.DoesNotContain("Welcome to Kestrune", Texts(game));
+        game.Do("audit", "tap BackButton", "wait 0.5");
+        Assert.DoesNotContain("MailPanel", game.Look().Panels);
+    }
+
+    static HashSet<string> Texts(Client game) => [.. game.Look().Texts];
+
+    static int Stat(Client game, string name) => game.Get<int>($"GameInformation.{name}");
+}
