@@ -5,25 +5,9 @@ namespace Kestrune.Game.Social.Mail;
 /// <summary>One row of the mailbox: a mail and its first reward.</summary>
 public sealed class MailReward : Component
 {
-    public enum RewardType
-    {
-        EMPTY,
-        GOLD,
-        GEM,
-        COMPANION,
-        CONSUMABLES,
-        WEAPON,
-        ARMOR,
-        EXP,
-        MATERIAL,
-        FRAGMENT,
-        STAMINA,
-        SIZE,
-    }
-
     const int TextLength = 120;
 
-    // Kept for the single-reward popup, which nothing in the mailbox fills.
+    // Kept for the single-reward popup, which nothing in the mailbox fills: the reward kinds of achievements.
     public RewardType rewardTypeEnum;
     public int amount;
 
