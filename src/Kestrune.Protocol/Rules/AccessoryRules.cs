@@ -9,6 +9,20 @@ public static class AccessoryRules
     /// <summary>The most of anything that one press of the workshop makes.</summary>
     public const int MostAtOnce = 10;
 
+    public const int Normal = 1,
+        Rare = 2,
+        Unique = 3,
+        Legendary = 4;
+
+    /// <summary>Evolutions that one character may make in a calendar month.</summary>
+    public const int EvolutionsPerMonth = 2;
+
+    const int LevelsPerGrade = 5;
+    const int MostSubOptions = 3;
+
+    // Gold for the evolution of a fully upgraded accessory, by its grade.
+    static readonly int[] EvolutionPrices = [0, 50_000, 1_000_000, 3_000_000, 0];
+
     /// <summary>Each ore that refines, beside what it refines into.</summary>
     public static readonly (string Ore, string Refined)[] Refining =
     [
@@ -16,4 +30,50 @@ public static class AccessoryRules
         ("Mithril", "Unique Mithril"),
         ("Orihalcon", "Unique orihalcon"),
     ];
+
+    /// <summary>
+    /// The range of each sub-option, by its number from 1, for the character's accessories and the companions':
+    /// the unique range serves the grades up to unique, the legendary range the legendary grade.
+    /// </summary>
+    public static readonly (int Low, int High, int LegendaryLow, int LegendaryHigh)[] CharacterRanges =
+    [
+        (15, 20, 20, 30),
+        (7, 10, 12, 20),
+        (20, 25, 30, 40),
+        (11, 13, 13, 15),
+        (5, 5, 10, 10),
+        (5, 5, 10, 10),
+        (5, 5, 10, 10),
+        (7, 10, 7, 10),
+        (7, 10, 7, 10),
+        (7, 11, 12, 15),
+        (5, 7, 8, 10),
+    ];
+
+    public static readonly (int Low, int High, int LegendaryLow, int LegendaryHigh)[] CompanionRanges =
+    [
+        (9, 11, 12, 15),
+        (5, 7, 10, 15),
+        (15, 20, 25, 30),
+        (11, 15, 20, 30),
+        (300, 400, 400, 500),
+        (7, 9, 10, 15),
+        (11, 15, 16, 20),
+    ];
+
+    /// <summary>The highest upgrade level of a grade: 5, 10, 15 and 20.</summary>
+    public static int MaxLevel(int grade) => grade is >= Normal and <= Legendary ? LevelsPerGrade * grade : 0;
+
+    /// <summary>Sub-options of a grade: one, two, then three.</summary>
+    public static int SubOptionCount(int grade) => Math.Clamp(grade, 0, MostSubOptions);
+
+    /// <summary>The gold of an evolution from this grade; none for a legendary.</summary>
+    public static int EvolutionPrice(int grade) => grade is >= Normal and <= Unique ? EvolutionPrices[grade] : 0;
+
+    /// <summary>The lowest and highest value of a sub-option, numbered from 1, at a grade.</summary>
+    public static (int Low, int High) SubOptionRange(bool forCompanion, int option, int grade)
+    {
+        var (low, high, legendaryLow, legendaryHigh) = (forCompanion ? CompanionRanges : CharacterRanges)[option - 1];
+        return grade >= Legendary ? (legendaryLow, legendaryHigh) : (low, high);
+    }
 }

@@ -10,13 +10,39 @@ public sealed partial record Script
         /// <summary>Refines ores of one kind into their unique grade, as many as asked, at the price of ores.</summary>
         public static readonly Script MakeMaterial = new(Folder + "renew_GetMakingMaterial.php", "MakingMaterial");
 
+        /// <summary>Lifts a fully upgraded accessory a grade, to level 0 with new options; two a calendar month.</summary>
+        public static readonly Script EvolveAccessory = new(
+            Folder + "renew_GetAdvancementAccessory.php",
+            "AdvancementAccessory"
+        );
+
         public static class Field
         {
+            /// <summary>The accessory worked on, by inventory id.</summary>
+            public const string Target = "targetid";
+
+            /// <summary>What the client believes the accessory's kind is; the server knows it.</summary>
+            public const string Kind = "accessory_type";
             public const string Count = "count";
             public const string Material = "materialid";
 
             /// <summary>How many the client believes it holds; the server counts for itself.</summary>
             public const string MaterialCount = "materialcount";
+        }
+
+        public static class Reply
+        {
+            public const string Gold = "Gold";
+
+            /// <summary>An evolved accessory, spelt as the evolution's reply spells it.</summary>
+            public static RecordKeys Evolved { get; } =
+                new()
+                {
+                    [Records.Accessory.Name] = "ItemName",
+                    [Records.Accessory.ItemId] = "ItemID",
+                    [Records.Accessory.MainOptionType] = "MainOption_Type",
+                    [Records.Accessory.MainOptionAmount] = "MainOption_Amount",
+                };
         }
     }
 }

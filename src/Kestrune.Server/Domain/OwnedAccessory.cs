@@ -32,6 +32,31 @@ public sealed class OwnedAccessory : OwnedItem
 
     public AccessoryRow Row => (AccessoryRow)GameTables.Item(ItemId);
     public override bool IsInUse => Place != AccessoryPlace.None;
+    public bool IsForCompanion => Row.Type is AccessoryKind.CompanionRing or AccessoryKind.CompanionNecklace;
+    public int MaxLevel => AccessoryRules.MaxLevel(Grade);
+
+    /// <summary>New sub-options for the grade, each of another kind, each within the grade's range.</summary>
+    public void RollSubOptions(Random random)
+    {
+        var kinds = (IsForCompanion ? AccessoryRules.CompanionRanges : AccessoryRules.CharacterRanges).Length;
+        var options = Enumerable.Range(1, kinds).OrderBy(_ => random.Next()).Take(AccessoryRules.SubOptionCount(Grade));
+        SubOptions =
+        [
+            .. options.Select(option =>
+            {
+                var (low, high) = AccessoryRules.SubOptionRange(IsForCompanion, option, Grade);
+                return new AccessoryBonus(option, random.Next(low, high + 1));
+            }),
+        ];
+    }
+
+    /// <summary>One grade up, from level 0, with the new grade's main option and new sub-options.</summary>
+    public void Evolve(Random random)
+    {
+        (Grade, UpgradeLevel, Experience) = (Grade + 1, 0, 0);
+        MainOption = MainOption with { Percent = PercentPerGrade * Grade };
+        RollSubOptions(random);
+    }
 
     public void TakeOff() => (Place, CompanionId) = (AccessoryPlace.None, null);
 

@@ -36,4 +36,25 @@ public sealed class AccessoryJourney : Journey
         player = Restart(player);
         player.Do("enter", "audit");
     }
+
+    [Fact]
+    public void A_full_accessory_evolves_a_grade_and_one_below_its_maximum_is_refused()
+    {
+        var player = Start("veteran", "--seed 1");
+        player.Do([.. Counter, $"until panel {Hub}", "tap Accessory", "tap Evolution", "until 2 text Evolution"]);
+        player.Do("wait 1", "tap Slot3", "until 1 text Upgrade is not Max.", "tap OK", "until gone DynamicErrorPanel");
+
+        player.Do("tap Slot4", "until 1 text 50,000");
+        Assert.Contains("max", player.Look().Texts);
+        Assert.Contains("Rare", player.Look().Texts);
+        var gold = player.Get<int>("GameInformation.PlayerGold");
+        player.Do("tap EvolutionButton", "until 1 text Do you want to evolve the Iron Ring item?", "tap Yes");
+        player.Do("until 5 control NoticeOkButton", "wait 1", "audit");
+        Assert.Contains(player.Look().Texts, text => text.Contains("has been promoted to grade"));
+        Assert.Equal(gold - 50_000, player.Get<int>("GameInformation.PlayerGold"));
+        player.Do("tap NoticeOkButton", "tap EvolutionButton", "until 1 text Register equipment.", "tap OK");
+
+        player = Restart(player);
+        player.Do("enter", "audit");
+    }
 }

@@ -157,6 +157,11 @@ static class ScriptTable
         new(Script.Blacksmith.PotionCounts, Counter, "tap Potion Manufacture"),
         new(Script.Blacksmith.MakePotion, $"{Counter}; tap Potion Manufacture; wait 1", "tap BrewButton"),
         new(Script.Accessories.MakeMaterial, $"{Refining}; tap MakeButton", "tap Yes"),
+        new(
+            Script.Accessories.EvolveAccessory,
+            $"{Counter}; tap Accessory; tap Evolution; wait 1; tap Slot4; tap EvolutionButton",
+            "tap Yes"
+        ),
         // Skills.
         new(Script.Skills.CombatSkills, Town, "tap Skills") { Shows = "SkillsPanel" },
         new(Script.Skills.SkillValues, Skills, "tap Charge"),

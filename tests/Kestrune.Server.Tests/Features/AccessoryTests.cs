@@ -37,4 +37,57 @@ public sealed class AccessoryTests : ServerTest
         );
         Assert.Equal((50, before + 2), (Count(iron), Count(refined)));
     }
+
+    [Fact]
+    public async Task An_evolution_lifts_a_full_accessory_a_grade_with_new_options_twice_a_month()
+    {
+        var player = await SignIn(SavedGame.Veteran);
+        OwnedAccessory Find(Character hero, Func<OwnedAccessory, bool> test) =>
+            hero.Bags.Items.OfType<OwnedAccessory>().First(test);
+        var (ring, legendary, plain) = Read(
+            player,
+            hero =>
+                (
+                    Find(hero, item => item.Grade == 1 && item.UpgradeLevel == 5).Id,
+                    Find(hero, item => item.Grade == 4).Id,
+                    Find(hero, item => item.Grade == 1 && item.UpgradeLevel == 0).Id
+                )
+        );
+        var gold = Read(player, hero => hero.Wallet.Gold);
+
+        var reply = await player.Post(EvolveAccessory, Form((Field.Target, ring), (Field.Kind, 4)));
+        Assert.Equal((1, 1, gold - 50_000), ((int)reply["retCode"]!, (int)reply["Rank"]!, (int)reply["Gold"]!));
+        var evolved = Read(player, hero => hero.Bags.Get<OwnedAccessory>(ring));
+        Assert.Equal((2, 0, 2), (evolved.Grade, evolved.UpgradeLevel, evolved.SubOptions.Count));
+        Assert.All(
+            evolved.SubOptions,
+            option => Assert.InRange(option.Percent, AccessoryRules.SubOptionRange(false, option.Type, 2).Low, 25)
+        );
+        Assert.Equal(2, evolved.SubOptions.Select(option => option.Type).Distinct().Count());
+
+        foreach (
+            var (target, code) in ((int, eError)[])
+                [
+                    (ring, eError.Accessory_MaxEnhancementError),
+                    (legendary, eError.AccessoryRankError),
+                    (999_999, eError.ClientDataError),
+                ]
+        )
+            Assert.Equal(code, await player.CodeOf(EvolveAccessory, Form((Field.Target, target), (Field.Kind, 1))));
+
+        // A second evolution this month is allowed, a third is not, and the next month allows two again.
+        Change(player, hero => hero.Bags.Get<OwnedAccessory>(plain).UpgradeLevel = 5);
+        Assert.Equal(
+            eError.Success,
+            await player.CodeOf(EvolveAccessory, Form((Field.Target, plain), (Field.Kind, 2)))
+        );
+        Change(player, hero => hero.Bags.Get<OwnedAccessory>(ring).UpgradeLevel = 10);
+        Assert.Equal(
+            eError.End_of_UpgradeCount,
+            await player.CodeOf(EvolveAccessory, Form((Field.Target, ring), (Field.Kind, 1)))
+        );
+        Clock.Advance(TimeSpan.FromDays(31).TotalSeconds);
+        Assert.Equal(eError.Success, await player.CodeOf(EvolveAccessory, Form((Field.Target, ring), (Field.Kind, 1))));
+        Assert.Equal(gold - 50_000 * 2 - 1_000_000, Read(player, hero => hero.Wallet.Gold));
+    }
 }
