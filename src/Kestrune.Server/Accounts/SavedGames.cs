@@ -17,9 +17,6 @@ static class SavedGames
     const int SkillLevel = 3;
     const int StackSize = 200;
     const int OreStack = 250;
-    const int WorkshopRoom = 16;
-    const int UltimateLevel = 10;
-    const int FeedingPile = 6;
     const int ReadyToAscendGrade = 6;
     const int AscendedGrade = 7;
     const int AscendedLevel = 75;
@@ -38,7 +35,6 @@ static class SavedGames
         "Potion Rebate",
         "Discount",
     ];
-    static readonly AccessoryBonus[] WorkshopOptions = [new(1, 18), new(2, 9), new(3, 22)];
     static readonly string[] SpareSets = ["Leather", "Knight", "Platinum", "Bulwark"];
 
     // Fully upgraded twins: a two-star sword to advance and a three-star one to limit break.
@@ -63,7 +59,6 @@ static class SavedGames
         GiveSupplies(hero);
         GiveCompanions(hero);
         SendMail(hero);
-        GiveWorkshopAccessories(hero);
     }
 
     static void Train(Character hero)
@@ -200,24 +195,5 @@ static class SavedGames
         );
         MarketNotices.Purchased(hero, GameTables.Item("Platinum Sword"), 1200, "Gold", grade: 3);
         MarketNotices.Sold(hero, "Leather Boots", 800, "Gold", "2 Hours");
-    }
-
-    // For the accessory workshop: a ring ready to evolve, legendaries for the ultimate upgrade at +0 and at +10, and
-    // a pile of plain pieces to feed an upgrade. Made last, so that nothing before them changes.
-    static void GiveWorkshopAccessories(Character hero)
-    {
-        hero.Bags.Sizes[ItemKind.Accessory] += WorkshopRoom;
-        Give("Iron Ring", AccessoryRules.Normal, AccessoryRules.MaxLevel(AccessoryRules.Normal));
-        Give("Orihalcon Ring", AccessoryRules.Legendary, 0);
-        Give("Orihalcon Necklace", AccessoryRules.Legendary, UltimateLevel);
-        for (var i = 0; i < FeedingPile; i++)
-            Give(i % 2 == 0 ? "Iron Necklace" : "Mithril Companion Ring", 1 + i % 2, 0);
-
-        void Give(string name, int grade, int level)
-        {
-            var accessory = (OwnedAccessory)hero.Receive(GameTables.Item(name), grade: grade);
-            accessory.UpgradeLevel = level;
-            accessory.SubOptions = [.. WorkshopOptions.Take(AccessoryRules.SubOptionCount(grade))];
-        }
     }
 }

@@ -41,10 +41,11 @@ public sealed class AccessoryJourney : Journey
     public void A_full_accessory_evolves_a_grade_and_one_below_its_maximum_is_refused()
     {
         var player = Start("veteran", "--seed 1");
+        player.Do("jewel 1 5 Iron Ring");
         player.Do([.. Counter, $"until panel {Hub}", "tap Accessory", "tap Evolution", "until 2 text Evolution"]);
-        player.Do("wait 1", "tap Slot3", "until 1 text Upgrade is not Max.", "tap OK", "until gone DynamicErrorPanel");
+        player.Do("wait 1", "tap Slot2", "until 1 text Upgrade is not Max.", "tap OK", "until gone DynamicErrorPanel");
 
-        player.Do("tap Slot4", "until 1 text 50,000");
+        player.Do("tap Slot3", "until 1 text 50,000");
         Assert.Contains("max", player.Look().Texts);
         Assert.Contains("Rare", player.Look().Texts);
         var gold = player.Get<int>("GameInformation.PlayerGold");

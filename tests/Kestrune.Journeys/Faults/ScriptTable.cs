@@ -159,7 +159,7 @@ static class ScriptTable
         new(Script.Accessories.MakeMaterial, $"{Refining}; tap MakeButton", "tap Yes"),
         new(
             Script.Accessories.EvolveAccessory,
-            $"{Counter}; tap Accessory; tap Evolution; wait 1; tap Slot4; tap EvolutionButton",
+            $"jewel 1 5 Iron Ring; {Counter}; tap Accessory; tap Evolution; wait 1; tap Slot3; tap EvolutionButton",
             "tap Yes"
         ),
         // Skills.

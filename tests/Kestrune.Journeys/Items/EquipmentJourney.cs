@@ -78,8 +78,8 @@ public sealed class EquipmentJourney : Journey
         game.Do("tap SecondTab");
         Change(game, "Slot5", "Equip");
         game.Do("tap ThirdTab");
-        // The bag lists what is worn, then rings, then necklaces: two rings, then the first of them after four rings.
-        foreach (var cell in (string[])["Slot1", "Slot2", "Slot5"])
+        // The bag lists what is worn, then rings, then necklaces.
+        foreach (var cell in (string[])["Slot1", "Slot2", "Slot3"])
             Change(game, cell, "Equip");
         Change(game, "RING1Slot", "Unequip");
         game.Do(
@@ -100,7 +100,7 @@ public sealed class EquipmentJourney : Journey
 
         var outfit = Outfit(game);
         Assert.Equal(
-            ["Leather Shirt", "", "", "Orihalcon Necklace", "Mithril Ring", "Small HP Potion", "Armor1", "Campus"],
+            ["Leather Shirt", "", "", "Mithril Necklace", "Iron Ring", "Small HP Potion", "Armor1", "Campus"],
             outfit[..8]
         );
         game = Restart(game);

@@ -42,6 +42,10 @@ public sealed class AccessoryTests : ServerTest
     public async Task An_evolution_lifts_a_full_accessory_a_grade_with_new_options_twice_a_month()
     {
         var player = await SignIn(SavedGame.Veteran);
+        Change(
+            player,
+            hero => hero.Bags.Items.OfType<OwnedAccessory>().First(item => item.Grade == 1).UpgradeLevel = 5
+        );
         OwnedAccessory Find(Character hero, Func<OwnedAccessory, bool> test) =>
             hero.Bags.Items.OfType<OwnedAccessory>().First(test);
         var (ring, legendary, plain) = Read(

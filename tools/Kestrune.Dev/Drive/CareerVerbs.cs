@@ -58,6 +58,23 @@ static class CareerVerbs
         );
     }
 
+    /// <summary><c>jewel GRADE LEVEL NAME</c>: the character gets an accessory of that grade, upgraded to that level.</summary>
+    [Verb("jewel")]
+    static void Jewel(Driver driver, string line)
+    {
+        var words = line.Split(' ', 3);
+        Change(
+            driver,
+            hero =>
+            {
+                hero.Bags.Sizes[ItemKind.Accessory]++;
+                var accessory = (OwnedAccessory)hero.Receive(GameTables.Item(words[2]), grade: int.Parse(words[0]));
+                accessory.UpgradeLevel = int.Parse(words[1]);
+                accessory.RollSubOptions(hero.Store.Random);
+            }
+        );
+    }
+
     /// <summary><c>temper LEVEL NAME</c>: the first such piece of gear is of this level, with the options that it brings.</summary>
     [Verb("temper")]
     static void Temper(Driver driver, string line)
