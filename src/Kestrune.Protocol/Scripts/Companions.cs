@@ -10,6 +10,17 @@ public sealed partial record Script
             "LoadPlayer_V2/PlayerCompanion/LoadPlayer_Companion_Stats_PerTouch.php"
         );
 
+        /// <summary>The player's duel team in plain text, "1+" and fifteen "-"-joined fields of ","-joined values, one
+        /// a member; "2" is a refusal. The game's lobby asks for it; this server does not serve it.</summary>
+        public static readonly Script LegacyPvpTeam = new(
+            "PVP_Opponent_Data/CompanionVsCompanion/Equipped_Companion.php"
+        );
+
+        /// <summary>The older load of the duel team, asked for with its fields in the address; nothing asks for it.</summary>
+        public static readonly Script OlderPvpTeam = new(
+            "LoadPlayer_V2/PlayerEquipment/CompanionEquipment/LoadPlayer_Companion_Equipped_PVP.php"
+        );
+
         /// <summary>Every kind of the album, with where it is found and what it evolves from.</summary>
         public static readonly Script Collection = new("Collectibles/renew_Companion.php", "companion");
 

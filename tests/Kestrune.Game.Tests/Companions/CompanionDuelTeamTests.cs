@@ -1,3 +1,4 @@
+using Kestrune.Game.Api.Companions;
 using static Kestrune.Game.Tests.Companions.OwnedCompanions;
 
 namespace Kestrune.Game.Tests.Companions;
@@ -86,6 +87,97 @@ public sealed class CompanionDuelTeamTests : ScreenTest
         Assert.EndsWith("data=11,12,13,15", server.LastForm);
         Assert.Equal("Invalid", Message);
         Assert.Contains(CompanionPVPEquipScreen.Panel, Panels);
+    }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    public void Leaving_with_fewer_than_four_forgets_the_team_until_it_is_loaded_again(int members, bool kept)
+    {
+        var hud = OpenLobby();
+        hud.toLoadCompanion = false;
+        Screens.Show(BackPVPCompanionScreen.Panel, CompanionPVPEquipScreen.Panel, CompanionInventoryScreen.Panel);
+        Seconds(0.6f);
+        foreach (var cell in ((string[])["PetSlot1", "PetSlot2", "PetSlot3", "PetSlot5"]).Take(members))
+            Pick(cell);
+
+        Tap("BackButton");
+        Seconds(0.2f);
+        Assert.Equal(kept ? [11, 12, 13, 15] : [0, 0, 0, 0], Members);
+        Assert.Equal(!kept, hud.toLoadCompanion);
+        Assert.DoesNotContain(CompanionPVPEquipScreen.Panel, Panels);
+        Assert.DoesNotContain(BackPVPCompanionScreen.Panel, Panels);
+    }
+
+    [Fact]
+    public void The_lobby_writes_a_loaded_team_into_the_first_places_and_opens_the_set_up()
+    {
+        var hud = OpenLobby();
+        hud.toLoadCompanion = true;
+        var third = PetPVPEquipmentDataHandler.Instance.PetEquipSlotList[2];
+        third.PetItemData = new PetItem { petName = "Kept" };
+        var first = PetPVPEquipmentDataHandler.Instance.PetEquipSlotList[0].PetItemData;
+        first.petMovementSpeed = 3;
+        server.Reply(
+            Script.Companions.LegacyPvpTeam,
+            "2",
+            "1+Varmint,Snapper-TWOSTAR,NINESTAR-21,22-5,6-1,2-10,11-20,21-300,310-7,8-2.5,3-Fighter,Mage-,4.5-Bash,Blast-6,7-1.5,2"
+        );
+
+        hud.StartTask(PvpTeamRequest.Load(hud, isFromArenaScreen: false));
+        Seconds(0.5f);
+        Assert.Equal("Invalid", Message);
+        Assert.True(hud.toLoadCompanion);
+        Tap("OkayButton");
+
+        hud.StartTask(PvpTeamRequest.Load(hud, isFromArenaScreen: false));
+        Seconds(0.5f);
+        Assert.Equal([21, 22, 0, 0], Members);
+        var second = PetPVPEquipmentDataHandler.Instance.PetEquipSlotList[1].PetItemData;
+        Assert.Equal((PetItem.PetGrade.TWOSTAR, 3f, 300), (first.petGrade, first.petMovementSpeed, first.petMaxHP));
+        Assert.Equal(
+            (PetItem.PetGrade.EMPTY, 4.5f, "Blast"),
+            (second.petGrade, second.petMovementSpeed, second.petSkillName)
+        );
+        Assert.Equal("Kept", third.PetItemData.petName);
+        Assert.False(hud.toLoadCompanion);
+        Assert.Contains(BackPVPCompanionScreen.Panel, Panels);
+    }
+
+    [Theory]
+    [InlineData("2", 0)]
+    [InlineData("5,a,b,c,d,e", 0)]
+    [InlineData("1,Varmint,90,80,1.5,8,1.25,30,900,4,7,THREESTAR,6", 1)]
+    public void The_older_load_reads_a_count_then_a_group_of_values_a_field(string reply, int members)
+    {
+        PvpTeamRequest.ReadOlder(reply);
+        var place = PetPVPEquipmentDataHandler.Instance.PetEquipSlotList[0];
+        Assert.Equal(
+            members,
+            Members.Count(id => id != 0) + (place.IsTaken() && place.PetItemData.itemID == 0 ? 1 : 0)
+        );
+        if (members == 0)
+            return;
+        Assert.Equal(
+            ("Varmint", 90, 80, 900, PetItem.PetGrade.THREESTAR, 6),
+            (
+                place.PetItemData.petName,
+                place.PetItemData.petAttackMax,
+                place.PetItemData.petAttackMin,
+                place.PetItemData.petCurHP,
+                place.PetItemData.petGrade,
+                place.SlotIndex
+            )
+        );
+    }
+
+    // The town's own loads wait on the canned server, behind their busy panel.
+    static LobbyHUDScreen OpenLobby()
+    {
+        var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
+        Frames(2);
+        Screens.Close(LoadingWindowScreen.Panel, BackScreen.Panel);
+        return hud;
     }
 
     static string Text(string name) => World.Find(name)!.Get<Label>()!.ShownText;

@@ -63,11 +63,8 @@ public static class HudLoaders
                 hud.otherPlayerInfoClicked
             );
 
-        public IEnumerator Load_Player_Companion_Equipped_PVP(bool isFromArenaScreen)
-        {
-            NotBuilt.Yet("PvP companion team");
-            yield break;
-        }
+        public IEnumerator Load_Player_Companion_Equipped_PVP(bool isFromArenaScreen) =>
+            PvpTeamRequest.Load(hud, isFromArenaScreen);
 
         public IEnumerator LoadCompanionInventoryData(bool isOnPVPBattle) =>
             LoadThenShow(hud, isOnPVPBattle, TeamPanels);
