@@ -11,6 +11,13 @@ public sealed class OwnedGear : OwnedItem
     public int Experience { get; set; }
     public int AttackMax { get; set; }
     public int Defense { get; set; }
+
+    /// <summary>
+    /// The stats before the reforging bar began to grow them, which the bar's share grows again at each reforging;
+    /// 0 while the bar has grown nothing. A new red star or a fusion empties the bar and clears them.
+    /// </summary>
+    public int UnreforgedAttackMax { get; set; }
+    public int UnreforgedDefense { get; set; }
     public int OpenSockets { get; set; }
     public List<SocketedGem> Gems { get; set; } = [];
     public int ExtraOptionSlots { get; set; }

@@ -56,7 +56,7 @@ public abstract class BlackSmith_Instance
 
     public abstract IEnumerator PreviewRoforge(int inventoryType, int inventoryId, Action<int[]> action);
 
-    public abstract IEnumerator PreviewTranscendence(int inventoryType, int inventoryId, Action<int[,]> action);
+    public abstract IEnumerator PreviewTranscendence(int inventoryType, int inventoryId, Action<float[,]> action);
 
     public abstract IEnumerator Reforge(
         int inventoryType,

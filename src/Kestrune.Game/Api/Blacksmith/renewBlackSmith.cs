@@ -83,23 +83,23 @@ public sealed class renewBlackSmith : BlackSmith_Instance
     }
 
     public override IEnumerator PreviewRoforge(int inventoryType, int inventoryId, Action<int[]> action) =>
-        NotYet("reforging");
+        TierRequests.PreviewRoforge(inventoryType, inventoryId, action);
 
-    public override IEnumerator PreviewTranscendence(int inventoryType, int inventoryId, Action<int[,]> action) =>
-        NotYet("transcendence");
+    public override IEnumerator PreviewTranscendence(int inventoryType, int inventoryId, Action<float[,]> action) =>
+        TierRequests.PreviewTranscendence(inventoryType, inventoryId, action);
 
     public override IEnumerator Reforge(
         int inventoryType,
         int inventoryId,
         string materialInfo,
         Action<Dictionary<string, int>> action
-    ) => NotYet("reforging");
+    ) => TierRequests.Reforge(inventoryType, inventoryId, materialInfo, action);
 
     public override IEnumerator Transcendence(
         int inventoryType,
         int inventoryId,
         Action<Dictionary<string, int>> action
-    ) => NotYet("transcendence");
+    ) => TierRequests.Transcendence(inventoryType, inventoryId, action);
 
     public override IEnumerator Ascension() => FusionRequests.Fuse(BlacksmithFusionScreen.AscensionPanel);
 
@@ -109,11 +109,5 @@ public sealed class renewBlackSmith : BlackSmith_Instance
         for (var i = 0; i < Script.Brewing.Needed.Length; i++)
             screen.Current_mat_countList[i] -= Script.Brewing.Needed[i];
         screen.PaintCounts(withImages: false);
-    }
-
-    static IEnumerator NotYet(string feature)
-    {
-        NotBuilt.Yet(feature);
-        yield break;
     }
 }

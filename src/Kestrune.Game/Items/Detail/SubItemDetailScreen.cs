@@ -256,7 +256,11 @@ public sealed class SubItemDetailScreen : Component
             CoroutineHandler.RunCoroutine(fusion.SetUpgradeItem(piece, Current is { } slot ? slot.SlotIndex : -1));
     }
 
-    static void PrepareReforge(ActiveScreen screen) => NotBuilt.Yet("reforging");
+    static void PrepareReforge(ActiveScreen screen)
+    {
+        if (screen is BlacksmithReforgeScreen reforge && Current is { Piece: { } piece })
+            reforge.SetUpgradeItem(piece);
+    }
 
     static void PrepareTranscendence(ActiveScreen screen) => NotBuilt.Yet("transcendence");
 

@@ -40,9 +40,12 @@ static class FusionProducts
     }
 
     /// <summary>Replaces the piece with the product; a fresh piece, with its sockets, gems and options kept.</summary>
-    public static void Apply(OwnedGear piece, Product product) =>
+    public static void Apply(OwnedGear piece, Product product)
+    {
         (piece.ItemId, piece.Level, piece.Grade, piece.UpgradeLevel, piece.Experience, piece.AttackMax, piece.Defense) =
             (product.Row.Id, product.Level, product.Grade, 0, 0, product.AttackMax, product.Defense);
+        (piece.UnreforgedAttackMax, piece.UnreforgedDefense) = (0, 0);
+    }
 
     // An ascension asks for a piece upgraded to the end: at six stars on the tier level, at seven above it.
     static Product Ascended(OwnedGear piece)
