@@ -28,6 +28,9 @@ static class ScriptTable
     const string Upgrade = $"{Smith}; tap Upgrade; wait 0.5; tap Slot9; wait 0.5; tap Slot10; wait 0.5";
     const string Advance = $"{Smith}; tap Limit Break; wait 0.5; tap Slot11; wait 0.5";
     const string LimitBreak = $"{Smith}; tap Limit Break; wait 0.5; tap Slot13; wait 0.5; tap Slot14; wait 1";
+    const string Reforge = $"{Smith}; tap Reforge; wait 0.5; tap SecondTab; wait 0.5";
+    const string Essence = $"{Reforge}; tap Slot1; wait 1; tap Essence2; tap More; tap CountOk";
+    const string Transcendence = $"{Smith}; tap Transcendence; wait 0.5; tap Slot16; wait 1";
     const string Strengthening =
         $"{Town}; tap Companion; until panel CompanionDetailPanel; wait 0.8; tap PetSlot8; wait 0.6; "
         + "tap StrengthenButton; until panel CompanionStrengthenPanel; wait 0.5; tap PetSlot7; wait 0.6";
@@ -151,6 +154,9 @@ static class ScriptTable
             $"{FusionStones}; tap Select Ultimate Fusion Stone; wait 1",
             "tap StartButton"
         ),
+        new(Script.Blacksmith.ReforgePreview, Reforge, "tap Slot1"),
+        new(Script.Blacksmith.Reforge, Essence, "tap ReforgeButton"),
+        new(Script.Blacksmith.Transcend, Transcendence, "tap TranscendButton"),
         new(Script.Companions.Evolve, Evolution, "tap StartEvolve"),
         new(Script.Companions.LifeFragments, StoneWays, "tap Go"),
         new(Script.Companions.CraftStone, Crafting, "tap Yes"),
@@ -232,5 +238,7 @@ static class ScriptTable
         [Script.Stages.LevelUpStats] = "A stage's clear brings the new level's figures itself.",
         [Script.Character.EquippedItems] =
             "The character load brings the player's own, and nobody can be inspected yet.",
+        [Script.Blacksmith.TranscendencePreview] =
+            "Only a piece about to gain its third or sixth red star asks, and no saved game holds one.",
     };
 }

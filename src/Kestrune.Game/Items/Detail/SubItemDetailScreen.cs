@@ -262,7 +262,11 @@ public sealed class SubItemDetailScreen : Component
             reforge.SetUpgradeItem(piece);
     }
 
-    static void PrepareTranscendence(ActiveScreen screen) => NotBuilt.Yet("transcendence");
+    static void PrepareTranscendence(ActiveScreen screen)
+    {
+        if (screen is BlacksmithTranscendenceScreen transcendence && Current is { Piece: { } piece })
+            transcendence.SetUpgradeItem(piece);
+    }
 
     static AccessoryItem? AccessoryEntry()
     {

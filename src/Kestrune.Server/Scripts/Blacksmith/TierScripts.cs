@@ -105,7 +105,12 @@ static class TierScripts
             UpgradeFormulas.Transcended(piece.AttackMax, stars),
             UpgradeFormulas.Transcended(piece.Defense, stars)
         );
-        (piece.UpgradeLevel, piece.Experience, piece.UnreforgedAttackMax, piece.UnreforgedDefense) = (stars + 1, 0, 0, 0);
+        (piece.UpgradeLevel, piece.Experience, piece.UnreforgedAttackMax, piece.UnreforgedDefense) = (
+            stars + 1,
+            0,
+            0,
+            0
+        );
         GrowOptions(character, piece);
         var reply = new Dictionary<string, object>
         {
@@ -183,11 +188,10 @@ static class TierScripts
     {
         var essences = GameTables
             .Smelting.Where(row => row.Process == SmeltingProcess.Reforge)
-            .ToDictionary(row => GameTables.Item(row.Material).Id, row => new Essence(
-                GameTables.Item(row.Material).Id,
-                row.Position,
-                row.Count
-            ));
+            .ToDictionary(
+                row => GameTables.Item(row.Material).Id,
+                row => new Essence(GameTables.Item(row.Material).Id, row.Position, row.Count)
+            );
         var counts = new Dictionary<Essence, int>();
         foreach (var pair in form.Split(PairSeparator))
         {

@@ -49,26 +49,24 @@ partial class BlacksmithReforgeScreen
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
         Kit.HalfPage<BlacksmithReforgeScreen>(
-                Anchor.Left,
-                null,
-                s =>
-                    [
-                        Kit.Row(Kit.BackButton(s.OnBack).Named("BackButton"), Kit.Heading("Reforge").FillWidth())
-                            .Spaced(8),
-                        PieceArea(s),
-                        Kit.Row(Kit.Many(SlotsPerPage, i => Essence(s, i))).Spaced(14),
-                        CountPanel(s),
-                        Kit.Spacer(),
-                        Kit.Row(
-                                Kit.Price(Icons.Gold, s.upgradeButtonText = Kit.Amount("")),
-                                Kit.Spacer(),
-                                Kit.MainButton("Reforge", s.OnClickUpgradeButton, Icons.Hammer).Named("ReforgeButton")
-                            )
-                            .Spaced(12),
-                        (s.resultView = TierResultView.Build(0, s.OnClickResultOkButton)).Owner,
-                    ]
-            )
-            .Owner;
+            Anchor.Left,
+            null,
+            s =>
+                [
+                    Kit.Row(Kit.BackButton(s.OnBack).Named("BackButton"), Kit.Heading("Reforge").FillWidth()).Spaced(8),
+                    PieceArea(s),
+                    Kit.Row(Kit.Many(SlotsPerPage, i => Essence(s, i))).Spaced(14),
+                    CountPanel(s),
+                    Kit.Spacer(),
+                    Kit.Row(
+                            Kit.Price(Icons.Gold, s.upgradeButtonText = Kit.Amount("")),
+                            Kit.Spacer(),
+                            Kit.MainButton("Reforge", s.OnClickUpgradeButton, Icons.Hammer).Named("ReforgeButton")
+                        )
+                        .Spaced(12),
+                    (s.resultView = TierResultView.Build(0, s.OnClickResultOkButton)).Owner,
+                ]
+        ).Owner;
 
     static SceneObject PieceArea(BlacksmithReforgeScreen s)
     {
@@ -133,14 +131,13 @@ partial class BlacksmithReforgeScreen
         s.minus = ItemCountChangeButton.Build(isPlus: false, s.countText).Named("Fewer").Get<ItemCountChangeButton>()!;
         s.plus = ItemCountChangeButton.Build(isPlus: true, s.countText).Named("More").Get<ItemCountChangeButton>()!;
         s.changeCountPanel = Kit.Card(
-                s.countTitle = Kit.Label(Style.Strong).FillWidth(),
-                s.minus.Owner,
-                s.countText,
-                s.plus.Owner,
-                Kit.SmallButton("Cancel", s.OnClickChangeCancelButton, Tone.Red).Named("CountCancel"),
-                Kit.SmallButton("OK", s.OnClickChangeOkButton, Tone.Green).Named("CountOk")
-            )
-            .Owner;
+            s.countTitle = Kit.Label(Style.Strong).FillWidth(),
+            s.minus.Owner,
+            s.countText,
+            s.plus.Owner,
+            Kit.SmallButton("Cancel", s.OnClickChangeCancelButton, Tone.Red).Named("CountCancel"),
+            Kit.SmallButton("OK", s.OnClickChangeOkButton, Tone.Green).Named("CountOk")
+        ).Owner;
         return s.changeCountPanel;
     }
 }

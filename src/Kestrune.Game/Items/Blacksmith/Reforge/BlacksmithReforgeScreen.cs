@@ -90,7 +90,12 @@ public sealed partial class BlacksmithReforgeScreen : ActiveScreen
         var tables = GameDictionary.Instance;
         for (var i = 0; i < SlotsPerPage * maxMaterialSetPage; i++)
         {
-            var found = tables.GetEquipmentSmeltingMaterial(0, (int)SmeltingProcess.Reforge, i / SlotsPerPage, i % SlotsPerPage);
+            var found = tables.GetEquipmentSmeltingMaterial(
+                0,
+                (int)SmeltingProcess.Reforge,
+                i / SlotsPerPage,
+                i % SlotsPerPage
+            );
             if (found.Count == 0)
                 continue;
             equipmentSmeltingMaterials.Add(found[0]);
@@ -151,7 +156,7 @@ public sealed partial class BlacksmithReforgeScreen : ActiveScreen
         progress = UpgradeFormulas.ReforgePercent(piece.currentExp, piece.requiredExp);
         expBarText.Text = $"{progress}%";
         statNameText.Text = Localization.Get(piece is WeaponItem ? "ATK" : "Def");
-        beforeStatText.Text = afterStatText.Text = StatText(piece);
+        beforeStatText.Text = afterStatText.Text = TierResultView.StatText(piece);
         arrowObject.SetActive(true);
         equipmentType = PieceKind(piece);
         for (var i = 0; i < materialSlots.Length && i < equipmentSmeltingMaterials.Count; i++)
@@ -165,11 +170,7 @@ public sealed partial class BlacksmithReforgeScreen : ActiveScreen
         if (BonusRow() is { } bonus && bonus.day - 1 is var day && day >= 0 && day < equipmentSmeltingMaterials.Count)
             materialExpTexts[day].Text = $"+{bonus.multiplier * equipmentSmeltingMaterials[day].count:f0}exp";
         ShowHint(1);
-        yield return ServerFunction.BlackSmith.PreviewRoforge(
-            RequestKind,
-            piece.itemID,
-            values => tempValue = values
-        );
+        yield return ServerFunction.BlackSmith.PreviewRoforge(RequestKind, piece.itemID, values => tempValue = values);
     }
 
     public void OnClickMaterial(int day)
@@ -257,11 +258,7 @@ public sealed partial class BlacksmithReforgeScreen : ActiveScreen
     {
         var bonus = BonusRow();
         var isBonusDay = bonus is { } row && index % SlotsPerPage == row.day - 1;
-        return UpgradeFormulas.ReforgeUnit(
-            equipmentSmeltingMaterials[index].count,
-            isBonusDay,
-            bonus?.multiplier ?? 1
-        );
+        return UpgradeFormulas.ReforgeUnit(equipmentSmeltingMaterials[index].count, isBonusDay, bonus?.multiplier ?? 1);
     }
 
     public void PreviewReforge()
@@ -271,7 +268,7 @@ public sealed partial class BlacksmithReforgeScreen : ActiveScreen
         var gained = AddExp;
         if (gained <= 0)
         {
-            afterStatText.Text = StatText(piece);
+            afterStatText.Text = TierResultView.StatText(piece);
             previewExpBarImage.Fill = Share(piece.currentExp, piece.requiredExp);
             progress = UpgradeFormulas.ReforgePercent(piece.currentExp, piece.requiredExp);
             expBarText.Text = $"{progress}%";
@@ -306,7 +303,7 @@ public sealed partial class BlacksmithReforgeScreen : ActiveScreen
     string PreviewText(EquipmentItem piece)
     {
         if (tempValue is not { Length: > 0 } unreforged)
-            return StatText(piece);
+            return TierResultView.StatText(piece);
         if (piece is WeaponItem && unreforged.Length > 1)
         {
             var (min, max) = UpgradeFormulas.ReforgedAttack(unreforged[1], progress);
@@ -367,7 +364,7 @@ public sealed partial class BlacksmithReforgeScreen : ActiveScreen
 
     void Apply(EquipmentItem piece, Dictionary<string, int> figures)
     {
-        var before = StatText(piece);
+        var before = TierResultView.StatText(piece);
         piece.currentExp = figures["CurrentExp"];
         if (piece is WeaponItem weapon)
         {
@@ -389,7 +386,7 @@ public sealed partial class BlacksmithReforgeScreen : ActiveScreen
 
     void SetResult(EquipmentItem piece, string before)
     {
-        resultView.Show(piece, piece is WeaponItem ? "ATK" : "DEF", before, StatText(piece));
+        resultView.Show(piece, piece is WeaponItem ? "ATK" : "DEF", before, TierResultView.StatText(piece));
         resultView.ShowProgress(piece.currentExp, piece.requiredExp);
     }
 
@@ -493,12 +490,4 @@ public sealed partial class BlacksmithReforgeScreen : ActiveScreen
         );
 
     static float Share(int experience, int required) => required > 0 ? (float)experience / required : 1;
-
-    static string StatText(EquipmentItem piece) =>
-        piece switch
-        {
-            WeaponItem weapon => $"{weapon.attackMinValue}~{weapon.attackMaxValue}",
-            ArmorItem armor => $"{armor.defValue}",
-            _ => "",
-        };
 }

@@ -11,7 +11,7 @@ public readonly record struct OptionTextSet(Image icon, Label nameText, Label le
         Rises,
     }
 
-    const float IconSide = 32;
+    const float IconSide = 26;
 
     public static readonly Color alpha0 = new(1, 1, 1, 0),
         alpha1 = new(1, 1, 1, 1);
@@ -24,12 +24,19 @@ public readonly record struct OptionTextSet(Image icon, Label nameText, Label le
     {
         var set = new OptionTextSet(
             Kit.Icon(size: IconSide),
-            Kit.Label(Style.Strong).Aligned(Anchor.Left),
-            Kit.Label(Style.Muted),
-            Kit.Label(Style.Strong)
+            Kit.Label(Style.Small).Aligned(Anchor.Left),
+            Kit.Label(Style.Small),
+            Kit.Label(Style.Small)
         );
-        row = Kit.Card(set.icon, set.levelText.Wide(120), set.nameText.FillWidth(), set.valueText.Wide(96))
-            .Named($"Option{index + 1}");
+        // A thin card: five of them fit under the piece with the price still in view.
+        var card = Ui.Image($"Option{index + 1}", Frames.Card);
+        Kit.Arrange(
+            card,
+            Axis.Horizontal,
+            new Insets(12, 3, 12, 5),
+            [set.icon.Owner, set.levelText.Wide(88).Owner, set.nameText.Owner, set.valueText.Wide(88).Owner]
+        );
+        row = card.Spaced(8).FillWidth().Owner;
         return set;
     }
 
@@ -44,6 +51,9 @@ public readonly record struct OptionTextSet(Image icon, Label nameText, Label le
         };
         nameText.Color = levelText.Color = valueText.Color = color;
     }
+
+    /// <summary>The card that holds the row.</summary>
+    public SceneObject Row => icon.Owner.Parent!;
 
     /// <summary>An empty slot: no mark, no name, no amount.</summary>
     public void Empty()

@@ -119,6 +119,15 @@ public sealed class TierResultView : Component
 
     public void CompleteAnimation(string animation) => resultAnimation.Owner.SetActive(false);
 
+    /// <summary>A weapon's attack range or an armour piece's defence, as the workshops show it.</summary>
+    public static string StatText(EquipmentItem piece) =>
+        piece switch
+        {
+            WeaponItem weapon => $"{weapon.attackMinValue}~{weapon.attackMaxValue}",
+            ArmorItem armor => $"{armor.defValue}",
+            _ => "",
+        };
+
     /// <summary>A track with fills over it, the last on top, and a figure across them.</summary>
     public static SceneObject ExperienceBar(float width, Image fill, Label text, Image? under = null)
     {

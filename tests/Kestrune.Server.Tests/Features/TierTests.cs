@@ -1,0 +1,170 @@
+using static Kestrune.Protocol.Scripts.Script.Blacksmith;
+
+namespace Kestrune.Server.Tests.Features;
+
+public sealed class TierTests : ServerTest
+{
+    TestPlayer player = null!;
+
+    [Fact]
+    public async Task Reforging_charges_the_experience_taken_and_grows_the_stat_by_the_bar_s_share_of_the_unreforged_one()
+    {
+        player = await SignIn(SavedGame.Veteran);
+        var shirt = Tier("Bulwark Shirt");
+        var (tide, ember) = (GameTables.Item("Tide Essence").Id, GameTables.Item("Ember Essence").Id);
+        var preview = await player.Post(ReforgePreview, PieceForm(shirt));
+        var unreforged = (int)preview[Reply.ReforgeDefence]!;
+        Assert.Equal(shirt.Defense, unreforged);
+
+        // The shirt's own day is Tuesday's: an essence gives it 15 rather than 10. A full bar takes no more.
+        foreach (var (essences, experience) in ((string, int)[])[($"{tide}:10", 150), ($"{ember}:60", 700)])
+        {
+            var (gold, before) = Read(
+                player,
+                hero => (hero.Wallet.Gold, hero.Bags.Get<OwnedGear>(shirt.Id).Experience)
+            );
+            var reply = await player.Post(Script.Blacksmith.Reforge, ReforgeForm(shirt, essences));
+
+            var now = Read(player, hero => hero.Bags.Get<OwnedGear>(shirt.Id));
+            var percent = UpgradeFormulas.ReforgePercent(experience, now.RequiredExperience);
+            Assert.Equal((experience, experience), ((int)reply[Reply.ReforgeExperience]!, now.Experience));
+            Assert.Equal(UpgradeFormulas.Reforged(unreforged, percent), now.Defense);
+            Assert.Equal(now.Defense, (int)reply[Reply.ReforgeDefence]!);
+            var price = SmithPrices.Reforge(75, experience - before);
+            Assert.Equal(
+                (gold - price, gold - price),
+                ((int)reply[Reply.PlayerGold]!, Read(player, hero => hero.Wallet.Gold))
+            );
+        }
+        Assert.Equal((190, 140), Read(player, hero => (hero.Bags.CountOf(tide), hero.Bags.CountOf(ember))));
+        Assert.Equal(
+            eError.ClientDataError,
+            await player.CodeOf(Script.Blacksmith.Reforge, ReforgeForm(shirt, $"{tide}:1"))
+        );
+    }
+
+    [Fact]
+    public async Task A_full_bar_gives_the_next_red_star_for_the_shown_price_and_stones_and_empties_the_bar()
+    {
+        player = await SignIn(SavedGame.Veteran);
+        var sword = Tier("Bulwark Sword");
+        var stone = GameTables.Item("Breakthrough Stone").Id;
+        var (gold, stones) = Read(player, hero => (hero.Wallet.Gold, hero.Bags.CountOf(stone)));
+
+        var reply = await player.Post(Transcend, PieceForm(sword));
+
+        var now = Read(player, hero => hero.Bags.Get<OwnedGear>(sword.Id));
+        var (min, max) = UpgradeFormulas.TranscendedAttack(sword.AttackMax, 0);
+        Assert.Equal((min, max, 1, 0), (now.AttackMin, now.AttackMax, now.UpgradeLevel, now.Experience));
+        Assert.Equal(
+            (min, max, 1, now.RequiredExperience),
+            (
+                (int)reply[Reply.AttackMin]!,
+                (int)reply[Reply.AttackMax]!,
+                (int)reply[Reply.UpgradeLevel]!,
+                (int)reply[Reply.RequiredExperience]!
+            )
+        );
+        Assert.Equal(375_424, gold - (int)reply[Reply.PlayerGold]!);
+        Assert.Equal(stones - 3, Read(player, hero => hero.Bags.CountOf(stone)));
+        Assert.NotNull(reply[Script.Records.Options.Section]);
+        Assert.Equal(eError.ClientDataError, await player.CodeOf(Transcend, PieceForm(sword)));
+    }
+
+    [Theory]
+    [InlineData(77, 1, 0)]
+    [InlineData(85, 0, 1)]
+    public async Task The_third_star_gives_a_young_tier_piece_an_option_and_raises_an_older_one_s(
+        int level,
+        int gained,
+        int raised
+    )
+    {
+        player = await SignIn(SavedGame.Veteran);
+        var sword = Tier("Bulwark Sword");
+        Change(
+            player,
+            hero =>
+            {
+                var piece = hero.Bags.Get<OwnedGear>(sword.Id);
+                (piece.Level, piece.UpgradeLevel) = (level, 2);
+                piece.Experience = piece.RequiredExperience;
+                piece.RollOption(1, level: 1, new Random(1));
+            }
+        );
+        var option = Read(player, hero => hero.Bags.Get<OwnedGear>(sword.Id).Options[0]);
+
+        var preview = await player.Post(TranscendencePreview, PieceForm(sword));
+        await player.Post(Transcend, PieceForm(sword));
+
+        var row = preview[Reply.Options]![0]!;
+        var now = Read(player, hero => hero.Bags.Get<OwnedGear>(sword.Id));
+        Assert.Equal(1 + gained, now.Options.Count);
+        Assert.Equal(option.Level + raised, now.Options[0].Level);
+        Assert.Equal(
+            (now.Options[0].Level, now.Options[0].Amount),
+            ((int)row[Reply.OptionNextLevel]!, (float)row[Reply.OptionNextAmount]!)
+        );
+        Assert.Equal(option.Type, (int)row[Reply.OptionType]!);
+    }
+
+    [Fact]
+    public async Task Forms_outside_the_rules_short_purses_and_short_stones_are_refused_and_cost_nothing()
+    {
+        player = await SignIn(SavedGame.Veteran);
+        var (shirt, sword) = (Tier("Bulwark Shirt"), Tier("Bulwark Sword"));
+        var plain = Read(
+            player,
+            hero => hero.Bags.Items.OfType<OwnedGear>().First(gear => gear.Level < 75 && !gear.IsCostume)
+        );
+        var tide = GameTables.Item("Tide Essence").Id;
+        var gold = Read(player, hero => hero.Wallet.Gold);
+        (Script Script, Dictionary<string, object> Form, eError Code)[] cases =
+        [
+            (Script.Blacksmith.Reforge, ReforgeForm(shirt, $"{tide}:0"), eError.ClientDataError),
+            (Script.Blacksmith.Reforge, ReforgeForm(shirt, $"{tide}:-3"), eError.ClientDataError),
+            (Script.Blacksmith.Reforge, ReforgeForm(shirt, "310:3"), eError.ClientDataError),
+            (Script.Blacksmith.Reforge, ReforgeForm(shirt, $"{tide}:3,{tide}:3"), eError.ClientDataError),
+            (Script.Blacksmith.Reforge, ReforgeForm(shirt, $"{tide}:201"), eError.MatierlCountLack),
+            (Script.Blacksmith.Reforge, ReforgeForm(plain, $"{tide}:3"), eError.ClientDataError),
+            (Script.Blacksmith.Reforge, ReforgeForm(shirt, $"{tide}:3", kind: 1), eError.ClientDataError),
+            (ReforgePreview, PieceForm(plain), eError.ClientDataError),
+            (Transcend, PieceForm(shirt), eError.ClientDataError),
+        ];
+        foreach (var (script, form, code) in cases)
+            Assert.Equal(code, await player.CodeOf(script, form));
+        Assert.Equal(gold, Read(player, hero => hero.Wallet.Gold));
+
+        Change(player, hero => hero.Wallet.Gold = 10);
+        Assert.Equal(eError.GoldLack, await player.CodeOf(Script.Blacksmith.Reforge, ReforgeForm(shirt, $"{tide}:3")));
+        Assert.Equal(eError.GoldLack, await player.CodeOf(Transcend, PieceForm(sword)));
+        Change(
+            player,
+            hero =>
+                (hero.Wallet.Gold, hero.Bags.StackOf(GameTables.Item("Breakthrough Stone").Id)!.Count) = (1_000_000, 2)
+        );
+        Assert.Equal(eError.MatierlCountLack, await player.CodeOf(Transcend, PieceForm(sword)));
+        Assert.Equal(200, Read(player, hero => hero.Bags.CountOf(tide)));
+    }
+
+    OwnedGear Tier(string name) =>
+        Read(player, hero => hero.Bags.Items.OfType<OwnedGear>().First(gear => gear.Name == name && gear.Level >= 75));
+
+    static Dictionary<string, object> PieceForm(OwnedGear piece, int kind = 0) =>
+        Form(
+            (
+                Field.TierKind,
+                kind != 0 ? kind
+                : piece.Kind == ItemKind.Weapon ? 1
+                : 2
+            ),
+            (Field.MainId, piece.Id)
+        );
+
+    static Dictionary<string, object> ReforgeForm(OwnedGear piece, string essences, int kind = 0)
+    {
+        var form = PieceForm(piece, kind);
+        form[Field.ReforgeMaterials] = essences;
+        return form;
+    }
+}
