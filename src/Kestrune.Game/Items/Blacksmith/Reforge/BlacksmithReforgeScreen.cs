@@ -7,14 +7,12 @@ namespace Kestrune.Game.Items.Blacksmith.Reforge;
 /// The screen shows the bar now and with the chosen essences, the stat that the fuller bar gives and the price; the
 /// server applies it. A piece with a full bar is ready for transcendence.
 /// </summary>
-public sealed partial class BlacksmithReforgeScreen : ActiveScreen
+public sealed partial class BlacksmithReforgeScreen : TierWorkshopScreen
 {
     public const string Panel = ScreenNames.BLACKSMITH_REFORGE_SCREEN_STRING;
 
-    const int TierLevel = 75;
     const int SlotsPerPage = 5;
     const int EquipmentTypeNone = 0;
-    const float HintSeconds = 3;
     const string MainSilhouette = "Weapon Armor Silhouette";
 
     /// <summary>The empty essence places' pictures, Monday to Friday.</summary>
@@ -52,12 +50,12 @@ public sealed partial class BlacksmithReforgeScreen : ActiveScreen
     /// <summary>The chosen place's count when its panel opened, which cancel restores.</summary>
     public int tempMaterialCount;
 
-    readonly PickerTaps picker = new();
-    bool isRunning;
-
     public static BlacksmithReforgeScreen? Current => Screens.Find<BlacksmithReforgeScreen>(Panel);
 
     EquipmentItem? Piece => weaponItem is not null ? weaponItem : armorItem;
+
+    protected override SceneObject HintBubble => hintMessage;
+    protected override Label HintLabel => hintText;
 
     public override void Show()
     {
@@ -69,7 +67,7 @@ public sealed partial class BlacksmithReforgeScreen : ActiveScreen
     {
         Clear(true);
         resultView.Init();
-        picker.Hook(SetUpgradeItem);
+        HookPicker();
         // The list is built afresh at each show, from the tables as they are now.
         BuildMaterials();
         plus.MaxCountOverAction = MaxCountOver;
@@ -103,22 +101,7 @@ public sealed partial class BlacksmithReforgeScreen : ActiveScreen
         }
     }
 
-    /// <summary>The picker's cell: its weapon or armour piece; other kinds are ignored.</summary>
-    public void SetUpgradeItem(InventorySlot cell)
-    {
-        if (cell.WeaponItemData is { } weapon)
-            SetUpgradeItem(weapon);
-        else if (cell.ArmorItemData is { } armor)
-            SetUpgradeItem(armor);
-    }
-
-    public void SetUpgradeItem(EquipmentItem piece) => Choose(piece);
-
-    public void SetUpgradeItem(WeaponItem weapon) => Choose(weapon);
-
-    public void SetUpgradeItem(ArmorItem armor) => Choose(armor);
-
-    void Choose(EquipmentItem piece)
+    protected override void Choose(EquipmentItem piece)
     {
         if (isRunning)
             return;
@@ -344,10 +327,7 @@ public sealed partial class BlacksmithReforgeScreen : ActiveScreen
                 Apply(piece, figures);
             }
         );
-        InventoryDataHandler.Instance.FirstLoadMaterial = false;
-        yield return InventoryDataHandler.Instance.LoadInventoryData();
-        if (InventorySystemScreen.Current is { } grid)
-            yield return grid.RefillOpenTab();
+        yield return ReloadBags(waitForTab: true);
         isRunning = false;
         if (piece.currentExp >= piece.requiredExp)
         {
@@ -376,11 +356,7 @@ public sealed partial class BlacksmithReforgeScreen : ActiveScreen
             armor.defValue = figures["Defence"];
             InventoryDataHandler.Instance.FirstLoadArmor = false;
         }
-        if (piece.itemStatus == ItemStatus.EQUIPPED)
-        {
-            WornPieces.Replace(piece);
-            new GameStatsInfo().UpdateStatsInfo();
-        }
+        Rewear(piece);
         SetResult(piece, before);
     }
 
@@ -404,19 +380,8 @@ public sealed partial class BlacksmithReforgeScreen : ActiveScreen
     }
 
     /// <summary>Shows the hint to pick essences (1) or a tier piece (0) for a few seconds.</summary>
-    public void ShowHint(int textType)
-    {
-        StopTask(nameof(HideHint));
-        hintText.Text = Localization.Get(textType == 1 ? "mSelect_DailyMaterial_Reforge" : "mSelect_Tier_Reforge");
-        hintMessage.SetActive(true);
-        StartTask(HideHint());
-    }
-
-    IEnumerator HideHint()
-    {
-        yield return Wait.Seconds(HintSeconds);
-        hintMessage.SetActive(false);
-    }
+    public void ShowHint(int textType) =>
+        ShowHintText(textType == 1 ? "mSelect_DailyMaterial_Reforge" : "mSelect_Tier_Reforge");
 
     /// <summary>Empties the screen; with placeholders, the empty places show what goes in them.</summary>
     public void Clear(bool setSilhuette)
@@ -438,38 +403,6 @@ public sealed partial class BlacksmithReforgeScreen : ActiveScreen
         arrowObject.SetActive(false);
         materialCounts.Clear();
         upgradeButtonText.Text = "";
-    }
-
-    public override void OnBack()
-    {
-        if (isRunning)
-            return;
-        picker.Unhook();
-        PlayButtonSFX();
-        try
-        {
-            if (Screens.Find<BlacksmithScreen>(BlacksmithScreen.Panel) is { } hub)
-            {
-                hub.m_pBlacksmithScreenManager.OnClickBackButton();
-                return;
-            }
-            base.OnBack();
-            EquipmentScreen.Current.IfExists()?.ShowPlayer();
-        }
-        catch (Exception failure)
-        {
-            Log.Error($"Leaving the reforge screen: {failure}");
-            base.OnBack();
-        }
-    }
-
-    // However the screen goes, by its own back or closed from the counter, the picker gets its taps back.
-    protected override void OnDisabled() => picker.Unhook();
-
-    protected override void OnDestroy()
-    {
-        picker.Unhook();
-        base.OnDestroy();
     }
 
     int RequestKind => equipmentType == 1 ? BlackSmith_Instance.WeaponKind : BlackSmith_Instance.ArmorKind;

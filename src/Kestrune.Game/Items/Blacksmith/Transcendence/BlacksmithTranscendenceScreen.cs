@@ -5,16 +5,14 @@ namespace Kestrune.Game.Items.Blacksmith.Transcendence;
 /// stat now and after, and the options with what the next star does to them: stars 3 and 6 give a young tier piece
 /// a new option and raise an older one's; the server sends the exact figures.
 /// </summary>
-public sealed partial class BlacksmithTranscendenceScreen : ActiveScreen
+public sealed partial class BlacksmithTranscendenceScreen : TierWorkshopScreen
 {
     public const string Panel = ScreenNames.BLACKSMITH_TRANSCENDENCE_SCREEN_STRING;
 
-    const int TierLevel = 75;
     const int LastNewOptionLevel = 79;
     const int StarsPerOptionStep = 3;
     const int StepsPerBand = 10;
     const int LevelsPerBand = 5;
-    const float HintSeconds = 3;
     const string MaterialSilhouette = "Breakthrough stone silhouette";
     const string PieceSilhouette = "Weapon Armor Silhouette";
 
@@ -27,12 +25,12 @@ public sealed partial class BlacksmithTranscendenceScreen : ActiveScreen
     /// <summary>1 for a weapon, 2 for armour; 1 while nothing is chosen.</summary>
     public int inventoryType = BlackSmith_Instance.WeaponKind;
 
-    readonly PickerTaps picker = new();
-    bool isRunning;
-
     public static BlacksmithTranscendenceScreen? Current => Screens.Find<BlacksmithTranscendenceScreen>(Panel);
 
     EquipmentItem? Piece => weaponItem is not null ? weaponItem : armorItem;
+
+    protected override SceneObject HintBubble => hintMessage;
+    protected override Label HintLabel => hintText;
 
     public override void Show()
     {
@@ -43,27 +41,13 @@ public sealed partial class BlacksmithTranscendenceScreen : ActiveScreen
     void Init()
     {
         resultView.Init();
-        picker.Hook(SetUpgradeItem);
+        HookPicker();
         mainSlot.SetClickEvent(OnClickMainSlot);
         Clear();
         ShowHint();
     }
 
-    public void SetUpgradeItem(InventorySlot cell)
-    {
-        if (cell.WeaponItemData is { } weapon)
-            SetUpgradeItem(weapon);
-        else if (cell.ArmorItemData is { } armor)
-            SetUpgradeItem(armor);
-    }
-
-    public void SetUpgradeItem(EquipmentItem piece) => Choose(piece);
-
-    public void SetUpgradeItem(WeaponItem weapon) => Choose(weapon);
-
-    public void SetUpgradeItem(ArmorItem armor) => Choose(armor);
-
-    void Choose(EquipmentItem piece)
+    protected override void Choose(EquipmentItem piece)
     {
         if (isRunning)
             return;
@@ -234,10 +218,7 @@ public sealed partial class BlacksmithTranscendenceScreen : ActiveScreen
             piece.itemID,
             figures => Apply(piece, figures)
         );
-        InventoryDataHandler.Instance.FirstLoadMaterial = false;
-        yield return InventoryDataHandler.Instance.LoadInventoryData();
-        if (InventorySystemScreen.Current is { } grid)
-            grid.StartTask(grid.RefillOpenTab());
+        yield return ReloadBags(waitForTab: false);
         isRunning = false;
         Clear();
         ShowHint();
@@ -261,11 +242,7 @@ public sealed partial class BlacksmithTranscendenceScreen : ActiveScreen
             figures["UpgradeLevel"],
             0
         );
-        if (piece.itemStatus == ItemStatus.EQUIPPED)
-        {
-            WornPieces.Replace(piece);
-            new GameStatsInfo().UpdateStatsInfo();
-        }
+        Rewear(piece);
         SetResult(piece, before);
     }
 
@@ -313,50 +290,7 @@ public sealed partial class BlacksmithTranscendenceScreen : ActiveScreen
         SetUpgradeGold(0);
     }
 
-    public void ShowHint()
-    {
-        StopTask(nameof(HideHint));
-        hintText.Text = Localization.Get("Select Tier Equipment");
-        hintMessage.SetActive(true);
-        StartTask(HideHint());
-    }
-
-    IEnumerator HideHint()
-    {
-        yield return Wait.Seconds(HintSeconds);
-        hintMessage.SetActive(false);
-    }
-
-    public override void OnBack()
-    {
-        if (isRunning)
-            return;
-        picker.Unhook();
-        PlayButtonSFX();
-        try
-        {
-            if (Screens.Find<BlacksmithScreen>(BlacksmithScreen.Panel) is { } hub)
-            {
-                hub.m_pBlacksmithScreenManager.OnClickBackButton();
-                return;
-            }
-            base.OnBack();
-            EquipmentScreen.Current.IfExists()?.ShowPlayer();
-        }
-        catch (Exception failure)
-        {
-            Log.Error($"Leaving the transcendence screen: {failure}");
-            base.OnBack();
-        }
-    }
-
-    protected override void OnDisabled() => picker.Unhook();
-
-    protected override void OnDestroy()
-    {
-        picker.Unhook();
-        base.OnDestroy();
-    }
+    public void ShowHint() => ShowHintText("Select Tier Equipment");
 
     static List<TierOptionLine> Options(EquipmentItem piece) =>
         TierOptionDataHandler
