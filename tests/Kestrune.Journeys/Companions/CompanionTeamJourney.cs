@@ -36,6 +36,27 @@ public sealed class CompanionTeamJourney : Journey
     }
 
     [Fact]
+    public void A_member_evolved_from_the_team_leaves_it_and_the_others_walk_on_in_town()
+    {
+        var game = Start("veteran", "--seed 1");
+        OpenTeam(game);
+        // A ready Varmint takes the last member's place, with its twin left in the bag as the material.
+        game.Do("tap Member3", "wait 0.5", "tap NextPage", "wait 0.6", "tap NextPage", "wait 0.6");
+        game.Do("tap PetSlot4", "wait 0.6");
+        Assert.Equal(4, game.Count("", "Pet_LobbyControlEvent"));
+
+        game.Do("tap EvolveButton", "until panel CompanionEvolvePanel", "wait 0.6", "tap PetSlot5", "wait 0.6");
+        game.Do(
+            "tap StartEvolve",
+            "until panel CompanionEvolveConfirmPanel",
+            "until 20 gone CompanionEvolveConfirmPanel"
+        );
+        game.Do("wait 1");
+        Assert.Equal(3, game.Count("", "Pet_LobbyControlEvent"));
+        game.Do("tap BackButton", "wait 1", "audit");
+    }
+
+    [Fact]
     public void The_detail_shows_the_companion_picked_in_the_grid_and_a_member_cannot_be_sold()
     {
         var game = Start("veteran");
