@@ -347,4 +347,36 @@ public sealed class AdvanceWorkshopTests : ScreenTest
             attackMinValue = 80,
             attackMaxValue = 100,
         };
+
+    [Fact]
+    public void The_places_stat_boxes_show_the_piece_s_gems_and_the_twin_s_named_bonuses()
+    {
+        var armor = new ArmorItem
+        {
+            itemID = 9,
+            itemName = "Iron Shirt",
+            itemGrade = ItemGrade.TWOSTAR,
+            itemLevel = 10,
+            maxGemstoneSlot = 3,
+            defValue = 40,
+        };
+        (armor.gems[0].gemstoneAttrbID, armor.gems[0].gemstoneAttrbStat) = (7, 0.125f);
+        (armor.gems[2].gemstoneAttrbID, armor.gems[2].gemstoneAttrbStat) = (9, 0.05f);
+        armor.bonuses[1] = new() { name = "CRIT_RATE", stat = 0.05f };
+        screen.UpgradeSlotItem.Hold(armor, 4);
+        screen.MaterialSlotItem.Hold(armor, 5);
+
+        var main = screen.UpgradeSlotItem.ArmorBonusLabels;
+        Assert.Equal(
+            ["FREEZE AND DEF - 25", "12.50", "Armor Points", "5.00"],
+            main.Where(line => line.Owner.Active).Select(line => line.Text)
+        );
+        Assert.False(screen.UpgradeSlotItem.WeaponContainer!.Owner.Active);
+        var twin = screen.MaterialSlotItem;
+        Assert.Equal(
+            ["CRIT RATE", "+ 5.00%"],
+            twin.ArmorBonusLabels.Where(line => line.Owner.Active).Select(line => line.Text)
+        );
+        Assert.Equal("40", twin.ArmorDefValueLabel!.Text);
+    }
 }

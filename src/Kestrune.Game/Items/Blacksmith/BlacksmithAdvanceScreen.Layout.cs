@@ -77,16 +77,23 @@ partial class BlacksmithAdvanceScreen
                             s.advancingAnimation.Owner.Pinned(Anchor.Center),
                             s.advancingAnimationLightEffects.Owner.Pinned(Anchor.Center)
                         ),
-                        s.mainStatLabel = Kit.Label(Style.Strong)
+                        s.mainStatLabel = Kit.Label(Style.Strong),
+                        SmithStatBox.Build(s.UpgradeSlotItem, lines: 6, withValue: false, cellWidth: NarrowCell)
                     )
                     .Spaced(4),
                 Kit.Icon(Icons.Plus, 32),
-                s.MaterialSlotItem.Owner,
+                Kit.Column(
+                        s.MaterialSlotItem.Owner,
+                        SmithStatBox.Build(s.MaterialSlotItem, lines: 5, withValue: true, cellWidth: NarrowCell)
+                    )
+                    .Spaced(4),
                 Kit.Icon(Icons.Next, 36),
                 Kit.Column(s.InventorySlotItem.Owner, s.InventorySlotItem.itemNameLabel).Spaced(4)
             )
             .Spaced(12);
     }
+
+    const float NarrowCell = 88;
 
     static SceneObject Requirements(BlacksmithAdvanceScreen s)
     {

@@ -68,7 +68,8 @@ partial class BlacksmithUpgradeEquipmentScreen
                                         s.afterValueLabel = Kit.Amount("")
                                     )
                                     .Spaced(8),
-                                s.upgradeLevelLabel = Kit.Label(Style.Good).Aligned(Anchor.Left)
+                                s.upgradeLevelLabel = Kit.Label(Style.Good).Aligned(Anchor.Left),
+                                SmithStatBox.Build(s.UpgradeSlotItem, lines: 6, withValue: false)
                             )
                             .Spaced(6)
                             .Aligned(Anchor.Left)

@@ -46,6 +46,44 @@ public abstract class SmithPieceSlot : InventorySlot
         if (Piece is not { itemName.Length: > 0 } piece)
             return;
         SetEquipmentItem(piece, TierFrom);
+        ResetStatLabels();
+        var (container, lines) =
+            piece is WeaponItem ? (WeaponContainer, WeaponBonusLabels) : (ArmorContainer, ArmorBonusLabels);
+        if (!container.Exists())
+            return;
+        container!.SetActive(true);
+        ShowValue(piece);
+        FillLines(piece, lines);
+    }
+
+    void ShowValue(EquipmentItem piece)
+    {
+        if (WeaponAttackMinValueLabel.Exists() && WeaponAttackMaxValueLabel.Exists())
+        {
+            WeaponAttackMinValueLabel!.Owner.Parent.IfExists()?.SetActive(piece is WeaponItem);
+            if (piece is WeaponItem weapon)
+                (WeaponAttackMinValueLabel.Text, WeaponAttackMaxValueLabel!.Text) = (
+                    $"{weapon.attackMinValue}",
+                    $"{weapon.attackMaxValue}"
+                );
+        }
+        if (ArmorDefValueLabel.Exists())
+        {
+            ArmorDefValueLabel!.SetActive(piece is ArmorItem);
+            ArmorDefValueLabel.Text = piece is ArmorItem armor ? $"{armor.defValue}" : "";
+        }
+    }
+
+    /// <summary>Writes the box's line pairs, each pair a name and a figure, showing the ones it fills.</summary>
+    protected abstract void FillLines(EquipmentItem piece, List<Label> lines);
+
+    protected static void ShowLine(List<Label> lines, int index, string name, string figure)
+    {
+        if (2 * index + 1 >= lines.Count)
+            return;
+        (lines[2 * index].Text, lines[2 * index + 1].Text) = (name, figure);
+        lines[2 * index].SetActive(true);
+        lines[2 * index + 1].SetActive(true);
     }
 }
 
@@ -66,6 +104,21 @@ public sealed class UpgradeSlot : SmithPieceSlot
     }
 
     public void InitializeUpgradeSlot() => Draw();
+
+    const int MostGemLines = 6;
+
+    // The piece's gems, socket by socket: the attribute's name and its figure in percent.
+    protected override void FillLines(EquipmentItem piece, List<Label> lines)
+    {
+        for (var k = 0; k < Math.Min(piece.maxGemstoneSlot, MostGemLines) && k < piece.gems.Length; k++)
+            if (piece.gems[k] is { gemstoneAttrbID: not 0 } gem)
+                ShowLine(
+                    lines,
+                    k,
+                    Localization.Get(GetStatAttribute($"{gem.gemstoneAttrbID}")),
+                    (gem.gemstoneAttrbStat * 100).ToString("F2")
+                );
+    }
 
     /// <summary>The name of a gem's attribute by its number written out; empty for an unknown one.</summary>
     public static string GetStatAttribute(string statNum) =>
@@ -138,6 +191,14 @@ public sealed class MaterialSlot : SmithPieceSlot
     }
 
     public void InitializeMaterialSlotSprite() => Draw();
+
+    // The piece's bonuses by name; an unused bonus has no name and shows no line.
+    protected override void FillLines(EquipmentItem piece, List<Label> lines)
+    {
+        foreach (var (k, bonus) in piece.bonuses.Index())
+            if (bonus.name.Length > 0)
+                ShowLine(lines, k, bonus.name.Replace('_', ' '), $"+ {bonus.stat * 100:F2}%");
+    }
 
     /// <summary>Takes over another place's piece, as the places close up.</summary>
     public void TakeFrom(MaterialSlot other)
