@@ -14,6 +14,14 @@ public static class AccessoryRules
         Unique = 3,
         Legendary = 4;
 
+    /// <summary>The scrolls that give rings and necklaces new options.</summary>
+    public const int RingScroll = 564,
+        NecklaceScroll = 565;
+
+    const int GivingStep = 50_000;
+    const int MostGivingPrice = 500_000;
+    const float PercentPerLevel = 4;
+
     /// <summary>Evolutions that one character may make in a calendar month.</summary>
     public const int EvolutionsPerMonth = 2;
 
@@ -69,6 +77,25 @@ public static class AccessoryRules
 
     /// <summary>The gold of an evolution from this grade; none for a legendary.</summary>
     public static int EvolutionPrice(int grade) => grade is >= Normal and <= Unique ? EvolutionPrices[grade] : 0;
+
+    /// <summary>The scroll an accessory's kind takes, 1 to 4: rings 564, necklaces 565; 0 for none.</summary>
+    public static int ScrollOf(int accessoryType) =>
+        accessoryType switch
+        {
+            1 or 3 => RingScroll,
+            2 or 4 => NecklaceScroll,
+            _ => 0,
+        };
+
+    /// <summary>The next option giving of an accessory given options so many times already, before the discount.</summary>
+    public static int GivingPrice(int givings) => givings >= 9 ? MostGivingPrice : GivingStep * (givings + 1);
+
+    /// <summary>
+    /// A workshop price less four percent for each level of the production skill, in single precision and rounding
+    /// halves to even, as the price tables were drawn up.
+    /// </summary>
+    public static int Discounted(int price, int discountLevel) =>
+        (int)MathF.Round(price + price * (PercentPerLevel * discountLevel * -0.01f), MidpointRounding.ToEven);
 
     /// <summary>The lowest and highest value of a sub-option, numbered from 1, at a grade.</summary>
     public static (int Low, int High) SubOptionRange(bool forCompanion, int option, int grade)

@@ -16,8 +16,17 @@ public sealed partial record Script
             "AdvancementAccessory"
         );
 
+        /// <summary>Gives a unique or legendary accessory three new sub-options, for a scroll of its kind and gold.</summary>
+        public static readonly Script GiveOptions = new(
+            Folder + "renew_GetGivingOptionsAccessories.php",
+            "GivingOptionsAccessories"
+        );
+
         public static class Field
         {
+            /// <summary>The scroll's catalogue id.</summary>
+            public const string Scroll = "optionscroll";
+
             /// <summary>The accessory worked on, by inventory id.</summary>
             public const string Target = "targetid";
 

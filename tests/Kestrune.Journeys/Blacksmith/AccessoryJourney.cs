@@ -58,4 +58,32 @@ public sealed class AccessoryJourney : Journey
         player = Restart(player);
         player.Do("enter", "audit");
     }
+
+    [Fact]
+    public void A_unique_accessory_is_given_new_options_for_its_scroll_and_the_next_giving_costs_more()
+    {
+        var player = Start("veteran", "--seed 1");
+        player.Do("hold 0 AmuletOptionScroll");
+        player.Do([
+            .. Counter,
+            $"until panel {Hub}",
+            "tap Accessory",
+            "tap Add Options",
+            "until 2 control EnrollButton",
+        ]);
+        player.Do("wait 1", "tap Slot2", "until 1 text Option grant is only possible with unique rank or higher.");
+        player.Do("tap OK", "until gone DynamicErrorPanel", "tap Slot1", "until 1 text 44,000");
+        Assert.Contains("200 / 1", player.Look().Texts);
+
+        player.Do("tap EnrollButton", "until 5 text 88,000", "wait 1", "audit");
+        Assert.Contains("199 / 1", player.Look().Texts);
+        Assert.Equal(3, player.Look().Texts.Count(text => text.Contains("UP.")));
+
+        // The necklace's scroll is gone.
+        player.Do("tap Slot3", "until 1 text 0 / 1", "tap EnrollButton");
+        player.Do("until 1 text No option conversion scrolling found for the machine.", "tap OK");
+
+        player = Restart(player);
+        player.Do("enter", "audit");
+    }
 }

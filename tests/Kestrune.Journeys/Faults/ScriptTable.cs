@@ -164,6 +164,11 @@ static class ScriptTable
         new(Script.Blacksmith.MakePotion, $"{Counter}; tap Potion Manufacture; wait 1", "tap BrewButton"),
         new(Script.Accessories.MakeMaterial, $"{Refining}; tap MakeButton", "tap Yes"),
         new(
+            Script.Accessories.GiveOptions,
+            $"{Counter}; tap Accessory; tap Add Options; wait 1; tap Slot1",
+            "tap EnrollButton"
+        ),
+        new(
             Script.Accessories.EvolveAccessory,
             $"jewel 1 5 Iron Ring; {Counter}; tap Accessory; tap Evolution; wait 1; tap Slot3; tap EvolutionButton",
             "tap Yes"

@@ -94,4 +94,44 @@ public sealed class AccessoryTests : ServerTest
         Assert.Equal(eError.Success, await player.CodeOf(EvolveAccessory, Form((Field.Target, ring), (Field.Kind, 1))));
         Assert.Equal(gold - 50_000 * 2 - 1_000_000, Read(player, hero => hero.Wallet.Gold));
     }
+
+    [Fact]
+    public async Task Options_are_given_to_a_unique_for_a_scroll_of_its_kind_at_a_price_that_grows()
+    {
+        var player = await SignIn(SavedGame.Veteran);
+        var (ring, rare) = Read(
+            player,
+            hero =>
+                (
+                    hero.Bags.Items.OfType<OwnedAccessory>()
+                        .First(item => item.Grade == 3 && item.Name.EndsWith("Ring"))
+                        .Id,
+                    hero.Bags.Items.OfType<OwnedAccessory>().First(item => item.Grade == 2).Id
+                )
+        );
+        var (gold, scrolls) = Read(player, hero => (hero.Wallet.Gold, hero.Bags.CountOf(AccessoryRules.RingScroll)));
+        object Give(int target, int scroll) => Form((Field.Target, target), (Field.Kind, 1), (Field.Scroll, scroll));
+
+        var reply = await player.Post(GiveOptions, Give(ring, AccessoryRules.RingScroll));
+        Assert.Equal((1, 1, gold - 44_000), ((int)reply["retCode"]!, (int)reply["Option_Count"]!, (int)reply["Gold"]!));
+        var given = Read(player, hero => hero.Bags.Get<OwnedAccessory>(ring));
+        Assert.Equal(3, given.SubOptions.Select(option => option.Type).Distinct().Count());
+        Assert.Equal((int)reply["Option3_Type"]!, given.SubOptions[2].Type);
+
+        await player.Post(GiveOptions, Give(ring, AccessoryRules.RingScroll));
+        Assert.Equal(gold - 44_000 - 88_000, Read(player, hero => hero.Wallet.Gold));
+        Assert.Equal(scrolls - 2, Read(player, hero => hero.Bags.CountOf(AccessoryRules.RingScroll)));
+
+        foreach (
+            var (target, scroll, code) in ((int, int, eError)[])
+                [
+                    (ring, AccessoryRules.NecklaceScroll, eError.AccessoryMatierlError),
+                    (rare, AccessoryRules.RingScroll, eError.AccessoryRankError),
+                ]
+        )
+            Assert.Equal(code, await player.CodeOf(GiveOptions, Give(target, scroll)));
+        Change(player, hero => hero.Bags.Consume(AccessoryRules.RingScroll, scrolls - 2));
+        Assert.Equal(eError.MatierlCountLack, await player.CodeOf(GiveOptions, Give(ring, AccessoryRules.RingScroll)));
+        Assert.Equal(2, Read(player, hero => hero.Bags.Get<OwnedAccessory>(ring).UpgradeTries));
+    }
 }

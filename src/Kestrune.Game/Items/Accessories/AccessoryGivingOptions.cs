@@ -1,18 +1,323 @@
+using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
+using static Kestrune.Protocol.Scripts.Script.Accessories;
+using AccessoryGrade = Kestrune.Game.Items.Records.AccessoryItem.AccessoryGrade;
+using ItemStatus = Kestrune.Game.Items.Records.AccessoryItem.ItemStatus;
+
 namespace Kestrune.Game.Items.Accessories;
 
-/// <summary>Gives an accessory new options.</summary>
-public sealed class AccessoryGivingOptions : AccessoryParent
+/// <summary>
+/// Gives a unique or legendary accessory three new sub-options for a scroll of its kind and gold. The server rolls
+/// them; the screen plays the light and shows them once the reloaded bag holds them.
+/// </summary>
+public sealed partial class AccessoryGivingOptions : AccessoryParent
 {
     public const string Panel = ScreenNames.BLACKSMITH_ACCESSORY_GIVING_OPTIONS_SCREEN_STRING;
+    const string ItemContentsFormat = "● {0}";
+    const float LightLead = 0.3f;
+    const float LightToReveal = 1.4f;
+    const float LightTail = 0.5f;
 
-    public void ItemDataSetting(AccessoryItem accessory) => NotBuilt.Yet("accessory options");
+    /// <summary>The light has passed the point where the new options may show; true while none plays.</summary>
+    public static bool slider { get; set; } = true;
 
-    public void ScrollDataSetting(MaterialItem scroll) => NotBuilt.Yet("accessory options");
+    public AccessoryItem? ItemData;
+    public int ScrollID;
+    public bool ItemOn,
+        InitStart,
+        Optioning,
+        Loading = true;
 
-    /// <summary>Takes the accessory from the item window, once the screen stands.</summary>
+    [OnReset]
+    static void Reset() => slider = true;
+
+    static InventoryDataHandler Store => InventoryDataHandler.Instance;
+
+    protected override void OnFirstFrame()
+    {
+        OptionHelpBox.SetActive(false);
+        (UpgradeText.Text, ScrollText.Text) = ("", "");
+        InventoryUpdate();
+        AccssoryTypeText.Owner.SetActive(false);
+        GivingOptionAnim.AnimationName = "";
+        (Optioning, Loading) = (false, true);
+        foreach (var line in OptionContents)
+            (line.RichText, line.Text) = (true, "");
+        (InitStart, ItemOn) = (true, false);
+    }
+
+    protected override void OnUpdate()
+    {
+        InventoryUpdate();
+        if (ItemData is { ItemName.Length: > 0 } chosen)
+            SelectItemUpdate(chosen.InventoryID);
+    }
+
     public IEnumerator DeleySetting(AccessoryItem accessory)
     {
-        NotBuilt.Yet("accessory options");
-        yield break;
+        while (!InitStart)
+            yield return null;
+        ItemDataSetting(accessory);
+    }
+
+    public void ItemDataSetting(AccessoryItem slot)
+    {
+        if (Optioning)
+            return;
+        if (ItemData is { } chosen)
+        {
+            if (chosen.InventoryID == slot.InventoryID)
+            {
+                OnItemClick();
+                return;
+            }
+            if (chosen.ItemName.Length > 0)
+                SelectItemUnUpdate(chosen.InventoryID);
+        }
+        if (slot.Grade is not (AccessoryGrade.Unique or AccessoryGrade.Legendary))
+        {
+            Dialogs.Message("Option grant is only possible with unique rank or higher.");
+            return;
+        }
+        slot.itemMaxUpgradeLevel = AccessoryRules.MaxLevel((int)slot.Grade);
+        (ItemImage.Color, ItemImage.Sprite) = (Color.White, ItemArt.Picture(slot));
+        ItemData = slot;
+        UpgradeText.Text =
+            slot.ItemUpgradeLevel >= slot.itemMaxUpgradeLevel ? Localization.Get("max")
+            : slot.ItemUpgradeLevel < 1 ? ""
+            : $"+{slot.ItemUpgradeLevel}";
+        AccssoryTypeText.Owner.SetActive(slot.AccessoryType >= 3);
+        var kind = AccessoryRules.ScrollOf(slot.AccessoryType);
+        (ItemBackgroundImage.Color, ItemBackgroundImage.Sprite) = (Color.White, ItemArt.Frame(slot));
+        ItemOn = false;
+        var name = "";
+        if (StackOf(kind) is { } stack)
+        {
+            name = stack.materialName;
+            ScrollCountUpdate(kind);
+            (ItemOn, ScrollID) = (true, kind);
+        }
+        else
+        {
+            name = kind == 0 ? "" : GameTables.Item(kind).Name;
+            PaintScrolls(0);
+            ScrollID = 0;
+        }
+        if (name.Length == 0)
+            ScrollImage.Color = Color.Clear;
+        else
+            (ScrollImage.Color, ScrollImage.Sprite) = (
+                ItemOn ? Color.White : ReadOnlyValue.Outcolor,
+                Art.Sprite(Bundle.Material, name)
+            );
+        GoldText.Text = PriceText(slot.UpgradeTryCount);
+        DrawOptions(slot);
+    }
+
+    static MaterialItem? StackOf(int kind) =>
+        kind == 0
+            ? null
+            : Store
+                .MaterialInventorySlot.Select(cell => cell.MaterialItemData)
+                .FirstOrDefault(held => held?.material_EquipmentID == kind);
+
+    /// <summary>The price of the next giving, for an accessory given options so many times.</summary>
+    public static string PriceText(int givings) =>
+        AccessoryRules.Discounted(AccessoryRules.GivingPrice(givings), AccessoryWorkshop.DiscountLevel)
+            is > 0
+                and var gold
+            ? $"{gold:#,###}"
+            : "";
+
+    void DrawOptions(AccessoryItem accessory)
+    {
+        for (var i = 0; i < OptionContents.Length; i++)
+        {
+            OptionContents[i].RichText = true;
+            OptionContents[i].Text =
+                i < accessory.SubOptions.Length
+                    ? string.Format(
+                        ItemContentsFormat,
+                        accessory.SubOptionContents(
+                            accessory.SubOptions[i].OptionKinds,
+                            accessory.SubOptions[i].Value,
+                            false
+                        )
+                    )
+                    : "";
+        }
+    }
+
+    public void ScrollCountUpdate(int scroll_id)
+    {
+        if (StackOf(scroll_id) is not { } stack)
+            return;
+        PaintScrolls(stack.materialCount);
+        ScrollID = stack.materialCount < 1 ? 0 : scroll_id;
+    }
+
+    void PaintScrolls(int count)
+    {
+        ScrollText.Text = $"{count} / 1";
+        ScrollText.Color = count < 1 ? Palette.Bad : Palette.Good;
+    }
+
+    public void ScrollDataSetting(MaterialItem slot)
+    {
+        (ScrollImage.Color, ScrollImage.Sprite) = (Color.White, ItemArt.Picture(slot));
+        ScrollID = slot.material_EquipmentID;
+    }
+
+    public void RemoveOption()
+    {
+        (GoldText.Text, UpgradeText.Text, ScrollText.Text) = ("", "", "");
+        foreach (var line in OptionContents)
+            line.Text = "";
+        AccssoryTypeText.Owner.SetActive(false);
+        if (ItemData is { ItemName.Length: > 0 } chosen)
+            SelectItemUnUpdate(chosen.InventoryID);
+        (ScrollImage.Sprite, ScrollImage.Color, ScrollID, ItemData) = (null, Color.Clear, 0, null);
+        (ItemBackgroundImage.Sprite, ItemBackgroundImage.Color) = (null, Color.Clear);
+        InventoryType.ACCESSORY.MarkStale();
+        if (InventorySystemScreen.Current is { } grid)
+            StartTask(grid.InitializeAccessoryTab());
+    }
+
+    public void OnItemClick()
+    {
+        if (Optioning)
+            return;
+        (ItemImage.Color, ItemImage.Sprite) = (Color.Clear, null);
+        RemoveOption();
+    }
+
+    public void OnHelpBoxClick()
+    {
+        PlayButtonSFX();
+        OptionHelpBox.SetActive(true);
+    }
+
+    public void OnScrollClick() { }
+
+    public void OnReclamation()
+    {
+        PlayButtonSFX();
+        if (ItemData is not { ItemName.Length: > 0 })
+            Dialogs.Message("Register equipment.");
+        else if (ScrollID == 0)
+            Dialogs.Message("No option conversion scrolling found for the machine.");
+        else if (slider && Loading)
+            StartTask(OptionLoad());
+    }
+
+    IEnumerator OptionLoad()
+    {
+        if (Optioning)
+            yield break;
+        Optioning = true;
+        if (ScrollID != 0)
+            yield return renew_Option();
+        else
+        {
+            Dialogs.Message("No option conversion scrolling found for the machine.");
+            Optioning = false;
+        }
+    }
+
+    IEnumerator renew_Option()
+    {
+        if (ItemData is not { } chosen)
+        {
+            Optioning = false;
+            yield break;
+        }
+        var give = Request
+            .To(GiveOptions)
+            .With((Field.Target, chosen.InventoryID), (Field.Kind, chosen.AccessoryType), (Field.Scroll, ScrollID))
+            .Blocking();
+        yield return give;
+        if (!give.Succeeded)
+        {
+            Optioning = false;
+            yield break;
+        }
+        var reply = give.Reply;
+        StartTask(OptionLoading());
+        if (!Screens.IsOpen(EquipmentScreen.Panel))
+            AccessoryWorkshop.DimPicker();
+        var given = AccessoryReader.Read(reply, AccessoryReader.Bag);
+        WornAccessories.Rewrite(chosen.InventoryID, record => record.SubOptions = given.SubOptions);
+        InventoryType.ACCESSORY.MarkStale();
+        var reload = InventorySystemScreen.Current is { } grid
+            ? StartTask(grid.InitializeAccessoryTab())
+            : StartTask(InventoryType.ACCESSORY.EnsureLoaded());
+        while (!slider)
+            yield return null;
+        yield return reload;
+        var shown = Array.Find(Store.AccessoryItems_Array, entry => entry.InventoryID == chosen.InventoryID) ?? chosen;
+        ItemData = shown;
+        DrawOptions(shown);
+        if (StackOf(ScrollID) is { } stack)
+            stack.materialCount--;
+        InventoryType.MATERIAL.MarkStale();
+        ScrollCountUpdate(ScrollID);
+        shown.UpgradeTryCount = reply[Script.Records.Accessory.UpgradeTries].Int;
+        GoldText.Text = PriceText(shown.UpgradeTryCount);
+        GameInformation.PlayerGold = reply[Reply.Gold].Int;
+        CurrencyDisplays.Refresh();
+        Optioning = false;
+    }
+
+    IEnumerator OptionLoading()
+    {
+        (slider, Loading) = (false, false);
+        GivingOptionAnim.AnimationName = "";
+        yield return null;
+        GivingOptionAnim.Owner.SetActive(true);
+        GivingOptionAnim.Play("animation");
+        yield return Wait.Seconds(LightLead);
+        SoundManager.Instance.PlaySFX("UpgradeAndGivingOption");
+        yield return Wait.Seconds(LightToReveal);
+        slider = true;
+        GivingOptionAnim.Owner.SetActive(false);
+        GivingOptionAnim.AnimationName = "";
+        yield return Wait.Seconds(LightTail);
+        Loading = true;
+    }
+
+    public override void OnBackButtonRun()
+    {
+        base.OnBackButtonRun();
+        OnBack();
+    }
+
+    public override void OnBack()
+    {
+        if (Optioning)
+            return;
+        if (ItemData is { ItemName.Length: > 0 } chosen)
+            SelectItemUnUpdate(chosen.InventoryID);
+        InventorySystemScreen.m_bMessagePopupWindow = false;
+        if (EquipmentScreen.Current is { } equipment)
+        {
+            equipment.ShowSpawn();
+            Screens.Close(Panel);
+            return;
+        }
+        base.OnBack();
+        if (Screens.Find<CompanionDetailScreen>(CompanionDetailScreen.Panel) is { } companion)
+        {
+            companion.PetSpawner.SetActive(true);
+            companion.ChangeAccessory();
+        }
+        else
+        {
+            AccessoryWorkshop.BackToMenu();
+            if (ItemData is { Status: not ItemStatus.EQUIPPED } held)
+                held.Status = ItemStatus.EMPTY;
+            InventoryUpdate();
+        }
+        (ItemBackgroundImage.Sprite, ItemBackgroundImage.Color) = (null, Color.Clear);
+        AccssoryTypeText.Owner.SetActive(false);
+        InitStart = false;
     }
 }
