@@ -1,4 +1,3 @@
-using static Kestrune.Game.Items.Records.AccessoryItem.ItemOptions;
 using ItemOptions = Kestrune.Game.Items.Records.AccessoryItem.ItemOptions;
 
 namespace Kestrune.Game.Items.Accessories;
@@ -9,30 +8,8 @@ public sealed class AccessoryDataView : Component
     const int UniqueRank = 2;
     const int LegendaryRank = 3;
 
-    static readonly ItemOptions[] CharacterOption =
-    [
-        HitRate,
-        Critical,
-        CriticalATK,
-        SkillATK,
-        Stun,
-        Freezing,
-        Poison,
-        GoldBonus,
-        ExperienceBonus,
-        Dodge,
-        DamageReflex,
-    ];
-    static readonly ItemOptions[] CompanionOption =
-    [
-        HitRate,
-        Critical,
-        CriticalATK,
-        SkillATK,
-        DEF,
-        Dodge,
-        DamageReflex,
-    ];
+    static ItemOptions[] CharacterOption => AccessoryOption.CharacterOptions;
+    static ItemOptions[] CompanionOption => AccessoryOption.CompanionOptions;
 
     public bool isCompanion;
 

@@ -7,7 +7,9 @@ namespace Kestrune.Game.Items.Records;
 public struct AccessoryOption
 {
     static readonly ItemOptions[] MainOptions = [ATK, DEF, HP, MP];
-    static readonly ItemOptions[] CharacterOptions =
+
+    /// <summary>The character's sub-options and the companions', in the order the server numbers them from 1.</summary>
+    public static readonly ItemOptions[] CharacterOptions =
     [
         HitRate,
         Critical,
@@ -21,7 +23,7 @@ public struct AccessoryOption
         Dodge,
         DamageReflex,
     ];
-    static readonly ItemOptions[] CompanionOptions =
+    public static readonly ItemOptions[] CompanionOptions =
     [
         HitRate,
         Critical,
