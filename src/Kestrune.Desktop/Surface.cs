@@ -175,7 +175,11 @@ sealed unsafe class GlSurface : ISurface
 sealed unsafe class SoftwareSurface : ISurface
 {
     readonly SDL_Window* window;
-    readonly BandedRaster raster = new(Environment.ProcessorCount * 2);
+    readonly BandedRaster raster = new(
+        int.TryParse(Environment.GetEnvironmentVariable("KESTRUNE_BANDS"), out var bands)
+            ? bands
+            : Environment.ProcessorCount * 2
+    );
 
     // Made once, since a frame makes no garbage.
     readonly Action<SKCanvas> paintFrame;

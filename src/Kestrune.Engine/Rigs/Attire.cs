@@ -24,12 +24,23 @@ sealed class Attire
 
     public Sprite? SpriteAt(RigData data, int slot, int key) => (bySlotAndKey ??= Resolve(data))[slot][key];
 
+    // Every copy of a monster or effect shows the same sprites, so those of a skin are shared unless some are re-pointed.
     Sprite?[][] Resolve(RigData data) =>
-        [.. data.Slots.Select((slot, index) => slot.Keys.Select(key => Resolve(data, index, key)).ToArray())];
+        repointed.Count > 0 ? Table(data, Skin, repointed) : (Skin ?? data.DefaultSkin).Shown(data, Shared);
 
-    Sprite? Resolve(RigData data, int slot, string key) =>
-        (Skin?.Find(slot, key) ?? data.DefaultSkin.Find(slot, key)) is { } attachment
-        && SpriteOf(data, attachment) is { Source.Width: > 0 } sprite
+    static readonly Func<Skin, RigData, Sprite?[][]> Shared = static (skin, data) => Table(data, skin, null);
+
+    static Sprite?[][] Table(RigData data, Skin? skin, Dictionary<Attachment, Sprite>? repointed) =>
+        [
+            .. data.Slots.Select(
+                (slot, index) => slot.Keys.Select(key => Resolve(data, skin, repointed, index, key)).ToArray()
+            ),
+        ];
+
+    static Sprite? Resolve(RigData data, Skin? skin, Dictionary<Attachment, Sprite>? repointed, int slot, string key) =>
+        (skin?.Find(slot, key) ?? data.DefaultSkin.Find(slot, key)) is { } attachment
+        && (repointed?.GetValueOrDefault(attachment) ?? data.Atlas.Find(attachment.Region))
+            is { Source.Width: > 0 } sprite
             ? sprite
             : null;
 }

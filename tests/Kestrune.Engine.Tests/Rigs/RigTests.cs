@@ -136,6 +136,21 @@ public sealed class RigTests : EngineTest
     }
 
     [Fact]
+    public void Copies_share_what_their_skin_shows_until_it_changes()
+    {
+        var copy = rig.Copy();
+        Assert.Equal("Red|open", Shown(rig));
+        copy.BoneMatrix(0);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Equal("Red|open", Shown(copy));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        rig.Skin!.Add(rig.Skin.Find(0, "open")! with { Region = "shut" });
+        copy.Skin = copy.Skin;
+        Assert.Equal("shut", Shown(copy));
+    }
+
+    [Fact]
     public void Bounds_follow_the_pose_with_nothing_drawn()
     {
         rig.Play("Crouch");
