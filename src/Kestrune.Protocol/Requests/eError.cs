@@ -62,6 +62,13 @@ public enum eError
     EvolutionStonNotSelect = -62,
     BagAtLargest = -116,
     MailOverlap = -128,
+
+    // A trade between two players: whose bag lacks room, a half kept until the other half comes, a trade gone.
+    TradeOwnBagFull = -130,
+    TradeOtherBagFull = -131,
+    TradeBothBagsFull = -132,
+    TradeHalfKept = -133,
+    TradeClosed = -134,
     ChaosGateStartError = -145,
     TradeGoldMin = -148,
     TradeGemMin = -149,

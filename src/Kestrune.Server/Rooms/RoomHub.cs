@@ -18,6 +18,15 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
             return Find(roomName)?.Summary.PlayerCount ?? 0;
     }
 
+    /// <summary>Where the account is playing now: its room, its nickname and the connection it came by.</summary>
+    public Whereabouts? Find(long accountId)
+    {
+        lock (gate)
+            return peers.Find(peer => peer.AccountId == accountId && peer.Room is not null) is { Room: { } room } peer
+                ? new(room.Name, peer.Nickname, peer.Connection)
+                : null;
+    }
+
     public async Task ServeAsync(WebSocket socket, long accountId, CancellationToken stop)
     {
         var peer = new RoomPeer(accountId, Allowance(), Allowance());
@@ -198,3 +207,5 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
             peer.Wire.Send(packed);
     }
 }
+
+public sealed record Whereabouts(string Room, string Nickname, string Connection);

@@ -8,6 +8,9 @@ namespace Kestrune.Server.Rooms;
 sealed class RoomPeer(long accountId, Allowance allowance, Allowance patience)
 {
     public long AccountId { get; } = accountId;
+
+    /// <summary>Tells this connection from the account's later ones, also across restarts of the server.</summary>
+    public string Connection { get; } = Guid.NewGuid().ToString("N");
     public RoomWire Wire { get; } = new(RoomProtocol.MaxMessageBytes);
     public Dictionary<string, byte[]> Properties { get; } = [];
     public string Nickname { get; set; } = "";

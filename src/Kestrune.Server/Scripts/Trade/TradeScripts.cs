@@ -1,0 +1,128 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using static Kestrune.Protocol.Scripts.Script.Trade;
+
+namespace Kestrune.Server.Scripts.Trade;
+
+/// <summary>
+/// A trade between two players in one town room. Each client posts its own half; the second half settles both at once
+/// against what the two own then, and a settled trade is never settled again, however its halves are repeated.
+/// </summary>
+static class TradeScripts
+{
+    /// <summary>The popup's check, the invited player's acceptance and the commit's re-check: all of a pair get one id.</summary>
+    [Script(nameof(AcceptTrade))]
+    static object Accept(ScriptCall call, RoomHub rooms, int sub_idnum, int sub_chargen)
+    {
+        var (caller, partner) = (call.Character, call.CharacterOf(sub_idnum, sub_chargen));
+        var links = Together(rooms, caller, partner);
+        Refusal.Unless(links is not null, eError.TardeError);
+        var trade = TradeBook.OpenBetween(call.Store, caller.Id, partner.Id);
+        if (trade is not null && !StillTogether(trade, caller, partner, links.Value))
+        {
+            TradeBook.Close(call.Store, trade);
+            trade = null;
+        }
+        trade ??= TradeBook.Open(call.Store, caller.Id, links.Value.Own, partner.Id, links.Value.Other);
+        return new Dictionary<string, object> { [Reply.TradeId] = trade.Id };
+    }
+
+    [Script(nameof(ProcessTrade))]
+    static object Process(
+        ScriptCall call,
+        RoomHub rooms,
+        int sub_idnum,
+        int sub_chargen,
+        int trade_gold,
+        string itemtype,
+        string iteminventory,
+        string itemcount,
+        long trade_id
+    )
+    {
+        var (caller, partner) = (call.Character, call.CharacterOf(sub_idnum, sub_chargen));
+        var trade = TradeBook.Find(call.Store, trade_id);
+        Refusal.Unless(trade is not null && trade.Joins(caller.Id, partner.Id), eError.TradeClosed);
+        if (trade.State == TradeRecord.Settled)
+            return JsonSerializer.Deserialize<Dictionary<string, int>>(trade.ReplyOf(caller.Id)!)!;
+        if (trade.State == TradeRecord.Closed)
+            return Code(eError.TradeClosed);
+        if (Together(rooms, caller, partner) is not { } links || !StillTogether(trade, caller, partner, links))
+        {
+            TradeBook.Close(call.Store, trade);
+            return Code(eError.TradeClosed);
+        }
+
+        var offer = TradeOffer.Read(itemtype, iteminventory, itemcount, trade_gold);
+        if (trade.HalfBy is not { } first || first == caller.Id)
+        {
+            if (trade.HalfBy is null)
+                TradeBook.KeepHalf(call.Store, trade, caller.Id, offer);
+            return Code(eError.TradeHalfKept);
+        }
+        var outcome = TradeSettlement.Settle(caller, offer, partner, TradeBook.HalfOf(trade));
+        if (outcome != eError.Success)
+        {
+            TradeBook.Close(call.Store, trade);
+            return Code(outcome);
+        }
+        var (own, others) = (Told(caller, partner), Told(partner, caller));
+        var isMain = trade.Main == caller.Id;
+        TradeBook.Settle(
+            call.Store,
+            trade,
+            JsonSerializer.Serialize(isMain ? own : others),
+            JsonSerializer.Serialize(isMain ? others : own)
+        );
+        return own;
+    }
+
+    /// <summary>Closes the pair's open trade, if any. The client reads nothing of the reply.</summary>
+    [Script(nameof(CancelTrade))]
+    static void Cancel(ScriptCall call, int sub_idnum, int sub_chargen)
+    {
+        var (caller, partner) = (call.Character, call.CharacterOf(sub_idnum, sub_chargen));
+        if (TradeBook.OpenBetween(call.Store, caller.Id, partner.Id) is { } trade)
+            TradeBook.Close(call.Store, trade);
+    }
+
+    /// <summary>The connections by which both play in one town room, each under its own name; none if they do not.</summary>
+    static (string Own, string Other)? Together(RoomHub rooms, Character caller, Character partner)
+    {
+        if (caller.AccountId == partner.AccountId)
+            return null;
+        var (own, other) = (rooms.Find(caller.AccountId), rooms.Find(partner.AccountId));
+        return
+            own is not null
+            && other is not null
+            && own.Room == other.Room
+            && TownRoom.IsMatch(own.Room)
+            && own.Nickname == caller.Name
+            && other.Nickname == partner.Name
+            ? (own.Connection, other.Connection)
+            : null;
+    }
+
+    /// <summary>A trade ends when either side's room connection closes, since that side's window has gone with it.</summary>
+    static bool StillTogether(
+        TradeRecord trade,
+        Character caller,
+        Character partner,
+        (string Own, string Other) links
+    ) => trade.Main == caller.Id ? (trade.MainLink, trade.SubLink) == links : (trade.SubLink, trade.MainLink) == links;
+
+    static Dictionary<string, int> Told(Character side, Character other) =>
+        new()
+        {
+            [Script.Common.CodeKey] = (int)eError.Success,
+            [Reply.Result] = 1,
+            [Reply.OwnGold] = side.Wallet.Gold,
+            [Reply.OwnStamina] = side.Stamina.Amount,
+            [Reply.OtherGold] = other.Wallet.Gold,
+            [Reply.OtherStamina] = other.Stamina.Amount,
+        };
+
+    static Dictionary<string, object> Code(eError code) => new() { [Script.Common.CodeKey] = (int)code };
+
+    static readonly Regex TownRoom = new(@"\AChannel[0-9]{1,4}\z");
+}

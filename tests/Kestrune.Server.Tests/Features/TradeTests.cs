@@ -1,0 +1,286 @@
+using System.Text.Json.Nodes;
+using Kestrune.Server.Tests.Hostile;
+using Microsoft.Extensions.DependencyInjection;
+using static Kestrune.Protocol.Scripts.Script.Trade;
+
+namespace Kestrune.Server.Tests.Features;
+
+/// <summary>Two players in a town room, each posting its own half of a trade, as real clients and changed ones do.</summary>
+public sealed class TradeTests : ServerTest
+{
+    const string Town = "Channel1";
+
+    sealed record Trader(TestPlayer Account, HostileSocket Socket)
+    {
+        public long Id => Account.AccountId;
+    }
+
+    public enum Wrong
+    {
+        WornSword,
+        MoreGoldThanHeld,
+        MorePotionsThanHeld,
+        Stardust,
+        FiveStarCompanion,
+        CompanionInTeam,
+        PartnersSword,
+        SwordTwice,
+    }
+
+    [Fact]
+    public async Task A_trade_settles_once_against_both_holdings_however_its_halves_are_repeated()
+    {
+        var (ann, bo) = (await Enter(), await Enter());
+        var (sword, potion) = (Spare(ann, ItemKind.Weapon), Potions(ann));
+        Change(ann.Account, hero => hero.Bags.Get<OwnedGear>(sword).Gems.Add(new(77, GameTables.Gems[0].Id, 1, 9, 2)));
+        var (annGold, boGold) = (Gold(ann), Gold(bo));
+        var (annPotions, boPotions) = (Count(ann, potion), Count(bo, potion));
+
+        var id = await Open(ann, bo);
+        Assert.Equal(id, await Open(bo, ann));
+        var annHalf = Half(bo, 300, (Kind.Weapon, sword, 1), (Kind.Consumable, potion, 5));
+        Assert.Equal(eError.TradeHalfKept, await Code(ann, annHalf, id));
+        Assert.Equal(eError.TradeHalfKept, await Code(ann, annHalf, id));
+
+        var boHalf = Half(ann, 1000);
+        var settled = await Text(bo, boHalf, id, "bo's half");
+        Assert.Equal(settled, await Text(bo, boHalf, id, "bo's half"));
+        Assert.Equal(settled, await Text(bo, boHalf, id));
+        var annTold = await Post(ann, annHalf, id);
+        var boTold = await Post(bo, boHalf, id);
+
+        (int, int) expected = (annGold - 300 + 1000, boGold - 1000 + 300);
+        Assert.Equal(expected, ((int)annTold[Reply.OwnGold]!, (int)annTold[Reply.OtherGold]!));
+        Assert.Equal(expected, ((int)boTold[Reply.OtherGold]!, (int)boTold[Reply.OwnGold]!));
+        Assert.Equal(expected, (Gold(ann), Gold(bo)));
+        Assert.Equal((annPotions - 5, boPotions + 5), (Count(ann, potion), Count(bo, potion)));
+        Assert.False(Read(ann.Account, hero => hero.Bags.Items.Exists(item => item.Id == sword)));
+        Assert.Equal([(1, 9f)], Read(bo.Account, hero => hero.Bags.Get<OwnedGear>(sword).Gems.Select(Socketed)));
+        Assert.NotEqual(id, await Open(ann, bo));
+    }
+
+    [Theory]
+    [InlineData(Wrong.WornSword)]
+    [InlineData(Wrong.MoreGoldThanHeld)]
+    [InlineData(Wrong.MorePotionsThanHeld)]
+    [InlineData(Wrong.Stardust)]
+    [InlineData(Wrong.FiveStarCompanion)]
+    [InlineData(Wrong.CompanionInTeam)]
+    [InlineData(Wrong.PartnersSword)]
+    [InlineData(Wrong.SwordTwice)]
+    public async Task A_good_that_the_giver_may_not_give_stops_the_whole_trade(Wrong wrong)
+    {
+        var (ann, bo) = (await Enter(), await Enter());
+        Change(
+            ann.Account,
+            hero =>
+            {
+                hero.Receive(GameTables.Item(StageDrops.Stardust), 3);
+                hero.Receive(GameTables.Item("Grann"), grade: 5);
+            }
+        );
+        var gold = wrong == Wrong.MoreGoldThanHeld ? Gold(ann) + 1 : 0;
+        var half = Half(bo, gold, Offer(ann, bo, wrong));
+        var before = (Holdings(ann), Holdings(bo));
+        var id = await Open(ann, bo);
+
+        Assert.Equal(
+            eError.TradeHalfKept,
+            await Code(bo, Half(ann, 10, (Kind.Weapon, Spare(bo, ItemKind.Weapon), 1)), id)
+        );
+        var code = await Code(ann, half, id);
+
+        Assert.Equal(wrong == Wrong.SwordTwice ? eError.ClientDataError : eError.TardeError, code);
+        Assert.Equal(before, (Holdings(ann), Holdings(bo)));
+        if (wrong != Wrong.SwordTwice)
+            Assert.Equal(eError.TradeClosed, await Code(bo, Half(ann, 10), id));
+        if (wrong is not (Wrong.MoreGoldThanHeld or Wrong.MorePotionsThanHeld or Wrong.SwordTwice))
+            Assert.Equal(eError.TardeError, await View(ann, Offer(ann, bo, wrong)[0]));
+    }
+
+    [Fact]
+    public async Task A_sword_offered_to_two_partners_goes_to_one_and_the_other_trade_moves_nothing()
+    {
+        var (ann, bo, cy) = (await Enter(), await Enter(), await Enter());
+        var sword = Spare(ann, ItemKind.Weapon);
+        var (withBo, withCy) = (await Open(ann, bo), await Open(ann, cy));
+        await Code(ann, Half(bo, 0, (Kind.Weapon, sword, 1)), withBo);
+        await Code(ann, Half(cy, 0, (Kind.Weapon, sword, 1)), withCy);
+        var cyBefore = Holdings(cy);
+
+        var (boCode, cyCode) = (await Code(bo, Half(ann, 0), withBo), await Code(cy, Half(ann, 0), withCy));
+
+        Assert.Equal((eError.Success, eError.TardeError), (boCode, cyCode));
+        Assert.True(Read(bo.Account, hero => hero.Bags.Items.Exists(item => item.Id == sword)));
+        Assert.Equal(cyBefore, Holdings(cy));
+    }
+
+    [Fact]
+    public async Task A_trade_ends_when_a_side_leaves_the_town_room_and_none_opens_with_a_stranger()
+    {
+        var (ann, bo) = (await Enter(), await Enter());
+        var elsewhere = await Enter("Channel2");
+        var id = await Open(ann, bo);
+        Assert.Equal(eError.TradeHalfKept, await Code(ann, Half(bo, 5), id));
+
+        await bo.Socket.DisposeAsync();
+        await Until(() => Server.Services.GetRequiredService<RoomHub>().Find(bo.Id) is null);
+
+        Assert.Equal(eError.TradeClosed, await Code(ann, Half(bo, 5), id));
+        Assert.Equal(eError.TardeError, await CodeOfOpen(ann, bo));
+        Assert.Equal(eError.TardeError, await CodeOfOpen(ann, elsewhere));
+        Assert.Equal(eError.TardeError, await CodeOfOpen(ann, ann));
+    }
+
+    [Fact]
+    public async Task A_full_bag_on_either_side_stops_the_trade_with_its_own_code()
+    {
+        var (ann, bo) = (await Enter(), await Enter());
+        Change(bo.Account, hero => hero.Bags.Sizes[ItemKind.Weapon] = hero.Bags.Used(ItemKind.Weapon));
+        var sword = Spare(ann, ItemKind.Weapon);
+        var before = (Holdings(ann), Holdings(bo));
+        var id = await Open(ann, bo);
+
+        await Code(ann, Half(bo, 0, (Kind.Weapon, sword, 1)), id);
+
+        Assert.Equal(eError.TradeOwnBagFull, await Code(bo, Half(ann, 0), id));
+        Assert.Equal(before, (Holdings(ann), Holdings(bo)));
+
+        // The same trade, with the full bag on the caller's partner's side.
+        var again = await Open(ann, bo);
+        await Code(bo, Half(ann, 0), again);
+        Assert.Equal(eError.TradeOtherBagFull, await Code(ann, Half(bo, 0, (Kind.Weapon, sword, 1)), again));
+    }
+
+    [Fact]
+    public async Task The_view_of_a_good_gives_the_servers_values()
+    {
+        var ann = await Enter();
+        var sword = Spare(ann, ItemKind.Weapon);
+        Change(ann.Account, hero => hero.Bags.Get<OwnedGear>(sword).Gems.Add(new(77, GameTables.Gems[0].Id, 5, 9, 2)));
+        var (name, upgrade, level) = Read(
+            ann.Account,
+            hero => hero.Bags.Get<OwnedGear>(sword) is var gear ? (gear.Name, gear.UpgradeLevel, gear.Level) : default
+        );
+
+        var reply = await ann.Account.Post(ViewTradeItem, Form((Field.ItemId, sword), (Field.ItemType, Kind.Weapon)));
+
+        Assert.Equal(
+            (name, upgrade, level, 5),
+            (
+                (string)reply[Reply.Name]!,
+                (int)reply[Reply.UpgradeLevel]!,
+                (int)reply[Reply.EquipmentLevel]!,
+                (int)reply[Reply.WeaponGems]![0]![Reply.GemSocket]!
+            )
+        );
+        Assert.Equal(eError.TardeError, await View(ann, (Kind.Armor, sword, 1)));
+    }
+
+    (int Kind, int Id, int Count)[] Offer(Trader giver, Trader other, Wrong wrong)
+    {
+        var (sword, potion) = (Spare(giver, ItemKind.Weapon), Potions(giver));
+        return wrong switch
+        {
+            Wrong.WornSword => [(Kind.Weapon, Worn(giver), 1)],
+            Wrong.MoreGoldThanHeld => [(Kind.Weapon, sword, 1)],
+            Wrong.MorePotionsThanHeld => [(Kind.Consumable, potion, Count(giver, potion) + 1)],
+            Wrong.Stardust => [(Kind.Material, Read(giver.Account, hero => hero.Bags.StackOf(Stardust)!.Id), 1)],
+            Wrong.FiveStarCompanion => [(Kind.Companion, Companion(giver, pet => pet.Grade > 4 && !pet.IsInUse), 1)],
+            Wrong.CompanionInTeam => [(Kind.Companion, Companion(giver, pet => pet.IsInUse), 1)],
+            Wrong.PartnersSword => [(Kind.Weapon, Spare(other, ItemKind.Weapon), 1)],
+            _ => [(Kind.Weapon, sword, 1), (Kind.Weapon, sword, 1)],
+        };
+    }
+
+    static int Stardust => GameTables.Item(StageDrops.Stardust).Id;
+
+    static (int, float) Socketed(SocketedGem gem) => (gem.Socket, gem.Value);
+
+    (string, object)[] Half(Trader partner, int gold, params (int Kind, int Id, int Count)[] goods) =>
+        [
+            (Field.OtherAccount, partner.Id),
+            (Field.OtherCharacter, Character.MaleSlot),
+            (Field.Gold, 999999),
+            (Field.OfferedGold, gold),
+            (Field.Kinds, string.Join(ListSeparator, goods.Select(good => good.Kind))),
+            (Field.Ids, string.Join(ListSeparator, goods.Select(good => good.Id))),
+            (Field.Counts, string.Join(ListSeparator, goods.Select(good => good.Count))),
+        ];
+
+    int Spare(Trader trader, ItemKind kind) =>
+        Read(trader.Account, hero => hero.Bags.All<OwnedGear>(kind).First(gear => !gear.IsWorn).Id);
+
+    int Worn(Trader trader) =>
+        Read(trader.Account, hero => hero.Bags.WornGear.First(gear => gear.Kind == ItemKind.Weapon).Id);
+
+    int Potions(Trader trader) =>
+        Read(
+            trader.Account,
+            hero =>
+                hero.Bags.Items.OfType<ItemStack>().First(stack => stack.Row is ConsumableRow && !stack.IsInUse).ItemId
+        );
+
+    int Companion(Trader trader, Func<OwnedCompanion, bool> which) =>
+        Read(trader.Account, hero => hero.Bags.Companions.First(which).Id);
+
+    int Count(Trader trader, int itemId) => Read(trader.Account, hero => hero.Bags.CountOf(itemId));
+
+    int Gold(Trader trader) => Read(trader.Account, hero => hero.Wallet.Gold);
+
+    /// <summary>Every good and the gold, as one text that two moments can be compared by.</summary>
+    string Holdings(Trader trader) =>
+        Read(
+            trader.Account,
+            hero =>
+                $"{hero.Wallet.Gold}:"
+                + string.Join(",", hero.Bags.Items.Select(item => $"{item.Id}x{(item as ItemStack)?.Count ?? 1}"))
+        );
+
+    async Task<long> Open(Trader caller, Trader partner)
+    {
+        var reply = await caller.Account.Post(AcceptTrade, Opening(partner));
+        Assert.Equal(1, (int)reply[Script.Common.CodeKey]!);
+        return (long)reply[Reply.TradeId]!;
+    }
+
+    Task<eError> CodeOfOpen(Trader caller, Trader partner) => caller.Account.CodeOf(AcceptTrade, Opening(partner));
+
+    static Dictionary<string, object> Opening(Trader partner) =>
+        Form((Field.OtherAccount, partner.Id), (Field.OtherCharacter, Character.MaleSlot));
+
+    static Task<JsonNode> Post(Trader caller, (string, object)[] half, long id, string? operation = null) =>
+        caller.Account.Post(ProcessTrade, Form([.. half, (Field.TradeId, id)]), operation);
+
+    static Task<string> Text(Trader caller, (string, object)[] half, long id, string? operation = null) =>
+        caller.Account.PostForText(ProcessTrade, Form([.. half, (Field.TradeId, id)]), operation);
+
+    static async Task<eError> Code(Trader caller, (string, object)[] half, long id) =>
+        (eError)(int)(await Post(caller, half, id))[Script.Common.CodeKey]!;
+
+    static Task<eError> View(Trader caller, (int Kind, int Id, int Count) good) =>
+        caller.Account.CodeOf(ViewTradeItem, Form((Field.ItemId, good.Id), (Field.ItemType, good.Kind)));
+
+    static async Task Until(Func<bool> condition)
+    {
+        for (var tries = 0; !condition(); tries++)
+        {
+            Assert.True(tries < 200, "The server did not notice the leaver.");
+            await Task.Delay(10);
+        }
+    }
+
+    async Task<Trader> Enter(string room = Town)
+    {
+        var account = await SignIn(SavedGame.Veteran);
+        var name = Read(account, hero => hero.Name);
+        var socket = await HostileSocket.Rooms(Server.Url, account.Cookies);
+        await socket.Send(
+            new Hello(RoomProtocol.Version),
+            new PlayerChanged(new(0, name, [])),
+            new JoinRequest(JoinMode.JoinOrCreate, new(room, 0, 100, true, true, []))
+        );
+        await socket.Until(heard => heard.Messages.OfType<RoomJoined>().Any());
+        return new(account, socket);
+    }
+}
