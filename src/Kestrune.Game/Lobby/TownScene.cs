@@ -23,7 +23,7 @@ static class TownScene
         var stamina = Ui.Canvas("StaminaCanvas");
         stamina.TakesTaps = false;
         var driver = new SceneObject(nameof(LobbyGenerator)).Add(
-            new LobbyGenerator { staminaCanvas = stamina, tradeListener = new SceneObject("TradeListener") }
+            new LobbyGenerator { staminaCanvas = stamina, tradeListener = TradeListener.Build() }
         );
         var manager = new SceneObject(nameof(LobbyManager)).Add<LobbyManager>();
         manager.Owner.Add<LobbyNotificationHandler>();
@@ -35,7 +35,6 @@ static class TownScene
                 "LobbyWorld",
                 manager,
                 driver,
-                driver.tradeListener,
                 Street.Build(),
                 Bounds(),
                 Gate(),
@@ -50,6 +49,7 @@ static class TownScene
             stamina,
             StaminaTimer.Create(),
             TopNotificationManager.Build(),
+            driver.tradeListener,
             ChatUI.Create(),
             PhotonNetworkingManager.Create(),
             PlayerSpawner_Photon.Create(new Vector3(0, HubAvatars.Ground, 0)),

@@ -99,6 +99,10 @@ static class ScriptTable
             IsExpendable = true,
         },
         new(Script.Channels.ChannelCounts, Town, "tap ChannelButton") { IsExpendable = true },
+        new(Script.Trade.AcceptTrade, Town, "wait 2; touch Novice2; until panel LobbyPlayerPanel; tap Trade")
+        {
+            Neighbour = "enter; walk 17; wait 1",
+        },
         new(Script.Settings.RankingReward, Settings, "tap Wallet") { IsExpendable = true },
         new(Script.Buffs.CountBuffTime, Settings, "tap Character Select") { IsExpendable = true },
         new(Script.Reports.ReportOffline, Settings, "tap Character Select") { IsExpendable = true },
@@ -245,5 +249,9 @@ static class ScriptTable
             "The character load brings the player's own, and nobody can be inspected yet.",
         [Script.Blacksmith.TranscendencePreview] =
             "Only a piece about to gain its third or sixth red star asks, and no saved game holds one.",
+        [Script.Trade.ProcessTrade] =
+            "Only two traders who have both confirmed post it; the trade journeys and the server's trade tests try its replies.",
+        [Script.Trade.CancelTrade] = "Posted only after a refused acceptance, and nothing reads its reply.",
+        [Script.Trade.ViewTradeItem] = "No screen offers an item yet.",
     };
 }

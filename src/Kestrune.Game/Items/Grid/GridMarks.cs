@@ -19,7 +19,7 @@ static class GridMarks
                 .Select(slot => (slot.SlotIndex, Material)),
             _ => [],
         };
-        foreach (var (index, caption) in marks.Concat(Held(Offers(kind), kind, Selected)))
+        foreach (var (index, caption) in marks.Concat(Offers(kind)))
             grid.InventorySlotList.ElementAtOrDefault(index - grid.FirstIndex).IfExists()?.Mark(caption);
         if (GridNeighbours.Trade.Exists() && kind is not (InventoryType.COSTUME or InventoryType.ACCESSORY))
             grid.ThirdTabButton.Interactable = false;
@@ -66,12 +66,18 @@ static class GridMarks
         return GridNeighbours.Advance is { UpgradeSlotItem.IsFull: true } advance ? [advance.ShieldRequirement] : [];
     }
 
-    static IEnumerable<InventorySlot> Offers(InventoryType kind)
+    static IEnumerable<(int, string)> Offers(InventoryType kind)
     {
-        if (kind != InventoryType.COSTUME && GridNeighbours.Listing is { } listing)
-            yield return listing.TradeSlot;
-        foreach (var slot in GridNeighbours.Trade.IfExists()?.TradeSlots ?? [])
-            yield return slot;
+        TradeSlot[] slots =
+        [
+            .. (
+                kind != InventoryType.COSTUME && GridNeighbours.Listing is { } listing
+                    ? (TradeSlot[])[listing.TradeSlot]
+                    : []
+            ),
+            .. GridNeighbours.Trade.IfExists()?.TradeSlots ?? [],
+        ];
+        return slots.Where(slot => slot.IsFull && slot.Holds(kind)).Select(slot => (slot.SlotIndex, Selected));
     }
 
     static IEnumerable<(int, string)> Held(IEnumerable<InventorySlot> slots, InventoryType kind, string caption) =>

@@ -12,7 +12,8 @@ public static class GridNeighbours
     public static TradeToScreen? Listing => Screens.Find<TradeToScreen>();
     public static MyPlayerTradeScreen? Trade => Screens.Find<MyPlayerTradeScreen>();
 
-    public static bool IsTrading => Screens.IsOpen(TradeScreen.Panel) || Trade.Exists();
+    public static bool IsTrading =>
+        Screens.IsOpen(TradeScreen.Panel) || Trade.Exists() || Screens.IsOpen(OtherPlayerTradeReceiverScreen.Panel);
     public static bool IsProcessingMaterials => Screens.IsOpen(MaterialProcessing.Panel);
     public static bool IsCompanionShown => Screens.IsOpen(CompanionDetailScreen.Panel);
 

@@ -14,6 +14,3 @@ public sealed class TradeToScreen : ActiveScreen
         yield break;
     }
 }
-
-/// <summary>An item on offer.</summary>
-public sealed class TradeSlot : InventorySlot;

@@ -1,16 +1,326 @@
+using static Kestrune.Game.State.GameInformation;
+
 namespace Kestrune.Game.Social.Trade;
 
-/// <summary>The player's own side of a trade.</summary>
-public sealed class MyPlayerTradeScreen : ActiveScreen
+/// <summary>
+/// The player's own side of a trade: what is offered, and two steps, register and then ready. Its step is read back from
+/// its two button captions. Every change is told to the partner.
+/// </summary>
+public sealed partial class MyPlayerTradeScreen : ActiveScreen, ITradeList
 {
     public const string Panel = ScreenNames.MY_PLAYER_TRADE_SCREEN_STRING;
 
-    [Bound]
-    public TradeSlot[] TradeSlots;
+    public const string TradeDone = "Trade Done";
+    public const string TradeCancel = "Trade Cancel";
+    public const string RegisterDone = "Register Done";
+    public const string RegisterCancel = "Register Cancel";
+    public const string NothingOffered = "Please select an item or companion to trade or enter a gold amount.";
+    const string CompanionHint = "Tap a companion to offer it.";
+    const float HintSeconds = 2;
 
+    [Bound]
+    SceneObject goldInputCalc,
+        tradeStatusBack,
+        itemsPanel,
+        companionPanel,
+        messageOverlay,
+        itemMarker,
+        companionMarker;
+
+    [Bound]
+    Label goldInputField,
+        tempGoldInputField,
+        tradeButtonText,
+        doneButtonText,
+        headerLabel,
+        tradeStatus,
+        messageLabel,
+        commissionText;
+
+    [Bound]
+    Button tradeButton,
+        doneButton,
+        companionsTab,
+        itemsTab;
+
+    [Bound]
+    ListLayout headers;
+
+    [Bound]
+    TradeSlot[] tradeSlots,
+        petTradeSlots;
+
+    /// <summary>What both gold figures read when the window opens.</summary>
+    const int myGoldNum = 0;
+
+    public TradeSlot[] TradeSlots => tradeSlots;
+    public TradeSlot[] PetTradeSlots => petTradeSlots;
+    public string GoldInputField => goldInputField.Text;
+    public TradeSlot? CurrentTradeSlot { get; set; }
+
+    bool IsReady => tradeButtonText.Text == Localization.Get(TradeCancel);
+    bool IsRegistering => doneButtonText.Text == Localization.Get(RegisterDone);
+    bool IsHinting => messageOverlay.Active;
+
+    public override void Show()
+    {
+        base.Show();
+        ResetEveryTradeSlot();
+        CheckForItemMarker();
+        CheckForCompanionMarker();
+        goldInputField.Text = tempGoldInputField.Text = $"{myGoldNum}";
+        SetPlayerName();
+        tradeStatus.Text = Localization.Get("Ready");
+        ShowTradeReady(false);
+        (tradeButtonText.Text, doneButtonText.Text) = (Localization.Get(TradeDone), Localization.Get(RegisterDone));
+        tradeButton.SetActive(false);
+        goldInputCalc.SetActive(false);
+        messageOverlay.SetActive(false);
+        Turn(toItems: true);
+        LobbyPrompts.ShowHud(false);
+        HudSteps.HideChat();
+        Owner.MoveToFront();
+    }
+
+    /// <summary>Back is leaving: the partner is told, as by the exit button.</summary>
+    public override void OnBack() => OnExitTradeButtonClick();
+
+    /// <summary>Closes the three screens and brings the town back, telling nobody.</summary>
+    void Close()
+    {
+        LobbyPrompts.ShowHud(true);
+        if (LobbyHUDScreen.Current is { } hud && !hud.ChatToggleButton.IsOn)
+            HudSteps.HideChat(false);
+        Screens.Close(Panel, OtherPlayerTradeReceiverScreen.Panel);
+    }
+
+    public void SetPlayerName() => headerLabel.Text = TradeWindow.Header(FinalUsername);
+
+    public void ShowTradeReady(bool flag) => tradeStatusBack.SetActive(flag);
+
+    public void ResetEveryTradeSlot()
+    {
+        foreach (var slot in (TradeSlot[])[.. tradeSlots, .. petTradeSlots])
+            slot.Clear();
+    }
+
+    public void CheckForItemMarker() => TradeWindow.Mark(itemMarker, tradeSlots);
+
+    public void CheckForCompanionMarker() => TradeWindow.Mark(companionMarker, petTradeSlots);
+
+    public void OnDoneButtonClick()
+    {
+        PlayButtonSFX();
+        if (IsHinting)
+            return;
+        if (IsRegistering)
+        {
+            Screens.Close(InventorySystemScreen.Panel, ScreenNames.COMPANION_INVENTORY_SCREEN_STRING);
+            tradeButton.SetActive(true);
+            doneButtonText.Text = Localization.Get(RegisterCancel);
+            return;
+        }
+        Turn(toItems: true);
+        Screens.Show(InventorySystemScreen.Panel);
+        Owner.MoveToFront();
+        tradeButton.SetActive(false);
+        doneButtonText.Text = Localization.Get(RegisterDone);
+    }
+
+    public void OnFinalizeTradeButtonClick()
+    {
+        PlayButtonSFX();
+        if (IsReady)
+        {
+            OnCancelTradeButtonClick();
+            ShowTradeReady(false);
+            tradeButtonText.Text = Localization.Get(TradeDone);
+            doneButton.SetActive(true);
+            return;
+        }
+        var listener = TradeListener.Get;
+        var partner = Screens.Find<OtherPlayerTradeReceiverScreen>(OtherPlayerTradeReceiverScreen.Panel);
+        var offersNothing =
+            !Array.Exists(tradeSlots, slot => slot.IsFull)
+            && !Array.Exists(petTradeSlots, slot => slot.IsFull)
+            && (!int.TryParse(goldInputField.Text, out var gold) || gold == 0);
+        if (listener.IsOtherTraderReady && offersNothing && (!partner.Exists() || partner.IsEmptyTrade))
+        {
+            Dialogs.Message(NothingOffered);
+            return;
+        }
+        listener.IsMyTradeReady = true;
+        Trader.Tell(nameof(TradeCalls.FinalizeTradeLevel1), true);
+        ShowTradeReady(true);
+        tradeButtonText.Text = Localization.Get(TradeCancel);
+        doneButton.SetActive(false);
+    }
+
+    public void OnCancelTradeButtonClick()
+    {
+        TradeListener.Get.IsMyTradeReady = false;
+        Trader.Tell(nameof(TradeCalls.FinalizeTradeLevel1), false);
+    }
+
+    /// <summary>The last word was no, on either side, or the time ran out: back to registered.</summary>
+    public void OnCancelFinalizeLevel2()
+    {
+        TradeListener.Get.ClearFlags();
+        ShowTradeReady(false);
+        tradeButtonText.Text = Localization.Get(TradeDone);
+        doneButton.SetActive(true);
+    }
+
+    public void OnExitTradeButtonClick()
+    {
+        PlayButtonSFX();
+        Screens.Close(InventorySystemScreen.Panel, ScreenNames.COMPANION_INVENTORY_SCREEN_STRING);
+        Close();
+        // Both sides let go of every flag, so that no later trade opens its countdown at once.
+        TradeListener.Get.ClearFlags();
+        if (Multiplayer.IsConnected)
+        {
+            Trader.Tell(nameof(TradeCalls.CancelTrade));
+            if (tradeListing != "")
+                Trader.TellRoom(nameof(TradeCalls.OpenCloseListing), 1, playerViewID);
+        }
+        LobbyPrompts.ShowStaminaText(true);
+        (InventoryDataHandler.Instance.FirstLoadItem, InventoryDataHandler.Instance.FirstLoadMaterial) = (false, false);
+    }
+
+    public void OnItemsTabButtonClick() => SwitchTab(toItems: true);
+
+    public void OnCompanionsTabButtonClick() => SwitchTab(toItems: false);
+
+    void SwitchTab(bool toItems)
+    {
+        PlayButtonSFX();
+        if (IsReady)
+            return;
+        Turn(toItems);
+        var (away, back) = toItems
+            ? (
+                (string[])[ScreenNames.COMPANION_INVENTORY_SCREEN_STRING, ScreenNames.COMPANION_DETAIL_SCREEN_STRING],
+                InventorySystemScreen.Panel
+            )
+            : (
+                [InventorySystemScreen.Panel, ScreenNames.ITEM_DETAIL_WINDOW_SCREEN_STRING],
+                ScreenNames.COMPANION_INVENTORY_SCREEN_STRING
+            );
+        if (!Array.Exists(away, Screens.IsOpen))
+            return;
+        Screens.Close(away);
+        Screens.Show(back);
+        Owner.MoveToFront();
+        if (!toItems)
+            StartTask(ShowMessage());
+    }
+
+    void Turn(bool toItems) =>
+        TradeWindow.Turn(
+            toItems,
+            [itemsTab, companionsTab],
+            TradeWindow.HeaderButtons(headers),
+            itemsPanel,
+            companionPanel
+        );
+
+    public void Tap(TradeSlot slot)
+    {
+        if (Array.IndexOf(petTradeSlots, slot) >= 0)
+            OnAddCompanionFromInventory(slot);
+        else
+            OnAddTradeItemsFromInventory(slot);
+    }
+
+    public void OnAddTradeItemsFromInventory(TradeSlot tradeSlot)
+    {
+        CurrentTradeSlot = tradeSlot;
+        if (!Screens.IsOpen(InventorySystemScreen.Panel))
+            return;
+        if (tradeSlot.IsFull)
+            TradeInfo.ShowItem(tradeSlot);
+        else
+            TradeSlotLists.Compact(tradeSlots);
+    }
+
+    public void OnAddCompanionFromInventory(TradeSlot tradeSlot)
+    {
+        CurrentTradeSlot = tradeSlot;
+        if (Screens.IsOpen(ScreenNames.COMPANION_INVENTORY_SCREEN_STRING) && tradeSlot.PetItemData is not null)
+            TradeInfo.ShowCompanion(tradeSlot, withTradeButton: false);
+    }
+
+    /// <summary>Gold can only change while the offer is being registered.</summary>
+    public void ShowInputGoldCalc()
+    {
+        PlayButtonSFX();
+        if (!IsRegistering || IsHinting || goldInputCalc.Active)
+            return;
+        tempGoldInputField.Text = "0";
+        goldInputCalc.SetActive(true);
+    }
+
+    public void CloseInputGoldCalc() => goldInputCalc.SetActive(false);
+
+    /// <summary>Appends a digit; more than the player holds becomes all that the player holds.</summary>
+    public void SetGoldNumToText(int num)
+    {
+        var text = (tempGoldInputField.Text == "0" ? "" : tempGoldInputField.Text) + num;
+        tempGoldInputField.Text =
+            long.TryParse(text, out var amount) && amount <= PlayerGold ? $"{amount}" : $"{PlayerGold}";
+    }
+
+    public void DeleteGoldNumToText()
+    {
+        var text = tempGoldInputField.Text;
+        tempGoldInputField.Text = text.Length < 2 ? "0" : text[..^1];
+    }
+
+    public void EnterInputGoldCalc()
+    {
+        goldInputField.Text = int.TryParse(tempGoldInputField.Text, out var amount) ? $"{amount}" : "0";
+        CloseInputGoldCalc();
+        SendValueChange();
+    }
+
+    public void SendValueChange() => Trader.Tell(nameof(TradeCalls.SendChangeGoldAmount), goldInputField.Text);
+
+    public IEnumerator ShowMessage()
+    {
+        messageLabel.Text = Localization.Get(CompanionHint);
+        messageOverlay.SetActive(true);
+        yield return Wait.Seconds(HintSeconds);
+        messageOverlay.SetActive(false);
+    }
+
+    /// <summary>A help control's hint, in front of everything.</summary>
+    public IEnumerator ShowFrontMessage()
+    {
+        messageOverlay.MoveToFront();
+        yield return ShowMessage();
+    }
+
+    public void ReleasePanel() => messageOverlay.SetActive(false);
+
+    protected override void OnUpdate()
+    {
+        if (Multiplayer.IsConnected)
+        {
+            if (otherTraderName != "" && Trader.Partner is null)
+            {
+                UIScreenManager.Instance.AllBack();
+                Dialogs.Message(TradeListener.Unstable);
+            }
+            return;
+        }
+        TradeEndings.Fail(Localization.Get(TradeListener.Unstable), tellPartner: null);
+    }
+
+    /// <summary>A tap on an item of the grid while the trade is open.</summary>
     public IEnumerator TakeFromGrid(InventorySlot cell, int merchandiseCount)
     {
-        NotBuilt.Yet("trading");
+        NotBuilt.Yet("offering an item");
         yield break;
     }
 }

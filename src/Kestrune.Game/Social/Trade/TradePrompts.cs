@@ -6,28 +6,23 @@ static class TradePrompts
     /// <summary>The server has allowed a trade with this player.</summary>
     public static void Propose(OtherPlayer other)
     {
-        if (Party.FindOther(other.Name) is not { } partner)
+        if (Party.FindOther(other.Name) is null)
             return;
         TradeListener.tradeState = TradeState.TradeMain;
-        var own = PartyEntry.Own;
-        NetworkView
-            .Find(other.ViewId)
-            .IfExists()
-            ?.Call(nameof(TradeCalls.InitiateTradeWithPlayer), partner, own.Gender, own.Id, own.ViewId, own.Name);
+        Trader.Invite(other.Name);
         TopNotificationManager.Announce(Localization.Get("I asked for a deal."));
     }
 
-    public static void Confirm(DynamicYesNoConfirmationScreen dialog) => NotBuilt.Yet("confirming a trade");
+    /// <summary>The question dialog's yes to the last word, as the countdown's yes.</summary>
+    public static void Confirm(DynamicYesNoConfirmationScreen dialog)
+    {
+        TradeListener.Get.IsGoodForTradingToDB = true;
+        Trader.Tell(nameof(TradeCalls.FinalizeTradeLevel2), true);
+        Screens.Close(dialog.Name);
+    }
 
     /// <summary>Tells the other trader that the player is not ready after all.</summary>
-    public static void WithdrawConfirmation()
-    {
-        if (Party.FindOther(GameInformation.otherTraderName) is { } partner)
-            NetworkView
-                .Find(GameInformation.otherTraderViewID)
-                .IfExists()
-                ?.Call(nameof(TradeCalls.FinalizeTradeLevel2), partner, false);
-    }
+    public static void WithdrawConfirmation() => Trader.Tell(nameof(TradeCalls.FinalizeTradeLevel2), false);
 
     public static void WithdrawListing(DynamicYesNoConfirmationScreen dialog) => NotBuilt.Yet("withdrawing a listing");
 }

@@ -1,0 +1,33 @@
+using static Kestrune.Game.State.GameInformation;
+using Field = Kestrune.Protocol.Scripts.Script.Trade.Field;
+
+namespace Kestrune.Game.Api.Trade;
+
+/// <summary>The requests of a live trade. The server settles what each side lists and owns, not what was shown.</summary>
+public static class TradeRequests
+{
+    const string Fallback = "에러가 발생했습니다. {0}";
+
+    /// <summary>Opens the pair's trade, or finds the one that is open: the popup's check, the acceptance, the re-check.</summary>
+    public static Request Accept(int account, int character) =>
+        Request.To(Script.Trade.AcceptTrade).With((Field.OtherAccount, account), (Field.OtherCharacter, character));
+
+    /// <summary>This side's half of the exchange. Each post is an operation of its own, so a restart is a new one.</summary>
+    public static Request Process(TradeOffers.Lists offer, string offeredGold) =>
+        Request
+            .To(Script.Trade.ProcessTrade)
+            .With(
+                (Field.OtherAccount, otherTraderID),
+                (Field.OtherCharacter, otherTraderGender),
+                (Field.Gold, PlayerGold),
+                (Field.OfferedGold, offeredGold == "" ? "0" : offeredGold),
+                (Field.Kinds, offer.Kinds),
+                (Field.Ids, offer.Ids),
+                (Field.Counts, offer.Counts),
+                (Field.TradeId, TradeID)
+            );
+
+    /// <summary>Shows a refusal's message, and gives its text; a code without one gets a text all the same.</summary>
+    public static string ErrorText(int code) =>
+        WWWUtility.ErrorString(code) is { Length: > 0 } text ? text : string.Format(Fallback, code);
+}

@@ -1,0 +1,154 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Social.Trade;
+
+/// <summary>The commit: a re-check that the trade is still open, then this side's half of the exchange.</summary>
+public sealed partial class TradeListener
+{
+    public const string Unstable = "The connection to the server is unstable. please try again.";
+    const string CouldNotComplete = "E_0011";
+    const string NoLongerOpen = "E_0010";
+    const string InventoryFull = "Insufficient inventory space.";
+    const string Refused = "{0} has refused to trade.";
+
+    /// <summary>What the server said of this side's half.</summary>
+    public readonly record struct Outcome(int Code, int MyGold, int OtherGold, int Stamina, int OtherStamina);
+
+    IEnumerator renew_AcceptTradeInvite()
+    {
+        recheckFailed = false;
+        if (!Multiplayer.IsConnected)
+            yield break;
+        var error = "";
+        yield return TradeRequests
+            .Accept(otherTraderID, otherTraderGender)
+            .OnSuccess(reply =>
+            {
+                if (MyPhotonView.Exists())
+                {
+                    (traderType, TradeID) = (1, reply[Script.Trade.Reply.TradeId].Text);
+                    return;
+                }
+                UIScreenManager.Instance.AllBack();
+                Trader.Tell(nameof(TradeCalls.CancelTradeID), UserIDRandNumber, CharacterPlayer);
+                Dialogs.Message(Unstable);
+                recheckFailed = true;
+            })
+            .OnRefusal(reply => error = TradeRequests.ErrorText(reply[Request.CodeKey].Int));
+        if (error == "")
+            yield break;
+        recheckFailed = true;
+        CoroutineHandler.RunCoroutine(ServerFunction.Cancel_Trade(otherTraderID, otherTraderGender));
+        Trader.Tell(nameof(TradeCalls.CancelTradeID), UserIDRandNumber, CharacterPlayer);
+        TradeEndings.Fail(error, tellPartner: null);
+    }
+
+    IEnumerator renew_ProcessTrade()
+    {
+        var own = Screens.Find<MyPlayerTradeScreen>();
+        var offer = TradeOffers.Of(own);
+        var outcome = new Outcome();
+        yield return TradeRequests
+            .Process(offer, own.IfExists()?.GoldInputField ?? "")
+            .OnSuccess(reply =>
+                outcome = new(
+                    reply[Request.CodeKey].Int,
+                    reply[Script.Trade.Reply.OwnGold].Int,
+                    reply[Script.Trade.Reply.OtherGold].Int,
+                    reply[Script.Trade.Reply.OwnStamina].Int,
+                    reply[Script.Trade.Reply.OtherStamina].Int
+                )
+            )
+            .OnRefusal(reply =>
+            {
+                var code = reply[Request.CodeKey].Int;
+                if (code is < (int)eError.TradeClosed or > (int)eError.TradeOwnBagFull)
+                    WWWUtility.ErrorString(code);
+                outcome = outcome with { Code = code };
+            });
+
+        if (tradeState == TradeState.TradeSub)
+            StartTask(OtherTraderConnectCheck());
+        yield return Conclude(outcome);
+    }
+
+    IEnumerator Conclude(Outcome outcome)
+    {
+        switch (outcome.Code)
+        {
+            case > 0:
+                TradeEndings.Succeed(outcome);
+                break;
+            case (int)eError.TradeClosed:
+                // The trade is gone on the server, but this client keeps its role and partner.
+                UIScreenManager.Instance.AllBack();
+                Trader.Tell(nameof(TradeCalls.PlayerTradeFail), NoLongerOpen);
+                Dialogs.Message(NoLongerOpen);
+                tradeState = TradeState.None;
+                break;
+            case (int)eError.TradeHalfKept when tradeState == TradeState.TradeMain && CheckRestartCount():
+                Log.Info("리스타트 대기 시작하겠습니다!!!");
+                yield return Wait.RealSeconds(RestartSeconds);
+                Log.Info("리스타트 시작하겠습니다!!!");
+                yield return ProcessTrade();
+                break;
+            case (int)eError.TradeHalfKept when tradeState == TradeState.TradeMain && Multiplayer.IsConnected:
+                tradeState = TradeState.None;
+                UIScreenManager.Instance.AllBack();
+                TradeEndings.Fail(CouldNotComplete, tellPartner: CouldNotComplete);
+                StopProcessTrade();
+                break;
+            case (int)eError.TradeHalfKept:
+                // The inviter's word on the outcome follows.
+                tradeState = TradeState.None;
+                Trader.Forget();
+                break;
+            case (int)eError.TradeOwnBagFull:
+                EndFull(Localization.Get(InventoryFull), Localization.Format(Refused, FinalUsername));
+                break;
+            case (int)eError.TradeOtherBagFull:
+                EndFull(Localization.Format(Refused, otherTraderName), Localization.Get(InventoryFull));
+                break;
+            case (int)eError.TradeBothBagsFull:
+                EndFull(Localization.Get(InventoryFull), Localization.Get(InventoryFull));
+                break;
+            default:
+                tradeState = TradeState.None;
+                UIScreenManager.Instance.AllBack();
+                TradeEndings.Fail(
+                    $"{CouldNotComplete} d{outcome.Code}",
+                    tellPartner: $"{CouldNotComplete} x{outcome.Code}"
+                );
+                break;
+        }
+    }
+
+    static void EndFull(string here, string there)
+    {
+        UIScreenManager.Instance.AllBack();
+        tradeState = TradeState.None;
+        TradeEndings.Fail(here, tellPartner: there);
+    }
+
+    /// <summary>The invitee watches through the commit that the partner is still there.</summary>
+    IEnumerator OtherTraderConnectCheck()
+    {
+        yield return Wait.RealSeconds(PartnerPollSeconds);
+        while (tradeState == TradeState.TradeSub)
+        {
+            if (!Multiplayer.IsConnected || !NetworkView.Find(otherTraderViewID).Exists())
+            {
+                tradeState = TradeState.None;
+                UIScreenManager.Instance.AllBack();
+                if (Multiplayer.IsConnected)
+                {
+                    TradeEndings.Fail(CouldNotComplete, tellPartner: CouldNotComplete);
+                    StopProcessTrade();
+                }
+                tradeState = TradeState.None;
+                Trader.Forget();
+            }
+            yield return Wait.RealSeconds(PartnerPollSeconds);
+        }
+    }
+}

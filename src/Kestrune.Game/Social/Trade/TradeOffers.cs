@@ -1,0 +1,62 @@
+using Kind = Kestrune.Protocol.Scripts.Script.Trade.Kind;
+
+namespace Kestrune.Game.Social.Trade;
+
+/// <summary>What the player's own slots offer, as the exchange lists it.</summary>
+public static class TradeOffers
+{
+    /// <summary>Three parallel lists joined by the contract's separator.</summary>
+    public readonly record struct Lists(string Kinds, string Ids, string Counts);
+
+    /// <summary>Items in slot order, then companions, each with its kind, record id and count.</summary>
+    public static Lists Of(MyPlayerTradeScreen? own)
+    {
+        var goods = new List<(int Kind, int Id, int Count)>();
+        if (own.Exists())
+        {
+            foreach (var slot in own.TradeSlots)
+                if (slot.TradeSlotState == TradeSlot.SlotState.FULL && Good(slot) is { } good)
+                    goods.Add(good);
+            foreach (var slot in own.PetTradeSlots)
+                if (slot.TradeSlotState == TradeSlot.SlotState.FULL && slot.PetItemData is { } pet)
+                    goods.Add((Kind.Companion, pet.itemID, 1));
+        }
+        var separator = Script.Trade.ListSeparator.ToString();
+        return new(
+            string.Join(separator, goods.Select(good => good.Kind)),
+            string.Join(separator, goods.Select(good => good.Id)),
+            string.Join(separator, goods.Select(good => good.Count))
+        );
+    }
+
+    static (int, int, int)? Good(TradeSlot slot) =>
+        slot switch
+        {
+            { WeaponItemData: { } weapon } => (Kind.Weapon, weapon.itemID, 1),
+            { ArmorItemData: { } armor } => (Kind.Armor, armor.itemID, 1),
+            { ItemData: { } potion } => (Kind.Consumable, potion.itemID, potion.itemCount),
+            { MaterialItemData: { } material } => (Kind.Material, material.itemID, material.materialCount),
+            _ => null,
+        };
+
+    /// <summary>Whatever either side offered is read anew from the server when next shown.</summary>
+    public static void MarkForReload(MyPlayerTradeScreen? own, OtherPlayerTradeReceiverScreen? partner)
+    {
+        var bags = InventoryDataHandler.Instance;
+        TradeSlot[] slots = [.. own.IfExists()?.TradeSlots ?? [], .. partner.IfExists()?.TradeSlots ?? []];
+        TradeSlot[] pets = [.. own.IfExists()?.PetTradeSlots ?? [], .. partner.IfExists()?.PetTradeSlots ?? []];
+        foreach (var slot in slots.Where(slot => slot.TradeSlotState == TradeSlot.SlotState.FULL))
+        {
+            if (slot.WeaponItemData is not null)
+                bags.FirstLoadWeapon = false;
+            if (slot.ItemData is not null)
+                bags.FirstLoadItem = false;
+            if (slot.ArmorItemData is not null)
+                bags.FirstLoadArmor = bags.FirstLoadArmorCostume = false;
+            if (slot.MaterialItemData is not null)
+                bags.FirstLoadMaterial = false;
+        }
+        if (Array.Exists(pets, slot => slot.TradeSlotState == TradeSlot.SlotState.FULL))
+            PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = false;
+    }
+}

@@ -1,0 +1,239 @@
+namespace Kestrune.Game.Social.Trade;
+
+/// <summary>
+/// One cell of every trade list and of the market's: it holds one good of one of six kinds, with a listing's market
+/// data, and draws whichever it holds. Each template binds only the widgets it has.
+/// </summary>
+public sealed class TradeSlot : InventoryCell
+{
+    public enum SlotState
+    {
+        EMPTY,
+        OCCUPIED,
+        FULL,
+        LOCKED,
+        SIZE,
+    }
+
+    const int HoursPerDay = 24;
+
+    static readonly string[] CompanionFrames = ["NORMAL", "ENHANCED", "MAGICAL", "RARE", "EPIC", "LEGENDARY"];
+
+    public int NavIndex { get; set; }
+
+    /// <summary>In a trade list, the offered item's place in its bag; -1 once it has moved to another slot.</summary>
+    public int SlotIndex { get; set; } = -1;
+    public SlotState TradeSlotState { get; set; }
+    public int TradeID { get; set; }
+
+    /// <summary>1 marks the player's own listing.</summary>
+    public int TradeType { get; set; }
+    public int ItemID { get; set; }
+    public int InventoryType { get; set; }
+    public int EquipmentType { get; set; }
+    public int ItemRank { get; set; }
+    public int ItemAmount { get; set; }
+    public int ItemPriceGold { get; set; }
+    public int ItemPriceDiamond { get; set; }
+    public float ItemExpiration { get; set; }
+    public string ItemDescription { get; set; } = "";
+
+    public WeaponItem? WeaponItemData { get; set; }
+    public AccessoryItem? AccessoryItemData { get; set; }
+    public ArmorItem? ArmorItemData { get; set; }
+    public Item? ItemData { get; set; }
+    public MaterialItem? MaterialItemData { get; set; }
+    public PetItem? PetItemData { get; set; }
+
+    // The market rows have these; the trade lists leave them out.
+    public Label? IdNumberLabel { get; set; }
+    public Label? ItemPriceGoldLabel { get; set; }
+    public Label? ItemPriceDiamondLabel { get; set; }
+    public Label? ItemExpirationLabel { get; set; }
+    public Image? GoldSprite { get; set; }
+    public Image? DiamondSprite { get; set; }
+    public Button? BuyButton { get; set; }
+
+    bool isTimerActive;
+    float expiredTime;
+    float tempRealtimeSinceStartup;
+
+    public bool IsFull => TradeSlotState == SlotState.FULL;
+
+    /// <summary>Its weapon, armour, consumable or material, by the inventory's kinds.</summary>
+    public bool Holds(InventoryDataHandler.InventoryType kind) =>
+        kind switch
+        {
+            InventoryDataHandler.InventoryType.WEAPON => WeaponItemData is not null,
+            InventoryDataHandler.InventoryType.ARMOR => ArmorItemData is not null,
+            InventoryDataHandler.InventoryType.CONSUMABLE => ItemData is not null,
+            InventoryDataHandler.InventoryType.MATERIAL => MaterialItemData is not null,
+            _ => false,
+        };
+
+    /// <summary>Its item's id and name, to match a partner's change against.</summary>
+    public (int Id, string Name)? Record =>
+        WeaponItemData is { } weapon ? (weapon.itemID, weapon.itemName)
+        : ArmorItemData is { } armor ? (armor.itemID, armor.itemName)
+        : ItemData is { } item ? (item.itemID, item.itemName)
+        : MaterialItemData is { } material ? (material.itemID, material.materialName)
+        : PetItemData is { } pet ? (pet.itemID, pet.petName)
+        : null;
+
+    /// <summary>Empties the data. The labels and the slot index stay until the slot is drawn again.</summary>
+    public void ResetData()
+    {
+        (TradeSlotState, ItemID) = (SlotState.EMPTY, 0);
+        (WeaponItemData, AccessoryItemData, ArmorItemData) = (null, null, null);
+        (ItemData, MaterialItemData, PetItemData) = (null, null, null);
+    }
+
+    /// <summary>Empties it and clears what it shows.</summary>
+    public void Clear(int index = -1)
+    {
+        ResetData();
+        SlotIndex = index;
+        InitializeDefaultTradeSlot();
+    }
+
+    /// <summary>Holds what another slot held, under that slot's index.</summary>
+    public void Take(TradeSlot other)
+    {
+        (SlotIndex, TradeSlotState) = (other.SlotIndex, other.TradeSlotState);
+        (WeaponItemData, AccessoryItemData, ArmorItemData) = (
+            other.WeaponItemData,
+            other.AccessoryItemData,
+            other.ArmorItemData
+        );
+        (ItemData, MaterialItemData, PetItemData) = (other.ItemData, other.MaterialItemData, other.PetItemData);
+    }
+
+    public void InitializeDefaultTradeSlot()
+    {
+        InitializeDefaultSlot();
+        IdNumberLabel.IfExists()?.Text = "";
+        itemNameLabel.IfExists()?.Text = "";
+        ItemExpirationLabel.IfExists()?.Text = "";
+        foreach (var price in (Label?[])[ItemPriceGoldLabel, ItemPriceDiamondLabel])
+            if (price.Exists())
+                (price.Text, price.Enabled) = ("", false);
+        GoldSprite.IfExists()?.SetActive(false);
+        DiamondSprite.IfExists()?.SetActive(false);
+    }
+
+    /// <summary>Draws the first good it holds, in the order weapon, accessory, armour, consumable, material, companion.</summary>
+    public void InitializeTradeSlot()
+    {
+        switch (this)
+        {
+            case { WeaponItemData: { } weapon }:
+                ItemID = weapon.itemID;
+                SetEquipmentItem(weapon);
+                break;
+            case { AccessoryItemData: { } accessory }:
+                ItemID = accessory.InventoryID;
+                DrawPicture(ItemArt.Frame(accessory), ItemArt.Picture(accessory));
+                break;
+            case { ArmorItemData: { } armor }:
+                ItemID = armor.itemID;
+                SetEquipmentItem(armor);
+                break;
+            case { ItemData: { } item }:
+                ItemID = item.itemID;
+                DrawPicture(ItemArt.PlainFrame, ItemArt.Picture(item));
+                InitializeItemCountLabel(item.itemCount);
+                break;
+            case { MaterialItemData: { } material }:
+                ItemID = material.itemID;
+                DrawPicture(ItemArt.PlainFrame, ItemArt.Picture(material));
+                InitializeItemCountLabel(material.materialCount);
+                break;
+            case { PetItemData: { } pet }:
+                ItemID = pet.itemID;
+                DrawCompanion(pet);
+                break;
+        }
+    }
+
+    void DrawCompanion(PetItem pet)
+    {
+        var grade = (int)pet.petGrade is >= 1 and <= 6 ? (int)pet.petGrade : 1;
+        DrawPicture(
+            Art.Sprite(Bundle.InnerBackground, CompanionFrames[grade - 1]),
+            Art.Sprite(Bundle.PetIcon, pet.petName)
+        );
+        itemNameLabel.IfExists()?.Text = Localization.Get(pet.petName);
+        InitializeGrade(grade);
+        if (pet.petStrengthenLevel >= 1)
+            WriteUpgrade(pet.petStrengthenLevel, pet.petStrengthenLevel == pet.petMaxStrengthenLevel);
+    }
+
+    /// <summary>A tap goes to whichever trade screen holds the slot.</summary>
+    public void OnTapped()
+    {
+        ActiveScreen.PlayButtonSFX();
+        if (Owner.GetInParents<ITradeList>() is { } list)
+            list.Tap(this);
+    }
+
+    public void InitializeRank() => InitializeGrade(ItemRank);
+
+    public void HideContainer()
+    {
+        SetActive(false);
+        Get<BoxCollider>().IfExists()?.Enabled = false;
+    }
+
+    public void UpdatePriceGold(int price)
+    {
+        ItemPriceGold = price;
+        ItemPriceGoldLabel.IfExists()?.Text = $"{price}";
+    }
+
+    public void UpdatePriceDiamond(int price)
+    {
+        ItemPriceDiamond = price;
+        ItemPriceDiamondLabel.IfExists()?.Text = $"{price}";
+    }
+
+    /// <summary>Counts a listing down to its expiry, in whole hours, written at most once a second.</summary>
+    public void InitializeTimerCountdown(float secs)
+    {
+        isTimerActive = true;
+        ItemExpiration = secs;
+        if (secs <= 0)
+        {
+            Expire();
+            return;
+        }
+        expiredTime = Clock.RealTime + secs;
+        BuyButton.IfExists()?.SetActive(TradeType != 1);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!isTimerActive || MathF.Floor(Clock.RealTime) <= tempRealtimeSinceStartup)
+            return;
+        tempRealtimeSinceStartup = MathF.Floor(Clock.RealTime);
+        var left = expiredTime - Clock.RealTime;
+        if (left <= 0)
+        {
+            Expire();
+            return;
+        }
+        var hours = (int)(left / 3600);
+        ItemExpirationLabel
+            .IfExists()
+            ?.Text =
+                hours >= HoursPerDay
+                    ? Localization.Format("{0}day {1}time", hours / HoursPerDay, hours % HoursPerDay)
+                    : Localization.Format("{0}time", hours % HoursPerDay);
+    }
+
+    void Expire()
+    {
+        ItemExpirationLabel.IfExists()?.Text = Localization.Get("Expired");
+        BuyButton.IfExists()?.SetActive(false);
+        isTimerActive = false;
+    }
+}

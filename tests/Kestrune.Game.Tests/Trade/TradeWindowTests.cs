@@ -1,0 +1,112 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Trade;
+
+public sealed class TradeWindowTests : ScreenTest
+{
+    public TradeWindowTests()
+    {
+        Multiplayer.IsOffline = true;
+        PlayerGold = 120;
+    }
+
+    static MyPlayerTradeScreen Open()
+    {
+        Screens.Show(OtherPlayerTradeReceiverScreen.Panel, MyPlayerTradeScreen.Panel);
+        Frames(2);
+        return Screens.Find<MyPlayerTradeScreen>()!;
+    }
+
+    [Theory]
+    [InlineData("5 0", "50")]
+    [InlineData("0 0 5", "5")]
+    [InlineData("1 2 5", "120")]
+    [InlineData("7 -", "0")]
+    [InlineData("4 2 -", "4")]
+    public void The_keypad_shows_what_was_keyed_up_to_the_gold_held(string keys, string shown)
+    {
+        var own = Open();
+        Tap("GoldButton");
+        foreach (var key in keys.Split(' '))
+            Tap(key == "-" ? "KeyDelete" : $"Key{key}");
+        Tap("KeyEnter");
+
+        Assert.Equal(shown, own.GoldInputField);
+    }
+
+    [Fact]
+    public void Gold_can_change_only_while_the_offer_is_registered()
+    {
+        Open();
+        Tap("DoneButton");
+        Tap("GoldButton");
+        Assert.Null(World.Find("GoldKeypad"));
+
+        Tap("DoneButton");
+        Tap("GoldButton");
+        Assert.NotNull(World.Find("GoldKeypad"));
+    }
+
+    [Fact]
+    public void An_empty_slot_packs_the_list_and_keeps_each_items_place_in_its_bag()
+    {
+        var slots = Kit.Many(5, i => Kit.Part<TradeSlot>(s => InventorySystemScreen.Face(s, 60)));
+        foreach (var (slot, id) in slots.Zip((int?[])[1, null, 2, null, 3]))
+            if (id is { } index)
+                (slot.TradeSlotState, slot.ItemData, slot.SlotIndex) = (
+                    TradeSlot.SlotState.FULL,
+                    new Item
+                    {
+                        itemID = index,
+                        itemName = $"Potion{index}",
+                        itemCount = index,
+                    },
+                    index * 10
+                );
+
+        TradeSlotLists.Compact(slots);
+
+        Assert.Equal(
+            ["1:10", "2:20", "3:30", "-:-1", "-:-1"],
+            slots.Select(slot => $"{slot.ItemData?.itemID.ToString() ?? "-"}:{slot.SlotIndex}")
+        );
+    }
+
+    [Fact]
+    public void The_exchange_lists_items_in_slot_order_and_then_companions()
+    {
+        var own = Open();
+        (own.TradeSlots[0].TradeSlotState, own.TradeSlots[0].ItemData) = (
+            TradeSlot.SlotState.FULL,
+            new Item { itemID = 512, itemCount = 7 }
+        );
+        (own.TradeSlots[1].TradeSlotState, own.TradeSlots[1].WeaponItemData) = (
+            TradeSlot.SlotState.FULL,
+            new WeaponItem { itemID = 88 }
+        );
+        (own.PetTradeSlots[0].TradeSlotState, own.PetTradeSlots[0].PetItemData) = (
+            TradeSlot.SlotState.FULL,
+            new PetItem { itemID = 9 }
+        );
+
+        Assert.Equal(new TradeOffers.Lists("4@1@3", "512@88@9", "7@1@1"), TradeOffers.Of(own));
+        Assert.Equal(new TradeOffers.Lists("", "", ""), TradeOffers.Of(null));
+    }
+
+    [Fact]
+    public void The_countdown_shows_one_line_at_a_time_and_declines_at_its_end()
+    {
+        Open();
+        TradeListener.Get.IsMyTradeReady = TradeListener.Get.IsOtherTraderReady = true;
+        Frames(2);
+        var question = Screens.Find<TradePlayerResponseScreen>()!;
+        Assert.Equal("Are you sure to finalize the trade ?\nCountdown: 10", question.MessageLabel.Text);
+
+        Seconds(1.05f);
+        Assert.Equal("Are you sure to finalize the trade ?\nCountdown: 9", question.MessageLabel.Text);
+
+        Seconds(9.5f);
+        Assert.DoesNotContain(TradePlayerResponseScreen.Panel, Panels);
+        Assert.False(TradeListener.Get.IsMyTradeReady || TradeListener.Get.IsGoodForTradingToDB);
+    }
+}

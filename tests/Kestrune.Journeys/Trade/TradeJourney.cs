@@ -1,0 +1,76 @@
+using Kestrune.Journeys.Parties;
+
+namespace Kestrune.Journeys.Trade;
+
+/// <summary>Two players in one town channel trade face to face, each on a client of their own.</summary>
+public sealed class TradeJourney : PartyJourney
+{
+    const string Question = "Are you sure to finalize the trade ?";
+    const string Successful = "Trade Successful.";
+
+    [Fact]
+    public void Gold_goes_each_way_once_after_both_register_go_ready_and_confirm()
+    {
+        var (ann, bo) = Pair(Gather(["veteran", "veteran"]));
+        var (annGold, boGold) = (Gold(ann), Gold(bo));
+
+        AskToTrade(ann, bo);
+        bo.Do("tap TradeNo");
+        UntilTogether(ann, view => view.Texts.Contains($"{NameOf(bo)} has refused to trade."), seconds: 3);
+
+        Open(ann, bo);
+        ann.Do("tap GoldButton", "tap Key1", "tap Key2", "tap Key5", "tap KeyEnter");
+        bo.Do("tap GoldButton", "tap Key3", "tap Key7", "tap KeyEnter");
+        UntilTogether(bo, view => view.Texts.Contains("125"), seconds: 2);
+        UntilTogether(ann, view => view.Texts.Contains("37"), seconds: 2);
+        ann.Do($"shot {Shot(ann, "trade")}");
+
+        ReadyBoth(ann, bo);
+        ann.Do("tap NoButton");
+        UntilTogether(bo, view => view.Texts.Contains($"{NameOf(ann)} is still not ready to trade."), seconds: 3);
+        bo.Do("tap OkayButton");
+        Assert.Contains("DoneButton", ann.Look().Controls);
+
+        ReadyBoth(ann, bo, register: false);
+        ann.Do($"shot {Shot(ann, "question")}", "tap YesButton");
+        UntilTogether(ann, view => view.Texts.Contains("Waiting for the other player's response"), seconds: 2);
+        bo.Do("tap YesButton");
+        UntilTogether(bo, view => view.Texts.Contains(Successful), seconds: 20);
+        UntilTogether(ann, view => view.Texts.Contains(Successful), seconds: 20);
+
+        Assert.Equal((annGold - 125 + 37, boGold - 37 + 125), (Gold(ann), Gold(bo)));
+        // The host's client can hold its belongings against the books; the other's figures are those the server gave.
+        bo.Do("tap OkayButton");
+        ann.Do("tap OkayButton", "audit");
+    }
+
+    static (Client, Client) Pair(Client[] players) => (players[0], players[1]);
+
+    static int Gold(Client player) => player.Get<int>("GameInformation.PlayerGold");
+
+    static string Shot(Client player, string name) => Path.Combine(player.Folder, $"{name}.png");
+
+    void AskToTrade(Client inviter, Client guest)
+    {
+        Touch(inviter, guest);
+        inviter.Do("tap Trade");
+        UntilTogether(guest, view => view.Texts.Contains($"{NameOf(inviter)} has invited you to trade."), seconds: 3);
+    }
+
+    void Open(Client inviter, Client guest)
+    {
+        AskToTrade(inviter, guest);
+        guest.Do("tap TradeYes");
+        UntilTogether(inviter, view => view.Panels.Contains("MyPlayerTradePanel"), seconds: 3);
+        Assert.Contains("MyPlayerTradePanel", guest.Look().Panels);
+    }
+
+    /// <summary>After a "no" both are still registered, and only go ready again.</summary>
+    void ReadyBoth(Client ann, Client bo, bool register = true)
+    {
+        foreach (var player in (Client[])[ann, bo])
+            player.Do(register ? ["tap DoneButton", "tap TradeButton"] : ["tap TradeButton"]);
+        UntilTogether(ann, view => view.Texts.Any(text => text.StartsWith(Question)), seconds: 3);
+        UntilTogether(bo, view => view.Texts.Any(text => text.StartsWith(Question)), seconds: 3);
+    }
+}
