@@ -7,42 +7,16 @@ partial class MyPlayerTradeScreen
     static SceneObject Build() =>
         Kit.Overlay<MyPlayerTradeScreen>(s =>
         {
-            s.tradeSlots = TradeWindow.Slots(TradeWindow.ItemSlotCount, "Slot");
-            s.petTradeSlots = TradeWindow.Slots(TradeWindow.CompanionSlotCount, "CompanionSlot");
-            s.headers = TradeWindow.Headers(
-                "",
-                s.OnItemsTabButtonClick,
-                s.OnCompanionsTabButtonClick,
-                out s.itemMarker,
-                out s.companionMarker
-            );
-            s.itemsTab = Kit.Button("Items", s.OnItemsTabButtonClick);
-            s.companionsTab = Kit.Button("Companions", s.OnCompanionsTabButtonClick);
             s.tradeButton = Kit.MainButton(TradeDone, s.OnFinalizeTradeButtonClick).Named("TradeButton");
             s.tradeButtonText = s.tradeButton.Caption;
             s.doneButton = Kit.Button(RegisterDone, s.OnDoneButtonClick, Tone.Green).Named("DoneButton");
             s.doneButtonText = s.doneButton.Caption;
             s.commissionText = Kit.Label("", Style.Muted).Named("Commission");
-            s.headerLabel = Kit.Label("", Style.Strong).Named("OwnHeader").Aligned(Anchor.Left).FillWidth();
             var window = Kit.Window(
-                    Kit.Row(
-                            s.headerLabel,
-                            s.headers,
-                            s.itemsTab.Owner.Hidden(),
-                            s.companionsTab.Owner.Hidden(),
-                            s.commissionText.Owner.Hidden()
-                        )
-                        .Spaced(8),
-                    Kit.Row(
-                            TradeWindow.Pages(
-                                s.itemsPanel = TradeWindow.Page("OwnItems", s.tradeSlots).Owner,
-                                s.companionPanel = TradeWindow.Page("OwnCompanions", s.petTradeSlots).Owner
-                            ),
-                            TradeWindow.Side(Kit.Label("Gold", Style.Muted).Owner, Gold(s))
-                        )
-                        .Spaced(8),
+                    TopRow(s, "", s.commissionText.Owner.Hidden()),
+                    Body(s, "Own", Kit.Label("Gold", Style.Muted).Owner, Gold(s)),
                     Kit.Row(Kit.Spacer(), s.doneButton.Owner, s.tradeButton.Owner).Spaced(8),
-                    s.tradeStatusBack = TradeWindow.Badge(out s.tradeStatus).Owner,
+                    Badge(s),
                     Kit.CloseButton(s.OnExitTradeButtonClick)
                         .Named("ExitButton")
                         .Floating(Anchor.TopRight, 10, 10)
@@ -73,7 +47,7 @@ partial class MyPlayerTradeScreen
 
     /// <summary>The offered gold, which opens the keypad while the offer is being registered.</summary>
     static SceneObject Gold(MyPlayerTradeScreen s) =>
-        Kit.Inset(Kit.Icon(Icons.Gold, 28), s.goldInputField = Kit.Label("0", Style.Number).Named("OwnGold").Wide(72))
+        Kit.Inset(Kit.Icon(Icons.Gold, 28), s.goldInputField = Kit.Label("0", Style.Number).Named("OwnGold").Wide(56))
             .OnTap(s.ShowInputGoldCalc)
             .Named("GoldButton")
             .Owner;

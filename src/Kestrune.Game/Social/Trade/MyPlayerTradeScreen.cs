@@ -6,7 +6,7 @@ namespace Kestrune.Game.Social.Trade;
 /// The player's own side of a trade: what is offered, and two steps, register and then ready. Its step is read back from
 /// its two button captions. Every change is told to the partner.
 /// </summary>
-public sealed partial class MyPlayerTradeScreen : ActiveScreen, ITradeList
+public sealed partial class MyPlayerTradeScreen : TradeListScreen
 {
     public const string Panel = ScreenNames.MY_PLAYER_TRADE_SCREEN_STRING;
 
@@ -20,41 +20,23 @@ public sealed partial class MyPlayerTradeScreen : ActiveScreen, ITradeList
 
     [Bound]
     SceneObject goldInputCalc,
-        tradeStatusBack,
-        itemsPanel,
-        companionPanel,
-        messageOverlay,
-        itemMarker,
-        companionMarker;
+        messageOverlay;
 
     [Bound]
     Label goldInputField,
         tempGoldInputField,
         tradeButtonText,
         doneButtonText,
-        headerLabel,
-        tradeStatus,
         messageLabel,
         commissionText;
 
     [Bound]
     Button tradeButton,
-        doneButton,
-        companionsTab,
-        itemsTab;
-
-    [Bound]
-    ListLayout headers;
-
-    [Bound]
-    TradeSlot[] tradeSlots,
-        petTradeSlots;
+        doneButton;
 
     /// <summary>What both gold figures read when the window opens.</summary>
     const int myGoldNum = 0;
 
-    public TradeSlot[] TradeSlots => tradeSlots;
-    public TradeSlot[] PetTradeSlots => petTradeSlots;
     public string GoldInputField => goldInputField.Text;
     public TradeSlot? CurrentTradeSlot { get; set; }
 
@@ -96,17 +78,11 @@ public sealed partial class MyPlayerTradeScreen : ActiveScreen, ITradeList
 
     public void SetPlayerName() => headerLabel.Text = TradeWindow.Header(FinalUsername);
 
-    public void ShowTradeReady(bool flag) => tradeStatusBack.SetActive(flag);
-
     public void ResetEveryTradeSlot()
     {
         foreach (var slot in (TradeSlot[])[.. tradeSlots, .. petTradeSlots])
             slot.Clear();
     }
-
-    public void CheckForItemMarker() => TradeWindow.Mark(itemMarker, tradeSlots);
-
-    public void CheckForCompanionMarker() => TradeWindow.Mark(companionMarker, petTradeSlots);
 
     public void OnDoneButtonClick()
     {
@@ -188,9 +164,9 @@ public sealed partial class MyPlayerTradeScreen : ActiveScreen, ITradeList
         (InventoryDataHandler.Instance.FirstLoadItem, InventoryDataHandler.Instance.FirstLoadMaterial) = (false, false);
     }
 
-    public void OnItemsTabButtonClick() => SwitchTab(toItems: true);
+    public override void OnItemsTabButtonClick() => SwitchTab(toItems: true);
 
-    public void OnCompanionsTabButtonClick() => SwitchTab(toItems: false);
+    public override void OnCompanionsTabButtonClick() => SwitchTab(toItems: false);
 
     void SwitchTab(bool toItems)
     {
@@ -216,22 +192,9 @@ public sealed partial class MyPlayerTradeScreen : ActiveScreen, ITradeList
             StartTask(ShowMessage());
     }
 
-    void Turn(bool toItems) =>
-        TradeWindow.Turn(
-            toItems,
-            [itemsTab, companionsTab],
-            TradeWindow.HeaderButtons(headers),
-            itemsPanel,
-            companionPanel
-        );
+    protected override void TapItem(TradeSlot slot) => OnAddTradeItemsFromInventory(slot);
 
-    public void Tap(TradeSlot slot)
-    {
-        if (Array.IndexOf(petTradeSlots, slot) >= 0)
-            OnAddCompanionFromInventory(slot);
-        else
-            OnAddTradeItemsFromInventory(slot);
-    }
+    protected override void TapCompanion(TradeSlot slot) => OnAddCompanionFromInventory(slot);
 
     public void OnAddTradeItemsFromInventory(TradeSlot tradeSlot)
     {

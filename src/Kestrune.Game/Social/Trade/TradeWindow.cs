@@ -26,8 +26,16 @@ public static class TradeWindow
 
     public static TradeSlot[] Slots(int count, string prefix) => Kit.Many(count, i => Slot($"{prefix}{i + 1}"));
 
+    /// <summary>A cell as the bag draws one, without the stamps of worn or picked items, which no offer is.</summary>
     static TradeSlot Slot(string name) =>
-        Kit.Part<TradeSlot>(s => InventorySystemScreen.Face(s, SlotSide).Named(name).OnTap(s.OnTapped));
+        Kit.Part<TradeSlot>(s =>
+        {
+            var face = InventorySystemScreen.Face(s, SlotSide).Named(name).OnTap(s.OnTapped);
+            foreach (var stamp in (Label?[])[s.EquippedLabel, s.CancelLabel])
+                stamp.IfExists()?.Owner.DestroyNow();
+            (s.EquippedLabel, s.CancelLabel) = (null, null);
+            return face;
+        });
 
     public static GridLayout Page(string name, TradeSlot[] slots) =>
         Kit.Tiles(Columns, [.. slots.Select(slot => slot.Owner)]).Named(name);
@@ -75,21 +83,6 @@ public static class TradeWindow
 
     public static void Mark(SceneObject marker, TradeSlot[] slots) =>
         marker.SetActive(Array.Exists(slots, slot => slot.IsFull));
-
-    /// <summary>Shows one page; its tab and its header rest while it shows.</summary>
-    public static void Turn(
-        bool toItems,
-        Button[] tabs,
-        Button[] headers,
-        SceneObject itemsPanel,
-        SceneObject companionPanel
-    )
-    {
-        foreach (var pair in (Button[][])[tabs, headers])
-            (pair[0].Interactable, pair[1].Interactable) = (!toItems, toItems);
-        itemsPanel.SetActive(toItems);
-        companionPanel.SetActive(!toItems);
-    }
 
     /// <summary>The two header buttons of a row that <see cref="Headers"/> made.</summary>
     public static Button[] HeaderButtons(ListLayout headers) =>
