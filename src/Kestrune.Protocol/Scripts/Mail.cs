@@ -16,6 +16,13 @@ public sealed partial record Script
         /// <summary>Its reply sits under the empty key.</summary>
         public static readonly Script RemoveMail = new(Folder + "renew_Character_RemoveMail.php", "");
 
+        // The older kind, which answers in plain text; this game's server does not serve it.
+        public static readonly Script LegacyOpenMail = new(Folder + "Character_OpenMail.php");
+        public static readonly Script LegacyRemoveMail = new(Folder + "Character_RemoveMail.php");
+        public static readonly Script LegacyClaimMail = new(Folder + "Claim_Mail_Reward.php");
+        public static readonly Script LegacyClaimAllMail = new(Folder + "Claim_Get_AllReward.php");
+        public static readonly Script LegacyLoadMail = new(Folder + "Mail_with_MartketItem.php");
+
         /// <summary>The most rewards that one mail carries.</summary>
         public const int MostRewards = 3;
 
@@ -29,6 +36,8 @@ public sealed partial record Script
         {
             public const string MailId = "mail_id";
             public const string MailType = "mail_type";
+            public const string LegacyMailId = "mailid";
+            public const string LegacyMailType = "mailtype";
 
             // Sent with opening and claiming; the server neither keeps nor logs them.
             public const string DeviceModel = "DeviceModel";

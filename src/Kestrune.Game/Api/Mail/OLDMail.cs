@@ -1,21 +1,176 @@
+using static Kestrune.Protocol.Scripts.Script.Mail;
+using MailRecord = Kestrune.Game.Social.Mail.Mail;
+
 namespace Kestrune.Game.Api.Mail;
 
-/// <summary>The plain-text requests of the mailbox, which this game's server does not speak.</summary>
+/// <summary>The mailbox's plain-text requests, for a server of the older kind. It has no mail alarm.</summary>
 public sealed class OLDMail : Mail_Instance
 {
-    public override IEnumerator OpenMail(int char_mailID, int mail_type) => NotYet();
+    const char Columns = '@';
+    const int FirstColumn = 4;
 
-    public override IEnumerator DeleteMail(int mailID) => NotYet();
+    public override IEnumerator OpenMail(int char_mailID, int mail_type) =>
+        LegacyRequest.To(LegacyOpenMail).With((Field.MailId, char_mailID), (Field.MailType, mail_type));
 
-    public override IEnumerator MailReceive(int mail_id, int mailType, MailReward reward) => NotYet();
-
-    public override IEnumerator AllMailReceive() => NotYet();
-
-    public override IEnumerator LoadMail(MailScreen mailScreen) => NotYet();
-
-    static IEnumerator NotYet()
+    public override IEnumerator DeleteMail(int mailID)
     {
-        NotBuilt.Yet("the older mailbox");
-        yield break;
+        yield return LegacyRequest.To(LegacyRemoveMail).With(Field.MailId, mailID).OnReply(Log.Info);
+        if (MailScreen.Current is { } screen)
+            yield return CoroutineHandler.RunCoroutine(LoadMail(screen));
     }
+
+    public override IEnumerator MailReceive(int mail_id, int mailType, MailReward reward)
+    {
+        var claimed = false;
+        yield return LegacyRequest
+            .To(LegacyClaimMail)
+            .With((Field.LegacyMailId, mail_id), (Field.LegacyMailType, mailType))
+            .Blocking()
+            .OnReply(reply =>
+            {
+                if (reply == "err" || reply == "error")
+                {
+                    Dialogs.Message(reply == "err" ? "Invalid Code" : "Data Error");
+                    return;
+                }
+                var parts = reply.Split('+');
+                if (parts[0] == "1")
+                {
+                    Dialogs.Message("Companion slots are full.");
+                    return;
+                }
+                ApplyTotals(Whole(parts, 1), Whole(parts, 2), Whole(parts, 3));
+                claimed = true;
+            });
+        if (!claimed || MailScreen.Current is not { } screen)
+            yield break;
+        if (screen.bisMessageTabOpen)
+            yield return LoadMail(screen);
+        else
+            MailClaimScreen.Open(reward);
+    }
+
+    public override IEnumerator AllMailReceive()
+    {
+        string? reply = null;
+        yield return LegacyRequest.To(LegacyClaimAllMail).Once().OnReply(text => reply = text);
+        if (reply?.Split(',') is not [var status, var gold, var gems, ..] || MailScreen.Current is not { } screen)
+            yield break;
+        if (status is "0" or "2")
+            screen.allMail(Whole([gold], 0), Whole([gems], 0));
+        if (status == "2" && screen.mailRewards[0].Owner.Active)
+            CoroutineHandler.RunCoroutine(screen.OpenMail(screen.mailRewards[0]));
+    }
+
+    /// <summary>"0" is an empty box and "2" no change; otherwise eleven columns of one value for each mail.</summary>
+    public override IEnumerator LoadMail(MailScreen mailScreen)
+    {
+        List<MailRecord>? loaded = null;
+        yield return LegacyRequest
+            .To(LegacyLoadMail)
+            .Blocking()
+            .OnReply(reply =>
+            {
+                switch (reply)
+                {
+                    case "0":
+                        mailScreen.noMailNotice.SetActive(true);
+                        return;
+                    case "2":
+                        return;
+                    case "":
+                        mailScreen.mailMasterList = [];
+                        return;
+                }
+                Log.Info("Load_Mail_post.text : " + reply);
+                loaded = Read(reply);
+            });
+        if (loaded is null || !mailScreen.Exists())
+            yield break;
+        mailScreen.noMailNotice.SetActive(false);
+        (mailScreen.mails, mailScreen.totalMailCount) = (loaded, loaded.Count);
+        MailFiling.File(mailScreen, loaded);
+        mailScreen.CheckForOpenedMail();
+        if (loaded.Count > 0 && mailScreen.isFirstOpen)
+        {
+            SoundManager.Instance.StopSFX(MailScreen.MailSound);
+            mailScreen.isFirstOpen = false;
+        }
+        yield return ReloadBags(mailScreen.mailItemList);
+        mailScreen.ShowLoaded();
+    }
+
+    /// <summary>A mail to each position of the columns; rewards of one mail are joined by "+".</summary>
+    public static List<MailRecord> Read(string reply)
+    {
+        var columns = reply.Split(Columns);
+        string[] Column(int index) => index < columns.Length ? columns[index].Split(',') : [];
+        var ids = Column(FirstColumn);
+        return
+        [
+            .. ids.Select(
+                (id, k) =>
+                    new MailRecord
+                    {
+                        mailInnerIndex = k,
+                        mailID = Whole([id], 0),
+                        mailTitle = At(Column(5), k),
+                        mailDescription = At(Column(6), k),
+                        mailType = Whole(Column(7), k),
+                        mailRewardType = At(Column(8), k),
+                        mailRewardName = At(Column(9), k),
+                        mailRewardStar = At(Column(10), k),
+                        mailRewardValue = At(Column(11), k),
+                        mailEndDates = At(Column(12), k).Split(' ')[0],
+                        mailRewardReqLevel = At(Column(13), k),
+                        mailState = Whole(Column(14), k),
+                    }
+            ),
+        ];
+    }
+
+    /// <summary>The bags that an item mail fills load again, unless they are loaded already.</summary>
+    static IEnumerator ReloadBags(List<MailRecord> itemMails)
+    {
+        var kinds = itemMails
+            .SelectMany(mail => mail.mailRewardType.Split('+'))
+            .Select(MailRewardRow.Find)
+            .Where(kind => kind is { Tested: true })
+            .Select(kind => kind!.Bag)
+            .ToHashSet();
+        var (bags, pets, inventory) = (
+            InventoryDataHandler.Instance,
+            PetInventoryDataHandler.Instance,
+            ServerFunction.Inventory
+        );
+        if (!(kinds.Contains(ItemKind.Companion) && pets.IsFirstLoadPetInventory))
+            yield return inventory.LoadCompanionInventoryData();
+        if (!(kinds.Contains(ItemKind.Consumable) && bags.FirstLoadItem))
+            yield return inventory.LoadItemInventoryData();
+        if (!(kinds.Contains(ItemKind.Weapon) && bags.FirstLoadWeapon))
+            yield return inventory.LoadWeaponInventoryData();
+        if (!(kinds.Contains(ItemKind.Armor) && bags.FirstLoadArmor))
+            yield return inventory.LoadArmorInventoryData();
+        if (!(kinds.Contains(ItemKind.Material) && bags.FirstLoadMaterial))
+            yield return inventory.LoadMaterialInventoryData();
+        if (!(kinds.Contains(ItemKind.Accessory) && bags.FirstLoadAccessory))
+            yield return inventory.LoadAccessoryData();
+    }
+
+    /// <summary>A total of 0 leaves the player's as it was.</summary>
+    static void ApplyTotals(int gold, int gems, int stamina)
+    {
+        if (gold != 0)
+            GameInformation.PlayerGold = gold;
+        if (gems != 0)
+            GameInformation.PlayerGem = gems;
+        if (stamina != 0)
+            GameInformation.PlayerStamina = stamina;
+        LobbyHUDScreen.Current.IfExists()?.InitializePlayerInfoHUD();
+        MailScreen.Current.IfExists()?.InitializePlayerCurrency();
+    }
+
+    static string At(string[] column, int index) => index < column.Length ? column[index] : "";
+
+    static int Whole(string[] column, int index) => int.TryParse(At(column, index), out var value) ? value : 0;
 }

@@ -62,7 +62,7 @@ public sealed class MailReward : Component
                     Kit.Slot(s.ItemSprite = Kit.Icon(null, 64), 84),
                     Kit.Column(
                             s.mailTitleValueLabel = Kit.Label(Style.Strong).Aligned(Anchor.Left),
-                            s.mailDescriptionValueLabel = Kit.Paragraph("", Style.Muted with { Size = 18 }).Tall(66)
+                            s.mailDescriptionValueLabel = Kit.Paragraph("", Style.Muted with { Size = 18 }).Tall(90)
                         )
                         .Spaced(2)
                         .FillWidth(),

@@ -156,6 +156,16 @@ public sealed partial class MailScreen : ActiveScreen
         InventoryAllFirstLoadTrue();
     }
 
+    /// <summary>A claim-all of the older kind: the new totals, then what was claimed, and an empty box.</summary>
+    public void allMail(int gold, int gem)
+    {
+        (GameInformation.PlayerGold, GameInformation.PlayerGem) = (gold, gem);
+        InitializePlayerCurrency();
+        LobbyHUDScreen.Current.IfExists()?.InitializePlayerInfoHUD();
+        MailClaimScreen.OpenAll([.. mailGoldList, .. mailItemList]);
+        ClearMail();
+    }
+
     /// <summary>Every bag loads again when next shown; the companions too, which claim-all may have brought.</summary>
     public static void InventoryAllFirstLoadTrue()
     {
