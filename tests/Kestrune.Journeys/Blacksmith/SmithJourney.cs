@@ -12,6 +12,8 @@ public sealed class SmithJourney : Journey
 
         player.Do("tap Blacksmith SkeletonData", $"until panel {Hub}");
         Assert.Equal(["LobbyHUDPanel", Hub, "InventorySystemPanel", "BackPanel"], player.Look().Panels);
+        player.Do("tap SmithHelpButton", "until 1 text Reforge: weekday essences", "tap CloseButton", "wait 0.3");
+        Assert.DoesNotContain(player.Look().Texts, text => text.StartsWith("Reforge: weekday"));
 
         player.Do("tap Weapon / Equipment", "until text Transcendence");
         Assert.Contains("Weapon / Equipment", player.Look().Texts);

@@ -10,7 +10,11 @@ partial class BlacksmithScreen
             "Blacksmith",
             s =>
                 [
-                    Kit.Heading(s.header = Kit.Label("Blacksmith", Style.Heading)),
+                    Kit.Row(
+                            Kit.Heading(s.header = Kit.Label("Blacksmith", Style.Heading)).FillWidth(),
+                            BlackSmithPanelHelpButton.Build(out s.guideWindow)
+                        )
+                        .Spaced(8),
                     Kit.Layer(
                             s.mainMenu = Menu(
                                 "MainMenuBlacksmithPanel",
@@ -47,6 +51,7 @@ partial class BlacksmithScreen
                         .FillWidth()
                         .FillHeight(),
                     Kit.Parchment(Kit.Paragraph("If you want stronger equipment, come see me").Aligned(Anchor.Center)),
+                    s.guideWindow,
                 ]
         );
 

@@ -22,6 +22,10 @@ public sealed partial class BlacksmithScreen : ActiveScreen
     [Bound]
     public Label header;
 
+    /// <summary>What each work does, opened by the help button beside the heading.</summary>
+    [Bound]
+    public SceneObject guideWindow;
+
     /// <summary>Added when the counter is made, with the rest of its behaviour.</summary>
     public BlacksmithScreenManager m_pBlacksmithScreenManager => Require<BlacksmithScreenManager>();
 
