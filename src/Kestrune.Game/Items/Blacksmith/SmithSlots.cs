@@ -58,20 +58,13 @@ public abstract class SmithPieceSlot : InventorySlot
 
     void ShowValue(EquipmentItem piece)
     {
-        if (WeaponAttackMinValueLabel.Exists() && WeaponAttackMaxValueLabel.Exists())
-        {
-            WeaponAttackMinValueLabel!.Owner.Parent.IfExists()?.SetActive(piece is WeaponItem);
-            if (piece is WeaponItem weapon)
-                (WeaponAttackMinValueLabel.Text, WeaponAttackMaxValueLabel!.Text) = (
-                    $"{weapon.attackMinValue}",
-                    $"{weapon.attackMaxValue}"
-                );
-        }
-        if (ArmorDefValueLabel.Exists())
-        {
-            ArmorDefValueLabel!.SetActive(piece is ArmorItem);
-            ArmorDefValueLabel.Text = piece is ArmorItem armor ? $"{armor.defValue}" : "";
-        }
+        if (piece is WeaponItem weapon && WeaponAttackMinValueLabel.Exists() && WeaponAttackMaxValueLabel.Exists())
+            (WeaponAttackMinValueLabel!.Text, WeaponAttackMaxValueLabel!.Text) = (
+                $"{weapon.attackMinValue}",
+                $"~{weapon.attackMaxValue}"
+            );
+        else if (piece is ArmorItem armor && ArmorDefValueLabel.Exists())
+            ArmorDefValueLabel!.Text = $"{armor.defValue}";
     }
 
     /// <summary>Writes the box's line pairs, each pair a name and a figure, showing the ones it fills.</summary>

@@ -14,32 +14,31 @@ public static class SmithStatBox
     /// <param name="cellWidth">Of a name or a figure.</param>
     public static SceneObject Build(InventoryCell cell, int lines, bool withValue, float cellWidth = WideCell)
     {
-        var weapon = Box("WeaponStats", lines, cellWidth, out var weaponLines);
-        var armor = Box("ArmorStats", lines, cellWidth, out var armorLines);
+        if (withValue)
+        {
+            // The two halves of the attack range meet in the middle of the row.
+            cell.WeaponAttackMinValueLabel = Value(cellWidth).Aligned(Anchor.Right);
+            cell.WeaponAttackMaxValueLabel = Value(cellWidth).Aligned(Anchor.Left);
+            cell.ArmorDefValueLabel = Value(cellWidth);
+        }
+        // The attack or defence takes the first row of its box; the defence's row has an empty second cell.
+        Label[] weaponValues = withValue ? [cell.WeaponAttackMinValueLabel!, cell.WeaponAttackMaxValueLabel!] : [];
+        Label[] armorValues = withValue ? [cell.ArmorDefValueLabel!, Value(cellWidth)] : [];
+        var weapon = Box("WeaponStats", lines, cellWidth, weaponValues, out var weaponLines);
+        var armor = Box("ArmorStats", lines, cellWidth, armorValues, out var armorLines);
         (cell.WeaponContainer, cell.WeaponBonusLabels, cell.ArmorContainer, cell.ArmorBonusLabels) = (
             weapon,
             weaponLines,
             armor,
             armorLines
         );
-        if (!withValue)
-            return Kit.Column(weapon.Owner, armor.Owner).Named("StatBox").Owner;
-        cell.WeaponAttackMinValueLabel = Kit.Label(Style.Strong);
-        cell.WeaponAttackMaxValueLabel = Kit.Label(Style.Strong);
-        cell.ArmorDefValueLabel = Kit.Label(Style.Strong);
-        return Kit.Column(
-                Kit.Row(cell.WeaponAttackMinValueLabel, Kit.Label("~", Style.Strong), cell.WeaponAttackMaxValueLabel)
-                    .Spaced(0),
-                cell.ArmorDefValueLabel,
-                weapon.Owner,
-                armor.Owner
-            )
-            .Spaced(2)
-            .Named("StatBox")
-            .Owner;
+        cell.ResetStatLabels();
+        return Kit.Column(weapon.Owner, armor.Owner).Named("StatBox").Owner;
     }
 
-    static GridLayout Box(string name, int lines, float cellWidth, out List<Label> labels)
+    static Label Value(float cellWidth) => Kit.Label(Style.Strong).Sized(cellWidth, LineHeight);
+
+    static GridLayout Box(string name, int lines, float cellWidth, Label[] values, out List<Label> labels)
     {
         labels = [];
         for (var i = 0; i < lines; i++)
@@ -48,7 +47,7 @@ public static class SmithStatBox
             labels.Add(Kit.Label(Style.Small).Aligned(Anchor.Left).Sized(cellWidth, LineHeight));
             labels.Add(Kit.Label(Style.Good).Aligned(Anchor.Right).Sized(cellWidth, LineHeight));
         }
-        var grid = Kit.Tiles(2, [.. labels.Select(label => label.Owner)]);
+        var grid = Kit.Tiles(2, [.. values.Select(value => value.Owner), .. labels.Select(label => label.Owner)]);
         grid.Owner.Named(name);
         return grid;
     }
