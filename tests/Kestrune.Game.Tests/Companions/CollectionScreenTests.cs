@@ -44,7 +44,20 @@ public sealed class CollectionScreenTests : ScreenTest
     {
         server.Reply(Script.Companions.Collection, reply);
         Screens.Show(CollectionScreen.Panel);
-        Seconds(0.5f);
+        Seconds(1);
+    }
+
+    // Each filling and each arrow glides the row; the selected card stands second, in the view's middle.
+    static void Glide(string tapped)
+    {
+        Tap(tapped);
+        Seconds(0.6f);
+    }
+
+    static void JumpTo(string kind)
+    {
+        Screen.SelectComp(Screen.companionNameDescendingOrder.IndexOf(kind));
+        Seconds(0.6f);
     }
 
     [Fact]
@@ -53,18 +66,19 @@ public sealed class CollectionScreenTests : ScreenTest
         Own("Nekobo", "Malus", "Malus", "Malus");
         Open();
 
-        Assert.Equal(["Malus", "Sabretooth", "Nekobo", "Varmint", "Gozen"], CardNames);
-        var first = World.Find("Cards")!.Children[0].Require<CompanionInfo>();
+        Assert.Equal(["Grann", "Malus", "Sabretooth", "Nekobo", "Varmint"], CardNames);
+        var first = World.Find("Cards")!.Children[1].Require<CompanionInfo>();
+        Assert.Equal(first, Screen.selected_comp_info);
         Assert.Equal(
             ("4", "Obtained : 2", "X 3"),
             (Text("StarFilter"), Text("Obtained"), first.companionAmountLabel.ShownText)
         );
         Assert.True(first.Figure.Exists());
 
-        Tap("StarRight");
-        Assert.Equal(("5", "Gozen"), (Text("StarFilter"), CardNames[0]));
-        Tap("StarRight");
-        Assert.Equal(("1", "Varmint"), (Text("StarFilter"), CardNames[0]));
+        Glide("StarRight");
+        Assert.Equal(("5", "Gozen"), (Text("StarFilter"), CardNames[1]));
+        Glide("StarRight");
+        Assert.Equal(("1", "Varmint"), (Text("StarFilter"), CardNames[1]));
     }
 
     [Fact]
@@ -72,7 +86,7 @@ public sealed class CollectionScreenTests : ScreenTest
     {
         Open();
 
-        var first = World.Find("Cards")!.Children[0].Require<CompanionInfo>();
+        var first = World.Find("Cards")!.Children[1].Require<CompanionInfo>();
         Assert.Equal(("Gozen", "5", "Obtained : 0"), (first.CompanionName, Text("StarFilter"), Text("Obtained")));
         Assert.True(first.companionParent.Enabled);
         Assert.False(first.Figure.Exists());
@@ -82,17 +96,30 @@ public sealed class CollectionScreenTests : ScreenTest
     public void The_arrows_bring_the_kinds_beyond_the_row_in_and_wrap_round_the_album()
     {
         Open();
-        Assert.Equal(["Gozen", "Grann", "Malus", "Sabretooth", "Nekobo"], CardNames);
-
-        Tap("NextCards");
-        Assert.Equal(["Grann", "Malus", "Sabretooth", "Nekobo", "Varmint"], CardNames);
-        Tap("NextCards");
-        Assert.Equal("Gozen", CardNames[^1]);
-        Tap("PreviousCards");
-        Tap("PreviousCards");
-        Tap("PreviousCards");
         Assert.Equal(["Varmint", "Gozen", "Grann", "Malus", "Sabretooth"], CardNames);
-        Assert.Equal("1", Text("StarFilter"));
+
+        Glide("NextCards");
+        Assert.Equal(["Gozen", "Grann", "Malus", "Sabretooth", "Nekobo"], CardNames);
+        Glide("NextCards");
+        Assert.Equal(("Malus", "Varmint"), (Screen.selected_comp_info!.CompanionName, CardNames[^1]));
+        Glide("PreviousCards");
+        Glide("PreviousCards");
+        Glide("PreviousCards");
+        Assert.Equal(["Nekobo", "Varmint", "Gozen", "Grann", "Malus"], CardNames);
+        Assert.Equal(("Varmint", "1"), (Screen.selected_comp_info!.CompanionName, Text("StarFilter")));
+    }
+
+    [Fact]
+    public void A_glide_asked_for_while_one_runs_is_ignored_and_an_unknown_number_counts_as_the_first_place()
+    {
+        Open();
+        Tap("NextCards");
+        Tap("NextCards");
+        Seconds(0.6f);
+
+        Assert.Equal(["Gozen", "Grann", "Malus", "Sabretooth", "Nekobo"], CardNames);
+        Assert.Equal(0, Screen.GetOrderIndexFromCompIndex(999));
+        Assert.Equal(Screen.companionOrderIndex[^1], Screen.GetCompIndexPlusOrMinus(999, isPlus: false, 1));
     }
 
     [Theory]
@@ -110,8 +137,7 @@ public sealed class CollectionScreenTests : ScreenTest
     public void The_sum_shows_what_the_kind_is_had_from(string kind, bool first, bool stones, bool pair, string hint)
     {
         Open();
-        Screen.SelectComp(Screen.companionNameDescendingOrder.IndexOf(kind));
-        Frames();
+        JumpTo(kind);
 
         var sum = Screen.CompanionRequirement;
         Assert.Equal(
@@ -130,10 +156,10 @@ public sealed class CollectionScreenTests : ScreenTest
     public void The_required_kind_is_run_to_from_the_sum()
     {
         Open();
-        Screen.SelectComp(Screen.companionNameDescendingOrder.IndexOf("Gozen"));
-        Tap("RequirementSlot0");
+        JumpTo("Gozen");
+        Glide("RequirementSlot0");
 
-        Assert.Equal("Malus", CardNames[0]);
+        Assert.Equal(("Malus", "Malus"), (CardNames[1], Screen.selected_comp_info!.CompanionName));
     }
 
     [Fact]
@@ -149,7 +175,7 @@ public sealed class CollectionScreenTests : ScreenTest
         Tap("OkayButton");
 
         GameInformation.ChangeStageAvail = 70;
-        Screen.SelectComp(Screen.companionNameDescendingOrder.IndexOf("Malus"));
+        JumpTo("Malus");
         Tap("GoButton");
         Assert.Equal((67, true), (GameInformation.TempStageNumber, GameInformation.fromCollection));
     }

@@ -13,6 +13,17 @@ public static class AlbumWays
 
     public static bool IsOpen(int stageIndex) => GameInformation.ChangeStageAvail >= stageIndex;
 
+    /// <summary>A card's own go button: it leaves only when it can, and tells a stage beyond the player's reach.</summary>
+    public static void TravelFor(int stageIndex)
+    {
+        if (!CanLeave)
+            return;
+        if (!IsOpen(stageIndex))
+            Dialogs.Message(TooLow);
+        else
+            Travel(stageIndex, chooses: false);
+    }
+
     /// <param name="chooses">The map opens the stage's entry by itself once it is there.</param>
     public static void Travel(int stageIndex, bool chooses)
     {

@@ -70,11 +70,18 @@ partial class CollectionScreen
     static SceneObject Row(CollectionScreen s)
     {
         s.cards = Kit.Many(CardCount, CompanionInfo.Build);
-        s.scrollContent = Kit.Row([.. s.cards.Select(card => card.Owner)]).Spaced(CardGap).Named("Cards");
+        foreach (var (place, card) in s.cards.Index())
+            card.Owner.Pinned(Anchor.Left, CardRow.Pitch * 1.5f + CardRow.RestingX(place) - AlbumCard.Width / 2, 0);
+        s.scrollContent = Ui.Box("Cards", [.. s.cards.Select(card => card.Owner)])
+            .Sized(CardRow.Pitch * CardRow.VisibleCards, AlbumCard.Height)
+            .Pinned(Anchor.Left, 0, 0);
         s.scrollContent.Add(new CardSwipe { screen = s });
+        var view = Ui.Box("CardView", [s.scrollContent, .. CardRow.Triggers()])
+            .Sized(CardRow.Pitch * CardRow.VisibleCards, AlbumCard.Height + 12);
+        view.Add<Mask>();
         return Kit.Row(
                 Kit.IconButton(Icons.Left, s.OnScrollLeft, size: 48).Named("PreviousCards"),
-                s.scrollContent,
+                view,
                 Kit.IconButton(Icons.Right, s.OnScrollRight, size: 48).Named("NextCards")
             )
             .Spaced(8);
@@ -87,9 +94,9 @@ partial class CollectionScreen
             )
             .Spaced(16);
 
-    public void OnScrollLeft() => Scroll(-1);
+    public void OnScrollLeft() => this.MoveContent(+1);
 
-    public void OnScrollRight() => Scroll(+1);
+    public void OnScrollRight() => this.MoveContent(-1);
 
     public void OnOwnInfoClick() => OnShowCompanionInfoScreen(isRequiremnet: false);
 
@@ -216,9 +223,11 @@ partial class CollectionScreen
     }
 }
 
-/// <summary>A swipe along the row moves it a card for each card's width swiped.</summary>
+/// <summary>A swipe along the row glides it a card for each card's width swiped, two at most, so that no card
+/// passes a trigger between two steps.</summary>
 public sealed class CardSwipe : Component, IDragHandler
 {
+    const int MostCards = 2;
     public CollectionScreen screen = null!;
     float swiped;
 
@@ -226,6 +235,10 @@ public sealed class CardSwipe : Component, IDragHandler
 
     public void OnDrag(Pointer pointer) => swiped += pointer.Move.X;
 
-    public void OnDragEnd(Pointer pointer) =>
-        screen.Scroll(-(int)MathF.Round(swiped / (CompanionInfo.Width * Owner.Scale.X)));
+    public void OnDragEnd(Pointer pointer)
+    {
+        var cards = (int)MathF.Round(swiped / (CardRow.Pitch * Owner.Scale.X));
+        screen.MoveContent(Math.Clamp(cards, -MostCards, MostCards));
+        screen.ReAlignFromFastSlide();
+    }
 }

@@ -44,6 +44,21 @@ public sealed partial class CollectionScreen : ActiveScreen
     public CompanionInfo? selected_comp_info;
     bool finishInit;
 
+    /// <summary>The cards in their kept order and places, and the row's place, kept at the first filling.</summary>
+    public readonly List<Box> comp_containers = [];
+    public readonly List<Vector2> comp_containers_init_pos = [];
+    public Vector2 scroll_content_init_pos;
+    public bool isMovingContent;
+
+    /// <summary>Raised by a counting trigger; nothing reads it.</summary>
+    public int counter;
+
+    /// <summary>Which way the row glides: -1 to the left, 1 to the right, 0 at rest.</summary>
+    public int glideDirection;
+
+    /// <summary>The middle trigger's first contact comes while the row is built, and selects nothing.</summary>
+    public bool IsFirstLoad { get; set; } = true;
+
     public int StageAvail { get; set; }
     public int MatStageAvail { get; set; }
     public bool WillRedirect { get; set; }
@@ -193,17 +208,13 @@ public sealed partial class CollectionScreen : ActiveScreen
         var next = places.Count == 0 ? 1 : places[^1] + 1;
         while (places.Count < cards.Length)
             places.Add(next++ % entries.Count);
-        AlignAllContainers();
+        this.InitCompContainers();
+        this.AlignAllContainers();
         foreach (var (card, place) in cards.Zip(places))
             LoadCompanion(card, place);
         SetLoadRequirement(0);
-    }
-
-    /// <summary>Puts the cards back in their first order.</summary>
-    public void AlignAllContainers()
-    {
-        foreach (var card in cards)
-            card.Owner.SiblingIndex = card.ContainerIndex;
+        // The first card rests left of the middle; one glide stands it there, with the kind before it on its left.
+        this.MoveContent(1);
     }
 
     public void LoadCompanion(CompanionInfo card, int orderIndex)
@@ -240,32 +251,14 @@ public sealed partial class CollectionScreen : ActiveScreen
         return companionOrderIndex[place];
     }
 
-    /// <summary>One card along: the card at the far end crosses over and shows the kind a whole row further on.</summary>
-    public void Scroll(int steps)
-    {
-        if (entries.Count == 0)
-            return;
-        for (; steps != 0; steps -= Math.Sign(steps))
-        {
-            var right = steps > 0;
-            var row = scrollContent.Children;
-            var moved = row[right ? 0 : row.Count - 1].Require<CompanionInfo>();
-            moved.Owner.SiblingIndex = right ? row.Count - 1 : 0;
-            if (right)
-                OnRightButtonClick(moved.ContainerIndex, moved.CompanionIndex);
-            else
-                OnLeftButtonClick(moved.ContainerIndex, moved.CompanionIndex);
-        }
-        var first = scrollContent.Children[0].Require<CompanionInfo>();
-        SelectCard(first);
-    }
-
     public void OnRightButtonClick(int _containerIndex, int _compIndex) => Refill(_containerIndex, _compIndex, true);
 
     public void OnLeftButtonClick(int _containerIndex, int _compIndex) => Refill(_containerIndex, _compIndex, false);
 
     void Refill(int card, int number, bool right)
     {
+        if (entries.Count == 0)
+            return;
         PlayButtonSFX();
         var shown = GetCompIndexPlusOrMinus(number, right, cards.Length);
         LoadCompanion(cards[card], GetOrderIndexFromCompIndex(shown));
@@ -273,18 +266,22 @@ public sealed partial class CollectionScreen : ActiveScreen
             CheckForCurrentStarGradeFilter(selected.CompanionStar);
     }
 
-    /// <summary>Fills the row from a place of the album on, for the kind that a requirement names.</summary>
+    /// <summary>Fills the row from a place of the album on, for the kind that a requirement names, and glides it
+    /// into the middle.</summary>
     public void SelectComp(int orderIndex)
     {
-        AlignAllContainers();
         foreach (var (card, step) in cards.Select((card, step) => (card, step)))
             LoadCompanion(card, (orderIndex + step) % entries.Count);
+        this.InitCompContainers();
+        this.AlignAllContainers();
         SetLoadRequirement(0);
+        CheckForCurrentStarGradeFilter(cards[0].CompanionStar);
+        this.MoveContent(1);
     }
 
     public void SetLoadRequirement(int container_idx) => SelectCard(cards[container_idx]);
 
-    void SelectCard(CompanionInfo card)
+    public void SelectCard(CompanionInfo card)
     {
         selected_comp_info = card;
         (StageAvail, MatStageAvail) = (card.StageAvail, card.MatStageAvail);
