@@ -70,6 +70,7 @@ public enum eError
     TradeHalfKept = -133,
     TradeClosed = -134,
     ChaosGateStartError = -145,
+    MpPotionRefused = -198,
     TradeGoldMin = -148,
     TradeGemMin = -149,
     ArenaStartError = -150,

@@ -5,13 +5,13 @@ static class Gathering
 {
     const float Reach = 2.5f;
 
-    public static string Swing(bool jungle) => jungle ? "[Jungle] farming" : "[Cave] mining";
+    public static string Swing(bool jungle) => MineLook.Of(jungle).WorkAnimation;
 
-    public static string Sound(bool jungle) => jungle ? "ForestMining" : "Mining";
+    public static string Sound(bool jungle) => MineLook.Of(jungle).WorkSound;
 
-    public static string Tool(bool jungle) => jungle ? "swordsman_Atlas_scythe" : "swordsman_Atlas_pickaxe";
+    public static string Tool(bool jungle) => MineLook.Of(jungle).ToolAtlas;
 
-    public static GatheringEffect Effect(bool jungle) => jungle ? GatheringEffect.JUNGLE_CUT : GatheringEffect.MINE;
+    public static GatheringEffect Effect(bool jungle) => MineLook.Of(jungle).Effect;
 
     /// <summary>The spot on the ground that this character strikes.</summary>
     public static Vector3 Before(Rig character) =>
@@ -28,9 +28,9 @@ static class Gathering
 
     public static IEnumerator Strike(bool jungle, Vector3 spot, int index)
     {
-        yield return ProductionEffectAnimation.OtherEffectStop(Effect(jungle), index);
+        yield return ProductionEffectAnimation.Get.OtherEffectStop(Effect(jungle), index);
         if (jungle)
             ProductionEffectAnimation.ShowGrass(index, spot);
-        yield return ProductionEffectAnimation.OtherEffectStart(Effect(jungle), loop: false, spot, index);
+        yield return ProductionEffectAnimation.Get.OtherEffectStart(Effect(jungle), Loop: false, spot, index);
     }
 }

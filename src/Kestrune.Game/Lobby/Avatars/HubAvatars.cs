@@ -83,14 +83,19 @@ public static class HubAvatars
         }
     }
 
+    /// <summary>The panel's children: the dim disc, the ring that fills, the picture above it and the swinging tool.</summary>
     static ProductionBase Gauge()
     {
-        var (ring, item) = (Ui.Image("Ring", Frames.Disc).Sized(72, 72), Ui.Image("Item").Sized(56, 56));
-        var face = Ui.Box("Face", ring, item);
+        var disc = Ui.Image("Disc", Frames.Disc).Sized(84, 84);
+        var ring = Ui.Image("Ring", Frames.Disc).Sized(72, 72);
+        var item = Ui.Image("Item").Sized(52, 52);
+        var tool = Ui.Image("Tool", Icons.Pickaxe).Sized(30, 30).At(30, -30);
+        tool.Owner.Add(new ClipPlayer().Add(ProductionManager.pickeax_controller));
+        var face = Ui.Box("Face", disc, ring, item, tool);
         face.LocalScale = new Vector3(0.02f);
         var group = Ui.Box("BackGroup", face).At(0, GaugeHeight);
         Ui.Box("Gauge", group).Hidden().Add(new Canvas { Space = CanvasSpace.World, TakesTaps = false });
-        return group.Add(new ProductionBase { background = ring, item = item });
+        return group.Add(new MiningProduction { BackGroundImage = ring, m_ItemImage = item });
     }
 
     static T Upright<T>(T capsule)

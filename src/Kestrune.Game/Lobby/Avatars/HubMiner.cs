@@ -40,10 +40,10 @@ public sealed class HubMiner : NetworkComponent
 
     public void Write(RoomStream stream)
     {
-        var (mining, drawn) = (InMine, InMine && gauge.background.Exists() && gauge.item.Exists());
+        var (mining, drawn) = (InMine, InMine && gauge.BackGroundImage.Exists() && gauge.m_ItemImage.Exists());
         stream.Write(mining && gauge.isPlaying);
-        stream.Write(drawn ? gauge.background!.Fill : 0f);
-        stream.Write(drawn && gauge.item!.Sprite is { Name: not "" } picture ? picture.Name : NoPicture);
+        stream.Write(drawn ? gauge.BackGroundImage!.Fill : 0f);
+        stream.Write(drawn && gauge.m_ItemImage!.Sprite is { Name: not "" } picture ? picture.Name : NoPicture);
         stream.Write(!mining || gauge.m_bPhotonView);
         stream.Write(mining && ProductionManager.Jungle);
         stream.Write(mining ? Multiplayer.Nickname : NoPicture);
@@ -72,7 +72,7 @@ public sealed class HubMiner : NetworkComponent
     }
 
     [RemoteCall<FromOwner>]
-    void MineLevelUpAnimation(int viewId)
+    public void MineLevelUpAnimation(int viewId)
     {
         if (NetworkView.Find(viewId).IfExists()?.Get<HubMiner>() is not { } miner || !miner.MiningLevelUp.Exists())
             return;
@@ -82,7 +82,7 @@ public sealed class HubMiner : NetworkComponent
     }
 
     [RemoteCall<FromOwner>]
-    void GainKeyPackage(int viewId)
+    public void GainKeyPackage(int viewId)
     {
         if (NetworkView.Find(viewId) is { } finder)
             ProductionEffectAnimation.PlayOnce("KeyDrop", "animation3", finder.Position with { Y = KeyDropHeight });
@@ -92,9 +92,9 @@ public sealed class HubMiner : NetworkComponent
 
     void ShowGauge(bool playing, float amount, string picture)
     {
-        if (!gauge.background.Exists() || !gauge.item.Exists())
+        if (!gauge.BackGroundImage.Exists() || !gauge.m_ItemImage.Exists())
         {
-            gauge.item.IfExists()?.Color = Color.Clear;
+            gauge.m_ItemImage.IfExists()?.Color = Color.Clear;
             return;
         }
         if (playing)
@@ -103,9 +103,9 @@ public sealed class HubMiner : NetworkComponent
             gauge.OnAnimationStop();
         gauge.AmountLerp(amount);
         var isShown = picture is not ("" or NoPicture);
-        gauge.item.Color = isShown ? Color.White : Color.Clear;
+        gauge.m_ItemImage.Color = isShown ? Color.White : Color.Clear;
         if (isShown && picture != shownPicture)
-            (gauge.item.Sprite, shownPicture) = (Art.Sprite(picture), picture);
+            (gauge.m_ItemImage.Sprite, shownPicture) = (Art.Sprite(picture), picture);
     }
 
     void Swing(bool jungle, string animation)
@@ -121,7 +121,7 @@ public sealed class HubMiner : NetworkComponent
         if (animation != "")
             anim.Ensure(animation, anim.Loop, mix: 0);
         if (isCavePlay && Owner.ActiveInWorld)
-            StartTask(ProductionEffectAnimation.OtherEffectStop(GatheringEffect.MINE, index));
+            StartTask(ProductionEffectAnimation.Get.OtherEffectStop(GatheringEffect.MINE, index));
         ProductionEffectAnimation.HideGrass(index);
         isCavePlay = isJunglePlay = false;
     }

@@ -85,7 +85,7 @@ partial class LobbyHUDScreen
                     .Spaced(2)
             );
 
-    static Image ChannelBox(LobbyHUDScreen s) =>
+    public static Image ChannelBox(LobbyHUDScreen s) =>
         Ui.Image("ChannelButton", Frames.Pill)
             .Sized(144, 40)
             .Pinned(Anchor.TopLeft, 408, -13)

@@ -133,7 +133,7 @@ public partial class LobbyHUDScreen : ActiveScreen, ICurrencyDisplay
         hudContainer.SetActive(showHUDToggle.IsOn);
     }
 
-    public void InitializePlayerInfoHUD()
+    public virtual void InitializePlayerInfoHUD()
     {
         InitializeHUDLabels();
         InitializeHPSlider();

@@ -1,14 +1,103 @@
+using static Kestrune.Game.State.GameInformation;
+
 namespace Kestrune.Game.Modes.Mining;
 
-/// <summary>The HUD of the mine and the jungle.</summary>
-public sealed class MineHUDPanel : ActiveScreen
+/// <summary>The HUD of the mine and the jungle: the town's, cut down to what a gatherer needs.</summary>
+public sealed partial class MineHUDPanel : LobbyHUDScreen
 {
-    public const string Panel = ScreenNames.MINE_SCREEN_STRING;
+    public new const string Panel = ScreenNames.MINE_SCREEN_STRING;
+    public const int CurrencyChild = 7;
+    const int EarlyLevel = 2;
 
-    public static MineHUDPanel? Current => Screens.Find<MineHUDPanel>(Panel);
+    public int m_nMineTip = 2;
 
-    /// <summary>The equipment screen shows another player's profile.</summary>
-    public bool otherPlayerInfoClicked { get; set; }
+    /// <summary>The quick potions, the activity label, the MP notice and the tips, which the scene's driver takes.</summary>
+    [Bound]
+    public SceneObject PotionGroup,
+        MpNotificationWindow,
+        ChannelSelectionBG;
 
-    public void InitializePlayerInfoHUD() => NotBuilt.Yet("the mine's HUD", quiet: true);
+    [Bound]
+    public SceneObject GatherButton,
+        ExitButton;
+
+    [Bound]
+    public MineTipWindow Tips;
+
+    public static new MineHUDPanel? Current => Screens.Find<MineHUDPanel>(Panel);
+
+    public Label HpNumerator => playerCurrentHPLabel;
+    public Label MpNumerator => playerCurrentMPLabel;
+    public Image HpSlider => hpSlider;
+    public Image MpSlider => mpSlider;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        PlayerCurrencyContainer.SiblingIndex = CurrencyChild;
+        if (SceneName == PortalWindow.MineScene)
+            MineEffectsPool.Instance.Create(MineEffectsPool.Size, MineEffectsPool.PoolName);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        Owner.Find("pickax").IfExists()?.SetActive(false);
+        HudSteps.HideChat(false);
+        PotionSlotOne.SetActive(false);
+        PotionSlotTwo.SetActive(false);
+        ChannelSelectionBG[0]
+            .GetInChildren<Label>()
+            .IfExists()
+            ?.Text = ChannelStaticFunction.TranslationChannelName(channelToConnect, isShort: true);
+        ProductionManager.Get.Attach(this);
+        ProductionStart.Instance.IfExists()?.Attach(this);
+        Tips.SetActive(true);
+    }
+
+    public override void Show()
+    {
+        BaseShow();
+        InitializePlayerInfoHUD();
+        ChannelText.Owner.Parent!.SetActive(IsUpgradeEquipmentTutorialDone);
+        if (IsUpgradeEquipmentTutorialDone)
+            ChannelText.Text = ChannelStaticFunction.TranslationChannelName(channelToConnect, isShort: true);
+    }
+
+    public override void CloseRun()
+    {
+        if (otherPlayerInfoClicked)
+        {
+            base.CloseRun();
+            return;
+        }
+        InitializeHUDLabels();
+        ChatPrompts.AllowChatWindow();
+    }
+
+    public override void InitializePlayerInfoHUD()
+    {
+        InitializeHUDLabels();
+        playerNameLabel.Outline = new Outline(Color.Black, 2);
+        InitializeHPSlider();
+        InitializeMPSlider();
+        InitializeEXPSlider();
+        playerIcon.Refresh();
+        if (PlayerLevel <= EarlyLevel)
+            return;
+        IsLobbyFirstTutorialDone = IsForestTutorialDones = IsForestTutorialRewardsDone = true;
+        IsLobbySecondTutorialDone = IsInventoryTutorialDone = IsCompanionStrengthenTutorialDone = true;
+        IsCompanionEquipTutorialDone = IsUpgradeEquipmentTutorialDone = isCompanionEvolveTutorialDone = true;
+        IsAccountTutorialDone = true;
+    }
+
+    /// <summary>Starts the player's gathering, or stops it, past the gather button's checks.</summary>
+    public void StartMine() => PhotonMine.Get.Mining();
+
+    public void OnGatherButtonClick() => ProductionStart.Instance.IfExists()?.ProductionStatButtonClick();
+
+    public void OnExitButtonClick() => ProductionStart.Instance.IfExists()?.ExitMine();
+
+    /// <param name="slot">0 for the HP potion, 1 for the MP potion.</param>
+    public void OnPotionClick(int slot) => PhotonMine.Get.OnPotionClick(slot);
 }

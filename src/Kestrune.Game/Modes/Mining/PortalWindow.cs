@@ -77,11 +77,6 @@ public sealed class PortalWindow : ActiveScreen
             return;
         }
         SoundManager.Instance.PlaySFXDontDestroy(AudioNames.BUTTON_TAP_SFX);
-        if (TemplateRegistry.FindScene(MineScene) is null)
-        {
-            NotBuilt.Yet("the mine");
-            return;
-        }
         channelToConnect = look.RoomBeside(channelToConnect);
         currentChannel = channelToConnect;
         (AnimationNames.PRODUCTION_TYPE, ProductionManager.Jungle, Character_Location) = (

@@ -1,27 +1,214 @@
+using static Kestrune.Game.State.GameInformation;
+
 namespace Kestrune.Game.Modes.Mining;
 
-/// <summary>A place in the mining scene that yields materials.</summary>
-public class ProductionBase : Component
+/// <summary>
+/// The gauge over an avatar in the mine. On the player's own avatar it runs the gathering: the gauge fills while the
+/// hero works, the server names the find, the find rises and fades, and the next begins until MP runs short or a tap
+/// stops it. On the others' avatars it only mirrors what their stream says.
+/// </summary>
+public partial class ProductionBase : Component
 {
-    /// <summary>Tells all gathering under way to stop.</summary>
-    public static bool g_bStopProceeding;
+    const string NoPicture = "null";
+    const float WorkingShare = 0.9f;
+    const float ReplyWaitSeconds = 3;
+    const float MirrorEase = 10;
+    const float NoticeSeconds = 3;
+    static readonly Color Dim = new(0, 0, 0, 65 / 255f);
+    static readonly Color Orange = new(1, 108 / 255f, 0, 1);
 
-    /// <summary>The gauge's ring, and the picture of what it will yield.</summary>
-    public Image? background,
-        item;
-    public bool isPlaying,
-        bStopProceeding,
-        m_bPhotonView;
+    /// <summary>No gathering runs on this client.</summary>
+    public static bool g_bStopProceeding = true;
 
-    public void OnAnimationPlay() => NotBuilt.Yet("gathering gauge", quiet: true);
+    /// <summary>The gauge's ring, filled round from the top, and the picture above it: the tool, then the find.</summary>
+    [Bound]
+    public Image BackGroundImage,
+        m_ItemImage;
 
-    public void OnAnimationStop() => NotBuilt.Yet("gathering gauge", quiet: true);
+    public bool bStopProceeding = true,
+        m_bPhotonView,
+        Reword,
+        RendomSuccess,
+        Levelup,
+        isPlaying,
+        error;
 
-    public void AmountLerp(float amount) => NotBuilt.Yet("gathering gauge", quiet: true);
+    /// <summary>The find of this cycle as the server named it; 0 is nothing.</summary>
+    public int item_id;
+    public string PlayerName = "";
+    public string DropphpFileName = "";
+
+    /// <summary>The fill last received for another player's gauge.</summary>
+    public float fAmount;
+
+    /// <summary>The server refused this cycle's find, which ends the gathering.</summary>
+    bool isRefused;
+
+    public NetworkView? photonView => Avatar.Get<NetworkView>();
+    public bool IsOwn => photonView.IfExists() is { IsMine: true };
+
+    /// <summary>The gauge's panel; shown only while someone gathers.</summary>
+    SceneObject Panel => Owner[0];
+    SceneObject Avatar => Owner.Parent!.Parent!;
+    Rig? Skeleton => Avatar.Get<HubMiner>().IfExists()?.anim;
+
+    protected override void OnFirstFrame()
+    {
+        if (Panel.Children.Count > 0)
+            Panel[0].Get<Image>().IfExists()?.Color = Dim;
+        (BackGroundImage.Color, BackGroundImage.FillFrom, BackGroundImage.Fill) = (Orange, FillFrom.Clockwise, 0);
+        PlayerName = Avatar.Get<PhotonNetworkMovement>().IfExists()?.playerName ?? "";
+        if (IsOwn)
+            Panel.SetActive(false);
+        SetAnim();
+    }
 
     /// <summary>Enters it in the mine's registry, as the player's own or under another miner's name.</summary>
-    public void Register(RoomPlayer miner) => NotBuilt.Yet("the mine's players", quiet: true);
+    public void Register(RoomPlayer miner)
+    {
+        var hub = PhotonMine.Get;
+        if (IsOwn)
+        {
+            hub.MyProducion = this;
+            ProductionStart.SetImage();
+            return;
+        }
+        hub.Add(miner.Nickname);
+        hub.PlayerProduction(this);
+    }
+
+    public virtual void SetAnim() { }
+
+    public virtual void OnAnimationPlay() { }
+
+    public virtual void OnAnimationStop() { }
+
+    /// <summary>Tells the room of a rare find.</summary>
+    public virtual void CompensationNotification(string itemname) { }
+
+    public string GetPickax() => ProductionManager.MiningSpriteName;
+
+    /// <summary>Another player's gauge, as their stream gives it.</summary>
+    public void AmountLerp(float fvalue) => fAmount = fvalue;
+
+    /// <summary>The gather button: starts the gathering, or stops it.</summary>
+    public void OnNoButtonClick()
+    {
+        if (!IsOwn)
+            return;
+        if (Panel.Active)
+        {
+            Stop();
+            return;
+        }
+        if (CurMp < ProductionManager.Instance.IfExists()?.MpConsumption)
+        {
+            MpNotEnough();
+            return;
+        }
+        (isMining, bStopProceeding, g_bStopProceeding) = (true, false, false);
+        Panel.SetActive(true);
+        UGUIjoystick.Get.m_bDisble = true;
+        UGUIjoystick.Disable();
+        StartTask(Proceeding());
+        m_bPhotonView = true;
+    }
+
+    public void StopProceeding()
+    {
+        if (!IsOwn)
+            return;
+        (bStopProceeding, g_bStopProceeding) = (true, true);
+        StopTask(nameof(Proceeding));
+        BackGroundImage.Fill = 0;
+        ResetItem();
+    }
+
+    /// <summary>Shows the notice of too little MP and stops.</summary>
+    public void MpNotEnough()
+    {
+        StopTask(nameof(MpWindow));
+        StartTask(MpWindow());
+        StopProceeding();
+        UGUIjoystick.Get.m_bDisble = false;
+        UGUIjoystick.Enable();
+        activePanel();
+        m_bPhotonView = false;
+    }
+
+    public void activePanel() => Panel.SetActive(false);
+
+    public void ResetItem()
+    {
+        Reword = false;
+        m_ItemImage.Sprite = Art.Sprite(Bundle.Item, GetPickax());
+        (m_ItemImage.Owner.LocalPosition, m_ItemImage.Owner.LocalAngles) = (Vector3.Zero, Vector3.Zero);
+        m_ItemImage.Color = Color.White;
+    }
+
+    /// <summary>Drinks an MP potion when the setting asks for it; false when no MP is left.</summary>
+    public bool MpConsumption()
+    {
+        if (AutoMPPotionIsOn && AutoMPPotionValue * ProductionManager.HighestThreshold >= CurMp / MaxMp)
+        {
+            var potion = EquipmentDataHandlerVer2.Instance.PotionSlotTwo.ItemData.itemName;
+            if (MiningRules.PotionMp(potion, 0) == 0 && !MineKnowsShare(potion))
+                return false;
+            ProductionManager.Instance.IfExists()?.MpPotionChecker(2, MaxMp * ProductionManager.FinestShare, false);
+        }
+        if (CurMp > 0)
+            return true;
+        CurMp = 0;
+        return false;
+    }
+
+    static bool MineKnowsShare(string potion) => potion is "Artisans Potion(MP)" or "Superlative Potion(MP)";
+
+    void Stop()
+    {
+        if (Levelup && ProductionManager.Instance.IfExists() is { } driver)
+            driver.StartTask(driver.SettingSword(Skeleton));
+        Levelup = false;
+        UGUIjoystick.Get.m_bDisble = false;
+        UGUIjoystick.Enable();
+        OnAnimationStop();
+        StopProceeding();
+        activePanel();
+        m_bPhotonView = false;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (IsOwn || !HubMiner.InMine)
+            return;
+        if (!m_bPhotonView)
+        {
+            Panel.SetActive(false);
+            return;
+        }
+        Panel.SetActive(true);
+        BackGroundImage.Fill =
+            BackGroundImage.Fill > fAmount || fAmount >= 1
+                ? fAmount
+                : float.Lerp(BackGroundImage.Fill, fAmount, Math.Min(1, Clock.Delta * MirrorEase));
+    }
+
+    IEnumerator MpWindow()
+    {
+        if (ProductionManager.Instance.IfExists() is not { } driver || !driver.MpNotificationWindow.Exists())
+            yield break;
+        driver.MpNotificationWindow.SetActive(true);
+        for (var elapsed = 0f; elapsed <= NoticeSeconds; elapsed += Clock.Delta)
+        {
+            driver.FadeNotice(MathF.Abs(1 - elapsed / NoticeSeconds));
+            yield return null;
+        }
+        driver.FadeNotice(1);
+        driver.MpNotificationWindow.SetActive(false);
+    }
+
+    static string PictureName(Image image) => image.Sprite is { Name: not "" } sprite ? sprite.Name : NoPicture;
 
     [OnReset]
-    static void Reset() => g_bStopProceeding = false;
+    static void Reset() => g_bStopProceeding = true;
 }

@@ -4,35 +4,196 @@ public enum GatheringEffect
 {
     None,
     MINE,
-    JUNGLE_CUT = 3,
+    JUNGLE_IDLE,
+    JUNGLE_CUT,
 }
 
-/// <summary>The sparks and cut grass of gathering, with a slot for each player in the room.</summary>
-public static class ProductionEffectAnimation
+/// <summary>
+/// The bursts of rock and the cut grass of gathering, one set for each player in the room by their place in it, so that
+/// everyone's blows show on every client. The sets are made anew whenever the number of players changes.
+/// </summary>
+public sealed class ProductionEffectAnimation : SingletonParent
 {
-    public static IEnumerator OtherEffectStart(GatheringEffect kind, bool loop, Vector3 position, int index)
+    public const string Template = "ProductionEffect";
+    const float GrassHeight = HubAvatars.Ground;
+
+    static ProductionEffectAnimation? instance;
+
+    public readonly List<GatheringEffect> m_OtherEffectKinds = [];
+    public readonly List<EffectAnimation> m_OtherPlayerEffectAnimation = [];
+    readonly List<SceneObject> objs = [];
+
+    public int MineEffectOtherLayer = 1,
+        JungleIdleEffectOtherLayer = 1,
+        JungleCuttOtherLayer = 0;
+
+    public static ProductionEffectAnimation Get =>
+        instance.IfExists() ?? (instance = FindOrAddByClassName<ProductionEffectAnimation>());
+
+    public static int SetCount => instance.IfExists()?.m_OtherPlayerEffectAnimation.Count ?? 0;
+
+    protected override void OnDestroy()
     {
-        Unbuilt();
+        base.OnDestroy();
+        if (instance == this)
+            instance = null;
+    }
+
+    public EffectAnimation? InstantiateEffect()
+    {
+        if (TemplateRegistry.Find(Template)?.Instantiate() is not { } made)
+        {
+            Log.Error("ProductionEffect Read Fail");
+            return null;
+        }
+        objs.Add(made);
+        var set = made.Get<EffectAnimation>()!;
+        foreach (var rig in set.Skeletons)
+            (rig.AnimationName, rig.Loop) = (null, false);
+        (set.Mine_Skeleton.SortingOrder, set.Jungle_Idle_Skeleton.SortingOrder, set.Jungle_Cut_Skeleton.SortingOrder) =
+            (MineEffectOtherLayer, JungleIdleEffectOtherLayer, JungleCuttOtherLayer);
+        return set;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (SceneLoader.ActiveName != PortalWindow.MineScene)
+        {
+            Forget();
+            return;
+        }
+        if (Screens.Count > 1)
+            foreach (var set in m_OtherPlayerEffectAnimation)
+            foreach (var rig in set.Skeletons)
+                rig.Owner.SetActive(false);
+        if (m_OtherPlayerEffectAnimation.Count == Multiplayer.Players.Count)
+            return;
+        Forget();
+        for (var i = 0; i < Multiplayer.Players.Count; i++)
+            if (InstantiateEffect() is { } set)
+            {
+                m_OtherPlayerEffectAnimation.Add(set);
+                m_OtherEffectKinds.Add(GatheringEffect.None);
+            }
+    }
+
+    /// <summary>Plays the kind's effect on the set of that room place, a frame later.</summary>
+    public IEnumerator OtherEffectStart(GatheringEffect effectKinds, bool Loop, Vector3 pos, int other)
+    {
+        if (other >= m_OtherPlayerEffectAnimation.Count || Screens.Count > 1)
+            yield break;
+        m_OtherEffectKinds[other] = effectKinds;
+        if (m_OtherPlayerEffectAnimation[other].Of(effectKinds) is not { } rig)
+            yield break;
+        (rig.Owner.Position, rig.AnimationName, rig.TimeScale) = (pos, null, 1);
+        yield return null;
+        rig.Owner.SetActive(true);
+        (rig.Enabled, rig.Loop) = (true, Loop);
+        rig.Play(EffectAnimation.AnimationOf(effectKinds), Loop, mix: 0);
+    }
+
+    /// <summary>Stops the kind's effect on that set; only while this client gathers.</summary>
+    public IEnumerator OtherEffectStop(GatheringEffect effectKinds, int other)
+    {
+        if (other < m_OtherPlayerEffectAnimation.Count && !ProductionBase.g_bStopProceeding)
+            if (m_OtherPlayerEffectAnimation[other].Of(effectKinds) is { } rig)
+                (rig.AnimationName, rig.TimeScale, rig.Enabled, rig.Loop) = (null, 1, false, false);
         yield break;
     }
 
-    public static IEnumerator OtherEffectStop(GatheringEffect kind, int index)
+    /// <summary>Shows the tuft of grass that a sickle cuts, there.</summary>
+    public static void ShowGrass(int index, Vector3 position)
     {
-        Unbuilt();
-        yield break;
+        if (instance.IfExists()?.m_OtherPlayerEffectAnimation.ElementAtOrDefault(index) is not { } set)
+            return;
+        var tuft = set.Jungle_Idle_Skeleton;
+        tuft.Owner.SetActive(true);
+        tuft.Owner.Position = position with { Y = GrassHeight };
+        (tuft.Enabled, tuft.Loop) = (true, true);
+        tuft.Play(EffectAnimation.AnimationOf(GatheringEffect.JUNGLE_IDLE), loop: true, mix: 0);
     }
 
-    /// <summary>Plays "[Grass] Idle" there.</summary>
-    public static void ShowGrass(int index, Vector3 position) => Unbuilt();
+    /// <summary>Also stops the set's cutting. A place that has no set is passed over.</summary>
+    public static void HideGrass(int index)
+    {
+        if (instance.IfExists()?.m_OtherPlayerEffectAnimation.ElementAtOrDefault(index) is not { } set)
+            return;
+        set.Jungle_Idle_Skeleton.Owner.SetActive(false);
+        set.Jungle_Idle_Skeleton.AnimationName = null;
+        instance!.StartTask(instance.OtherEffectStop(GatheringEffect.JUNGLE_CUT, index));
+    }
 
-    /// <summary>Also stops the slot's cutting effect. A slot that does not exist is ignored.</summary>
-    public static void HideGrass(int index) => Unbuilt();
-
-    /// <summary>The slot's kind goes back to none.</summary>
-    public static void Finish(int index, bool stopsSound) => Unbuilt();
+    /// <summary>The place's kind goes back to none; in the cave its sound stops too.</summary>
+    public static void Finish(int index, bool stopsSound)
+    {
+        if (instance.IfExists() is not { } player || index >= player.m_OtherEffectKinds.Count)
+            return;
+        player.m_OtherEffectKinds[index] = GatheringEffect.None;
+        if (stopsSound)
+            SoundManager.Instance.StopSFX(MineLook.Cave.WorkSound);
+    }
 
     /// <summary>Plays a pooled effect once.</summary>
-    public static void PlayOnce(string skeleton, string animation, Vector3 position) => Unbuilt();
+    public static void PlayOnce(string skeleton, string animation, Vector3 position) =>
+        MineEffectsPool.Instance.PlayAt(skeleton, animation, position);
 
-    static void Unbuilt() => NotBuilt.Yet("gathering effects", quiet: true);
+    void Forget()
+    {
+        m_OtherPlayerEffectAnimation.Clear();
+        m_OtherEffectKinds.Clear();
+        foreach (var made in objs)
+            made.IfExists()?.Destroy();
+        objs.Clear();
+    }
+}
+
+/// <summary>One player's set of gathering effects: the burst of rock, the tuft of grass and its cutting.</summary>
+public sealed class EffectAnimation : Component
+{
+    [Bound]
+    public Rig mine_Skeleton,
+        jungle_Idle_Skeleton,
+        jungle_Cut_Skeleton;
+
+    public Rig Mine_Skeleton => mine_Skeleton;
+    public Rig Jungle_Idle_Skeleton => jungle_Idle_Skeleton;
+    public Rig Jungle_Cut_Skeleton => jungle_Cut_Skeleton;
+    public Rig[] Skeletons => [mine_Skeleton, jungle_Idle_Skeleton, jungle_Cut_Skeleton];
+
+    public static string AnimationOf(GatheringEffect kind) =>
+        kind switch
+        {
+            GatheringEffect.MINE => "[Farming] rock effect",
+            GatheringEffect.JUNGLE_IDLE => "[Grass] Idle",
+            GatheringEffect.JUNGLE_CUT => "[Grass] cut",
+            _ => "",
+        };
+
+    public Rig? Of(GatheringEffect kind) =>
+        kind switch
+        {
+            GatheringEffect.MINE => mine_Skeleton,
+            GatheringEffect.JUNGLE_IDLE => jungle_Idle_Skeleton,
+            GatheringEffect.JUNGLE_CUT => jungle_Cut_Skeleton,
+            _ => null,
+        };
+
+    [Template(ProductionEffectAnimation.Template, Bundle.Mine)]
+    static SceneObject Build()
+    {
+        var data = Art.Load<RigData>(Bundle.Mine, ProductionEffectAnimation.Template);
+        var (mine, idle, cut) = (Skeleton("Mine", data), Skeleton("JungleIdle", data), Skeleton("JungleCut", data));
+        var root = new SceneObject(ProductionEffectAnimation.Template, mine.Owner, idle.Owner, cut.Owner);
+        root.Add(
+            new EffectAnimation
+            {
+                mine_Skeleton = mine,
+                jungle_Idle_Skeleton = idle,
+                jungle_Cut_Skeleton = cut,
+            }
+        );
+        return root;
+    }
+
+    static Rig Skeleton(string name, RigData? data) => new SceneObject(name).Add(new Rig { Data = data });
 }

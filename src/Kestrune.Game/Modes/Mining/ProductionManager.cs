@@ -1,16 +1,238 @@
+using static Kestrune.Game.State.GameInformation;
+
 namespace Kestrune.Game.Modes.Mining;
 
-/// <summary>The gathering scene's driver.</summary>
-public sealed class ProductionManager : SingletonParent
+/// <summary>
+/// The gathering scene's driver: its ambience, the tool in the hero's hand, the HUD's HP and MP bars, and the two quick
+/// potions, whose MP one is drunk through the server.
+/// </summary>
+public sealed partial class ProductionManager : SingletonParent
 {
+    /// <summary>The settings' full slider stands for this share of the maximum.</summary>
+    public const float HighestThreshold = 0.9f;
+    public const float FinestShare = 0.2f;
+    const float CooldownPerSecond = 3;
+    const int ConnectionChecksBeforeLog = 20;
+    const float ConnectionCheckSeconds = 0.2f;
+    const float FlashSeconds = 1.5f;
+
     /// <summary>The scene is the jungle rather than the cave.</summary>
     public static bool Jungle;
 
     /// <summary>The scene was entered for gathering.</summary>
     public static bool Mining;
 
-    [OnReset]
-    static void Reset() => Jungle = Mining = false;
+    /// <summary>A second flag of the same kind, which nothing sets.</summary>
+    public static bool Collection;
 
-    public void PotionUpdate() => NotBuilt.Yet("potions in the mine", quiet: true);
+    /// <summary>The local player's gathering runs.</summary>
+    public static bool m_bProducing;
+
+    /// <summary>The gathering skill's count, as the last find gave it.</summary>
+    public static int ProductionCount;
+
+    /// <summary>The sword worn before the tool was put in the hand.</summary>
+    public static Atlas? tempatlas;
+
+    /// <summary>The tool's icon, by the gathering skill's level.</summary>
+    public static string MiningSpriteName = MineLook.Cave.IconOf(1)!;
+
+    /// <summary>The sprites of the finds: the six materials, the key and the key package.</summary>
+    public static readonly string[] MaterialImage =
+    [
+        "Iron Ore",
+        "Mithril",
+        "Orihalcon",
+        "Meteorite",
+        "Borage",
+        "Thyme",
+        "Key",
+        "KeyPackage",
+    ];
+
+    public static readonly string[] ProductionIcon = [MineLook.Cave.IconPrefix, MineLook.Forest.IconPrefix];
+
+    /// <summary>The swing of the small tool above every gauge.</summary>
+    public static readonly Clip pickeax_controller = new Clip("Swing", loop: true).Turn([
+        (0, -30),
+        (0.25f, 40),
+        (0.32f, 28),
+        (0.6f, -30),
+    ]);
+
+    public static ProductionManager? Instance
+    {
+        get => field.IfExists();
+        private set;
+    }
+
+    /// <summary>Seconds that one find takes, and that it is shown for.</summary>
+    public float ProductionTime = MiningRules.SecondsPerFind,
+        DelayTime = 2;
+
+    /// <summary>The MP that one find costs, as the level check said.</summary>
+    public float MpConsumption;
+
+    /// <summary>The two potion widgets, then the activity label; the HUD hands them over when it opens.</summary>
+    public SceneObject? PotionGroup;
+
+    public SceneObject? MpNotificationWindow;
+
+    public ProductionPOITION HpPotion,
+        MpPotion;
+    Image? MpNotificationImage;
+    Label? MpNotificationText;
+    int tempCurHp,
+        tempCurMp,
+        m_iConnected;
+
+    public static ProductionManager Get => FindOrAddByClassName<ProductionManager>();
+
+    /// <summary>The gathering skill's record, if the character has loaded it.</summary>
+    public static SkillsItem? MiningSkill =>
+        SkillsDataHandler
+            .Instance.ProductionSkillsSlotList.Select(slot => slot.SkillItemData)
+            .FirstOrDefault(skill => skill?.skillID == SkillRow.MasteryId);
+
+    protected override void OnCreated()
+    {
+        Instance = this;
+        if (SceneName == PortalWindow.MineScene)
+            ChatUI.chatUi.IfExists()?.OpenChatBox = true;
+    }
+
+    /// <summary>Takes the HUD's potion widgets, activity label and MP notice.</summary>
+    public void Attach(MineHUDPanel hud)
+    {
+        (PotionGroup, MpNotificationWindow) = (hud.PotionGroup, hud.MpNotificationWindow);
+        MpNotificationImage = MpNotificationWindow.Get<Image>();
+        MpNotificationText = MpNotificationWindow.GetInChildren<Label>();
+        MpNotificationWindow.SetActive(false);
+        BindPotions();
+        PotionUpdate();
+        PotionGroup[2].GetInChildren<Label>().IfExists()?.Text = Localization.Get(MineLook.Current.Activity);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (SceneName != PortalWindow.MineScene)
+            return;
+        PlayerControllerLobby.g_EffectPlaying = false;
+        tempatlas = null;
+        StartTask(SettingSword(null));
+        var look = MineLook.Current;
+        SoundManager.Instance.StopBGM();
+        SoundManager.Instance.PlayBGM(look.Ambience);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!PotionGroup.Exists())
+            return;
+        Cool(EquipmentDataHandlerVer2.Instance.PotionSlotOne.ItemData, HpPotion);
+        Cool(EquipmentDataHandlerVer2.Instance.PotionSlotTwo.ItemData, MpPotion);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (Instance == this)
+            Instance = null;
+    }
+
+    /// <summary>Puts the tool of the gathering skill's level in the hero's hand, for the other players too.</summary>
+    /// <param name="players">The hero's rig, which flashes as the tool changes; none when the scene starts.</param>
+    public IEnumerator SettingSword(Rig? players)
+    {
+        while (!Multiplayer.IsConnected)
+        {
+            if (++m_iConnected > ConnectionChecksBeforeLog)
+                Log.Info("SettingSword::PhotonConnected");
+            yield return Wait.RealSeconds(ConnectionCheckSeconds);
+        }
+        m_iConnected = 0;
+        if (players.Exists())
+            for (var time = 0f; time < FlashSeconds; time += Clock.Delta)
+            {
+                var k = time / FlashSeconds;
+                players.Tint = new Color(1 - k * 0.5f, 1 - k * 0.5f, 1, 1);
+                yield return null;
+            }
+        players.IfExists()?.Tint = Color.White;
+        var level = MiningSkill?.skillLevel ?? 0;
+        var look = MineLook.Current;
+        tempatlas = SwordAtlas;
+        SwordAtlas = HeroLook.AtlasOf(Bundle.SwordAtlas, look.AtlasOf(level)) ?? SwordAtlas;
+        OwnLook.Publish();
+        yield return Wait.Seconds(0.1f);
+        MiningSpriteName = look.IconOf(level) ?? MiningSpriteName;
+        ProductionStart.SetImage();
+        WeaponChange(players.Exists() ? players : OwnLook.Avatar);
+    }
+
+    /// <summary>Puts the atlas in hand on the rig's sword and tool.</summary>
+    public static void WeaponChange(Rig? players) => HeroLook.Own.Dress(players);
+
+    public void HpSliderChange()
+    {
+        if (MineHUDPanel.Current is not { } hud)
+            return;
+        tempCurHp = (int)MathF.Round(CurHp);
+        hud.HpNumerator.Text =
+            MaxHp < tempCurHp ? $"{MathF.Round(MaxHp)}"
+            : CurHp > 0 ? $"{tempCurHp}"
+            : "0";
+        hud.HpSlider.Fill = MaxHp > 0 ? CurHp / MaxHp : 0;
+    }
+
+    public void MpSliderChange()
+    {
+        if (MineHUDPanel.Current is not { } hud)
+            return;
+        hud.playerMaxMPLabel.Text = $"{MathF.Round(MaxMp)}";
+        tempCurMp = (int)MathF.Round(CurMp);
+        hud.MpNumerator.Text =
+            MaxMp < tempCurMp ? $"{MathF.Round(MaxMp)}"
+            : CurMp > 0 ? $"{tempCurMp}"
+            : "0";
+        hud.MpSlider.Fill = MaxMp > 0 ? CurMp / MaxMp : 0;
+    }
+
+    /// <summary>The MP notice fades out.</summary>
+    public void FadeNotice(float alpha)
+    {
+        MpNotificationImage.IfExists()?.Color = MpNotificationImage!.Color with { A = alpha };
+        MpNotificationText.IfExists()?.Color = MpNotificationText!.Color with { A = alpha };
+    }
+
+    [OnReset]
+    static void Reset()
+    {
+        (Jungle, Mining, Collection, m_bProducing, ProductionCount, tempatlas) = (false, false, false, false, 0, null);
+        MiningSpriteName = MineLook.Cave.IconOf(1)!;
+    }
+
+    void Cool(Item potion, ProductionPOITION widget)
+    {
+        if (!widget.PoitionColldownImage.Exists())
+            return;
+        if (potion.itemCooldown > 0)
+        {
+            potion.itemCooldown -= CooldownPerSecond * Clock.Delta;
+            if (!widget.PoitionColldownImage.Owner.Active)
+            {
+                widget.PoitionColldownImage.SetActive(true);
+                widget.PoitionImage.Sprite = ItemArt.Picture(potion);
+            }
+            widget.PoitionColldownImage.Fill =
+                potion.itemMaxCooldown > 0 ? Math.Max(0, potion.itemCooldown) / potion.itemMaxCooldown : 0;
+        }
+        if (potion.itemCooldown < 0)
+            potion.itemCooldown = 0;
+        if (potion.itemCooldown == 0 && widget.PoitionColldownImage.Owner.Active)
+            widget.PoitionColldownImage.SetActive(false);
+    }
 }
+
+/// <summary>A potion's icon, count and cooldown as the mine shows them.</summary>
+public readonly record struct ProductionPOITION(Image PoitionImage, Label PoitionText, Image PoitionColldownImage);

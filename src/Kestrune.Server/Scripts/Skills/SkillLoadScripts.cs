@@ -70,10 +70,11 @@ static class SkillLoadScripts
 
     static object Production(SkillRow skill, int level, SkillBook book)
     {
+        // The gathering skill's value is the count at which its level rises, which the skills screen shows as "n / m".
         int EffectAt(int at) =>
-            at < 1 || at > skill.MaxLevel
-                ? 0
-                : StatFormulas.Round(skill.EffectAt(at) * (skill.IsMastery ? 1 : Percent));
+            at < 1 || at > skill.MaxLevel ? 0
+            : skill.IsMastery ? MiningRules.CountToRise(at)
+            : StatFormulas.Round(skill.EffectAt(at) * Percent);
 
         return new Dictionary<string, object>
         {

@@ -1,0 +1,124 @@
+namespace Kestrune.Game.Modes.Mining;
+
+/// <summary>The card and purse of the town above, the gatherer's own controls below, clear of the hero.</summary>
+partial class MineHUDPanel
+{
+    const float Margin = 12;
+    const float SmallButton = 56;
+    const float MenuGap = 28;
+    const float PotionSide = 72;
+    const float GatherSide = 132;
+
+    [Template(Panel, Bundle.Ui)]
+    static SceneObject Build() =>
+        Kit.Overlay<MineHUDPanel>(s =>
+                [
+                    PlayerCard(s),
+                    s.ChannelSelectionBG = Ui.Box("ChannelSelectionBG", ChannelBox(s)),
+                    Menu(s),
+                    s.SettingsButton = Kit.IconButton(Icons.Settings, s.OnSettingsButtonClick)
+                        .Named("SettingsButton")
+                        .Pinned(Anchor.TopRight, -20, -6)
+                        .Holding(Kit.Badge().Hidden()),
+                    s.ChatToggleButton = Kit.Switch(_ => s.OnChatButtonClick()).Named("ChatToggle").Hidden(),
+                    Kit.Icon(Icons.Pickaxe, 48).Named("pickax"),
+                    Spares(s),
+                    CurrencyBar(s),
+                    s.PotionGroup = Potions(s),
+                    s.GatherButton = Gather(s),
+                    s.ExitButton = Kit.HudButton(Icons.Door, "Exit", s.OnExitButtonClick, 68)
+                        .Named("ExitButton")
+                        .Pinned(Anchor.BottomRight, -26, 18),
+                    s.MpNotificationWindow = MpNotice(),
+                    s.Tips = MineTipWindow.Build(),
+                ]
+            )
+            .AsRoot();
+
+    /// <summary>The buttons of the town's menu that the mine keeps: to the mall, the mail and the bag.</summary>
+    static SceneObject Menu(MineHUDPanel s)
+    {
+        s.mailImage = Kit.HudButton(Icons.Mail, "Mail", s.OnMailButtonClick, SmallButton);
+        s.inventoryButton = Kit.HudButton(Icons.Bag, "Inventory", s.OnInventoryClick, SmallButton);
+        s.hudContainer = Kit.Picture(null).Named("HUDContainer").Stretched();
+        return s.hudContainer.Holding(
+            Kit.Row(
+                    Kit.HudButton(Icons.Shop, "Shop", s.OnItemMallButtonClick, SmallButton),
+                    s.mailImage,
+                    s.inventoryButton
+                )
+                .Spaced(MenuGap)
+                .Pinned(Anchor.TopRight, -100, -80)
+        );
+    }
+
+    /// <summary>What the town's HUD has and the mine does without, kept out of sight for the code they share.</summary>
+    static SceneObject Spares(MineHUDPanel s)
+    {
+        var cafe = Kit.HudButton(Icons.Megaphone, "Cafe", null, SmallButton);
+        s.m_cafeBtntext = cafe.Caption;
+        s.showHUDToggle = Kit.Switch(isOn: true).Named("MenuToggle");
+        s.companionButton = Kit.IconButton(Icons.Party);
+        s.skillButton = Kit.IconButton(Icons.Skills);
+        s.companionOrganizeButton = Kit.IconButton(Icons.Companion);
+        s.CollectionObject = Kit.IconButton(Icons.Collection);
+        s.HideLowerHudContainer = Ui.Box("LowerHUDContainer");
+        s.m_PartyView = PartyView.Build();
+        return Ui.Box(
+                "Spares",
+                cafe,
+                s.showHUDToggle,
+                s.companionButton,
+                s.skillButton,
+                s.companionOrganizeButton,
+                s.CollectionObject,
+                s.HideLowerHudContainer,
+                s.m_PartyView
+            )
+            .Hidden();
+    }
+
+    /// <summary>The HP and MP potions, each an icon, a count and a cooldown, then the label of what the hero does.</summary>
+    static SceneObject Potions(MineHUDPanel s) =>
+        Kit.Row(
+                Potion(s, 0, Icons.PotionHealth),
+                Potion(s, 1, Icons.PotionMana),
+                Kit.Chip(Kit.Label("Mining", Style.Hud).Named("Activity"), Palette.Night).AtLeast(148, 48)
+            )
+            .Spaced(16)
+            .Named("PotionGroup")
+            .Pinned(Anchor.BottomRight, -288, 30);
+
+    static Button Potion(MineHUDPanel s, int slot, Sprite empty)
+    {
+        var icon = Kit.Icon(empty).Named("Icon").Stretched(PotionSide / 8);
+        var count = Kit.Label("0", Style.HudSmall).Named("Count").Pinned(Anchor.BottomRight, -4, -2);
+        var cooldown = Ui.Fill("Cooldown", Palette.Scrim, 8).Stretched(3).Hidden();
+        (cooldown.FillFrom, cooldown.Fill) = (FillFrom.Clockwise, 0);
+        var face = Ui.Image(slot == 0 ? "HpPotion" : "MpPotion", Frames.Slot)
+            .Sized(PotionSide, PotionSide)
+            .Holding(icon, count, cooldown);
+        return Ui.Button(face, s.OnPotionClick, slot);
+    }
+
+    /// <summary>The gold button of the mine, with the tool of the skill's level as its first child.</summary>
+    static SceneObject Gather(MineHUDPanel s)
+    {
+        var face = Ui.Image("GatherButton").Sized(GatherSide, GatherSide);
+        (face.Backdrop, face.Padding) = (Tone.Gold.RoundFace, new Insets(24, 18, 24, 30));
+        face.Holding(
+            Kit.Icon(Icons.Pickaxe).Named("Tool").Stretched(new Insets(26, 20, 26, 34)),
+            Kit.Label("Gather", Style.Hud).Named("Text").Sized(GatherSide + 24, 26).Pinned(Anchor.Bottom, 0, -12)
+        );
+        return Ui.Button(face, s.OnGatherButtonClick).Owner.Pinned(Anchor.BottomRight, -120, 24);
+    }
+
+    /// <summary>Fades out by itself over three seconds.</summary>
+    static SceneObject MpNotice() =>
+        Ui.Image("MpNotice", Frames.Pill)
+            .Tinted(Palette.Night)
+            .Sized(420, 64)
+            .Pinned(Anchor.Center, 0, 120)
+            .Holding(Kit.Row(Kit.Icon(Icons.Mana, 40), Kit.Label("Not enough MP.", Style.Strong)).Spaced(12))
+            .Hidden();
+}

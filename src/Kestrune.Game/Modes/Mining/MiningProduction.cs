@@ -1,0 +1,77 @@
+using System.Text.RegularExpressions;
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Modes.Mining;
+
+/// <summary>The gauge of every avatar in the cave and the jungle, whose tool swings while the gauge fills.</summary>
+public sealed partial class MiningProduction : ProductionBase
+{
+    public const string ProceedingText = "During mining";
+    const int ToolChild = 3;
+
+    /// <summary>Swings the tool above the gauge; set up from the scene driver's clip.</summary>
+    public ClipPlayer? animator;
+
+    public override void SetAnim()
+    {
+        if (Owner[0].Children.Count <= ToolChild)
+            return;
+        animator = Owner[0][ToolChild].Get<ClipPlayer>();
+        animator.IfExists()?.Stop();
+    }
+
+    public override void OnAnimationPlay()
+    {
+        isPlaying = true;
+        if (animator.Exists() && !animator.IsPlaying)
+            animator.Play();
+    }
+
+    public override void OnAnimationStop()
+    {
+        isPlaying = false;
+        animator.IfExists()?.Stop();
+    }
+
+    /// <summary>
+    /// Tells the mine's chat of a rare find. The chat server passes a finder's line only if it begins with the finder's
+    /// name, so the colours are taken out before it is sent; every client shows it in the system's colour.
+    /// </summary>
+    public override void CompensationNotification(string itemname)
+    {
+        // Korean joins its particle to the name; English needs the blank.
+        var pattern = string.Format(
+            "{0}{1}",
+            "<color=red>{0}</color>",
+            (Localization.IsKorean ? "" : " ") + Localization.Get("has acquired {1}.")
+        );
+        string found;
+        switch (itemname)
+        {
+            case "Key":
+                found = Counted(MiningRules.KeyStamina);
+                break;
+            case "KeyPackage":
+                found = Counted(MiningRules.KeyPackageStamina);
+                break;
+            default:
+                found = $"<color=red>{Localization.Get(itemname)}</color>";
+                pattern = $"<color=yellow>{pattern}</color>";
+                break;
+        }
+        var message = string.Format(pattern, FinalUsername, found);
+        ChatUI.chatUi.IfExists()?.Send.C_SystemMeg(Markup().Replace(message, ""));
+
+        static string Counted(int keys) =>
+            string.Format("<color=red>{0} {1}{2}</color>", Localization.Get("Key"), keys, Localization.Get("EA"));
+    }
+
+    [GeneratedRegex("</?color[^>]*>")]
+    private static partial Regex Markup();
+
+    public override string Reward()
+    {
+        base.Reward();
+        return "";
+    }
+}

@@ -1,0 +1,216 @@
+using static Kestrune.Game.State.GameInformation;
+using static Kestrune.Protocol.Scripts.Script.Mining;
+
+namespace Kestrune.Game.Modes.Mining;
+
+/// <summary>One cycle after another: the gauge, the server's find, its display and its credit.</summary>
+partial class ProductionBase
+{
+    /// <summary>The sprites of the finds, by the order of <see cref="Finds"/>.</summary>
+    static readonly (int Id, bool IsAnnounced)[] Finds =
+    [
+        (357, false),
+        (358, false),
+        (359, false),
+        (360, true),
+        (361, false),
+        (362, true),
+        (MiningRules.Key, true),
+        (MiningRules.KeyPackage, true),
+    ];
+
+    const float KeyDropHeight = 4.5f;
+    const int FirstMaterial = 357,
+        LastMaterial = 362;
+
+    IEnumerator Proceeding()
+    {
+        var driver = ProductionManager.Instance;
+        if (!driver.Exists())
+            yield break;
+        var rest = m_ItemImage.Owner.Position;
+        while (!bStopProceeding)
+        {
+            (RendomSuccess, isRefused) = (false, false);
+            StartTask(RandomMining());
+            OnAnimationPlay();
+            m_ItemImage.Sprite = Art.Sprite(Bundle.Item, GetPickax());
+            BackGroundImage.Fill = 0;
+            for (var time = 0f; time < driver.ProductionTime; time += Clock.Delta)
+            {
+                if (!isMining)
+                {
+                    OnAnimationStop();
+                    (BackGroundImage.Fill, time) = (0, 0);
+                    yield return null;
+                }
+                ProductionManager.m_bProducing = true;
+                yield return null;
+                BackGroundImage.Fill = time / driver.ProductionTime;
+                if (BackGroundImage.Fill >= WorkingShare)
+                    OnAnimationStop();
+            }
+            while (!RendomSuccess && !isRefused)
+            {
+                yield return Wait.Seconds(ReplyWaitSeconds);
+                if (RendomSuccess || isRefused)
+                    break;
+                Screens.Show(LoadingWindowScreen.Panel);
+                yield return null;
+            }
+            Screens.Find<LoadingWindowScreen>(LoadingWindowScreen.Panel).IfExists()?.OnBack();
+            if (isRefused)
+            {
+                // The refusal's text is up already; the gathering ends as it does when MP runs short.
+                MpNotEnough();
+                ProductionManager.m_bProducing = false;
+                yield break;
+            }
+            Reward();
+            for (var shown = 0f; shown < driver.DelayTime; shown += Clock.Delta)
+            {
+                if (m_ItemImage.Sprite is not null)
+                {
+                    m_ItemImage.Color = m_ItemImage.Color with { A = MathF.Abs(1 - shown / driver.DelayTime) };
+                    var place = m_ItemImage.Owner.Position;
+                    m_ItemImage.Owner.Position = new Vector3(rest.X, place.Y + Clock.Delta, rest.Z);
+                }
+                yield return null;
+            }
+            yield return Credit();
+            ResetItem();
+            BackGroundImage.Fill = 0;
+            if (bStopProceeding)
+                break;
+            if (CurMp < driver.MpConsumption)
+            {
+                MpNotEnough();
+                (bStopProceeding, ProductionManager.m_bProducing) = (true, false);
+                yield break;
+            }
+            driver.MpSliderChange();
+        }
+        ProductionManager.m_bProducing = false;
+    }
+
+    /// <summary>Asks the server for this cycle's find. The reply is applied even if the gathering stopped meanwhile.</summary>
+    public IEnumerator RandomMining()
+    {
+        var script = MineLook.Current.Finds;
+        DropphpFileName = script.Path;
+        yield return Request.To(script).InBackground().OnRefusal(_ => isRefused = true).OnSuccess(ApplyFind);
+    }
+
+    void ApplyFind(JsonView reply)
+    {
+        item_id = reply[Reply.Data].Int;
+        (MaxMp, CurMp) = (reply[Reply.MaxMp].Int, reply[Reply.Mp].Int);
+        MpConsumption();
+        ProductionManager.Instance.IfExists()?.MpSliderChange();
+        if (item_id is MiningRules.Key or MiningRules.KeyPackage)
+            PlayerStamina = reply[Reply.Stamina].Int;
+        ProductionManager.ProductionCount = reply[Reply.MineCount].Int;
+        if (item_id != 0)
+        {
+            var skill = ProductionManager.MiningSkill;
+            if (skill is null)
+            {
+                // Without the record the find cannot be counted; the gathering ends with this message.
+                Log.Warn("The gathering skill is missing from the production skills.");
+                isRefused = true;
+                Dialogs.Message("Not available at this time");
+                return;
+            }
+            if (MiningRules.Rises(skill.skillLevel, ProductionManager.ProductionCount))
+            {
+                Levelup = true;
+                if (skill.skillLevel < skill.skillMaxLevel)
+                    skill.skillLevel++;
+            }
+            skill.nowProductionSkillCount = ProductionManager.ProductionCount;
+        }
+        RendomSuccess = true;
+    }
+
+    /// <summary>The sprite of the find, or null; also announces the rare ones.</summary>
+    public string? GetSteelBlock()
+    {
+        var index = Array.FindIndex(Finds, find => find.Id == item_id);
+        if (index < 0)
+            return null;
+        var name = ProductionManager.MaterialImage[index];
+        if (Finds[index].IsAnnounced)
+            CompensationNotification(name);
+        return name;
+    }
+
+    /// <summary>Shows the find above the gauge.</summary>
+    public virtual string Reward()
+    {
+        var name = GetSteelBlock();
+        m_ItemImage.Owner.LocalAngles = Vector3.Zero;
+        if (name is not null)
+            SoundManager.Instance.PlaySFX(MineSounds.Found);
+        if (Levelup)
+        {
+            if (ProductionManager.Instance.IfExists() is { } driver)
+                driver.StartTask(driver.SettingSword(Skeleton));
+            photonView.IfExists()?.Call(nameof(HubMiner.MineLevelUpAnimation), To.All, photonView!.Id);
+            Levelup = false;
+        }
+        Reword = true;
+        switch (name)
+        {
+            case null:
+                (m_ItemImage.Sprite, m_ItemImage.Color) = (null, Color.Clear);
+                break;
+            case "Key":
+                (m_ItemImage.Sprite, m_ItemImage.Color) = (Art.Sprite(Bundle.Mine, name + "DropImage"), Color.White);
+                break;
+            case "KeyPackage":
+                var spot = Avatar.Position with { Y = KeyDropHeight };
+                MineEffectsPool.Instance.PlayAt("KeyDrop", "animation3", spot);
+                SoundManager.Instance.PlaySFX(MineSounds.KeyPackage);
+                photonView.IfExists()?.Call(nameof(HubMiner.GainKeyPackage), To.Others, playerViewID);
+                m_ItemImage.Color = Color.White;
+                break;
+            default:
+                (m_ItemImage.Sprite, m_ItemImage.Color) = (Art.Sprite(Bundle.Material, name), Color.White);
+                break;
+        }
+        BackGroundImage.Fill = 1;
+        InventoryDataHandler.Instance.FirstLoadMaterial = false;
+        return name ?? "";
+    }
+
+    /// <summary>Brings the stamina label or the open bag up to date with the find.</summary>
+    IEnumerator Credit()
+    {
+        if (item_id is MiningRules.Key or MiningRules.KeyPackage)
+        {
+            MineHUDPanel.Current.IfExists()?.staminaValueLabel.Text = $"{PlayerStamina}/{PlayerMaxStamina}";
+            yield break;
+        }
+        if (item_id is < FirstMaterial or > LastMaterial)
+            yield break;
+        var bags = InventoryDataHandler.Instance;
+        bags.FirstLoadItem = false;
+        if (InventorySystemScreen.Current is not { } grid)
+            yield break;
+        var material = bags
+            .MaterialInventorySlot.Select(cell => cell.MaterialItemData)
+            .FirstOrDefault(material => material?.material_EquipmentID == item_id);
+        error = material is null;
+        if (material is not null)
+            material.materialCount++;
+        yield return null;
+        if (!grid.IsMaterialsTabOpen)
+            yield break;
+        // The bag was marked stale by the reward, so the tab is drawn from the server's counts.
+        if (error)
+            Screens.Show(LoadingWindowScreen.Panel2);
+        yield return grid.InitializeMaterialsTab(isFromFusion: false, isFromAdvance: false);
+        if (error)
+            Screens.Back(LoadingWindowScreen.Panel2);
+    }
+}

@@ -1,0 +1,183 @@
+using static Kestrune.Game.State.GameInformation;
+using static Kestrune.Protocol.Scripts.Script.Mining;
+
+namespace Kestrune.Game.Modes.Mining;
+
+/// <summary>The quick potions in the mine: HP is drunk at once, MP through the server, which says how much it gives.</summary>
+partial class ProductionManager
+{
+    const int MpSlot = 2;
+    const int CountFontSize = 20;
+
+    static PotionSlot SlotOne => EquipmentDataHandlerVer2.Instance.PotionSlotOne;
+    static PotionSlot SlotTwo => EquipmentDataHandlerVer2.Instance.PotionSlotTwo;
+
+    /// <summary>Redraws both potion widgets, as after a change in the bag.</summary>
+    public void PotionUpdate()
+    {
+        if (!PotionGroup.Exists())
+            return;
+        Draw(SlotOne.ItemData, HpPotion, emptyCount: "0");
+        Draw(SlotTwo.ItemData, MpPotion, emptyCount: "0");
+    }
+
+    public void SetHPPotionSlot()
+    {
+        HpPotion = Widgets(0);
+        Draw(SlotOne.ItemData, HpPotion, emptyCount: "0");
+    }
+
+    public void SetMPPotionSlot()
+    {
+        MpPotion = Widgets(1);
+        Draw(SlotTwo.ItemData, MpPotion, emptyCount: "0");
+    }
+
+    /// <summary>Drinks the HP potion of slot one.</summary>
+    /// <param name="PotEquipSlot">1 redraws the HP widgets, anything else the MP ones.</param>
+    public void HpPotionChecker(int PotEquipSlot, float hpPercentage, bool isOnClick)
+    {
+        var potion = SlotOne.ItemData;
+        if (CurHp <= 0 || CurHp == MaxHp)
+            return;
+        if (potion.itemCount < 1)
+        {
+            StartTask(SavePotion());
+            return;
+        }
+        if (potion.itemCooldown != 0)
+            return;
+        SoundManager.Instance.PlaySFX(AudioNames.USE_POTION_SFX);
+        CurHp = Math.Min(MaxHp, CurHp + hpPercentage);
+        HpSliderChange();
+        TakeOne(SlotOne, PotEquipSlot == 1 ? HpPotion : MpPotion, emptyCount: "0");
+        StartTask(SavePotion());
+    }
+
+    /// <summary>Drinks the MP potion of slot two; the server decides what it gives, so the amount is not used.</summary>
+    public void MpPotionChecker(int PotEquipSlot, float mpPercentage, bool isOnClick)
+    {
+        var potion = SlotTwo.ItemData;
+        if (CurHp <= 0 || CurMp == MaxMp)
+            return;
+        if (potion.itemCount < 1)
+        {
+            StartTask(SavePotion());
+            return;
+        }
+        if (potion.itemCooldown != 0)
+            return;
+        SoundManager.Instance.PlaySFX(AudioNames.USE_POTION_SFX);
+        var drunk = (Item: potion, Slot: SlotTwo.SlotIndex);
+        TakeOne(SlotTwo, MpPotion, emptyCount: "");
+        StopTask(nameof(UsePotion));
+        StartTask(UsePotion(drunk));
+    }
+
+    public IEnumerator UsePotion((Item Item, int SlotIndex) drunk)
+    {
+        yield return UseMpPotion(drunk);
+    }
+
+    /// <summary>Asks the server for the MP of the potion just drunk. A refusal gives the bottle back.</summary>
+    public IEnumerator UseMpPotion((Item Item, int SlotIndex) drunk)
+    {
+        yield return Request
+            .To(Script.Mining.UseMpPotion)
+            .With(Field.Slot, MpSlot)
+            .InBackground()
+            .OnCode(eError.MpPotionRefused, () => GiveBack(drunk))
+            .OnRefusal(reply =>
+            {
+                GiveBack(drunk);
+                Dialogs.Message(ResultTexts.Of((eError)reply[Request.CodeKey].Int));
+            })
+            .OnSuccess(reply =>
+            {
+                (MaxMp, CurMp) = (reply[Reply.MaxMp].Int, reply[Reply.Mp].Int);
+                if (reply[Reply.PotionCount].Int < 1)
+                    ReloadPotions();
+                MpSliderChange();
+            });
+    }
+
+    /// <summary>Saves the quick slots; the count that it states can only lower the server's.</summary>
+    public IEnumerator SavePotion()
+    {
+        yield return ServerFunction.Save.SavePotion();
+    }
+
+    void GiveBack((Item Item, int SlotIndex) drunk)
+    {
+        drunk.Item.itemCount++;
+        drunk.Item.itemCooldown = 0;
+        drunk.Item.itemStatus = Item.ItemStatus.EQUIPPED;
+        (SlotTwo.ItemData, SlotTwo.SlotIndex, SlotTwo.PotionSlotStatus) = (
+            drunk.Item,
+            drunk.SlotIndex,
+            PotionSlot.SlotStatus.EQUIPPED
+        );
+        Share(drunk.Item);
+        SetMPPotionSlot();
+    }
+
+    static void ReloadPotions()
+    {
+        if (InventorySystemScreen.Current is { } grid)
+            grid.StartTask(grid.InitializeItemTab());
+        else
+            CoroutineHandler.RunCoroutine(ServerFunction.Inventory.LoadInventoryData(InventoryKinds.Consumables));
+    }
+
+    void TakeOne(PotionSlot slot, ProductionPOITION widget, string emptyCount)
+    {
+        var potion = slot.ItemData;
+        (potion.itemCooldown, potion.itemCount) = (potion.itemMaxCooldown, potion.itemCount - 1);
+        Share(potion);
+        if (potion.itemCount >= 1)
+        {
+            widget.PoitionText.Text = $"{potion.itemCount}";
+            return;
+        }
+        widget.PoitionImage.Sprite = null;
+        widget.PoitionText.Text = emptyCount;
+        widget.PoitionImage.SetActive(false);
+        slot.PotionSlotStatus = PotionSlot.SlotStatus.EMPTY;
+        if (slot == SlotTwo)
+            (potion.itemStatus, slot.ItemData) = (Item.ItemStatus.EMPTY, new Item());
+        InventoryDataHandler.Instance.FirstLoadItem = false;
+    }
+
+    /// <summary>The bag's entry of the same potion takes the slot's count.</summary>
+    static void Share(Item potion)
+    {
+        foreach (var cell in InventoryDataHandler.Instance.ItemInventorySlot)
+            if (cell.ItemData is { } stack && stack.itemID == potion.itemID)
+                stack.itemCount = potion.itemCount;
+    }
+
+    void BindPotions()
+    {
+        (HpPotion, MpPotion) = (Widgets(0), Widgets(1));
+        foreach (var widget in (ProductionPOITION[])[HpPotion, MpPotion])
+            (widget.PoitionText.MinFontSize, widget.PoitionText.FontSize) = (0, CountFontSize);
+    }
+
+    ProductionPOITION Widgets(int child)
+    {
+        var group = PotionGroup![child];
+        return new(group[0].Require<Image>(), group[1].Require<Label>(), group[2].Require<Image>());
+    }
+
+    static void Draw(Item potion, ProductionPOITION widget, string emptyCount)
+    {
+        if (!widget.PoitionImage.Exists())
+            return;
+        var has = potion.itemName != "";
+        widget.PoitionImage.SetActive(has);
+        (widget.PoitionImage.Sprite, widget.PoitionImage.Color) = has
+            ? (ItemArt.Picture(potion), Color.White)
+            : (null, Color.Clear);
+        widget.PoitionText.Text = has ? $"{potion.itemCount}" : emptyCount;
+    }
+}

@@ -1,0 +1,150 @@
+using static Kestrune.Game.State.GameInformation;
+using static Kestrune.Protocol.Scripts.Script.Mining;
+
+namespace Kestrune.Game.Modes.Mining;
+
+/// <summary>Between the player and the gathering: the server's level check, the gather button and the way out.</summary>
+public sealed class ProductionStart : Component
+{
+    const float CoolDownSeconds = 5;
+    public const string EchoError = "CheckLevel (Server Echo Error) Error";
+
+    /// <summary>The gather button's tool icon.</summary>
+    static Image? image;
+
+    public static ProductionStart? Instance
+    {
+        get => field.IfExists();
+        private set;
+    }
+
+    public bool CheckLevel,
+        Stop,
+        CoolDown;
+    public string LevelphpFileName = "";
+    public float fTime;
+    LoadingWindowScreen? loadingWindowScreen;
+
+    protected override void OnCreated() => Instance = this;
+
+    protected override void OnFirstFrame() => StartTask(Levelcheck());
+
+    /// <summary>Takes the HUD's gather button, whose first child is the tool icon.</summary>
+    public void Attach(MineHUDPanel hud)
+    {
+        image = hud.GatherButton[0].Get<Image>();
+        SetImage();
+    }
+
+    public IEnumerator Levelcheck()
+    {
+        yield return renew_Levelcheck();
+    }
+
+    /// <summary>The server lets the character in by its own record of the level; the form's level is not believed.</summary>
+    public IEnumerator renew_Levelcheck()
+    {
+        var check = Script.Mining.CheckLevel;
+        LevelphpFileName = check.Path;
+        yield return Request
+            .To(check)
+            .With(Field.PlayerLevel, PlayerLevel)
+            .With(Field.IsJungle, ProductionManager.Jungle ? 1 : 0)
+            .OnRefusal(_ =>
+            {
+                Stop = true;
+                CloseLoading();
+            })
+            .OnSuccess(reply =>
+            {
+                (CheckLevel, Stop) = (true, false);
+                (MaxMp, CurMp) = (reply[Reply.MaxMp].Int, reply[Reply.Mp].Int);
+                ProductionManager.Instance.IfExists()?.MpSliderChange();
+                ProductionManager.Instance.IfExists()?.MpConsumption = reply[Reply.MpConsumption].Int;
+            });
+    }
+
+    /// <summary>The gather button.</summary>
+    public void ProductionStatButtonClick()
+    {
+        SoundManager.Instance.PlayButtonTapSFX();
+        if (CoolDown)
+        {
+            Dialogs.Message(Localization.Format("try_again_late_few_second_text", CoolDownSeconds - (int)fTime));
+            return;
+        }
+        if (!ProductionBase.g_bStopProceeding)
+        {
+            CoolDown = true;
+            StartTask(CoolDownCoroutine());
+        }
+        if (CheckLevel && !Stop)
+        {
+            PhotonMine.Get.Mining();
+            if (ProductionManager.Instance.IfExists() is { } driver)
+                driver.StartTask(driver.SavePotion());
+            return;
+        }
+        Dialogs.Message(Stop ? PortalWindow.TooLow : EchoError);
+        if (!Stop)
+            StartTask(LevelCheckLoading());
+    }
+
+    public IEnumerator CoolDownCoroutine()
+    {
+        for (fTime = 0; fTime < CoolDownSeconds; fTime += Clock.Delta)
+            yield return null;
+        CoolDown = false;
+    }
+
+    /// <summary>Holds a loading window until the check is answered.</summary>
+    public IEnumerator LevelCheckLoading()
+    {
+        if (!Screens.IsOpen(LoadingWindowScreen.Panel2))
+            Screens.Show(LoadingWindowScreen.Panel2);
+        loadingWindowScreen = Screens.Find<LoadingWindowScreen>(LoadingWindowScreen.Panel2);
+        while (!CheckLevel && !Stop)
+            yield return null;
+        CloseLoading();
+    }
+
+    /// <summary>Shows the tool of the gathering skill's level on the gather button.</summary>
+    public static void SetImage()
+    {
+        if (!image.Exists() || PhotonMine.Instance.IfExists()?.MyProducion.IfExists() is not { } own)
+        {
+            Log.Info("NoName");
+            return;
+        }
+        image.Sprite = Art.Sprite(Bundle.Item, own.GetPickax()) ?? image.Sprite;
+    }
+
+    /// <summary>Back to the town's channel, with full MP and the hero's own sword.</summary>
+    public void ExitMine()
+    {
+        ProductionBase.g_bStopProceeding = true;
+        (ProductionManager.m_bProducing, ProductionManager.Mining) = (false, false);
+        CurMp = MaxMp;
+        channelToConnect = channelToConnect.Contains(ChannelNames.Jungle, StringComparison.Ordinal)
+            ? channelToConnect.Replace(ChannelNames.Jungle, ChannelNames.Town, StringComparison.Ordinal)
+            : channelToConnect.Replace(ChannelNames.Mine, ChannelNames.Town, StringComparison.Ordinal);
+        CoroutineHandler.RunCoroutine(ServerFunction.Save.SavePotion());
+        SoundManager.Instance.StopBGM();
+        SoundManager.Instance.StopSFX(MineLook.Current.Ambience);
+        (ProductionManager.Jungle, ProducionChannel, Character_Location, ToLobby) = (false, false, "Lobby", true);
+        PlayerControllerLobby.RestoreBounds();
+        (ToProduction, ChannelNumber) = (false, 0);
+        SoundManager.Instance.PlaySFXDontDestroy(AudioNames.BUTTON_TAP_SFX);
+        if (timerLoadingScreen.swordName != "")
+            SwordAtlas = HeroLook.AtlasOf(Bundle.SwordAtlas, timerLoadingScreen.swordName) ?? SwordAtlas;
+        if (!Multiplayer.LeaveRoom())
+            SceneLoader.Load("LoadingScreen");
+    }
+
+    void CloseLoading()
+    {
+        if (loadingWindowScreen.Exists())
+            loadingWindowScreen.OnBack();
+        loadingWindowScreen = null;
+    }
+}
