@@ -87,7 +87,7 @@ partial class MineHUDPanel
             )
             .Spaced(16)
             .Named("PotionGroup")
-            .Pinned(Anchor.BottomRight, -288, 30);
+            .Pinned(Anchor.BottomRight, -176, 176);
 
     static Button Potion(MineHUDPanel s, int slot, Sprite empty)
     {

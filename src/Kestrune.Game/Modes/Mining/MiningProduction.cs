@@ -16,7 +16,9 @@ public sealed partial class MiningProduction : ProductionBase
     {
         if (Owner[0].Children.Count <= ToolChild)
             return;
-        animator = Owner[0][ToolChild].Get<ClipPlayer>();
+        var tool = Owner[0][ToolChild];
+        tool.Get<Image>().IfExists()?.Sprite = ProductionManager.Jungle ? Icons.Sickle : Icons.Pickaxe;
+        animator = tool.Get<ClipPlayer>();
         animator.IfExists()?.Stop();
     }
 

@@ -50,15 +50,18 @@ partial class ProductionBase
                 if (BackGroundImage.Fill >= WorkingShare)
                     OnAnimationStop();
             }
+            var isWaitShown = false;
             while (!RendomSuccess && !isRefused)
             {
                 yield return Wait.Seconds(ReplyWaitSeconds);
                 if (RendomSuccess || isRefused)
                     break;
                 Screens.Show(LoadingWindowScreen.Panel);
+                isWaitShown = true;
                 yield return null;
             }
-            Screens.Find<LoadingWindowScreen>(LoadingWindowScreen.Panel).IfExists()?.OnBack();
+            if (isWaitShown)
+                Screens.Find<LoadingWindowScreen>(LoadingWindowScreen.Panel).IfExists()?.OnBack();
             if (isRefused)
             {
                 // The refusal's text is up already; the gathering ends as it does when MP runs short.
@@ -98,7 +101,15 @@ partial class ProductionBase
     {
         var script = MineLook.Current.Finds;
         DropphpFileName = script.Path;
-        yield return Request.To(script).InBackground().OnRefusal(_ => isRefused = true).OnSuccess(ApplyFind);
+        yield return Request
+            .To(script)
+            .InBackground()
+            .OnRefusal(reply =>
+            {
+                isRefused = true;
+                Dialogs.Message(ResultTexts.Of((eError)reply[Request.CodeKey].Int));
+            })
+            .OnSuccess(ApplyFind);
     }
 
     void ApplyFind(JsonView reply)

@@ -45,7 +45,9 @@ public partial class ProductionBase : Component
     bool isRefused;
 
     public NetworkView? photonView => Avatar.Get<NetworkView>();
-    public bool IsOwn => photonView.IfExists() is { IsMine: true };
+
+    /// <summary>Away from the rooms there is no avatar but the player's own.</summary>
+    public bool IsOwn => !Multiplayer.IsConnected || photonView.IfExists() is { IsMine: true };
 
     /// <summary>The gauge's panel; shown only while someone gathers.</summary>
     SceneObject Panel => Owner[0];

@@ -71,6 +71,9 @@ static class BodyParts
 
     public static readonly PartRow[] Sword = [new("sword", "sword", "Chopped parts/weapons/Zweihander")];
 
+    /// <summary>The gathering tools in the hand, which a tool's atlas re-points.</summary>
+    public static readonly PartRow[] Tool = [new("tool", "pick", "pick"), new("tool", "sickle", "sickle")];
+
     public static readonly PartRow[] MaleFace = Alike(
         FaceFolder,
         [

@@ -5,6 +5,9 @@ public sealed record HeroLook
 {
     public const string BasicSword = "Training Sword";
 
+    /// <summary>The atlases of the pickaxe and the scythe, which stand in for the sword in the mine.</summary>
+    public const string ToolPrefix = "swordsman_Atlas_";
+
     public Atlas? Shirt { get; init; }
     public Atlas? Pants { get; init; }
     public Atlas? Gloves { get; init; }
@@ -97,6 +100,9 @@ public sealed record HeroLook
         Wear(Gloves, BodyParts.Gloves);
         Wear(Boots, female ? BodyParts.FemaleBoots : BodyParts.MaleBoots);
         Wear(Sword, BodyParts.Sword);
+        if (Sword?.Name.StartsWith(ToolPrefix, StringComparison.Ordinal) == true)
+            foreach (var row in BodyParts.Tool)
+                changer.RigionChanger(rig, row.Slot, row.Attachment, Sword, row.Region);
         Wear(Hair, female ? BodyParts.FemaleHair : BodyParts.MaleHair);
         Wear(Face, female ? BodyParts.FemaleFace : BodyParts.MaleFace);
         // A sword that is left out must not leave its glow hanging in the air.

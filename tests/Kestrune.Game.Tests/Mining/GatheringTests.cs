@@ -1,0 +1,178 @@
+using Kestrune.Game.Modes.Mining;
+using static Kestrune.Game.State.GameInformation;
+using static Kestrune.Protocol.Scripts.Script.Mining;
+
+namespace Kestrune.Game.Tests.Mining;
+
+public sealed class GatheringTests : ScreenTest
+{
+    readonly CannedServer server;
+
+    public GatheringTests()
+    {
+        server = new CannedServer()
+            .Reply(Script.Mail.CheckMail, "{'Check_Mail':{'Check':1}}")
+            .Reply("BlessedPotionPlayerInfo.php", "{'BlessedPotionInfo':{'retCode':1,'VGoldTime':90}}");
+        StaticGameData.GameStaticData();
+        (SceneName, UserUniqueID, PlayerLevel, MaxHp, CurHp, MaxMp, CurMp) = ("Mine", "id1", 40, 500, 500, 400, 400);
+        (PlayerStamina, PlayerMaxStamina) = (20, 99);
+        Screens.Open<MineHUDPanel>(MineHUDPanel.Panel);
+        Frames(5);
+        Screens.Close(LoadingWindowScreen.Panel);
+        Frames();
+    }
+
+    static SkillsItem Mining => SkillsDataHandler.Instance.Find(SkillRow.MasteryId)!;
+
+    static string Find(int data, int count, int stamina = 77, int mp = 392) =>
+        $"{{'GetMiningResource':{{'retCode':1,'Data':{data},'MaxMp':400,'Mp':{mp},'Stamina':{stamina},'Mine_Cnt':{count}}}}}";
+
+    /// <summary>An avatar's gauge, as the mine's avatars carry it, on the player's own avatar.</summary>
+    static MiningProduction Gauge()
+    {
+        var face = new SceneObject("Face", new SceneObject("Disc"), new SceneObject("Ring"), new SceneObject("Item"));
+        var (ring, item) = (face[1].Add<Image>(), face[2].Add<Image>());
+        var group = new SceneObject("BackGroup", face);
+        new SceneObject("Avatar", new SceneObject("Gauge", group)).Add<NetworkView>();
+        return group.Add(new MiningProduction { BackGroundImage = ring, m_ItemImage = item });
+    }
+
+    [Theory]
+    [InlineData(357, 300, 1, 5, 2, true)]
+    [InlineData(358, 500, 2, 5, 3, true)]
+    [InlineData(358, 500, 2, 2, 2, true)]
+    [InlineData(358, 501, 2, 5, 2, false)]
+    [InlineData(0, 300, 1, 5, 1, false)]
+    [InlineData(359, 3000, 1, 5, 1, false)]
+    public void A_find_raises_the_skill_only_on_the_count_that_ends_its_level(
+        int data,
+        int count,
+        int level,
+        int most,
+        int after,
+        bool levelsUp
+    )
+    {
+        (Mining.skillLevel, Mining.skillMaxLevel, Mining.nowProductionSkillCount) = (level, most, 7);
+        server.Reply(MiningResource, Find(data, count));
+        var gauge = Gauge();
+
+        gauge.StartTask(gauge.RandomMining());
+        Frames(30);
+
+        Assert.Equal((after, levelsUp, true), (Mining.skillLevel, gauge.Levelup, gauge.RendomSuccess));
+        Assert.Equal(data == 0 ? 7 : count, Mining.nowProductionSkillCount);
+        Assert.Equal((392f, count), (CurMp, ProductionManager.ProductionCount));
+    }
+
+    [Theory]
+    [InlineData(MiningRules.Key, 77)]
+    [InlineData(MiningRules.KeyPackage, 77)]
+    [InlineData(360, 20)]
+    public void Only_a_key_or_a_key_package_brings_the_stamina_of_the_reply(int data, int stamina)
+    {
+        server.Reply(MiningResource, Find(data, count: 40));
+        Run(Gauge().RandomMining());
+        Assert.Equal(stamina, PlayerStamina);
+    }
+
+    [Fact]
+    public void A_refused_find_ends_the_gathering_with_its_message()
+    {
+        server.Reply(MiningResource, "{'GetMiningResource':{'retCode':-2}}");
+        var gauge = Gauge();
+        ProductionManager.Get.MpConsumption = MiningRules.MpPerFind;
+        PhotonMine.Get.MyProducion = gauge;
+        Frames();
+        gauge.OnNoButtonClick();
+        Assert.False(ProductionBase.g_bStopProceeding);
+
+        Seconds(MiningRules.SecondsPerFind + 1);
+
+        Assert.True(ProductionBase.g_bStopProceeding);
+        Assert.Contains(DynamicErrorScreen.Panel, Panels);
+    }
+
+    [Theory]
+    [InlineData(-198, false)]
+    [InlineData(-2, true)]
+    public void A_refused_mp_potion_gives_its_bottle_back(int code, bool isShown)
+    {
+        var potion = Potion(count: 2);
+        server.Reply(UseMpPotion, $"{{'UseMpPotion':{{'retCode':{code}}}}}");
+        CurMp = 100;
+
+        ProductionManager.Get.MpPotionChecker(2, 0, isOnClick: true);
+        Frames(5);
+
+        var slot = EquipmentDataHandlerVer2.Instance.PotionSlotTwo;
+        Assert.Equal(
+            (2, 0f, PotionSlot.SlotStatus.EQUIPPED),
+            (potion.itemCount, potion.itemCooldown, slot.PotionSlotStatus)
+        );
+        Assert.Same(potion, slot.ItemData);
+        Assert.Equal(isShown, Panels.Contains(DynamicErrorScreen.Panel));
+        Assert.Equal(100f, CurMp);
+    }
+
+    [Fact]
+    public void The_last_mp_potion_takes_its_mp_from_the_server_and_empties_the_slot()
+    {
+        var potion = Potion(count: 1);
+        server.Reply(UseMpPotion, "{'UseMpPotion':{'retCode':1,'MaxMp':400,'Mp':180,'PotionCount':0}}");
+        CurMp = 100;
+
+        ProductionManager.Get.MpPotionChecker(2, 0, isOnClick: true);
+        Frames(5);
+
+        Assert.Equal((180f, 0), (CurMp, potion.itemCount));
+        Assert.Equal(PotionSlot.SlotStatus.EMPTY, EquipmentDataHandlerVer2.Instance.PotionSlotTwo.PotionSlotStatus);
+        Assert.Contains("slot=2", $"{server.Calls.Last(call => call.Url.Contains(UseMpPotion.Path)).Form}");
+    }
+
+    [Fact]
+    public void A_stop_locks_the_gather_button_for_five_seconds_and_says_how_long_is_left()
+    {
+        var start = new SceneObject("Start").Add<ProductionStart>();
+        server.Reply(CheckLevel, "{'GetLevel':{'retCode':1,'MaxMp':400,'Mp':400,'MpConsumption':8}}");
+        Frames(3);
+        ProductionBase.g_bStopProceeding = false;
+        start.ProductionStatButtonClick();
+
+        Seconds(0.3f);
+        start.ProductionStatButtonClick();
+        Assert.Contains("5", Message());
+        Screens.Close(DynamicErrorScreen.Panel);
+        Seconds(4.3f);
+        start.ProductionStatButtonClick();
+        Assert.Contains("1", Message());
+
+        static string Message() =>
+            string.Join(
+                " ",
+                Screens.Find(DynamicErrorScreen.Panel)!.Owner.GetAllInChildren<Label>().Select(l => l.Text)
+            );
+    }
+
+    static Item Potion(int count)
+    {
+        var potion = new Item
+        {
+            itemName = "Large MP Potion",
+            itemID = 112,
+            itemCount = count,
+            itemMaxCooldown = 30,
+            effectType = Item.EffectType.MPREGEN,
+        };
+        var slot = EquipmentDataHandlerVer2.Instance.PotionSlotTwo;
+        (slot.ItemData, slot.PotionSlotStatus) = (potion, PotionSlot.SlotStatus.EQUIPPED);
+        return potion;
+    }
+
+    static void Run(IEnumerator steps)
+    {
+        var task = CoroutineHandler.RunCoroutine(steps);
+        Frames(30);
+        Assert.True(task.IsFinished);
+    }
+}
