@@ -1,0 +1,111 @@
+namespace Kestrune.Journeys.Mining;
+
+/// <summary>Players gathering side by side in one channel of the cave, each a client of its own.</summary>
+public sealed class MineJourney : Journey
+{
+    const string Room = "MineChannel1";
+
+    /// <summary>From the town's HUD through the portal's window into the cave, past the tips.</summary>
+    static void GoMining(Client player)
+    {
+        player.Do("enter");
+        if (player.Look().Controls.Contains("OkayButton"))
+            player.Do("tap OkayButton");
+        player.Do(
+            "tap Gather",
+            "until panel PortalPanel",
+            "tap MineButton",
+            "until scene Mine",
+            "until text Tips",
+            "tap OK"
+        );
+    }
+
+    [Fact]
+    public void Miners_in_one_channel_see_each_others_work_and_a_newcomer_rebuilds_the_effects()
+    {
+        Client[] miners = [Start("veteran"), Start("veteran"), Start("veteran")];
+        foreach (var miner in miners)
+            GoMining(miner);
+        WaitTogether(2);
+        Assert.All(miners, miner => Assert.Equal(Room, miner.Get<string>("GameInformation.channelToConnect")));
+        Assert.All(miners, miner => Assert.Equal(2, miner.Get<int>("PhotonMine.MineProduction.Count")));
+        Assert.All(
+            miners,
+            miner => Assert.Equal(3, miner.Get<int>("ProductionEffectAnimation.m_OtherPlayerEffectAnimation.Count"))
+        );
+        var fullMp = miners[0].Get<float>("GameInformation.CurMp");
+
+        foreach (var miner in miners)
+            miner.Do("tap GatherButton");
+        WaitTogether(2);
+        // Each sees the other two gauges filling, mirrored from their streams.
+        Assert.All(
+            miners,
+            miner =>
+            {
+                for (var other = 0; other < 2; other++)
+                {
+                    Assert.True(miner.Get<bool>($"PhotonMine.MineProduction.{other}.m_bPhotonView"));
+                    Assert.InRange(miner.Get<float>($"PhotonMine.MineProduction.{other}.fAmount"), 0.2f, 1);
+                }
+            }
+        );
+        Until(miners[0], "GameInformation.CurMp", mp => mp < fullMp, seconds: 6);
+        Until(miners[1], "GameInformation.CurMp", mp => mp <= fullMp - 2 * 8, seconds: 8);
+        Assert.Contains("[Farming] rock effect", SeenEffects(miners[0], seconds: 6));
+
+        var newcomer = Start("veteran");
+        GoMining(newcomer);
+        WaitTogether(2);
+        Assert.All(
+            [.. miners, newcomer],
+            miner => Assert.Equal(4, miner.Get<int>("ProductionEffectAnimation.m_OtherPlayerEffectAnimation.Count"))
+        );
+        newcomer.Do("tap GatherButton");
+        Assert.Contains("[Farming] rock effect", SeenEffects(newcomer, seconds: 8));
+        var before = miners[2].Get<float>("GameInformation.CurMp");
+        Until(miners[2], "GameInformation.CurMp", mp => mp < before, seconds: 8);
+
+        // A tap stops the gathering, and another at once is told to wait.
+        miners[0].Do("tap GatherButton", "wait 0.5", "tap GatherButton");
+        Assert.Contains("Please try again in 5 seconds.", miners[0].Look().Texts);
+        miners[0].Do("tap OkayButton", "tap ExitButton", "until scene Lobby", "wait 2");
+        Assert.Equal("Channel1", miners[0].Get<string>("GameInformation.channelToConnect"));
+        Assert.Equal(miners[0].Get<float>("GameInformation.MaxMp"), miners[0].Get<float>("GameInformation.CurMp"));
+        WaitTogether(2);
+        Assert.Equal(3, miners[1].Get<int>("ProductionEffectAnimation.m_OtherPlayerEffectAnimation.Count"));
+    }
+
+    /// <summary>The animations that the effect sets play while the clients step on together.</summary>
+    HashSet<string> SeenEffects(Client miner, float seconds)
+    {
+        var seen = new HashSet<string>();
+        for (var waited = 0f; waited < seconds; waited += 0.1f)
+        {
+            var count = miner.Get<int>("ProductionEffectAnimation.m_OtherPlayerEffectAnimation.Count");
+            for (var set = 0; set < count; set++)
+                if (
+                    miner
+                        .Do(
+                            $"get ProductionEffectAnimation.m_OtherPlayerEffectAnimation.{set}.mine_Skeleton.AnimationName"
+                        )["value"]
+                        ?.ToString() is
+                    { Length: > 0 } name
+                )
+                    seen.Add(name);
+            WaitTogether(0.1f);
+        }
+        return seen;
+    }
+
+    void Until(Client miner, string path, Func<float, bool> expected, float seconds)
+    {
+        for (var waited = 0f; !expected(miner.Get<float>(path)); waited += 0.1f)
+        {
+            if (waited > seconds)
+                Assert.Fail($"{path} stayed at {miner.Get<float>(path)}\n{miner.Evidence()}");
+            WaitTogether(0.1f);
+        }
+    }
+}
