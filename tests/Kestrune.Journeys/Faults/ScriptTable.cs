@@ -49,6 +49,9 @@ static class ScriptTable
     const string DailyRun = $"{DailyDungeon}; tap StartButton; until 60 scene Forest; wait 2";
     const string Mailbox = $"{Town}; tap Mail; until panel MailPanel; wait 1";
     const string ChaosGate = $"{Town}; tap Chaos; until panel ChaosGateStartPanel; wait 0.5";
+    const string Portal = $"{Town}; tap Gather; until panel PortalPanel";
+    const string Cave = $"{Portal}; tap MineButton; until scene Mine; until text Tips; tap OK";
+    const string Jungle = $"{Portal}; tap JungleButton; until scene Mine; until text Tips; tap OK";
 
     // A retry pays for its start, and goes past the question.
     const string ChaosRun = $"{ChaosGate}; set ChaosStartDia 0; tap StartButton; until 60 scene Forest; wait 2";
@@ -198,6 +201,11 @@ static class ScriptTable
             $"{Skills}; tap Bash; tap ConfirmButton; tap YesButton; wait 1; tap ResetButton",
             "tap YesButton"
         ),
+        // The mine and the jungle.
+        new(Script.Mining.CheckLevel, Portal, "tap MineButton; until scene Mine; wait 2"),
+        new(Script.Mining.MiningResource, Cave, "tap GatherButton; wait 6"),
+        new(Script.Mining.GatheringResource, Jungle, "tap GatherButton; wait 6"),
+        new(Script.Mining.UseMpPotion, $"{Cave}; tap GatherButton; wait 11; tap GatherButton", "tap MpPotion; wait 1"),
         // The map.
         new(Script.Stages.DropPreview, Map, "tap Stage1"),
         new(Script.Saving.SaveCompanionTeam, $"{Departure}; tap Ally0; wait 0.5; tap Unsummon", "tap Done"),

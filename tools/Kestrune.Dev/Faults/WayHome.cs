@@ -25,6 +25,8 @@ static class WayHome
         "Close",
         "BackButton",
         "Back Button",
+        // Out of the mine and the jungle.
+        "ExitButton",
         // A result's acknowledgement, the only way on from a smith's card, which covers the ways back.
         "SmithConfirmButton",
         "PauseButton",

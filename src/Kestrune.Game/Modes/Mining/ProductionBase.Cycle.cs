@@ -101,15 +101,14 @@ partial class ProductionBase
     {
         var script = MineLook.Current.Finds;
         DropphpFileName = script.Path;
-        yield return Request
+        var find = Request
             .To(script)
             .InBackground()
-            .OnRefusal(reply =>
-            {
-                isRefused = true;
-                Dialogs.Message(ResultTexts.Of((eError)reply[Request.CodeKey].Int));
-            })
+            .OnRefusal(reply => Dialogs.Message(ResultTexts.Of((eError)reply[Request.CodeKey].Int)))
             .OnSuccess(ApplyFind);
+        yield return find;
+        // A refused or unreadable find has been told of; the gathering ends rather than wait for it.
+        isRefused |= !find.Succeeded;
     }
 
     void ApplyFind(JsonView reply)

@@ -41,7 +41,7 @@ public partial class ProductionBase : Component
     /// <summary>The fill last received for another player's gauge.</summary>
     public float fAmount;
 
-    /// <summary>The server refused this cycle's find, which ends the gathering.</summary>
+    /// <summary>This cycle's find was refused or could not be read, which ends the gathering.</summary>
     bool isRefused;
 
     public NetworkView? photonView => Avatar.Get<NetworkView>();

@@ -37,17 +37,8 @@ partial class ProductionManager
     /// <param name="PotEquipSlot">1 redraws the HP widgets, anything else the MP ones.</param>
     public void HpPotionChecker(int PotEquipSlot, float hpPercentage, bool isOnClick)
     {
-        var potion = SlotOne.ItemData;
-        if (CurHp <= 0 || CurHp == MaxHp)
+        if (!Opens(SlotOne.ItemData, isFull: CurHp == MaxHp))
             return;
-        if (potion.itemCount < 1)
-        {
-            StartTask(SavePotion());
-            return;
-        }
-        if (potion.itemCooldown != 0)
-            return;
-        SoundManager.Instance.PlaySFX(AudioNames.USE_POTION_SFX);
         CurHp = Math.Min(MaxHp, CurHp + hpPercentage);
         HpSliderChange();
         TakeOne(SlotOne, PotEquipSlot == 1 ? HpPotion : MpPotion, emptyCount: "0");
@@ -58,20 +49,31 @@ partial class ProductionManager
     public void MpPotionChecker(int PotEquipSlot, float mpPercentage, bool isOnClick)
     {
         var potion = SlotTwo.ItemData;
-        if (CurHp <= 0 || CurMp == MaxMp)
+        if (!Opens(potion, isFull: CurMp == MaxMp))
             return;
-        if (potion.itemCount < 1)
-        {
-            StartTask(SavePotion());
-            return;
-        }
-        if (potion.itemCooldown != 0)
-            return;
-        SoundManager.Instance.PlaySFX(AudioNames.USE_POTION_SFX);
         var drunk = (Item: potion, Slot: SlotTwo.SlotIndex);
         TakeOne(SlotTwo, MpPotion, emptyCount: "");
         StopTask(nameof(UsePotion));
         StartTask(UsePotion(drunk));
+    }
+
+    /// <summary>
+    /// Whether the potion is drunk now: not by the fallen, not into a full bar, not while it cools. An empty one is saved
+    /// instead, so that the server hears of the slot's count.
+    /// </summary>
+    bool Opens(Item potion, bool isFull)
+    {
+        if (CurHp <= 0 || isFull)
+            return false;
+        if (potion.itemCount < 1)
+        {
+            StartTask(SavePotion());
+            return false;
+        }
+        if (potion.itemCooldown != 0)
+            return false;
+        SoundManager.Instance.PlaySFX(AudioNames.USE_POTION_SFX);
+        return true;
     }
 
     public IEnumerator UsePotion((Item Item, int SlotIndex) drunk)

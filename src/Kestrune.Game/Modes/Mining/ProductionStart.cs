@@ -50,10 +50,13 @@ public sealed class ProductionStart : Component
             .To(check)
             .With(Field.PlayerLevel, PlayerLevel)
             .With(Field.IsJungle, ProductionManager.Jungle ? 1 : 0)
-            .OnRefusal(_ =>
+            .OnRefusal(reply =>
             {
+                // Told at once rather than at the next tap, which may never come.
                 Stop = true;
                 CloseLoading();
+                var code = (eError)reply[Request.CodeKey].Int;
+                Dialogs.Message(code == eError.MinLevelError_10 ? PortalWindow.TooLow : ResultTexts.Of(code));
             })
             .OnSuccess(reply =>
             {
