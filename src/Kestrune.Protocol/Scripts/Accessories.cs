@@ -22,8 +22,17 @@ public sealed partial record Script
             "GivingOptionsAccessories"
         );
 
+        /// <summary>Makes a material by a recipe of the dictionary as many times as asked; the reply holds the new materials.</summary>
+        public static readonly Script ExchangeMaterial = new(
+            "Generate_Items/Exchange/renew_ExchangeMakingItem.php",
+            "ExchangeMakingItem"
+        );
+
         public static class Field
         {
+            public const string Recipe = "exchangePairId";
+            public const string Times = "exchangeCount";
+
             /// <summary>The scroll's catalogue id.</summary>
             public const string Scroll = "optionscroll";
 

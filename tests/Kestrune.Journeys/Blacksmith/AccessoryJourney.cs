@@ -86,4 +86,34 @@ public sealed class AccessoryJourney : Journey
         player = Restart(player);
         player.Do("enter", "audit");
     }
+
+    [Fact]
+    public void A_recipe_is_made_within_what_the_bag_allows_and_the_fusions_craft_button_opens_its_stones_recipe()
+    {
+        var player = Start("veteran", "--seed 1");
+        player.Do("hold 8 Unrefined Sand", "hold 0 Reinforced Fusion Stone", "enter", "wait 1", "tap OkayButton");
+        player.Do("tap Dungeon", "until panel DungeonSelectPanel", "wait 0.5", "tap DailyDungeonButton");
+        player.Do("until panel DailyDungeonStartPanel", "wait 0.5", "tap MaterialProcessingButton", "until 2 text 8/4");
+
+        player.Do("tap PlusButton", "until 1 text 8/8", "tap PlusButton");
+        player.Do("until 1 text Maximum quantity that can be processed.", "tap OK", "tap ProcessButton", "wait 0.5");
+        var question = Assert.Single(player.Look().Texts, text => text.Contains("[Greater Sand]"));
+        Assert.Contains("Do you want to create 2 times?", question);
+        player.Do("tap Yes", "until 3 control ResultOkButton", "until 1 text 0/4", "audit");
+        Assert.Contains("x2", player.Look().Texts);
+        player.Do("tap ResultOkButton", "tap CloseButton", "until gone MaterialProcessingPanel");
+
+        player = Restart(player);
+        player.Do("enter", "wait 1", "walk 25", "tap Blacksmith SkeletonData", $"until panel {Hub}");
+        player.Do("tap Weapon / Equipment", "tap Fusion", "wait 0.5", "tap Slot7");
+        player.Do(
+            "wait 1",
+            "tap LevelUpTokenRequirementPlace",
+            "wait 0.5",
+            "tap Craft",
+            "until 2 panel MaterialProcessingPanel"
+        );
+        Assert.Contains("200/4", player.Look().Texts);
+        player.Do("audit");
+    }
 }

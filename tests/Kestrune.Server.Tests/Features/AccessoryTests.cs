@@ -134,4 +134,29 @@ public sealed class AccessoryTests : ServerTest
         Assert.Equal(eError.MatierlCountLack, await player.CodeOf(GiveOptions, Give(ring, AccessoryRules.RingScroll)));
         Assert.Equal(2, Read(player, hero => hero.Bags.Get<OwnedAccessory>(ring).UpgradeTries));
     }
+
+    [Fact]
+    public async Task A_recipe_takes_what_it_needs_times_the_count_and_sends_the_material_bag_back()
+    {
+        var player = await SignIn(SavedGame.Veteran);
+        var recipe = GameTables.Recipes.First(row => row.Makes == "Greater Sand");
+        var (sand, greater) = (GameTables.Item("Unrefined Sand").Id, GameTables.Item("Greater Sand").Id);
+        Change(player, hero => hero.Bags.StackOf(sand)!.Count = 9);
+        var before = Read(player, hero => hero.Bags.CountOf(greater));
+
+        var reply = await player.Post(ExchangeMaterial, Form((Field.Recipe, recipe.Id), (Field.Times, 2)));
+        Assert.Equal(1, (int)reply["retCode"]!);
+        Assert.NotEmpty(reply["Material_Inventory"]!["MaterialInventoryData"]!.AsArray());
+        Assert.Equal((1, before + 2), Read(player, hero => (hero.Bags.CountOf(sand), hero.Bags.CountOf(greater))));
+
+        Assert.Equal(
+            eError.ItemExchangeLack,
+            await player.CodeOf(ExchangeMaterial, Form((Field.Recipe, recipe.Id), (Field.Times, 1)))
+        );
+        Assert.Equal(
+            eError.ItemExchangeError,
+            await player.CodeOf(ExchangeMaterial, Form((Field.Recipe, 999), (Field.Times, 1)))
+        );
+        Assert.Equal((1, before + 2), Read(player, hero => (hero.Bags.CountOf(sand), hero.Bags.CountOf(greater))));
+    }
 }
