@@ -65,7 +65,7 @@ public static class StagePlan
         {
             var size = Math.Min(FirstWaveSize + (wave + (int)Math.Sqrt(stage / 2.0)) / 2, LargestWave);
             var members = Enumerable.Range(0, size).Select(index => index == 0 ? kinds[0] : NextKind()).ToList();
-            var hasAmbush = stage >= StagesPerExtraWave && (stage + wave) % 3 == 0 && wave > 0;
+            var hasAmbush = wave > 0 && (stage < StagesPerExtraWave ? wave == count - 1 : (stage + wave) % 3 == 0);
             waves.Add(LineUp(members, hasAmbush));
         }
         if (StageCast.Boss(stage) is { } boss)
@@ -75,7 +75,10 @@ public static class StagePlan
         MonsterKind NextKind() => kinds[++turn % kinds.Count];
     }
 
-    /// <summary>Foot soldiers stand in front of the rest. In an ambush the first comes from behind.</summary>
+    /// <summary>
+    /// Foot soldiers stand in front of the rest. In an ambush the first comes from behind, past the companions ahead,
+    /// so that a hero who leaves the fighting to them pays for it: in the first stages, in their last wave.
+    /// </summary>
     static List<Spawn> LineUp(List<MonsterKind> members, bool hasAmbush = false) =>
         [
             .. members

@@ -41,11 +41,11 @@ public sealed class CompanionConductTests : CompanionTest
 
     [Theory]
     [InlineData("Pierre", 0, 7, 8)]
-    [InlineData("Varmint", 0, 7, 11)]
+    [InlineData("Varmint", 0, 7, 3)]
     [InlineData("Snapper", 0, 7, 3)]
     [InlineData("Pierre", 0, -3, null)]
     [InlineData("Lia", 2, -6, -2)]
-    [InlineData("Lucy", 2, 12, 8)]
+    [InlineData("Lucy", 2, 12, 11)]
     [InlineData("Hilera", 2, -6, -2)]
     [InlineData("Seeker", 2, 7, -2)]
     [InlineData("Vicious Herb", 2, 7, null)]
@@ -56,7 +56,7 @@ public sealed class CompanionConductTests : CompanionTest
         var field = ((int[])[-2, 3, 8, 11]).ToDictionary(distance => distance, Dummy);
         if (name == "Snapper")
             Dismiss(field[-2]);
-        field[11].m_pEnemyInfo.tempEnemyHp = 5;
+        field[3].m_pEnemyInfo.tempEnemyHp = 5;
         Put(companion, at);
         (companion.tempSkillCooldown, companion.randomCooldownFromStart) = (0, 5);
 
@@ -170,6 +170,17 @@ public sealed class CompanionConductTests : CompanionTest
         PracticeField.Spawn("Gremlin", 16);
         Assert.True(Within(20, () => tank.thisPetInfo.tempPetHp < 1000));
         Assert.True(CurHp > 0);
+    }
+
+    [Fact]
+    public void One_in_front_turns_on_a_monster_that_strikes_the_hero_from_behind()
+    {
+        var fighter = Enlist("Pierre");
+        Seconds(3);
+        var monster = PracticeField.Spawn("Slugoom", -7);
+        var whole = monster.m_pEnemyInfo.tempEnemyHp;
+        Assert.True(Within(20, () => monster.m_pEnemyInfo.tempEnemyHp < whole));
+        Assert.True(fighter.Position.X < HeroX + 1);
     }
 
     [Fact]

@@ -9,8 +9,11 @@ public static class CompanionTemplates
     const int AllianceLayer = 8;
     const float UsualHeight = 2.7f;
 
-    /// <summary>Much more would leave a front post outside its own band.</summary>
-    const float BandOverlap = 0.9f;
+    /// <summary>
+    /// How far a band reaches past its master: beyond the place of a monster that strikes him from behind, so that a
+    /// companion in front turns on it. At its post a companion in front stands just outside, and strolls back in.
+    /// </summary>
+    const float BandOverlap = 3;
     const float BlowMargin = 0.5f;
     public const float ShotMoment = 0.45f;
     public const float SkillMoment = 0.8f;
