@@ -88,15 +88,15 @@ public sealed class ChaosGateTests : ScreenTest
 
         result.StartTask(result.ClearTimeAnim());
         Seconds(1.6f);
-        Assert.Equal("00:00:40", figures.clearTimeValue.Text);
+        Assert.Equal("00:00:40", figures.table.clearTimeValue.Text);
         Frames(1);
         Assert.False(figures.isClearTime);
 
         result.StartTask(result.MaxComboAnim());
-        Assert.Equal(("300", "3stars", 3), (figures.StageExpValue.Text, StageStarCtr[stage], StageStarAcount));
+        Assert.Equal(("300", "3stars", 3), (figures.table.StageExpValue.Text, StageStarCtr[stage], StageStarAcount));
         result.StartTask(result.GoldGain());
         Seconds(0.2f);
-        Assert.Equal("250", figures.goldLootValue.Text);
+        Assert.Equal("250", figures.table.goldLootValue.Text);
     }
 
     [Theory]
@@ -150,6 +150,33 @@ public sealed class ChaosGateTests : ScreenTest
         Gate.m_listRewards.AddRange([new(2, "Gold", 1500), new(1, "Life Fragment", 3), new(3, "Stardust", 2)]);
         Assert.Equal("3", ChaosGateClearPanel.GetRewardsNum());
         Assert.Equal((727, -153), (ChaosGateClearDia.IconX(0), ChaosGateClearDia.IconX(11)));
+    }
+
+    [Fact]
+    public void Each_reward_is_a_copy_of_its_kinds_template_showing_only_its_cell_the_first_on_the_right()
+    {
+        PracticeField.Open(ForestType.CHAOSGATE);
+        var rewards = Screens.Open<ChaosGateClearScreen>(ChaosGateClearScreen.Panel)!.rewards;
+        Gate.m_listRewards.AddRange([new(2, "Gold", 1500), new(1, "Life Fragment", 3), new(99, "?", 1)]);
+        Gate.m_nCurChaosKill = 57;
+
+        rewards.Show();
+
+        var icons = rewards.m_pContent.Children.Where(icon => icon.Active).ToList();
+        Assert.Equal(["Reward2(Clone)", "Reward1(Clone)", "Reward0(Clone)"], icons.Select(icon => icon.Name));
+        Assert.All(
+            icons,
+            icon => Assert.Equal([false, true, false, false, false], icon.Children.Select(part => part.Active))
+        );
+        Assert.Equal(
+            [ChaosGateClearDia.IconStep, ChaosGateClearDia.IconStep],
+            icons.Zip(icons.Skip(1), (right, left) => right.Box.Offset.X - left.Box.Offset.X)
+        );
+        Assert.Equal(
+            ("1,500", 11),
+            (icons[0][ChaosGateClearDia.CellPart].Require<ItemCell>().count.Text, Gate.m_nReachWave)
+        );
+        Assert.True(rewards.m_pScrollView.Require<ScrollView>().Horizontal);
     }
 
     [Theory]

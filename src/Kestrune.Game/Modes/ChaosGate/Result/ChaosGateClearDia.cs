@@ -1,6 +1,9 @@
 namespace Kestrune.Game.Modes.ChaosGate.Result;
 
-/// <summary>Lays out an icon for each reward of the run, eleven seconds in, the first on the right.</summary>
+/// <summary>
+/// Lays out an icon for each reward of the run, eleven seconds in, the first on the right, in a row that scrolls
+/// sideways once it outgrows its view. Each icon is a copy of its kind's template, of which only the cell shows.
+/// </summary>
 public sealed class ChaosGateClearDia : Component
 {
     public const float ICON_START_POS = 727;
@@ -11,16 +14,56 @@ public sealed class ChaosGateClearDia : Component
     public const int REWARDS_WIDTH = 10;
     public const float IconStep = DIA_ICON_LEN + REWARDS_WIDTH;
 
-    /// <summary>The row's width, a dozen icons.</summary>
+    /// <summary>The view's width, a dozen icons.</summary>
     public const float RowWidth = 12 * IconStep;
 
+    /// <summary>Of a template's parts, the one that a placed icon keeps.</summary>
+    public const int CellPart = 1;
+
+    const float Lift = 2;
+
     [Bound]
-    public SceneObject m_pContent;
+    public SceneObject m_pScrollView,
+        m_pViewport,
+        m_pContent,
+        m_pClearDia;
+
+    /// <summary>A template for each kind of reward, by its id; the first stands for a kind that the game does not know.</summary>
+    [Bound]
+    public SceneObject[] m_arrRewards;
 
     static ChaosGateData Gate => ChaosGateData.Instance;
 
     /// <summary>Where the k-th reward stands: the first at the right, each next one further left.</summary>
     public static float IconX(int k) => ICON_START_POS - IconStep * k;
+
+    public static ChaosGateClearDia Build()
+    {
+        var kinds = Enum.GetValues<ChaosGateData.ERewardType>();
+        var templates = Kit.Many(kinds.Max(kind => (int)kind) + 1, id => Template((ChaosGateData.ERewardType)id));
+        var content = Ui.Box("Content", templates).Docked(Anchor.Left, RowWidth);
+        var view = Ui.Box("Viewport", content).Stretched();
+        view.Add<Mask>();
+        var scroll = view.Add(
+            new ScrollView
+            {
+                Content = content.Box,
+                Horizontal = true,
+                Vertical = false,
+            }
+        );
+        var holder = Ui.Box("Rewards", view).Sized(RowWidth, DIA_ICON_LEN + 2 * Lift);
+        return holder.Add(
+            new ChaosGateClearDia
+            {
+                m_pScrollView = scroll.Owner,
+                m_pViewport = view,
+                m_pContent = content,
+                m_pClearDia = holder,
+                m_arrRewards = templates,
+            }
+        );
+    }
 
     public IEnumerator CorShow()
     {
@@ -34,18 +77,40 @@ public sealed class ChaosGateClearDia : Component
         var rewards = Gate.m_listRewards;
         if (rewards.Count == 0)
             return;
+        var y = m_arrRewards[(int)ChaosGateData.ERewardType.Life_Fragment].LocalPosition.Y;
+        foreach (var template in m_arrRewards)
+            template.SetActive(false);
         Gate.m_nReachWave = ChaosGateClearPanel.GetReachWave();
         m_pContent.Box.Width = Math.Max(m_pContent.Box.Width, rewards.Count * IconStep);
         var right = m_pContent.Box.Width / 2 - IconStep / 2;
         foreach (var (k, reward) in rewards.Index())
-            m_pContent.With(
-                ChaosRewardIcon
-                    .Build((ChaosGateData.ERewardType)reward.nID, reward.nNum)
-                    .At(right + IconX(k) - ICON_START_POS, 0)
-            );
+        {
+            var kind = reward.nID >= 0 && reward.nID < m_arrRewards.Length ? reward.nID : 0;
+            var icon = m_arrRewards[kind].Copy(m_pContent);
+            icon.Box.Offset = new Vector2(right + IconX(k) - ICON_START_POS, y + Lift);
+            for (var part = 0; part < icon.Children.Count; part++)
+                icon[part].SetActive(part == CellPart);
+            icon[CellPart]
+                .Require<ItemCell>()
+                .Show(ChaosRewardIcon.PictureOf((ChaosGateData.ERewardType)reward.nID), amount: reward.nNum);
+            icon.SetActive(true);
+        }
     }
 
     protected override void OnFirstFrame() => StartTask(CorShow());
+
+    /// <summary>The kind's cell among the parts that only a picker of rewards would show: a frame, a glow, a ring and a tick.</summary>
+    static SceneObject Template(ChaosGateData.ERewardType kind) =>
+        Ui.Box(
+                $"Reward{(int)kind}",
+                Ui.Fill("Frame", Palette.Gold with { A = 0.35f }, 10).Stretched(),
+                Kit.Cell(size: DIA_ICON_LEN).Show(ChaosRewardIcon.PictureOf(kind)).Named("Cell"),
+                Ui.Fill("Glow", Palette.Good with { A = 0.25f }, 10).Stretched(),
+                Kit.Rays(DIA_ICON_LEN * 2).Named("Ring"),
+                Kit.Icon(Icons.Check, 28).Named("Tick").Pinned(Anchor.TopRight)
+            )
+            .Sized(DIA_ICON_LEN, DIA_ICON_LEN)
+            .Hidden();
 }
 
 /// <summary>A reward's icon with its count: the item's own picture, or the purse's for gold and gems.</summary>
@@ -72,7 +137,4 @@ public static class ChaosRewardIcon
             ChaosGateData.ERewardType.Accessory_Summons => Icons.Gift,
             _ => Items.TryGetValue(kind, out var item) ? Art.Sprite(Bundle.Material, item) : null,
         };
-
-    public static ItemCell Build(ChaosGateData.ERewardType kind, int count) =>
-        Kit.Cell(size: ChaosGateClearDia.DIA_ICON_LEN).Show(PictureOf(kind), amount: count).Named($"Reward{(int)kind}");
 }

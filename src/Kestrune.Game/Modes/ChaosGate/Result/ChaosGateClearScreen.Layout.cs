@@ -37,7 +37,7 @@ partial class ChaosGateClearScreen
                             s.playerInformationContainer = ExperienceCard.Build(),
                             Result(s),
                             Kit.Heading("Rewards"),
-                            Rewards(s),
+                            (s.rewards = ChaosGateClearDia.Build()).Owner,
                             Kit.Ribbon(MapNames.CHAOS_GATE_STRING).Floating(Anchor.Top, 0, 50)
                         )
                         .Spaced(8)
@@ -94,13 +94,6 @@ partial class ChaosGateClearScreen
         var figures = ChaosGateFigures.Build();
         figures.header = s.playerInformationContainer;
         return figures;
-    }
-
-    static SceneObject Rewards(ChaosGateClearScreen s)
-    {
-        var content = Kit.Area(ChaosGateClearDia.RowWidth, ChaosGateClearDia.DIA_ICON_LEN);
-        s.rewards = content.Add(new ChaosGateClearDia { m_pContent = content });
-        return content;
     }
 
     /// <summary>A part of the result: an object whose first child holds its picture.</summary>

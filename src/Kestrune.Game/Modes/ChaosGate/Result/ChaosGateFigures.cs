@@ -16,14 +16,10 @@ public sealed class ChaosGateFigures : Component
     const string BonusLog = "TotalExpBonus : ";
 
     [Bound]
-    public Label StageName,
-        clearTimeValue,
-        maxComboValue,
-        enemiesDefeatedValue,
-        StageExpValue,
-        BonusExpValue,
-        TotalExpValue,
-        goldLootValue;
+    public Label StageName;
+
+    [Bound]
+    public ClearFigures table;
 
     [Bound]
     public SceneObject enemiesDefeatedLabel;
@@ -42,19 +38,16 @@ public sealed class ChaosGateFigures : Component
 
     public static ChaosGateFigures Build() =>
         Kit.Part<ChaosGateFigures>(s =>
-            Kit.Inset(
+        {
+            s.table = ClearFigures.Build();
+            s.enemiesDefeatedLabel = s.table.KillsRow;
+            return Kit.Column(
                     (s.StageName = Kit.Label(Style.Heading)).Owner,
-                    Figure("Clear Time", s.clearTimeValue = Kit.Amount()),
-                    Figure("Max Combo", s.maxComboValue = Kit.Amount()),
-                    s.enemiesDefeatedLabel = Figure("Enemies Defeated", s.enemiesDefeatedValue = Kit.Amount()),
-                    Figure("Stage EXP", s.StageExpValue = Kit.Amount()),
-                    Figure("Bonus EXP", s.BonusExpValue = Kit.Amount().Tinted(Palette.Good)),
-                    Figure("Total EXP", s.TotalExpValue = Kit.Amount()),
-                    Figure("Rank Bonus", s.goldLootValue = Kit.Amount().Tinted(Palette.Gold)),
+                    s.table.Owner,
                     (s.monsterDetail = MonsterTally.Build()).Owner
                 )
-                .Named("Figures")
-        );
+                .Named("Result");
+        });
 
     public IEnumerator ClearTimeAnim()
     {
@@ -70,7 +63,7 @@ public sealed class ChaosGateFigures : Component
             MonsterTotalEXPBonus = MonsterTally.Experience;
         }
         Log.Info(BonusLog + MonsterTotalEXPBonus);
-        Reveal(clearTimeValue, TimeSpan.FromSeconds(ClearTime.ElementAtOrDefault(Stage)).ToString(@"hh\:mm\:ss"));
+        table.ShowTime(ClearTime.ElementAtOrDefault(Stage));
         isClearTime = true;
     }
 
@@ -78,14 +71,7 @@ public sealed class ChaosGateFigures : Component
     {
         if (IsForest && Stage < MaxCombo.Length)
             MaxCombo[Stage] = Math.Max(MaxCombo[Stage], Driver.IfExists()?.MaxCombo ?? 0);
-        Reveal(maxComboValue, Stage < MaxCombo.Length ? $"{MaxCombo[Stage]}" : "");
-        Reveal(enemiesDefeatedValue, $"{MonsterTotal}");
-        var plain = ExperienceAdditional.ElementAtOrDefault(Stage);
-        var partyShare = PartyBonusExperience.ElementAtOrDefault(PartyTotalPlayerAfterFinishStage);
-        var bonus = Maths.RoundToInt(partyShare * plain) + MonsterTotalEXPBonus;
-        Reveal(StageExpValue, $"{plain}");
-        Reveal(BonusExpValue, $"{bonus}");
-        Reveal(TotalExpValue, $"{plain + bonus}");
+        table.ShowGains(Stage, Stage < MaxCombo.Length ? $"{MaxCombo[Stage]}" : "");
         Star();
         yield break;
     }
@@ -102,7 +88,7 @@ public sealed class ChaosGateFigures : Component
     {
         yield return Wait.Seconds(GoldDelay);
         var bonus = Stage < TargetTime.Length ? StageRecord.Rate(Stage).GoldBonus : 0;
-        Reveal(goldLootValue, $"{bonus + (Driver.IfExists()?.tempGold ?? 0)}");
+        table.ShowGold(bonus);
         yield return ExpSlider();
     }
 
@@ -121,13 +107,5 @@ public sealed class ChaosGateFigures : Component
         Driver.IfExists()?.autoPlayButtonOn.SetActive(false);
         Driver.IfExists()?.autoPlayButtonOff.SetActive(false);
         yield return null;
-    }
-
-    static SceneObject Figure(string caption, Label value) => Kit.Stat(caption, value).Owner.Hidden();
-
-    static void Reveal(Label value, string text)
-    {
-        value.Text = text;
-        value.Owner.Parent.IfExists()?.SetActive(true);
     }
 }

@@ -5,8 +5,6 @@ partial class StageClearScreen
 {
     public const float AsideX = -268;
 
-    const float TableHeight = 276;
-
     [Template(StageClearScreen.Panel, Bundle.Ui)]
     static SceneObject Build() =>
         Kit.Overlay<StageClearScreen>(s =>
@@ -16,9 +14,12 @@ partial class StageClearScreen
                             s.StageName = Kit.Label(Style.Heading).Named("StageName"),
                             s.rating = RatingDisplay.Build(),
                             s.playerInformationContainer = ExperienceCard.Build(),
-                            Kit.Row(Figures(s), Kit.Pages(s.monsterDetail = MonsterTally.Build(), Damages(s)))
+                            Kit.Row(
+                                    (s.figures = ClearFigures.Build()).Owner,
+                                    Kit.Pages(s.monsterDetail = MonsterTally.Build(), Damages(s))
+                                )
                                 .Spaced(12)
-                                .Tall(TableHeight),
+                                .Tall(ClearFigures.TableHeight),
                             Kit.Ribbon("Stage Clear!").Floating(Anchor.Top, 0, 50)
                         )
                         .Spaced(6)
@@ -36,22 +37,6 @@ partial class StageClearScreen
                     .Hidden(),
             ]
         );
-
-    static SceneObject Figures(StageClearScreen s) =>
-        Kit.Inset(
-                Figure("Clear Time", s.clearTimeValue = Kit.Amount(), Icons.Clock),
-                Figure("Max Combo", s.maxComboValue = Kit.Amount(""), Icons.Sword),
-                Figure("Enemies Defeated", s.enemiesDefeatedValue = Kit.Amount(), Icons.Boss),
-                Figure("Stage EXP", s.StageExpValue = Kit.Amount(), Icons.Map),
-                Figure("Bonus EXP", s.BonusExpValue = Kit.Amount().Tinted(Palette.Good), Icons.Gift),
-                Figure("Total EXP", s.TotalExpValue = Kit.Amount().Tinted(Palette.Gold), Icons.Experience),
-                Figure("Rank Bonus", s.goldLootValue = Kit.Amount().Tinted(Palette.Gold), Icons.Gold)
-            )
-            .Aligned(Anchor.Top)
-            .Sized(328, TableHeight);
-
-    static SceneObject Figure(string caption, Label value, Sprite icon) =>
-        Kit.Stat(caption, value, icon).Popping().Hidden();
 
     static SceneObject Damages(StageClearScreen s) =>
         s.bossDetail = Kit.Column([

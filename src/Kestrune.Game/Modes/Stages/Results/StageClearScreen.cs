@@ -40,14 +40,10 @@ public sealed partial class StageClearScreen : ActiveScreen
     public RatingDisplay rating;
 
     [Bound]
-    public Label StageName,
-        clearTimeValue,
-        maxComboValue,
-        enemiesDefeatedValue,
-        StageExpValue,
-        BonusExpValue,
-        TotalExpValue,
-        goldLootValue;
+    public Label StageName;
+
+    [Bound]
+    public ClearFigures figures;
 
     int stageCount;
     Action? restoreRecord;
@@ -115,12 +111,6 @@ public sealed partial class StageClearScreen : ActiveScreen
         Driver.IfExists()?.Controls.m_pAutoRepeat.IfExists()?.SetActive(false);
     }
 
-    static void Reveal(Label value, string text)
-    {
-        value.Text = text;
-        value.Owner.Parent.IfExists()?.SetActive(true);
-    }
-
     static IEnumerator PlayClosingMusic()
     {
         yield return Wait.RealSeconds(ClosingMusicDelay);
@@ -154,7 +144,7 @@ public sealed partial class StageClearScreen : ActiveScreen
         yield return Wait.Seconds(RankDelay);
         rating.ShowRank(result.Rank);
         yield return Wait.Seconds(GoldDelay);
-        Reveal(goldLootValue, $"{result.GoldBonus + (Driver.IfExists()?.tempGold ?? 0)}");
+        figures.ShowGold(result.GoldBonus);
         yield return Wait.Seconds(BarDelay);
         playerInformationContainer.ShowBar();
         yield return Wait.Seconds(HandOffDelay);
@@ -178,12 +168,10 @@ public sealed partial class StageClearScreen : ActiveScreen
         var countSpeed = Maths.RoundToInt(Math.Max(1, seconds / SecondsPerCountSpeed) * CountSpeed);
         for (var time = 0f; time < seconds; time += Clock.Delta * countSpeed)
         {
-            ShowTime(MathF.Ceiling(time));
+            figures.ShowTime(MathF.Ceiling(time));
             yield return null;
         }
-        ShowTime(seconds);
-
-        void ShowTime(float shown) => Reveal(clearTimeValue, TimeSpan.FromSeconds(shown).ToString(@"hh\:mm\:ss"));
+        figures.ShowTime(seconds);
     }
 
     void ShowFigures()
@@ -197,14 +185,7 @@ public sealed partial class StageClearScreen : ActiveScreen
             ShowDamageShares();
 
         MonsterTotalEXPBonus = IsStage ? MonsterTally.Experience : 0;
-        var plain = ExperienceAdditional[stageCount];
-        var partyShare = PartyBonusExperience.ElementAtOrDefault(PartyTotalPlayerAfterFinishStage);
-        var bonus = Maths.RoundToInt(partyShare * plain) + MonsterTotalEXPBonus;
-        Reveal(maxComboValue, IsStage ? $"{MaxCombo[stageCount]}" : "");
-        Reveal(enemiesDefeatedValue, $"{MonsterTotal}");
-        Reveal(StageExpValue, $"{plain}");
-        Reveal(BonusExpValue, $"{bonus}");
-        Reveal(TotalExpValue, $"{plain + bonus}");
+        figures.ShowGains(stageCount, IsStage ? $"{MaxCombo[stageCount]}" : "");
     }
 
     void ShowDamageShares()
@@ -219,7 +200,7 @@ public sealed partial class StageClearScreen : ActiveScreen
             row.SetActive(true);
         }
         bossDetail.SetActive(true);
-        enemiesDefeatedValue.Owner.Parent.IfExists()?[1].Require<Label>().Text = Localization.Get("Damage dealt:");
+        figures.KillsRow[1].Require<Label>().Text = Localization.Get("Damage dealt:");
     }
 
     IEnumerator SlideAside()
