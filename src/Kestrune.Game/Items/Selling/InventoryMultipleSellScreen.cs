@@ -41,7 +41,7 @@ public sealed class InventoryMultipleSellScreen : ActiveScreen
                         .Spaced(16),
                     s.counter = Kit.Row(
                             Kit.IconButton(Icons.Minus, s.OnMinusButtonClick).Named("MinusButton"),
-                            s.itemCountText = Kit.Label("1", Style.Number).Named("Count").Wide(80),
+                            s.itemCountText = Kit.Label("1", Style.Number).Named("ChosenCount").Wide(80),
                             Kit.IconButton(Icons.Plus, s.OnAddButtonClick).Named("PlusButton")
                         )
                         .Spaced(12)
@@ -70,8 +70,9 @@ public sealed class InventoryMultipleSellScreen : ActiveScreen
         maxCount = found.IsGear ? 0 : found.Count;
         entry = found with { Count = 1 };
         counter.SetActive(maxCount > 1);
-        (item.frame.Sprite, item.icon.Sprite) = (cell.ItemCategorySprite.Sprite, cell.ItemSprite.Sprite);
-        itemName.Text = cell.RecordName;
+        // Drawn from the record: the cell may be the bag's own, which has no pictures.
+        (item.frame.Sprite, item.icon.Sprite) = Pictures(cell);
+        itemName.Text = Localization.Get(cell.RecordName);
         EquipmentScreen.Current.IfExists()?.HidePlayer();
         var isWeapon = found.Kind == InventoryType.WEAPON;
         return cell.Piece switch
@@ -83,6 +84,16 @@ public sealed class InventoryMultipleSellScreen : ActiveScreen
             _ => "",
         };
     }
+
+    static (Sprite? Frame, Sprite? Picture) Pictures(InventorySlot cell) =>
+        cell switch
+        {
+            { Piece: { } piece } => (ItemArt.Frame(piece), ItemArt.Picture(piece)),
+            { ItemData: { } stack } => (ItemArt.Frame(stack), ItemArt.Picture(stack)),
+            { MaterialItemData: { } material } => (ItemArt.PlainFrame, ItemArt.Picture(material)),
+            { AccessoryItemData: { } accessory } => (ItemArt.Frame(accessory), ItemArt.Picture(accessory)),
+            _ => (null, null),
+        };
 
     // A companion goes with the accessories that it wears.
     string FromCompanions()
@@ -167,8 +178,11 @@ public sealed class InventoryMultipleSellScreen : ActiveScreen
         LobbyPrompts.ShowStaminaText(true);
         EquipmentScreen.Current.IfExists()?.ShowPlayer();
         var after = (entry?.SlotIndex ?? -1) + 1;
-        if (InventorySystemScreen.Current.Exists())
+        if (InventorySystemScreen.Current is { } grid)
+        {
+            OfferNext(grid, after);
             return;
+        }
         if (Screens.Find<CompanionInventoryScreen>() is not { } companions)
             return;
         Screens.Find<CompanionDetailScreen>()?.InitializeDefaultWindow();
@@ -177,6 +191,34 @@ public sealed class InventoryMultipleSellScreen : ActiveScreen
             && slot.PetItemData.petEquipStatusPVE == PetItem.PetEquipStatusPVE.UNEQUIPPED
             && slot.SlotIndex >= after
         );
+    }
+
+    /// <summary>Opens the next cell of the open tab that can be sold; past the last one, the item window closes.</summary>
+    static void OfferNext(InventorySystemScreen grid, int after)
+    {
+        var bags = InventoryDataHandler.Instance;
+        var cells =
+            grid.IsWeaponTabOpen ? bags.WeaponInventorySlot
+            : grid.IsArmorTabOpen ? bags.ArmorInventorySlot
+            : grid.IsItemsTabOpen ? bags.ItemInventorySlot
+            : grid.IsMaterialsTabOpen ? bags.MaterialInventorySlot
+            : null;
+        if (cells is null)
+            return;
+        foreach (var (index, cell) in cells.Index())
+        {
+            // Worn pieces and carried potions are not offered; every full stack of materials is.
+            var sellable = cell.IsFull && (grid.IsMaterialsTabOpen || !cell.IsEquipped);
+            if (sellable && cell.SlotIndex >= after)
+            {
+                grid.CurrentSlot = cell;
+                Screens.Close(ItemDetailWindowScreen.Panel);
+                grid.ShowItemDetailWindow();
+                return;
+            }
+            if (index == cells.Count - 1 && !sellable)
+                Screens.Close(ItemDetailWindowScreen.Panel);
+        }
     }
 
     void OnNoButtonClick()
