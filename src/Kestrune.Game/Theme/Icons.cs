@@ -63,6 +63,8 @@ public static class Icons
     public static Sprite PotionHealth => Kit.Sprite("potion-health");
     public static Sprite PotionMana => Kit.Sprite("potion-mana");
     public static Sprite Ranking => Kit.Sprite("ranking");
+    public static Sprite TrophySilver => Kit.Sprite("trophy-silver");
+    public static Sprite TrophyBronze => Kit.Sprite("trophy-bronze");
     public static Sprite Refresh => Kit.Sprite("refresh");
     public static Sprite Right => Kit.Sprite("right");
     public static Sprite Rise => Kit.Sprite("rise");

@@ -10,4 +10,10 @@ public interface IPlayerDirectory
 
     /// <summary>The name of that character's guild, or null.</summary>
     string? GuildOf(long accountId);
+
+    /// <summary>Every character's name and level, highest first; an equal level keeps the older character first.</summary>
+    IReadOnlyList<(string Name, int Level)> LevelRanking();
+
+    /// <summary>The names of that character's friends.</summary>
+    IReadOnlySet<string> FriendsOf(string name);
 }

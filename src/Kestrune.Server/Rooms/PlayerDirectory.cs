@@ -12,4 +12,26 @@ sealed class PlayerDirectory(Database database) : IPlayerDirectory
 
     // This server keeps no guilds yet.
     public string? GuildOf(long accountId) => null;
+
+    public IReadOnlyList<(string Name, int Level)> LevelRanking() =>
+        database.Read(store =>
+            store
+                .Query<RankedRow>(
+                    """
+                    SELECT characters.name AS Name,
+                        COALESCE(json_extract(character_state.json, '$.Level'), 1) AS Level
+                    FROM characters LEFT JOIN character_state
+                        ON character_state.character = characters.id AND character_state.kind = @kind
+                    ORDER BY Level DESC, characters.id
+                    """,
+                    new { kind = nameof(Profile) }
+                )
+                .Select(row => (row.Name, (int)row.Level))
+                .ToList()
+        );
+
+    // Nor friendships yet: a character ranks among friends alone.
+    public IReadOnlySet<string> FriendsOf(string name) => new HashSet<string>();
 }
+
+sealed record RankedRow(string Name, long Level);
