@@ -35,6 +35,26 @@ public class SpawningTests : BattleTest
     }
 
     [Fact]
+    public void A_wave_raises_the_copies_warmed_up_among_the_dead()
+    {
+        var dead = EnemySpawn.enemySpawn!.monsterAnimPool;
+        dead.Clear();
+        StageLoading.WarmUpMonsters();
+        // Two of the largest wave's slugs and the one before it, and its one stinger.
+        Assert.Equal(["Slugoom", "Slugoom", "Slugoom", "GoldenStinger"], dead.Select(root => root[0].Name));
+        var warmed = dead.ToList();
+
+        OnHero<EnemyIndicatorSpawner>();
+        Assert.True(Within(1, () => Field.Any()));
+        Assert.Equal([("Slugoom", 13), ("Slugoom", -16), ("GoldenStinger", 19)], Field);
+        Assert.All(Driver.AllEnemyPool, root => Assert.Contains(root, warmed));
+        Assert.Single(dead);
+        Seconds(0.5f);
+        Assert.All(World.FindAll<EnemyInfo>(), monster => Assert.Equal(MonsterHp, monster.tempEnemyHp));
+        Assert.Equal(3, World.FindAll<Forest_MiniMap>().Count);
+    }
+
+    [Fact]
     public void The_daily_dungeon_always_makes_its_first_row_with_no_markers()
     {
         GameInformation.forestType = GameInformation.ForestType.DAILYDUNGEON;

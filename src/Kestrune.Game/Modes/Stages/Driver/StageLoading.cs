@@ -41,6 +41,7 @@ public sealed class StageLoading(ForestGenerator driver)
             FadeIn();
         ForestGenerator.isStartLoading = true;
         WarmUpEffects();
+        WarmUpMonsters();
         if (!DisregardUpdate)
             yield return new BundleVersionList().LoadBundleVersion(driver);
 
@@ -64,6 +65,35 @@ public sealed class StageLoading(ForestGenerator driver)
                 WarmUp(percent, percent + 1, MonsterEffects.SkillHits.GetValueOrDefault(skill.skillName, ""));
         WarmUp(53, 54, Forest_DropItem.Template);
         WarmUp(57, 58, "SwordCannon");
+    }
+
+    /// <summary>
+    /// Copies of the stage's monsters wait among the dead, as many of each kind as two of its waves bring, so that the
+    /// waves raise them instead of building new ones in the fight. With others the room makes them.
+    /// </summary>
+    internal static void WarmUpMonsters()
+    {
+        if (
+            Multiplayer.IsConnected
+            || forestType != ForestType.FOREST
+            || EnemySpawn.enemySpawn.IfExists() is not { } pool
+        )
+            return;
+        var counts = MonsterOfficialSpawnCount;
+        for (var kind = 0; kind < Math.Min(counts.GetLength(1), MonsterNameSpawn.Length); kind++)
+        {
+            // The last of a wave are still falling when the next one comes.
+            var most = 0;
+            for (var wave = 0; wave < counts.GetLength(0); wave++)
+                most = Math.Max(most, counts[wave, kind] + (wave > 0 ? counts[wave - 1, kind] : 0));
+            for (var i = 0; i < most && TemplateRegistry.Find(MonsterNameSpawn[kind]) is { } template; i++)
+            {
+                var root = template.Instantiate();
+                root.SetActive(false);
+                root.Position = EnemyInfo.Graveyard;
+                pool.monsterAnimPool.Add(root);
+            }
+        }
     }
 
     IEnumerator WarmUpCompanion(string name, int percent)
