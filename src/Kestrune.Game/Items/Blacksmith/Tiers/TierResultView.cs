@@ -45,7 +45,11 @@ public sealed class TierResultView : Component
             s.resultOptionTexts = Kit.Many(options, i => OptionTextSet.Build(out rows[i], i));
             s.resultProgressText = Kit.Label(Style.HudSmall);
             s.resultProgressImage = Ui.Image("Fill", Frames.BarFill).Tinted(Palette.Experience);
+            // Option rows take the bar's place; the bar then stays in the view, hidden, and nowhere else.
             var bar = ExperienceBar(360, s.resultProgressImage, s.resultProgressText);
+            bar.SetActive(options == 0);
+            var optionRows = Kit.Column(rows).Spaced(6).Wide(500);
+            optionRows.SetActive(options > 0);
             s.okButton = Kit.MainButton("OK", onOk).Named("ResultOkButton");
             SceneObject[] content =
             [
@@ -60,7 +64,8 @@ public sealed class TierResultView : Component
                         s.resultAfterText = Kit.Label(Style.Good)
                     )
                     .Spaced(10),
-                options > 0 ? Kit.Column(rows).Spaced(6).Wide(500) : bar,
+                optionRows.Owner,
+                bar,
                 s.okButton.Owner,
             ];
             // It covers the workshop's window, outside its column.
