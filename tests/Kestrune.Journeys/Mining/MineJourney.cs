@@ -1,3 +1,5 @@
+using Kestrune.Protocol.Rules;
+
 namespace Kestrune.Journeys.Mining;
 
 /// <summary>Players gathering side by side in one channel of the cave, each a client of its own.</summary>
@@ -75,6 +77,50 @@ public sealed class MineJourney : Journey
         Assert.Equal(miners[0].Get<float>("GameInformation.MaxMp"), miners[0].Get<float>("GameInformation.CurMp"));
         WaitTogether(2);
         Assert.Equal(3, miners[1].Get<int>("ProductionEffectAnimation.m_OtherPlayerEffectAnimation.Count"));
+    }
+
+    [Fact]
+    public void The_three_hundredth_find_raises_the_gathering_skill_which_outlasts_a_restart_with_the_finds()
+    {
+        var miner = Start("veteran");
+        miner.Do($"gathered 1 {MiningRules.CountToRise(1) - 1}");
+        GoMining(miner);
+        var watcher = Start("veteran");
+        GoMining(watcher);
+        WaitTogether(2);
+        Assert.Equal("swordsman_Atlas_pickaxe1", miner.Get<string>("GameInformation.SwordAtlas.Name"));
+        Assert.Equal("pickax_0", miner.Get<string>("ProductionManager.MiningSpriteName"));
+
+        miner.Do("tap GatherButton");
+        Until(miner, "ProductionManager.ProductionCount", count => count >= MiningRules.CountToRise(1), seconds: 60);
+        Until(miner, "ProductionManager.MiningSkill.skillLevel", level => level == 2, seconds: 1);
+        // The find is asked for as the gauge starts; it is shown, with the level's effect for all, once the gauge is full.
+        Assert.True(Sees(watcher, "MiningLevelup", seconds: MiningRules.SecondsPerFind + 1));
+        WaitTogether(3);
+        Assert.Equal("swordsman_Atlas_pickaxe2", miner.Get<string>("GameInformation.SwordAtlas.Name"));
+        Assert.Equal("pickax_1", miner.Get<string>("ProductionManager.MiningSpriteName"));
+        miner.Do("shot " + Path.Combine(miner.Folder, "risen.png"));
+        miner.Do("tap GatherButton", "wait 6", "tap ExitButton", "until scene Lobby", "wait 2");
+        var count = miner.Get<int>("ProductionManager.ProductionCount");
+        watcher.Close();
+
+        miner = Restart(miner);
+        miner.Do("enter", "audit");
+        Assert.NotEqual("swordsman_Atlas_pickaxe2", miner.Get<string>("GameInformation.SwordAtlas.Name"));
+        miner.Do("tap Skills", "until panel SkillsPanel", "tap Production Skills", "wait 1", "tap Mining", "wait 1");
+        Assert.Contains(miner.Look().Texts, text => text.Contains($"{count} / {MiningRules.CountToRise(2)}"));
+    }
+
+    /// <summary>Whether an active object of that name shows up while the clients step on together.</summary>
+    bool Sees(Client player, string name, float seconds)
+    {
+        for (var waited = 0f; waited < seconds; waited += 0.1f)
+        {
+            if (player.Do("tree")["tree"]!.AsArray().Any(line => line!.ToString().TrimStart().StartsWith(name)))
+                return true;
+            WaitTogether(0.1f);
+        }
+        return false;
     }
 
     /// <summary>The animations that the effect sets play while the clients step on together.</summary>

@@ -33,6 +33,17 @@ static class CareerVerbs
         );
     }
 
+    /// <summary><c>gathered LEVEL COUNT</c>: the gathering skill is of this level, with so many finds counted.</summary>
+    [Verb("gathered")]
+    static void Gathered(Driver driver, string line)
+    {
+        var numbers = Array.ConvertAll(line.Split(' '), int.Parse);
+        Change(
+            driver,
+            hero => (hero.Skills.Levels[SkillRow.MasteryId], hero.Skills.Proficiency) = (numbers[0], numbers[1])
+        );
+    }
+
     /// <summary><c>fill KIND</c>: the bag of weapons, armor, companions or materials has no room left.</summary>
     [Verb("fill")]
     static void Fill(Driver driver, string bag)

@@ -195,5 +195,15 @@ public sealed class EffectAnimation : Component
         return root;
     }
 
+    /// <summary>Rises over an avatar whose gathering skill has just gone up a level, on every client.</summary>
+    [Template(LevelUpTemplate, Bundle.Mine)]
+    static SceneObject LevelUp() =>
+        new SceneObject(LevelUpTemplate).Add(
+            new Rig { Data = Art.Load<RigData>(Bundle.Mine, LevelUpTemplate), SortingOrder = LevelUpOrder }
+        );
+
+    const string LevelUpTemplate = "MiningLevelup";
+    const int LevelUpOrder = 2;
+
     static Rig Skeleton(string name, RigData? data) => new SceneObject(name).Add(new Rig { Data = data });
 }
