@@ -24,6 +24,13 @@ public sealed partial record Script
         /// <summary>Every kind of the album, with where it is found and what it evolves from.</summary>
         public static readonly Script Collection = new("Collectibles/renew_Companion.php", "companion");
 
+        /// <summary>The older load of the fragments and stones in plain text: "@"-joined figures from the fifth on,
+        /// "+", then the stones and their counts as two ","-lists joined by "#". Nothing asks for it.</summary>
+        public static readonly Script LegacyLifeFragments = new("LoadPlayerData_SP/Life_Fragment/Data2.php");
+
+        /// <summary>The older craft in plain text: the stone's letter, or a code; nothing calls it.</summary>
+        public static readonly Script LegacyCraftStone = new("LoadPlayerData_SP/Life_Fragment/Craft2.php");
+
         /// <summary>The older album in plain text, which the game no longer asks for.</summary>
         public static readonly Script LegacyCollection = new("Collectibles/Companion.php");
 
@@ -33,21 +40,15 @@ public sealed partial record Script
         /// <summary>Raises a fully strengthened companion a star, spending a twin of it; the client lowers the
         /// gold by the evolution's price itself.</summary>
         public static readonly Script Evolve = new(
-            "DatabasePhp/Generate_Items/CompanionEvolve/renew_Evolving_Companion2.php",
+            "Generate_Items/CompanionEvolve/renew_Evolving_Companion2.php",
             "evolving_companion"
         );
 
         /// <summary>The life fragments held and the evolution stones of each class. Its code 0 is a success.</summary>
-        public static readonly Script LifeFragments = new(
-            "DatabasePhp/LoadPlayerData_SP/Life_Fragment/renew_Data2.php",
-            "data2"
-        );
+        public static readonly Script LifeFragments = new("LoadPlayerData_SP/Life_Fragment/renew_Data2.php", "data2");
 
         /// <summary>Turns life fragments into an evolution stone, a chosen one or a random one.</summary>
-        public static readonly Script CraftStone = new(
-            "DatabasePhp/LoadPlayerData_SP/Life_Fragment/renew_Craft2.php",
-            "craft2"
-        );
+        public static readonly Script CraftStone = new("LoadPlayerData_SP/Life_Fragment/renew_Craft2.php", "craft2");
 
         public static class EvolveReply
         {

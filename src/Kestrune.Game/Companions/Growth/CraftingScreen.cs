@@ -81,6 +81,114 @@ public sealed partial class CraftingScreen : ActiveScreen
         SetDataToSlotUI();
     }
 
+    // The older load's figures, from its fifth on, in the order of the current reply's members.
+    static readonly string[] LegacyFigures =
+    [
+        "Purification",
+        "Total",
+        "Current",
+        "Required",
+        "Fighter",
+        "Mage",
+        "Tank",
+        "Support",
+        "Assassin",
+        "Archer",
+    ];
+    const int LegacyFirstFigure = 4;
+    const int LegacyMasteries = 6;
+
+    /// <summary>The older load of the same figures, in plain text; a lost reply loads again.</summary>
+    public IEnumerator LegacyLifeData()
+    {
+        var again = false;
+        yield return LegacyRequest
+            .To(LegacyLifeFragments)
+            .Once()
+            .OnNetworkError(() => again = true)
+            .OnReply(ReadLegacy);
+        if (again)
+            yield return LegacyLifeData();
+    }
+
+    /// <summary>"2" and "0xData" change nothing.</summary>
+    public void ReadLegacy(string reply)
+    {
+        if (reply is "2" or "0xData" || reply.Split('+') is not [var figuresPart, var stonesPart, ..])
+            return;
+        var figures = figuresPart.Split('@');
+        if (figures.Length < LegacyFirstFigure + LegacyFigures.Length + LegacyMasteries)
+            return;
+        string At(int place) => figures[LegacyFirstFigure + place];
+        (StonePurification_Level, Total_LifeFrag, Total_Current_LifeFrag, Fragment_Required) = (
+            At(0),
+            At(1),
+            At(2),
+            At(3)
+        );
+        for (var i = 0; i < LegacyMasteries; i++)
+        {
+            var place = Array.IndexOf(Classes, LegacyFigures[4 + i]);
+            MasteryLevels[place] = At(4 + i);
+            EvoCounts[place] = At(4 + LegacyMasteries + i);
+        }
+        var lists = stonesPart.Split('#');
+        Stone = lists[0].Split(',');
+        Required = lists.Length > 1 ? lists[1].Split(',') : [];
+        SetDataToSlotUI();
+    }
+
+    /// <summary>The older craft, which nothing calls: the stone's letter, a failure, or a code that is only logged.</summary>
+    public IEnumerator Craft1()
+    {
+        Screens.Show(LoadingWindowScreen.Panel2);
+        var lost = false;
+        string? reply = null;
+        yield return LegacyRequest
+            .Bare(LegacyCraftStone)
+            .WithCharacter()
+            .With(Field.Code, purCode)
+            .Signed()
+            .Once()
+            .OnNetworkError(() => lost = true)
+            .OnReply(text => reply = text);
+        Screens.Close(LoadingWindowScreen.Panel2);
+        if (lost)
+        {
+            yield return Life_Data();
+            yield break;
+        }
+        switch (reply)
+        {
+            case "4" or "0xData" or "1" or "-1" or "3":
+                Log.Info($"Crafting: {LegacyCraftNotes[reply]}");
+                break;
+            case "2":
+                SoundManager.Instance.PlaySFX("StoneCraftFail");
+                successFailedName = "Failed";
+                effectOverlay.SetActive(true);
+                successFailed.SetActive(true);
+                successFailed.TimeScale = 2;
+                OnAnimationBackgroundButtonClick();
+                break;
+            case { } letter:
+                InventoryDataHandler.InventoryType.MATERIAL.MarkStale();
+                yield return InventoryDataHandler.InventoryType.MATERIAL.EnsureLoaded();
+                Screens.Find<CompanionEvolveScreen>(CompanionEvolveScreen.Panel)?.ResetMaterialStone();
+                ShowNoticeForObtainedStone(letter);
+                break;
+        }
+    }
+
+    static readonly Dictionary<string, string> LegacyCraftNotes = new()
+    {
+        ["4"] = "code error",
+        ["0xData"] = "no data",
+        ["1"] = "Invalid amount",
+        ["-1"] = "Invalid evo stone",
+        ["3"] = "data rollback",
+    };
+
     public void SetDataToSlotUI()
     {
         for (var i = 0; i < craftingSlots.Length; i++)
