@@ -67,4 +67,20 @@ public sealed class TierJourney : Journey
         player = Restart(player);
         player.Do("enter", "audit");
     }
+
+    [Fact]
+    public void The_item_window_hands_a_tier_piece_to_either_tier_work_and_back_leads_to_the_bag()
+    {
+        var player = Start("veteran", "--seed 1");
+        player.Do("enter", "wait 1", "tap OkayButton", "tap Inventory", "wait 1", "tap Slot16", "wait 1");
+        Assert.Contains("Reforge", player.Look().Texts);
+        player.Do("tap SmithAction1", "until 1 text This is equipment that can not more Reforge.", "tap OK");
+        // Escape is the topmost panel's back: the workshop's own, not the bag's.
+        player.Do("until gone DynamicErrorPanel", "key Escape", "until gone BlacksmithReforgePanel", "wait 0.5");
+
+        // The sword at level 75 with its bar full, at its first red star.
+        player.Do("tap Slot16", "wait 1", "tap SmithAction2", "until 1 text 375,424");
+        player.Do("key Escape", "until gone BlacksmithTranscendencePanel");
+        Assert.Contains("InventorySystemPanel", player.Look().Panels);
+    }
 }

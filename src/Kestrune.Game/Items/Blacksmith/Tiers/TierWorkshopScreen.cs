@@ -104,7 +104,8 @@ public abstract class TierWorkshopScreen : ActiveScreen
                 hub.m_pBlacksmithScreenManager.OnClickBackButton();
                 return;
             }
-            base.OnBack();
+            // Opened from the item window, it closes alone and leaves the bag as it was.
+            Screens.Close(ScreenName);
             EquipmentScreen.Current.IfExists()?.ShowPlayer();
         }
         catch (Exception failure)
