@@ -18,6 +18,16 @@ public sealed partial record Script
         );
         public static readonly Script UseMpPotion = new(Folder + "renew_UseMpPotion.php", "UseMpPotion");
 
+        /// <summary>A single potion's use, which no flow of the mine reports: it saves its slots instead.</summary>
+        public static readonly Script UsePotions = new(Potions + "renew_Use_Potions.php", "UsePotion");
+
+        public static readonly Script LegacyCheckLevel = new(Folder + "GetLevel.php");
+        public static readonly Script LegacyMiningResource = new(Folder + "GetMiningResourceData.php");
+        public static readonly Script LegacyGatheringResource = new(Folder + "GetGatheringResourceData.php");
+        public static readonly Script LegacyUsePotions = new(Potions + "Use_Potions.php");
+
+        const string Potions = "UpdatePlayerData_SP/Player_UsePotions/";
+
         public static class Field
         {
             /// <summary>The level that the client states; the server reads its own.</summary>
@@ -26,6 +36,10 @@ public sealed partial record Script
 
             /// <summary>The quick potion slot, counted from 1.</summary>
             public const string Slot = "slot";
+
+            /// <summary>The potion's place in the consumables bag, counted from 1, and its item id.</summary>
+            public const string InventorySlot = "inventoryslot";
+            public const string Id = "id";
         }
 
         public static class Reply

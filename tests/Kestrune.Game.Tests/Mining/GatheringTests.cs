@@ -154,6 +154,49 @@ public sealed class GatheringTests : ScreenTest
             );
     }
 
+    [Theory]
+    [InlineData("359,3000", 1, 2, 3000)]
+    [InlineData("359,299", 1, 1, 299)]
+    [InlineData("0,300", 1, 1, 0)]
+    public void The_older_find_matches_the_level_end_as_text(string reply, int level, int after, int count)
+    {
+        ReadOnlyValue.LocalServer = false;
+        (Mining.skillLevel, Mining.skillMaxLevel) = (level, 5);
+        server.Reply(LegacyMiningResource, reply);
+        var gauge = Gauge();
+
+        Run(gauge.RandomMining());
+
+        Assert.Equal((after, after > level, true), (Mining.skillLevel, gauge.Levelup, gauge.RendomSuccess));
+        Assert.Equal(count, ProductionManager.ProductionCount);
+    }
+
+    [Theory]
+    [InlineData("0", true, false)]
+    [InlineData("1", false, true)]
+    public void The_older_level_check_reads_a_plain_answer(string reply, bool stop, bool checkedIn)
+    {
+        ReadOnlyValue.LocalServer = false;
+        server.Reply(LegacyCheckLevel, reply);
+        var start = new SceneObject("Start").Add<ProductionStart>();
+        Frames(5);
+        Assert.Equal((stop, checkedIn), (start.Stop, start.CheckLevel));
+        Assert.Contains($"{Field.PlayerLevel}=40", $"{server.Calls[^1].Form}");
+    }
+
+    [Fact]
+    public void A_potion_use_report_sends_the_login_id_alone_and_the_older_kind_the_bag_place()
+    {
+        server.Reply(UsePotions, "{'UsePotion':{'retCode':1}}").Reply(LegacyUsePotions, "2");
+        Run(PhotonMine.Get.Use_Player_Potions(inventSlot: 3, potcount: 9, potionID: 112));
+        Assert.Equal($"{WWWUtility.LoginIdField}=id1", $"{server.Calls[^1].Form}");
+
+        ReadOnlyValue.LocalServer = false;
+        Run(PhotonMine.Get.Use_Player_Potions(inventSlot: 3, potcount: 9, potionID: 112));
+        Assert.Contains($"{Field.InventorySlot}=4", $"{server.Calls[^1].Form}");
+        Assert.Contains($"{Field.Id}=112", $"{server.Calls[^1].Form}");
+    }
+
     static Item Potion(int count)
     {
         var potion = new Item

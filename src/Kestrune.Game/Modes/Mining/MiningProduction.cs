@@ -77,3 +77,17 @@ public sealed partial class MiningProduction : ProductionBase
         return "";
     }
 }
+
+/// <summary>The gathering of the jungle as a kind of its own, which nothing places: both looks use the mining kind.</summary>
+public sealed class CollectionProduction : ProductionBase
+{
+    public const string ProceedingText = "Collecting";
+    public const string CollectionText = "채집 중";
+}
+
+/// <summary>One gauge's state: whether it shows, where, how full and with what picture.</summary>
+public readonly record struct MinePacket(uint sViewon, Vector3 vPos, float fillamount, string SpriteName)
+{
+    public MinePacket(short on, Vector3 pos, float amount, string name)
+        : this((uint)on, pos, amount, name) { }
+}

@@ -21,6 +21,10 @@ public sealed class PhotonMine : SingletonParent
     public readonly List<ProductionBase> MineProduction = [];
     public readonly List<string> OtherPlayerName = [];
 
+    /// <summary>Gauge records, which nothing fills or reads.</summary>
+    public MinePacket sendPacket;
+    public readonly List<MinePacket> recvPacket = [];
+
     protected override void OnCreated() => Instance = this;
 
     protected override void OnDestroy()
@@ -79,6 +83,28 @@ public sealed class PhotonMine : SingletonParent
                 break;
         }
     }
+
+    /// <summary>Reports one potion's use. No flow of the mine runs it: the mine saves its quick slots instead.</summary>
+    public IEnumerator Use_Player_Potions(int inventSlot, int potcount, int potionID)
+    {
+        yield return ReadOnlyValue.LocalServer
+            ? renew_Use_Player_Potions()
+            : OLD_Use_Player_Potions(inventSlot, potcount, potionID);
+    }
+
+    /// <summary>The form holds only the login id; the server knows the slots.</summary>
+    public static Request renew_Use_Player_Potions() => Request.To(Script.Mining.UsePotions);
+
+    public static LegacyRequest OLD_Use_Player_Potions(int inventSlot, int potcount, int potionID) =>
+        LegacyRequest
+            .To(Script.Mining.LegacyUsePotions)
+            .With(Script.Mining.Field.InventorySlot, inventSlot + 1)
+            .With(Script.Mining.Field.Id, potionID)
+            .OnReply(text =>
+            {
+                if (text == "0")
+                    Screens.Back(LoadingWindowScreen.Panel2);
+            });
 
     public void SetHPPotion() => Equip(EquipmentDataHandlerVer2.Instance.PotionSlotOne, Item.EffectType.HPREGEN);
 

@@ -99,6 +99,50 @@ partial class ProductionBase
     /// <summary>Asks the server for this cycle's find. The reply is applied even if the gathering stopped meanwhile.</summary>
     public IEnumerator RandomMining()
     {
+        yield return ReadOnlyValue.LocalServer ? renew_RandomMining() : OLD_RandomMining();
+    }
+
+    /// <summary>The older kind: "find,count" in plain text, sent again after a network error.</summary>
+    public IEnumerator OLD_RandomMining()
+    {
+        var script = ProductionManager.Jungle
+            ? Script.Mining.LegacyGatheringResource
+            : Script.Mining.LegacyMiningResource;
+        DropphpFileName = script.Path;
+        yield return LegacyRequest.To(script).OnReply(ApplyLegacyFind);
+    }
+
+    void ApplyLegacyFind(string text)
+    {
+        var fields = text.Split(',');
+        if (fields[0] != "" && int.TryParse(fields[0], out var found))
+            item_id = found;
+        if (item_id == 0)
+        {
+            RendomSuccess = true;
+            return;
+        }
+        if (fields.Length > 1 && int.TryParse(fields[1], out var count))
+            ProductionManager.ProductionCount = count;
+        if (ProductionManager.MiningSkill is { } skill)
+        {
+            // The older server's count is matched as text: "3000" at level 1 holds "300".
+            if (
+                MiningRules.CountToRise(skill.skillLevel) is > 0 and var end
+                && fields.ElementAtOrDefault(1)?.Contains($"{end}", StringComparison.Ordinal) == true
+            )
+            {
+                Levelup = true;
+                if (skill.skillLevel < skill.skillMaxLevel)
+                    skill.skillLevel++;
+            }
+            skill.nowProductionSkillCount = ProductionManager.ProductionCount;
+        }
+        RendomSuccess = true;
+    }
+
+    public IEnumerator renew_RandomMining()
+    {
         var script = MineLook.Current.Finds;
         DropphpFileName = script.Path;
         var find = Request

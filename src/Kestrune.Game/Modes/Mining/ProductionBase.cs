@@ -181,8 +181,14 @@ public partial class ProductionBase : Component
 
     protected override void OnLateUpdate()
     {
-        if (IsOwn || !HubMiner.InMine)
+        if (!HubMiner.InMine)
             return;
+        if (IsOwn)
+        {
+            if (Keyboard.WentDown(TestToolKey))
+                HoldTestTool();
+            return;
+        }
         if (!m_bPhotonView)
         {
             Panel.SetActive(false);
@@ -193,6 +199,18 @@ public partial class ProductionBase : Component
             BackGroundImage.Fill > fAmount || fAmount >= 1
                 ? fAmount
                 : float.Lerp(BackGroundImage.Fill, fAmount, Math.Min(1, Clock.Delta * MirrorEase));
+    }
+
+    /// <summary>The digit key that puts the test tool in hand, to look at the tools' art.</summary>
+    const Key TestToolKey = Key.D0;
+
+    void HoldTestTool()
+    {
+        var (bundle, name) = ProductionManager.Jungle
+            ? (Bundle.SwordAtlas, MineLook.Forest.ToolAtlas)
+            : (Bundle.Mine, MineLook.Cave.ToolAtlas + "Test");
+        SwordAtlas = HeroLook.AtlasOf(bundle, name) ?? SwordAtlas;
+        ProductionManager.WeaponChange(Skeleton);
     }
 
     IEnumerator MpWindow()

@@ -27,8 +27,55 @@ public sealed class ProductionEffectAnimation : SingletonParent
         JungleIdleEffectOtherLayer = 1,
         JungleCuttOtherLayer = 0;
 
+    /// <summary>A set of its own for the player's effects, with the operations below; the player uses its place's set.</summary>
+    public EffectAnimation? EffectAnimation;
+    public GatheringEffect m_EffectKinds;
+
+    /// <summary>The one in the scene, or a new one on an object of the name it has always had.</summary>
     public static ProductionEffectAnimation Get =>
-        instance.IfExists() ?? (instance = FindOrAddByClassName<ProductionEffectAnimation>());
+        instance.IfExists()
+        ?? (
+            instance =
+                FindOnly<ProductionEffectAnimation>().IfExists()
+                ?? new SceneObject("ProductionEffectAnimaion").Add<ProductionEffectAnimation>()
+        );
+
+    protected override void OnFirstFrame()
+    {
+        if (TemplateRegistry.Find(Template)?.Instantiate() is not { } made)
+        {
+            Log.Error("ProductionEffect Read Fail");
+            return;
+        }
+        EffectAnimation = made.Get<EffectAnimation>();
+        foreach (var rig in EffectAnimation!.Skeletons)
+        {
+            (rig.AnimationName, rig.Loop) = (null, false);
+            rig.Owner.SetActive(true);
+        }
+    }
+
+    /// <summary>The kind's effect on the set of its own, a frame later, while this client gathers.</summary>
+    public IEnumerator EffectStart(GatheringEffect effectKinds, bool Loop, Vector3 pos)
+    {
+        if (!EffectAnimation.Exists())
+            yield break;
+        m_EffectKinds = effectKinds;
+        if (ProductionBase.g_bStopProceeding || EffectAnimation.Of(effectKinds) is not { } rig)
+            yield break;
+        (rig.Owner.Position, rig.AnimationName, rig.TimeScale) = (pos, null, 1);
+        yield return null;
+        (rig.Enabled, rig.Loop) = (true, Loop);
+        rig.Play(EffectAnimation.AnimationOf(effectKinds), Loop, mix: 0);
+    }
+
+    public IEnumerator EffectStop(GatheringEffect effectKinds)
+    {
+        if (EffectAnimation.Exists() && !ProductionBase.g_bStopProceeding)
+            if (EffectAnimation.Of(effectKinds) is { } rig)
+                (rig.AnimationName, rig.TimeScale, rig.Enabled, rig.Loop) = (null, 1, false, false);
+        yield break;
+    }
 
     public static int SetCount => instance.IfExists()?.m_OtherPlayerEffectAnimation.Count ?? 0;
 

@@ -170,6 +170,20 @@ public sealed partial class ProductionManager : SingletonParent
         WeaponChange(players.Exists() ? players : OwnLook.Avatar);
     }
 
+    /// <summary>A flash of the tool from dark to light over three seconds; no flow of the mine runs it.</summary>
+    public IEnumerator OutColor(Rig mat, float fTime)
+    {
+        const float Seconds = 3;
+        mat.Tint = Color.White;
+        for (var time = 0f; time < Seconds; time += Clock.Delta)
+        {
+            var k = time / Seconds;
+            mat.Tint = new Color(k, k, Math.Min(1, 1.3f * k), 1);
+            yield return null;
+        }
+        mat.Tint = Color.Clear;
+    }
+
     /// <summary>Puts the atlas in hand on the rig's sword and tool.</summary>
     public static void WeaponChange(Rig? players) => HeroLook.Own.Dress(players);
 

@@ -38,7 +38,32 @@ public sealed class ProductionStart : Component
 
     public IEnumerator Levelcheck()
     {
-        yield return renew_Levelcheck();
+        yield return ReadOnlyValue.LocalServer ? renew_Levelcheck() : OLD_Levelcheck();
+    }
+
+    /// <summary>The older kind, whose plain reply is "0" for a refusal. It is sent again after a network error.</summary>
+    public IEnumerator OLD_Levelcheck()
+    {
+        Log.Info("LevelCheck Start");
+        var check = Script.Mining.LegacyCheckLevel;
+        LevelphpFileName = check.Path;
+        yield return LegacyRequest
+            .To(check)
+            .With(Field.PlayerLevel, PlayerLevel)
+            .OnReply(text =>
+            {
+                Screens.Close(DynamicErrorScreen.Panel);
+                if (text == "0")
+                {
+                    Stop = true;
+                    Log.Info("LevelCheck Break");
+                }
+                else
+                {
+                    CheckLevel = true;
+                    Log.Info("LevelCheck OK");
+                }
+            });
     }
 
     /// <summary>The server lets the character in by its own record of the level; the form's level is not believed.</summary>
