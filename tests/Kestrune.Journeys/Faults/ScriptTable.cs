@@ -265,6 +265,7 @@ static class ScriptTable
         [Script.Trade.ProcessTrade] =
             "Only two traders who have both confirmed post it; the trade journeys and the server's trade tests try its replies.",
         [Script.Trade.CancelTrade] = "Posted only after a refused acceptance, and nothing reads its reply.",
-        [Script.Trade.ViewTradeItem] = "No screen offers an item yet.",
+        [Script.Trade.ViewTradeItem] =
+            "Only a player inside a live trade with another client posts it; the trade journeys and the server's trade tests try its replies.",
     };
 }

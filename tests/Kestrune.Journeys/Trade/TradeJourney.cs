@@ -44,6 +44,31 @@ public sealed class TradeJourney : PartyJourney
         ann.Do("tap OkayButton", "audit");
     }
 
+    [Fact]
+    public void A_sword_offered_by_one_shows_on_the_others_window_and_moves_once()
+    {
+        var (ann, bo) = Pair(Gather(["veteran", "veteran"]));
+        var held = Holdings(ann);
+
+        Open(ann, bo);
+        ann.Do("tap Slot3", "until panel TradeItemInfoPanel", $"shot {Shot(ann, "sword")}", "tap OfferButton");
+        UntilTogether(bo, _ => bo.Get<int>("OtherPlayerTradeReceiverScreen.OfferedCount") == 1, seconds: 3);
+        bo.Do("tap PartnerSlot1", "until panel TradeItemInfoPanel", $"shot {Shot(bo, "partner")}", "tap CloseButton");
+
+        ReadyBoth(ann, bo);
+        ann.Do("tap YesButton");
+        bo.Do("tap YesButton");
+        UntilTogether(bo, view => view.Texts.Contains(Successful), seconds: 20);
+        UntilTogether(ann, view => view.Texts.Contains(Successful), seconds: 20);
+
+        bo.Do("tap OkayButton");
+        ann.Do("tap OkayButton");
+        Assert.Equal(held - 1, Holdings(ann));
+    }
+
+    /// <summary>How many entries the server's books hold for the host's player, once the client agrees with them.</summary>
+    static int Holdings(Client host) => host.Do("audit")["holdings"]!.AsArray().Count;
+
     static (Client, Client) Pair(Client[] players) => (players[0], players[1]);
 
     static int Gold(Client player) => player.Get<int>("GameInformation.PlayerGold");

@@ -27,6 +27,10 @@ public static class TradeRequests
                 (Field.TradeId, TradeID)
             );
 
+    /// <summary>The server's own description of a good of the player's that is about to be offered.</summary>
+    public static Request View(int itemId, int inventoryType) =>
+        Request.To(Script.Trade.ViewTradeItem).With((Field.ItemId, itemId), (Field.ItemType, inventoryType));
+
     /// <summary>Shows a refusal's message, and gives its text; a code without one gets a text all the same.</summary>
     public static string ErrorText(int code) =>
         WWWUtility.ErrorString(code) is { Length: > 0 } text ? text : string.Format(Fallback, code);

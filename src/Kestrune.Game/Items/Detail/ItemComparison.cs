@@ -12,15 +12,10 @@ public static class ItemComparison
         public void CompareWithWorn(EquipmentItem piece)
         {
             var arrow = piece is WeaponItem ? window.weaponArrowList[0] : window.armorArrowList[0];
-            if (!EquipmentScreen.Current.Exists() || PlaceOf(piece) is not { } place)
+            if (!EquipmentScreen.Current.Exists())
                 Point(arrow, 0);
             else
-                Point(
-                    arrow,
-                    place.EquipSlotStatus == EquipmentSlot.SlotStatus.EQUIPPED
-                        ? MainStat(piece) - MainStat(place.Piece)
-                        : 1
-                );
+                Point(arrow, piece);
         }
 
         public void WeaponBonusStatComparer(int i, string bonusName, float bonusStat) =>
@@ -37,6 +32,18 @@ public static class ItemComparison
 
         public void ShoesBonusStatComparer(int i, string bonusName, float bonusStat) =>
             CompareBonus(window.armorArrowList[i], Worn.Shoes, bonusName, bonusStat);
+    }
+
+    /// <summary>Points an arrow by how the piece's main figure compares with the one worn in its place.</summary>
+    public static void Point(Image arrow, EquipmentItem piece)
+    {
+        if (PlaceOf(piece) is not { } place)
+            Point(arrow, 0);
+        else
+            Point(
+                arrow,
+                place.EquipSlotStatus == EquipmentSlot.SlotStatus.EQUIPPED ? MainStat(piece) - MainStat(place.Piece) : 1
+            );
     }
 
     static EquipmentSlot? PlaceOf(EquipmentItem piece) =>

@@ -62,9 +62,14 @@ public sealed class GemStoneSlot : Component
             )
         );
 
+    /// <summary>Shows the socket without its actions, as for a good that is only looked at, such as one on offer.</summary>
+    public bool IsReadOnly { get; set; }
+
     public void Show(EquipmentItem item, int index)
     {
         (piece, GemSlotIndex) = (item, index);
+        foreach (var button in Owner.GetAllInChildren<Button>(includeInactive: true))
+            button.Owner.SetActive(!IsReadOnly);
         openFace.SetActive(Gem.gemstoneStatus == ServerFunction.openSlot);
         fullFace.SetActive(Gem.gemstoneStatus == ServerFunction.fullSlot);
         lockedFace.SetActive(!openFace.Active && !fullFace.Active);

@@ -201,8 +201,10 @@ public sealed partial class MyPlayerTradeScreen : TradeListScreen
         CurrentTradeSlot = tradeSlot;
         if (!Screens.IsOpen(InventorySystemScreen.Panel))
             return;
-        if (tradeSlot.IsFull)
-            TradeInfo.ShowItem(tradeSlot);
+        if (tradeSlot is { IsFull: true, ItemData: null, MaterialItemData: null })
+            TradeInfo.ShowItem(tradeSlot).IfExists()?.ShowRemoveButton();
+        else if (tradeSlot.IsFull)
+            TradeInfo.ChooseQuantity(tradeSlot.ItemData, tradeSlot.MaterialItemData, removing: true);
         else
             TradeSlotLists.Compact(tradeSlots);
     }
@@ -280,10 +282,50 @@ public sealed partial class MyPlayerTradeScreen : TradeListScreen
         TradeEndings.Fail(Localization.Get(TradeListener.Unstable), tellPartner: null);
     }
 
-    /// <summary>A tap on an item of the grid while the trade is open.</summary>
+    public const string StardustRefused = "Stardust cannot be traded.";
+    public const string KeysRefused = "Only more than 500 keys can be registered.";
+    public const string GenderRefused = "You can not trade armor with a character with a different gender";
+    const int KeysKept = 500;
+
+    /// <summary>A tap on a good of the bag: it is shown with its trade button, or, if offered, with its remove button.</summary>
     public IEnumerator TakeFromGrid(InventorySlot cell, int merchandiseCount)
     {
-        NotBuilt.Yet("offering an item");
-        yield break;
+        if (Refusal(cell) is { } refusal)
+        {
+            Dialogs.Message(refusal);
+            yield break;
+        }
+        foreach (var slot in tradeSlots.Where(slot => slot.IsFull && slot.SlotIndex == cell.SlotIndex))
+        {
+            if (cell.Piece is { } piece && slot.Record?.Name == piece.itemName && slot.ItemData is null)
+            {
+                TradeInfo.ShowItem(slot).IfExists()?.ShowRemoveButton();
+                yield break;
+            }
+            if (cell.ItemData is { } item && slot.ItemData?.itemName == item.itemName)
+            {
+                CurrentTradeSlot = slot;
+                TradeInfo.ChooseQuantity(slot.ItemData, null, removing: true);
+                yield break;
+            }
+            if (cell.MaterialItemData is { } material && slot.MaterialItemData?.materialName == material.materialName)
+            {
+                CurrentTradeSlot = slot;
+                TradeInfo.ChooseQuantity(null, slot.MaterialItemData, removing: true);
+                yield break;
+            }
+        }
+        if (cell.ItemData is not null || cell.MaterialItemData is not null)
+            TradeInfo.ChooseQuantity(cell.ItemData, cell.MaterialItemData, removing: false);
+        else
+            TradeInfo.ShowPicked();
     }
+
+    static string? Refusal(InventorySlot cell) =>
+        cell.MaterialItemData switch
+        {
+            { materialName: StageDrops.Stardust } => StardustRefused,
+            { materialName: GridFills.StaminaKey, materialCount: <= KeysKept } => KeysRefused,
+            _ => cell.ArmorItemData is not null && otherTraderGender != CharacterPlayer ? GenderRefused : null,
+        };
 }

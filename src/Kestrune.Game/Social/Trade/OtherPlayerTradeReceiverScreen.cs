@@ -54,14 +54,22 @@ public sealed class OtherPlayerTradeReceiverScreen : TradeListScreen
 
     public void SetPlayerName() => headerLabel.Text = TradeWindow.Header(otherTraderName);
 
+    public void Receive(string[] record, int functionType, int equipmentType, bool gradeAsName)
+    {
+        PartnerOffer.Receive(tradeSlots, record, functionType, equipmentType, gradeAsName);
+        CheckForItemMarker();
+    }
+
+    public void ReceiveCompanion(string[] record, int functionType)
+    {
+        PartnerOffer.ReceiveCompanion(petTradeSlots, record, functionType);
+        CheckForCompanionMarker();
+    }
+
     public void OnGoldChangedValue(string goldText) => goldInputField.Text = goldText;
 
     /// <summary>Nothing full on either page, and a gold figure that reads as 0 or not at all.</summary>
-    public bool IsEmptyTrade =>
-        tradeSlots.Count(slot => slot.IsFull)
-            + petTradeSlots.Count(slot => slot.IsFull)
-            + (int.TryParse(goldInputField.Text, out var gold) ? gold : 0)
-        == 0;
+    public bool IsEmptyTrade => OfferedCount + (int.TryParse(goldInputField.Text, out var gold) ? gold : 0) == 0;
 
     protected override void TapItem(TradeSlot slot) => ViewItemInfo(slot);
 

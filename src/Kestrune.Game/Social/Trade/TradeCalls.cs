@@ -102,15 +102,22 @@ public sealed class TradeCalls : NetworkComponent, IPlayerCalls
 
     [RemoteCall<FromTradePartner>]
     public void ReceiveAddItemData(string[] itemData, int functionType, int equipmentType) =>
-        NotBuilt.Yet("an offered item", quiet: true);
+        PartnerWindow.IfExists()?.Receive(itemData, functionType, equipmentType, gradeAsName: true);
 
+    /// <summary>A weapon or a piece of armour as one joined text.</summary>
     [RemoteCall<FromTradePartner>]
-    public void ReceiveAddItemData2(string itemData, int functionType, int equipmentType) =>
-        NotBuilt.Yet("an offered piece", quiet: true);
+    public void ReceiveAddItemData2(string itemData, int functionType, int equipmentType)
+    {
+        if (functionType == PartnerOffer.Add && equipmentType is not (TradeRecords.Weapon or TradeRecords.Armor))
+            return;
+        PartnerWindow
+            .IfExists()
+            ?.Receive(TradeRecords.Split(itemData), functionType, equipmentType, gradeAsName: false);
+    }
 
     [RemoteCall<FromTradePartner>]
     public void ReceiveAddCompanionData(string[] companionData, int functionType) =>
-        NotBuilt.Yet("an offered companion", quiet: true);
+        PartnerWindow.IfExists()?.ReceiveCompanion(companionData, functionType);
 
     /// <summary>The partner's half settled the trade, and says what this side now holds.</summary>
     [RemoteCall<FromTradePartner>]

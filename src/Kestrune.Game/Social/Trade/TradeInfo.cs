@@ -1,10 +1,23 @@
 namespace Kestrune.Game.Social.Trade;
 
-/// <summary>Opens the pop-ups that describe an offered good.</summary>
+/// <summary>Opens the pop-ups that describe an offered good, or one about to be offered.</summary>
 public static class TradeInfo
 {
-    public static void ShowItem(TradeSlot slot) => NotBuilt.Yet("an offered item's details");
+    public static TradeItemInfoScreen? ShowItem(TradeSlot slot)
+    {
+        var popup = Screens.Open<TradeItemInfoScreen>(TradeItemInfoScreen.Panel);
+        popup.IfExists()?.InitializeValues(slot);
+        return popup;
+    }
+
+    /// <summary>A good of the bag, which the pop-up's trade button offers.</summary>
+    public static void ShowPicked() =>
+        Screens.Open<TradeItemInfoScreen>(TradeItemInfoScreen.Panel).IfExists()?.SetUpWindow();
 
     public static void ShowCompanion(TradeSlot slot, bool withTradeButton) =>
         NotBuilt.Yet("an offered companion's details");
+
+    /// <summary>How many of a stack to offer, or to take back.</summary>
+    public static void ChooseQuantity(Item? item, MaterialItem? material, bool removing) =>
+        NotBuilt.Yet("choosing how many to offer");
 }

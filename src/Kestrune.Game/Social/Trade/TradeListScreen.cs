@@ -29,6 +29,9 @@ public abstract class TradeListScreen : ActiveScreen, ITradeList
     public TradeSlot[] PetTradeSlots => petTradeSlots;
     public Label TradeStatus => tradeStatus;
 
+    /// <summary>The goods on both pages.</summary>
+    public int OfferedCount => tradeSlots.Count(slot => slot.IsFull) + petTradeSlots.Count(slot => slot.IsFull);
+
     public void ShowTradeReady(bool flag) => tradeStatusBack.SetActive(flag);
 
     public void CheckForItemMarker() => TradeWindow.Mark(itemMarker, tradeSlots);
@@ -69,7 +72,7 @@ public abstract class TradeListScreen : ActiveScreen, ITradeList
     /// <summary>The slots, the page headers and the hidden tabs, bound for a screen whose names begin so.</summary>
     protected static ListLayout TopRow(TradeListScreen s, string prefix, params ReadOnlySpan<SceneObject> hidden)
     {
-        s.tradeSlots = TradeWindow.Slots(TradeWindow.ItemSlotCount, prefix == "" ? "Slot" : $"{prefix}Slot");
+        s.tradeSlots = TradeWindow.Slots(TradeWindow.ItemSlotCount, $"{prefix}Slot");
         s.petTradeSlots = TradeWindow.Slots(TradeWindow.CompanionSlotCount, $"{prefix}CompanionSlot");
         s.headers = TradeWindow.Headers(
             prefix,

@@ -27,15 +27,19 @@ public static class TradeWindow
     public static TradeSlot[] Slots(int count, string prefix) => Kit.Many(count, i => Slot($"{prefix}{i + 1}"));
 
     /// <summary>A cell as the bag draws one, without the stamps of worn or picked items, which no offer is.</summary>
-    static TradeSlot Slot(string name) =>
-        Kit.Part<TradeSlot>(s =>
+    static TradeSlot Slot(string name)
+    {
+        var slot = Kit.Part<TradeSlot>(s =>
         {
-            var face = InventorySystemScreen.Face(s, SlotSide).Named(name).OnTap(s.OnTapped);
+            var face = InventorySystemScreen.Face(s, SlotSide).OnTap(s.OnTapped);
             foreach (var stamp in (Label?[])[s.EquippedLabel, s.CancelLabel])
                 stamp.IfExists()?.Owner.DestroyNow();
             (s.EquippedLabel, s.CancelLabel) = (null, null);
             return face;
         });
+        slot.Owner.Name = name;
+        return slot;
+    }
 
     public static GridLayout Page(string name, TradeSlot[] slots) =>
         Kit.Tiles(Columns, [.. slots.Select(slot => slot.Owner)]).Named(name);

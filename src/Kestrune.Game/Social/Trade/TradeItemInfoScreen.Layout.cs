@@ -1,0 +1,73 @@
+namespace Kestrune.Game.Social.Trade;
+
+/// <summary>The good on the left, its six sockets on the right, the two trade buttons below.</summary>
+partial class TradeItemInfoScreen
+{
+    const float IconSide = 112;
+    const float MainWidth = 340;
+    const int SocketColumns = 2;
+
+    [Template(Panel, Bundle.Ui)]
+    static SceneObject Build() =>
+        Kit.Modal<TradeItemInfoScreen>(s =>
+        {
+            s.gemStoneSlots = Kit.Many(
+                EquipmentItem.GemSocketCount,
+                i => GemStoneSlot.Build().Named($"TradeSocket{i + 1}")
+            );
+            foreach (var socket in s.gemStoneSlots)
+                socket.IsReadOnly = true;
+            s.sockets = Kit.Tiles(SocketColumns, [.. s.gemStoneSlots.Select(slot => slot.Owner)]).Owner;
+            return Kit.Window(
+                    s.itemNameLabel = Kit.Title(),
+                    Kit.Row(Kit.Column([Header(s), .. Figures(s)]).Spaced(12).Wide(MainWidth), s.sockets).Spaced(16),
+                    Kit.Row(
+                            s.tradeButton = Kit.MainButton("Trade", s.OnTradeButtonClick).Named("OfferButton"),
+                            s.removeTradeButton = Kit.Button("Remove", s.OnRemoveTradeButtonClick, Tone.Red)
+                                .Named("RemoveButton")
+                        )
+                        .Spaced(12)
+                )
+                .Closable(s.OnCloseButtonClick)
+                .Named("TradeItemInfo");
+        });
+
+    static ListLayout Header(TradeItemInfoScreen s) =>
+        Kit.Row(
+                s.itemCategorySprite = Kit.Slot(s.itemIconSprite = Kit.Icon(), IconSide)
+                    .Holding(s.itemCountLabel = Kit.Label(Style.Hud).Pinned(Anchor.BottomRight, -10, 6)),
+                Kit.Column(
+                        s.gradeList = Kit.Stars(size: 30).Spaced(-4),
+                        Kit.Row(
+                                s.itemRequiredLevelLabel = Kit.Label(Style.Heading),
+                                s.equipmentLevelLabel = Kit.Label(Style.Muted)
+                            )
+                            .Spaced(8),
+                        s.itemUpgradeLevelLabel = Kit.Label(Style.Strong)
+                    )
+                    .Spaced(2)
+                    .Aligned(Anchor.Left)
+            )
+            .Spaced(12);
+
+    static SceneObject[] Figures(TradeItemInfoScreen s) =>
+        [
+            s.weaponLabelPanel = Kit.Inset(
+                Kit.Stat(
+                    "Attack",
+                    Kit.Row(s.weaponBaseDmgValueLabel = Kit.Amount(), s.weaponArrow = Kit.Icon(Icons.Rise, 28))
+                        .Spaced(6),
+                    Icons.Sword
+                ),
+                Kit.Stat("Required Level", s.weaponRequiredLvlValueLabel = Kit.Amount(), Icons.Player)
+            ).Owner,
+            s.armorLabelPanel = Kit.Inset(
+                Kit.Stat(
+                    "Defense",
+                    Kit.Row(s.armorDefValueLabel = Kit.Amount(), s.armorArrow = Kit.Icon(Icons.Rise, 28)).Spaced(6),
+                    Icons.Shield
+                )
+            ).Owner,
+            s.descriptionPanel = Kit.Parchment(s.itemsLabel = Kit.Paragraph()).Owner,
+        ];
+}
