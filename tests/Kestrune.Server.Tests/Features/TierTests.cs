@@ -135,6 +135,15 @@ public sealed class TierTests : ServerTest
             Assert.Equal(code, await player.CodeOf(script, form));
         Assert.Equal(gold, Read(player, hero => hero.Wallet.Gold));
 
+        Change(player, hero => hero.Bags.Get<OwnedGear>(sword.Id).Level = 95);
+        Assert.Equal(eError.ClientDataError, await player.CodeOf(Transcend, PieceForm(sword)));
+        Change(player, hero => hero.Bags.Get<OwnedGear>(shirt.Id).Level = 95);
+        Assert.Equal(
+            eError.ClientDataError,
+            await player.CodeOf(Script.Blacksmith.Reforge, ReforgeForm(shirt, $"{tide}:3"))
+        );
+        Change(player, hero => hero.Bags.Get<OwnedGear>(shirt.Id).Level = 75);
+        Change(player, hero => hero.Bags.Get<OwnedGear>(sword.Id).Level = 75);
         Change(player, hero => hero.Wallet.Gold = 10);
         Assert.Equal(eError.GoldLack, await player.CodeOf(Script.Blacksmith.Reforge, ReforgeForm(shirt, $"{tide}:3")));
         Assert.Equal(eError.GoldLack, await player.CodeOf(Transcend, PieceForm(sword)));

@@ -48,6 +48,8 @@ static class TierScripts
         }
         gained = Math.Min(gained, required - piece.Experience);
         var price = SmithPrices.Reforge(piece.Level, gained);
+        // Past the priced levels there is no price, and no reforging.
+        Refusal.Unless(price > 0);
         Refusal.Unless(character.Wallet.Gold >= price, eError.GoldLack);
         character.Wallet.Spend(gold: price);
         foreach (var (essence, count) in counts.Where(pair => pair.Value > 0))
@@ -98,7 +100,8 @@ static class TierScripts
         var (stone, needed) = BreakthroughStone(piece);
         Refusal.Unless(character.Bags.CountOf(stone.Id) >= needed, eError.MatierlCountLack);
         var price = SmithPrices.Transcendence(piece.Level, stars);
-        Refusal.Unless(price > 0 && character.Wallet.Gold >= price, eError.GoldLack);
+        Refusal.Unless(price > 0);
+        Refusal.Unless(character.Wallet.Gold >= price, eError.GoldLack);
         character.Wallet.Spend(gold: price);
         character.Bags.Consume(stone.Id, needed);
         (piece.AttackMax, piece.Defense) = (
