@@ -149,44 +149,10 @@ public sealed class StageJourney : Journey
     }
 
     /// <summary>
-    /// Walks into the monsters with no defence until the hero falls, and says where things stood if he never does. It
-    /// walks on, since the companions may clear a wave before it reaches a hero who stands still.
+    /// The hero falls to a deadly blow. Walking into the monsters with no defence would leave it to chance: they go for
+    /// the nearest fighter, so a hero may pass a wave that the companions hold, and then outrun it for good.
     /// </summary>
-    static void Fall(Client game)
-    {
-        const int MostWalks = 300;
-        var seen = new List<string>();
-        for (var walk = 0; walk < MostWalks && !game.Look().Panels.Contains("GameOverPanel"); walk++)
-        {
-            game.Do("set Defense -9999", "key Right 1");
-            seen.Add(Field(game));
-        }
-        if (!game.Look().Panels.Contains("GameOverPanel"))
-            Assert.Fail(
-                $"The hero never fell. Each walk ended with:\n{string.Join('\n', seen.Distinct())}\n{game.Evidence()}"
-            );
-    }
-
-    static readonly string[] FieldState =
-    [
-        "BattleScene.HeroRoot.Position",
-        "GameInformation.CurHp",
-        "ControllerScreen.IsDying",
-        "ForestGenerator.entranceComplete",
-        "ForestGenerator.m_wavePositionCount",
-        "GameInformation.TotalWave",
-        "GameInformation.MonsterNeedToKill",
-        "ForestGenerator.totalMonsterSpawn",
-        "ForestGenerator.AllEnemyPool.Count",
-        "ForestGenerator.AllEnemyPool.0.Position",
-        "ForestGenerator.AllEnemyPool.0.ActiveInWorld",
-        "EnemySpawn.m_pEnemySpawn",
-        "ForestGenerator.Controllerjoystick.ActiveInWorld",
-        "BattleScene.Hero.playerBehaviourEvent",
-    ];
-
-    static string Field(Client game) =>
-        string.Join(", ", FieldState.Select(path => $"{path.Split('.')[^1]} {game.Try($"get {path}")["value"]}"));
+    static void Fall(Client game) => game.Do("fall");
 
     static (int Level, float Experience, int Gold, int Furthest, int Stars) Progress(Client game) =>
         (
