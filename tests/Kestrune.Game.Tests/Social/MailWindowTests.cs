@@ -145,6 +145,20 @@ public sealed class MailWindowTests : ScreenTest
     }
 
     [Fact]
+    public void A_rows_single_reward_notice_shows_the_kind_it_was_given_and_a_ticket_is_found_among_a_rows_kinds()
+    {
+        var row = Row(5, "Rewards", "1+13");
+        (row.rewardTypeEnum, row.amount) = (RewardType.COMPANION, 3);
+        Mailbox.OnClaimButtonClick(row);
+        Frames();
+
+        var notice = Screens.Find<ObtainScreenMail>(ObtainScreenMail.Panel)!;
+        Assert.Equal(ObtainScreenMail.RewardType.COMPANION, notice.RewardTypeEnum);
+        Assert.True(MailScreen.CheckForSummonTicketMail(row));
+        Assert.False(MailScreen.CheckForSummonTicketMail(new Mail { mailRewardType = "1+13" }));
+    }
+
+    [Fact]
     public void The_claim_all_window_starts_with_its_three_samples()
     {
         var window = Screens.Open<MailClaimAllScreen1>(MailClaimAllScreen1.Panel)!;

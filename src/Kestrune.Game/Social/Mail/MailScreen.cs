@@ -112,6 +112,59 @@ public sealed partial class MailScreen : ActiveScreen
         StartTask(OpenMail(row));
     }
 
+    /// <summary>Opening and claiming without the bag test, and without waiting for the opening.</summary>
+    public void ExecuteOpenMail(MailReward row)
+    {
+        if (row.mailState == 0)
+        {
+            StartTask(ServerFunction.Mail.OpenMail(row.mailID, row.mailType));
+            row.mailState = 1;
+            if (Array.Find(mailsArray ?? [], mail => mail.mailInnerIndex == row.mailInnerIndex) is { } entry)
+                entry.mailState = 1;
+        }
+        CheckForOpenedMail();
+        StartTask(ClaimMailReward(row.mailID, row.mailType, row));
+    }
+
+    /// <summary>The small notice of one reward, of the kind the row was given.</summary>
+    public void OnClaimButtonClick(MailReward row)
+    {
+        PlayButtonSFX();
+        if (Screens.Open<ObtainScreenMail>(ObtainScreenMail.Panel) is not { } notice)
+            return;
+        if (row.rewardTypeEnum is RewardType.COMPANION or RewardType.GEM or RewardType.GOLD)
+            notice.RewardTypeEnum = (ObtainScreenMail.RewardType)(int)row.rewardTypeEnum;
+        notice.InitializeIcon();
+        notice.InitializeMessage(row.amount);
+    }
+
+    /// <summary>Marks every mail of a list read, sending each opening without waiting.</summary>
+    public void OpenAllMail(List<Mail> mailData)
+    {
+        foreach (var mail in mailData)
+        {
+            StartTask(ServerFunction.Mail.OpenMail(mail.mailID, mail.mailType));
+            mail.mailState = 1;
+        }
+    }
+
+    public IEnumerator AllMail()
+    {
+        yield return CoroutineHandler.RunCoroutine(ServerFunction.Mail.AllMailReceive());
+    }
+
+    /// <summary>A record whose reward is of the summon-ticket kinds.</summary>
+    public static bool CheckForSummonTicketMail(Mail mail) => IsTicket(mail.mailRewardType);
+
+    /// <summary>A row with a reward of the summon-ticket kinds anywhere among its kinds.</summary>
+    public static bool CheckForSummonTicketMail(MailReward reward) => Array.Exists(reward.rewardTypesArray, IsTicket);
+
+    static bool IsTicket(string code) => MailRewardRow.Find(code)?.Kind == MailRewardKind.SummonTicket;
+
+    public void ShowMerchant() => merchantAnimation.Owner.SetActive(true);
+
+    public void HideMerchant() => merchantAnimation.Owner.SetActive(false);
+
     public IEnumerator OpenMail(MailReward row)
     {
         if (row.mailState == 0)
