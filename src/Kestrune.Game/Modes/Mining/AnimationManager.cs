@@ -23,8 +23,8 @@ public sealed class AnimationManager : Component
     public readonly List<Rig> m_Local_Animation = [];
     public Vector3[] World_Group_Pos = [];
     public Vector3[] Local_Group_Pos = [];
-    public AnimaionSystemData World_Data = new(),
-        Local_Data = new();
+    public AnimaionSystemData World_Data,
+        Local_Data;
     public string[] worldAnimName = [],
         LocalAnimName = [];
     public int CopyCount = 3;

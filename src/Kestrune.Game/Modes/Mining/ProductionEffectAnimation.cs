@@ -25,7 +25,7 @@ public sealed class ProductionEffectAnimation : SingletonParent
 
     public int MineEffectOtherLayer = 1,
         JungleIdleEffectOtherLayer = 1,
-        JungleCuttOtherLayer = 0;
+        JungleCuttOtherLayer;
 
     /// <summary>A set of its own for the player's effects, with the operations below; the player uses its place's set.</summary>
     public EffectAnimation? EffectAnimation;
