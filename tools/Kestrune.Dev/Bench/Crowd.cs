@@ -1,10 +1,25 @@
 namespace Kestrune.Dev.Bench;
 
 /// <summary>Keeps an open stage at its busiest: so many of its monsters on both sides, and no ally falls.</summary>
-sealed class Crowd(int size)
+sealed class Crowd
 {
     const int Nearest = 4;
     const int Spread = 8;
+
+    readonly int size;
+
+    /// <summary>
+    /// Warms up its monsters among the dead as a stage does its waves', twice the field's share of each kind, since the
+    /// fallen are still falling when they are replaced.
+    /// </summary>
+    public Crowd(int size)
+    {
+        this.size = size;
+        var kinds = GameInformation.MonsterNameSpawn;
+        if (EnemySpawn.enemySpawn.IfExists() is { } pool && kinds.Length > 0)
+            foreach (var kind in kinds)
+                pool.WarmUp(kind, 2 * ((size + kinds.Length - 1) / kinds.Length));
+    }
 
     /// <summary>Before each frame. One monster comes at a time.</summary>
     public void Sustain()

@@ -35,12 +35,12 @@ static class MeasureVerbs
     [Verb("measure")]
     static object Measure(Driver driver, string monsters)
     {
+        var crowd = monsters == "" ? null : new Crowd(int.Parse(monsters));
         using var meter = new PictureMeter();
         GameInformation.isAutoPlay = true;
         // Frames were stepped unpaced up to now, so the first picture makes up for all of that time at once.
         driver.PlayToNextPicture();
         meter.StartTiming();
-        var crowd = monsters == "" ? null : new Crowd(int.Parse(monsters));
         var end = Clock.RealTime + (crowd is null ? LongestRun : CrowdSeconds);
         while (Clock.RealTime < end && GameInformation.MonsterNeedToKill > 0 && !BattleScene.Controls.IsDying)
         {

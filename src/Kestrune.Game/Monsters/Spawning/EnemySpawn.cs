@@ -23,6 +23,19 @@ public sealed class EnemySpawn : Component, IBattlePools
 
     /// <summary>Dead monsters, without their layer code, for solo stages to use again.</summary>
     public List<SceneObject> monsterAnimPool { get; } = [];
+
+    /// <summary>Adds copies of a kind of monster to the dead, for a solo stage's waves to raise.</summary>
+    public void WarmUp(string kind, int count)
+    {
+        for (var i = 0; i < count && TemplateRegistry.Find(kind) is { } template; i++)
+        {
+            var root = template.Instantiate();
+            root.SetActive(false);
+            root.Position = EnemyInfo.Graveyard;
+            monsterAnimPool.Add(root);
+        }
+    }
+
     public List<SceneObject> monsterBulletPool { get; } = [];
     public List<SceneObject> petBulletPool { get; } = [];
     public List<SceneObject> PetAnimPool { get; } = [];

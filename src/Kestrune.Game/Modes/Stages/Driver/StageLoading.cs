@@ -86,13 +86,7 @@ public sealed class StageLoading(ForestGenerator driver)
             var most = 0;
             for (var wave = 0; wave < counts.GetLength(0); wave++)
                 most = Math.Max(most, counts[wave, kind] + (wave > 0 ? counts[wave - 1, kind] : 0));
-            for (var i = 0; i < most && TemplateRegistry.Find(MonsterNameSpawn[kind]) is { } template; i++)
-            {
-                var root = template.Instantiate();
-                root.SetActive(false);
-                root.Position = EnemyInfo.Graveyard;
-                pool.monsterAnimPool.Add(root);
-            }
+            pool.WarmUp(MonsterNameSpawn[kind], most);
         }
     }
 
