@@ -16,6 +16,23 @@ public sealed partial record Script
             "PVP_Opponent_Data/CompanionVsCompanion/Equipped_Companion.php"
         );
 
+        const string OlderSaves = "SavePlayerData_V2/SavePlayer_V2.1/";
+
+        /// <summary>The older placing of one companion in the team, and taking of another out; nothing calls it.</summary>
+        public static readonly Script LegacyTeamSummon = new(
+            OlderSaves + "Player_Companion/SavePlayer_Companion_Equip_PVM.php"
+        );
+
+        /// <summary>The older taking out of a member, with the four members that stay; nothing calls it.</summary>
+        public static readonly Script LegacyTeamUnsummon = new(
+            OlderSaves + "Player_Companion/SavePlayer_Companion_UnEquip_PVM.php"
+        );
+
+        /// <summary>The figures after one more strengthening, from the current ones: four ","-joined numbers.</summary>
+        public static readonly Script LegacyNextStats = new(
+            OlderSaves + "Player_Upgrades/CompanionUpgrades/Calculate_Strenghten_Companion_NextStat.php"
+        );
+
         /// <summary>The older load of the duel team, asked for with its fields in the address; nothing asks for it.</summary>
         public static readonly Script OlderPvpTeam = new(
             "LoadPlayer_V2/PlayerEquipment/CompanionEquipment/LoadPlayer_Companion_Equipped_PVP.php"
@@ -89,6 +106,22 @@ public sealed partial record Script
             // Crafting's: the character's number, and a class stone's letter or the random stone's code.
             public const string Character = "chnum";
             public const string Code = "purCode";
+
+            // The older team requests': places count from 1.
+            public const string EquipSlot = "eqslot";
+            public const string UnequipSlot = "uneqslot";
+            public const string EquipBagSlot = "inventoryslotequip";
+            public const string UnequipBagSlot = "inventoryslotUNEQUIP";
+            public const string EquipStatus = "equipstatus";
+            public const string UnequipStatus = "unequipstatus";
+            public const string Function = "function";
+            public const string MemberSlot = "petslot";
+
+            // The older next figures': the current ones.
+            public const string Defense = "curdef";
+            public const string AttackMin = "curatkmin";
+            public const string AttackMax = "curatkmax";
+            public const string Hp = "curhp";
 
             public const string Slot = "slot";
             public const string Name = "petname";

@@ -1,0 +1,110 @@
+using System.Globalization;
+using static Kestrune.Protocol.Scripts.Script.Companions;
+
+namespace Kestrune.Game.Api.Companions;
+
+/// <summary>The older requests of the team and detail screens, kept beside the current flow; nothing in the game
+/// starts them. Places are sent counted from 1. A lost reply is asked for again after a second.</summary>
+public static class OlderTeamRequests
+{
+    static readonly string[] Unchanged = ["1", "2", "3"];
+
+    /// <summary>Places one companion in the team and takes another out; any reply but "1", "2" and "3" shows the
+    /// team with the placed one chosen.</summary>
+    public static LegacyRequest CompanionLobbySummonUnsummon(
+        string function,
+        int eqslot,
+        int uneqslot,
+        int inventoryslotequip,
+        int inventoryslotUNEQUIP,
+        string petname,
+        string equipstatus,
+        string unequipstatus
+    ) =>
+        LegacyRequest
+            .To(LegacyTeamSummon)
+            .With(
+                (Field.EquipSlot, eqslot + 1),
+                (Field.UnequipSlot, uneqslot + 1),
+                (Field.EquipBagSlot, inventoryslotequip + 1),
+                (Field.UnequipBagSlot, inventoryslotUNEQUIP + 1),
+                (Field.Name, petname),
+                (Field.EquipStatus, equipstatus),
+                (Field.UnequipStatus, unequipstatus),
+                (Field.Function, function)
+            )
+            .PausedBetweenTries()
+            .OnReply(reply =>
+            {
+                if (Array.IndexOf(Unchanged, reply) < 0)
+                    ShowTeam(eqslot);
+            });
+
+    /// <summary>Takes a member out, naming the four places as they stay; its replies lead to nothing.</summary>
+    public static LegacyRequest UnsummonCompanionAdjust(
+        int unEquipPetSlot,
+        (string Name, int Slot)[] members,
+        string unsummonStatusName
+    )
+    {
+        var request = LegacyRequest.To(LegacyTeamUnsummon).With(Field.UnequipSlot, unEquipPetSlot + 1);
+        foreach (var (index, (name, slot)) in members.Take(PetTeam.Size).Index())
+            request = request.With(($"{Field.Name}{index + 1}", name), ($"{Field.MemberSlot}{index + 1}", slot + 1));
+        return request.With(Field.UnequipStatus, unsummonStatusName).PausedBetweenTries();
+    }
+
+    /// <summary>The figures that one more strengthening gives, written into the record as its next ones; then the
+    /// strengthening screen opens with it.</summary>
+    public static LegacyRequest Companion_Strengthen_NextStat(PetItem pet, int slotindex) =>
+        LegacyRequest
+            .Bare(LegacyNextStats)
+            .With(
+                (Field.Defense, pet.petDefense),
+                (Field.AttackMin, pet.petAttackMin),
+                (Field.AttackMax, pet.petAttackMax),
+                (Field.Hp, pet.petMaxHP)
+            )
+            .PausedBetweenTries()
+            .OnReply(reply =>
+            {
+                if (!ReadNextStats(pet, reply))
+                    return;
+                Screens.Find<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel)?.ForceHideSelectedPet(false);
+                CompanionStrengthenScreen.Open(pet, slotindex);
+                Screens
+                    .Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel)
+                    ?.InitializePetInventory(needsToOpen: false, isFromEvolvingAndEquipped: false);
+                Screens.Close(CompanionDetailScreen.Panel);
+            });
+
+    /// <summary>"minimum,maximum,defence,hp" of the next level; false for a reply that is not four numbers.</summary>
+    public static bool ReadNextStats(PetItem pet, string reply)
+    {
+        var parts = reply.Split(',');
+        if (parts.Length < 4 || !parts.Take(4).All(part => int.TryParse(part, CultureInfo.InvariantCulture, out _)))
+            return false;
+        var next = parts.Take(4).Select(part => int.Parse(part, CultureInfo.InvariantCulture)).ToArray();
+        (pet.petNextAttackMin, pet.petNextAttackMax, pet.petNextDefense, pet.petNextMaxHP) = (
+            next[0],
+            next[1],
+            next[2],
+            next[3]
+        );
+        return true;
+    }
+
+    static void ShowTeam(int eqslot)
+    {
+        Screens
+            .Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel)
+            ?.InitializePetInventory(needsToOpen: true, isFromEvolvingAndEquipped: false);
+        Screens.Close(LoadingWindowScreen.Panel2);
+        if (Screens.Find<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel) is { } team)
+        {
+            team.StartTask(team.Initialize());
+            team.CurrentSlot = team.PetEquipmentSlotList.ElementAtOrDefault(eqslot);
+            team.InitializeSelectedPet();
+        }
+        Screens.Close(CompanionDetailScreen.Panel);
+    }
+}

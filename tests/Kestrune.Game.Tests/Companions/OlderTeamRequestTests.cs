@@ -1,0 +1,65 @@
+using Kestrune.Game.Api.Companions;
+
+namespace Kestrune.Game.Tests.Companions;
+
+public sealed class OlderTeamRequestTests : RequestTest
+{
+    [Fact]
+    public void The_older_summon_counts_places_from_one_and_keeps_the_fields_in_order()
+    {
+        Server.Reply(Script.Companions.LegacyTeamSummon, "2");
+
+        Run(OlderTeamRequests.CompanionLobbySummonUnsummon("summon", 0, 3, 4, 8, "Varmint", "EQUIPPED", "UNEQUIPPED"));
+
+        Assert.Contains(
+            "eqslot=1&uneqslot=4&inventoryslotequip=5&inventoryslotUNEQUIP=9&petname=Varmint&equipstatus=EQUIPPED"
+                + "&unequipstatus=UNEQUIPPED&function=summon",
+            Server.LastForm
+        );
+    }
+
+    [Fact]
+    public void The_older_unsummon_names_each_member_that_stays_with_its_place()
+    {
+        Server.Reply(Script.Companions.LegacyTeamUnsummon, "1");
+
+        Run(OlderTeamRequests.UnsummonCompanionAdjust(1, [("Varmint", 0), ("Snapper", 2)], "UNEQUIPPED"));
+
+        Assert.Contains(
+            "uneqslot=2&petname1=Varmint&petslot1=1&petname2=Snapper&petslot2=3&unequipstatus=UNEQUIPPED",
+            Server.LastForm
+        );
+    }
+
+    [Theory]
+    [InlineData("12,15,7,300", true)]
+    [InlineData("12,15,x,300", false)]
+    [InlineData("12,15", false)]
+    public void The_next_figures_are_four_numbers_or_nothing_changes(string reply, bool read)
+    {
+        var pet = new PetItem { petNextAttackMin = 1 };
+        Assert.Equal(read, OlderTeamRequests.ReadNextStats(pet, reply));
+        Assert.Equal(
+            read ? (12, 15, 7, 300) : (1, 0, 0, 0),
+            (pet.petNextAttackMin, pet.petNextAttackMax, pet.petNextDefense, pet.petNextMaxHP)
+        );
+    }
+
+    [Fact]
+    public void The_next_figures_are_asked_for_from_the_current_ones_alone()
+    {
+        Server.Reply(Script.Companions.LegacyNextStats, "12,15,7,300");
+        var pet = new PetItem
+        {
+            petDefense = 5,
+            petAttackMin = 10,
+            petAttackMax = 13,
+            petMaxHP = 250,
+        };
+
+        Run(OlderTeamRequests.Companion_Strengthen_NextStat(pet, 2));
+
+        Assert.Equal("curdef=5&curatkmin=10&curatkmax=13&curhp=250", Server.LastForm);
+        Assert.Equal(300, pet.petNextMaxHP);
+    }
+}
