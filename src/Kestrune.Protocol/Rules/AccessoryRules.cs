@@ -28,6 +28,16 @@ public static class AccessoryRules
     const int LevelsPerGrade = 5;
     const int MostSubOptions = 3;
 
+    // Gold for each accessory made at a fabrication rank, and the chance in a hundred of each grade it comes out at.
+    static readonly int[] FabricationPrices = [3_000, 5_000, 8_000];
+    static readonly int[] GradeOdds = [60, 30, 9, 1];
+
+    /// <summary>The fabrication ranks: iron, mithril and orihalcon pieces.</summary>
+    public const int FabricationRanks = 3;
+
+    /// <summary>Each of the first rank's last material counts ten to a piece, as its form says.</summary>
+    public const int FirstRankTenfold = 10;
+
     // Gold for the evolution of a fully upgraded accessory, by its grade.
     static readonly int[] EvolutionPrices = [0, 50_000, 1_000_000, 3_000_000, 0];
 
@@ -96,6 +106,23 @@ public static class AccessoryRules
     /// </summary>
     public static int Discounted(int price, int discountLevel) =>
         (int)MathF.Round(price + price * (PercentPerLevel * discountLevel * -0.01f), MidpointRounding.ToEven);
+
+    /// <summary>Gold for so many accessories at a rank, less the discount.</summary>
+    public static int FabricationPrice(int rank, int count, int discountLevel) =>
+        Discounted(FabricationPrices[Math.Clamp(rank, 0, FabricationRanks - 1)] * count, discountLevel);
+
+    /// <summary>A grade from 1 for a roll from 0 to 99.</summary>
+    public static int FabricatedGrade(int roll)
+    {
+        var grade = Normal;
+        foreach (var odds in GradeOdds)
+        {
+            if (roll < odds)
+                return grade;
+            (roll, grade) = (roll - odds, grade + 1);
+        }
+        return Legendary;
+    }
 
     /// <summary>The lowest and highest value of a sub-option, numbered from 1, at a grade.</summary>
     public static (int Low, int High) SubOptionRange(bool forCompanion, int option, int grade)

@@ -28,8 +28,21 @@ public sealed partial record Script
             "ExchangeMakingItem"
         );
 
+        /// <summary>Makes up to ten accessories of a rank from its materials and gold; the server picks what comes out.</summary>
+        public static readonly Script MakeAccessories = new(
+            Folder + "renew_GetMakingAccessories.php",
+            "MakingAccessory"
+        );
+
         public static class Field
         {
+            public const string Rank = "rank";
+
+            /// <summary>Followed by the material's place, from 1 to 4; the counts are the client's and are not read.</summary>
+            public static string MaterialId(int number) => $"materialID_{number}";
+
+            public static string MaterialHeld(int number) => $"materialcount_{number}";
+
             public const string Recipe = "exchangePairId";
             public const string Times = "exchangeCount";
 
@@ -51,6 +64,14 @@ public sealed partial record Script
         public static class Reply
         {
             public const string Gold = "Gold";
+            public const string ItemCount = "ItemCount";
+
+            /// <summary>The names and the grades, from 0, of the accessories made, in order.</summary>
+            public const string ItemNames = "ItemName";
+            public const string ItemRanks = "ItemRank";
+
+            /// <summary>What is left of the rank's material numbered from 1.</summary>
+            public static string MaterialLeft(int number) => $"Material{number}_Count";
 
             /// <summary>An evolved accessory, spelt as the evolution's reply spells it.</summary>
             public static RecordKeys Evolved { get; } =

@@ -29,6 +29,7 @@ public static class GameTables
     public static IReadOnlyList<OptionCostRow> OptionCosts { get; } = CsvTable.Read<OptionCostRow>("option-costs");
     public static IReadOnlyList<GearOptionRow> GearOptions { get; } = CsvTable.Read<GearOptionRow>("gear-options");
     public static IReadOnlyList<RecipeRow> Recipes { get; } = CsvTable.Read<RecipeRow>("recipes");
+    public static IReadOnlyList<FabricationRow> Fabrication { get; } = CsvTable.Read<FabricationRow>("fabrication");
     public static IReadOnlyList<StageAreaRow> StageAreas { get; } = CsvTable.Read<StageAreaRow>("stage-areas");
     public static IReadOnlyList<StoryRow> Stories { get; } = CsvTable.Read<StoryRow>("stories");
 

@@ -66,3 +66,11 @@ public sealed record RecipeRow
     public int Grade { get; init; }
     public Amount<string>[] Needs { get; init; } = [];
 }
+
+/// <summary>One of the four materials that each accessory of a fabrication rank takes, in the order the screen shows them.</summary>
+public sealed record FabricationRow
+{
+    public int Rank { get; init; }
+    public string Material { get; init; } = "";
+    public int Count { get; init; }
+}

@@ -116,4 +116,23 @@ public sealed class AccessoryJourney : Journey
         Assert.Contains("200/4", player.Look().Texts);
         player.Do("audit");
     }
+
+    [Fact]
+    public void Accessories_are_made_by_rank_and_count_and_their_cards_turn_one_by_one_or_all_at_once()
+    {
+        var player = Start("veteran", "--seed 1");
+        player.Do([.. Counter, $"until panel {Hub}", "tap Accessory", "tap Fabrication", "until 2 text 250/10"]);
+        // Three of the first rank at 3,000 each, with three levels of the smith's discount.
+        player.Do("tap TimesButton", "tap AddButton", "tap AddButton", "tap CountOkButton", "until 1 text 250/30");
+        Assert.Contains("7,920", player.Look().Texts);
+        var gold = player.Get<int>("GameInformation.PlayerGold");
+        player.Do("tap MakeAccessoryButton", "until 1 text Do you want to create 3 times?", "tap Yes");
+        player.Do("until 3 control Card1", "wait 3", "tap Card1", "wait 2", "tap OpenAllButton", "until 3 text OK");
+        Assert.Equal(gold - 7_920, player.Get<int>("GameInformation.PlayerGold"));
+        Assert.Contains("220/30", player.Look().Texts);
+        player.Do("tap OpenAllButton", "until gone OpenAllButton", "wait 1", "audit");
+
+        player = Restart(player);
+        player.Do("enter", "audit");
+    }
 }

@@ -171,6 +171,11 @@ static class ScriptTable
         new(Script.Blacksmith.MakePotion, $"{Counter}; tap Potion Manufacture; wait 1", "tap BrewButton"),
         new(Script.Accessories.MakeMaterial, $"{Refining}; tap MakeButton", "tap Yes"),
         new(
+            Script.Accessories.MakeAccessories,
+            $"{Counter}; tap Accessory; tap Fabrication; wait 1; tap MakeAccessoryButton",
+            "tap Yes"
+        ),
+        new(
             Script.Accessories.ExchangeMaterial,
             $"{DailyDungeon}; tap MaterialProcessingButton; wait 1; tap ProcessButton",
             "tap Yes"

@@ -159,4 +159,38 @@ public sealed class AccessoryTests : ServerTest
         );
         Assert.Equal((1, before + 2), Read(player, hero => (hero.Bags.CountOf(sand), hero.Bags.CountOf(greater))));
     }
+
+    [Fact]
+    public async Task A_fabrication_spends_the_ranks_materials_times_the_count_and_names_what_it_made()
+    {
+        var player = await SignIn(SavedGame.Veteran);
+        var iron = GameTables.Item("Iron Ore").Id;
+        var (gold, ore, pieces) = Read(
+            player,
+            hero => (hero.Wallet.Gold, hero.Bags.CountOf(iron), hero.Bags.Items.OfType<OwnedAccessory>().Count())
+        );
+
+        var reply = await player.Post(MakeAccessories, Form((Field.Count, 3), (Field.Rank, 0)));
+        Assert.Equal((1, 3, gold - 7_920), ((int)reply["retCode"]!, (int)reply["ItemCount"]!, (int)reply["Gold"]!));
+        Assert.Equal(3, reply["ItemName"]!.AsArray().Count);
+        Assert.All(reply["ItemRank"]!.AsArray(), rank => Assert.InRange((int)rank!, 0, 3));
+        Assert.Equal(ore - 30, (int)reply["Material1_Count"]!);
+        Assert.Equal(
+            (ore - 30, pieces + 3),
+            Read(player, hero => (hero.Bags.CountOf(iron), hero.Bags.Items.OfType<OwnedAccessory>().Count()))
+        );
+
+        // A full bag refuses the whole making, and so does a lack of any of the rank's materials.
+        Change(player, hero => hero.Bags.Sizes[ItemKind.Accessory] = hero.Bags.Used(ItemKind.Accessory) + 1);
+        Assert.Equal(
+            eError.AccessoryInventoryLack,
+            await player.CodeOf(MakeAccessories, Form((Field.Count, 2), (Field.Rank, 0)))
+        );
+        Change(player, hero => hero.Bags.Consume(GameTables.Item("Meteorite").Id, 200));
+        Assert.Equal(
+            eError.MatierlCountLack,
+            await player.CodeOf(MakeAccessories, Form((Field.Count, 1), (Field.Rank, 1)))
+        );
+        Assert.Equal(ore - 30, Read(player, hero => hero.Bags.CountOf(iron)));
+    }
 }

@@ -1,13 +1,240 @@
+using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
+using static Kestrune.Protocol.Scripts.Script.Accessories;
+
 namespace Kestrune.Game.Items.Accessories;
 
-/// <summary>Makes accessories from materials.</summary>
-public sealed class AccessoryFabrication : ActiveScreen
+/// <summary>
+/// Makes accessories from a rank's four materials, up to ten at once. The server decides what comes out; the cards show
+/// it, and the counts, gold and bags follow the reply.
+/// </summary>
+public sealed partial class AccessoryFabrication : ActiveScreen
 {
     public const string Panel = ScreenNames.BLACKSMITH_ACCESSORY_FABRICATION_SCREEN_STRING;
+    const int Rows = 4;
 
-    public void OnCreateButtonClick() => NotBuilt.Yet("accessory fabrication");
+    public static int ProductionCount { get; set; } = 1;
 
-    public InventoryBundleSellScreen? InventoryBundleSellScreen { get; set; }
+    /// <summary>Each rank's four materials: name, catalogue id and count a piece. Read once from the data bundle.</summary>
+    public static Item[] material_data { get; private set; } = [];
 
-    public void AccessorySellScreen() => NotBuilt.Yet("accessory fabrication");
+    public int AccessorySelectnumber,
+        ProductionDifficultyNumber;
+
+    [OnReset]
+    static void Reset() => (ProductionCount, material_data) = (1, []);
+
+    static InventoryDataHandler Store => InventoryDataHandler.Instance;
+
+    /// <summary>The bag's own bulk-sell overlay serves this screen too.</summary>
+    public InventoryBundleSellScreen? InventoryBundleSellScreen =>
+        InventorySystemScreen.Current is { } grid ? grid.InventoryBundleSellScreen : null;
+
+    protected override void OnFirstFrame()
+    {
+        ProductionCount = 1;
+        MultiProductionPopup.SetActive(false);
+        CreateSuccessPopUp.Owner.SetActive(false);
+        ExplanationText_2.Text = Localization.Get("( Rank : Legendary > Unique > Rare > Normal )");
+        if (material_data.Length == 0)
+            material_data = LoadTable();
+        OnProductiondifficulty(0);
+        ProductionMultiCountText.Text = "1";
+        MultiMakingButtonText.Text = TimesCaption;
+    }
+
+    static string TimesCaption => $"{ProductionCount} {Localization.Get("Times")}";
+
+    static Item[] LoadTable() =>
+        [
+            .. StaticGameData
+                .Json("AccessoryFabricationData")
+                .Members.SelectMany(group => group.Value.Members)
+                .Select(entry => new Item
+                {
+                    itemName = entry.Key,
+                    itemID = entry.Value["ID"].Int,
+                    itemCount = entry.Value["Count"].Int,
+                }),
+        ];
+
+    protected override void OnUpdate() =>
+        GoldText.Text = AccessoryRules.FabricationPrice(
+            ProductionDifficultyNumber,
+            ProductionCount,
+            AccessoryWorkshop.DiscountLevel
+        )
+            is > 0
+                and var gold
+            ? $"{gold:#,###}"
+            : "";
+
+    public void OnProductiondifficulty(int kinds)
+    {
+        PlayButtonSFX();
+        if (kinds >= AccessoryRules.FabricationRanks)
+        {
+            Log.Info("Productiondifficulty Factor value Error");
+            kinds = 0;
+        }
+        ProductionDifficultyNumber = kinds;
+        for (var i = 0; i < viewGrop.Length; i++)
+            viewGrop[i].Color = i == kinds ? ReadOnlyValue.Incolor : ReadOnlyValue.Outcolor;
+        StartTask(OnMaterialCountSetting(kinds));
+    }
+
+    /// <summary>Paints each of the rank's materials as held over needed, red and faded when short.</summary>
+    public IEnumerator OnMaterialCountSetting(int kinds)
+    {
+        yield return InventoryType.MATERIAL.EnsureLoaded();
+        for (var i = 0; i < Rows && Rows * kinds + i < material_data.Length; i++)
+        {
+            var entry = material_data[Rows * kinds + i];
+            var needed = entry.itemCount * ProductionCount;
+            var owned = Store.MaterialCount(entry.itemName);
+            MaterialImage[i].Sprite = Art.Sprite(Bundle.Material, entry.itemName);
+            var enough = owned >= needed && owned > 0;
+            MaterialImage[i].Color = enough ? Color.White : ReadOnlyValue.TRANSLUCENT;
+            MaterialCount[i].Text = $"{owned}/{needed}";
+            MaterialCount[i].Color = enough ? Palette.Good : Palette.Bad;
+        }
+    }
+
+    public void OnAccessoryKindsClick(int kinds)
+    {
+        PlayButtonSFX();
+        if (kinds >= AccessoryRules.FabricationRanks)
+        {
+            Log.Info("OnAccessoryKindsClick Factor value Error");
+            kinds = 0;
+        }
+        AccessorySelectnumber = kinds;
+    }
+
+    public void MultiMakingButtonClick()
+    {
+        PlayButtonSFX();
+        Screens.Back(ItemDetailWindowScreen.Panel);
+        ProductionMultiCountText.Text = $"{ProductionCount}";
+        MultiProductionPopup.SetActive(true);
+    }
+
+    public void OnArrowButtonClick(bool Count_UP)
+    {
+        ProductionCount = Count_UP
+            ? Math.Min(AccessoryRules.MostAtOnce, ProductionCount + 1)
+            : Math.Max(1, ProductionCount - 1);
+        ProductionMultiCountText.Text = $"{ProductionCount}";
+    }
+
+    void OnUpClick() => OnArrowButtonClick(true);
+
+    void OnDownClick() => OnArrowButtonClick(false);
+
+    public void OnYesButtonClick()
+    {
+        PlayButtonSFX();
+        MultiProductionPopup.SetActive(false);
+        MultiMakingButtonText.Text = TimesCaption;
+        StartTask(OnMaterialCountSetting(ProductionDifficultyNumber));
+    }
+
+    public void SoloMakingButtonClick()
+    {
+        PlayButtonSFX();
+        var text = Localization.Get("Do you want to create 0 times?");
+        var question = text.Contains("0회")
+            ? text.Replace("0회", $"<color=#00FF00FF>{ProductionCount}회</color>")
+            : text.Replace("0", $"{ProductionCount}");
+        Dialogs.Ask(question).IfExists()?.IsAccessoryProduction = true;
+    }
+
+    public void OnCreateButtonClick() => CoroutineHandler.RunCoroutine(CreateAccessory());
+
+    IEnumerator CreateAccessory()
+    {
+        yield return InventoryType.MATERIAL.EnsureLoaded();
+        var rank = ProductionDifficultyNumber;
+        for (var i = 0; i < Rows; i++)
+        {
+            var name = material_data[Rows * rank + i].itemName;
+            if (rank > 0 && name != "Meteorite" && Store.MaterialCount(name) == 0)
+            {
+                Dialogs.Message("Insufficient material.");
+                yield break;
+            }
+        }
+        Screens.Back(ItemDetailWindowScreen.Panel);
+        if (this.Exists())
+            StartTask(renew_MakingAccessory(rank));
+    }
+
+    IEnumerator renew_MakingAccessory(int rank)
+    {
+        var make = Request.To(MakeAccessories).With((Field.Count, ProductionCount), (Field.Rank, rank));
+        if (rank == 0)
+            make.With(Field.MaterialId(Rows), material_data[Rows - 1].itemID)
+                .With(Field.MaterialHeld(Rows), ProductionCount * AccessoryRules.FirstRankTenfold);
+        for (var k = 1; k <= Rows; k++)
+        {
+            var entry = material_data[Rows * rank + k - 1];
+            make.With(Field.MaterialId(k), entry.itemID)
+                .With(Field.MaterialHeld(k), Store.MaterialCount(entry.itemName));
+        }
+        make.Blocking()
+            .OnCode((int)eError.GoldLack, "Insufficient gold.")
+            .OnCode((int)eError.AccessoryInventoryLack, "NO_SPACE_ACCESSORY_INVENTORY")
+            .OnCode((int)eError.MatierlCountLack, "Insufficient material.")
+            .OnCode((int)eError.AccessoryMatierlError, "Insufficient material.");
+        yield return make;
+        if (!make.Succeeded)
+            yield break;
+        Apply(make.Reply, rank);
+        InventoryType.ACCESSORY.MarkStale();
+        InventoryType.MATERIAL.MarkStale();
+        StartTask(OnMaterialCountSetting(rank));
+        if (InventorySystemScreen.Current is { } grid)
+        {
+            yield return grid.InitializeMaterialsTab(false, false);
+            yield return grid.InitializeAccessoryTab();
+        }
+    }
+
+    void Apply(JsonView reply, int rank)
+    {
+        GameInformation.PlayerGold = reply[Reply.Gold].Int;
+        CurrencyDisplays.Refresh();
+        var names = reply[Reply.ItemNames];
+        var ranks = reply[Reply.ItemRanks];
+        // A reply that names more than there are cards shows as many as there are.
+        AccessorySuccess.ItemCount = Math.Clamp(reply[Reply.ItemCount].Int, 0, AccessorySuccess.Cards);
+        for (var i = 0; i < AccessorySuccess.ItemCount; i++)
+            AccessorySuccess.accessoryDatas[i] = new(ranks[i].Int, names[i].Text);
+        for (var k = 0; k < Rows; k++)
+        {
+            var entry = material_data[Rows * rank + k];
+            var left = reply[Reply.MaterialLeft(k + 1)].Int;
+            var needed = entry.itemCount * ProductionCount;
+            MaterialCount[k].Text = $"{left}/{needed}";
+            MaterialCount[k].Color = left < needed ? Palette.Bad : Palette.Good;
+        }
+        CreateSuccessPopUp.Owner.SetActive(true);
+    }
+
+    public void OnCancelButtonClick() => MultiProductionPopup.SetActive(false);
+
+    /// <summary>Selling from the item window: the bag's overlay opens over this screen, always to sell.</summary>
+    public void AccessorySellScreen()
+    {
+        if (InventoryBundleSellScreen is not { } overlay)
+            return;
+        overlay.SetActive(true);
+        overlay.Init(true);
+    }
+
+    public override void OnBack()
+    {
+        InventorySystemScreen.m_bMessagePopupWindow = false;
+        base.OnBack();
+        AccessoryWorkshop.BackToMenu();
+    }
 }

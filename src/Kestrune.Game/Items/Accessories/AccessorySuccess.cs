@@ -1,0 +1,188 @@
+namespace Kestrune.Game.Items.Accessories;
+
+/// <summary>
+/// The fabrication's result: a face-down card for each piece made, which a tap or "Open All" turns; the rare ones glow
+/// first and take longer to show. It only shows what the reply said.
+/// </summary>
+public sealed class AccessorySuccess : Component
+{
+    public const int Cards = AccessoryRules.MostAtOnce;
+    public const int UniqueNumber = 2;
+    public const int LegenderayNumber = 3;
+    const float IntroDelay = 0.7f;
+    const float RankDelay = 1;
+    const float GlowTime = 1.667f;
+    const float Flip = 0.2f;
+    const float Reveal = 1.5f;
+
+    static readonly string[] OpenCard = ["NormalCard", "RareCard", "UniqueCard", "LegendaryCard"];
+
+    /// <summary>One piece made: its grade from 0 and its name.</summary>
+    public record struct AccessoryDatas(int rank, string name);
+
+    public static int ItemCount { get; set; }
+    public static AccessoryDatas[] accessoryDatas { get; } = new AccessoryDatas[Cards];
+
+    [Bound]
+    public Label OpenButtonText;
+
+    [Bound]
+    public AccessorySuccessSlot[] accessorySlotList;
+
+    public bool[] Openbool = [];
+    public readonly bool[] StartAnim = new bool[Cards];
+    public bool ALL_OPEN;
+
+    [OnReset]
+    static void Reset()
+    {
+        ItemCount = 0;
+        Array.Clear(accessoryDatas);
+    }
+
+    static Sprite? Back(bool rare) => Art.Sprite(Bundle.Icon, rare ? "Unique_Legendary" : "Noraml_Rare");
+
+    protected override void OnEnabled()
+    {
+        SoundManager.Instance.PlaySFX("CardStartAnim");
+        foreach (var (index, card) in accessorySlotList.Index())
+        {
+            StartAnim[index] = false;
+            card.animation.Owner.SetActive(false);
+            card.UniqueAnimation.Owner.SetActive(false);
+            (card.Background.Sprite, card.Background.Color) = (Back(false), Color.White);
+            card.ItemImage.Color = Color.White;
+            card.Owner.SetActive(false);
+        }
+        OpenButtonText.Text = Localization.Get("Open All");
+        ALL_OPEN = false;
+        Openbool = new bool[ItemCount];
+        StartTask(Intro());
+    }
+
+    IEnumerator Intro()
+    {
+        for (var i = 0; i < ItemCount && i < Cards; i++)
+        {
+            var card = accessorySlotList[i];
+            var made = accessoryDatas[i];
+            card.ItemImage.Sprite = Art.Sprite(Bundle.Item, made.name);
+            card.ItemNameText.Text = Localization.Get(made.name);
+            (card.Forground.Color, card.ItemNameText.Color, card.ItemImage.Color) = (
+                Color.Clear,
+                Color.Clear,
+                Color.Clear
+            );
+            card.Owner.SetActive(true);
+        }
+        yield return Wait.Seconds(IntroDelay);
+        SoundManager.Instance.PlaySFX("ProductionLigtingSound");
+        for (var i = 0; i < ItemCount && i < Cards; i++)
+        {
+            accessorySlotList[i].animation.Owner.SetActive(true);
+            accessorySlotList[i].animation.Play("Card FX");
+            StartTask(RankTask(i));
+        }
+    }
+
+    IEnumerator RankTask(int index)
+    {
+        yield return Wait.Seconds(RankDelay);
+        var rare = accessoryDatas[index].rank >= UniqueNumber;
+        if (rare)
+            accessorySlotList[index].Background.Sprite = Back(true);
+        yield return Wait.Seconds(RankDelay);
+        StartAnim[index] = true;
+    }
+
+    public void OnCardTap(int index)
+    {
+        if (index >= Openbool.Length || !StartAnim[index] || Openbool[index])
+            return;
+        if (accessoryDatas[index].rank < UniqueNumber)
+            On_Select_Open(index);
+        else
+            StartTask(UniqueReveal(index));
+    }
+
+    IEnumerator UniqueReveal(int index)
+    {
+        Openbool[index] = true;
+        var card = accessorySlotList[index];
+        card.Background.Sprite = Art.Sprite(Bundle.ItemMall, "BackgroundCard");
+        yield return null;
+        SoundManager.Instance.PlaySFX("ProductionCardStart2");
+        card.UniqueAnimation.Owner.SetActive(true);
+        card.UniqueAnimation.Play("animation");
+        yield return Wait.Seconds(GlowTime);
+        card.UniqueAnimation.Owner.SetActive(false);
+        On_Select_Open(index);
+    }
+
+    public void On_Select_Open(int inum)
+    {
+        var rank = accessoryDatas[inum].rank;
+        SoundManager.Instance.PlaySFX(rank == LegenderayNumber ? "LegendaryAnimSound" : "Normal_RareAnimSound");
+        accessorySlotList[inum].Forground.Sprite = Art.Sprite(Bundle.ItemMall, OpenCard[Math.Clamp(rank, 0, 3)]);
+        StartTask(Turn(inum, rank < UniqueNumber ? Flip : Reveal));
+        Openbool[inum] = true;
+        if (Array.TrueForAll(Openbool, open => open))
+            AllOpen();
+    }
+
+    IEnumerator Turn(int index, float duration)
+    {
+        var card = accessorySlotList[index];
+        for (var elapsed = 0f; elapsed < duration; elapsed += Clock.Delta)
+        {
+            var t = elapsed / duration;
+            card.Background.Color = new Color(1 - t, 1 - t, 1 - t, 1 - t);
+            (card.Forground.Color, card.ItemNameText.Color, card.ItemImage.Color) = (Seen(t), Seen(t), Seen(t));
+            yield return null;
+        }
+        card.Background.Color = Color.Clear;
+        (card.Forground.Color, card.ItemNameText.Color, card.ItemImage.Color) = (Color.White, Color.White, Color.White);
+    }
+
+    static Color Seen(float t) => new(t, t, t, t);
+
+    void AllOpen()
+    {
+        ALL_OPEN = true;
+        OpenButtonText.Text = Localization.Get("OK");
+    }
+
+    public void OnOKButtonClick()
+    {
+        ActiveScreen.PlayButtonSFX();
+        for (var i = 0; i < Openbool.Length; i++)
+            if (!StartAnim[i])
+                return;
+        if (ALL_OPEN)
+        {
+            Owner.SetActive(false);
+            ALL_OPEN = false;
+            return;
+        }
+        for (var i = 0; i < Openbool.Length; i++)
+            if (!Openbool[i])
+                OnCardTap(i);
+        AllOpen();
+    }
+
+    protected override void OnDisabled()
+    {
+        foreach (var card in accessorySlotList)
+            (card.animation.AnimationName, card.UniqueAnimation.AnimationName) = ("", "");
+    }
+
+    public static AccessorySuccess Build() =>
+        Kit.Part<AccessorySuccess>(s =>
+        {
+            s.accessorySlotList = Kit.Many(Cards, i => AccessorySuccessSlot.Build(s, i));
+            var open = Kit.MainButton("Open All", s.OnOKButtonClick).Named("OpenAllButton");
+            s.OpenButtonText = open.Owner.GetInChildren<Label>()!;
+            return Kit.Window(Kit.Tiles(Cards / 2, [.. s.accessorySlotList.Select(card => card.Owner)]), open)
+                .Named("CreateSuccessPopUp");
+        });
+}
