@@ -59,6 +59,8 @@ public sealed class MineEffectTests : ScreenTest
         if (placed == 0)
             return;
 
+        Assert.All(manager.m_World_Animation, rig => Assert.Equal("Idle", rig.AnimationName));
+
         // A set told not to play stands still in the group, while its copies go on.
         manager.World_Data = manager.World_Data with
         {

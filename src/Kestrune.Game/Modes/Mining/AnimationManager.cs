@@ -23,8 +23,11 @@ public sealed class AnimationManager : Component
     public readonly List<Rig> m_Local_Animation = [];
     public Vector3[] World_Group_Pos = [];
     public Vector3[] Local_Group_Pos = [];
-    public AnimaionSystemData World_Data,
-        Local_Data;
+    public AnimaionSystemData World_Data = Playing,
+        Local_Data = Playing;
+
+    /// <summary>A set's settings unless the scene gives others: it plays, at its own speed, once.</summary>
+    static readonly AnimaionSystemData Playing = new(Play: true);
     public string[] worldAnimName = [],
         LocalAnimName = [];
     public int CopyCount = 3;

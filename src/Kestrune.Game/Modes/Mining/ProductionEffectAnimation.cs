@@ -24,8 +24,10 @@ public sealed class ProductionEffectAnimation : SingletonParent
     readonly List<SceneObject> objs = [];
 
     public int MineEffectOtherLayer = 1,
-        JungleIdleEffectOtherLayer = 1,
-        JungleCuttOtherLayer;
+        JungleIdleEffectOtherLayer = 1;
+
+    /// <summary>The cutting is drawn behind the tuft that it cuts.</summary>
+    public int JungleCuttOtherLayer;
 
     /// <summary>A set of its own for the player's effects, with the operations below; the player uses its place's set.</summary>
     public EffectAnimation? EffectAnimation;
