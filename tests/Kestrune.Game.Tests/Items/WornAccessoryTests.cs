@@ -45,4 +45,21 @@ public sealed class WornAccessoryTests : GameTest
         Assert.Equal(20f, bags.AccessoryItems_Array.First(entry => entry.InventoryID == 12).SubOptions[0].Value);
         Assert.Equal(before + 0.13f, GameInformation.Stored.CriticalRateBonus, 4);
     }
+
+    [Fact]
+    public void The_character_load_counts_worn_options_in_whole_points_and_the_bag_keeps_their_fractions()
+    {
+        const string Row = """
+            {"InventoryAccessoryNum":2,"InventoryAccessoryID":31,"Accessory_Type":1,"Rank":2,"Default_Type":0,
+             "Default_Amount":12.9,"SubOption_Count":1,"Option1_Type":2,"Option1_Amount":7.5}
+            """;
+        var load = JsonView.Parse($$"""{"{{Script.Character.Load.Accessories}}":[{{Row}}]}""");
+
+        ItemSections.ReadAccessories(load);
+        var bag = AccessoryReader.Read(JsonView.Parse(Row), AccessoryReader.Bag);
+
+        var worn = Worn.Ring1.Accessory;
+        Assert.Equal((12f, 7f), (worn.MainOption.Value, worn.SubOptions[0].Value));
+        Assert.Equal((12.9f, 7.5f), (bag.MainOption.Value, bag.SubOptions[0].Value));
+    }
 }

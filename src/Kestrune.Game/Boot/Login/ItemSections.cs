@@ -47,10 +47,19 @@ static class ItemSections
         {
             var slot = Store.Worn[AccessoryReader.PlaceOf(row)];
             slot.EquipSlotStatus = SlotStatus.EQUIPPED;
-            slot.Accessory = AccessoryReader.Read(row, AccessoryReader.Worn);
+            slot.Accessory = WholeOptions(AccessoryReader.Read(row, AccessoryReader.Worn));
             slot.Accessory.slotState = AccessoryItem.SlotState.FULL;
             new GameStatsInfo().PutOn(slot.Accessory);
         }
+    }
+
+    // The load counts a worn accessory's options in whole points, as the bonuses were drawn up: 12.9 counts as 12.
+    static AccessoryItem WholeOptions(AccessoryItem accessory)
+    {
+        accessory.MainOption.Value = MathF.Truncate(accessory.MainOption.Value);
+        for (var i = 0; i < accessory.SubOptions.Length; i++)
+            accessory.SubOptions[i].Value = MathF.Truncate(accessory.SubOptions[i].Value);
+        return accessory;
     }
 
     public static void ReadGems(JsonView reply)
