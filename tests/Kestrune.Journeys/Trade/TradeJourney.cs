@@ -19,6 +19,12 @@ public sealed class TradeJourney : PartyJourney
         UntilTogether(ann, view => view.Texts.Contains($"{NameOf(bo)} has refused to trade."), seconds: 3);
 
         Open(ann, bo);
+        bo.Do("tap ExitButton");
+        UntilTogether(ann, view => view.Texts.Contains($"{NameOf(bo)} has cancelled the trade."), seconds: 3);
+        ann.Do("tap OkayButton");
+        Assert.Equal(["LobbyHUDPanel"], ann.Look().Panels);
+
+        Open(ann, bo);
         ann.Do("tap GoldButton", "tap Key1", "tap Key2", "tap Key5", "tap KeyEnter");
         bo.Do("tap GoldButton", "tap Key3", "tap Key7", "tap KeyEnter");
         UntilTogether(bo, view => view.Texts.Contains("125"), seconds: 2);
@@ -54,6 +60,16 @@ public sealed class TradeJourney : PartyJourney
         ann.Do("tap Slot3", "until panel TradeItemInfoPanel", $"shot {Shot(ann, "sword")}", "tap OfferButton");
         UntilTogether(bo, _ => bo.Get<int>("OtherPlayerTradeReceiverScreen.OfferedCount") == 1, seconds: 3);
         bo.Do("tap PartnerSlot1", "until panel TradeItemInfoPanel", $"shot {Shot(bo, "partner")}", "tap CloseButton");
+
+        // Five of the first stack of potions, then three of them back.
+        ann.Do("tap ChangeTab", "wait 0.5", "tap Slot1", "until panel TradeQuantityPanel");
+        ann.Do("tap AddButton", "tap AddButton", "tap AddButton", "tap AddButton", "tap QuantityTrade");
+        UntilTogether(bo, view => view.Texts.Contains("x5"), seconds: 3);
+        Assert.Contains("x205", ann.Look().Texts);
+        ann.Do("tap OfferSlot2", "until panel TradeQuantityPanel", $"shot {Shot(ann, "potions")}");
+        ann.Do("tap AddButton", "tap AddButton", "tap QuantityRemove");
+        UntilTogether(bo, view => view.Texts.Contains("x2"), seconds: 3);
+        Assert.Contains("x208", ann.Look().Texts);
 
         ReadyBoth(ann, bo);
         ann.Do("tap YesButton");

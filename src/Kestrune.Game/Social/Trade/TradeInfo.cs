@@ -18,6 +18,12 @@ public static class TradeInfo
         NotBuilt.Yet("an offered companion's details");
 
     /// <summary>How many of a stack to offer, or to take back.</summary>
-    public static void ChooseQuantity(Item? item, MaterialItem? material, bool removing) =>
-        NotBuilt.Yet("choosing how many to offer");
+    public static void ChooseQuantity(Item? item, MaterialItem? material, bool removing)
+    {
+        if (Screens.Open<TradeQuantityScreen>(TradeQuantityScreen.Panel).IfExists() is not { } chooser)
+            return;
+        chooser.InitializeValues(item, material);
+        if (removing)
+            chooser.ForRemoval();
+    }
 }

@@ -75,24 +75,8 @@ public sealed partial class TradeItemInfoScreen
     public IEnumerator CheckItem(int itemId, int inventoryType, TradeSlot slot, Action onTold) =>
         renew_CheckItem(itemId, inventoryType, slot, onTold);
 
-    /// <summary>Asks the server for the good as it is, and tells the partner that.</summary>
-    public IEnumerator renew_CheckItem(int itemId, int inventoryType, TradeSlot slot, Action onTold)
-    {
-        yield return TradeRequests
-            .View(itemId, inventoryType)
-            .OnSuccess(reply =>
-            {
-                if (!Multiplayer.IsConnected)
-                    return;
-                if (TradeView.Describe(reply, itemId, slot) is not var (call, record, kind))
-                    return;
-                if (call == nameof(TradeCalls.ReceiveAddItemData2))
-                    Trader.Tell(nameof(TradeCalls.ReceiveAddItemData2), record[0], PartnerOffer.Add, kind);
-                else
-                    Trader.Tell(nameof(TradeCalls.ReceiveAddItemData), record, PartnerOffer.Add, kind);
-                onTold();
-            });
-    }
+    public IEnumerator renew_CheckItem(int itemId, int inventoryType, TradeSlot slot, Action onTold) =>
+        TradeOffers.Check(itemId, inventoryType, slot, onTold);
 
     /// <summary>After a good leaves the offer: the bag's page is drawn anew, the list packed, the pop-up closed.</summary>
     public IEnumerator RefreshInventory(int refreshType)

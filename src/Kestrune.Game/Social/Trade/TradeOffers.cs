@@ -39,6 +39,26 @@ public static class TradeOffers
             _ => null,
         };
 
+    /// <summary>
+    /// Asks the server for a good of the player's as it is, and tells the partner that; the offer's own count goes with
+    /// a stack. <paramref name="onTold"/> runs once the partner has been told.
+    /// </summary>
+    public static IEnumerator Check(int itemId, int inventoryType, TradeSlot slot, Action onTold)
+    {
+        yield return TradeRequests
+            .View(itemId, inventoryType)
+            .OnSuccess(reply =>
+            {
+                if (!Multiplayer.IsConnected || TradeView.Describe(reply, itemId, slot) is not var (call, record, kind))
+                    return;
+                if (call == nameof(TradeCalls.ReceiveAddItemData2))
+                    Trader.Tell(nameof(TradeCalls.ReceiveAddItemData2), record[0], PartnerOffer.Add, kind);
+                else
+                    Trader.Tell(nameof(TradeCalls.ReceiveAddItemData), record, PartnerOffer.Add, kind);
+                onTold();
+            });
+    }
+
     /// <summary>Whatever either side offered is read anew from the server when next shown.</summary>
     public static void MarkForReload(MyPlayerTradeScreen? own, OtherPlayerTradeReceiverScreen? partner)
     {

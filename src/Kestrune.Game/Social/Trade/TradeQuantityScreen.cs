@@ -1,0 +1,270 @@
+using Kind = Kestrune.Protocol.Scripts.Script.Trade.Kind;
+
+namespace Kestrune.Game.Social.Trade;
+
+/// <summary>
+/// How many of a stack to offer, or to take back out of the offer. It is made anew at each opening and starts at one.
+/// Pieces offered leave the bag's count on this client until the trade ends, when the bag is read anew.
+/// </summary>
+public sealed class TradeQuantityScreen : ActiveScreen
+{
+    public const string Panel = ScreenNames.TRADE_QUANTITY_SCREEN_STRING;
+
+    /// <summary>Keys stand for stamina, of which this much always stays.</summary>
+    const int KeysKept = 500;
+
+    [Bound]
+    Label titleText,
+        maxText,
+        itemQuantity;
+
+    [Bound]
+    Image itemCurrentImage;
+
+    [Bound]
+    Button addQuantity,
+        minusQuantity,
+        tradeButton,
+        cancelButton,
+        removeButton;
+
+    int quantityValue = 1;
+    int maxQuantity;
+    Item? item;
+    MaterialItem? material;
+
+    public int Quantity => quantityValue;
+
+    [Template(Panel, Bundle.Ui)]
+    static SceneObject Build() =>
+        Kit.Dialog<TradeQuantityScreen>(
+            "Quantity",
+            s =>
+            {
+                s.itemQuantity = Kit.Label("1", Style.Number).Named("Quantity");
+                var stepper = Kit.Stepper(s.onMinusClick, s.itemQuantity, s.onAddClick);
+                (s.minusQuantity, s.addQuantity) = (
+                    stepper.Owner[0].Require<Button>(),
+                    stepper.Owner[2].Require<Button>()
+                );
+                return
+                [
+                    Kit.Row(
+                            Kit.Slot(s.itemCurrentImage = Kit.Icon(), 96),
+                            Kit.Column(
+                                    s.titleText = Kit.Label("", Style.Heading),
+                                    s.maxText = Kit.Label("", Style.Muted)
+                                )
+                                .Aligned(Anchor.Left)
+                        )
+                        .Spaced(12),
+                    Kit.Row(stepper, Kit.SmallButton("Max", s.OnMaxClick).Named("MaxButton")).Spaced(12),
+                    Kit.Row(
+                            s.tradeButton = Kit.MainButton("Trade", s.onTradeClick).Named("QuantityTrade"),
+                            s.removeButton = Kit.Button("Remove", s.onRemoveClick, Tone.Red).Named("QuantityRemove"),
+                            s.cancelButton = Kit.Button("Cancel", s.onCancelClick, Tone.Slate).Named("QuantityCancel")
+                        )
+                        .Spaced(12),
+                ];
+            }
+        );
+
+    /// <summary>Takes exactly one of a consumable and a material.</summary>
+    public void InitializeValues(Item? item, MaterialItem? materialItem)
+    {
+        if (item is not null)
+        {
+            titleText.Text = Localization.Get(item.itemName);
+            itemCurrentImage.Sprite = ItemArt.Picture(item);
+            maxQuantity = item.itemCount;
+        }
+        else if (materialItem is not null)
+        {
+            titleText.Text = Localization.Get(materialItem.materialName);
+            itemCurrentImage.Sprite = ItemArt.Picture(materialItem);
+            maxQuantity =
+                materialItem.materialName == GridFills.StaminaKey
+                    ? materialItem.materialCount - KeysKept
+                    : materialItem.materialCount;
+        }
+        else
+            return;
+        (this.item, material) = (item, materialItem);
+        itemCurrentImage.Color = Color.White;
+        maxText.Text = $"({maxQuantity})";
+        DisplayPurchaseInfo();
+    }
+
+    /// <summary>For pieces already in the offer: only taking back is offered.</summary>
+    public void ForRemoval()
+    {
+        tradeButton.SetActive(false);
+        removeButton.SetActive(true);
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        removeButton.SetActive(false);
+    }
+
+    void onAddClick()
+    {
+        PlayButtonSFX();
+        quantityValue = Math.Min(quantityValue + 1, maxQuantity);
+        DisplayPurchaseInfo();
+    }
+
+    void onMinusClick()
+    {
+        PlayButtonSFX();
+        quantityValue = Math.Max(quantityValue - 1, 1);
+        DisplayPurchaseInfo();
+    }
+
+    void OnMaxClick()
+    {
+        PlayButtonSFX();
+        quantityValue = maxQuantity;
+        DisplayPurchaseInfo();
+    }
+
+    void DisplayPurchaseInfo()
+    {
+        itemQuantity.Text = $"{quantityValue}";
+        minusQuantity.Interactable = quantityValue != 1;
+    }
+
+    void onTradeClick()
+    {
+        PlayButtonSFX();
+        StartTask(TradeItem());
+    }
+
+    void onCancelClick()
+    {
+        PlayButtonSFX();
+        OnBack();
+    }
+
+    public override void OnBack() => Screens.Close(Panel);
+
+    /// <summary>Puts the chosen pieces in the first empty slot; they stay only once the partner has been told of them.</summary>
+    IEnumerator TradeItem()
+    {
+        if (
+            quantityValue < 1
+            || quantityValue > maxQuantity
+            || InventorySystemScreen.Current is not { CurrentSlot: { } picked } grid
+            || Screens.Find<MyPlayerTradeScreen>() is not { } own
+        )
+            yield break;
+        if (
+            Array.Find(own.TradeSlots, slot => slot.TradeSlotState == TradeSlot.SlotState.EMPTY) is not { } empty
+            || !empty.Exists()
+        )
+            yield break;
+        if (picked.IsEquipped)
+        {
+            Dialogs.Message(TradeItemInfoScreen.Equipped);
+            OnBack();
+            yield break;
+        }
+        empty.ResetData();
+        int id;
+        if (item is not null)
+        {
+            empty.ItemData = DeepCopy.Of(item);
+            empty.ItemData.itemCount = quantityValue;
+            id = item.itemID;
+        }
+        else
+        {
+            empty.MaterialItemData = DeepCopy.Of(material!);
+            empty.MaterialItemData.materialCount = quantityValue;
+            id = material!.itemID;
+        }
+        (empty.TradeSlotState, empty.SlotIndex) = (TradeSlot.SlotState.FULL, picked.SlotIndex);
+        var told = false;
+        yield return TradeOffers.Check(
+            id,
+            item is not null ? Kind.Consumable : Kind.Material,
+            empty,
+            () => told = true
+        );
+        if (!told)
+        {
+            empty.Clear();
+            OnBack();
+            yield break;
+        }
+        if (item is not null)
+            item.itemCount -= quantityValue;
+        else
+            material!.materialCount -= quantityValue;
+        empty.InitializeDefaultTradeSlot();
+        empty.InitializeTradeSlot();
+        own.CheckForItemMarker();
+        yield return item is not null ? grid.InitializeItemTab() : grid.InitializeMaterialsTab();
+        OnBack();
+    }
+
+    /// <summary>Takes the chosen pieces back; the partner is told how many stay on offer.</summary>
+    void onRemoveClick()
+    {
+        PlayButtonSFX();
+        if (Screens.Find<MyPlayerTradeScreen>() is not { CurrentTradeSlot: { IsFull: true } slot } own)
+            return;
+        var (id, name, count, kind) = slot switch
+        {
+            { ItemData: { } potion } => (potion.itemID, potion.itemName, potion.itemCount, TradeRecords.Consumable),
+            { MaterialItemData: { } stack } => (
+                stack.itemID,
+                stack.materialName,
+                stack.materialCount,
+                TradeRecords.Material
+            ),
+            _ => (0, "", 0, 0),
+        };
+        if (kind == 0)
+            return;
+        var left = count - Math.Min(quantityValue, count);
+        Trader.Tell(
+            nameof(TradeCalls.ReceiveAddItemData),
+            TradeRecords.Stack(id, name, left, null),
+            PartnerOffer.Change,
+            kind
+        );
+        var bag = InventoryDataHandler.Instance;
+        if (kind == TradeRecords.Consumable)
+        {
+            slot.ItemData!.itemCount = left;
+            if (bag.ItemInventorySlot.ElementAtOrDefault(slot.SlotIndex)?.ItemData is { } held)
+                held.itemCount += count - left;
+        }
+        else
+        {
+            slot.MaterialItemData!.materialCount = left;
+            if (bag.MaterialInventorySlot.ElementAtOrDefault(slot.SlotIndex)?.MaterialItemData is { } held)
+                held.materialCount += count - left;
+        }
+        if (left < 1)
+            slot.Clear();
+        else
+        {
+            slot.InitializeDefaultTradeSlot();
+            slot.InitializeTradeSlot();
+        }
+        own.CheckForItemMarker();
+        StartTask(Refresh(kind));
+    }
+
+    IEnumerator Refresh(int kind)
+    {
+        if (InventorySystemScreen.Current is { } grid)
+            yield return kind == TradeRecords.Consumable ? grid.InitializeItemTab() : grid.InitializeMaterialsTab();
+        if (Screens.Find<MyPlayerTradeScreen>() is { } own)
+            TradeSlotLists.Compact(own.TradeSlots);
+        OnBack();
+    }
+}
