@@ -113,6 +113,54 @@ public sealed class ReforgeWorkshopTests : ScreenTest
         Assert.False(screen.resultPanel.Active);
     }
 
+    [Theory]
+    [InlineData(false, 0, "20", false)]
+    [InlineData(false, 5, "4", false)]
+    [InlineData(true, 19, "20", false)]
+    [InlineData(true, 20, "20", true)]
+    public void A_count_button_wraps_below_its_least_and_stops_at_its_most(
+        bool isPlus,
+        int count,
+        string shown,
+        bool overran
+    )
+    {
+        var (button, changes, overruns) = Counter(isPlus, most: 20, count);
+
+        button.OnPointerDown(null!);
+        button.OnPointerUp(null!);
+
+        Assert.Equal((shown, overran ? 1 : 0, overran ? 0 : 1), (screen.countText.Text, overruns(), changes.Count));
+    }
+
+    [Fact]
+    public void Holding_a_count_button_speeds_up_and_lands_on_its_most()
+    {
+        var (button, changes, overruns) = Counter(isPlus: true, most: 48, count: 0);
+
+        button.OnPointerDown(null!);
+        Seconds(2);
+        var early = int.Parse(screen.countText.Text);
+        Seconds(6);
+        button.OnPointerUp(null!);
+
+        Assert.InRange(early, 6, 20);
+        Assert.Equal(("48", 1), (screen.countText.Text, overruns()));
+        // Late in the hold it steps five at a time, and the last step stops short at the most.
+        Assert.Contains(changes.Zip(changes.Skip(1)), pair => pair.Second - pair.First == 5);
+    }
+
+    (ItemCountChangeButton Button, List<int> Changes, Func<int> Overruns) Counter(bool isPlus, int most, int count)
+    {
+        var button = isPlus ? screen.plus : screen.minus;
+        screen.changeCountPanel.SetActive(true);
+        var (changes, overruns) = (new List<int>(), 0);
+        (button.CountChangeAction, button.MaxCountOverAction) = (changes.Add, () => overruns++);
+        button.SetMaxMinCount(most, 0);
+        screen.countText.Text = $"{count}";
+        return (button, changes, () => overruns);
+    }
+
     ArmorItem Choose(ArmorItem shirt)
     {
         server.Reply(ReforgePreview, Preview);
