@@ -61,6 +61,10 @@ public sealed partial record Script
             "evolving_companion"
         );
 
+        /// <summary>The older evolution in plain text: a code, then the new kind's name and id, joined by ",".
+        /// Nothing sends it.</summary>
+        public static readonly Script LegacyEvolve = new("Generate_Items/CompanionEvolve/Evolving_Companion2.php");
+
         /// <summary>The life fragments held and the evolution stones of each class. Its code 0 is a success.</summary>
         public static readonly Script LifeFragments = new("LoadPlayerData_SP/Life_Fragment/renew_Data2.php", "data2");
 
@@ -102,6 +106,8 @@ public sealed partial record Script
             public const string Main = "main_inventID";
             public const string Material = "recipe_inventID";
             public const string Shield = "isShield";
+            public const string LegacyMain = "main_inventoryID";
+            public const string LegacyMaterial = "recipe_inventoryID";
 
             // Crafting's: the character's number, and a class stone's letter or the random stone's code.
             public const string Character = "chnum";

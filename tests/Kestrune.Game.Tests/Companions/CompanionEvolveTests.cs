@@ -42,6 +42,34 @@ public sealed class CompanionEvolveTests : ScreenTest
         Seconds(0.6f);
     }
 
+    [Theory]
+    [InlineData("2", "insufficient requirements", Gold)]
+    [InlineData("0,Pierre,40", null, Gold - 33_000)]
+    public void The_older_evolution_tells_its_codes_and_evolves_on_a_zero(string reply, string? refusal, int gold)
+    {
+        Open(Pet(12));
+        Tap("PetSlot2");
+        Seconds(0.6f);
+        server.Reply(Script.Companions.LegacyEvolve, reply);
+
+        Screen.StartTask(Screen.OLD_EvolvePet(11, 12, 0));
+        for (
+            var frame = 0;
+            frame < 600 && !server.Calls.Exists(call => call.Url.Contains("Evolving_Companion2"));
+            frame++
+        )
+            Frames();
+        Seconds(1);
+
+        Assert.Contains(
+            "main_inventoryID=11&recipe_inventoryID=12&isShield=0",
+            server.Calls.Last(call => call.Url.Contains("Evolving_Companion2")).Form!.ToString()
+        );
+        Assert.Equal(gold, GameInformation.PlayerGold);
+        if (refusal is not null)
+            Assert.Equal(refusal, Message);
+    }
+
     public static TheoryData<string, PetItem> Refusals() =>
         new()
         {

@@ -250,6 +250,48 @@ public sealed partial class CompanionEvolveScreen : ActiveScreen
         yield return TakeUp(main, recipePetID, name, id);
     }
 
+    static readonly Dictionary<string, string> LegacyRefusals = new()
+    {
+        ["2"] = "insufficient requirements",
+        ["4"] = "error code",
+        ["1"] = "erro db",
+        ["3"] = "erro db",
+    };
+
+    /// <summary>The older evolution, which the game no longer sends: "0,name,id" evolves, "5" is a failure that
+    /// spends the material, and the other codes are told or only close the busy panel.</summary>
+    public IEnumerator OLD_EvolvePet(int mainPetID, int recipePetID, int isShield)
+    {
+        Screens.Show(LoadingWindowScreen.Panel2);
+        var reply = "";
+        yield return LegacyRequest
+            .To(LegacyEvolve)
+            .With((Field.LegacyMain, mainPetID), (Field.LegacyMaterial, recipePetID), (Field.Shield, isShield))
+            .PausedBetweenTries()
+            .OnReply(text => reply = text);
+        var parts = reply.Split(',');
+        if (parts is ["0", var name, var number, ..] && int.TryParse(number, out var id) && Main is { } main)
+        {
+            GameInformation.PlayerGold -= GetGold(main.petGrade);
+            CurrencyDisplays.Refresh();
+            yield return TakeUp(main, recipePetID, name, id);
+            yield break;
+        }
+        bEvolveStart = false;
+        Screens.Close(LoadingWindowScreen.Panel2);
+        if (parts[0] == "5")
+        {
+            DisableAnimations();
+            InventoryDataHandler.InventoryType.MATERIAL.MarkStale();
+            yield return InventoryDataHandler.InventoryType.MATERIAL.EnsureLoaded();
+            PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = false;
+            ResetMaterialPetObject();
+            ResetMaterialPetData();
+        }
+        else if (LegacyRefusals.TryGetValue(parts[0], out var refusal))
+            Dialogs.Message(refusal);
+    }
+
     IEnumerator TakeUp(PetItem main, int recipePetID, string name, int id)
     {
         foreach (var slot in PetInventoryDataHandler.Instance.PetInventorySlotList)
