@@ -110,6 +110,27 @@ public sealed class CollectionScreenTests : ScreenTest
     }
 
     [Fact]
+    public void The_older_album_reads_its_ten_sections_and_tells_an_error()
+    {
+        ReadOnlyValue.LocalServer = false;
+        server.Reply(
+            Script.Companions.LegacyCollection,
+            "err",
+            "Varmint,Nekobo,Gozen+1,2,5+2,9.24.0+1.1.5+Gozen+Nekobo+Assassin Evolution Stone+10+0+1.1.1"
+        );
+        Screens.Show(CollectionScreen.Panel);
+        Seconds(1);
+        Assert.Equal("Error Loading Collection", Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText);
+
+        Screens.Close(CollectionScreen.Panel, DynamicErrorScreen.Panel);
+        Screens.Show(CollectionScreen.Panel);
+        Seconds(1);
+        Assert.Equal(["Gozen", "Nekobo", "Varmint"], Screen.companionNameDescendingOrder);
+        Assert.Equal("2,9", Screen.Entries[^1].Stages);
+        Assert.Equal(("Nekobo", 10), (Screen.Entries[0].Required, Screen.Entries[0].MaterialCount));
+    }
+
+    [Fact]
     public void A_glide_asked_for_while_one_runs_is_ignored_and_an_unknown_number_counts_as_the_first_place()
     {
         Open();

@@ -84,6 +84,11 @@ public sealed partial class CollectionScreen : ActiveScreen
 
     IEnumerator Collection()
     {
+        if (!ServerFunction.Local)
+        {
+            yield return OLD_Collection();
+            yield break;
+        }
         var load = Request.To(Script.Companions.Collection).OnSuccess(Read);
         yield return load;
         BusyPanel.Close();
@@ -94,19 +99,72 @@ public sealed partial class CollectionScreen : ActiveScreen
     void Read(JsonView reply)
     {
         string[] Column(string key) => reply[key].Text.Split(',');
-        var (names, grades, stages, ways, types) = (
+        Read([
             Column(Reply.Names),
             Column(Reply.Grades),
             Column(Reply.Stages),
             Column(Reply.Navigation),
-            Column(Reply.Types)
-        );
-        var (main, required, material, counts, materialStages) = (
+            Column(Reply.Types),
             Column(Reply.Main),
             Column(Reply.Required),
             Column(Reply.Material),
             Column(Reply.MaterialCount),
-            Column(Reply.MaterialStages)
+            Column(Reply.MaterialStages),
+        ]);
+    }
+
+    /// <summary>The older album in plain text: ten sections joined by "+", the lists of stages and the codes
+    /// separated by "."; "err" is a refusal. A lost reply is asked for again after a second.</summary>
+    public IEnumerator OLD_Collection()
+    {
+        var read = false;
+        yield return LegacyRequest
+            .To(Script.Companions.LegacyCollection)
+            .PausedBetweenTries()
+            .OnReply(reply => read = ReadLegacy(reply));
+        BusyPanel.Close();
+        if (read)
+            InitializeCompanion();
+    }
+
+    // The sections of the older reply, and what separates the items of each.
+    static readonly char[] LegacySeparators = [',', ',', '.', '.', ',', ',', ',', ',', '.', '.'];
+
+    /// <summary>Fills the album from the older reply; false for a refusal or a reply that cannot be read.</summary>
+    public bool ReadLegacy(string reply)
+    {
+        if (reply == Premium.Error)
+        {
+            Dialogs.Message("Error Loading Collection");
+            return false;
+        }
+        var sections = reply.Split('+');
+        if (sections.Length < LegacySeparators.Length)
+            return false;
+        // In the older reply the codes come after the recipes; the columns are read in the current reply's order.
+        var columns = sections.Zip(LegacySeparators, (section, separator) => section.Split(separator)).ToArray();
+        try
+        {
+            Read([columns[0], columns[1], columns[2], columns[3], columns[9], .. columns[4..9]]);
+        }
+        catch (Exception failure) when (failure is ReplyException or IndexOutOfRangeException)
+        {
+            return false;
+        }
+        return true;
+    }
+
+    /// <param name="columns">Names, grades, stages, ways and types, then the recipes' main kinds, required kinds,
+    /// materials, counts and material stages.</param>
+    void Read(string[][] columns)
+    {
+        var (names, grades, stages, ways, types) = (columns[0], columns[1], columns[2], columns[3], columns[4]);
+        var (main, required, material, counts, materialStages) = (
+            columns[5],
+            columns[6],
+            columns[7],
+            columns[8],
+            columns[9]
         );
         var listed = new List<AlbumEntry>();
         for (var i = 0; i < names.Length; i++)
