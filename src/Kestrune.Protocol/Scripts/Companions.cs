@@ -33,6 +33,17 @@ public sealed partial record Script
             OlderSaves + "Player_Upgrades/CompanionUpgrades/Calculate_Strenghten_Companion_NextStat.php"
         );
 
+        /// <summary>The figures of a strengthening by experience, from the current ones: ten ","-joined numbers.
+        /// Nothing asks for it.</summary>
+        public static readonly Script LegacyStrengthenFigures = new(
+            OlderSaves + "Player_Upgrades/CompanionUpgrades/Calculate_Strenghten_Companion.php"
+        );
+
+        /// <summary>The older save of a strengthening that the client decided; "1" and "3" are refusals.</summary>
+        public static readonly Script LegacySaveStrengthening = new(
+            OlderSaves + "Player_Upgrades/CompanionUpgrades/SavePlayer_Companion_Strengthen.php"
+        );
+
         /// <summary>The older load of the duel team, asked for with its fields in the address; nothing asks for it.</summary>
         public static readonly Script OlderPvpTeam = new(
             "LoadPlayer_V2/PlayerEquipment/CompanionEquipment/LoadPlayer_Companion_Equipped_PVP.php"
@@ -128,6 +139,21 @@ public sealed partial record Script
             public const string AttackMin = "curatkmin";
             public const string AttackMax = "curatkmax";
             public const string Hp = "curhp";
+
+            // The older strengthening's.
+            public const string RequiredExperience = "reqXP";
+            public const string ItemLevel = "itemlevel";
+            public const string GradeName = "grade";
+            public const string StrengthenedSlot = "upsequipmentslot";
+            public const string NewExperience = "equipmentNewXp";
+            public const string State = "state";
+            public const string UpgradeLevel = "upgradelevel";
+            public const string RequiredXp = "requiredXp";
+            public const string NewAttackMin = "atkmin";
+            public const string NewAttackMax = "atkmax";
+            public const string NewDefense = "def";
+            public const string NewHp = "hp";
+            public const string SpentSlot = "breakslot";
 
             public const string Slot = "slot";
             public const string Name = "petname";

@@ -62,4 +62,19 @@ public sealed class OlderTeamRequestTests : RequestTest
         Assert.Equal("curdef=5&curatkmin=10&curatkmax=13&curhp=250", Server.LastForm);
         Assert.Equal(300, pet.petNextMaxHP);
     }
+
+    [Fact]
+    public void The_older_strengthening_reads_ten_figures_and_saves_the_spent_places_from_one()
+    {
+        var pet = new PetItem { petGrade = PetItem.PetGrade.TWOSTAR, petStrengthenLevel = 2 };
+        Assert.False(OlderStrengthenRequests.ReadFigures(pet, "3,10,12,5,40,200,11,13"));
+        Assert.True(OlderStrengthenRequests.ReadFigures(pet, "3,10,12,5,40,200,11,13,6,220"));
+        Assert.Equal((3, 12, 200, 220), (pet.petStrengthenLevel, pet.petAttackMax, pet.petMaxHP, pet.petNextMaxHP));
+
+        Server.Reply(Script.Companions.LegacySaveStrengthening, "2");
+        Run(OlderStrengthenRequests.Confirm_Companion_Strengthen_Database(4, pet, "success", [3, 7]));
+
+        Assert.Contains("upsequipmentslot=5&", Server.LastForm);
+        Assert.EndsWith("breakslot1=4&breakslot2=8&breakslot3=-1&breakslot4=-1&breakslot5=-1", Server.LastForm);
+    }
 }

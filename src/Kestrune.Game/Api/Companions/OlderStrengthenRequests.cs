@@ -1,0 +1,102 @@
+using System.Globalization;
+using static Kestrune.Protocol.Scripts.Script.Companions;
+
+namespace Kestrune.Game.Api.Companions;
+
+/// <summary>The older requests of a strengthening that the client decided, kept beside the current one; nothing in
+/// the game starts them. A lost reply is asked for again after a second.</summary>
+public static class OlderStrengthenRequests
+{
+    const int SpentSlots = 5;
+
+    static readonly Action<PetItem, int>[] Figures =
+    [
+        (pet, value) => pet.petStrengthenLevel = value,
+        (pet, value) => pet.petAttackMin = value,
+        (pet, value) => pet.petAttackMax = value,
+        (pet, value) => pet.petDefense = value,
+        (pet, value) => pet.strengthenRequiredEXP = value,
+        (pet, value) => pet.petMaxHP = value,
+        (pet, value) => pet.petNextAttackMin = value,
+        (pet, value) => pet.petNextAttackMax = value,
+        (pet, value) => pet.petNextDefense = value,
+        (pet, value) => pet.petNextMaxHP = value,
+    ];
+
+    /// <summary>The figures by experience: ten numbers into the record, or nothing for a reply that is not.</summary>
+    public static LegacyRequest Calculate_Strengthen_Companion(PetItem pet) =>
+        LegacyRequest
+            .Bare(LegacyStrengthenFigures)
+            .With(
+                (Field.Defense, pet.petDefense),
+                (Field.AttackMin, pet.petAttackMin),
+                (Field.AttackMax, pet.petAttackMax),
+                (Field.Hp, pet.petMaxHP),
+                (Field.RequiredExperience, pet.strengthenRequiredEXP),
+                (Field.ItemLevel, pet.petStrengthenLevel),
+                (Field.GradeName, pet.petGrade.ToString())
+            )
+            .PausedBetweenTries()
+            .OnReply(reply => ReadFigures(pet, reply));
+
+    public static bool ReadFigures(PetItem pet, string reply)
+    {
+        var parts = reply.Split(',');
+        var numbers = new int[Figures.Length];
+        if (parts.Length < Figures.Length)
+            return false;
+        for (var i = 0; i < Figures.Length; i++)
+            if (!int.TryParse(parts[i], CultureInfo.InvariantCulture, out numbers[i]))
+                return false;
+        foreach (var (figure, value) in Figures.Zip(numbers))
+            figure(pet, value);
+        return true;
+    }
+
+    /// <summary>Saves what the client decided: "1" and "3" are told; any other reply empties the material places and
+    /// draws the grid and the team again.</summary>
+    /// <param name="spent">The bag places of the materials spent, from 0; -1 for none.</param>
+    public static LegacyRequest Confirm_Companion_Strengthen_Database(
+        int slot,
+        PetItem pet,
+        string state,
+        IReadOnlyList<int> spent
+    )
+    {
+        var request = LegacyRequest
+            .To(LegacySaveStrengthening)
+            .With(
+                (Field.StrengthenedSlot, slot + 1),
+                (Field.NewExperience, pet.strengthenCurrentEXP),
+                (Field.State, state),
+                (Field.UpgradeLevel, pet.petStrengthenLevel),
+                (Field.RequiredXp, pet.strengthenRequiredEXP),
+                (Field.NewAttackMin, pet.petAttackMin),
+                (Field.NewAttackMax, pet.petAttackMax),
+                (Field.NewDefense, pet.petDefense),
+                (Field.NewHp, pet.petMaxHP)
+            );
+        for (var i = 0; i < SpentSlots; i++)
+            request = request.With(
+                $"{Field.SpentSlot}{i + 1}",
+                spent.ElementAtOrDefault(i) is var place and >= 0 && i < spent.Count ? place + 1 : -1
+            );
+        return request
+            .PausedBetweenTries()
+            .OnStatus("1", "Code not valid")
+            .OnStatus("3", "Database Error")
+            .OnOtherStatus(_ => Refresh());
+    }
+
+    static void Refresh()
+    {
+        if (Screens.Find<CompanionStrengthenScreen>(CompanionStrengthenScreen.Panel) is { } screen)
+            foreach (var place in screen.PetMaterialSlotList)
+                place.ResetSlot(false);
+        Screens
+            .Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel)
+            ?.InitializePetInventory(needsToOpen: false, isFromEvolvingAndEquipped: false);
+        if (Screens.Find<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel) is { } team)
+            team.StartTask(team.Initialize());
+    }
+}
