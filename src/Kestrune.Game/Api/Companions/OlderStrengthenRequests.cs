@@ -25,13 +25,9 @@ public static class OlderStrengthenRequests
 
     /// <summary>The figures by experience: ten numbers into the record, or nothing for a reply that is not.</summary>
     public static LegacyRequest Calculate_Strengthen_Companion(PetItem pet) =>
-        LegacyRequest
-            .Bare(LegacyStrengthenFigures)
+        OlderTeamRequests
+            .WithFigures(LegacyRequest.Bare(LegacyStrengthenFigures), pet)
             .With(
-                (Field.Defense, pet.petDefense),
-                (Field.AttackMin, pet.petAttackMin),
-                (Field.AttackMax, pet.petAttackMax),
-                (Field.Hp, pet.petMaxHP),
                 (Field.RequiredExperience, pet.strengthenRequiredEXP),
                 (Field.ItemLevel, pet.petStrengthenLevel),
                 (Field.GradeName, pet.petGrade.ToString())

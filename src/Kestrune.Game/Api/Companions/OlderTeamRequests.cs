@@ -56,14 +56,7 @@ public static class OlderTeamRequests
     /// <summary>The figures that one more strengthening gives, written into the record as its next ones; then the
     /// strengthening screen opens with it.</summary>
     public static LegacyRequest Companion_Strengthen_NextStat(PetItem pet, int slotindex) =>
-        LegacyRequest
-            .Bare(LegacyNextStats)
-            .With(
-                (Field.Defense, pet.petDefense),
-                (Field.AttackMin, pet.petAttackMin),
-                (Field.AttackMax, pet.petAttackMax),
-                (Field.Hp, pet.petMaxHP)
-            )
+        WithFigures(LegacyRequest.Bare(LegacyNextStats), pet)
             .PausedBetweenTries()
             .OnReply(reply =>
             {
@@ -76,6 +69,15 @@ public static class OlderTeamRequests
                     ?.InitializePetInventory(needsToOpen: false, isFromEvolvingAndEquipped: false);
                 Screens.Close(CompanionDetailScreen.Panel);
             });
+
+    /// <summary>The record's current figures, which the older strengthening requests begin with.</summary>
+    public static LegacyRequest WithFigures(LegacyRequest request, PetItem pet) =>
+        request.With(
+            (Field.Defense, pet.petDefense),
+            (Field.AttackMin, pet.petAttackMin),
+            (Field.AttackMax, pet.petAttackMax),
+            (Field.Hp, pet.petMaxHP)
+        );
 
     /// <summary>"minimum,maximum,defence,hp" of the next level; false for a reply that is not four numbers.</summary>
     public static bool ReadNextStats(PetItem pet, string reply)
