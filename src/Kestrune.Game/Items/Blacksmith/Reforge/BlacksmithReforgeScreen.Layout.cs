@@ -131,13 +131,15 @@ partial class BlacksmithReforgeScreen
         s.minus = ItemCountChangeButton.Build(isPlus: false, s.countText).Named("Fewer").Get<ItemCountChangeButton>()!;
         s.plus = ItemCountChangeButton.Build(isPlus: true, s.countText).Named("More").Get<ItemCountChangeButton>()!;
         s.changeCountPanel = Kit.Card(
-            s.countTitle = Kit.Label(Style.Strong).FillWidth(),
-            s.minus.Owner,
-            s.countText,
-            s.plus.Owner,
-            Kit.SmallButton("Cancel", s.OnClickChangeCancelButton, Tone.Red).Named("CountCancel"),
-            Kit.SmallButton("OK", s.OnClickChangeOkButton, Tone.Green).Named("CountOk")
-        ).Owner;
+                s.countTitle = Kit.Label(Style.Strong).FillWidth(),
+                s.minus.Owner,
+                s.countText,
+                s.plus.Owner,
+                Kit.SmallButton("Cancel", s.OnClickChangeCancelButton, Tone.Red).Named("CountCancel"),
+                Kit.SmallButton("OK", s.OnClickChangeOkButton, Tone.Green).Named("CountOk")
+            )
+            .Spaced(10)
+            .Owner;
         return s.changeCountPanel;
     }
 }
