@@ -10,6 +10,29 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
     public const string Panel = ScreenNames.COMPANION_DETAIL_SCREEN_STRING;
     const string FallbackSkillIcon = "Death Dance";
 
+    // The skill texts that the kinds once had here; the description shown comes from the companion dictionary.
+    public const string SKELETON_PRINCE_SKILL_DESCRIPTION_STRING = "Attack an enemy with 180% Damage.";
+    public const string NERISSA_SKILL_DESCRIPTION_STRING = "Attack an enemy with 175% Damage.";
+    public const string TREANT_SKILL_DESCRIPTION_STRING = "Attack an enemy with 170% Damage.";
+    public const string FIRE_SERPENT_SKILL_DESCRIPTION_STRING = "Attack an enemy with 170% Damage.";
+    public const string GREMLIN_SKILL_DESCRIPTION_STRING = "Attack an enemy with 170% Damage.";
+    public const string CAVE_ORC_SKILL_DESCRIPTION_STRING = "Attack an enemy with 165% Damage.";
+    public const string SABRETOOTH_SKILL_DESCRIPTION_STRING = "Attack an enemy with 165% Damage.";
+    public const string WARLOCK_SKILL_DESCRIPTION_STRING = "Attack an enemy with 165% Damage.";
+    public const string BEAKED_SPEARMAN_SKILL_DESCRIPTION_STRING = "Attack an enemy with 165% Damage.";
+    public const string NEKOBO_SKILL_DESCRIPTION_STRING = "Attack an enemy with 165% Damage.";
+    public const string BABY_TROLL_SKILL_DESCRIPTION_STRING = "Attack an enemy with 165% Damage.";
+    public const string SLUGOOM_SKILL_DESCRIPTION_STRING = "Attack an enemy with 165% Damage.";
+    public const string BIG_HOOVES_SKILL_DESCRIPTION_STRING = "Attack an enemy with 160% Damage.";
+    public const string PYROMANCER_SKILL_DESCRIPTION_STRING = "Attack an enemy with 160% Damage.";
+    public const string TRIBAL_WARRIOR_SKILL_DESCRIPTION_STRING = "Attack an enemy with 160% Damage.";
+    public const string SEEKER_SKILL_DESCRIPTION_STRING = "Attack an enemy with 160% Damage.";
+    public const string SNAPPER_SKILL_DESCRIPTION_STRING = "Attack an enemy with 160% Damage.";
+    public const string ARACHMITE_SKILL_DESCRIPTION_STRING = "Attack an enemy with 160% Damage.";
+    public const string CHUNK_SKILL_DESCRIPTION_STRING = "Attack an enemy with 160% Damage.";
+    public const string VICIOUS_HERB_SKILL_DESCRIPTION_STRING = "Attack an enemy with 160% Damage.";
+    public const string VERMINT_SKILL_DESCRIPTION_STRING = "Attack an enemy with 160% Damage.";
+
     // What the critical damage of every companion starts from.
     public const float BaseCritDamage = 125;
 
