@@ -197,6 +197,41 @@ public sealed class GatheringTests : ScreenTest
         Assert.Contains($"{Field.Id}=112", $"{server.Calls[^1].Form}");
     }
 
+    [Theory]
+    [InlineData(0, Item.EffectType.HPREGEN, false)]
+    [InlineData(1, Item.EffectType.MPREGEN, true)]
+    public void A_tap_on_an_empty_slot_fills_it_with_the_first_fitting_potion_that_is_left(
+        int button,
+        Item.EffectType effect,
+        bool tellsTheServer
+    )
+    {
+        var bag = InventoryDataHandler.Instance;
+        Consumables_UnlockInventory_Count = 2;
+        bag.InitializeItemsTab();
+        var (spent, left) = (
+            new Item { itemCount = 0, effectType = effect },
+            new Item { itemCount = 3, effectType = effect }
+        );
+        (bag.ItemInventorySlot[0].ItemData, bag.ItemInventorySlot[1].ItemData) = (spent, left);
+        var calls = server.Calls.Count;
+
+        ProductionManager.Get.Attach(MineHUDPanel.Current!);
+        PhotonMine.Get.OnPotionClick(button);
+        Frames(3);
+
+        var slot =
+            button == 0
+                ? EquipmentDataHandlerVer2.Instance.PotionSlotOne
+                : EquipmentDataHandlerVer2.Instance.PotionSlotTwo;
+        Assert.Same(left, slot.ItemData);
+        Assert.Equal((1, PotionSlot.SlotStatus.EQUIPPED), (slot.SlotIndex, slot.PotionSlotStatus));
+        Assert.Equal(
+            tellsTheServer,
+            server.Calls.Skip(calls).Any(call => call.Url.EndsWith("renew_Update_PotionStatus.php"))
+        );
+    }
+
     static Item Potion(int count)
     {
         var potion = new Item
