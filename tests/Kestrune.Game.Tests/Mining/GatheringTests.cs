@@ -93,6 +93,31 @@ public sealed class GatheringTests : ScreenTest
         Assert.Contains(DynamicErrorScreen.Panel, Panels);
     }
 
+    [Fact]
+    public void Too_little_mp_shows_the_notice_for_three_seconds_and_starts_nothing()
+    {
+        var gauge = Gauge();
+        ProductionManager.Get.Attach(MineHUDPanel.Current!);
+        ProductionManager.Get.MpConsumption = MiningRules.MpPerFind;
+        CurMp = MiningRules.MpPerFind - 1;
+        Frames();
+
+        gauge.OnNoButtonClick();
+        Frames(2);
+        var notice = ProductionManager.Get.MpNotificationWindow!;
+        Assert.True(notice.Active);
+        Assert.True(ProductionBase.g_bStopProceeding);
+        Assert.DoesNotContain(server.Calls, call => call.Url.EndsWith(MiningResource.Path));
+        Seconds(2.8f);
+        Assert.True(notice.Active);
+        Seconds(0.4f);
+        Assert.False(notice.Active);
+
+        CurMp = MiningRules.MpPerFind;
+        gauge.OnNoButtonClick();
+        Assert.False(ProductionBase.g_bStopProceeding);
+    }
+
     [Theory]
     [InlineData(-198, false)]
     [InlineData(-2, true)]
