@@ -86,9 +86,9 @@ public static class HubAvatars
     /// <summary>The panel's children: the dim disc, the ring that fills, the picture above it and the swinging tool.</summary>
     static ProductionBase Gauge()
     {
-        var disc = Ui.Image("Disc", Frames.Disc).Sized(84, 84);
-        var ring = Ui.Image("Ring", Frames.Disc).Sized(72, 72);
-        var item = Ui.Image("Item").Sized(52, 52);
+        var disc = Ui.Image("Disc").Sized(88, 88);
+        var ring = Ui.Image("Ring").Sized(88, 88);
+        var item = Ui.Image("Item").Sized(50, 50);
         var tool = Ui.Image("Tool", Icons.Pickaxe).Sized(30, 30).At(30, -30);
         tool.Owner.Add(new ClipPlayer().Add(ProductionManager.pickeax_controller));
         var face = Ui.Box("Face", disc, ring, item, tool);

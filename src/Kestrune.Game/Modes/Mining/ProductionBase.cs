@@ -56,8 +56,9 @@ public partial class ProductionBase : Component
 
     protected override void OnFirstFrame()
     {
-        if (Panel.Children.Count > 0)
-            Panel[0].Get<Image>().IfExists()?.Color = Dim;
+        if (Panel.Children.Count > 0 && Panel[0].Get<Image>() is { } well)
+            (well.Sprite, well.Color) = (Art.Sprite(Bundle.Icon, "MiningBack"), Color.White with { A = Dim.A * 3 });
+        BackGroundImage.Sprite ??= Art.Sprite(Bundle.Icon, "MiningFore");
         (BackGroundImage.Color, BackGroundImage.FillFrom, BackGroundImage.Fill) = (Orange, FillFrom.Clockwise, 0);
         PlayerName = Avatar.Get<PhotonNetworkMovement>().IfExists()?.playerName ?? "";
         if (IsOwn)
