@@ -10,7 +10,8 @@ partial class AccessoryFabrication
         MaterialImage;
 
     [Bound]
-    public Label[] MaterialCount;
+    public Label[] MaterialCount,
+        MaterialName;
 
     [Bound]
     public Label ProductionMultiCountText,
@@ -67,8 +68,16 @@ partial class AccessoryFabrication
     {
         s.MaterialImage = Kit.Many(Rows, _ => Kit.Icon(null, 72));
         s.MaterialCount = Kit.Many(Rows, i => Kit.Label(Style.Strong).Named($"MaterialCount{i + 1}"));
+        s.MaterialName = Kit.Many(Rows, _ => MaterialCaption());
         for (var i = 0; i < Rows; i++)
-            yield return Kit.Column(Kit.Slot(s.MaterialImage[i], 96), s.MaterialCount[i]).Spaced(6);
+            yield return Kit.Column(Kit.Slot(s.MaterialImage[i], 96), s.MaterialName[i], s.MaterialCount[i]).Spaced(4);
+    }
+
+    static Label MaterialCaption()
+    {
+        var name = Kit.Label(Style.Muted).Sized(120, 48);
+        name.MinFontSize = 14;
+        return name;
     }
 
     static SceneObject Chooser(AccessoryFabrication s) =>

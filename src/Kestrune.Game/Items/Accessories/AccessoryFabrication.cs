@@ -92,6 +92,7 @@ public sealed partial class AccessoryFabrication : ActiveScreen
             var needed = entry.itemCount * ProductionCount;
             var owned = Store.MaterialCount(entry.itemName);
             MaterialImage[i].Sprite = Art.Sprite(Bundle.Material, entry.itemName);
+            MaterialName[i].Text = Localization.Get(entry.itemName);
             var enough = owned >= needed && owned > 0;
             MaterialImage[i].Color = enough ? Color.White : ReadOnlyValue.TRANSLUCENT;
             MaterialCount[i].Text = $"{owned}/{needed}";
