@@ -257,6 +257,20 @@ public sealed class GatheringTests : ScreenTest
         );
     }
 
+    [Fact]
+    public void The_tips_close_and_their_box_ticks_while_its_clearing_keeps_the_choice()
+    {
+        var tips = MineHUDPanel.Current!.Tips;
+        var mark = tips.Owner.FindDeep("Mark")!;
+        Tap("NeverBox");
+        Assert.True(tips.m_bNeverCheck && mark.Active);
+        Tap("ClearMark");
+        Assert.True(tips.m_bNeverCheck);
+        Assert.False(mark.Active);
+        Tap("OK");
+        Assert.False(tips.Owner.Active);
+    }
+
     static Item Potion(int count)
     {
         var potion = new Item

@@ -30,6 +30,44 @@ public sealed class MineEffectTests : ScreenTest
             MineEffectsPool.Instance.NewItem("KeyDrop", "animation3", loop: false, timescale: 1);
     }
 
+    [Fact]
+    public void The_players_own_set_plays_a_frame_after_it_is_asked_and_only_while_gathering()
+    {
+        var effects = ProductionEffectAnimation.Get;
+        Frames();
+        var rock = effects.EffectAnimation!.Mine_Skeleton;
+        Run(effects, effects.EffectStart(GatheringEffect.MINE, Loop: false, new Vector3(3, -2.7f, 0)));
+        Assert.Equal((GatheringEffect.MINE, null), (effects.m_EffectKinds, rock.AnimationName));
+
+        ProductionBase.g_bStopProceeding = false;
+        var task = effects.StartTask(effects.EffectStart(GatheringEffect.MINE, Loop: false, new Vector3(3, -2.7f, 0)));
+        Assert.Null(rock.AnimationName);
+        Frames(2);
+        Assert.True(task.IsFinished);
+        Assert.Equal(("[Farming] rock effect", 3f), (rock.AnimationName, rock.Owner.Position.X));
+
+        Run(effects, effects.EffectStop(GatheringEffect.MINE));
+        Assert.Null(rock.AnimationName);
+    }
+
+    [Fact]
+    public void The_tool_flash_runs_from_dark_to_light_and_leaves_the_rig_clear()
+    {
+        var rig = new SceneObject("Hero").Add<Rig>();
+        var task = ProductionManager.Get.StartTask(ProductionManager.Get.OutColor(rig, fTime: 9));
+        Seconds(1.5f);
+        Assert.InRange(rig.Tint.R, 0.4f, 0.6f);
+        Seconds(1.6f);
+        Assert.True(task.IsFinished);
+        Assert.Equal(Color.Clear, rig.Tint);
+    }
+
+    static void Run(Component host, IEnumerator steps)
+    {
+        host.StartTask(steps);
+        Frames(2);
+    }
+
     [Theory]
     [InlineData(2, 4, 2, 3)]
     [InlineData(3, 2, 0, 0)]
