@@ -32,7 +32,8 @@ public abstract class EnemyInfo_Base(EnemyInfo info)
 
     public virtual void Run() { }
 
-    void Load(int row)
+    /// <summary>Its numbers from a row of the table.</summary>
+    public void Load(int row)
     {
         info.EnemyLevel = Monster_Level[row];
         info.origEnemyHp = info.tempEnemyHp = info.tempHP = Monster_HP[row];
