@@ -47,6 +47,9 @@ public static class UpgradeFormulas
     // The share that the next red star adds, by the stars that a tier piece has.
     static readonly float[] TranscendenceGrowth = [0.03f, 0.03f, 0.04f, 0.04f, 0.04f, 0.05f, 0.05f];
 
+    /// <summary>How many red stars a tier piece can gain: one for each share of the growth table.</summary>
+    public static int MostRedStars => TranscendenceGrowth.Length;
+
     /// <summary>A reforged stat: the unreforged one grown by the filled share of the reforging bar.</summary>
     public static int Reforged(int stat, int percent) =>
         (int)MathF.Round(stat * ReforgeGrowthPerPercent * percent + stat, MidpointRounding.ToEven);

@@ -29,7 +29,10 @@ public sealed class OwnedGear : OwnedItem
     public int AttackMin => UpgradeFormulas.AttackMin(AttackMax);
     public int Price => Row.Price * GameTables.Grade(Grade).GearPrice;
     public int Sockets => IsCostume ? 0 : GameTables.Grade(Grade).Sockets;
-    public int MaxUpgradeLevel => GameTables.Grade(Grade).MaxUpgrade;
+
+    /// <summary>A tier piece's upgrades are its red stars, which transcendence gives up to the end of its table.</summary>
+    public int MaxUpgradeLevel =>
+        Level >= OptionRules.FirstTierLevel ? UpgradeFormulas.MostRedStars : GameTables.Grade(Grade).MaxUpgrade;
     public int RequiredExperience => Progression.UpgradeExperience(Grade, UpgradeLevel);
     public int FodderExperience => Progression.FodderExperience(Grade, UpgradeLevel);
     public override bool IsInUse => IsWorn;

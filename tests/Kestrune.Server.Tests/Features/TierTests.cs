@@ -109,6 +109,36 @@ public sealed class TierTests : ServerTest
     }
 
     [Fact]
+    public async Task A_tier_piece_takes_seven_red_stars_and_no_more()
+    {
+        player = await SignIn(SavedGame.Veteran);
+        var sword = Tier("Bulwark Sword");
+        Change(
+            player,
+            hero =>
+            {
+                var piece = hero.Bags.Get<OwnedGear>(sword.Id);
+                piece.UpgradeLevel = 6;
+                piece.Experience = piece.RequiredExperience;
+            }
+        );
+
+        Assert.Equal(7, (int)(await player.Post(Transcend, PieceForm(sword)))[Reply.UpgradeLevel]!);
+        Change(player, hero => hero.Bags.Get<OwnedGear>(sword.Id).Experience = 100_000);
+        Assert.Equal(eError.ClientDataError, await player.CodeOf(Transcend, PieceForm(sword)));
+        Assert.Equal(
+            (7, 7),
+            Read(
+                player,
+                hero =>
+                    hero.Bags.Get<OwnedGear>(sword.Id) is var piece
+                        ? (piece.UpgradeLevel, piece.MaxUpgradeLevel)
+                        : default
+            )
+        );
+    }
+
+    [Fact]
     public async Task Forms_outside_the_rules_short_purses_and_short_stones_are_refused_and_cost_nothing()
     {
         player = await SignIn(SavedGame.Veteran);
