@@ -55,6 +55,18 @@ public class SpawningTests : BattleTest
     }
 
     [Fact]
+    public void A_solo_monster_tells_its_copies_nothing_and_boxes_nothing()
+    {
+        var slug = Spawn("Slugoom", Far, speed: 0);
+        slug.Tell(nameof(PhotonNetworkEnemyController.ChangeForegroundHp), 0.5f, false);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        slug.Tell(nameof(PhotonNetworkEnemyController.ChangeForegroundHp), 0.5f, false);
+        slug.Tell(nameof(PhotonNetworkEnemyController.EnemyAnim), false, MonsterAnimations.Hit1, 1f);
+        slug.TellAndKeep(nameof(PhotonNetworkEnemyController.TempEnemyHp), 12f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void The_daily_dungeon_always_makes_its_first_row_with_no_markers()
     {
         GameInformation.forestType = GameInformation.ForestType.DAILYDUNGEON;

@@ -157,6 +157,36 @@ public sealed class EnemyControlEvent : Component, IContactHandler, IMonsterCont
         params ReadOnlySpan<object?> arguments
     ) => Send(call, To.OthersBuffered, arguments);
 
+    // A hit tells several things, and in a solo stage there is no one to tell: values are boxed only for a room.
+    public void Tell<T>([CallName(typeof(PhotonNetworkEnemyController))] string call, T value)
+    {
+        if (Multiplayer.IsConnected)
+            Send(call, To.Others, [value]);
+    }
+
+    public void Tell<T1, T2>([CallName(typeof(PhotonNetworkEnemyController))] string call, T1 first, T2 second)
+    {
+        if (Multiplayer.IsConnected)
+            Send(call, To.Others, [first, second]);
+    }
+
+    public void Tell<T1, T2, T3>(
+        [CallName(typeof(PhotonNetworkEnemyController))] string call,
+        T1 first,
+        T2 second,
+        T3 third
+    )
+    {
+        if (Multiplayer.IsConnected)
+            Send(call, To.Others, [first, second, third]);
+    }
+
+    public void TellAndKeep<T>([CallName(typeof(PhotonNetworkEnemyController))] string call, T value)
+    {
+        if (Multiplayer.IsConnected)
+            Send(call, To.OthersBuffered, [value]);
+    }
+
     public void EnemyAnim(bool loop, string anim, float timeScale)
     {
         enemy.Loop = loop;
