@@ -264,7 +264,9 @@ static class ScriptTable
         [Script.Reports.ReportBalance] = "Only the legacy kind's resend leads to it.",
         [Script.Stages.LevelUpStats] = "A stage's clear brings the new level's figures itself.",
         [Script.Character.EquippedItems] =
-            "The character load brings the player's own, and nobody can be inspected yet.",
+            "The character load brings the player's own; only a player inspecting another client's posts it, which the profile journey plays.",
+        [Script.Character.InfoAndStats] =
+            "Only a player inspecting another client's posts it, which the profile journey plays.",
         [Script.Blacksmith.TranscendencePreview] =
             "Only a piece about to gain its third or sixth red star asks, and no saved game holds one.",
         [Script.Trade.ProcessTrade] =

@@ -19,6 +19,11 @@ public sealed partial class EquipmentScreen : ActiveScreen
     /// <summary>The gender of the character shown: 0 male, 1 female.</summary>
     public int nSpawnerGender = -1;
 
+    /// <summary>The player inspected, by account number and name.</summary>
+    public int nSelectedPlayerID;
+
+    public string strSelectedPlayerName = "";
+
     /// <summary>Holds the male model and the female one.</summary>
     [Bound]
     public SceneObject SpawnPlayer;
@@ -201,7 +206,7 @@ public sealed partial class EquipmentScreen : ActiveScreen
 
     public void OnEquipButtonClick() => PlayButtonSFX();
 
-    void ShowOtherPlayerDelay() => NotBuilt.Yet("another player's equipment");
+    void ShowOtherPlayerDelay() => StartTask(this.ShowOtherPlayerSequence());
 
     // The tab that is shown cannot be pressed, and the switch offers the other view.
     void LightTab(bool costume)

@@ -34,6 +34,31 @@ static class CharacterLoadScripts
         );
     }
 
+    /// <summary>Anyone's base numbers and level, which a player inspecting them works their totals from.</summary>
+    [Script(nameof(Script.Character.InfoAndStats))]
+    static object InfoAndStats(ScriptCall call, long idnum, int chargen)
+    {
+        call.CheckSum((int)idnum + chargen);
+        var profile = call.CharacterOf(idnum, chargen).Profile;
+        var attributes = profile.Attributes;
+        return new Dictionary<string, object>
+        {
+            [Script.Character.Info.Rows] = new[]
+            {
+                new Dictionary<string, object>
+                {
+                    [Script.Character.Info.Strength] = attributes.Strength,
+                    [Script.Character.Info.Intelligence] = attributes.Intelligence,
+                    [Script.Character.Info.Vitality] = attributes.Vitality,
+                    [Script.Character.Info.Dexterity] = attributes.Dexterity,
+                    [Script.Character.Info.Agility] = attributes.Agility,
+                    [Script.Character.Info.CriticalDamage] = Progression.CriticalDamage,
+                    [Script.Character.Info.Level] = profile.Level,
+                },
+            },
+        };
+    }
+
     [Script(nameof(Script.Character.CompanionTeam))]
     static object CompanionTeam(ScriptCall call, long idnum, int chnum) =>
         new Dictionary<string, object>

@@ -1,0 +1,49 @@
+namespace Kestrune.Game.Items.Equipment;
+
+/// <summary>
+/// The equipment screen showing a player met in town: what they wear, on a preview dressed as them, then their
+/// base numbers for the details sheet. Their necklace and rings come with what they wear.
+/// </summary>
+public static class OtherPlayerView
+{
+    extension(EquipmentScreen screen)
+    {
+        public IEnumerator ShowOtherPlayerSequence()
+        {
+            yield return null;
+            if (LobbyHUDScreen.Current is not { } hud)
+                yield break;
+            screen.nSpawnerGender = int.TryParse(hud.otherPlayerPetGender, out var gender) ? gender : 0;
+            screen.nSelectedPlayerID = int.TryParse(hud.otherPlayerPetName, out var id) ? id : 0;
+            screen.strSelectedPlayerName = hud.otherPlayerName;
+            yield return screen.SelectedPlayerEquipped_Items();
+            yield return Load_Info_and_Stats(screen.nSelectedPlayerID, screen.nSpawnerGender);
+        }
+
+        IEnumerator SelectedPlayerEquipped_Items()
+        {
+            Screens.Show(LoadingWindowScreen.Panel2);
+            if (DatabaseChecker.Instance.HasGivenUp || !ServerFunction.Local)
+                yield break;
+            yield return ServerFunction.EquipmentItemRest(null, screen.nSelectedPlayerID, screen.nSpawnerGender, false);
+            if (!screen.Exists())
+                yield break;
+            screen.InitializeEquipmentSlots();
+            screen.SetEquipmentScreen(false);
+            Screens.Back(LoadingWindowScreen.Panel2);
+        }
+    }
+
+    /// <summary>Each inspection starts the inspected totals anew.</summary>
+    static Request Load_Info_and_Stats(int account, int character) =>
+        Request
+            .To(Script.Character.InfoAndStats)
+            .Signed(account + character)
+            .With((Script.Common.Field.Account, account), (Script.Common.Field.Character, character))
+            .OnSuccess(reply =>
+            {
+                OtherPlayerGameStatsInfo.Read(reply[Script.Character.Info.Rows][0]);
+                new OtherPlayerGameStatsInfo().UpdateStatsInfo(false);
+                Screens.Close(LoadingWindowScreen.Panel2);
+            });
+}
