@@ -6,7 +6,11 @@ public static class AccessoryWorkshop
     /// <summary>The smith's counter with its accessory menu, as a workshop leaves it.</summary>
     public static void BackToMenu()
     {
-        Screens.Show(LobbyHUDScreen.Panel, BlacksmithScreen.Panel, InventorySystemScreen.Panel, BackScreen.Panel);
+        // Only what the workshop closed comes back: showing the bar again over the open bag would hide the
+        // currencies that the town's HUD holds above it.
+        foreach (var panel in (ReadOnlySpan<string>)[LobbyHUDScreen.Panel, BlacksmithScreen.Panel, InventorySystemScreen.Panel, BackScreen.Panel])
+            if (!Screens.IsOpen(panel))
+                Screens.Show(panel);
         DimPicker();
         Screens.Find<BlacksmithScreen>(BlacksmithScreen.Panel).IfExists()?.OnClickAccessoryMenu();
     }
