@@ -36,17 +36,22 @@ public sealed class MineEffectTests : ScreenTest
         var effects = ProductionEffectAnimation.Get;
         Frames();
         var rock = effects.EffectAnimation!.Mine_Skeleton;
-        Run(effects, effects.EffectStart(GatheringEffect.MINE, Loop: false, new Vector3(3, -2.7f, 0)));
-        Assert.Equal((GatheringEffect.MINE, null), (effects.m_EffectKinds, rock.AnimationName));
+        Run(
+            effects,
+            effects.EffectStart(ProductionEffectAnimation.EffectKinds.MINE, Loop: false, new Vector3(3, -2.7f, 0))
+        );
+        Assert.Equal((ProductionEffectAnimation.EffectKinds.MINE, null), (effects.m_EffectKinds, rock.AnimationName));
 
         ProductionBase.g_bStopProceeding = false;
-        var task = effects.StartTask(effects.EffectStart(GatheringEffect.MINE, Loop: false, new Vector3(3, -2.7f, 0)));
+        var task = effects.StartTask(
+            effects.EffectStart(ProductionEffectAnimation.EffectKinds.MINE, Loop: false, new Vector3(3, -2.7f, 0))
+        );
         Assert.Null(rock.AnimationName);
         Frames(2);
         Assert.True(task.IsFinished);
         Assert.Equal(("[Farming] rock effect", 3f), (rock.AnimationName, rock.Owner.Position.X));
 
-        Run(effects, effects.EffectStop(GatheringEffect.MINE));
+        Run(effects, effects.EffectStop(ProductionEffectAnimation.EffectKinds.MINE));
         Assert.Null(rock.AnimationName);
     }
 

@@ -11,7 +11,7 @@ static class Gathering
 
     public static string Tool(bool jungle) => MineLook.Of(jungle).ToolAtlas;
 
-    public static GatheringEffect Effect(bool jungle) => MineLook.Of(jungle).Effect;
+    public static ProductionEffectAnimation.EffectKinds Effect(bool jungle) => MineLook.Of(jungle).Effect;
 
     /// <summary>The spot on the ground that this character strikes.</summary>
     public static Vector3 Before(Rig character) =>

@@ -121,7 +121,7 @@ public sealed class HubMiner : NetworkComponent
         if (animation != "")
             anim.Ensure(animation, anim.Loop, mix: 0);
         if (isCavePlay && Owner.ActiveInWorld)
-            StartTask(ProductionEffectAnimation.Get.OtherEffectStop(GatheringEffect.MINE, index));
+            StartTask(ProductionEffectAnimation.Get.OtherEffectStop(ProductionEffectAnimation.EffectKinds.MINE, index));
         ProductionEffectAnimation.HideGrass(index);
         isCavePlay = isJunglePlay = false;
     }

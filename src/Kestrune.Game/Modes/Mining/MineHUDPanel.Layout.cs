@@ -95,6 +95,10 @@ partial class MineHUDPanel
         var count = Kit.Label("0", Style.HudSmall).Named("Count").Pinned(Anchor.BottomRight, -4, -2);
         var cooldown = Ui.Fill("Cooldown", Palette.Scrim, 8).Stretched(3).Hidden();
         (cooldown.FillFrom, cooldown.Fill) = (FillFrom.Clockwise, 0);
+        if (slot == 0)
+            (s.potionImage1, s.potionCooldown1, s.potion1Value) = (icon, cooldown, count);
+        else
+            (s.potionImage2, s.potionCooldown2, s.potion2Value) = (icon, cooldown, count);
         var face = Ui.Image(slot == 0 ? "HpPotion" : "MpPotion", Frames.Slot)
             .Sized(PotionSide, PotionSide)
             .Holding(icon, count, cooldown);

@@ -24,6 +24,27 @@ public sealed partial class MineHUDPanel : LobbyHUDScreen
     [Bound]
     public MineTipWindow Tips;
 
+    /// <summary>The tips' windows; the scene shows them as it starts.</summary>
+    public SceneObject[] m_arrMineTip = [];
+
+    /// <summary>The potion widgets, which the scene's driver draws.</summary>
+    [Bound]
+    public Image potionImage1,
+        potionCooldown1,
+        potionImage2,
+        potionCooldown2;
+
+    [Bound]
+    public Label potion1Value,
+        potion2Value;
+
+    public Image PotionImage1 => potionImage1;
+    public Image PotionCooldown1 => potionCooldown1;
+    public Label Potion1Value => potion1Value;
+    public Image PotionImage2 => potionImage2;
+    public Image PotionCooldown2 => potionCooldown2;
+    public Label Potion2Value => potion2Value;
+
     public static new MineHUDPanel? Current => Screens.Find<MineHUDPanel>(Panel);
 
     public Label HpNumerator => playerCurrentHPLabel;
@@ -52,6 +73,7 @@ public sealed partial class MineHUDPanel : LobbyHUDScreen
             ?.Text = ChannelStaticFunction.TranslationChannelName(channelToConnect, isShort: true);
         ProductionManager.Get.Attach(this);
         ProductionStart.Instance.IfExists()?.Attach(this);
+        m_arrMineTip = [Tips.Owner];
         Tips.SetActive(true);
     }
 

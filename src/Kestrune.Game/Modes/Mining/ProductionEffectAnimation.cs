@@ -1,25 +1,25 @@
 namespace Kestrune.Game.Modes.Mining;
 
-public enum GatheringEffect
-{
-    None,
-    MINE,
-    JUNGLE_IDLE,
-    JUNGLE_CUT,
-}
-
 /// <summary>
 /// The bursts of rock and the cut grass of gathering, one set for each player in the room by their place in it, so that
 /// everyone's blows show on every client. The sets are made anew whenever the number of players changes.
 /// </summary>
 public sealed class ProductionEffectAnimation : SingletonParent
 {
+    public enum EffectKinds
+    {
+        None,
+        MINE,
+        JUNGLE_IDLE,
+        JUNGLE_CUT,
+    }
+
     public const string Template = "ProductionEffect";
     const float GrassHeight = HubAvatars.Ground;
 
     static ProductionEffectAnimation? instance;
 
-    public readonly List<GatheringEffect> m_OtherEffectKinds = [];
+    public readonly List<EffectKinds> m_OtherEffectKinds = [];
     public readonly List<EffectAnimation> m_OtherPlayerEffectAnimation = [];
     readonly List<SceneObject> objs = [];
 
@@ -31,7 +31,7 @@ public sealed class ProductionEffectAnimation : SingletonParent
 
     /// <summary>A set of its own for the player's effects, with the operations below; the player uses its place's set.</summary>
     public EffectAnimation? EffectAnimation;
-    public GatheringEffect m_EffectKinds;
+    public EffectKinds m_EffectKinds;
 
     /// <summary>The one in the scene, or a new one on an object of the name it has always had.</summary>
     public static ProductionEffectAnimation Get =>
@@ -58,7 +58,7 @@ public sealed class ProductionEffectAnimation : SingletonParent
     }
 
     /// <summary>The kind's effect on the set of its own, a frame later, while this client gathers.</summary>
-    public IEnumerator EffectStart(GatheringEffect effectKinds, bool Loop, Vector3 pos)
+    public IEnumerator EffectStart(EffectKinds effectKinds, bool Loop, Vector3 pos)
     {
         if (!EffectAnimation.Exists())
             yield break;
@@ -71,7 +71,7 @@ public sealed class ProductionEffectAnimation : SingletonParent
         rig.Play(EffectAnimation.AnimationOf(effectKinds), Loop, mix: 0);
     }
 
-    public IEnumerator EffectStop(GatheringEffect effectKinds)
+    public IEnumerator EffectStop(EffectKinds effectKinds)
     {
         if (EffectAnimation.Exists() && !ProductionBase.g_bStopProceeding)
             if (EffectAnimation.Of(effectKinds) is { } rig)
@@ -122,12 +122,12 @@ public sealed class ProductionEffectAnimation : SingletonParent
             if (InstantiateEffect() is { } set)
             {
                 m_OtherPlayerEffectAnimation.Add(set);
-                m_OtherEffectKinds.Add(GatheringEffect.None);
+                m_OtherEffectKinds.Add(EffectKinds.None);
             }
     }
 
     /// <summary>Plays the kind's effect on the set of that room place, a frame later.</summary>
-    public IEnumerator OtherEffectStart(GatheringEffect effectKinds, bool Loop, Vector3 pos, int other)
+    public IEnumerator OtherEffectStart(EffectKinds effectKinds, bool Loop, Vector3 pos, int other)
     {
         if (other >= m_OtherPlayerEffectAnimation.Count || Screens.Count > 1)
             yield break;
@@ -142,7 +142,7 @@ public sealed class ProductionEffectAnimation : SingletonParent
     }
 
     /// <summary>Stops the kind's effect on that set; only while this client gathers.</summary>
-    public IEnumerator OtherEffectStop(GatheringEffect effectKinds, int other)
+    public IEnumerator OtherEffectStop(EffectKinds effectKinds, int other)
     {
         if (other < m_OtherPlayerEffectAnimation.Count && !ProductionBase.g_bStopProceeding)
             if (m_OtherPlayerEffectAnimation[other].Of(effectKinds) is { } rig)
@@ -159,7 +159,7 @@ public sealed class ProductionEffectAnimation : SingletonParent
         tuft.Owner.SetActive(true);
         tuft.Owner.Position = position with { Y = GrassHeight };
         (tuft.Enabled, tuft.Loop) = (true, true);
-        tuft.Play(EffectAnimation.AnimationOf(GatheringEffect.JUNGLE_IDLE), loop: true, mix: 0);
+        tuft.Play(EffectAnimation.AnimationOf(EffectKinds.JUNGLE_IDLE), loop: true, mix: 0);
     }
 
     /// <summary>Also stops the set's cutting. A place that has no set is passed over.</summary>
@@ -169,7 +169,7 @@ public sealed class ProductionEffectAnimation : SingletonParent
             return;
         set.Jungle_Idle_Skeleton.Owner.SetActive(false);
         set.Jungle_Idle_Skeleton.AnimationName = null;
-        instance!.StartTask(instance.OtherEffectStop(GatheringEffect.JUNGLE_CUT, index));
+        instance!.StartTask(instance.OtherEffectStop(EffectKinds.JUNGLE_CUT, index));
     }
 
     /// <summary>The place's kind goes back to none; in the cave its sound stops too.</summary>
@@ -177,7 +177,7 @@ public sealed class ProductionEffectAnimation : SingletonParent
     {
         if (instance.IfExists() is not { } player || index >= player.m_OtherEffectKinds.Count)
             return;
-        player.m_OtherEffectKinds[index] = GatheringEffect.None;
+        player.m_OtherEffectKinds[index] = EffectKinds.None;
         if (stopsSound)
             SoundManager.Instance.StopSFX(MineLook.Cave.WorkSound);
     }
@@ -209,21 +209,21 @@ public sealed class EffectAnimation : Component
     public Rig Jungle_Cut_Skeleton => jungle_Cut_Skeleton;
     public Rig[] Skeletons => [mine_Skeleton, jungle_Idle_Skeleton, jungle_Cut_Skeleton];
 
-    public static string AnimationOf(GatheringEffect kind) =>
+    public static string AnimationOf(ProductionEffectAnimation.EffectKinds kind) =>
         kind switch
         {
-            GatheringEffect.MINE => "[Farming] rock effect",
-            GatheringEffect.JUNGLE_IDLE => "[Grass] Idle",
-            GatheringEffect.JUNGLE_CUT => "[Grass] cut",
+            ProductionEffectAnimation.EffectKinds.MINE => "[Farming] rock effect",
+            ProductionEffectAnimation.EffectKinds.JUNGLE_IDLE => "[Grass] Idle",
+            ProductionEffectAnimation.EffectKinds.JUNGLE_CUT => "[Grass] cut",
             _ => "",
         };
 
-    public Rig? Of(GatheringEffect kind) =>
+    public Rig? Of(ProductionEffectAnimation.EffectKinds kind) =>
         kind switch
         {
-            GatheringEffect.MINE => mine_Skeleton,
-            GatheringEffect.JUNGLE_IDLE => jungle_Idle_Skeleton,
-            GatheringEffect.JUNGLE_CUT => jungle_Cut_Skeleton,
+            ProductionEffectAnimation.EffectKinds.MINE => mine_Skeleton,
+            ProductionEffectAnimation.EffectKinds.JUNGLE_IDLE => jungle_Idle_Skeleton,
+            ProductionEffectAnimation.EffectKinds.JUNGLE_CUT => jungle_Cut_Skeleton,
             _ => null,
         };
 
