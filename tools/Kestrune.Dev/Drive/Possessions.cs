@@ -33,6 +33,8 @@ static class Possessions
             Team(hero),
             Companions(hero),
             CompanionAccessories(hero),
+            Accessories(hero),
+            WornAccessories(hero),
             SkillLevels(hero),
             SkillButtons(hero),
             Buffs(hero),
@@ -109,6 +111,68 @@ static class Possessions
                 : [],
             [.. hero.Bags.Companions.Select(pet => Companion(pet.Row.Name, pet.Id, pet.Grade, pet.StrengthenLevel))],
             store.IsFirstLoadPetInventory
+        );
+    }
+
+    // The bag lists the player's own accessories, worn or not; a companion's are counted with the companions.
+    static Holding Accessories(Character hero) =>
+        new(
+            Bags.FirstLoadAccessory
+                ?
+                [
+                    .. Bags
+                        .AccessoryItems_Array.Where(entry => entry.ItemId != 0 && entry.ItemName != "")
+                        .Select(entry =>
+                            Accessory(
+                                entry.InventoryID,
+                                entry.ItemName,
+                                (int)entry.Grade,
+                                entry.ItemUpgradeLevel,
+                                entry.UpgradeTryCount,
+                                [entry.MainOption.Value, .. entry.SubOptions.Select(option => option.Value)]
+                            )
+                        ),
+                ]
+                : [],
+            [
+                .. hero
+                    .Bags.Items.OfType<OwnedAccessory>()
+                    .Where(accessory => accessory.CompanionId is null)
+                    .Select(accessory =>
+                        Accessory(
+                            accessory.Id,
+                            accessory.Name,
+                            accessory.Grade,
+                            accessory.UpgradeLevel,
+                            accessory.UpgradeTries,
+                            [accessory.MainOption.Percent, .. accessory.SubOptions.Select(option => option.Percent)]
+                        )
+                    ),
+            ],
+            Bags.FirstLoadAccessory
+        );
+
+    static string Accessory(int id, string name, int grade, int level, int givings, float[] options) =>
+        $"accessory #{id} {name} of grade {grade} at +{level}, given options {givings} times: "
+        + string.Join(" / ", options.Select(value => value.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture)));
+
+    static Holding WornAccessories(Character hero)
+    {
+        var outfit = EquipmentDataHandlerVer2.Instance.Worn;
+        (AccessoryPlace Place, EquipmentSlot Slot)[] places =
+        [
+            (AccessoryPlace.Neck, outfit.Necklace),
+            (AccessoryPlace.FirstRing, outfit.Ring1),
+            (AccessoryPlace.SecondRing, outfit.Ring2),
+        ];
+        return Both(
+            places
+                .Where(worn => worn.Slot.Accessory.InventoryID != 0)
+                .Select(worn => (worn.Slot.Accessory.InventoryID, worn.Place)),
+            hero.Bags.Items.OfType<OwnedAccessory>()
+                .Where(accessory => accessory.IsInUse && accessory.CompanionId is null)
+                .Select(accessory => (accessory.Id, accessory.Place)),
+            worn => $"the player wearing #{worn.Item1} at {worn.Item2}"
         );
     }
 
