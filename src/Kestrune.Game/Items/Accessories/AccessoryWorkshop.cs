@@ -8,7 +8,10 @@ public static class AccessoryWorkshop
     {
         // Only what the workshop closed comes back: showing the bar again over the open bag would hide the
         // currencies that the town's HUD holds above it.
-        foreach (var panel in (ReadOnlySpan<string>)[LobbyHUDScreen.Panel, BlacksmithScreen.Panel, InventorySystemScreen.Panel, BackScreen.Panel])
+        foreach (
+            var panel in (ReadOnlySpan<string>)
+                [LobbyHUDScreen.Panel, BlacksmithScreen.Panel, InventorySystemScreen.Panel, BackScreen.Panel]
+        )
             if (!Screens.IsOpen(panel))
                 Screens.Show(panel);
         DimPicker();
