@@ -154,7 +154,10 @@ static class Possessions
 
     static string Accessory(int id, string name, int grade, int level, int givings, float[] options) =>
         $"accessory #{id} {name} of grade {grade} at +{level}, given options {givings} times: "
-        + string.Join(" / ", options.Select(value => value.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture)));
+        + string.Join(
+            " / ",
+            options.Select(value => value.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture))
+        );
 
     static Holding WornAccessories(Character hero)
     {
