@@ -113,7 +113,8 @@ public class PetInventorySlot : Component
         }
         if (Screens.IsOpen(ScreenNames.MY_PLAYER_TRADE_SCREEN_STRING))
         {
-            NotBuilt.Yet("trading companions");
+            ActiveScreen.PlayButtonSFX();
+            TradeCompanionInfoScreen.Pick(PetItemData, SlotIndex);
             return;
         }
         if (Screens.Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel) is not { TakesInput: true } grid)

@@ -8,10 +8,13 @@ public sealed class TradeJourney : PartyJourney
     const string Question = "Are you sure to finalize the trade ?";
     const string Successful = "Trade Successful.";
 
+    /// <summary>Every room message of both takes 150 ms longer, as on a slow line.</summary>
     [Fact]
     public void Gold_goes_each_way_once_after_both_register_go_ready_and_confirm()
     {
         var (ann, bo) = Pair(Gather(["veteran", "veteran"]));
+        ann.Do("delay 9");
+        bo.Do("delay 9");
         var (annGold, boGold) = (Gold(ann), Gold(bo));
 
         AskToTrade(ann, bo);
@@ -51,7 +54,7 @@ public sealed class TradeJourney : PartyJourney
     }
 
     [Fact]
-    public void A_sword_offered_by_one_shows_on_the_others_window_and_moves_once()
+    public void A_sword_potions_and_a_companion_offered_by_one_show_on_the_others_window_and_move_once()
     {
         var (ann, bo) = Pair(Gather(["veteran", "veteran"]));
         var held = Holdings(ann);
@@ -70,6 +73,9 @@ public sealed class TradeJourney : PartyJourney
         ann.Do("tap AddButton", "tap AddButton", "tap QuantityRemove");
         UntilTogether(bo, view => view.Texts.Contains("x2"), seconds: 3);
         Assert.Contains("x208", ann.Look().Texts);
+        ann.Do("tap OfferCompanionsHeader", "until panel CompanionInventoryPanel", "wait 2.5", "tap Sabretooth");
+        ann.Do("until panel TradeCompanionInfoPanel", $"shot {Shot(ann, "companion")}", "tap OfferCompanion");
+        UntilTogether(bo, _ => bo.Get<int>("OtherPlayerTradeReceiverScreen.OfferedCount") == 3, seconds: 3);
 
         ReadyBoth(ann, bo);
         ann.Do("tap YesButton");
@@ -79,7 +85,7 @@ public sealed class TradeJourney : PartyJourney
 
         bo.Do("tap OkayButton");
         ann.Do("tap OkayButton");
-        Assert.Equal(held - 1, Holdings(ann));
+        Assert.Equal(held - 2, Holdings(ann));
     }
 
     /// <summary>How many entries the server's books hold for the host's player, once the client agrees with them.</summary>

@@ -14,8 +14,16 @@ public static class TradeInfo
     public static void ShowPicked() =>
         Screens.Open<TradeItemInfoScreen>(TradeItemInfoScreen.Panel).IfExists()?.SetUpWindow();
 
-    public static void ShowCompanion(TradeSlot slot, bool withTradeButton) =>
-        NotBuilt.Yet("an offered companion's details");
+    /// <summary>An offered companion: the player's own with its remove button, the partner's to look at.</summary>
+    public static void ShowCompanion(TradeSlot slot, bool withTradeButton)
+    {
+        if (Screens.Open<TradeCompanionInfoScreen>(TradeCompanionInfoScreen.Panel).IfExists() is not { } popup)
+            return;
+        popup.InitializeValues(slot);
+        popup.HideTradeButton();
+        if (Screens.Find<MyPlayerTradeScreen>() is { } own && Array.IndexOf(own.PetTradeSlots, slot) >= 0)
+            popup.ShowRemoveButton();
+    }
 
     /// <summary>How many of a stack to offer, or to take back.</summary>
     public static void ChooseQuantity(Item? item, MaterialItem? material, bool removing)

@@ -1,0 +1,209 @@
+using Kind = Kestrune.Protocol.Scripts.Script.Trade.Kind;
+
+namespace Kestrune.Game.Social.Trade;
+
+/// <summary>
+/// One companion in a trade: its portrait, stars and figures. Inside a trade its buttons offer it or take it out; it
+/// stays in the offer only once the server has confirmed it and the partner has been told.
+/// </summary>
+public sealed class TradeCompanionInfoScreen : ActiveScreen
+{
+    public const string Panel = ScreenNames.TRADE_COMPANION_INFO_SCREEN_STRING;
+    public const string Equipped = "Cannot trade equipped companion";
+    public const string TooHigh = "Cannot trade more than four stars companion";
+
+    [Bound]
+    Label nameLabel,
+        hpLabel,
+        defenseLabel,
+        critRateLabel,
+        critDamageLabel,
+        damageLabel,
+        strengthenLabel,
+        skillNameLabel;
+
+    [Bound]
+    Image portrait,
+        skillIcon;
+
+    [Bound]
+    StarRow petGradeIconList;
+
+    [Bound]
+    Button tradeButton,
+        removeTradeButton;
+
+    TradeSlot? tradeSlot;
+    PetItem? picked;
+    int pickedIndex = -1;
+
+    [Template(Panel, Bundle.Ui)]
+    static SceneObject Build() =>
+        Kit.Dialog<TradeCompanionInfoScreen>(
+            "Companion",
+            s =>
+                [
+                    Kit.Row(
+                            Kit.Slot(s.portrait = Kit.Icon(), 120),
+                            Kit.Column(
+                                    s.nameLabel = Kit.Label("", Style.Heading),
+                                    s.petGradeIconList = Kit.Stars(6, 28),
+                                    s.strengthenLabel = Kit.Label("", Style.Strong)
+                                )
+                                .Aligned(Anchor.Left)
+                        )
+                        .Spaced(12),
+                    Kit.Inset(
+                        Kit.Stat("HP", s.hpLabel = Kit.Amount()),
+                        Kit.Stat("Defense", s.defenseLabel = Kit.Amount()),
+                        Kit.Stat("Critical Rate", s.critRateLabel = Kit.Amount()),
+                        Kit.Stat("Critical Damage", s.critDamageLabel = Kit.Amount()),
+                        Kit.Stat("Attack", s.damageLabel = Kit.Amount())
+                    ),
+                    Kit.Row(s.skillIcon = Kit.Icon(null, 40), s.skillNameLabel = Kit.Label("", Style.Strong)).Spaced(8),
+                    Kit.Row(
+                            s.tradeButton = Kit.MainButton("Trade", s.OnTradeButtonClick).Named("OfferCompanion"),
+                            s.removeTradeButton = Kit.Button("Remove", s.OnRemoveTradeButtonClick, Tone.Red)
+                                .Named("RemoveCompanion"),
+                            Kit.Button("Close", s.OnBackButtonClick, Tone.Slate).Named("CloseCompanion").OnBackKey()
+                        )
+                        .Spaced(12),
+                ]
+        );
+
+    public override void Show()
+    {
+        base.Show();
+        tradeButton.SetActive(Screens.IsOpen(MyPlayerTradeScreen.Panel));
+        removeTradeButton.SetActive(false);
+    }
+
+    public void InitializeValues(TradeSlot slot)
+    {
+        tradeSlot = slot;
+        if (slot.PetItemData is { } pet)
+            Fill(pet);
+    }
+
+    /// <summary>A companion of the player's, tapped in the companion bag.</summary>
+    public void InitializeLobbyTradeWindow(PetItem pet, int slotIndex)
+    {
+        (picked, pickedIndex) = (pet, slotIndex);
+        Fill(pet);
+    }
+
+    public void HideTradeButton() => tradeButton.SetActive(false);
+
+    public void ShowRemoveButton() => removeTradeButton.SetActive(true);
+
+    void Fill(PetItem pet)
+    {
+        nameLabel.Text = Localization.Get(pet.petName);
+        portrait.Sprite = Art.Sprite(Bundle.PetIcon, pet.petName);
+        petGradeIconList.Show((int)pet.petGrade);
+        strengthenLabel.Text = pet.petStrengthenLevel < 1 ? "" : $"+{pet.petStrengthenLevel}";
+        hpLabel.Text = $"{pet.petMaxHP}";
+        defenseLabel.Text = $"{pet.petDefense}";
+        critRateLabel.Text = $"{pet.petCritRate}%";
+        critDamageLabel.Text = $"{pet.petCritDamageMultiplier}%";
+        damageLabel.Text = $"{pet.petAttackMin} ~ {pet.petAttackMax}";
+        skillNameLabel.Text = Localization.Get(pet.petSkillName);
+        skillIcon.Sprite = Art.Sprite(Bundle.PetSkill, pet.petSkillName);
+    }
+
+    void OnBackButtonClick()
+    {
+        PlayButtonSFX();
+        OnBack();
+    }
+
+    public override void OnBack() => Screens.Close(Panel);
+
+    void OnTradeButtonClick()
+    {
+        PlayButtonSFX();
+        StartTask(Offer());
+    }
+
+    IEnumerator Offer()
+    {
+        if (picked is null || Screens.Find<MyPlayerTradeScreen>() is not { } own)
+            yield break;
+        if (Array.Find(own.PetTradeSlots, slot => !slot.IsFull) is not { } empty || !empty.Exists())
+            yield break;
+        empty.ResetData();
+        (empty.PetItemData, empty.TradeSlotState, empty.SlotIndex) = (
+            DeepCopy.Of(picked),
+            TradeSlot.SlotState.FULL,
+            pickedIndex
+        );
+        var told = false;
+        yield return TradeRequests
+            .View(picked.itemID, Kind.Companion)
+            .OnSuccess(_ =>
+            {
+                if (!Multiplayer.IsConnected)
+                    return;
+                Trader.Tell(
+                    nameof(TradeCalls.ReceiveAddCompanionData),
+                    PartnerOffer.Companion(picked),
+                    PartnerOffer.Add
+                );
+                told = true;
+            });
+        if (told)
+        {
+            empty.InitializeDefaultTradeSlot();
+            empty.InitializeTradeSlot();
+        }
+        else
+            empty.Clear();
+        own.CheckForCompanionMarker();
+        OnBack();
+    }
+
+    void OnRemoveTradeButtonClick()
+    {
+        PlayButtonSFX();
+        if (tradeSlot is not { IsFull: true, PetItemData: { } pet } slot)
+            return;
+        Trader.Tell(nameof(TradeCalls.ReceiveAddCompanionData), PartnerOffer.Companion(pet), PartnerOffer.Change);
+        slot.Clear();
+        if (Screens.Find<MyPlayerTradeScreen>() is { } own)
+        {
+            TradeSlotLists.Compact(own.PetTradeSlots);
+            own.CheckForCompanionMarker();
+        }
+        OnBack();
+    }
+
+    /// <summary>A tap on a companion of the bag while a trade is open.</summary>
+    public static void Pick(PetItem pet, int slotIndex)
+    {
+        if (
+            pet.petEquipStatusPVE == PetItem.PetEquipStatusPVE.EQUIPPED
+            || pet.petEquipStatusPVP == PetItem.PetEquipStatusPVP.EQUIPPED
+        )
+        {
+            Dialogs.Message(Equipped);
+            return;
+        }
+        var own = Screens.Find<MyPlayerTradeScreen>();
+        var offered = Array.Find(
+            own.IfExists()?.PetTradeSlots ?? [],
+            slot =>
+                slot.IsFull && slot.PetItemData is { } held && held.itemID == pet.itemID && held.petName == pet.petName
+        );
+        if (offered.Exists())
+        {
+            var popup = Screens.Open<TradeCompanionInfoScreen>(Panel);
+            popup.IfExists()?.InitializeValues(offered!);
+            popup.IfExists()?.ShowRemoveButton();
+            popup.IfExists()?.HideTradeButton();
+        }
+        else if (pet.petGrade <= PetItem.PetGrade.FOURSTAR)
+            Screens.Open<TradeCompanionInfoScreen>(Panel).IfExists()?.InitializeLobbyTradeWindow(pet, slotIndex);
+        else
+            Dialogs.Message(TooHigh);
+    }
+}
