@@ -60,6 +60,15 @@ public enum eError
     AttendanceNotTableCharacter = -60,
     EvolutionStonFaile = -61,
     EvolutionStonNotSelect = -62,
+
+    // Friend requests: the asker's sent requests or the other's received ones at their limit, a request already
+    // made, friends already, and either friend list full.
+    RequestExceeded = -81,
+    TargetRequestExceeded = -82,
+    AlreadyRequested = -83,
+    AlreadyFriend = -84,
+    FriendCountOver = -85,
+    TargetFriendCountOver = -86,
     BagAtLargest = -116,
     MailOverlap = -128,
 

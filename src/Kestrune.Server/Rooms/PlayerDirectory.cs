@@ -30,8 +30,16 @@ sealed class PlayerDirectory(Database database) : IPlayerDirectory
                 .ToList()
         );
 
-    // Nor friendships yet: a character ranks among friends alone.
-    public IReadOnlySet<string> FriendsOf(string name) => new HashSet<string>();
+    public IReadOnlySet<string> FriendsOf(string name) =>
+        database.Read(store =>
+            store.Characters.Named(name) is { } character
+                ? character
+                    .State<FriendBook>()
+                    .Friends.Select(id => store.Characters.Find(id)?.Name)
+                    .OfType<string>()
+                    .ToHashSet()
+                : []
+        );
 }
 
 sealed record RankedRow(string Name, long Level);

@@ -256,6 +256,8 @@ static class ScriptTable
     ];
 
     /// <summary>The scripts that have no row, each with the reason.</summary>
+    const string NoFriendScreen = "No screen posts it yet; the server's friend tests try its replies.";
+
     public static readonly Dictionary<Script, string> Excused = new()
     {
         [Script.Reports.ReportError] = "Posted once, and nothing waits for it. Most refusals here cause it.",
@@ -274,5 +276,16 @@ static class ScriptTable
         [Script.Trade.CancelTrade] = "Posted only after a refused acceptance, and nothing reads its reply.",
         [Script.Trade.ViewTradeItem] =
             "Only a player inside a live trade with another client posts it; the trade journeys and the server's trade tests try its replies.",
+        [Script.Friends.FriendList] = NoFriendScreen,
+        [Script.Friends.RecommendedList] = NoFriendScreen,
+        [Script.Friends.ReceivedRequests] = NoFriendScreen,
+        [Script.Friends.SentRequests] = NoFriendScreen,
+        [Script.Friends.AddFriend] = NoFriendScreen,
+        [Script.Friends.AnswerRequest] = NoFriendScreen,
+        [Script.Friends.DeclineFriend] = NoFriendScreen,
+        [Script.Friends.SearchPlayer] = NoFriendScreen,
+        [Script.Friends.BlockedList] = NoFriendScreen,
+        [Script.Friends.BlockCharacter] = NoFriendScreen,
+        [Script.Friends.UnblockCharacter] = NoFriendScreen,
     };
 }

@@ -2,15 +2,17 @@ namespace Kestrune.Server.Scripts.Lobby;
 
 static class RelationScripts
 {
-    /// <summary>This server keeps no friends or guilds yet.</summary>
+    /// <summary>This server keeps no guilds yet.</summary>
     [Script(nameof(Script.Lobby.TouchCharacter))]
     static Relation Touch(ScriptCall call, ChatHub chat, int other_idnum, int other_chnum)
     {
-        var party = chat.Parties.PartyOf(call.CharacterOf(other_idnum, other_chnum).AccountId);
+        var other = call.CharacterOf(other_idnum, other_chnum);
+        var party = chat.Parties.PartyOf(other.AccountId);
         var inParty =
             party == "" ? 0
             : party == chat.Parties.PartyOf(call.Account.Id) ? Relation.Together
             : Relation.Elsewhere;
-        return new Relation(isFriend: 0, inParty, AtGuild: Relation.AskerHasNone);
+        var isFriend = call.Character.State<FriendBook>().Friends.Contains(other.Id) ? 1 : 0;
+        return new Relation(isFriend, inParty, AtGuild: Relation.AskerHasNone);
     }
 }
