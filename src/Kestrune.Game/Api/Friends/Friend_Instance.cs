@@ -1,0 +1,45 @@
+namespace Kestrune.Game.Api.Friends;
+
+public static class FriendGroup
+{
+    extension(ServerFunction)
+    {
+        public static Friend_Instance Friend => Shared.Of<renewFriend>();
+    }
+}
+
+/// <summary>
+/// A downloaded friend list: each column key ("name", "level", "id", "gender", and but for the blocked "online",
+/// "channel" and "date") to its texts, one per player, in the server's order.
+/// </summary>
+public sealed class FriendColumns : Dictionary<string, string[]>;
+
+/// <summary>The requests of the friend lists, requests and blocks. Every callback runs on success only.</summary>
+public abstract class Friend_Instance
+{
+    public abstract IEnumerator FriendBlockList(Action<FriendColumns?> action);
+
+    public abstract IEnumerator FriendBlockPlayer(string friendName);
+
+    public abstract IEnumerator UnBlock(string name, Action action);
+
+    /// <summary>Ends a friendship, or declines a request received.</summary>
+    public abstract IEnumerator RemoveFriend(string name, Action action);
+
+    public abstract IEnumerator RecommendedFriends(Action<FriendColumns?> action);
+
+    /// <summary>The one player of that exact name; an empty table when there is none.</summary>
+    public abstract IEnumerator SearchPlayer(Action<Dictionary<string, string>>? action, string m_strName);
+
+    public abstract IEnumerator PlayerFriendsList(Action<FriendColumns?> action);
+
+    /// <param name="m_arrData">Name, level, character number and account id, as a friend record holds them.</param>
+    /// <param name="type">0 accepts a request received, 1 cancels one sent, 2 rejects one received.</param>
+    public abstract IEnumerator AcceptFriends(string[] m_arrData, int type, Action action);
+
+    public abstract IEnumerator FriendRequest(Action<FriendColumns?> action);
+
+    public abstract IEnumerator FriendAddList(Action<FriendColumns?> action);
+
+    public abstract IEnumerator AddFriends(string[] m_arrData, Action action);
+}
