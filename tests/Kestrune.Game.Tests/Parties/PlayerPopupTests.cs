@@ -76,6 +76,20 @@ public sealed class PlayerPopupTests : PartyTest
     }
 
     [Theory]
+    [InlineData(1, "Friend Invite Successful")]
+    [InlineData(-83, "I already made a request.")]
+    public void Add_Friend_asks_the_server_and_tells_how_it_went(int code, string message)
+    {
+        Meet("Bo");
+        ReadOnlyValue.LocalServer = true;
+        var server = new CannedServer().Reply(Script.Friends.AddFriend, $"{{'addFriend':{{'retCode':{code}}}}}");
+        Open(default).OnAddFriendButtonClick();
+        Until(() => Texts.Contains(Localization.Get(message)));
+        Assert.Contains("friend_idnum=7&friend_chargen=0&friendname=Bo", server.LastForm);
+        Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
+    }
+
+    [Theory]
     [InlineData("Accept_TradeItems.php", "0", true)]
     [InlineData("Accept_TradeItems.php", "ce", false)]
     [InlineData("Process_TradeItems.php", "0,10,20", true)]

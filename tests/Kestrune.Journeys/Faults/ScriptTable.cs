@@ -280,7 +280,8 @@ static class ScriptTable
         [Script.Friends.RecommendedList] = NoFriendScreen,
         [Script.Friends.ReceivedRequests] = NoFriendScreen,
         [Script.Friends.SentRequests] = NoFriendScreen,
-        [Script.Friends.AddFriend] = NoFriendScreen,
+        [Script.Friends.AddFriend] =
+            "Only a player tapping another client's avatar posts it; the server's friend tests try its replies.",
         [Script.Friends.AnswerRequest] = NoFriendScreen,
         [Script.Friends.DeclineFriend] = NoFriendScreen,
         [Script.Friends.SearchPlayer] = NoFriendScreen,

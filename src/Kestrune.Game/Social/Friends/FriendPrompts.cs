@@ -9,11 +9,9 @@ static class FriendPrompts
         Screens.Close(LobbyPlayerScreen.Panel);
     }
 
-    public static IEnumerator AddFriends(OtherPlayer player, Action onSent)
-    {
-        NotBuilt.Yet("asking for a friendship");
-        yield break;
-    }
+    /// <summary>Asks the player for a friendship; the popup knows no level, which the request does not read.</summary>
+    public static IEnumerator AddFriends(OtherPlayer player, Action onSent) =>
+        ServerFunction.Friend.AddFriends([player.Name, "", $"{player.Gender}", $"{player.Id}"], onSent);
 
     public static void Block(DynamicYesNoConfirmationScreen dialog) => NotBuilt.Yet("blocking a player");
 
