@@ -13,6 +13,9 @@ sealed class ScriptHandler(MethodInfo method, ScriptAttribute script)
 
     public ScriptAttribute Script => script;
 
+    /// <summary>The handler's class and method, as an error names it.</summary>
+    public string Name => $"{method.DeclaringType?.Name}.{method.Name}";
+
     public object? Invoke(ScriptCall call) =>
         method.Invoke(
             null,

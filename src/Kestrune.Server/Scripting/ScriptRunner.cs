@@ -10,11 +10,29 @@ sealed class ScriptRunner : IServerFeature
 {
     const int MaxOperationIdLength = 64;
 
-    static readonly Dictionary<string, ScriptHandler> Handlers = Discovery
-        .Marked<MethodInfo, ScriptAttribute>()
-        .ToDictionary(found => found.Mark.Path, found => new ScriptHandler(found.Member, found.Mark));
+    static readonly Dictionary<string, ScriptHandler> Handlers = Index(Discovery.Marked<MethodInfo, ScriptAttribute>());
 
-    public void Register(IServiceCollection services) => services.AddSingleton<VisitorLimits>();
+    // The handlers are gathered as the server starts, so that a script named twice stops it with the names, rather
+    // than failing every request afterwards.
+    public void Register(IServiceCollection services)
+    {
+        _ = Handlers.Count;
+        services.AddSingleton<VisitorLimits>();
+    }
+
+    /// <summary>The handlers by their script's address; two at one address are refused.</summary>
+    internal static Dictionary<string, ScriptHandler> Index(
+        IEnumerable<(MethodInfo Member, ScriptAttribute Mark)> found
+    )
+    {
+        var handlers = new Dictionary<string, ScriptHandler>();
+        foreach (var (member, mark) in found)
+            if (!handlers.TryAdd(mark.Path, new ScriptHandler(member, mark)))
+                throw new InvalidOperationException(
+                    $"Two handlers answer at {mark.Path}: {handlers[mark.Path].Name} and {member.DeclaringType?.Name}.{member.Name}."
+                );
+        return handlers;
+    }
 
     public void Map(WebApplication app) => app.Map($"/{WireNames.ScriptFolder}{{**path}}", Answer);
 
