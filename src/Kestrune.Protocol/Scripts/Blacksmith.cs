@@ -5,7 +5,7 @@ public sealed partial record Script
     /// <summary>The smith's work on weapons and armour.</summary>
     public static partial class Blacksmith
     {
-        const string Folder = "DatabasePhp/Generate_Items/Blacksmith/";
+        const string Folder = "Generate_Items/Blacksmith/";
 
         /// <summary>One attempt a material, each decided and charged on its own; the reply lists them in order.</summary>
         public static readonly Script UpgradeEquipment = new(
@@ -15,13 +15,13 @@ public sealed partial record Script
 
         /// <summary>How many of the brew's two herbs and two large potions the player holds.</summary>
         public static readonly Script PotionCounts = new(
-            "DatabasePhp/PotionManufacturing/renew_PotionManufacture_GetMatCount.php",
+            "PotionManufacturing/renew_PotionManufacture_GetMatCount.php",
             "PotionGetMatCount"
         );
 
         /// <summary>Brews once: the herbs go either way, and a failure is code -53.</summary>
         public static readonly Script MakePotion = new(
-            "DatabasePhp/PotionManufacturing/renew_PotionManufacture_Manufacturing.php",
+            "PotionManufacturing/renew_PotionManufacture_Manufacturing.php",
             "MakePotion"
         );
 

@@ -5,7 +5,7 @@ public sealed partial record Script
     /// <summary>Making gems, and setting them into gear.</summary>
     public static class Gemstones
     {
-        const string Folder = "DatabasePhp/Material/";
+        const string Folder = "Material/";
 
         public static readonly Script CreateGem = new(Folder + "renew_Create_Gemstone.php", "CreateGemstone");
         public static readonly Script UnlockGemSlot = new(
@@ -16,13 +16,13 @@ public sealed partial record Script
         public static readonly Script UpgradeGem = new(Folder + "renew_Upgrade_Gemstone.php", "UpgradeGemstone");
         public static readonly Script RemoveGem = new(Folder + "renew_Remove_Gemstone.php", "RemoveGemstone");
 
-        public static readonly Script LegacyCreateGem = new("DatabasePhp/Material/Create_Gemstone.php");
+        public static readonly Script LegacyCreateGem = new("Material/Create_Gemstone.php");
         public static readonly Script LegacyUnlockGemSlot = new(
-            "DatabasePhp/Material/Unlock_Equipment_GemstoneSlot.php"
+            "Material/Unlock_Equipment_GemstoneSlot.php"
         );
-        public static readonly Script LegacyInsertGem = new("DatabasePhp/Material/Insert_Gemstone.php");
-        public static readonly Script LegacyUpgradeGem = new("DatabasePhp/Material/Upgrade_Gemstone.php");
-        public static readonly Script LegacyRemoveGem = new("DatabasePhp/Material/Remove_Gemstone.php");
+        public static readonly Script LegacyInsertGem = new("Material/Insert_Gemstone.php");
+        public static readonly Script LegacyUpgradeGem = new("Material/Upgrade_Gemstone.php");
+        public static readonly Script LegacyRemoveGem = new("Material/Remove_Gemstone.php");
 
         public static class Field
         {
