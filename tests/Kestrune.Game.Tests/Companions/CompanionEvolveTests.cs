@@ -144,3 +144,83 @@ public sealed class CompanionEvolveTests : ScreenTest
                 .Select(cell => cell.Face!.cancelLabel.Owner.Active ? cell.Face.cancelLabel.Text : ""),
         ];
 }
+
+public sealed class EvolutionShieldViewTests : ScreenTest
+{
+    public EvolutionShieldViewTests()
+    {
+        GameInformation.UserUniqueID = "id1";
+        GameInformation.IsCompanionEquipTutorialDone = GameInformation.IsCompanionStrengthenTutorialDone = true;
+        GameInformation.isCompanionEvolveTutorialDone = true;
+        (InventoryDataHandler.Instance.FirstLoadMaterial, GameInformation.Material_UnlockInventory_Count) = (true, 8);
+        InventoryDataHandler.Instance.InitializeMaterialTab();
+    }
+
+    static RequirementItemLoader View(string name)
+    {
+        var view = RequirementItemLoader.Build(name);
+        view.Owner.SetParent(
+            Screens.Find<CompanionEvolveScreen>()?.Owner ?? Screens.Open<BackScreen>(BackScreen.Panel)!.Owner
+        );
+        return view;
+    }
+
+    static string[] Texts => [.. World.FindAll<Label>().Select(label => label.Text)];
+
+    static DynamicYesNoConfirmationScreen? Question => Screens.Find<DynamicYesNoConfirmationScreen>();
+
+    [Theory]
+    [InlineData(0, "You don't have shield. Want you go to mall for buy it?")]
+    [InlineData(2, "Are you sure you want to use 1 Shield?")]
+    public void A_shield_view_of_the_evolution_asks_to_buy_or_to_use_one(int held, string question)
+    {
+        OwnedCompanions.Own([
+            new PetItem
+            {
+                itemID = 11,
+                petName = "Cave Orc",
+                petType = "Fighter",
+            },
+        ]);
+        Screens.Show(CompanionEvolveScreen.Panel);
+        if (held > 0)
+            InventoryDataHandler.Instance.AddItem([new MaterialItem { materialName = "Shield", materialCount = held }]);
+        var view = View("ShieldView");
+
+        view.OnRequirementEvolutionClick();
+
+        Assert.Equal(question, Question!.MessageLabel.ShownText);
+        Assert.Equal((held == 0, held > 0), (Question.IsBuyShield, Question.IsForShieldEvolution));
+        Assert.Equal(held, view.currentCount);
+    }
+
+    [Fact]
+    public void A_committed_shield_is_taken_back_and_a_view_without_its_screen_shows_the_ways()
+    {
+        Screens.Show(CompanionEvolveScreen.Panel);
+        var shield = View("ShieldView");
+        (shield.isFull, Screens.Find<CompanionEvolveScreen>()!.ShieldCounter) = (true, 1);
+        shield.OnRequirementEvolutionClick();
+        Assert.False(shield.isFull);
+        Assert.Equal(0, Screens.Find<CompanionEvolveScreen>()!.ShieldCounter);
+        Assert.Null(Question);
+
+        Screens.Close(CompanionEvolveScreen.Panel);
+        var stone = View("StoneView");
+        stone.InitializeRequirementValuesEvolution("Tank Evolution Stone", 0, 1);
+        stone.OnRequirementEvolutionClick();
+        Assert.Contains("Tank Evolution Stone", Texts);
+        Assert.NotNull(Screens.Find<RequirementNavScreen>());
+
+        // Beside no advance, the advance's view shows the ways too; a companion's view names its companion.
+        Screens.Close(RequirementNavScreen.Panel);
+        stone.OnRequirementAdvanceClick();
+        Assert.NotNull(Screens.Find<RequirementNavScreen>());
+        Screens.Close(RequirementNavScreen.Panel);
+        var companion = View("CompanionView");
+        companion.InitializeRequirementValuesCompanion("Sabretooth", 1, false, false);
+        companion.OnRequirementCompanionClick();
+        Seconds(0.2f);
+        Assert.Contains("Sabretooth", Texts);
+    }
+}

@@ -274,11 +274,98 @@ public sealed class RequirementItemLoader : Component
             isGachaOnlyCompanion
         );
 
-    public void OnRequirementAdvanceClick() => NotBuilt.Yet("companion evolution");
+    /// <summary>A shield view beside the advance: asks to use a held shield, or takes the committed one back; any
+    /// other view, with no advance open, shows the ways to what it asks for.</summary>
+    public void OnRequirementAdvanceClick()
+    {
+        ActiveScreen.PlayButtonSFX();
+        var evolve = Screens.Find<CompanionEvolveScreen>();
+        if (!GridNeighbours.Advance.Exists())
+        {
+            OpenWays().InitializeRequirementNavValues(RequirementName, isFromWeapon, isFromArmor);
+            return;
+        }
+        if (!Owner.Name.Contains("ShieldSlot", StringComparison.Ordinal))
+            return;
+        if (isFull)
+        {
+            isFull = false;
+            evolve.IfExists()?.ResetMaterialStone();
+            return;
+        }
+        currentCount = Held(SHIELD_STRING, fullOnly: false);
+        if (currentCount > 0)
+        {
+            if (Dialogs.Ask("Are you sure you want to use 1 Shield?") is { } dialog)
+                dialog.IsForShieldAdvance = true;
+        }
+        else
+            OpenWays().InitializeRequirementNavValues(SHIELD_STRING, isFromWeapon, isFromArmor);
+    }
 
-    public void OnRequirementEvolutionClick() => NotBuilt.Yet("companion evolution");
+    /// <summary>A shield view of the companion evolution: asks to use one, or to buy one, or takes the committed one
+    /// back. Over the collection it does nothing; with no evolution open it shows the ways to what it asks for.</summary>
+    public void OnRequirementEvolutionClick()
+    {
+        ActiveScreen.PlayButtonSFX();
+        var evolve = Screens.Find<CompanionEvolveScreen>();
+        Screens.Find<CompanionInventoryScreen>().IfExists()?.ChoiceAnimationPrefab.SetActive(false);
+        // The collection's row glides by whole cards and has no drift of its own to stop.
+        if (Screens.Find<CollectionScreen>().Exists())
+            return;
+        if (!evolve.Exists())
+        {
+            OpenWays().InitializeRequirementNavValues(RequirementName, isFromWeapon, isFromArmor);
+            return;
+        }
+        if (!Owner.Name.Contains(SHIELD_STRING, StringComparison.Ordinal))
+            return;
+        if (isFull)
+        {
+            isFull = false;
+            evolve!.ResetMaterialStone();
+            return;
+        }
+        currentCount = Held(SHIELD_STRING, fullOnly: false);
+        if (currentCount < 1)
+        {
+            if (Dialogs.Ask("You don't have shield. Want you go to mall for buy it?") is { } offer)
+                offer.IsBuyShield = true;
+        }
+        else if (Dialogs.Ask("Are you sure you want to use 1 Shield?") is { } dialog)
+            dialog.IsForShieldEvolution = true;
+    }
 
-    public void OnRequirementCompanionClick() => NotBuilt.Yet("companion collection");
+    /// <summary>A collection entry's companion: over the collection the row runs to it, or the view quietens the
+    /// collection and shows the ways to that companion.</summary>
+    public void OnRequirementCompanionClick()
+    {
+        ActiveScreen.PlayButtonSFX();
+        StartTask(ExecuteCompanionClick());
+    }
+
+    IEnumerator ExecuteCompanionClick()
+    {
+        if (Screens.Find<CollectionScreen>() is { } collection)
+        {
+            collection.DisableCompanion();
+            collection.DisableBgAnimation();
+            collection.DisableSelectionAnim();
+            if (collection.WillRedirect && collection.selected_comp_info is { } card)
+            {
+                collection.SelectComp(card.RequirementIndex);
+                yield break;
+            }
+        }
+        OpenWays()
+            .InitializeCompanionRequirementNavValues(
+                RequirementName,
+                itemGrade,
+                itemCategory ?? "",
+                isGachaOnlyCompanion
+            );
+        yield break;
+    }
 
     void ShieldInteraction(BlacksmithFusionScreen fusion, InventorySystemScreen grid)
     {
