@@ -17,9 +17,7 @@ public sealed partial record Script
         public static readonly Script RemoveGem = new(Folder + "renew_Remove_Gemstone.php", "RemoveGemstone");
 
         public static readonly Script LegacyCreateGem = new("Material/Create_Gemstone.php");
-        public static readonly Script LegacyUnlockGemSlot = new(
-            "Material/Unlock_Equipment_GemstoneSlot.php"
-        );
+        public static readonly Script LegacyUnlockGemSlot = new("Material/Unlock_Equipment_GemstoneSlot.php");
         public static readonly Script LegacyInsertGem = new("Material/Insert_Gemstone.php");
         public static readonly Script LegacyUpgradeGem = new("Material/Upgrade_Gemstone.php");
         public static readonly Script LegacyRemoveGem = new("Material/Remove_Gemstone.php");
