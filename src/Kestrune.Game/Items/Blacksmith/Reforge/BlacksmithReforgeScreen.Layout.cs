@@ -22,6 +22,10 @@ partial class BlacksmithReforgeScreen
     public Image currentExpBarImage,
         previewExpBarImage;
 
+    // The coin stands beside a price only: none shows until an essence is fed.
+    [Bound]
+    SceneObject priceRow;
+
     [Bound]
     public Label expBarText,
         statNameText,
@@ -59,7 +63,7 @@ partial class BlacksmithReforgeScreen
                     CountPanel(s),
                     Kit.Spacer(),
                     Kit.Row(
-                            Kit.Price(Icons.Gold, s.upgradeButtonText = Kit.Amount("")),
+                            s.priceRow = Kit.Price(Icons.Gold, s.upgradeButtonText = Kit.Amount("")).Owner,
                             Kit.Spacer(),
                             Kit.MainButton("Reforge", s.OnClickUpgradeButton, Icons.Hammer).Named("ReforgeButton")
                         )

@@ -255,14 +255,14 @@ public sealed partial class BlacksmithReforgeScreen : TierWorkshopScreen
             previewExpBarImage.Fill = Share(piece.currentExp, piece.requiredExp);
             progress = UpgradeFormulas.ReforgePercent(piece.currentExp, piece.requiredExp);
             expBarText.Text = $"{progress}%";
-            upgradeButtonText.Text = "";
+            ShowPrice("");
             return;
         }
         previewExpBarImage.Fill = Math.Min(1, Share(piece.currentExp + gained, piece.requiredExp));
         progress = UpgradeFormulas.ReforgePercent(piece.currentExp + gained, piece.requiredExp);
         if (progress == 100)
             gained = TrimOverfill(piece, gained);
-        upgradeButtonText.Text = SmithPrices.Reforge(piece.itemLevel, gained).ToString("n0");
+        ShowPrice(SmithPrices.Reforge(piece.itemLevel, gained).ToString("n0"));
         expBarText.Text = $"{progress}%";
         afterStatText.Text = PreviewText(piece);
     }
@@ -402,7 +402,13 @@ public sealed partial class BlacksmithReforgeScreen : TierWorkshopScreen
         expBarText.Text = statNameText.Text = beforeStatText.Text = afterStatText.Text = "";
         arrowObject.SetActive(false);
         materialCounts.Clear();
-        upgradeButtonText.Text = "";
+        ShowPrice("");
+    }
+
+    void ShowPrice(string price)
+    {
+        upgradeButtonText.Text = price;
+        priceRow.SetActive(price != "");
     }
 
     int RequestKind => equipmentType == 1 ? BlackSmith_Instance.WeaponKind : BlackSmith_Instance.ArmorKind;
