@@ -192,11 +192,7 @@ public sealed partial class ProductionManager : SingletonParent
         if (MineHUDPanel.Current is not { } hud)
             return;
         tempCurHp = (int)MathF.Round(CurHp);
-        hud.HpNumerator.Text =
-            MaxHp < tempCurHp ? $"{MathF.Round(MaxHp)}"
-            : CurHp > 0 ? $"{tempCurHp}"
-            : "0";
-        hud.HpSlider.Fill = MaxHp > 0 ? CurHp / MaxHp : 0;
+        (hud.HpNumerator.Text, hud.HpSlider.Fill) = Bar(CurHp, tempCurHp, MaxHp);
     }
 
     public void MpSliderChange()
@@ -205,12 +201,17 @@ public sealed partial class ProductionManager : SingletonParent
             return;
         hud.playerMaxMPLabel.Text = $"{MathF.Round(MaxMp)}";
         tempCurMp = (int)MathF.Round(CurMp);
-        hud.MpNumerator.Text =
-            MaxMp < tempCurMp ? $"{MathF.Round(MaxMp)}"
-            : CurMp > 0 ? $"{tempCurMp}"
-            : "0";
-        hud.MpSlider.Fill = MaxMp > 0 ? CurMp / MaxMp : 0;
+        (hud.MpNumerator.Text, hud.MpSlider.Fill) = Bar(CurMp, tempCurMp, MaxMp);
     }
+
+    // A bar's figure never reads above its most nor below 0, and its fill is the share of the most.
+    static (string Figure, float Fill) Bar(float current, int rounded, float most) =>
+        (
+            most < rounded ? $"{MathF.Round(most)}"
+            : current > 0 ? $"{rounded}"
+            : "0",
+            most > 0 ? current / most : 0
+        );
 
     /// <summary>The MP notice fades out.</summary>
     public void FadeNotice(float alpha)
