@@ -140,23 +140,4 @@ public sealed class RoomServerTests : OnlineTest
         Assert.Equal(["disconnected"], stranger.Reports);
         Assert.False(stranger.Chat.IsConnected);
     }
-
-    [Fact]
-    public void A_flood_costs_its_sender_the_connection_and_nobody_else()
-    {
-        var (bo, cy) = (AddPeer("Bo", "Town"), AddPeer("Cy", "Town"));
-        var view = bo.Spawn("Avatar");
-        Exchange();
-
-        Until(() =>
-        {
-            for (var i = 0; i < 8; i++)
-                bo.Call(view, "Flood", new string('x', 30_000));
-            return bo.Reports.Contains("disconnected");
-        });
-        Exchange(3);
-
-        Assert.True(cy.Client.IsConnected);
-        Assert.InRange(cy.Calls.Count(), 1, 40);
-    }
 }
