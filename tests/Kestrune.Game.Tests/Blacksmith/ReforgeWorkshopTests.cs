@@ -97,6 +97,21 @@ public sealed class ReforgeWorkshopTests : ScreenTest
         Assert.Equal(("200", "202"), (screen.resultView.resultBeforeText.Text, screen.resultView.resultAfterText.Text));
     }
 
+    [Theory]
+    [InlineData(false, "Choose a tier piece of level 75 or more to reforge")]
+    [InlineData(true, "Tap a weekday essence to feed it in")]
+    public void Reforge_with_nothing_to_work_on_says_what_to_put_in_and_sends_nothing(bool withPiece, string hint)
+    {
+        if (withPiece)
+            Choose(Shirt(75, 0));
+        screen.hintMessage.SetActive(false);
+
+        screen.OnClickUpgradeButton();
+
+        Assert.Equal((true, hint), (screen.hintMessage.Active, screen.hintText.Text));
+        Assert.DoesNotContain(server.Calls, call => call.Url.EndsWith(Script.Blacksmith.Reforge.Path));
+    }
+
     [Fact]
     public void A_short_purse_asks_to_buy_gold_and_changes_nothing()
     {

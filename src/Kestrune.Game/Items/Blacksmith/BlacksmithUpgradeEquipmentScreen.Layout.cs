@@ -22,7 +22,7 @@ partial class BlacksmithUpgradeEquipmentScreen
                         .Spaced(8),
                     Main(s),
                     Kit.Row([.. Materials(s)]).Spaced(12),
-                    Kit.Area(560, 64, s.hintContainer2 = Hint(s)),
+                    Kit.Area(560, 64, s.hintContainer2 = Hint(s), SmithChat(s)),
                     Kit.Row(
                             Kit.Label("Chance", Style.Muted),
                             s.upgradeSlider = Kit.Bar(Palette.Good).FillWidth(),
@@ -85,6 +85,15 @@ partial class BlacksmithUpgradeEquipmentScreen
 
     static SceneObject Hint(BlacksmithUpgradeEquipmentScreen s) =>
         s.messageContainer = Kit.Bubble(s.messageLabel2 = Kit.Label(Style.Strong))
+            .Pinned(Anchor.Center)
+            .Untouchable()
+            .Hidden()
+            .Owner;
+
+    // The smith's own words over the work, quiet until something gives him a line.
+    static SceneObject SmithChat(BlacksmithUpgradeEquipmentScreen s) =>
+        s.blacksmithChatBubble = Kit.Bubble(s.blacksmithChatLabel = Kit.Label(Style.Ink))
+            .Named("BlacksmithChat")
             .Pinned(Anchor.Center)
             .Untouchable()
             .Hidden()

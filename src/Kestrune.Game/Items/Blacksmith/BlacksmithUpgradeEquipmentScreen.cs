@@ -31,7 +31,8 @@ public sealed partial class BlacksmithUpgradeEquipmentScreen : ActiveScreen
         beforeValueLabel,
         afterValueLabel,
         messageLabel2,
-        upgradeLevelLabel;
+        upgradeLevelLabel,
+        blacksmithChatLabel;
 
     [Bound]
     public SceneObject itemInfoContainer,
@@ -40,7 +41,8 @@ public sealed partial class BlacksmithUpgradeEquipmentScreen : ActiveScreen
         messageContainer,
         overlay2,
         startUpgradeButton,
-        backButton;
+        backButton,
+        blacksmithChatBubble;
 
     [Bound]
     public Rig finishUpgradeAnim;
@@ -221,7 +223,11 @@ public sealed partial class BlacksmithUpgradeEquipmentScreen : ActiveScreen
         OnBackButtonClick();
     }
 
-    public void ResetBlacksmithChat() { }
+    public void ResetBlacksmithChat()
+    {
+        blacksmithChatBubble.SetActive(false);
+        blacksmithChatLabel.Text = "";
+    }
 
     /// <summary>Takes a material out and closes up the places behind it.</summary>
     public IEnumerator RemoveMaterial(MaterialSlot removed)

@@ -11,6 +11,8 @@ public sealed class SpeechBubble : Component
 
     public string Text => words.Text;
 
+    public Label Words => words;
+
     /// <param name="height">Of the tip of its tail.</param>
     public static SpeechBubble Create(float height, bool takesTaps = false)
     {

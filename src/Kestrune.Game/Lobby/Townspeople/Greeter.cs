@@ -24,9 +24,12 @@ public abstract class Greeter(string line, string afterwards, string greeting = 
             return;
         figure.AnimationName = afterwards;
         bubbleGameObject.SetActive(false);
+        Part();
     }
 
     protected virtual void Greet() { }
+
+    protected virtual void Part() { }
 
     static bool IsOwn(Collider other) =>
         other.Tag == TagNames.PLAYER_STRING && other.Owner.GetInParents<NetworkView>() is { IsMine: true };
@@ -45,9 +48,36 @@ public sealed class MerchantCollides() : Greeter("Aren't you lacking in hp and m
     protected override void Greet() => SoundManager.Instance.PlaySFX("MerchantVoice");
 }
 
-/// <summary>The smith looks up from the anvil when the player comes near.</summary>
+/// <summary>The smith looks up from the anvil when the player comes near, and calls out to him.</summary>
 public sealed class Collides()
     : Greeter("If you want stronger equipment, come see me", "Idle - Forging 1", "Idle - Breathing")
 {
-    protected override void Greet() => SoundManager.Instance.PlaySFX("BlacksmithVoice");
+    public const string VoiceClip = "BlacksmithVoice";
+
+    /// <summary>His call, which stops when the player walks on.</summary>
+    [Bound]
+    public SoundPlayer blacksmithVoice;
+
+    /// <summary>Kept with the voice; the voice plays at the effects' volume.</summary>
+    public float blacksmithVolume = 1;
+
+    public Rig Blacksmith => figure;
+
+    public Label dialogueText => bubbleGameObject.Words;
+
+    /// <summary>The voice sits on the smith's contact area, silent until someone comes near.</summary>
+    public static SoundPlayer Voice(SceneObject area)
+    {
+        var voice = area.Add(new SoundPlayer { Clip = AssetLibrary.Find(Bundle.Sounds)?.Load<SoundClip>(VoiceClip) });
+        voice.Enabled = false;
+        return voice;
+    }
+
+    protected override void Greet()
+    {
+        blacksmithVoice.Enabled = true;
+        blacksmithVoice.Play();
+    }
+
+    protected override void Part() => blacksmithVoice.Enabled = false;
 }

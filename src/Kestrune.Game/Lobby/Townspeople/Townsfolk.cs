@@ -120,7 +120,10 @@ static class Townsfolk
     {
         var (area, bubble) = (new SceneObject("Contact"), SpeechBubble.Create(height: 4.42f, takesTaps));
         area.Add(TownScene.Area(width: 4));
-        area.Add(new T { figure = figure, bubbleGameObject = bubble });
+        var greeter = new T { figure = figure, bubbleGameObject = bubble };
+        if (greeter is Collides smith)
+            smith.blacksmithVoice = Collides.Voice(area);
+        area.Add(greeter);
         figure.Owner.Root.With(area, bubble);
         return bubble;
     }
