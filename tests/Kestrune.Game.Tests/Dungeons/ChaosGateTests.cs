@@ -54,6 +54,31 @@ public sealed class ChaosGateTests : ScreenTest
     }
 
     [Fact]
+    public void Kills_after_the_fall_count_neither_in_the_result_nor_in_what_was_sent()
+    {
+        PracticeField.Open(ForestType.CHAOSGATE);
+        Frames(2);
+        for (var i = 0; i < 499; i++)
+            BattleScene.Driver.AddEventPoint(3);
+        Hit(10);
+        Frames(2);
+        // A companion still fighting fells one more.
+        BattleScene.Driver.AddEventPoint(3);
+        Seconds(10);
+
+        Assert.Equal(
+            (499, 99, 99, 1497),
+            (Gate.m_nCurChaosKill, Gate.m_nReachWave, ChaosGateClearPanel.GetReachWave(), Gate.m_nChaosGatePoint)
+        );
+        Assert.Contains(
+            Server.Calls,
+            call =>
+                call.Url.EndsWith(Script.ChaosGate.ChaosGateClear.Path)
+                && $"{call.Form}".Contains("point=1497&lulu=0&wave=99")
+        );
+    }
+
+    [Fact]
     public void The_test_clear_ends_the_castle_and_reports_the_run()
     {
         PracticeField.Open(ForestType.CHAOSGATE);
@@ -67,11 +92,22 @@ public sealed class ChaosGateTests : ScreenTest
     }
 
     [Fact]
-    public void The_entrance_to_a_scene_the_game_lacks_says_so()
+    public void The_entrance_leads_to_the_forecourt_which_sets_the_stages_back_and_asks_to_open_the_gate()
     {
+        (StageAvailable, MaxStageAvailable, ChangeStageAvail, Clock.TimeScale) = (
+            GameManager.CHAOSGATE,
+            3000,
+            41,
+            0.13f
+        );
+        Server.Reply(Script.Lobby.CheckUnlock, "{'Unlock_Check':{'retCode':1,'isOpen':0}}");
+
         new SceneObject("Entrance").Add<ChaosGateEntrance>().OnClick();
-        Frames(1);
-        Assert.Equal("Not available at this time", Message);
+        Frames(3);
+
+        Assert.Equal(ChaosGateEntrance.Scene, SceneLoader.ActiveName);
+        Assert.Equal((41, 41, 1f), (StageAvailable, MaxStageAvailable, Clock.TimeScale));
+        Assert.Contains(Server.Calls, call => call.Url.EndsWith(Script.Lobby.CheckUnlock.Path));
     }
 
     [Fact]

@@ -47,4 +47,27 @@ public sealed class ChaosGateJourney : Journey
         Assert.Contains("ChaosGateStartPanel", game.Look().Panels);
         game.Do("tap CloseButton", "tap Inventory", "until panel InventorySystemPanel", "audit");
     }
+
+    [Fact]
+    public void After_a_fall_the_gate_s_button_leads_to_its_forecourt_and_from_there_to_another_start_or_home()
+    {
+        var game = Start("veteran", AllModes);
+        game.Do("enter", "home", "tap Chaos", "until panel ChaosGateStartPanel", "until text Free Start");
+        game.Do("tap StartButton", "until 60 scene Forest", "wait 1", "fall", "until panel ChaosGateClearPanel");
+
+        game.Do(
+            "tap ChaosGateButton",
+            "until 30 scene ChaosGate",
+            "until panel ChaosGateStartPanel",
+            "until text Start"
+        );
+        // The day's free defence is spent; closed, the start gives the player his own stage counters back.
+        Assert.DoesNotContain("Free Start", game.Look().Texts);
+        game.Do("tap CloseButton", "until gone ChaosGateStartPanel");
+        Assert.NotEqual(3000, game.Get<int>("GameInformation.StageAvailable"));
+
+        game.Do("tap EnterButton", "until panel ChaosGateStartPanel");
+        game.Do("tap CloseButton", "until gone ChaosGateStartPanel", "tap Village", "until 60 scene Lobby");
+        game.Do("until panel LobbyHUDPanel", "audit");
+    }
 }

@@ -49,8 +49,12 @@ public static class ModeEntries
         if (!GameInformation.TutorialDone())
             return;
         ActiveScreen.PlayButtonSFX();
-        hud.StartTask(CheckStamina(LockedMode.ChaosGate, () => EnterChaosGate(hud)));
+        OpenChaosGate(hud);
     }
+
+    /// <summary>The unlock check, then the start screen with the week's ranking, on a task of the given host.</summary>
+    public static void OpenChaosGate(Component host) =>
+        host.StartTask(CheckStamina(LockedMode.ChaosGate, () => EnterChaosGate(host)));
 
     public static void ShowBossRaid() =>
         UIScreenManager.Instance.Show(
@@ -106,10 +110,10 @@ public static class ModeEntries
     /// The start screen needs the week's ranking. With every mode open the entry loads it; else the entry waits on a
     /// flag that only a battle's own result sets, and so stays closed.
     /// </summary>
-    static void EnterChaosGate(LobbyHUDScreen hud)
+    static void EnterChaosGate(Component host)
     {
         if (GameClient.AllModes ? Offers(ChaosGateStartScreen.Panel) : ChaosGateData.Instance.IsDownloadRank)
-            hud.StartTask(ChaosGateLoad());
+            host.StartTask(ChaosGateLoad());
     }
 
     static IEnumerator ChaosGateLoad()

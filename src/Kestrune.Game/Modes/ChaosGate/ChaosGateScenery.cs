@@ -69,17 +69,19 @@ public sealed class ChaosGateMap : Component
     protected override void OnFirstFrame() => m_pMapAnimation.Play(Loop, loop: true);
 }
 
-/// <summary>A way straight into a scene of the gate's own, which no button offers and the game does not have.</summary>
+/// <summary>The way from a finished defence straight back to the gate's forecourt, where the next one is chosen.</summary>
 public sealed class ChaosGateEntrance : Component
 {
     public const string Scene = "ChaosGate";
 
-    /// <summary>Loading a scene that is not there would end the game, so the player is told instead.</summary>
+    bool isLeaving;
+
     public void OnClick()
     {
-        if (TemplateRegistry.FindScene(Scene) is null)
-            Dialogs.NotAvailable();
-        else
-            SceneLoader.Load(Scene);
+        if (isLeaving)
+            return;
+        isLeaving = true;
+        SoundManager.Instance.PlaySFXDontDestroy(AudioNames.BUTTON_TAP_SFX);
+        SceneLoader.Load(Scene);
     }
 }

@@ -78,7 +78,7 @@ static class MineScene
     }
 
     /// <summary>The scenery of a stage area, drawn far and wide.</summary>
-    static SceneObject Backdrop(int area) =>
+    public static SceneObject Backdrop(int area) =>
         new(
             "Scenery",
             [

@@ -43,9 +43,7 @@ public sealed class ChaosGateClearPanel : Component
     static ChaosGateData Gate => ChaosGateData.Instance;
 
     public static int GetReachWave() =>
-        Gate.m_nCurChaosKill < WAVE_NUM
-            ? 0
-            : (Gate.m_nCurChaosKill - Gate.m_nRewardLulu - Gate.m_nRewardGoldLulu) / WAVE_NUM;
+        ChaosGateRules.ReachWave(Gate.m_nCurChaosKill, Gate.m_nRewardLulu + Gate.m_nRewardGoldLulu);
 
     public static string GetScore() => ChaosGateRules.Grade(GetReachWave());
 

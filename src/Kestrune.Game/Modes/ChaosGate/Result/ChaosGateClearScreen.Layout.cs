@@ -9,6 +9,7 @@ partial class ChaosGateClearScreen
     const float BoxFloor = -112;
     const float LightScale = 44;
     const float PartHeight = 270;
+    const float EntranceFromRight = 390;
 
     [Bound]
     public ExperienceCard playerInformationContainer;
@@ -53,10 +54,19 @@ partial class ChaosGateClearScreen
                     .Pinned(Anchor.BottomRight, -24, 20),
                 // Beside the chat's button, which stays.
                 (s.shortcuts = DropShortcuts.Build()).Pinned(Anchor.BottomLeft, 400, 20),
+                Entrance().Pinned(Anchor.BottomRight, -EntranceFromRight, 20),
                 s.countdownLabel = Kit.Label(Style.Hud).Pinned(Anchor.BottomRight, -24, 88).Hidden(),
                 (s.figures = Figures(s)).Owner.Hidden(),
             ]
         );
+
+    // Back to the gate for another defence, between the shortcuts and the ways home.
+    static Button Entrance()
+    {
+        var button = Kit.HudButton(Icons.Castle, MapNames.CHAOS_GATE_STRING).Named("ChaosGateButton");
+        button.Clicked.Bind(button.Owner.Add<ChaosGateEntrance>().OnClick);
+        return button;
+    }
 
     static SceneObject Result(ChaosGateClearScreen s)
     {

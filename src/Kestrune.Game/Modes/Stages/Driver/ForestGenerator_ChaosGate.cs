@@ -38,6 +38,9 @@ public sealed class ForestGenerator_ChaosGate(ForestGenerator driver) : ForestGe
 
     public override void AddEventPoint(int _nPoint)
     {
+        // Companions fight on after the fall, but the result has been sent: its kills, waves and points stay as sent.
+        if (Gate.m_eGateState != ChaosGateData.EGameState.PLAY)
+            return;
         Gate.m_nChaosGatePoint += _nPoint;
         Gate.m_nCurChaosKill++;
     }

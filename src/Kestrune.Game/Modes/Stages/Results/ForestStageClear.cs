@@ -68,7 +68,7 @@ public sealed class ForestStageClear : Component
     }
 
     // The gate's number is no place on the map: counting on from it would open every stage.
-    static bool LeaveChaosGate()
+    public static bool LeaveChaosGate()
     {
         if (StageAvailable != ForestGenerator.CHAOSGATE)
             return false;
