@@ -32,7 +32,7 @@ public static class HubAvatars
         var name = NamePlates.Create("", height: 4.25f);
         var gauge = Gauge();
         var bubble = SpeechBubble.Create(height: 4.55f);
-        var listing = new SceneObject("TradeWindow") { LocalPosition = Vector3.UnitY * 5.7f }.Hidden();
+        var listing = TradeSign.Build();
         root.With(rig, name, gauge.Owner.Root, bubble, listing);
         return root.Add(
             new PhotonNetworkMovement

@@ -139,6 +139,12 @@ public sealed class PlayerControllerLobby : NetworkComponent
 
     void PlayerIdleAnim()
     {
+        // A player with a listing waits crouched by it.
+        if (GameInformation.isTradingActive)
+        {
+            PlayerAnim(AnimationNames.NORMAL_CROUCH_STRING);
+            return;
+        }
         Duration += Clock.Delta;
         if (Duration >= 0 && Duration < nowAnimDuration)
             return;

@@ -32,7 +32,7 @@ static partial class Speech
                 send.SendMessageToGuild(GuildNames, text);
                 break;
             case EChattingType.WHISPER:
-                send.SendMessageToPlayer(text);
+                send.SendMessageToPlayer($"{ChatUI.chatUi.IfExists()?.RecieverName}#{text}");
                 break;
         }
     }

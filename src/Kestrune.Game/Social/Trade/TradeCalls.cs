@@ -145,11 +145,32 @@ public sealed class TradeCalls : NetworkComponent, IPlayerCalls
         TradeEndings.Fail(Busy, tellPartner: null);
     }
 
+    /// <summary>The owner's listing goes up over the avatar, and into this client's list of the others'.</summary>
     [RemoteCall<FromOwner>]
-    public void SendTradeActivity(string listing) => NotBuilt.Yet("a listing", quiet: true);
+    public void SendTradeActivity(string listing)
+    {
+        if (Owner.Get<PhotonNetworkMovement>().IfExists() is not { } avatar)
+            return;
+        avatar.chatWindow.SetActive(false);
+        TradeSign.Of(avatar).IfExists()?.Put(listing);
+        if (!IsMine && View.Controller is { } owner)
+            TradeListings.Keep(owner.Nickname, listing);
+    }
 
+    /// <summary>Shows the sign again (1) or takes it down (0), when a trade starts or ends or its owner withdraws it.</summary>
     [RemoteCall<FromListingOwner>]
-    public void OpenCloseListing(int functionType, int viewID) => NotBuilt.Yet("a listing's sign", quiet: true);
+    public void OpenCloseListing(int functionType, int viewID)
+    {
+        if (NetworkView.Find(viewID).IfExists()?.Get<PhotonNetworkMovement>().IfExists() is not { } avatar)
+            return;
+        if (TradeSign.Of(avatar).IfExists() is { } sign)
+        {
+            sign.CloseOptions();
+            sign.SetActive(functionType == TradeSign.Shown && sign.Text != "");
+        }
+        if (functionType != TradeSign.Shown && avatar.View.Controller is { } owner && !avatar.IsMine)
+            TradeListings.Drop(owner.Nickname);
+    }
 
     static OtherPlayerTradeReceiverScreen? PartnerWindow =>
         Screens.Find<OtherPlayerTradeReceiverScreen>(OtherPlayerTradeReceiverScreen.Panel);

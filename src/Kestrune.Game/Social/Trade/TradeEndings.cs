@@ -48,6 +48,9 @@ public static class TradeEndings
         LobbyPrompts.ShowHud(true);
         UIScreenManager.Instance.AllBack();
         Dialogs.Message(message);
+        // The listing ends with the trade, so its sign goes from the room too.
+        if (tradeListing != "")
+            TradeListings.Withdraw();
         tradeListing = "";
         ShowCompanions(true);
     }

@@ -24,5 +24,17 @@ static class TradePrompts
     /// <summary>Tells the other trader that the player is not ready after all.</summary>
     public static void WithdrawConfirmation() => Trader.Tell(nameof(TradeCalls.FinalizeTradeLevel2), false);
 
-    public static void WithdrawListing(DynamicYesNoConfirmationScreen dialog) => NotBuilt.Yet("withdrawing a listing");
+    /// <summary>The question dialog's yes to deleting the player's listing: it goes from every client, and the
+    /// listings come back with an empty line to post another.</summary>
+    public static void WithdrawListing(DynamicYesNoConfirmationScreen dialog)
+    {
+        TradeListings.Withdraw();
+        Screens.Close(dialog.Name, OtherPlayerTradeEditScreen.Panel);
+        Screens.Show(OtherPlayerTradeScreen.Panel);
+        if (Screens.Find<BackScreen>(BackScreen.Panel) is { } back)
+        {
+            back.Owner.MoveToFront();
+            back.Get<CanvasGroup>().IfExists()?.Interactable = true;
+        }
+    }
 }

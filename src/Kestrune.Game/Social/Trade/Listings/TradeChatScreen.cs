@@ -1,0 +1,58 @@
+namespace Kestrune.Game.Social.Trade.Listings;
+
+/// <summary>A frame over the town's chat while the player whispers to a lister, with its way back.</summary>
+public sealed class TradeChatScreen : ActiveScreen
+{
+    public const string Panel = ScreenNames.TRADE_CHAT_SCREEN_STRING;
+
+    [Bound]
+    public Button closeChatButton;
+
+    [Bound]
+    Label receiver;
+
+    [Template(Panel, Bundle.Ui)]
+    static SceneObject Build() =>
+        Kit.Overlay<TradeChatScreen>(s =>
+        {
+            s.closeChatButton = Kit.CloseButton(s.OnCloseTradeChatButtonClick).Named("CloseTradeChat");
+            s.receiver = Kit.Label(Style.Strong with { Color = Palette.Gold }).Named("WhisperTo");
+            s.receiver.Translated = false;
+            var bar = Kit.Panel(
+                    Kit.Row(Kit.Icon(Icons.Chat, 40), Kit.Label("Whisper to"), s.receiver, s.closeChatButton).Spaced(12)
+                )
+                .Padded(new Insets(16, 8))
+                .Pinned(Anchor.Top, 0, -16);
+            return [bar.Owner];
+        });
+
+    /// <summary>Turns the town's chat to whispers to this player and opens it; with the frame, from a listing.</summary>
+    public static void Whisper(string name, bool withFrame)
+    {
+        ActiveScreen.PlayButtonSFX();
+        if (LobbyHUDScreen.Current is { } hud)
+            hud.ForceChatButtonClick();
+        SelectChatFunc.selectedItemIndex = EChattingType.WHISPER;
+        ChatUI.chatUi.IfExists()?.RecieverName = name;
+        ChatPrompts.OpenChat();
+        if (withFrame && Screens.Open<TradeChatScreen>(Panel) is { } frame)
+            frame.receiver.Text = name;
+    }
+
+    public void OnCloseTradeChatButtonClick()
+    {
+        PlayButtonSFX();
+        OnBack();
+    }
+
+    /// <summary>The chat toggle goes back as it was, and the player's words to the town's channel again.</summary>
+    public override void OnBack()
+    {
+        if (LobbyHUDScreen.Current is { } hud)
+            hud.ForceChatButtonClick();
+        SelectChatFunc.selectedItemIndex = EChattingType.NORMAL;
+        if (ChatContent.Get.IfExists() is { IsFull: true } chat)
+            chat.ToggleFullView();
+        base.OnBack();
+    }
+}
