@@ -26,17 +26,32 @@ public sealed class TradeChatScreen : ActiveScreen
             return [bar.Owner];
         });
 
-    /// <summary>Turns the town's chat to whispers to this player and opens it; with the frame, from a listing.</summary>
+    /// <summary>Turns the town's chat to whispers to this player and opens it. From a listing the listings make way
+    /// for the frame, and come back when it closes.</summary>
     public static void Whisper(string name, bool withFrame)
     {
         ActiveScreen.PlayButtonSFX();
+        if (withFrame)
+            foreach (var panel in (string[])[OtherPlayerTradeScreen.Panel, OtherPlayerTradeEditScreen.Panel])
+                Screens.Back(panel);
         if (LobbyHUDScreen.Current is { } hud)
             hud.ForceChatButtonClick();
         SelectChatFunc.selectedItemIndex = EChattingType.WHISPER;
         ChatUI.chatUi.IfExists()?.RecieverName = name;
-        ChatPrompts.OpenChat();
-        if (withFrame && Screens.Open<TradeChatScreen>(Panel) is { } frame)
+        if (!withFrame)
+            ChatPrompts.OpenChat();
+        else if (Screens.Open<TradeChatScreen>(Panel) is { } frame)
+        {
             frame.receiver.Text = name;
+            frame.StartTask(frame.OpenChat());
+        }
+    }
+
+    // Once the listings have closed, which puts the chat away with them.
+    IEnumerator OpenChat()
+    {
+        yield return null;
+        ChatPrompts.OpenChat();
     }
 
     public void OnCloseTradeChatButtonClick()
@@ -54,5 +69,6 @@ public sealed class TradeChatScreen : ActiveScreen
         if (ChatContent.Get.IfExists() is { IsFull: true } chat)
             chat.ToggleFullView();
         base.OnBack();
+        LobbyHUDScreen.Current.IfExists()?.OnTradingButtonClick();
     }
 }

@@ -1,0 +1,50 @@
+using Kestrune.Journeys.Parties;
+
+namespace Kestrune.Journeys.Trade;
+
+/// <summary>A player's listing over his avatar, seen and answered by the others in his town channel.</summary>
+public sealed class ListingJourney : PartyJourney
+{
+    const string Listing = "Selling a sword";
+
+    [Fact]
+    public void A_listing_shows_to_everyone_leads_to_a_whisper_and_a_trade_hides_while_trading_and_goes_when_deleted()
+    {
+        var players = Gather(["veteran", "veteran"]);
+        var (ann, bo) = (players[0], players[1]);
+
+        ann.Do("tap Trade", "until panel OtherPlayerTradePanel", "tap PostListing");
+        Assert.Contains("Please enter an item name and description.", ann.Look().Texts);
+        ann.Do("tap OkayButton", "tap ListingInput", $"type {Listing}", "tap PostListing");
+        UntilTogether(bo, view => view.Texts.Contains(Listing), seconds: 3);
+        Assert.Equal("[Normal] crouch", ann.Get<string>("PlayerControllerLobby.Local.player.AnimationName"));
+        bo.Do($"shot {Shot(bo, "sign")}");
+
+        var cy = Meet([Start("veteran")])[0];
+        UntilTogether(cy, view => view.Texts.Contains(Listing), seconds: 3);
+
+        bo.Do("tap Trade", "until panel OtherPlayerTradePanel", $"shot {Shot(bo, "listings")}");
+        Assert.Contains(NameOf(ann), bo.Look().Texts);
+        bo.Do("tap ListingChat1", "until panel TradeChatPanel", "type Is it a +9?", "key Enter");
+        UntilTogether(ann, view => view.Texts.Any(text => text.Contains("Is it a +9?")), seconds: 3);
+        bo.Do($"shot {Shot(bo, "whisper")}", "tap CloseTradeChat", "until panel OtherPlayerTradePanel");
+        Assert.DoesNotContain("TradeChatPanel", bo.Look().Panels);
+
+        bo.Do("tap ListingTrade1");
+        Assert.Contains("Successfully sent a trade request.", bo.Look().Texts);
+        UntilTogether(ann, view => view.Texts.Contains($"{NameOf(bo)} has invited you to trade."), seconds: 3);
+        ann.Do("tap TradeYes");
+        UntilTogether(cy, view => !view.Texts.Contains(Listing), seconds: 3);
+        UntilTogether(bo, view => view.Panels.Contains("MyPlayerTradePanel"), seconds: 3);
+        ann.Do("tap ExitButton");
+        UntilTogether(cy, view => view.Texts.Contains(Listing), seconds: 3);
+        UntilTogether(bo, view => view.Texts.Contains($"{NameOf(ann)} has cancelled the trade."), seconds: 3);
+
+        ann.Do("tap Trade", "until panel OtherPlayerTradeEditPanel", "tap DeleteListing", "tap Yes");
+        UntilTogether(cy, view => !view.Texts.Contains(Listing), seconds: 3);
+        Assert.Contains("OtherPlayerTradePanel", ann.Look().Panels);
+        Assert.Equal("", ann.Get<string>("GameInformation.tradeListing"));
+    }
+
+    static string Shot(Client player, string name) => Path.Combine(player.Folder, $"{name}.png");
+}
