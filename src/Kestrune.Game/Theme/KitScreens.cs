@@ -43,6 +43,10 @@ public static class KitScreens
         public static Image Half(Anchor side, params ReadOnlySpan<SceneObject> children) =>
             Kit.Window(children).Sized(0, 0).Docked(side, Display.Width / 2 - Margin * 1.25f, PageInsets);
 
+        /// <summary>Moves such a half to the other side of the page, for two screens that each take the same one.</summary>
+        public static void Redock(SceneObject half, Anchor side) =>
+            half.Docked(side, Display.Width / 2 - Margin * 1.25f, PageInsets);
+
         /// <summary>A see-through screen whose children place themselves: a HUD, a banner.</summary>
         public static T Overlay<T>(Func<T, SceneObject[]> content)
             where T : ActiveScreen, new() => Screen<T>(s => Kit.Layer(content(s)));

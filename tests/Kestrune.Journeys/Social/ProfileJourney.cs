@@ -4,17 +4,40 @@ namespace Kestrune.Journeys.Social;
 
 public sealed class ProfileJourney : PartyJourney
 {
+    const string Totals = "OtherPlayerGameStatsInfo";
+
     [Fact]
     public void A_player_met_in_town_is_shown_in_what_he_wears_with_his_own_numbers()
     {
-        var (veteran, novice) = Gather(["veteran", "novice"]) is [var first, var second] ? (first, second) : default;
+        var (veteran, novice, newcomer) = Gather(["veteran", "novice", "novice"]) is [var a, var b, var c]
+            ? (a, b, c)
+            : default;
 
-        Touch(novice, veteran);
-        novice.Do("tap View Info", "until panel EquipmentPanel", "wait 2");
+        Inspect(novice, veteran);
         var look = novice.Look();
         Assert.DoesNotContain("Not available at this time", look.Texts);
-        Assert.Equal(80, novice.Get<int>("OtherPlayerGameStatsInfo.otherPlayerLevel"));
+        Assert.Contains("CompanionPVEEquipPanel", look.Panels);
+        Assert.Equal(80, novice.Get<int>($"{Totals}.otherPlayerLevel"));
         Assert.Equal(1, novice.Get<int>("GameInformation.PlayerLevel"));
         Assert.Equal(NameOf(veteran), novice.Get<string>("EquipmentScreen.strSelectedPlayerName"));
+        Assert.True(novice.Get<float>($"{Totals}.otherPlayerHpBonus") > 0);
+
+        // The details button opens the sheet, and the same button closes it.
+        novice.Do("tap Details", "until panel OtherPlayerDetailsPanel");
+        var hp = novice.Get<float>($"{Totals}.otherPlayerMaxHp");
+        Assert.Contains($"{hp}", novice.Look().Texts);
+        novice.Do("tap Details", "wait 0.5");
+        Assert.DoesNotContain("OtherPlayerDetailsPanel", novice.Look().Panels);
+
+        // A second player inspected brings only his own bonuses.
+        novice.Do("key Escape", "wait 1");
+        Inspect(novice, newcomer);
+        Assert.Equal(0, novice.Get<float>($"{Totals}.otherPlayerHpBonus"));
+    }
+
+    void Inspect(Client player, Client other)
+    {
+        Touch(player, other);
+        player.Do("tap View Info", "until panel EquipmentPanel", "wait 2");
     }
 }

@@ -3,8 +3,6 @@ namespace Kestrune.Game.Api.Character;
 /// <summary>Loads a companion team, the player's own or an inspected player's, into the team's slots.</summary>
 public static class CompanionTeamRequest
 {
-    const float TeamBesideEquipmentX = 315;
-
     extension(ServerFunction)
     {
         /// <summary>There is no legacy kind: with that selected, nothing happens.</summary>
@@ -97,12 +95,10 @@ public static class CompanionTeamRequest
 
     static void OpenInspection()
     {
+        // The team takes the right half of the page, since the equipment takes the left.
         var teamScreen = Screens.Open<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel);
         if (teamScreen.Exists())
-        {
-            var window = teamScreen.Owner[0][0];
-            window.LocalPosition = new Vector3(TeamBesideEquipmentX, window.LocalPosition.Y, 0);
-        }
+            Kit.Redock(teamScreen.Owner[0], Anchor.Right);
         Screens.Show(EquipmentScreen.Panel, BackScreen.Panel);
         BusyPanel.Open();
     }

@@ -33,7 +33,10 @@ public sealed partial class CompanionPVEEquipScreen : ActiveScreen
     /// <summary>Draws the team from its store, takes its positions and selects the first member.</summary>
     public IEnumerator Initialize()
     {
-        PlayerName.Text = LobbyHUDScreen.Current is { otherPlayerPetClicked: true } hud ? hud.otherPlayerName : " ";
+        var inspected = LobbyHUDScreen.Current is { otherPlayerPetClicked: true } hud ? hud.otherPlayerName : null;
+        PlayerName.Text = inspected ?? " ";
+        // Another player's team is only looked at.
+        unsummonButton.Owner.Parent!.SetActive(inspected is null);
         positions.Clear();
         foreach (var (index, place) in Team.Index())
         {

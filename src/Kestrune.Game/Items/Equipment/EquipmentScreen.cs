@@ -53,14 +53,17 @@ public sealed partial class EquipmentScreen : ActiveScreen
 
     public static EquipmentScreen? Current => Screens.Find<EquipmentScreen>(Panel);
 
-    /// <summary>The HUD has asked for another player's equipment.</summary>
-    public static bool IsInspecting =>
+    /// <summary>The HUD that says who is inspected: the mine's in the mine, the town's elsewhere, none in a stage.</summary>
+    public static LobbyHUDScreen? InspectingHud =>
         GameInformation.SceneName switch
         {
-            "Forest" => false,
-            "Mine" => MineHUDPanel.Current is { otherPlayerInfoClicked: true },
-            _ => LobbyHUDScreen.Current is { otherPlayerInfoClicked: true },
+            "Forest" => null,
+            "Mine" => MineHUDPanel.Current,
+            _ => LobbyHUDScreen.Current,
         };
+
+    /// <summary>The HUD has asked for another player's equipment.</summary>
+    public static bool IsInspecting => InspectingHud is { otherPlayerInfoClicked: true };
 
     /// <summary>The worn slot tapped last; none after a tap in the grid.</summary>
     public EquipmentSlot? CurrentSlot { get; set; }
@@ -89,8 +92,9 @@ public sealed partial class EquipmentScreen : ActiveScreen
         if (IsInspecting)
         {
             Store.ResetOtherPlayerEquipmentHandlers();
+            OtherPlayerGameStatsInfo.ClearBonuses();
             ShowOtherPlayerDelay();
-            PlayerNameLevelLabel.Text = LobbyHUDScreen.Current.IfExists()?.otherPlayerName ?? "";
+            PlayerNameLevelLabel.Text = InspectingHud.IfExists()?.otherPlayerName ?? "";
         }
         else
         {
@@ -196,12 +200,13 @@ public sealed partial class EquipmentScreen : ActiveScreen
             sheet.OnCloseButtonClick();
             return;
         }
+        if (OtherPlayerDetailsScreen.Current is { } otherSheet)
+        {
+            otherSheet.OnBackButton();
+            return;
+        }
         PlayButtonSFX();
-        Screens.Show(
-            LobbyHUDScreen.Current is { otherPlayerInfoClicked: true }
-                ? ScreenNames.OTHER_PLAYER_DETAILS_SCREEN_STRING
-                : PlayerDetailsScreen.Panel
-        );
+        Screens.Show(IsInspecting ? OtherPlayerDetailsScreen.Panel : PlayerDetailsScreen.Panel);
     }
 
     public void OnEquipButtonClick() => PlayButtonSFX();

@@ -11,13 +11,17 @@ public static class OtherPlayerView
         public IEnumerator ShowOtherPlayerSequence()
         {
             yield return null;
-            if (LobbyHUDScreen.Current is not { } hud)
+            if (EquipmentScreen.InspectingHud is not { } hud)
                 yield break;
             screen.nSpawnerGender = int.TryParse(hud.otherPlayerPetGender, out var gender) ? gender : 0;
             screen.nSelectedPlayerID = int.TryParse(hud.otherPlayerPetName, out var id) ? id : 0;
             screen.strSelectedPlayerName = hud.otherPlayerName;
             yield return screen.SelectedPlayerEquipped_Items();
-            yield return Load_Info_and_Stats(screen.nSelectedPlayerID, screen.nSpawnerGender);
+            var stats = Load_Info_and_Stats(screen.nSelectedPlayerID, screen.nSpawnerGender);
+            yield return stats;
+            if (stats.Succeeded && screen.Exists())
+                screen.PlayerNameLevelLabel.Text =
+                    $"{screen.strSelectedPlayerName} (Lv.{OtherPlayerGameStatsInfo.otherPlayerLevel})";
         }
 
         IEnumerator SelectedPlayerEquipped_Items()
@@ -34,7 +38,7 @@ public static class OtherPlayerView
         }
     }
 
-    /// <summary>Each inspection starts the inspected totals anew.</summary>
+    /// <summary>The totals start from the bonuses that the gear's load has just added.</summary>
     static Request Load_Info_and_Stats(int account, int character) =>
         Request
             .To(Script.Character.InfoAndStats)
@@ -44,6 +48,8 @@ public static class OtherPlayerView
             {
                 OtherPlayerGameStatsInfo.Read(reply[Script.Character.Info.Rows][0]);
                 new OtherPlayerGameStatsInfo().UpdateStatsInfo(false);
+                if (OtherPlayerDetailsScreen.Current is { } sheet)
+                    sheet.InitializeValues();
                 Screens.Close(LoadingWindowScreen.Panel2);
             });
 }

@@ -1,3 +1,4 @@
+using static Kestrune.Game.Social.Profiles.StatSheet;
 using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Social.Profiles;
@@ -54,12 +55,6 @@ public sealed class PlayerDetailsScreen : ActiveScreen
         sheet.bonusGoldDropValue.Text = Gain(GoldDropBonus, BuffType.GOLDUP, TierStat.GoldDrop);
         sheet.bonusExpValue.Text = Gain(ExpBonus, BuffType.EXPUP, TierStat.Experience);
     }
-
-    static string Percent(float share) => $"{share * 100:0.##}%";
-
-    static string Added(float amount) => $"({StatFormulas.Round(amount)})";
-
-    static string Regeneration(float amount) => $"{StatFormulas.Round(amount)}/{Localization.Get("3s")}";
 
     static string Gain(float bonus, BuffType buff, TierStat option) =>
         "+"

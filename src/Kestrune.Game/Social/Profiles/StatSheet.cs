@@ -32,7 +32,9 @@ public sealed class StatSheet : Component
         freezeValue,
         stunValue;
 
-    public static StatSheet Build() =>
+    /// <param name="firstMore">Lines to add under the first column.</param>
+    /// <param name="secondMore">Lines to add under the second.</param>
+    public static StatSheet Build(SceneObject[]? firstMore = null, SceneObject[]? secondMore = null) =>
         Kit.Part<StatSheet>(s =>
             Kit.Column(
                     Kit.Heading("Status"),
@@ -43,7 +45,7 @@ public sealed class StatSheet : Component
                         Kit.Stat("Defense", s.defValue = Kit.Amount(), Icons.Shield)
                     ),
                     Kit.Row(
-                            Section(
+                            Section([
                                 Line("Strength", out s.strValue),
                                 Line("Intelligence", out s.inValue),
                                 Line("Vitality", out s.vitValue),
@@ -51,9 +53,10 @@ public sealed class StatSheet : Component
                                 Line("MP Regen", out s.mpRegenValue),
                                 Line("Dodge Rate", out s.dodgeRate),
                                 Line("Reflection", out s.rturnDmgValue),
-                                Line("Gold Bonus", out s.bonusGoldDropValue)
-                            ),
-                            Section(
+                                Line("Gold Bonus", out s.bonusGoldDropValue),
+                                .. firstMore ?? [],
+                            ]),
+                            Section([
                                 Line("Critical Rate", out s.critRateValue),
                                 Line("Critical Damage", out s.CritDmgValue),
                                 Line("Skill Damage", out s.skillBonusDmgValue),
@@ -61,8 +64,9 @@ public sealed class StatSheet : Component
                                 Line("Poison Chance", out s.poisonValue),
                                 Line("Freeze Chance", out s.freezeValue),
                                 Line("Stun Chance", out s.stunValue),
-                                Line("EXP Bonus", out s.bonusExpValue)
-                            )
+                                Line("EXP Bonus", out s.bonusExpValue),
+                                .. secondMore ?? [],
+                            ])
                         )
                         .Spaced(10)
                 )
@@ -72,7 +76,16 @@ public sealed class StatSheet : Component
     static ListLayout Total(string caption, Sprite icon, out Label value, out Label added) =>
         Kit.Stat(caption, Kit.Row(value = Kit.Amount(), added = Kit.Label(Style.Good)).Spaced(8), icon);
 
-    static ListLayout Line(string caption, out Label value) => Kit.Stat(caption, value = Kit.Amount());
+    public static ListLayout Line(string caption, out Label value) => Kit.Stat(caption, value = Kit.Amount());
 
-    static Image Section(params ReadOnlySpan<SceneObject> lines) => Kit.Inset(lines).Spaced(6).Growing();
+    /// <summary>A share as a percentage, with at most two decimals.</summary>
+    public static string Percent(float share) => $"{share * 100:0.##}%";
+
+    /// <summary>What gear and skills add, in brackets.</summary>
+    public static string Added(float amount) => $"({StatFormulas.Round(amount)})";
+
+    /// <summary>What is regained every three seconds.</summary>
+    public static string Regeneration(float amount) => $"{StatFormulas.Round(amount)}/{Localization.Get("3s")}";
+
+    static Image Section(SceneObject[] lines) => Kit.Inset(lines).Spaced(6).Growing();
 }

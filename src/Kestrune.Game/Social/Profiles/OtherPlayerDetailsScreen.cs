@@ -1,0 +1,96 @@
+using static Kestrune.Game.Social.Profiles.StatSheet;
+using static Kestrune.Game.State.Stats.OtherPlayerGameStatsInfo;
+
+namespace Kestrune.Game.Social.Profiles;
+
+/// <summary>
+/// The stats of the player being inspected, over the right half of the page beside his equipment. The equipment's
+/// details button closes it again.
+/// </summary>
+public sealed class OtherPlayerDetailsScreen : ActiveScreen
+{
+    public const string Panel = ScreenNames.OTHER_PLAYER_DETAILS_SCREEN_STRING;
+
+    [Bound]
+    internal StatSheet sheet;
+
+    [Bound]
+    internal Label armorPtsValue,
+        atkSpdValue;
+
+    public static OtherPlayerDetailsScreen? Current => Screens.Find<OtherPlayerDetailsScreen>(Panel);
+
+    static GameFormulas Formulas => GameFormulas.Instance;
+
+    [Template(Panel, Bundle.Ui)]
+    static SceneObject Build() =>
+        Kit.Overlay<OtherPlayerDetailsScreen>(s =>
+            [
+                Kit.Half(
+                    Anchor.Right,
+                    s.sheet = StatSheet.Build(
+                        [StatSheet.Line("Armor Points", out s.armorPtsValue)],
+                        [StatSheet.Line("Attack Speed", out s.atkSpdValue)]
+                    )
+                ),
+            ]
+        );
+
+    public override void Show()
+    {
+        base.Show();
+        InitializeValues();
+    }
+
+    /// <summary>What the equipment's details button does while the sheet is open.</summary>
+    public void OnBackButton()
+    {
+        PlayButtonSFX();
+        Screens.Close(Panel);
+    }
+
+    public void OnCloseButtonClick() => OnBack();
+
+    public void InitializeValues()
+    {
+        var weapon = EquipmentDataHandlerVer2.Instance.OtherWeaponSlot.WeaponItemData;
+        var hpAdded =
+            otherPlayerSkillAdditionalHP
+            + otherPlayerHpBonus * Formulas.PlayerHP(otherPlayerLevel, otherPlayerVitality, 0);
+        sheet.hpValue.Text = $"{otherPlayerMaxHp}";
+        sheet.hpAddedValue.Text = Added(hpAdded);
+        sheet.hpRegenValue.Text = Regeneration(
+            otherPlayerSkillAdditionalHPRegen + otherPlayerHpRegenBonus * otherPlayerMaxHp
+        );
+        sheet.mpValue.Text = $"{otherPlayerMaxMp}";
+        sheet.mpAddedValue.Text = Added(
+            otherPlayerMpBonus * Formulas.PlayerMP(otherPlayerLevel, otherPlayerIntelligence, 0)
+        );
+        sheet.mpRegenValue.Text = Regeneration(otherPlayerMpRegenBonus * otherPlayerMaxMp);
+        sheet.atkValue.Text = $"{otherPlayerAttackMin} - {otherPlayerAttackMax}";
+        sheet.atkAddedValue.Text = $"({weapon.attackMinValue} - {weapon.attackMaxValue})";
+        sheet.defValue.Text = $"{otherPlayerDefense}";
+        armorPtsValue.Text = $"{otherPlayerArmorPoints}";
+        atkSpdValue.Text = $"{otherPlayerAttackSpeed}";
+
+        (sheet.strValue.Text, sheet.inValue.Text, sheet.vitValue.Text) = (
+            $"{otherPlayerStrength}",
+            $"{otherPlayerIntelligence}",
+            $"{otherPlayerVitality}"
+        );
+        sheet.CritDmgValue.Text = $"{otherPlayerCriticalDamage:0.##}x";
+        sheet.critRateValue.Text = Percent(Formulas.PlayerCritRate(otherPlayerDexterity, weapon.critRate));
+        sheet.skillBonusDmgValue.Text = Percent(otherPlayerSkillDamageBonus);
+        sheet.hitRateValue.Text = Percent(otherPlayerHitRate);
+        sheet.dodgeRate.Text = Percent(otherPlayerDodge);
+        (sheet.poisonValue.Text, sheet.freezeValue.Text, sheet.stunValue.Text) = (
+            Percent(otherPlayerPoisonBonus),
+            Percent(otherPlayerFreezeBonus),
+            Percent(otherPlayerStunBonus)
+        );
+        // These two keep every decimal the share has.
+        sheet.rturnDmgValue.Text = $"{otherPlayerReturnDamage * 100}%";
+        sheet.bonusGoldDropValue.Text = $"+{otherPlayerGoldDropBonus * 100}%";
+        sheet.bonusExpValue.Text = "+" + Percent(otherPlayerExpBonus);
+    }
+}
