@@ -16,6 +16,10 @@ public static class ChatEvents
     public const string Location = "PARTYMEMBER_LOC";
     public const string Offline = "ISMY_PARTYMEMBER_DC";
 
+    /// <summary>Friend notices, with "name" the sender's and "friend" the other's; they need no answer.</summary>
+    public const string AddFriend = "ADD_FRIEND";
+    public const string RemoveFriend = "DEL_FRIEND";
+
     /// <summary>The server's last word to a socket whose account has signed in again, on this device or another.</summary>
     public const string SignedInElsewhere = "SIGNED_IN_ELSEWHERE";
 

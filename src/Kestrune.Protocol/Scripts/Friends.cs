@@ -13,6 +13,22 @@ public sealed partial record Script
         public static readonly Script RecommendedFriends = new(Folder + "RecommendedFriends.php");
         public static readonly Script FriendRequests = new(Folder + "Players_FriendRequest.php");
 
+        /// <summary>The older friend requests, answered in plain text; this server does not serve them.</summary>
+        public static class Legacy
+        {
+            public static readonly Script FriendList = new(Folder + "PlayerFriendsList.php");
+            public static readonly Script RecommendedList = RecommendedFriends;
+            public static readonly Script ReceivedRequests = FriendRequests;
+            public static readonly Script SentRequests = new(Folder + "Players_FriendAddList.php");
+            public static readonly Script AddFriend = new(Folder + "AddFriends.php");
+            public static readonly Script AnswerRequest = new(Folder + "AcceptFriends.php");
+            public static readonly Script DeclineFriend = new(Folder + "DeclineFriend.php");
+            public static readonly Script SearchPlayer = new(Folder + "SearchPlayer.php");
+            public static readonly Script BlockedList = new(Blocks + "BlockList_canUnblock.php");
+            public static readonly Script BlockCharacter = new(Blocks + "Block_Character.php");
+            public static readonly Script UnblockCharacter = new(Blocks + "Unblock_Character.php");
+        }
+
         public static readonly Script FriendList = new(Folder + "renew_PlayerFriendsList.php", "friendList");
         public static readonly Script RecommendedList = new(
             Folder + "renew_RecommendedFriends.php",

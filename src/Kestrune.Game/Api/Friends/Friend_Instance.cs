@@ -4,7 +4,8 @@ public static class FriendGroup
 {
     extension(ServerFunction)
     {
-        public static Friend_Instance Friend => Shared.Of<renewFriend>();
+        public static Friend_Instance Friend =>
+            ServerFunction.Local ? Shared.Of<renewFriend>() : Shared.Of<OLDFriend>();
     }
 }
 
@@ -42,4 +43,32 @@ public abstract class Friend_Instance
     public abstract IEnumerator FriendAddList(Action<FriendColumns?> action);
 
     public abstract IEnumerator AddFriends(string[] m_arrData, Action action);
+
+    /// <summary>The lobby popup that names whom to block, and the question, as the block starts; none without the popup.</summary>
+    protected static (OtherPlayer Target, DynamicYesNoConfirmationScreen? Dialog)? BlockTarget() =>
+        Screens.Find<LobbyPlayerScreen>(LobbyPlayerScreen.Panel) is { } popup
+            ? (popup.Target, Screens.Find<DynamicYesNoConfirmationScreen>(DynamicYesNoConfirmationScreen.Panel))
+            : null;
+
+    /// <summary>
+    /// What a block does once the server has it. The blocked player's client is told through the owner of the
+    /// blocked avatar, with the blocker's own id, so that each loses sight of the other.
+    /// </summary>
+    protected static void OnBlocked(string friendName, OtherPlayer target, DynamicYesNoConfirmationScreen? dialog)
+    {
+        FriendNotices.Removed(friendName);
+        GameInformation.blockedPlayersList.Add($"{target.Id}");
+        var avatar = NetworkView.Find(target.ViewId);
+        if (avatar.IfExists()?.Player is { IsLocal: false } owner)
+            GameInformation
+                .MyPhotonView.IfExists()
+                ?.Call(
+                    nameof(PhotonNetworkMovement.RemoveMyPlayer),
+                    owner,
+                    GameInformation.playerViewID,
+                    GameInformation.UserIDRandNumber
+                );
+        avatar.IfExists()?.Owner.Destroy();
+        dialog.IfExists()?.OnBack();
+    }
 }

@@ -60,8 +60,12 @@ public sealed class renewFriend : Friend_Instance
 
     public override IEnumerator FriendBlockPlayer(string friendName)
     {
-        NotBuilt.Yet("blocking a player");
-        yield break;
+        if (BlockTarget() is not var (target, dialog))
+            yield break;
+        yield return Request
+            .To(BlockCharacter)
+            .With((Field.BlockedAccount, target.Id), (Field.BlockedCharacter, target.Gender))
+            .OnSuccess(() => OnBlocked(friendName, target, dialog));
     }
 
     public override IEnumerator UnBlock(string name, Action action)

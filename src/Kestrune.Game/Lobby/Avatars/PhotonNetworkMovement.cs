@@ -92,7 +92,7 @@ public sealed class PhotonNetworkMovement : NetworkComponent, IStreamed
 
     /// <summary>The sender has blocked this player. It can take away no avatar but its own.</summary>
     [RemoteCall<FromOwner>]
-    void RemoveMyPlayer(int viewId, int playerId)
+    internal void RemoveMyPlayer(int viewId, int playerId)
     {
         blockedPlayersList.Add($"{playerId}");
         if (SceneName == "Lobby" && viewId == View.Id)

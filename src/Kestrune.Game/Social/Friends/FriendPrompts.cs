@@ -13,9 +13,51 @@ static class FriendPrompts
     public static IEnumerator AddFriends(OtherPlayer player, Action onSent) =>
         ServerFunction.Friend.AddFriends([player.Name, "", $"{player.Gender}", $"{player.Id}"], onSent);
 
-    public static void Block(DynamicYesNoConfirmationScreen dialog) => NotBuilt.Yet("blocking a player");
+    /// <summary>The block's reply closes the dialog; a refusal leaves it open.</summary>
+    public static void Block(DynamicYesNoConfirmationScreen dialog) =>
+        dialog.StartTask(ServerFunction.Friend.FriendBlockPlayer(dialog.friendName));
 
-    public static void Unblock(DynamicYesNoConfirmationScreen dialog) => NotBuilt.Yet("unblocking a player");
+    public static void Remove(DynamicYesNoConfirmationScreen dialog) => dialog.StartTask(Removing(dialog));
 
-    public static void Remove(DynamicYesNoConfirmationScreen dialog) => NotBuilt.Yet("removing a friend");
+    public static void Unblock(DynamicYesNoConfirmationScreen dialog) => dialog.StartTask(Unblocking(dialog));
+
+    static IEnumerator Removing(DynamicYesNoConfirmationScreen dialog)
+    {
+        var name = dialog.friendName;
+        yield return CoroutineHandler.RunCoroutine(
+            ServerFunction.Friend.RemoveFriend(
+                name,
+                () =>
+                {
+                    FriendNotices.Removed(name);
+                    Finish(dialog);
+                }
+            )
+        );
+    }
+
+    static IEnumerator Unblocking(DynamicYesNoConfirmationScreen dialog)
+    {
+        Screens.Show(LoadingWindowScreen.Panel2);
+        yield return dialog.StartTask(
+            ServerFunction.Friend.UnBlock(
+                dialog.friendName,
+                () =>
+                {
+                    if (dialog.friendSlot.IfExists() is { } slot)
+                        GameInformation.blockedPlayersList.Remove($"{slot.playerID}");
+                    Finish(dialog);
+                }
+            )
+        );
+    }
+
+    /// <summary>The row goes at once, and the dialog's own tasks with it.</summary>
+    static void Finish(DynamicYesNoConfirmationScreen dialog)
+    {
+        dialog.StopAllTasks();
+        Screens.Back(LoadingWindowScreen.Panel2);
+        dialog.friendSlot.IfExists()?.SetActive(false);
+        dialog.OnBack();
+    }
 }

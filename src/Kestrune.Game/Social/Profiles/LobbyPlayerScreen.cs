@@ -103,7 +103,12 @@ public sealed class LobbyPlayerScreen : ActiveScreen
     {
         PlayButtonSFX();
         var question = $"{PlayerName} {Localization.Get("Are you sure to BLOCK")}";
-        Dialogs.Ask(question, "unblocking can be done on the friend screen.").IfExists()?.IsBlockPlayer = true;
+        // The block's notice to the chat server names the player, so the dialog is told whom it is about.
+        if (Dialogs.Ask(question, "unblocking can be done on the friend screen.").IfExists() is { } dialog)
+        {
+            dialog.IsBlockPlayer = true;
+            dialog.InitializeRemoveFriend(PlayerName, null);
+        }
         HudSteps.HideChat();
     }
 

@@ -26,7 +26,10 @@ public sealed class FriendListing
     {
         playerFriendsList = [];
         if (list == PlayerFriendsMainButtonState.Blocked)
-            NotBuilt.Yet("the block list");
+        {
+            yield return CoroutineHandler.RunCoroutine(ServerFunction.Friend.FriendBlockList(ListBlocked));
+            yield break;
+        }
         if (ScriptOf(list) is not { } script)
             yield break;
         while (true)
@@ -46,7 +49,7 @@ public sealed class FriendListing
     }
 
     /// <param name="blocked">Columns by "name", "level", "gender" and "id"; none when nobody is blocked.</param>
-    public void ListBlocked(IReadOnlyDictionary<string, List<string>>? blocked)
+    public void ListBlocked(FriendColumns? blocked)
     {
         foreach (var (i, name) in blocked?["name"].Index() ?? [])
             playerFriendsList.Add(new(name, Number("level", i), Number("gender", i), playerID: Number("id", i)));
