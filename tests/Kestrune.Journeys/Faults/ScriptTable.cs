@@ -52,6 +52,13 @@ static class ScriptTable
     const string Portal = $"{Town}; tap Gather; until panel PortalPanel";
     const string Cave = $"{Portal}; tap MineButton; until scene Mine; until text Tips; tap OK";
     const string Jungle = $"{Portal}; tap JungleButton; until scene Mine; until text Tips; tap OK";
+    const string Friends = $"{Town}; tap Friends; until panel FriendListPanel; wait 0.5";
+    const string Neighbour = "enter; walk 17; wait 1";
+
+    // The novice next door asks the veteran, Veteran1, for his friendship.
+    const string Asker =
+        $"{Neighbour}; touch Veteran1; until panel LobbyPlayerPanel; tap Add Friend; wait 1; tap OkayButton";
+    const string Blocking = "wait 2; touch Novice2; until panel LobbyPlayerPanel; tap Block; tap Yes; wait 1";
 
     // A retry pays for its start, and goes past the question.
     const string ChaosRun = $"{ChaosGate}; set ChaosStartDia 0; tap StartButton; until 60 scene Forest; wait 2";
@@ -86,6 +93,39 @@ static class ScriptTable
         new(Script.Login.TimeIn, Selection, Play) { IsExpendable = true },
         new(Script.Reports.ReportLocation, Selection, Play) { IsExpendable = true },
         new(Script.Mail.CheckMail, Selection, Play) { IsExpendable = true },
+        // Friends.
+        new(Script.Friends.FriendList, Town, "tap Friends") { Shows = "FriendListPanel" },
+        new(
+            Script.Friends.SearchPlayer,
+            $"{Friends}; tap Search; wait 0.5; tap SearchField; type Robin",
+            "tap SearchButton"
+        ),
+        new(Script.Friends.RecommendedList, Friends, "tap Recommended"),
+        new(Script.Friends.ReceivedRequests, Friends, "tap Received"),
+        new(Script.Friends.SentRequests, Friends, "tap Sent"),
+        new(Script.Friends.BlockedList, Friends, "tap Blocked"),
+        new(Script.Friends.AddFriend, Friends, "tap Recommended; wait 1; tap Novice2/Request")
+        {
+            Neighbour = Neighbour,
+        },
+        new(Script.Friends.AnswerRequest, Friends, "tap Received; wait 1; tap Novice2/Reject") { Neighbour = Asker },
+        new(
+            Script.Friends.DeclineFriend,
+            Friends,
+            "tap Received; wait 1; tap Novice2/Accept; wait 1; tap FriendsTab; wait 1; tap Novice2/Delete"
+        )
+        {
+            Neighbour = Asker,
+        },
+        new(Script.Friends.BlockCharacter, Town, Blocking) { Neighbour = Neighbour },
+        new(
+            Script.Friends.UnblockCharacter,
+            Town,
+            $"{Blocking}; tap Friends; until panel FriendListPanel; tap Blocked; wait 1; tap Novice2/Unblock"
+        )
+        {
+            Neighbour = Neighbour,
+        },
         // The mailbox.
         new(Script.Mail.LoadMail, Town, "tap Mail"),
         new(Script.Mail.OpenMail, Mailbox, "tap Open1"),
@@ -256,8 +296,6 @@ static class ScriptTable
     ];
 
     /// <summary>The scripts that have no row, each with the reason.</summary>
-    const string NoFriendScreen = "No screen posts it yet; the server's friend tests try its replies.";
-
     public static readonly Dictionary<Script, string> Excused = new()
     {
         [Script.Reports.ReportError] = "Posted once, and nothing waits for it. Most refusals here cause it.",
@@ -276,17 +314,5 @@ static class ScriptTable
         [Script.Trade.CancelTrade] = "Posted only after a refused acceptance, and nothing reads its reply.",
         [Script.Trade.ViewTradeItem] =
             "Only a player inside a live trade with another client posts it; the trade journeys and the server's trade tests try its replies.",
-        [Script.Friends.FriendList] = NoFriendScreen,
-        [Script.Friends.RecommendedList] = NoFriendScreen,
-        [Script.Friends.ReceivedRequests] = NoFriendScreen,
-        [Script.Friends.SentRequests] = NoFriendScreen,
-        [Script.Friends.AddFriend] =
-            "Only a player tapping another client's avatar posts it; the server's friend tests try its replies.",
-        [Script.Friends.AnswerRequest] = NoFriendScreen,
-        [Script.Friends.DeclineFriend] = NoFriendScreen,
-        [Script.Friends.SearchPlayer] = NoFriendScreen,
-        [Script.Friends.BlockedList] = NoFriendScreen,
-        [Script.Friends.BlockCharacter] = NoFriendScreen,
-        [Script.Friends.UnblockCharacter] = NoFriendScreen,
     };
 }
