@@ -90,6 +90,48 @@ public sealed class PlayerPopupTests : PartyTest
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void A_confirmed_block_tells_the_blocked_players_own_client_and_takes_his_avatar_away(int code)
+    {
+        Meet("Bo");
+        ReadOnlyValue.LocalServer = true;
+        (GameInformation.UserIDRandNumber, GameInformation.playerViewID) = (3, GameInformation.MyPhotonView!.Id);
+        var server = new CannedServer().Reply(
+            Script.Friends.BlockCharacter,
+            $"{{'blockCharacter':{{'retCode':{code}}}}}"
+        );
+        var avatar = this["Bo"].Id * RoomProtocol.ViewsPerPlayer + 1;
+        var popup = Screens.Open<LobbyPlayerScreen>(LobbyPlayerScreen.Panel)!;
+        popup.InitializePlayerValues(Bo with { ViewId = avatar }, default);
+
+        popup.OnBlockButtonClick();
+        Screens.Find<DynamicYesNoConfirmationScreen>(DynamicYesNoConfirmationScreen.Panel)!.OnYesButtonClick();
+        Exchange(5);
+
+        Assert.Contains("iblockid=7&iblockgen=0", server.LastForm);
+        var told = this["Bo"].Relayed.OfType<CallSent>().Where(call => call.Name == "RemoveMyPlayer").ToList();
+        Assert.Equal(
+            code > 0 ? [GameInformation.playerViewID, 3] : [],
+            told.SelectMany(call => RoomValues.Unpack(call.Arguments)!)
+        );
+        Assert.Equal(code > 0, GameInformation.blockedPlayersList.Contains("7"));
+        Assert.Equal(code > 0, !NetworkView.Find(avatar).Exists());
+        Assert.Equal(code <= 0, Screens.IsOpen(DynamicYesNoConfirmationScreen.Panel));
+    }
+
+    [Fact]
+    public void A_block_with_the_popup_closed_sends_nothing()
+    {
+        var server = new CannedServer();
+        ReadOnlyValue.LocalServer = true;
+        var task = CoroutineHandler.RunCoroutine(ServerFunction.Friend.FriendBlockPlayer("Bo"));
+        Frames(2);
+        Assert.True(task.IsFinished);
+        Assert.Empty(server.Calls);
+    }
+
+    [Theory]
     [InlineData("Accept_TradeItems.php", "0", true)]
     [InlineData("Accept_TradeItems.php", "ce", false)]
     [InlineData("Process_TradeItems.php", "0,10,20", true)]

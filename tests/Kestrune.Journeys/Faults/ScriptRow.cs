@@ -13,6 +13,9 @@ sealed record ScriptRow(Script Script, string Reach, string Act = "")
     /// <summary>The steps of a second player, a novice, who joins before the act.</summary>
     public string? Neighbour { get; init; }
 
+    /// <summary>What causes the call on a second try, where the first try's steps before it cannot be played again.</summary>
+    public string? Again { get; init; }
+
     /// <summary>The panel that only a success may show.</summary>
     public string? Shows { get; init; }
 }

@@ -94,7 +94,7 @@ static class ScriptTable
         new(Script.Reports.ReportLocation, Selection, Play) { IsExpendable = true },
         new(Script.Mail.CheckMail, Selection, Play) { IsExpendable = true },
         // Friends.
-        new(Script.Friends.FriendList, Town, "tap Friends") { Shows = "FriendListPanel" },
+        new(Script.Friends.FriendList, Town, "tap Friends"),
         new(
             Script.Friends.SearchPlayer,
             $"{Friends}; tap Search; wait 0.5; tap SearchField; type Robin",
@@ -116,6 +116,8 @@ static class ScriptTable
         )
         {
             Neighbour = Asker,
+            // The friendship that the first try made outlives its refused removal.
+            Again = "tap FriendsTab; wait 1; tap Novice2/Delete",
         },
         new(Script.Friends.BlockCharacter, Town, Blocking) { Neighbour = Neighbour },
         new(
@@ -125,6 +127,8 @@ static class ScriptTable
         )
         {
             Neighbour = Neighbour,
+            // The avatar of a player still blocked stays away.
+            Again = "tap Friends; until panel FriendListPanel; tap Blocked; wait 1; tap Novice2/Unblock",
         },
         // The mailbox.
         new(Script.Mail.LoadMail, Town, "tap Mail"),

@@ -63,7 +63,7 @@ sealed class ScriptTrial(Client game, ScriptRow row)
         if (!row.Reach.StartsWith(ScriptTable.Town))
             return null;
         Do(row.Reach[ScriptTable.Town.Length..]);
-        return Play(Fault.None).Seen.Answered ? null : "A second try got no answer.";
+        return Play(Fault.None, row.Again ?? row.Act).Seen.Answered ? null : "A second try got no answer.";
     }
 
     Client Invite()
@@ -72,9 +72,11 @@ sealed class ScriptTrial(Client game, ScriptRow row)
         return new Client(folder, ["--server", $"{Do($"seed novice {folder}")["server"]}"]);
     }
 
-    Ending Play(Fault fault)
+    Ending Play(Fault fault) => Play(fault, row.Act);
+
+    Ending Play(Fault fault, string act)
     {
-        var seen = Do($"spoil {fault} {row.Script.Name}", row.Act, "aftermath")
+        var seen = Do($"spoil {fault} {row.Script.Name}", act, "aftermath")
             .Deserialize<Aftermath>(JsonSerializerOptions.Web)!;
         return new Ending(seen, Do("home", "audit")["holdings"].Deserialize<string[]>()!);
     }
