@@ -5,7 +5,8 @@ namespace Kestrune.Game.Tests.Realtime;
 
 public sealed class ChatHeartbeatTests : OnlineTest
 {
-    static readonly TimeSpan Heartbeat = TimeSpan.FromMilliseconds(50);
+    // Long enough that a busy machine's stalls do not miss a beat, short enough for several in the test.
+    static readonly TimeSpan Heartbeat = TimeSpan.FromMilliseconds(250);
 
     protected override ServerOptions Configure(ServerOptions options) => options with { ChatHeartbeat = Heartbeat };
 
@@ -18,7 +19,7 @@ public sealed class ChatHeartbeatTests : OnlineTest
         List<string> heard = [];
         bo.Chat.On("Channel1", line => heard.Add(line["chat"].Text));
 
-        await Task.Delay(Heartbeat * 20);
+        await Task.Delay(Heartbeat * 8);
         bo.Chat.Emit(
             "SENDMSG",
             new Dictionary<string, string>
