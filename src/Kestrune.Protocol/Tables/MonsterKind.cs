@@ -127,12 +127,29 @@ public sealed partial record MonsterKind : ITranslated
     public IEnumerable<(string English, string Korean)> Texts => [(TableName, Korean)];
 
     /// <summary>Of a stage or of a boss's summons.</summary>
-    public static MonsterKind? Find(string name) =>
-        All.FirstOrDefault(kind => kind.Name == name) ?? Summoned.FirstOrDefault(kind => kind.Name == name);
+    public static MonsterKind? Find(string name) => FindIn(All, name) ?? FindIn(Summoned, name);
 
     public bool Has(MonsterTrait trait) => Traits.Contains(trait);
 
-    public static string BaseNameOf(string name) => string.Concat(name.Where(c => !char.IsDigit(c) && c != '-'));
+    /// <summary>The name without its digits and dashes. Asked at each shot, so a name that has none is the answer.</summary>
+    public static string BaseNameOf(string name)
+    {
+        foreach (var c in name)
+            if (IsNumbering(c))
+                return string.Concat(name.Where(c => !IsNumbering(c)));
+        return name;
+    }
+
+    static bool IsNumbering(char c) => char.IsDigit(c) || c == '-';
+
+    // Asked as monsters fall and shoot, so it makes no garbage.
+    static MonsterKind? FindIn(IReadOnlyList<MonsterKind> kinds, string name)
+    {
+        for (var i = 0; i < kinds.Count; i++)
+            if (kinds[i].Name == name)
+                return kinds[i];
+        return null;
+    }
 
     public static string TableNameOf(string name) => Find(name)?.TableName ?? Spaced(name);
 

@@ -67,6 +67,40 @@ public class SpawningTests : BattleTest
     }
 
     [Fact]
+    public void A_fallen_monsters_marker_follows_the_next_to_come()
+    {
+        var first = Spawn("Slugoom", Far, speed: 0);
+        Frames(2);
+        var marker = Assert.Single(MiniMap.Get.MiniMonster);
+        first.m_pEnemyInfo.tempEnemyHp = 0;
+        Frames(2);
+        Assert.False(marker.Active);
+
+        var next = Spawn("Varmint", -Far, speed: 0);
+        Frames(2);
+        Assert.Same(marker, Assert.Single(MiniMap.Get.MiniMonster));
+        Assert.True(marker.Active);
+        Assert.Equal(next.Owner.Position.X, marker.Position.X, 3);
+    }
+
+    [Fact]
+    public void Looking_up_a_monsters_kind_and_base_makes_no_garbage()
+    {
+        MonsterKind.Find("Slugoom");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var (kind, summoned, none) = (
+            MonsterKind.Find("Slugoom"),
+            MonsterKind.Find("AntSummon"),
+            MonsterKind.Find("Nobody")
+        );
+        var bases = (MonsterKind.BaseNameOf("Slugoom"), MonsterKind.BaseNameOf("Stinger"));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(("Slugoom", "AntSummon", null), (kind?.Name, summoned?.Name, none?.Name));
+        Assert.Equal(("Slugoom", "Stinger"), bases);
+        Assert.Equal("Bat", MonsterKind.BaseNameOf("Bat-2"));
+    }
+
+    [Fact]
     public void The_daily_dungeon_always_makes_its_first_row_with_no_markers()
     {
         GameInformation.forestType = GameInformation.ForestType.DAILYDUNGEON;

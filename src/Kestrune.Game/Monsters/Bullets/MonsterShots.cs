@@ -28,7 +28,7 @@ public static class MonsterShots
     /// <summary>A shot at its start, aimed the way that the monster faces; none if there is no such template.</summary>
     public static SpriteSheetAnimation? Load(EnemyControlEvent monster, string attack, string kind, Vector3 start)
     {
-        var key = $"{monster.Name}_{attack}";
+        var key = KeyOf(monster.Name, attack);
         if ((SpriteAnimationPool.Find(key).IfExists() ?? Make(monster, kind, key)) is not { } sheet)
             return null;
         var bullet = sheet.bullet;
@@ -47,6 +47,20 @@ public static class MonsterShots
     {
         sheet.Init();
         sheet.SetFlipX(monster.FacesRight);
+    }
+
+    const int MostKeys = 1024;
+
+    // The sheet's name for each monster and attack, made once rather than at every shot.
+    static readonly Dictionary<(string Monster, string Attack), string> keys = [];
+
+    static string KeyOf(string monster, string attack)
+    {
+        if (keys.TryGetValue((monster, attack), out var key))
+            return key;
+        if (keys.Count == MostKeys)
+            keys.Clear();
+        return keys[(monster, attack)] = $"{monster}_{attack}";
     }
 
     static SpriteSheetAnimation? Make(EnemyControlEvent monster, string kind, string key)

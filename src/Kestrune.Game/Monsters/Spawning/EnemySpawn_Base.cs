@@ -77,8 +77,15 @@ public abstract class EnemySpawn_Base : Component
 
     void AddMinimapEnemy(EnemyControlEvent monster)
     {
+        var markers = MiniMap.Get.MiniMonster;
+        foreach (var idle in markers)
+            if (idle.Exists() && idle.Require<Forest_MiniMap>() is { IsFree: true } free)
+            {
+                free.Follow(monster.Owner);
+                return;
+            }
         var marker = TemplateRegistry.Get(Forest_MiniMap.Template).Instantiate(m_pEnemySpawn.miniMapCamera);
         marker.Require<Forest_MiniMap>().enemy = monster.Owner;
-        MiniMap.Get.MiniMonster.Add(marker);
+        markers.Add(marker);
     }
 }

@@ -18,12 +18,25 @@ public sealed class Forest_MiniMap : Component, IShowsArt
     [Template(Template, Bundle.Ui)]
     static SceneObject Build() => MiniMap.Marker("monster icon").Owner.Add<Forest_MiniMap>();
 
+    static Sprite? MonsterIcon => Art.Sprite(Bundle.Forest, "monster icon");
+
+    /// <summary>A marker is free once its monster has fallen.</summary>
+    public bool IsFree => !enemy.Exists();
+
+    /// <summary>A free marker follows another monster, which spares the mini-map a new one for each that comes.</summary>
+    public void Follow(SceneObject monster)
+    {
+        enemy = monster;
+        SetActive(GameInformation.forestType != GameInformation.ForestType.DAILYDUNGEON);
+        ShowKind();
+    }
+
     protected override void OnFirstFrame()
     {
         if (GameInformation.forestType == GameInformation.ForestType.DAILYDUNGEON)
             SetActive(false);
-        else if (Multiplayer.IsMaster && enemy.IfExists()?.Name == WaveMark)
-            Require<SpriteRenderer>().Sprite = BossIcon;
+        else
+            ShowKind();
     }
 
     protected override void OnUpdate()
@@ -36,6 +49,17 @@ public sealed class Forest_MiniMap : Component, IShowsArt
         if (toHero is < 0 or > 0)
             Owner.LocalAngles = Vector3.UnitY * (toHero > 0 ? HalfTurn : 0);
         if (enemy.Get<EnemyInfo>() is { tempEnemyHp: <= 0 })
-            Owner.Destroy();
+        {
+            enemy = null;
+            SetActive(false);
+        }
+    }
+
+    void ShowKind()
+    {
+        if (Multiplayer.IsMaster && enemy.IfExists()?.Name == WaveMark)
+            Require<SpriteRenderer>().Sprite = BossIcon;
+        else
+            Require<SpriteRenderer>().Sprite = MonsterIcon;
     }
 }

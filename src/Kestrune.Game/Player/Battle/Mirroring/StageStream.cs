@@ -29,14 +29,15 @@ static class StageStream
             ReadMarkers(stream, MiniMap.Get.MiniMonster);
     }
 
-    /// <summary>A marker that is gone keeps its place in the list, as a position of zero.</summary>
+    /// <summary>A marker that is gone, or free for the next monster, keeps its place in the list, as a position of zero.</summary>
     static void WriteMarkers(RoomStream stream, List<SceneObject> markers)
     {
         stream.Write(markers.Count);
         foreach (var marker in markers)
         {
-            stream.Write(marker.Exists() ? marker.Position : Vector3.Zero);
-            stream.Write(marker.Exists() ? marker.LocalAngles : Vector3.Zero);
+            var shown = marker.Exists() && marker.Active;
+            stream.Write(shown ? marker.Position : Vector3.Zero);
+            stream.Write(shown ? marker.LocalAngles : Vector3.Zero);
         }
     }
 
