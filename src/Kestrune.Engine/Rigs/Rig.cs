@@ -126,7 +126,12 @@ public sealed class Rig : Drawable, IShowsArt
     {
         var (name, loop) = Current.Animation is { } playing ? (playing.Name, Current.Loop) : (startingAnimation, Loop);
         Clear();
-        (skeleton, startingAnimation, StateTimeScale) = (null, Data is null ? name : null, 1);
+        // Made here rather than when first drawn, so that a copy kept in a pool behind a loading screen has it already.
+        (skeleton, startingAnimation, StateTimeScale) = (
+            Data is { } data ? new(data) : null,
+            Data is null ? name : null,
+            1
+        );
         Skin = Data?.Skins.ElementAtOrDefault(1);
         if (name is not null && Has(name))
             Play(name, loop, mix: 0);

@@ -10,7 +10,7 @@ sealed class Crowd
 
     /// <summary>
     /// Warms up its monsters among the dead as a stage does its waves', twice the field's share of each kind, since the
-    /// fallen are still falling when they are replaced.
+    /// fallen are still falling when they are replaced; and stocks the effects of hits and arrivals for a field of its size.
     /// </summary>
     public Crowd(int size)
     {
@@ -19,6 +19,8 @@ sealed class Crowd
         if (EnemySpawn.enemySpawn.IfExists() is { } pool && kinds.Length > 0)
             foreach (var kind in kinds)
                 pool.WarmUp(kind, 2 * ((size + kinds.Length - 1) / kinds.Length));
+        StageLoading.ReadBattleTables();
+        StageLoading.StockEffects(size);
     }
 
     /// <summary>Before each frame. One monster comes at a time.</summary>

@@ -33,6 +33,24 @@ public static class IdleObjects
             return made;
         }
 
+        /// <summary>Behind a loading screen: idle copies of the template, up to so many, so that a fight makes none.</summary>
+        public void Stock(string template, int count)
+        {
+            if (TemplateRegistry.Find(template) is not { } found)
+                return;
+            var idle = 0;
+            foreach (var item in pool)
+                if (item.Exists() && item.Name == template)
+                    idle++;
+            for (; idle < count; idle++)
+            {
+                var made = found.Instantiate(Parking);
+                made.Name = template;
+                made.Park();
+                pool.Add(made);
+            }
+        }
+
         public void Keep(SceneObject item)
         {
             if (!pool.Contains(item))

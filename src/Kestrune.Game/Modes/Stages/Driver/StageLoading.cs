@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Modes.Stages.Driver;
@@ -9,7 +10,20 @@ public sealed class StageLoading(ForestGenerator driver)
     const int FirstSkillPercent = 31;
     const int FirstCompanionPercent = 79;
 
+    // Of one companion, in flight at once.
+    const int CompanionShotsAtOnce = 4;
+
     static readonly string[] CompanionParts = ["Forest", "CutScene", "BulletForest"];
+
+    // Read at the first blow or shot that asks them, which would be in the fight.
+    static readonly Type[] BattleTables =
+    [
+        typeof(BossMove),
+        typeof(BossShot),
+        typeof(MonsterShot),
+        typeof(MonsterKind),
+        typeof(SoundTiming),
+    ];
 
     /// <summary>The loading scene's overlay, which has outlived it.</summary>
     SceneObject? objLoadingScreen;
@@ -40,8 +54,10 @@ public sealed class StageLoading(ForestGenerator driver)
         if (ForestGenerator.isStory)
             FadeIn();
         ForestGenerator.isStartLoading = true;
+        ReadBattleTables();
         WarmUpEffects();
         WarmUpMonsters();
+        StockEffects(MostMonstersAtOnce());
         if (!DisregardUpdate)
             yield return new BundleVersionList().LoadBundleVersion(driver);
 
@@ -88,6 +104,53 @@ public sealed class StageLoading(ForestGenerator driver)
                 most = Math.Max(most, counts[wave, kind] + (wave > 0 ? counts[wave - 1, kind] : 0));
             pool.WarmUp(MonsterNameSpawn[kind], most);
         }
+    }
+
+    public static void ReadBattleTables()
+    {
+        foreach (var table in BattleTables)
+            RuntimeHelpers.RunClassConstructor(table.TypeHandle);
+    }
+
+    /// <summary>
+    /// Fills the pools of what hits and arrivals show, for so many monsters on the field at once, so that a fight
+    /// makes none of them: the arrival and the puff of dust of each, the hit of each of the hero's skills, and each
+    /// companion's hits, shots and banner.
+    /// </summary>
+    public static void StockEffects(int monsters)
+    {
+        if (EnemySpawn.enemySpawn.IfExists() is not { } pools || monsters <= 0)
+            return;
+        pools.EntranceAnimPool.Stock(EffectTemplates.Entrance, monsters);
+        pools.BounceAnimPool.Stock(EffectTemplates.BounceSmoke, monsters);
+        foreach (var slot in SkillsDataHandler.Instance.EquippedSkillsSlotList)
+            if (
+                slot.SkillItemData is { skillStatus: SkillStatus.EQUIPPED } skill
+                && MonsterEffects.SkillHits.TryGetValue(skill.skillName, out var hit)
+            )
+                pools.SkillEffectAnimPool.Stock(hit, monsters);
+        foreach (var slot in PetPVEEquipmentDataHandler.Instance.PetEquipSlotList)
+            if (slot.PetEquipmentSlotStatus == PetEquipmentSlot.SlotStatus.EQUIPPED)
+            {
+                var name = slot.PetItemData.petName;
+                pools.petHitEffectPool.Stock(name + "HitEffect", monsters);
+                pools.petBulletPool.Stock(name + CompanionShots.Suffix, CompanionShotsAtOnce);
+                pools.PetCutscenePool.Stock(name + CompanionCutScene.Suffix, 1);
+            }
+    }
+
+    /// <summary>The most monsters that two waves in a row bring, the last of one still falling as the next comes.</summary>
+    static int MostMonstersAtOnce()
+    {
+        var (counts, most) = (MonsterOfficialSpawnCount, 0);
+        for (var wave = 0; wave < counts.GetLength(0); wave++)
+        {
+            var field = 0;
+            for (var kind = 0; kind < counts.GetLength(1); kind++)
+                field += counts[wave, kind] + (wave > 0 ? counts[wave - 1, kind] : 0);
+            most = Math.Max(most, field);
+        }
+        return most;
     }
 
     IEnumerator WarmUpCompanion(string name, int percent)
