@@ -1,4 +1,5 @@
 using static Kestrune.Game.State.Stats.OtherPlayerGameStatsInfo;
+using Accessory = Kestrune.Protocol.Scripts.Script.Records.Accessory;
 using Gear = Kestrune.Protocol.Scripts.Script.Records.Gear;
 using Gem = Kestrune.Protocol.Scripts.Script.Records.Gem;
 using Worn = Kestrune.Protocol.Scripts.Script.Character.Worn;
@@ -29,13 +30,14 @@ public sealed class InspectionTests : ScreenTest
 
     static OtherPlayerDetailsScreen? Sheet => OtherPlayerDetailsScreen.Current;
 
-    void Inspect(string gems, int vitality)
+    const string Sword =
+        $"{{'{Gear.Piece}':'WEAPON','{Gear.Id}':5,'{Gear.Name}':'Iron Sword','{Gear.Grade}':'ONESTAR','{Gear.AttackMin}':40,'{Gear.AttackMax}':50,'{Gear.UpgradeLevel}':7,'{Gear.MaxUpgradeLevel}':9}}";
+
+    void Inspect(string gems, int vitality, string gear = Sword, string more = "")
     {
-        var gear =
-            $"{{'{Gear.Piece}':'WEAPON','{Gear.Name}':'Iron Sword','{Gear.Grade}':'ONESTAR','{Gear.AttackMin}':40,'{Gear.AttackMax}':50}}";
         server.Reply(
             Script.Character.EquippedItems,
-            $"{{'{Script.Character.EquippedItems.ReplyKey}':{{'retCode':1,'{Worn.Gear}':[{gear}],'{Worn.Gems}':[{gems}]}}}}"
+            $"{{'{Script.Character.EquippedItems.ReplyKey}':{{'retCode':1,'{Worn.Gear}':[{gear}],'{Worn.Gems}':[{gems}]{more}}}}}"
         );
         var row = $"{{'STR':10,'INT':20,'VIT':{vitality},'DEX':0,'AGI':1,'CRIT_DMG':1.5,'PlayerLevel':10}}";
         server.Reply(
@@ -46,10 +48,54 @@ public sealed class InspectionTests : ScreenTest
         Seconds(1);
     }
 
+    static string Socketed(int socket, int bonus, float value) =>
+        $"{{'{Gem.Piece}':'WEAPON','{Gem.Bonus}':{bonus},'{Gem.Value}':{value},'{Gem.Socket}':{socket}}}";
+
+    /// <summary>The lines of the hold card that show while the slot is held, and whether it hides on release.</summary>
+    static (string[] Lines, bool HidesAgain) Hold(string slot)
+    {
+        var point = World.Find(slot)!.ScreenRect.Center;
+        Pointers.Down(0, point);
+        Frames(3);
+        var card = EquipmentScreen.Current!.Owner.FindDeep("OtherEquipmentDetail")!;
+        string[] lines = card.Active
+            ? [.. card.GetAllInChildren<Label>().Where(label => label.Owner.ActiveInWorld).Select(label => label.Text)]
+            : [];
+        Pointers.Up(0, point);
+        Frames(3);
+        return (lines, !card.Active);
+    }
+
+    [Fact]
+    public void Holding_a_piece_shows_its_name_figure_and_gems_or_an_accessorys_options_until_release()
+    {
+        GameInformation.SceneName = "Lobby";
+        var necklace =
+            $"{{'{Accessory.Place}':1,'{Accessory.Id}':9,'{Accessory.Name}':'Amber Necklace','{Accessory.Rank}':3,'{Accessory.UpgradeLevel}':2,"
+            + $"'{Accessory.SubOptionCount}':2,'{Accessory.SubOptionType(1)}':1,'{Accessory.SubOptionAmount(1)}':5,'{Accessory.SubOptionType(2)}':2,'{Accessory.SubOptionAmount(2)}':3}}";
+        var shirt =
+            $"{{'{Gear.Piece}':'SHIRT','{Gear.Id}':6,'{Gear.Name}':'Iron Shirt','{Gear.Grade}':'ONESTAR','{Gear.Defense}':30}}";
+        Inspect(
+            $"{Socketed(1, 3, 0.05f)},{Socketed(3, 18, 0.1f)}",
+            vitality: 5,
+            $"{Sword},{shirt}",
+            $",'{Worn.Accessories}':[{necklace}]"
+        );
+
+        var (sword, hidden) = Hold("WEAPONSlot");
+        Assert.True(hidden);
+        Assert.Equal(["Iron Sword +7", "ATK 40-50", "Critical Rate+5.00%", "+10.00%"], sword);
+        var (amber, _) = Hold("NECKLACESlot");
+        Assert.Equal(4, amber.Length);
+        Assert.StartsWith("Amber Necklace +2", amber[0]);
+        Assert.Equal(["Iron Shirt MAX", "Armor Points 30"], Hold("SHIRTSlot").Lines);
+        Assert.Empty(Hold("PANTSSlot").Lines);
+    }
+
     [Fact]
     public void The_details_button_opens_and_closes_the_sheet_and_a_second_player_brings_only_his_bonuses()
     {
-        Inspect($"{{'{Gem.Piece}':'WEAPON','{Gem.Bonus}':15,'{Gem.Value}':0.1,'{Gem.Socket}':1}}", vitality: 5);
+        Inspect(Socketed(1, 15, 0.1f), vitality: 5);
         Assert.Equal("Rin (Lv.10)", EquipmentScreen.Current!.PlayerNameLevelLabel.Text);
         Assert.Equal((0.1f, 160), (otherPlayerHpBonus, otherPlayerMaxHp));
 

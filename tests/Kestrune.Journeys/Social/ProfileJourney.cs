@@ -22,6 +22,12 @@ public sealed class ProfileJourney : PartyJourney
         Assert.Equal(NameOf(veteran), novice.Get<string>("EquipmentScreen.strSelectedPlayerName"));
         Assert.True(novice.Get<float>($"{Totals}.otherPlayerHpBonus") > 0);
 
+        // Holding a piece shows its card until the finger lifts.
+        novice.Do("press WEAPONSlot", "wait 0.2");
+        Assert.Contains(novice.Look().Texts, text => text.StartsWith("ATK ", StringComparison.Ordinal));
+        novice.Do("release", "wait 0.2");
+        Assert.DoesNotContain(novice.Look().Texts, text => text.StartsWith("ATK ", StringComparison.Ordinal));
+
         // The details button opens the sheet, and the same button closes it.
         novice.Do("tap Details", "until panel OtherPlayerDetailsPanel");
         var hp = novice.Get<float>($"{Totals}.otherPlayerMaxHp");

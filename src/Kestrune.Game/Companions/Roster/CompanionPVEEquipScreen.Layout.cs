@@ -48,6 +48,8 @@ partial class CompanionPVEEquipScreen
             (s, members, cover) =>
             {
                 (s.petEquipmentSlotList, s.noPetEquippedWindow) = (members, cover);
+                foreach (var member in members)
+                    member.Owner.Add<PartyOtherPetEquipmentSlot>();
                 return new(Selected(s), Middle: Formation(s));
             }
         );

@@ -32,9 +32,13 @@ partial class EquipmentScreen
             var slots = s.EquipmentSlotList = [
                 .. Places.Select(place => Slot(place.Kind, Art.Sprite(place.Bundle, place.Item))),
             ];
+            // Holding another player's piece shows its card over the model.
+            var card = PartyOtherEquipmentTouchHold.BuildCard([
+                .. slots.Select(slot => slot.Owner.Add<PartyOtherEquipmentTouchHold>()),
+            ]);
             var figure = Kit.Row(
                 Kit.Column([slots[0], .. slots[5..]]).Spaced(8),
-                Stage(s),
+                Stage(s, card),
                 Kit.Column([.. slots[1..5]]).Spaced(8)
             );
             return
@@ -57,7 +61,7 @@ partial class EquipmentScreen
         return Kit.Row(s.tabs, s.DetailsButton = Kit.SmallButton("Details", s.OnDetailsButtonClick).Wide(152));
     }
 
-    static SceneObject Stage(EquipmentScreen s)
+    static SceneObject Stage(EquipmentScreen s, SceneObject card)
     {
         s.SpawnPlayer = Ui.Box("Spawn", s.swordsmanMale = Model(0), s.swordsmanFemale = Model(1));
         var toggle = Kit.Part<EquipmentSlot>(slot =>
@@ -67,7 +71,8 @@ partial class EquipmentScreen
             return Kit.IconButton(Icons.Costume, slot.OnPointerDown).Holding(Face(slot).Hidden());
         });
         s.viewSwitch = toggle.Require<Image>();
-        var stage = Kit.Stage(s.SpawnPlayer).Holding(toggle.Named("CostumeToggle").Pinned(Anchor.TopRight, -4));
+        var stage = Kit.Stage(s.SpawnPlayer)
+            .Holding(toggle.Named("CostumeToggle").Pinned(Anchor.TopRight, -4), card.Pinned(Anchor.Top, 0, -8));
         return Kit.Row(stage).Padded(new Insets(SwordRoom, 0, 0, 16));
     }
 
