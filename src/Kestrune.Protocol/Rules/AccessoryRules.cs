@@ -32,6 +32,75 @@ public static class AccessoryRules
     static readonly int[] FabricationPrices = [3_000, 5_000, 8_000];
     static readonly int[] GradeOdds = [60, 30, 9, 1];
 
+    /// <summary>The charm that every ultimate attempt spends, and the shield that keeps a piece from breaking.</summary>
+    public const int Charm = 563,
+        Shield = 310;
+
+    /// <summary>An ultimate attempt spends a shield from this level on; a failure without one breaks the piece from the next.</summary>
+    public const int ShieldFrom = 5,
+        BreaksFrom = 10;
+
+    /// <summary>Gold for each accessory fed in, and for one ultimate attempt, before the discount.</summary>
+    public const int PricePerMaterial = 2_000,
+        UltimatePrice = 30_000;
+
+    /// <summary>What each level of a normal upgrade adds to the main option.</summary>
+    public const int MainOptionPerLevel = 1;
+
+    // The experience an accessory gives when fed in, and the experience that fills one, by grade.
+    static readonly int[] MaterialExperience = [0, 100, 300, 2_000, 10_000];
+    static readonly int[] ExperienceCaps = [0, 2_500, 30_000, 150_000];
+
+    /// <summary>An ultimate attempt's chance in percent, by the level it starts from.</summary>
+    public static readonly float[] UltimateChances =
+    [
+        60,
+        50,
+        45,
+        40,
+        35,
+        30,
+        25,
+        20,
+        15,
+        10,
+        8,
+        5,
+        3,
+        1,
+        0.6f,
+        0.3f,
+        0.2f,
+        0.1f,
+        0.05f,
+        0.02f,
+    ];
+
+    /// <summary>What a held ultimate attempt adds to the main option, by the level it starts from.</summary>
+    public static readonly int[] UltimateGains =
+    [
+        10,
+        10,
+        10,
+        10,
+        15,
+        15,
+        15,
+        15,
+        20,
+        30,
+        30,
+        40,
+        50,
+        60,
+        70,
+        80,
+        90,
+        100,
+        120,
+        150,
+    ];
+
     /// <summary>The fabrication ranks: iron, mithril and orihalcon pieces.</summary>
     public const int FabricationRanks = 3;
 
@@ -81,6 +150,44 @@ public static class AccessoryRules
 
     /// <summary>The highest upgrade level of a grade: 5, 10, 15 and 20.</summary>
     public static int MaxLevel(int grade) => grade is >= Normal and <= Legendary ? LevelsPerGrade * grade : 0;
+
+    /// <summary>The experience that an accessory of this grade gives when fed into another, whatever its own level.</summary>
+    public static int ExperienceOf(int grade) => grade is >= Normal and <= Legendary ? MaterialExperience[grade] : 0;
+
+    /// <summary>The experience that takes a normal, rare or unique accessory to its highest level; 0 for the others.</summary>
+    public static int ExperienceCap(int grade) => grade is >= Normal and <= Unique ? ExperienceCaps[grade] : 0;
+
+    /// <summary>The experience of one level of a grade that is upgraded by feeding: 500, 3,000 and 10,000.</summary>
+    public static int ExperiencePerLevel(int grade) =>
+        grade is >= Normal and <= Unique ? ExperienceCap(grade) / MaxLevel(grade) : 0;
+
+    /// <summary>All the experience an accessory holds: its levels' and what it has within its level.</summary>
+    public static int TotalExperience(int grade, int level, int experience) =>
+        experience + ExperiencePerLevel(grade) * level;
+
+    /// <summary>The level and the experience within it that a total comes to, stopping at the grade's highest level.</summary>
+    public static (int Level, int Experience) LevelOf(int grade, int total)
+    {
+        var perLevel = ExperiencePerLevel(grade);
+        if (perLevel == 0)
+            return (0, 0);
+        var level = Math.Min(total / perLevel, MaxLevel(grade));
+        return level == MaxLevel(grade) ? (level, 0) : (level, total - level * perLevel);
+    }
+
+    /// <summary>The chance in percent of an ultimate attempt from a level; none from the highest.</summary>
+    public static float UltimateChance(int level) =>
+        level >= 0 && level < UltimateChances.Length ? UltimateChances[level] : 0;
+
+    /// <summary>What a held ultimate attempt from a level adds to the main option.</summary>
+    public static int UltimateGain(int level) => level >= 0 && level < UltimateGains.Length ? UltimateGains[level] : 0;
+
+    /// <summary>Gold for feeding so many accessories into one, less the discount.</summary>
+    public static int UpgradePrice(int materials, int discountLevel) =>
+        Discounted(PricePerMaterial * materials, discountLevel);
+
+    /// <summary>Gold for one ultimate attempt, less the discount.</summary>
+    public static int UltimateUpgradePrice(int discountLevel) => Discounted(UltimatePrice, discountLevel);
 
     /// <summary>Sub-options of a grade: one, two, then three.</summary>
     public static int SubOptionCount(int grade) => Math.Clamp(grade, 0, MostSubOptions);

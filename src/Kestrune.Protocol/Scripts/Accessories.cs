@@ -34,6 +34,18 @@ public sealed partial record Script
             "MakingAccessory"
         );
 
+        /// <summary>Feeds up to ten accessories into one; the server adds their experience and raises its level.</summary>
+        public static readonly Script UpgradeAccessory = new(
+            Folder + "renew_GetAccessoryReinforce.php",
+            "AccessoryReinforce"
+        );
+
+        /// <summary>One attempt to raise a legendary accessory a level, for a charm and gold, with a shield or without.</summary>
+        public static readonly Script UltimateUpgrade = new(
+            Folder + "renew_GetAccessoryEventualityReinforce.php",
+            "AccessoryEventualityReinforce"
+        );
+
         public static class Field
         {
             public const string Rank = "rank";
@@ -55,6 +67,14 @@ public sealed partial record Script
             /// <summary>What the client believes the accessory's kind is; the server knows it.</summary>
             public const string Kind = "accessory_type";
             public const string Count = "count";
+
+            /// <summary>The accessory fed in the material cell numbered from 1 to 10, by inventory id; empty for none.</summary>
+            public static string Fed(int number) => $"tid{number}";
+
+            public const string Charm = "ReinforceCharmID";
+
+            /// <summary>The shield's catalogue id, or 0 for an attempt without one.</summary>
+            public const string Shield = "ShieldID";
             public const string Material = "materialid";
 
             /// <summary>How many the client believes it holds; the server counts for itself.</summary>
@@ -64,6 +84,11 @@ public sealed partial record Script
         public static class Reply
         {
             public const string Gold = "Gold";
+
+            /// <summary>An upgraded accessory's new level, its experience within it and its main option's value.</summary>
+            public const string UpgradeLevel = "UpgradeLevel";
+            public const string Experience = "Exp";
+            public const string MainOption = "Default_Amount";
             public const string ItemCount = "ItemCount";
 
             /// <summary>The names and the grades, from 0, of the accessories made, in order.</summary>

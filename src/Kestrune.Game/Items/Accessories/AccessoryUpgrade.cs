@@ -1,46 +1,592 @@
+using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
+using AccessoryGrade = Kestrune.Game.Items.Records.AccessoryItem.AccessoryGrade;
+using ItemStatus = Kestrune.Game.Items.Records.AccessoryItem.ItemStatus;
+
 namespace Kestrune.Game.Items.Accessories;
 
-/// <summary>Upgrades an accessory, with others as its material.</summary>
-public sealed class AccessoryUpgrade : ActiveScreen
+/// <summary>
+/// Upgrades an accessory. The normal tab feeds up to ten others into a normal, rare or unique one; the ultimate tab
+/// makes one attempt at a time on a legendary one with a charm and, if the player likes, a shield. The screen predicts
+/// and checks; the server decides. The choice of pieces is in <see cref="AccessoryUpgradeChoice"/>, the requests in
+/// <see cref="AccessoryReinforcing"/>.
+/// </summary>
+public sealed partial class AccessoryUpgrade : AccessoryParent
 {
     public const string Panel = ScreenNames.BLACKSMITH_ACCESSORY_UPGRADE_SCREEN_STRING;
+    public const int NormalTab = 0;
+    public const int UltimateTab = 1;
+    const string CharmPicture = "ReinforeCharm";
+    const string ShieldPicture = "Shield";
+    const float DimmedShield = 0.5f;
 
+    /// <summary>A material has been added since the main accessory was chosen; the upgrade button asks for it.</summary>
     public static bool subitem { get; set; }
 
-    /// <summary>The inventory slots that are enrolled as material.</summary>
+    /// <summary>The bag places of the main accessory first, then of each material in cell order.</summary>
     public static List<int> CheckerAccesory { get; } = [];
 
+    /// <summary>The places that the offered question left out of <see cref="CheckerAccesory"/>.</summary>
     public static List<int> NoCheckerAccesory { get; } = [];
 
     public int m_UniqueMaterial;
 
-    public bool SubItemSet(AccessoryItem item)
+    /// <summary>The main accessory; none until one is chosen.</summary>
+    public AccessoryItem? itemdata;
+
+    /// <summary>True in the normal tab, false in the ultimate tab.</summary>
+    public bool reinforce = true;
+
+    public readonly UpgradeFeed feed = new();
+
+    /// <summary>The part of the experience within the predicted level.</summary>
+    public float amount;
+
+    /// <summary>The shield (310) and the charm (563) in place, or 0.</summary>
+    public int ShieldItemid,
+        ScrollItemId;
+
+    /// <summary>A normal upgrade, or an ultimate attempt, is running: taps and the way back wait.</summary>
+    public bool UpgradeIng,
+        UpgradePlay;
+
+    /// <summary>Set after a normal upgrade: the next change of tab reloads the bag.</summary>
+    public bool m_bUpgradeAccessory;
+
+    /// <summary>False until the screen has set itself up; callers that put an accessory in wait for it.</summary>
+    public bool InitSetting { get; set; }
+
+    [OnReset]
+    static void Reset()
     {
-        NotBuilt.Yet("accessory upgrade");
-        return false;
+        subitem = false;
+        CheckerAccesory.Clear();
+        NoCheckerAccesory.Clear();
     }
 
-    public void SetShield() => NotBuilt.Yet("accessory upgrade");
+    static InventoryDataHandler Store => InventoryDataHandler.Instance;
 
-    public IEnumerator UltimateUpgradeAccessory() => UpgradeAccessory();
+    /// <summary>The grid beside the screen.</summary>
+    public InventorySystemScreen? Picker => inventorySystem.Exists() ? inventorySystem : InventorySystemScreen.Current;
 
-    public IEnumerator UpgradeAccessory()
+    AccessoryUpgradeChoice Choice => new(this);
+
+    protected override void OnCreated()
     {
-        NotBuilt.Yet("accessory upgrade");
-        yield break;
+        base.OnCreated();
+        InitSetting = false;
+        (isModal, isRootScreen, isSiblingsInteractable) = (true, false, true);
     }
 
-    public void SetingItem(AccessoryItem accessory, int slotIndex) => NotBuilt.Yet("accessory upgrade");
+    // The screen sets up its own grid below, so the base's lookup and change of tab do not run.
+    protected override void OnEnabled() => subitem = false;
 
-    public void SetMaterial(int equipmentId, string name) => NotBuilt.Yet("accessory upgrade");
+    protected override void OnFirstFrame() => SetUp();
 
-    /// <summary>Lets go of the piece and its marked materials before the smith's accessory menu shows again.</summary>
-    public void LeaveForMenu() => NotBuilt.Yet("accessory upgrade", quiet: true);
+    void SetUp()
+    {
+        if (!inventorySystem.Exists())
+            inventorySystem = InventorySystemScreen.Current;
+        if (!inventorySystem.Exists())
+            return;
+        UpgradeLevelText.Text = "";
+        m_Itemimage = NormalImage;
+        (m_Itemimage.Sprite, m_Itemimage.Color) = (null, Color.Clear);
+        OnUpgradeDifficultyButtonClick(NormalTab);
+        m_ScrollBar.Fill = 0;
+        UpgradeScrollItem.Color = Color.Clear;
+        (m_UpgradeExpText.Text, UltimateUpgradeLevelText.Text) = ("", "");
+        ClearFrame(ItemBackgroundImage);
+        ClearFrame(UltimateItemBackgroundImage);
+        ItemScrollCount.Color = Color.Clear;
+        ShieldInUse(false);
+        InitChecker();
+        (UpgradeIng, UpgradePlay, InitSetting) = (false, false, true);
+    }
 
-    /// <summary>Takes the accessory from the item window, once the screen stands.</summary>
+    /// <summary>The normal tab (0) or the ultimate tab (1); either starts empty.</summary>
+    public void OnUpgradeDifficultyButtonClick(int inumber)
+    {
+        if (itemdata is { } previous)
+            Release(previous);
+        itemdata = null;
+        SelectCompanionText.Owner.SetActive(false);
+        feed.ExpValue = 0;
+        if (inumber == UltimateTab)
+        {
+            EnrollmentButton.Owner.SetActive(false);
+            TakeShieldOut();
+            m_Itemimage = UltimateImage;
+            TabReset();
+            reinforce = false;
+            UltimateStrengtheningTabView.SetActive(true);
+            ReinforceTabView.SetActive(false);
+            ClearFrame(UltimateItemBackgroundImage);
+            (UpgradeScrollItem.Sprite, UpgradeScrollItem.Color, ScrollItemId) = (null, Color.Clear, 0);
+            ItemScrollCount.Text = "";
+            UltimateAnimaiont.AnimationName = "";
+            UltimateAnimaiont.Owner.SetActive(false);
+        }
+        else if (inumber == NormalTab)
+        {
+            EnrollmentButton.Owner.SetActive(true);
+            m_Itemimage = NormalImage;
+            TabReset();
+            reinforce = true;
+            ReinforceTabView.SetActive(true);
+            UltimateStrengtheningTabView.SetActive(false);
+            ClearFrame(ItemBackgroundImage);
+        }
+        if (inumber is NormalTab or UltimateTab)
+            DifficultyButtonGroup.Select(inumber);
+        TextReset();
+        if (m_bUpgradeAccessory)
+        {
+            ReloadBag();
+            m_bUpgradeAccessory = false;
+        }
+    }
+
+    void TabReset()
+    {
+        foreach (var image in (Image[])[NormalImage, UltimateImage])
+            (image.Sprite, image.Color) = (null, Color.Clear);
+        if (itemdata is { } main)
+            main.Itemsprite = null;
+        itemdata = null;
+        feed.Clear();
+        DrawMaterials();
+        foreach (var place in CheckerAccesory)
+            if (Array.Find(Store.AccessoryItems_Array, entry => entry.SlotIndex == place) is { } record)
+                Release(record);
+        InitChecker();
+        CheckerAccesory.Clear();
+        ResetCheckList();
+        (feed.mainmaxExp, feed.mainmaxLevel) = (0, 0);
+        m_ScrollBar.Fill = 0;
+        (m_ItemNameText.Text, m_UpgradeExpText.Text) = ("", "");
+    }
+
+    public void TextReset()
+    {
+        (UpgradeLevelText.Text, UltimateUpgradeLevelText.Text, PercentageText.Text) = ("", "", "");
+        (OldOptionKindText.Text, OldOptionValueText.Text, NewOptionKindText.Text, NewOptionValueText.Text) = (
+            "",
+            "",
+            "",
+            ""
+        );
+        ItemScrollCount.Text = "";
+    }
+
+    protected override void OnUpdate()
+    {
+        if (UpgradeIng)
+            return;
+        if (itemdata is { } main && Picker is { IsAccessoryTabOpen: true })
+        {
+            if (feed.mainmaxExp == 0 || feed.mainmaxLevel == 0)
+                return;
+            ShowPrediction(main);
+            InventoryUpdate(CheckerAccesory);
+        }
+        else
+        {
+            m_UpgradeExpText.Text = "0%";
+            InventoryUpdate();
+        }
+        ShowShieldCount();
+    }
+
+    void ShowPrediction(AccessoryItem main)
+    {
+        var perLevel = feed.PerLevel;
+        amount = feed.ExpValue;
+        var level = 0;
+        if (main.Grade != AccessoryGrade.Legendary && perLevel > 0)
+            while (amount >= perLevel)
+                (amount, level) = (amount - perLevel, level + 1);
+        main.Status = ItemStatus.SELECT;
+        var fill = amount / ((float)feed.mainmaxExp / feed.mainmaxLevel);
+        m_ScrollBar.Fill = fill;
+        m_UpgradeExpText.Text = fill == 0 ? "0%" : $"{fill * 100:##}%";
+        if (level < feed.mainmaxLevel)
+            UpgradeLevelText.Text = level + main.ItemUpgradeLevel < 1 ? "" : $"+{level}";
+        else
+        {
+            UpgradeLevelText.Text = Localization.Get("Max");
+            m_ScrollBar.Fill = 1;
+            m_UpgradeExpText.Text = "100%";
+        }
+    }
+
+    // The shield's count, whether one is in place or not.
+    void ShowShieldCount()
+    {
+        var count = StackOf(AccessoryRules.Shield)?.materialCount ?? 0;
+        PaintCount(ItemShieldCount, count < 1 ? 0 : count);
+    }
+
+    public static void PaintCount(Label label, int count)
+    {
+        label.Text = $"{count} / 1";
+        label.Color = count < 1 ? Palette.Bad : Palette.Good;
+    }
+
+    public static MaterialItem? StackOf(int id) =>
+        Store
+            .MaterialInventorySlot.Select(cell => cell.MaterialItemData)
+            .FirstOrDefault(held => held is not null && held.material_EquipmentID == id);
+
+    /// <summary>Gives a record back its mark: worn, or free.</summary>
+    public static void Release(AccessoryItem record) =>
+        record.Status = IsWorn(record) ? ItemStatus.EQUIPPED : ItemStatus.EMPTY;
+
+    /// <summary>Draws the ten material cells from the feed.</summary>
+    public void DrawMaterials()
+    {
+        for (var i = 0; i < UpgradeFeed.Cells; i++)
+        {
+            var material = feed.Materials[i];
+            if (UpgradeFeed.IsEmpty(material))
+            {
+                (m_MaterialItemImage[i].Sprite, m_MaterialItemImage[i].Color) = (null, Color.Clear);
+                ClearFrame(m_MaterialbackgroundImage[i]);
+                continue;
+            }
+            (m_MaterialItemImage[i].Sprite, m_MaterialItemImage[i].Color) = (ItemArt.Picture(material), Color.White);
+            (m_MaterialbackgroundImage[i].Sprite, m_MaterialbackgroundImage[i].Color) = (
+                ItemArt.Frame(material),
+                Color.White
+            );
+        }
+    }
+
+    public static void ClearFrame(Image frame) => (frame.Sprite, frame.Color) = (null, Color.Clear);
+
+    /// <summary>Shows the companion mark for an accessory that a companion wears.</summary>
+    public void AccessoryTypeChecker(int accessoryType) => SelectCompanionText.Owner.SetActive(accessoryType > 2);
+
+    // Choosing, as the grid's taps and the question dialog call it.
+    public void SetingItem(AccessoryItem accessory, int slotIndex) => Choice.SetingItem(accessory, slotIndex);
+
+    public bool ItemCheck(AccessoryItem accessory, int slotIndex) => Choice.ItemCheck(accessory, slotIndex);
+
+    public bool MainItemSet(AccessoryItem accessory) => Choice.MainItemSet(accessory);
+
+    public bool SubItemSet(AccessoryItem item) => Choice.SubItemSet(item);
+
+    public void SortItem(int index) => Choice.SortItem(index);
+
+    public IEnumerator AutoEnrollment() => Choice.AutoEnrollment();
+
+    /// <summary>A tap on a material cell takes its material out.</summary>
+    public void OutAccessory(int number)
+    {
+        if (UpgradeIng || UpgradePlay)
+            return;
+        if (!reinforce)
+        {
+            CheckerAccesory.Clear();
+            return;
+        }
+        if (number < 0 || number >= UpgradeFeed.Cells || UpgradeFeed.IsEmpty(feed.Materials[number]))
+            return;
+        PlayButtonSFX();
+        SortItem(number);
+        feed.inumber--;
+    }
+
+    public void OnUpgradeButtonClick()
+    {
+        PlayButtonSFX();
+        if (itemdata is not { } main)
+            Dialogs.Message("Register equipment.");
+        else if (reinforce)
+            AskToUpgrade(main);
+        else
+            AskToAttempt(main);
+    }
+
+    void AskToUpgrade(AccessoryItem main)
+    {
+        if (main.ItemUpgradeLevel < feed.mainmaxLevel && CheckerAccesory.Count >= 2 && subitem)
+        {
+            if (
+                !Array.Exists(
+                    feed.Materials,
+                    material => !UpgradeFeed.IsEmpty(material) && material.ItemUpgradeLevel > 0
+                )
+            )
+                StartTask(UpgradeAccessory());
+            else if (Dialogs.Ask("Enhanced accessory are used as materials. Do you want to continue?") is { } question)
+                question.IsUpgradeLevelIgnore = true;
+        }
+        else if (main.ItemUpgradeLevel > feed.mainmaxLevel)
+            Dialogs.Message("")?.InitializeRichMessage("The enhancement is MAX and cannot be made any further.");
+        else if (!(subitem && CheckerAccesory.Count > 0))
+            Dialogs.Message("I don't have any ingredients.");
+    }
+
+    void AskToAttempt(AccessoryItem main)
+    {
+        if (main.ItemUpgradeLevel >= feed.mainmaxLevel)
+            Dialogs.Message("Upgrade is already at its highest.");
+        else if (main.ItemUpgradeLevel >= AccessoryRules.BreaksFrom && ShieldItemid != AccessoryRules.Shield)
+        {
+            if (
+                Dialogs.Ask(
+                    "In the current hardening phase, jewelry can be destroyed if shield is not used.",
+                    "Do you want to proceed with ultimate reinforcement?"
+                ) is
+                { } question
+            )
+                question.IsNoShieldUpgrade = true;
+        }
+        else if (main.ItemUpgradeLevel >= AccessoryRules.MaxLevel(AccessoryRules.Legendary))
+            Dialogs.Message("Upgrade is already at its highest.");
+        else if (ScrollItemId == 0)
+            Dialogs.Message("Not enough material");
+        else
+            StartTask(UltimateUpgradeAccessory());
+    }
+
+    public void OnEnrollmentButtonClick()
+    {
+        PlayButtonSFX();
+        if (!reinforce || UpgradeIng)
+            return;
+        if (itemdata is null)
+            Dialogs.Message("Register equipment.");
+        else if (feed.ExpValue < feed.mainmaxExp)
+        {
+            subitem = true;
+            StartTask(AutoEnrollment());
+        }
+    }
+
+    /// <summary>The chance of the next attempt from the main accessory's level, and its main option before and after.</summary>
+    public void ShowAttempt(AccessoryItem main)
+    {
+        var level = main.ItemUpgradeLevel;
+        UltimateUpgradeLevelText.Text = level < 1 ? "" : $"+{level}";
+        PercentageText.Text = $"{AccessoryRules.UltimateChance(level)}%";
+        OldOptionKindText.Text = NewOptionKindText.Text = main.MainOptionContent();
+        OldOptionValueText.Text = $"{main.MainOption.Value}%";
+        NewOptionValueText.Text = $"{main.MainOption.Value + AccessoryRules.UltimateGain(level)}%";
+    }
+
+    /// <summary>Puts a charm or a shield from the materials tab in place.</summary>
+    public void SetMaterial(int equipmentId, string name)
+    {
+        if (UpgradePlay)
+            return;
+        if (equipmentId == AccessoryRules.Shield)
+        {
+            ShieldItemid = equipmentId;
+            (UpgradeShieldItem.Sprite, UpgradeShieldItem.Color) = (Art.Sprite(Bundle.Material, name), Color.White);
+            ShieldInUse(true);
+        }
+        else if (equipmentId == AccessoryRules.Charm)
+        {
+            ScrollItemId = equipmentId;
+            (UpgradeScrollItem.Sprite, UpgradeScrollItem.Color) = (Art.Sprite(Bundle.Material, name), Color.White);
+        }
+    }
+
+    /// <summary>The charm cell from the material bag: the charm in place when there is one, else a dimmed picture.</summary>
+    public void ShowCharm()
+    {
+        if (StackOf(AccessoryRules.Charm) is { materialCount: > 0 } charm)
+        {
+            ScrollItemId = charm.material_EquipmentID;
+            (UpgradeScrollItem.Sprite, UpgradeScrollItem.Color) = (ItemArt.Picture(charm), Color.White);
+            PaintCount(ItemScrollCount, charm.materialCount);
+        }
+        else
+        {
+            ScrollItemId = 0;
+            (UpgradeScrollItem.Sprite, UpgradeScrollItem.Color) = (
+                Art.Sprite(Bundle.Material, CharmPicture),
+                ReadOnlyValue.Outcolor
+            );
+            PaintCount(ItemScrollCount, 0);
+        }
+    }
+
+    public void OnUpgradeScrollItemClick() { }
+
+    /// <summary>Takes the shield out, or asks before one goes in.</summary>
+    public void OnUpgradeShieldItemClick()
+    {
+        if (UpgradePlay || reinforce)
+            return;
+        PlayButtonSFX();
+        if (ShieldItemid != 0)
+            TakeShieldOut();
+        else if (
+            Dialogs.Ask("If the Upgrade value is less than +5, the shield has no effect. Do you want to use it?") is
+            { } question
+        )
+            question.IsUseShieldToUpgradeAccessory = true;
+    }
+
+    public void SetShield()
+    {
+        if (StackOf(AccessoryRules.Shield) is { materialCount: > 0 } shield)
+        {
+            ShieldItemid = shield.material_EquipmentID;
+            (UpgradeShieldItem.Sprite, UpgradeShieldItem.Color) = (ItemArt.Picture(shield), Color.White);
+            ShieldInUse(true);
+            return;
+        }
+        TakeShieldOut();
+        NotBuilt.Yet("item mall");
+    }
+
+    /// <summary>After an attempt: the shield stays in place while one is left.</summary>
+    public void ShieldItem()
+    {
+        if (StackOf(AccessoryRules.Shield) is { materialCount: > 0 })
+            SetShield();
+        else
+        {
+            SoundManager.Instance.PlayButtonTapSFX();
+            TakeShieldOut();
+        }
+    }
+
+    /// <summary>Takes the shield out; its cell keeps a dimmed shield, so that the player sees what goes there.</summary>
+    public void TakeShieldOut()
+    {
+        ShieldItemid = 0;
+        (UpgradeShieldItem.Sprite, UpgradeShieldItem.Color) = (
+            Art.Sprite(Bundle.Material, ShieldPicture),
+            ReadOnlyValue.Outcolor with
+            {
+                A = DimmedShield,
+            }
+        );
+        ShieldInUse(false);
+    }
+
+    void ShieldInUse(bool used)
+    {
+        ShieldUseText.Text = Localization.Get(used ? "USE." : "NOUSE.");
+        ShieldUseText.Color = used ? Palette.Good : Color.White;
+    }
+
+    public IEnumerator UpgradeAccessory() => AccessoryReinforcing.Upgrade(this);
+
+    public IEnumerator UltimateUpgradeAccessory() => AccessoryReinforcing.Attempt(this);
+
+    /// <summary>Empties the choice list and the ten cells, as a request leaves them.</summary>
+    public void ResetData()
+    {
+        CheckerAccesory.Clear();
+        feed.Clear();
+    }
+
+    /// <summary>Drops the main accessory and reloads the bag.</summary>
+    public void ItemReset()
+    {
+        itemdata = null;
+        ReloadBag();
+        m_ScrollBar.Fill = 0;
+        AccessoryExpSlider.Fill = 0;
+        (m_Itemimage.Sprite, m_Itemimage.Color) = (null, Color.Clear);
+        (m_ItemNameText.Text, PercentageText.Text) = ("", "");
+        subitem = false;
+    }
+
+    /// <summary>Marks the bag stale and draws it again from the server.</summary>
+    public void ReloadBag()
+    {
+        InventoryType.ACCESSORY.MarkStale();
+        if (Picker is { } grid)
+            grid.StartTask(grid.InitializeAccessoryTab());
+    }
+
+    /// <summary>Takes the accessory from an item window once the screen stands, in the tab its grade belongs to.</summary>
     public IEnumerator DeleySetting(AccessoryItem accessory, int slotIndex)
     {
-        NotBuilt.Yet("accessory upgrade");
-        yield break;
+        while (!InitSetting)
+            yield return null;
+        OnUpgradeDifficultyButtonClick(accessory.Grade == AccessoryGrade.Legendary ? UltimateTab : NormalTab);
+        SetingItem(accessory, slotIndex);
+    }
+
+    /// <summary>Lets go of the materials and gives every cell of the grid its plain mark back.</summary>
+    public void AccessorySetting(InventorySystemScreen? grid)
+    {
+        foreach (var material in feed.Materials)
+            if (!UpgradeFeed.IsEmpty(material))
+                Release(material);
+        feed.Clear();
+        DrawMaterials();
+        if (!grid.Exists())
+            return;
+        foreach (var cell in grid!.InventorySlotList)
+        {
+            if (cell.AccessoryItemData is not { } accessory)
+                continue;
+            var worn = accessory.Status == ItemStatus.EQUIPPED || IsWorn(accessory);
+            cell.EquippedLabel.IfExists()?.SetActive(worn);
+            cell.BlackOverlaySprite.IfExists()?.SetActive(worn);
+            cell.CancelLabel.IfExists()?.SetActive(false);
+            cell.EquippedLabel.IfExists()?.Text = Localization.Get("Equip");
+            if (!worn)
+                accessory.Status = ItemStatus.EMPTY;
+        }
+    }
+
+    /// <summary>Lets go of the piece and its marked materials before the smith's accessory menu shows again.</summary>
+    public void LeaveForMenu()
+    {
+        ResetCheckList();
+        InitSetting = false;
+        InventoryType.ACCESSORY.MarkStale();
+        InventorySystemScreen.m_bMessagePopupWindow = false;
+        if (itemdata is { ItemName.Length: > 0 } main)
+            SelectItemUnUpdate(main.InventoryID);
+        AccessorySetting(Picker);
+    }
+
+    public override void OnBackButtonRun()
+    {
+        base.OnBackButtonRun();
+        OnBack();
+    }
+
+    public override void OnBack()
+    {
+        InitSetting = false;
+        if (UpgradePlay || UpgradeIng)
+            return;
+        ResetCheckList();
+        InventoryType.ACCESSORY.MarkStale();
+        InventorySystemScreen.m_bMessagePopupWindow = false;
+        if (itemdata is { } main)
+            SelectItemUnUpdate(main.InventoryID);
+        if (EquipmentScreen.Current is { } equipment)
+        {
+            AccessorySetting(Picker);
+            Screens.Close(Panel);
+            equipment.ShowSpawn();
+            equipment.ShowPlayer();
+            return;
+        }
+        subitem = false;
+        base.OnBack();
+        if (Screens.Find<CompanionDetailScreen>(CompanionDetailScreen.Panel) is { } companion)
+        {
+            companion.PetSpawner.SetActive(true);
+            companion.ChangeAccessory();
+            return;
+        }
+        AccessoryWorkshop.BackToMenu();
+        if (itemdata is { } held)
+            Release(held);
+        AccessorySetting(Picker);
+        itemdata = null;
     }
 }

@@ -26,6 +26,31 @@ public static class WornAccessories
         return RewriteWorn(inventoryId, change) ?? bag;
     }
 
+    /// <summary>Takes a worn accessory that is gone for good off its wearer, with what it gave; the bag's reload drops the rest.</summary>
+    public static void Drop(int inventoryId)
+    {
+        if (inventoryId == 0)
+            return;
+        if (Array.Find(Slots, slot => slot.Accessory.InventoryID == inventoryId) is { } worn)
+        {
+            var stats = new GameStatsInfo();
+            stats.TakeOff(worn.Accessory);
+            stats.UpdateStatsInfo();
+            (worn.Accessory, worn.EquipSlotStatus) = (new AccessoryItem(), EquipmentSlot.SlotStatus.EMPTY);
+            EquipmentScreen.Current.IfExists()?.SetEquipmentScreen(false);
+        }
+        foreach (var pet in PetInventoryDataHandler.Instance.PetInventorySlotList)
+        {
+            var record = pet.PetItemData;
+            if (record.AmuletData?.InventoryID == inventoryId)
+                record.AmuletData = null;
+            if (record.Ring1Data?.InventoryID == inventoryId)
+                record.Ring1Data = null;
+            if (record.Ring2Data?.InventoryID == inventoryId)
+                record.Ring2Data = null;
+        }
+    }
+
     static AccessoryItem? RewriteWorn(int inventoryId, Action<AccessoryItem> change)
     {
         if (Array.Find(Slots, slot => slot.Accessory.InventoryID == inventoryId) is { } worn)

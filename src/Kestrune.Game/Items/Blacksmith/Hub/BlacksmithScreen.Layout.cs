@@ -44,7 +44,8 @@ partial class BlacksmithScreen
                                     Entry("Upgrade", Icons.Up, null),
                                     Entry("Add Options", Icons.Plus, null),
                                     Entry("Material Processing", Icons.Pickaxe, null),
-                                    Entry("Evolution", Icons.Rise, s.OnEvolutionButtonClick)
+                                    Entry("Evolution", Icons.Rise, s.OnEvolutionButtonClick),
+                                    Entry("Material Exchange", Icons.Refresh, s.OnMaterialProcessingButtonClick)
                                 )
                                 .Hidden()
                         )

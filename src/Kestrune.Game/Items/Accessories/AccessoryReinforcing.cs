@@ -1,0 +1,212 @@
+using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
+using static Kestrune.Protocol.Scripts.Script.Accessories;
+using AccessoryGrade = Kestrune.Game.Items.Records.AccessoryItem.AccessoryGrade;
+using ItemStatus = Kestrune.Game.Items.Records.AccessoryItem.ItemStatus;
+
+namespace Kestrune.Game.Items.Accessories;
+
+/// <summary>
+/// The upgrade screen's two requests: feeding the chosen materials into the main accessory, and one ultimate attempt.
+/// Whatever the server answers, the bags are loaded again, so that what was spent or broken leaves the screen.
+/// </summary>
+public static class AccessoryReinforcing
+{
+    const float CardsToReload = 0.5f;
+    const float LightLead = 0.5f;
+    const float LightToRequest = 1;
+
+    static InventoryDataHandler Store => InventoryDataHandler.Instance;
+
+    public static IEnumerator Upgrade(AccessoryUpgrade screen)
+    {
+        if (screen.UpgradeIng || screen.itemdata is not { ItemId: not 0 } main)
+            yield break;
+        screen.UpgradeIng = true;
+        var feed = screen.feed;
+        var sent = Array.FindAll(feed.Materials, material => !UpgradeFeed.IsEmpty(material)).Length;
+        var upgrade = Request.To(UpgradeAccessory).With(Field.Target, main.InventoryID).Blocking();
+        for (var i = 0; i < UpgradeFeed.Cells; i++)
+            upgrade.With(Field.Fed(i + 1), UpgradeFeed.IsEmpty(feed.Materials[i]) ? "" : feed.Materials[i].InventoryID);
+        yield return upgrade;
+        if (upgrade.Succeeded)
+            Apply(main, upgrade.Reply);
+
+        AccessoryNormalUpgradeAnimation.AnimationUpdate(sent);
+        screen.ResetData();
+        yield return ReloadBag(screen);
+        var shown = Reloaded(main);
+        screen.itemdata = shown;
+        shown.Status = ItemStatus.SELECT;
+        yield return Wait.Seconds(CardsToReload);
+
+        screen.DrawMaterials();
+        screen.Owner.Get<AccessorySlotView>().IfExists()?.ItemReset();
+        screen.m_bUpgradeAccessory = true;
+        feed.SetCaps(shown.Grade);
+        screen.m_ScrollBar.Fill = feed.PerLevel == 0 ? 0 : (float)shown.ItemUpgradeExp / feed.PerLevel;
+        if (shown.SlotIndex >= 0)
+            AccessoryUpgrade.CheckerAccesory.Add(shown.SlotIndex);
+        screen.UpgradeLevelText.Text = $"+{shown.ItemUpgradeLevel}";
+        feed.ExpValue = feed.TotalOf(shown);
+        CurrencyDisplays.Refresh();
+        screen.UpgradeIng = false;
+        yield return null;
+    }
+
+    // The new level, experience and main option go into the bag's record and into the one worn, with its bonus.
+    static void Apply(AccessoryItem main, JsonView reply)
+    {
+        var (level, experience, option) = (
+            reply[Reply.UpgradeLevel].Int,
+            reply[Reply.Experience].Int,
+            reply[Reply.MainOption].Float
+        );
+        Write(
+            main,
+            record =>
+            {
+                (record.ItemUpgradeLevel, record.ItemUpgradeExp) = (level, experience);
+                record.MainOption.Value = option;
+            }
+        );
+        GameInformation.PlayerGold = reply[Reply.Gold].Int;
+    }
+
+    // Every copy the client holds, or the screen's own when it holds none.
+    static void Write(AccessoryItem main, Action<AccessoryItem> change)
+    {
+        if (WornAccessories.Rewrite(main.InventoryID, change) is null)
+            change(main);
+    }
+
+    public static IEnumerator Attempt(AccessoryUpgrade screen)
+    {
+        if (screen.itemdata is not { ItemId: not 0 } main || screen.ScrollItemId == 0)
+        {
+            Dialogs.Message("Not enough material");
+            yield break;
+        }
+        if (screen.UpgradePlay)
+            yield break;
+        if (main.Grade != AccessoryGrade.Legendary)
+        {
+            Dialogs.Message("Only the Legend rating can be attempted.");
+            yield break;
+        }
+        screen.UpgradePlay = true;
+        var light = screen.UltimateAnimaiont;
+        light.AnimationName = "";
+        yield return null;
+        light.Owner.SetActive(true);
+        light.Play("animation");
+        yield return Wait.Seconds(LightLead);
+        SoundManager.Instance.PlaySFX("UpgradeAndGivingOption");
+        yield return Wait.Seconds(LightToRequest);
+
+        var broken = false;
+        var attempt = Request
+            .To(UltimateUpgrade)
+            .With(
+                (Field.Target, main.InventoryID),
+                (Field.Charm, screen.ScrollItemId),
+                (Field.Shield, screen.ShieldItemid)
+            )
+            .OnCode(
+                eError.AccessoryUltimateUpgradeFailure,
+                reply => Missed(reply, eError.AccessoryUltimateUpgradeFailure)
+            )
+            .OnCode(
+                eError.AccessoryUltimateUpgradeDestruction,
+                reply =>
+                {
+                    broken = true;
+                    Missed(reply, eError.AccessoryUltimateUpgradeDestruction);
+                }
+            )
+            .Blocking();
+        yield return attempt;
+        light.Owner.SetActive(false);
+        if (attempt.Succeeded)
+            Held(main, attempt.Reply);
+        if (broken)
+            WornAccessories.Drop(main.InventoryID);
+
+        InventoryType.MATERIAL.MarkStale();
+        yield return InventoryType.MATERIAL.EnsureLoaded();
+        yield return ReloadBag(screen);
+        AfterAttempt(screen, main);
+        screen.UpgradePlay = false;
+    }
+
+    // A missed attempt spends its charm, its shield and its gold all the same.
+    static void Missed(JsonView reply, eError code)
+    {
+        GameInformation.PlayerGold = reply[Reply.Gold].Int;
+        CurrencyDisplays.Refresh();
+        Dialogs.Message(WWWUtility.ErrorString((int)code));
+    }
+
+    static void Held(AccessoryItem main, JsonView reply)
+    {
+        var (level, option) = (reply[Reply.UpgradeLevel].Int, reply[Reply.MainOption].Float);
+        Write(
+            main,
+            record =>
+            {
+                record.ItemUpgradeLevel = level;
+                record.MainOption.Value = option;
+            }
+        );
+        GameInformation.PlayerGold = reply[Reply.Gold].Int;
+        CurrencyDisplays.Refresh();
+        AccessoryUpgradeSuccess.ItemName = main.ItemName;
+        AccessoryUpgradeSuccess.UpgradeNumberText =
+            level < AccessoryRules.MaxLevel(AccessoryRules.Legendary) ? $"{level}" : Localization.Get("Max");
+        AccessoryUpgradeSuccess.Rank = main.Grade;
+        AccessoryUpgradeSuccess.SUCCESS = true;
+        AccessoryUpgradeSuccess.m_Contents = Localization.Get("The ultimate upgrade was successful.");
+        Screens.Show(AccessoryUpgradeSuccess.Panel);
+    }
+
+    // The reloaded records take the place of the old; a broken piece leaves the screen with its tab.
+    static void AfterAttempt(AccessoryUpgrade screen, AccessoryItem main)
+    {
+        if (Array.Find(Store.AccessoryItems_Array, entry => entry.InventoryID == main.InventoryID) is not { } shown)
+        {
+            if (!AccessoryUpgradeChoice.IsWornByAnyone(main) || main.ItemUpgradeLevel >= Most)
+            {
+                screen.OnUpgradeDifficultyButtonClick(AccessoryUpgrade.UltimateTab);
+                return;
+            }
+            shown = main;
+        }
+        screen.itemdata = shown;
+        shown.Status = ItemStatus.SELECT;
+        screen.UltimateUpgradeLevelText.Text = $"+{shown.ItemUpgradeLevel}";
+        CurrencyDisplays.Refresh();
+        if (shown.ItemUpgradeLevel >= Most)
+        {
+            screen.OnUpgradeDifficultyButtonClick(AccessoryUpgrade.UltimateTab);
+            screen.ScrollItemId = 0;
+            return;
+        }
+        screen.ShowAttempt(shown);
+        screen.ShowCharm();
+        if (screen.ShieldItemid != 0)
+            screen.ShieldItem();
+    }
+
+    static int Most => AccessoryRules.MaxLevel(AccessoryRules.Legendary);
+
+    static AccessoryItem Reloaded(AccessoryItem main) =>
+        Array.Find(Store.AccessoryItems_Array, entry => entry.InventoryID == main.InventoryID) ?? main;
+
+    static IEnumerator ReloadBag(AccessoryUpgrade screen)
+    {
+        InventoryType.ACCESSORY.MarkStale();
+        if (screen.Picker is { IsAccessoryTabOpen: true } grid)
+            yield return grid.InitializeAccessoryTab();
+        else
+            yield return InventoryType.ACCESSORY.EnsureLoaded();
+    }
+}

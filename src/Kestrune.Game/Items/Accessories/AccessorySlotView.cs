@@ -1,0 +1,70 @@
+namespace Kestrune.Game.Items.Accessories;
+
+/// <summary>
+/// Marks the upgrade screen's material cells with a companion's sign and their level, and shows the price: gold for each
+/// material in the normal tab, or the price of one ultimate attempt, less the smith's discount.
+/// </summary>
+public sealed class AccessorySlotView : Component
+{
+    /// <summary>The texts of one material cell.</summary>
+    public readonly record struct AccessorySlotComponent(Label CompanionText, Label UpgradeLevelText);
+
+    [Bound]
+    public AccessorySlotComponent[] accessorySlotComponents;
+
+    [Bound]
+    public Label GoldText;
+
+    public int iOpenCount;
+
+    AccessoryUpgrade Screen => Owner.GetInParents<AccessoryUpgrade>()!;
+
+    protected override void OnUpdate()
+    {
+        if (!Screen.Exists())
+            return;
+        var discount = AccessoryWorkshop.DiscountLevel;
+        int price;
+        if (Screen.reinforce)
+        {
+            iOpenCount = 0;
+            for (var i = 0; i < accessorySlotComponents.Length && i < UpgradeFeed.Cells; i++)
+                if (Mark(accessorySlotComponents[i], Screen.feed.Materials[i]))
+                    iOpenCount++;
+            price = AccessoryRules.UpgradePrice(iOpenCount, discount);
+        }
+        else
+            price = AccessoryRules.UltimateUpgradePrice(discount);
+        GoldText.Text = $"{price:###,###}";
+    }
+
+    // True for a filled cell.
+    static bool Mark(AccessorySlotComponent cell, AccessoryItem material)
+    {
+        if (UpgradeFeed.IsEmpty(material))
+        {
+            cell.CompanionText.Owner.SetActive(false);
+            cell.UpgradeLevelText.Owner.SetActive(false);
+            cell.UpgradeLevelText.Text = "";
+            return false;
+        }
+        cell.CompanionText.Owner.SetActive(material.AccessoryType > 2);
+        cell.CompanionText.Text = Localization.Get("Companion");
+        if (material.itemMaxUpgradeLevel == 0)
+            material.SetMaxLevel();
+        var level = material.ItemUpgradeLevel;
+        cell.UpgradeLevelText.Owner.SetActive(level >= 1);
+        cell.UpgradeLevelText.Text =
+            level >= material.itemMaxUpgradeLevel ? Localization.Get("Max")
+            : level < 1 ? ""
+            : $"+{level}";
+        return true;
+    }
+
+    /// <summary>Empties every cell's texts.</summary>
+    public void ItemReset()
+    {
+        foreach (var cell in accessorySlotComponents)
+            (cell.UpgradeLevelText.Text, cell.CompanionText.Text) = ("", "");
+    }
+}
