@@ -33,6 +33,7 @@ public static class AccessoryReinforcing
 
         AccessoryNormalUpgradeAnimation.AnimationUpdate(sent);
         screen.ResetData();
+        screen.ResetCheckList();
         yield return ReloadBag(screen);
         var shown = Reloaded(main);
         screen.itemdata = shown;

@@ -9,8 +9,8 @@ partial class AccessoryUpgrade
     const float MainSide = 128;
     const float CellSide = 84;
     const float SmallSide = 96;
-    const float LightScale = 150;
-    const float CardScale = 60;
+    const float LightScale = 80;
+    const float CardScale = 34;
     const float BarWidth = 300;
     const float BarHeight = 28;
 
