@@ -135,4 +135,61 @@ public sealed class AccessoryJourney : Journey
         player = Restart(player);
         player.Do("enter", "audit");
     }
+
+    [Fact]
+    public void Accessories_fed_into_another_raise_its_level_as_predicted_and_leave_the_bag()
+    {
+        var player = Start("veteran", "--seed 1");
+        player.Do("jewel 1 2 Iron Ring", "jewel 2 1 Iron Necklace");
+        player.Do([.. Counter, $"until panel {Hub}", "tap Accessory", "tap Upgrade", "until 2 control UpgradeButton"]);
+        player.Do("wait 1", "tap Slot7", "until 1 text The Legend grade accessory can only be upgraded to Ultimate.");
+        player.Do("tap OK", "until gone DynamicErrorPanel", "tap Slot3", "tap UpgradeButton");
+        player.Do("until 1 text I don't have any ingredients.", "tap OK", "until gone DynamicErrorPanel");
+
+        // The enhanced rare asks first; then the enrolment adds the two plain normals and the three plain rares.
+        player.Do("tap Slot5", "until 1 text Enhanced ornaments. Would you like to use it as a material?", "tap Yes");
+        player.Do("tap EnrollmentButton", "until 1 text 80%");
+        Assert.Contains("+4", player.Look().Texts);
+        Assert.Contains("10,560", player.Look().Texts);
+        var gold = player.Get<int>("GameInformation.PlayerGold");
+        player.Do(
+            "tap UpgradeButton",
+            "until 1 text Enhanced accessory are used as materials. Do you want to continue?"
+        );
+        player.Do("tap Yes", "until 3 text 5/18", "wait 1", "audit");
+        Assert.Equal(gold - 10_560, player.Get<int>("GameInformation.PlayerGold"));
+        Assert.Contains("+4", player.Look().Texts);
+        player.Do("tap UpgradeButton", "wait 0.5");
+        Assert.DoesNotContain("DynamicYesNoConfirmationPanel", player.Look().Panels);
+
+        player = Restart(player);
+        player.Do("enter", "audit");
+    }
+
+    [Fact]
+    public void An_ultimate_attempt_holds_or_breaks_as_the_server_rolls_and_spends_a_charm_each_time()
+    {
+        var player = Start("veteran", "--seed 2");
+        player.Do("jewel 4 10 Orihalcon Ring");
+        player.Do([.. Counter, $"until panel {Hub}", "tap Accessory", "tap Upgrade", "until 2 control UpgradeButton"]);
+        player.Do("wait 1", "tap Ultimate Upgrade", "tap Slot6", "until 1 text 60%");
+        Assert.Contains("18%", player.Look().Texts);
+        Assert.Contains("200 / 1", player.Look().Texts);
+
+        player.Do("tap UpgradeButton", "until 5 text The ultimate upgrade was successful.");
+        Assert.Contains("+ 1", player.Look().Texts);
+        player.Do("tap UpgradeSuccessWindow", "until gone BlacksmithUpgradeSuccessPanel", "until 1 text 50%");
+        Assert.Contains("199 / 1", player.Look().Texts);
+        player.Do("audit");
+
+        // From +10 a miss without a shield breaks the piece, which leaves the bag and the screen.
+        player.Do("tap Slot1", "until 1 text 8%", "tap UpgradeButton");
+        player.Do("until 1 text In the current hardening phase, jewelry can be destroyed if shield is not used.");
+        player.Do("tap Yes", "until 5 text Item was destroyed because reinforcement failed.", "tap OK");
+        player.Do("until 2 text 9/17", "audit");
+        Assert.DoesNotContain("8%", player.Look().Texts);
+
+        player = Restart(player);
+        player.Do("enter", "audit");
+    }
 }

@@ -25,6 +25,7 @@ static class ScriptTable
     const string Counter = $"{Town}; walk 25; tap Blacksmith SkeletonData; wait 1";
     const string Smith = $"{Counter}; tap Weapon / Equipment";
     const string Refining = $"{Counter}; tap Accessory; tap Material Processing; wait 1";
+    const string Jeweller = $"{Counter}; tap Accessory; tap Upgrade; wait 1";
     const string Upgrade = $"{Smith}; tap Upgrade; wait 0.5; tap Slot9; wait 0.5; tap Slot10; wait 0.5";
     const string Advance = $"{Smith}; tap Limit Break; wait 0.5; tap Slot11; wait 0.5";
     const string LimitBreak = $"{Smith}; tap Limit Break; wait 0.5; tap Slot13; wait 0.5; tap Slot14; wait 1";
@@ -233,6 +234,16 @@ static class ScriptTable
             Script.Accessories.EvolveAccessory,
             $"jewel 1 5 Iron Ring; {Counter}; tap Accessory; tap Evolution; wait 1; tap Slot3; tap EvolutionButton",
             "tap Yes"
+        ),
+        new(
+            Script.Accessories.UpgradeAccessory,
+            $"{Jeweller}; tap Slot2; wait 0.3; tap Slot4; wait 0.3",
+            "tap UpgradeButton"
+        ),
+        new(
+            Script.Accessories.UltimateUpgrade,
+            $"{Jeweller}; tap Ultimate Upgrade; wait 0.3; tap Slot5; wait 0.5",
+            "tap UpgradeButton"
         ),
         // Skills.
         new(Script.Skills.CombatSkills, Town, "tap Skills") { Shows = "SkillsPanel" },

@@ -44,7 +44,6 @@ public sealed class AccessoryUpgradeSuccess : ActiveScreen
                         s.Contents = Kit.Paragraph().Aligned(Anchor.Center),
                         Kit.Label("Touch to close", Style.Muted)
                     )
-                    .Padded(24)
                     .Wide(480)
                     .Named("UpgradeSuccessWindow")
                     .OnTap(s.OnTap)
