@@ -135,6 +135,38 @@ public sealed class AccessoryUpgradeTests : ScreenTest
     }
 
     [Fact]
+    public void An_upgrade_of_a_worn_ring_reaches_the_bags_record_and_the_worn_one_with_the_players_attack()
+    {
+        var server = new CannedServer();
+        GameInformation.UserUniqueID = "id1";
+        var (inBag, worn) = (Piece(AccessoryGrade.Rare, level: 1), Piece(AccessoryGrade.Rare, level: 1));
+        worn.InventoryID = inBag.InventoryID;
+        EquipmentDataHandlerVer2.Instance.Ring2Slot.Accessory = worn;
+        new GameStatsInfo().PutOn(worn);
+        InventoryDataHandler.Instance.AddItem([inBag]);
+        var attack = GameInformation.AccessoryATK;
+        Choose(inBag);
+        screen.SubItemSet(Piece(AccessoryGrade.Unique));
+        server.Reply(
+            Script.Accessories.UpgradeAccessory,
+            "{'AccessoryReinforce':{'retCode':1,'UpgradeLevel':2,'Exp':500,'Default_Amount':5,'Gold':70}}"
+        );
+
+        screen.StartTask(screen.UpgradeAccessory());
+        Frames(3);
+
+        var form = server.Calls[0].Form!;
+        Assert.Equal(($"{inBag.InventoryID}", $"{nextId}", ""), (form["targetid"], form["tid1"], form["tid10"]));
+        Assert.All(
+            (AccessoryItem[])[inBag, worn],
+            record =>
+                Assert.Equal((2, 500, 5f), (record.ItemUpgradeLevel, record.ItemUpgradeExp, record.MainOption.Value))
+        );
+        Assert.Equal(attack + (5 - 8) / 100f, GameInformation.AccessoryATK, 4);
+        Assert.Equal(70, GameInformation.PlayerGold);
+    }
+
+    [Fact]
     public void A_legendary_is_refused_as_the_normal_tabs_main_piece()
     {
         Choose(Piece(AccessoryGrade.Legendary));
