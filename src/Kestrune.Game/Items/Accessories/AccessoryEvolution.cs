@@ -117,12 +117,7 @@ public sealed partial class AccessoryEvolution : AccessoryParent
         SelectItemUpdate(item.InventoryID);
     }
 
-    public IEnumerator DeleySetting(AccessoryItem accessory)
-    {
-        while (!InitStart)
-            yield return null;
-        ItemSet(accessory);
-    }
+    public IEnumerator DeleySetting(AccessoryItem accessory) => WhenSetUp(() => InitStart, () => ItemSet(accessory));
 
     void BackEvent()
     {

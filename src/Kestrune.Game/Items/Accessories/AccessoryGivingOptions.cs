@@ -52,12 +52,8 @@ public sealed partial class AccessoryGivingOptions : AccessoryParent
             SelectItemUpdate(chosen.InventoryID);
     }
 
-    public IEnumerator DeleySetting(AccessoryItem accessory)
-    {
-        while (!InitStart)
-            yield return null;
-        ItemDataSetting(accessory);
-    }
+    public IEnumerator DeleySetting(AccessoryItem accessory) =>
+        WhenSetUp(() => InitStart, () => ItemDataSetting(accessory));
 
     public void ItemDataSetting(AccessoryItem slot)
     {

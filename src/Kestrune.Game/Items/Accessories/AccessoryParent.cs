@@ -43,6 +43,14 @@ public abstract class AccessoryParent : ActiveScreen
         return true;
     }
 
+    /// <summary>Waits until the screen stands, then takes what an item window handed it.</summary>
+    protected static IEnumerator WhenSetUp(Func<bool> isSetUp, Action take)
+    {
+        while (!isSetUp())
+            yield return null;
+        take();
+    }
+
     public void InitChecker()
     {
         if (Screens.Find(AccessoryUpgrade.Panel) is not AccessoryUpgrade || Grid is not { } grid)

@@ -7,7 +7,8 @@ namespace Kestrune.Game.Items.Accessories;
 /// <summary>
 /// Upgrades an accessory. The normal tab feeds up to ten others into a normal, rare or unique one; the ultimate tab
 /// makes one attempt at a time on a legendary one with a charm and, if the player likes, a shield. The screen predicts
-/// and checks; the server decides. The choice of pieces is in <see cref="AccessoryUpgradeChoice"/>, the requests in
+/// and checks; the server decides. The choice of pieces is in <see cref="AccessoryUpgradeChoice"/>, the charm and the
+/// shield in <see cref="UltimateCells"/>, the requests in
 /// <see cref="AccessoryReinforcing"/>.
 /// </summary>
 public sealed partial class AccessoryUpgrade : AccessoryParent
@@ -15,9 +16,6 @@ public sealed partial class AccessoryUpgrade : AccessoryParent
     public const string Panel = ScreenNames.BLACKSMITH_ACCESSORY_UPGRADE_SCREEN_STRING;
     public const int NormalTab = 0;
     public const int UltimateTab = 1;
-    const string CharmPicture = "ReinforeCharm";
-    const string ShieldPicture = "Shield";
-    const float DimmedShield = 0.5f;
 
     /// <summary>A material has been added since the main accessory was chosen; the upgrade button asks for it.</summary>
     public static bool subitem { get; set; }
@@ -98,7 +96,7 @@ public sealed partial class AccessoryUpgrade : AccessoryParent
         ClearFrame(ItemBackgroundImage);
         ClearFrame(UltimateItemBackgroundImage);
         ItemScrollCount.Color = Color.Clear;
-        ShieldInUse(false);
+        this.ShieldInUse(false);
         InitChecker();
         (UpgradeIng, UpgradePlay, InitSetting) = (false, false, true);
     }
@@ -114,7 +112,7 @@ public sealed partial class AccessoryUpgrade : AccessoryParent
         if (inumber == UltimateTab)
         {
             EnrollmentButton.Owner.SetActive(false);
-            TakeShieldOut();
+            this.TakeShieldOut();
             m_Itemimage = UltimateImage;
             TabReset();
             reinforce = false;
@@ -194,7 +192,7 @@ public sealed partial class AccessoryUpgrade : AccessoryParent
             m_UpgradeExpText.Text = "0%";
             InventoryUpdate();
         }
-        ShowShieldCount();
+        this.ShowShieldCount();
     }
 
     void ShowPrediction(AccessoryItem main)
@@ -218,24 +216,6 @@ public sealed partial class AccessoryUpgrade : AccessoryParent
             m_UpgradeExpText.Text = "100%";
         }
     }
-
-    // The shield's count, whether one is in place or not.
-    void ShowShieldCount()
-    {
-        var count = StackOf(AccessoryRules.Shield)?.materialCount ?? 0;
-        PaintCount(ItemShieldCount, count < 1 ? 0 : count);
-    }
-
-    public static void PaintCount(Label label, int count)
-    {
-        label.Text = $"{count} / 1";
-        label.Color = count < 1 ? Palette.Bad : Palette.Good;
-    }
-
-    public static MaterialItem? StackOf(int id) =>
-        Store
-            .MaterialInventorySlot.Select(cell => cell.MaterialItemData)
-            .FirstOrDefault(held => held is not null && held.material_EquipmentID == id);
 
     /// <summary>Gives a record back its mark: worn, or free.</summary>
     public static void Release(AccessoryItem record) =>
@@ -364,117 +344,6 @@ public sealed partial class AccessoryUpgrade : AccessoryParent
         }
     }
 
-    /// <summary>The chance of the next attempt from the main accessory's level, and its main option before and after.</summary>
-    public void ShowAttempt(AccessoryItem main)
-    {
-        var level = main.ItemUpgradeLevel;
-        UltimateUpgradeLevelText.Text = level < 1 ? "" : $"+{level}";
-        PercentageText.Text = $"{AccessoryRules.UltimateChance(level)}%";
-        OldOptionKindText.Text = NewOptionKindText.Text = main.MainOptionContent();
-        OldOptionValueText.Text = $"{main.MainOption.Value}%";
-        NewOptionValueText.Text = $"{main.MainOption.Value + AccessoryRules.UltimateGain(level)}%";
-    }
-
-    /// <summary>Puts a charm or a shield from the materials tab in place.</summary>
-    public void SetMaterial(int equipmentId, string name)
-    {
-        if (UpgradePlay)
-            return;
-        if (equipmentId == AccessoryRules.Shield)
-        {
-            ShieldItemid = equipmentId;
-            (UpgradeShieldItem.Sprite, UpgradeShieldItem.Color) = (Art.Sprite(Bundle.Material, name), Color.White);
-            ShieldInUse(true);
-        }
-        else if (equipmentId == AccessoryRules.Charm)
-        {
-            ScrollItemId = equipmentId;
-            (UpgradeScrollItem.Sprite, UpgradeScrollItem.Color) = (Art.Sprite(Bundle.Material, name), Color.White);
-        }
-    }
-
-    /// <summary>The charm cell from the material bag: the charm in place when there is one, else a dimmed picture.</summary>
-    public void ShowCharm()
-    {
-        if (StackOf(AccessoryRules.Charm) is { materialCount: > 0 } charm)
-        {
-            ScrollItemId = charm.material_EquipmentID;
-            (UpgradeScrollItem.Sprite, UpgradeScrollItem.Color) = (ItemArt.Picture(charm), Color.White);
-            PaintCount(ItemScrollCount, charm.materialCount);
-        }
-        else
-        {
-            ScrollItemId = 0;
-            (UpgradeScrollItem.Sprite, UpgradeScrollItem.Color) = (
-                Art.Sprite(Bundle.Material, CharmPicture),
-                ReadOnlyValue.Outcolor
-            );
-            PaintCount(ItemScrollCount, 0);
-        }
-    }
-
-    public void OnUpgradeScrollItemClick() { }
-
-    /// <summary>Takes the shield out, or asks before one goes in.</summary>
-    public void OnUpgradeShieldItemClick()
-    {
-        if (UpgradePlay || reinforce)
-            return;
-        PlayButtonSFX();
-        if (ShieldItemid != 0)
-            TakeShieldOut();
-        else if (
-            Dialogs.Ask("If the Upgrade value is less than +5, the shield has no effect. Do you want to use it?") is
-            { } question
-        )
-            question.IsUseShieldToUpgradeAccessory = true;
-    }
-
-    public void SetShield()
-    {
-        if (StackOf(AccessoryRules.Shield) is { materialCount: > 0 } shield)
-        {
-            ShieldItemid = shield.material_EquipmentID;
-            (UpgradeShieldItem.Sprite, UpgradeShieldItem.Color) = (ItemArt.Picture(shield), Color.White);
-            ShieldInUse(true);
-            return;
-        }
-        TakeShieldOut();
-        NotBuilt.Yet("item mall");
-    }
-
-    /// <summary>After an attempt: the shield stays in place while one is left.</summary>
-    public void ShieldItem()
-    {
-        if (StackOf(AccessoryRules.Shield) is { materialCount: > 0 })
-            SetShield();
-        else
-        {
-            SoundManager.Instance.PlayButtonTapSFX();
-            TakeShieldOut();
-        }
-    }
-
-    /// <summary>Takes the shield out; its cell keeps a dimmed shield, so that the player sees what goes there.</summary>
-    public void TakeShieldOut()
-    {
-        ShieldItemid = 0;
-        (UpgradeShieldItem.Sprite, UpgradeShieldItem.Color) = (
-            Art.Sprite(Bundle.Material, ShieldPicture),
-            ReadOnlyValue.Outcolor with
-            {
-                A = DimmedShield,
-            }
-        );
-        ShieldInUse(false);
-    }
-
-    void ShieldInUse(bool used)
-    {
-        ShieldUseText.Text = Localization.Get(used ? "USE." : "NOUSE.");
-        ShieldUseText.Color = used ? Palette.Good : Color.White;
-    }
-
     public IEnumerator UpgradeAccessory() => AccessoryReinforcing.Upgrade(this);
 
     public IEnumerator UltimateUpgradeAccessory() => AccessoryReinforcing.Attempt(this);
@@ -507,13 +376,15 @@ public sealed partial class AccessoryUpgrade : AccessoryParent
     }
 
     /// <summary>Takes the accessory from an item window once the screen stands, in the tab its grade belongs to.</summary>
-    public IEnumerator DeleySetting(AccessoryItem accessory, int slotIndex)
-    {
-        while (!InitSetting)
-            yield return null;
-        OnUpgradeDifficultyButtonClick(accessory.Grade == AccessoryGrade.Legendary ? UltimateTab : NormalTab);
-        SetingItem(accessory, slotIndex);
-    }
+    public IEnumerator DeleySetting(AccessoryItem accessory, int slotIndex) =>
+        WhenSetUp(
+            () => InitSetting,
+            () =>
+            {
+                OnUpgradeDifficultyButtonClick(accessory.Grade == AccessoryGrade.Legendary ? UltimateTab : NormalTab);
+                SetingItem(accessory, slotIndex);
+            }
+        );
 
     /// <summary>Lets go of the materials and gives every cell of the grid its plain mark back.</summary>
     public void AccessorySetting(InventorySystemScreen? grid)

@@ -1,0 +1,160 @@
+using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
+
+namespace Kestrune.Game.Items.Accessories;
+
+/// <summary>
+/// The ultimate tab's cells: the chance and the main option that an attempt would give, the charm that every attempt
+/// spends and the shield that may go with it, each counted from the material bag.
+/// </summary>
+public static class UltimateCells
+{
+    const string CharmPicture = "ReinforeCharm";
+    const string ShieldPicture = "Shield";
+    const float DimmedShield = 0.5f;
+
+    static InventoryDataHandler Store => InventoryDataHandler.Instance;
+
+    public static void PaintCount(Label label, int count)
+    {
+        label.Text = $"{count} / 1";
+        label.Color = count < 1 ? Palette.Bad : Palette.Good;
+    }
+
+    public static MaterialItem? StackOf(int id) =>
+        Store
+            .MaterialInventorySlot.Select(cell => cell.MaterialItemData)
+            .FirstOrDefault(held => held is not null && held.material_EquipmentID == id);
+
+    extension(AccessoryUpgrade screen)
+    {
+        /// <summary>The chance of the next attempt from the main accessory's level, and its main option before and after.</summary>
+        public void ShowAttempt(AccessoryItem main)
+        {
+            var level = main.ItemUpgradeLevel;
+            screen.UltimateUpgradeLevelText.Text = level < 1 ? "" : $"+{level}";
+            screen.PercentageText.Text = $"{AccessoryRules.UltimateChance(level)}%";
+            screen.OldOptionKindText.Text = screen.NewOptionKindText.Text = main.MainOptionContent();
+            screen.OldOptionValueText.Text = $"{main.MainOption.Value}%";
+            screen.NewOptionValueText.Text = $"{main.MainOption.Value + AccessoryRules.UltimateGain(level)}%";
+        }
+
+        /// <summary>Puts a charm or a shield from the materials tab in place.</summary>
+        public void SetMaterial(int equipmentId, string name)
+        {
+            if (screen.UpgradePlay)
+                return;
+            if (equipmentId == AccessoryRules.Shield)
+            {
+                screen.ShieldItemid = equipmentId;
+                (screen.UpgradeShieldItem.Sprite, screen.UpgradeShieldItem.Color) = (
+                    Art.Sprite(Bundle.Material, name),
+                    Color.White
+                );
+                screen.ShieldInUse(true);
+            }
+            else if (equipmentId == AccessoryRules.Charm)
+            {
+                screen.ScrollItemId = equipmentId;
+                (screen.UpgradeScrollItem.Sprite, screen.UpgradeScrollItem.Color) = (
+                    Art.Sprite(Bundle.Material, name),
+                    Color.White
+                );
+            }
+        }
+
+        /// <summary>The charm cell from the material bag: the charm in place when there is one, else a dimmed picture.</summary>
+        public void ShowCharm()
+        {
+            if (StackOf(AccessoryRules.Charm) is { materialCount: > 0 } charm)
+            {
+                screen.ScrollItemId = charm.material_EquipmentID;
+                (screen.UpgradeScrollItem.Sprite, screen.UpgradeScrollItem.Color) = (
+                    ItemArt.Picture(charm),
+                    Color.White
+                );
+                PaintCount(screen.ItemScrollCount, charm.materialCount);
+            }
+            else
+            {
+                screen.ScrollItemId = 0;
+                (screen.UpgradeScrollItem.Sprite, screen.UpgradeScrollItem.Color) = (
+                    Art.Sprite(Bundle.Material, CharmPicture),
+                    ReadOnlyValue.Outcolor
+                );
+                PaintCount(screen.ItemScrollCount, 0);
+            }
+        }
+
+        public void OnUpgradeScrollItemClick() { }
+
+        /// <summary>Takes the shield out, or asks before one goes in.</summary>
+        public void OnUpgradeShieldItemClick()
+        {
+            if (screen.UpgradePlay || screen.reinforce)
+                return;
+            ActiveScreen.PlayButtonSFX();
+            if (screen.ShieldItemid != 0)
+                screen.TakeShieldOut();
+            else if (
+                Dialogs.Ask("If the Upgrade value is less than +5, the shield has no effect. Do you want to use it?") is
+                { } question
+            )
+                question.IsUseShieldToUpgradeAccessory = true;
+        }
+
+        public void SetShield()
+        {
+            if (StackOf(AccessoryRules.Shield) is { materialCount: > 0 } shield)
+            {
+                screen.ShieldItemid = shield.material_EquipmentID;
+                (screen.UpgradeShieldItem.Sprite, screen.UpgradeShieldItem.Color) = (
+                    ItemArt.Picture(shield),
+                    Color.White
+                );
+                screen.ShieldInUse(true);
+                return;
+            }
+            screen.TakeShieldOut();
+            NotBuilt.Yet("item mall");
+        }
+
+        /// <summary>After an attempt: the shield stays in place while one is left.</summary>
+        public void ShieldItem()
+        {
+            if (StackOf(AccessoryRules.Shield) is { materialCount: > 0 })
+                screen.SetShield();
+            else
+            {
+                SoundManager.Instance.PlayButtonTapSFX();
+                screen.TakeShieldOut();
+            }
+        }
+
+        /// <summary>Takes the shield out; its cell keeps a dimmed shield, so that the player sees what goes there.</summary>
+        public void TakeShieldOut()
+        {
+            screen.ShieldItemid = 0;
+            (screen.UpgradeShieldItem.Sprite, screen.UpgradeShieldItem.Color) = (
+                Art.Sprite(Bundle.Material, ShieldPicture),
+                ReadOnlyValue.Outcolor with
+                {
+                    A = DimmedShield,
+                }
+            );
+            screen.ShieldInUse(false);
+        }
+
+        public void ShieldInUse(bool used)
+        {
+            screen.ShieldUseText.Text = Localization.Get(used ? "USE." : "NOUSE.");
+            screen.ShieldUseText.Color = used ? Palette.Good : Color.White;
+        }
+
+        // The shield's count, whether one is in place or not.
+        public void ShowShieldCount()
+        {
+            var count = StackOf(AccessoryRules.Shield)?.materialCount ?? 0;
+            PaintCount(screen.ItemShieldCount, count < 1 ? 0 : count);
+        }
+    }
+}
