@@ -44,6 +44,12 @@ public sealed partial record Script
             OlderSaves + "Player_Upgrades/CompanionUpgrades/SavePlayer_Companion_Strengthen.php"
         );
 
+        /// <summary>The older save of a strengthening whose attempts the client rolled itself: "0err" is done, "error db"
+        /// and "2" are refusals. Nothing calls it.</summary>
+        public static readonly Script LegacyConfirmStrengthening = new(
+            "Generate_Items/Blacksmith/Generate_Equipment/Confirm_Upgrading_Equipment.php"
+        );
+
         /// <summary>The older load of the duel team, asked for with its fields in the address; nothing asks for it.</summary>
         public static readonly Script OlderPvpTeam = new(
             "LoadPlayer_V2/PlayerEquipment/CompanionEquipment/LoadPlayer_Companion_Equipped_PVP.php"
@@ -154,6 +160,14 @@ public sealed partial record Script
             public const string NewDefense = "def";
             public const string NewHp = "hp";
             public const string SpentSlot = "breakslot";
+
+            // The older save of a rolled strengthening's.
+            public const string Kind = "inventoryType";
+            public const string ItemIds = "inventoryIDs";
+            public const string GoldLeft = "totUpPrice";
+            public const string Stats = "statsData";
+            public const string Successes = "successCount";
+            public const string IsThreeStar = "is3starEquip";
 
             public const string Slot = "slot";
             public const string Name = "petname";

@@ -175,6 +175,48 @@ public sealed class CompanionStrengthenTests : ScreenTest
         Assert.Contains(Bag, slot => slot.PetItemData.itemID == 12);
     }
 
+    [Fact]
+    public void The_older_run_rolls_each_attempt_pays_each_from_the_gold_and_saves_the_outcome()
+    {
+        var (main, price) = (Main, CompanionGrowth.StrengthenPrice(4, 0));
+        server.Reply(Script.Companions.LegacyConfirmStrengthening, "0err");
+        // Both of the main companion's grade, so both hold.
+        Bag[2].PetItemData.petGrade = PetGrade.FOURSTAR;
+        Pick("PetSlot2");
+        Pick("PetSlot4");
+        Assert.Equal([12, 13, 0, 0, 0], Placed);
+
+        Screen.Strengthen();
+        Seconds(12);
+
+        Assert.Equal((2, 1200 + 48 + 50, 60 + 5 + 5), (main.petStrengthenLevel, main.petMaxHP, main.petAttackMax));
+        Assert.Equal(Gold - price - CompanionGrowth.StrengthenPrice(4, 1), GameInformation.PlayerGold);
+        Assert.Contains(
+            $"inventoryType=3&inventoryIDs=11-12,13&totUpPrice={GameInformation.PlayerGold}"
+                + $"&statsData=2-{main.petAttackMin}:70:1298:{main.petDefense}:{main.petCritRate}"
+                + "&successCount=2&is3starEquip=0",
+            server.LastForm
+        );
+        Assert.False(Screens.IsOpen(CompanionStrengthenScreen.Panel));
+    }
+
+    [Fact]
+    public void The_older_run_ends_when_the_gold_runs_short_and_tells_a_refused_save()
+    {
+        GameInformation.PlayerGold = CompanionGrowth.StrengthenPrice(4, 0);
+        server.Reply(Script.Companions.LegacyConfirmStrengthening, "error db");
+        Pick("PetSlot2");
+        Pick("PetSlot4");
+
+        Screen.Strengthen();
+        Seconds(6);
+
+        Assert.Contains("inventoryIDs=11-12&", server.LastForm);
+        Assert.Equal([13, 0, 0, 0, 0], Placed);
+        Assert.Equal((0, "Error Updating Data"), (GameInformation.PlayerGold, Message));
+        Assert.Contains(DynamicYesNoConfirmationScreen.Panel, Panels);
+    }
+
     string Form() => server.LastForm[server.LastForm.IndexOf("inventoryType", StringComparison.Ordinal)..];
 
     static string[] Captions(int count) =>

@@ -84,6 +84,31 @@ public static class OlderStrengthenRequests
             .OnOtherStatus(_ => Refresh());
     }
 
+    /// <summary>Saves a strengthening whose attempts the client rolled: the companion and the spent materials, the
+    /// gold left and the new figures. "0err" ends the run; "error db" and "2" are told.</summary>
+    public static LegacyRequest Confirm_Upgrade_Companion(
+        int inventoryType,
+        string inventoryIDs,
+        string statsData,
+        int successCount,
+        Action onSaved
+    ) =>
+        LegacyRequest
+            .To(LegacyConfirmStrengthening)
+            .With(
+                (Field.Kind, inventoryType),
+                (Field.ItemIds, inventoryIDs),
+                (Field.GoldLeft, GameInformation.PlayerGold),
+                (Field.Stats, statsData),
+                (Field.Successes, successCount),
+                (Field.IsThreeStar, 0)
+            )
+            .OnStatus(Saved, onSaved)
+            .OnStatus("error db", "Error Updating Data")
+            .OnStatus("2", "Code Error");
+
+    const string Saved = "0err";
+
     static void Refresh()
     {
         if (Screens.Find<CompanionStrengthenScreen>(CompanionStrengthenScreen.Panel) is { } screen)

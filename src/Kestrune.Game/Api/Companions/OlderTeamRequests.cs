@@ -4,7 +4,8 @@ using static Kestrune.Protocol.Scripts.Script.Companions;
 namespace Kestrune.Game.Api.Companions;
 
 /// <summary>The older requests of the team and detail screens, kept beside the current flow; nothing in the game
-/// starts them. Places are sent counted from 1. A lost reply is asked for again after a second.</summary>
+/// starts them. Places are sent counted from 1. A lost reply is asked for again after a second, until the player's
+/// allowance of lost replies runs out.</summary>
 public static class OlderTeamRequests
 {
     static readonly string[] Unchanged = ["1", "2", "3"];
@@ -33,7 +34,7 @@ public static class OlderTeamRequests
                 (Field.UnequipStatus, unequipstatus),
                 (Field.Function, function)
             )
-            .PausedBetweenTries()
+            .CountingLostReplies()
             .OnReply(reply =>
             {
                 if (Array.IndexOf(Unchanged, reply) < 0)
@@ -57,7 +58,7 @@ public static class OlderTeamRequests
     /// strengthening screen opens with it.</summary>
     public static LegacyRequest Companion_Strengthen_NextStat(PetItem pet, int slotindex) =>
         WithFigures(LegacyRequest.Bare(LegacyNextStats), pet)
-            .PausedBetweenTries()
+            .CountingLostReplies()
             .OnReply(reply =>
             {
                 if (!ReadNextStats(pet, reply))
@@ -69,6 +70,26 @@ public static class OlderTeamRequests
                     ?.InitializePetInventory(needsToOpen: false, isFromEvolvingAndEquipped: false);
                 Screens.Close(CompanionDetailScreen.Panel);
             });
+
+    /// <summary>
+    /// Each lost reply counts against the allowance shared by the older requests; the one that uses it up closes the
+    /// busy panel, marks the server as out of reach and sends no more.
+    /// </summary>
+    public static LegacyRequest CountingLostReplies(this LegacyRequest request)
+    {
+        var isOver = false;
+        return request
+            .PausedBetweenTries()
+            .OnNetworkError(() =>
+            {
+                if (++GameInformation.DC_Counter != GameInformation.NetworkErrorDuration)
+                    return;
+                isOver = true;
+                Screens.Close(LoadingWindowScreen.Panel2);
+                NetworkChecker.Instance.ErrorOnServer();
+            })
+            .GivesUpWhen(() => isOver);
+    }
 
     /// <summary>The record's current figures, which the older strengthening requests begin with.</summary>
     public static LegacyRequest WithFigures(LegacyRequest request, PetItem pet) =>

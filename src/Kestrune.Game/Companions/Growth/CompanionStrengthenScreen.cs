@@ -25,6 +25,10 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
     public float tempCrit,
         tempCritDmg;
 
+    /// <summary>The older, rolled run's save: the companion's id and the spent ones', and its new figures.</summary>
+    public string inventoryIDs = "",
+        statsData = "";
+
     /// <summary>Materials that the current run has used up.</summary>
     public int UPCount;
     public int mainPet_strengthen_id;

@@ -77,23 +77,9 @@ public static class StrengthenRun
             CurrencyDisplays.Refresh();
             screen.hasError = false;
 
-            var first = screen.PetMaterialSlotList[0];
-            var material = first.PetItemData;
-            var flying = screen.flyingMaterial;
-            flying.InitializePetData(material);
-            flying.InitializeSlotVariables();
-            flying.Owner.SetActive(true);
-            screen.materialAnimation.Play(CompanionStrengthenScreen.FlyClip);
-            first.ResetSlot(isForCompanionAnimation: true);
             screen.ShowAttemptFigures(attempts, i);
-            var flight = screen.materialAnimation.Find(CompanionStrengthenScreen.FlyClip)!.Length;
-            yield return Wait.Seconds(flight / 2);
-            if (Bag.Find(slot => slot.PetItemData.itemID == material?.itemID) is { } used)
-                used.PetSlotState = PetInventorySlot.SlotState.LOCKED;
-            screen.TakeOut(0);
-            yield return Wait.Seconds(flight / 2);
+            yield return screen.FlyIn();
 
-            flying.Owner.SetActive(false);
             var light = screen.upgradeParentAnim;
             light.SetActive(true);
             light.TimeScale = LightSpeed;
@@ -119,6 +105,26 @@ public static class StrengthenRun
             }
             light.SetActive(false);
             InventoryDataHandler.InventoryType.ACCESSORY.MarkStale();
+        }
+
+        /// <summary>The first material flies into the companion, and the others move up behind it.</summary>
+        public IEnumerator FlyIn()
+        {
+            var first = screen.PetMaterialSlotList[0];
+            var material = first.PetItemData;
+            var flying = screen.flyingMaterial;
+            flying.InitializePetData(material);
+            flying.InitializeSlotVariables();
+            flying.Owner.SetActive(true);
+            screen.materialAnimation.Play(CompanionStrengthenScreen.FlyClip);
+            first.ResetSlot(isForCompanionAnimation: true);
+            var flight = screen.materialAnimation.Find(CompanionStrengthenScreen.FlyClip)!.Length;
+            yield return Wait.Seconds(flight / 2);
+            if (Bag.Find(slot => slot.PetItemData.itemID == material?.itemID) is { } used)
+                used.PetSlotState = PetInventorySlot.SlotState.LOCKED;
+            screen.TakeOut(0);
+            yield return Wait.Seconds(flight / 2);
+            flying.Owner.SetActive(false);
         }
 
         void ShowAttemptFigures(UpgradeSequence.Attempts attempts, int i)
@@ -250,5 +256,5 @@ public static class StrengthenRun
                 );
     }
 
-    static List<PetInventorySlot> Bag => PetInventoryDataHandler.Instance.PetInventorySlotList;
+    public static List<PetInventorySlot> Bag => PetInventoryDataHandler.Instance.PetInventorySlotList;
 }
