@@ -45,12 +45,18 @@ public sealed class CompanionEvolveTests : ScreenTest
     [Theory]
     [InlineData("2", "insufficient requirements", Gold)]
     [InlineData("0,Pierre,40", null, Gold - 33_000)]
-    public void The_older_evolution_tells_its_codes_and_evolves_on_a_zero(string reply, string? refusal, int gold)
+    [InlineData("5", null, Gold)]
+    public void The_older_evolution_tells_its_codes_evolves_on_a_zero_and_shows_a_failure(
+        string reply,
+        string? refusal,
+        int gold
+    )
     {
         Open(Pet(12));
         Tap("PetSlot2");
         Seconds(0.6f);
         server.Reply(Script.Companions.LegacyEvolve, reply);
+        server.Reply(Script.Inventory.Bags, "{'Inventory':{'retCode':1},'Material_Inventory':{'retCode':1}}");
 
         Screen.StartTask(Screen.OLD_EvolvePet(11, 12, 0));
         for (
@@ -68,6 +74,15 @@ public sealed class CompanionEvolveTests : ScreenTest
         Assert.Equal(gold, GameInformation.PlayerGold);
         if (refusal is not null)
             Assert.Equal(refusal, Message);
+        if (reply != "5")
+            return;
+        // The failure plays over the evolution screen, which stays with its material place emptied.
+        var result = Screens.Find<CompanionEvolveConfirmScreen>()!;
+        Assert.Equal(("companion evolution failed", true), (result.PetEvolve.AnimationName, Screen.Exists()));
+        Assert.Null(Screen.MaterialCompanion);
+        Seconds(8);
+        Assert.False(Screens.IsOpen(CompanionEvolveConfirmScreen.Panel));
+        Assert.True(Screens.IsOpen(CompanionEvolveScreen.Panel));
     }
 
     public static TheoryData<string, PetItem> Refusals() =>

@@ -151,6 +151,31 @@ public sealed class CompanionTeamScreenTests : ScreenTest
         Assert.Equal(SlotStatus.EMPTY, PetPVPEquipmentDataHandler.Instance.PetEquipSlotList[1].PetEquipmentSlotStatus);
     }
 
+    [Theory]
+    [InlineData(2, new[] { 11, 12, 0, 0 }, null)]
+    [InlineData(5, new[] { 11, 12, 13, 14 }, CompanionTeams.FullText)]
+    public void The_older_placing_from_the_detail_puts_the_grid_s_companion_in_the_first_free_place(
+        int owned,
+        int[] members,
+        string? refusal
+    )
+    {
+        Open(owned);
+        foreach (var cell in Enumerable.Range(1, owned - 1).Take(PetTeam.Size))
+            TapCell(cell);
+        var grid = Screens.Find<CompanionInventoryScreen>()!;
+        grid.CurrentSlot = grid.PetInventorySlotList[owned - 1];
+        var detail = Screens.Open<CompanionDetailScreen>(CompanionDetailScreen.Panel)!;
+
+        detail.StartTask(detail.SummonPet());
+        Seconds(0.5f);
+
+        Assert.Equal(members, Members);
+        Assert.Equal(refusal is null, !Screens.IsOpen(CompanionDetailScreen.Panel));
+        if (refusal is not null)
+            Assert.Equal(refusal, Message);
+    }
+
     // The canned server answers on its own thread.
     void AwaitReply()
     {

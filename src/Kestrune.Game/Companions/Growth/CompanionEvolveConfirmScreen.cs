@@ -64,6 +64,13 @@ public sealed class CompanionEvolveConfirmScreen : ActiveScreen
         screen.evolveID = screen.nResultID = id;
     }
 
+    /// <summary>A failed evolution: the light breaks up over the evolution screen, which stays.</summary>
+    public static void PresentFailure()
+    {
+        if (Screens.Open<CompanionEvolveConfirmScreen>(Panel) is { } screen)
+            screen.isSuccess = false;
+    }
+
     public override void Show()
     {
         base.Show();

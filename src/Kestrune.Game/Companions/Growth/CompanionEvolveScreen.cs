@@ -287,6 +287,7 @@ public sealed partial class CompanionEvolveScreen : ActiveScreen
             PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = false;
             ResetMaterialPetObject();
             ResetMaterialPetData();
+            CompanionEvolveConfirmScreen.PresentFailure();
         }
         else if (LegacyRefusals.TryGetValue(parts[0], out var refusal))
             Dialogs.Message(refusal);

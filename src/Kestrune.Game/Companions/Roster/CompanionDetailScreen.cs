@@ -289,6 +289,29 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
         Screens.Close(Panel);
     }
 
+    /// <summary>
+    /// The older placing from this screen: the grid's companion takes the first free place of the open team, the duel
+    /// team's first, and the screen closes once it is in. Nothing in the game starts it.
+    /// </summary>
+    public IEnumerator SummonPet()
+    {
+        if (
+            Screens.Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel)?.CurrentSlot
+            is not { IsFull: true } cell
+        )
+            yield break;
+        var id = cell.PetItemData.itemID;
+        if (Screens.Find<CompanionPVPEquipScreen>(CompanionPVPEquipScreen.Panel) is { } duel)
+            duel.Add(cell);
+        else if (Screens.Find<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel) is { } team)
+            team.Add(cell);
+        else
+            yield break;
+        yield return null;
+        if (TeamRules.Pvp.PlaceOf(id) is not null || TeamRules.Pve.PlaceOf(id) is not null)
+            Screens.Close(Panel);
+    }
+
     public void OnEquipOrganizeButtonClick() => this.OpenAccessoryMode();
 
     protected override void OnUpdate()
