@@ -267,4 +267,58 @@ public sealed class CollectionScreenTests : ScreenTest
             DictionaryCompanionScreen.DropText(new DictionaryCompanionInfo { Companion_ID = 9 })
         );
     }
+
+    [Fact]
+    public void The_paging_view_glides_to_the_next_page_and_back_to_the_first_by_its_buttons()
+    {
+        var pages = Enumerable.Range(0, 5).Select(k => Ui.Box($"Page{k}").Sized(360, 200).At(k * 367, 0)).ToArray();
+        var view = Ui.Scroll("Pages", Ui.Box("Content", pages).Sized(1835, 200), Axis.Horizontal);
+        var (next, previous) = (Kit.Button("Next").Named("NextPage"), Kit.Button("Back").Named("FirstPage"));
+        var target = Ui.Box("Target").At(-452, 0);
+        view.Owner.Add(
+            new CompanionCollectionScrollv2
+            {
+                leftLerpObject = target,
+                nextButton = next.Owner,
+                prevButton = previous.Owner,
+            }
+        );
+        Ui.Canvas("Album", 0, view.Owner.Sized(400, 200), next.Owner.At(0, -200), previous.Owner.At(0, 200), target);
+        Frames(2);
+
+        view.Velocity = new Vector2(300, 0);
+        Tap("NextPage");
+        Seconds(3);
+        Assert.Equal((new Vector2(-452, 0), Vector2.Zero), (view.Content.Offset, view.Velocity));
+
+        Tap("FirstPage");
+        Seconds(3);
+        Assert.Equal(new Vector2(-85, 0), view.Content.Offset);
+    }
+
+    [Fact]
+    public void A_row_s_trigger_sends_what_it_meets_after_the_last_and_removes_what_collides_and_the_album_counts()
+    {
+        Open();
+        var (first, second) = (
+            new SceneObject("First") { LocalPosition = new Vector3(100, 0, 0) },
+            new SceneObject("Second")
+        );
+        var row = new SceneObject("Row", second, first);
+        var scroll = new SceneObject("Edge").Add(new ColliderScroll { lastElement = first });
+        var counter = new SceneObject("Counter").Add<ColliderCounter>();
+        var touching = second.Add(new BoxCollider());
+
+        scroll.OnContactEnter(touching);
+        counter.OnContactEnter(touching);
+        Assert.Equal(
+            (518f, 1, true),
+            (second.LocalPosition.X, second.SiblingIndex, ReferenceEquals(scroll.lastElement, second))
+        );
+        Assert.Equal(1, Screen.counter);
+
+        scroll.OnContactEnter(first.Add(new BoxCollider { Solid = true }));
+        Frames(1);
+        Assert.Equal(["Second"], row.Children.Select(child => child.Name));
+    }
 }

@@ -321,11 +321,14 @@ public sealed partial class CompanionEvolveScreen : ActiveScreen
         Screens.Close(LoadingWindowScreen.Panel2);
     }
 
-    // The server took it out of both teams; the other members close up and walk again.
+    // The server took it out of both teams. The town's followers all go, since the team closes up behind the evolved
+    // one; the others are summoned again in their new places.
     static void LeaveTeams(int itemId)
     {
-        if (CompanionTeams.Remove(TeamRules.Pve, itemId, positions: null))
+        if (TeamRules.Pve.PlaceOf(itemId) is not null)
         {
+            Followers.DismissAll();
+            CompanionTeams.Remove(TeamRules.Pve, itemId, positions: null);
             CompanionTeams.Close(TeamRules.Pve);
             Followers.SummonTeam();
         }

@@ -20,9 +20,25 @@ public static class Followers
     {
         if (SceneLoader.ActiveName != "Lobby" || LobbyGenerator.Instance is not { } town)
             return;
-        if (Find(town, itemId) is not { } follower)
+        if (Find(town, itemId) is { } follower)
+            Dismiss(town, follower);
+    }
+
+    /// <summary>The whole team's followers leave, as when a member changes into another kind.</summary>
+    public static void DismissAll()
+    {
+        if (SceneLoader.ActiveName != "Lobby" || LobbyGenerator.Instance is not { } town)
             return;
+        foreach (var follower in town.petLobbyEquipped.ToArray())
+            Dismiss(town, follower);
+        town.petLobbyEquipped.Clear();
+    }
+
+    static void Dismiss(LobbyGenerator town, SceneObject follower)
+    {
         town.petLobbyEquipped.Remove(follower);
+        if (!follower.Exists())
+            return;
         if (follower.Get<NetworkView>() is not null && Multiplayer.IsConnected)
             Multiplayer.Despawn(follower);
         else
