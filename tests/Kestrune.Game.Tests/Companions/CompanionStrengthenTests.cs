@@ -181,9 +181,11 @@ public sealed class CompanionStrengthenTests : ScreenTest
         var (main, price) = (Main, CompanionGrowth.StrengthenPrice(4, 0));
         server.Reply(Script.Companions.LegacyConfirmStrengthening, "0err");
         // Both of the main companion's grade, so both hold.
-        Bag[2].PetItemData.petGrade = PetGrade.FOURSTAR;
+        Bag.Find(slot => slot.PetItemData.itemID == 13)!.PetItemData.petGrade = PetGrade.FOURSTAR;
         Pick("PetSlot2");
-        Pick("PetSlot4");
+        var grid = Screens.Find<CompanionInventoryScreen>()!;
+        Tap(grid.PetInventorySlotList.Find(cell => cell.PetItemData.itemID == 13)!.Face!.Owner);
+        Seconds(0.6f);
         Assert.Equal([12, 13, 0, 0, 0], Placed);
 
         Screen.Strengthen();
