@@ -55,6 +55,32 @@ public sealed partial record Script
             public const string Level = "PlayerLevel";
             public const string Slot = "PlayerCharacterGender";
             public const string Name = "PlayerCharacterName";
+
+            // Only the player's own row has these.
+            public const string ClassRank = "PlayerClass";
+            public const string Gold = "PlayerGold";
+            public const string Gems = "Gem";
+            public const string SkillPoints = "PlayerSkillPoints";
+            public const string Reputation = "PlayerReputaionPoints";
+            public const string Experience = "PlayerExperience";
+            public const string Stamina = "Current_Stamina";
+            public const string MaxStamina = "Max_Stamina";
+            public const string StaminaWaited = "Stamina_Time";
+            public const string StaminaCooldown = "Cooldown";
+            public const string WeaponBag = "Weapon_UnlockedInventory_Count";
+            public const string ArmorBag = "Armor_UnlockedInventory_Count";
+            public const string ItemBag = "Consumables_UnlockedInventory_Count";
+            public const string MaterialBag = "Material_UnlockedInventory_Count";
+            public const string CompanionBag = "Companion_UnlockedInventory_Count";
+            public const string HasEventMessage = "isShowEventMessage";
+            public const string Party = "Party_ID";
+            public const string MovementSpeed = "Movement_Speed";
+            public const string MovementSpeedScale = "Movement_Speed_Scale";
+            public const string AttackSpeedScale = "Attack_Speed_Scale";
+            public const string ReputationWaited = "Chat_RepPointsTime";
+            public const string ReputationCooldown = "Chat_RepPointsCooldown";
+            public const string ReputationTotal = "Total_Points";
+            public const string ReputationCurrency = "Total_ReputationEvent_PhpVal_Points";
         }
 
         public static class Reply

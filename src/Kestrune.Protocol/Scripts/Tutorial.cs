@@ -14,11 +14,15 @@ public sealed partial record Script
             "clearAllTutorial"
         );
 
+        /// <summary>Tells the server that a lesson is over; the game reads nothing of its plain-text answer.</summary>
+        public static readonly Script TutorialDone = new("Tutorial/Update_TutorialDone.php");
+
         public static class Field
         {
             public const string Level = "curlevel";
             public const string SkillPoints = "cursp";
             public const string Step = "tutorialdone";
+            public const string DoneStep = "tutid";
         }
     }
 }

@@ -5,6 +5,9 @@ public static class NewCharacters
     const int StartingGold = 1000;
     const int StartingGems = 50;
 
+    /// <summary>The map's lesson has the player put it in its slot.</summary>
+    const string LessonPotion = "Small MP Potion";
+
     /// <summary>A level-1 character with the starting kit on.</summary>
     public static Character Create(Store store, long account, int slot, string name)
     {
@@ -27,5 +30,13 @@ public static class NewCharacters
             }
         }
         return character;
+    }
+
+    /// <summary>A character that the player made is guided from the first lesson; the saved games are not.</summary>
+    public static void BeginTutorial(Character character)
+    {
+        character.Profile.TutorialStep = 0;
+        if (character.Bags.StackOf(GameTables.Item(LessonPotion).Id) is { } potion)
+            potion.IsInPotionSlot = false;
     }
 }

@@ -12,7 +12,9 @@ public sealed class Profile
     public int Face { get; set; }
     public bool SawIntro { get; set; }
 
-    /// <summary>The last step done. Nearly every screen waits for the steps, so all count as done from the start.</summary>
+    /// <summary>
+    /// The last lesson done. A new character starts at 0; a profile stored before lessons were counted has them all done.
+    /// </summary>
     public int TutorialStep { get; set; } = LastTutorialStep;
     public int Reputation { get; set; }
     public string ClassRank { get; set; } = "Bronze";

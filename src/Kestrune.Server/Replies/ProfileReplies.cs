@@ -1,3 +1,4 @@
+using Info = Kestrune.Protocol.Scripts.Script.Character.Info;
 using SkillLoad = Kestrune.Protocol.Scripts.Script.Skills.Load;
 using Stats = Kestrune.Protocol.Scripts.Script.Records.Stats;
 
@@ -62,6 +63,39 @@ public static class ProfileReplies
             [Stats.ReputationCooldown] = 0,
             [Stats.ReputationSeconds] = ChatReputationSeconds,
             [Stats.ReputationPoints] = $"{character.Profile.Reputation}.0",
+        };
+    }
+
+    /// <summary>A character's own figures as the short reload names them. Gold and party are left to the client.</summary>
+    public static object OwnInfo(Character character)
+    {
+        var (profile, sizes, stamina) = (character.Profile, character.Bags.Sizes, character.Stamina);
+        return new Dictionary<string, object>
+        {
+            [Info.ClassRank] = profile.ClassRank,
+            [Info.Gold] = "",
+            [Info.Gems] = character.Wallet.Gems,
+            [Info.SkillPoints] = character.Skills.Points,
+            [Info.Reputation] = profile.Reputation,
+            [Info.Experience] = profile.Experience,
+            [Info.Stamina] = stamina.Amount,
+            [Info.MaxStamina] = stamina.Max,
+            [Info.StaminaWaited] = stamina.SecondsWaited,
+            [Info.StaminaCooldown] = Stamina.SecondsPerPoint,
+            [Info.WeaponBag] = sizes[ItemKind.Weapon],
+            [Info.ArmorBag] = sizes[ItemKind.Armor],
+            [Info.ItemBag] = sizes[ItemKind.Consumable],
+            [Info.MaterialBag] = sizes[ItemKind.Material],
+            [Info.CompanionBag] = sizes[ItemKind.Companion],
+            [Info.HasEventMessage] = 0,
+            [Info.Party] = "",
+            [Info.MovementSpeed] = MovementSpeed,
+            [Info.MovementSpeedScale] = 1,
+            [Info.AttackSpeedScale] = 1,
+            [Info.ReputationWaited] = 0,
+            [Info.ReputationCooldown] = ChatReputationSeconds,
+            [Info.ReputationTotal] = $"{profile.Reputation}",
+            [Info.ReputationCurrency] = $"{profile.Reputation}.0",
         };
     }
 

@@ -44,6 +44,7 @@ public sealed class HudTests : ScreenTest
     [Fact]
     public void The_mail_dot_blinks_until_the_button_is_pressed()
     {
+        TutorialFlags.SetDone(TutorialFlags.Lessons);
         var hud = ShowHud();
         var dot = hud.mailImage.FindDeep("Mail Alarm")!;
         Assert.True(dot.Active);

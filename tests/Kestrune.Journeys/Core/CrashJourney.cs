@@ -27,7 +27,7 @@ public sealed class CrashJourney : Journey
     public void A_game_killed_at_any_moment_starts_again_with_all_that_it_had_shown(int seed)
     {
         var chance = new Random(seed);
-        var game = Start();
+        var game = Start("novice");
         var shown = (Gold: 0, Stages: 0);
         for (var crash = 1; crash <= Crashes; crash++)
         {

@@ -329,5 +329,10 @@ static class ScriptTable
         [Script.Trade.CancelTrade] = "Posted only after a refused acceptance, and nothing reads its reply.",
         [Script.Trade.ViewTradeItem] =
             "Only a player inside a live trade with another client posts it; the trade journeys and the server's trade tests try its replies.",
+        [Script.Tutorial.TutorialReward] =
+            "Only a character being guided claims cards, and no saved game is; the server's tutorial tests try its replies.",
+        [Script.Tutorial.TutorialDone] = "Nothing reads its answer, and only a character being guided posts it.",
+        [Script.Tutorial.ClearAllTutorial] =
+            "Only a character being guided can quit the tutorial, and no saved game is; the tutorial journey plays it.",
     };
 }

@@ -5,7 +5,7 @@ public sealed class MapJourney : Journey
     [Fact]
     public void A_new_character_plays_three_stages_to_a_higher_level_and_returns_to_town()
     {
-        var game = Start();
+        var game = Start("novice");
         game.Do("enter", "wait 1");
         game.RepeatUntil(() => !game.Look().Controls.Contains("OkayButton"), "tap OkayButton", "wait 0.5");
         game.RepeatUntil(() => game.Look().Scene != "Lobby", "key Left 0.5");

@@ -20,6 +20,8 @@ public static class TutorialFlags
         done => IsAccountTutorialDone = IsSkillTutorialDone = done,
     ];
 
+    public static int Lessons => Steps.Length;
+
     /// <param name="onFailed">With no answer the flags are all clear, which would put a veteran in the tutorial.</param>
     public static IEnumerator GetTutorialData(Action onFailed)
     {
@@ -50,6 +52,9 @@ public static class TutorialFlags
         Mark(step => done.Contains($"{step}"));
         IsTutorialDisconnect = IsLobbyFirstTutorialDone && IsAccountTutorialDone;
     }
+
+    /// <summary>Every lesson before the given number of lessons counts as done, and every later one as not.</summary>
+    public static void SetDone(int lessons) => Mark(step => step <= lessons);
 
     static void Mark(Func<int, bool> isDone)
     {

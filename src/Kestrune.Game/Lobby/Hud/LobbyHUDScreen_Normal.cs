@@ -38,35 +38,13 @@ public class LobbyHUDScreen_Normal : LobbyHUDScreen_Base
         StartTask(ServerFunction.Mail.CheckMailAlarm());
     }
 
-    public override void OnGuildButtonClick()
-    {
-        if (GameClient.AllModes)
-            GuildEntry.Open(m_pLobbyHUDScreen);
-        else
-            Dialogs.Message(ModeEntries.ComingSoon);
-    }
+    public override void OnGuildButtonClick() => m_pLobbyHUDScreen.ShowGuild();
 
-    public override void OnRankingButtonClick() => m_pLobbyHUDScreen.Open(HudGate.ChatClear, LEADERBOARD_SCREEN_STRING);
+    public override void OnRankingButtonClick() => m_pLobbyHUDScreen.ShowRanking();
 
-    public override void OnItemMallButtonClick() =>
-        m_pLobbyHUDScreen.Open(HudGate.ChatClear, SHOP_WELCOME_SCREEN_STRING, BackScreen.Panel);
+    public override void OnItemMallButtonClick() => m_pLobbyHUDScreen.ShowMall();
 
-    public override void OnCollectionButtonClick()
-    {
-        if (!Passes(HudGate.ChatClear) || !Offers(COLLECTION_SCREEN_STRING))
-            return;
-        SoundManager.Instance.PlaySFX(AudioNames.COLLECTION_SFX);
-        m_pLobbyHUDScreen.MakeWay();
-        PlayerControllerLobby.Local.IfExists()?.isPlayerSkillPreviewOpen = true;
-        if (HudLoaders.AreCompanionsLoaded)
-        {
-            Screens.Show(COLLECTION_SCREEN_STRING);
-            return;
-        }
-        m_pLobbyHUDScreen.toCollection = true;
-        Screens.Show(LoadingWindowScreen.Panel);
-        StartTask(m_pLobbyHUDScreen.LoadCompanionInventoryData(isOnPVPBattle: false));
-    }
+    public override void OnCollectionButtonClick() => m_pLobbyHUDScreen.ShowCollection();
 
     public override void OnChatButtonClick()
     {

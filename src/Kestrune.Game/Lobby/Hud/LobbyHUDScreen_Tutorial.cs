@@ -1,9 +1,116 @@
+using static Kestrune.Game.Core.Constants.ScreenNames;
+using static Kestrune.Game.Lobby.Hud.HudSteps;
+using static Kestrune.Game.State.GameInformation;
+
 namespace Kestrune.Game.Lobby.Hud;
 
-/// <summary>The menu of a player who is still being guided.</summary>
-public sealed class LobbyHUDScreen_Tutorial : LobbyHUDScreen_Normal
+/// <summary>
+/// The menu of a player who is still being guided: buttons wait for their lesson, and those that open a lesson's
+/// screen put the hand on its next control there.
+/// </summary>
+public sealed class LobbyHUDScreen_Tutorial : LobbyHUDScreen_Base
 {
+    const int SkillsLevel = 2;
+
+    /// <summary>The question to quit stands above the hand's shade and its lifted controls.</summary>
+    const int QuestionOrder = 5;
+
+    public override void Init()
+    {
+        base.Init();
+        g_bTutorialStart = true;
+    }
+
     public override void Run() => regeneration.Run(m_pLobbyHUDScreen);
 
-    public override void CheckForHandTutorial() => NotBuilt.Yet("guided town menu", quiet: true);
+    public override void OnGuildButtonClick() => m_pLobbyHUDScreen.ShowGuild();
+
+    public override void OnRankingButtonClick() => m_pLobbyHUDScreen.ShowRanking();
+
+    public override void OnItemMallButtonClick() => m_pLobbyHUDScreen.ShowMall();
+
+    public override void OnCollectionButtonClick() => m_pLobbyHUDScreen.ShowCollection();
+
+    public override void OnInventoryClick()
+    {
+        // Between the bag's lesson and the companions' the bag stays shut.
+        if (!IsLobbyFirstTutorialDone || (IsInventoryTutorialDone && !IsCompanionEquipTutorialDone))
+            return;
+        if (!Offers(HudLoaders.BagPanels))
+            return;
+        base.OnInventoryClick();
+        StartTask(m_pLobbyHUDScreen.ShowInventoryPanel());
+    }
+
+    public override void OnSettingsButtonClick()
+    {
+        base.OnSettingsButtonClick();
+        if (IsAccountTutorialDone)
+        {
+            m_pLobbyHUDScreen.hudContainer.SetActive(false);
+            Screens.Show(SETTINGS_SCREEN_STRING);
+            return;
+        }
+        var question = Dialogs.Ask(
+            Localization.Get(LobbyHUDScreen.TutorialQuitLine_1)
+                + "\n"
+                + Localization.Get(LobbyHUDScreen.TutorialQuitLine_2)
+        );
+        if (question.Exists())
+            (question.Owner.GetOrAdd<Canvas>().SortingOrder, question.IsTutorial) = (QuestionOrder, true);
+    }
+
+    public override void OnCompanionOrganizeButtonClick()
+    {
+        if (
+            !(IsLobbyFirstTutorialDone && IsUpgradeEquipmentTutorialDone && IsInventoryTutorialDone)
+            || !IsCompanionEquipTutorialDone
+            || !Offers(HudLoaders.DetailPanels)
+        )
+            return;
+        if (!isCompanionEvolveTutorialDone)
+            Screens.Back(HandTutorialScreen.Panel);
+        base.OnCompanionOrganizeButtonClick();
+        StartTask(ShowCompanionOrganizeInventory());
+    }
+
+    public override void OnSkillsButtonClick()
+    {
+        base.OnSkillsButtonClick();
+        if (!IsSkillTutorialDone)
+            Screens.Back(HandTutorialScreen.Panel);
+        if (PlayerLevel < SkillsLevel)
+            Dialogs.Message("Only players level 2 and above can use this feature.");
+        else if (Offers(SKILLS_SCREEN_STRING))
+        {
+            m_pLobbyHUDScreen.MakeWay();
+            StartTask(ShowSkills());
+        }
+    }
+
+    public override void CheckForHandTutorial() => TownLessons.Resume(m_pLobbyHUDScreen);
+
+    protected override IEnumerator ShowSkills()
+    {
+        yield return base.ShowSkills();
+        if (!IsSkillTutorialDone)
+            Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel).IfExists()?.SkillTutorialSecondPosition();
+    }
+
+    IEnumerator ShowCompanionOrganizeInventory()
+    {
+        m_pLobbyHUDScreen.BeginCompanionVisit();
+        if (!HudLoaders.AreCompanionsLoaded)
+        {
+            Screens.Show(LoadingWindowScreen.Panel);
+            yield return m_pLobbyHUDScreen.LoadCompanionDetailInventoryData(isOnPVPBattle: false, false);
+        }
+        else
+            Screens.Show(HudLoaders.DetailPanels);
+        if (!isCompanionEvolveTutorialDone)
+            Screens
+                .Open<HandTutorialScreen>(HandTutorialScreen.Panel)
+                .IfExists()
+                ?.CompanionOrganizeAndStrengthAndEvolvePosition();
+    }
 }

@@ -16,11 +16,18 @@ public sealed class AchievementNotification
 
     public static AchievementNotification achievementNotification => Shared.Of<AchievementNotification>();
 
-    public void StartDoneTutorial(int step) => NotBuilt.Yet("tutorial steps", quiet: true);
+    public void StartDoneTutorial(int step) => CoroutineHandler.RunCoroutine(DoneTutorial(step, isThisCalling: true));
 
-    public IEnumerator DoneTutorial(int number, bool isSkipped)
+    /// <summary>Tells the server that a lesson is over, whatever becomes of the screen that asked.</summary>
+    /// <param name="isThisCalling">False from a screen's own task, which then ends at once.</param>
+    public IEnumerator DoneTutorial(int number, bool isThisCalling)
     {
-        NotBuilt.Yet("tutorial achievements", quiet: true);
-        yield break;
+        if (!isThisCalling)
+        {
+            StartDoneTutorial(number);
+            yield break;
+        }
+        // Sent again after a network error for as long as it takes; the answer changes nothing here.
+        yield return LegacyRequest.To(Script.Tutorial.TutorialDone).With((Script.Tutorial.Field.DoneStep, number));
     }
 }

@@ -1,40 +1,29 @@
 namespace Kestrune.Game.Progress.Tutorial;
 
-/// <summary>The hand that points at the next thing to tap.</summary>
-public sealed class HandTutorialScreen : ActiveScreen
+/// <summary>
+/// The hand that points at the next thing to tap. It shades every screen and lets only the controls that the step
+/// lifts above the shade take taps.
+/// </summary>
+public sealed partial class HandTutorialScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.HAND_TUTORIAL_SCREEN_STRING;
+
+    /// <summary>The screens' own order while the hand shows; lifted controls stand at 2 to 6.</summary>
+    const int ShadedOrder = 1;
+    const float ShadeAlpha = 0.5f;
+
+    /// <summary>The screens' order before the first hand opened; none while it is in force.</summary>
+    static int? screensOrder;
+
+    /// <summary>Everything lifted and not yet released, whichever hand lifted it: quitting lets all of it sink back.</summary>
+    static readonly List<SceneObject> lifted = [];
 
     /// <summary>The hand is waiting for a sword hit, or for a skill's.</summary>
     public bool canAttack,
         canSkill;
 
-    public static HandTutorialScreen? Current => Screens.Find<HandTutorialScreen>(Panel);
-
     /// <summary>The hand is waiting for a skill to be learned.</summary>
     public bool canLearn;
-
-    public void AddCanvasComponent(SceneObject control, int sortingOrder) => NotBuilt.Yet("tutorial hand", quiet: true);
-
-    public void SkillTutorialThirdPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
-
-    public void SkillTutorialForthPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
-
-    public void SkillTutorialFifthPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
-
-    public void ChangePlayerLobbyOrderLayer() => NotBuilt.Yet("tutorial hand", quiet: true);
-
-    public void ChangePortalLobbyOrderLayer() => NotBuilt.Yet("tutorial hand", quiet: true);
-
-    public void ResetBlackSmithOrderLayer() => NotBuilt.Yet("tutorial hand", quiet: true);
-
-    public void LobbyUpgradeBlacksmithSecondPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
-
-    public void ForestSixthPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
-
-    public void LobbyFirstPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
-
-    public void CompanionOrganizeAndStrengthAndEvolvePosition() => NotBuilt.Yet("tutorial hand", quiet: true);
 
     /// <summary>What the hand lets the player do in the bag and at the smith's.</summary>
     public bool canStart,
@@ -49,38 +38,137 @@ public sealed class HandTutorialScreen : ActiveScreen
         selected2ndweapon,
         isReadyforEnhance;
 
-    public void LobbySecondPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+    /// <summary>The steps that this hand has shown, first to last.</summary>
+    readonly List<HandStep> shown = [];
 
-    public void LobbyThirdPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+    SceneObject? player;
 
-    public void LobbyFifthPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+    public static HandTutorialScreen? Current => Screens.Find<HandTutorialScreen>(Panel);
 
-    public void LobbyFourthPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+    public IReadOnlyList<HandStep> Shown => shown;
 
-    public void LobbyUpgradeBlacksmithFourthPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+    public string Message => handMessageText.Text;
 
-    public void EnhanceFirstPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+    public override void Show()
+    {
+        var screens = UIScreenManager.Instance.UiRoot;
+        screensOrder ??= screens.SortingOrder;
+        screens.SortingOrder = ShadedOrder;
+        base.Show();
+        shade.Color = Color.Black with { A = ShadeAlpha };
+        ChatUI.chatUi.IfExists()?.OpenChatBox = false;
+        player = World.Find("Player(Clone)");
+        if (LobbyHUDScreen.Current is { } hud)
+            AddCanvasComponent(hud.SettingsButton.Owner, GuideLayers.Lifted);
+        if (Screens.IsOpen(WorldMapHUDScreen.Panel) && !Screens.IsOpen(WorldMapStartScreen.Panel))
+        {
+            WorldMapStage.OnlyFirstStageAnswers();
+            WorldMapFirstPosition();
+        }
+        else if (Screens.IsOpen(ForestHUDScreen.Panel))
+        {
+            UGUIjoystick.Disable();
+            ForestFirstPosition();
+        }
+        Owner.MoveToFront();
+    }
 
-    public void EnhanceSecondPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+    public override void OnBack()
+    {
+        UGUIjoystick.Get.IfExists()?.m_bDisble = false;
+        RestoreScreens();
+        Screens.Close(Panel);
+    }
 
-    public void RemoveCanvasEnhanceSecondPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+    /// <summary>Lifts a control, or a whole object, above the shade at the given order.</summary>
+    public void AddCanvasComponent(SceneObject control, int sortingOrder)
+    {
+        if (!control.Exists())
+            return;
+        if (control.Get<Canvas>() is { } canvas)
+        {
+            // One of the control's own canvases keeps its place in its screen's order.
+            canvas.PresetOrder(sortingOrder);
+            return;
+        }
+        control.Add<Canvas>().SortingOrder = sortingOrder;
+        lifted.Add(control);
+    }
 
-    public void RemoveCanvasLobbyUpgradeBlacksmithFifthPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
-
-    public void LobbyUpgradeBlacksmithThirdPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
-
-    public void LobbyUpgradeBlacksmithForePosition() => NotBuilt.Yet("tutorial hand", quiet: true);
-
-    public void RemoveGraphicRaycasterComponent(SceneObject control) => NotBuilt.Yet("tutorial hand", quiet: true);
+    /// <summary>Taps follow the canvas here, so letting the control sink back is the canvas's release alone.</summary>
+    public void RemoveGraphicRaycasterComponent(SceneObject control) { }
 
     /// <summary>Lets a control that was lifted above the shade sink back.</summary>
-    public void RemoveCanvasComponent(SceneObject control) => control.Get<Canvas>().IfExists()?.Destroy();
+    public void RemoveCanvasComponent(SceneObject control)
+    {
+        if (!control.Exists())
+            return;
+        control.Get<Canvas>().IfExists()?.DestroyNow();
+        lifted.Remove(control);
+    }
 
-    public void WorldMapSecondPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+    /// <summary>The player ended the tutorial: everything lifted sinks back and the hand goes.</summary>
+    public void Quit()
+    {
+        foreach (var control in lifted.ToArray())
+            Release(control);
+        lifted.Clear();
+        GuideLayers.Reset();
+        OnBack();
+    }
 
-    public void WorldMapPosionTutorial() => NotBuilt.Yet("tutorial hand", quiet: true);
+    public void ChangePlayerLobbyOrderLayer() => GuideLayers.Lift(GuideLayers.Hero, GuideLayers.Lifted);
 
-    public void worldMapPoPotionCloseTutorial() => NotBuilt.Yet("tutorial hand", quiet: true);
+    public void ChangePortalLobbyOrderLayer() => GuideLayers.Lift(World.Find(GuideLayers.Portal), GuideLayers.Lifted);
 
-    public void WorldMapStageStartTutorial() => NotBuilt.Yet("tutorial hand", quiet: true);
+    /// <summary>Taps go through the shade and the HUD to the smith in the world.</summary>
+    public void ChangeBlackSmithOrderLayer() => SetSmithReachable(true);
+
+    public void ResetBlackSmithOrderLayer() => SetSmithReachable(false);
+
+    protected override void OnUpdate()
+    {
+        if (!player.Exists() || canAttack)
+            return;
+        var joystick = UGUIjoystick.Get.IfExists();
+        if (SceneLoader.ActiveName == "Forest")
+            pointer.SetActive(joystick is not { InputVector.X: not 0 });
+        else if (!GameInformation.IsLobbyFirstTutorialDone)
+            pointer.SetActive(joystick is not { InputVector.X: not 0 });
+    }
+
+    /// <summary>A hand closed by the screens' forced close alone still gives the screens their order back.</summary>
+    protected override void OnDestroy()
+    {
+        if (Current is not { } other || other == this)
+            RestoreScreens();
+        base.OnDestroy();
+    }
+
+    [OnReset]
+    static void Reset()
+    {
+        screensOrder = null;
+        lifted.Clear();
+    }
+
+    static void RestoreScreens()
+    {
+        if (screensOrder is not { } order)
+            return;
+        if (UIScreenManager.isInstance)
+            UIScreenManager.Instance.UiRoot.SortingOrder = order;
+        screensOrder = null;
+    }
+
+    static void Release(SceneObject control) => control.Get<Canvas>().IfExists()?.DestroyNow();
+
+    void SetSmithReachable(bool reachable)
+    {
+        GuideLayers.Lift(World.Find(GuideLayers.Blacksmith), reachable ? GuideLayers.SmithLifted : 0);
+        var group = Require<CanvasGroup>();
+        (group.BlocksTaps, group.Interactable) = (!reachable, reachable);
+        if (LobbyHUDScreen.Current.IfExists()?.Get<CanvasGroup>() is { } hud)
+            (hud.BlocksTaps, hud.Interactable) = (!reachable, !reachable);
+    }
 }

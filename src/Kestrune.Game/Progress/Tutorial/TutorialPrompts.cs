@@ -13,7 +13,35 @@ static class TutorialPrompts
         : !GameInformation.IsSkillTutorialDone ? TutorialScreen.Panel
         : null;
 
-    public static void SkipAll(DynamicYesNoConfirmationScreen dialog) => NotBuilt.Yet("skipping the tutorial");
+    /// <summary>The player chose to end the tutorial, in town or in its first battle.</summary>
+    public static void SkipAll(DynamicYesNoConfirmationScreen dialog)
+    {
+        GameInformation.ChangeToScene(GameInformation.EToScene.LOBBY);
+        CoroutineHandler.RunCoroutine(ServerFunction.ClearAllTutorial(code => ClearTutorial(dialog, code)));
+    }
+
+    /// <summary>Only a code of exactly 1 moves the player on; any answer takes the hand and the question away.</summary>
+    static void ClearTutorial(DynamicYesNoConfirmationScreen dialog, string code)
+    {
+        dialog.Get<Canvas>()?.HasOwnOrder = false;
+        HandTutorialScreen.Current.IfExists()?.Quit();
+        BusyPanel.Close();
+        Screens.Close(DynamicYesNoConfirmationScreen.Panel);
+        if (code != "1")
+            return;
+        if (LobbyHUDScreen.Current.Exists())
+        {
+            GuideLayers.Reset();
+            ChannelMoves.ChangeChannel(GameInformation.ChannelNumber = 1);
+        }
+        else if (GeneratorParent.forestGenerator.IfExists() is { } driver && Screens.IsOpen(ForestHUDScreen.Panel))
+        {
+            driver.Resume();
+            driver.ForfeitGold();
+            GameInformation.ChangeToScene(GameInformation.EToScene.LOBBY);
+            SceneLoader.Load("LoadingScreen");
+        }
+    }
 
     /// <summary>The player chose not to skip.</summary>
     public static void CarryOn(DynamicYesNoConfirmationScreen dialog)

@@ -1,3 +1,4 @@
+using Info = Kestrune.Protocol.Scripts.Script.Character.Info;
 using Load = Kestrune.Protocol.Scripts.Script.Character.Load;
 using Worn = Kestrune.Protocol.Scripts.Script.Character.Worn;
 
@@ -34,27 +35,31 @@ static class CharacterLoadScripts
         );
     }
 
-    /// <summary>Anyone's base numbers and level, which a player inspecting them works their totals from.</summary>
+    /// <summary>
+    /// Anyone's base numbers and level, which a player inspecting them works their totals from; the player's own row
+    /// also has what the tutorial's cards reload.
+    /// </summary>
     [Script(nameof(Script.Character.InfoAndStats))]
     static object InfoAndStats(ScriptCall call, long idnum, int chargen)
     {
         call.CheckSum((int)idnum + chargen);
-        var profile = call.CharacterOf(idnum, chargen).Profile;
-        var attributes = profile.Attributes;
+        var character = call.CharacterOf(idnum, chargen);
+        var attributes = character.Profile.Attributes;
+        var row = new Dictionary<string, object>
+        {
+            [Info.Strength] = attributes.Strength,
+            [Info.Intelligence] = attributes.Intelligence,
+            [Info.Vitality] = attributes.Vitality,
+            [Info.Dexterity] = attributes.Dexterity,
+            [Info.Agility] = attributes.Agility,
+            [Info.CriticalDamage] = Progression.CriticalDamage,
+            [Info.Level] = character.Profile.Level,
+        };
         return new Dictionary<string, object>
         {
-            [Script.Character.Info.Rows] = new[]
+            [Info.Rows] = new[]
             {
-                new Dictionary<string, object>
-                {
-                    [Script.Character.Info.Strength] = attributes.Strength,
-                    [Script.Character.Info.Intelligence] = attributes.Intelligence,
-                    [Script.Character.Info.Vitality] = attributes.Vitality,
-                    [Script.Character.Info.Dexterity] = attributes.Dexterity,
-                    [Script.Character.Info.Agility] = attributes.Agility,
-                    [Script.Character.Info.CriticalDamage] = Progression.CriticalDamage,
-                    [Script.Character.Info.Level] = profile.Level,
-                },
+                idnum == call.Account.Id ? ScriptReply.Merge(row, ProfileReplies.OwnInfo(character)) : (object)row,
             },
         };
     }

@@ -14,7 +14,7 @@ static class CharacterScripts
         var characters = call.Store.Characters;
         Refusal.Unless(CharacterNames.IsAllowed(username) && characters.Find(call.Account.Id, chargen) is null);
         Refusal.Unless(characters.Named(username) is null, eError.NicknameOverlap);
-        NewCharacters.Create(call.Store, call.Account.Id, chargen, username);
+        NewCharacters.BeginTutorial(NewCharacters.Create(call.Store, call.Account.Id, chargen, username));
     }
 
     [Script(nameof(Script.Selection.StyleCharacter))]

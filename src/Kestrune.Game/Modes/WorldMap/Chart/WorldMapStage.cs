@@ -53,6 +53,15 @@ public sealed class WorldMapStage : SingletonParent
 
     int FirstStage => (mapNumber - 1) * PerArea;
 
+    /// <summary>The guide's first visit: only the first stage takes a tap.</summary>
+    public static void OnlyFirstStageAnswers()
+    {
+        if (Instance is not { } map)
+            return;
+        foreach (var (index, button) in map.buttons.Index())
+            button.Get<Button>()?.Enabled = index == 0;
+    }
+
     /// <summary>Draws an area, and makes it the one that a stage takes its name, scenery and music from.</summary>
     public void SpeedCheckStage(int area)
     {

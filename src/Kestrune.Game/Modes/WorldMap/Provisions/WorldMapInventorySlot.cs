@@ -15,6 +15,8 @@ public sealed class WorldMapInventorySlot : Component
 
     SideEntry? shown;
 
+    public SideEntry? Entry => shown;
+
     public static WorldMapInventorySlot Build() =>
         Kit.Part<WorldMapInventorySlot>(s =>
             Kit.Card(

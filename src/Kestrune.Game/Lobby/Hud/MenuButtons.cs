@@ -1,0 +1,40 @@
+using static Kestrune.Game.Core.Constants.ScreenNames;
+using static Kestrune.Game.Lobby.Hud.HudSteps;
+
+namespace Kestrune.Game.Lobby.Hud;
+
+/// <summary>The buttons that do the same for a player who is guided as for one who is not.</summary>
+public static class MenuButtons
+{
+    extension(LobbyHUDScreen hud)
+    {
+        public void ShowGuild()
+        {
+            if (GameClient.AllModes)
+                GuildEntry.Open(hud);
+            else
+                Dialogs.Message(ModeEntries.ComingSoon);
+        }
+
+        public void ShowRanking() => hud.Open(HudGate.ChatClear, LEADERBOARD_SCREEN_STRING);
+
+        public void ShowMall() => hud.Open(HudGate.ChatClear, SHOP_WELCOME_SCREEN_STRING, BackScreen.Panel);
+
+        public void ShowCollection()
+        {
+            if (!Passes(HudGate.ChatClear) || !Offers(COLLECTION_SCREEN_STRING))
+                return;
+            SoundManager.Instance.PlaySFX(AudioNames.COLLECTION_SFX);
+            hud.MakeWay();
+            PlayerControllerLobby.Local.IfExists()?.isPlayerSkillPreviewOpen = true;
+            if (HudLoaders.AreCompanionsLoaded)
+            {
+                Screens.Show(COLLECTION_SCREEN_STRING);
+                return;
+            }
+            hud.toCollection = true;
+            Screens.Show(LoadingWindowScreen.Panel);
+            hud.StartTask(hud.LoadCompanionInventoryData(isOnPVPBattle: false));
+        }
+    }
+}

@@ -1,0 +1,20 @@
+namespace Kestrune.Game.Progress.Tutorial;
+
+/// <summary>
+/// One place the hand points at: what it says, what it lifts above the shade and at which order, what it lets sink
+/// back first. It points at its target, or else at the first thing it lifts.
+/// </summary>
+public sealed record HandStep(string Name, string Message)
+{
+    public Func<SceneObject?>? Target { get; init; }
+    public (Func<SceneObject?> Control, int Order)[] Lifts { get; init; } = [];
+    public Func<SceneObject?>[] Releases { get; init; } = [];
+
+    /// <summary>Whether the screen is shaded; none leaves it as the step before had it.</summary>
+    public bool? Shaded { get; init; }
+
+    /// <summary>Whatever else the step does, after it has lifted and pointed.</summary>
+    public Action<HandTutorialScreen>? Also { get; init; }
+
+    public static Func<SceneObject?> Named(string name) => () => World.Find(name);
+}

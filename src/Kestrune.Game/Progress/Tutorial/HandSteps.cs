@@ -1,0 +1,113 @@
+using static Kestrune.Game.Progress.Tutorial.HandStep;
+
+namespace Kestrune.Game.Progress.Tutorial;
+
+/// <summary>Every place the hand points at in the guided first hour, lesson by lesson.</summary>
+static class HandSteps
+{
+    const int Single = 2;
+
+    static WorldMapStartScreen? Departure => WorldMapStartScreen.Get;
+    static WorldMapInventoryScreen? Provisions => Screens.Find<WorldMapInventoryScreen>(WorldMapInventoryScreen.Panel);
+    static ForestHUDScreen? BattleHud => Screens.Find<ForestHUDScreen>(ForestHUDScreen.Panel);
+
+    static SceneObject? MpPotionSlot => Departure.IfExists()?.Provisions.potions[1].Owner;
+
+    /// <summary>The button of the first potion in the side window that is not taken along yet.</summary>
+    static SceneObject? PotionToEquip =>
+        Array
+            .Find(
+                Provisions.IfExists()?.rows ?? [],
+                row => row.Owner.ActiveInWorld && row.Entry is { IsTakenAlong: false }
+            )
+            ?.button.Owner;
+
+    static Func<SceneObject?>[] PotionButtons =>
+        [.. Enumerable.Range(0, RowsShown).Select(index => (Func<SceneObject?>)(() => RowButton(index)))];
+
+    const int RowsShown = 6;
+
+    static SceneObject? RowButton(int index) =>
+        Provisions.IfExists()?.rows is { } rows && index < rows.Length ? rows[index].button.Owner : null;
+
+    // The world map.
+    public static readonly HandStep WorldMapFirst = new(nameof(WorldMapFirst), "Let's go adventure! Choice the stage")
+    {
+        Lifts = [(Named("Stage0"), Single)],
+        Also = hand => hand.ChangePlayerOrderLayer(),
+    };
+
+    public static readonly HandStep WorldMapSecond = new(
+        nameof(WorldMapSecond),
+        "You forgot to equip a potion. Let's equip a potion"
+    )
+    {
+        Releases = [Named("Stage0"), Named("Stage1"), Named("Stage2"), Named("Stage3")],
+        Lifts = [(() => MpPotionSlot, Single)],
+        Also = hand => hand.ResetPlayerOrderLayer(),
+    };
+
+    public static readonly HandStep WorldMapPotion = new(nameof(WorldMapPotion), "Equip the MP Potion")
+    {
+        Releases = [() => MpPotionSlot],
+        Lifts = [(() => PotionToEquip, Single)],
+    };
+
+    public static readonly HandStep WorldMapPotionClose = new(nameof(WorldMapPotionClose), "Tap to Close button")
+    {
+        Releases = PotionButtons,
+        Lifts = [(() => Provisions.IfExists()?.BackButton, Single)],
+    };
+
+    public static readonly HandStep WorldMapStageStart = new(
+        nameof(WorldMapStageStart),
+        "Tap to start button and playing the adventure"
+    )
+    {
+        Releases = [() => Provisions.IfExists()?.BackButton],
+        Lifts = [(() => Departure.IfExists()?.StartObject, Single)],
+    };
+
+    // The first battle.
+    public static readonly HandStep ForestFirst = new(nameof(ForestFirst), "Tap to start Auto-Play")
+    {
+        Shaded = true,
+        Lifts = [(Named("AutoPlayOnButton"), Single)],
+        Also = _ => UGUIjoystick.Disable(),
+    };
+
+    public static readonly HandStep ForestSecond = new(nameof(ForestSecond), "Tap to Strike once")
+    {
+        Shaded = false,
+        Target = Named("AttackButton"),
+        Also = _ => UGUIjoystick.Disable(),
+    };
+
+    public static readonly HandStep ForestThird = new(nameof(ForestThird), "Tap to use skill")
+    {
+        Shaded = false,
+        Target = Named("Skill1"),
+        Also = _ => UGUIjoystick.Disable(),
+    };
+
+    public static readonly HandStep ForestFourth = new(nameof(ForestFourth), "Check your MP")
+    {
+        Shaded = false,
+        Target = () => BattleHud.IfExists()?.mpSlider.Owner,
+    };
+
+    public static readonly HandStep ForestFifth = new(nameof(ForestFifth), "Check your HP")
+    {
+        Target = () => BattleHud.IfExists()?.hpSlider.Owner,
+    };
+
+    /// <summary>The hand stands over the result screens, with the way home above it.</summary>
+    public static readonly HandStep ForestSixth = new(nameof(ForestSixth), "Tap to return to Lobby")
+    {
+        Shaded = true,
+        Lifts = [(Named(HandTutorialScreen.Panel), Single), (Named("Lobby"), HomeOrder)],
+        Target = Named("Lobby"),
+    };
+
+    const int HomeOrder = 6;
+}

@@ -1,0 +1,93 @@
+namespace Kestrune.Game.Progress.Tutorial;
+
+/// <summary>The hand's steps by the names the screens call them.</summary>
+public sealed partial class HandTutorialScreen
+{
+    public void WorldMapFirstPosition() => Run(HandSteps.WorldMapFirst);
+
+    public void WorldMapSecondPosition() => Run(HandSteps.WorldMapSecond);
+
+    public void WorldMapPosionTutorial() => Run(HandSteps.WorldMapPotion);
+
+    public void worldMapPoPotionCloseTutorial() => Run(HandSteps.WorldMapPotionClose);
+
+    public void WorldMapStageStartTutorial() => Run(HandSteps.WorldMapStageStart);
+
+    public void ForestFirstPosition() => Run(HandSteps.ForestFirst);
+
+    public void ForestSecondPosition() => Run(HandSteps.ForestSecond);
+
+    public void ForestThirdPosition() => Run(HandSteps.ForestThird);
+
+    public void ForestFourthPosition() => Run(HandSteps.ForestFourth);
+
+    public void ForestFifthPosition() => Run(HandSteps.ForestFifth);
+
+    /// <summary>The hero on the world map stands out of the shade beside the first stage.</summary>
+    public void ChangePlayerOrderLayer() => GuideLayers.Lift(World.Find(MapHero), GuideLayers.Lifted);
+
+    public void ResetPlayerOrderLayer() => GuideLayers.Lift(World.Find(MapHero), 0);
+
+    static string MapHero => GameInformation.CharacterPlayer != 0 ? "SwordsmanFemale" : "SwordsmanMale";
+
+    public void LobbyUpgradeBlacksmithFirstPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void LobbyInventoryFirstPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void CompanionFirstPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void CompanionStrengthenFirstPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void SkillTutorialSecondPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void SkillTutorialThirdPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void SkillTutorialForthPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void SkillTutorialFifthPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void LobbyUpgradeBlacksmithSecondPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void ForestSixthPosition() => Run(HandSteps.ForestSixth);
+
+    public void LobbyFirstPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void CompanionOrganizeAndStrengthAndEvolvePosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void LobbySecondPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void LobbyThirdPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void LobbyFifthPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void LobbyFourthPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void LobbyUpgradeBlacksmithFourthPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void EnhanceFirstPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void EnhanceSecondPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void RemoveCanvasEnhanceSecondPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void RemoveCanvasLobbyUpgradeBlacksmithFifthPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void LobbyUpgradeBlacksmithThirdPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void LobbyUpgradeBlacksmithForePosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    void Run(HandStep step)
+    {
+        foreach (var release in step.Releases)
+            if (release() is { } control)
+                RemoveCanvasComponent(control);
+        foreach (var (control, order) in step.Lifts)
+            if (control() is { } found)
+                AddCanvasComponent(found, order);
+        if (step.Shaded is { } shaded)
+            shade.Enabled = shaded;
+        Point(step.Target?.Invoke() ?? (step.Lifts.Length > 0 ? step.Lifts[0].Control() : null), step.Message);
+        step.Also?.Invoke(this);
+        shown.Add(step);
+    }
+}

@@ -1,0 +1,82 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Progress.Tutorial;
+
+/// <summary>What the town shows a guided player whose avatar has just arrived: the lesson reached, where it left off.</summary>
+static class TownLessons
+{
+    public static void Resume(LobbyHUDScreen hud)
+    {
+        if (IsTutorialDisconnect)
+        {
+            hud.StartTask(ClearAll(hud));
+            return;
+        }
+        var isGuideOpen = Screens.IsOpen(TutorialScreen.Panel);
+        if (IsLobbyFirstTutorialDone && !IsForestTutorialDones && ChangeStageAvail == 0)
+        {
+            var hand = OpenHand();
+            if (!isGuideOpen && hand.Exists())
+            {
+                GuideLayers.LayArrows();
+                hud.hudContainer.SetActive(true);
+                hand.ChangePlayerLobbyOrderLayer();
+                hand.ChangePortalLobbyOrderLayer();
+            }
+        }
+        else if (IsLobbySecondTutorialDone || !IsForestTutorialRewardsDone || isPlaycontinueTutorial)
+            ResumeAfterBattle(hud, isGuideOpen);
+        else
+            Screens.Show(TutorialScreen.Panel);
+
+        // The smith's lesson starts over from his figure, with the bag's pages shut until it is done.
+        if (IsLobbySecondTutorialDone && !IsUpgradeEquipmentTutorialDone && OpenHand() is { } smith)
+        {
+            hud.hudContainer.SetActive(true);
+            smith.LobbyUpgradeBlacksmithFirstPosition();
+            smith.isUpgradeTutorialStarting = true;
+        }
+        isPlaycontinueTutorial = true;
+    }
+
+    static void ResumeAfterBattle(LobbyHUDScreen hud, bool isGuideOpen)
+    {
+        if (IsLobbySecondTutorialDone && !IsUpgradeEquipmentTutorialDone)
+            return;
+        if (IsUpgradeEquipmentTutorialDone && !IsInventoryTutorialDone)
+        {
+            if (HandTutorialScreen.Current.Exists() || OpenHand() is not { } hand)
+                return;
+            hud.hudContainer.SetActive(true);
+            hand.LobbyInventoryFirstPosition();
+        }
+        else if (IsInventoryTutorialDone && !IsCompanionEquipTutorialDone)
+        {
+            if (OpenHand() is { } hand && !isGuideOpen)
+                hand.CompanionFirstPosition();
+        }
+        else if (IsCompanionEquipTutorialDone && !isCompanionEvolveTutorialDone)
+        {
+            if (OpenHand() is { } hand && !isGuideOpen)
+                hand.CompanionStrengthenFirstPosition();
+        }
+        else if (isCompanionEvolveTutorialDone && !IsAccountTutorialDone)
+            Screens.Show(TutorialScreen.Panel);
+    }
+
+    /// <summary>The server's record says the tutorial was finished before: it is ended there, and the guide says goodbye.</summary>
+    static IEnumerator ClearAll(LobbyHUDScreen hud)
+    {
+        yield return ServerFunction.ClearAllTutorial(_ =>
+        {
+            if (LobbyHUDScreen.Current.Exists())
+            {
+                GuideLayers.Reset();
+                hud.OnBack();
+            }
+            Screens.Show(TutorialScreen.Panel);
+        });
+    }
+
+    static HandTutorialScreen? OpenHand() => Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel).IfExists();
+}
