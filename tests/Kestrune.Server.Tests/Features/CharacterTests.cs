@@ -27,7 +27,8 @@ public sealed class CharacterTests : ServerTest
             Form((Script.Common.Field.Account, player.AccountId), (Script.Common.Field.Character, 1))
         );
         Assert.Equal(["Training Sword"], Column(load["Equipped_Items"], "Equipment_Name"));
-        Assert.Equal(["HPREGEN", "MPREGEN"], Column(load["EquippedPotions"], "Effect_Type"));
+        // The tutorial's map lesson has the player put the MP potion in its slot.
+        Assert.Equal(["HPREGEN"], Column(load["EquippedPotions"], "Effect_Type"));
         Assert.Equal(["ONESTAR"], Column(load["EquippedCompanions"], "Star_Grade"));
         Assert.Equal("60", $"{load["Character_Basic_Stat"]!["Char_CurSta"]}");
 
