@@ -28,6 +28,21 @@ public sealed class ListingTests : RequestTest
     }
 
     [Fact]
+    public void The_blocked_list_comes_from_the_current_request_and_keeps_the_other_counts()
+    {
+        Server.Reply(
+            Script.Friends.BlockedList,
+            "{'blockListCanUnblock':{'retCode':1,'blockInfo':[{'Player_Name':'Cy','Player_Level':3,'Blocked_ID':4,'Blocked_CharGen':1}]}}"
+        );
+        InitializeData.Instance.FriendsMainButtonState = PlayerFriendsMainButtonState.Blocked;
+        Run(InitializeData.Instance.InitializeFriendsData());
+
+        var friends = InitializeData.Instance.Friends;
+        Assert.Equal([new playerFriendsInfo("Cy", 3, 1, playerID: 4)], friends.playerFriendsList);
+        Assert.Equal(0, friends.totalFriends);
+    }
+
+    [Fact]
     public void The_merchants_slots_fill_in_order_with_what_the_player_can_use()
     {
         var entries = Enumerable

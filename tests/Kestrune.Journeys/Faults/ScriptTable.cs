@@ -311,8 +311,14 @@ static class ScriptTable
     ];
 
     /// <summary>The scripts that have no row, each with the reason.</summary>
+    const string NoAchievements =
+        "Only the achievements screen posts it, which the game has not yet; the server's friend tests try its replies.";
+
     public static readonly Dictionary<Script, string> Excused = new()
     {
+        [Script.Friends.OwnFriends] = NoAchievements,
+        [Script.Friends.RecommendedFriends] = NoAchievements,
+        [Script.Friends.FriendRequests] = NoAchievements,
         [Script.Reports.ReportError] = "Posted once, and nothing waits for it. Most refusals here cause it.",
         [Script.Reports.ReportPlay] = "No scene carries the component that posts it.",
         [Script.DailyRewards.TotalAttendance] = "No screen asks for it yet.",

@@ -150,6 +150,43 @@ public sealed class FriendTests : ServerTest
             Assert.Empty((await ann.Post(SearchPlayer, Search(ann, name)))[Reply.Players]!.AsObject());
     }
 
+    [Fact]
+    public async Task The_older_lists_name_each_player_with_his_level_and_how_long_ago_he_was_seen()
+    {
+        var (ann, bo, cy) = (
+            await SignIn(SavedGame.Novice),
+            await SignIn(SavedGame.Novice),
+            await SignIn(SavedGame.Novice)
+        );
+        Assert.Equal("0", await Legacy(ann, OwnFriends));
+        foreach (var player in new[] { bo, cy })
+            Change(player, hero => hero.Presence.See("Channel1", Clock.GetUtcNow()));
+        await bo.Post(AddFriend, Ask(bo, ann));
+        await cy.Post(AddFriend, Ask(cy, ann));
+        Assert.Equal($"2-{NameOf(bo)},{NameOf(cy)}-1,1-0,0-0,0-0,0-0,0", await Legacy(ann, FriendRequests));
+
+        await ann.Post(AnswerRequest, Answer(ann, bo, Accept));
+        Clock.Advance((TimeSpan.FromHours(26) + TimeSpan.FromMinutes(3)).TotalSeconds);
+        Assert.Equal($"1-{NameOf(bo)}-1-0-1-2-3", await Legacy(ann, OwnFriends));
+        Assert.DoesNotContain(NameOf(bo), await Legacy(ann, RecommendedFriends));
+
+        foreach (var form in new object[] { Older(ann, codec: "0"), Older(ann, getname: NameOf(bo)), Older(bo) })
+            Assert.Equal("", await ann.PostForText(OwnFriends, form));
+    }
+
+    Task<string> Legacy(TestPlayer player, Script list) => player.PostForText(list, Older(player));
+
+    object Older(TestPlayer player, string? getname = null, string? codec = null)
+    {
+        var name = getname ?? NameOf(player);
+        return new
+        {
+            idnum = player.AccountId,
+            getname = name,
+            codec = codec ?? CheckValues.Codec(WireSettings.LoadingPassCode, name, player.AccountId),
+        };
+    }
+
     string NameOf(TestPlayer player) => Read(player, hero => hero.Name);
 
     static List<long> Strangers(int count) => [.. Enumerable.Range(1, count).Select(id => 100_000L + id)];

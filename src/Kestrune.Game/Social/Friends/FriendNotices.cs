@@ -1,10 +1,10 @@
 namespace Kestrune.Game.Social.Friends;
 
-/// <summary>What the chat server hears of friendships that the scripts have made or ended.</summary>
+/// <summary>What the chat server hears of friendships that the scripts have made or ended, where there is a chat.</summary>
 public static class FriendNotices
 {
     public static void Added(string friend, string friendLevel) =>
-        ChatSocket.Shared.Emit(
+        Tell(
             ChatEvents.AddFriend,
             new Dictionary<string, string>
             {
@@ -16,8 +16,14 @@ public static class FriendNotices
         );
 
     public static void Removed(string friend) =>
-        ChatSocket.Shared.Emit(
+        Tell(
             ChatEvents.RemoveFriend,
             new Dictionary<string, string> { ["name"] = GameInformation.FinalUsername, ["friend"] = friend }
         );
+
+    static void Tell(string name, Dictionary<string, string> payload)
+    {
+        if (ChatUI.chatUi.Exists())
+            ChatSocket.Shared.Emit(name, payload);
+    }
 }

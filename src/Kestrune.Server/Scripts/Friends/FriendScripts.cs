@@ -23,21 +23,28 @@ static class FriendScripts
     static object Sent(Character character, RoomHub rooms, string getname) =>
         List(character, getname, rooms, Reply.Players, book => book.Sent);
 
-    /// <summary>Players in the town first, then those seen last; none the caller has any tie with.</summary>
     [Script(nameof(RecommendedList))]
     static object Recommended(ScriptCall call, Character character, RoomHub rooms, string getname)
     {
         Own(character, getname);
+        return new Dictionary<string, object>
+        {
+            [Reply.Recommended] = Strangers(call, character).Select(c => Entry(c, rooms)).ToList(),
+        };
+    }
+
+    /// <summary>Players in the town first, then those seen last; none the character has any tie with.</summary>
+    internal static IEnumerable<Character> Strangers(ScriptCall call, Character character)
+    {
         var book = character.State<FriendBook>();
         var now = call.Store.Now;
-        var strangers = call
+        return call
             .Store.Characters.All()
             .Where(other => other.AccountId != character.AccountId && !book.Knows(other.Id))
             .Where(other => !other.State<FriendBook>().Blocked.Contains(character.Id))
             .OrderByDescending(other => other.Presence.IsOnlineAt(now))
             .ThenByDescending(other => other.Presence.SeenAt)
             .Take(MostRecommended);
-        return new Dictionary<string, object> { [Reply.Recommended] = strangers.Select(c => Entry(c, rooms)).ToList() };
     }
 
     /// <summary>An exact name; nobody is an empty object.</summary>
