@@ -47,6 +47,13 @@ public sealed class FriendJourney : PartyJourney
         Assert.Contains("Ch. 1", look.Texts);
         bo.Do($"shot {Shot(bo, "friends")}");
 
+        // A friend's equipment opens over the list, and the top bar's back press leaves both for the town.
+        bo.Do($"tap {annName}/Info", "until panel EquipmentPanel", "wait 2", $"shot {Shot(bo, "inspected")}");
+        Assert.Equal(annName, bo.Get<string>("EquipmentScreen.strSelectedPlayerName"));
+        bo.Do("tap BackButton", "wait 1");
+        Assert.Equal(["LobbyHUDPanel"], bo.Look().Panels);
+        Assert.False(bo.Get<bool>("ChatUI.chatUi.hideChatUI"));
+
         ann.Do("tap Add Friend");
         UntilTogether(ann, view => view.Texts.Contains(AlreadyFriends), seconds: 3);
         ann.Do("tap OkayButton", "key Escape");

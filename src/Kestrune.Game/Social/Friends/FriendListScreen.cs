@@ -25,11 +25,19 @@ public sealed partial class FriendListScreen : ActiveScreen
         m_arrMainWindow[(int)Tab.FRIEND].SetActive(true);
     }
 
-    /// <summary>Puts the chat button back where the HUD's friend button raised it from.</summary>
     public override void OnBack()
     {
         base.OnBack();
         PlayButtonSFX();
+        GiveBackTheTown();
+    }
+
+    /// <summary>The top bar's back press over a friend's equipment closes the list with it.</summary>
+    public override void CloseRun() => GiveBackTheTown();
+
+    /// <summary>Puts the chat button back where the HUD's friend button raised it from, and shows the chat again.</summary>
+    static void GiveBackTheTown()
+    {
         ChattingManager.Get.IfExists()?.SetPosChatButton(new ChatButtonPos_Friend());
         LobbyPrompts.FollowHudToggle();
         HudSteps.HideChat(false);
