@@ -35,6 +35,9 @@ public sealed partial record Script
         public static readonly Script ResetSkills = new(Saves + "renew_SavePlayer_ResetSkills.php", "resetSkills");
 
         public static readonly Script LegacyProductionSkills = new(Loads + "Skills_MakeEquipped.php");
+
+        /// <summary>The passive skills a character has placed, with their rates, for one who inspects him.</summary>
+        public static readonly Script LegacyEquippedSkills = new(Loads + "Skills_Equipped.php");
         public static readonly Script LegacyBerserkRate = new(
             Saves + "PassiveSkills/Increase_Physical_Attack_Berserk.php"
         );

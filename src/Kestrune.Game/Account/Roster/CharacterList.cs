@@ -122,10 +122,10 @@ public static class CharacterList
     }
 }
 
-/// <summary>A table in a legacy reply: columns parted by "-", their rows by ",".</summary>
-sealed class TextColumns(string text)
+/// <summary>A table in a legacy reply: columns parted by "-" or another mark, their rows by ",".</summary>
+sealed class TextColumns(string text, char between = '-')
 {
-    readonly string[][] columns = [.. text.Split('-').Select(column => column.Split(','))];
+    readonly string[][] columns = [.. text.Split(between).Select(column => column.Split(','))];
 
     public string this[int column, int row] => columns[column][row];
 

@@ -63,7 +63,7 @@ partial class EquipmentScreen
 
     static SceneObject Stage(EquipmentScreen s, SceneObject card)
     {
-        s.SpawnPlayer = Ui.Box("Spawn", s.swordsmanMale = Model(0), s.swordsmanFemale = Model(1));
+        s.SpawnPlayer = Ui.Box("Spawn", s.swordsmanMale = ModelOf(0), s.swordsmanFemale = ModelOf(1));
         var toggle = Kit.Part<EquipmentSlot>(slot =>
         {
             slot.EquipTypeGetSet = EquipType.HELM;
@@ -76,7 +76,8 @@ partial class EquipmentScreen
         return Kit.Row(stage).Padded(new Insets(SwordRoom, 0, 0, 16));
     }
 
-    static Rig Model(int gender)
+    /// <summary>A model of the hero of that gender, hidden until it is dressed.</summary>
+    internal static Rig ModelOf(int gender)
     {
         var model = Ui.Box($"{(SkinMerge.Type)gender}").Hidden();
         model.LocalScale = new Vector3(PixelsPerUnit);
@@ -90,6 +91,12 @@ partial class EquipmentScreen
             }
         );
     }
+
+    /// <summary>A worn slot that shows the ghost of its kind while it is empty.</summary>
+    internal static EquipmentSlot Slot(EquipType kind) =>
+        Places.FirstOrDefault(place => place.Kind == kind) is { Bundle: { } bundle } place
+            ? Slot(kind, Art.Sprite(bundle, place.Item))
+            : Slot(kind, ghost: null);
 
     static EquipmentSlot Slot(EquipType kind, Sprite? ghost) =>
         Kit.Part<EquipmentSlot>(slot =>

@@ -17,7 +17,7 @@ public static class OtherPlayerView
             screen.nSelectedPlayerID = int.TryParse(hud.otherPlayerPetName, out var id) ? id : 0;
             screen.strSelectedPlayerName = hud.otherPlayerName;
             yield return screen.SelectedPlayerEquipped_Items();
-            var stats = Load_Info_and_Stats(screen.nSelectedPlayerID, screen.nSpawnerGender);
+            var stats = InfoAndStats(screen.nSelectedPlayerID, screen.nSpawnerGender);
             yield return stats;
             if (stats.Succeeded && screen.Exists())
                 screen.PlayerNameLevelLabel.Text =
@@ -39,7 +39,7 @@ public static class OtherPlayerView
     }
 
     /// <summary>The totals start from the bonuses that the gear's load has just added.</summary>
-    static Request Load_Info_and_Stats(int account, int character) =>
+    public static Request InfoAndStats(int account, int character) =>
         Request
             .To(Script.Character.InfoAndStats)
             .Signed(account + character)

@@ -26,7 +26,9 @@ public sealed class LobbyPlayerScreen : ActiveScreen
     [Bound]
     HeroPortrait portrait;
 
-    public OtherPlayer Target { get; private set; } = new(0, 0, 0, "", 0);
+    public static LobbyPlayerScreen? Current => Screens.Find<LobbyPlayerScreen>(Panel);
+
+    public OtherPlayer Target { get; internal set; } = new(0, 0, 0, "", 0);
     public int ViewID => Target.ViewId;
     public int PlayerID => Target.Id;
     public int PlayerGender => Target.Gender;
