@@ -67,6 +67,34 @@ public sealed class UpgradeWorkshopTests : ScreenTest
         Assert.False(screen.IsRunning);
     }
 
+    [Theory]
+    [InlineData("YesButton", 3)]
+    [InlineData("NoButton", 2)]
+    public void An_upgraded_material_is_asked_about_once_placed_and_no_takes_it_out(string answer, int filled)
+    {
+        var upgraded = Sword(4, attack: 50);
+        upgraded.itemUpgradeLevel = 1;
+        var cell = new InventorySlot
+        {
+            WeaponItemData = upgraded,
+            SlotIndex = 7,
+            InventorySlotState = InventorySlot.SlotState.FULL,
+        };
+        screen.StartTask(screen.TakeFromGrid(cell));
+        Seconds(0.5f);
+        Assert.Equal(
+            (UpgradePicker.StrengthenedMaterial, 3),
+            (World.Find("ConfirmMessage")?.Get<Label>()?.Text, Filled)
+        );
+
+        Tap(answer);
+        Seconds(0.5f);
+
+        Assert.Equal(filled, Filled);
+        Assert.Equal(filled, screen.UpgradePercentTextList.Count(text => text.Text != ""));
+        Assert.DoesNotContain(CompanionConfirmStrengthenScreen.Panel, Panels);
+    }
+
     [Fact]
     public void The_next_level_shown_is_what_the_server_gives_on_a_success()
     {

@@ -51,11 +51,11 @@ public sealed class CompanionConfirmStrengthenScreen : ActiveScreen
         var grid = Screens.Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel);
         if (grid.Exists() && Screens.Find<CompanionStrengthenScreen>(CompanionStrengthenScreen.Panel) is { } screen)
             TakeOutLast(grid!, screen);
-        else if (
-            Screens.IsOpen(ScreenNames.BLACKSMITH_ADVANCE_SCREEN_STRING)
-            || Screens.IsOpen(ScreenNames.BLACKSMITH_UPGRADE_EQUIPMENT_SCREEN_STRING)
-        )
-            NotBuilt.Yet("the smith's question on improved materials", quiet: true);
+        // The smith's workshops take the material back on their own tasks, since this screen goes at once.
+        else if (Screens.Find<BlacksmithAdvanceScreen>(BlacksmithAdvanceScreen.Panel) is { } advance)
+            advance.StartTask(advance.TakeBackTwin());
+        else if (Screens.Find<BlacksmithUpgradeEquipmentScreen>(BlacksmithUpgradeEquipmentScreen.Panel) is { } upgrade)
+            upgrade.StartTask(upgrade.TakeOutLast(SlotIndex));
         StartTask(OnBackFunction());
     }
 

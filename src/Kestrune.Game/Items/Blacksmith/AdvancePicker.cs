@@ -128,22 +128,20 @@ public static class AdvancePicker
             yield return screen.RefillTab(isWeapon);
         }
 
-        // A twin with gems asks first; the gems go with it.
+        // A twin with gems is asked about once it is in place; the gems would go with it.
         void Place(EquipmentItem twin, int slotIndex)
         {
-            if (!HasGems(twin))
-            {
-                screen.SetMaterialItem(twin, slotIndex);
-                return;
-            }
-            Dialogs.Ask(
-                "Selected material has fragments. Do you still wish to proceed?",
-                onYes: () =>
-                {
-                    if (screen.Exists())
-                        screen.SetMaterialItem(twin, slotIndex);
-                }
-            );
+            screen.SetMaterialItem(twin, slotIndex);
+            if (HasGems(twin))
+                CompanionConfirmStrengthenScreen.Ask(slotIndex, UpgradePicker.MaterialWithGems);
+        }
+
+        /// <summary>The question's no: the twin goes back to the bag.</summary>
+        public IEnumerator TakeBackTwin()
+        {
+            var isWeapon = screen.MaterialSlotItem.WeaponItemData is not null;
+            screen.DeselectMaterialItem();
+            yield return screen.RefillTab(isWeapon);
         }
     }
 

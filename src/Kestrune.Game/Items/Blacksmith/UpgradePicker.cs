@@ -7,6 +7,8 @@ namespace Kestrune.Game.Items.Blacksmith;
 public static class UpgradePicker
 {
     const int LastUpgradableLevel = 70;
+    public const string StrengthenedMaterial = "Selected material is strengthened. Do you still wish to proceed?";
+    public const string MaterialWithGems = "Selected material has fragments. Do you still wish to proceed?";
 
     extension(BlacksmithUpgradeEquipmentScreen screen)
     {
@@ -30,8 +32,6 @@ public static class UpgradePicker
                 yield break;
             }
             var materials = screen.MaterialSlotList;
-            if (tapped.itemUpgradeLevel >= 1 && !cell.IsMaterial && !cell.IsMainMaterial)
-                Dialogs.Ask("Selected material is strengthened. Do you still wish to proceed?");
             if (tapped.itemID == main.itemID)
             {
                 yield return screen.DropMain(cell, isWeapon);
@@ -64,13 +64,31 @@ public static class UpgradePicker
                 Dialogs.Message("Armor is fully upgraded.");
                 yield break;
             }
-            if (HasGems(tapped))
-                Dialogs.Ask("Selected material has fragments. Do you still wish to proceed?");
             materials[free].Hold(tapped, cell.SlotIndex);
             screen.ShowMessage();
             yield return screen.RefillTab(isWeapon, isArrowButton: true);
             screen.InitializeUpgradingData(free);
             cell.IsMaterial = true;
+            // Asked once it is in place, so that a refusal never follows the question: no takes it out again.
+            if (tapped.itemUpgradeLevel >= 1)
+                CompanionConfirmStrengthenScreen.Ask(cell.SlotIndex, StrengthenedMaterial);
+            else if (HasGems(tapped))
+                CompanionConfirmStrengthenScreen.Ask(cell.SlotIndex, MaterialWithGems);
+        }
+
+        /// <summary>The question's no: the last material placed goes back to the bag.</summary>
+        public IEnumerator TakeOutLast(int slotIndex)
+        {
+            var last = Array.FindLastIndex(screen.MaterialSlotList, material => material.IsFilled);
+            if (last < 0)
+                yield break;
+            var isWeapon = screen.MaterialSlotList[last].WeaponItemData is not null;
+            screen.MaterialSlotList[last].InitializeDefaultSlot(false);
+            screen.ShowMessage();
+            if (InventorySystemScreen.Current is { } grid)
+                grid.InventorySlotList[slotIndex % grid.InventorySlotList.Length].IsMaterial = false;
+            yield return screen.RefillTab(isWeapon, isArrowButton: true);
+            screen.InitializeUpgradingData(-1);
         }
 
         void TakeMain(InventorySlot cell)
