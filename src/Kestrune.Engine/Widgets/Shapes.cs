@@ -5,7 +5,10 @@ static class Shapes
 {
     static readonly SKPaint plain = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     static readonly SKRoundRect rounded = new();
+    const int WedgeSteps = 720;
+
     static readonly SKPathBuilder wedge = new();
+    static readonly Dictionary<int, SKPath> wedges = [];
 
     /// <summary>The shared paint: a stroke if it is given a width, else a fill. It is valid until the next call.</summary>
     public static SKPaint Pen(DrawContext context, Color color, float strokeWidth = 0)
@@ -71,20 +74,33 @@ static class Shapes
     }
 
     // Always a convex shape of four corners, kept or cut away: a graphics device clips to any other with a costly mask.
+    // A cool-down draws one each frame, so the wedges are made once, around the origin and in steps of a turn's
+    // Steps-th part, and each is placed on its area by the canvas's matrix.
     static void ClipWedge(SKCanvas canvas, Rect area, float turns)
     {
-        const float Top = 0.25f;
         var isKept = Math.Abs(turns) <= 0.5f;
         var sweep = isKept ? turns : turns - Math.Sign(turns);
-        wedge.MoveTo(area.Center.X, area.Center.Y);
+        var step = (int)MathF.Round(sweep * WedgeSteps);
+        if (!wedges.TryGetValue(step, out var path))
+            wedges[step] = path = Wedge((float)step / WedgeSteps);
+        var before = canvas.TotalMatrix;
+        canvas.Translate(area.Center.X, area.Center.Y);
+        canvas.Scale(area.Width * 2, area.Height * 2);
+        canvas.ClipPath(path, isKept ? SKClipOperation.Intersect : SKClipOperation.Difference, antialias: true);
+        canvas.SetMatrix(before);
+    }
+
+    static SKPath Wedge(float sweep)
+    {
+        const float Top = 0.25f;
+        wedge.MoveTo(0, 0);
         foreach (var share in (ReadOnlySpan<float>)[0, 0.5f, 1])
         {
             var (sin, cos) = MathF.SinCos((Top + sweep * share) * MathF.Tau);
-            wedge.LineTo(area.Center.X + cos * area.Width * 2, area.Center.Y + sin * area.Height * 2);
+            wedge.LineTo(cos, sin);
         }
         wedge.Close();
-        using var path = wedge.Detach();
-        canvas.ClipPath(path, isKept ? SKClipOperation.Intersect : SKClipOperation.Difference, antialias: true);
+        return wedge.Detach();
     }
 
     static void DrawSliced(DrawContext context, Sprite sprite, Matrix3x2 toWorld, Rect area, Color tint)

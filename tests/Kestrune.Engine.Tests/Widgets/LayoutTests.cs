@@ -102,10 +102,14 @@ public class LayoutTests : WidgetTest
         var sliced = Plain(SKColors.Red) with { Border = new Border(8, 8, 8, 8) };
         var label = Ui.Label("Label", "Gold <color=red>120</color>");
         label.Outline = new Outline(Color.Black, 2);
+        // A cool-down's wedge is drawn again in every frame.
+        var wedge = Ui.Image("Wedge", Plain(SKColors.Blue));
+        (wedge.Fill, wedge.FillFrom) = (0.3f, FillFrom.Clockwise);
         var rows = Ui.Column(
             "Rows",
             4,
             Ui.Button(Ui.Image("Sliced", sliced)).OnKeys(Key.J),
+            wedge,
             label.Fitted(),
             NamedButton("Plain")
         );
