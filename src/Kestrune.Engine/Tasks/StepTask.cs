@@ -3,6 +3,11 @@ namespace Kestrune.Engine.Tasks;
 /// <summary>A running iterator. Yielding it waits for its end; a waiter on a stopped task never resumes.</summary>
 public sealed class StepTask
 {
+    const int MostSpareCallers = 256;
+
+    // A task that runs iterators within iterators needs a stack of its callers; a hit starts several, so they are kept.
+    static readonly Stack<Stack<IEnumerator>> spareCallers = [];
+
     readonly Component owner;
     readonly Type source;
     IEnumerator current;
@@ -24,6 +29,12 @@ public sealed class StepTask
     {
         IsRunning = false;
         owner.Forget(this);
+        if (callers is null)
+            return;
+        callers.Clear();
+        if (spareCallers.Count < MostSpareCallers)
+            spareCallers.Push(callers);
+        callers = null;
     }
 
     /// <summary>The compiler names an iterator's class after its method: &lt;Name&gt;d__3.</summary>
@@ -59,7 +70,7 @@ public sealed class StepTask
                 }
                 else if (current.Current is IEnumerator inner)
                 {
-                    (callers ??= []).Push(current);
+                    (callers ??= spareCallers.TryPop(out var spare) ? spare : []).Push(current);
                     current = inner;
                 }
                 else
