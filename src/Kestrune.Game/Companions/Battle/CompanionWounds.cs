@@ -98,15 +98,17 @@ public sealed class CompanionWounds(Pet_ControlEvent companion)
     void Spark(SceneObject enemy)
     {
         var (number, driver) = (Dice.Range(1, 3), companion.Mode.Driver);
-        driver.StartTask(
-            driver.CompleteHitAnimation(
-                enemy,
-                companion,
-                MonsterEffects.SparkName(number),
-                companion.hitEffect,
-                isPassed: true
-            )
-        );
+        // Only the other clients repeat it, so a solo stage starts nothing for it.
+        if (Multiplayer.IsConnected)
+            driver.StartTask(
+                driver.CompleteHitAnimation(
+                    enemy,
+                    companion,
+                    MonsterEffects.SparkName(number),
+                    companion.hitEffect,
+                    isPassed: true
+                )
+            );
         HitEffectsDelay(number);
         companion.Tell(nameof(PhotonNetworkPetController.HitEffectsDelay), number);
     }

@@ -36,16 +36,19 @@ public sealed class ComboScreen : ActiveScreen
             ]
         );
 
-    /// <summary>Shows the count and lets it fade.</summary>
+    /// <summary>Shows the count and lets it fade. It comes with every blow, so an open screen is used as it is.</summary>
     public static void Flash(int count)
     {
-        if (Screens.Open<ComboScreen>(Panel) is not { } screen)
+        if ((Screens.Find<ComboScreen>(Panel) ?? Screens.Open<ComboScreen>(Panel)) is not { } screen)
             return;
-        screen.combo.Text = count.ToString();
-        foreach (var part in (Graphic[])[screen.comboBackground, screen.combo])
-        {
-            part.FadeTo(1, 0);
-            part.FadeTo(0, FadeSeconds);
-        }
+        screen.combo.Text = Counts.Of(count);
+        Fade(screen.comboBackground);
+        Fade(screen.combo);
+    }
+
+    static void Fade(Graphic part)
+    {
+        part.FadeTo(1, 0);
+        part.FadeTo(0, FadeSeconds);
     }
 }

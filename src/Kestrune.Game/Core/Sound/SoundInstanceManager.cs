@@ -5,6 +5,10 @@ public sealed class SoundInstanceManager : SingletonParent
 {
     const float ReturnMargin = 0.3f;
 
+    // Seconds until it is handed back; none while it is not to be. Counted in its updates rather than by a task,
+    // since every blow plays sounds.
+    float returnIn;
+
     public SoundPlayer Player => Require<SoundPlayer>();
 
     /// <param name="delay">When negative, it plays at once and is never handed back.</param>
@@ -23,7 +27,7 @@ public sealed class SoundInstanceManager : SingletonParent
         if (loop)
             Owner.SurviveSceneLoads();
         else if (delay >= 0)
-            StartTask(ReturnAfter(time < 0 ? (clip.Length + delay) * 2 : 2 * delay + time + ReturnMargin));
+            returnIn = time < 0 ? (clip.Length + delay) * 2 : 2 * delay + time + ReturnMargin;
     }
 
     public void Stop()
@@ -39,9 +43,14 @@ public sealed class SoundInstanceManager : SingletonParent
         Owner.Destroy();
     }
 
-    IEnumerator ReturnAfter(float seconds)
+    protected override void OnUpdate()
     {
-        yield return Wait.Seconds(seconds);
+        if (returnIn <= 0 || (returnIn -= Clock.Delta) > 0)
+            return;
+        returnIn = 0;
         SoundManager.Instance.StoreAudioObject(this);
     }
+
+    // Put away, it is handed back already.
+    protected override void OnDisabled() => returnIn = 0;
 }

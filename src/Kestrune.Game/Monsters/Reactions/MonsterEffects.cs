@@ -11,6 +11,11 @@ public sealed class MonsterEffects(EnemyControlEvent monster)
     const float SkillHitDepth = 0.11f;
 
     /// <summary>The templates of the skills' hit effects.</summary>
+    const int MostCompanionHits = 256;
+
+    // Each companion's hit effect by the name of its shot's collider, named once rather than at every hit.
+    static readonly Dictionary<string, string> companionHits = [];
+
     public static readonly Dictionary<string, string> SkillHits = new()
     {
         ["Bash"] = "BashHit",
@@ -35,8 +40,15 @@ public sealed class MonsterEffects(EnemyControlEvent monster)
     public static string SparkName(float number) => number == 1 ? FirstSpark : SecondSpark;
 
     /// <summary>The template of a companion's own hit effect, from the name of its skill's collider.</summary>
-    public static string CompanionHitName(string colliderName) =>
-        colliderName[..Math.Max(0, colliderName.Length - "Skill".Length)] + "HitEffect";
+    public static string CompanionHitName(string colliderName)
+    {
+        if (companionHits.TryGetValue(colliderName, out var name))
+            return name;
+        if (companionHits.Count == MostCompanionHits)
+            companionHits.Clear();
+        return companionHits[colliderName] =
+            colliderName[..Math.Max(0, colliderName.Length - "Skill".Length)] + "HitEffect";
+    }
 
     /// <summary>There the spark stays where the blow fell while the body is thrown.</summary>
     public void MoveSparkToRoot()
@@ -119,8 +131,12 @@ public sealed class MonsterEffects(EnemyControlEvent monster)
         effect.AnimationName = animation;
     }
 
-    void AwaitEnd(SceneObject hitter, string animation, Rig effect) =>
-        monster.Strategy.StartTask(
-            BattleScene.Driver.CompleteHitAnimation(hitter, monster.Owner, animation, effect.Owner, false)
-        );
+    // Only the other clients repeat it, so a solo stage starts nothing for it.
+    void AwaitEnd(SceneObject hitter, string animation, Rig effect)
+    {
+        if (Multiplayer.IsConnected)
+            monster.Strategy.StartTask(
+                BattleScene.Driver.CompleteHitAnimation(hitter, monster.Owner, animation, effect.Owner, false)
+            );
+    }
 }

@@ -61,7 +61,7 @@ public sealed class SkillButton : Component, IShowsArt
         skillCooldown.Fill = left / whole;
         var tenths = Maths.RoundToInt(left * 10);
         if (tenths != tenthsShown)
-            (tenthsShown, skillCooldownText.Text) = (tenths, $"{left:0.0}");
+            (tenthsShown, skillCooldownText.Text) = (tenths, Counts.Tenths(tenths));
     }
 
     /// <summary>Turns over to another skill, and cannot be pressed meanwhile.</summary>

@@ -40,7 +40,17 @@ public sealed class HeroAnimator(PhotonControl hero)
     }
 
     /// <summary>Each gender has its own recording of a cry.</summary>
+    static readonly Dictionary<(int Character, int Number), string> attackVoices = [];
+
     public static string Voice(string cry) => $"{CharacterPlayer}_{cry}";
+
+    /// <summary>The cry of a swing, named once for each character rather than at every swing.</summary>
+    public static string AttackVoice(int number)
+    {
+        if (!attackVoices.TryGetValue((CharacterPlayer, number), out var voice))
+            attackVoices[(CharacterPlayer, number)] = voice = Voice($"Attack_{number}");
+        return voice;
+    }
 
     public static void Cry(string cry) => BattleScene.PlaySound(Voice(cry));
 

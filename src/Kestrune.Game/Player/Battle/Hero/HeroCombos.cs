@@ -165,8 +165,8 @@ public sealed class HeroCombos(PlayerController hero)
             _ => Dice.Range(1, 7),
         };
         for (var i = 1; count != Finisher && i <= LastShortCry; i++)
-            SoundManager.Instance.StopSFX(HeroAnimator.Voice($"Attack_{i}"));
-        BattleScene.PlaySound(hero.audioName = HeroAnimator.Voice($"Attack_{number}"));
+            SoundManager.Instance.StopSFX(HeroAnimator.AttackVoice(i));
+        BattleScene.PlaySound(hero.audioName = HeroAnimator.AttackVoice(number));
     }
 
     /// <param name="Recovery">How long the hero stays in the pose when no hit follows.</param>
