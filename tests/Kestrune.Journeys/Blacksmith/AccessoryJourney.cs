@@ -192,4 +192,42 @@ public sealed class AccessoryJourney : Journey
         player = Restart(player);
         player.Do("enter", "audit");
     }
+
+    [Fact]
+    public void A_worn_rings_upgrade_raises_the_players_attack_at_once()
+    {
+        var player = Start("veteran", "--seed 1");
+        player.Do("enter", "wait 1", "tap OkayButton", "tap Inventory", "wait 1", "tap Accessory", "wait 0.5");
+        player.Do(
+            "tap Slot2",
+            "until 1 control Equip",
+            "tap Equip",
+            "wait 1",
+            "key Escape",
+            "until gone InventorySystemPanel"
+        );
+        player.Do(
+            "walk 25",
+            "tap Blacksmith SkeletonData",
+            $"until panel {Hub}",
+            "tap Accessory",
+            "tap Upgrade",
+            "wait 1"
+        );
+        var attack = player.Get<float>("GameInformation.AccessoryATK");
+
+        // The worn ring comes first; a unique's 2,000 takes the plain ring to +4.
+        player.Do(
+            "tap Slot1",
+            "wait 0.3",
+            "tap Slot2",
+            "until 1 text This item is above the Unique. Do you want to include in the material?"
+        );
+        player.Do("tap Yes", "until 1 text +4", "tap UpgradeButton", "until 3 text 8/16", "wait 1", "audit");
+        Assert.Equal(attack + 0.04f, player.Get<float>("GameInformation.AccessoryATK"), 4);
+
+        player = Restart(player);
+        player.Do("enter", "audit");
+        Assert.Equal(attack + 0.04f, player.Get<float>("GameInformation.AccessoryATK"), 4);
+    }
 }

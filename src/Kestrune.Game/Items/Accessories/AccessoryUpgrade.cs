@@ -419,6 +419,7 @@ public sealed partial class AccessoryUpgrade : AccessoryParent
         InventorySystemScreen.m_bMessagePopupWindow = false;
         if (itemdata is { ItemName.Length: > 0 } main)
             SelectItemUnUpdate(main.InventoryID);
+        itemdata = null;
         AccessorySetting(Picker);
     }
 
@@ -436,8 +437,11 @@ public sealed partial class AccessoryUpgrade : AccessoryParent
         ResetCheckList();
         InventoryType.ACCESSORY.MarkStale();
         InventorySystemScreen.m_bMessagePopupWindow = false;
-        if (itemdata is { } main)
-            SelectItemUnUpdate(main.InventoryID);
+        // The screen may still draw a frame or two as it leaves, and must not choose the piece again meanwhile.
+        var held = itemdata;
+        itemdata = null;
+        if (held is not null)
+            SelectItemUnUpdate(held.InventoryID);
         if (EquipmentScreen.Current is { } equipment)
         {
             AccessorySetting(Picker);
@@ -455,9 +459,8 @@ public sealed partial class AccessoryUpgrade : AccessoryParent
             return;
         }
         AccessoryWorkshop.BackToMenu();
-        if (itemdata is { } held)
+        if (held is not null)
             Release(held);
         AccessorySetting(Picker);
-        itemdata = null;
     }
 }
