@@ -53,6 +53,10 @@ partial class AccessoryUpgrade
     [Bound]
     public Rig UltimateAnimaiont;
 
+    /// <summary>The chance and the main option, which mean nothing until a legendary is chosen.</summary>
+    [Bound]
+    public CanvasGroup AttemptDetails;
+
     [Bound]
     public Button UpgradeButton,
         EnrollmentButton;
@@ -215,6 +219,7 @@ partial class AccessoryUpgrade
                 option
             )
             .Spaced(8);
+        s.AttemptDetails = chance.Owner.Add(new CanvasGroup());
         s.UpgradeScrollItem = Kit.Icon(null, SmallSide - 24);
         s.UpgradeShieldItem = Kit.Icon(null, SmallSide - 24);
         var charm = Kit.Row(

@@ -119,7 +119,7 @@ public sealed partial class AccessoryUpgrade : AccessoryParent
             UltimateStrengtheningTabView.SetActive(true);
             ReinforceTabView.SetActive(false);
             ClearFrame(UltimateItemBackgroundImage);
-            (UpgradeScrollItem.Sprite, UpgradeScrollItem.Color, ScrollItemId) = (null, Color.Clear, 0);
+            this.DimCharm();
             ItemScrollCount.Text = "";
             UltimateAnimaiont.AnimationName = "";
             UltimateAnimaiont.Owner.SetActive(false);
@@ -178,6 +178,7 @@ public sealed partial class AccessoryUpgrade : AccessoryParent
 
     protected override void OnUpdate()
     {
+        AttemptDetails.Alpha = itemdata is null ? 0 : 1;
         if (UpgradeIng)
             return;
         if (itemdata is { } main && Picker is { IsAccessoryTabOpen: true })

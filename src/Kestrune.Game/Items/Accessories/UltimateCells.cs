@@ -10,7 +10,7 @@ public static class UltimateCells
 {
     const string CharmPicture = "ReinforeCharm";
     const string ShieldPicture = "Shield";
-    const float DimmedShield = 0.5f;
+    const float Dimmed = 0.5f;
 
     static InventoryDataHandler Store => InventoryDataHandler.Instance;
 
@@ -76,13 +76,22 @@ public static class UltimateCells
             }
             else
             {
-                screen.ScrollItemId = 0;
-                (screen.UpgradeScrollItem.Sprite, screen.UpgradeScrollItem.Color) = (
-                    Art.Sprite(Bundle.Material, CharmPicture),
-                    ReadOnlyValue.Outcolor
-                );
+                screen.DimCharm();
                 PaintCount(screen.ItemScrollCount, 0);
             }
+        }
+
+        /// <summary>No charm in place: its cell keeps a dimmed charm, as the shield's does.</summary>
+        public void DimCharm()
+        {
+            screen.ScrollItemId = 0;
+            (screen.UpgradeScrollItem.Sprite, screen.UpgradeScrollItem.Color) = (
+                Art.Sprite(Bundle.Material, CharmPicture),
+                ReadOnlyValue.Outcolor with
+                {
+                    A = Dimmed,
+                }
+            );
         }
 
         public void OnUpgradeScrollItemClick() { }
@@ -138,7 +147,7 @@ public static class UltimateCells
                 Art.Sprite(Bundle.Material, ShieldPicture),
                 ReadOnlyValue.Outcolor with
                 {
-                    A = DimmedShield,
+                    A = Dimmed,
                 }
             );
             screen.ShieldInUse(false);
