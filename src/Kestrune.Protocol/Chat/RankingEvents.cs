@@ -8,6 +8,10 @@ public static class RankingEvents
     public const string AmongFriends = "RANKING_LEVEL_V2_FRIENDS";
     public const string Ranking = "ranking";
 
+    /// <summary>The older reputation ranking's ask, which says its kind in <see cref="Field.RankType"/>.</summary>
+    public const string Leaderboard = "LEADERBOARD";
+    public const string TopReputation = "toprep";
+
     public const int PageSize = 10;
 
     public static class Field
@@ -17,6 +21,8 @@ public static class RankingEvents
 
         /// <summary>The place after which the page begins; "0" for the first.</summary>
         public const string AfterRank = "initrank";
+
+        public const string RankType = "ranktype";
     }
 
     public static class Reply
