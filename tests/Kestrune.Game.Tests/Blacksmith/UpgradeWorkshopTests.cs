@@ -31,6 +31,31 @@ public sealed class UpgradeWorkshopTests : ScreenTest
         Assert.Equal(["40%", "40%", "", "", ""], screen.UpgradePercentTextList.Select(text => text.Text));
     }
 
+    [Theory]
+    [InlineData(0, 0, DynamicErrorScreen.Panel)]
+    [InlineData(2, -1, DynamicYesNoConfirmationScreen.Panel)]
+    [InlineData(2, 0, null)]
+    public void Start_asks_for_a_material_and_the_price_before_it_sends(
+        int materials,
+        int goldOverPrice,
+        string? refusal
+    )
+    {
+        server.Reply(UpgradeEquipment, "{'upgradEquipment':{'retCode':-1}}");
+        for (var i = materials; i < screen.MaterialSlotList.Length; i++)
+            screen.MaterialSlotList[i].InitializeDefaultSlot(false);
+        GameInformation.PlayerGold = SmithPrices.Upgrade(20, 0, 3) + goldOverPrice;
+
+        screen.OnStartButtonClick();
+        Seconds(0.5f);
+
+        Assert.Equal(refusal is null, server.Calls.Exists(call => call.Url.EndsWith(UpgradeEquipment.Path)));
+        if (refusal is not null)
+            Assert.Contains(refusal, Panels);
+        if (materials == 0)
+            Assert.Equal("Select Material equipment", Screens.Find<DynamicErrorScreen>()!.MessageLabel.Text);
+    }
+
     [Fact]
     public void A_refusal_plays_nothing_and_leaves_the_places_and_the_gold()
     {
