@@ -83,4 +83,27 @@ public sealed class TierJourney : Journey
         player.Do("key Escape", "until gone BlacksmithTranscendencePanel");
         Assert.Contains("InventorySystemPanel", player.Look().Panels);
     }
+
+    [Fact]
+    public void The_item_window_offers_the_works_of_a_piece_s_level_and_opens_each_with_the_piece_in_place()
+    {
+        var player = Start("veteran");
+        player.Do("enter", "wait 1", "tap OkayButton", "tap Inventory", "wait 1", "tap Slot5", "wait 1");
+        var texts = player.Look().Texts;
+        Assert.Equal(["Strengthens", "LimitBreak", "Fusion"], texts.Where(text => Works.Contains(text)));
+
+        // A level-30 Knight sword, at the price of its next level.
+        player.Do("tap SmithAction1", "until panel BlacksmithUpgradeEquipmentPanel", "until 1 text Knight Sword");
+        Assert.Contains(Kestrune.Protocol.Rules.SmithPrices.Upgrade(30, 0, 2, 3).ToString("n0"), player.Look().Texts);
+        player.Do("key Escape", "until gone BlacksmithUpgradeEquipmentPanel", "wait 0.5");
+
+        player.Do("tap Slot9", "wait 1");
+        Assert.Equal(
+            ["Strengthens", "LimitBreak", "Ascension"],
+            player.Look().Texts.Where(text => Works.Contains(text))
+        );
+        player.Do("tap SmithAction3", "until panel BlacksmithAscensionPanel");
+    }
+
+    static readonly string[] Works = ["Strengthens", "LimitBreak", "Fusion", "Ascension", "Reforge", "Transcendence"];
 }
