@@ -31,6 +31,18 @@ public sealed class AchievementReward(params IEnumerable<RewardPlace> places)
 {
     public const int MostPlaces = 3;
 
+    readonly RewardType[] kinds = [.. places.Take(MostPlaces).Select(place => place.Type)];
+
     public IReadOnlyList<RewardPlace> Places { get; } =
     [.. places.Where(place => place.Type != RewardType.EMPTY && place.Amount != "0").Take(MostPlaces)];
+
+    /// <summary>The achievement whose row this is, and the count of its progress.</summary>
+    public int AchievementID { get; init; }
+
+    public int totolProgressCount { get; init; }
+
+    /// <summary>The kind of each of the three rewards, empty ones too.</summary>
+    public RewardType RewardTypeEnum => kinds.ElementAtOrDefault(0);
+    public RewardType RewardTypeEnum2 => kinds.ElementAtOrDefault(1);
+    public RewardType RewardTypeEnum3 => kinds.ElementAtOrDefault(2);
 }

@@ -1,0 +1,192 @@
+using static Kestrune.Protocol.Scripts.Script.Achievements;
+
+namespace Kestrune.Game.Api.Achievements;
+
+/// <summary>The older kind of the achievement requests, whose replies are plain text.</summary>
+public sealed class OLDAchievement : Achievement_Instance
+{
+    const string None = "0";
+    const string BadCode = "err";
+    const string BadData = "error";
+
+    // The columns of a list reply that hold anything: the id, then one a field, three rewards of five each.
+    const int FirstColumn = 4;
+
+    // A second reward of this name is no reward.
+    const string Placeholder = "Varmint";
+
+    public override IEnumerator GetAchievements(int category, bool isUnachievedTab)
+    {
+        yield return LegacyRequest
+            .To(LegacyAchievementList)
+            .With(Field.Category, category)
+            .Blocking()
+            .OnReply(_ => Achievements.IfExists()?.ClearAchievements())
+            .OnStatus(None, () => Achievements.IfExists()?.OldSetAchievementInfo([]))
+            .OnOtherStatus(text => Deliver(Read(text, isUnachievedTab)));
+    }
+
+    public override IEnumerator ClaimAchievement(int achievementID, int totalProgress, AchievementReward reward)
+    {
+        yield return LegacyRequest
+            .To(LegacyClaimAchievement)
+            .With(Field.Achievement, achievementID)
+            .OnReply(_ => BusyPanel.Close())
+            .OnStatus(BadCode, "Invalid Code")
+            .OnStatus(BadData, "Data Error")
+            .OnOtherStatus(text => Claimed(text, reward));
+    }
+
+    public override IEnumerator UpdateAchievementState(AchievementReward reward)
+    {
+        yield return LegacyRequest
+            .To(LegacyUpdateAchievement)
+            .With(Field.Achievement, reward.AchievementID)
+            .OnReply(_ => BusyPanel.Close())
+            .OnStatus(BadCode, () => { })
+            .OnOtherStatus(text =>
+            {
+                GameInformation.PlayerGold = int.Parse(text);
+                LobbyHUDScreen.Current.IfExists()?.InitializeHUDLabels();
+            });
+    }
+
+    /// <summary>The entries of a list reply. All entries are shown with their progress capped, and one that has
+    /// reached its count as claimable; the unachieved view keeps only those under way, as sent.</summary>
+    public static List<Achievement> Read(string text, bool isUnachievedTab)
+    {
+        var columns = text.Split('|')[FirstColumn..].Select(column => column.Split(',')).ToArray();
+        string At(int column, int entry) => columns[column - FirstColumn][entry];
+        List<Achievement> list = [];
+        for (var entry = 0; entry < columns[0].Length; entry++)
+        {
+            var (progress, required) = (int.Parse(At(7, entry)), int.Parse(At(8, entry)));
+            var achievement = new Achievement
+            {
+                achievementID = int.Parse(At(4, entry)),
+                achievementName = Localization.Get(At(5, entry)),
+                achievementDescription = Localization.Get(At(6, entry)),
+                achievementCurProgress = progress,
+                achievementTotalProgress = progress,
+                achievementMaxProgress = required,
+                achievementState = int.Parse(At(9, entry)),
+                achievementType = int.Parse(At(10, entry)),
+            };
+            ReadRewards(achievement, At, entry);
+            if (isUnachievedTab)
+            {
+                if (progress < required)
+                    list.Add(achievement);
+                continue;
+            }
+            if (progress > required)
+                achievement.achievementCurProgress = achievement.achievementTotalProgress = required;
+            if (achievement.achievementState == 0 && achievement.achievementCurProgress == required)
+                achievement.achievementState = 1;
+            list.Add(achievement);
+        }
+        return list;
+    }
+
+    // Each reward is five columns: kind, name and value, then star and level, which an empty text leaves as they were.
+    static void ReadRewards(Achievement a, Func<int, int, string> at, int entry)
+    {
+        const int Columns = 5;
+        (string, string, string, string, string) Reward(int k, string star, string level)
+        {
+            var first = 11 + k * Columns;
+            return (
+                at(first, entry),
+                at(first + 1, entry),
+                at(first + 2, entry),
+                Unless(at(first + 3, entry), star),
+                Unless(at(first + 4, entry), level)
+            );
+        }
+        (
+            a.achievementRewardType,
+            a.achievementRewardName,
+            a.achievementRewardValue,
+            a.achievementRewardStar,
+            a.achievementRewardReqLevel
+        ) = Reward(0, a.achievementRewardStar, a.achievementRewardReqLevel);
+        if (at(11 + Columns + 1, entry) != Placeholder)
+            (
+                a.achievementRewardType2,
+                a.achievementRewardName2,
+                a.achievementRewardValue2,
+                a.achievementRewardStar2,
+                a.achievementRewardReqLevel2
+            ) = Reward(1, a.achievementRewardStar2, a.achievementRewardReqLevel2);
+        (
+            a.achievementRewardType3,
+            a.achievementRewardName3,
+            a.achievementRewardValue3,
+            a.achievementRewardStar3,
+            a.achievementRewardReqLevel3
+        ) = Reward(2, a.achievementRewardStar3, a.achievementRewardReqLevel3);
+    }
+
+    static string Unless(string given, string kept) => given == "" ? kept : given;
+
+    static void Deliver(List<Achievement> list)
+    {
+        if (Achievements is { } screen)
+            screen.Achievements = list;
+        Screens.Close(LoadingWindowScreen.Panel2);
+        Screens.Close(ObtainScreen.Panel);
+        GameInformation.isAlreadyAchievement = true;
+    }
+
+    // "status+gold+gems+experience+stamina": a full bag refuses; every other status shows the rewards.
+    static void Claimed(string text, AchievementReward reward)
+    {
+        var fields = text.Split('+');
+        switch (fields[0])
+        {
+            case "1":
+                Dialogs.Message("Companion Inventory is full. Achievement reward cannot be claimed.");
+                return;
+            case "2" or "3" or "4" or "5":
+                Dialogs.Message("Inventory is full. Achievement reward cannot be claimed.");
+                return;
+            case "0":
+                var (gold, gems, experience, stamina) = (Number(1), Number(2), Number(3), Number(4));
+                if (gold != 0)
+                    GameInformation.PlayerGold = gold;
+                if (gems != 0)
+                    GameInformation.PlayerGem = gems;
+                if (experience != 0)
+                    GameInformation.Expirience = experience;
+                if (stamina != 0)
+                    GameInformation.PlayerStamina = stamina;
+                break;
+        }
+        if (LobbyHUDScreen.Current is { } hud)
+        {
+            hud.InitializeHUDLabels();
+            hud.InitializeEXPSlider();
+        }
+        ObtainScreen.OpenObtainScreen(reward);
+        MarkBags(reward);
+
+        int Number(int index) => int.TryParse(fields.ElementAtOrDefault(index), out var value) ? value : 0;
+    }
+
+    /// <summary>The bags that the rewards went into are loaded afresh when next opened.</summary>
+    static void MarkBags(AchievementReward reward)
+    {
+        RewardType[] kinds = [reward.RewardTypeEnum, reward.RewardTypeEnum2, reward.RewardTypeEnum3];
+        var bags = InventoryDataHandler.Instance;
+        if (kinds.Contains(RewardType.CONSUMABLES))
+            bags.FirstLoadItem = false;
+        if (kinds.Contains(RewardType.COMPANION))
+            PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = false;
+        if (kinds.Contains(RewardType.MATERIAL))
+            bags.FirstLoadMaterial = false;
+        if (kinds.Contains(RewardType.WEAPON))
+            bags.FirstLoadWeapon = false;
+        if (kinds.Contains(RewardType.ARMOR))
+            bags.FirstLoadArmor = bags.FirstLoadArmorCostume = false;
+    }
+}
