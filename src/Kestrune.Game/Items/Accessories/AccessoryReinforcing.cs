@@ -17,7 +17,7 @@ public static class AccessoryReinforcing
 
     static InventoryDataHandler Store => InventoryDataHandler.Instance;
 
-    public static IEnumerator Upgrade(AccessoryUpgrade screen)
+    public static IEnumerator renew_UpgradeAccessory(AccessoryUpgrade screen)
     {
         if (screen.UpgradeIng || screen.itemdata is not { ItemId: not 0 } main)
             yield break;
@@ -80,7 +80,7 @@ public static class AccessoryReinforcing
             change(main);
     }
 
-    public static IEnumerator Attempt(AccessoryUpgrade screen)
+    public static IEnumerator renew_UltimateUpgradeAccessory(AccessoryUpgrade screen)
     {
         if (screen.itemdata is not { ItemId: not 0 } main || screen.ScrollItemId == 0)
         {
@@ -114,21 +114,21 @@ public static class AccessoryReinforcing
             )
             .OnCode(
                 eError.AccessoryUltimateUpgradeFailure,
-                reply => Missed(reply, eError.AccessoryUltimateUpgradeFailure)
+                reply => Missed(screen, reply, eError.AccessoryUltimateUpgradeFailure)
             )
             .OnCode(
                 eError.AccessoryUltimateUpgradeDestruction,
                 reply =>
                 {
                     broken = true;
-                    Missed(reply, eError.AccessoryUltimateUpgradeDestruction);
+                    Missed(screen, reply, eError.AccessoryUltimateUpgradeDestruction);
                 }
             )
             .Blocking();
         yield return attempt;
         light.Owner.SetActive(false);
         if (attempt.Succeeded)
-            Held(main, attempt.Reply);
+            Held(screen, main, attempt.Reply);
         if (broken)
             WornAccessories.Drop(main.InventoryID);
 
@@ -140,14 +140,13 @@ public static class AccessoryReinforcing
     }
 
     // A missed attempt spends its charm, its shield and its gold all the same.
-    static void Missed(JsonView reply, eError code)
+    static void Missed(AccessoryUpgrade screen, JsonView reply, eError code)
     {
-        GameInformation.PlayerGold = reply[Reply.Gold].Int;
-        CurrencyDisplays.Refresh();
+        screen.Goldupdate(reply[Reply.Gold].Int);
         Dialogs.Message(WWWUtility.ErrorString((int)code));
     }
 
-    static void Held(AccessoryItem main, JsonView reply)
+    static void Held(AccessoryUpgrade screen, AccessoryItem main, JsonView reply)
     {
         var (level, option) = (reply[Reply.UpgradeLevel].Int, reply[Reply.MainOption].Float);
         Write(
@@ -158,8 +157,7 @@ public static class AccessoryReinforcing
                 record.MainOption.Value = option;
             }
         );
-        GameInformation.PlayerGold = reply[Reply.Gold].Int;
-        CurrencyDisplays.Refresh();
+        screen.Goldupdate(reply[Reply.Gold].Int);
         AccessoryUpgradeSuccess.ItemName = main.ItemName;
         AccessoryUpgradeSuccess.UpgradeNumberText =
             level < AccessoryRules.MaxLevel(AccessoryRules.Legendary) ? $"{level}" : Localization.Get("Max");
@@ -192,7 +190,7 @@ public static class AccessoryReinforcing
             return;
         }
         screen.ShowAttempt(shown);
-        screen.ShowCharm();
+        screen.ScollItem();
         if (screen.ShieldItemid != 0)
             screen.ShieldItem();
     }

@@ -17,19 +17,19 @@ public sealed class AccessorySlotView : Component
 
     public int iOpenCount;
 
-    AccessoryUpgrade Screen => Owner.GetInParents<AccessoryUpgrade>()!;
+    AccessoryUpgrade accessoryUpgrade => Owner.GetInParents<AccessoryUpgrade>()!;
 
     protected override void OnUpdate()
     {
-        if (!Screen.Exists())
+        if (!accessoryUpgrade.Exists())
             return;
         var discount = AccessoryWorkshop.DiscountLevel;
         int price;
-        if (Screen.reinforce)
+        if (accessoryUpgrade.reinforce)
         {
             iOpenCount = 0;
             for (var i = 0; i < accessorySlotComponents.Length && i < UpgradeFeed.Cells; i++)
-                if (Mark(accessorySlotComponents[i], Screen.feed.Materials[i]))
+                if (Mark(accessorySlotComponents[i], accessoryUpgrade.feed.Materials[i]))
                     iOpenCount++;
             price = AccessoryRules.UpgradePrice(iOpenCount, discount);
         }

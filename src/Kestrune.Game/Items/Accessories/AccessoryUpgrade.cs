@@ -36,6 +36,9 @@ public sealed partial class AccessoryUpgrade : AccessoryParent
 
     public readonly UpgradeFeed feed = new();
 
+    /// <summary>The materials in cell order; an empty cell holds an empty record.</summary>
+    public AccessoryItem[] MaterialAccessoryItems => feed.Materials;
+
     /// <summary>The part of the experience within the predicted level.</summary>
     public float amount;
 
@@ -345,9 +348,16 @@ public sealed partial class AccessoryUpgrade : AccessoryParent
         }
     }
 
-    public IEnumerator UpgradeAccessory() => AccessoryReinforcing.Upgrade(this);
+    public IEnumerator UpgradeAccessory() => AccessoryReinforcing.renew_UpgradeAccessory(this);
 
-    public IEnumerator UltimateUpgradeAccessory() => AccessoryReinforcing.Attempt(this);
+    public IEnumerator UltimateUpgradeAccessory() => AccessoryReinforcing.renew_UltimateUpgradeAccessory(this);
+
+    /// <summary>The player's gold, as a reply gave it, on the town's bar and the workshop's.</summary>
+    public void Goldupdate(int gold)
+    {
+        GameInformation.PlayerGold = gold;
+        CurrencyDisplays.Refresh();
+    }
 
     /// <summary>Empties the choice list and the ten cells, as a request leaves them.</summary>
     public void ResetData()
@@ -388,16 +398,16 @@ public sealed partial class AccessoryUpgrade : AccessoryParent
         );
 
     /// <summary>Lets go of the materials and gives every cell of the grid its plain mark back.</summary>
-    public void AccessorySetting(InventorySystemScreen? grid)
+    public void AccessorySetting(InventorySystemScreen? inventorySystemScreen)
     {
         foreach (var material in feed.Materials)
             if (!UpgradeFeed.IsEmpty(material))
                 Release(material);
         feed.Clear();
         DrawMaterials();
-        if (!grid.Exists())
+        if (!inventorySystemScreen.Exists())
             return;
-        foreach (var cell in grid!.InventorySlotList)
+        foreach (var cell in inventorySystemScreen!.InventorySlotList)
         {
             if (cell.AccessoryItemData is not { } accessory)
                 continue;

@@ -39,31 +39,31 @@ public static class UltimateCells
         }
 
         /// <summary>Puts a charm or a shield from the materials tab in place.</summary>
-        public void SetMaterial(int equipmentId, string name)
+        public void SetMaterial(int material_id, string sprite_name)
         {
             if (screen.UpgradePlay)
                 return;
-            if (equipmentId == AccessoryRules.Shield)
+            if (material_id == AccessoryRules.Shield)
             {
-                screen.ShieldItemid = equipmentId;
+                screen.ShieldItemid = material_id;
                 (screen.UpgradeShieldItem.Sprite, screen.UpgradeShieldItem.Color) = (
-                    Art.Sprite(Bundle.Material, name),
+                    Art.Sprite(Bundle.Material, sprite_name),
                     Color.White
                 );
                 screen.ShieldInUse(true);
             }
-            else if (equipmentId == AccessoryRules.Charm)
+            else if (material_id == AccessoryRules.Charm)
             {
-                screen.ScrollItemId = equipmentId;
+                screen.ScrollItemId = material_id;
                 (screen.UpgradeScrollItem.Sprite, screen.UpgradeScrollItem.Color) = (
-                    Art.Sprite(Bundle.Material, name),
+                    Art.Sprite(Bundle.Material, sprite_name),
                     Color.White
                 );
             }
         }
 
         /// <summary>The charm cell from the material bag: the charm in place when there is one, else a dimmed picture.</summary>
-        public void ShowCharm()
+        public void ScollItem()
         {
             if (StackOf(AccessoryRules.Charm) is { materialCount: > 0 } charm)
             {
