@@ -65,15 +65,26 @@ public abstract class AccessoryParent : ActiveScreen
     }
 
     /// <summary>Whether the player wears it: a worn slot holds a record of the same inventory id.</summary>
-    public static bool IsWorn(AccessoryItem accessory) =>
-        accessory.InventoryID != 0
-        && Array.Exists(WornAccessories.Slots, slot => slot.Accessory.InventoryID == accessory.InventoryID);
+    public static bool IsWorn(AccessoryItem accessory)
+    {
+        // Asked for every cell every frame, so it looks at the three slots without making a list of them.
+        var outfit = EquipmentDataHandlerVer2.Instance;
+        var id = accessory.InventoryID;
+        return id != 0
+            && (
+                outfit.NecklaceSlot.Accessory.InventoryID == id
+                || outfit.Ring1Slot.Accessory.InventoryID == id
+                || outfit.Ring2Slot.Accessory.InventoryID == id
+            );
+    }
 
     /// <summary>Marks each cell from what is worn and what the records say is chosen.</summary>
     public void InventoryUpdate()
     {
-        foreach (var (index, cell) in Shown())
+        var cells = ShownCells;
+        for (var index = 0; index < cells.Length; index++)
         {
+            var cell = cells[index];
             if (cell.AccessoryItemData is not { } accessory)
                 continue;
             if (IsWorn(accessory) || accessory.Status == ItemStatus.EQUIPPED)
@@ -91,8 +102,10 @@ public abstract class AccessoryParent : ActiveScreen
     /// <summary>The upgrade screen's marks: its main accessory first, then its materials, by bag place.</summary>
     public void InventoryUpdate(List<int> CheckerAccesory)
     {
-        foreach (var (index, cell) in Shown())
+        var cells = ShownCells;
+        for (var index = 0; index < cells.Length; index++)
         {
+            var cell = cells[index];
             var accessory = cell.AccessoryItemData;
             if (accessory is not null && CheckerAccesory.IndexOf(accessory.SlotIndex) is >= 0 and var place)
             {
@@ -124,7 +137,7 @@ public abstract class AccessoryParent : ActiveScreen
 
     public void SelectItemUpdate(int iteminventoryid)
     {
-        foreach (var (_, cell) in Shown())
+        foreach (var cell in ShownCells)
             if (cell.AccessoryItemData is { } accessory && accessory.InventoryID == iteminventoryid)
             {
                 accessory.Status = ItemStatus.SELECT;
@@ -137,7 +150,7 @@ public abstract class AccessoryParent : ActiveScreen
     {
         if (!Array.Exists(Store.AccessoryItems_Array, entry => entry.InventoryID == iteminventoryid))
             return;
-        foreach (var (_, cell) in Shown())
+        foreach (var cell in ShownCells)
         {
             if (cell.AccessoryItemData is not { } accessory || accessory.InventoryID != iteminventoryid)
                 continue;
@@ -162,7 +175,9 @@ public abstract class AccessoryParent : ActiveScreen
 
     InventorySystemScreen? Grid => inventorySystem.Exists() ? inventorySystem : InventorySystemScreen.Current;
 
-    IEnumerable<(int, InventorySlot)> Shown() => Grid is { } grid ? grid.InventorySlotList.Take(Cells).Index() : [];
+    // The page's cells. The screens mark them every frame, so this makes no garbage.
+    ReadOnlySpan<InventorySlot> ShownCells =>
+        Grid is { } grid ? grid.InventorySlotList.AsSpan(0, Math.Min(Cells, grid.InventorySlotList.Length)) : [];
 
     static void Stamp(InventorySlot cell, string caption)
     {

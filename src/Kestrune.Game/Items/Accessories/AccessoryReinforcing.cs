@@ -48,6 +48,7 @@ public static class AccessoryReinforcing
         if (shown.SlotIndex >= 0)
             AccessoryUpgrade.CheckerAccesory.Add(shown.SlotIndex);
         screen.UpgradeLevelText.Text = $"+{shown.ItemUpgradeLevel}";
+        screen.RedrawPrediction();
         feed.ExpValue = feed.TotalOf(shown);
         CurrencyDisplays.Refresh();
         screen.UpgradeIng = false;

@@ -17,6 +17,15 @@ public sealed class AccessorySlotView : Component
 
     public int iOpenCount;
 
+    // Every level's caption made once, as the cells are marked every frame.
+    static readonly string[] LevelCaptions =
+    [
+        .. Enumerable.Range(0, AccessoryRules.MaxLevel(AccessoryRules.Legendary) + 1).Select(level => $"+{level}"),
+    ];
+
+    // The price shown last, so that a frame without a change writes no new text.
+    int shownPrice = -1;
+
     AccessoryUpgrade accessoryUpgrade => Owner.GetInParents<AccessoryUpgrade>()!;
 
     protected override void OnUpdate()
@@ -35,7 +44,8 @@ public sealed class AccessorySlotView : Component
         }
         else
             price = AccessoryRules.UltimateUpgradePrice(discount);
-        GoldText.Text = $"{price:###,###}";
+        if (price != shownPrice)
+            (GoldText.Text, shownPrice) = ($"{price:###,###}", price);
     }
 
     // True for a filled cell.
@@ -57,6 +67,7 @@ public sealed class AccessorySlotView : Component
         cell.UpgradeLevelText.Text =
             level >= material.itemMaxUpgradeLevel ? Localization.Get("Max")
             : level < 1 ? ""
+            : level < LevelCaptions.Length ? LevelCaptions[level]
             : $"+{level}";
         return true;
     }

@@ -165,6 +165,7 @@ public sealed partial class AccessoryUpgrade : AccessoryParent
         (feed.mainmaxExp, feed.mainmaxLevel) = (0, 0);
         m_ScrollBar.Fill = 0;
         (m_ItemNameText.Text, m_UpgradeExpText.Text) = ("", "");
+        RedrawPrediction();
     }
 
     public void TextReset()
@@ -194,6 +195,7 @@ public sealed partial class AccessoryUpgrade : AccessoryParent
         else
         {
             m_UpgradeExpText.Text = "0%";
+            RedrawPrediction();
             InventoryUpdate();
         }
         this.ShowShieldCount();
@@ -209,6 +211,9 @@ public sealed partial class AccessoryUpgrade : AccessoryParent
                 (amount, level) = (amount - perLevel, level + 1);
         main.Status = ItemStatus.SELECT;
         var fill = amount / ((float)feed.mainmaxExp / feed.mainmaxLevel);
+        if ((fill, level, main.ItemUpgradeLevel) == shownPrediction)
+            return;
+        shownPrediction = (fill, level, main.ItemUpgradeLevel);
         m_ScrollBar.Fill = fill;
         m_UpgradeExpText.Text = fill == 0 ? "0%" : $"{fill * 100:##}%";
         if (level < feed.mainmaxLevel)
@@ -220,6 +225,13 @@ public sealed partial class AccessoryUpgrade : AccessoryParent
             m_UpgradeExpText.Text = "100%";
         }
     }
+
+    // The prediction drawn last, so that a frame without a change writes no new text.
+    (float Fill, int Level, int From) shownPrediction = NoPrediction;
+    static readonly (float, int, int) NoPrediction = (-1, -1, -1);
+
+    /// <summary>Another writer has touched the experience texts: the next frame draws the prediction anew.</summary>
+    public void RedrawPrediction() => shownPrediction = NoPrediction;
 
     /// <summary>Gives a record back its mark: worn, or free.</summary>
     public static void Release(AccessoryItem record) =>

@@ -157,6 +157,7 @@ public readonly struct AccessoryUpgradeChoice(AccessoryUpgrade screen)
         screen.m_ScrollBar.Fill = fill;
         screen.m_ItemNameText.Text = Localization.Get(item.ItemName);
         screen.m_UpgradeExpText.Text = $"{fill * 100:##}%";
+        screen.RedrawPrediction();
         return true;
     }
 

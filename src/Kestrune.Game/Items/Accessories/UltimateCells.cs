@@ -20,10 +20,15 @@ public static class UltimateCells
         label.Color = count < 1 ? Palette.Bad : Palette.Good;
     }
 
-    public static MaterialItem? StackOf(int id) =>
-        Store
-            .MaterialInventorySlot.Select(cell => cell.MaterialItemData)
-            .FirstOrDefault(held => held is not null && held.material_EquipmentID == id);
+    /// <summary>The material bag's stack of a kind, or none. The shield's count asks for it every frame, so it makes no garbage.</summary>
+    public static MaterialItem? StackOf(int id)
+    {
+        var cells = Store.MaterialInventorySlot;
+        for (var i = 0; i < cells.Count; i++)
+            if (cells[i].MaterialItemData is { } held && held.material_EquipmentID == id)
+                return held;
+        return null;
+    }
 
     extension(AccessoryUpgrade screen)
     {
