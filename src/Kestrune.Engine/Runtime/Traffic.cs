@@ -5,6 +5,8 @@ public static class Traffic
 {
     static readonly HashSet<Exchange> exchanges = [];
     static readonly List<Func<Task>> roundTrips = [];
+    static readonly List<Task> awaited = [];
+    static readonly List<Func<Task>> asked = [];
 
     /// <summary>Opens an exchange. Dispose it once its result has been posted to the main thread.</summary>
     public static IDisposable Begin()
@@ -32,23 +34,48 @@ public static class Traffic
     /// <returns>False if that took longer than <paramref name="patience"/>.</returns>
     public static bool Settle(TimeSpan patience)
     {
-        Task[] open;
-        Func<Task>[] sockets;
+        // A driven clock settles before every frame, so what it waits on is gathered into lists kept for the next.
         lock (exchanges)
         {
             if (exchanges.Count + roundTrips.Count == 0)
                 return true;
-            open = [.. exchanges.Select(exchange => exchange.Ended.Task)];
+            foreach (var exchange in exchanges)
+                awaited.Add(exchange.Ended.Task);
         }
-        // Waiting between frames is this method's purpose: a driven clock must not step while replies are under way.
-#pragma warning disable RS0030
-        if (!Task.WaitAll(open, patience))
+        if (!AllEnd(patience))
             return false;
         lock (exchanges)
-            sockets = [.. roundTrips];
+            asked.AddRange(roundTrips);
+        foreach (var roundTrip in asked)
+            awaited.Add(roundTrip());
+        asked.Clear();
+        return AllEnd(patience);
+    }
 
+    static bool AllEnd(TimeSpan patience)
+    {
+        var ended = true;
+        foreach (var task in awaited)
+            ended = ended && Ends(task, patience);
+        awaited.Clear();
+        return ended;
+    }
+
+    static bool Ends(Task task, TimeSpan patience)
+    {
+        if (task.IsCompleted)
+            return true;
+        // Waiting between frames is this method's purpose: a driven clock must not step while replies are under way.
+#pragma warning disable RS0030
+        try
+        {
+            return task.Wait(patience);
+        }
         // A round trip that fails has lost its socket, which the game hears of by itself.
-        return Task.WaitAny([Task.WhenAll(sockets.Select(roundTrip => roundTrip()))], patience) == 0;
+        catch (AggregateException)
+        {
+            return true;
+        }
 #pragma warning restore RS0030
     }
 
