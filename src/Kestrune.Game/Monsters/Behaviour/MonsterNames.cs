@@ -48,6 +48,19 @@ public static class MonsterNames
     static HashSet<string> Having(MonsterTrait trait) =>
         [.. MonsterKind.All.Concat(MonsterKind.Summoned).Where(kind => kind.Has(trait)).Select(kind => kind.Name)];
 
-    public static string SoundOf(string originalName, string action) =>
-        NewMonsterList.Contains(originalName) ? $"NewMonster{originalName}{action}" : originalName + action;
+    /// <summary>Asked at every hit, so each name is made once.</summary>
+    public static string SoundOf(string originalName, string action)
+    {
+        if (sounds.TryGetValue((originalName, action), out var sound))
+            return sound;
+        if (sounds.Count == MostSounds)
+            sounds.Clear();
+        return sounds[(originalName, action)] = NewMonsterList.Contains(originalName)
+            ? $"NewMonster{originalName}{action}"
+            : originalName + action;
+    }
+
+    const int MostSounds = 1024;
+
+    static readonly Dictionary<(string Name, string Action), string> sounds = [];
 }

@@ -46,7 +46,13 @@ public sealed class EnemyInfo : Component, IMonsterStats
     EnemyInfo_Base? m_pCore;
     string m_strBossName = "";
     int poisonDurationCounter = -1;
-    StepTask? barTimer;
+
+    // Every hit drops the bar, and after a while its trail; the trail waits in the updates, not in a task of its own.
+    float trailIn = -1,
+        trailFill;
+
+    // A monster is hit the same way again and again, so the last way is kept.
+    EnemyTakeDamage? lastDamage;
     bool holdsHero;
 
     public int EnemyLevel { get; set; }
@@ -62,8 +68,12 @@ public sealed class EnemyInfo : Component, IMonsterStats
 
     public void InitSoundDelay(string BossName) => m_strBossName = BossName;
 
-    public void EnemyTakeDamage(int PlayerDamage, DamageKind DamageType, int PetSlot = 0) =>
-        Stats.EnemyTakeDamage.GetEnemyTakeDamage(this, DamageType, PetSlot).Run(PlayerDamage);
+    public void EnemyTakeDamage(int PlayerDamage, DamageKind DamageType, int PetSlot = 0)
+    {
+        if (lastDamage is null || !lastDamage.Fits(this, DamageType, PetSlot))
+            lastDamage = Stats.EnemyTakeDamage.GetEnemyTakeDamage(this, DamageType, PetSlot);
+        lastDamage.Run(PlayerDamage);
+    }
 
     public void ReturnDamage(int totalDamage)
     {
@@ -99,8 +109,7 @@ public sealed class EnemyInfo : Component, IMonsterStats
     {
         ChangeForegroundHp(fill, true);
         control.Tell(nameof(PhotonNetworkEnemyController.ChangeForegroundHp), fill, true);
-        barTimer?.Stop();
-        barTimer = StartTask(SliderHpOff(fill, seconds));
+        (trailFill, trailIn) = (fill, seconds);
     }
 
     /// <summary>The root is mirrored during a knock-back, and the bar must not drain the other way meanwhile.</summary>
@@ -167,23 +176,23 @@ public sealed class EnemyInfo : Component, IMonsterStats
     {
         if (holdsHero)
             HoldHero(false);
+        trailIn = -1;
     }
 
     protected override void OnUpdate()
     {
         UpdatePosionDuration();
         m_pCore?.Run();
+        if (trailIn >= 0 && (trailIn -= Clock.Delta) <= 0)
+        {
+            trailIn = -1;
+            ChangeForegroundHp(trailFill, false);
+            control.Tell(nameof(PhotonNetworkEnemyController.ChangeForegroundHp), trailFill, false);
+        }
     }
 
     void HoldHero(bool holds) =>
         PlayerController.playerController.IfExists()?.Require<Rig>().Enabled = !(holdsHero = holds);
-
-    IEnumerator SliderHpOff(float value, float seconds)
-    {
-        yield return Wait.Seconds(seconds);
-        ChangeForegroundHp(value, false);
-        control.Tell(nameof(PhotonNetworkEnemyController.ChangeForegroundHp), value, false);
-    }
 
     /// <summary>A member who joins late is sent the dead monsters too.</summary>
     IEnumerator TurnOffMonster()

@@ -16,6 +16,14 @@ public abstract class EnemyTakeDamage(EnemyInfo info, DamageKind DamageType, int
             _ => throw new InvalidOperationException("EnemyControlEvent : m_eMonsterType is ???"),
         };
 
+    /// <summary>Whether it applies a hit of this kind, from this companion, to this monster as it now is.</summary>
+    public bool Fits(EnemyInfo monster, DamageKind kind, int petSlot) =>
+        monster == info
+        && kind == DamageType
+        && petSlot == PetSlot
+        && this is EnemyTakeDamage_StageBoss
+            == (monster.control.m_eMonsterType == EnemyControlEvent.EMonsterType.STAGE_BOSS);
+
     public void Run(int PlayerDamage)
     {
         if (info.IsSkillPlay)
