@@ -10,7 +10,11 @@ public sealed class HeroJourney : Journey
         var game = Start("novice", "--seed 1");
         if (gender == 1)
             game.Do("signin", "tap RightArrow", "wait 1");
-        game.Do("enter", "stage 1");
+        game.Do("enter");
+        // The save's second hero is made here, so she starts in the tutorial.
+        if (gender == 1)
+            EndTutorial(game);
+        game.Do("stage 1");
         Assert.Equal(gender, game.State<int>("CharacterPlayer"));
 
         var start = game.Get<float>("PlayerController.Position.X");

@@ -37,6 +37,14 @@ public abstract class Journey : IDisposable
         return Launch(client.Folder, options);
     }
 
+    /// <summary>Ends a character's tutorial through the settings, as a player who wants none of it: for journeys that
+    /// make a character to test something else.</summary>
+    protected static void EndTutorial(Client game)
+    {
+        game.Do("tap SettingsButton", "until text Do you wish to end this tutorial?", "tap Yes");
+        game.Do("until scene LoadingScreen", "until scene Lobby", "wait 1");
+    }
+
     /// <summary>Lets game time pass for all clients in step.</summary>
     protected void WaitTogether(float seconds)
     {

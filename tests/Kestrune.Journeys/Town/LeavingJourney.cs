@@ -41,7 +41,9 @@ public sealed class LeavingJourney : Journey
         player.Do("enter", "tap OK", "wait 2", "tap Macro1", "until 2 text Veteran1: Hello!");
         var veteran = Traits(player);
         player.Do("tap SettingsButton", "tap Character Select", "until control StartButton", "tap RightArrow");
-        player.Do("enter Robin", "wait 2", "tap Macro3", "until 2 text Robin: Thank you!");
+        player.Do("enter Robin", "wait 2");
+        EndTutorial(player);
+        player.Do("tap Macro3", "until 2 text Robin: Thank you!");
         Assert.Equal(fresh, Traits(player));
         Assert.Equal(1, player.Get<int>("ChatContent.Lines.Count"));
 

@@ -18,6 +18,7 @@ public sealed class TutorialJourney : Journey
         Assert.Equal("Channel1", game.State<string>("currentChannel"));
         Assert.DoesNotContain("HandTutorialPanel", game.Look().Panels);
         Assert.Equal(1, game.State<int>("IsTutorialSkip"));
+        game.Do("tap SettingsButton", "until panel SettingsPanel", "key Escape", "until gone SettingsPanel");
 
         game = Restart(game);
         game.Do("enter", "wait 1");

@@ -123,6 +123,9 @@ public static class ProgressRequests
         GameInformation.IsCompanionStrengthenTutorialDone = true;
         GameInformation.isCompanionEvolveTutorialDone = true;
         GameInformation.IsSkillTutorialDone = true;
+        // The server stores the last step, skills and account together: without the account's mark the settings
+        // button would go on asking to end the tutorial, and the settings stay out of reach until a restart.
+        GameInformation.IsAccountTutorialDone = true;
         GameInformation.IsTutorialSkip++;
         GameInformation.channelToConnect = "Channel1";
     }
