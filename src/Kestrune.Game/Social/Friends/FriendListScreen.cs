@@ -52,3 +52,6 @@ public sealed partial class FriendListScreen : ActiveScreen
     /// <summary>The tab ends lit at once, while its page waits for its list.</summary>
     public void MarkTab(Tab kind) => tabs.Select((int)kind);
 }
+
+/// <summary>A notice over the friend list, with the screen's own showing and closing; nothing opens it yet.</summary>
+public sealed class FriendNoticeScreen : ActiveScreen;

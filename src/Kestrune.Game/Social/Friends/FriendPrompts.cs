@@ -14,14 +14,18 @@ static class FriendPrompts
         ServerFunction.Friend.AddFriends([player.Name, "", $"{player.Gender}", $"{player.Id}"], onSent);
 
     /// <summary>The block's reply closes the dialog; a refusal leaves it open.</summary>
-    public static void Block(DynamicYesNoConfirmationScreen dialog) =>
-        dialog.StartTask(ServerFunction.Friend.FriendBlockPlayer(dialog.friendName));
+    public static void Block(DynamicYesNoConfirmationScreen dialog) => dialog.StartTask(BlockPlayer(dialog));
 
-    public static void Remove(DynamicYesNoConfirmationScreen dialog) => dialog.StartTask(Removing(dialog));
+    public static void Remove(DynamicYesNoConfirmationScreen dialog) => dialog.StartTask(RemoveFriend(dialog));
 
-    public static void Unblock(DynamicYesNoConfirmationScreen dialog) => dialog.StartTask(Unblocking(dialog));
+    public static void Unblock(DynamicYesNoConfirmationScreen dialog) => dialog.StartTask(UnblockPlayer(dialog));
 
-    static IEnumerator Removing(DynamicYesNoConfirmationScreen dialog)
+    static IEnumerator BlockPlayer(DynamicYesNoConfirmationScreen dialog)
+    {
+        yield return dialog.StartTask(ServerFunction.Friend.FriendBlockPlayer(dialog.friendName));
+    }
+
+    static IEnumerator RemoveFriend(DynamicYesNoConfirmationScreen dialog)
     {
         var name = dialog.friendName;
         yield return CoroutineHandler.RunCoroutine(
@@ -36,7 +40,7 @@ static class FriendPrompts
         );
     }
 
-    static IEnumerator Unblocking(DynamicYesNoConfirmationScreen dialog)
+    static IEnumerator UnblockPlayer(DynamicYesNoConfirmationScreen dialog)
     {
         Screens.Show(LoadingWindowScreen.Panel2);
         yield return dialog.StartTask(

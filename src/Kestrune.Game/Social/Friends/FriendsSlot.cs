@@ -53,13 +53,13 @@ public sealed class FriendsSlot : Component
     public void OnAcceptClick()
     {
         Screens.Show(Busy);
-        StartTask(AcceptFriendRequest());
+        StartTask(OnAcceptAction());
     }
 
     public void OnDeclineClick()
     {
         Screens.Show(Busy);
-        StartTask(DeclineFriendRequest());
+        StartTask(OnDeclineAction());
     }
 
     public void OnRemoveClick()
@@ -109,6 +109,17 @@ public sealed class FriendsSlot : Component
     }
 
     // Whatever the answer, the busy panel goes: an answer outside the table would leave it up for good.
+    IEnumerator OnAcceptAction()
+    {
+        yield return StartTask(AcceptFriendRequest());
+        Screens.Back(Busy);
+    }
+
+    IEnumerator OnDeclineAction()
+    {
+        yield return CoroutineHandler.RunCoroutine(DeclineFriendRequest());
+    }
+
     IEnumerator AcceptFriendRequest()
     {
         yield return LegacyRequest
@@ -119,7 +130,6 @@ public sealed class FriendsSlot : Component
                 (Script.Common.Field.Codec, Codec)
             )
             .OnReply(reply => Answered(reply, accepted: true));
-        Screens.Back(Busy);
     }
 
     IEnumerator DeclineFriendRequest() =>
