@@ -107,6 +107,92 @@ public sealed class TradeCallTests : HubTest
         Assert.Equal((shown, shown ? named : ""), (card.Owner.Active, card.inviterName));
     }
 
+    static string Message => Screens.Find<DynamicErrorScreen>()?.MessageLabel.ShownText ?? "";
+
+    /// <summary>Whether Bo heard this call with this text among its arguments.</summary>
+    bool Heard(string call, string text) =>
+        others["Bo"]
+            .Relayed.OfType<CallSent>()
+            .Any(sent => sent.Name == call && System.Text.Encoding.UTF8.GetString(sent.Arguments).Contains(text));
+
+    /// <summary>Both have confirmed; the server answers the re-check and then each half as queued.</summary>
+    CannedServer Commit(TradeState role, params string[] halves)
+    {
+        Meet();
+        Partner("Bo");
+        TradeListener.tradeState = role;
+        var server = new CannedServer()
+            .Reply(Script.Trade.AcceptTrade, "{'acceptTradeItems':{'retCode':1,'TradeID':57}}")
+            .Reply(Script.Trade.ProcessTrade, halves);
+        Screens.Show(OtherPlayerTradeReceiverScreen.Panel, MyPlayerTradeScreen.Panel);
+        var listener = TradeListener.Get;
+        (listener.IsGoodForTradingToDB, listener.IsOtherGoodForTradingToDb) = (true, true);
+        Exchange(4);
+        return server;
+    }
+
+    static string Half(int code) => $"{{'processTradeItems':{{'retCode':{code}}}}}";
+
+    [Theory]
+    [InlineData(-130, "Insufficient inventory space.", "Ann has refused to trade.")]
+    [InlineData(-131, "Bo has refused to trade.", "Insufficient inventory space.")]
+    [InlineData(-132, "Insufficient inventory space.", "Insufficient inventory space.")]
+    [InlineData(-134, "This trade is no longer open.", "E_0010")]
+    [InlineData(-27, "E_0011 d-27", "E_0011 x-27")]
+    public void A_refused_half_ends_the_trade_with_its_own_words_on_each_side(int code, string here, string there)
+    {
+        Commit(TradeState.TradeMain, Half(code));
+
+        Assert.Equal(here, Message);
+        Assert.True(Heard(nameof(TradeCalls.PlayerTradeFail), there));
+        Assert.Equal(TradeState.None, TradeListener.tradeState);
+        Assert.DoesNotContain(MyPlayerTradeScreen.Panel, Panels);
+    }
+
+    [Fact]
+    public void The_inviter_posts_his_half_again_every_five_seconds_while_the_partners_is_awaited()
+    {
+        var server = Commit(
+            TradeState.TradeMain,
+            Half(-133),
+            Half(-133),
+            "{'processTradeItems':{'retCode':1,'Result':1,'Main_Gold':900,'Sub_Gold':300,'Stamina':40,'OtherStamina':41}}"
+        );
+        Seconds(4);
+        var early = server.Calls.Count(call => call.Url.EndsWith(Script.Trade.ProcessTrade.Path));
+        Seconds(8);
+        Exchange(2);
+
+        Assert.Equal(1, early);
+        Assert.Equal(3, server.Calls.Count(call => call.Url.EndsWith(Script.Trade.ProcessTrade.Path)));
+        Assert.Equal(("Trade Successful.", 900, 40), (Message, PlayerGold, PlayerStamina));
+        Assert.True(Heard(nameof(TradeCalls.PlayerTradeSuccess), ""));
+    }
+
+    [Fact]
+    public void The_inviter_gives_up_on_both_sides_after_a_hundred_restarts()
+    {
+        var server = Commit(TradeState.TradeMain, [.. Enumerable.Repeat(Half(-133), 101)]);
+        Seconds(100 * 5 + 2);
+        Exchange(2);
+
+        Assert.Equal(101, server.Calls.Count(call => call.Url.EndsWith(Script.Trade.ProcessTrade.Path)));
+        Assert.Equal(("The trade could not be completed.", TradeState.None), (Message, TradeListener.tradeState));
+        Assert.True(Heard(nameof(TradeCalls.PlayerTradeFail), "E_0011"));
+    }
+
+    [Fact]
+    public void The_invitee_ends_quietly_on_a_kept_half_and_waits_for_the_inviters_word()
+    {
+        Commit(TradeState.TradeSub, Half(-133));
+        Seconds(6);
+        Exchange(2);
+
+        Assert.Equal((TradeState.None, "", ""), (TradeListener.tradeState, otherTraderName, Message));
+        Assert.Contains(MyPlayerTradeScreen.Panel, Panels);
+        Assert.False(Heard(nameof(TradeCalls.PlayerTradeFail), ""));
+    }
+
     [Template(Carrier), Networked]
     static SceneObject Build()
     {
