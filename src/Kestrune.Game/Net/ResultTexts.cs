@@ -33,7 +33,7 @@ static class ResultTexts
             eError.StoreYypeError => Pick("상점 타입이 맞지 않습니다.", code.ToString()),
             eError.Accessory_MaxEnhancementError => Localization.Get("The accessory Upgrade Level is not MAX."),
             eError.End_of_UpgradeCount => Localization.Get("You have already used all of the upgrades."),
-            eError.TardeError => Pick("교환 검증이 실패했습니다.", code.ToString()),
+            eError.TardeError => Pick("교환 검증이 실패했습니다.", "The goods of the trade could not be confirmed."),
             eError.Normal_AccessoryUpgradeFull
             or eError.Rare_AccessoryUpgradeFull
             or eError.Unique_AccessoryUpgradeFull

@@ -1,3 +1,4 @@
+using Kestrune.Server.Hosting;
 using Kestrune.Server.Storage;
 using Microsoft.Extensions.DependencyInjection;
 
@@ -9,22 +10,29 @@ static class Audit
     /// <summary>In town with no page open, all has been saved.</summary>
     public static bool IsDue => SceneLoader.IsLoaded("Lobby") && Sight.Panels.SequenceEqual(["LobbyHUDPanel"]);
 
-    /// <summary><c>audit</c>: fails unless all that the client has loaded is as the server has it, and lists the server's.</summary>
+    /// <summary><c>audit [DIR]</c>: fails unless all that the client has loaded is as the server has it, and lists the
+    /// server's. A client that joined another's server names the folder that holds that server's books.</summary>
     [Verb("audit")]
-    static object Check(Driver driver, string _)
+    static object Check(Driver driver, string books)
     {
-        if (Differences(driver) is [_, ..] differences)
+        if (Differences(driver, books) is [_, ..] differences)
             throw new DriveException(string.Join(' ', differences));
-        return new { holdings = HoldingsOf(driver).SelectMany(kind => kind.Server).Order() };
+        return new { holdings = HoldingsOf(driver, books).SelectMany(kind => kind.Server).Order() };
     }
 
-    public static List<string> Differences(Driver driver) =>
-        [.. HoldingsOf(driver).Where(kind => kind.IsLoaded).SelectMany(Compare)];
+    public static List<string> Differences(Driver driver, string books = "") =>
+        [.. HoldingsOf(driver, books).Where(kind => kind.IsLoaded).SelectMany(Compare)];
 
-    static List<Holding> HoldingsOf(Driver driver) =>
-        driver
-            .Server.Services.GetRequiredService<Database>()
-            .Read(store => Possessions.Of(store.Characters.Named(GameInformation.FinalUsername)!));
+    static List<Holding> HoldingsOf(Driver driver, string books)
+    {
+        if (books == "")
+            return Read(driver.Server.Services.GetRequiredService<Database>());
+        using var other = new Database(new ServerOptions { DataFolder = books });
+        return Read(other);
+    }
+
+    static List<Holding> Read(Database books) =>
+        books.Read(store => Possessions.Of(store.Characters.Named(GameInformation.FinalUsername)!));
 
     static IEnumerable<string> Compare(Holding kind) =>
         kind
