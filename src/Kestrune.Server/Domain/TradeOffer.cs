@@ -67,7 +67,12 @@ public sealed record TradeOffer(List<OfferedGood> Goods, int Gold)
         foreach (var good in Goods)
         {
             var item = Tradable(giver, good.Kind, good.Id);
-            var most = item is ItemStack stack ? stack.Count : 1;
+            var most = item switch
+            {
+                ItemStack { Name: TradeRules.Key } => giver.Stamina.Amount - TradeRules.KeysKept,
+                ItemStack stack => stack.Count,
+                _ => 1,
+            };
             if (item is null || good.Count > most)
                 return null;
             held.Add((good, item));

@@ -39,8 +39,11 @@ public static class TradeSettlement
         return true;
     }
 
+    // Keys are stamina: their holder keeps the key itself, and some of its stamina always stays.
     static bool LeavesWhole((OfferedGood Good, OwnedItem Item) moved) =>
-        moved.Item is not ItemStack stack || !ItemStack.Stacks(stack.Row) || stack.Count == moved.Good.Count;
+        moved.Item is not ItemStack stack
+        || !ItemStack.Stacks(stack.Row)
+        || (stack.Count == moved.Good.Count && stack.Name != TradeRules.Key);
 
     static bool TakesPlace(Bags bags, OwnedItem item) =>
         item is not ItemStack stack || !ItemStack.Stacks(stack.Row) || bags.CountOf(stack.ItemId) == 0;
@@ -50,6 +53,14 @@ public static class TradeSettlement
     {
         foreach (var (good, item) in goods)
         {
+            if (item is ItemStack { Name: TradeRules.Key } key)
+            {
+                giver.Stamina.Spend(good.Count);
+                receiver.Stamina.Add(good.Count);
+                if (receiver.Bags.CountOf(key.ItemId) == 0)
+                    receiver.ReceiveRegardless(key.Row, 1);
+                continue;
+            }
             if (item is ItemStack stack && ItemStack.Stacks(stack.Row))
             {
                 giver.Bags.Consume(stack.ItemId, good.Count);

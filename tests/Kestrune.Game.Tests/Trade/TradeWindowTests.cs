@@ -109,4 +109,57 @@ public sealed class TradeWindowTests : ScreenTest
         Assert.DoesNotContain(TradePlayerResponseScreen.Panel, Panels);
         Assert.False(TradeListener.Get.IsMyTradeReady || TradeListener.Get.IsGoodForTradingToDB);
     }
+
+    static InventorySlot Cell(string? material = null, int count = 0, bool armor = false) =>
+        new()
+        {
+            MaterialItemData = material is null
+                ? null
+                : new MaterialItem { materialName = material, materialCount = count },
+            ArmorItemData = armor ? new ArmorItem { itemName = "Leather Armor", itemID = 9 } : null,
+            InventorySlotState = InventorySlot.SlotState.FULL,
+        };
+
+    [Theory]
+    [InlineData("Stardust", 3, false, 0, "Stardust cannot be traded.")]
+    [InlineData("Key", 500, false, 0, "Only more than 500 keys can be registered.")]
+    [InlineData(null, 0, true, 1, "You can not trade armor with a character with a different gender")]
+    public void The_bag_refuses_what_may_not_be_traded_with_its_own_words(
+        string? material,
+        int count,
+        bool armor,
+        int partnerGender,
+        string refusal
+    )
+    {
+        var own = Open();
+        (CharacterPlayer, otherTraderGender) = (0, partnerGender);
+
+        Run(own.TakeFromGrid(Cell(material, count, armor), 0));
+        Frames(2);
+
+        Assert.Equal(refusal, Screens.Find<DynamicErrorScreen>()?.MessageLabel.ShownText);
+        Assert.DoesNotContain(TradeQuantityScreen.Panel, Panels);
+    }
+
+    [Fact]
+    public void Keys_offer_all_but_five_hundred_and_armor_goes_between_one_gender()
+    {
+        var own = Open();
+        (CharacterPlayer, otherTraderGender) = (1, 1);
+
+        Run(own.TakeFromGrid(Cell("Key", 650), 0));
+        Frames(2);
+        Assert.Contains("(150)", World.FindAll<Label>().Select(label => label.ShownText));
+
+        Screens.Close(TradeQuantityScreen.Panel);
+        Run(own.TakeFromGrid(Cell(armor: true), 0));
+        Frames(2);
+        Assert.Null(Screens.Find<DynamicErrorScreen>());
+    }
+
+    static void Run(IEnumerator steps)
+    {
+        while (steps.MoveNext()) { }
+    }
 }

@@ -49,7 +49,7 @@ public sealed class TradeJourney : PartyJourney
 
         Assert.Equal((annGold - 125 + 37, boGold - 37 + 125), (Gold(ann), Gold(bo)));
         // The host's client can hold its belongings against the books; the other's figures are those the server gave.
-        bo.Do("tap OkayButton");
+        bo.Do("tap OkayButton", $"audit {ann.Folder}");
         ann.Do("tap OkayButton", "audit");
     }
 
@@ -86,10 +86,30 @@ public sealed class TradeJourney : PartyJourney
         bo.Do("tap OkayButton");
         ann.Do("tap OkayButton");
         Assert.Equal(held - 2, Holdings(ann));
+
+        // Both start again, and what each loads is what the books hold.
+        var (annGold, boGold) = (Gold(ann), Gold(bo));
+        bo.Close();
+        ann = Restart(ann);
+        Enter(ann);
+        ann.Do("audit");
+        bo = Restart(bo, $"--server {ann.Get<string>("ServerURL.WebRoot")}");
+        Enter(bo);
+        bo.Do("tap Companion", "until panel CompanionInventoryPanel", "wait 2.5");
+        Assert.Contains("Sabretooth", bo.Look().Texts);
+        bo.Do($"audit {ann.Folder}");
+        Assert.Equal((annGold, boGold), (Gold(ann), Gold(bo)));
     }
 
     /// <summary>How many entries the server's books hold for the host's player, once the client agrees with them.</summary>
     static int Holdings(Client host) => host.Do("audit")["holdings"]!.AsArray().Count;
+
+    static void Enter(Client player)
+    {
+        player.Do("enter");
+        if (player.Look().Controls.Contains("OkayButton"))
+            player.Do("tap OkayButton");
+    }
 
     static (Client, Client) Pair(Client[] players) => (players[0], players[1]);
 

@@ -152,6 +152,27 @@ public sealed class TradeTests : ServerTest
         Assert.Equal(eError.TradeOtherBagFull, await Code(ann, Half(bo, 0, (Kind.Weapon, sword, 1)), again));
     }
 
+    [Theory]
+    [InlineData(150, true)]
+    [InlineData(151, false)]
+    public async Task Keys_give_stamina_and_leave_the_giver_five_hundred(int keys, bool moves)
+    {
+        var (ann, bo) = (await Enter(), await Enter());
+        var key = GameTables.Item(TradeRules.Key);
+        Change(ann.Account, hero => hero.Stamina.Add(650 - hero.Stamina.Amount));
+        var (boStamina, keysHeld) = (Stamina(bo), (Count(ann, key.Id), Count(bo, key.Id)));
+        var keyStack = Read(ann.Account, hero => hero.Bags.StackOf(key.Id)!.Id);
+        var id = await Open(ann, bo);
+        await Code(bo, Half(ann, 0), id);
+
+        var code = await Code(ann, Half(bo, 0, (Kind.Material, keyStack, keys)), id);
+
+        Assert.Equal(moves ? eError.Success : eError.TardeError, code);
+        Assert.Equal(moves ? (500, boStamina + 150) : (650, boStamina), (Stamina(ann), Stamina(bo)));
+        // The keys themselves stay where they were: only the stamina that they stand for moves.
+        Assert.Equal(keysHeld, (Count(ann, key.Id), Count(bo, key.Id)));
+    }
+
     [Fact]
     public async Task The_view_of_a_good_gives_the_servers_values()
     {
@@ -227,6 +248,8 @@ public sealed class TradeTests : ServerTest
     int Count(Trader trader, int itemId) => Read(trader.Account, hero => hero.Bags.CountOf(itemId));
 
     int Gold(Trader trader) => Read(trader.Account, hero => hero.Wallet.Gold);
+
+    int Stamina(Trader trader) => Read(trader.Account, hero => hero.Stamina.Amount);
 
     /// <summary>Every good and the gold, as one text that two moments can be compared by.</summary>
     string Holdings(Trader trader) =>

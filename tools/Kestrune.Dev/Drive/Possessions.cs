@@ -267,7 +267,11 @@ static class Possessions
                     ?.Lines.Select(line => (line.Name, line.Level, line.Value))
                     ?? []
             )
-            : $"{slot.ItemData?.itemCount ?? slot.MaterialItemData?.materialCount} of {slot.RecordName}";
+        : slot.RecordName == TradeRules.Key ? Keys
+        : $"{slot.ItemData?.itemCount ?? slot.MaterialItemData?.materialCount} of {slot.RecordName}";
+
+    // The keys' count is the stamina, which the client shows in their place and the server keeps apart.
+    const string Keys = "keys";
 
     static string Describe(OwnedItem item) =>
         item is OwnedGear gear
@@ -278,7 +282,8 @@ static class Possessions
                 gear.Gems.Select(gem => (gem.Row.Name, gem.Value)),
                 gear.Options.Select(option => (option.Name, option.Level, option.Amount))
             )
-            : $"{((ItemStack)item).Count} of {item.Name}";
+        : item.Name == TradeRules.Key ? Keys
+        : $"{((ItemStack)item).Count} of {item.Name}";
 
     static string Gear(
         string name,

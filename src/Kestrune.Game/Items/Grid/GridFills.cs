@@ -6,7 +6,7 @@ namespace Kestrune.Game.Items.Grid;
 public static class GridFills
 {
     /// <summary>The material that stands for the player's stamina.</summary>
-    public const string StaminaKey = "Key";
+    public const string StaminaKey = TradeRules.Key;
 
     const float AccessoryPause = 0.1f;
 

@@ -285,7 +285,7 @@ public sealed partial class MyPlayerTradeScreen : TradeListScreen
     public const string StardustRefused = "Stardust cannot be traded.";
     public const string KeysRefused = "Only more than 500 keys can be registered.";
     public const string GenderRefused = "You can not trade armor with a character with a different gender";
-    const int KeysKept = 500;
+    const int KeysKept = TradeRules.KeysKept;
 
     /// <summary>A tap on a good of the bag: it is shown with its trade button, or, if offered, with its remove button.</summary>
     public IEnumerator TakeFromGrid(InventorySlot cell, int merchandiseCount)

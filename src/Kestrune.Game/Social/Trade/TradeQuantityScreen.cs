@@ -11,7 +11,7 @@ public sealed class TradeQuantityScreen : ActiveScreen
     public const string Panel = ScreenNames.TRADE_QUANTITY_SCREEN_STRING;
 
     /// <summary>Keys stand for stamina, of which this much always stays.</summary>
-    const int KeysKept = 500;
+    const int KeysKept = TradeRules.KeysKept;
 
     [Bound]
     Label titleText,
