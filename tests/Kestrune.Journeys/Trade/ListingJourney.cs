@@ -46,5 +46,42 @@ public sealed class ListingJourney : PartyJourney
         Assert.Equal("", ann.Get<string>("GameInformation.tradeListing"));
     }
 
+    [Fact]
+    public void The_listings_and_the_trade_read_in_Korean_to_the_last_question()
+    {
+        var players = Gather(["veteran", "veteran"], "--lang ko");
+        var (ann, bo) = (players[0], players[1]);
+
+        ann.Do(
+            "tap Trade",
+            "until panel OtherPlayerTradePanel",
+            "tap ListingInput",
+            "type 검 팝니다",
+            "tap PostListing"
+        );
+        UntilTogether(bo, view => view.Texts.Contains("검 팝니다"), seconds: 3);
+        bo.Do("tap Trade", "until panel OtherPlayerTradePanel", $"shot {Shot(bo, "listings-ko")}");
+        Assert.Contains("거래 게시판", bo.Look().Texts);
+        bo.Do("tap ListingTrade1", $"shot {Shot(bo, "request-ko")}", "tap OkayButton");
+        UntilTogether(ann, view => view.Texts.Contains($"{NameOf(bo)} 님이 거래를 요청했습니다."), seconds: 3);
+        ann.Do($"shot {Shot(ann, "invitation-ko")}", "tap TradeYes");
+        UntilTogether(bo, view => view.Panels.Contains("MyPlayerTradePanel"), seconds: 3);
+        ann.Do($"shot {Shot(ann, "window-ko")}", "tap Slot3", "until panel TradeItemInfoPanel");
+        ann.Do($"shot {Shot(ann, "sword-ko")}", "tap OfferButton");
+        UntilTogether(bo, _ => bo.Get<int>("OtherPlayerTradeReceiverScreen.OfferedCount") == 1, seconds: 3);
+        bo.Do($"shot {Shot(bo, "partner-ko")}");
+
+        foreach (var player in players)
+            player.Do("tap DoneButton", "tap TradeButton");
+        UntilTogether(ann, view => view.Texts.Any(text => text.StartsWith("거래를 확정하시겠습니까?")), seconds: 3);
+        ann.Do($"shot {Shot(ann, "question-ko")}", "tap NoButton");
+        UntilTogether(
+            bo,
+            view => view.Texts.Contains($"{NameOf(ann)} 님이 아직 거래할 준비가 되지 않았습니다."),
+            seconds: 3
+        );
+        bo.Do($"shot {Shot(bo, "not-ready-ko")}");
+    }
+
     static string Shot(Client player, string name) => Path.Combine(player.Folder, $"{name}.png");
 }
