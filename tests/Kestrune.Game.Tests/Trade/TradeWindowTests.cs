@@ -158,6 +158,29 @@ public sealed class TradeWindowTests : ScreenTest
         Assert.Null(Screens.Find<DynamicErrorScreen>());
     }
 
+    [Fact]
+    public void The_counter_counts_between_one_and_what_is_owned()
+    {
+        Screens.Show(InventorySystemScreen.Panel);
+        Frames(2);
+        InventorySystemScreen.Current!.CurrentSlot = new InventorySlot
+        {
+            ItemData = new Item { itemName = "Small HP Potion", itemCount = 3 },
+            InventorySlotState = InventorySlot.SlotState.FULL,
+        };
+        var counter = Screens.Open<TradeItemCounterScreen>(TradeItemCounterScreen.Panel)!;
+        Frames(2);
+        var seen = new List<int> { counter.Quantity };
+        for (var tap = 0; tap < 4; tap++)
+            Tap("AddButton");
+        seen.Add(counter.Quantity);
+        for (var tap = 0; tap < 4; tap++)
+            Tap("MinusButton");
+        seen.Add(counter.Quantity);
+
+        Assert.Equal([1, 3, 1], seen);
+    }
+
     static void Run(IEnumerator steps)
     {
         while (steps.MoveNext()) { }

@@ -8,9 +8,21 @@ public sealed class TradeToScreen : ActiveScreen
     [Bound]
     public TradeSlot TradeSlot;
 
-    public IEnumerator TakeFromGrid(InventorySlot cell, int merchandiseCount)
-    {
-        NotBuilt.Yet("market");
-        yield break;
-    }
+    public void SetItemNameLabel(string text) => NotBuilt.Yet("market", quiet: true);
+
+    public void ResetItemText() => NotBuilt.Yet("market", quiet: true);
+
+    public void DefaultPanel() => NotBuilt.Yet("market", quiet: true);
+
+    public void SelectedPanel() => NotBuilt.Yet("market", quiet: true);
+
+    public void SetItemTextTransform(TradeSlot slot) => NotBuilt.Yet("market", quiet: true);
+
+    public void SetItemStatsLabel(TradeSlot slot) => NotBuilt.Yet("market", quiet: true);
+
+    public void SetItemStats(string text) => NotBuilt.Yet("market", quiet: true);
+
+    public void SetSlotCountLabel(TradeSlot slot) => NotBuilt.Yet("market", quiet: true);
+
+    public void SetSlotCount(string text) => NotBuilt.Yet("market", quiet: true);
 }

@@ -156,8 +156,16 @@ public sealed class TradeQuantityScreen : ActiveScreen
             quantityValue < 1
             || quantityValue > maxQuantity
             || InventorySystemScreen.Current is not { CurrentSlot: { } picked } grid
-            || Screens.Find<MyPlayerTradeScreen>() is not { } own
         )
+            yield break;
+        // The listing takes the count by a second tap on the same cell, made while this is still open.
+        if (Screens.IsOpen(TradeToScreen.Panel))
+        {
+            CoroutineHandler.RunCoroutine(picked.LoadData(quantityValue));
+            Screens.Close(Panel);
+            yield break;
+        }
+        if (Screens.Find<MyPlayerTradeScreen>() is not { } own)
             yield break;
         if (
             Array.Find(own.TradeSlots, slot => slot.TradeSlotState == TradeSlot.SlotState.EMPTY) is not { } empty

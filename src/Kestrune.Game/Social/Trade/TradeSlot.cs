@@ -142,17 +142,29 @@ public sealed class TradeSlot : InventoryCell
                 ItemID = item.itemID;
                 DrawPicture(ItemArt.PlainFrame, ItemArt.Picture(item));
                 InitializeItemCountLabel(item.itemCount);
+                NameBought(item.itemCount);
                 break;
             case { MaterialItemData: { } material }:
                 ItemID = material.itemID;
                 DrawPicture(ItemArt.PlainFrame, ItemArt.Picture(material));
                 InitializeItemCountLabel(material.materialCount);
+                NameBought(material.materialCount);
                 break;
             case { PetItemData: { } pet }:
                 ItemID = pet.itemID;
                 DrawCompanion(pet);
                 break;
         }
+    }
+
+    /// <summary>The market's word on a purchase names how many pieces it was.</summary>
+    static void NameBought(int count)
+    {
+        if (Screens.Find<TradePurchaseSuccessScreen>(TradePurchaseSuccessScreen.Panel) is not { } bought)
+            return;
+        var name = bought.itemNameLabel.Text;
+        var cut = name.IndexOf('(');
+        bought.itemNameLabel.Text = $"{(cut < 0 ? name : name[..cut]).TrimEnd()} ({count})";
     }
 
     void DrawCompanion(PetItem pet)
