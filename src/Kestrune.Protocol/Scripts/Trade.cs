@@ -12,6 +12,10 @@ public sealed partial record Script
         public static readonly Script ViewTradeItem = new("Trade/renew_View_TradeItem.php", "view_tradeItem");
         public static readonly Script LegacyAcceptTrade = new("Trade/Accept_TradeItems.php");
         public static readonly Script LegacyProcessTrade = new("Trade/Process_TradeItems.php");
+        public static readonly Script LegacyViewTradeItem = new("Trade/View_TradeItem.php");
+
+        /// <summary>The older check of a good received, which the game prepares but never posts.</summary>
+        public static readonly Script LegacyCheckItem = new("Trade/Check_Item.php");
 
         /// <summary>Joins the entries of the three parallel lists of an offer.</summary>
         public const char ListSeparator = '@';
@@ -42,6 +46,12 @@ public sealed partial record Script
             public const string Ids = "iteminventory";
             public const string Counts = "itemcount";
             public const string TradeId = "trade_id";
+
+            /// <summary>The partner and the good of the older check of a good received.</summary>
+            public const string PartnerAccount = "other_idnum";
+            public const string PartnerCharacter = "other_gen";
+            public const string PartnerInventoryId = "other_inventoryID";
+            public const string PartnerItemId = "other_itemID";
 
             /// <summary>The good whose tradable description is asked for.</summary>
             public const string ItemId = "itemID";

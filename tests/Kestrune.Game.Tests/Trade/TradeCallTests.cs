@@ -116,14 +116,19 @@ public sealed class TradeCallTests : HubTest
             .Any(sent => sent.Name == call && System.Text.Encoding.UTF8.GetString(sent.Arguments).Contains(text));
 
     /// <summary>Both have confirmed; the server answers the re-check and then each half as queued.</summary>
-    CannedServer Commit(TradeState role, params string[] halves)
+    CannedServer Commit(TradeState role, params string[] halves) => Commit(role, Script.Trade.ProcessTrade, halves);
+
+    CannedServer Commit(TradeState role, Script half, params string[] halves)
     {
         Meet();
         Partner("Bo");
+        PlayerGold = 5_000;
         TradeListener.tradeState = role;
-        var server = new CannedServer()
-            .Reply(Script.Trade.AcceptTrade, "{'acceptTradeItems':{'retCode':1,'TradeID':57}}")
-            .Reply(Script.Trade.ProcessTrade, halves);
+        var server = new CannedServer().Reply(
+            Script.Trade.AcceptTrade,
+            "{'acceptTradeItems':{'retCode':1,'TradeID':57}}"
+        );
+        server.Reply(half, halves);
         Screens.Show(OtherPlayerTradeReceiverScreen.Panel, MyPlayerTradeScreen.Panel);
         var listener = TradeListener.Get;
         (listener.IsGoodForTradingToDB, listener.IsOtherGoodForTradingToDb) = (true, true);
@@ -179,6 +184,66 @@ public sealed class TradeCallTests : HubTest
         Assert.Equal(101, server.Calls.Count(call => call.Url.EndsWith(Script.Trade.ProcessTrade.Path)));
         Assert.Equal(("The trade could not be completed.", TradeState.None), (Message, TradeListener.tradeState));
         Assert.True(Heard(nameof(TradeCalls.PlayerTradeFail), "E_0011"));
+    }
+
+    [Theory]
+    [InlineData("0,900,300", "Trade Successful.", nameof(TradeCalls.PlayerTradeSuccess), "")]
+    [InlineData("2", "This trade is no longer open.", nameof(TradeCalls.PlayerTradeFail), "E_0010")]
+    [InlineData("3", "Insufficient inventory space.", nameof(TradeCalls.PlayerTradeFail), "Ann has refused to trade.")]
+    [InlineData("6", "Ann has refused to trade.", nameof(TradeCalls.PlayerTradeFail), "Ann has refused to trade.")]
+    [InlineData(
+        "9",
+        "The trade ended with an answer that could not be understood.",
+        nameof(TradeCalls.PlayerTradeFail),
+        "E_0012"
+    )]
+    public void The_older_half_ends_by_its_first_field(string reply, string here, string call, string there)
+    {
+        ReadOnlyValue.LocalServer = false;
+        var server = Commit(TradeState.TradeMain, Script.Trade.LegacyProcessTrade, reply);
+
+        Assert.Equal(here, Message);
+        Assert.True(Heard(call, there));
+        Assert.Contains("main_idnum=", server.LastForm);
+        Assert.Contains("codec=", server.LastForm);
+        Assert.DoesNotContain(server.Calls, sent => sent.Url.EndsWith(Script.Trade.AcceptTrade.Path));
+        Assert.Equal(reply == "0,900,300" ? 900 : 5_000, PlayerGold);
+    }
+
+    [Theory]
+    [InlineData("3|Sabretooth|4|30|40|900|120|0.5|2|10|Bite", nameof(TradeCalls.ReceiveAddCompanionData), "Bite")]
+    [InlineData("err", "", "")]
+    [InlineData("-1", "", "")]
+    public void The_older_view_tells_the_partner_the_servers_companion(string reply, string call, string heard)
+    {
+        Meet();
+        Partner("Bo");
+        ReadOnlyValue.LocalServer = false;
+        var server = new CannedServer().Reply(Script.Trade.LegacyViewTradeItem, reply);
+        var slot = Kit.Part<TradeSlot>(s => InventorySystemScreen.Face(s, 60));
+        var told = false;
+
+        CoroutineHandler.RunCoroutine(TradeOffers.Check(77, 3, slot, () => told = true));
+        Exchange(4);
+
+        Assert.Equal(call != "", told);
+        Assert.Equal(call != "", Heard(nameof(TradeCalls.ReceiveAddCompanionData), heard));
+        Assert.Equal(reply == "err" ? "Error Loading trade " : "", Message);
+        Assert.Contains("itemID=77", server.LastForm);
+    }
+
+    [Fact]
+    public void The_check_of_a_good_received_is_made_but_never_posted()
+    {
+        Meet();
+        var server = new CannedServer();
+        var calls = World.Find<TradeCalls>()!;
+
+        CoroutineHandler.RunCoroutine(calls.Check_Recieved_Item(12, 34));
+        Exchange(3);
+
+        Assert.NotNull(calls.Prepared);
+        Assert.Empty(server.Calls);
     }
 
     [Fact]

@@ -31,6 +31,36 @@ public static class TradeRequests
     public static Request View(int itemId, int inventoryType) =>
         Request.To(Script.Trade.ViewTradeItem).With((Field.ItemId, itemId), (Field.ItemType, inventoryType));
 
+    /// <summary>The older form of the view: plain text, signed with the pass code.</summary>
+    public static LegacyRequest LegacyView(int itemId, int inventoryType) =>
+        LegacyRequest
+            .To(Script.Trade.LegacyViewTradeItem)
+            .With((Field.ItemId, itemId), (Field.ItemType, inventoryType))
+            .Blocking();
+
+    /// <summary>The older form of this side's half, sent once: its check value covers both traders.</summary>
+    public static LegacyRequest LegacyProcess(TradeOffers.Lists offer, string offeredGold) =>
+        LegacyRequest
+            .Bare(Script.Trade.LegacyProcessTrade)
+            .With((Field.OwnAccount, UserIDRandNumber), (Field.OwnCharacter, CharacterPlayer))
+            .With((Field.OtherAccount, otherTraderID), (Field.OtherCharacter, otherTraderGender))
+            .SignedOver(
+                WireSettings.LoadingPassCode,
+                UserIDRandNumber,
+                CharacterPlayer,
+                otherTraderID,
+                otherTraderGender
+            )
+            .With(
+                (Field.Gold, PlayerGold),
+                (Field.OfferedGold, offeredGold == "" ? "0" : offeredGold),
+                (Field.Kinds, offer.Kinds),
+                (Field.Ids, offer.Ids),
+                (Field.Counts, offer.Counts),
+                (Field.TradeId, TradeID)
+            )
+            .Once();
+
     /// <summary>Shows a refusal's message, and gives its text; a code without one gets a text all the same.</summary>
     public static string ErrorText(int code) =>
         WWWUtility.ErrorString(code) is { Length: > 0 } text ? text : string.Format(Fallback, code);

@@ -172,6 +172,23 @@ public sealed class TradeCalls : NetworkComponent, IPlayerCalls
             TradeListings.Drop(owner.Nickname);
     }
 
+    /// <summary>The older check of a good received from the partner: its form is made, and nothing is posted.</summary>
+    public IEnumerator Check_Recieved_Item(int inventoryId, int itemId)
+    {
+        Prepared = LegacyRequest
+            .To(Script.Trade.LegacyCheckItem)
+            .With(
+                (Script.Trade.Field.PartnerAccount, otherTraderID),
+                (Script.Trade.Field.PartnerCharacter, otherTraderGender),
+                (Script.Trade.Field.PartnerInventoryId, inventoryId),
+                (Script.Trade.Field.PartnerItemId, itemId)
+            );
+        yield return null;
+    }
+
+    /// <summary>The form that <see cref="Check_Recieved_Item"/> made last.</summary>
+    public LegacyRequest? Prepared { get; private set; }
+
     static OtherPlayerTradeReceiverScreen? PartnerWindow =>
         Screens.Find<OtherPlayerTradeReceiverScreen>(OtherPlayerTradeReceiverScreen.Panel);
 

@@ -123,6 +123,60 @@ public sealed partial class TradeListener
         }
     }
 
+    const string LegacyGaveUp = "연결이 된지 않아 거래에 실패하였습니다.";
+    const string LegacyUnknown = "E_0012";
+    const float LegacyRestartSeconds = 0.1f;
+
+    /// <summary>The older half: one plain-text post whose first field is the outcome, then the two new golds.</summary>
+    IEnumerator OLD_ProcessTrade()
+    {
+        Screens.Show(ScreenNames.LOADING_WINDOW_2_SCREEN_STRING);
+        var own = Screens.Find<MyPlayerTradeScreen>();
+        var request = TradeRequests.LegacyProcess(TradeOffers.Of(own), own.IfExists()?.GoldInputField ?? "");
+        yield return request;
+        var fields = (request.Text ?? "").Split(',');
+        int Number(int at) => int.TryParse(fields.ElementAtOrDefault(at), out var number) ? number : 0;
+        switch (fields[0])
+        {
+            case "0":
+                // The older reply says nothing of stamina, so the partner keeps its own.
+                yield return Conclude(new(1, Number(1), Number(2), PlayerStamina, TradeEndings.StaminaUntold));
+                break;
+            case "1" when tradeState == TradeState.TradeMain && CheckRestartCount():
+                yield return Wait.RealSeconds(LegacyRestartSeconds);
+                yield return ProcessTrade();
+                break;
+            case "1" when tradeState == TradeState.TradeMain:
+                UIScreenManager.Instance.AllBack();
+                TradeEndings.Fail(LegacyGaveUp, tellPartner: LegacyGaveUp);
+                StopProcessTrade();
+                break;
+            case "1":
+                yield return Conclude(new((int)eError.TradeHalfKept, 0, 0, 0, 0));
+                break;
+            case "2":
+                yield return Conclude(new((int)eError.TradeClosed, 0, 0, 0, 0));
+                break;
+            case "3" or "4" or "5":
+                eError[] full = [eError.TradeOwnBagFull, eError.TradeOtherBagFull, eError.TradeBothBagsFull];
+                yield return Conclude(new((int)full[Number(0) - 3], 0, 0, 0, 0));
+                break;
+            case "6":
+                var refused = Localization.Format(Refused, FinalUsername);
+                EndFull(refused, refused);
+                break;
+            case "":
+                tradeState = TradeState.None;
+                UIScreenManager.Instance.AllBack();
+                Trader.Tell(nameof(TradeCalls.PlayerTradeFail), "");
+                break;
+            default:
+                EndFull(LegacyUnknown, LegacyUnknown);
+                break;
+        }
+        Screens.Close(ScreenNames.LOADING_WINDOW_2_SCREEN_STRING);
+    }
+
     static void EndFull(string here, string there)
     {
         UIScreenManager.Instance.AllBack();

@@ -138,19 +138,8 @@ public sealed class TradeCompanionInfoScreen : ActiveScreen
             pickedIndex
         );
         var told = false;
-        yield return TradeRequests
-            .View(picked.itemID, Kind.Companion)
-            .OnSuccess(_ =>
-            {
-                if (!Multiplayer.IsConnected)
-                    return;
-                Trader.Tell(
-                    nameof(TradeCalls.ReceiveAddCompanionData),
-                    PartnerOffer.Companion(picked),
-                    PartnerOffer.Add
-                );
-                told = true;
-            });
+        // The partner sees the server's values of the companion; the own slot keeps this client's copy.
+        yield return TradeOffers.Check(picked.itemID, Kind.Companion, empty, () => told = true);
         if (told)
         {
             empty.InitializeDefaultTradeSlot();

@@ -20,12 +20,15 @@ public static class TradeEndings
         Dialogs.Message(Successful);
     }
 
+    /// <summary>Sent for the stamina by a side that does not know the partner's.</summary>
+    public const int StaminaUntold = -1;
+
     /// <summary>The partner's side settled the trade, and says what this side now holds.</summary>
     public static void Succeeded(int gold, int stamina)
     {
         TradeListener.Get.StopProcessTrade();
         if (gold != 0)
-            (PlayerGold, PlayerStamina) = (gold, stamina);
+            (PlayerGold, PlayerStamina) = (gold, stamina == StaminaUntold ? PlayerStamina : stamina);
         LobbyHUDScreen.Current.IfExists()?.InitializeHUDLabels();
         End(Successful);
     }

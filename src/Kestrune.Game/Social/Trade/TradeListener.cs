@@ -132,7 +132,9 @@ public sealed partial class TradeListener : SingletonParent
     IEnumerator TradeCheck()
     {
         TopNotificationManager.Announce("아이템 및 대상 확인 중.");
-        yield return renew_AcceptTradeInvite();
+        // The re-check has no older form.
+        if (ReadOnlyValue.LocalServer)
+            yield return renew_AcceptTradeInvite();
         TopNotificationManager.Instance.TopNotificationPanel.IfExists()?.HideTopNotification(0);
         processRestartCount = 0;
         // A failed re-check has cancelled the trade and told both sides: nothing more is posted for it.
@@ -162,7 +164,10 @@ public sealed partial class TradeListener : SingletonParent
 
     IEnumerator ProcessTrade()
     {
-        yield return renew_ProcessTrade();
+        if (ReadOnlyValue.LocalServer)
+            yield return renew_ProcessTrade();
+        else
+            yield return OLD_ProcessTrade();
     }
 
     [OnReset]

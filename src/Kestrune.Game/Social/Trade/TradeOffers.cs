@@ -45,18 +45,50 @@ public static class TradeOffers
     /// </summary>
     public static IEnumerator Check(int itemId, int inventoryType, TradeSlot slot, Action onTold)
     {
+        if (!ReadOnlyValue.LocalServer)
+        {
+            yield return LegacyCheck(itemId, inventoryType, slot, onTold);
+            yield break;
+        }
         yield return TradeRequests
             .View(itemId, inventoryType)
             .OnSuccess(reply =>
             {
-                if (!Multiplayer.IsConnected || TradeView.Describe(reply, itemId, slot) is not var (call, record, kind))
-                    return;
-                if (call == nameof(TradeCalls.ReceiveAddItemData2))
-                    Trader.Tell(nameof(TradeCalls.ReceiveAddItemData2), record[0], PartnerOffer.Add, kind);
-                else
-                    Trader.Tell(nameof(TradeCalls.ReceiveAddItemData), record, PartnerOffer.Add, kind);
-                onTold();
+                if (Multiplayer.IsConnected && TradeView.Describe(reply, itemId, slot) is var (call, record, kind))
+                    Tell(call, record, kind, onTold);
             });
+    }
+
+    const string LegacyError = "Error Loading trade ";
+    const string LegacyNothing = "-1";
+
+    static IEnumerator LegacyCheck(int itemId, int inventoryType, TradeSlot slot, Action onTold)
+    {
+        var request = TradeRequests.LegacyView(itemId, inventoryType);
+        yield return request;
+        if (request.Text is null or LegacyNothing)
+            yield break;
+        if (request.Text == "err")
+        {
+            Dialogs.Message(LegacyError);
+            yield break;
+        }
+        if (
+            Multiplayer.IsConnected
+            && TradeView.DescribeLegacy(request.Text.Split('|'), itemId, slot) is var (call, record, kind)
+        )
+            Tell(call, record, kind, onTold);
+    }
+
+    static void Tell(string call, string[] record, int kind, Action onTold)
+    {
+        if (call == nameof(TradeCalls.ReceiveAddItemData2))
+            Trader.Tell(nameof(TradeCalls.ReceiveAddItemData2), record[0], PartnerOffer.Add, kind);
+        else if (call == nameof(TradeCalls.ReceiveAddCompanionData))
+            Trader.Tell(nameof(TradeCalls.ReceiveAddCompanionData), record, PartnerOffer.Add);
+        else
+            Trader.Tell(nameof(TradeCalls.ReceiveAddItemData), record, PartnerOffer.Add, kind);
+        onTold();
     }
 
     /// <summary>Whatever either side offered is read anew from the server when next shown.</summary>

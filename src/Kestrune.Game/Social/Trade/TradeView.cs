@@ -43,10 +43,90 @@ public static class TradeView
                     ),
                     TradeRecords.Material
                 );
+            case Kind.Companion:
+                return (
+                    nameof(TradeCalls.ReceiveAddCompanionData),
+                    PartnerOffer.Companion(
+                        Companion(
+                            itemId,
+                            reply[Reply.Name].Text,
+                            reply[Reply.Grade].Int,
+                            (reply[Reply.AttackMin].Int, reply[Reply.AttackMax].Int),
+                            (reply[Reply.Hp].Int, reply[Reply.Defense].Int),
+                            reply[Reply.CritRate].Text,
+                            (reply[Reply.StrengthenLevel].Int, reply[Reply.MaxStrengthenLevel].Int),
+                            reply[Reply.Skill].Text
+                        )
+                    ),
+                    Kind.Companion
+                );
             default:
                 return null;
         }
     }
+
+    /// <summary>The older plain-text answer: "err", "-1", or the kind and its values between bars.</summary>
+    /// <returns>As <see cref="Describe"/>; none for a text that tells the partner nothing.</returns>
+    public static (string Call, string[] Record, int Kind)? DescribeLegacy(string[] fields, int itemId, TradeSlot slot)
+    {
+        int Number(int at) => int.TryParse(fields.ElementAtOrDefault(at), out var number) ? number : 0;
+        string Text(int at) => fields.ElementAtOrDefault(at) ?? "";
+        switch (Number(0))
+        {
+            case Kind.Companion:
+                var pet = Companion(
+                    itemId,
+                    Text(1),
+                    Number(2),
+                    (Number(3), Number(4)),
+                    (Number(5), Number(6)),
+                    Text(7),
+                    (Number(8), Number(9)),
+                    Text(10)
+                );
+                return (nameof(TradeCalls.ReceiveAddCompanionData), PartnerOffer.Companion(pet), Kind.Companion);
+            case Kind.Consumable when slot.ItemData is { } potions && Number(3) >= potions.itemCount:
+                return (
+                    nameof(TradeCalls.ReceiveAddItemData),
+                    TradeRecords.Stack(itemId, Text(1), potions.itemCount, Text(2)),
+                    TradeRecords.Consumable
+                );
+            case Kind.Material when slot.MaterialItemData is { } material:
+                return (
+                    nameof(TradeCalls.ReceiveAddItemData),
+                    TradeRecords.Stack(itemId, Text(1), material.materialCount, Text(2)),
+                    TradeRecords.Material
+                );
+            default:
+                return null;
+        }
+    }
+
+    /// <summary>A companion as the server has it; its critical damage is not told.</summary>
+    static PetItem Companion(
+        int itemId,
+        string name,
+        int grade,
+        (int Min, int Max) attack,
+        (int Hp, int Defense) guard,
+        string critRate,
+        (int Level, int Most) strengthen,
+        string skill
+    ) =>
+        new()
+        {
+            itemID = itemId,
+            petName = name,
+            petGrade = grade is >= 1 and <= 6 ? (PetItem.PetGrade)grade : PetItem.PetGrade.EMPTY,
+            petAttackMin = attack.Min,
+            petAttackMax = attack.Max,
+            petMaxHP = guard.Hp,
+            petDefense = guard.Defense,
+            petCritRate = float.TryParse(critRate, CultureInfo.InvariantCulture, out var rate) ? rate : 0,
+            petStrengthenLevel = strengthen.Level,
+            petMaxStrengthenLevel = strengthen.Most,
+            petSkillName = skill,
+        };
 
     /// <summary>A piece as the server has it: its first sockets open, its gems where they sit.</summary>
     public static EquipmentItem Equipment(JsonView reply, int itemId)
