@@ -22,6 +22,7 @@ public sealed class ListingJourney : PartyJourney
 
         var cy = Meet([Start("veteran")])[0];
         UntilTogether(cy, view => view.Texts.Contains(Listing), seconds: 3);
+        Assert.All([bo, cy], other => Assert.Equal("[Normal] crouch", PoseOf(other, ann)));
 
         bo.Do("tap Trade", "until panel OtherPlayerTradePanel", $"shot {Shot(bo, "listings")}");
         Assert.Contains(NameOf(ann), bo.Look().Texts);
@@ -82,6 +83,10 @@ public sealed class ListingJourney : PartyJourney
         );
         bo.Do($"shot {Shot(bo, "not-ready-ko")}");
     }
+
+    /// <summary>The animation that this player's client shows on the other's avatar.</summary>
+    static string PoseOf(Client player, Client other) =>
+        (string)player.Do("avatars")["avatars"]![NameOf(other)]!["pose"]!;
 
     static string Shot(Client player, string name) => Path.Combine(player.Folder, $"{name}.png");
 }

@@ -111,7 +111,12 @@ static class TownVerbs
                 .FindAll<PhotonNetworkMovement>()
                 .ToDictionary(
                     avatar => avatar.playerNameTextMeshWhite.Text,
-                    avatar => new { x = avatar.Position.X, wears = $"{avatar.Worn}" }
+                    avatar => new
+                    {
+                        x = avatar.Position.X,
+                        wears = $"{avatar.Worn}",
+                        pose = avatar.anim.AnimationName,
+                    }
                 ),
             companions = World.FindAll<Pet_LobbyControlEvent>().Select(companion => companion.Position.X),
         };

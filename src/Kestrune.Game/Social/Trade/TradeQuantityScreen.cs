@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kind = Kestrune.Protocol.Scripts.Script.Trade.Kind;
 
 namespace Kestrune.Game.Social.Trade;
@@ -42,6 +43,7 @@ public sealed class TradeQuantityScreen : ActiveScreen
             s =>
             {
                 s.itemQuantity = Kit.Label("1", Style.Number).Named("Quantity");
+                s.itemQuantity.Owner.Add<PointerEvents>().Tapped.Bind(s.onImageClick);
                 var stepper = Kit.Stepper(s.onMinusClick, s.itemQuantity, s.onAddClick);
                 (s.minusQuantity, s.addQuantity) = (
                     stepper.Owner[0].Require<Button>(),
@@ -128,6 +130,48 @@ public sealed class TradeQuantityScreen : ActiveScreen
         quantityValue = maxQuantity;
         DisplayPurchaseInfo();
     }
+
+    /// <summary>With the market listing open, a tap on the count brings a keypad to key it in; each tap a new one.</summary>
+    void onImageClick()
+    {
+        if (!Screens.IsOpen(TradeToScreen.Panel))
+            return;
+        priceInputCalc.IfExists()?.Owner.Destroy();
+        tempPriceInputField = Kit.Label("0", Style.Number);
+        priceInputCalc = TradeKeypad.Build(tempPriceInputField, SetPriceToText, OnKeyDelete, OnKeyEnter, OnKeyClose);
+        Owner.With(priceInputCalc.Owner.Pinned(Anchor.Center, 0, KeypadDrop));
+    }
+
+    const float KeypadDrop = -55;
+    const int LongestKeyed = 8;
+
+    Image? priceInputCalc;
+    Label? tempPriceInputField;
+
+    /// <summary>A digit keyed in; the count never passes what may be offered.</summary>
+    public void SetPriceToText(int num)
+    {
+        if (tempPriceInputField.IfExists() is not { } display || display.Text.Length > LongestKeyed)
+            return;
+        var keyed = (display.Text == "0" ? "" : display.Text) + num;
+        display.Text = $"{Math.Min(long.Parse(keyed, CultureInfo.InvariantCulture), maxQuantity)}";
+    }
+
+    void OnKeyDelete()
+    {
+        if (tempPriceInputField.IfExists() is { } display)
+            display.Text = display.Text.Length > 1 ? display.Text[..^1] : "0";
+    }
+
+    void OnKeyEnter()
+    {
+        if (tempPriceInputField.IfExists() is { } display && int.TryParse(display.Text, out var keyed) && keyed >= 1)
+            quantityValue = keyed;
+        DisplayPurchaseInfo();
+        OnKeyClose();
+    }
+
+    void OnKeyClose() => priceInputCalc.IfExists()?.Owner.Destroy();
 
     void DisplayPurchaseInfo()
     {
