@@ -16,16 +16,8 @@ public static class TradeRequests
     public static Request Process(TradeOffers.Lists offer, string offeredGold) =>
         Request
             .To(Script.Trade.ProcessTrade)
-            .With(
-                (Field.OtherAccount, otherTraderID),
-                (Field.OtherCharacter, otherTraderGender),
-                (Field.Gold, PlayerGold),
-                (Field.OfferedGold, offeredGold == "" ? "0" : offeredGold),
-                (Field.Kinds, offer.Kinds),
-                (Field.Ids, offer.Ids),
-                (Field.Counts, offer.Counts),
-                (Field.TradeId, TradeID)
-            );
+            .With((Field.OtherAccount, otherTraderID), (Field.OtherCharacter, otherTraderGender))
+            .With(Half(offer, offeredGold));
 
     /// <summary>The server's own description of a good of the player's that is about to be offered.</summary>
     public static Request View(int itemId, int inventoryType) =>
@@ -51,15 +43,19 @@ public static class TradeRequests
                 otherTraderID,
                 otherTraderGender
             )
-            .With(
-                (Field.Gold, PlayerGold),
-                (Field.OfferedGold, offeredGold == "" ? "0" : offeredGold),
-                (Field.Kinds, offer.Kinds),
-                (Field.Ids, offer.Ids),
-                (Field.Counts, offer.Counts),
-                (Field.TradeId, TradeID)
-            )
+            .With(Half(offer, offeredGold))
             .Once();
+
+    /// <summary>What both forms of a half say of it, after who the two traders are.</summary>
+    static (string, object?)[] Half(TradeOffers.Lists offer, string offeredGold) =>
+        [
+            (Field.Gold, PlayerGold),
+            (Field.OfferedGold, offeredGold == "" ? "0" : offeredGold),
+            (Field.Kinds, offer.Kinds),
+            (Field.Ids, offer.Ids),
+            (Field.Counts, offer.Counts),
+            (Field.TradeId, TradeID),
+        ];
 
     /// <summary>Shows a refusal's message, and gives its text; a code without one gets a text all the same.</summary>
     public static string ErrorText(int code) =>
