@@ -13,13 +13,16 @@ public sealed class BandedRaster : IDisposable
     (nint Pixels, int Width, int Height, int RowBytes) target;
     SKPicture? frame;
     SKPicture? recorded;
+    List<IDrawnAhead> aheadRecorded = [],
+        ahead = [];
+    bool isDrawingAhead;
     (int Width, int Height) recordedSize;
 
     /// <param name="bandCount">Best a few times the cores, so that a band of the busy middle does not hold up the rest.</param>
     public BandedRaster(int bandCount)
     {
         this.bandCount = Math.Max(1, bandCount);
-        crew = new BandCrew(Math.Min(this.bandCount, Environment.ProcessorCount) - 1, DrawBand);
+        crew = new BandCrew(Math.Min(this.bandCount, Environment.ProcessorCount) - 1, DrawPart);
     }
 
     /// <summary>Whether the bands can be drawn while the calling thread goes on with something else.</summary>
@@ -54,7 +57,15 @@ public sealed class BandedRaster : IDisposable
     {
         recorded?.Dispose();
         recorded = null;
-        paint(recorder.BeginRecording(SKRect.Create(width, height), useRTree: true));
+        DrawnAhead.Open();
+        try
+        {
+            paint(recorder.BeginRecording(SKRect.Create(width, height), useRTree: true));
+        }
+        finally
+        {
+            DrawnAhead.Close(aheadRecorded);
+        }
         (recorded, recordedSize) = (recorder.EndRecording(), (width, height));
     }
 
@@ -71,6 +82,9 @@ public sealed class BandedRaster : IDisposable
         var next = recorded ?? throw new InvalidOperationException("No frame has been recorded.");
         Prepare(pixels, width, height, rowBytes);
         (frame, recorded) = (next, null);
+        (ahead, aheadRecorded) = (aheadRecorded, ahead);
+        if (ahead.Count > 0)
+            DrawAhead();
         crew.Start(bands.Length);
     }
 
@@ -100,9 +114,29 @@ public sealed class BandedRaster : IDisposable
         recorder.Dispose();
     }
 
-    void DrawBand(int band)
+    // Before the bands, which blit what it draws.
+    void DrawAhead()
     {
-        var canvas = bands[band].Canvas;
+        isDrawingAhead = true;
+        try
+        {
+            crew.Run(ahead.Count);
+        }
+        finally
+        {
+            isDrawingAhead = false;
+            ahead.Clear();
+        }
+    }
+
+    void DrawPart(int part)
+    {
+        if (isDrawingAhead)
+        {
+            ahead[part].DrawAhead();
+            return;
+        }
+        var canvas = bands[part].Canvas;
         canvas.DrawPicture(frame);
         canvas.Flush();
     }

@@ -31,11 +31,9 @@ public sealed class DrawContext
 
     public void Place(SceneObject item) => Place(item.DrawMatrix);
 
-    public void Place(Matrix3x2 toWorld)
-    {
-        var m = toWorld * View;
-        Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
-    }
+    public void Place(Matrix3x2 toWorld) => Canvas.SetMatrix(ToSkia(toWorld * View));
+
+    internal static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
     /// <summary>Draws a sprite upright over <paramref name="area"/> of the space that <paramref name="toWorld"/> places.</summary>
     /// <param name="hiddenBy">See <see cref="SpriteRenderer.HiddenBy"/>.</param>
@@ -67,15 +65,30 @@ public sealed class DrawContext
     /// <summary>The shared paint for images, set to this tint. It is valid until the next call.</summary>
     public SKPaint Tinted(Color tint, bool additive = false)
     {
-        var color = (tint with { A = tint.A * Alpha }).ToSkia();
-        var opaque = color.WithAlpha(byte.MaxValue);
+        var (alpha, opaque) = Split(tint);
         if (opaque != paintTint)
-            paint.ColorFilter = opaque == SKColors.White ? null : FilterFor(opaque);
+            paint.ColorFilter = FilterOf(opaque);
         paintTint = opaque;
-        paint.Color = SKColors.White.WithAlpha(color.Alpha);
+        paint.Color = alpha;
         paint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         return paint;
     }
+
+    /// <summary>The colour and filter that <see cref="Tinted"/> sets, for a paint of another thread's.</summary>
+    internal (SKColor Color, SKColorFilter? Filter) Ink(Color tint)
+    {
+        var (alpha, opaque) = Split(tint);
+        return (alpha, FilterOf(opaque));
+    }
+
+    // White with the tint's alpha, which the paint carries, and the tint made opaque, which a filter multiplies by.
+    (SKColor Alpha, SKColor Opaque) Split(Color tint)
+    {
+        var color = (tint with { A = tint.A * Alpha }).ToSkia();
+        return (SKColors.White.WithAlpha(color.Alpha), color.WithAlpha(byte.MaxValue));
+    }
+
+    SKColorFilter? FilterOf(SKColor opaque) => opaque == SKColors.White ? null : FilterFor(opaque);
 
     SKColorFilter FilterFor(SKColor tint)
     {

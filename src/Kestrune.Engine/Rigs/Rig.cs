@@ -20,6 +20,9 @@ public sealed class Rig : Drawable, IShowsArt
     bool posed;
 
     [NotCopied]
+    HeldPose? held;
+
+    [NotCopied]
     float mixLength,
         mixLeft;
 
@@ -74,6 +77,13 @@ public sealed class Rig : Drawable, IShowsArt
     /// </summary>
     public bool Plain { get; set; }
 
+    /// <summary>
+    /// For one figure among many that the eye does not follow: posed only every this many frames, which a frame drawn
+    /// in bands on the processor draws once into pixels of its own and blits in between. 1 poses it in every frame, as
+    /// <see cref="Display.Exact"/> and drawing with a graphics card always do.
+    /// </summary>
+    public int PosedEvery { get; set; } = 1;
+
     /// <summary>Hidden, it goes on playing. Disabled, it stands still as well.</summary>
     public bool Hidden { get; set; }
 
@@ -100,6 +110,8 @@ public sealed class Rig : Drawable, IShowsArt
             return bounds ?? default;
         }
     }
+
+    internal SKSamplingOptions Smoothing => Plain && !Display.Exact ? PlainSampling : Sampling;
 
     RigData Loaded => Data ?? throw new InvalidOperationException($"The rig on {Name} has no data.");
 
@@ -132,6 +144,7 @@ public sealed class Rig : Drawable, IShowsArt
             Data is null ? name : null,
             1
         );
+        held?.Drop();
         Skin = Data?.Skins.ElementAtOrDefault(1);
         if (name is not null && Has(name))
             Play(name, loop, mix: 0);
@@ -236,7 +249,12 @@ public sealed class Rig : Drawable, IShowsArt
     {
         if (Hidden || Data is null || Tint.A <= 0)
             return;
-        var (toWorld, sampling) = (Owner.DrawMatrix, Plain && !Display.Exact ? PlainSampling : Sampling);
+        if (PosedEvery > 1 && DrawnAhead.IsOpen && !Display.Exact)
+        {
+            (held ??= new()).Draw(this, context, PosedEvery);
+            return;
+        }
+        var (toWorld, sampling) = (Owner.DrawMatrix, Smoothing);
         for (var slot = 0; slot < Data.Slots.Count; slot++)
         {
             if (ShownSprite(slot) is not { } sprite)
@@ -245,6 +263,25 @@ public sealed class Rig : Drawable, IShowsArt
             context.Place(SlotMatrix(slot) * toWorld);
             context.Canvas.DrawImage(sprite.Texture.Image, sprite.Source, AreaOf(sprite), sampling, paint);
         }
+    }
+
+    /// <summary>The parts that <see cref="Draw"/> draws now, placed on the device.</summary>
+    internal void TakeParts(DrawContext context, Matrix3x2 toDevice, List<HeldPose.Part> parts)
+    {
+        for (var slot = 0; slot < Loaded.Slots.Count; slot++)
+            if (ShownSprite(slot) is { } sprite)
+            {
+                var (color, filter) = context.Ink(Tint with { A = Tint.A * Posed.Alpha(slot) });
+                var place = DrawContext.ToSkia(SlotMatrix(slot) * toDevice);
+                var image = sprite.Texture.Image;
+                parts.Add(new(image, sprite.Source, AreaOf(sprite), place, color, filter, Loaded.Slots[slot].Additive));
+            }
+    }
+
+    protected override void OnDestroy()
+    {
+        held?.Dispose();
+        held = null;
     }
 
     protected override void OnAnimate() => Advance(Clock.Delta * TimeScale * StateTimeScale);

@@ -17,6 +17,9 @@ static class TownBench
         ? [.. counts.Split(',').Select(int.Parse)]
         : [1, 10, 25, 50];
 
+    // KESTRUNE_TOWN_PICTURES=DIR keeps the frame that each count's likeness was drawn from.
+    static readonly string? Pictures = Environment.GetEnvironmentVariable("KESTRUNE_TOWN_PICTURES");
+
     // KESTRUNE_ALLOCATIONS=1 adds the types of what the window's threads allocate while it lingers.
     static readonly bool Sampled = Environment.GetEnvironmentVariable("KESTRUNE_ALLOCATIONS") is { Length: > 0 };
 
@@ -59,6 +62,9 @@ static class TownBench
                 var town = window.Do("linger");
                 if (Sampled)
                     town["allocations"] = window.Do("allocations stop");
+                town["likeness"] = window.Do(
+                    Pictures is null ? "likeness" : $"likeness {Path.Combine(Pictures, $"town-{crowd}.png")}"
+                );
                 town["walkers"] = crowd;
                 figures[$"{crowd} walkers"] = town;
             }

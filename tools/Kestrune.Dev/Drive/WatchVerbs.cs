@@ -48,11 +48,12 @@ static class WatchVerbs
     }
 
     /// <summary>
-    /// <c>likeness</c>: the frame as it stands, drawn in bands as a window without a graphics card draws it, against the
-    /// same frame drawn exactly on one thread: the share of pixels that differ by more than a shade, and by how much.
+    /// <c>likeness [FILE]</c>: the frame as it stands, drawn in bands as a window without a graphics card draws it, against
+    /// the same frame drawn exactly on one thread: the share of pixels that differ by more than a shade, and by how much.
+    /// The frame drawn in bands goes to FILE as a PNG, if one is named.
     /// </summary>
     [Verb("likeness")]
-    static object Likeness(Driver _, string __)
+    static object Likeness(Driver _, string file)
     {
         const int Shade = 8;
 
@@ -78,6 +79,12 @@ static class WatchVerbs
                 height,
                 banded.RowBytes
             );
+
+        if (file.Length > 0)
+        {
+            using var png = banded.Encode(SKEncodedImageFormat.Png, 100);
+            File.WriteAllBytes(file, png.AsSpan());
+        }
 
         var (differing, largest, total) = (0, 0, 0L);
         var a = exact.GetPixelSpan();

@@ -1,0 +1,46 @@
+namespace Kestrune.Engine.Drawing;
+
+/// <summary>Something that a frame drawn in bands draws into pixels of its own before the bands start.</summary>
+public interface IDrawnAhead
+{
+    /// <summary>On any thread, while nothing else touches the game, and once for each time it was asked for.</summary>
+    void DrawAhead();
+}
+
+/// <summary>
+/// What a frame recorded for bands asks to have drawn before them, each part on one thread, so that the bands only
+/// blit it: one drawing in place of one set up again in every band that it touches.
+/// </summary>
+public static class DrawnAhead
+{
+    static readonly List<IDrawnAhead> asked = [];
+
+    /// <summary>Whether the frame being drawn is recorded for bands, which can draw things ahead.</summary>
+    public static bool IsOpen { get; private set; }
+
+    /// <summary>Counts the recordings, so that what one dropped unplayed asked for can be told from what was drawn.</summary>
+    public static int Recording { get; private set; }
+
+    /// <summary>Has it drawn before the bands of the frame being recorded.</summary>
+    public static void Ask(IDrawnAhead part)
+    {
+        if (!IsOpen)
+            throw new InvalidOperationException("Only a frame recorded for bands draws ahead.");
+        asked.Add(part);
+    }
+
+    internal static void Open()
+    {
+        asked.Clear();
+        (IsOpen, Recording) = (true, Recording + 1);
+    }
+
+    /// <summary>Hands what the recording asked for to <paramref name="into"/>.</summary>
+    internal static void Close(List<IDrawnAhead> into)
+    {
+        into.Clear();
+        into.AddRange(asked);
+        asked.Clear();
+        IsOpen = false;
+    }
+}

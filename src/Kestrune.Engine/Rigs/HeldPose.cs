@@ -1,0 +1,190 @@
+using System.Runtime.InteropServices;
+
+namespace Kestrune.Engine.Rigs;
+
+/// <summary>
+/// A rig's pose drawn into pixels of its own ahead of a frame's bands, smoothed as the rig would be, and blitted on
+/// whole pixels of the window for a few frames, following the rig as it moves: one smoothing of every part every few
+/// frames in place of one in every frame and in every band that the rig touches.
+/// </summary>
+sealed class HeldPose : IDrawnAhead, IDisposable
+{
+    // On whole pixels at the scale they were drawn, nothing needs smoothing.
+    static readonly SKSamplingOptions Whole = new(SKFilterMode.Nearest);
+    static readonly SKPaint adding = new() { BlendMode = SKBlendMode.Plus };
+
+    static int phases;
+
+    readonly List<Part> parts = [];
+    readonly List<Layer> layers = [];
+    readonly SKPaint paint = new();
+    readonly int phase = phases++;
+    int layerCount;
+    Vector2 anchor;
+    Vector4 shape;
+    (Color Tint, float Alpha) ink;
+    SKSamplingOptions sampling;
+    int framesHeld;
+    bool hasPosed;
+    int askedIn = -1,
+        drawnFor = -2;
+
+    /// <summary>A picture of one part, placed on the window's pixels.</summary>
+    /// <param name="Adds">Whether it adds light to what lies beneath.</param>
+    internal readonly record struct Part(
+        SKImage Image,
+        SKRect Source,
+        SKRect Area,
+        SKMatrix Place,
+        SKColor Color,
+        SKColorFilter? Filter,
+        bool Adds
+    );
+
+    /// <summary>Poses it anew at the next frame.</summary>
+    public void Drop() => askedIn = drawnFor = -1;
+
+    /// <summary>Draws the pose held, or a new one if it has been held <paramref name="every"/> frames.</summary>
+    public void Draw(Rig rig, DrawContext context, int every)
+    {
+        var toDevice = rig.Owner.DrawMatrix * context.View;
+        var isHeld =
+            (askedIn == DrawnAhead.Recording || drawnFor == askedIn)
+            && ++framesHeld < every
+            && shape == Shape(toDevice)
+            && ink == (rig.Tint, context.Alpha);
+        if (!isHeld)
+            Pose(rig, context, toDevice, every);
+        var moved = new Vector2(toDevice.M31, toDevice.M32) - anchor;
+        var (across, down) = (MathF.Round(moved.X), MathF.Round(moved.Y));
+        context.Canvas.SetMatrix(SKMatrix.Identity);
+        for (var i = 0; i < layerCount; i++)
+            if (layers[i] is { IsShown: true } layer)
+                context.Canvas.DrawImage(
+                    layer.Image,
+                    new SKPoint(layer.Origin.X + across, layer.Origin.Y + down),
+                    Whole,
+                    layer.Adds ? adding : null
+                );
+    }
+
+    public void DrawAhead()
+    {
+        var toPixels = SKMatrix.Identity;
+        for (var i = 0; i < layerCount; i++)
+        {
+            var layer = layers[i];
+            if (!layer.IsShown)
+                continue;
+            var canvas = layer.Canvas;
+            canvas.Clear(SKColors.Transparent);
+            (toPixels.TransX, toPixels.TransY) = (-layer.Origin.X, -layer.Origin.Y);
+            for (var p = layer.First; p < layer.End; p++)
+            {
+                var part = parts[p];
+                (paint.Color, paint.ColorFilter) = (part.Color, part.Filter);
+                paint.BlendMode = part.Adds ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+                canvas.SetMatrix(SKMatrix.Concat(toPixels, part.Place));
+                canvas.DrawImage(part.Image, part.Source, part.Area, sampling, paint);
+            }
+        }
+        drawnFor = askedIn;
+    }
+
+    /// <summary>A frame being played may still blit the pixels, so they go when its picture lets go of them.</summary>
+    public void Dispose()
+    {
+        foreach (var layer in layers)
+            layer.Dispose();
+        paint.Dispose();
+    }
+
+    void Pose(Rig rig, DrawContext context, Matrix3x2 toDevice, int every)
+    {
+        // The figures that come together are posed on different frames, so that each frame poses a share of them.
+        framesHeld = hasPosed ? 0 : phase % every;
+        (shape, ink, askedIn, hasPosed) = (Shape(toDevice), (rig.Tint, context.Alpha), DrawnAhead.Recording, true);
+        (anchor, sampling) = (new Vector2(toDevice.M31, toDevice.M32), rig.Smoothing);
+        parts.Clear();
+        rig.TakeParts(context, toDevice, parts);
+
+        // A part that adds light to what lies beneath goes in a layer of its own that adds to it, which is as small as
+        // the part; the parts between them share layers.
+        var (clip, isShown) = (context.Canvas.DeviceClipBounds, false);
+        layerCount = 0;
+        for (int first = 0, end; first < parts.Count; first = end)
+        {
+            var (adds, bounds) = (parts[first].Adds, parts[first].Place.MapRect(parts[first].Area));
+            for (end = first + 1; end < parts.Count && !adds && !parts[end].Adds; end++)
+                bounds.Union(parts[end].Place.MapRect(parts[end].Area));
+            if (layerCount == layers.Count)
+                layers.Add(new Layer());
+            isShown |= layers[layerCount++].Take(first, end, adds, bounds, clip);
+        }
+        if (isShown)
+            DrawnAhead.Ask(this);
+        else
+            drawnFor = askedIn;
+    }
+
+    static Vector4 Shape(Matrix3x2 toDevice) => new(toDevice.M11, toDevice.M12, toDevice.M21, toDevice.M22);
+
+    /// <summary>A run of parts that are drawn alike, with pixels of its own.</summary>
+    sealed class Layer : IDisposable
+    {
+        // Sizes grow in steps, so that a figure whose outline changes as it walks seldom needs new pixels.
+        const int Step = 8;
+
+        // A smoothed edge reaches half a pixel beyond a part.
+        const int Margin = 1;
+
+        SKSurface? surface;
+
+        public int First { get; private set; }
+        public int End { get; private set; }
+        public bool Adds { get; private set; }
+        public bool IsShown { get; private set; }
+        public SKPointI Origin { get; private set; }
+        public SKImage? Image { get; private set; }
+        public SKCanvas Canvas => surface!.Canvas;
+
+        /// <returns>Whether any of it is in the window.</returns>
+        public bool Take(int first, int end, bool adds, SKRect bounds, SKRectI clip)
+        {
+            var shown = SKRectI.Ceiling(bounds, outwards: true);
+            shown.Inflate(Margin, Margin);
+            (First, End, Adds, IsShown) = (first, end, adds, !bounds.IsEmpty && shown.IntersectsWith(clip));
+            if (IsShown)
+            {
+                Origin = shown.Location;
+                Fit(shown.Width, shown.Height);
+            }
+            return IsShown;
+        }
+
+        public void Dispose()
+        {
+            surface?.Dispose();
+            Image?.Dispose();
+            (surface, Image) = (null, null);
+        }
+
+        void Fit(int width, int height)
+        {
+            if (Image is not null && Image.Width >= width && Image.Height >= height)
+                return;
+            Dispose();
+            var size = new SKImageInfo(
+                (width + Step - 1) / Step * Step,
+                (height + Step - 1) / Step * Step,
+                SKColorType.Bgra8888,
+                SKAlphaType.Premul
+            );
+            // The pixels belong to the image, so that a recorded frame that still blits them keeps them.
+            var pixels = Marshal.AllocHGlobal(size.BytesSize);
+            using var pixmap = new SKPixmap(size, pixels, size.RowBytes);
+            Image = SKImage.FromPixels(pixmap, static (pixels, _) => Marshal.FreeHGlobal(pixels));
+            surface = SKSurface.Create(size, pixels, size.RowBytes);
+        }
+    }
+}

@@ -1,0 +1,166 @@
+namespace Kestrune.Engine.Tests.Rigs;
+
+public sealed class HeldPoseTests : EngineTest
+{
+    const int Width = 320;
+    const int Height = 180;
+
+    // 180 rows show 1.125 units either way of the camera: a pixel of the window for each of the drawing's.
+    const float CameraSize = 1.125f;
+    const float PixelsPerUnit = Height / (2 * CameraSize);
+    const int Every = 3;
+
+    // A shade, and the share of pixels that may differ by more where a smoothed edge is rounded otherwise.
+    const int Shade = 8;
+    const double FewPixels = 0.002;
+
+    // The arm may add light to what lies beneath, and the cover lies over both.
+    const string Source = """
+        bone body root 0,-40
+        bone arm body 60,-40
+        bone middle body 30,-50
+        slot body body torso
+        slot arm arm hand
+        slot cover middle torso
+        anim Wave 0.1 loop
+          0
+          0.1 arm@80,0 linear
+        """;
+
+    static readonly SKImage disc = Disc();
+
+    public HeldPoseTests()
+    {
+        Camera.CreateMain(size: CameraSize).Background = new Color(0.1f, 0.1f, 0.2f);
+        Display.Exact = false;
+    }
+
+    [Theory]
+    [InlineData("slot")]
+    [InlineData("glow")]
+    public void A_held_pose_is_the_rig_as_posed_then_until_its_frames_are_up(string arm)
+    {
+        var rig = Figure(Source.Replace("slot arm", arm + " arm"));
+        rig.Play("Wave", loop: true);
+        using var raster = new BandedRaster(4);
+
+        var (held, posed) = (0, 0);
+        SKBitmap? before = null;
+        for (var frame = 0; frame < 4 * Every; frame++, Frames())
+        {
+            var banded = Banded(raster);
+            using var exact = Exact();
+            if (Differing(banded, exact) <= FewPixels)
+                (held, posed) = (0, posed + 1);
+            else
+            {
+                Assert.NotNull(before);
+                Assert.InRange(Differing(banded, before), 0, FewPixels);
+                Assert.InRange(++held, 1, Every - 1);
+            }
+            before?.Dispose();
+            before = banded;
+        }
+        before?.Dispose();
+        Assert.InRange(posed, 4, 5);
+    }
+
+    [Fact]
+    public void A_held_pose_follows_its_rig_about_the_window()
+    {
+        var rig = Figure(Source);
+        using var raster = new BandedRaster(4);
+        Banded(raster).Dispose();
+
+        rig.Owner.LocalPosition += new Vector3(37 / PixelsPerUnit, -11 / PixelsPerUnit, 0);
+        using var moved = Banded(raster);
+        using var exact = Exact();
+
+        Assert.InRange(Differing(moved, exact), 0, FewPixels);
+    }
+
+    [Fact]
+    public void A_pose_asked_for_by_a_recording_that_went_unplayed_is_drawn_for_the_next()
+    {
+        Figure(Source);
+        using var raster = new BandedRaster(4);
+        using var target = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        raster.Record(Paint, Width, Height);
+        raster.Record(Paint, Width, Height);
+        raster.Start(target.GetPixels(), Width, Height, target.RowBytes);
+        raster.Finish();
+        using var exact = Exact();
+
+        Assert.InRange(Differing(target, exact), 0, FewPixels);
+    }
+
+    static Rig Figure(string source)
+    {
+        var atlas = new Atlas(
+            "Art",
+            [new("torso", new Texture(40, 40, () => disc)), new("hand", new(40, 40, () => disc))]
+        );
+        return new SceneObject("Figure").Add(
+            new Rig
+            {
+                Data = RigData.Parse("Figure", source, atlas),
+                PosedEvery = Every,
+                Tint = new Color(0.2f, 0.5f, 0.9f),
+            }
+        );
+    }
+
+    static SKBitmap Banded(BandedRaster raster)
+    {
+        var bitmap = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        raster.Draw(Paint, bitmap.GetPixels(), Width, Height, bitmap.RowBytes);
+        return bitmap;
+    }
+
+    static SKBitmap Exact()
+    {
+        var bitmap = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        Display.Exact = true;
+        try
+        {
+            using var canvas = new SKCanvas(bitmap);
+            Display.Draw(canvas, Width, Height);
+        }
+        finally
+        {
+            Display.Exact = false;
+        }
+        return bitmap;
+    }
+
+    static void Paint(SKCanvas canvas) => Display.Draw(canvas, Width, Height);
+
+    static double Differing(SKBitmap a, SKBitmap b)
+    {
+        var (left, right) = (a.Bytes, b.Bytes);
+        var differing = 0;
+        for (var i = 0; i < left.Length; i += 4)
+        for (var channel = 0; channel < 3; channel++)
+            if (Math.Abs(left[i + channel] - right[i + channel]) > Shade)
+            {
+                differing++;
+                break;
+            }
+        return (double)differing / (Width * Height);
+    }
+
+    // Smoothed edges all round, which a part drawn off its place would show.
+    static SKImage Disc()
+    {
+        using var bitmap = new SKBitmap(40, 40, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            using var paint = new SKPaint { Color = SKColors.Orange, IsAntialias = true };
+            canvas.DrawCircle(20, 20, 18, paint);
+            paint.Color = SKColors.Brown;
+            canvas.DrawRect(20, 4, 16, 8, paint);
+        }
+        return SKImage.FromBitmap(bitmap);
+    }
+}
