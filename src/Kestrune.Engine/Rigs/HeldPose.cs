@@ -60,12 +60,15 @@ sealed class HeldPose : IDrawnAhead, IDisposable
         context.Canvas.SetMatrix(SKMatrix.Identity);
         for (var i = 0; i < layerCount; i++)
             if (layers[i] is { IsShown: true } layer)
-                context.Canvas.DrawImage(
-                    layer.Image,
-                    new SKPoint(layer.Origin.X + across, layer.Origin.Y + down),
-                    Whole,
-                    layer.Adds ? adding : null
+            {
+                // Only what the pose covers, since the pixels have room to spare.
+                var (used, at) = (layer.Used, new SKPoint(layer.Origin.X + across, layer.Origin.Y + down));
+                var (source, target) = (
+                    SKRect.Create(used.Width, used.Height),
+                    SKRect.Create(at.X, at.Y, used.Width, used.Height)
                 );
+                context.Canvas.DrawImage(layer.Image, source, target, Whole, layer.Adds ? adding : null);
+            }
     }
 
     public void DrawAhead()
@@ -132,8 +135,9 @@ sealed class HeldPose : IDrawnAhead, IDisposable
     /// <summary>A run of parts that are drawn alike, with pixels of its own.</summary>
     sealed class Layer : IDisposable
     {
-        // Sizes grow in steps, so that a figure whose outline changes as it walks seldom needs new pixels.
+        // Pixels are made with room to spare, so that a figure whose outline changes as it walks seldom needs new ones.
         const int Step = 8;
+        const float Room = 1.25f;
 
         // A smoothed edge reaches half a pixel beyond a part.
         const int Margin = 1;
@@ -145,6 +149,7 @@ sealed class HeldPose : IDrawnAhead, IDisposable
         public bool Adds { get; private set; }
         public bool IsShown { get; private set; }
         public SKPointI Origin { get; private set; }
+        public SKSizeI Used { get; private set; }
         public SKImage? Image { get; private set; }
         public SKCanvas Canvas => surface!.Canvas;
 
@@ -156,7 +161,7 @@ sealed class HeldPose : IDrawnAhead, IDisposable
             (First, End, Adds, IsShown) = (first, end, adds, !bounds.IsEmpty && shown.IntersectsWith(clip));
             if (IsShown)
             {
-                Origin = shown.Location;
+                (Origin, Used) = (shown.Location, shown.Size);
                 Fit(shown.Width, shown.Height);
             }
             return IsShown;
@@ -173,18 +178,16 @@ sealed class HeldPose : IDrawnAhead, IDisposable
         {
             if (Image is not null && Image.Width >= width && Image.Height >= height)
                 return;
+            (width, height) = (Math.Max(width, Image?.Width ?? 0), Math.Max(height, Image?.Height ?? 0));
             Dispose();
-            var size = new SKImageInfo(
-                (width + Step - 1) / Step * Step,
-                (height + Step - 1) / Step * Step,
-                SKColorType.Bgra8888,
-                SKAlphaType.Premul
-            );
+            var size = new SKImageInfo(Roomy(width), Roomy(height), SKColorType.Bgra8888, SKAlphaType.Premul);
             // The pixels belong to the image, so that a recorded frame that still blits them keeps them.
             var pixels = Marshal.AllocHGlobal(size.BytesSize);
             using var pixmap = new SKPixmap(size, pixels, size.RowBytes);
             Image = SKImage.FromPixels(pixmap, static (pixels, _) => Marshal.FreeHGlobal(pixels));
             surface = SKSurface.Create(size, pixels, size.RowBytes);
         }
+
+        static int Roomy(int length) => ((int)(length * Room) + Step - 1) / Step * Step;
     }
 }
