@@ -58,6 +58,20 @@ public static class Display
         TextureCache.EndFrame();
     }
 
+    /// <summary>Draws the frame with <see cref="Exact"/> set.</summary>
+    public static void DrawExactly(SKCanvas canvas, int width, int height)
+    {
+        Exact = true;
+        try
+        {
+            Draw(canvas, width, height);
+        }
+        finally
+        {
+            Exact = false;
+        }
+    }
+
     /// <summary>The frame as a PNG, drawn without any display.</summary>
     public static void Capture(string file, int width = Width, int height = Height)
     {

@@ -120,16 +120,8 @@ public sealed class HeldPoseTests : EngineTest
     static SKBitmap Exact()
     {
         var bitmap = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        Display.Exact = true;
-        try
-        {
-            using var canvas = new SKCanvas(bitmap);
-            Display.Draw(canvas, Width, Height);
-        }
-        finally
-        {
-            Display.Exact = false;
-        }
+        using (var canvas = new SKCanvas(bitmap))
+            Display.DrawExactly(canvas, Width, Height);
         return bitmap;
     }
 

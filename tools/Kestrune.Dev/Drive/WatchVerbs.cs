@@ -61,16 +61,8 @@ static class WatchVerbs
         var format = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var exact = new SKBitmap(format);
         using var banded = new SKBitmap(format);
-        Display.Exact = true;
-        try
-        {
-            using var canvas = new SKCanvas(exact);
-            Display.Draw(canvas, width, height);
-        }
-        finally
-        {
-            Display.Exact = false;
-        }
+        using (var canvas = new SKCanvas(exact))
+            Display.DrawExactly(canvas, width, height);
         using (var raster = new BandedRaster(Environment.ProcessorCount * 2))
             raster.Draw(
                 canvas => Display.Draw(canvas, width, height),
