@@ -121,6 +121,31 @@ public sealed class UpgradeWorkshopTests : ScreenTest
     }
 
     [Fact]
+    public void A_worn_sword_takes_its_last_success_and_the_hero_hits_harder()
+    {
+        var worn = Sword(1, attack: 100);
+        worn.itemStatus = ItemStatus.EQUIPPED;
+        EquipmentDataHandlerVer2.Instance.WeaponSlot.WeaponItemData = worn;
+        screen.UpgradeSlotItem.Hold(ObjectCloner.Clone(worn), -1);
+        new GameStatsInfo().UpdateStatsInfo(false);
+        var attack = GameInformation.AttackMax;
+        server.Reply(
+            UpgradeEquipment,
+            "{'upgradEquipment':{'retCode':1,'disp_chance':[0.4,0.4],'disp_curGold':[50000,44000,37000],"
+                + "'disp_price':[6000,7000],'disp_isOk':[1,1],'SuccOrFail':[0,1],"
+                + "'disp_base_atkmin':[80,84],'disp_up_atkmin':[84,88],'disp_base_atkmax':[100,106],"
+                + "'disp_up_atkmax':[106,112]}}"
+        );
+
+        screen.OnStartButtonClick();
+        Seconds(14);
+
+        var now = EquipmentDataHandlerVer2.Instance.WeaponSlot.WeaponItemData!;
+        Assert.Equal((1, 84, 106), (now.itemUpgradeLevel, now.attackMinValue, now.attackMaxValue));
+        Assert.True(GameInformation.AttackMax > attack, $"{attack} became {GameInformation.AttackMax}");
+    }
+
+    [Fact]
     public void The_next_level_shown_is_what_the_server_gives_on_a_success()
     {
         // Grown on its own, the lower attack of 392 would read 416; the server keeps it at four fifths of 519.
