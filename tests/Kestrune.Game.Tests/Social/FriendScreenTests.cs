@@ -102,6 +102,9 @@ public sealed class FriendScreenTests : ScreenTest
 
         Store.Download(Kinds.END);
         Assert.True(Store.IsDownload(Kinds.END));
+
+        FriendData.Forget();
+        Assert.Equal((0, false), (Store.GetFriendDataCount(Kinds.FRIEND), Store.IsDownload(Kinds.FRIEND)));
     }
 
     [Theory]

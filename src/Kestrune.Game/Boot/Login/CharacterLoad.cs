@@ -54,6 +54,7 @@ public sealed class CharacterLoad(timerLoadingScreen driver)
         RestartStaminaTimer();
         FreshCharacter.InitializeInventoryData();
         (blockedPlayersList, friendPlayersList) = ([], []);
+        FriendData.Forget();
 
         foreach (var (label, read) in Sections)
         {

@@ -42,4 +42,13 @@ public sealed class FriendData : Singleton<FriendData>
     public int GetFriendDataCount(EDataKinds kind) => List(kind).Count;
 
     public List<FriendDataFunc.tagData> List(EDataKinds kind) => m_arrFunc[(int)kind].m_listData;
+
+    /// <summary>A character loaded anew sees none of the lists of the one played before.</summary>
+    public static void Forget()
+    {
+        if (!isInstance)
+            return;
+        foreach (var list in Instance.m_arrFunc)
+            (list.m_listData, list.m_bDownLoad) = ([], false);
+    }
 }
