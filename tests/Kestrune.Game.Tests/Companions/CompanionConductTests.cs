@@ -147,6 +147,18 @@ public sealed class CompanionConductTests : CompanionTest
     }
 
     [Fact]
+    public void A_solo_companion_tells_its_copies_nothing_and_boxes_nothing()
+    {
+        var archer = Enlist("Lia", slot: 2);
+        archer.Show(MonsterAnimations.Idle);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        archer.Show(MonsterAnimations.Idle);
+        archer.Tell(nameof(PhotonNetworkPetController.ChangeForegroundHp), 0.5f, true);
+        archer.Tell(nameof(PhotonNetworkPetController.HitEffectsDelay), 2);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void The_snow_boss_freezes_it_for_four_seconds_and_drains_it()
     {
         var companion = Enlist("Pierre");

@@ -146,6 +146,31 @@ public sealed class Pet_ControlEvent
         params ReadOnlySpan<object?> arguments
     ) => Send(call, To.Others, arguments);
 
+    // A companion tells of its every blow and animation, and in a solo stage there is no one to tell: values are boxed
+    // only when it is shared.
+    public void Tell<T>([CallName(typeof(PhotonNetworkPetController))] string call, T value)
+    {
+        if (IsShared)
+            Send(call, To.Others, [value]);
+    }
+
+    public void Tell<T1, T2>([CallName(typeof(PhotonNetworkPetController))] string call, T1 first, T2 second)
+    {
+        if (IsShared)
+            Send(call, To.Others, [first, second]);
+    }
+
+    public void Tell<T1, T2, T3>(
+        [CallName(typeof(PhotonNetworkPetController))] string call,
+        T1 first,
+        T2 second,
+        T3 third
+    )
+    {
+        if (IsShared)
+            Send(call, To.Others, [first, second, third]);
+    }
+
     public void Send(
         [CallName(typeof(PhotonNetworkPetController))] string call,
         To to,

@@ -22,16 +22,18 @@ public sealed class HitIntake(EnemyControlEvent monster)
         var ownCombo = tag == TagNames.SWORD_STRING ? combo : "";
         var blow = new Blow(hitter, tag, col.Position.X, col.Name, Dice.Range(0, 2), Dice.Range(0, 5), ownCombo);
         monster.EnemyHitAnim(blow);
-        monster.Tell(
-            nameof(PhotonNetworkEnemyController.EnemyHitAnim),
-            hitter,
-            tag,
-            blow.X,
-            col.Name,
-            blow.randomForHit12,
-            blow.randomForHit3,
-            combo
-        );
+        // Its seven values would be boxed for a call that goes nowhere in a solo stage.
+        if (Multiplayer.IsConnected)
+            monster.Tell(
+                nameof(PhotonNetworkEnemyController.EnemyHitAnim),
+                hitter,
+                tag,
+                blow.X,
+                col.Name,
+                blow.randomForHit12,
+                blow.randomForHit3,
+                combo
+            );
     }
 
     public static void Dodge(EnemyControlEvent monster)
@@ -131,15 +133,16 @@ public sealed class HitIntake(EnemyControlEvent monster)
             var lower = monster.isCanBounce && monster.Reaction.IsLowerPosition;
             KnockBackBySkill(skill, col, lower, hero);
             var scale = monster.parentTransform.LocalScale;
-            monster.Tell(
-                nameof(PhotonNetworkEnemyController.SkillBounceAttack),
-                skill,
-                col.Name,
-                monster.isCanBounce,
-                lower,
-                scale,
-                heroId
-            );
+            if (Multiplayer.IsConnected)
+                monster.Tell(
+                    nameof(PhotonNetworkEnemyController.SkillBounceAttack),
+                    skill,
+                    col.Name,
+                    monster.isCanBounce,
+                    lower,
+                    scale,
+                    heroId
+                );
             React(monster, Blow.ByPlayer, TagNames.SKILL_STRING, col);
         }
         monster.InstantiateSkillHitEffect(skill, flipX, heroRoot);
