@@ -10,7 +10,7 @@ public sealed class TradeTests : ServerTest
 {
     const string Town = "Channel1";
 
-    sealed record Trader(TestPlayer Account, HostileSocket Socket)
+    sealed record Trader(TestPlayer Account, HostileSocket Socket, int Slot = Character.MaleSlot)
     {
         public long Id => Account.AccountId;
     }
@@ -153,6 +153,25 @@ public sealed class TradeTests : ServerTest
     }
 
     [Theory]
+    [InlineData(ItemKind.Armor, eError.TardeError)]
+    [InlineData(ItemKind.Weapon, eError.Success)]
+    public async Task Armor_goes_only_between_characters_of_one_gender(ItemKind kind, eError expected)
+    {
+        var (ann, rowan) = (await Enter(), await Enter(woman: true));
+        var piece = Spare(ann, kind);
+        var id = await Open(ann, rowan);
+        await Code(rowan, Half(ann, 0), id);
+
+        var code = await Code(ann, Half(rowan, 0, (kind == ItemKind.Armor ? Kind.Armor : Kind.Weapon, piece, 1)), id);
+
+        Assert.Equal(expected, code);
+        Assert.Equal(
+            expected == eError.Success,
+            Read(rowan.Account, hero => hero.Bags.Items.Exists(item => item.Id == piece))
+        );
+    }
+
+    [Theory]
     [InlineData(150, true)]
     [InlineData(151, false)]
     public async Task Keys_give_stamina_and_leave_the_giver_five_hundred(int keys, bool moves)
@@ -221,7 +240,7 @@ public sealed class TradeTests : ServerTest
     (string, object)[] Half(Trader partner, int gold, params (int Kind, int Id, int Count)[] goods) =>
         [
             (Field.OtherAccount, partner.Id),
-            (Field.OtherCharacter, Character.MaleSlot),
+            (Field.OtherCharacter, partner.Slot),
             (Field.Gold, 999999),
             (Field.OfferedGold, gold),
             (Field.Kinds, string.Join(ListSeparator, goods.Select(good => good.Kind))),
@@ -270,7 +289,7 @@ public sealed class TradeTests : ServerTest
     Task<eError> CodeOfOpen(Trader caller, Trader partner) => caller.Account.CodeOf(AcceptTrade, Opening(partner));
 
     static Dictionary<string, object> Opening(Trader partner) =>
-        Form((Field.OtherAccount, partner.Id), (Field.OtherCharacter, Character.MaleSlot));
+        Form((Field.OtherAccount, partner.Id), (Field.OtherCharacter, partner.Slot));
 
     static Task<JsonNode> Post(Trader caller, (string, object)[] half, long id, string? operation = null) =>
         caller.Account.Post(ProcessTrade, Form([.. half, (Field.TradeId, id)]), operation);
@@ -293,9 +312,25 @@ public sealed class TradeTests : ServerTest
         }
     }
 
-    async Task<Trader> Enter(string room = Town)
+    /// <param name="woman">The veteran plays a new woman of his account instead.</param>
+    async Task<Trader> Enter(string room = Town, bool woman = false)
     {
         var account = await SignIn(SavedGame.Veteran);
+        if (woman)
+        {
+            await account.Post(
+                Script.Selection.CreateCharacter,
+                new Dictionary<string, object>
+                {
+                    [Script.Common.Field.Character] = Character.FemaleSlot,
+                    [Script.Selection.Field.UserName] = "Rowan",
+                }
+            );
+            await account.Post(
+                Script.Selection.ChooseCharacter,
+                new Dictionary<string, object> { [Script.Selection.Field.CharacterNumber] = Character.FemaleSlot }
+            );
+        }
         var name = Read(account, hero => hero.Name);
         var socket = await HostileSocket.Rooms(Server.Url, account.Cookies);
         await socket.Send(
@@ -304,6 +339,6 @@ public sealed class TradeTests : ServerTest
             new JoinRequest(JoinMode.JoinOrCreate, new(room, 0, 100, true, true, []))
         );
         await socket.Until(heard => heard.Messages.OfType<RoomJoined>().Any());
-        return new(account, socket);
+        return new(account, socket, woman ? Character.FemaleSlot : Character.MaleSlot);
     }
 }
