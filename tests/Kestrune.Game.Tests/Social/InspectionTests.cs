@@ -140,4 +140,40 @@ public sealed class InspectionTests : ScreenTest
             (Sheet!.sheet.poisonValue.Text, Sheet.sheet.bonusExpValue.Text, Sheet.sheet.hpAddedValue.Text)
         );
     }
+
+    [Fact]
+    public void The_guild_search_puts_each_accessory_in_its_place_until_one_cannot_be_read()
+    {
+        var other = EquipmentDataHandlerVer2.Instance.Other;
+        other.Ring2.EquipSlotStatus = EquipmentSlot.SlotStatus.EQUIPPED;
+        string Row(int place, string name, int rank) =>
+            $"{{'{Accessory.Place}':{place},'{Accessory.Name}':'{name}','{Accessory.Rank}':{rank},'{Accessory.SubOptionCount}':0}}";
+        var rows =
+            $"{Row(1, "Amber", 3)},{Row(1, "Jade", 0)},{Row(4, "Onyx", 0)},{Row(2, "Ruby", 1)},'torn',{Row(3, "Opal", 0)}";
+        Screens.Show(LoadingWindowScreen.Panel2);
+
+        OtherPlayerView.LoadInfomation(
+            $"{{'{Script.Guilds.PlayerSearch.ReplyKey}':{{'retCode':1,'{Script.Guilds.Reply.Accessories}':[{rows}]}}}}".Replace(
+                '\'',
+                '"'
+            )
+        );
+
+        Assert.Equal(
+            ("Jade", AccessoryItem.AccessoryGrade.Normal, 0),
+            (
+                other.Necklace.Accessory.ItemName,
+                other.Necklace.Accessory.Grade,
+                other.Necklace.Accessory.SubOptions.Length
+            )
+        );
+        Assert.Equal(("Ruby", true), (other.Ring1.Accessory.ItemName, other.Ring1.IsEquipped));
+        Assert.False(other.Ring2.IsEquipped);
+        Frames();
+        Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
+
+        // A refused search leaves the places as they are.
+        OtherPlayerView.LoadInfomation($"{{\"{Script.Guilds.PlayerSearch.ReplyKey}\":{{\"retCode\":0}}}}");
+        Assert.True(other.Ring1.IsEquipped);
+    }
 }

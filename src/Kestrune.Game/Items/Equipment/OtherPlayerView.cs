@@ -30,10 +30,45 @@ public static class OtherPlayerView
             if (DatabaseChecker.Instance.HasGivenUp || !ServerFunction.Local)
                 yield break;
             yield return ServerFunction.EquipmentItemRest(null, screen.nSelectedPlayerID, screen.nSpawnerGender, false);
+            yield return ServerFunction.Guild.LoadInfomation(LoadInfomation);
             if (!screen.Exists())
                 yield break;
             screen.InitializeEquipmentSlots();
             screen.SetEquipmentScreen(false);
+            Screens.Back(LoadingWindowScreen.Panel2);
+        }
+    }
+
+    /// <summary>
+    /// The guild search's answer: the inspected player's necklace and rings, each put in the place it names. An
+    /// element that cannot be read stops the reading, and those before it stay.
+    /// </summary>
+    public static void LoadInfomation(string text)
+    {
+        if (text == "" || !JsonView.TryParse(text, out var reply))
+            return;
+        var search = reply[Script.Guilds.PlayerSearch.ReplyKey!];
+        if (search[Request.CodeKey].Int < 1)
+            return;
+        var other = EquipmentDataHandlerVer2.Instance.Other;
+        foreach (var slot in (EquipmentSlot[])[other.Necklace, other.Ring1, other.Ring2])
+            slot.EquipSlotStatus = EquipmentSlot.SlotStatus.EMPTY;
+        try
+        {
+            foreach (var row in search[Script.Guilds.Reply.Accessories])
+            {
+                if (!row.IsObject)
+                    throw new ReplyException("An accessory is not a record.");
+                var accessory = AccessoryReader.Read(row, AccessoryReader.Worn);
+                accessory.Status = AccessoryItem.ItemStatus.EQUIPPED;
+                if (AccessoryReader.PlaceOf(row) is not (not EquipmentSlot.EquipType.EMPTY and var place))
+                    continue;
+                (other[place].Accessory, other[place].EquipSlotStatus) = (accessory, EquipmentSlot.SlotStatus.EQUIPPED);
+            }
+        }
+        catch (ReplyException)
+        {
+            Log.Info("[Error] ClassName : EquipmentScreen / FunctionName : LoadInfomation");
             Screens.Back(LoadingWindowScreen.Panel2);
         }
     }
