@@ -167,7 +167,7 @@ public sealed class AccessoryJourney : Journey
     }
 
     [Fact]
-    public void An_ultimate_attempt_holds_or_breaks_as_the_server_rolls_and_spends_a_charm_each_time()
+    public void An_ultimate_attempt_holds_misses_or_breaks_as_the_server_rolls_and_spends_a_charm_each_time()
     {
         var player = Start("veteran", "--seed 2");
         player.Do("jewel 4 10 Orihalcon Ring");
@@ -182,8 +182,15 @@ public sealed class AccessoryJourney : Journey
         Assert.Contains("199 / 1", player.Look().Texts);
         player.Do("audit");
 
-        // From +10 a miss without a shield breaks the piece, which leaves the bag and the screen.
-        player.Do("tap Slot1", "until 1 text 8%", "tap UpgradeButton");
+        // From +10 a shielded miss costs the charm and the shield; without one the piece breaks and leaves the screen.
+        player.Do("tap Slot1", "until 1 text 8%", "tap ShieldSlot");
+        player.Do(
+            "until 1 text If the Upgrade value is less than +5, the shield has no effect. Do you want to use it?"
+        );
+        player.Do("tap Yes", "until 1 text USE.", "tap UpgradeButton", "until 5 text Ultimate upgrade failed.");
+        player.Do("tap OK", "until 2 text 198 / 1", "audit");
+        Assert.Contains("199 / 1", player.Look().Texts);
+        player.Do("tap ShieldSlot", "until 1 text NOUSE.", "tap UpgradeButton");
         player.Do("until 1 text In the current hardening phase, jewelry can be destroyed if shield is not used.");
         player.Do("tap Yes", "until 5 text Item was destroyed because reinforcement failed.", "tap OK");
         player.Do("until 2 text 9/17", "audit");
