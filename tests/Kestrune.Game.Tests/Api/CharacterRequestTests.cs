@@ -32,17 +32,17 @@ public class CharacterRequestTests : RequestTest
     }
 
     [Fact]
-    public void Skipping_the_tutorials_leaves_only_the_account_one()
+    public void Skipping_the_tutorials_ends_them_all_once_the_server_has_stored_it()
     {
         Server.Reply("Tutorial.php", "{'clearAllTutorial':{'retCode':0}}", "{'clearAllTutorial':{'retCode':1}}");
         List<string> codes = [];
 
         Run(ServerFunction.ClearAllTutorial(codes.Add));
+        Assert.True(GameManager.Instance.IsTutorial());
         Run(ServerFunction.ClearAllTutorial(codes.Add));
 
         Assert.Equal(["1"], codes);
-        Assert.True(GameManager.Instance.IsTutorial());
-        GameInformation.IsAccountTutorialDone = true;
+        // The account's mark too, or the settings would go on asking to end the tutorial.
         Assert.False(GameManager.Instance.IsTutorial());
     }
 
