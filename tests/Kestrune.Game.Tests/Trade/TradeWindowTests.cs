@@ -181,6 +181,47 @@ public sealed class TradeWindowTests : ScreenTest
         Assert.Equal([1, 3, 1], seen);
     }
 
+    [Fact]
+    public void A_listed_accessory_shows_its_grade_level_and_options()
+    {
+        var ring = new AccessoryItem(
+            AccessoryItem.ItemStatus.UNEQUIPPED,
+            AccessoryItem.AccessoryGrade.Rare,
+            "Ruby Ring",
+            null
+        )
+        {
+            AccessoryType = 3,
+            ItemUpgradeLevel = 10,
+            MainOption = new() { OptionKinds = AccessoryItem.ItemOptions.ATK, Value = 5 },
+        };
+        ring.SetGrade(AccessoryItem.AccessoryGrade.Rare);
+        ring.ItemUpgradeLevel = ring.itemMaxUpgradeLevel;
+        ring.SubOptions =
+        [
+            new() { OptionKinds = AccessoryItem.ItemOptions.DEF, Value = 3 },
+            new() { OptionKinds = AccessoryItem.ItemOptions.Critical, Value = 2.5f },
+        ];
+        var slot = Kit.Part<TradeSlot>(s => InventorySystemScreen.Face(s, 60));
+        (slot.AccessoryItemData, slot.TradeSlotState) = (ring, TradeSlot.SlotState.FULL);
+
+        Screens.Open<TradeItemInfoScreen>(TradeItemInfoScreen.Panel)!.InitializeValues(slot);
+        Frames(2);
+        var shown = World
+            .FindAll<Label>()
+            .Where(label => label.Owner.ActiveInWorld)
+            .Select(label => label.Text)
+            .ToList();
+
+        Assert.Contains("Ruby Ring [Rare]", shown);
+        Assert.Contains("(MAX)", shown);
+        Assert.Contains("ATK + 5%", shown);
+        Assert.Contains("DEF <color=#00FF00FF>+3</color>", shown);
+        Assert.Contains("Critical <color=#00FF00FF>+2.5%</color>", shown);
+        Assert.Contains("Companion", shown);
+        Assert.Equal(2, shown.Count(text => text.Contains("<color")));
+    }
+
     static void Run(IEnumerator steps)
     {
         while (steps.MoveNext()) { }

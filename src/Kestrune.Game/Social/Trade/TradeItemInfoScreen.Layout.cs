@@ -6,6 +6,14 @@ partial class TradeItemInfoScreen
     const float IconSide = 112;
     const float MainWidth = 340;
     const int SocketColumns = 2;
+    const int AccessorySubOptions = 3;
+
+    static Label SubOptionRow()
+    {
+        var row = Kit.Label(Style.Body);
+        row.RichText = true;
+        return row;
+    }
 
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
@@ -43,7 +51,11 @@ partial class TradeItemInfoScreen
                                 s.equipmentLevelLabel = Kit.Label(Style.Muted)
                             )
                             .Spaced(8),
-                        s.itemUpgradeLevelLabel = Kit.Label(Style.Strong)
+                        Kit.Row(
+                                s.itemUpgradeLevelLabel = Kit.Label(Style.Strong),
+                                s.companionMark = Kit.Chip("Companion", Palette.Bad).Named("IsCompanionAccesory")
+                            )
+                            .Spaced(8)
                     )
                     .Spaced(2)
                     .Aligned(Anchor.Left)
@@ -69,5 +81,10 @@ partial class TradeItemInfoScreen
                 )
             ).Owner,
             s.descriptionPanel = Kit.Parchment(s.itemsLabel = Kit.Paragraph()).Owner,
+            s.AccessoyLabelPanel = Kit.Inset([
+                .. (s.SubOption = Kit.Many(AccessorySubOptions, i => SubOptionRow().Named($"SubOption{i + 1}"))).Select(
+                    row => row.Owner
+                ),
+            ]).Owner,
         ];
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Social.Trade;
@@ -36,7 +37,16 @@ public sealed partial class TradeItemInfoScreen : ActiveScreen
     SceneObject weaponLabelPanel,
         armorLabelPanel,
         descriptionPanel,
+        AccessoyLabelPanel,
         sockets;
+
+    /// <summary>An accessory's further options, one row each.</summary>
+    [Bound]
+    Label[] SubOption;
+
+    /// <summary>Marks an accessory that a companion wears.</summary>
+    [Bound]
+    Image companionMark;
 
     [Bound]
     GemStoneSlot[] gemStoneSlots;
@@ -63,6 +73,8 @@ public sealed partial class TradeItemInfoScreen : ActiveScreen
     {
         tradeSlot = slot;
         Draw(slot.WeaponItemData ?? (EquipmentItem?)slot.ArmorItemData, slot.ItemData, slot.MaterialItemData);
+        if (slot.AccessoryItemData is { } accessory)
+            DrawAccessory(accessory);
     }
 
     public void ShowRemoveButton() => removeTradeButton.SetActive(IsTrading);
@@ -80,6 +92,8 @@ public sealed partial class TradeItemInfoScreen : ActiveScreen
     {
         weaponLabelPanel.SetActive(false);
         armorLabelPanel.SetActive(false);
+        AccessoyLabelPanel.SetActive(false);
+        companionMark.SetActive(false);
         sockets.SetActive(piece is not null);
         descriptionPanel.SetActive(piece is null);
         (itemCountLabel.Text, itemUpgradeLevelLabel.Text, equipmentLevelLabel.Text) = ("", "", "");
@@ -124,6 +138,53 @@ public sealed partial class TradeItemInfoScreen : ActiveScreen
         {
             socket.SetActive(index < piece.maxGemstoneSlot);
             socket.Show(piece, index);
+        }
+    }
+
+    // The texts' file cannot hold a key with "=" in it, so the two languages' forms are chosen here.
+    static string SubPercent =>
+        Device.IsKorean ? "{0} + <color=#00FF00FF>{1}%</color> 증가" : "{0} <color=#00FF00FF>+{1}%</color>";
+    static string SubFlat =>
+        Device.IsKorean ? "{0} + <color=#00FF00FF>{1}</color> 증가" : "{0} <color=#00FF00FF>+{1}</color>";
+
+    /// <summary>An accessory, which only a market listing shows here: its grade, level and options.</summary>
+    void DrawAccessory(AccessoryItem accessory)
+    {
+        sockets.SetActive(false);
+        descriptionPanel.SetActive(true);
+        itemNameLabel.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            "{0} [{1}]",
+            Localization.Get(accessory.ItemName),
+            Localization.Get($"{accessory.Grade}")
+        );
+        (itemCategorySprite.Sprite, itemIconSprite.Sprite) = (ItemArt.Frame(accessory), ItemArt.Picture(accessory));
+        gradeList.Show(0);
+        itemRequiredLevelLabel.Text = "";
+        companionMark.SetActive(accessory.IsForCompanion);
+        var isMax = accessory.ItemUpgradeLevel == accessory.itemMaxUpgradeLevel && accessory.ItemUpgradeLevel > 0;
+        itemUpgradeLevelLabel.Text =
+            isMax ? "(MAX)"
+            : accessory.ItemUpgradeLevel == 0 ? ""
+            : $"+{accessory.ItemUpgradeLevel}";
+        itemUpgradeLevelLabel.Color = isMax ? Palette.Bad : Color.White;
+        itemsLabel.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            "{0} + {1}%",
+            Localization.Get($"{accessory.MainOption.OptionKinds}"),
+            accessory.MainOption.Value
+        );
+        AccessoyLabelPanel.SetActive(true);
+        foreach (var (index, row) in SubOption.Index())
+        {
+            row.SetActive(index < accessory.SubOptions.Length);
+            if (index < accessory.SubOptions.Length && accessory.SubOptions[index] is var option)
+                row.Text = string.Format(
+                    CultureInfo.InvariantCulture,
+                    option.OptionKinds == AccessoryItem.ItemOptions.DEF ? SubFlat : SubPercent,
+                    Localization.Get($"{option.OptionKinds}"),
+                    option.Value.ToString(CultureInfo.InvariantCulture)
+                );
         }
     }
 
