@@ -9,6 +9,7 @@ public sealed class SmithJourney : Journey
     {
         var player = Start("novice");
         player.Do("enter", "walk 27", "until 2 text If you want stronger equipment, come see me");
+        Assert.True(player.Get<bool>("Collides.blacksmithVoice.IsPlaying"));
 
         player.Do("tap Blacksmith SkeletonData", $"until panel {Hub}");
         Assert.Equal(["LobbyHUDPanel", Hub, "InventorySystemPanel", "BackPanel"], player.Look().Panels);
