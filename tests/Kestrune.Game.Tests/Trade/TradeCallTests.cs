@@ -232,6 +232,22 @@ public sealed class TradeCallTests : HubTest
         Assert.Contains("itemID=77", server.LastForm);
     }
 
+    [Theory]
+    [InlineData(2, 2, true)]
+    [InlineData(2, 0, false)]
+    [InlineData(1, 2, false)]
+    public void Waiting_on_all_ends_only_a_trade_of_its_own_kind(int tradeType, int ownType, bool ends)
+    {
+        Meet();
+        Partner("Bo");
+        traderType = ownType;
+
+        Send("Bo", nameof(TradeCalls.TradeAllWait), tradeType, "Bo");
+
+        Assert.Equal(ends ? "The other player is busy with another trade." : "", Message);
+        Assert.Equal(ends, Heard(nameof(TradeCalls.PlayerTradeFail), "E_0009"));
+    }
+
     [Fact]
     public void The_check_of_a_good_received_is_made_but_never_posted()
     {
