@@ -176,4 +176,16 @@ public sealed class InspectionTests : ScreenTest
         OtherPlayerView.LoadInfomation($"{{\"{Script.Guilds.PlayerSearch.ReplyKey}\":{{\"retCode\":0}}}}");
         Assert.True(other.Ring1.IsEquipped);
     }
+
+    [Fact]
+    public void Leaving_the_inspection_with_its_sheet_open_takes_the_sheet_away_too()
+    {
+        Inspect("", vitality: 5);
+        Screens.Show(BackScreen.Panel);
+        Tap("Details");
+        Assert.True(Sheet.Exists());
+        Screens.Find<BackScreen>(BackScreen.Panel)!.OnBackButtonClick();
+        Frames(3);
+        Assert.False(Sheet.Exists() || Screens.IsOpen(EquipmentScreen.Panel));
+    }
 }
