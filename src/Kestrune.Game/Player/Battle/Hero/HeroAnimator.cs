@@ -39,9 +39,9 @@ public sealed class HeroAnimator(PhotonControl hero)
         Rig.StateTimeScale = PlayerMovementSpeedTimescale;
     }
 
-    /// <summary>Each gender has its own recording of a cry.</summary>
     static readonly Dictionary<(int Character, int Number), string> attackVoices = [];
 
+    /// <summary>Each gender has its own recording of a cry.</summary>
     public static string Voice(string cry) => $"{CharacterPlayer}_{cry}";
 
     /// <summary>The cry of a swing, named once for each character rather than at every swing.</summary>
