@@ -24,6 +24,12 @@ public sealed class ListingJourney : PartyJourney
         UntilTogether(cy, view => view.Texts.Contains(Listing), seconds: 3);
         Assert.All([bo, cy], other => Assert.Equal("[Normal] crouch", PoseOf(other, ann)));
 
+        // The sign itself offers a trade with its owner.
+        cy.Do("tap ListingSign", "tap SignTrade");
+        UntilTogether(ann, view => view.Texts.Contains($"{NameOf(cy)} has invited you to trade."), seconds: 3);
+        ann.Do("tap TradeNo");
+        UntilTogether(cy, view => view.Texts.Contains($"{NameOf(ann)} has refused to trade."), seconds: 3);
+
         bo.Do("tap Trade", "until panel OtherPlayerTradePanel", $"shot {Shot(bo, "listings")}");
         Assert.Contains(NameOf(ann), bo.Look().Texts);
         bo.Do("tap ListingChat1", "until panel TradeChatPanel", "type Is it a +9?", "key Enter");
