@@ -14,6 +14,8 @@ public sealed class TradeWindowTests : ScreenTest
     {
         Screens.Show(OtherPlayerTradeReceiverScreen.Panel, MyPlayerTradeScreen.Panel);
         Frames(2);
+        // The opening hint lets go at a tap.
+        Tap("Hint");
         return Screens.Find<MyPlayerTradeScreen>()!;
     }
 

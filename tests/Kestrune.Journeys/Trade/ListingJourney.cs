@@ -43,6 +43,7 @@ public sealed class ListingJourney : PartyJourney
         ann.Do("tap TradeYes");
         UntilTogether(cy, view => !view.Texts.Contains(Listing), seconds: 3);
         UntilTogether(bo, view => view.Panels.Contains("MyPlayerTradePanel"), seconds: 3);
+        WaitTogether(TradeJourney.HintSeconds);
         ann.Do("tap ExitButton");
         UntilTogether(cy, view => view.Texts.Contains(Listing), seconds: 3);
         UntilTogether(bo, view => view.Texts.Contains($"{NameOf(ann)} has cancelled the trade."), seconds: 3);
@@ -73,6 +74,9 @@ public sealed class ListingJourney : PartyJourney
         UntilTogether(ann, view => view.Texts.Contains($"{NameOf(bo)} 님이 거래를 요청했습니다."), seconds: 3);
         ann.Do($"shot {Shot(ann, "invitation-ko")}", "tap TradeYes");
         UntilTogether(bo, view => view.Panels.Contains("MyPlayerTradePanel"), seconds: 3);
+        Assert.Contains("거래할 아이템을 선택하세요.", ann.Look().Texts);
+        ann.Do($"shot {Shot(ann, "hint-ko")}");
+        WaitTogether(TradeJourney.HintSeconds);
         ann.Do($"shot {Shot(ann, "window-ko")}", "tap Slot3", "until panel TradeItemInfoPanel");
         ann.Do($"shot {Shot(ann, "sword-ko")}", "tap OfferButton");
         UntilTogether(bo, _ => bo.Get<int>("OtherPlayerTradeReceiverScreen.OfferedCount") == 1, seconds: 3);

@@ -73,7 +73,7 @@ public sealed class TradeJourney : PartyJourney
         ann.Do("tap AddButton", "tap AddButton", "tap QuantityRemove");
         UntilTogether(bo, view => view.Texts.Contains("x2"), seconds: 3);
         Assert.Contains("x208", ann.Look().Texts);
-        ann.Do("tap OfferCompanionsHeader", "until panel CompanionInventoryPanel", "wait 2.5", "tap Sabretooth");
+        ann.Do("tap OfferCompanionsHeader", "until panel CompanionInventoryPanel", "wait 3.2", "tap Sabretooth");
         ann.Do("until panel TradeCompanionInfoPanel", $"shot {Shot(ann, "companion")}", "tap OfferCompanion");
         UntilTogether(bo, _ => bo.Get<int>("OtherPlayerTradeReceiverScreen.OfferedCount") == 3, seconds: 3);
 
@@ -130,7 +130,12 @@ public sealed class TradeJourney : PartyJourney
         guest.Do("tap TradeYes");
         UntilTogether(inviter, view => view.Panels.Contains("MyPlayerTradePanel"), seconds: 3);
         Assert.Contains("MyPlayerTradePanel", guest.Look().Panels);
+        Assert.Contains("Select an item to trade.", guest.Look().Texts);
+        // The hint over both windows goes by itself.
+        WaitTogether(HintSeconds);
     }
+
+    public const float HintSeconds = 3.2f;
 
     /// <summary>After a "no" both are still registered, and only go ready again.</summary>
     void ReadyBoth(Client ann, Client bo, bool register = true)

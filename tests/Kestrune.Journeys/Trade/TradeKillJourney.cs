@@ -25,6 +25,7 @@ public sealed class TradeKillJourney : PartyJourney
         UntilTogether(bo, view => view.Texts.Contains($"{NameOf(ann)} has invited you to trade."), seconds: 3);
         bo.Do("tap TradeYes");
         UntilTogether(ann, view => view.Panels.Contains("MyPlayerTradePanel"), seconds: 3);
+        WaitTogether(TradeJourney.HintSeconds);
         ann.Do("tap Slot3", "until panel TradeItemInfoPanel", "tap OfferButton");
         ann.Do("tap GoldButton", "tap Key1", "tap Key2", "tap Key5", "tap KeyEnter");
         bo.Do("tap GoldButton", "tap Key3", "tap Key7", "tap KeyEnter");

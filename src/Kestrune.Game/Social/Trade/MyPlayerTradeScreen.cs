@@ -15,8 +15,11 @@ public sealed partial class MyPlayerTradeScreen : TradeListScreen
     public const string RegisterDone = "Register Done";
     public const string RegisterCancel = "Register Cancel";
     public const string NothingOffered = "Please select an item or companion to trade or enter a gold amount.";
-    const string CompanionHint = "Tap a companion to offer it.";
-    const float HintSeconds = 2;
+    const string ItemHint = "Select an item to trade.";
+    const string CompanionHint = "Select a companion to trade.";
+    const string FrontHint = "Tap a slot in the Your items window to select an item to trade.";
+    const float HintSeconds = 3;
+    const float FrontHintSeconds = 5;
 
     [Bound]
     SceneObject goldInputCalc,
@@ -62,6 +65,7 @@ public sealed partial class MyPlayerTradeScreen : TradeListScreen
         LobbyPrompts.ShowHud(false);
         HudSteps.HideChat();
         Owner.MoveToFront();
+        StartTask(ShowMessage());
     }
 
     /// <summary>Back is leaving: the partner is told, as by the exit button.</summary>
@@ -188,8 +192,7 @@ public sealed partial class MyPlayerTradeScreen : TradeListScreen
         Screens.Close(away);
         Screens.Show(back);
         Owner.MoveToFront();
-        if (!toItems)
-            StartTask(ShowMessage());
+        StartTask(ShowMessage());
     }
 
     protected override void TapItem(TradeSlot slot) => OnAddTradeItemsFromInventory(slot);
@@ -251,19 +254,22 @@ public sealed partial class MyPlayerTradeScreen : TradeListScreen
 
     public void SendValueChange() => Trader.Tell(nameof(TradeCalls.SendChangeGoldAmount), goldInputField.Text);
 
-    public IEnumerator ShowMessage()
-    {
-        messageLabel.Text = Localization.Get(CompanionHint);
-        messageOverlay.SetActive(true);
-        yield return Wait.Seconds(HintSeconds);
-        messageOverlay.SetActive(false);
-    }
+    /// <summary>What to pick on the page shown; a tap on it lets go at once.</summary>
+    public IEnumerator ShowMessage() => Hint(itemsPanel.Active ? ItemHint : CompanionHint, HintSeconds);
 
     /// <summary>A help control's hint, in front of everything.</summary>
     public IEnumerator ShowFrontMessage()
     {
         messageOverlay.MoveToFront();
-        yield return ShowMessage();
+        return Hint(FrontHint, FrontHintSeconds);
+    }
+
+    IEnumerator Hint(string text, float seconds)
+    {
+        messageLabel.Text = Localization.Get(text);
+        messageOverlay.SetActive(true);
+        yield return Wait.Seconds(seconds);
+        messageOverlay.SetActive(false);
     }
 
     public void ReleasePanel() => messageOverlay.SetActive(false);
