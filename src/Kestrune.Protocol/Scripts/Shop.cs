@@ -28,6 +28,33 @@ public sealed partial record Script
             "buyPotions"
         );
 
+        public static readonly Script MerchantConsumables = new(
+            "Merchant/renew_Merchant_ItemList_Consumables.php",
+            "potions"
+        );
+        public static readonly Script MerchantTokens = new("Merchant/renew_Merchant_ItemList_Token.php", "token");
+
+        /// <summary>An entry of the merchant's lists: "potions" under the consumables' reply, "itemList" under the tokens'.</summary>
+        public static class Good
+        {
+            public const string Potions = "potions";
+            public const string Tokens = "itemList";
+            public const string User = "Item_User";
+            public const string Name = "Equipment_Name";
+            public const string Description = "Description";
+            public const string Price = "Price";
+            public const string EffectRate = "Effect_Rate";
+            public const string Cooldown = "Cooldown";
+            public const string ItemType = "Item_Type";
+            public const string EffectType = "Effect_Type";
+
+            /// <summary>What a consumable is bought by.</summary>
+            public const string PotionId = "Primary_key";
+
+            /// <summary>What a token is bought by.</summary>
+            public const string TokenId = "Equipment_ID";
+        }
+
         public static class Field
         {
             public const string Bag = "inventory";

@@ -25,4 +25,10 @@ public abstract class Shop_Instance
     public abstract Request BuyMaterials(int materialID, int materialCount);
 
     public abstract IEnumerator BuyPotions(int PotionID, int PotionCount);
+
+    /// <summary>The merchant's consumables, into <see cref="InitializeData.Merchant"/>.</summary>
+    public abstract Request InitializeMerchantData();
+
+    /// <summary>The merchant's tokens and other materials, into <see cref="InitializeData.Merchant"/>.</summary>
+    public abstract Request InitializeMerchantTokenData();
 }

@@ -64,6 +64,16 @@ public sealed class renew_Shop : Shop_Instance
                 .Blocking();
     }
 
+    public override Request InitializeMerchantData() =>
+        Request
+            .To(Script.Shop.MerchantConsumables)
+            .OnSuccess(reply => InitializeData.Instance.Merchant.StockConsumables(reply[Script.Shop.Good.Potions]));
+
+    public override Request InitializeMerchantTokenData() =>
+        Request
+            .To(Script.Shop.MerchantTokens)
+            .OnSuccess(reply => InitializeData.Instance.Merchant.StockMaterials(reply[Script.Shop.Good.Tokens]));
+
     static Request OfferingCurrency(Request request) =>
         request
             .OnCode(eError.GoldLack, ServerFunction.Error.GoldErrorPopup)
@@ -82,6 +92,8 @@ public sealed class renew_Shop : Shop_Instance
             .To(goods)
             .With((Script.Shop.Field.Id, id), (Script.Shop.Field.Count, count))
             .Signed(id + count)
+            // What finds no room in its bag is delivered beyond its size, and paid for.
+            .SucceedsWhen(code => (eError)code is > 0 or eError.PotionInventoryFull or eError.MaterialInventoryFull)
             .OnCode(eError.GoldLack, ServerFunction.Error.GoldErrorPopup)
             .OnSuccess(reply =>
             {

@@ -95,11 +95,12 @@ public class MerchantClickNPC() : FeatureNPC(ENpcType.MERCHANT, MerchantScreen.P
     IEnumerator OpenShop()
     {
         yield return InitializeData.Instance.LoadConsumablesTab();
+        // Closed first: screens that open under a busy panel stack beneath it in the order shown.
+        Screens.Back(LoadingWindowScreen.Panel);
         if (InitializeData.Instance.IsMerchantDataComplete)
             Screens.Show(Panel, BackScreen.Panel);
         else
             ChatUI.chatUi.IfExists()?.hideChatUI = false;
-        Screens.Back(LoadingWindowScreen.Panel);
     }
 }
 

@@ -82,7 +82,7 @@ public sealed class InitializeData
         IsMerchantDataComplete = false;
         Merchant.MerchantShopMainButtonState = NPCMerchantShopMainButtonState.Consumables;
         yield return Merchant.InitializeMerchantData();
-        IsMerchantDataComplete = Merchant.MerchantItemCount > 0;
+        IsMerchantDataComplete = Merchant.IsLoaded;
     }
 
     /// <summary>It runs on the global host, so that its retries outlive the screen that asked.</summary>

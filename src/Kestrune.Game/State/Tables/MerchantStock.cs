@@ -1,3 +1,5 @@
+using Good = Kestrune.Protocol.Scripts.Script.Shop.Good;
+
 namespace Kestrune.Game.State.Tables;
 
 public enum NPCMerchantShopMainButtonState
@@ -18,29 +20,43 @@ public sealed class MerchantStock
     public IReadOnlyList<Item> merchantList { get; private set; } = [];
     public int MerchantItemCount => merchantList.Count;
 
+    /// <summary>Whether the last load of a page succeeded; a refusal has shown its own message.</summary>
+    public bool IsLoaded { get; private set; }
+
+    /// <summary>Loads the selected page; the companions' page has no goods, and loads nothing.</summary>
     public IEnumerator InitializeMerchantData()
     {
-        if (MerchantShopMainButtonState == NPCMerchantShopMainButtonState.Companion)
+        IsLoaded = false;
+        var request = MerchantShopMainButtonState switch
+        {
+            NPCMerchantShopMainButtonState.Consumables => ServerFunction.Shop.InitializeMerchantData(),
+            NPCMerchantShopMainButtonState.Materials => ServerFunction.Shop.InitializeMerchantTokenData(),
+            _ => null,
+        };
+        if (request is null)
+        {
             yield return null;
-        else
-            NotBuilt.Yet("the merchant's goods");
+            yield break;
+        }
+        yield return request;
+        IsLoaded = request.Succeeded;
     }
 
     /// <summary>Takes the list "potions", less what is meant for other users than the player.</summary>
     public void StockConsumables(JsonView potions) =>
         Stock(
             from entry in potions
-            where entry["Item_User"].Text == "Player"
+            where entry[Good.User].Text == MerchantGoodRow.Player
             select new Item
             {
-                itemName = entry["Equipment_Name"].Text,
-                itemDescription = entry["Description"].Text,
-                itemPrice = entry["Price"].Int,
-                itemID = entry["Primary_key"].Int,
-                effectRate = entry["Effect_Rate"].Float,
-                itemMaxCooldown = entry["Cooldown"].Float,
-                itemType = Word<Item.ItemType>(entry["Item_Type"]),
-                effectType = Word<Item.EffectType>(entry["Effect_Type"]),
+                itemName = entry[Good.Name].Text,
+                itemDescription = entry[Good.Description].Text,
+                itemPrice = entry[Good.Price].Int,
+                itemID = entry[Good.PotionId].Int,
+                effectRate = entry[Good.EffectRate].Float,
+                itemMaxCooldown = entry[Good.Cooldown].Float,
+                itemType = Word<Item.ItemType>(entry[Good.ItemType]),
+                effectType = Word<Item.EffectType>(entry[Good.EffectType]),
             }
         );
 
@@ -48,10 +64,10 @@ public sealed class MerchantStock
         Stock(
             itemList.Select(entry => new Item
             {
-                itemName = entry["Equipment_Name"].Text,
-                itemDescription = entry["Description"].Text,
-                itemPrice = entry["Price"].Int,
-                itemID = entry["Equipment_ID"].Int,
+                itemName = entry[Good.Name].Text,
+                itemDescription = entry[Good.Description].Text,
+                itemPrice = entry[Good.Price].Int,
+                itemID = entry[Good.TokenId].Int,
             })
         );
 

@@ -1,0 +1,169 @@
+using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
+
+namespace Kestrune.Game.Items.Merchant;
+
+/// <summary>
+/// Counts out how many of the merchant's good to buy, from 1 to a full stack, within the gold and the room in the
+/// bag; the total shown has the player's discount taken off, as the server charges it.
+/// </summary>
+public sealed class MerchantPurchaseScreen : ActiveScreen
+{
+    public const string Panel = ScreenNames.MERCHANT_PURCHASE_SCREEN_STRING;
+
+    [Bound]
+    Label titleText,
+        itemQuantity,
+        itemTotalPrice,
+        maxText;
+
+    [Bound]
+    Image itemCurrentImage;
+
+    [Bound]
+    Button minusQuantity;
+
+    string itemName = "";
+    int quantityValue = 1;
+
+    /// <summary>How many the bag can still take.</summary>
+    int maxPotionCanBuy;
+
+    public int Quantity => quantityValue;
+    public string Total => itemTotalPrice.Text;
+
+    [Template(Panel, Bundle.Ui)]
+    static SceneObject Build() =>
+        Kit.Dialog<MerchantPurchaseScreen>(
+            "Purchase",
+            s =>
+            {
+                s.itemQuantity = Kit.Label("1", Style.Number).Named("PurchaseQuantity");
+                s.titleText = Kit.Label("", Style.Heading);
+                var stepper = Kit.Stepper(s.onMinusClick, s.itemQuantity, s.onAddClick);
+                var max = Kit.SmallButton("Max", s.OnMaxButtonClick).Named("PurchaseMax").Wide(150);
+                (s.maxText = max.Caption).Translated = false;
+                s.minusQuantity = stepper.Owner.Children.First().Require<Button>();
+                return
+                [
+                    Kit.Row(Kit.Slot(s.itemCurrentImage = Kit.Icon(), 96), s.titleText).Spaced(12),
+                    Kit.Row(stepper, max).Spaced(12),
+                    Kit.Inset(Kit.Stat("Total", Kit.Price(Icons.Gold, s.itemTotalPrice = Kit.Amount()))),
+                    Kit.Row(
+                            Kit.MainButton("OK", s.onOkayClick).Named("PurchaseOkay"),
+                            Kit.Button("Cancel", s.onCancelClick, Tone.Slate).Named("PurchaseCancel")
+                        )
+                        .Spaced(12),
+                ];
+            }
+        );
+
+    static MerchantScreen? Merchant => Screens.Find<MerchantScreen>();
+
+    static MerchantItemSlot? Slot => Merchant.IfExists()?.CurrentSlot;
+
+    static int UnitPrice => Slot.IfExists()?.UnitPrice ?? 0;
+
+    public override void Show()
+    {
+        base.Show();
+        quantityValue = 1;
+        maxText.Text = $"{Localization.Get("Max")} ({MerchantRules.MostAtOnce})";
+        itemName = Slot.IfExists()?.GoodName ?? "";
+        titleText.Text = Slot.IfExists()?.itemName.Text ?? "";
+        DisplayPurchaseInfo();
+        maxPotionCanBuy = MerchantScreen.Bag.Cells.Sum(cell =>
+            MerchantScreen.IsEmpty(cell) ? MerchantRules.MostAtOnce
+            : cell.RecordName == itemName ? Math.Max(0, MerchantRules.MostAtOnce - MerchantScreen.CountIn(cell))
+            : 0
+        );
+    }
+
+    void onAddClick()
+    {
+        PlayButtonSFX();
+        var next = quantityValue + 1;
+        if (
+            next <= maxPotionCanBuy
+            && GameInformation.PlayerGold >= (long)next * UnitPrice
+            && Merchant.IfExists()?.CheckMerchantItem(itemName, next) == true
+            && next <= MerchantRules.MostAtOnce
+        )
+        {
+            quantityValue = next;
+            DisplayPurchaseInfo();
+        }
+    }
+
+    void onMinusClick()
+    {
+        PlayButtonSFX();
+        if (quantityValue <= 1)
+            return;
+        quantityValue--;
+        DisplayPurchaseInfo();
+    }
+
+    /// <summary>A full stack, unchecked: the server refuses what the gold does not cover.</summary>
+    void OnMaxButtonClick()
+    {
+        PlayButtonSFX();
+        quantityValue = MerchantRules.MostAtOnce;
+        DisplayPurchaseInfo();
+    }
+
+    void onCancelClick()
+    {
+        PlayButtonSFX();
+        Screens.Close(Panel);
+    }
+
+    public override void OnBack() => Screens.Close(Panel);
+
+    void onOkayClick()
+    {
+        SoundManager.Instance.PlaySFX(AudioNames.BUY_SELL_SFX);
+        StartTask(OnOkayAction());
+    }
+
+    void DisplayPurchaseInfo()
+    {
+        (itemCurrentImage.Sprite, itemCurrentImage.Color) = (Slot.IfExists()?.itemImage.Sprite, Color.White);
+        itemQuantity.Text = $"{quantityValue}";
+        minusQuantity.Interactable = quantityValue != 1;
+        itemTotalPrice.Text = MerchantSlotPrice(UnitPrice, quantityValue);
+    }
+
+    /// <summary>The total for that many, with the discount of the player's skill.</summary>
+    public static string MerchantSlotPrice(int unitPrice, int count) =>
+        MerchantItemSlot.PriceText(
+            MerchantRules.Total(
+                unitPrice,
+                count,
+                SkillsDataHandler.Instance.ProductionLevel(MerchantRules.DiscountSkill)
+            )
+        );
+
+    IEnumerator OnOkayAction()
+    {
+        var (bag, id) = (MerchantScreen.Bag, Slot.IfExists()?.itemID ?? 0);
+        var page = InitializeData.Instance.Merchant.MerchantShopMainButtonState;
+        if (page != NPCMerchantShopMainButtonState.Companion)
+        {
+            yield return bag.EnsureLoaded();
+            yield return page == NPCMerchantShopMainButtonState.Materials
+                ? BuyMaterials(id, quantityValue)
+                : BuyPotions(id, quantityValue);
+        }
+        Screens.Close(Panel);
+    }
+
+    static IEnumerator BuyPotions(int PotionID, int PotionCount)
+    {
+        yield return ServerFunction.Shop.BuyPotions(PotionID, PotionCount);
+    }
+
+    static IEnumerator BuyMaterials(int materialID, int materialCount)
+    {
+        yield return ServerFunction.Shop.BuyMaterials(materialID, materialCount);
+    }
+}
