@@ -22,6 +22,7 @@ static class ScriptTable
     const string Map = $"{Town}; tap World Map; until control Areas; wait 1; tap Areas; tap Area1; wait 1";
     const string Departure = $"{Map}; tap Stage1; until control Start; wait 0.5";
     const string Battle = $"{Town}; stage 2";
+    const string Merchant = $"{Town}; walk 17; wait 1; tap Merchant SkeletonData; until panel MerchantPanel; wait 1";
     const string Counter = $"{Town}; walk 25; tap Blacksmith SkeletonData; wait 1";
     const string Smith = $"{Counter}; tap Weapon / Equipment";
     const string Refining = $"{Counter}; tap Accessory; tap Material Processing; wait 1";
@@ -160,6 +161,14 @@ static class ScriptTable
             Script.Inventory.DismantleItems,
             $"{Bag}; tap Slot8; wait 0.5; tap SellButton; wait 0.5; tap Dismantle; wait 0.5; tap Slot5; wait 0.5",
             "tap DismantleAll"
+        ),
+        new(Script.Shop.MerchantConsumables, $"{Town}; walk 17; wait 1", "tap Merchant SkeletonData"),
+        new(Script.Shop.MerchantTokens, Merchant, "tap Materials"),
+        new(Script.Shop.BuyPotions, $"{Merchant}; tap Buy1; until panel MerchantPurchasePanel", "tap PurchaseOkay"),
+        new(
+            Script.Shop.BuyMaterials,
+            $"{Merchant}; tap Materials; wait 1; tap Buy1; until panel MerchantPurchasePanel",
+            "tap PurchaseOkay"
         ),
         new(Script.Shop.ExpandInventory, $"{Bag}; tap Expand; tap ExpandStuff; tap ConfirmExpansion", "tap Yes"),
         new(Script.Buffs.DrinkBlessedPotion, BlessedPotion, "tap Use"),

@@ -44,6 +44,14 @@ static class CareerVerbs
         );
     }
 
+    /// <summary><c>trained ID LEVEL</c>: before <c>enter</c>, the skill of this id is of this level.</summary>
+    [Verb("trained")]
+    static void Trained(Driver driver, string line)
+    {
+        var numbers = Array.ConvertAll(line.Split(' '), int.Parse);
+        Change(driver, hero => hero.Skills.Levels[numbers[0]] = numbers[1]);
+    }
+
     /// <summary><c>fill KIND</c>: the bag of weapons, armor, companions or materials has no room left.</summary>
     [Verb("fill")]
     static void Fill(Driver driver, string bag)

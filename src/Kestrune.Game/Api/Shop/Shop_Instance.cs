@@ -26,6 +26,11 @@ public abstract class Shop_Instance
 
     public abstract IEnumerator BuyPotions(int PotionID, int PotionCount);
 
+    /// <param name="action">Gets the whole reply, the mall's catalogue.</param>
+    public abstract IEnumerator InitializeItemMallData(Action<string> action);
+
+    public abstract IEnumerator CostumeStats(string costumeName);
+
     /// <summary>The merchant's consumables, into <see cref="InitializeData.Merchant"/>.</summary>
     public abstract Request InitializeMerchantData();
 

@@ -64,6 +64,18 @@ public sealed class renew_Shop : Shop_Instance
                 .Blocking();
     }
 
+    public override IEnumerator InitializeItemMallData(Action<string> action)
+    {
+        NotBuilt.Yet("item mall");
+        yield break;
+    }
+
+    public override IEnumerator CostumeStats(string costumeName)
+    {
+        NotBuilt.Yet("item mall", quiet: true);
+        yield break;
+    }
+
     public override Request InitializeMerchantData() =>
         Request
             .To(Script.Shop.MerchantConsumables)

@@ -42,6 +42,12 @@ public sealed partial class MerchantScreen : ActiveScreen
         CurrentSlot = null;
     }
 
+    public override void OnBackButtonRun()
+    {
+        base.OnBackButtonRun();
+        GetBackScreen()?.RunBackButtonMine();
+    }
+
     public void OnConsumablesClick() => SwitchTo(Tab.Consumables);
 
     /// <summary>Also where the requirement list sends a player who lacks a token.</summary>

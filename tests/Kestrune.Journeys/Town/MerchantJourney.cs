@@ -1,0 +1,69 @@
+namespace Kestrune.Journeys.Town;
+
+/// <summary>The merchant's goods, bought through his window with the player's discount.</summary>
+public sealed class MerchantJourney : Journey
+{
+    static int Gold(Client player) => player.Get<int>("GameInformation.PlayerGold");
+
+    static string Shot(Client player, string name) => Path.Combine(player.Folder, $"{name}.png");
+
+    static void OpenShop(Client player) =>
+        player.Do("walk 17", "wait 1", "tap Merchant SkeletonData", "until panel MerchantPanel", "wait 1");
+
+    [Fact]
+    public void Three_at_a_hundred_cost_240_with_the_discount_and_a_stack_past_the_gold_is_refused()
+    {
+        var player = Start("novice");
+        player.Do("trained 101 5", "enter");
+        OpenShop(player);
+        player.Do($"shot {Shot(player, "merchant")}");
+        var gold = Gold(player);
+
+        // The seventh good, below the first page, is a potion at 100 gold.
+        player.Do(
+            "drag Good4 0 300",
+            "wait 1",
+            "tap Buy7",
+            "until panel MerchantPurchasePanel",
+            "tap AddButton",
+            "tap AddButton",
+            "wait 0.5"
+        );
+        Assert.Contains("240", player.Look().Texts);
+        player.Do($"shot {Shot(player, "purchase")}", "tap PurchaseOkay", "wait 1");
+        Assert.Equal(gold - 240, Gold(player));
+
+        // Max asks for a whole stack, which costs more than the purse holds: the server refuses it.
+        player.Do("tap Buy7", "until panel MerchantPurchasePanel", "tap PurchaseMax", "tap PurchaseOkay", "wait 1");
+        Assert.Contains(player.Look().Texts, text => text.StartsWith("Insufficient Gold.", StringComparison.Ordinal));
+        player.Do("tap No", "wait 0.5");
+        Assert.Equal(gold - 240, Gold(player));
+        Assert.DoesNotContain("MerchantPurchasePanel", player.Look().Panels);
+
+        player.Do("tap Materials", "wait 1", $"shot {Shot(player, "materials")}");
+        Assert.Contains("Bronze Level Up Token", player.Look().Texts);
+        player.Do("tap BackButton", "wait 0.5", "audit");
+        Assert.Equal(["LobbyHUDPanel"], player.Look().Panels);
+    }
+
+    [Fact]
+    public void Plus_stops_at_a_whole_stack_and_a_full_bag_refuses_before_the_count()
+    {
+        var player = Start("novice");
+        player.Do("fill material", "enter");
+        OpenShop(player);
+
+        player.Do("tap Buy1", "until panel MerchantPurchasePanel");
+        for (var press = 0; press < 25; press++)
+            player.Do("tap AddButton");
+        var told = player.Look();
+        Assert.Contains("You can only buy 25 items at a time", told.Texts);
+        Assert.Contains("25", told.Texts);
+        player.Do("tap OkayButton", "tap PurchaseCancel", "wait 0.5");
+
+        player.Do("tap Materials", "wait 1", "tap Buy1", "wait 1");
+        var refused = player.Look();
+        Assert.DoesNotContain("MerchantPurchasePanel", refused.Panels);
+        Assert.Contains("DynamicErrorPanel", refused.Panels);
+    }
+}
