@@ -31,78 +31,75 @@ static class HandSteps
         Provisions.IfExists()?.rows is { } rows && index < rows.Length ? rows[index].button.Owner : null;
 
     // The world map.
-    public static readonly HandStep WorldMapFirst = new(nameof(WorldMapFirst), "Let's go adventure! Choice the stage")
+    public static readonly HandStep WorldMapFirst = new(nameof(WorldMapFirst), GuideLines.WorldMapA)
     {
         Lifts = [(Named("Stage0"), Single)],
         Also = hand => hand.ChangePlayerOrderLayer(),
     };
 
-    public static readonly HandStep WorldMapSecond = new(
-        nameof(WorldMapSecond),
-        "You forgot to equip a potion. Let's equip a potion"
-    )
+    public static readonly HandStep WorldMapSecond = new(nameof(WorldMapSecond), GuideLines.WorldMapPotionSlot)
     {
         Releases = [Named("Stage0"), Named("Stage1"), Named("Stage2"), Named("Stage3")],
         Lifts = [(() => MpPotionSlot, Single)],
         Also = hand => hand.ResetPlayerOrderLayer(),
     };
 
-    public static readonly HandStep WorldMapPotion = new(nameof(WorldMapPotion), "Equip the MP Potion")
+    public static readonly HandStep WorldMapPotion = new(nameof(WorldMapPotion), GuideLines.WorldMapPotionEquip)
     {
         Releases = [() => MpPotionSlot],
         Lifts = [(() => PotionToEquip, Single)],
     };
 
-    public static readonly HandStep WorldMapPotionClose = new(nameof(WorldMapPotionClose), "Tap to Close button")
+    public static readonly HandStep WorldMapPotionClose = new(
+        nameof(WorldMapPotionClose),
+        GuideLines.WorldMapPotionClose
+    )
     {
         Releases = PotionButtons,
         Lifts = [(() => Provisions.IfExists()?.BackButton, Single)],
     };
 
-    public static readonly HandStep WorldMapStageStart = new(
-        nameof(WorldMapStageStart),
-        "Tap to start button and playing the adventure"
-    )
+    public static readonly HandStep WorldMapStageStart = new(nameof(WorldMapStageStart), GuideLines.WorldMapB)
     {
         Releases = [() => Provisions.IfExists()?.BackButton],
         Lifts = [(() => Departure.IfExists()?.StartObject, Single)],
     };
 
     // The first battle.
-    public static readonly HandStep ForestFirst = new(nameof(ForestFirst), "Tap to start Auto-Play")
+    public static readonly HandStep ForestFirst = new(nameof(ForestFirst), GuideLines.ForestA)
     {
         Shaded = true,
         Lifts = [(Named("AutoPlayOnButton"), Single)],
         Also = _ => UGUIjoystick.Disable(),
     };
 
-    public static readonly HandStep ForestSecond = new(nameof(ForestSecond), "Tap to Strike once")
+    public static readonly HandStep ForestSecond = new(nameof(ForestSecond), GuideLines.ForestB)
     {
         Shaded = false,
         Target = Named("AttackButton"),
         Also = _ => UGUIjoystick.Disable(),
     };
 
-    public static readonly HandStep ForestThird = new(nameof(ForestThird), "Tap to use skill")
+    public static readonly HandStep ForestThird = new(nameof(ForestThird), GuideLines.ForestC)
     {
         Shaded = false,
         Target = Named("Skill1"),
         Also = _ => UGUIjoystick.Disable(),
     };
 
-    public static readonly HandStep ForestFourth = new(nameof(ForestFourth), "Check your MP")
+    public static readonly HandStep ForestFourth = new(nameof(ForestFourth), GuideLines.ForestD)
     {
         Shaded = false,
         Target = () => BattleHud.IfExists()?.mpSlider.Owner,
     };
 
-    public static readonly HandStep ForestFifth = new(nameof(ForestFifth), "Check your HP")
+    public static readonly HandStep ForestFifth = new(nameof(ForestFifth), GuideLines.ForestE)
     {
         Target = () => BattleHud.IfExists()?.hpSlider.Owner,
     };
 
     /// <summary>The hand stands over the result screens, with the way home above it.</summary>
-    public static readonly HandStep ForestSixth = new(nameof(ForestSixth), "Tap to return to Lobby")
+    public static readonly HandStep ForestSixth = new(nameof(ForestSixth), GuideLines.ForestH)
     {
         Shaded = true,
         Lifts = [(Named(HandTutorialScreen.Panel), Single), (Named("Lobby"), HomeOrder)],

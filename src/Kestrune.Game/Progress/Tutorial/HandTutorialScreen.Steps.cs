@@ -40,6 +40,12 @@ public sealed partial class HandTutorialScreen
 
     public void SkillTutorialSecondPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
 
+    public void SkillTutorialFirstPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void SkillTutorialBackButtonPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+
+    public void CustomAnim() => NotBuilt.Yet("tutorial hand", quiet: true);
+
     public void SkillTutorialThirdPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
 
     public void SkillTutorialForthPosition() => NotBuilt.Yet("tutorial hand", quiet: true);

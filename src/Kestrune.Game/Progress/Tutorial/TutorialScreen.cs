@@ -1,10 +1,164 @@
 namespace Kestrune.Game.Progress.Tutorial;
 
-/// <summary>The guide's dialogue.</summary>
-public sealed class TutorialScreen : ActiveScreen
+/// <summary>
+/// The guide's dialogue. Which talk it has, and what Next and Skip do, follow from the scene, the screens open and
+/// the lessons done when it opens; it keeps no progress of its own.
+/// </summary>
+public sealed partial class TutorialScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.TUTORIAL_SCREEN_STRING;
 
+    public string guideNPCMessage = GuideLines.GuideName;
+
+    /// <summary>The first battle's lines, in the player's language once they are spoken.</summary>
+    public readonly string[] forestDialogue = [.. GuideLines.Forest];
+
+    /// <summary>Next does nothing while the guide hands over by itself.</summary>
+    public bool NextClicked;
+
+    /// <summary>The line is shown whole.</summary>
+    public bool bTextRead;
+
+    /// <summary>How far a talk of several parts has come: 1 at the first part, 3 once it is over.</summary>
+    public int counterMessage = 1;
+
+    GuideTalk? talk;
+    int part;
+    StepTask? typing;
+
     /// <summary>Which of the first battle's lessons is spoken.</summary>
     public int forestCounterDialogue { get; set; }
+
+    public GuideTalk? Talk => talk;
+    public string Line => guideMessageText.Text;
+
+    public override void Show()
+    {
+        base.Show();
+        ChatUI.chatUi.IfExists()?.OpenChatBox = false;
+        guideNameText.Text = Localization.Get(guideNPCMessage);
+        guideSkipText.Text = Localization.Get("Skip");
+        StartTask(OpenPanel());
+        if (SceneLoader.ActiveName == "Forest")
+            PlayerController.playerController.IfExists()?.isGuideTutorialOpen = true;
+    }
+
+    public void OnNextButtonClick()
+    {
+        if (NextClicked || talk is null)
+            return;
+        PlayButtonSFX();
+        StopTyping();
+        if (!bTextRead)
+            ShowWhole();
+        else if (part + 1 < talk.Parts(this).Length)
+            typing = StartTask(Type(part + 1));
+        else
+            talk.Finish(this);
+    }
+
+    public void OnSkipButtonClick()
+    {
+        if (talk is null)
+            return;
+        PlayButtonSFX();
+        StopTyping();
+        UGUIjoystick.Enable();
+        (talk.Skip ?? talk.Finish)(this);
+    }
+
+    /// <summary>Freezes the battle's monsters while the guide speaks, and lets them go again.</summary>
+    public void FindAllEnemy(bool isEnemyWillMove)
+    {
+        foreach (var root in World.FindAllTagged(MonsterTemplates.RootTag))
+        {
+            if (root.Children.Count == 0 || root[0].Get<EnemyControlEvent>() is not { } monster)
+                continue;
+            monster.StopAllTasks();
+            monster.isGuideTutorialOpen = !isEnemyWillMove;
+            monster.isCanMove |= isEnemyWillMove;
+        }
+    }
+
+    /// <summary>Closes the dialogue and hands the player over to the hand, which is made afresh.</summary>
+    public HandTutorialScreen? HandOver(bool freshHand = true)
+    {
+        Screens.Close(Panel);
+        if (freshHand)
+            HandTutorialScreen.Current.IfExists()?.OnBack();
+        return Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel).IfExists();
+    }
+
+    public void Close() => Screens.Close(Panel);
+
+    IEnumerator OpenPanel()
+    {
+        talk = GuideTalks.Choose();
+        panel.SetActive(true);
+        if (talk is null)
+            yield break;
+        talk.Opening?.Invoke(this);
+        typing = StartTask(Begin());
+    }
+
+    /// <summary>Types the talk again from its start, as the first battle's next line.</summary>
+    public void Retype()
+    {
+        StopTyping();
+        guideMessageText.Text = "";
+        typing = StartTask(Begin());
+    }
+
+    IEnumerator Begin()
+    {
+        yield return Wait.Seconds(talk!.Delay);
+        talk.Started?.Invoke(this);
+        var steps = Type(0);
+        while (steps.MoveNext())
+            yield return steps.Current;
+    }
+
+    /// <summary>One letter a tick; a part's segments follow one another after a short pause.</summary>
+    IEnumerator Type(int index)
+    {
+        (part, counterMessage, bTextRead) = (index, index + 1, false);
+        var parts = talk!.Parts(this);
+        guideMessageText.Text = Shown(parts, index);
+        foreach (var (number, segment) in parts[index].Index())
+        {
+            if (number > 0)
+                yield return Wait.Seconds(GuideTalk.SegmentPause);
+            foreach (var letter in segment)
+            {
+                guideMessageText.Text += letter;
+                yield return Wait.Seconds(talk.Tick);
+            }
+        }
+        Typed();
+    }
+
+    static string Shown(string[][] parts, int before) => string.Concat(parts[..before].SelectMany(each => each));
+
+    void ShowWhole()
+    {
+        guideMessageText.Text = Shown(talk!.Parts(this), part + 1);
+        Typed();
+    }
+
+    void Typed()
+    {
+        bTextRead = true;
+        if (part + 1 < talk!.Parts(this).Length)
+            return;
+        counterMessage = 3;
+        if (talk.ClosesBySkip)
+            guideSkipText.Text = Localization.Get(GuideLines.Close);
+        talk.Typed?.Invoke(this);
+    }
+
+    void StopTyping()
+    {
+        typing?.Stop();
+        typing = null;
+    }
 }

@@ -1,0 +1,40 @@
+namespace Kestrune.Game.Progress.Tutorial;
+
+/// <summary>
+/// One thing the guide says: when it applies, its parts (each typed after a Next; the segments of a part follow one
+/// another by themselves), how fast, and what Next after the last part, and Skip, hand over to.
+/// </summary>
+public sealed record GuideTalk(
+    string Name,
+    Func<bool> Applies,
+    Func<TutorialScreen, string[][]> Parts,
+    Action<TutorialScreen> Finish
+)
+{
+    public const float SegmentPause = 0.5f;
+
+    /// <summary>Seconds a letter.</summary>
+    public float Tick { get; init; } = 0.01f;
+
+    /// <summary>Seconds from the opening to the first letter.</summary>
+    public float Delay { get; init; } = 0.3f;
+
+    /// <summary>Once the whole talk shows, the Skip button reads "Close".</summary>
+    public bool ClosesBySkip { get; init; }
+
+    public Action<TutorialScreen>? Opening { get; init; }
+
+    /// <summary>When the first letter is about to be typed.</summary>
+    public Action<TutorialScreen>? Started { get; init; }
+
+    /// <summary>When the last part shows whole.</summary>
+    public Action<TutorialScreen>? Typed { get; init; }
+
+    public Action<TutorialScreen>? Skip { get; init; }
+
+    public static Func<TutorialScreen, string[][]> Line(string text) =>
+        _ =>
+            [
+                [Localization.Get(text)],
+            ];
+}

@@ -1,0 +1,303 @@
+using static Kestrune.Game.Progress.Tutorial.GuideTalk;
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Progress.Tutorial;
+
+/// <summary>What the guide says where, first match first: over a lesson's screen, in the town, in the first battle.</summary>
+static class GuideTalks
+{
+    const int BlacksmithLesson = 4;
+    const int LastCards = 10;
+    const int FirstForestLine = 0;
+    const float AdvanceHandOverSeconds = 3;
+
+    static bool IsOpen(string panel) => Screens.IsOpen(panel);
+
+    static bool InTown => SceneLoader.ActiveName == "Lobby";
+
+    static readonly GuideTalk[] Talks =
+    [
+        // Over a lesson's screen.
+        new(
+            "Upgraded",
+            () =>
+                IsOpen(BlacksmithUpgradeEquipmentScreen.Panel)
+                && IsUpgradeEquipmentTutorialDone
+                && !IsInventoryTutorialDone,
+            Line(GuideLines.Upgrade),
+            UpgradeDone
+        ),
+        new("Advance", () => IsOpen(BlacksmithAdvanceScreen.Panel), Line(GuideLines.Advance), Advance)
+        {
+            Tick = 0.03f,
+            Typed = screen => screen.StartTask(HandOverLater(screen)),
+        },
+        new("Bag", () => IsOpen(InventorySystemScreen.Panel), Line(GuideLines.Inventory), InBag)
+        {
+            Delay = 0.05f,
+            Opening = _ => EquipmentScreen.Current.IfExists()?.HidePlayer(),
+        },
+        new("Skills set", () => IsOpen(SkillsScreen.Panel), Line(GuideLines.SkillsFinish), SkillsSet)
+        {
+            Tick = 0.02f,
+            ClosesBySkip = true,
+            Skip = SkillsSetSkipped,
+        },
+        // In the town.
+        new("Greeting", () => InTown && !IsLobbyFirstTutorialDone, Greeting, LobbyClose)
+        {
+            ClosesBySkip = true,
+            Opening = _ => UGUIjoystick.Disable(),
+        },
+        new(
+            "Blacksmith",
+            () => InTown && !IsUpgradeEquipmentTutorialDone && !IsLobbySecondTutorialDone,
+            Line(GuideLines.Blacksmith),
+            ToSmith
+        )
+        {
+            Tick = 0.03f,
+        },
+        new("After the smith", () => InTown && !IsInventoryTutorialDone, Line(GuideLines.AfterBattle), ToBag),
+        new("Companions", () => InTown && !IsCompanionEquipTutorialDone, Line(GuideLines.Companions), ToCompanions)
+        {
+            ClosesBySkip = true,
+            Opening = ShowHud,
+            Typed = ShowHud,
+        },
+        new(
+            "Strengthen",
+            () => InTown && !IsCompanionStrengthenTutorialDone,
+            Line(GuideLines.StrengthenAndEvolve),
+            ToCompanions
+        )
+        {
+            Tick = 0.02f,
+            ClosesBySkip = true,
+            Opening = ShowHud,
+            Typed = ShowHud,
+        },
+        new("Complete", () => InTown && IsSkillTutorialDone, Line(GuideLines.Complete), Complete)
+        {
+            Tick = 0.03f,
+            Opening = _ => UGUIjoystick.Disable(),
+        },
+        new("Skills", () => InTown, Line(GuideLines.Skills), ToSkills)
+        {
+            Tick = 0.02f,
+            ClosesBySkip = true,
+            Opening = ShowHud,
+        },
+        // The first battle.
+        new("Forest", () => SceneLoader.ActiveName == "Forest", ForestLine, ForestNext)
+        {
+            Delay = 0.5f,
+            Opening = screen => screen.FindAllEnemy(isEnemyWillMove: false),
+            Started = PointAtBars,
+            Skip = ForestSkipped,
+        },
+    ];
+
+    /// <summary>None leaves the box empty: over the smith's upgrade before the upgrade is done.</summary>
+    public static GuideTalk? Choose() =>
+        IsOpen(BlacksmithUpgradeEquipmentScreen.Panel) && !(IsUpgradeEquipmentTutorialDone && !IsInventoryTutorialDone)
+            ? null
+            : Array.Find(Talks, talk => talk.Applies());
+
+    static string[][] Greeting(TutorialScreen _) =>
+        [
+            [Localization.Get(GuideLines.Greeting), $" {FinalUsername} {Localization.Get(GuideLines.Welcome)}"],
+            [" " + Localization.Get(GuideLines.FollowMe)],
+        ];
+
+    static string[][] ForestLine(TutorialScreen screen) =>
+        [
+            [
+                Localization.Get(
+                    screen.forestDialogue[Math.Clamp(screen.forestCounterDialogue, 0, GuideLines.Forest.Length - 1)]
+                ),
+            ],
+        ];
+
+    static void ShowHud(TutorialScreen _) => LobbyHUDScreen.Current.IfExists()?.hudContainer.SetActive(true);
+
+    static void OpenChat() => ChatUI.chatUi.IfExists()?.OpenChatBox = true;
+
+    /// <summary>To the portal: the arrows light the road, and the hand shows how to walk.</summary>
+    static void LobbyClose(TutorialScreen screen)
+    {
+        UGUIjoystick.Enable();
+        OpenChat();
+        var hand = screen.HandOver(freshHand: false);
+        GuideLayers.LayArrows();
+        ShowHud(screen);
+        if (!hand.Exists())
+            return;
+        hand.ChangePlayerLobbyOrderLayer();
+        hand.ChangePortalLobbyOrderLayer();
+        hand.CustomAnim();
+    }
+
+    static void ToSmith(TutorialScreen screen)
+    {
+        IsLobbySecondTutorialDone = true;
+        AchievementNotification.achievementNotification.StartDoneTutorial(BlacksmithLesson);
+        OpenChat();
+        var hand = screen.HandOver(freshHand: false);
+        ShowHud(screen);
+        hand.IfExists()?.LobbyUpgradeBlacksmithFirstPosition();
+    }
+
+    static void ToBag(TutorialScreen screen)
+    {
+        OpenChat();
+        var hand = screen.HandOver(freshHand: false);
+        ShowHud(screen);
+        hand.IfExists()?.LobbyInventoryFirstPosition();
+    }
+
+    static void ToCompanions(TutorialScreen screen)
+    {
+        OpenChat();
+        var hand = screen.HandOver(freshHand: false);
+        if (IsCompanionEquipTutorialDone)
+            hand.IfExists()?.CompanionStrengthenFirstPosition();
+        else
+            hand.IfExists()?.CompanionFirstPosition();
+        ShowHud(screen);
+    }
+
+    static void ToSkills(TutorialScreen screen)
+    {
+        var hand = screen.HandOver();
+        ShowHud(screen);
+        hand.IfExists()?.SkillTutorialFirstPosition();
+    }
+
+    static void InBag(TutorialScreen screen)
+    {
+        var hand = screen.HandOver();
+        EquipmentScreen.Current.IfExists()?.ShowPlayer();
+        hand.IfExists()?.LobbyFirstPosition();
+    }
+
+    static void UpgradeDone(TutorialScreen screen)
+    {
+        if (screen.HandOver() is not { } hand)
+            return;
+        hand.canBack = true;
+        hand.EnhanceSecondPosition();
+    }
+
+    static void Advance(TutorialScreen screen)
+    {
+        if (screen.HandOver() is not { } hand)
+            return;
+        hand.canStart = true;
+        hand.EnhanceFirstPosition();
+    }
+
+    static IEnumerator HandOverLater(TutorialScreen screen)
+    {
+        screen.NextClicked = true;
+        yield return Wait.Seconds(AdvanceHandOverSeconds);
+        Advance(screen);
+    }
+
+    static void SkillsSet(TutorialScreen screen)
+    {
+        if (screen.HandOver() is not { } hand)
+            return;
+        hand.canBack = true;
+        hand.SkillTutorialBackButtonPosition();
+    }
+
+    static void SkillsSetSkipped(TutorialScreen screen) =>
+        screen.HandOver(freshHand: false).IfExists()?.SkillTutorialBackButtonPosition();
+
+    /// <summary>The last line: the last cards, which end the tutorial once they are taken.</summary>
+    static void Complete(TutorialScreen screen)
+    {
+        screen.Close();
+        LobbyHUDScreen.Current.IfExists()?.SettingsButton.Owner[0].SetActive(false);
+        if (!IsAccountTutorialDone && Screens.Open<TutorialRewardScreen>(TutorialRewardScreen.Panel) is { } cards)
+            cards.StartTask(cards.ClaimTutorialReward(LastCards));
+        OpenChat();
+    }
+
+    static void PointAtBars(TutorialScreen screen)
+    {
+        if (
+            screen.forestCounterDialogue is not (2 or 3)
+            || Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel) is not { } hand
+        )
+            return;
+        if (screen.forestCounterDialogue == 2)
+            hand.ForestFourthPosition();
+        else
+            hand.ForestFifthPosition();
+    }
+
+    /// <summary>Lines 0 and 1 hand over to a guided strike and a skill; 2 and 3 go on to the next line; 4 lets the battle go.</summary>
+    static void ForestNext(TutorialScreen screen)
+    {
+        switch (screen.forestCounterDialogue)
+        {
+            case 0 or 1:
+                UGUIjoystick.Disable();
+                OpenChat();
+                var hand = screen.HandOver(freshHand: false);
+                if (hand.Exists())
+                {
+                    if (screen.forestCounterDialogue == FirstForestLine)
+                    {
+                        hand.canAttack = true;
+                        hand.ForestSecondPosition();
+                    }
+                    else
+                    {
+                        hand.canSkill = true;
+                        hand.ForestThirdPosition();
+                    }
+                }
+                ReleaseHero();
+                GeneratorParent
+                    .forestGenerator.IfExists()
+                    ?.AutoPlayButtonOn.Parent.IfExists()
+                    ?.Get<Forest_AutoPlay>()
+                    ?.AutoPlayOff();
+                break;
+            case 2 or 3:
+                UGUIjoystick.Disable();
+                if (screen.forestCounterDialogue == 3)
+                    HandTutorialScreen.Current.IfExists()?.OnBack();
+                screen.forestCounterDialogue++;
+                screen.NextClicked = false;
+                screen.Retype();
+                break;
+            case 4:
+                LetGo(screen);
+                break;
+        }
+    }
+
+    static void ForestSkipped(TutorialScreen screen)
+    {
+        if (GameInformation.isAutoPlay)
+            UGUIjoystick.Disable();
+        LetGo(screen);
+        HandTutorialScreen.Current.IfExists()?.OnBack();
+    }
+
+    static void LetGo(TutorialScreen screen)
+    {
+        UGUIjoystick.Enable();
+        ReleaseHero();
+        GeneratorParent.forestGenerator.IfExists()?.miniMap.SetActive(true);
+        OpenChat();
+        screen.FindAllEnemy(isEnemyWillMove: true);
+        screen.Close();
+    }
+
+    static void ReleaseHero() => PlayerController.playerController.IfExists()?.isGuideTutorialOpen = false;
+}
