@@ -8,6 +8,9 @@ public static class NewCharacters
     /// <summary>The map's lesson has the player put it in its slot.</summary>
     const string LessonPotion = "Small MP Potion";
 
+    /// <summary>The first battle's lesson has the player use it from the first skill button.</summary>
+    const string LessonSkill = "Bash";
+
     /// <summary>A level-1 character with the starting kit on.</summary>
     public static Character Create(Store store, long account, int slot, string name)
     {
@@ -38,5 +41,8 @@ public static class NewCharacters
         character.Profile.TutorialStep = 0;
         if (character.Bags.StackOf(GameTables.Item(LessonPotion).Id) is { } potion)
             potion.IsInPotionSlot = false;
+        var skill = GameTables.Skills.First(skill => skill.Name == LessonSkill);
+        character.Skills.Raise(skill, character.Profile.Level);
+        character.Skills.Slots[0] = skill.Id;
     }
 }

@@ -25,6 +25,9 @@ public static class ProgressRequests
             action?.Invoke();
         }
 
+        /// <summary>The claim of the current kind, whose outcome the caller reads.</summary>
+        public static Request TutorialRewardClaim(int nTutorial) => renew_ClaimTutorialReward(nTutorial);
+
         /// <param name="action">Gets the result code as text, after a success. The legacy kind has no such request.</param>
         public static IEnumerator ClearAllTutorial(Action<string>? action)
         {

@@ -7,6 +7,11 @@ static class HandSteps
 {
     const int Single = 2;
 
+    /// <summary>The battle's controls stand on a canvas of their own at 5: the hand stands above them.</summary>
+    const int OverBattle = 6;
+
+    static (Func<SceneObject?>, int) HandOverBattle => (Named(HandTutorialScreen.Panel), OverBattle);
+
     static WorldMapStartScreen? Departure => WorldMapStartScreen.Get;
     static WorldMapInventoryScreen? Provisions => Screens.Find<WorldMapInventoryScreen>(WorldMapInventoryScreen.Panel);
     static ForestHUDScreen? BattleHud => Screens.Find<ForestHUDScreen>(ForestHUDScreen.Panel);
@@ -69,7 +74,7 @@ static class HandSteps
     public static readonly HandStep ForestFirst = new(nameof(ForestFirst), GuideLines.ForestA)
     {
         Shaded = true,
-        Lifts = [(Named("AutoPlayOnButton"), Single)],
+        Lifts = [(Named("AutoPlayOnButton"), OverBattle + 1), HandOverBattle],
         Also = _ => UGUIjoystick.Disable(),
     };
 
@@ -77,6 +82,7 @@ static class HandSteps
     {
         Shaded = false,
         Target = Named("AttackButton"),
+        Lifts = [HandOverBattle],
         Also = _ => UGUIjoystick.Disable(),
     };
 
@@ -84,6 +90,7 @@ static class HandSteps
     {
         Shaded = false,
         Target = Named("Skill1"),
+        Lifts = [HandOverBattle],
         Also = _ => UGUIjoystick.Disable(),
     };
 
@@ -91,11 +98,13 @@ static class HandSteps
     {
         Shaded = false,
         Target = () => BattleHud.IfExists()?.mpSlider.Owner,
+        Lifts = [HandOverBattle],
     };
 
     public static readonly HandStep ForestFifth = new(nameof(ForestFifth), GuideLines.ForestE)
     {
         Target = () => BattleHud.IfExists()?.hpSlider.Owner,
+        Lifts = [HandOverBattle],
     };
 
     /// <summary>The hand stands over the result screens, with the way home above it.</summary>

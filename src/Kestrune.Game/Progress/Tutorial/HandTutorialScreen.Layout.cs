@@ -10,6 +10,11 @@ public sealed partial class HandTutorialScreen
     const float MessageWidth = 340;
     const float Margin = 12;
 
+    /// <summary>The swipe hint's speed, in pixels a frame, and how far and how long it goes.</summary>
+    const float FreamSpeed = 4;
+    const float SwipeLength = 72;
+    const float SwipePause = 1;
+
     /// <summary>Room a hand and a short message need beside what they point at.</summary>
     const float Room = 190;
 
@@ -56,6 +61,8 @@ public sealed partial class HandTutorialScreen
     /// <summary>What the hand points at; it follows it as windows pop in and lists settle.</summary>
     SceneObject? aim;
 
+    bool swiping;
+
     /// <summary>Sets the message and puts the hand beside the target, on the side with room, pointing at it.</summary>
     void Point(SceneObject? target, string message)
     {
@@ -66,7 +73,11 @@ public sealed partial class HandTutorialScreen
         Aim();
     }
 
-    protected override void OnLateUpdate() => Aim();
+    protected override void OnLateUpdate()
+    {
+        if (!swiping)
+            Aim();
+    }
 
     void Aim()
     {

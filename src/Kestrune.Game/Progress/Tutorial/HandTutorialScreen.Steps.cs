@@ -44,7 +44,32 @@ public sealed partial class HandTutorialScreen
 
     public void SkillTutorialBackButtonPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
 
-    public void CustomAnim() => NotBuilt.Yet("tutorial hand", quiet: true);
+    /// <summary>Shows how to walk: the hand drags the joystick's knob to the side, pauses, and starts again.</summary>
+    public void CustomAnim()
+    {
+        if (UGUIjoystick.Get.IfExists()?.joystick is not { } joystick)
+            return;
+        AddCanvasComponent(joystick, GuideLayers.Lifted);
+        Point(joystick, "");
+        swiping = true;
+        StartTask(Swipe(joystick));
+    }
+
+    IEnumerator Swipe(SceneObject joystick)
+    {
+        while (true)
+        {
+            for (var moved = 0f; moved <= SwipeLength; moved += FreamSpeed)
+            {
+                var centre = joystick.ScreenRect.Center;
+                // Towards the portal, which lies to the left of the town.
+                Place(handObject, centre + new Vector2(-moved, -Reach));
+                (handObject.LocalAngles, handObject.LocalScale) = (Vector3.Zero, new Vector3(-1, 1, 1));
+                yield return null;
+            }
+            yield return Wait.Seconds(SwipePause);
+        }
+    }
 
     public void SkillTutorialThirdPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
 
@@ -84,6 +109,9 @@ public sealed partial class HandTutorialScreen
 
     void Run(HandStep step)
     {
+        swiping = false;
+        StopTask(nameof(Swipe));
+        handObject.LocalScale = Vector3.One;
         foreach (var release in step.Releases)
             if (release() is { } control)
                 RemoveCanvasComponent(control);

@@ -1,13 +1,121 @@
+using static Kestrune.Game.State.GameInformation;
+
 namespace Kestrune.Game.Progress.Tutorial;
 
-/// <summary>The cards of a finished part of the tutorial.</summary>
+/// <summary>
+/// The two cards of a finished part of the tutorial. They flip in one after the other; OK, once the second has
+/// landed, reloads the player's figures and leads on to the next lesson, or after the last ends the tutorial.
+/// </summary>
 public sealed partial class TutorialRewardScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.TUTORIAL_REWARD_SCREEN_STRING;
 
-    /// <summary>Claims the cards of the lesson with this number.</summary>
+    const int FirstCards = 3;
+    const int LastNotice = 10;
+    const float FirstCardAfter = 0.2f;
+    const float SecondCardAfter = 0.5f;
+
+    RewardRow? shown;
+    bool isReloading;
+
+    public RewardRow? Shown => shown;
+    public bool CanTake => OkButton.Interactable;
+
+    public override void Show()
+    {
+        OkButton.Interactable = false;
+        base.Show();
+        card1.Hide();
+        card2.Hide();
+        if ((shown = RewardRow.Current()) is { } row)
+        {
+            card1.Fill(row.First());
+            card2.Fill(row.Second());
+            Description.Text = Localization.Get(row.Last ? "Tutorial complete!" : "Tutorial reward");
+            if (row.ClaimsAtOnce && Screens.Find<TutorialRewardScreen>(Panel) == this)
+                StartTask(ClaimTutorialReward(FirstCards));
+        }
+        SoundManager.Instance.PlaySFX("RewardsSound");
+        StartTask(SlotEffectAnimation());
+    }
+
+    /// <summary>Claims the cards of the lesson with this number. A refusal says why, and the cards stay for another go.</summary>
     public IEnumerator ClaimTutorialReward(int nTutorial)
     {
-        yield return ServerFunction.ClaimTutorialReward(nTutorial);
+        if (!ServerFunction.Local)
+        {
+            yield return ServerFunction.ClaimTutorialReward(nTutorial);
+            yield break;
+        }
+        var claim = ServerFunction.TutorialRewardClaim(nTutorial);
+        yield return claim;
+        if (nTutorial == FirstCards && claim.Succeeded)
+            IsForestTutorialRewardsDone = true;
+    }
+
+    public void OnOkButtonClick()
+    {
+        if (isReloading)
+            return;
+        SoundManager.Instance.PlaySFX("ButtonTap");
+        InventoryDataHandler.Instance.FirstLoadMaterial = false;
+        StartTask(Load_Info_and_Stats());
+    }
+
+    IEnumerator SlotEffectAnimation()
+    {
+        yield return Wait.Seconds(FirstCardAfter);
+        card1.Flip();
+        yield return Wait.Seconds(SecondCardAfter);
+        card2.Flip();
+        while (card2.IsFlipping)
+            yield return null;
+        OkButton.Interactable = true;
+    }
+
+    IEnumerator Load_Info_and_Stats()
+    {
+        isReloading = true;
+        var reload = TutorialReload.Load_Info_and_Stats();
+        yield return reload;
+        isReloading = false;
+        if (!reload.Succeeded)
+            yield break;
+        if (LobbyHUDScreen.Current is { } hud)
+        {
+            hud.InitializePlayerInfoHUD();
+            hud.hudContainer.SetActive(true);
+        }
+        Manager.AllBack();
+        Screens.Close(Panel);
+        GoOn();
+        LobbyHUDScreen.Current.IfExists()?.ChannelText.Owner.Parent.IfExists()?.SetActive(true);
+    }
+
+    /// <summary>On to the lesson that the cards close, or, after the last, out of the tutorial for good.</summary>
+    static void GoOn()
+    {
+        if (!IsCompanionEquipTutorialDone && IsInventoryTutorialDone)
+        {
+            var hand = Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel);
+            if (!Screens.IsOpen(TutorialScreen.Panel))
+                hand.IfExists()?.CompanionFirstPosition();
+        }
+        else if (!IsCompanionStrengthenTutorialDone)
+        {
+            Screens.Show(TutorialScreen.Panel);
+            PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = false;
+        }
+        else if (!IsSkillTutorialDone)
+            Screens.Show(TutorialScreen.Panel);
+        else
+        {
+            IsAccountTutorialDone = true;
+            channelToConnect = ChannelNames.Town + 1;
+            Multiplayer.Disconnect();
+            AchievementNotification.achievementNotification.StartDoneTutorial(LastNotice);
+            InventoryDataHandler.Instance.FirstLoadWeapon = InventoryDataHandler.Instance.FirstLoadItem = false;
+            UGUIjoystick.Enable();
+        }
     }
 }

@@ -8,6 +8,8 @@ public sealed partial class TutorialScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.TUTORIAL_SCREEN_STRING;
 
+    const int OverBattle = 7;
+
     public string guideNPCMessage = GuideLines.GuideName;
 
     /// <summary>The first battle's lines, in the player's language once they are spoken.</summary>
@@ -39,8 +41,11 @@ public sealed partial class TutorialScreen : ActiveScreen
         guideNameText.Text = Localization.Get(guideNPCMessage);
         guideSkipText.Text = Localization.Get("Skip");
         StartTask(OpenPanel());
-        if (SceneLoader.ActiveName == "Forest")
-            PlayerController.playerController.IfExists()?.isGuideTutorialOpen = true;
+        if (SceneLoader.ActiveName != "Forest")
+            return;
+        PlayerController.playerController.IfExists()?.isGuideTutorialOpen = true;
+        // Above the battle's controls and the hand that points at them.
+        Owner.GetOrAdd<Canvas>().SortingOrder = OverBattle;
     }
 
     public void OnNextButtonClick()

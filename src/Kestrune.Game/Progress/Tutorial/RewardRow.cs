@@ -1,0 +1,54 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Progress.Tutorial;
+
+/// <summary>What a part of the tutorial pays, as its two cards show it; the first row whose lessons hold wins.</summary>
+public sealed record RewardRow(
+    string Name,
+    Func<bool> Holds,
+    Func<(Sprite? Picture, string Caption)> First,
+    Func<(Sprite? Picture, string Caption)> Second
+)
+{
+    public bool ClaimsAtOnce { get; init; }
+    public bool Last { get; init; }
+
+    static (Sprite?, string) Card(string bundle, string picture, string caption) =>
+        (Art.Sprite(bundle, picture), caption);
+
+    public static readonly RewardRow[] Rows =
+    [
+        new(
+            "First",
+            () => IsForestTutorialDones && !IsInventoryTutorialDone,
+            () => Card(Bundle.Currency, "gold3", "50000"),
+            () => Card(Bundle.Item, "Large HP Potion", "25")
+        )
+        {
+            ClaimsAtOnce = true,
+        },
+        new(
+            "Second",
+            () => IsInventoryTutorialDone && !IsCompanionEquipTutorialDone,
+            () => Card(Bundle.PetIcon, "Baby Troll", "+2"),
+            () => Card(Bundle.PetIcon, "Baby Troll", "")
+        ),
+        new(
+            "Third",
+            () => IsCompanionEquipTutorialDone && !IsCompanionStrengthenTutorialDone,
+            () => Card(Bundle.PetIcon, "Baby Troll", "Max"),
+            () => Card(Bundle.Icon, "EXP Icon", "300")
+        ),
+        new(
+            "Last",
+            () => isCompanionEvolveTutorialDone && !IsAccountTutorialDone,
+            () => Card(Bundle.Weapon, "Broadsword", "Lv.10"),
+            () => Card(Bundle.Icon, "EXP Icon", "500")
+        )
+        {
+            Last = true,
+        },
+    ];
+
+    public static RewardRow? Current() => Array.Find(Rows, row => row.Holds());
+}
