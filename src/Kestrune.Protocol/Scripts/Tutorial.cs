@@ -17,6 +17,11 @@ public sealed partial record Script
         /// <summary>Tells the server that a lesson is over; the game reads nothing of its plain-text answer.</summary>
         public static readonly Script TutorialDone = new("Tutorial/Update_TutorialDone.php");
 
+        public static class Reply
+        {
+            public const string Gold = "PlayerGold";
+        }
+
         public static class Field
         {
             public const string Level = "curlevel";

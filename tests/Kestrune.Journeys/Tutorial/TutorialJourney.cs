@@ -65,7 +65,7 @@ public sealed class TutorialJourney : Journey
         game.RepeatUntil(() => game.Look().Scene != "Lobby", "key Left 0.5");
         game.Do("until scene WorldMap", "until control Stage0", "wait 0.5");
         Departure(game);
-        game.Do("tap AutoPlayOnButton", "until 30 panel TutorialPanel", "wait 2");
+        game.Do("tap AutoPlayOnButton", "until 30 panel TutorialPanel", "wait 3");
         Assert.Equal(GuideLine(0), Line(game));
         var frozen = game.Get<bool>("EnemyControlEvent.isGuideTutorialOpen");
         Assert.True(frozen);
@@ -80,13 +80,13 @@ public sealed class TutorialJourney : Journey
         {
             game.Do("tap Next", "wait 0.3");
             Assert.Contains(hint, game.Look().Texts);
-            game.Do($"tap {control}", "until 10 panel TutorialPanel", "wait 1.5");
+            game.Do($"tap {control}", "until 10 panel TutorialPanel", "wait 2.5");
             Assert.Equal(GuideLine(line), Line(game));
         }
         Assert.Contains("Check your MP", game.Look().Texts);
-        game.Do("tap Next", "wait 1.5");
+        game.Do("tap Next", "wait 2.5");
         Assert.Contains("Check your HP", game.Look().Texts);
-        game.Do("tap Next", "wait 1.5");
+        game.Do("tap Next", "wait 2.5");
         Assert.DoesNotContain("HandTutorialPanel", game.Look().Panels);
         game.Do("tap Next", "wait 0.5");
         Assert.False(game.Get<bool>("EnemyControlEvent.isGuideTutorialOpen"));

@@ -85,7 +85,13 @@ public static class ProgressRequests
                 (Script.Tutorial.Field.Level, level),
                 (Script.Tutorial.Field.SkillPoints, points)
             )
-            .Signed(level + points);
+            .Signed(level + points)
+            .OnSuccess(reply =>
+            {
+                if (reply.Has(Script.Tutorial.Reply.Gold))
+                    GameInformation.PlayerGold = reply[Script.Tutorial.Reply.Gold].Int;
+                CurrencyDisplays.Refresh();
+            });
     }
 
     static LegacyRequest OLD_ClaimTutorialReward(int step) =>

@@ -34,9 +34,12 @@ public static class GuideLines
     public const string Moving = "Tap and hold on any direction to start moving";
 
     /// <summary>The first battle's lines, in the order they are spoken.</summary>
+    public const string Forest0 =
+        "Spirits usually fight on group, you must eliminate them fast before the rest of them shows up.";
+
     public static readonly string[] Forest =
     [
-        "Spirits usually fight on group, you must eliminate them fast before the rest of them shows up.",
+        Forest0,
         "Remember, You can use your skills to deal more damage.",
         "Skills uses Mana. Keep an eye on your MP.",
         "Watch out for your HP too, you will no longer be able to battle once it reaches zero.",

@@ -7,10 +7,12 @@ static class TutorialScripts
 {
     /// <summary>The level and the skill points are the client's, so they only prove the form; the grant is the server's.</summary>
     [Script(nameof(Script.Tutorial.TutorialReward))]
-    static void Claim(ScriptCall call, Character character, int tutorialdone, int curlevel, int cursp)
+    static object Claim(ScriptCall call, Character character, int tutorialdone, int curlevel, int cursp)
     {
         call.CheckSum(curlevel + cursp);
         TutorialRewards.Claim(character, tutorialdone);
+        // The reload after the cards leaves the gold to the client, so the claim tells it.
+        return new Dictionary<string, object> { [Script.Tutorial.Reply.Gold] = character.Wallet.Gold };
     }
 
     /// <summary>The game ignores the answer, and sends again only after a network error.</summary>

@@ -1,0 +1,53 @@
+namespace Kestrune.Game.Tests.Tutorial;
+
+public sealed class HandTutorialTests : ScreenTest
+{
+    static Canvas ScreensCanvas => UIScreenManager.Instance.UiRoot;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_screens_get_their_order_back_however_the_hand_closes_and_a_new_hand_keeps_the_first_order(
+        bool forced
+    )
+    {
+        ScreensCanvas.SortingOrder = 3;
+        var first = Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!;
+        Assert.Equal(1, ScreensCanvas.SortingOrder);
+
+        // Closing and opening in one frame, as the battle's lessons do, must not take 1 for the order to restore.
+        if (forced)
+            Screens.Close(HandTutorialScreen.Panel);
+        else
+            first.OnBack();
+        Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!.OnBack();
+        Frames(2);
+
+        Assert.Equal(3, ScreensCanvas.SortingOrder);
+        Assert.Empty(Panels);
+    }
+
+    [Fact]
+    public void Only_what_the_step_lifts_takes_taps_and_quitting_lets_all_of_it_sink_back()
+    {
+        var taps = 0;
+        var button = Ui.Button(Ui.Fill("Stage0", Color.White), () => taps++).Sized(80, 80).Pinned(Anchor.Center);
+        var other = Ui.Button(Ui.Fill("Stage1", Color.White), () => taps += 10)
+            .Sized(80, 80)
+            .Pinned(Anchor.Center, 200);
+        ScreensCanvas.Owner.With(button.Owner, other.Owner);
+        var hand = Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!;
+        hand.WorldMapFirstPosition();
+        Frames();
+
+        Tap(button.Owner);
+        Tap(other.Owner);
+        Assert.Equal(1, taps);
+        Assert.Equal(GuideLines.WorldMapA, hand.Message);
+
+        hand.Quit();
+        Frames(2);
+        Assert.False(button.Owner.Get<Canvas>().Exists());
+        Assert.Empty(Panels);
+    }
+}
