@@ -101,7 +101,7 @@ public sealed class TutorialJourney : Journey
         Assert.Contains("50000", game.Look().Texts);
         Assert.Contains("25", game.Look().Texts);
         Assert.True(game.Get<bool>("TutorialRewardScreen.CanTake"));
-        game.Do("tap OK", "until panel TutorialPanel", "wait 1");
+        game.Do("tap OK", "until panel TutorialPanel", "until text makes you stronger.");
         Assert.Equal(gold + 50_000, game.State<int>("PlayerGold"));
         Assert.Equal("Let's visit the Blacksmith. Upgraded gear makes you stronger.", Line(game));
         game.Do("audit");

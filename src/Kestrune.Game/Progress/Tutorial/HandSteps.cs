@@ -116,4 +116,120 @@ static class HandSteps
     };
 
     const int HomeOrder = 6;
+
+    static LobbyHUDScreen? Hud => LobbyHUDScreen.Current;
+    static InventorySystemScreen? Bag => InventorySystemScreen.Current;
+    static ItemDetailWindowScreen? Detail => Screens.Find<ItemDetailWindowScreen>(ItemDetailWindowScreen.Panel);
+    static BlacksmithScreen? Smith => BlacksmithScreen.Current;
+    static BlacksmithUpgradeEquipmentScreen? Upgrade =>
+        Screens.Find<BlacksmithUpgradeEquipmentScreen>(BlacksmithUpgradeEquipmentScreen.Panel);
+    static BackScreen? TopBar => Screens.Find<BackScreen>(BackScreen.Panel);
+
+    const int Part = 3;
+    const int Over = 4;
+
+    static SceneObject? Cell(int index) =>
+        Bag.IfExists()?.InventorySlotList is { } cells && index < cells.Length ? cells[index].Owner : null;
+
+    static SceneObject? EquipButton => Detail.IfExists()?.equipButton.Owner;
+
+    // The town, the bag and the smith.
+    public static readonly HandStep InventoryLobbyFirst = new(nameof(InventoryLobbyFirst), GuideLines.InventoryA)
+    {
+        Lifts = [(() => Hud.IfExists()?.inventoryButton.Owner, Part)],
+    };
+
+    public static readonly HandStep LobbyFirst = new(nameof(LobbyFirst), GuideLines.InventoryB)
+    {
+        Releases = [() => Hud.IfExists()?.inventoryButton.Owner],
+        Lifts = [(() => Cell(0), Single)],
+    };
+
+    public static readonly HandStep LobbySecond = new(nameof(LobbySecond), GuideLines.InventoryC)
+    {
+        Releases = [() => Cell(1), () => Cell(0)],
+        Lifts = [(() => EquipButton, Single)],
+    };
+
+    public static readonly HandStep LobbyThird = new(nameof(LobbyThird), GuideLines.InventoryD)
+    {
+        Releases = [() => EquipButton],
+        Lifts = [(() => Bag.IfExists()?.SecondTabButton.Owner, Part)],
+    };
+
+    public static readonly HandStep LobbyFourth = new(nameof(LobbyFourth), GuideLines.InventoryB)
+    {
+        Releases = [() => Bag.IfExists()?.SecondTabButton.Owner],
+        Lifts = [(() => Cell(0), Single)],
+    };
+
+    public static readonly HandStep LobbyFifth = new(nameof(LobbyFifth), GuideLines.InventoryE)
+    {
+        Releases = [() => EquipButton],
+        Lifts = [(() => TopBar.IfExists()?.BackButton, Part)],
+    };
+
+    /// <summary>Taps go through the shade to the smith in the street.</summary>
+    public static readonly HandStep SmithFirst = new(nameof(SmithFirst), GuideLines.BlacksmithA)
+    {
+        Target = Named(GuideLayers.Blacksmith),
+        Also = hand => hand.ChangeBlackSmithOrderLayer(),
+    };
+
+    public static readonly HandStep SmithSecond = new(nameof(SmithSecond), GuideLines.BlacksmithG)
+    {
+        Lifts = [(() => Smith.IfExists()?.mainMenu[0], Part)],
+        Also = _ => UGUIjoystick.Disable(),
+    };
+
+    public static readonly HandStep SmithThird = new(nameof(SmithThird), GuideLines.BlacksmithB)
+    {
+        Releases = [() => Smith.IfExists()?.mainMenu[0]],
+        Lifts = [(() => Smith.IfExists()?.ChildUpgradeButton, Part)],
+    };
+
+    public static readonly HandStep SmithFourth = new(nameof(SmithFourth), GuideLines.BlacksmithC)
+    {
+        Releases = [() => Smith.IfExists()?.upgradeButton, () => Smith.IfExists()?.ChildUpgradeButton],
+        Lifts = [(() => Cell(0), Single)],
+    };
+
+    public static readonly HandStep SmithFifth = new(nameof(SmithFifth), GuideLines.BlacksmithD)
+    {
+        Releases = [() => Cell(0)],
+        Lifts = [(() => Cell(1), Single), (() => Upgrade.IfExists()?.UpgradeSlotItem.Owner, Part)],
+    };
+
+    public static readonly HandStep EnhanceFirst = new(nameof(EnhanceFirst), GuideLines.BlacksmithE)
+    {
+        Lifts =
+        [
+            (() => Upgrade.IfExists()?.startUpgradeButton, Single),
+            (() => Upgrade.IfExists()?.MaterialSlotList is [var first, ..] ? first.Owner : null, Single),
+        ],
+        Also = hand => hand.isReadyforEnhance = true,
+    };
+
+    public static readonly HandStep EnhanceSecond = new(nameof(EnhanceSecond), GuideLines.BlacksmithF)
+    {
+        Lifts =
+        [
+            (
+                () =>
+                    Upgrade.IfExists()?.backButton
+                    ?? (Screens.IsOpen(BlacksmithScreen.Panel) ? TopBar.IfExists()?.BackButton : null),
+                Single
+            ),
+        ],
+    };
+
+    /// <summary>What the upgrade's start lifted sinks back as the upgrade begins.</summary>
+    public static readonly Func<SceneObject?>[] UpgradeStart =
+    [
+        () => Upgrade.IfExists()?.startUpgradeButton,
+        () => Upgrade.IfExists()?.UpgradeSlotItem.Owner,
+        () => Upgrade.IfExists()?.MaterialSlotList is [var first, ..] ? first.Owner : null,
+    ];
+
+    public static readonly Func<SceneObject?>[] SecondCell = [() => Cell(1)];
 }

@@ -30,9 +30,9 @@ public sealed partial class HandTutorialScreen
 
     static string MapHero => GameInformation.CharacterPlayer != 0 ? "SwordsmanFemale" : "SwordsmanMale";
 
-    public void LobbyUpgradeBlacksmithFirstPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+    public void LobbyUpgradeBlacksmithFirstPosition() => Run(HandSteps.SmithFirst);
 
-    public void LobbyInventoryFirstPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+    public void LobbyInventoryFirstPosition() => Run(HandSteps.InventoryLobbyFirst);
 
     public void CompanionFirstPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
 
@@ -77,35 +77,42 @@ public sealed partial class HandTutorialScreen
 
     public void SkillTutorialFifthPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
 
-    public void LobbyUpgradeBlacksmithSecondPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+    public void LobbyUpgradeBlacksmithSecondPosition() => Run(HandSteps.SmithSecond);
 
     public void ForestSixthPosition() => Run(HandSteps.ForestSixth);
 
-    public void LobbyFirstPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+    public void LobbyFirstPosition() => Run(HandSteps.LobbyFirst);
 
     public void CompanionOrganizeAndStrengthAndEvolvePosition() => NotBuilt.Yet("tutorial hand", quiet: true);
 
-    public void LobbySecondPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+    public void LobbySecondPosition() => Run(HandSteps.LobbySecond);
 
-    public void LobbyThirdPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+    public void LobbyThirdPosition() => Run(HandSteps.LobbyThird);
 
-    public void LobbyFifthPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+    public void LobbyFifthPosition() => Run(HandSteps.LobbyFifth);
 
-    public void LobbyFourthPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+    public void LobbyFourthPosition() => Run(HandSteps.LobbyFourth);
 
-    public void LobbyUpgradeBlacksmithFourthPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+    public void LobbyUpgradeBlacksmithFourthPosition() => Run(HandSteps.SmithFifth);
 
-    public void EnhanceFirstPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+    public void EnhanceFirstPosition() => Run(HandSteps.EnhanceFirst);
 
-    public void EnhanceSecondPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+    public void EnhanceSecondPosition() => Run(HandSteps.EnhanceSecond);
 
-    public void RemoveCanvasEnhanceSecondPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+    public void RemoveCanvasEnhanceSecondPosition() => Release(HandSteps.UpgradeStart);
 
-    public void RemoveCanvasLobbyUpgradeBlacksmithFifthPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+    public void RemoveCanvasLobbyUpgradeBlacksmithFifthPosition() => Release(HandSteps.SecondCell);
 
-    public void LobbyUpgradeBlacksmithThirdPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+    public void LobbyUpgradeBlacksmithThirdPosition() => Run(HandSteps.SmithThird);
 
-    public void LobbyUpgradeBlacksmithForePosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+    public void LobbyUpgradeBlacksmithForePosition() => Run(HandSteps.SmithFourth);
+
+    void Release(Func<SceneObject?>[] controls)
+    {
+        foreach (var control in controls)
+            if (control() is { } found)
+                RemoveCanvasComponent(found);
+    }
 
     void Run(HandStep step)
     {
