@@ -47,6 +47,9 @@ public sealed class CrashJourney : Journey
                 // An earlier run may have left it on.
                 if (step != AutoPlay || game.Look().Controls.Contains("AutoPlayOnButton"))
                     game.Do(step);
+                // A crash before the device was known starts a new account, whose new hero is guided.
+                if (step == "enter" && game.Look().Panels.Contains("TutorialPanel"))
+                    EndTutorial(game);
                 if (step is not ("enter" or "until control Lobby"))
                     continue;
                 var now = (Gold: game.State<int>("PlayerGold"), Stages: game.State<int>("ChangeStageAvail"));

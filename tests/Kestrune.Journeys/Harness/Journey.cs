@@ -41,6 +41,8 @@ public abstract class Journey : IDisposable
     /// make a character to test something else.</summary>
     protected static void EndTutorial(Client game)
     {
+        // The guide greets a new hero first, and her box covers the settings.
+        game.Do("until panel TutorialPanel", "tap Skip", "wait 1");
         game.Do("tap SettingsButton", "until text Do you wish to end this tutorial?", "tap Yes");
         game.Do("until scene LoadingScreen", "until scene Lobby", "wait 1");
     }

@@ -70,6 +70,15 @@ static class WayHome
             EntryVerbs.Enter(driver, "");
         else if (Screens.IsOpen(PauseScreen.Panel) && controls.Contains("Yes"))
             InputVerbs.Tap(driver, "Yes");
+        // A guided player who wants to be home wants none of the tutorial: past the guide, and out through settings.
+        else if (Screens.IsOpen(TutorialScreen.Panel) && controls.Contains("Skip"))
+            InputVerbs.Tap(driver, "Skip");
+        else if (
+            Screens.Find<DynamicYesNoConfirmationScreen>(DynamicYesNoConfirmationScreen.Panel) is { IsTutorial: true }
+        )
+            InputVerbs.Tap(driver, "Yes");
+        else if (Screens.IsOpen(HandTutorialScreen.Panel) && controls.Contains("SettingsButton"))
+            InputVerbs.Tap(driver, "SettingsButton");
         else if (Array.Find(Exits, controls.Contains) is { } exit)
             InputVerbs.Tap(driver, exit);
     }

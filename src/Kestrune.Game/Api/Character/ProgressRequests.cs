@@ -1,3 +1,5 @@
+using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
+
 namespace Kestrune.Game.Api.Character;
 
 /// <summary>The facade's own small requests: trade cancel, stamina and the tutorial.</summary>
@@ -91,6 +93,12 @@ public static class ProgressRequests
                 if (reply.Has(Script.Tutorial.Reply.Gold))
                     GameInformation.PlayerGold = reply[Script.Tutorial.Reply.Gold].Int;
                 CurrencyDisplays.Refresh();
+                // The cards pay potions, companions and a sword: those bags are loaded afresh when next opened.
+                foreach (
+                    var kind in (ReadOnlySpan<InventoryType>)
+                        [InventoryType.CONSUMABLE, InventoryType.COMPANION, InventoryType.WEAPON]
+                )
+                    kind.MarkStale();
             });
     }
 
