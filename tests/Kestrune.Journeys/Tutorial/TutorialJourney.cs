@@ -61,9 +61,7 @@ public sealed class TutorialJourney : Journey
     public void The_first_battle_is_guided_hit_by_hit_and_its_cards_pay_once_in_town()
     {
         var game = Start();
-        game.Do("enter", "until text Guide [Maya]", "tap Skip", "wait 1");
-        game.RepeatUntil(() => game.Look().Scene != "Lobby", "key Left 0.5");
-        game.Do("until scene WorldMap", "until control Stage0", "wait 0.5");
+        WalkToMap(game);
         Departure(game);
         game.Do("tap AutoPlayOnButton", "until 30 panel TutorialPanel", "wait 3");
         Assert.Equal(GuideLine(0), Line(game));
@@ -111,9 +109,7 @@ public sealed class TutorialJourney : Journey
     public void The_pause_button_skips_the_tutorial_in_battle_without_the_runs_gold()
     {
         var game = Start();
-        game.Do("enter", "until text Guide [Maya]", "tap Skip", "wait 1");
-        game.RepeatUntil(() => game.Look().Scene != "Lobby", "key Left 0.5");
-        game.Do("until scene WorldMap", "until control Stage0", "wait 0.5");
+        WalkToMap(game);
         var gold = game.State<int>("PlayerGold");
         Departure(game);
         game.Do(
@@ -129,6 +125,14 @@ public sealed class TutorialJourney : Journey
         Assert.Equal(gold, game.State<int>("PlayerGold"));
         Assert.True(game.State<bool>("IsForestTutorialDones"));
         Assert.DoesNotContain("HandTutorialPanel", game.Look().Panels);
+    }
+
+    /// <summary>Past the guide, and along the arrows through the portal.</summary>
+    static void WalkToMap(Client game)
+    {
+        game.Do("enter", "until text Guide [Maya]", "tap Skip", "wait 1");
+        game.RepeatUntil(() => game.Look().Scene != "Lobby", "key Left 0.5");
+        game.Do("until scene WorldMap", "until control Stage0", "wait 0.5");
     }
 
     /// <summary>From the map's first stage, by the hand's steps, to the first battle's first hint.</summary>
