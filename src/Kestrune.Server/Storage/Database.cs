@@ -20,6 +20,9 @@ public sealed class Database : IDisposable
     readonly TimeProvider time;
     readonly Random random;
 
+    /// <summary>How many pieces of signed-in work wait for the database.</summary>
+    internal int SignedInWaiting => gate.SignedInWaiting;
+
     public Database(ServerOptions options)
     {
         time = options.Time;

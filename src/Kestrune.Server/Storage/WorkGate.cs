@@ -16,6 +16,16 @@ public sealed class WorkGate
     int depth;
     int signedInWaiting;
 
+    /// <summary>How many pieces of signed-in work wait to come in.</summary>
+    internal int SignedInWaiting
+    {
+        get
+        {
+            lock (sync)
+                return signedInWaiting;
+        }
+    }
+
     public void Enter(bool signedIn)
     {
         var thread = Environment.CurrentManagedThreadId;

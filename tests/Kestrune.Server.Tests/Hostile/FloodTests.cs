@@ -21,7 +21,9 @@ public sealed class FloodTests : ServerTest
         var flood = Enumerable.Range(0, 2 * Hosts).Select(Flood).ToList();
         await Task.Delay(500);
         var request = player.CodeOf(Script.Roster.CharacterList);
-        await Task.Delay(200);
+        // On a busy machine the player's request can take a while to come in behind the others.
+        for (var waited = 0; database.SignedInWaiting == 0 && waited < 300; waited++)
+            await Task.Delay(100);
         release.Set();
 
         Assert.Equal(eError.Success, await request);
