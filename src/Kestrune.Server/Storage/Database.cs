@@ -16,6 +16,7 @@ public sealed class DatabaseDamagedException(string file, Exception cause)
 public sealed class Database : IDisposable
 {
     readonly WorkGate gate = new();
+
     readonly SqliteConnection connection;
     readonly TimeProvider time;
     readonly Random random;
