@@ -18,6 +18,8 @@ sealed class PictureMeter : IDisposable
     long lastPicture = WallTime.Now;
     double lastOwn = Machine.ThreadMs;
     long peakResident;
+    Moment last = Moment.Now;
+    (double Own, Moment Between) busiest;
 
     public PictureMeter()
     {
@@ -26,7 +28,7 @@ sealed class PictureMeter : IDisposable
     }
 
     /// <summary>Times pictures from now on; what is read or collected is counted from the start.</summary>
-    public void StartTiming() => (lastPicture, lastOwn) = (WallTime.Now, Machine.ThreadMs);
+    public void StartTiming() => (lastPicture, lastOwn, last) = (WallTime.Now, Machine.ThreadMs, Moment.Now);
 
     /// <param name="inputToPictureMs">What the window took to show the last frame, from reading its input.</param>
     public void CountPicture(double? inputToPictureMs)
@@ -35,7 +37,10 @@ sealed class PictureMeter : IDisposable
             inputToPicture.Add(latency);
         var (now, own) = (WallTime.Now, Machine.ThreadMs);
         pictures.Add((WallTime.Between(lastPicture, now).TotalMilliseconds, own - lastOwn));
-        (lastPicture, lastOwn) = (now, own);
+        var moment = Moment.Now;
+        if (own - lastOwn > busiest.Own)
+            busiest = (own - lastOwn, moment - last);
+        (lastPicture, lastOwn, last) = (now, own, moment);
         if (pictures.Count % Clock.FrameRate == 0)
             peakResident = Math.Max(peakResident, Environment.WorkingSet);
     }
@@ -49,6 +54,13 @@ sealed class PictureMeter : IDisposable
             ["over33Ms"] = pictures.Count(picture => picture.Wall > SlowMs),
             ["mainThreadMs"] = Math.Round(pictures.Average(picture => picture.Own), 2),
             ["longestMainThreadMs"] = Math.Round(pictures.Max(picture => picture.Own), 1),
+            ["longestMainThread"] = new
+            {
+                frames = busiest.Between.Frame,
+                compiledMethods = busiest.Between.Compiled,
+                compilingMs = Math.Round(busiest.Between.Compiling.TotalMilliseconds, 1),
+                collections = busiest.Between.Collections,
+            },
             ["allThreadsMs"] = Math.Round(
                 (Environment.CpuUsage.TotalTime - processorTime).TotalMilliseconds / pictures.Count,
                 1
@@ -96,4 +108,19 @@ sealed class PictureMeter : IDisposable
 
     void NoteDecoded(Texture texture) =>
         loaded.Add($"pixels of {(texture.Asset as Atlas)?.Name ?? (texture.Asset as Picture)?.Whole.Name}");
+
+    /// <summary>What the main thread has done so far that may hold up a picture.</summary>
+    readonly record struct Moment(int Frame, long Compiled, TimeSpan Compiling, int Collections)
+    {
+        public static Moment Now =>
+            new(
+                Clock.Frame,
+                System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true),
+                System.Runtime.JitInfo.GetCompilationTime(currentThread: true),
+                GC.CollectionCount(0)
+            );
+
+        public static Moment operator -(Moment a, Moment b) =>
+            new(a.Frame - b.Frame, a.Compiled - b.Compiled, a.Compiling - b.Compiling, a.Collections - b.Collections);
+    }
 }
