@@ -10,11 +10,23 @@ public static class Display
 
     static readonly DrawContext context = new();
 
-    /// <summary>Draws every rig in full, as a screenshot wants it: what the faster ways of drawing are compared with.</summary>
+    /// <summary>
+    /// Draws every rig in full and every picture smoothed in place, as a screenshot wants it: what the faster ways of
+    /// drawing are compared with.
+    /// </summary>
     public static bool Exact { get; set; }
+
+    /// <summary>
+    /// Large pictures that stand upright at one scale for a while are drawn from copies at the window's scale, smoothed
+    /// once and blitted on whole pixels: for a scene that has memory to spare for the copies, as a battle has not.
+    /// </summary>
+    public static bool ScalesPictures { get; set; }
     static readonly List<Drawable> found = [];
     static readonly List<Drawable> sorted = [];
     static readonly List<Entry> entries = [];
+
+    [OnReset]
+    static void Reset() => ScalesPictures = false;
 
     /// <summary>From screen pixels, y up, to the pixels of a surface, y down.</summary>
     public static Matrix3x2 Letterbox(Vector2 surface)

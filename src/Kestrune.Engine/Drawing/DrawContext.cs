@@ -55,12 +55,48 @@ public sealed class DrawContext
         {
             Canvas.Translate(target.Left, target.Top);
             Canvas.Scale(target.Width / image.Width, target.Height / image.Height);
+            var toDevice = Canvas.TotalMatrix;
+            var scaled =
+                Display.ScalesPictures && !Display.Exact && IsUpright(toDevice)
+                    ? sprite.Texture.ScaledBy(toDevice.ScaleX, toDevice.ScaleY)
+                    : null;
+            if (scaled is not null)
+                Canvas.SetMatrix(
+                    SKMatrix.CreateTranslation(MathF.Round(toDevice.TransX), MathF.Round(toDevice.TransY))
+                );
+            var (across, down) = scaled is null
+                ? (1, 1)
+                : ((float)scaled.Width / image.Width, (float)scaled.Height / image.Height);
             for (var strip = 0; strip < coverage.Strips.Length; strip++)
                 if (!Coverage.IsSolid(hiddenBy, strip))
                     foreach (var part in coverage.Strips[strip].Painted)
-                        Canvas.DrawImage(image, part, part, Sampling, ink);
+                        if (scaled is null)
+                            Canvas.DrawImage(image, part, part, Sampling, ink);
+                        else
+                            Canvas.DrawImage(
+                                scaled,
+                                Whole(part, across, down, scaled),
+                                Whole(part, across, down, scaled),
+                                Sampling,
+                                ink
+                            );
         }
     }
+
+    // Whole pixels of the copy, drawn on whole pixels of the device, need no smoothing.
+    static SKRect Whole(SKRect part, float across, float down, SKImage scaled) =>
+        SKRect.Intersect(
+            new SKRect(
+                MathF.Floor(part.Left * across),
+                MathF.Floor(part.Top * down),
+                MathF.Ceiling(part.Right * across),
+                MathF.Ceiling(part.Bottom * down)
+            ),
+            SKRect.Create(scaled.Width, scaled.Height)
+        );
+
+    static bool IsUpright(SKMatrix m) =>
+        m.SkewX == 0 && m.SkewY == 0 && m.ScaleX > 0 && m.ScaleY > 0 && m.Persp0 == 0 && m.Persp1 == 0;
 
     /// <summary>The shared paint for images, set to this tint. It is valid until the next call.</summary>
     public SKPaint Tinted(Color tint, bool additive = false)

@@ -20,7 +20,7 @@ public static class TextureCache
         }
     }
 
-    public static long Bytes => held.Sum(texture => (long)texture.Width * texture.Height * sizeof(int));
+    public static long Bytes => held.Sum(texture => texture.Bytes);
 
     /// <summary>Counts the drawn frames.</summary>
     internal static int Frame { get; private set; }

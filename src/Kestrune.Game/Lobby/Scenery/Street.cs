@@ -37,8 +37,9 @@ static class Street
         ("Crate", 25),
     ];
 
-    public static SceneObject Build() =>
-        new(
+    public static SceneObject Build()
+    {
+        var street = new SceneObject(
             "Street",
             [
                 .. Layers.Select(layer => Backdrop(layer.Name, layer.Follows, layer.Scale, layer.Order)),
@@ -56,6 +57,10 @@ static class Street
                 StreetLife.Build(),
             ]
         );
+        // The town has memory to spare for its scenery drawn at the window's scale, which is much cheaper to draw.
+        street.Add<ScaledPictures>();
+        return street;
+    }
 
     public static SceneObject Picture(string name, float x, float y, int order)
     {
