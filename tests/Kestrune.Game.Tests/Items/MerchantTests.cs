@@ -22,7 +22,7 @@ public sealed class MerchantTests : ScreenTest
         server.Reply(
             Script.Shop.MerchantConsumables,
             "{'potions':{'retCode':1,'potions':["
-                + "{'Item_User':'Player','Equipment_Name':'Small HP Potion','Price':100,'Primary_key':100},"
+                + "{'Item_User':'Player','Equipment_Name':'Small HP Potion','Description':'Restores 50 HP.','Price':100,'Primary_key':100},"
                 + "{'Item_User':'Companion','Equipment_Name':'Large HP Potion','Price':40,'Primary_key':102},"
                 + "{'Item_User':'Player','Equipment_Name':'Small MP Potion','Price':10,'Primary_key':110}]}}"
         );
@@ -155,11 +155,12 @@ public sealed class MerchantTests : ScreenTest
     }
 
     [Fact]
-    public void In_Korean_prices_are_in_gold()
+    public void In_Korean_the_goods_are_named_and_priced_in_Korean()
     {
         SpeakKorean();
         Open();
 
-        Assert.Equal("100골드", World.Find("Good1")!.GetAllInChildren<Label>().Single(l => l.Name == "Amount").Text);
+        var labels = World.Find("Good1")!.GetAllInChildren<Label>().Select(label => label.Text);
+        Assert.Equal(["소형 HP 물약", "HP를 50 회복합니다.", "100골드"], labels.Where(text => text != ""));
     }
 }

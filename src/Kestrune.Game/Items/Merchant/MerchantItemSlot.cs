@@ -54,7 +54,8 @@ public sealed class MerchantItemSlot : Component
     {
         (GoodName, UnitPrice, itemID) = (good.itemName, good.itemPrice, good.itemID);
         itemPrice.Text = PriceText(good.itemPrice);
-        (itemName.Text, itemDesc.Text) = (good.itemName, good.ItemDescription);
+        (itemName.Translated, itemDesc.Translated) = (false, false);
+        (itemName.Text, itemDesc.Text) = (Localization.Get(good.itemName), Localization.Get(good.ItemDescription));
         itemImage.Sprite = Art.Sprite(bag == InventoryType.MATERIAL ? Bundle.Material : Bundle.Item, good.itemName);
         itemImage.Color = Color.White;
         Owner.SetActive(true);

@@ -39,6 +39,7 @@ public sealed class MerchantPurchaseScreen : ActiveScreen
             {
                 s.itemQuantity = Kit.Label("1", Style.Number).Named("PurchaseQuantity");
                 s.titleText = Kit.Label("", Style.Heading);
+                s.titleText.Translated = false;
                 var stepper = Kit.Stepper(s.onMinusClick, s.itemQuantity, s.onAddClick);
                 var max = Kit.SmallButton("Max", s.OnMaxButtonClick).Named("PurchaseMax").Wide(150);
                 (s.maxText = max.Caption).Translated = false;
