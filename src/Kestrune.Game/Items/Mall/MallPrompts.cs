@@ -13,7 +13,8 @@ static class MallPrompts
     public static void BuyGold(DynamicYesNoConfirmationScreen dialog)
     {
         NotBuilt.Yet("item mall");
-        Screens.Find(MerchantScreen.Panel)?.Owner[2].SetActive(false);
+        if (Screens.Find(MerchantScreen.Panel)?.Owner is { Children.Count: > 2 } merchant)
+            merchant[2].SetActive(false);
     }
 
     public static void BuyShield()

@@ -43,7 +43,7 @@ public sealed class MerchantPurchaseScreen : ActiveScreen
                 var stepper = Kit.Stepper(s.onMinusClick, s.itemQuantity, s.onAddClick);
                 var max = Kit.SmallButton("Max", s.OnMaxButtonClick).Named("PurchaseMax").Wide(150);
                 (s.maxText = max.Caption).Translated = false;
-                s.minusQuantity = stepper.Owner.Children.First().Require<Button>();
+                s.minusQuantity = stepper.Owner[0].Require<Button>();
                 return
                 [
                     Kit.Row(Kit.Slot(s.itemCurrentImage = Kit.Icon(), 96), s.titleText).Spaced(12),
