@@ -83,10 +83,39 @@ public class PetEquipmentSlot : Component
         ActiveScreen.PlayButtonSFX();
         if (LobbyHUDScreen.Current is { otherPlayerPetClicked: true })
         {
-            NotBuilt.Yet("another player's companion");
+            ShowOtherPlayersCompanion();
             return;
         }
         pve.Remove(PetItemData.itemID, closeGaps: false);
+    }
+
+    /// <summary>An inspected player's member is only looked at: its detail takes the equipment's half, beside the
+    /// team, and its accessories follow with their own load.</summary>
+    void ShowOtherPlayersCompanion()
+    {
+        StartTask(OrherCompanionData());
+        if (Screens.Open<CompanionDetailScreen>(CompanionDetailScreen.Panel) is not { } detail)
+            return;
+        EquipmentScreen.Current.IfExists()?.Owner.SetActive(false);
+        var shown = new PetInventorySlot { PetSlotState = PetInventorySlot.SlotState.FULL, SlotIndex = SlotIndex };
+        shown.InitializePetItemData(PetItemData);
+        detail.PetDetailSlot = shown;
+        detail.ShowBesideTeam();
+        detail.InitializeWindow();
+        detail.ButtonGroupObject.SetActive(false);
+        detail.AcessorySlotObject.SetActive(true);
+        foreach (var slot in detail.AccessorySlots)
+            slot.PetCompanionText.SetActive(false);
+    }
+
+    /// <summary>Fetches the accessories that the inspected player's companion wears.</summary>
+    public IEnumerator OrherCompanionData()
+    {
+        if (LobbyHUDScreen.Current is not { } hud)
+            yield break;
+        _ = int.TryParse(hud.otherPlayerPetName, out var account);
+        _ = int.TryParse(hud.otherPlayerPetGender, out var character);
+        yield return ServerFunction.Guild.OrherCompanionData(this, account, character);
     }
 
     /// <summary>The older per-companion load of figures, which no screen asks for.</summary>

@@ -22,6 +22,22 @@ public sealed class ProfileJourney : PartyJourney
         Assert.Equal(NameOf(veteran), novice.Get<string>("EquipmentScreen.strSelectedPlayerName"));
         Assert.True(novice.Get<float>($"{Totals}.otherPlayerHpBonus") > 0);
 
+        // A member of his team shows its detail beside the team, and back returns to what he wears.
+        novice.Do("tap Member0", "until panel CompanionDetailPanel", "wait 0.5");
+        look = novice.Look();
+        Assert.DoesNotContain("EquipmentPanel", look.Panels);
+        Assert.Contains("CompanionPVEEquipPanel", look.Panels);
+        Assert.DoesNotContain("Tap a companion accessory in the bag to put it on.", look.Texts);
+        Assert.DoesNotContain("StrengthenButton", look.Controls);
+        Assert.Contains("Member1", look.Controls);
+        novice.Do("tap CompanionBackButton", "wait 0.5");
+        look = novice.Look();
+        Assert.DoesNotContain("CompanionDetailPanel", look.Panels);
+        Assert.Contains("EquipmentPanel", look.Panels);
+        Assert.Contains("WEAPONSlot", look.Controls);
+        novice.Do("tap Member1", "until panel CompanionDetailPanel", "key Escape", "wait 0.5");
+        Assert.Contains("WEAPONSlot", novice.Look().Controls);
+
         // Holding a piece shows its card until the finger lifts.
         novice.Do("press WEAPONSlot", "wait 0.2");
         Assert.Contains(novice.Look().Texts, text => text.StartsWith("ATK ", StringComparison.Ordinal));

@@ -31,6 +31,9 @@ partial class CompanionDetailScreen
     StarRow petGradeIconList;
 
     [Bound]
+    Label accessoryHint;
+
+    [Bound]
     Image skillIconSprite;
 
     /// <summary>The amulet and the two rings that the companion wears.</summary>
@@ -47,9 +50,13 @@ partial class CompanionDetailScreen
 
     public SceneObject PetSpawner => petSpawner;
 
+    [Bound]
+    SceneObject besideTeamBack;
+
     [Template(Panel, Bundle.Ui)]
-    static SceneObject Build() =>
-        Kit.HalfPage<CompanionDetailScreen>(
+    static SceneObject Build()
+    {
+        var screen = Kit.HalfPage<CompanionDetailScreen>(
             Anchor.Left,
             "Companion",
             s =>
@@ -60,6 +67,16 @@ partial class CompanionDetailScreen
                     s.AcessorySlotObject = Accessories(s),
                 ]
         );
+        // Over an inspected player's team this stands on the back bar's own button, to step back to his equipment
+        // rather than out of the inspection; the page's title stays its last child.
+        screen.besideTeamBack = Kit.BackButton(screen.OnBackButtonRun)
+            .Named("CompanionBackButton")
+            .Pinned(Anchor.TopLeft, 16, -6)
+            .Hidden();
+        screen.besideTeamBack.SetParent(screen.Owner, keepWorldPlace: false);
+        screen.besideTeamBack.SiblingIndex = screen.Owner.Children.Count - 2;
+        return screen.Owner;
+    }
 
     static SceneObject Figure(CompanionDetailScreen s) =>
         Stand(
@@ -131,7 +148,9 @@ partial class CompanionDetailScreen
                 s.PetAmuletMaterialSlots = PetMaterialSlot.BuildAccessory(AccessorySide, "Amulet").Named("AmuletSlot"),
                 s.PetRing1MaterialSlots = PetMaterialSlot.BuildAccessory(AccessorySide, "Ring 1").Named("Ring1Slot"),
                 s.PetRing2MaterialSlots = PetMaterialSlot.BuildAccessory(AccessorySide, "Ring 2").Named("Ring2Slot"),
-                Kit.Paragraph("Tap a companion accessory in the bag to put it on.", Style.Small).Wide(200)
+                s.accessoryHint = Kit.Paragraph("Tap a companion accessory in the bag to put it on.", Style.Small)
+                    .Named("AccessoryHint")
+                    .Wide(200)
             )
             .Spaced(16)
             .Named("Accessories")

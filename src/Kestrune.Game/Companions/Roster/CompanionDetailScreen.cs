@@ -115,6 +115,19 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
             ShowGrowth(true, sellable: sellButton.Owner.Active);
     }
 
+    /// <summary>For an inspected player's companion, opened over his team: the page's backdrop and title make way,
+    /// so the team and the back bar stay in sight, and there is nothing to put on.</summary>
+    public void ShowBesideTeam()
+    {
+        // The page itself is the backdrop, and its title is its last child.
+        if (Owner.Get<Image>() is { } backdrop)
+            backdrop.Enabled = false;
+        if (Owner.Children is [.., var title])
+            title.SetActive(false);
+        accessoryHint.SetActive(false);
+        besideTeamBack.SetActive(true);
+    }
+
     void ShowGrowth(bool shown, bool sellable)
     {
         evolveButton.SetActive(shown);
@@ -206,6 +219,7 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
         if (LobbyHUDScreen.Current is { otherPlayerPetClicked: true })
         {
             Screens.Close(Panel);
+            EquipmentScreen.Current.IfExists()?.Owner.SetActive(true);
             Screens.Show(EquipmentScreen.Panel);
             return;
         }
