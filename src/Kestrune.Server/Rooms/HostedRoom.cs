@@ -25,6 +25,12 @@ sealed class HostedRoom(RoomSummary options)
 
     public bool IsMaster(RoomPeer peer) => players[0] == peer;
 
+    public IReadOnlyList<RoomPeer> Players => players;
+
+    /// <summary>A property that is one text, or "".</summary>
+    public string Text(string key) =>
+        properties.TryGetValue(key, out var packed) && RoomValues.Unpack(packed) is [string text] ? text : "";
+
     public RoomPeer Master => players[0];
 
     /// <summary>

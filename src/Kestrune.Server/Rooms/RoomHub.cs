@@ -12,6 +12,9 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
     readonly List<RoomPeer> connected = [];
     readonly List<HostedRoom> rooms = [];
 
+    // The arena matches that each character sat down to and has not reported, by account and name.
+    readonly Dictionary<(long Account, string Name), ArenaMatch> arenaMatches = [];
+
     public int PlayersIn(string roomName)
     {
         lock (gate)
@@ -24,6 +27,17 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
         lock (gate)
             return peers.Find(peer => peer.AccountId == accountId && peer.Room is not null) is { Room: { } room } peer
                 ? new(room.Name, peer.Nickname, peer.Connection)
+                : null;
+    }
+
+    /// <summary>The arena match of that kind that the character sat down to last, taken so that it counts once.</summary>
+    public ArenaMatch? TakeArenaMatch(long accountId, string name, string kind)
+    {
+        lock (gate)
+            return arenaMatches.TryGetValue((accountId, name), out var match) && match.Kind == kind
+                ? arenaMatches.Remove((accountId, name), out match)
+                    ? match
+                    : null
                 : null;
     }
 
@@ -190,6 +204,10 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
             )
         )
             change = change with { Name = room.Name };
+        // A matching room of the arena is closed when its match begins; those in it then have a result to report.
+        if (room.IsOpen && !change.IsOpen && room.Text(ArenaMatch.KindProperty) is { Length: > 0 } kind)
+            foreach (var seated in room.Players)
+                arenaMatches[(seated.AccountId, seated.Nickname)] = new(kind, room.Name);
         room.Change(change);
         room.Tell(change);
         PublishListing();
@@ -206,6 +224,12 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
         foreach (var peer in peers)
             peer.Wire.Send(packed);
     }
+}
+
+/// <summary>A match of the arena, by the kind that its matching room named.</summary>
+public sealed record ArenaMatch(string Kind, string Room)
+{
+    public const string KindProperty = "ArenaType";
 }
 
 public sealed record Whereabouts(string Room, string Nickname, string Connection);

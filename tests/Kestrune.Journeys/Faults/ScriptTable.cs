@@ -95,6 +95,7 @@ static class ScriptTable
         new(Script.Login.TimeIn, Selection, Play) { IsExpendable = true },
         new(Script.Reports.ReportLocation, Selection, Play) { IsExpendable = true },
         new(Script.Mail.CheckMail, Selection, Play) { IsExpendable = true },
+        new(Script.Arena.ArenaPlayerInfo, Selection, Play),
         // Friends.
         new(Script.Friends.FriendList, Town, "tap Friends"),
         new(
@@ -323,8 +324,15 @@ static class ScriptTable
     const string NoAchievements =
         "Only the achievements screen posts it, which the game has not yet; the server's friend tests try its replies.";
 
+    const string NoArenaLobby =
+        "Only the arena's lobby and its matches post it, which the game has not yet; the server's arena tests try its replies.";
+
     public static readonly Dictionary<Script, string> Excused = new()
     {
+        [Script.Arena.ArenaClear] = NoArenaLobby,
+        [Script.Arena.ArenaMyRanking] = NoArenaLobby,
+        [Script.Arena.ArenaRanking] = NoArenaLobby,
+        [Script.Arena.ArenaRandomAI] = NoArenaLobby,
         [Script.Friends.OwnFriends] = NoAchievements,
         [Script.Friends.RecommendedFriends] = NoAchievements,
         [Script.Friends.FriendRequests] = NoAchievements,

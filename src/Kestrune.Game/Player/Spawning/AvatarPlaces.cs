@@ -59,8 +59,8 @@ public static class AvatarPlaces
     {
         var side = ArenaStaticData.m_eTeam switch
         {
-            1 => new Vector3(ArenaStaticData.ArenaSpawn2_x, height, 0),
-            2 => new Vector3(ArenaStaticData.ArenaSpawn1_x, height, 0),
+            eTeam.Red => new Vector3(ArenaStaticData.ArenaSpawn2_x, height, 0),
+            eTeam.Blue => new Vector3(ArenaStaticData.ArenaSpawn1_x, height, 0),
             _ => Vector3.Zero,
         };
         var row = ArenaStaticData.posIndex switch

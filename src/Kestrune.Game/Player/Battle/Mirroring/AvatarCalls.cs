@@ -30,7 +30,10 @@ public sealed class AvatarCalls : NetworkComponent
         control.look.Dress(control.Get<Rig>());
     }
 
-    /// <summary>Every hero's rig has all the animations, so the set that is named needs no loading.</summary>
+    /// <summary>
+    /// A stage hero's rig has all the animations. In the arena a fighter's animations are parted among rigs, so the
+    /// named one is taken first, loaded once and kept, and dressed again.
+    /// </summary>
     [RemoteCall<FromOwner>]
     internal void PlayerAnim(
         bool loop,
@@ -43,8 +46,25 @@ public sealed class AvatarCalls : NetworkComponent
     {
         if (Body(Id)?.Get<Rig>() is not { } rig)
             return;
+        if (GameInformation.SceneName == BattleScene.Arena && Body(Id)?.Get<PhotonControl>() is { } fighter)
+            SwitchRig(rig, fighter, skeletonDataAssetName);
         rig.Play(anim, loop);
         rig.StateTimeScale = timeScale;
+    }
+
+    static void SwitchRig(Rig rig, PhotonControl fighter, string name)
+    {
+        if (name == "" || rig.Data?.Name == name)
+            return;
+        fighter.originalFlipX = rig.FlipX;
+        var data = fighter.skelData.Find(kept => kept.Name == name);
+        if (data is null && Art.Load<RigData>(Bundle.Character, name) is { } loaded)
+            fighter.skelData.Add(data = loaded);
+        if (data is null)
+            return;
+        rig.Data = data;
+        fighter.look?.Dress(rig);
+        rig.FlipX = fighter.originalFlipX;
     }
 
     [RemoteCall<FromOwner>]
@@ -60,7 +80,7 @@ public sealed class AvatarCalls : NetworkComponent
     [RemoteCall<FromOwner>]
     internal void PlayerResetPosition(Vector3 position, int Id)
     {
-        if (BattleScene.IsStage && Body(Id) is { } body)
+        if ((BattleScene.IsStage || GameInformation.SceneName == BattleScene.Arena) && Body(Id) is { } body)
             (Position, body.LocalPosition) = (position with { Z = 0 }, Vector3.Zero);
     }
 

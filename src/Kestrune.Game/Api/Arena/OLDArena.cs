@@ -1,0 +1,210 @@
+using System.Globalization;
+using static Kestrune.Game.Modes.Arena.ArenaStaticData;
+using static Kestrune.Protocol.Scripts.Script.Arena;
+
+namespace Kestrune.Game.Api.Arena;
+
+/// <summary>
+/// The older kind of the arena's requests, in plain text. A failure, lost or refused with "2", is tried again at once,
+/// until the failures that the five share reach a hundred, when the player is told.
+/// </summary>
+public sealed class OLDArena : Arena_Instance
+{
+    public const int MostFailures = 100;
+    const string Refused = "2";
+    const string GiveUpMessage = "Error! Please Try again";
+
+    public override IEnumerator ArenaClear(int judg) =>
+        Run(
+            () =>
+                LegacyRequest
+                    .To(LegacyArenaClear)
+                    .With((Field.Judgement, judg), (Field.Kind, ArenaHandler.GetArenaType())),
+            _ => iCount = 0,
+            resetsAfterGivingUp: true,
+            delay: 1
+        );
+
+    public override IEnumerator ArenaMyRanking()
+    {
+        ArenaRankUpdate = false;
+        return Run(
+            () => LegacyRequest.To(LegacyArenaMyRanking).With(Field.Kind, ArenaHandler.GetArenaType()),
+            text =>
+            {
+                iCount = 0;
+                ReadRanking(text, isOwn: true);
+            },
+            delay: 0.3f
+        );
+    }
+
+    public override IEnumerator ArenaPlayerInfo() =>
+        Run(() => LegacyRequest.To(LegacyArenaPlayerInfo), ReadStanding, delay: 0.3f);
+
+    public override IEnumerator ArenaRandomAI(int[] Properties)
+    {
+        var mates = Properties.Length >= 4 ? Array.ConvertAll(Properties[..4], id => $"{id}") : ["0", "0", "0", "0"];
+        return Run(
+            () =>
+                LegacyRequest
+                    .Bare(LegacyArenaRandomAI)
+                    .With(
+                        (Field.FirstAccount, GameInformation.UserIDRandNumber),
+                        (Field.FirstCharacter, GameInformation.CharacterPlayer),
+                        (Field.SecondAccount, mates[0]),
+                        (Field.SecondCharacter, mates[1]),
+                        (Field.ThirdAccount, mates[2]),
+                        (Field.ThirdCharacter, mates[3])
+                    )
+                    .Signed()
+                    .With(Field.Kind, OpponentKind),
+            ReadBots
+        );
+    }
+
+    public override IEnumerator ArenaRanking(int min, int max, int isfriend) =>
+        Run(
+            () =>
+                LegacyRequest
+                    .To(LegacyArenaRanking)
+                    .With(
+                        (Field.Kind, ArenaHandler.GetArenaType()),
+                        (Field.IsFriends, isfriend),
+                        (Field.From, min),
+                        (Field.To, max)
+                    ),
+            text => ReadRanking(text, isOwn: false),
+            delay: 1,
+            isEmptyAnEnd: true
+        );
+
+    IEnumerator Run(
+        Func<LegacyRequest> make,
+        Action<string> apply,
+        bool resetsAfterGivingUp = false,
+        float delay = 0,
+        bool isEmptyAnEnd = false
+    )
+    {
+        while (true)
+        {
+            string? text = null;
+            yield return make().Once().OnReply(reply => text = reply);
+            if (text is not null && text != Refused)
+            {
+                if (isEmptyAnEnd && text.Split('@')[0].Split(',')[0] == "")
+                {
+                    StoreRanking([0], [], [], [], []);
+                    yield break;
+                }
+                apply(text);
+                if (delay > 0)
+                    yield return Wait.Seconds(delay);
+                yield break;
+            }
+            if (++iCount >= MostFailures)
+            {
+                Dialogs.Message(GiveUpMessage);
+                if (resetsAfterGivingUp && text == Refused)
+                    iCount = 0;
+                yield break;
+            }
+        }
+    }
+
+    /// <summary>Five lists parted by "@", each by ",": ranks, ids, genders, names and scores.</summary>
+    static void ReadRanking(string text, bool isOwn)
+    {
+        try
+        {
+            var lists = text.Split('@');
+            var ranks = Array.ConvertAll(lists[0].Split(','), Whole);
+            var (ids, genders, names, points) = (
+                Array.ConvertAll(lists[1].Split(','), Whole),
+                Array.ConvertAll(lists[2].Split(','), Whole),
+                lists[3].Split(','),
+                Array.ConvertAll(lists[4].Split(','), Whole)
+            );
+            var n = ranks.Length;
+            if (ids.Length < n || genders.Length < n || names.Length < n || points.Length < n)
+                throw new FormatException("a list is shorter than the ranks");
+            if (isOwn && Array.IndexOf(names, GameInformation.FinalUsername) is >= 0 and var own && own < n)
+                ArenaMyRank = ranks[own];
+            StoreRanking(ranks, ids[..n], genders[..n], names[..n], points[..n]);
+        }
+        catch (Exception failure) when (failure is FormatException or IndexOutOfRangeException)
+        {
+            Log.Info(failure.Message);
+            ArenaRankUpdate = true;
+        }
+    }
+
+    static void ReadStanding(string text)
+    {
+        if (text == "")
+            return;
+        try
+        {
+            var values = Array.ConvertAll(text.Split(','), Whole);
+            if (values.Length < 10)
+                throw new FormatException("the standing has fewer than ten values");
+            StoreStanding(values);
+        }
+        catch (FormatException failure)
+        {
+            Log.Info(failure.Message);
+            ArenaHandler.ToLobby();
+        }
+    }
+
+    /// <summary>One opponent "id@character@name@level", or four lists of three against three; the caller's own seat is
+    /// the fourth and is left as it was.</summary>
+    static void ReadBots(string text)
+    {
+        try
+        {
+            var parts = text.Split('@');
+            if (!is3VS3)
+            {
+                (arenaEnemyRandID, arenaEnemyChGen, arenaEnemyName, arenaEnemyLevel) = (
+                    Whole(parts[0]),
+                    Whole(parts[1]),
+                    parts[2],
+                    Whole(parts[3])
+                );
+                return;
+            }
+            var (ids, genders, names, levels) = (
+                parts[0].Split(','),
+                parts[1].Split(','),
+                parts[2].Split(','),
+                parts[3].Split(',')
+            );
+            for (var seat = 0; seat < TeamSeats; seat++)
+                (
+                    arenaEnemyTeamRandID[seat],
+                    arenaEnemyTeamChGen[seat],
+                    arenaEnemyTeamName[seat],
+                    arenaEnemyTeamLevel[seat]
+                ) = (Whole(ids[seat]), Whole(genders[seat]), names[seat], Whole(levels[seat]));
+            for (var seat = 1; seat < TeamSeats; seat++)
+            {
+                var k = TeamSeats + seat;
+                (
+                    arenaAliasTeamRandID[seat],
+                    arenaAliasTeamChGen[seat],
+                    arenaAliasTeamName[seat],
+                    arenaAliasTeamLevel[seat]
+                ) = (Whole(ids[k]), Whole(genders[k]), names[k], Whole(levels[k]));
+            }
+        }
+        catch (Exception failure) when (failure is FormatException or IndexOutOfRangeException)
+        {
+            Log.Warn($"{failure.Message}\n{text}\n{failure.StackTrace}");
+            ArenaHandler.ToLobby();
+        }
+    }
+
+    static int Whole(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+}

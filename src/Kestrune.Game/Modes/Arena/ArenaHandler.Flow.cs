@@ -1,0 +1,121 @@
+using static Kestrune.Game.Modes.Arena.ArenaStaticData;
+
+namespace Kestrune.Game.Modes.Arena;
+
+public static partial class ArenaHandler
+{
+    const float BotRetrySeconds = 1;
+
+    /// <summary>How often the bots are asked for before the match is given up.</summary>
+    public const int MostBotTries = 15;
+
+    /// <summary>Asks the server for bots until every empty seat has one, a second apart, or gives up.</summary>
+    /// <returns>A task whose end says nothing; <see cref="HasBots"/> tells whether they came.</returns>
+    public static IEnumerator GetAiData()
+    {
+        for (var tries = 0; tries < MostBotTries; tries++)
+        {
+            var own = m_eTeam switch
+            {
+                eTeam.Red => roomRedPlayer,
+                eTeam.Blue => roomBluePlayer,
+                _ => [],
+            };
+            int[] mates =
+                GetArenaType() != 2 || own.Count == 1 || own.Count < TeamSeats
+                    ? []
+                    :
+                    [
+                        own[1].Properties.Int(PlayerIdProperty),
+                        own[1].Properties.Int(GenderProperty),
+                        own[2].Properties.Int(PlayerIdProperty),
+                        own[2].Properties.Int(GenderProperty),
+                    ];
+            yield return ServerFunction.Arena.ArenaRandomAI(mates);
+            if (HasBots)
+                yield break;
+            Log.Info("The bots' data is incomplete; asking again.");
+            yield return Wait.Seconds(BotRetrySeconds);
+        }
+    }
+
+    /// <summary>Every seat that bots fill has a character of the server's.</summary>
+    public static bool HasBots =>
+        GetArenaType() != 2
+            ? arenaEnemyRandID != 0
+            : Array.IndexOf(arenaEnemyTeamRandID, 0) < 0
+                && arenaAliasTeamRandID[1] != 0
+                && arenaAliasTeamRandID[2] != 0;
+
+    /// <summary>Builds the three opposing bots, one after another.</summary>
+    public static IEnumerator AiDataSet(AIPlayerData[] bots)
+    {
+        yield return Seat(bots, arenaEnemyTeamRandID, arenaEnemyTeamChGen);
+        enemyAiData = bots.Length == TeamSeats ? bots : enemyAiData;
+    }
+
+    /// <summary>Builds the own side's bots; seat 0 is the player's own.</summary>
+    public static IEnumerator AiDataSetAlly(AIPlayerData[] bots)
+    {
+        yield return Seat(bots, arenaAliasTeamRandID, arenaAliasTeamChGen);
+        aliasAiData = bots.Length == TeamSeats ? bots : aliasAiData;
+    }
+
+    public static IEnumerator AiDataSet(AIPlayerData bot)
+    {
+        yield return bot.Load(arenaEnemyRandID, arenaEnemyChGen);
+        aiPlayerData = bot;
+    }
+
+    static IEnumerator Seat(AIPlayerData[] bots, int[] ids, int[] genders)
+    {
+        if (bots.Length != ids.Length)
+            Array.Resize(ref bots, ids.Length);
+        for (var seat = 0; seat < bots.Length; seat++)
+        {
+            bots[seat] = new AIPlayerData();
+            yield return bots[seat].Load(ids[seat], genders[seat]);
+        }
+    }
+
+    /// <summary>Reports the result held in <see cref="judg"/> for the kind of match being played.</summary>
+    public static IEnumerator ArenaWinResult()
+    {
+        yield return ServerFunction.Arena.ArenaClear(judg);
+    }
+
+    public static IEnumerator GetArenaInfo()
+    {
+        yield return ServerFunction.Arena.ArenaPlayerInfo();
+    }
+
+    /// <summary>Straight to the arena's lobby, not through the loading scene.</summary>
+    public static void ToArena()
+    {
+        CoroutineHandler.RunCoroutine(GetArenaInfo());
+        GameInformation.ToLobby = false;
+        GameInformation.SceneName = Arena_Lobby_Scense;
+        Multiplayer.Disconnect();
+        Multiplayer.IsOffline = false;
+        SceneLoader.Load(Arena_Lobby_Scense);
+    }
+
+    /// <summary>"Try Again": the lobby goes straight back into matching.</summary>
+    public static void ToArenaMatch()
+    {
+        isReMatch = true;
+        ToArena();
+    }
+
+    /// <summary>Back to the town through the loading scene, with the arena's change of HP undone.</summary>
+    public static void ToLobby()
+    {
+        new GameStatsInfo().UpdateStatsInfo();
+        ChattingManager.Get.IfExists()?.Owner.SetActive(true);
+        ToArenaField = ToArenaLobby = false;
+        GameInformation.ToLobby = true;
+        Multiplayer.Disconnect();
+        Multiplayer.IsOffline = false;
+        SceneLoader.Load("LoadingScreen");
+    }
+}

@@ -1,0 +1,91 @@
+namespace Kestrune.Server.Scripts.Arena;
+
+/// <summary>
+/// The stored characters that fill a match's empty seats: players near the caller's level first, never the caller or
+/// its seat-mates. A world with too few has characters of the house, made once and kept.
+/// </summary>
+static class ArenaBots
+{
+    [Migration("arena_house", 1)]
+    const string Schema = """
+        CREATE TABLE arena_house (character INTEGER PRIMARY KEY REFERENCES characters (id) ON DELETE CASCADE)
+        """;
+
+    const string HouseSecretPrefix = "arena-house-";
+    const int HouseLevelSpread = 3;
+
+    static readonly string[] HouseNames =
+    [
+        "Briarguard",
+        "Copperfang",
+        "Dawnhollow",
+        "Emberwick",
+        "Frostmere",
+        "Galewarden",
+        "Hollowpike",
+        "Ironbloom",
+        "Juniperth",
+        "Kestrelle",
+        "Lanternjaw",
+        "Mossbright",
+    ];
+
+    /// <summary>The nearest in level, players before the house, as many as asked.</summary>
+    public static List<Character> Choose(Character caller, IReadOnlySet<long> excludedAccounts, int count)
+    {
+        var level = caller.Profile.Level;
+        var chosen = Candidates(caller.Store, excludedAccounts, House(caller.Store), level).Take(count).ToList();
+        while (chosen.Count < count)
+            chosen.Add(MakeHouseCharacter(caller.Store, level));
+        return chosen;
+    }
+
+    static IEnumerable<Character> Candidates(
+        Store store,
+        IReadOnlySet<long> excluded,
+        HashSet<long> house,
+        int level
+    ) =>
+        store
+            .Characters.All()
+            .Where(other => !excluded.Contains(other.AccountId))
+            .OrderBy(other => house.Contains(other.Id))
+            .ThenBy(other => Math.Abs(other.Profile.Level - level))
+            .ThenBy(other => other.Id);
+
+    static HashSet<long> House(Store store) => [.. store.Query<long>("SELECT character FROM arena_house")];
+
+    /// <summary>A fighter near the level, armed, trained and with a team of its own.</summary>
+    static Character MakeHouseCharacter(Store store, int level)
+    {
+        var number = store.Find<long>("SELECT COUNT(*) FROM arena_house");
+        var name = HouseNames[number % HouseNames.Length] + (number < HouseNames.Length ? "" : $"{number}");
+        var account = store.Accounts.Open(HouseSecretPrefix + Convert.ToHexString(RandomBytes(store)));
+        var slot = (int)(number % 2);
+        var fighter = NewCharacters.Create(store, account.Id, slot, name);
+        var target = Math.Clamp(
+            level + store.Random.Next(-HouseLevelSpread, HouseLevelSpread + 1),
+            1,
+            Progression.MaxLevel
+        );
+        fighter.GainExperience(Enumerable.Range(1, target - 1).Sum(Progression.RequiredExperience));
+        var skills = GameTables
+            .Skills.Where(skill =>
+                skill.Type == SkillClass.Active && fighter.Skills.IsUnlocked(skill, fighter.Profile.Level)
+            )
+            .Take(SkillBook.SlotCount);
+        foreach (var (slotIndex, skill) in skills.Index())
+            (fighter.Skills.Levels[skill.Id], fighter.Skills.Slots[slotIndex]) = (1, skill.Id);
+        foreach (var (place, companion) in fighter.Bags.Companions.Take(4).Index())
+            companion.ArenaSlot = place;
+        store.Execute("INSERT INTO arena_house (character) VALUES (@id)", new { id = fighter.Id });
+        return fighter;
+    }
+
+    static byte[] RandomBytes(Store store)
+    {
+        var bytes = new byte[16];
+        store.Random.NextBytes(bytes);
+        return bytes;
+    }
+}

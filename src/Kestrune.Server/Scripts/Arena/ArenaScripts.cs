@@ -1,0 +1,154 @@
+using static Kestrune.Protocol.Scripts.Script.Arena;
+
+namespace Kestrune.Server.Scripts.Arena;
+
+/// <summary>
+/// The arena's results, standing and rankings. A result names only a win or a defeat: the server counts it once for
+/// the match that the character sat down to, as the room service saw it, and decides the score and medals itself.
+/// </summary>
+static class ArenaScripts
+{
+    // What the matching rooms call the kinds, in the order of their numbers.
+    static readonly string[] RoomKinds = ["1VS1", "1CVS1C", "3VS3"];
+
+    const int TopWindow = 50;
+    const int FriendsWindow = 30;
+    const int Neighbours = 5;
+
+    [Script(nameof(Script.Arena.ArenaClear))]
+    static object Clear(Character character, RoomHub rooms, int judg, int type)
+    {
+        Refusal.Unless(judg is 0 or 1 && type is >= 0 and < ArenaRecord.Kinds);
+        Refusal.Unless(rooms.TakeArenaMatch(character.AccountId, character.Name, RoomKinds[type]) is not null);
+        character.State<ArenaRecord>().Count(type, isWin: judg == 1);
+        return new { };
+    }
+
+    [Script(nameof(Script.Arena.ArenaPlayerInfo))]
+    static object Standing(Character character)
+    {
+        var record = character.State<ArenaRecord>();
+        return new Dictionary<string, object>
+        {
+            [Reply.Medals] = record.Medals,
+            [Reply.SingleScore] = record.Scores[0],
+            [Reply.SingleWins] = record.Wins[0],
+            [Reply.SingleDefeats] = record.Defeats[0],
+            [Reply.CompanionScore] = record.Scores[1],
+            [Reply.CompanionWins] = record.Wins[1],
+            [Reply.CompanionDefeats] = record.Defeats[1],
+            [Reply.TeamScore] = record.Scores[2],
+            [Reply.TeamWins] = record.Wins[2],
+            [Reply.TeamDefeats] = record.Defeats[2],
+        };
+    }
+
+    /// <summary>The five ranks around the player's own: two above and two below where there are so many.</summary>
+    [Script(nameof(Script.Arena.ArenaMyRanking))]
+    static object MyRanking(Character character, int type)
+    {
+        Refusal.Unless(type is >= 0 and < ArenaRecord.Kinds);
+        var ranking = ArenaOrder.Of(character.Store.Characters.All(), type);
+        var own = ranking.FindIndex(entry => entry.Character.Id == character.Id);
+        var first = Math.Clamp(own - Neighbours / 2, 0, Math.Max(0, ranking.Count - Neighbours));
+        return new Dictionary<string, object>
+        {
+            [Reply.Neighbours] = Rows(ranking, first, Math.Min(ranking.Count, first + Neighbours), type),
+        };
+    }
+
+    /// <summary>Everyone's ranks 1 to 50, or the player's and the friends' 1 to 30, in the window that is asked.</summary>
+    [Script(nameof(Script.Arena.ArenaRanking))]
+    static object Ranking(Character character, int type, int isfriend, int min, int max)
+    {
+        Refusal.Unless(type is >= 0 and < ArenaRecord.Kinds && isfriend is 0 or 1);
+        var among = isfriend == 1 ? Friends(character) : character.Store.Characters.All();
+        var ranking = ArenaOrder.Of(among, type);
+        var last = Math.Min(max, isfriend == 1 ? FriendsWindow : TopWindow);
+        var first = Math.Max(min, 1);
+        return new Dictionary<string, object>
+        {
+            [Reply.Ranking] = Rows(ranking, first - 1, Math.Min(last, ranking.Count), type),
+        };
+    }
+
+    /// <summary>
+    /// One opponent, or three against three: three opponents, then the caller's side, the caller and the seat-mates
+    /// that the form names, who must be in the caller's room, or bots in their place.
+    /// </summary>
+    [Script(nameof(Script.Arena.ArenaRandomAI))]
+    static object RandomBots(
+        Character character,
+        RoomHub rooms,
+        int type,
+        int idnum2 = 0,
+        int chargen2 = 0,
+        int idnum3 = 0,
+        int chargen3 = 0
+    )
+    {
+        Refusal.Unless(type is 0 or 2);
+        var room = rooms.Find(character.AccountId)?.Room;
+        Character? Mate(long account, int slot)
+        {
+            if (account == 0)
+                return null;
+            Refusal.Unless(room is not null && rooms.Find(account)?.Room == room && account != character.AccountId);
+            return character.Store.Characters.Find(account, slot) ?? throw new Refusal();
+        }
+        var mates = type == 2 ? new[] { Mate(idnum2, chargen2), Mate(idnum3, chargen3) } : [];
+        HashSet<long> excluded = [character.AccountId, .. mates.OfType<Character>().Select(mate => mate.AccountId)];
+        var opponents = ArenaBots.Choose(character, excluded, type == 2 ? ArenaStaticSeats : 1);
+        excluded.UnionWith(opponents.Select(bot => bot.AccountId));
+        List<Character> entries = [.. opponents];
+        if (type == 2)
+        {
+            var allies = new Queue<Character>(ArenaBots.Choose(character, excluded, mates.Count(mate => mate is null)));
+            entries.Add(character);
+            entries.AddRange(mates.Select(mate => mate ?? allies.Dequeue()));
+        }
+        return new Dictionary<string, object>
+        {
+            [Reply.Bots] = entries.ConvertAll(bot => new Dictionary<string, object>
+            {
+                [Reply.BotId] = bot.AccountId,
+                [Reply.BotCharacter] = bot.Slot,
+                [Reply.BotName] = bot.Name,
+                [Reply.BotLevel] = bot.Profile.Level,
+                [Reply.Score] = bot.State<ArenaRecord>().Scores[type],
+            }),
+        };
+    }
+
+    const int ArenaStaticSeats = 3;
+
+    static List<Character> Friends(Character character) =>
+        [
+            character,
+            .. character
+                .State<FriendBook>()
+                .Friends.Select(id => character.Store.Characters.Find(id))
+                .OfType<Character>(),
+        ];
+
+    /// <summary>The entries from one place to before another, as ranks from 1.</summary>
+    static List<Dictionary<string, object>> Rows(List<ArenaOrder.Entry> ranking, int from, int to, int type)
+    {
+        List<Dictionary<string, object>> rows = [];
+        for (var place = from; place < to; place++)
+        {
+            var entry = ranking[place];
+            rows.Add(
+                new()
+                {
+                    [Reply.Rank] = place + 1,
+                    [Reply.CharacterId] = entry.Character.AccountId,
+                    [Reply.Gender] = entry.Character.Slot,
+                    [Reply.Name] = entry.Character.Name,
+                    [Reply.Score] = entry.Record.Scores[type],
+                }
+            );
+        }
+        return rows;
+    }
+}

@@ -1,0 +1,109 @@
+using Kestrune.Server.Rooms;
+using static Kestrune.Protocol.Scripts.Script.Arena;
+
+namespace Kestrune.Server.Tests.Features;
+
+/// <summary>The arena: a result counts once for a match that the room service saw begin; the server keeps the score.</summary>
+public sealed class ArenaTests : ServerTest
+{
+    [Fact]
+    public async Task A_result_counts_once_for_a_begun_match_of_its_kind_and_the_server_scores_it()
+    {
+        var (master, joiner) = (await Seat("1VS1", create: true), await Seat("1VS1", create: false));
+        var stranger = await SignIn(SavedGame.Veteran);
+        Assert.Equal(eError.ClientDataError, await master.Account.CodeOf(ArenaClear, Result(judg: 1, type: 0)));
+
+        await master.Socket.Send(new RoomChanged(master.Room, IsOpen: false, IsVisible: false));
+        await master.Socket.Until(socket => socket.Messages.OfType<RoomChanged>().Any());
+        await Traffic(joiner.Socket);
+        Assert.Equal(eError.ClientDataError, await stranger.CodeOf(ArenaClear, Result(judg: 1, type: 0)));
+        Assert.Equal(eError.ClientDataError, await master.Account.CodeOf(ArenaClear, Result(judg: 2, type: 0)));
+        Assert.Equal(eError.ClientDataError, await master.Account.CodeOf(ArenaClear, Result(judg: 1, type: 2)));
+        Assert.Equal(eError.Success, await master.Account.CodeOf(ArenaClear, Result(judg: 1, type: 0)));
+        Assert.Equal(eError.ClientDataError, await master.Account.CodeOf(ArenaClear, Result(judg: 1, type: 0)));
+        Assert.Equal(eError.Success, await joiner.Account.CodeOf(ArenaClear, Result(judg: 0, type: 0)));
+
+        var (won, lost) = (await master.Account.Post(ArenaPlayerInfo), await joiner.Account.Post(ArenaPlayerInfo));
+        Assert.Equal(
+            (ArenaRecord.FirstScore + ArenaRecord.WinScore, 1, 0, ArenaRecord.WinMedals),
+            (
+                (int)won[Reply.SingleScore]!,
+                (int)won[Reply.SingleWins]!,
+                (int)won[Reply.SingleDefeats]!,
+                (int)won[Reply.Medals]!
+            )
+        );
+        Assert.Equal(
+            (ArenaRecord.FirstScore - ArenaRecord.DefeatScore, 0, 1, ArenaRecord.FirstScore),
+            (
+                (int)lost[Reply.SingleScore]!,
+                (int)lost[Reply.SingleWins]!,
+                (int)lost[Reply.SingleDefeats]!,
+                (int)lost[Reply.TeamScore]!
+            )
+        );
+    }
+
+    [Fact]
+    public async Task Rankings_hold_the_window_asked_within_their_bounds_and_the_player_stands_among_the_five_around()
+    {
+        var players = new List<TestPlayer>();
+        for (var i = 0; i < 8; i++)
+            players.Add(await SignIn(SavedGame.Novice));
+        foreach (var (place, player) in players.Index())
+            Change(player, hero => hero.State<ArenaRecord>().Scores[0] = 2000 - place * 10);
+
+        var top = await players[0].Post(ArenaRanking, Window(min: 3, max: 60, isfriend: 0));
+        var ranks = top[Reply.Ranking]!.AsArray().Select(row => (int)row![Reply.Rank]!).ToList();
+        Assert.Equal([3, 4, 5, 6, 7, 8], ranks);
+
+        var mine = await players[7].Post(ArenaMyRanking, Form((Field.Kind, 0)));
+        var around = mine[Reply.Neighbours]!.AsArray();
+        Assert.Equal([4, 5, 6, 7, 8], around.Select(row => (int)row![Reply.Rank]!).ToList());
+        Assert.Contains(around, row => (int)row![Reply.Rank]! == 8 && (int)row[Reply.Score]! == 1930);
+    }
+
+    [Fact]
+    public async Task Bots_are_never_the_caller_and_a_world_without_others_gets_characters_of_its_own()
+    {
+        var alone = await Seat("3VS3", create: true);
+        var reply = await alone.Account.Post(ArenaRandomAI, Form((Field.Kind, 2)));
+        var bots = reply[Reply.Bots]!.AsArray();
+        Assert.Equal(6, bots.Count);
+        Assert.Equal(alone.Account.AccountId, (long)bots[3]![Reply.BotId]!);
+        var others = bots.Where((_, place) => place != 3).Select(bot => (long)bot![Reply.BotId]!).ToList();
+        Assert.DoesNotContain(alone.Account.AccountId, others);
+        Assert.Equal(others.Count, others.Distinct().Count());
+
+        // A seat-mate must share the caller's room.
+        var elsewhere = await SignIn(SavedGame.Novice);
+        var claimed = Form((Field.Kind, 2), (Field.SecondAccount, elsewhere.AccountId), (Field.SecondCharacter, 0));
+        Assert.Equal(eError.ClientDataError, await alone.Account.CodeOf(ArenaRandomAI, claimed));
+    }
+
+    sealed record Seated(TestPlayer Account, HostileSocket Socket, string Room);
+
+    static Dictionary<string, object> Result(int judg, int type) => Form((Field.Judgement, judg), (Field.Kind, type));
+
+    static Dictionary<string, object> Window(int min, int max, int isfriend) =>
+        Form((Field.Kind, 0), (Field.From, min), (Field.To, max), (Field.IsFriends, isfriend));
+
+    const string Room = "arena-room";
+
+    async Task<Seated> Seat(string kind, bool create)
+    {
+        var account = await SignIn(SavedGame.Veteran);
+        var socket = await HostileSocket.Rooms(Server.Url, account.Cookies);
+        Dictionary<string, byte[]> properties = new() { [ArenaMatch.KindProperty] = RoomValues.Pack(kind) };
+        await socket.Send(
+            new Hello(RoomProtocol.Version),
+            new PlayerChanged(new(0, Read(account, hero => hero.Name), [])),
+            new JoinRequest(create ? JoinMode.Create : JoinMode.Join, new(Room + kind, 0, 6, true, true, properties))
+        );
+        await socket.Until(socket => socket.Messages.OfType<RoomJoined>().Any());
+        return new(account, socket, Room + kind);
+    }
+
+    static async Task Traffic(HostileSocket socket) =>
+        await socket.Until(socket => socket.Messages.OfType<RoomChanged>().Any());
+}
