@@ -10,6 +10,15 @@ public sealed partial record Script
             "expandInventory"
         );
 
+        public static readonly Script ItemMallList = new(
+            "ItemMall_SP/Shop/renew_ItemMall_DataList.php",
+            "itemMallDateList"
+        );
+        public static readonly Script CostumeStats = new(
+            "ItemMall_SP/Shop/renew_ItemMall_GetCostumeStats.php",
+            "getCostumeStats"
+        );
+
         public static readonly Script Buy = new("ItemMall_SP/Shop/renew_ItemMall_Buy.php", "buyItem");
         public static readonly Script BuyCompanion = new(
             "ItemMall_SP/Shop/renew_ItemMall_Buy_Companion.php",
@@ -33,6 +42,21 @@ public sealed partial record Script
             "potions"
         );
         public static readonly Script MerchantTokens = new("Merchant/renew_Merchant_ItemList_Token.php", "token");
+
+        /// <summary>An offer of the mall's catalogue, under "dataList".</summary>
+        public static class Offer
+        {
+            public const string List = "dataList";
+            public const string Id = "ItemMall_ID";
+            public const string Type = "ItemMall_TypeID";
+            public const string Title = "Title";
+            public const string Icon = "Client_Icon";
+            public const string Currency = "Currency_ID";
+            public const string Amount = "Amount";
+            public const string BestValue = "isBestValue";
+            public const string Description = "Description";
+            public const string Background = "Icon_BG";
+        }
 
         /// <summary>An entry of the merchant's lists: "potions" under the consumables' reply, "itemList" under the tokens'.</summary>
         public static class Good
@@ -63,6 +87,7 @@ public sealed partial record Script
             public const string Product = "prodid";
             public const string ProductId = "prodID";
             public const string Id = "id";
+            public const string CostumeName = "costumeName";
         }
 
         public static class Reply
