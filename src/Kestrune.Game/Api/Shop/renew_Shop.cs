@@ -64,16 +64,16 @@ public sealed class renew_Shop : Shop_Instance
                 .Blocking();
     }
 
-    public override IEnumerator InitializeItemMallData(Action<string> action)
-    {
-        NotBuilt.Yet("item mall");
-        yield break;
-    }
+    public override IEnumerator InitializeItemMallData(Action<string> action) =>
+        Request.To(Script.Shop.ItemMallList).Blocking().OnReplyText(action);
 
     public override IEnumerator CostumeStats(string costumeName)
     {
-        NotBuilt.Yet("item mall", quiet: true);
-        yield break;
+        Screens.Show(LoadingWindowScreen.Panel2);
+        yield return Request
+            .To(Script.Shop.CostumeStats)
+            .With(Script.Shop.Field.CostumeName, costumeName)
+            .OnSuccess(() => Screens.Back(LoadingWindowScreen.Panel2));
     }
 
     public override Request InitializeMerchantData() =>
@@ -145,6 +145,8 @@ public sealed class renew_Shop : Shop_Instance
         {
             InventoryType.MATERIAL.MarkStale();
             InventoryType.COSTUME.MarkStale();
+            // The mall also sells potions, and its purchases land in their bag.
+            InventoryType.CONSUMABLE.MarkStale();
         }
         Screens.Find<NoGuildScreen>().IfExists()?.InitText();
         Screens.Find<GuildScreenController>().IfExists()?.OnInitialized();

@@ -1,10 +1,168 @@
+using System.Globalization;
+
 namespace Kestrune.Game.Items.Mall;
 
-/// <summary>Asks before an offer is bought, and shows what a draw brought.</summary>
-public sealed class ItemMallConfirmPurchaseScreen : ActiveScreen
+/// <summary>Asks before an offer is bought, with a count for what is bought by the piece, and shows what a draw brought.</summary>
+public sealed partial class ItemMallConfirmPurchaseScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.ITEM_MALL_CONFIRM_PURCHASE_SCREEN_STRING;
 
-    public List<string> Companion_Name { get; } = [];
-    public List<int> Companion_Grade { get; } = [];
+    public const int nMaxItemCanBuy = MallRules.MostAtOnce;
+    const int LongestTyped = 8;
+
+    /// <summary>The cards turned in the present spread of companions.</summary>
+    public static int openCardCount;
+
+    public int slotID;
+    public int nPurchaseCount = 1;
+    public int nItemPrice;
+
+    public int SlotID => slotID;
+
+    public List<string> Companion_Name { get; private set; } = [];
+    public List<int> Companion_Grade { get; private set; } = [];
+    public List<string> Companion_Color { get; private set; } = [];
+
+    public override void Show()
+    {
+        base.Show();
+        StartTask(AskCostumeStats());
+    }
+
+    public override void OnBack() => Screens.Close(Panel);
+
+    /// <summary>Copies the slot's title, picture and price, and offers a count where one may be chosen.</summary>
+    public void OpenFrom(ItemMallSlot slot)
+    {
+        Background.SetActive(true);
+        headerText.Text = slot.slotLabelText.Text;
+        slotID = slot.SlotID;
+        var single = MallRules.IsSingleOnly(slotID) || MallRules.IsCompanionDraw(slotID);
+        if (MallRules.IsSingleOnly(slotID))
+            nPurchaseCount = 1;
+        foreach (var button in (SceneObject[])[MinusButton.Owner, AddButton.Owner, MaxButton.Owner])
+            button.SetActive(!single);
+        (currencyIcon.Sprite, currencyIcon.Color) = (slot.slotCurrencyImage.Sprite, Color.White);
+        (ItemIcon.Sprite, ItemIcon.Color) = (slot.slotIconImage.Sprite, Color.White);
+        isGold = currencyIcon.Sprite == Icons.Gold;
+        itemPrice.Text = slot.slotPriceText1.Text;
+        var price = slot.slotPriceText1.Text.Split(' ')[0];
+        nItemPrice = int.TryParse(price, NumberStyles.None, CultureInfo.InvariantCulture, out var unit) ? unit : 0;
+        ItemCount.Text = $"{nPurchaseCount}";
+        countRow.SetActive(!MallRules.IsCompanionDraw(slotID));
+        if (MallRules.IsCompanionDraw(slotID))
+            ItemCount.Text = "";
+    }
+
+    bool isGold;
+
+    public void OnYesButtonClick()
+    {
+        PlayButtonSFX();
+        if (MallRules.IsCompanionDraw(slotID))
+        {
+            NotBuilt.Yet("companion draw");
+            return;
+        }
+        if (slotID == MallRules.EquipmentDraw)
+        {
+            NotBuilt.Yet("equipment draw");
+            return;
+        }
+        if (ItemMallScreen.Current is not { } mall)
+            return;
+        if (ItemCount.Text is not "" && int.TryParse(ItemCount.Text, out var count))
+            mall.nItemCount = count;
+        mall.StartTask(ServerFunction.Shop.Buy(slotID, mall.nItemCount));
+    }
+
+    public void OnCancelButtonClick()
+    {
+        PlayButtonSFX();
+        OnBack();
+    }
+
+    public void onAddClick()
+    {
+        PlayButtonSFX();
+        if (nPurchaseCount + 1 <= nMaxItemCanBuy)
+            Print(nPurchaseCount + 1);
+    }
+
+    public void onMinusClick()
+    {
+        PlayButtonSFX();
+        if (nPurchaseCount - 1 > 0)
+            Print(nPurchaseCount - 1);
+    }
+
+    public void onMaxButtonClick()
+    {
+        PlayButtonSFX();
+        Print(nMaxItemCanBuy);
+    }
+
+    public void ItemImageClick()
+    {
+        PlayButtonSFX();
+        InputCountText.Text = "0";
+        PurchaseCountInputPanel.Owner.SetActive(true);
+    }
+
+    public void SetPriceToText(int num)
+    {
+        PlayButtonSFX();
+        var typed = InputCountText.Text;
+        if (typed.Length > LongestTyped)
+            return;
+        typed = (typed == "0" ? "" : typed) + num;
+        InputCountText.Text = long.Parse(typed, CultureInfo.InvariantCulture) >= nMaxItemCanBuy + 1 ? $"{nMaxItemCanBuy}" : typed;
+    }
+
+    public void DeletePriceToText()
+    {
+        PlayButtonSFX();
+        var typed = InputCountText.Text;
+        InputCountText.Text = typed.Length < 2 ? "0" : typed[..^1];
+    }
+
+    public void EnterPriceInputCalc()
+    {
+        PlayButtonSFX();
+        Print(int.Parse(InputCountText.Text, CultureInfo.InvariantCulture));
+        PurchaseCountInputPanel.Owner.SetActive(false);
+    }
+
+    public void ClosePriceInputCalc()
+    {
+        PlayButtonSFX();
+        PurchaseCountInputPanel.Owner.SetActive(false);
+    }
+
+    /// <summary>Writes a costume's bonus into the first empty line of its row: "+5% Attack".</summary>
+    public void CheckBonusSlot(int counter, string bonusName, int bonusValue)
+    {
+        var row = costumeInnerBackground[counter];
+        foreach (var place in (int[])[3, 4, 5, 6])
+            if (row[place].Get<Label>() is { Text: "" } line)
+            {
+                line.Text = $"+{bonusValue}% {bonusName}";
+                return;
+            }
+    }
+
+    void Print(int count)
+    {
+        nPurchaseCount = count;
+        ItemCount.Text = $"{count}";
+        var total = (long)nItemPrice * count;
+        itemPrice.Text = Localization.IsKorean ? $"{total} {(isGold ? "골드" : "다이아")}" : $"{total}";
+    }
+
+    IEnumerator AskCostumeStats()
+    {
+        while (costumeName.Text is "")
+            yield return null;
+        yield return ServerFunction.Shop.CostumeStats(costumeName.Text);
+    }
 }

@@ -1,14 +1,235 @@
 namespace Kestrune.Game.Items.Mall;
 
-/// <summary>The shop for gems, gold, stamina and bundles.</summary>
-public sealed class ItemMallScreen : ActiveScreen
+/// <summary>The shop for stamina, gold and goods: one tab of the catalogue at a time, in a grid of slots.</summary>
+public sealed partial class ItemMallScreen : ActiveScreen, ICurrencyDisplay
 {
     public const string Panel = ScreenNames.ITEM_MALL_SCREEN_STRING;
+
+    public const string DailyDungeonTicket = "DailyDungeonTicket";
+    const float TicketGridHeight = 610;
 
     public bool isResourcesClick;
     public int resourcesOrderBy;
 
-    [Bound]
-    public SceneObject resourcesTabContainer,
-        miscellaneousTabContainer;
+    /// <summary>The count of the next plain purchase.</summary>
+    public int nItemCount = 1;
+
+    SceneObject? controller;
+    ItemMallCatalogue catalogue = new();
+    bool hasCatalogueFailed;
+
+    /// <summary>Set once a catalogue has been read, and never cleared.</summary>
+    public bool isInitData { get; private set; }
+
+    /// <summary>The open tab's title, which other screens of the mall read.</summary>
+    public string OpenTitle => slotHeaderText.Text;
+
+    public ItemMallData[] staminaData => catalogue[MallTab.Stamina];
+    public ItemMallData[] goldData => catalogue[MallTab.Gold];
+    public ItemMallData[] costumesData => catalogue[MallTab.Costume];
+    public ItemMallData?[] recommendedData => catalogue.Recommended;
+
+    public static ItemMallScreen? Current => Screens.Find<ItemMallScreen>(Panel);
+
+    public override void Show()
+    {
+        Owner.LocalPosition = Vector3.Zero;
+        base.Show();
+        if (!LobbyHUDScreen.Current.Exists() && World.Find(ScreenNames.CONTROLLER_SCREEN_STRING) is { } controls)
+        {
+            controller = controls;
+            controls.SetActive(false);
+        }
+        EquipmentScreen.Current.IfExists()?.HidePlayer();
+        InitializePlayerCurrency();
+        StartTask(LoadCatalogue());
+    }
+
+    public override void OnBack()
+    {
+        if (!Screens.IsOpen(ItemMallConfirmPurchaseScreen.Panel))
+            controller.IfExists()?.SetActive(true);
+        if (LobbyHUDScreen.Current is { } hud && Screens.Count == 2)
+            HudSteps.HideChat(false);
+        if (
+            Screens.IsOpen(EquipmentScreen.Panel)
+            && !Screens.IsOpen(ScreenNames.BLACKSMITH_ADVANCE_SCREEN_STRING)
+            && !Screens.IsOpen(ScreenNames.BLACKSMITH_UPGRADE_EQUIPMENT_SCREEN_STRING)
+        )
+            EquipmentScreen.Current.IfExists()?.ShowPlayer();
+        Screens.Close(Panel);
+    }
+
+    public void InitializePlayerCurrency() =>
+        (playerGoldValueLabel.Text, playerGemValueLabel.Text, playerStaminValueLabel.Text) = (
+            $"{GameInformation.PlayerGold:n0}",
+            $"{GameInformation.PlayerGem:n0}",
+            $"{GameInformation.PlayerStamina}/{GameInformation.PlayerMaxStamina}"
+        );
+
+    void ICurrencyDisplay.RefreshCurrencies() => InitializePlayerCurrency();
+
+    IEnumerator LoadCatalogue()
+    {
+        yield return ServerFunction.Shop.InitializeItemMallData(ReadCatalogue);
+        // A refused or unreadable catalogue ends the waits that hang on it, rather than holding their panel up.
+        hasCatalogueFailed = !isInitData;
+        if (hasCatalogueFailed)
+            Screens.Close(LoadingWindowScreen.Panel2);
+    }
+
+    void ReadCatalogue(string reply)
+    {
+        catalogue = ItemMallCatalogue.Read(reply);
+        Screens.Close(LoadingWindowScreen.Panel2, LoadingWindowScreen.Panel);
+        if (!isResourcesClick)
+            OnRecommendedButtonClick();
+        else if (resourcesOrderBy == MallPrompts.GoldFirst)
+            OnGoldButtonClick();
+        else
+            OnStaminaButtonClick();
+        isInitData = true;
+    }
+
+    /// <summary>Waits for the catalogue, then opens the consumables, where the shield is sold.</summary>
+    public IEnumerator ShieldITab()
+    {
+        yield return UntilCatalogue();
+        if (isInitData)
+            OnConsumablesButtonClick();
+    }
+
+    /// <summary>Waits for the catalogue, then opens the tab of a good that another screen asked for.</summary>
+    public IEnumerator SetTargetData(string target)
+    {
+        yield return UntilCatalogue();
+        if (!isInitData || target != DailyDungeonTicket)
+            yield break;
+        SetConsumablesData();
+        ScrollPanel.Owner.LocalPosition = ScrollPanel.Owner.LocalPosition with { Y = TicketGridHeight };
+    }
+
+    IEnumerator UntilCatalogue()
+    {
+        if (!isInitData && !hasCatalogueFailed)
+            Screens.Show(LoadingWindowScreen.Panel2);
+        while (!isInitData && !hasCatalogueFailed)
+            yield return null;
+        Screens.Close(LoadingWindowScreen.Panel2);
+    }
+
+    public void ResetSlot()
+    {
+        foreach (var slot in ScrollPanel.Content.Owner.Children)
+            slot.SetActive(false);
+    }
+
+    /// <summary>Fills the grid from a list, making slots as it needs them.</summary>
+    public void InitializeStaminaData(IReadOnlyList<ItemMallData> itemData)
+    {
+        var content = ScrollPanel.Content.Owner;
+        for (var i = 0; i < itemData.Count; i++)
+        {
+            var slot = i < content.Children.Count ? content[i].Require<ItemMallSlot>() : ScrollPanel.Add(ItemMallSlot.Build);
+            slot.Owner.Name = $"Button{i}";
+            slot.Show(itemData[i]);
+        }
+        ScrollPanel.ScrollToTop();
+    }
+
+    public void OnResourcesButtonClick()
+    {
+        PlayButtonSFX();
+        ShowGroup(resources: true);
+    }
+
+    public void OnMiscellaneousButtonClick()
+    {
+        PlayButtonSFX();
+        ShowGroup(resources: false);
+    }
+
+    public void ShowGroup(bool resources)
+    {
+        resourcesTabContainer.SetActive(resources);
+        miscellaneousTabContainer.SetActive(!resources);
+        groups.Select(resources ? 0 : 1);
+    }
+
+    public void OnStaminaButtonClick() => OpenTab(MallTab.Stamina, "Stamina");
+
+    public void OnGoldButtonClick() => OpenTab(MallTab.Gold, "Gold");
+
+    public void OnRecommendedButtonClick()
+    {
+        PlayButtonSFX();
+        Fill("Recommended", catalogue.RecommendedShown()!);
+    }
+
+    public void OnCompanionButtonClick() => OpenTab(MallTab.Companions, "Companions");
+
+    public void OnGemstonesButtonClick() => OpenTab(MallTab.Fragments, "Fragments");
+
+    public void OnConsumablesButtonClick() => OpenTab(MallTab.Consumables, "Consumables");
+
+    public void SetConsumablesData() => Fill("Consumables", catalogue[MallTab.Consumables]);
+
+    public void OnTokenButtonClick() => OpenTab(MallTab.Tokens, "Tokens");
+
+    public void OnOptionButtonClick() => OpenTab(MallTab.Option, "Option");
+
+    public void OnEquipmentsButtonClick() => OpenTab(MallTab.Equipments, "Equipments");
+
+    public void OnBuff2ButtonClick() => OpenTab(MallTab.Buff2, "Buff2");
+
+    /// <summary>No gems are sold for anything else, so the gem button shows what gems buy.</summary>
+    public void OnDiamondButtonClick()
+    {
+        ShowGroup(resources: true);
+        OnStaminaButtonClick();
+    }
+
+    public void OnCostumesButtonClick()
+    {
+        PlayButtonSFX();
+        NotBuilt.Yet("costume wardrobe");
+    }
+
+    void OpenTab(MallTab tab, string title)
+    {
+        PlayButtonSFX();
+        Fill(title, catalogue[tab]);
+    }
+
+    void Fill(string title, IReadOnlyList<ItemMallData> list)
+    {
+        slotHeaderText.Text = Localization.Get(title);
+        LightTab(title);
+        ResetSlot();
+        InitializeStaminaData(list);
+        empty.SetActive(list.Count == 0);
+    }
+
+    public void OnBackButtonClick()
+    {
+        PlayButtonSFX();
+        if (Screens.Find(MerchantScreen.Panel)?.Owner is { Children.Count: > 2 } merchant)
+            merchant[2].SetActive(true);
+        if (Screens.Find<DropSystemScreen>() is { } drops)
+        {
+            drops.OnSparkle();
+            drops.shortcuts.ShowBadges(true);
+        }
+        LobbyHUDScreen.Current.IfExists()?.hudContainer.SetActive(true);
+        OnBack();
+    }
+
+    /// <summary>The plus beside the mall's gold: gold for gems.</summary>
+    void OnGoldPlusClick() => NotBuilt.Yet("gold window");
+
+    void OnStaminaPlusClick()
+    {
+        ShowGroup(resources: true);
+        OnStaminaButtonClick();
+    }
 }

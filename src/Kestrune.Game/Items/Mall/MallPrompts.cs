@@ -6,15 +6,35 @@ static class MallPrompts
     public const int GoldFirst = 1;
     public const int GemsFirst = 2;
 
-    public static void BuyStamina(DynamicYesNoConfirmationScreen dialog) => NotBuilt.Yet("item mall");
+    const int StaminaFirst = 0;
 
-    public static void BuyDiamonds(DynamicYesNoConfirmationScreen dialog) => NotBuilt.Yet("item mall");
+    public static void BuyStamina(DynamicYesNoConfirmationScreen dialog) => ToResources(dialog, StaminaFirst);
+
+    /// <summary>No gems are sold, so the mall shows what gems buy.</summary>
+    public static void BuyDiamonds(DynamicYesNoConfirmationScreen dialog) => ToResources(dialog, StaminaFirst);
 
     public static void BuyGold(DynamicYesNoConfirmationScreen dialog)
     {
-        NotBuilt.Yet("item mall");
         if (Screens.Find(MerchantScreen.Panel)?.Owner is { Children.Count: > 2 } merchant)
             merchant[2].SetActive(false);
+        ToResources(dialog, GoldFirst);
+    }
+
+    /// <summary>Over an open mall, its tab; else the mall opens on it.</summary>
+    static void ToResources(DynamicYesNoConfirmationScreen dialog, int orderBy)
+    {
+        dialog.OnBack();
+        if (ItemMallScreen.Current is { } mall)
+        {
+            mall.ShowGroup(resources: true);
+            if (orderBy == GoldFirst)
+                mall.OnGoldButtonClick();
+            else
+                mall.OnStaminaButtonClick();
+            return;
+        }
+        OpenResources(orderBy);
+        ItemMallScreen.Current.IfExists()?.miscellaneousTabContainer.SetActive(false);
     }
 
     public static void BuyShield()
@@ -33,9 +53,22 @@ static class MallPrompts
         );
         if (Screens.Find<ItemMallScreen>() is not { } mall)
             return;
-        mall.resourcesTabContainer.SetActive(true);
+        mall.ShowGroup(resources: true);
         mall.isResourcesClick = true;
         mall.resourcesOrderBy = orderBy ?? mall.resourcesOrderBy;
+    }
+
+    public static void OpenGoods()
+    {
+        UIScreenManager.Instance.Show(
+            ItemMallScreen.Panel,
+            AssetBundleLoader.IAPAssetBundleURL,
+            GameInformation.IAPAssetBundleVersion
+        );
+        if (Screens.Find<ItemMallScreen>() is not { } mall)
+            return;
+        mall.ShowGroup(resources: false);
+        mall.isResourcesClick = false;
     }
 
     /// <summary>Keeps the welcome page's two rigs beneath what opens over it.</summary>

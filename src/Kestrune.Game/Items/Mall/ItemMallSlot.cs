@@ -1,0 +1,135 @@
+namespace Kestrune.Game.Items.Mall;
+
+/// <summary>An offer of the open tab: its picture, name, use and price. A tap asks before buying.</summary>
+public sealed class ItemMallSlot : Component
+{
+    const string NotForSale = "The item you wish to purchase is not yet available.";
+    const float IconSide = 136;
+
+    [Bound]
+    public Label slotLabelText,
+        slotDescriptionText,
+        slotPriceText1,
+        slotPriceText2;
+
+    [Bound]
+    public Image slotIconImage,
+        slotCurrencyImage,
+        background;
+
+    [Bound]
+    public SceneObject bestValue;
+
+    /// <summary>Shown only when the offer has a description.</summary>
+    [Bound]
+    public Image description;
+
+    /// <summary>The price in gold or gems, and the plain price of what is not bought here.</summary>
+    [Bound]
+    public Button priceLine1,
+        priceLine2;
+
+    public int slotID;
+
+    public int SlotID => slotID;
+
+    public static ItemMallSlot Build() =>
+        Kit.Part<ItemMallSlot>(s =>
+            (
+                s.background = Kit.Tile(
+                        Kit.Column(
+                                s.slotLabelText = Kit.Label("", Style.Strong).Named("Title").FillWidth(),
+                                Kit.Area(
+                                    IconSide + 24,
+                                    IconSide + 24,
+                                    Kit.Rays(200).Tinted(Color.White with { A = 0.25f }).Pinned(Anchor.Center),
+                                    (s.slotIconImage = Kit.Icon(null, IconSide)).Pinned(Anchor.Center)
+                                ),
+                                s.description = Kit.Parchment(s.slotDescriptionText = Kit.Paragraph("", Style.Ink).Wide(196))
+                                    .Named("Description"),
+                                Kit.Spacer(),
+                                s.priceLine1 = Kit.Button(
+                                        Tone.Gold,
+                                        s.OnSlotButtonClick,
+                                        s.slotCurrencyImage = Kit.Icon(Icons.Gem, 32),
+                                        s.slotPriceText1 = Kit.Label("", Tone.Gold.Lettering)
+                                    )
+                                    .Named("Price")
+                                    .FillWidth(),
+                                s.priceLine2 = Kit.Button(Tone.Slate, s.OnSlotButtonClick, s.slotPriceText2 = Kit.Label("", Style.Strong))
+                                    .Named("OtherPrice")
+                                    .FillWidth()
+                            )
+                            .Spaced(8)
+                            .FillWidth()
+                            .FillHeight(),
+                        s.bestValue = Kit.Chip("Best Value", Palette.Bad).Floating(Anchor.TopRight, -8, -44)
+                    )
+                    .Padded(new Insets(12, 12, 12, 12))
+                    .Sized(ItemMallScreen.CellWidth - 10, ItemMallScreen.CellHeight - 10)
+                    .OnTap(s.OnSlotButtonClick)
+            ).Owner
+        );
+
+    public void Show(ItemMallData data)
+    {
+        slotLabelText.Translated = false;
+        slotLabelText.Text = data.SlotTitle1 is ""
+            ? Localization.Get(data.SlotTitle2)
+            : $"{data.SlotTitle1} {Localization.Get(data.SlotTitle2)}";
+        slotIconImage.Sprite = Art.Sprite(data.SlotIconName);
+        slotIconImage.Color = Color.White;
+        if (Art.Sprite(Bundle.ItemMall, data.SlotIconBackgroundName) is { } frame)
+            background.Sprite = frame;
+        var currency = data.SlotCurrencyIcon switch
+        {
+            "Gold" => Icons.Gold,
+            "Diamond" => Icons.Gem,
+            _ => null,
+        };
+        priceLine1.Owner.SetActive(currency is not null);
+        priceLine2.Owner.SetActive(currency is null);
+        if (currency is not null)
+        {
+            slotCurrencyImage.Sprite = currency;
+            slotPriceText1.Translated = false;
+            slotPriceText1.Text = Localization.IsKorean
+                ? $"{data.SlotCurrencyLabel} {Localization.Get(data.SlotCurrencyIcon)}"
+                : data.SlotCurrencyLabel;
+        }
+        else
+        {
+            slotPriceText2.Translated = false;
+            slotPriceText2.Text = data.SlotCurrencyIcon is "Friend Points"
+                ? $"{data.SlotCurrencyLabel} {Localization.Get("Friend Points")}"
+                : data.SlotCurrencyLabel;
+        }
+        bestValue.SetActive(data.IsBestValue);
+        slotDescriptionText.Translated = false;
+        slotDescriptionText.Text = Localization.Get(data.SlotDescription);
+        description.SetActive(data.SlotDescription is not "");
+        slotID = data.SlotId;
+        Owner.SetActive(true);
+    }
+
+    public void OnSlotButtonClick()
+    {
+        ActiveScreen.PlayButtonSFX();
+        if (ItemMallScreen.Current is not { } mall)
+            return;
+        var title = slotLabelText.Text;
+        if (mall.OpenTitle == Localization.Get("Consumables") && title == Localization.Get("Inventory Expansion"))
+        {
+            Screens.Show(InventoryExpansionScreen.Panel);
+            return;
+        }
+        if (title == Localization.Get("Name Changer"))
+        {
+            Dialogs.Message(NotForSale);
+            return;
+        }
+        if (!priceLine1.Owner.Active)
+            return;
+        Screens.Open<ItemMallConfirmPurchaseScreen>(ItemMallConfirmPurchaseScreen.Panel)?.OpenFrom(this);
+    }
+}
