@@ -23,6 +23,8 @@ static class ScriptTable
     const string Departure = $"{Map}; tap Stage1; until control Start; wait 0.5";
     const string Battle = $"{Town}; stage 2";
     const string Merchant = $"{Town}; walk 17; wait 1; tap Merchant SkeletonData; until panel MerchantPanel; wait 1";
+    const string Mall =
+        $"{Town}; tap Shop; until panel ShopWelcomePanel; tap GoodsDoor; until panel ItemMallPanel; wait 1";
     const string Counter = $"{Town}; walk 25; tap Blacksmith SkeletonData; wait 1";
     const string Smith = $"{Counter}; tap Weapon / Equipment";
     const string Refining = $"{Counter}; tap Accessory; tap Material Processing; wait 1";
@@ -170,6 +172,12 @@ static class ScriptTable
             Script.Shop.BuyMaterials,
             $"{Merchant}; tap Materials; wait 1; tap Buy1; until panel MerchantPurchasePanel",
             "tap PurchaseOkay"
+        ),
+        new(Script.Shop.ItemMallList, $"{Town}; tap Shop; until panel ShopWelcomePanel", "tap GoodsDoor"),
+        new(
+            Script.Shop.Buy,
+            $"{Mall}; tap Consumables; wait 0.5; tap Button1; until panel ItemMallConfirmPurchasePanel",
+            "tap MallYes"
         ),
         new(Script.Shop.ExpandInventory, $"{Bag}; tap Expand; tap ExpandStuff; tap ConfirmExpansion", "tap Yes"),
         new(Script.Buffs.DrinkBlessedPotion, BlessedPotion, "tap Use"),
@@ -354,6 +362,10 @@ static class ScriptTable
             "Only a player inside a live trade with another client posts it; the trade journeys and the server's trade tests try its replies.",
         [Script.Tutorial.TutorialReward] =
             "Only a character being guided claims cards, and no saved game is; the server's tutorial tests try its replies.",
+        [Script.Shop.BuyCompanion] =
+            "The mall's companion draw does not show its cards yet; the server's mall tests try its replies.",
+        [Script.Shop.BuyEquipmentGacha] =
+            "The mall's equipment draw does not show its cards yet; the server's mall tests try its replies.",
         [Script.Tutorial.TutorialDone] = "Nothing reads its answer, and only a character being guided posts it.",
         [Script.Tutorial.ClearAllTutorial] =
             "Only a character being guided can quit the tutorial, and no saved game is; the tutorial journey plays it.",

@@ -25,7 +25,10 @@ public sealed class MallTests : ServerTest
 
         Assert.Equal(MallOfferRow.All.Count, offers.Count);
         Assert.All(offers, offer => Assert.Contains('#', (string)offer![Offer.Title]!));
-        Assert.Contains(offers, offer => (int)offer![Offer.Type]! == (int)MallTab.Costume && (int)offer[Offer.BestValue]! == 1);
+        Assert.Contains(
+            offers,
+            offer => (int)offer![Offer.Type]! == (int)MallTab.Costume && (int)offer[Offer.BestValue]! == 1
+        );
     }
 
     [Fact]
@@ -88,7 +91,10 @@ public sealed class MallTests : ServerTest
         Assert.Equal((held + 10, 330), Read(player, hero => (hero.Bags.Used(ItemKind.Companion), hero.Wallet.Gems)));
 
         Change(player, hero => hero.Bags.Sizes[ItemKind.Companion] = hero.Bags.Used(ItemKind.Companion) + 9);
-        Assert.Equal(eError.CompanionInventoryFull, await player.CodeOf(Script.Shop.BuyCompanion, Drawing(player, TenCompanions)));
+        Assert.Equal(
+            eError.CompanionInventoryFull,
+            await player.CodeOf(Script.Shop.BuyCompanion, Drawing(player, TenCompanions))
+        );
         Assert.Equal(330, Read(player, hero => hero.Wallet.Gems));
 
         var one = await player.Post(Script.Shop.BuyCompanion, Drawing(player, CompanionDraw));
@@ -106,10 +112,19 @@ public sealed class MallTests : ServerTest
 
         var names = ((string)reply[Drawn.Names]!).Split(',');
         Assert.Equal(5, names.Length);
-        Assert.All(((string)reply[Drawn.Bags]!).Split(','), kind => Assert.Contains(kind, (string[])["1", "2", "5", "7"]));
+        Assert.All(
+            ((string)reply[Drawn.Bags]!).Split(','),
+            kind => Assert.Contains(kind, (string[])["1", "2", "5", "7"])
+        );
         Assert.All(((string)reply[Drawn.Tiers]!).Split(','), tier => Assert.InRange(int.Parse(tier), 0, 3));
         Assert.Equal(0, (int)reply[Drawn.Gems]!);
-        Assert.All(names, name => Assert.True(Read(player, hero => hero.Bags.Items.Exists(item => item.ItemId == GameTables.Item(name).Id))));
+        Assert.All(
+            names,
+            name =>
+                Assert.True(
+                    Read(player, hero => hero.Bags.Items.Exists(item => item.ItemId == GameTables.Item(name).Id))
+                )
+        );
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using System.Globalization;
-
 using Offer = Kestrune.Protocol.Scripts.Script.Shop.Offer;
 
 namespace Kestrune.Game.Items.Mall;

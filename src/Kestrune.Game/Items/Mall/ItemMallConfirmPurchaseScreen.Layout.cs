@@ -25,7 +25,7 @@ partial class ItemMallConfirmPurchaseScreen
         costumeInnerBackground;
 
     [Bound]
-    Button MinusButton,
+    public Button MinusButton,
         AddButton,
         MaxButton;
 

@@ -116,7 +116,8 @@ public sealed partial class ItemMallConfirmPurchaseScreen : ActiveScreen
         if (typed.Length > LongestTyped)
             return;
         typed = (typed == "0" ? "" : typed) + num;
-        InputCountText.Text = long.Parse(typed, CultureInfo.InvariantCulture) >= nMaxItemCanBuy + 1 ? $"{nMaxItemCanBuy}" : typed;
+        InputCountText.Text =
+            long.Parse(typed, CultureInfo.InvariantCulture) >= nMaxItemCanBuy + 1 ? $"{nMaxItemCanBuy}" : typed;
     }
 
     public void DeletePriceToText()

@@ -56,10 +56,7 @@ partial class ItemMallScreen
     {
         var screen = Kit.Page<ItemMallScreen>(
             "Item Mall",
-            s =>
-                [
-                    Kit.Row(Side(s), Shelf(s)).Spaced(12).FillWidth().FillHeight().Named("MainWindow"),
-                ]
+            s => [Kit.Row(Side(s), Shelf(s)).Spaced(12).FillWidth().FillHeight().Named("MainWindow")]
         );
         return screen.Holding(
             Kit.BackButton(screen.OnBackButtonClick).Named("BackButton").Pinned(Anchor.TopLeft, 16, -6),

@@ -130,7 +130,8 @@ public sealed partial class ItemMallScreen : ActiveScreen, ICurrencyDisplay
         var content = ScrollPanel.Content.Owner;
         for (var i = 0; i < itemData.Count; i++)
         {
-            var slot = i < content.Children.Count ? content[i].Require<ItemMallSlot>() : ScrollPanel.Add(ItemMallSlot.Build);
+            var slot =
+                i < content.Children.Count ? content[i].Require<ItemMallSlot>() : ScrollPanel.Add(ItemMallSlot.Build);
             slot.Owner.Name = $"Button{i}";
             slot.Show(itemData[i]);
         }

@@ -45,7 +45,9 @@ public sealed class ItemMallSlot : Component
                                     Kit.Rays(200).Tinted(Color.White with { A = 0.25f }).Pinned(Anchor.Center),
                                     (s.slotIconImage = Kit.Icon(null, IconSide)).Pinned(Anchor.Center)
                                 ),
-                                s.description = Kit.Parchment(s.slotDescriptionText = Kit.Paragraph("", Style.Ink).Wide(196))
+                                s.description = Kit.Parchment(
+                                        s.slotDescriptionText = Kit.Paragraph("", Style.Ink).Wide(196)
+                                    )
                                     .Named("Description"),
                                 Kit.Spacer(),
                                 s.priceLine1 = Kit.Button(
@@ -56,7 +58,11 @@ public sealed class ItemMallSlot : Component
                                     )
                                     .Named("Price")
                                     .FillWidth(),
-                                s.priceLine2 = Kit.Button(Tone.Slate, s.OnSlotButtonClick, s.slotPriceText2 = Kit.Label("", Style.Strong))
+                                s.priceLine2 = Kit.Button(
+                                        Tone.Slate,
+                                        s.OnSlotButtonClick,
+                                        s.slotPriceText2 = Kit.Label("", Style.Strong)
+                                    )
                                     .Named("OtherPrice")
                                     .FillWidth()
                             )

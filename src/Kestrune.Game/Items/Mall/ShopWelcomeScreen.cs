@@ -38,14 +38,14 @@ public sealed class ShopWelcomeScreen : ActiveScreen
         Kit.Tile(
                 Kit.Column(
                         Kit.Ribbon(title),
-                Kit.Area(
-                    DoorWidth - 40,
-                    240,
-                    Kit.Rays(360).Tinted(Color.White with { A = 0.35f }).Pinned(Anchor.Center),
-                    Kit.Row([.. pictures.Select(picture => Kit.Icon(picture, PictureSide).Owner)])
-                        .Spaced(-24)
-                        .Pinned(Anchor.Center)
-                ),
+                        Kit.Area(
+                            DoorWidth - 40,
+                            240,
+                            Kit.Rays(360).Tinted(Color.White with { A = 0.35f }).Pinned(Anchor.Center),
+                            Kit.Row([.. pictures.Select(picture => Kit.Icon(picture, PictureSide).Owner)])
+                                .Spaced(-24)
+                                .Pinned(Anchor.Center)
+                        ),
                         Kit.Paragraph(line).Wide(DoorWidth - 80),
                         Kit.Spacer(),
                         Kit.MainButton("Enter", open).Named(title + "Door")

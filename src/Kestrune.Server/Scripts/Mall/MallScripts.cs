@@ -53,7 +53,8 @@ static class MallScripts
             reply[Script.Buffs.Reply.Buff] = new Dictionary<string, object>
             {
                 [Script.Buffs.Reply.BuffId] = bought.Id,
-                [Script.Buffs.Reply.SecondsLeft] = (int)Enumerable.Range(0, count).Max(_ => character.Buffs.Grant(bought)),
+                [Script.Buffs.Reply.SecondsLeft] = (int)
+                    Enumerable.Range(0, count).Max(_ => character.Buffs.Grant(bought)),
             };
         if (full is { } code)
             reply[Script.Common.CodeKey] = (int)code;
@@ -102,7 +103,8 @@ static class MallScripts
         };
     }
 
-    static bool Gives(MallOfferRow offer) => offer.Gold > 0 || offer.Stamina > 0 || offer.Buff > 0 || offer.Items.Length > 0;
+    static bool Gives(MallOfferRow offer) =>
+        offer.Gold > 0 || offer.Stamina > 0 || offer.Buff > 0 || offer.Items.Length > 0;
 
     static void Pay(Character character, MallOfferRow offer, int count)
     {

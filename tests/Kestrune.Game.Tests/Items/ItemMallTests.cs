@@ -1,0 +1,179 @@
+namespace Kestrune.Game.Tests.Items;
+
+public sealed class ItemMallTests : ScreenTest
+{
+    readonly CannedServer server;
+
+    public ItemMallTests()
+    {
+        server = new CannedServer();
+        StaticGameData.GameStaticData();
+        GameInformation.UserUniqueID = "id1";
+        (GameInformation.PlayerGold, GameInformation.PlayerGem) = (10_000, 100);
+    }
+
+    static string Entry(
+        int id,
+        int type,
+        string title,
+        int currency,
+        double amount,
+        int best = 0,
+        string description = "Description"
+    ) =>
+        $"{{'ItemMall_ID':{id},'ItemMall_TypeID':{type},'Title':'{title}','Client_Icon':'gold','Currency_ID':{currency},"
+        + $"'Amount':{amount.ToString(System.Globalization.CultureInfo.InvariantCulture)},'isBestValue':{best},'Description':'{description}','Icon_BG':'mall-blue'}}";
+
+    static string Catalogue(params string[] entries) =>
+        $"{{'itemMallDateList':{{'retCode':1,'dataList':[{string.Join(',', entries)}]}}}}".Replace('\'', '"');
+
+    static readonly string Sample = Catalogue(
+        Entry(1, 1, "#Stamina", 2, 0, best: 1),
+        Entry(19, 7, "#Inventory Expansion", 2, 50, best: 1),
+        Entry(20, 7, "10#Large HP Potion", 0, 250),
+        Entry(9, 3, "#Lost", 1, 5, best: 1, description: "A kind that no tab shows"),
+        Entry(4, 2, "250,000#Gold", 1, 2.5)
+    );
+
+    [Fact]
+    public void Each_tab_gets_its_entries_and_recommended_gets_copies_priced_plainly()
+    {
+        var catalogue = ItemMallCatalogue.Read(Sample);
+
+        var stamina = catalogue[MallTab.Stamina].Single();
+        var (expansion, potions) = (catalogue[MallTab.Consumables][0], catalogue[MallTab.Consumables][1]);
+        Assert.Equal(("Free", "", "Stamina"), (stamina.SlotCurrencyLabel, stamina.SlotTitle1, stamina.SlotTitle2));
+        Assert.Equal("50 ~ 200", expansion.SlotCurrencyLabel);
+        // A currency outside the table keeps the one read before it.
+        Assert.Equal(("Diamond", "10", ""), (potions.SlotCurrencyIcon, potions.SlotTitle1, potions.SlotDescription));
+        Assert.Equal("2.5", catalogue[MallTab.Gold].Single().SlotCurrencyLabel);
+
+        Assert.Equal(3, catalogue.Recommended.Length);
+        var shown = catalogue.RecommendedShown();
+        Assert.Equal(
+            [("0", 1, -1), ("50", 19, -1)],
+            shown.Select(data => (data.SlotCurrencyLabel, data.SlotId, data.itemType))
+        );
+    }
+
+    [Fact]
+    public void A_title_without_a_hash_fails_the_read()
+    {
+        Assert.ThrowsAny<Exception>(() => ItemMallCatalogue.Read(Catalogue(Entry(1, 1, "Stamina", 2, 10))));
+    }
+
+    [Fact]
+    public void The_mall_opens_on_the_tab_asked_for_once_the_catalogue_is_read()
+    {
+        server.Reply(Script.Shop.ItemMallList, Sample);
+        MallPrompts.OpenResources(MallPrompts.GoldFirst);
+        Seconds(1);
+
+        var mall = ItemMallScreen.Current!;
+        Assert.True(mall.isInitData);
+        Assert.Equal("Gold", mall.OpenTitle);
+        Assert.Equal("250,000 Gold", mall.ScrollPanel.Content.Owner[0].Require<ItemMallSlot>().slotLabelText.Text);
+    }
+
+    [Fact]
+    public void A_refused_catalogue_ends_the_wait_for_it_and_its_loading_panel()
+    {
+        server.Reply(Script.Shop.ItemMallList, "{'itemMallDateList':{'retCode':-1}}");
+        MallPrompts.OpenGoods();
+        var wait = CoroutineHandler.RunCoroutine(
+            ItemMallScreen.Current!.SetTargetData(ItemMallScreen.DailyDungeonTicket)
+        );
+        Seconds(2);
+
+        Assert.False(wait.IsRunning);
+        Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
+        Assert.False(ItemMallScreen.Current!.isInitData);
+    }
+
+    [Fact]
+    public void The_count_stays_within_1_and_99_by_buttons_and_by_keys()
+    {
+        var dialog = OpenConfirmation("Consumables", slot: 1);
+        Tap("MinusButton");
+        Assert.Equal(1, dialog.nPurchaseCount);
+        Tap("MaxButton");
+        Tap("AddButton");
+        Assert.Equal((99, "24750"), (dialog.nPurchaseCount, PriceText(dialog)));
+
+        dialog.ItemImageClick();
+        var typed = new List<string>();
+        foreach (var digit in (int[])[1, 2, 5])
+        {
+            dialog.SetPriceToText(digit);
+            typed.Add(Typed(dialog));
+        }
+        Assert.Equal(["1", "12", "99"], typed);
+        dialog.DeletePriceToText();
+        dialog.DeletePriceToText();
+        Assert.Equal("0", Typed(dialog));
+        dialog.EnterPriceInputCalc();
+        Assert.Equal((0, "0"), (dialog.nPurchaseCount, PriceText(dialog)));
+    }
+
+    [Fact]
+    public void A_package_offers_no_count()
+    {
+        server.Reply(Script.Shop.ItemMallList, Catalogue(Entry(17, 6, "#Silver Fragment Box", 2, 15)));
+        MallPrompts.OpenGoods();
+        Seconds(1);
+        Tap("Fragments");
+        Tap("Button0");
+        Frames(2);
+
+        var dialog = Screens.Find<ItemMallConfirmPurchaseScreen>()!;
+        Assert.False(dialog.AddButton.Owner.Active);
+        Assert.Equal("15", PriceText(dialog));
+    }
+
+    [Fact]
+    public void A_count_is_sent_and_the_reply_sets_the_purse()
+    {
+        var dialog = OpenConfirmation("Consumables", slot: 1);
+        Tap("AddButton");
+        Tap("AddButton");
+        server.Reply(Script.Shop.Buy, "{'buyItem':{'retCode':1,'gold':9250,'diamond':100,'stamina':10}}");
+        Tap("MallYes");
+        Seconds(1);
+
+        Assert.Contains("count=3", server.LastForm);
+        Assert.Equal(9250, GameInformation.PlayerGold);
+        Assert.DoesNotContain(ItemMallConfirmPurchaseScreen.Panel, Panels);
+        Assert.True(dialog.AddButton.Owner.Active);
+    }
+
+    [Fact]
+    public void A_gold_shortage_offers_the_gold_tab_of_the_open_mall()
+    {
+        OpenConfirmation("Consumables", slot: 1);
+        server.Reply(Script.Shop.Buy, "{'buyItem':{'retCode':-16}}");
+        Tap("MallYes");
+        Seconds(1);
+        Tap("Yes");
+        Frames(3);
+
+        Assert.Equal("Gold", ItemMallScreen.Current!.OpenTitle);
+        Assert.Equal(10_000, GameInformation.PlayerGold);
+    }
+
+    ItemMallConfirmPurchaseScreen OpenConfirmation(string tab, int slot)
+    {
+        server.Reply(Script.Shop.ItemMallList, Sample);
+        MallPrompts.OpenGoods();
+        Seconds(1);
+        Tap(tab);
+        Tap($"Button{slot}");
+        Frames(2);
+        return Screens.Find<ItemMallConfirmPurchaseScreen>()!;
+    }
+
+    static string PriceText(ItemMallConfirmPurchaseScreen dialog) =>
+        dialog.Owner.GetAllInChildren<Label>().First(label => label.Owner.Name == "Amount").Text;
+
+    static string Typed(ItemMallConfirmPurchaseScreen dialog) =>
+        dialog.Owner.GetAllInChildren<Label>().First(label => label.Owner.Name == "Printer").Text;
+}

@@ -1,0 +1,62 @@
+namespace Kestrune.Journeys.Shop;
+
+/// <summary>The item mall through its doors, bought from by taps, with the purse kept by the server.</summary>
+public sealed class MallJourney : Journey
+{
+    static int Value(Client player, string name) => player.Get<int>($"GameInformation.{name}");
+
+    static string Shot(Client player, string name) => Path.Combine(player.Folder, $"{name}.png");
+
+    [Fact]
+    public void Stamina_for_gems_and_potions_by_the_count_stay_bought_after_a_restart()
+    {
+        var player = Start("novice");
+        player.Do("enter", "tap Shop", "until panel ShopWelcomePanel", "wait 0.5", $"shot {Shot(player, "welcome")}");
+        var (gold, gems, stamina) = (
+            Value(player, "PlayerGold"),
+            Value(player, "PlayerGem"),
+            Value(player, "PlayerStamina")
+        );
+
+        player.Do("tap ResourcesDoor", "until panel ItemMallPanel", "wait 1", $"shot {Shot(player, "stamina")}");
+        player.Do("tap Button0", "until panel ItemMallConfirmPurchasePanel", "tap MallYes", "wait 1");
+        Assert.Equal((gems - 10, stamina + 30), (Value(player, "PlayerGem"), Value(player, "PlayerStamina")));
+
+        player.Do("tap Goods", "tap Consumables", "wait 0.5", $"shot {Shot(player, "consumables")}");
+        player.Do("tap Button1", "until panel ItemMallConfirmPurchasePanel", "tap AddButton", "tap AddButton");
+        Assert.Contains("750", player.Look().Texts);
+        player.Do($"shot {Shot(player, "confirm")}", "tap MallYes", "wait 1");
+        Assert.Equal(gold - 750, Value(player, "PlayerGold"));
+
+        // More than the purse holds: the server refuses, and the gold tab is offered.
+        player.Do("tap Button1", "until panel ItemMallConfirmPurchasePanel", "tap MaxButton", "tap MallYes", "wait 1");
+        Assert.Contains(player.Look().Texts, text => text.StartsWith("Insufficient Gold.", StringComparison.Ordinal));
+        player.Do("tap Yes", "wait 0.5");
+        Assert.Contains("250,000 Gold", player.Look().Texts);
+        Assert.Equal(gold - 750, Value(player, "PlayerGold"));
+        player.Do("tap BackButton", "wait 0.5", "audit");
+        Assert.Equal(["LobbyHUDPanel"], player.Look().Panels);
+
+        player = Restart(player);
+        player.Do("enter");
+        Assert.Equal((gold - 750, gems - 10), (Value(player, "PlayerGold"), Value(player, "PlayerGem")));
+    }
+
+    [Fact]
+    public void The_name_changer_is_not_sold_and_the_expansion_opens_its_own_screen()
+    {
+        var player = Start("novice");
+        player.Do(
+            "enter",
+            "tap Shop",
+            "until panel ShopWelcomePanel",
+            "tap GoodsDoor",
+            "until panel ItemMallPanel",
+            "wait 1"
+        );
+        player.Do("tap Consumables", "wait 0.5", "tap Name Changer", "wait 0.5");
+        Assert.Contains("The item you wish to purchase is not yet available.", player.Look().Texts);
+        player.Do("tap OkayButton", "tap Inventory Expansion", "wait 0.5");
+        Assert.Contains("InventoryExpansionPanel", player.Look().Panels);
+    }
+}
