@@ -128,8 +128,11 @@ public sealed class GemstoneTests : ScreenTest
 
         Taps("Socket4/Unlock", "OkayButton", "Socket3/Unlock", "Yes", "Yes");
 
-        Assert.EndsWith("processtype=1&slot=3&inventorytype=1&itemid=1001", server.LastForm);
-        Assert.Equal((1, 500), (server.Calls.Count, GameInformation.PlayerGold));
+        // The second yes opens the mall's gold, whose catalogue is the only call after the unlock.
+        var unlocks = server.Calls.Where(call => call.Url.Contains("GemstoneSlot.php")).ToList();
+        Assert.EndsWith("processtype=1&slot=3&inventorytype=1&itemid=1001", $"{unlocks.Single().Form}");
+        Assert.Equal((2, 500), (server.Calls.Count, GameInformation.PlayerGold));
+        Assert.True(Screens.IsOpen(ItemMallScreen.Panel));
     }
 
     [Theory]

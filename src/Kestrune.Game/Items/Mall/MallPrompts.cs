@@ -46,19 +46,14 @@ static class MallPrompts
 
     public static void OpenResources(int? orderBy)
     {
-        UIScreenManager.Instance.Show(
-            ItemMallScreen.Panel,
-            AssetBundleLoader.IAPAssetBundleURL,
-            GameInformation.IAPAssetBundleVersion
-        );
-        if (Screens.Find<ItemMallScreen>() is not { } mall)
-            return;
-        mall.ShowGroup(resources: true);
-        mall.isResourcesClick = true;
-        mall.resourcesOrderBy = orderBy ?? mall.resourcesOrderBy;
+        if (Open(resources: true) is { } mall)
+            mall.resourcesOrderBy = orderBy ?? mall.resourcesOrderBy;
     }
 
-    public static void OpenGoods()
+    public static void OpenGoods() => Open(resources: false);
+
+    /// <summary>Opens the mall on one group of tabs; its catalogue then opens the group's first tab.</summary>
+    static ItemMallScreen? Open(bool resources)
     {
         UIScreenManager.Instance.Show(
             ItemMallScreen.Panel,
@@ -66,9 +61,10 @@ static class MallPrompts
             GameInformation.IAPAssetBundleVersion
         );
         if (Screens.Find<ItemMallScreen>() is not { } mall)
-            return;
-        mall.ShowGroup(resources: false);
-        mall.isResourcesClick = false;
+            return null;
+        mall.ShowGroup(resources);
+        mall.isResourcesClick = resources;
+        return mall;
     }
 
     /// <summary>Keeps the welcome page's two rigs beneath what opens over it.</summary>
