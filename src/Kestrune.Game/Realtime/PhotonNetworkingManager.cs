@@ -186,7 +186,7 @@ public sealed class PhotonNetworkingManager
                 SceneRooms.Join(SceneRooms.StageRoom, SceneRooms.PartyCap);
                 break;
             case "ForestBoss":
-                SceneRooms.Join(currentBossRoom, SceneRooms.NoCap);
+                SceneRooms.JoinRaid();
                 break;
             case "WorldMap":
                 StartTask(CreateJoinRoom());
@@ -231,7 +231,7 @@ public sealed class PhotonNetworkingManager
                 SceneRooms.JoinChannel(fallback: "aChannel1");
                 break;
             case "ForestBoss":
-                SceneRooms.Join(currentBossRoom, SceneRooms.PartyCap);
+                SceneRooms.JoinRaid();
                 break;
         }
     }

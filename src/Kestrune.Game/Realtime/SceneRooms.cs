@@ -34,6 +34,15 @@ public static class SceneRooms
         return Multiplayer.JoinOrCreateRoom(room, new(cap));
     }
 
+    /// <summary>The raid's room, named after its team, which the server keeps to that team.</summary>
+    public static bool JoinRaid()
+    {
+        Name();
+        return Multiplayer.JoinOrCreateRoom(currentBossRoom, new(RaidRules.MostMembers, Properties: RaidKind));
+    }
+
+    static RoomProperties RaidKind => new() { [RaidRules.RoomTypeProperty] = RaidRules.RoomType };
+
     public static void JoinChannel(string fallback) =>
         Join(channelToConnect == "" ? fallback : channelToConnect, ChannelCap);
 
@@ -53,9 +62,8 @@ public static class SceneRooms
                 Join(room, PairCap);
                 break;
             case "ForestBoss":
-                RoomProperties raid = new() { ["RoomType"] = "BossRaid" };
-                if (!Multiplayer.JoinRandomRoom(raid))
-                    Multiplayer.JoinOrCreateRoom(FinalUsername, new(PartyCap, Properties: raid));
+                if (!Multiplayer.JoinRandomRoom(RaidKind))
+                    Multiplayer.JoinOrCreateRoom(FinalUsername, new(PartyCap, Properties: RaidKind));
                 break;
         }
     }

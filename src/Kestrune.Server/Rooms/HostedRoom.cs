@@ -15,6 +15,9 @@ sealed class HostedRoom(RoomSummary options)
     public bool IsOpen { get; private set; } = options.IsOpen;
     public bool IsVisible { get; private set; } = options.IsVisible;
     public bool IsEmpty => players.Count == 0;
+
+    /// <summary>A raid's room, as its creator said; nobody may say otherwise later.</summary>
+    public bool IsRaid { get; } = IsRaidKind(options.Properties);
     public RoomSummary Summary => new(Name, players.Count, maxPlayers, IsOpen, IsVisible, properties);
 
     /// <summary>Why nobody can join now, or null.</summary>
@@ -38,14 +41,21 @@ sealed class HostedRoom(RoomSummary options)
     /// never change what is there.
     /// </summary>
     public bool MayChange(RoomPeer peer, RoomPropertiesChanged change) =>
-        IsMaster(peer)
-        || (
-            RoomKinds.IsChannel(Name)
-            && change.Properties is not null
-            && change.Properties.All(entry =>
-                !properties.TryGetValue(entry.Key, out var value) || value.SequenceEqual(entry.Value ?? [])
+        change.Properties?.ContainsKey(RaidRules.RoomTypeProperty) != true
+        && (
+            IsMaster(peer)
+            || (
+                RoomKinds.IsChannel(Name)
+                && change.Properties is not null
+                && change.Properties.All(entry =>
+                    !properties.TryGetValue(entry.Key, out var value) || value.SequenceEqual(entry.Value ?? [])
+                )
             )
         );
+
+    public static bool IsRaidKind(Dictionary<string, byte[]> properties) =>
+        properties.TryGetValue(RaidRules.RoomTypeProperty, out var kind)
+        && RoomValues.Unpack(kind) is [RaidRules.RoomType];
 
     public bool Has(Dictionary<string, byte[]> expected) =>
         expected.All(entry => properties.TryGetValue(entry.Key, out var value) && value.SequenceEqual(entry.Value));

@@ -5,6 +5,9 @@ namespace Kestrune.Server.Rooms;
 /// <summary>The lobby and its rooms. Nothing under its lock waits for a socket.</summary>
 public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, ServerOptions options)
 {
+    /// <summary>Who each raid room let in, for the report of its end.</summary>
+    public RaidRoll Raids { get; } = new(options.Time);
+
     const int FirstSeconds = 4;
 
     readonly Lock gate = new();
@@ -149,8 +152,12 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
 
         var room =
             request.Mode == JoinMode.Random
-                ? rooms.Find(room => room is { IsVisible: true, Refusal: null } && room.Has(wanted.Properties))
+                ? rooms.Find(room =>
+                    room is { IsVisible: true, Refusal: null, IsRaid: false } && room.Has(wanted.Properties)
+                )
                 : Find(wanted.Name);
+        if (request.Mode != JoinMode.Random && RaidRefusal(peer, wanted, room) is { } closed)
+            return closed;
         // A party's room is for those whom its leader lists, however its name was learnt, and takes back whom it let in:
         // the party's id changes with its leader while the room keeps its name.
         var name = room?.Name ?? wanted.Name;
@@ -167,9 +174,24 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
         if (refusal is not null)
             return refusal;
 
-        (room ?? Open(wanted)).Admit(peer);
+        room ??= Open(wanted);
+        room.Admit(peer);
+        if (room.IsRaid)
+            Raids.Admit(room.Name, peer.AccountId, peer.Nickname);
         PublishListing();
         return null;
+    }
+
+    /// <summary>
+    /// A raid's room takes only the team that its name lists, at most five, its creator among them; and a room asked
+    /// for by name must be of the kind asked for, so that nobody walks into a raid, or a raid into another room.
+    /// </summary>
+    static string? RaidRefusal(RoomPeer peer, RoomSummary wanted, HostedRoom? room)
+    {
+        var isRaid = room?.IsRaid ?? HostedRoom.IsRaidKind(wanted.Properties);
+        if (room is not null && room.IsRaid != HostedRoom.IsRaidKind(wanted.Properties))
+            return JoinRefusal.Closed;
+        return isRaid && !RaidRules.Lists(room?.Name ?? wanted.Name, peer.Nickname) ? JoinRefusal.Closed : null;
     }
 
     bool IsAdmitted(RoomPeer peer, string room) => PartyRules.IsRoomOf(room, parties.PartyOf(peer.AccountId));
@@ -200,6 +222,7 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
             && (
                 !RoomProtocol.IsName(change.Name)
                 || Find(change.Name) is not null
+                || room.IsRaid
                 || (PartyRules.IsPartyRoom(change.Name) && !IsAdmitted(room.Master, change.Name))
             )
         )

@@ -194,22 +194,31 @@ public sealed class PartyCallTests : PartyTest
     }
 
     [Theory]
-    [InlineData("Bo@Bo,7,2,0,30/Cy,8,3,1,31", "Ann Bo Cy")]
-    [InlineData("Bo@Bo,7,2,0,30/Cy,8,x,1,31", null)]
-    [InlineData("Bo", null)]
-    [InlineData("Di@Di,7,2,0,30", null)]
-    public void A_raid_invitation_is_checked_before_anything_changes(string invitation, string? team)
+    [InlineData("Bo", true, "Bo,7,2,0,30/Cy,8,3,1,31", "Ann Bo Cy")]
+    [InlineData("Bo", true, "Bo,7,2,0,30/Cy,8,x,1,31", null)]
+    [InlineData("Bo", false, "Bo,7,2,0,30", null)]
+    [InlineData("Di", true, "Di,7,2,0,30", null)]
+    public void A_raid_invitation_is_checked_before_anything_changes(
+        string inviter,
+        bool isMaster,
+        string members,
+        string? team
+    )
     {
-        Meet("Bo");
-        var dialog = Dialogs.Ask("Yes")!;
-        (dialog.IsBossInvite, dialog.UserName) = (true, invitation);
+        Meet("Bo Cy");
+        this["Bo"]
+            .Client.SetPlayerProperties(
+                new() { ["TeamState"] = isMaster ? 2 : 1, ["BossTeamString"] = "Go,Argus,1,Bo/Bo+30+" }
+            );
+        Exchange(2);
 
-        dialog.OnYesButtonClick();
+        Send("Bo", "BossInvitePlayer", inviter, members, "1,Go,0,0", "Go,Argus,1,Bo/Bo+30+", "{0} invites", "Join?");
+        Screens.Find<DynamicYesNoConfirmationScreen>(DynamicYesNoConfirmationScreen.Panel)?.OnYesButtonClick();
         Exchange();
 
         Assert.Equal(team, teamMembers is null ? null : string.Join(' ', teamMembers.Select(member => member.Name)));
         Assert.Equal(team is null ? TeamState.NO : TeamState.Normal, BossteamState);
-        Assert.Equal(team is null, Texts.Contains("Please try again later."));
         Assert.Equal(team is not null, this["Bo"].Calls.Contains("BossinviteSuccess"));
+        Assert.Equal(team is null ? null : "Go", BossTeamData?.TitleName);
     }
 }

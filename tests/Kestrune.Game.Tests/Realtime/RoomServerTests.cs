@@ -30,12 +30,12 @@ public sealed class RoomServerTests : OnlineTest
     {
         AddPeer("Bo", "Other");
         var cy = AddPeer("Cy", "Raid");
-        cy.Client.Room!.SetProperties(new() { ["RoomType"] = "BossRaid" });
+        cy.Client.Room!.SetProperties(new() { ["Kind"] = "Hunt" });
         cy.Client.Room.Rename("Renamed");
         cy.Client.SetPlayerProperties(new() { ["PlayerLevel"] = 12 });
         var di = AddPeer("Di");
 
-        di.Client.Request(JoinMode.Random, "", new(Properties: new() { ["RoomType"] = "BossRaid" }));
+        di.Client.Request(JoinMode.Random, "", new(Properties: new() { ["Kind"] = "Hunt" }));
         Exchange();
 
         Assert.Equal("Renamed", di.Client.Room!.Name);

@@ -367,6 +367,13 @@ static class ScriptTable
         [Script.Shop.BuyEquipmentGacha] =
             "The mall's equipment draw does not show its cards yet; the server's mall tests try its replies.",
         [Script.Tutorial.TutorialDone] = "Nothing reads its answer, and only a character being guided posts it.",
+        [Script.BossRaid.RaidEnd] =
+            "Only the end of a raid posts it, with several clients in the raid's room; the raid journeys and the server's raid tests try its replies.",
+        [Script.BossRaid.RaidReadyToMatch] =
+            "Only a raider who falls and gives up posts it, and nothing reads its reply but the rule tests.",
+        [Script.BossRaid.CheckStatusOnline] = "Posted as a raid team is made, and nothing waits for it or reads it.",
+        [Script.BossRaid.RaidBest] = "The raid's info screen asks for it, which the raid journey opens.",
+        [Script.BossRaid.RaidFragments] = "Only the raid's box asks, which the server's raid tests open.",
         [Script.Tutorial.ClearAllTutorial] =
             "Only a character being guided can quit the tutorial, and no saved game is; the tutorial journey plays it.",
     };

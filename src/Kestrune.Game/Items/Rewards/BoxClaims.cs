@@ -15,7 +15,10 @@ public static class BoxClaims
     public static IEnumerator ClaimMaterial(MaterialItem box)
     {
         EquipmentScreen.Current.IfExists()?.HidePlayer();
-        return ReadOnlyValue.LocalServer ? renew_ClaimMaterial(box) : OLD_ClaimMaterial(box);
+        // The raid's box has only the older kind of claim.
+        return ReadOnlyValue.LocalServer && box.material_EquipmentID != BoxRules.RaidBox
+            ? renew_ClaimMaterial(box)
+            : OLD_ClaimMaterial(box);
     }
 
     public static IEnumerator GetSelectedReward(MaterialItem box, int stoneId)

@@ -109,7 +109,7 @@ public static class HudActions
         public void PartyBossRaid()
         {
             if (Passes(HudGate.NoFullChat))
-                NotBuilt.Yet("calling the party to a raid");
+                RaidTeamCalls.PartyBossRaidRPC();
         }
 
         public void OnGoldPlusButtonClick() => TopUp(MallPrompts.GoldFirst);

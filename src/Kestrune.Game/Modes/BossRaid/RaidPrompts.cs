@@ -7,6 +7,11 @@ static class RaidPrompts
 {
     const int Argus = 0;
 
+    // The invitation's team, kept until the player says yes.
+    static (TeamMainData Head, string Text)? offered;
+
+    public static void Offer(TeamMainData head, string text) => offered = (head, text);
+
     /// <summary>False, with nothing changed, when the inviter has gone or the invitation is malformed.</summary>
     public static bool AcceptInvitation(DynamicYesNoConfirmationScreen dialog)
     {
@@ -14,12 +19,16 @@ static class RaidPrompts
         if (
             dialog.UserName.Split('@') is not [var name, var list]
             || Party.FindOther(name) is not { } inviter
-            || ReadTeam(list) is not { } team
+            || RaidTeam.ReadMembers(list) is not { Count: < RaidTeam.MostMembers } team
+            || team.Exists(member => member.name == FinalUsername)
+            || offered is not { } pending
         )
         {
+            offered = null;
             Dialogs.Message("Please try again later.");
             return false;
         }
+        (BossTeamData, BossTeamString, offered) = (pending.Head, pending.Text, null);
 
         var own = PartyEntry.Own;
         BossteamState = TeamState.Normal;
@@ -39,7 +48,7 @@ static class RaidPrompts
         GameInfoProperties.SetProperties();
         if (
             HudSteps.Offers(BossRaidMatchingScreen.Panel)
-            && Screens.Open<BossRaidMatchingScreen>(BossRaidMatchingScreen.Panel) is { } matching
+            && RaidScreens.Open<BossRaidMatchingScreen>(BossRaidMatchingScreen.Panel) is { } matching
         )
         {
             matching.PlayerAllInit();
@@ -48,7 +57,8 @@ static class RaidPrompts
         return true;
     }
 
-    public static void DeclineInvitation() => (BossTeamData, BossTeamString) = (new TeamMainData(), "");
+    /// <summary>The player's own team, if any, stays as it was.</summary>
+    public static void DeclineInvitation() => offered = null;
 
     /// <summary>Backs out of the matching screen if it is open, and leaves the party if there is one.</summary>
     public static void LeaveMatching()
@@ -58,27 +68,15 @@ static class RaidPrompts
             PartyListener.LeaveParty();
     }
 
-    static List<TeamMemberData>? ReadTeam(string list)
-    {
-        List<TeamMemberData> team = [];
-        foreach (var entry in list.Split('/'))
-        {
-            if (
-                entry.Split(',') is not [{ Length: > 0 } name, .. var fields]
-                || PeerNumbers.Read(fields) is not [var account, var player, var gender, var level]
-            )
-                return null;
-            team.Add(new(name, account, player, gender, level));
-        }
-        return team;
-    }
-
     static void CopyTeamRecord(RoomProperties inviter)
     {
-        var fields = inviter.Text("BossTeamString").Split('/')[0].Split(',');
         BossTeamData ??= new TeamMainData();
+        var fields = inviter.Text("BossTeamString").Split('/')[0].Split(',');
         (BossTeamData.TitleName, BossTeamData.MasterViewID) = (fields[0], inviter.Int("ViewID"));
         if (fields is [_, nameof(Argus), ..])
             BossTeamData.BossType = Argus;
     }
+
+    [OnReset]
+    static void Reset() => offered = null;
 }

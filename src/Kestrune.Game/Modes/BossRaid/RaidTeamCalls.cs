@@ -1,24 +1,180 @@
+using static Kestrune.Game.Core.Constants.ScreenNames;
 using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Modes.BossRaid;
 
-/// <summary>A hub avatar's calls that gather a raid team.</summary>
+/// <summary>
+/// A hub avatar's calls that gather a raid team. Each says who may send it: a changed client must not move another's
+/// team, and nobody outside a team may start its raid.
+/// </summary>
 public sealed class RaidTeamCalls : NetworkComponent, IPlayerCalls
 {
-    const int FullTeam = 5;
+    /// <summary>The player's party leader made a raid team of the whole party.</summary>
+    [RemoteCall<FromLeader>]
+    public void BossRaidClickRPC(string members)
+    {
+        if (RaidTeam.ReadMembers(members) is not { } team || !team.Exists(member => member.name == FinalUsername))
+            return;
+        (BossteamState, teamMembers) = (TeamState.Normal, team);
+        ActiveScreen.PlayButtonSFX();
+        ChatUI.chatUi.IfExists()?.hideChatUI = true;
+        RaidScreens.Show(BossRaidMatchingScreen.Panel);
+        RaidTeam.Redraw();
+    }
 
-    /// <summary>A player who accepted the invitation joins every member's team.</summary>
+    /// <summary>Runs on a master: a player asks to join.</summary>
+    [RemoteCall<FromNamedPlayer>]
+    public void BossPartyParticipation(string name)
+    {
+        if (!RaidTeam.IsMaster || teamMembers is not { Count: < RaidTeam.MostMembers } || RaidTeam.Has(name))
+            return;
+        if (Party.FindOther(name) is not { } applicant)
+            return;
+        var level = applicant.Properties.Int(GameInfoProperties.LevelProperty);
+        if (BossTeamData is { } team && level < team.LevelSetting)
+        {
+            Party.Tell(name, nameof(LowLevel));
+            return;
+        }
+        Party.Tell(
+            name,
+            nameof(BossInvitePlayer),
+            FinalUsername,
+            GetPartyString(),
+            BossTeamData is { } head ? RaidTeam.Head(head) : "",
+            BossTeamString,
+            Localization.Format("Join {0} party?", BossTeamData?.TitleName ?? ""),
+            ""
+        );
+    }
+
+    /// <summary>
+    /// A master invites the player. The team's record is kept aside until the player says yes, so that a dropped or
+    /// refused invitation leaves the player's own team as it was.
+    /// </summary>
+    [RemoteCall<FromRaidInviter>]
+    public void BossInvitePlayer(
+        string inviter,
+        string members,
+        string head,
+        string teamString,
+        string first,
+        string second
+    )
+    {
+        var isBusy =
+            !Screens.IsOpen(BOSS_RAID_TEAM_VIEW_SCREEN_STRING)
+            && (Screens.IsOpen(BossRaidInfoScreen.Panel) || Screens.IsOpen(BossRaidMatchingScreen.Panel));
+        if (isBusy || teamMembers is { Count: > 1 } || RaidTeam.ReadHead(head) is not { } team)
+            return;
+        var question = Dialogs.Ask(first != "" && second != "" ? Localization.Format(first, inviter) : first, second);
+        if (!question.Exists())
+            return;
+        question.IsBossInvite = true;
+        question.UserName = $"{inviter}@{members}";
+        RaidPrompts.Offer(team, teamString);
+    }
+
     [RemoteCall<FromNamedPlayer>]
     public void BossinviteSuccess(string name, int account, int viewId, int gender, int level)
     {
-        if (teamMembers is { Count: < FullTeam } members)
-            members.Add(new(name, account, viewId, gender, level));
+        if (teamMembers is { Count: < RaidTeam.MostMembers } && !RaidTeam.Has(name))
+            BossParty(name, account, viewId, gender, level);
+    }
+
+    [RemoteCall<FromAppliedMaster>]
+    public void LowLevel() => Dialogs.Message("The level condition is not correct.");
+
+    [RemoteCall<FromRaidMaster>]
+    public void BossTeamMaster()
+    {
+        BossteamState = TeamState.TeamMaster;
+        GameInfoProperties.SetProperties();
+        if (Screens.Find(BossInviteScreen.Panel) is { } invite)
+            invite.OnBack();
+    }
+
+    [RemoteCall<FromRaidMaster>]
+    public void BossOutMaster()
+    {
+        foreach (var panel in (string[])[BOSS_RAID_CREATE_TEAM_SCREEN_STRING, BossRaidInfoScreen.Panel])
+            Screens.Find(panel)?.OnBack();
+        Screens.Find<BossRaidMatchingScreen>(BossRaidMatchingScreen.Panel)?.Close();
+        Screens.Find(BossInviteScreen.Panel)?.OnBack();
+        Dialogs.Message("The connection to the party master is unstable.");
+    }
+
+    [RemoteCall<FromReleasedMember>]
+    public void BossReleaseMemeber(int account)
+    {
+        RaidTeam.NoteLeaver(Sender.Nickname);
+        RaidTeam.Remove(member => member.r_id == account);
+        RaidTeam.Redraw();
+    }
+
+    [RemoteCall<FromRaidMaster>]
+    public void BossRaidExileMemeber(string name)
+    {
+        if (name == FinalUsername)
+        {
+            RaidTeam.Forget(keepsList: false);
+            UIScreenManager.Instance.AllBack();
+            return;
+        }
+        RaidTeam.Remove(member => member.name == name);
+        RaidTeam.Redraw();
+    }
+
+    [RemoteCall<FromReadyGroup>]
+    public void BossRaidPanelResetRPC(string room) =>
+        Screens.Find<BossBattleReadyScreen>(BossBattleReadyScreen.Panel)?.ResetGroup(room);
+
+    [RemoteCall<FromReadyGroup>]
+    public void BossRaidBanishedRPC() =>
+        Screens.Find<BossBattleReadyScreen>(BossBattleReadyScreen.Panel)?.BanishedPlayer();
+
+    [RemoteCall<FromLeader>]
+    public void PartyBossRaid() => RaidEntry.EnterWithParty();
+
+    /// <summary>The master's ready: the count-down, then the raid's room of the name given, if it names this player.</summary>
+    [RemoteCall<FromRaidMaster>]
+    public void BossRaidGameStart(string room)
+    {
+        if (RaidRules.Lists(room, FinalUsername))
+            Screens.Find<BossRaidMatchingScreen>(BossRaidMatchingScreen.Panel)?.StartCountDown(room);
+    }
+
+    [RemoteCall<FromNamedPlayer>]
+    public void BossRaidReady(string name) =>
+        Screens.Find<BossRaidMatchingScreen>(BossRaidMatchingScreen.Panel)?.MarkReady(name, true);
+
+    [RemoteCall<FromNamedPlayer>]
+    public void BossRaidReadyCancel(string name) =>
+        Screens.Find<BossRaidMatchingScreen>(BossRaidMatchingScreen.Panel)?.MarkReady(name, false);
+
+    /// <summary>Nothing sends it; it only ever turned the info screen into the matching room.</summary>
+    [RemoteCall<FromRaidMaster>]
+    public void StartMatchingRPC(string name, int account, int viewId, int gender, int level)
+    {
+        UIScreenManager.Instance.ForceHide(BossRaidInfoScreen.Panel);
+        RaidScreens.Show(BossRaidMatchingScreen.Panel);
+    }
+
+    /// <summary>Calls every party member present to the party's raid, then goes there too.</summary>
+    public static void PartyBossRaidRPC()
+    {
+        Party.TellMembers(nameof(PartyBossRaid));
+        RaidEntry.EnterWithParty();
+    }
+
+    /// <summary>A master takes in a player who said yes.</summary>
+    public static void BossParty(string name, int account, int viewId, int gender, int level)
+    {
+        teamMembers?.Add(new(name, account, viewId, gender, level));
         GameInformation.SetBossString(0);
         GameInfoProperties.SetProperties();
-        if (Screens.Find<BossRaidMatchingScreen>(BossRaidMatchingScreen.Panel) is { } matching)
-        {
-            matching.PlayerAllInit();
-            matching.SetPlayerView();
-        }
+        RaidTeam.Redraw();
     }
+
+    public static string GetPartyString() => RaidTeam.MemberList();
 }

@@ -114,8 +114,8 @@ public sealed class ChatUI : SingletonParent
 
     public void BossRaidMessages(ChatMessage line)
     {
-        if (line.Message != "" && Screens.IsOpen(BossRaidMatchingScreen.Panel))
-            NotBuilt.Yet("raid room chat", quiet: true);
+        if (line.Message != "" && Screens.Find<BossRaidMatchingScreen>(BossRaidMatchingScreen.Panel) is { } room)
+            room.bossRaidChat.PrintBossRaidMessage($"{line.Sender} : {line.Message}");
     }
 
     protected override void OnCreated()

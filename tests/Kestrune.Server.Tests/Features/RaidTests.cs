@@ -1,0 +1,163 @@
+using Kestrune.Server.Tests.Support;
+using static Kestrune.Protocol.Scripts.Script.BossRaid;
+
+namespace Kestrune.Server.Tests.Features;
+
+/// <summary>The raid's room, kept to its team, and the scripts that count and pay its end.</summary>
+public sealed class RaidTests : ServerTest
+{
+    [Fact]
+    public async Task A_raid_room_admits_only_the_team_its_name_lists_and_is_never_found_at_random()
+    {
+        var (ann, bo, eve) = (await Enter(), await Enter(), await Enter());
+        var room = RaidRules.RoomName([ann.Name, bo.Name]);
+
+        await eve.Socket.Send(Join(room, raid: true));
+        await ann.Socket.Send(Join(room, raid: true));
+        await Settle(eve, ann);
+        await eve.Socket.Send(new JoinRequest(JoinMode.Random, new("", 0, 0, true, true, RaidKind())));
+        await eve.Socket.Send(Join(room, raid: false));
+        await bo.Socket.Send(Join(room, raid: false));
+        await Settle(eve, bo);
+        await bo.Socket.Send(Join(room, raid: true));
+        // A room of another kind is no way in either: the team that asks for a raid room by its name is refused.
+        await eve.Socket.Send(Join(RaidRules.RoomName([ann.Name, eve.Name]), raid: false));
+        await Settle(eve, bo);
+        await ann.Socket.Send(new ExitRoom());
+        await Settle(ann);
+        await ann.Socket.Send(Join(RaidRules.RoomName([ann.Name, eve.Name]), raid: true));
+        await Settle(ann);
+
+        Assert.Equal(
+            [JoinRefusal.Closed, JoinRefusal.NoMatch, JoinRefusal.Closed],
+            eve.Socket.Messages.OfType<JoinRefused>().Select(refusal => refusal.Reason)
+        );
+        Assert.Equal([JoinRefusal.Closed], bo.Socket.Messages.OfType<JoinRefused>().Select(refusal => refusal.Reason));
+        Assert.Equal(
+            [room, room],
+            new[] { ann, bo }.Select(player => player.Socket.Messages.OfType<RoomJoined>().First().Room.Name)
+        );
+        Assert.Equal([JoinRefusal.Closed], ann.Socket.Messages.OfType<JoinRefused>().Select(refusal => refusal.Reason));
+    }
+
+    [Theory]
+    [InlineData("A+B+C+D+E", "E", true)]
+    [InlineData("A+B+C+D+E+F", "A", false)]
+    [InlineData("A+A", "A", false)]
+    [InlineData("A++B", "B", false)]
+    [InlineData("A+B", "AB", false)]
+    public void A_raid_room_name_lists_up_to_five_different_members(string room, string name, bool isListed) =>
+        Assert.Equal(isListed, RaidRules.Lists(room, name));
+
+    [Fact]
+    public async Task The_end_of_a_raid_pays_once_only_a_fighter_the_room_let_in_after_a_real_fight()
+    {
+        var (ann, bo, eve) = (await Enter(), await Enter(), await Enter());
+        var room = RaidRules.RoomName([ann.Name, bo.Name]);
+        await ann.Socket.Send(Join(room, raid: true));
+        await bo.Socket.Send(Join(room, raid: true));
+        await Settle(ann, bo);
+        var gold = Read(ann.Account, hero => hero.Wallet.Gold);
+
+        Assert.Equal(Reply.Refused, await End(ann, room, RaidOutcome.Cleared));
+        Clock.Advance(60);
+        // The room empties as its fighters leave for town, and still counts their reports.
+        await ann.Socket.Send(new ExitRoom());
+        await bo.Socket.Send(new ExitRoom());
+        await Settle(ann, bo);
+        Assert.Equal(Reply.Refused, await End(eve, room, RaidOutcome.Cleared));
+        Assert.Equal(Reply.Refused, await End(ann, "Elsewhere", RaidOutcome.Cleared));
+        Assert.Equal(Reply.Refused, await End(ann, room, 7));
+        Assert.Equal($"0,{RaidScripts.ClearGold}", await End(ann, room, RaidOutcome.Cleared));
+        Assert.Equal(Reply.Refused, await End(ann, room, RaidOutcome.Cleared));
+        Assert.Equal("1,0", await End(bo, room, RaidOutcome.Failed));
+        Assert.Equal(Reply.Refused, await End(bo, room, RaidOutcome.Cleared));
+
+        Assert.Equal(
+            (gold + RaidScripts.ClearGold, 1),
+            Read(ann.Account, hero => (hero.Wallet.Gold, hero.Bags.CountOf(BoxRules.RaidBox)))
+        );
+        Assert.Equal(0, Read(bo.Account, hero => hero.Bags.CountOf(BoxRules.RaidBox)));
+        Assert.Equal(0, Read(eve.Account, hero => hero.Bags.CountOf(BoxRules.RaidBox)));
+    }
+
+    [Fact]
+    public async Task The_best_record_names_armor_before_attack_and_the_raid_box_opens_only_as_itself()
+    {
+        var player = await SignIn(SavedGame.Novice);
+        Assert.Equal(
+            $"0@Spirit Reaver+{RaidScripts.RecommendedArmor}+{RaidScripts.RecommendedAttack}",
+            await player.PostForText(RaidBest, Signed(player))
+        );
+
+        Change(
+            player,
+            hero =>
+            {
+                hero.Receive(GameTables.Item(BoxRules.RaidBox));
+                hero.Receive(GameTables.Item(BoxRules.FragmentBoxes[0]));
+            }
+        );
+        var (box, other) = Read(
+            player,
+            hero => (hero.Bags.StackOf(BoxRules.RaidBox)!.Id, hero.Bags.StackOf(BoxRules.FragmentBoxes[0])!.Id)
+        );
+        Assert.Equal("1", await Open(player, BoxRules.RaidBox, other));
+
+        var opened = await Open(player, BoxRules.RaidBox, box);
+        Assert.StartsWith("0+", opened);
+        Assert.Equal(0, Read(player, hero => hero.Bags.CountOf(BoxRules.RaidBox)));
+        foreach (var found in opened.Split('+')[1..])
+            Assert.Matches(@"^[^,+]+,[1-9][0-9]*$", found);
+        Assert.Equal("1", await Open(player, BoxRules.RaidBox, box));
+    }
+
+    Task<string> End(Player player, string room, int status)
+    {
+        var form = Signed(player.Account);
+        form[Field.UniqueValue] = room;
+        form[Field.BattleStatus] = status;
+        return player.Account.PostForText(RaidEnd, form);
+    }
+
+    static Task<string> Open(TestPlayer player, int kind, long item)
+    {
+        var form = Signed(player);
+        (form[Field.Box], form[Field.Item]) = (kind, item);
+        return player.PostForText(RaidFragments, form);
+    }
+
+    static Dictionary<string, object> Signed(TestPlayer player) =>
+        Form(
+            (Script.Common.Field.Account, player.AccountId),
+            (Script.Common.Field.Character, 0),
+            (Script.Common.Field.Codec, CheckValues.Codec(WireSettings.LoadingPassCode, player.AccountId, 0))
+        );
+
+    sealed record Player(TestPlayer Account, HostileSocket Socket, string Name);
+
+    async Task<Player> Enter()
+    {
+        var account = await SignIn(SavedGame.Novice);
+        var socket = await HostileSocket.Rooms(Server.Url, account.Cookies);
+        var name = Read(account, hero => hero.Name);
+        await socket.Send(new Hello(RoomProtocol.Version), new PlayerChanged(new(0, name, [])));
+        return new(account, socket, name);
+    }
+
+    static Dictionary<string, byte[]> RaidKind() =>
+        new() { [RaidRules.RoomTypeProperty] = RoomValues.Pack(RaidRules.RoomType) };
+
+    static JoinRequest Join(string room, bool raid) =>
+        new(JoinMode.JoinOrCreate, new(room, 0, RaidRules.MostMembers, true, true, raid ? RaidKind() : []));
+
+    static async Task Settle(params Player[] players)
+    {
+        foreach (var player in players)
+        {
+            var echoes = player.Socket.Messages.OfType<RoomEcho>().Count();
+            await player.Socket.Send(new RoomEcho());
+            await player.Socket.Until(socket => socket.Messages.OfType<RoomEcho>().Count() > echoes);
+        }
+    }
+}
