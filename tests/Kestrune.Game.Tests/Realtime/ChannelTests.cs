@@ -6,7 +6,7 @@ public sealed class ChannelTests : HubTest
     [InlineData("Lobby", "", "Channel1", 100)]
     [InlineData("Lobby", "Ann0", "Ann0", 1)]
     [InlineData("Zerud Ezaz2", "", "aChannel1", 100)]
-    [InlineData("ForestBoss", "", "Raid", 5)]
+    [InlineData("ForestBoss", "", "Ann+Bo", 5)]
     [InlineData("Forest", "", "Stage", 5)]
     [InlineData("WorldMap", "", "PartyRoom:Channel2Bo_Party", 5)]
     public void A_scene_joins_its_room_and_comes_back_after_a_lost_connection(
@@ -19,7 +19,7 @@ public sealed class ChannelTests : HubTest
         (GameInformation.PartyID, GameInformation.currentChannel, GameInformation.currentBossRoom) = (
             "Bo_Party",
             "Channel2",
-            "Raid"
+            "Ann+Bo"
         );
         (GameInformation.MonsterNeedToKill, GameInformation.Entry, ForestGenerator.partyRoomName) = (
             1,
