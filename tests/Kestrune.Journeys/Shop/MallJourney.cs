@@ -43,6 +43,35 @@ public sealed class MallJourney : Journey
     }
 
     [Fact]
+    public void Gems_become_gold_in_the_gold_window_and_the_balances_stand_after_a_restart()
+    {
+        var player = Start("novice");
+        player.Do(
+            "enter",
+            "tap Shop",
+            "until panel ShopWelcomePanel",
+            "tap ResourcesDoor",
+            "until panel ItemMallPanel"
+        );
+        var (gold, gems) = (Value(player, "PlayerGold"), Value(player, "PlayerGem"));
+        Assert.InRange(gems, 25, 64);
+
+        player.Do("wait 1", "tap gold plus", "until panel PurchaseCreditsPanel", $"shot {Shot(player, "gold")}");
+        player.Do("tap GemButton1", "wait 1");
+        Assert.Equal((gold + 250_000, gems - 25), (Value(player, "PlayerGold"), Value(player, "PlayerGem")));
+        Assert.Contains($"{gold + 250_000:N0}", player.Look().Texts);
+
+        player.Do("tap GemButton2", "wait 0.5");
+        Assert.Contains("Insufficient gems.", player.Look().Texts);
+        Assert.Equal(gems - 25, Value(player, "PlayerGem"));
+        player.Do("tap CloseButton", "tap BackButton", "wait 0.5", "audit");
+
+        player = Restart(player);
+        player.Do("enter");
+        Assert.Equal((gold + 250_000, gems - 25), (Value(player, "PlayerGold"), Value(player, "PlayerGem")));
+    }
+
+    [Fact]
     public void The_name_changer_is_not_sold_and_the_expansion_opens_its_own_screen()
     {
         var player = Start("novice");

@@ -226,7 +226,7 @@ public sealed partial class ItemMallScreen : ActiveScreen, ICurrencyDisplay
     }
 
     /// <summary>The plus beside the mall's gold: gold for gems.</summary>
-    void OnGoldPlusClick() => NotBuilt.Yet("gold window");
+    void OnGoldPlusClick() => PurchaseCredits_Button.OpenWindow();
 
     void OnStaminaPlusClick()
     {

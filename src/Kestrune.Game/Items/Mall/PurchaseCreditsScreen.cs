@@ -1,0 +1,95 @@
+using System.Globalization;
+
+namespace Kestrune.Game.Items.Mall;
+
+/// <summary>
+/// Gold for gems, in the packages of the mall's gold tab. The server makes the exchange, through the mall's own
+/// purchase, and both balances come from its reply.
+/// </summary>
+public sealed class PurchaseCreditsScreen : ActiveScreen, ICurrencyDisplay
+{
+    public const string Panel = "PurchaseCreditsPanel";
+
+    public const int Packages = 3;
+    const float PictureSide = 120;
+
+    [Bound]
+    public Label goldBalance,
+        gemBalance;
+
+    [Bound]
+    public Label[] amounts,
+        prices;
+
+    [Bound]
+    public SceneObject goldList;
+
+    /// <summary>The gold tab's offers, by package, as the catalogue listed them.</summary>
+    public int[] OfferIds { get; private set; } = [];
+
+    [Template(Panel, Bundle.Ui)]
+    static SceneObject Build() =>
+        Kit.Modal<PurchaseCreditsScreen>(s =>
+            Kit.Window(
+                    "Exchange Gold",
+                    Kit.Row(
+                            Kit.Currency(Icons.Gold, s.goldBalance = Kit.Amount()),
+                            Kit.Currency(Icons.Gem, s.gemBalance = Kit.Amount())
+                        )
+                        .Spaced(16),
+                    s.goldList = Kit.Row([.. Kit.Many(Packages, place => Package(s, place))]).Spaced(16),
+                    Kit.Paragraph("Gems are given for attendance, achievements, events and mail.", Style.Muted)
+                )
+                .Closable(s.OnBack)
+        );
+
+    static SceneObject Package(PurchaseCreditsScreen s, int place)
+    {
+        (s.amounts ??= new Label[Packages])[place] = Kit.Label("", Style.Number);
+        (s.prices ??= new Label[Packages])[place] = Kit.Label("0", Tone.Gold.Lettering);
+        var buy = Kit.Button(Tone.Gold, null, Kit.Icon(Icons.Gem, 32), s.prices[place]).Named($"GemButton{place + 1}");
+        buy.Owner.Add(new PurchaseCredits_Button { package = place });
+        buy.Clicked.Bind(PurchaseCredits_Button.Click, buy.Owner);
+        return Kit.Tile(Kit.Icon(Kit.Sprite(place == 0 ? "gold" : "gold-pile"), PictureSide), s.amounts[place], buy)
+            .Padded(new Insets(16, 16, 16, 16))
+            .Wide(240);
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        Fill();
+        World.Find(ScreenNames.CONTROLLER_SCREEN_STRING).IfExists()?.SetActive(false);
+    }
+
+    public override void OnBack() => PurchaseCredits_Button.CloseWindow();
+
+    void ICurrencyDisplay.RefreshCurrencies() => ShowBalances();
+
+    /// <summary>Takes the packages from the gold tab of the open mall's catalogue.</summary>
+    void Fill()
+    {
+        ShowBalances();
+        var offers = ItemMallScreen.Current.IfExists()?.goldData ?? [];
+        OfferIds = [.. offers.Take(Packages).Select(offer => offer.SlotId)];
+        GameInformation.PurchaseGoldTotal = [.. offers.Take(Packages).Select(offer => ReadNumber(offer.SlotTitle1))];
+        GameInformation.PurchaseGoldPrice =
+        [
+            .. offers.Take(Packages).Select(offer => (float)ReadNumber(offer.SlotCurrencyLabel)),
+        ];
+        for (var i = 0; i < Packages; i++)
+        {
+            amounts[i].Owner.Parent!.SetActive(i < OfferIds.Length);
+            if (i >= OfferIds.Length)
+                continue;
+            amounts[i].Text = $"{GameInformation.PurchaseGoldTotal[i]:N0} {Localization.Get("Gold")}";
+            prices[i].Text = $"{GameInformation.PurchaseGoldPrice[i]:N0}";
+        }
+    }
+
+    public void ShowBalances() =>
+        (goldBalance.Text, gemBalance.Text) = ($"{GameInformation.PlayerGold:N0}", $"{GameInformation.PlayerGem:N0}");
+
+    public static int ReadNumber(string text) =>
+        int.TryParse(text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var number) ? number : 0;
+}
