@@ -56,43 +56,38 @@ public sealed class DrawContext
             Canvas.Translate(target.Left, target.Top);
             Canvas.Scale(target.Width / image.Width, target.Height / image.Height);
             var toDevice = Canvas.TotalMatrix;
-            var scaled =
+            var whole = Vector2.Zero;
+            var copy =
                 Display.ScalesPictures && !Display.Exact && IsUpright(toDevice)
-                    ? sprite.Texture.ScaledBy(toDevice.ScaleX, toDevice.ScaleY)
+                    ? sprite.Texture.Copies.For(
+                        image,
+                        new Vector2(toDevice.ScaleX, toDevice.ScaleY),
+                        new Vector2(toDevice.TransX, toDevice.TransY),
+                        out whole
+                    )
                     : null;
-            if (scaled is not null)
-                Canvas.SetMatrix(
-                    SKMatrix.CreateTranslation(MathF.Round(toDevice.TransX), MathF.Round(toDevice.TransY))
-                );
-            var (across, down) = scaled is null
-                ? (1, 1)
-                : ((float)scaled.Width / image.Width, (float)scaled.Height / image.Height);
+            if (copy is not null)
+                Canvas.SetMatrix(SKMatrix.CreateTranslation(whole.X, whole.Y));
             for (var strip = 0; strip < coverage.Strips.Length; strip++)
                 if (!Coverage.IsSolid(hiddenBy, strip))
                     foreach (var part in coverage.Strips[strip].Painted)
-                        if (scaled is null)
+                        if (copy is null)
                             Canvas.DrawImage(image, part, part, Sampling, ink);
                         else
-                            Canvas.DrawImage(
-                                scaled,
-                                Whole(part, across, down, scaled),
-                                Whole(part, across, down, scaled),
-                                Sampling,
-                                ink
-                            );
+                            Canvas.DrawImage(copy.Image, Whole(part, copy), Whole(part, copy), Sampling, ink);
         }
     }
 
     // Whole pixels of the copy, drawn on whole pixels of the device, need no smoothing.
-    static SKRect Whole(SKRect part, float across, float down, SKImage scaled) =>
+    static SKRect Whole(SKRect part, ScaledCopies.Copy copy) =>
         SKRect.Intersect(
             new SKRect(
-                MathF.Floor(part.Left * across),
-                MathF.Floor(part.Top * down),
-                MathF.Ceiling(part.Right * across),
-                MathF.Ceiling(part.Bottom * down)
+                MathF.Floor(part.Left * copy.Scale.X + copy.Shift.X),
+                MathF.Floor(part.Top * copy.Scale.Y + copy.Shift.Y),
+                MathF.Ceiling(part.Right * copy.Scale.X + copy.Shift.X),
+                MathF.Ceiling(part.Bottom * copy.Scale.Y + copy.Shift.Y)
             ),
-            SKRect.Create(scaled.Width, scaled.Height)
+            SKRect.Create(copy.Size.Item1, copy.Size.Item2)
         );
 
     static bool IsUpright(SKMatrix m) =>

@@ -18,6 +18,9 @@ public sealed class PictureJourney : Journey
         UntilTogether(player, _ => player.Do("avatars")["avatars"]!.AsObject().Count == 2);
         player.Do("walk 4");
         Alike(player, "the town");
+        // Drawn for a while as it stands, the town's scenery is drawn from copies at the window's scale.
+        player.Do("draw", "wait 2");
+        Alike(player, "the town drawn from copies");
 
         player.Do("tap Skills", "until panel SkillsPanel", "wait 1");
         Alike(player, "a screen");
