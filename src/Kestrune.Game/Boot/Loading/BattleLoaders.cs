@@ -35,7 +35,18 @@ public sealed class LoadingFirst_Boss : LoadingFirst
 {
     protected override string GameSceneName => "ForestBoss";
 
-    protected override void Prepare() => (MacroString.status, ToBoss) = (CharStatus.BATTLE, false);
+    protected override void Prepare()
+    {
+        Announce(CharStatus.BATTLE);
+        (ToBoss, CurMap) = (false, timerLoadingScreen.Stage[1]);
+    }
+
+    /// <summary>The raid's driver runs the bar out over the field, and takes it down.</summary>
+    protected override void LoadTarget()
+    {
+        Owner.SurviveSceneLoads();
+        base.LoadTarget();
+    }
 }
 
 /// <summary>Loads at once, without waiting for the runner.</summary>

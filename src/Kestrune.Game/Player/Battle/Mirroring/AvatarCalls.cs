@@ -137,8 +137,8 @@ public sealed class AvatarCalls : NetworkComponent
     [RemoteCall<FromOwner>]
     internal void PlayerPlaySFX(string audioName) => SoundManager.Instance.PlaySFX(audioName);
 
-    [RemoteCall<FromOwner>]
-    void DamageDealt(int index, int damage, int Id) => Body(Id)?.Get<IRaidFighter>()?.DamageDealt(index, damage);
+    [RemoteCall<FromTallyOwner>]
+    internal void DamageDealt(int index, int damage, int Id) => Body(Id)?.Get<IRaidFighter>()?.DamageDealt(index, damage);
 
     SceneObject? Body(int id) => id == View.Id ? Owner[0] : null;
 

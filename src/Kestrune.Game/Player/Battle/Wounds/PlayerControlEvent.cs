@@ -12,6 +12,9 @@ public enum PlayerBehaviourEvent
     Dying,
     Idle,
     Clear,
+
+    /// <summary>In the raid: the dying has played out, and the hero is gone until it is raised.</summary>
+    Dead,
 }
 
 /// <summary>What a hero in a stage suffers. The owner's copy takes the hits; the others only show them.</summary>

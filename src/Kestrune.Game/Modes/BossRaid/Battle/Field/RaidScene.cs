@@ -1,0 +1,134 @@
+namespace Kestrune.Game.Modes.BossRaid.Battle.Field;
+
+/// <summary>
+/// The raid's scene: the forest clearing of five layers, a camera that sees 520 by 292 of its pixels, the boss's panel,
+/// the other members' rows and the controls.
+/// </summary>
+static class RaidScene
+{
+    const int HudOrder = 5;
+    const int Rows = 4;
+    const float RowWidth = 220;
+    const float PanelWidth = 520;
+
+    static readonly Vector3 CameraStart = new(RaidField.FollowLeft, RaidField.CameraSize, 0);
+
+    /// <summary>Where each layer's lower left corner lies, a margin beyond what the camera can see.</summary>
+    static readonly Vector2 MapCorner = new(-70, -50);
+
+    /// <summary>The layers farthest first: where each stands, its sorting order, and its name.</summary>
+    static readonly (string Name, float Depth, int Order)[] Layers =
+    [
+        ("Back Layer", 900, -9),
+        ("Third Layer", 800, -8),
+        ("Second Layer", 700, -7),
+        ("First Layer", 600, -6),
+        ("Front Layer", -900, 5),
+    ];
+
+    [Scene(BattleScene.BossRaid)]
+    static SceneObject[] Build()
+    {
+        var camera = Camera.CreateMain(RaidField.CameraSize, CameraStart);
+        CameraShake.AddTo(camera);
+        var joystick = UGUIjoystick.Create(HudOrder);
+        var controls = ControllerScreen.Build();
+        var autoPlay = Forest_AutoPlay.Build().Pinned(Anchor.TopRight, -14, -88);
+        autoPlay.SetActive(false);
+        var (map, layers) = Map();
+        var driver = new BossGenerator
+        {
+            panelController = controls,
+            miniMap = new SceneObject("MiniMap"),
+            autoPlayButtonOn = autoPlay.autoPlayOnButton,
+            autoPlayButtonOff = autoPlay.autoPlayOffButton,
+            criticalHitCanvas = Kit.Layer().Named("CriticalHitCanvas").Untouchable(),
+            petCutSceneCanvas = Kit.Layer().Named("PetCutSceneCanvas").Untouchable(),
+            bossMapLayers = layers,
+            teamInfo = TeamRows(),
+            bossInfo = BossPanel(),
+        };
+        driver.petCutSceneCanvas.Add(new Canvas { TakesTaps = false });
+        return
+        [
+            camera,
+            map,
+            joystick,
+            new SceneObject(nameof(BossGenerator)).Add(driver),
+            Ui.Canvas(
+                "BattleCanvas",
+                HudOrder,
+                driver.criticalHitCanvas,
+                driver.petCutSceneCanvas,
+                controls,
+                autoPlay,
+                driver.teamInfo,
+                driver.bossInfo
+            ),
+            UIScreenManager.Create(ForestHUDScreen.Panel),
+            TopNotificationManager.Build(),
+            PhotonNetworkingManager.Create(),
+            PlayerSpawner_Photon.Create(Vector3.Zero),
+        ];
+    }
+
+    /// <summary>Each layer is one picture, its lower left corner at the field's origin.</summary>
+    static (SceneObject Map, SpriteRenderer[] Layers) Map()
+    {
+        var scroll = new BossBackgroundScroll();
+        var objects = new SceneObject[Layers.Length];
+        var pictures = new SpriteRenderer[Layers.Length];
+        for (var i = 0; i < Layers.Length; i++)
+        {
+            var (name, depth, order) = Layers[i];
+            pictures[i] = new SceneObject(name) { LocalPosition = new Vector3(MapCorner, depth) }.Add(
+                new SpriteRenderer { SortingOrder = order }
+            );
+            objects[i] = pictures[i].Owner;
+        }
+        (scroll.backLayer, scroll.thirdLayer, scroll.secondLayer) = (objects[0], objects[1], objects[2]);
+        (scroll.firstLayer, scroll.frontLayer) = (objects[3], objects[4]);
+        return (new SceneObject("BossMap", objects).Add(scroll).Owner, pictures);
+    }
+
+    /// <summary>A row for each other member: the name, and beneath it the HP that its owner tells.</summary>
+    static SceneObject TeamRows()
+    {
+        var rows = Kit.Many(
+            Rows,
+            i =>
+            {
+                var name = Kit.Label(Style.HudSmall).Named("Name").Aligned(Anchor.Left).Sized(RowWidth - 20, 26);
+                name.RichText = false;
+                var hp = Kit.Gauge(Palette.Health, 12).Named("Hp").Sized(RowWidth - 20, 12);
+                hp.Fill = 1;
+                var row = Kit.Glass(name, hp).Spaced(2).Padded(new Insets(10, 6, 10, 8)).Sized(RowWidth, 60);
+                row.Owner.Name = $"Member{i + 1}";
+                row.SetActive(false);
+                return row.Owner;
+            }
+        );
+        return Kit.Column(rows).Spaced(6).Named("TeamInfo").Pinned(Anchor.TopLeft, 12, -180).Owner;
+    }
+
+    /// <summary>The boss's name over its HP, hidden until it comes.</summary>
+    static SceneObject BossPanel()
+    {
+        var bar = Kit.Gauge(Palette.Health, 22).Named("BossHp").Sized(PanelWidth - 24, 22);
+        bar.Fill = 1;
+        var title = Kit.Label("Argus", Style.Hud with { Color = Palette.Gold }).Named("BossName");
+        var left = Kit.Label("0", Style.HudSmall).Named("HpLeft");
+        var slash = Kit.Label("/", Style.HudSmall).Named("Slash");
+        var whole = Kit.Label("0", Style.HudSmall).Named("HpWhole");
+        var inner = Ui.Box("Inner", bar.Owner, title.Owner, left.Owner, slash.Owner, whole.Owner)
+            .Sized(PanelWidth, 70);
+        bar.Pinned(Anchor.Bottom, 0, 8);
+        title.Pinned(Anchor.Top, -120, -4);
+        left.Aligned(Anchor.Right).Sized(110, 28).Pinned(Anchor.Top, 120, -6);
+        slash.Pinned(Anchor.Top, 184, -6);
+        whole.Aligned(Anchor.Left).Sized(110, 28).Pinned(Anchor.Top, 248, -6);
+        var panel = Kit.Glass(inner).Named("BossInfo").Sized(PanelWidth + 24, 90).Pinned(Anchor.Top, 0, -84);
+        panel.SetActive(false);
+        return panel.Owner;
+    }
+}

@@ -1,0 +1,74 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Modes.BossRaid.Battle.Hero;
+
+/// <summary>
+/// Streams the own avatar of the raid, and makes the copies of the other members' follow theirs. The master's also
+/// carries how many deaths the raid still needs and whether its entrance is over.
+/// </summary>
+public sealed class PhotonNetworkMovement_BossRaid : NetworkComponent, IStreamed
+{
+    const float FollowRate = 7;
+    const float FarAway = 100;
+    const float NameHeight = 4.3f;
+
+    Vector3 realPosition;
+    bool hasHeard;
+    WorldText? namePlate;
+
+    /// <summary>The last fourth value of the stream that a master sent.</summary>
+    public int value { get; private set; }
+
+    static bool IsShared => Multiplayer.IsConnected && IsUpgradeEquipmentTutorialDone;
+
+    SceneObject Body => Owner[0];
+    Rig character => Body.Require<Rig>();
+    PlayerControllerBoss Fighter => Body.Require<PlayerControllerBoss>();
+
+    public void OnStream(RoomStream stream)
+    {
+        if (!IsShared)
+            return;
+        if (stream.IsWriting)
+        {
+            stream.Write(Owner.LocalPosition);
+            stream.Write(character.FlipX);
+            stream.Write(CurHp);
+            if (!Multiplayer.IsMaster)
+                return;
+            stream.Write(MonsterNeedToKill);
+            stream.Write(BossGenerator.bossGenerator.IfExists()?.entranceComplete ?? false);
+            return;
+        }
+        realPosition = stream.Read<Vector3>();
+        character.FlipX = stream.Read<bool>();
+        Fighter.playerHp = stream.Read<float>();
+        hasHeard = true;
+        if (!stream.HasMore || View.Controller != Multiplayer.Room?.Master)
+            return;
+        MonsterNeedToKill = value = stream.Read<int>();
+        var entered = stream.Read<bool>();
+        BossGenerator.bossGenerator.IfExists()?.entranceComplete = entered;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (!BattleScene.IsRemote(Owner))
+            return;
+        foreach (var part in Body.Components)
+            if (part is CapsuleCollider)
+                part.Enabled = false;
+        namePlate = NamePlates.Create(View.Player?.Nickname ?? "", NameHeight);
+        namePlate.SortingOrder = BattleScene.BarOrder;
+        namePlate.Owner.SetParent(Body, keepWorldPlace: false);
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (!IsShared || IsMine || !hasHeard)
+            return;
+        Owner.LocalPosition = Maths.Lerp(Owner.LocalPosition, realPosition, Clock.Delta * FollowRate);
+        if (Math.Abs(Owner.LocalPosition.X - realPosition.X) > FarAway)
+            Owner.LocalPosition = realPosition;
+    }
+}

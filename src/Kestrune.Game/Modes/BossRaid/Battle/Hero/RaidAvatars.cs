@@ -1,0 +1,63 @@
+namespace Kestrune.Game.Modes.BossRaid.Battle.Hero;
+
+/// <summary>The templates of the players' avatars in the raid, drawn at the field's scale.</summary>
+public static class RaidAvatars
+{
+    const float Height = 3.4f;
+    const float Girth = 0.6f;
+
+    [TemplateFamily, Networked]
+    static IEnumerable<Template> All() =>
+        Enum.GetValues<SkinMerge.Type>()
+            .Select(gender => new Template(
+                $"Player{gender}{BattleScene.BossRaid}",
+                Bundle.AnimationTemplates,
+                () => Build((int)gender)
+            ));
+
+    static SceneObject Build(int gender)
+    {
+        var body = new SceneObject("Swordsman") { Tag = TagNames.PLAYER_STRING };
+        var root = new SceneObject("Player", body) { LocalScale = new Vector3(RaidField.EffectScale) };
+        var rig = body.Add(
+            new Rig
+            {
+                Data = HeroLook.SkeletonOf(gender),
+                Loop = true,
+                AnimationName = AnimationNames.BATTLE_IDLE_STRING,
+                FlipX = true,
+            }
+        );
+        body.With(SwordArea.Build(rig));
+        body.Add(
+            new CapsuleCollider
+            {
+                Radius = Girth,
+                Height = Height,
+                Center = Vector3.UnitY * Height / 2,
+            }
+        );
+        var shadow = new SceneObject("Shadow").Add(new BoneFollower { Bone = RaidField.ShadowBone }).Owner;
+        body.With(shadow);
+        body.Add(
+            new PlayerControllerBoss
+            {
+                HitEffect = Put(EffectTemplates.Effect("HeroHit"), Height * 0.55f).Require<Rig>(),
+                Revive = Put(EffectTemplates.Effect("HeroRevive"), 0).Require<Rig>(),
+                playerTextPosition = Put(new SceneObject("TextPoint"), Height + 0.6f),
+                shadowObject = shadow,
+            }
+        );
+        root.Add<NetworkView>();
+        root.Add<AvatarCalls>();
+        root.Add<RaidCalls>();
+        return root.Add<PhotonNetworkMovement_BossRaid>();
+
+        SceneObject Put(SceneObject part, float height)
+        {
+            part.LocalPosition = Vector3.UnitY * height;
+            body.With(part);
+            return part;
+        }
+    }
+}

@@ -1,0 +1,188 @@
+using static Kestrune.Game.Monsters.Behaviour.MonsterAnimations;
+
+namespace Kestrune.Game.Modes.BossRaid.Battle.Monsters;
+
+/// <summary>What a raid monster strikes with: a weighted draw among the attacks in reach, their shots, and the boss's skill.</summary>
+public sealed class RaidAttacks(BossControlEvent monster)
+{
+    public const string BulletSuffix = "BulletForest";
+
+    const int SkillNumber = 5;
+
+    /// <summary>Seconds for which the boss's skill lies on the heroes it has cast at.</summary>
+    const float BossSkillSeconds = 3.1f;
+
+    const float BulletSpeed = 12;
+    const float ReachBeyond = 30;
+
+    static bool Announces => Multiplayer.IsMaster;
+
+    /// <summary>
+    /// Draws attacks by their weights until one is in reach. Only the attacks in reach count, and when those all weigh
+    /// nothing the first of them is taken.
+    /// </summary>
+    public static int Draw(float[] weights, bool[] inReach, float roll)
+    {
+        var total = 0f;
+        var first = 0;
+        for (var attack = 1; attack <= SkillNumber; attack++)
+            if (inReach[attack])
+            {
+                total += weights[attack];
+                first = first == 0 ? attack : first;
+            }
+        if (total <= 0)
+            return first;
+        var point = roll * total;
+        var sum = 0f;
+        for (var attack = 1; attack <= SkillNumber; attack++)
+            if (inReach[attack] && weights[attack] > 0 && point <= (sum += weights[attack]))
+                return attack;
+        return first;
+    }
+
+    public void RandomAttackCal() =>
+        monster.nAttackNumber = Draw(monster.cBossData.arRandomAttackFreq, monster.arCanAttack, Dice.Value);
+
+    public void EnemyAttackAnim(SceneObject destination, int atkNumber)
+    {
+        FacePlayer(destination);
+        monster.nAttackNumber = atkNumber;
+        if (atkNumber == SkillNumber)
+        {
+            BossSkillAnim(World.FindAllTagged(TagNames.PLAYER_STRING));
+            return;
+        }
+        var animation = "Attack" + atkNumber;
+        AttackAndCompleteAnim(animation);
+        if (monster.arTotalNumberAttack.ElementAtOrDefault(atkNumber - 1) > 0)
+            monster.StartTask(SetAttack(animation, monster.totalNumberAttack1, monster.frameForAttack1, destination));
+        if (atkNumber != 3)
+            BattleScene.PlaySound(monster.OriginalName + animation);
+    }
+
+    public void AttackAndCompleteAnim(string strAttackName)
+    {
+        monster.EnemyAnim(false, strAttackName, 1);
+        Announce(false, strAttackName, 1);
+        monster.StartTask(CompleteAnim(strAttackName, 1));
+    }
+
+    /// <summary>The boss casts at each hero at once.</summary>
+    public void BossSkillAnim(IReadOnlyList<SceneObject> destination)
+    {
+        var speed = monster.enemyAttackSpeedTimescale;
+        monster.EnemyAnim(false, Skill, speed);
+        Announce(false, Skill, speed);
+        monster.StartTask(CompleteAnim(Skill, speed));
+        if (monster.totalNumberSkill <= 0)
+            return;
+        foreach (var hero in destination)
+        {
+            monster.StartTask(SetAttack(Skill, monster.totalNumberSkill, monster.frameForSkill, BattleScene.RootOf(hero)));
+            BattleScene.PlaySound(monster.OriginalName + Skill);
+        }
+    }
+
+    public IEnumerator SetAttack(string attackAnim, float totNumAttack, List<float> frameAtk, SceneObject destination)
+    {
+        for (var shot = 0; shot < totNumAttack && shot < frameAtk.Count; shot++)
+        {
+            yield return Wait.Seconds(frameAtk[shot]);
+            InstantiateBullet(attackAnim, destination);
+            if (Multiplayer.IsConnected && destination.Exists())
+                monster.Tell(
+                    nameof(PhotonNetworkEnemyController.InstantiateBullet),
+                    To.Others,
+                    attackAnim,
+                    BattleScene.ViewIdOf(destination)
+                );
+        }
+    }
+
+    public void InstantiateBullet(string attackAnim, SceneObject? destination)
+    {
+        if (BossGenerator.bossGenerator.IfExists() is not { } driver)
+            return;
+        var name = RaidMonsters.Bare(monster.Name) + BulletSuffix;
+        if (TemplateRegistry.Find(name) is null)
+            return;
+        var shot = driver.monsterBulletPool.TakeOrMake(name);
+        shot.SetParent(monster.Owner, keepWorldPlace: false);
+        (shot.LocalScale, shot.LocalPosition) = (Vector3.One, new Vector3(0, 0, -0.1f));
+        shot.Get<Rig>()?.Play(attackAnim);
+        var bullet = shot.Require<EnemyBullet>();
+        (bullet.enemy, bullet.attackName, bullet.isFromPet, bullet.hasSkill1) = (monster.Owner, attackAnim, false, true);
+        shot.SetParent(null, keepWorldPlace: true);
+        bullet.baseOnDurationValue = monster.Name == BossControlEvent.BossName && attackAnim == Skill ? BossSkillSeconds : 0;
+        bullet.bulletSpeed = BulletSpeed;
+        bullet.characterEnemy = destination;
+        bullet.CheckDirectAttack();
+        var stats = monster.cBossData;
+        var range = attackAnim switch
+        {
+            Attack1 => stats.enemyAtk1Range,
+            Attack2 => stats.enemyAtk2Range,
+            Skill => stats.enemySkill1Range,
+            _ => (float?)null,
+        };
+        if (shot.Get<Rig>() is { } rig)
+            rig.FlipX = monster.enemy.FlipX;
+        if (range is { } reach)
+            bullet.distance = (reach + ReachBeyond) * (monster.enemy.FlipX ? 1 : -1);
+        (bullet.origPosition, bullet.canMove) = (monster.Position.X, true);
+    }
+
+    /// <summary>Waits out an animation, then frees the monster for its next choice.</summary>
+    public IEnumerator CompleteAnim(string DoneAnim, float divisor)
+    {
+        yield return Wait.Seconds(monster.enemy.Duration(DoneAnim) / divisor);
+        if (DoneAnim.StartsWith("Att", StringComparison.Ordinal) || DoneAnim.StartsWith("Ski", StringComparison.Ordinal))
+        {
+            monster.enemy.TimeScale = 1;
+            if (monster.nAttackNumber == 3)
+                monster.fBossAttack3Time = 0;
+            (monster.fBossSkill1Time, monster.nAttackNumber) = (0, 0);
+            monster.ReleaseTarget();
+            monster.enemyBehaviourEvent = BossControlEvent.EnemyBehaviourEvent.WalkToPlayer;
+        }
+        else if (DoneAnim.StartsWith("Idl", StringComparison.Ordinal) || DoneAnim.StartsWith("Hit", StringComparison.Ordinal))
+        {
+            monster.enemy.TimeScale = 1;
+            if (DoneAnim is Hit1 or Hit2)
+                yield return Wait.Seconds(monster.enemy.Duration(DoneAnim) / divisor + 0.35f);
+            monster.enemyBehaviourEvent = BossControlEvent.EnemyBehaviourEvent.WalkToPlayer;
+        }
+    }
+
+    public void EnemyWalkAnim()
+    {
+        monster.EnemyAnim(true, Walking, monster.enemyMoveSpeedTimescale);
+        Announce(true, Walking, monster.enemyMoveSpeedTimescale);
+    }
+
+    public void EnemyIdleAnim(bool afterAttack)
+    {
+        if (monster.enemy.AnimationName == Idle && !afterAttack)
+            return;
+        monster.EnemyAnim(true, Idle, 1);
+        Announce(true, Idle, 1);
+        if (afterAttack)
+            monster.StartTask(CompleteAnim(Idle, 1));
+    }
+
+    /// <summary>Faces from one x to another; a mirrored root turns the other way.</summary>
+    public void FaceToDestination(float monsterPos, float destinationPos)
+    {
+        var toRight = monsterPos < destinationPos;
+        monster.enemy.FlipX = monster.parentTransform.LocalScale.X > 0 ? toRight : !toRight;
+    }
+
+    public void FacePlayer(SceneObject destination) => FaceToDestination(monster.Position.X, destination.Position.X);
+
+    void Announce(bool loop, string animation, float timeScale)
+    {
+        if (Announces)
+            monster.Tell(nameof(PhotonNetworkEnemyController.EnemyAnim), To.Others, loop, animation, timeScale);
+    }
+}

@@ -1,0 +1,64 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Modes.BossRaid.Battle;
+
+/// <summary>How the raid ends for this client: a fallen hero may pay to rise, and a won or lost raid is told to the server before its screen.</summary>
+public sealed class RaidEnding(BossGenerator driver)
+{
+    const float ResultDelay = 2.5f;
+    const float ReviveGraceSeconds = 1;
+
+    /// <summary>The own hero's dying has played out.</summary>
+    public void GameOver() => Screens.Show(GameOverScreen.Panel);
+
+    public void Revive() => driver.StartTask(Rise());
+
+    public void ShowEndScreen() => End(cleared: true);
+
+    public void ShowFailedScreen() => End(cleared: false);
+
+    void End(bool cleared)
+    {
+        if (driver.isGameEnd)
+            return;
+        driver.isGameEnd = true;
+        driver.panelController.SetActive(false);
+        driver.bossInfo.SetActive(false);
+        driver.teamInfo.SetActive(false);
+        driver.StartTask(ShowResult(cleared));
+    }
+
+    IEnumerator ShowResult(bool cleared)
+    {
+        yield return Wait.Seconds(ResultDelay);
+        Screens.Close(GameOverScreen.Panel);
+        Multiplayer.Disconnect();
+        yield return RaidReport.BossRaidEndBattle(cleared ? RaidOutcome.Cleared : RaidOutcome.Failed);
+        Screens.Show(cleared ? BossClearScreen.Panel : BossFailedScreen.Panel);
+    }
+
+    IEnumerator Rise()
+    {
+        var payment = ServerFunction.Forest.Revive().Blocking();
+        yield return payment;
+        if (!payment.Succeeded)
+        {
+            Screens.Find<GameOverScreen>(GameOverScreen.Panel).IfExists()?.Refund();
+            yield break;
+        }
+        if (PlayerControllerBoss.playerControllerBoss.IfExists() is { } hero)
+            hero.Rise(driver);
+        driver.StartTask(ReviveDelay());
+        driver.Vitals.Refill();
+        ForestHUDScreen.Restore();
+        ForestHUDScreen.Current.IfExists()?.DrawPurse();
+        Screens.Close(GameOverScreen.Panel);
+    }
+
+    IEnumerator ReviveDelay()
+    {
+        driver.isDelayReviveDone = false;
+        yield return Wait.Seconds(ReviveGraceSeconds);
+        driver.isDelayReviveDone = true;
+    }
+}

@@ -1,0 +1,78 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Modes.BossRaid.Battle;
+
+/// <summary>How the raid opens: the loading bar runs out over the field, the map is painted, and the count-down begins.</summary>
+public static class RaidLoading
+{
+    public const string MapPrefix = "BossMap1";
+
+    const float LingerSeconds = 0.5f;
+    const int Steps = 100;
+
+    /// <summary>The loading scene's overlay, which has outlived it, counts to a hundred and goes.</summary>
+    public static IEnumerator LoadingScreen(BossGenerator driver, SceneObject overlay)
+    {
+        yield return Wait.Seconds(LingerSeconds);
+        for (var percent = 1; percent <= Steps; percent++)
+        {
+            LoadingSlider(overlay, percent);
+            yield return null;
+        }
+        yield return null;
+        BossRaidStart(driver, overlay);
+    }
+
+    public static void LoadingSlider(SceneObject overlay, int percent)
+    {
+        if (overlay.IfExists()?.Get<timerLoadingScreen>() is not { } screen)
+            return;
+        screen.loadingSlider.Value = percent / 100f;
+        screen.loadingText.Text = $"{Localization.Get(timerLoadingScreen.TitleKey)} {percent}%";
+    }
+
+    public static void BossRaidStart(BossGenerator driver, SceneObject overlay)
+    {
+        overlay.IfExists()?.Destroy();
+        driver.CallAfter(Clock.RealDelta, TextureCache.Trim);
+        if (Multiplayer.IsConnected)
+            Screens.Show(StartAnimationScreen.Panel);
+        SoundManager.Instance.PlayBGM(BossGenerator.Music, loop: true, delay: -1, pitch: 1);
+    }
+
+    /// <summary>Gives each layer, farthest first, the next of the raid map's pictures.</summary>
+    public static IEnumerator LoadMap(BossGenerator driver)
+    {
+        yield return null;
+        if (AssetLibrary.Find(Bundle.MapBoss) is not { } bundle)
+            yield break;
+        bossMapAsset.Clear();
+        foreach (var name in bundle.NamesOf<Picture>())
+            if (bundle.Sprite(name) is { } sprite)
+                bossMapAsset.Add(sprite);
+        var layer = 0;
+        foreach (var asset in bossMapAsset)
+        {
+            if (layer >= driver.bossMapLayers.Length)
+                break;
+            if (asset is not Sprite sprite || !sprite.Name.StartsWith(MapPrefix, StringComparison.Ordinal))
+                continue;
+            (driver.bossMapLayers[layer].Sprite, driver.bossMapLayers[layer].Color) = (sprite, Color.White);
+            layer++;
+        }
+    }
+
+    /// <summary>Each of the four skill buttons shows the skill of its slot, or else of the slot four further on.</summary>
+    public static void ShowSkillIcons(ControllerScreen controls)
+    {
+        var slots = SkillsDataHandler.Instance.EquippedSkillsSlotList;
+        for (var i = 0; i < controls.SkillButtons.Length; i++)
+            if ((Equipped(i) ?? Equipped(i + controls.SkillButtons.Length)) is { } skill)
+                controls.SkillButtons[i].Offer(skill);
+
+        string? Equipped(int slot) =>
+            slot < slots.Count && slots[slot].SkillItemData is { skillStatus: SkillStatus.EQUIPPED } data
+                ? data.skillName
+                : null;
+    }
+}

@@ -1,0 +1,49 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Modes.BossRaid.Battle;
+
+/// <summary>
+/// What each member has dealt the boss. Every client adds its own player's damage and what the others say of theirs,
+/// so that all keep the same tally.
+/// </summary>
+public static class RaidTally
+{
+    /// <summary>The member whom a part of the room's name names: its text before the first ":".</summary>
+    public static string MemberOf(string part) => part.Split(':')[0];
+
+    /// <summary>The place of a member in the room's name, or -1.</summary>
+    public static int IndexOf(string room, string name)
+    {
+        var parts = room.Split('+');
+        for (var i = 0; i < parts.Length; i++)
+            if (parts[i] != "" && MemberOf(parts[i]) == name)
+                return i;
+        return -1;
+    }
+
+    /// <summary>Adds to an entry; one that the room's name does not have is ignored.</summary>
+    public static void Add(List<int> tally, int index, int damage)
+    {
+        if (index >= 0 && index < tally.Count)
+            tally[index] += damage;
+    }
+
+    /// <summary>The local player's damage to the boss, here and on every other client.</summary>
+    public static void Deal(int damage)
+    {
+        if (PlayerControllerBoss.playerControllerBoss.IfExists() is not { } hero)
+            return;
+        hero.DamageDealt(hero.indexInDamageDealt, damage);
+        if (Multiplayer.IsConnected && MyPhotonView.IfExists() is { IsMine: true } view)
+            view.Call(nameof(AvatarCalls.DamageDealt), To.Others, hero.indexInDamageDealt, damage, view.Id);
+    }
+}
+
+/// <summary>Only the member whose entry it is may add to it, and only through its own avatar.</summary>
+public sealed class FromTallyOwner : ISenderRule
+{
+    public static bool Allows(IncomingCall call) =>
+        FromOwner.Allows(call)
+        && call.Arguments is [int index, ..]
+        && RaidTally.IndexOf(currentRoom, call.Sender.Nickname) == index;
+}

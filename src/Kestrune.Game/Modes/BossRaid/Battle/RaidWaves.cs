@@ -1,0 +1,219 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Modes.BossRaid.Battle;
+
+/// <summary>
+/// The raid's waves: a wave position at a time, the boss with the second, and more as the boss weakens. The master places
+/// the monsters and counts the dead; every client keeps the books of the waves it starts.
+/// </summary>
+public sealed class RaidWaves(BossGenerator driver)
+{
+    const float DeathShare = 0.2f;
+    const int FadeSteps = 10;
+    const float FadeSeconds = 0.1f;
+    const string RaidBoss = "Spirit Reaver";
+
+    /// <summary>The places of each wave position, in the field's pixels.</summary>
+    public static readonly Vector2[][] arMonsterSpawnPositions =
+    [
+        [new(380, -110), new(500, -110), new(620, -110), new(680, 0), new(680, 80), new(680, 160), new(0, 0)],
+        [new(630, -250), new(-83, -84), new(60, -120), new(380, -115), new(800, 0), new(800, 100), new(800, 200)],
+        [new(380, -110), new(500, -110), new(620, -110), new(680, 0), new(680, 80), new(680, 160), new(0, 0)],
+        [new(-83, -84), new(60, -120), new(380, -115), new(500, -110), new(620, -110), new(800, 50), new(800, 150)],
+    ];
+
+    public static readonly Vector2 Boss_SpawnPoint = new(400, 80);
+
+    static readonly Vector3 Parking = new(0, -100, 0);
+
+    /// <summary>Another client runs the monsters, and this one takes the wave count from its calls alone.</summary>
+    static bool IsFollower => BattleScene.IsFollower;
+
+    /// <summary>Reads the raid's kinds and waves into the battle's tables, as a stage's reply would.</summary>
+    public void Prepare()
+    {
+        var kinds = RaidWave.All;
+        GameInformation.PrepareMonsterInfoLists();
+        MonsterNameSpawn = new string[kinds.Count];
+        MonsterOfficialLastWave = new int[kinds.Count];
+        MonsterOfficialSpawnCount = new int[RaidWave.Positions, kinds.Count];
+        for (var k = 0; k < kinds.Count; k++)
+        {
+            var kind = kinds[k];
+            (MonsterNameSpawn[k], MonsterOfficialLastWave[k]) = (kind.Kind, kind.Boss ? 1 : 0);
+            for (var position = 0; position < RaidWave.Positions; position++)
+                MonsterOfficialSpawnCount[position, k] = kind.CountAt(position);
+            RaidMonsterTable.Add(kind);
+        }
+        (driver.wavePositionCount, driver.isSummon, driver.bIsBossSpawn, driver.isGameEnd) = (0, false, false, false);
+        (driver.nMonsterCount, driver.totalMonsterSpawn, BossGetGold) = (0, 0, 0);
+    }
+
+    public void EntranceComplete()
+    {
+        driver.entranceComplete = true;
+        MonsterSpawnWave();
+    }
+
+    public void MonsterSpawnWave()
+    {
+        driver.StartTask(CheckMaxSpawnCount(driver.wavePositionCount));
+        Advance();
+    }
+
+    /// <summary>Places one wave position, a monster a frame. A position past the table places nothing.</summary>
+    public IEnumerator CheckMaxSpawnCount(int wavePos)
+    {
+        var counts = MonsterOfficialSpawnCount;
+        if (wavePos < 0 || wavePos >= counts.GetLength(0) || wavePos >= arMonsterSpawnPositions.Length)
+            yield break;
+        var places = arMonsterSpawnPositions[wavePos];
+        var n = 0;
+        for (var k = 0; k < counts.GetLength(1) && k < MonsterNameSpawn.Length; k++)
+            for (var i = 0; i < counts[wavePos, k] && n < places.Length; i++)
+            {
+                if (MonsterOfficialLastWave.ElementAtOrDefault(k) == 1)
+                    SummonBoss(MonsterNameSpawn[k]);
+                if (wavePos == 1)
+                    driver.bIsBossSpawn = true;
+                if (!driver.bIsBossSpawn)
+                    driver.totalMonsterSpawn++;
+                SpawnMonster(MonsterNameSpawn[k], places[n++]);
+                yield return null;
+            }
+    }
+
+    /// <summary>Starts the next wave once the last is dead; the boss's weakening also calls it.</summary>
+    public IEnumerator MonsterSpawnIndicator()
+    {
+        if (driver.totalMonsterSpawn >= 1)
+            yield break;
+        yield return null;
+        driver.StartTask(CheckMaxSpawnCount(driver.wavePositionCount));
+        if (!driver.isSummon)
+            Advance();
+    }
+
+    public void SpawnMonster(string monsterName, Vector2 posToPlayer) =>
+        InstantiateMonster(monsterName, monsterName == RaidBoss ? Boss_SpawnPoint : posToPlayer);
+
+    public void InstantiateMonster(string monsterName, Vector2 posToPlayer)
+    {
+        driver.obj = null;
+        var template = RaidWave.Find(monsterName)?.Template ?? monsterName.Replace(" ", "") + RaidMonsters.Suffix;
+        SceneObject? made;
+        if (!Multiplayer.IsConnected)
+            made = FromPool(monsterName) ?? TemplateRegistry.Find(template)?.Instantiate();
+        else if (Multiplayer.IsMaster)
+            made = Multiplayer.SpawnForRoom(template, new Vector3(0, 100, 0));
+        else
+            return;
+        if (!made.Exists())
+            return;
+        var body = made[0];
+        var behaviour = body.Require<BossControlEvent>();
+        behaviour.OriginalName = RaidMonsters.Bare(made.Name);
+        made.Name = behaviour.InitialName + made.Name;
+        if (Multiplayer.IsConnected && made.Get<NetworkView>() is { } view)
+            view.Call(nameof(PhotonNetworkEnemyController.MonsterName), To.OthersBuffered, made.Name, view.Id);
+        driver.StartTask(behaviour.EntranceAnimationTimer());
+        made.LocalPosition = new Vector3(posToPlayer, made.LocalPosition.Z);
+        made.SetActive(true);
+        driver.MonsterPool.Add(made);
+        driver.nMonsterCount++;
+        body.Require<BossInfo>().EnemyHitPoints();
+        behaviour.setDefaultAfterDying();
+        driver.obj = made;
+    }
+
+    /// <summary>A death's count and fade. It runs on the driver, so that it outlives the monster's own tasks.</summary>
+    public IEnumerator MonsterDying(float timeAnim, SceneObject monster)
+    {
+        var root = BattleScene.RootOf(monster);
+        var runs = !Multiplayer.IsConnected || Multiplayer.IsMaster;
+        yield return Wait.Seconds(timeAnim * DeathShare);
+        if (runs && (!driver.isSummon || monster.Get<BossInfo>() is { isBoss: true }))
+        {
+            MonsterNeedToKill--;
+            driver.totalMonsterSpawn--;
+            if (Multiplayer.IsConnected && MonsterNeedToKill < 1)
+                PartyTotalPlayerAfterFinishStage = partyMembersName.Count;
+        }
+        if (!driver.bIsBossSpawn && runs && Multiplayer.IsConnected && MonsterNeedToKill >= 1)
+            yield return MonsterSpawnIndicator();
+        yield return Wait.Seconds(timeAnim * (1 - DeathShare));
+        if (Multiplayer.IsMaster)
+            root.IfExists()?.Get<NetworkView>()?.RemoveBufferedCalls();
+        if (Multiplayer.IsConnected && MonsterNeedToKill < 1)
+            connectToJoinedLobby = false;
+        if (!monster.Exists() || monster.Get<Rig>() is not { } rig)
+            yield break;
+        for (var step = 1; step <= FadeSteps; step++)
+        {
+            rig.Tint = Color.White with { A = 1 - step / (float)FadeSteps };
+            yield return Wait.Seconds(FadeSeconds);
+        }
+        if (!root.Exists())
+            yield break;
+        root.SetActive(false);
+        root.SetParent(null, keepWorldPlace: true);
+        root.Position = Parking;
+        driver.monsterAnimPool.Keep(root);
+    }
+
+    /// <summary>The master has summoned the boss: its panel shows here too.</summary>
+    public void ShowSummonedBoss()
+    {
+        driver.isSummon = true;
+        driver.bossInfo.SetActive(true);
+    }
+
+    /// <summary>The master's process has gone: its monsters are this client's now, and so are the waves.</summary>
+    public void OnMasterChanged(RoomPlayer master)
+    {
+        if (!master.IsLocal)
+            return;
+        foreach (var root in driver.MonsterPool)
+            if (root.Exists() && root.Active && root.Children.Count > 0)
+                root[0].Get<BossControlEvent>()?.TakeOver();
+    }
+
+    /// <summary>The next wave's row; a follower waits for the master's word instead.</summary>
+    void Advance()
+    {
+        if (IsFollower)
+            return;
+        driver.wavePositionCount++;
+        Tell(nameof(RaidCalls.UpdatewavePositionCount));
+    }
+
+    void SummonBoss(string kind)
+    {
+        MonsterNeedToKill = 1;
+        Advance();
+        driver.isSummon = true;
+        Tell(nameof(RaidCalls.IsSummon));
+        driver.bossInfo.SetActive(true);
+        map = kind;
+    }
+
+    static void Tell([CallName(typeof(RaidCalls))] string call)
+    {
+        if (Multiplayer.IsMaster && MyPhotonView.IfExists() is { IsMine: true } view)
+            view.Call(call, To.OthersBuffered);
+    }
+
+    SceneObject? FromPool(string monsterName)
+    {
+        var pool = driver.monsterAnimPool;
+        var bare = monsterName.Replace(" ", "");
+        for (var i = 0; i < pool.Count; i++)
+            if (pool[i].Exists() && pool[i].Children.Count > 0 && pool[i][0].Name == bare)
+            {
+                var found = pool[i];
+                pool.RemoveAt(i);
+                return found;
+            }
+        return null;
+    }
+}
