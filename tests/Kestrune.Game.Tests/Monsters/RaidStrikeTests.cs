@@ -130,6 +130,7 @@ public class RaidStrikeTests : CompanionTest
     {
         public int Locks { get; private set; }
         public bool IsCutScene => false;
+        public float EffectScale => 1;
         public SceneObject Hero { get; set; } = new();
         public List<SceneObject> BounceAnimPool { get; } = [];
         public List<SceneObject> SkillEffectAnimPool { get; } = [];

@@ -22,7 +22,9 @@ static class RaidVerbs
         Multiplayer.Disconnect();
         SceneLoader.Load("LoadingScreen");
         driver.Until(
-            () => BossGenerator.bossGenerator.IfExists() is { } raid && !World.Find(timerLoadingScreen.ObjectName).Exists(),
+            () =>
+                BossGenerator.bossGenerator.IfExists() is { } raid
+                && !World.Find(timerLoadingScreen.ObjectName).Exists(),
             "the raid",
             Patience
         );

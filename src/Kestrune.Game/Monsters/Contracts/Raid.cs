@@ -24,6 +24,9 @@ public interface IRaidScene : IBattlePools
 {
     bool IsCutScene { get; }
 
+    /// <summary>How many of the field's lengths a stage unit is: what is drawn for a stage is drawn this much larger.</summary>
+    float EffectScale { get; }
+
     /// <summary>The local hero's object.</summary>
     SceneObject Hero { get; }
 

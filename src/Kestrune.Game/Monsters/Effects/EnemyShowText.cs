@@ -36,8 +36,8 @@ public sealed class EnemyShowText : Component
     public void DamagePlayAnim(int maxSize, int nHeight)
     {
         (nFontsize, fHeightSize, age) = (BattleScene.IsRaid ? RaidFontSize : maxSize, nHeight, 0);
-        if (BattleScene.IsRaid)
-            Owner.LocalScale = new Vector3(RaidScale, RaidScale, 1);
+        if (BattleScene.Raid is { } raid)
+            Owner.LocalScale = new Vector3(RaidScale * raid.EffectScale, RaidScale * raid.EffectScale, 1);
         Pose();
     }
 

@@ -7,17 +7,12 @@ namespace Kestrune.Game.Modes.BossRaid.Battle;
 /// potions, and the pools and flags that the raid's monsters, companions and effects read. Its waves and its ending are
 /// <see cref="RaidWaves"/> and <see cref="RaidEnding"/>.
 /// </summary>
-public sealed class BossGenerator
-    : GeneratorParent,
-        IRaidScene,
-        IRaidDisplay,
-        ITeamField,
-        ICountedIn,
-        IOnMasterChanged
+public sealed class BossGenerator : GeneratorParent, IRaidScene, IRaidDisplay, ITeamField, ICountedIn, IOnMasterChanged
 {
     public const string Music = "Bgm_spirit";
 
     const float DualLoginSeconds = 1;
+    const float NumberEnlargement = 2;
 
     /// <summary>The layers of the map, farthest first, that receive its pictures.</summary>
     [Bound]
@@ -82,6 +77,9 @@ public sealed class BossGenerator
     }
 
     public bool BIsBossSpawn => bIsBossSpawn;
+
+    /// <summary>Numbers over heads are drawn twice as large as the fighters' scale, to be read over the fight.</summary>
+    public float EffectScale => RaidField.EffectScale * NumberEnlargement;
 
     public int wavePositionCount
     {

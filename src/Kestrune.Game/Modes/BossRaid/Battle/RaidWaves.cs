@@ -70,17 +70,17 @@ public sealed class RaidWaves(BossGenerator driver)
         var places = arMonsterSpawnPositions[wavePos];
         var n = 0;
         for (var k = 0; k < counts.GetLength(1) && k < MonsterNameSpawn.Length; k++)
-            for (var i = 0; i < counts[wavePos, k] && n < places.Length; i++)
-            {
-                if (MonsterOfficialLastWave.ElementAtOrDefault(k) == 1)
-                    SummonBoss(MonsterNameSpawn[k]);
-                if (wavePos == 1)
-                    driver.bIsBossSpawn = true;
-                if (!driver.bIsBossSpawn)
-                    driver.totalMonsterSpawn++;
-                SpawnMonster(MonsterNameSpawn[k], places[n++]);
-                yield return null;
-            }
+        for (var i = 0; i < counts[wavePos, k] && n < places.Length; i++)
+        {
+            if (MonsterOfficialLastWave.ElementAtOrDefault(k) == 1)
+                SummonBoss(MonsterNameSpawn[k]);
+            if (wavePos == 1)
+                driver.bIsBossSpawn = true;
+            if (!driver.bIsBossSpawn)
+                driver.totalMonsterSpawn++;
+            SpawnMonster(MonsterNameSpawn[k], places[n++]);
+            yield return null;
+        }
     }
 
     /// <summary>Starts the next wave once the last is dead; the boss's weakening also calls it.</summary>

@@ -138,7 +138,8 @@ public sealed class AvatarCalls : NetworkComponent
     internal void PlayerPlaySFX(string audioName) => SoundManager.Instance.PlaySFX(audioName);
 
     [RemoteCall<FromTallyOwner>]
-    internal void DamageDealt(int index, int damage, int Id) => Body(Id)?.Get<IRaidFighter>()?.DamageDealt(index, damage);
+    internal void DamageDealt(int index, int damage, int Id) =>
+        Body(Id)?.Get<IRaidFighter>()?.DamageDealt(index, damage);
 
     SceneObject? Body(int id) => id == View.Id ? Owner[0] : null;
 

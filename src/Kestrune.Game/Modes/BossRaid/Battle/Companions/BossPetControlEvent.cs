@@ -13,5 +13,6 @@ public static class RaidCompanions
 {
     public const string Tag = BossPetControlEvent.Tag;
 
-    public static void Summon(BossGenerator driver, PetItem petItem, int index) => NotBuilt.Yet("raid companions", quiet: true);
+    public static void Summon(BossGenerator driver, PetItem petItem, int index) =>
+        NotBuilt.Yet("raid companions", quiet: true);
 }

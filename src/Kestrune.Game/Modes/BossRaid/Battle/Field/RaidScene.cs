@@ -120,8 +120,7 @@ static class RaidScene
         var left = Kit.Label("0", Style.HudSmall).Named("HpLeft");
         var slash = Kit.Label("/", Style.HudSmall).Named("Slash");
         var whole = Kit.Label("0", Style.HudSmall).Named("HpWhole");
-        var inner = Ui.Box("Inner", bar.Owner, title.Owner, left.Owner, slash.Owner, whole.Owner)
-            .Sized(PanelWidth, 70);
+        var inner = Ui.Box("Inner", bar.Owner, title.Owner, left.Owner, slash.Owner, whole.Owner).Sized(PanelWidth, 70);
         bar.Pinned(Anchor.Bottom, 0, 8);
         title.Pinned(Anchor.Top, -120, -4);
         left.Aligned(Anchor.Right).Sized(110, 28).Pinned(Anchor.Top, 120, -6);

@@ -61,8 +61,12 @@ public sealed class PlayerControllerBoss : PhotonControl, IRaidHero, IRaidFighte
             Call(call, To.Others, [.. arguments, View.Id]);
     }
 
-    public override void SetAttack(float resettime, float timeScale, string BasicComboAnimationName, string AttackName)
-    { }
+    public override void SetAttack(
+        float resettime,
+        float timeScale,
+        string BasicComboAnimationName,
+        string AttackName
+    ) { }
 
     /// <summary>Every living raid monster may be struck once by the coming swing.</summary>
     public override void FindAllEnemySeenInCameraWhenAttack()

@@ -124,7 +124,14 @@ public sealed class RaidHeroMoves(PlayerControllerBoss hero)
             Rig.Play(animation);
             if (count >= 3)
                 Rig.Current.Time = 0;
-            hero.Tell(nameof(AvatarCalls.PlayerAnim), false, animation, 1.5f, PlayerControllerBoss.AttackSet, CharacterPlayer);
+            hero.Tell(
+                nameof(AvatarCalls.PlayerAnim),
+                false,
+                animation,
+                1.5f,
+                PlayerControllerBoss.AttackSet,
+                CharacterPlayer
+            );
         }
         var voice = $"{(CharacterPlayer == 0 ? "Male" : "Female")}S_Attack0{Dice.Range(1, 5)}";
         SoundManager.Instance.PlaySFX(voice);
@@ -176,7 +183,14 @@ public sealed class RaidHeroMoves(PlayerControllerBoss hero)
     {
         Rig.Play(BATTLE_IDLE_STRING, loop: true);
         Rig.StateTimeScale = 1;
-        hero.Tell(nameof(AvatarCalls.PlayerAnim), true, BATTLE_IDLE_STRING, 1f, PlayerControllerBoss.BattleSet, CharacterPlayer);
+        hero.Tell(
+            nameof(AvatarCalls.PlayerAnim),
+            true,
+            BATTLE_IDLE_STRING,
+            1f,
+            PlayerControllerBoss.BattleSet,
+            CharacterPlayer
+        );
     }
 
     /// <summary>The way that the stick's knob points; flipped faces right.</summary>

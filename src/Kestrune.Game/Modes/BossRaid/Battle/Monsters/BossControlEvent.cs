@@ -125,7 +125,8 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler
     public void setDefaultAfterDying() => enemyBehaviourEvent = EnemyBehaviourEvent.WalkToPlayer;
 
     /// <summary>It is among those that heroes' swings and the new master know of.</summary>
-    public void EnterField() => PlayerControllerBoss.playerControllerBoss.IfExists()?.allEnemyInField.Keep(parentTransform);
+    public void EnterField() =>
+        PlayerControllerBoss.playerControllerBoss.IfExists()?.allEnemyInField.Keep(parentTransform);
 
     /// <summary>The master has gone, and this client now runs the monster.</summary>
     public void TakeOver()
@@ -176,8 +177,13 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler
 
     public void SwordBounceAttack(int attackCombo, bool isLowerPosition) { }
 
-    public void SkillBounceAttack(string skill, string colName, bool canBounce, bool isLowerPosition, SceneObject player)
-    { }
+    public void SkillBounceAttack(
+        string skill,
+        string colName,
+        bool canBounce,
+        bool isLowerPosition,
+        SceneObject player
+    ) { }
 
     /// <summary>Nothing moves a raid monster for a companion's blow.</summary>
     public void PetBounceAttack(string colName, bool canBounce, bool isLowerPosition) { }
@@ -272,7 +278,9 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler
         SummonWaves(driver, hp);
         if (!Runs || Clock.TimeScale == 0 || enemyBehaviourEvent == EnemyBehaviourEvent.Dying)
             return;
-        if (!isEntranceAnimDone && (enemyBehaviourEvent == EnemyBehaviourEvent.Hit || !enemy.IsVisibleFrom(Camera.Main)))
+        if (
+            !isEntranceAnimDone && (enemyBehaviourEvent == EnemyBehaviourEvent.Hit || !enemy.IsVisibleFrom(Camera.Main))
+        )
             isEntranceAnimDone = true;
         if (!controllerScreen.IsUseSkill)
             isStun = false;

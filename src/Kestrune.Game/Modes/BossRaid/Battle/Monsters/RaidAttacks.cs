@@ -79,7 +79,9 @@ public sealed class RaidAttacks(BossControlEvent monster)
             return;
         foreach (var hero in destination)
         {
-            monster.StartTask(SetAttack(Skill, monster.totalNumberSkill, monster.frameForSkill, BattleScene.RootOf(hero)));
+            monster.StartTask(
+                SetAttack(Skill, monster.totalNumberSkill, monster.frameForSkill, BattleScene.RootOf(hero))
+            );
             BattleScene.PlaySound(monster.OriginalName + Skill);
         }
     }
@@ -112,9 +114,15 @@ public sealed class RaidAttacks(BossControlEvent monster)
         (shot.LocalScale, shot.LocalPosition) = (Vector3.One, new Vector3(0, 0, -0.1f));
         shot.Get<Rig>()?.Play(attackAnim);
         var bullet = shot.Require<EnemyBullet>();
-        (bullet.enemy, bullet.attackName, bullet.isFromPet, bullet.hasSkill1) = (monster.Owner, attackAnim, false, true);
+        (bullet.enemy, bullet.attackName, bullet.isFromPet, bullet.hasSkill1) = (
+            monster.Owner,
+            attackAnim,
+            false,
+            true
+        );
         shot.SetParent(null, keepWorldPlace: true);
-        bullet.baseOnDurationValue = monster.Name == BossControlEvent.BossName && attackAnim == Skill ? BossSkillSeconds : 0;
+        bullet.baseOnDurationValue =
+            monster.Name == BossControlEvent.BossName && attackAnim == Skill ? BossSkillSeconds : 0;
         bullet.bulletSpeed = BulletSpeed;
         bullet.characterEnemy = destination;
         bullet.CheckDirectAttack();
@@ -137,7 +145,9 @@ public sealed class RaidAttacks(BossControlEvent monster)
     public IEnumerator CompleteAnim(string DoneAnim, float divisor)
     {
         yield return Wait.Seconds(monster.enemy.Duration(DoneAnim) / divisor);
-        if (DoneAnim.StartsWith("Att", StringComparison.Ordinal) || DoneAnim.StartsWith("Ski", StringComparison.Ordinal))
+        if (
+            DoneAnim.StartsWith("Att", StringComparison.Ordinal) || DoneAnim.StartsWith("Ski", StringComparison.Ordinal)
+        )
         {
             monster.enemy.TimeScale = 1;
             if (monster.nAttackNumber == 3)
@@ -146,7 +156,9 @@ public sealed class RaidAttacks(BossControlEvent monster)
             monster.ReleaseTarget();
             monster.enemyBehaviourEvent = BossControlEvent.EnemyBehaviourEvent.WalkToPlayer;
         }
-        else if (DoneAnim.StartsWith("Idl", StringComparison.Ordinal) || DoneAnim.StartsWith("Hit", StringComparison.Ordinal))
+        else if (
+            DoneAnim.StartsWith("Idl", StringComparison.Ordinal) || DoneAnim.StartsWith("Hit", StringComparison.Ordinal)
+        )
         {
             monster.enemy.TimeScale = 1;
             if (DoneAnim is Hit1 or Hit2)

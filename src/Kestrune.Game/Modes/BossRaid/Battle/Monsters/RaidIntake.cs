@@ -73,7 +73,11 @@ public sealed class RaidIntake(BossControlEvent monster)
         Spark(hero);
         BossGenerator.bossGenerator.IfExists()?.MpSliderChange();
         var stats = monster.cBossData;
-        var damage = HeroStrikes.SkillDamage(stats.tempEnemyDEF, controls.SkillMultiplierUsed, controls.SkillAttackMethod);
+        var damage = HeroStrikes.SkillDamage(
+            stats.tempEnemyDEF,
+            controls.SkillMultiplierUsed,
+            controls.SkillAttackMethod
+        );
         monster.MonsterTextDelay(damage, skill: true);
         stats.EnemyTakeDamage(damage, DamageKind.Skill);
     }

@@ -25,7 +25,11 @@ public sealed class RaidTargets(BossControlEvent monster)
         SceneObject? best = null;
         var nearest = float.PositiveInfinity;
         foreach (var body in companions)
-            if (body.Get<BossPetControlEvent>() is { } pet && !pet.IsUntargetable && pet.nTargetCount != monster.nTargetLimit)
+            if (
+                body.Get<BossPetControlEvent>() is { } pet
+                && !pet.IsUntargetable
+                && pet.nTargetCount != monster.nTargetLimit
+            )
                 Measure(body);
         foreach (var body in heroes)
             if (body.Get<PlayerControllerBoss>() is { playerHp: > 0 } hero && hero.nTargetCount != monster.nTargetLimit)

@@ -1,0 +1,171 @@
+namespace Kestrune.Game.Tests.Raid;
+
+/// <summary>The raid's battle played alone: its waves, its boss's weakening, and the rules its fighters choose by.</summary>
+public class RaidBattleTests : ScreenTest
+{
+    const int MostFrames = 300;
+
+    [Fact]
+    public void The_first_waves_come_a_monster_a_frame_and_the_second_brings_the_boss_to_its_point()
+    {
+        var raid = Open();
+        raid.EntranceComplete();
+        Frames(8);
+        Assert.Equal(1, raid.wavePositionCount);
+        Assert.Equal(
+            [
+                ("Flamberg", 380, -110),
+                ("Flamberg", 500, -110),
+                ("Gasha", 620, -110),
+                ("Gasha", 680, 0),
+                ("Aegrus", 680, 80),
+                ("Aegrus", 680, 160),
+            ],
+            Placed(raid)
+        );
+        Assert.Equal((6, false), (raid.totalMonsterSpawn, raid.isSummon));
+
+        raid.totalMonsterSpawn = 0;
+        raid.StartTask(raid.Waves.MonsterSpawnIndicator());
+        Frames(3);
+        var boss = raid.MonsterPool[^1];
+        Assert.Equal(("SpiritReaver", 400f, 80f), (boss[0].Name, boss.LocalPosition.X, boss.LocalPosition.Y));
+        Assert.Equal(
+            (1, true, true, 2),
+            (GameInformation.MonsterNeedToKill, raid.isSummon, raid.bIsBossSpawn, raid.wavePositionCount)
+        );
+        Assert.Equal("Spirit Reaver", GameInformation.map);
+        Assert.True(raid.bossInfo.Active);
+    }
+
+    [Fact]
+    public void A_wave_position_past_the_table_places_nothing()
+    {
+        var raid = Open();
+        raid.StartTask(raid.Waves.CheckMaxSpawnCount(RaidWave.Positions));
+        Frames(3);
+        Assert.Empty(raid.MonsterPool);
+    }
+
+    [Fact]
+    public void The_boss_quickens_at_sixty_percent_and_rages_below_twenty_one_hit_at_a_time()
+    {
+        var raid = Open();
+        raid.isSummon = raid.bIsBossSpawn = true;
+        raid.Waves.SpawnMonster("Spirit Reaver", Vector2.Zero);
+        var boss = raid.MonsterPool[^1][0].Require<BossInfo>();
+        var full = boss.origEnemyHp;
+        var speed = boss.control.enemyAttackSpeedTimescale;
+
+        boss.EnemyTakeDamage((int)(full * 0.3f), DamageKind.Sword);
+        Assert.False(boss.bIsFirstMob);
+        boss.EnemyTakeDamage((int)(full * 0.6f), DamageKind.Sword);
+        Assert.Equal((true, false), (boss.bIsFirstMob, boss.BisSecondMob));
+        Assert.Equal(speed * BossInfo.SkillQuickening, boss.control.enemyAttackSpeedTimescale, 3);
+
+        boss.EnemyTakeDamage(1, DamageKind.Sword);
+        Assert.True(boss.control.bBossBerserkMode);
+        Assert.Equal(
+            [0.5f, 0.15f, 0.1f, 0.25f],
+            [
+                boss.arRandomAttackFreq[1],
+                boss.arRandomAttackFreq[2],
+                boss.arRandomAttackFreq[3],
+                boss.arRandomAttackFreq[5],
+            ]
+        );
+        Assert.Equal(((int)full).ToString(), raid.bossInfo[0][4].Require<Label>().Text);
+    }
+
+    [Fact]
+    public void The_killing_blow_shows_the_hp_below_zero_and_fires_no_weakening()
+    {
+        var raid = Open();
+        raid.Waves.SpawnMonster("Spirit Reaver", Vector2.Zero);
+        var boss = raid.MonsterPool[^1][0].Require<BossInfo>();
+        boss.EnemyTakeDamage((int)boss.origEnemyHp + 300, DamageKind.Skill);
+        Assert.Equal(
+            ("-300", false, true),
+            (raid.bossInfo[0][2].Require<Label>().Text, boss.bIsFirstMob, boss.wasDead)
+        );
+    }
+
+    [Theory]
+    [InlineData(5, 2, 2)]
+    [InlineData(9, 2, 4)]
+    [InlineData(1, 3, 2)]
+    [InlineData(0, 0, 2)]
+    public void A_target_is_shared_by_the_monsters_share_though_never_fewer_than_two(
+        int monsters,
+        int candidates,
+        int limit
+    ) => Assert.Equal(limit, RaidTargets.Limit(monsters, candidates));
+
+    [Theory]
+    [InlineData(new[] { false, true, true, false, false, false }, 0.5f, 1)]
+    [InlineData(new[] { false, true, true, false, false, false }, 0.6f, 2)]
+    [InlineData(new[] { false, false, true, false, false, false }, 0f, 2)]
+    [InlineData(new[] { false, false, false, true, false, false }, 0.9f, 3)]
+    [InlineData(new[] { false, false, false, false, false, true }, 0.3f, 5)]
+    public void An_attack_is_drawn_by_weight_among_those_in_reach_and_the_first_when_they_weigh_nothing(
+        bool[] inReach,
+        float roll,
+        int attack
+    ) => Assert.Equal(attack, RaidAttacks.Draw([0, 0.5f, 0.5f, 0, 0, 0], inReach, roll));
+
+    [Theory]
+    [InlineData("A+B+C", "B", new[] { "A", "C" }, 3)]
+    [InlineData("A++B", "A", new[] { "B" }, 3)]
+    [InlineData("A+B+", "B", new[] { "A" }, 3)]
+    public void The_rooms_name_lists_the_other_members_and_gives_every_part_an_entry_of_the_tally(
+        string room,
+        string own,
+        string[] others,
+        int entries
+    )
+    {
+        GameInformation.FinalUsername = own;
+        Assert.Equal(others, BossGenerator.OthersIn(room));
+        Assert.Equal(entries, room.Split('+').Length);
+        Assert.Equal(Array.IndexOf(room.Split('+'), own), RaidTally.IndexOf(room, own));
+    }
+
+    [Fact]
+    public void Damage_to_an_entry_the_room_lacks_changes_nothing()
+    {
+        List<int> tally = [0, 0];
+        RaidTally.Add(tally, 1, 500);
+        RaidTally.Add(tally, -1, 500);
+        RaidTally.Add(tally, 2, 500);
+        Assert.Equal([0, 500], tally);
+    }
+
+    [Theory]
+    [InlineData("SpiritReaver", "Spirit Reaver")]
+    [InlineData("Flamberg", "Flamberg")]
+    public void A_monsters_name_is_looked_up_with_its_words_spaced(string name, string listed) =>
+        Assert.Equal(listed, RaidMonsterTable.Spaced(name));
+
+    [Theory]
+    [InlineData("GashaBoss(Clone)", "GashaBoss")]
+    [InlineData("Spirit Reaver-2", "SpiritReaver")]
+    public void A_placed_monster_is_known_by_its_name_without_digits_spaces_or_its_copys_mark(
+        string name,
+        string bare
+    ) => Assert.Equal(bare, RaidMonsters.Bare(name));
+
+    static BossGenerator Open()
+    {
+        Dice.Seed(1);
+        (GameInformation.SceneName, GameInformation.CurMap) = (BattleScene.BossRaid, "Battle");
+        (GameInformation.FinalUsername, GameInformation.currentRoom) = ("Veteran1", "Veteran1+Ally");
+        GameInformation.IsUpgradeEquipmentTutorialDone = true;
+        SceneLoader.Load(BattleScene.BossRaid);
+        for (var frame = 0; frame < MostFrames && !BossGenerator.bossGenerator.Exists(); frame++)
+            Frames();
+        return BossGenerator.bossGenerator.IfExists() ?? throw new InvalidOperationException("The raid did not open.");
+    }
+
+    static (string, int, int)[] Placed(BossGenerator raid) =>
+        [.. raid.MonsterPool.Select(root => (root[0].Name, (int)root.LocalPosition.X, (int)root.LocalPosition.Y))];
+}
