@@ -15,11 +15,10 @@ public static class BattleAvatars
                 () => Build((int)gender)
             ));
 
-    static SceneObject Build(int gender)
+    /// <summary>The body that every battle's avatar shares: the rig of a gender, its sword, and the capsule it is hit on.</summary>
+    public static (SceneObject Body, Rig Rig, SwordArea Sword) Swordsman(int gender)
     {
-        var (icon, cameraParent) = (new SceneObject("PlayerIcon"), new SceneObject("PlayerCamera"));
-        var body = new SceneObject("Swordsman", icon) { Tag = TagNames.PLAYER_STRING };
-        var root = new SceneObject("Player", body, cameraParent);
+        var body = new SceneObject("Swordsman") { Tag = TagNames.PLAYER_STRING };
         var rig = body.Add(
             new Rig
             {
@@ -29,8 +28,20 @@ public static class BattleAvatars
                 FlipX = true,
             }
         );
-        var (sword, charge) = (SwordArea.Build(rig), ChargeDash.Build());
-        body.With(sword, charge).Add(Upright(new CapsuleCollider()));
+        var sword = SwordArea.Build(rig);
+        body.With(sword).Add(Upright(new CapsuleCollider()));
+        return (body, rig, sword);
+    }
+
+    static SceneObject Build(int gender)
+    {
+        var (icon, cameraParent) = (new SceneObject("PlayerIcon"), new SceneObject("PlayerCamera"));
+        var (body, rig, sword) = Swordsman(gender);
+        body.With(icon);
+        icon.SiblingIndex = 0;
+        var root = new SceneObject("Player", body, cameraParent);
+        var charge = ChargeDash.Build();
+        body.With(charge);
         body.Add<ClipPlayer>().Add(HeroClips.TakeOff).Add(HeroClips.HitAir).Add(HeroClips.DyingGround);
         body.Add(
             new PlayerController

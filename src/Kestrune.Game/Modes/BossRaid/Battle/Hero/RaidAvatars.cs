@@ -4,7 +4,6 @@ namespace Kestrune.Game.Modes.BossRaid.Battle.Hero;
 public static class RaidAvatars
 {
     const float Height = 3.4f;
-    const float Girth = 0.6f;
 
     [TemplateFamily, Networked]
     static IEnumerable<Template> All() =>
@@ -17,26 +16,8 @@ public static class RaidAvatars
 
     static SceneObject Build(int gender)
     {
-        var body = new SceneObject("Swordsman") { Tag = TagNames.PLAYER_STRING };
+        var (body, _, _) = BattleAvatars.Swordsman(gender);
         var root = new SceneObject("Player", body) { LocalScale = new Vector3(RaidField.EffectScale) };
-        var rig = body.Add(
-            new Rig
-            {
-                Data = HeroLook.SkeletonOf(gender),
-                Loop = true,
-                AnimationName = AnimationNames.BATTLE_IDLE_STRING,
-                FlipX = true,
-            }
-        );
-        body.With(SwordArea.Build(rig));
-        body.Add(
-            new CapsuleCollider
-            {
-                Radius = Girth,
-                Height = Height,
-                Center = Vector3.UnitY * Height / 2,
-            }
-        );
         var shadow = new SceneObject("Shadow").Add(new BoneFollower { Bone = RaidField.ShadowBone }).Owner;
         body.With(shadow);
         body.Add(
