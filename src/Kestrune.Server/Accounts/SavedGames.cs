@@ -21,6 +21,9 @@ static class SavedGames
     const int AscendedGrade = 7;
     const int AscendedLevel = 75;
     const int TierRoom = 8;
+    const int JewelRoom = 16;
+    const int UltimateLevel = 10;
+    const int FeedPile = 3;
 
     static readonly string[] Team = ["Grann", "Alexia", "Mia", "Hillary"];
     const string ReadyPair = "Varmint";
@@ -58,6 +61,7 @@ static class SavedGames
         GiveTierPieces(hero);
         GiveSupplies(hero);
         GiveCompanions(hero);
+        GiveJewels(hero);
         SendMail(hero);
     }
 
@@ -108,6 +112,35 @@ static class SavedGames
             hero.Receive(accessory, grade: 1 + index / 2);
         // A third companion ring, so that one replaces a worn one.
         hero.Receive(GameTables.Accessories.Skip(8).First(row => row.Type == AccessoryKind.CompanionRing), grade: 2);
+    }
+
+    // For the jeweller: a legendary at +10, where attempts can break it, a full ring to evolve, enhanced pieces and
+    // plain ones to feed, and an amulet on the first companion of the team.
+    static void GiveJewels(Character hero)
+    {
+        hero.Bags.Sizes[ItemKind.Accessory] += JewelRoom;
+        Jewel(hero, "Orihalcon Ring", AccessoryRules.Legendary, UltimateLevel);
+        Jewel(hero, "Iron Ring", AccessoryRules.Normal, AccessoryRules.MaxLevel(AccessoryRules.Normal));
+        Jewel(hero, "Iron Ring", AccessoryRules.Normal, 2);
+        Jewel(hero, "Iron Necklace", AccessoryRules.Rare, 1);
+        for (var i = 0; i < FeedPile; i++)
+            Jewel(hero, "Iron Companion Ring", AccessoryRules.Normal, 0);
+        var amulet = Jewel(hero, "Orihalcon Companion Amulet", AccessoryRules.Rare, 0);
+        var wearer = hero.Bags.Companions.First(pet => pet.TeamSlot == 0);
+        (amulet.Place, amulet.CompanionId) = (AccessoryPlace.Neck, wearer.Id);
+    }
+
+    // Its main option grows with the levels as upgrades would have raised it.
+    static OwnedAccessory Jewel(Character hero, string name, int grade, int level)
+    {
+        var accessory = (OwnedAccessory)hero.Receive(GameTables.Item(name), grade: grade);
+        var gain =
+            grade == AccessoryRules.Legendary
+                ? Enumerable.Range(0, level).Sum(AccessoryRules.UltimateGain)
+                : AccessoryRules.MainOptionPerLevel * level;
+        accessory.MainOption = accessory.MainOption with { Percent = accessory.MainOption.Percent + gain };
+        accessory.UpgradeLevel = level;
+        return accessory;
     }
 
     // For the smith's tier work: a sword ready to ascend, and two pieces that have ascended once, as an ascension

@@ -2,7 +2,7 @@ namespace Kestrune.Game.Items.Accessories;
 
 /// <summary>
 /// Marks the upgrade screen's material cells with a companion's sign and their level, and shows the price: gold for each
-/// material in the normal tab, or the price of one ultimate attempt, less the smith's discount.
+/// material in the normal tab, or the price of one ultimate attempt on the chosen piece, less the smith's discount.
 /// </summary>
 public sealed class AccessorySlotView : Component
 {
@@ -42,8 +42,9 @@ public sealed class AccessorySlotView : Component
                     iOpenCount++;
             price = AccessoryRules.UpgradePrice(iOpenCount, discount);
         }
+        // An attempt has a price only once there is a piece to attempt it on.
         else
-            price = AccessoryRules.UltimateUpgradePrice(discount);
+            price = accessoryUpgrade.itemdata is null ? 0 : AccessoryRules.UltimateUpgradePrice(discount);
         if (price != shownPrice)
             (GoldText.Text, shownPrice) = ($"{price:###,###}", price);
     }
