@@ -41,11 +41,10 @@ public sealed class AccessoryJourney : Journey
     public void A_full_accessory_evolves_a_grade_and_one_below_its_maximum_is_refused()
     {
         var player = Start("veteran", "--seed 1");
-        player.Do("jewel 1 5 Iron Ring");
         player.Do([.. Counter, $"until panel {Hub}", "tap Accessory", "tap Evolution", "until 2 text Evolution"]);
-        player.Do("wait 1", "tap Slot2", "until 1 text Upgrade is not Max.", "tap OK", "until gone DynamicErrorPanel");
+        player.Do("wait 1", "tap Slot3", "until 1 text Upgrade is not Max.", "tap OK", "until gone DynamicErrorPanel");
 
-        player.Do("tap Slot3", "until 1 text 50,000");
+        player.Do("tap Slot4", "until 1 text 50,000");
         Assert.Contains("max", player.Look().Texts);
         Assert.Contains("Rare", player.Look().Texts);
         var gold = player.Get<int>("GameInformation.PlayerGold");
@@ -71,8 +70,8 @@ public sealed class AccessoryJourney : Journey
             "tap Add Options",
             "until 2 control EnrollButton",
         ]);
-        player.Do("wait 1", "tap Slot2", "until 1 text Option grant is only possible with unique rank or higher.");
-        player.Do("tap OK", "until gone DynamicErrorPanel", "tap Slot1", "until 1 text 44,000");
+        player.Do("wait 1", "tap Slot3", "until 1 text Option grant is only possible with unique rank or higher.");
+        player.Do("tap OK", "until gone DynamicErrorPanel", "tap Slot2", "until 1 text 44,000");
         Assert.Contains("200 / 1", player.Look().Texts);
 
         player.Do("tap EnrollButton", "until 5 text 88,000", "wait 1", "audit");
@@ -80,7 +79,7 @@ public sealed class AccessoryJourney : Journey
         Assert.Equal(3, player.Look().Texts.Count(text => text.Contains("UP.")));
 
         // The necklace's scroll is gone.
-        player.Do("tap Slot3", "until 1 text 0 / 1", "tap EnrollButton");
+        player.Do("tap Slot6", "until 1 text 0 / 1", "tap EnrollButton");
         player.Do("until 1 text No option conversion scrolling found for the machine.", "tap OK");
 
         player = Restart(player);
@@ -140,25 +139,24 @@ public sealed class AccessoryJourney : Journey
     public void Accessories_fed_into_another_raise_its_level_as_predicted_and_leave_the_bag()
     {
         var player = Start("veteran", "--seed 1");
-        player.Do("jewel 1 2 Iron Ring", "jewel 2 1 Iron Necklace");
         player.Do([.. Counter, $"until panel {Hub}", "tap Accessory", "tap Upgrade", "until 2 control UpgradeButton"]);
-        player.Do("wait 1", "tap Slot7", "until 1 text The Legend grade accessory can only be upgraded to Ultimate.");
+        player.Do("wait 1", "tap Slot1", "until 1 text The Legend grade accessory can only be upgraded to Ultimate.");
         player.Do("tap OK", "until gone DynamicErrorPanel", "tap Slot3", "tap UpgradeButton");
         player.Do("until 1 text I don't have any ingredients.", "tap OK", "until gone DynamicErrorPanel");
 
-        // The enhanced rare asks first; then the enrolment adds the two plain normals and the three plain rares.
-        player.Do("tap Slot5", "until 1 text Enhanced ornaments. Would you like to use it as a material?", "tap Yes");
-        player.Do("tap EnrollmentButton", "until 1 text 80%");
-        Assert.Contains("+4", player.Look().Texts);
-        Assert.Contains("10,560", player.Look().Texts);
+        // The enhanced rare asks first; then the enrolment adds the four plain normals and the three plain rares.
+        player.Do("tap Slot7", "until 1 text Enhanced ornaments. Would you like to use it as a material?", "tap Yes");
+        player.Do("tap EnrollmentButton", "until 1 text 20%");
+        Assert.Contains("+3", player.Look().Texts);
+        Assert.Contains("14,080", player.Look().Texts);
         var gold = player.Get<int>("GameInformation.PlayerGold");
         player.Do(
             "tap UpgradeButton",
             "until 1 text Enhanced accessory are used as materials. Do you want to continue?"
         );
-        player.Do("tap Yes", "until 3 text 5/18", "wait 1", "audit");
-        Assert.Equal(gold - 10_560, player.Get<int>("GameInformation.PlayerGold"));
-        Assert.Contains("+4", player.Look().Texts);
+        player.Do("tap Yes", "until 3 text 8/32", "wait 1", "audit");
+        Assert.Equal(gold - 14_080, player.Get<int>("GameInformation.PlayerGold"));
+        Assert.Contains("+3", player.Look().Texts);
         player.Do("tap UpgradeButton", "wait 0.5");
         Assert.DoesNotContain("DynamicYesNoConfirmationPanel", player.Look().Panels);
 
@@ -170,9 +168,8 @@ public sealed class AccessoryJourney : Journey
     public void An_ultimate_attempt_holds_misses_or_breaks_as_the_server_rolls_and_spends_a_charm_each_time()
     {
         var player = Start("veteran", "--seed 2");
-        player.Do("jewel 4 10 Orihalcon Ring");
         player.Do([.. Counter, $"until panel {Hub}", "tap Accessory", "tap Upgrade", "until 2 control UpgradeButton"]);
-        player.Do("wait 1", "tap Ultimate Upgrade", "tap Slot6", "until 1 text 60%");
+        player.Do("wait 1", "tap Ultimate Upgrade", "tap Slot9", "until 1 text 60%");
         Assert.Contains("18%", player.Look().Texts);
         Assert.Contains("200 / 1", player.Look().Texts);
 
@@ -193,7 +190,7 @@ public sealed class AccessoryJourney : Journey
         player.Do("tap ShieldSlot", "until 1 text NOUSE.", "tap UpgradeButton");
         player.Do("until 1 text In the current hardening phase, jewelry can be destroyed if shield is not used.");
         player.Do("tap Yes", "until 5 text Item was destroyed because reinforcement failed.", "tap OK");
-        player.Do("until 2 text 9/17", "audit");
+        player.Do("until 2 text 15/32", "audit");
         Assert.DoesNotContain("8%", player.Look().Texts);
 
         player = Restart(player);
@@ -206,7 +203,7 @@ public sealed class AccessoryJourney : Journey
         var player = Start("veteran", "--seed 1");
         player.Do("enter", "wait 1", "tap OkayButton", "tap Inventory", "wait 1", "tap Accessory", "wait 0.5");
         player.Do(
-            "tap Slot2",
+            "tap Slot3",
             "until 1 control Equip",
             "tap Equip",
             "wait 1",
@@ -227,10 +224,10 @@ public sealed class AccessoryJourney : Journey
         player.Do(
             "tap Slot1",
             "wait 0.3",
-            "tap Slot2",
+            "tap Slot3",
             "until 1 text This item is above the Unique. Do you want to include in the material?"
         );
-        player.Do("tap Yes", "until 1 text +4", "tap UpgradeButton", "until 3 text 8/16", "wait 1", "audit");
+        player.Do("tap Yes", "until 1 text +4", "tap UpgradeButton", "until 3 text 15/32", "wait 1", "audit");
         Assert.Equal(attack + 0.04f, player.Get<float>("GameInformation.AccessoryATK"), 4);
 
         player = Restart(player);

@@ -18,11 +18,11 @@ public sealed class CompanionAccessoryJourney : Journey
         game.Do("tap EquipOrganizeButton", "until panel InventorySystemPanel", "wait 1");
 
         // A worn ring leaves the bag, so the next companion ring takes its cell.
-        Wear(game, "Slot5");
+        Wear(game, "Slot9");
         var first = game.Get<int>($"{Shown}.Ring1Data.InventoryID");
-        Wear(game, "Slot5");
+        Wear(game, "Slot9");
         var second = game.Get<int>($"{Shown}.Ring2Data.InventoryID");
-        Wear(game, "Slot5");
+        Wear(game, "Slot9");
         var third = game.Get<int>($"{Shown}.Ring1Data.InventoryID");
         Assert.Equal(second, game.Get<int>($"{Shown}.Ring2Data.InventoryID"));
         Assert.NotEqual(first, third);
@@ -38,5 +38,38 @@ public sealed class CompanionAccessoryJourney : Journey
             (third, second),
             (game.Get<int>($"{First}.Ring1Data.InventoryID"), game.Get<int>($"{First}.Ring2Data.InventoryID"))
         );
+    }
+
+    [Fact]
+    public void An_amulet_upgraded_from_its_companions_page_raises_the_companions_health_at_once()
+    {
+        var game = Start("veteran", "--seed 1");
+        game.Do("enter", "wait 1");
+        game.RepeatUntil(() => !game.Look().Controls.Contains("OkayButton"), "tap OkayButton", "wait 0.5");
+        game.Do("tap Companion", "until panel CompanionDetailPanel", "wait 0.6");
+        var hp = game.Get<int>($"{Shown}.MaxHP");
+        game.Do("tap EquipOrganizeButton", "until panel InventorySystemPanel", "wait 1", "tap AmuletSlot");
+        game.Do("until panel CompanionAccessoryItemDetailPanel", "tap Strengthens", "until 2 control EnrollmentButton");
+        Assert.Contains("Orihalcon Companion Amulet", game.Look().Texts);
+
+        // A unique's 2,000 and the plain pieces' 1,400 take the rare amulet one level up.
+        game.Do(
+            "wait 1",
+            "tap Slot2",
+            "until 1 text This item is above the Unique. Do you want to include in the material?",
+            "tap Yes",
+            "tap EnrollmentButton",
+            "until 1 text +1"
+        );
+        game.Do("tap UpgradeButton", "until 3 text 7/32", "wait 1", "audit");
+        Assert.Equal(1, game.Get<int>($"{Shown}.AmuletData.ItemUpgradeLevel"));
+        var raised = game.Get<int>($"{Shown}.MaxHP");
+        Assert.True(raised > hp);
+        game.Do("tap BackButton", "until gone BlacksmithAccessoryUpgrade", "wait 0.5");
+        Assert.Contains($"{raised}", game.Look().Texts);
+
+        game = Restart(game);
+        game.Do("enter", "audit");
+        Assert.Equal(1, game.Get<int>($"{First}.AmuletData.ItemUpgradeLevel"));
     }
 }

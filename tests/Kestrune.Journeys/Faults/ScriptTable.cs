@@ -245,22 +245,22 @@ static class ScriptTable
         ),
         new(
             Script.Accessories.GiveOptions,
-            $"{Counter}; tap Accessory; tap Add Options; wait 1; tap Slot1",
+            $"{Counter}; tap Accessory; tap Add Options; wait 1; tap Slot2",
             "tap EnrollButton"
         ),
         new(
             Script.Accessories.EvolveAccessory,
-            $"jewel 1 5 Iron Ring; {Counter}; tap Accessory; tap Evolution; wait 1; tap Slot3; tap EvolutionButton",
+            $"{Counter}; tap Accessory; tap Evolution; wait 1; tap Slot4; tap EvolutionButton",
             "tap Yes"
         ),
         new(
             Script.Accessories.UpgradeAccessory,
-            $"{Jeweller}; tap Slot2; wait 0.3; tap Slot4; wait 0.3",
+            $"{Jeweller}; tap Slot3; wait 0.3; tap Slot8; wait 0.3",
             "tap UpgradeButton"
         ),
         new(
             Script.Accessories.UltimateUpgrade,
-            $"{Jeweller}; tap Ultimate Upgrade; wait 0.3; tap Slot5; wait 0.5",
+            $"{Jeweller}; tap Ultimate Upgrade; wait 0.3; tap Slot9; wait 0.5",
             "tap UpgradeButton"
         ),
         // Skills.

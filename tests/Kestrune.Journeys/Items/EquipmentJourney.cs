@@ -79,7 +79,7 @@ public sealed class EquipmentJourney : Journey
         Change(game, "Slot5", "Equip");
         game.Do("tap ThirdTab");
         // The bag lists what is worn, then rings, then necklaces.
-        foreach (var cell in (string[])["Slot1", "Slot2", "Slot3"])
+        foreach (var cell in (string[])["Slot2", "Slot3", "Slot6"])
             Change(game, cell, "Equip");
         Change(game, "RING1Slot", "Unequip");
         game.Do(

@@ -37,6 +37,10 @@ public sealed class CompanionAccessoryItemDetailScreen : ActiveScreen
     Image ItemCategoryImage,
         ItemIconimage;
 
+    /// <summary>The workshop's three works on the accessory shown.</summary>
+    [Bound]
+    SubItemDetailScreen actions;
+
     Action[] Setting_Action = [];
     AccessoryItem accessoryItem = new();
 
@@ -61,6 +65,7 @@ public sealed class CompanionAccessoryItemDetailScreen : ActiveScreen
                         .Spaced(16),
                     Kit.Inset([s.ItemMainOptionText = Kit.Label(Style.Good).Named("MainOption"), .. Options(s)])
                         .Wide(NameWidth + IconSide + 16),
+                    (s.actions = SubItemDetailScreen.Build()).Owner.Wide(NameWidth + IconSide + 16),
                     Kit.MainButton("Unequip", s.OnUnEquipButtonClick).Named("UnequipButton")
                 )
                 .Closable(s.OnBack)
@@ -102,6 +107,9 @@ public sealed class CompanionAccessoryItemDetailScreen : ActiveScreen
         (accessoryItem, AccessoryKinds) = (items, kinds);
         foreach (var step in Setting_Action)
             step();
+        // The menu found no accessory when it was shown, since this one is given afterwards.
+        if (items.ItemName != "")
+            actions.InitEvent(SubItemDetailScreen.EventType.Accessory);
     }
 
     public override void OnBack()

@@ -116,8 +116,9 @@ public sealed class SubItemDetailScreen : Component
     {
         if (AccessoryEntry() is not { } accessory || !AccessoryLevelCheck(accessory))
             return;
-        var slotIndex = Current.Exists() ? accessory.SlotIndex : -2;
-        if (!Current.Exists() && Current is { } detached)
+        var fromCompanion = LeaveCompanion();
+        var slotIndex = !fromCompanion && Current.Exists() ? accessory.SlotIndex : -2;
+        if (!fromCompanion && !Current.Exists() && Current is { } detached)
             detached.SlotIndex = -1;
         OpenAccessory(
             AccessoryUpgrade.Panel,
@@ -129,7 +130,7 @@ public sealed class SubItemDetailScreen : Component
     {
         if (AccessoryEntry() is not { } accessory)
             return;
-        if (!Current.Exists() && Current is { } detached)
+        if (!LeaveCompanion() && !Current.Exists() && Current is { } detached)
             detached.SlotIndex = -1;
         if (accessory.Grade is not (AccessoryItem.AccessoryGrade.Unique or AccessoryItem.AccessoryGrade.Legendary))
         {
@@ -146,6 +147,7 @@ public sealed class SubItemDetailScreen : Component
     {
         if (AccessoryEntry() is not { } accessory || !AcccessoryRankChechk(accessory))
             return;
+        LeaveCompanion();
         OpenAccessory(
             AccessoryEvolution.Panel,
             screen => screen.StartTask(((AccessoryEvolution)screen).DeleySetting(accessory))
@@ -273,7 +275,23 @@ public sealed class SubItemDetailScreen : Component
         LobbyHUDScreen_Normal.g_ePrevScreen = LobbyHUDScreen_Normal.EPrevScreen.EQUIP;
         ActiveScreen.PlayButtonSFX();
         CompanionPrompts.ShowDetailModel(false);
+        if (CompanionPopup is { } popup)
+            return popup.SelectAccessoryItem is { ItemName.Length: > 0 } worn ? worn : null;
         return Current is { AccessoryItemData: { } accessory } ? accessory : null;
+    }
+
+    // A companion's accessory is shown in its own popup rather than the item window.
+    static CompanionAccessoryItemDetailScreen? CompanionPopup =>
+        Screens.Find<CompanionAccessoryItemDetailScreen>(CompanionAccessoryItemDetailScreen.Panel);
+
+    /// <summary>Closes the companion's popup before its accessory goes to the workshop; false when there is none.</summary>
+    static bool LeaveCompanion()
+    {
+        if (CompanionPopup is not { } popup)
+            return false;
+        CompanionPrompts.ShowDetailModel(false);
+        popup.OnBack();
+        return true;
     }
 
     static void OpenAccessory(string panel, Action<ActiveScreen> hand)
