@@ -296,7 +296,7 @@ static class ScriptTable
         new(Script.Character.CompanionTeam, Town, "tap Team; wait 1"),
         new(
             Script.Saving.SaveCompanionAccessories,
-            $"{Companions}; tap EquipOrganizeButton; wait 1; tap Slot5; wait 0.6",
+            $"{Companions}; tap EquipOrganizeButton; wait 1; tap Slot9; wait 0.6",
             "tap Equip; wait 1"
         ),
         new(Script.Companions.Collection, $"{Town}; tap Companion; wait 1; tap Back Button", "tap Collection; wait 1"),

@@ -123,6 +123,15 @@ public sealed class CharacterTests : ServerTest
     public async Task A_companions_accessory_follows_its_team_position_and_takes_no_room_in_the_bag()
     {
         var player = await SignIn(SavedGame.Veteran);
+        // Only the ring below is worn by a companion.
+        Change(
+            player,
+            character =>
+            {
+                foreach (var worn in character.Bags.Items.OfType<OwnedAccessory>().Where(item => item.IsInUse))
+                    worn.TakeOff();
+            }
+        );
         var used = Read(player, character => character.Bags.Used(ItemKind.Accessory));
         Change(
             player,
