@@ -23,6 +23,12 @@ public sealed class BattleVitals(GeneratorParent driver)
     {
         if (!IsUpdateHPCheck())
             return;
+        Regenerate();
+    }
+
+    /// <summary>Each of HP and MP comes back by its own clock, as far as its maximum.</summary>
+    public void Regenerate()
+    {
         if (IsDue(ref hpAddTimer, OwnPeriod))
             AddHp(SkillAdditionalHPRegen + GameFormulas.Instance.PlayerHpRegen(Vitality) + HpRegenBonus * MaxHp);
         if (PetAdditionalHpRegenToPlayer > 0 && IsDue(ref hpBuffAddTimer, LentPeriod))

@@ -3,6 +3,18 @@ using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Player.Battle.Casting;
 
+/// <summary>Whoever casts the skills of a set of controls: the hero in a stage, or the local fighter in the arena.</summary>
+public interface ISkillCaster : IComboFighter
+{
+    bool IsGrounded { get; }
+
+    /// <summary>Moves the caster the way it faces, whatever is in the way.</summary>
+    void Lunge(float distance);
+
+    /// <summary>Sends a call to the other clients' copies of the caster, with its id as the last argument.</summary>
+    void Tell([CallName(typeof(AvatarCalls))] string call, params ReadOnlySpan<object?> arguments);
+}
+
 /// <summary>Takes a skill from the press of its button to its end.</summary>
 public sealed class SkillCasting(ControllerScreen controls)
 {
@@ -22,8 +34,8 @@ public sealed class SkillCasting(ControllerScreen controls)
     bool isReadySwordImpact,
         cameraMove;
 
-    static PlayerController Hero => BattleScene.Hero;
-    static ForestGenerator Driver => BattleScene.Driver;
+    ISkillCaster Hero => controls.Caster;
+    GeneratorParent Driver => controls.Driver;
 
     /// <summary>A skill that is not equipped, or is none of the ten that are fought with, does nothing.</summary>
     public void Begin(string skillName, int button)
@@ -45,8 +57,8 @@ public sealed class SkillCasting(ControllerScreen controls)
 
     public void Update()
     {
-        if (isReadySwordImpact && MonsterNeedToKill >= 1 && !controls.IsDying)
-            Hero.Motion.Lunge(ImpactStep * Clock.TimeScale);
+        if (isReadySwordImpact && (MonsterNeedToKill >= 1 || controls.Rules.LungesWithoutFoes) && !controls.IsDying)
+            Hero.Lunge(ImpactStep * Clock.TimeScale);
         if (!cameraMove || Camera.Main.IfExists()?.Owner is not { } camera)
             return;
         var rest = PlayerController_Camera.RestingPlace;
@@ -77,8 +89,8 @@ public sealed class SkillCasting(ControllerScreen controls)
             skill.skillAttackMethod
         );
         controls.SkillNameUsed = Driver.currentSkill = skill.skillName;
-        (Driver.isDoSkillorNot, Hero.isPressJump) = (true, false);
-        Hero.FindAllEnemySeenInCameraForSkill();
+        (Driver.isDoSkillorNot, Hero.Control.isPressJump) = (true, false);
+        Hero.Control.FindAllEnemySeenInCameraForSkill();
         SetCompanionSpeed(0);
     }
 
@@ -106,11 +118,11 @@ public sealed class SkillCasting(ControllerScreen controls)
     }
 
     /// <summary>The camera's parent turns with the hero, and the camera turns back: only its shakes are mirrored.</summary>
-    static void MirrorShakes(PlayerController hero)
+    static void MirrorShakes(ISkillCaster hero)
     {
-        var side = new Vector3(hero.Rig.FlipX ? 1 : -1, 1, 1);
-        if (hero.cameraParent.Exists() && Camera.Main is { } camera && camera.Owner.Parent == hero.cameraParent)
-            hero.cameraParent.LocalScale = camera.Owner.LocalScale = side;
+        var (side, cameraParent) = (new Vector3(hero.Rig.FlipX ? 1 : -1, 1, 1), hero.Control.cameraParent);
+        if (cameraParent.Exists() && Camera.Main is { } camera && camera.Owner.Parent == cameraParent)
+            cameraParent.LocalScale = camera.Owner.LocalScale = side;
     }
 
     IEnumerator skillTimer(SkillPlan plan, float secondTime)
@@ -136,11 +148,11 @@ public sealed class SkillCasting(ControllerScreen controls)
         switch (skillName)
         {
             case SkillPlan.Charge:
-                Hero.origPosX = Hero.parent.LocalPosition.X;
+                Hero.Control.origPosX = Hero.parent.LocalPosition.X;
                 yield return Wait.Seconds(ChargeDelay);
                 controls.IsChargeUse = !controls.IsDying;
                 if (controls.IsChargeUse)
-                    Hero.chargeObject.IfExists()?.Require<ChargeDash>().Begin();
+                    Hero.Control.chargeObject.IfExists()?.Require<ChargeDash>().Begin();
                 break;
             case SkillPlan.SwordImpact:
                 yield return During(ImpactDelay, ImpactSeconds, on => isReadySwordImpact = on);
@@ -177,14 +189,14 @@ public sealed class SkillCasting(ControllerScreen controls)
             (Driver.isDoSkillorNot, Driver.monsDiedUsedSkill, Driver.currentSkill) = (false, 0, "");
     }
 
-    static IEnumerator SetTimeScaleBounceAnimation(SkillPlan plan)
+    IEnumerator SetTimeScaleBounceAnimation(SkillPlan plan)
     {
         yield return Wait.Seconds(plan.Thaw);
-        EnemySearch.Release(Hero.enemySetTimeScaleForSkill);
+        EnemySearch.Release(Hero.Control.enemySetTimeScaleForSkill);
         SetCompanionSpeed(1);
     }
 
-    static void SetCompanionSpeed(float speed)
+    void SetCompanionSpeed(float speed)
     {
         foreach (var companion in Driver.petForestEquipped)
             companion.IfExists()?.GetInChildren<Rig>()?.TimeScale = speed;

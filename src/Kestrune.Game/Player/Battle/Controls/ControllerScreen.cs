@@ -21,11 +21,18 @@ public partial class ControllerScreen : Component
     public SceneObject? m_pAutoRepeat;
 
     readonly AttackInput attack;
-    readonly SkillCasting casting;
+
+    protected readonly SkillCasting casting;
 
     public ControllerScreen() => (attack, casting, Skills) = (new(this), new(this), new(this));
 
     public SkillBar Skills { get; }
+
+    /// <summary>What the battle scene asks of its controls.</summary>
+    public virtual ControlRules Rules => ControlRules.Stage;
+
+    public virtual ISkillCaster Caster => BattleScene.Hero;
+    public virtual GeneratorParent Driver => BattleScene.Driver;
 
     /// <summary>The hero is dead and not yet revived.</summary>
     public bool IsDying { get; set; }
@@ -96,7 +103,7 @@ public partial class ControllerScreen : Component
             SkillEffects.Show(plan, isgrounded, player);
     }
 
-    public void OnAttackClick()
+    public virtual void OnAttackClick()
     {
         if (BattleScene.IsRaid && PhotonControl.Local.IfExists() is IRaidFighter raider and PhotonControl fighter)
             attack.PressInRaid(fighter, raider);
@@ -126,7 +133,7 @@ public partial class ControllerScreen : Component
         && CurMp >= SkillBar.CostOf(SkillBar.At(position));
 
     /// <summary>Frees the hero from a skill. Its timeline and its effect run on.</summary>
-    public void EndSkill() => IsUseSkill = IsChargeUse = BattleScene.Hero.isHit3 = false;
+    public void EndSkill() => IsUseSkill = IsChargeUse = Caster.Control.isHit3 = false;
 
     /// <summary>For this long, a press in the air slams.</summary>
     public void SpecialCombo(float time)
@@ -137,6 +144,11 @@ public partial class ControllerScreen : Component
 
     protected override void OnFirstFrame()
     {
+        if (!Rules.HasPotions)
+        {
+            hpPotion.Owner.SetActive(false);
+            mpPotion.Owner.SetActive(false);
+        }
         if (PartyID != "")
             Owner.GetInParents<Canvas>()?.SortingOrder = PartyOrder;
         if (forestType is ForestType.CHAOSGATE or ForestType.DAILYDUNGEON)
@@ -172,7 +184,7 @@ public partial class ControllerScreen : Component
     }
 
     /// <summary>The raid has no skills.</summary>
-    void PressSkill(int button)
+    protected virtual void PressSkill(int button)
     {
         if (
             !HeroCanAct

@@ -4,8 +4,25 @@ using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Player.Battle.Hero;
 
+/// <summary>What a fighter lends the combo that it swings: a hero in a stage, or a fighter in the arena.</summary>
+public interface IComboFighter
+{
+    PhotonControl Control { get; }
+    HeroAnimator Animator { get; }
+    Rig Rig { get; }
+    ControllerScreen controllerScreen { get; }
+
+    /// <summary>The avatar's root, which is what moves.</summary>
+    SceneObject parent { get; }
+
+    /// <summary>The small step that each hit but the finisher takes the way the fighter faces.</summary>
+    void StepForward();
+
+    void RearmAutoPlay();
+}
+
 /// <summary>The four hits of the ground combo and the three in the air.</summary>
-public sealed class HeroCombos(PlayerController hero)
+public sealed class HeroCombos(IComboFighter fighter)
 {
     const int Finisher = 4;
     const float FinisherSeconds = 1.05f;
@@ -14,7 +31,6 @@ public sealed class HeroCombos(PlayerController hero)
     /// <summary>The last share of a hit's time, in which a press chains the next.</summary>
     const float ChainWindow = 0.25f;
     const float LapseFactor = 1.5f;
-    const float LungeFactor = 2;
     const float SharedGroundSpeed = 1.5f;
     const float HangSeconds = 0.5f;
     const float AerialMix = 0.2f;
@@ -35,7 +51,8 @@ public sealed class HeroCombos(PlayerController hero)
         (ATTACK_AERIAL3_STRING, 1.1334f),
     ];
 
-    ControllerScreen Controls => hero.controllerScreen;
+    PhotonControl hero => fighter.Control;
+    ControllerScreen Controls => fighter.controllerScreen;
 
     /// <summary>Lets the sword hurt the monsters in view, on every client.</summary>
     public static void MarkEnemies(PhotonControl fighter)
@@ -65,9 +82,9 @@ public sealed class HeroCombos(PlayerController hero)
         hero.playerAttackCombo = (PlayerAttackCombo)(count - 1);
         hero.groundAttackCount = count % Finisher + 1;
         hero.StartTask(ComboTimer(seconds, GameInformation.isAutoPlay ? 0 : hit.Recovery));
-        hero.Animator.Play(hit.Animation, mix: 0, sharedSpeed: SharedGroundSpeed);
+        fighter.Animator.Play(hit.Animation, mix: 0, sharedSpeed: SharedGroundSpeed);
         hero.groundAttactResetTimer =
-            count == Finisher ? seconds : seconds * hero.Rig.Duration(hit.Animation) * LapseFactor;
+            count == Finisher ? seconds : seconds * fighter.Rig.Duration(hit.Animation) * LapseFactor;
         if (count == Finisher)
             hero.StartTask(CameraShakeTImer(FinisherShakeDelay));
     }
@@ -83,7 +100,7 @@ public sealed class HeroCombos(PlayerController hero)
         Controls.IsAerialAttack = true;
         Controls.AirAttackPlaying |= count == AerialHits.Length;
         hero.StartTask(AerialTimer(HangSeconds));
-        hero.Animator.Ensure(animation, speed: speed, mix: AerialMix);
+        fighter.Animator.Ensure(animation, speed: speed, mix: AerialMix);
     }
 
     /// <summary>A combo that is not followed up starts again from its first hit.</summary>
@@ -105,10 +122,10 @@ public sealed class HeroCombos(PlayerController hero)
     IEnumerator ComboTimer(float firstTime, float secondTime)
     {
         if (hero.playerAttackCombo != PlayerAttackCombo.FourthdAttack)
-            hero.Motion.PressForward(HeroMotion.RunSpeed * LungeFactor);
+            fighter.StepForward();
         yield return Wait.Seconds(firstTime * (1 - ChainWindow));
 
-        if (EnemySearch.FindClosestEnemyHitSlashEffect(hero.parent.Position.X, hero.Rig.FlipX))
+        if (EnemySearch.FindClosestEnemyHitSlashEffect(fighter.parent.Position.X, fighter.Rig.FlipX))
             BattleScene.PlaySound("SlashHitEffect");
         BattleScene.PlaySound("SlashMiss");
         if (hero.groundAttackCount != 1)
@@ -126,7 +143,7 @@ public sealed class HeroCombos(PlayerController hero)
             yield break;
         }
         if (GameInformation.isAutoPlay)
-            hero.RearmAutoPlay();
+            fighter.RearmAutoPlay();
         yield return Wait.Seconds(secondTime);
 
         if (!GameInformation.isAutoPlay)
@@ -138,7 +155,7 @@ public sealed class HeroCombos(PlayerController hero)
         yield return Wait.Seconds(time);
         Controls.IsAerialAttack = false;
         if (!Controls.IsCommitted && !Controls.IsUseSpecialCombo)
-            hero.Animator.Ensure(BATTLE_FALLING_DOWN_STRING);
+            fighter.Animator.Ensure(BATTLE_FALLING_DOWN_STRING);
         EndAttack();
     }
 

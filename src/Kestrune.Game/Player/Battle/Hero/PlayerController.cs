@@ -5,8 +5,10 @@ using static Kestrune.Game.State.GameInformation;
 namespace Kestrune.Game.Player.Battle.Hero;
 
 /// <summary>A hero in a stage. Only the owner's acts; the other players' copies switch themselves off.</summary>
-public sealed class PlayerController : PhotonControl
+public sealed class PlayerController : PhotonControl, ISkillCaster
 {
+    const float LungeFactor = 2;
+
     const float StandingReach = 1;
     const float StandingSeconds = 0.3f;
     const float PlainStartX = -2;
@@ -43,6 +45,8 @@ public sealed class PlayerController : PhotonControl
     public CharacterMover Mover => parent.Require<CharacterMover>();
     public bool IsGrounded => Mover.IsGrounded;
     public ControllerScreen controllerScreen => BattleScene.Controls;
+
+    PhotonControl IComboFighter.Control => this;
 
     PlayerController_CameraManager m_pCameraManager => Require<PlayerController_CameraManager>();
 
@@ -92,6 +96,10 @@ public sealed class PlayerController : PhotonControl
         if (character is 0 or 1)
             (look?.Shirt is null ? HeroLook.Own : look).Dress(Rig);
     }
+
+    public void Lunge(float distance) => Motion.Lunge(distance);
+
+    public void StepForward() => Motion.PressForward(HeroMotion.RunSpeed * LungeFactor);
 
     /// <summary>Lets automatic play decide on its next attack.</summary>
     public void RearmAutoPlay() => isReadyAttackAutoPlay = randomToAttackAgainAutoPlay = true;

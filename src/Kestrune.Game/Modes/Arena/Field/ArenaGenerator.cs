@@ -1,0 +1,264 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Modes.Arena.Field;
+
+/// <summary>
+/// The arena's field: it waits for the match's room, sets the two sides, counts the fighters in, and ends the match
+/// when one side has nobody standing. It keeps the local fighter's bars and lets HP and MP come back over time.
+/// </summary>
+public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamField, IBattlePools
+{
+    public const string BattleMusic = "Arena 1 - mmo";
+    public const string ResultPanel = "ArenaClearScreen";
+
+    const float RoomPoll = 0.5f;
+    const float FirstPause = 0.1f;
+    const float FullBarPause = 0.6f;
+    const float EndPause = 0.3f;
+    const float CheckPeriod = 1;
+    const int ComputerOpponent = 1;
+    const int PoolSize = 10;
+
+    /// <summary>Where the bar stands as the field's pieces are made ready.</summary>
+    static readonly int[] LoadingSteps = [25, 28, 31, 45, 57];
+
+    static ArenaGenerator? instance;
+
+    /// <summary>The stick, which shows and hides with the buttons.</summary>
+    [Bound]
+    public SceneObject Controllerjoystick;
+
+    /// <summary>The marker's template, which each member of the local side wears.</summary>
+    public string friendlyDisplay = AllyMarker.Template;
+
+    /// <summary>The local fighter's wounds, once its avatar is there.</summary>
+    public readonly List<PlayerControlEvent_Arena> playerList = [];
+
+    /// <summary>The fighters, and which side of them is the local player's.</summary>
+    public readonly List<PhotonView_Arena> allPlayer = [],
+        myTeam = [],
+        enemyTeam = [];
+
+    /// <summary>The roots of the players' avatars, which companions look for.</summary>
+    public readonly List<SceneObject> AIAllEnemyPool = [];
+
+    /// <summary>The effects of skills and hits, which are reused once they have played.</summary>
+    public List<SceneObject> SkillEffectAnimPool { get; } = [];
+    public List<SceneObject> HitEffect2AnimPool { get; } = [];
+    public List<SceneObject> BounceAnimPool { get; } = [];
+    public List<SceneObject> damageTextAnimPool { get; } = [];
+    public List<SceneObject> monsterBulletPool { get; } = [];
+
+    public SceneObject? objLoadingScreen;
+    public int tempCurHp,
+        tempCurMp;
+    public bool playerReadyDone,
+        isDied,
+        isEnemyDied,
+        isCanShowCritical;
+
+    bool isOver;
+
+    /// <summary>The field's driver; one is made if the scene has none.</summary>
+    public static ArenaGenerator arenaGenerator =>
+        instance.IfExists()
+        ?? World.Find<ArenaGenerator>()
+        ?? new SceneObject(nameof(ArenaGenerator)).Add<ArenaGenerator>();
+
+    /// <summary>The field's driver, while there is one.</summary>
+    public static ArenaGenerator? Instance => instance.IfExists() ?? World.Find<ArenaGenerator>();
+
+    public ControllerScreenArena ArenaControls => panelController.Require<ControllerScreenArena>();
+
+    /// <summary>Whether the match is over for the local side, and which way.</summary>
+    public bool IsOver => isOver;
+
+    public bool CheckWin() => NoneStanding(enemyTeam);
+
+    public bool CheckDefeate() => NoneStanding(myTeam);
+
+    /// <summary>Fighters are counted afresh, so one who came late counts and one who left is gone.</summary>
+    public void SetTeamList()
+    {
+        allPlayer.Clear();
+        myTeam.Clear();
+        enemyTeam.Clear();
+        foreach (var tag in World.FindAll<PhotonView_Arena>())
+            if (tag.PlayMode is ePlayerMod.Player or ePlayerMod.AI)
+            {
+                allPlayer.Add(tag);
+                (tag.Team == (eTeam)ArenaStaticData.m_eTeam ? myTeam : enemyTeam).Add(tag);
+            }
+    }
+
+    public override void HpSliderChange()
+    {
+        if (ForestHUDScreen.Current is not { } hud)
+            return;
+        tempCurHp = Maths.RoundToInt(CurHp);
+        var fill = hud.DrawHp();
+        TellFill(nameof(StageCalls.HpFillAmount), fill);
+    }
+
+    public override void MpSliderChange()
+    {
+        if (ForestHUDScreen.Current is not { } hud)
+            return;
+        tempCurMp = Maths.RoundToInt(CurMp);
+        TellFill(nameof(StageCalls.MpFillAmount), hud.DrawMp());
+    }
+
+    public override void Revive()
+    {
+        PlayerController_Arena.playerControllerArena.IfExists()?.Revive();
+        HpSliderChange();
+        MpSliderChange();
+        Screens.Close(GameOverScreen.Panel);
+        ShowUI();
+    }
+
+    public override void ShowControls(bool shown)
+    {
+        base.ShowControls(shown);
+        Controllerjoystick.SetActive(shown);
+    }
+
+    public void HideUI() => ShowControls(false);
+
+    public void ShowUI() => ShowControls(true);
+
+    public override void ResetObject() => MonsterNeedToKill = 0;
+
+    /// <summary>The arena has no red flash: a blow shows on the fighter.</summary>
+    public void RedScreenAnim() { }
+
+    public void PlayBGMSound() =>
+        SoundManager.Instance.PlayBGM(Art.Load<SoundClip>(Bundle.Music, BattleMusic), loop: true, delay: 0);
+
+    public void CountDownEnded()
+    {
+        ShowUI();
+        entranceComplete = true;
+        PlayBGMSound();
+    }
+
+    /// <summary>Ends the match once, and hands the field to the result.</summary>
+    public void GameOver()
+    {
+        if (isOver)
+            return;
+        isOver = true;
+        HideUI();
+        SoundManager.Instance.StopBGM();
+        if (TemplateRegistry.Find(ResultPanel) is null)
+            NotBuilt.Yet("the arena's result");
+        else
+            Screens.Show(ResultPanel);
+    }
+
+    protected override void OnCreated()
+    {
+        instance = this;
+        MemoryPool_Sound.Instance.Create(PoolSize);
+        objLoadingScreen = World.Find(timerLoadingScreen.ObjectName);
+        (InBattleArea, isLoadingOn) = (true, true);
+        BattleScene.Pools = this;
+        new GameStatsInfo().UpdateStatsInfo();
+        if (objLoadingScreen.Exists())
+            CurHp = MaxHp = ArenaHp();
+        StartTask(Loading());
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!Multiplayer.IsConnected)
+            return;
+        Vitals.UpdatePetUseSkill();
+        if (CurHp > 0)
+            Vitals.Regenerate();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (instance == this)
+            instance = null;
+        if (BattleScene.Pools == this)
+            BattleScene.Pools = null;
+    }
+
+    [OnReset]
+    static void Reset() => instance = null;
+
+    /// <summary>Companions come to the field with the kind of match that brings them.</summary>
+    public void PetSummon(PetItem petItem, int index) => NotBuilt.Yet("arena companions", quiet: true);
+
+    /// <summary>The arena's fighters last ten times as long, and their armour counts in full.</summary>
+    static float ArenaHp() => (MaxHp + Defense) * 10;
+
+    static bool NoneStanding(List<PhotonView_Arena> side)
+    {
+        foreach (var fighter in side)
+            if (fighter.Exists() && fighter.State == eState.Alive)
+                return false;
+        return true;
+    }
+
+    IEnumerator Loading()
+    {
+        HideUI();
+        yield return Wait.Seconds(FirstPause);
+        foreach (var percent in LoadingSteps)
+        {
+            ShowLoading(Dice.Range(percent, percent + 3));
+            yield return null;
+        }
+        ShowLoading(100);
+        yield return Wait.Seconds(FullBarPause);
+        yield return RoomWait();
+
+        objLoadingScreen.IfExists()?.Destroy();
+        isLoadingOn = false;
+        Screens.Show(ForestHUDScreen.Panel, StartAnimationScreen.Panel);
+        HpSliderChange();
+        MpSliderChange();
+    }
+
+    void ShowLoading(int percent) =>
+        objLoadingScreen.IfExists()?.Get<timerLoadingScreen>()?.ShowProgress(percent / 100f);
+
+    IEnumerator RoomWait()
+    {
+        while (!Multiplayer.InRoom)
+            yield return Wait.Seconds(RoomPoll);
+        if (ArenaHandler.isUser == ComputerOpponent)
+            NotBuilt.Yet("arena bots");
+        for (SetTeamList(); myTeam.Count == 0 || enemyTeam.Count == 0; SetTeamList())
+            yield return null;
+        foreach (var member in myTeam)
+            AllyMarker.Pin(friendlyDisplay, member.Owner);
+        StartTask(CheckArenaClear());
+    }
+
+    IEnumerator CheckArenaClear()
+    {
+        while (true)
+        {
+            SetTeamList();
+            if (CheckWin() || CheckDefeate())
+            {
+                yield return Wait.Seconds(EndPause);
+                GameOver();
+                yield break;
+            }
+            yield return Wait.Seconds(CheckPeriod);
+        }
+    }
+
+    /// <summary>The other clients draw the bar over the copy's head from this.</summary>
+    static void TellFill([CallName(typeof(StageCalls))] string call, float fill)
+    {
+        if (Multiplayer.IsConnected && PlayerController_Arena.playerControllerArena.IfExists() is { } fighter)
+            fighter.Call(call, To.OthersBuffered, fill);
+    }
+}

@@ -1,0 +1,57 @@
+using static Kestrune.Game.Player.Battle.Wounds.PlayerControlEvent;
+
+namespace Kestrune.Game.Modes.Arena.Field;
+
+/// <summary>
+/// The stage's controls on the arena's floor: the same buttons, combo and skills, without potions, and cast by the
+/// local fighter rather than a stage's hero.
+/// </summary>
+public sealed class ControllerScreenArena : ControllerScreen
+{
+    public override ControlRules Rules => ControlRules.Arena;
+
+    public override ISkillCaster Caster =>
+        PlayerController_Arena.playerControllerArena.IfExists()
+        ?? throw new InvalidOperationException("The arena has no local fighter.");
+
+    public override GeneratorParent Driver => ArenaGenerator.arenaGenerator;
+
+    static bool HasFighter => PlayerController_Arena.playerControllerArena.Exists() && ArenaGenerator.Instance.Exists();
+
+    /// <summary>Fills its parent. Child 0 is the layer of buttons, which the driver hides and shows.</summary>
+    public static new ControllerScreenArena Build() =>
+        Kit.Part<ControllerScreenArena>(s => Kit.Layer(Buttons(s), s.SkillSlideAnim = SkillCutIn.Build()));
+
+    /// <summary>A press while a combo step plays is remembered, and chains at the step's last quarter.</summary>
+    public override void OnAttackClick()
+    {
+        if (!HasFighter || (IsUseSkill && !IsCanNormalAttackDuringSkill) || IsDying || IsUseCombo)
+            return;
+        if (playerBehaviourEvent == PlayerBehaviourEvent.Hit)
+            return;
+        (AirAttackPlaying, IsUseCombo) = (false, true);
+        if (IsUseSkill)
+            EndSkill();
+        if (!IsCanAttack)
+            return;
+        var fighter = (PlayerController_Arena)Caster;
+        fighter.Combos.BeginAttack();
+        fighter.AttackPressGround();
+    }
+
+    protected override void PressSkill(int button)
+    {
+        if (!HasFighter || !ChatUI.IsAside || playerBehaviourEvent == PlayerBehaviourEvent.Hit || IsDying)
+            return;
+        if ((!IsUseSkill || IsSkillCanAttack) && Skills.IsReady(button))
+            DoSkill(Skills.NameOn(button), button);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!HasFighter || (GameInformation.InBattleArea && Driver.IsPause))
+            return;
+        Skills.Update();
+        casting.Update();
+    }
+}

@@ -1,0 +1,262 @@
+using static Kestrune.Game.Core.Names.AnimationNames;
+using static Kestrune.Game.Player.Battle.Wounds.PlayerControlEvent;
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Modes.Arena.Field;
+
+/// <summary>
+/// What a fighter in the arena suffers. The owner's copy decides whether a contact is a hit, how much it deals and
+/// what it reflects, and tells the others; the other copies only show it.
+/// </summary>
+public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurtDisplay, IArenaHero
+{
+    public const string BattleDying = BATTLE_DYING_STRING;
+
+    const string Splash = "Attack Splash";
+    const string FrontHit = BATTLE_HIT1_BACKUP_STRING;
+    const string BackHit = BATTLE_HIT2_BACKUP_STRING;
+    const float FrontHitSpeed = 2;
+    const float BackHitSpeed = 1.5f;
+    const float ReactionDivisor = 3;
+    const int PoolSize = 10;
+    const int AbsorbSize = 50;
+    const float DeathCameraSize = 7.5f;
+
+    [Bound]
+    public SceneObject playerTextPosition;
+
+    /// <summary>The bar over a copy's head.</summary>
+    [Bound]
+    public SceneObject HpBar;
+
+    public required Rig HitEffect { get; init; }
+
+    public required Rig Revive { get; init; }
+
+    /// <summary>The local one.</summary>
+    public static PlayerControlEvent_Arena? playerControlEventArena { get; private set; }
+
+    /// <summary>The attacker of the last contact.</summary>
+    public SceneObject? EnemyObject { get; private set; }
+
+    PlayerController_Arena Fighter => Require<PlayerController_Arena>();
+    SceneObject Root => BattleScene.RootOf(Owner);
+    ControllerScreen Controls => Fighter.controllerScreen;
+    bool IsLocal => playerControlEventArena == this;
+
+    public void OnContactEnter(Collider other)
+    {
+        if (!IsLocal || Controls.IsDying || ArenaStrikers.BodyOf(other) is not { } striker)
+            return;
+        if (
+            striker == Owner
+            || !BattleScene.IsRemote(striker)
+            || striker.GetInParents<PhotonView_Arena>() is not { } tag
+        )
+            return;
+        if (tag.Team == (eTeam)ArenaStaticData.m_eTeam || !ArenaBounds.WithinReach(Root, BattleScene.RootOf(striker)))
+            return;
+        var blow = other.Tag switch
+        {
+            TagNames.SWORD_STRING => ArenaBlow.Sword,
+            TagNames.SKILL_STRING => ArenaBlow.Skill,
+            _ => (ArenaBlow?)null,
+        };
+        if (blow is { } kind && ArenaHitRow.Find(tag.PlayMode, kind) is { } row)
+            TakeBlow(row, striker, ArenaStrikers.SkillIdOf(other));
+    }
+
+    /// <summary>A hit, once its damage is known. A companion that absorbs takes it in the player's place.</summary>
+    public void PlayerTakeDamage(int totalEnemyDamage, bool isHitFront)
+    {
+        if (!IsLocal || Controls.IsDying)
+            return;
+        var fighter = Fighter;
+        if (fighter.absorbDamageCompanion.Exists())
+        {
+            PlayerAbsorbDamage();
+            fighter.Tell(nameof(AvatarCalls.PlayerInstantiateDamageText), AvatarCalls.AbsorbDamage, 0);
+            return;
+        }
+        var isBusy = Controls.IsUseSkill || Controls.IsUseSpecialCombo;
+        if (!isBusy)
+            (playerBehaviourEvent, fighter.velocity, fighter.isPressJump) = (
+                PlayerBehaviourEvent.Hit,
+                Vector3.Zero,
+                false
+            );
+        (fighter.isHitPassed, Controls.IsAerialAttack, fighter.groundAttackCount) = (false, false, 1);
+        instantiateHitEffect(Splash);
+        BattleScene.PlaySound("SlashHitEffect");
+        fighter.Tell(nameof(AvatarCalls.PlayerInstantiateHitEffect), Splash);
+
+        var damage = Math.Max(totalEnemyDamage, 1);
+        InstantiateDamageText(damage);
+        fighter.Tell(nameof(AvatarCalls.PlayerInstantiateDamageText), AvatarCalls.TakeDamage, damage);
+        CurHp -= damage;
+        fighter.playerHp = CurHp;
+        if (ArenaGenerator.Instance.IfExists() is { } driver)
+        {
+            (driver.isNoTakenDamage, driver.MissX5Count) = (0, 0);
+            driver.HpSliderChange();
+        }
+
+        if (CurHp <= 0)
+            Die(isHitFront);
+        else if (!isBusy)
+            Flinch(isHitFront);
+    }
+
+    public void PlayerDodgeDamage() => MemoryPool_DamageText.Instance.ShowMiss(playerTextPosition.Position);
+
+    public void PlayerAbsorbDamage() =>
+        MemoryPool_DamageText.Instance.Show(
+            playerTextPosition.Position,
+            Localization.Get("Absorb"),
+            Color.White,
+            AbsorbSize,
+            rises: false
+        );
+
+    public void InstantiateDamageText(int totalEnemyDamage) =>
+        MemoryPool_DamageText.Instance.NewItem(playerTextPosition.Position, totalEnemyDamage);
+
+    public void instantiateHitEffect(string skillName)
+    {
+        HitEffect.Clear();
+        HitEffect.Play(skillName, mix: 0);
+    }
+
+    /// <summary>The body slides away from its root as it falls; a revival brings it back.</summary>
+    public void PlayerDyingAnimation(bool isGrounded) => Require<ClipPlayer>().Play(HeroClips.DyingGround.Name);
+
+    /// <summary>The bar over a copy's head, which shows what its owner last told of its HP.</summary>
+    public void HPBarInit() => HpBar.SetActive(true);
+
+    /// <summary>Gives control back a share of the way through a hit's animation.</summary>
+    public IEnumerator CompleteHitAnim(string DoneAnim, float divisor, float addTime)
+    {
+        yield return Wait.Seconds(Fighter.Rig.Duration(DoneAnim) / divisor + addTime);
+        (Fighter.isHit3, playerBehaviourEvent) = (false, PlayerBehaviourEvent.Idle);
+        HitEffect.Clear();
+    }
+
+    protected override void OnCreated()
+    {
+        if (!BattleScene.IsRemote(Owner))
+            playerControlEventArena = this;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (ArenaGenerator.Instance.IfExists() is { } driver && !driver.AIAllEnemyPool.Contains(Root))
+            driver.AIAllEnemyPool.Add(Root);
+        if (!IsLocal)
+        {
+            Require<CapsuleCollider>().Enabled = false;
+            HPBarInit();
+            return;
+        }
+        HpBar.SetActive(false);
+        playerBehaviourEvent = PlayerBehaviourEvent.Idle;
+        MemoryPool_DamageText.Instance.Create(PoolSize);
+        MemoryPool_Sound.Instance.Create(PoolSize);
+    }
+
+    /// <summary>The avatar stays on the floor, and further back the further up it stands.</summary>
+    protected override void OnPhysicsStep()
+    {
+        if (IsLocal)
+            Root.Position = ArenaBounds.Keep(Root.Position);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (playerControlEventArena == this)
+            playerControlEventArena = null;
+    }
+
+    [OnReset]
+    static void Reset() => playerControlEventArena = null;
+
+    void TakeBlow(ArenaHitRow row, SceneObject striker, int skillId)
+    {
+        EnemyObject = striker;
+        var figures = ArenaStrikers.Of(striker);
+        if (ArenaHits.Resolve(row, figures, ArenaTarget.Local, skillId) is not { } damage)
+        {
+            PlayerDodgeDamage();
+            Fighter.Tell(nameof(AvatarCalls.PlayerInstantiateDamageText), AvatarCalls.DodgeDamage, 0);
+            return;
+        }
+        if (ReturnDamage > 0 && striker.GetInParents<NetworkView>() is { } view && Multiplayer.IsConnected)
+            Reflect(row.Striker, ArenaHits.Reflected(ReturnDamage, damage), view.Id);
+        var isFront = row.Blow == ArenaBlow.Skill && striker.Get<Rig>() is { } rig && rig.FlipX != Fighter.Rig.FlipX;
+        if (row.Blow == ArenaBlow.Sword)
+            Fighter.Rig.Enabled = false;
+        if (row.Blow == ArenaBlow.Sword && ArenaGenerator.Instance.IfExists() is { } driver)
+            (driver.doesAttack, driver.isDoSkillorNot) = (true, false);
+        PlayerTakeDamage(damage, isFront);
+    }
+
+    /// <summary>Only the client that owns the striker applies it, since the call names the striker.</summary>
+    void Reflect(ePlayerMod striker, int damage, int strikerId)
+    {
+        var view = BattleScene.RootOf(Owner).Require<NetworkView>();
+        switch (striker)
+        {
+            case ePlayerMod.Player:
+                view.Call(nameof(ArenaCompanionLink.Player_RDamage), To.Others, damage, strikerId);
+                break;
+            case ePlayerMod.AI:
+                view.Call(nameof(ArenaCompanionLink.AI_RDamage), To.Others, damage, strikerId);
+                break;
+            case ePlayerMod.Pet:
+                view.Call(nameof(ArenaCompanionLink.Pet_RDamage), To.Others, damage, strikerId);
+                break;
+        }
+    }
+
+    void Flinch(bool isHitFront)
+    {
+        var fighter = Fighter;
+        StopAllTasks();
+        var (animation, speed) = isHitFront ? (FrontHit, FrontHitSpeed) : (BackHit, BackHitSpeed);
+        fighter.Rig.Enabled = true;
+        fighter.Animator.Play(animation, speed: speed);
+        StartTask(CompleteHitAnim(animation, ReactionDivisor, 0));
+        HeroAnimator.Cry("Damage");
+    }
+
+    void Die(bool isHitFront)
+    {
+        var fighter = Fighter;
+        HeroAnimator.Cry("Die");
+        Controls.IsDying = true;
+        Require<CapsuleCollider>().Enabled = false;
+        fighter.Rig.Enabled = true;
+        fighter.Rig.StateTimeScale = 1;
+        fighter.Animator.PlayAndKeep(BattleDying);
+        StartTask(CompleteHitAnim(BattleDying, 1, 0));
+        if (Camera.Main is { } camera)
+            (camera.Owner.LocalPosition, camera.Size) = (Camera_PlayerController_Arena.RestingPlace, DeathCameraSize);
+        var driver = ArenaGenerator.arenaGenerator;
+        foreach (var companion in driver.petForestEquipped)
+            if (companion.Exists())
+                BattleScene.PartOf<IHeroCompanion>(companion)?.OnPlayerDied();
+
+        // The fall slides the body to its root's right, which is thus turned away from the blow.
+        if (isHitFront == fighter.Rig.FlipX)
+        {
+            var root = Root;
+            root.LocalScale = root.LocalScale with { X = -Math.Abs(root.LocalScale.X) };
+            fighter.Tell(nameof(AvatarCalls.PlayerLocalScale), root.LocalScale);
+            fighter.Rig.FlipX = !fighter.Rig.FlipX;
+        }
+        PlayerDyingAnimation(true);
+        fighter.Tell(nameof(AvatarCalls.PlayerDyingAnimation), true);
+        CameraShake.Instance.IfExists()?.cameraShakeAnim.Stop();
+        (driver.isDelayReviveDone, driver.isDied) = (false, true);
+        Root.Get<PhotonView_Arena>()?.State = eState.Die;
+    }
+}
