@@ -133,6 +133,12 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
     /// <summary>The bar over a copy's head, which shows what its owner last told of its HP.</summary>
     public void HPBarInit() => HpBar.SetActive(true);
 
+    public void ShowHp(float fill)
+    {
+        if (!IsLocal && HpBar.GetInChildren<Image>() is { } bar)
+            bar.Fill = fill;
+    }
+
     /// <summary>Gives control back a share of the way through a hit's animation.</summary>
     public IEnumerator CompleteHitAnim(string DoneAnim, float divisor, float addTime)
     {

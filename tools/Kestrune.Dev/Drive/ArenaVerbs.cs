@@ -1,0 +1,34 @@
+namespace Kestrune.Dev.Drive;
+
+/// <summary>The arena's field, reached without the lobby's matching.</summary>
+static class ArenaVerbs
+{
+    const float Patience = 60;
+
+    /// <summary>
+    /// <c>arena ROOM first|second</c>: from town, goes straight to the field of room ROOM, as the first player matched
+    /// (Blue, who opens the room) or the second (Red, who joins it), and waits for the field.
+    /// </summary>
+    [Verb("arena")]
+    static void Arena(Driver driver, string line)
+    {
+        if (line.Split(' ') is not [var room, var seat and ("first" or "second")])
+            throw new DriveException("Say: arena ROOM first|second");
+        var isFirst = seat == "first";
+        ArenaHandler.isMaster = isFirst;
+        ArenaStaticData.m_eTeam = (int)(isFirst ? eTeam.Blue : eTeam.Red);
+        ArenaStaticData.posIndex = 0;
+        GameInformation.currentRoom = room;
+        GameInformation.ChangeToScene(GameInformation.EToScene.END);
+        ArenaStaticData.ToArenaField = true;
+        Multiplayer.LeaveRoom();
+        SceneLoader.Load(timerLoadingScreen.Scene);
+        driver.Until(() => ArenaGenerator.Instance.Exists(), "the arena's field", Patience);
+    }
+
+    /// <summary><c>arena-hp</c>: the HP of every fighter on the field, by its id in the room.</summary>
+    [Verb("arena-hp")]
+    static object Fighters(Driver _, string __) =>
+        World.FindAll<PlayerController_Arena>()
+            .ToDictionary(fighter => BattleScene.ViewIdOf(fighter.Owner), fighter => (object)fighter.playerHp);
+}
