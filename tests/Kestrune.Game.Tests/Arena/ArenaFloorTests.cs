@@ -36,4 +36,10 @@ public class ArenaFloorTests
         Assert.Equal(target, follower.Target(new Vector3(x, -5, 0), facesRight).X);
         Assert.Equal(-9, follower.Target(new Vector3(x, -12, 0), facesRight).Y);
     }
+
+    [Theory]
+    [InlineData("Wolf-12 B", "WolfB")]
+    [InlineData("Alexia", "Alexia")]
+    public void A_companions_own_name_drops_its_numbers_dashes_and_spaces(string name, string expected) =>
+        Assert.Equal(expected, ArenaGenerator.OriginalNameOf(name));
 }

@@ -29,6 +29,7 @@ static class ArenaVerbs
     /// <summary><c>arena-hp</c>: the HP of every fighter on the field, by its id in the room.</summary>
     [Verb("arena-hp")]
     static object Fighters(Driver _, string __) =>
-        World.FindAll<PlayerController_Arena>()
+        World
+            .FindAll<PlayerController_Arena>()
             .ToDictionary(fighter => BattleScene.ViewIdOf(fighter.Owner), fighter => (object)fighter.playerHp);
 }

@@ -74,7 +74,8 @@ public static class CompanionMuster
         summon.Moves.PlayThrough("Entrance");
     }
 
-    static void Brief(Pet_ControlEvent companion, PetItem record, int index)
+    /// <summary>Gives a companion of the team its record's numbers, and its post by its place in the team.</summary>
+    public static void Brief(Pet_ControlEvent companion, PetItem record, int index)
     {
         (companion.Record, companion.petEquippedIndex) = (record, index);
         (companion.petTypeName, companion.petPositionIndex) = (record.petType, record.petPositionIndex);

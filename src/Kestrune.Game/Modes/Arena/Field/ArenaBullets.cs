@@ -53,7 +53,10 @@ public sealed class PlayerCollider_Arena : Component, IContactHandler
 {
     public void OnContactEnter(Collider other)
     {
-        if (Owner.Tag == ArenaStaticData.EnemyTag || (Owner.Children.Count > 0 && Owner[0].Tag == ArenaStaticData.EnemyTag))
+        if (
+            Owner.Tag == ArenaStaticData.EnemyTag
+            || (Owner.Children.Count > 0 && Owner[0].Tag == ArenaStaticData.EnemyTag)
+        )
             ArenaBullets.TryStop(Owner, other, ArenaBullets.IsLocalSide);
     }
 }

@@ -190,9 +190,6 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
     [OnReset]
     static void Reset() => instance = null;
 
-    /// <summary>Companions come to the field with the kind of match that brings them.</summary>
-    public void PetSummon(PetItem petItem, int index) => NotBuilt.Yet("arena companions", quiet: true);
-
     /// <summary>The arena's fighters last ten times as long, and their armour counts in full.</summary>
     static float ArenaHp() => (MaxHp + Defense) * 10;
 

@@ -106,6 +106,10 @@ public sealed class PlayerController_Arena : PhotonControl, ISkillCaster
         }
 
         (playerControllerArena, playerHp) = (this, CurHp);
+        // The stream carries these to the other clients, whose side lists read them.
+        parent
+            .GetOrAdd<PhotonView_Arena>()
+            .Initializing((eTeam)ArenaStaticData.m_eTeam, ePlayerMod.Player, CurHp > 0 ? eState.Alive : eState.Die);
         ShareEquipment();
         ChangeArmor(CharacterPlayer);
         if (cameraParent.Exists())
@@ -113,7 +117,7 @@ public sealed class PlayerController_Arena : PhotonControl, ISkillCaster
             CameraFollower.Link(cameraParent, Rig);
             CameraFollower.Init();
         }
-        Rig.FlipX = ArenaStaticData.m_eTeam == (int)eTeam.Blue;
+        Rig.FlipX = (eTeam)ArenaStaticData.m_eTeam == eTeam.Blue;
         TurnMarker();
         Animator.PlayAndKeep(CurHp > 0 ? BATTLE_IDLE_STRING : BATTLE_DYING_STRING, loop: CurHp > 0);
     }

@@ -1,0 +1,63 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Modes.Arena.Field;
+
+/// <summary>The companions that a match with companions brings onto the field, each an object of the room.</summary>
+partial class ArenaGenerator
+{
+    const string BotCompanionTag = "AIPet";
+    const int BotCompanion = 1;
+    const float CompanionBehind = 0.005f;
+
+    /// <summary>A bot's companions start at the right end of the floor, the side that bots take.</summary>
+    static readonly Vector3 BotCompanionStart = new(ArenaBounds.RightStartX, ArenaBounds.MaxY, 0);
+
+    public void PetSummon(PetItem petItem, int index) => PetSummon(petItem, index, isUser: 0);
+
+    /// <param name="isUser">1 for a bot's companion, 0 for the local player's.</param>
+    /// <returns>None for a kind that has no arena figure.</returns>
+    public SceneObject? PetSummon(PetItem petItem, int index, int isUser)
+    {
+        var template = petItem.petName + CompanionTemplates.ArenaSuffix;
+        if (TemplateRegistry.Find(template) is null)
+        {
+            Log.Warn($"There is no arena companion \"{petItem.petName}\".");
+            return null;
+        }
+        var fighter = PlayerControlEvent_Arena.playerControlEventArena.IfExists()?.Owner;
+        var body = Multiplayer.Spawn(template, fighter.IfExists()?.Position ?? default);
+        var companion = body.Require<Pet_ControlEvent>();
+        var tags = body.GetOrAdd<PhotonView_Arena>();
+        var isBots = isUser == BotCompanion;
+        if (isBots)
+            (body.Tag, body.Require<Pet_ControlEvent_Arena>().IsAi) = (BotCompanionTag, true);
+        body.LocalScale *= ArenaStaticData.SizeMultiple;
+        companion.OriginalName = OriginalNameOf(petItem.petName);
+        CompanionMuster.Brief(companion, petItem, index);
+
+        ShowType(petItem.petType, body);
+        companion.Send(nameof(PhotonNetworkPetController.ShowType), To.OthersBuffered, petItem.petType);
+        petArenaEquipped.Add(body);
+        body.Position =
+            isBots || !fighter.Exists()
+                ? BotCompanionStart
+                : BattleScene.RootOf(fighter).Position + Vector3.UnitZ * CompanionBehind;
+
+        var team = (eTeam)ArenaStaticData.m_eTeam;
+        tags.Initializing(isBots ? Opposite(team) : team, ePlayerMod.Pet, eState.Alive);
+        return body;
+    }
+
+    /// <summary>A name without its numbers, dashes and spaces: "Wolf-12 B" is "WolfB".</summary>
+    public static string OriginalNameOf(string petName)
+    {
+        Span<char> kept = stackalloc char[petName.Length];
+        var length = 0;
+        foreach (var letter in petName)
+            if (!char.IsDigit(letter) && letter != '-' && !char.IsWhiteSpace(letter))
+                kept[length++] = letter;
+        return new string(kept[..length]);
+    }
+
+    static eTeam Opposite(eTeam team) => team == eTeam.Red ? eTeam.Blue : eTeam.Red;
+}
