@@ -17,7 +17,7 @@ public sealed class PlayerController_Arena : PhotonControl, ISkillCaster
     /// <summary>A charge carries the fighter this far each physics step.</summary>
     const float ChargeDistance = 0.3f;
 
-    public PlayerController_Arena() => (Animator, Combos) = (new(this), new(this));
+    public PlayerController_Arena() => (Animator, Combos) = (new(this, isWholeRig: true), new(this));
 
     /// <summary>The local one, from its first frame on.</summary>
     public static PlayerController_Arena? playerControllerArena { get; private set; }

@@ -4,7 +4,8 @@ using static Kestrune.Game.State.GameInformation;
 namespace Kestrune.Game.Player.Battle.Hero;
 
 /// <summary>Plays the hero's animations, here and on the other members' copies.</summary>
-public sealed class HeroAnimator(PhotonControl hero)
+/// <param name="isWholeRig">The copies are told the rig that holds every animation, as the arena's fighters have.</param>
+public sealed class HeroAnimator(PhotonControl hero, bool isWholeRig = false)
 {
     Rig Rig => hero.Require<Rig>();
 
@@ -69,7 +70,7 @@ public sealed class HeroAnimator(PhotonControl hero)
     {
         if (!Multiplayer.IsConnected)
             return;
-        var set = SkeletonNames.GetSkeletonString(SetOf(animation));
+        var set = SkeletonNames.GetSkeletonString(isWholeRig ? SkeletonNames.AnimType.All : SetOf(animation));
         hero.Call(nameof(AvatarCalls.PlayerAnim), to, loop, animation, speed, set, CharacterPlayer, hero.View.Id);
     }
 }

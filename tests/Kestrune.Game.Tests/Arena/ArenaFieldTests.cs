@@ -1,0 +1,144 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Arena;
+
+/// <summary>The real field, offline, with the local player on Blue and an opponent of the test's own making on Red.</summary>
+public class ArenaFieldTests : ScreenTest
+{
+    const int MostFrames = 600;
+
+    readonly SceneObject opponent;
+
+    public ArenaFieldTests()
+    {
+        Dice.Seed(1);
+        Multiplayer.IsOffline = true;
+        (SceneName, ArenaStaticData.m_eTeam, ArenaHandler.isMaster, currentRoom) = (
+            BattleScene.Arena,
+            (int)eTeam.Blue,
+            true,
+            "ArenaFieldTests"
+        );
+        IsForestTutorialDones = IsUpgradeEquipmentTutorialDone = IsCompanionEquipTutorialDone = true;
+        (MaxHp, CurHp, MaxMp, CurMp, AttackMin, AttackMax) = (1000, 1000, 100, 100, 100, 100);
+        (PlayerMovementSpeed, PlayerMovementSpeedTimescale) = (0.75f, 1);
+        SceneLoader.Load(BattleScene.Arena);
+        Frames();
+        opponent = new SceneObject("Opponent") { Position = new Vector3(5, -6, 0) };
+        opponent.Add<PhotonView_Arena>().Initializing(eTeam.Red, ePlayerMod.Player, eState.Alive);
+        for (var frame = 0; frame < MostFrames && !Driver.entranceComplete; frame++)
+            Frames();
+        // The field made the player's figures afresh as it opened.
+        (MaxMp, CurMp) = (100, 100);
+    }
+
+    static ArenaGenerator Driver => ArenaGenerator.arenaGenerator;
+    static PlayerController_Arena Fighter => PlayerController_Arena.playerControllerArena!;
+    static SceneObject Root => Fighter.parent;
+
+    [Fact]
+    public void The_count_down_lets_the_fighter_in_tagged_with_its_side_and_marked_as_an_ally()
+    {
+        Assert.True(Driver.entranceComplete);
+        Assert.True(Driver.panelController[0].Active);
+        var tags = Root.Require<PhotonView_Arena>();
+        Assert.Equal((eTeam.Blue, ePlayerMod.Player, eState.Alive), (tags.Team, tags.PlayMode, tags.State));
+        Assert.NotNull(Root.GetInChildren<AllyMarker>());
+        Assert.True(Fighter.Rig.FlipX, "Blue starts on the left, facing right.");
+    }
+
+    [Fact]
+    public void The_stick_walks_the_fighter_up_and_along_the_floor_in_one_step_and_the_floor_keeps_it()
+    {
+        var before = Root.Position;
+        UGUIjoystick.Get.InputVector = Vector2.Normalize(new Vector2(-1, 1));
+        Frames(6);
+        var after = Root.Position;
+        Assert.True(after.X < before.X && after.Y > before.Y, $"{before} to {after}");
+        Assert.False(Fighter.Rig.FlipX);
+        Assert.Equal(ArenaBounds.DepthOf(after.Y), after.Z);
+        Frames(600);
+        UGUIjoystick.Get.InputVector = Vector2.Zero;
+        Frames(2);
+        Assert.Equal((ArenaBounds.MinX, ArenaBounds.MaxY), (Root.Position.X, Root.Position.Y));
+        Assert.Equal(AnimationNames.BATTLE_IDLE_STRING, Fighter.Rig.AnimationName);
+    }
+
+    [Fact]
+    public void A_press_in_the_last_quarter_of_a_hit_chains_the_next_and_a_press_before_it_is_let_go()
+    {
+        // The first hit lasts 0.57 s, and its last quarter begins at 0.43 s.
+        var controls = Driver.Controls;
+        controls.OnAttackClick();
+        Assert.Equal(AnimationNames.ATTACK_BASIC_COMBO1_STRING, Fighter.Rig.AnimationName);
+        Seconds(0.3f);
+        controls.OnAttackClick();
+        Seconds(0.35f);
+        Assert.Equal(AnimationNames.ATTACK_BASIC_COMBO1_STRING, Fighter.Rig.AnimationName);
+
+        Seconds(0.5f);
+        controls.OnAttackClick();
+        Seconds(0.5f);
+        controls.OnAttackClick();
+        Assert.True(Within(0.2f, () => Fighter.Rig.AnimationName == AnimationNames.ATTACK_BASIC_COMBO2_STRING));
+    }
+
+    static void EquipBash(int cost)
+    {
+        SkillsDataHandler
+            .Instance.EquippedSkillsSlotList[0]
+            .InitializeSkillItemData(
+                new SkillsItem
+                {
+                    skillName = SkillPlan.Bash,
+                    skillStatus = SkillStatus.EQUIPPED,
+                    skillAttackMethod = 2,
+                    currentSkillCooldown = 5,
+                    currentSkillMPCost = cost,
+                    currentSkillDamageMultiplier = 1,
+                }
+            );
+        Driver.Controls.Skills.Start();
+    }
+
+    [Fact]
+    public void A_skill_costs_its_mana_holds_the_fighter_until_its_release_and_cools_its_button_down()
+    {
+        EquipBash(cost: 30);
+        Driver.Controls.OnSkillSlot1Click();
+        Assert.Equal((70f, true), (CurMp, Driver.Controls.IsUseSkill));
+        Assert.Equal("[Skill] Bash", Fighter.Rig.AnimationName);
+        Assert.False(Driver.Controls.Skills.IsReady(0));
+        Seconds(0.8f);
+        Assert.False(Driver.Controls.IsSkillCanAttack);
+        Seconds(0.2f);
+        Assert.True(Driver.Controls.IsSkillCanAttack);
+        Seconds(0.6f);
+        Assert.False(Driver.Controls.IsUseSkill);
+    }
+
+    [Fact]
+    public void A_skill_without_the_mana_is_refused_with_a_notice_and_costs_nothing()
+    {
+        EquipBash(cost: 500);
+        Driver.Controls.DoSkill(SkillPlan.Bash, 0);
+        Frames();
+        Assert.Equal(100, CurMp);
+        Assert.False(Driver.Controls.IsUseSkill);
+        Assert.Contains(World.FindAll<Label>(), label => label.Owner.ActiveInWorld && label.Text == "Not enough Mana.");
+    }
+
+    [Fact]
+    public void An_opponent_who_leaves_the_room_ends_the_match_within_a_second_and_a_third()
+    {
+        opponent.DestroyNow();
+        Assert.True(Within(1.3f, () => Driver.IsOver));
+    }
+
+    static bool Within(float seconds, Func<bool> condition)
+    {
+        for (var frame = 0; frame < seconds * Clock.FrameRate && !condition(); frame++)
+            Frames();
+        return condition();
+    }
+}
