@@ -15,7 +15,7 @@ public class ArenaFieldTests : ScreenTest
         Multiplayer.IsOffline = true;
         (SceneName, ArenaStaticData.m_eTeam, ArenaHandler.isMaster, currentRoom) = (
             BattleScene.Arena,
-            (int)eTeam.Blue,
+            eTeam.Blue,
             true,
             "ArenaFieldTests"
         );

@@ -13,6 +13,15 @@ public sealed class ArenaFieldJourney : PartyJourney
 
     static (Client, Client) Pair(Client[] players) => (players[0], players[1]);
 
+    const float Reach = 2;
+
+    /// <summary>How far the other fighter stands from this client's own, as this client sees them.</summary>
+    static float Gap(Client game)
+    {
+        var places = game.Do("arena-places")["places"]!.AsArray().Select(x => (float)x!).ToArray();
+        return places.Length == 2 ? Math.Abs(places[0] - places[1]) : float.MaxValue;
+    }
+
     static float OwnHp(Client game) => game.Get<float>("GameInformation.CurHp");
 
     (Client Ann, Client Bo) EnterField(string options = "")
@@ -33,14 +42,24 @@ public sealed class ArenaFieldJourney : PartyJourney
         bo.Do($"shot {Shot(bo, "field")}");
         var (annHp, boHp) = (OwnHp(ann), OwnHp(bo));
 
-        // They stand on one spot, so Ann's sword reaches Bo at once.
-        for (var press = 0; press < 8 && OwnHp(bo) >= boHp; press++)
+        // Blue starts at the left end and Red at the right: Ann walks up to Bo and swings.
+        for (var step = 0; step < 40 && Gap(ann) > Reach; step++)
+        {
+            ann.Do("key Right 0.1");
+            WaitTogether(0.1f);
+        }
+        for (var press = 0; press < 12 && OwnHp(bo) >= boHp; press++)
         {
             ann.Do("key J");
             WaitTogether(0.3f);
         }
         bo.Do($"shot {Shot(bo, "struck")}");
-        Assert.True(OwnHp(bo) < boHp, "Ann's combo never hurt Bo.");
-        Assert.Equal(annHp, OwnHp(ann));
+        var dealt = boHp - OwnHp(bo);
+        Assert.True(dealt > 1, $"Ann's combo dealt Bo {dealt}, as if her figures had not reached him.");
+
+        // Bo's gear returns a share of each blow, which only Ann's client takes from her.
+        var returned = Math.Max(1, (int)(bo.Get<float>("GameInformation.ReturnDamage") * dealt));
+        WaitTogether(0.5f);
+        Assert.Equal(annHp - returned, OwnHp(ann));
     }
 }

@@ -16,7 +16,7 @@ static class ArenaVerbs
             throw new DriveException("Say: arena ROOM first|second");
         var isFirst = seat == "first";
         ArenaHandler.isMaster = isFirst;
-        ArenaStaticData.m_eTeam = (int)(isFirst ? eTeam.Blue : eTeam.Red);
+        ArenaStaticData.m_eTeam = isFirst ? eTeam.Blue : eTeam.Red;
         ArenaStaticData.posIndex = 0;
         GameInformation.currentRoom = room;
         GameInformation.ChangeToScene(GameInformation.EToScene.END);
@@ -25,6 +25,27 @@ static class ArenaVerbs
         SceneLoader.Load(timerLoadingScreen.Scene);
         driver.Until(() => ArenaGenerator.Instance.Exists(), "the arena's field", Patience);
     }
+
+    /// <summary><c>arena-places</c>: where the fighters on the field stand along it.</summary>
+    [Verb("arena-places")]
+    static object Places(Driver _, string __) =>
+        new { places = World.FindAll<PlayerController_Arena>().Select(fighter => fighter.parent.Position.X).ToArray() };
+
+    /// <summary><c>arena-size</c>: how long the player's figures are, and as they are published.</summary>
+    [Verb("arena-size")]
+    static object Size(Driver _, string __)
+    {
+        ArenaPlayerData.LocalData.SetProperties();
+        return new { length = ArenaPlayerData.Get.Length, packed = ArenaPlayerData.Pack(ArenaPlayerData.Get).Length };
+    }
+
+    /// <summary><c>arena-figures</c>: the attack that each other player in the room has published for the field.</summary>
+    [Verb("arena-figures")]
+    static object Figures(Driver _, string __) =>
+        Multiplayer.OtherPlayers.ToDictionary(
+            player => player.Nickname,
+            player => (object)(ArenaPlayerData.Of(player)?.AttackMax ?? -1)
+        );
 
     /// <summary><c>arena-hp</c>: the HP of every fighter on the field, by its id in the room.</summary>
     [Verb("arena-hp")]

@@ -104,7 +104,7 @@ public sealed class ArenaPlayerData
             ["Gender"] = CharacterPlayer,
             ["PlayerID"] = UserIDRandNumber,
             [ReadyProperty] = false,
-            [DataProperty] = Get,
+            [DataProperty] = Pack(Get),
         };
         Multiplayer.LocalPlayer.Properties.Clear();
         Multiplayer.SetPlayerProperties(playerProps);
@@ -115,12 +115,42 @@ public sealed class ArenaPlayerData
     {
         try
         {
-            return player.Properties.Text(DataProperty) is { Length: > 0 } text ? Converter(text) : null;
+            return player.Properties.Text(DataProperty) is { Length: > 0 } text ? Converter(Unpack(text)) : null;
         }
-        catch (System.Text.Json.JsonException)
+        catch (Exception error)
+            when (error is System.Text.Json.JsonException or FormatException or InvalidDataException)
         {
             return null;
         }
+    }
+
+    /// <summary>
+    /// The record travels deflated: its companions' records alone are four times what one player property may hold,
+    /// and deflated the whole is a sixth of that.
+    /// </summary>
+    public static string Pack(string text)
+    {
+        using var packed = new MemoryStream();
+        using (
+            var deflate = new System.IO.Compression.DeflateStream(
+                packed,
+                System.IO.Compression.CompressionLevel.SmallestSize
+            )
+        )
+            deflate.Write(System.Text.Encoding.UTF8.GetBytes(text));
+        return Convert.ToBase64String(packed.ToArray());
+    }
+
+    /// <exception cref="FormatException">It is not such a text.</exception>
+    /// <exception cref="InvalidDataException">It is not such a text.</exception>
+    public static string Unpack(string packed)
+    {
+        using var deflate = new System.IO.Compression.DeflateStream(
+            new MemoryStream(Convert.FromBase64String(packed)),
+            System.IO.Compression.CompressionMode.Decompress
+        );
+        using var text = new StreamReader(deflate, System.Text.Encoding.UTF8);
+        return text.ReadToEnd();
     }
 
     [OnReset]

@@ -71,7 +71,10 @@ public sealed class PlayerSpawner_Photon : Component, IOnJoinedRoom
 
         Register(avatar);
         if (SceneName == ArenaStaticData.Arena_Field_Scense)
-            NotBuilt.Yet("arena player properties", quiet: true);
+        {
+            ArenaPlayerData.LocalData.SetProperties();
+            ArenaPlayerData.SaveProperties();
+        }
         else
             GameInfoProperties.SetProperties();
         Arrival.ShowPanels();

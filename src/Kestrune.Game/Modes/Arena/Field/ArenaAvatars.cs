@@ -6,7 +6,7 @@ public static class ArenaAvatars
     const float Height = 3.4f;
     const float Girth = 0.6f;
     const float BarHeight = 4.6f;
-    const float TextHeight = 5.82f;
+    const float TextHeight = 4.4f;
     const float BarScale = 0.02f;
 
     [TemplateFamily, Networked]
@@ -50,13 +50,9 @@ public static class ArenaAvatars
                 HpBar = bar,
             }
         );
-        root.Add<NetworkView>();
-        root.Add(new PhotonView_Arena());
         root.Add(new TransformSync { SyncsScale = true });
-        root.Add<AvatarCalls>();
-        root.Add<StageCalls>();
-        root.Add<ArenaCompanionLink>();
-        return root.Add<PartyCalls>().Owner;
+        ArenaAvatar.Network(root).hpObject = bar;
+        return root.Add<ArenaCompanionLink>().Owner;
 
         SceneObject Put(SceneObject part, float height)
         {

@@ -6,7 +6,7 @@ namespace Kestrune.Game.Modes.Arena.Field;
 /// The arena's field: it waits for the match's room, sets the two sides, counts the fighters in, and ends the match
 /// when one side has nobody standing. It keeps the local fighter's bars and lets HP and MP come back over time.
 /// </summary>
-public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamField, IBattlePools
+public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamField, IBattlePools, IArenaField
 {
     public const string BattleMusic = "Arena 1 - mmo";
     public const string ResultPanel = "ArenaClearScreen";
@@ -53,9 +53,15 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
     public int tempCurHp,
         tempCurMp;
     public bool playerReadyDone,
-        isDied,
         isEnemyDied,
         isCanShowCritical;
+
+    /// <summary>The local fighter has fallen; its avatar streams it.</summary>
+    public bool isDied { get; set; }
+
+    // Told by calls that no flow sends, since the end check alone decides.
+    public bool meIsDisconnect { get; set; }
+    public bool GoToField { get; set; }
 
     bool isOver;
 
@@ -72,6 +78,20 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
 
     /// <summary>Whether the match is over for the local side, and which way.</summary>
     public bool IsOver => isOver;
+
+    public void JoinPlayer(Component intake)
+    {
+        if (intake is PlayerControlEvent_Arena wounds && !playerList.Contains(wounds))
+            playerList.Add(wounds);
+    }
+
+    /// <summary>Another player's fighter: the local side's bullets stop at it, and companions go for it.</summary>
+    public void JoinEnemy(SceneObject avatar)
+    {
+        avatar.GetOrAdd<PlayerCollider_Arena>();
+        if (!AllEnemyPool.Contains(avatar))
+            AllEnemyPool.Add(avatar);
+    }
 
     public bool CheckWin() => NoneStanding(enemyTeam);
 
@@ -97,7 +117,8 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
             return;
         tempCurHp = Maths.RoundToInt(CurHp);
         var fill = hud.DrawHp();
-        TellFill(nameof(StageCalls.HpFillAmount), fill);
+        if (Multiplayer.IsConnected && PlayerController_Arena.playerControllerArena.IfExists() is { } fighter)
+            fighter.Call(nameof(PhotonNetworkMovement_Arena.HpFillAmount), To.OthersBuffered, fighter.View.Id, fill);
     }
 
     public override void MpSliderChange()
@@ -105,7 +126,7 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
         if (ForestHUDScreen.Current is not { } hud)
             return;
         tempCurMp = Maths.RoundToInt(CurMp);
-        TellFill(nameof(StageCalls.MpFillAmount), hud.DrawMp());
+        hud.DrawMp();
     }
 
     public override void Revive()
@@ -250,12 +271,5 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
             }
             yield return Wait.Seconds(CheckPeriod);
         }
-    }
-
-    /// <summary>The other clients draw the bar over the copy's head from this.</summary>
-    static void TellFill([CallName(typeof(StageCalls))] string call, float fill)
-    {
-        if (Multiplayer.IsConnected && PlayerController_Arena.playerControllerArena.IfExists() is { } fighter)
-            fighter.Call(call, To.OthersBuffered, fill);
     }
 }

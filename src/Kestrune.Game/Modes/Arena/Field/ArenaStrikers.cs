@@ -1,5 +1,3 @@
-using static Kestrune.Game.State.GameInformation;
-
 namespace Kestrune.Game.Modes.Arena.Field;
 
 /// <summary>Whose figures a blow carries, found from the collider that dealt it.</summary>
@@ -9,30 +7,47 @@ public static class ArenaStrikers
     public static SceneObject? BodyOf(Collider blow) =>
         blow.Owner.Get<MultiPlayerInfo>()?.player.IfExists() ?? blow.Owner.GetInParents<PhotonControl>()?.Owner;
 
-    /// <summary>The figures of the fighter whose body this is, as its owner published them.</summary>
-    public static ArenaStriker Of(SceneObject body) => Local();
+    /// <summary>
+    /// The figures of the fighter whose body this is, as its owner published them. Until they arrive its blows are
+    /// reckoned from nothing, and so deal the least there is.
+    /// </summary>
+    public static ArenaStriker Of(SceneObject body) =>
+        OwnerOf(body) is { } owner && ArenaPlayerData.Of(owner) is { } record
+            ? From(record)
+            : new(0, 0, 0, 0, 0, 0, 0, 0, []);
 
-    /// <summary>The signed-in player's own figures, as the field has made them.</summary>
-    public static ArenaStriker Local()
+    /// <summary>The room's own record of the player, which holds the properties that the player published.</summary>
+    static RoomPlayer? OwnerOf(SceneObject body) =>
+        body.GetInParents<NetworkView>()?.Controller is { } controller
+            ? Multiplayer.Room?.FindPlayer(controller.Id) ?? controller
+            : null;
+
+    public static ArenaStriker From(ArenaPlayerData record)
     {
-        var skills = new ArenaSkill[SkillsDataHandler.EquippedSkillCount];
-        for (var position = 0; position < skills.Length; position++)
+        var skills = new ArenaSkill[record.EquipSkills.Length];
+        for (var i = 0; i < skills.Length; i++)
         {
-            var skill = SkillBar.At(position);
-            skills[position] = new(skill.skillID, skill.currentSkillDamageMultiplier, skill.skillAttackMethod);
+            var skill = record.EquipSkills[i];
+            skills[i] = new(skill.Skill_Id, skill.SkillMultiplierUsed, skill.SkillAttackMethod);
         }
         return new(
-            PlayerLevel,
-            AttackMin,
-            AttackMax,
-            HitRate + EquipmentDataHandlerVer2.Instance.Worn.HitRate,
-            GameFormulas.Instance.PlayerCritRate(Dexterity, CriticalRateBonus),
-            CriticalDamage,
-            SkillDamageBonus,
-            PetAdditionalSkillBonusDamageToPlayer,
+            record.Level,
+            record.AttackMin,
+            record.AttackMax,
+            record.HitRate,
+            record.CriticalRate,
+            record.CriticalDamage,
+            record.SkillDamageBonus,
+            record.AddSkillBonusDMG,
             skills
         );
     }
+
+    /// <summary>The skill that the striker casts now, as its avatar's stream tells; else that of the area itself.</summary>
+    public static int SkillIdOf(Collider blow, SceneObject body) =>
+        BattleScene.RootOf(body).Get<PhotonNetworkMovement_Arena>() is { enemySkillId: not 0 } avatar
+            ? avatar.enemySkillId
+            : SkillIdOf(blow);
 
     /// <summary>The id of the skill whose area this is; 0 for a sword.</summary>
     public static int SkillIdOf(Collider blow)

@@ -16,6 +16,10 @@ public sealed class ControllerScreenArena : ControllerScreen
 
     public override GeneratorParent Driver => ArenaGenerator.arenaGenerator;
 
+    /// <summary>The avatar's stream tells the others which skill it is, who reckon its blows by it.</summary>
+    public override void OnCast(SkillsItem skill) =>
+        Caster.parent.Get<PhotonNetworkMovement_Arena>()?.mySkillId = skill.skillID;
+
     static bool HasFighter => PlayerController_Arena.playerControllerArena.Exists() && ArenaGenerator.Instance.Exists();
 
     /// <summary>Fills its parent. Child 0 is the layer of buttons, which the driver hides and shows.</summary>

@@ -8,7 +8,7 @@ namespace Kestrune.Game.Modes.Arena.Field;
 /// What a fighter in the arena suffers. The owner's copy decides whether a contact is a hit, how much it deals and
 /// what it reflects, and tells the others; the other copies only show it.
 /// </summary>
-public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurtDisplay, IArenaHero
+public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurtDisplay, IArenaHero, IArenaIntake
 {
     public const string BattleDying = BATTLE_DYING_STRING;
 
@@ -21,6 +21,9 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
     const int PoolSize = 10;
     const int AbsorbSize = 50;
     const float DeathCameraSize = 7.5f;
+
+    /// <summary>Over a copy, the numbers rise above its bar.</summary>
+    const float CopyTextHeight = 5.82f;
 
     [Bound]
     public SceneObject playerTextPosition;
@@ -63,7 +66,7 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
             _ => (ArenaBlow?)null,
         };
         if (blow is { } kind && ArenaHitRow.Find(tag.PlayMode, kind) is { } row)
-            TakeBlow(row, striker, ArenaStrikers.SkillIdOf(other));
+            TakeBlow(row, striker, kind == ArenaBlow.Skill ? ArenaStrikers.SkillIdOf(other, striker) : 0);
     }
 
     /// <summary>A hit, once its damage is known. A companion that absorbs takes it in the player's place.</summary>
@@ -75,7 +78,7 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
         if (fighter.absorbDamageCompanion.Exists())
         {
             PlayerAbsorbDamage();
-            fighter.Tell(nameof(AvatarCalls.PlayerInstantiateDamageText), AvatarCalls.AbsorbDamage, 0);
+            TellText(AvatarCalls.AbsorbDamage, 0);
             return;
         }
         var isBusy = Controls.IsUseSkill || Controls.IsUseSpecialCombo;
@@ -92,7 +95,7 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
 
         var damage = Math.Max(totalEnemyDamage, 1);
         InstantiateDamageText(damage);
-        fighter.Tell(nameof(AvatarCalls.PlayerInstantiateDamageText), AvatarCalls.TakeDamage, damage);
+        TellText(AvatarCalls.TakeDamage, damage);
         CurHp -= damage;
         fighter.playerHp = CurHp;
         if (ArenaGenerator.Instance.IfExists() is { } driver)
@@ -131,13 +134,13 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
     public void PlayerDyingAnimation(bool isGrounded) => Require<ClipPlayer>().Play(HeroClips.DyingGround.Name);
 
     /// <summary>The bar over a copy's head, which shows what its owner last told of its HP.</summary>
-    public void HPBarInit() => HpBar.SetActive(true);
-
-    public void ShowHp(float fill)
+    public void HPBarInit()
     {
-        if (!IsLocal && HpBar.GetInChildren<Image>() is { } bar)
-            bar.Fill = fill;
+        playerTextPosition.LocalPosition = Vector3.UnitY * CopyTextHeight;
+        HpBar.SetActive(true);
     }
+
+    public void InitializeHpBar() => HPBarInit();
 
     /// <summary>Gives control back a share of the way through a hit's animation.</summary>
     public IEnumerator CompleteHitAnim(string DoneAnim, float divisor, float addTime)
@@ -192,7 +195,7 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
         if (ArenaHits.Resolve(row, figures, ArenaTarget.Local, skillId) is not { } damage)
         {
             PlayerDodgeDamage();
-            Fighter.Tell(nameof(AvatarCalls.PlayerInstantiateDamageText), AvatarCalls.DodgeDamage, 0);
+            TellText(AvatarCalls.DodgeDamage, 0);
             return;
         }
         if (ReturnDamage > 0 && striker.GetInParents<NetworkView>() is { } view && Multiplayer.IsConnected)
@@ -203,6 +206,13 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
         if (row.Blow == ArenaBlow.Sword && ArenaGenerator.Instance.IfExists() is { } driver)
             (driver.doesAttack, driver.isDoSkillorNot) = (true, false);
         PlayerTakeDamage(damage, isFront);
+    }
+
+    /// <summary>The call names the fighter first, unlike the others.</summary>
+    void TellText(string kind, int amount)
+    {
+        if (Multiplayer.IsConnected)
+            Fighter.Call(nameof(AvatarCalls.PlayerInstantiateDamageText), To.Others, Fighter.View.Id, kind, amount);
     }
 
     /// <summary>Only the client that owns the striker applies it, since the call names the striker.</summary>

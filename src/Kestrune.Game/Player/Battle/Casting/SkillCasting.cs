@@ -92,6 +92,7 @@ public sealed class SkillCasting(ControllerScreen controls)
         (Driver.isDoSkillorNot, Hero.Control.isPressJump) = (true, false);
         Hero.Control.FindAllEnemySeenInCameraForSkill();
         SetCompanionSpeed(0);
+        controls.OnCast(skill);
     }
 
     void Perform(SkillPlan plan, bool isGrounded)

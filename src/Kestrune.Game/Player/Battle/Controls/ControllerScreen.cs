@@ -32,6 +32,10 @@ public partial class ControllerScreen : Component
     public virtual ControlRules Rules => ControlRules.Stage;
 
     public virtual ISkillCaster Caster => BattleScene.Hero;
+
+    /// <summary>A skill has begun, and its cost is paid.</summary>
+    public virtual void OnCast(SkillsItem skill) { }
+
     public virtual GeneratorParent Driver => BattleScene.Driver;
 
     /// <summary>The hero is dead and not yet revived.</summary>

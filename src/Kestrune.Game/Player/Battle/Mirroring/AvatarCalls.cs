@@ -131,8 +131,11 @@ public sealed class AvatarCalls : NetworkComponent
     }
 
     [RemoteCall<FromOwner>]
-    internal void PlayerDyingAnimation(bool isGrounded, int Id) =>
+    internal void PlayerDyingAnimation(bool isGrounded, int Id)
+    {
         Body(Id)?.Get<PlayerControlEvent>()?.PlayerDyingAnimation(isGrounded);
+        Body(Id)?.Get<PlayerControlEvent_Arena>()?.PlayerDyingAnimation(isGrounded);
+    }
 
     [RemoteCall<FromOwner>]
     internal void PlayerPlaySFX(string audioName) => SoundManager.Instance.PlaySFX(audioName);

@@ -7,29 +7,19 @@ public sealed class StageCalls : NetworkComponent
     static EnemySpawn_Base? Spawner => EnemySpawn.enemySpawn.IfExists()?.m_pEnemySpawn;
 
     string MemberName =>
-        Get<PhotonNetworkMovement_Forest>()?.playerName is { Length: > 0 } name ? name : Sender.Nickname;
+        Require<PhotonNetworkMovement_Forest>().playerName is { Length: > 0 } name ? name : Sender.Nickname;
 
     [RemoteCall<FromOwner>]
     internal void FindAllEnemySeenInCameraWhenAttack() =>
         PhotonControl.Local.IfExists()?.FindAllEnemySeenInCameraWhenAttack();
 
-    /// <summary>In the arena the bar over the sender's fighter shows it; elsewhere the party's panel does.</summary>
     [RemoteCall<FromOwner>]
-    internal void HpFillAmount(float hpFillAmount)
-    {
-        if (Owner.Children.Count > 0 && Owner[0].Get<PlayerControlEvent_Arena>() is { } fighter)
-            fighter.ShowHp(hpFillAmount);
-        else
-            ForestHUDScreen.Current.IfExists()?.partyPopUp.ShowMemberHp(MemberName, hpFillAmount);
-    }
+    internal void HpFillAmount(float hpFillAmount) =>
+        ForestHUDScreen.Current.IfExists()?.partyPopUp.ShowMemberHp(MemberName, hpFillAmount);
 
-    /// <summary>An arena fighter shows no mana over its head.</summary>
     [RemoteCall<FromOwner>]
-    internal void MpFillAmount(float mpFillAmount)
-    {
-        if (Owner.Children.Count == 0 || Owner[0].Get<PlayerControlEvent_Arena>() is null)
-            ForestHUDScreen.Current.IfExists()?.partyPopUp.ShowMemberMp(MemberName, mpFillAmount);
-    }
+    internal void MpFillAmount(float mpFillAmount) =>
+        ForestHUDScreen.Current.IfExists()?.partyPopUp.ShowMemberMp(MemberName, mpFillAmount);
 
     [RemoteCall<FromMaster>]
     internal void EnemyInstantiateEntranceAnimation(int Id)
