@@ -19,7 +19,6 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
     const float BackHitSpeed = 1.5f;
     const float ReactionDivisor = 3;
     const int PoolSize = 10;
-    const int AbsorbSize = 50;
     const float DeathCameraSize = 7.5f;
 
     /// <summary>Over a copy, the numbers rise above its bar.</summary>
@@ -110,19 +109,11 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
             Flinch(isHitFront);
     }
 
-    public void PlayerDodgeDamage() => MemoryPool_DamageText.Instance.ShowMiss(playerTextPosition.Position);
+    public void PlayerDodgeDamage() => HurtTexts.Miss(playerTextPosition);
 
-    public void PlayerAbsorbDamage() =>
-        MemoryPool_DamageText.Instance.Show(
-            playerTextPosition.Position,
-            Localization.Get("Absorb"),
-            Color.White,
-            AbsorbSize,
-            rises: false
-        );
+    public void PlayerAbsorbDamage() => HurtTexts.Absorb(playerTextPosition);
 
-    public void InstantiateDamageText(int totalEnemyDamage) =>
-        MemoryPool_DamageText.Instance.NewItem(playerTextPosition.Position, totalEnemyDamage);
+    public void InstantiateDamageText(int totalEnemyDamage) => HurtTexts.Damage(playerTextPosition, totalEnemyDamage);
 
     public void instantiateHitEffect(string skillName)
     {

@@ -26,7 +26,6 @@ public sealed class PlayerControlEvent : Component, IContactHandler, IHurtDispla
 
     const string Splash = "Attack Splash";
     const int PoolSize = 10;
-    const int AbsorbSize = 50;
     const int SkillOdds = 10;
     const float TutorialFloor = 0.2f;
     const float ReactionDivisor = 3;
@@ -92,20 +91,11 @@ public sealed class PlayerControlEvent : Component, IContactHandler, IHurtDispla
             Require<ClipPlayer>().Play(HeroClips.HitAir.Name);
     }
 
-    public void PlayerDodgeDamage() =>
-        MemoryPool_DamageText.Instance.NewItem(playerTextPosition.Position, Localization.Get("Miss"));
+    public void PlayerDodgeDamage() => HurtTexts.Miss(playerTextPosition);
 
-    public void PlayerAbsorbDamage() =>
-        MemoryPool_DamageText.Instance.Show(
-            playerTextPosition.Position,
-            Localization.Get("Absorb"),
-            Color.White,
-            AbsorbSize,
-            rises: false
-        );
+    public void PlayerAbsorbDamage() => HurtTexts.Absorb(playerTextPosition);
 
-    public void InstantiateDamageText(int totalEnemyDamage) =>
-        MemoryPool_DamageText.Instance.NewItem(playerTextPosition.Position, totalEnemyDamage);
+    public void InstantiateDamageText(int totalEnemyDamage) => HurtTexts.Damage(playerTextPosition, totalEnemyDamage);
 
     public void instantiateHitEffect(string skillName) => HitEffect.Play(skillName, mix: 0);
 

@@ -1,0 +1,22 @@
+namespace Kestrune.Game.Player.Battle.Wounds;
+
+/// <summary>What rises over a hero who is struck, missed or shielded, in a stage or in the arena.</summary>
+public static class HurtTexts
+{
+    const int AbsorbSize = 50;
+
+    public static void Miss(SceneObject anchor) =>
+        MemoryPool_DamageText.Instance.NewItem(anchor.Position, Localization.Get("Miss"));
+
+    public static void Absorb(SceneObject anchor) =>
+        MemoryPool_DamageText.Instance.Show(
+            anchor.Position,
+            Localization.Get("Absorb"),
+            Color.White,
+            AbsorbSize,
+            rises: false
+        );
+
+    public static void Damage(SceneObject anchor, int damage) =>
+        MemoryPool_DamageText.Instance.NewItem(anchor.Position, damage);
+}
