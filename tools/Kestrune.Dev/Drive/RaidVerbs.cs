@@ -30,6 +30,16 @@ static class RaidVerbs
         );
     }
 
+    /// <summary><c>raidclear</c>: strikes down every living monster that is not the boss, as the own hero.</summary>
+    [Verb("raidclear")]
+    static void Clear(Driver driver, string _)
+    {
+        var raid = BossGenerator.bossGenerator.IfExists() ?? throw new DriveException("There is no raid.");
+        foreach (var root in raid.MonsterPool.ToArray())
+            if (root.Exists() && root.Active && root[0].Get<BossInfo>() is { isBoss: false, tempEnemyHp: > 0 } info)
+                info.EnemyTakeDamage((int)info.tempEnemyHp, DamageKind.Sword);
+    }
+
     /// <summary><c>raidfield</c>: the hero's place, the boss's HP and the tally.</summary>
     [Verb("raidfield")]
     static object Field(Driver driver, string _)

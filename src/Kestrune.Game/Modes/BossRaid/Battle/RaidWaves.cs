@@ -45,8 +45,27 @@ public sealed class RaidWaves(BossGenerator driver)
                 MonsterOfficialSpawnCount[position, k] = kind.CountAt(position);
             RaidMonsterTable.Add(kind);
         }
+        MonsterNeedToKill = BeforeTheBoss(kinds) + 1;
         (driver.wavePositionCount, driver.isSummon, driver.bIsBossSpawn, driver.isGameEnd) = (0, false, false, false);
         (driver.nMonsterCount, driver.totalMonsterSpawn, BossGetGold) = (0, 0, 0);
+    }
+
+    /// <summary>
+    /// The monsters of the waves before the boss's, which must fall for it to come; the town leaves no count of its own
+    /// that the raid could go by.
+    /// </summary>
+    public static int BeforeTheBoss(IReadOnlyList<RaidWave> kinds)
+    {
+        var count = 0;
+        for (var position = 0; position < RaidWave.Positions; position++)
+        {
+            foreach (var kind in kinds)
+                if (kind.Boss && kind.CountAt(position) > 0)
+                    return count;
+            foreach (var kind in kinds)
+                count += kind.CountAt(position);
+        }
+        return count;
     }
 
     public void EntranceComplete()
