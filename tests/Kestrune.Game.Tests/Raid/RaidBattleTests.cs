@@ -9,6 +9,7 @@ public class RaidBattleTests : ScreenTest
     public void The_first_waves_come_a_monster_a_frame_and_the_second_brings_the_boss_to_its_point()
     {
         var raid = Open();
+        Assert.Equal(7, GameInformation.MonsterNeedToKill);
         raid.EntranceComplete();
         Frames(8);
         Assert.Equal(1, raid.wavePositionCount);
@@ -139,6 +140,36 @@ public class RaidBattleTests : ScreenTest
         RaidTally.Add(tally, 2, 500);
         Assert.Equal([0, 500], tally);
     }
+
+    [Theory]
+    [InlineData(true, true, true, 0.2f, CompanionMove.Attack1)]
+    [InlineData(true, true, true, 0.5f, CompanionMove.Attack2)]
+    [InlineData(true, true, true, 1f, CompanionMove.Skill)]
+    [InlineData(false, false, true, 0f, CompanionMove.Skill)]
+    [InlineData(true, false, true, 0.6f, CompanionMove.Skill)]
+    public void A_companion_takes_one_of_its_moves_in_reach_at_even_odds(
+        bool attack1,
+        bool attack2,
+        bool skill,
+        float roll,
+        CompanionMove move
+    ) => Assert.Equal(move, RaidCompanions.PickMove(attack1, attack2, skill, roll));
+
+    [Fact]
+    public void A_companion_with_no_move_in_reach_takes_none() =>
+        Assert.Null(RaidCompanions.PickMove(false, false, false, 0.5f));
+
+    [Theory]
+    [InlineData(20, 100, 32.5f, 100)]
+    [InlineData(700, 100, 684.5f, 100)]
+    [InlineData(300, 3, 300, 67.5f)]
+    [InlineData(300, 190, 300, 188.5f)]
+    public void A_companion_keeps_to_the_field_and_one_below_it_comes_back_before_the_trees(
+        float x,
+        float y,
+        float keptX,
+        float keptY
+    ) => Assert.Equal(new Vector2(keptX, keptY), RaidCompanions.KeepOnField(new Vector2(x, y)));
 
     [Theory]
     [InlineData("SpiritReaver", "Spirit Reaver")]

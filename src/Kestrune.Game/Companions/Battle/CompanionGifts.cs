@@ -57,16 +57,19 @@ public sealed class CompanionGifts(Pet_ControlEvent companion)
     }
 
     /// <param name="monsterDebuffed">A monster's body.</param>
-    public void CheckDebuff(SceneObject monsterDebuffed)
+    public void CheckDebuff(SceneObject monsterDebuffed) => Debuff(Record, Slot, monsterDebuffed);
+
+    /// <summary>What the skill of the companion of this record, in this place of its team, takes off a monster.</summary>
+    public static void Debuff(PetItem record, int slot, SceneObject monsterDebuffed)
     {
         var (monster, stats) = (monsterDebuffed.Require<IMonsterControl>(), monsterDebuffed.Require<IMonsterStats>());
-        var (attack, defence) = (Record.PetSubtractAttackToEnemy, Record.PetSubtractDefToEnemy);
-        var (pace, haste) = (1 - Record.PetSubtractMovementSpeedToEnemy, 1 - Record.PetSubtractAttackSpeedToEnemy);
+        var (attack, defence) = (record.PetSubtractAttackToEnemy, record.PetSubtractDefToEnemy);
+        var (pace, haste) = (1 - record.PetSubtractMovementSpeedToEnemy, 1 - record.PetSubtractAttackSpeedToEnemy);
         if (
             Lay(
                 DebuffKind.Attack,
                 attack,
-                Record.PetSubtractAttackToEnemyDuration,
+                record.PetSubtractAttackToEnemyDuration,
                 nameof(PhotonNetworkEnemyController.TempPetSubtractAttackToEnemy),
                 nameof(PhotonNetworkEnemyController.TempPetSubtractAttackToEnemyDuration)
             )
@@ -85,7 +88,7 @@ public sealed class CompanionGifts(Pet_ControlEvent companion)
             Lay(
                 DebuffKind.Def,
                 defence,
-                Record.PetSubtractDefToEnemyDuration,
+                record.PetSubtractDefToEnemyDuration,
                 nameof(PhotonNetworkEnemyController.TempPetSubtractDefToEnemy),
                 nameof(PhotonNetworkEnemyController.TempPetSubtractDefToEnemyDuration)
             )
@@ -97,8 +100,8 @@ public sealed class CompanionGifts(Pet_ControlEvent companion)
         if (
             Lay(
                 DebuffKind.MovementSpeed,
-                Record.PetSubtractMovementSpeedToEnemy,
-                Record.PetSubtractMovementSpeedToEnemyDuration,
+                record.PetSubtractMovementSpeedToEnemy,
+                record.PetSubtractMovementSpeedToEnemyDuration,
                 nameof(PhotonNetworkEnemyController.TempPetSubtractMovementSpeedToEnemy),
                 nameof(PhotonNetworkEnemyController.TempPetSubtractMovementSpeedToEnemyDuration)
             )
@@ -110,8 +113,8 @@ public sealed class CompanionGifts(Pet_ControlEvent companion)
         if (
             Lay(
                 DebuffKind.AttackSpeed,
-                Record.PetSubtractAttackSpeedToEnemy,
-                Record.PetSubtractAttackSpeedToEnemyDuration,
+                record.PetSubtractAttackSpeedToEnemy,
+                record.PetSubtractAttackSpeedToEnemyDuration,
                 nameof(PhotonNetworkEnemyController.TempPetSubtractAttackSpeedToEnemy),
                 nameof(PhotonNetworkEnemyController.TempPetSubtractAttackSpeedToEnemyDuration)
             )
@@ -133,10 +136,10 @@ public sealed class CompanionGifts(Pet_ControlEvent companion)
             if (amount == 0)
                 return false;
             var debuff = monster.Debuffs[kind];
-            var isNew = debuff.Amounts[Slot] == 0;
+            var isNew = debuff.Amounts[slot] == 0;
             if (isNew)
-                debuff.Amounts[Slot] = amount;
-            debuff.Durations[Slot] = seconds;
+                debuff.Amounts[slot] = amount;
+            debuff.Durations[slot] = seconds;
             Tell(amounts, debuff.Amounts);
             Tell(durations, debuff.Durations);
             return isNew;
