@@ -64,6 +64,7 @@ public class PetEquipmentSlot : Component
         if (LobbyHUDScreen.Current is { otherPlayerPetClicked: true })
             return;
         Screens.Find<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel)?.MoveOn(this);
+        CompanionLessons.PlaceChosen();
     }
 
     /// <summary>A tap on a member of the player's own team takes that member out.</summary>

@@ -10,7 +10,6 @@ public class PetInventorySlot : Component
     const float CheckSeconds = 0.5f;
     const float PlaceNumberSize = 65;
     const float PartySize = 40;
-    const int TutorialStep = 7;
 
     public enum SlotState
     {
@@ -140,11 +139,12 @@ public class PetInventorySlot : Component
         }
         if (Screens.Find<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel) is { } pve)
         {
-            OnPointDownTutorial();
             if (PetItemData.petEquipStatusPVE == PetEquipStatusPVE.EQUIPPED)
                 pve.Remove(PetItemData.itemID, closeGaps: false);
             else
                 pve.Add(this);
+            // After the adding, so that the hand finds the companion's place in the team.
+            OnPointDownTutorial();
         }
         else if (Screens.Find<CompanionPVPEquipScreen>(CompanionPVPEquipScreen.Panel) is { } pvp)
         {
@@ -169,6 +169,7 @@ public class PetInventorySlot : Component
         detail.InitializeWindow();
         (grid.SavePageCounter, grid.SaveCurrentSlotID) = (grid.PageCounter, shown.PetItemData.itemID);
         grid.MarkChoice(this);
+        CompanionLessons.DetailOpened();
     }
 
     /// <summary>The older load of the grid's current companion, which no screen asks for. It shows the detail
@@ -209,12 +210,5 @@ public class PetInventorySlot : Component
     }
 
     /// <summary>The first companion put into the team finishes that lesson.</summary>
-    public void OnPointDownTutorial()
-    {
-        if (GameInformation.IsCompanionEquipTutorialDone)
-            return;
-        GameInformation.IsCompanionEquipTutorialDone = true;
-        StartTask(ServerFunction.ClaimTutorialReward(TutorialStep));
-        StartTask(AchievementNotification.achievementNotification.DoneTutorial(TutorialStep, false));
-    }
+    public void OnPointDownTutorial() => CompanionLessons.Picked(this);
 }

@@ -4,7 +4,10 @@ namespace Kestrune.Protocol.Tables;
 public static class GameTables
 {
     public static IReadOnlyList<GearSetRow> GearSets { get; } = CsvTable.Read<GearSetRow>("gear-sets");
-    public static IReadOnlyList<GearRow> Gear { get; } = [.. GearSets.SelectMany(set => set.Pieces.Select(set.Make))];
+
+    /// <summary>The sets' pieces, and the swords of a name of their own, which belong to no set's drops.</summary>
+    public static IReadOnlyList<GearRow> Gear { get; } =
+    [.. GearSets.SelectMany(set => set.Pieces.Select(set.Make)), .. CsvTable.Read<GearRow>("swords")];
     public static IReadOnlyList<CostumeRow> Costumes { get; } = CsvTable.Read<CostumeRow>("costumes");
     public static IReadOnlyList<ConsumableRow> Consumables { get; } = CsvTable.Read<ConsumableRow>("consumables");
     public static IReadOnlyList<GemRow> Gems { get; } = CsvTable.Read<GemRow>("gems");

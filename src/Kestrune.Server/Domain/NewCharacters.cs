@@ -11,6 +11,12 @@ public static class NewCharacters
     /// <summary>The first battle's lesson has the player use it from the first skill button.</summary>
     const string LessonSkill = "Bash";
 
+    /// <summary>
+    /// The smith's lesson feeds the first sword to the worn one; the bag's lesson has the player put on the second and
+    /// the shirt, which are better than the training sword and the plain clothes.
+    /// </summary>
+    static readonly string[] LessonGear = ["Leather Sword", "Leather Sword", "Leather Shirt"];
+
     /// <summary>A level-1 character with the starting kit on.</summary>
     public static Character Create(Store store, long account, int slot, string name)
     {
@@ -44,5 +50,7 @@ public static class NewCharacters
         var skill = GameTables.Skills.First(skill => skill.Name == LessonSkill);
         character.Skills.Raise(skill, character.Profile.Level);
         character.Skills.Slots[0] = skill.Id;
+        foreach (var piece in LessonGear)
+            character.Receive(GameTables.Item(piece), 1);
     }
 }

@@ -12,9 +12,11 @@ public sealed class TutorialRewards
     static readonly Dictionary<int, Reward> Rewards = new()
     {
         [3] = new(Gold: 50_000, Items: [(LargeHpPotion, 25, Strengthen: 0)]),
-        [6] = new(Items: [(BabyTroll, 1, Strengthen: 2), (BabyTroll, 1, Strengthen: 0)]),
+        [6] = new(
+            Items: [(BabyTroll, 1, Strengthen: TutorialGrants.FirstCompanionStrengthen), (BabyTroll, 1, Strengthen: 0)]
+        ),
         [7] = new(Experience: 300, Items: [(BabyTroll, 1, Strengthen: Reward.MostStrengthened)]),
-        [9] = new(Experience: 500),
+        [9] = new(Experience: TutorialGrants.LastExperience, Items: [(TutorialGrants.LastSword, 1, Strengthen: 0)]),
     };
 
     /// <summary>The last card's claim: 10 after the last line, 9 or 10 when it is skipped. Either pays once.</summary>

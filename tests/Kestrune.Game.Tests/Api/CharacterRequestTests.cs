@@ -32,7 +32,7 @@ public class CharacterRequestTests : RequestTest
     }
 
     [Fact]
-    public void Skipping_the_tutorials_ends_them_all_once_the_server_has_stored_it()
+    public void Skipping_the_tutorials_leaves_only_the_last_cards_once_the_server_has_stored_it()
     {
         Server.Reply("Tutorial.php", "{'clearAllTutorial':{'retCode':0}}", "{'clearAllTutorial':{'retCode':1}}");
         List<string> codes = [];
@@ -42,8 +42,10 @@ public class CharacterRequestTests : RequestTest
         Run(ServerFunction.ClearAllTutorial(codes.Add));
 
         Assert.Equal(["1"], codes);
-        // The account's mark too, or the settings would go on asking to end the tutorial.
-        Assert.False(GameManager.Instance.IsTutorial());
+        // Every lesson but the account's, which the last cards close.
+        Assert.True(GameInformation.IsSkillTutorialDone && GameInformation.isCompanionEvolveTutorialDone);
+        Assert.False(GameInformation.IsAccountTutorialDone);
+        Assert.Equal(1, GameInformation.IsTutorialSkip);
     }
 
     [Theory]

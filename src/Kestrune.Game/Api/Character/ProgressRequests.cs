@@ -139,10 +139,9 @@ public static class ProgressRequests
         GameInformation.IsCompanionEquipTutorialDone = true;
         GameInformation.IsCompanionStrengthenTutorialDone = true;
         GameInformation.isCompanionEvolveTutorialDone = true;
+        // The account's lesson stays open: the guide still says its last line and shows the last cards, whose OK
+        // ends the tutorial here. The server has stored it as done, so a restart finds it over.
         GameInformation.IsSkillTutorialDone = true;
-        // The server stores the last step, skills and account together: without the account's mark the settings
-        // button would go on asking to end the tutorial, and the settings stay out of reach until a restart.
-        GameInformation.IsAccountTutorialDone = true;
         GameInformation.IsTutorialSkip++;
         GameInformation.channelToConnect = "Channel1";
     }

@@ -151,6 +151,7 @@ public sealed class CompanionEvolveConfirmScreen : ActiveScreen
             detail.InitializeWindow();
         }
         detail.SetDetailPanelButton(true);
+        CompanionLessons.Evolved();
     }
 
     IEnumerator ConfirmFailed()

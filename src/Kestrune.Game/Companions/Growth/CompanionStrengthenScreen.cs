@@ -231,6 +231,7 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
         Screens
             .Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel)
             ?.InitializePetInventory(needsToOpen: false, isFromEvolvingAndEquipped: false);
+        CompanionLessons.GrowthOpened();
     }
 
     /// <summary>Sends the placed materials in their order.</summary>
@@ -253,6 +254,7 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
             return;
         }
         mainPet_strengthen_id = pet.itemID;
+        CompanionLessons.Strengthening();
         StartTask(this.ProcessStrengthen(mainPet_strengthen_id));
     }
 
@@ -308,6 +310,7 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
         Screens.Find<CompanionDetailScreen>(CompanionDetailScreen.Panel)?.SetDetailPanelButton(true);
         if (GameInformation.IsCompanionStrengthenTutorialDone && !GameInformation.isCompanionEvolveTutorialDone)
             grid.IfExists()?.InitializePetInventory(needsToOpen: false, isFromEvolvingAndEquipped: false);
+        CompanionLessons.Strengthened();
     }
 
     /// <summary>The captions that the grid writes on the companions this screen holds.</summary>

@@ -55,6 +55,7 @@ public static class MaterialPicker
         cell.IsMaterial = true;
         screen.Place(cell);
         Rebuild(grid);
+        CompanionLessons.MaterialPlaced();
         // Asked once the material is in place, so that the answer's No takes out this one.
         if (pet.petStrengthenLevel > 0)
         {
@@ -106,6 +107,7 @@ public static class MaterialPicker
         slot.InitializePetData(pet);
         screen.InitializePetMaterialSlotData(pet);
         Rebuild(grid);
+        CompanionLessons.MaterialPlaced();
     }
 
     static void Rebuild(CompanionInventoryScreen grid) =>

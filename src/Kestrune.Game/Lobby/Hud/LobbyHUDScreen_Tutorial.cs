@@ -90,6 +90,9 @@ public sealed class LobbyHUDScreen_Tutorial : LobbyHUDScreen_Base
 
     public override void CheckForHandTutorial() => TownLessons.Resume(m_pLobbyHUDScreen);
 
+    /// <summary>The same check for a developer, which nothing in the game calls.</summary>
+    public void CheckForHandTutorial2() => TownLessons.Resume(m_pLobbyHUDScreen, rehearsal: true);
+
     protected override IEnumerator ShowSkills()
     {
         yield return base.ShowSkills();

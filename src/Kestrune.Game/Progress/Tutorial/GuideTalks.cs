@@ -8,6 +8,7 @@ static class GuideTalks
 {
     const int BlacksmithLesson = 4;
     const int LastCards = 10;
+    const int SkippedLastCards = 9;
     const int FirstForestLine = 0;
     const float AdvanceHandOverSeconds = 3;
 
@@ -81,6 +82,7 @@ static class GuideTalks
         {
             Tick = 0.03f,
             Opening = _ => UGUIjoystick.Disable(),
+            Skip = CompleteSkipped,
         },
         new("Skills", () => InTown, Line(GuideLines.Skills), ToSkills)
         {
@@ -216,12 +218,21 @@ static class GuideTalks
         screen.HandOver(freshHand: false).IfExists()?.SkillTutorialBackButtonPosition();
 
     /// <summary>The last line: the last cards, which end the tutorial once they are taken.</summary>
-    static void Complete(TutorialScreen screen)
+    static void Complete(TutorialScreen screen) => ShowLastCards(screen, LastCards);
+
+    /// <summary>Skipped, the last cards claim 9 for a player who never quit, and 10 after a quit.</summary>
+    static void CompleteSkipped(TutorialScreen screen)
+    {
+        ShowHud(screen);
+        ShowLastCards(screen, IsTutorialSkip + SkippedLastCards);
+    }
+
+    static void ShowLastCards(TutorialScreen screen, int claim)
     {
         screen.Close();
         LobbyHUDScreen.Current.IfExists()?.SettingsButton.Owner[0].SetActive(false);
         if (!IsAccountTutorialDone && Screens.Open<TutorialRewardScreen>(TutorialRewardScreen.Panel) is { } cards)
-            cards.StartTask(cards.ClaimTutorialReward(LastCards));
+            cards.StartTask(cards.ClaimTutorialReward(claim));
         OpenChat();
     }
 

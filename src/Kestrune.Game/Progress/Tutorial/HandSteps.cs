@@ -3,7 +3,7 @@ using static Kestrune.Game.Progress.Tutorial.HandStep;
 namespace Kestrune.Game.Progress.Tutorial;
 
 /// <summary>Every place the hand points at in the guided first hour, lesson by lesson.</summary>
-static class HandSteps
+static partial class HandSteps
 {
     const int Single = 2;
 
@@ -133,6 +133,10 @@ static class HandSteps
 
     static SceneObject? EquipButton => Detail.IfExists()?.equipButton.Owner;
 
+    /// <summary>The bag shows what is worn too, first: the bag's lesson points at the first piece to put on.</summary>
+    static SceneObject? FirstUnworn =>
+        Array.Find(Bag.IfExists()?.InventorySlotList ?? [], cell => cell is { IsFull: true, IsEquipped: false })?.Owner;
+
     // The town, the bag and the smith.
     public static readonly HandStep InventoryLobbyFirst = new(nameof(InventoryLobbyFirst), GuideLines.InventoryA)
     {
@@ -142,12 +146,12 @@ static class HandSteps
     public static readonly HandStep LobbyFirst = new(nameof(LobbyFirst), GuideLines.InventoryB)
     {
         Releases = [() => Hud.IfExists()?.inventoryButton.Owner],
-        Lifts = [(() => Cell(0), Single)],
+        Lifts = [(() => FirstUnworn, Single)],
     };
 
     public static readonly HandStep LobbySecond = new(nameof(LobbySecond), GuideLines.InventoryC)
     {
-        Releases = [() => Cell(1), () => Cell(0)],
+        Releases = [() => FirstUnworn, () => Cell(1), () => Cell(0)],
         Lifts = [(() => EquipButton, Single)],
     };
 
@@ -160,7 +164,7 @@ static class HandSteps
     public static readonly HandStep LobbyFourth = new(nameof(LobbyFourth), GuideLines.InventoryB)
     {
         Releases = [() => Bag.IfExists()?.SecondTabButton.Owner],
-        Lifts = [(() => Cell(0), Single)],
+        Lifts = [(() => FirstUnworn, Single)],
     };
 
     public static readonly HandStep LobbyFifth = new(nameof(LobbyFifth), GuideLines.InventoryE)

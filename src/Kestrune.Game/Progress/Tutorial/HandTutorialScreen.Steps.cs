@@ -34,15 +34,15 @@ public sealed partial class HandTutorialScreen
 
     public void LobbyInventoryFirstPosition() => Run(HandSteps.InventoryLobbyFirst);
 
-    public void CompanionFirstPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+    public void CompanionFirstPosition() => Run(HandSteps.CompanionFirst);
 
-    public void CompanionStrengthenFirstPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+    public void CompanionStrengthenFirstPosition() => Run(HandSteps.CompanionStrengthenFirst);
 
-    public void SkillTutorialSecondPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+    public void SkillTutorialSecondPosition() => Run(HandSteps.SkillSecond);
 
-    public void SkillTutorialFirstPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+    public void SkillTutorialFirstPosition() => Run(HandSteps.SkillFirst);
 
-    public void SkillTutorialBackButtonPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+    public void SkillTutorialBackButtonPosition() => Run(HandSteps.SkillBack);
 
     /// <summary>Shows how to walk: the hand drags the joystick's knob to the side, pauses, and starts again.</summary>
     public void CustomAnim()
@@ -71,11 +71,11 @@ public sealed partial class HandTutorialScreen
         }
     }
 
-    public void SkillTutorialThirdPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+    public void SkillTutorialThirdPosition() => Run(HandSteps.SkillThird);
 
-    public void SkillTutorialForthPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+    public void SkillTutorialForthPosition() => Run(HandSteps.SkillFourth);
 
-    public void SkillTutorialFifthPosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+    public void SkillTutorialFifthPosition() => Run(HandSteps.SkillFifth);
 
     public void LobbyUpgradeBlacksmithSecondPosition() => Run(HandSteps.SmithSecond);
 
@@ -83,7 +83,40 @@ public sealed partial class HandTutorialScreen
 
     public void LobbyFirstPosition() => Run(HandSteps.LobbyFirst);
 
-    public void CompanionOrganizeAndStrengthAndEvolvePosition() => NotBuilt.Yet("tutorial hand", quiet: true);
+    /// <summary>The first companion, to put in the team, to strengthen or to evolve, by the lessons done.</summary>
+    public void CompanionOrganizeAndStrengthAndEvolvePosition() =>
+        Run(
+            !GameInformation.IsCompanionEquipTutorialDone ? HandSteps.CompanionPick
+            : !GameInformation.IsCompanionStrengthenTutorialDone ? HandSteps.CompanionPickToStrengthen
+            : HandSteps.CompanionPickToEvolve
+        );
+
+    public void CompanionThirdPosition() => Run(HandSteps.CompanionThird);
+
+    public void CompanionBackButtonPosition() => Run(HandSteps.CompanionBack);
+
+    public void CompanionStrengthenThirdPosition() => Run(HandSteps.CompanionStrengthenThird);
+
+    /// <summary>The second companion, as the strengthening's material or the evolution's twin.</summary>
+    public void CompanionStrengthenAndEvolveSecondPosition() =>
+        Run(
+            GameInformation.IsCompanionStrengthenTutorialDone
+                ? HandSteps.CompanionChooseTwin
+                : HandSteps.CompanionChooseMaterial
+        );
+
+    public void CompanionStrengthenFifthPosition() => Run(HandSteps.CompanionStrengthenFifth);
+
+    public void CompanionEvolveSecondPosition() => Run(HandSteps.CompanionEvolveSecond);
+
+    public void CompanionEvolveFourthPosition() => Run(HandSteps.CompanionEvolveFourth);
+
+    public void LobbySkillsFirstPosition() => Run(HandSteps.SkillsLobbyFirst);
+
+    public void RemoveCanvasSkillsBackButton() => Release(HandSteps.SkillsBackButton);
+
+    /// <summary>Points at something that opened after the step, keeping its message.</summary>
+    public void PointAt(SceneObject target) => Point(target, shown.Count > 0 ? shown[^1].Message : "");
 
     public void LobbySecondPosition() => Run(HandSteps.LobbySecond);
 

@@ -30,7 +30,7 @@ public sealed record RewardRow(
         new(
             "Second",
             () => IsInventoryTutorialDone && !IsCompanionEquipTutorialDone,
-            () => Card(Bundle.PetIcon, "Baby Troll", "+2"),
+            () => Card(Bundle.PetIcon, "Baby Troll", $"+{TutorialGrants.FirstCompanionStrengthen}"),
             () => Card(Bundle.PetIcon, "Baby Troll", "")
         ),
         new(
@@ -42,8 +42,9 @@ public sealed record RewardRow(
         new(
             "Last",
             () => isCompanionEvolveTutorialDone && !IsAccountTutorialDone,
-            () => Card(Bundle.Weapon, "Broadsword", "Lv.10"),
-            () => Card(Bundle.Icon, "EXP Icon", "500")
+            () =>
+                Card(Bundle.Weapon, TutorialGrants.LastSword, $"Lv.{GameTables.Item(TutorialGrants.LastSword).Level}"),
+            () => Card(Bundle.Icon, "EXP Icon", $"{TutorialGrants.LastExperience}")
         )
         {
             Last = true,

@@ -5,8 +5,19 @@ namespace Kestrune.Game.Progress.Tutorial;
 /// <summary>What the town shows a guided player whose avatar has just arrived: the lesson reached, where it left off.</summary>
 static class TownLessons
 {
-    public static void Resume(LobbyHUDScreen hud)
+    /// <summary>The events' page, if it is up, stays above the hand's shade.</summary>
+    const int EventsOrder = 4;
+
+    /// <param name="rehearsal">
+    /// A developer's check: whatever the lesson reached, as if the game had just started, and without marking that
+    /// the guidance has run.
+    /// </param>
+    public static void Resume(LobbyHUDScreen hud, bool rehearsal = false)
     {
+        if (rehearsal)
+            Log.Info("현재 테스트 튜토리얼!");
+        else if (Screens.Find(ScreenNames.EVENT_SCREEN_STRING) is { } events)
+            events.Owner.GetOrAdd<Canvas>().SortingOrder = EventsOrder;
         if (IsTutorialDisconnect)
         {
             hud.StartTask(ClearAll(hud));
@@ -24,7 +35,7 @@ static class TownLessons
                 hand.ChangePortalLobbyOrderLayer();
             }
         }
-        else if (IsLobbySecondTutorialDone || !IsForestTutorialRewardsDone || isPlaycontinueTutorial)
+        else if (IsLobbySecondTutorialDone || !IsForestTutorialRewardsDone || isPlaycontinueTutorial || rehearsal)
             ResumeAfterBattle(hud, isGuideOpen);
         else
             Screens.Show(TutorialScreen.Panel);
@@ -36,7 +47,7 @@ static class TownLessons
             smith.LobbyUpgradeBlacksmithFirstPosition();
             smith.isUpgradeTutorialStarting = true;
         }
-        isPlaycontinueTutorial = true;
+        isPlaycontinueTutorial |= !rehearsal;
     }
 
     static void ResumeAfterBattle(LobbyHUDScreen hud, bool isGuideOpen)

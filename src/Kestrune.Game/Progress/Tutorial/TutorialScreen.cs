@@ -68,8 +68,38 @@ public sealed partial class TutorialScreen : ActiveScreen
             return;
         PlayButtonSFX();
         StopTyping();
+        All_Stop_TutorialSound();
         UGUIjoystick.Enable();
         (talk.Skip ?? talk.Finish)(this);
+    }
+
+    /// <summary>The guide's spoken lines, by their clips' names; the guide itself only types.</summary>
+    static readonly string[] VoiceClips =
+    [
+        "T_forestDialogue0",
+        "T_forestDialogue1",
+        "T_forestDialogue2",
+        "T_forestDialogue3",
+        "T_forestDialogue4",
+        "T_lobbyAdvanceDialogue",
+        "T_lobbyBlackSmithDialogue",
+        "T_lobbyCompanionStrengthenAndEvolveDialogue",
+        "T_lobbyCompleteTutorialDialogue",
+        "T_lobbyCompleteTutorialDialogue2",
+        "T_lobbyFirstDialogue",
+        "T_lobbyFourthDialogueA",
+        "T_lobbySecondDialog",
+        "T_lobbySkillsDialogue",
+        "T_lobbySkillsFinishDialogue",
+        "T_lobbyUpgradeDialogue",
+        "Congratulation0",
+        "Congratulation1",
+    ];
+
+    public void All_Stop_TutorialSound()
+    {
+        foreach (var clip in VoiceClips)
+            SoundManager.Instance.StopSFX(clip);
     }
 
     /// <summary>Freezes the battle's monsters while the guide speaks, and lets them go again.</summary>

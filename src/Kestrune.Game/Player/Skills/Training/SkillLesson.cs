@@ -21,7 +21,14 @@ static class SkillLesson
 
     public static void OnConfirming() => Hand.IfExists()?.SkillTutorialForthPosition();
 
-    public static void OnAsked(Button yes) => Hand.IfExists()?.AddCanvasComponent(yes, AboveHand);
+    /// <summary>The question's yes stands above the hand, which points at it.</summary>
+    public static void OnAsked(Button yes)
+    {
+        if (Hand is not { } hand)
+            return;
+        hand.AddCanvasComponent(yes, AboveHand);
+        hand.PointAt(yes);
+    }
 
     public static void OnLearned() => Hand.IfExists()?.SkillTutorialFifthPosition();
 

@@ -1,0 +1,100 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Progress.Tutorial;
+
+/// <summary>
+/// Moves the companions' lessons on as the player puts the first companion in the team, strengthens it and evolves
+/// it. The companions' screens call these; each does nothing once its lesson is over.
+/// </summary>
+public static class CompanionLessons
+{
+    const int TeamLesson = 7;
+
+    static bool IsTeamLesson => IsInventoryTutorialDone && !IsCompanionEquipTutorialDone;
+    static bool IsStrengthenLesson => IsCompanionEquipTutorialDone && !IsCompanionStrengthenTutorialDone;
+    static bool IsEvolveLesson => IsCompanionStrengthenTutorialDone && !isCompanionEvolveTutorialDone;
+
+    /// <summary>The first companion tapped on the team's screen joins the team, and that lesson is done.</summary>
+    public static void Picked(PetInventorySlot cell)
+    {
+        if (!IsTeamLesson)
+            return;
+        IsCompanionEquipTutorialDone = true;
+        cell.StartTask(ServerFunction.ClaimTutorialReward(TeamLesson));
+        cell.StartTask(AchievementNotification.achievementNotification.DoneTutorial(TeamLesson, false));
+        if (FreshHand() is not { } hand)
+            return;
+        hand.CompanionThirdPosition();
+        hand.canEquip = true;
+    }
+
+    /// <summary>The team's place was set: back to town for the cards.</summary>
+    public static void PlaceChosen()
+    {
+        if (IsStrengthenLesson)
+            OpenHand()?.CompanionBackButtonPosition();
+    }
+
+    /// <summary>A companion opened in the detail: its strengthen button, or its evolve button.</summary>
+    public static void DetailOpened()
+    {
+        if (IsStrengthenLesson)
+        {
+            if (FreshHand() is not { } hand)
+                return;
+            hand.CompanionStrengthenThirdPosition();
+            hand.canEquip = true;
+        }
+        else if (IsEvolveLesson)
+            FreshHand()?.CompanionEvolveSecondPosition();
+    }
+
+    /// <summary>The strengthening or evolution screen is filled: the second companion is its material.</summary>
+    public static void GrowthOpened()
+    {
+        if (IsStrengthenLesson || IsEvolveLesson)
+            OpenHand()?.CompanionStrengthenAndEvolveSecondPosition();
+    }
+
+    public static void MaterialPlaced()
+    {
+        if (IsStrengthenLesson)
+            OpenHand()?.CompanionStrengthenFifthPosition();
+        else if (IsEvolveLesson)
+            OpenHand()?.CompanionEvolveFourthPosition();
+    }
+
+    /// <summary>The hand goes while the strengthening runs.</summary>
+    public static void Strengthening()
+    {
+        if (IsStrengthenLesson)
+            HandTutorialScreen.Current.IfExists()?.OnBack();
+    }
+
+    /// <summary>The strengthening screen closed on a strengthened companion: now to evolve it.</summary>
+    public static void Strengthened()
+    {
+        if (IsEvolveLesson)
+            OpenHand()?.CompanionOrganizeAndStrengthAndEvolvePosition();
+    }
+
+    /// <summary>The evolution that the hand asked for is shown: back to town, with the evolved companion summoned.</summary>
+    public static void Evolved()
+    {
+        if (
+            IsSkillTutorialDone
+            || HandTutorialScreen.Current is not { Shown: [.., var last] }
+            || last != HandSteps.CompanionEvolveFourth
+        )
+            return;
+        FreshHand()?.CompanionBackButtonPosition();
+    }
+
+    static HandTutorialScreen? OpenHand() => Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel).IfExists();
+
+    static HandTutorialScreen? FreshHand()
+    {
+        HandTutorialScreen.Current.IfExists()?.OnBack();
+        return OpenHand();
+    }
+}
