@@ -45,6 +45,9 @@ public abstract class Journey : IDisposable
         game.Do("until panel TutorialPanel", "tap Skip", "wait 1");
         game.Do("tap SettingsButton", "until text Do you wish to end this tutorial?", "tap Yes");
         game.Do("until scene LoadingScreen", "until scene Lobby", "wait 1");
+        // She still says goodbye, with the last cards.
+        game.Do("until panel TutorialPanel", "tap Skip", "until panel TutorialRewardPanel", "wait 1.5");
+        game.Do("tap OK", "until gone TutorialRewardPanel", "wait 1");
     }
 
     /// <summary>Lets game time pass for all clients in step.</summary>

@@ -5,10 +5,24 @@ public sealed class TutorialJourney : Journey
     const string QuitQuestion = "Do you wish to end this tutorial?";
     const string Welcome = "welcome!, you must be the new recruit, ";
 
+    /// <summary>A fresh account, by taps alone, through every lesson to the last cards; the game is killed twice on the way.</summary>
     [Fact]
-    public void The_guide_greets_a_new_character_and_the_hand_leads_to_the_first_battle()
+    public void A_new_character_is_guided_through_every_lesson_and_a_restart_goes_on_where_it_stopped()
     {
         var game = Start();
+        Greeting(game);
+        var gold = FirstBattle(game);
+        game = Smith(game, gold);
+        Bag(game);
+        Companions(game);
+        game = Skills(game);
+        game.Do("enter", "wait 2");
+        Assert.DoesNotContain(game.Look().Panels, panel => panel.Contains("Tutorial"));
+    }
+
+    /// <summary>The guide types, the arrows lead to the portal, and on the map the hand takes the player to the battle.</summary>
+    static void Greeting(Client game)
+    {
         game.Do("enter", "until text Guide [Maya]", "wait 0.1");
         var typed = Line(game);
         Assert.StartsWith("Hi", typed);
@@ -35,38 +49,12 @@ public sealed class TutorialJourney : Journey
         Assert.True(game.State<bool>("IsLobbyFirstTutorialDone"));
     }
 
-    [Fact]
-    public void Settings_end_the_tutorial_in_town_and_a_later_start_finds_it_done()
+    /// <summary>Each guided hit holds the monsters for the next line; in town the first cards pay. The gold before them.</summary>
+    static int FirstBattle(Client game)
     {
-        var game = Start();
-        game.Do("enter", "until text Guide [Maya]", "tap Skip", "wait 1");
-        Assert.False(game.State<bool>("IsLobbyFirstTutorialDone"));
-        Assert.Equal(0, game.State<int>("IsTutorialSkip"));
-
-        game.Do("tap SettingsButton", $"until text {QuitQuestion}");
-        Assert.Contains(game.Look().Texts, text => text.Contains("you will not receive the tutorial compensation"));
-        game.Do("tap Yes", "until scene LoadingScreen", "until scene Lobby", "wait 1");
-        Assert.Equal("Channel1", game.State<string>("currentChannel"));
-        Assert.DoesNotContain("HandTutorialPanel", game.Look().Panels);
-        Assert.Equal(1, game.State<int>("IsTutorialSkip"));
-        game.Do("tap SettingsButton", "until panel SettingsPanel", "key Escape", "until gone SettingsPanel");
-
-        game = Restart(game);
-        game.Do("enter", "wait 1");
-        Assert.True(game.State<bool>("IsSkillTutorialDone") && game.State<bool>("IsAccountTutorialDone"));
-        game.Do("tap SettingsButton", "until panel SettingsPanel");
-    }
-
-    [Fact]
-    public void The_first_battle_is_guided_hit_by_hit_and_its_cards_pay_once_in_town()
-    {
-        var game = Start();
-        WalkToMap(game);
-        Departure(game);
         game.Do("tap AutoPlayOnButton", "until 30 panel TutorialPanel", "wait 3");
         Assert.Equal(GuideLine(0), Line(game));
-        var frozen = game.Get<bool>("EnemyControlEvent.isGuideTutorialOpen");
-        Assert.True(frozen);
+        Assert.True(game.Get<bool>("EnemyControlEvent.isGuideTutorialOpen"));
 
         foreach (
             var (hint, control, line) in new[]
@@ -99,10 +87,164 @@ public sealed class TutorialJourney : Journey
         Assert.Contains("50000", game.Look().Texts);
         Assert.Contains("25", game.Look().Texts);
         Assert.True(game.Get<bool>("TutorialRewardScreen.CanTake"));
-        game.Do("tap OK", "until panel TutorialPanel", "until text makes you stronger.");
+        return gold;
+    }
+
+    /// <summary>Killed on the first cards, the game pays them once; then the smith's upgrade, and killed again.</summary>
+    Client Smith(Client game, int gold)
+    {
+        game.Kill();
+        game = Restart(game);
+        game.Do("enter", "until panel TutorialPanel", "until text makes you stronger.");
         Assert.Equal(gold + 50_000, game.State<int>("PlayerGold"));
         Assert.Equal("Let's visit the Blacksmith. Upgraded gear makes you stronger.", Line(game));
+
+        game.Do("tap Next", "until text Tap on the Blacksmith to see his services");
+        Assert.Equal(["Blacksmith SkeletonData"], game.Look().Controls.Where(name => name.Contains("Blacksmith")));
+        Hint(game, "tap Blacksmith SkeletonData", "Press the weapon / equipment.", "Weapon / Equipment");
+        Hint(game, "tap Weapon / Equipment", "Tap on the Upgrade button", "Upgrade");
+        Hint(game, "tap Upgrade", "Tap on Weapon to be used for the upgrade process", "Slot1");
+        Hint(game, "tap Slot1", "Tap to use equipment as material for the upgrade", "Slot2", "UpgradeSlot");
+        Hint(game, "tap Slot2", "Tap to start Upgrade", "StartButton", "UpgradeSlot", "Material1");
+        game.Do("tap StartButton", "until 20 panel TutorialPanel", "until text from time to time");
+        Assert.True(game.State<bool>("IsUpgradeEquipmentTutorialDone"));
+        Hint(game, "tap Next", "Tap to return to lobby", "BackButton");
+
+        var left = game.State<int>("PlayerGold");
+
+        game.Kill();
+        game = Restart(game);
+        game.Do("enter", "until text Tap to open inventory", "wait 0.5");
+        Assert.Equal(left, game.State<int>("PlayerGold"));
+        Assert.Equal(["Inventory"], Lifted(game));
+        return game;
+    }
+
+    /// <summary>The better sword and the shirt put on, and the cards of two companions.</summary>
+    static void Bag(Client game)
+    {
+        Hint(game, "tap Inventory", "Tap equipment to see its properties", "Slot2");
+        // The upgraded sword is worn, and the bag shows it first.
+        Assert.Contains("+1", game.Look().Texts);
+        Hint(game, "tap Slot2", "Tap to equip", "Equip");
+        Hint(game, "tap Equip", "Tap on the Armor Tab to see your acquired armor", "SecondTab");
+        Hint(game, "tap SecondTab", "Tap equipment to see its properties", "Slot1");
+        Hint(game, "tap Slot1", "Tap to equip", "Equip");
+        Hint(game, "tap Equip", "Tap on the back button to return to lobby", "BackButton");
+        game.Do("tap BackButton", "until panel TutorialRewardPanel", "wait 1.5");
+        // The first is one short of its most, so that one strengthening readies it to evolve.
+        Assert.Contains("+4", game.Look().Texts);
+        Assert.True(game.State<bool>("IsInventoryTutorialDone"));
+    }
+
+    /// <summary>The first companion into the team, then strengthened and evolved, each lesson with its cards.</summary>
+    static void Companions(Client game)
+    {
+        Hint(game, "tap OK", "Tap to open Companion button", "Team");
+        Hint(game, "tap Team", "Tap Companion to see its properties", "PetSlot1");
+        game.Do("tap PetSlot1", "until text Tap Summon to take a companion to battle", "wait 0.5");
+        var place = Assert.Single(Lifted(game));
+        Hint(game, $"tap {place}", "Tap on the Back button to return to lobby", "BackButton");
+        game.Do("tap BackButton", "until panel TutorialRewardPanel", "wait 1.5");
+        Assert.Contains("Max", game.Look().Texts);
+        Assert.Contains("300", game.Look().Texts);
+
+        game.Do("tap OK", "until panel TutorialPanel", "until text It will stand by you even better.");
+        Hint(game, "tap Next", "Tap to open Companion Menu", "Companion");
+        Hint(game, "tap Companion", "Tap the companion to strengthen it", "PetSlot1");
+        Hint(game, "tap PetSlot1", "Click to the Strengthen button", "StrengthenButton");
+        Hint(game, "tap StrengthenButton", "Choice the companion", "PetSlot2");
+        Hint(game, "tap PetSlot2", "Strengthen start", "StartStrengthen");
+        game.Do("tap StartStrengthen", "until 20 text Tap the companion to evolve it", "wait 0.5");
+        Assert.True(game.State<bool>("IsCompanionStrengthenTutorialDone"));
+        Assert.Equal(["PetSlot1"], Lifted(game));
+        Hint(game, "tap PetSlot1", "Click to the evolve button", "EvolveButton");
+        Hint(game, "tap EvolveButton", "Choose the companion to use up in the evolution", "PetSlot2");
+        Hint(game, "tap PetSlot2", "Click to the evolve button", "StartEvolve");
+        game.Do("tap StartEvolve", "until 30 text Tap on the Back button to return to lobby", "wait 0.5");
+        Assert.True(game.State<bool>("isCompanionEvolveTutorialDone"));
+        Assert.Contains("Cave Orc", game.Look().Texts);
+    }
+
+    /// <summary>A second skill learned and equipped, the last line and cards, and every menu open to the player.</summary>
+    Client Skills(Client game)
+    {
+        game.Do("tap BackButton", "until panel TutorialPanel", "until text eliminate spirits much faster.");
+        Hint(game, "tap Next", "Tap on Skill to have a view of your skills", "Skills");
+        game.Do("tap Skills", "until text Tap on the skill icon to see its properties", "wait 0.5");
+        var skill = Assert.Single(Lifted(game));
+        Hint(game, $"tap {skill}", "Tap on Learn Skill to start", "ConfirmButton");
+        Hint(game, "tap ConfirmButton", "Tap to Learn Skill", "YesButton");
+        Hint(game, "tap YesButton", "Tap to Equip the skill", "EquipButton");
+        game.Do("tap EquipButton", "until panel TutorialPanel", "until text You can use it in battle now.");
+        Assert.True(game.State<bool>("IsSkillTutorialDone"));
+        Hint(game, "tap Next", "Tap to return to lobby", "BackButton");
+        game.Do(
+            "tap BackButton",
+            "until panel TutorialPanel",
+            "until text may the Goddess bless you in your adventures!"
+        );
+
+        game.Do("tap Next", "until panel TutorialRewardPanel", "wait 1.5");
+        Assert.Contains("Lv.10", game.Look().Texts);
+        Assert.Contains("500", game.Look().Texts);
+        game.Do("tap OK", "until gone TutorialRewardPanel", "wait 3");
+        Assert.True(game.State<bool>("IsAccountTutorialDone"));
+        Assert.Equal("Channel1", game.State<string>("currentChannel"));
+        foreach (var (button, panel) in Menus)
+            game.Do($"tap {button}", $"until panel {panel}", "key Escape", $"until gone {panel}", "wait 0.5");
         game.Do("audit");
+        return Restart(game);
+    }
+
+    static readonly (string Button, string Panel)[] Menus =
+    [
+        ("Inventory", "InventorySystemPanel"),
+        ("Team", "CompanionPVEEquipPanel"),
+        ("Companion", "CompanionDetailPanel"),
+        ("Skills", "SkillsPanel"),
+        ("SettingsButton", "SettingsPanel"),
+    ];
+
+    /// <summary>Does the command, waits for the hand's next hint, and checks that only its control takes taps.</summary>
+    static void Hint(Client game, string command, string hint, params string[] controls)
+    {
+        game.Do(command, $"until text {hint}", "wait 0.5");
+        Assert.Equal(controls.Order(), Lifted(game).Order());
+    }
+
+    /// <summary>What takes taps beside the settings, which stand above the hand all through the tutorial.</summary>
+    static string[] Lifted(Client game) => [.. game.Look().Controls.Where(name => name != "SettingsButton")];
+
+    [Fact]
+    public void Settings_end_the_tutorial_in_town_and_a_later_start_finds_it_done()
+    {
+        var game = Start();
+        game.Do("enter", "until text Guide [Maya]", "tap Skip", "wait 1");
+        Assert.False(game.State<bool>("IsLobbyFirstTutorialDone"));
+        Assert.Equal(0, game.State<int>("IsTutorialSkip"));
+
+        game.Do("tap SettingsButton", $"until text {QuitQuestion}");
+        Assert.Contains(game.Look().Texts, text => text.Contains("you will not receive the tutorial compensation"));
+        game.Do("tap Yes", "until scene LoadingScreen", "until scene Lobby", "wait 1");
+        Assert.Equal("Channel1", game.State<string>("currentChannel"));
+        Assert.DoesNotContain("HandTutorialPanel", game.Look().Panels);
+        Assert.Equal(1, game.State<int>("IsTutorialSkip"));
+
+        // The guide still says goodbye with the last cards, which pay nothing to a player who quit.
+        game.Do("until panel TutorialPanel", "until text may the Goddess bless you in your adventures!");
+        var gold = game.State<int>("PlayerGold");
+        game.Do("tap Next", "until panel TutorialRewardPanel", "wait 1.5");
+        Assert.Contains("Lv.10", game.Look().Texts);
+        game.Do("tap OK", "until gone TutorialRewardPanel", "wait 1");
+        Assert.Equal(gold, game.State<int>("PlayerGold"));
+        Assert.True(game.State<bool>("IsAccountTutorialDone"));
+        game.Do("tap SettingsButton", "until panel SettingsPanel", "key Escape", "until gone SettingsPanel", "audit");
+
+        game = Restart(game);
+        game.Do("enter", "wait 1");
+        Assert.True(game.State<bool>("IsSkillTutorialDone") && game.State<bool>("IsAccountTutorialDone"));
+        game.Do("tap SettingsButton", "until panel SettingsPanel");
     }
 
     [Fact]

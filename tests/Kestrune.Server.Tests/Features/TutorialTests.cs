@@ -18,6 +18,9 @@ public sealed class TutorialTests : ServerTest
 
         Assert.Equal(0, await StepOf(made));
         Assert.Equal(Profile.LastTutorialStep, await StepOf(saved));
+        // The smith's lesson takes a sword, and the bag's puts on the other and the shirt.
+        Assert.Equal((2, 1), Read(made, hero => (Count(hero, "Leather Sword"), Count(hero, "Leather Shirt"))));
+        Assert.Equal(0, Read(saved, hero => Count(hero, "Leather Sword")));
     }
 
     [Fact]
@@ -36,9 +39,14 @@ public sealed class TutorialTests : ServerTest
 
         await Notice(player, 5);
         Assert.Equal(eError.Success, await Claim(player, 6));
+        // One strengthening short of its most: the lessons strengthen it once, then evolve it.
         Assert.Equal(
-            [0, 2],
+            [0, TutorialGrants.FirstCompanionStrengthen],
             Read(player, hero => Trolls(hero).Select(troll => troll.StrengthenLevel).Order().ToArray())
+        );
+        Assert.Equal(
+            TutorialGrants.FirstCompanionStrengthen + 1,
+            Read(player, hero => Trolls(hero)[0].MaxStrengthenLevel)
         );
         Assert.Equal(eError.Success, await Claim(player, 7));
         Assert.Equal(
@@ -57,8 +65,16 @@ public sealed class TutorialTests : ServerTest
         Assert.Equal(eError.Success, await Claim(player, 19 - first));
 
         Assert.Equal(
-            (Progression.Advance(1, 500), Profile.LastTutorialStep),
-            Read(player, hero => ((hero.Profile.Level, hero.Profile.Experience), hero.Profile.TutorialStep))
+            (Progression.Advance(1, 500), Profile.LastTutorialStep, 1),
+            Read(
+                player,
+                hero =>
+                    (
+                        (hero.Profile.Level, hero.Profile.Experience),
+                        hero.Profile.TutorialStep,
+                        Count(hero, "Broadsword")
+                    )
+            )
         );
     }
 
