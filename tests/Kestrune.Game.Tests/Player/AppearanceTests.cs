@@ -81,12 +81,14 @@ public sealed class AppearanceTests : GameTest
     public void Every_piece_of_gear_has_its_atlas_and_icon()
     {
         Assert.All(
-            GameTables.Gear.Select(gear => gear.Name),
-            name =>
+            GameTables.Gear,
+            gear =>
             {
-                (string Atlas, string Icon)[] bundles = name.EndsWith("Sword")
-                    ? [(Bundle.SwordAtlas, Bundle.Weapon)]
-                    : [(Bundle.MaleAtlas, Bundle.MaleArmor), (Bundle.FemaleAtlas, Bundle.FemaleArmor)];
+                var name = gear.Name;
+                (string Atlas, string Icon)[] bundles =
+                    gear.Kind == ItemKind.Weapon
+                        ? [(Bundle.SwordAtlas, Bundle.Weapon)]
+                        : [(Bundle.MaleAtlas, Bundle.MaleArmor), (Bundle.FemaleAtlas, Bundle.FemaleArmor)];
                 Assert.All(
                     bundles,
                     each =>

@@ -36,7 +36,11 @@ public sealed class CharacterTests : ServerTest
         var bag = (await player.Post(Script.Inventory.Bags, Form((Script.Inventory.Field.Bag, 1)))).Parent![
             "WeaponInventory"
         ]!;
-        Assert.Equal(Column(load["Equipped_Items"], "InventoryID"), Column(bag["WeaponInventoryData"], "WeaponID"));
+        // The tutorial's lessons bring two swords more, which are not worn.
+        Assert.Equal(
+            Column(load["Equipped_Items"], "InventoryID"),
+            Column(bag["WeaponInventoryData"], "WeaponID").Take(1)
+        );
 
         await player.Post(Script.Deletion.DeleteCharacter, Form((Script.Common.Field.Character, 1)));
         Assert.Equal(
