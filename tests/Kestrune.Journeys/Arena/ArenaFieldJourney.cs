@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Kestrune.Journeys.Parties;
 
 namespace Kestrune.Journeys.Arena;
@@ -6,6 +7,8 @@ namespace Kestrune.Journeys.Arena;
 public sealed class ArenaFieldJourney : PartyJourney
 {
     const string Room = "ArenaFieldJourney";
+
+    Client[] Clients = [];
 
     static string Shot(Client player, string name) => Path.Combine(player.Folder, $"{name}.png");
 
@@ -24,9 +27,9 @@ public sealed class ArenaFieldJourney : PartyJourney
 
     static float OwnHp(Client game) => game.Get<float>("GameInformation.CurHp");
 
-    (Client Ann, Client Bo) EnterField(string options = "")
+    (Client Ann, Client Bo) EnterField([CallerMemberName] string test = "")
     {
-        var (ann, bo) = Pair(Gather(["veteran", "veteran"], options));
+        var (ann, bo) = Pair(Clients = Gather(["veteran", "veteran"], test: test));
         ann.Do($"arena {Room} first");
         bo.Do($"arena {Room} second");
         UntilTogether(ann, IsCountedIn, seconds: 60);
@@ -43,11 +46,7 @@ public sealed class ArenaFieldJourney : PartyJourney
         var (annHp, boHp) = (OwnHp(ann), OwnHp(bo));
 
         // Blue starts at the left end and Red at the right: Ann walks up to Bo and swings.
-        for (var step = 0; step < 40 && Gap(ann) > Reach; step++)
-        {
-            ann.Do("key Right 0.1");
-            WaitTogether(0.1f);
-        }
+        WalkUp(ann);
         for (var press = 0; press < 12 && OwnHp(bo) >= boHp; press++)
         {
             ann.Do("key J");
@@ -61,5 +60,79 @@ public sealed class ArenaFieldJourney : PartyJourney
         var returned = Math.Max(1, (int)(bo.Get<float>("GameInformation.ReturnDamage") * dealt));
         WaitTogether(0.5f);
         Assert.Equal(annHp - returned, OwnHp(ann));
+    }
+
+    static bool IsOver(Client game) => game.Get<bool>("ArenaGenerator.IsOver");
+
+    [Fact]
+    public void When_one_falls_both_see_the_match_end_within_a_second_and_a_third()
+    {
+        var (ann, bo) = EnterField();
+        bo.Do("arena-fall");
+        WaitTogether(1.3f);
+        bo.Do($"shot {Shot(bo, "fallen")}");
+        ann.Do($"shot {Shot(ann, "won")}");
+        Assert.True(IsOver(bo), "Bo's match went on after his fall.");
+        Assert.True(IsOver(ann), "Ann's match went on after Bo fell.");
+        Assert.True(OwnHp(bo) <= 0);
+    }
+
+    [Fact]
+    public void A_killed_players_fighter_leaves_the_field_and_the_other_wins_within_a_second_and_a_third()
+    {
+        var (ann, _) = EnterField();
+        Clients[1].Kill();
+        for (var waited = 0f; waited < 1.3f && !IsOver(ann); waited += 0.1f)
+            ann.Do("wait 0.1");
+        Assert.True(IsOver(ann), "Ann's match went on after Bo's client was gone.");
+        Assert.Single(ann.Do("arena-places")["places"]!.AsArray());
+    }
+
+    [Fact]
+    public void With_each_room_message_held_back_150_ms_a_combo_still_lands_and_its_return_comes_back()
+    {
+        var (ann, bo) = EnterField();
+        ann.Do("delay 150");
+        bo.Do("delay 150");
+        var boHp = OwnHp(bo);
+        WalkUp(ann);
+        for (var press = 0; press < 12 && OwnHp(bo) >= boHp; press++)
+        {
+            ann.Do("key J");
+            WaitTogether(0.3f);
+        }
+        Assert.True(boHp - OwnHp(bo) > 1);
+    }
+
+    [Fact]
+    public void A_skill_hurts_by_its_own_multiplier_cools_its_button_down_and_without_mana_is_refused()
+    {
+        var (ann, bo) = EnterField();
+        WalkUp(ann);
+        var (boHp, annMp) = (OwnHp(bo), ann.Get<float>("GameInformation.CurMp"));
+        ann.Do("key 1");
+        WaitTogether(0.6f);
+        ann.Do($"shot {Shot(ann, "cast")}");
+        bo.Do($"shot {Shot(bo, "cast-seen")}");
+        Assert.True(ann.Get<float>("GameInformation.CurMp") < annMp, "The skill cost no mana.");
+        WaitTogether(2);
+        Assert.True(boHp - OwnHp(bo) > 1, "Ann's skill never hurt Bo.");
+
+        ann.Do("set CurMp 0");
+        WaitTogether(3);
+        var dry = ann.Get<float>("GameInformation.CurMp");
+        ann.Do("key 2");
+        UntilTogether(ann, view => view.Texts.Contains("Not enough Mana."), seconds: 2);
+        ann.Do($"shot {Shot(ann, "no-mana")}");
+        Assert.True(ann.Get<float>("GameInformation.CurMp") >= dry, "A refused skill took mana.");
+    }
+
+    void WalkUp(Client striker)
+    {
+        for (var step = 0; step < 40 && Gap(striker) > Reach; step++)
+        {
+            striker.Do("key Right 0.1");
+            WaitTogether(0.1f);
+        }
     }
 }

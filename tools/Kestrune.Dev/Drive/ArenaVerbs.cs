@@ -4,6 +4,7 @@ namespace Kestrune.Dev.Drive;
 static class ArenaVerbs
 {
     const float Patience = 60;
+    const int DeadlyBlow = 10_000_000;
 
     /// <summary>
     /// <c>arena ROOM first|second</c>: from town, goes straight to the field of room ROOM, as the first player matched
@@ -25,6 +26,11 @@ static class ArenaVerbs
         SceneLoader.Load(timerLoadingScreen.Scene);
         driver.Until(() => ArenaGenerator.Instance.Exists(), "the arena's field", Patience);
     }
+
+    /// <summary><c>arena-fall</c>: a blow that the local fighter cannot survive, dealt as any other is.</summary>
+    [Verb("arena-fall")]
+    static void Fall(Driver _, string __) =>
+        PlayerControlEvent_Arena.playerControlEventArena.IfExists()?.PlayerTakeDamage(DeadlyBlow, isHitFront: true);
 
     /// <summary><c>arena-places</c>: where the fighters on the field stand along it.</summary>
     [Verb("arena-places")]
