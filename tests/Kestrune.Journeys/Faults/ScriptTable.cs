@@ -183,11 +183,12 @@ static class ScriptTable
         new(Script.Buffs.DrinkBlessedPotion, BlessedPotion, "tap Use"),
         new(Script.Buffs.BlessedPotions, BlessedPotion, "tap Use"),
         new(Script.Rewards.OpenFragments, $"{Boxes}; tap Slot11; wait 0.5", "tap Open") { Shows = "ObtainPanel" },
-        new(Script.Rewards.OpenChoice, $"{Boxes}; tap Slot13; wait 0.5; tap Open; tap Reward2", "tap Claim")
+        new(Script.BossRaid.RaidFragments, $"{Boxes}; tap Slot13; wait 0.5", "tap Open"),
+        new(Script.Rewards.OpenChoice, $"{Boxes}; tap Slot14; wait 0.5; tap Open; tap Reward2", "tap Claim")
         {
             Shows = "ObtainPanel",
         },
-        new(Script.Rewards.OpenItemBox, $"{Boxes}; tap Slot14; wait 0.5", "tap Open"),
+        new(Script.Rewards.OpenItemBox, $"{Boxes}; tap Slot15; wait 0.5", "tap Open"),
         new(Script.Equipment.SaveEquipment, $"{Bag}; tap Slot5; wait 0.5", "tap Equip"),
         new(Script.Equipment.SaveCostume, $"{Bag}; tap CostumeToggle; wait 1; tap Slot1; wait 0.5", "tap Equip"),
         new(Script.Equipment.UnlockOption, $"{Shoes}; tap Option3", "tap Yes"),
@@ -373,7 +374,6 @@ static class ScriptTable
             "Only a raider who falls and gives up posts it, and nothing reads its reply but the rule tests.",
         [Script.BossRaid.CheckStatusOnline] = "Posted as a raid team is made, and nothing waits for it or reads it.",
         [Script.BossRaid.RaidBest] = "The raid's info screen asks for it, which the raid journey opens.",
-        [Script.BossRaid.RaidFragments] = "Only the raid's box asks, which the server's raid tests open.",
         [Script.Tutorial.ClearAllTutorial] =
             "Only a character being guided can quit the tutorial, and no saved game is; the tutorial journey plays it.",
     };

@@ -42,11 +42,13 @@ public sealed class BagJourney : Journey
 
         game.Tap("SecondTab", "NextPage", "Slot11", "Open");
         Assert.Contains(game.Look().Texts, text => text.EndsWith(" Fragment"));
-        game.Tap("OK", "Slot13", "Open", "Reward2", "NextRewards", "Claim");
+        game.Tap("OK", "Slot13", "Open");
+        Assert.Contains("Moon Stone", game.Look().Texts);
+        game.Tap("OK", "Slot14", "Open", "Reward2", "NextRewards", "Claim");
         Acknowledge(game, "Mage Evolution Stone", "OK");
         Assert.Contains("x210", game.Look().Texts);
 
-        game.Tap("Slot14", "Open", "OkayButton", "ChangeTab");
+        game.Tap("Slot15", "Open", "OkayButton", "ChangeTab");
         Assert.Contains("17/32", game.Look().Texts);
         game.Do("audit");
     }

@@ -24,6 +24,7 @@ public static class ItemUses
             else
                 CoroutineHandler.RunCoroutine(
                     BoxRules.FragmentBoxes.Contains(box.material_EquipmentID)
+                    || box.material_EquipmentID == BoxRules.RaidBox
                         ? BoxClaims.ClaimMaterial(box)
                         : BoxClaims.OpenClaimItemBox(box)
                 );

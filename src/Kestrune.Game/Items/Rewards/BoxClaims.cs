@@ -68,22 +68,24 @@ public static class BoxClaims
                 : LegacyRequest.To(Script.Rewards.LegacyOpenFragments).With(Script.Rewards.Field.Box, box.itemID);
         yield return claim;
         BusyPanel.Close();
-        // Either reply is a code and then names and counts in turn; only the separators differ.
-        if (claim.Text?.Split('+', ',') is not ["0", .. var fields])
+        // Either reply is a code and then names and counts in turn; only the separators differ. A reply cut short is
+        // not shown as it stands, but the bag is read again all the same, since the box may have been opened.
+        if (claim.Text?.Split('+', ',') is not ["0", .. var fields] || !AreNamesAndCounts(fields))
         {
             Dialogs.Message("Items can't be claimed.");
+            yield return ReloadMaterials();
             yield break;
         }
         ObtainScreen.OpenObtainScreen(
-            new(
-                fields
-                    .Chunk(2)
-                    .Where(pair => pair.Length == 2)
-                    .Select(pair => new RewardPlace(RewardType.FRAGMENT, pair[0], pair[1]))
-            )
+            new(fields.Chunk(2).Select(pair => new RewardPlace(RewardType.FRAGMENT, pair[0], pair[1])))
         );
         yield return ReloadMaterials();
     }
+
+    static bool AreNamesAndCounts(string[] fields) =>
+        fields.Length > 0
+        && fields.Length % 2 == 0
+        && fields.Chunk(2).All(pair => pair[0].Length > 0 && int.TryParse(pair[1], out var count) && count > 0);
 
     static void ShowEntries(JsonView reply, RewardType type)
     {
