@@ -58,6 +58,8 @@ static class ScriptTable
     const string Jungle = $"{Portal}; tap JungleButton; until scene Mine; until text Tips; tap OK";
     const string Friends = $"{Town}; tap Friends; until panel FriendListPanel; wait 0.5";
     const string Neighbour = "enter; walk 17; wait 1";
+    const string ArenaHall = $"{Town}; tap Arena; until scene ArenaLobby; until panel ArenaSelectPanel; wait 0.5";
+    const string ArenaLobby = $"{ArenaHall}; tap SingleMatch; until text W0 L0; wait 0.5";
 
     // The novice next door asks the veteran, Veteran1, for his friendship.
     const string Asker =
@@ -97,7 +99,8 @@ static class ScriptTable
         new(Script.Login.TimeIn, Selection, Play) { IsExpendable = true },
         new(Script.Reports.ReportLocation, Selection, Play) { IsExpendable = true },
         new(Script.Mail.CheckMail, Selection, Play) { IsExpendable = true },
-        new(Script.Arena.ArenaPlayerInfo, Selection, Play),
+        // The arena's own hall asks again; the town's ask is for the result's figures alone.
+        new(Script.Arena.ArenaPlayerInfo, Selection, Play) { IsExpendable = true },
         // Friends.
         new(Script.Friends.FriendList, Town, "tap Friends"),
         new(
@@ -324,6 +327,10 @@ static class ScriptTable
         new(Script.ChaosGate.ChaosRanking, Town, "tap Chaos") { Shows = "ChaosGateStartPanel" },
         new(Script.Stages.ChaosGateMonsters, ChaosGate, "tap StartButton"),
         new(Script.ChaosGate.ChaosGateClear, ChaosRun, "fight 12; fall; wait 1"),
+        // The arena.
+        new(Script.Arena.ArenaMyRanking, ArenaHall, "tap SingleMatch"),
+        new(Script.Arena.ArenaRanking, ArenaLobby, "tap TopRank"),
+        new(Script.Arena.ArenaRandomAI, ArenaLobby, "tap MatchingStart; wait 8"),
         new(Script.DailyDungeon.DailyDungeonStatus, Dungeons, "tap DailyDungeonButton"),
         new(Script.Stages.DailyDungeonMonsters, DailyDungeon, "tap StartButton"),
         new(Script.DailyDungeon.DailyDungeonClear, DailyRun, "fight 20") { Shows = "DailyDungeonClearPanel" },
@@ -334,14 +341,11 @@ static class ScriptTable
         "Only the achievements screen posts it, which the game has not yet; the server's friend tests try its replies.";
 
     const string NoArenaLobby =
-        "Only the arena's lobby and its matches post it, which the game has not yet; the server's arena tests try its replies.";
+        "Only the end of a match in the arena's field posts it, which the game has not yet; the server's arena tests try its replies.";
 
     public static readonly Dictionary<Script, string> Excused = new()
     {
         [Script.Arena.ArenaClear] = NoArenaLobby,
-        [Script.Arena.ArenaMyRanking] = NoArenaLobby,
-        [Script.Arena.ArenaRanking] = NoArenaLobby,
-        [Script.Arena.ArenaRandomAI] = NoArenaLobby,
         [Script.Friends.OwnFriends] = NoAchievements,
         [Script.Friends.RecommendedFriends] = NoAchievements,
         [Script.Friends.FriendRequests] = NoAchievements,

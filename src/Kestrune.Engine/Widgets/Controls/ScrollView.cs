@@ -73,6 +73,9 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
     Vector2 Overshoot =>
         Bounded ? (ContentRect.Min - Vector2.Clamp(ContentRect.Min, Home(Vector2.One), Home(default))) * Axes : default;
 
+    /// <summary>The content fits in the view, so that it is at both of its ends.</summary>
+    public bool Fits => Range == default;
+
     public void ScrollToTop() => Progress = Progress with { Y = 1 };
 
     public void ScrollToBottom() => Progress = Progress with { Y = 0 };

@@ -5,6 +5,9 @@ public sealed class AIPlayerData
 {
     public OtherGameStatsInfo AIStatInfo { get; } = new();
 
+    /// <summary>Bots can take seats in a match; until they fight on their own, a match waits for players.</summary>
+    public static bool CanFight => false;
+
     /// <summary>Loads the character and takes its figures; the match waits for it.</summary>
     public IEnumerator Load(int randomId, int gender)
     {

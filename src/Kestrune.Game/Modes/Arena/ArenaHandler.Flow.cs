@@ -31,8 +31,10 @@ public static partial class ArenaHandler
                         own[2].Properties.Int(PlayerIdProperty),
                         own[2].Properties.Int(GenderProperty),
                     ];
-            yield return ServerFunction.Arena.ArenaRandomAI(mates);
-            if (HasBots)
+            var ask = ServerFunction.Arena.ArenaRandomAI(mates);
+            yield return ask;
+            // A refusal has been told to the player already; only an incomplete answer is asked again.
+            if (HasBots || ask is Request { Succeeded: false })
                 yield break;
             Log.Info("The bots' data is incomplete; asking again.");
             yield return Wait.Seconds(BotRetrySeconds);

@@ -8,12 +8,15 @@ public static class ArenaTiers
     // Highest first; each holds the ratings from its own up to the next one's.
     static readonly Tier[] All =
     [
-        new(4500, "DIAMOND", "Diamond", 500, 1000),
-        new(3000, "PLATINUM", "Platinum", 500, 1000),
-        new(2000, "GOLD", "Gold", 400, 800),
-        new(1500, "SILVER", "Silver", 200, 400),
-        new(1000, "BRONZE", "Bronze", 200, 400),
+        new(4500, "DIAMOND", "Diamond Tier", 500, 1000),
+        new(3000, "PLATINUM", "Platinum Tier", 500, 1000),
+        new(2000, "GOLD", "Gold Tier", 400, 800),
+        new(1500, "SILVER", "Silver Tier", 200, 400),
+        new(1000, "BRONZE", "Bronze Tier", 200, 400),
     ];
+
+    /// <summary>The language table's key of a tier's shown name.</summary>
+    public static string Key(string tier) => tier + " Tier";
 
     static Tier Of(int rating) => Array.Find(All, tier => rating >= tier.From) ?? All[^1];
 

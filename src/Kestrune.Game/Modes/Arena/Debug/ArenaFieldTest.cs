@@ -1,0 +1,102 @@
+namespace Kestrune.Game.Modes.Arena.Debug;
+
+/// <summary>
+/// A developer's overlay of key and value lines, with the room's state, over the arena's screens. It draws only while
+/// <see cref="isView"/> holds, which nothing in play sets; H shows or hides its text.
+/// </summary>
+public sealed class ArenaFieldTest : SingletonParent
+{
+    const float BotLookSeconds = 0.8f;
+    const int TextSize = 25;
+
+    public readonly List<string> stringList = [];
+    public readonly Dictionary<string, string> stringDict = [];
+    public Label? testText;
+    public bool loadDone,
+        isView;
+    public AIPlayerData? aiPlayerData;
+
+    public static ArenaFieldTest Instance => FindOrAddByClassName<ArenaFieldTest>();
+
+    protected override void OnCreated() => Create();
+
+    public void Create()
+    {
+        if (World.Find("UIRoot") is { } root)
+            Owner.SetParent(root, keepWorldPlace: false);
+        testText =
+            Get<Label>()
+            ?? Owner.Add(
+                new Label
+                {
+                    FontSize = TextSize,
+                    MinFontSize = 15,
+                    Wrap = false,
+                }
+            );
+        testText.Owner.Box.Size = new Vector2(Display.Width, Display.Height);
+        testText.TakesTaps = false;
+        if (ArenaHandler.isUser == 1)
+            StartTask(FindBot());
+        else
+            loadDone = true;
+    }
+
+    IEnumerator FindBot()
+    {
+        while (ArenaHandler.aIControl is null)
+            yield return Wait.Seconds(BotLookSeconds);
+        aiPlayerData = ArenaHandler.aIControl;
+        loadDone = true;
+    }
+
+    /// <summary>A key keeps its first place; its value is the latest.</summary>
+    public void AddText(string key, object? value)
+    {
+        if (!stringDict.ContainsKey(key))
+            stringList.Add(key);
+        stringDict[key] = (value?.ToString() ?? "null") + "\n";
+    }
+
+    public void DeleteAll()
+    {
+        stringList.Clear();
+        stringDict.Clear();
+    }
+
+    /// <summary>The lines as they are drawn: each key, " : " and its value.</summary>
+    public string Text => string.Concat(stringList.Select(key => key + " : " + stringDict[key]));
+
+    protected override void OnUpdate()
+    {
+        if (!loadDone)
+            return;
+        if (isView && stringList.Count > 0)
+        {
+            AddRoomLines();
+            testText.IfExists()?.Text = Text;
+        }
+        Owner.MoveToFront();
+        Owner.LocalPosition = Vector3.Zero;
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (Keyboard.WentDown(Key.H) && testText.IfExists() is { } text)
+            text.Color = text.Color.A > 0 ? Color.White with { A = 0 } : Color.White;
+    }
+
+    void AddRoomLines()
+    {
+        if (!Multiplayer.IsConnected)
+            AddText("상태", "서버에 연결되지 않음");
+        else if (Multiplayer.Room is not { } room)
+            AddText("상태", "방이 없음");
+        else
+        {
+            AddText("상태", "방이 있음");
+            AddText("방제", room.Name);
+            AddText("GameInformation.currentRoom", GameInformation.currentRoom);
+        }
+    }
+}

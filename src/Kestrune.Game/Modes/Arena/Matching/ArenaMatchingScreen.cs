@@ -1,0 +1,170 @@
+using System.Globalization;
+using static Kestrune.Game.Modes.Arena.ArenaStaticData;
+
+namespace Kestrune.Game.Modes.Arena.Matching;
+
+/// <summary>
+/// Finds a room of the chosen kind opened by a player of about the same level, or opens one; the room's master waits
+/// until it is full or, once, runs out of patience and seats bots; then every client learns its side, sees the
+/// opponent and goes on to the field.
+/// </summary>
+public sealed partial class ArenaMatchingScreen : ActiveScreen, IArenaMenu
+{
+    public const string Panel = Arena_Matching_Screen;
+
+    public const string TypeProperty = "ArenaType";
+    public const string RatingProperty = "MasterRating";
+    public const string CreateTimeProperty = "CreateTime";
+    public const string EnableProperty = "RoomEnable";
+    public const string LevelProperty = "limitLevel";
+
+    /// <summary>How far a room's level may be from the player's.</summary>
+    public const int LevelReach = 10;
+
+    const float RoomCheckSeconds = 0.5f;
+    const float PassSeconds = 0.3f;
+    const float WaitStep = 0.1f;
+    const float Patience = 2;
+    const float TeamPatience = 2;
+    const int MostListReads = 10;
+    const float ShowSeconds = 1;
+    const float FaceSeconds = 2;
+    const float FieldSeconds = 1;
+    const int MostDots = 3;
+
+    /// <summary>Once the room is closed, how long the player may wait for the field before being told.</summary>
+    public const float MostFieldWaitSeconds = 20;
+
+    public bool isMatchingDone,
+        isMaster,
+        isJoin;
+    public float limitWaitTime;
+    public int setMaxPlayer;
+    public string roomName = "";
+
+    public AIPlayerData? aiPlayerData;
+    public AIPlayerData[]? enemyAiDatas,
+        aliasAiDatas;
+
+    float waitCounter;
+    bool isLeaving;
+
+    static SceneObject? BackPanel => ArenaUIManager.g_Backbutton.IfExists()?.Owner;
+
+    /// <summary>The one text form of a room's creation time that every client writes and reads.</summary>
+    public static string TimeText(DateTime time) => time.ToUniversalTime().ToString("o", CultureInfo.InvariantCulture);
+
+    public void TakeBack() => ArenaUIManager.BindBack(OnClickBackButton);
+
+    public override void Show()
+    {
+        TakeBack();
+        (isMaster, isMatchingDone, isJoin, setMaxPlayer, limitWaitTime, roomName) = (
+            false,
+            false,
+            false,
+            0,
+            Patience,
+            ""
+        );
+        (waitCounter, isLeaving) = (0, false);
+        ArenaHandler.ResetHandleData();
+        myTeamList.SetActive(false);
+        enemyTeamList.SetActive(false);
+        _ = ArenaFieldTest.Instance;
+        headTxt.Text = ArenaHandler.GetMatchString();
+        if (is3VS3)
+        {
+            (enemyAiDatas, aliasAiDatas) = (new AIPlayerData[TeamSeats], new AIPlayerData[TeamSeats]);
+            limitWaitTime += TeamPatience;
+        }
+        else
+            aiPlayerData = new AIPlayerData();
+        setMaxPlayer = ArenaHandler.GetMaxPlayer();
+        (enemyName.Text, enemyLevel.Text) = ("", "");
+        foreach (
+            var part in (ReadOnlySpan<SceneObject>)
+                [enemyFace.Owner, enemyLevel.Owner, enemyName.Owner, enemyCrown.Owner, myCrown.Owner]
+        )
+            part.SetActive(false);
+        myFace.Sprite = Face(GameInformation.CharacterPlayer, big: true);
+        myName.Text = GameInformation.FinalUsername;
+        myLevel.Text = $"LV {GameInformation.PlayerLevel}";
+        myBanner.Sprite = enemyBanner.Sprite = null;
+        base.Show();
+        StartTask(RoomObject());
+        StartTask(MatchingLoop());
+        StartTask(Progress());
+        BackPanel.IfExists()?.SetActive(true);
+    }
+
+    public static Sprite? Face(int gender, bool big) =>
+        Art.Sprite(Bundle.Arena, (big ? "big" : "small") + (gender != 0 ? "Female" : "Male"));
+
+    public override void OnBack() => base.OnBack();
+
+    protected override void OnUpdate()
+    {
+        if (!Multiplayer.InRoom)
+            return;
+        isMatchingDone = ArenaHandler.MatchingDone;
+        isMaster = Multiplayer.IsMaster;
+    }
+
+    IEnumerator RoomObject()
+    {
+        while (!Multiplayer.InRoom)
+            yield return Wait.Seconds(RoomCheckSeconds);
+        var item = Multiplayer.Spawn(PhotonNetworkMovement_ArenaLobby.Template, Position);
+        item.Name = PhotonNetworkMovement_ArenaLobby.Template + "_" + Multiplayer.Nickname;
+        item.SetParent(null);
+        GameInformation.MyPhotonView = item.Require<NetworkView>();
+    }
+
+    IEnumerator MatchingLoop()
+    {
+        while (true)
+        {
+            if (isMatchingDone)
+                break;
+            if (!Multiplayer.InRoom)
+            {
+                yield return Search();
+                continue;
+            }
+            if (Multiplayer.Players.Count < setMaxPlayer || !Multiplayer.IsMaster)
+            {
+                yield return Wait.Seconds(PassSeconds);
+                if (Multiplayer.IsMaster && !isMatchingDone)
+                    yield return TimeOut();
+                if (isLeaving)
+                    yield break;
+                continue;
+            }
+            CloseRoom();
+            GameInformation
+                .MyPhotonView.IfExists()
+                ?.Call(nameof(PhotonNetworkMovement_ArenaLobby.ArenaMatchingDone), To.AllBuffered);
+            isMatchingDone = true;
+        }
+        ArenaHandler.PlayerCountForWait = Multiplayer.Players.Count;
+        // A completed match cannot be left, on any client.
+        BackPanel.IfExists()?.SetActive(false);
+        // A player who came before the master's object was there is on no side yet.
+        if (Multiplayer.IsMaster && ArenaHandler.isUser == 0)
+            PhotonNetworkMovement_ArenaLobby.SplitTeams();
+        if (Multiplayer.IsMaster)
+            GameInformation
+                .MyPhotonView.IfExists()
+                ?.Call(
+                    nameof(PhotonNetworkMovement_ArenaLobby.SendTeam),
+                    To.AllBuffered,
+                    ArenaHandler.roomBluePlayer.ToArray(),
+                    ArenaHandler.roomRedPlayer.ToArray()
+                );
+        yield return Wait.Seconds(ShowSeconds);
+        ShowOpponents();
+        yield return Wait.Seconds(FaceSeconds);
+        yield return WaitngForField();
+    }
+}

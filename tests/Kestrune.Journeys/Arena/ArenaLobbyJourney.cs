@@ -1,0 +1,88 @@
+namespace Kestrune.Journeys.Arena;
+
+/// <summary>The arena's hall, lobby and matching, played through taps against the real server.</summary>
+public sealed class ArenaLobbyJourney : Journey
+{
+    const string AllModes = "--all-modes";
+    const string Matched = "Matching Done";
+
+    [Fact]
+    public void Without_every_mode_open_the_arena_only_says_coming_soon()
+    {
+        var game = Start("veteran");
+        game.Do("enter", "home", "tap Arena", "until text Coming Soon!", "tap OK", "wait 1");
+        Assert.Equal("Lobby", game.Look().Scene);
+    }
+
+    [Fact]
+    public void The_lobby_shows_a_new_players_standing_rankings_and_the_closed_season_and_leads_home()
+    {
+        var game = Enter(Start("veteran", AllModes));
+        var hall = game.Look();
+        Assert.Contains("1vs1\nTeam fight", hall.Texts);
+        Assert.Contains("1vs1\nSingle fight", hall.Texts);
+        Assert.Contains("3vs3\nTeam fight", hall.Texts);
+
+        game.Do("tap SingleMatch", "until text W0 L0", "until text Veteran1", "wait 0.5");
+        var lobby = game.Look();
+        foreach (var text in (string[])["1vs1 Single fight", "1000pt", "0%", "Bronze 3", "-Preparing-", "Pre-Season"])
+            Assert.Contains(text, lobby.Texts);
+        game.Do(
+            "tap TopRank",
+            "wait 1",
+            "tap RewardButton",
+            "wait 0.5",
+            "tap Season",
+            "until text Will be open when season start."
+        );
+        game.Do("tap OK", "wait 0.5", "tap BackButton", "until panel ArenaSelectPanel", "wait 0.5");
+        game.Do("tap BackButton", "until 60 scene Lobby", "until panel LobbyHUDPanel");
+    }
+
+    [Fact]
+    public void Two_players_of_a_level_match_as_blue_and_red_and_see_each_other()
+    {
+        var (first, second) = (Enter(Start("veteran", AllModes)), Enter(Start("veteran", AllModes)));
+        first.Do("tap SingleMatch", "until text W0 L0", "tap MatchingStart", "until panel MatchingPanel", "wait 1.5");
+        Assert.Contains(first.Look().Texts, text => text.StartsWith("Matching") && text != Matched);
+        second.Do("tap SingleMatch", "until text W0 L0", "tap MatchingStart", "until panel MatchingPanel");
+
+        UntilTogether(second, view => view.Texts.Contains(Matched), seconds: 10);
+        UntilTogether(first, view => view.Texts.Contains("Veteran2"), seconds: 5);
+        UntilTogether(second, view => view.Texts.Contains("Veteran1"), seconds: 5);
+        Assert.Equal(
+            ("Blue", "Red"),
+            (first.Get<string>("ArenaStaticData.m_eTeam"), second.Get<string>("ArenaStaticData.m_eTeam"))
+        );
+        Assert.Contains("LV 80", second.Look().Texts);
+        WaitTogether(1);
+        first.Do($"shot {first.Folder}/matched.png");
+        second.Do($"shot {second.Folder}/matched.png");
+        Assert.DoesNotContain("BackButton", first.Look().Controls);
+    }
+
+    [Fact]
+    public void A_player_eleven_levels_away_opens_a_room_of_its_own_and_back_or_a_lone_wait_leads_to_the_lobby()
+    {
+        var (veteran, junior) = (Enter(Start("veteran", AllModes)), Enter(Start("veteran", AllModes)));
+        junior.Do("set PlayerLevel 69");
+        veteran.Do("tap SingleMatch", "until text W0 L0", "tap MatchingStart", "until panel MatchingPanel", "wait 1");
+        junior.Do("tap SingleMatch", "until text W0 L0", "tap MatchingStart", "until panel MatchingPanel");
+        WaitTogether(3);
+        Assert.NotEqual(veteran.Get<string>("Multiplayer.Room.Name"), junior.Get<string>("Multiplayer.Room.Name"));
+        Assert.DoesNotContain(Matched, veteran.Look().Texts);
+
+        veteran.Do("tap BackButton", "until panel ArenaLobbyPanel", "wait 0.5");
+        Assert.DoesNotContain("MatchingPanel", veteran.Look().Panels);
+
+        // Bots do not fight yet: a lone player's patience ends with the notice, and the lobby again.
+        UntilTogether(junior, view => view.Texts.Contains("Not available at this time"), seconds: 20);
+        junior.Do("tap OK", "until panel ArenaLobbyPanel");
+    }
+
+    static Client Enter(Client game)
+    {
+        game.Do("enter", "home", "tap Arena", "until scene ArenaLobby", "until panel ArenaSelectPanel", "wait 0.5");
+        return game;
+    }
+}
