@@ -7,6 +7,7 @@ partial class ArenaLobbyScreen
     const int FriendSlots = 30;
     const int RewardRows = 15;
     const float ListWidth = 640;
+    const float StandingWidth = 590;
 
     [Bound]
     public Label headerTxt,
@@ -118,7 +119,8 @@ partial class ArenaLobbyScreen
             .Spaced(8)
             .Named("RewardView")
             .Wide(ListWidth)
-            .FillHeight();
+            .FillHeight()
+            .Hidden();
 
     static Image Standing(ArenaLobbyScreen s) =>
         Kit.Panel(
@@ -151,6 +153,6 @@ partial class ArenaLobbyScreen
                     .Spaced(12)
             )
             .Spaced(12)
-            .FillWidth()
+            .Wide(StandingWidth)
             .FillHeight();
 }
