@@ -53,4 +53,31 @@ public class ArenaHitTests : GameTest
         Dice.Seed(3);
         Assert.Equal(300, ArenaHits.Resolve(Sword, Striker(critical: 2), Target()));
     }
+
+    static readonly ArenaHitRow CompanionBlow = ArenaHitRow.Find(ePlayerMod.Pet, ArenaBlow.Sword)!;
+    static readonly ArenaHitRow CompanionSkill = ArenaHitRow.Find(ePlayerMod.Pet, ArenaBlow.Skill)!;
+
+    static ArenaStriker Companion(float critical = 0) =>
+        ArenaStriker.Companion(
+            new Pet_Info
+            {
+                petAtkMin = 200,
+                petAtkMax = 200,
+                HitRate = 0,
+                CriticalRate = critical,
+                CriticalDamage = 100,
+                SkillDamage = 50,
+            }
+        );
+
+    [Fact]
+    public void A_companions_blow_ignores_levels_its_skill_adds_its_share_and_a_critical_skill_ignores_defence()
+    {
+        var target = Target(level: 1);
+        Assert.Equal(150, ArenaHits.Resolve(CompanionBlow, Companion(), target));
+        Assert.Equal(250, ArenaHits.Resolve(CompanionSkill, Companion(), target));
+        Assert.Equal(600, ArenaHits.Resolve(CompanionSkill, Companion(critical: 200), target));
+        Assert.Null(ArenaHits.Resolve(CompanionBlow, Companion(), Target(dodge: 2)));
+        Assert.Equal(250, ArenaHits.Resolve(CompanionSkill, Companion(), Target(dodge: 2)));
+    }
 }

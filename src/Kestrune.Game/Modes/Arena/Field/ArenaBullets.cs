@@ -43,6 +43,11 @@ public static class ArenaBullets
             || (!bullet.isAttack2DirectToPlayer && animation.Contains(Attack2, StringComparison.Ordinal));
     }
 
+    /// <summary>The other side's companions, whose bullets stop at the local fighter.</summary>
+    public static bool IsOtherSide(SceneObject root) => root.Tag is ArenaCompanionMode.OpponentTag or BotCompanionTag;
+
+    const string BotCompanionTag = "AIPet";
+
     /// <summary>The local player's fighter and companions.</summary>
     public static bool IsLocalSide(SceneObject root) =>
         root.Tag == CompanionTag || (root.Children.Count > 0 && root[0].Tag == TagNames.PLAYER_STRING);

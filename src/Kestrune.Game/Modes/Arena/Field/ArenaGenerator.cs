@@ -12,6 +12,11 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
     public const string ResultPanel = "ArenaClearScreen";
 
     const float RoomPoll = 0.5f;
+
+    /// <summary>Real seconds from the full bar to giving up on the room and the opponent.</summary>
+    const float RoomPatience = 30;
+
+    public const string NoMatch = "The match could not begin, so you are back in the arena.";
     const float FirstPause = 0.1f;
     const float FullBarPause = 0.6f;
     const float EndPause = 0.3f;
@@ -242,17 +247,39 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
         MpSliderChange();
     }
 
+    void GiveUp()
+    {
+        objLoadingScreen.IfExists()?.Destroy();
+        ArenaHandler.ToArena();
+        CoroutineHandler.RunCoroutine(TellInLobby());
+    }
+
+    static IEnumerator TellInLobby()
+    {
+        while (SceneLoader.ActiveName != ArenaStaticData.Arena_Lobby_Scense)
+            yield return null;
+        yield return null;
+        Dialogs.Message(Localization.Get(NoMatch));
+    }
+
     void ShowLoading(int percent) =>
         objLoadingScreen.IfExists()?.Get<timerLoadingScreen>()?.ShowProgress(percent / 100f);
 
+    /// <summary>A room or an opponent that never comes sends the player back to the arena's lobby, with a word why.</summary>
     IEnumerator RoomWait()
     {
-        while (!Multiplayer.InRoom)
+        var giveUp = Clock.RealTime + RoomPatience;
+        while (!Multiplayer.InRoom && Clock.RealTime < giveUp)
             yield return Wait.Seconds(RoomPoll);
         if (ArenaHandler.isUser == ComputerOpponent)
             NotBuilt.Yet("arena bots");
-        for (SetTeamList(); myTeam.Count == 0 || enemyTeam.Count == 0; SetTeamList())
+        for (SetTeamList(); (myTeam.Count == 0 || enemyTeam.Count == 0) && Clock.RealTime < giveUp; SetTeamList())
             yield return null;
+        if (myTeam.Count == 0 || enemyTeam.Count == 0)
+        {
+            GiveUp();
+            yield break;
+        }
         foreach (var member in myTeam)
             AllyMarker.Pin(friendlyDisplay, member.Owner);
         StartTask(CheckArenaClear());

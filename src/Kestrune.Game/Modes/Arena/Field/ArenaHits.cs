@@ -16,6 +16,22 @@ public readonly record struct ArenaStriker(
 )
 {
     /// <summary>An id that the striker has not equipped deals no skill damage, and so the least there is.</summary>
+    /// <summary>A companion's numbers, whose rates are percentages.</summary>
+    public static ArenaStriker Companion(Pet_Info stats) =>
+        new(
+            0,
+            stats.petAtkMin,
+            stats.petAtkMax,
+            stats.HitRate * Percent,
+            stats.CriticalRate * Percent,
+            stats.CriticalDamage * Percent,
+            stats.SkillDamage * Percent,
+            0,
+            []
+        );
+
+    const float Percent = 0.01f;
+
     public ArenaSkill SkillOf(int id)
     {
         foreach (var skill in Skills ?? [])
@@ -48,15 +64,18 @@ public enum ArenaBlow
 /// </summary>
 /// <param name="Dodges">A miss is rolled against the striker's hit rate.</param>
 /// <param name="Lent">The striker's companions' lent attack adds to its sword.</param>
-public sealed record ArenaHitRow(ePlayerMod Striker, ArenaBlow Blow, bool Dodges, bool Lent)
+/// <param name="ByCompanion">A companion's blow: its attack is not weighed by levels, and its skill's critical strike ignores defence.</param>
+public sealed record ArenaHitRow(ePlayerMod Striker, ArenaBlow Blow, bool Dodges, bool Lent, bool ByCompanion = false)
 {
-    // Bots' and companions' rows come with them.
+    // The bots' rows come with them.
     // csharpier-ignore
     public static readonly ArenaHitRow[] All =
     [
-        //  striker             blow              dodges  lent
+        //  striker             blow              dodges  lent   by companion
         new(ePlayerMod.Player,  ArenaBlow.Sword,  true,   true),
         new(ePlayerMod.Player,  ArenaBlow.Skill,  false,  false),
+        new(ePlayerMod.Pet,     ArenaBlow.Sword,  true,   false, ByCompanion: true),
+        new(ePlayerMod.Pet,     ArenaBlow.Skill,  false,  false, ByCompanion: true),
     ];
 
     public static ArenaHitRow? Find(ePlayerMod striker, ArenaBlow blow)
@@ -76,6 +95,8 @@ public static class ArenaHits
     /// <returns>The damage, at least 1; none when the blow missed.</returns>
     public static int? Resolve(ArenaHitRow row, in ArenaStriker striker, in ArenaTarget target, int skillId = 0)
     {
+        if (row.ByCompanion)
+            return ByCompanion(row, striker, target);
         if (row.Dodges && target.Dodge > striker.HitRate + Roll())
             return null;
         var attack = (int)Dice.Range(striker.AttackMin, striker.AttackMax);
@@ -83,6 +104,27 @@ public static class ArenaHits
             attack += Maths.RoundToInt(target.LentAttack * attack);
         var plain = (int)GameFormulas.Instance.ArenaPvPDamage(attack, (int)target.Defense, striker.Level, target.Level);
         var damage = row.Blow == ArenaBlow.Skill ? WithSkill(plain, striker, skillId) : plain;
+        if (striker.CriticalRate > Roll())
+            damage = Maths.RoundToInt((striker.CriticalDamage + 1) * damage);
+        return Math.Max(damage, 1);
+    }
+
+    /// <summary>A whole attack between the companion's two, the upper one left out.</summary>
+    static int? ByCompanion(ArenaHitRow row, in ArenaStriker striker, in ArenaTarget target)
+    {
+        var attack = Dice.Range((int)striker.AttackMin, (int)striker.AttackMax);
+        if (row.Blow == ArenaBlow.Skill)
+        {
+            attack = Maths.RoundToInt((striker.SkillDamageBonus + 1) * attack);
+            var dealt =
+                striker.CriticalRate > Roll()
+                    ? Maths.RoundToInt((striker.CriticalDamage + 1) * attack)
+                    : GameFormulas.Instance.PetTotalDamage(attack, (int)target.Defense);
+            return Math.Max(dealt, 1);
+        }
+        if (row.Dodges && target.Dodge > Roll() + striker.HitRate)
+            return null;
+        var damage = GameFormulas.Instance.PetTotalDamage(attack, (int)target.Defense);
         if (striker.CriticalRate > Roll())
             damage = Maths.RoundToInt((striker.CriticalDamage + 1) * damage);
         return Math.Max(damage, 1);

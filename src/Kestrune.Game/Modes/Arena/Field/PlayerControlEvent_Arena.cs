@@ -20,6 +20,10 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
     const float ReactionDivisor = 3;
     const int PoolSize = 10;
     const float DeathCameraSize = 7.5f;
+    const string SkillArea = "Skill";
+
+    /// <summary>The one companion whose skill strikes as its plain blows do.</summary>
+    const string Unskilled = "GdTribal Warrior(Clone)";
 
     /// <summary>Over a copy, the numbers rise above its bar.</summary>
     const float CopyTextHeight = 5.82f;
@@ -48,8 +52,76 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
 
     public void OnContactEnter(Collider other)
     {
-        if (!IsLocal || Controls.IsDying || ArenaStrikers.BodyOf(other) is not { } striker)
+        if (!IsLocal)
             return;
+        Buff(other);
+        if (!Controls.IsDying && CompanionIntake.OwnerOf(other) is { } companion)
+            TakeCompanionBlow(other, companion);
+        else if (!Controls.IsDying && ArenaStrikers.BodyOf(other) is { } striker)
+            TakeFighterBlow(other, striker);
+        ArenaBullets.TryStop(Root, other, ArenaBullets.IsOtherSide);
+    }
+
+    public void OnContactExit(Collider other)
+    {
+        if (IsLocal && BuffingCompanion(other) is { isSkillAOEOnAndOff: true } companion)
+            companion.isPetWillBuffPlayer = true;
+    }
+
+    static IHeroCompanion? BuffingCompanion(Collider area) =>
+        area.Tag == HitIntake.CompanionTag && CompanionIntake.OwnerOf(area) is { } companion
+            ? BattleScene.PartOf<IHeroCompanion>(companion)
+            : null;
+
+    /// <summary>An own companion's skill area lends the fighter its buffs once, until the fighter has left it.</summary>
+    static void Buff(Collider other)
+    {
+        if (
+            other.Name.Contains(SkillArea, StringComparison.Ordinal)
+            && BuffingCompanion(other) is { isPetWillBuffPlayer: true } companion
+        )
+        {
+            companion.isPetWillBuffPlayer = false;
+            companion.BuffPlayer();
+        }
+    }
+
+    /// <summary>Neither the fighter's own companions nor those of its side hurt it.</summary>
+    void TakeCompanionBlow(Collider other, SceneObject companion)
+    {
+        if (
+            other.Owner.Get<Pet_ControlEvent_Arena>() is not null
+            || BattleScene.PartOf<Pet_Info>(companion) is not { } stats
+        )
+            return;
+        if (companion.GetInParents<PhotonView_Arena>() is { } tag && tag.Team == (eTeam)ArenaStaticData.m_eTeam)
+            return;
+        if (
+            BattleScene.PartOf<Pet_ControlEvent>(companion) is { isMyCompanion: true }
+            || !BattleScene.IsRemote(companion)
+        )
+            return;
+        var isSkill =
+            other.Name.Contains(SkillArea, StringComparison.Ordinal)
+            && BattleScene.RootOf(companion).Name != Unskilled
+            && other.Get<EnemyBulletDamage>() is not null;
+        if (!isSkill && other.Tag != HitIntake.CompanionTag)
+            return;
+        var row = ArenaHitRow.Find(ePlayerMod.Pet, isSkill ? ArenaBlow.Skill : ArenaBlow.Sword)!;
+        EnemyObject = companion;
+        if (ArenaHits.Resolve(row, ArenaStriker.Companion(stats), ArenaTarget.Local) is not { } damage)
+        {
+            PlayerDodgeDamage();
+            TellText(AvatarCalls.DodgeDamage, 0);
+            return;
+        }
+        if (ReturnDamage > 0 && Multiplayer.IsConnected && companion.GetInParents<NetworkView>() is { } view)
+            Reflect(ePlayerMod.Pet, ArenaHits.Reflected(ReturnDamage, damage), view.Id);
+        PlayerTakeDamage(damage, isHitFront: false);
+    }
+
+    void TakeFighterBlow(Collider other, SceneObject striker)
+    {
         if (
             striker == Owner
             || !BattleScene.IsRemote(striker)
@@ -74,10 +146,12 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
         if (!IsLocal || Controls.IsDying)
             return;
         var fighter = Fighter;
-        if (fighter.absorbDamageCompanion.Exists())
+        if (fighter.absorbDamageCompanion.IfExists() is { } absorber)
         {
             PlayerAbsorbDamage();
             TellText(AvatarCalls.AbsorbDamage, 0);
+            var share = (int)(fighter.tempPetAdditionalAbsorbDamageToPlayer * totalEnemyDamage);
+            BattleScene.PartOf<Pet_ControlEvent>(absorber)?.PetTakeDamage(EnemyObject.IfExists() ?? Owner, share);
             return;
         }
         var isBusy = Controls.IsUseSkill || Controls.IsUseSpecialCombo;
