@@ -8,17 +8,22 @@ static class ArenaVerbs
 
     /// <summary>
     /// <c>arena ROOM first|second</c>: from town, goes straight to the field of room ROOM, as the first player matched
-    /// (Blue, who opens the room) or the second (Red, who joins it), and waits for the field.
+    /// (Blue, who opens the room) or the second (Red, who joins it), and waits for the field. <c>arena ROOM blue|red
+    /// PLACE</c> takes that place of a side of three; Blue's first opens the room.
     /// </summary>
     [Verb("arena")]
     static void Arena(Driver driver, string line)
     {
-        if (line.Split(' ') is not [var room, var seat and ("first" or "second")])
-            throw new DriveException("Say: arena ROOM first|second");
-        var isFirst = seat == "first";
-        ArenaHandler.isMaster = isFirst;
-        ArenaStaticData.m_eTeam = isFirst ? eTeam.Blue : eTeam.Red;
-        ArenaStaticData.posIndex = 0;
+        var (room, team, place, isTeamFight) = line.Split(' ') switch
+        {
+            [var name, "first"] => (name, eTeam.Blue, 0, false),
+            [var name, "second"] => (name, eTeam.Red, 0, false),
+            [var name, "blue", var at] => (name, eTeam.Blue, int.Parse(at), true),
+            [var name, "red", var at] => (name, eTeam.Red, int.Parse(at), true),
+            _ => throw new DriveException("Say: arena ROOM first|second, or arena ROOM blue|red PLACE"),
+        };
+        ArenaHandler.isMaster = team == eTeam.Blue && place == 0;
+        (ArenaStaticData.m_eTeam, ArenaStaticData.posIndex, ArenaStaticData.is3VS3) = (team, place, isTeamFight);
         GameInformation.currentRoom = room;
         GameInformation.ChangeToScene(GameInformation.EToScene.END);
         ArenaStaticData.ToArenaField = true;
@@ -32,10 +37,31 @@ static class ArenaVerbs
     static void Fall(Driver _, string __) =>
         PlayerControlEvent_Arena.playerControlEventArena.IfExists()?.PlayerTakeDamage(DeadlyBlow, isHitFront: true);
 
+    /// <summary><c>arena-sides</c>: the fighters on the field, each with its side, whether it wears an ally's ring, and its HP.</summary>
+    [Verb("arena-sides")]
+    static object Sides(Driver _, string __) =>
+        new
+        {
+            fighters = World
+                .FindAll<PlayerController_Arena>()
+                .Select(fighter => new
+                {
+                    team = fighter.parent.Get<PhotonView_Arena>()?.Team.ToString() ?? "",
+                    ally = fighter.parent.GetInChildren<AllyMarker>() is { } marker
+                        && marker.ring.Skin?.Name == AllyMarker.Skin,
+                    hp = fighter.playerHp,
+                })
+                .ToArray(),
+        };
+
     /// <summary><c>arena-places</c>: where the fighters on the field stand along it.</summary>
     [Verb("arena-places")]
     static object Places(Driver _, string __) =>
-        new { places = World.FindAll<PlayerController_Arena>().Select(fighter => fighter.parent.Position.X).ToArray() };
+        new
+        {
+            places = World.FindAll<PlayerController_Arena>().Select(fighter => fighter.parent.Position.X).ToArray(),
+            own = PlayerController_Arena.playerControllerArena.IfExists()?.parent.Position.X ?? float.NaN,
+        };
 
     /// <summary><c>arena-size</c>: how long the player's figures are, and as they are published.</summary>
     [Verb("arena-size")]
