@@ -114,8 +114,8 @@ static class SavedGames
         hero.Receive(GameTables.Accessories.Skip(8).First(row => row.Type == AccessoryKind.CompanionRing), grade: 2);
     }
 
-    // For the jeweller: a legendary at +10, where attempts can break it, a full ring to evolve, enhanced pieces and
-    // plain ones to feed, and an amulet on the first companion of the team.
+    // For the jeweller: a legendary at +10, where attempts can break it, a full ring to evolve and a full legendary
+    // that goes no further, enhanced pieces and plain ones to feed, and an amulet on the first companion of the team.
     static void GiveJewels(Character hero)
     {
         hero.Bags.Sizes[ItemKind.Accessory] += JewelRoom;
@@ -125,6 +125,12 @@ static class SavedGames
         Jewel(hero, "Iron Necklace", AccessoryRules.Rare, 1);
         for (var i = 0; i < FeedPile; i++)
             Jewel(hero, "Iron Companion Ring", AccessoryRules.Normal, 0);
+        Jewel(
+            hero,
+            "Orihalcon Companion Amulet",
+            AccessoryRules.Legendary,
+            AccessoryRules.MaxLevel(AccessoryRules.Legendary)
+        );
         var amulet = Jewel(hero, "Orihalcon Companion Amulet", AccessoryRules.Rare, 0);
         var wearer = hero.Bags.Companions.First(pet => pet.TeamSlot == 0);
         (amulet.Place, amulet.CompanionId) = (AccessoryPlace.Neck, wearer.Id);

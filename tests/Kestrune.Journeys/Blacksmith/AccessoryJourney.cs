@@ -44,7 +44,14 @@ public sealed class AccessoryJourney : Journey
         player.Do([.. Counter, $"until panel {Hub}", "tap Accessory", "tap Evolution", "until 2 text Evolution"]);
         player.Do("wait 1", "tap Slot3", "until 1 text Upgrade is not Max.", "tap OK", "until gone DynamicErrorPanel");
 
-        player.Do("tap Slot4", "until 1 text 50,000");
+        // A full legendary is taken, and goes no further.
+        player.Do(
+            "tap Slot16",
+            "wait 0.5",
+            "tap EvolutionButton",
+            "until 1 text Legendary ornaments can not be upgraded."
+        );
+        player.Do("tap OK", "until gone DynamicErrorPanel", "tap Slot4", "until 1 text 50,000");
         Assert.Contains("max", player.Look().Texts);
         Assert.Contains("Rare", player.Look().Texts);
         var gold = player.Get<int>("GameInformation.PlayerGold");
@@ -154,7 +161,7 @@ public sealed class AccessoryJourney : Journey
             "tap UpgradeButton",
             "until 1 text Enhanced accessory are used as materials. Do you want to continue?"
         );
-        player.Do("tap Yes", "until 3 text 8/32", "wait 1", "audit");
+        player.Do("tap Yes", "until 3 text 9/32", "wait 1", "audit");
         Assert.Equal(gold - 14_080, player.Get<int>("GameInformation.PlayerGold"));
         Assert.Contains("+3", player.Look().Texts);
         player.Do("tap UpgradeButton", "wait 0.5");
@@ -169,7 +176,15 @@ public sealed class AccessoryJourney : Journey
     {
         var player = Start("veteran", "--seed 2");
         player.Do([.. Counter, $"until panel {Hub}", "tap Accessory", "tap Upgrade", "until 2 control UpgradeButton"]);
-        player.Do("wait 1", "tap Ultimate Upgrade", "tap Slot9", "until 1 text 60%");
+        // A legendary at +20 goes no further.
+        player.Do(
+            "wait 1",
+            "tap Ultimate Upgrade",
+            "tap Slot16",
+            "until 1 text The enhancement is MAX and cannot be made any further."
+        );
+        player.Do("tap OK", "until gone DynamicErrorPanel");
+        player.Do("tap Slot9", "until 1 text 60%");
         Assert.Contains("18%", player.Look().Texts);
         Assert.Contains("200 / 1", player.Look().Texts);
 
@@ -190,7 +205,7 @@ public sealed class AccessoryJourney : Journey
         player.Do("tap ShieldSlot", "until 1 text NOUSE.", "tap UpgradeButton");
         player.Do("until 1 text In the current hardening phase, jewelry can be destroyed if shield is not used.");
         player.Do("tap Yes", "until 5 text Item was destroyed because reinforcement failed.", "tap OK");
-        player.Do("until 2 text 15/32", "audit");
+        player.Do("until 2 text 16/32", "audit");
         Assert.DoesNotContain("8%", player.Look().Texts);
 
         player = Restart(player);
@@ -227,7 +242,7 @@ public sealed class AccessoryJourney : Journey
             "tap Slot3",
             "until 1 text This item is above the Unique. Do you want to include in the material?"
         );
-        player.Do("tap Yes", "until 1 text +4", "tap UpgradeButton", "until 3 text 15/32", "wait 1", "audit");
+        player.Do("tap Yes", "until 1 text +4", "tap UpgradeButton", "until 3 text 16/32", "wait 1", "audit");
         Assert.Equal(attack + 0.04f, player.Get<float>("GameInformation.AccessoryATK"), 4);
 
         player = Restart(player);

@@ -61,7 +61,7 @@ public sealed class CompanionAccessoryJourney : Journey
             "tap EnrollmentButton",
             "until 1 text +1"
         );
-        game.Do("tap UpgradeButton", "until 3 text 7/32", "wait 1", "audit");
+        game.Do("tap UpgradeButton", "until 3 text 8/32", "wait 1", "audit");
         Assert.Equal(1, game.Get<int>($"{Shown}.AmuletData.ItemUpgradeLevel"));
         var raised = game.Get<int>($"{Shown}.MaxHP");
         Assert.True(raised > hp);
