@@ -160,9 +160,108 @@ public sealed class ItemMallTests : ScreenTest
         Assert.Equal(10_000, GameInformation.PlayerGold);
     }
 
-    ItemMallConfirmPurchaseScreen OpenConfirmation(string tab, int slot)
+    static readonly string Draws = Catalogue(
+        Entry(13, 5, "#Companion Draw", 2, 30),
+        Entry(14, 5, "#10 Companion Draws", 2, 270),
+        Entry(42, 13, "#Equipment Draw", 2, 50)
+    );
+
+    [Fact]
+    public void A_card_turns_once_and_open_all_turns_the_rest_before_confirm()
     {
-        server.Reply(Script.Shop.ItemMallList, Sample);
+        const string names = "Malus,Gremlin,Treant,Seeker,Agni,Nekobo,Pyromancer,Treant,Seeker,Malus";
+        server.Reply(
+            Script.Shop.BuyCompanion,
+            $"{{'buyCompanion':{{'retCode':1,'dispName':'{names}','dispGrade':'4,1,3,2,6,2,2,3,2,4','Dia':70}}}}"
+        );
+        var dialog = OpenConfirmation("Companions", slot: 1, Draws);
+        Tap("MallYes");
+        Seconds(4);
+
+        Assert.Equal(70, GameInformation.PlayerGem);
+        Assert.True(dialog.openAllButton.Active);
+        var cards = dialog.Cards;
+        Assert.Equal(6, cards[4].companionGradeContainer.stars.Count(star => star.Owner.Active));
+        Assert.Equal("LEGENDARY", cards[4].companionCategory.Sprite?.Name);
+        foreach (var card in (int[])[0, 0, 1, 2])
+            cards[card].OnCardSlotClick();
+        Assert.Equal(3, ItemMallConfirmPurchaseScreen.openCardCount);
+
+        Tap("OpenAll");
+        Seconds(0.5f);
+        Assert.Equal(5, ItemMallConfirmPurchaseScreen.openCardCount);
+        Assert.False(dialog.confirmButton.Active);
+        Seconds(3);
+        Assert.Equal(
+            (10, true, false),
+            (ItemMallConfirmPurchaseScreen.openCardCount, dialog.confirmButton.Active, dialog.openAllButton.Active)
+        );
+        Assert.All(cards, card => Assert.True(card.petSlot.Active));
+
+        Tap("ConfirmDraw");
+        Assert.DoesNotContain(ItemMallConfirmPurchaseScreen.Panel, Panels);
+    }
+
+    [Fact]
+    public void A_refused_draw_shows_nothing_and_keeps_the_gems()
+    {
+        server.Reply(Script.Shop.BuyCompanion, "{'buyCompanion':{'retCode':-40}}");
+        var dialog = OpenConfirmation("Companions", slot: 0, Draws);
+        Tap("MallYes");
+        Seconds(2);
+
+        Assert.Empty(dialog.Companion_Name);
+        Assert.False(dialog.ItemMallConfirmAnimation.Active);
+        Assert.Equal(100, GameInformation.PlayerGem);
+        Assert.Contains("Companion slots are full.", Screens.Find<DynamicErrorScreen>()!.MessageLabel.Text);
+    }
+
+    [Fact]
+    public void Equipment_cards_idle_in_their_tier_and_the_button_opens_all_then_closes()
+    {
+        server.Reply(
+            Script.Shop.BuyEquipmentGacha,
+            "{'buyEquipmentGacha':{'retCode':1,'dispName':'Iron Sword,Knight Shirt,Moon Stone,Iron Ring,Iron Sword',"
+                + "'dispGrade':'1,3,1,2,1','dispInventoryType':'1,2,5,7,1','dispTierInfo':'3,1,3,2,0','Dia':50}}"
+        );
+        var dialog = OpenConfirmation("Equipments", slot: 0, Draws);
+        Tap("MallYes");
+        Seconds(4);
+
+        var presentation = dialog.itemMallBuyEquipment;
+        var cards = presentation.cards;
+        Assert.Equal(("Tier1 idle", "Gold"), (cards[1].graphic.AnimationName, cards[1].graphic.Skin?.Name));
+        Assert.Equal(("idle", "Bronze"), (cards[0].graphic.AnimationName, cards[0].graphic.Skin?.Name));
+        Assert.Equal(3, cards[1].starObject.stars.Count(star => star.Owner.Active));
+        Assert.False(InventoryDataHandler.Instance.FirstLoadMaterial);
+
+        presentation.OnClickCard(2);
+        presentation.OnClickCard(2);
+        Assert.Equal((1, "Open All"), (presentation.cardCount, presentation.okButtonText.Text));
+        Tap("DrawOk");
+        Assert.Equal((true, "OK"), (presentation.allOpen, presentation.okButtonText.Text));
+        Assert.All(cards, card => Assert.True(card.isOpen));
+        Tap("DrawOk");
+        Assert.DoesNotContain(ItemMallConfirmPurchaseScreen.Panel, Panels);
+    }
+
+    [Fact]
+    public void A_bonus_fills_the_first_empty_line_of_its_row()
+    {
+        var dialog = OpenConfirmation("Consumables", slot: 1);
+        var row = new SceneObject("Row");
+        for (var line = 0; line < 7; line++)
+            row.With(new SceneObject($"Line{line}").Add(new Label { Text = line == 3 ? "+1% HP" : "" }).Owner);
+        dialog.costumeInnerBackground.With(row);
+
+        dialog.CheckBonusSlot(0, "Attack", 5);
+
+        Assert.Equal("+5% Attack", row[4].Require<Label>().Text);
+    }
+
+    ItemMallConfirmPurchaseScreen OpenConfirmation(string tab, int slot, string? catalogue = null)
+    {
+        server.Reply(Script.Shop.ItemMallList, catalogue ?? Sample);
         MallPrompts.OpenGoods();
         Seconds(1);
         Tap(tab);

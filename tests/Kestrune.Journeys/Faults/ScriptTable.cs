@@ -182,6 +182,16 @@ static class ScriptTable
             $"{Mall}; tap Consumables; wait 0.5; tap Button1; until panel ItemMallConfirmPurchasePanel",
             "tap MallYes"
         ),
+        new(
+            Script.Shop.BuyCompanion,
+            $"{Mall}; tap Companions; wait 0.5; tap Button1; until panel ItemMallConfirmPurchasePanel",
+            "tap MallYes"
+        ),
+        new(
+            Script.Shop.BuyEquipmentGacha,
+            $"{Mall}; tap Equipments; wait 0.5; tap Button0; until panel ItemMallConfirmPurchasePanel",
+            "tap MallYes"
+        ),
         new(Script.Shop.ExpandInventory, $"{Bag}; tap Expand; tap ExpandStuff; tap ConfirmExpansion", "tap Yes"),
         new(Script.Buffs.DrinkBlessedPotion, BlessedPotion, "tap Use"),
         new(Script.Buffs.BlessedPotions, BlessedPotion, "tap Use"),

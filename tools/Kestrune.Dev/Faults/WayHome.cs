@@ -29,6 +29,10 @@ static class WayHome
         "ExitButton",
         // A result's acknowledgement, the only way on from a smith's card, which covers the ways back.
         "SmithConfirmButton",
+        // The mall's draws end only once their cards are turned.
+        "OpenAll",
+        "ConfirmDraw",
+        "DrawOk",
         "PauseButton",
         "Town",
         "Lobby",

@@ -75,6 +75,8 @@ public static class AudioNames
     public const string WEAPON_DOWNGRADE_SFX = "WeaponDowngrade";
     public const string UPGRADING_SFX = "Upgrading";
     public const string ADVANCING_SFX = "Advancing";
+    public const string CARD_SPIN_SFX = "Card Spin";
+    public const string CARD_OPEN_SFX = "Card animation_Sound";
     public const string COMPANION_EVOLUTION_SFX = "CompanionEvolution";
     public const string UPGRADE_GEM_STONE_SFX = "UpgradeGemStone";
     public const string ARENA_MATCHING_SFX = "ArenaMatching";

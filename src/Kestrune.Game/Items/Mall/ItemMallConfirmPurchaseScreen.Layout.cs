@@ -21,8 +21,36 @@ partial class ItemMallConfirmPurchaseScreen
         PurchaseCountInputPanel;
 
     [Bound]
-    SceneObject countRow,
-        costumeInnerBackground;
+    SceneObject countRow;
+
+    [Bound]
+    public SceneObject costumeInnerBackground;
+
+    [Bound]
+    public Rig angelBackground,
+        midAngel,
+        circleAnimation;
+
+    [Bound]
+    public SceneObject ItemMallConfirmAnimation,
+        singleDrawObj,
+        singleDrawPetSpawner,
+        multipleDrawObj,
+        cardContainer,
+        confirmButton,
+        openAllButton;
+
+    [Bound]
+    public Label singleDrawName;
+
+    [Bound]
+    public StarRow singleDrawGradeContainer;
+
+    [Bound]
+    ItemMallCardSlot[] cards;
+
+    [Bound]
+    public ItemMallBuyEquipment itemMallBuyEquipment;
 
     [Bound]
     public Button MinusButton,
@@ -63,6 +91,7 @@ partial class ItemMallConfirmPurchaseScreen
             )
         );
         return screen.Holding(
+            Presentation(screen),
             screen.PurchaseCountInputPanel = TradeKeypad
                 .Build(
                     screen.InputCountText = Kit.Label("0", Style.Number),
@@ -71,6 +100,62 @@ partial class ItemMallConfirmPurchaseScreen
                     screen.EnterPriceInputCalc,
                     screen.ClosePriceInputCalc
                 )
+                .Hidden()
+        );
+    }
+
+    const int CardsInSpread = 10;
+    const float CircleScale = 80;
+
+    /// <summary>What a draw shows in place of the question: the angel, the circle or the cards, and the goods.</summary>
+    static SceneObject Presentation(ItemMallConfirmPurchaseScreen s)
+    {
+        var circle = Ui.Box("Circle").Add(new Rig { Data = Art.Load<RigData>("MallCircle") });
+        circle.Owner.LocalScale = new Vector3(CircleScale);
+        s.circleAnimation = circle;
+        s.singleDrawPetSpawner = Ui.Box("Spawner");
+        var spread = Kit.Tiles(
+            5,
+            [.. (s.cards = Kit.Many(CardsInSpread, ItemMallCardSlot.Build)).Select(card => card.Owner)]
+        );
+        return (
+            s.ItemMallConfirmAnimation = Kit.Layer(
+                    Ui.Fill("Veil", Palette.Scrim with { A = 0.9f }).Stretched().Owner,
+                    Kit.Rays(900).Tinted(Color.White with { A = 0.12f }).Pinned(Anchor.Center),
+                    (s.angelBackground = MallDraws.Angel("AngelBackground", 90, 0.22f)).Owner.At(0, -200),
+                    circle.Owner.At(0, -20),
+                    (s.midAngel = MallDraws.Angel("MidAngel", 56, 1)).Owner.At(-500, -120).Hidden(),
+                    (
+                        s.singleDrawObj = Kit.Column(
+                                Kit.Area(320, 280, s.singleDrawPetSpawner.Pinned(Anchor.Bottom, 0, 20)),
+                                Kit.Ribbon(s.singleDrawName = Kit.Title()),
+                                s.singleDrawGradeContainer = Kit.Stars(ItemMallCardSlot.Grades, 36)
+                            )
+                            .Spaced(8)
+                            .Hidden()
+                            .Owner
+                    ).Pinned(Anchor.Center),
+                    (
+                        s.multipleDrawObj = Kit.Column(
+                                s.cardContainer = spread.Owner,
+                                Kit.Row(
+                                    s.openAllButton = Kit.MainButton("Open All", s.OnOpenAllButtonClick)
+                                        .Named("OpenAll")
+                                        .Hidden()
+                                        .Owner,
+                                    s.confirmButton = Kit.MainButton("Confirm", s.OnConfirmButtonClick)
+                                        .Named("ConfirmDraw")
+                                        .Hidden()
+                                        .Owner
+                                )
+                            )
+                            .Spaced(16)
+                            .Hidden()
+                            .Owner
+                    ).Pinned(Anchor.Center, 110, 0),
+                    (s.itemMallBuyEquipment = ItemMallBuyEquipment.Build()).Owner.Hidden()
+                )
+                .Named("ItemMallConfirmAnimation")
                 .Hidden()
         );
     }

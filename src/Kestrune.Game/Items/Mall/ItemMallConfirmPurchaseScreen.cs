@@ -9,6 +9,7 @@ public sealed partial class ItemMallConfirmPurchaseScreen : ActiveScreen
 
     public const int nMaxItemCanBuy = MallRules.MostAtOnce;
     const int LongestTyped = 8;
+    const float OpenAllPause = 0.4f;
 
     /// <summary>The cards turned in the present spread of companions.</summary>
     public static int openCardCount;
@@ -30,6 +31,75 @@ public sealed partial class ItemMallConfirmPurchaseScreen : ActiveScreen
     }
 
     public override void OnBack() => Screens.Close(Panel);
+
+    public static ItemMallConfirmPurchaseScreen? Current => Screens.Find<ItemMallConfirmPurchaseScreen>(Panel);
+
+    public ItemMallCardSlot[] Cards => cards;
+
+    /// <summary>The cards of the present spread that hold a companion.</summary>
+    public int DealtCards => Math.Min(cards.Length, Companion_Name.Count);
+
+    /// <summary>Turns the cards still face down, one after another.</summary>
+    public void OnOpenAllButtonClick()
+    {
+        PlayButtonSFX();
+        openAllButton.SetActive(false);
+        StartTask(OpenAll());
+    }
+
+    IEnumerator OpenAll()
+    {
+        foreach (var card in cards)
+        {
+            if (!card.Owner.Active || card.petSlot.Active || card.isClicked)
+                continue;
+            card.OnCardSlotClick();
+            yield return Wait.Seconds(OpenAllPause);
+        }
+        ChangeAllButtonToConfireButton();
+    }
+
+    public void ChangeAllButtonToConfireButton()
+    {
+        openAllButton.SetActive(false);
+        confirmButton.SetActive(true);
+    }
+
+    /// <summary>The end of a draw's presentation.</summary>
+    public void OnConfirmButtonClick()
+    {
+        PlayButtonSFX();
+        confirmButton.SetActive(false);
+        foreach (var card in cards)
+            card.Owner.SetActive(false);
+        OnBack();
+        SoundManager.Instance.PlayBGM(AudioNames.BGM_LOBBY);
+    }
+
+    /// <summary>Puts the presentation back as the template has it.</summary>
+    public void SetDefault()
+    {
+        ItemMallConfirmAnimation.SetActive(false);
+        angelBackground.Play("Empty");
+        angelBackground.Play("Angel bg", loop: true);
+        midAngel.Owner.SetActive(false);
+        circleAnimation.Play("Empty");
+        circleAnimation.Owner.SetActive(true);
+        singleDrawObj.SetActive(false);
+        multipleDrawObj.SetActive(false);
+        foreach (var card in cards)
+        {
+            card.Owner.SetActive(true);
+            card.Clear();
+        }
+        confirmButton.SetActive(false);
+        openAllButton.SetActive(false);
+        singleDrawName.Text = "";
+        singleDrawGradeContainer.Show(0);
+        (Companion_Name, Companion_Grade, Companion_Color) = ([], [], []);
+        if (singleDrawPetSpawner.Children is [var figure, ..])
+            figure.DestroyNow();
+    }
 
     /// <summary>Copies the slot's title, picture and price, and offers a count where one may be chosen.</summary>
     public void OpenFrom(ItemMallSlot slot)
@@ -61,12 +131,12 @@ public sealed partial class ItemMallConfirmPurchaseScreen : ActiveScreen
         PlayButtonSFX();
         if (MallRules.IsCompanionDraw(slotID))
         {
-            NotBuilt.Yet("companion draw");
+            CoroutineHandler.RunCoroutine(MallDraws.Companions(this));
             return;
         }
         if (slotID == MallRules.EquipmentDraw)
         {
-            NotBuilt.Yet("equipment draw");
+            CoroutineHandler.RunCoroutine(MallDraws.Equipment(this));
             return;
         }
         if (ItemMallScreen.Current is not { } mall)
