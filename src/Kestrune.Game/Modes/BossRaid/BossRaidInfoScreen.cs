@@ -1,7 +1,184 @@
+using static Kestrune.Game.Core.Constants.ScreenNames;
+using static Kestrune.Game.State.GameInformation;
+
 namespace Kestrune.Game.Modes.BossRaid;
 
-/// <summary>The way into the raid from town: the boss, what it asks of a fighter, and who would go along.</summary>
-public sealed class BossRaidInfoScreen : ActiveScreen
+/// <summary>
+/// The way into the raid from town: the boss and the monsters that come with it, what the server recommends, and who
+/// would go along. A party member who does not lead can neither create nor look for a team.
+/// </summary>
+public sealed partial class BossRaidInfoScreen : ActiveScreen, IOnPlayerEntered, IOnPlayerLeft
 {
-    public const string Panel = ScreenNames.BOSS_RAID_INFO_SCREEN_STRING;
+    public const string Panel = BOSS_RAID_INFO_SCREEN_STRING;
+    public const string BannerSprite = "ArgusBanner";
+    const int MostParticipants = RaidTeam.MostMembers;
+
+    public enum BossType
+    {
+        Argus,
+    }
+
+    public readonly record struct BossData(int RecommendedAttack, int RecommendedArmor);
+
+    public readonly record struct Party(int id, int level, string name);
+
+    public string[] ArgosMonsters = ["Flamberg", "Gasha", "Aegrus"];
+
+    public BossType Bosstype = BossType.Argus;
+
+    public Dictionary<BossType, BossData>? BossRaidData;
+
+    public int photonindex;
+
+    // The party as last drawn, so that the screen is drawn again only when it or the room changes.
+    int drawnPartySize = -1;
+    bool isShown;
+
+    public override void Show()
+    {
+        var inParty = PartyID != "" && partyMembersName.Count > 0;
+        Buttons[0].Interactable = !inParty;
+        Buttons[1].Interactable = !inParty || ePartyMaster == E_PARTYMASTER.E_MASTER;
+        OnInitialized();
+    }
+
+    public void OnInitialized()
+    {
+        StartTask(GetBossInfo());
+        foreach (var row in InfoPlayers)
+            row.Owner.SetActive(false);
+        if (Bosstype == BossType.Argus)
+        {
+            BannerImage.Sprite = Art.Sprite(Bundle.BossRaid, BannerSprite);
+            for (var i = 0; i < BossRaidMonsterInfos.Length; i++)
+            {
+                BossRaidMonsterInfos[i].SetActive(i < ArgosMonsters.Length);
+                if (i < ArgosMonsters.Length)
+                    BossRaidMonsterInfos[i].Children[0].Require<Image>().Sprite = Art.Sprite(
+                        Bundle.MonsterIcon,
+                        ArgosMonsters[i]
+                    );
+            }
+        }
+        List<Party> party = [new(MyPhotonView.IfExists()?.Id ?? 0, PlayerLevel, FinalUsername)];
+        for (var i = 0; i < partyMembersName.Count; i++)
+            party.Add(
+                new(
+                    partyMembersID.ElementAtOrDefault(i),
+                    int.TryParse(partyMembersLevel.ElementAtOrDefault(i), out var level) ? level : 0,
+                    partyMembersName[i]
+                )
+            );
+        PlayerCountText.Text = Localization.Format("Participants: {0} / {1}", party.Count, MostParticipants);
+        // The party's leader first, then the player, then the rest in party order.
+        party =
+        [
+            .. party.OrderBy(entry =>
+                entry.name == partyMasterName ? 0
+                : entry.name == FinalUsername ? 1
+                : 2
+            ),
+        ];
+        party.RemoveAll(entry => Multiplayer.FindPlayer(entry.name) is null);
+        for (var i = 0; i < party.Count && i < InfoPlayers.Length; i++)
+            InfoPlayers[i].Fill(party[i], isOwn: party[i].name == FinalUsername);
+        drawnPartySize = partyMembersName.Count;
+    }
+
+    /// <summary>The best record, tried again a second apart; an unreadable one shows the screen without values.</summary>
+    public IEnumerator GetBossInfo()
+    {
+        var best = LegacyRequest.To(Script.BossRaid.RaidBest).PausedBetweenTries();
+        yield return best;
+        if (string.IsNullOrEmpty(best.Text))
+            yield break;
+        if (
+            best.Text.Split('@') is [Script.BossRaid.Reply.Found, var record, ..]
+            && record.Split('+') is [Script.BossRaid.Reply.Boss, var first, var second]
+            && int.TryParse(first, out var attack)
+            && int.TryParse(second, out var armor)
+        )
+        {
+            BossRaidData ??= [];
+            BossRaidData.TryAdd(BossType.Argus, new(attack, armor));
+        }
+        BossBannerAndInfoSet();
+        if (!isShown)
+        {
+            isShown = true;
+            base.Show();
+        }
+    }
+
+    /// <summary>Filled crosswise, as the record is written: the attack line shows the second value.</summary>
+    public void BossBannerAndInfoSet() =>
+        BossInfoText.Text = BossRaidData?.GetValueOrDefault(Bosstype) is { } boss
+            ? Localization.Format("Recommended attack: {0}", boss.RecommendedArmor)
+                + "\n"
+                + Localization.Format("Recommended armor: {0}", boss.RecommendedAttack)
+            : "";
+
+    public void CreateARoom()
+    {
+        if (Screens.IsOpen(BossRaidCreateTeamView.Panel))
+            return;
+        PlayButtonSFX();
+        if (PartyID != "" && partyMembersName.Count > 0 && ePartyMaster != E_PARTYMASTER.E_MASTER)
+        {
+            Dialogs.Message("If there is a party, only the party leader can enter.");
+            return;
+        }
+        CoroutineHandler.RunCoroutine(LegacyRequest.Bare(Script.BossRaid.CheckStatusOnline).InQuery().Once());
+        BossTeamString = "";
+        GameInfoProperties.SetProperties();
+        RaidScreens.Show(BossRaidCreateTeamView.Panel);
+    }
+
+    public void OnFindBossTeam()
+    {
+        if (Screens.IsOpen(BossRaidCreateTeamView.Panel))
+            return;
+        PlayButtonSFX();
+        RaidScreens.Show(BossTeamList.Panel);
+    }
+
+    public void CompanionOrganizeButtonClick()
+    {
+        if (!Screens.IsOpen(BossRaidCreateTeamView.Panel))
+            LobbyHUDScreen.Current.IfExists()?.OnCompanionButtonClick();
+    }
+
+    public override void OnBack()
+    {
+        if (Screens.Find(BossRaidCreateTeamView.Panel) is { } creation)
+        {
+            creation.OnBack();
+            return;
+        }
+        base.OnBack();
+    }
+
+    /// <summary>Nothing to craft: there is one boss and no raid equipment.</summary>
+    public void OnCreateEquipmentItem() { }
+
+    public void OnLeftButtonClick() { }
+
+    public void OnRightButtonClick() { }
+
+    public void OnPlayerEntered(RoomPlayer player) => Redraw();
+
+    public void OnPlayerLeft(RoomPlayer player) => Redraw();
+
+    // Drawn again when the room's players or the party change, not every frame that a member is away.
+    protected override void OnUpdate()
+    {
+        if (drawnPartySize >= 0 && partyMembersName.Count != drawnPartySize)
+            Redraw();
+    }
+
+    void Redraw()
+    {
+        if (isShown && PartyID != "")
+            OnInitialized();
+    }
 }

@@ -3,13 +3,18 @@ namespace Kestrune.Game.Modes.BossRaid;
 /// <summary>Five places in a row, the chat beneath, and the one main action beside it.</summary>
 partial class BossRaidMatchingScreen
 {
+    const float Width = 1200;
+    const float Height = 680;
+
     [Template(Panel, Bundle.BossRaid)]
     static SceneObject Build() =>
-        Kit.Page<BossRaidMatchingScreen>(
+        Kit.Popup<BossRaidMatchingScreen>(
             "Raid Party",
+            Width,
+            Height,
             s =>
             {
-                var slots = Kit.Many(RaidTeam.MostMembers, BossRaidPlayerSlot.Build);
+                var slots = Kit.Many(RaidTeam.MostMembers, i => BossRaidPlayerSlot.Build(i).Named($"PlayerSlot{i}"));
                 s.BossRaidInfoPlayer = [.. slots];
                 var ready = Kit.MainButton("Ready", s.OnReadyButtonClick, Icons.Play).Named("ReadyButton");
                 s.readyLabel = ready.Caption;
@@ -17,7 +22,6 @@ partial class BossRaidMatchingScreen
                 [
                     Kit.Column(
                             Kit.Row([.. slots]).Spaced(16).Named("PlayerSlotList"),
-                            s.MasterImage = Kit.Icon(Icons.Crown, 56).Named("MasterImage").Hidden(),
                             Kit.Row(
                                     s.bossRaidChat = BossRaidChat.Build(),
                                     Kit.Column(

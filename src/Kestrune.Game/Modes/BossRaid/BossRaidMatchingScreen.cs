@@ -11,7 +11,6 @@ public sealed partial class BossRaidMatchingScreen : ActiveScreen
     public const string Panel = ScreenNames.BOSS_RAID_MATCHING_SCREEN_STRING;
 
     const float CountDownSeconds = 3;
-    const string MasterSprite = "GuildMaster";
 
     [Bound]
     public BossRaidChat bossRaidChat;
@@ -19,13 +18,11 @@ public sealed partial class BossRaidMatchingScreen : ActiveScreen
     [Bound]
     public List<BossRaidPlayerSlot> BossRaidInfoPlayer;
 
-    [Bound]
-    public Image MasterImage;
+    /// <summary>The master mark, in the master's slot; none until the team is shown.</summary>
+    public Image? MasterImage;
 
     [Bound]
     Label readyLabel;
-
-    public Vector3 MasterImagePos = new(-80, 0, 0);
 
     /// <summary>The room's buttons act until the count-down begins.</summary>
     public bool ButtonClikcEvent;
@@ -44,7 +41,7 @@ public sealed partial class BossRaidMatchingScreen : ActiveScreen
 
     public void PlayerAllInit()
     {
-        MasterImage.Owner.SetActive(false);
+        MasterImage = null;
         foreach (var slot in BossRaidInfoPlayer)
             slot.OnInitialized();
     }
@@ -57,12 +54,15 @@ public sealed partial class BossRaidMatchingScreen : ActiveScreen
             var (member, slot) = (members[i], BossRaidInfoPlayer[i]);
             slot.Show(member);
             var player = Multiplayer.FindPlayer(member.name);
-            if (player?.Properties.Int(RaidTeam.StateProperty) == (int)TeamState.TeamMaster)
+            // The player's own role is known here before the room has heard it.
+            var isMaster =
+                member.name == FinalUsername
+                    ? RaidTeam.IsMaster
+                    : player?.Properties.Int(RaidTeam.StateProperty) == (int)TeamState.TeamMaster;
+            if (isMaster)
             {
+                MasterImage = slot.MasterMark;
                 MasterImage.Owner.SetActive(true);
-                MasterImage.Owner.SetParent(slot.Owner, keepWorldPlace: false);
-                MasterImage.Owner.LocalPosition = MasterImagePos;
-                MasterImage.Sprite = Art.Sprite(Bundle.Lobby, MasterSprite);
             }
             slot.ReadyImage.SetActive(
                 member.name == FinalUsername

@@ -10,6 +10,10 @@ public sealed class BossRaidPlayerSlot : Component
     public Label NameText,
         LevelText;
 
+    /// <summary>Where the room's master mark stands when this is the master's place.</summary>
+    [Bound]
+    public Image MasterMark;
+
     [Bound]
     public SceneObject ReadyImage,
         ButtonGroup,
@@ -28,6 +32,10 @@ public sealed class BossRaidPlayerSlot : Component
                                 s.LevelText = Kit.Label(Style.Muted).Named("LevelText")
                             )
                             .Spaced(8),
+                        s.MasterMark = Kit.Icon(Icons.Crown, 56)
+                            .Named("MasterImage")
+                            .Pinned(Anchor.TopLeft, 12, -12)
+                            .Hidden(),
                         s.ReadyImage = Kit.Chip("Ready", Palette.Good).Named("ReadyImage").Pinned(Anchor.Bottom, 0, 24),
                         s.ButtonGroup = Kit.Column(
                                 Kit.SmallButton("Info", s.OnInfoButtonClick).Named("InfoButton"),
@@ -35,10 +43,10 @@ public sealed class BossRaidPlayerSlot : Component
                             )
                             .Spaced(8)
                             .Named("ButtonGroup")
+                            .Pinned(Anchor.Bottom, 0, 12)
                     )
                 )
                 .Sized(208, 300)
-                .Named($"PlayerSlot{index}")
                 .OnTap(s.OnOpenButtonGroup)
         );
 
@@ -47,6 +55,7 @@ public sealed class BossRaidPlayerSlot : Component
         (PhotonViewID, RandID) = (0, 0);
         (NameText.Text, LevelText.Text) = ("", "");
         ReadyImage.SetActive(false);
+        MasterMark.Owner.SetActive(false);
         ButtonGroup.SetActive(false);
         PlusImage.SetActive(true);
         NameText.Owner.Parent!.SetActive(false);

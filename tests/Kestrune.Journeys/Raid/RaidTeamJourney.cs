@@ -1,0 +1,118 @@
+using Kestrune.Journeys.Parties;
+
+namespace Kestrune.Journeys.Raid;
+
+/// <summary>Raid teams gathered in town: made, found, applied to, invited into, exiled from, left and started.</summary>
+public sealed class RaidTeamJourney : PartyJourney
+{
+    const string Title = "Moonlit Hunt";
+
+    [Fact]
+    public void A_team_is_made_found_joined_exiled_left_and_outlives_its_master_only_while_he_is_there()
+    {
+        var players = Gather(["veteran", "novice", "veteran", "veteran"]);
+        var (ann, bo, cy, di) = (players[0], players[1], players[2], players[3]);
+
+        Create(ann, least: 20);
+        Assert.Contains("Participants: 1 / 5", Info(bo).Texts);
+        bo.Do("tap Find a Team", $"until text {Title}", $"tap {Title}", "tap ApplyButton");
+        Sees(bo, "The level condition is not correct.");
+        bo.Do("tap OkayButton");
+
+        Apply(cy);
+        Assert.Contains("1 / 5", cy.Look().Texts);
+        Invite(ann, di, slot: 2);
+        foreach (var player in (Client[])[ann, cy, di])
+            Assert.Equal(3, TeamSize(player));
+
+        cy.Do("tap ReadyButton");
+        UntilTogether(ann, view => view.Texts.Contains("Ready"), seconds: 2, "the ready mark");
+        cy.Do("tap PlayerSlot1", "tap ButtonGroup/ExileButton");
+        Sees(cy, "Only the party leader can do that.");
+        cy.Do("tap OkayButton");
+
+        ann.Do("tap PlayerSlot2", "tap ButtonGroup/ExileButton");
+        Sees(ann, $"You have banned {NameOf(di)}.");
+        ann.Do("tap OkayButton");
+        WaitTogether(1);
+        Assert.DoesNotContain("BossRaidMatchingPanel", di.Look().Panels);
+        Assert.Equal((2, 2), (TeamSize(ann), TeamSize(cy)));
+
+        ann.Do("tap CloseButton");
+        Sees(ann, "Would you like to leave the Boss Attack Party?");
+        ann.Do("tap Yes");
+        WaitTogether(1);
+        Assert.Equal("TeamMaster", cy.Get<string>("GameInformation.BossteamState"));
+        Assert.Equal("NO", ann.Get<string>("GameInformation.BossteamState"));
+
+        Invite(cy, di, slot: 1);
+        cy.Kill();
+        Sees(di, "The connection to the party master is unstable.", seconds: 5);
+        Assert.Equal("NO", di.Get<string>("GameInformation.BossteamState"));
+    }
+
+    [Fact]
+    public void Five_players_gather_through_a_slow_room_and_start_the_raid_together()
+    {
+        var players = Gather(["veteran", "veteran", "veteran", "veteran", "veteran"]);
+        foreach (var player in players)
+            player.Do("delay 150");
+        var ann = players[0];
+
+        Create(ann);
+        foreach (var player in players[1..])
+            Apply(player);
+        WaitTogether(1);
+        foreach (var player in players)
+            Assert.Equal(players.Length, TeamSize(player));
+
+        ann.Do("tap ReadyButton");
+        foreach (var player in players)
+            Sees(player, "Start in 3 seconds");
+        var room = string.Join('+', players.Select(NameOf));
+        UntilTogether(ann, view => view.Scene == "ForestBoss", seconds: 20, "the raid's scene");
+        foreach (var player in players)
+        {
+            UntilTogether(player, view => view.Scene == "ForestBoss", seconds: 20, "the raid's scene");
+            Assert.Equal(room, player.Get<string>("GameInformation.currentBossRoom"));
+            Assert.Equal(0, player.Get<int>("GameInformation.BossGetGold"));
+        }
+    }
+
+    static View Info(Client player)
+    {
+        player.Do("tap Raid", "until panel BossRaidInfoPanel");
+        return player.Look();
+    }
+
+    static void Create(Client master, int least = 0)
+    {
+        Info(master);
+        master.Do("tap Create a Room", "tap TitleInput", $"type {Title}");
+        if (least > 0)
+            master.Do("tap LevelInput", $"type {least}");
+        master.Do("tap CreateButton", "until panel BossRaidMatchingPanel");
+    }
+
+    void Apply(Client player)
+    {
+        Info(player);
+        player.Do("tap Find a Team", $"until text {Title}", $"tap {Title}", "tap ApplyButton");
+        UntilTogether(player, view => view.Controls.Contains("Yes"), seconds: 3, "the invitation");
+        player.Do("tap Yes", "until panel BossRaidMatchingPanel");
+    }
+
+    void Invite(Client master, Client guest, int slot)
+    {
+        master.Do($"tap PlayerSlot{slot}", "until panel BossInvitePanel", $"tap {NameOf(guest)}/Invite");
+        Sees(guest, $"{NameOf(master)} has invited you to a boss raid party.", seconds: 3);
+        guest.Do("tap Yes", "until panel BossRaidMatchingPanel");
+        WaitTogether(1);
+    }
+
+    static int TeamSize(Client player) => player.Get<int>("GameInformation.teamMembers.Count");
+
+    /// <summary>A question's two lines are one text.</summary>
+    void Sees(Client player, string text, float seconds = 2) =>
+        UntilTogether(player, view => view.Texts.Any(shown => shown.Contains(text)), seconds, text);
+}
