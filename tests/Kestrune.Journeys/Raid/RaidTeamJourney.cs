@@ -75,6 +75,15 @@ public sealed class RaidTeamJourney : PartyJourney
         {
             UntilTogether(player, view => view.Scene == "ForestBoss", seconds: 20, "the raid's scene");
             Assert.Equal(room, player.Get<string>("GameInformation.currentBossRoom"));
+            UntilTogether(
+                player,
+                _ =>
+                    player.Get<bool>("Multiplayer.InRoom")
+                    && player.Get<int>("Multiplayer.Players.Count") == players.Length,
+                seconds: 10,
+                "the whole team in the raid's room"
+            );
+            Assert.Equal(room, player.Get<string>("Multiplayer.Room.Name"));
             Assert.Equal(0, player.Get<int>("GameInformation.BossGetGold"));
         }
     }

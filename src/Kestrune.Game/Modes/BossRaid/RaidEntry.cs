@@ -31,5 +31,7 @@ public static class RaidEntry
     {
         (currentRoom, currentBossRoom, BossMatchedCode) = (room, room, room);
         (ToBoss, BossGetGold) = (true, 0);
+        // The loading scene takes the first target that is set, and the town's is set while in town.
+        (ToLobby, ToForest, ToWorldMap, ToProduction) = (false, false, false, false);
     }
 }
