@@ -118,11 +118,21 @@ public sealed class AccessoryUpgradeTests : ScreenTest
     public void The_ultimate_tab_shows_the_chance_by_level_and_a_refusal_keeps_the_chosen_legendary()
     {
         screen.OnUpgradeDifficultyButtonClick(AccessoryUpgrade.UltimateTab);
+        // An attempt is priced only once there is a piece to attempt it on.
+        var price = screen.Owner.GetInChildren<AccessorySlotView>()!.GoldText;
+        Frames();
+        Assert.Equal("", price.Text);
         var legendary = Piece(AccessoryGrade.Legendary, level: 19);
         Choose(legendary);
+        Frames();
         Assert.Equal(
-            ("0.02%", "+19", "158%"),
-            (screen.PercentageText.Text, screen.UltimateUpgradeLevelText.Text, screen.NewOptionValueText.Text)
+            ("0.02%", "+19", "158%", "30,000"),
+            (
+                screen.PercentageText.Text,
+                screen.UltimateUpgradeLevelText.Text,
+                screen.NewOptionValueText.Text,
+                price.Text
+            )
         );
 
         Choose(Piece(AccessoryGrade.Unique));
