@@ -32,7 +32,9 @@ public sealed class ArenaFieldJourney : PartyJourney
         var (ann, bo) = Pair(Clients = Gather(["veteran", "veteran"], test: test));
         ann.Do($"arena {Room} first");
         bo.Do($"arena {Room} second");
-        UntilTogether(ann, IsCountedIn, seconds: 60);
+        UntilTogether(ann, view => view.Panels.Contains("StartAnimationPanel"), seconds: 60);
+        ann.Do($"wait 0.5", $"shot {Shot(ann, "count-down")}");
+        UntilTogether(ann, IsCountedIn, seconds: 10);
         UntilTogether(bo, IsCountedIn, seconds: 10);
         return (ann, bo);
     }
@@ -134,5 +136,15 @@ public sealed class ArenaFieldJourney : PartyJourney
             striker.Do("key Right 0.1");
             WaitTogether(0.1f);
         }
+    }
+
+    [Fact]
+    public void The_pauses_way_back_leads_to_town_with_the_arenas_hp_undone()
+    {
+        var (ann, _) = EnterField();
+        var arenaHp = ann.Get<float>("GameInformation.MaxHp");
+        ann.Do("tap PauseButton", "until panel PausePanel", $"shot {Shot(ann, "paused")}", "tap Return to Town");
+        ann.Do("until scene Lobby");
+        Assert.True(ann.Get<float>("GameInformation.MaxHp") * 5 < arenaHp, "The town kept the arena's HP.");
     }
 }

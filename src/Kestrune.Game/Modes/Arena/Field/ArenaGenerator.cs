@@ -227,10 +227,12 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
         return true;
     }
 
+    /// <summary>The field's art, its skills' effects and hits are decoded while the bar still shows.</summary>
     IEnumerator Loading()
     {
         HideUI();
         yield return Wait.Seconds(FirstPause);
+        StageArt.Gather(Owner.Add<Preload>(), objLoadingScreen);
         foreach (var percent in LoadingSteps)
         {
             ShowLoading(Dice.Range(percent, percent + 3));
@@ -242,6 +244,7 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
 
         objLoadingScreen.IfExists()?.Destroy();
         isLoadingOn = false;
+        PlayerController_Arena.playerControllerArena.IfExists()?.Rig.StateTimeScale = 1;
         Screens.Show(ForestHUDScreen.Panel, StartAnimationScreen.Panel);
         HpSliderChange();
         MpSliderChange();

@@ -223,6 +223,9 @@ public sealed class PlayerController_Arena : PhotonControl, ISkillCaster
     {
         if (playerIcon.Exists())
             playerIcon.LocalAngles = Vector3.UnitY * (Rig.FlipX ? 0 : 180);
+        parent
+            .Get<PhotonNetworkMovement_Arena>()
+            ?.LookAt = Rig.FlipX ? PhotonNetworkMovement_Arena.LooksRight : PhotonNetworkMovement_Arena.LooksLeft;
     }
 
     void ShareEquipment() =>
