@@ -141,7 +141,7 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
     }
 
     /// <summary>A hit, once its damage is known. A companion that absorbs takes it in the player's place.</summary>
-    public void PlayerTakeDamage(int totalEnemyDamage, bool isHitFront)
+    public void PlayerTakeDamage(int damage, bool isHitFront)
     {
         if (!IsLocal || Controls.IsDying)
             return;
@@ -150,7 +150,7 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
         {
             PlayerAbsorbDamage();
             TellText(AvatarCalls.AbsorbDamage, 0);
-            var share = (int)(fighter.tempPetAdditionalAbsorbDamageToPlayer * totalEnemyDamage);
+            var share = (int)(fighter.tempPetAdditionalAbsorbDamageToPlayer * damage);
             BattleScene.PartOf<Pet_ControlEvent>(absorber)?.PetTakeDamage(EnemyObject.IfExists() ?? Owner, share);
             return;
         }
@@ -166,7 +166,7 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
         BattleScene.PlaySound("SlashHitEffect");
         fighter.Tell(nameof(AvatarCalls.PlayerInstantiateHitEffect), Splash);
 
-        var damage = Math.Max(totalEnemyDamage, 1);
+        damage = Math.Max(damage, 1);
         InstantiateDamageText(damage);
         TellText(AvatarCalls.TakeDamage, damage);
         CurHp -= damage;
