@@ -63,6 +63,9 @@ public enum eError
 
     // Friend requests: the asker's sent requests or the other's received ones at their limit, a request already
     // made, friends already, and either friend list full.
+    // The market: a material that may not be listed, a good missing or not the lister's, a listing already sold.
+    MarketAddItemError = -72,
+    MarketAddItemError2 = -73,
     RequestExceeded = -81,
     TargetRequestExceeded = -82,
     AlreadyRequested = -83,
@@ -70,6 +73,7 @@ public enum eError
     FriendCountOver = -85,
     TargetFriendCountOver = -86,
     BagAtLargest = -116,
+    SoldItem = -120,
     MailOverlap = -128,
 
     // A trade between two players: whose bag lacks room, a half kept until the other half comes, a trade gone.

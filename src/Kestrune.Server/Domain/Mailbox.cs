@@ -9,6 +9,9 @@ public sealed class LetterReward
     public int Grade { get; set; }
     public int Level { get; set; }
 
+    /// <summary>A piece that goes as it is, with its levels, gems and options, rather than made anew.</summary>
+    public OwnedItem? Good { get; set; }
+
     public static LetterReward Gold(int amount) => Of(MailRewardKind.Gold, "Gold", amount);
 
     public static LetterReward Gems(int amount) => Of(MailRewardKind.Gems, "Gem", amount);
@@ -120,6 +123,11 @@ public static class MailPayments
     static void Pay(Character character, LetterReward reward)
     {
         Refusal.Unless(reward.Count > 0);
+        if (reward.Good is { } good)
+        {
+            character.Bags.Add(good);
+            return;
+        }
         switch (MailRewardRow.Find($"{reward.Code}")?.Kind)
         {
             case MailRewardKind.Gold:
@@ -156,6 +164,15 @@ public static class MarketNotices
             LetterReward.Of(item, grade: grade)
         );
 
+    /// <summary>A listing's good, or part of its stack, for the buyer.</summary>
+    public static Letter Purchased(Character buyer, string name, int price, string currency, LetterReward good) =>
+        buyer.Mailbox.Post(
+            buyer.Store.Now,
+            PurchaseTitle,
+            $"You have purchased ({name}) for {price} {currency} successfully.",
+            good
+        );
+
     public static Letter Sold(Character seller, string item, int price, string currency, string after) =>
         seller.Mailbox.Post(
             seller.Store.Now,
@@ -163,5 +180,16 @@ public static class MarketNotices
             $"The item you listed for trade has been purchased. ({item}) has been purchased for {price} {currency}. "
                 + $"Your item was purchased in {after}. Purchase amount can be claimed from this mail.",
             currency == "Gold" ? LetterReward.Gold(price) : LetterReward.Gems(price)
+        );
+
+    public const string ReturnTitle = "Item listing expired";
+
+    /// <summary>What found no buyer before its listing ended goes back to its seller.</summary>
+    public static Letter Returned(Character seller, string name, LetterReward good) =>
+        seller.Mailbox.Post(
+            seller.Store.Now,
+            ReturnTitle,
+            $"Your listing ({name}) found no buyer in time. The item can be claimed from this mail.",
+            good
         );
 }

@@ -10,15 +10,25 @@ namespace Kestrune.Server.Scripts.Mail;
 static class MailScripts
 {
     [Script(nameof(CheckMail))]
-    static object Check(Character character) =>
-        new Dictionary<string, object> { [Reply.HasMail] = character.Mailbox.HasUnread(character.Store.Now) ? 1 : 0 };
+    static object Check(Character character)
+    {
+        Market.MarketBook.ReturnExpired(character.Store);
+        return new Dictionary<string, object>
+        {
+            [Reply.HasMail] = character.Mailbox.HasUnread(character.Store.Now) ? 1 : 0,
+        };
+    }
 
+    /// <summary>Market listings whose time has run out come home first, so that their sellers find them here.</summary>
     [Script(nameof(LoadMail))]
-    static object Load(Character character) =>
-        new Dictionary<string, object>
+    static object Load(Character character)
+    {
+        Market.MarketBook.ReturnExpired(character.Store);
+        return new Dictionary<string, object>
         {
             [Reply.Mails] = character.Mailbox.Waiting(character.Store.Now).Select(Entry).ToList(),
         };
+    }
 
     [Script(nameof(OpenMail))]
     static object Open(Character character, int mail_id)
