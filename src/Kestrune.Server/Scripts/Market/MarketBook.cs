@@ -76,7 +76,10 @@ static class MarketBook
         );
 
     public static MarketListing? Find(Store store, int id) =>
-        store.Find<MarketListing>($"SELECT {Columns} FROM listings WHERE id = @id AND state = {MarketListing.Open}", new { id });
+        store.Find<MarketListing>(
+            $"SELECT {Columns} FROM listings WHERE id = @id AND state = {MarketListing.Open}",
+            new { id }
+        );
 
     public static void Add(Store store, MarketListing listing) =>
         store.Execute(
@@ -97,7 +100,8 @@ static class MarketBook
 
     public static string Hold(OwnedItem item) => JsonSerializer.Serialize(item, Format);
 
-    public static OwnedItem Held(MarketListing listing) => JsonSerializer.Deserialize<OwnedItem>(listing.Good!, Format)!;
+    public static OwnedItem Held(MarketListing listing) =>
+        JsonSerializer.Deserialize<OwnedItem>(listing.Good!, Format)!;
 
     /// <summary>Every listing whose time has run out goes back to its seller by mail.</summary>
     public static void ReturnExpired(Store store)

@@ -20,7 +20,9 @@ static class Goods
             Kind.Companion => bags.Items.Find(item => item.Id == id && item is OwnedCompanion),
             // Potions are known to the client by their kind, since one stack holds them all.
             Kind.Consumable => bags.StackOf(id) is { Row: ConsumableRow } potions ? potions : null,
-            Kind.Material or Kind.Keys => bags.Items.Find(item => item.Id == id && item is ItemStack { Row: MaterialRow }),
+            Kind.Material or Kind.Keys => bags.Items.Find(item =>
+                item.Id == id && item is ItemStack { Row: MaterialRow }
+            ),
             Kind.Accessory => bags.Items.Find(item => item.Id == id && item is OwnedAccessory { IsTradable: true }),
             _ => null,
         };

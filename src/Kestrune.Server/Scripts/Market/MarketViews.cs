@@ -39,7 +39,10 @@ static class MarketViews
     {
         var gems = gear.Gems.OrderBy(gem => gem.Socket).ToList();
         string Joined(Func<SocketedGem, object> part) =>
-            string.Join(View.GemSeparator, gems.Select(gem => Convert.ToString(part(gem), CultureInfo.InvariantCulture)));
+            string.Join(
+                View.GemSeparator,
+                gems.Select(gem => Convert.ToString(part(gem), CultureInfo.InvariantCulture))
+            );
         IEnumerable<KeyValuePair<string, object>> values =
         [
             new(View.Name, gear.Name),
