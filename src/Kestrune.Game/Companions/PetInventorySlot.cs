@@ -105,9 +105,9 @@ public class PetInventorySlot : Component
         if (!IsFull)
             return;
 
-        if (Screens.IsOpen(ScreenNames.TRADE_TO_SCREEN_STRING))
+        if (Screens.Find<TradeToScreen>(TradeToScreen.Panel) is { } listing)
         {
-            NotBuilt.Yet("market registration of companions");
+            CompanionListing.Pick(listing, PetItemData, SlotIndex);
             return;
         }
         if (Screens.IsOpen(ScreenNames.MY_PLAYER_TRADE_SCREEN_STRING))

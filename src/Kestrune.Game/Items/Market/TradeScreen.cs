@@ -1,13 +1,243 @@
+using System.Globalization;
+using ListedKind = Kestrune.Protocol.Scripts.Script.Market.ListedKind;
+
 namespace Kestrune.Game.Items.Market;
 
-/// <summary>The market's list of offers.</summary>
-public sealed class TradeScreen : ActiveScreen
+/// <summary>
+/// The market's list of goods. The whole list is asked for once, filed into ten tabs, and shown as one slot a
+/// listing, of which only three pages of ten are active at a time. It opens once the list has arrived.
+/// </summary>
+public sealed partial class TradeScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.TRADE_SCREEN;
+    const int TheMarket = 1;
+    const int ItemPerPage = 10;
+    const int ActivePages = 3;
+    static readonly Color PressedTab = new(0.39215687f, 0.39215687f, 0.39215687f, 1);
+    static readonly string[] GearWords = ["Shirt", "Pants", "Gauntlet", "Shoes", "Skirt"];
 
-    /// <summary>Chooses which listings the market shows.</summary>
-    [Bound]
-    public DropDown filterDropDown;
+    /// <summary>True for half a second after a reload began, when no purchase is taken.</summary>
+    public static bool ResetTimer { get; private set; }
 
-    public void OnResetTradeItem() => NotBuilt.Yet("market", quiet: true);
+    const float waitSceonds = 0.5f;
+
+    readonly Dictionary<int, TradeItemData> trade_item = [];
+    TradeItemData trade = new();
+    List<TradeSlot> tradeSlots = [];
+    bool isShowMyItems;
+    int curPage = 1;
+    int selectedLoadTradeType;
+
+    public LoadTradeType nowTradeViewType { get; private set; }
+
+    public IReadOnlyList<TradeSlot> TradeSlots => tradeSlots;
+
+    /// <summary>The seconds left of each listing of the tab shown.</summary>
+    public IReadOnlyList<string> TradeItemExpn => Shown?.TradeItemExpiration ?? [];
+
+    TradeItemData? Shown => trade_item.GetValueOrDefault((int)nowTradeViewType);
+
+    [OnReset]
+    static void ResetShared() => ResetTimer = false;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        filterDropDown.SetActive(false);
+        TranslateDropDown();
+    }
+
+    /// <summary>The market shows itself once its list has arrived; until then it is there but unseen.</summary>
+    public override void Show()
+    {
+        curPage = 1;
+        scrollRect.Scrolled.Bind(OnScrolled);
+        var veil = Owner.GetOrAdd<CanvasGroup>();
+        (veil.Alpha, veil.Interactable) = (0, false);
+        StartTask(Opening(veil));
+    }
+
+    IEnumerator Opening(CanvasGroup veil)
+    {
+        nowTradeViewType = LoadTradeType.ALL;
+        initializeCurrencies();
+        yield return LoadTrade((int)LoadTradeType.ALL, TheMarket);
+        SoundManager.Instance.StopNPCSFX();
+        scrollEventReceiver = scrollRect.Owner.GetOrAdd<BasicScrollEventReceiver>();
+        SetShowMyItems(false);
+        OnAllButtonClick();
+        (veil.Alpha, veil.Interactable) = (1, true);
+        base.Show();
+    }
+
+    public override void OnBack()
+    {
+        if (LobbyHUDScreen.Current is { } hud)
+        {
+            hud.hudContainer.SetActive(true);
+            if (!hud.ChatToggleButton.IsOn)
+                ChatUI.chatUi.IfExists()?.hideChatUI = false;
+        }
+        Screens.Close(Panel);
+    }
+
+    void OnBackButtonClick()
+    {
+        PlayButtonSFX();
+        OnBack();
+    }
+
+    public void initializeCurrencies()
+    {
+        goldValueLabel.Text = GameInformation.PlayerGold.ToString("n0", CultureInfo.InvariantCulture);
+        gemValueLabel.Text = $"{GameInformation.PlayerGem}";
+        staminaValueLabel.Text = $"{GameInformation.PlayerStamina}/{GameInformation.PlayerMaxStamina}";
+    }
+
+    /// <summary>Asks for the whole market and files each listing under its tab.</summary>
+    public IEnumerator LoadTrade(int inventory_type, int market_id)
+    {
+        trade_item.Clear();
+        tradeSlots = [];
+        if (!trade.IsInit)
+            trade.Init();
+        yield return ServerFunction.Market.Item_List(
+            inventory_type,
+            market_id,
+            columns => File(columns, inventory_type)
+        );
+        selectedLoadTradeType = inventory_type;
+    }
+
+    void File(Dictionary<string, string[]> columns, int requested)
+    {
+        tradeSlots = [];
+        trade.Clear();
+        trade.Append(columns);
+        for (var tab = 1; tab <= (int)LoadTradeType.FRAGMENTS; tab++)
+            trade_item[tab] = TradeItemData.Empty();
+        trade_item[(int)LoadTradeType.ALL] = trade;
+        for (var at = 0; at < trade.Count; at++)
+        {
+            var tab = TabOf(trade.TradeItemName[at], trade.TradeInventoryTypeID[at]);
+            if (!trade_item.TryGetValue(tab, out var record))
+                trade_item[tab] = record = TradeItemData.Empty();
+            record.AppendFrom(trade, at);
+        }
+        foreach (var child in scrollContent.Owner.Children)
+            if (child.Get<TradeSlot>() is { } slot)
+                tradeSlots.Add(slot);
+        var wanted = trade_item.GetValueOrDefault(requested)?.Count ?? 0;
+        while (tradeSlots.Count < wanted)
+            tradeSlots.Add(scrollRect.Add(NewRow));
+    }
+
+    /// <summary>The tab of a listing: companions, accessories and materials have their own; a key is always a fragment.</summary>
+    public static int TabOf(string name, string type)
+    {
+        if (name == TradeRules.Key)
+            return (int)LoadTradeType.FRAGMENTS;
+        var kind = int.TryParse(type, CultureInfo.InvariantCulture, out var number) ? number : -1;
+        return kind switch
+        {
+            ListedKind.Companion => (int)LoadTradeType.COMPANION,
+            ListedKind.Accessory => (int)LoadTradeType.ACCESSORY,
+            ListedKind.Material => (int)LoadTradeType.FRAGMENTS,
+            _ => kind,
+        };
+    }
+
+    /// <summary>Reloads the list after a purchase or a sale that came too late, and draws the tab shown again.</summary>
+    public void OnResetTradeItem()
+    {
+        ResetTimer = true;
+        StartTask(EndResetTimer());
+        StartTask(Reload());
+    }
+
+    static IEnumerator EndResetTimer()
+    {
+        yield return Wait.Seconds(waitSceonds);
+        ResetTimer = false;
+    }
+
+    IEnumerator Reload()
+    {
+        ClearTradeInfo();
+        yield return LoadTrade((int)LoadTradeType.ALL, TheMarket);
+        OnTabButtonClick();
+    }
+
+    public void ClearTradeInfo()
+    {
+        foreach (var slot in tradeSlots)
+        {
+            slot.InitializeDefaultTradeSlot();
+            slot.ResetData();
+            slot.HideContainer();
+        }
+    }
+
+    void OnRegisterButtonClick()
+    {
+        PlayButtonSFX();
+        Screens.Show(InventorySystemScreen.Panel, TradeToScreen.Panel);
+    }
+
+    public void OnBuyButtonClick(TradeSlot slot)
+    {
+        PlayButtonSFX();
+        StartTask(View(slot, isBuyView: true));
+    }
+
+    public void OnItemNameLabelClick(TradeSlot slot) => StartTask(View(slot, isBuyView: false));
+
+    static IEnumerator View(TradeSlot slot, bool isBuyView)
+    {
+        yield return ServerFunction.Market.Item_View(slot, isBuyView);
+    }
+
+    /// <summary>The stat labels that market, trade and mail share.</summary>
+    public static string GetStatAttribute(int stat) =>
+        stat switch
+        {
+            1 => Localization.Get("ATK"),
+            2 => Localization.Get("HIT RATE"),
+            3 => Localization.Get("CRIT RATE"),
+            4 => Localization.Get("CRIT DMG"),
+            5 => Localization.Get("SKILL BONUS DMG"),
+            6 => Localization.Get("STUN CHANCE"),
+            7 => Localization.Get("FREEZE CHANCE"),
+            8 => Localization.Get("POISON CHANCE"),
+            9 => Localization.Get("ARMOR POINTS"),
+            10 => Localization.Get("DODGE RATE"),
+            11 => Localization.Get("MP"),
+            12 => Localization.Get("MP REGEN"),
+            13 => Localization.Get("BONUS GOLD DROP"),
+            14 => Localization.Get("BONUS EXP"),
+            15 => Localization.Get("HP"),
+            16 => Localization.Get("HP REGEN"),
+            17 => Localization.Get("RETURN DMG"),
+            18 => Localization.Get("X"),
+            _ => "",
+        };
+
+    /// <summary>A name as one key, or word by word; an empty name stays as it is.</summary>
+    public static string TranslateItemName(string? name, bool isUniliteral) =>
+        string.IsNullOrEmpty(name) ? name ?? ""
+        : isUniliteral ? Localization.Get(name)
+        : string.Join(' ', name.Split(' ').Select(word => Localization.Get(word)));
+
+    public void TranslateDropDown() =>
+        filterDropDown.SetOptions([.. filterDropDown.Options.Select(option => Localization.Get(option))]);
+
+    static bool IsCompanionName(string name, string type) =>
+        type == $"{ListedKind.Companion}" && !GearWords.Any(word => name.Contains(word, StringComparison.Ordinal));
+
+    // The filter, the plus buttons and the price buttons do nothing in this market.
+    void OnGoldPlusButtonClick() { }
+
+    void OnStaminaPlusButtonClick() { }
+
+    public void SetTradeInfo(int filter) { }
 }

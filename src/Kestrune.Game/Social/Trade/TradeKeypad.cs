@@ -1,10 +1,18 @@
+using System.Globalization;
+
 namespace Kestrune.Game.Social.Trade;
 
-/// <summary>The number keypad of trade and market: ten digits, delete, enter and close, over a display.</summary>
+/// <summary>
+/// The number keypad of trade and market: ten digits, delete, enter and close, over a display. Every copy keys the
+/// same way; the screen that holds one gives its cap and its floor.
+/// </summary>
 public static class TradeKeypad
 {
     const int Columns = 3;
     const float Key = 72;
+
+    /// <summary>The display's most digits.</summary>
+    public const int LongestKeyed = 9;
 
     /// <param name="onDigit">Each digit key passes its own digit.</param>
     public static Image Build(Label display, Action<int> onDigit, Action onDelete, Action onEnter, Action onClose)
@@ -19,8 +27,40 @@ public static class TradeKeypad
                 Kit.Button(Tone.Gold, onEnter, Kit.Label("OK", Style.Strong)).Named("KeyEnter").Sized(Key, Key).Owner,
             ]
         );
-        var field = Kit.Inset(Kit.Icon(Icons.Gold, 32), display.Named("Printer").FillWidth()).Wide(Columns * (Key + 4));
+        var field = Kit.Inset(
+                Kit.Icon(Icons.Gold, 32).Named("GoldIcon"),
+                Kit.Icon(Icons.Gem, 32).Named("GemIcon").Hidden(),
+                display.Named("Printer").FillWidth()
+            )
+            .Wide(Columns * (Key + 4));
         return Kit.Window(field, keys).Closable(onClose).Named("GoldKeypad");
+    }
+
+    /// <summary>The keypad's gold and gem marks, which tell which price it fills.</summary>
+    public static (Image Gold, Image Gem) Marks(Image keypad)
+    {
+        var field = keypad.Owner[0];
+        return (field[0].Require<Image>(), field[1].Require<Image>());
+    }
+
+    /// <summary>A digit keyed in: a tenth is ignored, a lone "0" gives way, and the value never passes the cap.</summary>
+    public static void Type(Label display, int digit, long cap = long.MaxValue)
+    {
+        if (display.Text.Length >= LongestKeyed)
+            return;
+        var keyed = long.Parse((display.Text == "0" ? "" : display.Text) + digit, CultureInfo.InvariantCulture);
+        display.Text = $"{Math.Min(keyed, cap)}";
+    }
+
+    public static void Delete(Label display) => display.Text = display.Text.Length > 1 ? display.Text[..^1] : "0";
+
+    /// <summary>The display's value once entered; below the floor, the floor.</summary>
+    public static int Entered(Label display, int floor)
+    {
+        var value = int.TryParse(display.Text, CultureInfo.InvariantCulture, out var keyed) ? keyed : 0;
+        if (value < floor)
+            (value, display.Text) = (floor, $"{floor}");
+        return value;
     }
 
     static Button DigitKey(int digit, Action<int> onDigit)

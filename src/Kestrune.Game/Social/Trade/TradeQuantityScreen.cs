@@ -1,4 +1,3 @@
-using System.Globalization;
 using Kind = Kestrune.Protocol.Scripts.Script.Trade.Kind;
 
 namespace Kestrune.Game.Social.Trade;
@@ -143,7 +142,6 @@ public sealed class TradeQuantityScreen : ActiveScreen
     }
 
     const float KeypadDrop = -55;
-    const int LongestKeyed = 8;
 
     Image? priceInputCalc;
     Label? tempPriceInputField;
@@ -151,27 +149,26 @@ public sealed class TradeQuantityScreen : ActiveScreen
     /// <summary>A digit keyed in; the count never passes what may be offered.</summary>
     public void SetPriceToText(int num)
     {
-        if (tempPriceInputField.IfExists() is not { } display || display.Text.Length > LongestKeyed)
-            return;
-        var keyed = (display.Text == "0" ? "" : display.Text) + num;
-        display.Text = $"{Math.Min(long.Parse(keyed, CultureInfo.InvariantCulture), maxQuantity)}";
+        if (tempPriceInputField.IfExists() is { } display)
+            TradeKeypad.Type(display, num, maxQuantity);
     }
 
-    void OnKeyDelete()
+    public void OnKeyDelete()
     {
         if (tempPriceInputField.IfExists() is { } display)
-            display.Text = display.Text.Length > 1 ? display.Text[..^1] : "0";
+            TradeKeypad.Delete(display);
     }
 
-    void OnKeyEnter()
+    /// <summary>A count of 0 is taken as one.</summary>
+    public void OnKeyEnter()
     {
-        if (tempPriceInputField.IfExists() is { } display && int.TryParse(display.Text, out var keyed) && keyed >= 1)
-            quantityValue = keyed;
+        if (tempPriceInputField.IfExists() is { } display)
+            quantityValue = TradeKeypad.Entered(display, 1);
         DisplayPurchaseInfo();
         OnKeyClose();
     }
 
-    void OnKeyClose() => priceInputCalc.IfExists()?.Owner.Destroy();
+    public void OnKeyClose() => priceInputCalc.IfExists()?.Owner.Destroy();
 
     void DisplayPurchaseInfo()
     {

@@ -54,6 +54,9 @@ public sealed class TradeSlot : InventoryCell
     public Image? DiamondSprite { get; set; }
     public Button? BuyButton { get; set; }
 
+    /// <summary>The market whose list holds this row.</summary>
+    public TradeScreen? tradeScreen { get; set; }
+
     bool isTimerActive;
     float expiredTime;
     float tempRealtimeSinceStartup;
@@ -186,6 +189,14 @@ public sealed class TradeSlot : InventoryCell
         ActiveScreen.PlayButtonSFX();
         if (Owner.GetInParents<ITradeList>() is { } list)
             list.Tap(this);
+    }
+
+    public void OnBuyTapped() => tradeScreen.IfExists()?.OnBuyButtonClick(this);
+
+    public void OnNameTapped()
+    {
+        ActiveScreen.PlayButtonSFX();
+        tradeScreen.IfExists()?.OnItemNameLabelClick(this);
     }
 
     public void InitializeRank() => InitializeGrade(ItemRank);

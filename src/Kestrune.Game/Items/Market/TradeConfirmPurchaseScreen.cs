@@ -1,0 +1,235 @@
+using Currency = Kestrune.Protocol.Scripts.Script.Market.Currency;
+
+namespace Kestrune.Game.Items.Market;
+
+/// <summary>
+/// Buys a listing for gold or gems. A stack can be bought in part, counted with plus and minus or keyed in; all its
+/// pieces cost the listing's total, fewer the price of one times the count, as the server charges.
+/// </summary>
+public sealed partial class TradeConfirmPurchaseScreen : ActiveScreen
+{
+    public const string Panel = ScreenNames.TRADE_CONFIRM_PURCHASE_SCREEN_STRING;
+    public const string TooSoon = "Please try again later.";
+
+    /// <summary>The pieces that a listing may hold before a stack is shown.</summary>
+    const int NoStack = 999;
+
+    const float KeypadDrop = -55;
+
+    public int ItemMaxCount { get; private set; } = NoStack;
+    public int ItemCount { get; private set; } = 1;
+    public int GoldAt { get; private set; }
+    public int DiamondAt { get; private set; }
+
+    /// <summary>The listing's own totals, which buying every piece costs.</summary>
+    int goldTotal;
+    int diamondTotal;
+
+    public string ItemName => itemName.Text;
+
+    public TradeSlot tradeSlotPurchase => purchaseSlot;
+
+    public override void OnBack()
+    {
+        Screens.Close(Panel);
+        PlayButtonSFX();
+    }
+
+    public void InitializeValues(TradeSlot listing)
+    {
+        purchaseSlot.InitializeDefaultTradeSlot();
+        purchaseSlot.ResetData();
+        (goldTotal, diamondTotal) = (listing.ItemPriceGold, listing.ItemPriceDiamond);
+        itemPriceGold.Text = $"{goldTotal}";
+        itemPriceDiamond.Text = $"{diamondTotal}";
+        buyGoldButton.SetActive(goldTotal != 0);
+        buyDiamondButton.SetActive(diamondTotal != 0);
+        purchaseSlot.TradeID = listing.TradeID;
+        var bag = InventoryDataHandler.Instance;
+        switch (listing)
+        {
+            case { WeaponItemData: { } weapon }:
+                purchaseSlot.WeaponItemData = DeepCopy.Of(weapon);
+                NameGear(
+                    bag.TranslateItemName(weapon.itemName, false),
+                    weapon.itemUpgradeLevel,
+                    weapon.itemMaxUpgradeLevel
+                );
+                break;
+            case { ArmorItemData: { } armor }:
+                purchaseSlot.ArmorItemData = DeepCopy.Of(armor);
+                NameGear(
+                    bag.TranslateItemName(armor.itemName, false),
+                    armor.itemUpgradeLevel,
+                    armor.itemMaxUpgradeLevel
+                );
+                break;
+            case { PetItemData: { } pet }:
+                purchaseSlot.PetItemData = DeepCopy.Of(pet);
+                ShowName(
+                    Localization.Get(pet.petName),
+                    pet.petStrengthenLevel,
+                    pet.petStrengthenLevel == pet.petMaxStrengthenLevel
+                );
+                break;
+            case { ItemData: { } item }:
+                purchaseSlot.ItemData = DeepCopy.Of(item);
+                Stack(item.itemName, item.itemCount);
+                break;
+            case { MaterialItemData: { } material }:
+                purchaseSlot.MaterialItemData = DeepCopy.Of(material);
+                Stack(material.materialName, material.materialCount);
+                break;
+            case { AccessoryItemData: { } accessory }:
+                purchaseSlot.AccessoryItemData = accessory;
+                NameGear(
+                    bag.TranslateItemName(accessory.ItemName, true),
+                    accessory.ItemUpgradeLevel,
+                    accessory.itemMaxUpgradeLevel
+                );
+                break;
+            default:
+                return;
+        }
+        purchaseSlot.InitializeTradeSlot();
+    }
+
+    /// <summary>"(Max)" only where a maximum is known: the listing gives accessories none.</summary>
+    void NameGear(string name, int level, int maximum) => ShowName(name, level, maximum > 0 && level == maximum);
+
+    void ShowName(string name, int level, bool isMax)
+    {
+        itemName.Text =
+            isMax ? $"{name}({Localization.Get("Max")})"
+            : level >= 1 ? $"{name}+{level}"
+            : name;
+        itemName.Color = isMax ? Palette.Bad : Color.White;
+    }
+
+    void Stack(string name, int pieces)
+    {
+        itemName.Text = $"{Localization.Get(name)}({pieces})";
+        (ItemMaxCount, ItemCount) = (pieces, pieces);
+        GoldAt = goldTotal != 0 && pieces > 0 ? goldTotal / pieces : 0;
+        DiamondAt = diamondTotal != 0 && pieces > 0 ? diamondTotal / pieces : 0;
+        foreach (var button in Add_MinusButtons)
+            button.SetActive(true);
+        ShowCount();
+    }
+
+    void AddButton()
+    {
+        PlayButtonSFX();
+        if (ItemCount == ItemMaxCount)
+            return;
+        ItemCount++;
+        ShowCount();
+    }
+
+    void MinusButton()
+    {
+        PlayButtonSFX();
+        if (ItemCount == 1)
+            return;
+        ItemCount--;
+        ShowCount();
+    }
+
+    /// <summary>The prices of the pieces chosen: all of them cost the listing's own total.</summary>
+    void ShowCount()
+    {
+        if (GoldAt != 0)
+            itemPriceGold.Text = $"{MarketRules.PriceOf(goldTotal, ItemMaxCount, ItemCount)}";
+        if (DiamondAt != 0)
+            itemPriceDiamond.Text = $"{MarketRules.PriceOf(diamondTotal, ItemMaxCount, ItemCount)}";
+        purchaseSlot.itemCountLabel.IfExists()?.Text = $"{ItemCount}";
+        itemCount.Text = $"{ItemCount}";
+    }
+
+    void OnBuyGoldButtonClick()
+    {
+        if (GameInformation.PlayerGold < Shown(itemPriceGold))
+        {
+            PlayButtonSFX();
+            ServerFunction.Error.GoldErrorPopup();
+            return;
+        }
+        Screens.Close(TradeToScreen.Panel);
+        CoroutineHandler.RunCoroutine(BuyItem(Currency.Gold, ItemCount));
+    }
+
+    void OnBuyDiamondButtonClick()
+    {
+        if (GameInformation.PlayerGem < Shown(itemPriceDiamond))
+        {
+            PlayButtonSFX();
+            Dialogs.Ask(
+                "Insufficient Diamond.",
+                Localization.IsKorean ? "Diamond can only be bought by cash" : "Do you wish to purchase more?"
+            );
+            return;
+        }
+        Screens.Close(TradeToScreen.Panel);
+        CoroutineHandler.RunCoroutine(BuyItem(Currency.Gems, ItemCount));
+    }
+
+    static long Shown(Label price) => long.TryParse(price.Text, out var value) ? value : 0;
+
+    IEnumerator BuyItem(int currency, int count)
+    {
+        if (TradeScreen.ResetTimer)
+        {
+            PlayButtonSFX();
+            Dialogs.Message(TooSoon);
+            yield break;
+        }
+        if (purchaseSlot.ItemData is { } item)
+            item.itemCount = count;
+        if (purchaseSlot.MaterialItemData is { } material)
+            material.materialCount = count;
+        SoundManager.Instance.PlaySFX(AudioNames.TRADE_PURCHASE_SFX);
+        yield return ServerFunction.Market.Buy_Item(purchaseSlot.TradeID, currency, count);
+    }
+
+    void OnCancelTradeButtonClick()
+    {
+        Screens.Close(TradeToScreen.Panel);
+        OnBack();
+    }
+
+    /// <summary>A tap on the good's picture brings a keypad to key the count in; each tap a new one.</summary>
+    void onImageClick()
+    {
+        if (ItemMaxCount == NoStack)
+            return;
+        priceInputCalc.IfExists()?.Owner.Destroy();
+        tempPriceInputField = Kit.Label("0", Style.Number);
+        priceInputCalc = TradeKeypad.Build(tempPriceInputField, SetPriceToText, OnKeyDelete, OnKeyEnter, OnKeyClose);
+        Owner.With(priceInputCalc.Owner.Pinned(Anchor.Center, 0, KeypadDrop));
+    }
+
+    Image? priceInputCalc;
+    Label? tempPriceInputField;
+
+    public void SetPriceToText(int num)
+    {
+        if (tempPriceInputField.IfExists() is { } display)
+            TradeKeypad.Type(display, num, ItemMaxCount);
+    }
+
+    public void OnKeyDelete()
+    {
+        if (tempPriceInputField.IfExists() is { } display)
+            TradeKeypad.Delete(display);
+    }
+
+    public void OnKeyEnter()
+    {
+        if (tempPriceInputField.IfExists() is { } display)
+            ItemCount = TradeKeypad.Entered(display, 1);
+        ShowCount();
+        OnKeyClose();
+    }
+
+    public void OnKeyClose() => priceInputCalc.IfExists()?.Owner.Destroy();
+}

@@ -1,0 +1,134 @@
+namespace Kestrune.Game.Items.Market;
+
+/// <summary>Ten tabs over the list of listings, the player's purse above, and the buttons that register and filter.</summary>
+partial class TradeScreen
+{
+    const float RowHeight = 96;
+    const float RowGap = 8;
+    const float CellSide = 80;
+
+    [Bound]
+    TabBar tabs;
+
+    [Bound]
+    Button[] buttonList;
+
+    [Bound]
+    ScrollView scrollRect;
+
+    [Bound]
+    Box scrollContent;
+
+    /// <summary>The first row of the list, which the others are made like.</summary>
+    [Bound]
+    TradeSlot TradePanel;
+
+    [Bound]
+    Label isShowMyItemsLabel,
+        goldValueLabel,
+        gemValueLabel,
+        staminaValueLabel;
+
+    /// <summary>Chooses which listings the market shows; the market keeps it hidden.</summary>
+    [Bound]
+    public DropDown filterDropDown;
+
+    BasicScrollEventReceiver? scrollEventReceiver;
+
+    [Template(Panel, Bundle.Lobby)]
+    static SceneObject Build() =>
+        Kit.Page<TradeScreen>(
+            "Market",
+            s =>
+            {
+                s.tabs = Kit.Tabs(
+                    ("All", s.OnAllButtonClick),
+                    ("Weapon", s.OnWeaponsButtonClick),
+                    ("Shirt", s.OnShirtButtonClick),
+                    ("Gauntlet", s.OnGauntletButtonClick),
+                    ("Pants", s.OnPantsButtonClick),
+                    ("Shoes", s.OnShoesButtonClick),
+                    ("Accessory", s.OnAccessotyButtonClick),
+                    ("Companion", s.OnCompanionButtonClick),
+                    ("Item", s.OnItemButtonClick),
+                    ("Fragments", s.OnFragmentsButtonClick)
+                );
+                s.buttonList = s.tabs.tabs;
+                s.TradePanel = Row(s);
+                s.scrollRect = Kit.List(s.TradePanel.Owner).Named("MarketList");
+                s.scrollContent = s.scrollRect.Content;
+                s.filterDropDown = Kit.DropDown(s.SetTradeInfo, "All", "Friend", "Guild");
+                var showMine = Kit.Button("My Items", s.OnShowMyItems, Tone.Slate).Named("MyItemsButton");
+                s.isShowMyItemsLabel = showMine.Caption;
+                return
+                [
+                    Kit.Column(
+                            Kit.Row(
+                                    Kit.Currency(Icons.Gold, s.goldValueLabel = Kit.Amount()).Owner,
+                                    Kit.Currency(Icons.Gem, s.gemValueLabel = Kit.Amount()).Owner,
+                                    Kit.Currency(Icons.Stamina, s.staminaValueLabel = Kit.Amount()).Owner,
+                                    Kit.Spacer(),
+                                    s.filterDropDown.Owner,
+                                    showMine,
+                                    Kit.MainButton("Register", s.OnRegisterButtonClick).Named("RegisterButton"),
+                                    Kit.BackButton(s.OnBackButtonClick).Named("MarketBack")
+                                )
+                                .Spaced(8)
+                                .FillWidth(),
+                            s.tabs.FillWidth(),
+                            Kit.Panel(s.scrollRect).FillWidth().FillHeight()
+                        )
+                        .Spaced(8)
+                        .FillWidth()
+                        .FillHeight(),
+                ];
+            }
+        );
+
+    /// <summary>A further row of the list, bound to the screen that asks for it.</summary>
+    TradeSlot NewRow() => Row(this);
+
+    /// <summary>A listing: its good, id, name and time left, its prices and the button that buys it.</summary>
+    static TradeSlot Row(TradeScreen s)
+    {
+        var slot = Kit.Part<TradeSlot>(row =>
+        {
+            row.itemNameLabel = Kit.Label("", Style.Strong).Named("ListingName").Aligned(Anchor.Left);
+            row.itemNameLabel.Translated = false;
+            row.itemNameLabel.Owner.OnTap(row.OnNameTapped);
+            row.IdNumberLabel = Kit.Label("", Style.Muted).Named("ListingId");
+            row.IdNumberLabel.Translated = false;
+            row.ItemExpirationLabel = Kit.Label("", Style.Muted).Named("ListingTime");
+            row.ItemExpirationLabel.Translated = false;
+            row.ItemPriceGoldLabel = Kit.Label("", Style.Strong).Named("ListingGold");
+            row.ItemPriceDiamondLabel = Kit.Label("", Style.Muted).Named("ListingTotal");
+            foreach (var label in (Label[])[row.ItemPriceGoldLabel, row.ItemPriceDiamondLabel])
+                label.Translated = false;
+            row.GoldSprite = Kit.Icon(Icons.Gold, 28);
+            row.DiamondSprite = Kit.Icon(Icons.Gem, 28);
+            row.BuyButton = Kit.MainButton("Buy", row.OnBuyTapped).Named("BuyButton");
+            return Kit.Card(
+                    InventorySystemScreen.Face(row, CellSide).OnTap(row.OnNameTapped).Owner,
+                    Kit.Column(
+                            row.itemNameLabel,
+                            Kit.Row(row.IdNumberLabel, Kit.Icon(Icons.Clock, 24), row.ItemExpirationLabel).Spaced(8)
+                        )
+                        .Spaced(4)
+                        .FillWidth(),
+                    Kit.Column(
+                            Kit.Row(row.GoldSprite, row.ItemPriceGoldLabel, row.DiamondSprite.Owner.Hidden()).Spaced(6),
+                            row.ItemPriceDiamondLabel
+                        )
+                        .Spaced(4)
+                        .Wide(240),
+                    row.BuyButton
+                )
+                .Spaced(16)
+                .Tall(RowHeight)
+                .FillWidth();
+        });
+        slot.Owner.Name = "Listing";
+        slot.tradeScreen = s;
+        return slot;
+    }
+}

@@ -1,0 +1,79 @@
+namespace Kestrune.Game.Items.Market;
+
+/// <summary>
+/// The listing's keypad keys the purchase's count while that is open, else the quantity chooser's, else the
+/// listing's own price; enter and close look at the chooser first.
+/// </summary>
+partial class TradeToScreen
+{
+    static TradeConfirmPurchaseScreen? Purchase =>
+        Screens.Find<TradeConfirmPurchaseScreen>(TradeConfirmPurchaseScreen.Panel);
+
+    static TradeQuantityScreen? Chooser => Screens.Find<TradeQuantityScreen>(TradeQuantityScreen.Panel);
+
+    /// <param name="isDia">Keys the second price rather than the gold.</param>
+    public void ShowPriceInputCalc(bool isDia)
+    {
+        PlayButtonSFX();
+        inputCalcDiaIcon.SetActive(isDia);
+        inputCalcGoldIcon.SetActive(!isDia);
+        tempPriceInputField.Text = "0";
+        priceInputCalc.SetActive(true);
+    }
+
+    public void SetPriceToText(int num)
+    {
+        if (Purchase is { } purchase)
+            purchase.SetPriceToText(num);
+        else if (Chooser is { } chooser)
+            chooser.SetPriceToText(num);
+        else
+            TradeKeypad.Type(tempPriceInputField, num);
+    }
+
+    public void DeletePriceToText()
+    {
+        if (Purchase is { } purchase)
+            purchase.OnKeyDelete();
+        else if (Chooser is { } chooser)
+            chooser.OnKeyDelete();
+        else
+            TradeKeypad.Delete(tempPriceInputField);
+    }
+
+    /// <summary>The price entered; for a stack the second price shows the total for all its pieces.</summary>
+    public void EnterPriceInputCalc()
+    {
+        if (Chooser is { } chooser)
+        {
+            chooser.OnKeyEnter();
+            return;
+        }
+        if (Purchase is { } purchase)
+        {
+            purchase.OnKeyEnter();
+            return;
+        }
+        if (inputCalcDiaIcon.Owner.Active)
+            itemPriceDiamond.Text = tempPriceInputField.Text;
+        else
+        {
+            itemPriceGold.Text = tempPriceInputField.Text;
+            var count = tradeSlot.ItemData?.itemCount ?? tradeSlot.MaterialItemData?.materialCount;
+            itemPriceDiamond.Text = count is { } pieces
+                ? $"{TradeKeypad.Entered(tempPriceInputField, 0) * (long)pieces}"
+                : "";
+        }
+        priceInputCalc.SetActive(false);
+    }
+
+    public void ClosePriceInputCalc()
+    {
+        if (Chooser is { } chooser)
+            chooser.OnKeyClose();
+        else if (Purchase is { } purchase)
+            purchase.OnKeyClose();
+        else
+            priceInputCalc.SetActive(false);
+    }
+}
