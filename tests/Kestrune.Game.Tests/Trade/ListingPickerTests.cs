@@ -9,8 +9,7 @@ public sealed class ListingPickerTests : ScreenTest
 
     public ListingPickerTests()
     {
-        var slot = Kit.Part<TradeSlot>(s => InventorySystemScreen.Face(s, 60));
-        listing = new SceneObject("Listing").With(slot.Owner).Add(new TradeToScreen { TradeSlot = slot });
+        listing = Screens.Open<TradeToScreen>(TradeToScreen.Panel)!;
         Weapon_UnlockInventory_Count = 8;
         InventoryDataHandler.Instance.InitializeWeaponTab();
     }

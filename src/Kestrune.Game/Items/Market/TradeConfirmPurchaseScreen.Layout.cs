@@ -20,7 +20,7 @@ partial class TradeConfirmPurchaseScreen
     [Bound]
     Button[] Add_MinusButtons;
 
-    [Template(Panel, Bundle.Lobby)]
+    [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
         Kit.Dialog<TradeConfirmPurchaseScreen>(
             "Purchase",

@@ -29,7 +29,7 @@ public sealed class TradeConfirmationScreen : ActiveScreen
     /// <summary>The duration that the form showed, as the market numbers it.</summary>
     public int DurationType => durationType;
 
-    [Template(Panel, Bundle.Lobby)]
+    [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
         Kit.Dialog<TradeConfirmationScreen>(
             "Register",

@@ -27,7 +27,7 @@ public sealed class TradePriceChangeScreen : ActiveScreen
 
     public string CurrencyIcon { get; private set; } = "";
 
-    [Template(Panel, Bundle.Lobby)]
+    [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
         Kit.Dialog<TradePriceChangeScreen>(
             "Price",

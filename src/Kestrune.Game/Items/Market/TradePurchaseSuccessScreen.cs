@@ -15,7 +15,7 @@ public sealed class TradePurchaseSuccessScreen : ActiveScreen
 
     public TradeSlot TradeSlot => tradeSlotPurchase;
 
-    [Template(Panel, Bundle.Lobby)]
+    [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
         Kit.Dialog<TradePurchaseSuccessScreen>(
             "Purchased",

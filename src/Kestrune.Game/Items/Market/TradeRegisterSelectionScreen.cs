@@ -6,7 +6,7 @@ public sealed class TradeRegisterSelectionScreen : ActiveScreen
     public const string Panel = ScreenNames.TRADE_REGISTER_SELECTION_SCREEN_STRING;
     public const string NotReady = "In ready.";
 
-    [Template(Panel, Bundle.Lobby)]
+    [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
         Kit.Dialog<TradeRegisterSelectionScreen>(
             "Register",

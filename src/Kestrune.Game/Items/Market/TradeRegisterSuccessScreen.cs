@@ -10,7 +10,7 @@ public sealed class TradeRegisterSuccessScreen : ActiveScreen
 
     public string ItemName => itemName.Text;
 
-    [Template(Panel, Bundle.Lobby)]
+    [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
         Kit.Dialog<TradeRegisterSuccessScreen>(
             "Registered",

@@ -35,7 +35,7 @@ partial class TradeScreen
 
     BasicScrollEventReceiver? scrollEventReceiver;
 
-    [Template(Panel, Bundle.Lobby)]
+    [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
         Kit.Page<TradeScreen>(
             "Market",

@@ -44,7 +44,7 @@ partial class TradeToScreen
         inputCalcGoldIcon,
         inputCalcDiaIcon;
 
-    [Template(Panel, Bundle.Lobby)]
+    [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
         Kit.Overlay<TradeToScreen>(s =>
         {

@@ -76,10 +76,10 @@ public sealed class CaptainClickNPC() : FeatureNPC(ENpcType.CAPTAIN, Achievement
     }
 }
 
+/// <summary>The guide keeps the players' market, which shows itself once its list has come.</summary>
 public sealed class GuideClickNPC() : FeatureNPC(ENpcType.GUIDE, TradeScreen.Panel)
 {
-    protected override void Open() =>
-        UIScreenManager.Instance.Show(Panel, BundleAddresses.Of(Bundle.Lobby), BundleKinds.VersionOf(Bundle.Lobby));
+    protected override void Open() => Screens.Show(Panel);
 }
 
 public class MerchantClickNPC() : FeatureNPC(ENpcType.MERCHANT, MerchantScreen.Panel)
