@@ -20,7 +20,6 @@ public sealed class TradeRegisterSuccessScreen : ActiveScreen
                 s.itemName.Translated = false;
                 return
                 [
-                    Kit.Icon(Icons.Gold, 96),
                     s.itemName,
                     Kit.Message("Your item is on the market now."),
                     Kit.MainButton("OK", s.OnOkayButtonClick).Named("RegisteredOkay"),

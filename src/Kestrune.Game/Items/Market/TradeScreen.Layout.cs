@@ -33,6 +33,10 @@ partial class TradeScreen
     [Bound]
     public DropDown filterDropDown;
 
+    [Bound]
+    SceneObject empty,
+        page;
+
     BasicScrollEventReceiver? scrollEventReceiver;
 
     [Template(Panel, Bundle.Ui)]
@@ -62,7 +66,7 @@ partial class TradeScreen
                 s.isShowMyItemsLabel = showMine.Caption;
                 return
                 [
-                    Kit.Column(
+                    s.page = Kit.Column(
                             Kit.Row(
                                     Kit.Currency(Icons.Gold, s.goldValueLabel = Kit.Amount()).Owner,
                                     Kit.Currency(Icons.Gem, s.gemValueLabel = Kit.Amount()).Owner,
@@ -76,11 +80,17 @@ partial class TradeScreen
                                 .Spaced(8)
                                 .FillWidth(),
                             s.tabs.FillWidth(),
-                            Kit.Panel(s.scrollRect).FillWidth().FillHeight()
+                            Kit.Panel(
+                                    s.scrollRect,
+                                    s.empty = Kit.Message("Nothing is on the market here yet.").Hidden()
+                                )
+                                .FillWidth()
+                                .FillHeight()
                         )
                         .Spaced(8)
                         .FillWidth()
-                        .FillHeight(),
+                        .FillHeight()
+                        .Owner,
                 ];
             }
         );
@@ -107,24 +117,29 @@ partial class TradeScreen
             row.GoldSprite = Kit.Icon(Icons.Gold, 28);
             row.DiamondSprite = Kit.Icon(Icons.Gem, 28);
             row.BuyButton = Kit.MainButton("Buy", row.OnBuyTapped).Named("BuyButton");
-            return Kit.Card(
-                    InventorySystemScreen.Face(row, CellSide).OnTap(row.OnNameTapped).Owner,
-                    Kit.Column(
-                            row.itemNameLabel,
-                            Kit.Row(row.IdNumberLabel, Kit.Icon(Icons.Clock, 24), row.ItemExpirationLabel).Spaced(8)
+            // The row holds the card, so that the slot's own picture rules leave the card's frame alone.
+            return Kit.Row(
+                    Kit.Card(
+                            InventorySystemScreen.Face(row, CellSide).OnTap(row.OnNameTapped).Owner,
+                            Kit.Column(
+                                    row.itemNameLabel,
+                                    Kit.Row(row.IdNumberLabel, Kit.Icon(Icons.Clock, 24), row.ItemExpirationLabel)
+                                        .Spaced(8)
+                                )
+                                .Spaced(4)
+                                .FillWidth(),
+                            Kit.Column(
+                                    Kit.Row(row.GoldSprite, row.ItemPriceGoldLabel, row.DiamondSprite.Owner.Hidden())
+                                        .Spaced(6),
+                                    row.ItemPriceDiamondLabel
+                                )
+                                .Spaced(4)
+                                .Wide(240),
+                            row.BuyButton
                         )
-                        .Spaced(4)
-                        .FillWidth(),
-                    Kit.Column(
-                            Kit.Row(row.GoldSprite, row.ItemPriceGoldLabel, row.DiamondSprite.Owner.Hidden()).Spaced(6),
-                            row.ItemPriceDiamondLabel
-                        )
-                        .Spaced(4)
-                        .Wide(240),
-                    row.BuyButton
+                        .Spaced(16)
+                        .FillWidth()
                 )
-                .Spaced(16)
-                .Tall(RowHeight)
                 .FillWidth();
         });
         slot.Owner.Name = "Listing";

@@ -55,10 +55,15 @@ partial class TradeScreen
     void Redraw()
     {
         if (Shown is not { } record)
+        {
+            empty.SetActive(true);
+            scrollRect.SetActive(false);
             return;
-        ResetTradeSlotPos();
+        }
+        scrollRect.SetActive(true);
         AnItemView(record);
         InitCurPageItem();
+        ResetTradeSlotPos();
     }
 
     void OnShowMyItems()
@@ -99,6 +104,9 @@ partial class TradeScreen
             Draw(tradeSlots[shown], record, at);
             shown++;
         }
+        empty.SetActive(shown == 0);
+        scrollRect.SetActive(shown > 0);
+        Layout.RebuildNow(scrollContent);
     }
 
     void Draw(TradeSlot slot, TradeItemData record, int at)
@@ -161,11 +169,13 @@ partial class TradeScreen
             var translated = TranslateItemName(name, IsCompanionName(name, type));
             var level = Number(record.TradeItemUpgradeLevel[at]);
             slot.itemNameLabel.IfExists()?.Text = level >= 1 ? $"{translated}+{level}" : translated;
+            slot.itemNameLabel.IfExists()?.SetActive(true);
             return;
         }
         var count = Number(record.TradeItemAmount[at]);
         slot.ItemAmount = count;
         slot.itemNameLabel.IfExists()?.Text = count > 1 ? $"{Localization.Get(name)}({count})" : Localization.Get(name);
+        slot.itemNameLabel.IfExists()?.SetActive(true);
     }
 
     static int Number(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : 0;

@@ -181,7 +181,15 @@ public sealed partial class TradeScreen : ActiveScreen
     void OnRegisterButtonClick()
     {
         PlayButtonSFX();
+        page.SetActive(false);
         Screens.Show(InventorySystemScreen.Panel, TradeToScreen.Panel);
+    }
+
+    /// <summary>The list shows again once the form has gone, with what the player has just listed.</summary>
+    public void OnListingClosed()
+    {
+        page.SetActive(true);
+        OnResetTradeItem();
     }
 
     public void OnBuyButtonClick(TradeSlot slot)

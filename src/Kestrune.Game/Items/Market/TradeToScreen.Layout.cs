@@ -58,12 +58,20 @@ partial class TradeToScreen
             );
             (s.inputCalcGoldIcon, s.inputCalcDiaIcon) = TradeKeypad.Marks(s.priceInputCalc);
             var window = Kit.Window(
-                    Kit.Row(Kit.Heading("Register"), Kit.Spacer(), Currencies(s)).Spaced(8).FillWidth(),
+                    Kit.Row(
+                            Kit.Heading("Register"),
+                            Kit.Spacer(),
+                            Kit.BackButton(s.OnBackButtonClick).Named("ListingBack")
+                        )
+                        .FillWidth(),
                     Kit.Row(Good(s), Kit.Column(s.startObject = Start(s), s.selectedObject = Selected(s)).FillWidth())
                         .Spaced(16)
                         .FillWidth(),
-                    Kit.BackButton(s.OnBackButtonClick).Named("ListingBack").Floating(Anchor.TopRight, 10, 10).Owner
+                    Kit.Spacer().FillHeight(),
+                    // The bag's bar above shows the purse; these stay for the replies that refresh them.
+                    Currencies(s).Hidden()
                 )
+                .Spaced(16)
                 .Named("ListingWindow")
                 .Sized(0, 0)
                 .Docked(Anchor.Left, Width, new Insets(16, 84, 0, 16));
@@ -144,7 +152,7 @@ partial class TradeToScreen
             label.Translated = false;
         s.itemPriceGold = Kit.Label("", Style.Number).Named("ListingPrice");
         s.itemPriceDiamond = Kit.Label("", Style.Strong).Named("ListingTotal");
-        var price = Kit.Inset(Kit.Icon(Icons.Gold, 28), s.itemPriceGold.Wide(140))
+        var price = Kit.Inset(Kit.Row(Kit.Icon(Icons.Gold, 28), s.itemPriceGold.Wide(140)).Spaced(8))
             .OnTap(s.OnPriceClick)
             .Named("PriceButton");
         return Kit.Column(

@@ -32,7 +32,11 @@ public sealed partial class TradeToScreen : ActiveScreen, ITradeList
         loadTradingFee();
     }
 
-    public override void OnBack() => Screens.Close(Panel);
+    public override void OnBack()
+    {
+        Screens.Close(Panel);
+        Screens.Find<TradeScreen>(TradeScreen.Panel).IfExists()?.OnListingClosed();
+    }
 
     public void DefaultPanel()
     {

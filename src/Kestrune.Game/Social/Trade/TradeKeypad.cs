@@ -28,9 +28,13 @@ public static class TradeKeypad
             ]
         );
         var field = Kit.Inset(
-                Kit.Icon(Icons.Gold, 32).Named("GoldIcon"),
-                Kit.Icon(Icons.Gem, 32).Named("GemIcon").Hidden(),
-                display.Named("Printer").FillWidth()
+                Kit.Row(
+                        Kit.Icon(Icons.Gold, 32).Named("GoldIcon"),
+                        Kit.Icon(Icons.Gem, 32).Named("GemIcon").Hidden(),
+                        display.Named("Printer").FillWidth()
+                    )
+                    .Spaced(8)
+                    .FillWidth()
             )
             .Wide(Columns * (Key + 4));
         return Kit.Window(field, keys).Closable(onClose).Named("GoldKeypad");
@@ -39,7 +43,7 @@ public static class TradeKeypad
     /// <summary>The keypad's gold and gem marks, which tell which price it fills.</summary>
     public static (Image Gold, Image Gem) Marks(Image keypad)
     {
-        var field = keypad.Owner[0];
+        var field = keypad.Owner[0][0];
         return (field[0].Require<Image>(), field[1].Require<Image>());
     }
 
