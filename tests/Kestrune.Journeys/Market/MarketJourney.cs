@@ -1,0 +1,94 @@
+namespace Kestrune.Journeys.Market;
+
+/// <summary>One player lists a stack on the market, another buys part of it, and the mail pays each side once.</summary>
+public sealed class MarketJourney : Journey
+{
+    static int Stat(Client player, string name) => player.Get<int>($"GameInformation.{name}");
+
+    static string Shot(Client player, string name) => Path.Combine(player.Folder, $"{name}.png");
+
+    static void OpenMarket(Client player) =>
+        player.Do("walk 10", "wait 1", "tap Guide SkeletonData", "until panel TradePanel", "wait 1");
+
+    /// <summary>A veteran's first visit tells of the gathering grounds once.</summary>
+    static void Enter(Client player)
+    {
+        player.Do("enter", "wait 1");
+        if (player.Look().Panels.Contains("DynamicErrorPanel"))
+            player.Do("tap OkayButton", "wait 0.5");
+    }
+
+    /// <summary>The stacks of the bag's first page of items, as their cells count them.</summary>
+    static string[] Stacks(Client player)
+    {
+        player.Do("tap Inventory", "wait 1", "tap ChangeTab", "wait 0.5");
+        var counts = player.Look().Texts.Where(text => text.StartsWith('x')).ToArray();
+        player.Do("tap BackButton", "wait 0.5");
+        return counts;
+    }
+
+    [Fact]
+    public void Six_of_seven_potions_bought_through_the_market_arrive_by_mail_and_pay_the_seller_once()
+    {
+        var (ann, bo) = (Start("veteran"), Start("veteran"));
+        Enter(ann);
+        Enter(bo);
+        var (annGold, boGold) = (Stat(ann, "PlayerGold"), Stat(bo, "PlayerGold"));
+
+        OpenMarket(ann);
+        ann.Do("tap RegisterButton", "until panel TradeToPanel", "wait 0.5", "tap ChangeTab", "wait 0.5", "tap Slot1");
+        ann.Do("until panel TradeQuantityPanel", "tap AddButton", "tap AddButton", "tap AddButton");
+        ann.Do("tap AddButton", "tap AddButton", "tap AddButton", "tap QuantityTrade", "wait 0.5");
+        ann.Do("tap PriceButton", "tap Key2", "tap Key0", "tap KeyEnter", "wait 0.3", $"shot {Shot(ann, "listing")}");
+        Assert.Contains("140", ann.Look().Texts);
+        ann.Do("tap StartListing", "until panel TradeConfirmationPanel", $"shot {Shot(ann, "confirmation")}");
+        Assert.Contains("You cannot remove the item from the market list until 3 days has ended.", ann.Look().Texts);
+        ann.Do("tap ConfirmListing", "until panel TradeRegisterSuccessPanel", "tap RegisteredOkay", "wait 1");
+        Assert.Equal(annGold - 25000, Stat(ann, "PlayerGold"));
+        ann.Do("tap ListingBack", "wait 1");
+
+        OpenMarket(bo);
+        bo.Do($"shot {Shot(bo, "market")}");
+        Assert.Contains("Small HP Potion(7)", bo.Look().Texts);
+        bo.Do("tap BuyButton", "until panel TradeConfirmPurchasePanel", "tap PurchaseMinus", "wait 0.3");
+        Assert.Contains("120", bo.Look().Texts);
+        bo.Do($"shot {Shot(bo, "purchase")}", "tap BuyWithGold", "until panel TradePurchaseSuccessPanel");
+        Assert.Contains("Small HP Potion (6)", bo.Look().Texts);
+        Assert.Equal(boGold - 120, Stat(bo, "PlayerGold"));
+        bo.Do($"shot {Shot(bo, "purchased")}", "tap PurchasedOkay", "wait 1");
+        Assert.Contains("Small HP Potion", bo.Look().Texts);
+        bo.Do("tap MarketBack", "wait 0.5");
+
+        // The buyer joins the seller's server again, with the "seed" verb's answer naming it.
+        bo = Restart(bo, $"--server {(string)ann.Do($"seed none {bo.Folder}")["server"]!}");
+        Enter(bo);
+        bo.Do("until control Mail Alarm", "tap Mail", "until panel MailPanel", "wait 1", "tap Item", "wait 0.5");
+        bo.Do(
+            "tap ClaimAllButton",
+            "until panel MailClaimScrollPanel",
+            "tap OK",
+            "wait 1",
+            "tap BackButton",
+            "wait 0.5"
+        );
+        // The veteran held 210 small potions, and his own mail brings five beside the six bought.
+        Assert.Contains("x221", Stacks(bo));
+
+        ann = Restart(ann);
+        Enter(ann);
+        ann.Do("until control Mail Alarm", "tap Mail", "until panel MailPanel", "wait 1");
+        ann.Do(
+            "tap ClaimAllButton",
+            "until panel MailClaimScrollPanel",
+            "tap OK",
+            "wait 1",
+            "audit",
+            "tap BackButton",
+            "wait 0.5"
+        );
+        // 210 less the seven listed, and the five of his own mail.
+        Assert.Contains("x208", Stacks(ann));
+        // The veteran's own mail holds 25,800 gold beside the takings.
+        Assert.Equal(annGold - 25000 + 120 + 25800, Stat(ann, "PlayerGold"));
+    }
+}
