@@ -60,6 +60,13 @@ static class ScriptTable
     const string Neighbour = "enter; walk 17; wait 1";
     const string ArenaHall = $"{Town}; tap Arena; until scene ArenaLobby; until panel ArenaSelectPanel; wait 0.5";
     const string ArenaLobby = $"{ArenaHall}; tap SingleMatch; until text W0 L0; wait 0.5";
+    const string Market = $"{Town}; walk 10; wait 1; tap Guide SkeletonData; until panel TradePanel; wait 1";
+    const string Listing =
+        $"{Market}; tap RegisterButton; until panel TradeToPanel; wait 0.5; tap Slot3; wait 0.5; tap PriceButton; "
+        + "tap Key5; tap Key0; tap Key0; tap KeyEnter; tap StartListing; until panel TradeConfirmationPanel";
+    const string Listed =
+        $"{Listing}; tap ConfirmListing; until panel TradeRegisterSuccessPanel; tap OkayButton; "
+        + "wait 1; tap BackButton; wait 1";
 
     // The novice next door asks the veteran, Veteran1, for his friendship.
     const string Asker =
@@ -168,6 +175,9 @@ static class ScriptTable
             $"{Bag}; tap Slot8; wait 0.5; tap SellButton; wait 0.5; tap Dismantle; wait 0.5; tap Slot5; wait 0.5",
             "tap DismantleAll"
         ),
+        new(Script.Market.ListItems, $"{Town}; walk 10; wait 1", "tap Guide SkeletonData; wait 1"),
+        new(Script.Market.AddItem, Listing, "tap ConfirmListing") { Shows = "TradeRegisterSuccessPanel" },
+        new(Script.Market.ViewItem, Listed, "tap ListingName") { Shows = "TradeItemInfoPanel" },
         new(Script.Shop.MerchantConsumables, $"{Town}; walk 17; wait 1", "tap Merchant SkeletonData"),
         new(Script.Shop.MerchantTokens, Merchant, "tap Materials"),
         new(Script.Shop.BuyPotions, $"{Merchant}; tap Buy1; until panel MerchantPurchasePanel", "tap PurchaseOkay"),
@@ -372,6 +382,8 @@ static class ScriptTable
             "Only a piece about to gain its third or sixth red star asks, and no saved game holds one.",
         [Script.Trade.ProcessTrade] =
             "Only two traders who have both confirmed post it; the trade journeys and the server's trade tests try its replies.",
+        [Script.Market.BuyItem] =
+            "Only a player buying another client's listing posts it; the market journey and the server's market tests try its replies.",
         [Script.Trade.CancelTrade] = "Posted only after a refused acceptance, and nothing reads its reply.",
         [Script.Trade.ViewTradeItem] =
             "Only a player inside a live trade with another client posts it; the trade journeys and the server's trade tests try its replies.",

@@ -43,9 +43,9 @@ public sealed class MarketJourney : Journey
         Assert.Contains("140", ann.Look().Texts);
         ann.Do("tap StartListing", "until panel TradeConfirmationPanel", $"shot {Shot(ann, "confirmation")}");
         Assert.Contains("You cannot remove the item from the market list until 3 days has ended.", ann.Look().Texts);
-        ann.Do("tap ConfirmListing", "until panel TradeRegisterSuccessPanel", "tap RegisteredOkay", "wait 1");
+        ann.Do("tap ConfirmListing", "until panel TradeRegisterSuccessPanel", "tap OkayButton", "wait 1");
         Assert.Equal(annGold - 25000, Stat(ann, "PlayerGold"));
-        ann.Do("tap ListingBack", "wait 1");
+        ann.Do("tap BackButton", "wait 1");
 
         OpenMarket(bo);
         bo.Do($"shot {Shot(bo, "market")}");
@@ -55,9 +55,9 @@ public sealed class MarketJourney : Journey
         bo.Do($"shot {Shot(bo, "purchase")}", "tap BuyWithGold", "until panel TradePurchaseSuccessPanel");
         Assert.Contains("Small HP Potion (6)", bo.Look().Texts);
         Assert.Equal(boGold - 120, Stat(bo, "PlayerGold"));
-        bo.Do($"shot {Shot(bo, "purchased")}", "tap PurchasedOkay", "wait 1");
+        bo.Do($"shot {Shot(bo, "purchased")}", "tap OkayButton", "wait 1");
         Assert.Contains("Small HP Potion", bo.Look().Texts);
-        bo.Do("tap MarketBack", "wait 0.5");
+        bo.Do("tap BackButton", "wait 0.5");
 
         // The buyer joins the seller's server again, with the "seed" verb's answer naming it.
         bo = Restart(bo, $"--server {(string)ann.Do($"seed none {bo.Folder}")["server"]!}");

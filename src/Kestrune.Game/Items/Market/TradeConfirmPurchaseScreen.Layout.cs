@@ -60,7 +60,7 @@ partial class TradeConfirmPurchaseScreen
                             s.buyGoldButton,
                             s.buyDiamondButton,
                             s.cancelTradeButton = Kit.Button("Cancel", s.OnCancelTradeButtonClick, Tone.Slate)
-                                .Named("PurchaseCancel")
+                                .Named("Cancel")
                         )
                         .Spaced(12),
                 ];

@@ -54,7 +54,7 @@ public sealed class TradeConfirmationScreen : ActiveScreen
                     s.itemDuration,
                     Kit.Row(
                         s.startTradeButton = Kit.MainButton("Register", s.OnStartTradingClick).Named("ConfirmListing"),
-                        s.cancelTradeButton = Kit.Button("Cancel", s.OnCancelTradingClick).Named("CancelListing")
+                        s.cancelTradeButton = Kit.Button("Cancel", s.OnCancelTradingClick).Named("Cancel")
                     ),
                 ];
             }

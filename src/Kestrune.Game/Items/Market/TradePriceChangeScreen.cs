@@ -46,7 +46,7 @@ public sealed class TradePriceChangeScreen : ActiveScreen
                     ),
                     Kit.Row(
                         Kit.MainButton("Confirm", s.OnConfirmButtonClick).Named("ConfirmPrice"),
-                        Kit.Button("Cancel", s.OnBackButtonClick).Named("CancelPrice")
+                        Kit.Button("Cancel", s.OnBackButtonClick).Named("Cancel")
                     ),
                 ];
             }

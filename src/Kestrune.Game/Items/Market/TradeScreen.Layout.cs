@@ -75,7 +75,7 @@ partial class TradeScreen
                                     s.filterDropDown.Owner,
                                     showMine,
                                     Kit.MainButton("Register", s.OnRegisterButtonClick).Named("RegisterButton"),
-                                    Kit.BackButton(s.OnBackButtonClick).Named("MarketBack")
+                                    Kit.BackButton(s.OnBackButtonClick).Named("BackButton")
                                 )
                                 .Spaced(8)
                                 .FillWidth(),

@@ -61,7 +61,7 @@ partial class TradeToScreen
                     Kit.Row(
                             Kit.Heading("Register"),
                             Kit.Spacer(),
-                            Kit.BackButton(s.OnBackButtonClick).Named("ListingBack")
+                            Kit.BackButton(s.OnBackButtonClick).Named("BackButton")
                         )
                         .FillWidth(),
                     Kit.Row(Good(s), Kit.Column(s.startObject = Start(s), s.selectedObject = Selected(s)).FillWidth())
