@@ -40,7 +40,11 @@ public sealed class TradePriceChangeScreen : ActiveScreen
                     Kit.Inset(
                         Kit.Stat(
                             "Current",
-                            Kit.Price(Icons.Gold, s.currentPriceValueLabel = Kit.Amount().Named("CurrentPrice"))
+                            Kit.Row(
+                                    s.currencySprite = Kit.Icon(Icons.Gold, 28),
+                                    s.currentPriceValueLabel = Kit.Amount().Named("CurrentPrice")
+                                )
+                                .Spaced(6)
                         ),
                         Kit.Stat("New", s.itemPriceValueLabel)
                     ),
@@ -51,12 +55,6 @@ public sealed class TradePriceChangeScreen : ActiveScreen
                 ];
             }
         );
-
-    protected override void OnCreated()
-    {
-        base.OnCreated();
-        currencySprite = currentPriceValueLabel.Owner.Parent![0].Require<Image>();
-    }
 
     public void InitializeValues(TradeSlot slot, int currency)
     {
