@@ -17,14 +17,14 @@ public sealed partial record Script
         /// <summary>A new price for one's own listing, which no control of the game asks for.</summary>
         public static readonly Script EditPrice = new(Folder + "renew_Edit_Price.php", "editPrice");
 
-        /// <summary>The kinds of goods as a registration names them.</summary>
+        /// <summary>The kinds of goods as a registration names them: a trade's, and two more.</summary>
         public static class Kind
         {
-            public const int Weapon = 1;
-            public const int Armor = 2;
-            public const int Companion = 3;
-            public const int Consumable = 4;
-            public const int Material = 5;
+            public const int Weapon = Trade.Kind.Weapon;
+            public const int Armor = Trade.Kind.Armor;
+            public const int Companion = Trade.Kind.Companion;
+            public const int Consumable = Trade.Kind.Consumable;
+            public const int Material = Trade.Kind.Material;
             public const int Accessory = 7;
             public const int Keys = 8;
         }
