@@ -50,4 +50,37 @@ public sealed class HandTutorialTests : ScreenTest
         Assert.False(button.Owner.Get<Canvas>().Exists());
         Assert.Empty(Panels);
     }
+
+    [Theory]
+    [InlineData(false, false, GuideLines.CompanionA)]
+    [InlineData(true, false, GuideLines.CompanionA1)]
+    [InlineData(true, true, GuideLines.CompanionA2)]
+    public void The_first_companion_is_pointed_out_for_the_lesson_reached(bool inTeam, bool strengthened, string line)
+    {
+        (GameInformation.IsCompanionEquipTutorialDone, GameInformation.IsCompanionStrengthenTutorialDone) = (
+            inTeam,
+            strengthened
+        );
+        var hand = Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!;
+
+        hand.CompanionOrganizeAndStrengthAndEvolvePosition();
+
+        Assert.Equal(Localization.Get(line), hand.Message);
+    }
+
+    [Fact]
+    public void The_developers_check_opens_the_guide_after_the_first_cards_however_often_and_marks_nothing()
+    {
+        GameInformation.IsLobbyFirstTutorialDone = GameInformation.IsForestTutorialDones = true;
+        GameInformation.IsForestTutorialRewardsDone = GameInformation.isPlaycontinueTutorial = true;
+        var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
+
+        TownLessons.Resume(hud);
+        Assert.DoesNotContain(TutorialScreen.Panel, Panels);
+
+        GameInformation.isPlaycontinueTutorial = false;
+        TownLessons.Resume(hud, rehearsal: true);
+        Assert.Contains(TutorialScreen.Panel, Panels);
+        Assert.False(GameInformation.isPlaycontinueTutorial);
+    }
 }

@@ -10,7 +10,9 @@ public sealed partial class HandTutorialScreen : ActiveScreen
 
     /// <summary>The screens' own order while the hand shows; lifted controls stand at 2 to 6.</summary>
     const int ShadedOrder = 1;
-    const float ShadeAlpha = 0.5f;
+
+    /// <summary>Dark enough that the one lifted control stands out, light enough to keep the screen readable.</summary>
+    const float ShadeAlpha = 0.75f;
 
     /// <summary>The screens' order before the first hand opened; none while it is in force.</summary>
     static int? screensOrder;

@@ -35,7 +35,7 @@ static class TownLessons
                 hand.ChangePortalLobbyOrderLayer();
             }
         }
-        else if (IsLobbySecondTutorialDone || !IsForestTutorialRewardsDone || isPlaycontinueTutorial || rehearsal)
+        else if (IsLobbySecondTutorialDone || !IsForestTutorialRewardsDone || (isPlaycontinueTutorial && !rehearsal))
             ResumeAfterBattle(hud, isGuideOpen);
         else
             Screens.Show(TutorialScreen.Panel);
