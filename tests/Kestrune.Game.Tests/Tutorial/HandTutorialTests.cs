@@ -83,4 +83,17 @@ public sealed class HandTutorialTests : ScreenTest
         Assert.Contains(TutorialScreen.Panel, Panels);
         Assert.False(GameInformation.isPlaycontinueTutorial);
     }
+
+    [Fact]
+    public void The_guides_figure_of_the_hero_stands_where_it_is_placed_turned_about_and_at_rest()
+    {
+        var place = new Vector3(3, 1, 0);
+        var spawner = new SceneObject("Spawner") { Position = place }.Add(
+            new PlayerSpawner_Tutorial { player = TemplateRegistry.Find(PlayerSpawner_Tutorial.Figure) }
+        );
+
+        var figure = spawner.playerClone!;
+        Assert.Equal((place, new Vector3(0, 180, 0)), (figure.Position, figure.LocalAngles));
+        Assert.Equal(AnimationNames.NORMAL_IDLE_STRING, figure.GetInChildren<Rig>()!.AnimationName);
+    }
 }

@@ -3,6 +3,7 @@ using static Kestrune.Game.State.GameInformation;
 namespace Kestrune.Game.Progress.Tutorial;
 
 /// <summary>What a part of the tutorial pays, as its two cards show it; the first row whose lessons hold wins.</summary>
+/// <param name="Name">As the log names the row.</param>
 public sealed record RewardRow(
     string Name,
     Func<bool> Holds,
@@ -19,7 +20,7 @@ public sealed record RewardRow(
     public static readonly RewardRow[] Rows =
     [
         new(
-            "First",
+            "첫번째 보상",
             () => IsForestTutorialDones && !IsInventoryTutorialDone,
             () => Card(Bundle.Currency, "gold3", "50000"),
             () => Card(Bundle.Item, "Large HP Potion", "25")
@@ -28,19 +29,19 @@ public sealed record RewardRow(
             ClaimsAtOnce = true,
         },
         new(
-            "Second",
+            "두번째 보상",
             () => IsInventoryTutorialDone && !IsCompanionEquipTutorialDone,
             () => Card(Bundle.PetIcon, "Baby Troll", $"+{TutorialGrants.FirstCompanionStrengthen}"),
             () => Card(Bundle.PetIcon, "Baby Troll", "")
         ),
         new(
-            "Third",
+            "세번째 보상",
             () => IsCompanionEquipTutorialDone && !IsCompanionStrengthenTutorialDone,
             () => Card(Bundle.PetIcon, "Baby Troll", "Max"),
             () => Card(Bundle.Icon, "EXP Icon", "300")
         ),
         new(
-            "Last",
+            "튜토리얼완료",
             () => isCompanionEvolveTutorialDone && !IsAccountTutorialDone,
             () =>
                 Card(Bundle.Weapon, TutorialGrants.LastSword, $"Lv.{GameTables.Item(TutorialGrants.LastSword).Level}"),

@@ -29,6 +29,7 @@ public sealed partial class TutorialRewardScreen : ActiveScreen
         card2.Hide();
         if ((shown = RewardRow.Current()) is { } row)
         {
+            Log.Info(row.Name);
             card1.Fill(row.First());
             card2.Fill(row.Second());
             Description.Text = Localization.Get(row.Last ? "Tutorial complete!" : "Tutorial reward");
