@@ -1,0 +1,132 @@
+using static Kestrune.Game.Modes.Arena.ArenaStaticData;
+
+namespace Kestrune.Game.Modes.Arena.Result;
+
+/// <summary>
+/// The end of a match: win or defeat, reported to the server, its picture and sound, then the fighters and the
+/// medals, score and rank with their changes once the server has counted the match. "Try Again" goes straight back
+/// into matching; "Exit" to the arena's lobby.
+/// </summary>
+public sealed partial class ArenaClearScreen : ActiveScreen
+{
+    public const string Panel = Arena_Clear_Screen;
+
+    const float PresentSeconds = 4.2f;
+    const string Victory = "Victory";
+    const string Defeat = "Defeat";
+
+    public bool isWin;
+    public int origMedal,
+        origRating,
+        prevArenaRank;
+
+    readonly GameStatsInfo gameStatsInfo = new();
+    SceneObject? hudObject;
+
+    /// <summary>The report has been answered and the figures read again.</summary>
+    public bool IsCounted { get; private set; }
+
+    protected override void OnCreated()
+    {
+        isWin = World.Find<ArenaGenerator>().IfExists()?.CheckWin() ?? false;
+        ArenaHandler.judg = isWin ? 1 : 0;
+        (origMedal, origRating) = (ArenaMedal, ArenaHandler.GetRating());
+        m_enemyTitle.Text = Localization.Get("Opponent");
+        m_arenaRateText.Text = Localization.Get("Arena Score");
+        m_arenaRankText.Text = Localization.Get("Arena Rank");
+        m_tryAgainBtnText.Text = Localization.Get("Try Again");
+        m_exitBtnText.Text = Localization.Get("Exit");
+        if (Screens.Find<ActiveScreen>(ScreenNames.FOREST_HUD_SCREEN_STRING).IfExists() is { } hud)
+        {
+            hudObject = hud.Owner;
+            hudObject.SetActive(false);
+        }
+        foreach (var part in (ReadOnlySpan<Image>)[LeftPanel, RightPanel])
+            part.SetActive(false);
+        resultText.Text = Localization.Get(isWin ? Victory : Defeat);
+        sunMark.SetActive(isWin);
+        StartTask(Refresh());
+        StartTask(Present());
+    }
+
+    /// <summary>The report first, so that the figures read after it are the counted ones.</summary>
+    IEnumerator Refresh()
+    {
+        medal.Enabled = arenaRating.Enabled = false;
+        yield return ArenaHandler.ArenaWinResult();
+        yield return ArenaHandler.GetArenaInfo();
+        prevArenaRank = ArenaMyRank;
+        yield return Lobby.ArenaRankHandler.GetArenaRankInfo();
+        medal.Text = $"{ArenaMedal}({Change(ArenaMedal - origMedal)})";
+        arenaRating.Text = $"{ArenaHandler.GetRating()}({Change(ArenaHandler.GetRating() - origRating)})";
+        prevArenaRank -= ArenaMyRank;
+        arenaRank.Text = $"{ArenaMyRank}({(prevArenaRank == 0 ? "-" : Change(prevArenaRank))})";
+        medal.Enabled = arenaRating.Enabled = true;
+        IsCounted = true;
+    }
+
+    /// <summary>Naught and gains with a plus, losses with their own minus.</summary>
+    public static string Change(int change) => change >= 0 ? $"+{change}" : $"{change}";
+
+    IEnumerator Present()
+    {
+        if (isWin)
+            SoundManager.Instance.PlaySFX(AudioNames.STAGE_CLEAR_SFX);
+        else
+            SoundManager.Instance.PlaySFX(Art.Load<SoundClip>(Bundle.Arena, Arena_Defeat_SFX));
+        resultAnim.Data = Art.Load<RigData>(Bundle.Arena, isWin ? Arena_Clear_Win_Skel : Arena_Clear_Defeat_Skel);
+        resultAnim.Owner.LocalScale = new Vector3(PixelsPerUnit);
+        resultAnim.SortingOrder = 1;
+        StartTask(Animate());
+        yield return Wait.Seconds(PresentSeconds);
+        playerFace.Sprite = Art.Sprite(Bundle.Arena, GameInformation.CharacterPlayer != 0 ? "bigFemale" : "bigMale");
+        playerName.Text = GameInformation.FinalUsername;
+        playerLevel.Text = $"LV {GameInformation.PlayerLevel}";
+        ShowEnemies();
+        LeftPanel.SetActive(true);
+        RightPanel.SetActive(true);
+        enemyScroll.ScrollToTop();
+    }
+
+    IEnumerator Animate()
+    {
+        var first = isWin ? Arena_Clear_Win_Anim : Arena_Clear_Defeat_Anim;
+        resultAnim.Play(first);
+        yield return Wait.Seconds(resultAnim.Duration(first));
+        if (!isWin)
+            resultAnim.Play(first + " loop", loop: true);
+    }
+
+    void ShowEnemies()
+    {
+        if (is3VS3)
+        {
+            foreach (var (seat, slot) in enemyInfoPanel.Index())
+                slot.Show(arenaEnemyTeamChGen[seat], arenaEnemyTeamName[seat], arenaEnemyTeamLevel[seat]);
+            return;
+        }
+        enemyInfoPanel[0].Show(arenaEnemyChGen, arenaEnemyName, arenaEnemyLevel);
+        foreach (var slot in enemyInfoPanel[1..])
+            slot.SetActive(false);
+    }
+
+    /// <summary>"Try Again": straight back into matching.</summary>
+    public void OnClickRematching()
+    {
+        PlayButtonSFX();
+        ArenaHandler.ResetHandleData();
+        gameStatsInfo.UpdateStatsInfo();
+        ArenaHandler.ToArenaMatch();
+    }
+
+    /// <summary>"Exit": to the arena's lobby.</summary>
+    public void OnClickMain()
+    {
+        PlayButtonSFX();
+        ArenaHandler.ResetHandleData();
+        gameStatsInfo.UpdateStatsInfo();
+        ArenaHandler.ToArena();
+    }
+
+    public void OnClickInfo() { }
+}
