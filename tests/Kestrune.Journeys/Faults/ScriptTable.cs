@@ -361,7 +361,7 @@ static class ScriptTable
         "Only the achievements screen posts it, which the game has not yet; the server's friend tests try its replies.";
 
     const string NoArenaLobby =
-        "Only the end of a match in the arena's field posts it, which the game has not yet; the server's arena tests try its replies.";
+        "Only the end of a match between two players' clients posts it; the arena's result journey plays it and the server's arena tests try its replies.";
 
     public static readonly Dictionary<Script, string> Excused = new()
     {

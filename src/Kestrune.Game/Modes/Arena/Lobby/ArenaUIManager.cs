@@ -51,8 +51,11 @@ public sealed class ArenaUIManager : Component
     /// <summary>Opens a menu, or brings back one that is open already, with the back button its own again.</summary>
     public static void Show(string panel)
     {
+        // A menu that opens binds the button as it shows; one that was open already does not show again.
+        var wasOpen = Screens.IsOpen(panel);
         Screens.Show(panel);
-        Screens.Find<ActiveScreen>(panel).IfExists()?.Get<IArenaMenu>()?.TakeBack();
+        if (wasOpen)
+            Screens.Find<ActiveScreen>(panel).IfExists()?.Get<IArenaMenu>()?.TakeBack();
     }
 
     public void GotoLobby() => ArenaHandler.ToLobby();

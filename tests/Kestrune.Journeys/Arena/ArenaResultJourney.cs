@@ -1,0 +1,47 @@
+namespace Kestrune.Journeys.Arena;
+
+/// <summary>A whole match from the hall: matching, the field, a fall, the result with the server's scores, and after.</summary>
+public sealed class ArenaResultJourney : Journey
+{
+    const string AllModes = "--all-modes";
+
+    static bool IsCountedIn(View view) => view.Controls.Contains("AttackButton");
+
+    [Fact]
+    public void A_fall_gives_both_the_result_with_the_servers_scores_which_the_lobbies_show_after_a_restart()
+    {
+        var (winner, loser) = (Enter(Start("veteran", AllModes)), Enter(Start("veteran", AllModes)));
+        winner.Do("tap SingleMatch", "until text W0 L0", "tap MatchingStart", "until panel MatchingPanel", "wait 1");
+        loser.Do("tap SingleMatch", "until text W0 L0", "tap MatchingStart", "until panel MatchingPanel");
+        UntilTogether(loser, view => view.Texts.Contains("Matching Done"), seconds: 10);
+        UntilTogether(winner, view => view.Scene == "ArenaField" && IsCountedIn(view), seconds: 60);
+        UntilTogether(loser, IsCountedIn, seconds: 10);
+
+        loser.Do("arena-fall");
+        UntilTogether(winner, view => view.Panels.Contains("ArenaClearScreen"), seconds: 1.5f);
+        UntilTogether(loser, view => view.Panels.Contains("ArenaClearScreen"), seconds: 1);
+        UntilTogether(winner, view => view.Texts.Contains("1025(+25)"), seconds: 8);
+        UntilTogether(loser, view => view.Texts.Contains("985(-15)"), seconds: 3);
+        var won = winner.Look();
+        foreach (
+            var text in (string[])["Victory", "Opponent", "Arena Score", "Arena Rank", "Veteran2", "LV 80", "3(+3)"]
+        )
+            Assert.Contains(text, won.Texts);
+        Assert.Contains("Defeat", loser.Look().Texts);
+        winner.Do($"shot {winner.Folder}/won.png");
+        loser.Do($"shot {loser.Folder}/lost.png");
+
+        winner.Do("tap Exit", "until 60 scene ArenaLobby", "until panel ArenaSelectPanel");
+        loser.Do("tap TryAgain", "until 60 scene ArenaLobby", "until panel MatchingPanel", "wait 1", "tap BackButton");
+        loser.Do("until panel ArenaLobbyPanel", "until text W0 L1");
+
+        winner = Restart(winner, AllModes);
+        Enter(winner).Do("tap SingleMatch", "until text W1 L0", "until text 1025pt");
+    }
+
+    static Client Enter(Client game)
+    {
+        game.Do("enter", "home", "tap Arena", "until scene ArenaLobby", "until panel ArenaSelectPanel", "wait 0.5");
+        return game;
+    }
+}
