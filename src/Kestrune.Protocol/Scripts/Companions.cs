@@ -11,7 +11,7 @@ public sealed partial record Script
         );
 
         /// <summary>The player's duel team in plain text, "1+" and fifteen "-"-joined fields of ","-joined values, one
-        /// a member; "2" is a refusal. The game's lobby asks for it; this server does not serve it.</summary>
+        /// a member; "2" is a refusal. The lobby asks for it before a duel team's screen.</summary>
         public static readonly Script LegacyPvpTeam = new(
             "PVP_Opponent_Data/CompanionVsCompanion/Equipped_Companion.php"
         );

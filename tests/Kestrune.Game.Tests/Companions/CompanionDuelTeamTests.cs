@@ -145,6 +145,28 @@ public sealed class CompanionDuelTeamTests : ScreenTest
     }
 
     [Theory]
+    [InlineData(
+        "1+A,B,C,D,E-ONESTAR,ONESTAR,ONESTAR,ONESTAR,ONESTAR-1,2,3,4,5-1,1,1,1,1-0,0,0,0,0-1,1,1,1,1-2,2,2,2,2-9,9,9,9,9-1,1,1,1,1-1,1,1,1,1-F,F,F,F,F-,,,,-S,S,S,S,S-1,1,1,1,1-1,1,1,1,1",
+        new[] { 1, 2, 3, 4 },
+        null
+    )]
+    [InlineData("1+A-ONESTAR-x-1-0-1-2-9-1-1-F--S-1-1", new[] { 0, 0, 0, 0 }, "Invalid")]
+    public void A_fifth_member_is_left_out_and_an_unreadable_team_is_told_as_invalid(
+        string reply,
+        int[] members,
+        string? told
+    )
+    {
+        var hud = OpenLobby();
+        server.Reply(Script.Companions.LegacyPvpTeam, reply);
+        hud.StartTask(PvpTeamRequest.Load(hud, isFromArenaScreen: false));
+        Seconds(0.5f);
+        Assert.Equal(members, Members);
+        Assert.Equal(told, told is null ? null : Message);
+        Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels.Where(_ => told is not null));
+    }
+
+    [Theory]
     [InlineData("2", 0)]
     [InlineData("5,a,b,c,d,e", 0)]
     [InlineData("1,Varmint,90,80,1.5,8,1.25,30,900,4,7,THREESTAR,6", 1)]

@@ -366,6 +366,8 @@ static class ScriptTable
     public static readonly Dictionary<Script, string> Excused = new()
     {
         [Script.Arena.ArenaClear] = NoArenaLobby,
+        [Script.Companions.LegacyPvpTeam] =
+            "Only the duel team's screens and the arena's duel modes ask, which no button opens yet; the server's companion tests try its replies.",
         [Script.Friends.OwnFriends] = NoAchievements,
         [Script.Friends.RecommendedFriends] = NoAchievements,
         [Script.Friends.FriendRequests] = NoAchievements,

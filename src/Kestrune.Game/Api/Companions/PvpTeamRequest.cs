@@ -72,7 +72,10 @@ public static class PvpTeamRequest
         }
         if (reply is null || !Read(reply))
         {
+            // The busy window would otherwise stay, with nothing to close it.
             Screens.Close(LoadingWindowScreen.Panel2);
+            if (reply is not null)
+                Dialogs.Message("Invalid");
             yield break;
         }
         hud.toLoadCompanion = false;
@@ -100,8 +103,9 @@ public static class PvpTeamRequest
         if (status != Loaded)
             return true;
         var fields = parts[1].Split('-').Select(field => field.Split(',')).ToArray();
-        var count = fields[0].Length;
-        if (fields.Length < TeamFields.Length || count > PetTeam.Size || fields.Any(field => field.Length < count))
+        // A fifth member has no place, and is left out.
+        var count = Math.Min(fields[0].Length, PetTeam.Size);
+        if (fields.Length < TeamFields.Length || fields.Any(field => field.Length < count))
             return false;
         try
         {
