@@ -115,7 +115,7 @@ partial class TradeToScreen
         foreach (var label in (Label[])[s.itemStatsLabel, s.slotCountLabel, s.itemStats, s.slotCount])
             label.Translated = false;
         s.durations = Kit.DropDown(s.OnDurationChosen, [.. MarketRules.Durations.Select(duration => duration.Caption)]);
-        s.durations.Owner.Name = "Duration";
+        s.durations.Owner.Name = "ListingDuration";
         s.durations.SetQuietly(MarketRules.LongestDuration - 1);
         s.itemDuration = s.durations.Caption;
         s.itemTradeTo = Kit.DropDown(null, "All", "Friend", "Guild").Caption;
@@ -131,7 +131,7 @@ partial class TradeToScreen
                 Kit.Row(
                         Kit.Label("Fee", Style.Muted),
                         Kit.Spacer(),
-                        Kit.Price(Icons.Gold, s.tradeFeePriceGold = Kit.Amount("25000").Named("Fee"))
+                        Kit.Price(Icons.Gold, s.tradeFeePriceGold = Kit.Amount("25000").Named("ListingFee"))
                     )
                     .FillWidth(),
                 Kit.Row(Kit.Label("Trade to", Style.Muted), Kit.Spacer(), s.itemTradeTo.Owner.Parent!).FillWidth(),
