@@ -60,11 +60,8 @@ public sealed class ErrorPopups
     public void SoldItem()
     {
         ByLanguage("이미 판매된 아이템입니다.", "This item has already been sold.");
-        var market = Screens.Find<TradeScreen>(TradeScreen.Panel);
-        if (!market.Exists())
-            return;
-        Screens.Close(ScreenNames.TRADE_CONFIRM_PURCHASE_SCREEN_STRING);
-        market.OnResetTradeItem();
+        Screens.Close(TradeConfirmPurchaseScreen.Panel);
+        Screens.Find<TradeScreen>(TradeScreen.Panel).IfExists()?.OnResetTradeItem();
     }
 
     public void FriendCountOver() => ByLanguage("친구 창이 가득 찼습니다.", "The friend window is full.");

@@ -14,7 +14,16 @@ public sealed class MarketBrowserTests : ScreenTest
     }
 
     /// <param name="own">1 for the player's own.</param>
-    static string Listing(int id, string name, int type, int gold, int count = 1, int stars = 0, int own = 0, int left = 3600) =>
+    static string Listing(
+        int id,
+        string name,
+        int type,
+        int gold,
+        int count = 1,
+        int stars = 0,
+        int own = 0,
+        int left = 3600
+    ) =>
         $"{{'Market_ID':{id},'Equipment_Name':'{name}','Star_GradeID':{stars},'Gold_Price':{gold},'Diamond_Price':0,"
         + $"'Expiration':{left},'Upgrade_Level':0,'Much':{count},'isOwn':{own},'Item_Type':{type}}}";
 
@@ -90,8 +99,14 @@ public sealed class MarketBrowserTests : ScreenTest
             Listing(2, "Iron Sword", ListedKind.Weapon, 500, stars: 1, own: 1),
             Listing(3, "Knight Sword", ListedKind.Weapon, 500, stars: 1, left: 0)
         );
-        Assert.Equal((true, false), (market.TradeSlots[0].BuyButton!.Owner.Active, market.TradeSlots[1].BuyButton!.Owner.Active));
-        Assert.Equal(("Expired", false), (market.TradeSlots[2].ItemExpirationLabel!.Text, market.TradeSlots[2].BuyButton!.Owner.Active));
+        Assert.Equal(
+            (true, false),
+            (market.TradeSlots[0].BuyButton!.Owner.Active, market.TradeSlots[1].BuyButton!.Owner.Active)
+        );
+        Assert.Equal(
+            ("Expired", false),
+            (market.TradeSlots[2].ItemExpirationLabel!.Text, market.TradeSlots[2].BuyButton!.Owner.Active)
+        );
 
         Tap("MyItemsButton");
 
@@ -114,7 +129,9 @@ public sealed class MarketBrowserTests : ScreenTest
     [Fact]
     public void Forty_five_listings_keep_three_pages_active()
     {
-        var market = Open([.. Enumerable.Range(1, 45).Select(id => Listing(id, "Leather Sword", ListedKind.Weapon, 500, stars: 1))]);
+        var market = Open([
+            .. Enumerable.Range(1, 45).Select(id => Listing(id, "Leather Sword", ListedKind.Weapon, 500, stars: 1)),
+        ]);
 
         Assert.Equal(30, market.TradeSlots.Count(slot => slot.Owner.Active));
         Assert.Equal(45, market.TradeSlots.Count);

@@ -32,7 +32,12 @@ public sealed class MarketDealTests : ScreenTest
     }
 
     static void Keys(TradeSlot slot, int count) =>
-        slot.MaterialItemData = new MaterialItem { materialName = TradeRules.Key, materialCount = count, itemID = 9 };
+        slot.MaterialItemData = new MaterialItem
+        {
+            materialName = TradeRules.Key,
+            materialCount = count,
+            itemID = 9,
+        };
 
     [Theory]
     [InlineData(40, "2000000000")]
@@ -117,6 +122,9 @@ public sealed class MarketDealTests : ScreenTest
 
         Assert.False(form.TradeSlot.IsFull);
         form.SelectedPanel();
-        Assert.Equal(("", "25000"), (World.Find("ListingPrice")!.Require<Label>().Text, World.Find("ListingFee")!.Require<Label>().Text));
+        Assert.Equal(
+            ("", "25000"),
+            (World.Find("ListingPrice")!.Require<Label>().Text, World.Find("ListingFee")!.Require<Label>().Text)
+        );
     }
 }
