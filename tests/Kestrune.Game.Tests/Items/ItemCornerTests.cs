@@ -61,6 +61,7 @@ public sealed class ItemCornerTests : RequestTest
     [InlineData("0,Ruby Fragment,5,Sun Stone,0,Moon Stone,2", "X 2")]
     [InlineData("0+Ruby Fragment+5", "X 5")]
     [InlineData("1", "Items can't be claimed.")]
+    [InlineData("0+Pearl Fragment,23+S", "Items can't be claimed.")]
     public void A_legacy_box_lists_its_rewards_with_either_separator(string reply, string shown)
     {
         ReadOnlyValue.LocalServer = false;

@@ -85,7 +85,7 @@ public static class BoxClaims
     static bool AreNamesAndCounts(string[] fields) =>
         fields.Length > 0
         && fields.Length % 2 == 0
-        && fields.Chunk(2).All(pair => pair[0].Length > 0 && int.TryParse(pair[1], out var count) && count > 0);
+        && fields.Chunk(2).All(pair => pair[0].Length > 0 && int.TryParse(pair[1], out var count) && count >= 0);
 
     static void ShowEntries(JsonView reply, RewardType type)
     {
