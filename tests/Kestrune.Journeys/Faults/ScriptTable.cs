@@ -366,6 +366,8 @@ static class ScriptTable
     public static readonly Dictionary<Script, string> Excused = new()
     {
         [Script.Arena.ArenaClear] = NoArenaLobby,
+        [Script.Arena.ClassGroupRank] =
+            "Only the duel menu posts it, which the achievements' go buttons open and the game has not yet; the server's arena tests try its replies.",
         [Script.Companions.LegacyPvpTeam] =
             "Only the duel team's screens and the arena's duel modes ask, which no button opens yet; the server's companion tests try its replies.",
         [Script.Friends.OwnFriends] = NoAchievements,

@@ -81,6 +81,26 @@ public sealed class ArenaTests : ServerTest
         Assert.Equal(eError.ClientDataError, await alone.Account.CodeOf(ArenaRandomAI, claimed));
     }
 
+    [Fact]
+    public async Task The_class_group_rank_takes_the_stored_name_and_class_and_refuses_others_with_a_naught()
+    {
+        var (first, second) = (await SignIn(SavedGame.Veteran), await SignIn(SavedGame.Novice));
+        object Form(TestPlayer player, string name, string group) =>
+            new
+            {
+                idnum = player.AccountId,
+                chargen = 0,
+                codec = CheckValues.Codec(WireSettings.LoadingPassCode, player.AccountId, 0),
+                pname = name,
+                @class = group,
+            };
+        var (veteranName, noviceName) = (Read(first, hero => hero.Name), Read(second, hero => hero.Name));
+        Assert.Equal("1", await first.PostForText(ClassGroupRank, Form(first, veteranName, "Bronze")));
+        Assert.Equal("2", await second.PostForText(ClassGroupRank, Form(second, noviceName, "Bronze")));
+        Assert.Equal("0", await second.PostForText(ClassGroupRank, Form(second, veteranName, "Bronze")));
+        Assert.Equal("0", await second.PostForText(ClassGroupRank, Form(second, noviceName, "Diamond")));
+    }
+
     sealed record Seated(TestPlayer Account, HostileSocket Socket, string Room);
 
     static Dictionary<string, object> Result(int judg, int type) => Form((Field.Judgement, judg), (Field.Kind, type));

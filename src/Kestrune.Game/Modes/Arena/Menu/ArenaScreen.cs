@@ -1,0 +1,178 @@
+using static Kestrune.Game.Core.Constants.ScreenNames;
+
+namespace Kestrune.Game.Modes.Arena.Menu;
+
+/// <summary>
+/// The town's menu of duels against characters that fight on their own: AI against AI, the companion brawl and the
+/// team battle. Each first asks the server for the player's place within the duel class.
+/// </summary>
+public sealed class ArenaScreen : ActiveScreen
+{
+    public const string Panel = ARENA_SCREEN_STRING;
+
+    const string Refused = "0";
+    const string NoResult = "no res";
+
+    [Bound]
+    public Button aiVsAiButton,
+        companionBrawlButton,
+        pvpButton;
+
+    [Bound]
+    public Label goldValueLabel,
+        gemValueLabel,
+        arenaPointsValueLabel;
+
+    // Set by the achievements' go buttons, so that the next showing starts that mode.
+    public bool isFromAchievementAiVsAi,
+        isFromAchievementCompBrawlMode,
+        isFromAchievementTeamBattleMode;
+
+    [Template(Panel, Bundle.Ui)]
+    static SceneObject Build()
+    {
+        var screen = Kit.Page<ArenaScreen>(
+            "Arena",
+            s =>
+                [
+                    s.aiVsAiButton = Mode("AI vs AI", Icons.Sword, s.OnAiVsAiButtonClick).Named("AiVsAi"),
+                    s.companionBrawlButton = Mode("Companion Brawl", Icons.Companion, s.OnCompanionBrawlButtonClick)
+                        .Named("CompanionBrawl"),
+                    s.pvpButton = Mode("Team Battle", Icons.Party, s.OnPVPButtonClick).Named("TeamBattle"),
+                ]
+        );
+        return screen.Holding(
+            Kit.BackButton(screen.OnBackButtonClick).Named("BackButton").Pinned(Anchor.TopLeft, 16, -6),
+            Kit.Row(
+                    Kit.Currency(Icons.Gold, screen.goldValueLabel = Kit.Amount(), screen.OnGoldPlusButtonClick),
+                    Kit.Currency(Icons.Gem, screen.gemValueLabel = Kit.Amount()),
+                    Kit.Currency(
+                        Icons.Stamina,
+                        screen.arenaPointsValueLabel = Kit.Amount(),
+                        screen.OnArenaPointsPlusButtonClick
+                    )
+                )
+                .Pinned(Anchor.TopRight, -88, -13),
+            Kit.IconButton(Icons.Settings, screen.OnSettingsButtonClick)
+                .Named("SettingsButton")
+                .Pinned(Anchor.TopRight, -14, -6)
+        );
+    }
+
+    static Button Mode(string caption, Sprite icon, Action onClick) =>
+        Kit.Button(Tone.Blue, onClick, Kit.Column(Kit.Icon(icon, 128), Kit.Label(caption, Style.Title)).Spaced(16))
+            .FillWidth()
+            .FillHeight();
+
+    public override void Show()
+    {
+        base.Show();
+        InitializePlayerCurrencies();
+        SoundManager.Instance.PlayBGM(AudioNames.BGM_ARENA_MAIN_MENU, loop: true);
+        if (isFromAchievementAiVsAi)
+            (isFromAchievementAiVsAi, _) = (false, StartTask(ModeFlow(PVP_HUD_SCREEN_STRING)));
+        else if (isFromAchievementCompBrawlMode)
+            (isFromAchievementCompBrawlMode, _) = (false, StartTask(ModeFlow(PVP_PET_HUD_SCREEN_STRING)));
+        else if (isFromAchievementTeamBattleMode)
+            (isFromAchievementTeamBattleMode, _) = (false, StartTask(ModeFlow(PVP_GROUP_HUD_SCREEN_STRING)));
+    }
+
+    /// <summary>The currencies; the label named for arena points shows stamina.</summary>
+    public void InitializePlayerCurrencies()
+    {
+        goldValueLabel.Text = $"{GameInformation.PlayerGold}";
+        gemValueLabel.Text = $"{GameInformation.PlayerGem}";
+        arenaPointsValueLabel.Text = $"{GameInformation.PlayerStamina}/{GameInformation.PlayerMaxStamina}";
+    }
+
+    public void OnAiVsAiButtonClick() => StartTask(ModeFlow(PVP_HUD_SCREEN_STRING));
+
+    public void OnCompanionBrawlButtonClick() => StartTask(ModeFlow(PVP_PET_HUD_SCREEN_STRING));
+
+    public void OnPVPButtonClick() => StartTask(ModeFlow(PVP_GROUP_HUD_SCREEN_STRING));
+
+    IEnumerator ModeFlow(string hudPanel)
+    {
+        Screens.Show(LoadingWindowScreen.Panel2);
+        PlayButtonSFX();
+        DYNAMIC_PVP_HUD_SCREEN_STRING = hudPanel;
+        yield return ClassGroupRank();
+    }
+
+    /// <summary>The player's place within the duel class; then the mode's own screen.</summary>
+    public IEnumerator ClassGroupRank()
+    {
+        string? reply = null;
+        yield return LegacyRequest
+            .To(Script.Arena.ClassGroupRank)
+            .With(
+                (Script.Arena.Field.Name, GameInformation.FinalUsername),
+                (Script.Arena.Field.Class, GameInformation.PlayerClassRank)
+            )
+            .PausedBetweenTries()
+            .GivesUpWhen(() => DatabaseChecker.Instance.HasGivenUp)
+            .OnReply(text => reply = text);
+        Screens.Close(LoadingWindowScreen.Panel2);
+        switch (reply)
+        {
+            case null:
+                // Requests are given up: the busy window goes with a word rather than staying for good.
+                Dialogs.Message("Not available at this time");
+                break;
+            case Refused:
+                Dialogs.Message("Invalid Code");
+                break;
+            case NoResult:
+                Dialogs.Message("No Data");
+                break;
+            default:
+                GameInformation.PlayerRank = reply;
+                OpenMode();
+                break;
+        }
+    }
+
+    static void OpenMode()
+    {
+        if (DYNAMIC_PVP_HUD_SCREEN_STRING == PVP_HUD_SCREEN_STRING)
+        {
+            if (HudSteps.Offers(AI_VS_AI_SCREEN_STRING))
+                Screens.Show(AI_VS_AI_SCREEN_STRING);
+        }
+        else if (
+            HudSteps.Offers(
+                DYNAMIC_PVP_HUD_SCREEN_STRING == PVP_PET_HUD_SCREEN_STRING
+                    ? COMPANION_BRAWL_SCREEN_STRING
+                    : TEAM_BATTLE_SCREEN_STRING
+            )
+        )
+            LobbyHUDScreen.Current.IfExists()?.ForArenaScreen();
+    }
+
+    public void OnBackButtonClick()
+    {
+        PlayButtonSFX();
+        OnBack();
+    }
+
+    public override void OnBack()
+    {
+        LobbyHUDScreen.Current.IfExists()?.hudContainer.Owner.SetActive(true);
+        base.OnBack();
+        SoundManager.Instance.PlayBGM(AudioNames.BGM_LOBBY);
+    }
+
+    public void OnGoldPlusButtonClick() => LobbyHUDScreen.Current.IfExists()?.OnGoldPlusButtonClick();
+
+    public void OnArenaPointsPlusButtonClick() => LobbyHUDScreen.Current.IfExists()?.OnStaminaPlusButtonClick();
+
+    public void OnGemPlusButtonClick() { }
+
+    public void OnMailButtonClick() { }
+
+    public void OnSettingsButtonClick()
+    {
+        PlayButtonSFX();
+        Screens.Show(SettingsScreen.Panel);
+    }
+}
