@@ -136,4 +136,26 @@ public sealed class MarketBrowserTests : ScreenTest
         Assert.Equal(30, market.TradeSlots.Count(slot => slot.Owner.Active));
         Assert.Equal(45, market.TradeSlots.Count);
     }
+
+    [Fact]
+    public void A_press_beside_the_filter_closes_its_list_and_an_option_sets_it_by_its_name()
+    {
+        var market = Open(Listing(1, "Leather Sword", ListedKind.Weapon, 500, stars: 1));
+        var filter = market.filterDropDown;
+        filter.SetActive(true);
+        var (closer, option) = (
+            new SceneObject("Filter").Add<TradeScreenDropDownFilter>(),
+            new SceneObject("Option Guild").Add<TradeToScreenDropDownFilter>()
+        );
+        Frames(2);
+
+        filter.Open();
+        closer.OnPointerDown(new Pointer(0, default));
+        Frames(2);
+        Assert.False(filter.IsOpen);
+
+        filter.Open();
+        option.OnPointerDown(new Pointer(0, default));
+        Assert.Equal((2, false), (filter.Selected, filter.IsOpen));
+    }
 }

@@ -127,4 +127,30 @@ public sealed class MarketDealTests : ScreenTest
             (World.Find("ListingPrice")!.Require<Label>().Text, World.Find("ListingFee")!.Require<Label>().Text)
         );
     }
+
+    [Fact]
+    public void The_counter_puts_its_count_of_the_picked_stack_into_the_form_and_without_the_merchant_only_sounds()
+    {
+        Screens.Show(InventorySystemScreen.Panel);
+        var form = Form();
+        Frames(2);
+        InventorySystemScreen.Current!.CurrentSlot = new InventorySlot
+        {
+            ItemData = new Item { itemName = "Small HP Potion", itemCount = 5 },
+            InventorySlotState = InventorySlot.SlotState.FULL,
+            SlotIndex = 2,
+        };
+        Screens.Open<TradeItemCounterScreen>(TradeItemCounterScreen.Panel);
+        Frames(2);
+        Tap("AddButton");
+        Tap("CounterOkay");
+        Assert.False(form.TradeSlot.IsFull);
+
+        var counter = Screens.Find<TradeItemCounterScreen>(TradeItemCounterScreen.Panel)!;
+        CoroutineHandler.RunCoroutine(counter.OnOkayAction());
+        Frames(5);
+
+        Assert.Equal((2, 2), (form.TradeSlot.ItemData?.itemCount, form.TradeSlot.SlotIndex));
+        Assert.Equal("Small HP Potion", World.Find("ListingName")!.Require<Label>().Text);
+    }
 }

@@ -247,5 +247,19 @@ public sealed partial class TradeScreen : ActiveScreen
 
     void OnStaminaPlusButtonClick() { }
 
+    public void OnUpdateGoldPriceClick(TradeSlot slot) { }
+
+    public void OnUpdateDiamondPriceClick(TradeSlot slot) { }
+
     public void SetTradeInfo(int filter) { }
+
+    /// <summary>Empties the list and puts it back at its top, the first rows first.</summary>
+    public void ResetTabPosition()
+    {
+        ClearTradeInfo();
+        scrollRect.Stop();
+        foreach (var (order, slot) in tradeSlots.Take(5).Index())
+            slot.Owner.SiblingIndex = order;
+        ResetTradeSlotPos();
+    }
 }

@@ -104,6 +104,9 @@ public sealed partial class TradeToScreen : ActiveScreen, ITradeList
 
     void OnDurationChosen(int _) => OnDurationValueChange(durations.SelectedText);
 
+    /// <summary>Whom the listing is for is shown only: the market sells to everyone.</summary>
+    public void OnTradeToValueChange(string value) { }
+
     void loadTradingFee() => OnDurationValueChange(itemDuration.Text);
 
     /// <summary>The fee of the duration whose caption the text holds, in the order of the durations.</summary>
