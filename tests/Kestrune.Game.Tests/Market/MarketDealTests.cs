@@ -103,9 +103,13 @@ public sealed class MarketDealTests : ScreenTest
         Assert.Equal(code > 0, Panels.Contains(TradeRegisterSuccessScreen.Panel));
     }
 
-    [Fact]
-    public void A_registration_names_its_duration_and_after_ok_the_form_starts_over()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_registration_names_its_duration_in_either_language_and_after_ok_the_form_starts_over(bool isKorean)
     {
+        if (isKorean)
+            SpeakKorean();
         server.Reply(AddItem, "{'addItem':{'retCode':1,'Gold':80000}}");
         var form = Form();
         form.SelectedPanel();

@@ -73,16 +73,10 @@ public sealed class TradeConfirmationScreen : ActiveScreen
         this.itemName.Text = itemName;
         this.Count = Count;
         (itemPriceGold.Text, this.goldPrice) = (goldPrice, goldPrice);
-        itemDuration.Text = string.Format(Localization.Get(Rule), expiration);
+        itemDuration.Text = string.Format(Localization.Get(Rule), Localization.Get(expiration));
         this.tradeSlot = tradeSlot;
-        for (var code = 1; code <= MarketRules.LongestDuration; code++)
-            if (
-                expiration.Contains(Localization.Get(MarketRules.Durations[code - 1].Caption), StringComparison.Ordinal)
-            )
-            {
-                durationType = code;
-                break;
-            }
+        if (TradeToScreen.DurationOf(expiration) is var code and > 0)
+            durationType = code;
         inventoryType = inven_type;
     }
 

@@ -110,12 +110,19 @@ public sealed partial class TradeToScreen : ActiveScreen, ITradeList
     void loadTradingFee() => OnDurationValueChange(itemDuration.Text);
 
     /// <summary>The fee of the duration whose caption the text holds, in the order of the durations.</summary>
-    public static string? FeeOf(string caption)
+    public static string? FeeOf(string caption) =>
+        DurationOf(caption) is var code and > 0 ? $"{MarketRules.Durations[code - 1].Fee}" : null;
+
+    /// <summary>The code of the first duration whose caption the text holds, as a key or in the player's words; else 0.</summary>
+    public static int DurationOf(string caption)
     {
-        foreach (var (name, fee, _) in MarketRules.Durations)
-            if (caption.Contains(Localization.Get(name), StringComparison.Ordinal))
-                return $"{fee}";
-        return null;
+        foreach (var (at, (name, _, _)) in MarketRules.Durations.Index())
+            if (
+                caption.Contains(name, StringComparison.Ordinal)
+                || caption.Contains(Localization.Get(name), StringComparison.Ordinal)
+            )
+                return at + 1;
+        return 0;
     }
 
     void OnStartTradeButtonClick()
