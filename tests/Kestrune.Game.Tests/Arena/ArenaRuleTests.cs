@@ -103,6 +103,35 @@ public sealed class ArenaRuleTests : GameTest
         Assert.Equal((44, 900f, 900f), (back.Level, back.MaxHp, back.Hp));
     }
 
+    [Fact]
+    public void The_overlay_keeps_a_key_in_its_first_place_with_the_newest_value_and_draws_nothing_without_keys()
+    {
+        var overlay = ArenaFieldTest.Instance;
+        overlay.isView = true;
+        Frames(2);
+        Assert.Equal("", overlay.testText!.Text);
+
+        overlay.AddText("AI HP", 10);
+        overlay.AddText("AI MP", null);
+        overlay.AddText("AI HP", 7);
+        Assert.Equal("AI HP : 7\nAI MP : null\n", overlay.Text);
+        Frames(1);
+        Assert.StartsWith("AI HP : 7\nAI MP : null\n상태 : ", overlay.testText.Text);
+    }
+
+    [Fact]
+    public void A_dummy_knocked_to_naught_refills_over_ten_physics_steps()
+    {
+        var dummy = new SceneObject("Dummy").Add<DummyTest>();
+        Frames(1);
+        dummy.curHp = 500;
+        dummy.EnemyTakeDamage(800, 0);
+        Assert.Equal((0f, true), (dummy.curHp, dummy.isRegen));
+        for (var step = 0; step < 10; step++)
+            dummy.HPRegen();
+        Assert.Equal((10000f, false), (dummy.curHp, dummy.isRegen));
+    }
+
     static RoomPlayer Player(string name, int id, int level, int gender)
     {
         var player = new RoomPlayer();
