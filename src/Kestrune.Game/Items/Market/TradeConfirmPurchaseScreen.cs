@@ -16,8 +16,12 @@ public sealed partial class TradeConfirmPurchaseScreen : ActiveScreen
 
     const float KeypadDrop = -55;
 
-    public int ItemMaxCount { get; private set; } = NoStack;
-    public int ItemCount { get; private set; } = 1;
+    public int ItemMaxCount => Count.Cap;
+    public int ItemCount => Count.Value;
+
+    QuantityCount? count;
+
+    QuantityCount Count => count ??= new(itemCount) { Cap = NoStack };
     public int GoldAt { get; private set; }
     public int DiamondAt { get; private set; }
 
@@ -109,7 +113,8 @@ public sealed partial class TradeConfirmPurchaseScreen : ActiveScreen
     void Stack(string name, int pieces)
     {
         itemName.Text = $"{Localization.Get(name)}({pieces})";
-        (ItemMaxCount, ItemCount) = (pieces, pieces);
+        Count.Cap = pieces;
+        Count.Show(pieces);
         GoldAt = goldTotal != 0 && pieces > 0 ? goldTotal / pieces : 0;
         DiamondAt = diamondTotal != 0 && pieces > 0 ? diamondTotal / pieces : 0;
         foreach (var button in Add_MinusButtons)
@@ -120,18 +125,14 @@ public sealed partial class TradeConfirmPurchaseScreen : ActiveScreen
     void AddButton()
     {
         PlayButtonSFX();
-        if (ItemCount == ItemMaxCount)
-            return;
-        ItemCount++;
+        Count.More();
         ShowCount();
     }
 
     void MinusButton()
     {
         PlayButtonSFX();
-        if (ItemCount == 1)
-            return;
-        ItemCount--;
+        Count.Less();
         ShowCount();
     }
 
@@ -143,7 +144,6 @@ public sealed partial class TradeConfirmPurchaseScreen : ActiveScreen
         if (DiamondAt != 0)
             itemPriceDiamond.Text = $"{MarketRules.PriceOf(diamondTotal, ItemMaxCount, ItemCount)}";
         purchaseSlot.itemCountLabel.IfExists()?.Text = $"{ItemCount}";
-        itemCount.Text = $"{ItemCount}";
     }
 
     void OnBuyGoldButtonClick()
@@ -226,7 +226,7 @@ public sealed partial class TradeConfirmPurchaseScreen : ActiveScreen
     public void OnKeyEnter()
     {
         if (tempPriceInputField.IfExists() is { } display)
-            ItemCount = TradeKeypad.Entered(display, 1);
+            Count.Set(TradeKeypad.Entered(display, 1));
         ShowCount();
         OnKeyClose();
     }

@@ -23,7 +23,11 @@ public sealed class MerchantPurchaseScreen : ActiveScreen
     Button minusQuantity;
 
     string itemName = "";
-    int quantityValue = 1;
+    QuantityCount? count;
+
+    // The merchant's own rules say why a count stops, so they are asked before the count's own cap.
+    QuantityCount Count => count ??= new(itemQuantity, minusQuantity) { Allows = Affords };
+    int quantityValue => Count.Value;
 
     /// <summary>How many the bag can still take.</summary>
     int maxPotionCanBuy;
@@ -67,7 +71,7 @@ public sealed class MerchantPurchaseScreen : ActiveScreen
     public override void Show()
     {
         base.Show();
-        quantityValue = 1;
+        Count.Show(1);
         maxText.Text = $"{Localization.Get("Max")} ({MerchantRules.MostAtOnce})";
         itemName = Slot.IfExists()?.GoodName ?? "";
         titleText.Text = Slot.IfExists()?.itemName.Text ?? "";
@@ -79,28 +83,24 @@ public sealed class MerchantPurchaseScreen : ActiveScreen
         );
     }
 
+    /// <summary>One more fits the bag and the purse, and the merchant's own rules.</summary>
+    bool Affords(int next) =>
+        next <= maxPotionCanBuy
+        && GameInformation.PlayerGold >= (long)next * UnitPrice
+        && Merchant.IfExists()?.CheckMerchantItem(itemName, next) == true
+        && next <= MerchantRules.MostAtOnce;
+
     void onAddClick()
     {
         PlayButtonSFX();
-        var next = quantityValue + 1;
-        if (
-            next <= maxPotionCanBuy
-            && GameInformation.PlayerGold >= (long)next * UnitPrice
-            && Merchant.IfExists()?.CheckMerchantItem(itemName, next) == true
-            && next <= MerchantRules.MostAtOnce
-        )
-        {
-            quantityValue = next;
-            DisplayPurchaseInfo();
-        }
+        Count.More();
+        DisplayPurchaseInfo();
     }
 
     void onMinusClick()
     {
         PlayButtonSFX();
-        if (quantityValue <= 1)
-            return;
-        quantityValue--;
+        Count.Less();
         DisplayPurchaseInfo();
     }
 
@@ -108,7 +108,7 @@ public sealed class MerchantPurchaseScreen : ActiveScreen
     void OnMaxButtonClick()
     {
         PlayButtonSFX();
-        quantityValue = MerchantRules.MostAtOnce;
+        Count.Show(MerchantRules.MostAtOnce);
         DisplayPurchaseInfo();
     }
 
@@ -129,8 +129,6 @@ public sealed class MerchantPurchaseScreen : ActiveScreen
     void DisplayPurchaseInfo()
     {
         (itemCurrentImage.Sprite, itemCurrentImage.Color) = (Slot.IfExists()?.itemImage.Sprite, Color.White);
-        itemQuantity.Text = $"{quantityValue}";
-        minusQuantity.Interactable = quantityValue != 1;
         itemTotalPrice.Text = MerchantSlotPrice(UnitPrice, quantityValue);
     }
 

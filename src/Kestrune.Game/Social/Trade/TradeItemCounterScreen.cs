@@ -19,8 +19,10 @@ public sealed class TradeItemCounterScreen : ActiveScreen
     Image itemCurrentImage;
 
     string itemName = "";
-    int quantityValue = 1;
-    int maxItemCanSell;
+    QuantityCount? count;
+
+    QuantityCount Count => count ??= new(itemQuantity);
+    int quantityValue => Count.Value;
 
     public int Quantity => quantityValue;
 
@@ -49,14 +51,13 @@ public sealed class TradeItemCounterScreen : ActiveScreen
     public override void Show()
     {
         base.Show();
-        quantityValue = 1;
-        DisplaySellInfo();
+        Count.Show(1);
         if (InventorySystemScreen.Current.IfExists()?.CurrentSlot is not { } picked)
             return;
         if (picked.ItemData is { } item)
-            (itemName, maxItemCanSell) = (item.itemName, item.itemCount);
+            (itemName, Count.Cap) = (item.itemName, item.itemCount);
         else if (picked.MaterialItemData is { } material)
-            (itemName, maxItemCanSell) = (material.materialName, material.materialCount);
+            (itemName, Count.Cap) = (material.materialName, material.materialCount);
         titleText.Text = itemName;
         (itemCurrentImage.Sprite, itemCurrentImage.Color) = (picked.ItemSprite.IfExists()?.Sprite, Color.White);
     }
@@ -64,22 +65,14 @@ public sealed class TradeItemCounterScreen : ActiveScreen
     void onAddClick()
     {
         PlayButtonSFX();
-        if (quantityValue >= maxItemCanSell)
-            return;
-        quantityValue++;
-        DisplaySellInfo();
+        Count.More();
     }
 
     void onMinusClick()
     {
         PlayButtonSFX();
-        if (quantityValue <= 1)
-            return;
-        quantityValue--;
-        DisplaySellInfo();
+        Count.Less();
     }
-
-    void DisplaySellInfo() => itemQuantity.Text = $"{quantityValue}";
 
     void onOkayClick()
     {

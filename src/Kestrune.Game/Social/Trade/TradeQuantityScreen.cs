@@ -28,8 +28,11 @@ public sealed class TradeQuantityScreen : ActiveScreen
         cancelButton,
         removeButton;
 
-    int quantityValue = 1;
-    int maxQuantity;
+    QuantityCount? count;
+
+    QuantityCount Count => count ??= new(itemQuantity, minusQuantity);
+    int quantityValue => Count.Value;
+    int maxQuantity => Count.Cap;
     Item? item;
     MaterialItem? material;
 
@@ -77,13 +80,13 @@ public sealed class TradeQuantityScreen : ActiveScreen
         {
             titleText.Text = Localization.Get(item.itemName);
             itemCurrentImage.Sprite = ItemArt.Picture(item);
-            maxQuantity = item.itemCount;
+            Count.Cap = item.itemCount;
         }
         else if (materialItem is not null)
         {
             titleText.Text = Localization.Get(materialItem.materialName);
             itemCurrentImage.Sprite = ItemArt.Picture(materialItem);
-            maxQuantity =
+            Count.Cap =
                 materialItem.materialName == GridFills.StaminaKey
                     ? materialItem.materialCount - KeysKept
                     : materialItem.materialCount;
@@ -112,22 +115,19 @@ public sealed class TradeQuantityScreen : ActiveScreen
     void onAddClick()
     {
         PlayButtonSFX();
-        quantityValue = Math.Min(quantityValue + 1, maxQuantity);
-        DisplayPurchaseInfo();
+        Count.Show(Math.Min(quantityValue + 1, maxQuantity));
     }
 
     void onMinusClick()
     {
         PlayButtonSFX();
-        quantityValue = Math.Max(quantityValue - 1, 1);
-        DisplayPurchaseInfo();
+        Count.Less();
     }
 
     void OnMaxClick()
     {
         PlayButtonSFX();
-        quantityValue = maxQuantity;
-        DisplayPurchaseInfo();
+        Count.Most();
     }
 
     /// <summary>With the market listing open, a tap on the count brings a keypad to key it in; each tap a new one.</summary>
@@ -163,18 +163,13 @@ public sealed class TradeQuantityScreen : ActiveScreen
     public void OnKeyEnter()
     {
         if (tempPriceInputField.IfExists() is { } display)
-            quantityValue = TradeKeypad.Entered(display, 1);
-        DisplayPurchaseInfo();
+            Count.Set(TradeKeypad.Entered(display, 1));
         OnKeyClose();
     }
 
     public void OnKeyClose() => priceInputCalc.IfExists()?.Owner.Destroy();
 
-    void DisplayPurchaseInfo()
-    {
-        itemQuantity.Text = $"{quantityValue}";
-        minusQuantity.Interactable = quantityValue != 1;
-    }
+    void DisplayPurchaseInfo() => Count.Show(quantityValue);
 
     void onTradeClick()
     {
