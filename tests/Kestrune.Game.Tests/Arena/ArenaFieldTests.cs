@@ -9,7 +9,10 @@ public class ArenaFieldTests : ScreenTest
 
     readonly SceneObject opponent;
 
-    public ArenaFieldTests()
+    public ArenaFieldTests() => opponent = Open(withOpponent: true) ?? new SceneObject("Nobody");
+
+    /// <returns>The opponent, if there is one.</returns>
+    internal static SceneObject? Open(bool withOpponent)
     {
         Dice.Seed(1);
         Multiplayer.IsOffline = true;
@@ -24,15 +27,23 @@ public class ArenaFieldTests : ScreenTest
         (PlayerMovementSpeed, PlayerMovementSpeedTimescale) = (0.75f, 1);
         SceneLoader.Load(BattleScene.Arena);
         Frames();
-        opponent = new SceneObject("Opponent") { Position = new Vector3(5, -6, 0) };
-        opponent.Add<PhotonView_Arena>().Initializing(eTeam.Red, ePlayerMod.Player, eState.Alive);
+        var opponent = withOpponent ? Opponent() : null;
         for (var frame = 0; frame < MostFrames && !Driver.entranceComplete; frame++)
             Frames();
         // The field made the player's figures afresh as it opened.
         (MaxMp, CurMp) = (100, 100);
+        return opponent;
     }
 
-    static ArenaGenerator Driver => ArenaGenerator.arenaGenerator;
+    internal static ArenaGenerator Driver => ArenaGenerator.arenaGenerator;
+
+    static SceneObject Opponent()
+    {
+        var fighter = new SceneObject("Opponent") { Position = new Vector3(5, -6, 0) };
+        fighter.Add<PhotonView_Arena>().Initializing(eTeam.Red, ePlayerMod.Player, eState.Alive);
+        return fighter;
+    }
+
     static PlayerController_Arena Fighter => PlayerController_Arena.playerControllerArena!;
     static SceneObject Root => Fighter.parent;
 
@@ -135,10 +146,44 @@ public class ArenaFieldTests : ScreenTest
         Assert.True(Within(1.3f, () => Driver.IsOver));
     }
 
-    static bool Within(float seconds, Func<bool> condition)
+    [Fact]
+    public void A_fighter_who_comes_after_the_count_down_is_counted_and_keeps_his_side_in_the_match()
+    {
+        var late = Opponent();
+        Seconds(1.1f);
+        opponent.DestroyNow();
+        Assert.False(Within(2, () => Driver.IsOver));
+        late.Require<PhotonView_Arena>().State = eState.Die;
+        Assert.True(Within(1.3f, () => Driver.IsOver));
+    }
+
+    internal static bool Within(float seconds, Func<bool> condition)
     {
         for (var frame = 0; frame < seconds * Clock.FrameRate && !condition(); frame++)
             Frames();
         return condition();
+    }
+}
+
+/// <summary>The field with nobody to fight.</summary>
+public class ArenaFieldAloneTests : ScreenTest
+{
+    [Fact]
+    public void A_player_whose_opponent_never_comes_is_told_so_in_the_arenas_lobby()
+    {
+        ArenaFieldTests.Open(withOpponent: false);
+        Assert.False(ArenaFieldTests.Driver.entranceComplete);
+        Assert.True(ArenaFieldTests.Within(40, () => SceneLoader.ActiveName == ArenaStaticData.Arena_Lobby_Scense));
+        Assert.True(
+            ArenaFieldTests.Within(
+                2,
+                () =>
+                    World
+                        .FindAll<Label>()
+                        .Exists(label =>
+                            label.Owner.ActiveInWorld && label.Text == Localization.Get(ArenaGenerator.NoMatch)
+                        )
+            )
+        );
     }
 }

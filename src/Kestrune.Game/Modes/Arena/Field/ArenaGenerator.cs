@@ -9,7 +9,7 @@ namespace Kestrune.Game.Modes.Arena.Field;
 public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamField, IBattlePools, IArenaField
 {
     public const string BattleMusic = "Arena 1 - mmo";
-    public const string ResultPanel = "ArenaClearScreen";
+    public const string ResultPanel = ArenaStaticData.Arena_Clear_Screen;
 
     const float RoomPoll = 0.5f;
 
