@@ -91,7 +91,7 @@ public sealed class ArenaFieldJourney : PartyJourney
     }
 
     [Fact]
-    public void With_each_room_message_held_back_150_ms_a_combo_still_lands_and_its_return_comes_back()
+    public void With_each_room_message_held_back_150_ms_a_combo_still_lands_and_a_dodged_one_shows_its_miss()
     {
         var (ann, bo) = EnterField();
         ann.Do("delay 150");
@@ -104,6 +104,17 @@ public sealed class ArenaFieldJourney : PartyJourney
             WaitTogether(0.3f);
         }
         Assert.True(boHp - OwnHp(bo) > 1);
+
+        // Bo now dodges every sword, and both see it missed.
+        bo.Do("set Dodge 10");
+        var seen = false;
+        for (var press = 0; press < 12 && !seen; press++)
+        {
+            ann.Do("key J");
+            WaitTogether(0.3f);
+            seen = ann.Look().Texts.Contains("Miss") && bo.Look().Texts.Contains("Miss");
+        }
+        Assert.True(seen, "A dodged sword showed no miss on both clients.");
     }
 
     [Fact]
