@@ -207,6 +207,7 @@ static class ScriptTable
         new(Script.Buffs.BlessedPotions, BlessedPotion, "tap Use"),
         new(Script.Rewards.OpenFragments, $"{Boxes}; tap Slot11; wait 0.5", "tap Open") { Shows = "ObtainPanel" },
         new(Script.BossRaid.RaidFragments, $"{Boxes}; tap Slot13; wait 0.5", "tap Open"),
+        new(Script.BossRaid.RaidBest, Town, "tap Raid") { IsExpendable = true },
         new(Script.Rewards.OpenChoice, $"{Boxes}; tap Slot14; wait 0.5; tap Open; tap Reward2", "tap Claim")
         {
             Shows = "ObtainPanel",
@@ -403,7 +404,6 @@ static class ScriptTable
         [Script.BossRaid.RaidReadyToMatch] =
             "Only a raider who falls and gives up posts it, and nothing reads its reply but the rule tests.",
         [Script.BossRaid.CheckStatusOnline] = "Posted as a raid team is made, and nothing waits for it or reads it.",
-        [Script.BossRaid.RaidBest] = "The raid's info screen asks for it, which the raid journey opens.",
         [Script.Tutorial.ClearAllTutorial] =
             "Only a character being guided can quit the tutorial, and no saved game is; the tutorial journey plays it.",
     };

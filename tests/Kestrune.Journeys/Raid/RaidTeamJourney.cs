@@ -88,6 +88,22 @@ public sealed class RaidTeamJourney : PartyJourney
         }
     }
 
+    [Fact]
+    public void A_won_raid_shows_its_gold_and_box_and_they_are_the_players_after_a_restart()
+    {
+        var game = Start("veteran");
+        game.Do("enter", "home");
+        var gold = game.Get<int>("GameInformation.PlayerGold");
+
+        game.Do("raid", "wait 12", "raidend won", "until panel BossClearPanel", "wait 4");
+        Assert.Contains("20,000", game.Look().Texts);
+        game.Do("until scene Lobby", "audit");
+
+        game = Restart(game);
+        game.Do("enter", "audit");
+        Assert.Equal(gold + 20000, game.Get<int>("GameInformation.PlayerGold"));
+    }
+
     static View Info(Client player)
     {
         player.Do("tap Raid", "until panel BossRaidInfoPanel");

@@ -90,10 +90,8 @@ public sealed partial class BossRaidInfoScreen : ActiveScreen, IOnPlayerEntered,
     {
         var best = LegacyRequest.To(Script.BossRaid.RaidBest).PausedBetweenTries();
         yield return best;
-        if (string.IsNullOrEmpty(best.Text))
-            yield break;
         if (
-            best.Text.Split('@') is [Script.BossRaid.Reply.Found, var record, ..]
+            best.Text?.Split('@') is [Script.BossRaid.Reply.Found, var record, ..]
             && record.Split('+') is [Script.BossRaid.Reply.Boss, var first, var second]
             && int.TryParse(first, out var attack)
             && int.TryParse(second, out var armor)
