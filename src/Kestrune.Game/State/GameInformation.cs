@@ -447,6 +447,7 @@ public static class GameInformation
     public static string BossTeamString = "";
     public static string BossMatchedCode = "";
     public static int BossGetGold;
+    public static int nBossRaidCount;
 
     // Guild.
     public static string GuildNames = "";

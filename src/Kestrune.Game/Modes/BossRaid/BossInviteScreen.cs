@@ -16,6 +16,9 @@ public sealed class BossInviteScreen : ActiveScreen
     [Bound]
     public BossInvitePlayerSlot[] bossInvitePlayers;
 
+    [Bound]
+    Label nobody;
+
     [Template(Panel, Bundle.BossRaid)]
     static SceneObject Build() =>
         Kit.Popup<BossInviteScreen>(
@@ -33,6 +36,7 @@ public sealed class BossInviteScreen : ActiveScreen
                             Kit.IconButton(Icons.Refresh, s.OnResetView).Named("RefreshButton")
                         )
                         .FillWidth(),
+                    s.nobody = Kit.Label("There is no one to invite.", Style.Muted).Named("Nobody").Hidden(),
                     Kit.List([
                             .. s.bossInvitePlayers = Kit.Many(
                                 Rows,
@@ -59,6 +63,7 @@ public sealed class BossInviteScreen : ActiveScreen
         for (var i = 0; i < others.Length && i < bossInvitePlayers.Length; i++)
             if (!TeamChechk(others[i].Nickname))
                 bossInvitePlayers[i].Fill(others[i]);
+        ShowNobody();
     }
 
     public void OnFriendTabButtonClick()
@@ -66,7 +71,10 @@ public sealed class BossInviteScreen : ActiveScreen
         LobbyTab = false;
         ResetPlayer();
         tabs.Select(1);
+        ShowNobody();
     }
+
+    void ShowNobody() => nobody.Owner.SetActive(!bossInvitePlayers.Any(row => row.Owner.Active));
 
     public void OnResetView()
     {

@@ -18,5 +18,15 @@ public static class RaidReport
                 (Script.BossRaid.Field.BattleStatus, battleResult)
             )
             .PausedBetweenTries()
-            .OnReply(reply => BossGetGold = RaidOutcome.GoldOf(reply));
+            .OnReply(Keep);
+
+    // The server paid the gold and put the box in the bag; the town is not loaded again, so the client follows.
+    static void Keep(string reply)
+    {
+        BossGetGold = RaidOutcome.GoldOf(reply);
+        if (BossGetGold <= 0)
+            return;
+        PlayerGold += BossGetGold;
+        InventoryDataHandler.InventoryType.MATERIAL.MarkStale();
+    }
 }
