@@ -216,5 +216,9 @@ public sealed class SharedCompanionTests : OnlineTest
         public void ChangeForegroundHp(float fillAmount, bool active) { }
 
         public void HitEffectsDelay(int randHitEffect) { }
+
+        public bool skillDebuff => false;
+
+        public void CheckDebuff(SceneObject monsterDebuffed) { }
     }
 }

@@ -92,6 +92,22 @@ public class RaidBattleTests : ScreenTest
     }
 
     [Theory]
+    [InlineData(0.5f, 100)]
+    [InlineData(5, 195)]
+    [InlineData(10, 190)]
+    public void A_companions_debuff_takes_a_share_up_to_one_and_a_flat_amount_above(float amount, int attackLeft)
+    {
+        var raid = Open();
+        raid.Waves.SpawnMonster("Flamberg", Vector2.Zero);
+        var monster = raid.MonsterPool[^1][0];
+        var stats = monster.Require<BossInfo>();
+        stats.tempBaseEnemyAttack = 200;
+        var companion = new BossPetControlEvent { Record = new PetItem { PetSubtractAttackToEnemy = amount } };
+        companion.CheckDebuff(monster);
+        Assert.Equal(attackLeft, stats.tempBaseEnemyAttack);
+    }
+
+    [Theory]
     [InlineData(5, 2, 2)]
     [InlineData(9, 2, 4)]
     [InlineData(1, 3, 2)]

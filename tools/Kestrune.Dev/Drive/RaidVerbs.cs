@@ -6,14 +6,19 @@ static class RaidVerbs
 {
     const float Patience = 120;
 
+    /// <summary>How far apart in height a hero and a monster strike each other, and how near it must come in x.</summary>
+    const float Level = 4;
+    const float SwordReach = 55;
+
     /// <summary>
-    /// <c>raid [NAME...]</c>: from town, goes into the raid's battle with a team of the own player and the players
-    /// named, in that order, and waits until its loading bar has run out.
+    /// <c>raid [NAME...]</c>: from town, goes into the raid's battle with the team of the players named, in that order
+    /// (the own player alone if none is), and waits until its loading bar has run out.
     /// </summary>
     [Verb("raid")]
     static void Raid(Driver driver, string names)
     {
-        var team = string.Join("+", [FinalUsername, .. names.Split(' ', StringSplitOptions.RemoveEmptyEntries)]);
+        var members = names.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var team = RaidRules.RoomName(members.Length > 0 ? members : [FinalUsername]);
         (currentRoom, currentBossRoom, BossMatchedCode) = (team, team, team);
         GameInformation.ChangeToScene(EToScene.END);
         (ToBoss, BossGetGold) = (true, 0);
@@ -28,6 +33,50 @@ static class RaidVerbs
             "the raid",
             Patience
         );
+    }
+
+    /// <summary>
+    /// <c>raidfight SECONDS</c>: for so many seconds of real time, walks the own hero to the nearest monster with the
+    /// stick's keys, level with it, and strikes with the attack key.
+    /// </summary>
+    [Verb("raidfight")]
+    static void Fight(Driver driver, string seconds)
+    {
+        for (var end = Clock.RealTime + float.Parse(seconds); Clock.RealTime < end; )
+        {
+            if (
+                PlayerControllerBoss.playerControllerBoss.IfExists() is not { playerHp: > 0 } hero
+                || Nearest(hero) is not { } monster
+            )
+            {
+                driver.Wait(0.2f);
+                continue;
+            }
+            var (own, aim) = (hero.Root.LocalPosition, monster.LocalPosition);
+            var (dx, dy) = (aim.X - own.X, aim.Y - own.Y);
+            var facing = dx > 0 == hero.Rig.FlipX;
+            InputVerbs.PressKey(
+                driver,
+                Math.Abs(dy) > Level ? (dy > 0 ? "Up 0.1" : "Down 0.1")
+                    : Math.Abs(dx) > SwordReach || !facing ? (dx > 0 ? "Right 0.1" : "Left 0.1")
+                    : "J"
+            );
+        }
+    }
+
+    static SceneObject? Nearest(PlayerControllerBoss hero)
+    {
+        SceneObject? best = null;
+        var nearest = float.MaxValue;
+        foreach (var root in World.FindAllTagged(MonsterTemplates.RootTag))
+        {
+            if (!root.Active || root.Children.Count == 0 || root[0].Get<BossInfo>() is not { tempEnemyHp: > 0 })
+                continue;
+            var distance = Vector3.DistanceSquared(root.LocalPosition, hero.Root.LocalPosition);
+            if (distance < nearest)
+                (nearest, best) = (distance, root);
+        }
+        return best;
     }
 
     /// <summary><c>raidclear</c>: strikes down every living monster that is not the boss, as the own hero.</summary>
@@ -46,7 +95,10 @@ static class RaidVerbs
     {
         var raid = BossGenerator.bossGenerator.IfExists() ?? throw new DriveException("There is no raid.");
         var hero = PlayerControllerBoss.playerControllerBoss.IfExists();
-        var boss = raid.MonsterPool.Where(root => root.Exists() && root.Active).Select(root => root[0].Get<BossInfo>());
+        var boss = World
+            .FindAllTagged(MonsterTemplates.RootTag)
+            .Where(root => root.Active && root.Children.Count > 0)
+            .Select(root => root[0].Get<BossInfo>());
         return new
         {
             hero = hero.Exists() ? new[] { hero.Root.LocalPosition.X, hero.Root.LocalPosition.Y } : null,
@@ -55,6 +107,8 @@ static class RaidVerbs
             bossHp = boss.FirstOrDefault(info => info is { isBoss: true })?.tempEnemyHp,
             tally = raid.damageDealt,
             entered = raid.entranceComplete,
+            ended = raid.isGameEnd,
+            gold = BossGetGold,
         };
     }
 }

@@ -26,6 +26,12 @@ public interface IRaidCompanion : ISharedCompanion
 
     /// <summary>Waits for the animation to end, and then does what follows it.</summary>
     IEnumerator CompleteAnim(string DoneAnim, float divisor);
+
+    /// <summary>Its skill lowers what it strikes.</summary>
+    bool skillDebuff { get; }
+
+    /// <param name="monsterDebuffed">The body of the monster that its skill has struck.</param>
+    void CheckDebuff(SceneObject monsterDebuffed);
 }
 
 /// <summary>The distances that a companion's owner tells its copies, and how long its shield on the player lasts.</summary>

@@ -33,6 +33,8 @@ static class RaidStrike
         if (!isSkill)
             Spark(weapon, companion, col, monster);
 
+        if (isSkill && BattleScene.PartOf<IRaidCompanion>(companion) is { skillDebuff: true } debuffer)
+            debuffer.CheckDebuff(col.Owner);
         var attack = CompanionIntake.RollAttack(stats, isSkill ? control.PetSubtractHpToEnemy : 0);
         var damage = Math.Max(1, GameFormulas.Instance.PetTotalDamage(attack, target.tempEnemyDEF));
         monster.MonsterTextDelay(damage, skill: false);

@@ -80,11 +80,14 @@ public sealed class RaidWaves(BossGenerator driver)
         Advance();
     }
 
-    /// <summary>Places one wave position, a monster a frame. A position past the table places nothing.</summary>
+    /// <summary>
+    /// Places one wave position, a monster a frame. A position past the table places nothing, and so does a follower,
+    /// which learns of the waves and the boss from the master's calls.
+    /// </summary>
     public IEnumerator CheckMaxSpawnCount(int wavePos)
     {
         var counts = MonsterOfficialSpawnCount;
-        if (wavePos < 0 || wavePos >= counts.GetLength(0) || wavePos >= arMonsterSpawnPositions.Length)
+        if (IsFollower || wavePos < 0 || wavePos >= counts.GetLength(0) || wavePos >= arMonsterSpawnPositions.Length)
             yield break;
         var places = arMonsterSpawnPositions[wavePos];
         var n = 0;
@@ -183,7 +186,7 @@ public sealed class RaidWaves(BossGenerator driver)
     /// <summary>The master has summoned the boss: its panel shows here too.</summary>
     public void ShowSummonedBoss()
     {
-        driver.isSummon = true;
+        (driver.isSummon, driver.bIsBossSpawn) = (true, true);
         driver.bossInfo.SetActive(true);
     }
 
@@ -192,9 +195,19 @@ public sealed class RaidWaves(BossGenerator driver)
     {
         if (!master.IsLocal)
             return;
-        foreach (var root in driver.MonsterPool)
-            if (root.Exists() && root.Active && root.Children.Count > 0)
-                root[0].Get<BossControlEvent>()?.TakeOver();
+        var (standing, living) = (0, 0);
+        foreach (var root in World.FindAllTagged(MonsterTemplates.RootTag))
+            if (root.Active && root.Children.Count > 0 && root[0].Get<BossControlEvent>() is { } monster)
+            {
+                monster.TakeOver();
+                if (monster.cBossData.tempEnemyHp <= 0)
+                    continue;
+                living++;
+                standing += monster.isBoss ? 0 : 1;
+            }
+        driver.nMonsterCount = living;
+        if (!driver.bIsBossSpawn)
+            driver.totalMonsterSpawn = standing;
     }
 
     /// <summary>The next wave's row; a follower waits for the master's word instead.</summary>

@@ -44,8 +44,7 @@ public sealed class BossPetControlEvent : Component, IRaidCompanion, ICompanionC
         petAttack1Distance,
         petAttack2Distance,
         petSkillDistance;
-    public bool skillDebuff,
-        willIgnoreBounce;
+    public bool willIgnoreBounce;
 
     [Bound]
     public Rig pet,
@@ -71,6 +70,7 @@ public sealed class BossPetControlEvent : Component, IRaidCompanion, ICompanionC
     public bool randXDone;
     public float randX;
 
+    public bool skillDebuff { get; set; }
     public int petEquippedIndex { get; set; }
     public float PetSubtractHpToEnemy { get; set; }
     public float[] tempPetAdditionalReturnDamageToCompanion { get; } = new float[Debuff.Slots];

@@ -160,7 +160,8 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler
         EnemyAnim(false, MonsterAnimations.Dying, 1);
         Tell(nameof(PhotonNetworkEnemyController.EnemyAnim), To.Others, false, MonsterAnimations.Dying, 1f);
         UpdateMonsterDying(1);
-        Tell(nameof(PhotonNetworkEnemyController.UpdateMonsterDying), To.Others, 1f);
+        if (Multiplayer.IsConnected && parentTransform.Get<NetworkView>() is { } view)
+            view.Call(nameof(PhotonNetworkEnemyController.UpdateMonsterDying), To.Others, view.Id, 1f);
     }
 
     public void UpdateMonsterDying(int nViewID)

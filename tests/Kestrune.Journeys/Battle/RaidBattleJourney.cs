@@ -1,0 +1,65 @@
+namespace Kestrune.Journeys.Battle;
+
+/// <summary>A team of veterans in the raid's battle, each a client of its own, fighting with the stick and the attack key.</summary>
+public sealed class RaidBattleJourney : Journey
+{
+    /// <summary>Seconds that each member fights in turn, so that none runs far ahead of the others.</summary>
+    const float Turn = 0.3f;
+    const int TurnsBetweenLooks = 10;
+    const int MostRounds = 160;
+
+    readonly List<Client> team = [];
+
+    [Fact]
+    public void The_team_fights_on_after_its_master_is_killed_and_all_who_remain_win_with_one_tally()
+    {
+        for (var i = 0; i < 3; i++)
+            team.Add(Start("veteran"));
+        foreach (var game in team)
+            game.Do("enter");
+        var names = string.Join(" ", team.Select(game => game.State<string>("FinalUsername")));
+        foreach (var game in team)
+            game.Do($"raid {names}");
+        AllUntil(game => Raid(game)["entered"]!.GetValue<bool>());
+        Assert.Single(team, game => game.Get<bool>("Multiplayer.IsMaster"));
+        Assert.All(team, game => Assert.Equal(3, Raid(game)["tally"]!.AsArray().Count));
+
+        FightUntil(() => BossHp(team[0]) is { } hp && hp < 0.9f * RaidBoss);
+        var master = team.Single(game => game.Get<bool>("Multiplayer.IsMaster"));
+        master.Kill();
+        team.Remove(master);
+        AllUntil(game => game.Get<int>("Multiplayer.Players.Count") == 2);
+        Assert.Single(team, game => game.Get<bool>("Multiplayer.IsMaster"));
+
+        FightUntil(() => team.All(game => game.Look().Panels.Contains("BossClearPanel")));
+        var tallies = team.Select(game => Raid(game)["tally"]!.ToJsonString()).Distinct();
+        Assert.Single(tallies);
+    }
+
+    const float RaidBoss = 300_000;
+
+    static System.Text.Json.Nodes.JsonNode Raid(Client game) => game.Do("raidfield");
+
+    static float? BossHp(Client game) => Raid(game)["bossHp"]?.GetValue<float>();
+
+    void AllUntil(Func<Client, bool> condition)
+    {
+        for (var waited = 0f; !team.All(condition); waited += 0.5f)
+        {
+            Assert.True(waited < 60, team[0].Evidence());
+            WaitTogether(0.5f);
+        }
+    }
+
+    /// <summary>Every member fights a round at a time, until it holds.</summary>
+    void FightUntil(Func<bool> condition)
+    {
+        for (var round = 0; !condition(); round++)
+        {
+            Assert.True(round < MostRounds, team[0].Evidence());
+            for (var turn = 0; turn < TurnsBetweenLooks; turn++)
+                foreach (var game in team)
+                    game.Do($"raidfight {Turn}");
+        }
+    }
+}
