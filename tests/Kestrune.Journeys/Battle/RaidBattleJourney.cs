@@ -18,25 +18,29 @@ public sealed class RaidBattleJourney : Journey
         foreach (var game in team)
             game.Do("enter");
         var names = string.Join(" ", team.Select(game => game.State<string>("FinalUsername")));
-        foreach (var game in team)
+        // The first client also runs the server, so another makes the room and is its master.
+        foreach (var game in (Client[])[team[1], team[2], team[0]])
             game.Do($"raid {names}");
         AllUntil(game => Raid(game)["entered"]!.GetValue<bool>());
-        Assert.Single(team, game => game.Get<bool>("Multiplayer.IsMaster"));
+        Assert.True(team[1].Get<bool>("Multiplayer.IsMaster"));
         Assert.All(team, game => Assert.Equal(3, Raid(game)["tally"]!.AsArray().Count));
 
         FightUntil(() => BossHp(team[0]) is { } hp && hp < 0.9f * RaidBoss);
         var master = team.Single(game => game.Get<bool>("Multiplayer.IsMaster"));
         master.Kill();
         team.Remove(master);
-        AllUntil(game => game.Get<int>("Multiplayer.Players.Count") == 2);
+        AllUntil(game => Raid(game)["players"]!.GetValue<int>() == 2);
         Assert.Single(team, game => game.Get<bool>("Multiplayer.IsMaster"));
 
-        FightUntil(() => team.All(game => game.Look().Panels.Contains("BossClearPanel")));
-        var tallies = team.Select(game => Raid(game)["tally"]!.ToJsonString()).Distinct();
+        FightUntil(() => team.All(game => Raid(game)["ended"]!.GetValue<bool>()));
+        Assert.All(team, game => Assert.True(BossHp(game) is null or <= 0));
+        var tallies = team.Select(game => Raid(game)["tally"]!.ToJsonString()).Distinct().ToList();
         Assert.Single(tallies);
+        var dealt = System.Text.Json.Nodes.JsonNode.Parse(tallies[0])!.AsArray().Sum(entry => entry!.GetValue<int>());
+        Assert.True(dealt >= RaidBoss, $"The tally {tallies[0]} falls short of the boss's HP.");
     }
 
-    const float RaidBoss = 300_000;
+    const float RaidBoss = 600_000;
 
     static System.Text.Json.Nodes.JsonNode Raid(Client game) => game.Do("raidfield");
 

@@ -108,6 +108,7 @@ static class RaidVerbs
             tally = raid.damageDealt,
             entered = raid.entranceComplete,
             ended = raid.isGameEnd,
+            players = Multiplayer.Players.Count,
             gold = BossGetGold,
         };
     }

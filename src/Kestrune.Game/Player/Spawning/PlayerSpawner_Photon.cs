@@ -7,7 +7,7 @@ public sealed class PlayerSpawner_Photon : Component, IOnJoinedRoom
 {
     public const string GAME_VERSION = RoomProtocol.Version;
     const float HubCameraSize = 6;
-    static readonly Vector2 RaidCameraLeast = new(260, 146);
+    static readonly Vector2 RaidCameraLeast = new(RaidField.FollowLeft, RaidField.CameraSize);
 
     Vector3 prevCameraPos,
         prevCameraScale = Vector3.One;

@@ -29,9 +29,12 @@ public static class RaidField
     /// <summary>Half the view's height; the camera sees 520 by 292 pixels.</summary>
     public const float CameraSize = 146;
 
-    /// <summary>Between these the camera follows the hero across; above the other it follows it up.</summary>
-    public const float FollowLeft = 260,
-        FollowRight = 460,
+    /// <summary>
+    /// Between these the camera follows the hero across; above the other it follows it up. The band reaches far enough
+    /// that a hero at the field's edge stands clear of the stick and the skill buttons.
+    /// </summary>
+    public const float FollowLeft = 140,
+        FollowRight = 580,
         FollowAbove = 65,
         CameraLift = 85;
 

@@ -14,7 +14,7 @@ static class RaidScene
     static readonly Vector3 CameraStart = new(RaidField.FollowLeft, RaidField.CameraSize, 0);
 
     /// <summary>Where each layer's lower left corner lies, a margin beyond what the camera can see.</summary>
-    static readonly Vector2 MapCorner = new(-70, -50);
+    static readonly Vector2 MapCorner = new(-140, -50);
 
     /// <summary>The layers farthest first: where each stands, its sorting order, and its name.</summary>
     static readonly (string Name, float Depth, int Order)[] Layers =
