@@ -59,7 +59,7 @@ public sealed class SkillCasting(ControllerScreen controls)
     {
         if (isReadySwordImpact && (MonsterNeedToKill >= 1 || controls.Rules.LungesWithoutFoes) && !controls.IsDying)
             Hero.Lunge(ImpactStep * Clock.TimeScale);
-        if (!cameraMove || Camera.Main.IfExists()?.Owner is not { } camera)
+        if (!cameraMove || !controls.Rules.MovesCamera || Camera.Main.IfExists()?.Owner is not { } camera)
             return;
         var rest = PlayerController_Camera.RestingPlace;
         if (camera.LocalPosition != rest)
@@ -203,9 +203,10 @@ public sealed class SkillCasting(ControllerScreen controls)
             companion.IfExists()?.GetInChildren<Rig>()?.TimeScale = speed;
     }
 
-    static IEnumerator CameraSkillShakeTimer(string clip)
+    IEnumerator CameraSkillShakeTimer(string clip)
     {
         yield return null;
-        CameraShake.Instance.IfExists()?.OrigPos(clip);
+        if (controls.Rules.MovesCamera)
+            CameraShake.Instance.IfExists()?.OrigPos(clip);
     }
 }

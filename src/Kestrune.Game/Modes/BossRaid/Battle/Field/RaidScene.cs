@@ -32,7 +32,7 @@ static class RaidScene
         var camera = Camera.CreateMain(RaidField.CameraSize, CameraStart);
         CameraShake.AddTo(camera);
         var joystick = UGUIjoystick.Create(HudOrder);
-        var controls = ControllerScreen.Build();
+        var controls = ControllerScreenRaid.Build();
         var autoPlay = Forest_AutoPlay.Build().Pinned(Anchor.TopRight, -14, -88);
         autoPlay.SetActive(false);
         var (map, layers) = Map();

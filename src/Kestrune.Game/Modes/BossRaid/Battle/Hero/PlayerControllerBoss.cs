@@ -7,7 +7,7 @@ namespace Kestrune.Game.Modes.BossRaid.Battle.Hero;
 /// The hero in the raid: it walks the flat field in x and y with the stick, strikes in a four-hit combo, and takes the
 /// monsters' hits itself. Only the owner's copy acts; the others follow the avatar's stream and calls.
 /// </summary>
-public sealed class PlayerControllerBoss : PhotonControl, IRaidHero, IRaidFighter, IHurtDisplay, ITargeted
+public sealed class PlayerControllerBoss : PhotonControl, IRaidHero, IRaidFighter, IHurtDisplay, ITargeted, ISkillCaster
 {
     public const string BattleSet = "BattleSkeleton";
     public const string AttackSet = "AttackSkeleton";
@@ -39,14 +39,21 @@ public sealed class PlayerControllerBoss : PhotonControl, IRaidHero, IRaidFighte
     public int indexInDamageDealt = -1;
     public PlayerBehaviourEvent playerBehaviourEvent { get; set; } = PlayerBehaviourEvent.Walk;
 
-    public PlayerControllerBoss() => Moves = new(this);
+    public PlayerControllerBoss() => (Moves, Animator) = (new(this), new(this, isWholeRig: true));
 
     /// <summary>The local player's, from its creation on.</summary>
     public static PlayerControllerBoss? playerControllerBoss { get; private set; }
 
     public RaidHeroMoves Moves { get; }
+    public HeroAnimator Animator { get; }
     public Rig Rig => Require<Rig>();
     public SceneObject Root => BattleScene.RootOf(Owner);
+    public SceneObject parent => Root;
+
+    /// <summary>The field is flat: a skill is always cast from the ground.</summary>
+    public bool IsGrounded => true;
+
+    PhotonControl IComboFighter.Control => this;
 
     Rig IHurtDisplay.Revive => Revive;
 
@@ -55,11 +62,23 @@ public sealed class PlayerControllerBoss : PhotonControl, IRaidHero, IRaidFighte
 
     bool IsOwn => !Multiplayer.IsConnected || IsMine;
 
-    public void Tell([CallName(typeof(AvatarCalls))] string call, params object?[] arguments)
+    public void Tell([CallName(typeof(AvatarCalls))] string call, params ReadOnlySpan<object?> arguments)
     {
         if (Multiplayer.IsConnected)
             Call(call, To.Others, [.. arguments, View.Id]);
     }
+
+    /// <summary>A skill's lunge carries the hero along the field, no further than its edge.</summary>
+    public void Lunge(float distance)
+    {
+        var x = Root.LocalPosition.X + (Rig.FlipX ? distance : -distance) * RaidField.EffectScale;
+        Root.LocalPosition = Root.LocalPosition with { X = Math.Clamp(x, RaidField.Left, RaidField.Right) };
+    }
+
+    /// <summary>No hit of the raid's combo steps forward.</summary>
+    public void StepForward() { }
+
+    public void RearmAutoPlay() { }
 
     public override void SetAttack(
         float resettime,
