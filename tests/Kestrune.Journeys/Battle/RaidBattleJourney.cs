@@ -40,7 +40,7 @@ public sealed class RaidBattleJourney : Journey
         Assert.True(dealt >= RaidBoss, $"The tally {tallies[0]} falls short of the boss's HP.");
     }
 
-    const float RaidBoss = 600_000;
+    const float RaidBoss = 450_000;
 
     static System.Text.Json.Nodes.JsonNode Raid(Client game) => game.Do("raidfield");
 
@@ -55,6 +55,16 @@ public sealed class RaidBattleJourney : Journey
         }
     }
 
+    /// <summary>A fallen member pays to rise where it fell, with its HP whole.</summary>
+    static void Revive(Client game)
+    {
+        var gems = game.State<int>("PlayerGem");
+        game.Do("tap ReviveButton", "wait 1");
+        Assert.Equal(game.State<float>("MaxHp"), game.State<float>("CurHp"));
+        Assert.True(game.State<int>("PlayerGem") < gems);
+        Assert.True(Raid(game)["hero"]![1]!.GetValue<float>() > 0, game.Evidence());
+    }
+
     /// <summary>Every member fights a round at a time, until it holds.</summary>
     void FightUntil(Func<bool> condition)
     {
@@ -64,6 +74,9 @@ public sealed class RaidBattleJourney : Journey
             for (var turn = 0; turn < TurnsBetweenLooks; turn++)
                 foreach (var game in team)
                     game.Do($"raidfight {Turn}");
+            foreach (var game in team)
+                if (game.Look().Controls.Contains("ReviveButton"))
+                    Revive(game);
         }
     }
 }

@@ -6,7 +6,7 @@ static class ScreenPlacement
     public static int RootOrder =>
         SceneLoader.ActiveName switch
         {
-            "Forest" => 5,
+            "Forest" or "ForestBoss" => 5,
             "WorldMap" => 2,
             "CharacterSelect" or "ExtraScene" or "Mine" => 1,
             _ => 0,
