@@ -73,9 +73,10 @@ public sealed class RewardCard : Component
         flipped = -1;
     }
 
-    public void Fill((Sprite? Picture, string Caption) card)
+    /// <param name="frame">A grade's frame behind the picture, as the last reward's sword has.</param>
+    public void Fill((Sprite? Picture, string Caption) card, Sprite? frame = null)
     {
-        (picture.Sprite, picture.Color) = (card.Picture, Color.White);
+        (picture.Sprite, picture.Color, picture.Backdrop) = (card.Picture, Color.White, frame);
         caption.Text = card.Caption;
     }
 

@@ -12,6 +12,7 @@ public sealed partial class TutorialRewardScreen : ActiveScreen
 
     const int FirstCards = 3;
     const int LastNotice = 10;
+    const string LastFrame = "MAGICAL";
     const float FirstCardAfter = 0.2f;
     const float SecondCardAfter = 0.5f;
 
@@ -30,7 +31,7 @@ public sealed partial class TutorialRewardScreen : ActiveScreen
         if ((shown = RewardRow.Current()) is { } row)
         {
             Log.Info(row.Name);
-            card1.Fill(row.First());
+            card1.Fill(row.First(), row.Last ? Art.Sprite(Bundle.InnerBackground, LastFrame) : null);
             card2.Fill(row.Second());
             Description.Text = Localization.Get(row.Last ? "Tutorial complete!" : "Tutorial reward");
             if (row.ClaimsAtOnce && Screens.Find<TutorialRewardScreen>(Panel) == this)
