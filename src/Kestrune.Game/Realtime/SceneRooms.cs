@@ -41,7 +41,7 @@ public static class SceneRooms
         return Multiplayer.JoinOrCreateRoom(currentBossRoom, new(RaidRules.MostMembers, Properties: RaidKind));
     }
 
-    static RoomProperties RaidKind => new() { [RaidRules.RoomTypeProperty] = RaidRules.RoomType };
+    public static RoomProperties RaidKind => new() { [RaidRules.RoomTypeProperty] = RaidRules.RoomType };
 
     public static void JoinChannel(string fallback) =>
         Join(channelToConnect == "" ? fallback : channelToConnect, ChannelCap);

@@ -448,6 +448,7 @@ public static class GameInformation
     public static string BossMatchedCode = "";
     public static int BossGetGold;
     public static int nBossRaidCount;
+    public static bool bIsBossRaidInfoRoom;
 
     // Guild.
     public static string GuildNames = "";

@@ -8,6 +8,7 @@ public sealed partial record Script
         public static readonly Script RaidFragments = new("BossRaid/BossRaidRandomFragReward.php");
         public static readonly Script RaidBest = new("BossRaid/BossRaidBestInfo.php");
         public static readonly Script RaidReadyToMatch = new("BossRaid/BossRaidReadyToMatch.php");
+
         /// <summary>The server's start queue and its timer, which this server does not run: the team gathers in town.</summary>
         public static readonly Script RaidStartToMatch = new("BossRaid/BossRaidStartToMatch.php");
         public static readonly Script RaidTimeToStart = new("BossRaid/BossRaidGetTimeToStart.php");

@@ -12,6 +12,7 @@ public sealed partial class BossBattleReadyScreen : ActiveScreen
 
     const float PollSeconds = 1;
     const float MatchedPause = 0.1f;
+    const float RoomPause = 0.2f;
     const int MatchedTimer = 15;
     const int Enter = 0;
     const int Leave = 1;
@@ -317,6 +318,14 @@ public sealed partial class BossBattleReadyScreen : ActiveScreen
             && Multiplayer.Players.FirstOrDefault(player => player.Id == actor && !player.IsLocal) is { } member
         )
             MyPhotonView.IfExists()?.Call(nameof(RaidTeamCalls.BossRaidBanishedRPC), member);
+    }
+
+    /// <summary>A raid room of the queue's own, which nothing asks for: the server finds no raid room at random.</summary>
+    public IEnumerator CreateBossRaidRoom()
+    {
+        yield return Wait.Seconds(RoomPause);
+        if (!Multiplayer.JoinRandomRoom(SceneRooms.RaidKind))
+            Multiplayer.CreateRoom(FinalUsername, new(RaidRules.MostMembers, Properties: SceneRooms.RaidKind));
     }
 
     // The start time ran out: back into the queue if the player had pressed start, else to the ready button.

@@ -30,7 +30,7 @@ public static class RaidEntry
     static void Begin(string room)
     {
         (currentRoom, currentBossRoom, BossMatchedCode) = (room, room, room);
-        (ToBoss, BossGetGold) = (true, 0);
+        (ToBoss, BossGetGold, bIsBossRaidInfoRoom) = (true, 0, false);
         // The loading scene takes the first target that is set, and the town's is set while in town.
         (ToLobby, ToForest, ToWorldMap, ToProduction) = (false, false, false, false);
     }

@@ -160,6 +160,10 @@ public sealed class RaidTeamCalls : NetworkComponent, IPlayerCalls
         RaidScreens.Show(BossRaidMatchingScreen.Panel);
     }
 
+    /// <summary>Nothing sends it, and it never did anything.</summary>
+    [RemoteCall<FromRaidMaster>]
+    public void BossRaidTeamNewMember() { }
+
     /// <summary>Calls every party member present to the party's raid, then goes there too.</summary>
     public static void PartyBossRaidRPC()
     {
