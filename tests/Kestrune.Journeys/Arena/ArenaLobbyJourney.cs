@@ -39,10 +39,14 @@ public sealed class ArenaLobbyJourney : Journey
         game.Do("tap BackButton", "until 60 scene Lobby", "until panel LobbyHUDPanel");
     }
 
-    [Fact]
-    public void Two_players_of_a_level_match_as_blue_and_red_and_see_each_other()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(150)]
+    public void Two_players_of_a_level_match_as_blue_and_red_and_see_each_other(int delay)
     {
         var (first, second) = (Enter(Start("veteran", AllModes)), Enter(Start("veteran", AllModes)));
+        first.Do($"delay {delay}");
+        second.Do($"delay {delay}");
         first.Do("tap SingleMatch", "until text W0 L0", "tap MatchingStart", "until panel MatchingPanel", "wait 1.5");
         Assert.Contains(first.Look().Texts, text => text.StartsWith("Matching") && text != Matched);
         second.Do("tap SingleMatch", "until text W0 L0", "tap MatchingStart", "until panel MatchingPanel");
@@ -78,6 +82,26 @@ public sealed class ArenaLobbyJourney : Journey
         // Bots do not fight yet: a lone player's patience ends with the notice, and the lobby again.
         UntilTogether(junior, view => view.Texts.Contains("Not available at this time"), seconds: 20);
         junior.Do("tap OK", "until panel ArenaLobbyPanel");
+    }
+
+    [Fact]
+    public void Six_players_fill_a_room_of_three_against_three_and_the_first_three_are_blue()
+    {
+        var players = Enumerable.Range(0, 6).Select(_ => Enter(Start("veteran", AllModes))).ToArray();
+        foreach (var player in players)
+        {
+            player.Do("tap TeamMatch", "until text W0 L0", "tap MatchingStart", "until panel MatchingPanel");
+            player.RepeatUntil(() => player.Get<bool>("Multiplayer.InRoom"), "wait 0.1");
+        }
+        foreach (var player in players)
+            UntilTogether(player, view => view.Texts.Contains(Matched), seconds: 20);
+        Assert.Equal(
+            ["Blue", "Blue", "Blue", "Red", "Red", "Red"],
+            players.Select(player => player.Get<string>("ArenaStaticData.m_eTeam"))
+        );
+        WaitTogether(1.5f);
+        players[3].Do($"shot {players[3].Folder}/teams.png");
+        Assert.Contains("Veteran1", players[3].Look().Texts);
     }
 
     static Client Enter(Client game)

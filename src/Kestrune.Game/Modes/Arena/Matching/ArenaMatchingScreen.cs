@@ -49,6 +49,8 @@ public sealed partial class ArenaMatchingScreen : ActiveScreen, IArenaMenu
     float waitCounter;
     bool isLeaving;
 
+    static bool HasRoomObject => GameInformation.MyPhotonView.Exists() && GameInformation.MyPhotonView.IsMine;
+
     static SceneObject? BackPanel => ArenaUIManager.g_Backbutton.IfExists()?.Owner;
 
     /// <summary>The one text form of a room's creation time that every client writes and reads.</summary>
@@ -132,7 +134,8 @@ public sealed partial class ArenaMatchingScreen : ActiveScreen, IArenaMenu
                 yield return Search();
                 continue;
             }
-            if (Multiplayer.Players.Count < setMaxPlayer || !Multiplayer.IsMaster)
+            // The calls go through the room object, which may come a moment after the room.
+            if (Multiplayer.Players.Count < setMaxPlayer || !Multiplayer.IsMaster || !HasRoomObject)
             {
                 yield return Wait.Seconds(PassSeconds);
                 if (Multiplayer.IsMaster && !isMatchingDone)
