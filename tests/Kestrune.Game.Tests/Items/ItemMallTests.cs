@@ -259,6 +259,35 @@ public sealed class ItemMallTests : ScreenTest
         Assert.Equal("+5% Attack", row[4].Require<Label>().Text);
     }
 
+    [Theory]
+    [InlineData("Shield", "Consumables")]
+    [InlineData("Bronze Level Up Token", "Tokens")]
+    public void The_way_in_from_another_screen_opens_the_tab_of_its_good(string good, string tab)
+    {
+        server.Reply(Script.Shop.ItemMallList, Sample);
+        (InventoryDataHandler.Instance.FirstLoadMaterial, InventoryDataHandler.Instance.FirstLoadItem) = (true, true);
+        (InventoryDataHandler.Instance.FirstLoadArmorCostume, InventoryDataHandler.Instance.FirstLoadAccessory) = (
+            true,
+            true
+        );
+        PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = true;
+        var way = CoroutineHandler.RunCoroutine(Delegater.ShowItemMallToken(good));
+        Frames(2);
+        Screens.Show(ShopWelcomeScreen.Panel);
+        Seconds(1);
+
+        Assert.False(way.IsRunning);
+        Assert.Equal(tab, ItemMallScreen.Current!.OpenTitle);
+        // With every bag the mall needs already loaded, the entry loads none: the catalogue is the only call.
+        Assert.Single(server.Calls);
+    }
+
+    [Fact]
+    public void A_package_line_is_numbered_by_the_last_digit_of_its_name()
+    {
+        Assert.Equal(3, new SceneObject("PackageLine3").Add<LevelUpPackageLine>().RewardIndex);
+    }
+
     ItemMallConfirmPurchaseScreen OpenConfirmation(string tab, int slot, string? catalogue = null)
     {
         server.Reply(Script.Shop.ItemMallList, catalogue ?? Sample);

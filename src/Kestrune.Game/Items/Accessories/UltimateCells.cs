@@ -129,7 +129,7 @@ public static class UltimateCells
                 return;
             }
             screen.TakeShieldOut();
-            NotBuilt.Yet("item mall");
+            MallPrompts.OpenForShield();
         }
 
         /// <summary>After an attempt: the shield stays in place while one is left.</summary>

@@ -6,7 +6,6 @@ public sealed partial class ItemMallScreen : ActiveScreen, ICurrencyDisplay
     public const string Panel = ScreenNames.ITEM_MALL_SCREEN_STRING;
 
     public const string DailyDungeonTicket = "DailyDungeonTicket";
-    const float TicketGridHeight = 610;
 
     public bool isResourcesClick;
     public int resourcesOrderBy;
@@ -105,8 +104,9 @@ public sealed partial class ItemMallScreen : ActiveScreen, ICurrencyDisplay
         yield return UntilCatalogue();
         if (!isInitData || target != DailyDungeonTicket)
             yield break;
+        // The ticket sits below the first row of goods, so the grid is scrolled to show it.
         SetConsumablesData();
-        ScrollPanel.Owner.LocalPosition = ScrollPanel.Owner.LocalPosition with { Y = TicketGridHeight };
+        ScrollPanel.ScrollToBottom();
     }
 
     IEnumerator UntilCatalogue()

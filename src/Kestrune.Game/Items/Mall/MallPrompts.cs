@@ -37,6 +37,21 @@ static class MallPrompts
         ItemMallScreen.Current.IfExists()?.miscellaneousTabContainer.SetActive(false);
     }
 
+    /// <summary>From the daily dungeon: the consumables, where its ticket is sold.</summary>
+    public static void OpenForTicket() => OpenGoodsThen(mall => mall.SetTargetData(ItemMallScreen.DailyDungeonTicket));
+
+    /// <summary>From the accessory upgrade without a shield: the consumables, where the shield is sold.</summary>
+    public static void OpenForShield() => OpenGoodsThen(mall => mall.ShieldITab());
+
+    /// <summary>Through the entry's door to goods, then a wait for the catalogue on the mall itself.</summary>
+    static void OpenGoodsThen(Func<ItemMallScreen, IEnumerator> then)
+    {
+        Screens.Show(ShopWelcomeScreen.Panel);
+        Screens.Find<ShopWelcomeScreen>(ShopWelcomeScreen.Panel)?.OnMiscellaneousButtonClick();
+        if (ItemMallScreen.Current is { } mall)
+            mall.StartTask(then(mall));
+    }
+
     public static void BuyShield()
     {
         UIScreenManager.Instance.AllBack();

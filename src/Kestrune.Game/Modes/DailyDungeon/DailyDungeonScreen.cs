@@ -10,7 +10,6 @@ public sealed partial class DailyDungeonScreen : ActiveScreen
     const string ExpertSuffix = "-2";
     const int ExpertDifficulty = 2;
     const string ShopPanel = "ShopWelcomePanel";
-    const string TicketProduct = "DailyDungeonTicket";
     const string MaterialProcessingPanel = "MaterialProcessingPanel";
 
     /// <summary>Index: not chosen, chosen.</summary>
@@ -176,7 +175,7 @@ public sealed partial class DailyDungeonScreen : ActiveScreen
     {
         PlayButtonSFX();
         if (HudSteps.Offers(ShopPanel))
-            NotBuilt.Yet("item mall: " + TicketProduct);
+            MallPrompts.OpenForTicket();
     }
 
     public void OnClickMaterialProcessing()
