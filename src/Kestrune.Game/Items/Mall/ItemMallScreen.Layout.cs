@@ -49,14 +49,25 @@ partial class ItemMallScreen
     Button[] tabButtons;
 
     [Bound]
-    SceneObject empty;
+    SceneObject empty,
+        mainWindow;
 
     [Template(Panel, Bundle.Purchases)]
     static SceneObject Build()
     {
         var screen = Kit.Page<ItemMallScreen>(
             "Item Mall",
-            s => [Kit.Row(Side(s), Shelf(s)).Spaced(12).FillWidth().FillHeight().Named("MainWindow")]
+            s =>
+                [
+                    (
+                        s.mainWindow = Kit.Row(Side(s), Shelf(s))
+                            .Spaced(12)
+                            .FillWidth()
+                            .FillHeight()
+                            .Named("MainWindow")
+                            .Owner
+                    ),
+                ]
         );
         return screen.Holding(
             Kit.BackButton(screen.OnBackButtonClick).Named("BackButton").Pinned(Anchor.TopLeft, 16, -6),

@@ -190,10 +190,37 @@ public sealed partial class ItemMallScreen : ActiveScreen, ICurrencyDisplay
         OnStaminaButtonClick();
     }
 
+    /// <summary>The wardrobe takes the place of the grid until the back button.</summary>
     public void OnCostumesButtonClick()
     {
         PlayButtonSFX();
-        NotBuilt.Yet("costume wardrobe");
+        slotHeaderText.Text = CostumeTitle;
+        LightTab("Costume");
+        if (!wardrobe.Exists() && TemplateRegistry.Find(CostumStore.Template) is { } template)
+        {
+            wardrobe = template.Instantiate(Vector3.Zero);
+            wardrobe.SetParent(Owner, keepWorldPlace: false);
+            (wardrobe.LocalPosition, wardrobe.LocalScale) = (Vector3.Zero, Vector3.One);
+            // Beneath the top bar, whose back button leaves the wardrobe.
+            wardrobe.SiblingIndex = mainWindow.Parent.IfExists()?.SiblingIndex + 1 ?? 1;
+        }
+        else if (wardrobe.Exists() && wardrobe.Get<CostumStore>() is { } store)
+            store.StartTask(store.CostumPHP());
+        mainWindow.SetActive(false);
+    }
+
+    const string CostumeTitle = "Costume";
+    SceneObject? wardrobe;
+
+    /// <summary>Leaves the wardrobe for the recommended goods, and keeps the mall open.</summary>
+    bool LeaveWardrobe()
+    {
+        if (slotHeaderText.Text != CostumeTitle)
+            return false;
+        mainWindow.SetActive(true);
+        wardrobe.IfExists()?.Destroy();
+        OnRecommendedButtonClick();
+        return true;
     }
 
     void OpenTab(MallTab tab, string title)
@@ -214,6 +241,8 @@ public sealed partial class ItemMallScreen : ActiveScreen, ICurrencyDisplay
     public void OnBackButtonClick()
     {
         PlayButtonSFX();
+        if (LeaveWardrobe())
+            return;
         if (Screens.Find(MerchantScreen.Panel)?.Owner is { Children.Count: > 2 } merchant)
             merchant[2].SetActive(true);
         if (Screens.Find<DropSystemScreen>() is { } drops)
