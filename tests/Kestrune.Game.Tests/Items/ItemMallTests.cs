@@ -282,6 +282,21 @@ public sealed class ItemMallTests : ScreenTest
         Assert.Single(server.Calls);
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(-1, true)]
+    public void Costume_stats_send_the_name_and_close_their_loading_panel(int code, bool refused)
+    {
+        server.Reply(Script.Shop.CostumeStats, $"{{'getCostumeStats':{{'retCode':{code}}}}}");
+        var ask = CoroutineHandler.RunCoroutine(ServerFunction.Shop.CostumeStats("Party Shirt"));
+        Seconds(1);
+
+        Assert.False(ask.IsRunning);
+        Assert.Contains("costumeName=Party", server.LastForm);
+        Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
+        Assert.Equal(refused, Screens.IsOpen(DynamicErrorScreen.Panel));
+    }
+
     [Fact]
     public void A_package_line_is_numbered_by_the_last_digit_of_its_name()
     {
