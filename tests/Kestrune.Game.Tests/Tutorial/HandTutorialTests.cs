@@ -96,4 +96,17 @@ public sealed class HandTutorialTests : ScreenTest
         Assert.Equal((place, new Vector3(0, 180, 0)), (figure.Position, figure.LocalAngles));
         Assert.Equal(AnimationNames.NORMAL_IDLE_STRING, figure.GetInChildren<Rig>()!.AnimationName);
     }
+
+    [Fact]
+    public void The_developers_quit_takes_the_hand_and_the_question_away_and_leaves_the_lessons_as_they_were()
+    {
+        Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!.WorldMapFirstPosition();
+        var dialog = Dialogs.Ask("Quit?")!;
+
+        dialog.StartTask(dialog.ClearAllTutorialTest());
+        Frames(2);
+
+        Assert.Empty(Panels);
+        Assert.False(GameInformation.IsLobbyFirstTutorialDone);
+    }
 }

@@ -160,6 +160,25 @@ public sealed class DynamicYesNoConfirmationScreen : ActiveScreen
 
     public void ChangeChannel() => ChannelMoves.ChangeChannel(ChannelNumber);
 
+    /// <summary>The seconds left of a question that answers itself No when they run out.</summary>
+    public int currCountdownValue;
+
+    /// <summary>Counts the seconds down under the message; at none left, the question is answered No.</summary>
+    public IEnumerator StartCountdown(int startValue)
+    {
+        for (currCountdownValue = startValue; currCountdownValue > 0; currCountdownValue--)
+        {
+            var line = $"\n{Localization.Get("Countdown:")} {currCountdownValue}";
+            messageLabel.Text += line;
+            yield return Wait.Seconds(1);
+            messageLabel.Text = messageLabel.Text.Replace(line, "");
+        }
+        noButton.Clicked.Raise();
+    }
+
+    /// <summary>The developer's way out of the tutorial, without asking the server or moving channel.</summary>
+    public IEnumerator ClearAllTutorialTest() => TutorialPrompts.ClearWithoutServer(this);
+
     public override void Show()
     {
         base.Show();

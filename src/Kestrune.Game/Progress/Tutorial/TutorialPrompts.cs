@@ -43,6 +43,24 @@ static class TutorialPrompts
         }
     }
 
+    /// <summary>As the player's quit, on this client alone: nothing is stored and the channel stays.</summary>
+    public static IEnumerator ClearWithoutServer(DynamicYesNoConfirmationScreen dialog)
+    {
+        dialog.Get<Canvas>()?.HasOwnOrder = false;
+        yield return null;
+        HandTutorialScreen.Current.IfExists()?.Quit();
+        BusyPanel.Close();
+        Screens.Close(DynamicYesNoConfirmationScreen.Panel);
+        if (LobbyHUDScreen.Current.Exists())
+            GuideLayers.Reset();
+        else if (GeneratorParent.forestGenerator.IfExists() is { } driver && Screens.IsOpen(ForestHUDScreen.Panel))
+        {
+            driver.Resume();
+            driver.ForfeitGold();
+            SceneLoader.Load("LoadingScreen");
+        }
+    }
+
     /// <summary>The player chose not to skip.</summary>
     public static void CarryOn(DynamicYesNoConfirmationScreen dialog)
     {
