@@ -109,4 +109,19 @@ public sealed class HandTutorialTests : ScreenTest
         Assert.Empty(Panels);
         Assert.False(GameInformation.IsLobbyFirstTutorialDone);
     }
+
+    [Theory]
+    [InlineData(nameof(HandTutorialScreen.WorldMapFirstPosition), "Stage0")]
+    [InlineData(nameof(HandTutorialScreen.WorldMapThirdPosition), "Stage1")]
+    [InlineData(nameof(HandTutorialScreen.WorldMapFifthPosition), "Stage3")]
+    public void Each_stage_step_lifts_its_own_stage(string step, string stage)
+    {
+        var stages = Enumerable.Range(0, 4).Select(index => Ui.Fill($"Stage{index}", Color.White).Owner).ToArray();
+        ScreensCanvas.Owner.With(stages);
+        var hand = Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!;
+
+        typeof(HandTutorialScreen).GetMethod(step)!.Invoke(hand, null);
+
+        Assert.Equal([stage], stages.Where(item => item.Get<Canvas>().Exists()).Select(item => item.Name));
+    }
 }

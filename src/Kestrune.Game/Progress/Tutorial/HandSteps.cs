@@ -42,6 +42,18 @@ static partial class HandSteps
         Also = hand => hand.ChangePlayerOrderLayer(),
     };
 
+    /// <summary>The later stages, which no lesson points at.</summary>
+    public static readonly HandStep[] WorldMapLater =
+    [
+        .. ((string[])["Stage1", "Stage2", "Stage3"]).Select(stage =>
+            WorldMapFirst with
+            {
+                Name = nameof(WorldMapFirst) + stage,
+                Lifts = [(Named(stage), Single)],
+            }
+        ),
+    ];
+
     public static readonly HandStep WorldMapSecond = new(nameof(WorldMapSecond), GuideLines.WorldMapPotionSlot)
     {
         Releases = [Named("Stage0"), Named("Stage1"), Named("Stage2"), Named("Stage3")],
@@ -225,6 +237,37 @@ static partial class HandSteps
                 Single
             ),
         ],
+    };
+
+    static BlacksmithAdvanceScreen? Advancing => Screens.Find<BlacksmithAdvanceScreen>(BlacksmithAdvanceScreen.Panel);
+
+    /// <summary>The hand over the smith's screens where no lesson leads: a plain "Tap here".</summary>
+    public static readonly HandStep EnhanceThird = new(nameof(EnhanceThird), GuideLines.TapHere);
+
+    public static readonly HandStep AdvanceFirst = new(nameof(AdvanceFirst), GuideLines.TapHere)
+    {
+        Lifts = [(() => Advancing.IfExists()?.startButton, Single)],
+    };
+
+    public static readonly HandStep AdvanceSecond = new(nameof(AdvanceSecond), GuideLines.TapHere)
+    {
+        Lifts =
+        [
+            (
+                () =>
+                    Screens
+                        .Find<BlacksmithAdvanceConfirmScreen>(BlacksmithAdvanceConfirmScreen.Panel)
+                        .IfExists()
+                        ?.confirmButton,
+                Single
+            ),
+        ],
+    };
+
+    public static readonly HandStep AdvanceThird = new(nameof(AdvanceThird), GuideLines.TapHere)
+    {
+        Lifts = [(() => Advancing.IfExists()?.Owner.FindDeep("BackButton"), Single)],
+        Also = hand => hand.canStart = false,
     };
 
     /// <summary>What the upgrade's start lifted sinks back as the upgrade begins.</summary>

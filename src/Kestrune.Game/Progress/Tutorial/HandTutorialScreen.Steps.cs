@@ -7,6 +7,20 @@ public sealed partial class HandTutorialScreen
 
     public void WorldMapSecondPosition() => Run(HandSteps.WorldMapSecond);
 
+    public void WorldMapThirdPosition() => Run(HandSteps.WorldMapLater[0]);
+
+    public void WorldMapFourthPosition() => Run(HandSteps.WorldMapLater[1]);
+
+    public void WorldMapFifthPosition() => Run(HandSteps.WorldMapLater[2]);
+
+    public void EnhanceThirdPosition() => Run(HandSteps.EnhanceThird);
+
+    public void AdvanceFirstPosition() => Run(HandSteps.AdvanceFirst);
+
+    public void AdvanceSecondPosition() => Run(HandSteps.AdvanceSecond);
+
+    public void AdvanceThirdPosition() => Run(HandSteps.AdvanceThird);
+
     public void WorldMapPosionTutorial() => Run(HandSteps.WorldMapPotion);
 
     public void worldMapPoPotionCloseTutorial() => Run(HandSteps.WorldMapPotionClose);
