@@ -147,6 +147,30 @@ public class ArenaFieldTests : ScreenTest
     }
 
     [Fact]
+    public void A_bots_companion_fights_for_the_other_side_from_the_right_and_the_players_beside_him_larger_than_in_a_stage()
+    {
+        var record = new PetItem
+        {
+            petName = CompanionMuster.Summoned,
+            petType = "Archer",
+            petPositionIndex = 2,
+        };
+        var bots = Driver.PetSummon(record, 1, isUser: 1)!;
+        var own = Driver.PetSummon(record, 1, isUser: 0)!;
+        var (botTags, ownTags) = (bots.Require<PhotonView_Arena>(), own.Require<PhotonView_Arena>());
+        Assert.Equal(("AIPet", eTeam.Red, ePlayerMod.Pet), (bots.Tag, botTags.Team, botTags.PlayMode));
+        Assert.Equal((eTeam.Blue, ePlayerMod.Pet), (ownTags.Team, ownTags.PlayMode));
+        Assert.Equal(new Vector3(ArenaBounds.RightStartX, ArenaBounds.MaxY, 0), bots.Position);
+        Assert.Equal(Root.Position.X, own.Position.X);
+        Assert.Equal(
+            ArenaStaticData.SizeMultiple,
+            own.LocalScale.X / TemplateRegistry.Get(CompanionMuster.Summoned + "Arena").Instantiate().LocalScale.X,
+            3
+        );
+        Assert.Equal([bots, own], Driver.petArenaEquipped);
+    }
+
+    [Fact]
     public void A_fighter_who_comes_after_the_count_down_is_counted_and_keeps_his_side_in_the_match()
     {
         var late = Opponent();
