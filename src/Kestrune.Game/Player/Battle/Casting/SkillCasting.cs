@@ -113,7 +113,9 @@ public sealed class SkillCasting(ControllerScreen controls)
         controls.StartTask(Flourish(plan.Name));
         controls.StartTask(SetTimeScaleBounceAnimation(plan));
         HeroAnimator.Cry(
-            plan.Name == SkillPlan.SwordImpact && CharacterPlayer != 0 ? Dice.Pick(FemaleImpactCries) : plan.Name
+            plan.Name == SkillPlan.SwordImpact && CharacterPlayer != 0 ? Dice.Pick(FemaleImpactCries)
+            : CharacterPlayer == 0 && controls.Rules.MaleCries.TryGetValue(plan.Name, out var cry) ? cry
+            : plan.Name
         );
         BattleScene.PlaySound(plan.Name);
     }

@@ -6,11 +6,19 @@ namespace Kestrune.Game.Player.Battle.Controls;
 /// <param name="MovesCamera">A skill shakes the camera and brings it back to its resting place.</param>
 public sealed record ControlRules(bool HasPotions, bool LungesWithoutFoes, bool MovesCamera = true)
 {
+    static readonly Dictionary<string, string> NoOtherCries = [];
+
     public static readonly ControlRules Stage = new(HasPotions: true, LungesWithoutFoes: false);
 
-    /// <summary>The arena's fighters drink nothing, and their foes are players.</summary>
-    public static readonly ControlRules Arena = new(HasPotions: false, LungesWithoutFoes: true);
+    /// <summary>The arena's fighters drink nothing, their foes are players, and a male whirl cries as a cannon does.</summary>
+    public static readonly ControlRules Arena = new(HasPotions: false, LungesWithoutFoes: true)
+    {
+        MaleCries = new Dictionary<string, string> { [SkillPlan.TornadoSlash] = SkillPlan.SwordCannon },
+    };
 
     /// <summary>The raid's camera keeps to its own rule, whatever a skill does.</summary>
     public static readonly ControlRules Raid = new(HasPotions: true, LungesWithoutFoes: false, MovesCamera: false);
+
+    /// <summary>A male caster's cry for a skill, where it is that of another skill.</summary>
+    public IReadOnlyDictionary<string, string> MaleCries { get; init; } = NoOtherCries;
 }
