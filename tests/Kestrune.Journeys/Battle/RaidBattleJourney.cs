@@ -10,13 +10,15 @@ public sealed class RaidBattleJourney : Journey
 
     readonly List<Client> team = [];
 
-    [Fact]
-    public void The_team_fights_on_after_its_master_is_killed_and_all_who_remain_win_with_one_tally()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(150)]
+    public void The_team_fights_on_after_its_master_is_killed_and_all_who_remain_win_with_one_tally(int delay)
     {
         for (var i = 0; i < 3; i++)
-            team.Add(Start("veteran"));
+            team.Add(Start("veteran", test: $"{nameof(RaidBattleJourney)}.{delay}"));
         foreach (var game in team)
-            game.Do("enter");
+            game.Do($"delay {delay}", "enter");
         var names = string.Join(" ", team.Select(game => game.State<string>("FinalUsername")));
         // The first client also runs the server, so another makes the room and is its master.
         foreach (var game in (Client[])[team[1], team[2], team[0]])
@@ -38,6 +40,12 @@ public sealed class RaidBattleJourney : Journey
         Assert.Single(tallies);
         var dealt = System.Text.Json.Nodes.JsonNode.Parse(tallies[0])!.AsArray().Sum(entry => entry!.GetValue<int>());
         Assert.True(dealt >= RaidBoss, $"The tally {tallies[0]} falls short of the boss's HP.");
+
+        AllUntil(game => game.Look().Panels.Contains("BossClearPanel"));
+        WaitTogether(3.5f);
+        foreach (var game in team)
+            game.Do($"shot {Path.Combine(game.Folder, "clear")}.png");
+        AllUntil(game => game.Look().Scene == "Lobby");
     }
 
     const float RaidBoss = 450_000;

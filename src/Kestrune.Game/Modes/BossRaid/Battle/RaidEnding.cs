@@ -23,6 +23,7 @@ public sealed class RaidEnding(BossGenerator driver)
             return;
         driver.isGameEnd = true;
         driver.panelController.SetActive(false);
+        UGUIjoystick.Disable();
         driver.bossInfo.SetActive(false);
         driver.teamInfo.SetActive(false);
         driver.StartTask(ShowResult(cleared));
