@@ -157,4 +157,55 @@ public sealed class MarketDealTests : ScreenTest
         Assert.Equal((2, 2), (form.TradeSlot.ItemData?.itemCount, form.TradeSlot.SlotIndex));
         Assert.Equal("Small HP Potion", World.Find("ListingName")!.Require<Label>().Text);
     }
+
+    [Fact]
+    public void A_companion_in_the_team_is_refused_and_another_is_listed_and_taken_back_by_a_second_tap()
+    {
+        var form = Form();
+        var (member, spare) = (
+            new PetItem
+            {
+                petName = "Mia",
+                itemID = 3,
+                petEquipStatusPVE = PetItem.PetEquipStatusPVE.EQUIPPED,
+            },
+            new PetItem
+            {
+                petName = "Grann",
+                itemID = 4,
+                petStrengthenLevel = 2,
+            }
+        );
+
+        CompanionListing.Pick(form, member, 0);
+        Assert.Equal((TradeCompanionInfoScreen.Equipped, false), (Message, form.TradeSlot.IsFull));
+        Tap("OkayButton");
+
+        CompanionListing.Pick(form, spare, 1);
+        Assert.Equal((4, 1), (form.TradeSlot.PetItemData?.itemID, form.TradeSlot.SlotIndex));
+        Assert.NotSame(spare, form.TradeSlot.PetItemData);
+        Assert.True(World.Find("StartListing").Exists());
+
+        CompanionListing.Pick(form, spare, 1);
+        Assert.False(form.TradeSlot.IsFull);
+        Assert.False(World.Find("StartListing").Exists());
+    }
+
+    [Fact]
+    public void The_forms_keys_go_to_an_open_quantity_chooser_and_stop_at_its_maximum()
+    {
+        var form = Form();
+        var chooser = Screens.Open<TradeQuantityScreen>(TradeQuantityScreen.Panel)!;
+        chooser.InitializeValues(new Item { itemName = "Small HP Potion", itemCount = 20 }, null);
+        Frames(2);
+        Tap("Quantity");
+        form.ShowPriceInputCalc(false);
+
+        form.SetPriceToText(4);
+        form.SetPriceToText(5);
+        form.EnterPriceInputCalc();
+
+        Assert.Equal(20, chooser.Quantity);
+        Assert.Equal("", form.TradeSlot.ItemData?.itemName ?? "");
+    }
 }

@@ -125,6 +125,7 @@ partial class TradeScreen
                                     row.itemNameLabel,
                                     Kit.Row(row.IdNumberLabel, Kit.Icon(Icons.Clock, 24), row.ItemExpirationLabel)
                                         .Spaced(8)
+                                        .Aligned(Anchor.Left)
                                 )
                                 .Spaced(4)
                                 .FillWidth(),
