@@ -92,7 +92,11 @@ public sealed partial class ArenaMatchingScreen : ActiveScreen, IArenaMenu
         myFace.Sprite = Face(GameInformation.CharacterPlayer, big: true);
         myName.Text = GameInformation.FinalUsername;
         myLevel.Text = $"LV {GameInformation.PlayerLevel}";
-        myBanner.Sprite = enemyBanner.Sprite = null;
+        // Until the sides are known the player stands on the left in blue, the opponent's place waits in red.
+        (myBanner.Sprite, enemyBanner.Sprite) = (
+            Art.Sprite(Bundle.Arena, "Left blue frame"),
+            Art.Sprite(Bundle.Arena, "Right red frame")
+        );
         base.Show();
         StartTask(RoomObject());
         StartTask(MatchingLoop());
