@@ -20,8 +20,9 @@ public static class CompanionReplies
             ]
         );
 
+    // The character load names each member's place as the team load does, since a team may have a gap in it.
     public static object InCharacterLoad(OwnedCompanion pet, int slot) =>
-        Write(Companion.LoadSpelling, [.. Record(pet, slot), .. Place(pet, slot)]);
+        Write(Companion.LoadSpelling, [new(Companion.TeamOrder, slot), .. Record(pet, slot), .. Place(pet, slot)]);
 
     public static object InTeamLoad(OwnedCompanion pet, int slot) =>
         Write(Companion.TeamSpelling, [new(Companion.TeamOrder, slot), .. Record(pet, slot), .. Place(pet, slot)]);

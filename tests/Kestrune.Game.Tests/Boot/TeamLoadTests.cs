@@ -31,6 +31,36 @@ public sealed class TeamLoadTests : RequestTest
     }
 
     [Fact]
+    public void A_team_with_a_gap_loads_each_member_into_the_place_its_row_names()
+    {
+        var team = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
+        team[1].PetItemData.itemID = 99;
+        var reply = CannedServer.Json(
+            """
+            {
+                'EquippedCompanions': [
+                    {'Companion_InventoryID':7,'PvM_Equipped_Order':0},
+                    {'Companion_InventoryID':8,'PvM_Equipped_Order':2}
+                ],
+                'EquippedCompanions_Accssorys': [
+                    [{'InventoryAccessoryNum':1,'AccessoryName':'Amber'}],
+                    [{'InventoryAccessoryNum':1,'AccessoryName':'Jade'}]
+                ]
+            }
+            """
+        );
+
+        TeamSections.ReadCompanions(reply);
+        TeamSections.ReadAccessories(reply);
+
+        Assert.Equal(
+            [(7, "Amber"), (0, null), (8, "Jade")],
+            team.Take(3).Select(slot => (slot.PetItemData.itemID, slot.PetItemData.AmuletData?.ItemName))
+        );
+        Assert.Equal(PetEquipmentSlot.SlotStatus.EMPTY, team[1].PetEquipmentSlotStatus);
+    }
+
+    [Fact]
     public void The_town_can_reload_the_walking_speeds_and_the_bundle_versions()
     {
         Server

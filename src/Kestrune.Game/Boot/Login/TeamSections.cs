@@ -5,11 +5,19 @@ static class TeamSections
 {
     static IReadOnlyList<PetEquipmentSlot> Team => PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
 
+    /// <summary>Each member goes to the place that its row names, or else to its turn in the list; the rest are empty.</summary>
     public static void ReadCompanions(JsonView reply)
     {
-        foreach (var (place, row) in reply[Script.Character.Load.Team].Index())
+        foreach (var slot in Team)
         {
-            if (place >= Team.Count)
+            slot.PetEquipmentSlotStatus = PetEquipmentSlot.SlotStatus.EMPTY;
+            slot.PetItemData = new PetItem { petStrengthenLevel = 1, petMaxStrengthenLevel = 1 };
+        }
+        foreach (var (turn, row) in reply[Script.Character.Load.Team].Index())
+        {
+            var named = CompanionKeys.CharacterLoad.Over(row)[Script.Records.Companion.TeamOrder];
+            var place = named.Exists ? named.Int : turn;
+            if (place < 0 || place >= Team.Count)
                 throw new ReplyException($"The team has no place {place}.");
             var slot = Team[place];
             CompanionReader.Read(slot.PetItemData, row, CompanionKeys.CharacterLoad);
@@ -19,10 +27,12 @@ static class TeamSections
         }
     }
 
+    /// <summary>The accessories come member by member, in the team's order, whatever gaps it has.</summary>
     public static void ReadAccessories(JsonView reply)
     {
-        foreach (var (place, slot) in Team.Index().Where(member => member.Item.PetItemData.itemID != 0))
-        foreach (var row in reply[Script.Character.Load.TeamAccessories][place])
+        var members = Team.Where(member => member.PetItemData.itemID != 0);
+        foreach (var (turn, slot) in members.Index())
+        foreach (var row in reply[Script.Character.Load.TeamAccessories][turn])
             AccessoryReader.PutOn(slot.PetItemData, row);
     }
 }
