@@ -104,6 +104,28 @@ public sealed class ArenaRuleTests : GameTest
     }
 
     [Fact]
+    public void The_way_back_to_town_undoes_the_arenas_hp_and_clears_the_arenas_scene_flags()
+    {
+        new GameStatsInfo().UpdateStatsInfo();
+        var ownHp = GameInformation.MaxHp;
+        (GameInformation.MaxHp, GameInformation.CurHp, ToArenaField, ToArenaLobby) = (
+            ownHp * 10,
+            ownHp * 10,
+            true,
+            true
+        );
+
+        ArenaHandler.ToLobby();
+        Frames(2);
+
+        Assert.Equal(
+            (ownHp, false, false, true),
+            (GameInformation.MaxHp, ToArenaField, ToArenaLobby, GameInformation.ToLobby)
+        );
+        Assert.Equal(timerLoadingScreen.Scene, SceneLoader.ActiveName);
+    }
+
+    [Fact]
     public void The_overlay_keeps_a_key_in_its_first_place_with_the_newest_value_and_draws_nothing_without_keys()
     {
         var overlay = ArenaFieldTest.Instance;
