@@ -26,8 +26,9 @@ partial class AccessoryFabrication
     public AccessorySuccess CreateSuccessPopUp;
 
     [Template(Panel, Bundle.Ui)]
-    static SceneObject Build() =>
-        Kit.HalfPage<AccessoryFabrication>(
+    static SceneObject Build()
+    {
+        var screen = Kit.HalfPage<AccessoryFabrication>(
             Anchor.Left,
             null,
             s =>
@@ -48,9 +49,11 @@ partial class AccessoryFabrication
                         .Spaced(32),
                     Kit.MainButton("Create", s.SoloMakingButtonClick, Icons.Hammer).Named("MakeAccessoryButton"),
                     (s.MultiProductionPopup = Chooser(s)).Floating(Anchor.Center),
-                    (s.CreateSuccessPopUp = AccessorySuccess.Build()).Owner.Floating(Anchor.Center),
                 ]
         );
+        // The cards cover the whole canvas, the picker's half too.
+        return screen.Holding((screen.CreateSuccessPopUp = AccessorySuccess.Build()).Owner.Hidden());
+    }
 
     static IEnumerable<SceneObject> RankTabs(AccessoryFabrication s)
     {

@@ -14,6 +14,12 @@ public sealed class AccessorySuccess : Component
     const float GlowTime = 1.667f;
     const float Flip = 0.2f;
     const float Reveal = 1.5f;
+    const float AngelScale = 150;
+    const float AngelSpeed = 2;
+    const float AngelFeet = -340;
+    const float AngelAlpha = 0.4f;
+    const float IntroSpeed = 2;
+    const float CardsToButton = 24;
 
     static readonly string[] OpenCard = ["NormalCard", "RareCard", "UniqueCard", "LegendaryCard"];
 
@@ -28,6 +34,9 @@ public sealed class AccessorySuccess : Component
 
     [Bound]
     public AccessorySuccessSlot[] accessorySlotList;
+
+    [Bound]
+    public Rig Angel;
 
     public bool[] Openbool = [];
     public readonly bool[] StartAnim = new bool[Cards];
@@ -50,6 +59,7 @@ public sealed class AccessorySuccess : Component
             StartAnim[index] = false;
             card.animation.Owner.SetActive(false);
             card.UniqueAnimation.Owner.SetActive(false);
+            card.LegendaryAnimation.Owner.SetActive(false);
             (card.Background.Sprite, card.Background.Color) = (Back(false), Color.White);
             card.ItemImage.Color = Color.White;
             card.Owner.SetActive(false);
@@ -80,6 +90,7 @@ public sealed class AccessorySuccess : Component
         for (var i = 0; i < ItemCount && i < Cards; i++)
         {
             accessorySlotList[i].animation.Owner.SetActive(true);
+            accessorySlotList[i].animation.TimeScale = IntroSpeed;
             accessorySlotList[i].animation.Play("Card FX");
             StartTask(RankTask(i));
         }
@@ -122,7 +133,12 @@ public sealed class AccessorySuccess : Component
     public void On_Select_Open(int inum)
     {
         var rank = accessoryDatas[inum].rank;
-        SoundManager.Instance.PlaySFX(rank == LegenderayNumber ? "LegendaryAnimSound" : "Normal_RareAnimSound");
+        if (rank < UniqueNumber)
+            SoundManager.Instance.PlaySFX("Normal_RareAnimSound");
+        else if (rank == LegenderayNumber)
+            SoundManager.Instance.PlaySFX("LegendaryAnimSound");
+        accessorySlotList[inum].LegendaryAnimation.Owner.SetActive(rank == LegenderayNumber);
+        accessorySlotList[inum].animation.Owner.SetActive(false);
         accessorySlotList[inum].Forground.Sprite = Art.Sprite(Bundle.ItemMall, OpenCard[Math.Clamp(rank, 0, 3)]);
         StartTask(Turn(inum, rank < UniqueNumber ? Flip : Reveal));
         Openbool[inum] = true;
@@ -173,16 +189,35 @@ public sealed class AccessorySuccess : Component
     protected override void OnDisabled()
     {
         foreach (var card in accessorySlotList)
+        {
             (card.animation.AnimationName, card.UniqueAnimation.AnimationName) = ("", "");
+            card.LegendaryAnimation.Owner.SetActive(false);
+        }
     }
 
+    /// <summary>Fills the canvas over both halves of the workshop, so the sky and the angel frame the cards alone.</summary>
     public static AccessorySuccess Build() =>
         Kit.Part<AccessorySuccess>(s =>
         {
             s.accessorySlotList = Kit.Many(Cards, i => AccessorySuccessSlot.Build(s, i));
             var open = Kit.MainButton("Open All", s.OnOKButtonClick).Named("OpenAllButton");
             s.OpenButtonText = open.Owner.GetInChildren<Label>()!;
-            return Kit.Window(Kit.Tiles(Cards / 2, [.. s.accessorySlotList.Select(card => card.Owner)]), open)
+            var sky = Kit.Picture(Art.Sprite(Bundle.ItemMall, "heaven nebula")).Named("Sky").Stretched();
+            sky.TakesTaps = true;
+            s.Angel = Ui.Box("Angel").Add(new Rig { Data = Art.Load<RigData>("GachaBackgroundAngel"), Loop = true });
+            (s.Angel.AnimationName, s.Angel.TimeScale) = ("Angel bg", AngelSpeed);
+            s.Angel.Owner.LocalScale = new Vector3(AngelScale);
+            s.Angel.Tint = Color.White with { A = AngelAlpha };
+            return Kit.Layer(
+                    sky.Owner,
+                    s.Angel.Owner.Pinned(Anchor.Center, 0, AngelFeet),
+                    Kit.Column(
+                            Kit.Tiles(Cards / 2, [.. s.accessorySlotList.Select(card => card.Owner)]).Owner,
+                            open.Owner
+                        )
+                        .Spaced(CardsToButton)
+                        .Pinned(Anchor.Center, 0, 16)
+                )
                 .Named("CreateSuccessPopUp");
         });
 }

@@ -3,8 +3,11 @@ namespace Kestrune.Game.Items.Accessories;
 /// <summary>One card of the fabrication's result: face down, then turned by a tap to show the piece that was made.</summary>
 public sealed class AccessorySuccessSlot : Component
 {
-    const float Width = 104;
-    const float Height = 146;
+    const float Width = 132;
+    const float Height = 185;
+    const float PictureSize = 84;
+    const float GlowScale = 80;
+    const float IntroScale = 48;
 
     [Bound]
     public Image Background,
@@ -16,7 +19,8 @@ public sealed class AccessorySuccessSlot : Component
 
     [Bound]
     public Rig animation,
-        UniqueAnimation;
+        UniqueAnimation,
+        LegendaryAnimation;
 
     public int iSlotNumber;
 
@@ -28,16 +32,19 @@ public sealed class AccessorySuccessSlot : Component
         {
             s.iSlotNumber = number;
             s.Forground = Kit.Picture(null).Stretched();
-            s.ItemImage = Kit.Icon(null, 72).Pinned(Anchor.Center, 0, 14);
-            s.ItemNameText = Kit.Label(Style.HudSmall).Sized(Width - 12, 36).Pinned(Anchor.Bottom, 0, 6);
-            s.ItemNameText.MinFontSize = 11;
+            s.ItemImage = Kit.Icon(null, PictureSize).Pinned(Anchor.Center, 0, 22);
+            s.ItemNameText = Kit.Label(Style.HudSmall).Sized(Width - 24, 30).Pinned(Anchor.Bottom, 0, 22);
+            s.ItemNameText.MinFontSize = 12;
             s.Background = Kit.Picture(null).Named($"Card{number + 1}").Stretched().OnTap(s.OnButtonClick);
             s.Background.TakesTaps = true;
             s.UniqueAnimation = Glow("AccessoryGlow");
-            s.animation = Glow("AccessoryLight");
+            s.animation = Glow("AccessoryLight", IntroScale);
+            s.LegendaryAnimation = Glow("AccessoryLight");
+            (s.LegendaryAnimation.Loop, s.LegendaryAnimation.AnimationName) = (true, "legendary");
             return Ui.Box($"CardSlot{number + 1}")
                 .Sized(Width, Height)
                 .With(
+                    s.LegendaryAnimation.Owner,
                     s.UniqueAnimation.Owner,
                     s.Forground.Owner,
                     s.ItemImage.Owner,
@@ -47,10 +54,10 @@ public sealed class AccessorySuccessSlot : Component
                 );
         });
 
-    static Rig Glow(string data)
+    static Rig Glow(string data, float scale = GlowScale)
     {
         var glow = Ui.Box(data).Pinned(Anchor.Center).Add(new Rig { Data = Art.Load<RigData>(data), Loop = false });
-        glow.Owner.LocalScale = new Vector3(70);
+        glow.Owner.LocalScale = new Vector3(scale);
         glow.Owner.SetActive(false);
         return glow;
     }
