@@ -66,6 +66,71 @@ public sealed class AccessoryJourney : Journey
     }
 
     [Fact]
+    public void A_third_evolution_in_one_month_is_refused()
+    {
+        var player = Start("veteran", "--seed 1");
+        player.Do("jewel 1 5 Iron Ring", "jewel 1 5 Iron Necklace");
+        player.Do([.. Counter, $"until panel {Hub}", "tap Accessory", "tap Evolution", "until 2 text Evolution"]);
+        var gold = player.Get<int>("GameInformation.PlayerGold");
+        player.Do("wait 1");
+        foreach (var slot in (string[])["Slot4", "Slot6"])
+        {
+            player.Do($"tap {slot}", "until 1 text 50,000", "tap EvolutionButton", "tap Yes");
+            player.Do("until 5 control NoticeOkButton", "wait 1", "tap NoticeOkButton");
+        }
+        player.Do("tap Slot10", "until 1 text 50,000", "tap EvolutionButton", "tap Yes");
+        player.Do("until 1 text You have already used all of the upgrades.", "tap OK", "until gone DynamicErrorPanel");
+        Assert.Equal(gold - 100_000, player.Get<int>("GameInformation.PlayerGold"));
+        player.Do("audit");
+
+        player = Restart(player);
+        player.Do("enter", "audit");
+    }
+
+    [Fact]
+    public void A_worn_necklaces_new_options_move_the_players_totals_at_once()
+    {
+        var player = Start("veteran", "--seed 1");
+        player.Do("enter", "wait 1", "tap OkayButton", "tap Inventory", "wait 1", "tap Accessory", "wait 0.5");
+        player.Do("tap Slot6", "until 1 control Equip", "tap Equip", "wait 1", "key Escape");
+        player.Do("until gone InventorySystemPanel", "walk 25", "tap Blacksmith SkeletonData", $"until panel {Hub}");
+        var before = Totals(player);
+
+        // The worn necklace comes first; its scroll is the amulet's.
+        player.Do("tap Accessory", "tap Add Options", "until 2 control EnrollButton", "wait 1", "tap Slot1");
+        player.Do("until 1 text 44,000", "tap EnrollButton", "until 5 text 88,000", "wait 1", "audit");
+        var given = Totals(player);
+        Assert.NotEqual(before, given);
+
+        // What the load builds from the stored necklace is what the giving already showed.
+        player = Restart(player);
+        player.Do("enter", "audit");
+        Assert.Equal(given, Totals(player));
+    }
+
+    static readonly string[] OptionTotals =
+    [
+        "AccessoryATK",
+        "AccessoryDefenseBonus",
+        "HpBonus",
+        "MpBonus",
+        "CriticalRateBonus",
+        "CriticalDamageBonus",
+        "SkillDamageBonus",
+        "HitRate",
+        "StunBonus",
+        "FreezeBonus",
+        "PoisonBonus",
+        "Dodge",
+        "ReturnDamage",
+        "GoldDropBonus",
+        "ExpBonus",
+    ];
+
+    static float[] Totals(Client player) =>
+        [.. OptionTotals.Select(name => MathF.Round(player.Get<float>($"GameInformation.{name}"), 4))];
+
+    [Fact]
     public void A_unique_accessory_is_given_new_options_for_its_scroll_and_the_next_giving_costs_more()
     {
         var player = Start("veteran", "--seed 1");
@@ -120,6 +185,21 @@ public sealed class AccessoryJourney : Journey
             "until 2 panel MaterialProcessingPanel"
         );
         Assert.Contains("200/4", player.Look().Texts);
+        player.Do("audit");
+    }
+
+    [Fact]
+    public void A_full_accessory_bag_refuses_a_fabrication_and_keeps_the_materials_and_gold()
+    {
+        var player = Start("veteran", "--seed 1");
+        player.Do("fill accessory");
+        player.Do([.. Counter, $"until panel {Hub}", "tap Accessory", "tap Fabrication", "until 2 text 250/10"]);
+        var gold = player.Get<int>("GameInformation.PlayerGold");
+        player.Do("tap MakeAccessoryButton", "until 1 text Do you want to create 1 times?", "tap Yes");
+        player.Do("until 1 text There is no room in your accessory bag.", "tap OK", "until gone DynamicErrorPanel");
+        Assert.Equal(gold, player.Get<int>("GameInformation.PlayerGold"));
+        Assert.Contains("250/10", player.Look().Texts);
+        Assert.DoesNotContain("OpenAllButton", player.Look().Controls);
         player.Do("audit");
     }
 

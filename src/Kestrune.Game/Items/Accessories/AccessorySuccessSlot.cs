@@ -5,7 +5,8 @@ public sealed class AccessorySuccessSlot : Component
 {
     const float Width = 132;
     const float Height = 185;
-    const float PictureSize = 84;
+    const float PictureSize = 80;
+    const float NameHeight = 44;
     const float GlowScale = 80;
     const float IntroScale = 48;
 
@@ -32,9 +33,9 @@ public sealed class AccessorySuccessSlot : Component
         {
             s.iSlotNumber = number;
             s.Forground = Kit.Picture(null).Stretched();
-            s.ItemImage = Kit.Icon(null, PictureSize).Pinned(Anchor.Center, 0, 22);
-            s.ItemNameText = Kit.Label(Style.HudSmall).Sized(Width - 24, 30).Pinned(Anchor.Bottom, 0, 22);
-            s.ItemNameText.MinFontSize = 12;
+            s.ItemImage = Kit.Icon(null, PictureSize).Pinned(Anchor.Center, 0, 26);
+            s.ItemNameText = Kit.Label(Style.HudSmall).Sized(Width - 16, NameHeight).Pinned(Anchor.Bottom, 0, 15);
+            (s.ItemNameText.MinFontSize, s.ItemNameText.Wrap, s.ItemNameText.LineSpacing) = (13, true, 0.9f);
             s.Background = Kit.Picture(null).Named($"Card{number + 1}").Stretched().OnTap(s.OnButtonClick);
             s.Background.TakesTaps = true;
             s.UniqueAnimation = Glow("AccessoryGlow");
