@@ -76,6 +76,23 @@ public sealed class ItemMallTests : ScreenTest
     }
 
     [Fact]
+    public void The_companion_figure_beneath_hides_while_the_mall_is_open_and_comes_back_when_it_closes()
+    {
+        server.Reply(Script.Shop.ItemMallList, Sample);
+        var detail = Screens.Open<CompanionDetailScreen>(CompanionDetailScreen.Panel)!;
+        detail.PetSpawner.SetActive(true);
+        MallPrompts.OpenGoods();
+        Seconds(1);
+        Assert.False(detail.PetSpawner.Active);
+
+        ItemMallScreen.Current!.OnBackButtonClick();
+        Seconds(1);
+
+        Assert.DoesNotContain(ItemMallScreen.Panel, Panels);
+        Assert.True(detail.PetSpawner.Active);
+    }
+
+    [Fact]
     public void A_refused_catalogue_ends_the_wait_for_it_and_its_loading_panel()
     {
         server.Reply(Script.Shop.ItemMallList, "{'itemMallDateList':{'retCode':-1}}");

@@ -39,23 +39,19 @@ public sealed partial class ItemMallScreen : ActiveScreen, ICurrencyDisplay
             controller = controls;
             controls.SetActive(false);
         }
-        EquipmentScreen.Current.IfExists()?.HidePlayer();
+        HideFiguresBeneath();
         InitializePlayerCurrency();
         StartTask(LoadCatalogue());
     }
 
     public override void OnBack()
     {
+        RestoreBattleOrder();
         if (!Screens.IsOpen(ItemMallConfirmPurchaseScreen.Panel))
             controller.IfExists()?.SetActive(true);
         if (LobbyHUDScreen.Current is { } hud && Screens.Count == 2)
             HudSteps.HideChat(false);
-        if (
-            Screens.IsOpen(EquipmentScreen.Panel)
-            && !Screens.IsOpen(ScreenNames.BLACKSMITH_ADVANCE_SCREEN_STRING)
-            && !Screens.IsOpen(ScreenNames.BLACKSMITH_UPGRADE_EQUIPMENT_SCREEN_STRING)
-        )
-            EquipmentScreen.Current.IfExists()?.ShowPlayer();
+        ShowFiguresBeneath();
         Screens.Close(Panel);
     }
 
@@ -251,6 +247,7 @@ public sealed partial class ItemMallScreen : ActiveScreen, ICurrencyDisplay
             drops.shortcuts.ShowBadges(true);
         }
         LobbyHUDScreen.Current.IfExists()?.hudContainer.SetActive(true);
+        TakeUpMiningTool();
         OnBack();
     }
 

@@ -124,6 +124,7 @@ public sealed class ItemMallSlot : Component
         if (ItemMallScreen.Current is not { } mall)
             return;
         var title = slotLabelText.Text;
+        Screens.Find<CompanionDetailScreen>(CompanionDetailScreen.Panel).IfExists()?.PetSpawner.SetActive(false);
         if (mall.OpenTitle == Localization.Get("Consumables") && title == Localization.Get("Inventory Expansion"))
         {
             Screens.Show(InventoryExpansionScreen.Panel);
