@@ -22,9 +22,10 @@ public sealed class MarketBrowserTests : ScreenTest
         int count = 1,
         int stars = 0,
         int own = 0,
-        int left = 3600
+        int left = 3600,
+        int gems = 0
     ) =>
-        $"{{'Market_ID':{id},'Equipment_Name':'{name}','Star_GradeID':{stars},'Gold_Price':{gold},'Diamond_Price':0,"
+        $"{{'Market_ID':{id},'Equipment_Name':'{name}','Star_GradeID':{stars},'Gold_Price':{gold},'Diamond_Price':{gems},"
         + $"'Expiration':{left},'Upgrade_Level':0,'Much':{count},'isOwn':{own},'Item_Type':{type}}}";
 
     TradeScreen Open(params string[] listings)
@@ -89,6 +90,27 @@ public sealed class MarketBrowserTests : ScreenTest
         Assert.Equal("<color=#FFFFFF>Each</color> 10 M", stack.ItemPriceGoldLabel!.Text);
         Assert.Equal("<color=#FFFFFF>Total</color> 30 M", stack.ItemPriceDiamondLabel!.Text);
         Assert.Equal(("999", ""), (sword.ItemPriceGoldLabel!.Text, sword.ItemPriceDiamondLabel!.Text));
+    }
+
+    [Fact]
+    public void The_gold_moves_aside_for_a_listing_priced_in_gems_as_well_and_comes_back_for_one_in_gold_alone()
+    {
+        var market = Open(
+            Listing(1, "Leather Sword", ListedKind.Weapon, 500, stars: 1, gems: 20),
+            Listing(2, "Iron Shirt", ListedKind.Shirt, 500, stars: 1)
+        );
+        var (both, goldOnly) = (market.TradeSlots[0], market.TradeSlots[1]);
+        Vector3 Icon(TradeSlot slot) => slot.GoldSprite!.Owner.Parent!.LocalPosition;
+        Vector3 Price(TradeSlot slot) => slot.ItemPriceGoldLabel!.Owner.Parent!.LocalPosition;
+
+        Assert.Equal((TradeScreen.GoldIconBesideGems, TradeScreen.GoldPriceBesideGems), (Icon(both), Price(both)));
+        var inRow = (Icon(goldOnly), Price(goldOnly));
+        Assert.NotEqual(TradeScreen.GoldIconBesideGems, inRow.Item1);
+
+        // The slot that showed the gems' listing lays its gold out in the row again for one in gold alone.
+        Tap("Shirt");
+        Assert.Equal(["Iron Shirt"], Names(market));
+        Assert.Equal(inRow, (Icon(both), Price(both)));
     }
 
     [Fact]

@@ -98,6 +98,18 @@ partial class TradeScreen
     /// <summary>A further row of the list, bound to the screen that asks for it.</summary>
     TradeSlot NewRow() => Row(this);
 
+    const float GoldIconSide = 28;
+    const float GoldPriceWidth = 200;
+    const float GoldPriceHeight = 32;
+    const string GoldIconHolder = "GoldIcon";
+    const string GoldPriceHolder = "GoldPrice";
+
+    static SceneObject Stretched(Label label)
+    {
+        label.Box.Stretch();
+        return label.Owner;
+    }
+
     /// <summary>A listing: its good, id, name and time left, its prices and the button that buys it.</summary>
     static TradeSlot Row(TradeScreen s)
     {
@@ -114,7 +126,7 @@ partial class TradeScreen
             row.ItemPriceDiamondLabel = Kit.Label("", Style.Muted).Named("ListingTotal");
             foreach (var label in (Label[])[row.ItemPriceGoldLabel, row.ItemPriceDiamondLabel])
                 label.Translated = false;
-            row.GoldSprite = Kit.Icon(Icons.Gold, 28);
+            (row.ItemPriceGoldLabel.Align, row.GoldSprite) = (Anchor.Left, Kit.Icon(Icons.Gold, GoldIconSide));
             row.DiamondSprite = Kit.Icon(Icons.Gem, 28);
             row.BuyButton = Kit.MainButton("Buy", row.OnBuyTapped).Named("BuyButton");
             // The row holds the card, so that the slot's own picture rules leave the card's frame alone.
@@ -130,7 +142,13 @@ partial class TradeScreen
                                 .Spaced(4)
                                 .FillWidth(),
                             Kit.Column(
-                                    Kit.Row(row.GoldSprite, row.ItemPriceGoldLabel, row.DiamondSprite.Owner.Hidden())
+                                    Kit.Row(
+                                            Ui.Box(GoldIconHolder, row.GoldSprite.Owner)
+                                                .Sized(GoldIconSide, GoldIconSide),
+                                            Ui.Box(GoldPriceHolder, Stretched(row.ItemPriceGoldLabel))
+                                                .Sized(GoldPriceWidth, GoldPriceHeight),
+                                            row.DiamondSprite.Owner.Hidden()
+                                        )
                                         .Spaced(6),
                                     row.ItemPriceDiamondLabel
                                 )

@@ -133,6 +133,7 @@ partial class TradeScreen
     {
         var (gold, second) = (slot.ItemPriceGoldLabel, slot.ItemPriceDiamondLabel);
         var isStack = count > 1;
+        PlaceGold(slot, besideGems: slot.ItemPriceGold != 0 && slot.ItemPriceDiamond != 0);
         if (isStack && slot.ItemPriceGold != 0 && second.Exists())
         {
             (second.Enabled, second.RichText) = (true, true);
@@ -145,6 +146,26 @@ partial class TradeScreen
         var price = Shorten($"{(isStack ? slot.ItemPriceGold / count : slot.ItemPriceGold)}");
         gold.RichText = isStack;
         gold.Text = isStack ? Tagged("tMarket_ea", price) : price;
+    }
+
+    /// <summary>Where the gold icon and price stand when the listing asks for gems as well.</summary>
+    public static readonly Vector3 GoldIconBesideGems = new(65.7f, -15, 0),
+        GoldPriceBesideGems = new(139.4f, -15, 0);
+
+    // The line's holders leave their row for these places, and come back to it for a listing in gold alone.
+    static void PlaceGold(TradeSlot slot, bool besideGems)
+    {
+        Place(slot.GoldSprite.IfExists()?.Owner.Parent, besideGems, GoldIconBesideGems);
+        Place(slot.ItemPriceGoldLabel.IfExists()?.Owner.Parent, besideGems, GoldPriceBesideGems);
+    }
+
+    static void Place(SceneObject? holder, bool moved, Vector3 place)
+    {
+        if (holder.IfExists() is not { } owner || owner.Get<Box>() is not { } box)
+            return;
+        box.IgnoresLayout = moved;
+        if (moved)
+            owner.LocalPosition = place;
     }
 
     static string Tagged(string key, string price) =>
