@@ -29,8 +29,9 @@ static class WayHome
         "ExitButton",
         // A result's acknowledgement, the only way on from a smith's card, which covers the ways back.
         "SmithConfirmButton",
-        // The mall's draws end only once their cards are turned.
+        // The mall's draws and the fabrication's cards end only once their cards are turned.
         "OpenAll",
+        "OpenAllButton",
         "ConfirmDraw",
         "DrawOk",
         "PauseButton",
