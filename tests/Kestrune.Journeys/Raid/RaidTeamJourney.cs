@@ -1,4 +1,5 @@
 using Kestrune.Journeys.Parties;
+using Kestrune.Protocol.Rules;
 
 namespace Kestrune.Journeys.Raid;
 
@@ -52,7 +53,7 @@ public sealed class RaidTeamJourney : PartyJourney
     }
 
     [Fact]
-    public void Five_players_gather_through_a_slow_room_and_start_the_raid_together()
+    public async Task Five_players_gather_through_a_slow_room_and_start_the_raid_together_and_no_sixth_gets_in()
     {
         var players = Gather(["veteran", "veteran", "veteran", "veteran", "veteran"]);
         foreach (var player in players)
@@ -86,7 +87,24 @@ public sealed class RaidTeamJourney : PartyJourney
             Assert.Equal(room, player.Get<string>("Multiplayer.Room.Name"));
             Assert.Equal(0, player.Get<int>("GameInformation.BossGetGold"));
         }
+
+        // A sixth, on a changed client, asks for the raid's room by its name, as a raid and as a room of any kind.
+        var folder = Programs.FreshFolder($"{nameof(RaidTeamJourney)}.Eve");
+        var server = (string)ann.Do($"seed veteran {folder}")["server"]!;
+        await using var eve = await HostilePeer.SignIn(server, folder, save: "Veteran");
+        await eve.Rooms.Send(new Hello(RoomProtocol.Version), new PlayerChanged(new(0, eve.Name, [])));
+        foreach (var kind in (Dictionary<string, byte[]>[])[RaidKind(), []])
+            await eve.Rooms.Send(new JoinRequest(JoinMode.JoinOrCreate, new(room, 0, 5, true, true, kind)));
+        await eve.Rooms.Until(socket => socket.Messages.OfType<JoinRefused>().Count() == 2);
+        Assert.All(
+            eve.Rooms.Messages.OfType<JoinRefused>(),
+            refusal => Assert.Equal(JoinRefusal.Closed, refusal.Reason)
+        );
+        Assert.Equal(players.Length, ann.Get<int>("Multiplayer.Players.Count"));
     }
+
+    static Dictionary<string, byte[]> RaidKind() =>
+        new() { [RaidRules.RoomTypeProperty] = RoomValues.Pack(RaidRules.RoomType) };
 
     [Fact]
     public void A_won_raid_shows_its_gold_and_box_and_they_are_the_players_after_a_restart()
