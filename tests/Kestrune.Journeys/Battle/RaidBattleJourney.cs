@@ -12,6 +12,7 @@ public sealed class RaidBattleJourney : Journey
 
     [Theory]
     [InlineData(0)]
+    [InlineData(150)]
     public void The_team_fights_on_after_its_master_is_killed_and_all_who_remain_win_with_one_tally(int delay)
     {
         for (var i = 0; i < 3; i++)
