@@ -83,6 +83,8 @@ public sealed class DailyDungeonScreenTests : ScreenTest
     [InlineData(3725, 1.6f, "1 : 02 : 05")]
     public void The_clear_time_spins_then_stops_on_the_real_time(int seconds, float spin, string shown)
     {
+        // The spun seconds are drawn at random, and one draw in sixty is the real one.
+        Dice.Seed(2);
         var clear = Screens.Open<DailyDungeonClearScreen>(DailyDungeonClearScreen.Panel)!;
         clear.SetClearTime(seconds + 0.9f);
         clear.SetRewards([1, 2], ["Ember Essence"], [3]);

@@ -61,8 +61,10 @@ public sealed class CompanionCell : Component
         blackOverlay.SetActive(true);
     }
 
+    /// <summary>Says what a growth screen has taken the companion for, in place of its team mark.</summary>
     public void MarkPicked(string caption)
     {
+        equippedLabel.SetActive(false);
         cancelLabel.Text = Localization.Get(caption);
         cancelLabel.SetActive(true);
         blackOverlay.SetActive(true);
