@@ -23,8 +23,7 @@ public static class ItemUses
                 OfferStones();
             else
                 CoroutineHandler.RunCoroutine(
-                    BoxRules.FragmentBoxes.Contains(box.material_EquipmentID)
-                    || box.material_EquipmentID == BoxRules.RaidBox
+                    BoxRules.HoldsFragments(box.material_EquipmentID)
                         ? BoxClaims.ClaimMaterial(box)
                         : BoxClaims.OpenClaimItemBox(box)
                 );
