@@ -11,13 +11,14 @@ sealed class AllocationSampler : EventListener
 {
     const string RuntimeSource = "Microsoft-Windows-DotNETRuntime";
     const EventKeywords CollectorEvents = (EventKeywords)0x1;
-    const int Shown = 25;
+    const int Shown = 40;
 
     static AllocationSampler? running;
 
     readonly Dictionary<string, long> bytesByType = [];
     readonly Lock counting = new();
     bool isListening;
+    bool onlyTimed;
     long mainThread;
 
     [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "gettid")]
@@ -42,9 +43,21 @@ sealed class AllocationSampler : EventListener
             bytesByType[type] = bytesByType.GetValueOrDefault(type) + amount;
     }
 
+    /// <summary>A measure times its frames from here to <see cref="TimingEnds"/>; its setting up is left out.</summary>
+    public static void TimingStarts() => Listen(true);
+
+    public static void TimingEnds() => Listen(false);
+
+    static void Listen(bool listens)
+    {
+        if (running is { onlyTimed: true } sampler)
+            sampler.isListening = listens;
+    }
+
     /// <summary>
-    /// <c>allocations start [all]|stop</c>: samples what the main thread (or every thread) allocates from the start, and
-    /// at the stop answers the types that most of it was, with their sampled kilobytes.
+    /// <c>allocations start [all] [timed]|stop</c>: samples what the main thread (or every thread) allocates from the start, and
+    /// at the stop answers the types that most of it was, with their sampled kilobytes. Timed, it samples only the frames
+    /// that measures time.
     /// </summary>
     [Verb("allocations")]
     static object Allocations(Driver _, string what)
@@ -52,7 +65,13 @@ sealed class AllocationSampler : EventListener
         if (what.StartsWith("start"))
         {
             running?.Dispose();
-            running = new AllocationSampler { isListening = true, mainThread = what.EndsWith("all") ? 0 : ThreadId() };
+            var onlyTimed = what.Contains("timed");
+            running = new AllocationSampler
+            {
+                isListening = !onlyTimed,
+                onlyTimed = onlyTimed,
+                mainThread = what.Contains("all") ? 0 : ThreadId(),
+            };
             return new { };
         }
         var sampler = running ?? throw new DriveException("Say first: allocations start");

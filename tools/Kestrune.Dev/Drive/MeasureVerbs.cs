@@ -41,6 +41,7 @@ static class MeasureVerbs
         // Frames were stepped unpaced up to now, so the first picture makes up for all of that time at once.
         driver.PlayToNextPicture();
         meter.StartTiming();
+        Bench.AllocationSampler.TimingStarts();
         var end = Clock.RealTime + (crowd is null ? LongestRun : CrowdSeconds);
         while (Clock.RealTime < end && GameInformation.MonsterNeedToKill > 0 && !BattleScene.Controls.IsDying)
         {
@@ -48,6 +49,7 @@ static class MeasureVerbs
             driver.PlayToNextPicture();
             meter.CountPicture(driver.Window?.InputToPictureMs);
         }
+        Bench.AllocationSampler.TimingEnds();
         var figures = meter.Figures();
         figures["monstersLeft"] = GameInformation.MonsterNeedToKill;
         figures["companions"] = BattleScene.Driver.ForestPetList.Count;
