@@ -192,7 +192,7 @@ public sealed class PhotonNetworkingManager
                 StartTask(CreateJoinRoom());
                 break;
             case "Zerud Ezaz2":
-                SceneRooms.Join(channelToConnect, SceneRooms.NoCap);
+                SceneRooms.Join(channelToConnect, RoomKinds.WarChannelCap);
                 break;
             case "ArenaField":
                 disconnectToConnect = false;

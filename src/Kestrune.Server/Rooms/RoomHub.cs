@@ -198,6 +198,8 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
 
     HostedRoom Open(RoomSummary options)
     {
+        if (RoomKinds.IsWarChannel(options.Name))
+            options = options with { MaxPlayers = RoomKinds.WarChannelCap, IsOpen = true, IsVisible = true };
         var room = new HostedRoom(options.Name == "" ? options with { Name = Guid.NewGuid().ToString("N") } : options);
         rooms.Add(room);
         return room;
@@ -223,10 +225,15 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
                 !RoomProtocol.IsName(change.Name)
                 || Find(change.Name) is not null
                 || room.IsRaid
+                || RoomKinds.IsWarChannel(room.Name)
+                || RoomKinds.IsWarChannel(change.Name)
                 || (PartyRules.IsPartyRoom(change.Name) && !IsAdmitted(room.Master, change.Name))
             )
         )
             change = change with { Name = room.Name };
+        // A channel of the guild war stays open to everyone, whoever its master is.
+        if (RoomKinds.IsWarChannel(room.Name))
+            change = change with { IsOpen = true, IsVisible = true };
         // A matching room of the arena is closed when its match begins; those in it then have a result to report.
         if (room.IsOpen && !change.IsOpen && room.Text(ArenaMatch.KindProperty) is { Length: > 0 } kind)
             foreach (var seated in room.Players)

@@ -20,7 +20,7 @@ public sealed class SharedCompanionTests : OnlineTest
     public void In_the_guild_war_a_copy_learns_its_side_and_its_numbers(int team, bool isEnemy)
     {
         Enter(BattleScene.GuildWar);
-        TestStaticData.m_eTeam = 1;
+        TestStaticData.m_eTeam = TestStaticData.eTeam.blue;
         var copy = Spawn(Kind);
         bob.Stream(copy.View.Id, Place, 1f, false, 0.1f, 1f, 1f, "", team, Stats);
         Exchange();
@@ -62,7 +62,7 @@ public sealed class SharedCompanionTests : OnlineTest
         var stats = victim.Require<Pet_Info>();
         attacker.Require<Pet_Info>().SetStatString(Stats);
         stats.SetStatString(Stats);
-        (attacker.LocalTeam, stats.Dodge, stats.DamageReflection) = (team, dodge, 0);
+        (attacker.LocalTeam, stats.Dodge, stats.DamageReflection) = ((TestStaticData.eTeam)team, dodge, 0);
         victim.Require<PhotonNetworkPetController>().HitDamage(attacker.Require<CompanionLook>().blow);
         Assert.Equal(hp, stats.tempPetHp);
     }

@@ -14,8 +14,8 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
 
     public string OwnerName = "";
 
-    /// <summary>Its owner's side in a guild war; 0 for none.</summary>
-    public int LocalTeam;
+    /// <summary>Its owner's side in a guild war, once its stream has told it.</summary>
+    public TestStaticData.eTeam LocalTeam;
 
     Vector3? realPosition;
     CompanionDivision? m_CompanionDivision;
@@ -38,7 +38,7 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
     ISharedCompanion Companion => Get<ISharedCompanion>() ?? Owner[0].Require<IRaidCompanion>();
 
     /// <summary>Whether it fights for the other side of a guild war.</summary>
-    public bool CheckTeam() => LocalTeam != 0 && LocalTeam != TestStaticData.m_eTeam;
+    public bool CheckTeam() => LocalTeam != TestStaticData.eTeam.none && LocalTeam != TestStaticData.m_eTeam;
 
     public void HitDamage(Collider blow)
     {
@@ -111,7 +111,7 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
 
     void SyncWarStanding(RoomStream stream, Pet_Info stats)
     {
-        LocalTeam = stream.Sync(TestStaticData.m_eTeam);
+        LocalTeam = (TestStaticData.eTeam)stream.Sync((int)TestStaticData.m_eTeam);
         if (stream.IsWriting)
             stream.Write(stats.GetStatString());
         else

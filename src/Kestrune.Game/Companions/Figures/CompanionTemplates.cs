@@ -100,7 +100,7 @@ public static class CompanionTemplates
         GameTables.Companions.Select(kind => new Template(
             kind.Name + Suffix,
             Bundle.AnimationTemplates,
-            () => Build(kind)
+            () => Build(kind).Add<Pet_ControlEvent_Guild>().Owner
         ));
 
     [TemplateFamily, Networked]

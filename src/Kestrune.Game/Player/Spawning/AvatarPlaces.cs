@@ -28,7 +28,7 @@ public static class AvatarPlaces
             "Lobby" => InHub(spawner),
             "Mine" when CharacterPlayer != 0 => InHub(spawner),
             "ForestBoss" => InRaid(),
-            "Zerud Ezaz2" => spawner with { Y = TestStaticData.m_eTeam == 1 ? -1650 : 360 },
+            "Zerud Ezaz2" => TestStaticData.StartOf(channelToConnect, prevToChannel)?.Place ?? spawner,
             ArenaStaticData.Arena_Field_Scense => InArena(spawner.Y),
             _ => spawner,
         };
