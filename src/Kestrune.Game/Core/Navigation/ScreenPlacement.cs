@@ -12,25 +12,26 @@ static class ScreenPlacement
             _ => 0,
         };
 
-    public static void Place(ActiveScreen screen, SceneObject canvas, bool isNew)
+    public static void Place(ActiveScreen screen, SceneObject canvas, bool isNew, ScreenStackRules? rules = null)
     {
         var root = screen.Owner;
         root.SetParent(canvas, keepWorldPlace: false);
         (root.LocalScale, root.LocalAngles) = (Vector3.One, Vector3.Zero);
-        if (Spot(screen.ScreenName, isNew) is not var (depth, fills))
+        if (Spot(screen.ScreenName, isNew, rules ?? ScreenStackRules.Game) is not var (depth, fills))
             return;
         root.LocalPosition = new Vector3(0, 0, depth);
         if (fills && root.Get<Box>() is { } box)
             box.SetOffsets(Vector2.Zero, Vector2.Zero);
     }
 
-    static (float Depth, bool Fills)? Spot(string panel, bool isNew) =>
+    // A stack of built-in screens leaves them where they stand on the world map.
+    static (float Depth, bool Fills)? Spot(string panel, bool isNew, ScreenStackRules rules) =>
         SceneLoader.ActiveName switch
         {
             "Lobby" => (-200, true),
             "ForestBoss" => (-230, false),
             "Forest" => (panel == LoadingWindowScreen.Panel2 ? 60 : -10, true),
-            "WorldMap" when !isNew => (-10, true),
+            "WorldMap" when !isNew && !rules.BuiltInOnly => (-10, true),
             _ => null,
         };
 }

@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Core.Navigation;
 
 /// <summary>The screen stack of a scene. It owns every screen it opens. <see cref="Screens"/> has the short forms.</summary>
-public sealed class UIScreenManager : SingletonParent
+public class UIScreenManager : SingletonParent
 {
     public const int AnyVersion = -1;
 
@@ -29,6 +29,9 @@ public sealed class UIScreenManager : SingletonParent
     public SceneObject? go;
 
     public ActiveScreen? uiScreen;
+
+    /// <summary>Where templates come from and how back walks; set before the stack is created.</summary>
+    public ScreenStackRules rules = ScreenStackRules.Game;
 
     Canvas? uiRoot;
 
@@ -61,13 +64,20 @@ public sealed class UIScreenManager : SingletonParent
         if (GetLoadedScreens(screenName) is { } hidden)
         {
             uiScreen = hidden;
-            ScreenPlacement.Place(hidden, UiRoot, isNew: false);
+            ScreenPlacement.Place(hidden, UiRoot, isNew: false, rules);
             SetInteractable(hidden, true);
-            return null;
+            if (!rules.BuiltInOnly)
+                return null;
+            BringForward(hidden);
+            ScreenTexts.Prepare(hidden.Owner, rules);
+            hidden.Show();
+            return hidden;
         }
 
         go = null;
-        if (Version == AnyVersion || url.Length == 0)
+        if (rules.BuiltInOnly)
+            go = LoadBuiltIn(screenName);
+        else if (Version == AnyVersion || url.Length == 0)
         {
             // A screen can be asked for before this manager's first frame.
             UIScreenManager_Manager.Instance.Init(this);
@@ -103,8 +113,8 @@ public sealed class UIScreenManager : SingletonParent
             DisableInteractable();
         activeScreens.Insert(0, screen);
         ScreenStacks.Insert(0, screenName);
-        if (uiScreen.Exists())
-            BringForward(uiScreen);
+        if ((rules.PlainBack ? screen : uiScreen).IfExists() is { } front)
+            BringForward(front);
     }
 
     /// <summary>Takes a screen off the active list and leaves the back history as it is.</summary>
@@ -119,8 +129,15 @@ public sealed class UIScreenManager : SingletonParent
             Unload(screenName, screen);
     }
 
-    public void ForceHide(string screenName)
+    /// <summary>Takes a screen off the active list and the back history at once.</summary>
+    /// <param name="hideCallback">Run afterwards, on a stack with plain back rules.</param>
+    public void ForceHide(string screenName, Action? hideCallback = null)
     {
+        if (rules.PlainBack)
+        {
+            PlainForceHide(screenName, hideCallback);
+            return;
+        }
         if (
             screenName == firstScreenName
             || StageResultPanels.Contains(screenName)
@@ -157,6 +174,11 @@ public sealed class UIScreenManager : SingletonParent
     // The positions are those of a list that shrinks on the way, so every other screen survives.
     public void ClearScreen()
     {
+        if (rules.PlainBack)
+        {
+            PlainClearScreen();
+            return;
+        }
         for (var i = 0; i < activeScreens.Count && i < loadedScreenNames.Count; i++)
             ForceHide(loadedScreenNames[i]);
     }
@@ -174,12 +196,20 @@ public sealed class UIScreenManager : SingletonParent
 
     public void Back(int count = 0)
     {
+        if (rules.PlainBack)
+            count = 1;
         for (var i = 0; i < Math.Max(count, 1) && activeScreens.Count > 0; i++)
             activeScreens[0].OnBack();
     }
 
     public void AllBack()
     {
+        if (rules.PlainBack)
+        {
+            if (activeScreens is [var top, ..])
+                top.OnBackAll();
+            return;
+        }
         if (loadedScreenNames is [var first, ..])
             GetActiveScreen(first)?.OnBackAll();
     }
@@ -221,12 +251,23 @@ public sealed class UIScreenManager : SingletonParent
 
     public void BackHidden()
     {
+        if (rules.PlainBack)
+        {
+            if (ScreenStacks is [var shown, _, ..])
+                Hide(shown, ShowPrevious);
+            return;
+        }
         if (ScreenStacks is [var top, ..])
             ForceHide(top);
     }
 
     public void AllBackHidden()
     {
+        if (rules.PlainBack)
+        {
+            PlainAllBackHidden();
+            return;
+        }
         if (ScreenStacks.Count < 2)
             return;
         for (var i = loadedScreenNames.Count - 1; i > 0; i--)
@@ -260,6 +301,24 @@ public sealed class UIScreenManager : SingletonParent
     public ActiveScreen? GetLoadedScreens(string screenName) => loadedScreens.GetValueOrDefault(screenName).IfExists();
 
     public List<ActiveScreen> GetActiveScreenList() => activeScreens;
+
+    /// <summary>The component of this class on the top screen, if a screen is shown.</summary>
+    public T? GetScreenComponent<T>()
+        where T : Component => activeScreens is [var top, ..] ? top.Get<T>() : null;
+
+    /// <summary>
+    /// Raises the panel's "Hide" flag and, once its clips have reached the state of that name, deactivates it. A panel
+    /// that never gets there waits on its own, holding nothing else up.
+    /// </summary>
+    public IEnumerator DelayHide(SceneObject panelObject, Action? hideCallback = null)
+    {
+        var animator = panelObject.GetOrAdd<ClipPlayer>();
+        animator.SetFlag(HideState, true);
+        while (!animator.Plays(HideState))
+            yield return null;
+        panelObject.SetActive(false);
+        hideCallback?.Invoke();
+    }
 
     public void Run<T>(string strScreenName, string strFuncName)
         where T : ActiveScreen => (GetActiveScreen(strScreenName) as T).IfExists()?.Run(strFuncName);
@@ -321,6 +380,61 @@ public sealed class UIScreenManager : SingletonParent
     [OnReset]
     static void Reset() => (instance, NotBuilt.Notice) = (null, null);
 
+    /// <summary>The flag that starts a panel's closing clip, and the name of that clip.</summary>
+    public const string HideState = "Hide";
+
+    protected virtual string TemplateFolder => ScreenStackRules.BuiltInFolder;
+
+    SceneObject? LoadBuiltIn(string screenName)
+    {
+        var copy = AssetBundleLoader.BuiltInTemplate(TemplateFolder + screenName)?.Instantiate();
+        if (!copy.Exists())
+            DebugLogHandler.Log(screenName + " is Load Fail!");
+        else if (screenName == DropSystemScreen.Panel && copy.Children is [var first, ..])
+            first.SetActive(true);
+        return copy;
+    }
+
+    void ShowPrevious()
+    {
+        ScreenStacks.RemoveAt(0);
+        if (ScreenStacks is [var previous, ..])
+            Show(previous);
+    }
+
+    void PlainForceHide(string screenName, Action? hideCallback)
+    {
+        if (GetLoadedScreens(screenName) is not { } screen)
+            return;
+        activeScreens.Remove(screen);
+        EnableInteractable();
+        ScreenStacks.Remove(screenName);
+        if (!screen.IsRootScreen)
+            Unload(screenName, screen);
+        hideCallback?.Invoke();
+    }
+
+    void PlainClearScreen()
+    {
+        while (activeScreens is [var top, ..])
+        {
+            Hide(top.ScreenName);
+            // A screen loaded under another name, or already gone, would be seen for ever.
+            activeScreens.Remove(top);
+        }
+    }
+
+    void PlainAllBackHidden()
+    {
+        while (ScreenStacks is [var shown, _, ..])
+        {
+            Hide(shown);
+            ScreenStacks.RemoveAt(0);
+        }
+        if (ScreenStacks is [var first])
+            Show(first);
+    }
+
     static void SetInteractable(ActiveScreen screen, bool interactable)
     {
         if (screen.Get<CanvasGroup>() is { } group)
@@ -334,12 +448,12 @@ public sealed class UIScreenManager : SingletonParent
     {
         root.Name = screenName;
         var screen = uiScreen = root.Require<ActiveScreen>();
-        ScreenPlacement.Place(screen, UiRoot, isNew: true);
+        ScreenPlacement.Place(screen, UiRoot, isNew: true, rules);
         loadedScreens[screenName] = screen;
         loadedScreenNames.Remove(screenName);
         loadedScreenNames.Add(screenName);
         BringForward(screen);
-        ScreenTexts.Prepare(root);
+        ScreenTexts.Prepare(root, rules);
         screen.Show();
         return screen;
     }

@@ -1,0 +1,56 @@
+using System.Text.RegularExpressions;
+
+namespace Kestrune.Dev.Lint;
+
+/// <summary>Code that no road of the game takes stays so: only its own folders and the tools name it.</summary>
+static class UnreachedRules
+{
+    /// <summary>The namespaces of that code.</summary>
+    public static readonly string[] Homes =
+    [
+        "Kestrune.Game.Core.Developer",
+        "Kestrune.Game.Core.StartUp",
+        "Kestrune.Game.Core.BehaviourTree",
+    ];
+
+    static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "../../../../src/Kestrune.Game");
+
+    public static bool IsHome(string? space) =>
+        space is not null && Array.Exists(Homes, home => space == home || space.StartsWith(home + "."));
+
+    /// <summary>The scenes built in those namespaces.</summary>
+    public static IEnumerable<string> Scenes =>
+        TemplateRegistry.SceneNames.Where(name =>
+            IsHome(TemplateRegistry.FindScene(name)!.Method.DeclaringType?.Namespace)
+        );
+
+    /// <summary>No scene list, button or loader of the game names such a scene or makes such a component.</summary>
+    [LintRule]
+    static IEnumerable<string> NothingOfTheGameLeadsThere()
+    {
+        var components = typeof(GameClient)
+            .Assembly.GetTypes()
+            .Where(type =>
+                IsHome(type.Namespace) && (type.IsSubclassOf(typeof(Component)) || type.Name == "ScriptManager")
+            )
+            .Select(type => Regex.Escape(type.Name))
+            .Append(nameof(UIScreenManager_StartScreen));
+        var any = string.Join('|', components);
+        var made = new Regex(
+            $@"\bnew\s+(?:{any})\b|<(?:{any})>|typeof\((?:{any})\)|\b(?:{any})\.(?:Instance|Create)\b"
+        );
+        var named = Scenes.Select(name => $"\"{name}\"").ToArray();
+        foreach (var file in Directory.EnumerateFiles(Folder, "*.cs", SearchOption.AllDirectories))
+        {
+            var text = File.ReadAllText(file);
+            var space = Regex.Match(text, @"^namespace\s+([\w.]+)", RegexOptions.Multiline).Groups[1].Value;
+            if (IsHome(space) || Path.GetFileName(file) == nameof(UIScreenManager_StartScreen) + ".cs")
+                continue;
+            foreach (var name in named)
+                if (text.Contains(name))
+                    yield return $"{Path.GetFileName(file)} names the developer scene {name}";
+            if (made.Match(text) is { Success: true } use)
+                yield return $"{Path.GetFileName(file)} reaches {use.Value}, which the game must never take";
+        }
+    }
+}
