@@ -66,12 +66,26 @@ public enum eError
     // The market: a material that may not be listed, a good missing or not the lister's, a listing already sold.
     MarketAddItemError = -72,
     MarketAddItemError2 = -73,
+
+    // Guilds: a name taken, the player already in a guild or an application already made, the day after leaving
+    // not yet over, a full guild; a position without the right, an alliance already asked for or made, no room for
+    // another alliance, a request that is gone; the day's attendance reward already paid.
+    GuildNameTaken = -76,
+    GuildAlreadyJoined = -77,
+    GuildAlreadyApplied = -78,
+    GuildLeftRecently = -79,
+    GuildFull = -80,
     RequestExceeded = -81,
     TargetRequestExceeded = -82,
     AlreadyRequested = -83,
     AlreadyFriend = -84,
     FriendCountOver = -85,
     TargetFriendCountOver = -86,
+    GuildNoRight = -88,
+    GuildAllianceTaken = -89,
+    GuildAlliancesFull = -90,
+    GuildAllianceGone = -97,
+    GuildAttendanceClaimed = -99,
     BagAtLargest = -116,
     SoldItem = -120,
     MailOverlap = -128,

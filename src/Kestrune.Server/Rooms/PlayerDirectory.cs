@@ -1,3 +1,5 @@
+using Kestrune.Server.Scripts.Guilds;
+
 namespace Kestrune.Server.Rooms;
 
 sealed class PlayerDirectory(Database database) : IPlayerDirectory
@@ -10,8 +12,14 @@ sealed class PlayerDirectory(Database database) : IPlayerDirectory
             store.Accounts.Find(accountId) is { } account ? store.Characters.Find(accountId, account.Slot)?.Name : null
         );
 
-    // This server keeps no guilds yet.
-    public string? GuildOf(long accountId) => null;
+    public string? GuildOf(long accountId) =>
+        database.Read(store =>
+            store.Accounts.Find(accountId) is { } account
+            && store.Characters.Find(accountId, account.Slot) is { } character
+            && GuildMembers.Of(store, character.Id) is ({ } guild, _)
+                ? guild.Name
+                : null
+        );
 
     public IReadOnlyList<(string Name, int Level)> LevelRanking() =>
         database.Read(store =>

@@ -364,8 +364,33 @@ static class ScriptTable
     const string NoArenaLobby =
         "Only the end of a match between two players' clients posts it; the arena's result journey plays it and the server's arena tests try its replies.";
 
+    const string NoGuildPages =
+        "Only the guild pages post it, which the game has not yet; the server's guild tests try its replies.";
+
     public static readonly Dictionary<Script, string> Excused = new()
     {
+        [Script.Guilds.GuildInformation] = NoGuildPages,
+        [Script.Guilds.MemberList] = NoGuildPages,
+        [Script.Guilds.GuildNews] = NoGuildPages,
+        [Script.Guilds.ChangePosition] = NoGuildPages,
+        [Script.Guilds.ExpelMember] = NoGuildPages,
+        [Script.Guilds.JoinGuild] = NoGuildPages,
+        [Script.Guilds.AnswerApplicant] = NoGuildPages,
+        [Script.Guilds.FoundGuild] = NoGuildPages,
+        [Script.Guilds.ModifyGuild] = NoGuildPages,
+        [Script.Guilds.LeaveGuild] = NoGuildPages,
+        [Script.Guilds.RecruitingGuilds] = NoGuildPages,
+        [Script.Guilds.Applicants] = NoGuildPages,
+        [Script.Guilds.GuildRanking] = NoGuildPages,
+        [Script.Guilds.AttendanceReward] = NoGuildPages,
+        [Script.Guilds.AnswerAlliance] = NoGuildPages,
+        [Script.Guilds.AskAlliance] = NoGuildPages,
+        [Script.Guilds.EndAlliance] = NoGuildPages,
+        [Script.Guilds.AllianceRequests] = NoGuildPages,
+        [Script.Guilds.GuildFund] = NoGuildPages,
+        [Script.Guilds.Donate] = NoGuildPages,
+        [Script.Guilds.LegacyDivideFund] = NoGuildPages,
+        [Script.Login.LegacyCharacterStatus] = NoGuildPages,
         [Script.Arena.ArenaClear] = NoArenaLobby,
         [Script.Arena.ClassGroupRank] =
             "Only the duel menu posts it, which the achievements' go buttons open and the game has not yet; the server's arena tests try its replies.",

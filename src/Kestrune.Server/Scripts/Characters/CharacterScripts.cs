@@ -1,3 +1,4 @@
+using Kestrune.Server.Scripts.Guilds;
 using Info = Kestrune.Protocol.Scripts.Script.Character.Info;
 
 namespace Kestrune.Server.Scripts.Characters;
@@ -38,15 +39,38 @@ static class CharacterScripts
         };
     }
 
+    /// <summary>Also the character's guild, its position there and the guild's buffs; the load counts as attendance.</summary>
     [Script(nameof(Script.Login.CharacterStatus))]
     static object Status(Character character, int intro)
     {
         character.Profile.SawIntro |= intro == 1;
-        return new Dictionary<string, object>
+        var reply = new Dictionary<string, object>
         {
             [Script.Login.Reply.CharacterState] = 1,
             [Script.Login.Reply.CharacterNumber] = character.Slot,
         };
+        if (GuildMembers.Of(character.Store, character.Id) is ({ } guild, { } member))
+        {
+            GuildMembers.Attend(character.Store, member);
+            reply[Script.Login.Reply.Guild] = guild.Name;
+            reply[Script.Login.Reply.GuildRank] = member.Position;
+            reply[Script.Login.Reply.GuildBuff] = guild.Buffs;
+        }
+        return reply;
+    }
+
+    /// <summary>
+    /// The older check, in plain text: the slot, the status, then "1" with the guild's name, the position and the
+    /// buffs, or "0" without a guild.
+    /// </summary>
+    [Script(nameof(Script.Login.LegacyCharacterStatus), Proof = Proof.Cookie, RefusalText = "0")]
+    static string LegacyStatus(ScriptCall call, Character character)
+    {
+        call.CheckCodec(WireSettings.LoadingPassCode);
+        var head = $"{character.Slot},1";
+        return GuildMembers.Of(character.Store, character.Id) is ({ } guild, { } member)
+            ? $"{head},1,{guild.Name},{member.Position},{guild.Buffs}"
+            : $"{head},0";
     }
 
     [Script(nameof(Script.Login.TutorialProgress))]
