@@ -7,6 +7,18 @@ public sealed partial record Script
     {
         const string Lists = "Achievement/Version3/";
 
+        /// <summary>The achievements of one category, each with its count, its state and three rewards.</summary>
+        public static readonly Script AchievementList = new(
+            Lists + "renew_Character_AchievementList.php",
+            "CharacterAchievementList"
+        );
+
+        /// <summary>Pays a claimable achievement once, and answers the totals it changed.</summary>
+        public static readonly Script ClaimCharacterAchievement = new(
+            Lists + "renew_Character_ClaimAchievement.php",
+            "ClaimCharacterAchievement"
+        );
+
         /// <summary>"|"-parted columns from the fifth on, each a ","-parted list; "0" for none.</summary>
         public static readonly Script LegacyAchievementList = new(Lists + "Character_AchievementList.php");
 
@@ -22,6 +34,37 @@ public sealed partial record Script
         {
             public const string Category = "cat";
             public const string Achievement = "achievementid";
+        }
+
+        public static class Reply
+        {
+            public const string List = "AchievementList";
+            public const string Id = "AchievementID";
+            public const string Name = "AchievementName";
+            public const string Description = "AchievementDescription";
+            public const string Route = "AchievementType";
+            public const string Current = "Achievement_COUNTING_CURRENT";
+            public const string Required = "AchievementRequiredCount";
+            public const string State = "AchievementState";
+            public const string Percent = "Perc";
+
+            /// <summary>The reward members of the first place; the second and third add "2" and "3".</summary>
+            public const string RewardType = "AchievementRewardType";
+            public const string RewardName = "AchievementEquipmentReward";
+            public const string RewardValue = "AchievementRewardValue";
+            public const string RewardStar = "AchievementEquipmentStar";
+            public const string RewardLevel = "AchievementEquipmentReqLevel";
+
+            public const string Gold = "Gold";
+            public const string Gems = "Gem";
+            public const string Experience = "Exp";
+            public const string Stamina = "Sta";
+
+            /// <summary>Under way, claimable, claimed.</summary>
+            public const int UnderWay = 0;
+            public const int Claimable = 1;
+            public const int Claimed = 2;
+            public const int Done = 100;
         }
     }
 }

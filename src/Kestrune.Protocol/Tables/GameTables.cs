@@ -50,6 +50,7 @@ public static class GameTables
             .Concat(GearOptions)
             .Concat(DailyDungeons)
             .Concat(StageAreas)
+            .Concat(AchievementRow.All)
             .Concat(MonsterKind.All)
             .SelectMany(row => row.Texts)
             .Where(text => text.English != "")

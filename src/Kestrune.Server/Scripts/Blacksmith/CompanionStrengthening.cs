@@ -21,6 +21,7 @@ static class CompanionStrengthening
         var reply = new Attempts(character.Wallet.Gold, Price(companion));
         foreach (var material in materials)
             reply.Add(Try(character, companion, material), Price(companion));
+        character.Achievements.Add(AchievementCounter.Strengthenings);
         return reply.ToReply();
     }
 

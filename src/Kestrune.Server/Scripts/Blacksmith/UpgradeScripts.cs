@@ -23,6 +23,7 @@ static class UpgradeScripts
         var attempts = new Attempts(character.Wallet.Gold);
         foreach (var material in materials)
             attempts.Add(Try(character, piece, material, discount));
+        character.Achievements.Add(AchievementCounter.Upgrades);
         return attempts.ToReply(piece.Kind == ItemKind.Weapon);
     }
 

@@ -103,7 +103,11 @@ static class CharacterLoadScripts
             ),
             [Load.StageStars] = ProfileReplies.StageStars(character.Stages),
             [Load.Buffs] = ProfileReplies.Buffs(character.Buffs),
-            [Load.Achievements] = Array.Empty<object>(),
+            // Each finished achievement is named once, at the first load after it was finished.
+            [Load.Achievements] = character
+                .Announce()
+                .Select(row => new Dictionary<string, object> { [Load.AchievementTitle] = row.Name })
+                .ToList(),
             [Load.Events] = Array.Empty<object>(),
             [Load.PlayerEvents] = Array.Empty<object>(),
         };

@@ -81,6 +81,7 @@ static class MerchantScripts
         character.Wallet.Spend(gold: MerchantRules.Total(good.Price, count, discount));
         var fits = character.Bags.HasRoomFor(row);
         character.ReceiveRegardless(row, count);
+        character.Achievements.Add(AchievementCounter.Purchases);
         var reply = new Dictionary<string, object> { [Script.Shop.Reply.Gold] = character.Wallet.Gold };
         if (!fits)
             reply[Script.Common.CodeKey] = (int)Bags.FullCode(row.Kind);

@@ -9,6 +9,7 @@ namespace Kestrune.Server.Scripts.Stages;
 static class StageClearScripts
 {
     const int LargestParty = 5;
+    const int MostHitsASecond = 10;
 
     [Script(nameof(Script.Stages.ClearStage))]
     static object Clear(
@@ -19,7 +20,8 @@ static class StageClearScripts
         [Range(1, LargestParty)] int partyCount,
         [Range(0, int.MaxValue)] int clearTime,
         int CurrentHP,
-        [Range(1, int.MaxValue)] int maxHP
+        [Range(1, int.MaxValue)] int maxHP,
+        [Range(0, int.MaxValue)] int combo = 0
     )
     {
         var stage = stagenum - 1;
@@ -35,6 +37,12 @@ static class StageClearScripts
         character.Stages.RecordClear(stage, party > 1 ? 0 : rating.Stars);
         character.Wallet.Earn(rating.GoldBonus + StatFormulas.Round(chestGold * PartyBonus.Gold[others]));
         GrantExperience(character, stage, others);
+        character.Achievements.Add(AchievementCounter.StageRuns);
+        // The fight is the client's: a combo is believed only as far as the run's time allows.
+        character.Achievements.Best(
+            AchievementCounter.BestCombo,
+            (int)Math.Min(combo, (long)clearTime * MostHitsASecond)
+        );
         return ScriptReply.Merge(
             LevelStats(character),
             new Dictionary<string, object>
