@@ -25,6 +25,12 @@ public sealed partial record Script
         /// <summary>"status+gold+gems+experience+stamina", or "err" and "error".</summary>
         public static readonly Script LegacyClaimAchievement = new(Lists + "Character_ClaimAchievement.php");
 
+        /// <summary>Changes an achievement's state and answers the gold; nothing in the game asks it.</summary>
+        public static readonly Script UpdateAchievement = new(
+            "Achievement/Update_Character_Achievement/renew_Update_Character_Achievement.php",
+            "UpdateCharacterAchievement"
+        );
+
         /// <summary>The new gold total, or "err".</summary>
         public static readonly Script LegacyUpdateAchievement = new(
             "Achievement/Update_Character_Achievement/Update_Character_Achievement.php"
@@ -59,6 +65,7 @@ public sealed partial record Script
             public const string Gems = "Gem";
             public const string Experience = "Exp";
             public const string Stamina = "Sta";
+            public const string PlayerGold = "PlayerGold";
 
             /// <summary>Under way, claimable, claimed.</summary>
             public const int UnderWay = 0;

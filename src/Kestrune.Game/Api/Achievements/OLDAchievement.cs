@@ -79,10 +79,7 @@ public sealed class OLDAchievement : Achievement_Instance
                     list.Add(achievement);
                 continue;
             }
-            if (progress > required)
-                achievement.achievementCurProgress = achievement.achievementTotalProgress = required;
-            if (achievement.achievementState == 0 && achievement.achievementCurProgress == required)
-                achievement.achievementState = 1;
+            achievement.Settle();
             list.Add(achievement);
         }
         return list;
@@ -129,15 +126,6 @@ public sealed class OLDAchievement : Achievement_Instance
 
     static string Unless(string given, string kept) => given == "" ? kept : given;
 
-    static void Deliver(List<Achievement> list)
-    {
-        if (Achievements is { } screen)
-            screen.Achievements = list;
-        Screens.Close(LoadingWindowScreen.Panel2);
-        Screens.Close(ObtainScreen.Panel);
-        GameInformation.isAlreadyAchievement = true;
-    }
-
     // "status+gold+gems+experience+stamina": a full bag refuses; every other status shows the rewards.
     static void Claimed(string text, AchievementReward reward)
     {
@@ -162,31 +150,8 @@ public sealed class OLDAchievement : Achievement_Instance
                     GameInformation.PlayerStamina = stamina;
                 break;
         }
-        if (LobbyHUDScreen.Current is { } hud)
-        {
-            hud.InitializeHUDLabels();
-            hud.InitializeEXPSlider();
-        }
-        ObtainScreen.OpenObtainScreen(reward);
-        MarkBags(reward);
+        ShowClaimed(reward);
 
         int Number(int index) => int.TryParse(fields.ElementAtOrDefault(index), out var value) ? value : 0;
-    }
-
-    /// <summary>The bags that the rewards went into are loaded afresh when next opened.</summary>
-    static void MarkBags(AchievementReward reward)
-    {
-        RewardType[] kinds = [reward.RewardTypeEnum, reward.RewardTypeEnum2, reward.RewardTypeEnum3];
-        var bags = InventoryDataHandler.Instance;
-        if (kinds.Contains(RewardType.CONSUMABLES))
-            bags.FirstLoadItem = false;
-        if (kinds.Contains(RewardType.COMPANION))
-            PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = false;
-        if (kinds.Contains(RewardType.MATERIAL))
-            bags.FirstLoadMaterial = false;
-        if (kinds.Contains(RewardType.WEAPON))
-            bags.FirstLoadWeapon = false;
-        if (kinds.Contains(RewardType.ARMOR))
-            bags.FirstLoadArmor = bags.FirstLoadArmorCostume = false;
     }
 }

@@ -1,0 +1,110 @@
+namespace Kestrune.Game.Progress.Achievements;
+
+/// <summary>The captain beside the category tabs, the filters, a page of rows and the page buttons.</summary>
+partial class AchievementsScreen
+{
+    const float PixelsPerUnit = 74;
+    const int CaptainStyle = 1;
+
+    [Bound]
+    Label goldValueLabel,
+        gemValueLabel,
+        staminaValueLabel,
+        navigationLabel;
+
+    [Bound]
+    AchievementSlot[] rows;
+
+    [Bound]
+    ScrollView adventureScrollView;
+
+    [Bound]
+    TabBar tabs;
+
+    [Bound]
+    Button allButton,
+        unachievedButton;
+
+    [Bound]
+    Rig captainAnim;
+
+    [Template(Panel, Bundle.Ui)]
+    static SceneObject Build()
+    {
+        var screen = Kit.Page<AchievementsScreen>(
+            "Achievements",
+            s =>
+                [
+                    Captain(s),
+                    Kit.Panel(
+                            s.tabs = Kit.Tabs(
+                                ("Dungeon", s.OnDungeonTabButtonClick),
+                                ("Arena", s.OnArenaTabButtonClick),
+                                ("Events", s.OnEventsTabButtonClick),
+                                ("Equipment", s.OnEquipmentTabButtonClick),
+                                ("Challenges", s.OnChallengesTabButtonClick),
+                                ("Social", s.OnSocialTabButtonClick)
+                            ),
+                            Kit.Row(
+                                    s.allButton = Kit.SmallButton("All", s.OnAllButtonClick).Named("AllButton"),
+                                    s.unachievedButton = Kit.SmallButton(
+                                            "Unachieved",
+                                            s.OnUnachievedButtonClick,
+                                            Tone.Slate
+                                        )
+                                        .Named("UnachievedButton"),
+                                    Kit.Spacer()
+                                )
+                                .FillWidth(),
+                            (
+                                s.adventureScrollView = Kit.List([
+                                    .. s.rows = Kit.Many(PageSize, AchievementSlot.Build),
+                                ])
+                            )
+                                .FillWidth()
+                                .FillHeight(),
+                            Kit.Row(
+                                    Kit.IconButton(Icons.Left, s.onPrevButtonClick).Named("PrevPage"),
+                                    s.navigationLabel = Kit.Label("1", Style.Heading).Wide(48),
+                                    Kit.IconButton(Icons.Right, s.onNextButtonClick).Named("NextPage"),
+                                    Kit.Spacer(),
+                                    Kit.IconButton(Icons.Map, s.OnCAWorldMapButtonClick).Named("WorldMapButton"),
+                                    Kit.IconButton(Icons.Friends, s.OnFriendButtonClick).Named("FriendButton")
+                                )
+                                .FillWidth()
+                        )
+                        .Spaced(10)
+                        .FillWidth()
+                        .FillHeight(),
+                ]
+        );
+        return screen.Holding(
+            Kit.BackButton(screen.OnBackButtonClick).Named("BackButton").Pinned(Anchor.TopLeft, 16, -6),
+            Kit.Row(
+                    Kit.Currency(Icons.Gold, screen.goldValueLabel = Kit.Amount(), screen.OnGoldPlusButtonClick),
+                    Kit.Currency(Icons.Gem, screen.gemValueLabel = Kit.Amount()),
+                    Kit.Currency(
+                        Icons.Stamina,
+                        screen.staminaValueLabel = Kit.Amount(),
+                        screen.OnStaminaPlusButtonClick
+                    ),
+                    Kit.IconButton(Icons.Settings, screen.OnSettingsButtonClick).Named("SettingsButton")
+                )
+                .Pinned(Anchor.TopRight, -14, -6)
+        );
+    }
+
+    // The captain looks towards the list.
+    static SceneObject Captain(AchievementsScreen s)
+    {
+        var figure = Ui.Box("Captain");
+        figure.LocalScale = new Vector3(-PixelsPerUnit, PixelsPerUnit, 1);
+        s.captainAnim = Townsfolk.Dress(figure, "Captain", gender: 1, CaptainStyle);
+        return Kit.Column(
+                Kit.Bubble(Kit.Paragraph("Meet your goals, and I'll see you rewarded!", Style.Ink).Wide(220)),
+                Kit.Stage(figure).Sized(260, 420)
+            )
+            .Spaced(8)
+            .Wide(280);
+    }
+}

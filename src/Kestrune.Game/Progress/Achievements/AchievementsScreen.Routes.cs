@@ -1,0 +1,182 @@
+namespace Kestrune.Game.Progress.Achievements;
+
+/// <summary>Where a row's go button leads, by its achievement's route code.</summary>
+partial class AchievementsScreen
+{
+    const int ArenaLevel = 20;
+    const int StagesPerMap = 15;
+
+    public void OnGoButtonClick(AchievementSlot row)
+    {
+        SoundManager.Instance.PlaySFXDontDestroy(AudioNames.BUTTON_TAP_SFX);
+        var hud = LobbyHUDScreen.Current;
+        switch (row.achievementType)
+        {
+            case 1:
+                GoToWorldMapHere();
+                break;
+            case 2:
+                OnBack();
+                OpenBlacksmith(null);
+                break;
+            case 3:
+                OnBack();
+                if (!DatabaseChecker.Instance.HasGivenUp)
+                {
+                    Screens.Show(LoadingWindowScreen.Panel2);
+                    CoroutineHandler.RunCoroutine(ShowMerchant());
+                }
+                break;
+            case >= 4 and <= 9 when hud.Exists():
+                OnBack();
+                HudRoute(row.achievementType, hud!);
+                break;
+            case 10:
+                OpenBlacksmith(blacksmith => blacksmith.OnUpgradeEquipmentButtonClick());
+                break;
+            case 13:
+                OpenBlacksmith(blacksmith => blacksmith.OnAdvanceButtonClick());
+                break;
+            case 14:
+                OpenBlacksmith(blacksmith => blacksmith.OnBlacksmithFusionClick());
+                break;
+            case 16 or 24 or 25:
+                GoToArena(hud);
+                break;
+            case >= 26 and <= 29:
+                GoToWorldMap((row.achievementType - 26) * StagesPerMap + 1);
+                break;
+            case >= 31 and <= 35:
+                GoToWorldMap((row.achievementType - 27) * StagesPerMap + 1);
+                break;
+        }
+    }
+
+    static void HudRoute(int route, LobbyHUDScreen hud)
+    {
+        switch (route)
+        {
+            case 4:
+                hud.OnItemMallButtonClick();
+                break;
+            case 5:
+                hud.OnCompanionButtonClick();
+                break;
+            case 6:
+                hud.OnInventoryClick();
+                break;
+            case 7:
+                hud.OnSkillsButtonClick();
+                break;
+            case 8:
+                hud.OnArenaButtonClick();
+                break;
+            case 9:
+                hud.OnFriendButtonClick();
+                break;
+        }
+    }
+
+    void OpenBlacksmith(Action<BlacksmithScreen>? then)
+    {
+        OnBack();
+        Screens.Show(BlacksmithScreen.Panel, InventorySystemScreen.Panel, BackScreen.Panel);
+        if (then is not null && Screens.Find<BlacksmithScreen>(BlacksmithScreen.Panel) is { } blacksmith)
+            then(blacksmith);
+    }
+
+    void GoToArena(LobbyHUDScreen? hud)
+    {
+        if (!GameInformation.IsLobbyFirstTutorialDone || IsTutorialPending || !hud.Exists())
+            return;
+        if (GameInformation.PlayerLevel < ArenaLevel)
+        {
+            Dialogs.Message("Only players level 20 and above can use this feature.");
+            return;
+        }
+        if (!EquipmentDataHandlerVer2.Instance.WeaponSlot.IsEquipped)
+        {
+            TopNotificationManager.Announce(Localization.Get("No Weapon Equipped!"));
+            return;
+        }
+        OnBack();
+        hud!.OnArenaButtonClick();
+    }
+
+    // A lesson of the town's chain that is under way keeps the player from the arena.
+    static bool IsTutorialPending =>
+        (!GameInformation.IsUpgradeEquipmentTutorialDone && GameInformation.ChangeStageAvail < 3)
+        || (!GameInformation.IsInventoryTutorialDone && GameInformation.IsUpgradeEquipmentTutorialDone)
+        || (!GameInformation.IsCompanionEquipTutorialDone && GameInformation.IsInventoryTutorialDone)
+        || (!GameInformation.IsCompanionStrengthenTutorialDone && GameInformation.IsCompanionEquipTutorialDone);
+
+    public void GoToWorldMap(int stage)
+    {
+        if (stage < 0)
+            return;
+        if (GameInformation.ChangeStageAvail < stage)
+        {
+            Dialogs.Message("Your haven't unlocked the dungeon required yet");
+            return;
+        }
+        LeaveForWorldMap(stage - 1);
+    }
+
+    public void OnCAWorldMapButtonClick()
+    {
+        PlayButtonSFX();
+        GoToWorldMapHere();
+    }
+
+    static void GoToWorldMapHere()
+    {
+        if (!EquipmentDataHandlerVer2.Instance.WeaponSlot.IsEquipped)
+            return;
+        if (GameInformation.InBattleArea)
+            SceneLoader.Load("LoadingScreen");
+        else
+            LeaveForWorldMap(GameInformation.ChangeStageAvail);
+    }
+
+    static void LeaveForWorldMap(int stage)
+    {
+        GameInformation.Character_Location = "World Map";
+        ChatUI.chatUi.IfExists()?.OpenChatBox = false;
+        GameInformation.ChangeToScene(GameInformation.EToScene.WORLDMAP);
+        GameInformation.TempStageNumber = stage;
+        // A hub departs by itself once its room has been left.
+        if (!Multiplayer.LeaveRoom() || !SceneRooms.IsInHub)
+            SceneLoader.Load("LoadingScreen");
+    }
+
+    public void OnFriendButtonClick()
+    {
+        Screens.Show(LoadingWindowScreen.Panel2);
+        PlayButtonSFX();
+        StartTask(ShowFriends());
+    }
+
+    IEnumerator ShowFriends()
+    {
+        InitializeData.Instance.FriendsMainButtonState = PlayerFriendsMainButtonState.MyFriends;
+        yield return null;
+        Screens.Close(LoadingWindowScreen.Panel2);
+        OnBack();
+        Screens.Show(ScreenNames.FRIEND_LIST_SCREEN_STRING);
+    }
+
+    /// <summary>Runs on the global host, since the screen has closed before it starts.</summary>
+    static IEnumerator ShowMerchant()
+    {
+        yield return InitializeData.Instance.LoadConsumablesTab();
+        Screens.Close(LoadingWindowScreen.Panel2);
+        if (!InitializeData.Instance.IsMerchantDataComplete)
+            yield break;
+        Screens.Close(Panel);
+        Screens.Show(MerchantScreen.Panel, BackScreen.Panel);
+    }
+
+    public void OnCAItemMallButtonClick() => PlayButtonSFX();
+
+    public void OnMailButtonClick() => PlayButtonSFX();
+}
