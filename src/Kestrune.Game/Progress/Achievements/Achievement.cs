@@ -46,9 +46,27 @@ public sealed class Achievement
     /// <summary>The rewards as the reward popup shows them, with the claim's id and count.</summary>
     public AchievementReward Reward =>
         new(
-            Place(achievementRewardType, achievementRewardName, achievementRewardValue, achievementRewardStar, achievementRewardReqLevel),
-            Place(achievementRewardType2, achievementRewardName2, achievementRewardValue2, achievementRewardStar2, achievementRewardReqLevel2),
-            Place(achievementRewardType3, achievementRewardName3, achievementRewardValue3, achievementRewardStar3, achievementRewardReqLevel3)
+            Place(
+                achievementRewardType,
+                achievementRewardName,
+                achievementRewardValue,
+                achievementRewardStar,
+                achievementRewardReqLevel
+            ),
+            Place(
+                achievementRewardType2,
+                achievementRewardName2,
+                achievementRewardValue2,
+                achievementRewardStar2,
+                achievementRewardReqLevel2
+            ),
+            Place(
+                achievementRewardType3,
+                achievementRewardName3,
+                achievementRewardValue3,
+                achievementRewardStar3,
+                achievementRewardReqLevel3
+            )
         )
         {
             AchievementID = achievementID,
@@ -58,7 +76,9 @@ public sealed class Achievement
     /// <summary>A kind outside the known ones is no reward.</summary>
     static RewardPlace Place(string type, string name, string amount, string star, string level) =>
         new(
-            int.TryParse(type, out var kind) && kind is > 0 and <= (int)RewardType.STAMINA ? (RewardType)kind : RewardType.EMPTY,
+            int.TryParse(type, out var kind) && kind is > 0 and <= (int)RewardType.STAMINA
+                ? (RewardType)kind
+                : RewardType.EMPTY,
             name,
             amount,
             star,

@@ -53,40 +53,37 @@ public sealed class AchievementSlot : Component
                 s.rewardCells = Kit.Many(AchievementReward.MostPlaces, _ => Kit.Cell(size: RewardSide));
                 s.rewardAmounts = Kit.Many(AchievementReward.MostPlaces, _ => Kit.Label(Style.HudSmall));
                 return Kit.Card(
-                        Kit.Column(
-                                s.achievementTitleLabel = Kit.Label(Style.Strong).Aligned(Anchor.Left).Named("Title"),
-                                s.achievementDescLabel = Kit.Label(Style.Muted with { Size = 18 })
-                                    .Aligned(Anchor.Left),
-                                s.progressSlider = Kit.Bar(Palette.Progress, s.progressText = Kit.Label(), 22)
-                                    .FillWidth()
-                            )
-                            .Spaced(4)
-                            .FillWidth(),
-                        Kit.Row([
-                                .. Kit.Many(
-                                    AchievementReward.MostPlaces,
-                                    place =>
-                                        Kit.Column(s.rewardCells[place], s.rewardAmounts[place]).Spaced(0).Wide(80)
-                                ),
-                            ])
-                            .Spaced(6),
-                        Kit.Area(
-                            132,
-                            96,
-                            s.claimBG = Kit.Layer(
-                                Kit.Picture(Frames.Slot).Stretched(),
-                                s.percentLabel = Kit.Label(Style.Number).Pinned(Anchor.Top, 0, -4),
-                                Kit.Gap(0),
-                                s.claimbutton = Kit.SmallButton("Claim", s.OnClaim, Tone.Gold)
-                                    .Named($"Claim{index + 1}")
-                                    .Pinned(Anchor.Bottom, 0, 6),
-                                s.gobutton = Kit.SmallButton("Go", s.OnGo, Tone.Blue)
-                                    .Named($"Go{index + 1}")
-                                    .Pinned(Anchor.Bottom, 0, 6)
-                            ),
-                            s.clearedPanel = Kit.Chip("Claimed", Palette.Good).Pinned(Anchor.Center).Hidden()
+                    Kit.Column(
+                            s.achievementTitleLabel = Kit.Label(Style.Strong).Aligned(Anchor.Left).Named("Title"),
+                            s.achievementDescLabel = Kit.Label(Style.Muted with { Size = 18 }).Aligned(Anchor.Left),
+                            s.progressSlider = Kit.Bar(Palette.Progress, s.progressText = Kit.Label(), 22).FillWidth()
                         )
-                    );
+                        .Spaced(4)
+                        .FillWidth(),
+                    Kit.Row([
+                            .. Kit.Many(
+                                AchievementReward.MostPlaces,
+                                place => Kit.Column(s.rewardCells[place], s.rewardAmounts[place]).Spaced(0).Wide(80)
+                            ),
+                        ])
+                        .Spaced(6),
+                    Kit.Area(
+                        132,
+                        96,
+                        s.claimBG = Kit.Layer(
+                            Kit.Picture(Frames.Slot).Stretched(),
+                            s.percentLabel = Kit.Label(Style.Number).Pinned(Anchor.Top, 0, -4),
+                            Kit.Gap(0),
+                            s.claimbutton = Kit.SmallButton("Claim", s.OnClaim, Tone.Gold)
+                                .Named($"Claim{index + 1}")
+                                .Pinned(Anchor.Bottom, 0, 6),
+                            s.gobutton = Kit.SmallButton("Go", s.OnGo, Tone.Blue)
+                                .Named($"Go{index + 1}")
+                                .Pinned(Anchor.Bottom, 0, 6)
+                        ),
+                        s.clearedPanel = Kit.Chip("Claimed", Palette.Good).Pinned(Anchor.Center).Hidden()
+                    )
+                );
             })
             .Named($"Achievement{index + 1}");
 

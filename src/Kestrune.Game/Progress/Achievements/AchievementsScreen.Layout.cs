@@ -56,11 +56,7 @@ partial class AchievementsScreen
                                     Kit.Spacer()
                                 )
                                 .FillWidth(),
-                            (
-                                s.adventureScrollView = Kit.List([
-                                    .. s.rows = Kit.Many(PageSize, AchievementSlot.Build),
-                                ])
-                            )
+                            (s.adventureScrollView = Kit.List([.. s.rows = Kit.Many(PageSize, AchievementSlot.Build)]))
                                 .FillWidth()
                                 .FillHeight(),
                             Kit.Row(

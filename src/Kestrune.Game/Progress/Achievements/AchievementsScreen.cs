@@ -85,8 +85,7 @@ public sealed partial class AchievementsScreen : ActiveScreen
     public void OldSetAchievementInfo(List<Achievement> list) => SetAchievementInfo(list);
 
     /// <summary>Asks again for what is shown, after a claim: all of the category, on the page that was open.</summary>
-    public void ReloadCategory() =>
-        StartTask(ServerFunction.Achievement.GetAchievements(previousCategorySet, false));
+    public void ReloadCategory() => StartTask(ServerFunction.Achievement.GetAchievements(previousCategorySet, false));
 
     public void SetAchievementInfo(IReadOnlyList<Achievement> list)
     {
