@@ -52,6 +52,7 @@ static class ScriptTable
     const string DailyDungeon = $"{Dungeons}; tap DailyDungeonButton; until panel DailyDungeonStartPanel; wait 0.5";
     const string DailyRun = $"{DailyDungeon}; tap StartButton; until 60 scene Forest; wait 2";
     const string Mailbox = $"{Town}; tap Mail; until panel MailPanel; wait 1";
+    const string Goals = $"{Town}; tap Goals; until panel AchievementsPanel; wait 1";
     const string ChaosGate = $"{Town}; tap Chaos; until panel ChaosGateStartPanel; wait 0.5";
     const string Portal = $"{Town}; tap Gather; until panel PortalPanel";
     const string Cave = $"{Portal}; tap MineButton; until scene Mine; until text Tips; tap OK";
@@ -146,6 +147,8 @@ static class ScriptTable
             Again = "tap Friends; until panel FriendListPanel; tap Blocked; wait 1; tap Novice2/Unblock",
         },
         // The mailbox.
+        new(Script.Achievements.AchievementList, Town, "tap Goals"),
+        new(Script.Achievements.ClaimCharacterAchievement, Goals, "tap Claim1") { Shows = "ObtainPanel" },
         new(Script.Mail.LoadMail, Town, "tap Mail"),
         new(Script.Mail.OpenMail, Mailbox, "tap Open1"),
         new(Script.Mail.ClaimMail, Mailbox, "tap Open1") { Shows = "MailClaimPanel" },
