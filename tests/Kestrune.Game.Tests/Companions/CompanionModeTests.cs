@@ -18,8 +18,8 @@ public sealed class CompanionModeTests : CompanionTest
         ArenaHandler.aiPlayerData.AIStatInfo.PetEquipSlotList.Add(
             new() { PetEquipmentSlotStatus = PetEquipmentSlot.SlotStatus.EQUIPPED, PetItemData = record }
         );
-        var body = TemplateRegistry.Get("PierreForest").Instantiate();
-        (body.Name, body.Add<Pet_ControlEvent_Arena>().IsAi) = ("PierreArena(Clone)", isBots);
+        var body = TemplateRegistry.Get("PierreArena").Instantiate();
+        body.Require<Pet_ControlEvent_Arena>().IsAi = isBots;
         Frames(2);
         Assert.Equal(("GdPierre(Clone)", hp), (body.Name, body.Require<Pet_Info>().origPetHp));
     }
@@ -28,21 +28,25 @@ public sealed class CompanionModeTests : CompanionTest
     public void In_the_arena_a_summon_joins_its_callers_side_and_an_opponent_calls_none()
     {
         SceneName = BattleScene.Arena;
-        var caller = Enlist("Tribal Warrior", slot: 2);
-        caller.Owner.Add<Pet_ControlEvent_Arena>().IsAi = true;
+        var caller = EnlistArena("Tribal Warrior", slot: 2);
+        caller.IsAi = true;
         caller.Owner.Add<PhotonView_Arena>().Initializing(eTeam.Blue, ePlayerMod.Pet, eState.Alive);
         Call(caller, "EnemyPet");
         Assert.Empty(Driver.petArenaEquipped);
 
         Call(caller, "AIPet");
-        var summon = Assert.Single(Driver.petArenaEquipped).Require<Pet_ControlEvent>();
+        var summon = Assert.Single(Driver.petArenaEquipped).Require<CompanionBehaviour>();
         var side = summon.Require<PhotonView_Arena>();
         Assert.Equal(("GdHuay Chivo(Clone)", "AIPet", 7), (summon.Name, summon.Owner.Tag, summon.Position.X));
         Assert.Equal((eTeam.Blue, ePlayerMod.Pet, eState.Alive), (side.Team, side.PlayMode, side.State));
         Seconds(1);
         Assert.Equal(
             (true, 2, 800),
-            (summon.Require<Pet_ControlEvent_Arena>().IsAi, summon.PetSubtractHpToEnemy, summon.thisPetInfo.origPetHp)
+            (
+                Assert.IsType<Pet_ControlEvent_Arena>(summon).IsAi,
+                summon.PetSubtractHpToEnemy,
+                summon.thisPetInfo.origPetHp
+            )
         );
     }
 
@@ -52,7 +56,7 @@ public sealed class CompanionModeTests : CompanionTest
         SceneName = BattleScene.GuildWar;
         var caller = Enlist("Tribal Warrior", slot: 2);
         Call(caller, "Pet");
-        var summon = Driver.petForestEquipped[1].Require<Pet_ControlEvent>();
+        var summon = Driver.petForestEquipped[1].Require<CompanionBehaviour>();
         Seconds(1);
         Assert.Equal(5 * caller.Record.petSkillDistance, caller.petSkillDistance);
         Assert.Equal(
@@ -67,7 +71,7 @@ public sealed class CompanionModeTests : CompanionTest
     }
 
     /// <summary>As a skill that flew to the left and landed at 10 does.</summary>
-    static void Call(Pet_ControlEvent caller, string tag)
+    static void Call(CompanionBehaviour caller, string tag)
     {
         caller.Owner.Tag = tag;
         var bullet = new SceneObject().Add(new EnemyBullet { enemy = caller.Owner });

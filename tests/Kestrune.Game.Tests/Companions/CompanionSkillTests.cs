@@ -1,4 +1,4 @@
-using static Kestrune.Game.Companions.Battle.Pet_ControlEvent;
+using static Kestrune.Game.Companions.Battle.CompanionBehaviour;
 using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Tests.Companions;
@@ -124,7 +124,7 @@ public sealed class CompanionSkillTests : CompanionTest
         var (caller, monster) = (Enlist("Tribal Warrior", slot: 2), Dummy(6));
         UseSkill(caller);
         Assert.True(Within(3, () => Driver.petForestEquipped.Count == 2));
-        var summon = Driver.petForestEquipped[1].Require<Pet_ControlEvent>();
+        var summon = Driver.petForestEquipped[1].Require<CompanionBehaviour>();
         Assert.Equal(("GdHuay Chivo(Clone)", 800), (summon.Name, summon.thisPetInfo.origPetHp));
 
         caller.Enabled = false;
@@ -275,7 +275,7 @@ public sealed class CompanionSkillTests : CompanionTest
         Assert.InRange(bullet.Position.X, end, end + 0.3f);
     }
 
-    static void AssertThawed(Pet_ControlEvent companion, EnemyControlEvent monster)
+    static void AssertThawed(CompanionBehaviour companion, EnemyControlEvent monster)
     {
         Assert.Equal((false, false), (BattleScene.IsCutSceneShowing, Driver.isPetDoingSkill));
         Assert.Equal((1, 1), (companion.pet.TimeScale, monster.enemy.TimeScale));

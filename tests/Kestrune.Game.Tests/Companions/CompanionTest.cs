@@ -23,7 +23,7 @@ public abstract class CompanionTest : HeroTest
     }
 
     /// <summary>Its skill is held back until <see cref="UseSkill"/>.</summary>
-    protected static Pet_ControlEvent Enlist(string name, int slot = 0, Action<PetItem>? change = null)
+    protected static CompanionBehaviour Enlist(string name, int slot = 0, Action<PetItem>? change = null)
     {
         var (place, record) = (PetPVEEquipmentDataHandler.Instance.PetEquipSlotList[slot], RecordOf(name, slot));
         change?.Invoke(record);
@@ -34,9 +34,22 @@ public abstract class CompanionTest : HeroTest
         return companion;
     }
 
-    protected static void UseSkill(Pet_ControlEvent companion)
+    /// <summary>As the arena's driver places one, on this stage's field.</summary>
+    protected static Pet_ControlEvent_Arena EnlistArena(string name, int slot = 0)
     {
-        Assert.True(Within(2, () => companion.petBehaviourEvent == Pet_ControlEvent.PetBehaviourEvent.Clear));
+        var (place, record) = (PetPVEEquipmentDataHandler.Instance.PetEquipSlotList[slot], RecordOf(name, slot));
+        (place.PetEquipmentSlotStatus, place.PetItemData) = (PetEquipmentSlot.SlotStatus.EQUIPPED, record);
+        var body = TemplateRegistry.Get(name + CompanionTemplates.ArenaSuffix).Instantiate(Hero.Position);
+        var companion = body.Require<Pet_ControlEvent_Arena>();
+        CompanionMuster.Brief(companion, record, slot);
+        companion.tempSkillCooldown = 1000;
+        Frames(2);
+        return companion;
+    }
+
+    protected static void UseSkill(CompanionBehaviour companion)
+    {
+        Assert.True(Within(2, () => companion.petBehaviourEvent == CompanionBehaviour.PetBehaviourEvent.Clear));
         (companion.tempSkillCooldown, companion.randomCooldownFromStart) = (0, 0);
         Assert.True(
             Within(
@@ -50,6 +63,6 @@ public abstract class CompanionTest : HeroTest
         );
     }
 
-    protected static void Put(Pet_ControlEvent companion, float fromHero) =>
+    protected static void Put(CompanionBehaviour companion, float fromHero) =>
         companion.Position = companion.Position with { X = HeroX + fromHero };
 }

@@ -40,7 +40,7 @@ public sealed class SharedCompanionTests : OnlineTest
     {
         Enter(scene);
         var own = Multiplayer.Spawn(template, Place);
-        own.Get<Pet_ControlEvent>()?.Enabled = false;
+        own.Get<CompanionBehaviour>()?.Enabled = false;
         var id = own.Require<NetworkView>().Id;
         Until(() => Sent() is not null);
 
@@ -93,7 +93,7 @@ public sealed class SharedCompanionTests : OnlineTest
         var view = Spawn(kind).View.Id;
         var (fighter, pet) = (Multiplayer.Spawn(nameof(Duelist), Place), Multiplayer.Spawn(kind, Place));
         var (fighterId, petId) = (BattleScene.ViewIdOf(fighter), BattleScene.ViewIdOf(pet));
-        pet.Require<Pet_ControlEvent>().Enabled = false;
+        pet.Require<CompanionBehaviour>().Enabled = false;
         pet.Require<Pet_Info>().SetStatString(Stats);
 
         // Each call also names an object of the wrong kind, and one that is not there.

@@ -39,7 +39,7 @@ static class FightVerbs
                 World.FindAll<PhotonNetworkMovement_Forest>(),
                 hero => hero.Owner[0].Require<PhotonControl>().playerHp
             ),
-            companions = ById(World.FindAll<Pet_ControlEvent>().Where(pet => !pet.isSummon), _ => 0),
+            companions = ById(World.FindAll<CompanionBehaviour>().Where(pet => !pet.isSummon), _ => 0),
         };
 
     /// <summary><c>fall</c>: in a stage, deals the hero deadly blows until a revival is offered, or the defence's result shows.</summary>

@@ -54,8 +54,7 @@ public sealed class ArenaCompanionLink : NetworkComponent
     [RemoteCall<FromOwner>]
     public void AIDodgeDamage(int Id) => FighterOf<IArenaBot>(Id)?.AIDodgeDamage();
 
-    static Pet_ControlEvent? CompanionOf(int id) =>
-        NetworkView.Find(id)?.Get<Pet_ControlEvent_Arena>()?.Get<Pet_ControlEvent>();
+    static Pet_ControlEvent_Arena? CompanionOf(int id) => NetworkView.Find(id)?.Get<Pet_ControlEvent_Arena>();
 
     static T? FighterOf<T>(int id)
         where T : class => NetworkView.Find(id)?.Owner is { Children.Count: > 0 } root ? root[0].Get<T>() : null;

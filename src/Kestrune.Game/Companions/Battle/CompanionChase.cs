@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Companions.Battle;
 
 /// <summary>Brings a companion within reach of its target, and starts its move there.</summary>
-public sealed class CompanionChase(Pet_ControlEvent companion)
+public sealed class CompanionChase(CompanionBehaviour companion)
 {
     const float Tolerance = CompanionMotion.Tolerance;
     const float SkillChance = 0.2f;

@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Companions.Battle;
 
 /// <summary>A premium companion's skill in solo automatic play: the field freezes, and the camera closes in on it.</summary>
-public sealed class CompanionCutScene(Pet_ControlEvent companion)
+public sealed class CompanionCutScene(CompanionBehaviour companion)
 {
     public const string Suffix = "CutScene";
     public const string Animation = "animation";

@@ -5,7 +5,7 @@ static class CompanionDuel
 {
     const float Percent = 0.01f;
 
-    public static void Strike(Pet_ControlEvent attacker, Pet_ControlEvent victim)
+    public static void Strike(CompanionBehaviour attacker, CompanionBehaviour victim)
     {
         var (theirs, own) = (attacker.thisPetInfo, victim.thisPetInfo);
         var (attack, defence) = (Dice.Range(theirs.petAtkMin, theirs.petAtkMax), Maths.RoundToInt(own.Defence));

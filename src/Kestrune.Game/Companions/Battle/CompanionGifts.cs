@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Companions.Battle;
 
 /// <summary>What a companion's skill does to the player and to monsters. A repeat before it runs out only renews it.</summary>
-public sealed class CompanionGifts(Pet_ControlEvent companion)
+public sealed class CompanionGifts(CompanionBehaviour companion)
 {
     PetItem Record => companion.Record;
     int Slot => companion.petEquippedIndex;
@@ -29,12 +29,12 @@ public sealed class CompanionGifts(Pet_ControlEvent companion)
     public void FindAllAllies()
     {
         foreach (var member in companion.Mode.Allies)
-            if (member.IfExists()?.Get<Pet_ControlEvent>() is { } ally && Includes(ally))
+            if (member.IfExists()?.Get<CompanionBehaviour>() is { } ally && Includes(ally))
                 ally.Buffs.isPetWillBuffCompanion[Slot] = true;
         companion.isPetWillBuffPlayer |= Record.skillBuffIncludePlayer;
     }
 
-    public bool Includes(Pet_ControlEvent ally) =>
+    public bool Includes(CompanionBehaviour ally) =>
         ally == companion
             ? Record.skillBuffIncludeItself
             : Record.skillBuffIncludeCompanion && ally.petEquippedIndex != Slot;

@@ -35,28 +35,33 @@ public class CompanionMode
     public virtual List<SceneObject>? IdleSummons => EnemySpawn.enemySpawn.IfExists()?.PetAnimPool;
 
     public virtual int RestingOrder => 0;
+
+    /// <summary>Its copies are told its measures as this mode has scaled them, rather than as its figure gives them.</summary>
+    public virtual bool TellsScaledMeasures => false;
+
+    /// <summary>It keeps its own foe by its own rule, rather than by its role's.</summary>
+    public virtual bool ChoosesOwnTarget => false;
+
+    public virtual SceneObject? ChooseTarget(CompanionBehaviour companion) => null;
+
     protected virtual Color DamageColor => NumberColor;
 
-    public static CompanionMode OfScene() =>
-        GameInformation.SceneName switch
-        {
-            BattleScene.GuildWar => new GuildWarCompanionMode(),
-            BattleScene.Arena => new ArenaCompanionMode(),
-            _ => new CompanionMode(),
-        };
+    /// <summary>A stage's mode, or the guild war's in its field.</summary>
+    public static CompanionMode OfStage() =>
+        GameInformation.SceneName == BattleScene.GuildWar ? new GuildWarCompanionMode() : new CompanionMode();
 
     /// <summary>A new summon of this kind; none if the caller may not have one.</summary>
-    public virtual SceneObject? MakeSummon(string kind, Pet_ControlEvent caller) =>
+    public virtual SceneObject? MakeSummon(string kind, CompanionBehaviour caller) =>
         TemplateRegistry.Get(kind + CompanionTemplates.Suffix).Instantiate();
 
     /// <summary>Makes a summon one of its caller's side.</summary>
-    public virtual void Enrol(Pet_ControlEvent summon, Pet_ControlEvent caller) => Allies.Add(summon.Owner);
+    public virtual void Enrol(CompanionBehaviour summon, CompanionBehaviour caller) => Allies.Add(summon.Owner);
 
     /// <summary>Scales a new companion's distances to the field.</summary>
-    public virtual void Fit(Pet_ControlEvent companion) { }
+    public virtual void Fit(CompanionBehaviour companion) { }
 
     /// <summary>The height that an idle stroll leads to.</summary>
-    public virtual float StrollHeight(Pet_ControlEvent companion) => companion.Position.Y;
+    public virtual float StrollHeight(CompanionBehaviour companion) => companion.Position.Y;
 
     /// <summary>0 shows a miss.</summary>
     public virtual void ShowDamage(Vector3 position, int damage) =>
@@ -67,42 +72,4 @@ public class CompanionMode
             NumberSize,
             rises: false
         );
-}
-
-/// <summary>The guild war's field is far larger than a stage, and has depth.</summary>
-public class GuildWarCompanionMode : CompanionMode
-{
-    const float WalkScale = 10;
-    const float ReachScale = 5;
-    const float Lowest = -56;
-    const float Highest = 8.1f;
-
-    public override int RestingOrder => 1;
-    public override List<SceneObject>? IdleSummons => BattleScene.Pools?.monsterBulletPool;
-    protected override Color DamageColor => Color.White;
-
-    public override void Enrol(Pet_ControlEvent summon, Pet_ControlEvent caller)
-    {
-        summon.petType.GetInChildren<SpriteRenderer>()?.SortingOrder = RestingOrder;
-        base.Enrol(summon, caller);
-    }
-
-    public override void Fit(Pet_ControlEvent companion)
-    {
-        companion.petDistanceToPlayer *= WalkScale;
-        companion.petMovementDistance *= WalkScale;
-        companion.petMinusMovementDistance *= WalkScale;
-        companion.petMovementSpeed *= WalkScale;
-        companion.petAttack1Distance *= ReachScale;
-        companion.petAttack2Distance *= ReachScale;
-        companion.petSkillDistance *= ReachScale;
-    }
-
-    public override float StrollHeight(Pet_ControlEvent companion)
-    {
-        var master = MasterRoot.Position.Y;
-        var side = (master > companion.Position.Y) == companion.IsInFront ? 1 : -1;
-        var away = Dice.Range(1f, companion.petMovementDistance - companion.petMinusMovementDistance);
-        return Math.Clamp(master + side * away, Lowest, Highest);
-    }
 }

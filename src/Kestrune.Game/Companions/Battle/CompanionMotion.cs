@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Companions.Battle;
 
 /// <summary>How a companion keeps its place around its master when it has nothing to fight.</summary>
-public sealed class CompanionMotion(Pet_ControlEvent companion)
+public sealed class CompanionMotion(CompanionBehaviour companion)
 {
     public const float Tolerance = 0.15f;
 

@@ -1,9 +1,9 @@
-using static Kestrune.Game.Companions.Battle.Pet_ControlEvent;
+using static Kestrune.Game.Companions.Battle.CompanionBehaviour;
 
 namespace Kestrune.Game.Companions.Battle;
 
 /// <summary>Plays a companion's attacks and skills, releases their bullets in time, and frees it when they end.</summary>
-public sealed class CompanionMoves(Pet_ControlEvent companion)
+public sealed class CompanionMoves(CompanionBehaviour companion)
 {
     const string Skill = MonsterAnimations.Skill;
     const float ChargeDelay = 1.533333f;

@@ -26,7 +26,7 @@ public static class CompanionMuster
     }
 
     /// <returns>None for a kind that this client does not know.</returns>
-    public static Pet_ControlEvent? PetSummon(GeneratorParent driver, PetItem petItem, int index)
+    public static CompanionBehaviour? PetSummon(GeneratorParent driver, PetItem petItem, int index)
     {
         if (TemplateRegistry.Find(petItem.petName + CompanionTemplates.Suffix) is not { } template)
         {
@@ -36,7 +36,7 @@ public static class CompanionMuster
         var hero = PlayerControllerParent.GetController().IfExists()?.Position ?? default;
         var start = new Vector3(hero.X, BattleScene.GroundY, hero.Z + BehindHero);
         var body = Multiplayer.IsConnected ? Multiplayer.Spawn(template.Name, start) : template.Instantiate(start);
-        var companion = body.Require<Pet_ControlEvent>();
+        var companion = body.Require<CompanionBehaviour>();
         Brief(companion, petItem, index);
         driver.ShowType(petItem.petType, body);
         companion.Send(nameof(PhotonNetworkPetController.ShowType), To.OthersBuffered, petItem.petType);
@@ -47,7 +47,7 @@ public static class CompanionMuster
     /// <summary>Calls a summon to where a skill's bullet has landed. Outside the arena it exists on its caller's client alone.</summary>
     public static void Summon(string petSummonName, EnemyBullet bullet)
     {
-        if (bullet.enemy.IfExists()?.Get<Pet_ControlEvent>() is not { isMyCompanion: true } caller)
+        if (bullet.enemy.IfExists()?.Get<CompanionBehaviour>() is not { isMyCompanion: true } caller)
             return;
         var name = Pet_Info.FieldName(petSummonName);
         var body = caller.Mode.IdleSummons?.Find(idle => idle.Exists() && idle.Name == name);
@@ -63,19 +63,19 @@ public static class CompanionMuster
         };
         body.SetActive(true);
 
-        var summon = body.Require<Pet_ControlEvent>();
+        var summon = body.Require<CompanionBehaviour>();
         Inherit(summon, caller);
         if (isNew)
             caller.Mode.Driver.ShowType(caller.petTypeName, body);
         caller.Mode.Enrol(summon, caller);
         summon.Wounds.ChangeForegroundHp(1, active: false);
         summon.Motion.Begin();
-        summon.petBehaviourEvent = Pet_ControlEvent.PetBehaviourEvent.Hit;
+        summon.petBehaviourEvent = CompanionBehaviour.PetBehaviourEvent.Hit;
         summon.Moves.PlayThrough("Entrance");
     }
 
     /// <summary>Gives a companion of the team its record's numbers, and its post by its place in the team.</summary>
-    public static void Brief(Pet_ControlEvent companion, PetItem record, int index)
+    public static void Brief(CompanionBehaviour companion, PetItem record, int index)
     {
         (companion.Record, companion.petEquippedIndex) = (record, index);
         (companion.petTypeName, companion.petPositionIndex) = (record.petType, record.petPositionIndex);
@@ -95,7 +95,7 @@ public static class CompanionMuster
         };
     }
 
-    static void Inherit(Pet_ControlEvent summon, Pet_ControlEvent caller)
+    static void Inherit(CompanionBehaviour summon, CompanionBehaviour caller)
     {
         var (gift, own, theirs) = (caller.Record, summon.thisPetInfo, caller.thisPetInfo);
         summon.Buffs.TakeBackAll();

@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Companions.Battle;
 
 /// <summary>Whom a companion goes for: each role has its rule. Of equal candidates the first wins.</summary>
-public sealed class CompanionSearch(Pet_ControlEvent companion)
+public sealed class CompanionSearch(CompanionBehaviour companion)
 {
     static readonly CompanionMove[] AllMoves = [CompanionMove.Attack1, CompanionMove.Attack2, CompanionMove.Skill];
 
@@ -16,6 +16,11 @@ public sealed class CompanionSearch(Pet_ControlEvent companion)
 
     public void EnemyChecking()
     {
+        if (companion.Mode.ChoosesOwnTarget)
+        {
+            companion.targetEnemy = companion.Mode.ChooseTarget(companion);
+            return;
+        }
         if (companion.IsShooter)
             companion.Motion.isFindingRangeToAttack = false;
         if (companion.IsBuffer)
@@ -47,7 +52,7 @@ public sealed class CompanionSearch(Pet_ControlEvent companion)
         var best = new Best();
         foreach (var member in companion.Mode.Allies)
             if (
-                member.IfExists()?.Get<Pet_ControlEvent>() is { IsAlive: true } ally
+                member.IfExists()?.Get<CompanionBehaviour>() is { IsAlive: true } ally
                 && ally != companion
                 && ally.targetEnemy.IfExists() is { } target
                 && target[0].ActiveInWorld

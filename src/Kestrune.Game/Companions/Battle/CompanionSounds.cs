@@ -9,7 +9,7 @@ public static class CompanionSounds
         AssetLibrary.Find(Bundle.PetSounds)?.Load<SoundClip>(audioName)
         ?? AssetLibrary.Find(Bundle.Sounds)?.Load<SoundClip>(audioName);
 
-    public static void PlaySFX(Pet_ControlEvent companion, CompanionMove move) =>
+    public static void PlaySFX(CompanionBehaviour companion, CompanionMove move) =>
         PlaySFX(
             companion,
             CompanionRepertoire.NameOf(move),
@@ -17,11 +17,11 @@ public static class CompanionSounds
         );
 
     /// <summary>False if its kind has no such sound.</summary>
-    public static bool PlaySFX(Pet_ControlEvent companion, string audioName, float delay = NoSlot) =>
+    public static bool PlaySFX(CompanionBehaviour companion, string audioName, float delay = NoSlot) =>
         Share(companion, companion.OriginalName + audioName, delay)
         || Share(companion, $"{companion.OriginalName}_{audioName}", delay);
 
-    public static bool Share(Pet_ControlEvent companion, string clipName, float delay = NoSlot)
+    public static bool Share(CompanionBehaviour companion, string clipName, float delay = NoSlot)
     {
         if (!Play(clipName, delay))
             return false;

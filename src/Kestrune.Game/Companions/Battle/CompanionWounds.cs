@@ -1,9 +1,9 @@
-using static Kestrune.Game.Companions.Battle.Pet_ControlEvent;
+using static Kestrune.Game.Companions.Battle.CompanionBehaviour;
 
 namespace Kestrune.Game.Companions.Battle;
 
 /// <summary>What a companion suffers: hits, a boss's freeze, and its death or leave-taking.</summary>
-public sealed class CompanionWounds(Pet_ControlEvent companion)
+public sealed class CompanionWounds(CompanionBehaviour companion)
 {
     public const string Exit = "Exit";
 

@@ -1,351 +1,45 @@
 namespace Kestrune.Game.Companions.Battle;
 
-/// <summary>
-/// A companion in battle: the one record that its parts share, and the loop that runs them. Only its owner's client
-/// runs the loop; the other copies are told what to show.
-/// </summary>
-public sealed class Pet_ControlEvent
-    : NetworkComponent,
-        ICompanionControl,
-        ISharedCompanion,
-        IHeroCompanion,
-        IDrained,
-        IContactHandler
+/// <summary>A companion of the stages, the chaos gate, the daily dungeons and the guild war, as their drivers muster it.</summary>
+public sealed class Pet_ControlEvent : CompanionBehaviour
 {
-    public enum PetBehaviourEvent
+    protected override CompanionMode ModeOfScene() => CompanionMode.OfStage();
+}
+
+/// <summary>The guild war's field is far larger than a stage, and has depth.</summary>
+public class GuildWarCompanionMode : CompanionMode
+{
+    const float WalkScale = 10;
+    const float ReachScale = 5;
+    const float Lowest = -56;
+    const float Highest = 8.1f;
+
+    public override int RestingOrder => 1;
+    public override List<SceneObject>? IdleSummons => BattleScene.Pools?.monsterBulletPool;
+    protected override Color DamageColor => Color.White;
+
+    public override void Enrol(CompanionBehaviour summon, CompanionBehaviour caller)
     {
-        Attack,
-        Hit,
-        Dying,
-        Clear,
+        summon.petType.GetInChildren<SpriteRenderer>()?.SortingOrder = RestingOrder;
+        base.Enrol(summon, caller);
     }
 
-    const float GrannReflection = 10;
-    const int LongestFirstCooldown = 7;
-
-    [Bound]
-    public Rig pet,
-        hitEffect;
-
-    [Bound]
-    public Pet_Info thisPetInfo;
-
-    /// <summary>The holder of its role badge.</summary>
-    [Bound]
-    public SceneObject petType;
-
-    [Bound]
-    public SceneObject spawnPointMonsterText;
-
-    [Bound]
-    public CompanionMarks Marks;
-
-    /// <summary>Its name in letters only, as its assets' names begin.</summary>
-    public string OriginalName = "";
-    public string petTypeName = "";
-
-    /// <summary>1 and 2 are in front of the player, 3 and 4 behind.</summary>
-    public int petPositionIndex;
-
-    /// <summary>Its place beside a player who faces right.</summary>
-    public float petDistanceToPlayer;
-
-    /// <summary>The length of the band in which it fights, and how far that reaches past the player.</summary>
-    public float petMovementDistance,
-        petMinusMovementDistance;
-
-    public float petAttack1Distance,
-        petAttack2Distance,
-        petSkillDistance;
-
-    /// <summary>Seconds until its skill is ready again, and until it may first choose it.</summary>
-    public float tempSkillCooldown,
-        randomCooldownFromStart;
-
-    /// <summary>Its skill holds its victims, which are not knocked back meanwhile.</summary>
-    public bool willIgnoreBounce;
-
-    /// <summary>Another companion's skill has called it, for <see cref="summonTime"/> more seconds.</summary>
-    public bool isSummon;
-    public float summonTime;
-
-    public PetBehaviourEvent petBehaviourEvent = PetBehaviourEvent.Clear;
-
-    /// <summary>The root of the monster that it goes for, and the move chosen for that.</summary>
-    public SceneObject? targetEnemy;
-    public CompanionMove randomAttack;
-
-    public Pet_ControlEvent()
+    public override void Fit(CompanionBehaviour companion)
     {
-        (Motion, Search, Chase, Moves) = (new(this), new(this), new(this), new(this));
-        (CutScene, Shots, Gifts, Buffs, Wounds) = (new(this), new(this), new(this), new(this), new(this));
+        companion.petDistanceToPlayer *= WalkScale;
+        companion.petMovementDistance *= WalkScale;
+        companion.petMinusMovementDistance *= WalkScale;
+        companion.petMovementSpeed *= WalkScale;
+        companion.petAttack1Distance *= ReachScale;
+        companion.petAttack2Distance *= ReachScale;
+        companion.petSkillDistance *= ReachScale;
     }
 
-    public required CompanionRepertoire Repertoire { get; init; }
-
-    /// <summary>What its skill is and does. Battle never changes an owned companion's record.</summary>
-    public PetItem Record { get; set; } = new();
-
-    public CompanionMode Mode { get; set; } = CompanionMode.OfScene();
-    public CompanionMotion Motion { get; }
-    public CompanionSearch Search { get; }
-    public CompanionChase Chase { get; }
-    public CompanionMoves Moves { get; }
-    public CompanionCutScene CutScene { get; }
-    public CompanionShots Shots { get; }
-    public CompanionGifts Gifts { get; }
-    public ReceivedBuffs Buffs { get; }
-    public CompanionWounds Wounds { get; }
-
-    public Rig Rig => pet;
-
-    /// <summary>Units in a physics step.</summary>
-    public float petMovementSpeed { get; set; }
-    public float petMovementSpeedTimeScale { get; set; } = 1;
-    public float petAttackSpeedTimeScale { get; set; } = 1;
-    public int petEquippedIndex { get; set; }
-    public float PetSubtractHpToEnemy { get; set; }
-    public int AreaDamageTimer { get; set; }
-    public bool isPetWillBuffPlayer { get; set; }
-    public string LayerName { get; set; } = "";
-    public float[] tempPetAdditionalReturnDamageToCompanion => Buffs.Reflection;
-    public bool isSkillAOEOnAndOff => Record.isSkillAOEOnAndOff;
-    public bool skillDebuff => Record.skillDebuff;
-
-    public bool isMyCompanion => !Multiplayer.IsConnected || IsMine;
-
-    /// <summary>The other players have copies of it to keep informed. A stage's summon has none.</summary>
-    public bool IsShared => Multiplayer.IsConnected && IsMine && View.Id != 0;
-
-    public bool IsBuffer => petTypeName == nameof(CompanionRole.SupportBuff);
-    public bool IsShooter => petTypeName is nameof(CompanionRole.Archer) or nameof(CompanionRole.Mage);
-
-    public bool IsCloseCombat =>
-        petTypeName is nameof(CompanionRole.Fighter) or nameof(CompanionRole.Tanker) or nameof(CompanionRole.Assassin);
-
-    public bool IsInFront => petPositionIndex is 1 or 2;
-    public bool IsAlive => thisPetInfo.tempPetHp > 0;
-    public bool IsUsingSkill => pet.AnimationName?.Contains(MonsterAnimations.Skill) == true;
-
-    /// <summary>Its skill is ready, and no other companion holds the team's turn.</summary>
-    public bool CanChooseSkill =>
-        tempSkillCooldown == 0 && !isSummon && randomCooldownFromStart <= 0 && !Mode.Driver.petUseSkill;
-
-    public CompanionPlace Place =>
-        new(
-            Mode.MasterRoot.Position.X,
-            Mode.MasterFacesRight,
-            petPositionIndex,
-            petMovementDistance,
-            petMinusMovementDistance
-        );
-
-    /// <summary>Sends a call to the other players' copies, with its id as the last argument.</summary>
-    public void Tell(
-        [CallName(typeof(PhotonNetworkPetController))] string call,
-        params ReadOnlySpan<object?> arguments
-    ) => Send(call, To.Others, arguments);
-
-    // A companion tells of its every blow and animation, and in a solo stage there is no one to tell: values are boxed
-    // only when it is shared.
-    public void Tell<T>([CallName(typeof(PhotonNetworkPetController))] string call, T value)
+    public override float StrollHeight(CompanionBehaviour companion)
     {
-        if (IsShared)
-            Send(call, To.Others, [value]);
-    }
-
-    public void Tell<T1, T2>([CallName(typeof(PhotonNetworkPetController))] string call, T1 first, T2 second)
-    {
-        if (IsShared)
-            Send(call, To.Others, [first, second]);
-    }
-
-    public void Tell<T1, T2, T3>(
-        [CallName(typeof(PhotonNetworkPetController))] string call,
-        T1 first,
-        T2 second,
-        T3 third
-    )
-    {
-        if (IsShared)
-            Send(call, To.Others, [first, second, third]);
-    }
-
-    public void Send(
-        [CallName(typeof(PhotonNetworkPetController))] string call,
-        To to,
-        params ReadOnlySpan<object?> arguments
-    )
-    {
-        if (IsShared)
-            Call(call, to, [.. arguments, View.Id]);
-    }
-
-    /// <summary>Plays an animation from its start, here and on the other clients.</summary>
-    public void Show(string animation, bool loop = false)
-    {
-        pet.Play(animation, loop);
-        pet.StateTimeScale = 1;
-        Tell(nameof(PhotonNetworkPetController.PetAnim), loop, animation);
-    }
-
-    public void Loop(string animation)
-    {
-        if (pet.AnimationName != animation)
-            Show(animation, loop: true);
-    }
-
-    public void PetTakeDamage(
-        SceneObject enemy,
-        int totalEnemyDamage,
-        string enemyName = "",
-        string enemyAnimation = ""
-    ) => Wounds.PetTakeDamage(enemy, totalEnemyDamage, enemyName, enemyAnimation);
-
-    public void InstantiateDamageText(int totalEnemyDamage) =>
-        Mode.ShowDamage(spawnPointMonsterText.Position, totalEnemyDamage);
-
-    public void InstantiatePetData(in CompanionMeasures measures)
-    {
-        (petDistanceToPlayer, petMovementDistance, petMinusMovementDistance) = (
-            measures.ToPlayer,
-            measures.Movement,
-            measures.MinusMovement
-        );
-        (petAttack1Distance, petAttack2Distance, petSkillDistance) = (
-            measures.Attack1,
-            measures.Attack2,
-            measures.Skill
-        );
-        Record.PetAdditionalAbsorbDamageToPlayerDuration = measures.AbsorbSeconds;
-    }
-
-    public void InstantiateBullet(string attackAnim, SceneObject target, int counter, float baseOnDistance) =>
-        Shots.InstantiateBullet(attackAnim, target, counter, baseOnDistance);
-
-    public void ChangeForegroundHp(float fillAmount, bool active) => Wounds.ChangeForegroundHp(fillAmount, active);
-
-    public void HitEffectsDelay(int randHitEffect) => Wounds.HitEffectsDelay(randHitEffect);
-
-    public void CompleteAnimCallDelay(string DoneAnim)
-    {
-        if (isMyCompanion && petBehaviourEvent != PetBehaviourEvent.Dying)
-            Moves.PlayThrough(DoneAnim);
-    }
-
-    public int GetDrainDamage() => Wounds.drainDamage;
-
-    public void ResetDrainDamage() => Wounds.drainDamage = 0;
-
-    public void CheckDebuff(SceneObject monster) => Gifts.CheckDebuff(monster);
-
-    public void BuffPlayer() => Gifts.CheckBuff();
-
-    public void OnPlayerDied()
-    {
-        if (!isSummon)
-            PlayerDead();
-    }
-
-    /// <summary>Drops whatever it is doing, as the player falls or the run ends.</summary>
-    public void PlayerDead()
-    {
-        if (petBehaviourEvent == PetBehaviourEvent.Dying)
-            return;
-        Moves.Interrupt();
-        Moves.Finish();
-        Loop(MonsterAnimations.Idle);
-    }
-
-    public void OnContactEnter(Collider other) => Buffs.Enter(other);
-
-    public void OnContactExit(Collider other) => Buffs.Leave(other);
-
-    protected override void OnCreated() => randomCooldownFromStart = Dice.Range(1, LongestFirstCooldown + 1);
-
-    protected override void OnFirstFrame()
-    {
-        if (!isMyCompanion)
-            return;
-        Send(
-            nameof(PhotonNetworkPetController.InstantiatePetData),
-            To.OthersBuffered,
-            petDistanceToPlayer,
-            petDistanceToPlayer,
-            petMovementDistance,
-            petMinusMovementDistance,
-            petAttack1Distance,
-            petAttack2Distance,
-            petSkillDistance,
-            Record.PetAdditionalAbsorbDamageToPlayerDuration
-        );
-        // A summon has its caller's measures, which fit already.
-        if (!isSummon)
-            Mode.Fit(this);
-        Motion.Begin();
-        if (OriginalName == CompanionNames.Grann)
-            thisPetInfo.DamageReflection = GrannReflection;
-        if (IsShooter && IsInFront)
-            Marks.ShowExhaustMark();
-    }
-
-    protected override void OnUpdate()
-    {
-        if (!isMyCompanion)
-            return;
-        RunClocks();
-        if (!CheckUpdates())
-            return;
-        if (randomCooldownFromStart > 0)
-            randomCooldownFromStart -= Clock.Delta;
-        Motion.KeepPace();
-        Marks.Wonder(isAtALoss: Mode.Master is { isBattling: true, isStanding: true } && !targetEnemy.Exists());
-        if (!CutScene.HoldsStill())
-            Motion.WatchMaster();
-    }
-
-    protected override void OnPhysicsStep()
-    {
-        if (!CheckUpdates())
-            return;
-        if (petBehaviourEvent == PetBehaviourEvent.Clear)
-            Decide();
-        else if (petBehaviourEvent == PetBehaviourEvent.Attack)
-            Moves.Step();
-    }
-
-    /// <summary>These are no tasks, so that no interruption can stop them.</summary>
-    void RunClocks()
-    {
-        tempSkillCooldown = Math.Max(0, tempSkillCooldown - Clock.Delta);
-        Buffs.CountDown();
-        if (isSummon && petBehaviourEvent != PetBehaviourEvent.Dying && (summonTime -= Clock.Delta) <= 0)
-            Wounds.PetExitAnim();
-    }
-
-    bool CheckUpdates() =>
-        isMyCompanion
-        && !Wounds.isFreeze
-        && IsAlive
-        && petBehaviourEvent != PetBehaviourEvent.Dying
-        && Mode.IsRunning
-        && !(Mode.IsMasterCasting && pet.TimeScale == 0);
-
-    void Decide()
-    {
-        if (pet.TimeScale == 0)
-            return;
-        if (Motion.isPlayerMoveAndNoBt)
-        {
-            Motion.Follow();
-            return;
-        }
-        Search.EnemyChecking();
-        if (Motion.isFindingRangeToAttack)
-            Motion.Pace();
-        else if (targetEnemy.Exists())
-            Chase.Pursue(targetEnemy);
-        else
-            Motion.KeepPost();
+        var master = MasterRoot.Position.Y;
+        var side = (master > companion.Position.Y) == companion.IsInFront ? 1 : -1;
+        var away = Dice.Range(1f, companion.petMovementDistance - companion.petMinusMovementDistance);
+        return Math.Clamp(master + side * away, Lowest, Highest);
     }
 }

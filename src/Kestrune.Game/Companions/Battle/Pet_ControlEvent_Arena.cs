@@ -1,10 +1,12 @@
 namespace Kestrune.Game.Companions.Battle;
 
-/// <summary>Beside a companion's behaviour, on those that fight in the arena.</summary>
-public sealed class Pet_ControlEvent_Arena : Component
+/// <summary>A companion of the arena, of a team or summoned, a player's or a bot's.</summary>
+public sealed class Pet_ControlEvent_Arena : CompanionBehaviour
 {
     /// <summary>It is a bot's.</summary>
     public bool IsAi;
+
+    protected override CompanionMode ModeOfScene() => new ArenaCompanionMode();
 }
 
 /// <summary>In the arena a summon is an object of the room, and fights on its caller's side.</summary>
@@ -17,15 +19,16 @@ public class ArenaCompanionMode : CompanionMode
     public override List<SceneObject> Allies => Driver.petArenaEquipped;
     public override List<SceneObject>? IdleSummons => null;
 
-    public override SceneObject? MakeSummon(string kind, Pet_ControlEvent caller) =>
+    public override SceneObject? MakeSummon(string kind, CompanionBehaviour caller) =>
         caller.Owner.Tag == OpponentTag ? null
         : TemplateRegistry.Find(kind + CompanionTemplates.ArenaSuffix) is { } shared
             ? Multiplayer.Spawn(shared.Name, MasterRoot.Position)
         : base.MakeSummon(kind, caller);
 
-    public override void Enrol(Pet_ControlEvent summon, Pet_ControlEvent caller)
+    public override void Enrol(CompanionBehaviour summon, CompanionBehaviour caller)
     {
-        summon.Get<Pet_ControlEvent_Arena>()?.IsAi = caller.Get<Pet_ControlEvent_Arena>() is { IsAi: true };
+        if (summon is Pet_ControlEvent_Arena arena)
+            arena.IsAi = caller is Pet_ControlEvent_Arena { IsAi: true };
         (summon.Owner.Tag, summon.PetSubtractHpToEnemy) = (caller.Owner.Tag, SummonSkillShare);
         summon
             .Owner.Add<PhotonView_Arena>()

@@ -1,15 +1,14 @@
 namespace Kestrune.Game.Companions.Battle;
 
 /// <summary>
-/// A companion's part in the guild war: it finds its foes in the war's registry, the other side's avatars and
-/// companions, and gives up on one that has fallen. Outside the war it does nothing.
+/// A companion made for the guild war's field, which it measures itself by wherever it stands. It finds its foes in
+/// the war's registry, the other side's avatars and companions, and gives up on one only once it has fallen; outside
+/// the war it finds none. Nothing musters it, so it acts only on a figure that carries it.
 /// </summary>
-public sealed class Pet_ControlEvent_Guild : Component
+public sealed class Pet_ControlEvent_Guild : CompanionBehaviour
 {
     /// <summary>The foe it goes for now, while it stands.</summary>
     public SceneObject? Target { get; private set; }
-
-    public Pet_ControlEvent Companion => Require<Pet_ControlEvent>();
 
     static bool IsGuildWar => GameInformation.SceneName == BattleScene.GuildWar;
 
@@ -24,11 +23,36 @@ public sealed class Pet_ControlEvent_Guild : Component
             registry.ReLoad();
         }
         if (!Target.Exists())
-        {
-            var companion = Companion;
-            var reach = Math.Max(companion.petAttack1Distance, companion.petAttack2Distance);
-            Target = registry.GetEnemy(companion.Position, reach);
-        }
+            Target = registry.GetEnemy(Position, Math.Max(petAttack1Distance, petAttack2Distance));
         return Target;
+    }
+
+    protected override CompanionMode ModeOfScene() => new GuildCompanionMode(this);
+}
+
+/// <summary>The guild war's own companion walks, reaches and strides further than a stage's in every scene.</summary>
+public sealed class GuildCompanionMode(Pet_ControlEvent_Guild companion) : GuildWarCompanionMode
+{
+    const float PlaceScale = 10;
+    const float BandScale = 12;
+    const float ReachScale = 10;
+    const float SkillScale = 5;
+    const float StrideScale = 8;
+
+    public override bool TellsScaledMeasures => true;
+
+    public override SceneObject? ChooseTarget(CompanionBehaviour member) => companion.CheckEnemy();
+
+    public override bool ChoosesOwnTarget => true;
+
+    public override void Fit(CompanionBehaviour member)
+    {
+        member.petDistanceToPlayer *= PlaceScale;
+        member.petMovementDistance *= BandScale;
+        member.petMinusMovementDistance *= PlaceScale;
+        member.petMovementSpeed *= StrideScale;
+        member.petAttack1Distance *= ReachScale;
+        member.petAttack2Distance *= ReachScale;
+        member.petSkillDistance *= SkillScale;
     }
 }

@@ -33,7 +33,7 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
     bool IsCopy => Multiplayer.IsConnected && !IsMine;
 
     /// <summary>None in the raid, whose companions have a behaviour of their own.</summary>
-    Pet_ControlEvent? Fighter => Get<Pet_ControlEvent>();
+    CompanionBehaviour? Fighter => Get<CompanionBehaviour>();
 
     ISharedCompanion Companion => Get<ISharedCompanion>() ?? Owner[0].Require<IRaidCompanion>();
 

@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Companions.Battle;
 
 /// <summary>What other companions' skills have given one, by their place in the team, and for how long.</summary>
-public sealed class ReceivedBuffs(Pet_ControlEvent companion)
+public sealed class ReceivedBuffs(CompanionBehaviour companion)
 {
     /// <summary>By the giver's place: its buff is due, and acts at the next touch.</summary>
     public readonly bool[] isPetWillBuffCompanion = new bool[PetTeam.Size];
@@ -39,7 +39,7 @@ public sealed class ReceivedBuffs(Pet_ControlEvent companion)
         CheckBuffForCompanion(giver);
     }
 
-    public void CheckBuffForCompanion(Pet_ControlEvent giver)
+    public void CheckBuffForCompanion(CompanionBehaviour giver)
     {
         var (gift, slot) = (giver.Record, giver.petEquippedIndex);
         var (attack, attackSeconds) = (
@@ -90,10 +90,10 @@ public sealed class ReceivedBuffs(Pet_ControlEvent companion)
         }
     }
 
-    Pet_ControlEvent? GiverOf(Collider area) =>
+    CompanionBehaviour? GiverOf(Collider area) =>
         area.Tag == HitIntake.CompanionTag
         && companion.IsAlive
-        && CompanionIntake.OwnerOf(area)?.Get<Pet_ControlEvent>() is { } giver
+        && CompanionIntake.OwnerOf(area)?.Get<CompanionBehaviour>() is { } giver
         && giver.Gifts.Includes(companion)
             ? giver
             : null;

@@ -6,7 +6,7 @@ public sealed class CompanionLook : Component
     public const string AttackArea = "Attack";
 
     [Bound]
-    public Pet_ControlEvent companion;
+    public CompanionBehaviour companion;
 
     [Bound]
     public BoxCollider blow;

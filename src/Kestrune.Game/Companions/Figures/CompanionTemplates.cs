@@ -20,7 +20,9 @@ public static class CompanionTemplates
 
     static readonly Color Health = Color.Hex(0x62d46a);
 
-    public static SceneObject Build(CompanionRow kind)
+    /// <summary>A companion's figure, with the behaviour of the mode that it is made for.</summary>
+    public static SceneObject Build<TBehaviour>(CompanionRow kind)
+        where TBehaviour : CompanionBehaviour, new()
     {
         var height = MonsterKind.All.FirstOrDefault(wild => wild.Name == kind.Name)?.Height ?? UsualHeight;
         // Monsters look for this tag, and go for the object above it.
@@ -63,7 +65,7 @@ public static class CompanionTemplates
             LocalPosition = Vector3.UnitY * height,
         };
         var control = root.Add(
-            new Pet_ControlEvent
+            new TBehaviour
             {
                 OriginalName = kind.BaseName,
                 Repertoire = RepertoireOf(kind),
@@ -100,18 +102,17 @@ public static class CompanionTemplates
         GameTables.Companions.Select(kind => new Template(
             kind.Name + Suffix,
             Bundle.AnimationTemplates,
-            () => Build(kind).Add<Pet_ControlEvent_Guild>().Owner
+            () => Build<Pet_ControlEvent>(kind)
         ));
 
+    /// <summary>Every arena companion, of a team or summoned, fights with the arena's behaviour alone.</summary>
     [TemplateFamily, Networked]
-    static IEnumerable<Template> ArenaSummons() =>
-        GameTables
-            .Companions.Where(kind => kind.Source == CompanionSource.Summon)
-            .Select(kind => new Template(
-                kind.Name + ArenaSuffix,
-                Bundle.AnimationTemplates,
-                () => Build(kind).Add<Pet_ControlEvent_Arena>().Owner
-            ));
+    static IEnumerable<Template> Arena() =>
+        GameTables.Companions.Select(kind => new Template(
+            kind.Name + ArenaSuffix,
+            Bundle.AnimationTemplates,
+            () => Build<Pet_ControlEvent_Arena>(kind)
+        ));
 
     static CompanionRepertoire RepertoireOf(CompanionRow kind)
     {

@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Companions.Shots;
 
 /// <summary>Makes a companion's bullets, on every client. From there on they fly by themselves.</summary>
-public sealed class CompanionShots(Pet_ControlEvent companion)
+public sealed class CompanionShots(CompanionBehaviour companion)
 {
     public const string Suffix = "BulletForest";
 

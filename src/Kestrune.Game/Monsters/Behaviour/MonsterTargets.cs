@@ -65,7 +65,7 @@ public sealed class MonsterTargets(EnemyControlEvent monster)
     static bool IsAlive(SceneObject player) => player.Get<PlayerController>() is { playerHp: > 0 };
 
     static bool IsOutOfReach(SceneObject companion) =>
-        BattleScene.PartOf<Pet_ControlEvent>(companion) is { OriginalName: "FireSerpent" }
+        BattleScene.PartOf<CompanionBehaviour>(companion) is { OriginalName: "FireSerpent" }
         && BattleScene.PartOf<Rig>(companion) is { AnimationName: MonsterAnimations.Skill };
 
     struct Nearest(Vector3 from)

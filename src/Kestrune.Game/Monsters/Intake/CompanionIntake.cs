@@ -49,7 +49,7 @@ public sealed class CompanionIntake(EnemyControlEvent monster)
             return;
         if (
             BattleScene.PartOf<Pet_Info>(companion) is not { } stats
-            || BattleScene.PartOf<Pet_ControlEvent>(companion) is not { } control
+            || BattleScene.PartOf<CompanionBehaviour>(companion) is not { } control
         )
             return;
 
@@ -132,7 +132,7 @@ public sealed class CompanionIntake(EnemyControlEvent monster)
     }
 
     /// <summary>Only bullets deal critical damage; a melee hit's critical colour is for show.</summary>
-    void Hurt(Pet_Info stats, Pet_ControlEvent control, bool isSkill, bool isBullet)
+    void Hurt(Pet_Info stats, CompanionBehaviour control, bool isSkill, bool isBullet)
     {
         var target = monster.m_pEnemyInfo;
         var attack = RollAttack(stats, isSkill ? control.PetSubtractHpToEnemy : 0);

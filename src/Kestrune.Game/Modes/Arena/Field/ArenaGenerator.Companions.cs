@@ -26,7 +26,7 @@ partial class ArenaGenerator
         }
         var fighter = PlayerControlEvent_Arena.playerControlEventArena.IfExists()?.Owner;
         var body = Multiplayer.Spawn(template, fighter.IfExists()?.Position ?? default);
-        var companion = body.Require<Pet_ControlEvent>();
+        var companion = body.Require<CompanionBehaviour>();
         var tags = body.GetOrAdd<PhotonView_Arena>();
         var isBots = isUser == BotCompanion;
         if (isBots)

@@ -97,7 +97,7 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
         if (companion.GetInParents<PhotonView_Arena>() is { } tag && tag.Team == (eTeam)ArenaStaticData.m_eTeam)
             return;
         if (
-            BattleScene.PartOf<Pet_ControlEvent>(companion) is { isMyCompanion: true }
+            BattleScene.PartOf<CompanionBehaviour>(companion) is { isMyCompanion: true }
             || !BattleScene.IsRemote(companion)
         )
             return;
@@ -151,7 +151,7 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
             PlayerAbsorbDamage();
             TellText(AvatarCalls.AbsorbDamage, 0);
             var share = (int)(fighter.tempPetAdditionalAbsorbDamageToPlayer * damage);
-            BattleScene.PartOf<Pet_ControlEvent>(absorber)?.PetTakeDamage(EnemyObject.IfExists() ?? Owner, share);
+            BattleScene.PartOf<CompanionBehaviour>(absorber)?.PetTakeDamage(EnemyObject.IfExists() ?? Owner, share);
             return;
         }
         var isBusy = Controls.IsUseSkill || Controls.IsUseSpecialCombo;

@@ -35,7 +35,7 @@ static class BattleShows
             yield break;
 
         var isForEnemy = enemy.Get<EnemyControlEvent>().Exists();
-        if ((isForEnemy || enemy.Get<Pet_ControlEvent>().Exists()) && enemy.GetInParents<NetworkView>() is { } view)
+        if ((isForEnemy || enemy.Get<CompanionBehaviour>().Exists()) && enemy.GetInParents<NetworkView>() is { } view)
             view.Call(
                 isForEnemy
                     ? nameof(PhotonNetworkEnemyController.InstantiateHitEffects2)
@@ -56,7 +56,7 @@ static class BattleShows
             "SupportBuff" or "SupportDeBuff" => "SupportType",
             _ => "",
         };
-        if (TemplateRegistry.Find(template)?.Instantiate(companion.Require<Pet_ControlEvent>().petType) is { } badge)
+        if (TemplateRegistry.Find(template)?.Instantiate(companion.Require<CompanionBehaviour>().petType) is { } badge)
             (badge.LocalPosition, badge.LocalScale) = (BadgePlace, new Vector3(BadgeScale));
     }
 

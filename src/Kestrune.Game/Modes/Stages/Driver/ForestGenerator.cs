@@ -25,7 +25,7 @@ public sealed class ForestGenerator : GeneratorParent, IOnMasterChanged, IOnJoin
 
     /// <summary>The roots of the monsters that bosses have summoned.</summary>
     public readonly List<SceneObject> Summon = [];
-    public readonly List<Pet_ControlEvent> ForestPetList = [];
+    public readonly List<CompanionBehaviour> ForestPetList = [];
     public readonly List<float> tempPlayerPositionZ = [];
 
     /// <summary>The back key is heeded.</summary>
