@@ -70,6 +70,67 @@ public sealed class CompanionModeTests : CompanionTest
         Assert.Same(summon.Owner, Driver.petForestEquipped[1]);
     }
 
+    /// <summary>Figures that no driver musters, carrying one of the two kinds that stand ready for them.</summary>
+    /// <returns>With its band, reach, skill's reach and stride as its figure gave them.</returns>
+    static (TBehaviour, Vector4) Carrying<TBehaviour>(string name)
+        where TBehaviour : CompanionBehaviour, new()
+    {
+        var body = CompanionTemplates.Build<TBehaviour>((CompanionRow)GameTables.Item(name));
+        body.Position = Hero.Position;
+        var companion = body.Require<TBehaviour>();
+        CompanionMuster.Brief(companion, RecordOf(name), 0);
+        var given = Measures(companion) with { W = companion.petMovementSpeed };
+        Frames(2);
+        return (companion, given);
+    }
+
+    static Vector4 Measures(CompanionBehaviour companion) =>
+        new(
+            companion.petMovementDistance,
+            companion.petAttack1Distance,
+            companion.petSkillDistance,
+            companion.Motion.OwnSpeed
+        );
+
+    [Theory]
+    [InlineData(BattleScene.GuildWar)]
+    [InlineData("Forest")]
+    public void The_guild_wars_own_companion_scales_its_measures_in_every_scene_and_the_forests_only_in_the_war(
+        string scene
+    )
+    {
+        SceneName = scene;
+        var (guild, given) = Carrying<Pet_ControlEvent_Guild>("Pierre");
+        Assert.Equal(given * new Vector4(12, 10, 5, 8), Measures(guild));
+
+        var (forest, its) = Carrying<Pet_ControlEvent_AI>("Pierre");
+        var expected = scene == BattleScene.GuildWar ? its * new Vector4(10, 5, 5, 10) : its;
+        Assert.Equal(expected, Measures(forest));
+    }
+
+    [Fact]
+    public void The_guild_wars_own_companion_keeps_its_foe_until_it_falls_and_finds_none_outside_the_war()
+    {
+        SceneName = BattleScene.GuildWar;
+        var registry = new SceneObject("EnemuData").Add<EnemuData>();
+        var (guild, _) = Carrying<Pet_ControlEvent_Guild>("Pierre");
+        var foe = new SceneObject("Foe") { Position = guild.Position + Vector3.UnitX * 5 };
+        var avatar = foe.Add<PhotonNetworkMovement_Guild>();
+        avatar.m_HP = 10;
+        EnemuData.Enlist(foe);
+        Assert.Same(foe, guild.CheckEnemy());
+        foe.Position += Vector3.UnitX * 1000;
+        Assert.Same(foe, guild.CheckEnemy());
+        avatar.m_HP = 0;
+        Assert.Null(guild.CheckEnemy());
+        Assert.Empty(registry.m_EnemyTransform);
+
+        SceneName = "Forest";
+        avatar.m_HP = 10;
+        EnemuData.Enlist(foe);
+        Assert.Null(guild.CheckEnemy());
+    }
+
     /// <summary>As a skill that flew to the left and landed at 10 does.</summary>
     static void Call(CompanionBehaviour caller, string tag)
     {

@@ -9,8 +9,9 @@ public sealed class Pet_ControlEvent : CompanionBehaviour
 /// <summary>The guild war's field is far larger than a stage, and has depth.</summary>
 public class GuildWarCompanionMode : CompanionMode
 {
-    const float WalkScale = 10;
-    const float ReachScale = 5;
+    /// <summary>How much further than on a stage it stands, walks its band, steps, reaches and casts.</summary>
+    protected virtual FieldScales Scales { get; } = new(Place: 10, Band: 10, Stride: 10, Reach: 5, Skill: 5);
+
     const float Lowest = -56;
     const float Highest = 8.1f;
 
@@ -26,13 +27,14 @@ public class GuildWarCompanionMode : CompanionMode
 
     public override void Fit(CompanionBehaviour companion)
     {
-        companion.petDistanceToPlayer *= WalkScale;
-        companion.petMovementDistance *= WalkScale;
-        companion.petMinusMovementDistance *= WalkScale;
-        companion.petMovementSpeed *= WalkScale;
-        companion.petAttack1Distance *= ReachScale;
-        companion.petAttack2Distance *= ReachScale;
-        companion.petSkillDistance *= ReachScale;
+        var scales = Scales;
+        companion.petDistanceToPlayer *= scales.Place;
+        companion.petMovementDistance *= scales.Band;
+        companion.petMinusMovementDistance *= scales.Place;
+        companion.petMovementSpeed *= scales.Stride;
+        companion.petAttack1Distance *= scales.Reach;
+        companion.petAttack2Distance *= scales.Reach;
+        companion.petSkillDistance *= scales.Skill;
     }
 
     public override float StrollHeight(CompanionBehaviour companion)
@@ -43,3 +45,5 @@ public class GuildWarCompanionMode : CompanionMode
         return Math.Clamp(master + side * away, Lowest, Highest);
     }
 }
+
+public readonly record struct FieldScales(float Place, float Band, float Stride, float Reach, float Skill);

@@ -33,26 +33,11 @@ public sealed class Pet_ControlEvent_Guild : CompanionBehaviour
 /// <summary>The guild war's own companion walks, reaches and strides further than a stage's in every scene.</summary>
 public sealed class GuildCompanionMode(Pet_ControlEvent_Guild companion) : GuildWarCompanionMode
 {
-    const float PlaceScale = 10;
-    const float BandScale = 12;
-    const float ReachScale = 10;
-    const float SkillScale = 5;
-    const float StrideScale = 8;
+    protected override FieldScales Scales { get; } = new(Place: 10, Band: 12, Stride: 8, Reach: 10, Skill: 5);
 
     public override bool TellsScaledMeasures => true;
 
     public override SceneObject? ChooseTarget(CompanionBehaviour member) => companion.CheckEnemy();
 
     public override bool ChoosesOwnTarget => true;
-
-    public override void Fit(CompanionBehaviour member)
-    {
-        member.petDistanceToPlayer *= PlaceScale;
-        member.petMovementDistance *= BandScale;
-        member.petMinusMovementDistance *= PlaceScale;
-        member.petMovementSpeed *= StrideScale;
-        member.petAttack1Distance *= ReachScale;
-        member.petAttack2Distance *= ReachScale;
-        member.petSkillDistance *= SkillScale;
-    }
 }
