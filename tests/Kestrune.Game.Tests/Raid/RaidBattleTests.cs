@@ -201,6 +201,85 @@ public class RaidBattleTests : ScreenTest
         string bare
     ) => Assert.Equal(bare, RaidMonsters.Bare(name));
 
+    [Theory]
+    [InlineData(0, true, false, "Push Back")]
+    [InlineData(1, true, false, "Normal Attack One Ground")]
+    [InlineData(1, false, false, "Normal Attack One Air")]
+    [InlineData(1, true, true, null)]
+    [InlineData(2, true, false, "Normal Attack Two Ground")]
+    [InlineData(3, false, false, "Normal Attack Three Air")]
+    [InlineData(4, true, true, "Normal Attack Four Ground")]
+    [InlineData(4, false, false, "Normal Attack Four Air")]
+    [InlineData(5, true, false, null)]
+    public void Every_step_of_the_combo_throws_the_raid_boss_and_the_last_even_while_it_falls(
+        int combo,
+        bool onGround,
+        bool heldInFall,
+        string? thrown
+    )
+    {
+        var raid = Open();
+        raid.Waves.SpawnMonster("Spirit Reaver", new Vector2(400, 80));
+        var boss = raid.MonsterPool[^1][0].Require<BossControlEvent>();
+        if (heldInFall)
+            boss.enemy.Play(MonsterAnimations.Hit3);
+        boss.SwordBounceAttack(combo, onGround);
+        Assert.Equal(thrown, boss.enemyBounceGround.IsPlaying ? boss.enemyBounceGround.Current : null);
+    }
+
+    [Fact]
+    public void A_monster_thrown_up_lands_at_the_height_it_was_thrown_from()
+    {
+        var raid = Open();
+        raid.Waves.SpawnMonster("Flamberg", new Vector2(300, 100));
+        var root = raid.MonsterPool[^1];
+        var monster = root[0].Require<BossControlEvent>();
+        Frames(2);
+        var from = root.LocalPosition;
+        monster.SwordBounceAttack(4, isLowerPosition: false);
+        var highest = 0f;
+        for (var frame = 0; frame < MostFrames && !monster.KnockBack.IsAtRest; frame++)
+        {
+            Frames();
+            highest = Math.Max(highest, root.LocalPosition.Y + root[0].LocalPosition.Y * root.LocalScale.Y - from.Y);
+        }
+        Assert.True(monster.KnockBack.IsAtRest);
+        Assert.True(highest > 5, $"It rose {highest} px.");
+        Assert.Equal(from.Y, root.LocalPosition.Y, 3);
+        Assert.True(root.LocalPosition.X > from.X + 5, $"It went from {from.X} to {root.LocalPosition.X}.");
+        Assert.Equal(Vector3.Zero, root[0].LocalPosition);
+    }
+
+    [Fact]
+    public void A_skills_blow_anywhere_on_the_field_lets_every_monster_be_struck_again()
+    {
+        var raid = Open();
+        raid.Waves.SpawnMonster("Gasha", new Vector2(100, 20));
+        var monster = raid.MonsterPool[^1][0].Require<BossControlEvent>();
+        Frames(2);
+        monster.isSkillWillDamage = false;
+        var blow = new SceneObject { Tag = TagNames.SKILL_STRING, Position = new Vector3(650, 170, -200) };
+        blow.Add(new SphereCollider { Radius = 10 });
+        Frames(2);
+        Assert.True(monster.isSkillWillDamage);
+    }
+
+    [Fact]
+    public void A_number_below_the_view_is_not_shown_and_one_at_its_edge_is_raised_to_read_whole()
+    {
+        Open();
+        var camera = Camera.Main!;
+        camera.Position = camera.Position with { Y = 273 };
+        var bottom = camera.Position.Y - camera.Size;
+        var numbers = MemoryPool_DamageText.Instance;
+        Assert.Null(numbers.Show(new Vector3(300, bottom - 20, -200), "120", Color.White));
+        var low = numbers.Show(new Vector3(300, bottom + 2, -200), "120", Color.White);
+        Assert.NotNull(low);
+        Assert.True(low.Position.Y > bottom + 12, $"It stands at {low.Position.Y}, the view ends at {bottom}.");
+        var high = numbers.Show(new Vector3(300, bottom + 100, -200), "120", Color.White);
+        Assert.Equal(bottom + 100, high!.Position.Y, 0);
+    }
+
     static BossGenerator Open()
     {
         Dice.Seed(1);

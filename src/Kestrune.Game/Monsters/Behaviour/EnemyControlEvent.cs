@@ -11,7 +11,7 @@ public enum eMonsterType
 /// A stage monster: the one record that its strategy, its collaborators and the rest of the battle share. It decides
 /// nothing itself, and hands every engine event to the strategy that its template chooses.
 /// </summary>
-public sealed class EnemyControlEvent : Component, IContactHandler, IMonsterControl
+public sealed class EnemyControlEvent : Component, IContactHandler, IMonsterControl, IThrown
 {
     public enum EnemyBehaviourEvent
     {
@@ -107,7 +107,7 @@ public sealed class EnemyControlEvent : Component, IContactHandler, IMonsterCont
             new(this),
             new(this),
             new(this),
-            new(this),
+            new(this, KnockBackRules.Stage),
             new(this),
             new(this),
             new(this),
@@ -132,6 +132,13 @@ public sealed class EnemyControlEvent : Component, IContactHandler, IMonsterCont
 
     public Rig Rig => enemy;
     public Rig HitEffect => hitEffect;
+    public ClipPlayer Clips => enemyBounceGround;
+    public bool IsHeldInFall => Reaction.IsInFreshFall;
+
+    public void Hold() => isStun = true;
+
+    public void ReportThrown() => Tell(nameof(PhotonNetworkEnemyController.IsBouncing));
+
     public SceneObject parentTransform => BattleScene.RootOf(Owner);
     public int ViewId => BattleScene.ViewIdOf(Owner);
     public bool IsDying => enemyBehaviourEvent == EnemyBehaviourEvent.Dying;

@@ -6,6 +6,9 @@ public sealed class MemoryPool_DamageText()
 {
     const int MissSize = 30;
 
+    /// <summary>A raid number's height in the field's pixels, with its outline.</summary>
+    const float RaidNumberHeight = 14;
+
     // Numbers that follow each other fan out, so that each can be read.
     static readonly Vector3[] Spread =
     [
@@ -28,6 +31,8 @@ public sealed class MemoryPool_DamageText()
         bool rises = true
     )
     {
+        if (BattleScene.IsRaid && !KeptInView(ref position))
+            return null;
         var number = BattleScene.Raid is { } raid
             ? raid.damageTextAnimPool.TakeOrMake(EnemyShowText.TemplateName).Require<EnemyShowText>()
             : Take();
@@ -52,4 +57,19 @@ public sealed class MemoryPool_DamageText()
     }
 
     public void ShowMiss(Vector3 position) => Show(position, Miss, Color.White, MissSize, rises: false);
+
+    /// <summary>
+    /// The raid's camera follows its hero up and leaves the field's lower part out of view. A number for something down
+    /// there is not shown, and one just above the view's lower edge is raised until it reads whole.
+    /// </summary>
+    static bool KeptInView(ref Vector3 position)
+    {
+        if (Camera.Main is not { } camera)
+            return true;
+        var bottom = camera.Position.Y - camera.Size;
+        if (position.Y < bottom)
+            return false;
+        position.Y = Math.Max(position.Y, bottom + RaidNumberHeight);
+        return true;
+    }
 }

@@ -2,9 +2,9 @@ namespace Kestrune.Game.Monsters.Reactions;
 
 /// <summary>
 /// Throws a monster about. A clip moves the body away from the root; when it is over the root is moved to the body and
-/// comes down to its layer's ground.
+/// comes down to its layer's ground, or in the raid to the height it left.
 /// </summary>
-public sealed class KnockBack(EnemyControlEvent monster)
+public sealed class KnockBack(IThrown monster, KnockBackRules rules)
 {
     /// <summary>A height that rounding alone can leave.</summary>
     public const float Touching = 1e-3f;
@@ -23,16 +23,23 @@ public sealed class KnockBack(EnemyControlEvent monster)
     Phase phase;
     float skillBounceSpeed = SwordFallSpeed;
     int strengthBounce;
+    float ground;
 
     /// <summary>On a follower: the master has not yet reported the landing.</summary>
     public bool isBouncing { get; set; }
 
     public bool isSkillBouncePlaying => phase == Phase.Thrown;
 
+    /// <summary>A push, while the push alone moves it.</summary>
+    public bool isPushBackPlaying => phase == Phase.Pushed;
+
+    /// <summary>Neither a clip nor a fall moves it, nor does a follower wait for the master's word of its landing.</summary>
+    public bool IsAtRest => phase == Phase.None && !Clips.IsPlaying && !(Multiplayer.IsConnected && isBouncing);
+
     SceneObject Root => monster.parentTransform;
     SceneObject Body => monster.Owner;
-    ClipPlayer Clips => monster.enemyBounceGround;
-    bool IsAtRest => !Clips.IsPlaying && !(Multiplayer.IsConnected && isBouncing);
+    ClipPlayer Clips => monster.Clips;
+    bool IsUnmoved => !Clips.IsPlaying && !(Multiplayer.IsConnected && isBouncing);
 
     public void Reset()
     {
@@ -54,16 +61,11 @@ public sealed class KnockBack(EnemyControlEvent monster)
     /// <param name="attackCombo">The step of the combo from 1, or 0 for a monster that cannot be thrown.</param>
     public void BySword(int attackCombo, bool onGround)
     {
-        var clip = KnockBackClips.NormalAttackOneGround;
         if (attackCombo == 0)
             Push();
-        else if (attackCombo == 1 && !IsPlayingAny(Bounces.OrdinaryCompanion.Guards))
-        {
-            (skillBounceSpeed, strengthBounce) = (SwordFallSpeed, 0);
-            if (onGround && !monster.Reaction.IsInFreshFall)
-                Start(clip, Phase.Thrown);
-        }
-        if (!EnemyControlEvent.ForestBoss.Contains(monster.Name))
+        else if (rules.OfCombo(attackCombo) is { } step)
+            Throw(step, onGround);
+        if (!(rules.ListedBossesStand && EnemyControlEvent.ForestBoss.Contains(monster.Name)))
             AwaitMaster();
     }
 
@@ -76,8 +78,14 @@ public sealed class KnockBack(EnemyControlEvent monster)
         {
             if (skill == ChargeSkill)
                 FinishCharge(player);
-            else if (skill == "Madness" && !isLast && !onGround && monster.enemy.Has(MonsterAnimations.Hit3))
-                monster.enemy.Play(MonsterAnimations.Hit3).Time = HitReaction.GettingUp;
+            else if (
+                rules.MadnessRelifts
+                && skill == "Madness"
+                && !isLast
+                && !onGround
+                && monster.Rig.Has(MonsterAnimations.Hit3)
+            )
+                monster.Rig.Play(MonsterAnimations.Hit3).Time = HitReaction.GettingUp;
         }
         AwaitMaster();
     }
@@ -86,7 +94,7 @@ public sealed class KnockBack(EnemyControlEvent monster)
     {
         if (canBounce)
         {
-            if (!EnemyControlEvent.ForestBoss.Contains(monster.Name))
+            if (!(rules.ListedBossesStand && EnemyControlEvent.ForestBoss.Contains(monster.Name)))
                 BySkill(skill, colName, onGround, player, watched: true);
         }
         else if (skill == ChargeSkill && Root.Name.StartsWith("Ar", StringComparison.Ordinal))
@@ -108,31 +116,38 @@ public sealed class KnockBack(EnemyControlEvent monster)
         if (!canBounce)
             Push();
         else if (Bounces.OfCompanion(colName) is { } bounce)
-            if (!ReferenceEquals(bounce, Bounces.OrdinaryCompanion) || !onGround || !monster.Reaction.IsInFreshFall)
+            if (!ReferenceEquals(bounce, Bounces.OrdinaryCompanion) || !onGround || !monster.IsHeldInFall)
                 Apply(bounce, onGround);
     }
 
     /// <summary>In each physics step.</summary>
     public void Step()
     {
-        if (!IsAtRest)
+        if (!IsUnmoved)
             return;
         if (phase != Phase.None)
         {
             if (phase == Phase.Thrown && Multiplayer.IsMaster)
-                monster.Tell(nameof(PhotonNetworkEnemyController.IsBouncing));
+                monster.ReportThrown();
             Gather();
-            var height = Maths.MoveTowards(Root.LocalPosition.Y, 0, skillBounceSpeed);
+            var height = Maths.MoveTowards(Root.LocalPosition.Y, ground, skillBounceSpeed * rules.FallUnit);
             Root.LocalPosition = Root.LocalPosition with { Y = height };
-            if (height <= 0)
+            if (height <= ground)
                 Land();
         }
-        if (IsAtRest && Root.LocalScale.X < 0)
+        if (IsUnmoved && Root.LocalScale.X < 0)
             Mirror();
     }
 
+    /// <summary>A follower has waited long enough for the master's word.</summary>
+    public void CountDownWait()
+    {
+        if (monster.isBouncingTimer > 0 && (monster.isBouncingTimer -= Clock.Delta) <= 0)
+            (monster.isBouncingTimer, isBouncing) = (0, false);
+    }
+
     static void StopChargeEffect(SceneObject? player) =>
-        player.IfExists()?.Get<PlayerController>()?.chargeObject.IfExists()?.Get<ClipPlayer>()?.Stop();
+        player.IfExists()?.Get<PhotonControl>()?.chargeObject.IfExists()?.Get<ClipPlayer>()?.Stop();
 
     /// <summary>A charge carries along only what stands before the hero.</summary>
     void FinishCharge(SceneObject? player)
@@ -149,12 +164,32 @@ public sealed class KnockBack(EnemyControlEvent monster)
     {
         var (clip, speed, strength) = onGround ? bounce.Ground : bounce.Air;
         skillBounceSpeed = speed ?? skillBounceSpeed;
-        monster.isStun |= bounce.Holds;
+        if (bounce.Holds)
+            monster.Hold();
         if (IsPlayingAny(bounce.Guards))
             return false;
         strengthBounce = strength ?? strengthBounce;
         Start(clip, Phase.Thrown);
         return true;
+    }
+
+    void Throw(SwordThrow step, bool onGround)
+    {
+        var playing = IsPlayingAny(step.Guards);
+        if (step.Resets || !playing)
+            (skillBounceSpeed, strengthBounce) = (SwordFallSpeed, 0);
+        if (playing)
+            return;
+        if (onGround)
+        {
+            if (step.EvenHeld || !monster.IsHeldInFall)
+                Start(step.Ground, Phase.Thrown);
+        }
+        else if (step.Air is { } air)
+        {
+            strengthBounce = step.AirStrength;
+            Start(air, Phase.Thrown);
+        }
     }
 
     void Push()
@@ -176,6 +211,8 @@ public sealed class KnockBack(EnemyControlEvent monster)
     {
         Clips.Stop();
         Gather();
+        if (phase == Phase.None)
+            ground = rules.LandsWhereThrown ? Root.LocalPosition.Y : 0;
         phase = next;
         if (clip is not null)
             Clips.Add(clip).Play(clip.Name);
@@ -195,7 +232,7 @@ public sealed class KnockBack(EnemyControlEvent monster)
     void Mirror()
     {
         Root.LocalScale *= new Vector3(-1, 1, 1);
-        monster.enemy.FlipX = !monster.enemy.FlipX;
+        monster.Rig.FlipX = !monster.Rig.FlipX;
     }
 
     bool IsPlayingAny(string[] names) => Array.IndexOf(names, Clips.Current) >= 0;

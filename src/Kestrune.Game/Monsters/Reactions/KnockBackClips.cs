@@ -10,6 +10,14 @@ public static class KnockBackClips
     public static readonly Clip NormalAttackOneGround = Slide("Normal Attack One Ground", 0.45f, 0.14f);
     public static readonly Clip NormalAttackOneAir = Juggle("Normal Attack One Air", 0.2f, 0.4f, 0.2f);
 
+    // The raid's later combo steps: each a little farther, and the last throws it up.
+    public static readonly Clip NormalAttackTwoGround = Slide("Normal Attack Two Ground", 0.5f, 0.14f);
+    public static readonly Clip NormalAttackTwoAir = Juggle("Normal Attack Two Air", 0.25f, 0.4f, 0.2f);
+    public static readonly Clip NormalAttackThreeGround = Slide("Normal Attack Three Ground", 0.6f, 0.15f);
+    public static readonly Clip NormalAttackThreeAir = Juggle("Normal Attack Three Air", 0.3f, 0.45f, 0.2f);
+    public static readonly Clip NormalAttackFourGround = Arc("Normal Attack Four Ground", 1.1f, 1.2f, 0.42f);
+    public static readonly Clip NormalAttackFourAir = Juggle("Normal Attack Four Air", 0.9f, 0.6f, 0.24f);
+
     /// <summary>By the strength of the first, from 1.</summary>
     public static readonly Clip[] SecondBounces =
     [

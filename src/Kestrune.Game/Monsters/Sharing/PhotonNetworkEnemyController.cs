@@ -32,10 +32,9 @@ public sealed class PhotonNetworkEnemyController : NetworkComponent, IStreamed
 
     protected override void OnUpdate()
     {
-        if (StageMonster.IfExists() is not { } monster)
+        Owner[0].Get<IThrown>()?.KnockBack.CountDownWait();
+        if (StageMonster.IfExists() is not { })
             return;
-        if (monster.isBouncingTimer > 0 && (monster.isBouncingTimer -= Clock.Delta) <= 0)
-            (monster.isBouncingTimer, monster.KnockBack.isBouncing) = (0, false);
         var scale = new Vector3(MonsterTemplates.RootScale);
         if (GameInformation.StageAvailable != ChaosGateStage || Owner.LocalScale.X < 0)
             scale.X = float.CopySign(scale.X, Owner.LocalScale.X);
@@ -63,6 +62,9 @@ public sealed class PhotonNetworkEnemyController : NetworkComponent, IStreamed
         if (Monster(id) is not { } monster || BodyOf(id) is not { } body)
             return null;
         var root = BattleScene.RootOf(body);
+        // The raid's monsters are sized in its pixels: from the hitter they take only the way round.
+        if (monster is IRaidMonster)
+            localScale = root.LocalScale with { X = MathF.CopySign(root.LocalScale.X, localScale.X) };
         if (root.LocalScale.X < 0 != localScale.X < 0)
             monster.Rig.FlipX = !monster.Rig.FlipX;
         root.LocalScale = localScale;

@@ -73,7 +73,8 @@ public sealed class BossPetControlEvent : Component, IRaidCompanion, ICompanionC
     public bool skillDebuff { get; set; }
     public int petEquippedIndex { get; set; }
     public float PetSubtractHpToEnemy { get; set; }
-    public float[] tempPetAdditionalReturnDamageToCompanion { get; } = new float[Debuff.Slots];
+    public RaidBuffRecords Buffs { get; private set; } = RaidBuffRecords.None;
+    public float[] tempPetAdditionalReturnDamageToCompanion => Buffs.tempPetAdditionalReturnDamageToCompanion;
     public int AreaDamageTimer { get; set; }
     public int nTargetCount { get; set; }
     public float petMovementSpeed { get; set; } = 1.5f;
@@ -237,6 +238,8 @@ public sealed class BossPetControlEvent : Component, IRaidCompanion, ICompanionC
     protected override void OnFirstFrame()
     {
         tempPetDistanceToPlayer = petDistanceToPlayer;
+        if (!Multiplayer.IsConnected || !BattleScene.IsRemote(Root))
+            Buffs = new();
         if (Multiplayer.IsConnected && !BattleScene.IsRemote(Root))
             Tell(
                 nameof(PhotonNetworkPetController.InstantiatePetData),

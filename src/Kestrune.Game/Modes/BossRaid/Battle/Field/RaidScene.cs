@@ -13,6 +13,10 @@ static class RaidScene
 
     static readonly Vector3 CameraStart = new(RaidField.FollowLeft, RaidField.CameraSize, 0);
 
+    /// <summary>Beyond the field on every side, and deep enough for whatever stands on it.</summary>
+    static readonly Vector3 TriggerCentre = new(360, 100, 0),
+        TriggerSize = new(1400, 1000, 4000);
+
     /// <summary>Where each layer's lower left corner lies, a margin beyond what the camera can see.</summary>
     static readonly Vector2 MapCorner = new(-140, -50);
 
@@ -69,8 +73,16 @@ static class RaidScene
             TopNotificationManager.Build(),
             PhotonNetworkingManager.Create(),
             PlayerSpawner_Photon.Create(Vector3.Zero),
+            SkillTrigger(),
         ];
     }
+
+    /// <summary>Over the whole field: each of a skill's blows that comes out lets every monster be struck by it again.</summary>
+    static SceneObject SkillTrigger() =>
+        new SceneObject(nameof(SkillColliderTrigger)) { LocalPosition = TriggerCentre }
+            .Add(new BoxCollider { Size = TriggerSize })
+            .Owner.Add<SkillColliderTrigger>()
+            .Owner;
 
     /// <summary>Each layer is one picture, its lower left corner at the field's origin.</summary>
     static (SceneObject Map, SpriteRenderer[] Layers) Map()

@@ -6,7 +6,7 @@ namespace Kestrune.Game.Modes.BossRaid.Battle.Monsters;
 /// The behaviour of every monster of the raid, the boss and those of its waves. The master decides what it does once a
 /// physics step and tells the others; every client checks the boss's fall and the heroes' for itself.
 /// </summary>
-public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler
+public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler, IThrown
 {
     public enum EnemyBehaviourEvent
     {
@@ -40,6 +40,10 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler
     public SceneObject spawnPointMonsterText,
         shadowObject;
 
+    /// <summary>Plays the clips that carry the body away from its root when it is thrown.</summary>
+    [Bound]
+    public ClipPlayer enemyBounceGround;
+
     /// <summary>How many shots each attack fires and when, and the skill's at each hero.</summary>
     public float totalNumberAttack1,
         totalNumberAttack2,
@@ -50,6 +54,9 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler
     public bool bStartNoDamage;
     public bool isSwordWillDamage,
         isPetWillDamage = true;
+
+    /// <summary>A sword has already hurried it up from its present fall.</summary>
+    public bool isUpAlreadyByNormalAttack;
     public bool isStun,
         isStunFragment,
         isFreezeFragment;
@@ -77,11 +84,13 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler
     public SceneObject? hitEffect2Obj2;
     public float randX;
 
-    public BossControlEvent() => (Targets, Attacks, Intake) = (new(this), new(this), new(this));
+    public BossControlEvent() =>
+        (Targets, Attacks, Intake, KnockBack) = (new(this), new(this), new(this), new(this, KnockBackRules.Raid));
 
     public RaidTargets Targets { get; }
     public RaidAttacks Attacks { get; }
     public RaidIntake Intake { get; }
+    public KnockBack KnockBack { get; }
 
     public EnemyBehaviourEvent enemyBehaviourEvent
     {
@@ -94,6 +103,8 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler
     public bool StartNoDamage => bStartNoDamage;
     public Rig Rig => enemy;
     public Rig HitEffect => hitEffect;
+    public ClipPlayer Clips => enemyBounceGround;
+    public bool IsHeldInFall => enemy.AnimationName == MonsterAnimations.Hit3 && !isUpAlreadyByNormalAttack;
     public MonsterDebuffs Debuffs { get; } = new();
     public float enemyMoveSpeed { get; set; }
     public float enemyMoveSpeedTimescale { get; set; } = 1;
@@ -176,7 +187,13 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler
 
     public void EnemyHitAnim(in Blow blow) => RaidReactions.Hit(this, blow);
 
-    public void SwordBounceAttack(int attackCombo, bool isLowerPosition) { }
+    public void Hold() => isStun = true;
+
+    public void ReportThrown() => Tell(nameof(PhotonNetworkEnemyController.IsBouncing), To.Others);
+
+    /// <summary>Every step of the combo throws a raid monster, the boss too.</summary>
+    public void SwordBounceAttack(int attackCombo, bool isLowerPosition) =>
+        KnockBack.BySword(attackCombo, isLowerPosition);
 
     public void SkillBounceAttack(
         string skill,
@@ -184,7 +201,7 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler
         bool canBounce,
         bool isLowerPosition,
         SceneObject player
-    ) { }
+    ) => KnockBack.ByRemoteSkill(skill, colName, canBounce, isLowerPosition, player);
 
     /// <summary>Nothing moves a raid monster for a companion's blow.</summary>
     public void PetBounceAttack(string colName, bool canBounce, bool isLowerPosition) { }
@@ -268,6 +285,8 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler
             FindAllMonster();
             driver.ShowEndScreen();
         }
+        // What was thrown comes down, whether or not anyone still fights.
+        KnockBack.Step();
         if (hp <= 0)
             return;
         if (Multiplayer.IsConnected ? !SomePlayerAlive() : CurHp <= 0)
@@ -278,6 +297,9 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler
         }
         SummonWaves(driver, hp);
         if (!Runs || Clock.TimeScale == 0 || enemyBehaviourEvent == EnemyBehaviourEvent.Dying)
+            return;
+        // Thrown, it neither walks nor strikes until it has landed.
+        if (!KnockBack.IsAtRest)
             return;
         if (
             !isEntranceAnimDone && (enemyBehaviourEvent == EnemyBehaviourEvent.Hit || !enemy.IsVisibleFrom(Camera.Main))

@@ -74,6 +74,7 @@ public static partial class RaidMonsters
             new BossControlEvent
             {
                 enemy = rig,
+                enemyBounceGround = body.Add<ClipPlayer>(),
                 hitEffect = spark,
                 spawnPointMonsterText = text,
                 shadowObject = shadow,
