@@ -48,6 +48,29 @@ public sealed class RaidBattleJourney : Journey
         AllUntil(game => game.Look().Scene == "Lobby");
     }
 
+    [Fact]
+    public void Five_veterans_beat_the_boss_in_a_few_minutes()
+    {
+        for (var i = 0; i < 5; i++)
+            team.Add(Start("veteran"));
+        foreach (var game in team)
+            game.Do("enter");
+        var names = string.Join(" ", team.Select(game => game.State<string>("FinalUsername")));
+        foreach (var game in team.Skip(1).Append(team[0]))
+            game.Do($"raid {names}");
+        AllUntil(game => Raid(game)["entered"]!.GetValue<bool>());
+        var start = team.Select(game => game.Get<float>("Clock.Time")).ToArray();
+
+        FightUntil(() => team.All(game => Raid(game)["ended"]!.GetValue<bool>()));
+        var minutes = team.Select((game, i) => (game.Get<float>("Clock.Time") - start[i]) / 60).Max();
+        File.WriteAllText(Path.Combine(team[0].Folder, "fought.txt"), $"{minutes:0.00} minutes of play\n");
+        Assert.True(minutes < FewMinutes, $"The five took {minutes:0.0} minutes.");
+        AllUntil(game => game.Look().Panels.Contains("BossClearPanel"));
+    }
+
+    /// <summary>What a team of five at the top level should need for the boss, its waves included.</summary>
+    const float FewMinutes = 5;
+
     const float RaidBoss = 450_000;
 
     static System.Text.Json.Nodes.JsonNode Raid(Client game) => game.Do("raidfield");
