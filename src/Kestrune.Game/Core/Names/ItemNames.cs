@@ -1,8 +1,17 @@
 namespace Kestrune.Game.Core.Names;
 
-/// <summary>The names of the potions.</summary>
+/// <summary>The names of the potions, and how every item's name is shown.</summary>
 public static class ItemNames
 {
+    /// <summary>
+    /// An item's name as shown: its own translation where it has one, else word by word, so that a name made of known
+    /// words reads in the player's language; an empty name stays as it is.
+    /// </summary>
+    public static string Translate(string? name, bool isUniliteral) =>
+        string.IsNullOrEmpty(name) ? name ?? ""
+        : isUniliteral || Localization.Has(name) ? Localization.Get(name)
+        : string.Join(' ', name.Split(' ').Select(Localization.Get));
+
     public const string SMALL_HP_POTION = "Small HP Potion";
     public const string MEDIUM_HP_POTION = "Medium HP Potion";
     public const string LARGE_HP_POTION = "Large HP Potion";

@@ -141,10 +141,7 @@ public sealed class InventoryDataHandler : GemTables
     }
 
     /// <summary>An item's name as shown: localised whole, or word by word.</summary>
-    public string TranslateItemName(string name, bool isUniliteral) =>
-        string.IsNullOrEmpty(name) ? name
-        : isUniliteral ? Localization.Get(name)
-        : string.Join(' ', name.Split(' ').Select(word => Localization.Get(word)));
+    public string TranslateItemName(string name, bool isUniliteral) => ItemNames.Translate(name, isUniliteral);
 
     public Color GradeColor(string grade) =>
         grade switch

@@ -230,11 +230,7 @@ public sealed partial class TradeScreen : ActiveScreen
             _ => "",
         };
 
-    /// <summary>A name as one key, or word by word; an empty name stays as it is.</summary>
-    public static string TranslateItemName(string? name, bool isUniliteral) =>
-        string.IsNullOrEmpty(name) ? name ?? ""
-        : isUniliteral ? Localization.Get(name)
-        : string.Join(' ', name.Split(' ').Select(word => Localization.Get(word)));
+    public static string TranslateItemName(string? name, bool isUniliteral) => ItemNames.Translate(name, isUniliteral);
 
     public void TranslateDropDown() =>
         filterDropDown.SetOptions([.. filterDropDown.Options.Select(option => Localization.Get(option))]);
