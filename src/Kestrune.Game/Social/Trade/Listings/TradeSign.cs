@@ -13,6 +13,12 @@ public sealed class TradeSign : Component
     const float Depth = -8;
     const float WidestText = 240;
 
+    /// <summary>
+    /// By gender: how far aside the sign stands, to the figure's back, and how much lower over a woman, who is shorter.
+    /// A figure turned from its usual way takes the sign to its other side.
+    /// </summary>
+    static readonly (float Aside, float Lower)[] Places = [(-0.2f, 0), (0.2f, 0.5f)];
+
     [Bound]
     public Label tradeLabel;
 
@@ -66,7 +72,18 @@ public sealed class TradeSign : Component
         tradeLabel.Text = listing;
         tradeLabel.Wide(Math.Min(MathF.Ceiling(tradeLabel.PreferredWidth) + 2, WidestText));
         CloseOptions();
+        Place();
         SetActive(true);
+    }
+
+    void Place()
+    {
+        var gender = avatar.IsMine ? GameInformation.CharacterPlayer : avatar.playerGender;
+        if (gender < 0 || gender >= Places.Length)
+            return;
+        var (aside, lower) = Places[gender];
+        var turned = avatar.anim.FlipX != (gender != 0);
+        Owner.LocalPosition = new Vector3(turned ? -aside : aside, Height - lower, Depth);
     }
 
     /// <summary>On another player's sign only: the choices open under it.</summary>
