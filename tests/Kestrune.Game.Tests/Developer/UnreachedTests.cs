@@ -6,7 +6,8 @@ namespace Kestrune.Game.Tests.Developer;
 /// </summary>
 public sealed class UnreachedTests : GameTest
 {
-    public static TheoryData<string> Entries => [DeveloperScenes.Screens];
+    public static TheoryData<string> Entries =>
+        [DeveloperScenes.Screens, DeveloperScenes.Characters, DeveloperScenes.Combo, DeveloperScenes.Units];
 
     [Theory]
     [MemberData(nameof(Entries))]
