@@ -49,6 +49,7 @@ static class TownScene
             stamina,
             StaminaTimer.Create(),
             TopNotificationManager.Build(),
+            AchievementListener.Build(),
             driver.tradeListener,
             ChatUI.Create(),
             PhotonNetworkingManager.Create(),

@@ -31,6 +31,15 @@ public sealed partial record Script
             "UpdateCharacterAchievement"
         );
 
+        /// <summary>The names of achievements finished since the last ask; nothing in the game asks it.</summary>
+        public static readonly Script AchievementNotification = new(
+            "Achievement/renew_Achievement_Notification.php",
+            "NotificationAchievement"
+        );
+
+        /// <summary>Names parted by "+", or "2" and "0" for none.</summary>
+        public static readonly Script LegacyAchievementNotification = new("Achievement/Achievement_Notification.php");
+
         /// <summary>The new gold total, or "err".</summary>
         public static readonly Script LegacyUpdateAchievement = new(
             "Achievement/Update_Character_Achievement/Update_Character_Achievement.php"
@@ -66,6 +75,7 @@ public sealed partial record Script
             public const string Experience = "Exp";
             public const string Stamina = "Sta";
             public const string PlayerGold = "PlayerGold";
+            public const string Names = "Achievement";
 
             /// <summary>Under way, claimable, claimed.</summary>
             public const int UnderWay = 0;

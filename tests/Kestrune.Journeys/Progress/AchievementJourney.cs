@@ -30,6 +30,37 @@ public sealed class AchievementJourney : Journey
         Assert.Contains("Forest Walker", Texts(game));
     }
 
+    [Fact]
+    public void Goals_met_in_play_are_named_at_the_next_sign_in_once_and_claimed_from_the_list()
+    {
+        var game = Start("novice");
+        game.Do("career 6", "enter", "until text First Steps");
+        Assert.Contains("Achievement complete!", Texts(game));
+        game.Do("wait 5", "until text Forest Walker");
+        var gems = Stat(game, "PlayerGem");
+        game.Do("tap Goals", "until panel AchievementsPanel", "wait 1");
+        Assert.Superset(new HashSet<string> { "5 / 5", "5 / 15" }, Texts(game));
+        game.Do("tap Claim2", "until panel ObtainPanel", "tap OK", "wait 1");
+        Assert.Equal(gems + 5, Stat(game, "PlayerGem"));
+
+        game = Restart(game);
+        game.Do("enter", "wait 1");
+        Assert.DoesNotContain("Achievement complete!", Texts(game));
+    }
+
+    [Fact]
+    public void A_reward_with_no_room_in_its_bag_is_refused_and_pays_nothing()
+    {
+        var game = Start("veteran");
+        game.Do("fill weapon", "enter", "tap OkayButton", "tap Goals", "until panel AchievementsPanel", "wait 1");
+        var gems = Stat(game, "PlayerGem");
+        game.Do("drag Achievement3 0 120", "wait 1", "tap Claim4", "until panel DynamicErrorPanel");
+        Assert.Contains("The Weapons bag has reached its maximum size.", Texts(game));
+        game.Do("tap OkayButton", "wait 0.5", "audit");
+        Assert.Equal(gems, Stat(game, "PlayerGem"));
+        Assert.DoesNotContain("ObtainPanel", game.Look().Panels);
+    }
+
     static HashSet<string> Texts(Client game) => [.. game.Look().Texts];
 
     static int Stat(Client game, string name) => game.Get<int>($"GameInformation.{name}");

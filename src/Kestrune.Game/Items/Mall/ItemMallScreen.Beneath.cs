@@ -36,6 +36,7 @@ partial class ItemMallScreen
         )
             EquipmentScreen.Current.IfExists()?.ShowPlayer();
         Screens.Find<MailScreen>(MailScreen.Panel).IfExists()?.ShowMerchant();
+        Screens.Find<AchievementsScreen>(AchievementsScreen.Panel).IfExists()?.ShowCaptain();
         ShowCompanionBeneath();
     }
 
