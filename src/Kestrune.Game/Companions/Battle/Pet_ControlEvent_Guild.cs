@@ -31,13 +31,13 @@ public sealed class Pet_ControlEvent_Guild : CompanionBehaviour
 }
 
 /// <summary>The guild war's own companion walks, reaches and strides further than a stage's in every scene.</summary>
-public sealed class GuildCompanionMode(Pet_ControlEvent_Guild companion) : GuildWarCompanionMode
+public sealed class GuildCompanionMode(Pet_ControlEvent_Guild owner) : GuildWarCompanionMode
 {
     protected override FieldScales Scales { get; } = new(Place: 10, Band: 12, Stride: 8, Reach: 10, Skill: 5);
 
     public override bool TellsScaledMeasures => true;
 
-    public override SceneObject? ChooseTarget(CompanionBehaviour member) => companion.CheckEnemy();
+    public override SceneObject? ChooseTarget(CompanionBehaviour companion) => owner.CheckEnemy();
 
     public override bool ChoosesOwnTarget => true;
 }
