@@ -74,7 +74,7 @@ public sealed class CharacterLoad(timerLoadingScreen driver)
     }
 
     /// <summary>A bad section keeps what it has written so far, and does not stop the others.</summary>
-    static bool Guarded(string label, Action<JsonView> read, JsonView reply)
+    internal static bool Guarded(string label, Action<JsonView> read, JsonView reply)
     {
         try
         {

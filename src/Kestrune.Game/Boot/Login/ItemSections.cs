@@ -26,30 +26,40 @@ static class ItemSections
 
     static EquipmentDataHandlerVer2 Store => EquipmentDataHandlerVer2.Instance;
 
+    public static void ReadEquipment(JsonView reply) => ReadEquipment(reply, CharacterSheet.Player);
+
     /// <summary>A piece above the character's level is known, but not worn.</summary>
-    public static void ReadEquipment(JsonView reply)
+    public static void ReadEquipment(JsonView reply, CharacterSheet sheet)
     {
         foreach (var row in reply[Script.Character.Load.Gear].Where(row => GemHolders.Contains(KindOf(row))))
         {
-            var slot = Store.Worn[KindOf(row)];
+            var slot = sheet.Worn[KindOf(row)];
             EquipmentReader.Read(slot.Piece, row, EquipmentReader.Worn);
-            slot.EquipSlotStatus =
-                GameInformation.PlayerLevel < slot.Piece.requiredLevel ? SlotStatus.EMPTY : SlotStatus.EQUIPPED;
+            var wearable = sheet.Level >= slot.Piece.requiredLevel;
+            slot.EquipSlotStatus = wearable ? SlotStatus.EQUIPPED : SlotStatus.EMPTY;
+            if (wearable || !sheet.DropsUnwearable)
+                continue;
+            if (slot.EquipTypeGetSet == EquipType.WEAPON)
+                slot.WeaponItemData = new();
+            else
+                slot.Armor = new();
         }
     }
 
-    public static void ReadAccessories(JsonView reply)
+    public static void ReadAccessories(JsonView reply) => ReadAccessories(reply, CharacterSheet.Player);
+
+    public static void ReadAccessories(JsonView reply, CharacterSheet sheet)
     {
         foreach (
             var row in reply[Script.Character.Load.Accessories]
                 .Where(row => AccessoryReader.PlaceOf(row) != EquipType.EMPTY)
         )
         {
-            var slot = Store.Worn[AccessoryReader.PlaceOf(row)];
+            var slot = sheet.Worn[AccessoryReader.PlaceOf(row)];
             slot.EquipSlotStatus = SlotStatus.EQUIPPED;
             slot.Accessory = WholeOptions(AccessoryReader.Read(row, AccessoryReader.Worn));
             slot.Accessory.slotState = AccessoryItem.SlotState.FULL;
-            new GameStatsInfo().PutOn(slot.Accessory);
+            sheet.Stats.PutOn(slot.Accessory);
         }
     }
 
@@ -62,14 +72,16 @@ static class ItemSections
         return accessory;
     }
 
-    public static void ReadGems(JsonView reply)
+    public static void ReadGems(JsonView reply) => ReadGems(reply, CharacterSheet.Player);
+
+    public static void ReadGems(JsonView reply, CharacterSheet sheet)
     {
         foreach (var row in reply[Script.Character.Load.Gems])
         {
             var holder = GemHolders.ElementAtOrDefault(row[Rows.Gem.PieceBonus].Int - 1);
-            var piece = holder == EquipType.EMPTY ? null : Store.Worn[holder].Piece;
+            var piece = holder == EquipType.EMPTY ? null : sheet.Worn[holder].Piece;
             var (type, amount) = GemReader.Read(piece, row, GemReader.Worn);
-            new GameStatsInfo().AddGemstoneBonus(type, amount);
+            sheet.Stats.AddGemstoneBonus(type, amount);
         }
     }
 

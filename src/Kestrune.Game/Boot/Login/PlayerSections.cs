@@ -17,14 +17,27 @@ static class PlayerSections
         ReadStanding(stats);
     }
 
-    public static void ReadStyle(JsonView reply)
+    public static void ReadStyle(JsonView reply) => ReadStyle(reply, CharacterSheet.Player);
+
+    public static void ReadStyle(JsonView reply, CharacterSheet sheet)
     {
         var style = reply[Script.Character.Load.Looks];
-        var (hair, face) = (style[Looks.Hair].Int, style[Looks.Face].Int);
-        if (CharacterPlayer == 0)
-            (MaleHair, MaleFace) = (hair, face);
-        else
-            (FemaleHair, FemaleFace) = (hair, face);
+        sheet.SetStyle(style[Looks.Hair].Int, style[Looks.Face].Int);
+    }
+
+    /// <summary>The character's level and base attributes, into any stat record.</summary>
+    public static void ReadAttributes(JsonView stats, Stat record)
+    {
+        record.Whole(StatWhole.BaseStrength) = stats[Stats.Strength].Int;
+        record.Whole(StatWhole.BaseIntelligence) = stats[Stats.Intelligence].Int;
+        record.Whole(StatWhole.BaseVitality) = stats[Stats.Vitality].Int;
+        record.Whole(StatWhole.BaseDexterity) = stats[Stats.Dexterity].Int;
+        record.Value(StatValue.BaseAgility) = stats[Stats.Agility].Int;
+        record.Value(StatValue.BaseCriticalDamage) = stats[Stats.CriticalDamage].Int;
+        record.Whole(StatWhole.PlayerLevel) = stats[Stats.Level].Int;
+        record.Value(StatValue.PlayerMovementSpeed) = stats[Stats.MovementSpeed].Float;
+        record.Value(StatValue.PlayerMovementSpeedTimescale) = stats[Stats.MovementSpeedScale].Float;
+        record.Value(StatValue.PlayerAttackSpeed) = stats[Stats.AttackSpeedScale].Float;
     }
 
     /// <summary>The first element names the highest open stage; each later one is a stage's stars.</summary>
@@ -50,17 +63,8 @@ static class PlayerSections
 
     static void ReadAttributes(JsonView stats)
     {
-        BaseStrength = stats[Stats.Strength].Int;
-        BaseIntelligence = stats[Stats.Intelligence].Int;
-        BaseVitality = stats[Stats.Vitality].Int;
-        BaseDexterity = stats[Stats.Dexterity].Int;
-        BaseAgility = stats[Stats.Agility].Int;
-        BaseCriticalDamage = stats[Stats.CriticalDamage].Int;
-        PlayerLevel = stats[Stats.Level].Int;
+        ReadAttributes(stats, new GameStatsInfo());
         Expirience = stats[Stats.Experience].Int;
-        PlayerMovementSpeed = stats[Stats.MovementSpeed].Float;
-        PlayerMovementSpeedTimescale = stats[Stats.MovementSpeedScale].Float;
-        PlayerAttackSpeed = stats[Stats.AttackSpeedScale].Float;
     }
 
     static void ReadPossessions(JsonView stats)

@@ -8,8 +8,12 @@ static class SkillSections
 {
     static SkillsDataHandler Store => SkillsDataHandler.Instance;
 
+    public static void ReadBattleSkills(JsonView reply) => ReadBattleSkills(reply, CharacterSheet.Player);
+
+    public static void ReadPassiveSkills(JsonView reply) => ReadPassiveSkills(reply, CharacterSheet.Player);
+
     /// <summary>There is one record for each filled position, in the positions' order.</summary>
-    public static void ReadBattleSkills(JsonView reply)
+    public static void ReadBattleSkills(JsonView reply, CharacterSheet sheet)
     {
         var (records, positions) = (reply[Load.Equipped], reply[Load.Positions]);
         if (!records.Exists)
@@ -18,29 +22,30 @@ static class SkillSections
             positions = positions[0];
         var filled = Enumerable.Range(0, positions.Count).Where(place => positions[Load.Position(place + 1)].Int > 0);
         foreach (var (number, place) in filled.Index())
-            Equip(place, records[number]);
+            Equip(sheet, place, records[number]);
     }
 
     /// <summary>The totals take these bonuses in when they are rebuilt after the load.</summary>
-    public static void ReadPassiveSkills(JsonView reply)
+    public static void ReadPassiveSkills(JsonView reply, CharacterSheet sheet)
     {
         foreach (var row in reply[Load.Passive])
         {
             var (id, rate) = (row[Load.PassiveId].Int, row[Load.PassiveEffect].Float);
             var skill =
-                Find(Store.AllSkillsSlotList, skill => skill.skillID == id)
+                Find(sheet.AllSkills, skill => skill.skillID == id)
                 ?? throw new ReplyException($"There is no skill {id}.");
             skill.firstSkillEffectRate = skill.passiveEffectRate = rate;
             skill.passiveSkillEffect_TimeInterval = row[Load.PassiveInterval].Int;
             skill.firstSkillEffectType = SkillsItem.PassiveEffectOf(id);
-            _ = id switch
+            var bonus = id switch
             {
-                SkillIds.PhysicalTraining => SkillAdditionalAttack = rate,
-                SkillIds.HpRecovery => SkillAdditionalHPRegen = rate,
-                SkillIds.VitalityBoost => SkillAdditionalHP = rate,
-                SkillIds.ImpenetrableDefense => SkillAdditionalDefense = rate,
-                _ => 0,
+                SkillIds.PhysicalTraining => StatValue.SkillAdditionalAttack,
+                SkillIds.HpRecovery => StatValue.SkillAdditionalHPRegen,
+                SkillIds.VitalityBoost => StatValue.SkillAdditionalHP,
+                SkillIds.ImpenetrableDefense => StatValue.SkillAdditionalDefense,
+                _ => StatValue.None,
             };
+            sheet.Stats.Value(bonus) = rate;
         }
     }
 
@@ -56,13 +61,10 @@ static class SkillSections
         }
     }
 
-    static void Equip(int place, JsonView row)
+    static void Equip(CharacterSheet sheet, int place, JsonView row)
     {
         var name = row[Load.Name].Text;
-        if (
-            place >= Store.EquippedSkillsSlotList.Count
-            || Find(Store.AllSkillsSlotList, skill => skill.skillName == name) is not { } skill
-        )
+        if (place >= sheet.EquippedSkillCount || Find(sheet.AllSkills, skill => skill.skillName == name) is not { } skill)
             throw new ReplyException($"The skill {name} cannot be equipped at {place}.");
         skill.skillLevel = row[Load.Level].Int;
         skill.currentSkillDamageMultiplier = row[Load.Damage].Float;
@@ -70,7 +72,7 @@ static class SkillSections
         skill.currentSkillCooldown = row[Load.Cooldown].Float;
         skill.currentSkillMPCost = row[Load.MpCost].Int;
         skill.firstSkillEffectRate = row[Load.EffectRate].Float;
-        Store.Equip(place, skill);
+        sheet.Equip(place, skill);
     }
 
     static SkillsItem? Find(IEnumerable<SkillsSlot> slots, Func<SkillsItem, bool> test) =>

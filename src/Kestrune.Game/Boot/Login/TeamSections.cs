@@ -3,11 +3,14 @@ namespace Kestrune.Game.Boot.Login;
 /// <summary>The character load's sections about the companions in the team. Both are in the team's order.</summary>
 static class TeamSections
 {
-    static IReadOnlyList<PetEquipmentSlot> Team => PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
+    public static void ReadCompanions(JsonView reply) => ReadCompanions(reply, CharacterSheet.Player);
+
+    public static void ReadAccessories(JsonView reply) => ReadAccessories(reply, CharacterSheet.Player);
 
     /// <summary>Each member goes to the place that its row names, or else to its turn in the list; the rest are empty.</summary>
-    public static void ReadCompanions(JsonView reply)
+    public static void ReadCompanions(JsonView reply, CharacterSheet sheet)
     {
+        var Team = sheet.Team;
         foreach (var slot in Team)
         {
             slot.PetEquipmentSlotStatus = PetEquipmentSlot.SlotStatus.EMPTY;
@@ -23,14 +26,15 @@ static class TeamSections
             CompanionReader.Read(slot.PetItemData, row, CompanionKeys.CharacterLoad);
             slot.PetItemData.petEquipStatusPVE = PetItem.PetEquipStatusPVE.EQUIPPED;
             slot.PetEquipmentSlotStatus = PetEquipmentSlot.SlotStatus.EQUIPPED;
-            PetInventoryDataHandler.Instance.IsFirstEquipLoadPetInventory = true;
+            if (sheet.Stats is GameStatsInfo)
+                PetInventoryDataHandler.Instance.IsFirstEquipLoadPetInventory = true;
         }
     }
 
     /// <summary>The accessories come member by member, in the team's order, whatever gaps it has.</summary>
-    public static void ReadAccessories(JsonView reply)
+    public static void ReadAccessories(JsonView reply, CharacterSheet sheet)
     {
-        var members = Team.Where(member => member.PetItemData.itemID != 0);
+        var members = sheet.Team.Where(member => member.PetItemData.itemID != 0);
         foreach (var (turn, slot) in members.Index())
         foreach (var row in reply[Script.Character.Load.TeamAccessories][turn])
             AccessoryReader.PutOn(slot.PetItemData, row);

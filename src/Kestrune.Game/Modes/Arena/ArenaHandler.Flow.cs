@@ -49,6 +49,14 @@ public static partial class ArenaHandler
                 && arenaAliasTeamRandID[1] != 0
                 && arenaAliasTeamRandID[2] != 0;
 
+    /// <summary>Every bot of the match came from the server whole; one that the server kept refusing did not.</summary>
+    public static bool BotsLoaded =>
+        GetArenaType() != 2
+            ? aiPlayerData is { LoadFailed: false }
+            : Whole(enemyAiData) && Whole(aliasAiData);
+
+    static bool Whole(AIPlayerData[]? bots) => bots is { } all && Array.TrueForAll(all, bot => bot is { LoadFailed: false });
+
     /// <summary>Builds the three opposing bots, one after another.</summary>
     public static IEnumerator AiDataSet(AIPlayerData[] bots)
     {

@@ -1,4 +1,3 @@
-using static Kestrune.Game.Items.Records.AccessoryItem;
 using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.State.Stats;
@@ -6,29 +5,12 @@ namespace Kestrune.Game.State.Stats;
 /// <summary>The signed-in player's bonuses and totals. They live in <see cref="GameInformation"/>; this holds nothing.</summary>
 public sealed class GameStatsInfo : Stat
 {
-    const float Percent = 0.01f;
-
     // Where a change to a bonus that does not exist goes.
     static float nowhere;
+    static int nowhereWhole;
 
-    public override void AdditionalBonuses(string nameBonus, float valueBonus) =>
-        ChangeNamed(nameBonus, Math.Max(valueBonus, 0));
-
-    public override void ReductionBonuses(string nameBonus, float valueBonus) =>
-        ChangeNamed(nameBonus, -Math.Max(valueBonus, 0));
-
-    public override void AddGemstoneBonus(int bonusTypeID, float bonusValue) =>
-        GemBonus(bonusTypeID) += Math.Max(bonusValue, 0);
-
-    public override void SubtractGemstoneBonus(int bonusTypeID, float bonusValue) =>
-        GemBonus(bonusTypeID) -= Math.Max(bonusValue, 0);
-
-    public override void AccessoryBonuses(ItemOptions options, float valueBonus, bool plus)
-    {
-        ref var bonus = ref AccessoryBonus(options);
-        var amount = valueBonus * Percent;
-        bonus = plus ? bonus + amount : Math.Max(bonus - amount, 0);
-    }
+    /// <summary>The player's attack gem adds to the costume's share; the hit-rate gem lives on its piece.</summary>
+    protected override StatValue GemOne => StatValue.CostumeAtkBonus;
 
     /// <summary>Rebuilds the totals and refills MP; HP too, unless it is a level-up.</summary>
     public override void UpdateStatsInfo(bool isLevelUp = false)
@@ -40,100 +22,103 @@ public sealed class GameStatsInfo : Stat
         StateViews.RefreshLobbyBars();
     }
 
-    static void ChangeNamed(string name, float amount)
+    public override ref float Value(StatValue which)
     {
-        var whole = (int)amount;
-        _ = name switch
+        switch (which)
         {
-            "ADD_DMG" => AdditionalDamage += amount,
-            "CRIT_DMG" => CriticalDamageBonus += amount,
-            "CRIT_RATE" => Stored.CriticalRateBonus += amount,
-            "HP" => HpBonus += amount,
-            "MP" => MpBonus += amount,
-            "VIT" => VitalityBonus += whole,
-            "INT" => IntelligenceBonus += whole,
-            "STR" => StrengthBonus += whole,
-            "DEX" => DexterityBonus += whole,
-            "AGI" => AgilityBonus += whole,
-            "RED_DMG" => PlayerDefensePercentageBonus += amount,
-            "DEF" => DefenseBonus += amount,
-            _ => 0,
-        };
-    }
-
-    static ref float AccessoryBonus(ItemOptions option)
-    {
-        switch (option)
-        {
-            case ItemOptions.ATK:
-                return ref AccessoryATK;
-            case ItemOptions.DEF:
-                return ref AccessoryDefenseBonus;
-            case ItemOptions.HP:
-                return ref HpBonus;
-            case ItemOptions.MP:
-                return ref MpBonus;
-            case ItemOptions.Critical:
-                return ref Stored.CriticalRateBonus;
-            case ItemOptions.CriticalATK:
+            case StatValue.AdditionalDamage:
+                return ref AdditionalDamage;
+            case StatValue.CriticalDamageBonus:
                 return ref CriticalDamageBonus;
-            case ItemOptions.SkillATK:
+            case StatValue.CriticalRateBonus:
+                return ref Stored.CriticalRateBonus;
+            case StatValue.HpBonus:
+                return ref HpBonus;
+            case StatValue.MpBonus:
+                return ref MpBonus;
+            case StatValue.AgilityBonus:
+                return ref AgilityBonus;
+            case StatValue.PlayerDefensePercentageBonus:
+                return ref PlayerDefensePercentageBonus;
+            case StatValue.DefenseBonus:
+                return ref DefenseBonus;
+            case StatValue.AccessoryATK:
+                return ref AccessoryATK;
+            case StatValue.AccessoryDefenseBonus:
+                return ref AccessoryDefenseBonus;
+            case StatValue.SkillDamageBonus:
                 return ref Stored.SkillDamageBonus;
-            case ItemOptions.HitRate:
+            case StatValue.HitRate:
                 return ref Stored.HitRate;
-            case ItemOptions.Stun:
+            case StatValue.StunBonus:
                 return ref Stored.StunBonus;
-            case ItemOptions.Freezing:
+            case StatValue.FreezeBonus:
                 return ref Stored.FreezeBonus;
-            case ItemOptions.Poison:
+            case StatValue.PoisonBonus:
                 return ref Stored.PoisonBonus;
-            case ItemOptions.GoldBonus:
+            case StatValue.GoldDropBonus:
                 return ref GoldDropBonus;
-            case ItemOptions.ExperienceBonus:
+            case StatValue.ExpBonus:
                 return ref ExpBonus;
-            case ItemOptions.Dodge:
+            case StatValue.Dodge:
                 return ref Dodge;
-            case ItemOptions.DamageReflex:
+            case StatValue.ReturnDamage:
                 return ref Stored.ReturnDamage;
+            case StatValue.HpRegenBonus:
+                return ref Stored.HpRegenBonus;
+            case StatValue.MpRegenBonus:
+                return ref Stored.MpRegenBonus;
+            case StatValue.CostumeAtkBonus:
+                return ref CostumeAtkBonus;
+            case StatValue.SkillAdditionalAttack:
+                return ref SkillAdditionalAttack;
+            case StatValue.SkillAdditionalHPRegen:
+                return ref SkillAdditionalHPRegen;
+            case StatValue.SkillAdditionalHP:
+                return ref SkillAdditionalHP;
+            case StatValue.SkillAdditionalDefense:
+                return ref SkillAdditionalDefense;
+            case StatValue.BaseAgility:
+                return ref BaseAgility;
+            case StatValue.BaseCriticalDamage:
+                return ref BaseCriticalDamage;
+            case StatValue.PlayerMovementSpeed:
+                return ref PlayerMovementSpeed;
+            case StatValue.PlayerMovementSpeedTimescale:
+                return ref PlayerMovementSpeedTimescale;
+            case StatValue.PlayerAttackSpeed:
+                return ref PlayerAttackSpeed;
             default:
+                nowhere = 0;
                 return ref nowhere;
         }
     }
 
-    static ref float GemBonus(int attributeId)
+    public override ref int Whole(StatWhole which)
     {
-        switch (attributeId)
+        switch (which)
         {
-            case 1:
-                return ref CostumeAtkBonus;
-            case 4:
-                return ref CriticalDamageBonus;
-            case 5:
-                return ref Stored.SkillDamageBonus;
-            case 6:
-                return ref Stored.StunBonus;
-            case 7:
-                return ref Stored.FreezeBonus;
-            case 8:
-                return ref Stored.PoisonBonus;
-            case 10:
-                return ref Dodge;
-            case 11:
-                return ref MpBonus;
-            case 12:
-                return ref Stored.MpRegenBonus;
-            case 13:
-                return ref GoldDropBonus;
-            case 14:
-                return ref ExpBonus;
-            case 15:
-                return ref HpBonus;
-            case 16:
-                return ref Stored.HpRegenBonus;
-            case 17:
-                return ref Stored.ReturnDamage;
+            case StatWhole.VitalityBonus:
+                return ref VitalityBonus;
+            case StatWhole.IntelligenceBonus:
+                return ref IntelligenceBonus;
+            case StatWhole.StrengthBonus:
+                return ref StrengthBonus;
+            case StatWhole.DexterityBonus:
+                return ref DexterityBonus;
+            case StatWhole.BaseStrength:
+                return ref BaseStrength;
+            case StatWhole.BaseIntelligence:
+                return ref BaseIntelligence;
+            case StatWhole.BaseVitality:
+                return ref BaseVitality;
+            case StatWhole.BaseDexterity:
+                return ref BaseDexterity;
+            case StatWhole.PlayerLevel:
+                return ref PlayerLevel;
             default:
-                return ref nowhere;
+                nowhereWhole = 0;
+                return ref nowhereWhole;
         }
     }
 }

@@ -120,10 +120,9 @@ partial class ArenaMatchingScreen
         }
         else
             yield return ArenaHandler.AiDataSet(aiPlayerData ??= new AIPlayerData());
-        if (!AIPlayerData.CanFight)
+        if (!ArenaHandler.BotsLoaded)
         {
-            NotBuilt.Yet("arena bots");
-            yield return GiveUp(null);
+            yield return GiveUp(BotLoadFailed);
             yield break;
         }
         GameInformation
