@@ -1,6 +1,6 @@
 namespace Kestrune.Game.Core.Utilities;
 
-/// <summary>One item of an AI opponent's synchronisation stream.</summary>
+/// <summary>One item of an item-list stream that the room's master writes: its kind and its value.</summary>
 public struct StreamData(StreamType type, object? data) : IDisposable
 {
     public StreamType m_type = type;

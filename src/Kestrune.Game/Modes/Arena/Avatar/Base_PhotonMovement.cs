@@ -1,27 +1,5 @@
 namespace Kestrune.Game.Modes.Arena.Avatar;
 
-/// <summary>What an item of a master's item-list stream is.</summary>
-public enum StreamType
-{
-    None,
-    POS,
-    AnimationName,
-    FlipX,
-    Team,
-    PlayerMod,
-    State,
-    Size,
-}
-
-/// <summary>One item of an item-list stream: its kind and its value.</summary>
-public sealed class StreamData(StreamType type, object? data) : IDisposable
-{
-    public StreamType m_type = type;
-    public object? m_data = data;
-
-    public void Dispose() => (m_type, m_data) = (StreamType.None, null);
-}
-
 /// <summary>
 /// An object whose stream is a list of typed items that the room's master writes: a count, then each item's kind and
 /// value. An empty list writes nothing at all. A class that derives from it reads each item in <see cref="CustomTick"/>.

@@ -176,10 +176,7 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
         isOver = true;
         HideUI();
         SoundManager.Instance.StopBGM();
-        if (TemplateRegistry.Find(ResultPanel) is null)
-            NotBuilt.Yet("the arena's result");
-        else
-            Screens.Show(ResultPanel);
+        Screens.Show(ResultPanel);
     }
 
     protected override void OnCreated()
@@ -274,8 +271,10 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
         var giveUp = Clock.RealTime + RoomPatience;
         while (!Multiplayer.InRoom && Clock.RealTime < giveUp)
             yield return Wait.Seconds(RoomPoll);
-        if (ArenaHandler.isUser == ComputerOpponent)
-            NotBuilt.Yet("arena bots");
+        if (Multiplayer.InRoom && ArenaStaticData.m_eMatchKind == eMatchKind.is3vs3_Solo)
+            yield return SetAIAlly();
+        if (Multiplayer.InRoom)
+            yield return SetAI();
         for (SetTeamList(); (myTeam.Count == 0 || enemyTeam.Count == 0) && Clock.RealTime < giveUp; SetTeamList())
             yield return null;
         if (myTeam.Count == 0 || enemyTeam.Count == 0)

@@ -67,13 +67,14 @@ public enum ArenaBlow
 /// <param name="ByCompanion">A companion's blow: its attack is not weighed by levels, and its skill's critical strike ignores defence.</param>
 public sealed record ArenaHitRow(ePlayerMod Striker, ArenaBlow Blow, bool Dodges, bool Lent, bool ByCompanion = false)
 {
-    // The bots' rows come with them.
     // csharpier-ignore
     public static readonly ArenaHitRow[] All =
     [
         //  striker             blow              dodges  lent   by companion
         new(ePlayerMod.Player,  ArenaBlow.Sword,  true,   true),
         new(ePlayerMod.Player,  ArenaBlow.Skill,  false,  false),
+        new(ePlayerMod.AI,      ArenaBlow.Sword,  true,   false),
+        new(ePlayerMod.AI,      ArenaBlow.Skill,  false,  false),
         new(ePlayerMod.Pet,     ArenaBlow.Sword,  true,   false, ByCompanion: true),
         new(ePlayerMod.Pet,     ArenaBlow.Skill,  false,  false, ByCompanion: true),
     ];

@@ -10,11 +10,14 @@ public static class ArenaStrikers
     /// <summary>
     /// The figures of the fighter whose body this is, as its owner published them. Until they arrive its blows are
     /// reckoned from nothing, and so deal the least there is.
+    /// A bot's figures are its own record's, which every client holding it has; the local fighter's are at hand.
     /// </summary>
     public static ArenaStriker Of(SceneObject body) =>
-        OwnerOf(body) is { } owner && ArenaPlayerData.Of(owner) is { } record
-            ? From(record)
-            : new(0, 0, 0, 0, 0, 0, 0, 0, []);
+        body.Get<AIControlEvent_Arena>() is { } bot ? From(bot.aiArenaData)
+        : body == PlayerControlEvent_Arena.playerControlEventArena.IfExists()?.Owner
+            ? From(ArenaPlayerData.LocalData)
+        : OwnerOf(body) is { } owner && ArenaPlayerData.Of(owner) is { } record ? From(record)
+        : new(0, 0, 0, 0, 0, 0, 0, 0, []);
 
     /// <summary>The room's own record of the player, which holds the properties that the player published.</summary>
     static RoomPlayer? OwnerOf(SceneObject body) =>

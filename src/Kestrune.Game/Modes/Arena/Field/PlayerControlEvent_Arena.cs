@@ -115,8 +115,8 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
             TellText(AvatarCalls.DodgeDamage, 0);
             return;
         }
-        if (ReturnDamage > 0 && Multiplayer.IsConnected && companion.GetInParents<NetworkView>() is { } view)
-            Reflect(ePlayerMod.Pet, ArenaHits.Reflected(ReturnDamage, damage), view.Id);
+        if (ReturnDamage > 0)
+            ArenaReturns.Send(Root, ePlayerMod.Pet, ArenaHits.Reflected(ReturnDamage, damage), companion);
         PlayerTakeDamage(damage, isHitFront: false);
     }
 
@@ -124,7 +124,7 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
     {
         if (
             striker == Owner
-            || !BattleScene.IsRemote(striker)
+            || (!BattleScene.IsRemote(striker) && striker.Get<IArenaBot>() is null)
             || striker.GetInParents<PhotonView_Arena>() is not { } tag
         )
             return;
@@ -263,8 +263,8 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
             TellText(AvatarCalls.DodgeDamage, 0);
             return;
         }
-        if (ReturnDamage > 0 && striker.GetInParents<NetworkView>() is { } view && Multiplayer.IsConnected)
-            Reflect(row.Striker, ArenaHits.Reflected(ReturnDamage, damage), view.Id);
+        if (ReturnDamage > 0)
+            ArenaReturns.Send(Root, row.Striker, ArenaHits.Reflected(ReturnDamage, damage), striker);
         var isFront = row.Blow == ArenaBlow.Skill && striker.Get<Rig>() is { } rig && rig.FlipX != Fighter.Rig.FlipX;
         if (row.Blow == ArenaBlow.Sword)
             Fighter.Rig.Enabled = false;
@@ -278,24 +278,6 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
     {
         if (Multiplayer.IsConnected)
             Fighter.Call(nameof(AvatarCalls.PlayerInstantiateDamageText), To.Others, Fighter.View.Id, kind, amount);
-    }
-
-    /// <summary>Only the client that owns the striker applies it, since the call names the striker.</summary>
-    void Reflect(ePlayerMod striker, int damage, int strikerId)
-    {
-        var view = BattleScene.RootOf(Owner).Require<NetworkView>();
-        switch (striker)
-        {
-            case ePlayerMod.Player:
-                view.Call(nameof(ArenaCompanionLink.Player_RDamage), To.Others, damage, strikerId);
-                break;
-            case ePlayerMod.AI:
-                view.Call(nameof(ArenaCompanionLink.AI_RDamage), To.Others, damage, strikerId);
-                break;
-            case ePlayerMod.Pet:
-                view.Call(nameof(ArenaCompanionLink.Pet_RDamage), To.Others, damage, strikerId);
-                break;
-        }
     }
 
     void Flinch(bool isHitFront)

@@ -1,0 +1,66 @@
+namespace Kestrune.Game.Modes.Arena.Bots;
+
+/// <summary>
+/// The object of a bot in the room: its root streams and answers its calls, its first child is the character, with the
+/// bot's behaviour, rig, body and sword; the third child holds its skills' effects.
+/// </summary>
+public static class AIPlayerArena
+{
+    const float Height = 3.4f;
+    const float Girth = 0.6f;
+    const float BarScale = 0.02f;
+    const float HitHeight = Height * 0.55f;
+
+    [Template(ArenaGenerator.BotTemplate, Bundle.Arena), Networked]
+    static SceneObject Build()
+    {
+        var body = new SceneObject("AIPlayer", new SceneObject("PlayerIcon")) { Tag = ArenaStaticData.EnemyTag };
+        var root = new SceneObject(ArenaGenerator.BotTemplate, body, new SceneObject("Shadow"), new SceneObject("Effects"));
+        var rig = body.Add(
+            new Rig
+            {
+                Data = HeroLook.SkeletonOf(0),
+                Loop = true,
+                AnimationName = Core.Names.AnimationNames.BATTLE_IDLE_STRING,
+            }
+        );
+        var bar = HpBar();
+        var text = new SceneObject("TextPoint");
+        var hit = EffectTemplates.Effect("HeroHit");
+        hit.Owner.LocalPosition = Vector3.UnitY * HitHeight;
+        body.With(SwordArea.Build(rig), bar, text, hit.Owner);
+        body.Add(
+            new CapsuleCollider
+            {
+                Radius = Girth,
+                Height = Height,
+                Center = Vector3.UnitY * Height / 2,
+                Enabled = false,
+            }
+        );
+        body.Add(
+            new AIControlEvent_Arena
+            {
+                HpBar = bar,
+                playerTextPosition = text,
+                HitEffect = hit,
+            }
+        );
+        root.Add<NetworkView>();
+        root.Add(new TransformSync { SyncsScale = true });
+        root.Add<PhotonView_Arena>();
+        root.Add<AI_PhotonController>();
+        root.Add<ArenaCompanionLink>();
+        return root;
+    }
+
+    /// <summary>A short red bar over the bot's head; its first child is the fill.</summary>
+    static SceneObject HpBar()
+    {
+        var fill = Kit.Gauge(Palette.Health, 14).Named("Fill").Wide(120);
+        fill.Owner.LocalScale = new Vector3(BarScale);
+        var bar = Ui.Box("HpBar", fill).Hidden();
+        bar.Add(new Canvas { Space = CanvasSpace.World, TakesTaps = false });
+        return bar;
+    }
+}

@@ -1,0 +1,119 @@
+using static Kestrune.Game.Core.Names.AnimationNames;
+
+namespace Kestrune.Game.Modes.Arena.Bots;
+
+/// <summary>
+/// A bot's object in the room. The room's master runs the bot and streams its animation, facing and tags; the other
+/// clients show them, and take the bot's effects, numbers and bar from its owner alone.
+/// </summary>
+public sealed class AI_PhotonController : Base_PhotonMovement
+{
+    public int viewID;
+    public PhotonView_Arena? arenaView;
+
+    [NotCopied]
+    Rig? anim;
+
+    public AI_PhotonController() => StreamSize = 5;
+
+    Rig? Skeleton => anim.IfExists() ?? (anim = Owner.Children.Count > 0 ? Owner[0].Get<Rig>() : null);
+
+    AIControlEvent_Arena? Bot => Owner.Children.Count > 0 ? Owner[0].Get<AIControlEvent_Arena>() : null;
+
+    protected override void OnCreated()
+    {
+        if (Multiplayer.IsMaster && Owner.Children.Count > 0 && Owner[0].Get<AIControlEvent_Arena>() is null)
+            Owner[0].Add<AIControlEvent_Arena>();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        viewID = View.Id;
+        arenaView = PhotonView_Arena.Get(Owner);
+    }
+
+    /// <summary>The master writes the same five items each frame; a list it cannot fill is made afresh.</summary>
+    protected override void OnUpdate()
+    {
+        if (!Multiplayer.IsMaster)
+            return;
+        if (streamDatas is not { Length: >= 5 } items || Skeleton is not { } rig || arenaView is not { } tags)
+        {
+            streamDatas = [.. Enumerable.Range(0, StreamSize).Select(_ => new StreamData(StreamType.None, null))];
+            return;
+        }
+        iCnt = 1;
+        (items[0].m_type, items[0].m_data) = (StreamType.AnimationName, rig.AnimationName);
+        Put(items, StreamType.FlipX, rig.FlipX);
+        Put(items, StreamType.State, (int)tags.State);
+        Put(items, StreamType.PlayerMod, (int)tags.PlayMode);
+        Put(items, StreamType.Team, (int)tags.Team);
+    }
+
+    void Put(StreamData[] items, StreamType type, object value)
+    {
+        (items[iCnt].m_type, items[iCnt].m_data) = (type, value);
+        iCnt++;
+    }
+
+    public override void CustomTick(StreamData item)
+    {
+        switch (item.m_type)
+        {
+            case StreamType.AnimationName when Skeleton is { } rig:
+                var name = item.m_data as string;
+                rig.Loop = name is BATTLE_IDLE_STRING or BATTLE_RUNNING_STRING;
+                rig.AnimationName = name;
+                break;
+            case StreamType.FlipX when Skeleton is { } rig && item.m_data is bool flip:
+                rig.FlipX = flip;
+                break;
+            case StreamType.Team when arenaView is { } tags:
+                tags.Team = (eTeam)Number(item.m_data);
+                break;
+            case StreamType.PlayerMod when arenaView is { } tags:
+                tags.PlayMode = (ePlayerMod)Number(item.m_data);
+                break;
+            case StreamType.State when arenaView is { } tags:
+                tags.State = (eState)Number(item.m_data);
+                break;
+        }
+    }
+
+    static int Number(object? value) => value is IConvertible number ? number.ToInt32(null) : 0;
+
+    [RemoteCall<FromOwner>]
+    internal void AiInstantiateSkillEffect(string skillName, int Id)
+    {
+        if (NetworkView.Find(Id)?.Owner is { } root && root.GetInChildren<AIControlEvent_Arena>() is { } bot)
+            bot.InstantiateSkillEffect(skillName, root);
+    }
+
+    [RemoteCall<FromOwner>]
+    internal void AiInstantiateHitEffect(string skillName, int Id) => BotOf(Id)?.InstantiateHitEffect(skillName);
+
+    [RemoteCall<FromOwner>]
+    internal void AiInstantiateDamageText(int Id, string DamageTypeName, int takeDamage)
+    {
+        if (BotOf(Id) is not { } bot)
+            return;
+        switch (DamageTypeName)
+        {
+            case AIControlEvent_Arena.TakeDamageText:
+                bot.InstantiateDamageText(takeDamage);
+                break;
+            case AIControlEvent_Arena.AbsorbDamageText:
+                bot.PlayerAbsorbDamage();
+                break;
+            case AIControlEvent_Arena.DodgeDamageText:
+                bot.AIDodgeDamage();
+                break;
+        }
+    }
+
+    [RemoteCall<FromOwner>]
+    internal void UpdateHpBar(int Id, float fillamount) => BotOf(Id)?.HpSliderChange(fillamount);
+
+    static AIControlEvent_Arena? BotOf(int id) =>
+        NetworkView.Find(id)?.Owner is { Children.Count: > 0 } root ? root[0].Get<AIControlEvent_Arena>() : null;
+}
