@@ -15,9 +15,9 @@ public sealed class CompanionModeTests : CompanionTest
         Enlist("Pierre");
         var record = RecordOf("Pierre");
         (record.petMaxHP, SceneName, ArenaHandler.aiPlayerData) = (700, BattleScene.Arena, new());
-        ArenaHandler.aiPlayerData.AIStatInfo.PetEquipSlotList.Add(
-            new() { PetEquipmentSlotStatus = PetEquipmentSlot.SlotStatus.EQUIPPED, PetItemData = record }
-        );
+        ArenaHandler.aiPlayerData.Init();
+        var slot = ArenaHandler.aiPlayerData.AIStatInfo.PetEquipSlotList[0];
+        (slot.PetEquipmentSlotStatus, slot.PetItemData) = (PetEquipmentSlot.SlotStatus.EQUIPPED, record);
         var body = TemplateRegistry.Get("PierreArena").Instantiate();
         body.Require<Pet_ControlEvent_Arena>().IsAi = isBots;
         Frames(2);

@@ -66,7 +66,7 @@ public sealed class ArenaLobbyJourney : Journey
     }
 
     [Fact]
-    public void A_player_eleven_levels_away_opens_a_room_of_its_own_and_back_or_a_lone_wait_leads_to_the_lobby()
+    public void A_player_eleven_levels_away_opens_a_room_of_its_own_and_back_leads_to_the_lobby_or_a_lone_wait_to_a_bot()
     {
         var (veteran, junior) = (Enter(Start("veteran", AllModes)), Enter(Start("veteran", AllModes)));
         junior.Do("set PlayerLevel 69");
@@ -79,9 +79,9 @@ public sealed class ArenaLobbyJourney : Journey
         veteran.Do("tap BackButton", "until panel ArenaLobbyPanel", "wait 0.5");
         Assert.DoesNotContain("MatchingPanel", veteran.Look().Panels);
 
-        // Bots do not fight yet: a lone player's patience ends with the notice, and the lobby again.
-        UntilTogether(junior, view => view.Texts.Contains("Not available at this time"), seconds: 20);
-        junior.Do("tap OK", "until panel ArenaLobbyPanel");
+        // A lone player's patience ends with a bot in the empty seat.
+        UntilTogether(junior, view => view.Texts.Contains(Matched), seconds: 20);
+        junior.Do("until 60 scene ArenaField");
     }
 
     [Fact]

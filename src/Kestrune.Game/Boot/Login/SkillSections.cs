@@ -64,7 +64,10 @@ static class SkillSections
     static void Equip(CharacterSheet sheet, int place, JsonView row)
     {
         var name = row[Load.Name].Text;
-        if (place >= sheet.EquippedSkillCount || Find(sheet.AllSkills, skill => skill.skillName == name) is not { } skill)
+        if (
+            place >= sheet.EquippedSkillCount
+            || Find(sheet.AllSkills, skill => skill.skillName == name) is not { } skill
+        )
             throw new ReplyException($"The skill {name} cannot be equipped at {place}.");
         skill.skillLevel = row[Load.Level].Int;
         skill.currentSkillDamageMultiplier = row[Load.Damage].Float;

@@ -51,11 +51,10 @@ public static partial class ArenaHandler
 
     /// <summary>Every bot of the match came from the server whole; one that the server kept refusing did not.</summary>
     public static bool BotsLoaded =>
-        GetArenaType() != 2
-            ? aiPlayerData is { LoadFailed: false }
-            : Whole(enemyAiData) && Whole(aliasAiData);
+        GetArenaType() != 2 ? aiPlayerData is { LoadFailed: false } : Whole(enemyAiData) && Whole(aliasAiData);
 
-    static bool Whole(AIPlayerData[]? bots) => bots is { } all && Array.TrueForAll(all, bot => bot is { LoadFailed: false });
+    static bool Whole(AIPlayerData[]? bots) =>
+        bots is { } all && Array.TrueForAll(all, bot => bot is { LoadFailed: false });
 
     /// <summary>Builds the three opposing bots, one after another.</summary>
     public static IEnumerator AiDataSet(AIPlayerData[] bots)

@@ -246,7 +246,12 @@ public sealed partial class AIControlEvent_Arena
         {
             AiRoot
                 .Require<AI_PhotonController>()
-                .Call(nameof(AI_PhotonController.AiInstantiateSkillEffect), To.Others, name, AiRoot.Require<NetworkView>().Id);
+                .Call(
+                    nameof(AI_PhotonController.AiInstantiateSkillEffect),
+                    To.Others,
+                    name,
+                    AiRoot.Require<NetworkView>().Id
+                );
             Log.Info("SkillUsed by " + AiRoot.Require<NetworkView>().Id);
         }
         if (VoiceOf(name) is { } voice)

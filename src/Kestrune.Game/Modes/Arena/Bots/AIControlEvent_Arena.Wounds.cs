@@ -216,7 +216,11 @@ public sealed partial class AIControlEvent_Arena
         // It keeps its facing and is pushed the way its back is turned, when the blow came that way.
         var root = AiRoot;
         if (isHitFront == AiSkel.FlipX)
-            root.Position = Maths.MoveTowards(root.Position, root.Position + (AiSkel.FlipX ? -FallPush : FallPush), FallStep);
+            root.Position = Maths.MoveTowards(
+                root.Position,
+                root.Position + (AiSkel.FlipX ? -FallPush : FallPush),
+                FallStep
+            );
         arenaView.IfExists()?.State = eState.Die;
         yield return Wait.Seconds(AiSkel.Duration(BATTLE_DYING_STRING));
     }

@@ -15,7 +15,12 @@ public static class AIPlayerArena
     static SceneObject Build()
     {
         var body = new SceneObject("AIPlayer", new SceneObject("PlayerIcon")) { Tag = ArenaStaticData.EnemyTag };
-        var root = new SceneObject(ArenaGenerator.BotTemplate, body, new SceneObject("Shadow"), new SceneObject("Effects"));
+        var root = new SceneObject(
+            ArenaGenerator.BotTemplate,
+            body,
+            new SceneObject("Shadow"),
+            new SceneObject("Effects")
+        );
         var rig = body.Add(
             new Rig
             {

@@ -50,8 +50,7 @@ public sealed partial class OtherGameStatsInfo : Stat
 
     /// <summary>Copies of the signed-in player's skills, so that what the opponent's load writes stays its own.</summary>
     public void InitializeAllSkillsSlotList() =>
-        allSkillsSlotArray =
-        [
+        allSkillsSlotArray = [
             .. SkillsDataHandler.Instance.AllSkillsSlotList.Select(slot =>
             {
                 var copy = new SkillsSlot { SkillSlotState = slot.SkillSlotState, SlotIndex = slot.SlotIndex };
@@ -62,8 +61,7 @@ public sealed partial class OtherGameStatsInfo : Stat
 
     /// <summary>Eight empty places, each knowing its number; a record that has them keeps them.</summary>
     public void InitializeEquippedSkillsSlotList() =>
-        equippedSkillsSlotArray ??=
-        [
+        equippedSkillsSlotArray ??= [
             .. Enumerable
                 .Range(0, SkillSlots)
                 .Select(place =>
@@ -75,8 +73,7 @@ public sealed partial class OtherGameStatsInfo : Stat
         ];
 
     public void InitializePetEquipSlotList() =>
-        petEquipSlotArray ??=
-        [
+        petEquipSlotArray ??= [
             .. Enumerable
                 .Range(0, CompanionSlots)
                 .Select(place => new PetEquipmentSlot

@@ -14,8 +14,7 @@ public static class ArenaStrikers
     /// </summary>
     public static ArenaStriker Of(SceneObject body) =>
         body.Get<AIControlEvent_Arena>() is { } bot ? From(bot.aiArenaData)
-        : body == PlayerControlEvent_Arena.playerControlEventArena.IfExists()?.Owner
-            ? From(ArenaPlayerData.LocalData)
+        : body == PlayerControlEvent_Arena.playerControlEventArena.IfExists()?.Owner ? From(ArenaPlayerData.LocalData)
         : OwnerOf(body) is { } owner && ArenaPlayerData.Of(owner) is { } record ? From(record)
         : new(0, 0, 0, 0, 0, 0, 0, 0, []);
 

@@ -1,0 +1,116 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Arena;
+
+/// <summary>A bot on the real field, offline, against the local player.</summary>
+public sealed class ArenaBotTests : ScreenTest
+{
+    readonly AIControlEvent_Arena bot;
+
+    public ArenaBotTests()
+    {
+        var record = new AIPlayerData();
+        record.Init();
+        var stats = record.AIStatInfo;
+        (stats.PlayerLevel, stats.MaxHp, stats.CurHp, stats.Defense) = (80, 1000, 1000, 200);
+        (stats.AttackMin, stats.AttackMax) = (300, 300);
+        record.SetAIProperties();
+        (ArenaHandler.isUser, ArenaHandler.aiPlayerData, ArenaStaticData.is1VS1) = (1, record, true);
+        ArenaStaticData.m_eMatchKind = eMatchKind.is1vs1_Ai;
+        ArenaFieldTests.Open(withOpponent: false);
+        bot = Assert.Single(ArenaFieldTests.Driver.enemyAiList);
+        // The field works the player's figures out afresh, from a character with nothing.
+        (MaxHp, CurHp, Dodge, Defense) = (100000, 100000, 0, 0);
+        (ArenaPlayerData.LocalData.AttackMin, ArenaPlayerData.LocalData.AttackMax) = (500, 500);
+    }
+
+    /// <summary>The bot's five seconds began as it was dressed, before the count-down.</summary>
+    void UntilReady()
+    {
+        for (var frame = 0; frame < 600 && !bot.loadDone; frame++)
+            Frames();
+        Assert.True(bot.loadDone);
+    }
+
+    static PlayerControlEvent_Arena Player => PlayerControlEvent_Arena.playerControlEventArena!;
+
+    static Collider SwordOf(SceneObject body) => body.FindDeep("Sword")!.Require<CapsuleCollider>();
+
+    void BesideThePlayer() => bot.AiRoot.Position = BattleScene.RootOf(Player.Owner).Position + Vector3.UnitX * 2;
+
+    [Fact]
+    public void A_bot_stands_at_the_right_end_with_its_hp_and_armour_ten_times_and_fights_after_five_seconds()
+    {
+        Assert.Equal((13.8f, -6.5f), (bot.AiRoot.Position.X, bot.AiRoot.Position.Y));
+        Assert.Equal((12000f, 12000f), (bot.AIStatInfo.MaxHp, bot.AIStatInfo.CurHp));
+        Assert.False(bot.AiSkel.Hidden);
+        Assert.Equal(eTeam.Red, bot.arenaView!.Team);
+        Assert.False(bot.loadDone);
+        var start = bot.AiRoot.Position.X;
+        Seconds(0.5f);
+        Assert.Equal(start, bot.AiRoot.Position.X);
+
+        UntilReady();
+        Seconds(1);
+        Assert.True(bot.AiRoot.Position.X < start - 5, "The bot did not set out towards the player.");
+    }
+
+    [Theory]
+    [InlineData(2400, Status.RunAway)] // a fifth of its HP
+    [InlineData(1200, Status.Idle)] // a tenth, and it has no skill
+    public void A_heavy_blow_sends_the_bot_away_and_a_lighter_one_back_to_its_choices(int damage, Status after)
+    {
+        UntilReady();
+        bot.AiTakeDamage(damage, isHitFront: false);
+        Assert.Equal(Status.Hit, bot.m_status);
+        Assert.Equal(12000f - damage, bot.AIStatInfo.CurHp);
+        for (var frame = 0; frame < 120 && bot.m_status == Status.Hit; frame++)
+            Frames();
+        Assert.Equal(after, bot.m_status);
+    }
+
+    [Fact]
+    public void A_bot_ignores_blows_until_it_is_ready_and_falls_when_its_hp_runs_out()
+    {
+        BesideThePlayer();
+        bot.OnContactEnter(SwordOf(Player.Owner));
+        Assert.Equal(12000f, bot.AIStatInfo.CurHp);
+
+        UntilReady();
+        bot.AiTakeDamage(20000, isHitFront: false);
+        Assert.Equal((Status.Die, eState.Die, 0f), (bot.m_status, bot.arenaView!.State, bot.AIStatInfo.CurHp));
+        Seconds(2);
+        Assert.True(ArenaFieldTests.Driver.IsOver);
+    }
+
+    [Fact]
+    public void The_players_sword_hurts_the_bot_by_the_players_own_figures_and_its_return_lands_at_once()
+    {
+        UntilReady();
+        BesideThePlayer();
+        bot.AIStatInfo.ReturnDamage = 0.5f;
+        bot.AIStatInfo.Dodge = 0;
+        var hp = CurHp;
+
+        bot.OnContactEnter(SwordOf(Player.Owner));
+
+        var dealt = 12000 - bot.AIStatInfo.CurHp;
+        Assert.True(dealt > 1, $"The player's sword dealt {dealt}, as if from nobody's figures.");
+        Assert.Equal(hp - Math.Max(1, (int)(0.5f * dealt)), CurHp);
+    }
+
+    [Fact]
+    public void The_bots_sword_hurts_the_player_by_the_bots_figures_and_the_players_return_hurts_the_bot()
+    {
+        UntilReady();
+        BesideThePlayer();
+        (ReturnDamage, Dodge, Defense) = (0.5f, 0, 0);
+        var hp = CurHp;
+
+        Player.OnContactEnter(SwordOf(bot.Owner));
+
+        var dealt = (int)(hp - CurHp);
+        Assert.True(dealt > 1, $"The bot's sword dealt {dealt}, as if from nobody's figures.");
+        Assert.Equal(12000f - Math.Max(1, (int)(0.5f * dealt)), bot.AIStatInfo.CurHp);
+    }
+}
