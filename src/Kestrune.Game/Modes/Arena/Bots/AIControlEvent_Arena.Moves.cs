@@ -136,7 +136,14 @@ public sealed partial class AIControlEvent_Arena
         AiSkel.FlipX = root.Position.X < destination.X;
         PlayAnim(BATTLE_RUNNING_STRING, true);
 
-        if (Well512.Next(0, 2) == 0 && m_status == Status.Chase && HasSkill && skillsNames.Contains(SwordCannon))
+        // Only a cannon that can fire turns the chase into a shot: one cooling down would have the bot swing at the air.
+        if (
+            Well512.Next(0, 2) == 0
+            && m_status == Status.Chase
+            && HasSkill
+            && skillsNames.Contains(SwordCannon)
+            && IsReady(SwordCannon)
+        )
         {
             (isRangeSkill, m_status) = (true, Status.Threat);
             yield break;
@@ -220,8 +227,7 @@ public sealed partial class AIControlEvent_Arena
             yield break;
         }
         var skill = slot.SkillItemData;
-        var cooled = skillCoolTime.GetValueOrDefault(name);
-        if (skill.currentSkillCooldown - cooled >= Ready || AIStatInfo.CurMp < skill.currentSkillMPCost)
+        if (!IsReady(name))
         {
             m_status = Status.Attack;
             yield break;
@@ -233,8 +239,14 @@ public sealed partial class AIControlEvent_Arena
         m_status = Status.Idle;
     }
 
-    SkillsSlot? EquippedSkill(string name) =>
-        AIStatInfo.EquippedSkillsSlotList.Find(slot => slot.SkillItemData.skillName == name);
+    /// <summary>Cooled down, and paid for by what MP is left.</summary>
+    bool IsReady(string name) =>
+        EquippedSkill(name) is { } slot
+        && slot.SkillItemData is var skill
+        && skill.currentSkillCooldown - skillCoolTime.GetValueOrDefault(name) < Ready
+        && AIStatInfo.CurMp >= skill.currentSkillMPCost;
+
+    SkillsSlot? EquippedSkill(string name) => skillSlots.GetValueOrDefault(name);
 
     IEnumerator DoSkill(SkillsItem skill)
     {

@@ -50,12 +50,14 @@ public sealed partial class AIControlEvent_Arena
     /// <summary>Its usable skills, once each, in the order of its places.</summary>
     void InitSkills()
     {
-        skillCoolTime.Clear();
+        (skillCoolTime, skillSlots) = ([], []);
         foreach (var slot in AIStatInfo.EquippedSkillsSlotList)
         {
             var skill = slot.SkillItemData;
-            if (skill.skillName != "" && !skillCoolTime.ContainsKey(skill.skillName))
-                skillCoolTime[skill.skillName] = skill.currentSkillCooldown;
+            if (skill.skillName == "" || skillCoolTime.ContainsKey(skill.skillName))
+                continue;
+            skillCoolTime[skill.skillName] = skill.currentSkillCooldown;
+            skillSlots[skill.skillName] = slot;
         }
     }
 

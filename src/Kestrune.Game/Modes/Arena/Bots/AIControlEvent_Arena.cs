@@ -64,7 +64,10 @@ public sealed partial class AIControlEvent_Arena : Component, IArenaBot, IContac
     public SkillsSlot? curSkill;
 
     /// <summary>A skill is ready when its value is within a tenth of its cooldown; it is 0 while it cools.</summary>
-    public readonly Dictionary<string, float> skillCoolTime = [];
+    public Dictionary<string, float> skillCoolTime = [];
+
+    /// <summary>The equipped place of each usable skill, first place first.</summary>
+    Dictionary<string, SkillsSlot> skillSlots = [];
     public readonly List<string> skillsNames = [];
     public List<SceneObject> SkillEffectAnimPool = [];
     public SceneObject? skillEffectsSpawned,

@@ -57,8 +57,9 @@ public static class ArenaStrikers
         for (var part = blow.Owner.Parent; part.Exists(); part = part.Parent)
             if (part.Get<SkillEffectsTimer>() is not null)
             {
-                var name = part.Name.EndsWith(SkillSuffix, StringComparison.Ordinal)
-                    ? part.Name[..^SkillSuffix.Length]
+                var name =
+                    part.Name.EndsWith(SkillSuffix, StringComparison.Ordinal) ? part.Name[..^SkillSuffix.Length]
+                    : part.Name == CannonShot ? SkillPlan.SwordCannon
                     : part.Name;
                 return SkillsDataHandler.Instance.FindCombatSkill(name)?.skillID ?? 0;
             }
@@ -66,4 +67,7 @@ public static class ArenaStrikers
     }
 
     const string SkillSuffix = " Skill";
+
+    /// <summary>The shot that "Sword Cannon" fires flies off on its own, under a name of its own.</summary>
+    const string CannonShot = "SwordCannon";
 }
