@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
 namespace Kestrune.Journeys.Arena;
 
 /// <summary>Players alone in the arena's matching meet bots made of other players' stored characters.</summary>
@@ -53,5 +56,113 @@ public sealed class ArenaBotJourney : Journey
         player.Do($"shot {player.Folder}/fought.png");
         Assert.True(seen.IsSupersetOf(["Chase", "Attack", "Skill"]), $"The bot only went {string.Join(", ", seen)}.");
         Assert.True(player.Get<float>("GameInformation.CurHp") < hp, "The bot's blows never hurt the player.");
+    }
+
+    static JsonArray Bots(Client game) => game.Do("arena-bots")["bots"]!.AsArray();
+
+    static string Seen(JsonArray bots, string what) => string.Join(",", bots.Select(bot => bot![what]!.ToString()));
+
+    [Fact]
+    public void Alone_in_a_team_fight_the_player_gets_two_blue_bots_beside_it_against_three_red_ones()
+    {
+        var player = Enter(Start("veteran", AllModes));
+        player.Do("tap TeamMatch", "until text W0 L0", "tap MatchingStart", "until panel MatchingPanel");
+        UntilTogether(player, view => view.Texts.Contains(Matched), seconds: 20);
+        player.Do("until 60 scene ArenaField", "until 30 panel StartAnimationPanel", "wait 4");
+        player.Do($"shot {player.Folder}/team.png");
+        var bots = Bots(player);
+        Assert.Equal("Blue,Blue,Red,Red,Red", string.Join(",", bots.Select(bot => (string)bot!["team"]!).Order()));
+        Assert.Equal("is3vs3_Solo", player.Get<string>("ArenaStaticData.m_eMatchKind"));
+    }
+
+    [Fact]
+    public void Three_players_against_three_bots_see_each_bot_alike_and_each_strikes_with_its_own_figures()
+    {
+        var players = Enumerable.Range(0, 3).Select(_ => Enter(Start("veteran", AllModes))).ToArray();
+        foreach (var player in players)
+        {
+            player.Do("tap TeamMatch", "until text W0 L0", "tap MatchingStart", "until panel MatchingPanel");
+            player.RepeatUntil(() => player.Get<bool>("Multiplayer.InRoom"), "wait 0.1");
+        }
+        foreach (var player in players)
+            UntilTogether(player, view => view.Texts.Contains(Matched), seconds: 30);
+        foreach (var player in players)
+            UntilTogether(player, view => view.Controls.Contains("AttackButton"), seconds: 90);
+        Assert.All(players, player => Assert.Equal("is3vs3_Ai", player.Get<string>("ArenaStaticData.m_eMatchKind")));
+
+        // Every client holds the same three bots on Red, and, once they stream, sees them move alike.
+        var master = Array.Find(players, player => player.Get<bool>("Multiplayer.IsMaster"))!;
+        UntilTogether(master, _ => Bots(master).All(bot => (bool)bot!["ready"]!), seconds: 15);
+        WaitTogether(1);
+        var seen = Bots(master);
+        Assert.Equal(3, seen.Count);
+        foreach (var player in players)
+        {
+            var theirs = Bots(player);
+            Assert.Equal(Seen(seen, "id"), Seen(theirs, "id"));
+            Assert.Equal("Red,Red,Red", Seen(theirs, "team"));
+            player.Do($"shot {player.Folder}/bots.png");
+        }
+        var alike = false;
+        for (var look = 0; look < 30 && !alike; look++)
+        {
+            WaitTogether(0.1f);
+            var (now, anims) = (Bots(master), players.Select(player => Seen(Bots(player), "animation")).ToArray());
+            alike = anims.All(text => text == Seen(now, "animation"));
+        }
+        Assert.True(alike, "The clients never showed the bots' animations alike.");
+
+        // A player who is not the master strikes a bot with figures far beyond the master's, and the bot feels them.
+        var striker = Array.Find(players, player => player != master)!;
+        striker.Do("set AttackMin 60000", "set AttackMax 60000", "arena-publish");
+        WaitTogether(0.5f);
+        var target = Bots(master)[0]!;
+        var (id, before) = ((int)target["id"]!, (float)target["hp"]!);
+        for (var step = 0; step < 80 && !Near(striker, id); step++)
+        {
+            var bot = Bots(striker).First(bot => (int)bot!["id"]! == id)!;
+            var (x, y) = Own(striker);
+            var across =
+                Math.Abs((float)bot["x"]! - x) < 1.5f ? ""
+                : (float)bot["x"]! < x ? "Left"
+                : "Right";
+            var along =
+                Math.Abs((float)bot["y"]! - y) < 0.4f ? ""
+                : (float)bot["y"]! < y ? "Down"
+                : "Up";
+            striker.Do($"key {(across != "" ? across : along != "" ? along : "Left")} 0.1");
+            WaitTogether(0.1f);
+        }
+        var dealt = 0f;
+        for (var press = 0; press < 15 && dealt < 5000; press++)
+        {
+            striker.Do("key J");
+            WaitTogether(0.3f);
+            dealt = before - (float)Bots(master).First(bot => (int)bot!["id"]! == id)!["hp"]!;
+        }
+        Assert.True(dealt >= 5000, $"The striker's blows dealt {dealt}, not by its own figures.");
+        WaitTogether(1);
+        var fills = players
+            .Select(player => (float)Bots(player).First(bot => (int)bot!["id"]! == id)!["fill"]!)
+            .ToArray();
+        Assert.All(fills, fill => Assert.Equal(fills[0], fill, 3));
+        Assert.True(fills[0] < 1, "The bar of the struck bot stayed full.");
+    }
+
+    static (float X, float Y) Own(Client game)
+    {
+        var place = game.Get<string>("PlayerController_Arena.parent.Position").Trim('<', '>').Split(',');
+        return (
+            float.Parse(place[0], CultureInfo.InvariantCulture),
+            float.Parse(place[1], CultureInfo.InvariantCulture)
+        );
+    }
+
+    /// <summary>Within a sword's reach across the floor, and on the bot's row.</summary>
+    static bool Near(Client game, int id)
+    {
+        var bot = Bots(game).First(bot => (int)bot!["id"]! == id)!;
+        var (x, y) = Own(game);
+        return Math.Abs((float)bot["x"]! - x) < 2 && Math.Abs((float)bot["y"]! - y) < 0.4f;
     }
 }

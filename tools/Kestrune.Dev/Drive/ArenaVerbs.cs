@@ -85,4 +85,37 @@ static class ArenaVerbs
         World
             .FindAll<PlayerController_Arena>()
             .ToDictionary(fighter => BattleScene.ViewIdOf(fighter.Owner), fighter => (object)fighter.playerHp);
+
+    /// <summary><c>arena-bots</c>: each bot on the field by its id in the room: its side, state, animation, facing, bar
+    /// and place, and its HP where it is run.</summary>
+    [Verb("arena-bots")]
+    static object Bots(Driver _, string __) =>
+        new
+        {
+            bots = World
+                .FindAll<AIControlEvent_Arena>()
+                .OrderBy(bot => BattleScene.ViewIdOf(bot.Owner))
+                .Select(bot => new
+                {
+                    id = BattleScene.ViewIdOf(bot.Owner),
+                    team = bot.arenaView.IfExists()?.Team.ToString() ?? "",
+                    state = bot.arenaView.IfExists()?.State.ToString() ?? "",
+                    animation = bot.AiSkel.AnimationName ?? "",
+                    flip = bot.AiSkel.FlipX,
+                    fill = bot.HpBar.Children.Count > 0 ? bot.HpBar[0].Get<Image>()?.Fill ?? -1 : -1,
+                    x = bot.AiRoot.Position.X,
+                    y = bot.AiRoot.Position.Y,
+                    hp = bot.AIStatInfo.CurHp,
+                    ready = bot.loadDone,
+                })
+                .ToArray(),
+        };
+
+    /// <summary><c>arena-publish</c>: publishes the player's figures as they stand now, as the field does on arrival.</summary>
+    [Verb("arena-publish")]
+    static void Publish(Driver _, string __)
+    {
+        ArenaPlayerData.LocalData.SetProperties();
+        ArenaPlayerData.SaveProperties();
+    }
 }
