@@ -21,6 +21,17 @@ public sealed class UnreachedTests : GameTest
     }
 
     [Fact]
+    public void The_tutorial_loading_core_fails_loudly_if_the_game_ever_makes_it()
+    {
+        PackedContent.MountAll();
+        timerLoadingScreenFactory.UsesTutorialCore = true;
+        SceneLoader.Load(timerLoadingScreen.Scene);
+        Frames(2);
+        Assert.Contains(Escaped, exception => exception is UnreachedException);
+        Escaped.Clear();
+    }
+
+    [Fact]
     public void The_scheduler_cannot_be_made_by_the_game()
     {
         Assert.Throws<UnreachedException>(() => ScriptManager.Instance);

@@ -13,6 +13,9 @@ static class UnreachedRules
         "Kestrune.Game.Core.BehaviourTree",
     ];
 
+    /// <summary>The classes outside those namespaces that hold such code, whose own files may name it.</summary>
+    static readonly string[] OwnFiles = [nameof(UIScreenManager_StartScreen), nameof(timerLoadingScreen_Tutorial)];
+
     static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "../../../../src/Kestrune.Game");
 
     public static bool IsHome(string? space) =>
@@ -34,17 +37,18 @@ static class UnreachedRules
                 IsHome(type.Namespace) && (type.IsSubclassOf(typeof(Component)) || type.Name == "ScriptManager")
             )
             .Select(type => Regex.Escape(type.Name))
-            .Append(nameof(UIScreenManager_StartScreen));
+            .Append(nameof(UIScreenManager_StartScreen))
+            .Append(nameof(timerLoadingScreen_Tutorial));
         var any = string.Join('|', components);
         var made = new Regex(
-            $@"\bnew\s+(?:{any})\b|<(?:{any})>|typeof\((?:{any})\)|\b(?:{any})\.(?:Instance|Create)\b"
+            $@"\bnew\s+(?:{any})\b|<(?:{any})>|typeof\((?:{any})\)|\b(?:{any})\.(?:Instance|Create)\b|UsesTutorialCore\s*=\s*true"
         );
         var named = Scenes.Select(name => $"\"{name}\"").ToArray();
         foreach (var file in Directory.EnumerateFiles(Folder, "*.cs", SearchOption.AllDirectories))
         {
             var text = File.ReadAllText(file);
             var space = Regex.Match(text, @"^namespace\s+([\w.]+)", RegexOptions.Multiline).Groups[1].Value;
-            if (IsHome(space) || Path.GetFileName(file) == nameof(UIScreenManager_StartScreen) + ".cs")
+            if (IsHome(space) || Array.Exists(OwnFiles, own => Path.GetFileName(file).StartsWith(own + ".")))
                 continue;
             foreach (var name in named)
                 if (text.Contains(name))

@@ -53,6 +53,12 @@ public sealed class timerLoadingScreen_Normal : timerLoadingScreen_Base
 
 public static class timerLoadingScreenFactory
 {
+    /// <summary>Only tools set this: the game always loads with the normal core.</summary>
+    public static bool UsesTutorialCore { get; set; }
+
     public static timerLoadingScreen_Base Create(timerLoadingScreen driver) =>
-        driver.Owner.Add<timerLoadingScreen_Normal>();
+        UsesTutorialCore ? timerLoadingScreen_Tutorial.AddTo(driver) : driver.Owner.Add<timerLoadingScreen_Normal>();
+
+    [OnReset]
+    static void Reset() => UsesTutorialCore = false;
 }

@@ -8,6 +8,8 @@ public sealed class CharacterLoad(timerLoadingScreen driver)
 {
     public const string FailureText = "The character could not be loaded. Please try again.";
 
+    const string OptionsLabel = "tier option";
+
     static readonly (string Label, Action<JsonView> Read)[] OutfitSections =
     [
         ("Weapon OR Armor", ItemSections.ReadEquipment),
@@ -16,22 +18,28 @@ public sealed class CharacterLoad(timerLoadingScreen driver)
     ];
     static readonly (string Label, Action<JsonView> Read) Costumes = ("Weapon OR Armor", ItemSections.ReadCostumes);
 
-    /// <summary>In the order of reading, one a frame. The label starts the log line of a section that fails.</summary>
-    static readonly (string Label, Action<JsonView> Read)[] Sections =
+    /// <summary>
+    /// In the order of reading, one a frame. The label starts the log line of a section that fails; the steps are how
+    /// far a section moves a bar that follows the load.
+    /// </summary>
+    static readonly (string Label, Action<JsonView> Read, int Steps)[] Sections =
     [
-        .. OutfitSections,
-        ("Equipped_Potion ", ItemSections.ReadPotions),
-        ("Companion Data ", TeamSections.ReadCompanions),
-        ("Companion Accessory  ", TeamSections.ReadAccessories),
-        ("Hair and Face  ", PlayerSections.ReadStyle),
-        ("Battle Skill  ", SkillSections.ReadBattleSkills),
-        ("Passive Battle Skill  ", SkillSections.ReadPassiveSkills),
-        ("Production Skill ", SkillSections.ReadProductionSkills),
-        (" UnLock Stage ", PlayerSections.ReadStageStars),
-        (" Achievement Notice ", PlayerSections.ReadAchievementNotices),
-        Costumes,
-        ("tier option", reply => TierOptionDataHandler.Instance.Refill(reply[Script.Records.Options.Section])),
+        .. OutfitSections.Select(section => (section.Label, section.Read, 1)),
+        ("Equipped_Potion ", ItemSections.ReadPotions, 1),
+        ("Companion Data ", TeamSections.ReadCompanions, 1),
+        ("Companion Accessory  ", TeamSections.ReadAccessories, 1),
+        ("Hair and Face  ", PlayerSections.ReadStyle, 1),
+        ("Battle Skill  ", SkillSections.ReadBattleSkills, 2),
+        ("Passive Battle Skill  ", SkillSections.ReadPassiveSkills, 1),
+        ("Production Skill ", SkillSections.ReadProductionSkills, 1),
+        (" UnLock Stage ", PlayerSections.ReadStageStars, 1),
+        (" Achievement Notice ", PlayerSections.ReadAchievementNotices, 0),
+        (Costumes.Label, Costumes.Read, 1),
+        (OptionsLabel, reply => TierOptionDataHandler.Instance.Refill(reply[Script.Records.Options.Section]), 1),
     ];
+
+    int reported = 1;
+    int reportsOutOf;
 
     /// <summary>Counts the bonuses of all that is worn afresh, from another reply of the same load.</summary>
     public static void ReadOutfitAgain(JsonView reply)
@@ -43,9 +51,13 @@ public sealed class CharacterLoad(timerLoadingScreen driver)
 
     public IEnumerator CharacterInitData()
     {
-        DailyRewardsScreen.attendCheckNum = DailyRewardsScreen.NotFetched;
+        var rules = LoginRules.Current;
+        if (rules.ResetsAttendance)
+            DailyRewardsScreen.attendCheckNum = DailyRewardsScreen.NotFetched;
         JsonView? answer = null;
         yield return ServerFunction.Character_Basic_Info(given => answer = given, UserIDRandNumber, CharacterPlayer);
+        reportsOutOf = answer?.Count ?? 0;
+        Report(1);
         if (answer is not { } reply || !Guarded("Bsic_Stat", PlayerSections.ReadBasicStats, reply))
         {
             GiveUp();
@@ -56,20 +68,26 @@ public sealed class CharacterLoad(timerLoadingScreen driver)
         (blockedPlayersList, friendPlayersList) = ([], []);
         FriendData.Forget();
 
-        foreach (var (label, read) in Sections)
+        foreach (var (label, read, steps) in Sections)
         {
+            if (label == OptionsLabel && !rules.ReadsEventsAndOptions)
+                continue;
+            Report(steps);
             Guarded(label, read, reply);
             yield return null;
         }
-        if (reply[Script.Character.Load.Events].Count > 0)
+        if (rules.ReadsEventsAndOptions && reply[Script.Character.Load.Events].Count > 0)
             EventManager.Instance.SetEventData(
                 reply[Script.Character.Load.Events],
                 reply[Script.Character.Load.PlayerEvents]
             );
         yield return InventoryDataHandler.Instance.LoadInventoryData();
         yield return PetInventoryDataHandler.Instance.LoadCompanionInventoryData();
-        isSpecialEvent = true;
-        BuffManager.Instance.Init(reply[Script.Buffs.Reply.Buff]);
+        if (rules.FillsBuffs)
+        {
+            isSpecialEvent = true;
+            BuffManager.Instance.Init(reply[Script.Buffs.Reply.Buff]);
+        }
         yield return TutorialFlags.GetTutorialData(onFailed: GiveUp);
     }
 
@@ -87,6 +105,15 @@ public sealed class CharacterLoad(timerLoadingScreen driver)
             Log.Error(label + failure);
             return false;
         }
+    }
+
+    /// <summary>Moves a bar that follows the load to the sections read so far, out of the reply's members.</summary>
+    void Report(int steps)
+    {
+        if (steps == 0 || !LoginRules.Current.ReportsProgress)
+            return;
+        driver.ShowProgress(reportsOutOf == 0 ? 0 : (float)reported / reportsOutOf);
+        reported += steps;
     }
 
     static void RestartStaminaTimer()

@@ -15,7 +15,8 @@ public static class FreshCharacter
         PetPVEEquipmentDataHandler.Instance.Disband();
         PetPVPEquipmentDataHandler.Instance.Disband();
         SkillsDataHandler.Instance.Forget();
-        BuffManager.Instance.Clear(updateBuffTime: false);
+        if (LoginRules.Current.ClearsBuffs)
+            BuffManager.Instance.Clear(updateBuffTime: false);
         isChatOn = false;
     }
 

@@ -34,7 +34,13 @@ static class ItemSections
         foreach (var row in reply[Script.Character.Load.Gear].Where(row => GemHolders.Contains(KindOf(row))))
         {
             var slot = sheet.Worn[KindOf(row)];
+            var level = slot.Piece.itemLevel;
             EquipmentReader.Read(slot.Piece, row, EquipmentReader.Worn);
+            if (!LoginRules.Current.ReadsItemLevel)
+                slot.Piece.itemLevel = level;
+            if (LoginRules.Current.GradesByStarWords)
+                slot.Piece.itemGrade = (ItemGrade)
+                    LoginRules.StarWordGrade(EquipmentReader.Worn.Over(row)[Script.Records.Gear.Grade].Text);
             var wearable = sheet.Level >= slot.Piece.requiredLevel;
             slot.EquipSlotStatus = wearable ? SlotStatus.EQUIPPED : SlotStatus.EMPTY;
             if (wearable || !sheet.DropsUnwearable)
@@ -118,6 +124,8 @@ static class ItemSections
             var slot = Store.Costume[KindOf(row)];
             EquipmentReader.ReadBasics(slot.Armor, row, EquipmentReader.Worn);
             slot.EquipSlotStatus = SlotStatus.EQUIPPED;
+            if (!LoginRules.Current.ReadsCostumeBonuses)
+                continue;
             foreach (var bonus in reply[Script.Character.Load.CostumeBonuses])
                 if (bonus[Rows.CostumeBonus.Costume].Int == slot.Armor.itemID)
                     AddCostumeBonus(

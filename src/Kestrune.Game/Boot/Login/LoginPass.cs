@@ -3,10 +3,14 @@ using static Kestrune.Game.State.GameInformation;
 namespace Kestrune.Game.Boot.Login;
 
 /// <summary>Everything that is fetched once per login. It runs on the driver, whose <c>Error</c> ends it.</summary>
-public sealed class LoginPass(timerLoadingScreen driver)
+public sealed class LoginPass(timerLoadingScreen driver, LoginRules? rules = null)
 {
+    const float BeforeTimeIn = 0.75f;
+    const float BeforeTown = 0.875f;
+
     public IEnumerator Run()
     {
+        LoginRules.Current = rules ?? LoginRules.Normal;
         if (DatabaseChecker.Instance.HasGivenUp)
             yield break;
         var status = new CharacterStatus();
@@ -30,9 +34,20 @@ public sealed class LoginPass(timerLoadingScreen driver)
             yield break;
         new GameStatsInfo().UpdateStatsInfo();
         isAlreadyAchievement = false;
+        if (LoginRules.Current.ReportsProgress)
+            driver.ShowProgress(BeforeTimeIn);
         if (!DatabaseChecker.Instance.HasGivenUp)
             yield return LoginRequests.TimeIn_Online();
         timerLoadingScreen.FromCharSelToLobby = true;
         yield return Dialogs.UntilRead();
+        var loadsTheTown = LoginRules.Current.LoadsTheTown;
+        // Other readers of a character, such as an opponent's, read by the normal rules.
+        LoginRules.Current = LoginRules.Normal;
+        if (!loadsTheTown || driver.HasFailed)
+            yield break;
+        (CurMap, SceneName) = (timerLoadingScreen.Stage[0], "Lobby");
+        driver.Owner.SurviveSceneLoads();
+        driver.ShowProgress(BeforeTown);
+        MemoryManager.Instance.SceneLoad(SceneName);
     }
 }

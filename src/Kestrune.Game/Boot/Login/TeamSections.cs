@@ -26,7 +26,7 @@ static class TeamSections
             CompanionReader.Read(slot.PetItemData, row, CompanionKeys.CharacterLoad);
             slot.PetItemData.petEquipStatusPVE = PetItem.PetEquipStatusPVE.EQUIPPED;
             slot.PetEquipmentSlotStatus = PetEquipmentSlot.SlotStatus.EQUIPPED;
-            if (sheet.Stats is GameStatsInfo)
+            if (sheet.Stats is GameStatsInfo && LoginRules.Current.MarksTeamLoaded)
                 PetInventoryDataHandler.Instance.IsFirstEquipLoadPetInventory = true;
         }
     }
@@ -34,7 +34,9 @@ static class TeamSections
     /// <summary>The accessories come member by member, in the team's order, whatever gaps it has.</summary>
     public static void ReadAccessories(JsonView reply, CharacterSheet sheet)
     {
-        var members = sheet.Team.Where(member => member.PetItemData.itemID != 0);
+        var members = LoginRules.Current.SkipsEmptyTeamPlaces
+            ? sheet.Team.Where(member => member.PetItemData.itemID != 0)
+            : sheet.Team;
         foreach (var (turn, slot) in members.Index())
         foreach (var row in reply[Script.Character.Load.TeamAccessories][turn])
             AccessoryReader.PutOn(slot.PetItemData, row);

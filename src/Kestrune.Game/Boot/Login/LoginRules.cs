@@ -1,0 +1,67 @@
+namespace Kestrune.Game.Boot.Login;
+
+/// <summary>
+/// How a pass of the login sequence reads the character. The tutorial's loading core keeps an older reading, whose
+/// differences are these switches; every other pass takes the normal one.
+/// </summary>
+public sealed record LoginRules
+{
+    public static readonly LoginRules Normal = new();
+
+    public static readonly LoginRules Tutorial = new()
+    {
+        ClearsBuffs = false,
+        ResetsAttendance = false,
+        GradesByStarWords = true,
+        ReadsItemLevel = false,
+        MarksTeamLoaded = false,
+        SkipsEmptyTeamPlaces = false,
+        ReadsCostumeBonuses = false,
+        ReadsEventsAndOptions = false,
+        FillsBuffs = false,
+        ReportsProgress = true,
+        LoadsTheTown = true,
+    };
+
+    /// <summary>The rules of the pass under way.</summary>
+    public static LoginRules Current { get; set; } = Normal;
+
+    public bool ClearsBuffs { get; init; } = true;
+
+    /// <summary>Has the attendance screen fetch its count afresh.</summary>
+    public bool ResetsAttendance { get; init; } = true;
+
+    /// <summary>"ONESTAR" to "SIXSTAR" are 1 to 6 and every other word 0, rather than places in the grade table.</summary>
+    public bool GradesByStarWords { get; init; }
+
+    /// <summary>The worn weapon's and armour's own level.</summary>
+    public bool ReadsItemLevel { get; init; } = true;
+
+    /// <summary>Tells the companion store that the team has been loaded.</summary>
+    public bool MarksTeamLoaded { get; init; } = true;
+
+    /// <summary>Team places without a companion take no accessories.</summary>
+    public bool SkipsEmptyTeamPlaces { get; init; } = true;
+
+    public bool ReadsCostumeBonuses { get; init; } = true;
+
+    /// <summary>The events and the extra equipment options, which came later.</summary>
+    public bool ReadsEventsAndOptions { get; init; } = true;
+
+    /// <summary>The buffs of the reply, and the special event's flag.</summary>
+    public bool FillsBuffs { get; init; } = true;
+
+    /// <summary>Each section moves the bar, which otherwise runs at its own pace.</summary>
+    public bool ReportsProgress { get; init; }
+
+    /// <summary>The pass ends by loading the town itself, rather than leaving that to the scene's loader.</summary>
+    public bool LoadsTheTown { get; init; }
+
+    /// <summary>The grade that a star word stands for under <see cref="GradesByStarWords"/>.</summary>
+    public static int StarWordGrade(string word) => Array.IndexOf(StarWords, word) is var at and >= 0 ? at + 1 : 0;
+
+    static readonly string[] StarWords = ["ONESTAR", "TWOSTAR", "THREESTAR", "FOURSTAR", "FIVESTAR", "SIXSTAR"];
+
+    [OnReset]
+    static void Reset() => Current = Normal;
+}
