@@ -17,17 +17,26 @@ public sealed class SharedCompanionTests : OnlineTest
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, true)]
-    public void In_the_guild_war_a_copy_learns_its_side_and_its_numbers(int team, bool isEnemy)
+    public void In_the_guild_war_a_copy_learns_its_side_and_its_numbers_and_only_the_other_sides_is_a_foe(
+        int team,
+        bool isEnemy
+    )
     {
         Enter(BattleScene.GuildWar);
+        var registry = new SceneObject("EnemuData").Add<EnemuData>();
         TestStaticData.m_eTeam = TestStaticData.eTeam.blue;
         var copy = Spawn(Kind);
         bob.Stream(copy.View.Id, Place, 1f, false, 0.1f, 1f, 1f, "", team, Stats);
         Exchange();
         Assert.Equal((isEnemy, Stats), (copy.CheckTeam(), copy.Require<Pet_Info>().GetStatString()));
         Assert.Equal(
-            ("EnemyPlayer", 15, false),
-            (copy.Owner.Tag, copy.Owner.LocalScale.X, copy.Require<CapsuleCollider>().Enabled)
+            (isEnemy, isEnemy, 15, false),
+            (
+                copy.Owner.Tag == EnemuData.EnemyTag,
+                registry.m_EnemyTransform.Contains(copy.Owner),
+                copy.Owner.LocalScale.X,
+                copy.Require<CapsuleCollider>().Enabled
+            )
         );
     }
 

@@ -98,14 +98,12 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
 
     protected override void OnDisabled() => m_CompanionDivision.IfExists()?.SetActive(false);
 
-    /// <summary>A copy decides nothing and takes no hits here.</summary>
+    /// <summary>A copy decides nothing and takes no hits here. In the war it is a foe only once it is heard to be one.</summary>
     void BecomeCopy()
     {
         foreach (var part in Companion.Rig.Owner.Components)
             if (part is CapsuleCollider or IRaidCompanion)
                 part.Enabled = false;
-        if (IsGuildWar)
-            Owner.Tag = "EnemyPlayer";
         Get<ArenaCompanionLink>()?.BecomeOpponent();
     }
 

@@ -102,7 +102,7 @@ public static class CompanionTemplates
         GameTables.Companions.Select(kind => new Template(
             kind.Name + Suffix,
             Bundle.AnimationTemplates,
-            () => Build<Pet_ControlEvent>(kind)
+            () => Build<Pet_ControlEvent>(kind).Add<PhotonNetworkPetController_Guild>().Owner
         ));
 
     /// <summary>Every arena companion, of a team or summoned, fights with the arena's behaviour alone.</summary>

@@ -1,9 +1,34 @@
+using static Kestrune.Game.State.GameInformation;
+
 namespace Kestrune.Game.Modes.GuildWar;
 
-/// <summary>A player's avatar in the guild war, and what its owner's stream last said of that player.</summary>
-public sealed class PhotonNetworkMovement_Guild : NetworkComponent
+/// <summary>
+/// A player's avatar in the guild war. The own one starts at its side's edge of the channel and streams what its player
+/// is; another player's follows that stream, wears a name that is white for a teammate and red otherwise, becomes a
+/// foe once its side is heard to be the other, and joins the roster when it is a teammate.
+/// </summary>
+public sealed class PhotonNetworkMovement_Guild : NetworkComponent, IStreamed
 {
+    const float fSpeed = 100;
+    const float RemoteHeight = -56;
+    const float DyingSeconds = 2.5f;
+    const float OwnDyingSeconds = 2.3f;
+    const float BubbleSeconds = 3;
+
+    public const string DyingAnimation = AnimationNames.BATTLE_DYING_STRING;
+
+    /// <summary>The name over the avatar's head.</summary>
+    [Bound]
+    public WorldText playerNameTextMeshWhite;
+
+    [Bound]
+    public SpeechBubble chatWindow;
+
+    public Vector3 realPosition = Vector3.One;
+    public bool FirstLoad = true;
     public TestStaticData.eTeam LocalTeam;
+    public bool isFlip,
+        lastIsFlip;
     public float m_HP,
         m_MP,
         m_MaxHP,
@@ -14,7 +39,237 @@ public sealed class PhotonNetworkMovement_Guild : NetworkComponent
         m_Level,
         m_Def;
     public string playerName = "";
+    public int playerID,
+        playerGender,
+        playerLevel,
+        viewID;
+
+    bool isDying;
+
+    public SceneObject player => Owner[0];
+    public Rig anim => player.Require<Rig>();
+
+    static bool InWar => SceneName == TestStaticData.GuildWar_SceneName;
 
     /// <summary>The one test of an enemy in the war: a side that has been heard, and is not the local one.</summary>
     public bool CheckTeam() => LocalTeam != TestStaticData.eTeam.none && LocalTeam != TestStaticData.m_eTeam;
+
+    public void OnStream(RoomStream stream)
+    {
+        if (stream.IsWriting)
+            SendData(stream);
+        else
+            RecvData(stream);
+    }
+
+    /// <summary>The owner's player is struck: everyone sees it, and only the owner's HP falls.</summary>
+    public void PlayerTakeDamage(int totalDamage, bool isHitFront)
+    {
+        if (totalDamage < 1)
+        {
+            Show(AvatarCalls.DodgeDamage, 0);
+            return;
+        }
+        SoundManager.Instance.PlaySFX($"{(CharacterPlayer != 0 ? "Female" : "Male")}S_Hit0{Dice.Range(1, 4)}");
+        if (Multiplayer.IsConnected)
+            Call(nameof(AvatarCalls.PlayerInstantiateHitEffect), To.All, GuildWarsPlayerEvent.Splash, View.Id);
+        Show(AvatarCalls.TakeDamage, totalDamage);
+        if (!IsOwn)
+            return;
+        CurHp = Math.Max(CurHp - totalDamage, 0);
+        GuildHUDScreen.Current.IfExists()?.PlayerUpdate();
+        var controls = GuildGenerator.guildGenerator.IfExists()?.WarControls;
+        if (CurHp > 0)
+        {
+            if (controls is { } alive)
+                (alive.IsCanAttack, alive.IsUseCombo) = (true, false);
+            return;
+        }
+        Fall(controls);
+    }
+
+    /// <summary>Hides the fallen avatar once its fall has played.</summary>
+    public IEnumerator DieAnim(float duration)
+    {
+        yield return Wait.Seconds(duration);
+        Owner.SetActive(false);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        FirstLoad = true;
+        if (!Multiplayer.IsConnected)
+            return;
+        if (IsMine)
+        {
+            InitializePosition();
+            playerViewID = View.Id;
+            playerNameTextMeshWhite.Color = Palette.Gold;
+            playerNameTextMeshWhite.Text = FinalUsername;
+            return;
+        }
+        Position = Position with { Y = RemoteHeight };
+        viewID = View.Id;
+        player.Get<PlayerControlWars>()?.Enabled = false;
+        Get<CharacterMover>()?.Enabled = false;
+        if (View.Player is { } owner)
+        {
+            playerNameTextMeshWhite.Text = playerName = owner.Nickname;
+            (playerID, playerGender, playerLevel) = (
+                owner.Properties.Int("PlayerID"),
+                owner.Properties.Int("Gender"),
+                owner.Properties.Int(GameInfoProperties.LevelProperty)
+            );
+        }
+    }
+
+    /// <summary>Puts the own avatar, and the camera, at the edge of the channel that it came in by.</summary>
+    public void InitializePosition()
+    {
+        var start = TestStaticData.StartOf(channelToConnect, prevToChannel);
+        if (start is { } place)
+            (Position, anim.FlipX) = (place.Place, place.FacesRight);
+        if (Camera.Main.IfExists() is { } camera)
+            camera.Position = camera.Position with
+            {
+                X =
+                    start is not { } at ? 0
+                    : at.AtLeft ? PlayerControlWars.Min_X
+                    : PlayerControlWars.Max_X,
+            };
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (!Multiplayer.IsConnected || IsMine || FirstLoad)
+            return;
+        var next = Maths.MoveTowards(Position.XY, realPosition.XY, fSpeed * Clock.PhysicsDelta);
+        Position = new Vector3(next, 0);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Position.Z != 0)
+            Position = Position with { Z = 0 };
+        if (!Multiplayer.IsConnected)
+            return;
+        if (IsMine)
+        {
+            RemoveData();
+            return;
+        }
+        var color = LocalTeam == TestStaticData.m_eTeam ? Palette.Text : Palette.Health;
+        if (playerNameTextMeshWhite.Color != color)
+            playerNameTextMeshWhite.Color = color;
+        anim.Enabled = Camera.Main is { } camera && anim.IsVisibleFrom(camera);
+        if (!isDying && anim.AnimationName == DyingAnimation)
+        {
+            isDying = true;
+            StartTask(DieAnim(DyingSeconds));
+        }
+    }
+
+    protected override void OnDestroy() => FirstLoad = true;
+
+    /// <summary>Forgets the teammates who have left the room.</summary>
+    public static void RemoveData()
+    {
+        for (var i = TestStaticData.g_Team_1.Count - 1; i >= 0; i--)
+            if (Multiplayer.FindPlayer(TestStaticData.g_Team_1[i].NickName) is null)
+                TestStaticData.g_Team_1.RemoveAt(i);
+    }
+
+    [RemoteCall<FromOwner>]
+    internal void SendChatBubbleMessage(string chatMessage)
+    {
+        if (IsMine && isTradingActive)
+            return;
+        chatWindow.Say(chatMessage);
+        CancelCall(CloseChatWindow);
+        CallAfter(BubbleSeconds, CloseChatWindow);
+    }
+
+    /// <summary>The sender has blocked this player. In the war the avatar stays.</summary>
+    [RemoteCall<FromOwner>]
+    internal void RemoveMyPlayer(int playerViewID, int playerID) => blockedPlayersList.Add($"{playerID}");
+
+    bool IsOwn => !Multiplayer.IsConnected || IsMine;
+
+    void CloseChatWindow() => chatWindow.SetActive(false);
+
+    void Show(string kind, int amount)
+    {
+        if (Multiplayer.IsConnected)
+            Call(nameof(AvatarCalls.PlayerInstantiateDamageText), To.All, View.Id, kind, amount);
+        else
+            player.Get<GuildWarsPlayerEvent>()?.ShowDamage(kind, amount);
+    }
+
+    void Fall(GuildControlScreen? controls)
+    {
+        controls.IfExists()?.IsDying = true;
+        foreach (var part in player.Components)
+            if (part is CapsuleCollider capsule and not CharacterMover)
+                capsule.Enabled = false;
+        var fighter = player.Get<PlayerControlWars>();
+        if (fighter is { } own)
+            own.Animator.Play(DyingAnimation);
+        isDying = true;
+        StartTask(DieAnim(OwnDyingSeconds));
+        GuildGenerator.guildGenerator.IfExists()?.GameOver();
+    }
+
+    void SendData(RoomStream stream)
+    {
+        stream.Write((int)TestStaticData.m_eTeam);
+        stream.Write(Position);
+        stream.Write(lastIsFlip = anim.FlipX);
+        stream.Write(CurHp);
+        stream.Write(CurMp);
+        stream.Write(MaxHp);
+        stream.Write(MaxMp);
+        stream.Write(AttackMin);
+        stream.Write(AttackMax);
+        stream.Write(PlayerLevel);
+        stream.Write(Dodge);
+        stream.Write(Defense);
+        stream.Write(FinalUsername);
+        stream.Write(UserIDRandNumber);
+        stream.Write(CharacterPlayer);
+    }
+
+    void RecvData(RoomStream stream)
+    {
+        LocalTeam = (TestStaticData.eTeam)stream.Read<int>();
+        realPosition = stream.Read<Vector3>();
+        if (FirstLoad)
+            (Position, FirstLoad) = (realPosition with { Z = 0 }, false);
+        anim.FlipX = isFlip = stream.Read<bool>();
+        (m_HP, m_MP, m_MaxHP, m_MaxMP) = (
+            stream.Read<float>(),
+            stream.Read<float>(),
+            stream.Read<float>(),
+            stream.Read<float>()
+        );
+        (m_AttackMin, m_AttackMax, m_Level) = (stream.Read<int>(), stream.Read<int>(), stream.Read<int>());
+        (m_Dodge, m_Def) = (stream.Read<float>(), stream.Read<int>());
+        playerName = stream.Read<string>();
+        (playerID, playerGender) = (stream.Read<int>(), stream.Read<int>());
+        if (InWar && CheckTeam())
+            EnemuData.Enlist(Owner);
+        else if (LocalTeam == TestStaticData.m_eTeam)
+            Roster();
+    }
+
+    /// <summary>A teammate is listed once; afterwards only its HP and MP follow.</summary>
+    void Roster()
+    {
+        foreach (var mate in TestStaticData.g_Team_1)
+            if (mate.NickName == playerName)
+            {
+                (mate.Hp, mate.Mp) = (m_HP, m_MP);
+                return;
+            }
+        TestStaticData.g_Team_1.Add(new TempPlayerData(playerName, m_HP, m_MaxHP, m_MP, m_MaxMP, m_Level));
+    }
 }

@@ -11,7 +11,6 @@ public sealed class BossGenerator : GeneratorParent, IRaidScene, IRaidDisplay, I
 {
     public const string Music = "Bgm_spirit";
 
-    const float DualLoginSeconds = 1;
     const float NumberEnlargement = 2;
 
     /// <summary>The layers of the map, farthest first, that receive its pictures.</summary>
@@ -188,7 +187,7 @@ public sealed class BossGenerator : GeneratorParent, IRaidScene, IRaidDisplay, I
         (PetAnimPool, petHitEffectPool, PetCutscenePool) = ([], [], []);
         panelController[0].SetActive(true);
         panelController.SetActive(true);
-        StartTask(RaidLoading.LoadMap(this));
+        StartTask(RaidLoading.LoadMap(bossMapLayers));
         Screens.Close(LoadingWindowScreen.Panel3);
         RaidLoading.ShowSkillIcons(Controls);
         isDelayReviveDone = true;
@@ -196,20 +195,8 @@ public sealed class BossGenerator : GeneratorParent, IRaidScene, IRaidDisplay, I
 
     protected override void OnUpdate()
     {
-        if (isDualLogin)
-        {
-            (isDuplicateAccount, IsPause) = (true, true);
-            ChatHUDPanel.Get.IfExists()?.ChattingViewStatus = ChatHUDPanel.AfterDuplicateLogin;
-            panelController[0].SetActive(false);
-            Dialogs.Message("Duplicate login detected. \n Please restart again.");
-        }
-        else if (Clock.Time > dualLoginTimer + DualLoginSeconds)
-        {
-            dualLoginTimer = Clock.Time;
-            StartTask(AccountLogin.Instance.CheckDualLogin());
-        }
-        if (Keyboard.BackPressed && SceneLoader.ActiveName != timerLoadingScreen.Scene)
-            AskToQuit();
+        BattleWatch.DualLogin(this, ref dualLoginTimer);
+        BattleWatch.BackKey(this);
         if (Multiplayer.IsConnected && !Multiplayer.InRoom)
             return;
         if (CurHp > 0 && MonsterNeedToKill > 0)
@@ -236,18 +223,4 @@ public sealed class BossGenerator : GeneratorParent, IRaidScene, IRaidDisplay, I
 
     [OnReset]
     static void Reset() => bossGenerator = null;
-
-    void AskToQuit()
-    {
-        if (Screens.IsOpen(DynamicYesNoConfirmationScreen.Panel))
-        {
-            Screens.Close(DynamicYesNoConfirmationScreen.Panel);
-            (Clock.TimeScale, IsPause) = (1, false);
-            panelController[0].SetActive(true);
-            return;
-        }
-        (Clock.TimeScale, IsPause) = (0, true);
-        panelController[0].SetActive(false);
-        QuitQuestion.Ask();
-    }
 }

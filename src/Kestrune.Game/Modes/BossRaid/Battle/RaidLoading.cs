@@ -40,8 +40,9 @@ public static class RaidLoading
         SoundManager.Instance.PlayBGM(BossGenerator.Music, loop: true, delay: -1, pitch: 1);
     }
 
-    /// <summary>Gives each layer, farthest first, the next of the raid map's pictures.</summary>
-    public static IEnumerator LoadMap(BossGenerator driver)
+    /// <summary>Gives each layer, farthest first, the next of the boss map's pictures.</summary>
+    /// <param name="tiles">The pictures that each layer is made of, side by side: all show the layer's picture.</param>
+    public static IEnumerator LoadMap(SpriteRenderer[] layers, int tiles = 1)
     {
         yield return null;
         if (AssetLibrary.Find(Bundle.MapBoss) is not { } bundle)
@@ -53,11 +54,12 @@ public static class RaidLoading
         var layer = 0;
         foreach (var asset in bossMapAsset)
         {
-            if (layer >= driver.bossMapLayers.Length)
+            if ((layer + 1) * tiles > layers.Length)
                 break;
             if (asset is not Sprite sprite || !sprite.Name.StartsWith(MapPrefix, StringComparison.Ordinal))
                 continue;
-            (driver.bossMapLayers[layer].Sprite, driver.bossMapLayers[layer].Color) = (sprite, Color.White);
+            for (var tile = layer * tiles; tile < (layer + 1) * tiles; tile++)
+                (layers[tile].Sprite, layers[tile].Color) = (sprite, Color.White);
             layer++;
         }
     }

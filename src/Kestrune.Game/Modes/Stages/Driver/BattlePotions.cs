@@ -99,7 +99,7 @@ public sealed class BattlePotions(GeneratorParent driver)
     bool TakeOne(int button, PotionSlot slot)
     {
         var potion = slot.ItemData;
-        if (CurHp <= 0 || MonsterNeedToKill <= 0 || potion.itemCooldown != 0 || potion.itemCount <= 0)
+        if (CurHp <= 0 || !driver.HasFoes || potion.itemCooldown != 0 || potion.itemCount <= 0)
             return false;
 
         SoundManager.Instance.PlaySFX(AudioNames.USE_POTION_SFX);

@@ -102,6 +102,9 @@ public abstract class GeneratorParent : SingletonParent
     public SceneObject AutoPlayButtonOff => autoPlayButtonOff;
     public ControllerScreen Controls => panelController.Require<ControllerScreen>();
 
+    /// <summary>Potions are drunk only while there is someone to fight; a stage counts its monsters.</summary>
+    public virtual bool HasFoes => GameInformation.MonsterNeedToKill > 0;
+
     public abstract void MpSliderChange();
 
     public abstract void HpSliderChange();

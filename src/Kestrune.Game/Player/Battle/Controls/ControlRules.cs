@@ -16,6 +16,9 @@ public sealed record ControlRules(bool HasPotions, bool LungesWithoutFoes, bool 
         MaleCries = new Dictionary<string, string> { [SkillPlan.TornadoSlash] = SkillPlan.SwordCannon },
     };
 
+    /// <summary>The guild war's foes are players, as the arena's are, but its fighters carry potions.</summary>
+    public static readonly ControlRules GuildWar = Arena with { HasPotions = true, MovesCamera = false };
+
     /// <summary>The raid's camera keeps to its own rule, whatever a skill does.</summary>
     public static readonly ControlRules Raid = new(HasPotions: true, LungesWithoutFoes: false, MovesCamera: false);
 

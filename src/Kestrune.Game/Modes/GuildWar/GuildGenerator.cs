@@ -1,0 +1,150 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Modes.GuildWar;
+
+/// <summary>
+/// Drives the guild war's scene: it finishes the loading bar, paints the field, and then keeps the player's HP and MP
+/// coming back, the potions cooling and the automatic ones drunk. The war has no monsters, no revival and no result:
+/// a player who falls goes back to town, as the return button takes them.
+/// </summary>
+public sealed class GuildGenerator : GeneratorParent, ITeamField, IBattlePools
+{
+    public const string Music = "BGMGuildWar";
+
+    const float FinishSeconds = 0.5f;
+    const int EffectPool = 10;
+
+    /// <summary>The numbers that can float over the channel's players at once.</summary>
+    const int NumberPool = 24;
+
+    static GuildGenerator? instance;
+
+    /// <summary>The field's layers, farthest first, each of <see cref="WarField.Tiles"/> pictures side by side.</summary>
+    [Bound]
+    public SpriteRenderer[] bossMapLayers;
+
+    [Bound]
+    public SceneObject Controllerjoystick;
+
+    public SceneObject? objLoadingScreen;
+
+    public int tempCurHp,
+        tempCurMp;
+
+    float dualLoginTimer;
+    bool isOver;
+
+    /// <summary>The open war's driver, while there is one.</summary>
+    public static GuildGenerator? guildGenerator => instance.IfExists();
+
+    public GuildControlScreen WarControls => panelController.Require<GuildControlScreen>();
+
+    public List<SceneObject> SkillEffectAnimPool { get; } = [];
+    public List<SceneObject> HitEffect2AnimPool { get; } = [];
+    public List<SceneObject> BounceAnimPool { get; } = [];
+    public List<SceneObject> damageTextAnimPool { get; } = [];
+    public List<SceneObject> monsterBulletPool { get; } = [];
+
+    /// <summary>Its foes are the other side's players, who are always there to be fought.</summary>
+    public override bool HasFoes => true;
+
+    public override void HpSliderChange()
+    {
+        tempCurHp = Maths.RoundToInt(CurHp);
+        GuildHUDScreen.Current.IfExists()?.PlayerUpdate();
+    }
+
+    public override void MpSliderChange()
+    {
+        tempCurMp = Maths.RoundToInt(CurMp);
+        GuildHUDScreen.Current.IfExists()?.PlayerUpdate();
+    }
+
+    /// <summary>There is no revival in the war.</summary>
+    public override void Revive() { }
+
+    public override void ShowControls(bool shown)
+    {
+        base.ShowControls(shown);
+        Controllerjoystick.SetActive(shown);
+    }
+
+    public void EntranceComplete() => entranceComplete = true;
+
+    public void PetSummon(PetItem petItem, int index)
+    {
+        if (CompanionMuster.PetSummon(this, petItem, index) is { } companion)
+            companion.Owner.Position = PlayerControlWars.playerController.IfExists()?.parent.Position ?? Position;
+    }
+
+    /// <summary>Back to town, once.</summary>
+    public void GameOver()
+    {
+        if (isOver)
+            return;
+        isOver = true;
+        ShowControls(false);
+        SoundManager.Instance.StopBGM();
+        CallAfter(WarField.FallSeconds, WarTravel.Leave);
+    }
+
+    protected override void OnCreated()
+    {
+        instance = this;
+        BattleScene.Pools = this;
+        MemoryPool_Sound.Instance.Create(EffectPool);
+        MemoryPool_DamageText.Instance.Create(NumberPool, "ParentDamage");
+        (InBattleArea, isLoadingOn) = (true, false);
+        objLoadingScreen = World.Find(timerLoadingScreen.ObjectName);
+        if (objLoadingScreen.Exists())
+            StartTask(FinishLoading(objLoadingScreen!));
+    }
+
+    protected override void OnFirstFrame()
+    {
+        panelController[0].SetActive(true);
+        panelController.SetActive(true);
+        StartTask(RaidLoading.LoadMap(bossMapLayers, WarField.Tiles));
+        RaidLoading.ShowSkillIcons(Controls);
+        foreach (var skill in SkillsDataHandler.Instance.EquippedSkillsSlotList)
+            if (skill.SkillItemData is { } record)
+                record.skillCountdownTimer = 0;
+        if (Multiplayer.IsConnected)
+            Screens.Show(LoadingWindowScreen.Panel3);
+        SoundManager.Instance.PlayBGM(Art.Load<SoundClip>(Bundle.Music, Music), loop: true, delay: 0);
+    }
+
+    protected override void OnUpdate()
+    {
+        BattleWatch.DualLogin(this, ref dualLoginTimer);
+        BattleWatch.BackKey(this);
+        if (Multiplayer.IsConnected && !Multiplayer.InRoom)
+            return;
+        if (CurHp > 0)
+            Vitals.Regenerate();
+        Potions.UpdatePotionSlot();
+        Potions.UpdateAutoPotion();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (instance == this)
+            instance = null;
+        if (BattleScene.Pools == this)
+            BattleScene.Pools = null;
+    }
+
+    [OnReset]
+    static void Reset() => instance = null;
+
+    /// <summary>The loading scene's bar, which has outlived it, runs full and goes.</summary>
+    IEnumerator FinishLoading(SceneObject overlay)
+    {
+        overlay.Get<timerLoadingScreen>()?.ShowProgress(1);
+        yield return Wait.Seconds(FinishSeconds);
+        timerLoadingScreen.FromCharSelToLobby = false;
+        tradeListing = "";
+        overlay.IfExists()?.Destroy();
+    }
+}

@@ -1,0 +1,124 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Modes.GuildWar;
+
+/// <summary>The guild war's player panel: name, level, HP and MP with their numbers, gold and gems, the channel, and pause.</summary>
+public sealed class GuildHUDScreen : ActiveScreen
+{
+    public const string Panel = "GuildHUDPanel";
+
+    const int LiftedOrder = 5;
+
+    [Bound]
+    public HeroPortrait playerIcon;
+
+    [Bound]
+    public Label playerName,
+        playerLevel,
+        hpNumerator,
+        hpDenominator,
+        mpNumerator,
+        mpDenominator,
+        goldValue,
+        gemValue,
+        channelName;
+
+    [Bound]
+    public Image hpSlider,
+        mpSlider;
+
+    public static GuildHUDScreen? Current => Screens.Find<GuildHUDScreen>(Panel);
+
+    public override void Show()
+    {
+        InitializePlayerData();
+        base.Show();
+    }
+
+    public void InitializePlayerData()
+    {
+        playerIcon.Refresh();
+        (playerName.Text, playerLevel.Text) = (FinalUsername, PlayerLevel.ToString());
+        PlayerUpdate();
+        (goldValue.Text, gemValue.Text) = (PlayerGold.ToString("n0"), PlayerGem.ToString());
+        channelName.Text = Localization.Get(channelToConnect);
+    }
+
+    /// <summary>Unlike the stages' bars, the numbers are not held to the maximum.</summary>
+    public void PlayerUpdate()
+    {
+        (hpNumerator.Text, hpDenominator.Text) = (Whole(CurHp), Whole(MaxHp));
+        hpSlider.Fill = MaxHp > 0 ? CurHp / MaxHp : 0;
+        (mpNumerator.Text, mpDenominator.Text) = (Whole(CurMp), Whole(MaxMp));
+        mpSlider.Fill = MaxMp > 0 ? CurMp / MaxMp : 0;
+    }
+
+    public void OnPauseButtonClick()
+    {
+        if (GuildGenerator.guildGenerator is not { } driver)
+            return;
+        PlayButtonSFX();
+        if (IsUpgradeEquipmentTutorialDone)
+        {
+            Screens.Show(PauseScreen.Panel);
+            ChatUI.chatUi.IfExists()?.hideChatUI = true;
+        }
+        else if (Dialogs.Ask("Do you wish to skip the tutorial?") is { } question)
+            (question.Owner.GetOrAdd<Canvas>().SortingOrder, question.IsTutorial) = (LiftedOrder, true);
+        driver.IsPause = true;
+        driver.ShowControls(false);
+        driver.EnableAutoPlayButtons(false);
+        Clock.TimeScale = 0;
+    }
+
+    /// <summary>The war's panel has no chat of its own.</summary>
+    public void OnChatButtnClick() { }
+
+    static string Whole(float points) => Maths.RoundToInt(points).ToString();
+
+    [Template(Panel, Bundle.Ui)]
+    static SceneObject Build() =>
+        Kit.Overlay<GuildHUDScreen>(s =>
+                [
+                    s.PlayerCard(),
+                    Kit.Row(
+                            Kit.Currency(Icons.Gold, s.goldValue = Kit.Amount()).Wide(168),
+                            Kit.Currency(Icons.Gem, s.gemValue = Kit.Amount()).Wide(128)
+                        )
+                        .Spaced(12)
+                        .Named("PlayerCurrencyContainer")
+                        .Pinned(Anchor.TopRight, -88, -13),
+                    Kit.Chip(s.channelName = Kit.Label(Style.Hud).Named("ChannelName"), Palette.Night)
+                        .AtLeast(240, 0)
+                        .Pinned(Anchor.Top, 0, -14),
+                    Kit.IconButton(Icons.Pause, s.OnPauseButtonClick, size: 64)
+                        .Named("PauseButton")
+                        .Pinned(Anchor.TopRight, -14, -8)
+                        .OnKeys(Key.Tab),
+                    TestBackbutton.Build().Pinned(Anchor.TopRight, -14, -84),
+                ]
+            )
+            .AsRoot();
+
+    SceneObject PlayerCard()
+    {
+        playerName = Kit.Label(Style.Hud).Named("PlayerName").Aligned(Anchor.Left);
+        playerName.RichText = false;
+        playerLevel = Kit.Label("1", Style.HudSmall with { Color = Palette.Gold }).Named("PlayerLevel");
+        hpSlider = LobbyHUDScreen.Pool(Palette.Health, out hpNumerator, out hpDenominator).Named("HP");
+        mpSlider = LobbyHUDScreen.Pool(Palette.Mana, out mpNumerator, out mpDenominator).Named("MP");
+        var level = Kit.Chip(playerLevel, Palette.Night).AtLeast(44, 0).Pinned(Anchor.Bottom, 0, -8);
+        return Kit.Area(
+                368,
+                120,
+                Kit.Glass(playerName, hpSlider, mpSlider)
+                    .Spaced(3)
+                    .Padded(new Insets(60, 4, 10, 8))
+                    .Sized(308, 96)
+                    .Pinned(Anchor.TopLeft, 52, -4),
+                playerIcon = HeroPortrait.Build(104).Pinned(Anchor.TopLeft).Holding(level)
+            )
+            .Named("PlayerCard")
+            .Pinned(Anchor.TopLeft, 12, -8);
+    }
+}

@@ -1,0 +1,71 @@
+namespace Kestrune.Game.Modes.GuildWar;
+
+/// <summary>
+/// The templates of the players' avatars in the guild war, drawn at the field's scale. The body's animations switch
+/// its sword on, and a skill's effect brings the areas it strikes with, on every client that sees it.
+/// </summary>
+public static class GuildWarAvatars
+{
+    public const string Suffix = "Guild";
+
+    const float Height = 3.4f;
+    const float NameHeight = 4.3f;
+    const float BubbleHeight = 4.9f;
+    const float OverlayDepth = -0.4f;
+
+    [TemplateFamily, Networked]
+    static IEnumerable<Template> All() =>
+        Enum.GetValues<SkinMerge.Type>()
+            .Select(gender => new Template(
+                $"Player{gender}{Suffix}",
+                Bundle.AnimationTemplates,
+                () => Build((int)gender)
+            ));
+
+    static SceneObject Build(int gender)
+    {
+        var (body, rig, _) = BattleAvatars.Swordsman(gender);
+        var root = new SceneObject("Player", body) { LocalScale = new Vector3(WarField.EffectScale) };
+        var charge = ChargeDash.Build();
+        body.With(charge);
+        body.Add(new PlayerControlWars { player = rig, chargeObject = charge });
+        body.Add(
+            new GuildWarsPlayerEvent
+            {
+                HitEffect = Put(EffectTemplates.Effect("HeroHit"), Height * 0.55f).Require<Rig>(),
+                playerTextPosition = Put(new SceneObject("TextPoint"), Height + 0.6f),
+            }
+        );
+        Overlay(WarAilments.FreezeEffect, 0);
+        Overlay(WarAilments.PoisonEffect, Height / 2);
+        Overlay(WarAilments.StunEffect, Height);
+        var name = NamePlates.Create("", NameHeight);
+        name.SortingOrder = BattleScene.BarOrder;
+        var bubble = SpeechBubble.Create(BubbleHeight);
+        body.With(name.Owner, bubble.Owner);
+
+        root.Add<NetworkView>();
+        root.Add<AvatarCalls>();
+        root.Add<PartyCalls>();
+        root.Add<InvitationCalls>();
+        root.Add<StageEntryCalls>();
+        root.Add<GuildWarTradeCalls>();
+        return root.Add(new PhotonNetworkMovement_Guild { playerNameTextMeshWhite = name, chatWindow = bubble });
+
+        SceneObject Put(SceneObject part, float height)
+        {
+            part.LocalPosition = Vector3.UnitY * height;
+            body.With(part);
+            return part;
+        }
+
+        void Overlay(string effect, float height)
+        {
+            var overlay = EffectTemplates.Effect(effect);
+            overlay.Loop = true;
+            overlay.Owner.LocalPosition = new Vector3(0, height, OverlayDepth);
+            overlay.SetActive(false);
+            body.With(overlay.Owner);
+        }
+    }
+}

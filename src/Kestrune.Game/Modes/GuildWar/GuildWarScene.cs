@@ -1,0 +1,131 @@
+namespace Kestrune.Game.Modes.GuildWar;
+
+/// <summary>
+/// The guild war's scene, one for all three channels: a field of five layers as wide as three pictures, a portal at
+/// either edge, the player's panel and the battle controls.
+/// </summary>
+static class GuildWarScene
+{
+    const int HudOrder = 5;
+    const string PortalRig = "GuildWarPortal";
+    const float PortalScale = 34;
+    const float PortalWidth = 40;
+    const float PortalHeight = 140;
+
+    /// <summary>Where the portals stand, beyond the start points and inside the walls.</summary>
+    const float LeftPortalX = -1610,
+        RightPortalX = 388,
+        PortalY = -30;
+
+    static readonly Vector3 CameraStart = new(0, WarField.CameraHeight, 0);
+
+    /// <summary>The layers farthest first: where each stands, its sorting order, how much of the camera's move it follows.</summary>
+    static readonly (string Name, float Depth, int Order, float Follows)[] Layers =
+    [
+        ("Back Layer", 900, -9, 0.7f),
+        ("Third Layer", 800, -8, 0.5f),
+        ("Second Layer", 700, -7, 0.3f),
+        ("First Layer", 600, -6, 0),
+        ("Front Layer", -900, 5, -0.15f),
+    ];
+
+    [Scene(TestStaticData.GuildWar_SceneName)]
+    static SceneObject[] Build()
+    {
+        var camera = Camera.CreateMain(WarField.CameraSize, CameraStart);
+        var joystick = UGUIjoystick.Create(HudOrder);
+        var controls = GuildControlScreen.Build();
+        var (map, layers) = Map();
+        var driver = new GuildGenerator
+        {
+            panelController = controls.Owner,
+            Controllerjoystick = joystick.Owner,
+            miniMap = new SceneObject("NoMiniMap"),
+            autoPlayButtonOn = Kit.Layer().Named("NoAutoPlayOn").Add<Button>().Owner,
+            autoPlayButtonOff = Kit.Layer().Named("NoAutoPlayOff").Add<Button>().Owner,
+            criticalHitCanvas = Kit.Layer().Named("CriticalHitCanvas").Untouchable(),
+            petCutSceneCanvas = Kit.Layer().Named("PetCutSceneCanvas").Untouchable(),
+            bossMapLayers = layers,
+        };
+        driver.petCutSceneCanvas.Add(new Canvas { TakesTaps = false });
+        return
+        [
+            camera.Owner,
+            map,
+            Portals(),
+            joystick.Owner,
+            new SceneObject(nameof(GuildGenerator)).Add(driver).Owner,
+            new SceneObject(nameof(EnemuData)).Add<EnemuData>().Owner,
+            Ui.Canvas("BattleCanvas", HudOrder, driver.criticalHitCanvas, driver.petCutSceneCanvas, controls.Owner),
+            UIScreenManager.Create(GuildHUDScreen.Panel).Owner,
+            TopNotificationManager.Build(),
+            PhotonNetworkingManager.Create(),
+            PlayerSpawner_Photon.Create(TestStaticData.g_LeftStart).Owner,
+        ];
+    }
+
+    /// <summary>Each layer is three pictures side by side, the middle one mirrored, so that their edges meet.</summary>
+    static (SceneObject Map, SpriteRenderer[] Layers) Map()
+    {
+        var pictures = new SpriteRenderer[Layers.Length * WarField.Tiles];
+        var groups = new SceneObject[Layers.Length];
+        for (var i = 0; i < Layers.Length; i++)
+        {
+            var (name, depth, order, follows) = Layers[i];
+            var group = new SceneObject(name) { LocalPosition = new Vector3(0, 0, depth) };
+            group.Add(new Parallax { follows = follows });
+            for (var tile = 0; tile < WarField.Tiles; tile++)
+            {
+                var isMirrored = tile % 2 == 1;
+                var left = WarField.MapLeft + tile * WarField.TileWidth;
+                var picture = new SceneObject($"{name} {tile + 1}")
+                {
+                    LocalPosition = new Vector3(isMirrored ? left + WarField.TileWidth : left, WarField.MapBottom, 0),
+                    LocalScale = new Vector3(isMirrored ? -1 : 1, 1, 1),
+                };
+                pictures[i * WarField.Tiles + tile] = picture.Add(new SpriteRenderer { SortingOrder = order });
+                group.With(picture);
+            }
+            groups[i] = group;
+        }
+        return (new SceneObject("BossMap", groups), pictures);
+    }
+
+    static SceneObject Portals()
+    {
+        var (left, right) = (
+            Portal("LeftPortal", LeftPortalX, isLeft: true),
+            Portal("RightPortal", RightPortalX, false)
+        );
+        var portals = new SceneObject("Portals", BattleScene.RootOf(left.Owner), BattleScene.RootOf(right.Owner));
+        portals.Add(new PortalManager { m_LeftPortal = left, m_RightPortal = right });
+        return portals;
+    }
+
+    static Rig Portal(string name, float x, bool isLeft)
+    {
+        var portal = new SceneObject(name) { LocalPosition = new Vector3(x, PortalY, 5) };
+        portal.Add(
+            new BoxCollider
+            {
+                Size = new Vector3(PortalWidth, PortalHeight, 400),
+                Center = Vector3.UnitY * PortalHeight / 2,
+            }
+        );
+        portal.Add(new GuildWarsPoratl { m_bLeft = isLeft });
+        var art = new SceneObject("Art")
+        {
+            LocalScale = new Vector3(isLeft ? -PortalScale : PortalScale, PortalScale, 1),
+        };
+        var rig = art.Add(
+            new Rig
+            {
+                Data = Art.Load<RigData>(PortalRig),
+                Loop = true,
+                SortingOrder = -1,
+            }
+        );
+        portal.With(art);
+        return rig;
+    }
+}

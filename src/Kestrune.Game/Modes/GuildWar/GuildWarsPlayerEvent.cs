@@ -1,0 +1,187 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Modes.GuildWar;
+
+/// <summary>
+/// What a war avatar suffers. Every blow is decided on the struck player's own client, whichever client struck it:
+/// a sword, a skill or a companion of the other side counts there once, with its own roll, and the avatar tells
+/// everyone the number or the miss. The other copies only show what they are told.
+/// </summary>
+public sealed class GuildWarsPlayerEvent : Component, IContactHandler, IHurtDisplay
+{
+    public const string Splash = "Attack Splash";
+
+    /// <summary>A sword reaches those whose feet are no more than this far above or below the striker's.</summary>
+    public const float SwordReach = 20;
+
+    /// <summary>Skills and companions deal a thousandth of the difference between attack and defence.</summary>
+    const float LesserShare = 0.001f;
+
+    const float ShakeSeconds = 0.3f;
+    const float ShakeStep = 0.025f;
+    const float ShakeOffset = 1.5f;
+    const float LeastRoll = 0.01f;
+
+    static readonly Color Wince = Color.Hex(0xFF6A6A);
+
+    [Bound]
+    public Rig HitEffect;
+
+    [Bound]
+    public SceneObject playerTextPosition;
+
+    public readonly WarAilments Ailments = new();
+
+    public PhotonNetworkMovement_Guild movement_Guild =>
+        BattleScene.RootOf(Owner).Require<PhotonNetworkMovement_Guild>();
+
+    Rig anim => Require<Rig>();
+
+    Rig IHurtDisplay.Revive => HitEffect;
+
+    bool IsOwn => !Multiplayer.IsConnected || movement_Guild.IsMine;
+
+    static bool InWar => SceneName == TestStaticData.GuildWar_SceneName;
+
+    public void OnContactEnter(Collider other)
+    {
+        if (!InWar || !IsOwn || TestStaticData.m_eTeam == TestStaticData.eTeam.none)
+            return;
+        if (Multiplayer.IsConnected && CurHp <= 0)
+            return;
+        if (other.Tag is TagNames.SWORD_STRING or TagNames.SKILL_STRING)
+            TakePlayerBlow(other);
+        else if (other.Tag == HitIntake.CompanionTag)
+            TakeCompanionBlow(other);
+    }
+
+    /// <summary>Shows what the avatar's owner has told of a blow.</summary>
+    public void ShowDamage(string kind, int amount)
+    {
+        switch (kind)
+        {
+            case AvatarCalls.TakeDamage:
+                InstantiateDamageText(amount);
+                break;
+            case AvatarCalls.AbsorbDamage:
+                PlayerAbsorbDamage();
+                break;
+            case AvatarCalls.DodgeDamage:
+                PlayerDodgeDamage();
+                break;
+        }
+    }
+
+    public void instantiateHitEffect(string skillName)
+    {
+        StartTask(HitAnim(ShakeSeconds));
+        HitEffect.Clear();
+        HitEffect.Owner.LocalScale = Vector3.One;
+        HitEffect.SortingOrder = BattleScene.EffectOrder;
+        HitEffect.Play(skillName);
+    }
+
+    public void InstantiateDamageText(int totalEnemyDamage) =>
+        WarAilments.ShowNumber(playerTextPosition.Position, totalEnemyDamage);
+
+    public void PlayerDodgeDamage() => WarAilments.ShowNumber(playerTextPosition.Position, 0);
+
+    public void PlayerAbsorbDamage() => WarAilments.ShowNumber(playerTextPosition.Position, 0);
+
+    protected override void OnFirstFrame()
+    {
+        Ailments.Freeze.Overlay = Overlay(WarAilments.FreezeEffect);
+        Ailments.Stun.Overlay = Overlay(WarAilments.StunEffect);
+        Ailments.Poison.Overlay = Overlay(WarAilments.PoisonEffect);
+        if (IsOwn)
+            InabilityToAct = false;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!InWar)
+            return;
+        var blocked = Ailments.Step(Clock.Delta, anim);
+        if (IsOwn)
+            InabilityToAct = blocked;
+    }
+
+    Rig? Overlay(string name) => Owner.Find(name)?.Get<Rig>();
+
+    void TakePlayerBlow(Collider blow)
+    {
+        if (blow.Get<MultiPlayerInfo>()?.player is not { } body || body == Owner)
+            return;
+        if (BattleScene.RootOf(body).Get<PhotonNetworkMovement_Guild>() is not { } attacker || !IsFoe(attacker))
+            return;
+        var isSword = blow.Tag == TagNames.SWORD_STRING;
+        if (isSword)
+        {
+            if (Math.Abs(attacker.Position.Y - movement_Guild.Position.Y) > SwordReach)
+                return;
+            Ailments.Roll(
+                FreezeBonus + PetAdditionalFreezeToPlayer,
+                PoisonBonus + PetAdditionalPoisonToPlayer,
+                StunBonus + PetAdditionalStunToPlayer
+            );
+            if (Ailments.Stun.IsOn)
+                anim.StateTimeScale = 0;
+        }
+        else
+        {
+            StopAllTasks();
+            Ailments.Break();
+        }
+        Deliver(blow, Damage(attacker.m_AttackMin, attacker.m_AttackMax, Defense), isSword);
+    }
+
+    void TakeCompanionBlow(Collider blow)
+    {
+        if (CompanionIntake.OwnerOf(blow) is not { } companion)
+            return;
+        var side = companion.GetInParents<PhotonNetworkPetController>();
+        if (!side.Exists() || side!.IsMine || side.LocalTeam == TestStaticData.eTeam.none)
+            return;
+        if (side.LocalTeam == TestStaticData.m_eTeam || BattleScene.PartOf<Pet_Info>(companion) is not { } stats)
+            return;
+        Deliver(blow, Damage(stats.petAtkMin, stats.petAtkMax, Defense), isSword: false);
+    }
+
+    /// <summary>A foe is another player's avatar, of a side that has been heard and is not the local one.</summary>
+    static bool IsFoe(PhotonNetworkMovement_Guild attacker) =>
+        !attacker.IsMine && attacker.LocalTeam != TestStaticData.eTeam.none && attacker.CheckTeam();
+
+    /// <summary>A whole attack from the lower bound to below the upper, less defence, at least 1; 0 for a dodge.</summary>
+    static int Damage(int attackMin, int attackMax, int defence)
+    {
+        var attack = attackMax > attackMin ? Dice.Range(attackMin, attackMax) : attackMin;
+        if (Dodge * 0.01f > Dice.Range(LeastRoll, 1f))
+            return 0;
+        return GameFormulas.Instance.TotalMonsterDamage(attack, defence);
+    }
+
+    void Deliver(Collider blow, int damage, bool isSword)
+    {
+        var amount = isSword ? damage : (int)Math.Round(damage * LesserShare, MidpointRounding.ToEven);
+        var root = movement_Guild;
+        var striker = BattleScene.RootOf(blow.Owner);
+        root.PlayerTakeDamage(amount, isHitFront: root.Position.X >= striker.Position.X);
+    }
+
+    /// <summary>The struck body jerks to and fro, flushing red, and comes back where it was.</summary>
+    IEnumerator HitAnim(float fTime)
+    {
+        var home = Owner.LocalPosition;
+        var (elapsed, forward) = (0f, true);
+        while (elapsed < fTime)
+        {
+            elapsed += Clock.Delta + ShakeStep;
+            Owner.LocalPosition = home + Vector3.UnitX * (forward ? ShakeOffset : -ShakeOffset) / WarField.EffectScale;
+            anim.Tint = forward ? Color.White : Wince;
+            forward = !forward;
+            yield return Wait.Seconds(ShakeStep);
+        }
+        Owner.LocalPosition = home;
+        anim.Tint = Color.White;
+    }
+}

@@ -1,0 +1,60 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Modes.GuildWar;
+
+/// <summary>
+/// A companion's side of the guild war. It starts at its player's edge of the channel; another player's copy does
+/// not act and becomes a foe only once its stream has said that it fights for the other side; and freeze, stun and
+/// poison show on it while they hold.
+/// </summary>
+public sealed class PhotonNetworkPetController_Guild : NetworkComponent
+{
+    public readonly WarAilments Ailments = new();
+
+    bool isEnlisted;
+
+    PhotonNetworkPetController Shared => Require<PhotonNetworkPetController>();
+
+    static bool InWar => SceneName == TestStaticData.GuildWar_SceneName;
+
+    static bool IsShared => Multiplayer.IsConnected && IsUpgradeEquipmentTutorialDone;
+
+    bool IsCopy => Multiplayer.IsConnected && !IsMine;
+
+    /// <summary>Puts it at the start of the channel that the local player came in by.</summary>
+    public void InitializePosition()
+    {
+        if (TestStaticData.StartOf(channelToConnect, prevToChannel) is { } start)
+            Position = start.Place with { Z = Position.Z };
+    }
+
+    protected override void OnCreated()
+    {
+        if (!InWar)
+        {
+            Enabled = false;
+            return;
+        }
+        var body = Get<Pet_ControlEvent>()?.Rig;
+        Ailments.Freeze.Overlay = body.IfExists()?.Owner.Find(WarAilments.FreezeEffect)?.Get<Rig>();
+        if (IsShared && IsCopy)
+            Get<Pet_ControlEvent_Guild>()?.Enabled = false;
+    }
+
+    protected override void OnFirstFrame() => InitializePosition();
+
+    protected override void OnPhysicsStep()
+    {
+        if (Get<Pet_ControlEvent>() is { } companion)
+            Ailments.Step(
+                Clock.PhysicsDelta,
+                companion.Rig,
+                isDying: companion.petBehaviourEvent == Pet_ControlEvent.PetBehaviourEvent.Dying
+            );
+        if (!isEnlisted && IsShared && IsCopy && Shared.CheckTeam())
+        {
+            isEnlisted = true;
+            EnemuData.Enlist(Owner);
+        }
+    }
+}

@@ -1,0 +1,191 @@
+using static Kestrune.Game.Core.Names.AnimationNames;
+using static Kestrune.Game.Player.Battle.Wounds.PlayerControlEvent;
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Modes.GuildWar;
+
+/// <summary>
+/// A player in the guild war. The pad walks it across the flat battlefield and up and down it, with no jump, inside a
+/// fixed box; the camera follows it across; the attack button swings the hero's own combo. Only the owner's copy
+/// acts: on the others the avatar switches it off, and only its rig is used.
+/// </summary>
+public sealed class PlayerControlWars : PhotonControl, ISkillCaster
+{
+    /// <summary>Walking speed in the field's pixels a second, and a combo hit's step.</summary>
+    public const float playerMoveSpeedInLobby = 85;
+
+    // The camera's and the avatar's ranges.
+    public const float Max_X = 198,
+        Min_X = -1450,
+        Char_Max_X = 410,
+        Char_Min_X = -1650,
+        Char_Max_Y = 38,
+        Char_Min_Y = -56;
+
+    /// <summary>The most the camera moves towards the player in one physics step.</summary>
+    const float CameraStep = 9;
+
+    const int OwnOrder = 3,
+        OthersOrder = 2;
+
+    public PlayerControlWars() => (Animator, Combos) = (new(this, isWholeRig: true), new(this));
+
+    /// <summary>The local player's, from its creation on.</summary>
+    public static PlayerControlWars? playerController { get; private set; }
+
+    public HeroAnimator Animator { get; }
+    public HeroCombos Combos { get; }
+    public Rig Rig => Require<Rig>();
+    public SceneObject parent => BattleScene.RootOf(Owner);
+    public bool IsGrounded => true;
+
+    /// <summary>The war's controls, which the driver holds.</summary>
+    public GuildControlScreen? GcontrolScreen => GuildGenerator.guildGenerator.IfExists()?.WarControls;
+
+    public ControllerScreen controllerScreen =>
+        GcontrolScreen.IfExists() ?? throw new InvalidOperationException("No guild war is being fought.");
+
+    PhotonControl IComboFighter.Control => this;
+
+    bool IsOwn => !Multiplayer.IsConnected || BattleScene.RootOf(Owner).Require<NetworkView>().IsMine;
+
+    public void Tell([CallName(typeof(AvatarCalls))] string call, params ReadOnlySpan<object?> arguments)
+    {
+        if (Multiplayer.IsConnected)
+            Call(call, To.Others, [.. arguments, View.Id]);
+    }
+
+    public override void AttackPressGround() => Combos.StrikeOnGround();
+
+    public override void SetAttack(
+        float resettime,
+        float timeScale,
+        string BasicComboAnimationName,
+        string AttackName
+    ) { }
+
+    public override void ChangeArmor(int character) => (look ?? HeroLook.Own).Dress(Rig);
+
+    /// <summary>Each hit but the finisher lunges the way the player faces, at the walking speed, for one step.</summary>
+    public void StepForward() =>
+        movement = new Vector3(Rig.FlipX ? playerMoveSpeedInLobby : -playerMoveSpeedInLobby, 0, 0);
+
+    /// <summary>A skill's lunge, in the stages' units, kept inside the walking range.</summary>
+    public void Lunge(float distance)
+    {
+        var x = parent.Position.X + (Rig.FlipX ? distance : -distance) * WarField.EffectScale;
+        parent.Position = parent.Position with { X = Math.Clamp(x, Char_Min_X, Char_Max_X) };
+    }
+
+    public void RearmAutoPlay() => isReadyAttackAutoPlay = randomToAttackAgainAutoPlay = true;
+
+    protected override void OnCreated() => CharacterType = CharacterPlayer == 0 ? "MaleCharacter" : "FemaleCharacter";
+
+    /// <summary>Whose avatar it is is known only once it has joined the room's objects.</summary>
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        player = Rig;
+        Rig.SortingOrder = IsOwn ? OwnOrder : OthersOrder;
+        if (!IsOwn)
+            return;
+        playerController = this;
+        (playerHp, playerBehaviourEvent) = (CurHp, PlayerBehaviourEvent.Idle);
+        if (Multiplayer.IsConnected)
+            ShareEquipment();
+        ChangeArmor(CharacterPlayer);
+        Animator.PlayAndKeep(BATTLE_IDLE_STRING, loop: true);
+        GuildGenerator.guildGenerator.IfExists()?.EntranceComplete();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (playerController == this)
+            Combos.ComboResetTimer();
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (playerController != this || GcontrolScreen.IfExists() is not { } controls)
+            return;
+        if (InabilityToAct)
+            return;
+        FollowWithCamera();
+        ApplyMove();
+        if (attack || controls.IsUseSkill || controls.IsAerialAttack || controls.IsUseSpecialCombo || controls.IsDying)
+            return;
+        // A swing holds the player until its timer lets go.
+        if (playerBehaviourEvent is PlayerBehaviourEvent.Hit or PlayerBehaviourEvent.Attack)
+            return;
+        Steer(UGUIjoystick.Get);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (playerController == this)
+            playerController = null;
+    }
+
+    [OnReset]
+    static void Reset() => playerController = null;
+
+    void FollowWithCamera()
+    {
+        var x = parent.Position.X;
+        if (x <= Min_X || x >= Max_X || Camera.Main.IfExists()?.Owner is not { } camera)
+            return;
+        camera.Position = camera.Position with { X = Maths.MoveTowards(camera.Position.X, x, CameraStep) };
+    }
+
+    /// <summary>What is not renewed dies out: the move is scaled by the step and kept so.</summary>
+    void ApplyMove()
+    {
+        movement *= Clock.PhysicsDelta;
+        if (movement == Vector3.Zero)
+            return;
+        if (controller.Exists())
+            controller!.Move(movement);
+        else
+            parent.Position += movement;
+    }
+
+    void Steer(UGUIjoystick pad)
+    {
+        if (pad.eDirection == EDirection.None || !pad.joystick.ActiveInWorld)
+        {
+            Animator.Idle();
+            return;
+        }
+        if (pad.InputVector.X != 0)
+            Rig.FlipX = pad.InputVector.X > 0;
+        var (right, left) = (pad.Look(EDirection.Right), pad.Look(EDirection.Left));
+        var (up, down) = (pad.Look(EDirection.Up), pad.Look(EDirection.Down));
+        var at = parent.Position;
+        if (right && at.X < Char_Max_X)
+        {
+            Animator.Run();
+            movement = new Vector3(playerMoveSpeedInLobby, 0, 0);
+        }
+        else if (left)
+        {
+            Animator.Run();
+            if (at.X > Char_Min_X)
+                movement = new Vector3(-playerMoveSpeedInLobby, 0, 0);
+        }
+        if (down && at.Y > Char_Min_Y)
+            movement += new Vector3(0, -playerMoveSpeedInLobby, 0);
+        else if (up && at.Y < Char_Max_Y)
+            movement += new Vector3(0, playerMoveSpeedInLobby, 0);
+        else if (!down && !up)
+            return;
+        Animator.Run();
+    }
+
+    void ShareEquipment() =>
+        Call(
+            nameof(AvatarCalls.PlayerSetEquipment),
+            To.OthersBuffered,
+            [.. HeroLook.Own.PartNames, CharacterPlayer == 0 ? 0 : 1, View.Id]
+        );
+}

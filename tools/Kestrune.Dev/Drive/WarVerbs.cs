@@ -1,0 +1,91 @@
+namespace Kestrune.Dev.Drive;
+
+/// <summary>The guild war, entered as a side's button enters it, and what can be seen there.</summary>
+static class WarVerbs
+{
+    const float Patience = 60;
+
+    /// <summary><c>guildwar blue|green</c>: from town, enters the war on that side and waits for the own avatar.</summary>
+    [Verb("guildwar")]
+    static void Enter(Driver driver, string line)
+    {
+        var button = line.Trim() switch
+        {
+            "blue" => 0,
+            "green" => 1,
+            _ => throw new DriveException("Say: guildwar blue|green"),
+        };
+        WarTravel.Enter(button);
+        WaitForChannel(driver);
+    }
+
+    /// <summary><c>war-cross left|right</c>: walks the own avatar into a portal and waits for the next channel.</summary>
+    [Verb("war-cross")]
+    static void Cross(Driver driver, string line)
+    {
+        var isLeft = line.Trim() == "left";
+        if (World.FindAll<GuildWarsPoratl>().Find(portal => portal.m_bLeft == isLeft) is not { } portal)
+            throw new DriveException("That side has no portal here.");
+        if (PlayerControlWars.playerController.IfExists() is not { } own)
+            throw new DriveException("There is no own avatar.");
+        var from = GameInformation.channelToConnect;
+        own.parent.Position = portal.Position with { Z = 0 } + Vector3.UnitY * 10;
+        driver.Until(() => GameInformation.channelToConnect != from, "the portal", Patience);
+        WaitForChannel(driver);
+    }
+
+    /// <summary><c>war-state</c>: the own player and every other avatar in the channel, with its name's colour.</summary>
+    [Verb("war-state")]
+    static object State(Driver _, string __) =>
+        new
+        {
+            scene = GameInformation.SceneName,
+            channel = GameInformation.channelToConnect,
+            team = TestStaticData.m_eTeam.ToString(),
+            hp = GameInformation.CurHp,
+            mp = GameInformation.CurMp,
+            blocked = GameInformation.InabilityToAct,
+            own = PlayerControlWars.playerController.IfExists() is { } own
+                ? new
+                {
+                    x = own.parent.Position.X,
+                    y = own.parent.Position.Y,
+                    faces = own.Rig.FlipX ? "right" : "left",
+                }
+                : null,
+            camera = Camera.Main.IfExists()?.Position.X ?? float.NaN,
+            others = World
+                .FindAll<PhotonNetworkMovement_Guild>()
+                .Where(avatar => !avatar.IsMine)
+                .Select(avatar => new
+                {
+                    name = avatar.playerName,
+                    team = avatar.LocalTeam.ToString(),
+                    red = avatar.playerNameTextMeshWhite.Color == Palette.Health,
+                    enemy = avatar.Owner.Tag == EnemuData.EnemyTag,
+                    hp = avatar.m_HP,
+                    x = avatar.Position.X,
+                    anim = avatar.anim.AnimationName ?? "",
+                    animating = avatar.anim.Enabled,
+                })
+                .ToArray(),
+            foes = EnemuData.g_enemuData.IfExists()?.m_EnemyTransform.Count ?? 0,
+            roster = TestStaticData.g_Team_1.Select(mate => mate.NickName).ToArray(),
+            numbers = World
+                .FindAll<EnemyShowText>()
+                .Where(number => number.Owner.ActiveInWorld)
+                .Select(number => number.DamageCounter.Text)
+                .ToArray(),
+        };
+
+    static void WaitForChannel(Driver driver) =>
+        driver.Until(
+            () =>
+                GameInformation.SceneName == TestStaticData.GuildWar_SceneName
+                && Multiplayer.InRoom
+                && PlayerControlWars.playerController.Exists()
+                && GuildGenerator.guildGenerator.Exists(),
+            "the guild war",
+            Patience
+        );
+}
