@@ -27,6 +27,12 @@ public sealed class ArenaLobbyJourney : Journey
         var lobby = game.Look();
         foreach (var text in (string[])["1vs1 Single fight", "1000pt", "0%", "Bronze 3", "-Preparing-", "Pre-Season"])
             Assert.Contains(text, lobby.Texts);
+
+        // A ranked player's info opens that character's team, whose own way back leads to the lobby again.
+        game.Do("tap Info", "until panel CompanionPVEEquipPanel", "wait 1");
+        Assert.Contains("Veteran1 (Lv.80)", game.Look().Texts);
+        game.Do($"shot {game.Folder}/info.png", "tap BackButton", "until gone BackPanel", "wait 0.5");
+        Assert.Equal(["ArenaSelectPanel", "ArenaLobbyPanel"], game.Look().Panels);
         game.Do(
             "tap TopRank",
             "wait 1",

@@ -36,7 +36,7 @@ public static partial class ArenaHandler
             // A refusal has been told to the player already; only an incomplete answer is asked again.
             if (HasBots || ask is Request { Succeeded: false })
                 yield break;
-            Log.Info("The bots' data is incomplete; asking again.");
+            Log.Info("AI 정보가 제대로 없음 다시 시도...");
             yield return Wait.Seconds(BotRetrySeconds);
         }
     }

@@ -37,8 +37,27 @@ public static partial class ArenaHandler
     public static List<RoomPlayer> roomBluePlayer { get; private set; } = [];
     public static List<RoomPlayer> roomRedPlayer { get; private set; } = [];
 
+    static int playerCountForWait;
+
     /// <summary>The players in the room when matching ended.</summary>
-    public static int PlayerCountForWait { get; set; }
+    public static int PlayerCountForWait
+    {
+        get => playerCountForWait;
+        set => playerCountForWait = value;
+    }
+
+    static SceneObject? playerTransform;
+
+    /// <summary>In a match against bots, one of the field's fighters at random, which is kept.</summary>
+    public static SceneObject? PlayerTransform
+    {
+        get
+        {
+            if (isUser != 1 || ArenaGenerator.Instance.IfExists() is not { allPlayer: { Count: > 0 } players })
+                return playerTransform;
+            return playerTransform = players[Well512.Next(0, players.Count)].Owner;
+        }
+    }
 
     /// <summary>The player's fighter has read an opponent's figures, which the companions wait for.</summary>
     public static bool EnemyDataLoad { get; set; }
@@ -169,7 +188,14 @@ public static partial class ArenaHandler
     static void Reset()
     {
         (isUser, judg, isReMatch, isMaster, MatchingDone, EnemyDataLoad) = (0, 1, false, false, false, false);
-        (aiPlayerData, enemyAiData, aliasAiData, aIControl, PlayerCountForWait) = (null, null, null, null, 0);
+        (aiPlayerData, enemyAiData, aliasAiData, aIControl, PlayerCountForWait, playerTransform) = (
+            null,
+            null,
+            null,
+            null,
+            0,
+            null
+        );
         TeamListReset();
     }
 }

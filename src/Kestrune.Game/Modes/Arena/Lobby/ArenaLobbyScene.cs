@@ -11,7 +11,7 @@ static class ArenaLobbyScene
     [Scene(ArenaStaticData.Arena_Lobby_Scense)]
     static SceneObject[] Build()
     {
-        var manager = new ArenaUIManager();
+        var manager = new ArenaUIManager { arenaHUD = Kit.Layer().Named("ArenaHUD").Untouchable() };
         manager.Backbutton = Kit.BackButton(manager.OnBackButtonClick)
             .Named("BackButton")
             .Pinned(Anchor.TopLeft, 16, -6);
@@ -21,7 +21,8 @@ static class ArenaLobbyScene
             Ui.Canvas(
                 "ArenaHall",
                 order: 0,
-                Kit.Picture(Art.Sprite(Bundle.Arena, "ArenaHall")).Named("Hall").Stretched()
+                Kit.Picture(Art.Sprite(Bundle.Arena, "ArenaHall")).Named("Hall").Stretched(),
+                manager.arenaHUD
             ),
             new SceneObject("UIRoot").Add(manager).Owner,
             Ui.Canvas("ArenaBack", BackOrder, manager.Backbutton),

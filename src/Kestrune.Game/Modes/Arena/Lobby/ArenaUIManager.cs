@@ -7,7 +7,7 @@ public interface IArenaMenu
 }
 
 /// <summary>Opens the arena's menus in its hall, and keeps the client connected to the room service there.</summary>
-public sealed class ArenaUIManager : Component
+public sealed class ArenaUIManager : Single<ArenaUIManager>
 {
     const int SoundPlayers = 10;
 
@@ -15,12 +15,22 @@ public sealed class ArenaUIManager : Component
     [Bound]
     public Button Backbutton;
 
+    /// <summary>The hall's own bar, hidden while its menus are open.</summary>
+    [Bound]
+    public SceneObject arenaHUD;
+
+    /// <summary>The hall's panels of its own, by name.</summary>
+    public SerializableDictionary S_Dictionary { get; } = new();
+
     public static Button? g_Backbutton { get; private set; }
 
-    public static ArenaUIManager? Get => World.Find<ArenaUIManager>();
+    bool isBackCovered,
+        hidBack;
 
     protected override void OnCreated()
     {
+        if (!Backbutton.Exists())
+            return;
         Backbutton.Clicked.ClearListeners();
         g_Backbutton = Backbutton;
     }
@@ -29,7 +39,21 @@ public sealed class ArenaUIManager : Component
     {
         MemoryPool_Sound.Instance.Create(SoundPlayers);
         Show(ArenaSelectScreen.Panel);
+        HideHUD();
         SceneRooms.Dial();
+    }
+
+    public void ShowHUD() => arenaHUD.IfExists()?.SetActive(true);
+
+    public void HideHUD() => arenaHUD.IfExists()?.SetActive(false);
+
+    /// <summary>Hides a panel of the hall's own; false for a name it does not hold.</summary>
+    public bool OnBack(string panel)
+    {
+        if (!S_Dictionary.ContainsKey(panel))
+            return false;
+        S_Dictionary[panel].SetActive(false);
+        return true;
     }
 
     protected override void OnUpdate()
@@ -37,6 +61,15 @@ public sealed class ArenaUIManager : Component
         // Matching and its back button disconnect; here the line comes back at once.
         if (!Multiplayer.IsConnected && !Multiplayer.IsOffline)
             SceneRooms.Dial();
+        // The screens of another player's team, opened from a ranking, have a way back of their own.
+        var covered = Screens.IsOpen(BackScreen.Panel);
+        if (!g_Backbutton.Exists() || covered == isBackCovered)
+            return;
+        isBackCovered = covered;
+        if (covered ? !g_Backbutton.Owner.Active : !hidBack)
+            return;
+        hidBack = covered;
+        g_Backbutton.Owner.SetActive(!covered);
     }
 
     /// <summary>Binds the back button to a menu's own way back, instead of the one before it.</summary>
@@ -58,7 +91,11 @@ public sealed class ArenaUIManager : Component
             Screens.Find<ActiveScreen>(panel).IfExists()?.Get<IArenaMenu>()?.TakeBack();
     }
 
-    public void GotoLobby() => ArenaHandler.ToLobby();
+    public void GotoLobby()
+    {
+        S_Dictionary.Clear();
+        ArenaHandler.ToLobby();
+    }
 
     public void OnBackButtonClick() { }
 
