@@ -88,6 +88,11 @@ public sealed class AchievementListener : Component
     // Each name fades on its own, so that two fades together lower the pop-up faster once the next name shows.
     IEnumerator ShowName(string name)
     {
+        // It is drawn with the HUD, so that a screen opened over the town covers it.
+        if (LobbyHUDScreen.Current is not { } hud)
+            yield break;
+        achievementPopUp.SetParent(hud.Owner, keepWorldPlace: false);
+        achievementPopUp.LocalScale = Vector3.One;
         achievementPopUp.SetActive(true);
         achievementPopUp[2].Get<Label>()!.Text = Localization.Get(name);
         Fade.Interactable = true;

@@ -1,18 +1,236 @@
 namespace Kestrune.Game.Progress.DailyRewards;
 
-/// <summary>The attendance calendar.</summary>
+/// <summary>
+/// The attendance calendar: a cycle of 28 days with their rewards, the days attended marked, and today's mark stamped
+/// on the first opening after a sign-in that recorded the day. The character load records the day; the calendar
+/// only asks how many days there have been.
+/// </summary>
 public sealed class DailyRewardsScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.DAILY_REWARDS_SCREEN_STRING;
-
     public const int NotFetched = -1;
+    public const int CycleDays = 28;
+
+    const float CheckSeconds = 0.1f;
+    const int StampFrames = 10;
+    const float StampStart = 2.6f,
+        StampStep = 0.2f,
+        MarkScale = 0.6f;
 
     /// <summary>This login brought the day's gift.</summary>
     public static bool isReceivedToday;
 
-    /// <summary>The position in the calendar.</summary>
+    /// <summary>Today's cell in the cycle; unknown until asked after each sign-in.</summary>
     public static int attendCheckNum = NotFetched;
 
+    /// <summary>Runs once when the calendar next closes, then is forgotten.</summary>
+    public static Action? onBackAction;
+
+    public bool isClickedBack;
+    public bool PlayeringTodayAnim = true;
+
+    [Bound]
+    DailyRewardsSlot[] dailyRewardsSlot;
+
+    [Bound]
+    Image smoke;
+
+    [Template(Panel, Bundle.Ui)]
+    static SceneObject Build()
+    {
+        var screen = Kit.Page<DailyRewardsScreen>(
+            "Daily Rewards",
+            s =>
+                [
+                    Kit.Panel(
+                            Kit.Label("Sign in every day to collect a gift.", Style.Muted),
+                            Kit.Tiles(7, [.. s.dailyRewardsSlot = Kit.Many(CycleDays, DailyRewardsSlot.Build)])
+                        )
+                        .Spaced(10),
+                ]
+        );
+        return screen.Holding(
+            Kit.BackButton(screen.OnBack).Named("BackButton").Pinned(Anchor.TopLeft, 16, -6),
+            screen.smoke = Kit.Rays(200).Untouchable().Hidden()
+        );
+    }
+
+    /// <summary>The position in the cycle of a total of days attended: the first day is cell 0, the 28th cell 27.</summary>
+    public static int CellOf(int totalDays) => totalDays > 0 ? (totalDays - 1) % CycleDays : NotFetched;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        // On the global host, since hiding the calendar would end a task of its own.
+        CoroutineHandler.RunCoroutine(WatchEventPanel());
+    }
+
+    // While the event banners are up the calendar stands aside, until it has been closed once.
+    IEnumerator WatchEventPanel()
+    {
+        while (!isClickedBack && this.Exists())
+        {
+            HudSteps.HideChat(true);
+            var isEventShown = Screens.IsOpen(ScreenNames.EVENT_SCREEN_STRING);
+            if (isEventShown == Owner.Active)
+                Owner.SetActive(!isEventShown);
+            yield return Wait.Seconds(CheckSeconds);
+        }
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        if (attendCheckNum != NotFetched)
+        {
+            Init();
+            return;
+        }
+        PlayeringTodayAnim = false;
+        StartTask(GetTotalAttendance());
+        SetRewardSpriteList();
+    }
+
+    public override void OnBack()
+    {
+        PlayButtonSFX();
+        isClickedBack = true;
+        if (LobbyHUDScreen.Current.Exists())
+        {
+            LobbyPrompts.ShowHud(true);
+            HudSteps.HideChat(false);
+        }
+        Screens.Close(Panel);
+        var then = onBackAction;
+        onBackAction = null;
+        then?.Invoke();
+    }
+
+    public void OnClickWeekButton()
+    {
+        PlayButtonSFX();
+        Init();
+    }
+
+    public void Init()
+    {
+        SetRewardSpriteList();
+        SetActiveCheckList();
+    }
+
+    public IEnumerator GetTotalAttendance()
+    {
+        yield return Request
+            .To(Script.DailyRewards.TotalAttendance)
+            .Blocking()
+            .OnSuccess(reply =>
+            {
+                attendCheckNum = CellOf(reply[Script.DailyRewards.Reply.Days].Int);
+                SetActiveCheckList();
+            });
+    }
+
+    public void SetRewardSpriteList()
+    {
+        var table = GameDictionary.Instance.attendanceCompInfoList;
+        for (var index = 0; index < dailyRewardsSlot.Length && index < table.Count; index++)
+        {
+            var gift = table[index];
+            if (gift.Equipment_ID != 0)
+            {
+                if (
+                    GameDictionary.Instance.equipmentInfoList.Find(item => item.Equipment_ID == gift.Equipment_ID) is
+                    { } item
+                )
+                    SetRewardSprite(index, gift.Reward_Type, item.Equipment_Name, gift.StarGrade_ID, gift.Quantity);
+                continue;
+            }
+            var name = gift.Reward_Type switch
+            {
+                1 => "Gold",
+                2 => "Diamonds",
+                10 => "Stamina",
+                _ => "",
+            };
+            SetRewardSprite(index, gift.Reward_Type, name, gift.StarGrade_ID, gift.Quantity);
+        }
+    }
+
+    public void SetRewardSprite(int index, int itemType, string itemName, int itemStar, int itemCount)
+    {
+        var cell = dailyRewardsSlot[index];
+        if (RewardPicture(itemType, itemName) is { } picture)
+            cell.ItemImage.Sprite = picture;
+        var shown = Localization.Get(itemName);
+        cell.ItemName.Text =
+            itemType == FragmentBoxKind ? $"{shown} {Localization.Get("Box")}"
+            : itemCount > 1 ? string.Format("{0}({1})", shown, itemCount)
+            : shown;
+    }
+
+    const int FragmentBoxKind = 11;
+
+    /// <summary>The calendar's own kinds: 7 and 8 are materials here, 9 experience.</summary>
+    static Sprite? RewardPicture(int kind, string name) =>
+        kind switch
+        {
+            1 => Art.Sprite(Bundle.Currency, "Gold"),
+            2 => Art.Sprite(Bundle.Currency, "Gem"),
+            3 => Art.Sprite(Bundle.PetIcon, name) ?? Art.Sprite(Bundle.Icon, name),
+            4 => Art.Sprite(Bundle.Item, name),
+            5 => Art.Sprite(Bundle.Weapon, name),
+            6 => Art.Sprite(GameInformation.CharacterPlayer == 0 ? Bundle.MaleArmor : Bundle.FemaleArmor, name),
+            7 or 8 => Art.Sprite(Bundle.Material, name),
+            9 => Art.Sprite(Bundle.Icon, "EXP Icon"),
+            10 => Art.Sprite(Bundle.ItemMall, "Key 02a"),
+            11 => Art.Sprite(Bundle.Material, "Gold Fragment Box"),
+            12 => Art.Sprite(Bundle.Icon, "open scroll icon"),
+            13 => Art.Sprite(Bundle.Material, "ReinforeCharm"),
+            14 => Art.Sprite(Bundle.Material, "RingOptionScroll"),
+            15 => Art.Sprite(Bundle.Material, "AmuletOptionScroll"),
+            _ => null,
+        };
+
+    public void SetActiveCheckList()
+    {
+        foreach (var (day, cell) in dailyRewardsSlot.Index())
+        {
+            if (day > attendCheckNum)
+            {
+                cell.CheckObject.SetActive(false);
+                continue;
+            }
+            var isToday = day == attendCheckNum && isReceivedToday && !PlayeringTodayAnim;
+            cell.CheckImage.SetActive(!isToday);
+            cell.SpineObject.SetActive(isToday);
+            cell.CheckObject.SetActive(true);
+            if (isToday)
+                StartTask(TodayRewardsAnimation(day));
+            else
+                cell.CheckImage.Owner.LocalScale = new Vector3(MarkScale, MarkScale, 1);
+        }
+    }
+
+    /// <summary>Today's stamp falls from large to the size of the others, then lands with a sound and a burst.</summary>
+    public IEnumerator TodayRewardsAnimation(int nIndex)
+    {
+        PlayeringTodayAnim = true;
+        var stamp = dailyRewardsSlot[nIndex].SpineObject;
+        var scale = StampStart;
+        for (var frame = 0; frame < StampFrames; frame++)
+        {
+            stamp.LocalScale = new Vector3(scale, scale, 1);
+            scale -= StampStep;
+            yield return null;
+        }
+        stamp.LocalScale = new Vector3(MarkScale, MarkScale, 1);
+        SoundManager.Instance.PlaySFX(AudioNames.ATTENDANCE_REWARD_SFX);
+        smoke.Owner.Position = stamp.Position;
+        smoke.SetActive(true);
+        yield return Wait.Seconds(0.6f);
+        smoke.SetActive(false);
+    }
+
     [OnReset]
-    static void Reset() => (isReceivedToday, attendCheckNum) = (false, NotFetched);
+    static void Reset() => (isReceivedToday, attendCheckNum, onBackAction) = (false, NotFetched, null);
 }
