@@ -1,3 +1,5 @@
+using Kestrune.Server.Scripts.Coupons;
+
 namespace Kestrune.Server.Hosting;
 
 public sealed record ServerOptions
@@ -32,4 +34,17 @@ public sealed record ServerOptions
     public int RelayBytesPerSecond { get; init; } = 256 * 1024;
 
     public int OldestBuild { get; init; } = WireSettings.BuildVersion;
+
+    /// <summary>The coupons that players may redeem: each code once, and one code of a type.</summary>
+    public IReadOnlyList<CouponSetting> Coupons { get; init; } =
+    [
+        new("WELCOME", 1, new LetterRewardSetting("Gold", 10000), new LetterRewardSetting("Gems", 50)),
+        new("KESTRUNE", 1, new LetterRewardSetting("Gold", 5000)),
+        new(
+            "SPRINGTIDE",
+            2,
+            new LetterRewardSetting("Stamina", 30),
+            new LetterRewardSetting("Item", 10, "Small HP Potion")
+        ),
+    ];
 }

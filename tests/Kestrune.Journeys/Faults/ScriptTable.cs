@@ -149,6 +149,7 @@ static class ScriptTable
         // The mailbox.
         new(Script.Achievements.AchievementList, Town, "tap Goals"),
         new(Script.Achievements.ClaimCharacterAchievement, Goals, "tap Claim1") { Shows = "ObtainPanel" },
+        new(Script.Coupons.InputCoupon, $"{Settings}; tap Account; tap CouponField; type welcome", "tap RedeemButton"),
         new(Script.Mail.LoadMail, Town, "tap Mail"),
         new(Script.Mail.OpenMail, Mailbox, "tap Open1"),
         new(Script.Mail.ClaimMail, Mailbox, "tap Open1") { Shows = "MailClaimPanel" },
