@@ -20,6 +20,9 @@ public static class ChatEvents
     public const string AddFriend = "ADD_FRIEND";
     public const string RemoveFriend = "DEL_FRIEND";
 
+    /// <summary>A duel's new standing, told after every result the server took; it needs no answer.</summary>
+    public const string RankUp = "RANKUP";
+
     /// <summary>The server's last word to a socket whose account has signed in again, on this device or another.</summary>
     public const string SignedInElsewhere = "SIGNED_IN_ELSEWHERE";
 

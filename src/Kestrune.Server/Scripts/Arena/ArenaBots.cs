@@ -13,6 +13,7 @@ static class ArenaBots
 
     const string HouseSecretPrefix = "arena-house-";
     const int HouseLevelSpread = 3;
+    const int ArenaTeamSize = 4;
 
     static readonly string[] HouseNames =
     [
@@ -55,8 +56,8 @@ static class ArenaBots
 
     static HashSet<long> House(Store store) => [.. store.Query<long>("SELECT character FROM arena_house")];
 
-    /// <summary>A fighter near the level, armed, trained and with a team of its own.</summary>
-    static Character MakeHouseCharacter(Store store, int level)
+    /// <summary>A fighter near the level, armed, trained and with a team of its own and an arena team of four.</summary>
+    public static Character MakeHouseCharacter(Store store, int level)
     {
         var number = store.Find<long>("SELECT COUNT(*) FROM arena_house");
         var name = HouseNames[number % HouseNames.Length] + (number < HouseNames.Length ? "" : $"{number}");
@@ -76,7 +77,9 @@ static class ArenaBots
             .Take(SkillBook.SlotCount);
         foreach (var (slotIndex, skill) in skills.Index())
             (fighter.Skills.Levels[skill.Id], fighter.Skills.Slots[slotIndex]) = (1, skill.Id);
-        foreach (var (place, companion) in fighter.Bags.Companions.Take(4).Index())
+        foreach (var row in GameTables.Companions.Where(row => row.Grade == 1).Take(ArenaTeamSize - 1))
+            fighter.Receive(row);
+        foreach (var (place, companion) in fighter.Bags.Companions.Take(ArenaTeamSize).Index())
             companion.ArenaSlot = place;
         store.Execute("INSERT INTO arena_house (character) VALUES (@id)", new { id = fighter.Id });
         return fighter;

@@ -1,0 +1,127 @@
+using static Kestrune.Protocol.Scripts.Script.Duels.Reply;
+
+namespace Kestrune.Server.Scripts.Duels;
+
+/// <summary>
+/// The four stored characters a duel offers: never the caller, nearest to its reputation, and for the kinds with
+/// companions only those with a whole arena team. The reply lists them in blocks of groups of values.
+/// </summary>
+static class DuelOpponents
+{
+    [Migration("duel_offers", 1)]
+    const string Schema = """
+        CREATE TABLE duel_offers (
+            character INTEGER NOT NULL REFERENCES characters (id) ON DELETE CASCADE,
+            mode TEXT NOT NULL,
+            PRIMARY KEY (character, mode))
+        """;
+
+    /// <summary>Unread groups are sent all the same, so that every group stands at its place.</summary>
+    const string Unread = "0";
+
+    static readonly char[] Separators = [Block, Group, Value];
+
+    public static List<Character> Choose(Character caller, bool needsTeam)
+    {
+        var chosen = caller
+            .Store.Characters.All()
+            .Where(other => other.AccountId != caller.AccountId && other.Name.IndexOfAny(Separators) < 0)
+            .Where(other => !needsTeam || Team(other).Count == DuelRules.TeamSize)
+            .OrderBy(other => Math.Abs(other.Profile.Reputation - caller.Profile.Reputation))
+            .ThenBy(other => Math.Abs(other.Profile.Level - caller.Profile.Level))
+            .ThenBy(other => other.Id)
+            .Take(DuelRules.Opponents)
+            .ToList();
+        while (chosen.Count < DuelRules.Opponents)
+            chosen.Add(ArenaBots.MakeHouseCharacter(caller.Store, caller.Profile.Level));
+        return chosen;
+    }
+
+    /// <summary>Remembers that the caller was offered opponents of a kind, whose result it may then report.</summary>
+    public static void Offer(Character caller, string mode) =>
+        caller.Store.Execute(
+            "INSERT OR IGNORE INTO duel_offers (character, mode) VALUES (@character, @mode)",
+            new { character = caller.Id, mode }
+        );
+
+    public static bool WasOffered(Character caller, string mode) =>
+        caller.Store.Find<long>(
+            "SELECT COUNT(*) FROM duel_offers WHERE character = @character AND mode = @mode",
+            new { character = caller.Id, mode }
+        ) > 0;
+
+    /// <summary>The arena team in its order.</summary>
+    public static List<OwnedCompanion> Team(Character character) =>
+        [.. character.Bags.Companions.Where(pet => pet.ArenaSlot is not null).OrderBy(pet => pet.ArenaSlot)];
+
+    /// <summary>Name, id, gender, level, reputation, the base numbers (strength, vitality, intelligence, dexterity,
+    /// agility) and critical damage.</summary>
+    public static string Basic(IReadOnlyList<Character> opponents) =>
+        Groups(
+            opponents,
+            other => other.Name,
+            other => $"{other.AccountId}",
+            other => $"{other.Slot}",
+            other => $"{other.Profile.Level}",
+            other => $"{other.Profile.Reputation}",
+            other => $"{other.Profile.Attributes.Strength}",
+            other => $"{other.Profile.Attributes.Vitality}",
+            other => $"{other.Profile.Attributes.Intelligence}",
+            other => $"{other.Profile.Attributes.Dexterity}",
+            other => $"{other.Profile.Attributes.Agility}",
+            other => Number(Progression.CriticalDamage)
+        );
+
+    /// <summary>The bonuses: HP, MP, added damage, two unread, critical damage, two unread, then the weapon's attack
+    /// and the armour's defence. Bonuses beyond the worn gear's are not kept apart, so they are naught.</summary>
+    public static string Bonus(IReadOnlyList<Character> opponents) =>
+        Groups(
+            opponents,
+            _ => "0",
+            _ => "0",
+            _ => "0",
+            _ => Unread,
+            _ => Unread,
+            _ => "0",
+            _ => Unread,
+            _ => Unread,
+            other => $"{Weapon(other)?.AttackMin ?? 0}",
+            other => $"{Weapon(other)?.AttackMax ?? 0}",
+            other => $"{other.Bags.WornGear.Where(gear => gear.Kind == ItemKind.Armor).Sum(gear => gear.Defense)}"
+        );
+
+    /// <summary>Every opponent's team, four each in opponent order.</summary>
+    public static string Companions(IReadOnlyList<Character> opponents)
+    {
+        var rows = opponents.SelectMany(other => Team(other).Select(pet => (other, pet))).ToList();
+        return string.Join(
+            Group,
+            new Func<(Character Owner, OwnedCompanion Pet), string>[]
+            {
+                row => $"{row.Owner.Id}",
+                row => row.Pet.Row.Name,
+                row => $"{row.Pet.Id}",
+                row => $"{row.Pet.Grade}",
+                row => $"{row.Pet.AttackMin}",
+                row => $"{row.Pet.AttackMax}",
+                row => $"{row.Pet.Hp}",
+                row => $"{row.Pet.Defense}",
+                row => Number(row.Pet.CritRate),
+                row => $"{row.Pet.Level}",
+                row => $"{row.Pet.Row.Role}",
+                _ => Unread,
+                _ => Unread,
+                row => Number(row.Pet.Row.Cooldown),
+                row => Number(row.Pet.Row.Damage),
+            }.Select(value => string.Join(Value, rows.Select(value)))
+        );
+    }
+
+    static OwnedGear? Weapon(Character character) =>
+        character.Bags.WornGear.FirstOrDefault(gear => gear.Kind == ItemKind.Weapon);
+
+    static string Groups(IReadOnlyList<Character> opponents, params Func<Character, string>[] groups) =>
+        string.Join(Group, groups.Select(value => string.Join(Value, opponents.Select(value))));
+
+    static string Number(float value) => $"{value}";
+}

@@ -1,0 +1,114 @@
+using static Kestrune.Protocol.Scripts.Script.Duels;
+
+namespace Kestrune.Server.Tests.Features;
+
+/// <summary>The duels fought on the device: four opponents of the server's choosing, and a result it scores itself.</summary>
+public sealed class DuelTests : ServerTest
+{
+    static object Form(TestPlayer player, params (string Name, object Value)[] fields)
+    {
+        var form = new Dictionary<string, object>
+        {
+            ["idnum"] = player.AccountId,
+            ["chargen"] = 0,
+            ["codec"] = CheckValues.Codec(WireSettings.LoadingPassCode, player.AccountId, 0),
+        };
+        foreach (var (name, value) in fields)
+            form[name] = value;
+        return form;
+    }
+
+    static object Result(TestPlayer player, string result, string mode) =>
+        Form(
+            player,
+            (Field.CurrentReputation, 9999),
+            (Field.CurrentClass, "Diamond"),
+            (Field.Result, result),
+            (Field.Mode, mode)
+        );
+
+    static string[][] Blocks(string reply) => [.. reply.Split(Reply.Block).Select(block => block.Split(Reply.Group))];
+
+    [Fact]
+    public async Task Each_kind_lists_four_others_in_groups_at_their_places_with_whole_teams_where_companions_fight()
+    {
+        var player = await SignIn(SavedGame.Veteran);
+        var loner = await SignIn(SavedGame.Novice);
+        var lonerName = Read(loner, hero => hero.Name);
+
+        var solo = Blocks(await player.PostForText(OneVsOne, Form(player)));
+        Assert.Equal([11, 11], solo.Select(block => block.Length));
+        var names = solo[0][0].Split(Reply.Value);
+        Assert.Equal(4, names.Length);
+        Assert.Contains(lonerName, names);
+        Assert.DoesNotContain($"{player.AccountId}", solo[0][1].Split(Reply.Value));
+
+        var team = Blocks(await player.PostForText(TeamBattle, Form(player)));
+        Assert.Equal([11, 11, 15], team.Select(block => block.Length));
+        Assert.DoesNotContain(lonerName, team[0][0].Split(Reply.Value));
+        var ids = team[2][2].Split(Reply.Value);
+        Assert.Equal(16, ids.Length);
+        Assert.Equal(16, ids.Distinct().Count());
+        Assert.All(team[2], group => Assert.Equal(16, group.Split(Reply.Value).Length));
+
+        var brawl = Blocks(await player.PostForText(CompanionBrawl, Form(player)));
+        Assert.Equal([5, 15], brawl.Select(block => block.Length));
+        Assert.Equal(team[0][0], brawl[0][0]);
+    }
+
+    [Fact]
+    public async Task A_result_counts_only_for_a_kind_that_was_offered_and_the_server_keeps_its_own_standing()
+    {
+        var player = await SignIn(SavedGame.Veteran);
+        Assert.Equal(
+            Reply.NotTaken,
+            await player.PostForText(SaveResult, Result(player, DuelRules.Win, DuelRules.Solo))
+        );
+
+        await player.PostForText(OneVsOne, Form(player));
+        Assert.Equal(
+            Reply.NotTaken,
+            await player.PostForText(SaveResult, Result(player, DuelRules.Win, DuelRules.TeamBattle))
+        );
+        Assert.Equal(Reply.NotTaken, await player.PostForText(SaveResult, Result(player, "DRAW", DuelRules.Solo)));
+        Assert.Equal(
+            "25,Bronze,25",
+            await player.PostForText(SaveResult, Result(player, DuelRules.Win, DuelRules.Solo))
+        );
+        Assert.Equal(
+            "10,Bronze,15",
+            await player.PostForText(SaveResult, Result(player, DuelRules.Loss, DuelRules.Solo))
+        );
+        Assert.Equal(
+            "0,Bronze,10",
+            await player.PostForText(SaveResult, Result(player, DuelRules.Loss, DuelRules.Solo))
+        );
+
+        Change(player, hero => hero.Profile.Reputation = 190);
+        Assert.Equal(
+            "215,Silver,25",
+            await player.PostForText(SaveResult, Result(player, DuelRules.Win, DuelRules.Solo))
+        );
+        Assert.Equal((215, "Silver"), Read(player, hero => (hero.Profile.Reputation, hero.Profile.ClassRank)));
+
+        var forged = Form(player, (Field.Result, DuelRules.Win), (Field.Mode, DuelRules.Solo));
+        ((Dictionary<string, object>)forged)["codec"] = "0";
+        Assert.Equal(Reply.NotTaken, await player.PostForText(SaveResult, forged));
+    }
+
+    [Fact]
+    public async Task Opponents_lie_nearest_the_callers_reputation()
+    {
+        var player = await SignIn(SavedGame.Veteran);
+        var others = new List<TestPlayer>();
+        for (var i = 0; i < 5; i++)
+            others.Add(await SignIn(SavedGame.Novice));
+        foreach (var (place, other) in others.Index())
+            Change(other, hero => hero.Profile.Reputation = place * 100);
+        Change(player, hero => hero.Profile.Reputation = 390);
+
+        var names = Blocks(await player.PostForText(OneVsOne, Form(player)))[0][0].Split(Reply.Value);
+        Assert.DoesNotContain(Read(others[0], hero => hero.Name), names);
+        Assert.Equal(Read(others[4], hero => hero.Name), names[0]);
+    }
+}
