@@ -167,6 +167,7 @@ public sealed partial class BossBattleReadyScreen : ActiveScreen
                 bossRoomName = room;
                 timer.Owner.SetActive(false);
                 (ToBoss, currentBossRoom, currentRoom) = (true, bossRoomName, bossRoomName);
+                DuelStart.Clear();
                 (ToLobby, BossGetGold) = (false, 0);
                 Multiplayer.LeaveRoom();
                 SceneLoader.Load("LoadingScreen");

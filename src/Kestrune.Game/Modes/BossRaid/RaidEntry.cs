@@ -31,6 +31,7 @@ public static class RaidEntry
     {
         (currentRoom, currentBossRoom, BossMatchedCode) = (room, room, room);
         (ToBoss, BossGetGold, bIsBossRaidInfoRoom) = (true, 0, false);
+        DuelStart.Clear();
         // The loading scene takes the first target that is set, and the town's is set while in town.
         (ToLobby, ToForest, ToWorldMap, ToProduction) = (false, false, false, false);
     }

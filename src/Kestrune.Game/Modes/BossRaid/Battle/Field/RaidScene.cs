@@ -4,7 +4,7 @@ namespace Kestrune.Game.Modes.BossRaid.Battle.Field;
 /// The raid's scene: the forest clearing of five layers, a camera that sees 520 by 292 of its pixels, the boss's panel,
 /// the other members' rows and the controls.
 /// </summary>
-static class RaidScene
+public static class RaidScene
 {
     const int HudOrder = 5;
     const int Rows = 4;
@@ -30,8 +30,11 @@ static class RaidScene
         ("Front Layer", -900, 5),
     ];
 
+    /// <summary>A duel that the device fights alone stands in the same clearing, under its own driver.</summary>
     [Scene(BattleScene.BossRaid)]
-    static SceneObject[] Build()
+    static SceneObject[] Build() => DuelStart.IsMarked ? DuelField.Build() : BuildRaid();
+
+    static SceneObject[] BuildRaid()
     {
         var camera = Camera.CreateMain(RaidField.CameraSize, CameraStart);
         CameraShake.AddTo(camera);
@@ -83,6 +86,9 @@ static class RaidScene
             .Add(new BoxCollider { Size = TriggerSize })
             .Owner.Add<SkillColliderTrigger>()
             .Owner;
+
+    /// <summary>The clearing's five layers, which a driver fills with the raid map's pictures.</summary>
+    public static (SceneObject Map, SpriteRenderer[] Layers) Clearing() => Map();
 
     /// <summary>Each layer is one picture, its lower left corner at the field's origin.</summary>
     static (SceneObject Map, SpriteRenderer[] Layers) Map()

@@ -1,0 +1,80 @@
+namespace Kestrune.Game.Modes.Arena.Duels.Field;
+
+/// <summary>
+/// The duel's characters: "MalePlayer1" and its kin fight the one-against-one duel, "TeamPlayerMale1" and its kin
+/// lead a team; the digit is the side. Each is a swordsman's body whose part beneath it takes the blows.
+/// </summary>
+public static class DuelFighters
+{
+    const float Height = 3.4f;
+    const float Girth = 0.6f;
+
+    [TemplateFamily]
+    static IEnumerable<Template> All()
+    {
+        foreach (var side in new[] { 1, 2 })
+        foreach (var (gender, word) in new[] { (0, "Male"), (1, "Female") })
+        {
+            var (g, s) = (gender, side);
+            yield return new Template($"{word}Player{side}", Bundle.AnimationTemplates, () => Fighter(g, s));
+            yield return new Template($"TeamPlayer{word}{side}", Bundle.AnimationTemplates, () => TeamPlayer(g, s));
+        }
+    }
+
+    static SceneObject Fighter(int gender, int side)
+    {
+        var (body, hurt, effects, text) = Body(gender, side);
+        var info = hurt.Add(new PVP_Info());
+        info.player = body.Add(
+            new PVP_Controller
+            {
+                hitEffects = effects,
+                damageTextPosition = text,
+                isCharacterPlayer1 = side == 1,
+                info = info,
+            }
+        );
+        return body;
+    }
+
+    static SceneObject TeamPlayer(int gender, int side)
+    {
+        var (body, hurt, effects, text) = Body(gender, side);
+        var info = hurt.Add(new PVP_PetInfo());
+        info.character = body.Add(
+            new PVP_PetController
+            {
+                hitEffects = effects,
+                damageTextPosition = text,
+                isCharacterPlayer1 = side == 1,
+                distance = PVP_PetController.SwordReach,
+                movementSpeed = PVP_PetController.TeamPlayerStep,
+                timeToAttack = PVP_PetController.TeamPlayerPause,
+                info = info,
+            }
+        );
+        return body;
+    }
+
+    static (SceneObject Body, SceneObject Hurt, Rig Effects, SceneObject Text) Body(int gender, int side)
+    {
+        var (body, _, _) = BattleAvatars.Swordsman(gender);
+        body.Name = side == 1 ? "Player1" : "Player2";
+        body.Tag = SceneObject.Untagged;
+        var hurt = new SceneObject("Hurt")
+            .Add(
+                new CapsuleCollider
+                {
+                    Radius = Girth,
+                    Height = Height,
+                    Center = Vector3.UnitY * Height / 2,
+                }
+            )
+            .Owner;
+        var effects = EffectTemplates.Effect("HeroHit");
+        effects.Owner.LocalPosition = Vector3.UnitY * Height * 0.55f;
+        var text = new SceneObject("DamageTextPosition") { LocalPosition = Vector3.UnitY * (Height + 0.6f) };
+        body.With(hurt, effects.Owner, text);
+        return (body, hurt, effects, text);
+    }
+}

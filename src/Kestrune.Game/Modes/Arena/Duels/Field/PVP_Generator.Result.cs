@@ -1,0 +1,102 @@
+using Kestrune.Game.Modes.Arena.Duels.Hud;
+using static Kestrune.Game.Core.Constants.ScreenNames;
+using static Kestrune.Protocol.Scripts.Script.Duels;
+using Form = Kestrune.Protocol.Scripts.Script.Duels.Field;
+
+namespace Kestrune.Game.Modes.Arena.Duels.Field;
+
+/// <summary>The result: the server's new standing, the end screen and the word to the chat.</summary>
+partial class PVP_Generator
+{
+    /// <summary>
+    /// Reports a result. The first run only hands over to a run on the driver itself, so that the request outlives the
+    /// combatant that started it.
+    /// </summary>
+    public IEnumerator UpdatePlayerReputationPoints(
+        bool isWin,
+        string battlemode,
+        string curRep,
+        string curClass,
+        bool isPassed
+    )
+    {
+        if (!isPassed)
+        {
+            StartTask(UpdatePlayerReputationPoints(isWin, battlemode, curRep, curClass, isPassed: true));
+            yield break;
+        }
+        if (DatabaseChecker.Instance.HasGivenUp)
+        {
+            LeaveUnsaved();
+            yield break;
+        }
+        if (!Screens.IsOpen(LoadingWindowScreen.Panel))
+            Screens.Show(LoadingWindowScreen.Panel);
+        string? reply = null;
+        yield return LegacyRequest
+            .To(SaveResult)
+            .With(
+                (Form.CurrentReputation, curRep),
+                (Form.CurrentClass, curClass),
+                (Form.Result, isWin ? DuelRules.Win : DuelRules.Loss),
+                (Form.Mode, ModeOf(battlemode))
+            )
+            .PausedBetweenTries()
+            .GivesUpWhen(() => DatabaseChecker.Instance.HasGivenUp)
+            .OnReply(text => reply = text);
+        if (
+            reply is null or Reply.NotTaken
+            || reply.Split(Reply.Value) is not [var reputation, var rank, var points, ..]
+        )
+        {
+            LeaveUnsaved();
+            yield break;
+        }
+        classRankHolder = GameInformation.PlayerClassRank;
+        (GameInformation.PlayerReputationPoints, GameInformation.PlayerClassRank) = (reputation, rank);
+        GameInformation.PvpPoints = points;
+        if (Screens.IsOpen(LoadingWindowScreen.Panel))
+            Screens.Back(LoadingWindowScreen.Panel);
+        if (Screens.Open<PVPEndScreen>(PVPEndScreen.Panel) is { } end)
+        {
+            if (isWin)
+                end.ClearedBanner();
+            else
+                end.UnclearedBanner();
+        }
+        TellRank(reputation, rank);
+    }
+
+    public static string ModeOf(string battlemode) =>
+        battlemode switch
+        {
+            PVP_GROUP_HUD_SCREEN_STRING => DuelRules.TeamBattle,
+            PVP_PET_HUD_SCREEN_STRING => DuelRules.CompanionBrawl,
+            _ => DuelRules.Solo,
+        };
+
+    /// <summary>A result the server did not take, or could not be reached for: the player is told, and goes to town.</summary>
+    static void LeaveUnsaved()
+    {
+        if (Screens.IsOpen(LoadingWindowScreen.Panel))
+            Screens.Back(LoadingWindowScreen.Panel);
+        Dialogs.Message("The duel's result could not be saved.", PVPEndScreen.GoToLobby);
+    }
+
+    void TellRank(string reputation, string rank)
+    {
+        if (!ChatUI.chatUi.Exists())
+            return;
+        ChatSocket.Shared.Emit(
+            ChatEvents.RankUp,
+            new Dictionary<string, string>
+            {
+                ["charlevel"] = $"{GameInformation.PlayerLevel}",
+                ["charname"] = GameInformation.FinalUsername,
+                ["result"] = reputation,
+                ["oldclass"] = classRankHolder,
+                ["newclass"] = rank,
+            }
+        );
+    }
+}

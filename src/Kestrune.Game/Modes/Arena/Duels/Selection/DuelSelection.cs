@@ -1,0 +1,103 @@
+using static Kestrune.Game.Core.Constants.ScreenNames;
+
+namespace Kestrune.Game.Modes.Arena.Duels.Selection;
+
+/// <summary>
+/// What the three selection screens share: the frame around their content, the currencies and standing they show,
+/// the opponents' request, and the start of the duel.
+/// </summary>
+public static class DuelSelection
+{
+    /// <summary>The player's standing and the currencies, the way each selection shows them.</summary>
+    public sealed record Header(Label Class, Label Rank, Label Reputation, Label Gold, Label Gems, Label ArenaPoints)
+    {
+        public static Header Make() =>
+            new(Kit.Amount(), Kit.Amount(), Kit.Amount(), Kit.Amount(), Kit.Amount(), Kit.Amount());
+
+        /// <param name="groupedGold">The one-against-one duel writes gold with separators.</param>
+        public void Fill(bool groupedGold)
+        {
+            Gold.Text = groupedGold ? GameInformation.PlayerGold.ToString("n0") : $"{GameInformation.PlayerGold}";
+            Gems.Text = $"{GameInformation.PlayerGem}";
+            ArenaPoints.Text = "N/A";
+            (Class.Text, Rank.Text, Reputation.Text) = (
+                GameInformation.PlayerClassRank,
+                GameInformation.PlayerRank,
+                GameInformation.PlayerReputationPoints
+            );
+        }
+
+        /// <summary>The standing above the opponents, with the refresh (and the rewards) beside it.</summary>
+        public SceneObject Standing(Action onRefresh, Action? onRewards) =>
+            Kit.Row([
+                    Kit.Stat("Class", Class.Named("ClassValue"), Icons.Crown).Wide(280).Owner,
+                    Kit.Stat("Rank", Rank.Named("RankValue"), Icons.Ranking).Wide(240).Owner,
+                    Kit.Stat("Reputation", Reputation.Named("ReputationValue"), Icons.Star).Wide(300).Owner,
+                    Kit.Spacer(),
+                    .. onRewards is null
+                        ? Array.Empty<SceneObject>()
+                        : [Kit.Button("Rewards", onRewards).Named("RewardsButton").Owner],
+                    Kit.Button("Refresh", onRefresh).Named("RefreshButton").Owner,
+                ])
+                .Spaced(16)
+                .FillWidth()
+                .Owner;
+    }
+
+    /// <summary>A page with the back button, the currencies and the settings in its top bar.</summary>
+    public static T Page<T>(T screen, Header header, Action onBack, Action onSettings)
+        where T : ActiveScreen
+    {
+        screen.Owner.Holding(
+            Kit.BackButton(onBack).Named("BackButton").Pinned(Anchor.TopLeft, 16, -6),
+            Kit.Row(
+                    Kit.Currency(Icons.Gold, header.Gold.Named("GoldValue")),
+                    Kit.Currency(Icons.Gem, header.Gems.Named("GemValue")),
+                    Kit.Currency(Icons.Stamina, header.ArenaPoints.Named("ArenaPointsValue"))
+                )
+                .Pinned(Anchor.TopRight, -88, -13),
+            Kit.IconButton(Icons.Settings, onSettings).Named("SettingsButton").Pinned(Anchor.TopRight, -14, -6)
+        );
+        return screen;
+    }
+
+    /// <summary>
+    /// Asks for the opponents of a kind, waiting a second between tries after a network error; none once requests
+    /// are given up.
+    /// </summary>
+    public static LegacyRequest Opponents(Script script, Action<string> read) =>
+        LegacyRequest
+            .To(script)
+            .PausedBetweenTries()
+            .GivesUpWhen(() => DatabaseChecker.Instance.HasGivenUp)
+            .OnReply(read);
+
+    public static void ShowLoading()
+    {
+        if (!Screens.IsOpen(LoadingWindowScreen.Panel2))
+            Screens.Show(LoadingWindowScreen.Panel2);
+    }
+
+    public static void CloseLoading()
+    {
+        if (Screens.IsOpen(LoadingWindowScreen.Panel2))
+            Screens.Back(LoadingWindowScreen.Panel2);
+    }
+
+    /// <summary>The PvP team is whole.</summary>
+    public static bool HasWholeTeam() =>
+        PetPVPEquipmentDataHandler.Instance.PetEquipSlotList.Count(place => place.IsTaken()) >= PetTeam.Size;
+
+    /// <summary>Refuses a challenge of a kind that needs four companions when the team is not whole.</summary>
+    public static bool RefusesShortTeam()
+    {
+        if (HasWholeTeam())
+            return false;
+        SoundManager.Instance.PlaySFX(AudioNames.RESTRICT_SFX);
+        Dialogs.Message("Player must equip 4 Companions.");
+        return true;
+    }
+
+    public static bool IsDuelMode(string mode) =>
+        mode is PVP_HUD_SCREEN_STRING or PVP_PET_HUD_SCREEN_STRING or PVP_GROUP_HUD_SCREEN_STRING;
+}

@@ -1,0 +1,108 @@
+namespace Kestrune.Game.Modes.Arena.Duels.Selection;
+
+/// <summary>One opponent on a selection screen: portrait, name, standing and numbers, its team if it has one, and the
+/// button that challenges it.</summary>
+public sealed class OpponentSlot : Component
+{
+    const float PortraitSize = 112;
+    const float PetIconSize = 56;
+    const float StarSize = 12;
+
+    [Bound]
+    public Image portrait;
+
+    [Bound]
+    public Label nameLabel,
+        rankLabel,
+        levelLabel,
+        attackLabel,
+        defenseLabel;
+
+    [Bound]
+    public Button challengeButton;
+
+    /// <summary>Empty for an opponent that fights alone.</summary>
+    public Image[] petIcons = [];
+
+    public StarRow[] petStars = [];
+    public Label[] petLevels = [];
+
+    /// <summary>The gender as the reply gave it, 0 male.</summary>
+    public int gender;
+
+    /// <param name="team">Whether it shows four companions.</param>
+    /// <param name="petLevelsShown">Whether each companion has its level beneath it.</param>
+    /// <param name="numbers">Whether attack and defence are shown.</param>
+    public static OpponentSlot Build(int index, Action onChallenge, bool team, bool petLevelsShown, bool numbers) =>
+        Kit.Part<OpponentSlot>(s =>
+        {
+            var rows = new List<SceneObject>
+            {
+                (s.portrait = Kit.Portrait(null, PortraitSize)).Owner,
+                (s.nameLabel = Kit.Label(Style.Title).Named("EnemyName")).Owner,
+                Kit.Row(Kit.Icon(Icons.Crown, 28), s.rankLabel = Kit.Amount().Named("EnemyRank")).Spaced(6).Owner,
+                Kit.Row(Kit.Label("LV", Style.Muted), s.levelLabel = Kit.Amount().Named("EnemyLevel")).Spaced(6).Owner,
+            };
+            s.attackLabel = Kit.Amount().Named("EnemyAttack");
+            s.defenseLabel = Kit.Amount().Named("EnemyDefense");
+            if (numbers)
+                rows.Add(
+                    Kit.Inset(
+                        Kit.Row(Kit.Icon(Icons.Sword, 30), s.attackLabel).Spaced(8),
+                        Kit.Row(Kit.Icon(Icons.Shield, 30), s.defenseLabel).Spaced(8)
+                    ).Owner
+                );
+            if (team)
+                rows.Add(Team(s, petLevelsShown).Owner);
+            rows.Add(
+                (s.challengeButton = Kit.MainButton("Challenge", onChallenge).Named($"Challenge{index + 1}")).Owner
+            );
+            return Kit.Panel([.. rows]).Spaced(8).Named($"Opponent{index + 1}").FillWidth().FillHeight().Owner;
+        });
+
+    static ListLayout Team(OpponentSlot s, bool levels)
+    {
+        s.petIcons = new Image[DuelRules.TeamSize];
+        s.petStars = new StarRow[DuelRules.TeamSize];
+        s.petLevels = new Label[DuelRules.TeamSize];
+        var cells = new SceneObject[DuelRules.TeamSize];
+        for (var i = 0; i < DuelRules.TeamSize; i++)
+        {
+            s.petIcons[i] = Kit.Icon(null, PetIconSize).Named($"PetIcon{i + 1}");
+            s.petStars[i] = Kit.Stars(6, StarSize);
+            s.petLevels[i] = Kit.Label("", Style.HudSmall).Named($"PetLevel{i + 1}");
+            s.petLevels[i].SetActive(levels);
+            cells[i] = Kit.Column(s.petIcons[i].Owner, s.petStars[i].Owner, s.petLevels[i].Owner).Spaced(2).Owner;
+        }
+        return Kit.Row(cells).Spaced(4).Named("Team");
+    }
+
+    public void ShowOpponent(DuelOpponent opponent, string attack)
+    {
+        nameLabel.Text = opponent.Name;
+        rankLabel.Text = opponent.Reputation;
+        levelLabel.Text = $"{opponent.Level}";
+        attackLabel.Text = attack;
+        defenseLabel.Text = $"{opponent.Defense}";
+        gender = opponent.GenderNumber;
+        portrait.Sprite = DuelLooks.Portrait(opponent.Gender == "0" ? 0 : 1);
+    }
+
+    public void ShowTeam(IReadOnlyList<DuelCompanion> companions, int first)
+    {
+        for (var i = 0; i < petIcons.Length; i++)
+        {
+            if (first + i >= companions.Count)
+                break;
+            var pet = companions[first + i];
+            petIcons[i].Sprite = Art.Sprite(Bundle.PetIcon, pet.Name);
+            petStars[i].Show(pet.Grade);
+            petLevels[i].Text = $"{Localization.Get("Lvl.")} {pet.Level}";
+        }
+    }
+
+    /// <summary>The lit stars of each companion, as the confirmation shows them again.</summary>
+    public List<int> Grades() => [.. petStars.Select(stars => stars.stars.Count(star => star.Owner.Active))];
+
+    public List<Sprite?> PetIconSprites() => [.. petIcons.Select(icon => icon.Sprite)];
+}
