@@ -32,12 +32,20 @@ public static class DuelField
 
     const float FieldMiddle = 13;
 
+    /// <summary>The clearing's pictures begin this far from their layers' corner: the view starts at their edge.</summary>
+    static readonly Vector3 MapShift = new(-7, -2, 0);
+
     public static SceneObject[] Build()
     {
-        var camera = Camera.CreateMain(CameraSize, CameraPlace);
+        // The shakes move the camera about its holder's place.
+        var camera = Camera.CreateMain(CameraSize, PlayerController_Camera.RestingPlace);
         CameraShake.AddTo(camera);
+        var holder = new SceneObject("CameraHolder", camera.Owner)
+        {
+            LocalPosition = CameraPlace - PlayerController_Camera.RestingPlace,
+        };
         var (map, layers) = RaidScene.Clearing();
-        map.LocalScale = new Vector3(1 / PixelsPerUnit);
+        (map.LocalScale, map.LocalPosition) = (new Vector3(1 / PixelsPerUnit), MapShift);
         var clock = Kit.Label("1:00", Style.Title with { Size = 40 }).Named("BattleTimer");
         var timer = new PVP_BattleTimer { battleTimer = clock };
         var driver = new PVP_Generator
@@ -66,7 +74,7 @@ public static class DuelField
         );
         return
         [
-            camera.Owner,
+            holder,
             map,
             points,
             new SceneObject(PVP_Generator.ObjectName).Add(driver).Owner,

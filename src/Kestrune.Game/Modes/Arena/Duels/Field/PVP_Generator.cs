@@ -43,7 +43,11 @@ public sealed partial class PVP_Generator : Component
 
     static string Mode => DYNAMIC_PVP_HUD_SCREEN_STRING;
 
-    protected override void OnCreated()
+    /// <summary>
+    /// The scene is built at its first frame rather than when the driver is made: what is made while the scene is
+    /// still being loaded would belong to the scene that is being left.
+    /// </summary>
+    void BuildScene()
     {
         (character1Enemy, character2Enemy) = ([], []);
         switch (Mode)
@@ -73,6 +77,7 @@ public sealed partial class PVP_Generator : Component
 
     protected override void OnFirstFrame()
     {
+        BuildScene();
         LoadMap();
         SoundManager.Instance.PlayBGM(AudioNames.BGM_ARENA_BATTLE, loop: true, delay: -1, pitch: 1);
         if (Mode != PVP_HUD_SCREEN_STRING)

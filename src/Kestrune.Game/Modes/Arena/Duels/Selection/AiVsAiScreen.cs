@@ -53,13 +53,26 @@ public sealed class AiVsAiScreen : ActiveScreen
             "AI vs AI",
             s =>
                 [
-                    header.Standing(s.OnRefreshButtonClick, s.OnRewardsButtonClick),
-                    Kit.Row([
-                            .. s.slots = Kit.Many(
-                                DuelRules.Opponents,
-                                i => OpponentSlot.Build(i, () => s.OnChallenge(i), team: false, false, numbers: true)
-                            ),
-                        ])
+                    Kit.Column(
+                            header.Standing(s.OnRefreshButtonClick, s.OnRewardsButtonClick),
+                            Kit.Row([
+                                    .. s.slots = Kit.Many(
+                                        DuelRules.Opponents,
+                                        i =>
+                                            OpponentSlot.Build(
+                                                i,
+                                                () => s.OnChallenge(i),
+                                                team: false,
+                                                false,
+                                                numbers: true
+                                            )
+                                    ),
+                                ])
+                                .Spaced(16)
+                                .FillWidth()
+                                .FillHeight()
+                                .Owner
+                        )
                         .Spaced(16)
                         .FillWidth()
                         .FillHeight()

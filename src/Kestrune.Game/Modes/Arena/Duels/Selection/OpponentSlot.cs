@@ -57,7 +57,7 @@ public sealed class OpponentSlot : Component
             rows.Add(
                 (s.challengeButton = Kit.MainButton("Challenge", onChallenge).Named($"Challenge{index + 1}")).Owner
             );
-            return Kit.Panel([.. rows]).Spaced(8).Named($"Opponent{index + 1}").FillWidth().FillHeight().Owner;
+            return Kit.Panel([.. rows]).Spaced(10).Named($"Opponent{index + 1}").Growing().FillHeight().Owner;
         });
 
     static ListLayout Team(OpponentSlot s, bool levels)

@@ -1,0 +1,40 @@
+using Kestrune.Game.Modes.Arena.Duels;
+using Kestrune.Game.Modes.Arena.Duels.Field;
+using static Kestrune.Game.Core.Constants.ScreenNames;
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Duels;
+
+/// <summary>The one-against-one duel in its scene, offline: both fighters fight on their own.</summary>
+public sealed class DuelFieldTests : ScreenTest
+{
+    static void Open()
+    {
+        Dice.Seed(3);
+        Multiplayer.IsOffline = true;
+        DYNAMIC_PVP_HUD_SCREEN_STRING = PVP_HUD_SCREEN_STRING;
+        (MaxHp, MaxMp, AttackMin, AttackMax, Defense, CharacterPlayer) = (1000, 100, 60, 70, 10, 0);
+        var store = PVPDataHandler.Instance;
+        (store.OpponentPlayerName, store.OpponentPlayerLevel, store.OpponentPlayerGender) = ("Rival", 20, 1);
+        (store.OpponentPlayerMaxHp, store.OpponentPlayerAttackMin, store.OpponentPlayerAttackMax) = (1000, 50, 50);
+        typeof(DuelStart).GetProperty(nameof(DuelStart.IsMarked))!.SetValue(null, true);
+        SceneLoader.Load(BattleScene.BossRaid);
+        Frames(3);
+    }
+
+    static PVP_Controller Side(bool isSideOne) =>
+        World.FindAll<PVP_Controller>().First(fighter => fighter.isCharacterPlayer1 == isSideOne);
+
+    [Fact]
+    public void Both_fighters_stand_dressed_facing_each_other_and_close_in_after_their_entrance()
+    {
+        Open();
+        var (one, two) = (Side(true), Side(false));
+        Assert.NotNull(one.Rig.Data);
+        Assert.True(one.Rig.IsVisible);
+        Assert.Equal(two.Owner, one.playerEnemy);
+        var gap = two.Position.X - one.Position.X;
+        Seconds(2);
+        Assert.True(two.Position.X - one.Position.X < gap);
+    }
+}
