@@ -14,7 +14,6 @@ public sealed class ArenaMenuTests : ScreenTest
     [Theory]
     [InlineData("0", "Invalid Code", "")]
     [InlineData("no res", "No Data", "")]
-    [InlineData("7", "Not available at this time", "7")]
     public void Each_mode_asks_the_class_group_rank_and_stops_at_a_refusal(string reply, string told, string rank)
     {
         GameInformation.FinalUsername = "Robin";
@@ -31,6 +30,18 @@ public sealed class ArenaMenuTests : ScreenTest
         );
         Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
         _ = menu;
+    }
+
+    [Fact]
+    public void A_rank_opens_the_one_against_one_duels_opponents()
+    {
+        server.Reply(Script.Arena.ClassGroupRank, "7");
+        Screens.Open<ArenaScreen>(ArenaScreen.Panel);
+        Seconds(0.2f);
+        Tap("AiVsAi");
+        Seconds(0.5f);
+        Assert.Equal("7", GameInformation.PlayerRank);
+        Assert.Contains(AI_VS_AI_SCREEN_STRING, Panels);
     }
 
     [Fact]

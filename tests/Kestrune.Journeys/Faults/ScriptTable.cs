@@ -371,6 +371,9 @@ static class ScriptTable
     const string NoGuildPages =
         "Only the guild pages post it, which the game has not yet; the server's guild tests try its replies.";
 
+    const string NoDuelMenu =
+        "Only the duel menu posts it, which the achievements' go buttons open and the game has not yet; the duel journey plays it and the server's duel tests try its replies.";
+
     public static readonly Dictionary<Script, string> Excused = new()
     {
         [Script.Guilds.GuildInformation] = NoGuildPages,
@@ -398,6 +401,11 @@ static class ScriptTable
         [Script.Arena.ArenaClear] = NoArenaLobby,
         [Script.Arena.ClassGroupRank] =
             "Only the duel menu posts it, which the achievements' go buttons open and the game has not yet; the server's arena tests try its replies.",
+        [Script.Duels.OneVsOne] = NoDuelMenu,
+        [Script.Duels.TeamBattle] = NoDuelMenu,
+        [Script.Duels.CompanionBrawl] = NoDuelMenu,
+        [Script.Duels.SaveResult] =
+            "Only the end of a duel posts it, which only the duel menu leads to; the duel journey plays it and the server's duel tests try its replies.",
         [Script.Companions.LegacyPvpTeam] =
             "Only the duel team's screens and the arena's duel modes ask, which no button opens yet; the server's companion tests try its replies.",
         [Script.Friends.OwnFriends] = NoAchievements,

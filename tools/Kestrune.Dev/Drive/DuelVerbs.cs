@@ -13,4 +13,26 @@ static class DuelVerbs
         Screens.Show(ArenaScreen.Panel);
         driver.Until(() => Screens.IsOpen(ArenaScreen.Panel), "the duels' menu", 5);
     }
+
+    /// <summary><c>duel-hp N</c>: gives both fighters of a one-against-one duel N HP, so that the duel lasts its minute.</summary>
+    [Verb("duel-hp")]
+    static void Hold(Driver _, string amount)
+    {
+        var hp = int.Parse(amount);
+        foreach (var fighter in World.FindAll<PVP_Info>())
+            (fighter.PlayerHp, fighter.PlayerTempHp) = (hp, hp);
+    }
+
+    /// <summary><c>duel</c>: the opponent's name and both fighters' HP, side 1 first.</summary>
+    [Verb("duel")]
+    static object Duel(Driver _, string __) =>
+        new
+        {
+            opponent = PVPDataHandler.Instance.OpponentPlayerName,
+            hp = World
+                .FindAll<PVP_Info>()
+                .OrderByDescending(fighter => fighter.player.isCharacterPlayer1)
+                .Select(fighter => fighter.PlayerTempHp)
+                .ToArray(),
+        };
 }

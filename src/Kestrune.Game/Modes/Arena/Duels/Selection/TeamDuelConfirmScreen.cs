@@ -1,0 +1,110 @@
+using static Kestrune.Game.Core.Constants.ScreenNames;
+
+namespace Kestrune.Game.Modes.Arena.Duels.Selection;
+
+/// <summary>The player's team beside the challenged opponent's, and the start of their duel.</summary>
+public abstract class TeamDuelConfirmScreen : ActiveScreen
+{
+    [Bound]
+    public DuelCard player,
+        enemy;
+
+    protected abstract string ListPanel { get; }
+
+    protected static T Build<T>()
+        where T : TeamDuelConfirmScreen, new() =>
+        Kit.Dialog<T>(
+            "Challenge",
+            s =>
+                [
+                    Kit.Row(
+                            (s.player = DuelCard.Build("Player", numbers: false, team: true)).Owner,
+                            Kit.Label("VS", Style.Title with { Color = Palette.Gold }).Owner,
+                            (s.enemy = DuelCard.Build("Enemy", numbers: false, team: true)).Owner
+                        )
+                        .Spaced(24)
+                        .Owner,
+                    Kit.Row(
+                            Kit.Button("Back", s.OnBackButtonClick).Named("BackButton").Owner,
+                            Kit.MainButton("Start", s.OnStartButtonClick).Named("StartButton").Owner
+                        )
+                        .Spaced(16)
+                        .Owner,
+                ]
+        );
+
+    public override void Show()
+    {
+        base.Show();
+        InitializeScreen();
+    }
+
+    public void InitializeScreen()
+    {
+        InitializePlayerData();
+        InitializeEnemyData();
+    }
+
+    public void InitializePlayerData()
+    {
+        player.Fill(
+            GameInformation.FinalUsername,
+            $"{GameInformation.PlayerLevel}",
+            GameInformation.PlayerRank,
+            GameInformation.CharacterPlayer
+        );
+        foreach (var (i, slot) in PetPVPEquipmentDataHandler.Instance.PetEquipSlotList.Index())
+        {
+            var pet = slot.PetItemData;
+            player.FillPet(i, Art.Sprite(Bundle.PetIcon, pet.petName), StarConversion((int)pet.petGrade));
+        }
+    }
+
+    public void InitializeEnemyData()
+    {
+        if (Screens.Find(ListPanel) is not TeamDuelScreen list)
+            return;
+        enemy.Fill(list.EnemyName, $"{list.EnemyLevel}", $"{list.EnemyRank}", list.EnemyGender);
+        for (var i = 0; i < list.EnemyPetIcons.Count; i++)
+            enemy.FillPet(
+                i,
+                list.EnemyPetIcons[i],
+                i < list.EnemyPetGradeCountList.Count ? list.EnemyPetGradeCountList[i] : 0
+            );
+    }
+
+    /// <summary>A grade of 1 to 6 shows as it is; any other as one star.</summary>
+    public static int StarConversion(int star) => star is >= 1 and <= 6 ? star : 1;
+
+    public void OnStartButtonClick()
+    {
+        PlayButtonSFX();
+        DuelStart.Begin(isQuickMatch: false);
+    }
+
+    public void OnBackButtonClick()
+    {
+        PlayButtonSFX();
+        OnBack();
+    }
+}
+
+public sealed class TeamBattleConfirmScreen : TeamDuelConfirmScreen
+{
+    public const string Panel = TEAM_BATTLE_CONFIRM_SCREEN_STRING;
+
+    protected override string ListPanel => TeamBattleScreen.Panel;
+
+    [Template(Panel, Bundle.Ui)]
+    static SceneObject Build() => Build<TeamBattleConfirmScreen>().Owner;
+}
+
+public sealed class CompanionBrawlConfirmScreen : TeamDuelConfirmScreen
+{
+    public const string Panel = COMPANION_BRAWL_CONFIRM_SCREEN_STRING;
+
+    protected override string ListPanel => CompanionBrawlScreen.Panel;
+
+    [Template(Panel, Bundle.Ui)]
+    static SceneObject Build() => Build<CompanionBrawlConfirmScreen>().Owner;
+}
