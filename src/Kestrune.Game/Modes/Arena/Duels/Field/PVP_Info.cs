@@ -10,20 +10,6 @@ public sealed class PVP_Info : DuelStats
 {
     const float SkillEffectDepth = 0.5f;
 
-    static readonly Dictionary<string, string> SkillHits = new()
-    {
-        ["Bash"] = "BashHit",
-        ["Sword Impact"] = "SwordImpactHit",
-        ["Charge"] = "ChargeHit",
-        ["Sword Cannon"] = "SwordCannonHit",
-        ["Raging Force"] = "RagingForceHit",
-        ["Tornado Slash"] = "ShockwaveHit",
-        ["Blade Rain"] = "EnergyBurstHit",
-        ["Unlimited Blades"] = "UnlimitedBladesHit",
-        ["Fatal Slash"] = "FatalSlashHit",
-        ["Madness"] = "MadnessHit",
-    };
-
     [Bound]
     public PVP_Controller player;
 
@@ -146,7 +132,7 @@ public sealed class PVP_Info : DuelStats
     {
         React();
         var skill = attacker.player.skillName;
-        if (!SkillHits.TryGetValue(skill, out var hit))
+        if (!MonsterEffects.SkillHits.TryGetValue(skill, out var hit))
             return;
         if (TemplateRegistry.Find(hit) is { } template)
         {

@@ -18,21 +18,16 @@ public sealed class AiVsAiConfirmScreen : ActiveScreen
         Kit.Dialog<AiVsAiConfirmScreen>(
             "Challenge",
             s =>
-                [
-                    Kit.Row(
-                            (s.player = DuelCard.Build("Player", numbers: true, team: false)).Owner,
-                            Kit.Label("VS", Style.Title with { Color = Palette.Gold }).Owner,
-                            (s.enemy = DuelCard.Build("Enemy", numbers: true, team: false)).Owner
-                        )
-                        .Spaced(24)
-                        .Owner,
-                    Kit.Row(
-                            Kit.Button("Back", s.OnBackButtonClick).Named("BackButton").Owner,
-                            Kit.MainButton("Start", s.OnStartButtonClick).Named("StartButton").Owner
-                        )
-                        .Spaced(16)
-                        .Owner,
-                ]
+            {
+                var (player, enemy, content) = DuelCard.Confirmation(
+                    true,
+                    false,
+                    s.OnBackButtonClick,
+                    s.OnStartButtonClick
+                );
+                (s.player, s.enemy) = (player, enemy);
+                return content;
+            }
         );
 
     public override void Show()

@@ -6,11 +6,9 @@ namespace Kestrune.Game.Modes.Arena.Duels.Selection;
 /// Four stored characters that the server offers for a duel in which both fighters fight on their own. A challenge
 /// carries the chosen one's fighting values into the duel.
 /// </summary>
-public sealed class AiVsAiScreen : ActiveScreen
+public sealed class AiVsAiScreen : DuelSelectionScreen
 {
     public const string Panel = AI_VS_AI_SCREEN_STRING;
-
-    public string codec = "";
 
     [Bound]
     public OpponentSlot[] slots;
@@ -111,7 +109,7 @@ public sealed class AiVsAiScreen : ActiveScreen
     }
 
     /// <summary>One load: a reply that cannot be read is told once, and the refresh asks again.</summary>
-    public IEnumerator InitializeEnemies()
+    public override IEnumerator InitializeEnemies()
     {
         DuelSelection.ShowLoading();
         if (!isLoadingEnemyData)
@@ -179,32 +177,4 @@ public sealed class AiVsAiScreen : ActiveScreen
         var opponent = reply!.Opponents[index];
         DuelStart.WriteOpponent(opponent);
     }
-
-    public void OnRefreshButtonClick()
-    {
-        PlayButtonSFX();
-        StartTask(InitializeEnemies());
-    }
-
-    public void OnRewardsButtonClick() => PlayButtonSFX();
-
-    public void OnSettingsButtonClick()
-    {
-        PlayButtonSFX();
-        Screens.Show(SettingsScreen.Panel);
-    }
-
-    public void OnBackButtonClick()
-    {
-        PlayButtonSFX();
-        OnBack();
-    }
-
-    public void OnGoldPlusButtonClick() { }
-
-    public void OnGemPlusButtonClick() { }
-
-    public void OnArenaPointsPlusButtonClick() { }
-
-    public void OnMailButtonClick() { }
 }

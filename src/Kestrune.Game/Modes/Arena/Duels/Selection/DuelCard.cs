@@ -18,6 +18,32 @@ public sealed class DuelCard : Component
     public Image[] petIcons = [];
     public StarRow[] petStars = [];
 
+    /// <summary>A confirmation's content: the player's card, "VS", the opponent's, and back and start beneath.</summary>
+    public static (DuelCard Player, DuelCard Enemy, SceneObject[] Content) Confirmation(
+        bool numbers,
+        bool team,
+        Action onBack,
+        Action onStart
+    )
+    {
+        var (player, enemy) = (Build("Player", numbers, team), Build("Enemy", numbers, team));
+        return (
+            player,
+            enemy,
+            [
+                Kit.Row(player.Owner, Kit.Label("VS", Style.Title with { Color = Palette.Gold }).Owner, enemy.Owner)
+                    .Spaced(24)
+                    .Owner,
+                Kit.Row(
+                        Kit.Button("Back", onBack).Named("BackButton").Owner,
+                        Kit.MainButton("Start", onStart).Named("StartButton").Owner
+                    )
+                    .Spaced(16)
+                    .Owner,
+            ]
+        );
+    }
+
     public static DuelCard Build(string side, bool numbers, bool team) =>
         Kit.Part<DuelCard>(s =>
         {

@@ -16,21 +16,16 @@ public abstract class TeamDuelConfirmScreen : ActiveScreen
         Kit.Dialog<T>(
             "Challenge",
             s =>
-                [
-                    Kit.Row(
-                            (s.player = DuelCard.Build("Player", numbers: false, team: true)).Owner,
-                            Kit.Label("VS", Style.Title with { Color = Palette.Gold }).Owner,
-                            (s.enemy = DuelCard.Build("Enemy", numbers: false, team: true)).Owner
-                        )
-                        .Spaced(24)
-                        .Owner,
-                    Kit.Row(
-                            Kit.Button("Back", s.OnBackButtonClick).Named("BackButton").Owner,
-                            Kit.MainButton("Start", s.OnStartButtonClick).Named("StartButton").Owner
-                        )
-                        .Spaced(16)
-                        .Owner,
-                ]
+            {
+                var (player, enemy, content) = DuelCard.Confirmation(
+                    false,
+                    true,
+                    s.OnBackButtonClick,
+                    s.OnStartButtonClick
+                );
+                (s.player, s.enemy) = (player, enemy);
+                return content;
+            }
         );
 
     public override void Show()

@@ -6,7 +6,7 @@ namespace Kestrune.Game.Modes.Arena.Duels.Selection;
 /// What the team battle's and the brawl's selections share: four opponents, each with its four companions, the check
 /// that the player's PvP team is whole, and the way to set that team up.
 /// </summary>
-public abstract class TeamDuelScreen : ActiveScreen
+public abstract class TeamDuelScreen : DuelSelectionScreen
 {
     [Bound]
     public OpponentSlot[] slots;
@@ -18,8 +18,6 @@ public abstract class TeamDuelScreen : ActiveScreen
         goldValueLabel,
         gemValueLabel,
         arenaPointsValueLabel;
-
-    public string codec = "";
 
     protected string enemyName = "";
     protected int enemyLevel,
@@ -108,7 +106,7 @@ public abstract class TeamDuelScreen : ActiveScreen
         StartTask(InitializeEnemies());
     }
 
-    public IEnumerator InitializeEnemies()
+    public override IEnumerator InitializeEnemies()
     {
         DuelSelection.ShowLoading();
         yield return FindOpponents();
@@ -190,34 +188,6 @@ public abstract class TeamDuelScreen : ActiveScreen
         else
             DuelSelection.CloseLoading();
     }
-
-    public void OnRefreshButtonClick()
-    {
-        PlayButtonSFX();
-        StartTask(InitializeEnemies());
-    }
-
-    public void OnRewardsButtonClick() => PlayButtonSFX();
-
-    public void OnSettingsButtonClick()
-    {
-        PlayButtonSFX();
-        Screens.Show(SettingsScreen.Panel);
-    }
-
-    public void OnBackButtonClick()
-    {
-        PlayButtonSFX();
-        OnBack();
-    }
-
-    public void OnGoldPlusButtonClick() { }
-
-    public void OnGemPlusButtonClick() { }
-
-    public void OnArenaPointsPlusButtonClick() { }
-
-    public void OnMailButtonClick() { }
 }
 
 /// <summary>Four opponents for a team battle: each player's character with its four PvP companions.</summary>
