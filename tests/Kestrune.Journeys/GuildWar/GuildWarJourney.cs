@@ -30,9 +30,24 @@ public sealed class GuildWarJourney : PartyJourney
         ann.Do($"shot {Shot(ann, "blue-channel")}");
         ann.Do("war-cross right");
         bo.Do("war-cross left");
+        Hear(ann, bo);
+        return (ann, bo);
+    }
+
+    void Hear(Client ann, Client bo)
+    {
         UntilTogether(ann, view => IsHeard(Other(ann)), seconds: 20);
         UntilTogether(bo, view => IsHeard(Other(bo)), seconds: 20);
-        return (ann, bo);
+    }
+
+    /// <summary>Ann swings until Bo's HP falls below what it was, or the presses run out.</summary>
+    void Strike(Client ann, Client bo, float below, int presses = 16)
+    {
+        for (var press = 0; press < presses && OwnHp(bo) >= below; press++)
+        {
+            ann.Do("key J");
+            WaitTogether(0.3f);
+        }
     }
 
     static bool IsHeard(JsonNode? other) => other is not null && (string)other["team"]! != "none";
@@ -72,10 +87,14 @@ public sealed class GuildWarJourney : PartyJourney
         ann.Do($"shot {Shot(ann, "centre")}");
     }
 
-    [Fact]
-    public void A_combo_on_the_other_side_lowers_only_the_struck_players_hp_and_shows_on_both()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(150)]
+    public void A_combo_on_the_other_side_lowers_only_the_struck_players_hp_and_a_dodge_shows_its_miss(int delay)
     {
         var (ann, bo) = Meet();
+        ann.Do($"delay {delay}");
+        bo.Do($"delay {delay}");
         WalkUp(ann, bo);
         var (annHp, boHp) = (OwnHp(ann), OwnHp(bo));
         var (annSaw, boSaw) = (false, false);
@@ -90,7 +109,86 @@ public sealed class GuildWarJourney : PartyJourney
         Assert.True(OwnHp(bo) < boHp, $"Bo's HP stayed at {boHp}.");
         Assert.True(annSaw && boSaw, $"The blows showed to Ann: {annSaw}, to Bo: {boSaw}.");
         Assert.Equal(annHp, OwnHp(ann));
+
+        // Bo now dodges every sword: both see the miss, and his HP holds.
+        bo.Do("set Dodge 100");
+        WaitTogether(1.5f);
+        var dodged = OwnHp(bo);
+        var (annMissed, boMissed) = (false, false);
+        for (var press = 0; press < 16 && !(annMissed && boMissed); press++)
+        {
+            ann.Do("key J");
+            WaitTogether(0.15f);
+            (annMissed, boMissed) = (annMissed || Misses(ann), boMissed || Misses(bo));
+        }
+        Assert.True(annMissed && boMissed, $"The miss showed to Ann: {annMissed}, to Bo: {boMissed}.");
+        Assert.True(OwnHp(bo) >= dodged, $"Bo's HP fell from {dodged} to {OwnHp(bo)} through dodged blows.");
     }
+
+    [Fact]
+    public void Teammates_wear_white_names_join_the_roster_and_their_blows_never_count()
+    {
+        var players = Gather(["veteran", "veteran"], "--all-modes");
+        var (ann, bo) = (players[0], players[1]);
+        ann.Do("guildwar blue");
+        bo.Do("guildwar blue");
+        Hear(ann, bo);
+        bo.Do("key Right 0.4");
+        WaitTogether(1);
+        var boHp = OwnHp(bo);
+        Strike(ann, bo, boHp, presses: 8);
+        var (annSees, state) = (Other(ann)!, State(ann));
+        ann.Do($"shot {Shot(ann, "teammate")}");
+        Assert.Equal(boHp, OwnHp(bo));
+        Assert.False((bool)annSees["red"]! || (bool)annSees["enemy"]!, $"Ann sees her teammate as {annSees}.");
+        Assert.Equal([NameOf(bo)], state["roster"]!.AsArray().Select(name => (string)name!));
+    }
+
+    [Fact]
+    public void A_frozen_player_can_neither_walk_nor_strike_and_a_fall_sends_him_back_to_town()
+    {
+        var (ann, bo) = Meet();
+        WalkUp(ann, bo);
+        bo.Do("set FreezeBonus 1", "set FreezeDuration 3");
+        Strike(ann, bo, OwnHp(bo));
+        WaitTogether(0.3f);
+        var at = OwnX(bo);
+        Assert.True((bool)State(bo)["blocked"]!, "Bo was struck but never frozen.");
+        bo.Do($"shot {Shot(bo, "frozen")}", "key Right 0.5");
+        Assert.Equal(at, OwnX(bo));
+
+        bo.Do("set FreezeBonus 0", "set CurHp 1");
+        WaitTogether(3.5f);
+        Strike(ann, bo, 1);
+        Assert.True(OwnHp(bo) <= 0, $"Bo's HP is {OwnHp(bo)} after the last blow.");
+        bo.Do($"shot {Shot(bo, "fallen")}", "until scene Lobby");
+    }
+
+    [Fact]
+    public void A_skill_costs_mana_and_without_it_is_refused_and_a_potion_cools_down_and_stays_spent()
+    {
+        var ann = Gather(["veteran"], "--all-modes")[0];
+        ann.Do("guildwar blue");
+        var mp = ann.Get<float>("GameInformation.CurMp");
+        ann.Do("key 1", "wait 0.5", $"shot {Shot(ann, "skill")}");
+        Assert.True(ann.Get<float>("GameInformation.CurMp") < mp, "The skill cost no mana.");
+        ann.Do("wait 4", "set CurMp 1", "key 2", "until text Not enough Mana.");
+        Assert.True(ann.Get<float>("GameInformation.CurMp") >= 1, "A refused skill took mana.");
+
+        var potions = Potions(ann);
+        ann.Do("set CurHp 100", "key Q", "wait 0.2");
+        var healed = ann.Get<float>("GameInformation.CurHp");
+        ann.Do("key Q", "wait 0.2");
+        Assert.True(healed > 100, "The potion healed nothing.");
+        Assert.Equal((potions - 1, healed), (Potions(ann), ann.Get<float>("GameInformation.CurHp")));
+        ann.Do("tap ReturnButton", "until scene Lobby", "wait 1", "audit");
+    }
+
+    static int Potions(Client player) =>
+        player.Get<int>("EquipmentDataHandlerVer2.Instance.PotionSlotOne.ItemData.itemCount");
+
+    /// <summary>A miss floats over a struck avatar.</summary>
+    static bool Misses(Client player) => State(player)["numbers"]!.AsArray().Any(text => (string)text! == "Miss");
 
     /// <summary>A number or a miss floats over a struck avatar.</summary>
     static bool Numbers(Client player) => State(player)["numbers"]!.AsArray().Count > 0;

@@ -63,9 +63,14 @@ static class FightVerbs
     [Verb("set")]
     static void Set(Driver _, string line)
     {
-        if (line.Split(' ') is not [var name, var value] || typeof(GameInformation).GetField(name) is not { } field)
+        if (line.Split(' ') is not [var name, var value])
             throw new DriveException("Say: set FIELD VALUE");
-        field.SetValue(null, Convert.ChangeType(value, field.FieldType));
+        if (typeof(GameInformation).GetField(name) is { } field)
+            field.SetValue(null, Convert.ChangeType(value, field.FieldType));
+        else if (typeof(GameInformation).GetProperty(name) is { CanWrite: true } property)
+            property.SetValue(null, Convert.ChangeType(value, property.PropertyType));
+        else
+            throw new DriveException("Say: set FIELD VALUE");
     }
 
     /// <summary>A fighter that is not, or no longer, an object of the room has no id to be compared by, and is left out.</summary>
