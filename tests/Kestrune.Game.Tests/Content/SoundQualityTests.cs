@@ -4,7 +4,12 @@ public sealed class SoundQualityTests : PackedTest
 {
     const int Rate = SoundClip.SampleRate;
 
-    static IEnumerable<SoundClip> Music => AssetLibrary.Get(Bundle.Music).LoadAll<SoundClip>();
+    // The intro's two pieces live in its own bundle.
+    static IEnumerable<SoundClip> Music =>
+        AssetLibrary
+            .Get(Bundle.Music)
+            .LoadAll<SoundClip>()
+            .Concat(AssetLibrary.Get(Bundle.Intro).LoadAll<SoundClip>().Where(clip => clip.Name.Contains("BGM")));
 
     static IEnumerable<SoundClip> Effects =>
         AssetLibrary

@@ -7,7 +7,13 @@ namespace Kestrune.Game.Tests.Developer;
 public sealed class UnreachedTests : GameTest
 {
     public static TheoryData<string> Entries =>
-        [DeveloperScenes.Screens, DeveloperScenes.Characters, DeveloperScenes.Combo, DeveloperScenes.Units];
+        [
+            DeveloperScenes.Screens,
+            DeveloperScenes.Characters,
+            DeveloperScenes.Combo,
+            DeveloperScenes.Units,
+            IntroScene.Name,
+        ];
 
     [Theory]
     [MemberData(nameof(Entries))]

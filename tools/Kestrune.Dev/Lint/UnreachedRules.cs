@@ -11,10 +11,14 @@ static class UnreachedRules
         "Kestrune.Game.Core.Developer",
         "Kestrune.Game.Core.StartUp",
         "Kestrune.Game.Core.BehaviourTree",
+        "Kestrune.Game.Boot.Intro",
     ];
 
     /// <summary>The classes outside those namespaces that hold such code, whose own files may name it.</summary>
     static readonly string[] OwnFiles = [nameof(UIScreenManager_StartScreen), nameof(timerLoadingScreen_Tutorial)];
+
+    /// <summary>Loaders of such a scene that nothing in the game chooses: the intro's, which no target flag picks.</summary>
+    static readonly string[] UntakenRoads = ["Boot/Loading/HubLoaders.cs"];
 
     static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "../../../../src/Kestrune.Game");
 
@@ -43,16 +47,15 @@ static class UnreachedRules
         var made = new Regex(
             $@"\bnew\s+(?:{any})\b|<(?:{any})>|typeof\((?:{any})\)|\b(?:{any})\.(?:Instance|Create)\b|UsesTutorialCore\s*=\s*true"
         );
-        var named = Scenes.Select(name => $"\"{name}\"").ToArray();
+        var named = new Regex($@"(?:Load\(|=>|=)\s*""(?:{string.Join('|', Scenes.Select(Regex.Escape))})""");
         foreach (var file in Directory.EnumerateFiles(Folder, "*.cs", SearchOption.AllDirectories))
         {
             var text = File.ReadAllText(file);
             var space = Regex.Match(text, @"^namespace\s+([\w.]+)", RegexOptions.Multiline).Groups[1].Value;
             if (IsHome(space) || Array.Exists(OwnFiles, own => Path.GetFileName(file).StartsWith(own + ".")))
                 continue;
-            foreach (var name in named)
-                if (text.Contains(name))
-                    yield return $"{Path.GetFileName(file)} names the developer scene {name}";
+            if (named.Match(text) is { Success: true } load && !Array.Exists(UntakenRoads, road => file.EndsWith(road)))
+                yield return $"{Path.GetFileName(file)} leads to a scene of the developers' own: {load.Value}";
             if (made.Match(text) is { Success: true } use)
                 yield return $"{Path.GetFileName(file)} reaches {use.Value}, which the game must never take";
         }

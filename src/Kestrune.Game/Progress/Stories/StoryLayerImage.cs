@@ -13,14 +13,19 @@ public sealed class StoryLayerImage : Component
     [Bound]
     public Image[] layers;
 
-    public static StoryLayerImage Build() =>
+    /// <summary>The area whose scenery it shows; none for the story's own.</summary>
+    public int area;
+
+    public static StoryLayerImage Build(int area = 0) =>
         Kit.Part<StoryLayerImage>(s =>
-            Kit.Layer([.. s.layers = Kit.Many(BackToFront.Length, _ => Kit.Picture(null).Stretched(-Bleed))])
-        );
+        {
+            s.area = area;
+            return Kit.Layer([.. s.layers = Kit.Many(BackToFront.Length, _ => Kit.Picture(null).Stretched(-Bleed))]);
+        });
 
     protected override void OnCreated()
     {
-        var area = Math.Max(StoryGenerator.Area, 1);
+        var area = this.area > 0 ? this.area : Math.Max(StoryGenerator.Area, 1);
         MapManager.Instance.InitMapImage(area);
         foreach (var (image, layer) in layers.Zip(BackToFront))
             image.Sprite = MapManager.Instance.GetLayerSprite(layer, area);
