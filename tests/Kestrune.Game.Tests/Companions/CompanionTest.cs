@@ -9,7 +9,7 @@ public abstract class CompanionTest : HeroTest
 {
     protected static float HeroX => Hero.Position.X;
 
-    protected static PetItem RecordOf(string name, int slot = 0)
+    internal static PetItem RecordOf(string name, int slot = 0)
     {
         var (row, record) = ((CompanionRow)GameTables.Item(name), new PetItem());
         var owned = new OwnedCompanion { ItemId = row.Id, Grade = row.Grade };

@@ -8,20 +8,26 @@ static class ArenaVerbs
 
     /// <summary>
     /// <c>arena ROOM first|second</c>: from town, goes straight to the field of room ROOM, as the first player matched
-    /// (Blue, who opens the room) or the second (Red, who joins it), and waits for the field. <c>arena ROOM blue|red
+    /// (Blue, who opens the room) or the second (Red, who joins it), and waits for the field; with
+    /// <c>companions</c>, each brings the team of four, as in a team fight of one against one. <c>arena ROOM blue|red
     /// PLACE</c> takes that place of a side of three; Blue's first opens the room.
     /// </summary>
     [Verb("arena")]
     static void Arena(Driver driver, string line)
     {
-        var (room, team, place, isTeamFight) = line.Split(' ') switch
+        var words = line.Split(' ');
+        var withCompanions = words[^1] == "companions";
+        if (withCompanions)
+            words = words[..^1];
+        var (room, team, place, isTeamFight) = words switch
         {
             [var name, "first"] => (name, eTeam.Blue, 0, false),
             [var name, "second"] => (name, eTeam.Red, 0, false),
             [var name, "blue", var at] => (name, eTeam.Blue, int.Parse(at), true),
             [var name, "red", var at] => (name, eTeam.Red, int.Parse(at), true),
-            _ => throw new DriveException("Say: arena ROOM first|second, or arena ROOM blue|red PLACE"),
+            _ => throw new DriveException("Say: arena ROOM first|second [companions], or arena ROOM blue|red PLACE"),
         };
+        ArenaStaticData.is1cVS1c = withCompanions && !isTeamFight;
         ArenaHandler.isMaster = team == eTeam.Blue && place == 0;
         (ArenaStaticData.m_eTeam, ArenaStaticData.posIndex, ArenaStaticData.is3VS3) = (team, place, isTeamFight);
         GameInformation.currentRoom = room;
@@ -118,4 +124,34 @@ static class ArenaVerbs
         ArenaPlayerData.LocalData.SetProperties();
         ArenaPlayerData.SaveProperties();
     }
+
+    /// <summary>
+    /// <c>arena-companions</c>: every companion on the field as this client sees it: its side, size, badge, HP, the
+    /// root of its target and its state, by its id in the room.
+    /// </summary>
+    [Verb("arena-companions")]
+    static object Companions(Driver _, string __) =>
+        new
+        {
+            companions = World
+                .FindAll<Pet_ControlEvent_Arena>()
+                .Where(companion => companion.Owner.ActiveInWorld)
+                .Select(companion => new
+                {
+                    id = BattleScene.ViewIdOf(companion.Owner),
+                    name = companion.Owner.Name,
+                    tag = companion.Owner.Tag,
+                    own = companion.isMyCompanion,
+                    scale = companion.Owner.LocalScale.X,
+                    badge = companion.petType.Children.Count > 0,
+                    hp = companion.isMyCompanion
+                        ? companion.thisPetInfo.tempPetHp / companion.thisPetInfo.origPetHp
+                        : companion.thisPetInfo.foregroundHp.Fill,
+                    target = companion.targetEnemy.IfExists()?.Tag ?? "",
+                    state = companion.petBehaviourEvent.ToString(),
+                    x = companion.Position.X,
+                    y = companion.Position.Y,
+                })
+                .ToArray(),
+        };
 }

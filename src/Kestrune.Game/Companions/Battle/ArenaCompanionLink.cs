@@ -33,7 +33,7 @@ public sealed class ArenaCompanionLink : NetworkComponent
     [RemoteCall<FromOwner>]
     public void Pet_RDamage(int returnDamage, int Id)
     {
-        if (CompanionOf(Id) is { } attacker)
+        if (CompanionOf(Id) is { isMyCompanion: true } attacker)
             attacker.PetTakeDamage(attacker.Owner, returnDamage);
     }
 
@@ -46,7 +46,7 @@ public sealed class ArenaCompanionLink : NetworkComponent
         FighterOf<IArenaBot>(Id)?.AiTakeDamage(returnDamage, isHitFront: false);
 
     [RemoteCall<FromOwner>]
-    public void PetMissDamage(int Id) => CompanionOf(Id)?.InstantiateDamageText(0);
+    public void PetMissDamage(int Id) => CompanionOf(Id)?.PetMissDamage();
 
     [RemoteCall<FromOwner>]
     public void PlayerDodgeDamage(int Id) => FighterOf<IArenaHero>(Id)?.PlayerDodgeDamage();

@@ -217,6 +217,9 @@ public abstract class CompanionBehaviour
     public void InstantiateDamageText(int totalEnemyDamage) =>
         Mode.ShowDamage(spawnPointMonsterText.Position, totalEnemyDamage);
 
+    /// <summary>A blow that it dodged.</summary>
+    public void PetMissDamage() => Mode.ShowMiss(spawnPointMonsterText.Position);
+
     public void InstantiatePetData(in CompanionMeasures measures)
     {
         (petDistanceToPlayer, petMovementDistance, petMinusMovementDistance) = (
@@ -269,7 +272,12 @@ public abstract class CompanionBehaviour
         Loop(MonsterAnimations.Idle);
     }
 
-    public void OnContactEnter(Collider other) => Buffs.Enter(other);
+    public void OnContactEnter(Collider other)
+    {
+        Buffs.Enter(other);
+        if (isMyCompanion && IsAlive)
+            Mode.Judge(this, other);
+    }
 
     public void OnContactExit(Collider other) => Buffs.Leave(other);
 
@@ -297,6 +305,7 @@ public abstract class CompanionBehaviour
         );
         if (!isSummon && !isFitted)
             Mode.Fit(this);
+        Mode.Register(this);
         Motion.Begin();
         if (OriginalName == CompanionNames.Grann)
             thisPetInfo.DamageReflection = GrannReflection;
@@ -311,6 +320,7 @@ public abstract class CompanionBehaviour
         RunClocks();
         if (!CheckUpdates())
             return;
+        Mode.Watch(this);
         if (randomCooldownFromStart > 0)
             randomCooldownFromStart -= Clock.Delta;
         Motion.KeepPace();
@@ -321,6 +331,8 @@ public abstract class CompanionBehaviour
 
     protected override void OnPhysicsStep()
     {
+        if (isMyCompanion)
+            Mode.KeepOnField(this);
         if (!CheckUpdates())
             return;
         if (petBehaviourEvent == PetBehaviourEvent.Clear)
@@ -356,7 +368,9 @@ public abstract class CompanionBehaviour
             return;
         }
         Search.EnemyChecking();
-        if (Motion.isFindingRangeToAttack)
+        if (Mode.IsRecalled && !(IsBuffer && targetEnemy.Exists()))
+            Motion.KeepPost();
+        else if (Motion.isFindingRangeToAttack)
             Motion.Pace();
         else if (targetEnemy.Exists())
             Chase.Pursue(targetEnemy);

@@ -1,3 +1,5 @@
+using Kestrune.Game.Modes.Arena.Field;
+
 namespace Kestrune.Game.Companions.Battle;
 
 /// <summary>Brings a companion within reach of its target, and starts its move there.</summary>
@@ -8,6 +10,9 @@ public sealed class CompanionChase(CompanionBehaviour companion)
 
     /// <summary>Nothing is shot from nearer than this.</summary>
     const float LeastRange = 4;
+
+    /// <summary>On the arena's floor it stops this much inside its reach.</summary>
+    const float FloorInset = 0.3f;
 
     /// <summary>A blow is struck from exactly its reach; a shot from anywhere between the least range and its reach.</summary>
     public static bool CheckEnemyInRange(float myPoint, float enemyPoint, float myRange, bool isMelee) =>
@@ -33,7 +38,44 @@ public sealed class CompanionChase(CompanionBehaviour companion)
         }
         if (companion.randomAttack == CompanionMove.None)
             companion.randomAttack = ChooseAttackNumber();
-        ChaseEnemy(companion.randomAttack, target[0]);
+        var body = companion.Mode.BodyOf(target);
+        if (companion.Mode.KeepsToBand)
+            ChaseEnemy(companion.randomAttack, body);
+        else
+            ChaseOnFloor(companion.randomAttack, body);
+    }
+
+    /// <summary>
+    /// On a floor with depth it strikes level with its target, from anywhere within reach, and walks to the target's
+    /// height a little inside its reach, on a side that keeps it on the floor.
+    /// </summary>
+    void ChaseOnFloor(CompanionMove move, SceneObject body)
+    {
+        var (at, own, reach) = (body.Position, companion.Position, ReachOf(move));
+        var isSkill = move == CompanionMove.Skill;
+        companion.Mode.Driver.petUseSkill |= isSkill;
+        if (Math.Abs(own.X - at.X) <= reach && Math.Abs(own.Y - at.Y) <= Tolerance)
+        {
+            companion.Moves.PetAttack(move, body);
+            return;
+        }
+        var isMelee = !companion.Repertoire.Shoots(move) || (isSkill && companion.Repertoire.isSkillBaseOnDistance);
+        var place = companion.Place;
+        var near = at.X - (isMelee ? reach : LeastRange);
+        var isLeft =
+            near >= place.Master - companion.petMinusMovementDistance
+            || (
+                !place.FacesRight
+                && companion.IsInFront
+                && near >= place.Master + companion.petMinusMovementDistance - companion.petMovementDistance
+            );
+        if (!isLeft && at.X + reach >= ArenaBounds.MaxX)
+            isLeft = true;
+        else if (isLeft && at.X - reach <= ArenaBounds.MinX)
+            isLeft = false;
+        var spot = isLeft ? at.X - reach + FloorInset : at.X + reach - FloorInset;
+        companion.Motion.FaceToDestination(isLeft ? at.X - reach : at.X + reach);
+        companion.Motion.RunAlong(spot, at.Y);
     }
 
     CompanionMove ChooseAttackNumber() =>

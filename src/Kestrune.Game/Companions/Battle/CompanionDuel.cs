@@ -1,27 +1,167 @@
+using Kestrune.Game.Modes.Arena.Field;
+
 namespace Kestrune.Game.Companions.Battle;
 
-/// <summary>A blow of one team's companion on another's.</summary>
-static class CompanionDuel
+/// <summary>
+/// The arena's hit checks on a companion, made by the client that runs it: which contacts of the other side hurt it,
+/// with whose figures, and what it returns to the striker, which the client that runs the striker applies.
+/// </summary>
+public static class CompanionDuel
 {
     const float Percent = 0.01f;
 
+    /// <summary>A blow reaches only what stands within this much of its depth.</summary>
+    const float DepthReach = 1;
+
+    /// <summary>The one companion whose skill strikes as its plain blows do.</summary>
+    const string Unskilled = "GdTribal Warrior(Clone)";
+
+    const string SkillArea = "Skill";
+
+    /// <summary>Judges one contact on <paramref name="victim"/>; one of its own side, or too far up or down the floor, does nothing.</summary>
+    public static void Judge(CompanionBehaviour victim, Collider blow)
+    {
+        if (Math.Abs(victim.Position.Y - BattleScene.RootOf(blow.Owner).Position.Y) > DepthReach)
+            return;
+        if (CompanionIntake.OwnerOf(blow) is { } companion)
+            ByCompanion(victim, blow, companion);
+        else if (ArenaStrikers.BodyOf(blow) is { } body)
+            ByFighter(victim, blow, body);
+    }
+
+    /// <summary>A blow of one team's companion on another's, as a stage's teams trade them.</summary>
     public static void Strike(CompanionBehaviour attacker, CompanionBehaviour victim)
     {
         var (theirs, own) = (attacker.thisPetInfo, victim.thisPetInfo);
         var (attack, defence) = (Dice.Range(theirs.petAtkMin, theirs.petAtkMax), Maths.RoundToInt(own.Defence));
         if (Dice.Range(Percent, 1) < own.Dodge * Percent)
         {
-            victim.InstantiateDamageText(0);
+            victim.PetMissDamage();
             return;
         }
-        var reflection =
-            own.DamageReflection * Percent + victim.tempPetAdditionalReturnDamageToCompanion[victim.petEquippedIndex];
-        if (reflection > 0)
-            victim.Wounds.DamageReflect(
-                attacker.Owner,
-                Math.Max(1, (int)(reflection * (attack - defence))),
-                Forest: false
-            );
+        if (ReflectionOf(victim) is > 0 and var rate)
+            ReturnToCompanion(victim, attacker, Math.Max(1, (int)(rate * (attack - defence))));
         victim.PetTakeDamage(attacker.Owner, GameFormulas.Instance.TotalMonsterDamage(attack, defence));
+    }
+
+    /// <summary>Whether a companion or fighter of this root fights on the bots' side.</summary>
+    public static bool IsBotSide(SceneObject root) =>
+        root.Tag is ArenaCompanionMode.BotTag
+        || (root.Children.Count > 0 && root[0].Tag == ArenaStaticData.EnemyTag && !BattleScene.IsRemote(root));
+
+    /// <summary>The side of the player whose client this is: its fighter and companions.</summary>
+    static bool IsPlayerSide(SceneObject root) =>
+        root.Tag is ArenaCompanionMode.OwnTag || (root.Children.Count > 0 && root[0].Tag == TagNames.PLAYER_STRING);
+
+    static bool AreFoes(CompanionBehaviour victim, SceneObject striker) =>
+        victim.Owner.Tag == ArenaCompanionMode.BotTag ? IsPlayerSide(striker) : !IsPlayerSide(striker);
+
+    static void ByCompanion(CompanionBehaviour victim, Collider blow, SceneObject striker)
+    {
+        if (!ArenaStaticData.is1cVS1c || striker == victim.Owner || !AreFoes(victim, striker))
+            return;
+        if (BattleScene.PartOf<Pet_Info>(striker) is not { } stats)
+            return;
+        var isSkill =
+            blow.Name.Contains(SkillArea, StringComparison.Ordinal)
+            && striker.Name != Unskilled
+            && blow.Get<EnemyBulletDamage>() is not null;
+        if (!isSkill && blow.Tag != HitIntake.CompanionTag)
+            return;
+        var row = ArenaHitRow.Find(ePlayerMod.Pet, isSkill ? ArenaBlow.Skill : ArenaBlow.Sword)!;
+        if (ArenaHits.Resolve(row, ArenaStriker.Companion(stats), TargetOf(victim, 0)) is not { } damage)
+        {
+            Miss(victim);
+            return;
+        }
+        if (ReflectionOf(victim) is > 0 and var rate && BattleScene.PartOf<CompanionBehaviour>(striker) is { } attacker)
+            ReturnToCompanion(victim, attacker, ArenaHits.Reflected(rate, damage));
+        victim.PetTakeDamage(striker, damage);
+    }
+
+    static void ByFighter(CompanionBehaviour victim, Collider blow, SceneObject body)
+    {
+        var root = BattleScene.RootOf(body);
+        if (!AreFoes(victim, root) || root.Get<PhotonView_Arena>() is not { } side)
+            return;
+        var kind = blow.Tag switch
+        {
+            TagNames.SWORD_STRING => ArenaBlow.Sword,
+            TagNames.SKILL_STRING => ArenaBlow.Skill,
+            _ => (ArenaBlow?)null,
+        };
+        if (kind is not { } blowKind || ArenaHitRow.Find(side.PlayMode, blowKind) is not { } row)
+            return;
+        var striker = ArenaStrikers.Of(body);
+        var skillId = blowKind == ArenaBlow.Skill ? ArenaStrikers.SkillIdOf(blow, body) : 0;
+        if (ArenaHits.Resolve(row, striker, TargetOf(victim, striker.Level), skillId) is not { } damage)
+        {
+            Miss(victim);
+            return;
+        }
+        if (ReflectionOf(victim) is > 0 and var rate)
+            ReturnToFighter(victim, body, ArenaHits.Reflected(rate, damage));
+        victim.PetTakeDamage(body, damage);
+    }
+
+    /// <summary>Levels do not weigh in a blow on a companion.</summary>
+    static ArenaTarget TargetOf(CompanionBehaviour victim, int level) =>
+        new(victim.thisPetInfo.Dodge * Percent, Maths.RoundToInt(victim.thisPetInfo.Defence), level, 0);
+
+    /// <summary>Its own reflection, and what a companion of its team lent it from its own place.</summary>
+    static float ReflectionOf(CompanionBehaviour victim) =>
+        victim.thisPetInfo.DamageReflection * Percent
+        + victim.tempPetAdditionalReturnDamageToCompanion[victim.petEquippedIndex];
+
+    static void Miss(CompanionBehaviour victim)
+    {
+        victim.PetMissDamage();
+        if (Multiplayer.IsConnected && victim.IsShared)
+            victim.View.Call(nameof(ArenaCompanionLink.PetMissDamage), To.Others, victim.View.Id);
+    }
+
+    static void ReturnToCompanion(CompanionBehaviour victim, CompanionBehaviour attacker, int damage)
+    {
+        if (attacker.isMyCompanion)
+            attacker.PetTakeDamage(attacker.Owner, damage);
+        else
+            Return(victim, nameof(ArenaCompanionLink.Pet_RDamage), damage, attacker.View.Id);
+    }
+
+    /// <summary>A fighter that this client runs takes it at once, through its armour; another's client is told.</summary>
+    static void ReturnToFighter(CompanionBehaviour victim, SceneObject body, int damage)
+    {
+        if (BattleScene.IsRemote(body))
+        {
+            if (BattleScene.RootOf(body).Get<NetworkView>() is { } view)
+                Return(
+                    victim,
+                    body.Get<IArenaBot>() is null
+                        ? nameof(ArenaCompanionLink.Player_RDamage)
+                        : nameof(ArenaCompanionLink.AI_RDamage),
+                    damage,
+                    view.Id
+                );
+            return;
+        }
+        if (body.Get<IArenaHero>() is { } hero)
+            hero.PlayerTakeDamage(
+                GameFormulas.Instance.PetTotalDamage(damage, Maths.RoundToInt(GameInformation.Defense)),
+                isHitFront: false
+            );
+        else
+            body.Get<IArenaBot>()?.AiTakeDamage(damage, isHitFront: false);
+    }
+
+    /// <summary>The call names the striker, whose own client alone applies it.</summary>
+    static void Return(
+        CompanionBehaviour victim,
+        [CallName(typeof(ArenaCompanionLink))] string call,
+        int damage,
+        int strikerId
+    )
+    {
+        if (Multiplayer.IsConnected)
+            victim.View.Call(call, To.Others, damage, strikerId);
     }
 }

@@ -29,7 +29,11 @@ public sealed class CompanionGifts(CompanionBehaviour companion)
     public void FindAllAllies()
     {
         foreach (var member in companion.Mode.Allies)
-            if (member.IfExists()?.Get<CompanionBehaviour>() is { } ally && Includes(ally))
+            if (
+                member.IfExists()?.Get<CompanionBehaviour>() is { } ally
+                && companion.Mode.IsAlly(companion, member)
+                && Includes(ally)
+            )
                 ally.Buffs.isPetWillBuffCompanion[Slot] = true;
         companion.isPetWillBuffPlayer |= Record.skillBuffIncludePlayer;
     }

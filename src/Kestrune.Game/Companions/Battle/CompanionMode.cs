@@ -44,6 +44,52 @@ public class CompanionMode
 
     public virtual SceneObject? ChooseTarget(CompanionBehaviour companion) => null;
 
+    /// <summary>It fights within its band beside the master, and weighs its reach against enemies beyond it.</summary>
+    public virtual bool KeepsToBand => true;
+
+    /// <summary>It keeps beside its master while the master walks and fights nothing.</summary>
+    public virtual bool FollowsWalkingMaster => true;
+
+    /// <summary>It may take a new target now. A helper looks for one to help its master by even when it may not.</summary>
+    public virtual bool SeeksTargets => true;
+
+    /// <summary>It has been called back to its master, and goes whatever it was doing.</summary>
+    public virtual bool IsRecalled => false;
+
+    /// <summary>The object of a candidate that stands, is drawn and is struck: a monster's first child.</summary>
+    public virtual SceneObject BodyOf(SceneObject root) => root[0];
+
+    /// <summary>What is left of a candidate; 0 or less is dead.</summary>
+    public virtual float HpOf(SceneObject root) => root[0].Get<IMonsterStats>()?.tempEnemyHp ?? 0;
+
+    /// <summary>Whether a member of the scene's companions is on its side.</summary>
+    public virtual bool IsAlly(CompanionBehaviour companion, SceneObject member) => true;
+
+    /// <summary>Where it runs back to, and at which height; none for its post beside the master at its own height.</summary>
+    public virtual Vector2? ReturnPoint(CompanionBehaviour companion) => null;
+
+    /// <summary>Where an idle stroll leads to, given the place along the field that its master's side suggests.</summary>
+    public virtual Vector2 StrollGoal(CompanionBehaviour companion, float x) => new(x, StrollHeight(companion));
+
+    /// <summary>Before anything else in each physics step, whether it acts in it or not.</summary>
+    public virtual void KeepOnField(CompanionBehaviour companion) { }
+
+    /// <summary>At the start of each frame in which it acts.</summary>
+    public virtual void Watch(CompanionBehaviour companion) { }
+
+    /// <summary>A contact that may be a blow of the other side; monsters' blows reach it through their own intake.</summary>
+    public virtual void Judge(CompanionBehaviour companion, Collider contact) { }
+
+    /// <summary>It has faded away after its death or its leave. A summon may be called again.</summary>
+    public virtual void Retire(CompanionBehaviour companion)
+    {
+        companion.SetActive(false);
+        IdleSummons?.Keep(companion);
+    }
+
+    /// <summary>On its first frame, once its measures are known.</summary>
+    public virtual void Register(CompanionBehaviour companion) { }
+
     protected virtual Color DamageColor => NumberColor;
 
     /// <summary>A stage's mode, or the guild war's in its field.</summary>
@@ -65,11 +111,12 @@ public class CompanionMode
 
     /// <summary>0 shows a miss.</summary>
     public virtual void ShowDamage(Vector3 position, int damage) =>
-        MemoryPool_DamageText.Instance.Show(
-            position,
-            damage == 0 ? Localization.Get("Miss") : damage.ToString(),
-            DamageColor,
-            NumberSize,
-            rises: false
-        );
+        ShowText(position, damage == 0 ? Localization.Get("Miss") : damage.ToString());
+
+    public void ShowMiss(Vector3 position) => ShowText(position, Localization.Get("Miss"));
+
+    protected virtual int TextSize => NumberSize;
+
+    protected void ShowText(Vector3 position, string text) =>
+        MemoryPool_DamageText.Instance.Show(position, text, DamageColor, TextSize, rises: false);
 }

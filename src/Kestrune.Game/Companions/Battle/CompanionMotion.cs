@@ -53,7 +53,8 @@ public sealed class CompanionMotion(CompanionBehaviour companion)
 
     public void KeepPace()
     {
-        isPlayerMoveAndNoBt = companion.Mode.Master is { isStanding: false, isBattling: false };
+        isPlayerMoveAndNoBt =
+            companion.Mode.FollowsWalkingMaster && companion.Mode.Master is { isStanding: false, isBattling: false };
         companion.petMovementSpeed = isPlayerMoveAndNoBt
             ? GameInformation.PlayerMovementSpeed * followSpeed
             : tmpPetMovementSpeed;
@@ -93,6 +94,13 @@ public sealed class CompanionMotion(CompanionBehaviour companion)
         MoveTo(x, step ?? companion.petMovementSpeed, y);
     }
 
+    /// <summary>Runs toward a point without turning to it: the caller has faced where it means to strike from.</summary>
+    public void RunAlong(float x, float y)
+    {
+        Run();
+        MoveTo(x, companion.petMovementSpeed, y);
+    }
+
     public void ForgetStandby() => (isRandomStandby, randomFlee) = (false, null);
 
     public void Follow()
@@ -110,7 +118,7 @@ public sealed class CompanionMotion(CompanionBehaviour companion)
 
     public void KeepPost()
     {
-        if (isBackToPosition |= !companion.pet.IsVisibleFrom(Camera.Main))
+        if ((isBackToPosition |= !companion.pet.IsVisibleFrom(Camera.Main)) || companion.Mode.IsRecalled)
             GoBack();
         else
             StandBy();
@@ -141,9 +149,10 @@ public sealed class CompanionMotion(CompanionBehaviour companion)
     void GoBack()
     {
         var place = companion.Place;
-        var post = place.Master + companion.petDistanceToPlayer * (place.FacesRight ? 1 : -1);
+        var point = companion.Mode.ReturnPoint(companion);
+        var post = point?.X ?? place.Master + companion.petDistanceToPlayer * (place.FacesRight ? 1 : -1);
         ForgetStandby();
-        RunTo(post, Math.Abs(X - place.Master) > LostBeyond ? LostSpeed : null);
+        RunTo(post, Math.Abs(X - place.Master) > LostBeyond ? LostSpeed : null, point?.Y);
         isBackToPosition = Math.Abs(X - post) > Tolerance;
     }
 
@@ -155,7 +164,7 @@ public sealed class CompanionMotion(CompanionBehaviour companion)
             if (Dice.Range(0, 2) == 0)
                 Rest();
             else
-                randomFlee = new Vector2(RandomXAxis_Distance(), companion.Mode.StrollHeight(companion));
+                randomFlee = companion.Mode.StrollGoal(companion, RandomXAxis_Distance());
         }
         if (randomFlee is not { } goal)
         {
@@ -163,7 +172,13 @@ public sealed class CompanionMotion(CompanionBehaviour companion)
             return;
         }
         RunTo(goal.X, y: goal.Y);
-        if (X >= goal.X - StrollShortfall && X <= goal.X + Tolerance)
+        var y = companion.Position.Y;
+        if (
+            X >= goal.X - StrollShortfall
+            && X <= goal.X + Tolerance
+            && y >= goal.Y - StrollShortfall
+            && y <= goal.Y + Tolerance
+        )
             Rest();
     }
 

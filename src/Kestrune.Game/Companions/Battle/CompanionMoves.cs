@@ -127,7 +127,11 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
             Release(Move, companion);
         if (Record.skillBuffIncludeCompanion)
             foreach (var ally in companion.Mode.Allies)
-                if (ally != companion.Owner && ally.IfExists()?.Get<Pet_Info>() is { tempPetHp: > 0 })
+                if (
+                    ally != companion.Owner
+                    && ally.IfExists()?.Get<Pet_Info>() is { tempPetHp: > 0 }
+                    && companion.Mode.IsAlly(companion, ally)
+                )
                     Release(Move, ally);
         if (Record.skillBuffIncludePlayer)
             Release(Move, master);

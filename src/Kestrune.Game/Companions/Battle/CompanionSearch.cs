@@ -9,10 +9,16 @@ public sealed class CompanionSearch(CompanionBehaviour companion)
     readonly List<CompanionMove> options = [];
 
     List<SceneObject> EnemyPool => companion.Mode.Enemies;
+    CompanionMode Mode => companion.Mode;
     bool IsInBand => companion.Place.Holds(companion.Position.X);
 
-    public static bool IsUsable(SceneObject? root) =>
-        root.Exists() && root[0].ActiveInWorld && HpOf(root) > 0 && root[0].Require<Rig>().IsVisibleFrom(Camera.Main);
+    /// <summary>Whether a candidate is there, alive and in sight. A finished summon is destroyed, and never taken.</summary>
+    public bool IsUsable(SceneObject? root, bool isSeen = true) =>
+        root.Exists()
+        && Mode.BodyOf(root) is var body
+        && body.ActiveInWorld
+        && Mode.HpOf(root) > 0
+        && (!isSeen || body.Require<Rig>().IsVisibleFrom(Camera.Main));
 
     public void EnemyChecking()
     {
@@ -26,58 +32,86 @@ public sealed class CompanionSearch(CompanionBehaviour companion)
         if (companion.IsBuffer)
             companion.targetEnemy = companion.tempSkillCooldown == 0 ? FindEnemyForSupport() : null;
         else if (!IsUsable(companion.targetEnemy))
-            companion.targetEnemy = companion.petTypeName switch
-            {
-                nameof(CompanionRole.Fighter) => FindEnemyForFighter(),
-                nameof(CompanionRole.Assassin) => FindEnemyForAssassin(),
-                nameof(CompanionRole.Tanker) => FindEnemyForTanker(),
-                nameof(CompanionRole.SupportDeBuff) when companion.tempSkillCooldown == 0 => FindEnemyForArcherMage(),
-                _ => companion.IsShooter ? FindEnemyForArcherMage() : null,
-            };
+            companion.targetEnemy = !Mode.SeeksTargets
+                ? null
+                : companion.petTypeName switch
+                {
+                    nameof(CompanionRole.Fighter) => FindEnemyForFighter(),
+                    nameof(CompanionRole.Assassin) => FindEnemyForAssassin(),
+                    nameof(CompanionRole.Tanker) => FindEnemyForTanker(),
+                    nameof(CompanionRole.SupportDeBuff) when companion.tempSkillCooldown == 0 => Mode.KeepsToBand
+                        ? FindEnemyForArcherMage()
+                        : FindEnemyForFighter(),
+                    _ => companion.IsShooter ? FindEnemyForArcherMage() : null,
+                };
     }
 
-    public SceneObject? FindEnemyForFighter() => FindFromBand(weakest: false);
+    public SceneObject? FindEnemyForFighter() =>
+        Mode.KeepsToBand ? FindFromBand(weakest: false) : FindNearest(companion.Position, null);
 
-    public SceneObject? FindEnemyForAssassin() => FindFromBand(weakest: true);
+    public SceneObject? FindEnemyForAssassin() => Mode.KeepsToBand ? FindFromBand(weakest: true) : FindWeakest();
 
     /// <summary>The enemy nearest its master, or else the one that its weakest ally fights.</summary>
     public SceneObject? FindEnemyForTanker()
     {
-        if (!IsInBand)
+        var isBanded = Mode.KeepsToBand;
+        if (isBanded && !IsInBand)
             return null;
         var place = companion.Place;
-        if (GameInformation.CurHp > 0 && FindClosestEnemy() is { } closest && place.Holds(closest[0].Position.X))
+        if (
+            GameInformation.CurHp > 0
+            && FindClosestEnemy() is { } closest
+            && (!isBanded || place.Holds(closest[0].Position.X))
+        )
             return closest;
 
         var best = new Best();
-        foreach (var member in companion.Mode.Allies)
+        foreach (var member in Mode.Allies)
             if (
                 member.IfExists()?.Get<CompanionBehaviour>() is { IsAlive: true } ally
                 && ally != companion
+                && Mode.IsAlly(companion, member)
                 && ally.targetEnemy.IfExists() is { } target
-                && target[0].ActiveInWorld
-                && place.Holds(target[0].Position.X)
+                && Mode.BodyOf(target) is var body
+                && body.ActiveInWorld
+                && (!isBanded || place.Holds(body.Position.X))
                 && ally.pet.IsVisibleFrom(Camera.Main)
             )
                 best.Consider(target, ally.thisPetInfo.tempPetHp);
         return best.Root;
     }
 
-    public SceneObject? FindEnemyForArcherMage() => FindNearest(companion.Position, companion.Place);
+    /// <summary>In the arena a shooter takes none that stands beyond its first attack's reach to its right.</summary>
+    public SceneObject? FindEnemyForArcherMage() =>
+        Mode.KeepsToBand
+            ? FindNearest(companion.Position, companion.Place)
+            : FindNearest(companion.Position, null, companion.Position.X + companion.petAttack1Distance);
 
     /// <summary>Any enemy in sight is reason enough, if its master has a use for its skill.</summary>
     public SceneObject? FindEnemyForSupport() => companion.Gifts.WouldHelpPlayer ? FindClosestEnemy() : null;
 
     public SceneObject? FindClosestEnemy() => FindNearest(companion.Mode.MasterRoot.Position, null);
 
-    static float HpOf(SceneObject root) => root[0].Get<IMonsterStats>()?.tempEnemyHp ?? 0;
-
-    SceneObject? FindNearest(Vector3 from, CompanionPlace? lookout)
+    SceneObject? FindNearest(Vector3 from, CompanionPlace? lookout, float rightmost = float.PositiveInfinity)
     {
         var best = new Best();
         foreach (var root in EnemyPool)
-            if (IsUsable(root) && lookout?.Overlooks(root[0].Position.X) != false)
-                best.Consider(root, Vector3.DistanceSquared(from, root[0].Position));
+            if (
+                IsUsable(root)
+                && Mode.BodyOf(root).Position is var at
+                && lookout?.Overlooks(at.X) != false
+                && at.X <= rightmost
+            )
+                best.Consider(root, Vector3.DistanceSquared(from, at));
+        return best.Root;
+    }
+
+    SceneObject? FindWeakest()
+    {
+        var best = new Best();
+        foreach (var root in EnemyPool)
+            if (IsUsable(root, isSeen: false))
+                best.Consider(root, Mode.HpOf(root));
         return best.Root;
     }
 
@@ -89,10 +123,10 @@ public sealed class CompanionSearch(CompanionBehaviour companion)
         options.Clear();
         foreach (var root in EnemyPool)
         {
-            if (!IsUsable(root))
+            if (!IsUsable(root, isSeen: !weakest))
                 continue;
             var at = root[0].Position;
-            var key = weakest ? HpOf(root) : Vector3.DistanceSquared(companion.Position, at);
+            var key = weakest ? Mode.HpOf(root) : Vector3.DistanceSquared(companion.Position, at);
             if (place.Holds(at.X))
                 best.Consider(root, key);
             else if (GatherOptions(at.X) && best.Consider(root, key))

@@ -77,11 +77,7 @@ public sealed class CompanionWounds(CompanionBehaviour companion)
     public void PetExitAnim() => Depart(Exit);
 
     /// <summary>It has faded away. A summon may be called again.</summary>
-    public void Retire()
-    {
-        companion.SetActive(false);
-        companion.Mode.IdleSummons?.Keep(companion);
-    }
+    public void Retire() => companion.Mode.Retire(companion);
 
     /// <summary>True if it lives.</summary>
     bool Lose(float hp, int shown)

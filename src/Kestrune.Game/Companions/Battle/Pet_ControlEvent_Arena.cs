@@ -1,3 +1,5 @@
+using Kestrune.Game.Modes.Arena.Field;
+
 namespace Kestrune.Game.Companions.Battle;
 
 /// <summary>A companion of the arena, of a team or summoned, a player's or a bot's.</summary>
@@ -6,23 +8,147 @@ public sealed class Pet_ControlEvent_Arena : CompanionBehaviour
     /// <summary>It is a bot's.</summary>
     public bool IsAi;
 
-    protected override CompanionMode ModeOfScene() => new ArenaCompanionMode();
+    protected override CompanionMode ModeOfScene() => new ArenaCompanionMode(this);
 }
 
-/// <summary>In the arena a summon is an object of the room, and fights on its caller's side.</summary>
-public class ArenaCompanionMode : CompanionMode
+/// <summary>
+/// The arena's floor has depth and two sides: a companion follows its own fighter, the player's or a bot's, goes for
+/// the other side wherever it stands, walks to its height to strike, and never leaves the floor.
+/// </summary>
+public class ArenaCompanionMode(Pet_ControlEvent_Arena companion) : CompanionMode
 {
     public const string OpponentTag = "EnemyPet";
+    public const string OwnTag = "Pet";
+    public const string BotTag = "AIPet";
+
+    /// <summary>No control answers to it, so it calls every companion of this client back to its fighter, or lets them go.</summary>
+    public const Key RecallKey = Key.R;
 
     const float SummonSkillShare = 2;
+    const int ArenaTextSize = 45;
+
+    /// <summary>A stroll starts this far from the fighter, and leads away from it at least this much in height.</summary>
+    const float StrollStart = 1;
+    const float StrollRise = 2;
+
+    /// <summary>Strolls keep this far inside the floor's ends.</summary>
+    const float StrollMargin = 0.1f;
+
+    bool isRecalled;
+    PhotonControl? bot;
+
+    /// <summary>A bot's companion follows the bot's fighter, any other the player's.</summary>
+    public override PhotonControl? Master => companion.IsAi ? Bot : base.Master;
+
+    public override bool KeepsToBand => false;
+    public override bool FollowsWalkingMaster => false;
+    public override bool IsRecalled => isRecalled;
+
+    /// <summary>Nobody takes a target before the count-down ends, nor once either side has fallen.</summary>
+    public override bool SeeksTargets =>
+        Driver is ArenaGenerator { isEnemyDied: false, isDied: false } arena && arena.Controllerjoystick.ActiveInWorld;
 
     public override List<SceneObject> Allies => Driver.petArenaEquipped;
     public override List<SceneObject>? IdleSummons => null;
 
+    /// <summary>A bot's companions go for the players' fighters and companions; the others for the bots' and opponents'.</summary>
+    public override List<SceneObject> Enemies =>
+        companion.IsAi && Driver is ArenaGenerator arena ? arena.AIAllEnemyPool : Driver.AllEnemyPool;
+
+    protected override Color DamageColor => Color.Hex(0xff4d3d);
+    protected override int TextSize => ArenaTextSize;
+
+    PhotonControl? Bot =>
+        bot.IfExists()
+        ?? (
+            bot = World
+                .FindAll<PhotonControl>()
+                .FirstOrDefault(fighter =>
+                    fighter.Owner.Tag == ArenaStaticData.EnemyTag && !BattleScene.IsRemote(fighter.Owner)
+                )
+        );
+
+    public static bool IsCompanion(SceneObject root) => root.Tag is OwnTag or BotTag or OpponentTag;
+
+    /// <summary>A companion stands and is struck as a whole; a fighter by its body.</summary>
+    public override SceneObject BodyOf(SceneObject root) => IsCompanion(root) ? root : root[0];
+
+    /// <summary>A copy of another player's companion shows what its owner tells of it on its bar.</summary>
+    public override float HpOf(SceneObject root)
+    {
+        if (!IsCompanion(root))
+            return root[0].Get<PhotonControl>()?.playerHp ?? 0;
+        if (root.Get<Pet_Info>() is not { } stats)
+            return 0;
+        return BattleScene.IsRemote(root) ? stats.foregroundHp.Fill * stats.origPetHp : stats.tempPetHp;
+    }
+
+    public override bool IsAlly(CompanionBehaviour member, SceneObject other) => other.Tag == member.Owner.Tag;
+
+    public override Vector2? ReturnPoint(CompanionBehaviour member) =>
+        new(MasterRoot.Position.X, MasterRoot.Position.Y);
+
+    /// <summary>Ahead of the fighter it strolls up the floor, behind it down.</summary>
+    public override Vector2 StrollGoal(CompanionBehaviour member, float x)
+    {
+        var (master, width, overlap) = (
+            MasterRoot.Position,
+            member.petMovementDistance,
+            member.petMinusMovementDistance
+        );
+        var isUp = member.IsInFront == MasterFacesRight;
+        var along = member.IsInFront ? width / 2 : width;
+        var farX = isUp ? master.X + along - overlap : master.X - along + overlap;
+        var nearX = isUp ? master.X + StrollStart : master.X - StrollStart;
+        var goalX = Math.Clamp(
+            Dice.Range(nearX, farX),
+            ArenaBounds.MinX + StrollMargin,
+            ArenaBounds.MaxX - StrollMargin
+        );
+        var rise = Math.Max(StrollRise, width - overlap);
+        var goalY = isUp
+            ? Dice.Range(master.Y + StrollRise, master.Y + rise)
+            : Dice.Range(master.Y - rise, master.Y - StrollRise);
+        return new(goalX, Math.Clamp(goalY, ArenaBounds.MinY, ArenaBounds.MaxY));
+    }
+
+    public override void KeepOnField(CompanionBehaviour member) => member.Position = ArenaBounds.Keep(member.Position);
+
+    public override void Watch(CompanionBehaviour member) => isRecalled ^= Keyboard.WentDown(RecallKey);
+
+    /// <summary>The other side's companions look for it among their enemies.</summary>
+    public override void Register(CompanionBehaviour member)
+    {
+        if (Driver is not ArenaGenerator arena)
+            return;
+        var pool = companion.IsAi ? arena.AllEnemyPool : arena.AIAllEnemyPool;
+        if (!pool.Contains(member.Owner))
+            pool.Add(member.Owner);
+    }
+
+    public override void Judge(CompanionBehaviour member, Collider contact) => CompanionDuel.Judge(member, contact);
+
+    /// <summary>It counts as fallen; a summon is done with for good, and leaves the room.</summary>
+    public override void Retire(CompanionBehaviour member)
+    {
+        member.Get<PhotonView_Arena>()?.State = eState.Die;
+        member.SetActive(false);
+        if (!member.isSummon)
+            return;
+        member.petBehaviourEvent = CompanionBehaviour.PetBehaviourEvent.Clear;
+        if (Multiplayer.IsConnected && member.View.Id != 0)
+            Multiplayer.Despawn(member.Owner);
+        else
+            member.Owner.Destroy();
+    }
+
+    /// <summary>Every blow shows its number, 0 too; a dodge shows its miss apart.</summary>
+    public override void ShowDamage(Vector3 position, int damage) => ShowText(position, damage.ToString());
+
     public override SceneObject? MakeSummon(string kind, CompanionBehaviour caller) =>
         caller.Owner.Tag == OpponentTag ? null
         : TemplateRegistry.Find(kind + CompanionTemplates.ArenaSuffix) is { } shared
-            ? Multiplayer.Spawn(shared.Name, MasterRoot.Position)
+            ? Multiplayer.Spawn(shared.Name, caller.Position)
         : base.MakeSummon(kind, caller);
 
     public override void Enrol(CompanionBehaviour summon, CompanionBehaviour caller)
@@ -31,7 +157,7 @@ public class ArenaCompanionMode : CompanionMode
             arena.IsAi = caller is Pet_ControlEvent_Arena { IsAi: true };
         (summon.Owner.Tag, summon.PetSubtractHpToEnemy) = (caller.Owner.Tag, SummonSkillShare);
         summon
-            .Owner.Add<PhotonView_Arena>()
+            .Owner.GetOrAdd<PhotonView_Arena>()
             .Initializing(caller.Get<PhotonView_Arena>()?.Team ?? eTeam.none, ePlayerMod.Pet, eState.Alive);
         base.Enrol(summon, caller);
     }

@@ -94,6 +94,7 @@ public sealed class ReceivedBuffs(CompanionBehaviour companion)
         area.Tag == HitIntake.CompanionTag
         && companion.IsAlive
         && CompanionIntake.OwnerOf(area)?.Get<CompanionBehaviour>() is { } giver
+        && giver.Mode.IsAlly(giver, companion.Owner)
         && giver.Gifts.Includes(companion)
             ? giver
             : null;

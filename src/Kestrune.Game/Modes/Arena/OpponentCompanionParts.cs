@@ -79,8 +79,55 @@ public sealed class PetCollider_Arena : Component, IContactHandler
     }
 }
 
-/// <summary>Takes an opponent's companion off the field when it has died or left.</summary>
+/// <summary>
+/// Takes an opponent's companion off the field once its owner's client has told of its death by its bar, or has made
+/// it leave, as soon as the animation has played.
+/// </summary>
 public sealed class TempPetCompleteAnimation : Component
 {
-    protected override void OnFirstFrame() => NotBuilt.Yet("the end of an opponent's companion", quiet: true);
+    const string Dying = MonsterAnimations.Dying;
+    const string Exit = CompanionWounds.Exit;
+
+    public Rig? pet;
+
+    /// <summary>The fill of its bar as last seen.</summary>
+    public float Hp = 1;
+
+    public bool IsExit;
+
+    bool isDying;
+
+    protected override void OnFirstFrame()
+    {
+        pet = Get<CompanionBehaviour>()?.pet;
+        Hp = Get<Pet_Info>()?.foregroundHp.Fill ?? 1;
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (pet is not { } rig || Get<Pet_Info>() is not { } stats)
+            return;
+        Hp = stats.foregroundHp.Fill;
+        if (Hp <= 0 && !isDying)
+        {
+            isDying = true;
+            StartTask(CompleteAnim(Dying));
+        }
+        if (rig.AnimationName == Exit && !IsExit)
+        {
+            IsExit = true;
+            StartTask(CompleteAnim(Exit));
+        }
+    }
+
+    /// <summary>Waits out the animation, for as long as the companion is not frozen.</summary>
+    IEnumerator CompleteAnim(string DoneAnim)
+    {
+        var rig = pet!;
+        for (var left = rig.Duration(DoneAnim); left > 0; left -= rig.TimeScale == 0 ? 0 : Clock.Delta)
+            yield return null;
+        Owner.SetActive(false);
+        if (DoneAnim == Exit)
+            Owner.Destroy();
+    }
 }

@@ -1,0 +1,147 @@
+using Kestrune.Game.Tests.Companions;
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Arena;
+
+/// <summary>The player's team on the real field, offline, against a bot's companion of the test's own making.</summary>
+public sealed class ArenaCompanionTests : ScreenTest
+{
+    const float Gap = 5;
+
+    readonly Pet_ControlEvent_Arena fighter,
+        healer;
+
+    public ArenaCompanionTests()
+    {
+        ArenaStaticData.is1cVS1c = true;
+        Enlist(0, "Pierre");
+        Enlist(1, "Hillary");
+        ArenaFieldTests.Open(withOpponent: false);
+        Driver.ShowUI();
+        (fighter, healer) = (Own("Pierre"), Own("Hillary"));
+    }
+
+    static ArenaGenerator Driver => ArenaFieldTests.Driver;
+    static SceneObject Master => PlayerController_Arena.playerControllerArena!.parent;
+
+    static void Enlist(int slot, string name)
+    {
+        var place = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList[slot];
+        (place.PetEquipmentSlotStatus, place.PetItemData) = (
+            PetEquipmentSlot.SlotStatus.EQUIPPED,
+            CompanionTest.RecordOf(name, slot)
+        );
+    }
+
+    static Pet_ControlEvent_Arena Own(string name) =>
+        World.FindAll<Pet_ControlEvent_Arena>().Single(pet => pet.OriginalName == name && !pet.IsAi);
+
+    /// <summary>As a bot's team places one, on the other side, this far to the player's right.</summary>
+    static Pet_ControlEvent_Arena Foe(float fromMaster = Gap)
+    {
+        var body = Multiplayer.Spawn("PierreArena", Master.Position + Vector3.UnitX * fromMaster);
+        var foe = body.Require<Pet_ControlEvent_Arena>();
+        (body.Tag, foe.IsAi) = (ArenaCompanionMode.BotTag, true);
+        CompanionMuster.Brief(foe, CompanionTest.RecordOf("Pierre", 3), 3);
+        body.GetOrAdd<PhotonView_Arena>().Initializing(eTeam.Red, ePlayerMod.Pet, eState.Alive);
+        Driver.petArenaEquipped.Add(body);
+        Frames(2);
+        (foe.thisPetInfo.origPetHp, foe.thisPetInfo.tempPetHp) = (1000, 1000);
+        return foe;
+    }
+
+    static bool Within(float seconds, Func<bool> condition) => ArenaFieldTests.Within(seconds, condition);
+
+    [Fact]
+    public void The_team_enters_enlarged_with_badges_and_a_fighter_goes_for_the_other_side_only_while_the_controls_show()
+    {
+        Assert.All(
+            [fighter, healer],
+            pet =>
+                Assert.Equal(
+                    (ArenaStaticData.SizeMultiple, true),
+                    (pet.Owner.LocalScale.X, pet.petType.Children.Count > 0)
+                )
+        );
+        Driver.HideUI();
+        var foe = Foe();
+        Assert.Contains(foe.Owner, Driver.AllEnemyPool);
+        Seconds(1);
+        Assert.False(fighter.targetEnemy.Exists(), "A target was taken while the controls were hidden.");
+
+        Driver.ShowUI();
+        Assert.True(Within(1, () => fighter.targetEnemy == foe.Owner));
+        Assert.DoesNotContain(healer.Owner, Driver.AllEnemyPool);
+        Assert.True(Within(8, () => foe.thisPetInfo.tempPetHp < 1000), "The fighter never struck the bot's companion.");
+    }
+
+    [Fact]
+    public void A_blow_hurts_only_from_the_other_side_and_near_its_depth_a_dodge_shows_its_miss_and_a_return_lands_at_once()
+    {
+        var foe = Foe(fromMaster: 1);
+        var blow = foe.Require<CompanionLook>().blow;
+        var hp = fighter.thisPetInfo.tempPetHp;
+        (fighter.thisPetInfo.Dodge, fighter.thisPetInfo.DamageReflection) = (0, 50);
+
+        fighter.Position = foe.Position with { Y = foe.Position.Y + 1.2f };
+        fighter.OnContactEnter(blow);
+        Assert.Equal(hp, fighter.thisPetInfo.tempPetHp);
+
+        fighter.Position = foe.Position;
+        fighter.OnContactEnter(healer.Require<CompanionLook>().blow);
+        Assert.Equal(hp, fighter.thisPetInfo.tempPetHp);
+
+        fighter.OnContactEnter(blow);
+        Assert.True(fighter.thisPetInfo.tempPetHp < hp);
+        Assert.True(foe.thisPetInfo.tempPetHp < 1000, "The return never reached the striker that this client runs.");
+
+        (hp, fighter.thisPetInfo.Dodge) = (fighter.thisPetInfo.tempPetHp, 101);
+        fighter.OnContactEnter(blow);
+        Frames(2);
+        Assert.Equal(hp, fighter.thisPetInfo.tempPetHp);
+        Assert.Contains(
+            Localization.Get("Miss"),
+            World.FindAll<EnemyShowText>().Select(text => $"{text.DamageCounter.Text}")
+        );
+    }
+
+    [Fact]
+    public void The_recall_key_calls_a_fighting_companion_back_to_its_fighter_and_again_lets_it_go()
+    {
+        var foe = Foe();
+        Assert.True(Within(1, () => fighter.targetEnemy == foe.Owner));
+        Press(ArenaCompanionMode.RecallKey);
+        Assert.True(
+            Within(4, () => Math.Abs(fighter.Position.X - Master.Position.X) <= CompanionMotion.Tolerance),
+            "The recalled companion did not come back."
+        );
+        Seconds(1);
+        Assert.True(Math.Abs(fighter.Position.X - Master.Position.X) <= CompanionMotion.Tolerance);
+
+        Press(ArenaCompanionMode.RecallKey);
+        Assert.True(
+            Within(8, () => foe.thisPetInfo.tempPetHp < 1000),
+            "The released companion never went back to fight."
+        );
+    }
+
+    [Fact]
+    public void A_skill_arms_its_own_sides_companions_alone()
+    {
+        var foe = Foe();
+        healer.Gifts.FindAllAllies();
+        var slot = healer.petEquippedIndex;
+        Assert.Equal(
+            (true, false),
+            (fighter.Buffs.isPetWillBuffCompanion[slot], foe.Buffs.isPetWillBuffCompanion[slot])
+        );
+    }
+
+    static void Press(Key key)
+    {
+        Keyboard.Down(key);
+        Frames(2);
+        Keyboard.Up(key);
+        Frames(1);
+    }
+}

@@ -1,0 +1,72 @@
+using System.Runtime.CompilerServices;
+using System.Text.Json.Nodes;
+using Kestrune.Journeys.Parties;
+
+namespace Kestrune.Journeys.Arena;
+
+/// <summary>Two players' teams of four companions fight a team fight of one against one, each on a client of its own.</summary>
+public sealed class ArenaCompanionJourney : PartyJourney
+{
+    const string Room = "ArenaCompanionJourney";
+    const int TeamSize = 4;
+    const float Enlarged = 1.3f;
+
+    static string Shot(Client player, string name) => Path.Combine(player.Folder, $"{name}.png");
+
+    static bool IsCountedIn(View view) => view.Controls.Contains("AttackButton");
+
+    static JsonObject[] Companions(Client game) =>
+        game.Do("arena-companions")["companions"]!.AsArray().Select(node => node!.AsObject()).ToArray();
+
+    static JsonObject[] Own(Client game) => [.. Companions(game).Where(pet => (bool)pet["own"]!)];
+
+    static JsonObject[] Theirs(Client game) => [.. Companions(game).Where(pet => !(bool)pet["own"]!)];
+
+    (Client Ann, Client Bo) EnterField([CallerMemberName] string test = "")
+    {
+        var players = Gather(["veteran", "veteran"], test: test);
+        var (ann, bo) = (players[0], players[1]);
+        ann.Do($"arena {Room} first companions");
+        bo.Do($"arena {Room} second companions");
+        UntilTogether(ann, view => view.Panels.Contains("StartAnimationPanel"), seconds: 60);
+        return (ann, bo);
+    }
+
+    [Fact]
+    public void Four_a_side_enter_enlarged_with_badges_take_targets_only_after_the_count_down_and_hurt_each_other_on_both_clients()
+    {
+        var (ann, bo) = EnterField();
+        ann.Do("wait 0.5", $"shot {Shot(ann, "count-down")}");
+        foreach (var game in new[] { ann, bo })
+        {
+            Assert.Equal(TeamSize, Own(game).Length);
+            Assert.Equal(TeamSize, Theirs(game).Length);
+            Assert.All(Companions(game), pet => Assert.Equal(Enlarged, (float)pet["scale"]!, 2));
+            Assert.All(Own(game), pet => Assert.True((bool)pet["badge"]!, $"{pet["name"]} wears no badge."));
+            Assert.All(Own(game), pet => Assert.Equal("", (string)pet["target"]!));
+        }
+
+        UntilTogether(ann, IsCountedIn, seconds: 10);
+        UntilTogether(bo, IsCountedIn, seconds: 10);
+        // The two ends of the floor are out of each other's sight: the players walk up until their teams meet.
+        for (var step = 0; step < 40 && !Own(ann).Any(pet => (string)pet["target"]! != ""); step++)
+        {
+            ann.Do("key Right 0.1");
+            bo.Do("key Left 0.1");
+            WaitTogether(0.1f);
+        }
+        ann.Do($"shot {Shot(ann, "field")}");
+        bo.Do($"shot {Shot(bo, "field")}");
+        Assert.Contains(Own(ann), pet => (string)pet["target"]! != "");
+
+        var wounded = false;
+        for (var waited = 0; waited < 40 && !wounded; waited++)
+        {
+            WaitTogether(0.5f);
+            wounded = Theirs(ann).Any(pet => (float)pet["hp"]! < 1) && Own(bo).Any(pet => (float)pet["hp"]! < 1);
+        }
+        ann.Do($"shot {Shot(ann, "fight")}");
+        bo.Do($"shot {Shot(bo, "fight")}");
+        Assert.True(wounded, "No companion of Bo's was seen hurt, on his client and on Ann's.");
+    }
+}
