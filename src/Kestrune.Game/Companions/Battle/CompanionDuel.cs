@@ -40,14 +40,14 @@ public static class CompanionDuel
             return;
         }
         if (ReflectionOf(victim) is > 0 and var rate)
-            ReturnToCompanion(victim, attacker, Math.Max(1, (int)(rate * (attack - defence))));
+            ArenaReturns.Send(
+                victim.Owner,
+                ePlayerMod.Pet,
+                Math.Max(1, (int)(rate * (attack - defence))),
+                attacker.Owner
+            );
         victim.PetTakeDamage(attacker.Owner, GameFormulas.Instance.TotalMonsterDamage(attack, defence));
     }
-
-    /// <summary>Whether a companion or fighter of this root fights on the bots' side.</summary>
-    public static bool IsBotSide(SceneObject root) =>
-        root.Tag is ArenaCompanionMode.BotTag
-        || (root.Children.Count > 0 && root[0].Tag == ArenaStaticData.EnemyTag && !BattleScene.IsRemote(root));
 
     /// <summary>The side of the player whose client this is: its fighter and companions.</summary>
     static bool IsPlayerSide(SceneObject root) =>
@@ -74,8 +74,8 @@ public static class CompanionDuel
             Miss(victim);
             return;
         }
-        if (ReflectionOf(victim) is > 0 and var rate && BattleScene.PartOf<CompanionBehaviour>(striker) is { } attacker)
-            ReturnToCompanion(victim, attacker, ArenaHits.Reflected(rate, damage));
+        if (ReflectionOf(victim) is > 0 and var rate)
+            ArenaReturns.Send(victim.Owner, ePlayerMod.Pet, ArenaHits.Reflected(rate, damage), striker);
         victim.PetTakeDamage(striker, damage);
     }
 
@@ -100,7 +100,7 @@ public static class CompanionDuel
             return;
         }
         if (ReflectionOf(victim) is > 0 and var rate)
-            ReturnToFighter(victim, body, ArenaHits.Reflected(rate, damage));
+            ArenaReturns.Send(victim.Owner, side.PlayMode, ArenaHits.Reflected(rate, damage), body);
         victim.PetTakeDamage(body, damage);
     }
 
@@ -118,50 +118,5 @@ public static class CompanionDuel
         victim.PetMissDamage();
         if (Multiplayer.IsConnected && victim.IsShared)
             victim.View.Call(nameof(ArenaCompanionLink.PetMissDamage), To.Others, victim.View.Id);
-    }
-
-    static void ReturnToCompanion(CompanionBehaviour victim, CompanionBehaviour attacker, int damage)
-    {
-        if (attacker.isMyCompanion)
-            attacker.PetTakeDamage(attacker.Owner, damage);
-        else
-            Return(victim, nameof(ArenaCompanionLink.Pet_RDamage), damage, attacker.View.Id);
-    }
-
-    /// <summary>A fighter that this client runs takes it at once, through its armour; another's client is told.</summary>
-    static void ReturnToFighter(CompanionBehaviour victim, SceneObject body, int damage)
-    {
-        if (BattleScene.IsRemote(body))
-        {
-            if (BattleScene.RootOf(body).Get<NetworkView>() is { } view)
-                Return(
-                    victim,
-                    body.Get<IArenaBot>() is null
-                        ? nameof(ArenaCompanionLink.Player_RDamage)
-                        : nameof(ArenaCompanionLink.AI_RDamage),
-                    damage,
-                    view.Id
-                );
-            return;
-        }
-        if (body.Get<IArenaHero>() is { } hero)
-            hero.PlayerTakeDamage(
-                GameFormulas.Instance.PetTotalDamage(damage, Maths.RoundToInt(GameInformation.Defense)),
-                isHitFront: false
-            );
-        else
-            body.Get<IArenaBot>()?.AiTakeDamage(damage, isHitFront: false);
-    }
-
-    /// <summary>The call names the striker, whose own client alone applies it.</summary>
-    static void Return(
-        CompanionBehaviour victim,
-        [CallName(typeof(ArenaCompanionLink))] string call,
-        int damage,
-        int strikerId
-    )
-    {
-        if (Multiplayer.IsConnected)
-            victim.View.Call(call, To.Others, damage, strikerId);
     }
 }

@@ -45,7 +45,7 @@ public sealed class CompanionGifts(CompanionBehaviour companion)
 
     public void CheckBuff()
     {
-        if (companion.Mode.Master.IfExists() is not { } hero)
+        if (companion.Mode.LendsElsewhere(companion) || companion.Mode.Master.IfExists() is not { } hero)
             return;
         foreach (var bonus in LentBonuses.Kinds)
             Lend(hero.lent, bonus);

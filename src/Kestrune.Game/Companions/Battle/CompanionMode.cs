@@ -12,16 +12,21 @@ public class CompanionMode
 
     public virtual PhotonControl? Master => PlayerControllerParent.GetController();
 
-    public SceneObject MasterRoot =>
-        BattleScene.RootOf(Master.IfExists() ?? throw new InvalidOperationException("The companion has no master."));
+    /// <summary>The body of the fighter that it follows, which need not be a player's.</summary>
+    public virtual SceneObject? MasterBody => Master.IfExists()?.Owner;
 
-    public bool MasterFacesRight => Master.IfExists()?.player.IfExists()?.FlipX ?? true;
+    public SceneObject MasterRoot =>
+        BattleScene.RootOf(
+            MasterBody.IfExists() ?? throw new InvalidOperationException("The companion has no master.")
+        );
+
+    public virtual bool MasterFacesRight => Master.IfExists()?.player.IfExists()?.FlipX ?? true;
     public bool HasDriver => (driver = driver.IfExists() ?? GeneratorParent.Current).Exists();
 
     public GeneratorParent Driver =>
         HasDriver ? driver! : throw new InvalidOperationException("No battle is being fought.");
 
-    public virtual bool IsRunning => Master.Exists() && HasDriver && !Driver.IsPause && GameInformation.CurHp > 0;
+    public virtual bool IsRunning => MasterBody.Exists() && HasDriver && !Driver.IsPause && GameInformation.CurHp > 0;
     public virtual bool IsMasterCasting => Driver.Controls.IsUseSkill;
     public virtual bool IsMasterDying => Driver.Controls.IsDying;
 
@@ -76,6 +81,9 @@ public class CompanionMode
 
     /// <summary>At the start of each frame in which it acts.</summary>
     public virtual void Watch(CompanionBehaviour companion) { }
+
+    /// <summary>Whether its fighter is another than the player, who takes of its buffs what such a fighter can.</summary>
+    public virtual bool LendsElsewhere(CompanionBehaviour companion) => false;
 
     /// <summary>A contact that may be a blow of the other side; monsters' blows reach it through their own intake.</summary>
     public virtual void Judge(CompanionBehaviour companion, Collider contact) { }

@@ -1,3 +1,4 @@
+using Kestrune.Game.Modes.Arena.Bots;
 using Kestrune.Game.Modes.Arena.Field;
 
 namespace Kestrune.Game.Companions.Battle;
@@ -35,10 +36,15 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena companion) : CompanionMod
     const float StrollMargin = 0.1f;
 
     bool isRecalled;
-    PhotonControl? bot;
+    AIControlEvent_Arena? bot;
 
     /// <summary>A bot's companion follows the bot's fighter, any other the player's.</summary>
-    public override PhotonControl? Master => companion.IsAi ? Bot : base.Master;
+    public override PhotonControl? Master => companion.IsAi ? null : base.Master;
+
+    public override SceneObject? MasterBody => companion.IsAi ? Bot.IfExists()?.Owner : base.MasterBody;
+
+    public override bool MasterFacesRight =>
+        companion.IsAi ? Bot.IfExists()?.AiSkel.FlipX ?? false : base.MasterFacesRight;
 
     public override bool KeepsToBand => false;
     public override bool FollowsWalkingMaster => false;
@@ -58,15 +64,29 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena companion) : CompanionMod
     protected override Color DamageColor => Color.Hex(0xff4d3d);
     protected override int TextSize => ArenaTextSize;
 
-    PhotonControl? Bot =>
+    /// <summary>The bot that this client runs; its companions come with it.</summary>
+    AIControlEvent_Arena? Bot =>
         bot.IfExists()
-        ?? (
-            bot = World
-                .FindAll<PhotonControl>()
-                .FirstOrDefault(fighter =>
-                    fighter.Owner.Tag == ArenaStaticData.EnemyTag && !BattleScene.IsRemote(fighter.Owner)
-                )
-        );
+        ?? (bot = World.Find<AIControlEvent_Arena>() is { } found && !BattleScene.IsRemote(found.Owner) ? found : null);
+
+    /// <summary>A bot takes of its companion's buffs only the shield that absorbs its blows.</summary>
+    public override bool LendsElsewhere(CompanionBehaviour member)
+    {
+        if (!companion.IsAi)
+            return false;
+        var record = member.Record;
+        if (Bot.IfExists() is { } fighter && record.PetAdditionalAbsorbDamageToPlayer != 0)
+            (
+                fighter.absorbDamageCompanion,
+                fighter.tempPetAdditionalAbsorbDamageToPlayer,
+                fighter.tempPetAdditionalAbsorbDamageToPlayerDuration
+            ) = (
+                member.Owner,
+                record.PetAdditionalAbsorbDamageToPlayer,
+                record.PetAdditionalAbsorbDamageToPlayerDuration
+            );
+        return true;
+    }
 
     public static bool IsCompanion(SceneObject root) => root.Tag is OwnTag or BotTag or OpponentTag;
 

@@ -130,7 +130,7 @@ public sealed partial class AIControlEvent_Arena
             PlayerAbsorbDamage();
             Tell(AbsorbDamageText, 0);
             var share = (int)(tempPetAdditionalAbsorbDamageToPlayer * damage);
-            BattleScene.PartOf<Pet_ControlEvent>(absorber)?.PetTakeDamage(EnemyObject.IfExists() ?? Owner, share);
+            BattleScene.PartOf<CompanionBehaviour>(absorber)?.PetTakeDamage(EnemyObject.IfExists() ?? Owner, share);
             return;
         }
         isFrontHit = isHitFront;

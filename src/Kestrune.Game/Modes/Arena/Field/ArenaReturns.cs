@@ -42,7 +42,7 @@ public static class ArenaReturns
             case ePlayerMod.AI:
                 BattleScene.RootOf(striker).GetInChildren<IArenaBot>()?.AiTakeDamage(damage, isHitFront: false);
                 break;
-            case ePlayerMod.Pet when BattleScene.PartOf<Pet_ControlEvent>(striker) is { } companion:
+            case ePlayerMod.Pet when BattleScene.PartOf<CompanionBehaviour>(striker) is { } companion:
                 companion.PetTakeDamage(companion.Owner, damage);
                 break;
         }
