@@ -10,6 +10,10 @@ public sealed class ArenaCompanionJourney : PartyJourney
     const string Room = "ArenaCompanionJourney";
     const int TeamSize = 4;
     const float Enlarged = 1.3f;
+    const float LowShare = 0.5f;
+
+    /// <summary>Less than the healer's share of the most HP, more than any regeneration in half a second.</summary>
+    const float HealShare = 0.15f;
 
     static string Shot(Client player, string name) => Path.Combine(player.Folder, $"{name}.png");
 
@@ -68,5 +72,20 @@ public sealed class ArenaCompanionJourney : PartyJourney
         ann.Do($"shot {Shot(ann, "fight")}");
         bo.Do($"shot {Shot(bo, "fight")}");
         Assert.True(wounded, "No companion of Bo's was seen hurt, on his client and on Ann's.");
+
+        // Ann's healer heals her once she is low enough, in one go, as no regeneration does.
+        var maxHp = ann.Get<float>("GameInformation.MaxHp");
+        ann.Do($"set CurHp {(int)(maxHp * LowShare)}");
+        var healed = false;
+        for (var waited = 0; waited < 60 && !healed; waited++)
+        {
+            var before = OwnHp(ann);
+            WaitTogether(0.5f);
+            healed = OwnHp(ann) - before >= HealShare * maxHp;
+        }
+        ann.Do($"shot {Shot(ann, "healed")}");
+        Assert.True(healed, "Ann's healer never healed her.");
     }
+
+    static float OwnHp(Client game) => game.Get<float>("GameInformation.CurHp");
 }

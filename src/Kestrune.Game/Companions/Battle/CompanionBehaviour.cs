@@ -274,12 +274,12 @@ public abstract class CompanionBehaviour
 
     public void OnContactEnter(Collider other)
     {
-        Buffs.Enter(other);
+        Buffs.BuffCheck(other);
         if (isMyCompanion && IsAlive)
             Mode.Judge(this, other);
     }
 
-    public void OnContactExit(Collider other) => Buffs.Leave(other);
+    public void OnContactExit(Collider other) => Buffs.BuffCheckEND(other);
 
     protected override void OnCreated() => randomCooldownFromStart = Dice.Range(1, LongestFirstCooldown + 1);
 

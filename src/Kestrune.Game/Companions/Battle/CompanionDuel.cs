@@ -18,16 +18,53 @@ public static class CompanionDuel
 
     const string SkillArea = "Skill";
 
-    /// <summary>Judges one contact on <paramref name="victim"/>; one of its own side, or too far up or down the floor, does nothing.</summary>
+    /// <summary>The match's seats were filled by bots.</summary>
+    const int BotMatch = 1;
+
+    /// <summary>
+    /// Judges one contact on <paramref name="victim"/> by each of the four checks, of which one at most finds it its case.
+    /// A blow of its own side, or from too far up or down the floor, does nothing.
+    /// </summary>
     public static void Judge(CompanionBehaviour victim, Collider blow)
     {
         if (Math.Abs(victim.Position.Y - BattleScene.RootOf(blow.Owner).Position.Y) > DepthReach)
             return;
+        TakePetAttackCheck(victim, blow);
+        TakePlayerAttackCheck(victim, blow);
+        TakeAIEnemyAttackCheck(victim, blow);
+        TakePlayerEnemyAttackCheck(victim, blow);
+    }
+
+    /// <summary>Another companion's blow or bullet, in a team fight of one against one.</summary>
+    public static void TakePetAttackCheck(CompanionBehaviour victim, Collider blow)
+    {
         if (CompanionIntake.OwnerOf(blow) is { } companion)
             ByCompanion(victim, blow, companion);
-        else if (ArenaStrikers.BodyOf(blow) is { } body)
+    }
+
+    /// <summary>The player's, on a bot's companion.</summary>
+    public static void TakePlayerAttackCheck(CompanionBehaviour victim, Collider blow)
+    {
+        if (ArenaHandler.isUser == BotMatch && FighterOf(blow) is { Tag: TagNames.PLAYER_STRING } body)
             ByFighter(victim, blow, body);
     }
+
+    /// <summary>A bot's, on the player's companion.</summary>
+    public static void TakeAIEnemyAttackCheck(CompanionBehaviour victim, Collider blow)
+    {
+        if (ArenaHandler.isUser == BotMatch && FighterOf(blow) is { Tag: ArenaStaticData.EnemyTag } body)
+            ByFighter(victim, blow, body);
+    }
+
+    /// <summary>Another player's, in a match of players.</summary>
+    public static void TakePlayerEnemyAttackCheck(CompanionBehaviour victim, Collider blow)
+    {
+        if (ArenaHandler.isUser != BotMatch && FighterOf(blow) is { } body && BattleScene.IsRemote(body))
+            ByFighter(victim, blow, body);
+    }
+
+    static SceneObject? FighterOf(Collider blow) =>
+        CompanionIntake.OwnerOf(blow) is null ? ArenaStrikers.BodyOf(blow) : null;
 
     /// <summary>A blow of one team's companion on another's, as a stage's teams trade them.</summary>
     public static void Strike(CompanionBehaviour attacker, CompanionBehaviour victim)

@@ -9,6 +9,9 @@ public sealed class Pet_ControlEvent_Arena : CompanionBehaviour
     /// <summary>It is a bot's.</summary>
     public bool IsAi;
 
+    /// <summary>The body of the fighter that it follows, the player's or the bot's.</summary>
+    public SceneObject? MyMaster => Mode.MasterBody;
+
     protected override CompanionMode ModeOfScene() => new ArenaCompanionMode(this);
 }
 
@@ -35,7 +38,8 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena companion) : CompanionMod
     /// <summary>Strolls keep this far inside the floor's ends.</summary>
     const float StrollMargin = 0.1f;
 
-    bool isRecalled;
+    /// <summary>Called back to its fighter, by the recall key.</summary>
+    bool reposition;
     AIControlEvent_Arena? bot;
 
     /// <summary>A bot's companion follows the bot's fighter, any other the player's.</summary>
@@ -48,7 +52,7 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena companion) : CompanionMod
 
     public override bool KeepsToBand => false;
     public override bool FollowsWalkingMaster => false;
-    public override bool IsRecalled => isRecalled;
+    public override bool IsRecalled => reposition;
 
     /// <summary>Nobody takes a target before the count-down ends, nor once either side has fallen.</summary>
     public override bool SeeksTargets =>
@@ -134,7 +138,7 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena companion) : CompanionMod
 
     public override void KeepOnField(CompanionBehaviour member) => member.Position = ArenaBounds.Keep(member.Position);
 
-    public override void Watch(CompanionBehaviour member) => isRecalled ^= Keyboard.WentDown(RecallKey);
+    public override void Watch(CompanionBehaviour member) => reposition ^= Keyboard.WentDown(RecallKey);
 
     /// <summary>The other side's companions look for it among their enemies.</summary>
     public override void Register(CompanionBehaviour member)

@@ -23,7 +23,7 @@ public sealed class ReceivedBuffs(CompanionBehaviour companion)
 
     Pet_Info Stats => companion.thisPetInfo;
 
-    public void Enter(Collider area)
+    public void BuffCheck(Collider area)
     {
         if (GiverOf(area) is not { } giver || !isPetWillBuffCompanion[giver.petEquippedIndex])
             return;
@@ -31,7 +31,7 @@ public sealed class ReceivedBuffs(CompanionBehaviour companion)
         CheckBuffForCompanion(giver);
     }
 
-    public void Leave(Collider area)
+    public void BuffCheckEND(Collider area)
     {
         if (GiverOf(area) is not { isSkillAOEOnAndOff: true } giver)
             return;
