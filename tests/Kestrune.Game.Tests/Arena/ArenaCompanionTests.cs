@@ -137,6 +137,19 @@ public sealed class ArenaCompanionTests : ScreenTest
         );
     }
 
+    [Fact]
+    public void A_hit_lets_the_cool_down_run_on_and_a_destroyed_foe_is_passed_over_for_the_next()
+    {
+        var (gone, foe) = (Foe(), Foe(fromMaster: Gap + 1));
+        fighter.tempSkillCooldown = 1;
+        fighter.PetTakeDamage(foe.Owner, 1);
+        Seconds(1.2f);
+        Assert.Equal(0, fighter.tempSkillCooldown);
+
+        gone.Owner.DestroyNow();
+        Assert.True(Within(1, () => fighter.targetEnemy == foe.Owner), "A destroyed foe ended the search.");
+    }
+
     static void Press(Key key)
     {
         Keyboard.Down(key);

@@ -89,6 +89,19 @@ public sealed class SharedCompanionTests : OnlineTest
         Assert.Contains(copy.Owner, BattleScene.Driver.AllEnemyPool);
     }
 
+    [Fact]
+    public void In_the_arena_a_copy_leaves_the_field_once_its_bar_is_empty_and_is_gone_once_it_has_left()
+    {
+        Enter(BattleScene.Arena);
+        var (dying, leaving) = (Spawn(ArenaKind), Spawn(ArenaKind));
+        bob.Call(dying.View.Id, "ChangeForegroundHp", 0f, true, dying.View.Id);
+        bob.Call(leaving.View.Id, "PetAnim", false, "Exit", leaving.View.Id);
+        Exchange(2);
+        Assert.True(dying.Owner.ActiveInWorld, "The copy left before its death had played.");
+        Seconds(3);
+        Assert.Equal((false, false), (dying.Owner.ActiveInWorld, leaving.Owner.Exists()));
+    }
+
     [Theory]
     [InlineData(BattleScene.Arena, ArenaKind, true)]
     [InlineData(BattleScene.Stage, Kind, false)]

@@ -64,7 +64,7 @@ public static class CompanionDuel
     }
 
     static SceneObject? FighterOf(Collider blow) =>
-        CompanionIntake.OwnerOf(blow) is null ? ArenaStrikers.BodyOf(blow) : null;
+        CompanionIntake.OwnerOf(blow).Exists() ? null : ArenaStrikers.BodyOf(blow);
 
     /// <summary>A blow of one team's companion on another's, as a stage's teams trade them.</summary>
     public static void Strike(CompanionBehaviour attacker, CompanionBehaviour victim)

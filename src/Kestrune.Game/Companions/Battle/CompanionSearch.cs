@@ -46,8 +46,15 @@ public sealed class CompanionSearch(CompanionBehaviour companion)
                 };
     }
 
-    public SceneObject? FindEnemyForFighter() =>
-        Mode.KeepsToBand ? FindFromBand(weakest: false) : FindNearest(companion.Position, null);
+    public SceneObject? FindEnemyForFighter()
+    {
+        if (Mode.KeepsToBand)
+            return FindFromBand(weakest: false);
+        var target = FindNearest(companion.Position, null);
+        if (target.Exists())
+            Log.Info($"타겟: {target!.Name}");
+        return target;
+    }
 
     public SceneObject? FindEnemyForAssassin() => Mode.KeepsToBand ? FindFromBand(weakest: true) : FindWeakest();
 
