@@ -19,7 +19,7 @@ public sealed class Pet_ControlEvent_Arena : CompanionBehaviour
 /// The arena's floor has depth and two sides: a companion follows its own fighter, the player's or a bot's, goes for
 /// the other side wherever it stands, walks to its height to strike, and never leaves the floor.
 /// </summary>
-public class ArenaCompanionMode(Pet_ControlEvent_Arena companion) : CompanionMode
+public class ArenaCompanionMode(Pet_ControlEvent_Arena behaviour) : CompanionMode
 {
     public const string OpponentTag = "EnemyPet";
     public const string OwnTag = "Pet";
@@ -43,12 +43,12 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena companion) : CompanionMod
     AIControlEvent_Arena? bot;
 
     /// <summary>A bot's companion follows the bot's fighter, any other the player's.</summary>
-    public override PhotonControl? Master => companion.IsAi ? null : base.Master;
+    public override PhotonControl? Master => behaviour.IsAi ? null : base.Master;
 
-    public override SceneObject? MasterBody => companion.IsAi ? Bot.IfExists()?.Owner : base.MasterBody;
+    public override SceneObject? MasterBody => behaviour.IsAi ? Bot.IfExists()?.Owner : base.MasterBody;
 
     public override bool MasterFacesRight =>
-        companion.IsAi ? Bot.IfExists()?.AiSkel.FlipX ?? false : base.MasterFacesRight;
+        behaviour.IsAi ? Bot.IfExists()?.AiSkel.FlipX ?? false : base.MasterFacesRight;
 
     public override bool KeepsToBand => false;
     public override bool FollowsWalkingMaster => false;
@@ -63,7 +63,7 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena companion) : CompanionMod
 
     /// <summary>A bot's companions go for the players' fighters and companions; the others for the bots' and opponents'.</summary>
     public override List<SceneObject> Enemies =>
-        companion.IsAi && Driver is ArenaGenerator arena ? arena.AIAllEnemyPool : Driver.AllEnemyPool;
+        behaviour.IsAi && Driver is ArenaGenerator arena ? arena.AIAllEnemyPool : Driver.AllEnemyPool;
 
     protected override Color DamageColor => Color.Hex(0xff4d3d);
     protected override int TextSize => ArenaTextSize;
@@ -74,18 +74,18 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena companion) : CompanionMod
         ?? (bot = World.Find<AIControlEvent_Arena>() is { } found && !BattleScene.IsRemote(found.Owner) ? found : null);
 
     /// <summary>A bot takes of its companion's buffs only the shield that absorbs its blows.</summary>
-    public override bool LendsElsewhere(CompanionBehaviour member)
+    public override bool LendsElsewhere(CompanionBehaviour companion)
     {
-        if (!companion.IsAi)
+        if (!behaviour.IsAi)
             return false;
-        var record = member.Record;
+        var record = companion.Record;
         if (Bot.IfExists() is { } fighter && record.PetAdditionalAbsorbDamageToPlayer != 0)
             (
                 fighter.absorbDamageCompanion,
                 fighter.tempPetAdditionalAbsorbDamageToPlayer,
                 fighter.tempPetAdditionalAbsorbDamageToPlayerDuration
             ) = (
-                member.Owner,
+                companion.Owner,
                 record.PetAdditionalAbsorbDamageToPlayer,
                 record.PetAdditionalAbsorbDamageToPlayerDuration
             );
@@ -107,21 +107,21 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena companion) : CompanionMod
         return BattleScene.IsRemote(root) ? stats.foregroundHp.Fill * stats.origPetHp : stats.tempPetHp;
     }
 
-    public override bool IsAlly(CompanionBehaviour member, SceneObject other) => other.Tag == member.Owner.Tag;
+    public override bool IsAlly(CompanionBehaviour companion, SceneObject member) => member.Tag == companion.Owner.Tag;
 
-    public override Vector2? ReturnPoint(CompanionBehaviour member) =>
+    public override Vector2? ReturnPoint(CompanionBehaviour companion) =>
         new(MasterRoot.Position.X, MasterRoot.Position.Y);
 
     /// <summary>Ahead of the fighter it strolls up the floor, behind it down.</summary>
-    public override Vector2 StrollGoal(CompanionBehaviour member, float x)
+    public override Vector2 StrollGoal(CompanionBehaviour companion, float x)
     {
         var (master, width, overlap) = (
             MasterRoot.Position,
-            member.petMovementDistance,
-            member.petMinusMovementDistance
+            companion.petMovementDistance,
+            companion.petMinusMovementDistance
         );
-        var isUp = member.IsInFront == MasterFacesRight;
-        var along = member.IsInFront ? width / 2 : width;
+        var isUp = companion.IsInFront == MasterFacesRight;
+        var along = companion.IsInFront ? width / 2 : width;
         var farX = isUp ? master.X + along - overlap : master.X - along + overlap;
         var nearX = isUp ? master.X + StrollStart : master.X - StrollStart;
         var goalX = Math.Clamp(
@@ -136,34 +136,36 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena companion) : CompanionMod
         return new(goalX, Math.Clamp(goalY, ArenaBounds.MinY, ArenaBounds.MaxY));
     }
 
-    public override void KeepOnField(CompanionBehaviour member) => member.Position = ArenaBounds.Keep(member.Position);
+    public override void KeepOnField(CompanionBehaviour companion) =>
+        companion.Position = ArenaBounds.Keep(companion.Position);
 
-    public override void Watch(CompanionBehaviour member) => reposition ^= Keyboard.WentDown(RecallKey);
+    public override void Watch(CompanionBehaviour companion) => reposition ^= Keyboard.WentDown(RecallKey);
 
     /// <summary>The other side's companions look for it among their enemies.</summary>
-    public override void Register(CompanionBehaviour member)
+    public override void Register(CompanionBehaviour companion)
     {
         if (Driver is not ArenaGenerator arena)
             return;
-        var pool = companion.IsAi ? arena.AllEnemyPool : arena.AIAllEnemyPool;
-        if (!pool.Contains(member.Owner))
-            pool.Add(member.Owner);
+        var pool = behaviour.IsAi ? arena.AllEnemyPool : arena.AIAllEnemyPool;
+        if (!pool.Contains(companion.Owner))
+            pool.Add(companion.Owner);
     }
 
-    public override void Judge(CompanionBehaviour member, Collider contact) => CompanionDuel.Judge(member, contact);
+    public override void Judge(CompanionBehaviour companion, Collider contact) =>
+        CompanionDuel.Judge(companion, contact);
 
     /// <summary>It counts as fallen; a summon is done with for good, and leaves the room.</summary>
-    public override void Retire(CompanionBehaviour member)
+    public override void Retire(CompanionBehaviour companion)
     {
-        member.Get<PhotonView_Arena>()?.State = eState.Die;
-        member.SetActive(false);
-        if (!member.isSummon)
+        companion.Get<PhotonView_Arena>()?.State = eState.Die;
+        companion.SetActive(false);
+        if (!companion.isSummon)
             return;
-        member.petBehaviourEvent = CompanionBehaviour.PetBehaviourEvent.Clear;
-        if (Multiplayer.IsConnected && member.View.Id != 0)
-            Multiplayer.Despawn(member.Owner);
+        companion.petBehaviourEvent = CompanionBehaviour.PetBehaviourEvent.Clear;
+        if (Multiplayer.IsConnected && companion.View.Id != 0)
+            Multiplayer.Despawn(companion.Owner);
         else
-            member.Owner.Destroy();
+            companion.Owner.Destroy();
     }
 
     /// <summary>Every blow shows its number, 0 too; a dodge shows its miss apart.</summary>
