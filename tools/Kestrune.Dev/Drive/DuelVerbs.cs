@@ -3,6 +3,8 @@ namespace Kestrune.Dev.Drive;
 /// <summary>The duels fought on the device.</summary>
 static class DuelVerbs
 {
+    const float EnterSeconds = 0.6f;
+
     /// <summary><c>duels</c>: in town, opens the arena's menu of duels, as an achievement's go button does.</summary>
     [Verb("duels")]
     static void Duels(Driver driver, string _)
@@ -12,6 +14,8 @@ static class DuelVerbs
         hud.MakeWay();
         Screens.Show(ArenaScreen.Panel);
         driver.Until(() => Screens.IsOpen(ArenaScreen.Panel), "the duels' menu", 5);
+        // The page grows in from the middle before its buttons stand apart.
+        driver.Wait(EnterSeconds);
     }
 
     /// <summary><c>duel-hp N</c>: gives both fighters of a one-against-one duel N HP, so that the duel lasts its minute.</summary>

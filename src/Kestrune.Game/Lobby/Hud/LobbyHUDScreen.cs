@@ -12,8 +12,8 @@ public partial class LobbyHUDScreen : ActiveScreen, ICurrencyDisplay
 
     const float RevivedShare = 0.2f;
 
-    /// <summary>The PvP team is still to be loaded before its panels open.</summary>
-    public bool toLoadCompanion;
+    /// <summary>The PvP team is still to be loaded before its panels open: so at a town's first arena entry too.</summary>
+    public bool toLoadCompanion = true;
 
     /// <summary>The next companion load opens the collection.</summary>
     public bool toCollection;

@@ -42,11 +42,7 @@ public sealed class PVP_Controller : DuelActor
 
     PVP_Info? Enemy => playerEnemy.IfExists() is { } enemy ? DuelParts.Of<PVP_Info>(enemy) : null;
 
-    protected override void OnCreated()
-    {
-        playerBehaviourEvent = PlayerBehaviourEvent.Entrance;
-        StartTask(Entrance());
-    }
+    protected override void OnCreated() => playerBehaviourEvent = PlayerBehaviourEvent.Entrance;
 
     IEnumerator Entrance()
     {
@@ -54,9 +50,12 @@ public sealed class PVP_Controller : DuelActor
         playerBehaviourEvent = PlayerBehaviourEvent.Attack;
     }
 
+    /// <summary>The entrance is timed from the first frame: the opponent stays hidden until it is dressed, and a task
+    /// started before would have ended with its hiding.</summary>
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
+        StartTask(Entrance());
         pvpHudScreen = Screens.Find<PVPHUDScreen>(PVPHUDScreen.Panel);
     }
 

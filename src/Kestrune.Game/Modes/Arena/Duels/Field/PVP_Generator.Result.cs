@@ -56,7 +56,7 @@ partial class PVP_Generator
         (GameInformation.PlayerReputationPoints, GameInformation.PlayerClassRank) = (reputation, rank);
         GameInformation.PvpPoints = points;
         if (Screens.IsOpen(LoadingWindowScreen.Panel))
-            Screens.Back(LoadingWindowScreen.Panel);
+            Screens.Close(LoadingWindowScreen.Panel);
         if (Screens.Open<PVPEndScreen>(PVPEndScreen.Panel) is { } end)
         {
             if (isWin)
@@ -79,7 +79,7 @@ partial class PVP_Generator
     static void LeaveUnsaved()
     {
         if (Screens.IsOpen(LoadingWindowScreen.Panel))
-            Screens.Back(LoadingWindowScreen.Panel);
+            Screens.Close(LoadingWindowScreen.Panel);
         Dialogs.Message("The duel's result could not be saved.", PVPEndScreen.GoToLobby);
     }
 

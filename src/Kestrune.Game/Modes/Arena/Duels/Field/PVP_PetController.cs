@@ -86,16 +86,19 @@ public sealed partial class PVP_PetController : DuelActor
     string WalkAnimation => isTeamBattlePlayer ? Running : CompanionWalk;
     string DyingAnimation => isTeamBattlePlayer ? Dying : CompanionDying;
 
-    protected override void OnCreated()
-    {
-        characterBehaviourEvent = CharacterBehaviourEvent.Entrance;
-        StartTask(Entrance());
-    }
+    protected override void OnCreated() => characterBehaviourEvent = CharacterBehaviourEvent.Entrance;
 
     IEnumerator Entrance()
     {
         yield return Wait.Seconds(EntranceSeconds);
         characterBehaviourEvent = CharacterBehaviourEvent.Attack;
+    }
+
+    /// <summary>The entrance is timed from the first frame, as a hidden opponent's task would end with its hiding.</summary>
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        StartTask(Entrance());
     }
 
     public override void SetClear() => characterBehaviourEvent = CharacterBehaviourEvent.Clear;

@@ -101,7 +101,7 @@ public sealed class PVPEndScreen : ActiveScreen
         Screens.Show(LoadingWindowScreen.Panel2);
         yield return null;
         if (Screens.IsOpen(LoadingWindowScreen.Panel2))
-            Screens.Back(LoadingWindowScreen.Panel2);
+            Screens.Close(LoadingWindowScreen.Panel2);
         GoToLobby();
     }
 

@@ -81,7 +81,7 @@ public static class DuelSelection
     public static void CloseLoading()
     {
         if (Screens.IsOpen(LoadingWindowScreen.Panel2))
-            Screens.Back(LoadingWindowScreen.Panel2);
+            Screens.Close(LoadingWindowScreen.Panel2);
     }
 
     /// <summary>The PvP team is whole.</summary>
