@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kestrune.Game.Api.Guilds;
 
 public static class GuildGroup
@@ -8,28 +10,113 @@ public static class GuildGroup
     }
 }
 
-/// <summary>The requests of guilds, and the search for another player's own accessories.</summary>
+/// <summary>
+/// The requests of the guild pages, and the look at another player's accessories. Callbacks run only for a request
+/// that the server answered.
+/// </summary>
 public abstract class Guild_Instance
 {
-    /// <summary>Looks up the player inspected in town, and hands the whole reply to <paramref name="action"/>.</summary>
-    public abstract IEnumerator LoadInfomation(Action<string> action);
+    public abstract IEnumerator Guild_Alliance(int eventType, string GuildName, Action<int> action);
+    public abstract IEnumerator OtherGuildAlliance();
+    public abstract IEnumerator ReleaseAlliance(string m_GuildName, Action<int> action);
+    public abstract IEnumerator AllianceData(
+        SceneObject SmallLoadingWindow,
+        Action<List<string>, List<int>> SucessAction
+    );
+    public abstract IEnumerator SetDelegationAndAppointment(
+        int NextPosition,
+        int PlayerID,
+        int gender,
+        Action<bool> action
+    );
+    public abstract IEnumerator ExitPlayer(int PlayerID, int Gender, Action<bool> action);
+    public abstract IEnumerator GuildData(string GuildName, Action<string?> action);
+    public abstract IEnumerator GetGuildPlayerData(string GuildName);
+    public abstract IEnumerator SingUpData(GuildNewsScreen guildNews);
+    public abstract IEnumerator LoadRankingData(List<GuildRankingSlot> m_GuildRankingSlots, ScrollView ParentTransform);
+    public abstract IEnumerator JoinGuild(Action<int> action, string GuildName);
+    public abstract IEnumerator Accept_And_Refuse(int event_Type, int PlayerID, int playerGender, string playerName);
+    public abstract IEnumerator NewsData(GuildNewsScreen newsScreen);
+
+    public abstract IEnumerator CreateGuildPHP(
+        string guildName,
+        int joinway,
+        string introduce,
+        string binaryString,
+        int width,
+        int height,
+        int format
+    );
+
+    public abstract IEnumerator OnModifyData(
+        string guild_name,
+        string binaryData,
+        int width,
+        int height,
+        int format,
+        int join_way,
+        string guild_Introduce,
+        GuildDataScreen.eDataModifyEvent modifyEven,
+        Action<int> action
+    );
+
+    public abstract IEnumerator GuildLeave(string guildName);
+    public abstract IEnumerator RandomGuildData(Action<string> action);
+    public abstract IEnumerator GuildCompensation(Action<string> action);
+    public abstract IEnumerator LoadFundData(Action action);
+    public abstract IEnumerator DonatePHP(Action<bool> action, int guild_Gold, int target_Gold);
+
+    public abstract IEnumerator Divide_Guild_Gold(
+        Action<bool> action,
+        int guild_Gold,
+        int target_Gold,
+        int target_PlayerCount
+    );
 
     /// <summary>Puts the accessories that an inspected player's companion wears on the record of
     /// <paramref name="slot"/>, and draws them on the open companion detail.</summary>
     public abstract IEnumerator OrherCompanionData(PetEquipmentSlot slot, int idnum, int chargen);
-}
 
-public sealed class renewGuild : Guild_Instance
-{
-    public override IEnumerator LoadInfomation(Action<string> action)
+    /// <summary>Looks up the player inspected in town, and hands the whole reply to <paramref name="action"/>.</summary>
+    public abstract IEnumerator LoadInfomation(Action<string> action);
+
+    /// <summary>How long ago a moment of the guilds' date form was, as "Last login : 3 days ago".</summary>
+    public static string DateCalculation(string Date) => Ago(ParseDate(Date), Clock.Now);
+
+    /// <summary>The moment that a guild date names, as the device's local time; a fraction of seconds is dropped.</summary>
+    public static DateTime ParseDate(string date)
     {
-        NotBuilt.Yet("guild player search", quiet: true);
-        yield break;
+        var pieces = date.Split(' ');
+        var day = pieces[0].Split('-');
+        var time = pieces[1].Split(':');
+        return new DateTime(
+            Number(day[0]),
+            Number(day[1]),
+            Number(day[2]),
+            Number(time[0]),
+            Number(time[1]),
+            Number(time[2].Split('.')[0])
+        );
+
+        static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
     }
 
-    public override IEnumerator OrherCompanionData(PetEquipmentSlot slot, int idnum, int chargen)
+    public static string Ago(DateTime then, DateTime now)
     {
-        NotBuilt.Yet("another player's companion accessories", quiet: true);
-        yield break;
+        var span = now - then;
+        var (count, key) = ((int)span.TotalDays, "{0} days ago");
+        if (count < 1)
+            (count, key) = (int)span.TotalHours is var hours and >= 1
+                ? (hours, "{0} hours ago")
+                : ((int)span.TotalMinutes, "{0} minutes ago");
+        else if (count >= 31)
+            (count, key) = (count / 30, "{0} months ago");
+        else if (count >= 8)
+            (count, key) = (count / 7, "{0} weeks ago");
+        return string.Format(
+            CultureInfo.InvariantCulture,
+            $"{Localization.Get("LastLogin")} : {Localization.Get(key)}",
+            count
+        );
     }
 }

@@ -72,6 +72,9 @@ public sealed class SoundManager
 
     public SceneObject? GetBgmObject() => bgmObject.IfExists()?.Owner;
 
+    /// <summary>The name of the music that plays, or none.</summary>
+    public string? PlayingBGM => bgmObject.IfExists()?.Player.Clip?.Name;
+
     public void PlayBGM(SoundClip? clip, bool loop = true, float delay = -1, float pitch = 1)
     {
         StopBGM();

@@ -1,11 +1,145 @@
+using Row = Kestrune.Protocol.Scripts.Script.Records.Guild;
+
 namespace Kestrune.Game.Social.Guilds;
 
-/// <summary>A row of the guild's alliances.</summary>
+/// <summary>A row of the guild's allies: the ally's name, rank, points and record; it opens the ally's page or ends the alliance.</summary>
 public sealed class GuildAllianceSlot : Component
 {
     /// <summary>The answer to the release question: 1 yes, 2 no.</summary>
     public static int ReleaseAllanceYes { get; set; }
 
+    public string m_GuildName = "";
+    public int m_GuildRanking,
+        m_GuildPoint,
+        m_WinCount,
+        m_LoseCount,
+        m_DrawCount;
+
+    [Bound]
+    public Label m_GuildNameLabel,
+        m_GuildRinkingLabel,
+        m_GuildPointLabel,
+        m_GuildTotalLabel;
+
+    [Bound]
+    SceneObject buttons;
+
     [OnReset]
     static void Reset() => ReleaseAllanceYes = 0;
+
+    public static GuildAllianceSlot Build() =>
+        Kit.Part<GuildAllianceSlot>(s =>
+        {
+            s.m_GuildNameLabel = Kit.Label(Style.Strong).Aligned(Anchor.Left).Named("AllyName");
+            s.m_GuildNameLabel.RichText = false;
+            s.buttons = Kit.Row(
+                    Kit.SmallButton("View", s.OnDiscoverButtonClick).Named("ViewAlly"),
+                    Kit.SmallButton("Release", s.ReleaseTheAlliance, Tone.Red).Named("ReleaseAlly")
+                )
+                .Spaced(8)
+                .Owner;
+            return Kit.Card(
+                Kit.Icon(Icons.Guild, 48),
+                Kit.Column(s.m_GuildNameLabel, s.m_GuildRinkingLabel = Kit.Label(Style.Small).Aligned(Anchor.Left))
+                    .Spaced(2)
+                    .FillWidth(),
+                Kit.Column(
+                        s.m_GuildPointLabel = Kit.Label(Style.Number).Aligned(Anchor.Right),
+                        s.m_GuildTotalLabel = Kit.Label(Style.Small).Aligned(Anchor.Right)
+                    )
+                    .Spaced(2)
+                    .Wide(260),
+                s.buttons
+            );
+        });
+
+    public void Clear() =>
+        (m_GuildName, m_GuildRanking, m_GuildPoint, m_WinCount, m_LoseCount, m_DrawCount) = ("", 0, 0, 0, 0, 0);
+
+    public void ApplyRecord(string? text)
+    {
+        if (text is null || !JsonView.TryParse(text, out var whole))
+            return;
+        var record = whole[Script.Guilds.GuildInformation.ReplyKey!][Script.Guilds.Reply.Guild];
+        (m_GuildName, m_GuildPoint, m_GuildRanking) = (
+            record[Row.Name].Text,
+            record[Row.Score].Int,
+            record[Row.Rank].Int
+        );
+        (m_WinCount, m_LoseCount, m_DrawCount) = (record[Row.Wins].Int, record[Row.Losses].Int, record[Row.Draws].Int);
+    }
+
+    public void InitText()
+    {
+        var isAlly = m_GuildName != "";
+        buttons.SetActive(isAlly);
+        Owner.Name = isAlly ? m_GuildName : "NoAlly";
+        if (!isAlly)
+        {
+            m_GuildNameLabel.Text = "";
+            m_GuildRinkingLabel.Text = $"{Localization.Get("Alliance guild")}{Localization.Get("there is none.")}";
+            m_GuildPointLabel.Text = m_GuildTotalLabel.Text = "";
+            return;
+        }
+        m_GuildNameLabel.Text = m_GuildName;
+        m_GuildRinkingLabel.Text = string.Format(Localization.Get("{0} Rank"), m_GuildRanking);
+        m_GuildPointLabel.Text = $"{m_GuildPoint} {Localization.Get("point")}";
+        m_GuildTotalLabel.Text =
+            $"{m_WinCount} {Localization.Get("wins")} {m_DrawCount} {Localization.Get("draw")} {m_LoseCount} {Localization.Get("lose")}";
+    }
+
+    public void OnDiscoverButtonClick() => GuildRankingSlot.Open(m_GuildName, this);
+
+    public void ReleaseTheAlliance()
+    {
+        if (m_GuildName == "" || Screens.Find<GuildScreenController>() is not { } main)
+            return;
+        if (main.FindMemberSlot(GameInformation.UserIDRandNumber, GameInformation.CharacterPlayer) is not { } own)
+        {
+            Dialogs.Message("You do not have access to the feature.");
+            return;
+        }
+        if (!GuildAuthority.IsItPossible(GuildEvent.PublicSign_up, own.m_Position))
+            return;
+        ReleaseAllanceYes = 0;
+        Dialogs.Ask("Are you sure you want to release the guild alliance?").IfExists()?.IsGuildAllianceRelease = true;
+        StartTask(ReleaseData(main));
+    }
+
+    IEnumerator ReleaseData(GuildScreenController main)
+    {
+        while (ReleaseAllanceYes == 0)
+            yield return null;
+        var yes = ReleaseAllanceYes == 1;
+        ReleaseAllanceYes = 0;
+        if (yes)
+            yield return ReleaseAlliance(main);
+    }
+
+    IEnumerator ReleaseAlliance(GuildScreenController main)
+    {
+        BusyPanel.Open();
+        yield return ServerFunction.Guild.ReleaseAlliance(m_GuildName, OnReleased);
+        main.m_GuildContentsScreen.ReSetAlliance();
+        BusyPanel.Close();
+
+        void OnReleased(int result)
+        {
+            switch (result)
+            {
+                case renewGuild.AllianceDone:
+                    Dialogs.Message("We have removed the guild alliance.");
+                    main.m_DataScreen.m_GuildAllianceNames.Remove(m_GuildName);
+                    m_GuildName = "";
+                    InitText();
+                    break;
+                case renewGuild.ReleaseFailed:
+                    Dialogs.Message("Failed to unlock the guild alliance. please try again.");
+                    break;
+                case renewGuild.AllianceNoRight:
+                    Dialogs.Message("You do not have access to the feature.");
+                    break;
+            }
+        }
+    }
 }

@@ -13,8 +13,10 @@ public static class GuildEntry
         HideChat();
         if (GameInformation.GuildMemeberApply)
             hud.StartTask(GuildCheck());
+        else if (GameInformation.GuildNames == "")
+            ShowNoGuild();
         else
-            Show(GameInformation.GuildNames == "" ? NO_GUILD_SCREEN_STRING : GUILD_SCREEN_STRING);
+            ShowGuild();
     }
 
     /// <summary>Asks what has become of the player's application.</summary>
@@ -33,15 +35,29 @@ public static class GuildEntry
                 break;
             case [_, _, "1", var name, var rank, ..] when int.TryParse(rank, out var position):
                 (GameInformation.GuildNames, GameInformation.GuildPoition) = (name, position);
-                Show(GUILD_SCREEN_STRING);
+                GameInformation.GuildMemeberApply = false;
+                ShowGuild();
                 break;
             case [_, _, "" or "0", ..]:
                 GameInformation.GuildNames = "";
-                Show(NO_GUILD_SCREEN_STRING);
-                SettingsStore.Set($"{GameInformation.CharacterPlayer}AttendanceButton", 0);
-                SettingsStore.Set($"{GameInformation.CharacterPlayer}First attendance", 0);
+                ShowNoGuild();
+                ForgetAttendance();
                 break;
         }
+    }
+
+    public static void ShowGuild() => Show(GUILD_SCREEN_STRING);
+
+    public static void ShowNoGuild() => Show(NO_GUILD_SCREEN_STRING);
+
+    /// <summary>The day of the last attendance claim, and of the first attendance, kept on the device.</summary>
+    public static string AttendanceKey => $"{GameInformation.CharacterPlayer}AttendanceButton";
+    public static string FirstAttendanceKey => $"{GameInformation.CharacterPlayer}First attendance";
+
+    public static void ForgetAttendance()
+    {
+        SettingsStore.Set(AttendanceKey, 0);
+        SettingsStore.Set(FirstAttendanceKey, 0);
     }
 
     static void Show(string panel) =>

@@ -1,7 +1,156 @@
 namespace Kestrune.Game.Social.Guilds;
 
-/// <summary>The screen of the guild that the player is in.</summary>
-public sealed class GuildScreenController : ActiveScreen
+/// <summary>
+/// The guild's page, for the player's own guild and any other looked up by name: four tabs, the page's own question,
+/// and the daily attendance reward. Its back first returns from another guild to the player's own.
+/// </summary>
+public sealed partial class GuildScreenController : GuildScreenParent
 {
-    public void OnInitialized() => NotBuilt.Yet("guilds", quiet: true);
+    public const string Panel = ScreenNames.GUILD_SCREEN_STRING;
+
+    /// <summary>The answer to the page's question: none yet, yes, no.</summary>
+    public const int Waiting = 0;
+    public const int Yes = 1;
+    public const int No = 2;
+
+    /// <summary>Set when a guild is looked up by name: then, while another guild shows, only the ranking tab opens.</summary>
+    public static bool g_TabButtonActive;
+
+    public int m_DelayType;
+
+    [OnReset]
+    static void Reset() => g_TabButtonActive = false;
+
+    public override void Show()
+    {
+        CompanionInfo = false;
+        HudSteps.HideChat();
+        m_SmallLoadingWindow.SetActive(false);
+        OnInitialized();
+        base.Show();
+        if (!Screens.IsOpen(NoGuildScreen.Panel))
+        {
+            tabs.Select(0);
+            StartTask(GetGuildInfomation(GameInformation.GuildNames));
+            StartTask(GetGuildPlayerData(GameInformation.GuildNames));
+            ViewReset(0);
+        }
+        if (SoundManager.Instance.PlayingBGM != AudioNames.BGM_GUILD_LOBBY)
+            SoundManager.Instance.PlayBGM(AudioNames.BGM_GUILD_LOBBY);
+        m_DelayType = Waiting;
+        m_YesNoConfirmationPanel.SetActive(false);
+        m_GuildContentsScreen.ReSetAlliance();
+    }
+
+    public void ViewReset(int tab)
+    {
+        if (tab is < 0 or > 3)
+        {
+            foreach (var page in Pages)
+                page.SetActive(false);
+            return;
+        }
+        for (var i = 0; i < Pages.Length; i++)
+            Pages[i].SetActive(i == tab);
+    }
+
+    public void ShowInformation()
+    {
+        tabs.Select(0);
+        ViewReset(0);
+    }
+
+    public void OnTabButtonClick(int tab)
+    {
+        PlayButtonSFX();
+        if (tab != 3 && m_DataScreen.m_GuildName != GameInformation.GuildNames && g_TabButtonActive)
+        {
+            tabs.Select(tabs.Selected);
+            return;
+        }
+        tabs.Select(tab);
+        ViewReset(tab);
+    }
+
+    public override void OnBack()
+    {
+        if (GameInformation.GuildNames != "" && m_DataScreen.m_GuildName != GameInformation.GuildNames)
+        {
+            PlayButtonSFX();
+            StartTask(GetGuildInfomation(GameInformation.GuildNames));
+            StartTask(GetGuildPlayerData(GameInformation.GuildNames));
+            tabs.Select(0);
+            ViewReset(0);
+            return;
+        }
+        if (!Screens.IsOpen(NoGuildScreen.Panel))
+        {
+            HudSteps.HideChat(false);
+            SoundManager.Instance.PlayBGM(AudioNames.BGM_LOBBY);
+        }
+        g_TabButtonActive = false;
+        base.OnBack();
+    }
+
+    /// <summary>Asks the page's own question; <see cref="m_DelayType"/> then holds the answer.</summary>
+    public void Ask(string question, params object[] values)
+    {
+        m_YesNoConfirmationLabel.Text = string.Format(Localization.Get(question), values);
+        m_DelayType = Waiting;
+        m_YesNoConfirmationPanel.SetActive(true);
+        m_YesNoConfirmationPanel.MoveToFront();
+    }
+
+    public void OnConfirmationButtonClick(bool yes)
+    {
+        PlayButtonSFX();
+        m_DelayType = yes ? Yes : No;
+        m_YesNoConfirmationPanel.SetActive(false);
+    }
+
+    /// <summary>The member row of that character on the information tab, if it lists him.</summary>
+    public MemberSlot? FindMemberSlot(int account, int character) =>
+        m_DataScreen.memberSlots.Find(slot => slot.m_PlayerID == account && slot.m_Gender == character);
+
+    /// <summary>The viewer's own position in the guild shown, or 0 when the tab does not list him.</summary>
+    public int OwnPosition =>
+        FindMemberSlot(GameInformation.UserIDRandNumber, GameInformation.CharacterPlayer)?.m_Position ?? 0;
+
+    /// <summary>Every press asks: the server pays once a day and refuses again after that.</summary>
+    public void OnAttendanceCompensationButtonClick()
+    {
+        PlayButtonSFX();
+        StartTask(ServerFunction.Guild.GuildCompensation(OnAttendanceReply));
+        SettingsStore.Set(GuildEntry.AttendanceKey, Clock.Now.Day);
+        m_DataScreen.SetAttendanceButton(lit: false);
+    }
+
+    void OnAttendanceReply(string text)
+    {
+        var reply = JsonView.Parse(text)[Script.Guilds.AttendanceReward.ReplyKey!];
+        if (reply[Request.CodeKey].Int < 0)
+        {
+            Dialogs.Message("You already received attendance compensation.");
+            return;
+        }
+        var (score, stamina, gold) = (
+            reply[Script.Guilds.Reply.Score].Int,
+            reply[Script.Guilds.Reply.Stamina].Int,
+            reply[Script.Guilds.Reply.Gold].Int
+        );
+        (GuildRewardScreen.ExpCount, GuildRewardScreen.StaminaCount, GuildRewardScreen.GoldCount) = (
+            score,
+            stamina,
+            gold
+        );
+        GameInformation.PlayerGold += gold;
+        GameInformation.PlayerStamina += stamina;
+        m_DataScreen.m_GuildPoint += score;
+        OnInitialized();
+        m_DataScreen.SetText();
+        if (score != 0 && stamina != 0 && gold != 0)
+            Screens.Show(GuildRewardScreen.Panel);
+        else
+            Dialogs.Message("There are no attendance yesterday.");
+    }
 }

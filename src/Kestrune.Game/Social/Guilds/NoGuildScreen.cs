@@ -1,9 +1,202 @@
 namespace Kestrune.Game.Social.Guilds;
 
-/// <summary>What a player without a guild is offered.</summary>
-public sealed class NoGuildScreen : ActiveScreen
+/// <summary>
+/// What a player without a guild is offered: the guilds that recruit, the ten best, and the founding of his own.
+/// Each list is asked for once a showing.
+/// </summary>
+public sealed class NoGuildScreen : GuildScreenParent
 {
     public const string Panel = ScreenNames.NO_GUILD_SCREEN_STRING;
 
-    public void InitText() => NotBuilt.Yet("guilds", quiet: true);
+    static NoGuildScreen? current;
+
+    public static bool FirstLoadRanking,
+        FirstLoadRandom;
+
+    [Bound]
+    TabBar tabs;
+
+    [Bound]
+    public SceneObject BaseGuildGroup,
+        RandomGuildGroup,
+        RankingGuildGroup,
+        CreateGuildGroup,
+        NoInGameGuildPanel;
+
+    [Bound]
+    public ScrollView ParentTransform,
+        BaseParentTransform;
+
+    [Bound]
+    public CreateGuild creation;
+
+    public bool m_bNoInGameGuildPanel;
+
+    public readonly List<GuildRankingSlot> m_GuildRankingSlots = [];
+    public readonly List<GuildRankingSlot> m_RandomSlots = [];
+
+    public SceneObject EmblemGroup => creation.EmblemWindow;
+    public SceneObject CreateDataGroup => creation.CreateDataWindow;
+
+    /// <summary>The open screen, if there is one.</summary>
+    public static NoGuildScreen? Get => current.Exists() ? current : current = Screens.Find<NoGuildScreen>(Panel);
+
+    [OnReset]
+    static void Reset() => (FirstLoadRanking, FirstLoadRandom) = (false, false);
+
+    [Template(Panel, Bundle.Lobby)]
+    static SceneObject Build()
+    {
+        var screen = Kit.Page<NoGuildScreen>(
+            "Guilds",
+            s =>
+            {
+                s.tabs = Kit.Tabs(("Recruiting", s.SetStart), ("Ranking", s.OnRingkingButtonClick));
+                s.tabs.tabs[0].Named("RecruitingTab");
+                s.tabs.tabs[1].Named("GuildRankingTab");
+                s.BaseParentTransform = Kit.List();
+                s.ParentTransform = Kit.List();
+                s.RandomGuildGroup = Kit.Inset(
+                        s.BaseParentTransform.Owner.Named("RecruitingList").FillWidth().FillHeight()
+                    )
+                    .FillWidth()
+                    .FillHeight()
+                    .Owner;
+                s.RankingGuildGroup = Kit.Inset(s.ParentTransform.Owner.Named("TopTenList").FillWidth().FillHeight())
+                    .FillWidth()
+                    .FillHeight()
+                    .Owner;
+                s.BaseGuildGroup = Kit.Column(
+                        Kit.Row(
+                                s.tabs,
+                                Kit.Spacer(),
+                                Kit.MainButton("Found a guild", s.OnCreateGuildButtonClick, Icons.Guild)
+                                    .Named("FoundGuildButton")
+                            )
+                            .FillWidth(),
+                        Kit.Pages(s.RandomGuildGroup, s.RankingGuildGroup).FillWidth().FillHeight()
+                    )
+                    .Spaced(10)
+                    .FillWidth()
+                    .FillHeight()
+                    .Owner;
+                s.creation = CreateGuild.Build();
+                s.CreateGuildGroup = s.creation.Owner;
+                return [Kit.Layer(s.BaseGuildGroup.Stretched(), s.CreateGuildGroup.Stretched())];
+            }
+        );
+        screen.NoInGameGuildPanel = Kit.Layer().Named("NoInGameGuildPanel");
+        return screen.Holding(
+            TopBar(screen),
+            Kit.BackButton(screen.OnBack).Pinned(Anchor.TopLeft, 16, -6),
+            screen.NoInGameGuildPanel
+        );
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        current = null;
+    }
+
+    public override void Show()
+    {
+        SoundManager.Instance.PlayBGM(AudioNames.BGM_GUILD_LOBBY);
+        NoInGameGuildPanel.SetActive(false);
+        (FirstLoadRanking, FirstLoadRandom) = (false, false);
+        InitText();
+        SetStart();
+        base.Show();
+    }
+
+    public void InitText() => OnInitialized();
+
+    public void SetStart()
+    {
+        NoInGameGuildPanel.SetActive(false);
+        RandomGuildGroup.SetActive(true);
+        BaseGuildGroup.SetActive(true);
+        RankingGuildGroup.SetActive(false);
+        CreateGuildGroup.SetActive(false);
+        tabs.Select(0);
+        StartTask(RaondomGuildData());
+    }
+
+    public void OnRingkingButtonClick()
+    {
+        PlayButtonSFX();
+        NoInGameGuildPanel.SetActive(false);
+        RankingGuildGroup.SetActive(true);
+        RandomGuildGroup.SetActive(false);
+        CreateGuildGroup.SetActive(false);
+        tabs.Select(1);
+        StartTask(LoadData());
+    }
+
+    public void OnCreateGuildButtonClick()
+    {
+        PlayButtonSFX();
+        NoInGameGuildPanel.SetActive(false);
+        RankingGuildGroup.SetActive(false);
+        BaseGuildGroup.SetActive(false);
+        CreateGuildGroup.SetActive(true);
+        creation.ShowForm();
+    }
+
+    public override void OnBack()
+    {
+        if (!CreateGuildGroup.Active)
+            SoundManager.Instance.PlayBGM(AudioNames.BGM_LOBBY);
+        if (EmblemGroup.Active)
+        {
+            PlayButtonSFX();
+            creation.ShowForm();
+            return;
+        }
+        if (!BaseGuildGroup.Active)
+        {
+            PlayButtonSFX();
+            SetStart();
+            return;
+        }
+        HudSteps.HideChat(false);
+        base.OnBack();
+    }
+
+    public void BaseOnBack() => base.OnBack();
+
+    IEnumerator LoadData()
+    {
+        if (FirstLoadRanking)
+            yield break;
+        FirstLoadRanking = true;
+        m_bNoInGameGuildPanel = false;
+        NoInGameGuildPanel.SetActive(false);
+        yield return ServerFunction.Guild.LoadRankingData(m_GuildRankingSlots, ParentTransform);
+    }
+
+    IEnumerator RaondomGuildData()
+    {
+        if (FirstLoadRandom)
+            yield break;
+        FirstLoadRandom = true;
+        m_bNoInGameGuildPanel = false;
+        NoInGameGuildPanel.SetActive(false);
+        BusyPanel.Open();
+        yield return ServerFunction.Guild.RandomGuildData(FillRecruiting);
+        BusyPanel.Close();
+    }
+
+    void FillRecruiting(string text)
+    {
+        var reply = JsonView.Parse(text)[Script.Guilds.RecruitingGuilds.ReplyKey!];
+        if (reply[Request.CodeKey].Int < 1)
+            Log.Error("The recruiting guilds were refused.");
+        GuildRankingSlot.Fill(
+            m_RandomSlots,
+            BaseParentTransform,
+            reply[Script.Guilds.Reply.Recruiting],
+            readsJoinWay: true
+        );
+    }
 }

@@ -1,0 +1,81 @@
+using static Kestrune.Protocol.Scripts.Script.Guilds;
+
+namespace Kestrune.Game.Api.Guilds;
+
+/// <summary>The fund, the attendance reward, and the looks at another player's accessories.</summary>
+partial class renewGuild
+{
+    public override IEnumerator GuildCompensation(Action<string> action) =>
+        Request
+            .To(AttendanceReward)
+            .SucceedsWhen(code => code > 0 || code == (int)eError.GuildAttendanceClaimed)
+            .OnReplyText(action);
+
+    public override IEnumerator LoadFundData(Action action)
+    {
+        var main = Main;
+        BusyPanel.Open();
+        yield return Request
+            .To(GuildFund)
+            .With(Field.GuildName, OwnGuild)
+            .OnSuccess(reply =>
+            {
+                if (main.Exists())
+                    (main.m_DataScreen.m_MyAllDonatedGold, main.m_DataScreen.m_ActivityFeeGold) = (
+                        reply[Reply.Donated].Int,
+                        reply[Reply.Divided].Int
+                    );
+                action();
+            });
+        BusyPanel.Close();
+        yield return null;
+    }
+
+    public override IEnumerator DonatePHP(Action<bool> action, int guild_Gold, int target_Gold)
+    {
+        BusyPanel.Open();
+        yield return Request
+            .To(Donate)
+            .With((Field.GuildName, OwnGuild), (Field.Fund, guild_Gold), (Field.Amount, target_Gold))
+            .Signed(unchecked(guild_Gold + target_Gold))
+            .OnSuccess(() => action(true))
+            .OnRefusal(_ => action(false));
+        BusyPanel.Close();
+        yield return null;
+    }
+
+    public override IEnumerator Divide_Guild_Gold(
+        Action<bool> action,
+        int guild_Gold,
+        int target_Gold,
+        int target_PlayerCount
+    )
+    {
+        BusyPanel.Open();
+        yield return Request
+            .To(DivideFund)
+            .With(
+                (Field.GuildName, OwnGuild),
+                (Field.Fund, guild_Gold),
+                (Field.Amount, target_Gold),
+                (Field.MemberCount, target_PlayerCount)
+            )
+            .Signed(unchecked(guild_Gold + target_Gold + target_PlayerCount))
+            .OnSuccess(() => action(true))
+            .OnRefusal(_ => action(false));
+        BusyPanel.Close();
+        yield return null;
+    }
+
+    public override IEnumerator LoadInfomation(Action<string> action)
+    {
+        NotBuilt.Yet("guild player search", quiet: true);
+        yield break;
+    }
+
+    public override IEnumerator OrherCompanionData(PetEquipmentSlot slot, int idnum, int chargen)
+    {
+        NotBuilt.Yet("another player's companion accessories", quiet: true);
+        yield break;
+    }
+}

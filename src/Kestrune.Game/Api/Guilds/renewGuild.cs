@@ -1,0 +1,203 @@
+using static Kestrune.Protocol.Scripts.Script.Guilds;
+
+namespace Kestrune.Game.Api.Guilds;
+
+/// <summary>The guild requests of the current kind. Most hand their outcome to the caller rather than show it.</summary>
+public sealed partial class renewGuild : Guild_Instance
+{
+    /// <summary>What <see cref="JoinGuild"/> passes on: joined, already in a guild, applied, applied before, too soon.</summary>
+    public const int JoinedNow = 0;
+    public const int InGuildAlready = 2;
+    public const int AppliedNow = 3;
+    public const int AppliedBefore = 4;
+    public const int LeftToday = 5;
+
+    static GuildScreenController? Main => Screens.Find<GuildScreenController>();
+
+    static string OwnGuild => GameInformation.GuildNames;
+
+    public override IEnumerator GuildData(string GuildName, Action<string?> action) =>
+        Request.To(GuildInformation).With(Field.GuildName, GuildName).OnReplyText(action).OnRefusal(_ => { });
+
+    public override IEnumerator GetGuildPlayerData(string GuildName)
+    {
+        var main = Main;
+        if (!main.Exists())
+            main = Screens.Open<GuildScreenController>(GuildScreenController.Panel);
+        yield return Request
+            .To(MemberList)
+            .With(Field.GuildName, GuildName)
+            .OnSuccess(reply => main.IfExists()?.m_DataScreen.FillMembers(GuildName, reply[Reply.Members]));
+    }
+
+    public override IEnumerator NewsData(GuildNewsScreen newsScreen)
+    {
+        newsScreen.SmallLoadingWindow.SetActive(true);
+        yield return Request
+            .To(GuildNews)
+            .With(Field.GuildName, OwnGuild)
+            .InBackground()
+            .OnSuccess(reply =>
+            {
+                newsScreen.FillNews(reply[Reply.News]);
+                newsScreen.SmallLoadingWindow.SetActive(false);
+            });
+    }
+
+    public override IEnumerator JoinGuild(Action<int> action, string GuildName)
+    {
+        var join = Request.To(Script.Guilds.JoinGuild).With(Field.GuildName, GuildName);
+        yield return join.OnSuccess(() =>
+                action(
+                    join.Code switch
+                    {
+                        Joined => JoinedNow,
+                        Applied => AppliedNow,
+                        var other => other,
+                    }
+                )
+            )
+            .OnCode(eError.GuildAlreadyJoined, () => action(InGuildAlready))
+            .OnCode(eError.GuildAlreadyApplied, () => action(AppliedBefore))
+            .OnCode(eError.GuildLeftRecently, () => action(LeftToday))
+            .OnRefusal(_ => action(join.Code));
+    }
+
+    public override IEnumerator Accept_And_Refuse(int event_Type, int PlayerID, int playerGender, string playerName) =>
+        Request
+            .To(AnswerApplicant)
+            .With(
+                (Field.GuildName, OwnGuild),
+                (Field.Answer, event_Type),
+                (Field.ChangedAccount, PlayerID),
+                (Field.ChangedCharacter, playerGender)
+            )
+            .OnSuccess(() =>
+                Named(playerName, event_Type == Accept ? "has successfully signed up." : "s rejection was successful.")
+            )
+            .OnRefusal(_ => Named(playerName, event_Type == Accept ? "already has a guild." : "error"));
+
+    public override IEnumerator CreateGuildPHP(
+        string guildName,
+        int joinway,
+        string introduce,
+        string binaryString,
+        int width,
+        int height,
+        int format
+    )
+    {
+        BusyPanel.Open();
+        var found = Request
+            .To(FoundGuild)
+            .With(
+                (Field.GuildName, guildName),
+                (Field.Emblem, binaryString),
+                (Field.Width, width),
+                (Field.Height, height),
+                (Field.Format, format),
+                (Field.JoinWay, joinway),
+                (Field.FoundingIntroduction, introduce)
+            );
+        yield return found.OnSuccess(() =>
+        {
+            if (found.Code != (int)eError.Success)
+            {
+                Dialogs.Message(guildName);
+                return;
+            }
+            UIScreenManager.Instance.AllBack();
+            (GameInformation.GuildNames, GameInformation.GuildPoition) = (guildName, GuildAuthority.Member);
+            GuildEntry.ShowGuild();
+            Dialogs
+                .Message("")
+                ?.InitializeRichMessage(
+                    $"<color=yellow>{guildName}</color>\n{Localization.Get("We have created a new guild of Qerra.")}"
+                );
+        });
+        BusyPanel.Close();
+    }
+
+    public override IEnumerator OnModifyData(
+        string guild_name,
+        string binaryData,
+        int width,
+        int height,
+        int format,
+        int join_way,
+        string guild_Introduce,
+        GuildDataScreen.eDataModifyEvent modifyEven,
+        Action<int> action
+    )
+    {
+        BusyPanel.Open();
+        var modify = Request
+            .To(ModifyGuild)
+            .With(
+                (Field.GuildName, guild_name),
+                (Field.Emblem, binaryData),
+                (Field.Width, width),
+                (Field.Height, height),
+                (Field.Format, format),
+                (Field.JoinWay, join_way),
+                (Field.Introduction, guild_Introduce)
+            );
+        yield return modify.OnSuccess(() => action(modify.Code)).OnRefusal(_ => action(modify.Code));
+        BusyPanel.Close();
+    }
+
+    public override IEnumerator GuildLeave(string guildName)
+    {
+        var main = Main;
+        BusyPanel.Open();
+        yield return Request
+            .To(LeaveGuild)
+            .With(Field.GuildName, guildName)
+            .OnRefusal(_ => Dialogs.Message("The connection to the server is unstable. please try again."))
+            .OnSuccess(() =>
+            {
+                GuildEntry.ForgetAttendance();
+                if (main.Exists())
+                {
+                    main.OnBack();
+                    main.OnBackAll();
+                }
+                (GameInformation.GuildNames, GameInformation.GuildPoition) = ("", GuildAuthority.NoGuild);
+                GameInformation.GuildBuff = 0;
+                GameInformation.GuildMemeberApply = true;
+                GuildEntry.ShowNoGuild();
+                Dialogs.Message("I left the guild.");
+            });
+        BusyPanel.Close();
+    }
+
+    public override IEnumerator RandomGuildData(Action<string> action) =>
+        Request.To(RecruitingGuilds).SucceedsWhen(_ => true).OnReplyText(action);
+
+    public override IEnumerator SetDelegationAndAppointment(
+        int NextPosition,
+        int PlayerID,
+        int gender,
+        Action<bool> action
+    ) =>
+        Request
+            .To(ChangePosition)
+            .With(
+                (Field.GuildName, OwnGuild),
+                (Field.Position, NextPosition),
+                (Field.ChangedAccount, PlayerID),
+                (Field.ChangedCharacter, gender)
+            )
+            .OnSuccess(() => action(true))
+            .OnRefusal(_ => action(false));
+
+    public override IEnumerator ExitPlayer(int PlayerID, int Gender, Action<bool> action) =>
+        Request
+            .To(ExpelMember)
+            .With((Field.GuildName, OwnGuild), (Field.ExpelledAccount, PlayerID), (Field.ExpelledCharacter, Gender))
+            .OnSuccess(() => action(true))
+            .OnRefusal(_ => action(false));
+
+    static void Named(string name, string message) =>
+        Screens.Open<DynamicErrorScreen>(DynamicErrorScreen.Panel).IfExists()?.InitializeTradeMessage(name, message);
+}

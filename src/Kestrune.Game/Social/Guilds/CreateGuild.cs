@@ -1,0 +1,208 @@
+using System.Globalization;
+
+namespace Kestrune.Game.Social.Guilds;
+
+/// <summary>
+/// The founding form: a name, an introduction, the join rule and one of the built-in emblems, picked in a window of
+/// its own. The server judges the name; founding is free.
+/// </summary>
+public sealed class CreateGuild : Component
+{
+    const int NameLetters = 12;
+    const int IntroductionLetters = 100;
+    const int Emblems = 5;
+    const float EmblemSize = 96;
+
+    /// <summary>Marks the emblem chosen as a picture of the device's own; none can be chosen here.</summary>
+    public const int CustomEmblem = -1;
+
+    [Bound]
+    public TextField m_GuildNameField,
+        m_GuildIntroductionField;
+
+    /// <summary>The marks of the two join rules: at once, and by application.</summary>
+    [Bound]
+    public Image[] GuildAccept;
+
+    [Bound]
+    public SceneObject EmblemWindow,
+        CreateDataWindow;
+
+    [Bound]
+    public Image[] EmblemWhiteGrounds;
+
+    [Bound]
+    public Image m_GuildEmblemImage,
+        m_GuildImage;
+
+    [Bound]
+    public Label m_ImageName;
+
+    public bool FreeJoin = true;
+    public int TempEmblemNumber,
+        BasicEmblem;
+
+    public Texture? m_GuildTexture;
+    public string m_TexturePath = "";
+
+    /// <summary>Read by nothing: founding is free.</summary>
+    public int goldLimit = 100000;
+
+    public static CreateGuild Build() =>
+        Kit.Part<CreateGuild>(s =>
+        {
+            s.m_GuildNameField = Kit.Input("Guild name", NameLetters, TextFilter.LettersAndDigits);
+            s.m_GuildIntroductionField = Kit.Input("Introduce your guild", IntroductionLetters);
+            var free = Kit.Button("Join at once", () => s.OnJoinStatus(true), Tone.Green).Named("FreeJoin");
+            var limited = Kit.Button("By application", () => s.OnJoinStatus(false), Tone.Blue).Named("LimitedJoin");
+            s.GuildAccept = [Mark(free), Mark(limited)];
+            s.CreateDataWindow = Kit.Parchment(
+                    Kit.Heading("Found a guild"),
+                    Kit.Row(
+                            Kit.Column(
+                                    Kit.Stat("Name", s.m_GuildNameField.Owner.Named("GuildNameField").Wide(360)),
+                                    Kit.Stat(
+                                        "Introduction",
+                                        s.m_GuildIntroductionField.Owner.Named("IntroductionField").Wide(360)
+                                    ),
+                                    Kit.Stat("Join", Kit.Row(free, limited).Spaced(10))
+                                )
+                                .Spaced(12)
+                                .FillWidth(),
+                            Kit.Column(
+                                    Kit.Area(
+                                        EmblemSize + 16,
+                                        EmblemSize + 16,
+                                        Kit.Icon(Frames.Slot, EmblemSize + 16).Pinned(Anchor.Center),
+                                        (s.m_GuildImage = Kit.Icon(GuildEmblem.SpriteOf(0), EmblemSize))
+                                            .Named("ChosenEmblem")
+                                            .Pinned(Anchor.Center)
+                                    ),
+                                    s.m_ImageName = Kit.Label(Style.Small),
+                                    Kit.Button("Emblem", s.OnPickEmblemButtonClick, Tone.Slate).Named("PickEmblem")
+                                )
+                                .Spaced(8)
+                                .Wide(220)
+                        )
+                        .Spaced(24)
+                        .FillWidth(),
+                    Kit.Paragraph("Founding a guild is free. You become its master.", Style.Muted),
+                    Kit.MainButton("Create", s.OnCreateButtonClick, Icons.Guild).Named("CreateGuildButton")
+                )
+                .Spaced(14)
+                .Named("CreateData")
+                .Owner;
+            s.EmblemWhiteGrounds = new Image[Emblems];
+            var choices = Enumerable
+                .Range(0, Emblems)
+                .Select(number =>
+                {
+                    var frame = Kit.Icon(Frames.Slot, EmblemSize + 16);
+                    s.EmblemWhiteGrounds[number] = frame;
+                    return Kit.Area(
+                            EmblemSize + 16,
+                            EmblemSize + 16,
+                            frame.Pinned(Anchor.Center),
+                            Kit.Icon(GuildEmblem.SpriteOf(number), EmblemSize).Pinned(Anchor.Center)
+                        )
+                        .Named($"Emblem{number}")
+                        .OnTap(() => s.PickEmblem(number));
+                })
+                .ToArray();
+            s.EmblemWindow = Kit.Parchment(
+                    Kit.Heading("Guild emblem"),
+                    Kit.Row(choices).Spaced(16),
+                    Kit.Row(
+                            (s.m_GuildEmblemImage = Kit.Icon(GuildEmblem.SpriteOf(0), EmblemSize)).Named(
+                                "EmblemPreview"
+                            ),
+                            Kit.MainButton("OK", s.OnPickEmblemOKButtonClick).Named("EmblemOk")
+                        )
+                        .Spaced(24)
+                )
+                .Spaced(16)
+                .Named("EmblemPicker")
+                .Owner;
+            return Kit.Layer(s.CreateDataWindow.Pinned(Anchor.Center), s.EmblemWindow.Pinned(Anchor.Center));
+
+            static Image Mark(Button button)
+            {
+                var mark = Kit.Icon(Icons.Check, 28);
+                button.Owner.Holding(mark.Pinned(Anchor.TopRight, 8, 8));
+                return mark;
+            }
+        });
+
+    protected override void OnFirstFrame()
+    {
+        (m_GuildTexture, BasicEmblem, m_TexturePath) = (null, 0, "");
+        PickEmblem(0);
+        OnPickEmblemOKButtonClick();
+        OnJoinStatus(FreeJoin);
+    }
+
+    public void ShowForm()
+    {
+        EmblemWindow.SetActive(false);
+        CreateDataWindow.SetActive(true);
+    }
+
+    public void PickEmblem(int inumber)
+    {
+        foreach (var frame in EmblemWhiteGrounds)
+            frame.Color = Palette.Muted;
+        EmblemWhiteGrounds[inumber].Color = Color.White;
+        TempEmblemNumber = inumber;
+        m_GuildEmblemImage.Sprite = GuildEmblem.SpriteOf(inumber);
+    }
+
+    public void OnPickEmblemButtonClick()
+    {
+        ActiveScreen.PlayButtonSFX();
+        EmblemWindow.SetActive(true);
+        CreateDataWindow.SetActive(false);
+    }
+
+    public void OnPickEmblemOKButtonClick()
+    {
+        ShowForm();
+        BasicEmblem = TempEmblemNumber;
+        if (BasicEmblem != CustomEmblem)
+            m_GuildImage.Sprite = GuildEmblem.SpriteOf(BasicEmblem);
+        m_ImageName.Text =
+            $"{Localization.Get("Guild image")} {BasicEmblem.ToString("##", CultureInfo.InvariantCulture)}";
+    }
+
+    public void OnJoinStatus(bool free)
+    {
+        FreeJoin = free;
+        GuildAccept[0].SetActive(free);
+        GuildAccept[1].SetActive(!free);
+    }
+
+    void OnCreateButtonClick()
+    {
+        ActiveScreen.PlayButtonSFX();
+        StartTask(CreateGuildPHP());
+    }
+
+    public IEnumerator CreateGuildPHP()
+    {
+        // The game offers no way to choose a picture of one's own, so the emblem is always a built-in one.
+        var emblem = new GuildEmblem(
+            $"{Math.Max(BasicEmblem, 0)}",
+            GuildEmblem.BuiltInSize,
+            GuildEmblem.BuiltInSize,
+            GuildEmblem.BuiltInFormat
+        );
+        yield return ServerFunction.Guild.CreateGuildPHP(
+            m_GuildNameField.Text,
+            FreeJoin ? Script.Guilds.FreeJoin : Script.Guilds.LimitedJoin,
+            m_GuildIntroductionField.Text,
+            emblem.Text,
+            emblem.Width,
+            emblem.Height,
+            emblem.Format
+        );
+    }
+}

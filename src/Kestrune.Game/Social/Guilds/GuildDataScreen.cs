@@ -1,0 +1,331 @@
+using System.Globalization;
+using Row = Kestrune.Protocol.Scripts.Script.Records.Guild;
+
+namespace Kestrune.Game.Social.Guilds;
+
+/// <summary>
+/// The information tab: the guild shown, as its record came, its figures and emblem, its members, and the actions
+/// that the player's relation to it allows.
+/// </summary>
+public sealed partial class GuildDataScreen : Component
+{
+    public enum eJoinCondition
+    {
+        Free = 0,
+        Limit = 1,
+    }
+
+    public enum eGuildStatus
+    {
+        NoGuild = 0,
+        MyGuild = 1,
+        OtherGuild = 2,
+    }
+
+    public enum eDataModifyEvent
+    {
+        Introduce = 0,
+        Join = 1,
+        image = 2,
+    }
+
+    const string BasicFormat = "{0} {1}";
+
+    // The guild record, as the guild information request gives it.
+    public string m_GuildName = "";
+    public string m_binaryData = "";
+    public int m_Width,
+        m_Height,
+        m_Format;
+    public string m_MasterName = "";
+    public int m_Gold,
+        m_PeopleCount,
+        m_GuildPoint,
+        m_GuildEXP,
+        m_Wins,
+        m_Lose,
+        m_Draw;
+    public string m_GuildIntroduce = "";
+    public int m_BuffID,
+        m_Level;
+    public eJoinCondition m_JoinCondition;
+    public int m_Yesterday_attendanceCount,
+        m_attendanceCount;
+    public bool Wars_Status,
+        Siege_Status;
+    public int m_GuildRanking;
+    public eGuildStatus m_GuildStatus;
+    public List<string> m_GuildAllianceNames = [];
+
+    /// <summary>The player's donations and the gold that divisions gave him, from the fund's load.</summary>
+    public int m_MyAllDonatedGold,
+        m_ActivityFeeGold;
+
+    public readonly List<MemberSlot> memberSlots = [];
+
+    static GuildScreenController? Main => Screens.Find<GuildScreenController>();
+
+    bool IsOwn => m_GuildStatus == eGuildStatus.MyGuild;
+
+    /// <summary>Takes a guild's record from the whole reply of the guild information request.</summary>
+    public void ApplyRecord(string? text)
+    {
+        if (text is null || !JsonView.TryParse(text, out var whole))
+            return;
+        var info = whole[Script.Guilds.GuildInformation.ReplyKey!];
+        var record = info[Script.Guilds.Reply.Guild];
+        m_GuildName = record[Row.Name].Text;
+        (m_binaryData, m_Width, m_Height, m_Format) = (
+            record[Row.Emblem].Text,
+            record[Row.EmblemWidth].Int,
+            record[Row.EmblemHeight].Int,
+            record[Row.EmblemFormat].Int
+        );
+        m_MasterName = record[Row.Master].Text;
+        (m_Gold, m_PeopleCount, m_GuildPoint, m_GuildEXP) = (
+            record[Row.Gold].Int,
+            record[Row.Members].Int,
+            record[Row.Score].Int,
+            record[Row.Experience].Int
+        );
+        (m_Wins, m_Lose, m_Draw) = (record[Row.Wins].Int, record[Row.Losses].Int, record[Row.Draws].Int);
+        m_GuildIntroduce = record[Row.Introduction].Text;
+        (m_BuffID, m_Level) = (record[Row.Buffs].Int, record[Row.Level].Int);
+        m_JoinCondition = record[Row.JoinWay].Int switch
+        {
+            Script.Guilds.FreeJoin => eJoinCondition.Free,
+            Script.Guilds.LimitedJoin => eJoinCondition.Limit,
+            _ => m_JoinCondition,
+        };
+        (m_Yesterday_attendanceCount, m_attendanceCount) = (
+            record[Row.AttendedYesterday].Int,
+            record[Row.AttendedToday].Int
+        );
+        (Wars_Status, Siege_Status) = (record[Row.WarStatus].Int != 1, record[Row.SiegeStatus].Int != 1);
+        m_GuildRanking = record[Row.Rank].Int;
+
+        m_GuildStatus =
+            GameInformation.GuildNames == "" ? eGuildStatus.NoGuild
+            : m_GuildName == GameInformation.GuildNames ? eGuildStatus.MyGuild
+            : eGuildStatus.OtherGuild;
+        if (m_GuildStatus == eGuildStatus.MyGuild)
+            GameInformation.GuildBuff = m_BuffID;
+        else
+            detailContent.OnEventButtonClick(0);
+        Main.IfExists()?.ShowInformation();
+        // A load replaces the names, so that each alliance shows once.
+        if (m_GuildStatus == eGuildStatus.MyGuild)
+        {
+            m_GuildAllianceNames.Clear();
+            foreach (var name in info[Script.Guilds.Reply.AllianceNames])
+                if (name.Text != "")
+                    m_GuildAllianceNames.Add(name.Text);
+            Main.IfExists()?.m_GuildContentsScreen.ReSetAlliance();
+        }
+        SetText();
+    }
+
+    /// <summary>Rebuilds the member rows from a member list: the master first, then sub-masters, then members.</summary>
+    public void FillMembers(string guildName, JsonView rows)
+    {
+        var main = Main;
+        main.IfExists()?.m_SmallLoadingWindow.SetActive(true);
+        ContentParent.Clear();
+        memberSlots.Clear();
+        var records = new List<MemberSlot.Record>();
+        foreach (var row in rows)
+        {
+            var record = MemberSlot.Record.Of(row);
+            if (record.Name == GameInformation.FinalUsername && guildName == GameInformation.GuildNames)
+                GameInformation.GuildPoition = record.Position;
+            records.Add(record);
+        }
+        foreach (var record in records.OrderByDescending(record => record.Position))
+        {
+            var slot = ContentParent.Add(MemberSlot.Build);
+            slot.Fill(record);
+            memberSlots.Add(slot);
+        }
+        // The list is what knows the player's own position, which decides what the page lets him change.
+        if (guildName == m_GuildName)
+            detailContent.Show(m_GuildIntroduce, m_GuildStatus, GameInformation.GuildPoition);
+        main.IfExists()?.m_SmallLoadingWindow.SetActive(false);
+    }
+
+    public void SetText()
+    {
+        detailContent.Show(m_GuildIntroduce, m_GuildStatus, GameInformation.GuildPoition);
+        m_GuildNameLabel.Text = m_GuildName;
+        m_GuildMasterLabel.Text = m_MasterName;
+        m_GuildLevelLabel.Text = $"{m_Level}";
+        m_GuildGoldLabel.Text = string.Format(BasicFormat, Gold(m_Gold), Localization.Get("Gold"));
+        m_PeopleCountLabel.Text = m_PeopleCountLabel_2.Text =
+            $"{m_PeopleCount}/{GameInformation.g_GuildMemberMaxCount} {Localization.Get("people")}";
+        m_GuildPointLabel.Text = string.Format(BasicFormat, m_GuildPoint, Localization.Get("point"));
+        m_GuildEntirelyLabel.Text =
+            $"{m_Wins} {Localization.Get("wins")} {m_Draw} {Localization.Get("draw")} {m_Lose} {Localization.Get("lose")}";
+        m_GuildJoinConditionLabel.Text = Localization.Get(m_JoinCondition.ToString());
+        SetButtonLabel();
+        m_Yesterday_attendanceLabel.Text = $"{m_Yesterday_attendanceCount} {Localization.Get("people")}";
+        m_attendanceLabel.Text = $"{m_attendanceCount} {Localization.Get("people")}";
+        m_GuildRankingLabel.Text =
+            m_GuildRanking < 1
+                ? Localization.Get("Not measurable.")
+                : string.Format(Localization.Get("{0} Rank"), m_GuildRanking);
+        m_LeaveButton.SetActive(m_GuildName == GameInformation.GuildNames);
+        ownActions.SetActive(IsOwn);
+        war.SetActive(IsOwn);
+        ImageSetting();
+    }
+
+    /// <summary>Sign up to a guild, donate to one's own, or ask another for an alliance; then the attendance button.</summary>
+    public void SetButtonLabel()
+    {
+        GuildIntroductionLabel.Text = Localization.Get(
+            m_GuildStatus switch
+            {
+                eGuildStatus.OtherGuild => "Alliance application",
+                eGuildStatus.MyGuild => "donate",
+                _ => "Sign up",
+            }
+        );
+        var day = Clock.Now.Day;
+        var claimed = SettingsStore.GetInt(GuildEntry.AttendanceKey);
+        if (claimed < day)
+            SetAttendanceButton(lit: true);
+        else if (claimed > day)
+            SetAttendanceButton(lit: false);
+        var first = SettingsStore.GetInt(GuildEntry.FirstAttendanceKey);
+        if (first != 0 && first != day)
+        {
+            Dialogs.Message("Attended.");
+            SettingsStore.Set(GuildEntry.FirstAttendanceKey, day);
+        }
+    }
+
+    public void SetAttendanceButton(bool lit) => GuildAttendanceButtonImage.Color = lit ? Color.White : Palette.Muted;
+
+    public void ImageSetting() =>
+        new GuildEmblem(m_binaryData, m_Width, m_Height, m_Format).Draw(m_GuildImage, emblemBackground);
+
+    public IEnumerator OnModifyData(
+        string name,
+        string emblem,
+        int width,
+        int height,
+        int format,
+        int joinWay,
+        string introduction,
+        eDataModifyEvent change
+    )
+    {
+        yield return ServerFunction.Guild.OnModifyData(
+            name,
+            emblem,
+            width,
+            height,
+            format,
+            joinWay,
+            introduction,
+            change,
+            result =>
+            {
+                if (result != (int)eError.Success)
+                {
+                    Dialogs.Message("Please try again later.");
+                    return;
+                }
+                if (change == eDataModifyEvent.Join && joinWay is Script.Guilds.LimitedJoin or Script.Guilds.FreeJoin)
+                    m_JoinCondition = joinWay == Script.Guilds.FreeJoin ? eJoinCondition.Free : eJoinCondition.Limit;
+                else if (change == eDataModifyEvent.Introduce)
+                    m_GuildIntroduce = introduction;
+                SetText();
+            }
+        );
+    }
+
+    /// <summary>Sends the introduction typed below, for the player's own guild only, with its own emblem.</summary>
+    public void OnIntroduce()
+    {
+        if (!IsOwn)
+            return;
+        if (!GuildAuthority.IsItPossible(GuildEvent.Guild_Introduction, GameInformation.GuildPoition))
+            return;
+        PlayButtonSFX();
+        StartTask(
+            OnModifyData(
+                GameInformation.GuildNames,
+                m_binaryData,
+                m_Width,
+                m_Height,
+                m_Format,
+                JoinWayNow,
+                detailContent.m_inputField.Text,
+                eDataModifyEvent.Introduce
+            )
+        );
+    }
+
+    /// <summary>Switches the join way of the player's own guild, keeping its introduction and emblem.</summary>
+    public void OnJoinButtonClick()
+    {
+        if (!IsOwn)
+            return;
+        if (!GuildAuthority.IsItPossible(GuildEvent.FreeSign_upSign_up_Limited, GameInformation.GuildPoition))
+            return;
+        PlayButtonSFX();
+        var opposite = m_JoinCondition == eJoinCondition.Limit ? Script.Guilds.FreeJoin : Script.Guilds.LimitedJoin;
+        StartTask(
+            OnModifyData(
+                GameInformation.GuildNames,
+                m_binaryData,
+                m_Width,
+                m_Height,
+                m_Format,
+                opposite,
+                m_GuildIntroduce,
+                eDataModifyEvent.Join
+            )
+        );
+    }
+
+    public void OnGuildFundButtonClick()
+    {
+        detailContent.HidePointer();
+        if (IsOwn && GameInformation.GuildPoition == GuildAuthority.Master)
+            Screens.Show(DistributionScreen.Panel);
+        else
+            Dialogs.Message("You do not have access to the feature.");
+    }
+
+    public void OnAttendanceHelpButtonClick()
+    {
+        detailContent.HidePointer();
+        PlayButtonSFX();
+        Screens.Show(GuildGuide.AttendancePanel);
+    }
+
+    public void OnDelegationButtonClick() => ChooseMode(GuildEvent.Guild_Delegation, MemberSlot.ButtonState.Delegation);
+
+    public void OnAppointmentButtonClick() =>
+        ChooseMode(GuildEvent.Guild_Appointment, MemberSlot.ButtonState.Appointment);
+
+    public void OnExileButtonClick() => ChooseMode(GuildEvent.exile, MemberSlot.ButtonState.Exile);
+
+    /// <summary>Puts every member row into one mode, if the player's position may use it.</summary>
+    public void ChooseMode(GuildEvent right, MemberSlot.ButtonState state)
+    {
+        if (!GuildAuthority.IsItPossible(right, GameInformation.GuildPoition))
+            return;
+        PlayButtonSFX();
+        detailContent.PointAt(state);
+        foreach (var slot in memberSlots)
+            slot.SetButtonState(state);
+    }
+
+    int JoinWayNow => m_JoinCondition == eJoinCondition.Free ? Script.Guilds.FreeJoin : Script.Guilds.LimitedJoin;
+
+    /// <summary>Gold with thousands' separators; nothing is written as 0.</summary>
+    public static string Gold(long amount) =>
+        amount == 0 ? "0" : amount.ToString("###,###", CultureInfo.InvariantCulture);
+}

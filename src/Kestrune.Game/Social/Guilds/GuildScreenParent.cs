@@ -1,0 +1,143 @@
+namespace Kestrune.Game.Social.Guilds;
+
+/// <summary>
+/// What both guild pages share: the currency bar and the top bar's buttons, the loads of one guild by name into the
+/// guild screen, and a back that first gives the player's own companions back after a member was inspected.
+/// </summary>
+public abstract class GuildScreenParent : ActiveScreen
+{
+    const int GuildNameLetters = 12;
+
+    [Bound]
+    public Label m_GoldLabel,
+        m_GemLabel,
+        m_StaminaLabel;
+
+    [Bound]
+    public TextField m_inputField;
+
+    /// <summary>Set once a member's equipment was opened from the guild page.</summary>
+    public bool CompanionInfo;
+
+    /// <summary>The currency bar, the search and the top bar's buttons, for a page to pin at its top.</summary>
+    protected static SceneObject TopBar(GuildScreenParent s)
+    {
+        s.m_inputField = Kit.Input("Guild name", GuildNameLetters);
+        return Kit.Row(
+                s.m_inputField.Owner.Named("GuildSearchField").Wide(200),
+                Kit.IconButton(Icons.Search, s.OnSearchButtonClick, size: 48).Named("GuildSearchButton"),
+                Kit.IconButton(Icons.Help, s.OnGuildGuideButtonClick, size: 48).Named("GuildGuideButton"),
+                Kit.IconButton(Icons.Mail, s.OnMailButtonClick, size: 48).Named("GuildMailButton"),
+                Kit.Currency(Icons.Gold, s.m_GoldLabel = Kit.Amount(), s.OnGoldPlusButtonClick),
+                Kit.Currency(Icons.Gem, s.m_GemLabel = Kit.Amount(), s.OnGemPlusButtonClick),
+                Kit.Currency(Icons.Stamina, s.m_StaminaLabel = Kit.Amount(), s.OnStaminaPlusButtonClick)
+            )
+            .Spaced(8)
+            .Pinned(Anchor.TopRight, -16, -12);
+    }
+
+    public void OnInitialized()
+    {
+        m_GoldLabel.Text = $"{GameInformation.PlayerGold}";
+        m_GemLabel.Text = $"{GameInformation.PlayerGem}";
+        m_StaminaLabel.Text = $"{GameInformation.PlayerStamina}";
+    }
+
+    /// <summary>Loads one guild's record into the guild screen, which opens if it is not.</summary>
+    public IEnumerator GetGuildInfomation(string guildName, bool show = true)
+    {
+        var main =
+            Screens.Find<GuildScreenController>() ?? Screens.Open<GuildScreenController>(GuildScreenController.Panel);
+        if (!main.Exists())
+            yield break;
+        BusyPanel.Open();
+        yield return ServerFunction.Guild.GuildData(guildName, reply => main.m_DataScreen.ApplyRecord(reply));
+        BusyPanel.Close();
+        yield return null;
+        _ = show;
+    }
+
+    public IEnumerator GetGuildPlayerData(string guildName)
+    {
+        yield return ServerFunction.Guild.GetGuildPlayerData(guildName);
+    }
+
+    /// <summary>Gives the player's own companions back to the town, then goes back.</summary>
+    public IEnumerator ReleaseCompanionData()
+    {
+        if (LobbyHUDScreen.Current is { } hud)
+        {
+            hud.otherPlayerInfoClicked = hud.otherPlayerPetClicked = false;
+            yield return hud.LoadCompanionEquipmentData();
+        }
+        CompanionInfo = false;
+        base.OnBack();
+    }
+
+    public static string DateCalculation(string date) => Guild_Instance.DateCalculation(date);
+
+    public override void OnBack()
+    {
+        PlayButtonSFX();
+        if (CompanionInfo)
+            StartTask(ReleaseCompanionData());
+        else
+            base.OnBack();
+    }
+
+    public virtual void BackButtonClick() => base.OnBack();
+
+    /// <summary>Looks a guild up by its exact name; the page then shows it as it shows any guild but the player's.</summary>
+    public void OnSearchButtonClick()
+    {
+        HidePointer();
+        PlayButtonSFX();
+        var name = m_inputField.Text.Trim();
+        if (name == "")
+            return;
+        GuildScreenController.g_TabButtonActive = true;
+        StartTask(GetGuildInfomation(name));
+        StartTask(GetGuildPlayerData(name));
+        m_inputField.Text = "";
+    }
+
+    public void OnGuildGuideButtonClick()
+    {
+        HidePointer();
+        PlayButtonSFX();
+        Screens.Show(GuildGuide.Panel);
+    }
+
+    public void OnMailButtonClick() => ShowOver(MailScreen.Panel);
+
+    public void OnSettingsButtonClick() => ShowOver(SettingsScreen.Panel);
+
+    public void OnGoldPlusButtonClick() => OpenMall(MallPrompts.GoldFirst);
+
+    public void OnGemPlusButtonClick() => OpenMall(MallPrompts.GemsFirst);
+
+    public void OnStaminaPlusButtonClick() => OpenMall(null);
+
+    public void LoadingWindowClose() => BusyPanel.Close();
+
+    void ShowOver(string panel)
+    {
+        HidePointer();
+        NoGuildScreen.Get.IfExists()?.NoInGameGuildPanel.SetActive(false);
+        PlayButtonSFX();
+        Screens.Show(panel);
+    }
+
+    void OpenMall(int? orderBy)
+    {
+        PlayButtonSFX();
+        if (!GameInformation.IsLobbyFirstTutorialDone)
+            return;
+        HidePointer();
+        MallPrompts.OpenResources(orderBy);
+        HudSteps.HideChat();
+    }
+
+    static void HidePointer() =>
+        Screens.Find<GuildScreenController>().IfExists()?.m_DataScreen.detailContent.HidePointer();
+}
