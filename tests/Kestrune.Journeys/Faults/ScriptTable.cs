@@ -59,6 +59,19 @@ static class ScriptTable
     const string Jungle = $"{Portal}; tap JungleButton; until scene Mine; until text Tips; tap OK";
     const string Friends = $"{Town}; tap Friends; until panel FriendListPanel; wait 0.5";
     const string Neighbour = "enter; walk 17; wait 1";
+    const string NoGuild = $"{Town}; tap Guild; until panel NoGuildPanel; wait 1";
+    const string Founding = $"{NoGuild}; tap FoundGuildButton; wait 0.5; tap GuildNameField; type Qerra";
+
+    // Founding is not played twice: a second try goes to the guild's own page from a town where the first founded it.
+    const string FoundedTown = "enter; wait 0.1; home";
+    const string FoundedFounding =
+        $"{FoundedTown}; tap Guild; until panel NoGuildPanel; wait 1; tap FoundGuildButton; wait 0.5; "
+        + "tap GuildNameField; type Qerra";
+    const string OwnGuild =
+        $"{FoundedTown}; tap Guild; until panel NoGuildPanel; wait 1; tap FoundGuildButton; wait 0.5; "
+        + "tap GuildNameField; type Qerra; tap CreateGuildButton; until panel GuildPanel; wait 1.5; tap OkayButton";
+    const string Donation =
+        $"{OwnGuild}; tap GuildActionButton; until panel GuildFundDonate; wait 1; tap DonationField; type 300";
     const string ArenaHall = $"{Town}; tap Arena; until scene ArenaLobby; until panel ArenaSelectPanel; wait 0.5";
     const string ArenaLobby = $"{ArenaHall}; tap SingleMatch; until text W0 L0; wait 0.5";
     const string Market = $"{Town}; walk 10; wait 1; tap Guide SkeletonData; until panel TradePanel; wait 1";
@@ -111,6 +124,33 @@ static class ScriptTable
         new(Script.Arena.ArenaPlayerInfo, Selection, Play) { IsExpendable = true },
         // Friends.
         new(Script.Friends.FriendList, Town, "tap Friends"),
+        new(Script.Guilds.RecruitingGuilds, Town, "tap Guild") { IsExpendable = true },
+        new(Script.Guilds.GuildRanking, NoGuild, "tap GuildRankingTab"),
+        new(Script.Guilds.FoundGuild, Founding, "tap CreateGuildButton") { Shows = "GuildPanel" },
+        new(Script.Guilds.GuildInformation, FoundedFounding, "tap CreateGuildButton; wait 1") { IsExpendable = true },
+        new(Script.Guilds.MemberList, FoundedFounding, "tap CreateGuildButton; wait 1") { IsExpendable = true },
+        new(Script.Guilds.GuildNews, OwnGuild, "tap NewsTab") { IsExpendable = true },
+        new(Script.Guilds.Applicants, OwnGuild, "tap NewsTab; wait 1; tap JoinRequestsTab") { IsExpendable = true },
+        new(Script.Guilds.AllianceRequests, OwnGuild, "tap NewsTab; wait 1; tap AllianceRequestsTab")
+        {
+            IsExpendable = true,
+        },
+        new(Script.Guilds.ModifyGuild, OwnGuild, "tap JoinWayButton"),
+        new(Script.Guilds.LeaveGuild, OwnGuild, "tap LeaveButton; tap GuildYesButton"),
+        new(Script.Guilds.AttendanceReward, OwnGuild, "tap AttendanceButton"),
+        new(Script.Guilds.GuildFund, OwnGuild, "tap GuildActionButton"),
+        new(Script.Guilds.Donate, Donation, "tap DonateButton"),
+        new(
+            Script.Guilds.LegacyDivideFund,
+            $"{Donation}; tap DonateButton; wait 1; tap OkayButton; key Escape; tap FundButton; wait 0.5; "
+                + "tap DistributionField; type 300",
+            "tap DistributeButton"
+        ),
+        new(
+            Script.Login.LegacyCharacterStatus,
+            $"{OwnGuild}; tap LeaveButton; tap GuildYesButton; wait 1; tap OkayButton; key Escape; wait 0.5",
+            "tap Guild"
+        ),
         new(
             Script.Friends.SearchPlayer,
             $"{Friends}; tap Search; wait 0.5; tap SearchField; type Robin",
@@ -368,36 +408,21 @@ static class ScriptTable
     const string NoArenaLobby =
         "Only the end of a match between two players' clients posts it; the arena's result journey plays it and the server's arena tests try its replies.";
 
-    const string NoGuildPages =
-        "Only the guild pages post it, which the game has not yet; the server's guild tests try its replies.";
+    const string OtherGuildsPlayer =
+        "Only a player acting on another client's guild or member posts it; the guild journeys and the server's guild tests try its replies.";
 
     const string NoDuelMenu =
         "Only the duel menu posts it, which the achievements' go buttons open and the game has not yet; the duel journey plays it and the server's duel tests try its replies.";
 
     public static readonly Dictionary<Script, string> Excused = new()
     {
-        [Script.Guilds.GuildInformation] = NoGuildPages,
-        [Script.Guilds.MemberList] = NoGuildPages,
-        [Script.Guilds.GuildNews] = NoGuildPages,
-        [Script.Guilds.ChangePosition] = NoGuildPages,
-        [Script.Guilds.ExpelMember] = NoGuildPages,
-        [Script.Guilds.JoinGuild] = NoGuildPages,
-        [Script.Guilds.AnswerApplicant] = NoGuildPages,
-        [Script.Guilds.FoundGuild] = NoGuildPages,
-        [Script.Guilds.ModifyGuild] = NoGuildPages,
-        [Script.Guilds.LeaveGuild] = NoGuildPages,
-        [Script.Guilds.RecruitingGuilds] = NoGuildPages,
-        [Script.Guilds.Applicants] = NoGuildPages,
-        [Script.Guilds.GuildRanking] = NoGuildPages,
-        [Script.Guilds.AttendanceReward] = NoGuildPages,
-        [Script.Guilds.AnswerAlliance] = NoGuildPages,
-        [Script.Guilds.AskAlliance] = NoGuildPages,
-        [Script.Guilds.EndAlliance] = NoGuildPages,
-        [Script.Guilds.AllianceRequests] = NoGuildPages,
-        [Script.Guilds.GuildFund] = NoGuildPages,
-        [Script.Guilds.Donate] = NoGuildPages,
-        [Script.Guilds.LegacyDivideFund] = NoGuildPages,
-        [Script.Login.LegacyCharacterStatus] = NoGuildPages,
+        [Script.Guilds.ChangePosition] = OtherGuildsPlayer,
+        [Script.Guilds.ExpelMember] = OtherGuildsPlayer,
+        [Script.Guilds.JoinGuild] = OtherGuildsPlayer,
+        [Script.Guilds.AnswerApplicant] = OtherGuildsPlayer,
+        [Script.Guilds.AnswerAlliance] = OtherGuildsPlayer,
+        [Script.Guilds.AskAlliance] = OtherGuildsPlayer,
+        [Script.Guilds.EndAlliance] = OtherGuildsPlayer,
         [Script.Arena.ArenaClear] = NoArenaLobby,
         [Script.Arena.ClassGroupRank] =
             "Only the duel menu posts it, which the achievements' go buttons open and the game has not yet; the server's arena tests try its replies.",

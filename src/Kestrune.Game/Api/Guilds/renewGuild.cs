@@ -16,8 +16,22 @@ public sealed partial class renewGuild : Guild_Instance
 
     static string OwnGuild => GameInformation.GuildNames;
 
-    public override IEnumerator GuildData(string GuildName, Action<string?> action) =>
-        Request.To(GuildInformation).With(Field.GuildName, GuildName).OnReplyText(action).OnRefusal(_ => { });
+    /// <summary>The pages load several guilds one after another, so a load that finds the script busy waits its turn.</summary>
+    public override IEnumerator GuildData(string GuildName, Action<string?> action)
+    {
+        while (true)
+        {
+            var load = Request
+                .To(GuildInformation)
+                .With(Field.GuildName, GuildName)
+                .OnReplyText(action)
+                .OnRefusal(_ => { });
+            yield return load;
+            if (load.Outcome != RequestOutcome.Dropped)
+                break;
+            yield return null;
+        }
+    }
 
     public override IEnumerator GetGuildPlayerData(string GuildName)
     {

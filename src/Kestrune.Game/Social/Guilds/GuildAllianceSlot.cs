@@ -22,7 +22,8 @@ public sealed class GuildAllianceSlot : Component
         m_GuildTotalLabel;
 
     [Bound]
-    SceneObject buttons;
+    Button view,
+        release;
 
     [OnReset]
     static void Reset() => ReleaseAllanceYes = 0;
@@ -32,12 +33,8 @@ public sealed class GuildAllianceSlot : Component
         {
             s.m_GuildNameLabel = Kit.Label(Style.Strong).Aligned(Anchor.Left).Named("AllyName");
             s.m_GuildNameLabel.RichText = false;
-            s.buttons = Kit.Row(
-                    Kit.SmallButton("View", s.OnDiscoverButtonClick).Named("ViewAlly"),
-                    Kit.SmallButton("Release", s.ReleaseTheAlliance, Tone.Red).Named("ReleaseAlly")
-                )
-                .Spaced(8)
-                .Owner;
+            s.view = Kit.SmallButton("View", s.OnDiscoverButtonClick).Named("ViewAlly");
+            s.release = Kit.SmallButton("Release", s.ReleaseTheAlliance, Tone.Red).Named("ReleaseAlly");
             return Kit.Card(
                 Kit.Icon(Icons.Guild, 48),
                 Kit.Column(s.m_GuildNameLabel, s.m_GuildRinkingLabel = Kit.Label(Style.Small).Aligned(Anchor.Left))
@@ -49,7 +46,8 @@ public sealed class GuildAllianceSlot : Component
                     )
                     .Spaced(2)
                     .Wide(260),
-                s.buttons
+                s.view,
+                s.release
             );
         });
 
@@ -72,12 +70,13 @@ public sealed class GuildAllianceSlot : Component
     public void InitText()
     {
         var isAlly = m_GuildName != "";
-        buttons.SetActive(isAlly);
+        view.SetActive(isAlly);
+        release.SetActive(isAlly);
         Owner.Name = isAlly ? m_GuildName : "NoAlly";
         if (!isAlly)
         {
             m_GuildNameLabel.Text = "";
-            m_GuildRinkingLabel.Text = $"{Localization.Get("Alliance guild")}{Localization.Get("there is none.")}";
+            m_GuildRinkingLabel.Text = Localization.Get("No allied guild yet");
             m_GuildPointLabel.Text = m_GuildTotalLabel.Text = "";
             return;
         }

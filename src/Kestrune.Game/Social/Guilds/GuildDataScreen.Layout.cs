@@ -87,7 +87,9 @@ partial class GuildDataScreen
                                                 .Aligned(Anchor.Left),
                                             Kit.Row(
                                                     Kit.Icon(Icons.Crown, 26),
-                                                    (s.m_GuildMasterLabel = Kit.Label(Style.Strong)).Named("GuildMaster"),
+                                                    (s.m_GuildMasterLabel = Kit.Label(Style.Strong)).Named(
+                                                        "GuildMaster"
+                                                    ),
                                                     Kit.Spacer(),
                                                     Kit.Label("Level", Style.Muted),
                                                     (s.m_GuildLevelLabel = Kit.Label(Style.Number)).Named("GuildLevel")

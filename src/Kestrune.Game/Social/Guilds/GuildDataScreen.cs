@@ -293,7 +293,7 @@ public sealed partial class GuildDataScreen : Component
     {
         detailContent.HidePointer();
         if (IsOwn && GameInformation.GuildPoition == GuildAuthority.Master)
-            Screens.Show(DistributionScreen.Panel);
+            GuildEntry.ShowPage(DistributionScreen.Panel);
         else
             Dialogs.Message("You do not have access to the feature.");
     }
@@ -302,7 +302,7 @@ public sealed partial class GuildDataScreen : Component
     {
         detailContent.HidePointer();
         PlayButtonSFX();
-        Screens.Show(GuildGuide.AttendancePanel);
+        GuildEntry.ShowPage(GuildGuide.AttendancePanel);
     }
 
     public void OnDelegationButtonClick() => ChooseMode(GuildEvent.Guild_Delegation, MemberSlot.ButtonState.Delegation);

@@ -156,7 +156,7 @@ public sealed class GuildDetailContent : Component
                     StartTask(ServerFunction.Guild.OtherGuildAlliance());
                 break;
             case GuildDataScreen.eGuildStatus.MyGuild:
-                Screens.Show(DonateScreen.Panel);
+                GuildEntry.ShowPage(DonateScreen.Panel);
                 break;
             default:
                 StartTask(GuildJoining.Join(dataScreen.m_GuildName));
@@ -187,7 +187,7 @@ public sealed class GuildDetailContent : Component
     {
         HidePointer();
         ActiveScreen.PlayButtonSFX();
-        Screens.Show(GuildGuide.BuffPanel);
+        GuildEntry.ShowPage(GuildGuide.BuffPanel);
     }
 
     /// <summary>Bobs the pointer above the button that holds it.</summary>

@@ -32,6 +32,7 @@ public static class GuildEntry
         {
             case ["0" or "2"]:
                 NetworkChecker.Instance.ErrorOnServer();
+                Dialogs.Message("The connection to the server is unstable. please try again.");
                 break;
             case [_, _, "1", var name, var rank, ..] when int.TryParse(rank, out var position):
                 (GameInformation.GuildNames, GameInformation.GuildPoition) = (name, position);
@@ -42,6 +43,9 @@ public static class GuildEntry
                 GameInformation.GuildNames = "";
                 ShowNoGuild();
                 ForgetAttendance();
+                break;
+            default:
+                Dialogs.Message("The connection to the server is unstable. please try again.");
                 break;
         }
     }
@@ -59,6 +63,9 @@ public static class GuildEntry
         SettingsStore.Set(AttendanceKey, 0);
         SettingsStore.Set(FirstAttendanceKey, 0);
     }
+
+    /// <summary>Any page of the guilds, whose templates are in the town's bundle.</summary>
+    public static void ShowPage(string panel) => Show(panel);
 
     static void Show(string panel) =>
         UIScreenManager.Instance.Show(panel, BundleAddresses.Of(Bundle.Lobby), GameInformation.lobbyBundleVersion);

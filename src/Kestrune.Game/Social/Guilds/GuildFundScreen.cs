@@ -271,7 +271,9 @@ public sealed class DistributionScreen : GuildFundScreen
             )
             .OnStatus(FundShort, "There is not enough guild funds.")
             .OnStatus(NoRight, "You do not have access to the feature.")
-            .OnStatus(Refused, "Error");
+            .OnStatus(Refused, "Error")
+            .AsksAgainUnless(Distributed, FundShort, NoRight, Refused)
+            .OnOtherStatus(_ => Dialogs.Message("The connection to the server is unstable. please try again."));
         BusyPanel.Close();
     }
 }

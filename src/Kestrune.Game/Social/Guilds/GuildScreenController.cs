@@ -149,7 +149,7 @@ public sealed partial class GuildScreenController : GuildScreenParent
         OnInitialized();
         m_DataScreen.SetText();
         if (score != 0 && stamina != 0 && gold != 0)
-            Screens.Show(GuildRewardScreen.Panel);
+            GuildEntry.ShowPage(GuildRewardScreen.Panel);
         else
             Dialogs.Message("There are no attendance yesterday.");
     }

@@ -105,7 +105,7 @@ public abstract class GuildScreenParent : ActiveScreen
     {
         HidePointer();
         PlayButtonSFX();
-        Screens.Show(GuildGuide.Panel);
+        GuildEntry.ShowPage(GuildGuide.Panel);
     }
 
     public void OnMailButtonClick() => ShowOver(MailScreen.Panel);

@@ -145,15 +145,15 @@ public sealed class NoGuildScreen : GuildScreenParent
 
     public override void OnBack()
     {
-        if (!CreateGuildGroup.Active)
+        if (!CreateGuildGroup.ActiveInWorld)
             SoundManager.Instance.PlayBGM(AudioNames.BGM_LOBBY);
-        if (EmblemGroup.Active)
+        if (EmblemGroup.ActiveInWorld)
         {
             PlayButtonSFX();
             creation.ShowForm();
             return;
         }
-        if (!BaseGuildGroup.Active)
+        if (!BaseGuildGroup.ActiveInWorld)
         {
             PlayButtonSFX();
             SetStart();
