@@ -63,6 +63,25 @@ public sealed class RoomTests : ServerTest
         Assert.Equal(["Channel1a=", "Channel1a=", "Channel1completeA="], Said(first));
     }
 
+    [Fact]
+    public async Task A_guild_war_channel_holds_a_hundred_and_its_first_player_can_neither_close_nor_rename_it()
+    {
+        var (first, other) = (await Enter(), await Enter());
+        await first.Socket.Send(
+            new JoinRequest(JoinMode.JoinOrCreate, new(RoomKinds.WarCentreChannel, 0, 1, true, true, [])),
+            new RoomChanged("Lair", false, false)
+        );
+        await Settle(first);
+        await other.Socket.Send(Join(RoomKinds.WarCentreChannel));
+        await Settle(first, other);
+        var joined = Joined(other).Room;
+        Assert.Equal(
+            (RoomKinds.WarCentreChannel, RoomKinds.WarChannelCap, 2),
+            (joined.Name, joined.MaxPlayers, joined.PlayerCount)
+        );
+        Assert.Equal((true, true), (joined.IsOpen, joined.IsVisible));
+    }
+
     sealed record Player(TestPlayer Account, HostileSocket Socket, string Name);
 
     async Task<Player> Enter()

@@ -117,7 +117,7 @@ public sealed class GuildWarsPlayerEvent : Component, IContactHandler, IHurtDisp
         var isSword = blow.Tag == TagNames.SWORD_STRING;
         if (isSword)
         {
-            if (Math.Abs(attacker.Position.Y - movement_Guild.Position.Y) > SwordReach)
+            if (!IsWithinSwordReach(attacker.Position.Y, movement_Guild.Position.Y))
                 return;
             Ailments.Roll(
                 FreezeBonus + PetAdditionalFreezeToPlayer,
@@ -132,7 +132,7 @@ public sealed class GuildWarsPlayerEvent : Component, IContactHandler, IHurtDisp
             StopAllTasks();
             Ailments.Break();
         }
-        Deliver(blow, Damage(attacker.m_AttackMin, attacker.m_AttackMax, Defense), isSword);
+        Deliver(blow, Damage(attacker.m_AttackMin, attacker.m_AttackMax, Defense, Dodge), isSword);
     }
 
     void TakeCompanionBlow(Collider blow)
@@ -144,28 +144,34 @@ public sealed class GuildWarsPlayerEvent : Component, IContactHandler, IHurtDisp
             return;
         if (side.LocalTeam == TestStaticData.m_eTeam || BattleScene.PartOf<Pet_Info>(companion) is not { } stats)
             return;
-        Deliver(blow, Damage(stats.petAtkMin, stats.petAtkMax, Defense), isSword: false);
+        Deliver(blow, Damage(stats.petAtkMin, stats.petAtkMax, Defense, Dodge), isSword: false);
     }
 
     /// <summary>A foe is another player's avatar, of a side that has been heard and is not the local one.</summary>
     static bool IsFoe(PhotonNetworkMovement_Guild attacker) =>
         !attacker.IsMine && attacker.LocalTeam != TestStaticData.eTeam.none && attacker.CheckTeam();
 
+    public static bool IsWithinSwordReach(float strikerY, float struckY) => Math.Abs(strikerY - struckY) <= SwordReach;
+
     /// <summary>A whole attack from the lower bound to below the upper, less defence, at least 1; 0 for a dodge.</summary>
-    static int Damage(int attackMin, int attackMax, int defence)
+    /// <param name="dodge">The struck player's, in percent.</param>
+    public static int Damage(int attackMin, int attackMax, int defence, float dodge)
     {
         var attack = attackMax > attackMin ? Dice.Range(attackMin, attackMax) : attackMin;
-        if (Dodge * 0.01f > Dice.Range(LeastRoll, 1f))
+        if (dodge * 0.01f > Dice.Range(LeastRoll, 1f))
             return 0;
         return GameFormulas.Instance.TotalMonsterDamage(attack, defence);
     }
 
+    /// <summary>What reaches the struck player: a sword's whole damage, a skill's or a companion's thousandth, to even.</summary>
+    public static int Delivered(int damage, bool isSword) =>
+        isSword ? damage : (int)Math.Round(damage * LesserShare, MidpointRounding.ToEven);
+
     void Deliver(Collider blow, int damage, bool isSword)
     {
-        var amount = isSword ? damage : (int)Math.Round(damage * LesserShare, MidpointRounding.ToEven);
         var root = movement_Guild;
         var striker = BattleScene.RootOf(blow.Owner);
-        root.PlayerTakeDamage(amount, isHitFront: root.Position.X >= striker.Position.X);
+        root.PlayerTakeDamage(Delivered(damage, isSword), isHitFront: root.Position.X >= striker.Position.X);
     }
 
     /// <summary>The struck body jerks to and fro, flushing red, and comes back where it was.</summary>
