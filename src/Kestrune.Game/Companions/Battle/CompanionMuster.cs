@@ -26,9 +26,15 @@ public static class CompanionMuster
     }
 
     /// <returns>None for a kind that this client does not know.</returns>
-    public static CompanionBehaviour? PetSummon(GeneratorParent driver, PetItem petItem, int index)
+    /// <param name="figure">The suffix of the mode's figure of the kind.</param>
+    public static CompanionBehaviour? PetSummon(
+        GeneratorParent driver,
+        PetItem petItem,
+        int index,
+        string figure = CompanionTemplates.Suffix
+    )
     {
-        if (TemplateRegistry.Find(petItem.petName + CompanionTemplates.Suffix) is not { } template)
+        if (TemplateRegistry.Find(petItem.petName + figure) is not { } template)
         {
             Log.Warn($"There is no companion \"{petItem.petName}\".");
             return null;
