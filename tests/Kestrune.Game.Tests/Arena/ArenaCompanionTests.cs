@@ -150,6 +150,80 @@ public sealed class ArenaCompanionTests : ScreenTest
         Assert.True(Within(1, () => fighter.targetEnemy == foe.Owner), "A destroyed foe ended the search.");
     }
 
+    /// <summary>Fighter, the nearest to itself; Assassin, the weakest; Tanker, the nearest to its fighter.</summary>
+    [Theory]
+    [InlineData("Pierre", 0)]
+    [InlineData("Varmint", 1)]
+    [InlineData("Grann", 1)]
+    public void Each_role_takes_its_own_foe(string kind, int chosen)
+    {
+        var companion = Driver
+            .PetSummon(CompanionTest.RecordOf(kind, 2), 2, isUser: 0)!
+            .Require<Pet_ControlEvent_Arena>();
+        Frames(2);
+        var x = Master.Position.X;
+        Pet_ControlEvent_Arena[] foes = [Foe(fromMaster: 8), Foe(fromMaster: 1.5f)];
+        foes[1].thisPetInfo.tempPetHp = 100;
+        companion.Position = Master.Position with { X = x + 6 };
+        companion.targetEnemy = null;
+        companion.Search.EnemyChecking();
+        Assert.Same(foes[chosen].Owner, companion.targetEnemy);
+    }
+
+    [Fact]
+    public void A_shielding_companion_takes_its_share_of_the_fighters_blow_and_the_fighter_shows_absorb()
+    {
+        var grann = Driver
+            .PetSummon(CompanionTest.RecordOf("Grann", 2), 2, isUser: 0)!
+            .Require<Pet_ControlEvent_Arena>();
+        Frames(2);
+        var (hp, shieldHp) = (CurHp, grann.thisPetInfo.tempPetHp);
+        grann.BuffPlayer();
+        PlayerControlEvent_Arena.playerControlEventArena!.PlayerTakeDamage(100, isHitFront: false);
+        Frames(2);
+        Assert.Equal(hp, CurHp);
+        Assert.Equal(
+            shieldHp - (int)(grann.Record.PetAdditionalAbsorbDamageToPlayer * 100),
+            grann.thisPetInfo.tempPetHp
+        );
+        Assert.Contains(
+            Localization.Get("Absorb"),
+            World.FindAll<EnemyShowText>().Select(text => $"{text.DamageCounter.Text}")
+        );
+    }
+
+    [Fact]
+    public void A_companion_at_no_hp_plays_its_death_and_then_counts_as_fallen()
+    {
+        var foe = Foe();
+        fighter.PetTakeDamage(foe.Owner, 1_000_000);
+        Frames(1);
+        Assert.Equal(MonsterAnimations.Dying, fighter.pet.AnimationName);
+        Assert.True(Within(4, () => !fighter.Owner.ActiveInWorld));
+        Assert.Equal(eState.Die, fighter.Require<PhotonView_Arena>().State);
+        Assert.DoesNotContain(fighter.Owner, Driver.petArenaEquipped);
+    }
+
+    [Fact]
+    public void With_nothing_to_fight_a_companion_runs_back_to_its_fighter_once_the_fighter_has_stood_still_a_moment()
+    {
+        fighter.Position = Master.Position + Vector3.UnitX * Gap;
+        for (var step = 0; step < 10; step++)
+        {
+            Master.Position += Vector3.UnitX * 0.1f;
+            Frames(1);
+        }
+        Frames(Maths.RoundToInt(0.2f * Clock.FrameRate));
+        Assert.True(
+            Math.Abs(fighter.Position.X - Master.Position.X) > 1,
+            "It ran back before its fighter had stood still."
+        );
+        Assert.True(
+            Within(3, () => Math.Abs(fighter.Position.X - Master.Position.X) <= CompanionMotion.Tolerance),
+            "It never came back to its fighter."
+        );
+    }
+
     static void Press(Key key)
     {
         Keyboard.Down(key);
