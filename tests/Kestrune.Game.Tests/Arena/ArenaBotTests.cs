@@ -113,4 +113,22 @@ public sealed class ArenaBotTests : ScreenTest
         Assert.True(dealt > 1, $"The bot's sword dealt {dealt}, as if from nobody's figures.");
         Assert.Equal(12000f - Math.Max(1, (int)(0.5f * dealt)), bot.AIStatInfo.CurHp);
     }
+
+    [Theory]
+    [InlineData(100, 40)] // both places cast, each paying
+    [InlineData(50, 20)] // the second place finds too little mana left
+    public void A_bots_controls_cast_at_every_place_that_holds_the_skill_and_stay_casting(float mana, float left)
+    {
+        UntilReady();
+        foreach (var slot in bot.AIStatInfo.EquippedSkillsSlotList.Take(2))
+            (slot.SkillItemData.skillName, slot.SkillItemData.currentSkillMPCost) = (SkillPlan.Bash, 30);
+        bot.AIStatInfo.CurMp = mana;
+        var controls = bot.Owner.Add<AIController>();
+
+        controls.DoSkill(SkillPlan.Bash);
+        Seconds(3);
+
+        Assert.Equal(left, bot.AIStatInfo.CurMp);
+        Assert.Equal((true, false), (controls.IsUseSkill, controls.IsSkillCanAttack));
+    }
 }

@@ -1,0 +1,153 @@
+namespace Kestrune.Game.Modes.Arena.Bots;
+
+/// <summary>
+/// The arena's controls set up for a bot: its skills and mana are the bot's, and they play on the bot's rig through its
+/// behaviour beside it. A bot has no timeline, cut-in, slide or restore, and its buttons count nothing down, so a cast
+/// leaves the controls casting. The bots of the field cast through their own behaviour; this is for a control that
+/// binds a bot's skills.
+/// </summary>
+public sealed class AIController : ControllerScreen
+{
+    /// <summary>Where a bot's cast effects hang: the fourth child of its object.</summary>
+    const int EffectAnchor = 3;
+
+    const string CoveredSkill = "AiSkill";
+    const string CannonShot = "SwordCannon";
+
+    static readonly string[] FemaleImpactCries = [SkillPlan.Bash, SkillPlan.RagingForce];
+
+    AIPlayerData? aiPlayerData;
+    AIControlEvent_Arena? aIControlEvent_Arena;
+
+    public override ControlRules Rules => ControlRules.Arena;
+
+    /// <summary>The bot's record; the match's opponent until one is given.</summary>
+    public AIPlayerData? AIPlayerData
+    {
+        get => aiPlayerData ??= ArenaHandler.aiPlayerData;
+        set => aiPlayerData = value;
+    }
+
+    public AIControlEvent_Arena AIControlEventArena =>
+        aIControlEvent_Arena.IfExists() ?? (aIControlEvent_Arena = Require<AIControlEvent_Arena>());
+
+    OtherGameStatsInfo? Stats => AIPlayerData?.AIStatInfo;
+
+    SceneObject BotRoot => AIControlEventArena.AiRoot;
+
+    int Gender => Stats is { CharacterPlayer: not 0 } ? 1 : 0;
+
+    /// <summary>The local fighter's attack, as the arena's controls take it, unless the game plays itself.</summary>
+    public override void OnAttackClick()
+    {
+        if (!GameInformation.isAutoPlay)
+            ArenaGenerator.Instance.IfExists()?.ArenaControls.OnAttackClick();
+    }
+
+    /// <summary>A press casts the skill its button offers, whichever button it is.</summary>
+    protected override void PressSkill(int button)
+    {
+        if ((!IsUseSkill || IsSkillCanAttack) && Skills.NameOn(button) is { Length: > 0 } name)
+            DoSkill(name);
+    }
+
+    /// <summary>Casts every equipped place of the bot that holds the skill, each for its own cost.</summary>
+    public void DoSkill(string skillName)
+    {
+        if (Stats is not { } stats)
+            return;
+        foreach (var slot in stats.EquippedSkillsSlotList)
+        {
+            var skill = slot.SkillItemData;
+            if (skill.skillName != skillName)
+                continue;
+            if (!Pay(stats, skill.currentSkillMPCost))
+                return;
+            (IsSkillCanAttack, IsUseSkill) = (false, true);
+            (SkillNameUsed, SkillMultiplierUsed) = (skillName, skill.currentSkillDamageMultiplier);
+            var bot = AIControlEventArena;
+            bot.AiSkel.Play("[Skill] " + skillName);
+            instantiateSkillEffect(skillName, BotRoot);
+            IsCanNormalAttackDuringSkill = false;
+            Cry(skillName);
+            if (SkillPlan.Find(skillName) is { } plan)
+                StartTask(SetTimeScaleBounceAnimation(plan));
+            BattleScene.PlaySound(skillName);
+        }
+    }
+
+    /// <summary>Casts the skill of one place for the cost given, changing none of the controls' flags.</summary>
+    public void DoSkill2(SkillsSlot skillSlot, int mpCost)
+    {
+        if (Stats is not { } stats || !Pay(stats, mpCost))
+            return;
+        var skill = skillSlot.SkillItemData;
+        (SkillNameUsed, SkillMultiplierUsed) = (skill.skillName, skill.currentSkillDamageMultiplier);
+        AIControlEventArena.PlayAnim("[Skill] " + skill.skillName, loop: false);
+        instantiateSkillEffect(skill.skillName, BotRoot);
+        if (SkillPlan.Find(skill.skillName) is not null)
+            Cry(skill.skillName);
+        BattleScene.PlaySound(skill.skillName);
+    }
+
+    bool Pay(OtherGameStatsInfo stats, int cost)
+    {
+        if (stats.CurMp < cost)
+            return false;
+        stats.CurMp -= cost;
+        Log.Info($"A bot's MP: {stats.CurMp}");
+        AIControlEventArena.MpSliderChange();
+        return true;
+    }
+
+    /// <summary>The bot's effect hangs on its object, under its name; its cannon's shot strikes nobody of its own.</summary>
+    public void instantiateSkillEffect(string skillName, SceneObject fighter)
+    {
+        if (SkillPlan.Find(skillName) is not { } plan || fighter.Children.Count == 0)
+            return;
+        var anchor = fighter.Children.Count > EffectAnchor ? fighter[EffectAnchor] : null;
+        var effect = SkillEffects.Show(plan, isGrounded: true, fighter);
+        if (anchor.Exists())
+            effect.SetParent(anchor);
+        SkillEffectsSpawned = effect;
+        if (plan.Name != SkillPlan.SwordCannon)
+            return;
+        foreach (var shot in BattleScene.Pools?.SkillEffectAnimPool ?? [])
+            if (shot.Exists() && shot.Active && shot.Name == CannonShot && !shot.Parent.Exists())
+                shot.Tag = CoveredSkill;
+    }
+
+    /// <summary>The bot's cry, by its own gender: a man's whirl cries as a cannon, a woman's impact as another skill.</summary>
+    void Cry(string skillName)
+    {
+        var cry =
+            skillName == SkillPlan.SwordImpact && Gender == 1 ? Dice.Pick(FemaleImpactCries)
+            : Gender == 0 && Rules.MaleCries.TryGetValue(skillName, out var other) ? other
+            : skillName;
+        BattleScene.PlaySound(SetSFX(cry));
+    }
+
+    /// <summary>A sound named for the bot's gender.</summary>
+    public string SetSFX(string name) => $"{Gender}_{name}";
+
+    /// <summary>A bot has no timeline: its cast is never released.</summary>
+    public IEnumerator SkillTimer()
+    {
+        yield break;
+    }
+
+    /// <summary>Waits as the arena's does, and has nothing to restore.</summary>
+    IEnumerator SetTimeScaleBounceAnimation(SkillPlan plan)
+    {
+        yield return Wait.Seconds(plan.Thaw);
+    }
+
+    public IEnumerator SkillSlideAnimation()
+    {
+        yield break;
+    }
+
+    protected override void OnFirstFrame() { }
+
+    protected override void OnUpdate() { }
+}
