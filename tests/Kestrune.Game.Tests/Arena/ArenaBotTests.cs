@@ -3,14 +3,16 @@ using static Kestrune.Game.State.GameInformation;
 namespace Kestrune.Game.Tests.Arena;
 
 /// <summary>A bot on the real field, offline, against the local player.</summary>
-public sealed class ArenaBotTests : ScreenTest
+public abstract class ArenaBotTest : ScreenTest
 {
-    readonly AIControlEvent_Arena bot;
+    protected readonly AIControlEvent_Arena bot;
 
-    public ArenaBotTests()
+    /// <param name="arm">Gives the bot's record what a test needs before the bot is made of it.</param>
+    protected ArenaBotTest(Action<AIPlayerData> arm)
     {
         var record = new AIPlayerData();
         record.Init();
+        arm(record);
         var stats = record.AIStatInfo;
         (stats.PlayerLevel, stats.MaxHp, stats.CurHp, stats.Defense) = (80, 1000, 1000, 200);
         (stats.AttackMin, stats.AttackMax) = (300, 300);
@@ -25,15 +27,18 @@ public sealed class ArenaBotTests : ScreenTest
     }
 
     /// <summary>The bot's five seconds began as it was dressed, before the count-down.</summary>
-    void UntilReady()
+    protected void UntilReady()
     {
         for (var frame = 0; frame < 600 && !bot.loadDone; frame++)
             Frames();
         Assert.True(bot.loadDone);
     }
 
-    static PlayerControlEvent_Arena Player => PlayerControlEvent_Arena.playerControlEventArena!;
+    protected static PlayerControlEvent_Arena Player => PlayerControlEvent_Arena.playerControlEventArena!;
+}
 
+public sealed class ArenaBotTests() : ArenaBotTest(_ => { })
+{
     static Collider SwordOf(SceneObject body) => body.FindDeep("Sword")!.Require<CapsuleCollider>();
 
     void BesideThePlayer() => bot.AiRoot.Position = BattleScene.RootOf(Player.Owner).Position + Vector3.UnitX * 2;
@@ -130,5 +135,33 @@ public sealed class ArenaBotTests : ScreenTest
 
         Assert.Equal(left, bot.AIStatInfo.CurMp);
         Assert.Equal((true, false), (controls.IsUseSkill, controls.IsSkillCanAttack));
+    }
+}
+
+/// <summary>A bot that has "Sword Cannon" among its skills.</summary>
+public sealed class ArenaBotCannonTests() : ArenaBotTest(Arm)
+{
+    static void Arm(AIPlayerData record)
+    {
+        var cannon = record.AIStatInfo.EquippedSkillsSlotList[0].SkillItemData;
+        (cannon.skillName, cannon.currentSkillCooldown, cannon.currentSkillMPCost) = (SkillPlan.SwordCannon, 100, 0);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_chasing_bot_turns_to_its_cannon_only_when_the_cannon_can_fire(bool cooled)
+    {
+        UntilReady();
+        if (!cooled)
+            bot.skillCoolTime[SkillPlan.SwordCannon] = 0;
+
+        var threatened = false;
+        for (var frame = 0; frame < 90 && !threatened; frame++)
+        {
+            Frames();
+            threatened = bot.m_status == Status.Threat;
+        }
+        Assert.Equal(cooled, threatened);
     }
 }
