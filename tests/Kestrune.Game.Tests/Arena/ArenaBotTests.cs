@@ -152,9 +152,9 @@ public sealed class ArenaBotCannonTests() : ArenaBotTest(Arm)
     [InlineData(false)]
     public void A_chasing_bot_turns_to_its_cannon_only_when_the_cannon_can_fire(bool cooled)
     {
-        UntilReady();
         if (!cooled)
             bot.skillCoolTime[SkillPlan.SwordCannon] = 0;
+        UntilReady();
 
         var threatened = false;
         for (var frame = 0; frame < 90 && !threatened; frame++)
