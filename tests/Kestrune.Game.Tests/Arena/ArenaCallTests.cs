@@ -52,4 +52,55 @@ public sealed class ArenaCallTests : OnlineTest
         Assert.Equal((true, eTeam.Red, 0), (ArenaHandler.MatchingDone, m_eTeam, posIndex));
         Assert.Equal(["Bo"], ArenaHandler.roomBluePlayer.Select(player => player.Nickname));
     }
+
+    static void Stream(Peer peer, int view, object?[] first, params object?[] second)
+    {
+        byte[] Section(object?[] values) =>
+            RoomValues.Pack(values) is var packed ? [.. BitConverter.GetBytes((ushort)packed.Length), .. packed] : [];
+        peer.Client.Send(new StreamSent(view, [.. Section(first), .. Section(second)]));
+    }
+
+    [Fact]
+    public void A_bots_copy_shows_its_owners_stream_and_bar_and_nobody_elses()
+    {
+        var bo = AddPeer("Bo", Room);
+        var id = bo.Spawn(ArenaGenerator.BotTemplate);
+        Join(Room);
+        var cy = AddPeer("Cy", Room);
+        Exchange(2);
+        var bot = NetworkView.Find(id)!.Owner[0].Require<AIControlEvent_Arena>();
+        var fill = bot.HpBar[0].Require<Image>();
+        var before = fill.Fill;
+
+        cy.Call(id, nameof(AI_PhotonController.UpdateHpBar), id, 0.25f);
+        Exchange(2);
+        Assert.Equal(before, fill.Fill);
+
+        bo.Call(id, nameof(AI_PhotonController.UpdateHpBar), id, 0.25f);
+        // The bot's place has a section of its own, before the items.
+        Stream(
+            bo,
+            id,
+            [new Vector3(3, -6, 0), Vector3.One],
+            5,
+            (int)StreamType.AnimationName,
+            AnimationNames.BATTLE_RUNNING_STRING,
+            (int)StreamType.FlipX,
+            true,
+            (int)StreamType.State,
+            (int)eState.Die,
+            (int)StreamType.PlayerMod,
+            (int)ePlayerMod.AI,
+            (int)StreamType.Team,
+            (int)eTeam.Red
+        );
+        Exchange(2);
+
+        Assert.Equal(0.25f, fill.Fill);
+        var tags = bot.AiRoot.Require<PhotonView_Arena>();
+        Assert.Equal(
+            (AnimationNames.BATTLE_RUNNING_STRING, true, eState.Die, ePlayerMod.AI, eTeam.Red),
+            (bot.AiSkel.AnimationName, bot.AiSkel.FlipX, tags.State, tags.PlayMode, tags.Team)
+        );
+    }
 }
