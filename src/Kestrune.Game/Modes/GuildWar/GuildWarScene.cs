@@ -8,6 +8,7 @@ static class GuildWarScene
 {
     const int HudOrder = 5;
     const string PortalRig = "GuildWarPortal";
+    const string PadArt = "dpad";
     const float PortalScale = 34;
     const float PortalWidth = 40;
     const float PortalHeight = 140;
@@ -34,6 +35,7 @@ static class GuildWarScene
     {
         var camera = Camera.CreateMain(WarField.CameraSize, CameraStart);
         var joystick = UGUIjoystick.Create(HudOrder);
+        (joystick.TouchPad.Sprite, joystick.joystick.Name) = (Art.Sprite(PadArt), PadArt);
         var controls = GuildControlScreen.Build();
         var (map, layers) = Map();
         var driver = new GuildGenerator
