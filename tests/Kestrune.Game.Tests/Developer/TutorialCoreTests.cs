@@ -83,6 +83,19 @@ public sealed class TutorialCoreTests : ScreenTest
     }
 
     [Fact]
+    public void The_intro_route_loads_the_intro_and_the_kept_loading_scene_goes_once_it_starts()
+    {
+        Open();
+        var loading = Core.Owner;
+        Core.StartTask(Core.ToIntroScene());
+        Frames(2);
+        Assert.Equal(IntroScene.Name, SceneLoader.ActiveName);
+        Assert.Equal(0.875f, loading.Require<timerLoadingScreen>().loadingSlider.Value);
+        Frames(3);
+        Assert.False(loading.Exists());
+    }
+
+    [Fact]
     public void The_login_sequence_reads_the_character_by_the_tutorials_older_rules()
     {
         isDoneIntro = false;

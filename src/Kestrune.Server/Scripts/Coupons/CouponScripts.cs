@@ -26,8 +26,9 @@ static class CouponScripts
     {
         var code = couponNO.Trim().ToUpperInvariant();
         var coupon =
-            options.Coupons.FirstOrDefault(coupon => coupon.Code.ToUpperInvariant() == code)
-            ?? throw new Refusal(eError.CouponUnknown);
+            options.Coupons.FirstOrDefault(coupon =>
+                string.Equals(coupon.Code, code, StringComparison.OrdinalIgnoreCase)
+            ) ?? throw new Refusal(eError.CouponUnknown);
         var uses = character.State<CouponUses>();
         Refusal.Unless(!uses.Codes.Contains(code), eError.CouponUsed);
         Refusal.Unless(!uses.Types.Contains(coupon.Type), eError.CouponSameType);
