@@ -36,6 +36,14 @@ public sealed class TradeWindowTests : ScreenTest
         Assert.Equal(shown, own.GoldInputField);
     }
 
+    [Theory]
+    [InlineData("E_0011 d-27", "The trade could not be completed. (-27)")]
+    [InlineData("E_0011 x-120", "The trade could not be completed. (-120)")]
+    [InlineData("Insufficient inventory space.", "Insufficient inventory space.")]
+    [InlineData("E_0011", "E_0011")]
+    public void A_failure_told_by_its_key_and_code_reads_as_words(string told, string read) =>
+        Assert.Equal(read, TradeEndings.Readable(told));
+
     [Fact]
     public void Gold_can_change_only_while_the_offer_is_registered()
     {
