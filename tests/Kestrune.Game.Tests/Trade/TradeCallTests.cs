@@ -143,7 +143,7 @@ public sealed class TradeCallTests : HubTest
     [InlineData(-131, "Bo has refused to trade.", "Insufficient inventory space.")]
     [InlineData(-132, "Insufficient inventory space.", "Insufficient inventory space.")]
     [InlineData(-134, "This trade is no longer open.", "E_0010")]
-    [InlineData(-27, "E_0011 d-27", "E_0011 x-27")]
+    [InlineData(-27, "The trade could not be completed. (-27)", "E_0011 x-27")]
     public void A_refused_half_ends_the_trade_with_its_own_words_on_each_side(int code, string here, string there)
     {
         Commit(TradeState.TradeMain, Half(code));
