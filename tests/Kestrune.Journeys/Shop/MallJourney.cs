@@ -8,6 +8,21 @@ public sealed class MallJourney : Journey
     static string Shot(Client player, string name) => Path.Combine(player.Folder, $"{name}.png");
 
     [Fact]
+    public void The_mall_opened_from_a_stages_result_lies_over_the_stage_and_sells_there()
+    {
+        var player = Start("veteran");
+        player.Do("enter", "tap OkayButton", "stage 1", "tap AutoPlayOnButton", "until 120 panel DropSystemPanel");
+        player.Do("until control Shop", "tap Shop", "until panel ShopWelcomePanel", "tap GoodsDoor");
+        player.Do("until panel ItemMallPanel", "wait 1", $"shot {Shot(player, "in-stage")}");
+        Assert.Equal("Forest", player.Look().Scene);
+        var gold = Value(player, "PlayerGold");
+        player.Do("tap Consumables", "wait 0.5", "tap Button1", "until panel ItemMallConfirmPurchasePanel");
+        player.Do("tap MallYes", "wait 1");
+        Assert.True(Value(player, "PlayerGold") < gold);
+        player.Do("tap BackButton", "wait 1", "until control Next Stage", "audit");
+    }
+
+    [Fact]
     public void Stamina_for_gems_and_potions_by_the_count_stay_bought_after_a_restart()
     {
         var player = Start("novice");

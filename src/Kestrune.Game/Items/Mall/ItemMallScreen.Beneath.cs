@@ -3,8 +3,11 @@ namespace Kestrune.Game.Items.Mall;
 /// <summary>The figures of the screens beneath, which would show through the mall, and what it gives back on closing.</summary>
 partial class ItemMallScreen
 {
-    /// <summary>In a stage the screens drop beneath the battle's canvas while the mall is open.</summary>
-    const int OrderInBattle = 1;
+    /// <summary>
+    /// In a stage the screens rise while the mall is open, over the battle's canvas and the front scenery, which share
+    /// their usual order: dropped beneath them, the mall had the stage's grass drawn over its lower edge.
+    /// </summary>
+    const int OrderInBattle = 6;
 
     const string BattleScene = "Forest";
     const string MineScene = "Mine";
