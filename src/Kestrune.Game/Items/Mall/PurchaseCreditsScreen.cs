@@ -30,26 +30,30 @@ public sealed class PurchaseCreditsScreen : ActiveScreen, ICurrencyDisplay
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
         Kit.Modal<PurchaseCreditsScreen>(s =>
-            Kit.Window(
+        {
+            var buttons = new SceneObject[Packages];
+            var close = Kit.CloseButton(s.OnBack);
+            var window = Kit.Window(
                     "Exchange Gold",
                     Kit.Row(
                             Kit.Currency(Icons.Gold, s.goldBalance = Kit.Amount()),
                             Kit.Currency(Icons.Gem, s.gemBalance = Kit.Amount())
                         )
                         .Spaced(16),
-                    s.goldList = Kit.Row([.. Kit.Many(Packages, place => Package(s, place))]).Spaced(16),
+                    s.goldList = Kit.Row([.. Kit.Many(Packages, place => Package(s, place, buttons))]).Spaced(16),
                     Kit.Paragraph("Gems are given for attendance, achievements, events and mail.", Style.Muted)
                 )
-                .Closable(s.OnBack)
-        );
+                .Holding(close.Floating(Anchor.TopRight, 10, 10));
+            PurchaseCredits_Button.Share(window.Owner, buttons, close.Owner);
+            return window;
+        });
 
-    static SceneObject Package(PurchaseCreditsScreen s, int place)
+    static SceneObject Package(PurchaseCreditsScreen s, int place, SceneObject[] buttons)
     {
         (s.amounts ??= new Label[Packages])[place] = Kit.Label("", Style.Number);
         (s.prices ??= new Label[Packages])[place] = Kit.Label("0", Tone.Gold.Lettering);
         var buy = Kit.Button(Tone.Gold, null, Kit.Icon(Icons.Gem, 32), s.prices[place]).Named($"GemButton{place + 1}");
-        buy.Owner.Add(new PurchaseCredits_Button { package = place });
-        buy.Clicked.Bind(PurchaseCredits_Button.Click, buy.Owner);
+        buttons[place] = buy.Owner;
         return Kit.Tile(Kit.Icon(Kit.Sprite(place == 0 ? "gold" : "gold-pile"), PictureSide), s.amounts[place], buy)
             .Padded(new Insets(16, 16, 16, 16))
             .Wide(240);
@@ -82,13 +86,16 @@ public sealed class PurchaseCreditsScreen : ActiveScreen, ICurrencyDisplay
             amounts[i].Owner.Parent!.SetActive(i < OfferIds.Length);
             if (i >= OfferIds.Length)
                 continue;
-            amounts[i].Text = $"{GameInformation.PurchaseGoldTotal[i]:N0} {Localization.Get("Gold")}";
-            prices[i].Text = $"{GameInformation.PurchaseGoldPrice[i]:N0}";
+            amounts[i].Text = $"{InThousands(GameInformation.PurchaseGoldTotal[i])} {Localization.Get("Gold")}";
+            prices[i].Text = InThousands(GameInformation.PurchaseGoldPrice[i]);
         }
     }
 
     public void ShowBalances() =>
-        (goldBalance.Text, gemBalance.Text) = ($"{GameInformation.PlayerGold:N0}", $"{GameInformation.PlayerGem:N0}");
+        (goldBalance.Text, gemBalance.Text) = (InThousands(GameInformation.PlayerGold), InThousands(GameInformation.PlayerGem));
+
+    static string InThousands(float number) =>
+        string.Format(CultureInfo.InvariantCulture, PurchaseCredits_Button.Thousands, number);
 
     public static int ReadNumber(string text) =>
         int.TryParse(text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var number) ? number : 0;
