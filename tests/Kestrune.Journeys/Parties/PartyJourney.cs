@@ -49,6 +49,16 @@ public abstract class PartyJourney : Journey
         UntilTogether(guest, view => view.Controls.Contains("Accept"), seconds: 2);
     }
 
+    /// <summary>One asks the other to trade through his popup, the other says yes, and both windows are open.</summary>
+    protected void OpenTrade(Client inviter, Client guest)
+    {
+        Touch(inviter, guest);
+        inviter.Do("tap Trade");
+        UntilTogether(guest, view => view.Texts.Contains($"{NameOf(inviter)} has invited you to trade."), seconds: 3);
+        guest.Do("tap TradeYes");
+        UntilTogether(inviter, view => view.Panels.Contains("MyPlayerTradePanel"), seconds: 3);
+    }
+
     protected static void Touch(Client player, Client other) =>
         player.Do($"touch {NameOf(other)}", "until panel LobbyPlayerPanel");
 }

@@ -16,11 +16,7 @@ public sealed class TradeForgeryJourney : PartyJourney
         var gold = players.Select(Gold).ToArray();
         var before = players.Select(player => Holdings(player, bo)).ToArray();
 
-        Touch(ann, bo);
-        ann.Do("tap Trade");
-        UntilTogether(bo, view => view.Texts.Contains($"{NameOf(ann)} has invited you to trade."), seconds: 3);
-        bo.Do("tap TradeYes");
-        UntilTogether(ann, view => view.Panels.Contains("MyPlayerTradePanel"), seconds: 3);
+        OpenTrade(ann, bo);
         WaitTogether(TradeJourney.HintSeconds);
         ann.Do("tap Slot3", "until panel TradeItemInfoPanel", "tap OfferButton");
         UntilTogether(bo, _ => bo.Get<int>("OtherPlayerTradeReceiverScreen.OfferedCount") == 1, seconds: 3);

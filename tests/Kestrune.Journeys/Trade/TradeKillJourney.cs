@@ -20,11 +20,7 @@ public sealed class TradeKillJourney : PartyJourney
         var (ann, bo) = (players[0], players[1]);
         var before = Totals(ann, bo);
 
-        Touch(ann, bo);
-        ann.Do("tap Trade");
-        UntilTogether(bo, view => view.Texts.Contains($"{NameOf(ann)} has invited you to trade."), seconds: 3);
-        bo.Do("tap TradeYes");
-        UntilTogether(ann, view => view.Panels.Contains("MyPlayerTradePanel"), seconds: 3);
+        OpenTrade(ann, bo);
         WaitTogether(TradeJourney.HintSeconds);
         ann.Do("tap Slot3", "until panel TradeItemInfoPanel", "tap OfferButton");
         ann.Do("tap GoldButton", "tap Key1", "tap Key2", "tap Key5", "tap KeyEnter");

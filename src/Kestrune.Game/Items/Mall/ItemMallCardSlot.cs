@@ -4,8 +4,6 @@ namespace Kestrune.Game.Items.Mall;
 public sealed class ItemMallCardSlot : Component
 {
     public const int Grades = 6;
-    const float CardScale = 64;
-    const float IconSide = 92;
 
     static readonly string[] GradeFrames = ["NORMAL", "ENHANCED", "MAGICAL", "RARE", "EPIC", "LEGENDARY"];
 
@@ -31,33 +29,21 @@ public sealed class ItemMallCardSlot : Component
     public string companionColor = "";
     public bool isClicked;
 
+    static readonly DrawCardLook Look = new("MallCard", 64, 132, 180, 92, 8, Style.Ink, 120, Grades, 18, 2);
+
     public static ItemMallCardSlot Build(int index)
     {
         var slot = Kit.Part<ItemMallCardSlot>(s =>
         {
-            var card = Ui.Box("Card").Add(new Rig { Data = Art.Load<RigData>("MallCard") });
-            card.Owner.LocalScale = new Vector3(CardScale);
-            s.cardAnimation = card;
-            return Kit.Area(
-                    132,
-                    180,
-                    card.Owner,
-                    (
-                        s.petSlot = Kit.Column(
-                                Kit.Area(
-                                    IconSide + 8,
-                                    IconSide + 8,
-                                    (s.companionCategory = Kit.Icon(null, IconSide + 8)).Pinned(Anchor.Center),
-                                    (s.companionIcon = Kit.Icon(null, IconSide)).Pinned(Anchor.Center)
-                                ),
-                                s.companionName = Kit.Label("", Style.Ink).Wide(120),
-                                s.companionGradeContainer = Kit.Stars(Grades, 18)
-                            )
-                            .Spaced(2)
-                            .Hidden()
-                    ).Pinned(Anchor.Center)
-                )
-                .OnTap(s.OnCardSlotClick);
+            var card = DrawCard.Build(Look, s.OnCardSlotClick);
+            (s.cardAnimation, s.petSlot, s.companionCategory, s.companionIcon) = (
+                card.Rig,
+                card.Face,
+                card.Frame,
+                card.Icon
+            );
+            (s.companionName, s.companionGradeContainer) = (card.Name, card.Stars);
+            return card.Root;
         });
         slot.Owner.Name = $"Card{index + 1}";
         return slot;

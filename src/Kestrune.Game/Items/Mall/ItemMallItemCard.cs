@@ -5,8 +5,6 @@ namespace Kestrune.Game.Items.Mall;
 /// <summary>A card of the equipment draw, in the metal of its tier; opening it shows the good.</summary>
 public sealed class ItemMallItemCard : Component
 {
-    const float CardScale = 72;
-    const float ItemSide = 104;
     const int MostStars = 5;
 
     public static readonly string[] animationName = ["Tier1", "Tier2", "Tier1 idle", "idle"];
@@ -31,33 +29,16 @@ public sealed class ItemMallItemCard : Component
     public int tier = 2;
     public bool isOpen;
 
+    static readonly DrawCardLook Look = new("MallTierCard", 72, 176, 250, 104, 16, Style.Strong, 150, MostStars, 22, 4);
+
     public static ItemMallItemCard Build(int index)
     {
         var card = Kit.Part<ItemMallItemCard>(s =>
         {
-            var rig = Ui.Box("Card").Add(new Rig { Data = Art.Load<RigData>("MallTierCard") });
-            rig.Owner.LocalScale = new Vector3(CardScale);
-            s.graphic = rig;
-            return Kit.Area(
-                    176,
-                    250,
-                    rig.Owner,
-                    (
-                        s.face = Kit.Column(
-                                Kit.Area(
-                                    ItemSide + 16,
-                                    ItemSide + 16,
-                                    (s.backgroundImage = Kit.Icon(null, ItemSide + 16)).Pinned(Anchor.Center),
-                                    (s.itemImage = Kit.Icon(null, ItemSide)).Pinned(Anchor.Center)
-                                ),
-                                s.itemNameText = Kit.Label("", Style.Strong).Wide(150),
-                                s.starObject = Kit.Stars(MostStars, 22)
-                            )
-                            .Spaced(4)
-                            .Hidden()
-                    ).Pinned(Anchor.Center)
-                )
-                .OnTap(s.OnTap);
+            var parts = DrawCard.Build(Look, s.OnTap);
+            (s.graphic, s.face, s.backgroundImage, s.itemImage) = (parts.Rig, parts.Face, parts.Frame, parts.Icon);
+            (s.itemNameText, s.starObject) = (parts.Name, parts.Stars);
+            return parts.Root;
         });
         card.Owner.Name = $"ItemCard{index + 1}";
         return card;

@@ -92,7 +92,10 @@ public sealed class PurchaseCreditsScreen : ActiveScreen, ICurrencyDisplay
     }
 
     public void ShowBalances() =>
-        (goldBalance.Text, gemBalance.Text) = (InThousands(GameInformation.PlayerGold), InThousands(GameInformation.PlayerGem));
+        (goldBalance.Text, gemBalance.Text) = (
+            InThousands(GameInformation.PlayerGold),
+            InThousands(GameInformation.PlayerGem)
+        );
 
     static string InThousands(float number) =>
         string.Format(CultureInfo.InvariantCulture, PurchaseCredits_Button.Thousands, number);

@@ -14,8 +14,6 @@ public sealed partial class TradeConfirmPurchaseScreen : ActiveScreen
     /// <summary>The pieces that a listing may hold before a stack is shown.</summary>
     const int NoStack = 999;
 
-    const float KeypadDrop = -55;
-
     public int ItemMaxCount => Count.Cap;
     public int ItemCount => Count.Value;
 
@@ -200,36 +198,19 @@ public sealed partial class TradeConfirmPurchaseScreen : ActiveScreen
     /// <summary>A tap on the good's picture brings a keypad to key the count in; each tap a new one.</summary>
     void onImageClick()
     {
-        if (ItemMaxCount == NoStack)
-            return;
-        priceInputCalc.IfExists()?.Owner.Destroy();
-        tempPriceInputField = Kit.Label("0", Style.Number);
-        priceInputCalc = TradeKeypad.Build(tempPriceInputField, SetPriceToText, OnKeyDelete, OnKeyEnter, OnKeyClose);
-        Owner.With(priceInputCalc.Owner.Pinned(Anchor.Center, 0, KeypadDrop));
+        if (ItemMaxCount != NoStack)
+            Keypad.Open();
     }
 
-    Image? priceInputCalc;
-    Label? tempPriceInputField;
+    CountKeypad? keypad;
 
-    public void SetPriceToText(int num)
-    {
-        if (tempPriceInputField.IfExists() is { } display)
-            TradeKeypad.Type(display, num, ItemMaxCount);
-    }
+    CountKeypad Keypad => keypad ??= new(this, () => Count, () => ItemMaxCount, ShowCount);
 
-    public void OnKeyDelete()
-    {
-        if (tempPriceInputField.IfExists() is { } display)
-            TradeKeypad.Delete(display);
-    }
+    public void SetPriceToText(int num) => Keypad.Type(num);
 
-    public void OnKeyEnter()
-    {
-        if (tempPriceInputField.IfExists() is { } display)
-            Count.Set(TradeKeypad.Entered(display, 1));
-        ShowCount();
-        OnKeyClose();
-    }
+    public void OnKeyDelete() => Keypad.Delete();
 
-    public void OnKeyClose() => priceInputCalc.IfExists()?.Owner.Destroy();
+    public void OnKeyEnter() => Keypad.Enter();
+
+    public void OnKeyClose() => Keypad.Close();
 }

@@ -133,41 +133,21 @@ public sealed class TradeQuantityScreen : ActiveScreen
     /// <summary>With the market listing open, a tap on the count brings a keypad to key it in; each tap a new one.</summary>
     void onImageClick()
     {
-        if (!Screens.IsOpen(TradeToScreen.Panel))
-            return;
-        priceInputCalc.IfExists()?.Owner.Destroy();
-        tempPriceInputField = Kit.Label("0", Style.Number);
-        priceInputCalc = TradeKeypad.Build(tempPriceInputField, SetPriceToText, OnKeyDelete, OnKeyEnter, OnKeyClose);
-        Owner.With(priceInputCalc.Owner.Pinned(Anchor.Center, 0, KeypadDrop));
+        if (Screens.IsOpen(TradeToScreen.Panel))
+            Keypad.Open();
     }
 
-    const float KeypadDrop = -55;
+    CountKeypad? keypad;
 
-    Image? priceInputCalc;
-    Label? tempPriceInputField;
+    CountKeypad Keypad => keypad ??= new(this, () => Count, () => maxQuantity);
 
-    /// <summary>A digit keyed in; the count never passes what may be offered.</summary>
-    public void SetPriceToText(int num)
-    {
-        if (tempPriceInputField.IfExists() is { } display)
-            TradeKeypad.Type(display, num, maxQuantity);
-    }
+    public void SetPriceToText(int num) => Keypad.Type(num);
 
-    public void OnKeyDelete()
-    {
-        if (tempPriceInputField.IfExists() is { } display)
-            TradeKeypad.Delete(display);
-    }
+    public void OnKeyDelete() => Keypad.Delete();
 
-    /// <summary>A count of 0 is taken as one.</summary>
-    public void OnKeyEnter()
-    {
-        if (tempPriceInputField.IfExists() is { } display)
-            Count.Set(TradeKeypad.Entered(display, 1));
-        OnKeyClose();
-    }
+    public void OnKeyEnter() => Keypad.Enter();
 
-    public void OnKeyClose() => priceInputCalc.IfExists()?.Owner.Destroy();
+    public void OnKeyClose() => Keypad.Close();
 
     void DisplayPurchaseInfo() => Count.Show(quantityValue);
 

@@ -1,0 +1,47 @@
+namespace Kestrune.Game.Social.Trade;
+
+/// <summary>
+/// The keypad that a tap on a count brings over its screen, made anew at each tap, to key the count in: for the pieces
+/// of a stack to offer and for those to buy from a listing.
+/// </summary>
+/// <param name="most">The most that may be keyed, asked at each digit.</param>
+/// <param name="entered">Runs once a count has been taken.</param>
+public sealed class CountKeypad(ActiveScreen host, Func<QuantityCount> count, Func<int> most, Action? entered = null)
+{
+    const float Drop = -55;
+
+    Image? pad;
+    Label? display;
+
+    public void Open()
+    {
+        Close();
+        display = Kit.Label("0", Style.Number);
+        pad = TradeKeypad.Build(display, Type, Delete, Enter, Close);
+        host.Owner.With(pad.Owner.Pinned(Anchor.Center, 0, Drop));
+    }
+
+    /// <summary>A digit keyed in; the count never passes the most.</summary>
+    public void Type(int num)
+    {
+        if (display.IfExists() is { } shown)
+            TradeKeypad.Type(shown, num, most());
+    }
+
+    public void Delete()
+    {
+        if (display.IfExists() is { } shown)
+            TradeKeypad.Delete(shown);
+    }
+
+    /// <summary>A count of 0 is taken as one.</summary>
+    public void Enter()
+    {
+        if (display.IfExists() is { } shown)
+            count().Set(TradeKeypad.Entered(shown, 1));
+        entered?.Invoke();
+        Close();
+    }
+
+    public void Close() => pad.IfExists()?.Owner.Destroy();
+}
