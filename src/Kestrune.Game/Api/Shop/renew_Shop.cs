@@ -9,6 +9,12 @@ public sealed class renew_Shop : Shop_Instance
 {
     static readonly string[] DrawKeys = [Drawn.Names, Drawn.Grades, Drawn.Bags, Drawn.Tiers];
 
+    /// <summary>Set by each load of the consumables that succeeds; a merchant clears it before he loads them.</summary>
+    public static bool m_bIsComplete_MerchantData;
+
+    [OnReset]
+    static void Reset() => m_bIsComplete_MerchantData = false;
+
     public override IEnumerator Buy(int slotID, int nItemCount)
     {
         var stamina = PlayerStamina;
@@ -79,7 +85,11 @@ public sealed class renew_Shop : Shop_Instance
     public override Request InitializeMerchantData() =>
         Request
             .To(Script.Shop.MerchantConsumables)
-            .OnSuccess(reply => InitializeData.Instance.Merchant.StockConsumables(reply[Script.Shop.Good.Potions]));
+            .OnSuccess(reply =>
+            {
+                InitializeData.Instance.Merchant.StockConsumables(reply[Script.Shop.Good.Potions]);
+                m_bIsComplete_MerchantData = true;
+            });
 
     public override Request InitializeMerchantTokenData() =>
         Request

@@ -14,7 +14,20 @@ partial class ItemMallConfirmPurchaseScreen
 
     [Bound]
     Image currencyIcon,
-        ItemIcon;
+        ItemIcon,
+        costumeCurrencyIcon;
+
+    [Bound]
+    Label costumeItemPrice;
+
+    /// <summary>For a costume, the player's figure dressed in it takes the place of the offer's picture and price.</summary>
+    [Bound]
+    public SceneObject Costume,
+        costumeSpawner,
+        offerPicture;
+
+    [Bound]
+    Rig costumeFigure;
 
     [Bound]
     public Image Background,
@@ -31,8 +44,9 @@ partial class ItemMallConfirmPurchaseScreen
         midAngel,
         circleAnimation;
 
+    /// <summary>The whole of a draw's presentation, over the question.</summary>
     [Bound]
-    public SceneObject ItemMallConfirmAnimation,
+    public SceneObject itemMallConfirmAnimation,
         singleDrawObj,
         singleDrawPetSpawner,
         multipleDrawObj,
@@ -64,10 +78,23 @@ partial class ItemMallConfirmPurchaseScreen
             s.Background = Kit.Window(
                 "Purchase",
                 Kit.Row(
-                        Kit.Slot(s.ItemIcon = Kit.Icon(null, IconSide), IconSide + 24),
+                        s.offerPicture = Kit.Slot(s.ItemIcon = Kit.Icon(null, IconSide), IconSide + 24).Owner,
+                        s.Costume = CostumePart(s),
                         Kit.Column(
                                 s.headerText = Kit.Label("", Style.Heading).Aligned(Anchor.Left).Wide(320),
-                                Kit.Row(s.currencyIcon = Kit.Icon(Icons.Gem, 32), s.itemPrice = Kit.Amount()).Spaced(4)
+                                s.priceRow = Kit.Row(
+                                        s.currencyIcon = Kit.Icon(Icons.Gem, 32),
+                                        s.itemPrice = Kit.Amount()
+                                    )
+                                    .Spaced(4)
+                                    .Owner,
+                                Kit.Row(
+                                        s.costumeCurrencyIcon = Kit.Icon(Icons.Gem, 32),
+                                        s.costumeItemPrice = Kit.Amount()
+                                    )
+                                    .Spaced(4)
+                                    .Named("CostumePrice")
+                                    .Hidden()
                             )
                             .Spaced(12)
                     )
@@ -104,6 +131,26 @@ partial class ItemMallConfirmPurchaseScreen
         );
     }
 
+    [Bound]
+    SceneObject priceRow;
+
+    const float CostumeFigureScale = 40;
+
+    /// <summary>The player's figure in a glow, dressed in the costume when the offer opens.</summary>
+    static SceneObject CostumePart(ItemMallConfirmPurchaseScreen s)
+    {
+        s.costumeFigure = Ui.Box("Figure").Add(new Rig { Loop = true, AnimationName = "[Normal] Idle1" });
+        s.costumeFigure.Owner.LocalScale = new Vector3(-CostumeFigureScale, CostumeFigureScale, 1);
+        s.costumeSpawner = Ui.Box("CostumeSpawner", s.costumeFigure.Owner);
+        return Ui.Box(
+                "Costume",
+                Kit.Picture(Frames.Glow).Tinted(Palette.Mana with { A = 0.35f }).Stretched(),
+                s.costumeSpawner.Sized(0, 0).Pinned(Anchor.Bottom, 0, 12)
+            )
+            .Sized(IconSide + 24, IconSide * 1.5f)
+            .Hidden();
+    }
+
     const int CardsInSpread = 10;
     const float CircleScale = 80;
 
@@ -119,7 +166,7 @@ partial class ItemMallConfirmPurchaseScreen
             [.. (s.cards = Kit.Many(CardsInSpread, ItemMallCardSlot.Build)).Select(card => card.Owner)]
         );
         return (
-            s.ItemMallConfirmAnimation = Kit.Layer(
+            s.itemMallConfirmAnimation = Kit.Layer(
                     Ui.Fill("Veil", Palette.Scrim with { A = 0.9f }).Stretched().Owner,
                     Kit.Rays(900).Tinted(Color.White with { A = 0.12f }).Pinned(Anchor.Center),
                     (s.angelBackground = MallDraws.Angel("AngelBackground", 90, 0.22f)).Owner.At(0, -200),

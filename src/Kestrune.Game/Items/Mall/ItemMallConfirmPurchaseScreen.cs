@@ -20,6 +20,8 @@ public sealed partial class ItemMallConfirmPurchaseScreen : ActiveScreen
 
     public int SlotID => slotID;
 
+    public SceneObject ItemMallConfirmAnimation => itemMallConfirmAnimation;
+
     public List<string> Companion_Name { get; private set; } = [];
     public List<int> Companion_Grade { get; private set; } = [];
     public List<string> Companion_Color { get; private set; } = [];
@@ -113,18 +115,35 @@ public sealed partial class ItemMallConfirmPurchaseScreen : ActiveScreen
         foreach (var button in (SceneObject[])[MinusButton.Owner, AddButton.Owner, MaxButton.Owner])
             button.SetActive(!single);
         (currencyIcon.Sprite, currencyIcon.Color) = (slot.slotCurrencyImage.Sprite, Color.White);
+        (costumeCurrencyIcon.Sprite, costumeCurrencyIcon.Color) = (slot.slotCurrencyImage.Sprite, Color.White);
         (ItemIcon.Sprite, ItemIcon.Color) = (slot.slotIconImage.Sprite, Color.White);
         isGold = currencyIcon.Sprite == Icons.Gold;
-        itemPrice.Text = slot.slotPriceText1.Text;
+        itemPrice.Text = costumeItemPrice.Text = slot.slotPriceText1.Text;
+        ShowCostume(slot.CostumeName);
         var price = slot.slotPriceText1.Text.Split(' ')[0];
         nItemPrice = int.TryParse(price, NumberStyles.None, CultureInfo.InvariantCulture, out var unit) ? unit : 0;
         ItemCount.Text = $"{nPurchaseCount}";
-        countRow.SetActive(!MallRules.IsCompanionDraw(slotID));
+        countRow.SetActive(!MallRules.IsCompanionDraw(slotID) && slot.CostumeName is "");
         if (MallRules.IsCompanionDraw(slotID))
             ItemCount.Text = "";
     }
 
     bool isGold;
+
+    /// <summary>A costume set is shown on the player, one set at a time; other goods by their picture and count.</summary>
+    void ShowCostume(string costume)
+    {
+        var dressed = costume is not "";
+        Costume.SetActive(dressed);
+        costumeItemPrice.Owner.Parent!.SetActive(dressed);
+        offerPicture.SetActive(!dressed);
+        priceRow.SetActive(!dressed);
+        if (!dressed)
+            return;
+        nPurchaseCount = 1;
+        costumeFigure.Data = HeroLook.SkeletonOf(GameInformation.CharacterPlayer);
+        (HeroLook.Own with { UpperCostume = costume, LowerCostume = costume }).Dress(costumeFigure, withSword: false);
+    }
 
     public void OnYesButtonClick()
     {

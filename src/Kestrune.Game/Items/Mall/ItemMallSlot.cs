@@ -33,6 +33,9 @@ public sealed class ItemMallSlot : Component
 
     public int SlotID => slotID;
 
+    /// <summary>The costume that the offer dresses in, or none.</summary>
+    public string CostumeName { get; private set; } = "";
+
     public static ItemMallSlot Build() =>
         Kit.Part<ItemMallSlot>(s =>
             (
@@ -115,6 +118,8 @@ public sealed class ItemMallSlot : Component
         slotDescriptionText.Text = Localization.Get(data.SlotDescription);
         description.SetActive(data.SlotDescription is not "");
         slotID = data.SlotId;
+        // Whatever its tab, an offer pictured by a costume's piece sells that costume, named by its first word.
+        CostumeName = GameTables.FindItem(data.SlotIconName) is CostumeRow ? data.SlotIconName.Split(' ')[0] : "";
         Owner.SetActive(true);
     }
 

@@ -27,8 +27,8 @@ public sealed class InitializeData
     /// <summary>The kind of each entry, as <see cref="DropItem.assetType"/> numbers them.</summary>
     public List<string> ItemRewardCount { get; } = [];
 
-    /// <summary>The last load succeeded.</summary>
-    public bool IsMerchantDataComplete { get; private set; }
+    /// <summary>The last load of the consumables succeeded.</summary>
+    public bool IsMerchantDataComplete => renew_Shop.m_bIsComplete_MerchantData;
 
     /// <summary>The list that the next load of friends fetches.</summary>
     public PlayerFriendsMainButtonState FriendsMainButtonState { get; set; }
@@ -79,10 +79,9 @@ public sealed class InitializeData
     /// <summary>Selects the consumables and asks the server for them.</summary>
     public IEnumerator LoadConsumablesTab()
     {
-        IsMerchantDataComplete = false;
+        renew_Shop.m_bIsComplete_MerchantData = false;
         Merchant.MerchantShopMainButtonState = NPCMerchantShopMainButtonState.Consumables;
         yield return Merchant.InitializeMerchantData();
-        IsMerchantDataComplete = Merchant.IsLoaded;
     }
 
     /// <summary>It runs on the global host, so that its retries outlive the screen that asked.</summary>
