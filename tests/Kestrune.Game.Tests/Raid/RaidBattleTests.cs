@@ -40,6 +40,14 @@ public class RaidBattleTests : ScreenTest
     }
 
     [Fact]
+    public void A_raid_starts_with_every_revival_whatever_the_last_stage_left()
+    {
+        GameInformation.g_nCurReviveLife = 0;
+        Open();
+        Assert.Equal(GameInformation.MAX_REVIVE_LIFE, GameInformation.g_nCurReviveLife);
+    }
+
+    [Fact]
     public void A_wave_position_past_the_table_places_nothing()
     {
         var raid = Open();

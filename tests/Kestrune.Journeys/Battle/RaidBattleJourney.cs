@@ -49,6 +49,29 @@ public sealed class RaidBattleJourney : Journey
     }
 
     [Fact]
+    public void A_fallen_member_may_pay_to_rise_and_when_all_have_fallen_the_raid_fails_back_to_town()
+    {
+        for (var i = 0; i < 2; i++)
+            team.Add(Start("veteran"));
+        foreach (var game in team)
+            game.Do("enter");
+        var names = string.Join(" ", team.Select(game => game.State<string>("FinalUsername")));
+        foreach (var game in (Client[])[team[1], team[0]])
+            game.Do($"raid {names}");
+        AllUntil(game => Raid(game)["entered"]!.GetValue<bool>());
+
+        team[0].Do("fall", "until panel GameOverPanel");
+        Revive(team[0]);
+        foreach (var game in team)
+            game.Do("fall");
+        AllUntil(game => game.Look().Panels.Contains("BossFailedPanel"));
+        WaitTogether(3);
+        foreach (var game in team)
+            game.Do($"shot {Path.Combine(game.Folder, "failed")}.png");
+        AllUntil(game => game.Look().Scene == "Lobby");
+    }
+
+    [Fact]
     public void Five_veterans_beat_the_boss_in_a_few_minutes()
     {
         for (var i = 0; i < 5; i++)

@@ -42,13 +42,18 @@ static class FightVerbs
             companions = ById(World.FindAll<CompanionBehaviour>().Where(pet => !pet.isSummon), _ => 0),
         };
 
-    /// <summary><c>fall</c>: in a stage, deals the hero deadly blows until a revival is offered, or the defence's result shows.</summary>
+    /// <summary>
+    /// <c>fall</c>: in a stage or the raid, deals the hero deadly blows until a revival is offered, or the defence's
+    /// result shows.
+    /// </summary>
     [Verb("fall")]
     static void Fall(Driver driver, string _) =>
         driver.Until(
             () =>
             {
-                if (GameInformation.CurHp > 0)
+                if (GameInformation.CurHp > 0 && PlayerControllerBoss.playerControllerBoss.IfExists() is { } raider)
+                    raider.PlayerTakeDamage(DeadlyBlow, true, 0, 0);
+                else if (GameInformation.CurHp > 0)
                     PlayerControlEvent.playerControlEvent!.PlayerTakeDamage(DeadlyBlow, true, "", "");
                 return Screens.IsOpen(GameOverScreen.Panel) || Screens.IsOpen(ChaosGateClearScreen.Panel);
             },

@@ -48,6 +48,8 @@ public sealed class RaidWaves(BossGenerator driver)
         MonsterNeedToKill = BeforeTheBoss(kinds) + 1;
         (driver.wavePositionCount, driver.isSummon, driver.bIsBossSpawn, driver.isGameEnd) = (0, false, false, false);
         (driver.nMonsterCount, driver.totalMonsterSpawn, BossGetGold) = (0, 0, 0);
+        // A raid is a run of its own: its revivals do not depend on the last stage played.
+        g_nCurReviveLife = MAX_REVIVE_LIFE;
     }
 
     /// <summary>
