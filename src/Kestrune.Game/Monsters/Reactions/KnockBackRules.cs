@@ -9,7 +9,8 @@ namespace Kestrune.Game.Monsters.Reactions;
 /// <param name="AirStrength">The second bounce of the throw from the air.</param>
 public sealed record SwordThrow(Clip Ground, Clip? Air, bool Resets = false, bool EvenHeld = false, int AirStrength = 0)
 {
-    public string[] Guards { get; } = Air is null ? [Ground.Name] : [Ground.Name, Air.Name];
+    /// <summary>While a clip of one of these names plays, the step throws nothing.</summary>
+    public string[] Guards { get; init; } = Air is null ? [Ground.Name] : [Ground.Name, Air.Name];
 }
 
 /// <summary>Where the stages' knock-backs and the raid's differ.</summary>
@@ -17,7 +18,12 @@ public sealed record KnockBackRules
 {
     public static readonly KnockBackRules Stage = new()
     {
-        Sword = [null, new(NormalAttackOneGround, null)],
+        // The first step throws from the ground alone, and waits for a companion's throw from the air as well.
+        Sword =
+        [
+            null,
+            new(NormalAttackOneGround, null) { Guards = [NormalAttackOneGround.Name, NormalAttackOneAir.Name] },
+        ],
         ListedBossesStand = true,
         MadnessRelifts = true,
     };
