@@ -235,6 +235,26 @@ public class RaidBattleTests : ScreenTest
         Assert.Equal(thrown, boss.enemyBounceGround.IsPlaying ? boss.enemyBounceGround.Current : null);
     }
 
+    [Theory]
+    [InlineData("Bash", true, "Bash")]
+    [InlineData("Madness", false, "Madness Air")]
+    [InlineData("Charge", true, "Charge")]
+    public void A_skill_throws_the_raid_boss_as_it_throws_a_stages_monster_and_leaves_its_animation_alone(
+        string skill,
+        bool onGround,
+        string thrown
+    )
+    {
+        var raid = Open();
+        raid.Waves.SpawnMonster("Spirit Reaver", new Vector2(400, 80));
+        var boss = raid.MonsterPool[^1][0].Require<BossControlEvent>();
+        var animation = boss.enemy.AnimationName;
+        boss.SkillBounceAttack(skill, "skill_damage_1", canBounce: true, onGround, new SceneObject("Hero"));
+        Assert.Equal((thrown, animation), (boss.enemyBounceGround.Current, boss.enemy.AnimationName));
+        boss.PetBounceAttack("Blair", canBounce: true, isLowerPosition: true);
+        Assert.Equal(thrown, boss.enemyBounceGround.Current);
+    }
+
     [Fact]
     public void A_monster_thrown_up_lands_at_the_height_it_was_thrown_from()
     {
