@@ -211,6 +211,7 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler,
     public void InstantiateSkillHitEffect(string skillNameUsed, bool isFlipX, SceneObject hitter) =>
         RaidReactions.SkillHit(this, skillNameUsed, isFlipX, hitter);
 
+    /// <summary>A companion's skill shows its effect through the stages' wave spawner, which the raid has not.</summary>
     public void InstantiatePetHitEffect(string colName, float colPosition) { }
 
     public void EnemyDodgeDamage() => MemoryPool_DamageText.Instance.ShowMiss(spawnPointMonsterText.Position);
