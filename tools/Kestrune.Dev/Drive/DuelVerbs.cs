@@ -38,5 +38,8 @@ static class DuelVerbs
                 .OrderByDescending(fighter => fighter.player.isCharacterPlayer1)
                 .Select(fighter => fighter.PlayerTempHp)
                 .ToArray(),
+            sides = new[] { true, false }
+                .Select(side => World.FindAll<PVP_PetController>().Count(fighter => fighter.isCharacterPlayer1 == side))
+                .ToArray(),
         };
 }

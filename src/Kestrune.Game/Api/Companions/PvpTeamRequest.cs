@@ -103,8 +103,8 @@ public static class PvpTeamRequest
         if (status != Loaded)
             return true;
         var fields = parts[1].Split('-').Select(field => field.Split(',')).ToArray();
-        // A fifth member has no place, and is left out.
-        var count = Math.Min(fields[0].Length, PetTeam.Size);
+        // A fifth member has no place, and is left out; an empty team has one empty value in each field.
+        var count = fields[0] is [""] ? 0 : Math.Min(fields[0].Length, PetTeam.Size);
         if (fields.Length < TeamFields.Length || fields.Any(field => field.Length < count))
             return false;
         try

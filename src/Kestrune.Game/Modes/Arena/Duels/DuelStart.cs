@@ -49,7 +49,7 @@ public static class DuelStart
     }
 
     /// <summary>Replaces the opponent's team with the companions given, in their order.</summary>
-    public static void WriteTeam(IEnumerable<Selection.DuelCompanion> team)
+    public static void WriteTeam(IEnumerable<Selection.DuelCompanion> team, bool withSkillDamage = true)
     {
         var store = PVPPetDataHandler.Instance;
         store.Clear();
@@ -65,7 +65,8 @@ public static class DuelStart
             store.PetLevel.Add(pet.Level);
             store.PetType.Add(pet.Type);
             store.PetSkillTime.Add(pet.SkillTime);
-            store.PetSkillDamageMultiplier.Add(pet.SkillDamageMultiplier);
+            if (withSkillDamage)
+                store.PetSkillDamageMultiplier.Add(pet.SkillDamageMultiplier);
         }
     }
 
