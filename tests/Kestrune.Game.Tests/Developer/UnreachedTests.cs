@@ -37,6 +37,19 @@ public sealed class UnreachedTests : GameTest
         Escaped.Clear();
     }
 
+    [Theory]
+    [InlineData(typeof(Pet_ControlEventHandler))]
+    [InlineData(typeof(BlackBoard))]
+    [InlineData(typeof(UnitController))]
+    [InlineData(typeof(introSoundScript))]
+    [InlineData(typeof(TestingAnim))]
+    public void Such_a_component_made_anywhere_in_the_game_fails_loudly(Type component)
+    {
+        Workshop.Create(() => new SceneObject("Probe").Add((Component)Activator.CreateInstance(component)!).Owner);
+        Assert.Contains(Escaped, exception => exception is UnreachedException);
+        Escaped.Clear();
+    }
+
     [Fact]
     public void The_scheduler_cannot_be_made_by_the_game()
     {

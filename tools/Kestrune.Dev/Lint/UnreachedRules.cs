@@ -12,6 +12,7 @@ static class UnreachedRules
         "Kestrune.Game.Core.StartUp",
         "Kestrune.Game.Core.BehaviourTree",
         "Kestrune.Game.Boot.Intro",
+        "Kestrune.Game.Companions.Tactics",
     ];
 
     /// <summary>The classes outside those namespaces that hold such code, whose own files may name it.</summary>

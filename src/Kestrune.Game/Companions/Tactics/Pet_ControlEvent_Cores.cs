@@ -1,0 +1,50 @@
+namespace Kestrune.Game.Companions.Tactics;
+
+/// <summary>Opens the update only while the stage runs, the player lives, the companion is not dying, a monster is left and the companion is this client's to move.</summary>
+public sealed class Pet_ControlEvent_Check : Pet_ControlEvent_Base
+{
+    public override void Run()
+    {
+        var live = Live;
+        var mayAct =
+            GeneratorParent.forestGenerator.IfExists() is { IsPause: false }
+            && GameInformation.CurHp > 0
+            && live.petBehaviourEvent != CompanionBehaviour.PetBehaviourEvent.Dying
+            && GameInformation.MonsterNeedToKill >= 1
+            && live.isMyCompanion;
+        m_pHandler.IfExists()?.m_bRun = mayAct;
+    }
+}
+
+/// <summary>Freezes the companion while another companion's skill cut-scene is on show, and thaws it after.</summary>
+public sealed class Pet_ControlEvent_CutScene : Pet_ControlEvent_Base
+{
+    public override void Run()
+    {
+        if (GeneratorParent.forestGenerator.IfExists() is not { } stage)
+            return;
+        var (rig, shown) = (Live.pet, stage.petCutSceneCanvas.Children);
+        if (shown is [var first, ..])
+            rig.TimeScale = first.Name == Live.OriginalName ? 1 : 0;
+        else if (rig.TimeScale == 0)
+            rig.TimeScale = 1;
+    }
+}
+
+/// <summary>Hands the companions' buff areas met and left to the live behaviour's buffs, which apply them once an arming.</summary>
+public sealed class Pet_ControlEvent_Trigger : Pet_ControlEvent_Base
+{
+    public const string BuffArea = "DamagePet";
+
+    public override void TriggerEnter(Collider other)
+    {
+        if (other.Tag == BuffArea)
+            Live.Buffs.BuffCheck(other);
+    }
+
+    public override void TriggerExit(Collider other)
+    {
+        if (other.Tag == BuffArea)
+            Live.Buffs.BuffCheckEND(other);
+    }
+}

@@ -1,0 +1,114 @@
+using Kestrune.Game.Tests.Companions;
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Developer;
+
+/// <summary>The tactics framework's handler on a companion of a forest stage, over the live behaviour's data.</summary>
+public sealed class TacticsHandlerTests : CompanionTest
+{
+    public TacticsHandlerTests()
+    {
+        Unreached.Open();
+        (CurHp, MonsterNeedToKill) = (100, 5);
+    }
+
+    static Pet_ControlEventHandler Handle(CompanionBehaviour companion)
+    {
+        var handler = companion.Owner.Add<Pet_ControlEventHandler>();
+        handler.Init(companion);
+        return handler;
+    }
+
+    [Fact]
+    public void Setting_up_fills_the_built_slots_in_order_and_clears_the_companions_state()
+    {
+        var companion = Enlist("Pierre");
+        companion.petBehaviourEvent = CompanionBehaviour.PetBehaviourEvent.Attack;
+        var handler = Handle(companion);
+        Assert.True(handler.m_bRun);
+        Assert.Equal(CompanionBehaviour.PetBehaviourEvent.Clear, companion.petBehaviourEvent);
+        Assert.InRange(companion.randomCooldownFromStart, 1, 7);
+        Assert.IsType<Pet_ControlEvent_Check>(handler.m_arrCore[0]);
+        Assert.IsType<Pet_ControlEvent_CutScene>(handler.m_arrCore[1]);
+        Assert.IsType<Pet_ControlEvent_Trigger>(handler.m_arrCore[4]);
+        Assert.All(
+            handler.m_arrCore.Where(core => core is not null),
+            core => Assert.Same(companion, core!.m_pPetControlEvent)
+        );
+    }
+
+    [Theory]
+    [InlineData("open", true)]
+    [InlineData("paused", false)]
+    [InlineData("player down", false)]
+    [InlineData("dying", false)]
+    [InlineData("no monster left", false)]
+    public void The_check_opens_the_update_only_when_the_companion_may_act(string state, bool opens)
+    {
+        var companion = Enlist("Pierre");
+        var handler = Handle(companion);
+        switch (state)
+        {
+            case "paused":
+                GeneratorParent.forestGenerator!.IsPause = true;
+                break;
+            case "player down":
+                CurHp = 0;
+                break;
+            case "dying":
+                companion.petBehaviourEvent = CompanionBehaviour.PetBehaviourEvent.Dying;
+                break;
+            case "no monster left":
+                MonsterNeedToKill = 0;
+                break;
+        }
+        handler.Run();
+        Assert.Equal(opens, handler.m_bRun);
+        // A closed update opens again as soon as the check passes.
+        (GeneratorParent.forestGenerator!.IsPause, CurHp, MonsterNeedToKill) = (false, 100, 5);
+        companion.petBehaviourEvent = CompanionBehaviour.PetBehaviourEvent.Clear;
+        handler.Run();
+        Assert.True(handler.m_bRun);
+    }
+
+    [Fact]
+    public void Another_companions_cut_scene_freezes_it_its_own_does_not_and_an_empty_canvas_thaws_it()
+    {
+        var companion = Enlist("Pierre");
+        var handler = Handle(companion);
+        var canvas = GeneratorParent.forestGenerator!.petCutSceneCanvas;
+        var other = Workshop.Create(() => new SceneObject("Lia"), canvas);
+        handler.Run();
+        Assert.Equal(0, companion.pet.TimeScale);
+
+        other.DestroyNow();
+        handler.Run();
+        Assert.Equal(1, companion.pet.TimeScale);
+
+        var own = Workshop.Create(() => new SceneObject(companion.OriginalName), canvas);
+        companion.pet.TimeScale = 0;
+        handler.Run();
+        Assert.Equal(1, companion.pet.TimeScale);
+        own.DestroyNow();
+        // A speed of its own is left alone once the canvas is empty.
+        companion.pet.TimeScale = 0.5f;
+        handler.Run();
+        Assert.Equal(0.5f, companion.pet.TimeScale);
+    }
+
+    [Fact]
+    public void Contacts_other_than_a_buff_area_change_nothing()
+    {
+        var companion = Enlist("Pierre");
+        var handler = Handle(companion);
+        var stone = Workshop.Create(() =>
+            new SceneObject("Stone") { Tag = "Untagged" }
+                .Add(new SphereCollider())
+                .Owner
+        );
+        var before = (bool[])companion.Buffs.isPetWillBuffCompanion.Clone();
+        handler.TriggerEnter(stone.Require<SphereCollider>());
+        handler.TriggerExit(stone.Require<SphereCollider>());
+        Assert.Equal(before, companion.Buffs.isPetWillBuffCompanion);
+    }
+}
