@@ -30,6 +30,7 @@ public sealed class TacticsHandlerTests : CompanionTest
         Assert.InRange(companion.randomCooldownFromStart, 1, 7);
         Assert.IsType<Pet_ControlEvent_Check>(handler.m_arrCore[0]);
         Assert.IsType<Pet_ControlEvent_CutScene>(handler.m_arrCore[1]);
+        Assert.IsType<Pet_ControlEvent_QuestionMark>(handler.m_arrCore[2]);
         Assert.IsType<Pet_ControlEvent_Trigger>(handler.m_arrCore[4]);
         Assert.All(
             handler.m_arrCore.Where(core => core is not null),
@@ -94,6 +95,48 @@ public sealed class TacticsHandlerTests : CompanionTest
         companion.pet.TimeScale = 0.5f;
         handler.Run();
         Assert.Equal(0.5f, companion.pet.TimeScale);
+    }
+
+    /// <summary>In place of its live behaviour, which is switched off.</summary>
+    static Pet_ControlEventHandler StandIn(CompanionBehaviour companion)
+    {
+        companion.Enabled = false;
+        var handler = Handle(companion);
+        handler.standsIn = true;
+        return handler;
+    }
+
+    [Fact]
+    public void Idle_beside_a_standing_fighting_player_it_wonders_after_two_and_a_half_seconds()
+    {
+        var companion = Enlist("Pierre");
+        companion.Mode.Master!.isBattling = companion.Mode.Master.isStanding = true;
+        StandIn(companion);
+        var mark = companion.Marks.questionMark.Owner;
+        Seconds(2.4f);
+        Assert.False(mark.Active);
+        Seconds(0.2f);
+        Assert.True(mark.Active);
+        Seconds(1.1f);
+        Assert.False(mark.Active);
+    }
+
+    [Theory]
+    [InlineData("Gremlin", 1, true)]
+    [InlineData("Gremlin", 2, true)]
+    [InlineData("Gremlin", 3, false)]
+    [InlineData("Pierre", 1, false)]
+    public void A_shooter_in_front_is_exhausted_for_sixteen_seconds(string name, int position, bool exhausted)
+    {
+        var companion = Enlist(name);
+        companion.Marks.exhaustMark.SetActive(false);
+        companion.petPositionIndex = position;
+        var core = (Pet_ControlEvent_QuestionMark)StandIn(companion).m_arrCore[2]!;
+        Assert.Equal(exhausted, core.isExhaust);
+        Seconds(15.9f);
+        Assert.Equal(exhausted, companion.Marks.exhaustMark.Owner.Active);
+        Seconds(0.2f);
+        Assert.False(companion.Marks.exhaustMark.Owner.Active);
     }
 
     [Fact]

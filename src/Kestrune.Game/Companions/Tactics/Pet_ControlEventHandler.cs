@@ -17,11 +17,14 @@ public sealed class Pet_ControlEventHandler : Component
         END = 6,
     }
 
-    /// <summary>The cores by slot. The marks, state and data cores are not built yet, and their slots stay empty.</summary>
+    /// <summary>The cores by slot. The state and data cores are not built yet, and their slots stay empty.</summary>
     public readonly Pet_ControlEvent_Base?[] m_arrCore = new Pet_ControlEvent_Base?[(int)EControlEvent.END];
 
     /// <summary>Whether the cores after the one that ran may run in this update.</summary>
     public bool m_bRun;
+
+    /// <summary>Runs the cores in each frame itself, for a companion whose live behaviour is switched off.</summary>
+    public bool standsIn;
 
     /// <summary>Adds the cores to this object and sets each up, in slot order.</summary>
     public void Init(CompanionBehaviour live)
@@ -29,6 +32,7 @@ public sealed class Pet_ControlEventHandler : Component
         m_bRun = true;
         m_arrCore[(int)EControlEvent.CHECK] = Owner.Add<Pet_ControlEvent_Check>();
         m_arrCore[(int)EControlEvent.CUTSCENE] = Owner.Add<Pet_ControlEvent_CutScene>();
+        m_arrCore[(int)EControlEvent.QUESTIONMARK] = Owner.Add<Pet_ControlEvent_QuestionMark>();
         m_arrCore[(int)EControlEvent.TRIGGER] = Owner.Add<Pet_ControlEvent_Trigger>();
         foreach (var core in m_arrCore)
             if (core.Exists())
@@ -60,4 +64,10 @@ public sealed class Pet_ControlEventHandler : Component
     }
 
     protected override void OnCreated() => Unreached.Enter(nameof(Pet_ControlEventHandler));
+
+    protected override void OnUpdate()
+    {
+        if (standsIn)
+            Run();
+    }
 }

@@ -48,3 +48,29 @@ public sealed class Pet_ControlEvent_Trigger : Pet_ControlEvent_Base
             Live.Buffs.BuffCheckEND(other);
     }
 }
+
+/// <summary>
+/// The signs over the companion, by the live companions' own marks: the exhaust mark for a shooter in front, and the
+/// question mark when it finds nothing to fight beside a standing, fighting player.
+/// </summary>
+public sealed class Pet_ControlEvent_QuestionMark : Pet_ControlEvent_Base
+{
+    /// <summary>Set once, at set-up, and never cleared.</summary>
+    public bool isExhaust;
+
+    public override void Init(CompanionBehaviour live, Pet_ControlEventHandler handler)
+    {
+        base.Init(live, handler);
+        isExhaust |= live.IsShooter && live.IsInFront;
+        if (isExhaust)
+            live.Marks.ShowExhaustMark();
+    }
+
+    public override void Run()
+    {
+        var live = Live;
+        live.Marks.Wonder(
+            isAtALoss: live.Mode.Master is { isBattling: true, isStanding: true } && !live.targetEnemy.Exists()
+        );
+    }
+}
