@@ -33,8 +33,13 @@ public sealed class InspectionTests : ScreenTest
     const string Sword =
         $"{{'{Gear.Piece}':'WEAPON','{Gear.Id}':5,'{Gear.Name}':'Iron Sword','{Gear.Grade}':'ONESTAR','{Gear.AttackMin}':40,'{Gear.AttackMax}':50,'{Gear.UpgradeLevel}':7,'{Gear.MaxUpgradeLevel}':9}}";
 
-    void Inspect(string gems, int vitality, string gear = Sword, string more = "")
+    /// <param name="accessories">What the accessory search finds worn, as the equipped items give it in <paramref name="more"/>.</param>
+    void Inspect(string gems, int vitality, string gear = Sword, string more = "", string accessories = "")
     {
+        server.Reply(
+            Script.Guilds.PlayerSearch,
+            $"{{'{Script.Guilds.PlayerSearch.ReplyKey}':{{'retCode':1,'{Script.Guilds.Reply.Accessories}':[{accessories}]}}}}"
+        );
         server.Reply(
             Script.Character.EquippedItems,
             $"{{'{Script.Character.EquippedItems.ReplyKey}':{{'retCode':1,'{Worn.Gear}':[{gear}],'{Worn.Gems}':[{gems}]{more}}}}}"
@@ -79,7 +84,8 @@ public sealed class InspectionTests : ScreenTest
             $"{Socketed(1, 3, 0.05f)},{Socketed(3, 18, 0.1f)}",
             vitality: 5,
             $"{Sword},{shirt}",
-            $",'{Worn.Accessories}':[{necklace}]"
+            $",'{Worn.Accessories}':[{necklace}]",
+            necklace
         );
 
         var (sword, hidden) = Hold("WEAPONSlot");

@@ -417,6 +417,10 @@ static class ScriptTable
     public static readonly Dictionary<Script, string> Excused = new()
     {
         [Script.Guilds.ChangePosition] = OtherGuildsPlayer,
+        [Script.Guilds.PlayerSearch] =
+            "Only a player inspecting another client's posts it, which the profile journey plays.",
+        [Script.Guilds.CompanionAccessories] =
+            "Only a player inspecting another client's team posts it, which the profile journey plays.",
         [Script.Guilds.ExpelMember] = OtherGuildsPlayer,
         [Script.Guilds.JoinGuild] = OtherGuildsPlayer,
         [Script.Guilds.AnswerApplicant] = OtherGuildsPlayer,

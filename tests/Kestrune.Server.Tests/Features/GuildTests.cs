@@ -208,6 +208,35 @@ public sealed class GuildTests : ServerTest
         Assert.Empty((await bo.Post(GuildInformation, Named("Vessa")))[Reply.AllianceNames]!.AsArray());
     }
 
+    [Fact]
+    public async Task Another_players_worn_accessories_and_those_of_his_first_companion_are_given_with_their_places()
+    {
+        var (ann, bo) = (await SignIn(SavedGame.Veteran), await SignIn(SavedGame.Novice));
+        var worn = (
+            await bo.Post(PlayerSearch, Form((Field.PlayerAccount, ann.AccountId), (Field.PlayerCharacter, 0)))
+        )[Reply.Accessories]!.AsArray();
+        Assert.Equal(Read(ann, hero => hero.Bags.AccessoriesOn(null).Count()), worn.Count);
+        Assert.All(worn, row => Assert.InRange((int)row![Script.Records.Accessory.Place]!, 1, 3));
+
+        var team = Form(
+            (Field.CompanionAccount, ann.AccountId),
+            (Field.CompanionCharacter, 0),
+            (Field.CompanionSlot, 0)
+        );
+        var companion = (await bo.Post(CompanionAccessories, team))[Reply.Accessories]!.AsArray();
+        Assert.NotEmpty(companion);
+        Assert.Equal(Read(ann, hero => hero.Bags.AccessoriesOn(hero.Bags.Team.First()).Count()), companion.Count);
+        var empty = Form(
+            (Field.CompanionAccount, ann.AccountId),
+            (Field.CompanionCharacter, 0),
+            (Field.CompanionSlot, 3)
+        );
+        Assert.Equal(
+            Read(ann, hero => hero.Bags.Team.Count()) > 3 ? eError.Success : eError.ClientDataError,
+            await bo.CodeOf(CompanionAccessories, empty)
+        );
+    }
+
     Task<eError> Found(TestPlayer player, string name, string emblem = "0", int joinWay = FreeJoin) =>
         player.CodeOf(
             FoundGuild,

@@ -67,15 +67,49 @@ partial class renewGuild
         yield return null;
     }
 
+    /// <summary>Reads the inspected player from the town's HUD; the equipment screen reads the reply itself.</summary>
     public override IEnumerator LoadInfomation(Action<string> action)
     {
-        NotBuilt.Yet("guild player search", quiet: true);
-        yield break;
+        var hud = LobbyHUDScreen.Current;
+        _ = int.TryParse(hud.IfExists()?.otherPlayerPetName, out var account);
+        _ = int.TryParse(hud.IfExists()?.otherPlayerPetGender, out var character);
+        BusyPanel.Open();
+        var search = Request
+            .To(PlayerSearch)
+            .With((Field.PlayerAccount, account), (Field.PlayerCharacter, character))
+            .SucceedsWhen(_ => true);
+        yield return search.OnReplyText(action);
+        BusyPanel.Close();
+        yield return null;
     }
 
+    /// <summary>Puts the companion's worn accessories on its record and shows them on the open detail.</summary>
     public override IEnumerator OrherCompanionData(PetEquipmentSlot slot, int idnum, int chargen)
     {
-        NotBuilt.Yet("another player's companion accessories", quiet: true);
-        yield break;
+        yield return Request
+            .To(CompanionAccessories)
+            .With(
+                (Field.CompanionAccount, idnum),
+                (Field.CompanionCharacter, chargen),
+                (Field.CompanionSlot, slot.SlotIndex)
+            )
+            .OnSuccess(reply =>
+            {
+                foreach (var row in reply[Reply.Accessories])
+                    AccessoryReader.PutOn(slot.PetItemData, row);
+                foreach (
+                    var accessory in (AccessoryItem?[])
+                        [slot.PetItemData.AmuletData, slot.PetItemData.Ring1Data, slot.PetItemData.Ring2Data]
+                )
+                    if (accessory is not null)
+                        accessory.Status = AccessoryItem.ItemStatus.EQUIPPED;
+                if (Screens.Find<CompanionDetailScreen>(CompanionDetailScreen.Panel) is not { } detail)
+                    return;
+                detail.PetDetailSlot.InitializePetItemData(slot.PetItemData);
+                detail.InitializeWindow();
+                detail.ButtonGroupObject.SetActive(false);
+                detail.AcessorySlotObject.SetActive(true);
+            });
+        BusyPanel.Close();
     }
 }

@@ -41,7 +41,7 @@ public sealed class CharacterStatus
     }
 
     static void SetGuild(string name = "", int position = 0, int buff = 0) =>
-        (GuildMemeberApply, GuildNames, GuildPoition, GuildBuff) = (false, name, position, buff);
+        (GuildMemeberApply, GuildNames, GuildPoition, GameInformation.GuildBuff) = (false, name, position, buff);
 
     void Read(JsonView reply)
     {

@@ -46,6 +46,6 @@ public static class GuildBonuses
         (ExpBonus, GoldDropBonus, Fees) = (ValueOf(level: 1), ValueOf(level: 2), ValueOf(level: 3));
         (GuildDefenseBonus, GuildATK) = (ValueOf(level: 4), ValueOf(level: 5));
 
-        float ValueOf(int level) => level <= GuildBuff ? table[2][level - 1][1].Float : 0;
+        float ValueOf(int level) => level <= GameInformation.GuildBuff ? table[2][level - 1][1].Float : 0;
     }
 }

@@ -241,6 +241,7 @@ public sealed partial class ItemMallScreen : ActiveScreen, ICurrencyDisplay
             return;
         if (Screens.Find(MerchantScreen.Panel)?.Owner is { Children.Count: > 2 } merchant)
             merchant[2].SetActive(true);
+        Screens.Find<GuildScreenController>().IfExists()?.m_DataScreen.detailContent.RestorePointer();
         if (Screens.Find<DropSystemScreen>() is { } drops)
         {
             drops.OnSparkle();

@@ -60,7 +60,7 @@ public sealed class TextGroup : Component
             return;
         owesGuildLeave = false;
         screen.OnBack();
-        (GuildNames, GuildPoition, GuildBuff) = ("", 0, 0);
+        (GuildNames, GuildPoition, GameInformation.GuildBuff) = ("", 0, 0);
         SettingsStore.Set($"{CharacterPlayer}AttendanceButton", 0);
         SettingsStore.Set($"{CharacterPlayer}First attendance", 0);
     }

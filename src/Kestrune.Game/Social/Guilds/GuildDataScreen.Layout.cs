@@ -45,6 +45,9 @@ partial class GuildDataScreen
     [Bound]
     public SceneObject m_LeaveButton;
 
+    [Bound]
+    public GuildBuff buffs;
+
     /// <summary>The way into the war, for the player's own guild.</summary>
     [Bound]
     SceneObject war;
@@ -94,6 +97,10 @@ partial class GuildDataScreen
                                                     Kit.Label("Level", Style.Muted),
                                                     (s.m_GuildLevelLabel = Kit.Label(Style.Number)).Named("GuildLevel")
                                                 )
+                                                .Spaced(6)
+                                                .FillWidth(),
+                                            (s.buffs = GuildBuff.Build())
+                                                .Owner.Aligned(Anchor.Left)
                                                 .Spaced(6)
                                                 .FillWidth()
                                         )

@@ -158,6 +158,7 @@ public sealed partial class GuildDataScreen : Component
         m_GuildNameLabel.Text = m_GuildName;
         m_GuildMasterLabel.Text = m_MasterName;
         m_GuildLevelLabel.Text = $"{m_Level}";
+        buffs.Show(m_BuffID);
         m_GuildGoldLabel.Text = string.Format(BasicFormat, Gold(m_Gold), Localization.Get("Gold"));
         m_PeopleCountLabel.Text = m_PeopleCountLabel_2.Text =
             $"{m_PeopleCount}/{GameInformation.g_GuildMemberMaxCount} {Localization.Get("people")}";
