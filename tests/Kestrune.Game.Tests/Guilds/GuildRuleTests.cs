@@ -1,4 +1,5 @@
 using static Kestrune.Protocol.Scripts.Script.Guilds;
+using Legacy = Kestrune.Protocol.Scripts.Script.Guilds.Legacy;
 
 namespace Kestrune.Game.Tests.Guilds;
 
@@ -159,5 +160,66 @@ public sealed class GuildRequestTests : RequestTest
         string? text = null;
         Run(ServerFunction.Guild.RandomGuildData(reply => text = reply));
         Assert.Equal(refused, text);
+    }
+}
+
+/// <summary>The older kind of the guild requests, against plain-text replies.</summary>
+public sealed class LegacyGuildTests : RequestTest
+{
+    static readonly OLDGuild Guild = new();
+
+    [Theory]
+    [InlineData("0", true)]
+    [InlineData("-2", false)]
+    [InlineData("1", null)]
+    [InlineData("", null)]
+    public void An_expulsion_answers_only_for_its_two_texts(string reply, bool? expected)
+    {
+        Server.Reply(Legacy.ExpelMember, reply);
+        bool? passed = null;
+        Run(Guild.ExitPlayer(7, 0, ok => passed = ok));
+        Assert.Equal(expected, passed);
+    }
+
+    [Theory]
+    [InlineData("3", 3)]
+    [InlineData("abc", null)]
+    public void A_join_passes_the_servers_own_number_and_nothing_for_other_text(string reply, int? expected)
+    {
+        Server.Reply(Legacy.JoinGuild, reply);
+        int? passed = null;
+        Run(Guild.JoinGuild(code => passed = code, "Qerra"));
+        Assert.Equal(expected, passed);
+    }
+
+    [Theory]
+    [InlineData("0", true)]
+    [InlineData("1", false)]
+    public void A_donation_succeeds_only_on_naught(string reply, bool expected)
+    {
+        Server.Reply(Legacy.Donate, reply);
+        bool? passed = null;
+        Run(Guild.DonatePHP(ok => passed = ok, 100, 10));
+        Assert.Equal(expected, passed);
+    }
+
+    [Fact]
+    public void An_empty_guild_record_reaches_its_caller_as_none()
+    {
+        Server.Reply(Legacy.GuildInformation, "");
+        var passed = "unset";
+        Run(Guild.GuildData("Qerra", text => passed = text));
+        Assert.Null(passed);
+    }
+
+    [Fact]
+    public void The_founding_sends_the_founders_name_before_its_check_value_and_shows_an_unknown_text_as_it_stands()
+    {
+        Server.Reply(Legacy.FoundGuild, "7");
+        Run(Guild.CreateGuildPHP("Qerra", 1, "Hi", "3", 256, 256, 5));
+        var form = Server.LastForm;
+        Assert.True(form.IndexOf(Field.FounderName) < form.IndexOf(Script.Common.Field.Codec));
+        Assert.Equal("7", Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)?.MessageLabel.Text);
+        Assert.Equal("", GameInformation.GuildNames);
     }
 }

@@ -168,21 +168,24 @@ public sealed partial class renewGuild : Guild_Instance
             .To(LeaveGuild)
             .With(Field.GuildName, guildName)
             .OnRefusal(_ => Dialogs.Message("The connection to the server is unstable. please try again."))
-            .OnSuccess(() =>
-            {
-                GuildEntry.ForgetAttendance();
-                if (main.Exists())
-                {
-                    main.OnBack();
-                    main.OnBackAll();
-                }
-                (GameInformation.GuildNames, GameInformation.GuildPoition) = ("", GuildAuthority.NoGuild);
-                GameInformation.GuildBuff = 0;
-                GameInformation.GuildMemeberApply = true;
-                GuildEntry.ShowNoGuild();
-                Dialogs.Message("I left the guild.");
-            });
+            .OnSuccess(() => Leave(main));
         BusyPanel.Close();
+    }
+
+    /// <summary>What leaving does on the player's side, for either kind.</summary>
+    public static void Leave(GuildScreenController? main)
+    {
+        GuildEntry.ForgetAttendance();
+        if (main.Exists())
+        {
+            main.OnBack();
+            main.OnBackAll();
+        }
+        (GameInformation.GuildNames, GameInformation.GuildPoition) = ("", GuildAuthority.NoGuild);
+        GameInformation.GuildBuff = 0;
+        GameInformation.GuildMemeberApply = true;
+        GuildEntry.ShowNoGuild();
+        Dialogs.Message("I left the guild.");
     }
 
     public override IEnumerator RandomGuildData(Action<string> action) =>

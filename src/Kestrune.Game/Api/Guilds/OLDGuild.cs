@@ -1,0 +1,499 @@
+using static Kestrune.Protocol.Scripts.Script.Guilds;
+using Legacy = Kestrune.Protocol.Scripts.Script.Guilds.Legacy;
+using Member = Kestrune.Protocol.Scripts.Script.Records.GuildMember;
+using Notice = Kestrune.Protocol.Scripts.Script.Records.GuildNotice;
+using Row = Kestrune.Protocol.Scripts.Script.Records.Guild;
+
+namespace Kestrune.Game.Api.Guilds;
+
+/// <summary>
+/// The older guild requests, in plain text: columns parted by "@", entries by ",". Each is sent again at once after a
+/// network error. Its lists are read into the rows of the current kind, so both kinds fill the pages alike.
+/// </summary>
+public sealed class OLDGuild : Guild_Instance
+{
+    const string GuildGone = "The guild does not exist.";
+    const char Columns = '@';
+    const char Entries = ',';
+    const float AlliancePause = 0.3f;
+
+    static readonly Dictionary<string, string> AskMessages = new()
+    {
+        ["0"] = "You have completed your guild alliance.",
+        ["1"] = "Alliance guild is already four places.",
+        ["3"] = "It is a guild already applied.",
+        ["4"] = "The target is already an alliance guild.",
+        ["5"] = "You do not have access to the feature.",
+    };
+
+    static readonly Dictionary<string, string> FoundingMessages = new()
+    {
+        ["1"] = "The name of the guild already exists.",
+        ["3"] = "There is a guild already.",
+        ["-2"] = "Guild creation failed.",
+        ["2"] = "Please re-run the game.",
+        ["5"] = "24 hours after leaving the guild did not go.",
+    };
+
+    static GuildScreenController? Main => Screens.Find<GuildScreenController>();
+
+    static string OwnGuild => GameInformation.GuildNames;
+
+    static LegacyRequest To(Script script) => LegacyRequest.To(script);
+
+    static string[][] Split(string text) => [.. text.Split(Columns).Select(column => column.Split(Entries))];
+
+    static string Cell(string[][] columns, int column, int entry) =>
+        column < columns.Length && entry < columns[column].Length ? columns[column][entry] : "";
+
+    static int Number(string text) => int.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
+
+    public override IEnumerator Guild_Alliance(int eventType, string GuildName, Action<int> action) =>
+        Answered(
+            To(Legacy.AnswerAlliance)
+                .With((Field.GuildName, OwnGuild), (Field.OtherGuild, GuildName), (Field.AllianceAnswer, eventType)),
+            action
+        );
+
+    public override IEnumerator ReleaseAlliance(string m_GuildName, Action<int> action) =>
+        Answered(To(Legacy.EndAlliance).With((Field.GuildName, OwnGuild), (Field.OtherGuild, m_GuildName)), action);
+
+    /// <summary>An empty reply means the guild is gone; any other is the callback's code, as the server sends it.</summary>
+    static IEnumerator Answered(LegacyRequest request, Action<int> action)
+    {
+        BusyPanel.Open();
+        yield return request.OnReply(text =>
+        {
+            BusyPanel.Close();
+            if (text == "")
+                Dialogs.Message(GuildGone);
+            else
+                action(Number(text));
+        });
+        BusyPanel.Close();
+    }
+
+    public override IEnumerator OtherGuildAlliance()
+    {
+        var other = Main.IfExists()?.m_DataScreen.m_GuildName ?? "";
+        BusyPanel.Open();
+        yield return To(Legacy.AskAlliance)
+            .With((Field.GuildName, OwnGuild), (Field.OtherGuild, other))
+            .OnReply(text =>
+            {
+                BusyPanel.Close();
+                if (text == "")
+                    Dialogs.Message(GuildGone);
+                else if (AskMessages.TryGetValue(text, out var message))
+                    Dialogs.Message(message);
+            });
+    }
+
+    public override IEnumerator AllianceData(
+        SceneObject SmallLoadingWindow,
+        Action<List<string>, List<int>> SucessAction
+    )
+    {
+        var main = Main;
+        SmallLoadingWindow.SetActive(true);
+        yield return Wait.Seconds(AlliancePause);
+        yield return To(Legacy.AllianceRequests)
+            .With(Field.GuildName, OwnGuild)
+            .OnReply(text =>
+            {
+                if (text == "" || text == $"{Columns}" || !main.Exists())
+                    return;
+                var columns = Split(text);
+                var names = columns[0].ToList();
+                var ranks = new List<int>();
+                foreach (var rank in columns.ElementAtOrDefault(1) ?? [])
+                    if (int.TryParse(rank, out var number))
+                        ranks.Add(number);
+                SucessAction(names, ranks);
+            });
+        SmallLoadingWindow.SetActive(false);
+        yield return null;
+    }
+
+    public override IEnumerator SetDelegationAndAppointment(
+        int NextPosition,
+        int PlayerID,
+        int gender,
+        Action<bool> action
+    ) =>
+        To(Legacy.ChangePosition)
+            .With(
+                (Field.GuildName, OwnGuild),
+                (Field.Position, NextPosition),
+                (Field.ChangedAccount, PlayerID),
+                (Field.ChangedCharacter, gender)
+            )
+            .OnReply(text => action(text == "0"));
+
+    public override IEnumerator ExitPlayer(int PlayerID, int Gender, Action<bool> action) =>
+        To(Legacy.ExpelMember)
+            .With((Field.GuildName, OwnGuild), (Field.ExpelledAccount, PlayerID), (Field.ExpelledCharacter, Gender))
+            .OnStatus("0", () => action(true))
+            .OnStatus("-2", () => action(false));
+
+    public override IEnumerator GuildData(string GuildName, Action<string?> action) =>
+        To(Legacy.GuildInformation).With(Field.GuildName, GuildName).OnReply(text => action(text == "" ? null : text));
+
+    /// <summary>Nine columns: accounts, characters, names, positions, attendance, dates, join marks, levels, statuses.</summary>
+    public override IEnumerator GetGuildPlayerData(string GuildName)
+    {
+        var main = Main;
+        if (!main.Exists())
+            main = Screens.Open<GuildScreenController>(GuildScreenController.Panel);
+        yield return To(Legacy.MemberList)
+            .With(Field.GuildName, GuildName)
+            .OnReply(text =>
+            {
+                if (text == "")
+                {
+                    Dialogs.Message(GuildGone);
+                    return;
+                }
+                var columns = Split(text);
+                var members = Enumerable
+                    .Range(0, columns[0].Length)
+                    .Select(i => new Dictionary<string, object>
+                    {
+                        [Member.Account] = Cell(columns, 0, i),
+                        [Member.Character] = Cell(columns, 1, i),
+                        [Member.Name] = Cell(columns, 2, i),
+                        [Member.Position] = Cell(columns, 3, i),
+                        [Member.Attendance] = Cell(columns, 4, i),
+                        [Member.ActiveDate] = Cell(columns, 5, i),
+                        [Member.Joined] = Cell(columns, 6, i),
+                        [Member.Level] = Cell(columns, 7, i),
+                        [Member.Status] = Cell(columns, 8, i),
+                    });
+                main.IfExists()?.m_DataScreen.FillMembers(GuildName, JsonView.Of(members.ToList()));
+            });
+    }
+
+    public override IEnumerator SingUpData(GuildNewsScreen guildNews)
+    {
+        guildNews.SmallLoadingWindow.SetActive(true);
+        yield return To(Legacy.Applicants)
+            .With(Field.GuildName, OwnGuild)
+            .OnReply(text =>
+            {
+                if (text == "")
+                    return;
+                var columns = Split(text);
+                var applicants = Enumerable
+                    .Range(0, columns[0].Length)
+                    .Select(i => new Dictionary<string, object>
+                    {
+                        [Member.Account] = Cell(columns, 0, i),
+                        [Member.Character] = Cell(columns, 1, i),
+                        [Member.Name] = Cell(columns, 2, i),
+                        [Member.ApplicantLevel] = Cell(columns, 3, i),
+                    });
+                guildNews.FillApplicants(JsonView.Of(applicants.ToList()));
+            });
+        guildNews.SmallLoadingWindow.SetActive(false);
+    }
+
+    /// <summary>Ten columns: rank, name, one unread, master, members, introduction, and the emblem's four.</summary>
+    public override IEnumerator LoadRankingData(List<GuildRankingSlot> m_GuildRankingSlots, ScrollView ParentTransform)
+    {
+        BusyPanel.Open();
+        yield return To(Legacy.GuildRanking)
+            .With((Field.RankFrom, 1), (Field.RankTo, 10))
+            .OnReply(text =>
+            {
+                BusyPanel.Close();
+                if (text == "")
+                {
+                    Dialogs.Message(GuildGone);
+                    return;
+                }
+                var columns = Split(text);
+                var guilds = Enumerable
+                    .Range(0, columns[0].Length)
+                    .Select(i => new Dictionary<string, object>
+                    {
+                        [Row.Rank] = Cell(columns, 0, i),
+                        [Row.Name] = Cell(columns, 1, i),
+                        [Row.Master] = Cell(columns, 3, i),
+                        [Row.Members] = Cell(columns, 4, i),
+                        [Row.Introduction] = Cell(columns, 5, i),
+                        [Row.Emblem] = Cell(columns, 6, i),
+                        [Row.EmblemWidth] = Cell(columns, 7, i),
+                        [Row.EmblemHeight] = Cell(columns, 8, i),
+                        [Row.EmblemFormat] = Cell(columns, 9, i),
+                    });
+                GuildRankingSlot.Fill(m_GuildRankingSlots, ParentTransform, JsonView.Of(guilds.ToList()));
+            });
+    }
+
+    public override IEnumerator JoinGuild(Action<int> action, string GuildName)
+    {
+        yield return To(Legacy.JoinGuild)
+            .With(Field.GuildName, GuildName)
+            .OnReply(text =>
+            {
+                if (int.TryParse(text, out var code))
+                    action(code);
+                else
+                    Log.Error("ServerFunction :: _JoinGuild Error");
+            });
+    }
+
+    public override IEnumerator Accept_And_Refuse(int event_Type, int PlayerID, int playerGender, string playerName) =>
+        To(Legacy.AnswerApplicant)
+            .With(
+                (Field.GuildName, OwnGuild),
+                (Field.Answer, event_Type),
+                (Field.ChangedAccount, PlayerID),
+                (Field.ChangedCharacter, playerGender)
+            )
+            .OnStatus(
+                "0",
+                () =>
+                    Named(
+                        playerName,
+                        event_Type == Accept ? "has successfully signed up." : "s rejection was successful."
+                    )
+            )
+            .OnStatus("-2", () => Named(playerName, event_Type == Accept ? "already has a guild." : "error"));
+
+    /// <summary>Four columns: subjects, dates, first and second values.</summary>
+    public override IEnumerator NewsData(GuildNewsScreen newsScreen)
+    {
+        newsScreen.SmallLoadingWindow.SetActive(true);
+        yield return Wait.Seconds(AlliancePause);
+        yield return To(Legacy.GuildNews)
+            .With(Field.GuildName, OwnGuild)
+            .OnReply(text =>
+            {
+                if (text is "" or "2")
+                {
+                    newsScreen.SmallLoadingWindow.SetActive(false);
+                    return;
+                }
+                var columns = Split(text);
+                var notices = Enumerable
+                    .Range(0, columns[0].Length)
+                    .Select(i => new Dictionary<string, object>
+                    {
+                        [Notice.Subject] = Cell(columns, 0, i),
+                        [Notice.Date] = Cell(columns, 1, i),
+                        [Notice.Value1] = Cell(columns, 2, i),
+                        [Notice.Value2] = Cell(columns, 3, i),
+                    });
+                newsScreen.FillNews(JsonView.Of(notices.ToList()));
+                newsScreen.SmallLoadingWindow.SetActive(false);
+            });
+    }
+
+    public override IEnumerator CreateGuildPHP(
+        string guildName,
+        int joinway,
+        string introduce,
+        string binaryString,
+        int width,
+        int height,
+        int format
+    )
+    {
+        BusyPanel.Open();
+        yield return LegacyRequest
+            .Bare(Legacy.FoundGuild)
+            .WithCharacter()
+            .With(Field.FounderName, GameInformation.FinalUsername)
+            .Signed()
+            .With(
+                (Field.GuildName, guildName),
+                (Field.Emblem, binaryString),
+                (Field.Width, width),
+                (Field.Height, height),
+                (Field.Format, format),
+                (Field.JoinWay, joinway),
+                (Field.Introduction, introduce)
+            )
+            .OnReply(text =>
+            {
+                if (text == "0")
+                {
+                    UIScreenManager.Instance.AllBack();
+                    (GameInformation.GuildNames, GameInformation.GuildPoition) = (guildName, GuildAuthority.Member);
+                    GuildEntry.ShowGuild();
+                    Dialogs
+                        .Message("")
+                        ?.InitializeRichMessage(
+                            $"<color=yellow>{guildName}</color>\n{Localization.Get("We have created a new guild of Qerra.")}"
+                        );
+                }
+                else
+                    Dialogs.Message(FoundingMessages.GetValueOrDefault(text, text));
+            });
+        BusyPanel.Close();
+    }
+
+    public override IEnumerator OnModifyData(
+        string guild_name,
+        string binaryData,
+        int width,
+        int height,
+        int format,
+        int join_way,
+        string guild_Introduce,
+        GuildDataScreen.eDataModifyEvent modifyEven,
+        Action<int> action
+    )
+    {
+        BusyPanel.Open();
+        yield return To(Legacy.ModifyGuild)
+            .With(
+                (Field.GuildName, guild_name),
+                (Field.Emblem, binaryData),
+                (Field.Width, width),
+                (Field.Height, height),
+                (Field.Format, format),
+                (Field.JoinWay, join_way),
+                (Field.Introduction, guild_Introduce)
+            )
+            .OnReply(text => action(int.TryParse(text, out var code) ? code : int.MinValue));
+        BusyPanel.Close();
+    }
+
+    public override IEnumerator GuildLeave(string guildName)
+    {
+        BusyPanel.Open();
+        yield return To(Legacy.LeaveGuild)
+            .With(Field.GuildName, guildName)
+            .OnStatus("0", () => renewGuild.Leave(Main))
+            .OnStatus("1", () => Dialogs.Message("The connection to the server is unstable. please try again."))
+            .OnOtherStatus(text =>
+            {
+                if (text == "")
+                    Dialogs.Message("Error");
+            });
+        BusyPanel.Close();
+    }
+
+    public override IEnumerator RandomGuildData(Action<string> action) => To(Legacy.RecruitingGuilds).OnReply(action);
+
+    public override IEnumerator GuildCompensation(Action<string> action) => To(Legacy.AttendanceReward).OnReply(action);
+
+    public override IEnumerator LoadFundData(Action action)
+    {
+        var main = Main;
+        BusyPanel.Open();
+        yield return To(Legacy.GuildFund)
+            .With(Field.GuildName, OwnGuild)
+            .OnReply(text =>
+            {
+                if (text == "")
+                    return;
+                var figures = text.Split(Entries);
+                if (main.Exists())
+                    (main.m_DataScreen.m_MyAllDonatedGold, main.m_DataScreen.m_ActivityFeeGold) = (
+                        figures[0] == "" ? 0 : Number(figures[0]),
+                        figures.Length < 2 || figures[1] == "" ? 0 : Number(figures[1])
+                    );
+                action();
+            });
+        BusyPanel.Close();
+        yield return null;
+    }
+
+    public override IEnumerator DonatePHP(Action<bool> action, int guild_Gold, int target_Gold) =>
+        To(Legacy.Donate)
+            .With((Field.GuildName, OwnGuild), (Field.Fund, guild_Gold), (Field.Amount, target_Gold))
+            .OnReply(text => action(text == "0"));
+
+    public override IEnumerator Divide_Guild_Gold(
+        Action<bool> action,
+        int guild_Gold,
+        int target_Gold,
+        int target_PlayerCount
+    )
+    {
+        yield return To(LegacyDivideFund)
+            .With(
+                (Field.GuildName, OwnGuild),
+                (Field.Fund, guild_Gold),
+                (Field.Amount, target_Gold),
+                (Field.MemberCount, target_PlayerCount)
+            )
+            .OnReply(text =>
+            {
+                BusyPanel.Close();
+                action(text == "0");
+            });
+    }
+
+    /// <summary>
+    /// After the first "+", the columns from the fifth: place, name, main option and amount, the sub-option count,
+    /// three sub-options and their amounts, rank and upgrade level.
+    /// </summary>
+    public override IEnumerator OrherCompanionData(PetEquipmentSlot slot, int idnum, int chargen)
+    {
+        BusyPanel.Open();
+        yield return To(Legacy.CompanionAccessories)
+            .With((Field.PlayerAccount, idnum), (Field.PlayerCharacter, chargen), (Field.CompanionSlot, slot.SlotIndex))
+            .OnReply(text =>
+            {
+                try
+                {
+                    var columns = Split(text.Split('+')[1]);
+                    for (var i = 0; i < columns[4].Length; i++)
+                        AccessoryReader.PutOn(slot.PetItemData, LegacyAccessory(columns, i));
+                    if (Screens.Find<CompanionDetailScreen>(CompanionDetailScreen.Panel) is { } detail)
+                    {
+                        detail.PetDetailSlot.InitializePetItemData(slot.PetItemData);
+                        detail.InitializeWindow();
+                    }
+                }
+                catch (Exception failure) when (failure is IndexOutOfRangeException or FormatException)
+                {
+                    Log.Info("The companion's accessories could not be read.");
+                }
+            });
+        BusyPanel.Close();
+        yield return null;
+    }
+
+    static JsonView LegacyAccessory(string[][] columns, int i)
+    {
+        var accessory = new Dictionary<string, object>
+        {
+            [Script.Records.Accessory.Place] = Cell(columns, 4, i),
+            [Script.Records.Accessory.Name] = Cell(columns, 5, i),
+            [Script.Records.Accessory.MainOptionType] = Cell(columns, 6, i),
+            [Script.Records.Accessory.MainOptionAmount] = Cell(columns, 7, i),
+            [Script.Records.Accessory.SubOptionCount] = Cell(columns, 8, i),
+            [Script.Records.Accessory.Rank] = Cell(columns, 15, i),
+            [Script.Records.Accessory.UpgradeLevel] = Cell(columns, 16, i),
+        };
+        for (var k = 1; k <= 3; k++)
+            if (Cell(columns, 7 + 2 * k, i) is { Length: > 0 } kind)
+                (
+                    accessory[Script.Records.Accessory.SubOptionType(k)],
+                    accessory[Script.Records.Accessory.SubOptionAmount(k)]
+                ) = (kind, Cell(columns, 8 + 2 * k, i));
+        return JsonView.Of(accessory);
+    }
+
+    public override IEnumerator LoadInfomation(Action<string> action)
+    {
+        var hud = LobbyHUDScreen.Current;
+        BusyPanel.Open();
+        yield return To(Legacy.PlayerSearch)
+            .With(
+                (Field.PlayerAccount, hud.IfExists()?.otherPlayerPetName ?? "0"),
+                (Field.PlayerCharacter, hud.IfExists()?.otherPlayerPetGender ?? "0")
+            )
+            .OnReply(action);
+        BusyPanel.Close();
+        yield return null;
+    }
+
+    static void Named(string name, string message) =>
+        Screens.Open<DynamicErrorScreen>(DynamicErrorScreen.Panel).IfExists()?.InitializeTradeMessage(name, message);
+}
