@@ -255,6 +255,73 @@ public class RaidBattleTests : ScreenTest
         Assert.Equal(thrown, boss.enemyBounceGround.Current);
     }
 
+    [Theory]
+    // A light hit, its animation by the hitter's draw; its end frees the boss at double speed.
+    [InlineData("sword", "SecondAttack", 0, 1, 0, false, "Hit1", 1f)]
+    [InlineData("sword", "SecondAttack", 0, 1, 1, false, "Hit2", 1f)]
+    // The last step of the combo, or a sword from below on a boss in the air, throws it at the drawn speed.
+    [InlineData("sword", "FourthdAttack", 0, 2, 0, false, "Hit3", 1.08f)]
+    [InlineData("sword", "SecondAttack", 40, 4, 0, false, "Hit3", 1f)]
+    // Caught in its fall, it is put back near the fall's end, once.
+    [InlineData("sword", "SecondAttack", 0, 1, 0, true, "Hit3", 1f)]
+    [InlineData("skill", "", 0, 3, 0, false, "Hit3", 1.1f)]
+    [InlineData("DamagePet", "", 0, 3, 1, false, "Hit2", 1f)]
+    public void Another_clients_hit_plays_the_raid_boss_its_flinch_fall_or_catch(
+        string tag,
+        string combo,
+        float raised,
+        int fallDraw,
+        int flinchDraw,
+        bool falling,
+        string animation,
+        float speed
+    )
+    {
+        var raid = Open();
+        raid.Waves.SpawnMonster("Spirit Reaver", new Vector2(400, 80));
+        var boss = raid.MonsterPool[^1][0].Require<BossControlEvent>();
+        Frames(2);
+        boss.Owner.LocalPosition = Vector3.UnitY * raised;
+        if (falling)
+            boss.enemy.Play(MonsterAnimations.Hit3);
+        var hitter = tag == HitIntake.CompanionTag ? Blow.ByCompanion : Blow.ByPlayer;
+        var x = boss.parentTransform.Position.X;
+        boss.EnemyHitAnim(new Blow(hitter, tag, x - 50, "Sword", flinchDraw, fallDraw, combo));
+        Assert.Equal(
+            (BossControlEvent.EnemyBehaviourEvent.Hit, animation, speed, falling),
+            (boss.enemyBehaviourEvent1, boss.enemy.AnimationName, boss.enemy.TimeScale, boss.isUpAlreadyByNormalAttack)
+        );
+        Assert.InRange(boss.tempPos, x + 1.05f, x + 1.5f);
+        if (falling)
+            Assert.Equal(0.7f * boss.enemy.Duration(MonsterAnimations.Hit3), boss.enemy.Current.Time, 3);
+        // It comes back to its cycle once the animation has run out.
+        for (
+            var frame = 0;
+            frame < MostFrames && boss.enemyBehaviourEvent1 == BossControlEvent.EnemyBehaviourEvent.Hit;
+            frame++
+        )
+            Frames();
+        Assert.NotEqual(BossControlEvent.EnemyBehaviourEvent.Hit, boss.enemyBehaviourEvent1);
+    }
+
+    [Fact]
+    public void A_fall_drawn_out_of_range_plays_nothing_new_and_a_heavy_monster_only_flinches()
+    {
+        var raid = Open();
+        raid.Waves.SpawnMonster("Spirit Reaver", new Vector2(400, 80));
+        var boss = raid.MonsterPool[^1][0].Require<BossControlEvent>();
+        Frames(2);
+        var before = boss.enemy.AnimationName;
+        boss.EnemyHitAnim(new Blow(Blow.ByPlayer, TagNames.SKILL_STRING, 0, "skill_damage_1", 0, 7, ""));
+        Assert.Equal(
+            (BossControlEvent.EnemyBehaviourEvent.Hit, before),
+            (boss.enemyBehaviourEvent1, boss.enemy.AnimationName)
+        );
+        boss.isCanBounce = false;
+        boss.EnemyHitAnim(new Blow(Blow.ByPlayer, TagNames.SWORD_STRING, 0, "Sword", 0, 1, "FourthdAttack"));
+        Assert.Equal(MonsterAnimations.Hit1, boss.enemy.AnimationName);
+    }
+
     [Fact]
     public void A_monster_thrown_up_lands_at_the_height_it_was_thrown_from()
     {

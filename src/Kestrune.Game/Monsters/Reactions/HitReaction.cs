@@ -30,10 +30,6 @@ public sealed class HitReaction(EnemyControlEvent monster)
     public const float GettingUp = 2.4f;
 
     const float AirborneY = -1.9f;
-    const float ReliftPoint = 0.7f;
-    const float FlinchDivisor = 2;
-
-    static readonly float[] FallSpeeds = [1.03f, 1.05f, 1.08f, 1.1f, 1];
 
     StepTask? completion;
 
@@ -59,58 +55,38 @@ public sealed class HitReaction(EnemyControlEvent monster)
             || monster.Death.IsFinal
         )
             return;
-        var isSkill = blow.Tag == TagNames.SKILL_STRING;
-        var likeSword =
-            blow.ColliderName == "Nerissa" || (blow.Tag == TagNames.SWORD_STRING && blow.Hitter != Blow.ByCompanion);
-        if (
-            !isSkill
-            && (
-                monster.Name.EndsWith("Boss", StringComparison.Ordinal)
-                || (!likeSword && blow.Hitter != Blow.ByCompanion)
-            )
-        )
+        var outcome = HitRules.Choose(
+            blow,
+            monster.Name,
+            monster.isCanBounce,
+            IsLowerPosition,
+            IsInFreshFall,
+            BattleScene.Controls.SkillNameUsed
+        );
+        if (outcome == HitOutcome.None)
             return;
-
         monster.Strategy.StopAllTasks();
         monster.enemyBehaviourEvent = EnemyControlEvent.EnemyBehaviourEvent.Hit;
-        var x = monster.parentTransform.Position.X;
-        monster.Walk.tempPos = x + (x < blow.X ? -1 : 1) * Dice.Range(1.05f, 1.5f);
-        if (isSkill)
-            ReactToSkill(blow);
-        else if (likeSword)
-            ReactToSword(blow);
-        else
-            Flinch(blow);
-    }
-
-    void ReactToSkill(in Blow blow)
-    {
-        var keepsHitting =
-            BattleScene.Controls.SkillNameUsed is "Tornado Slash" or "Blade Rain"
-            && blow.ColliderName != Blow.LastSkillHit;
-        if (keepsHitting || !monster.isCanBounce)
-            Flinch(blow);
-        else
-            Fall(blow);
-    }
-
-    void ReactToSword(in Blow blow)
-    {
-        var isFinisher = blow.Combo == nameof(PlayerAttackCombo.FourthdAttack);
-        if (monster.isCanBounce && (isFinisher || !IsLowerPosition))
+        monster.Walk.tempPos = HitRules.FleeTarget(monster.parentTransform.Position.X, blow.X);
+        switch (outcome)
         {
-            Fall(blow);
-            isUpAlreadyByNormalAttack = false;
+            case HitOutcome.Fall:
+                Fall(blow);
+                break;
+            case HitOutcome.FallAnew:
+                Fall(blow);
+                isUpAlreadyByNormalAttack = false;
+                break;
+            case HitOutcome.Relift:
+                isUpAlreadyByNormalAttack = true;
+                monster.enemy.TimeScale = 1;
+                monster.enemy.Play(Hit3).Time = monster.enemy.Duration(Hit3) * HitRules.ReliftPoint;
+                Complete(Hit3, 1 / (1 - HitRules.ReliftPoint));
+                break;
+            default:
+                Flinch(blow);
+                break;
         }
-        else if (IsInFreshFall)
-        {
-            isUpAlreadyByNormalAttack = true;
-            monster.enemy.TimeScale = 1;
-            monster.enemy.Play(Hit3).Time = monster.enemy.Duration(Hit3) * ReliftPoint;
-            Complete(Hit3, 1 / (1 - ReliftPoint));
-        }
-        else
-            Flinch(blow);
     }
 
     void Flinch(in Blow blow)
@@ -119,13 +95,13 @@ public sealed class HitReaction(EnemyControlEvent monster)
         if (!monster.Status.isFreezeFragment)
             monster.enemy.TimeScale = 1;
         monster.EnemyAnim(false, flinch, 1);
-        Complete(flinch, FlinchDivisor);
+        Complete(flinch, HitRules.FlinchDivisor);
     }
 
     void Fall(in Blow blow)
     {
         // The draw may come from another client.
-        var speed = FallSpeeds[Math.Clamp(blow.randomForHit3, 0, FallSpeeds.Length - 1)];
+        var speed = HitRules.NearestFallSpeed(blow.randomForHit3);
         monster.EnemyAnim(false, Hit3, speed);
         Complete(Hit3, speed);
     }

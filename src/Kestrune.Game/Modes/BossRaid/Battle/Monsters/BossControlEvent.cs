@@ -57,6 +57,12 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler,
 
     /// <summary>A sword has already hurried it up from its present fall.</summary>
     public bool isUpAlreadyByNormalAttack;
+
+    /// <summary>Skills and the last sword throw it down; a heavy one only flinches.</summary>
+    public bool isCanBounce = true;
+
+    /// <summary>The x it would flee to, away from the last hitter.</summary>
+    public float tempPos;
     public bool isStun,
         isStunFragment,
         isFreezeFragment;
@@ -327,7 +333,10 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler,
         Decide();
     }
 
-    /// <summary>The boss's own waves: below three quarters, and below one quarter. One a step.</summary>
+    /// <summary>
+    /// The boss's own waves: below three quarters, and below one quarter. One a step, and the raid's own, so that a hit,
+    /// which stops the monster's tasks, does not cut one short.
+    /// </summary>
     void SummonWaves(BossGenerator driver, float hp)
     {
         if (!isBoss || !driver.isSummon)
@@ -336,12 +345,12 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler,
         if (hp < FirstWaveShare * full && !firstWave)
         {
             firstWave = true;
-            StartTask(driver.Waves.CheckMaxSpawnCount(driver.wavePositionCount));
+            driver.StartTask(driver.Waves.CheckMaxSpawnCount(driver.wavePositionCount));
         }
         else if (!secondWave && hp < SecondWaveShare * full)
         {
             secondWave = true;
-            StartTask(driver.Waves.CheckMaxSpawnCount(driver.wavePositionCount));
+            driver.StartTask(driver.Waves.CheckMaxSpawnCount(driver.wavePositionCount));
         }
     }
 

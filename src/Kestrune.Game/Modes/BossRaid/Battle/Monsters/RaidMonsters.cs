@@ -79,6 +79,7 @@ public static partial class RaidMonsters
                 spawnPointMonsterText = text,
                 shadowObject = shadow,
                 bStartNoDamage = row.Boss,
+                isCanBounce = kind is not { Heavy: true },
                 totalNumberAttack1 = shoots ? 1 : 0,
                 totalNumberAttack2 = shoots ? 1 : 0,
                 totalNumberSkill = row.Boss ? 1 : 0,

@@ -34,14 +34,60 @@ public static class RaidReactions
             );
     }
 
-    /// <summary>A flinch that another client's hit asks for; the raid's own hits never do.</summary>
+    /// <summary>
+    /// The hit animation that another client's hit asks for; the raid's own hits never do. Unlike a stage's, it goes on
+    /// over the boss's own animation without clearing it first.
+    /// </summary>
     public static void Hit(BossControlEvent monster, in Blow blow)
     {
         if (monster.enemyBehaviourEvent == BossControlEvent.EnemyBehaviourEvent.Dying)
             return;
-        var animation = blow.randomForHit12 == 0 ? MonsterAnimations.Hit1 : MonsterAnimations.Hit2;
+        var outcome = HitRules.Choose(
+            blow,
+            monster.Name,
+            monster.isCanBounce,
+            monster.KnockBack.IsLow,
+            monster.IsHeldInFall,
+            monster.controllerScreen.SkillNameUsed
+        );
+        if (outcome == HitOutcome.None)
+            return;
+        monster.StopAllTasks();
         monster.enemyBehaviourEvent = BossControlEvent.EnemyBehaviourEvent.Hit;
-        monster.EnemyAnim(false, animation, 1);
-        monster.StartTask(monster.Attacks.CompleteAnim(animation, 2));
+        monster.tempPos = HitRules.FleeTarget(monster.parentTransform.Position.X, blow.X);
+        switch (outcome)
+        {
+            case HitOutcome.Fall:
+                Fall(monster, blow.randomForHit3);
+                break;
+            case HitOutcome.FallAnew:
+                Fall(monster, blow.randomForHit3);
+                monster.isUpAlreadyByNormalAttack = false;
+                break;
+            case HitOutcome.Relift:
+                monster.isUpAlreadyByNormalAttack = true;
+                monster.enemy.TimeScale = 1;
+                monster.enemy.Play(MonsterAnimations.Hit3, loop: false).Time =
+                    monster.enemy.Duration(MonsterAnimations.Hit3) * HitRules.ReliftPoint;
+                Complete(monster, MonsterAnimations.Hit3, 1 / (1 - HitRules.ReliftPoint));
+                break;
+            default:
+                var flinch = blow.randomForHit12 == 0 ? MonsterAnimations.Hit1 : MonsterAnimations.Hit2;
+                monster.EnemyAnim(false, flinch, 1);
+                Complete(monster, flinch, HitRules.FlinchDivisor);
+                break;
+        }
     }
+
+    /// <summary>A draw out of range throws nothing: the hitter's client is not to be second-guessed.</summary>
+    static void Fall(BossControlEvent monster, int draw)
+    {
+        if (HitRules.FallSpeed(draw) is not { } speed)
+            return;
+        monster.EnemyAnim(false, MonsterAnimations.Hit3, speed);
+        Complete(monster, MonsterAnimations.Hit3, speed);
+    }
+
+    static void Complete(BossControlEvent monster, string animation, float divisor) =>
+        monster.StartTask(monster.Attacks.CompleteAnim(animation, divisor));
 }
