@@ -73,6 +73,17 @@ public sealed class ArenaCompanionJourney : PartyJourney
         bo.Do($"shot {Shot(bo, "fight")}");
         Assert.True(wounded, "No companion of Bo's was seen hurt, on his client and on Ann's.");
 
+        // Bo's team, worn down, falls: Ann's client sees each one go as his does.
+        bo.Do("arena-weaken 1");
+        var fallen = false;
+        for (var waited = 0; waited < 40 && !fallen; waited++)
+        {
+            WaitTogether(0.5f);
+            fallen = Own(bo).Length < TeamSize && Theirs(ann).Length == Own(bo).Length;
+        }
+        bo.Do($"shot {Shot(bo, "fallen")}");
+        Assert.True(fallen, "None of Bo's companions fell on both clients.");
+
         // Ann's healer heals her once she is low enough, in one go, as no regeneration does.
         var maxHp = ann.Get<float>("GameInformation.MaxHp");
         ann.Do($"set CurHp {(int)(maxHp * LowShare)}");

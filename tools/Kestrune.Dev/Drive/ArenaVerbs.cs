@@ -125,6 +125,15 @@ static class ArenaVerbs
         ArenaPlayerData.SaveProperties();
     }
 
+    /// <summary><c>arena-weaken HP</c>: leaves each companion that this client runs this much HP, as a long fight would.</summary>
+    [Verb("arena-weaken")]
+    static void Weaken(Driver _, string hp)
+    {
+        foreach (var companion in World.FindAll<Pet_ControlEvent_Arena>())
+            if (companion.isMyCompanion && companion.IsAlive)
+                companion.thisPetInfo.tempPetHp = Math.Min(companion.thisPetInfo.tempPetHp, float.Parse(hp));
+    }
+
     /// <summary>
     /// <c>arena-companions</c>: every companion on the field as this client sees it: its side, size, badge, HP, the
     /// root of its target and its state, by its id in the room.

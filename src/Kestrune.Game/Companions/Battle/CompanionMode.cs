@@ -52,6 +52,9 @@ public class CompanionMode
     /// <summary>It fights within its band beside the master, and weighs its reach against enemies beyond it.</summary>
     public virtual bool KeepsToBand => true;
 
+    /// <summary>Every role reels from a hit; elsewhere those that fight up close are only pushed back.</summary>
+    public virtual bool FlinchesEveryRole => false;
+
     /// <summary>It keeps beside its master while the master walks and fights nothing.</summary>
     public virtual bool FollowsWalkingMaster => true;
 

@@ -111,7 +111,7 @@ public sealed class CompanionWounds(CompanionBehaviour companion)
 
     void Flinch(SceneObject enemy)
     {
-        if (companion.IsCloseCombat)
+        if (companion.IsCloseCombat && !companion.Mode.FlinchesEveryRole)
             TakeDamageCloseCompanion(enemy);
         else
         {

@@ -51,6 +51,7 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena behaviour) : CompanionMod
         behaviour.IsAi ? Bot.IfExists()?.AiSkel.FlipX ?? false : base.MasterFacesRight;
 
     public override bool KeepsToBand => false;
+    public override bool FlinchesEveryRole => true;
     public override bool FollowsWalkingMaster => false;
     public override bool IsRecalled => reposition;
 
