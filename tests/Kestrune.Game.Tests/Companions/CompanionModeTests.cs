@@ -108,22 +108,6 @@ public sealed class CompanionModeTests : CompanionTest
         Assert.Equal(expected, Measures(forest));
     }
 
-    [Theory]
-    [InlineData(TestStaticData.CenterChannel, TestStaticData.Team2Channel, 295.5f)]
-    [InlineData(TestStaticData.Team1Channel, TestStaticData.FromLobby, -1506)]
-    public void The_guild_wars_own_companion_starts_where_its_player_enters_the_channel(
-        string joining,
-        string comingFrom,
-        float x
-    )
-    {
-        (SceneName, channelToConnect, prevToChannel) = (BattleScene.GuildWar, joining, comingFrom);
-        var (guild, _) = Carrying<Pet_ControlEvent_Guild>("Pierre");
-        // It may have taken a step or two toward its player since.
-        Assert.InRange(guild.Position.X, x - 3, x + 3);
-        Assert.Equal(-17, guild.Position.Y);
-    }
-
     [Fact]
     public void The_guild_wars_own_companion_keeps_its_foe_until_it_falls_and_finds_none_outside_the_war()
     {

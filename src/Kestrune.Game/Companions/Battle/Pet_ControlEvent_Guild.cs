@@ -27,16 +27,6 @@ public sealed class Pet_ControlEvent_Guild : CompanionBehaviour
         return Target;
     }
 
-    /// <summary>In the war it starts where its player enters the channel, from the town or from the next channel.</summary>
-    public void InitializePosition()
-    {
-        if (
-            IsGuildWar
-            && TestStaticData.StartOf(GameInformation.channelToConnect, GameInformation.prevToChannel) is { } start
-        )
-            Position = start.Place;
-    }
-
     protected override CompanionMode ModeOfScene() => new GuildCompanionMode(this);
 }
 
@@ -50,6 +40,4 @@ public sealed class GuildCompanionMode(Pet_ControlEvent_Guild owner) : GuildWarC
     public override SceneObject? ChooseTarget(CompanionBehaviour companion) => owner.CheckEnemy();
 
     public override bool ChoosesOwnTarget => true;
-
-    public override void Register(CompanionBehaviour companion) => owner.InitializePosition();
 }

@@ -35,7 +35,7 @@ public sealed class PhotonNetworkPetController_Guild : NetworkComponent
             Enabled = false;
             return;
         }
-        var body = Get<Pet_ControlEvent>()?.Rig;
+        var body = Get<CompanionBehaviour>()?.Rig;
         Ailments.Freeze.Overlay = body.IfExists()?.Owner.Find(WarAilments.FreezeEffect)?.Get<Rig>();
         if (IsShared && IsCopy)
             Get<Pet_ControlEvent_Guild>()?.Enabled = false;
@@ -45,11 +45,11 @@ public sealed class PhotonNetworkPetController_Guild : NetworkComponent
 
     protected override void OnPhysicsStep()
     {
-        if (Get<Pet_ControlEvent>() is { } companion)
+        if (Get<CompanionBehaviour>() is { } companion)
             Ailments.Step(
                 Clock.PhysicsDelta,
                 companion.Rig,
-                isDying: companion.petBehaviourEvent == Pet_ControlEvent.PetBehaviourEvent.Dying
+                isDying: companion.petBehaviourEvent == CompanionBehaviour.PetBehaviourEvent.Dying
             );
         if (!isEnlisted && IsShared && IsCopy && Shared.CheckTeam())
         {
