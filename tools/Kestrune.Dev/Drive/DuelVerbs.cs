@@ -5,6 +5,9 @@ static class DuelVerbs
 {
     const float EnterSeconds = 0.6f;
 
+    /// <summary>Side 1, then side 2.</summary>
+    static readonly bool[] Sides = [true, false];
+
     /// <summary><c>duels</c>: in town, opens the arena's menu of duels, as an achievement's go button does.</summary>
     [Verb("duels")]
     static void Duels(Driver driver, string _)
@@ -38,7 +41,7 @@ static class DuelVerbs
                 .OrderByDescending(fighter => fighter.player.isCharacterPlayer1)
                 .Select(fighter => fighter.PlayerTempHp)
                 .ToArray(),
-            sides = new[] { true, false }
+            sides = Sides
                 .Select(side => World.FindAll<PVP_PetController>().Count(fighter => fighter.isCharacterPlayer1 == side))
                 .ToArray(),
         };
