@@ -52,6 +52,9 @@ public class CompanionMode
     /// <summary>It fights within its band beside the master, and weighs its reach against enemies beyond it.</summary>
     public virtual bool KeepsToBand => true;
 
+    /// <summary>The other players' copies are told of each bullet that it looses.</summary>
+    public virtual bool SharesBullets => true;
+
     /// <summary>Every role reels from a hit; elsewhere those that fight up close are only pushed back.</summary>
     public virtual bool FlinchesEveryRole => false;
 

@@ -153,6 +153,8 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
             // A target that has gone meanwhile is replaced, since some skills end only with their bullet.
             var aim = destination.IfExists() ?? companion.Owner;
             companion.Shots.InstantiateBullet(name, aim, counter, baseOnDistance);
+            if (!companion.Mode.SharesBullets)
+                continue;
             var isParent = aim.Get<NetworkView>().Exists();
             companion.Tell(
                 nameof(PhotonNetworkPetController.InstantiateBullet),

@@ -29,6 +29,9 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena behaviour) : CompanionMod
     public const Key RecallKey = Key.R;
 
     const float SummonSkillShare = 2;
+
+    /// <summary>The match's seats were filled by bots.</summary>
+    const int BotMatch = 1;
     const int ArenaTextSize = 45;
 
     /// <summary>A stroll starts this far from the fighter, and leads away from it at least this much in height.</summary>
@@ -52,6 +55,9 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena behaviour) : CompanionMod
 
     public override bool KeepsToBand => false;
     public override bool FlinchesEveryRole => true;
+
+    /// <summary>Against bots the master runs the whole field, and the bullets with it.</summary>
+    public override bool SharesBullets => ArenaHandler.isUser != BotMatch;
     public override bool FollowsWalkingMaster => false;
     public override bool IsRecalled => reposition;
 

@@ -3,7 +3,7 @@ namespace Kestrune.Game.Companions.Battle;
 /// <summary>
 /// A companion made for the guild war's field, which it measures itself by wherever it stands. It finds its foes in
 /// the war's registry, the other side's avatars and companions, and gives up on one only once it has fallen; outside
-/// the war it finds none. Nothing musters it, so it acts only on a figure that carries it.
+/// the war it finds none. The war's driver musters it on the war's own figures.
 /// </summary>
 public sealed class Pet_ControlEvent_Guild : CompanionBehaviour
 {
