@@ -16,6 +16,11 @@ public sealed class AI_PhotonController : Base_PhotonMovement
 
     public AI_PhotonController() => StreamSize = 5;
 
+    // The items' values, boxed once rather than every frame.
+    static readonly object Flipped = true,
+        Unflipped = false;
+    static readonly object[] Numbers = [0, 1, 2, 3];
+
     Rig? Skeleton => anim.IfExists() ?? (anim = Owner.Children.Count > 0 ? Owner[0].Get<Rig>() : null);
 
     AIControlEvent_Arena? Bot => Owner.Children.Count > 0 ? Owner[0].Get<AIControlEvent_Arena>() : null;
@@ -44,11 +49,13 @@ public sealed class AI_PhotonController : Base_PhotonMovement
         }
         iCnt = 1;
         (items[0].m_type, items[0].m_data) = (StreamType.AnimationName, rig.AnimationName);
-        Put(items, StreamType.FlipX, rig.FlipX);
-        Put(items, StreamType.State, (int)tags.State);
-        Put(items, StreamType.PlayerMod, (int)tags.PlayMode);
-        Put(items, StreamType.Team, (int)tags.Team);
+        Put(items, StreamType.FlipX, rig.FlipX ? Flipped : Unflipped);
+        Put(items, StreamType.State, Boxed((int)tags.State));
+        Put(items, StreamType.PlayerMod, Boxed((int)tags.PlayMode));
+        Put(items, StreamType.Team, Boxed((int)tags.Team));
     }
+
+    static object Boxed(int number) => (uint)number < Numbers.Length ? Numbers[number] : number;
 
     void Put(StreamData[] items, StreamType type, object value)
     {
