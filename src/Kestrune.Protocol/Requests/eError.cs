@@ -108,4 +108,5 @@ public enum eError
     ItemExchangeError = -159,
     ItemExchangeLack = -160,
     ItemExchangeFail = -161,
+    EventDuplicate = -1001,
 }

@@ -1,4 +1,5 @@
 using Kestrune.Server.Scripts.Coupons;
+using Kestrune.Server.Scripts.Events;
 
 namespace Kestrune.Server.Hosting;
 
@@ -34,6 +35,9 @@ public sealed record ServerOptions
     public int RelayBytesPerSecond { get; init; } = 256 * 1024;
 
     public int OldestBuild { get; init; } = WireSettings.BuildVersion;
+
+    /// <summary>The timed events that run, and whether the town announces a special event.</summary>
+    public EventSettings Events { get; init; } = EventSettings.None;
 
     /// <summary>The coupons that players may redeem: each code once, and one code of a type.</summary>
     public IReadOnlyList<CouponSetting> Coupons { get; init; } =

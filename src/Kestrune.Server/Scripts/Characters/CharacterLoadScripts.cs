@@ -8,11 +8,11 @@ namespace Kestrune.Server.Scripts.Characters;
 static class CharacterLoadScripts
 {
     [Script(nameof(Script.Character.BasicInfo))]
-    static object Everything(ScriptCall call, long idnum, int chargen)
+    static object Everything(ScriptCall call, ServerOptions options, long idnum, int chargen)
     {
         var character = call.CharacterOf(idnum, chargen);
         return idnum == call.Account.Id
-            ? ScriptReply.Merge(PublicSections(character), PrivateSections(character))
+            ? ScriptReply.Merge(PublicSections(character), PrivateSections(character, options))
             : PublicSections(character);
     }
 
@@ -94,8 +94,10 @@ static class CharacterLoadScripts
         );
     }
 
-    static object PrivateSections(Character character) =>
-        new Dictionary<string, object>
+    static Dictionary<string, object> PrivateSections(Character character, ServerOptions options)
+    {
+        var (events, playerEvents) = EventScripts.Sections(character, options);
+        return new Dictionary<string, object>
         {
             [Load.Stats] = ScriptReply.Merge(
                 ProfileReplies.PublicStats(character),
@@ -108,9 +110,11 @@ static class CharacterLoadScripts
                 .Announce()
                 .Select(row => new Dictionary<string, object> { [Load.AchievementTitle] = row.Name })
                 .ToList(),
-            [Load.Events] = Array.Empty<object>(),
-            [Load.PlayerEvents] = Array.Empty<object>(),
+            [Load.Events] = events,
+            [Load.PlayerEvents] = playerEvents,
+            [Load.SpecialEvent] = options.Events.SpecialEvent ? 1 : 0,
         };
+    }
 
     static IEnumerable<object> Team(Bags bags) =>
         bags.Team.Select(pet => CompanionReplies.InCharacterLoad(pet, pet.TeamSlot!.Value));

@@ -43,7 +43,7 @@ static class CouponScripts
         return new { };
     }
 
-    static LetterReward Reward(LetterRewardSetting reward) =>
+    public static LetterReward Reward(LetterRewardSetting reward) =>
         reward.Kind switch
         {
             "Gold" => LetterReward.Gold(reward.Amount),
