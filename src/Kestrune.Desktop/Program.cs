@@ -1,3 +1,4 @@
+using Kestrune.Server.Scripts.Events;
 using System.CommandLine;
 using Kestrune.Game.Boot;
 using Kestrune.Packer.Pipeline;
@@ -72,7 +73,14 @@ static class Program
         try
         {
             using var host = serverUrl is null
-                ? new ServerHost(new ServerOptions { DataFolder = data, ContentFolder = content })
+                ? new ServerHost(
+                    new ServerOptions
+                    {
+                        DataFolder = data,
+                        ContentFolder = content,
+                        Events = EventSettings.Local,
+                    }
+                )
                 : null;
             using var log = new LogFile();
             using var window = new GameWindow();
@@ -105,6 +113,7 @@ static class Program
                 DataFolder = data,
                 ContentFolder = ContentPacker.Pack(),
                 Listen = listen,
+                Events = EventSettings.Local,
             }
         );
         using var stop = new ManualResetEventSlim();

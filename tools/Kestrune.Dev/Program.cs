@@ -52,6 +52,7 @@ static class Program
         var allModes = new Option<bool>("--all-modes");
         var maintenance = new Option<string>("--maintenance") { Description = "Its server shows this notice: A@B@C" };
         var oldestBuild = new Option<int>("--oldest-build") { Description = "Its server turns older clients away" };
+        var events = new Option<bool>("--events") { Description = "Its server runs its events and a special event" };
         var drive = new Command("drive", "Play headless: one command a line, one JSON answer each")
         {
             Data,
@@ -62,6 +63,7 @@ static class Program
             allModes,
             maintenance,
             oldestBuild,
+            events,
         };
         // What makes a server of its own cannot reach one that another process runs.
         drive.Validators.Add(given =>
@@ -73,7 +75,7 @@ static class Program
                     $"--save {seeded} seeds only a server of the drive's own: with --server, have that server's first "
                         + $"client give the data folder its game (\"seed {seeded} FOLDER\"), then join with --data FOLDER."
                 );
-            foreach (var own in (Option[])[maintenance, oldestBuild])
+            foreach (var own in (Option[])[maintenance, oldestBuild, events])
                 if (given.GetResult(own) is { Implicit: false })
                     given.AddError(
                         $"{own.Name} sets up a server of the drive's own, and so does not go with --server."
@@ -89,7 +91,8 @@ static class Program
                     given.GetRequiredValue(Language),
                     given.GetValue(allModes),
                     given.GetValue(maintenance),
-                    given.GetValue(oldestBuild)
+                    given.GetValue(oldestBuild),
+                    given.GetValue(events)
                 ),
                 Console.In,
                 Console.Out

@@ -3,6 +3,7 @@ using Kestrune.Desktop;
 using Kestrune.Packer.Pipeline;
 using Kestrune.Server.Accounts;
 using Kestrune.Server.Hosting;
+using Kestrune.Server.Scripts.Events;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace Kestrune.Dev.Drive;
@@ -15,7 +16,8 @@ sealed record DriveOptions(
     string Language = "en",
     bool AllModes = false,
     string? Maintenance = null,
-    int OldestBuild = WireSettings.BuildVersion
+    int OldestBuild = WireSettings.BuildVersion,
+    bool Events = false
 );
 
 /// <summary>A headless client, with its own server unless it is given one. Its clock waits for the network.</summary>
@@ -147,6 +149,7 @@ sealed class Driver : IDisposable
                     Seed = options.Seed,
                     Maintenance = options.Maintenance,
                     OldestBuild = options.OldestBuild,
+                    Events = options.Events ? EventSettings.Local : EventSettings.None,
                 }
             );
             host.Server.Services.GetRequiredService<ServerLog>().Faulted += ServerFaults.Enqueue;

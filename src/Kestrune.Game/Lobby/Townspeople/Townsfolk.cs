@@ -61,6 +61,16 @@ static class Townsfolk
         return rig;
     }
 
+    /// <summary>A herald who stands for a while in the street, in the guard's clothes, with the sign of what he offers.</summary>
+    public static Rig Herald(string name, float x, Sprite icon)
+    {
+        var body = new SceneObject($"{name} SkeletonData") { LocalScale = new Vector3(-Stature, Stature, 1) };
+        var herald = Dress(body, "Guard", gender: 0, style: 2);
+        _ = new SceneObject(name, body) { LocalPosition = new Vector3(x, Kerb, 8) };
+        Sign(herald, icon);
+        return herald;
+    }
+
     /// <summary>One of them in their clothes, on any object: in the street, or standing in a screen.</summary>
     public static Rig Dress(SceneObject body, string name, int gender, int style, string animation = "Waiting")
     {

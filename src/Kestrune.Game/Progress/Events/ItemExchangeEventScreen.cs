@@ -1,0 +1,211 @@
+using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
+
+namespace Kestrune.Game.Progress.Events;
+
+/// <summary>One exchange pair on the screen: its pictures, the held and required counts, and its button.</summary>
+public sealed record UIContainer(
+    int pairId,
+    Image[] inputItem,
+    Image[] outputItem,
+    Button exchangeButton,
+    Label[] inputItemCountText,
+    Label[] outputItemCountText
+);
+
+/// <summary>
+/// The exchange event: tickets on the first page and costumes on the second, each pair with what the player holds
+/// against what it takes. The server checks the inputs; the risky pairs ask first.
+/// </summary>
+public sealed class ItemExchangeEventScreen : ActiveScreen
+{
+    const int ItemInventory = 4,
+        MaterialInventory = 5;
+
+    /// <summary>Containers 0 to 3 show these pairs; the first two are on the tickets' page.</summary>
+    static readonly int[] ContainerPairs = [1, 4, 2, 3];
+    static readonly int[] RiskyPairs = [1, 4];
+
+    const string Warning = "실패시 교환을 시도한 아이템은 \n <color=#ff0000>모두 파괴</color>됩니다.\n교환 하시겠습니까?";
+
+    [Bound]
+    Button ticketButton,
+        costumeButton;
+
+    [Bound]
+    SceneObject ticketExchange,
+        costumeExchange;
+
+    public int activeNumber;
+    public List<UIContainer> uIContainers = [];
+
+    static ItemExchangeEventDataHandler? Handler => EventManager.Instance.GetEventData<ItemExchangeEventDataHandler>();
+
+    [Template(nameof(ItemExchangeEventScreen), Bundle.Event)]
+    static SceneObject Build() =>
+        Kit.Popup<ItemExchangeEventScreen>(
+            "Item Exchange",
+            880,
+            560,
+            s =>
+            {
+                var containers = ContainerPairs.Select((pair, index) => Container(s, pair, index)).ToArray();
+                return
+                [
+                    Kit.Row(
+                        s.ticketButton = Tab("Tickets", s.OnTicketTab),
+                        s.costumeButton = Tab("Costumes", s.OnCostumeTab)
+                    ),
+                    Kit.Layer(
+                            s.ticketExchange = Kit.Column(containers[0], containers[1]).Spaced(12),
+                            s.costumeExchange = Kit.Column(containers[2], containers[3]).Spaced(12).Hidden()
+                        )
+                        .Sized(820, 360),
+                ];
+            }
+        );
+
+    // The mark on a tab says it is not chosen.
+    static Button Tab(string caption, Action onClick) =>
+        Kit.Button(
+                Tone.Blue,
+                onClick,
+                Kit.Picture(Frames.Solid).Tinted(Palette.Scrim).Stretched(4).Untouchable(),
+                Kit.Label(caption, Style.Strong)
+            )
+            .Sized(200, 56)
+            .Named(caption);
+
+    static SceneObject Container(ItemExchangeEventScreen s, int pair, int index)
+    {
+        var (input, output) = (Kit.Icon(null, 72), Kit.Icon(null, 72));
+        var (held, given) = (Kit.Label(Style.Strong), Kit.Label(Style.Strong));
+        var button = Kit.MainButton("Exchange").Named($"Exchange{index + 1}");
+        s.uIContainers.Add(new(pair, [input], [output], button, [held], [given]));
+        return Kit.Card(
+                Kit.Column(input, held).Spaced(2).Wide(120),
+                Kit.Icon(Icons.Right, 40),
+                Kit.Column(output, given).Spaced(2).Wide(120),
+                Kit.Spacer(),
+                button
+            )
+            .Named($"Pair{pair}");
+    }
+
+    void OnTicketTab() => ChangeCategory(0);
+
+    void OnCostumeTab() => ChangeCategory(1);
+
+    public override void Show()
+    {
+        InitData();
+        base.Show();
+        Screens.Show(BackScreen.Panel);
+        ChangeCategory(activeNumber);
+    }
+
+    public void InitData()
+    {
+        foreach (var container in uIContainers)
+        {
+            Fill(container.inputItem, Pair(container.pairId, ItemExchangeType.INPUT));
+            Fill(container.outputItem, Pair(container.pairId, ItemExchangeType.OUTPUT));
+            container.exchangeButton.Clicked.ClearListeners();
+            var pair = container.pairId;
+            container.exchangeButton.Clicked.Listen(() => ShowEventNoticeScreen(pair));
+        }
+        SetItemCountText();
+    }
+
+    static List<ItemExchangeData> Pair(int pair, ItemExchangeType type) =>
+        Handler?.GetItemExchangeDatas(pair, type) ?? [];
+
+    static void Fill(Image[] pictures, List<ItemExchangeData> items)
+    {
+        for (var index = 0; index < pictures.Length && index < items.Count; index++)
+            pictures[index].Sprite = EventServerFunction.Picture(items[index]);
+    }
+
+    /// <summary>Held against required for the page shown, in red when short; the outputs' counts are hidden.</summary>
+    public void SetItemCountText()
+    {
+        var shown = activeNumber switch
+        {
+            0 => new[] { 0, 1 },
+            1 => [2, 3],
+            _ => [],
+        };
+        foreach (var index in shown)
+        {
+            var container = uIContainers[index];
+            var inputs = Pair(container.pairId, ItemExchangeType.INPUT);
+            for (var j = 0; j < container.inputItemCountText.Length && j < inputs.Count; j++)
+            {
+                var (held, needed) = (Held(inputs[j]), inputs[j].count);
+                var text = $"{held} / {needed}";
+                container.inputItemCountText[j].Text = held < needed ? $"<color=#FF0000>{text}</color>" : text;
+            }
+            foreach (var label in container.outputItemCountText)
+                label.SetActive(false);
+        }
+    }
+
+    static int Held(ItemExchangeData item)
+    {
+        var bags = InventoryDataHandler.Instance;
+        var total = 0;
+        if (item.inventoryType == ItemInventory)
+            foreach (var slot in bags.ItemInventorySlot)
+                if (slot.ItemData is { } held && held.itemName == item.itemName)
+                    total += held.itemCount;
+        if (item.inventoryType == MaterialInventory)
+            foreach (var slot in bags.MaterialInventorySlot)
+                if (slot.MaterialItemData is { } held && held.itemID == item.itemID)
+                    total += held.materialCount;
+        return total;
+    }
+
+    public void ChangeCategory(int number)
+    {
+        activeNumber = number;
+        if (number is 0 or 1)
+        {
+            ticketButton.Owner[0].SetActive(number != 0);
+            costumeButton.Owner[0].SetActive(number != 1);
+            ticketExchange.SetActive(number == 0);
+            costumeExchange.SetActive(number == 1);
+        }
+        SetItemCountText();
+    }
+
+    public void ShowEventNoticeScreen(int pair)
+    {
+        PlayButtonSFX();
+        if (!RiskyPairs.Contains(pair))
+        {
+            CoroutineHandler.RunCoroutine(EventExecute(pair));
+            return;
+        }
+        if (UIScreenManager.Instance.ShowEventScreen<EventNotice>() is not { } notice)
+            return;
+        notice.SetActiveCancleButton(true);
+        notice.SetText(Warning);
+        notice.AddOnClickOkayButtonEvent(() => CoroutineHandler.RunCoroutine(EventExecute(pair)));
+    }
+
+    /// <summary>Whatever the server answers, the bags it may have changed are loaded again and the counts follow.</summary>
+    public IEnumerator EventExecute(int pair)
+    {
+        List<InventoryType> stale = [InventoryType.MATERIAL];
+        if (pair == 1)
+            stale.Add(InventoryType.CONSUMABLE);
+        if (pair is 2 or 3)
+            stale.Add(InventoryType.COSTUME);
+        foreach (var bag in stale)
+            bag.MarkStale();
+        yield return EventServerFunction.Execute(Script.Events.ExchangeId, Script.Events.ExchangeType, pair);
+        foreach (var bag in stale)
+            yield return bag.EnsureLoaded();
+        if (this.Exists())
+            SetItemCountText();
+    }
+}

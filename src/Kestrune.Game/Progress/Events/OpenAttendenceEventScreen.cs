@@ -1,0 +1,179 @@
+namespace Kestrune.Game.Progress.Events;
+
+/// <summary>The attendance event's calendar: the days attended checked, and today's cell to stamp.</summary>
+public abstract class AbstractAttendenceEventScreen : ActiveScreen
+{
+    protected static AttendenceEventDataHandler? Handler =>
+        EventManager.Instance.GetEventData<AttendenceEventDataHandler>();
+
+    protected static bool IsOpenToday => Handler is { TodayAttendence: false } handler && handler.MyCount < handler.MaxCount;
+
+    protected Button? activeButton;
+
+    public override void Show()
+    {
+        if (IsOpenToday)
+            base.Show();
+        else
+            Screens.Close(Owner.Name);
+        DailyRewardsScreen.onBackAction = null;
+    }
+
+    public abstract void AttendenceAnimation();
+
+    public abstract void AfterServerFunction(JsonView reply);
+
+    /// <summary>Only today's cell answers, and only once.</summary>
+    public void OnClickAttendenceButton(int day)
+    {
+        PlayButtonSFX();
+        activeButton.IfExists()?.Clicked.ClearListeners();
+        if (Handler is not { TodayAttendence: false } handler || day != handler.MyCount)
+            return;
+        AttendenceAnimation();
+        CoroutineHandler.RunCoroutine(
+            EventServerFunction.Execute(handler.EventID, handler.EventType, 0, AfterServerFunction)
+        );
+    }
+}
+
+/// <summary>
+/// Opens by itself when the daily calendar closes, until today's check-in is made. The stamp and the server's answer
+/// may come in either order; the message waits for both.
+/// </summary>
+public sealed class OpenAttendenceEventScreen : AbstractAttendenceEventScreen
+{
+    public const int MostDays = 7;
+    const float StampSeconds = 0.5f;
+    const float LastDayScale = 1.5f;
+
+    [Bound]
+    Button[] attendenceObject;
+
+    [Bound]
+    Image[] attendenceCheckObject;
+
+    [Bound]
+    Image attendenceSpirte,
+        attendenceAnimation;
+
+    bool endAttendenceAnimation;
+    JsonView? data;
+
+    public static void OpenAttendenceEvent() => UIScreenManager.Instance.ShowEventScreen<OpenAttendenceEventScreen>();
+
+    [Template(nameof(OpenAttendenceEventScreen), Bundle.Event)]
+    static SceneObject Build() =>
+        Kit.Popup<OpenAttendenceEventScreen>(
+            "Attendance Event",
+            1040,
+            440,
+            s =>
+            {
+                s.attendenceCheckObject = Kit.Many(
+                    MostDays,
+                    _ => Kit.Icon(Art.Sprite(Bundle.Icon, "Marking"), 80).Floating(Anchor.Center).Untouchable().Hidden()
+                );
+                s.attendenceObject = Kit.Many(MostDays, day => Day(day, s.attendenceCheckObject[day]));
+                return
+                [
+                    Kit.Label("Check in every day of the event for its gifts.", Style.Muted),
+                    Kit.Row([.. s.attendenceObject]).Spaced(10),
+                    s.attendenceSpirte = Kit.Picture(Frames.Selection).Untouchable().Hidden(),
+                    s.attendenceAnimation = Kit.Icon(Art.Sprite(Bundle.Icon, "Marking"), 110).Untouchable().Hidden(),
+                ];
+            }
+        );
+
+    static Button Day(int day, Image check) =>
+        Kit.Button(
+                Tone.Slate,
+                null,
+                Kit.Label(Localization.Format("Day {0}", day + 1), Style.HudSmall),
+                Kit.Icon(null, 64),
+                Kit.Label(Style.Small),
+                check
+            )
+            .Sized(128, 180)
+            .Named($"EventDay{day + 1}");
+
+    public override void Show()
+    {
+        base.Show();
+        if (!IsOpenToday || Handler is not { } handler)
+            return;
+        foreach (var (day, cell) in attendenceObject.Index())
+        {
+            if (day < handler.Days.Count)
+            {
+                var gift = handler.Days[day];
+                cell.Owner[1].Get<Image>()!.Sprite = Picture(gift);
+                cell.Owner[2].Get<Label>()!.Text = gift.quantity > 1 ? $"x{gift.quantity}" : "";
+            }
+            attendenceCheckObject[day].SetActive(day < handler.MyCount);
+        }
+        activeButton = attendenceObject[Math.Min(handler.MyCount, MostDays - 1)];
+        activeButton.Clicked.Listen(OnTodayTapped);
+        attendenceSpirte.SetActive(true);
+        attendenceSpirte.Owner.SetParent(activeButton.Owner, keepWorldPlace: false);
+        attendenceSpirte.Owner.LocalPosition = Vector3.Zero;
+        var scale = handler.MyCount == MostDays - 1 ? LastDayScale : 1;
+        attendenceSpirte.Owner.LocalScale = new Vector3(scale, scale, 1);
+    }
+
+    void OnTodayTapped() => OnClickAttendenceButton(Handler?.MyCount ?? -1);
+
+    static Sprite? Picture(AttendenceEventDataHandler.Data day) =>
+        day.spriteName switch
+        {
+            "Gold" => Icons.Gold,
+            "Gem" => Icons.Gem,
+            "Stamina" => Icons.Stamina,
+            _ => Art.Sprite(Bundle.Item, day.spriteName) ?? Art.Sprite(Bundle.Material, day.spriteName),
+        };
+
+    public override void AttendenceAnimation()
+    {
+        attendenceAnimation.Owner.SetParent(activeButton!.Owner, keepWorldPlace: false);
+        attendenceAnimation.Owner.LocalPosition = Vector3.Zero;
+        attendenceAnimation.SetActive(true);
+        SoundManager.Instance.PlaySFX(AudioNames.ATTENDANCE_REWARD_SFX);
+        CoroutineHandler.RunCoroutine(Stamped());
+    }
+
+    IEnumerator Stamped()
+    {
+        yield return Wait.Seconds(StampSeconds);
+        if (this.Exists())
+            AnimationState_End();
+    }
+
+    public void AnimationState_End()
+    {
+        if (endAttendenceAnimation)
+            return;
+        endAttendenceAnimation = true;
+        if (Handler is { } handler)
+            attendenceCheckObject[Math.Min(handler.MyCount, MostDays - 1)].SetActive(true);
+        if (data is { } reply && reply[Request.CodeKey].Int == 1)
+            OpenMessage(reply[Script.Events.Reply.Count].Int);
+    }
+
+    public override void AfterServerFunction(JsonView reply)
+    {
+        data = reply;
+        if (endAttendenceAnimation && reply[Request.CodeKey].Int == 1)
+            OpenMessage(reply[Script.Events.Reply.Count].Int);
+    }
+
+    void OpenMessage(int count) =>
+        Dialogs.Message(Localization.Format("complete_attendance_message_text", count), OnBack);
+
+    public override void OnBack()
+    {
+        PlayButtonSFX();
+        if (Handler is { TodayAttendence: false })
+            DailyRewardsScreen.onBackAction += OpenAttendenceEvent;
+        UIScreenManager.Instance.AllBack();
+    }
+}
