@@ -1,8 +1,8 @@
-using Kestrune.Server.Scripts.Events;
 using System.CommandLine;
 using Kestrune.Game.Boot;
 using Kestrune.Packer.Pipeline;
 using Kestrune.Server.Hosting;
+using Kestrune.Server.Scripts.Events;
 
 namespace Kestrune.Desktop;
 

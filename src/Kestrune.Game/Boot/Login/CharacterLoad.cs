@@ -76,6 +76,9 @@ public sealed class CharacterLoad(timerLoadingScreen driver)
             Guarded(label, read, reply);
             yield return null;
         }
+        // Each load starts the events afresh: those of another sign-in leave no screen or figure behind.
+        if (rules.ReadsEventsAndOptions)
+            EventManager.Instance.Forget();
         if (rules.ReadsEventsAndOptions && reply[Script.Character.Load.Events].Count > 0)
             EventManager.Instance.SetEventData(
                 reply[Script.Character.Load.Events],
@@ -85,7 +88,7 @@ public sealed class CharacterLoad(timerLoadingScreen driver)
         yield return PetInventoryDataHandler.Instance.LoadCompanionInventoryData();
         if (rules.FillsBuffs)
         {
-            isSpecialEvent = true;
+            isSpecialEvent = reply[Script.Character.Load.SpecialEvent].Int == 1;
             BuffManager.Instance.Init(reply[Script.Buffs.Reply.Buff]);
         }
         yield return TutorialFlags.GetTutorialData(onFailed: GiveUp);

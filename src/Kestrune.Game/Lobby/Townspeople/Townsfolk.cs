@@ -62,12 +62,14 @@ static class Townsfolk
     }
 
     /// <summary>A herald who stands for a while in the street, in the guard's clothes, with the sign of what he offers.</summary>
-    public static Rig Herald(string name, float x, Sprite icon)
+    public static Rig Herald(string name, string caption, float x, Sprite icon)
     {
         var body = new SceneObject($"{name} SkeletonData") { LocalScale = new Vector3(-Stature, Stature, 1) };
         var herald = Dress(body, "Guard", gender: 0, style: 2);
-        _ = new SceneObject(name, body) { LocalPosition = new Vector3(x, Kerb, 8) };
-        Sign(herald, icon);
+        var person = new SceneObject(name, body);
+        Sign(herald, icon, caption);
+        person.SetParent(World.Find("Townspeople"), keepWorldPlace: false);
+        person.LocalPosition = new Vector3(x, Kerb, 8);
         return herald;
     }
 
@@ -97,10 +99,10 @@ static class Townsfolk
     }
 
     /// <summary>Who they are, with the icon of what they offer.</summary>
-    static void Sign(Rig figure, Sprite icon)
+    static void Sign(Rig figure, Sprite icon, string? caption = null)
     {
         var person = figure.Owner.Root;
-        var title = Kit.Label(person.Name, Style.HudSmall with { Color = Palette.Good });
+        var title = Kit.Label(caption ?? person.Name, Style.HudSmall with { Color = Palette.Good });
         var plate = Kit.Glass(Kit.Row(Kit.Icon(icon, 24), title).Spaced(4)).Padded(new Insets(8, 2, 10, 2));
         var sign = Ui.Box("Sign", plate.Pinned(Anchor.Center)).Sized(0, 0);
         (sign.LocalPosition, sign.LocalScale) = (new Vector3(0, 4.12f, -7), new Vector3(1 / NamePlates.PixelsPerUnit));

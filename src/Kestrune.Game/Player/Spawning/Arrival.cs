@@ -60,7 +60,7 @@ static class Arrival
         if (!IsSpecialEventDue)
             return;
         isSpecialEvent = false;
-        ShowUnasked(SpecialEventPanel.Panel);
+        UIScreenManager.Instance.ShowEventScreen<SpecialEventPanel>();
     }
 
     static void OpenHub()

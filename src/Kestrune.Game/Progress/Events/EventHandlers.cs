@@ -158,7 +158,8 @@ public static class EventServerFunction
                     var outputs =
                         EventManager
                             .Instance.GetEventData<ItemExchangeEventDataHandler>()
-                            ?.GetItemExchangeDatas(executeID, ItemExchangeType.OUTPUT) ?? [];
+                            ?.GetItemExchangeDatas(executeID, ItemExchangeType.OUTPUT)
+                        ?? [];
                     List<Sprite> pictures = [];
                     foreach (var output in outputs)
                         if (Picture(output) is { } picture)

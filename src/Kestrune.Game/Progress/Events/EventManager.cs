@@ -91,7 +91,7 @@ public sealed class EventManager
     {
         if (scene != "Lobby" || !Instance.OnEventNPC || World.Find(FigureName).Exists())
             return;
-        var herald = Townsfolk.Herald(FigureName, FigureX, Icons.Gift);
+        var herald = Townsfolk.Herald(FigureName, "Event", FigureX, Icons.Gift);
         herald.Owner.Add<EventNPC>();
     }
 

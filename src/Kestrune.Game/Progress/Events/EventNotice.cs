@@ -28,7 +28,9 @@ public sealed class EventNotice : ActiveScreen
             s =>
                 [
                     s.labelText = Kit.Message(),
-                    s.imageGroupObject = Kit.Row([.. s.images = Kit.Many(MostPictures, _ => Kit.Icon(null, 72).Hidden())])
+                    s.imageGroupObject = Kit.Row([
+                            .. s.images = Kit.Many(MostPictures, _ => Kit.Icon(null, 72).Hidden()),
+                        ])
                         .Spaced(12)
                         .Hidden(),
                     Kit.Row(
@@ -39,6 +41,8 @@ public sealed class EventNotice : ActiveScreen
                     ),
                 ]
         );
+
+    public override void OnBack() => Screens.Close(nameof(EventNotice));
 
     public void SetText(string text) => labelText.Text = Localization.Get(text);
 

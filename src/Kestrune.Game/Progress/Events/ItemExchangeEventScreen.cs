@@ -25,7 +25,8 @@ public sealed class ItemExchangeEventScreen : ActiveScreen
     static readonly int[] ContainerPairs = [1, 4, 2, 3];
     static readonly int[] RiskyPairs = [1, 4];
 
-    const string Warning = "실패시 교환을 시도한 아이템은 \n <color=#ff0000>모두 파괴</color>됩니다.\n교환 하시겠습니까?";
+    const string Warning =
+        "실패시 교환을 시도한 아이템은 \n <color=#ff0000>모두 파괴</color>됩니다.\n교환 하시겠습니까?";
 
     [Bound]
     Button ticketButton,
@@ -55,11 +56,12 @@ public sealed class ItemExchangeEventScreen : ActiveScreen
                         s.ticketButton = Tab("Tickets", s.OnTicketTab),
                         s.costumeButton = Tab("Costumes", s.OnCostumeTab)
                     ),
-                    Kit.Layer(
-                            s.ticketExchange = Kit.Column(containers[0], containers[1]).Spaced(12),
-                            s.costumeExchange = Kit.Column(containers[2], containers[3]).Spaced(12).Hidden()
-                        )
-                        .Sized(820, 360),
+                    Kit.Area(
+                        800,
+                        300,
+                        s.ticketExchange = Kit.Column(containers[0], containers[1]).Spaced(12).Stretched(),
+                        s.costumeExchange = Kit.Column(containers[2], containers[3]).Spaced(12).Stretched().Hidden()
+                    ),
                 ];
             }
         );
@@ -69,7 +71,7 @@ public sealed class ItemExchangeEventScreen : ActiveScreen
         Kit.Button(
                 Tone.Blue,
                 onClick,
-                Kit.Picture(Frames.Solid).Tinted(Palette.Scrim).Stretched(4).Untouchable(),
+                Kit.Picture(Frames.Solid).Tinted(Palette.Scrim).Floating(Anchor.Center).Sized(192, 48).Untouchable(),
                 Kit.Label(caption, Style.Strong)
             )
             .Sized(200, 56)
@@ -101,6 +103,15 @@ public sealed class ItemExchangeEventScreen : ActiveScreen
         base.Show();
         Screens.Show(BackScreen.Panel);
         ChangeCategory(activeNumber);
+        StartTask(CountWhatIsHeld());
+    }
+
+    // The counts are of the bags as loaded, so they are loaded first.
+    IEnumerator CountWhatIsHeld()
+    {
+        yield return InventoryType.CONSUMABLE.EnsureLoaded();
+        yield return InventoryType.MATERIAL.EnsureLoaded();
+        SetItemCountText();
     }
 
     public void InitData()
@@ -159,7 +170,7 @@ public sealed class ItemExchangeEventScreen : ActiveScreen
                     total += held.itemCount;
         if (item.inventoryType == MaterialInventory)
             foreach (var slot in bags.MaterialInventorySlot)
-                if (slot.MaterialItemData is { } held && held.itemID == item.itemID)
+                if (slot.MaterialItemData is { } held && held.material_EquipmentID == item.itemID)
                     total += held.materialCount;
         return total;
     }

@@ -6,7 +6,8 @@ public abstract class AbstractAttendenceEventScreen : ActiveScreen
     protected static AttendenceEventDataHandler? Handler =>
         EventManager.Instance.GetEventData<AttendenceEventDataHandler>();
 
-    protected static bool IsOpenToday => Handler is { TodayAttendence: false } handler && handler.MyCount < handler.MaxCount;
+    protected static bool IsOpenToday =>
+        Handler is { TodayAttendence: false } handler && handler.MyCount < handler.MaxCount;
 
     protected Button? activeButton;
 
@@ -54,8 +55,14 @@ public sealed class OpenAttendenceEventScreen : AbstractAttendenceEventScreen
     Image[] attendenceCheckObject;
 
     [Bound]
-    Image attendenceSpirte,
-        attendenceAnimation;
+    Image[] dayIcons,
+        highlights;
+
+    [Bound]
+    Label[] dayAmounts;
+
+    [Bound]
+    Image attendenceAnimation;
 
     bool endAttendenceAnimation;
     JsonView? data;
@@ -74,25 +81,37 @@ public sealed class OpenAttendenceEventScreen : AbstractAttendenceEventScreen
                     MostDays,
                     _ => Kit.Icon(Art.Sprite(Bundle.Icon, "Marking"), 80).Floating(Anchor.Center).Untouchable().Hidden()
                 );
-                s.attendenceObject = Kit.Many(MostDays, day => Day(day, s.attendenceCheckObject[day]));
+                s.highlights = Kit.Many(
+                    MostDays,
+                    _ => Kit.Picture(Frames.Selection).Floating(Anchor.Center).Sized(132, 184).Untouchable().Hidden()
+                );
+                s.dayIcons = Kit.Many(MostDays, _ => Kit.Icon(null, 64));
+                s.dayAmounts = Kit.Many(MostDays, _ => Kit.Label(Style.Small));
+                s.attendenceObject = Kit.Many(MostDays, day => Day(s, day));
                 return
                 [
                     Kit.Label("Check in every day of the event for its gifts.", Style.Muted),
                     Kit.Row([.. s.attendenceObject]).Spaced(10),
-                    s.attendenceSpirte = Kit.Picture(Frames.Selection).Untouchable().Hidden(),
-                    s.attendenceAnimation = Kit.Icon(Art.Sprite(Bundle.Icon, "Marking"), 110).Untouchable().Hidden(),
+                    s.attendenceAnimation = Kit.Icon(Art.Sprite(Bundle.Icon, "Marking"), 110)
+                        .Floating(Anchor.Center)
+                        .Untouchable()
+                        .Hidden(),
                 ];
             }
         );
 
-    static Button Day(int day, Image check) =>
+    static Button Day(OpenAttendenceEventScreen s, int day) =>
         Kit.Button(
                 Tone.Slate,
                 null,
-                Kit.Label(Localization.Format("Day {0}", day + 1), Style.HudSmall),
-                Kit.Icon(null, 64),
-                Kit.Label(Style.Small),
-                check
+                Kit.Column(
+                        Kit.Label(Localization.Format("Day {0}", day + 1), Style.HudSmall),
+                        s.dayIcons[day],
+                        s.dayAmounts[day]
+                    )
+                    .Spaced(6),
+                s.attendenceCheckObject[day],
+                s.highlights[day]
             )
             .Sized(128, 180)
             .Named($"EventDay{day + 1}");
@@ -107,18 +126,17 @@ public sealed class OpenAttendenceEventScreen : AbstractAttendenceEventScreen
             if (day < handler.Days.Count)
             {
                 var gift = handler.Days[day];
-                cell.Owner[1].Get<Image>()!.Sprite = Picture(gift);
-                cell.Owner[2].Get<Label>()!.Text = gift.quantity > 1 ? $"x{gift.quantity}" : "";
+                dayIcons[day].Sprite = Picture(gift);
+                dayAmounts[day].Text = gift.quantity > 1 ? $"x{gift.quantity}" : "";
             }
             attendenceCheckObject[day].SetActive(day < handler.MyCount);
         }
-        activeButton = attendenceObject[Math.Min(handler.MyCount, MostDays - 1)];
+        var today = Math.Min(handler.MyCount, MostDays - 1);
+        activeButton = attendenceObject[today];
         activeButton.Clicked.Listen(OnTodayTapped);
-        attendenceSpirte.SetActive(true);
-        attendenceSpirte.Owner.SetParent(activeButton.Owner, keepWorldPlace: false);
-        attendenceSpirte.Owner.LocalPosition = Vector3.Zero;
+        highlights[today].SetActive(true);
         var scale = handler.MyCount == MostDays - 1 ? LastDayScale : 1;
-        attendenceSpirte.Owner.LocalScale = new Vector3(scale, scale, 1);
+        highlights[today].Owner.LocalScale = new Vector3(scale, scale, 1);
     }
 
     void OnTodayTapped() => OnClickAttendenceButton(Handler?.MyCount ?? -1);

@@ -60,7 +60,7 @@ public sealed record EventSettings(AttendanceEvent? Attendance, ExchangeEvent? E
                 new(4, true, "Sun Stone", 2),
                 new(2, false, "Life Fragment", 40),
                 new(2, true, "Campus Shirt", 1),
-                new(3, false, "Sun Stone", 3),
+                new(3, false, "Sun Stone", 250),
                 new(3, true, "Campus Pants", 1),
             ],
             RiskyPairs: [1, 4],
