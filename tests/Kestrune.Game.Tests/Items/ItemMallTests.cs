@@ -186,7 +186,7 @@ public sealed class ItemMallTests : ScreenTest
     [Fact]
     public void A_card_turns_once_and_open_all_turns_the_rest_before_confirm()
     {
-        const string names = "Malus,Gremlin,Treant,Seeker,Agni,Nekobo,Pyromancer,Treant,Seeker,Malus";
+        const string names = "Malus,Gremlin,Treant,Seeker,Agni,Nekobo,Pyromancer,Treant,Tribal Warrior,Malus";
         server.Reply(
             Script.Shop.BuyCompanion,
             $"{{'buyCompanion':{{'retCode':1,'dispName':'{names}','dispGrade':'4,1,3,2,6,2,2,3,2,4','Dia':70}}}}"
@@ -214,6 +214,16 @@ public sealed class ItemMallTests : ScreenTest
             (ItemMallConfirmPurchaseScreen.openCardCount, dialog.confirmButton.Active, dialog.openAllButton.Active)
         );
         Assert.All(cards, card => Assert.True(card.petSlot.Active));
+        // Each name stands on its plate, a long one made smaller to stay within it.
+        Assert.All(
+            cards,
+            card =>
+                Assert.Equal(
+                    ("PetNameHolder", "PeticonFrame", false),
+                    (card.nameFrame.Sprite?.Name, card.iconFrame.Sprite?.Name, card.companionName.Overflows)
+                )
+        );
+        Assert.True(cards[8].companionName.ShownFontSize < cards[0].companionName.ShownFontSize);
 
         Tap("ConfirmDraw");
         Assert.DoesNotContain(ItemMallConfirmPurchaseScreen.Panel, Panels);

@@ -42,6 +42,13 @@ public sealed class MerchantJourney : Journey
 
         player.Do("tap Materials", "wait 1", $"shot {Shot(player, "materials")}");
         Assert.Contains("Bronze Level Up Token", player.Look().Texts);
+
+        // The page shown cannot be asked for again; the jewels tab, with nothing to sell, leaves it as it is.
+        player.Do("tap Jewels", "wait 0.5");
+        var tabs = player.Look();
+        Assert.Contains("Bronze Level Up Token", tabs.Texts);
+        Assert.DoesNotContain("Materials", tabs.Controls);
+        Assert.Contains("Consumables", tabs.Controls);
         player.Do("tap BackButton", "wait 0.5", "audit");
         Assert.Equal(["LobbyHUDPanel"], player.Look().Panels);
     }

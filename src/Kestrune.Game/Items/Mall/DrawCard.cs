@@ -2,6 +2,7 @@ namespace Kestrune.Game.Items.Mall;
 
 /// <summary>How a card of one of the draws is laid out: its rig, its size, and the face that turning it uncovers.</summary>
 /// <param name="FramePadding">How much the frame behind the picture is wider than the picture.</param>
+/// <param name="Rim">A brass rim around the picture's frame, and a plate under the name, where a card has them.</param>
 public sealed record DrawCardLook(
     string RigName,
     float RigScale,
@@ -13,7 +14,9 @@ public sealed record DrawCardLook(
     float NameWidth,
     int Stars,
     float StarSize,
-    float Spacing
+    float Spacing,
+    string? Rim = null,
+    string? Plate = null
 );
 
 /// <summary>The parts of a drawn card that its component binds.</summary>
@@ -24,7 +27,9 @@ public readonly record struct DrawCardParts(
     Image Frame,
     Image Icon,
     Label Name,
-    StarRow Stars
+    StarRow Stars,
+    Image Rim,
+    Image Plate
 );
 
 /// <summary>The one builder of both draws' cards: a rig that turns, over a face of picture, name and stars.</summary>
@@ -35,18 +40,54 @@ public static class DrawCard
         var rig = Ui.Box("Card").Add(new Rig { Data = Art.Load<RigData>(look.RigName) });
         rig.Owner.LocalScale = new Vector3(look.RigScale);
         var framed = look.IconSide + look.FramePadding;
-        var frame = Kit.Icon(null, framed).Named("IconFrame");
+        var rimmed = framed + RimWidth * 2;
+        var rim = Ornament("IconFrame", Bundle.ExtrasRigs, look.Rim, rimmed, rimmed);
+        var frame = Kit.Icon(null, framed).Named("GradeFrame");
         var icon = Kit.Icon(null, look.IconSide);
         var name = Kit.Label("", look.NameStyle).Wide(look.NameWidth);
+        var plate = Ornament("nameFrame", Bundle.ExtrasRigs, look.Plate, look.NameWidth, PlateHeight);
+        if (look.Plate is not null)
+        {
+            // A long name shrinks to stay on its plate, on one line.
+            (name.Wrap, name.MinFontSize) = (false, SmallestName);
+            name.Owner.Sized(look.NameWidth - PlateEnds, PlateHeight);
+        }
         var stars = Kit.Stars(look.Stars, look.StarSize);
         var face = Kit.Column(
-                Kit.Area(framed, framed, frame.Pinned(Anchor.Center), icon.Pinned(Anchor.Center)),
-                name,
+                Kit.Area(
+                    look.Rim is null ? framed : rimmed,
+                    look.Rim is null ? framed : rimmed,
+                    rim.Owner.Pinned(Anchor.Center),
+                    frame.Pinned(Anchor.Center),
+                    icon.Pinned(Anchor.Center)
+                ),
+                look.Plate is null
+                    ? name.Owner
+                    : Kit.Area(
+                        look.NameWidth,
+                        PlateHeight,
+                        plate.Owner.Pinned(Anchor.Center),
+                        name.Pinned(Anchor.Center)
+                    ),
                 stars
             )
             .Spaced(look.Spacing)
             .Hidden();
         var root = Kit.Area(look.Width, look.Height, rig.Owner, face.Pinned(Anchor.Center)).OnTap(onTap);
-        return new(root, rig, face, frame, icon, name, stars);
+        return new(root, rig, face, frame, icon, name, stars, rim, plate);
+    }
+
+    const float RimWidth = 5;
+    const float PlateHeight = 31;
+    const float PlateEnds = 20;
+    const float SmallestName = 14;
+
+    /// <summary>A picture behind part of the face, absent from a card that has none.</summary>
+    static Image Ornament(string name, string bundle, string? sprite, float width, float height)
+    {
+        var image = Kit.Picture(sprite is null ? null : Art.Sprite(bundle, sprite));
+        image.Owner.Name = name;
+        image.Owner.Sized(width, height).SetActive(sprite is not null);
+        return image;
     }
 }

@@ -26,10 +26,31 @@ public sealed class ItemMallCardSlot : Component
     [Bound]
     public SceneObject petSlot;
 
+    [Bound]
+    public Image iconFrame,
+        nameFrame;
+
     public string companionColor = "";
     public bool isClicked;
 
-    static readonly DrawCardLook Look = new("MallCard", 64, 132, 180, 92, 8, Style.Ink, 120, Grades, 18, 2);
+    /// <summary>The brass rim around the picture and the plate that the name stands on.</summary>
+    public static readonly string[] spriteName = ["PeticonFrame", "PetNameHolder"];
+
+    static readonly DrawCardLook Look = new(
+        "MallCard",
+        64,
+        132,
+        180,
+        92,
+        8,
+        Style.Ink,
+        124,
+        Grades,
+        18,
+        2,
+        spriteName[0],
+        spriteName[1]
+    );
 
     public static ItemMallCardSlot Build(int index)
     {
@@ -43,6 +64,7 @@ public sealed class ItemMallCardSlot : Component
                 card.Icon
             );
             (s.companionName, s.companionGradeContainer) = (card.Name, card.Stars);
+            (s.iconFrame, s.nameFrame) = (card.Rim, card.Plate);
             return card.Root;
         });
         slot.Owner.Name = $"Card{index + 1}";

@@ -5,6 +5,7 @@ partial class MerchantScreen
 {
     const float PixelsPerUnit = 74;
     const int Rows = 20;
+    static readonly Color DimShade = Palette.Scrim with { A = 0.4f };
 
     [Bound]
     TabBar tabs;
@@ -19,6 +20,11 @@ partial class MerchantScreen
     SceneObject empty;
 
     [Bound]
+    SceneObject ConsumablesBtnDim,
+        CompanionBtnDim,
+        MaterialBtnDim;
+
+    [Bound]
     Rig figure;
 
     [Template(Panel, Bundle.Ui)]
@@ -29,11 +35,7 @@ partial class MerchantScreen
                 [
                     Merchant(s),
                     Kit.Panel(
-                            s.tabs = Kit.Tabs(
-                                ("Consumables", s.OnConsumablesClick),
-                                ("Companion", s.OnCompanionClick),
-                                ("Materials", s.OnMaterialsClick)
-                            ),
+                            s.tabs = Tabs(s),
                             s.list = Kit.List([.. s.rows = Kit.Many(Rows, MerchantItemSlot.Build)]),
                             s.empty = Kit.Message("The merchant has nothing to sell here.").Hidden()
                         )
@@ -42,6 +44,36 @@ partial class MerchantScreen
                         .FillHeight(),
                 ]
         );
+
+    /// <summary>Every page's tab but the one shown is dimmed, and the one shown cannot be tapped again.</summary>
+    static TabBar Tabs(MerchantScreen s)
+    {
+        var bar = Kit.Tabs(
+            ("Consumables", s.OnConsumablesClick),
+            ("Companion", s.OnCompanionClick),
+            ("Materials", s.OnMaterialsClick),
+            ("Jewels", s.OnJewelsClick)
+        );
+        foreach (var tab in bar.tabs)
+            tab.DisabledTint = Color.White;
+        (s.ConsumablesBtnDim, s.CompanionBtnDim, s.MaterialBtnDim) = (
+            Dim(bar.tabs[0], nameof(ConsumablesBtnDim)),
+            Dim(bar.tabs[1], nameof(CompanionBtnDim)),
+            Dim(bar.tabs[2], nameof(MaterialBtnDim))
+        );
+        Dim(bar.tabs[3], "JewelsBtnDim");
+        return bar;
+    }
+
+    /// <summary>A shade of the tab's own shape, under its caption.</summary>
+    static SceneObject Dim(Button tab, string name)
+    {
+        var dim = Kit.Picture(Frames.TabOff).Tinted(DimShade).Owner.Stretched();
+        dim.Name = name;
+        dim.SetParent(tab.Owner, keepWorldPlace: false);
+        dim.SiblingIndex = 0;
+        return dim;
+    }
 
     static SceneObject Merchant(MerchantScreen s)
     {

@@ -53,8 +53,14 @@ public sealed partial class MerchantScreen : ActiveScreen
     /// <summary>Also where the requirement list sends a player who lacks a token.</summary>
     public void OnMaterialsClick() => SwitchTo(Tab.Materials);
 
-    // The merchant keeps no companions: the tab stays on the page that is shown.
+    // The merchant keeps no companions and no jewels: these tabs leave the page that is shown.
     void OnCompanionClick()
+    {
+        PlayButtonSFX();
+        ResetMainButtons();
+    }
+
+    void OnJewelsClick()
     {
         PlayButtonSFX();
         ResetMainButtons();
@@ -89,7 +95,13 @@ public sealed partial class MerchantScreen : ActiveScreen
 
     void ResetMainButtons()
     {
-        tabs.Select(Page == Tab.Materials ? 2 : 0);
+        var shown = Page == Tab.Materials ? 2 : 0;
+        tabs.Select(shown);
+        for (var i = 0; i < tabs.tabs.Length; i++)
+            tabs.tabs[i].Interactable = i != shown;
+        ConsumablesBtnDim.SetActive(shown != 0);
+        CompanionBtnDim.SetActive(true);
+        MaterialBtnDim.SetActive(shown != 2);
         list.ScrollToTop();
     }
 
