@@ -45,6 +45,15 @@ public sealed partial class CostumStore : Component
     public bool IsSlotClick;
     public bool IsInfoClick;
 
+    /// <summary>A costume's button and its slot, off and chosen: the kit's blue and gold faces, its card and chosen card.</summary>
+    static Sprite EmptyButton => Tone.Blue.Face;
+
+    static Sprite SelectButton => Tone.Gold.Face;
+
+    static Sprite EmptySlot => Frames.Card;
+
+    static Sprite SelectSlot => Frames.CardSelected;
+
     string m_atkUpStr = "",
         m_hpUpStr = "",
         m_mpUpStr = "";
@@ -195,7 +204,7 @@ public sealed partial class CostumStore : Component
         if (IsInfoClick)
             return;
         for (var i = 0; i < Slot.Length; i++)
-            Slot[i].Sprite = i == b ? Frames.CardSelected : Frames.Card;
+            Slot[i].Sprite = i == b ? SelectSlot : EmptySlot;
         IsSlotClick = true;
         ChangeButton(b);
         IsSlotClick = false;
@@ -205,12 +214,12 @@ public sealed partial class CostumStore : Component
     {
         for (var i = 0; i < Button.Length; i++)
         {
-            Button[i].Image.Sprite = Tone.Blue.Face;
+            Button[i].Image.Sprite = EmptyButton;
             if (isCostumChechk(CostumType[i + 1], CostumPart == CType.Set) == FunctionError.existence)
                 CostumButtonText[i].Text = Localization.Get(LetEquip);
             if (i != b)
                 continue;
-            Button[i].Image.Sprite = Tone.Gold.Face;
+            Button[i].Image.Sprite = SelectButton;
             CostumButtonText[i].Text = Localization.Get(Unequip);
         }
     }
