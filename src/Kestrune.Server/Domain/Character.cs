@@ -1,3 +1,5 @@
+using Kestrune.Server.Scripts.Guilds;
+
 namespace Kestrune.Server.Domain;
 
 /// <summary>One of an account's two characters. What a transaction changes in it is saved when that commits.</summary>
@@ -55,6 +57,8 @@ public sealed class Character(Store store, long id, long accountId, int slot, st
     {
         var gained = Profile.Gain(amount);
         Skills.Grow(gained, Profile.Level);
+        if (gained > 0)
+            GuildMembers.NoteLevelUp(this);
         return gained;
     }
 

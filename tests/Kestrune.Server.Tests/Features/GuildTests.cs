@@ -91,6 +91,33 @@ public sealed class GuildTests : ServerTest
     }
 
     [Fact]
+    public async Task A_members_level_up_goes_into_the_news_and_the_guilds_buffs_raise_a_battles_yield()
+    {
+        var ann = await SignIn(SavedGame.Novice);
+        await Found(ann, Qerra);
+        var before = Read(ann, hero => hero.ExperienceBonus);
+        Change(ann, hero => hero.GainExperience(Progression.RequiredExperience(hero.Profile.Level)));
+
+        var news = (await ann.Post(GuildNews, Named(Qerra)))[Reply.News]!.AsArray();
+        var line = news.Single()!;
+        Assert.Equal(
+            ("0", NameOf(ann), $"{Read(ann, hero => hero.Profile.Level)}"),
+            (
+                $"{line[Script.Records.GuildNotice.Subject]}",
+                (string)line[Script.Records.GuildNotice.Value1]!,
+                (string)line[Script.Records.GuildNotice.Value2]!
+            )
+        );
+
+        await Donate(ann, fund: 0, amount: 0);
+        Change(ann, hero => hero.Wallet.Earn(gold: 100_000));
+        Assert.Equal(eError.Success, await Donate(ann, fund: 0, amount: 100_000));
+        var info = (await ann.Post(GuildInformation, Named(Qerra)))[Reply.Guild]!;
+        Assert.Equal((2, 1), ((int)info[Row.Level]!, (int)info[Row.Buffs]!));
+        Assert.Equal(before + GuildLevel.BonusOf("Experience", 1), Read(ann, hero => hero.ExperienceBonus), 3);
+    }
+
+    [Fact]
     public async Task A_leaving_master_hands_over_to_the_senior_sub_master_and_may_join_no_guild_for_a_day()
     {
         var (ann, bo, cy) = (

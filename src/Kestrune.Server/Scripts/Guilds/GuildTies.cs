@@ -43,6 +43,17 @@ static class GuildMembers
             ? (guild, member)
             : null;
 
+    /// <summary>What the character's guild adds to a battle's yield of that bonus, as the stat sheet counts it.</summary>
+    public static float BonusOf(Character character, string bonus) =>
+        Of(character.Store, character.Id) is ({ } guild, _) ? GuildLevel.BonusOf(bonus, guild.Buffs) : 0;
+
+    /// <summary>A member's new level goes into the guild's news.</summary>
+    public static void NoteLevelUp(Character character)
+    {
+        if (Of(character.Store, character.Id) is ({ } guild, _))
+            GuildBook.Tell(character.Store, guild, GuildNoticeRow.LevelUp, character.Name, character.Profile.Level);
+    }
+
     public static GuildMembership? MemberOf(Store store, Guild guild, Character other) =>
         GuildBook.MembershipOf(store, other.Id) is { } member && member.Guild == guild.Id ? member : null;
 
