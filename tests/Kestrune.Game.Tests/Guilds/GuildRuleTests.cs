@@ -223,3 +223,23 @@ public sealed class LegacyGuildTests : RequestTest
         Assert.Equal("", GameInformation.GuildNames);
     }
 }
+
+/// <summary>The member grid that no page opens.</summary>
+public sealed class GuildManageScreenTests : ScreenTest
+{
+    [Fact]
+    public void The_grid_makes_a_place_for_each_of_a_hundred_members_from_the_one_it_holds()
+    {
+        GuildEntry.ShowPage(GuildManageScreen.Panel);
+        var screen = Screens.Find<GuildManageScreen>(GuildManageScreen.Panel)!;
+        Assert.Equal(100, screen.info_members_slots.Length);
+        Assert.All(screen.info_members_slots, slot => Assert.True(slot.Active));
+        Assert.Equal(100, screen.info_members_slot_root.Children.Count);
+
+        // With fewer members than places, every place is kept and those beyond the count are hidden.
+        screen.guild_members_num = 40;
+        screen.Init();
+        Assert.Equal(100, screen.info_members_slots.Length);
+        Assert.Equal(40, screen.info_members_slots.Count(slot => slot.Active));
+    }
+}
