@@ -184,6 +184,23 @@ public sealed class GuildWarJourney : PartyJourney
         ann.Do("tap ReturnButton", "until scene Lobby", "wait 1", "audit");
     }
 
+    [Fact]
+    public void A_guild_member_enters_the_war_by_the_guild_pages_side_button_and_returns_to_town_by_its_own()
+    {
+        var ann = Gather(["veteran"], "--all-modes")[0];
+        ann.Do("tap Guild", "until panel NoGuildPanel", "wait 1", "tap FoundGuildButton", "wait 0.5");
+        ann.Do("tap PickEmblem", "wait 0.3", "tap Emblem2", "tap EmblemOk", "tap GuildNameField", "type Qerra");
+        ann.Do("tap IntroductionField", "type Welcome", "tap FreeJoin", "tap CreateGuildButton");
+        ann.Do("until panel GuildPanel", "wait 1.5", "tap OkayButton", "wait 1", "tap GuildWarButton", "wait 0.3");
+        ann.Do($"shot {Shot(ann, "sides")}", "tap GreenTeamButton", $"until scene {War}", "wait 1");
+        var state = State(ann);
+        Assert.Equal(("Guild Wars Channel Green", "Green"), ((string)state["channel"]!, (string)state["team"]!));
+        ann.Do("tap ReturnButton", "until scene Lobby", "wait 1");
+        Assert.Equal("Channel1", ann.Get<string>("GameInformation.channelToConnect"));
+    }
+
+    const string War = "Zerud Ezaz2";
+
     static int Potions(Client player) =>
         player.Get<int>("EquipmentDataHandlerVer2.Instance.PotionSlotOne.ItemData.itemCount");
 

@@ -33,7 +33,7 @@ public sealed class GuildWarfare : Component
         blue.Clicked.Bind(war.OnStartGuildWarfare, 0);
         var green = Kit.Button(GreenCaption, tone: Tone.Green).Named("GreenTeamButton");
         green.Clicked.Bind(war.OnStartGuildWarfare, 1);
-        var choice = Kit.Glass(
+        var choice = Kit.Panel(
                 Kit.Column(Kit.Label(ChoiceCaption, Style.Heading), Kit.Row(blue, green).Spaced(16)).Spaced(12)
             )
             .Padded(16)
