@@ -22,6 +22,9 @@ public static class DuelStart
         SceneLoader.Load(timerLoadingScreen.Scene);
     }
 
+    /// <summary>The quick match goes straight into the scene, and touches no target flag.</summary>
+    public static void MarkQuickMatch() => IsMarked = true;
+
     /// <summary>A raid is on its way into the same scene.</summary>
     public static void Clear() => IsMarked = false;
 

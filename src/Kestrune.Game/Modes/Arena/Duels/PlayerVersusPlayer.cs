@@ -55,6 +55,7 @@ public sealed class PlayerVersusPlayer : Component
             yield break;
         // The quick match knows no skill damage of its companions.
         DuelStart.WriteTeam(team, withSkillDamage: false);
+        DuelStart.MarkQuickMatch();
         SceneLoader.Load(BattleScene.BossRaid);
     }
 
