@@ -189,7 +189,6 @@ static class ScriptTable
         // The mailbox.
         new(Script.Achievements.AchievementList, Town, "tap Goals"),
         new(Script.Achievements.ClaimCharacterAchievement, Goals, "tap Claim1") { Shows = "ObtainPanel" },
-        new(Script.DailyRewards.TotalAttendance, Town, "tap Daily") { Shows = "DailyRewardsPanel" },
         new(Script.Coupons.InputCoupon, $"{Settings}; tap Account; tap CouponField; type welcome", "tap RedeemButton"),
         new(Script.Mail.LoadMail, Town, "tap Mail"),
         new(Script.Mail.OpenMail, Mailbox, "tap Open1"),
@@ -443,6 +442,8 @@ static class ScriptTable
         [Script.Friends.FriendRequests] = NoAchievements,
         [Script.Reports.ReportError] = "Posted once, and nothing waits for it. Most refusals here cause it.",
         [Script.Reports.ReportPlay] = "No scene carries the component that posts it.",
+        [Script.DailyRewards.TotalAttendance] =
+            "The calendar opens before its count arrives, so no panel tells its success; DailyRewardsTests try it.",
         [Script.Events.EventExecute] =
             "Only a server whose settings run events offers them; EventJourney plays it with those settings.",
         [Script.Reports.ReportBalance] = "Only the legacy kind's resend leads to it.",
