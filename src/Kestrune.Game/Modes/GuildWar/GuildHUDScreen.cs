@@ -27,6 +27,10 @@ public sealed class GuildHUDScreen : ActiveScreen
     public Image hpSlider,
         mpSlider;
 
+    /// <summary>The guild's buff levels, which the war's rewards count.</summary>
+    [Bound]
+    public Social.Guilds.GuildBuff guildBuffs;
+
     public static GuildHUDScreen? Current => Screens.Find<GuildHUDScreen>(Panel);
 
     public override void Show()
@@ -42,6 +46,7 @@ public sealed class GuildHUDScreen : ActiveScreen
         PlayerUpdate();
         (goldValue.Text, gemValue.Text) = (PlayerGold.ToString("n0"), PlayerGem.ToString());
         channelName.Text = Localization.Get(channelToConnect);
+        guildBuffs.Show(GameInformation.GuildBuff);
     }
 
     /// <summary>Unlike the stages' bars, the numbers are not held to the maximum.</summary>
@@ -102,23 +107,19 @@ public sealed class GuildHUDScreen : ActiveScreen
 
     SceneObject PlayerCard()
     {
-        playerName = Kit.Label(Style.Hud).Named("PlayerName").Aligned(Anchor.Left);
-        playerName.RichText = false;
-        playerLevel = Kit.Label("1", Style.HudSmall with { Color = Palette.Gold }).Named("PlayerLevel");
-        hpSlider = LobbyHUDScreen.Pool(Palette.Health, out hpNumerator, out hpDenominator).Named("HP");
-        mpSlider = LobbyHUDScreen.Pool(Palette.Mana, out mpNumerator, out mpDenominator).Named("MP");
-        var level = Kit.Chip(playerLevel, Palette.Night).AtLeast(44, 0).Pinned(Anchor.Bottom, 0, -8);
-        return Kit.Area(
-                368,
-                120,
-                Kit.Glass(playerName, hpSlider, mpSlider)
-                    .Spaced(3)
-                    .Padded(new Insets(60, 4, 10, 8))
-                    .Sized(308, 96)
-                    .Pinned(Anchor.TopLeft, 52, -4),
-                playerIcon = HeroPortrait.Build(104).Pinned(Anchor.TopLeft).Holding(level)
-            )
-            .Named("PlayerCard")
-            .Pinned(Anchor.TopLeft, 12, -8);
+        var card = BattleCard.Build(guildBuffs = Social.Guilds.GuildBuff.Build());
+        (
+            _,
+            playerIcon,
+            playerName,
+            playerLevel,
+            hpSlider,
+            hpNumerator,
+            hpDenominator,
+            mpSlider,
+            mpNumerator,
+            mpDenominator
+        ) = card;
+        return card.Root;
     }
 }

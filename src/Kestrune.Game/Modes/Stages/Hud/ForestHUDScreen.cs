@@ -172,24 +172,19 @@ public class ForestHUDScreen : ActiveScreen
 
     SceneObject PlayerCard()
     {
-        playerName = Kit.Label(Style.Hud).Named("PlayerName").Aligned(Anchor.Left);
-        playerName.RichText = false;
-        playerLevel = Kit.Label("1", Style.HudSmall with { Color = Palette.Gold }).Named("PlayerLevel");
-        hpSlider = LobbyHUDScreen.Pool(Palette.Health, out hpNumerator, out hpDenominator).Named("HP");
-        mpSlider = LobbyHUDScreen.Pool(Palette.Mana, out mpNumerator, out mpDenominator).Named("MP");
-        var level = Kit.Chip(playerLevel, Palette.Night).AtLeast(44, 0).Pinned(Anchor.Bottom, 0, -8);
-        return Kit.Area(
-                368,
-                168,
-                Kit.Glass(playerName, hpSlider, mpSlider)
-                    .Spaced(3)
-                    .Padded(new Insets(60, 4, 10, 8))
-                    .Sized(308, 96)
-                    .Pinned(Anchor.TopLeft, 52, -4),
-                playerIcon = HeroPortrait.Build(104).Pinned(Anchor.TopLeft).Holding(level),
-                BuffUI.Build().Pinned(Anchor.TopLeft, 112, -106)
-            )
-            .Named("PlayerCard")
-            .Pinned(Anchor.TopLeft, 12, -8);
+        var card = BattleCard.Build(BuffUI.Build());
+        (
+            _,
+            playerIcon,
+            playerName,
+            playerLevel,
+            hpSlider,
+            hpNumerator,
+            hpDenominator,
+            mpSlider,
+            mpNumerator,
+            mpDenominator
+        ) = card;
+        return card.Root;
     }
 }
