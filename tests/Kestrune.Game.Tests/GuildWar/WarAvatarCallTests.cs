@@ -86,6 +86,86 @@ public sealed class WarAvatarCallTests : OnlineTest
         Assert.Equal(Combo, copy.anim.AnimationName);
     }
 
+    static string Message => Screens.Find<DynamicErrorScreen>()?.MessageLabel.ShownText ?? "";
+
+    /// <summary>
+    /// Bo is Ann's trade partner and Eve is not; each sends on its own avatar, Eve inviting in Bo's name, but for the
+    /// listing calls, which Eve sends on Bo's. A call runs the town's trade logic, and only for the sender its rule allows.
+    /// </summary>
+    [Theory]
+    [InlineData("invite", "Bo", true)]
+    [InlineData("invite", "Eve", false)]
+    [InlineData("ready", "Bo", true)]
+    [InlineData("ready", "Eve", false)]
+    [InlineData("gold", "Bo", true)]
+    [InlineData("gold", "Eve", false)]
+    [InlineData("cancel", "Bo", true)]
+    [InlineData("cancel", "Eve", false)]
+    [InlineData("success", "Bo", true)]
+    [InlineData("success", "Eve", false)]
+    [InlineData("listing", "Bo", true)]
+    [InlineData("listing", "Eve", false)]
+    [InlineData("withdrawal", "Bo", true)]
+    [InlineData("withdrawal", "Eve", false)]
+    public void A_trade_call_on_a_war_avatar_acts_as_in_town_for_the_sender_its_rule_allows(
+        string step,
+        string sender,
+        bool heard
+    )
+    {
+        Enter();
+        Avatar(bo, out var bosId);
+        Avatar(eve, out var evesId);
+        var from = sender == "Bo" ? bo : eve;
+        var own = sender == "Bo" ? bosId : evesId;
+        Trader.Take(bosId, 7, 0, "Bo");
+        PlayerGold = 100;
+        var card = TradeInviter.Build();
+        TradeListener.Get.tradePopUp = card;
+        if (step == "gold")
+            Screens.Show(OtherPlayerTradeReceiverScreen.Panel);
+        if (step == "withdrawal")
+            TradeListings.Keep("Bo", "Sword for sale");
+
+        switch (step)
+        {
+            case "invite":
+                from.Call(own, nameof(GuildWarTradeCalls.InitiateTradeWithPlayer), 0, 2, own, "Bo");
+                break;
+            case "ready":
+                from.Call(own, nameof(GuildWarTradeCalls.FinalizeTradeLevel1), true);
+                break;
+            case "gold":
+                from.Call(own, nameof(GuildWarTradeCalls.SendChangeGoldAmount), "120");
+                break;
+            case "cancel":
+                from.Call(own, nameof(GuildWarTradeCalls.CancelTrade));
+                break;
+            case "success":
+                from.Call(own, nameof(GuildWarTradeCalls.PlayerTradeSuccess), 500, 40);
+                break;
+            case "listing":
+                from.Call(bosId, nameof(GuildWarTradeCalls.SendTradeActivity), "Sword for sale");
+                break;
+            case "withdrawal":
+                from.Call(bosId, nameof(GuildWarTradeCalls.OpenCloseListing), 0, bosId);
+                break;
+        }
+        Exchange(2);
+
+        var changed = step switch
+        {
+            "invite" => card.Owner.Active && card.inviterName == "Bo",
+            "ready" => TradeListener.Get.IsOtherTraderReady,
+            "gold" => Screens.Find<OtherPlayerTradeReceiverScreen>()!.GoldInputField.Text == "120",
+            "cancel" => Message == "Bo has cancelled the trade.",
+            "success" => (PlayerGold, PlayerStamina, Message, otherTraderName) == (500, 40, "Trade Successful.", ""),
+            "listing" => otherPlayerListingName.Contains("Bo"),
+            _ => !otherPlayerListingName.Contains("Bo"),
+        };
+        Assert.Equal(heard, changed);
+    }
+
     [Fact]
     public void A_trade_or_party_call_that_reaches_a_war_avatar_is_taken_and_a_block_keeps_the_avatar()
     {

@@ -1,49 +1,12 @@
 namespace Kestrune.Game.Modes.GuildWar;
 
 /// <summary>
-/// The trade calls that may reach a player's avatar in the war, with the hub's sender rules. The war opens no trade
-/// of its own yet, so each is taken and set aside.
+/// The trade calls that reach a player's avatar in the war, run as in the town. The war's avatar carries no listing
+/// sign, so a listing is only kept in the list of the others' and taken from it again.
 /// </summary>
-public sealed class GuildWarTradeCalls : NetworkComponent
+public sealed class GuildWarTradeCalls : TradeReceivers
 {
-    const string Feature = "trade in the guild war";
+    protected override bool PutUpSign(string listing) => Owner.Get<PhotonNetworkMovement_Guild>().Exists();
 
-    [RemoteCall<FromTradeInviter>]
-    public void InitiateTradeWithPlayer(int inviterGender, int inviterID, int viewID, string inviterName) =>
-        NotBuilt.Yet(Feature, quiet: true);
-
-    [RemoteCall<FromTradeInvitee>]
-    public void AcceptTradeInvite(int viewID, int playerID, int gender, string name, string tradeID) =>
-        NotBuilt.Yet(Feature, quiet: true);
-
-    [RemoteCall<FromTradePartner>]
-    public void FinalizeTradeLevel1(bool otherTraderReady) => NotBuilt.Yet(Feature, quiet: true);
-
-    [RemoteCall<FromTradePartner>]
-    public void FinalizeTradeLevel2(bool otherTraderReady) => NotBuilt.Yet(Feature, quiet: true);
-
-    [RemoteCall<FromTradePartner>]
-    public void CancelTrade() => NotBuilt.Yet(Feature, quiet: true);
-
-    [RemoteCall<FromTradePartner>]
-    public void SendChangeGoldAmount(string goldAmount) => NotBuilt.Yet(Feature, quiet: true);
-
-    [RemoteCall<FromTradePartner>]
-    public void ReceiveAddItemData(string[] itemData, int functionType, int equipmentType) =>
-        NotBuilt.Yet(Feature, quiet: true);
-
-    [RemoteCall<FromTradePartner>]
-    public void ReceiveAddCompanionData(string[] companionData, int functionType) => NotBuilt.Yet(Feature, quiet: true);
-
-    [RemoteCall<FromTradePartner>]
-    public void PlayerTradeSuccess(int gold, int stamina) => NotBuilt.Yet(Feature, quiet: true);
-
-    [RemoteCall<FromTradePartner>]
-    public void PlayerTradeFail(string message) => NotBuilt.Yet(Feature, quiet: true);
-
-    [RemoteCall<FromOwner>]
-    public void SendTradeActivity(string listing) => NotBuilt.Yet(Feature, quiet: true);
-
-    [RemoteCall<FromListingOwner>]
-    public void OpenCloseListing(int functionType, int viewID) => NotBuilt.Yet(Feature, quiet: true);
+    protected override bool ShowSign(NetworkView view, bool shown) => view.Get<PhotonNetworkMovement_Guild>().Exists();
 }

@@ -2,137 +2,10 @@ using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Social.Trade;
 
-/// <summary>
-/// A hub avatar's calls between two traders, and those of its owner's listing. Each says who may send it: an inviter
-/// only as itself, an answer only from one who was invited, the rest only from the partner of the trade under way.
-/// </summary>
-public sealed class TradeCalls : NetworkComponent, IPlayerCalls
+/// <summary>A hub avatar's trade calls, whose listing stands on a sign over the avatar.</summary>
+public sealed class TradeCalls : TradeReceivers
 {
-    const string Cancelled = "has cancelled the trade.";
-    const string NotReady = "is still not ready to trade.";
-    const string Invited = "has invited you to trade.";
     const string Busy = "E_0009";
-
-    [RemoteCall<FromTradeInviter>]
-    public void InitiateTradeWithPlayer(int inviterGender, int inviterID, int viewID, string inviterName)
-    {
-        if (bIsTradeRefuse)
-            return;
-        if (Screens.IsOpen(MyPlayerTradeScreen.Panel))
-        {
-            Party.Tell(
-                inviterName,
-                nameof(PartyCalls.PartyMessage),
-                Localization.Format(TradeInviter.Refused, FinalUsername)
-            );
-            return;
-        }
-        var listener = TradeListener.Get;
-        listener.StartTask(
-            listener.SetTradeInvite(
-                $"{inviterName} {Localization.Get(Invited)}",
-                inviterID,
-                inviterGender,
-                viewID,
-                inviterName
-            )
-        );
-    }
-
-    /// <summary>The invited player's server has opened the trade: this side becomes the inviter of a live trade.</summary>
-    [RemoteCall<FromTradeInvitee>]
-    public void AcceptTradeInvite(int viewID, int playerID, int gender, string name, string tradeID)
-    {
-        Trader.Settle(name);
-        if (PlayerSaveData.playerSaveData.TradeNoApply)
-            return;
-        TradeListener.tradeState = TradeState.TradeMain;
-        Trader.Take(viewID, playerID, gender, name);
-        (traderType, TradeID) = (0, tradeID);
-        TradeListener.Get.ClearFlags();
-        UIScreenManager.Instance.AllBack();
-        Screens.Show(OtherPlayerTradeReceiverScreen.Panel, InventorySystemScreen.Panel, MyPlayerTradeScreen.Panel);
-        if (tradeListing != "")
-            MyListing.Show(false);
-    }
-
-    /// <summary>Nothing follows from it, whoever sends it.</summary>
-    [RemoteCall]
-    public void CancelTradeID(int playerID, int gender) { }
-
-    [RemoteCall<FromTradePartner>]
-    public void FinalizeTradeLevel1(bool otherTraderReady)
-    {
-        TradeListener.Get.IsOtherTraderReady = otherTraderReady;
-        PartnerWindow.IfExists()?.ShowTradeReady(otherTraderReady);
-    }
-
-    [RemoteCall<FromTradePartner>]
-    public void FinalizeTradeLevel2(bool otherTraderReady)
-    {
-        var listener = TradeListener.Get;
-        listener.IsOtherGoodForTradingToDb = otherTraderReady;
-        if (PartnerWindow.IfExists() is not { } partner)
-            return;
-        partner.ShowTradeReady(otherTraderReady);
-        if (otherTraderReady)
-            return;
-        Screens.Close(TradePlayerResponseScreen.Panel);
-        TradeMessage(NotReady);
-        Screens.Back(ScreenNames.LOADING_WINDOW_2_SCREEN_STRING);
-        Screens.Find<MyPlayerTradeScreen>(MyPlayerTradeScreen.Panel).IfExists()?.OnCancelFinalizeLevel2();
-        listener.StopCountdownCoroutine();
-    }
-
-    /// <summary>The partner left the trade. Both let go of every flag, so that no later trade opens its countdown at once.</summary>
-    [RemoteCall<FromTradePartner>]
-    public void CancelTrade()
-    {
-        UIScreenManager.Instance.AllBack();
-        LobbyPrompts.ShowHud(true);
-        TradeListener.Get.ClearFlags();
-        TradeMessage(Cancelled);
-        if (tradeListing != "")
-            Trader.TellRoom(nameof(OpenCloseListing), 1, playerViewID);
-        (InventoryDataHandler.Instance.FirstLoadItem, InventoryDataHandler.Instance.FirstLoadMaterial) = (false, false);
-    }
-
-    [RemoteCall<FromTradePartner>]
-    public void SendChangeGoldAmount(string goldAmount) => PartnerWindow.IfExists()?.OnGoldChangedValue(goldAmount);
-
-    [RemoteCall<FromTradePartner>]
-    public void ReceiveAddItemData(string[] itemData, int functionType, int equipmentType) =>
-        PartnerWindow.IfExists()?.Receive(itemData, functionType, equipmentType, gradeAsName: true);
-
-    /// <summary>A weapon or a piece of armour as one joined text.</summary>
-    [RemoteCall<FromTradePartner>]
-    public void ReceiveAddItemData2(string itemData, int functionType, int equipmentType)
-    {
-        if (functionType == PartnerOffer.Add && equipmentType is not (TradeRecords.Weapon or TradeRecords.Armor))
-            return;
-        PartnerWindow
-            .IfExists()
-            ?.Receive(TradeRecords.Split(itemData), functionType, equipmentType, gradeAsName: false);
-    }
-
-    [RemoteCall<FromTradePartner>]
-    public void ReceiveAddCompanionData(string[] companionData, int functionType) =>
-        PartnerWindow.IfExists()?.ReceiveCompanion(companionData, functionType);
-
-    /// <summary>The partner's half settled the trade, and says what this side now holds.</summary>
-    [RemoteCall<FromTradePartner>]
-    public void PlayerTradeSuccess(int gold, int stamina)
-    {
-        Log.Info(nameof(PlayerTradeSuccess));
-        TradeEndings.Succeeded(gold, stamina);
-    }
-
-    [RemoteCall<FromTradePartner>]
-    public void PlayerTradeFail(string message)
-    {
-        Log.Info(nameof(PlayerTradeFail));
-        TradeEndings.Fail(message, tellPartner: null);
-    }
 
     /// <summary>Nothing sends it; no trade of this game is of its kind.</summary>
     [RemoteCall<FromTradePartner>]
@@ -145,53 +18,24 @@ public sealed class TradeCalls : NetworkComponent, IPlayerCalls
         TradeEndings.Fail(Busy, tellPartner: null);
     }
 
-    /// <summary>The owner's listing goes up over the avatar, and into this client's list of the others'.</summary>
-    [RemoteCall<FromOwner>]
-    public void SendTradeActivity(string listing)
+    protected override bool PutUpSign(string listing)
     {
         if (Owner.Get<PhotonNetworkMovement>().IfExists() is not { } avatar)
-            return;
+            return false;
         avatar.chatWindow.SetActive(false);
         TradeSign.Of(avatar).IfExists()?.Put(listing);
-        if (!IsMine && View.Controller is { } owner)
-            TradeListings.Keep(owner.Nickname, listing);
+        return true;
     }
 
-    /// <summary>Shows the sign again (1) or takes it down (0), when a trade starts or ends or its owner withdraws it.</summary>
-    [RemoteCall<FromListingOwner>]
-    public void OpenCloseListing(int functionType, int viewID)
+    protected override bool ShowSign(NetworkView view, bool shown)
     {
-        if (NetworkView.Find(viewID).IfExists()?.Get<PhotonNetworkMovement>().IfExists() is not { } avatar)
-            return;
+        if (view.Get<PhotonNetworkMovement>().IfExists() is not { } avatar)
+            return false;
         if (TradeSign.Of(avatar).IfExists() is { } sign)
         {
             sign.CloseOptions();
-            sign.SetActive(functionType == TradeSign.Shown && sign.Text != "");
+            sign.SetActive(shown && sign.Text != "");
         }
-        if (functionType != TradeSign.Shown && avatar.View.Controller is { } owner && !avatar.IsMine)
-            TradeListings.Drop(owner.Nickname);
+        return true;
     }
-
-    /// <summary>The older check of a good received from the partner: its form is made, and nothing is posted.</summary>
-    public IEnumerator Check_Recieved_Item(int inventoryId, int itemId)
-    {
-        Prepared = LegacyRequest
-            .To(Script.Trade.LegacyCheckItem)
-            .With(
-                (Script.Trade.Field.PartnerAccount, otherTraderID),
-                (Script.Trade.Field.PartnerCharacter, otherTraderGender),
-                (Script.Trade.Field.PartnerInventoryId, inventoryId),
-                (Script.Trade.Field.PartnerItemId, itemId)
-            );
-        yield return null;
-    }
-
-    /// <summary>The form that <see cref="Check_Recieved_Item"/> made last.</summary>
-    public LegacyRequest? Prepared { get; private set; }
-
-    static OtherPlayerTradeReceiverScreen? PartnerWindow =>
-        Screens.Find<OtherPlayerTradeReceiverScreen>(OtherPlayerTradeReceiverScreen.Panel);
-
-    static void TradeMessage(string text) =>
-        Dialogs.Message("").IfExists()?.InitializeTradeMessage(otherTraderName, text);
 }
