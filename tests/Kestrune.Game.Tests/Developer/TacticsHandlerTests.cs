@@ -12,7 +12,7 @@ public sealed class TacticsHandlerTests : CompanionTest
         (CurHp, MonsterNeedToKill) = (100, 5);
     }
 
-    static Pet_ControlEventHandler Handle(CompanionBehaviour companion)
+    internal static Pet_ControlEventHandler Handle(CompanionBehaviour companion)
     {
         var handler = companion.Owner.Add<Pet_ControlEventHandler>();
         handler.Init(companion);
@@ -98,7 +98,7 @@ public sealed class TacticsHandlerTests : CompanionTest
     }
 
     /// <summary>In place of its live behaviour, which is switched off.</summary>
-    static Pet_ControlEventHandler StandIn(CompanionBehaviour companion)
+    internal static Pet_ControlEventHandler StandIn(CompanionBehaviour companion)
     {
         companion.Enabled = false;
         var handler = Handle(companion);

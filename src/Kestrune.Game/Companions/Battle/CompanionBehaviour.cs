@@ -342,7 +342,7 @@ public abstract class CompanionBehaviour
     }
 
     /// <summary>These are no tasks, so that no interruption can stop them.</summary>
-    void RunClocks()
+    public void RunClocks()
     {
         tempSkillCooldown = Math.Max(0, tempSkillCooldown - Clock.Delta);
         Buffs.CountDown();

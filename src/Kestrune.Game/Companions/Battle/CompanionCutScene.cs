@@ -95,7 +95,8 @@ public sealed class CompanionCutScene(CompanionBehaviour companion)
             (camera.Owner.LocalPosition, camera.Size) = (PlayerController_Camera.RestingPlace, size);
     }
 
-    void FindAllCharacter(int timeScale)
+    /// <summary>Pauses (0) or resumes (1) every figure of the field.</summary>
+    public void FindAllCharacter(int timeScale)
     {
         foreach (var monster in companion.Mode.Enemies)
             monster.IfExists()?[0].Require<Rig>().TimeScale = timeScale;

@@ -139,7 +139,7 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
             Release(Move, target);
     }
 
-    void Release(CompanionMove move, SceneObject destination, float baseOnDistance = 0) =>
+    public void Release(CompanionMove move, SceneObject destination, float baseOnDistance = 0) =>
         companion.StartTask(SetAttack(move, destination, baseOnDistance));
 
     IEnumerator SetAttack(CompanionMove move, SceneObject destination, float baseOnDistance)

@@ -3,6 +3,12 @@ namespace Kestrune.Game.Companions.Battle;
 /// <summary>A companion of the stages, the chaos gate, the daily dungeons and the guild war, as their drivers muster it.</summary>
 public sealed class Pet_ControlEvent : CompanionBehaviour
 {
+    /// <summary>The move that the tactics of every companion go for next, 1 to 3.</summary>
+    public static int g_nAttackNumber = 1;
+
+    [OnReset]
+    static void Reset() => g_nAttackNumber = 1;
+
     protected override CompanionMode ModeOfScene() => CompanionMode.OfStage();
 }
 

@@ -17,7 +17,7 @@ public sealed class Pet_ControlEventHandler : Component
         END = 6,
     }
 
-    /// <summary>The cores by slot. The state and data cores are not built yet, and their slots stay empty.</summary>
+    /// <summary>The cores by slot.</summary>
     public readonly Pet_ControlEvent_Base?[] m_arrCore = new Pet_ControlEvent_Base?[(int)EControlEvent.END];
 
     /// <summary>Whether the cores after the one that ran may run in this update.</summary>
@@ -33,7 +33,9 @@ public sealed class Pet_ControlEventHandler : Component
         m_arrCore[(int)EControlEvent.CHECK] = Owner.Add<Pet_ControlEvent_Check>();
         m_arrCore[(int)EControlEvent.CUTSCENE] = Owner.Add<Pet_ControlEvent_CutScene>();
         m_arrCore[(int)EControlEvent.QUESTIONMARK] = Owner.Add<Pet_ControlEvent_QuestionMark>();
+        m_arrCore[(int)EControlEvent.STATE] = Owner.Add<Pet_ControlEvent_State>();
         m_arrCore[(int)EControlEvent.TRIGGER] = Owner.Add<Pet_ControlEvent_Trigger>();
+        m_arrCore[(int)EControlEvent.DATA] = Owner.Add<Pet_ControlEvent_Data>();
         foreach (var core in m_arrCore)
             if (core.Exists())
                 core.Init(live, this);
@@ -65,9 +67,24 @@ public sealed class Pet_ControlEventHandler : Component
 
     protected override void OnCreated() => Unreached.Enter(nameof(Pet_ControlEventHandler));
 
+    // Standing in, it keeps the companion's clocks as the live behaviour would, and its moves' steps.
     protected override void OnUpdate()
     {
-        if (standsIn)
-            Run();
+        if (!standsIn || m_arrCore[0] is not { m_pPetControlEvent: { } live })
+            return;
+        live.RunClocks();
+        if (live.randomCooldownFromStart > 0)
+            live.randomCooldownFromStart -= Clock.Delta;
+        Run();
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (
+            standsIn
+            && m_arrCore[0] is { m_pPetControlEvent: { } live }
+            && live.petBehaviourEvent == CompanionBehaviour.PetBehaviourEvent.Attack
+        )
+            live.Moves.Step();
     }
 }

@@ -1,0 +1,242 @@
+using static Kestrune.Game.Companions.Battle.CompanionBehaviour;
+
+namespace Kestrune.Game.Companions.Tactics;
+
+/// <summary>
+/// What the roles and tactics do once they know their target: close in, strike, cast, and what befalls the companion.
+/// The blows, bullets, buffs, wounds and cut scenes themselves are the live behaviour's.
+/// </summary>
+public partial class Pet_ControlEvent_State
+{
+    const string CutSceneCanvas = "PetCutSceneCanvas";
+    const float SkillChance = 0.2f;
+
+    /// <summary>Nothing is shot from nearer than this.</summary>
+    const float LeastRange = 4;
+
+    static CompanionMove MoveOf(EAttack attack) =>
+        attack switch
+        {
+            EAttack.ATTACK1 => CompanionMove.Attack1,
+            EAttack.ATTACK2 => CompanionMove.Attack2,
+            EAttack.SKILL => CompanionMove.Skill,
+            _ => CompanionMove.None,
+        };
+
+    static CompanionMove MoveOf(int attackNumber) => attackNumber is >= 1 and <= 3 ? (CompanionMove)attackNumber : 0;
+
+    /// <summary>The monster nearest the player, alive and in sight.</summary>
+    public SceneObject? FindClosestEnemy() => Live.Search.FindClosestEnemy();
+
+    public void ChaseEnemy(int attackNumber, SceneObject targetEnemy) => ForestChaseEnemy(attackNumber, targetEnemy);
+
+    public void ChaseEnemy(EAttack _eAttack, SceneObject targetEnemy) => ForestChaseEnemy(_eAttack, targetEnemy);
+
+    public void ForestChaseEnemy(int attackNumber, SceneObject targetEnemy)
+    {
+        if (MoveOf(attackNumber) is not CompanionMove.None and var move)
+            Chase(move, Mode.BodyOf(targetEnemy));
+    }
+
+    public void ForestChaseEnemy(EAttack _eAttack, SceneObject targetEnemy)
+    {
+        if (MoveOf(_eAttack) is not CompanionMove.None and var move)
+            Chase(move, Mode.BodyOf(targetEnemy));
+        else
+            Log.Warn("_eAttack : ???");
+    }
+
+    /// <summary>A blow lands from exactly its reach, a shot from anywhere between the least range and its reach.</summary>
+    protected bool IsMelee(CompanionMove move) =>
+        !Live.Repertoire.Shoots(move) || (move == CompanionMove.Skill && Live.Repertoire.isSkillBaseOnDistance);
+
+    /// <summary>One step toward its spot at the move's reach from the monster's body, or the move once it is there, and true.</summary>
+    protected bool Chase(CompanionMove move, SceneObject body)
+    {
+        var live = Live;
+        var (reach, isMelee, at) = (live.Chase.ReachOf(move), IsMelee(move), body.Position);
+        // On the guild war's deep field a first blow is struck level with the target.
+        var isLevel = isMelee && move == CompanionMove.Attack1 && GameInformation.SceneName == BattleScene.GuildWar;
+        var isInReach = CheckBool(
+            CompanionChase.CheckEnemyInRange(X, at.X, reach, isMelee),
+            !isLevel || CompanionChase.CheckEnemyInRange(Position.Y, at.Y, reach, isMelee: true)
+        );
+        if (isInReach)
+        {
+            PetAttack((int)move, body, isParent: false, isPlayerTarget: false);
+            return true;
+        }
+        var spot = live.Place.HasRoomAt(at.X - (isMelee ? reach : LeastRange)) ? at.X - reach : at.X + reach;
+        live.Motion.RunTo(spot, y: isLevel ? at.Y : null);
+        return false;
+    }
+
+    /// <summary>A skill that reaches the player is cast from its reach on the companion's own side of the player.</summary>
+    public void ChaseTarget()
+    {
+        var (live, player) = (Live, Mode.MasterRoot);
+        var (reach, side) = (live.petSkillDistance, player.Position.X > X ? -1 : 1);
+        var spot = player.Position.X + side * reach;
+        FaceToDestination(spot);
+        var gap = (X - spot) * side;
+        var isInReach = IsMelee(CompanionMove.Skill)
+            ? Math.Abs(gap) <= CompanionMotion.Tolerance
+            : gap <= CompanionMotion.Tolerance;
+        if (isInReach)
+            PetAttack(3, player, isParent: true, isPlayerTarget: true);
+        else
+            live.Motion.RunTo(spot);
+    }
+
+    /// <param name="attackNumber">1 and 2 for the attacks, 3 for the skill.</param>
+    public void PetAttack(int attackNumber, SceneObject targetEnemy, bool isParent, bool isPlayerTarget)
+    {
+        var (live, move) = (
+            Live,
+            MoveOf(attackNumber) is CompanionMove.None ? CompanionMove.Attack2 : MoveOf(attackNumber)
+        );
+        var isCutScene =
+            move == CompanionMove.Skill
+            && live.tempSkillCooldown == 0
+            && live.Record.premiumCompanion
+            && !IsPlayerBusy
+            && GameInformation.isAutoPlay
+            && GameInformation.PartyID == "";
+        if (isCutScene)
+        {
+            live.petBehaviourEvent = PetBehaviourEvent.Attack;
+            FaceEnemy(targetEnemy);
+            PrepareSkill();
+            FindAllCharacter(0);
+            StartTask(PetCutScene(targetEnemy, isParent));
+        }
+        else
+            live.Moves.PetAttack(move, targetEnemy);
+        Pet_ControlEvent.g_nAttackNumber = Dice.Range(1, 4);
+    }
+
+    public void AttackNormal(int attackNumber, SceneObject targetEnemy, bool isParent) =>
+        Live.Moves.PetAttack(attackNumber == 1 ? CompanionMove.Attack1 : CompanionMove.Attack2, targetEnemy);
+
+    /// <summary>The skill about one time in five when it may be chosen, which takes the team's turn; else an attack.</summary>
+    public int ChooseAttackNumber()
+    {
+        if (Dice.Range(0.01f, 1) <= SkillChance && Live.CanChooseSkill)
+        {
+            Mode.Driver.petUseSkill = true;
+            return 3;
+        }
+        return Dice.Range(1, 3);
+    }
+
+    /// <summary>The other players hear it too, at once.</summary>
+    public void PlaySFX(string audioName) => CompanionSounds.Share(Live, audioName, delay: 0);
+
+    bool IsPlayerBusy => BattleScene.IsCutSceneShowing || Mode.IsMasterCasting;
+
+    void PrepareSkill()
+    {
+        FindAllAllies();
+        StartTask(SkillCooldownStart());
+    }
+
+    /// <summary>Lands a move's hits in their time; the moves' timings are the companion's own.</summary>
+    public void SetAttack(string attackAnim, SceneObject destination, float baseOnDistance) =>
+        Live.Moves.Release(MoveNamed(attackAnim), destination, baseOnDistance);
+
+    static CompanionMove MoveNamed(string attackAnim) =>
+        attackAnim.Contains(MonsterAnimations.Skill, StringComparison.Ordinal) ? CompanionMove.Skill
+        : attackAnim.Contains(MonsterAnimations.Attack1, StringComparison.Ordinal) ? CompanionMove.Attack1
+        : CompanionMove.Attack2;
+
+    /// <summary>Lands behind its target at its first attack's reach, facing the target's back.</summary>
+    public IEnumerator SetLastHitForSkill(float frameAtk, SceneObject destination)
+    {
+        yield return Wait.Seconds(frameAtk);
+        var facesRight = destination.Get<Rig>()?.FlipX == true;
+        var x = destination.Position.X + (facesRight ? -1 : 1) * Live.petAttack1Distance;
+        Live.pet.FlipX = facesRight;
+        Position = new Vector3(x, Position.Y, Mode.MasterRoot.Position.Z);
+    }
+
+    /// <summary>The companion's clock counts the cool-down; this waits for it, and leaves it at exactly 0.</summary>
+    public IEnumerator SkillCooldownStart()
+    {
+        Live.tempSkillCooldown = Live.Record.petSkillTime;
+        while (Live.tempSkillCooldown > 0)
+            yield return Wait.EndOfFrame;
+        Live.tempSkillCooldown = 0;
+    }
+
+    /// <summary>A summon leaves when its time is up, unless it has fallen first.</summary>
+    public IEnumerator SummonTimer()
+    {
+        while (Live.summonTime > 0)
+            yield return Wait.EndOfFrame;
+        if (Live.petBehaviourEvent != PetBehaviourEvent.Dying)
+            PetExitAnim();
+    }
+
+    /// <summary>Frees the companion once the animation has played.</summary>
+    public void CompleteAnim(string DoneAnim) => Live.Moves.Await(DoneAnim);
+
+    public void FindAllAllies() => Live.Gifts.FindAllAllies();
+
+    public void CheckBuff() => Live.Gifts.CheckBuff();
+
+    /// <param name="petBuffed">The companion that this one's skill has reached.</param>
+    public void CheckBuffForCompanion(SceneObject petBuffed) =>
+        petBuffed.Get<CompanionBehaviour>()?.Buffs.CheckBuffForCompanion(Live);
+
+    /// <param name="monsterDebuffed">The body of the monster.</param>
+    public void CheckDebuff(SceneObject monsterDebuffed) => Live.Gifts.CheckDebuff(monsterDebuffed);
+
+    public void InstantiateBullet(string attackAnim, SceneObject destination, int counter, float baseOnDistance) =>
+        Live.Shots.InstantiateBullet(attackAnim, destination, counter, baseOnDistance);
+
+    public void InstantiateDamageText(int totalEnemyDamage) => Live.InstantiateDamageText(totalEnemyDamage);
+
+    public void PetTakeDamage(SceneObject enemy, int totalEnemyDamage) => Live.PetTakeDamage(enemy, totalEnemyDamage);
+
+    public void HitEffectsDelay(int randHitEffect) => Live.HitEffectsDelay(randHitEffect);
+
+    public void ChangeForegroundHp(float fillAmount, bool active) => Live.ChangeForegroundHp(fillAmount, active);
+
+    public void PetExitAnim() => Live.Wounds.PetExitAnim();
+
+    public void PlayerDead() => Live.OnPlayerDied();
+
+    /// <param name="Forest">The attacker is a monster, and not another player's companion.</param>
+    public void DamageReflect(SceneObject enemy, int totalEnemyDamage, bool Forest) =>
+        Live.Wounds.DamageReflect(enemy, totalEnemyDamage, Forest);
+
+    public void CompleteAnimCallDelay(string DoneAnim) => Live.CompleteAnimCallDelay(DoneAnim);
+
+    /// <summary>Pauses (0) or resumes (1) every figure of the field.</summary>
+    public void FindAllCharacter(int value) => Live.CutScene.FindAllCharacter(value);
+
+    /// <summary>
+    /// The companion's cut scene before its skill. The caller has paused the field for it; with no canvas to show it on
+    /// the field is resumed and the companion freed at once.
+    /// </summary>
+    public IEnumerator PetCutScene(SceneObject destination, bool isParent)
+    {
+        var live = Live;
+        Mode.Driver.isPetDoingSkill = true;
+        if (!World.Find(CutSceneCanvas).Exists())
+        {
+            FindAllCharacter(1);
+            live.Moves.Finish();
+            Mode.Driver.isPetDoingSkill = false;
+            yield break;
+        }
+        yield return live.StartTask(live.CutScene.PetCutScene(destination));
+    }
+
+    /// <summary>Until the canvas has nothing on show.</summary>
+    public IEnumerator PetCutSceneIgnoreTimeScale()
+    {
+        while (BattleScene.IsCutSceneShowing && Mode.Driver.petCutSceneCanvas[0][0].ActiveInWorld)
+            yield return null;
+    }
+}
