@@ -178,4 +178,80 @@ public sealed class WarAvatarCallTests : OnlineTest
         Assert.True(copy.Exists());
         Assert.Contains("7", blockedPlayersList);
     }
+
+    [Fact]
+    public void A_companions_buff_area_lends_its_buffs_once_an_entry_to_the_own_avatar_alone()
+    {
+        Enter();
+        var own = Multiplayer.Spawn(Template, Vector3.Zero).Require<PhotonNetworkMovement_Guild>();
+        var copy = Avatar(bo, out _);
+        var giver = new Giver { isPetWillBuffPlayer = true, isSkillAOEOnAndOff = true };
+        var companion = new SceneObject("Companion").Add(giver).Owner;
+        var area = new SceneObject("SkillArea") { Tag = HitIntake.CompanionTag, Position = Far }.Add<BoxCollider>();
+        area.Owner.Add(new PetDamage { ParentCompanion = companion });
+        Frames();
+        var (mine, theirs) = (Buffs(own), Buffs(copy));
+
+        theirs.OnContactEnter(area);
+        Assert.Equal((0, true), (giver.Lent, giver.isPetWillBuffPlayer));
+        mine.OnContactEnter(area);
+        mine.OnContactEnter(area);
+        Assert.Equal(1, giver.Lent);
+        mine.OnContactExit(area);
+        mine.OnContactEnter(area);
+        Assert.Equal(2, giver.Lent);
+
+        // An area that does not last is spent by its first entry.
+        giver.isSkillAOEOnAndOff = false;
+        mine.OnContactExit(area);
+        mine.OnContactEnter(area);
+        Assert.Equal(2, giver.Lent);
+    }
+
+    [Fact]
+    public void The_channels_shared_object_is_the_masters_and_its_counts_reach_the_log_when_they_change()
+    {
+        Enter();
+        PhotonStaticData.Ensure();
+        Frames();
+        Assert.Empty(World.FindAll<PhotonStaticData>());
+
+        var id = bo.Spawn(PhotonStaticData.Template, forRoom: true);
+        Exchange(2);
+        List<string> lines = [];
+        void Note(LogKind _, string line) => lines.Add(line);
+        Log.Written += Note;
+        try
+        {
+            bo.Stream(id, (int)TestStaticData.eTeam.Green, 2, 3);
+            bo.Stream(id, (int)TestStaticData.eTeam.Green, 2, 3);
+            Exchange(2);
+            bo.Stream(id, (int)TestStaticData.eTeam.Green, 2, 4);
+            Exchange(2);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+        Assert.Single(World.FindAll<PhotonStaticData>());
+        Assert.Equal(["3 , 2", "4 , 2"], lines.Where(line => line.Contains(" , ", StringComparison.Ordinal)));
+    }
+
+    /// <summary>Where no body touches the area, so that the test alone decides its contacts.</summary>
+    static readonly Vector3 Far = new(5000, 5000, 0);
+
+    static PlayerControlEventGuild Buffs(PhotonNetworkMovement_Guild avatar) =>
+        avatar.player.Require<PlayerControlEventGuild>();
+
+    sealed class Giver : Component, IHeroCompanion
+    {
+        public int Lent;
+        public bool isPetWillBuffPlayer { get; set; }
+        public bool isSkillAOEOnAndOff { get; set; }
+        public string LayerName { get; set; } = "";
+
+        public void BuffPlayer() => Lent++;
+
+        public void OnPlayerDied() { }
+    }
 }

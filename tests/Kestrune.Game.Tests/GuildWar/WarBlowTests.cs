@@ -55,4 +55,24 @@ public sealed class WarBlowTests : GameTest
         ailments.Break();
         Assert.False(ailments.Step(0.1f, body));
     }
+
+    [Fact]
+    public void A_revival_played_out_stands_the_player_up_and_any_other_end_leaves_him_idle()
+    {
+        PackedContent.MountAll();
+        var avatar = TemplateRegistry.Get("PlayerMaleGuild").Instantiate().Require<PhotonNetworkMovement_Guild>();
+        var body = avatar.player.Components.OfType<CapsuleCollider>().First(part => part is not CharacterMover);
+        body.Enabled = false;
+        PlayerControlEvent.playerBehaviourEvent = PlayerBehaviourEvent.Dying;
+
+        Run(avatar.CompleteAnimation(PlayerControlEvent.BattleRevive, 2));
+        Assert.Equal((true, PlayerBehaviourEvent.Walk), (body.Enabled, PlayerControlEvent.playerBehaviourEvent));
+        Run(avatar.CompleteAnimation("[Attack] Basic Combo 1", 1));
+        Assert.Equal(PlayerBehaviourEvent.Idle, PlayerControlEvent.playerBehaviourEvent);
+    }
+
+    static void Run(IEnumerator steps)
+    {
+        while (steps.MoveNext()) { }
+    }
 }

@@ -7,7 +7,7 @@ namespace Kestrune.Game.Modes.GuildWar;
 /// coming back, the potions cooling and the automatic ones drunk. The war has no monsters, no revival and no result:
 /// a player who falls goes back to town, as the return button takes them.
 /// </summary>
-public sealed class GuildGenerator : GeneratorParent, ITeamField, IBattlePools
+public sealed class GuildGenerator : GeneratorParent, ITeamField, IBattlePools, IOnJoinedRoom
 {
     public const string Music = "BGMGuildWar";
 
@@ -70,6 +70,8 @@ public sealed class GuildGenerator : GeneratorParent, ITeamField, IBattlePools
     }
 
     public void EntranceComplete() => entranceComplete = true;
+
+    public void OnJoinedRoom() => PhotonStaticData.Ensure();
 
     public void PetSummon(PetItem petItem, int index)
     {

@@ -29,6 +29,7 @@ public static class GuildWarAvatars
         var charge = ChargeDash.Build();
         body.With(charge);
         body.Add(new PlayerControlWars { player = rig, chargeObject = charge });
+        body.Add<PlayerControlEventGuild>();
         body.Add(
             new GuildWarsPlayerEvent
             {

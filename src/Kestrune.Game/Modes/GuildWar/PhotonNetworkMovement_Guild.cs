@@ -95,6 +95,37 @@ public sealed class PhotonNetworkMovement_Guild : NetworkComponent, IStreamed
         Owner.SetActive(false);
     }
 
+    /// <summary>
+    /// Waits out an animation, its length divided by <paramref name="divisor"/>, and acts on its end: a fall ends the
+    /// war, a revival stands the player up again, anything else leaves the player idle. The war itself has no revival
+    /// and starts none of these.
+    /// </summary>
+    public IEnumerator CompleteAnimation(string DoneAnim, float divisor)
+    {
+        yield return Wait.Seconds(anim.Duration(DoneAnim) / divisor);
+        switch (DoneAnim)
+        {
+            case DyingAnimation:
+                GuildGenerator.guildGenerator.IfExists()?.GameOver();
+                break;
+            case PlayerControlEvent.BattleRevive:
+                PlayerControlEvent.playerBehaviourEvent = PlayerBehaviourEvent.Walk;
+                SwitchCapsules(true);
+                GuildGenerator.guildGenerator.IfExists()?.WarControls.IsDying = false;
+                break;
+            default:
+                PlayerControlEvent.playerBehaviourEvent = PlayerBehaviourEvent.Idle;
+                break;
+        }
+    }
+
+    /// <summary>Plays a sound once <paramref name="fvalue"/> seconds have passed.</summary>
+    public IEnumerator WaitSound(float fvalue, string SoundName)
+    {
+        yield return Wait.Seconds(fvalue);
+        SoundManager.Instance.PlaySFX(SoundName);
+    }
+
     protected override void OnFirstFrame()
     {
         FirstLoad = true;
@@ -208,15 +239,21 @@ public sealed class PhotonNetworkMovement_Guild : NetworkComponent, IStreamed
     void Fall(GuildControlScreen? controls)
     {
         controls.IfExists()?.IsDying = true;
-        foreach (var part in player.Components)
-            if (part is CapsuleCollider capsule and not CharacterMover)
-                capsule.Enabled = false;
+        SwitchCapsules(false);
         var fighter = player.Get<PlayerControlWars>();
         if (fighter is { } own)
             own.Animator.Play(DyingAnimation);
         isDying = true;
         StartTask(DieAnim(OwnDyingSeconds));
         GuildGenerator.guildGenerator.IfExists()?.GameOver();
+    }
+
+    /// <summary>The body's hit areas; the mover that walks it stays.</summary>
+    void SwitchCapsules(bool on)
+    {
+        foreach (var part in player.Components)
+            if (part is CapsuleCollider capsule and not CharacterMover)
+                capsule.Enabled = on;
     }
 
     void SendData(RoomStream stream)

@@ -164,19 +164,9 @@ public sealed class PlayerControlEvent : Component, IContactHandler, IHurtDispla
         return ready.Length > 0 ? Dice.Pick(ready) : NoSkill;
     }
 
-    public void OnContactEnter(Collider other)
-    {
-        if (BuffingCompanion(other) is not { isPetWillBuffPlayer: true } companion)
-            return;
-        companion.isPetWillBuffPlayer = false;
-        companion.BuffPlayer();
-    }
+    public void OnContactEnter(Collider other) => CompanionBuffAreas.Enter(other);
 
-    public void OnContactExit(Collider other)
-    {
-        if (BuffingCompanion(other) is { isSkillAOEOnAndOff: true } companion)
-            companion.isPetWillBuffPlayer = true;
-    }
+    public void OnContactExit(Collider other) => CompanionBuffAreas.Exit(other);
 
     protected override void OnCreated()
     {
@@ -192,11 +182,6 @@ public sealed class PlayerControlEvent : Component, IContactHandler, IHurtDispla
         MemoryPool_DamageText.Instance.Create(PoolSize);
         MemoryPool_Sound.Instance.Create(PoolSize);
     }
-
-    static IHeroCompanion? BuffingCompanion(Collider area) =>
-        area.Tag == HitIntake.CompanionTag && CompanionIntake.OwnerOf(area) is { } companion
-            ? BattleScene.PartOf<IHeroCompanion>(companion)
-            : null;
 
     [OnReset]
     static void Reset() => (playerControlEvent, playerBehaviourEvent) = (null, default);
