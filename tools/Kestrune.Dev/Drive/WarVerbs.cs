@@ -34,6 +34,14 @@ static class WarVerbs
         WaitForChannel(driver);
     }
 
+    /// <summary><c>war-stats</c>: lays the developers' figures over the channel, which the game itself never shows.</summary>
+    [Verb("war-stats")]
+    static void Stats(Driver _, string __)
+    {
+        Unreached.Open();
+        TemplateRegistry.Get(TestGuildWarScreen.Panel).Instantiate();
+    }
+
     /// <summary><c>war-state</c>: the own player and every other avatar in the channel, with its name's colour.</summary>
     [Verb("war-state")]
     static object State(Driver _, string __) =>
