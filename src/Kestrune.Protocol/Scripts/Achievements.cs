@@ -19,6 +19,15 @@ public sealed partial record Script
             "ClaimCharacterAchievement"
         );
 
+        /// <summary>The first claim, older than the one the game uses, which pays gold and gems only.</summary>
+        public static readonly Script ClaimAchievement = new(
+            "Achievement/renew_Claim_Achievement.php",
+            "ClaimAchievement"
+        );
+
+        /// <summary>"gold+gems+room", where a room of 0 means the companions' bag is full; or "err" and "error".</summary>
+        public static readonly Script LegacyFirstClaim = new("Achievement/Claim_Achievement.php");
+
         /// <summary>"|"-parted columns from the fifth on, each a ","-parted list; "0" for none.</summary>
         public static readonly Script LegacyAchievementList = new(Lists + "Character_AchievementList.php");
 
@@ -49,6 +58,7 @@ public sealed partial record Script
         {
             public const string Category = "cat";
             public const string Achievement = "achievementid";
+            public const string TotalProgress = "totalProgressCount";
         }
 
         public static class Reply

@@ -49,6 +49,7 @@ public sealed class AchievementRequestTests : ScreenTest
     [InlineData("0+0+25+0+60", 100, 25, 60, true)]
     [InlineData("2+900+25+0+60", 100, 10, 5, false)]
     [InlineData("err", 100, 10, 5, false)]
+    [InlineData("7+900+25+0+60", 100, 10, 5, true)]
     public void A_claim_takes_only_the_totals_that_are_not_0_and_marks_the_bags_of_its_rewards(
         string reply,
         int gold,

@@ -24,10 +24,11 @@ public abstract class Achievement_Instance
 
     public abstract IEnumerator ClaimAchievement(int achievementID, int totalProgress, AchievementReward reward);
 
-    /// <summary>Hands a loaded list to the open screen, and closes what waited for it.</summary>
-    protected static void Deliver(List<Achievement> list)
+    /// <summary>Hands a loaded list to the open screen, or to the one given, and closes what waited for it.</summary>
+    protected internal static void Deliver(List<Achievement> list, AchievementsScreen? into = null)
     {
-        if (Achievements is { } screen)
+        var screen = into.Exists() ? into : Achievements;
+        if (screen.Exists())
             screen.Achievements = list;
         Screens.Close(LoadingWindowScreen.Panel2);
         if (Screens.Find<ObtainScreen>(ObtainScreen.Panel) is { } popup)
@@ -36,7 +37,7 @@ public abstract class Achievement_Instance
     }
 
     /// <summary>The HUD, the screen's own bar and the popup after the server has paid.</summary>
-    protected static void ShowClaimed(AchievementReward reward)
+    protected internal static void ShowClaimed(AchievementReward reward)
     {
         if (LobbyHUDScreen.Current is { } hud)
         {
@@ -49,19 +50,21 @@ public abstract class Achievement_Instance
     }
 
     /// <summary>The bags that the rewards went into are loaded afresh when next opened.</summary>
-    protected static void MarkBags(AchievementReward reward)
+    /// <param name="only">The kinds whose bags a claim marks; every kind when none is given.</param>
+    protected internal static void MarkBags(AchievementReward reward, params RewardType[] only)
     {
         RewardType[] kinds = [reward.RewardTypeEnum, reward.RewardTypeEnum2, reward.RewardTypeEnum3];
+        bool Marks(RewardType kind) => kinds.Contains(kind) && (only.Length == 0 || only.Contains(kind));
         var bags = InventoryDataHandler.Instance;
-        if (kinds.Contains(RewardType.CONSUMABLES))
+        if (Marks(RewardType.CONSUMABLES))
             bags.FirstLoadItem = false;
-        if (kinds.Contains(RewardType.COMPANION))
+        if (Marks(RewardType.COMPANION))
             PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = false;
-        if (kinds.Contains(RewardType.MATERIAL))
+        if (Marks(RewardType.MATERIAL))
             bags.FirstLoadMaterial = false;
-        if (kinds.Contains(RewardType.WEAPON))
+        if (Marks(RewardType.WEAPON))
             bags.FirstLoadWeapon = false;
-        if (kinds.Contains(RewardType.ARMOR))
+        if (Marks(RewardType.ARMOR))
             bags.FirstLoadArmor = bags.FirstLoadArmorCostume = false;
     }
 }
@@ -91,11 +94,18 @@ public sealed class RenewAchievement : Achievement_Instance
 
     public override IEnumerator ClaimAchievement(int achievementID, int totalProgress, AchievementReward reward)
     {
-        var claim = Request
+        var claim = Claim(achievementID, reward).OnCode(eError.NotAchieved, ServerFunction.Error.NotAchievedClear);
+        foreach (var code in FullBags)
+            claim.OnCode(code, () => ServerFunction.Error.InventoryFull((int)code));
+        yield return claim;
+    }
+
+    /// <summary>The claim that pays every kind, with the four totals it changed; a refusal shows its code's text.</summary>
+    public static Request Claim(int achievementID, AchievementReward reward) =>
+        Request
             .To(ClaimCharacterAchievement)
             .With(Field.Achievement, achievementID)
             .Blocking()
-            .OnCode(eError.NotAchieved, ServerFunction.Error.NotAchievedClear)
             .OnSuccess(reply =>
             {
                 GameInformation.PlayerGold = reply[Reply.Gold].Int;
@@ -105,19 +115,19 @@ public sealed class RenewAchievement : Achievement_Instance
                 ShowClaimed(reward);
                 BusyPanel.Close();
             });
-        foreach (var code in FullBags)
-            claim.OnCode(code, () => ServerFunction.Error.InventoryFull((int)code));
-        yield return claim;
-    }
 
     public override IEnumerator UpdateAchievementState(AchievementReward reward)
     {
-        yield return Request
+        yield return Update(reward);
+        Screens.Close(LoadingWindowScreen.Panel2);
+        LobbyHUDScreen.Current.IfExists()?.InitializeHUDLabels();
+    }
+
+    /// <summary>Changes a row's state on the server, which answers the gold.</summary>
+    public static Request Update(AchievementReward reward) =>
+        Request
             .To(UpdateAchievement)
             .With(Field.Achievement, reward.AchievementID)
             .Blocking()
             .OnSuccess(reply => GameInformation.PlayerGold = reply[Reply.PlayerGold].Int);
-        Screens.Close(LoadingWindowScreen.Panel2);
-        LobbyHUDScreen.Current.IfExists()?.InitializeHUDLabels();
-    }
 }

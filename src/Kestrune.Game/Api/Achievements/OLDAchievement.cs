@@ -6,8 +6,8 @@ namespace Kestrune.Game.Api.Achievements;
 public sealed class OLDAchievement : Achievement_Instance
 {
     const string None = "0";
-    const string BadCode = "err";
-    const string BadData = "error";
+    public const string BadCode = "err";
+    public const string BadData = "error";
 
     // The columns of a list reply that hold anything: the id, then one a field, three rewards of five each.
     const int FirstColumn = 4;
@@ -17,29 +17,42 @@ public sealed class OLDAchievement : Achievement_Instance
 
     public override IEnumerator GetAchievements(int category, bool isUnachievedTab)
     {
-        yield return LegacyRequest
+        yield return List(category, isUnachievedTab);
+    }
+
+    public override IEnumerator ClaimAchievement(int achievementID, int totalProgress, AchievementReward reward)
+    {
+        yield return Claim(achievementID, reward);
+    }
+
+    public override IEnumerator UpdateAchievementState(AchievementReward reward)
+    {
+        yield return Update(reward);
+    }
+
+    /// <summary>A category's list, drawn on the open screen; "0" empties it.</summary>
+    public static LegacyRequest List(int category, bool isUnachievedTab) =>
+        LegacyRequest
             .To(LegacyAchievementList)
             .With(Field.Category, category)
             .Blocking()
             .OnReply(_ => Achievements.IfExists()?.ClearAchievements())
             .OnStatus(None, () => Achievements.IfExists()?.OldSetAchievementInfo([]))
             .OnOtherStatus(text => Deliver(Read(text, isUnachievedTab)));
-    }
 
-    public override IEnumerator ClaimAchievement(int achievementID, int totalProgress, AchievementReward reward)
-    {
-        yield return LegacyRequest
+    public static LegacyRequest Claim(int achievementID, AchievementReward reward) =>
+        LegacyRequest
             .To(LegacyClaimAchievement)
             .With(Field.Achievement, achievementID)
             .OnReply(_ => BusyPanel.Close())
             .OnStatus(BadCode, "Invalid Code")
             .OnStatus(BadData, "Data Error")
             .OnOtherStatus(text => Claimed(text, reward));
-    }
 
-    public override IEnumerator UpdateAchievementState(AchievementReward reward)
-    {
-        yield return LegacyRequest
+    /// <summary>Changes a row's state; the reply is the new gold, which "err" leaves alone.</summary>
+    /// <param name="then">Runs after the new gold is set.</param>
+    public static LegacyRequest Update(AchievementReward reward, Action? then = null) =>
+        LegacyRequest
             .To(LegacyUpdateAchievement)
             .With(Field.Achievement, reward.AchievementID)
             .OnReply(_ => BusyPanel.Close())
@@ -48,8 +61,8 @@ public sealed class OLDAchievement : Achievement_Instance
             {
                 GameInformation.PlayerGold = int.Parse(text);
                 LobbyHUDScreen.Current.IfExists()?.InitializeHUDLabels();
+                then?.Invoke();
             });
-    }
 
     /// <summary>The entries of a list reply. All entries are shown with their progress capped, and one that has
     /// reached its count as claimable; the unachieved view keeps only those under way, as sent.</summary>
