@@ -25,19 +25,6 @@ public enum MailTab
     Message,
 }
 
-/// <summary>What a claim leaves to be loaded again: a bag, or the HUD's figures.</summary>
-public enum MailStore
-{
-    Hud,
-    Companion,
-    Consumable,
-    Weapon,
-    Armor,
-    Material,
-    Accessory,
-    Costume,
-}
-
 /// <summary>How a claim slot shows the amount.</summary>
 public enum MailSlotCount
 {
@@ -66,11 +53,8 @@ public sealed record MailRewardRow
     /// <summary>Whether the client looks for room in that bag before it asks.</summary>
     public bool Tested { get; init; }
 
-    /// <summary>The picture's bundle ("armor" is the character's own armour bundle), and its name there.</summary>
-    public string Bundle { get; init; } = "";
-
-    /// <summary>None for the reward's own name.</summary>
-    public string Asset { get; init; } = "";
+    /// <summary>Its picture and the stores that its claim makes stale, shared with the other rewards.</summary>
+    public RewardKindRow? Look => RewardKindRow.ForMail(Code);
 
     /// <summary>The row's label; none for the reward's name, with the suffix after it.</summary>
     public string Label { get; init; } = "";
@@ -79,7 +63,7 @@ public sealed record MailRewardRow
     /// <summary>The name is an item's, translated word by word.</summary>
     public bool TranslatesName { get; init; }
 
-    public MailStore[] Marks { get; init; } = [];
+    public RewardStore[] Marks => Look?.Marks ?? [];
 
     /// <summary>What the claim slot calls it instead of its name, and how it counts.</summary>
     public string SlotName { get; init; } = "";

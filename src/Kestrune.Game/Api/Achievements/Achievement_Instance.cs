@@ -53,19 +53,9 @@ public abstract class Achievement_Instance
     /// <param name="only">The kinds whose bags a claim marks; every kind when none is given.</param>
     protected internal static void MarkBags(AchievementReward reward, params RewardType[] only)
     {
-        RewardType[] kinds = [reward.RewardTypeEnum, reward.RewardTypeEnum2, reward.RewardTypeEnum3];
-        bool Marks(RewardType kind) => kinds.Contains(kind) && (only.Length == 0 || only.Contains(kind));
-        var bags = InventoryDataHandler.Instance;
-        if (Marks(RewardType.CONSUMABLES))
-            bags.FirstLoadItem = false;
-        if (Marks(RewardType.COMPANION))
-            PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = false;
-        if (Marks(RewardType.MATERIAL))
-            bags.FirstLoadMaterial = false;
-        if (Marks(RewardType.WEAPON))
-            bags.FirstLoadWeapon = false;
-        if (Marks(RewardType.ARMOR))
-            bags.FirstLoadArmor = bags.FirstLoadArmorCostume = false;
+        foreach (var kind in (RewardType[])[reward.RewardTypeEnum, reward.RewardTypeEnum2, reward.RewardTypeEnum3])
+            if (only.Length == 0 || only.Contains(kind))
+                RewardKindRow.ForAchievement((int)kind)?.MarkStale();
     }
 }
 

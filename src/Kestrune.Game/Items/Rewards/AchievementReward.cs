@@ -1,5 +1,10 @@
+// The second and third rewards' kinds carry the same members as the first's: one list, three names.
+global using RewardType2 = Kestrune.Game.Items.Rewards.RewardType;
+global using RewardType3 = Kestrune.Game.Items.Rewards.RewardType;
+
 namespace Kestrune.Game.Items.Rewards;
 
+/// <summary>The kind of an achievement's reward, numbered as the reward-kind table's achievement column.</summary>
 public enum RewardType
 {
     EMPTY,
@@ -43,6 +48,6 @@ public sealed class AchievementReward(params IEnumerable<RewardPlace> places)
 
     /// <summary>The kind of each of the three rewards, empty ones too.</summary>
     public RewardType RewardTypeEnum => kinds.ElementAtOrDefault(0);
-    public RewardType RewardTypeEnum2 => kinds.ElementAtOrDefault(1);
-    public RewardType RewardTypeEnum3 => kinds.ElementAtOrDefault(2);
+    public RewardType2 RewardTypeEnum2 => kinds.ElementAtOrDefault(1);
+    public RewardType3 RewardTypeEnum3 => kinds.ElementAtOrDefault(2);
 }

@@ -25,22 +25,7 @@ public sealed class RewardView : Component
         );
 
     public static Sprite? GetSpriteByRewardTypeAndName(RewardType rewardType, string rewardName) =>
-        rewardType switch
-        {
-            RewardType.GOLD => Icons.Gold,
-            RewardType.GEM => Icons.Gem,
-            RewardType.EXP => Icons.Experience,
-            RewardType.STAMINA => Icons.Stamina,
-            RewardType.COMPANION => Art.Sprite(Bundle.PetIcon, rewardName),
-            RewardType.CONSUMABLES => Art.Sprite(Bundle.Item, rewardName),
-            RewardType.WEAPON => Art.Sprite(Bundle.Weapon, rewardName),
-            RewardType.ARMOR => Art.Sprite(
-                GameInformation.CharacterPlayer == 0 ? Bundle.MaleArmor : Bundle.FemaleArmor,
-                rewardName
-            ),
-            RewardType.MATERIAL or RewardType.FRAGMENT => Art.Sprite(Bundle.Material, rewardName),
-            _ => null,
-        };
+        RewardKindRow.ForAchievement((int)rewardType)?.Picture(rewardName);
 
     /// <param name="timesSign">Stands before the amount of anything but gold, gems and experience.</param>
     public void Show(RewardPlace reward, string timesSign = "X ")

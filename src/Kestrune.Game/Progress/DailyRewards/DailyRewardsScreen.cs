@@ -145,13 +145,7 @@ public sealed class DailyRewardsScreen : ActiveScreen
                     SetRewardSprite(index, gift.Reward_Type, item.Equipment_Name, gift.StarGrade_ID, gift.Quantity);
                 continue;
             }
-            var name = gift.Reward_Type switch
-            {
-                1 => "Gold",
-                2 => "Diamonds",
-                10 => "Stamina",
-                _ => "",
-            };
+            var name = RewardKindRow.ForCalendar(gift.Reward_Type)?.Label ?? "";
             SetRewardSprite(index, gift.Reward_Type, name, gift.StarGrade_ID, gift.Quantity);
         }
     }
@@ -170,26 +164,8 @@ public sealed class DailyRewardsScreen : ActiveScreen
 
     const int FragmentBoxKind = 11;
 
-    /// <summary>The calendar's own kinds: 7 and 8 are materials here, 9 experience.</summary>
-    static Sprite? RewardPicture(int kind, string name) =>
-        kind switch
-        {
-            1 => Art.Sprite(Bundle.Currency, "Gold"),
-            2 => Art.Sprite(Bundle.Currency, "Gem"),
-            3 => Art.Sprite(Bundle.PetIcon, name) ?? Art.Sprite(Bundle.Icon, name),
-            4 => Art.Sprite(Bundle.Item, name),
-            5 => Art.Sprite(Bundle.Weapon, name),
-            6 => Art.Sprite(GameInformation.CharacterPlayer == 0 ? Bundle.MaleArmor : Bundle.FemaleArmor, name),
-            7 or 8 => Art.Sprite(Bundle.Material, name),
-            9 => Art.Sprite(Bundle.Icon, "EXP Icon"),
-            10 => Art.Sprite(Bundle.ItemMall, "Key 02a"),
-            11 => Art.Sprite(Bundle.Material, "Gold Fragment Box"),
-            12 => Art.Sprite(Bundle.Icon, "open scroll icon"),
-            13 => Art.Sprite(Bundle.Material, "ReinforeCharm"),
-            14 => Art.Sprite(Bundle.Material, "RingOptionScroll"),
-            15 => Art.Sprite(Bundle.Material, "AmuletOptionScroll"),
-            _ => null,
-        };
+    /// <summary>The calendar numbers the kinds its own way: 7 and 8 are materials here, 9 experience.</summary>
+    static Sprite? RewardPicture(int kind, string name) => RewardKindRow.ForCalendar(kind)?.Picture(name);
 
     public void SetActiveCheckList()
     {

@@ -115,10 +115,6 @@ public sealed class ItemExchangeEventDataHandler : AbstaractEventDataHandler
 /// <summary>Sends every event action through the one event script, and applies what a success changes.</summary>
 public static class EventServerFunction
 {
-    const int ItemInventory = 4,
-        MaterialInventory = 5,
-        CostumeInventory = 8;
-
     public static IEnumerator Execute(
         int eventID,
         int eventType,
@@ -173,16 +169,7 @@ public static class EventServerFunction
 
     /// <summary>An item's picture from the bundle of its inventory kind; other kinds have none.</summary>
     public static Sprite? Picture(ItemExchangeData item) =>
-        item.inventoryType switch
-        {
-            ItemInventory => Art.Sprite(Bundle.Item, item.itemName),
-            MaterialInventory => Art.Sprite(Bundle.Material, item.itemName),
-            CostumeInventory => Art.Sprite(
-                GameInformation.CharacterPlayer != 0 ? Bundle.FemaleArmor : Bundle.MaleArmor,
-                item.itemName
-            ),
-            _ => null,
-        };
+        RewardKindRow.ForExchange(item.inventoryType)?.Picture(item.itemName);
 
     public static class EventError
     {

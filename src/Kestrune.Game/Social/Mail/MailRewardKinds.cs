@@ -3,21 +3,10 @@ namespace Kestrune.Game.Social.Mail;
 /// <summary>What the mailbox and its windows make of a reward's kind, read from the mail-reward table.</summary>
 public static class MailRewardKinds
 {
-    const string CharactersArmor = "armor";
-
     extension(MailRewardRow kind)
     {
-        /// <summary>The picture of a reward of this kind named so; a companion missing from its bundle is looked for among the icons.</summary>
-        public Sprite? Picture(string name)
-        {
-            if (kind.Bundle == "")
-                return null;
-            var asset = kind.Asset == "" ? name : kind.Asset;
-            var bundle = kind.Bundle == CharactersArmor ? ArmorBundle : kind.Bundle;
-            if (kind.Kind == MailRewardKind.Companion)
-                return AssetLibrary.Find(bundle)?.Load<Picture>(asset)?.Frames[0] ?? Art.Sprite(Bundle.Icon, asset);
-            return Art.Sprite(bundle, asset);
-        }
+        /// <summary>The picture of a reward of this kind named so.</summary>
+        public Sprite? Picture(string name) => kind.Look?.Picture(name);
 
         /// <summary>The mailbox row's reward label.</summary>
         public string Label(string name)
@@ -54,43 +43,7 @@ public static class MailRewardKinds
         }
 
         /// <summary>Has what the claim changed loaded again where it is next shown.</summary>
-        public void MarkStale()
-        {
-            foreach (var store in kind.Marks)
-                MarkStale(store);
-        }
-    }
-
-    public static void MarkStale(MailStore store)
-    {
-        var bags = InventoryDataHandler.Instance;
-        switch (store)
-        {
-            case MailStore.Hud:
-                LobbyHUDScreen.Current.IfExists()?.InitializeHUDLabels();
-                break;
-            case MailStore.Companion:
-                PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = false;
-                break;
-            case MailStore.Consumable:
-                bags.FirstLoadItem = false;
-                break;
-            case MailStore.Weapon:
-                bags.FirstLoadWeapon = false;
-                break;
-            case MailStore.Armor:
-                bags.FirstLoadArmor = false;
-                break;
-            case MailStore.Material:
-                bags.FirstLoadMaterial = false;
-                break;
-            case MailStore.Accessory:
-                bags.FirstLoadAccessory = false;
-                break;
-            case MailStore.Costume:
-                bags.FirstLoadArmorCostume = false;
-                break;
-        }
+        public void MarkStale() => kind.Look?.MarkStale();
     }
 
     /// <summary>Any full bag among a row's reward codes, which may be joined by "+".</summary>
@@ -101,6 +54,4 @@ public static class MailRewardKinds
                 return true;
         return false;
     }
-
-    static string ArmorBundle => GameInformation.CharacterPlayer != 0 ? Bundle.FemaleArmor : Bundle.MaleArmor;
 }

@@ -253,7 +253,7 @@ public sealed partial class MailScreen : ActiveScreen
     {
         if (mail.IsMessage)
             return Art.Sprite(Bundle.Icon, row.mailState != 0 ? "open scroll icon" : "close scroll icon");
-        return mail.Kind is { Bundle: not "" } kind ? kind.Picture(row.rewardNamesArray[0]) : Icons.Gift;
+        return mail.Kind?.Look is { Bundle: not "" } kind ? kind.Picture(row.rewardNamesArray[0]) : Icons.Gift;
     }
 
     public void ResetMail()
