@@ -131,6 +131,28 @@ public sealed class CompanionModeTests : CompanionTest
         Assert.Null(guild.CheckEnemy());
     }
 
+    [Fact]
+    public void In_the_guild_war_a_stage_companion_goes_for_the_registrys_foe_at_its_height_and_keeps_to_the_field()
+    {
+        SceneName = BattleScene.GuildWar;
+        _ = new SceneObject("EnemuData").Add<EnemuData>();
+        var fighter = Enlist("Pierre");
+        Assert.IsType<Pet_ControlEvent>(fighter);
+        var foe = new SceneObject("Foe")
+        {
+            Position = fighter.Position + new Vector3(fighter.petAttack1Distance, 3, 0),
+        };
+        foe.Add<PhotonNetworkMovement_Guild>().m_HP = 10;
+        EnemuData.Enlist(foe);
+
+        Assert.True(Within(5, () => fighter.petBehaviourEvent == CompanionBehaviour.PetBehaviourEvent.Attack));
+        Assert.Same(foe, fighter.targetEnemy);
+        Assert.Equal(foe.Position.Y, fighter.Position.Y, 0.15f);
+
+        var goal = fighter.Mode.StrollGoal(fighter, PlayerControlWars.Char_Max_X + 100);
+        Assert.Equal(PlayerControlWars.Char_Max_X, goal.X);
+    }
+
     /// <summary>As a skill that flew to the left and landed at 10 does.</summary>
     static void Call(CompanionBehaviour caller, string tag)
     {

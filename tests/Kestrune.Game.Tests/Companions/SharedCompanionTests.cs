@@ -8,7 +8,6 @@ public sealed class SharedCompanionTests : OnlineTest
 {
     const string Kind = "PierreForest";
     const string ArenaKind = "Huay ChivoArena";
-    const string WarKind = "PierreGuild";
     const string Stats = "1,2,3,4,5,0,7,800,650,10,11,3,40,41";
 
     static readonly Vector3 Place = new(2, 1, 0);
@@ -26,7 +25,7 @@ public sealed class SharedCompanionTests : OnlineTest
         Enter(BattleScene.GuildWar);
         var registry = new SceneObject("EnemuData").Add<EnemuData>();
         TestStaticData.m_eTeam = TestStaticData.eTeam.blue;
-        var copy = Spawn(WarKind);
+        var copy = Spawn(Kind);
         bob.Stream(copy.View.Id, Place, 1f, false, 0.1f, 1f, 1f, "", team, Stats);
         Exchange();
         Assert.Equal((isEnemy, Stats), (copy.CheckTeam(), copy.Require<Pet_Info>().GetStatString()));

@@ -14,6 +14,9 @@ public sealed class CompanionChase(CompanionBehaviour companion)
     /// <summary>On the arena's floor it stops this much inside its reach.</summary>
     const float FloorInset = 0.3f;
 
+    /// <summary>Closing in only in height, it strikes once it is this near its foe's.</summary>
+    const float HeightReach = 5;
+
     /// <summary>A blow is struck from exactly its reach; a shot from anywhere between the least range and its reach.</summary>
     public static bool CheckEnemyInRange(float myPoint, float enemyPoint, float myRange, bool isMelee) =>
         Math.Abs(myPoint - enemyPoint) is var gap
@@ -39,11 +42,50 @@ public sealed class CompanionChase(CompanionBehaviour companion)
         if (companion.randomAttack == CompanionMove.None)
             companion.randomAttack = ChooseAttackNumber();
         var body = companion.Mode.BodyOf(target);
-        if (companion.Mode.KeepsToBand)
+        if (companion.Mode.ClosesInHeightOnly)
+            CloseIn(companion.randomAttack, target, body);
+        else if (companion.Mode.Heights is { } heights)
+            GuildChaseEnemy(companion.randomAttack, target, body, heights);
+        else if (companion.Mode.KeepsToBand)
             ChaseEnemy(companion.randomAttack, body);
         else
             ChaseOnFloor(companion.randomAttack, body);
     }
+
+    /// <summary>
+    /// On the war's field it runs along to one reach beside its foe as on a stage, and at the same time to the foe's
+    /// height, held within the field; a shot skill keeps its own height. It strikes from its spot once it is level.
+    /// </summary>
+    void GuildChaseEnemy(CompanionMove move, SceneObject target, SceneObject body, FieldHeights heights)
+    {
+        var isSkill = move == CompanionMove.Skill;
+        var isMelee = IsMelee(move);
+        var (enemy, own, reach) = (body.Position.X, companion.Position, ReachOf(move));
+        var keepsHeight = isSkill && !isMelee;
+        var height = keepsHeight ? own.Y : heights.Hold(target.Position.Y);
+        companion.Mode.Driver.petUseSkill |= isSkill;
+        if (CheckEnemyInRange(own.X, enemy, reach, isMelee) && Math.Abs(own.Y - height) <= Tolerance)
+        {
+            companion.Moves.PetAttack(move, body);
+            return;
+        }
+        var isLeft = companion.Place.HasRoomAt(enemy - (isMelee ? reach : LeastRange));
+        companion.Motion.RunTo(isLeft ? enemy - reach : enemy + reach, y: height);
+    }
+
+    /// <summary>It rises or drops straight to its foe's height, and strikes once it is near that, wherever it stands.</summary>
+    void CloseIn(CompanionMove move, SceneObject target, SceneObject body)
+    {
+        var (own, height) = (companion.Position, target.Position.Y);
+        if (Math.Abs(own.Y - height) <= HeightReach)
+            companion.Moves.PetAttack(move, body);
+        else
+            companion.Motion.RunAlong(own.X, height);
+    }
+
+    bool IsMelee(CompanionMove move) =>
+        !companion.Repertoire.Shoots(move)
+        || (move == CompanionMove.Skill && companion.Repertoire.isSkillBaseOnDistance);
 
     /// <summary>
     /// On a floor with depth it strikes level with its target, from anywhere within reach, and walks to the target's
@@ -59,7 +101,7 @@ public sealed class CompanionChase(CompanionBehaviour companion)
             companion.Moves.PetAttack(move, body);
             return;
         }
-        var isMelee = !companion.Repertoire.Shoots(move) || (isSkill && companion.Repertoire.isSkillBaseOnDistance);
+        var isMelee = IsMelee(move);
         var place = companion.Place;
         var near = at.X - (isMelee ? reach : LeastRange);
         var isLeft =
@@ -86,7 +128,7 @@ public sealed class CompanionChase(CompanionBehaviour companion)
     void ChaseEnemy(CompanionMove move, SceneObject body)
     {
         var isSkill = move == CompanionMove.Skill;
-        var isMelee = !companion.Repertoire.Shoots(move) || (isSkill && companion.Repertoire.isSkillBaseOnDistance);
+        var isMelee = IsMelee(move);
         var (enemy, reach) = (body.Position.X, ReachOf(move));
         companion.Mode.Driver.petUseSkill |= isSkill;
         if (CheckEnemyInRange(companion.Position.X, enemy, reach, isMelee))

@@ -52,6 +52,12 @@ public class CompanionMode
     /// <summary>It fights within its band beside the master, and weighs its reach against enemies beyond it.</summary>
     public virtual bool KeepsToBand => true;
 
+    /// <summary>A field with depth, between whose heights it runs to a foe's height to strike; none on a stage.</summary>
+    public virtual FieldHeights? Heights => null;
+
+    /// <summary>It only rises or drops to its foe's height, and strikes wherever it stands once near that.</summary>
+    public virtual bool ClosesInHeightOnly => false;
+
     /// <summary>The other players' copies are told of each bullet that it looses.</summary>
     public virtual bool SharesBullets => true;
 

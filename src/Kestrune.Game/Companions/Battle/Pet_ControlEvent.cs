@@ -1,3 +1,5 @@
+using Kestrune.Game.Modes.GuildWar;
+
 namespace Kestrune.Game.Companions.Battle;
 
 /// <summary>A companion of the stages, the chaos gate, the daily dungeons and the guild war, as their drivers muster it.</summary>
@@ -12,7 +14,10 @@ public sealed class Pet_ControlEvent : CompanionBehaviour
     protected override CompanionMode ModeOfScene() => CompanionMode.OfStage();
 }
 
-/// <summary>The guild war's field is far larger than a stage, and has depth.</summary>
+/// <summary>
+/// The guild war's field is far larger than a stage, and has depth. Its foes are the war's registry: the other side's
+/// avatars and companions, each of which stands for itself. A companion keeps its foe until that falls.
+/// </summary>
 public class GuildWarCompanionMode : CompanionMode
 {
     /// <summary>How much further than on a stage it stands, walks its band, steps, reaches and casts.</summary>
@@ -21,9 +26,41 @@ public class GuildWarCompanionMode : CompanionMode
     const float Lowest = -56;
     const float Highest = 8.1f;
 
+    static readonly List<SceneObject> Nobody = [];
+
     public override int RestingOrder => 1;
     public override List<SceneObject>? IdleSummons => BattleScene.Pools?.monsterBulletPool;
     protected override Color DamageColor => Color.White;
+
+    public override bool ChoosesOwnTarget => true;
+    public override FieldHeights? Heights => new(Lowest, Highest);
+    public override List<SceneObject> Enemies =>
+        EnemuData.g_enemuData is { } registry ? registry.m_EnemyTransform : Nobody;
+
+    static bool IsGuildWar => GameInformation.SceneName == BattleScene.GuildWar;
+
+    public override SceneObject BodyOf(SceneObject root) => root;
+
+    public override float HpOf(SceneObject root) => EnemuData.HpOf(root);
+
+    /// <summary>Drops a fallen foe, and looks for the nearest within its longer reach; outside the war there is none.</summary>
+    public override SceneObject? ChooseTarget(CompanionBehaviour companion)
+    {
+        if (!IsGuildWar || EnemuData.g_enemuData is not { } registry)
+            return null;
+        var target = companion.targetEnemy;
+        if (target.Exists() && EnemuData.HpOf(target!) <= 0)
+        {
+            target = null;
+            registry.ReLoad();
+        }
+        return target.Exists()
+            ? target
+            : registry.GetEnemy(
+                companion.Position,
+                Math.Max(companion.petAttack1Distance, companion.petAttack2Distance)
+            );
+    }
 
     public override void Enrol(CompanionBehaviour summon, CompanionBehaviour caller)
     {
@@ -43,6 +80,10 @@ public class GuildWarCompanionMode : CompanionMode
         companion.petSkillDistance *= scales.Skill;
     }
 
+    /// <summary>Strolls keep within the walls that hold the players.</summary>
+    public override Vector2 StrollGoal(CompanionBehaviour companion, float x) =>
+        new(Math.Clamp(x, PlayerControlWars.Char_Min_X, PlayerControlWars.Char_Max_X), StrollHeight(companion));
+
     public override float StrollHeight(CompanionBehaviour companion)
     {
         var master = MasterRoot.Position.Y;
@@ -53,3 +94,9 @@ public class GuildWarCompanionMode : CompanionMode
 }
 
 public readonly record struct FieldScales(float Place, float Band, float Stride, float Reach, float Skill);
+
+/// <summary>The lowest and highest a companion is sent to on a field with depth.</summary>
+public readonly record struct FieldHeights(float Lowest, float Highest)
+{
+    public float Hold(float y) => Math.Clamp(y, Lowest, Highest);
+}

@@ -5,7 +5,6 @@ public static class CompanionTemplates
 {
     public const string Suffix = "Forest";
     public const string ArenaSuffix = "Arena";
-    public const string GuildSuffix = "Guild";
 
     const int AllianceLayer = 8;
     const float UsualHeight = 2.7f;
@@ -98,21 +97,13 @@ public static class CompanionTemplates
         return root.Add<PhotonNetworkPetController>();
     }
 
+    /// <summary>A stage's and the guild war's companions share a figure; its side in the war wakes only there.</summary>
     [TemplateFamily, Networked]
     static IEnumerable<Template> All() =>
         GameTables.Companions.Select(kind => new Template(
             kind.Name + Suffix,
             Bundle.AnimationTemplates,
-            () => Build<Pet_ControlEvent>(kind)
-        ));
-
-    /// <summary>Every guild war companion fights with the war's behaviour, and knows which side it is on.</summary>
-    [TemplateFamily, Networked]
-    static IEnumerable<Template> GuildWar() =>
-        GameTables.Companions.Select(kind => new Template(
-            kind.Name + GuildSuffix,
-            Bundle.AnimationTemplates,
-            () => Build<Pet_ControlEvent_Guild>(kind).Add<PhotonNetworkPetController_Guild>().Owner
+            () => Build<Pet_ControlEvent>(kind).Add<PhotonNetworkPetController_Guild>().Owner
         ));
 
     /// <summary>Every arena companion, of a team or summoned, fights with the arena's behaviour alone.</summary>

@@ -75,7 +75,7 @@ public sealed class GuildGenerator : GeneratorParent, ITeamField, IBattlePools, 
 
     public void PetSummon(PetItem petItem, int index)
     {
-        if (CompanionMuster.PetSummon(this, petItem, index, CompanionTemplates.GuildSuffix) is { } companion)
+        if (CompanionMuster.PetSummon(this, petItem, index) is { } companion)
             companion.Owner.Position = PlayerControlWars.playerController.IfExists()?.parent.Position ?? Position;
     }
 

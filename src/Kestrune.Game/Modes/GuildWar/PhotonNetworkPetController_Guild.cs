@@ -38,7 +38,7 @@ public sealed class PhotonNetworkPetController_Guild : NetworkComponent
         var body = Get<CompanionBehaviour>()?.Rig;
         Ailments.Freeze.Overlay = body.IfExists()?.Owner.Find(WarAilments.FreezeEffect)?.Get<Rig>();
         if (IsShared && IsCopy)
-            Get<Pet_ControlEvent_Guild>()?.Enabled = false;
+            Get<CompanionBehaviour>()?.Enabled = false;
     }
 
     protected override void OnFirstFrame() => InitializePosition();
