@@ -7,9 +7,11 @@ public sealed class DuelJourney : Journey
 
     static readonly string[] ClockTexts = ["0:05", "0:04", "0:03", "0:02", "0:01"];
 
-    static Client Opponents(Client game)
+    /// <param name="byRoute">Goes on into the mode as an achievement's go button does, rather than by the menu's button.</param>
+    static Client Opponents(Client game, bool byRoute = false)
     {
-        game.Do("duels", "tap AiVsAi", "until panel AiVsAiPanel", "wait 1");
+        game.Do(byRoute ? ["duels AiVsAi"] : ["duels", "tap AiVsAi"]);
+        game.Do("until panel AiVsAiPanel", "wait 1");
         return game;
     }
 
@@ -20,7 +22,7 @@ public sealed class DuelJourney : Journey
     {
         var game = Start("veteran", AllModes);
         game.Do("enter", "home");
-        var offered = Opponents(game).Look();
+        var offered = Opponents(game, byRoute: true).Look();
         Assert.Equal(4, offered.Controls.Count(control => control.StartsWith("Challenge")));
         Assert.Contains("N/A", offered.Texts);
         Assert.Contains(offered.Texts, text => text.Contains(" - "));

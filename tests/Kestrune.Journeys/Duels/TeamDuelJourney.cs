@@ -37,6 +37,18 @@ public sealed class TeamDuelJourney : Journey
         game.Do($"shot {game.Folder}/brawl.png");
         game.Do("spoil refusal FourOpponent_CompanionVsCompanion", "tap RefreshButton", "until text Error Data Sync");
 
+        // The set-up shows the loaded team; leaving it three strong empties it, and a challenge is refused.
+        const string LastPlace = "PetPVPEquipmentDataHandler.Instance.PetEquipSlotList.3.PetEquipmentSlotStatus";
+        game.Do("tap OkayButton", "tap SetupTeamButton", "until panel CompanionPVPEquipPanel", "wait 1");
+        Assert.StartsWith("Lvl. ", game.Get<string>("CompanionPVPEquipScreen.petNameLevelLabel.Text"));
+        Assert.Contains("UnsummonButton", game.Look().Controls);
+        Assert.Equal("EQUIPPED", game.Get<string>(LastPlace));
+        game.Do($"shot {game.Folder}/setup.png", "tap UnsummonButton", "wait 0.5");
+        Assert.Equal("EMPTY", game.Get<string>(LastPlace));
+        Assert.StartsWith("Lvl. ", game.Get<string>("CompanionPVPEquipScreen.petNameLevelLabel.Text"));
+        game.Do("tap BackButton", "until gone CompanionPVPEquipPanel", "tap Challenge1", $"until text {ShortTeam}");
+        Assert.DoesNotContain("CompanionBrawlConfirmPanel", game.Look().Panels);
+
         // A character with no PvP team is told before anything is written.
         var novice = Start("novice", AllModes);
         novice.Do("enter", "home");

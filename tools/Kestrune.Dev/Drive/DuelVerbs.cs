@@ -8,14 +8,18 @@ static class DuelVerbs
     /// <summary>Side 1, then side 2.</summary>
     static readonly bool[] Sides = [true, false];
 
-    /// <summary><c>duels</c>: in town, opens the arena's menu of duels, as an achievement's go button does.</summary>
+    /// <summary><c>duels [MODE]</c>: in town, opens the arena's menu of duels by the way an achievement's go button
+    /// takes, and with a mode (AiVsAi, CompanionBrawl, TeamBattle) goes on into it.</summary>
     [Verb("duels")]
-    static void Duels(Driver driver, string _)
+    static void Duels(Driver driver, string mode)
     {
-        if (LobbyHUDScreen.Current is not { } hud)
+        DuelMode? chosen = mode.Length == 0
+            ? null
+            : Enum.TryParse<DuelMode>(mode, out var named)
+                ? named
+                : throw new DriveException($"No duel \"{mode}\".");
+        if (DuelMenu.Open(chosen) is null)
             throw new DriveException("The duels' menu opens in town.");
-        hud.MakeWay();
-        Screens.Show(ArenaScreen.Panel);
         driver.Until(() => Screens.IsOpen(ArenaScreen.Panel), "the duels' menu", 5);
         // The page grows in from the middle before its buttons stand apart.
         driver.Wait(EnterSeconds);

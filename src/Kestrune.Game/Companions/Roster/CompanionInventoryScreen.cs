@@ -55,6 +55,8 @@ public sealed partial class CompanionInventoryScreen : ActiveScreen
         }
         if (Screens.Find<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel) is { } pve)
             pve.StartTask(pve.Initialize());
+        else if (Screens.Find<CompanionPVPEquipScreen>(CompanionPVPEquipScreen.Panel) is { } pvp)
+            pvp.StartTask(pvp.Initialize());
         InitializePetInventory(needsToOpen: true, isFromEvolvingAndEquipped: false);
         if (petInventorySlotList[0].IsFull)
         {
