@@ -57,6 +57,22 @@ public sealed class DuelTests : ServerTest
     }
 
     [Fact]
+    public async Task The_house_opponents_wear_the_best_whole_set_their_level_allows()
+    {
+        var player = await SignIn(SavedGame.Veteran);
+        // No player has a whole arena team besides the caller, so the team battle's four are all of the house.
+        var team = Blocks(await player.PostForText(TeamBattle, Form(player)));
+        int[] Values(string group) => [.. group.Split(Reply.Value).Select(int.Parse)];
+        var (levels, attacks, defences) = (Values(team[0][3]), Values(team[1][9]), Values(team[1][10]));
+        foreach (var (level, (attack, defence)) in levels.Zip(attacks.Zip(defences)))
+        {
+            var set = GameTables.GearSets.Where(set => set.Pieces.Length == 5 && set.Level <= level).MaxBy(set => set.Level)!;
+            Assert.True(attack >= set.Attack, $"level {level}: attack {attack} under the {set.Set} sword's");
+            Assert.True(defence >= 4 * set.Defense, $"level {level}: defence {defence} under the {set.Set} armour's");
+        }
+    }
+
+    [Fact]
     public async Task A_result_counts_only_for_a_kind_that_was_offered_and_the_server_keeps_its_own_standing()
     {
         var player = await SignIn(SavedGame.Veteran);

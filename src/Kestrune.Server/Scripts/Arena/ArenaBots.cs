@@ -14,6 +14,8 @@ static class ArenaBots
     const string HouseSecretPrefix = "arena-house-";
     const int HouseLevelSpread = 3;
     const int ArenaTeamSize = 4;
+    const int LevelsPerGrade = 20;
+    const int HighestHouseGrade = 3;
 
     static readonly string[] HouseNames =
     [
@@ -70,6 +72,7 @@ static class ArenaBots
             Progression.MaxLevel
         );
         fighter.GainExperience(Enumerable.Range(1, target - 1).Sum(Progression.RequiredExperience));
+        Dress(fighter);
         var skills = GameTables
             .Skills.Where(skill =>
                 skill.Type == SkillClass.Active && fighter.Skills.IsUnlocked(skill, fighter.Profile.Level)
@@ -83,6 +86,22 @@ static class ArenaBots
             companion.ArenaSlot = place;
         store.Execute("INSERT INTO arena_house (character) VALUES (@id)", new { id = fighter.Id });
         return fighter;
+    }
+
+    /// <summary>Takes off the starting kit and wears the best set of each piece that the level allows, its grade
+    /// rising with the level, so that a house character fights as a player of its level would.</summary>
+    static void Dress(Character fighter)
+    {
+        var level = fighter.Profile.Level;
+        var grade = Math.Clamp(level / LevelsPerGrade, 1, HighestHouseGrade);
+        foreach (var worn in fighter.Bags.WornGear.ToList())
+            worn.IsWorn = false;
+        var pieces = GameTables
+            .Gear.Where(piece => piece is not CostumeRow && piece.Set.Length > 0 && piece.Level <= level)
+            .GroupBy(piece => piece.Piece)
+            .Select(kind => kind.OrderBy(piece => piece.Level).ThenBy(piece => piece.Attack).Last());
+        foreach (var piece in pieces)
+            ((OwnedGear)fighter.ReceiveRegardless(piece, grade: grade)).IsWorn = true;
     }
 
     static byte[] RandomBytes(Store store)
