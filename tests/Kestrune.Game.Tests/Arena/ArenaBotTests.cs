@@ -165,3 +165,31 @@ public sealed class ArenaBotCannonTests() : ArenaBotTest(Arm)
         Assert.Equal(cooled, threatened);
     }
 }
+
+/// <summary>A bot whose controls cast "Sword Impact".</summary>
+public sealed class ArenaBotImpactTests() : ArenaBotTest(Arm)
+{
+    static void Arm(AIPlayerData record)
+    {
+        var impact = record.AIStatInfo.EquippedSkillsSlotList[0].SkillItemData;
+        (impact.skillName, impact.currentSkillMPCost) = (SkillPlan.SwordImpact, 0);
+    }
+
+    [Fact]
+    public void The_impacts_lunge_window_opens_and_closes_as_the_players_and_the_cast_is_never_released()
+    {
+        UntilReady();
+        var controls = bot.Owner.Add<AIController>();
+
+        controls.DoSkill(SkillPlan.SwordImpact);
+        var open = new List<bool>();
+        foreach (var seconds in (float[])[0.2f, 0.2f, 0.8f])
+        {
+            Seconds(seconds);
+            open.Add(controls.isReadySwordImpact);
+        }
+
+        Assert.Equal([false, true, false], open);
+        Assert.Equal((true, false), (controls.IsUseSkill, controls.IsSkillCanAttack));
+    }
+}

@@ -19,6 +19,9 @@ public sealed class AIController : ControllerScreen
     AIPlayerData? aiPlayerData;
     AIControlEvent_Arena? aIControlEvent_Arena;
 
+    /// <summary>Open while the impact's lunge would carry a player forward.</summary>
+    public bool isReadySwordImpact;
+
     public override ControlRules Rules => ControlRules.Arena;
 
     /// <summary>The bot's record; the match's opponent until one is given.</summary>
@@ -69,9 +72,10 @@ public sealed class AIController : ControllerScreen
             bot.AiSkel.Play("[Skill] " + skillName);
             instantiateSkillEffect(skillName, BotRoot);
             IsCanNormalAttackDuringSkill = false;
-            Cry(skillName);
             if (SkillPlan.Find(skillName) is { } plan)
-                StartTask(SetTimeScaleBounceAnimation(plan));
+                Perform(plan);
+            else
+                Cry(skillName);
             BattleScene.PlaySound(skillName);
         }
     }
@@ -88,6 +92,28 @@ public sealed class AIController : ControllerScreen
         if (SkillPlan.Find(skill.skillName) is not null)
             Cry(skill.skillName);
         BattleScene.PlaySound(skill.skillName);
+    }
+
+    /// <summary>The skill's steps in the controls' order: its cut-in, its timeline, the impact's window and the cry.</summary>
+    void Perform(SkillPlan plan)
+    {
+        if (plan.CutIn > 0)
+            StartTask(SkillSlideAnimation());
+        StartTask(SkillTimer());
+        if (plan.Name == SkillPlan.SwordImpact)
+            StartTask(SwordImpactDelay());
+        Cry(plan.Name);
+        StartTask(SetTimeScaleBounceAnimation(plan));
+    }
+
+    /// <summary>The impact's lunge window opens and closes as the player's does; with no step of its own, the bot
+    /// stays where it stands.</summary>
+    public IEnumerator SwordImpactDelay()
+    {
+        yield return Wait.Seconds(SkillCasting.ImpactDelay);
+        isReadySwordImpact = true;
+        yield return Wait.Seconds(SkillCasting.ImpactSeconds);
+        isReadySwordImpact = false;
     }
 
     bool Pay(OtherGameStatsInfo stats, int cost)

@@ -18,8 +18,8 @@ public interface ISkillCaster : IComboFighter
 /// <summary>Takes a skill from the press of its button to its end.</summary>
 public sealed class SkillCasting(ControllerScreen controls)
 {
-    const float ImpactDelay = 0.2667f;
-    const float ImpactSeconds = 0.7f;
+    public const float ImpactDelay = 0.2667f;
+    public const float ImpactSeconds = 0.7f;
     const float ImpactStep = 0.2f;
     const float ChargeDelay = 0.366f;
     const float WhirlDelay = 0.966f;
