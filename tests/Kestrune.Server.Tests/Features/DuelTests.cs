@@ -66,7 +66,9 @@ public sealed class DuelTests : ServerTest
         var (levels, attacks, defences) = (Values(team[0][3]), Values(team[1][9]), Values(team[1][10]));
         foreach (var (level, (attack, defence)) in levels.Zip(attacks.Zip(defences)))
         {
-            var set = GameTables.GearSets.Where(set => set.Pieces.Length == 5 && set.Level <= level).MaxBy(set => set.Level)!;
+            var set = GameTables
+                .GearSets.Where(set => set.Pieces.Length == 5 && set.Level <= level)
+                .MaxBy(set => set.Level)!;
             Assert.True(attack >= set.Attack, $"level {level}: attack {attack} under the {set.Set} sword's");
             Assert.True(defence >= 4 * set.Defense, $"level {level}: defence {defence} under the {set.Set} armour's");
         }

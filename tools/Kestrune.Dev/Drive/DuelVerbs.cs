@@ -13,11 +13,10 @@ static class DuelVerbs
     [Verb("duels")]
     static void Duels(Driver driver, string mode)
     {
-        DuelMode? chosen = mode.Length == 0
-            ? null
-            : Enum.TryParse<DuelMode>(mode, out var named)
-                ? named
-                : throw new DriveException($"No duel \"{mode}\".");
+        DuelMode? chosen =
+            mode.Length == 0 ? null
+            : Enum.TryParse<DuelMode>(mode, out var named) ? named
+            : throw new DriveException($"No duel \"{mode}\".");
         if (DuelMenu.Open(chosen) is null)
             throw new DriveException("The duels' menu opens in town.");
         driver.Until(() => Screens.IsOpen(ArenaScreen.Panel), "the duels' menu", 5);
