@@ -37,4 +37,27 @@ public sealed class DuelFieldTests : ScreenTest
         Seconds(2);
         Assert.True(two.Position.X - one.Position.X < gap);
     }
+
+    static PVP_Info Struck(bool isSideOne) => World.FindAll<PVP_Info>().First(info => info.player.isCharacterPlayer1 == isSideOne);
+
+    static Collider SwordOf(PVP_Controller fighter) =>
+        fighter.Owner.GetAllInChildren<Collider>(includeInactive: true).First(part => part.Tag == TagNames.SWORD_STRING);
+
+    [Fact]
+    public void A_blow_on_the_player_reddens_the_whole_view_and_fades_and_a_blow_on_the_opponent_leaves_it_clear()
+    {
+        Open();
+        var wash = Camera.Main!.Owner[0].Require<SpriteRenderer>();
+        Assert.Equal(DuelHitFlash.ObjectName, wash.Owner.Name);
+
+        Struck(isSideOne: false).OnContactEnter(SwordOf(Side(true)));
+        Frames();
+        Assert.Equal(0, wash.Color.A);
+
+        Struck(isSideOne: true).OnContactEnter(SwordOf(Side(false)));
+        Frames();
+        Assert.True(wash.Color.A > 0.3f, $"The view took only {wash.Color.A} of red.");
+        Seconds(0.5f);
+        Assert.Equal(0, wash.Color.A);
+    }
 }

@@ -40,6 +40,7 @@ public static class DuelField
         // The shakes move the camera about its holder's place.
         var camera = Camera.CreateMain(CameraSize, PlayerController_Camera.RestingPlace);
         CameraShake.AddTo(camera);
+        DuelHitFlash.AddTo(camera);
         var holder = new SceneObject("CameraHolder", camera.Owner)
         {
             LocalPosition = CameraPlace - PlayerController_Camera.RestingPlace,

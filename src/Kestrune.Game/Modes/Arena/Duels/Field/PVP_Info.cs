@@ -112,7 +112,7 @@ public sealed class PVP_Info : DuelStats
             player.playerBehaviourEvent = PVP_Controller.PlayerBehaviourEvent.Hit;
         }
         if (IsSideOne)
-            pvpHudScreen.IfExists()?.FlashHit();
+            DuelHitFlash.Flare();
         HitSfx(maleVoice: player.IsMale);
     }
 

@@ -7,18 +7,9 @@ public sealed class PVPHUDScreen : ActiveScreen
 {
     public const string Panel = PVP_HUD_SCREEN_STRING;
 
-    const float FlashAlpha = 0.4f;
-    const float FlashSeconds = 0.3f;
-
     [Bound]
     public FighterPanel player1,
         player2;
-
-    /// <summary>Reddens the view when the player is struck.</summary>
-    [Bound]
-    public Image hitFlash;
-
-    float flashLeft;
 
     public Sprite?[] pvpLogo => DuelLooks.Portraits;
 
@@ -26,7 +17,6 @@ public sealed class PVPHUDScreen : ActiveScreen
     static SceneObject Build() =>
         Kit.Overlay<PVPHUDScreen>(s =>
             [
-                (s.hitFlash = Ui.Fill("HitFlash", Palette.Bad with { A = 0 }).Stretched()).Owner.Untouchable(),
                 (s.player1 = FighterPanel.Build(1, mirrored: false)).Owner.Pinned(Anchor.TopLeft, 12, -12),
                 (s.player2 = FighterPanel.Build(2, mirrored: true)).Owner.Pinned(Anchor.TopRight, -12, -12),
             ]
@@ -68,16 +58,6 @@ public sealed class PVPHUDScreen : ActiveScreen
         var side = Side(isSideOne);
         (side.mpNumerator.Text, side.mpDenominator.Text) = ($"{mp}", $"{maxMp}");
         side.mpSlider.Value = maxMp > 0 ? (float)mp / maxMp : 0;
-    }
-
-    public void FlashHit() => flashLeft = FlashSeconds;
-
-    protected override void OnUpdate()
-    {
-        if (flashLeft <= 0)
-            return;
-        flashLeft = Math.Max(0, flashLeft - Clock.Delta);
-        hitFlash.Color = Palette.Bad with { A = FlashAlpha * flashLeft / FlashSeconds };
     }
 
     // Setters of the single widgets, as the fighters' numbers change.
