@@ -60,4 +60,25 @@ public sealed class DuelFieldTests : ScreenTest
         Seconds(0.5f);
         Assert.Equal(0, wash.Color.A);
     }
+
+    [Fact]
+    public void A_skills_splash_stands_still_and_hidden_for_a_frame_and_shows_from_the_second()
+    {
+        Open();
+        var (caster, struck) = (Side(true), Struck(isSideOne: false));
+        caster.skillName = "Bash";
+        var blade = new SceneObject("Blade") { Tag = TagNames.SKILL_STRING };
+        blade.SetParent(caster.Owner);
+
+        struck.OnContactEnter(blade.Add<BoxCollider>());
+        var splash = struck.Owner.Children.Last(child => child.Name.StartsWith("BashHit")).Require<Rig>();
+        var seen = new List<(bool Moves, bool Hidden)> { (splash.Enabled, splash.Hidden) };
+        for (var frame = 0; frame < 2; frame++)
+        {
+            Frames();
+            seen.Add((splash.Enabled, splash.Hidden));
+        }
+
+        Assert.Equal([(false, true), (true, true), (true, false)], seen);
+    }
 }

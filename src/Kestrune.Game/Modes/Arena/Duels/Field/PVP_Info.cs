@@ -9,6 +9,7 @@ namespace Kestrune.Game.Modes.Arena.Duels.Field;
 public sealed class PVP_Info : DuelStats
 {
     const float SkillEffectDepth = 0.5f;
+    const float RevealStep = 0.0001f;
 
     [Bound]
     public PVP_Controller player;
@@ -139,9 +140,14 @@ public sealed class PVP_Info : DuelStats
             var effect = template.Instantiate();
             effect.SetParent(Owner);
             effect.Position = Position with { Z = Position.Z - SkillEffectDepth };
-            if (skill != "Charge" && effect.Get<Rig>() is { } rig)
-                rig.FlipX = Position.X > attacker.Position.X;
+            if (effect.Get<Rig>() is { } rig)
+            {
+                if (skill != "Charge")
+                    rig.FlipX = Position.X > attacker.Position.X;
+                (rig.Enabled, rig.Hidden) = (false, true);
+            }
             effect.SetActive(true);
+            StartTask(SkillHitEffectsDelay(effect));
         }
         var number = NewNumber();
         var attack = RollAttack(attacker.PlayerAttackMin, attacker.PlayerAttackMax);
@@ -157,6 +163,17 @@ public sealed class PVP_Info : DuelStats
                 );
         ShowDamage(number, damage);
         EnemyTakeDamage(damage);
+    }
+
+    /// <summary>The splash moves from the next frame and shows from the one after, once it stands where it belongs.</summary>
+    public static IEnumerator SkillHitEffectsDelay(SceneObject effect)
+    {
+        yield return Wait.Seconds(RevealStep);
+        if (effect.Get<Rig>() is not { } rig)
+            yield break;
+        rig.Enabled = true;
+        yield return Wait.Seconds(RevealStep);
+        rig.Hidden = false;
     }
 
     public void EnemyTakeDamage(int damage)
