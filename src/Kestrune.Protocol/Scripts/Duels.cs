@@ -40,6 +40,10 @@ public sealed partial record Script
 
             public const string Result = "result";
             public const string Mode = "mode";
+
+            /// <summary>The older random lists ask by the player's level and name.</summary>
+            public const string Level = "getlevel";
+            public const string Name = "getname";
         }
 
         public static class Reply

@@ -38,10 +38,13 @@ public sealed class DuelFieldTests : ScreenTest
         Assert.True(two.Position.X - one.Position.X < gap);
     }
 
-    static PVP_Info Struck(bool isSideOne) => World.FindAll<PVP_Info>().First(info => info.player.isCharacterPlayer1 == isSideOne);
+    static PVP_Info Struck(bool isSideOne) =>
+        World.FindAll<PVP_Info>().First(info => info.player.isCharacterPlayer1 == isSideOne);
 
     static Collider SwordOf(PVP_Controller fighter) =>
-        fighter.Owner.GetAllInChildren<Collider>(includeInactive: true).First(part => part.Tag == TagNames.SWORD_STRING);
+        fighter
+            .Owner.GetAllInChildren<Collider>(includeInactive: true)
+            .First(part => part.Tag == TagNames.SWORD_STRING);
 
     [Fact]
     public void A_blow_on_the_player_reddens_the_whole_view_and_fades_and_a_blow_on_the_opponent_leaves_it_clear()

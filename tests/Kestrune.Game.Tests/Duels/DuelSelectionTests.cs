@@ -173,4 +173,81 @@ public sealed class DuelSelectionTests : ScreenTest
         Assert.Equal(told, Message);
         Assert.Equal("B", screen.slots[1].nameLabel.Text);
     }
+
+    /// <summary>The older random lists, which nothing starts: the fighters' one told of its refusals, the team
+    /// battle's one with its companions and silent.</summary>
+    [Theory]
+    [InlineData("2", "Database Query Problem")]
+    [InlineData("1", "Server Data out of Range.")]
+    public void The_older_random_list_of_fighters_tells_its_refusals(string reply, string told)
+    {
+        server.Reply(Script.Duels.OneVsOne, Fighters(4));
+        server.Reply(Script.Duels.RandomAiVsAi, reply);
+        var screen = Screens.Open<AiVsAiScreen>(AiVsAiScreen.Panel)!;
+        Seconds(0.5f);
+        screen.StartTask(screen.GetPlayersInfo());
+        Seconds(0.5f);
+        Assert.Equal(told, Message);
+        Assert.Equal("A", screen.slots[0].nameLabel.Text);
+    }
+
+    [Fact]
+    public void The_older_random_lists_fill_the_slots_by_level_and_gender_and_a_lost_reply_changes_nothing()
+    {
+        (GameInformation.PlayerLevel, GameInformation.FinalUsername) = (42, "Me & You");
+        server.Reply(Script.Duels.OneVsOne, Fighters(4));
+        server.Reply(
+            Script.Duels.RandomAiVsAi,
+            null,
+            "P,900,31-1,70 - 80,44,Q,800,32-0,71 - 81,45,R,1,3-1,1,1,S,2,4-0,2,2"
+        );
+        var fighters = Screens.Open<AiVsAiScreen>(AiVsAiScreen.Panel)!;
+        Seconds(0.5f);
+        fighters.StartTask(fighters.GetPlayersInfo());
+        Seconds(0.5f);
+        Assert.Equal("A", fighters.slots[0].nameLabel.Text);
+        Assert.Contains($"codec={CheckValues.Codec(WireSettings.LoadingPassCode, "Me & You", 42)}", server.LastForm);
+        fighters.StartTask(fighters.GetPlayersInfo());
+        Seconds(0.5f);
+        Assert.Equal(
+            ("P", "900", "31", "70 - 80", "44", 1),
+            (
+                fighters.slots[0].nameLabel.Text,
+                fighters.slots[0].rankLabel.Text,
+                fighters.slots[0].levelLabel.Text,
+                fighters.slots[0].attackLabel.Text,
+                fighters.slots[0].defenseLabel.Text,
+                fighters.slots[0].gender
+            )
+        );
+        Assert.Equal(0, fighters.slots[1].gender);
+        Assert.True(fighters.isLoadingEnemyData);
+
+        string Row(char name, int gender) =>
+            $"{name},5,20-{gender},9,8,Slugoom,Treant,Slugoom,Treant,TWOSTAR,SIXSTAR,x,ONESTAR";
+        server.Reply(Script.Duels.TeamBattle, $"{Fighters(4)}*{Teams(4)}");
+        server.Reply(
+            Script.Duels.RandomTeamBattle,
+            string.Join(',', Row('W', 1), Row('X', 0), Row('Y', 1), Row('Z', 0))
+        );
+        var teams = Screens.Open<TeamBattleScreen>(TeamBattleScreen.Panel)!;
+        Seconds(0.5f);
+        teams.StartTask(teams.GetPlayersInfo());
+        Seconds(0.5f);
+        Assert.Contains("getname=Me%20%26%20You", server.Calls[^1].Url);
+        Assert.Equal(["W", "X", "Y", "Z"], teams.slots.Select(slot => slot.nameLabel.Text));
+        Assert.Equal([2, 6, 1, 1], teams.slots[2].Grades());
+        Assert.Equal(1, teams.slots[2].gender);
+    }
+
+    [Fact]
+    public void A_ranking_cell_forgets_its_row_and_empties_its_labels()
+    {
+        var cell = RankingSlot.Build(0);
+        cell.RankData = new RankingData { PlayerName = "Ada", PlayerRank = 3 };
+        cell.playerNameLabel.Text = "Ada";
+        cell.ResetData();
+        Assert.Equal(("", 0), (cell.RankData.PlayerName, cell.RankData.PlayerRank));
+        Assert.Equal("", cell.playerNameLabel.Text);
+    }
 }

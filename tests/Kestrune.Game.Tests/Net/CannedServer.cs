@@ -47,7 +47,12 @@ public sealed class CannedServer
             return;
         }
         Calls.Add(call);
-        if (answers.FirstOrDefault(entry => call.Url.EndsWith(entry.Key) && entry.Value.Count > 0).Value is { } queue)
+        if (
+            answers
+                .FirstOrDefault(entry => call.Url.Split('?')[0].EndsWith(entry.Key) && entry.Value.Count > 0)
+                .Value is
+            { } queue
+        )
             call.Answer(given[operation ?? ""] = queue.Dequeue());
     }
 }

@@ -38,10 +38,7 @@ public static class DuelHitFlash
         flash.SetParent(camera.Owner, keepWorldPlace: false);
         flash.SiblingIndex = 0;
         flash.Add(renderer);
-        flash
-            .Add<ClipPlayer>()
-            .Add(Wash(Clear, [(0, 0)]))
-            .Add(Wash(Hit, [(0, PeakAlpha), (FadeSeconds, 0)]));
+        flash.Add<ClipPlayer>().Add(Wash(Clear, [(0, 0)])).Add(Wash(Hit, [(0, PeakAlpha), (FadeSeconds, 0)]));
         return flash;
     }
 
@@ -57,5 +54,8 @@ public static class DuelHitFlash
     }
 
     static Clip Wash(string name, (float, float)[] alphas) =>
-        new Clip(name).Drive<SpriteRenderer>(alphas, static (wash, alpha) => wash.Color = wash.Color with { A = alpha });
+        new Clip(name).Drive<SpriteRenderer>(
+            alphas,
+            static (wash, alpha) => wash.Color = wash.Color with { A = alpha }
+        );
 }

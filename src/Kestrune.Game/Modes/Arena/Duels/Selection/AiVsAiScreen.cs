@@ -145,6 +145,36 @@ public sealed class AiVsAiScreen : DuelSelectionScreen
         isLoadingEnemyData = true;
     }
 
+    /// <summary>The older list of random opponents, which nothing starts: five values an opponent, and the server's
+    /// two refusals told.</summary>
+    public IEnumerator GetPlayersInfo()
+    {
+        string? text = null;
+        yield return RandomOpponents.Request(Script.Duels.RandomAiVsAi, answer => text = answer);
+        if (text is null)
+            yield break;
+        if (text is RandomOpponents.QueryProblem or RandomOpponents.OutOfRange)
+        {
+            DuelSelection.CloseLoading();
+            Dialogs.Message(
+                text == RandomOpponents.QueryProblem ? "Database Query Problem" : "Server Data out of Range."
+            );
+            yield break;
+        }
+        List<RandomOpponent> rows;
+        try
+        {
+            rows = RandomOpponents.Read(text, RandomOpponents.FighterValues);
+        }
+        catch (FormatException)
+        {
+            yield break;
+        }
+        for (var i = 0; i < slots.Length; i++)
+            slots[i].ShowRandom(rows[i]);
+        isLoadingEnemyData = true;
+    }
+
     public void OnChallengeOneButtonClick() => OnChallenge(0);
 
     public void OnChallengeTwoButtonClick() => OnChallenge(1);

@@ -88,6 +88,20 @@ public sealed class OpponentSlot : Component
         portrait.Sprite = DuelLooks.Portrait(opponent.Gender == "0" ? 0 : 1);
     }
 
+    /// <summary>An opponent of the older random lists, with its companions where the slot shows a team.</summary>
+    public void ShowRandom(RandomOpponent opponent)
+    {
+        (nameLabel.Text, rankLabel.Text, levelLabel.Text) = (opponent.Name, opponent.Rank, opponent.Level);
+        (attackLabel.Text, defenseLabel.Text) = (opponent.Attack, opponent.Defense);
+        gender = opponent.Gender;
+        portrait.Sprite = DuelLooks.Portrait(gender);
+        for (var i = 0; i < Math.Min(petIcons.Length, opponent.PetIcons.Length); i++)
+        {
+            petIcons[i].Sprite = Art.Sprite(Bundle.PetIcon, opponent.PetIcons[i]);
+            petStars[i].Show(opponent.PetGrades[i]);
+        }
+    }
+
     public void ShowTeam(IReadOnlyList<DuelCompanion> companions, int first)
     {
         for (var i = 0; i < petIcons.Length; i++)

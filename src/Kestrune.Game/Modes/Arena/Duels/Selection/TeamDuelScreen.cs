@@ -210,6 +210,28 @@ public sealed class TeamBattleScreen : TeamDuelScreen
 
     public void OnChallengeButtonClick(int index) => OnChallenge(index);
 
+    /// <summary>The older list of random opponents, which nothing starts: thirteen values an opponent in the address,
+    /// and silence for a lost reply or a refusal.</summary>
+    public IEnumerator GetPlayersInfo()
+    {
+        ResetAllPetGrade();
+        string? text = null;
+        yield return RandomOpponents.Request(Script.Duels.RandomTeamBattle, answer => text = answer).InQuery();
+        if (text is null or RandomOpponents.Refused or RandomOpponents.OutOfRange or RandomOpponents.QueryProblem)
+            yield break;
+        List<RandomOpponent> rows;
+        try
+        {
+            rows = RandomOpponents.Read(text, RandomOpponents.TeamValues);
+        }
+        catch (FormatException)
+        {
+            yield break;
+        }
+        for (var i = 0; i < slots.Length; i++)
+            slots[i].ShowRandom(rows[i]);
+    }
+
     public static int StarConversion(string petNameGrade) =>
         petNameGrade switch
         {
