@@ -126,6 +126,19 @@ public sealed class ArenaCompanionTests : ScreenTest
     }
 
     [Fact]
+    public void When_the_fighter_falls_its_companions_leave_off_their_fight_and_stand_idle()
+    {
+        var foe = Foe();
+        Assert.True(
+            Within(2, () => fighter.targetEnemy == foe.Owner && fighter.pet.AnimationName != MonsterAnimations.Idle),
+            "The companion never set out against the bot's."
+        );
+        PlayerControlEvent_Arena.playerControlEventArena!.PlayerTakeDamage(10_000_000, isHitFront: true);
+        Frames(2);
+        Assert.All([fighter, healer], pet => Assert.Equal(MonsterAnimations.Idle, pet.pet.AnimationName));
+    }
+
+    [Fact]
     public void A_skill_arms_its_own_sides_companions_alone()
     {
         var foe = Foe();
