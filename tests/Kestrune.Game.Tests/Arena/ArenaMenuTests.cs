@@ -45,6 +45,18 @@ public sealed class ArenaMenuTests : ScreenTest
     }
 
     [Fact]
+    public void A_tap_as_the_menu_opens_lands_on_the_mode_under_it_and_the_three_modes_are_alike()
+    {
+        server.Reply(Script.Arena.ClassGroupRank, "0");
+        Screens.Open<ArenaScreen>(ArenaScreen.Panel);
+        string[] modes = ["AiVsAi", "CompanionBrawl", "TeamBattle"];
+        Assert.Single(modes.Select(mode => MathF.Round(World.Find(mode)!.ScreenRect.Width)).Distinct());
+        Tap(World.Find("AiVsAi")!);
+        Seconds(0.3f);
+        Assert.Equal(PVP_HUD_SCREEN_STRING, DYNAMIC_PVP_HUD_SCREEN_STRING);
+    }
+
+    [Fact]
     public void Of_two_go_flags_only_the_first_starts_and_the_other_waits_for_the_next_showing()
     {
         server.Reply(Script.Arena.ClassGroupRank, "0");

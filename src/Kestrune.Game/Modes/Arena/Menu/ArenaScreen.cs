@@ -61,12 +61,14 @@ public sealed class ArenaScreen : ActiveScreen
 
     static Button Mode(string caption, Sprite icon, Action onClick) =>
         Kit.Button(Tone.Blue, onClick, Kit.Column(Kit.Icon(icon, 128), Kit.Label(caption, Style.Title)).Spaced(16))
-            .FillWidth()
+            .Growing()
             .FillHeight();
 
     public override void Show()
     {
         base.Show();
+        // The three modes stand apart before the first tap is heard, even on the frame that opens the menu.
+        Layout.RebuildNow(Owner);
         InitializePlayerCurrencies();
         SoundManager.Instance.PlayBGM(AudioNames.BGM_ARENA_MAIN_MENU, loop: true);
         if (isFromAchievementAiVsAi)
