@@ -52,6 +52,8 @@ public class ArenaFieldTests : ScreenTest
     {
         Assert.True(Driver.entranceComplete);
         Assert.True(Driver.panelController[0].Active);
+        Assert.Equal(ArenaAvatars.Male, AvatarPlaces.TemplateFor(BattleScene.Arena));
+        Assert.StartsWith(ArenaAvatars.Male, Root.Name);
         var tags = Root.Require<PhotonView_Arena>();
         Assert.Equal((eTeam.Blue, ePlayerMod.Player, eState.Alive), (tags.Team, tags.PlayMode, tags.State));
         Assert.NotNull(Root.GetInChildren<AllyMarker>());

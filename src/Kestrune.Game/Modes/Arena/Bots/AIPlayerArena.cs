@@ -8,7 +8,6 @@ public static class AIPlayerArena
 {
     const float Height = 3.4f;
     const float Girth = 0.6f;
-    const float BarScale = 0.02f;
     const float HitHeight = Height * 0.55f;
 
     [Template(ArenaGenerator.BotTemplate, Bundle.Arena), Networked]
@@ -29,7 +28,7 @@ public static class AIPlayerArena
                 AnimationName = Core.Names.AnimationNames.BATTLE_IDLE_STRING,
             }
         );
-        var bar = HpBar();
+        var bar = FighterBar.Build();
         var text = new SceneObject("TextPoint");
         var hit = EffectTemplates.Effect("HeroHit");
         hit.Owner.LocalPosition = Vector3.UnitY * HitHeight;
@@ -57,15 +56,5 @@ public static class AIPlayerArena
         root.Add<AI_PhotonController>();
         root.Add<ArenaCompanionLink>();
         return root;
-    }
-
-    /// <summary>A short red bar over the bot's head; its first child is the fill.</summary>
-    static SceneObject HpBar()
-    {
-        var fill = Kit.Gauge(Palette.Health, 14).Named("Fill").Wide(120);
-        fill.Owner.LocalScale = new Vector3(BarScale);
-        var bar = Ui.Box("HpBar", fill).Hidden();
-        bar.Add(new Canvas { Space = CanvasSpace.World, TakesTaps = false });
-        return bar;
     }
 }

@@ -7,12 +7,16 @@ public static class ArenaAvatars
     const float Girth = 0.6f;
     const float BarHeight = 4.6f;
     const float TextHeight = 4.4f;
-    const float BarScale = 0.02f;
+
+    public const string Male = "PlayerMaleArena";
+    public const string Female = "PlayerFemaleArena";
 
     [TemplateFamily, Networked]
     static IEnumerable<Template> All() =>
-        Enum.GetValues<SkinMerge.Type>()
-            .Select(gender => new Template($"Player{gender}Arena", Bundle.Arena, () => Build((int)gender)));
+        [
+            new(Male, Bundle.Arena, () => Build((int)SkinMerge.Type.Male)),
+            new(Female, Bundle.Arena, () => Build((int)SkinMerge.Type.Female)),
+        ];
 
     static SceneObject Build(int gender)
     {
@@ -28,7 +32,7 @@ public static class ArenaAvatars
             }
         );
         var (sword, charge) = (SwordArea.Build(rig), ChargeDash.Build());
-        var bar = HpBar();
+        var bar = FighterBar.Build(BarHeight);
         body.With(sword, charge, bar).Add(Upright(new CapsuleCollider()));
         body.Add<ClipPlayer>().Add(HeroClips.DyingGround);
         body.Add(
@@ -60,16 +64,6 @@ public static class ArenaAvatars
             body.With(part);
             return part;
         }
-    }
-
-    /// <summary>A short red bar over a copy's head.</summary>
-    static SceneObject HpBar()
-    {
-        var fill = Kit.Gauge(Palette.Health, 14).Named("Fill").Wide(120);
-        fill.Owner.LocalScale = new Vector3(BarScale);
-        var bar = Ui.Box("HpBar", fill).At(0, BarHeight).Hidden();
-        bar.Add(new Canvas { Space = CanvasSpace.World, TakesTaps = false });
-        return bar;
     }
 
     static T Upright<T>(T capsule)
