@@ -44,6 +44,25 @@ public sealed class ArenaBotTests() : ArenaBotTest(_ => { })
     void BesideThePlayer() => bot.AiRoot.Position = BattleScene.RootOf(Player.Owner).Position + Vector3.UnitX * 2;
 
     [Fact]
+    public void The_developers_overlay_follows_the_seated_bot_with_a_copy_of_its_figures_and_tells_its_lines()
+    {
+        Assert.Same(bot, ArenaHandler.aIControl);
+        var overlay = ArenaFieldTest.Instance;
+        Frames(1);
+        Assert.Equal((bot, true), (overlay.aiControl, overlay.loadDone));
+        Assert.Equal(
+            (bot.aiArenaData.MaxHp, false),
+            (overlay.aiArenaData!.MaxHp, overlay.aiArenaData == bot.aiArenaData)
+        );
+
+        overlay.SetBaseText();
+        Assert.Equal(
+            $"AI HP : 12000\nAI MP : {bot.AIStatInfo.CurMp}\nAI 첫 패턴 : 1 번째 패턴\nAI 행동 : {bot.m_status}\n",
+            overlay.Text
+        );
+    }
+
+    [Fact]
     public void A_bot_stands_at_the_right_end_with_its_hp_and_armour_ten_times_and_fights_after_five_seconds()
     {
         Assert.Equal((13.8f, -6.5f), (bot.AiRoot.Position.X, bot.AiRoot.Position.Y));

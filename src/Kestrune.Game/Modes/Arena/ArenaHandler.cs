@@ -32,7 +32,7 @@ public static partial class ArenaHandler
     public static AIPlayerData[]? aliasAiData { get; set; }
 
     /// <summary>The bot seated in the field now, which the overlay follows.</summary>
-    public static AIPlayerData? aIControl { get; set; }
+    public static AIControlEvent_Arena? aIControl { get; set; }
 
     public static List<RoomPlayer> roomBluePlayer { get; private set; } = [];
     public static List<RoomPlayer> roomRedPlayer { get; private set; } = [];

@@ -41,15 +41,39 @@ public enum eMatchKind
 /// <summary>Says of a fighter in the arena whose side it is on, what it is, and whether it lives.</summary>
 public sealed class PhotonView_Arena : Component
 {
-    public eTeam Team { get; set; }
-    public ePlayerMod PlayMode { get; set; }
-    public eState State { get; set; }
+    public eTeam m_eTeam;
+    public ePlayerMod m_ePlayerMod;
+    public eState m_eState;
 
     /// <summary>The skill that the fighter is casting now, which a blow's receiver looks up.</summary>
-    public int SkillID { get; set; }
+    public int skillId;
+
+    public eTeam Team
+    {
+        get => m_eTeam;
+        set => m_eTeam = value;
+    }
+
+    public ePlayerMod PlayMode
+    {
+        get => m_ePlayerMod;
+        set => m_ePlayerMod = value;
+    }
+
+    public eState State
+    {
+        get => m_eState;
+        set => m_eState = value;
+    }
+
+    public int SkillID
+    {
+        get => skillId;
+        set => skillId = value;
+    }
 
     public void Initializing(eTeam team, ePlayerMod playMode, eState state) =>
-        (Team, PlayMode, State) = (team, playMode, state);
+        (m_eTeam, m_ePlayerMod, m_eState) = (team, playMode, state);
 
     /// <summary>The tag on the object, else the first below it, else the first above it.</summary>
     public static PhotonView_Arena? Get(SceneObject? item)

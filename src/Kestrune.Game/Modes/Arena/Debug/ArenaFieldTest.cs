@@ -14,7 +14,12 @@ public sealed class ArenaFieldTest : SingletonParent
     public Label? testText;
     public bool loadDone,
         isView;
+
+    /// <summary>The seated bot, its record, a copy of its figures and its stats, once it has been seated.</summary>
+    public AIControlEvent_Arena? aiControl;
     public AIPlayerData? aiPlayerData;
+    public ArenaPlayerData? aiArenaData;
+    public OtherGameStatsInfo? AIStatInfo;
 
     public static ArenaFieldTest Instance => FindOrAddByClassName<ArenaFieldTest>();
 
@@ -39,15 +44,30 @@ public sealed class ArenaFieldTest : SingletonParent
         if (ArenaHandler.isUser == 1)
             StartTask(FindBot());
         else
+        {
+            SetBaseText();
             loadDone = true;
+        }
     }
 
     IEnumerator FindBot()
     {
-        while (ArenaHandler.aIControl is null)
+        while (!ArenaHandler.aIControl.Exists())
             yield return Wait.Seconds(BotLookSeconds);
-        aiPlayerData = ArenaHandler.aIControl;
+        var bot = aiControl = ArenaHandler.aIControl!;
+        (aiPlayerData, aiArenaData, AIStatInfo) = (bot.aiPlayerData, DeepCopy.Of(bot.aiArenaData), bot.AIStatInfo);
         loadDone = true;
+    }
+
+    /// <summary>The seated bot's lines; the set-up asks for them only in a match without bots, so they never show.</summary>
+    public void SetBaseText()
+    {
+        if (ArenaHandler.isUser != 1 || !aiControl.Exists() || AIStatInfo is not { } stats)
+            return;
+        AddText("AI HP", stats.CurHp);
+        AddText("AI MP", stats.CurMp);
+        AddText("AI 첫 패턴", $"{(aiControl.secondPattern ? 2 : 1)} 번째 패턴");
+        AddText("AI 행동", aiControl.m_status);
     }
 
     /// <summary>A key keeps its first place; its value is the latest.</summary>

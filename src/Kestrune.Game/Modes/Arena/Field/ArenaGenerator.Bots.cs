@@ -72,7 +72,7 @@ partial class ArenaGenerator
     void Start(AIControlEvent_Arena bot, AIPlayerData record, int index)
     {
         (bot.aiPlayerData, record.aiDataIndex, bot.Enabled) = (record, index, true);
-        ArenaHandler.aIControl = record;
+        ArenaHandler.aIControl = bot;
         StartTask(bot.InsteadStart());
     }
 }

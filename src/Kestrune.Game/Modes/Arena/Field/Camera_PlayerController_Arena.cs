@@ -6,12 +6,22 @@ public sealed class Camera_PlayerController_Arena : Component
     /// <summary>The camera hangs this much above its rig, so that the fighter stands low in the view.</summary>
     public static readonly Vector3 RestingPlace = new(0, 3.5f, 0);
 
-    const float LookAhead = 5;
-    const float LerpRate = 2;
-    const float RigStartY = -1;
-
     public SceneObject? m_pCameraParent;
     public Rig? m_pPlayer;
+
+    /// <summary>How far ahead of the fighter the rig looks, and how fast it gets there.</summary>
+    public float m_pPlayerDistanceToCalibrate = 5,
+        m_fLerpTime = 2;
+
+    public Vector3 m_v3MainCameraPos = RestingPlace;
+
+    /// <summary>The rig's height as the fight begins.</summary>
+    public float m_fCameraPosY = -1;
+
+    /// <summary>Where the rig is drawn to.</summary>
+    public float XAxis,
+        YAxis;
+
     public float MaxX,
         MinX,
         MaxY,
@@ -25,10 +35,10 @@ public sealed class Camera_PlayerController_Arena : Component
         if (!m_pCameraParent.Exists() || Camera.Main is not { } camera)
             return;
         camera.Owner.SetParent(m_pCameraParent);
-        camera.Owner.LocalPosition = RestingPlace with { Z = camera.Owner.LocalPosition.Z };
+        camera.Owner.LocalPosition = m_v3MainCameraPos with { Z = camera.Owner.LocalPosition.Z };
         var x = m_pCameraParent.Position.X;
         m_pCameraParent.SetParent(null);
-        m_pCameraParent.Position = new Vector3(x, RigStartY, 0);
+        m_pCameraParent.Position = new Vector3(x, m_fCameraPosY, 0);
         if (GameInformation.SceneName == ArenaStaticData.Arena_Field_Scense)
             (MaxX, MinX, MaxY, MinY) = (
                 ArenaBounds.CameraMaxX,
@@ -42,22 +52,23 @@ public sealed class Camera_PlayerController_Arena : Component
     {
         if (!m_pCameraParent.Exists() || !m_pPlayer.Exists())
             return;
-        var target = Target(m_pPlayer.Position, m_pPlayer.FlipX);
+        (XAxis, YAxis) = Target(m_pPlayer.Position, m_pPlayer.FlipX);
         var rig = m_pCameraParent.Position;
         m_pCameraParent.Position = Vector3.Lerp(
             rig,
-            new Vector3(target.X, target.Y, rig.Z),
-            Clock.PhysicsDelta * LerpRate
+            new Vector3(XAxis, YAxis, rig.Z),
+            Clock.PhysicsDelta * m_fLerpTime
         );
     }
 
     /// <summary>Where the rig is drawn to, for a fighter standing at <paramref name="fighter"/>.</summary>
-    public Vector2 Target(Vector3 fighter, bool facesRight)
+    public (float X, float Y) Target(Vector3 fighter, bool facesRight)
     {
+        var ahead = m_pPlayerDistanceToCalibrate;
         var x =
-            fighter.X + LookAhead > MaxX ? MaxX
-            : fighter.X - LookAhead < MinX ? MinX
-            : fighter.X + (facesRight ? LookAhead : -LookAhead);
-        return new Vector2(x, Math.Clamp(fighter.Y, MinY, MaxY));
+            fighter.X + ahead > MaxX ? MaxX
+            : fighter.X - ahead < MinX ? MinX
+            : fighter.X + (facesRight ? ahead : -ahead);
+        return (x, Math.Clamp(fighter.Y, MinY, MaxY));
     }
 }

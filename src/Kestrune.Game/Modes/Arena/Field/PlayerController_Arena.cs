@@ -14,8 +14,7 @@ public sealed class PlayerController_Arena : PhotonControl, ISkillCaster
     const float AlongShare = 0.3f;
     const float IntoShare = 0.1f;
 
-    /// <summary>A charge carries the fighter this far each physics step.</summary>
-    const float ChargeDistance = 0.3f;
+    const float ChargeStep = 0.3f;
 
     public PlayerController_Arena() => (Animator, Combos) = (new(this, isWholeRig: true), new(this));
 
@@ -27,10 +26,15 @@ public sealed class PlayerController_Arena : PhotonControl, ISkillCaster
 
     public float movementSpeed { get; private set; }
 
+    /// <summary>A charge carries the fighter this far each physics step.</summary>
+    public float chargeDistance { get; private set; }
+
+    /// <summary>The camera's follower, which the fighter's first frame links to its rig.</summary>
+    public Camera_PlayerController_Arena? m_pCameraPlayerControllerArena { get; private set; }
+
     public SceneObject parent => BattleScene.RootOf(Owner);
     public Rig Rig => Require<Rig>();
     public ControllerScreen controllerScreen => ArenaGenerator.arenaGenerator.Controls;
-    public Camera_PlayerController_Arena CameraFollower => Require<Camera_PlayerController_Arena>();
 
     PhotonControl IComboFighter.Control => this;
 
@@ -91,12 +95,16 @@ public sealed class PlayerController_Arena : PhotonControl, ISkillCaster
         (CurHp, CurMp, playerHp) = (MaxHp, MaxMp, MaxHp);
     }
 
-    protected override void OnCreated() => Owner.Add<Camera_PlayerController_Arena>();
+    protected override void OnCreated() => m_pCameraPlayerControllerArena = Owner.Add<Camera_PlayerController_Arena>();
 
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
-        (randomToAttackAgainAutoPlay, movementSpeed) = (true, PlayerMovementSpeed * AlongShare);
+        (chargeDistance, randomToAttackAgainAutoPlay, movementSpeed) = (
+            ChargeStep,
+            true,
+            PlayerMovementSpeed * AlongShare
+        );
         player = Rig;
         if (BattleScene.IsRemote(Owner))
         {
@@ -112,10 +120,10 @@ public sealed class PlayerController_Arena : PhotonControl, ISkillCaster
             .Initializing((eTeam)ArenaStaticData.m_eTeam, ePlayerMod.Player, CurHp > 0 ? eState.Alive : eState.Die);
         ShareEquipment();
         ChangeArmor(CharacterPlayer);
-        if (cameraParent.Exists())
+        if (cameraParent.Exists() && m_pCameraPlayerControllerArena.IfExists() is { } follower)
         {
-            CameraFollower.Link(cameraParent, Rig);
-            CameraFollower.Init();
+            follower.Link(cameraParent, Rig);
+            follower.Init();
         }
         Rig.FlipX = (eTeam)ArenaStaticData.m_eTeam == eTeam.Blue;
         TurnMarker();
@@ -138,12 +146,12 @@ public sealed class PlayerController_Arena : PhotonControl, ISkillCaster
             Rig.StateTimeScale = 0;
         if (playerBehaviourEvent != PlayerBehaviourEvent.Attack)
             Rig.Enabled = true;
-        CameraFollower.Run();
+        m_pCameraPlayerControllerArena.IfExists()?.Run();
         var controls = controllerScreen;
         if (CanSteer(controls))
             Steer(UGUIjoystick.Get.eDirection);
         if (controls.IsChargeUse && !controls.IsSkillCanAttack)
-            Walk(new Vector3(Rig.FlipX ? ChargeDistance : -ChargeDistance, 0, 0));
+            Walk(new Vector3(Rig.FlipX ? chargeDistance : -chargeDistance, 0, 0));
     }
 
     protected override void OnDestroy()
