@@ -267,4 +267,83 @@ public sealed class TacticsStateTests : CompanionTest
         Assert.Equal((1f, 1f, 1f), (other.pet.TimeScale, monster.enemy.TimeScale, Hero.player!.TimeScale));
         Assert.False(Driver.isPetDoingSkill);
     }
+
+    /// <summary>Set up but not running, beside a live behaviour that is switched off.</summary>
+    static Pet_ControlEvent_State Idle(CompanionBehaviour companion)
+    {
+        companion.Enabled = false;
+        return RoleOf(TacticsHandlerTests.Handle(companion));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(0.14f, true)]
+    [InlineData(-0.14f, true)]
+    [InlineData(0.2f, false)]
+    [InlineData(-0.2f, false)]
+    public void A_blow_is_struck_only_from_its_reach_on_either_side(float off, bool strikes)
+    {
+        var (companion, monster) = (Enlist("Pierre"), Dummy(8));
+        var state = Idle(companion);
+        foreach (var side in (int[])[-1, 1])
+        {
+            companion.petBehaviourEvent = PetBehaviourEvent.Clear;
+            companion.Position = companion.Position with
+            {
+                X = monster.Position.X + side * (companion.petAttack1Distance + off),
+            };
+            state.ForestChaseEnemy(EAttack.ATTACK1, monster.parentTransform);
+            Assert.Equal(strikes, companion.petBehaviourEvent == PetBehaviourEvent.Attack);
+        }
+    }
+
+    [Fact]
+    public void An_unknown_move_is_ignored_and_only_its_named_form_is_logged()
+    {
+        var (companion, monster) = (Enlist("Pierre"), Dummy(8));
+        var (state, at) = (Idle(companion), companion.Position);
+        state.ForestChaseEnemy(4, monster.parentTransform);
+        Assert.DoesNotContain("_eAttack : ???", logged);
+        state.ForestChaseEnemy(EAttack.END, monster.parentTransform);
+        Assert.Contains("_eAttack : ???", logged);
+        Assert.Equal((at, PetBehaviourEvent.Clear), (companion.Position, companion.petBehaviourEvent));
+    }
+
+    [Fact]
+    public void Called_back_it_walks_to_its_place_and_idles_exactly_there()
+    {
+        var companion = Enlist("Snapper");
+        var state = Idle(companion);
+        Put(companion, 1);
+        var spot = state.PositionToDistance();
+        for (var frame = 0; frame < 200 && companion.Position.X != spot; frame++)
+        {
+            state.m_pTaticsManager!.Run(ETatics.INDUCE);
+            Frames();
+        }
+        state.m_pTaticsManager!.Run(ETatics.INDUCE);
+        Assert.Equal((spot, MonsterAnimations.Idle), (companion.Position.X, companion.pet.AnimationName));
+        // One that has no place goes to none beside the player.
+        companion.petPositionIndex = 0;
+        Assert.Equal((0f, 0f), (state.PositionToDistance(), state.DistanceForRunning()));
+    }
+
+    [Fact]
+    public void The_players_fall_frees_it_to_idle_and_outside_a_stage_only_ownership_counts()
+    {
+        var (companion, monster) = (Enlist("Pierre"), Dummy(8));
+        var state = Idle(companion);
+        state.PetAttack(1, monster.Owner, isParent: false, isPlayerTarget: false);
+        Assert.Equal(PetBehaviourEvent.Attack, companion.petBehaviourEvent);
+        state.PlayerDead();
+        Assert.Equal(
+            (PetBehaviourEvent.Clear, MonsterAnimations.Idle),
+            (companion.petBehaviourEvent, companion.pet.AnimationName)
+        );
+
+        Driver.IsPause = true;
+        Assert.False(state.CheckUpdates());
+        SceneName = BattleScene.GuildWar;
+        Assert.True(state.CheckUpdates());
+    }
 }

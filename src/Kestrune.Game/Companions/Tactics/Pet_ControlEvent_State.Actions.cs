@@ -67,7 +67,8 @@ public partial class Pet_ControlEvent_State
             return true;
         }
         var spot = live.Place.HasRoomAt(at.X - (isMelee ? reach : LeastRange)) ? at.X - reach : at.X + reach;
-        live.Motion.RunTo(spot, y: isLevel ? at.Y : null);
+        FaceToDestination(spot);
+        live.Motion.RunAlong(spot, isLevel ? at.Y : Position.Y);
         return false;
     }
 
@@ -85,7 +86,7 @@ public partial class Pet_ControlEvent_State
         if (isInReach)
             PetAttack(3, player, isParent: true, isPlayerTarget: true);
         else
-            live.Motion.RunTo(spot);
+            live.Motion.RunAlong(spot, Position.Y);
     }
 
     /// <param name="attackNumber">1 and 2 for the attacks, 3 for the skill.</param>

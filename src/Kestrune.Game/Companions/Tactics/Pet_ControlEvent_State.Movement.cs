@@ -28,10 +28,9 @@ public partial class Pet_ControlEvent_State
             return false;
         }
         live.petMovementSpeed = GameInformation.PlayerMovementSpeed * FollowSpeed;
-        live.Motion.RunTo(
-            PositionToDistance() + DistanceForRunning(),
-            Dice.Range(ShortestFollowStep, LongestFollowStep)
-        );
+        var aim = PositionToDistance() + DistanceForRunning();
+        FaceToDestination(aim);
+        live.Motion.RunTo(aim, Dice.Range(ShortestFollowStep, LongestFollowStep));
         return m_bMoveTogether = true;
     }
 
@@ -41,7 +40,14 @@ public partial class Pet_ControlEvent_State
     /// <summary>How far ahead of that spot it runs while the player walks.</summary>
     public float DistanceForRunning() => HasPlace ? Live.Place.DistanceForRunning : 0;
 
-    public void FaceToDestination(float destination) => Live.Motion.FaceToDestination(destination);
+    /// <summary>Turns it to a point; its HP bar, when shown, empties away from where it faces.</summary>
+    public void FaceToDestination(float destination)
+    {
+        var bar = Live.thisPetInfo.foregroundHp;
+        if (destination != X && bar.Owner.ActiveInWorld)
+            bar.FillFrom = destination > X ? FillFrom.Right : FillFrom.Left;
+        Live.Motion.FaceToDestination(destination);
+    }
 
     public void FaceEnemy(SceneObject destination) => FaceToDestination(destination.Position.X);
 
