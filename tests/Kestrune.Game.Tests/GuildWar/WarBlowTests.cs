@@ -57,6 +57,15 @@ public sealed class WarBlowTests : GameTest
     }
 
     [Fact]
+    public void Before_any_field_starts_its_hero_the_hero_stands_rather_than_swings()
+    {
+        Assert.Equal(PlayerBehaviourEvent.Idle, PlayerControlEvent.playerBehaviourEvent);
+        PlayerControlEvent.playerBehaviourEvent = PlayerBehaviourEvent.Attack;
+        App.Reset();
+        Assert.Equal(PlayerBehaviourEvent.Idle, PlayerControlEvent.playerBehaviourEvent);
+    }
+
+    [Fact]
     public void A_revival_played_out_stands_the_player_up_and_any_other_end_leaves_him_idle()
     {
         PackedContent.MountAll();

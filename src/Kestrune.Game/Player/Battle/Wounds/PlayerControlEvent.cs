@@ -45,8 +45,8 @@ public sealed class PlayerControlEvent : Component, IContactHandler, IHurtDispla
     /// <summary>The local one.</summary>
     public static PlayerControlEvent? playerControlEvent { get; private set; }
 
-    /// <summary>What the local hero is doing.</summary>
-    public static PlayerBehaviourEvent playerBehaviourEvent { get; set; }
+    /// <summary>What the local hero is doing. Until a field's hero starts it stands, as every field's first sets it.</summary>
+    public static PlayerBehaviourEvent playerBehaviourEvent { get; set; } = PlayerBehaviourEvent.Idle;
 
     public required Rig HitEffect { get; init; }
 
@@ -184,7 +184,7 @@ public sealed class PlayerControlEvent : Component, IContactHandler, IHurtDispla
     }
 
     [OnReset]
-    static void Reset() => (playerControlEvent, playerBehaviourEvent) = (null, default);
+    static void Reset() => (playerControlEvent, playerBehaviourEvent) = (null, PlayerBehaviourEvent.Idle);
 
     void Lose(int amount)
     {
