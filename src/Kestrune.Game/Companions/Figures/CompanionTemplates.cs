@@ -24,19 +24,11 @@ public static class CompanionTemplates
     public static SceneObject Build<TBehaviour>(CompanionRow kind)
         where TBehaviour : CompanionBehaviour, new()
     {
-        var height = MonsterKind.All.FirstOrDefault(wild => wild.Name == kind.Name)?.Height ?? UsualHeight;
+        var height = HeightOf(kind);
         // Monsters look for this tag, and go for the object above it.
         var bait = new SceneObject("PetObject") { Tag = "PetObject" };
         var root = new SceneObject(kind.Name, bait) { Tag = "Pet", Layer = AllianceLayer };
-        var rig = root.Add(
-            new Rig
-            {
-                Data = Art.Load<RigData>(Bundle.CompanionRigs, kind.Name),
-                Loop = true,
-                AnimationName = MonsterAnimations.Idle,
-                FlipX = true,
-            }
-        );
+        var rig = root.Add(RigOf(kind, facesRight: true));
         root.Add<NetworkView>();
         root.Add(
             new Body
@@ -73,14 +65,12 @@ public static class CompanionTemplates
                 willIgnoreBounce = kind.Style is SkillStyle.Rain or SkillStyle.Meteor or SkillStyle.Whirl,
                 pet = rig,
                 thisPetInfo = stats,
-                hitEffect = EffectTemplates.Effect("HeroHit"),
+                hitEffect = HitEffectOf(height),
                 spawnPointMonsterText = new SceneObject("TextPoint"),
                 petType = RoleBadges.Holder(),
                 Marks = CompanionMarks.Build(),
             }
         );
-        control.hitEffect.Owner.LocalPosition = Vector3.UnitY * height / 2;
-        control.hitEffect.Owner.LocalScale = new Vector3(0.7f);
         root.With(overhead.With(control.spawnPointMonsterText, control.petType, control.Marks), control.hitEffect);
 
         var blow = Blow(root, kind.Build.Reach);
@@ -140,13 +130,36 @@ public static class CompanionTemplates
         var blow = new SceneObject(CompanionLook.AttackArea) { Tag = HitIntake.CompanionTag };
         blow.Add(new PetDamage { ParentCompanion = root });
         root.With(blow);
-        return blow.Add(
-            new BoxCollider
-            {
-                Size = new Vector3(reach + BlowMargin, 2, 2),
-                Center = new Vector3((reach + BlowMargin) / 2, 1.2f, 0),
-                Enabled = false,
-            }
-        );
+        return blow.Add(BlowOf(reach));
     }
+
+    /// <summary>How tall a kind stands: as the wild monster of its name, if there is one.</summary>
+    public static float HeightOf(CompanionRow kind) =>
+        MonsterKind.All.FirstOrDefault(wild => wild.Name == kind.Name)?.Height ?? UsualHeight;
+
+    public static Rig RigOf(CompanionRow kind, bool facesRight) =>
+        new()
+        {
+            Data = Art.Load<RigData>(Bundle.CompanionRigs, kind.Name),
+            Loop = true,
+            AnimationName = MonsterAnimations.Idle,
+            FlipX = facesRight,
+        };
+
+    /// <summary>The sparks of a hit, at its middle.</summary>
+    public static Rig HitEffectOf(float height)
+    {
+        var effect = EffectTemplates.Effect("HeroHit");
+        (effect.Owner.LocalPosition, effect.Owner.LocalScale) = (Vector3.UnitY * height / 2, new Vector3(0.7f));
+        return effect;
+    }
+
+    /// <summary>A blow's area before it, off until an attack strikes.</summary>
+    public static BoxCollider BlowOf(float reach) =>
+        new()
+        {
+            Size = new Vector3(reach + BlowMargin, 2, 2),
+            Center = new Vector3((reach + BlowMargin) / 2, 1.2f, 0),
+            Enabled = false,
+        };
 }

@@ -2,7 +2,8 @@ namespace Kestrune.Game.Modes.Arena.Duels.Field;
 
 /// <summary>
 /// Each companion kind's duel model, its name followed by "PVP", and for a shooter its bullet, followed by
-/// "PVPBulletLobby". Their numbers come from the kind's row.
+/// "PVPBulletLobby". The duel's fighters and bullets are its own; the figure is the kind's battle figure, and their
+/// numbers come from the kind's row.
 /// </summary>
 public static class DuelCompanions
 {
@@ -12,12 +13,10 @@ public static class DuelCompanions
     public const string DeathSound = "Die";
     public const float ChestHeight = 1.2f;
 
-    const float UsualHeight = 2.7f;
     const float PhysicsStepsPerFrame = 0.02f * 60 / 72;
     const float Pause = 1.2f;
     const float ShotMoment = 0.45f;
     const float BulletSpeed = 0.35f;
-    const float BlowMargin = 0.5f;
 
     /// <summary>An attack of two shots fires one bullet.</summary>
     const int Shots = 2;
@@ -45,16 +44,9 @@ public static class DuelCompanions
 
     static SceneObject Build(CompanionRow kind)
     {
-        var height = MonsterKind.All.FirstOrDefault(wild => wild.Name == kind.Name)?.Height ?? UsualHeight;
+        var height = CompanionTemplates.HeightOf(kind);
         var root = new SceneObject(kind.Name);
-        var rig = root.Add(
-            new Rig
-            {
-                Data = Art.Load<RigData>(Bundle.CompanionRigs, kind.Name),
-                Loop = true,
-                AnimationName = MonsterAnimations.Idle,
-            }
-        );
+        var rig = root.Add(CompanionTemplates.RigOf(kind, facesRight: false));
         var hurt = new SceneObject("Hurt")
             .Add(
                 new CapsuleCollider
@@ -65,8 +57,7 @@ public static class DuelCompanions
                 }
             )
             .Owner;
-        var effects = EffectTemplates.Effect("HeroHit");
-        (effects.Owner.LocalPosition, effects.Owner.LocalScale) = (Vector3.UnitY * height / 2, new Vector3(0.7f));
+        var effects = CompanionTemplates.HitEffectOf(height);
         var text = new SceneObject("DamageTextPosition") { LocalPosition = Vector3.UnitY * (height + 0.4f) };
         var isShooter = kind.Shot != "";
         root.With(hurt, effects.Owner, text);
@@ -98,14 +89,7 @@ public static class DuelCompanions
     static SceneObject Blow(Rig rig, float reach)
     {
         var area = new SceneObject("Blow") { Tag = TagNames.SWORD_STRING };
-        var box = area.Add(
-            new BoxCollider
-            {
-                Size = new Vector3(reach + BlowMargin, 2, 2),
-                Center = new Vector3((reach + BlowMargin) / 2, 1.2f, 0),
-                Enabled = false,
-            }
-        );
+        var box = area.Add(CompanionTemplates.BlowOf(reach));
         area.Add(new DuelBlow { rig = rig, box = box });
         return area;
     }
