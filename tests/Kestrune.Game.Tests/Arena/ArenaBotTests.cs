@@ -183,6 +183,25 @@ public sealed class ArenaBotCannonTests() : ArenaBotTest(Arm)
         }
         Assert.Equal(cooled, threatened);
     }
+
+    [Fact]
+    public void A_bots_effects_are_its_own_named_for_the_skill_and_its_character_and_are_used_again()
+    {
+        UntilReady();
+        ArenaStaticData.arenaEnemyName = "Briar";
+        var scenePool = BattleScene.Pools!.SkillEffectAnimPool.Count;
+
+        for (var cast = 0; cast < 2; cast++)
+            bot.InstantiateSkillEffect(SkillPlan.SwordCannon, bot.AiRoot);
+
+        Assert.Equal(
+            ["SwordCannon_Briar", "Sword Cannon_Briar"],
+            bot.SkillEffectAnimPool.Select(effect => effect.Name)
+        );
+        Assert.Equal("AiSkill", bot.swordCannon!.Tag);
+        Assert.Equal(bot.AiRoot[2], bot.skillEffectsSpawned!.Parent);
+        Assert.Equal(scenePool, BattleScene.Pools.SkillEffectAnimPool.Count);
+    }
 }
 
 /// <summary>A bot whose controls cast "Sword Impact".</summary>

@@ -1,4 +1,6 @@
+using System.Globalization;
 using static Kestrune.Game.Core.Names.AnimationNames;
+using static Kestrune.Game.Modes.Arena.ArenaStaticData;
 
 namespace Kestrune.Game.Modes.Arena.Bots;
 
@@ -7,6 +9,13 @@ public sealed partial class AIControlEvent_Arena
 {
     const string SwordCannon = SkillPlan.SwordCannon;
     const string SwordImpact = "Sword Impact";
+
+    // A bot's effects are named for the skill and the character the bot fights as.
+    const string EffectFormat = "{0}_{1}";
+    const string CannonFormat = "SwordCannon_{0}";
+    const int EffectHolder = 2;
+
+    static readonly Vector3 EffectAhead = new(0, 0, -1);
 
     /// <summary>Frame-rate meter units: 88 / (fps × 5) a frame is 17.6 a second at any rate.</summary>
     const float SpeedPerFrame = 88f / 5;
@@ -288,15 +297,51 @@ public sealed partial class AIControlEvent_Arena
         skillCoolTime[name] = cooldown;
     }
 
-    /// <summary>Shows a skill's effect at a bot's root; each copy shows it when the master says.</summary>
+    /// <summary>
+    /// Shows a skill's effect at a bot's root; each copy shows it when the master says. The bot keeps its effects in
+    /// a pool of its own, each named for the skill and the character it fights as, and hangs them on its effects' holder.
+    /// </summary>
     public void InstantiateSkillEffect(string skillName, SceneObject root)
     {
         if (SkillPlan.Find(skillName) is not { } plan || root.Children.Count == 0)
             return;
-        var effect = SkillEffects.Show(plan, isGrounded: true, root);
-        skillEffectsSpawned = effect;
+        var owner = EffectOwner;
+        var facesRight = root[0].Require<Rig>().FlipX;
         if (plan.Name == SwordCannon)
-            swordCannon = effect;
+        {
+            var shot = SkillEffects.Named(
+                SkillEffectAnimPool,
+                string.Format(CultureInfo.InvariantCulture, CannonFormat, owner),
+                SkillEffects.Cannon
+            );
+            shot.Tag = CoveredSkill;
+            Hang(shot, root, facesRight);
+            SkillEffects.Start(shot, SkillEffects.CannonAnimation, root[0]);
+            swordCannon = shot;
+        }
+        var effect = SkillEffects.Named(
+            SkillEffectAnimPool,
+            string.Format(CultureInfo.InvariantCulture, EffectFormat, skillName, owner),
+            SkillEffects.EffectName(plan)
+        );
+        Hang(effect, root, facesRight);
+        SkillEffects.Start(effect, plan.Animation(isGrounded: true), root[0]);
+        skillEffectsSpawned = effect;
+    }
+
+    /// <summary>In three against three the bot's place on its side names it; else the opponent's name does.</summary>
+    string EffectOwner =>
+        m_eMatchKind is eMatchKind.is3vs3_Ai or eMatchKind.is3vs3_Solo && aiPlayerData is { } record
+            ? arenaEnemyTeamName[Math.Clamp(record.aiDataIndex, 0, arenaEnemyTeamName.Length - 1)]
+            : arenaEnemyName;
+
+    /// <summary>At the root, facing its way, under its third child, which holds its effects.</summary>
+    static void Hang(SceneObject effect, SceneObject root, bool facesRight)
+    {
+        var holder = root.Children.Count > EffectHolder ? root[EffectHolder] : root;
+        effect.SetParent(holder, keepWorldPlace: false);
+        (effect.Position, effect.LocalScale) = (root.Position + EffectAhead, Vector3.One);
+        effect.LocalAngles = Vector3.UnitY * (facesRight ? 180 : 0);
     }
 
     /// <summary>The flinch after a blow; a heavy one sends the bot to a skill or away.</summary>

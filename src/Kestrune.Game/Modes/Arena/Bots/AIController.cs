@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kestrune.Game.Modes.Arena.Bots;
 
 /// <summary>
@@ -12,7 +14,8 @@ public sealed class AIController : ControllerScreen
     const int EffectAnchor = 3;
 
     const string CoveredSkill = "AiSkill";
-    const string CannonShot = "SwordCannon";
+    const string EffectFormat = "{0}_{1}";
+    const string CannonFormat = "SwordCannon_{0}";
 
     static readonly string[] FemaleImpactCries = [SkillPlan.Bash, SkillPlan.RagingForce];
 
@@ -126,21 +129,40 @@ public sealed class AIController : ControllerScreen
         return true;
     }
 
-    /// <summary>The bot's effect hangs on its object, under its name; its cannon's shot strikes nobody of its own.</summary>
+    /// <summary>
+    /// The bot's effect hangs on its object's fourth child, named for the skill and the bot as the controls name a
+    /// player's; its cannon's shot stays where it was fired and strikes nobody of its own.
+    /// </summary>
     public void instantiateSkillEffect(string skillName, SceneObject fighter)
     {
+        SkillEffectsSpawned = null;
         if (SkillPlan.Find(skillName) is not { } plan || fighter.Children.Count == 0)
             return;
-        var anchor = fighter.Children.Count > EffectAnchor ? fighter[EffectAnchor] : null;
-        var effect = SkillEffects.Show(plan, isGrounded: true, fighter);
-        if (anchor.Exists())
-            effect.SetParent(anchor);
+        var pool = BattleScene.Pools?.SkillEffectAnimPool ?? [];
+        var name = ArenaStaticData.arenaEnemyName;
+        var facing = Vector3.UnitY * (fighter[0].Require<Rig>().FlipX ? 180 : 0);
+        var anchor = fighter.Children.Count > EffectAnchor ? fighter[EffectAnchor] : fighter;
+        var effect = SkillEffects.Named(
+            pool,
+            string.Format(CultureInfo.InvariantCulture, EffectFormat, skillName, name),
+            SkillEffects.EffectName(plan)
+        );
+        effect.SetParent(anchor, keepWorldPlace: false);
+        (effect.LocalPosition, effect.LocalScale, effect.LocalAngles) = (Vector3.Zero, Vector3.One, facing);
+        if (plan.Name == SkillPlan.SwordCannon)
+        {
+            var shot = SkillEffects.Named(
+                pool,
+                string.Format(CultureInfo.InvariantCulture, CannonFormat, name),
+                SkillEffects.Cannon
+            );
+            pool.Remove(shot);
+            shot.SetParent(null);
+            (shot.Position, shot.LocalAngles, shot.Tag) = (fighter.Position, facing, CoveredSkill);
+            SkillEffects.Start(shot, SkillEffects.CannonAnimation, fighter[0]);
+        }
+        SkillEffects.Start(effect, plan.Animation(isGrounded: true), fighter[0]);
         SkillEffectsSpawned = effect;
-        if (plan.Name != SkillPlan.SwordCannon)
-            return;
-        foreach (var shot in BattleScene.Pools?.SkillEffectAnimPool ?? [])
-            if (shot.Exists() && shot.Active && shot.Name == CannonShot && !shot.Parent.Exists())
-                shot.Tag = CoveredSkill;
     }
 
     /// <summary>The bot's cry, by its own gender: a man's whirl cries as a cannon, a woman's impact as another skill.</summary>

@@ -18,7 +18,9 @@ public static class AIPlayerArena
             ArenaGenerator.BotTemplate,
             body,
             new SceneObject("Shadow"),
-            new SceneObject("Effects")
+            new SceneObject("Effects"),
+            // Where the bot's controls hang what they cast.
+            new SceneObject("CastEffects")
         );
         var rig = body.Add(
             new Rig

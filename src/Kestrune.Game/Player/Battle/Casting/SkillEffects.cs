@@ -3,8 +3,8 @@ namespace Kestrune.Game.Player.Battle.Casting;
 /// <summary>The effect of each skill, which also carries the areas that it strikes with.</summary>
 public static class SkillEffects
 {
-    const string Cannon = "SwordCannon";
-    const string CannonAnimation = "[Skills] Sword Cannon";
+    public const string Cannon = "SwordCannon";
+    public const string CannonAnimation = "[Skills] Sword Cannon";
     const float StrikeHeight = 9;
     const float StrikeDepth = 20;
 
@@ -21,7 +21,7 @@ public static class SkillEffects
     public static string[] TemplatesOf(SkillPlan plan) =>
         plan.Name == SkillPlan.SwordCannon ? [EffectName(plan), Cannon] : [EffectName(plan)];
 
-    static string EffectName(SkillPlan plan) => $"{plan.Name} Skill";
+    public static string EffectName(SkillPlan plan) => $"{plan.Name} Skill";
 
     static SceneObject Play(string name, string animation, SceneObject avatar)
     {
@@ -30,17 +30,34 @@ public static class SkillEffects
         effect.SetParent(avatar, keepWorldPlace: false);
         (effect.LocalPosition, effect.LocalScale) = (BeforeHero, Vector3.One);
         effect.LocalAngles = Vector3.UnitY * (avatar[0].Require<Rig>().FlipX ? 180 : 0);
+        Start(effect, animation, avatar[0]);
+        return effect;
+    }
+
+    /// <summary>Plays an effect that its caster has placed itself, its areas striking for that caster.</summary>
+    public static void Start(SceneObject effect, string animation, SceneObject caster)
+    {
+        var timer = effect.Require<SkillEffectsTimer>();
         foreach (var area in (ReadOnlySpan<SceneObject?>)[timer.collider1, timer.collider2])
         {
             area.IfExists()?.SetActive(false);
-            area.IfExists()?.Require<MultiPlayerInfo>().player = avatar[0];
+            area.IfExists()?.Require<MultiPlayerInfo>().player = caster;
         }
-
         effect.SetActive(true);
         effect.Require<Rig>().Play(animation, mix: 0);
         effect.Require<ClipPlayer>().Play();
         timer.HitEffect2Anim(animation);
-        return effect;
+    }
+
+    /// <summary>The effect of a pool that bears this name, whether or not it plays, else one made from its template
+    /// under that name and kept there.</summary>
+    public static SceneObject Named(List<SceneObject> pool, string name, string template)
+    {
+        if (pool.Find(effect => effect.Exists() && effect.Name == name) is { } kept)
+            return kept;
+        var made = TemplateRegistry.Get(template).Instantiate().Named(name);
+        pool.Add(made);
+        return made;
     }
 
     /// <summary>Effects stay in the pool while they play, so only an idle one will do.</summary>
