@@ -261,9 +261,13 @@ public sealed class TacticsStateTests : CompanionTest
         if (hasCanvas)
         {
             Seconds(0.5f);
-            Assert.Equal((0f, 0f), (other.pet.TimeScale, monster.enemy.TimeScale));
+            Assert.Equal((0f, 0f, 1f), (other.pet.TimeScale, monster.enemy.TimeScale, star.pet.TimeScale));
+            Assert.Equal(3, star.CutScene.cutSceneAnimation!.GetInChildren<Rig>()!.SortingOrder);
         }
-        Assert.True(Within(6, () => star.petBehaviourEvent == PetBehaviourEvent.Clear), "the skill never ended");
+        Assert.True(
+            Within(6, () => star.petBehaviourEvent == PetBehaviourEvent.Clear && other.pet.TimeScale == 1),
+            "the skill never ended"
+        );
         Assert.Equal((1f, 1f, 1f), (other.pet.TimeScale, monster.enemy.TimeScale, Hero.player!.TimeScale));
         Assert.False(Driver.isPetDoingSkill);
     }

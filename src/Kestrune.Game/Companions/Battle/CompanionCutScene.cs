@@ -13,7 +13,8 @@ public sealed class CompanionCutScene(CompanionBehaviour companion)
     const float FullView = 7.5f;
     const float EarlyThaw = 0.05f;
 
-    SceneObject? cutSceneAnimation;
+    /// <summary>Its own cut scene, once it has had one.</summary>
+    public SceneObject? cutSceneAnimation { get; private set; }
 
     /// <summary>Where the camera was, while it is borrowed.</summary>
     Vector3? cameraParentOrigPos;
@@ -55,7 +56,8 @@ public sealed class CompanionCutScene(CompanionBehaviour companion)
         Close();
     }
 
-    bool IsStar => PetCutSceneCanvas[0] == cutSceneAnimation;
+    /// <summary>The cut scene on show is its own.</summary>
+    public bool IsStar => PetCutSceneCanvas[0] == cutSceneAnimation;
 
     SceneObject Open()
     {

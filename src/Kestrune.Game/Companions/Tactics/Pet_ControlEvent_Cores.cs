@@ -19,15 +19,29 @@ public sealed class Pet_ControlEvent_Check : Pet_ControlEvent_Base
 /// <summary>Freezes the companion while another companion's skill cut-scene is on show, and thaws it after.</summary>
 public sealed class Pet_ControlEvent_CutScene : Pet_ControlEvent_Base
 {
+    /// <summary>Its own cut scene is drawn above the field's figures.</summary>
+    const int ShownOrder = 3;
+
     public override void Run()
     {
         if (GeneratorParent.forestGenerator.IfExists() is not { } stage)
             return;
-        var (rig, shown) = (Live.pet, stage.petCutSceneCanvas.Children);
+        var (live, shown) = (Live, stage.petCutSceneCanvas.Children);
         if (shown is [var first, ..])
-            rig.TimeScale = first.Name == Live.OriginalName ? 1 : 0;
-        else if (rig.TimeScale == 0)
-            rig.TimeScale = 1;
+        {
+            var isOwn = first.Name == live.OriginalName || live.CutScene.IsStar;
+            live.pet.TimeScale = isOwn ? 1 : 0;
+            if (!isOwn)
+                return;
+        }
+        else if (live.pet.TimeScale == 0)
+            live.pet.TimeScale = 1;
+        if (
+            live.CutScene.cutSceneAnimation.IfExists() is { ActiveInWorld: true } scene
+            && scene.GetInChildren<Rig>() is { } rig
+            && rig.SortingOrder != ShownOrder
+        )
+            rig.SortingOrder = ShownOrder;
     }
 }
 
