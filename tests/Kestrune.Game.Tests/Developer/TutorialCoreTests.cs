@@ -83,6 +83,29 @@ public sealed class TutorialCoreTests : ScreenTest
     }
 
     [Fact]
+    public void The_forest_flag_takes_a_stage_bound_player_to_the_stage_a_second_later_and_the_loading_scene_goes()
+    {
+        InitializeData.Instance.isAlreadyLoad = true;
+        (map, IsForestTutorialDones, DisregardUpdate) = ("Map1", true, true);
+        Open();
+        var loading = Core.Owner;
+        (g_bTutorialStart, ToLobby, ToForest) = (true, false, true);
+        SetTutorialValue(EToScene.FOREST);
+        Frames();
+        Assert.Equal("Constructing . . . Dungeon", Core.Require<timerLoadingScreen>().downloadingDescription.Text);
+        Assert.Equal((CharStatus.BATTLE, false), (MacroString.status, ToForest));
+        Frames(2);
+        Assert.Equal(("Battle", BattleScene.Stage), (CurMap, SceneName));
+        Seconds(0.8f);
+        Assert.Equal(timerLoadingScreen.Scene, SceneLoader.ActiveName);
+        Seconds(0.3f);
+        Assert.Equal(BattleScene.Stage, SceneLoader.ActiveName);
+        Frames(3);
+        Assert.False(loading.Exists());
+        Assert.False(InitializeData.Instance.isAlreadyLoad);
+    }
+
+    [Fact]
     public void The_intro_route_loads_the_intro_and_the_kept_loading_scene_goes_once_it_starts()
     {
         Open();
