@@ -51,9 +51,21 @@ public abstract class Component : SceneItem
         where T : class => Owner.Require<T>();
 
     /// <summary>Runs the first step at once. The task ends with this component, or when its object is deactivated.</summary>
-    public StepTask StartTask(IEnumerator steps)
+    public StepTask StartTask(IEnumerator steps) => Start(steps, isHeld: true);
+
+    /// <summary>
+    /// Starts a task whose handle nobody keeps, so that it can be used again once it has ended: what a hit or a blow
+    /// starts every time. The ticket tells whether this run of it still goes on.
+    /// </summary>
+    public TaskTicket Launch(IEnumerator steps)
     {
-        var task = new StepTask(this, steps);
+        var task = Start(steps, isHeld: false);
+        return new TaskTicket(task, task.Run);
+    }
+
+    StepTask Start(IEnumerator steps, bool isHeld)
+    {
+        var task = StepTask.Make(this, steps, isHeld);
         if (IsPresent && Owner.ActiveInWorld)
         {
             (tasks ??= []).Add(task);

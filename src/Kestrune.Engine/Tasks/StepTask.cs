@@ -4,29 +4,51 @@ namespace Kestrune.Engine.Tasks;
 public sealed class StepTask
 {
     const int MostSpareCallers = 256;
+    const int MostSpareTasks = 1024;
 
     // A task that runs iterators within iterators needs a stack of its callers; a hit starts several, so they are kept.
     static readonly Stack<Stack<IEnumerator>> spareCallers = [];
 
-    readonly Component owner;
-    readonly Type source;
+    // Tasks that nobody holds, kept for the next once the runner has let go of them.
+    static readonly Stack<StepTask> spareTasks = [];
+
+    Component owner;
+    Type source;
     IEnumerator current;
     Stack<IEnumerator>? callers;
-    List<StepTask>? waiters;
+    List<(StepTask Waiter, int Run)>? waiters;
     object? awaited;
     int yieldedInFrame;
     double due;
 
-    internal StepTask(Component owner, IEnumerator steps) =>
-        (this.owner, source, current) = (owner, steps.GetType(), steps);
+    StepTask(Component owner, IEnumerator steps, bool isHeld) =>
+        (this.owner, source, current, IsHeld) = (owner, steps.GetType(), steps, isHeld);
 
     public bool IsRunning { get; private set; } = true;
 
     /// <summary>It came to its end by itself, rather than being stopped.</summary>
     public bool IsFinished { get; private set; }
 
+    /// <summary>Counts the runs of a task that nobody holds, which is used again.</summary>
+    internal int Run { get; private set; }
+
+    /// <summary>Someone has its handle, so it is never used again.</summary>
+    bool IsHeld { get; }
+
+    internal static StepTask Make(Component owner, IEnumerator steps, bool isHeld)
+    {
+        if (isHeld || !spareTasks.TryPop(out var spare))
+            return new StepTask(owner, steps, isHeld);
+        (spare.owner, spare.source, spare.current) = (owner, steps.GetType(), steps);
+        (spare.IsRunning, spare.IsFinished) = (true, false);
+        spare.Run++;
+        return spare;
+    }
+
     public void Stop()
     {
+        if (IsRunning && !IsFinished && current is IReusedSteps steps)
+            steps.Abandon();
         IsRunning = false;
         owner.Forget(this);
         if (callers is null)
@@ -35,6 +57,16 @@ public sealed class StepTask
         if (spareCallers.Count < MostSpareCallers)
             spareCallers.Push(callers);
         callers = null;
+    }
+
+    /// <summary>Once the runner has let go of it, a task that nobody holds waits for its next run.</summary>
+    internal void Release()
+    {
+        if (IsHeld || spareTasks.Count == MostSpareTasks)
+            return;
+        (current, awaited) = (Ended.Steps, null);
+        waiters?.Clear();
+        spareTasks.Push(this);
     }
 
     /// <summary>The compiler names an iterator's class after its method: &lt;Name&gt;d__3.</summary>
@@ -97,7 +129,7 @@ public sealed class StepTask
         if (what is Wait wait)
             due = Now(wait) + wait.Duration;
         else if (what is StepTask { IsRunning: true } other)
-            (other.waiters ??= []).Add(this);
+            (other.waiters ??= []).Add((this, Run));
     }
 
     void Finish()
@@ -106,8 +138,13 @@ public sealed class StepTask
         Stop();
         if (waiters is null)
             return;
-        foreach (var waiter in waiters)
-            if (waiter.awaited == this)
+        foreach (var (waiter, run) in waiters)
+            if (waiter.Run == run && waiter.awaited == this)
                 waiter.Advance();
+    }
+
+    static class Ended
+    {
+        public static readonly IEnumerator Steps = Array.Empty<object>().GetEnumerator();
     }
 }

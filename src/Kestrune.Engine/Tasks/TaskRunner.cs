@@ -17,6 +17,17 @@ static class TaskRunner
             if (tasks[i] is { IsRunning: true } task && task.IsDue(phase))
                 task.Advance();
         if (phase == WaitPhase.EndOfFrame)
-            tasks.RemoveAll(static task => !task.IsRunning);
+            LetGoOfEnded();
+    }
+
+    static void LetGoOfEnded()
+    {
+        var kept = 0;
+        for (var i = 0; i < tasks.Count; i++)
+            if (tasks[i].IsRunning)
+                tasks[kept++] = tasks[i];
+            else
+                tasks[i].Release();
+        tasks.RemoveRange(kept, tasks.Count - kept);
     }
 }

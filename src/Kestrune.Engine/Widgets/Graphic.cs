@@ -4,7 +4,10 @@ namespace Kestrune.Engine.Widgets;
 public abstract class Graphic : Drawable
 {
     [NotCopied]
-    StepTask? fading;
+    TaskTicket fading;
+
+    [NotCopied]
+    Fade? fade;
 
     public Color Color { get; set; } = Color.White;
 
@@ -28,9 +31,9 @@ public abstract class Graphic : Drawable
     /// <summary>Replaces any fade under way.</summary>
     public void FadeTo(float opacity, float seconds, bool realTime = false)
     {
-        fading?.Stop();
+        fading.Stop();
         if (seconds > 0 && Owner.ActiveInWorld)
-            fading = StartTask(Fade(Opacity, opacity, seconds, realTime));
+            fading = Launch((fade ??= new Fade(this)).From(Opacity, opacity, seconds, realTime));
         else
             Opacity = opacity;
     }
@@ -46,13 +49,36 @@ public abstract class Graphic : Drawable
     /// <param name="tint">What its fade and the controls above it multiply its colours by.</param>
     protected abstract void Paint(DrawContext context, Color tint);
 
-    IEnumerator Fade(float from, float to, float seconds, bool realTime)
+    /// <summary>Each frame after the first, the opacity of the time gone by; used again for every fade.</summary>
+    sealed class Fade(Graphic graphic) : IEnumerator
     {
-        for (var elapsed = 0f; elapsed < seconds; )
+        float from,
+            to,
+            seconds,
+            elapsed;
+        bool realTime,
+            started;
+
+        public object? Current => null;
+
+        public Fade From(float from, float to, float seconds, bool realTime)
         {
-            yield return null;
-            elapsed += realTime ? Clock.RealDelta : Clock.Delta;
-            Opacity = Maths.Lerp(from, to, elapsed / seconds);
+            (this.from, this.to, this.seconds, this.realTime) = (from, to, seconds, realTime);
+            (elapsed, started) = (0, false);
+            return this;
         }
+
+        public bool MoveNext()
+        {
+            if (started)
+            {
+                elapsed += realTime ? Clock.RealDelta : Clock.Delta;
+                graphic.Opacity = Maths.Lerp(from, to, elapsed / seconds);
+            }
+            started = true;
+            return elapsed < seconds;
+        }
+
+        public void Reset() => From(from, to, seconds, realTime);
     }
 }

@@ -88,6 +88,42 @@ public sealed class StepTaskTests : EngineTest
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
+    [Fact]
+    public void A_launched_task_is_used_again_and_its_old_ticket_tells_only_of_its_own_run()
+    {
+        var first = host.Launch(CountAround(null));
+        Frames(2);
+        var second = host.Launch(Repeat(null));
+        Assert.True(second.IsRunning);
+        Assert.False(first.IsRunning);
+
+        first.Stop();
+        Frames(2);
+        Assert.True(second.IsRunning);
+        second.Stop();
+        Frames();
+        Assert.False(second.IsRunning);
+    }
+
+    [Fact]
+    public void A_task_launched_again_and_again_makes_no_garbage()
+    {
+        var pause = new Pause();
+        for (var i = 0; i < 3; i++)
+        {
+            host.Launch(pause.Again());
+            Frames(4);
+        }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+        {
+            host.Launch(pause.Again());
+            Frames(4);
+        }
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(23, pause.Ended);
+    }
+
     static IEnumerator Breathe()
     {
         while (true)
@@ -113,4 +149,30 @@ public sealed class StepTaskTests : EngineTest
     }
 
     sealed class Host : Component;
+
+    /// <summary>Waits a frame, again at every run.</summary>
+    sealed class Pause : IEnumerator
+    {
+        int step;
+
+        public int Ended { get; private set; }
+
+        public object? Current => null;
+
+        public Pause Again()
+        {
+            step = 0;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (step++ == 0)
+                return true;
+            Ended++;
+            return false;
+        }
+
+        public void Reset() => step = 0;
+    }
 }

@@ -15,6 +15,8 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
     // Counted outside the monster's tasks, which every hit stops.
     float tempSkillCooldown_one;
 
+    Completion? completion;
+
     public EnemyControlEvent Monster => monster;
     public bool UseSkill_One => tempSkillCooldown_one <= 0;
 
@@ -29,7 +31,7 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
         Host.StopAllTasks();
         var skill = UseSkill_One && MonsterNames.NewMonsterList.Contains(Name) && Dice.Range(0, 2) == 1;
         monster.enemyBehaviourEvent = skill ? EnemyBehaviourEvent.Skill : EnemyBehaviourEvent.Attack;
-        Host.StartTask(skill ? EnemySkillAnim(target) : EnemyAttackAnim(target));
+        Host.Launch(skill ? EnemySkillAnim(target) : EnemyAttackAnim(target));
     }
 
     /// <summary>Fires an attack's bullets, each after its wait.</summary>
@@ -45,7 +47,13 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
         }
     }
 
-    public IEnumerator Complete(string done, float divisor)
+    /// <summary>Every hit waits out its animation, so one set of steps serves them all, unless another run still has it.</summary>
+    public IEnumerator Complete(string done, float divisor) =>
+        completion is { IsBusy: true }
+            ? CompleteSteps(done, divisor)
+            : (completion ??= new Completion(this)).From(done, divisor);
+
+    IEnumerator CompleteSteps(string done, float divisor)
     {
         if (MonsterShot.Of(Name)?.Delay is { } delay)
         {
@@ -96,18 +104,105 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
             monster.Walk.FaceToDestination(target.Position.X);
     }
 
+    /// <summary>What <see cref="CompleteSteps"/> does, with <see cref="CompleteAnimTimeScale"/> and <see cref="Conclude"/> in it.</summary>
+    sealed class Completion(MonsterAttacks attacks) : IReusedSteps
+    {
+        const int Free = 0;
+        const int Starting = 1;
+        const int Delayed = 2;
+        const int Playing = 3;
+        const int Staggering = 4;
+
+        int step;
+        string done = "";
+        float divisor,
+            elapsed,
+            length;
+
+        public bool IsBusy => step != Free;
+
+        public object? Current { get; private set; }
+
+        EnemyControlEvent Monster => attacks.Monster;
+
+        public Completion From(string done, float divisor)
+        {
+            (this.done, this.divisor, step) = (done, divisor, Starting);
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            Current = null;
+            switch (step)
+            {
+                case Starting when MonsterShot.Of(Monster.Name)?.Delay is { } delay:
+                    return Await(Delayed, Wait.Seconds(delay));
+                case Starting:
+                    (length, elapsed, step) = (Monster.enemy.Duration(done) / divisor, 0, Playing);
+                    return MoveNext();
+                case Delayed:
+                    if (done == Attack1)
+                        Monster.InstantiateBullet(Attack1);
+                    return Conclude();
+                case Playing when elapsed <= length:
+                    if (Monster.enemy.TimeScale != 0)
+                        elapsed += Clock.Delta;
+                    return true;
+                case Playing:
+                    if (BossMove.ShapesBlows(Monster.Name))
+                        Monster.SetBlow(capsule: false, sphere: false);
+                    return Conclude();
+                case Staggering:
+                    return Choose();
+                default:
+                    return false;
+            }
+        }
+
+        public void Abandon() => step = Free;
+
+        public void Reset() => step = Free;
+
+        bool Await(int next, Wait wait)
+        {
+            (step, Current) = (next, wait);
+            return true;
+        }
+
+        bool Conclude()
+        {
+            Monster.Walk.tempPosition = 0;
+            Monster.Walk.ReleasePlace();
+            Monster.enemy.TimeScale = 1;
+            return done is Hit1 or Hit2
+                ? Await(Staggering, Wait.Seconds(Monster.enemy.Duration(done) / divisor + Stagger))
+                : Choose();
+        }
+
+        bool Choose()
+        {
+            step = Free;
+            if (done is not (Hit1 or Hit2 or Hit3) && Dice.Range(0, FleeOdds) == 0)
+                Monster.Walk.EnemyFleeAnim();
+            else
+                Monster.enemyBehaviourEvent = EnemyBehaviourEvent.WalkToPlayer;
+            return false;
+        }
+    }
+
     IEnumerator EnemyAttackAnim(SceneObject target)
     {
         yield return WindUpAt(target);
         var attack = ChooseAttack();
         if (monster.IsRanged && attack != Attack3)
-            Host.StartTask(SetAttack(attack, attack == Attack1 ? monster.frameForAttack1 : monster.frameForAttack2));
+            Host.Launch(SetAttack(attack, attack == Attack1 ? monster.frameForAttack1 : monster.frameForAttack2));
 
         var speed = monster.enemyAttackSpeedTimescale;
         monster.ShareAnim(false, attack, speed);
         if (BossMove.Find(Name, attack)?.Blow is { } blow)
             monster.SetBlow(capsule: blow == BlowShape.Capsule, sphere: blow == BlowShape.Sphere);
-        Host.StartTask(Host.CompleteAnim(attack, attack == Attack3 ? 1 : speed));
+        Host.Launch(Host.CompleteAnim(attack, attack == Attack3 ? 1 : speed));
         PlaySound(attack);
     }
 
@@ -121,10 +216,10 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
             yield break;
         }
         monster.ShareAnim(false, Skill, 1);
-        Host.StartTask(SetAttack(Skill, monster.frameForSkill1));
+        Host.Launch(SetAttack(Skill, monster.frameForSkill1));
         PlaySound(Skill);
         tempSkillCooldown_one = SkillCooldown;
-        Host.StartTask(Host.CompleteAnim(Skill, 1));
+        Host.Launch(Host.CompleteAnim(Skill, 1));
     }
 
     string ChooseAttack() =>

@@ -63,7 +63,7 @@ public sealed class MonsterWalk(EnemyControlEvent monster)
         {
             monster.enemyBehaviourEvent = EnemyBehaviourEvent.Idle;
             monster.EnemyIdleAnim();
-            monster.Strategy.StartTask(monster.Strategy.CompleteAnim(MonsterAnimations.Idle, 1));
+            monster.Strategy.Launch(monster.Strategy.CompleteAnim(MonsterAnimations.Idle, 1));
         }
         StepTo(tempPos);
     }

@@ -95,7 +95,7 @@ public sealed class HitIntake(EnemyControlEvent monster)
             React(monster, Blow.ByPlayer, TagNames.SWORD_STRING, col);
         monster.Effects.ShareSpark();
 
-        monster.m_pEnemyInfo.StartTask(monster.m_pEnemyInfo.DelayNormalAttack());
+        monster.m_pEnemyInfo.Launch(monster.m_pEnemyInfo.DelayNormalAttack());
         Driver.MpSliderChange();
         (Driver.doesAttack, Driver.isDoSkillorNot) = (true, false);
     }

@@ -31,12 +31,12 @@ public sealed class HitReaction(EnemyControlEvent monster)
 
     const float AirborneY = -1.9f;
 
-    StepTask? completion;
+    TaskTicket completion;
 
     /// <summary>A sword has already hurried it up from its present fall.</summary>
     public bool isUpAlreadyByNormalAttack { get; private set; }
 
-    public bool IsPlaying => completion is { IsRunning: true };
+    public bool IsPlaying => completion.IsRunning;
     public bool IsLowerPosition => monster.Position.Y < AirborneY;
     public bool IsInFreshFall => monster.enemy.AnimationName == Hit3 && !isUpAlreadyByNormalAttack;
 
@@ -107,5 +107,5 @@ public sealed class HitReaction(EnemyControlEvent monster)
     }
 
     void Complete(string animation, float divisor) =>
-        completion = monster.Strategy.StartTask(monster.Strategy.CompleteAnim(animation, divisor));
+        completion = monster.Strategy.Launch(monster.Strategy.CompleteAnim(animation, divisor));
 }

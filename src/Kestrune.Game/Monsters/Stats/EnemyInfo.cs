@@ -9,6 +9,9 @@ public sealed class EnemyInfo : Component, IMonsterStats
 
     public static readonly Vector3 Graveyard = new(0, -100, 0);
 
+    [NotCopied]
+    SwordBlow? swordBlow;
+
     public string OriginalName = "",
         outputName = "";
     public float origEnemyHp;
@@ -128,13 +131,24 @@ public sealed class EnemyInfo : Component, IMonsterStats
         Bar?.Refill();
     }
 
-    /// <summary>The damage of a sword hit, which lands once the hero has held the pose.</summary>
-    public IEnumerator DelayNormalAttack()
+    /// <summary>
+    /// The damage of a sword hit, which lands once the hero has held the pose. Every sword hit has it, so one set of
+    /// steps serves them all, unless another hit's run still has it.
+    /// </summary>
+    public IEnumerator DelayNormalAttack() =>
+        swordBlow is { IsBusy: true } ? SwordBlowSteps() : (swordBlow ??= new SwordBlow(this)).Again();
+
+    IEnumerator SwordBlowSteps()
     {
         HoldHero(true);
         yield return Wait.Seconds(HitStop);
         HoldHero(false);
         yield return null;
+        LandSwordBlow();
+    }
+
+    void LandSwordBlow()
+    {
         HeroStrikes.CountCombo();
 
         var driver = BattleScene.Driver;
@@ -147,6 +161,47 @@ public sealed class EnemyInfo : Component, IMonsterStats
         if (critical)
             driver.CriticalAnimation();
         EnemyTakeDamage(dealt, DamageKind.Sword);
+    }
+
+    /// <summary>What <see cref="SwordBlowSteps"/> does, written out.</summary>
+    sealed class SwordBlow(EnemyInfo info) : IReusedSteps
+    {
+        int step;
+
+        public bool IsBusy => step != 0;
+
+        public object? Current { get; private set; }
+
+        public SwordBlow Again()
+        {
+            step = 1;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            switch (step)
+            {
+                case 1:
+                    info.HoldHero(true);
+                    (step, Current) = (2, Wait.Seconds(HitStop));
+                    return true;
+                case 2:
+                    info.HoldHero(false);
+                    (step, Current) = (3, null);
+                    return true;
+                case 3:
+                    step = 0;
+                    info.LandSwordBlow();
+                    return false;
+                default:
+                    return false;
+            }
+        }
+
+        public void Abandon() => step = 0;
+
+        public void Reset() => step = 0;
     }
 
     /// <summary>
