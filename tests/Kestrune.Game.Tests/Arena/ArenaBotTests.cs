@@ -1,3 +1,4 @@
+using Kestrune.Game.Tests.Companions;
 using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Tests.Arena;
@@ -136,6 +137,47 @@ public sealed class ArenaBotTests() : ArenaBotTest(_ => { })
         var dealt = (int)(hp - CurHp);
         Assert.True(dealt > 1, $"The bot's sword dealt {dealt}, as if from nobody's figures.");
         Assert.Equal(12000f - Math.Max(1, (int)(0.5f * dealt)), bot.AIStatInfo.CurHp);
+    }
+
+    [Fact]
+    public void A_companions_blow_lands_by_its_own_figures_and_an_absorbing_companion_takes_a_share_while_its_time_lasts()
+    {
+        UntilReady();
+        var (striker, shield) = (Summoned("Pierre", 0), Summoned("Grann", 1));
+        (striker.petAtkMin, striker.petAtkMax, striker.HitRate, striker.CriticalRate) = (1400, 1400, 100, 0);
+        bot.AIStatInfo.Dodge = 0;
+        var blow = striker
+            .Owner.GetAllInChildren<Collider>(includeInactive: true)
+            .First(area => area.Tag == HitIntake.CompanionTag);
+        void Strike()
+        {
+            foreach (var companion in (Pet_Info[])[striker, shield])
+                BattleScene.RootOf(companion.Owner).Position = bot.AiRoot.Position;
+            bot.OnContactEnter(blow);
+        }
+
+        Strike();
+        // The bot's defence of 200 comes off the companion's 1400.
+        Assert.Equal(12000f - 1200, bot.AIStatInfo.CurHp);
+
+        var shieldHp = shield.tempPetHp;
+        (bot.absorbDamageCompanion, bot.tempPetAdditionalAbsorbDamageToPlayer) = (BattleScene.RootOf(shield.Owner), 0.5f);
+        bot.tempPetAdditionalAbsorbDamageToPlayerDuration = 1;
+        Strike();
+        Assert.Equal((12000f - 1200, shieldHp - 600), (bot.AIStatInfo.CurHp, shield.tempPetHp));
+
+        Seconds(1.2f);
+        Strike();
+        Assert.Equal(12000f - 2400, bot.AIStatInfo.CurHp);
+        Assert.False(bot.absorbDamageCompanion.Exists());
+    }
+
+    /// <summary>One of the player's own companions on the field.</summary>
+    static Pet_Info Summoned(string kind, int slot)
+    {
+        var body = ArenaFieldTests.Driver.PetSummon(CompanionTest.RecordOf(kind, slot), slot, isUser: 0)!;
+        Frames(2);
+        return BattleScene.PartOf<Pet_Info>(body)!;
     }
 
     [Theory]
