@@ -9,7 +9,8 @@ public abstract class ArenaBotTest : ScreenTest
     protected readonly AIControlEvent_Arena bot;
 
     /// <param name="arm">Gives the bot's record what a test needs before the bot is made of it.</param>
-    protected ArenaBotTest(Action<AIPlayerData> arm)
+    /// <param name="teamFight">One against one with four companions a side, rather than alone.</param>
+    protected ArenaBotTest(Action<AIPlayerData> arm, bool teamFight = false)
     {
         var record = new AIPlayerData();
         record.Init();
@@ -18,8 +19,9 @@ public abstract class ArenaBotTest : ScreenTest
         (stats.PlayerLevel, stats.MaxHp, stats.CurHp, stats.Defense) = (80, 1000, 1000, 200);
         (stats.AttackMin, stats.AttackMax) = (300, 300);
         record.SetAIProperties();
-        (ArenaHandler.isUser, ArenaHandler.aiPlayerData, ArenaStaticData.is1VS1) = (1, record, true);
-        ArenaStaticData.m_eMatchKind = eMatchKind.is1vs1_Ai;
+        (ArenaHandler.isUser, ArenaHandler.aiPlayerData) = (1, record);
+        (ArenaStaticData.is1VS1, ArenaStaticData.is1cVS1c) = (!teamFight, teamFight);
+        ArenaStaticData.m_eMatchKind = teamFight ? eMatchKind.is1vs1c_Ai : eMatchKind.is1vs1_Ai;
         ArenaFieldTests.Open(withOpponent: false);
         bot = Assert.Single(ArenaFieldTests.Driver.enemyAiList);
         // The field works the player's figures out afresh, from a character with nothing.
@@ -271,5 +273,32 @@ public sealed class ArenaBotImpactTests() : ArenaBotTest(Arm)
 
         Assert.Equal([false, true, false], open);
         Assert.Equal((true, false), (controls.IsUseSkill, controls.IsSkillCanAttack));
+    }
+}
+
+/// <summary>A bot in "1vs1 Team fight", with a whole team of its own.</summary>
+public sealed class ArenaBotTeamTests() : ArenaBotTest(Arm, teamFight: true)
+{
+    static readonly string[] Kinds = ["Grann", "Mia", "Varmint", "Hillary"];
+
+    static void Arm(AIPlayerData record)
+    {
+        foreach (var (i, slot) in record.AIStatInfo.PetEquipSlotList.Index())
+            (slot.PetEquipmentSlotStatus, slot.PetItemData) = (
+                PetEquipmentSlot.SlotStatus.EQUIPPED,
+                CompanionTest.RecordOf(Kinds[i], i)
+            );
+    }
+
+    [Fact]
+    public void The_bot_brings_its_four_companions_to_its_own_side_each_with_only_the_arenas_behaviour()
+    {
+        UntilReady();
+        var team = World.FindAll<Pet_ControlEvent_Arena>().Where(pet => pet.IsAi).ToList();
+
+        Assert.Equal(Kinds.Order(), team.Select(pet => pet.OriginalName).Order());
+        Assert.All(team, pet => Assert.Equal(eTeam.Red, PhotonView_Arena.Get(pet.Owner)!.Team));
+        Assert.All(team, pet => Assert.Single(pet.Owner.Components.OfType<CompanionBehaviour>()));
+        Assert.Contains(bot.AiRoot, ArenaFieldTests.Driver.AllEnemyPool);
     }
 }
