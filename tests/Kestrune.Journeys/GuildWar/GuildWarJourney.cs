@@ -126,6 +126,27 @@ public sealed class GuildWarJourney : PartyJourney
     }
 
     [Fact]
+    public void A_companion_strikes_the_other_sides_player_and_both_clients_see_its_blow()
+    {
+        var (ann, bo) = Meet();
+        // Bo fights alone and Ann never swings: every blow now is one of Ann's companions on Bo.
+        bo.Do("war-dismiss");
+        WalkUp(ann, bo);
+        var (annSaw, boSaw) = (false, false);
+        for (var wait = 0; wait < 60 && !(annSaw && boSaw); wait++)
+        {
+            WaitTogether(0.5f);
+            (annSaw, boSaw) = (annSaw || Numbers(ann), boSaw || Numbers(bo));
+        }
+        bo.Do($"shot {Shot(bo, "companion-struck")}");
+        ann.Do($"shot {Shot(ann, "companion-striking")}");
+        var companions = State(ann)["companions"]!.AsArray();
+        Assert.Contains(companions, pet => (bool)pet!["mine"]!);
+        Assert.True(annSaw && boSaw, $"Ann's companions' blows showed to Ann: {annSaw}, to Bo: {boSaw}.");
+        Assert.DoesNotContain(State(bo)["companions"]!.AsArray(), pet => (bool)pet!["mine"]!);
+    }
+
+    [Fact]
     public void Teammates_wear_white_names_join_the_roster_and_their_blows_never_count()
     {
         var players = Gather(["veteran", "veteran"], "--all-modes");

@@ -42,6 +42,16 @@ static class WarVerbs
         TemplateRegistry.Get(TestGuildWarScreen.Panel).Instantiate();
     }
 
+    /// <summary><c>war-dismiss</c>: sends the own companions out of the channel, so that whatever strikes is the others'.</summary>
+    [Verb("war-dismiss")]
+    static void Dismiss(Driver driver, string _)
+    {
+        foreach (var pet in World.FindAll<PhotonNetworkPetController>())
+            if (pet.IsMine)
+                Multiplayer.Despawn(pet.Owner);
+        driver.Wait(0.5f);
+    }
+
     /// <summary><c>war-state</c>: the own player and every other avatar in the channel, with its name's colour.</summary>
     [Verb("war-state")]
     static object State(Driver _, string __) =>
@@ -75,6 +85,19 @@ static class WarVerbs
                     x = avatar.Position.X,
                     anim = avatar.anim.AnimationName ?? "",
                     animating = avatar.anim.Enabled,
+                })
+                .ToArray(),
+            companions = World
+                .FindAll<PhotonNetworkPetController>()
+                .Where(pet => pet.Owner.ActiveInWorld)
+                .Select(pet => new
+                {
+                    name = pet.Owner.Name,
+                    mine = pet.IsMine,
+                    team = pet.LocalTeam.ToString(),
+                    x = pet.Position.X,
+                    enemy = pet.Owner.Tag == EnemuData.EnemyTag,
+                    attack = BattleScene.PartOf<Pet_Info>(pet.Owner) is { } stats ? stats.petAtkMax : 0,
                 })
                 .ToArray(),
             foes = EnemuData.g_enemuData.IfExists()?.m_EnemyTransform.Count ?? 0,
