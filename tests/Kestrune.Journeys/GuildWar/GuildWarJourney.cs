@@ -50,6 +50,12 @@ public sealed class GuildWarJourney : PartyJourney
         }
     }
 
+    /// <summary>The other side's companions, as this player's client shows them, have come within a sword's reach of x.</summary>
+    static bool HasCompanionsBy(Client player, float x) =>
+        State(player)["companions"]!
+            .AsArray()
+            .Any(pet => !(bool)pet!["mine"]! && Math.Abs((float)pet["x"]! - x) < Reach);
+
     static bool IsHeard(JsonNode? other) => other is not null && (string)other["team"]! != "none";
 
     /// <summary>
@@ -133,8 +139,14 @@ public sealed class GuildWarJourney : PartyJourney
         bo.Do("war-dismiss");
         WalkUp(ann, bo);
         var (annSaw, boSaw) = (false, false);
-        for (var wait = 0; wait < 60 && !(annSaw && boSaw); wait++)
+        // Her companions come on behind her, and their copies on Bo's client behind them.
+        for (var wait = 0; wait < 120 && !HasCompanionsBy(bo, OwnX(ann)); wait++)
+            WaitTogether(0.5f);
+        // Bo steps in among them, a little at a time, until one strikes.
+        for (var step = 0; step < 40 && !(annSaw && boSaw); step++)
         {
+            if (step % 4 == 0 && OwnX(bo) > OwnX(ann) - Reach)
+                bo.Do("key Left 0.05");
             WaitTogether(0.5f);
             (annSaw, boSaw) = (annSaw || Numbers(ann), boSaw || Numbers(bo));
         }
@@ -142,7 +154,10 @@ public sealed class GuildWarJourney : PartyJourney
         ann.Do($"shot {Shot(ann, "companion-striking")}");
         var companions = State(ann)["companions"]!.AsArray();
         Assert.Contains(companions, pet => (bool)pet!["mine"]!);
-        Assert.True(annSaw && boSaw, $"Ann's companions' blows showed to Ann: {annSaw}, to Bo: {boSaw}.");
+        Assert.True(
+            annSaw && boSaw,
+            $"Ann's companions' blows showed to Ann: {annSaw}, to Bo: {boSaw}. Ann sees {State(ann)}; Bo sees {State(bo)}."
+        );
         Assert.DoesNotContain(State(bo)["companions"]!.AsArray(), pet => (bool)pet!["mine"]!);
     }
 

@@ -97,7 +97,14 @@ static class WarVerbs
                     team = pet.LocalTeam.ToString(),
                     x = pet.Position.X,
                     enemy = pet.Owner.Tag == EnemuData.EnemyTag,
+                    scale = pet.Owner.Scale.Y,
+                    y = pet.Position.Y,
                     attack = BattleScene.PartOf<Pet_Info>(pet.Owner) is { } stats ? stats.petAtkMax : 0,
+                    state = BattleScene.PartOf<CompanionBehaviour>(pet.Owner)?.petBehaviourEvent.ToString() ?? "",
+                    target = BattleScene.PartOf<CompanionBehaviour>(pet.Owner)?.targetEnemy.IfExists()?.Name ?? "",
+                    reach = BattleScene.PartOf<CompanionBehaviour>(pet.Owner) is { } fighter
+                        ? Math.Max(fighter.petAttack1Distance, fighter.petAttack2Distance)
+                        : 0,
                 })
                 .ToArray(),
             foes = EnemuData.g_enemuData.IfExists()?.m_EnemyTransform.Count ?? 0,

@@ -28,6 +28,13 @@ public sealed class PlayerControlWars : PhotonControl, ISkillCaster
     const int OwnOrder = 3,
         OthersOrder = 2;
 
+    /// <summary>A stage's unit of standing still, on the war's field of pixels; companions follow one who walks.</summary>
+    const float StandingReach = WarField.EffectScale;
+
+    const float StandingSeconds = 0.3f;
+
+    float standingTimer;
+
     public PlayerControlWars() => (Animator, Combos) = (new(this, isWholeRig: true), new(this));
 
     /// <summary>The local player's, from its creation on.</summary>
@@ -100,14 +107,18 @@ public sealed class PlayerControlWars : PhotonControl, ISkillCaster
 
     protected override void OnUpdate()
     {
-        if (playerController == this)
-            Combos.ComboResetTimer();
+        if (playerController != this)
+            return;
+        Combos.ComboResetTimer();
+        if (!isStanding)
+            standingTimer += Clock.Delta;
     }
 
     protected override void OnPhysicsStep()
     {
         if (playerController != this || GcontrolScreen.IfExists() is not { } controls)
             return;
+        TestStanding(StandingReach, StandingSeconds, ref standingTimer);
         if (InabilityToAct)
             return;
         FollowWithCamera();

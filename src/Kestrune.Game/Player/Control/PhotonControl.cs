@@ -133,6 +133,19 @@ public abstract class PhotonControl : NetworkComponent
 
     [OnReset]
     static void Reset() => Local = null;
+
+    /// <summary>
+    /// Stands once it has kept within <paramref name="reach"/> of one place for <paramref name="seconds"/>, which the
+    /// caller's <paramref name="timer"/> counts; companions follow a fighter who walks and does not fight.
+    /// </summary>
+    protected void TestStanding(float reach, float seconds, ref float timer)
+    {
+        var x = BattleScene.RootOf(Owner).LocalPosition.X;
+        if (Math.Abs(x - nowPositionX) >= reach)
+            (nowPositionX, isStanding, timer) = (x, false, 0);
+        else if (timer >= seconds)
+            isStanding = true;
+    }
 }
 
 public static class PlayerControllerParent

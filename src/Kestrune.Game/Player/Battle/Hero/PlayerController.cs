@@ -197,7 +197,7 @@ public sealed class PlayerController : PhotonControl, ISkillCaster
         // A hit holds the pose for a moment, and its monster may be gone before letting go.
         if (playerBehaviourEvent != PlayerBehaviourEvent.Attack)
             Rig.Enabled = true;
-        TestStanding();
+        TestStanding(StandingReach, StandingSeconds, ref onStandingTimer);
         m_pCameraManager.Run();
         if (BattleScene.Driver.entranceComplete && !IsCasting(controls))
             Act(controls);
@@ -261,15 +261,6 @@ public sealed class PlayerController : PhotonControl, ISkillCaster
     {
         if (forestType == ForestType.FOREST && MonsterNeedToKill <= 0 && !controllerScreen.IsDying)
             Animator.Idle();
-    }
-
-    void TestStanding()
-    {
-        var x = parent.LocalPosition.X;
-        if (Math.Abs(x - nowPositionX) >= StandingReach)
-            (nowPositionX, isStanding, onStandingTimer) = (x, false, 0);
-        else if (onStandingTimer >= StandingSeconds)
-            isStanding = true;
     }
 
     void Act(ControllerScreen controls)
