@@ -30,6 +30,22 @@ public sealed class IntroTests : ScreenTest
         }
     }
 
+    [Fact]
+    public void The_embers_begin_to_drift_a_tenth_of_the_way_through_the_opening_flare_and_only_while_they_play()
+    {
+        Open(0);
+        var embers = World.Find("Embers")!.Require<Rig>();
+        PlayTo(0.15f);
+        Assert.Equal("animation", embers.AnimationName);
+        embers.TimeScale = 0;
+        PlayTo(0.5f);
+        Assert.Equal("animation", embers.AnimationName);
+        embers.TimeScale = 1;
+        PlayTo(0.6f);
+        Assert.Equal("animation3", embers.AnimationName);
+        Assert.False(World.Find<QZLIntro>().Exists());
+    }
+
     [Theory]
     [InlineData(0, 32.45f, "[Story] Running", 1)]
     [InlineData(0, 32.55f, "[Story] Jumping Slash Skill", 1.15f)]

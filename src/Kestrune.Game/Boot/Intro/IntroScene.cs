@@ -41,6 +41,7 @@ public static class IntroScene
             camera.Owner,
             Ui.Canvas("Scenery", SceneryOrder, StoryLayerImage.Build(SceneryArea)),
             Stage(),
+            Gleam(),
             Ui.Canvas(
                 "Words",
                 WordsOrder,
@@ -123,6 +124,25 @@ public static class IntroScene
             .Add(new IntroTimeline { guardian = guardian.Require<IntroGuardianAnimation>(), monster = monster });
         timeline.Owner.Add<ClipPlayer>().Add(IntroTimeline.Build());
         return timeline.Owner;
+    }
+
+    /// <summary>A flare as the picture opens; a tenth of the way through it the embers that follow begin to drift.</summary>
+    static SceneObject Gleam()
+    {
+        var data = Art.Load<RigData>(Bundle.Intro, "IntroGleam");
+        var embers = new SceneObject("Embers") { LocalPosition = new(View.X, Ground + 1, -0.2f) }.Add(
+            new Rig
+            {
+                Data = data,
+                AnimationName = "animation",
+                Loop = true,
+            }
+        );
+        var flare = new SceneObject("Flare") { LocalPosition = new(View.X, View.Y + 1, -0.2f) }.Add(
+            new Rig { Data = data, AnimationName = "animation" }
+        );
+        flare.Owner.Add(new QZLIntro { Intro = embers });
+        return new SceneObject("Gleam").With([embers.Owner, flare.Owner]);
     }
 
     static SceneObject Model(int gender)
