@@ -37,12 +37,17 @@ public sealed class ArenaCompanionTests : ScreenTest
         World.FindAll<Pet_ControlEvent_Arena>().Single(pet => pet.OriginalName == name && !pet.IsAi);
 
     /// <summary>As a bot's team places one, on the other side, this far to the player's right.</summary>
-    static Pet_ControlEvent_Arena Foe(float fromMaster = Gap)
+    static Pet_ControlEvent_Arena Foe(float fromMaster = Gap, string kind = "Pierre", int? position = null)
     {
-        var body = Multiplayer.Spawn("PierreArena", Master.Position + Vector3.UnitX * fromMaster);
+        var body = Multiplayer.Spawn(
+            kind + CompanionTemplates.ArenaSuffix,
+            Master.Position + Vector3.UnitX * fromMaster
+        );
         var foe = body.Require<Pet_ControlEvent_Arena>();
         (body.Tag, foe.IsAi) = (ArenaCompanionMode.BotTag, true);
-        CompanionMuster.Brief(foe, CompanionTest.RecordOf("Pierre", 3), 3);
+        var record = CompanionTest.RecordOf(kind, 3);
+        record.petPositionIndex = position ?? record.petPositionIndex;
+        CompanionMuster.Brief(foe, record, 3);
         body.GetOrAdd<PhotonView_Arena>().Initializing(eTeam.Red, ePlayerMod.Pet, eState.Alive);
         Driver.petArenaEquipped.Add(body);
         Frames(2);
@@ -102,6 +107,38 @@ public sealed class ArenaCompanionTests : ScreenTest
         Assert.Contains(
             Localization.Get("Miss"),
             World.FindAll<EnemyShowText>().Select(text => $"{text.DamageCounter.Text}")
+        );
+    }
+
+    [Fact]
+    public void The_other_sides_bullet_stops_at_the_first_companion_it_meets_and_no_arena_companion_shows_a_mark()
+    {
+        var (archer, piercer) = (Foe(fromMaster: 1, kind: "Lia", position: 1), Foe(fromMaster: 1, kind: "Ariel"));
+        fighter.Position = archer.Position;
+        EnemyBullet Shoot(CompanionBehaviour shooter, string move)
+        {
+            shooter.Shots.InstantiateBullet(move, fighter.Owner, 1, 0);
+            return World.FindAll<EnemyBullet>().Last(bullet => bullet.enemy == shooter.Owner && bullet.canMove);
+        }
+        Collider Touch(EnemyBullet bullet) =>
+            bullet.Owner.GetInChildren<EnemyBulletDamage>(includeInactive: true)!.Owner.Get<BoxCollider>()!;
+
+        var arrow = Shoot(archer, "Attack1");
+        healer.Position = archer.Position;
+        var own = Shoot(fighter, "Attack1");
+        healer.OnContactEnter(Touch(own));
+        Assert.True(own.canMove, "A companion stopped its own side's bullet.");
+        fighter.OnContactEnter(Touch(arrow));
+        Assert.False(arrow.canMove, "The other side's arrow flew on through the companion that it met.");
+
+        var gust = Shoot(piercer, "Skill");
+        fighter.OnContactEnter(Touch(gust));
+        Assert.True(gust.canMove, "A piercing skill stopped at the first companion.");
+
+        Seconds(3);
+        Assert.All(
+            World.FindAll<CompanionMarks>(),
+            marks => Assert.False(marks.questionMark.Owner.ActiveInWorld || marks.exhaustMark.Owner.ActiveInWorld)
         );
     }
 

@@ -309,7 +309,7 @@ public abstract class CompanionBehaviour
         Motion.Begin();
         if (OriginalName == CompanionNames.Grann)
             thisPetInfo.DamageReflection = GrannReflection;
-        if (IsShooter && IsInFront)
+        if (IsShooter && IsInFront && Mode.ShowsMarks)
             Marks.ShowExhaustMark();
     }
 
@@ -324,7 +324,8 @@ public abstract class CompanionBehaviour
         if (randomCooldownFromStart > 0)
             randomCooldownFromStart -= Clock.Delta;
         Motion.KeepPace();
-        Marks.Wonder(isAtALoss: Mode.Master is { isBattling: true, isStanding: true } && !targetEnemy.Exists());
+        if (Mode.ShowsMarks)
+            Marks.Wonder(isAtALoss: Mode.Master is { isBattling: true, isStanding: true } && !targetEnemy.Exists());
         if (!CutScene.HoldsStill())
             Motion.WatchMaster();
     }

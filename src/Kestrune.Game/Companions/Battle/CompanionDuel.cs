@@ -33,7 +33,12 @@ public static class CompanionDuel
         TakePlayerAttackCheck(victim, blow);
         TakeAIEnemyAttackCheck(victim, blow);
         TakePlayerEnemyAttackCheck(victim, blow);
+        BulletRemove(victim, blow);
     }
+
+    /// <summary>A bullet of the other side stops at the first companion that it meets, unless it is meant to fly on.</summary>
+    public static void BulletRemove(CompanionBehaviour victim, Collider blow) =>
+        ArenaBullets.TryStop(victim.Owner, blow, root => AreFoes(victim, root));
 
     /// <summary>Another companion's blow or bullet, in a team fight of one against one.</summary>
     public static void TakePetAttackCheck(CompanionBehaviour victim, Collider blow)

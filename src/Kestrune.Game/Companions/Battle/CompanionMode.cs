@@ -58,6 +58,9 @@ public class CompanionMode
     /// <summary>It only rises or drops to its foe's height, and strikes wherever it stands once near that.</summary>
     public virtual bool ClosesInHeightOnly => false;
 
+    /// <summary>It shows a question mark while its master fights and it finds nobody, and a shooter in front sweats.</summary>
+    public virtual bool ShowsMarks => true;
+
     /// <summary>The other players' copies are told of each bullet that it looses.</summary>
     public virtual bool SharesBullets => true;
 

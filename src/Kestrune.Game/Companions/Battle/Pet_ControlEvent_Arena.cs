@@ -55,6 +55,7 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena behaviour) : CompanionMod
 
     public override bool KeepsToBand => false;
     public override bool FlinchesEveryRole => true;
+    public override bool ShowsMarks => false;
 
     /// <summary>Against bots the master runs the whole field, and the bullets with it.</summary>
     public override bool SharesBullets => ArenaHandler.isUser != BotMatch;

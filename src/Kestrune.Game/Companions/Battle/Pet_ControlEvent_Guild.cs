@@ -23,4 +23,5 @@ public sealed class GuildCompanionMode : GuildWarCompanionMode
 
     public override bool TellsScaledMeasures => true;
     public override bool ClosesInHeightOnly => true;
+    public override bool ShowsMarks => false;
 }
