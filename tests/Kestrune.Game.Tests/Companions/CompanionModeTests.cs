@@ -153,6 +153,24 @@ public sealed class CompanionModeTests : CompanionTest
         Assert.Equal(PlayerControlWars.Char_Max_X, goal.X);
     }
 
+    [Fact]
+    public void The_guild_wars_own_companion_turns_left_to_a_foe_at_its_own_x_and_strolls_anywhere_up_to_the_ceiling()
+    {
+        SceneName = BattleScene.GuildWar;
+        var (guild, _) = Carrying<Pet_ControlEvent_Guild>("Pierre");
+        var (stage, _) = Carrying<Pet_ControlEvent>("Pierre");
+        foreach (var companion in new CompanionBehaviour[] { guild, stage })
+        {
+            companion.pet.FlipX = true;
+            companion.Motion.FaceEnemy(new SceneObject("Level") { Position = companion.Position });
+        }
+        Assert.Equal((false, true), (guild.pet.FlipX, stage.pet.FlipX));
+
+        var heights = Enumerable.Range(0, 100).Select(_ => guild.Mode.StrollHeight(guild)).ToList();
+        Assert.All(heights, y => Assert.InRange(y, PlayerControlWars.Char_Min_Y, PlayerControlWars.Char_Max_Y));
+        Assert.Contains(heights, y => y > 8.1f);
+    }
+
     /// <summary>As a skill that flew to the left and landed at 10 does.</summary>
     static void Call(CompanionBehaviour caller, string tag)
     {

@@ -58,6 +58,12 @@ public class CompanionMode
     /// <summary>It only rises or drops to its foe's height, and strikes wherever it stands once near that.</summary>
     public virtual bool ClosesInHeightOnly => false;
 
+    /// <summary>How far from its master a stroll begins.</summary>
+    public virtual float StrollStartX => 1;
+
+    /// <summary>It turns to a foe at its own x as to one on its left, rather than keeping its facing.</summary>
+    public virtual bool FacesLeftWhenLevel => false;
+
     /// <summary>It shows a question mark while its master fights and it finds nobody, and a shooter in front sweats.</summary>
     public virtual bool ShowsMarks => true;
 

@@ -80,6 +80,16 @@ public sealed class CompanionMotion(CompanionBehaviour companion)
             companion.pet.FlipX = destination > X;
     }
 
+    /// <summary>Turns it to face something it means to strike or to serve.</summary>
+    public void FaceEnemy(SceneObject destination)
+    {
+        var x = destination.Position.X;
+        if (companion.Mode.FacesLeftWhenLevel)
+            companion.pet.FlipX = X < x;
+        else
+            FaceToDestination(x);
+    }
+
     public void MoveTo(float x, float step, float? y = null) =>
         companion.Position = Maths.MoveTowards(
             companion.Position,
@@ -185,7 +195,7 @@ public sealed class CompanionMotion(CompanionBehaviour companion)
     float RandomXAxis_Distance()
     {
         var place = companion.Place;
-        return Dice.Range(place.Master + place.Side, place.FarEnd);
+        return Dice.Range(place.Master + place.Side * companion.Mode.StrollStartX, place.FarEnd);
     }
 
     void Rest()

@@ -23,7 +23,7 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
     public void PetAttack(CompanionMove move, SceneObject target)
     {
         companion.petBehaviourEvent = PetBehaviourEvent.Attack;
-        companion.Motion.FaceToDestination(target.Position.X);
+        companion.Motion.FaceEnemy(target);
         // The end of an earlier rest would take this move's target away.
         companion.StopTask(nameof(CompleteAnim));
         if (move != CompanionMove.Skill || companion.tempSkillCooldown != 0)
@@ -54,7 +54,7 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
     public void Step()
     {
         if (companion.IsBuffer)
-            companion.Motion.FaceToDestination(companion.Mode.MasterRoot.Position.X);
+            companion.Motion.FaceEnemy(companion.Mode.MasterRoot);
         if (!isTreantWillMove)
             return;
         var (way, reach) = (companion.pet.FlipX ? 1 : -1, companion.petSkillDistance);

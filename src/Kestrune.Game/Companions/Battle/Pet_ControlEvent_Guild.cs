@@ -1,3 +1,5 @@
+using Kestrune.Game.Modes.GuildWar;
+
 namespace Kestrune.Game.Companions.Battle;
 
 /// <summary>
@@ -24,4 +26,10 @@ public sealed class GuildCompanionMode : GuildWarCompanionMode
     public override bool TellsScaledMeasures => true;
     public override bool ClosesInHeightOnly => true;
     public override bool ShowsMarks => false;
+    public override bool FacesLeftWhenLevel => true;
+    public override float StrollStartX => 50;
+
+    /// <summary>Anywhere between the players' floor and ceiling, afresh at each call.</summary>
+    public override float StrollHeight(CompanionBehaviour companion) =>
+        Dice.Range(PlayerControlWars.Char_Min_Y, PlayerControlWars.Char_Max_Y);
 }
