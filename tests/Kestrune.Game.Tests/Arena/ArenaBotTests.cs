@@ -163,7 +163,10 @@ public sealed class ArenaBotTests() : ArenaBotTest(_ => { })
         Assert.Equal(12000f - 1200, bot.AIStatInfo.CurHp);
 
         var shieldHp = shield.tempPetHp;
-        (bot.absorbDamageCompanion, bot.tempPetAdditionalAbsorbDamageToPlayer) = (BattleScene.RootOf(shield.Owner), 0.5f);
+        (bot.absorbDamageCompanion, bot.tempPetAdditionalAbsorbDamageToPlayer) = (
+            BattleScene.RootOf(shield.Owner),
+            0.5f
+        );
         bot.tempPetAdditionalAbsorbDamageToPlayerDuration = 1;
         Strike();
         Assert.Equal((12000f - 1200, shieldHp - 600), (bot.AIStatInfo.CurHp, shield.tempPetHp));

@@ -11,9 +11,6 @@ public sealed class AiVsAiScreen : DuelSelectionScreen
     public const string Panel = AI_VS_AI_SCREEN_STRING;
 
     [Bound]
-    public OpponentSlot[] slots;
-
-    [Bound]
     public Label playerClassValueLabel,
         playerRankValueLabel,
         playerReputationPointsValueLabel,
@@ -32,8 +29,6 @@ public sealed class AiVsAiScreen : DuelSelectionScreen
     /// <summary>True from a reply that was read until the load closes its busy window.</summary>
     public bool isLoadingEnemyData;
 
-    OpponentReply? reply;
-
     public string EnemyName => enemyName;
     public string EnemyRank => enemyRank;
     public string EnemyLevel => enemyLevel;
@@ -47,50 +42,23 @@ public sealed class AiVsAiScreen : DuelSelectionScreen
     static SceneObject Build()
     {
         var header = DuelSelection.Header.Make();
-        var screen = Kit.Page<AiVsAiScreen>(
+        var screen = BuildList<AiVsAiScreen>(
             "AI vs AI",
-            s =>
-                [
-                    Kit.Column(
-                            header.Standing(s.OnRefreshButtonClick, s.OnRewardsButtonClick),
-                            Kit.Row([
-                                    .. s.slots = Kit.Many(
-                                        DuelRules.Opponents,
-                                        i =>
-                                            OpponentSlot.Build(
-                                                i,
-                                                () => s.OnChallenge(i),
-                                                team: false,
-                                                false,
-                                                numbers: true
-                                            )
-                                    ),
-                                ])
-                                .Spaced(16)
-                                .FillWidth()
-                                .FillHeight()
-                                .Owner
-                        )
-                        .Spaced(16)
-                        .FillWidth()
-                        .FillHeight()
-                        .Owner,
-                ]
+            header,
+            (s, i) => OpponentSlot.Build(i, () => s.OnChallenge(i), team: false, petLevelsShown: false, numbers: true)
         );
-        (screen.playerClassValueLabel, screen.playerRankValueLabel, screen.playerReputationPointsValueLabel) = (
-            header.Class,
-            header.Rank,
-            header.Reputation
-        );
-        (screen.goldValueLabel, screen.gemValueLabel, screen.arenaPointsValueLabel) = (
-            header.Gold,
-            header.Gems,
-            header.ArenaPoints
-        );
-        return DuelSelection.Page(screen, header, screen.OnBackButtonClick, screen.OnSettingsButtonClick).Owner;
+        (
+            screen.playerClassValueLabel,
+            screen.playerRankValueLabel,
+            screen.playerReputationPointsValueLabel,
+            screen.goldValueLabel,
+            screen.gemValueLabel,
+            screen.arenaPointsValueLabel
+        ) = header;
+        return screen.Owner;
     }
 
-    DuelSelection.Header Header =>
+    protected override DuelSelection.Header Header =>
         new(
             playerClassValueLabel,
             playerRankValueLabel,
@@ -100,13 +68,7 @@ public sealed class AiVsAiScreen : DuelSelectionScreen
             arenaPointsValueLabel
         );
 
-    public override void Show()
-    {
-        DuelSelection.CloseLoading();
-        Header.Fill(groupedGold: true);
-        base.Show();
-        StartTask(InitializeEnemies());
-    }
+    protected override bool GroupsGold => true;
 
     /// <summary>One load: a reply that cannot be read is told once, and the refresh asks again.</summary>
     public override IEnumerator InitializeEnemies()
@@ -118,28 +80,13 @@ public sealed class AiVsAiScreen : DuelSelectionScreen
         isLoadingEnemyData = false;
     }
 
-    public IEnumerator FindOpponents()
+    public IEnumerator FindOpponents() => FindOpponents(Script.Duels.OneVsOne, OpponentLayout.Fighters);
+
+    protected override void ShowOpponents(OpponentReply read)
     {
-        string? text = null;
-        yield return DuelSelection.Opponents(Script.Duels.OneVsOne, reply => text = reply);
-        if (text is null)
-            yield break;
-        try
-        {
-            var read = OpponentReply.Read(text, OpponentLayout.Fighters);
-            if (read.Opponents.Count < DuelRules.Opponents)
-                throw new FormatException("Fewer than four opponents came.");
-            reply = read;
-        }
-        catch (FormatException failure)
-        {
-            DuelSelection.CloseLoading();
-            Dialogs.Message(failure.Message);
-            yield break;
-        }
         for (var i = 0; i < slots.Length; i++)
         {
-            var opponent = reply.Opponents[i];
+            var opponent = read.Opponents[i];
             slots[i].ShowOpponent(opponent, $"{opponent.AttackMin} - {opponent.AttackMax}");
         }
         isLoadingEnemyData = true;
@@ -147,32 +94,22 @@ public sealed class AiVsAiScreen : DuelSelectionScreen
 
     /// <summary>The older list of random opponents, which nothing starts: five values an opponent, and the server's
     /// two refusals told.</summary>
-    public IEnumerator GetPlayersInfo()
+    public IEnumerator GetPlayersInfo() =>
+        ShowRandom(
+            RandomOpponents.Request(Script.Duels.RandomAiVsAi),
+            RandomOpponents.FighterValues,
+            onRefused: TellRefusal,
+            onShown: () => isLoadingEnemyData = true
+        );
+
+    static void TellRefusal(string refusal)
     {
-        string? text = null;
-        yield return RandomOpponents.Request(Script.Duels.RandomAiVsAi, answer => text = answer);
-        if (text is null)
-            yield break;
-        if (text is RandomOpponents.QueryProblem or RandomOpponents.OutOfRange)
-        {
-            DuelSelection.CloseLoading();
-            Dialogs.Message(
-                text == RandomOpponents.QueryProblem ? "Database Query Problem" : "Server Data out of Range."
-            );
-            yield break;
-        }
-        List<RandomOpponent> rows;
-        try
-        {
-            rows = RandomOpponents.Read(text, RandomOpponents.FighterValues);
-        }
-        catch (FormatException)
-        {
-            yield break;
-        }
-        for (var i = 0; i < slots.Length; i++)
-            slots[i].ShowRandom(rows[i]);
-        isLoadingEnemyData = true;
+        if (refusal is not (RandomOpponents.QueryProblem or RandomOpponents.OutOfRange))
+            return;
+        DuelSelection.CloseLoading();
+        Dialogs.Message(
+            refusal == RandomOpponents.QueryProblem ? "Database Query Problem" : "Server Data out of Range."
+        );
     }
 
     public void OnChallengeOneButtonClick() => OnChallenge(0);
@@ -202,9 +139,5 @@ public sealed class AiVsAiScreen : DuelSelectionScreen
     }
 
     /// <summary>The chosen opponent's values into the duel's store; the rest of the store keeps what it held.</summary>
-    public void InitializePVPData(int index)
-    {
-        var opponent = reply!.Opponents[index];
-        DuelStart.WriteOpponent(opponent);
-    }
+    public void InitializePVPData(int index) => DuelStart.WriteOpponent(reply!.Opponents[index]);
 }

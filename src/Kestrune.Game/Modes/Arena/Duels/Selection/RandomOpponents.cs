@@ -68,7 +68,7 @@ public static class RandomOpponents
     }
 
     /// <summary>Asks by the player's level and name, signed over both; one try, and a lost reply gives none.</summary>
-    public static LegacyRequest Request(Script script, Action<string> read) =>
+    public static LegacyRequest Request(Script script) =>
         LegacyRequest
             .Bare(script)
             .With(
@@ -76,6 +76,5 @@ public static class RandomOpponents
                 (Script.Duels.Field.Name, GameInformation.FinalUsername)
             )
             .SignedOver(WireSettings.LoadingPassCode, GameInformation.FinalUsername, GameInformation.PlayerLevel)
-            .Once()
-            .OnReply(read);
+            .Once();
 }

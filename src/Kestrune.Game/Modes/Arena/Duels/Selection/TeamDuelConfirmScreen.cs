@@ -3,36 +3,14 @@ using static Kestrune.Game.Core.Constants.ScreenNames;
 namespace Kestrune.Game.Modes.Arena.Duels.Selection;
 
 /// <summary>The player's team beside the challenged opponent's, and the start of their duel.</summary>
-public abstract class TeamDuelConfirmScreen : ActiveScreen
+public abstract class TeamDuelConfirmScreen : DuelConfirmScreen
 {
-    [Bound]
-    public DuelCard player,
-        enemy;
-
     protected abstract string ListPanel { get; }
 
     protected static T Build<T>()
-        where T : TeamDuelConfirmScreen, new() =>
-        Kit.Dialog<T>(
-            "Challenge",
-            s =>
-            {
-                var (player, enemy, content) = DuelCard.Confirmation(
-                    false,
-                    true,
-                    s.OnBackButtonClick,
-                    s.OnStartButtonClick
-                );
-                (s.player, s.enemy) = (player, enemy);
-                return content;
-            }
-        );
+        where T : TeamDuelConfirmScreen, new() => Build<T>(numbers: false, team: true);
 
-    public override void Show()
-    {
-        base.Show();
-        InitializeScreen();
-    }
+    protected override void Fill() => InitializeScreen();
 
     public void InitializeScreen()
     {
@@ -42,12 +20,7 @@ public abstract class TeamDuelConfirmScreen : ActiveScreen
 
     public void InitializePlayerData()
     {
-        player.Fill(
-            GameInformation.FinalUsername,
-            $"{GameInformation.PlayerLevel}",
-            GameInformation.PlayerRank,
-            GameInformation.CharacterPlayer
-        );
+        FillPlayer();
         foreach (var (i, slot) in PetPVPEquipmentDataHandler.Instance.PetEquipSlotList.Index())
         {
             var pet = slot.PetItemData;
@@ -70,18 +43,6 @@ public abstract class TeamDuelConfirmScreen : ActiveScreen
 
     /// <summary>A grade of 1 to 6 shows as it is; any other as one star.</summary>
     public static int StarConversion(int star) => star is >= 1 and <= 6 ? star : 1;
-
-    public void OnStartButtonClick()
-    {
-        PlayButtonSFX();
-        DuelStart.Begin(isQuickMatch: false);
-    }
-
-    public void OnBackButtonClick()
-    {
-        PlayButtonSFX();
-        OnBack();
-    }
 }
 
 public sealed class TeamBattleConfirmScreen : TeamDuelConfirmScreen

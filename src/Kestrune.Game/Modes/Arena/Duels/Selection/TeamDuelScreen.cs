@@ -9,9 +9,6 @@ namespace Kestrune.Game.Modes.Arena.Duels.Selection;
 public abstract class TeamDuelScreen : DuelSelectionScreen
 {
     [Bound]
-    public OpponentSlot[] slots;
-
-    [Bound]
     public Label classValueLabel,
         rankValueLabel,
         reputationValueLabel,
@@ -25,8 +22,6 @@ public abstract class TeamDuelScreen : DuelSelectionScreen
         enemyGender;
     protected List<Sprite?> enemyPetIcons = [];
     protected List<int> enemyPetGradeCountList = [];
-
-    protected OpponentReply? reply;
 
     public string EnemyName => enemyName;
     public int EnemyLevel => enemyLevel;
@@ -49,46 +44,24 @@ public abstract class TeamDuelScreen : DuelSelectionScreen
         where T : TeamDuelScreen, new()
     {
         var header = DuelSelection.Header.Make();
-        var screen = Kit.Page<T>(
+        var screen = BuildList<T>(
             title,
-            s =>
-                [
-                    Kit.Column(
-                            header.Standing(s.OnRefreshButtonClick, s.OnRewardsButtonClick),
-                            Kit.Row([
-                                    .. s.slots = Kit.Many(
-                                        DuelRules.Opponents,
-                                        i => OpponentSlot.Build(i, () => s.OnChallenge(i), true, petLevels, numbers)
-                                    ),
-                                ])
-                                .Spaced(16)
-                                .FillWidth()
-                                .FillHeight()
-                                .Owner,
-                            Kit.Button("Set up team", s.OnSetupTeamButtonClick, Tone.Green)
-                                .Named("SetupTeamButton")
-                                .Owner
-                        )
-                        .Spaced(12)
-                        .FillWidth()
-                        .FillHeight()
-                        .Owner,
-                ]
+            header,
+            (s, i) => OpponentSlot.Build(i, () => s.OnChallenge(i), true, petLevels, numbers),
+            s => Kit.Button("Set up team", s.OnSetupTeamButtonClick, Tone.Green).Named("SetupTeamButton").Owner
         );
-        (screen.classValueLabel, screen.rankValueLabel, screen.reputationValueLabel) = (
-            header.Class,
-            header.Rank,
-            header.Reputation
-        );
-        (screen.goldValueLabel, screen.gemValueLabel, screen.arenaPointsValueLabel) = (
-            header.Gold,
-            header.Gems,
-            header.ArenaPoints
-        );
-        return DuelSelection.Page(screen, header, screen.OnBackButtonClick, screen.OnSettingsButtonClick);
+        (
+            screen.classValueLabel,
+            screen.rankValueLabel,
+            screen.reputationValueLabel,
+            screen.goldValueLabel,
+            screen.gemValueLabel,
+            screen.arenaPointsValueLabel
+        ) = header;
+        return screen;
     }
 
-    DuelSelection.Header Header =>
+    protected override DuelSelection.Header Header =>
         new(
             classValueLabel,
             rankValueLabel,
@@ -98,53 +71,24 @@ public abstract class TeamDuelScreen : DuelSelectionScreen
             arenaPointsValueLabel
         );
 
-    public override void Show()
-    {
-        base.Show();
-        DuelSelection.CloseLoading();
-        Header.Fill(groupedGold: false);
-        StartTask(InitializeEnemies());
-    }
-
     public override IEnumerator InitializeEnemies()
     {
         DuelSelection.ShowLoading();
         yield return FindOpponents();
     }
 
-    public IEnumerator FindOpponents()
+    public IEnumerator FindOpponents() => FindOpponents(Request, Layout);
+
+    protected override string? RefusalOf(string text) =>
+        text == Protocol.Scripts.Script.Duels.Reply.Failed ? "Error Data Sync" : null;
+
+    protected override string? ShortOf(OpponentReply read) =>
+        read.IsEmpty ? "No Available PvP Battle. Player with companion equipped in pvp is 3 only or less."
+        : read.Companions.Count < slots.Length * DuelRules.TeamSize ? Fewer
+        : base.ShortOf(read);
+
+    protected override void ShowOpponents(OpponentReply read)
     {
-        string? text = null;
-        yield return DuelSelection.Opponents(Request, answer => text = answer);
-        DuelSelection.CloseLoading();
-        if (text is null)
-            yield break;
-        if (text == Protocol.Scripts.Script.Duels.Reply.Failed)
-        {
-            Dialogs.Message("Error Data Sync");
-            yield break;
-        }
-        OpponentReply read;
-        try
-        {
-            read = OpponentReply.Read(text, Layout);
-        }
-        catch (FormatException failure)
-        {
-            Dialogs.Message(failure.Message);
-            yield break;
-        }
-        if (read.IsEmpty)
-        {
-            Dialogs.Message("No Available PvP Battle. Player with companion equipped in pvp is 3 only or less.");
-            yield break;
-        }
-        if (read.Opponents.Count < slots.Length || read.Companions.Count < slots.Length * DuelRules.TeamSize)
-        {
-            Dialogs.Message("Fewer than four opponents came.");
-            yield break;
-        }
-        reply = read;
         ResetAllPetGrade();
         for (var i = 0; i < slots.Length; i++)
         {
@@ -215,21 +159,12 @@ public sealed class TeamBattleScreen : TeamDuelScreen
     public IEnumerator GetPlayersInfo()
     {
         ResetAllPetGrade();
-        string? text = null;
-        yield return RandomOpponents.Request(Script.Duels.RandomTeamBattle, answer => text = answer).InQuery();
-        if (text is null or RandomOpponents.Refused or RandomOpponents.OutOfRange or RandomOpponents.QueryProblem)
-            yield break;
-        List<RandomOpponent> rows;
-        try
-        {
-            rows = RandomOpponents.Read(text, RandomOpponents.TeamValues);
-        }
-        catch (FormatException)
-        {
-            yield break;
-        }
-        for (var i = 0; i < slots.Length; i++)
-            slots[i].ShowRandom(rows[i]);
+        return ShowRandom(
+            RandomOpponents.Request(Script.Duels.RandomTeamBattle).InQuery(),
+            RandomOpponents.TeamValues,
+            onRefused: null,
+            onShown: () => { }
+        );
     }
 
     public static int StarConversion(string petNameGrade) =>
