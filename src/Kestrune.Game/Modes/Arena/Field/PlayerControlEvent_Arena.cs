@@ -46,7 +46,12 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
     public SceneObject? EnemyObject { get; private set; }
 
     PlayerController_Arena Fighter => Require<PlayerController_Arena>();
-    SceneObject Root => BattleScene.RootOf(Owner);
+
+    /// <summary>The avatar's root, which moves; the character beneath it is what is struck.</summary>
+    public SceneObject PlayerRoot => BattleScene.RootOf(Owner);
+
+    /// <summary>The character's skeleton.</summary>
+    public Rig playerSkel => Fighter.Rig;
     ControllerScreen Controls => Fighter.controllerScreen;
     bool IsLocal => playerControlEventArena == this;
 
@@ -59,7 +64,7 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
             TakeCompanionBlow(other, companion);
         else if (!Controls.IsDying && ArenaStrikers.BodyOf(other) is { } striker)
             TakeFighterBlow(other, striker);
-        ArenaBullets.TryStop(Root, other, ArenaBullets.IsOtherSide);
+        ArenaBullets.TryStop(PlayerRoot, other, ArenaBullets.IsOtherSide);
     }
 
     public void OnContactExit(Collider other)
@@ -116,7 +121,7 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
             return;
         }
         if (ReturnDamage > 0)
-            ArenaReturns.Send(Root, ePlayerMod.Pet, ArenaHits.Reflected(ReturnDamage, damage), companion);
+            ArenaReturns.Send(PlayerRoot, ePlayerMod.Pet, ArenaHits.Reflected(ReturnDamage, damage), companion);
         PlayerTakeDamage(damage, isHitFront: false);
     }
 
@@ -128,7 +133,10 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
             || striker.GetInParents<PhotonView_Arena>() is not { } tag
         )
             return;
-        if (tag.Team == (eTeam)ArenaStaticData.m_eTeam || !ArenaBounds.WithinReach(Root, BattleScene.RootOf(striker)))
+        if (
+            tag.Team == (eTeam)ArenaStaticData.m_eTeam
+            || !ArenaBounds.WithinReach(PlayerRoot, BattleScene.RootOf(striker))
+        )
             return;
         var blow = other.Tag switch
         {
@@ -210,7 +218,7 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
     /// <summary>Gives control back a share of the way through a hit's animation.</summary>
     public IEnumerator CompleteHitAnim(string DoneAnim, float divisor, float addTime)
     {
-        yield return Wait.Seconds(Fighter.Rig.Duration(DoneAnim) / divisor + addTime);
+        yield return Wait.Seconds(playerSkel.Duration(DoneAnim) / divisor + addTime);
         (Fighter.isHit3, playerBehaviourEvent) = (false, PlayerBehaviourEvent.Idle);
         HitEffect.Clear();
     }
@@ -223,8 +231,8 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
 
     protected override void OnFirstFrame()
     {
-        if (ArenaGenerator.Instance.IfExists() is { } driver && !driver.AIAllEnemyPool.Contains(Root))
-            driver.AIAllEnemyPool.Add(Root);
+        if (ArenaGenerator.Instance.IfExists() is { } driver && !driver.AIAllEnemyPool.Contains(PlayerRoot))
+            driver.AIAllEnemyPool.Add(PlayerRoot);
         if (!IsLocal)
         {
             Require<CapsuleCollider>().Enabled = false;
@@ -241,7 +249,7 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
     protected override void OnPhysicsStep()
     {
         if (IsLocal)
-            Root.Position = ArenaBounds.Keep(Root.Position);
+            PlayerRoot.Position = ArenaBounds.Keep(PlayerRoot.Position);
     }
 
     protected override void OnDestroy()
@@ -264,10 +272,10 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
             return;
         }
         if (ReturnDamage > 0)
-            ArenaReturns.Send(Root, row.Striker, ArenaHits.Reflected(ReturnDamage, damage), striker);
-        var isFront = row.Blow == ArenaBlow.Skill && striker.Get<Rig>() is { } rig && rig.FlipX != Fighter.Rig.FlipX;
+            ArenaReturns.Send(PlayerRoot, row.Striker, ArenaHits.Reflected(ReturnDamage, damage), striker);
+        var isFront = row.Blow == ArenaBlow.Skill && striker.Get<Rig>() is { } rig && rig.FlipX != playerSkel.FlipX;
         if (row.Blow == ArenaBlow.Sword)
-            Fighter.Rig.Enabled = false;
+            playerSkel.Enabled = false;
         if (row.Blow == ArenaBlow.Sword && ArenaGenerator.Instance.IfExists() is { } driver)
             (driver.doesAttack, driver.isDoSkillorNot) = (true, false);
         PlayerTakeDamage(damage, isFront);
@@ -318,7 +326,7 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
         // The fall slides the body to its root's right, which is thus turned away from the blow.
         if (isHitFront == fighter.Rig.FlipX)
         {
-            var root = Root;
+            var root = PlayerRoot;
             root.LocalScale = root.LocalScale with { X = -Math.Abs(root.LocalScale.X) };
             fighter.Tell(nameof(AvatarCalls.PlayerLocalScale), root.LocalScale);
             fighter.Rig.FlipX = !fighter.Rig.FlipX;
@@ -327,6 +335,6 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
         fighter.Tell(nameof(AvatarCalls.PlayerDyingAnimation), true);
         CameraShake.Instance.IfExists()?.cameraShakeAnim.Stop();
         (driver.isDelayReviveDone, driver.isDied) = (false, true);
-        Root.Get<PhotonView_Arena>()?.State = eState.Die;
+        PlayerRoot.Get<PhotonView_Arena>()?.State = eState.Die;
     }
 }

@@ -125,7 +125,7 @@ public sealed partial class ArenaMatchingScreen : ActiveScreen, IArenaMenu
         while (!Multiplayer.InRoom)
             yield return Wait.Seconds(RoomCheckSeconds);
         var item = Multiplayer.Spawn(PhotonNetworkMovement_ArenaLobby.Template, Position);
-        item.Name = PhotonNetworkMovement_ArenaLobby.Template + "_" + Multiplayer.Nickname;
+        item.Name = PhotonNetworkMovement_ArenaLobby.NamePrefix + Multiplayer.Nickname;
         item.SetParent(null);
         GameInformation.MyPhotonView = item.Require<NetworkView>();
     }

@@ -10,6 +10,9 @@ public sealed class PhotonNetworkMovement_ArenaLobby : NetworkComponent, IOnPlay
 {
     public const string Template = "ForMatching";
 
+    /// <summary>Before its owner's nickname, the name of each player's object in the room.</summary>
+    public const string NamePrefix = "ForMatching_";
+
     [Template(Template), Networked]
     static SceneObject Build()
     {
