@@ -5,6 +5,7 @@ partial class ArenaClearScreen
 {
     const float PixelsPerUnit = 80;
     const int EnemySeats = 3;
+    const float GlassCorner = 14;
 
     [Bound]
     public Image TopPanel,
@@ -40,16 +41,18 @@ partial class ArenaClearScreen
         Kit.Overlay<ArenaClearScreen>(s =>
             [
                 Ui.Fill("Shade", Palette.Scrim).Stretched(),
-                s.TopPanel = Kit.Glass(
-                        Kit.Area(
-                            420,
-                            250,
-                            s.sunMark = Kit.Rays(380),
-                            s.resultAnim = Ui.Box("ResultAnim").At(0, -110).Add(new Rig())
-                        ),
-                        Kit.Ribbon(s.resultText = Kit.Title().Named("ResultWord"))
-                    )
-                    .Pinned(Anchor.Top, 0, -16),
+                s.TopPanel = Clipped(
+                    Kit.Glass(
+                            Kit.Area(
+                                420,
+                                250,
+                                s.sunMark = Kit.Rays(380),
+                                s.resultAnim = Ui.Box("ResultAnim").At(0, -122).Add(new Rig())
+                            ),
+                            Kit.Ribbon(s.resultText = Kit.Title().Named("ResultWord"))
+                        )
+                        .Pinned(Anchor.Top, 0, -16)
+                ),
                 Kit.Row(
                         s.LeftPanel = Kit.Panel(
                                 Kit.Row(
@@ -123,6 +126,13 @@ partial class ArenaClearScreen
     {
         caption = stat.Owner.GetInChildren<Label>()!;
         return stat;
+    }
+
+    /// <summary>The win's rays and the defeat's cloud keep within the glass.</summary>
+    static Image Clipped(Image panel)
+    {
+        panel.Owner.Add(new Mask { CornerRadius = GlassCorner });
+        return panel;
     }
 }
 
