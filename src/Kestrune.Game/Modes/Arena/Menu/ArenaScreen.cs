@@ -35,10 +35,17 @@ public sealed class ArenaScreen : ActiveScreen
             "Arena",
             s =>
                 [
-                    s.aiVsAiButton = Mode("AI vs AI", Icons.Sword, s.OnAiVsAiButtonClick).Named("AiVsAi"),
-                    s.companionBrawlButton = Mode("Companion Brawl", Icons.Companion, s.OnCompanionBrawlButtonClick)
+                    s.aiVsAiButton = Mode("AI vs AI", "ArenaBannerGold", Icons.Sword, s.OnAiVsAiButtonClick)
+                        .Named("AiVsAi"),
+                    s.companionBrawlButton = Mode(
+                            "Companion Brawl",
+                            "ArenaBannerBlue",
+                            Icons.Companion,
+                            s.OnCompanionBrawlButtonClick
+                        )
                         .Named("CompanionBrawl"),
-                    s.pvpButton = Mode("Team Battle", Icons.Party, s.OnPVPButtonClick).Named("TeamBattle"),
+                    s.pvpButton = Mode("Team Battle", "ArenaBannerRed", Icons.Party, s.OnPVPButtonClick)
+                        .Named("TeamBattle"),
                 ]
         );
         return screen.Holding(
@@ -59,10 +66,17 @@ public sealed class ArenaScreen : ActiveScreen
         );
     }
 
-    static Button Mode(string caption, Sprite icon, Action onClick) =>
-        Kit.Button(Tone.Blue, onClick, Kit.Column(Kit.Icon(icon, 128), Kit.Label(caption, Style.Title)).Spaced(16))
-            .Growing()
-            .FillHeight();
+    /// <summary>Each mode hangs as a banner of the arena's hall, in its own colour.</summary>
+    static Button Mode(string caption, string banner, Sprite icon, Action onClick)
+    {
+        var button = Kit.Button(
+            Tone.Blue,
+            onClick,
+            Kit.Column(Kit.Icon(icon, 128), Kit.Label(caption, Style.Huge with { Size = 40 })).Spaced(24)
+        );
+        button.Image.Sprite = Art.Sprite(Bundle.Arena, banner) ?? button.Image.Sprite;
+        return button.Growing().FillHeight();
+    }
 
     public override void Show()
     {
