@@ -110,7 +110,7 @@ partial class ArenaLobbyScreen
                         s.rewardPages = [
                             Kit.List([.. s.rewardPanel = Kit.Many(RewardRows, ArenaRewardRow.Build)]).Stretched().Owner,
                             Kit.Label("Will be open when season start.", Style.Muted).Owner,
-                            ArenaRewardScreen.Build().Owner.Pinned(Anchor.Top, 0, -4),
+                            ArenaRewardScreen.Build().Owner.Stretched(new Insets(8, 8)),
                         ]
                     )
                     .FillWidth()

@@ -25,7 +25,7 @@ public sealed class ArenaRewardScreen : Component
             );
             s.m_rankRange = [.. rows.Select(row => row.Owner.FindDeep("Range")!.Require<Label>())];
             s.m_rewardValue = [.. rows.Select(row => row.Owner.FindDeep("Value")!.Require<Label>())];
-            return Kit.Column([.. rows]).Spaced(8).FillWidth();
+            return Kit.Column([.. rows]).Spaced(8).Aligned(Anchor.Top);
         });
 
     protected override void OnFirstFrame()
