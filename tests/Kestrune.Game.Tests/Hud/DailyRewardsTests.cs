@@ -42,6 +42,34 @@ public sealed class DailyRewardsTests : ScreenTest
         Assert.Single(server.Calls);
     }
 
+    [Theory]
+    [InlineData("30", 2)]
+    [InlineData("many", 0)]
+    public void The_older_count_is_sent_again_after_a_lost_reply_and_marks_only_a_whole_number(string reply, int marked)
+    {
+        ReadOnlyValue.LocalServer = false;
+        server.Reply(Script.DailyRewards.LegacyTotalAttendance, null, reply);
+        Screens.Show(DailyRewardsScreen.Panel);
+        Frames(30);
+        Assert.Equal(marked, Marked());
+        Assert.Equal(2, server.Calls.Count);
+        Assert.Contains("codec=", server.LastForm);
+    }
+
+    [Fact]
+    public void Today_stamp_lands_in_a_puff_of_smoke()
+    {
+        DailyRewardsScreen.isReceivedToday = true;
+        server.Reply(Script.DailyRewards.TotalAttendance, "{'GetTotalAttendance':{'retCode':1,'TotalAttendance':3}}");
+        Screens.Show(DailyRewardsScreen.Panel);
+        Frames(14);
+        var smoke = Screens.Find<DailyRewardsScreen>(DailyRewardsScreen.Panel)!.Owner.GetAllInChildren<Rig>().Single();
+        Assert.True(smoke.Owner.Active);
+        Assert.Equal("animation", smoke.AnimationName);
+        Frames(60);
+        Assert.False(smoke.Owner.Active);
+    }
+
     [Fact]
     public void Closing_runs_the_follow_up_once()
     {

@@ -189,6 +189,9 @@ static class ScriptTable
         // The mailbox.
         new(Script.Achievements.AchievementList, Town, "tap Goals"),
         new(Script.Achievements.ClaimCharacterAchievement, Goals, "tap Claim1") { Shows = "ObtainPanel" },
+        // The calendar opens before its count comes: a refusal leaves no day marked and says so, and the next opening asks again.
+        new(Script.DailyRewards.TotalAttendance, Town, "tap Daily"),
+        new(Script.Friends.OwnFriends, Goals, "tap FriendButton"),
         new(Script.Coupons.InputCoupon, $"{Settings}; tap Account; tap CouponField; type welcome", "tap RedeemButton"),
         new(Script.Mail.LoadMail, Town, "tap Mail"),
         new(Script.Mail.OpenMail, Mailbox, "tap Open1"),
@@ -402,9 +405,6 @@ static class ScriptTable
     ];
 
     /// <summary>The scripts that have no row, each with the reason.</summary>
-    const string NoAchievements =
-        "Only the achievements screen posts it, which the game has not yet; the server's friend tests try its replies.";
-
     const string NoArenaLobby =
         "Only the end of a match between two players' clients posts it; the arena's result journey plays it and the server's arena tests try its replies.";
 
@@ -414,8 +414,13 @@ static class ScriptTable
     const string NoDuelMenu =
         "Only the duel menu posts it, which the achievements' go buttons open and the game has not yet; the duel journey plays it and the server's duel tests try its replies.";
 
+    const string OlderFriendLists =
+        "Only the older friend loader asks for these lists, and the game loads it for the player's own friends alone; the server's friend tests try its replies.";
+
     public static readonly Dictionary<Script, string> Excused = new()
     {
+        [Script.Friends.RecommendedFriends] = OlderFriendLists,
+        [Script.Friends.FriendRequests] = OlderFriendLists,
         [Script.Guilds.ChangePosition] = OtherGuildsPlayer,
         [Script.Guilds.PlayerSearch] =
             "Only a player inspecting another client's posts it, which the profile journey plays.",
@@ -437,13 +442,8 @@ static class ScriptTable
             "Only the end of a duel posts it, which only the duel menu leads to; the duel journey plays it and the server's duel tests try its replies.",
         [Script.Companions.LegacyPvpTeam] =
             "Only the duel team's screens and the arena's duel modes ask, which no button opens yet; the server's companion tests try its replies.",
-        [Script.Friends.OwnFriends] = NoAchievements,
-        [Script.Friends.RecommendedFriends] = NoAchievements,
-        [Script.Friends.FriendRequests] = NoAchievements,
         [Script.Reports.ReportError] = "Posted once, and nothing waits for it. Most refusals here cause it.",
         [Script.Reports.ReportPlay] = "No scene carries the component that posts it.",
-        [Script.DailyRewards.TotalAttendance] =
-            "The calendar opens before its count arrives, so no panel tells its success; DailyRewardsTests try it.",
         [Script.Events.EventExecute] =
             "Only a server whose settings run events offers them; EventJourney plays it with those settings.",
         [Script.Reports.ReportBalance] = "Only the legacy kind's resend leads to it.",

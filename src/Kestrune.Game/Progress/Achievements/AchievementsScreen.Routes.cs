@@ -159,7 +159,7 @@ partial class AchievementsScreen
     IEnumerator ShowFriends()
     {
         InitializeData.Instance.FriendsMainButtonState = PlayerFriendsMainButtonState.MyFriends;
-        yield return null;
+        yield return InitializeData.Instance.InitializeFriendsData();
         Screens.Close(LoadingWindowScreen.Panel2);
         OnBack();
         Screens.Show(ScreenNames.FRIEND_LIST_SCREEN_STRING);

@@ -33,7 +33,13 @@ public sealed class DailyRewardsScreen : ActiveScreen
     DailyRewardsSlot[] dailyRewardsSlot;
 
     [Bound]
-    Image smoke;
+    Rig smoke;
+
+    const string SmokeRig = "Smoke reveal animation_SkeletonData",
+        SmokeAnimation = "animation";
+
+    // The smoke is drawn in pixels of the canvas.
+    const float SmokePixelsPerUnit = 100;
 
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build()
@@ -51,8 +57,15 @@ public sealed class DailyRewardsScreen : ActiveScreen
         );
         return screen.Holding(
             Kit.BackButton(screen.OnBack).Named("BackButton").Pinned(Anchor.TopLeft, 16, -6),
-            screen.smoke = Kit.Rays(200).Untouchable().Hidden()
+            screen.smoke = Smoke()
         );
+    }
+
+    static Rig Smoke()
+    {
+        var place = Ui.Box("Smoke").Sized(0, 0).Untouchable().Hidden();
+        place.LocalScale = new Vector3(SmokePixelsPerUnit, SmokePixelsPerUnit, 1);
+        return place.Add(new Rig());
     }
 
     /// <summary>The position in the cycle of a total of days attended: the first day is cell 0, the 28th cell 27.</summary>
@@ -120,6 +133,11 @@ public sealed class DailyRewardsScreen : ActiveScreen
 
     public IEnumerator GetTotalAttendance()
     {
+        yield return ReadOnlyValue.LocalServer ? renew_TotalAttendance() : OLD_TotalAttendance();
+    }
+
+    IEnumerator renew_TotalAttendance()
+    {
         yield return Request
             .To(Script.DailyRewards.TotalAttendance)
             .Blocking()
@@ -127,6 +145,27 @@ public sealed class DailyRewardsScreen : ActiveScreen
             {
                 attendCheckNum = CellOf(reply[Script.DailyRewards.Reply.Days].Int);
                 SetActiveCheckList();
+            });
+    }
+
+    // The older count signs its check value over a pass code of one letter, not the loading scene's.
+    const string LegacyPassCode = "k";
+
+    IEnumerator OLD_TotalAttendance()
+    {
+        yield return LegacyRequest
+            .Bare(Script.DailyRewards.LegacyTotalAttendance)
+            .WithCharacter()
+            .SignedOver(LegacyPassCode, GameInformation.UserIDRandNumber, GameInformation.CharacterPlayer)
+            .Once()
+            .OnNetworkError(() => StartTask(GetTotalAttendance()))
+            .OnOtherStatus(text =>
+            {
+                Log.Info("총 출석 일 수 : " + text);
+                if (!int.TryParse(text, out var days))
+                    return;
+                attendCheckNum = CellOf(days);
+                Init();
             });
     }
 
@@ -187,7 +226,7 @@ public sealed class DailyRewardsScreen : ActiveScreen
         }
     }
 
-    /// <summary>Today's stamp falls from large to the size of the others, then lands with a sound and a burst.</summary>
+    /// <summary>Today's stamp falls from large to the size of the others, then lands with a sound and a puff of smoke.</summary>
     public IEnumerator TodayRewardsAnimation(int nIndex)
     {
         PlayeringTodayAnim = true;
@@ -202,9 +241,28 @@ public sealed class DailyRewardsScreen : ActiveScreen
         stamp.LocalScale = new Vector3(MarkScale, MarkScale, 1);
         SoundManager.Instance.PlaySFX(AudioNames.ATTENDANCE_REWARD_SFX);
         smoke.Owner.Position = stamp.Position;
-        smoke.SetActive(true);
-        yield return Wait.Seconds(0.6f);
-        smoke.SetActive(false);
+        smoke.Owner.SetActive(true);
+        SetSkeletonAnimation(smoke, SmokeRig, false, SmokeAnimation, false, 1);
+        yield return Wait.Seconds(smoke.Duration(SmokeAnimation));
+        smoke.Owner.SetActive(false);
+    }
+
+    /// <summary>Gives a rig a skeleton of the town's rigs and plays one of its animations.</summary>
+    /// <param name="bInitialize">Builds the rig afresh even when it already holds that skeleton.</param>
+    public static void SetSkeletonAnimation(
+        Rig aData,
+        string strSkeletonName,
+        bool bLoop,
+        string strAnimationNames,
+        bool bInitialize,
+        float nTimeScale
+    )
+    {
+        aData.Data = Art.Load<RigData>(Bundle.LobbyRigs, strSkeletonName);
+        if (bInitialize)
+            aData.Rebuild();
+        aData.TimeScale = nTimeScale;
+        aData.Play(strAnimationNames, bLoop);
     }
 
     [OnReset]
