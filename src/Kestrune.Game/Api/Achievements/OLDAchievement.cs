@@ -66,11 +66,15 @@ public sealed class OLDAchievement : Achievement_Instance
 
     /// <summary>The entries of a list reply. All entries are shown with their progress capped, and one that has
     /// reached its count as claimable; the unachieved view keeps only those under way, as sent.</summary>
-    public static List<Achievement> Read(string text, bool isUnachievedTab)
+    public static List<Achievement> Read(string text, bool isUnachievedTab) =>
+        [.. ReadEach(text, isUnachievedTab, dropsPlaceholder: true).OfType<Achievement>()];
+
+    /// <summary>Each entry of a list reply in turn, none for one that the unachieved view leaves out.</summary>
+    /// <param name="dropsPlaceholder">A second reward named "Varmint" is no reward.</param>
+    public static IEnumerable<Achievement?> ReadEach(string text, bool isUnachievedTab, bool dropsPlaceholder)
     {
         var columns = text.Split('|')[FirstColumn..].Select(column => column.Split(',')).ToArray();
         string At(int column, int entry) => columns[column - FirstColumn][entry];
-        List<Achievement> list = [];
         for (var entry = 0; entry < columns[0].Length; entry++)
         {
             var (progress, required) = (int.Parse(At(7, entry)), int.Parse(At(8, entry)));
@@ -85,21 +89,19 @@ public sealed class OLDAchievement : Achievement_Instance
                 achievementState = int.Parse(At(9, entry)),
                 achievementType = int.Parse(At(10, entry)),
             };
-            ReadRewards(achievement, At, entry);
+            ReadRewards(achievement, At, entry, dropsPlaceholder);
             if (isUnachievedTab)
             {
-                if (progress < required)
-                    list.Add(achievement);
+                yield return progress < required ? achievement : null;
                 continue;
             }
             achievement.Settle();
-            list.Add(achievement);
+            yield return achievement;
         }
-        return list;
     }
 
     // Each reward is five columns: kind, name and value, then star and level, which an empty text leaves as they were.
-    static void ReadRewards(Achievement a, Func<int, int, string> at, int entry)
+    static void ReadRewards(Achievement a, Func<int, int, string> at, int entry, bool dropsPlaceholder)
     {
         const int Columns = 5;
         (string, string, string, string, string) Reward(int k, string star, string level)
@@ -120,7 +122,7 @@ public sealed class OLDAchievement : Achievement_Instance
             a.achievementRewardStar,
             a.achievementRewardReqLevel
         ) = Reward(0, a.achievementRewardStar, a.achievementRewardReqLevel);
-        if (at(11 + Columns + 1, entry) != Placeholder)
+        if (!dropsPlaceholder || at(11 + Columns + 1, entry) != Placeholder)
             (
                 a.achievementRewardType2,
                 a.achievementRewardName2,

@@ -3,7 +3,6 @@ namespace Kestrune.Game.Items.Merchant;
 /// <summary>The merchant beside his goods, a page of them at a time.</summary>
 partial class MerchantScreen
 {
-    const float PixelsPerUnit = 74;
     const int Rows = 20;
     static readonly Color DimShade = Palette.Scrim with { A = 0.4f };
 
@@ -75,16 +74,6 @@ partial class MerchantScreen
         return dim;
     }
 
-    static SceneObject Merchant(MerchantScreen s)
-    {
-        var body = Ui.Box("Merchant");
-        body.LocalScale = new Vector3(-PixelsPerUnit, PixelsPerUnit, 1);
-        s.figure = Townsfolk.Dress(body, "Merchant", gender: 1, style: 0);
-        return Kit.Column(
-                Kit.Bubble(Kit.Paragraph("Aren't you lacking in hp and mp?", Style.Ink).Wide(220)),
-                Kit.Stage(body).Sized(280, 420)
-            )
-            .Spaced(8)
-            .Wide(300);
-    }
+    static SceneObject Merchant(MerchantScreen s) =>
+        Townsfolk.Greeter("Merchant", style: 0, "Aren't you lacking in hp and mp?", out s.figure);
 }

@@ -73,6 +73,20 @@ static class Townsfolk
         return herald;
     }
 
+    // Drawn in a screen, a person stands this many canvas pixels to a unit of the street.
+    const float ScreenPixelsPerUnit = 74;
+
+    /// <summary>One of them standing beside a screen's list, looking towards it, with a word in a bubble above.</summary>
+    public static SceneObject Greeter(string name, int style, string speech, out Rig figure)
+    {
+        var body = Ui.Box(name);
+        body.LocalScale = new Vector3(-ScreenPixelsPerUnit, ScreenPixelsPerUnit, 1);
+        figure = Dress(body, name, gender: 1, style);
+        return Kit.Column(Kit.Bubble(Kit.Paragraph(speech, Style.Ink).Wide(220)), Kit.Stage(body).Sized(280, 420))
+            .Spaced(8)
+            .Wide(300);
+    }
+
     /// <summary>One of them in their clothes, on any object: in the street, or standing in a screen.</summary>
     public static Rig Dress(SceneObject body, string name, int gender, int style, string animation = "Waiting")
     {

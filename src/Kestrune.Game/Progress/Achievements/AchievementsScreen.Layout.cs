@@ -3,7 +3,6 @@ namespace Kestrune.Game.Progress.Achievements;
 /// <summary>The captain beside the category tabs, the filters, a page of rows and the page buttons.</summary>
 partial class AchievementsScreen
 {
-    const float PixelsPerUnit = 74;
     const int CaptainStyle = 1;
 
     [Bound]
@@ -90,17 +89,8 @@ partial class AchievementsScreen
         );
     }
 
-    // The captain looks towards the list.
-    static SceneObject Captain(AchievementsScreen s)
-    {
-        var figure = Ui.Box("Captain");
-        figure.LocalScale = new Vector3(-PixelsPerUnit, PixelsPerUnit, 1);
-        s.captainAnim = Townsfolk.Dress(figure, "Captain", gender: 1, CaptainStyle);
-        return Kit.Column(
-                Kit.Bubble(Kit.Paragraph("Meet your goals, and I'll see you rewarded!", Style.Ink).Wide(220)),
-                Kit.Stage(figure).Sized(260, 420)
-            )
-            .Spaced(8)
-            .Wide(280);
-    }
+    public const string CaptainSpeech = "Meet your goals, and I'll see you rewarded!";
+
+    static SceneObject Captain(AchievementsScreen s) =>
+        Townsfolk.Greeter("Captain", CaptainStyle, CaptainSpeech, out s.captainAnim);
 }

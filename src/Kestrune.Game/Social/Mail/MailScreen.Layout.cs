@@ -3,7 +3,6 @@ namespace Kestrune.Game.Social.Mail;
 /// <summary>The merchant, who keeps the post, beside the tabs, a page of rows and the page and claim-all buttons.</summary>
 partial class MailScreen
 {
-    const float PixelsPerUnit = 74;
     const int MerchantStyle = 0;
 
     [Bound]
@@ -77,16 +76,6 @@ partial class MailScreen
         );
     }
 
-    static SceneObject Merchant(MailScreen s)
-    {
-        var figure = Ui.Box("Merchant");
-        figure.LocalScale = new Vector3(-PixelsPerUnit, PixelsPerUnit, 1);
-        s.merchantAnimation = Townsfolk.Dress(figure, "Merchant", gender: 1, MerchantStyle);
-        return Kit.Column(
-                Kit.Bubble(Kit.Paragraph("Your post has arrived!", Style.Ink).Wide(220)),
-                Kit.Stage(figure).Sized(280, 420)
-            )
-            .Spaced(8)
-            .Wide(300);
-    }
+    static SceneObject Merchant(MailScreen s) =>
+        Townsfolk.Greeter("Merchant", MerchantStyle, "Your post has arrived!", out s.merchantAnimation);
 }

@@ -20,6 +20,8 @@ public sealed class FriendListing
     /// <summary>Counted only by a load of the player's own friends.</summary>
     public int totalOnline { get; private set; }
 
+    const string Unloaded = "The friend list could not be loaded. Please try again.";
+
     static string ActiveNow => Localization.Get("ACTIVE NOW");
 
     public IEnumerator Load(PlayerFriendsMainButtonState list)
@@ -93,7 +95,10 @@ public sealed class FriendListing
     {
         var sections = reply.Split('-');
         if (!int.TryParse(sections[0], out var count) || (count > 0 && sections.Length < 7))
+        {
+            Dialogs.Message(Unloaded);
             return;
+        }
         var columns = Array.ConvertAll(sections[1..], section => section.Split(','));
         for (var row = 0; row < count && Entry(columns, row) is { } entry; row++)
             playerFriendsList.Add(entry);
@@ -103,6 +108,8 @@ public sealed class FriendListing
             totalOnline = playerFriendsList.Count(friend => friend.playerState == ActiveNow);
             GameInformation.friendPlayersList = playerFriendsList.ConvertAll(friend => friend.playerFriendsName);
         }
+        if (totalFriends < count)
+            Dialogs.Message(Unloaded);
         if (totalFriends == count)
             playerFriendsList = [.. playerFriendsList.OrderBy(friend => friend.playerState != ActiveNow)];
     }
