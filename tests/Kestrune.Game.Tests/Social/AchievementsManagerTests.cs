@@ -38,8 +38,12 @@ public sealed class AchievementsManagerTests : ScreenTest
         Tap("Category2");
         Assert.Equal(
             (false, false, true, false),
-            (Window.AchievementSelectWindow.Active, Window.CaptainAnim.Active, Window.AchievementView[1].Active,
-                Window.AchievementView[0].Active)
+            (
+                Window.AchievementSelectWindow.Active,
+                Window.CaptainAnim.Active,
+                Window.AchievementView[1].Active,
+                Window.AchievementView[0].Active
+            )
         );
         Tap("CloseView2");
         Tap("Category1");
@@ -75,5 +79,43 @@ public sealed class AchievementsManagerTests : ScreenTest
         Window.StartTask(Window.LoadData(1, true));
         Frames(5);
         Assert.Equal(2, Window.achievements.Count);
+    }
+}
+
+/// <summary>The small test list and its rows.</summary>
+public sealed class AchievementsViewTests : ScreenTest
+{
+    readonly CannedServer server;
+
+    public AchievementsViewTests()
+    {
+        server = new CannedServer();
+        StaticGameData.GameStaticData();
+    }
+
+    [Fact]
+    public void The_list_copies_its_first_row_once_an_index_one_step_lower_each()
+    {
+        var view = TemplateRegistry.Get(AchievementsView.Template).Instantiate().Get<AchievementsView>()!;
+        Frames(2);
+        Assert.Equal(["0테스트", "1테스트", "2테스트", "3테스트"], view.QuestDatas.Select(row => row.TitleText.Text));
+        Assert.Equal(4 * 177 - 177, view.QuestSlots[0].LocalPosition.Y - view.QuestSlots[3].LocalPosition.Y, 0.01f);
+        Assert.Equal(4, view.ContentRT.Owner.Children.Count(row => row.Active));
+    }
+
+    [Theory]
+    [InlineData(3, 0)]
+    [InlineData(5, 2)]
+    public void A_row_asks_for_the_list_only_once_its_count_is_reached_and_until_it_comes(int count, int asked)
+    {
+        server.Reply(Script.Achievements.LegacyAchievementList, null, "0");
+        var view = TemplateRegistry.Get(AchievementsView.Template).Instantiate().Get<AchievementsView>()!;
+        Frames(2);
+        var row = view.QuestDatas[0];
+        row.Init(count, 5, 1, 2, 100, 5);
+        row.OnRewardButtonClick();
+        Frames(20);
+        Assert.Equal(asked, server.Calls.Count);
+        Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
     }
 }

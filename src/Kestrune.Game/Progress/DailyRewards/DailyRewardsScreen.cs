@@ -39,7 +39,7 @@ public sealed class DailyRewardsScreen : ActiveScreen
         SmokeAnimation = "animation";
 
     // The smoke is drawn in pixels of the canvas.
-    const float SmokePixelsPerUnit = 100;
+    const float SmokePixelsPerUnit = 72;
 
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build()
