@@ -52,7 +52,7 @@ public sealed class EventScreen : ActiveScreen
                         Kit.Area(
                             680,
                             360,
-                            s.eventImage = Kit.Picture(null).Stretched(),
+                            s.eventImage = Kit.Picture(null).Named("Banner").Stretched(),
                             Kit.Gap(0),
                             s.linkButton = Kit.Button("Event Page", s.OnURLButtonClick, Tone.Blue, Icons.Megaphone)
                                 .Named("LinkButton")
