@@ -101,6 +101,7 @@ public sealed partial class timerLoadingScreen_Tutorial
         Entry = EntryImpossible = WaitEntry = ToLobby = false;
         ImageBundleManager.Instance.Reset();
         yield return ServerFunction.Inventory.LoadItemInventoryData();
+        yield return AchievementNotification.achievementNotification.Notify();
         (CurMap, SceneName) = (timerLoadingScreen.Stage[0], "Lobby");
         MemoryManager.Instance.SceneLoad(SceneName);
         Owner.Destroy();

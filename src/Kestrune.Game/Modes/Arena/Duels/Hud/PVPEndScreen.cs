@@ -99,7 +99,7 @@ public sealed class PVPEndScreen : ActiveScreen
     public IEnumerator BackToLobby()
     {
         Screens.Show(LoadingWindowScreen.Panel2);
-        yield return null;
+        yield return AchievementNotification.achievementNotification.Notify();
         if (Screens.IsOpen(LoadingWindowScreen.Panel2))
             Screens.Close(LoadingWindowScreen.Panel2);
         GoToLobby();
