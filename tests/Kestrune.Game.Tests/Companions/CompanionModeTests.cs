@@ -171,6 +171,18 @@ public sealed class CompanionModeTests : CompanionTest
         Assert.Contains(heights, y => y > 8.1f);
     }
 
+    [Fact]
+    public void A_behaviour_node_that_holds_starts_the_next_and_acts_and_one_that_fails_falls_back_to_the_one_before()
+    {
+        var acted = new List<string>();
+        var last = new CustomAI(() => false, BehaviorState.Attack, null, () => acted.Add("attack"));
+        var first = new CustomAI(() => true, BehaviorState.Running, last, () => acted.Add("run"));
+        first.Start();
+        Frames(2);
+        Assert.Equal(["run", "run"], acted);
+        Assert.Equal((BehaviorState.Running, first), (CustomAI.staticState, last.m_PrevNode));
+    }
+
     /// <summary>As a skill that flew to the left and landed at 10 does.</summary>
     static void Call(CompanionBehaviour caller, string tag)
     {

@@ -6,5 +6,19 @@ namespace Kestrune.Game.Companions.Battle;
 /// </summary>
 public sealed class Pet_ControlEvent_AI : CompanionBehaviour
 {
+    const int NodeSlots = 10;
+
+    /// <summary>Room for a chain of behaviours, of which it starts an empty one.</summary>
+    public readonly CustomAI[] behaviorNode = new CustomAI[NodeSlots];
+
     protected override CompanionMode ModeOfScene() => CompanionMode.OfStage();
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        new CustomAI().Start();
+        _ = new CustomAI();
+        for (var i = 0; i < behaviorNode.Length; i++)
+            behaviorNode[i] = new CustomAI();
+    }
 }
