@@ -183,6 +183,28 @@ public sealed class CompanionModeTests : CompanionTest
         Assert.Equal((BehaviorState.Running, first), (CustomAI.staticState, last.m_PrevNode));
     }
 
+    [Fact]
+    public void In_the_guild_war_no_companion_number_is_dropped_and_faded_ones_are_used_again()
+    {
+        SceneName = BattleScene.GuildWar;
+        var stage = Enlist("Pierre");
+        var (guild, _) = Carrying<Pet_ControlEvent_Guild>("Pierre");
+        for (var i = 0; i < 12; i++)
+            stage.InstantiateDamageText(i);
+        for (var i = 0; i < 3; i++)
+            guild.InstantiateDamageText(i);
+        var pool = GuildDamgaFontPool.Get;
+        Assert.Equal((12, 0), (pool.DamageText.Count, guild.m_TextPool.Count));
+        Assert.Contains(pool.DamageText, text => text.GetInChildren<WorldText>()!.Text == Localization.Get("Miss"));
+
+        Seconds(1);
+        Assert.Equal(3, guild.m_TextPool.Count);
+        stage.PetMissDamage();
+        guild.InstantiateDamageText(5);
+        Assert.Equal((12, 2), (pool.DamageText.Count, guild.m_TextPool.Count));
+        Assert.Same(pool, World.Find(GuildDamgaFontPool.ObjectName)!.Get<GuildDamgaFontPool>());
+    }
+
     /// <summary>As a skill that flew to the left and landed at 10 does.</summary>
     static void Call(CompanionBehaviour caller, string tag)
     {

@@ -142,7 +142,7 @@ public class CompanionMode
     public virtual void ShowDamage(Vector3 position, int damage) =>
         ShowText(position, damage == 0 ? Localization.Get("Miss") : damage.ToString());
 
-    public void ShowMiss(Vector3 position) => ShowText(position, Localization.Get("Miss"));
+    public virtual void ShowMiss(Vector3 position) => ShowText(position, Localization.Get("Miss"));
 
     protected virtual int TextSize => NumberSize;
 

@@ -25,6 +25,7 @@ public class GuildWarCompanionMode : CompanionMode
 
     const float Lowest = -56;
     const float Highest = 8.1f;
+    protected const int NumberSize = 30;
 
     static readonly List<SceneObject> Nobody = [];
 
@@ -61,6 +62,12 @@ public class GuildWarCompanionMode : CompanionMode
                 Math.Max(companion.petAttack1Distance, companion.petAttack2Distance)
             );
     }
+
+    /// <summary>Its numbers come from a pool that grows, so that none is dropped in a crowded fight.</summary>
+    public override void ShowDamage(Vector3 position, int damage) =>
+        GuildDamgaFontPool.Get.StartText(DamageColor, position, NumberSize, 0, damage);
+
+    public override void ShowMiss(Vector3 position) => ShowDamage(position, 0);
 
     public override void Enrol(CompanionBehaviour summon, CompanionBehaviour caller)
     {

@@ -9,23 +9,64 @@ namespace Kestrune.Game.Companions.Battle;
 /// </summary>
 public sealed class Pet_ControlEvent_Guild : CompanionBehaviour
 {
+    /// <summary>Its own numbers, each back on the stack once it has faded.</summary>
+    public readonly Stack<SceneObject> m_TextPool = new();
+
+    SceneObject? holder;
+
     /// <summary>Drops a fallen foe, and looks for the nearest within its longer reach.</summary>
     public SceneObject? CheckEnemy() => targetEnemy = Mode.ChooseTarget(this);
 
-    protected override CompanionMode ModeOfScene() => new GuildCompanionMode();
+    /// <param name="totalEnemyDamage">0 shows a miss.</param>
+    public void StartText(Color color, Vector3 position, int maxSize, int height, int totalEnemyDamage)
+    {
+        var text = GetObject();
+        GuildDamgaFontPool.Write(text.Require<EnemyShowText>(), color, position, maxSize, height, totalEnemyDamage);
+        StartTask(OnOffCheck(text));
+    }
+
+    /// <summary>Puts a number, a new one if none is given, on its stack.</summary>
+    public void Add(SceneObject? text)
+    {
+        if (!holder.Exists())
+            holder =
+                World.Find(GuildDamgaFontPool.HolderName).IfExists() ?? new SceneObject(GuildDamgaFontPool.HolderName);
+        m_TextPool.Push(GuildDamgaFontPool.Keep(text, holder!));
+    }
+
+    protected override CompanionMode ModeOfScene() => new GuildCompanionMode(this);
+
+    SceneObject GetObject()
+    {
+        if (m_TextPool.Count == 0)
+            Add(null);
+        return m_TextPool.Pop();
+    }
+
+    IEnumerator OnOffCheck(SceneObject text)
+    {
+        while (text.Exists() && text.Active)
+            yield return null;
+        if (text.Exists())
+            m_TextPool.Push(text);
+    }
 }
 
 /// <summary>
 /// The guild war's own companion walks, reaches and strides further than a stage's in every scene, and closes in on
 /// its foe only in height: once level with it within a few units, it strikes wherever it stands.
 /// </summary>
-public sealed class GuildCompanionMode : GuildWarCompanionMode
+public sealed class GuildCompanionMode(Pet_ControlEvent_Guild owner) : GuildWarCompanionMode
 {
     protected override FieldScales Scales { get; } = new(Place: 10, Band: 12, Stride: 8, Reach: 10, Skill: 5);
 
     public override bool TellsScaledMeasures => true;
     public override bool ClosesInHeightOnly => true;
     public override bool ShowsMarks => false;
+
+    public override void ShowDamage(Vector3 position, int damage) =>
+        owner.StartText(DamageColor, position, NumberSize, 0, damage);
+
     public override bool FacesLeftWhenLevel => true;
     public override float StrollStartX => 50;
 
