@@ -57,7 +57,7 @@ public sealed class DuelTests : ServerTest
     }
 
     [Fact]
-    public async Task The_house_opponents_wear_the_best_whole_set_their_level_allows()
+    public async Task The_house_opponents_wear_the_best_whole_set_their_level_allows_and_their_teams_grow_with_them()
     {
         var player = await SignIn(SavedGame.Veteran);
         // No player has a whole arena team besides the caller, so the team battle's four are all of the house.
@@ -72,6 +72,11 @@ public sealed class DuelTests : ServerTest
             Assert.True(attack >= set.Attack, $"level {level}: attack {attack} under the {set.Set} sword's");
             Assert.True(defence >= 4 * set.Defense, $"level {level}: defence {defence} under the {set.Set} armour's");
         }
+        var teamLevels = Values(team[2][9]);
+        Assert.All(
+            teamLevels,
+            level => Assert.True(level >= levels.Min() / 2, $"A house companion stood at level {level}.")
+        );
     }
 
     [Fact]

@@ -82,8 +82,13 @@ static class ArenaBots
             (fighter.Skills.Levels[skill.Id], fighter.Skills.Slots[slotIndex]) = (1, skill.Id);
         foreach (var row in GameTables.Companions.Where(row => row.Grade == 1).Take(ArenaTeamSize - 1))
             fighter.Receive(row);
+        // The team grows with its fighter, as a player's does: half its level, and the grade of its gear.
         foreach (var (place, companion) in fighter.Bags.Companions.Take(ArenaTeamSize).Index())
-            companion.ArenaSlot = place;
+            (companion.ArenaSlot, companion.Level, companion.Grade) = (
+                place,
+                Math.Max(1, fighter.Profile.Level / 2),
+                HouseGrade(fighter.Profile.Level)
+            );
         store.Execute("INSERT INTO arena_house (character) VALUES (@id)", new { id = fighter.Id });
         return fighter;
     }
@@ -93,7 +98,7 @@ static class ArenaBots
     static void Dress(Character fighter)
     {
         var level = fighter.Profile.Level;
-        var grade = Math.Clamp(level / LevelsPerGrade, 1, HighestHouseGrade);
+        var grade = HouseGrade(level);
         foreach (var worn in fighter.Bags.WornGear.ToList())
             worn.IsWorn = false;
         var pieces = GameTables
@@ -103,6 +108,8 @@ static class ArenaBots
         foreach (var piece in pieces)
             ((OwnedGear)fighter.ReceiveRegardless(piece, grade: grade)).IsWorn = true;
     }
+
+    static int HouseGrade(int level) => Math.Clamp(level / LevelsPerGrade, 1, HighestHouseGrade);
 
     static byte[] RandomBytes(Store store)
     {
