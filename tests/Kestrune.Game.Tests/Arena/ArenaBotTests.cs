@@ -256,8 +256,31 @@ public sealed class ArenaBotImpactTests() : ArenaBotTest(Arm)
 {
     static void Arm(AIPlayerData record)
     {
-        var impact = record.AIStatInfo.EquippedSkillsSlotList[0].SkillItemData;
+        var (impact, whirl) = (
+            record.AIStatInfo.EquippedSkillsSlotList[0].SkillItemData,
+            record.AIStatInfo.EquippedSkillsSlotList[1].SkillItemData
+        );
         (impact.skillName, impact.currentSkillMPCost) = (SkillPlan.SwordImpact, 0);
+        (whirl.skillName, whirl.currentSkillMPCost) = (SkillPlan.TornadoSlash, 0);
+    }
+
+    static string[] Playing =>
+        [.. World.FindAll<SoundPlayer>().Where(player => player.IsPlaying).Select(player => player.Clip!.Name)];
+
+    /// <summary>A woman's impact cries another skill's name, a man's whirl the cannon's.</summary>
+    [Fact]
+    public void The_controls_cry_by_the_bots_own_gender()
+    {
+        UntilReady();
+        var controls = bot.Owner.Add<AIController>();
+
+        bot.AIStatInfo.CharacterPlayer = 1;
+        controls.DoSkill(SkillPlan.SwordImpact);
+        Assert.Contains(Playing, sound => sound is "1_Bash" or "1_Raging Force");
+
+        bot.AIStatInfo.CharacterPlayer = 0;
+        controls.DoSkill(SkillPlan.TornadoSlash);
+        Assert.Contains("0_Sword Cannon", Playing);
     }
 
     [Fact]
