@@ -24,6 +24,30 @@ public class MonsterHitTests : BattleTest
         }
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_flinch_or_a_fall_and_its_end_make_no_garbage_once_the_monster_has_had_some(int fall)
+    {
+        var slug = Spawn("Slugoom", Far, speed: 0);
+        var blow = new Blow(Blow.ByPlayer, fall == 0 ? "sword" : "skill", slug.Position.X - 1, "", 0, fall, "");
+        // The first two may still make what is kept for the rest.
+        var ended = React() + React();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 4; i++)
+            ended += React();
+        Assert.Equal((6, 0L), (ended, GC.GetAllocatedBytesForCurrentThread() - before));
+
+        int React()
+        {
+            slug.Reaction.Play(blow);
+            var played = slug.Reaction.IsPlaying;
+            Seconds(4);
+            var walks = slug.enemyBehaviourEvent == EnemyBehaviourEvent.WalkToPlayer;
+            return played && walks && !slug.Reaction.IsPlaying ? 1 : 0;
+        }
+    }
+
     [Fact]
     public void A_sword_hurts_once_per_contact_and_its_bar_hides_again()
     {

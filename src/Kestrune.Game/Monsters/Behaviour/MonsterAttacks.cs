@@ -16,6 +16,8 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
     float tempSkillCooldown_one;
 
     Completion? completion;
+    Onset? onset;
+    Volley? volley;
 
     public EnemyControlEvent Monster => monster;
     public bool UseSkill_One => tempSkillCooldown_one <= 0;
@@ -31,20 +33,29 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
         Host.StopAllTasks();
         var skill = UseSkill_One && MonsterNames.NewMonsterList.Contains(Name) && Dice.Range(0, 2) == 1;
         monster.enemyBehaviourEvent = skill ? EnemyBehaviourEvent.Skill : EnemyBehaviourEvent.Attack;
-        Host.Launch(skill ? EnemySkillAnim(target) : EnemyAttackAnim(target));
+        // Every task of its own has just been stopped, so the steps are free.
+        Host.Launch((onset ??= new Onset(this)).At(target, skill));
     }
 
     /// <summary>Fires an attack's bullets, each after its wait.</summary>
-    public IEnumerator SetAttack(string attackAnim, float[] waits)
+    public IEnumerator SetAttack(string attackAnim, float[] waits) =>
+        volley is { IsBusy: true } ? Fire(attackAnim, waits) : (volley ??= new Volley(this)).Of(attackAnim, waits);
+
+    IEnumerator Fire(string attackAnim, float[] waits)
     {
         foreach (var wait in waits)
         {
             if (BattleScene.Controls.IsDying)
                 yield break;
             yield return Wait.Seconds(wait);
-            monster.InstantiateBullet(attackAnim);
-            monster.Tell(nameof(PhotonNetworkEnemyController.InstantiateBullet), attackAnim, 0);
+            FireBullet(attackAnim);
         }
+    }
+
+    void FireBullet(string attackAnim)
+    {
+        monster.InstantiateBullet(attackAnim);
+        monster.Tell(nameof(PhotonNetworkEnemyController.InstantiateBullet), attackAnim, 0);
     }
 
     /// <summary>Every hit waits out its animation, so one set of steps serves them all, unless another run still has it.</summary>
@@ -191,9 +202,91 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
         }
     }
 
-    IEnumerator EnemyAttackAnim(SceneObject target)
+    /// <summary>The wind-up of <see cref="WindUpAt"/>, then the attack or the skill: what every attack begins with.</summary>
+    sealed class Onset(MonsterAttacks attacks) : IReusedSteps
     {
-        yield return WindUpAt(target);
+        SceneObject? target;
+        bool skill;
+        int step;
+
+        public object? Current { get; private set; }
+
+        public Onset At(SceneObject target, bool skill)
+        {
+            (this.target, this.skill, step) = (target, skill, 1);
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (step == 1)
+            {
+                attacks.Monster.EnemyIdleAnim();
+                (step, Current) = (2, Wait.Seconds(WindUp));
+                return true;
+            }
+            if (step == 2 && target is { } aim)
+            {
+                (step, target) = (0, null);
+                if (aim.Exists())
+                    attacks.Monster.Walk.FaceToDestination(aim.Position.X);
+                if (skill)
+                    attacks.Cast();
+                else
+                    attacks.Strike();
+            }
+            return false;
+        }
+
+        public void Abandon() => (step, target) = (0, null);
+
+        public void Reset() => Abandon();
+    }
+
+    /// <summary>What <see cref="Fire"/> does, written out.</summary>
+    sealed class Volley(MonsterAttacks attacks) : IReusedSteps
+    {
+        string attackAnim = "";
+        float[] waits = [];
+        int next;
+        bool isBusy,
+            isAiming;
+
+        public bool IsBusy => isBusy;
+
+        public object? Current { get; private set; }
+
+        public Volley Of(string attackAnim, float[] waits)
+        {
+            (this.attackAnim, this.waits, next, isBusy, isAiming) = (attackAnim, waits, 0, true, false);
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (!isBusy)
+                return false;
+            if (isAiming)
+            {
+                isAiming = false;
+                attacks.FireBullet(attackAnim);
+            }
+            if (next == waits.Length || BattleScene.Controls.IsDying)
+            {
+                isBusy = false;
+                return false;
+            }
+            (Current, isAiming) = (Wait.Seconds(waits[next++]), true);
+            return true;
+        }
+
+        public void Abandon() => isBusy = false;
+
+        public void Reset() => Abandon();
+    }
+
+    void Strike()
+    {
         var attack = ChooseAttack();
         if (monster.IsRanged && attack != Attack3)
             Host.Launch(SetAttack(attack, attack == Attack1 ? monster.frameForAttack1 : monster.frameForAttack2));
@@ -206,14 +299,13 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
         PlaySound(attack);
     }
 
-    IEnumerator EnemySkillAnim(SceneObject target)
+    void Cast()
     {
-        yield return WindUpAt(target);
         if (!UseSkill_One)
         {
             monster.Walk.ReleasePlace();
             monster.enemyBehaviourEvent = EnemyBehaviourEvent.WalkToPlayer;
-            yield break;
+            return;
         }
         monster.ShareAnim(false, Skill, 1);
         Host.Launch(SetAttack(Skill, monster.frameForSkill1));

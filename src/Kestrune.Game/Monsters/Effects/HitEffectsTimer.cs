@@ -10,9 +10,14 @@ public sealed class HitEffectsTimer : Component
         fromSkill,
         fromHitEffect2;
 
+    // Every hit shows one, so the steps of its end are kept with it.
+    [NotCopied]
+    WaitThen? ending;
+
     public void BounceSmokeAnim(string animName) => EndAfter(animName);
 
-    public void EndAfter(string animName) => StartTask(CompleteSkillHitAnimation(animName));
+    public void EndAfter(string animName) =>
+        Launch((ending ??= new WaitThen(CompleteSkillHitAnimation)).After(Require<Rig>().Duration(animName)));
 
     /// <summary>A charge's effect stays where the blow fell, while the monster is carried off.</summary>
     protected override void OnFirstFrame()
@@ -27,9 +32,8 @@ public sealed class HitEffectsTimer : Component
         Owner.SetParent(null);
     }
 
-    IEnumerator CompleteSkillHitAnimation(string animName)
+    void CompleteSkillHitAnimation()
     {
-        yield return Wait.Seconds(Require<Rig>().Duration(animName));
         var pools = BattleScene.Pools;
         var pool =
             fromHitEffect2 ? pools?.HitEffect2AnimPool
@@ -38,7 +42,7 @@ public sealed class HitEffectsTimer : Component
             : null;
         SetActive(false);
         if (pool is null)
-            yield break;
+            return;
         Owner.Park();
         pool.Keep(Owner);
     }

@@ -6,7 +6,11 @@ public sealed class SkillEffectsTimer : Component
     public SceneObject? collider1,
         collider2;
 
-    public void HitEffect2Anim(string animName) => StartTask(CompleteSkillHitAnimation(animName));
+    [NotCopied]
+    WaitThen? ending;
+
+    public void HitEffect2Anim(string animName) =>
+        Launch((ending ??= new WaitThen(Owner.Park)).After(Require<Rig>().Duration(animName)));
 
     public void DestroyWhenAwakeInForest()
     {
@@ -18,11 +22,5 @@ public sealed class SkillEffectsTimer : Component
     {
         if (!BattleScene.IsRaid && GameInformation.CurHp <= 0)
             DestroyWhenAwakeInForest();
-    }
-
-    IEnumerator CompleteSkillHitAnimation(string animName)
-    {
-        yield return Wait.Seconds(Require<Rig>().Duration(animName));
-        Owner.Park();
     }
 }
