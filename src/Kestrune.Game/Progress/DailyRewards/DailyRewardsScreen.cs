@@ -189,8 +189,31 @@ public sealed class DailyRewardsScreen : ActiveScreen
         }
     }
 
+    // What the log calls each kind of the calendar's, by its number; 8 and those past the list have none.
+    static readonly string[] KindTags =
+    [
+        "",
+        "] : Gold",
+        "] : Gem",
+        "] : Companion",
+        "] : ConsumableItem",
+        "] : Weapon",
+        "] : Armor",
+        "] : Material",
+        "",
+        "] : Exp",
+        "] : Stamina",
+        "] : PotionBox",
+        "] : AccessoryTicket",
+        "] : AccessoryTicket",
+        "] : CompanionTicket",
+        "] : CompanionTicket",
+    ];
+
     public void SetRewardSprite(int index, int itemType, string itemName, int itemStar, int itemCount)
     {
+        if (KindTags.ElementAtOrDefault(itemType) is { Length: > 0 } tag)
+            Log.Info($"dailyRewardsSlot[{index}{tag}");
         var cell = dailyRewardsSlot[index];
         if (RewardPicture(itemType, itemName) is { } picture)
             cell.ItemImage.Sprite = picture;
