@@ -209,6 +209,7 @@ public static class StrengthenRun
                 }
             screen.UPCount = 0;
             screen.StopRun();
+            screen.StartTask(AchievementNotification.achievementNotification.Notify());
             ActiveScreen.PlayButtonSFX();
             grid.IfExists()?.InitializePetInventory(needsToOpen: false, isFromEvolvingAndEquipped: false);
             if (screen.Main is not { } pet)
