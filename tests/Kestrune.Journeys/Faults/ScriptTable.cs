@@ -412,7 +412,7 @@ static class ScriptTable
         "Only a player acting on another client's guild or member posts it; the guild journeys and the server's guild tests try its replies.";
 
     const string NoDuelMenu =
-        "Only the duel menu posts it, which the achievements' go buttons open and the game has not yet; the duel journey plays it and the server's duel tests try its replies.";
+        "Only the duel menu posts it, which only the arena achievements' go buttons open, and the server lists none of those yet; the duel journey plays it and the server's duel tests try its replies.";
 
     const string OlderFriendLists =
         "Only the older friend loader asks for these lists, and the game loads it for the player's own friends alone; the server's friend tests try its replies.";
@@ -434,7 +434,7 @@ static class ScriptTable
         [Script.Guilds.EndAlliance] = OtherGuildsPlayer,
         [Script.Arena.ArenaClear] = NoArenaLobby,
         [Script.Arena.ClassGroupRank] =
-            "Only the duel menu posts it, which the achievements' go buttons open and the game has not yet; the server's arena tests try its replies.",
+            "Only the duel menu posts it, which only the arena achievements' go buttons open, and the server lists none of those yet; the server's arena tests try its replies.",
         [Script.Duels.OneVsOne] = NoDuelMenu,
         [Script.Duels.TeamBattle] = NoDuelMenu,
         [Script.Duels.CompanionBrawl] = NoDuelMenu,

@@ -40,8 +40,14 @@ partial class AchievementsScreen
             case 14:
                 OpenBlacksmith(blacksmith => blacksmith.OnBlacksmithFusionClick());
                 break;
-            case 16 or 24 or 25:
-                GoToArena(hud);
+            case 16:
+                GoToArena(hud, DuelMode.AiVsAi);
+                break;
+            case 24:
+                GoToArena(hud, DuelMode.CompanionBrawl);
+                break;
+            case 25:
+                GoToArena(hud, DuelMode.TeamBattle);
                 break;
             case >= 26 and <= 29:
                 GoToWorldMap((row.achievementType - 26) * StagesPerMap + 1);
@@ -85,7 +91,8 @@ partial class AchievementsScreen
             then(blacksmith);
     }
 
-    void GoToArena(LobbyHUDScreen? hud)
+    /// <summary>The town's menu of duels, going on into the mode of the row.</summary>
+    void GoToArena(LobbyHUDScreen? hud, DuelMode mode)
     {
         if (!GameInformation.IsLobbyFirstTutorialDone || IsTutorialPending || !hud.Exists())
             return;
@@ -100,7 +107,7 @@ partial class AchievementsScreen
             return;
         }
         OnBack();
-        hud!.OnArenaButtonClick();
+        DuelMenu.Open(mode);
     }
 
     // A lesson of the town's chain that is under way keeps the player from the arena.
