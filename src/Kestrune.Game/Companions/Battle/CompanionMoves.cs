@@ -69,7 +69,7 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
     }
 
     /// <summary>Acts on an animation's end, once it has had time to play.</summary>
-    public void Await(string animation) => companion.StartTask(CompleteAnim(animation));
+    public void Await(string animation) => companion.Launch(CompleteAnim(animation));
 
     /// <summary>Drops the move in progress, with its unreleased bullets and its cut scene.</summary>
     public void Interrupt()

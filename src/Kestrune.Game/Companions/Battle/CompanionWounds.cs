@@ -126,7 +126,7 @@ public sealed class CompanionWounds(CompanionBehaviour companion)
     void TakeDamageCloseCompanion(SceneObject enemy)
     {
         var away = enemy.Position.X <= companion.Position.X ? 1 : -1;
-        companion.StartTask(Shake());
+        companion.Launch(Shake());
         companion.Require<Body>().AddImpulse(Vector3.UnitX * away * TAKEDAMAGE__IMPULSE);
     }
 

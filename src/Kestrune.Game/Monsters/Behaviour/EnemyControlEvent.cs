@@ -188,6 +188,18 @@ public sealed class EnemyControlEvent : Component, IContactHandler, IMonsterCont
             Send(call, To.Others, [first, second, third]);
     }
 
+    public void Tell<T1, T2, T3, T4>(
+        [CallName(typeof(PhotonNetworkEnemyController))] string call,
+        T1 first,
+        T2 second,
+        T3 third,
+        T4 fourth
+    )
+    {
+        if (Multiplayer.IsConnected)
+            Send(call, To.Others, [first, second, third, fourth]);
+    }
+
     public void TellAndKeep<T>([CallName(typeof(PhotonNetworkEnemyController))] string call, T value)
     {
         if (Multiplayer.IsConnected)

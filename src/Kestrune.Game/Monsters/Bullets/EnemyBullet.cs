@@ -100,7 +100,7 @@ public sealed class EnemyBullet : Component
     public void CompleteAnimation(string AnimName = "")
     {
         if (Owner.ActiveInWorld)
-            StartTask(CompleteAnimationDelay());
+            Launch(CompleteAnimationDelay());
     }
 
     /// <summary>A companion's bullet has met a monster. Direct attacks and piercing skills go on.</summary>
@@ -230,7 +230,7 @@ public sealed class EnemyBullet : Component
         if (BattleScene.IsRaid)
             Pool();
         else if (isFromPet)
-            StartTask(DelayDestroyObject());
+            Launch(DelayDestroyObject());
         else
             SetActive(false);
     }

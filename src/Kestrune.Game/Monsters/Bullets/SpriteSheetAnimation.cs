@@ -69,11 +69,11 @@ public sealed class SpriteSheetAnimation : Component, IContactHandler, IShowsArt
         if (sprites.Count < 2)
             return;
         if (speed <= 0)
-            StartTask(SpriteAnim());
+            Launch(SpriteAnim());
         else if (Explodes)
-            StartTask(Fly(FlightFrom));
+            Launch(Fly(FlightFrom));
         else
-            StartTask(SpriteAnimationToFrame());
+            Launch(SpriteAnimationToFrame());
     }
 
     public void Explode()

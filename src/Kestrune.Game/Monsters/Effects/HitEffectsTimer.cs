@@ -23,7 +23,7 @@ public sealed class HitEffectsTimer : Component
     protected override void OnFirstFrame()
     {
         if (fromSkill && BattleScene.HasDriver && BattleScene.Controls.SkillNameUsed == "Charge")
-            StartTask(SetParentToNull());
+            Launch(SetParentToNull());
     }
 
     IEnumerator SetParentToNull()

@@ -127,8 +127,16 @@ public sealed class CompanionIntake(EnemyControlEvent monster)
         }
         if (!isSkill && Dice.Range(0, 2) == 1)
             return;
-        var isHeavy = hasOwnEffect && !LightSkills.Any(col.Name.Contains);
+        var isHeavy = hasOwnEffect && !IsLight(col.Name);
         HitIntake.React(monster, Blow.ByCompanion, isHeavy ? TagNames.SKILL_STRING : HitIntake.CompanionTag, col);
+    }
+
+    static bool IsLight(string colliderName)
+    {
+        foreach (var companion in LightSkills)
+            if (colliderName.Contains(companion))
+                return true;
+        return false;
     }
 
     /// <summary>Only bullets deal critical damage; a melee hit's critical colour is for show.</summary>

@@ -23,7 +23,7 @@ public abstract class EnemySpawn_Base : Component
         effect.Position = new Vector3(obj.Position.X, BattleScene.GroundY, obj.Position.Z - 1);
         effect.Owner.LocalScale = new Vector3(EntranceScale);
         MonsterEffects.Restart(effect, EntranceAnimation);
-        StartTask(PoolEntranceAnimation(effect));
+        Launch(PoolEntranceAnimation(effect));
     }
 
     /// <summary>A new master's markers were moved by the last one's stream, and know no monster to follow.</summary>
@@ -56,7 +56,7 @@ public abstract class EnemySpawn_Base : Component
         var monster = root[0].Require<EnemyControlEvent>();
         root.Name = monster.InitialName + root.Name;
         m_pFollowLayerManager.Run(root, segment, "", IsSpawn: true, posToPlayer: posToPlayer);
-        StartTask(monster.EntranceAnimationTimer());
+        Launch(monster.EntranceAnimationTimer());
         root.SetActive(true);
         InstantiateEntranceAnimation(root);
         monster.m_pEnemyInfo.EnemyHitPoints();

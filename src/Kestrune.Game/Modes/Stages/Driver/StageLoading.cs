@@ -13,6 +13,9 @@ public sealed class StageLoading(ForestGenerator driver)
     // Of one companion, in flight at once.
     const int CompanionShotsAtOnce = 4;
 
+    // A skill strikes again before the hit that it showed on a monster has played out.
+    const int SkillHitsOnEach = 2;
+
     static readonly string[] CompanionParts = ["Forest", "CutScene", "BulletForest"];
 
     // Read at the first blow or shot that asks them, which would be in the fight.
@@ -128,7 +131,7 @@ public sealed class StageLoading(ForestGenerator driver)
                 slot.SkillItemData is { skillStatus: SkillStatus.EQUIPPED } skill
                 && MonsterEffects.SkillHits.TryGetValue(skill.skillName, out var hit)
             )
-                pools.SkillEffectAnimPool.Stock(hit, monsters);
+                pools.SkillEffectAnimPool.Stock(hit, SkillHitsOnEach * monsters);
         foreach (var slot in PetPVEEquipmentDataHandler.Instance.PetEquipSlotList)
             if (slot.PetEquipmentSlotStatus == PetEquipmentSlot.SlotStatus.EQUIPPED)
             {

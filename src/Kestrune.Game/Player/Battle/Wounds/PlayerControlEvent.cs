@@ -216,7 +216,7 @@ public sealed class PlayerControlEvent : Component, IContactHandler, IHurtDispla
         FallDownCount = false;
         StopAllTasks();
         Hero.Animator.Play(animation, speed: speed, mix: 0);
-        StartTask(CompleteHitAnim(animation, ReactionDivisor));
+        Launch(CompleteHitAnim(animation, ReactionDivisor));
         OnBattlingPlayer(fromUpdate: false);
         HeroAnimator.Cry("Damage");
     }
