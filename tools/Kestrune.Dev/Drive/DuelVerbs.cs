@@ -3,8 +3,6 @@ namespace Kestrune.Dev.Drive;
 /// <summary>The duels fought on the device.</summary>
 static class DuelVerbs
 {
-    const float EnterSeconds = 0.6f;
-
     /// <summary>Side 1, then side 2.</summary>
     static readonly bool[] Sides = [true, false];
 
@@ -20,8 +18,6 @@ static class DuelVerbs
         if (DuelMenu.Open(chosen) is null)
             throw new DriveException("The duels' menu opens in town.");
         driver.Until(() => Screens.IsOpen(ArenaScreen.Panel), "the duels' menu", 5);
-        // The page grows in from the middle before its buttons stand apart.
-        driver.Wait(EnterSeconds);
     }
 
     /// <summary><c>duel-hp N</c>: gives both fighters of a one-against-one duel N HP, so that the duel lasts its minute.</summary>
