@@ -49,7 +49,10 @@ public sealed class CannedServer
         Calls.Add(call);
         if (
             answers
-                .FirstOrDefault(entry => call.Url.Split('?')[0].EndsWith(entry.Key) && entry.Value.Count > 0)
+                .FirstOrDefault(entry =>
+                    (call.Url.EndsWith(entry.Key) || call.Url.Split('?')[0].EndsWith(entry.Key))
+                    && entry.Value.Count > 0
+                )
                 .Value is
             { } queue
         )
