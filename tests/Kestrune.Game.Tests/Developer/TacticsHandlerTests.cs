@@ -154,4 +154,17 @@ public sealed class TacticsHandlerTests : CompanionTest
         handler.TriggerExit(stone.Require<SphereCollider>());
         Assert.Equal(before, companion.Buffs.isPetWillBuffCompanion);
     }
+
+    [Theory]
+    [InlineData("Tribal WarriorForest(Clone)", 6.2f)]
+    [InlineData("Tribal WarriorForest", 0)]
+    [InlineData("Tribal WarriorArena(Clone)", 0)]
+    public void Only_the_tall_warrior_has_its_marks_raised(string name, float lift)
+    {
+        var companion = Enlist("Tribal Warrior");
+        var before = companion.Marks.Owner.LocalPosition.Y;
+        companion.Owner.Name = name;
+        Handle(companion);
+        Assert.Equal(before + lift, companion.Marks.Owner.LocalPosition.Y, 0.001f);
+    }
 }

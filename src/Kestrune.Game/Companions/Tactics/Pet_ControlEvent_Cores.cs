@@ -72,12 +72,26 @@ public sealed class Pet_ControlEvent_QuestionMark : Pet_ControlEvent_Base
     /// <summary>Set once, at set-up, and never cleared.</summary>
     public bool isExhaust;
 
+    /// <summary>The companion whose marks stand higher, by the name its object had before it was copied.</summary>
+    const string TallOne = "Tribal WarriorForest";
+
+    const float TallLift = 6.2f;
+    const int CopySuffix = 7;
+
     public override void Init(CompanionBehaviour live, Pet_ControlEventHandler handler)
     {
         base.Init(live, handler);
+        ExceptionQuestionMarkPos(live.Marks.Owner);
         isExhaust |= live.IsShooter && live.IsInFront;
         if (isExhaust)
             live.Marks.ShowExhaustMark();
+    }
+
+    /// <summary>Raises the marks' anchor over the one companion that is too tall for them.</summary>
+    public void ExceptionQuestionMarkPos(SceneObject anchor)
+    {
+        if (Name.Length > CopySuffix && Name[..^CopySuffix] == TallOne)
+            anchor.LocalPosition += new Vector3(0, TallLift, 0);
     }
 
     public override void Run()
