@@ -167,4 +167,40 @@ public sealed class TacticsHandlerTests : CompanionTest
         Handle(companion);
         Assert.Equal(before + lift, companion.Marks.Owner.LocalPosition.Y, 0.001f);
     }
+
+    [Fact]
+    public void An_allys_buff_area_is_taken_once_an_arming_and_leaving_an_on_and_off_one_arms_it_again()
+    {
+        var receiver = Enlist("Pierre");
+        var caster = Enlist(
+            "Snapper",
+            slot: 1,
+            record =>
+            {
+                (record.skillBuffIncludeCompanion, record.isSkillAOEOnAndOff) = (false, true);
+                (record.PetAdditionalDefToCompanion, record.PetAdditionalDefToCompanionDuration) = (0.2f, 30);
+            }
+        );
+        var handler = Handle(receiver);
+        var area = Workshop
+            .Create(() =>
+                new SceneObject("Area") { Tag = Pet_ControlEvent_Trigger.BuffArea }
+                    .Add(new SphereCollider())
+                    .Owner.Add(new PetDamage { ParentCompanion = caster.Owner })
+                    .Owner
+            )
+            .Require<SphereCollider>();
+        var (stats, armed) = (receiver.thisPetInfo, receiver.Buffs.isPetWillBuffCompanion);
+        (stats.petDef, armed[1]) = (50, true);
+        // A skill that does not reach the other companions leaves it alone.
+        handler.TriggerEnter(area);
+        Assert.Equal((50, true), (stats.petDef, armed[1]));
+
+        caster.Record.skillBuffIncludeCompanion = true;
+        handler.TriggerEnter(area);
+        handler.TriggerEnter(area);
+        Assert.Equal((60, false), (stats.petDef, armed[1]));
+        handler.TriggerExit(area);
+        Assert.True(armed[1]);
+    }
 }
