@@ -205,6 +205,22 @@ public sealed class CompanionModeTests : CompanionTest
         Assert.Same(pool, World.Find(GuildDamgaFontPool.ObjectName)!.Get<GuildDamgaFontPool>());
     }
 
+    [Fact]
+    public void In_the_guild_war_a_companions_spent_bullet_waits_in_the_wars_pool_and_is_shot_again()
+    {
+        SceneName = BattleScene.GuildWar;
+        var archer = Enlist("Lia");
+        EnemyBullet Shoot()
+        {
+            archer.Shots.InstantiateBullet("Attack1", Hero.Owner, 1, 0);
+            return World.FindAll<EnemyBullet>().Last(bullet => bullet.enemy == archer.Owner && bullet.canMove);
+        }
+        var first = Shoot();
+        first.SetActive(false);
+        Assert.Contains(first.Owner, BattleScene.Pools!.monsterBulletPool);
+        Assert.Same(first, Shoot());
+    }
+
     /// <summary>As a skill that flew to the left and landed at 10 does.</summary>
     static void Call(CompanionBehaviour caller, string tag)
     {

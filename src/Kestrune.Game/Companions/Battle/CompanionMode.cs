@@ -39,6 +39,10 @@ public class CompanionMode
     /// <summary>Where summons wait to be called again; none in a scene that keeps no pools.</summary>
     public virtual List<SceneObject>? IdleSummons => EnemySpawn.enemySpawn.IfExists()?.PetAnimPool;
 
+    /// <summary>Where its bullets wait to be shot again: the stage's spawner keeps them, elsewhere the field's driver.</summary>
+    public virtual List<SceneObject>? BulletPool =>
+        EnemySpawn.enemySpawn.IfExists()?.petBulletPool ?? BattleScene.Pools?.monsterBulletPool;
+
     public virtual int RestingOrder => 0;
 
     /// <summary>Its copies are told its measures as this mode has scaled them, rather than as its figure gives them.</summary>

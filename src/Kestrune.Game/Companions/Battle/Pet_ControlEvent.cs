@@ -31,6 +31,7 @@ public class GuildWarCompanionMode : CompanionMode
 
     public override int RestingOrder => 1;
     public override List<SceneObject>? IdleSummons => BattleScene.Pools?.monsterBulletPool;
+    public override List<SceneObject>? BulletPool => BattleScene.Pools?.monsterBulletPool;
     protected override Color DamageColor => Color.White;
 
     public override bool ChoosesOwnTarget => true;

@@ -1,11 +1,12 @@
 namespace Kestrune.Game.Companions.Shots;
 
-/// <summary>On a companion's bullet: readies its hit areas for each shot, and returns it to the pool once it is hidden.</summary>
+/// <summary>On a companion's bullet: readies its hit areas for each shot, and returns it to its pool once it is hidden.</summary>
 public sealed class CompanionBullet : Component
 {
     public required EnemyBulletDamage[] Areas { get; init; }
 
-    static List<SceneObject>? Pool => EnemySpawn.enemySpawn.IfExists()?.petBulletPool;
+    /// <summary>The scene's pool that it was taken from, and goes back to.</summary>
+    public List<SceneObject>? Pool { get; set; }
 
     public void Arm()
     {

@@ -48,8 +48,11 @@ public sealed class CompanionShots(CompanionBehaviour companion)
 
     EnemyBullet Load(string animation, SceneObject destination, float reach)
     {
-        var pool = EnemySpawn.enemySpawn.IfExists()?.petBulletPool ?? [];
-        var bullet = pool.TakeOrMake(Name + Suffix).Require<EnemyBullet>();
+        var pool = companion.Mode.BulletPool;
+        var body = pool?.TakeOrMake(Name + Suffix) ?? TemplateRegistry.Get(Name + Suffix).Instantiate();
+        body.Name = Name + Suffix;
+        body.Require<CompanionBullet>().Pool = pool;
+        var bullet = body.Require<EnemyBullet>();
         bullet.Owner.SetParent(null);
         (bullet.Position, bullet.Owner.LocalScale) = (companion.Position + m_bulletHeight, companion.Owner.Scale);
         bullet.Owner.Tag = companion.Owner.Tag;
