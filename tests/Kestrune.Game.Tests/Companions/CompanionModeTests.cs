@@ -154,7 +154,7 @@ public sealed class CompanionModeTests : CompanionTest
     }
 
     [Fact]
-    public void The_guild_wars_own_companion_turns_left_to_a_foe_at_its_own_x_and_strolls_anywhere_up_to_the_ceiling()
+    public void Facing_turns_a_companions_bar_but_not_the_guild_kinds_which_turns_left_at_its_own_x_and_strolls_up_to_the_ceiling()
     {
         SceneName = BattleScene.GuildWar;
         var (guild, _) = Carrying<Pet_ControlEvent_Guild>("Pierre");
@@ -165,6 +165,18 @@ public sealed class CompanionModeTests : CompanionTest
             companion.Motion.FaceEnemy(new SceneObject("Level") { Position = companion.Position });
         }
         Assert.Equal((false, true), (guild.pet.FlipX, stage.pet.FlipX));
+
+        FillFrom Turned(CompanionBehaviour companion, float by)
+        {
+            companion.Motion.FaceToDestination(companion.Position.X + by);
+            return companion.thisPetInfo.foregroundHp.FillFrom;
+        }
+        (stage.pet.FlipX, guild.pet.FlipX) = (false, false);
+        stage.ChangeForegroundHp(1, active: true);
+        guild.ChangeForegroundHp(1, active: true);
+        Assert.Equal((FillFrom.Right, FillFrom.Left), (Turned(stage, 5), Turned(guild, 5)));
+        stage.ChangeForegroundHp(1, active: false);
+        Assert.Equal(FillFrom.Right, Turned(stage, -5));
 
         var heights = Enumerable.Range(0, 100).Select(_ => guild.Mode.StrollHeight(guild)).ToList();
         Assert.All(heights, y => Assert.InRange(y, PlayerControlWars.Char_Min_Y, PlayerControlWars.Char_Max_Y));

@@ -44,6 +44,36 @@ public sealed class CompanionSkillTests : CompanionTest
     }
 
     [Fact]
+    public void Slugoom_leaps_onto_its_target_and_lands_its_reach_beside_it_facing_as_it_does()
+    {
+        var (slime, monster) = (Enlist(CompanionNames.Slugoom), Dummy(7));
+        var body = monster.Require<Rig>();
+        UseSkill(slime);
+        var (atop, hurtable) = (false, false);
+        Assert.True(
+            Within(
+                4,
+                () =>
+                {
+                    atop |= Math.Abs(slime.Position.X - body.Position.X) < 0.01f;
+                    hurtable |=
+                        slime.Require<CapsuleCollider>().Enabled && slime.petBehaviourEvent == PetBehaviourEvent.Attack;
+                    return slime.petBehaviourEvent == PetBehaviourEvent.Clear;
+                }
+            )
+        );
+        Assert.Equal((true, false), (atop, hurtable));
+        // The blow that it lands with knocks the target back a little.
+        var side = body.FlipX ? -1 : 1;
+        Assert.InRange(
+            side * (slime.Position.X - body.Position.X),
+            slime.petAttack1Distance - 0.5f,
+            slime.petAttack1Distance
+        );
+        Assert.Equal(body.FlipX, slime.pet.FlipX);
+    }
+
+    [Fact]
     public void A_healer_waits_for_a_wound_and_an_enemy_in_sight()
     {
         var healer = Enlist("Vicious Herb", slot: 2);

@@ -68,6 +68,9 @@ public class CompanionMode
     /// <summary>It turns to a foe at its own x as to one on its left, rather than keeping its facing.</summary>
     public virtual bool FacesLeftWhenLevel => false;
 
+    /// <summary>Its bar fills from the side that it faces.</summary>
+    public virtual bool TurnsItsBar => true;
+
     /// <summary>It shows a question mark while its master fights and it finds nobody, and a shooter in front sweats.</summary>
     public virtual bool ShowsMarks => true;
 

@@ -76,8 +76,16 @@ public sealed class CompanionMotion(CompanionBehaviour companion)
 
     public void FaceToDestination(float destination)
     {
-        if (destination != X)
-            companion.pet.FlipX = destination > X;
+        if (destination == X)
+            return;
+        companion.pet.FlipX = destination > X;
+        // Its bar fills from the side that it faces.
+        if (
+            companion.Mode.TurnsItsBar
+            && companion.thisPetInfo.foregroundHp.IfExists() is { } bar
+            && bar.Owner.ActiveInWorld
+        )
+            bar.FillFrom = companion.pet.FlipX ? FillFrom.Right : FillFrom.Left;
     }
 
     /// <summary>Turns it to face something it means to strike or to serve.</summary>

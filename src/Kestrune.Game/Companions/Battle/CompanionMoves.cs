@@ -15,6 +15,9 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
     bool isTreantWillMove;
 
     PetItem Record => companion.Record;
+
+    /// <summary>Its skill throws its whole body onto its target, which none can strike meanwhile.</summary>
+    bool IsLeaper => companion.OriginalName == CompanionNames.Slugoom;
     GeneratorParent Driver => companion.Mode.Driver;
 
     public static CompanionMove AnyAttack() => Dice.Range(0, 2) == 0 ? CompanionMove.Attack1 : CompanionMove.Attack2;
@@ -38,7 +41,9 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
     public void Cast(SceneObject target)
     {
         CompanionSounds.PlaySFX(companion, CompanionMove.Skill);
-        if (companion.Repertoire.Shoots(CompanionMove.Skill))
+        if (IsLeaper)
+            Leap(target);
+        else if (companion.Repertoire.Shoots(CompanionMove.Skill))
             Deliver(target);
         if (companion.OriginalName == CompanionNames.FireSerpent)
             companion.Require<CapsuleCollider>().Enabled = false;
@@ -139,6 +144,25 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
             Release(Move, target);
     }
 
+    void Leap(SceneObject target)
+    {
+        companion.Require<CapsuleCollider>().Enabled = false;
+        Release(CompanionMove.Skill, target);
+        if (companion.Repertoire.frameForLastHitSkill > 0)
+            companion.StartTask(SetLastHitForSkill(companion.Repertoire.frameForLastHitSkill, target));
+    }
+
+    /// <summary>It lands its reach beside its target, on the side that the target faces, and faces as the target does.</summary>
+    IEnumerator SetLastHitForSkill(float frameAtk, SceneObject destination)
+    {
+        yield return Playing(frameAtk);
+        if (!destination.Exists() || destination.GetInChildren<Rig>() is not { } rig)
+            yield break;
+        var x = destination.Position.X + (rig.FlipX ? -1 : 1) * companion.petAttack1Distance;
+        companion.Position = companion.Position with { X = x };
+        companion.pet.FlipX = rig.FlipX;
+    }
+
     public void Release(CompanionMove move, SceneObject destination, float baseOnDistance = 0) =>
         companion.StartTask(SetAttack(move, destination, baseOnDistance));
 
@@ -152,6 +176,11 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
             Driver.petUseSkill &= !isSkill;
             // A target that has gone meanwhile is replaced, since some skills end only with their bullet.
             var aim = destination.IfExists() ?? companion.Owner;
+            if (IsLeaper && isSkill)
+            {
+                companion.Position = companion.Position with { X = aim.Position.X };
+                continue;
+            }
             companion.Shots.InstantiateBullet(name, aim, counter, baseOnDistance);
             if (!companion.Mode.SharesBullets)
                 continue;

@@ -17,6 +17,7 @@ public static class CompanionNames
     public const string Hilera = "Hilera";
     public const string Hillary = "Hillary";
     public const string Malus = "Malus";
+    public const string Slugoom = "Slugoom";
     public const string Treant = "Treant";
     public const string Warlock = "Warlock";
 }
@@ -52,6 +53,9 @@ public sealed record CompanionRepertoire
 
     /// <summary>How long the field stays frozen for the skill, after its cut scene's banner.</summary>
     public float cutsceneDelay { get; init; }
+
+    /// <summary>Seconds into its skill at which a leaper lands beside its target; 0 for none.</summary>
+    public float frameForLastHitSkill { get; init; }
 
     /// <summary>For the two attacks and the skill.</summary>
     public float[] m_soundsDelay { get; init; } = [];

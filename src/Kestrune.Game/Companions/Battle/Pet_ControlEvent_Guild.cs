@@ -68,6 +68,7 @@ public sealed class GuildCompanionMode(Pet_ControlEvent_Guild owner) : GuildWarC
         owner.StartText(DamageColor, position, NumberSize, 0, damage);
 
     public override bool FacesLeftWhenLevel => true;
+    public override bool TurnsItsBar => false;
     public override float StrollStartX => 50;
 
     /// <summary>Anywhere between the players' floor and ceiling, afresh at each call.</summary>

@@ -28,8 +28,11 @@ public sealed class CompanionLook : Component
         overhead.SetActive(isPresent && !rig.Hidden);
 
         var isSkill = companion.IsUsingSkill;
-        var strikes =
-            rig.IsOn("blow") && !companion.Repertoire.Shoots(isSkill ? CompanionMove.Skill : CompanionMove.Attack1);
+        // A leaper's skill strikes with its body where it lands.
+        var isBlow =
+            !companion.Repertoire.Shoots(isSkill ? CompanionMove.Skill : CompanionMove.Attack1)
+            || (isSkill && companion.OriginalName == CompanionNames.Slugoom);
+        var strikes = rig.IsOn("blow") && isBlow;
         if (strikes == blow.Enabled)
             return;
         // Monsters tell a skill from an attack by the name of what touches them.

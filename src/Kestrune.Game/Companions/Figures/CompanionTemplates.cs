@@ -18,6 +18,10 @@ public static class CompanionTemplates
     public const float ShotMoment = 0.45f;
     public const float SkillMoment = 0.8f;
 
+    /// <summary>A leaper's skill takes it onto its target at its first moment, and beside it by this one.</summary>
+    const float LeapMoment = 0.35f;
+    const float LandingMoment = 0.9f;
+
     static readonly Color Health = Color.Hex(0x62d46a);
 
     /// <summary>A companion's figure, with the behaviour of the mode that it is made for.</summary>
@@ -109,11 +113,16 @@ public static class CompanionTemplates
     {
         float[] shots = kind.Shot == "" ? [] : [ShotMoment];
         var isAimedLikeABlow = kind.Shot == "" && !kind.SkillFlies;
+        var leaps = kind.BaseName == CompanionNames.Slugoom;
         return new CompanionRepertoire
         {
             frameForAttack1 = shots,
             frameForAttack2 = shots,
-            frameForSkill = kind.Style == SkillStyle.Body ? [] : [SkillMoment],
+            frameForSkill =
+                leaps ? [LeapMoment]
+                : kind.Style == SkillStyle.Body ? []
+                : [SkillMoment],
+            frameForLastHitSkill = leaps ? LandingMoment : 0,
             hasSkill1 = true,
             hasSkill2 = kind.IsPremium && !kind.SkillSticks,
             isBulletSkillFollowPosition = kind.SkillSticks,
