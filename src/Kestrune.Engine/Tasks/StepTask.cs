@@ -12,6 +12,9 @@ public sealed class StepTask
     // Tasks that nobody holds, kept for the next once the runner has let go of them.
     static readonly Stack<StepTask> spareTasks = [];
 
+    // What a spare task belongs to, so that it keeps no component, and through it no scene, from the collector.
+    static readonly Component nobody = new Unowned();
+
     Component owner;
     Type source;
     IEnumerator current;
@@ -64,7 +67,7 @@ public sealed class StepTask
     {
         if (IsHeld || spareTasks.Count == MostSpareTasks)
             return;
-        (current, awaited) = (Ended.Steps, null);
+        (owner, current, awaited) = (nobody, Ended.Steps, null);
         waiters?.Clear();
         spareTasks.Push(this);
     }
@@ -142,6 +145,8 @@ public sealed class StepTask
             if (waiter.Run == run && waiter.awaited == this)
                 waiter.Advance();
     }
+
+    sealed class Unowned : Component;
 
     static class Ended
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrune.Engine.Tests.Tasks;
 
 public sealed class StepTaskTests : EngineTest
@@ -122,6 +124,27 @@ public sealed class StepTaskTests : EngineTest
         }
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
         Assert.Equal(23, pause.Ended);
+    }
+
+    [Fact]
+    public void A_spare_task_keeps_no_hold_on_the_object_that_ran_it_last()
+    {
+        var gone = LaunchOnceOnAnObjectThatGoes();
+        Frames(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(gone.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    WeakReference LaunchOnceOnAnObjectThatGoes()
+    {
+        var other = new SceneObject().Add<Host>();
+        other.Launch(new Pause().Again());
+        Frames(2);
+        other.Owner.DestroyNow();
+        return new WeakReference(other);
     }
 
     static IEnumerator Breathe()
