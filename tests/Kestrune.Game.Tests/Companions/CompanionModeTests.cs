@@ -233,6 +233,25 @@ public sealed class CompanionModeTests : CompanionTest
         Assert.Same(first, Shoot());
     }
 
+    [Fact]
+    public void The_guild_wars_own_kind_reels_from_every_hit_and_its_first_shot_flies_its_reach_alone()
+    {
+        var stage = Enlist("Pierre");
+        var (guild, _) = Carrying<Pet_ControlEvent_Guild>("Pierre");
+        var reels = new List<bool>();
+        var flights = new List<float>();
+        foreach (var fighter in new CompanionBehaviour[] { guild, stage })
+        {
+            fighter.PetTakeDamage(Hero.Owner, 5);
+            reels.Add(fighter.pet.AnimationName!.StartsWith("Hit", StringComparison.Ordinal));
+            fighter.Shots.InstantiateBullet("Attack1", Hero.Owner, 1, 0);
+            var bullet = World.FindAll<EnemyBullet>().Last(shot => shot.enemy == fighter.Owner);
+            flights.Add(MathF.Round(Math.Abs(bullet.distance) - fighter.petAttack1Distance, 3));
+        }
+        Assert.Equal([true, false], reels);
+        Assert.Equal([0, CompanionShots.Overshoot], flights);
+    }
+
     /// <summary>As a skill that flew to the left and landed at 10 does.</summary>
     static void Call(CompanionBehaviour caller, string tag)
     {

@@ -43,6 +43,9 @@ public class CompanionMode
     public virtual List<SceneObject>? BulletPool =>
         EnemySpawn.enemySpawn.IfExists()?.petBulletPool ?? BattleScene.Pools?.monsterBulletPool;
 
+    /// <summary>How much further than its reach its first bullet flies.</summary>
+    public virtual float BulletOvershoot => CompanionShots.Overshoot;
+
     public virtual int RestingOrder => 0;
 
     /// <summary>Its copies are told its measures as this mode has scaled them, rather than as its figure gives them.</summary>

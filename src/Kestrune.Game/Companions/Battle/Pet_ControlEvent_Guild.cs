@@ -63,6 +63,8 @@ public sealed class GuildCompanionMode(Pet_ControlEvent_Guild owner) : GuildWarC
     public override bool TellsScaledMeasures => true;
     public override bool ClosesInHeightOnly => true;
     public override bool ShowsMarks => false;
+    public override bool FlinchesEveryRole => true;
+    public override float BulletOvershoot => 0;
 
     public override void ShowDamage(Vector3 position, int damage) =>
         owner.StartText(DamageColor, position, NumberSize, 0, damage);

@@ -6,7 +6,9 @@ public sealed class CompanionShots(CompanionBehaviour companion)
     public const string Suffix = "BulletForest";
 
     const string Skill = MonsterAnimations.Skill;
-    const float Overshoot = 3;
+
+    /// <summary>How much further than its reach a first bullet flies, as a rule.</summary>
+    public const float Overshoot = 3;
     const float HileraShotSpeed = 0.5f;
     const float HileraMistSpeed = 0.2f;
     const float HillarySeconds = 12;
@@ -32,7 +34,11 @@ public sealed class CompanionShots(CompanionBehaviour companion)
 
         if (Repertoire.disRegardSkill1 ? !isSkill : Repertoire.hasSkill1)
         {
-            var first = Load(isNumbered ? attackAnim + counter : attackAnim, destination, reach + Overshoot);
+            var first = Load(
+                isNumbered ? attackAnim + counter : attackAnim,
+                destination,
+                reach + companion.Mode.BulletOvershoot
+            );
             (first.hasSkill1, first.baseOnDistanceValue) = (isSkill, baseOnDistance + Way * (counter - 1));
             Launch(first);
             if (isSkill)
