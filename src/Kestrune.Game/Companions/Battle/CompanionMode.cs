@@ -150,7 +150,7 @@ public class CompanionMode
 
     /// <summary>0 shows a miss.</summary>
     public virtual void ShowDamage(Vector3 position, int damage) =>
-        ShowText(position, damage == 0 ? Localization.Get("Miss") : damage.ToString());
+        ShowText(position, damage == 0 ? Localization.Get("Miss") : Counts.Of(damage));
 
     public virtual void ShowMiss(Vector3 position) => ShowText(position, Localization.Get("Miss"));
 

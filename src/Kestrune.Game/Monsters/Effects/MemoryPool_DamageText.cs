@@ -47,13 +47,13 @@ public sealed class MemoryPool_DamageText()
     /// <summary>In red, standing still: what the hero's side suffers.</summary>
     public SceneObject? NewItem(Vector3 position, string text) => Show(position, text, Color.Red, rises: false)?.Owner;
 
-    public SceneObject? NewItem(Vector3 position, int damage) => NewItem(position, damage.ToString());
+    public SceneObject? NewItem(Vector3 position, int damage) => NewItem(position, Counts.Of(damage));
 
     /// <param name="style">One of <see cref="DamageStyles"/>. A damage of 0 reads as a miss, except in the style "RP".</param>
     public void ShowDamage(Vector3 position, int damage, string style)
     {
         var (color, size, rises) = DamageStyles.Of(style);
-        Show(position, damage == 0 && style != "RP" ? Miss : damage.ToString(), color, size, rises);
+        Show(position, damage == 0 && style != "RP" ? Miss : Counts.Of(damage), color, size, rises);
     }
 
     public void ShowMiss(Vector3 position) => Show(position, Miss, Color.White, MissSize, rises: false);

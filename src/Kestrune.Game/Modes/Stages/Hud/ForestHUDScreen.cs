@@ -141,7 +141,7 @@ public class ForestHUDScreen : ActiveScreen
             )
             .AsRoot();
 
-    static string Whole(float points) => Maths.RoundToInt(points).ToString();
+    static string Whole(float points) => Counts.Of(Maths.RoundToInt(points));
 
     static float Draw(Image bar, Label figure, float current, float most)
     {
