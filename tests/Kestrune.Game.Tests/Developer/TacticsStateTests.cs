@@ -168,19 +168,26 @@ public sealed class TacticsStateTests : CompanionTest
     }
 
     [Fact]
-    public void While_the_player_walks_it_steps_at_most_four_tenths_toward_its_place_ahead()
+    public void While_the_player_walks_it_steps_at_most_four_tenths_a_physics_step_toward_its_place_ahead()
     {
         var companion = Enlist("Pierre");
         var state = RoleOf(StandIn(companion));
         Arrive(companion, -4);
         Keyboard.Down(Key.Right);
-        var (longest, before) = (0f, companion.Position.X);
-        for (var frame = 0; frame < 90; frame++)
+        var steps = companion.Owner.Add<StepCounter>();
+        var (longest, before, moves, stepless) = (0f, companion.Position.X, 0, 0);
+        // One frame in six has no physics step, and a companion that keeps pace with the live ones stays put in it.
+        for (var frame = 0; frame < 60; frame++)
         {
+            var stepped = steps.Count;
             Frames();
+            var (moved, hadStep) = (companion.Position.X != before, steps.Count != stepped);
+            (moves, stepless) = (moves + (moved ? 1 : 0), stepless + (moved && !hadStep ? 1 : 0));
             (longest, before) = (Math.Max(longest, Math.Abs(companion.Position.X - before)), companion.Position.X);
         }
         Keyboard.Up(Key.Right);
+        Assert.Equal(0, stepless);
+        Assert.InRange(moves, 40, 50);
         Assert.InRange(longest, 0.3f, 0.4001f);
         Assert.True(state.m_bMoveTogether);
         Assert.True(companion.Position.X > HeroX, "it should run ahead of the player");
@@ -350,4 +357,12 @@ public sealed class TacticsStateTests : CompanionTest
         SceneName = BattleScene.GuildWar;
         Assert.True(state.CheckUpdates());
     }
+}
+
+/// <summary>Counts the physics steps of the object that it is on.</summary>
+sealed class StepCounter : Component
+{
+    public int Count;
+
+    protected override void OnPhysicsStep() => Count++;
 }

@@ -67,7 +67,8 @@ public sealed class Pet_ControlEventHandler : Component
 
     protected override void OnCreated() => Unreached.Enter(nameof(Pet_ControlEventHandler));
 
-    // Standing in, it keeps the companion's clocks as the live behaviour would, and its moves' steps.
+    // Standing in, it keeps the companion's clocks each frame as the live behaviour does, and runs the cores and the
+    // moves' steps on the physics step, where the live behaviour decides and steps, so that it keeps the same pace.
     protected override void OnUpdate()
     {
         if (!standsIn || m_arrCore[0] is not { m_pPetControlEvent: { } live })
@@ -75,16 +76,15 @@ public sealed class Pet_ControlEventHandler : Component
         live.RunClocks();
         if (live.randomCooldownFromStart > 0)
             live.randomCooldownFromStart -= Clock.Delta;
-        Run();
     }
 
     protected override void OnPhysicsStep()
     {
-        if (
-            standsIn
-            && m_arrCore[0] is { m_pPetControlEvent: { } live }
-            && live.petBehaviourEvent == CompanionBehaviour.PetBehaviourEvent.Attack
-        )
+        if (!standsIn || m_arrCore[0] is not { m_pPetControlEvent: { } live })
+            return;
+        var isStriking = live.petBehaviourEvent == CompanionBehaviour.PetBehaviourEvent.Attack;
+        Run();
+        if (isStriking)
             live.Moves.Step();
     }
 }
