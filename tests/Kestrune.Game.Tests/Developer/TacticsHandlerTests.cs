@@ -32,6 +32,7 @@ public sealed class TacticsHandlerTests : CompanionTest
         Assert.IsType<Pet_ControlEvent_CutScene>(handler.m_arrCore[1]);
         Assert.IsType<Pet_ControlEvent_QuestionMark>(handler.m_arrCore[2]);
         Assert.IsType<Pet_ControlEvent_Trigger>(handler.m_arrCore[4]);
+        Assert.Same(Hero, companion.playerControlParent);
         Assert.All(
             handler.m_arrCore.Where(core => core is not null),
             core => Assert.Same(companion, core!.m_pPetControlEvent)

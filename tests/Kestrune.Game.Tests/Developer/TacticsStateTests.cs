@@ -308,6 +308,101 @@ public sealed class TacticsStateTests : CompanionTest
         }
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, -1)]
+    public void On_the_wars_field_a_level_blow_takes_the_near_side_only_with_room_below_the_targets_height(
+        bool hasRoom,
+        int way
+    )
+    {
+        var (companion, monster) = (Enlist("Pierre"), Dummy(8));
+        var state = Idle(companion);
+        var body = monster.parentTransform[0];
+        SceneName = BattleScene.GuildWar;
+        // Its x alone leaves room on the near side; its height decides.
+        var height = BattleScene.HeroRoot.Position.Y + (hasRoom ? 0 : -50);
+        monster.parentTransform.Position = monster.parentTransform.Position with { Y = height };
+        companion.Position = companion.Position with { X = body.Position.X };
+        var before = companion.Position.X;
+        state.ForestChaseEnemy(EAttack.ATTACK1, monster.parentTransform);
+        Assert.Equal(-way, Math.Sign(companion.Position.X - before));
+    }
+
+    [Theory]
+    [InlineData("Attack1", 3f, new[] { 0.1f, 0.25f, 0.3f })]
+    [InlineData("Skill", 3f, new[] { 0.2f, 0.5f, 0.6f })]
+    [InlineData("Attack1", 2.5f, new[] { 0.1f, 0.25f })]
+    [InlineData("Attack1", 0f, new float[0])]
+    public void Hits_land_their_times_apart_and_only_a_skills_ignore_the_attack_speed(
+        string move,
+        float hits,
+        float[] at
+    )
+    {
+        // Slugoom lands each hit by throwing itself onto the target, which shows when a hit lands.
+        var companion = Enlist("Slugoom");
+        var state = Idle(companion);
+        companion.petAttackSpeedTimeScale = 2;
+        var target = Workshop.Create(() => new SceneObject("Target") { Position = new Vector3(30, 0, 0) });
+        Put(companion, 0);
+        var (landed, home, start) = (new List<float>(), companion.Position.X, Clock.Time);
+        companion.StartTask(state.SetAttack(move, hits, [0.2f, 0.3f, 0.1f], target, false, 0));
+        for (var frame = 0; frame < 60; frame++)
+        {
+            if (companion.Position.X == target.Position.X)
+                (landed, companion.Position) = ([.. landed, Clock.Time - start], companion.Position with { X = home });
+            Frames();
+        }
+        Assert.Equal(at.Length, landed.Count);
+        for (var hit = 0; hit < at.Length; hit++)
+            Assert.InRange(landed[hit], at[hit] - 0.02f, at[hit] + 0.04f);
+    }
+
+    [Fact]
+    public void The_end_of_a_move_waits_for_its_length_over_the_divisor_of_unfrozen_time()
+    {
+        var companion = Enlist("Pierre");
+        var state = Idle(companion);
+        var half = companion.pet.Duration(MonsterAnimations.Attack1) / 2;
+        companion.petBehaviourEvent = PetBehaviourEvent.Attack;
+        companion.pet.TimeScale = 0;
+        companion.StartTask(state.CompleteAnim(MonsterAnimations.Attack1, 2));
+        Seconds(1);
+        companion.pet.TimeScale = 1;
+        Seconds(half - 0.05f);
+        Assert.Equal(PetBehaviourEvent.Attack, companion.petBehaviourEvent);
+        Seconds(0.1f);
+        Assert.Equal(PetBehaviourEvent.Clear, companion.petBehaviourEvent);
+    }
+
+    [Fact]
+    public void A_stroll_goes_to_one_spot_on_its_side_of_the_player_and_rests_there_while_it_idles()
+    {
+        var companion = Enlist("Pierre");
+        var state = Idle(companion);
+        var place = companion.Place;
+        Put(companion, 0);
+        var spot = state.RandomXAxis_Distance();
+        Assert.Equal(spot, state.RandomXAxis_Distance());
+        var (near, far) = (place.Master + place.Side, place.FarEnd);
+        Assert.InRange(spot, Math.Min(near, far), Math.Max(near, far));
+        for (var call = 0; call < 600 && state.randomStandby == 0; call++)
+        {
+            state.RandomXAxis();
+            Frames();
+        }
+        Assert.Equal(1, state.randomStandby);
+        Assert.InRange(companion.Position.X, spot - 0.015f, spot + 0.15f);
+        Seconds(companion.pet.Duration(MonsterAnimations.Idle) + 0.1f);
+        Assert.Equal(0, state.randomStandby);
+        // Off the war's field it never strolls in height, though it still picks a height to stroll to.
+        var at = companion.Position;
+        state.RandomYAxis();
+        Assert.Equal((at, 0), (companion.Position, state.randomStandbyY));
+        Assert.Equal(state.RandomYAxis_Distance(), state.RandomYAxis_Distance());
+    }
+
     [Fact]
     public void An_unknown_move_is_ignored_and_only_its_named_form_is_logged()
     {

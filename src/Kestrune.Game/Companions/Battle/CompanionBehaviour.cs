@@ -78,6 +78,9 @@ public abstract class CompanionBehaviour
     public SceneObject? targetEnemy;
     public CompanionMove randomAttack;
 
+    /// <summary>The stage hero's controller, kept once found by those that look for it; this behaviour asks its mode.</summary>
+    public PlayerController? playerControlParent;
+
     protected CompanionBehaviour()
     {
         (Motion, Search, Chase, Moves) = (new(this), new(this), new(this), new(this));

@@ -213,6 +213,12 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
     IEnumerator CompleteAnim(string DoneAnim)
     {
         yield return Playing(companion.pet.Duration(DoneAnim));
+        Complete(DoneAnim);
+    }
+
+    /// <summary>What the end of an animation that has played does: frees the companion, or puts it away.</summary>
+    public void Complete(string DoneAnim)
+    {
         if (DoneAnim == MonsterAnimations.Idle)
             ForgetChoices();
         else if (DoneAnim is MonsterAnimations.Dying or CompanionWounds.Exit)
@@ -223,7 +229,7 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
         if (DoneAnim.StartsWith(Skill, StringComparison.Ordinal))
             Driver.petUseSkill = false;
         if (DoneAnim != Skill)
-            yield break;
+            return;
         Driver.isPetDoingSkill = false;
         Array.Clear(Driver.PetSkillKills);
     }

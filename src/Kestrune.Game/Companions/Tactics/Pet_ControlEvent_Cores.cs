@@ -98,7 +98,8 @@ public sealed class Pet_ControlEvent_QuestionMark : Pet_ControlEvent_Base
     {
         var live = Live;
         live.Marks.Wonder(
-            isAtALoss: live.Mode.Master is { isBattling: true, isStanding: true } && !live.targetEnemy.Exists()
+            isAtALoss: live.playerControlParent.IfExists() is { isBattling: true, isStanding: true }
+                && !live.targetEnemy.Exists()
         );
     }
 }

@@ -66,7 +66,13 @@ public partial class Pet_ControlEvent_State
             PetAttack((int)move, body, isParent: false, isPlayerTarget: false);
             return true;
         }
-        var spot = live.Place.HasRoomAt(at.X - (isMelee ? reach : LeastRange)) ? at.X - reach : at.X + reach;
+        // Level with the target, it also takes the near side only if there is room below the target's height.
+        var place = live.Place;
+        var isLeft = CheckBool(
+            place.HasRoomAt(at.X - (isMelee ? reach : LeastRange)),
+            !isLevel || (place with { Master = Mode.MasterRoot.Position.Y }).HasRoomAt(at.Y - reach)
+        );
+        var spot = isLeft ? at.X - reach : at.X + reach;
         FaceToDestination(spot);
         live.Motion.RunAlong(spot, isLevel ? at.Y : Position.Y);
         return false;
@@ -141,14 +147,54 @@ public partial class Pet_ControlEvent_State
         StartTask(SkillCooldownStart());
     }
 
-    /// <summary>Lands a move's hits in their time; the moves' timings are the companion's own.</summary>
-    public void SetAttack(string attackAnim, SceneObject destination, float baseOnDistance) =>
-        Live.Moves.Release(MoveNamed(attackAnim), destination, baseOnDistance);
+    /// <summary>
+    /// Lands so many hits, each its time after the one before; only a skill ignores the attack speed. While the
+    /// companion is frozen no wait begins, and once the player is dying no further hit does.
+    /// </summary>
+    /// <param name="isParent">The destination is the networked object itself, and not its body.</param>
+    public IEnumerator SetAttack(
+        string attackAnim,
+        float totNumAttack,
+        IReadOnlyList<float> frameAtk,
+        SceneObject destination,
+        bool isParent,
+        float baseOnDistance
+    )
+    {
+        var live = Live;
+        var isSkill = attackAnim.Contains(MonsterAnimations.Skill, StringComparison.Ordinal);
+        for (var counter = 1; counter <= totNumAttack && !Mode.IsMasterDying; )
+        {
+            if (live.pet.TimeScale == 0)
+            {
+                yield return null;
+                continue;
+            }
+            yield return Wait.Seconds(frameAtk[counter - 1] * (isSkill ? 1 : 1 / live.petAttackSpeedTimeScale));
+            LandHit(attackAnim, destination, isParent, counter++, baseOnDistance);
+        }
+    }
 
-    static CompanionMove MoveNamed(string attackAnim) =>
-        attackAnim.Contains(MonsterAnimations.Skill, StringComparison.Ordinal) ? CompanionMove.Skill
-        : attackAnim.Contains(MonsterAnimations.Attack1, StringComparison.Ordinal) ? CompanionMove.Attack1
-        : CompanionMove.Attack2;
+    void LandHit(string attackAnim, SceneObject destination, bool isParent, int counter, float baseOnDistance)
+    {
+        var live = Live;
+        // Slugoom throws itself onto its target in place of a bullet.
+        if (live.OriginalName == CompanionNames.Slugoom)
+        {
+            Position = new Vector3(destination.Position.X, Position.Y, Mode.MasterRoot.Position.Z);
+            return;
+        }
+        live.Shots.InstantiateBullet(attackAnim, destination, counter, baseOnDistance);
+        var networked = !isParent && destination.Parent.IfExists() is { } parent ? parent : destination;
+        live.Tell(
+            nameof(PhotonNetworkPetController.InstantiateBullet),
+            attackAnim,
+            BattleScene.ViewIdOf(networked),
+            counter,
+            isParent,
+            baseOnDistance
+        );
+    }
 
     /// <summary>Lands behind its target at its first attack's reach, facing the target's back.</summary>
     public IEnumerator SetLastHitForSkill(float frameAtk, SceneObject destination)
@@ -178,8 +224,24 @@ public partial class Pet_ControlEvent_State
             PetExitAnim();
     }
 
-    /// <summary>Frees the companion once the animation has played.</summary>
-    public void CompleteAnim(string DoneAnim) => Live.Moves.Await(DoneAnim);
+    /// <summary>Frees the companion, or puts it away, once the animation has played for its length over the divisor.</summary>
+    public IEnumerator CompleteAnim(string DoneAnim, float divisor)
+    {
+        yield return StartTask(CompleteAnimTimeScale(DoneAnim, divisor));
+        (randomStandby, randomStandbyY) = (0, 0);
+        Live.Moves.Complete(DoneAnim);
+    }
+
+    /// <summary>Gathers only the time in which the companion is not frozen, so the animation has really played.</summary>
+    public IEnumerator CompleteAnimTimeScale(string DoneAnim, float divisor)
+    {
+        var live = Live;
+        for (var played = 0f; played <= live.pet.Duration(DoneAnim) / divisor; )
+        {
+            played += live.pet.TimeScale == 0 ? 0 : Clock.Delta;
+            yield return null;
+        }
+    }
 
     public void FindAllAllies() => Live.Gifts.FindAllAllies();
 

@@ -22,7 +22,8 @@ public partial class Pet_ControlEvent_State
     public bool IsMoveTogether()
     {
         var live = Live;
-        if (Mode.Master is not { isStanding: false, isBattling: false })
+        // Until its controller is found the player counts as standing.
+        if (live.playerControlParent.IfExists() is not { isStanding: false, isBattling: false })
         {
             (live.petMovementSpeed, m_bMoveTogether) = (live.Motion.OwnSpeed, false);
             return false;
@@ -91,15 +92,5 @@ public partial class Pet_ControlEvent_State
 
     static bool HasArrived(float at, float spot) => at >= spot - ArrivalShortfall && at <= spot + ArrivalOvershoot;
 
-    void Rest()
-    {
-        Live.Moves.Await(MonsterAnimations.Idle);
-        Live.StartTask(Rested());
-    }
-
-    IEnumerator Rested()
-    {
-        yield return Wait.Seconds(Live.pet.Duration(MonsterAnimations.Idle));
-        (randomStandby, randomStandbyY) = (0, 0);
-    }
+    void Rest() => Live.StartTask(CompleteAnim(MonsterAnimations.Idle, 1));
 }

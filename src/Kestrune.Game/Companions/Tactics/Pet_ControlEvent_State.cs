@@ -77,6 +77,16 @@ public partial class Pet_ControlEvent_State : Pet_ControlEvent_Base
             live.Record.PetAdditionalAbsorbDamageToPlayerDuration
         );
         live.Motion.Begin();
+        StartTask(CheckPlayerController());
+    }
+
+    /// <summary>Asks each frame for the player's controller until there is one, and keeps it if it is the stage hero's.</summary>
+    public IEnumerator CheckPlayerController()
+    {
+        PhotonControl? found;
+        while (!(found = PlayerControllerParent.GetController()).Exists())
+            yield return null;
+        Live.playerControlParent = found as PlayerController;
     }
 
     /// <summary>The local form of the measures that the other players are told.</summary>
