@@ -9,6 +9,8 @@ public sealed class FloodTests : ServerTest
 {
     const int Hosts = 20;
 
+    int answered;
+
     [Fact]
     public async Task A_signed_in_request_goes_ahead_of_a_flood_of_sign_ins_and_forged_cookies_from_many_hosts()
     {
@@ -18,21 +20,24 @@ public sealed class FloodTests : ServerTest
         // A visitor's work holds the database while the flood and then the player's request come in behind it.
         using var release = new ManualResetEventSlim();
         var holding = Task.Run(() => database.Write(_ => release.Wait(TimeSpan.FromSeconds(30)), signedIn: false));
-        var flood = Enumerable.Range(0, 2 * Hosts).Select(Flood).ToList();
+        var flood = Enumerable.Range(0, 2 * Hosts).Select(index => InTurn(Flood(index))).ToList();
         await Task.Delay(500);
-        var request = player.CodeOf(Script.Roster.CharacterList);
+        var request = InTurn(player.CodeOf(Script.Roster.CharacterList));
         // On a busy machine the player's request can take a while to come in behind the others.
         for (var waited = 0; database.SignedInWaiting == 0 && waited < 300; waited++)
             await Task.Delay(100);
         release.Set();
 
-        Assert.Equal(eError.Success, await request);
-        var servedBefore = flood.Count(sent => sent.IsCompletedSuccessfully && sent.Result != eError.DBQueryError);
+        var (code, playerTurn) = await request;
+        Assert.Equal(eError.Success, code);
         var answers = await Task.WhenAll(flood);
         await holding;
+        // Counted in the order the answers came, not when this test is next let run, which a busy machine delays
+        // while the flood goes on being answered.
+        var servedBefore = answers.Count(answer => answer.Turn < playerTurn && answer.Code != eError.DBQueryError);
         // A few may: those served while the player's request was still on its way in, one visitor at a time.
         Assert.True(servedBefore < flood.Count / 4, $"{servedBefore} of the flood's requests went first.");
-        Assert.Contains(eError.LoginFailure, answers);
+        Assert.Contains(answers, answer => answer.Code == eError.LoginFailure);
     }
 
     [Fact]
@@ -67,6 +72,13 @@ public sealed class FloodTests : ServerTest
         }
         return socket.HttpStatusCode;
     }
+
+    // Numbers each answer as it comes, on the thread that receives it.
+    Task<(eError Code, int Turn)> InTurn(Task<eError> answer) =>
+        answer.ContinueWith(
+            done => (done.Result, Interlocked.Increment(ref answered)),
+            TaskContinuationOptions.ExecuteSynchronously
+        );
 
     // Fresh devices signing in, and requests with a cookie that no sign-in gave, from hosts 127.0.0.2 and on.
     Task<eError> Flood(int index)
