@@ -37,19 +37,12 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
         Host.Launch((onset ??= new Onset(this)).At(target, skill));
     }
 
-    /// <summary>Fires an attack's bullets, each after its wait.</summary>
-    public IEnumerator SetAttack(string attackAnim, float[] waits) =>
-        volley is { IsBusy: true } ? Fire(attackAnim, waits) : (volley ??= new Volley(this)).Of(attackAnim, waits);
-
-    IEnumerator Fire(string attackAnim, float[] waits)
+    /// <summary>Fires an attack's bullets, each after its wait. Another run may still have the kept steps.</summary>
+    public IEnumerator SetAttack(string attackAnim, float[] waits)
     {
-        foreach (var wait in waits)
-        {
-            if (BattleScene.Controls.IsDying)
-                yield break;
-            yield return Wait.Seconds(wait);
-            FireBullet(attackAnim);
-        }
+        var steps = volley is { IsBusy: false } ? volley : new Volley(this);
+        volley ??= steps;
+        return steps.Of(attackAnim, waits);
     }
 
     void FireBullet(string attackAnim)
@@ -58,27 +51,15 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
         monster.Tell(nameof(PhotonNetworkEnemyController.InstantiateBullet), attackAnim, 0);
     }
 
-    /// <summary>Every hit waits out its animation, so one set of steps serves them all, unless another run still has it.</summary>
-    public IEnumerator Complete(string done, float divisor) =>
-        completion is { IsBusy: true }
-            ? CompleteSteps(done, divisor)
-            : (completion ??= new Completion(this)).From(done, divisor);
-
-    IEnumerator CompleteSteps(string done, float divisor)
+    /// <summary>
+    /// Waits out an animation, then gives up its place and chooses what it does next. Every hit has it, so one set of
+    /// steps serves them all, unless another run still has it.
+    /// </summary>
+    public IEnumerator Complete(string done, float divisor)
     {
-        if (MonsterShot.Of(Name)?.Delay is { } delay)
-        {
-            yield return Wait.Seconds(delay);
-            if (done == Attack1)
-                monster.InstantiateBullet(Attack1);
-        }
-        else
-        {
-            yield return CompleteAnimTimeScale(done, divisor);
-            if (BossMove.ShapesBlows(Name))
-                monster.SetBlow(capsule: false, sphere: false);
-        }
-        yield return Conclude(done, divisor);
+        var steps = completion is { IsBusy: false } ? completion : new Completion(this);
+        completion ??= steps;
+        return steps.From(done, divisor);
     }
 
     /// <summary>Gives up its place, and chooses between walking on and fleeing.</summary>
@@ -115,7 +96,10 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
             monster.Walk.FaceToDestination(target.Position.X);
     }
 
-    /// <summary>What <see cref="CompleteSteps"/> does, with <see cref="CompleteAnimTimeScale"/> and <see cref="Conclude"/> in it.</summary>
+    /// <summary>
+    /// A shot's own delay or the animation's length, in which time that the rig stands still does not count (as in
+    /// <see cref="CompleteAnimTimeScale"/>), then <see cref="Conclude"/>.
+    /// </summary>
     sealed class Completion(MonsterAttacks attacks) : IReusedSteps
     {
         const int Free = 0;
@@ -243,7 +227,7 @@ public sealed class MonsterAttacks(EnemyControlEvent monster)
         public void Reset() => Abandon();
     }
 
-    /// <summary>What <see cref="Fire"/> does, written out.</summary>
+    /// <summary>A bullet after each wait, unless the hero has fallen.</summary>
     sealed class Volley(MonsterAttacks attacks) : IReusedSteps
     {
         string attackAnim = "";

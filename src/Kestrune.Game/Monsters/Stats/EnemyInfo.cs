@@ -135,16 +135,11 @@ public sealed class EnemyInfo : Component, IMonsterStats
     /// The damage of a sword hit, which lands once the hero has held the pose. Every sword hit has it, so one set of
     /// steps serves them all, unless another hit's run still has it.
     /// </summary>
-    public IEnumerator DelayNormalAttack() =>
-        swordBlow is { IsBusy: true } ? SwordBlowSteps() : (swordBlow ??= new SwordBlow(this)).Again();
-
-    IEnumerator SwordBlowSteps()
+    public IEnumerator DelayNormalAttack()
     {
-        HoldHero(true);
-        yield return Wait.Seconds(HitStop);
-        HoldHero(false);
-        yield return null;
-        LandSwordBlow();
+        var steps = swordBlow is { IsBusy: false } ? swordBlow : new SwordBlow(this);
+        swordBlow ??= steps;
+        return steps.Again();
     }
 
     void LandSwordBlow()
@@ -163,7 +158,7 @@ public sealed class EnemyInfo : Component, IMonsterStats
         EnemyTakeDamage(dealt, DamageKind.Sword);
     }
 
-    /// <summary>What <see cref="SwordBlowSteps"/> does, written out.</summary>
+    /// <summary>Holds the hero's pose, lets go, and a frame later deals the damage.</summary>
     sealed class SwordBlow(EnemyInfo info) : IReusedSteps
     {
         int step;
