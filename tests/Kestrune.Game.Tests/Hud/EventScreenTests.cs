@@ -39,3 +39,18 @@ public sealed class EventScreenTests : ScreenTest
         Assert.Null(LinkOpener.LastOpened);
     }
 }
+
+/// <summary>The prompt for a newer version, which nothing in the game opens.</summary>
+public sealed class UpdateVersionScreenTests : ScreenTest
+{
+    [Fact]
+    public void Update_opens_the_store_and_stays_while_exit_quits()
+    {
+        Screens.Show(UpdateVersionScreen.Panel);
+        Tap("UpdateButton");
+        Assert.Equal((ClientVersion.OPEN_URL, false), (LinkOpener.LastOpened, App.QuitRequested));
+        Assert.Contains(UpdateVersionScreen.Panel, Panels);
+        Tap("ExitButton");
+        Assert.True(App.QuitRequested);
+    }
+}
