@@ -11,10 +11,6 @@ public sealed partial class AIControlEvent_Arena
 
     const string Splash = "Attack Splash";
     const string CoveredSkill = "AiSkill";
-    const string SkillArea = "Skill";
-
-    /// <summary>The one companion whose skill strikes as its plain blows do.</summary>
-    const string Unskilled = "GdTribal Warrior(Clone)";
 
     static readonly Vector3 FallPush = new(3, 0, 0);
     const float FallStep = 0.2f;
@@ -86,14 +82,9 @@ public sealed partial class AIControlEvent_Arena
             || !WithinReach(companion)
         )
             return;
-        var isSkill =
-            other.Name.Contains(SkillArea, StringComparison.Ordinal)
-            && BattleScene.RootOf(companion).Name != Unskilled
-            && other.Get<EnemyBulletDamage>() is not null;
-        if (!isSkill && other.Tag != HitIntake.CompanionTag)
+        if (ArenaHitRow.OfCompanion(other, companion) is not { } row)
             return;
         EnemyObject = companion;
-        var row = ArenaHitRow.Find(ePlayerMod.Pet, isSkill ? ArenaBlow.Skill : ArenaBlow.Sword)!;
         if (ArenaHits.Resolve(row, ArenaStriker.Companion(stats), AsTarget) is not { } damage)
         {
             Dodged();
@@ -188,11 +179,7 @@ public sealed partial class AIControlEvent_Arena
 
     public void InstantiateDamageText(int damage) => HurtTexts.Damage(playerTextPosition, damage);
 
-    public void InstantiateHitEffect(string effectName)
-    {
-        HitEffect.Clear();
-        HitEffect.Play(effectName, mix: 0);
-    }
+    public void InstantiateHitEffect(string effectName) => HurtTexts.Splash(HitEffect, effectName);
 
     /// <summary>The bar's fill, which follows the bot's facing.</summary>
     public void HpSliderChange(float fill)

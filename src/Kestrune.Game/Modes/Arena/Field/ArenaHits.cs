@@ -79,6 +79,24 @@ public sealed record ArenaHitRow(ePlayerMod Striker, ArenaBlow Blow, bool Dodges
         new(ePlayerMod.Pet,     ArenaBlow.Skill,  false,  false, ByCompanion: true),
     ];
 
+    const string SkillArea = "Skill";
+
+    /// <summary>The one kind whose skill's bullet strikes as a plain blow.</summary>
+    const string Unskilled = "GdTribal Warrior(Clone)";
+
+    /// <summary>A companion's blow: its skill from the skill area of one of its bullets, else its plain blow; none for
+    /// anything else of it that touches.</summary>
+    public static ArenaHitRow? OfCompanion(Collider blow, SceneObject companion)
+    {
+        var isSkill =
+            blow.Name.Contains(SkillArea, StringComparison.Ordinal)
+            && BattleScene.RootOf(companion).Name != Unskilled
+            && blow.Get<EnemyBulletDamage>() is not null;
+        return isSkill || blow.Tag == HitIntake.CompanionTag
+            ? Find(ePlayerMod.Pet, isSkill ? ArenaBlow.Skill : ArenaBlow.Sword)
+            : null;
+    }
+
     public static ArenaHitRow? Find(ePlayerMod striker, ArenaBlow blow)
     {
         foreach (var row in All)

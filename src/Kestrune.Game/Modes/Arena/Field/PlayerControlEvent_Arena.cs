@@ -22,9 +22,6 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
     const float DeathCameraSize = 7.5f;
     const string SkillArea = "Skill";
 
-    /// <summary>The one companion whose skill strikes as its plain blows do.</summary>
-    const string Unskilled = "GdTribal Warrior(Clone)";
-
     /// <summary>Over a copy, the numbers rise above its bar.</summary>
     const float CopyTextHeight = 5.82f;
 
@@ -106,13 +103,8 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
             || !BattleScene.IsRemote(companion)
         )
             return;
-        var isSkill =
-            other.Name.Contains(SkillArea, StringComparison.Ordinal)
-            && BattleScene.RootOf(companion).Name != Unskilled
-            && other.Get<EnemyBulletDamage>() is not null;
-        if (!isSkill && other.Tag != HitIntake.CompanionTag)
+        if (ArenaHitRow.OfCompanion(other, companion) is not { } row)
             return;
-        var row = ArenaHitRow.Find(ePlayerMod.Pet, isSkill ? ArenaBlow.Skill : ArenaBlow.Sword)!;
         EnemyObject = companion;
         if (ArenaHits.Resolve(row, ArenaStriker.Companion(stats), ArenaTarget.Local) is not { } damage)
         {
@@ -197,11 +189,7 @@ public sealed class PlayerControlEvent_Arena : Component, IContactHandler, IHurt
 
     public void InstantiateDamageText(int totalEnemyDamage) => HurtTexts.Damage(playerTextPosition, totalEnemyDamage);
 
-    public void instantiateHitEffect(string skillName)
-    {
-        HitEffect.Clear();
-        HitEffect.Play(skillName, mix: 0);
-    }
+    public void instantiateHitEffect(string skillName) => HurtTexts.Splash(HitEffect, skillName);
 
     /// <summary>The body slides away from its root as it falls; a revival brings it back.</summary>
     public void PlayerDyingAnimation(bool isGrounded) => Require<ClipPlayer>().Play(HeroClips.DyingGround.Name);

@@ -19,4 +19,11 @@ public static class HurtTexts
 
     public static void Damage(SceneObject anchor, int damage) =>
         MemoryPool_DamageText.Instance.NewItem(anchor.Position, damage);
+
+    /// <summary>Plays a hit's splash afresh on the struck one's effect rig.</summary>
+    public static void Splash(Rig effect, string animation)
+    {
+        effect.Clear();
+        effect.Play(animation, mix: 0);
+    }
 }
