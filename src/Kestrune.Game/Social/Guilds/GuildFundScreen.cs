@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Social.Guilds;
 
 /// <summary>The two fund panels, which take the guild's figures from the open guild page and write back to it.</summary>
-public abstract class GuildFundScreen : ActiveScreen
+public abstract class GuildFundScreen : GuildUIParent
 {
     protected const int AmountLetters = 9;
 

@@ -4,7 +4,7 @@ namespace Kestrune.Game.Social.Guilds;
 /// The guides of the guild pages: the guild itself, its buffs, and the attendance tiers with the card that a tier's
 /// row turns over. One screen, laid out three times.
 /// </summary>
-public sealed class GuildGuide : ActiveScreen
+public sealed class GuildGuide : GuildUIParent
 {
     public const string Panel = "GuildGuide";
     public const string BuffPanel = "BuffGuide";

@@ -4,7 +4,7 @@ namespace Kestrune.Game.Social.Guilds;
 /// A grid of member places that no page of the game opens: it makes its places from the one its template holds,
 /// as many as <see cref="guild_members_num"/>, and sizes the grid to them.
 /// </summary>
-public sealed class GuildManageScreen : ActiveScreen
+public sealed class GuildManageScreen : GuildUIParent
 {
     public const string Panel = "GuildManagePanel";
 

@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Social.Guilds;
 
 /// <summary>What the day's attendance claim paid, with the gold pile of yesterday's attendance.</summary>
-public sealed class GuildRewardScreen : ActiveScreen
+public sealed class GuildRewardScreen : GuildUIParent
 {
     public const string Panel = "RewardPanel";
 

@@ -32,6 +32,10 @@ public sealed class NoGuildScreen : GuildScreenParent
 
     public bool m_bNoInGameGuildPanel;
 
+    /// <summary>Says so when no guild recruits, rather than leave the list blank.</summary>
+    [Bound]
+    public Label NoRecruitingText;
+
     public readonly List<GuildRankingSlot> m_GuildRankingSlots = [];
     public readonly List<GuildRankingSlot> m_RandomSlots = [];
 
@@ -40,6 +44,8 @@ public sealed class NoGuildScreen : GuildScreenParent
 
     /// <summary>The open screen, if there is one.</summary>
     public static NoGuildScreen? Get => current.Exists() ? current : current = Screens.Find<NoGuildScreen>(Panel);
+
+    const string NoneRecruit = "No guild is recruiting right now. Found one of your own!";
 
     [OnReset]
     static void Reset() => (FirstLoadRanking, FirstLoadRandom) = (false, false);
@@ -56,11 +62,17 @@ public sealed class NoGuildScreen : GuildScreenParent
                 s.tabs.tabs[1].Named("GuildRankingTab");
                 s.BaseParentTransform = Kit.List();
                 s.ParentTransform = Kit.List();
+                s.NoRecruitingText = Kit.Label(NoneRecruit, Style.Muted)
+                    .Named("NoRecruitingText")
+                    .Sized(640, 80)
+                    .Floating(Anchor.Center)
+                    .Hidden();
                 s.RandomGuildGroup = Kit.Inset(
                         s.BaseParentTransform.Owner.Named("RecruitingList").FillWidth().FillHeight()
                     )
                     .FillWidth()
                     .FillHeight()
+                    .Holding(s.NoRecruitingText)
                     .Owner;
                 s.RankingGuildGroup = Kit.Inset(s.ParentTransform.Owner.Named("TopTenList").FillWidth().FillHeight())
                     .FillWidth()
@@ -192,6 +204,7 @@ public sealed class NoGuildScreen : GuildScreenParent
         var reply = JsonView.Parse(text)[Script.Guilds.RecruitingGuilds.ReplyKey!];
         if (reply[Request.CodeKey].Int < 1)
             Log.Error("The recruiting guilds were refused.");
+        NoRecruitingText.SetActive(reply[Script.Guilds.Reply.Recruiting].Count == 0);
         GuildRankingSlot.Fill(
             m_RandomSlots,
             BaseParentTransform,
