@@ -203,6 +203,31 @@ public sealed class LegacyGuildTests : RequestTest
         Assert.Equal(expected, passed);
     }
 
+    [Theory]
+    [InlineData("Bora,Cyan@2,5", new[] { "Bora", "Cyan" }, new[] { 2, 5 })]
+    [InlineData("Bora@x", new[] { "Bora" }, new int[0])]
+    [InlineData("@", null, null)]
+    [InlineData("", null, null)]
+    public void The_alliance_requests_come_as_names_and_ranks_and_an_empty_list_as_nothing(
+        string reply,
+        string[]? names,
+        int[]? ranks
+    )
+    {
+        PackedContent.MountAll();
+        _ = UIScreenManager.Instance;
+        GuildEntry.ShowPage(GuildScreenController.Panel);
+        Frames();
+        Assert.NotNull(Screens.Find<GuildScreenController>());
+        Server.Reply(Legacy.AllianceRequests, reply);
+        var spinner = new SceneObject("Spinner");
+        (List<string>, List<int>)? passed = null;
+        Run(Guild.AllianceData(spinner, (guilds, levels) => passed = (guilds, levels)));
+        Assert.Equal(names, passed?.Item1);
+        Assert.Equal(ranks, passed?.Item2);
+        Assert.False(spinner.Active);
+    }
+
     [Fact]
     public void An_empty_guild_record_reaches_its_caller_as_none()
     {
