@@ -16,6 +16,19 @@ public static class GuildGroup
 /// </summary>
 public abstract class Guild_Instance
 {
+    /// <summary>The founder leads the new guild's page, under the name and the founding message.</summary>
+    protected static void Founded(string guildName)
+    {
+        UIScreenManager.Instance.AllBack();
+        (GameInformation.GuildNames, GameInformation.GuildPoition) = (guildName, GuildAuthority.Member);
+        GuildEntry.ShowGuild();
+        Dialogs
+            .Message("")
+            ?.InitializeRichMessage(
+                $"<color=yellow>{guildName}</color>\n{Localization.Get("We have created a new guild of Qerra.")}"
+            );
+    }
+
     public abstract IEnumerator Guild_Alliance(int eventType, string GuildName, Action<int> action);
     public abstract IEnumerator OtherGuildAlliance();
     public abstract IEnumerator ReleaseAlliance(string m_GuildName, Action<int> action);

@@ -318,16 +318,7 @@ public sealed class OLDGuild : Guild_Instance
             .OnReply(text =>
             {
                 if (text == "0")
-                {
-                    UIScreenManager.Instance.AllBack();
-                    (GameInformation.GuildNames, GameInformation.GuildPoition) = (guildName, GuildAuthority.Member);
-                    GuildEntry.ShowGuild();
-                    Dialogs
-                        .Message("")
-                        ?.InitializeRichMessage(
-                            $"<color=yellow>{guildName}</color>\n{Localization.Get("We have created a new guild of Qerra.")}"
-                        );
-                }
+                    Founded(guildName);
                 else
                     Dialogs.Message(FoundingMessages.GetValueOrDefault(text, text));
             });

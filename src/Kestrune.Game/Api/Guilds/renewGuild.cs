@@ -120,14 +120,7 @@ public sealed partial class renewGuild : Guild_Instance
                 Dialogs.Message(guildName);
                 return;
             }
-            UIScreenManager.Instance.AllBack();
-            (GameInformation.GuildNames, GameInformation.GuildPoition) = (guildName, GuildAuthority.Member);
-            GuildEntry.ShowGuild();
-            Dialogs
-                .Message("")
-                ?.InitializeRichMessage(
-                    $"<color=yellow>{guildName}</color>\n{Localization.Get("We have created a new guild of Qerra.")}"
-                );
+            Founded(guildName);
         });
         BusyPanel.Close();
     }

@@ -3,7 +3,10 @@ namespace Kestrune.Game.Social.Guilds;
 /// <summary>The two fund panels, which take the guild's figures from the open guild page and write back to it.</summary>
 public abstract class GuildFundScreen : GuildUIParent
 {
-    protected const int AmountLetters = 9;
+    const int AmountLetters = 9;
+    const float Width = 620;
+    const float Height = 470;
+    const float FieldWidth = 240;
 
     protected static GuildScreenController? Main => Screens.Find<GuildScreenController>();
 
@@ -16,7 +19,61 @@ public abstract class GuildFundScreen : GuildUIParent
     protected static int? AmountIn(TextField field) =>
         int.TryParse(field.Text, out var amount) && amount >= 1 ? amount : null;
 
-    public override void Show() => base.Show();
+    public override void Show()
+    {
+        base.Show();
+        OnFundInitialized();
+    }
+
+    /// <summary>Writes the guild's figures, as the open guild page holds them, into the panel.</summary>
+    public abstract void OnFundInitialized();
+
+    /// <summary>The whole amount typed, corrected down to <paramref name="most"/> when it asks for more; none if unreadable.</summary>
+    protected static int? Capped(TextField field, long most)
+    {
+        if (!int.TryParse(field.Text, out var amount))
+            return null;
+        if (amount <= most)
+            return amount;
+        field.Text = $"{most}";
+        return (int)most;
+    }
+
+    /// <summary>
+    /// A fund panel: the guild's figures, the amount field, what the amount comes to, and the one action, which is
+    /// named as the panel is.
+    /// </summary>
+    protected static T Build<T>(string title, Func<T, FundForm> form)
+        where T : GuildFundScreen, new() =>
+        Kit.Popup<T>(
+            title,
+            Width,
+            Height,
+            s =>
+            {
+                var parts = form(s);
+                parts.Amount.Changed.Bind(parts.OnChanged);
+                return
+                [
+                    Kit.Inset(parts.Figures),
+                    Kit.Stat("Amount", parts.Amount.Owner.Named(parts.FieldName).Wide(FieldWidth)),
+                    .. parts.Outcome,
+                    Kit.MainButton(title, parts.OnClick, Icons.Gold).Named(parts.ButtonName),
+                ];
+            }
+        );
+
+    protected static TextField AmountField() => Kit.Input("0", AmountLetters, TextFilter.Digits);
+
+    protected sealed record FundForm(
+        SceneObject[] Figures,
+        TextField Amount,
+        string FieldName,
+        Action<string> OnChanged,
+        SceneObject[] Outcome,
+        Action OnClick,
+        string ButtonName
+    );
 
     public override void OnBack()
     {
@@ -53,25 +110,22 @@ public sealed class DonateScreen : GuildFundScreen
 
     [Template(Panel, Bundle.Lobby)]
     static SceneObject Build() =>
-        Kit.Popup<DonateScreen>(
+        Build<DonateScreen>(
             "Donate",
-            620,
-            470,
             s =>
-            {
-                s.m_DonaeFundInputField = Kit.Input("0", AmountLetters, TextFilter.Digits);
-                s.m_DonaeFundInputField.Changed.Bind(s.OnInputGold);
-                return
-                [
-                    Kit.Inset(
+                new(
+                    [
                         Kit.Stat("Guild fund", s.m_GuildFundGoldText = Kit.Label(Style.Number), Icons.Gold),
                         Kit.Stat("My donations", s.m_MyALLDonatedText = Kit.Label(Style.Number)),
-                        Kit.Stat("Activity fee", s.m_ActivityFeeText = Kit.Label(Style.Number))
-                    ),
-                    Kit.Stat("Amount", s.m_DonaeFundInputField.Owner.Named("DonationField").Wide(240)),
-                    Kit.MainButton("Donate", s.OnDonateButtonClick, Icons.Gold).Named("DonateButton"),
-                ];
-            }
+                        Kit.Stat("Activity fee", s.m_ActivityFeeText = Kit.Label(Style.Number)),
+                    ],
+                    s.m_DonaeFundInputField = AmountField(),
+                    "DonationField",
+                    s.OnInputGold,
+                    [],
+                    s.OnDonateButtonClick,
+                    "DonateButton"
+                )
         );
 
     protected override void OnFirstFrame()
@@ -80,13 +134,7 @@ public sealed class DonateScreen : GuildFundScreen
         StartTask(LoadFundData());
     }
 
-    public override void Show()
-    {
-        base.Show();
-        OnFundInitialized();
-    }
-
-    public void OnFundInitialized()
+    public override void OnFundInitialized()
     {
         if (Record is not { } record)
             return;
@@ -103,12 +151,7 @@ public sealed class DonateScreen : GuildFundScreen
     /// <summary>No more than the purse; the field is corrected to it.</summary>
     public void OnInputGold(string _ = "")
     {
-        m_DonaeGold = int.TryParse(m_DonaeFundInputField.Text, out var amount) ? amount : GameInformation.PlayerGold;
-        if (m_DonaeGold > GameInformation.PlayerGold)
-        {
-            m_DonaeGold = GameInformation.PlayerGold;
-            m_DonaeFundInputField.Text = $"{GameInformation.PlayerGold}";
-        }
+        m_DonaeGold = Capped(m_DonaeFundInputField, GameInformation.PlayerGold) ?? GameInformation.PlayerGold;
     }
 
     public void OnDonateButtonClick()
@@ -171,34 +214,24 @@ public sealed class DistributionScreen : GuildFundScreen
 
     [Template(Panel, Bundle.Lobby)]
     static SceneObject Build() =>
-        Kit.Popup<DistributionScreen>(
+        Build<DistributionScreen>(
             "Distribute",
-            620,
-            470,
             s =>
-            {
-                s.m_GuildDistributionInputGold = Kit.Input("0", AmountLetters, TextFilter.Digits);
-                s.m_GuildDistributionInputGold.Changed.Bind(s.Renewal);
-                return
-                [
-                    Kit.Inset(
+                new(
+                    [
                         Kit.Stat("Guild fund", s.m_GuildFundGoldText = Kit.Label(Style.Number), Icons.Gold),
-                        Kit.Stat("Members", s.m_GuildPeopleCountText = Kit.Label(Style.Number), Icons.Friends)
-                    ),
-                    Kit.Stat("Amount", s.m_GuildDistributionInputGold.Owner.Named("DistributionField").Wide(240)),
-                    Kit.Stat("Each member", s.m_OnePaymentsPerPersonText = Kit.Label(Style.Number)),
-                    Kit.MainButton("Distribute", s.OnDistributionButtonClick, Icons.Gold).Named("DistributeButton"),
-                ];
-            }
+                        Kit.Stat("Members", s.m_GuildPeopleCountText = Kit.Label(Style.Number), Icons.Friends),
+                    ],
+                    s.m_GuildDistributionInputGold = AmountField(),
+                    "DistributionField",
+                    s.Renewal,
+                    [Kit.Stat("Each member", s.m_OnePaymentsPerPersonText = Kit.Label(Style.Number))],
+                    s.OnDistributionButtonClick,
+                    "DistributeButton"
+                )
         );
 
-    public override void Show()
-    {
-        base.Show();
-        OnFundInitialized();
-    }
-
-    public void OnFundInitialized()
+    public override void OnFundInitialized()
     {
         if (Record is not { } record)
             return;
@@ -210,14 +243,9 @@ public sealed class DistributionScreen : GuildFundScreen
     /// <summary>No more than the fund; the field is corrected to it.</summary>
     public void Renewal(string _ = "")
     {
-        if (Record is not { } record || !int.TryParse(m_GuildDistributionInputGold.Text, out var amount))
+        if (Record is not { } record || Capped(m_GuildDistributionInputGold, record.m_Gold) is not { } amount)
         {
             m_OnePaymentsPerPersonText.Text = GoldText(0);
-            return;
-        }
-        if (amount > record.m_Gold)
-        {
-            m_GuildDistributionInputGold.Text = $"{record.m_Gold}";
             return;
         }
         m_OnePaymentsPerPersonText.Text = GoldText(amount < 1 ? 0 : Share(amount, record.m_PeopleCount));
