@@ -1,3 +1,5 @@
+using static Kestrune.Game.Items.Records.AccessoryItem;
+
 namespace Kestrune.Game.Tests.GuildWar;
 
 public sealed class WarBlowTests : GameTest
@@ -79,6 +81,28 @@ public sealed class WarBlowTests : GameTest
         Run(avatar.CompleteAnimation("[Attack] Basic Combo 1", 1));
         Assert.Equal(PlayerBehaviourEvent.Idle, PlayerControlEvent.playerBehaviourEvent);
     }
+
+    [Fact]
+    public void A_companions_accessory_options_apply_one_after_another_and_attack_and_hp_grow_by_their_share()
+    {
+        var info = new Pet_Info
+        {
+            petAtkMin = 100,
+            petAtkMax = 150,
+            tempPetHp = 1000,
+            Dodge = 5,
+        };
+        WarCompanionOptions.OptionApply(info, Option(ItemOptions.ATK, 10));
+        Assert.Equal((110, 165), (info.petAtkMin, info.petAtkMax));
+        WarCompanionOptions.OptionApply(info, Option(ItemOptions.HP, 20));
+        WarCompanionOptions.OptionApply(info, Option(ItemOptions.ATK, 10));
+        WarCompanionOptions.OptionApply(info, Option(ItemOptions.Dodge, 3));
+        WarCompanionOptions.OptionApply(info, Option(ItemOptions.GoldBonus, 50));
+        // A tenth of 165 is 16.5, which rounds to the even 16.
+        Assert.Equal((121, 181, 1200f, 8f), (info.petAtkMin, info.petAtkMax, info.tempPetHp, info.Dodge));
+    }
+
+    static AccessoryOption Option(ItemOptions kind, float value) => new() { OptionKinds = kind, Value = value };
 
     static void Run(IEnumerator steps)
     {

@@ -90,7 +90,13 @@ public sealed class Pet_Info : NetworkComponent
             (int)record.petGrade
         );
         (petAtkMin, petAtkMax) = (record.petAttackMin, record.petAttackMax);
-        ALLOptionApply(record);
+        if (GameInformation.SceneName != BattleScene.GuildWar)
+        {
+            ALLOptionApply(record);
+            return;
+        }
+        tempPetHp = origPetHp;
+        WarCompanionOptions.ApplyAll(this, record);
     }
 
     protected override void OnUpdate()
