@@ -157,14 +157,13 @@ public sealed class TacticsHandlerTests : CompanionTest
     }
 
     [Theory]
-    [InlineData("Tribal WarriorForest(Clone)", 6.2f)]
-    [InlineData("Tribal WarriorForest", 0)]
-    [InlineData("Tribal WarriorArena(Clone)", 0)]
-    public void Only_the_tall_warrior_has_its_marks_raised(string name, float lift)
+    [InlineData("Tribal Warrior", false, 6.2f)]
+    [InlineData("Tribal Warrior", true, 0)]
+    [InlineData("Lia", false, 0)]
+    public void Only_the_tall_warriors_stage_figure_has_its_marks_raised(string name, bool inArena, float lift)
     {
-        var companion = Enlist("Tribal Warrior");
+        CompanionBehaviour companion = inArena ? EnlistArena(name) : Enlist(name);
         var before = companion.Marks.Owner.LocalPosition.Y;
-        companion.Owner.Name = name;
         Handle(companion);
         Assert.Equal(before + lift, companion.Marks.Owner.LocalPosition.Y, 0.001f);
     }

@@ -72,11 +72,10 @@ public sealed class Pet_ControlEvent_QuestionMark : Pet_ControlEvent_Base
     /// <summary>Set once, at set-up, and never cleared.</summary>
     public bool isExhaust;
 
-    /// <summary>The companion whose marks stand higher, by the name its object had before it was copied.</summary>
+    /// <summary>The figure whose marks stand higher: the stage's figure of the one kind too tall for them.</summary>
     const string TallOne = "Tribal WarriorForest";
 
     const float TallLift = 6.2f;
-    const int CopySuffix = 7;
 
     public override void Init(CompanionBehaviour live, Pet_ControlEventHandler handler)
     {
@@ -87,12 +86,16 @@ public sealed class Pet_ControlEvent_QuestionMark : Pet_ControlEvent_Base
             live.Marks.ShowExhaustMark();
     }
 
-    /// <summary>Raises the marks' anchor over the one companion that is too tall for them.</summary>
+    /// <summary>Raises the marks' anchor over the one companion that is too tall for them, known by its figure.</summary>
     public void ExceptionQuestionMarkPos(SceneObject anchor)
     {
-        if (Name.Length > CopySuffix && Name[..^CopySuffix] == TallOne)
+        if (FigureOf(Live) == TallOne)
             anchor.LocalPosition += new Vector3(0, TallLift, 0);
     }
+
+    /// <summary>The template that the companion was made from; a stage's companions are of its figures alone.</summary>
+    static string FigureOf(CompanionBehaviour live) =>
+        live.Record.petName + (live is Pet_ControlEvent ? CompanionTemplates.Suffix : CompanionTemplates.ArenaSuffix);
 
     public override void Run()
     {
