@@ -12,6 +12,7 @@ public sealed class UnreachedTests : GameTest
             DeveloperScenes.Characters,
             DeveloperScenes.Combo,
             DeveloperScenes.Units,
+            TestTactics.Scene,
             IntroScene.Name,
         ];
 

@@ -7,9 +7,15 @@ static class DeveloperSheets
 {
     const float Settle = 1;
 
+    /// <summary>The tactics' team needs the stage's entrance and then a while to take its places and its targets.</summary>
+    const float TeamSettle = 6;
+
     [GalleryPages]
     static IEnumerable<GalleryPage> Pages() =>
-        UnreachedRules.Scenes.Select(scene => new GalleryPage($"developer {scene}", () => Play(scene, Settle)));
+        UnreachedRules.Scenes.Select(scene => new GalleryPage(
+            $"developer {scene}",
+            () => Play(scene, scene == TestTactics.Scene ? TeamSettle : Settle)
+        ));
 
     /// <summary>Opens the scene and runs it for so many seconds of game time.</summary>
     public static void Play(string scene, float seconds)
