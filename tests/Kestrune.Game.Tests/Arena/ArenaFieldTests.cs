@@ -183,6 +183,27 @@ public class ArenaFieldTests : ScreenTest
         Assert.True(Within(1.3f, () => Driver.IsOver));
     }
 
+    [Fact]
+    public void A_bar_over_another_fighter_goes_behind_one_standing_further_back_whose_face_it_crosses()
+    {
+        // A step and a half in front of the player's fighter, whose face is then at the height of the other's bar.
+        var at = Root.Position with
+        {
+            Y = Root.Position.Y - 1.6f,
+        };
+        var other = new SceneObject("Other", FighterBar.Build(4.6f))
+        {
+            Position = at with { Z = ArenaBounds.DepthOf(at.Y) },
+        };
+        other[0].SetActive(true);
+        Frames();
+
+        List<Drawable> drawn = [.. Display.Sorted()];
+        var (bar, face) = (drawn.IndexOf(other[0].Require<Canvas>()), drawn.IndexOf(Fighter.Rig));
+        Assert.True(bar >= 0 && face >= 0);
+        Assert.True(bar < face, "The bar is drawn over the face of the fighter behind.");
+    }
+
     internal static bool Within(float seconds, Func<bool> condition)
     {
         for (var frame = 0; frame < seconds * Clock.FrameRate && !condition(); frame++)

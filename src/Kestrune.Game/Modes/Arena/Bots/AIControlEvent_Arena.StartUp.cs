@@ -151,7 +151,7 @@ public sealed partial class AIControlEvent_Arena
     void HPBarInit()
     {
         playerTextPosition.LocalPosition = Vector3.UnitY * TextHeight;
-        HpBar.LocalPosition = Vector3.UnitY * BarHeight;
+        HpBar.LocalPosition = FighterBar.Over(BarHeight);
         HpSliderChange(1);
         HpBar.SetActive(true);
     }

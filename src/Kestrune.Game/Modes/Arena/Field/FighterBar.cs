@@ -18,7 +18,14 @@ public static class FighterBar
         fill.Padding = Rim;
         fill.Owner.LocalScale = new Vector3(Scale);
         var bar = Ui.Box("HpBar", fill).At(0, height).Hidden();
+        bar.LocalPosition = Over(height);
         bar.Add(new Canvas { Space = CanvasSpace.World, TakesTaps = false });
         return bar;
     }
+
+    /// <summary>
+    /// Where the bar hangs over the fighter's feet. It is drawn as deep as the floor that it is seen against, so that
+    /// a fighter standing behind, whose face it would cross, is drawn over it; its own fighter stands in front of it.
+    /// </summary>
+    public static Vector3 Over(float height) => new(0, height, ArenaBounds.DepthOf(height) - ArenaBounds.DepthOf(0));
 }
