@@ -7,6 +7,10 @@ partial class ArenaClearScreen
     const int EnemySeats = 3;
     const float GlassCorner = 14;
 
+    // The picture is drawn above the screen, and the ribbon with the result's word above the picture's light.
+    const int PictureOrder = 1;
+    const int RibbonOrder = PictureOrder + 1;
+
     [Bound]
     public Image TopPanel,
         LeftPanel,
@@ -49,7 +53,7 @@ partial class ArenaClearScreen
                                 s.sunMark = Kit.Rays(380),
                                 s.resultAnim = Ui.Box("ResultAnim").At(0, -122).Add(new Rig())
                             ),
-                            Kit.Ribbon(s.resultText = Kit.Title().Named("ResultWord"))
+                            Above(Kit.Ribbon(s.resultText = Kit.Title().Named("ResultWord")))
                         )
                         .Pinned(Anchor.Top, 0, -16)
                 ),
@@ -126,6 +130,13 @@ partial class ArenaClearScreen
     {
         caption = stat.Owner.GetInChildren<Label>()!;
         return stat;
+    }
+
+    /// <summary>Lifted over the result's picture, whose rays would otherwise streak across the word.</summary>
+    static Image Above(Image ribbon)
+    {
+        ribbon.Owner.Add(new Canvas { SortingOrder = RibbonOrder, TakesTaps = false });
+        return ribbon;
     }
 
     /// <summary>The win's rays and the defeat's cloud keep within the glass.</summary>

@@ -76,7 +76,7 @@ public sealed partial class ArenaClearScreen : ActiveScreen
             SoundManager.Instance.PlaySFX(Art.Load<SoundClip>(Bundle.Arena, Arena_Defeat_SFX));
         resultAnim.Data = Art.Load<RigData>(Bundle.Arena, isWin ? Arena_Clear_Win_Skel : Arena_Clear_Defeat_Skel);
         resultAnim.Owner.LocalScale = new Vector3(PixelsPerUnit);
-        resultAnim.SortingOrder = 1;
+        resultAnim.SortingOrder = PictureOrder;
         StartTask(Animate());
         yield return Wait.Seconds(PresentSeconds);
         playerFace.Sprite = Art.Sprite(Bundle.Arena, GameInformation.CharacterPlayer != 0 ? "bigFemale" : "bigMale");
