@@ -122,6 +122,19 @@ public sealed class TacticsHandlerTests : CompanionTest
         Assert.False(mark.Active);
     }
 
+    [Fact]
+    public void Going_for_anything_starts_its_wait_to_wonder_afresh()
+    {
+        var companion = Enlist("Pierre");
+        companion.Mode.Master!.isBattling = companion.Mode.Master.isStanding = true;
+        var handler = StandIn(companion);
+        var state = ((Pet_ControlEvent_State)handler.m_arrCore[3]!).m_pStateHandler!.m_pState!;
+        Seconds(2);
+        state.PetAttack(1, BattleScene.HeroRoot, isParent: true, isPlayerTarget: true);
+        Seconds(0.6f);
+        Assert.False(companion.Marks.questionMark.Owner.Active);
+    }
+
     [Theory]
     [InlineData("Gremlin", 1, true)]
     [InlineData("Gremlin", 2, true)]

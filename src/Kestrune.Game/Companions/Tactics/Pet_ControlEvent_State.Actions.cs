@@ -102,6 +102,8 @@ public partial class Pet_ControlEvent_State
             Live,
             MoveOf(attackNumber) is CompanionMove.None ? CompanionMove.Attack2 : MoveOf(attackNumber)
         );
+        // Going for anything ends the wait that would show its question mark.
+        live.Marks.Wonder(isAtALoss: false);
         var isCutScene =
             move == CompanionMove.Skill
             && live.tempSkillCooldown == 0
