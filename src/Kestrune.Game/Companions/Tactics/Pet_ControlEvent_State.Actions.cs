@@ -95,23 +95,22 @@ public partial class Pet_ControlEvent_State
             live.Motion.RunAlong(spot, Position.Y);
     }
 
+    /// <summary>
+    /// The skill when it is ready, with its cut scene if it has one and the player can spare the time, or else an
+    /// attack; either way the team's next variant is drawn afresh.
+    /// </summary>
     /// <param name="attackNumber">1 and 2 for the attacks, 3 for the skill.</param>
     public void PetAttack(int attackNumber, SceneObject targetEnemy, bool isParent, bool isPlayerTarget)
     {
-        var (live, move) = (
-            Live,
-            MoveOf(attackNumber) is CompanionMove.None ? CompanionMove.Attack2 : MoveOf(attackNumber)
-        );
+        var live = Live;
         // Going for anything ends the wait that would show its question mark.
         live.Marks.Wonder(isAtALoss: false);
-        var isCutScene =
-            move == CompanionMove.Skill
-            && live.tempSkillCooldown == 0
-            && live.Record.premiumCompanion
-            && !IsPlayerBusy
-            && GameInformation.isAutoPlay
-            && GameInformation.PartyID == "";
-        if (isCutScene)
+        var isSkill = attackNumber == 3 && live.tempSkillCooldown == 0;
+        if (!isSkill)
+            AttackOrFree(attackNumber, targetEnemy, isParent);
+        else if (live.Record.premiumCompanion && IsPlayerBusy)
+            AttackOrFree(Dice.Range(1, 3), targetEnemy, isParent);
+        else if (live.Record.premiumCompanion && GameInformation.isAutoPlay && GameInformation.PartyID == "")
         {
             live.petBehaviourEvent = PetBehaviourEvent.Attack;
             FaceEnemy(targetEnemy);
@@ -120,12 +119,38 @@ public partial class Pet_ControlEvent_State
             StartTask(PetCutScene(targetEnemy, isParent));
         }
         else
-            live.Moves.PetAttack(move, targetEnemy);
+            live.Moves.PetAttack(CompanionMove.Skill, targetEnemy);
         Pet_ControlEvent.g_nAttackNumber = Dice.Range(1, 4);
     }
 
-    public void AttackNormal(int attackNumber, SceneObject targetEnemy, bool isParent) =>
-        Live.Moves.PetAttack(attackNumber == 1 ? CompanionMove.Attack1 : CompanionMove.Attack2, targetEnemy);
+    /// <summary>A helper has no attacks: asked for one it is free again at once.</summary>
+    void AttackOrFree(int attackNumber, SceneObject targetEnemy, bool isParent)
+    {
+        var live = Live;
+        if (live.IsBuffer)
+        {
+            live.petBehaviourEvent = PetBehaviourEvent.Clear;
+            return;
+        }
+        live.petBehaviourEvent = PetBehaviourEvent.Attack;
+        FaceEnemy(targetEnemy);
+        AttackNormal(attackNumber, targetEnemy, isParent);
+    }
+
+    /// <summary>Attack 1 for 1 and attack 2 for any other number: its hits in their times, its sound and its end.</summary>
+    public void AttackNormal(int attackNumber, SceneObject targetEnemy, bool isParent)
+    {
+        var live = Live;
+        var move = attackNumber == 1 ? CompanionMove.Attack1 : CompanionMove.Attack2;
+        var (name, times) = (CompanionRepertoire.NameOf(move), live.Repertoire.FramesOf(move));
+        // The end of an earlier rest would take this attack's target away.
+        live.StopTask(nameof(CompleteAnim));
+        if (times.Length > 0)
+            live.StartTask(SetAttack(name, times.Length, times, targetEnemy, isParent, 0));
+        CompanionSounds.PlaySFX(live, move);
+        live.Show(name);
+        live.StartTask(CompleteAnim(name, 1));
+    }
 
     /// <summary>The skill about one time in five when it may be chosen, which takes the team's turn; else an attack.</summary>
     public int ChooseAttackNumber()
