@@ -31,10 +31,11 @@ public sealed class GuildContentsScreen : Component
             ];
             s.m_ContentsGroup = Kit.Parchment(
                     Kit.Heading("Guild contents"),
-                    Kit.Paragraph("Attend every day: the more members attended yesterday, the more each claim pays."),
+                    Kit.Paragraph("Attend every day. The more members attended yesterday, the more each claim pays."),
                     Kit.Paragraph("Donate gold to the fund, which the master shares among all members."),
                     Kit.Paragraph("As the guild gains experience it rises in level, and each level unlocks a buff."),
-                    Kit.Paragraph("Ally with up to four guilds, and face the others in the guild war.")
+                    Kit.Paragraph("Ally with up to four guilds, and face the others in the guild war."),
+                    Kit.Spacer()
                 )
                 .Spaced(10)
                 .FillWidth()
