@@ -104,12 +104,14 @@ static class Program
     static Command Monkey()
     {
         var minutes = new Option<float>("--minutes") { Description = "Of game time", DefaultValueFactory = _ => 5 };
+        var allModes = new Option<bool>("--all-modes") { Description = "Opens the modes that say \"Coming Soon!\"" };
         var monkey = new Command("monkey", "Tap at random, and report exceptions and dead ends")
         {
             Data,
             Seed,
             Language,
             minutes,
+            allModes,
         };
         monkey.SetAction(given =>
             MonkeyCommand.Run(
@@ -117,7 +119,8 @@ static class Program
                     given.GetValue(Data),
                     Save: "veteran",
                     Seed: given.GetValue(Seed),
-                    Language: given.GetRequiredValue(Language)
+                    Language: given.GetRequiredValue(Language),
+                    AllModes: given.GetValue(allModes)
                 ),
                 given.GetValue(minutes)
             )
