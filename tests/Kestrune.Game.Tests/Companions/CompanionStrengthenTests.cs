@@ -76,6 +76,18 @@ public sealed class CompanionStrengthenTests : ScreenTest
         );
     }
 
+    [Fact]
+    public void Leaving_keeps_a_bag_that_a_purchase_meanwhile_marked_for_reloading_so_that_it_is_read_again()
+    {
+        // The item mall opens over the companion pages, and a companion bought there is only on the server yet.
+        PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = false;
+        Screen.OnBackButtonClick();
+        Seconds(0.2f);
+
+        Assert.Null(Screens.Find<CompanionStrengthenScreen>());
+        Assert.False(PetInventoryDataHandler.Instance.IsFirstLoadPetInventory);
+    }
+
     [Theory]
     [InlineData(4, 2, 25)]
     [InlineData(4, 4, 100)]

@@ -287,10 +287,10 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
         OnBack();
     }
 
-    // The detail screen shows the companion as it now is; the places are emptied.
+    // The detail screen shows the companion as it now is; the places are emptied. The bag is left as loaded or as
+    // stale as it is: a companion bought in the item mall, which opens over this screen, has marked it for reading again.
     void HandBack()
     {
-        PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = true;
         if (Main is { } pet && Screens.Find<CompanionDetailScreen>(CompanionDetailScreen.Panel) is { } detail)
         {
             detail.PetDetailSlot.InitializePetItemData(pet);
