@@ -72,13 +72,14 @@ public sealed class CompanionModeTests : CompanionTest
 
     /// <summary>Figures that no driver musters, carrying one of the two kinds that stand ready for them.</summary>
     /// <returns>With its band, reach, skill's reach and stride as its figure gave them.</returns>
-    static (TBehaviour, Vector4) Carrying<TBehaviour>(string name)
+    static (TBehaviour, Vector4) Carrying<TBehaviour>(string name, Action<TBehaviour>? before = null)
         where TBehaviour : CompanionBehaviour, new()
     {
         var body = CompanionTemplates.Build<TBehaviour>((CompanionRow)GameTables.Item(name));
         body.Position = Hero.Position;
         var companion = body.Require<TBehaviour>();
         CompanionMuster.Brief(companion, RecordOf(name), 0);
+        before?.Invoke(companion);
         var given = Measures(companion) with { W = companion.petMovementSpeed };
         Frames(2);
         return (companion, given);
@@ -250,6 +251,102 @@ public sealed class CompanionModeTests : CompanionTest
         }
         Assert.Equal([true, false], reels);
         Assert.Equal([0, CompanionShots.Overshoot], flights);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Two_bands_from_its_master_the_guild_kind_walks_to_the_masters_own_spot_and_a_stage_companion_to_its_post(
+        bool isGuild
+    )
+    {
+        SceneName = "Forest";
+        CompanionBehaviour companion = isGuild
+            ? Carrying<Pet_ControlEvent_Guild>("Pierre").Item1
+            : Carrying<Pet_ControlEvent>("Pierre").Item1;
+        companion.thisPetInfo.tempPetHp = 100;
+        var master = companion.Mode.MasterBody!.Position;
+        var start = master + new Vector3(2 * companion.petMovementDistance + 5, 3, 0);
+        companion.Position = start;
+        var side = companion.Mode.MasterFacesRight ? 1 : -1;
+        var goal = isGuild ? master.X : master.X + side * companion.petDistanceToPlayer;
+
+        Assert.True(Within(30, () => Math.Abs(companion.Position.X - goal) <= CompanionMotion.Tolerance));
+        Assert.Equal(isGuild ? master.Y : start.Y, companion.Position.Y, 0.05f);
+    }
+
+    [Theory]
+    [InlineData(true, 15, 2)]
+    [InlineData(false, 1, 1)]
+    public void The_guild_kinds_first_skill_bullet_is_drawn_at_war_size_and_both_above_the_field(
+        bool isGuild,
+        float firstScale,
+        int order
+    )
+    {
+        SceneName = "Forest";
+        var kind = GameTables.Companions.First(row => row.IsPremium && !row.SkillSticks).Name;
+        CompanionBehaviour companion = isGuild
+            ? Carrying<Pet_ControlEvent_Guild>(kind).Item1
+            : Carrying<Pet_ControlEvent>(kind).Item1;
+        companion.Shots.InstantiateBullet("Skill", Hero.Owner, 1, 0);
+        var bullets = World.FindAll<EnemyBullet>().Where(shot => shot.enemy == companion.Owner).ToList();
+
+        Assert.Equal(2, bullets.Count);
+        var first = bullets.Single(bullet => bullet.hasSkill1);
+        var second = bullets.Single(bullet => bullet.hasSkill2);
+        Assert.Equal(
+            (new Vector3(firstScale), companion.Owner.Scale),
+            (first.Owner.LocalScale, second.Owner.LocalScale)
+        );
+        Assert.All(bullets, bullet => Assert.Equal(order, bullet.Require<Rig>().SortingOrder));
+    }
+
+    [Fact]
+    public void The_guild_kind_lays_one_ring_at_its_feet_and_raises_its_name_canvas_above_the_field()
+    {
+        SceneName = "Forest";
+        static Canvas Named(CompanionBehaviour companion, string name)
+        {
+            var canvas = new SceneObject(name).Add(new Canvas { SortingOrder = 5 });
+            companion.petType.Parent!.With(canvas.Owner);
+            return canvas;
+        }
+        Canvas? only = null,
+            named = null,
+            spare = null;
+        var (alone, _) = Carrying<Pet_ControlEvent_Guild>("Pierre", companion => only = Named(companion, "Canvas (1)"));
+        Carrying<Pet_ControlEvent_Guild>(
+            "Pierre",
+            companion => (spare, named) = (Named(companion, "Canvas (1)"), Named(companion, "Canvas"))
+        );
+        Assert.Equal((1, 1, 5), (only!.SortingOrder, named!.SortingOrder, spare!.SortingOrder));
+
+        var ring = Assert.Single(alone.Owner.GetAllInChildren<CompanionDivision>(includeInactive: true)).Owner;
+        Assert.Equal((new Vector3(0.5f, 0.5f, 0), new Vector3(0, -0.2f, 0)), (ring.LocalScale, ring.LocalPosition));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void In_the_guild_war_a_stage_companion_takes_a_foes_left_only_if_its_masters_band_has_room_there_in_height_too(
+        bool isFarBelow
+    )
+    {
+        SceneName = BattleScene.GuildWar;
+        var fighter = Enlist("Pierre");
+        fighter.Mode.Master!.player!.FlipX = true;
+        fighter.randomAttack = CompanionMove.Attack1;
+        var master = fighter.Mode.MasterRoot.Position;
+        var (overlap, near) = (fighter.petMinusMovementDistance, Math.Max(fighter.petAttack1Distance, 4) + 1);
+        var foe = new SceneObject("Foe")
+        {
+            Position = new Vector3(master.X - overlap + near, master.Y - (isFarBelow ? overlap + near : 0), 0),
+        };
+        fighter.Position = fighter.Position with { X = foe.Position.X, Y = master.Y };
+
+        fighter.Chase.Pursue(foe);
+        Assert.Equal(isFarBelow, fighter.pet.FlipX);
     }
 
     /// <summary>As a skill that flew to the left and landed at 10 does.</summary>

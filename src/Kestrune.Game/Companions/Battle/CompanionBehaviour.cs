@@ -372,7 +372,9 @@ public abstract class CompanionBehaviour
             return;
         }
         Search.EnemyChecking();
-        if (Mode.IsRecalled && !(IsBuffer && targetEnemy.Exists()))
+        if (Motion.IsWalkingBack || Mode.HasStrayed(this))
+            Motion.WalkBack();
+        else if (Mode.IsRecalled && !(IsBuffer && targetEnemy.Exists()))
             Motion.KeepPost();
         else if (Motion.isFindingRangeToAttack)
             Motion.Pace();

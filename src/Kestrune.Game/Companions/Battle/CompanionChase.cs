@@ -69,7 +69,13 @@ public sealed class CompanionChase(CompanionBehaviour companion)
             companion.Moves.PetAttack(move, body);
             return;
         }
-        var isLeft = companion.Place.HasRoomAt(enemy - (isMelee ? reach : LeastRange));
+        // It takes the foe's left only if its master's band has room there in height as well as along the field: a foe
+        // level with the master is met as on a stage, one far below it from its right.
+        var place = companion.Place;
+        var near = isMelee ? reach : LeastRange;
+        var isLeft =
+            place.HasRoomAt(enemy - near)
+            && (place with { Master = companion.Mode.MasterRoot.Position.Y }).HasRoomAt(body.Position.Y - near);
         companion.Motion.RunTo(isLeft ? enemy - reach : enemy + reach, y: height);
     }
 

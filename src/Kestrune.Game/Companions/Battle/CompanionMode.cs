@@ -46,6 +46,12 @@ public class CompanionMode
     /// <summary>How much further than its reach its first bullet flies.</summary>
     public virtual float BulletOvershoot => CompanionShots.Overshoot;
 
+    /// <summary>The size of its first bullet, whatever its own; none for its own size.</summary>
+    public virtual float? FirstBulletScale => null;
+
+    /// <summary>Where its bullets are drawn among the field's things.</summary>
+    public virtual int BulletOrder => CompanionBulletTemplates.Order;
+
     public virtual int RestingOrder => 0;
 
     /// <summary>Its copies are told its measures as this mode has scaled them, rather than as its figure gives them.</summary>
@@ -85,6 +91,12 @@ public class CompanionMode
 
     /// <summary>It keeps beside its master while the master walks and fights nothing.</summary>
     public virtual bool FollowsWalkingMaster => true;
+
+    /// <summary>It runs back to its post beside its master once the master stops or it is out of sight.</summary>
+    public virtual bool ReturnsToPost => true;
+
+    /// <summary>It has strayed so far from its master that it drops everything to walk back to it.</summary>
+    public virtual bool HasStrayed(CompanionBehaviour companion) => false;
 
     /// <summary>It may take a new target now. A helper looks for one to help its master by even when it may not.</summary>
     public virtual bool SeeksTargets => true;

@@ -43,6 +43,9 @@ public sealed class CompanionMotion(CompanionBehaviour companion)
     bool isFindingRangeToAttackMoveRight,
         isFindingRangeToAttackDone;
 
+    /// <summary>Once it has strayed, it walks all the way back to its master before it does anything else.</summary>
+    public bool IsWalkingBack { get; private set; }
+
     /// <summary>Its speed when it is not keeping up with its master.</summary>
     public float OwnSpeed => tmpPetMovementSpeed;
 
@@ -136,7 +139,10 @@ public sealed class CompanionMotion(CompanionBehaviour companion)
 
     public void KeepPost()
     {
-        if ((isBackToPosition |= !companion.pet.IsVisibleFrom(Camera.Main)) || companion.Mode.IsRecalled)
+        if (
+            companion.Mode.ReturnsToPost
+            && ((isBackToPosition |= !companion.pet.IsVisibleFrom(Camera.Main)) || companion.Mode.IsRecalled)
+        )
             GoBack();
         else
             StandBy();
@@ -156,6 +162,22 @@ public sealed class CompanionMotion(CompanionBehaviour companion)
         var end = heading == place.Side ? place.FarEnd : place.NearEnd;
         RunTo(end);
         isFindingRangeToAttackDone = (end - X) * heading > PacingTurn;
+    }
+
+    /// <summary>
+    /// Runs straight to where its master stands, at the master's height and depth rather than to its post beside it,
+    /// and rests there a while before it chooses again.
+    /// </summary>
+    public void WalkBack()
+    {
+        var master = companion.Mode.MasterBody!.Position;
+        ForgetStandby();
+        Run();
+        FaceToDestination(master.X);
+        companion.Position = Maths.MoveTowards(companion.Position, master, companion.petMovementSpeed);
+        IsWalkingBack = X < master.X - StrollShortfall || X > master.X + Tolerance;
+        if (!IsWalkingBack)
+            Rest();
     }
 
     void Run()

@@ -12,6 +12,11 @@ public sealed class Pet_ControlEvent_Guild : CompanionBehaviour
     /// <summary>Its own numbers, each back on the stack once it has faded.</summary>
     public readonly Stack<SceneObject> m_TextPool = new();
 
+    const string NameCanvas = "Canvas";
+    const int NameOrder = 1;
+    const float MarkerSize = 0.5f;
+    const float MarkerDrop = -0.2f;
+
     SceneObject? holder;
 
     /// <summary>Drops a fallen foe, and looks for the nearest within its longer reach.</summary>
@@ -36,6 +41,23 @@ public sealed class Pet_ControlEvent_Guild : CompanionBehaviour
 
     protected override CompanionMode ModeOfScene() => new GuildCompanionMode(this);
 
+    protected override void OnFirstFrame()
+    {
+        // Its name is drawn at the order at which the war draws its companions.
+        if (petType.Parent.IfExists() is { } names)
+            (names.Find(NameCanvas) ?? names.Find(NameCanvas + " (1)"))
+                .IfExists()
+                ?.Get<Canvas>()
+                ?.SortingOrder = NameOrder;
+        var marker = CompanionDivision.Of(Owner).Owner;
+        if (!Owner.Name.Contains("Seeker"))
+            marker.LocalScale = new Vector3(MarkerSize, MarkerSize, 0);
+        // In the war it stands where its player enters the channel; elsewhere its ring lies at its feet.
+        if (GameInformation.SceneName != BattleScene.GuildWar)
+            marker.LocalPosition = new Vector3(0, MarkerDrop, 0);
+        base.OnFirstFrame();
+    }
+
     SceneObject GetObject()
     {
         if (m_TextPool.Count == 0)
@@ -58,10 +80,27 @@ public sealed class Pet_ControlEvent_Guild : CompanionBehaviour
 /// </summary>
 public sealed class GuildCompanionMode(Pet_ControlEvent_Guild owner) : GuildWarCompanionMode
 {
+    const float FirstBulletSize = 15;
+    const int WarBulletOrder = 2;
+    const float StrayBands = 2;
+
     protected override FieldScales Scales { get; } = new(Place: 10, Band: 12, Stride: 8, Reach: 10, Skill: 5);
 
     public override bool TellsScaledMeasures => true;
     public override bool ClosesInHeightOnly => true;
+
+    /// <summary>Its first bullet is the size of a war figure wherever it is shot.</summary>
+    public override float? FirstBulletScale => FirstBulletSize;
+
+    public override int BulletOrder => WarBulletOrder;
+    public override bool FollowsWalkingMaster => false;
+    public override bool ReturnsToPost => false;
+
+    /// <summary>Two bands from its master, it walks back to it whatever it was doing.</summary>
+    public override bool HasStrayed(CompanionBehaviour companion) =>
+        MasterBody.IfExists() is { } master
+        && Math.Abs(companion.Position.X - master.Position.X) > StrayBands * companion.petMovementDistance;
+
     public override bool ShowsMarks => false;
     public override bool FlinchesEveryRole => true;
     public override float BulletOvershoot => 0;

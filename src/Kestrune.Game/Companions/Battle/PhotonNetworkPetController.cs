@@ -83,7 +83,7 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
 
     protected override void OnFirstFrame()
     {
-        m_CompanionDivision = CompanionDivision.PutUnder(Owner);
+        m_CompanionDivision = CompanionDivision.Of(Owner);
         if (!IsCopy)
             OwnerName = GameInformation.FinalUsername;
     }

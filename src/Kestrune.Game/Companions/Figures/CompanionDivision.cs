@@ -16,6 +16,10 @@ public sealed class CompanionDivision : Component
     [Bound]
     public Rig ring;
 
+    /// <summary>The ring already under the companion, or a new one.</summary>
+    public static CompanionDivision Of(SceneObject companion) =>
+        companion.GetInChildren<CompanionDivision>(includeInactive: true) ?? PutUnder(companion);
+
     public static CompanionDivision PutUnder(SceneObject companion)
     {
         var marker = TemplateRegistry.Get(Template).Instantiate(companion).Require<CompanionDivision>();

@@ -5,7 +5,7 @@ static class CompanionBulletTemplates
 {
     const float Speed = 0.4f;
     const float ChestY = 1.4f;
-    const int Order = 1;
+    public const int Order = 1;
 
     [TemplateFamily]
     static IEnumerable<Template> All() =>

@@ -37,7 +37,8 @@ public sealed class CompanionShots(CompanionBehaviour companion)
             var first = Load(
                 isNumbered ? attackAnim + counter : attackAnim,
                 destination,
-                reach + companion.Mode.BulletOvershoot
+                reach + companion.Mode.BulletOvershoot,
+                companion.Mode.FirstBulletScale
             );
             (first.hasSkill1, first.baseOnDistanceValue) = (isSkill, baseOnDistance + Way * (counter - 1));
             Launch(first);
@@ -52,7 +53,7 @@ public sealed class CompanionShots(CompanionBehaviour companion)
         }
     }
 
-    EnemyBullet Load(string animation, SceneObject destination, float reach)
+    EnemyBullet Load(string animation, SceneObject destination, float reach, float? scale = null)
     {
         var pool = companion.Mode.BulletPool;
         var body = pool?.TakeOrMake(Name + Suffix) ?? TemplateRegistry.Get(Name + Suffix).Instantiate();
@@ -60,7 +61,9 @@ public sealed class CompanionShots(CompanionBehaviour companion)
         body.Require<CompanionBullet>().Pool = pool;
         var bullet = body.Require<EnemyBullet>();
         bullet.Owner.SetParent(null);
-        (bullet.Position, bullet.Owner.LocalScale) = (companion.Position + m_bulletHeight, companion.Owner.Scale);
+        bullet.Position = companion.Position + m_bulletHeight;
+        bullet.Owner.LocalScale = scale is { } size ? new Vector3(size) : companion.Owner.Scale;
+        bullet.Require<Rig>().SortingOrder = companion.Mode.BulletOrder;
         bullet.Owner.Tag = companion.Owner.Tag;
         bullet.Require<PetDamage>().ParentCompanion = bullet.enemy = companion;
         (bullet.PetDamageName, bullet.isFromPet, bullet.hasSkill1, bullet.hasSkill2) = (Name, true, false, false);
