@@ -48,6 +48,10 @@ public sealed class CreateGuild : Component
     /// <summary>Read by nothing: founding is free.</summary>
     public int goldLimit = 100000;
 
+    /// <summary>A heading on parchment, edged so that its gold reads on the pale band.</summary>
+    internal static Image ParchmentHeading(string text) =>
+        Kit.Heading(Kit.Label(text, Style.Heading with { Outline = new Outline(Palette.Night, 2) }));
+
     public static CreateGuild Build() =>
         Kit.Part<CreateGuild>(s =>
         {
@@ -57,7 +61,7 @@ public sealed class CreateGuild : Component
             var limited = Kit.Button("By application", () => s.OnJoinStatus(false), Tone.Blue).Named("LimitedJoin");
             s.GuildAccept = [Mark(free), Mark(limited)];
             s.CreateDataWindow = Kit.Parchment(
-                    Kit.Heading("Found a guild"),
+                    ParchmentHeading("Found a guild"),
                     Kit.Row(
                             Kit.Column(
                                     Kit.Stat("Name", s.m_GuildNameField.Owner.Named("GuildNameField").Wide(360)),
@@ -110,7 +114,7 @@ public sealed class CreateGuild : Component
                 })
                 .ToArray();
             s.EmblemWindow = Kit.Parchment(
-                    Kit.Heading("Guild emblem"),
+                    ParchmentHeading("Guild emblem"),
                     Kit.Row(choices).Spaced(16),
                     Kit.Row(
                             (s.m_GuildEmblemImage = Kit.Icon(GuildEmblem.SpriteOf(0), EmblemSize)).Named(

@@ -28,9 +28,12 @@ public abstract class GuildScreenParent : ActiveScreen
                 Kit.IconButton(Icons.Search, s.OnSearchButtonClick, size: 48).Named("GuildSearchButton"),
                 Kit.IconButton(Icons.Help, s.OnGuildGuideButtonClick, size: 48).Named("GuildGuideButton"),
                 Kit.IconButton(Icons.Mail, s.OnMailButtonClick, size: 48).Named("GuildMailButton"),
-                Kit.Currency(Icons.Gold, s.m_GoldLabel = Kit.Amount(), s.OnGoldPlusButtonClick),
-                Kit.Currency(Icons.Gem, s.m_GemLabel = Kit.Amount(), s.OnGemPlusButtonClick),
-                Kit.Currency(Icons.Stamina, s.m_StaminaLabel = Kit.Amount(), s.OnStaminaPlusButtonClick)
+                // Each currency's icon stands out past its pill, so the pills keep the usual gap.
+                Kit.Row(
+                    Kit.Currency(Icons.Gold, s.m_GoldLabel = Kit.Amount(), s.OnGoldPlusButtonClick),
+                    Kit.Currency(Icons.Gem, s.m_GemLabel = Kit.Amount(), s.OnGemPlusButtonClick),
+                    Kit.Currency(Icons.Stamina, s.m_StaminaLabel = Kit.Amount(), s.OnStaminaPlusButtonClick)
+                )
             )
             .Spaced(8)
             .Pinned(Anchor.TopRight, -16, -12);

@@ -41,6 +41,8 @@ public sealed partial class ArenaClearScreen : ActiveScreen
             hudObject = hud.Owner;
             hudObject.SetActive(false);
         }
+        // The match goes on under the pause menu, so a fighter can fall with it open; the result takes its place.
+        Screens.Back(PauseScreen.Panel);
         foreach (var part in (ReadOnlySpan<Image>)[LeftPanel, RightPanel])
             part.SetActive(false);
         resultText.Text = Localization.Get(isWin ? Victory : Defeat);
