@@ -22,11 +22,22 @@ public sealed class GuildNewsScreen : Component
     [Bound]
     public SceneObject SmallLoadingWindow;
 
+    /// <summary>Each page's word for an empty list, so that it is not left blank.</summary>
+    [Bound]
+    public Label[] EmptyNotes;
+
     public readonly List<NewsSlot> m_newsSlots = [];
     public readonly List<SingupSlot> m_singupSlots = [];
     public readonly List<AllianceGuildSlot> m_AllianceSlots = [];
 
     public int LastWindow = -1;
+
+    static readonly string[] EmptyTexts =
+    [
+        "No news yet.",
+        "Nobody has asked to join.",
+        "No guild has asked for an alliance.",
+    ];
 
     StepTask? loading;
 
@@ -42,9 +53,10 @@ public sealed class GuildNewsScreen : Component
             s.subTabs.tabs[1].Named("JoinRequestsTab");
             s.subTabs.tabs[2].Named("AllianceRequestsTab");
             s.ContentParents = [Kit.List(), Kit.List(), Kit.List()];
-            s.GuildNews = Page(s.ContentParents[0], "NewsList");
-            s.GuildSingUp = Page(s.ContentParents[1], "ApplicantList");
-            s.GuildAllianceApplication = Page(s.ContentParents[2], "AllianceRequestList");
+            s.EmptyNotes = [.. EmptyTexts.Select(EmptyNote)];
+            s.GuildNews = Page(s.ContentParents[0], "NewsList").Holding(s.EmptyNotes[0]);
+            s.GuildSingUp = Page(s.ContentParents[1], "ApplicantList").Holding(s.EmptyNotes[1]);
+            s.GuildAllianceApplication = Page(s.ContentParents[2], "AllianceRequestList").Holding(s.EmptyNotes[2]);
             s.SmallLoadingWindow = Kit.Spinner().Named("NewsLoading").Pinned(Anchor.Center).Owner;
             return Kit.Column(
                     s.subTabs,
@@ -66,6 +78,27 @@ public sealed class GuildNewsScreen : Component
         SmallLoadingWindow.SetActive(false);
         OnButtonClick(0);
     }
+
+    // Rows are kept and reused, so a page is empty while none of its rows shows.
+    protected override void OnUpdate()
+    {
+        var isLoading = SmallLoadingWindow.Active;
+        EmptyNotes[0].SetActive(!isLoading && !AnyShown(m_newsSlots));
+        EmptyNotes[1].SetActive(!isLoading && !AnyShown(m_singupSlots));
+        EmptyNotes[2].SetActive(!isLoading && !AnyShown(m_AllianceSlots));
+    }
+
+    static bool AnyShown<T>(List<T> rows)
+        where T : Component
+    {
+        foreach (var row in rows)
+            if (row.Owner.Active)
+                return true;
+        return false;
+    }
+
+    static Label EmptyNote(string text) =>
+        Kit.Label(text, Style.Muted).Named("EmptyNote").Sized(640, 80).Floating(Anchor.Center).Hidden();
 
     public void OnButtonClick(int inum)
     {
