@@ -20,12 +20,17 @@ public static class DuelSelection
             Gold.Text = groupedGold ? GameInformation.PlayerGold.ToString("n0") : $"{GameInformation.PlayerGold}";
             Gems.Text = $"{GameInformation.PlayerGem}";
             ArenaPoints.Text = "N/A";
+            // The server names the class as the arena names its tiers; the class-group request sends the name back as it came.
             (Class.Text, Rank.Text, Reputation.Text) = (
-                GameInformation.PlayerClassRank,
+                ClassName(GameInformation.PlayerClassRank),
                 GameInformation.PlayerRank,
                 GameInformation.PlayerReputationPoints
             );
         }
+
+        /// <summary>A class in the player's language; a name the tiers do not know is shown as it came.</summary>
+        public static string ClassName(string name) =>
+            Localization.Get($"{name} Tier") is var text && text != $"{name} Tier" ? text : name;
 
         /// <summary>The standing above the opponents, with the refresh (and the rewards) beside it.</summary>
         public SceneObject Standing(Action onRefresh, Action? onRewards) =>
