@@ -57,6 +57,10 @@ public abstract class CompanionBehaviour
     public float petMovementDistance,
         petMinusMovementDistance;
 
+    /// <summary>Its band in height on a field with depth, which is measured as its band along the field.</summary>
+    public float petMovementDistanceY => petMovementDistance;
+    public float petMinusMovementDistanceY => petMinusMovementDistance;
+
     public float petAttack1Distance,
         petAttack2Distance,
         petSkillDistance;

@@ -75,7 +75,14 @@ public sealed class CompanionChase(CompanionBehaviour companion)
         var near = isMelee ? reach : LeastRange;
         var isLeft =
             place.HasRoomAt(enemy - near)
-            && (place with { Master = companion.Mode.MasterRoot.Position.Y }).HasRoomAt(body.Position.Y - near);
+            && (
+                place with
+                {
+                    Master = companion.Mode.MasterRoot.Position.Y,
+                    Length = companion.petMovementDistanceY,
+                    Overlap = companion.petMinusMovementDistanceY,
+                }
+            ).HasRoomAt(body.Position.Y - near);
         companion.Motion.RunTo(isLeft ? enemy - reach : enemy + reach, y: height);
     }
 

@@ -13,11 +13,19 @@ public sealed class Pet_ControlEvent_Guild : CompanionBehaviour
     public readonly Stack<SceneObject> m_TextPool = new();
 
     const string NameCanvas = "Canvas";
+    const string SpareNameCanvas = "Canvas (1)";
     const int NameOrder = 1;
     const float MarkerSize = 0.5f;
     const float MarkerDrop = -0.2f;
 
     SceneObject? holder;
+
+    /// <summary>Its state as a number.</summary>
+    public int m_PetBehaviourEvent
+    {
+        get => (int)petBehaviourEvent;
+        set => petBehaviourEvent = (PetBehaviourEvent)value;
+    }
 
     /// <summary>Drops a fallen foe, and looks for the nearest within its longer reach.</summary>
     public SceneObject? CheckEnemy() => targetEnemy = Mode.ChooseTarget(this);
@@ -45,10 +53,7 @@ public sealed class Pet_ControlEvent_Guild : CompanionBehaviour
     {
         // Its name is drawn at the order at which the war draws its companions.
         if (petType.Parent.IfExists() is { } names)
-            (names.Find(NameCanvas) ?? names.Find(NameCanvas + " (1)"))
-                .IfExists()
-                ?.Get<Canvas>()
-                ?.SortingOrder = NameOrder;
+            (names.Find(NameCanvas) ?? names.Find(SpareNameCanvas)).IfExists()?.Get<Canvas>()?.SortingOrder = NameOrder;
         var marker = CompanionDivision.Of(Owner).Owner;
         if (!Owner.Name.Contains("Seeker"))
             marker.LocalScale = new Vector3(MarkerSize, MarkerSize, 0);
