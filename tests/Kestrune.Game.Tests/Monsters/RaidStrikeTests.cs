@@ -152,7 +152,7 @@ public class RaidStrikeTests : CompanionTest
         public void InstantiateHitEffects2(SceneObject target, Vector3 position, bool flipX, bool isForEnemy) { }
     }
 
-    sealed class RaidBoss : Component, IRaidMonster, IMonsterStats
+    internal sealed class RaidBoss : Component, IRaidMonster, IMonsterStats
     {
         public List<int> Wounds { get; } = [];
         public bool StartNoDamage { get; set; }

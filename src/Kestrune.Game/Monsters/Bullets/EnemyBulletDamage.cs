@@ -55,7 +55,7 @@ public sealed class EnemyBulletDamage : Component, IContactHandler
         if (!RaidStrike.IsMonster(other) || !bullet.enemy.Exists())
             return;
         var inRaid = other.Get<IRaidMonster>() is not null;
-        if (inRaid ? !RaidStrike.CanHurt(other) : other.Get<EnemyControlEvent>() is null)
+        if (inRaid ? !RaidStrike.CanHurt(other, bullet.enemy) : other.Get<EnemyControlEvent>() is null)
             return;
         target.Add(other.Owner);
         if (bullet.Animation != MonsterAnimations.Skill)

@@ -87,7 +87,7 @@ public sealed class EnemyDamage : Component, IContactHandler
             var number = enemy.Get<IRaidMonster>() is { isBoss: true } boss ? boss.nAttackNumber : 0;
             (strike with { LeastReturned = 1, AttackNumber = number, Pushes = true }).Hit(other);
         }
-        else if (RaidStrike.IsMonster(other) && RaidStrike.CanHurt(other))
+        else if (RaidStrike.IsMonster(other) && RaidStrike.CanHurt(other, enemy))
         {
             target.Add(other.Owner);
             RaidStrike.Hit(this, enemy, other);

@@ -7,11 +7,14 @@ static class RaidStrike
 
     public static bool IsMonster(Collider col) => col.Owner.Parent.IfExists()?.Tag == MonsterTemplates.RootTag;
 
-    /// <summary>False if the contact is another client's to resolve, or the monster cannot be hurt now.</summary>
-    public static bool CanHurt(Collider col) =>
+    /// <summary>
+    /// False if the monster cannot be hurt now, or if the companion is another client's: each client settles the blows
+    /// of its own companions, as of its own hero, and counts them in its own player's share of the tally.
+    /// </summary>
+    public static bool CanHurt(Collider col, SceneObject companion) =>
         col.Get<IRaidMonster>() is { StartNoDamage: false }
         && !(Multiplayer.IsConnected && col.Get<IMonsterStats>() is { tempEnemyHp: <= 0 })
-        && (ArenaHandler.isUser == 1 || !BattleScene.IsRemote(col.Owner));
+        && !BattleScene.IsRemote(companion);
 
     /// <param name="weapon">The component on the bullet or the melee collider.</param>
     public static void Hit(Component weapon, SceneObject companion, Collider col)

@@ -1,0 +1,83 @@
+using Kestrune.Game.Tests.Realtime;
+
+namespace Kestrune.Game.Tests.Monsters;
+
+/// <summary>Ann in Bob's raid room: Bob, the master, runs the monster, and each has a companion beside it.</summary>
+public sealed class RaidCompanionBlowTests : OnlineTest
+{
+    const string Target = "RaidBlowTarget";
+    const string Companion = "Pierre" + RaidCompanions.Suffix;
+
+    static readonly Vector3 Aside = new(0, 50, 0);
+
+    /// <summary>
+    /// The client of the companion settles its blow, whoever runs the monster, so that the damage is counted once and
+    /// for the member whose companion dealt it.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false, 1)]
+    [InlineData(false, false, 0)]
+    [InlineData(true, true, 1)]
+    [InlineData(false, true, 0)]
+    public void A_companions_blow_on_a_raid_monster_is_settled_by_the_companions_own_client(
+        bool own,
+        bool shoots,
+        int wounds
+    )
+    {
+        var bob = AddPeer("Bob", "Raid");
+        Join("Raid");
+        PackedContent.MountAll();
+        Exchange(2);
+        // A raid's bullets are put away while the own hero is down.
+        (GameInformation.SceneName, GameInformation.CurHp) = (BattleScene.BossRaid, 100);
+        var monster = Spawned(bob, Target, serial: 1)[0].Require<RaidStrikeTests.RaidBoss>();
+        var companion = (own ? Multiplayer.Spawn(Companion, Aside) : Spawned(bob, Companion, serial: 2))[0];
+        BattleScene.PartOf<CompanionBehaviour>(companion)?.Enabled = false;
+        BattleScene.PartOf<Pet_Info>(companion)!.petStar = 6;
+        Assert.False(monster.Owner.Parent!.Require<NetworkView>().IsMine);
+
+        var blow = new SceneObject("Blow") { Position = monster.Position };
+        blow.Add<Body>();
+        blow.Add(new SphereCollider { Radius = 1 });
+        if (!shoots)
+            blow.Add(new EnemyDamage { enemy = companion });
+        else
+            blow.Add(
+                new EnemyBulletDamage
+                {
+                    bullet = blow.Add(
+                        new EnemyBullet
+                        {
+                            enemy = companion,
+                            attackName = "Attack1",
+                            isFromPet = true,
+                        }
+                    ),
+                }
+            );
+        Frames(10);
+
+        Assert.Equal(wounds, monster.Wounds.Count);
+    }
+
+    SceneObject Spawned(Peer owner, string template, int serial)
+    {
+        var id = owner.Spawn(template, serial: serial);
+        Exchange(2);
+        return NetworkView.Find(id)!.Owner;
+    }
+
+    [Template(Target), Networked]
+    static SceneObject Build()
+    {
+        var body = new SceneObject("Body") { Position = Aside * 2 };
+        body.Add<Rig>();
+        body.Add<Body>();
+        body.Add(new SphereCollider { Radius = 1 });
+        body.Add<RaidStrikeTests.RaidBoss>();
+        var root = new SceneObject("Target", body) { Tag = MonsterTemplates.RootTag };
+        root.Add<NetworkView>();
+        return root;
+    }
+}
