@@ -74,7 +74,7 @@ public sealed class BossPetControlEvent : Component, IRaidCompanion, ICompanionC
     public int petEquippedIndex { get; set; }
     public float PetSubtractHpToEnemy { get; set; }
     public RaidBuffRecords Buffs { get; private set; } = RaidBuffRecords.None;
-    public float[] tempPetAdditionalReturnDamageToCompanion => Buffs.tempPetAdditionalReturnDamageToCompanion;
+    public float[] tempPetAdditionalReturnDamageToCompanion => Buffs.tempPetAdditionalReturnDamageToCompanion.Amount;
     public int AreaDamageTimer { get; set; }
     public int nTargetCount { get; set; }
     public float petMovementSpeed { get; set; } = 1.5f;

@@ -10,21 +10,20 @@ public sealed class RaidBuffRecords
     /// <summary>For a companion that another client runs, or one made before it knew its owner.</summary>
     public static readonly RaidBuffRecords None = new();
 
-    public readonly float[] tempPetAdditionalAttackToCompanion = new float[PetTeam.Size],
-        tempPetAdditionalDefToCompanion = new float[PetTeam.Size],
-        tempPetAdditionalCritRateToCompanion = new float[PetTeam.Size],
-        tempPetAdditionalCritDamageToCompanion = new float[PetTeam.Size],
-        tempPetAdditionalReturnDamageToCompanion = new float[PetTeam.Size],
-        tempPetAdditionalMovementSpeedToCompanion = new float[PetTeam.Size],
-        tempPetAdditionalAttackSpeedToCompanion = new float[PetTeam.Size];
+    /// <summary>One kind of buff, by the giver's place: how much it gives and for how many seconds more.</summary>
+    public sealed class Given
+    {
+        public readonly float[] Amount = new float[PetTeam.Size],
+            Duration = new float[PetTeam.Size];
+    }
 
-    public readonly float[] tempPetAdditionalAttackToCompanionDuration = new float[PetTeam.Size],
-        tempPetAdditionalDefToCompanionDuration = new float[PetTeam.Size],
-        tempPetAdditionalCritRateToCompanionDuration = new float[PetTeam.Size],
-        tempPetAdditionalCritDamageToCompanionDuration = new float[PetTeam.Size],
-        tempPetAdditionalReturnDamageToCompanionDuration = new float[PetTeam.Size],
-        tempPetAdditionalMovementSpeedToCompanionDuration = new float[PetTeam.Size],
-        tempPetAdditionalAttackSpeedToCompanionDuration = new float[PetTeam.Size];
+    public readonly Given tempPetAdditionalAttackToCompanion = new(),
+        tempPetAdditionalDefToCompanion = new(),
+        tempPetAdditionalCritRateToCompanion = new(),
+        tempPetAdditionalCritDamageToCompanion = new(),
+        tempPetAdditionalReturnDamageToCompanion = new(),
+        tempPetAdditionalMovementSpeedToCompanion = new(),
+        tempPetAdditionalAttackSpeedToCompanion = new();
 
     /// <summary>By the giver's place: its buff is due at the next touch.</summary>
     public readonly bool[] isPetWillBuffCompanion = new bool[PetTeam.Size];
