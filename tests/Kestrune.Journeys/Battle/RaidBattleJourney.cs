@@ -86,7 +86,10 @@ public sealed class RaidBattleJourney : Journey
 
         FightUntil(() => team.All(game => Raid(game)["ended"]!.GetValue<bool>()));
         var minutes = team.Select((game, i) => (game.Get<float>("Clock.Time") - start[i]) / 60).Max();
-        File.WriteAllText(Path.Combine(team[0].Folder, "fought.txt"), $"{minutes:0.00} minutes of play\n");
+        File.WriteAllText(
+            Path.Combine(team[0].Folder, "fought.txt"),
+            $"{minutes:0.00} minutes of play, tally {Raid(team[0])["tally"]!.ToJsonString()}\n"
+        );
         Assert.True(minutes < FewMinutes, $"The five took {minutes:0.0} minutes.");
         AllUntil(game => game.Look().Panels.Contains("BossClearPanel"));
     }

@@ -294,6 +294,9 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler,
         }
         // What was thrown comes down, whether or not anyone still fights.
         KnockBack.Step();
+        // A copy moves as the master's stream says, in x and y only: its depth, by which blows meet it, is its own.
+        if (!Runs)
+            RaidField.Deepen(parentTransform, shadowObject);
         if (hp <= 0)
             return;
         if (Multiplayer.IsConnected ? !SomePlayerAlive() : CurHp <= 0)

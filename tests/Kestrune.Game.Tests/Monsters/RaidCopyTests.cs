@@ -2,8 +2,8 @@ using Kestrune.Game.Tests.Realtime;
 
 namespace Kestrune.Game.Tests.Monsters;
 
-/// <summary>Ann in Bob's raid room: Bob, the master, runs the monster, and each has a companion beside it.</summary>
-public sealed class RaidCompanionBlowTests : OnlineTest
+/// <summary>Ann in Bob's raid room: Bob, the master, runs the monsters, and each has a companion beside them.</summary>
+public sealed class RaidCopyTests : OnlineTest
 {
     const string Target = "RaidBlowTarget";
     const string Companion = "Pierre" + RaidCompanions.Suffix;
@@ -59,6 +59,31 @@ public sealed class RaidCompanionBlowTests : OnlineTest
         Frames(10);
 
         Assert.Equal(wounds, monster.Wounds.Count);
+    }
+
+    /// <summary>Blows meet a monster in depth as well, so a copy that the master walks up or down goes nearer or farther.</summary>
+    [Fact]
+    public void A_copy_of_a_raid_monster_takes_its_depth_from_where_the_master_walks_it()
+    {
+        var bob = AddPeer("Bob", "Veteran1+Bob");
+        Join("Veteran1+Bob");
+        PackedContent.MountAll();
+        Exchange(2);
+        (GameInformation.FinalUsername, GameInformation.currentRoom) = ("Veteran1", "Veteran1+Bob");
+        GameInformation.CurMap = "Battle";
+        GameInformation.IsUpgradeEquipmentTutorialDone = true;
+        SceneLoader.Load(BattleScene.BossRaid);
+        Until(() => BossGenerator.bossGenerator.Exists() && !BossGenerator.bossGenerator!.IsCutScene);
+        var copy = Spawned(bob, "Flamberg" + RaidMonsters.Suffix, serial: 1);
+        var body = copy[0].Require<BossControlEvent>();
+
+        foreach (var y in (float[])[40, 160])
+        {
+            bob.Stream(BattleScene.ViewIdOf(copy), new Vector3(300, y, 0), false, copy.LocalScale);
+            Seconds(2);
+            Assert.InRange(copy.LocalPosition.Y, y - 10, y + 10);
+            Assert.Equal(body.shadowObject.Position.Y - 300, copy.LocalPosition.Z, 1);
+        }
     }
 
     SceneObject Spawned(Peer owner, string template, int serial)
