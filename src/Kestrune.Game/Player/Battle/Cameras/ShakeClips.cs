@@ -1,6 +1,8 @@
 namespace Kestrune.Game.Player.Battle.Cameras;
 
-/// <summary>The camera's shakes. Each ends exactly at the resting place; a skill's jolts fall on its strikes.</summary>
+/// <summary>
+/// The camera's shakes, as offsets from wherever it stands. Each ends where it began; a skill's jolts fall on its strikes.
+/// </summary>
 public static class ShakeClips
 {
     public const string LastAttackCombo = "LastAttackCombo";
@@ -23,26 +25,34 @@ public static class ShakeClips
         Jolts(BossBlow, Firm, 0),
         Jolts(BossEntrance, Heavy, 0, 0.15f, 0.3f, 0.45f),
         Jolts("Charge", Heavy, 0),
-        new Clip(NoMana)
-            .X([(0, 0), (0.05f, Light), (0.13f, -Light), (0.2f, 0)])
-            .Y([(0, PlayerController_Camera.RestingPlace.Y)]),
+        new Clip(NoMana).Drive<CameraShake>(
+            [(0, 0), (0.05f, Light), (0.13f, -Light), (0.2f, 0)],
+            static (shake, x) => shake.Offset.X = x
+        ),
         .. SkillPlan.All.Where(plan => plan.Shake != "").Select(plan => Jolts(plan.Shake, Heavy, plan.Strikes)),
     ];
 
     /// <param name="last">The strength of the last jolt; those before it are light.</param>
     static Clip Jolts(string name, float last, params float[] times)
     {
-        var rest = PlayerController_Camera.RestingPlace.XY;
-        List<(float Time, Vector2 Place)> keys = [];
+        List<(float Time, Vector2 Offset)> keys = [];
         foreach (var time in times)
         {
             var strength = time == times[^1] ? last : Light;
             keys.RemoveAll(key => key.Time >= time);
-            keys.Add((time, rest));
-            keys.AddRange(Swings.Select((swing, i) => (time + (i + 1) * SwingSeconds, rest + swing * strength)));
+            keys.Add((time, Vector2.Zero));
+            keys.AddRange(Swings.Select((swing, i) => (time + (i + 1) * SwingSeconds, swing * strength)));
         }
         return new Clip(name)
-            .X([.. keys.Select(key => (key.Time, key.Place.X))], ease: Ease.Linear)
-            .Y([.. keys.Select(key => (key.Time, key.Place.Y))], ease: Ease.Linear);
+            .Drive<CameraShake>(
+                [.. keys.Select(key => (key.Time, key.Offset.X))],
+                static (shake, x) => shake.Offset.X = x,
+                ease: Ease.Linear
+            )
+            .Drive<CameraShake>(
+                [.. keys.Select(key => (key.Time, key.Offset.Y))],
+                static (shake, y) => shake.Offset.Y = y,
+                ease: Ease.Linear
+            );
     }
 }
