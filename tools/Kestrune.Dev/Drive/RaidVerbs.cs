@@ -11,6 +11,13 @@ static class RaidVerbs
     const float SwordReach = 55;
 
     /// <summary>
+    /// A press of the stick: long while far off, and short once near in height, since a long press up or down carries
+    /// the hero some 17 pixels, past the band of 8 in which it strikes, and it would hop over that band for ever.
+    /// </summary>
+    const string Stride = "0.1",
+        Nudge = "0.03";
+
+    /// <summary>
     /// <c>raid [NAME...]</c>: from town, goes into the raid's battle with the team of the players named, in that order
     /// (the own player alone if none is), and waits until its loading bar has run out.
     /// </summary>
@@ -55,10 +62,11 @@ static class RaidVerbs
             var (own, aim) = (hero.Root.LocalPosition, monster.LocalPosition);
             var (dx, dy) = (aim.X - own.X, aim.Y - own.Y);
             var facing = dx > 0 == hero.Rig.FlipX;
+            var upOrDown = Math.Abs(dy) > 3 * Level ? Stride : Nudge;
             InputVerbs.PressKey(
                 driver,
-                Math.Abs(dy) > Level ? (dy > 0 ? "Up 0.1" : "Down 0.1")
-                    : Math.Abs(dx) > SwordReach || !facing ? (dx > 0 ? "Right 0.1" : "Left 0.1")
+                Math.Abs(dy) > Level ? $"{(dy > 0 ? "Up" : "Down")} {upOrDown}"
+                    : Math.Abs(dx) > SwordReach || !facing ? $"{(dx > 0 ? "Right" : "Left")} {Stride}"
                     : "J"
             );
         }
