@@ -80,8 +80,8 @@ public sealed class RaidCopyTests : OnlineTest
         foreach (var y in (float[])[40, 160])
         {
             bob.Stream(BattleScene.ViewIdOf(copy), new Vector3(300, y, 0), false, copy.LocalScale);
-            Seconds(2);
-            Assert.InRange(copy.LocalPosition.Y, y - 10, y + 10);
+            // The raid's own announcements hold every copy still for a while.
+            Until(() => Math.Abs(copy.LocalPosition.Y - y) < 1);
             Assert.Equal(body.shadowObject.Position.Y - 300, copy.LocalPosition.Z, 1);
         }
     }
