@@ -5,6 +5,11 @@ namespace Kestrune.Game.Modes.Arena.Duels.Selection;
 public sealed class OpponentSlot : Component
 {
     const float PortraitSize = 112;
+
+    // Numbers and a team together leave the slot less room, so its portrait and gaps are smaller.
+    const float CrowdedPortraitSize = 88;
+    const float Gap = 10,
+        CrowdedGap = 6;
     const float PetIconSize = 56;
     const float StarSize = 12;
 
@@ -36,9 +41,10 @@ public sealed class OpponentSlot : Component
     public static OpponentSlot Build(int index, Action onChallenge, bool team, bool petLevelsShown, bool numbers) =>
         Kit.Part<OpponentSlot>(s =>
         {
+            var crowded = numbers && team;
             var rows = new List<SceneObject>
             {
-                (s.portrait = Kit.Portrait(null, PortraitSize)).Owner,
+                (s.portrait = Kit.Portrait(null, crowded ? CrowdedPortraitSize : PortraitSize)).Owner,
                 (s.nameLabel = Kit.Label(Style.Title).Named("EnemyName")).Owner,
                 Kit.Row(Kit.Icon(Icons.Crown, 28), s.rankLabel = Kit.Amount().Named("EnemyRank")).Spaced(6).Owner,
                 Kit.Row(Kit.Label("LV", Style.Muted), s.levelLabel = Kit.Amount().Named("EnemyLevel")).Spaced(6).Owner,
@@ -57,7 +63,12 @@ public sealed class OpponentSlot : Component
             rows.Add(
                 (s.challengeButton = Kit.MainButton("Challenge", onChallenge).Named($"Challenge{index + 1}")).Owner
             );
-            return Kit.Panel([.. rows]).Spaced(10).Named($"Opponent{index + 1}").Growing().FillHeight().Owner;
+            return Kit.Panel([.. rows])
+                .Spaced(crowded ? CrowdedGap : Gap)
+                .Named($"Opponent{index + 1}")
+                .Growing()
+                .FillHeight()
+                .Owner;
         });
 
     static ListLayout Team(OpponentSlot s, bool levels)
