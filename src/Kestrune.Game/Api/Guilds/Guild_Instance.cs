@@ -29,6 +29,30 @@ public abstract class Guild_Instance
             );
     }
 
+    /// <summary>
+    /// A guild's name, emblem and joining rules, as founding and changing a guild send them in either kind; only the
+    /// founding of the current kind names its introduction apart.
+    /// </summary>
+    protected static (string, object?)[] GuildForm(
+        string name,
+        string emblem,
+        int width,
+        int height,
+        int format,
+        int joinWay,
+        string introduction,
+        string introductionField = Script.Guilds.Field.Introduction
+    ) =>
+        [
+            (Script.Guilds.Field.GuildName, name),
+            (Script.Guilds.Field.Emblem, emblem),
+            (Script.Guilds.Field.Width, width),
+            (Script.Guilds.Field.Height, height),
+            (Script.Guilds.Field.Format, format),
+            (Script.Guilds.Field.JoinWay, joinWay),
+            (introductionField, introduction),
+        ];
+
     public abstract IEnumerator Guild_Alliance(int eventType, string GuildName, Action<int> action);
     public abstract IEnumerator OtherGuildAlliance();
     public abstract IEnumerator ReleaseAlliance(string m_GuildName, Action<int> action);

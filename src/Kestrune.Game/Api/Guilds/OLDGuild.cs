@@ -306,15 +306,7 @@ public sealed class OLDGuild : Guild_Instance
             .WithCharacter()
             .With(Field.FounderName, GameInformation.FinalUsername)
             .Signed()
-            .With(
-                (Field.GuildName, guildName),
-                (Field.Emblem, binaryString),
-                (Field.Width, width),
-                (Field.Height, height),
-                (Field.Format, format),
-                (Field.JoinWay, joinway),
-                (Field.Introduction, introduce)
-            )
+            .With(GuildForm(guildName, binaryString, width, height, format, joinway, introduce))
             .OnReply(text =>
             {
                 if (text == "0")
@@ -339,15 +331,7 @@ public sealed class OLDGuild : Guild_Instance
     {
         BusyPanel.Open();
         yield return To(Legacy.ModifyGuild)
-            .With(
-                (Field.GuildName, guild_name),
-                (Field.Emblem, binaryData),
-                (Field.Width, width),
-                (Field.Height, height),
-                (Field.Format, format),
-                (Field.JoinWay, join_way),
-                (Field.Introduction, guild_Introduce)
-            )
+            .With(GuildForm(guild_name, binaryData, width, height, format, join_way, guild_Introduce))
             .OnReply(text => action(int.TryParse(text, out var code) ? code : int.MinValue));
         BusyPanel.Close();
     }

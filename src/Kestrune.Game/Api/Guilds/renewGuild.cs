@@ -105,13 +105,16 @@ public sealed partial class renewGuild : Guild_Instance
         var found = Request
             .To(FoundGuild)
             .With(
-                (Field.GuildName, guildName),
-                (Field.Emblem, binaryString),
-                (Field.Width, width),
-                (Field.Height, height),
-                (Field.Format, format),
-                (Field.JoinWay, joinway),
-                (Field.FoundingIntroduction, introduce)
+                GuildForm(
+                    guildName,
+                    binaryString,
+                    width,
+                    height,
+                    format,
+                    joinway,
+                    introduce,
+                    Field.FoundingIntroduction
+                )
             );
         yield return found.OnSuccess(() =>
         {
@@ -140,15 +143,7 @@ public sealed partial class renewGuild : Guild_Instance
         BusyPanel.Open();
         var modify = Request
             .To(ModifyGuild)
-            .With(
-                (Field.GuildName, guild_name),
-                (Field.Emblem, binaryData),
-                (Field.Width, width),
-                (Field.Height, height),
-                (Field.Format, format),
-                (Field.JoinWay, join_way),
-                (Field.Introduction, guild_Introduce)
-            );
+            .With(GuildForm(guild_name, binaryData, width, height, format, join_way, guild_Introduce));
         yield return modify.OnSuccess(() => action(modify.Code)).OnRefusal(_ => action(modify.Code));
         BusyPanel.Close();
     }
