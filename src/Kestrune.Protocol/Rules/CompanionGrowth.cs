@@ -79,4 +79,18 @@ public static class CompanionGrowth
     /// <summary>The price of the next attempt for a companion of this grade at this strengthening level.</summary>
     public static int StrengthenPrice(int grade, int level) =>
         grade is >= 1 and < 6 ? StrengthenBase[grade] * (grade + level) : 0;
+
+    const float GainPerLevel = 0.01f;
+    const float GainPerStrengthening = 0.1f;
+
+    /// <summary>Every companion attacks at the pace its moves were drawn for.</summary>
+    public const float AttackPace = 1;
+
+    /// <summary>A figure of a companion's kind at the power of its grade, grown by its level and strengthening.</summary>
+    public static int Grown(float stat, int grade, int level, int strengthenLevel) =>
+        StatFormulas.Round(
+            stat
+                * GameTables.Grade(grade).CompanionPower
+                * (1 + GainPerLevel * (level - 1) + GainPerStrengthening * strengthenLevel)
+        );
 }

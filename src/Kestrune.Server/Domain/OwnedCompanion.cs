@@ -5,9 +5,6 @@ public sealed class OwnedCompanion : OwnedItem
 {
     public const int TeamSize = 4;
 
-    const float GainPerLevel = 0.01f;
-    const float GainPerStrengthening = 0.1f;
-
     public int Grade { get; set; }
     public int Level { get; set; } = 1;
     public int Experience { get; set; }
@@ -46,10 +43,5 @@ public sealed class OwnedCompanion : OwnedItem
     public void Gain(int experience) =>
         (Level, Experience) = Progression.Advance(Level, Wallet.Sum(Experience, experience));
 
-    int Grown(float stat) =>
-        StatFormulas.Round(
-            stat
-                * GameTables.Grade(Grade).CompanionPower
-                * (1 + GainPerLevel * (Level - 1) + GainPerStrengthening * StrengthenLevel)
-        );
+    int Grown(float stat) => CompanionGrowth.Grown(stat, Grade, Level, StrengthenLevel);
 }

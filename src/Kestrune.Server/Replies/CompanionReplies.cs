@@ -35,7 +35,7 @@ public static class CompanionReplies
         var kind = pet.Row;
         return
         [
-            new(Companion.AttackSpeedScale, NormalPlayback),
+            new(Companion.AttackSpeedScale, CompanionGrowth.AttackPace),
             new(Companion.TownSpeed, TownSpeed),
             new(Companion.TownSpeedScale, NormalPlayback),
             new(Companion.BuffsItself, WireWords.Flag(kind.HelpsAllies)),

@@ -35,7 +35,7 @@ public sealed class CompanionDuelTeamTests : ScreenTest
             itemID = id,
             petName = name,
             petGrade = PetItem.PetGrade.ONESTAR,
-            petAttackSpeed = 1.5f,
+            petAttackSpeedTimeScale = 1.5f,
             petCritRate = 8,
             petMaxStrengthenLevel = 5,
         };
@@ -49,13 +49,15 @@ public sealed class CompanionDuelTeamTests : ScreenTest
     [Fact]
     public void Members_join_in_order_a_second_of_a_kind_is_refused_and_a_tap_takes_out_the_tapped_one()
     {
+        PetInventoryDataHandler.Instance.PetInventorySlotList[2].PetItemData.petStrengthenLevel = 5;
         foreach (var cell in (string[])["PetSlot1", "PetSlot2", "PetSlot3"])
             Pick(cell);
         Pick("PetSlot4");
         Assert.Equal("Cannot summon duplicate Companions.", Message);
         Tap("OkayButton");
         Assert.Equal([11, 12, 13, 0], Members);
-        Assert.Equal(("150%", "8%"), (Text("DuelAttackSpeed"), Text("DuelCritRate")));
+        // The last one in is shown; fully strengthened, it has no next damage.
+        Assert.Equal(("150%", "8%", "Max"), (Text("DuelAttackSpeed"), Text("DuelCritRate"), Text("DuelNextDamage")));
 
         // The grid's selection is another companion; the tap still takes out the member tapped.
         Screens.Find<CompanionInventoryScreen>()!.CurrentSlot = Screens
@@ -142,6 +144,14 @@ public sealed class CompanionDuelTeamTests : ScreenTest
         Assert.Equal("Kept", third.PetItemData.petName);
         Assert.False(hud.toLoadCompanion);
         Assert.Contains(BackPVPCompanionScreen.Panel, Panels);
+
+        // The load leaves out how far a member can be strengthened and what the next time gives: once strengthened
+        // of five, the first is neither fully strengthened nor without a next damage, which is above its own.
+        Seconds(0.6f);
+        Assert.Equal("+1", CompanionCell.StrengthenText(first).Text);
+        Assert.Equal(("10-20", "100%"), (Text("DuelDamage"), Text("DuelAttackSpeed")));
+        var next = Text("DuelNextDamage").Split('-').Select(int.Parse).ToArray();
+        Assert.True(next[0] > 10 && next[1] > 20, Text("DuelNextDamage"));
     }
 
     [Theory]

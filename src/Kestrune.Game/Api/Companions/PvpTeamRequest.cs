@@ -114,6 +114,7 @@ public static class PvpTeamRequest
                 var place = Team[member];
                 foreach (var (field, values) in TeamFields.Zip(fields))
                     field(place.PetItemData, values[member]);
+                PvpTeamFigures.Complete(place.PetItemData);
                 place.PetItemData.petEquipStatusPVP = PetItem.PetEquipStatusPVP.EQUIPPED;
                 place.PetEquipmentSlotStatus = PetEquipmentSlot.SlotStatus.EQUIPPED;
             }

@@ -8,7 +8,7 @@ namespace Kestrune.Game.Companions.Roster;
 public sealed class BackPVPCompanionScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.BACK_PVP_COMPANION_SCREEN_STRING;
-    const string NoArenaPoints = "N/A";
+    public const string NoArenaPoints = "N/A";
 
     [Bound]
     public Label goldValueLabel,
@@ -45,7 +45,7 @@ public sealed class BackPVPCompanionScreen : ActiveScreen
 
     public void InitializePlayerCurrencies()
     {
-        goldValueLabel.Text = $"{GameInformation.PlayerGold}";
+        goldValueLabel.Text = GameInformation.PlayerGold.ToString("n0");
         gemValueLabel.Text = $"{GameInformation.PlayerGem}";
         arenaPointsValueLabel.Text = NoArenaPoints;
     }

@@ -3,6 +3,8 @@ namespace Kestrune.Game.Companions.Roster;
 /// <summary>A companion in its grade's frame, with its stars, strengthening and the marks of the screen it serves.</summary>
 public sealed class CompanionCell : Component
 {
+    const float StrengthenRise = 14;
+
     [Bound]
     public Image frame,
         icon,
@@ -81,7 +83,10 @@ public sealed class CompanionCell : Component
                 .Holding(
                     s.icon = Kit.Icon(null, side * 0.78f).Named("Icon").Hidden(),
                     s.stars,
-                    s.strengthen = Kit.Label(Style.HudSmall).Named("Strengthen").Pinned(Anchor.TopLeft, 8, -4),
+                    // On the frame's top edge, over the margin above the portrait rather than over its face.
+                    s.strengthen = Kit.Label(Style.HudSmall)
+                        .Named("Strengthen")
+                        .Pinned(Anchor.TopLeft, 6, StrengthenRise),
                     s.blackOverlay,
                     s.equippedLabel = Stamp("EquippedMark", Palette.Good),
                     s.cancelLabel = Stamp("PickedMark", Palette.Gold)

@@ -53,7 +53,7 @@ partial class CompanionPVPEquipScreen
                 Kit.Stat("HP", s.hpValueLabel = Kit.Amount("")),
                 Kit.Stat("Defense", s.defValuveLabel = Kit.Amount("")),
                 Kit.Stat("Damage", s.damageValueLabel = Kit.Amount("").Named("DuelDamage")),
-                Kit.Stat("Next Damage", s.nextDamageValueLabel = Kit.Amount("")),
+                Kit.Stat("Next Damage", s.nextDamageValueLabel = Kit.Amount("").Named("DuelNextDamage")),
                 Kit.Stat("Attack Speed", s.attackSpeedValueLabel = Kit.Amount("").Named("DuelAttackSpeed")),
                 Kit.Stat("Critical Rate", s.critRateValueLabel = Kit.Amount("").Named("DuelCritRate")),
                 Kit.Stat("Critical Damage", s.critDamageMultiplierValueLabel = Kit.Amount(""))

@@ -104,7 +104,8 @@ public sealed partial class CompanionPVPEquipScreen : ActiveScreen
         unsummonButton.SetActive(true);
         hpValueLabel.Text = $"{pet.petMaxHP}";
         defValuveLabel.Text = $"{pet.petDefense}";
-        attackSpeedValueLabel.Text = $"{General(pet.petAttackSpeed * Percent)}%";
+        // The pace that the duels and the arena play its attacks at.
+        attackSpeedValueLabel.Text = $"{General(pet.petAttackSpeedTimeScale * Percent)}%";
         // Rates are held in percent already, and are shown as the detail screen shows them.
         critRateValueLabel.Text = $"{General(pet.CritRate)}%";
         critDamageMultiplierValueLabel.Text = $"{General(pet.CritDamage + CompanionDetailScreen.BaseCritDamage)}%";
@@ -114,7 +115,9 @@ public sealed partial class CompanionPVPEquipScreen : ActiveScreen
             Color.White
         );
         damageValueLabel.Text = $"{pet.petAttackMin}-{pet.petAttackMax}";
-        nextDamageValueLabel.Text = $"{pet.petNextAttackMin}-{pet.petNextAttackMax}";
+        nextDamageValueLabel.Text = PvpTeamFigures.FillNextDamage(pet)
+            ? $"{pet.petNextAttackMin}-{pet.petNextAttackMax}"
+            : Localization.Get("Max");
     }
 
     void ClearSelectedPet()

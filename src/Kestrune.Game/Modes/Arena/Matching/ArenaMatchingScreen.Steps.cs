@@ -201,6 +201,9 @@ partial class ArenaMatchingScreen
             part.SetActive(true);
         myTeamList.SetActive(is3VS3);
         enemyTeamList.SetActive(is3VS3);
+        // Said only now, so that it never stands beside an empty card.
+        processText.Text = Localization.Get(ArenaStrings.ArenaMatchingString[1]);
+        hasShownOpponents = true;
     }
 
     static void FillSeats(SceneObject list, string colour, string side, string[] names, int[] levels)
@@ -237,21 +240,20 @@ partial class ArenaMatchingScreen
         SceneLoader.Load("LoadingScreen");
     }
 
-    /// <summary>"Matching" and up to three dots, until it is done.</summary>
+    /// <summary>"Matching" and up to three dots, until the opponent's card is filled, which says it is done.</summary>
     IEnumerator Progress()
     {
         var dots = 0;
         processText.Text = Localization.Get(ArenaStrings.ArenaMatchingString[0]);
-        while (!isMatchingDone)
+        while (!hasShownOpponents)
         {
             yield return Wait.Seconds(PassSeconds);
-            if (isMatchingDone)
+            if (hasShownOpponents)
                 break;
             dots = (dots + 1) % (MostDots + 1);
             processText.Text =
                 dots == 0 ? Localization.Get(ArenaStrings.ArenaMatchingString[0]) : processText.Text + ".";
         }
-        processText.Text = Localization.Get(ArenaStrings.ArenaMatchingString[1]);
     }
 
     /// <summary>Back to the lobby, until the room is closed.</summary>

@@ -50,7 +50,8 @@ public sealed partial class ArenaMatchingScreen : ActiveScreen, IArenaMenu
         aliasAiDatas;
 
     float waitCounter;
-    bool isLeaving;
+    bool isLeaving,
+        hasShownOpponents;
 
     static bool HasRoomObject => GameInformation.MyPhotonView.Exists() && GameInformation.MyPhotonView.IsMine;
 
@@ -72,7 +73,7 @@ public sealed partial class ArenaMatchingScreen : ActiveScreen, IArenaMenu
             Patience,
             ""
         );
-        (waitCounter, isLeaving) = (0, false);
+        (waitCounter, isLeaving, hasShownOpponents) = (0, false, false);
         ArenaHandler.ResetHandleData();
         myTeamList.SetActive(false);
         enemyTeamList.SetActive(false);

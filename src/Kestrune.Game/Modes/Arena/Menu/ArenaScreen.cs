@@ -96,7 +96,7 @@ public sealed class ArenaScreen : ActiveScreen
     /// <summary>The currencies; the label named for arena points shows stamina.</summary>
     public void InitializePlayerCurrencies()
     {
-        goldValueLabel.Text = $"{GameInformation.PlayerGold}";
+        goldValueLabel.Text = GameInformation.PlayerGold.ToString("n0");
         gemValueLabel.Text = $"{GameInformation.PlayerGem}";
         arenaPointsValueLabel.Text = $"{GameInformation.PlayerStamina}/{GameInformation.PlayerMaxStamina}";
     }

@@ -3,9 +3,13 @@ namespace Kestrune.Game.Modes.Arena.Result;
 /// <summary>The result's picture over its word, then the fighters on the left and the figures and ways on on the right.</summary>
 partial class ArenaClearScreen
 {
-    const float PixelsPerUnit = 80;
+    const float PixelsPerUnit = 76;
     const int EnemySeats = 3;
     const float GlassCorner = 14;
+
+    // The rig stands on its foot; it sits low enough that the defeat's cloud keeps clear of the frame's top.
+    const float PictureHeight = 250;
+    const float PictureFoot = -132;
 
     // The picture is drawn above the screen, and the ribbon with the result's word above the picture's light.
     const int PictureOrder = 1;
@@ -45,17 +49,18 @@ partial class ArenaClearScreen
         Kit.Overlay<ArenaClearScreen>(s =>
             [
                 Ui.Fill("Shade", Palette.Scrim).Stretched(),
+                // Opaque, so that the field's banners and crowd do not show through the picture.
                 s.TopPanel = Clipped(
-                    Kit.Glass(
+                    Kit.Panel(
                             Kit.Area(
                                 420,
-                                250,
+                                PictureHeight,
                                 s.sunMark = Kit.Rays(380),
-                                s.resultAnim = Ui.Box("ResultAnim").At(0, -122).Add(new Rig())
+                                s.resultAnim = Ui.Box("ResultAnim").At(0, PictureFoot).Add(new Rig())
                             ),
                             Above(Kit.Ribbon(s.resultText = Kit.Title().Named("ResultWord")))
                         )
-                        .Pinned(Anchor.Top, 0, -16)
+                        .Pinned(Anchor.Top, 0, -12)
                 ),
                 Kit.Row(
                         s.LeftPanel = Kit.Panel(
@@ -139,7 +144,7 @@ partial class ArenaClearScreen
         return ribbon;
     }
 
-    /// <summary>The win's rays and the defeat's cloud keep within the glass.</summary>
+    /// <summary>The win's rays and the defeat's cloud keep within the frame.</summary>
     static Image Clipped(Image panel)
     {
         panel.Owner.Add(new Mask { CornerRadius = GlassCorner });

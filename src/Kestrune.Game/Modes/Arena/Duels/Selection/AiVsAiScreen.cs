@@ -68,8 +68,6 @@ public sealed class AiVsAiScreen : DuelSelectionScreen
             arenaPointsValueLabel
         );
 
-    protected override bool GroupsGold => true;
-
     /// <summary>One load: a reply that cannot be read is told once, and the refresh asks again.</summary>
     public override IEnumerator InitializeEnemies()
     {

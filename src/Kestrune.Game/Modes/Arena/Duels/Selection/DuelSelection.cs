@@ -14,12 +14,12 @@ public static class DuelSelection
         public static Header Make() =>
             new(Kit.Amount(), Kit.Amount(), Kit.Amount(), Kit.Amount(), Kit.Amount(), Kit.Amount());
 
-        /// <param name="groupedGold">The one-against-one duel writes gold with separators.</param>
-        public void Fill(bool groupedGold)
+        /// <summary>Gold as the town writes it; the duels keep no arena points, and say so.</summary>
+        public void Fill()
         {
-            Gold.Text = groupedGold ? GameInformation.PlayerGold.ToString("n0") : $"{GameInformation.PlayerGold}";
+            Gold.Text = GameInformation.PlayerGold.ToString("n0");
             Gems.Text = $"{GameInformation.PlayerGem}";
-            ArenaPoints.Text = "N/A";
+            ArenaPoints.Text = BackPVPCompanionScreen.NoArenaPoints;
             // The server names the class as the arena names its tiers; the class-group request sends the name back as it came.
             (Class.Text, Rank.Text, Reputation.Text) = (
                 ClassName(GameInformation.PlayerClassRank),
@@ -58,7 +58,7 @@ public static class DuelSelection
             Kit.Row(
                     Kit.Currency(Icons.Gold, header.Gold.Named("GoldValue")),
                     Kit.Currency(Icons.Gem, header.Gems.Named("GemValue")),
-                    Kit.Currency(Icons.Stamina, header.ArenaPoints.Named("ArenaPointsValue"))
+                    Kit.Currency(Icons.Arena, header.ArenaPoints.Named("ArenaPointsValue"))
                 )
                 .Pinned(Anchor.TopRight, -88, -13),
             Kit.IconButton(Icons.Settings, onSettings).Named("SettingsButton").Pinned(Anchor.TopRight, -14, -6)

@@ -19,9 +19,6 @@ public abstract class DuelSelectionScreen : ActiveScreen
     /// <summary>The labels of the standing and the currencies, as each kind names them.</summary>
     protected abstract DuelSelection.Header Header { get; }
 
-    /// <summary>The one-against-one duel writes gold with separators.</summary>
-    protected virtual bool GroupsGold => false;
-
     public abstract IEnumerator InitializeEnemies();
 
     /// <summary>The page: the standing with its buttons over the four slots, and what a kind adds beneath them.</summary>
@@ -58,7 +55,7 @@ public abstract class DuelSelectionScreen : ActiveScreen
     public override void Show()
     {
         DuelSelection.CloseLoading();
-        Header.Fill(GroupsGold);
+        Header.Fill();
         base.Show();
         StartTask(InitializeEnemies());
     }
