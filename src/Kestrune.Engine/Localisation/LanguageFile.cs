@@ -18,11 +18,18 @@ public static class LanguageFile
 
     public static bool IsComment(string line) => line.AsSpan().TrimStart().StartsWith("//");
 
-    public static (string Key, string Text)? ParseLine(string line) =>
-        !IsComment(line)
-        && line.Split('=', 2, StringSplitOptions.TrimEntries) is [not "" and var key, not "" and var text]
-            ? (Unescape(key), Unescape(text))
-            : null;
+    // A key may hold "=" itself, as a colour tag does, so the spaced one parts key from text where there is one.
+    public static (string Key, string Text)? ParseLine(string line)
+    {
+        if (IsComment(line))
+            return null;
+        var spaced = line.IndexOf(" = ", StringComparison.Ordinal);
+        var (at, width) = spaced >= 0 ? (spaced, 3) : (line.IndexOf('='), 1);
+        if (at < 0)
+            return null;
+        var (key, text) = (line[..at].Trim(), line[(at + width)..].Trim());
+        return key.Length > 0 && text.Length > 0 ? (Unescape(key), Unescape(text)) : null;
+    }
 
     static string Unescape(string text) => text.Replace("\\n", "\n");
 }

@@ -7,6 +7,7 @@ public sealed class LocalizationTests : EngineTest
     [InlineData("\uFEFFa=1\r\n\r\nb=2\ra=3", "a", "3")]
     [InlineData(@"a = one\ntwo", "a", "one\ntwo")]
     [InlineData("a = <color=red>", "a", "<color=red>")]
+    [InlineData("<color=red>a</color> = b", "<color=red>a</color>", "b")]
     [InlineData("//a = 1", "//a", "//a")]
     [InlineData("a =\n= b\nc", "a", "a")]
     public void Reads_the_language_file(string file, string key, string expected)

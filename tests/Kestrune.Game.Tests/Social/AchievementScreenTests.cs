@@ -66,18 +66,33 @@ public sealed class AchievementScreenTests : ScreenTest
         Assert.EndsWith("cat=1", server.LastForm);
     }
 
+    static int RowsShown => Screen.Owner.GetAllInChildren<AchievementSlot>().Count(row => row.Owner.Active);
+
+    static bool SaysNoneHere =>
+        Screen
+            .Owner.GetAllInChildren<Label>()
+            .Any(label => label.Owner.ActiveInWorld && label.Text == "No achievements here yet");
+
     [Fact]
-    public void Pages_hold_ten_and_a_category_tab_takes_rows_and_label_back_to_the_first()
+    public void Pages_hold_ten_and_the_other_tabs_say_they_hold_none_until_the_dungeon_tab_brings_the_first_page_back()
     {
         Open(25);
         Tap("NextPage");
         Tap("NextPage");
         Tap("NextPage");
-        Assert.Equal((5, 21), (Screen.Shown.Count, Screen.Shown[0].achievementID));
-        Assert.Equal(5, Screen.Owner.GetAllInChildren<AchievementSlot>().Count(row => row.Owner.Active));
+        Assert.Equal((5, 21, 5), (Screen.Shown.Count, Screen.Shown[0].achievementID, RowsShown));
+        Assert.False(SaysNoneHere);
 
         Tap("Equipment");
-        Assert.Equal((0, 1), (Screen.currentChunk, Screen.Shown[0].achievementID));
+        Assert.Equal((0, 0, true), (Screen.currentChunk, RowsShown, SaysNoneHere));
+        Tap("Arena");
+        server.Reply(AchievementList, List(25));
+        Tap("UnachievedButton");
+        Frames(5);
+        Assert.Equal((0, true), (RowsShown, SaysNoneHere));
+
+        Tap("Dungeon");
+        Assert.Equal((1, 10, false), (Screen.Shown[0].achievementID, RowsShown, SaysNoneHere));
         Tap("PrevPage");
         Assert.Equal(0, Screen.currentChunk);
     }
@@ -96,13 +111,13 @@ public sealed class AchievementScreenTests : ScreenTest
         );
         server.Reply(
             ClaimCharacterAchievement,
-            "{'ClaimCharacterAchievement':{'retCode':1,'Gold':600,'Gem':12,'Exp':40}}"
+            "{'ClaimCharacterAchievement':{'retCode':1,'Gold':6000,'Gem':12,'Exp':40}}"
         );
         server.Reply(AchievementList, List(15));
 
         Run(ServerFunction.Achievement.ClaimAchievement(11, 12, Open1Reward()));
         Assert.Equal(
-            (600, 12, 40, 0),
+            (6000, 12, 40, 0),
             (
                 GameInformation.PlayerGold,
                 GameInformation.PlayerGem,
@@ -110,7 +125,7 @@ public sealed class AchievementScreenTests : ScreenTest
                 GameInformation.PlayerStamina
             )
         );
-        Assert.Contains(Screen.Owner.GetAllInChildren<Label>(), label => label.Text == "600");
+        Assert.Contains(Screen.Owner.GetAllInChildren<Label>(), label => label.Text == "6,000");
         Assert.Equal(
             (false, false, false, true),
             (bags.FirstLoadArmor, bags.FirstLoadArmorCostume, bags.FirstLoadItem, bags.FirstLoadWeapon)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kestrune.Journeys.Progress;
 
 public sealed class AchievementJourney : Journey
@@ -17,7 +19,7 @@ public sealed class AchievementJourney : Journey
             "spoil none renew_Character_ClaimAchievement"
         );
         Assert.Equal(gold + 500, Stat(game, "PlayerGold"));
-        Assert.Contains($"{gold + 500}", Texts(game));
+        Assert.Contains((gold + 500).ToString("n0", CultureInfo.InvariantCulture), Texts(game));
         game.Do("tap OK", "wait 1");
         Assert.Contains("Claimed", Texts(game));
         game.Do("audit", "tap BackButton", "wait 0.5");

@@ -33,9 +33,11 @@ public sealed class EventJourney : Journey
         var game = Start("veteran", Events);
         game.Do("enter", "tap OkayButton", "until panel SpecialEventPanel", "tap CloseButton");
         game.Do("tap EventNPC SkeletonData", "until panel ItemExchangeEventScreen", "wait 0.5");
-        Assert.Superset(new HashSet<string> { "210 / 30", "200 / 5" }, Texts(game));
+        Assert.Superset(new HashSet<string> { "210 / 30", "200 / 5", "Sun Stone x2" }, Texts(game));
 
-        game.Do("tap Exchange1", "until panel EventNotice", "tap CancelButton", "wait 0.5");
+        game.Do("tap Exchange1", "until panel EventNotice");
+        Assert.Contains(Texts(game), text => text.StartsWith("If the exchange fails", StringComparison.Ordinal));
+        game.Do("tap CancelButton", "wait 0.5");
         Assert.Contains("210 / 30", Texts(game));
         game.Do("tap Exchange1", "until panel EventNotice", "tap OkayButton", "wait 2");
         Assert.Contains("180 / 30", Texts(game));
@@ -46,7 +48,9 @@ public sealed class EventJourney : Journey
         game.Do("tap Exchange4", "until text Insufficient material.", "tap OkayButton", "wait 1");
         game.Do("tap Exchange3", "until text The exchange succeeded.", "tap OkayButton", "wait 1");
         Assert.Contains("160 / 40", Texts(game));
-        game.Do("wait 1", "audit");
+        game.Do("wait 1", "audit", "tap BackButton", "wait 0.5");
+        Assert.Equal(["LobbyHUDPanel"], game.Look().Panels);
+        Assert.Contains("Goals", Texts(game));
     }
 
     static HashSet<string> Texts(Client game) => [.. game.Look().Texts];

@@ -61,11 +61,15 @@ static class Townsfolk
         return rig;
     }
 
+    public const string HeraldClothes = "Guard";
+    public const int HeraldGender = 0,
+        HeraldStyle = 2;
+
     /// <summary>A herald who stands for a while in the street, in the guard's clothes, with the sign of what he offers.</summary>
     public static Rig Herald(string name, string caption, float x, Sprite icon)
     {
         var body = new SceneObject($"{name} SkeletonData") { LocalScale = new Vector3(-Stature, Stature, 1) };
-        var herald = Dress(body, "Guard", gender: 0, style: 2);
+        var herald = Dress(body, HeraldClothes, HeraldGender, HeraldStyle);
         var person = new SceneObject(name, body);
         Sign(herald, icon, caption);
         person.SetParent(World.Find("Townspeople"), keepWorldPlace: false);
@@ -77,11 +81,11 @@ static class Townsfolk
     const float ScreenPixelsPerUnit = 74;
 
     /// <summary>One of them standing beside a screen's list, looking towards it, with a word in a bubble above.</summary>
-    public static SceneObject Greeter(string name, int style, string speech, out Rig figure)
+    public static SceneObject Greeter(string name, int style, string speech, out Rig figure, int gender = 1)
     {
         var body = Ui.Box(name);
         body.LocalScale = new Vector3(-ScreenPixelsPerUnit, ScreenPixelsPerUnit, 1);
-        figure = Dress(body, name, gender: 1, style);
+        figure = Dress(body, name, gender, style);
         return Kit.Column(Kit.Bubble(Kit.Paragraph(speech, Style.Ink).Wide(220)), Kit.Stage(body).Sized(280, 420))
             .Spaced(8)
             .Wide(300);

@@ -27,6 +27,14 @@ partial class AchievementsScreen
     [Bound]
     Rig captainAnim;
 
+    [Bound]
+    ListLayout pager;
+
+    [Bound]
+    Label emptyNote;
+
+    public const string NoGoalsHere = "No achievements here yet";
+
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build()
     {
@@ -59,14 +67,20 @@ partial class AchievementsScreen
                                 .FillWidth()
                                 .FillHeight(),
                             Kit.Row(
-                                    Kit.IconButton(Icons.Left, s.onPrevButtonClick).Named("PrevPage"),
-                                    s.navigationLabel = Kit.Label("1", Style.Heading).Wide(48),
-                                    Kit.IconButton(Icons.Right, s.onNextButtonClick).Named("NextPage"),
+                                    s.pager = Kit.Row(
+                                        Kit.IconButton(Icons.Left, s.onPrevButtonClick).Named("PrevPage"),
+                                        s.navigationLabel = Kit.Label("1", Style.Heading).Wide(48),
+                                        Kit.IconButton(Icons.Right, s.onNextButtonClick).Named("NextPage")
+                                    ),
                                     Kit.Spacer(),
                                     Kit.IconButton(Icons.Map, s.OnCAWorldMapButtonClick).Named("WorldMapButton"),
                                     Kit.IconButton(Icons.Friends, s.OnFriendButtonClick).Named("FriendButton")
                                 )
-                                .FillWidth()
+                                .FillWidth(),
+                            s.emptyNote = Kit.Label(NoGoalsHere, Style.Muted)
+                                .Named("NoAchievements")
+                                .Floating(Anchor.Center, 0, -24)
+                                .Hidden()
                         )
                         .Spaced(10)
                         .FillWidth()

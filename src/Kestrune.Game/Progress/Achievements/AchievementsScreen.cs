@@ -35,7 +35,7 @@ public sealed partial class AchievementsScreen : ActiveScreen
             // A reload with fewer pages shows its last.
             currentChunk = Math.Clamp(currentChunk, 0, Math.Max(0, maxChunk - 1));
             navigationLabel.Text = $"{currentChunk + 1}";
-            SetAchievementInfo(maxChunk > 0 ? achievementMasterList[currentChunk] : []);
+            DrawPage();
         }
     }
 
@@ -98,6 +98,14 @@ public sealed partial class AchievementsScreen : ActiveScreen
         }
     }
 
+    // Every goal is of the first category, which the dungeon tab shows; the other tabs say plainly that they hold none.
+    void DrawPage()
+    {
+        SetAchievementInfo(isDungeonTabOpen ? Shown : []);
+        emptyNote.SetActive(!isDungeonTabOpen);
+        pager.SetActive(isDungeonTabOpen);
+    }
+
     public static List<List<Achievement>> splitList(List<Achievement> list, int size)
     {
         List<List<Achievement>> pages = [];
@@ -108,7 +116,7 @@ public sealed partial class AchievementsScreen : ActiveScreen
 
     public void initializeCurrencies() =>
         (goldValueLabel.Text, gemValueLabel.Text, staminaValueLabel.Text) = (
-            $"{GameInformation.PlayerGold}",
+            $"{GameInformation.PlayerGold:n0}",
             $"{GameInformation.PlayerGem}",
             $"{GameInformation.PlayerStamina}/{GameInformation.PlayerMaxStamina}"
         );
@@ -124,10 +132,10 @@ public sealed partial class AchievementsScreen : ActiveScreen
     void TurnPage(int step)
     {
         prevChunk = currentChunk;
-        if (currentChunk + step < 0 || currentChunk + step > maxChunk - 1)
+        if (!isDungeonTabOpen || currentChunk + step < 0 || currentChunk + step > maxChunk - 1)
             return;
         currentChunk += step;
-        SetAchievementInfo(achievementMasterList[currentChunk]);
+        DrawPage();
         StartTask(RefreshWindow());
         navigationLabel.Text = $"{currentChunk + 1}";
     }
@@ -146,11 +154,11 @@ public sealed partial class AchievementsScreen : ActiveScreen
         adventureScrollView.Inertia = true;
     }
 
-    public void OnDungeonTabButtonClick() => PlayButtonSFX();
+    public void OnDungeonTabButtonClick() => OpenTab(dungeon: true);
 
-    public void OnArenaTabButtonClick() => PlayButtonSFX();
+    public void OnArenaTabButtonClick() => OpenTab(dungeon: false);
 
-    public void OnEventsTabButtonClick() => PlayButtonSFX();
+    public void OnEventsTabButtonClick() => OpenTab(dungeon: false);
 
     public void OnEquipmentTabButtonClick() => BackToFirstPage();
 
@@ -158,13 +166,19 @@ public sealed partial class AchievementsScreen : ActiveScreen
 
     public void OnSocialTabButtonClick() => BackToFirstPage();
 
-    // The rows follow the page label back to the first page.
-    void BackToFirstPage()
+    void OpenTab(bool dungeon)
     {
         PlayButtonSFX();
+        isDungeonTabOpen = dungeon;
+        DrawPage();
+    }
+
+    // The rows follow the page label back to the first page, for when the dungeon tab is opened again.
+    void BackToFirstPage()
+    {
         resetAchievementNavigation();
         StartTask(RefreshWindow());
-        SetAchievementInfo(Shown);
+        OpenTab(dungeon: false);
     }
 
     public void OnAllButtonClick()

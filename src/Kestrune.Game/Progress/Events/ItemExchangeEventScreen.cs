@@ -2,14 +2,18 @@ using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
 
 namespace Kestrune.Game.Progress.Events;
 
-/// <summary>One exchange pair on the screen: its pictures, the held and required counts, and its button.</summary>
+/// <summary>
+/// One exchange pair on the screen: its pictures, the held and required counts, its button, and the name and
+/// amount of each thing it gives.
+/// </summary>
 public sealed record UIContainer(
     int pairId,
     Image[] inputItem,
     Image[] outputItem,
     Button exchangeButton,
     Label[] inputItemCountText,
-    Label[] outputItemCountText
+    Label[] outputItemCountText,
+    Label[] outputItemCaption
 );
 
 /// <summary>
@@ -41,27 +45,47 @@ public sealed class ItemExchangeEventScreen : ActiveScreen
 
     static ItemExchangeEventDataHandler? Handler => EventManager.Instance.GetEventData<ItemExchangeEventDataHandler>();
 
+    [Bound]
+    Rig herald;
+
+    public const string HeraldSpeech = "Bring me what you can spare, and see what the festival gives for it!";
+
+    // The herald of the street stands beside the pairs, and the back bar closes the page.
     [Template(nameof(ItemExchangeEventScreen), Bundle.Event)]
     static SceneObject Build() =>
-        Kit.Popup<ItemExchangeEventScreen>(
+        Kit.Page<ItemExchangeEventScreen>(
             "Item Exchange",
-            880,
-            560,
             s =>
             {
                 var containers = ContainerPairs.Select((pair, index) => Container(s, pair, index)).ToArray();
                 return
                 [
-                    Kit.Row(
-                        s.ticketButton = Tab("Tickets", s.OnTicketTab),
-                        s.costumeButton = Tab("Costumes", s.OnCostumeTab)
+                    Townsfolk.Greeter(
+                        Townsfolk.HeraldClothes,
+                        Townsfolk.HeraldStyle,
+                        HeraldSpeech,
+                        out s.herald,
+                        Townsfolk.HeraldGender
                     ),
-                    Kit.Area(
-                        800,
-                        300,
-                        s.ticketExchange = Kit.Column(containers[0], containers[1]).Spaced(12).Stretched(),
-                        s.costumeExchange = Kit.Column(containers[2], containers[3]).Spaced(12).Stretched().Hidden()
-                    ),
+                    Kit.Panel(
+                            Kit.Row(
+                                    s.ticketButton = Tab("Tickets", s.OnTicketTab),
+                                    s.costumeButton = Tab("Costumes", s.OnCostumeTab)
+                                )
+                                .Spaced(12),
+                            Kit.Pages(
+                                s.ticketExchange = Kit.Column(containers[0], containers[1])
+                                    .Spaced(16)
+                                    .Aligned(Anchor.Top),
+                                s.costumeExchange = Kit.Column(containers[2], containers[3])
+                                    .Spaced(16)
+                                    .Aligned(Anchor.Top)
+                                    .Hidden()
+                            )
+                        )
+                        .Spaced(24)
+                        .FillWidth()
+                        .FillHeight(),
                 ];
             }
         );
@@ -81,13 +105,14 @@ public sealed class ItemExchangeEventScreen : ActiveScreen
     {
         var (input, output) = (Kit.Icon(null, 72), Kit.Icon(null, 72));
         var (held, given) = (Kit.Label(Style.Strong), Kit.Label(Style.Strong));
+        var caption = Kit.Label(Style.Strong).Named($"Gives{index + 1}").Aligned(Anchor.Left);
         var button = Kit.MainButton("Exchange").Named($"Exchange{index + 1}");
-        s.uIContainers.Add(new(pair, [input], [output], button, [held], [given]));
+        s.uIContainers.Add(new(pair, [input], [output], button, [held], [given], [caption]));
         return Kit.Card(
                 Kit.Column(input, held).Spaced(2).Wide(120),
                 Kit.Icon(Icons.Right, 40),
-                Kit.Column(output, given).Spaced(2).Wide(120),
-                Kit.Spacer(),
+                Kit.Column(output, given).Spaced(2).Wide(96),
+                caption,
                 button
             )
             .Named($"Pair{pair}");
@@ -102,9 +127,20 @@ public sealed class ItemExchangeEventScreen : ActiveScreen
         InitData();
         base.Show();
         Screens.Show(BackScreen.Panel);
+        // The back bar stands where the town's portrait does.
+        LobbyPrompts.ShowHud(false);
         ChangeCategory(activeNumber);
         StartTask(CountWhatIsHeld());
     }
+
+    // The bar opened with the screen goes with it, whichever of their buttons closes them.
+    public override void OnBack()
+    {
+        CloseRun();
+        Screens.Close(BackScreen.Panel, nameof(ItemExchangeEventScreen));
+    }
+
+    public override void CloseRun() => LobbyPrompts.ShowHud(true);
 
     // The counts are of the bags as loaded, so they are loaded first.
     IEnumerator CountWhatIsHeld()
@@ -119,7 +155,9 @@ public sealed class ItemExchangeEventScreen : ActiveScreen
         foreach (var container in uIContainers)
         {
             Fill(container.inputItem, Pair(container.pairId, ItemExchangeType.INPUT));
-            Fill(container.outputItem, Pair(container.pairId, ItemExchangeType.OUTPUT));
+            var outputs = Pair(container.pairId, ItemExchangeType.OUTPUT);
+            Fill(container.outputItem, outputs);
+            Caption(container.outputItemCaption, outputs);
             container.exchangeButton.Clicked.ClearListeners();
             var pair = container.pairId;
             container.exchangeButton.Clicked.Listen(() => ShowEventNoticeScreen(pair));
@@ -134,6 +172,12 @@ public sealed class ItemExchangeEventScreen : ActiveScreen
     {
         for (var index = 0; index < pictures.Length && index < items.Count; index++)
             pictures[index].Sprite = EventServerFunction.Picture(items[index]);
+    }
+
+    static void Caption(Label[] captions, List<ItemExchangeData> items)
+    {
+        for (var index = 0; index < captions.Length && index < items.Count; index++)
+            captions[index].Text = $"{Localization.Get(items[index].itemName)} x{items[index].count}";
     }
 
     /// <summary>Held against required for the page shown, in red when short; the outputs' counts are hidden.</summary>
