@@ -349,6 +349,29 @@ public sealed class CompanionModeTests : CompanionTest
         Assert.Equal(isFarBelow, fighter.pet.FlipX);
     }
 
+    /// <summary>Its spot beside a walking master lies at most this far from the master, in the war's units.</summary>
+    const float BesideWalker = 120;
+
+    [Theory]
+    [InlineData("Pierre", 0)]
+    [InlineData("Mia", 3)]
+    public void In_the_guild_war_a_companion_keeps_up_with_its_master_at_the_wars_walking_pace(string kind, int slot)
+    {
+        SceneName = BattleScene.GuildWar;
+        var companion = Enlist(kind, slot);
+        Put(companion, 0);
+        var stride = Vector3.UnitX * PlayerControlWars.playerMoveSpeedInLobby / Clock.FrameRate;
+        var widest = 0f;
+        for (var frame = 0; frame < 4 * Clock.FrameRate; frame++)
+        {
+            Hero.parent.Position += stride;
+            Frames();
+            widest = Math.Max(widest, Math.Abs(companion.Position.X - HeroX));
+        }
+        Assert.True(companion.Motion.isPlayerMoveAndNoBt, "The walking master was never followed.");
+        Assert.InRange(widest, 0, BesideWalker);
+    }
+
     /// <summary>As a skill that flew to the left and landed at 10 does.</summary>
     static void Call(CompanionBehaviour caller, string tag)
     {

@@ -40,6 +40,28 @@ public sealed class SharedCompanionTests : OnlineTest
         );
     }
 
+    [Fact]
+    public void In_the_guild_war_a_copy_in_sight_keeps_within_a_tenth_of_a_second_of_its_walking_source()
+    {
+        const float FollowStep = 2.5f;
+        const float Bound = 30;
+        Enter(BattleScene.GuildWar);
+        TestStaticData.m_eTeam = TestStaticData.eTeam.blue;
+        var copy = Spawn(Kind);
+        var source = Camera.Main!.Position with { X = Camera.Main.Position.X - 200, Z = 0 };
+        copy.Owner.LocalPosition = source;
+        var widest = 0f;
+        for (var frame = 0; frame < 3 * Clock.FrameRate; frame++)
+        {
+            source.X += PlayerControlWars.playerMoveSpeedInLobby / Clock.FrameRate;
+            if (frame % 6 == 0)
+                bob.Stream(copy.View.Id, source, 1f, true, FollowStep, 1f, 1f, "", 1, Stats);
+            Exchange();
+            widest = Math.Max(widest, Math.Abs(copy.Owner.LocalPosition.X - source.X));
+        }
+        Assert.InRange(widest, 0, Bound);
+    }
+
     [Theory]
     [InlineData(BattleScene.Stage, Kind, 8)]
     [InlineData(BattleScene.GuildWar, Kind, 9)]
@@ -74,6 +96,40 @@ public sealed class SharedCompanionTests : OnlineTest
         (attacker.LocalTeam, stats.Dodge, stats.DamageReflection) = ((TestStaticData.eTeam)team, dodge, 0);
         victim.Require<PhotonNetworkPetController>().HitDamage(attacker.Require<CompanionLook>().blow);
         Assert.Equal(hp, stats.tempPetHp);
+    }
+
+    [Theory]
+    [InlineData(2, 0, 0, true)]
+    [InlineData(1, 0, 0, false)]
+    [InlineData(0, 0, 0, false)]
+    [InlineData(2, 101, 0, false)]
+    [InlineData(2, 0, 21, false)]
+    public void In_the_guild_war_the_other_sides_companion_hurts_an_own_one_within_a_swords_height(
+        int team,
+        float dodge,
+        float above,
+        bool hurts
+    )
+    {
+        Enter(BattleScene.GuildWar);
+        TestStaticData.m_eTeam = TestStaticData.eTeam.blue;
+        var striker = Spawn(Kind);
+        var victim = Multiplayer.Spawn(Kind, Place).Require<CompanionBehaviour>();
+        bob.Stream(striker.View.Id, Place, 1f, false, 0.1f, 1f, 1f, "", team, Stats);
+        Exchange(2);
+        victim.thisPetInfo.SetStatString(Stats);
+        (victim.thisPetInfo.Dodge, victim.Position) = (dodge, Place);
+        striker.Owner.LocalPosition = Place + Vector3.UnitY * above;
+
+        victim.OnContactEnter(striker.Require<CompanionLook>().blow);
+        Assert.Equal(hurts, victim.thisPetInfo.tempPetHp < 650);
+        Exchange();
+        var told = bob
+            .Relayed.OfType<CallSent>()
+            .Where(call => call.ViewId == victim.View.Id)
+            .Select(call => call.Name);
+        Assert.Equal(hurts || dodge > 100, told.Contains(nameof(PhotonNetworkPetController.InstantiateDamageText)));
+        Assert.Equal(hurts, told.Contains(nameof(PhotonNetworkPetController.ChangeForegroundHp)));
     }
 
     [Fact]

@@ -100,6 +100,9 @@ static class WarVerbs
                     scale = pet.Owner.Scale.Y,
                     y = pet.Position.Y,
                     attack = BattleScene.PartOf<Pet_Info>(pet.Owner) is { } stats ? stats.petAtkMax : 0,
+                    hp = BattleScene.PartOf<Pet_Info>(pet.Owner) is { } own ? own.tempPetHp : 0,
+                    full = BattleScene.PartOf<Pet_Info>(pet.Owner) is { } whole ? whole.origPetHp : 0,
+                    bar = BattleScene.PartOf<Pet_Info>(pet.Owner) is { } shown ? shown.foregroundHp.Fill : 0,
                     state = BattleScene.PartOf<CompanionBehaviour>(pet.Owner)?.petBehaviourEvent.ToString() ?? "",
                     target = BattleScene.PartOf<CompanionBehaviour>(pet.Owner)?.targetEnemy.IfExists()?.Name ?? "",
                     reach = BattleScene.PartOf<CompanionBehaviour>(pet.Owner) is { } fighter

@@ -156,7 +156,8 @@ public abstract class CompanionBehaviour
             Mode.MasterFacesRight,
             petPositionIndex,
             petMovementDistance,
-            petMinusMovementDistance
+            petMinusMovementDistance,
+            Mode.Scales.Place
         );
 
     /// <summary>Sends a call to the other players' copies, with its id as the last argument.</summary>

@@ -154,6 +154,9 @@ public class CompanionMode
     /// <summary>Makes a summon one of its caller's side.</summary>
     public virtual void Enrol(CompanionBehaviour summon, CompanionBehaviour caller) => Allies.Add(summon.Owner);
 
+    /// <summary>How much larger than a stage's this field is measured, which its distances and steps take on.</summary>
+    public virtual FieldScales Scales => FieldScales.Stage;
+
     /// <summary>Scales a new companion's distances to the field.</summary>
     public virtual void Fit(CompanionBehaviour companion) { }
 

@@ -51,18 +51,20 @@ public sealed class CompanionMotion(CompanionBehaviour companion)
 
     float X => companion.Position.X;
 
-    public void Begin() =>
-        (tmpPetMovementSpeed, randomSpeed) = (companion.petMovementSpeed, Dice.Range(SlowestTrot, FastestTrot));
+    /// <summary>Its trots and the walk of its master are a stage's; a larger field takes longer strides.</summary>
+    float Stride => companion.Mode.Scales.Stride;
+
+    public void Begin() => (tmpPetMovementSpeed, randomSpeed) = (companion.petMovementSpeed, Trot());
 
     public void KeepPace()
     {
         isPlayerMoveAndNoBt =
             companion.Mode.FollowsWalkingMaster && companion.Mode.Master is { isStanding: false, isBattling: false };
         companion.petMovementSpeed = isPlayerMoveAndNoBt
-            ? GameInformation.PlayerMovementSpeed * followSpeed
+            ? GameInformation.PlayerMovementSpeed * followSpeed * Stride
             : tmpPetMovementSpeed;
         if ((speedTimer += Clock.Delta) >= 1)
-            (speedTimer, randomSpeed) = (0, Dice.Range(SlowestTrot, FastestTrot));
+            (speedTimer, randomSpeed) = (0, Trot());
     }
 
     /// <summary>Calls it back to its post, once, a moment after the master has stopped or turned.</summary>
@@ -134,7 +136,7 @@ public sealed class CompanionMotion(CompanionBehaviour companion)
         if (Math.Abs(X - spot) <= Math.Abs(slack))
             MoveTo(spot + slack, randomSpeed);
         else
-            MoveTo(Dice.Range(spot - slack, spot + slack), randomSpeed = FastestTrot);
+            MoveTo(Dice.Range(spot - slack, spot + slack), randomSpeed = FastestTrot * Stride);
     }
 
     public void KeepPost()
@@ -192,7 +194,8 @@ public sealed class CompanionMotion(CompanionBehaviour companion)
         var point = companion.Mode.ReturnPoint(companion);
         var post = point?.X ?? place.Master + companion.petDistanceToPlayer * (place.FacesRight ? 1 : -1);
         ForgetStandby();
-        RunTo(post, Math.Abs(X - place.Master) > LostBeyond ? LostSpeed : null, point?.Y);
+        var isLost = Math.Abs(X - place.Master) > LostBeyond * place.Spacing;
+        RunTo(post, isLost ? LostSpeed * Stride : null, point?.Y);
         isBackToPosition = Math.Abs(X - post) > Tolerance;
     }
 
@@ -227,6 +230,8 @@ public sealed class CompanionMotion(CompanionBehaviour companion)
         var place = companion.Place;
         return Dice.Range(place.Master + place.Side * companion.Mode.StrollStartX, place.FarEnd);
     }
+
+    float Trot() => Dice.Range(SlowestTrot, FastestTrot) * Stride;
 
     void Rest()
     {

@@ -21,7 +21,7 @@ public sealed class Pet_ControlEvent : CompanionBehaviour
 public class GuildWarCompanionMode : CompanionMode
 {
     /// <summary>How much further than on a stage it stands, walks its band, steps, reaches and casts.</summary>
-    protected virtual FieldScales Scales { get; } = new(Place: 10, Band: 10, Stride: 10, Reach: 5, Skill: 5);
+    public override FieldScales Scales { get; } = new(Place: 10, Band: 10, Stride: 10, Reach: 5, Skill: 5);
 
     const float Lowest = -56;
     const float Highest = 8.1f;
@@ -64,6 +64,13 @@ public class GuildWarCompanionMode : CompanionMode
             );
     }
 
+    /// <summary>The other side's companions strike it here, on the client that runs it.</summary>
+    public override void Judge(CompanionBehaviour companion, Collider contact)
+    {
+        if (IsGuildWar)
+            WarCompanionBlows.Judge(companion, contact);
+    }
+
     /// <summary>Its numbers come from a pool that grows, so that none is dropped in a crowded fight.</summary>
     public override void ShowDamage(Vector3 position, int damage) =>
         GuildDamgaFontPool.Get.StartText(DamageColor, position, NumberSize, 0, damage);
@@ -101,7 +108,11 @@ public class GuildWarCompanionMode : CompanionMode
     }
 }
 
-public readonly record struct FieldScales(float Place, float Band, float Stride, float Reach, float Skill);
+/// <summary>How many of a field's units a stage's unit is: where it stands and strolls, its band, its steps and reaches.</summary>
+public readonly record struct FieldScales(float Place, float Band, float Stride, float Reach, float Skill)
+{
+    public static readonly FieldScales Stage = new(1, 1, 1, 1, 1);
+}
 
 /// <summary>The lowest and highest a companion is sent to on a field with depth.</summary>
 public readonly record struct FieldHeights(float Lowest, float Highest)

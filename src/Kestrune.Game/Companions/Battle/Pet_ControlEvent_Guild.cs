@@ -89,7 +89,7 @@ public sealed class GuildCompanionMode(Pet_ControlEvent_Guild owner) : GuildWarC
     const int WarBulletOrder = 2;
     const float StrayBands = 2;
 
-    protected override FieldScales Scales { get; } = new(Place: 10, Band: 12, Stride: 8, Reach: 10, Skill: 5);
+    public override FieldScales Scales { get; } = new(Place: 10, Band: 12, Stride: 8, Reach: 10, Skill: 5);
 
     public override bool TellsScaledMeasures => true;
     public override bool ClosesInHeightOnly => true;
