@@ -8,6 +8,7 @@ public sealed class GuildHUDScreen : ActiveScreen
     public const string Panel = "GuildHUDPanel";
 
     const int LiftedOrder = 5;
+    const float CurrencyGap = 28;
 
     [Bound]
     public HeroPortrait playerIcon;
@@ -86,11 +87,12 @@ public sealed class GuildHUDScreen : ActiveScreen
         Kit.Overlay<GuildHUDScreen>(s =>
                 [
                     s.PlayerCard(),
+                    // The gem's icon stands out past its pill's left edge, into the gap.
                     Kit.Row(
                             Kit.Currency(Icons.Gold, s.goldValue = Kit.Amount()).Wide(168),
                             Kit.Currency(Icons.Gem, s.gemValue = Kit.Amount()).Wide(128)
                         )
-                        .Spaced(12)
+                        .Spaced(CurrencyGap)
                         .Named("PlayerCurrencyContainer")
                         .Pinned(Anchor.TopRight, -88, -13),
                     Kit.Chip(s.channelName = Kit.Label(Style.Hud).Named("ChannelName"), Palette.Night)

@@ -41,7 +41,7 @@ public abstract class GuildScreenParent : ActiveScreen
 
     public void OnInitialized()
     {
-        m_GoldLabel.Text = $"{GameInformation.PlayerGold}";
+        m_GoldLabel.Text = GameInformation.PlayerGold.ToString("n0");
         m_GemLabel.Text = $"{GameInformation.PlayerGem}";
         m_StaminaLabel.Text = $"{GameInformation.PlayerStamina}";
     }
