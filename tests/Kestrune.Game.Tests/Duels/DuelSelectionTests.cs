@@ -83,6 +83,7 @@ public sealed class DuelSelectionTests : ScreenTest
     [Fact]
     public void Ai_vs_ai_shows_four_opponents_and_a_challenge_carries_the_chosen_ones_values_into_the_duel()
     {
+        (GameInformation.PlayerReputationPoints, GameInformation.PlayerRank) = ("64", "3");
         server.Reply(Script.Duels.OneVsOne, Fighters(5));
         Screens.Show(AiVsAiScreen.Panel);
         Seconds(0.5f);
@@ -113,7 +114,10 @@ public sealed class DuelSelectionTests : ScreenTest
         Assert.Equal(2f, store.OpponentPlayerCriticalDamage);
         Assert.Equal((0f, 0f), (store.OpponentPlayerDexterity, store.OpponentPlayerCriticalRateBonus));
         Assert.Contains(AiVsAiConfirmScreen.Panel, Panels);
-        Assert.Equal("B", Screens.Find<AiVsAiConfirmScreen>(AiVsAiConfirmScreen.Panel)!.enemy.nameLabel.Text);
+        // Both cards set reputation against reputation, not the player's place in the ranking.
+        var confirm = Screens.Find<AiVsAiConfirmScreen>(AiVsAiConfirmScreen.Panel)!;
+        Assert.Equal(("B", "501"), (confirm.enemy.nameLabel.Text, confirm.enemy.rankLabel.Text));
+        Assert.Equal("64", confirm.player.rankLabel.Text);
     }
 
     [Fact]

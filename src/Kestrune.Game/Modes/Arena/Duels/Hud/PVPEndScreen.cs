@@ -12,6 +12,10 @@ public sealed class PVPEndScreen : ActiveScreen
         unclearedBanner,
         drawClearedBanner;
 
+    /// <summary>The light behind a win's word; a loss stands without it.</summary>
+    [Bound]
+    public Image winRays;
+
     [Bound]
     public Label reputationPoints,
         currentRankPoints;
@@ -26,11 +30,11 @@ public sealed class PVPEndScreen : ActiveScreen
         Kit.Overlay<PVPEndScreen>(s =>
             [
                 Ui.Fill("Shade", Palette.Scrim).Stretched(),
-                Kit.Glass(
+                Kit.Panel(
                         Kit.Area(
                             420,
                             200,
-                            Kit.Rays(360),
+                            s.winRays = Kit.Rays(360).Hidden(),
                             s.clearedBanner = Banner("Victory", Palette.Gold, "ClearedBanner"),
                             s.unclearedBanner = Banner("Defeat", Palette.Bad, "UnclearedBanner"),
                             s.drawClearedBanner = Banner("Draw", Palette.Text, "DrawClearedBanner")
@@ -65,6 +69,7 @@ public sealed class PVPEndScreen : ActiveScreen
     public void ClearedBanner()
     {
         clearedBanner.SetActive(true);
+        winRays.SetActive(true);
         ShowPoints("+ ");
     }
 

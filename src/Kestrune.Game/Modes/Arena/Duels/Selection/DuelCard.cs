@@ -54,7 +54,7 @@ public sealed class DuelCard : Component
                 Kit.Row(Kit.Label("LV", Style.Muted), s.levelLabel = Kit.Amount().Named($"{side}Level"))
                     .Spaced(6)
                     .Owner,
-                Kit.Row(Kit.Icon(Icons.Crown, 28), s.rankLabel = Kit.Amount().Named($"{side}Rank")).Spaced(6).Owner,
+                Kit.Row(Kit.Icon(Icons.Star, 28), s.rankLabel = Kit.Amount().Named($"{side}Rank")).Spaced(6).Owner,
             };
             s.attackLabel = Kit.Amount().Named($"{side}Attack");
             s.defenseLabel = Kit.Amount().Named($"{side}Defense");

@@ -46,7 +46,7 @@ public sealed class OpponentSlot : Component
             {
                 (s.portrait = Kit.Portrait(null, crowded ? CrowdedPortraitSize : PortraitSize)).Owner,
                 (s.nameLabel = Kit.Label(Style.Title).Named("EnemyName")).Owner,
-                Kit.Row(Kit.Icon(Icons.Crown, 28), s.rankLabel = Kit.Amount().Named("EnemyRank")).Spaced(6).Owner,
+                Kit.Row(Kit.Icon(Icons.Star, 28), s.rankLabel = Kit.Amount().Named("EnemyRank")).Spaced(6).Owner,
                 Kit.Row(Kit.Label("LV", Style.Muted), s.levelLabel = Kit.Amount().Named("EnemyLevel")).Spaced(6).Owner,
             };
             s.attackLabel = Kit.Amount().Named("EnemyAttack");
