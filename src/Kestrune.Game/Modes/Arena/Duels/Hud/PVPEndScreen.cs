@@ -25,6 +25,9 @@ public sealed class PVPEndScreen : ActiveScreen
 
     public int totalRankPoints;
 
+    // The win's light keeps within the panel, over the field's bars.
+    const float PanelCorner = 14;
+
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
         Kit.Overlay<PVPEndScreen>(s =>
@@ -59,7 +62,9 @@ public sealed class PVPEndScreen : ActiveScreen
                             .Spaced(24)
                     )
                     .Spaced(16)
-                    .Pinned(Anchor.Center, 0, 0),
+                    .Pinned(Anchor.Center, 0, 0)
+                    .Owner.Add(new Mask { CornerRadius = PanelCorner })
+                    .Owner,
             ]
         );
 
