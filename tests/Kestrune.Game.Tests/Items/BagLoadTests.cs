@@ -48,4 +48,39 @@ public class BagLoadTests : RequestTest
 
         Assert.Equal(["Old", "Pip", "", ""], team.PetEquipSlotList.Select(slot => slot.PetItemData.petName));
     }
+
+    [Fact]
+    public void A_carried_potion_is_its_stack_as_a_reload_of_the_bag_brings_it()
+    {
+        GameInformation.Consumables_UnlockInventory_Count = 4;
+        Bags.InitializeItemsTab();
+        var slot = EquipmentDataHandlerVer2.Instance.PotionSlotOne;
+        (slot.PotionSlotStatus, slot.ItemData) = (
+            PotionSlot.SlotStatus.EQUIPPED,
+            new Item
+            {
+                itemID = 100,
+                itemCount = 10,
+                effectType = Item.EffectType.HPREGEN,
+            }
+        );
+        // Bought at the merchant: the bag is stale and comes back with more.
+        Server.Reply(
+            Script,
+            """
+            {"Inventory":{"retCode":1},"ItemsInventory":{"retCode":1,"ItemsInventoryData":[
+              {"Item":"Small MP Potion","ItemID":110,"Count":4,"EffectType":"MPREGEN","Status":"UNEQUIPPED"},
+              {"Item":"Small HP Potion","ItemID":100,"Count":35,"EffectType":"HPREGEN","Status":"UNEQUIPPED"}]}}
+            """
+        );
+
+        Run(Bags.InventoryReload(InventoryDataHandler.InventoryType.CONSUMABLE));
+
+        var cell = Bags.ItemInventorySlot[slot.SlotIndex];
+        Assert.Equal(
+            (100, 35, Item.ItemStatus.EQUIPPED),
+            (cell.ItemData!.itemID, slot.ItemData.itemCount, cell.ItemData.itemStatus)
+        );
+        Assert.Same(cell.ItemData, slot.ItemData);
+    }
 }

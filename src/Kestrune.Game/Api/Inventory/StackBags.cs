@@ -22,6 +22,8 @@ static class StackBags
         store.InitializeItemsTab();
         BagSection.Vacate(store.ItemInventorySlot);
         store.AddItem(items);
+        Follow(store, EquipmentDataHandlerVer2.Instance.PotionSlotOne);
+        Follow(store, EquipmentDataHandlerVer2.Instance.PotionSlotTwo);
         store.FirstLoadItem = true;
     }
 
@@ -65,6 +67,20 @@ static class StackBags
             bonus_ID = row[Rows.Material.Bonus].Int,
             bonus_rate = row[Rows.Material.BonusRate].Float,
         };
+
+    /// <summary>A carried potion is its stack in the bag, so that it counts what was just loaded: a count kept from
+    /// before a purchase would be saved back over the server's.</summary>
+    static void Follow(InventoryDataHandler store, PotionSlot slot)
+    {
+        if (slot.PotionSlotStatus != PotionSlot.SlotStatus.EQUIPPED)
+            return;
+        foreach (var cell in store.ItemInventorySlot)
+            if (cell.ItemData is { } stack && stack.itemID == slot.ItemData.itemID)
+            {
+                (slot.ItemData, slot.SlotIndex) = (stack, cell.SlotIndex);
+                return;
+            }
+    }
 
     static void MarkEquipped(List<Item> items, PotionSlot slot)
     {
