@@ -108,6 +108,28 @@ public sealed class ItemMallTests : ScreenTest
     }
 
     [Fact]
+    public void The_welcome_page_closed_while_it_loads_the_bags_leaves_no_loading_panel()
+    {
+        server.Reply(Script.Shop.ItemMallList, Sample);
+        var bags = InventoryDataHandler.Instance;
+        (bags.FirstLoadItem, bags.FirstLoadArmorCostume, bags.FirstLoadAccessory) = (true, true, true);
+        PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = true;
+        Screens.Show(ShopWelcomeScreen.Panel, BackScreen.Panel);
+
+        // As the way to a missing material does, which goes straight on to the mall's goods.
+        Frames(2);
+        Screens.Find<ShopWelcomeScreen>()!.OnMiscellaneousButtonClick();
+        Frames(2);
+        server
+            .Calls.Last(call => call.Url.EndsWith(Script.Inventory.Bags.Path))
+            .Answer(HttpAnswer.Of("{\"Inventory\":{\"retCode\":1},\"Material_Inventory\":{\"retCode\":1}}"));
+        Seconds(2);
+
+        Assert.Contains(ItemMallScreen.Panel, Panels);
+        Assert.DoesNotContain(LoadingWindowScreen.Panel3, Panels);
+    }
+
+    [Fact]
     public void The_count_stays_within_1_and_99_by_buttons_and_by_keys()
     {
         var dialog = OpenConfirmation("Consumables", slot: 1);

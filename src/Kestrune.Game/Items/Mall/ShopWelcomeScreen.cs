@@ -71,7 +71,8 @@ public sealed class ShopWelcomeScreen : ActiveScreen
             || !bags.FirstLoadAccessory
             || !pets.IsFirstLoadPetInventory
         )
-            StartTask(LoadData());
+            // On the global host: the page may close before the bags are in, and its busy panel must close with them.
+            CoroutineHandler.RunCoroutine(LoadData());
     }
 
     public IEnumerator LoadData()
