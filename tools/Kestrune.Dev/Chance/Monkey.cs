@@ -2,7 +2,8 @@ namespace Kestrune.Dev.Chance;
 
 /// <summary>Taps, drags and presses keys at random, and prefers what it has tried least.</summary>
 /// <param name="chance">Its own, so that its choices do not move the game's dice.</param>
-sealed class Monkey(Driver driver, Random chance)
+/// <param name="reach">What it has reached, and the roads to the rest.</param>
+sealed class Monkey(Driver driver, Random chance, Reach reach)
 {
     const int TrailLength = 25;
     const int LongestText = 40;
@@ -38,10 +39,14 @@ sealed class Monkey(Driver driver, Random chance)
         "<color=red>",
         " ",
         "a'b\"c\\",
+        "WELCOME",
+        "springtide",
     ];
 
     /// <summary>A scene that one passes through on the way to another.</summary>
     const string Passage = "LoadingScreen";
+    const string CharacterSelection = "CharacterSelect";
+    const string NameField = "NameField";
     const int MovesToLeave = 3;
 
     /// <summary>Of game time: long enough to open a few of a scene's panels.</summary>
@@ -71,8 +76,19 @@ sealed class Monkey(Driver driver, Random chance)
     public void Move(IReadOnlyList<SceneObject> controls, IReadOnlyDictionary<string, float> seconds)
     {
         LearnExits();
+        if (SceneLoader.ActiveName != visited)
+            (visited, arrivedAt) = (SceneLoader.ActiveName, Clock.RealTime);
         switch (chance.Next(100))
         {
+            // Random taps alone seldom find the features that lie several screens deep.
+            case < 35 when Audit.IsDue:
+                var feature = reach.Next(chance);
+                Note($"route to the {feature.Name}");
+                reach.Walk(driver, feature);
+                break;
+            case < 35 when HasVisited && SceneLoader.ActiveName == CharacterSelection:
+                Do("route", "back to a character", GoHome);
+                break;
             case < 20 when Keyboard.IsTyping:
                 Do("retype", $"Robin{chance.Next(1000)}", Retype);
                 break;
@@ -98,7 +114,7 @@ sealed class Monkey(Driver driver, Random chance)
                 );
                 break;
             case < 90:
-                Do("key", $"{Any(Keys)} {chance.NextDouble():0.0#}", InputVerbs.PressKey);
+                Do("key", $"{AllowedKey(Any(Keys))} {chance.NextDouble():0.0#}", InputVerbs.PressKey);
                 break;
             default:
                 driver.Wait(chance.NextSingle() * LongestPause);
@@ -106,9 +122,27 @@ sealed class Monkey(Driver driver, Random chance)
         }
     }
 
-    static bool EndsTheGame(SceneObject? control) =>
+    /// <summary>What would end the run, or leave the veteran for a new character who has none of his features.</summary>
+    static bool IsOffLimits(SceneObject? control) =>
         control is { Name: "Exit Game" }
-        || (control is { Name: "Yes" } && control.GetInParents<DynamicYesNoConfirmationScreen>() is { IsQuit: true });
+        || (control is { Name: "Yes" } && control.GetInParents<DynamicYesNoConfirmationScreen>() is { IsQuit: true })
+        || (control is { Name: "CreateButton" } && control.GetInParents<Character_OkButton>().Exists());
+
+    bool HasVisited => Clock.RealTime - arrivedAt >= ShortestVisit;
+
+    /// <summary>Since it makes no character, a selection with an empty place chosen would hold it for good.</summary>
+    static void GoHome(Driver driver, string _)
+    {
+        if (Sight.Reach(NameField) is not null)
+            DriveCommand.Perform(driver, "tap CloseButton");
+        else if (!CharacterSlot.Chosen.IsEmpty)
+            DriveCommand.Perform(driver, "tap StartButton");
+        else if (!(bool)DriveCommand.Perform(driver, "tap LeftArrow")["ok"]!)
+            DriveCommand.Perform(driver, "tap RightArrow");
+    }
+
+    /// <summary>Enter in a new hero's name field would make him, as his Create button would.</summary>
+    static string AllowedKey(string key) => key == "Enter" && Sight.Reach(NameField) is not null ? "Escape" : key;
 
     /// <summary>Words only ever added to a field would never make a name that is accepted.</summary>
     static void Retype(Driver driver, string text)
@@ -125,9 +159,7 @@ sealed class Monkey(Driver driver, Random chance)
     SceneObject? ExitFrom(IReadOnlyList<SceneObject> controls, IReadOnlyDictionary<string, float> seconds)
     {
         var scene = SceneLoader.ActiveName;
-        if (scene != visited)
-            (visited, arrivedAt) = (scene, Clock.RealTime);
-        if (Clock.RealTime - arrivedAt < ShortestVisit || !exits.TryGetValue(scene, out var ways))
+        if (!HasVisited || !exits.TryGetValue(scene, out var ways))
             return null;
         var here = seconds.GetValueOrDefault(scene);
         return controls
@@ -172,7 +204,7 @@ sealed class Monkey(Driver driver, Random chance)
     void Stroke(string what, Vector2 from, Vector2 reach)
     {
         const int Frames = 4;
-        if (EndsTheGame(HitTest.PressTargetAt(from)))
+        if (IsOffLimits(HitTest.PressTargetAt(from)))
             return;
         Note($"{what} at {from:0}");
         Pointers.Down(Pointers.Mouse, from);

@@ -14,14 +14,15 @@ static class MonkeyCommand
         List<string> findings = [];
         Log.Escaped += exception => findings.Add(exception.ToString());
         using var driver = new Driver(options);
-        var (monkey, seen) = (new Monkey(driver, new Random(options.Seed)), new SortedSet<string>());
+        var reach = new Reach();
+        var monkey = new Monkey(driver, new Random(options.Seed), reach);
         EntryVerbs.Enter(driver, "");
         var (watchdog, end, audits) = (new Watchdog(), Clock.RealTime + minutes * 60, 0);
         var secondsInScene = new SortedDictionary<string, float>();
         while (findings.Count == 0 && Clock.RealTime < end)
         {
             var controls = Sight.Controls.ToList();
-            seen.UnionWith(Sight.Panels.Append(SceneLoader.ActiveName));
+            reach.Look(controls);
             if (watchdog.Check(controls.Count > 0) is { } deadEnd)
                 findings.Add(deadEnd);
             var (scene, before) = (SceneLoader.ActiveName, Clock.RealTime);
@@ -31,7 +32,7 @@ static class MonkeyCommand
                 findings.Add("The game ended by itself.");
             while (driver.ServerFaults.TryDequeue(out var fault))
                 findings.Add($"The server failed: {fault}");
-            if (!Audit.IsDue)
+            if (!Audit.IsDue && !Audit.IsAtMailbox)
                 continue;
             audits++;
             findings.AddRange(LastingDifferences(driver));
@@ -46,7 +47,10 @@ static class MonkeyCommand
             scenes = string.Join(", ", secondsInScene.Select(scene => $"{scene.Key} {scene.Value:0} s")),
             controls = monkey.ControlsTried,
             audits,
-            seen = string.Join(' ', seen),
+            reached = string.Join(", ", reach.Reached),
+            missed = string.Join(", ", reach.Missed),
+            seen = string.Join(' ', reach.Places),
+            stops = reach.Stops,
             findings = findings.Distinct(),
             trail = findings.Count > 0 ? monkey.Trail : [],
         };
@@ -60,6 +64,6 @@ static class MonkeyCommand
         if (Audit.Differences(driver) is [])
             return [];
         driver.Wait(AuditPause);
-        return Audit.IsDue ? Audit.Differences(driver) : [];
+        return Audit.IsDue || Audit.IsAtMailbox ? Audit.Differences(driver) : [];
     }
 }

@@ -10,6 +10,13 @@ static class Audit
     /// <summary>In town with no page open, all has been saved.</summary>
     public static bool IsDue => SceneLoader.IsLoaded("Lobby") && Sight.Panels.SequenceEqual(["LobbyHUDPanel"]);
 
+    /// <summary>The open mailbox, with nothing over it, shows the mail as the client has it.</summary>
+    public static bool IsAtMailbox =>
+        SceneLoader.IsLoaded("Lobby")
+        && Sight
+            .Panels.Where(panel => panel is not (LobbyHUDScreen.Panel or BackScreen.Panel))
+            .SequenceEqual([MailScreen.Panel]);
+
     /// <summary><c>audit [DIR]</c>: fails unless all that the client has loaded is as the server has it, and lists the
     /// server's. A client that joined another's server names the folder that holds that server's books.</summary>
     [Verb("audit")]

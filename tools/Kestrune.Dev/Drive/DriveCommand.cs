@@ -14,9 +14,16 @@ static class DriveCommand
         IncludeFields = true,
     };
 
+    static readonly Lazy<Dictionary<string, MethodInfo>> Verbs = new(() =>
+        Discovery.Methods<VerbAttribute>().ToDictionary(found => found.Mark.Name, found => found.Method)
+    );
+
+    /// <summary>Carries out one line, as if it had been read.</summary>
+    public static JsonObject Perform(Driver driver, string line) => Answer(driver, Verbs.Value, line.Trim());
+
     public static int Run(DriveOptions options, TextReader commands, TextWriter answers)
     {
-        var verbs = Discovery.Methods<VerbAttribute>().ToDictionary(found => found.Mark.Name, found => found.Method);
+        var verbs = Verbs.Value;
         var escaped = new Queue<Exception>();
         var failed = false;
         Log.Escaped += escaped.Enqueue;

@@ -38,6 +38,7 @@ static class Possessions
             SkillLevels(hero),
             SkillButtons(hero),
             Buffs(hero),
+            Mail(hero),
         ];
 
     static Holding Figure(string what, long client, long server) => new([$"{client} {what}"], [$"{server} {what}"]);
@@ -252,6 +253,17 @@ static class Possessions
             hero.Buffs.SecondsLeft.Keys,
             id => $"buff {id}"
         );
+
+    // Only the open mailbox knows the mail: it loads the box each time it opens, and nothing sends mail while it is open.
+    static Holding Mail(Character hero)
+    {
+        string[] books = [.. hero.Mailbox.Waiting(hero.Store.Now).Select(letter => $"mail #{letter.Id}")];
+        return MailScreen.Current.IfExists() is { mailsArray: not null } box
+            ? new([.. box.mailItemList.Concat(box.mailGoldList).Concat(box.mailMessageList).Select(Letter)], books)
+            : new([], books, IsLoaded: false);
+    }
+
+    static string Letter(Mail mail) => $"mail #{mail.mailID}";
 
     static string Describe(InventorySlot slot) =>
         slot.Piece is { } piece

@@ -1,0 +1,162 @@
+namespace Kestrune.Dev.Chance;
+
+/// <summary>A feature of the game: the panels, scenes or controls that show a run got there, and a player's way
+/// there from the town, as drive lines of taps, typing and waiting.</summary>
+sealed record Feature(string Name, string[] Marks, params string[] Route);
+
+/// <summary>Every feature that a veteran can reach alone, with the modes opened.</summary>
+static class Features
+{
+    /// <summary>A route is what a player's fingers do: it may not jump to a scene or set the game's state.</summary>
+    public static readonly string[] RouteVerbs = ["tap", "until", "wait", "type", "key", "walk"];
+
+    public static readonly Feature[] All =
+    [
+        new("stages", ["WorldMap", "WorldMapStartPanel", "Forest"], "tap World Map", "until scene WorldMap"),
+        new(
+            "chaos gate",
+            ["ChaosGateStartPanel", "ChaosGateClearPanel"],
+            "tap Chaos",
+            "until panel ChaosGateStartPanel",
+            "tap StartButton",
+            "until 60 scene Forest"
+        ),
+        new(
+            "daily dungeon",
+            ["DailyDungeonStartPanel", "DailyDungeonClearPanel"],
+            "tap Dungeon",
+            "until panel DungeonSelectPanel",
+            "tap DailyDungeonButton",
+            "until panel DailyDungeonStartPanel",
+            "tap Difficulty1",
+            "tap StartButton",
+            "until 60 scene Forest"
+        ),
+        new(
+            "raid",
+            ["BossRaidInfoPanel", "BossRaidMatchingPanel", "ForestBoss"],
+            "tap Raid",
+            "until panel BossRaidInfoPanel",
+            "tap Create a Room",
+            "tap TitleInput",
+            "type Monkey business",
+            "tap CreateButton",
+            "until panel BossRaidMatchingPanel",
+            "tap ReadyButton",
+            "until 60 scene ForestBoss"
+        ),
+        new(
+            "arena",
+            ["ArenaLobby", "MatchingPanel", "ArenaField"],
+            "tap Arena",
+            "until scene ArenaLobby",
+            "until panel ArenaSelectPanel",
+            "tap SingleMatch",
+            "tap MatchingStart",
+            "until panel MatchingPanel",
+            "until 60 scene ArenaField"
+        ),
+        new(
+            "guild",
+            ["NoGuildPanel", "GuildPanel"],
+            "tap Guild",
+            "until panel NoGuildPanel",
+            "tap FoundGuildButton",
+            "tap PickEmblem",
+            "tap Emblem2",
+            "tap EmblemOk",
+            "tap GuildNameField",
+            "type Monkeys",
+            "tap IntroductionField",
+            "type Welcome",
+            "tap FreeJoin",
+            "tap CreateGuildButton",
+            "until panel GuildPanel"
+        ),
+        new(
+            "trade",
+            ["OtherPlayerTradePanel"],
+            "tap Trade",
+            "until panel OtherPlayerTradePanel",
+            "tap ListingInput",
+            "type Selling a sword",
+            "tap PostListing"
+        ),
+        new(
+            "market",
+            ["TradePanel", "TradeToPanel"],
+            "walk 11",
+            "wait 1",
+            "tap Guide SkeletonData",
+            "until panel TradePanel",
+            "tap RegisterButton",
+            "until panel TradeToPanel"
+        ),
+        new(
+            "merchant",
+            ["MerchantPanel", "MerchantPurchasePanel"],
+            "tap Merchant SkeletonData",
+            "until panel MerchantPanel"
+        ),
+        new("mall", ["ItemMallPanel", "ItemMallConfirmPurchasePanel"], "tap Shop"),
+        new(
+            "blacksmith",
+            ["BlacksmithPanel", "BlacksmithUpgradeEquipmentPanel"],
+            "walk 25",
+            "wait 1",
+            "tap Blacksmith SkeletonData",
+            "until panel BlacksmithPanel"
+        ),
+        new(
+            "accessories",
+            ["BlacksmithAccessoryFabricationPanel", "BlacksmithAccessoryUpgrade"],
+            "walk 25",
+            "wait 1",
+            "tap Blacksmith SkeletonData",
+            "until panel BlacksmithPanel",
+            "tap Accessory"
+        ),
+        new(
+            "companion strengthening",
+            ["CompanionDetailPanel", "CompanionStrengthenPanel"],
+            "tap Companion",
+            "until panel CompanionDetailPanel",
+            "tap StrengthenButton"
+        ),
+        new(
+            "companion evolution",
+            ["CompanionEvolvePanel"],
+            "tap Companion",
+            "until panel CompanionDetailPanel",
+            "tap EvolveButton"
+        ),
+        new("team", ["CompanionPVEEquipPanel"], "tap Team"),
+        new("friends", ["FriendListPanel"], "tap Friends"),
+        new("mail", ["MailPanel"], "tap Mail", "until panel MailPanel"),
+        new("achievements", ["AchievementsPanel"], "tap Goals"),
+        new("attendance", ["DailyRewardsPanel"], "tap Daily"),
+        new("events", ["SpecialEventPanel"], "tap Event"),
+        new("ranking", ["LeaderboardPanel"], "tap Ranking"),
+        new("collection", ["CollectionPanel"], "tap Collection"),
+        new("skills", ["SkillsPanel"], "tap Skills"),
+        new("bag", ["InventorySystemPanel"], "tap Inventory"),
+        new(
+            "coupon",
+            ["CouponField"],
+            "tap SettingsButton",
+            "until panel SettingsPanel",
+            "tap Account",
+            "tap CouponField",
+            "type WELCOME",
+            "tap RedeemButton"
+        ),
+        new(
+            "mine",
+            ["PortalPanel", "Mine"],
+            "tap Gather",
+            "until panel PortalPanel",
+            "tap MineButton",
+            "until scene Mine"
+        ),
+    ];
+}

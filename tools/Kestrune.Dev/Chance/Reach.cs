@@ -1,0 +1,58 @@
+namespace Kestrune.Dev.Chance;
+
+/// <summary>Which features a run has reached, and the menu routes to those it has been to least.</summary>
+sealed class Reach
+{
+    const string MenuToggle = "MenuToggle";
+
+    readonly HashSet<string> seen = [];
+    readonly Dictionary<Feature, int> walks = [];
+    readonly SortedDictionary<string, string> stops = [];
+
+    /// <summary>The panels and scenes seen so far.</summary>
+    public IEnumerable<string> Places => seen.Where(name => !name.Contains('/')).Order();
+
+    public IEnumerable<string> Reached => Features.All.Where(IsReached).Select(feature => feature.Name);
+
+    public IEnumerable<string> Missed =>
+        Features.All.Where(feature => !IsReached(feature)).Select(feature => feature.Name);
+
+    /// <summary>Where a route ended early, and why: a feature may refuse a player, but one that always does is never tried.</summary>
+    public IEnumerable<string> Stops => stops.Select(stop => $"{stop.Key}: {stop.Value}");
+
+    public void Look(IEnumerable<SceneObject> controls)
+    {
+        seen.UnionWith(Sight.Panels.Append(SceneLoader.ActiveName));
+        foreach (var control in controls)
+            seen.Add($"/{control.Name}");
+    }
+
+    /// <summary>The feature that the run has taken the road to least, those not reached yet first.</summary>
+    public Feature Next(Random chance) =>
+        Features.All.MinBy(feature =>
+            (IsReached(feature) ? Features.All.Length : 0) + walks.GetValueOrDefault(feature) + chance.NextDouble()
+        )!;
+
+    /// <summary>Takes a feature's road from the town, as far as it leads.</summary>
+    public void Walk(Driver driver, Feature feature)
+    {
+        walks[feature] = walks.GetValueOrDefault(feature) + 1;
+        // A player who has folded the town's menu away unfolds it first.
+        if (LobbyHUDScreen.Current.IfExists() is { showHUDToggle.IsOn: false })
+            DriveCommand.Perform(driver, $"tap {MenuToggle}");
+        foreach (var step in feature.Route)
+        {
+            if (!Features.RouteVerbs.Contains(step.Split(' ')[0]))
+                throw new InvalidOperationException($"The road to the {feature.Name} takes a shortcut: {step}");
+            var answer = DriveCommand.Perform(driver, step);
+            Look(Sight.Controls);
+            if (!(bool)answer["ok"]!)
+            {
+                stops.TryAdd($"{feature.Name} at \"{step}\"", $"{answer["error"]}");
+                return;
+            }
+        }
+    }
+
+    bool IsReached(Feature feature) => feature.Marks.All(mark => seen.Contains(mark) || seen.Contains($"/{mark}"));
+}
