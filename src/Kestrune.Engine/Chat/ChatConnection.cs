@@ -9,12 +9,37 @@ namespace Kestrune.Engine.Chat;
 sealed class ChatConnection
 {
     readonly Channel<Func<SocketIO, Task>> outbox = Channel.CreateUnbounded<Func<SocketIO, Task>>();
+    readonly EchoCount echoes = new();
+    readonly Func<SocketIO, Task> sendEcho;
     readonly Task running;
     volatile bool isOpen;
 
     /// <param name="receive">Runs on the pool with an event's name and its payload as JSON.</param>
-    public ChatConnection(Uri server, string cookies, Action<string, string> receive) =>
-        running = Task.Run(() => RunAsync(server, cookies, receive));
+    public ChatConnection(Uri server, string cookies, Action<string, string> receive)
+    {
+        // Made once, since a driven clock sends an echo before every frame; what it makes, it makes on the pool.
+        sendEcho = socket =>
+            socket.EmitAsync(
+                ChatEvents.Echo,
+                [""],
+                _ =>
+                {
+                    echoes.Answer();
+                    return Task.CompletedTask;
+                }
+            );
+        running = Task.Run(async () =>
+        {
+            try
+            {
+                await RunAsync(server, cookies, receive);
+            }
+            finally
+            {
+                echoes.End();
+            }
+        });
+    }
 
     public bool IsOpen => isOpen;
     public bool HasEnded => running.IsCompleted;
@@ -37,11 +62,11 @@ sealed class ChatConnection
                 )
         );
 
-    public Task RoundTrip()
+    public EchoTicket RoundTrip()
     {
-        var echo = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        Emit(ChatEvents.Echo, "", _ => echo.SetResult());
-        return Task.WhenAny(echo.Task, running);
+        var echo = echoes.Ask();
+        outbox.Writer.TryWrite(sendEcho);
+        return echo;
     }
 
     async Task RunAsync(Uri server, string cookies, Action<string, string> receive)

@@ -20,7 +20,7 @@ public sealed class ChatSocket(Uri server, CookieContainer cookies)
     static ChatSocket()
     {
         GameLoop.NetworkPhase += () => shared?.Deliver();
-        Traffic.AddRoundTrip(() => shared?.RoundTrip() ?? Task.CompletedTask);
+        Traffic.AddRoundTrip(() => shared?.RoundTrip() ?? default);
         App.Quitting += CloseShared;
     }
 
@@ -69,8 +69,8 @@ public sealed class ChatSocket(Uri server, CookieContainer cookies)
     /// <summary>Ends the connection. A socket that is still being delivered makes a new one.</summary>
     public void Close() => connection?.Close();
 
-    /// <summary>Ends when the server has answered everything sent so far.</summary>
-    public Task RoundTrip() => connection?.RoundTrip() ?? Task.CompletedTask;
+    /// <summary>An echo, answered once the server has answered everything sent so far.</summary>
+    public EchoTicket RoundTrip() => connection?.RoundTrip() ?? default;
 
     /// <summary>Once a frame.</summary>
     public void Deliver()

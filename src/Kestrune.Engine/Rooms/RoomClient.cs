@@ -124,8 +124,8 @@ public sealed class RoomClient(IRoomListener listener)
     /// <summary>Sends a message packed already.</summary>
     internal void Send(byte[] packed) => socket?.Send(packed);
 
-    /// <summary>Ends when the server has answered everything sent so far.</summary>
-    public Task RoundTrip() => socket?.RoundTrip() ?? Task.CompletedTask;
+    /// <summary>An echo, answered once the server has answered everything sent so far.</summary>
+    public EchoTicket RoundTrip() => socket?.RoundTrip() ?? default;
 
     /// <summary>Once a frame.</summary>
     public void Deliver()

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Net;
 using System.Net.WebSockets;
 
@@ -9,14 +8,28 @@ sealed class RoomSocket
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
+    // Packed once: a driven clock sends one before every frame.
+    static readonly byte[] PackedEcho = new RoomEcho().Pack();
+
     readonly RoomWire wire = new(SocketPump.MaxBacklogBytes, Heard);
 
     // A queue that keeps its room, where a concurrent one would make a segment now and then as messages flow through.
     readonly Queue<RoomMessage> inbox = new();
-    readonly ConcurrentQueue<TaskCompletionSource> echoes = new();
+    readonly EchoCount echoes = new();
     readonly Task running;
 
-    public RoomSocket(Uri server, CookieContainer cookies) => running = Task.Run(() => RunAsync(server, cookies));
+    public RoomSocket(Uri server, CookieContainer cookies) =>
+        running = Task.Run(async () =>
+        {
+            try
+            {
+                await RunAsync(server, cookies);
+            }
+            finally
+            {
+                echoes.End();
+            }
+        });
 
     /// <summary>Where every client's sockets keep the messages that updates are read into.</summary>
     public static HeardStreams Heard { get; } = new();
@@ -37,12 +50,12 @@ sealed class RoomSocket
 
     public void Abort() => wire.Abort();
 
-    public Task RoundTrip()
+    /// <summary>An echo that the server answers once it has answered all sent before it.</summary>
+    public EchoTicket RoundTrip()
     {
-        var echo = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        echoes.Enqueue(echo);
-        wire.Send(new RoomEcho());
-        return Task.WhenAny(echo.Task, running);
+        var echo = echoes.Ask();
+        wire.Send(PackedEcho);
+        return echo;
     }
 
     async Task RunAsync(Uri server, CookieContainer cookies)
@@ -72,7 +85,7 @@ sealed class RoomSocket
         if (message is not RoomEcho)
             lock (inbox)
                 inbox.Enqueue(message);
-        else if (echoes.TryDequeue(out var echo))
-            echo.SetResult();
+        else
+            echoes.Answer();
     }
 }

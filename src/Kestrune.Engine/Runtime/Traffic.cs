@@ -4,9 +4,10 @@ namespace Kestrune.Engine.Runtime;
 public static class Traffic
 {
     static readonly HashSet<Exchange> exchanges = [];
-    static readonly List<Func<Task>> roundTrips = [];
+    static readonly List<Func<EchoTicket>> roundTrips = [];
     static readonly List<Task> awaited = [];
-    static readonly List<Func<Task>> asked = [];
+    static readonly List<Func<EchoTicket>> asked = [];
+    static readonly List<EchoTicket> echoes = [];
 
     /// <summary>Opens an exchange. Dispose it once its result has been posted to the main thread.</summary>
     public static IDisposable Begin()
@@ -17,14 +18,14 @@ public static class Traffic
         return exchange;
     }
 
-    /// <summary>Adds a socket's round trip: a task that ends when all sent so far has been answered and queued.</summary>
-    public static void AddRoundTrip(Func<Task> roundTrip)
+    /// <summary>Adds a socket's round trip: an echo answered once all sent so far has been answered and queued.</summary>
+    public static void AddRoundTrip(Func<EchoTicket> roundTrip)
     {
         lock (exchanges)
             roundTrips.Add(roundTrip);
     }
 
-    public static void RemoveRoundTrip(Func<Task> roundTrip)
+    public static void RemoveRoundTrip(Func<EchoTicket> roundTrip)
     {
         lock (exchanges)
             roundTrips.Remove(roundTrip);
@@ -47,9 +48,18 @@ public static class Traffic
         lock (exchanges)
             asked.AddRange(roundTrips);
         foreach (var roundTrip in asked)
-            awaited.Add(roundTrip());
+            echoes.Add(roundTrip());
         asked.Clear();
-        return AllEnd(patience);
+        return AllAnswered(patience);
+    }
+
+    static bool AllAnswered(TimeSpan patience)
+    {
+        var answered = true;
+        foreach (var echo in echoes)
+            answered = answered && echo.Wait(patience);
+        echoes.Clear();
+        return answered;
     }
 
     static bool AllEnd(TimeSpan patience)
@@ -67,15 +77,7 @@ public static class Traffic
             return true;
         // Waiting between frames is this method's purpose: a driven clock must not step while replies are under way.
 #pragma warning disable RS0030
-        try
-        {
-            return task.Wait(patience);
-        }
-        // A round trip that fails has lost its socket, which the game hears of by itself.
-        catch (AggregateException)
-        {
-            return true;
-        }
+        return task.Wait(patience);
 #pragma warning restore RS0030
     }
 

@@ -7,7 +7,7 @@ namespace Kestrune.Game.Tests.Realtime;
 public abstract class OnlineTest : ScreenTest, IAsyncLifetime
 {
     const int MostFrames = 600;
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    protected static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kestrune-online");
     readonly List<Peer> peers = [];
@@ -64,12 +64,11 @@ public abstract class OnlineTest : ScreenTest, IAsyncLifetime
             for (var round = 0; round < 2; round++)
             {
                 Assert.True(Traffic.Settle(Patience));
-                Assert.True(
-                    Task.WaitAll(
-                        [.. peers.SelectMany(peer => new[] { peer.Client.RoundTrip(), peer.Chat.RoundTrip() })],
-                        Patience
-                    )
-                );
+                EchoTicket[] echoes =
+                [
+                    .. peers.SelectMany(peer => new[] { peer.Client.RoundTrip(), peer.Chat.RoundTrip() }),
+                ];
+                Assert.All(echoes, echo => Assert.True(echo.Wait(Patience)));
             }
             foreach (var peer in peers)
             {

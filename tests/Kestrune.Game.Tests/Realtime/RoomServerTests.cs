@@ -132,12 +132,29 @@ public sealed class RoomServerTests : OnlineTest
 
         Until(() =>
         {
-            Task.WaitAll(stranger.Client.RoundTrip(), stranger.Chat.RoundTrip());
+            var (room, chat) = (stranger.Client.RoundTrip(), stranger.Chat.RoundTrip());
+            Assert.True(room.Wait(Patience) && chat.Wait(Patience));
             stranger.Client.Deliver();
             return stranger.Reports.Count > 0;
         });
 
         Assert.Equal(["disconnected"], stranger.Reports);
         Assert.False(stranger.Chat.IsConnected);
+    }
+
+    [Fact]
+    public void A_driven_frame_waits_for_both_sockets_without_garbage()
+    {
+        const int Frames = 100;
+        Join("Settled");
+        Until(() => ChatSocket.Shared.IsConnected);
+        Assert.True(Traffic.Settle(Patience));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var settled = 0;
+        for (var frame = 0; frame < Frames; frame++)
+            settled += Traffic.Settle(Patience) ? 1 : 0;
+
+        Assert.Equal((Frames, 0L), (settled, GC.GetAllocatedBytesForCurrentThread() - before));
     }
 }

@@ -8,6 +8,9 @@ sealed class RoomEchoes : IDisposable
 {
     static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(250);
 
+    // An echo unanswered for this long is left out of the figures, as a socket that has gone.
+    static readonly TimeSpan Silence = TimeSpan.FromSeconds(10);
+
     readonly List<double> times = [];
     readonly CancellationTokenSource stop = new();
     readonly Task running;
@@ -38,7 +41,7 @@ sealed class RoomEchoes : IDisposable
     void Stop()
     {
         stop.Cancel();
-        // The echoes are sent from a thread of their own, which stops at once when asked.
+        // The echoes are sent from a thread of their own, which stops when asked, once its last echo is answered.
 #pragma warning disable RS0030
         running.Wait();
 #pragma warning restore RS0030
@@ -54,8 +57,8 @@ sealed class RoomEchoes : IDisposable
                 if (!Multiplayer.InRoom)
                     continue;
                 var start = WallTime.Now;
-                await Multiplayer.Client.RoundTrip().WaitAsync(stop.Token);
-                times.Add(WallTime.Since(start).TotalMilliseconds);
+                if (Multiplayer.Client.RoundTrip().Wait(Silence))
+                    times.Add(WallTime.Since(start).TotalMilliseconds);
             }
         }
         catch (OperationCanceledException) { }
