@@ -16,10 +16,14 @@ public static class CompanionSounds
             companion.Repertoire.m_soundsDelay.ElementAtOrDefault((int)move - 1)
         );
 
+    // A companion cries out at every blow it takes, so its sounds' names are made once.
+    static readonly JoinedNames joined = new(static (name, sound) => name + sound);
+    static readonly JoinedNames underscored = new(static (name, sound) => $"{name}_{sound}");
+
     /// <summary>False if its kind has no such sound.</summary>
     public static bool PlaySFX(CompanionBehaviour companion, string audioName, float delay = NoSlot) =>
-        Share(companion, companion.OriginalName + audioName, delay)
-        || Share(companion, $"{companion.OriginalName}_{audioName}", delay);
+        Share(companion, joined.Of(companion.OriginalName, audioName), delay)
+        || Share(companion, underscored.Of(companion.OriginalName, audioName), delay);
 
     public static bool Share(CompanionBehaviour companion, string clipName, float delay = NoSlot)
     {

@@ -49,18 +49,9 @@ public static class MonsterNames
         [.. MonsterKind.All.Concat(MonsterKind.Summoned).Where(kind => kind.Has(trait)).Select(kind => kind.Name)];
 
     /// <summary>Asked at every hit, so each name is made once.</summary>
-    public static string SoundOf(string originalName, string action)
-    {
-        if (sounds.TryGetValue((originalName, action), out var sound))
-            return sound;
-        if (sounds.Count == MostSounds)
-            sounds.Clear();
-        return sounds[(originalName, action)] = NewMonsterList.Contains(originalName)
-            ? $"NewMonster{originalName}{action}"
-            : originalName + action;
-    }
+    public static string SoundOf(string originalName, string action) => sounds.Of(originalName, action);
 
-    const int MostSounds = 1024;
-
-    static readonly Dictionary<(string Name, string Action), string> sounds = [];
+    static readonly JoinedNames sounds = new(
+        static (name, action) => NewMonsterList.Contains(name) ? $"NewMonster{name}{action}" : name + action
+    );
 }

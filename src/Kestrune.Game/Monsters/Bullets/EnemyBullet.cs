@@ -62,6 +62,10 @@ public sealed class EnemyBullet : Component
 
     public bool isDestroying;
 
+    // Every shot of a stage's monster is given its life's end.
+    [NotCopied]
+    Action? expire;
+
     /// <summary>Where a companion's skill was put.</summary>
     public Vector3 tempPosition;
 
@@ -92,7 +96,7 @@ public sealed class EnemyBullet : Component
             && ShooterType is not (null or EnemyControlEvent.EMonsterType.STAGE_BOSS)
             && !IsNewMonsters
         )
-            CallAfter(BULLET_LIFE, Expire);
+            CallAfter(BULLET_LIFE, expire ??= Expire);
         DirectPlacement.Apply(this);
     }
 
@@ -215,7 +219,12 @@ public sealed class EnemyBullet : Component
         BattleScene.PartOf<ICompanionControl>(companion)?.CompleteAnimCallDelay(animName + "End");
     }
 
-    void Expire() => Owner.Destroy();
+    // A shot that has ended already waits hidden in its pool, for the next shot to take up rather than make anew.
+    void Expire()
+    {
+        if (Owner.Active)
+            Owner.Destroy();
+    }
 
     void Pool()
     {

@@ -49,19 +49,10 @@ public static class MonsterShots
         sheet.SetFlipX(monster.FacesRight);
     }
 
-    const int MostKeys = 1024;
-
     // The sheet's name for each monster and attack, made once rather than at every shot.
-    static readonly Dictionary<(string Monster, string Attack), string> keys = [];
+    static readonly JoinedNames keys = new(static (monster, attack) => $"{monster}_{attack}");
 
-    static string KeyOf(string monster, string attack)
-    {
-        if (keys.TryGetValue((monster, attack), out var key))
-            return key;
-        if (keys.Count == MostKeys)
-            keys.Clear();
-        return keys[(monster, attack)] = $"{monster}_{attack}";
-    }
+    static string KeyOf(string monster, string attack) => keys.Of(monster, attack);
 
     static SpriteSheetAnimation? Make(EnemyControlEvent monster, string kind, string key)
     {

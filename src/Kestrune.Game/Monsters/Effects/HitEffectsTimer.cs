@@ -10,14 +10,15 @@ public sealed class HitEffectsTimer : Component
         fromSkill,
         fromHitEffect2;
 
-    // Every hit shows one, so the steps of its end are kept with it.
+    // Every hit shows one, so the steps of its end are kept with it, and made with it, when its pool is stocked.
     [NotCopied]
-    WaitThen? ending;
+    readonly WaitThen ending;
+
+    public HitEffectsTimer() => ending = new WaitThen(CompleteSkillHitAnimation);
 
     public void BounceSmokeAnim(string animName) => EndAfter(animName);
 
-    public void EndAfter(string animName) =>
-        Launch((ending ??= new WaitThen(CompleteSkillHitAnimation)).After(Require<Rig>().Duration(animName)));
+    public void EndAfter(string animName) => Launch(ending.After(Require<Rig>().Duration(animName)));
 
     /// <summary>A charge's effect stays where the blow fell, while the monster is carried off.</summary>
     protected override void OnFirstFrame()
