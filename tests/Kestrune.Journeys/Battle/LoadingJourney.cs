@@ -6,6 +6,10 @@ public sealed class LoadingJourney : Journey
     // The server's and the sockets' buffer pools come and go by about half of this.
     const double HeapSlackMb = 6;
 
+    // Measured at about 250 bytes a frame; a hit, a shot or a wait for the network that makes its garbage again adds
+    // a hundred or more, as each did before it was mended.
+    const int MostBytesPerFrame = 400;
+
     [Theory]
     [InlineData("veteran", 165, "a boss that summons, four companions and the great skills")]
     [InlineData("novice", 90, "a boss that shoots, and a companion that summons")]
@@ -31,5 +35,15 @@ public sealed class LoadingJourney : Journey
         Assert.InRange((double)after["texturesMb"]! - (double)before["texturesMb"]!, -1, 1);
         Assert.InRange((int)after["scenesHeld"]!, 0, (int)before["scenesHeld"]!);
         Assert.InRange((double)after["heapMb"]!, 0, (double)before["heapMb"]! + HeapSlackMb);
+    }
+
+    [Fact]
+    public void A_crowd_of_120_makes_little_garbage_on_the_main_thread()
+    {
+        var game = Start("veteran");
+        // The first crowd stocks what the field needs, and has the code compiled.
+        var crowd = game.Do("enter", "draw", "stage 100", "measure 120", "measure 120");
+
+        Assert.InRange((int)crowd["bytesPerFrame"]!, 0, MostBytesPerFrame);
     }
 }
