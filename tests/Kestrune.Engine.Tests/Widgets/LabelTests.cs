@@ -65,4 +65,43 @@ public class LabelTests : WidgetTest
         Ui.Canvas("Canvas", 0, label);
         Assert.Equal((SKColors.Red, SKColors.Blue), (ColorAt(Point(-50)), ColorAt(Point(50))));
     }
+
+    [Fact]
+    public void A_count_that_comes_back_is_drawn_without_garbage()
+    {
+        const int Rounds = 50;
+        string[] seconds = ["1.2", "1.1", "1.0", "0.9"];
+        var label = Ui.Label("Cooldown", seconds[0], 40).Sized(200, 100);
+        Ui.Canvas("Canvas", 0, label);
+        using var surface = SKSurface.Create(new SKImageInfo(320, 180));
+        Action draw = () => Display.Draw(surface.Canvas, 320, 180);
+        void ShowEach()
+        {
+            foreach (var text in seconds)
+            {
+                label.Text = text;
+                GameLoop.Step(draw);
+            }
+        }
+        ShowEach();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var round = 0; round < Rounds; round++)
+            ShowEach();
+        // Letters laid out anew made some 80 bytes at each change; what is left is the same few bytes however many.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, Rounds * seconds.Length);
+    }
+
+    [Fact]
+    public void Labels_that_show_the_same_share_its_letters_and_each_can_go_on_its_own()
+    {
+        var (kept, gone) = (Ui.Label("Kept", "■", 100).Sized(400, 200), Ui.Label("Gone", "■", 100).Sized(400, 200));
+        (kept.Color, gone.Color) = (Color.Blue, Color.Red);
+        Ui.Canvas("Canvas", 0, kept, gone);
+        Assert.Equal(SKColors.Red, ColorAt(Point()));
+
+        gone.Owner.Destroy();
+        Frames(1);
+        Assert.Equal(SKColors.Blue, ColorAt(Point()));
+    }
 }

@@ -16,7 +16,7 @@ sealed class TextBlock
 
     readonly List<Glyph> glyphs = [];
     readonly List<TextLine> lines = [];
-    readonly List<(SKTextBlob Blob, Color? Color)> runs = [];
+    readonly List<(SKTextBlob Blob, Color? Color, bool IsShared)> runs = [];
     string? text,
         plainText;
     TextFormat format;
@@ -75,7 +75,7 @@ sealed class TextBlock
             DrawRuns(context, ink.Shadow.Offset, Shapes.Pen(context, ink.Blend(ink.Shadow.Color), stroke));
         if (stroke > 0)
             DrawRuns(context, default, Shapes.Pen(context, ink.Blend(ink.Outline.Color), stroke));
-        foreach (var (blob, color) in runs)
+        foreach (var (blob, color, _) in runs)
             context.Canvas.DrawText(blob, 0, 0, Shapes.Pen(context, ink.Blend(color ?? ink.Color with { A = 1 })));
     }
 
@@ -95,7 +95,8 @@ sealed class TextBlock
     public void Release()
     {
         foreach (var run in runs)
-            run.Blob.Dispose();
+            if (!run.IsShared)
+                run.Blob.Dispose();
         runs.Clear();
     }
 
@@ -147,19 +148,26 @@ sealed class TextBlock
         var (style, end) = (glyphs[start].Style, start);
         while (end < limit && glyphs[end].Style == style)
             end++;
-        var run = builder.AllocateRawHorizontalRun(
-            Typeface.Of(style.Bold).Sized(FontSize * style.Scale),
-            end - start,
-            pen.Y
-        );
+        var size = FontSize * style.Scale;
+        var isWhole = lines.Count == 1 && start == lines[0].Start && end == limit;
+        var key = new SharedRuns.Key(text!, format.RichText, style.Bold, FontSize, style.Scale, pen);
+        if (isWhole && SharedRuns.Find(key) is { } shared)
+        {
+            runs.Add((shared, style.Color, true));
+            return end;
+        }
+        var run = builder.AllocateRawHorizontalRun(Typeface.Of(style.Bold).Sized(size), end - start, pen.Y);
         for (var i = start; i < end; i++)
         {
             run.Glyphs[i - start] = glyphs[i].Id;
             run.Positions[i - start] = pen.X;
             pen.X += glyphs[i].Advance * FontSize;
         }
-        if (builder.Build() is { } blob)
-            runs.Add((blob, style.Color));
+        if (builder.Build() is not { } blob)
+            return end;
+        runs.Add((blob, style.Color, isWhole));
+        if (isWhole)
+            SharedRuns.Keep(key, blob);
         return end;
     }
 }
