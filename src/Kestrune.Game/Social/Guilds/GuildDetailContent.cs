@@ -8,6 +8,9 @@ public sealed class GuildDetailContent : Component
 {
     const int IntroductionLetters = 100;
 
+    /// <summary>Small enough to bob in the gap between the page's tabs and its buttons, clear of the tabs' names.</summary>
+    const float PointerSize = 28;
+
     [Bound]
     public GuildDataScreen dataScreen;
 
@@ -49,7 +52,7 @@ public sealed class GuildDetailContent : Component
             s.AppointmentButton = Kit.Button("appointment", dataScreen.OnAppointmentButtonClick, Tone.Green)
                 .Named("AppointmentButton");
             s.ExileButton = Kit.Button("exile", dataScreen.OnExileButtonClick, Tone.Red).Named("ExileButton");
-            s.SlotAnim = Kit.Icon(Icons.Down, 36).Named("SlotAnim").Owner;
+            s.SlotAnim = Kit.Icon(Icons.Down, PointerSize).Named("SlotAnim").Owner;
             s.SlotAnim.Add(new Bob());
             s.g_GuildEventObejct =
             [
@@ -193,8 +196,8 @@ public sealed class GuildDetailContent : Component
     /// <summary>Bobs the pointer above the button that holds it.</summary>
     sealed class Bob : Component
     {
-        const float Rise = 44;
-        const float Height = 6;
+        const float Rise = 12;
+        const float Height = 3;
         const float Speed = 5;
 
         protected override void OnUpdate() =>

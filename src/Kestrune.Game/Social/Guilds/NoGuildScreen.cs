@@ -36,6 +36,10 @@ public sealed class NoGuildScreen : GuildScreenParent
     [Bound]
     public Label NoRecruitingText;
 
+    /// <summary>And when no guild is ranked yet.</summary>
+    [Bound]
+    public Label NoRankingText;
+
     public readonly List<GuildRankingSlot> m_GuildRankingSlots = [];
     public readonly List<GuildRankingSlot> m_RandomSlots = [];
 
@@ -46,6 +50,7 @@ public sealed class NoGuildScreen : GuildScreenParent
     public static NoGuildScreen? Get => current.Exists() ? current : current = Screens.Find<NoGuildScreen>(Panel);
 
     const string NoneRecruit = "No guild is recruiting right now. Found one of your own!";
+    const string NoneRanked = "No guild has been ranked yet.";
 
     [OnReset]
     static void Reset() => (FirstLoadRanking, FirstLoadRandom) = (false, false);
@@ -62,11 +67,7 @@ public sealed class NoGuildScreen : GuildScreenParent
                 s.tabs.tabs[1].Named("GuildRankingTab");
                 s.BaseParentTransform = Kit.List();
                 s.ParentTransform = Kit.List();
-                s.NoRecruitingText = Kit.Label(NoneRecruit, Style.Muted)
-                    .Named("NoRecruitingText")
-                    .Sized(640, 80)
-                    .Floating(Anchor.Center)
-                    .Hidden();
+                s.NoRecruitingText = EmptyNote(NoneRecruit).Named("NoRecruitingText");
                 s.RandomGuildGroup = Kit.Inset(
                         s.BaseParentTransform.Owner.Named("RecruitingList").FillWidth().FillHeight()
                     )
@@ -74,9 +75,11 @@ public sealed class NoGuildScreen : GuildScreenParent
                     .FillHeight()
                     .Holding(s.NoRecruitingText)
                     .Owner;
+                s.NoRankingText = EmptyNote(NoneRanked).Named("NoRankingText");
                 s.RankingGuildGroup = Kit.Inset(s.ParentTransform.Owner.Named("TopTenList").FillWidth().FillHeight())
                     .FillWidth()
                     .FillHeight()
+                    .Holding(s.NoRankingText)
                     .Owner;
                 s.BaseGuildGroup = Kit.Column(
                         Kit.Row(
@@ -185,7 +188,10 @@ public sealed class NoGuildScreen : GuildScreenParent
         m_bNoInGameGuildPanel = false;
         NoInGameGuildPanel.SetActive(false);
         yield return ServerFunction.Guild.LoadRankingData(m_GuildRankingSlots, ParentTransform);
+        NoRankingText.SetActive(m_GuildRankingSlots.Count == 0);
     }
+
+    static Label EmptyNote(string text) => Kit.Label(text, Style.Muted).Sized(640, 80).Floating(Anchor.Center).Hidden();
 
     IEnumerator RaondomGuildData()
     {
