@@ -88,8 +88,11 @@ public sealed class BossClearScreen : ActiveScreen
         }
         Slot1.Show(Art.Sprite(Bundle.Icon, "Gold"), BossGetGold.ToString("n0"));
         yield return Wait.RealSeconds(BoxPause);
-        Slot2.Show(Art.Sprite(Bundle.ItemMall, BoxSprite), "");
+        // The box comes with the gold, from a report that the server counted.
+        if (BossGetGold > 0)
+            Slot2.Show(Art.Sprite(Bundle.ItemMall, BoxSprite), "");
         yield return Wait.RealSeconds(HomePause);
+        yield return Dialogs.UntilRead();
         RaidResults.GoHome(staysConnected: false);
     }
 }

@@ -36,6 +36,7 @@ public sealed class BossFailedScreen : ActiveScreen
         yield return Wait.RealSeconds(RaidResults.FirstPause);
         SetPlayerInfo();
         yield return Wait.RealSeconds(HomePause);
+        yield return Dialogs.UntilRead();
         RaidResults.GoHome(staysConnected: true);
     }
 }

@@ -5,9 +5,16 @@ namespace Kestrune.Game.Modes.BossRaid;
 /// <summary>Tells the server how a raid ended, under the name of the raid's room, and keeps the gold it pays.</summary>
 public static class RaidReport
 {
+    /// <summary>Told over the result when the report paid nothing that it should have.</summary>
+    public const string Uncounted = "The raid's result could not be counted.";
+
+    /// <summary>Whether the server counted the report: it answered, with a clear or a failure.</summary>
+    public static bool IsCounted(string? reply) =>
+        reply != Script.BossRaid.Reply.Refused && RaidOutcome.Answers.Contains(reply);
+
     /// <summary>
-    /// The report, tried again a second apart until it gets through. A refusal, or a reply that is not two numbers,
-    /// counts as no gold, and the result is shown all the same.
+    /// The report, tried again a second apart until it gets through, and asked for again while its reply is none that
+    /// the server gives. A refusal, or a reply that is still none of those, counts as no gold.
     /// </summary>
     /// <param name="battleResult"><see cref="RaidOutcome.Cleared"/> or <see cref="RaidOutcome.Failed"/>.</param>
     public static LegacyRequest BossRaidEndBattle(int battleResult) =>
@@ -18,12 +25,13 @@ public static class RaidReport
                 (Script.BossRaid.Field.BattleStatus, battleResult)
             )
             .PausedBetweenTries()
+            .AsksAgainUnless(RaidOutcome.Answers)
             .OnReply(Keep);
 
     // The server paid the gold and put the box in the bag; the town is not loaded again, so the client follows.
     static void Keep(string reply)
     {
-        BossGetGold = RaidOutcome.GoldOf(reply);
+        BossGetGold = IsCounted(reply) ? RaidOutcome.GoldOf(reply) : 0;
         if (BossGetGold <= 0)
             return;
         PlayerGold += BossGetGold;

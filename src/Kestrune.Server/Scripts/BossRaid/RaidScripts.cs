@@ -13,8 +13,6 @@ static class RaidScripts
     public const int RecommendedAttack = 2600;
     public const int RecommendedArmor = 1400;
 
-    public const int ClearGold = 20000;
-
     const int BoxFragments = 20;
     const int BoxStones = 2;
 
@@ -56,9 +54,9 @@ static class RaidScripts
         Refusal.Unless(reported == 1);
         if (battleStatus == RaidOutcome.Failed)
             return $"{RaidOutcome.Failed},0";
-        character.Wallet.Earn(gold: ClearGold);
+        character.Wallet.Earn(gold: RaidOutcome.ClearGold);
         character.ReceiveRegardless(GameTables.Item(BoxRules.RaidBox));
-        return $"{RaidOutcome.Cleared},{ClearGold}";
+        return $"{RaidOutcome.Cleared},{RaidOutcome.ClearGold}";
     }
 
     /// <summary>The raid's box: "0", then each thing found and its count, parted by "+".</summary>

@@ -2,7 +2,10 @@ using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Modes.BossRaid.Battle;
 
-/// <summary>How the raid ends for this client: a fallen hero may pay to rise, and a won or lost raid is told to the server before its screen.</summary>
+/// <summary>
+/// How the raid ends for this client: a fallen hero may pay to rise, and a won or lost raid is told to the server
+/// before its screen, over which the player learns if the server did not count it.
+/// </summary>
 public sealed class RaidEnding(BossGenerator driver)
 {
     const float ResultDelay = 2.5f;
@@ -34,8 +37,11 @@ public sealed class RaidEnding(BossGenerator driver)
         yield return Wait.Seconds(ResultDelay);
         Screens.Close(GameOverScreen.Panel);
         Multiplayer.Disconnect();
-        yield return RaidReport.BossRaidEndBattle(cleared ? RaidOutcome.Cleared : RaidOutcome.Failed);
+        var report = RaidReport.BossRaidEndBattle(cleared ? RaidOutcome.Cleared : RaidOutcome.Failed);
+        yield return report;
         Screens.Show(cleared ? BossClearScreen.Panel : BossFailedScreen.Panel);
+        if (!RaidReport.IsCounted(report.Text))
+            Dialogs.Message(RaidReport.Uncounted);
     }
 
     IEnumerator Rise()
