@@ -33,15 +33,19 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
                 : null;
     }
 
-    /// <summary>The arena match of that kind that the character sat down to last, taken so that it counts once.</summary>
-    public ArenaMatch? TakeArenaMatch(long accountId, string name, string kind)
+    /// <summary>
+    /// The arena match of that kind that the character sat down to last, taken so that it counts once. A win is taken
+    /// only while the match has winners left: one side wins, so both players of a duel cannot.
+    /// </summary>
+    public ArenaMatch? TakeArenaMatch(long accountId, string name, string kind, bool isWin)
     {
         lock (gate)
-            return arenaMatches.TryGetValue((accountId, name), out var match) && match.Kind == kind
-                ? arenaMatches.Remove((accountId, name), out match)
-                    ? match
-                    : null
-                : null;
+        {
+            if (!arenaMatches.TryGetValue((accountId, name), out var match) || match.Kind != kind)
+                return null;
+            arenaMatches.Remove((accountId, name));
+            return !isWin || match.TakeWin() ? match : null;
+        }
     }
 
     public async Task ServeAsync(WebSocket socket, long accountId, CancellationToken stop)
@@ -236,8 +240,11 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
             change = change with { IsOpen = true, IsVisible = true };
         // A matching room of the arena is closed when its match begins; those in it then have a result to report.
         if (room.IsOpen && !change.IsOpen && room.Text(ArenaMatch.KindProperty) is { Length: > 0 } kind)
+        {
+            var match = new ArenaMatch(kind, room.Name);
             foreach (var seated in room.Players)
-                arenaMatches[(seated.AccountId, seated.Nickname)] = new(kind, room.Name);
+                arenaMatches[(seated.AccountId, seated.Nickname)] = match;
+        }
         room.Change(change);
         room.Tell(change);
         PublishListing();
@@ -256,10 +263,29 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
     }
 }
 
-/// <summary>A match of the arena, by the kind that its matching room named.</summary>
-public sealed record ArenaMatch(string Kind, string Room)
+/// <summary>A match of the arena, by the kind that its matching room named, and the wins that its seats have reported.</summary>
+public sealed class ArenaMatch(string kind, string room)
 {
     public const string KindProperty = "ArenaType";
+
+    /// <summary>The kind whose sides are three; every other kind is one against one.</summary>
+    public const string TeamKind = "3VS3";
+
+    const int TeamSide = 3;
+
+    int wins;
+
+    public string Kind { get; } = kind;
+    public string Room { get; } = room;
+
+    /// <summary>Counts a win, unless a whole side has already won. The hub's lock is held.</summary>
+    public bool TakeWin()
+    {
+        if (wins >= (Kind == TeamKind ? TeamSide : 1))
+            return false;
+        wins++;
+        return true;
+    }
 }
 
 public sealed record Whereabouts(string Room, string Nickname, string Connection);

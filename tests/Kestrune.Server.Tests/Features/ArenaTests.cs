@@ -44,6 +44,48 @@ public sealed class ArenaTests : ServerTest
         );
     }
 
+    [Theory]
+    [InlineData("1VS1", 2, 1)]
+    [InlineData("3VS3", 4, 3)]
+    public async Task A_begun_match_lets_nobody_else_in_and_gives_no_more_wins_than_one_side_has_seats(
+        string kind,
+        int seats,
+        int winners
+    )
+    {
+        List<Seated> seated = [await Seat(kind, create: true)];
+        for (var seat = 1; seat < seats; seat++)
+            seated.Add(await Seat(kind, create: false));
+        await seated[0].Socket.Send(new RoomChanged(seated[0].Room, IsOpen: false, IsVisible: false));
+        foreach (var player in seated)
+            await Traffic(player.Socket);
+
+        // A latecomer asks for the room by its name, and at random by its kind.
+        var eve = await SignIn(SavedGame.Veteran);
+        await using var socket = await HostileSocket.Rooms(Server.Url, eve.Cookies);
+        Dictionary<string, byte[]> properties = new() { [ArenaMatch.KindProperty] = RoomValues.Pack(kind) };
+        await socket.Send(
+            new Hello(RoomProtocol.Version),
+            new PlayerChanged(new(0, Read(eve, hero => hero.Name), [])),
+            new JoinRequest(JoinMode.Join, new(seated[0].Room, 0, 6, true, true, [])),
+            new JoinRequest(JoinMode.Random, new("", 0, 6, true, true, properties))
+        );
+        await socket.Until(heard => heard.Messages.OfType<JoinRefused>().Count() == 2);
+        Assert.Equal(eError.ClientDataError, await eve.CodeOf(ArenaClear, Result(judg: 1, type: Kinds[kind])));
+
+        // Every seat claims the win: one side's worth counts, and nobody counts twice.
+        List<eError> codes = [];
+        foreach (var player in seated)
+            codes.Add(await player.Account.CodeOf(ArenaClear, Result(judg: 1, type: Kinds[kind])));
+        codes.Add(await seated[0].Account.CodeOf(ArenaClear, Result(judg: 1, type: Kinds[kind])));
+        Assert.Equal(
+            [.. Enumerable.Repeat(eError.Success, winners), .. Enumerable.Repeat(eError.ClientDataError, seats - winners + 1)],
+            codes
+        );
+    }
+
+    static readonly Dictionary<string, int> Kinds = new() { ["1VS1"] = 0, ["3VS3"] = 2 };
+
     [Fact]
     public async Task Rankings_hold_the_window_asked_within_their_bounds_and_the_player_stands_among_the_five_around()
     {

@@ -27,6 +27,8 @@ static class WayHome
         "Back Button",
         // Out of the mine and the jungle.
         "ExitButton",
+        // From the arena's result to its lobby.
+        "Exit",
         // A result's acknowledgement, the only way on from a smith's card, which covers the ways back.
         "SmithConfirmButton",
         // The mall's draws and the fabrication's cards end only once their cards are turned.

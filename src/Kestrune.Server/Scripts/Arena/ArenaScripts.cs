@@ -4,12 +4,13 @@ namespace Kestrune.Server.Scripts.Arena;
 
 /// <summary>
 /// The arena's results, standing and rankings. A result names only a win or a defeat: the server counts it once for
-/// the match that the character sat down to, as the room service saw it, and decides the score and medals itself.
+/// the match that the character sat down to, as the room service saw it, no more wins than one side has seats, and
+/// decides the score and medals itself.
 /// </summary>
 static class ArenaScripts
 {
     // What the matching rooms call the kinds, in the order of their numbers.
-    static readonly string[] RoomKinds = ["1VS1", "1CVS1C", "3VS3"];
+    static readonly string[] RoomKinds = ["1VS1", "1CVS1C", ArenaMatch.TeamKind];
 
     const int TopWindow = 50;
     const int FriendsWindow = 30;
@@ -19,8 +20,9 @@ static class ArenaScripts
     static object Clear(Character character, RoomHub rooms, int judg, int type)
     {
         Refusal.Unless(judg is 0 or 1 && type is >= 0 and < ArenaRecord.Kinds);
-        Refusal.Unless(rooms.TakeArenaMatch(character.AccountId, character.Name, RoomKinds[type]) is not null);
-        character.State<ArenaRecord>().Count(type, isWin: judg == 1);
+        var isWin = judg == 1;
+        Refusal.Unless(rooms.TakeArenaMatch(character.AccountId, character.Name, RoomKinds[type], isWin) is not null);
+        character.State<ArenaRecord>().Count(type, isWin);
         return new { };
     }
 
