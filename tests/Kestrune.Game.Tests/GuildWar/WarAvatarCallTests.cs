@@ -126,6 +126,15 @@ public sealed class WarAvatarCallTests : OnlineTest
             Screens.Show(OtherPlayerTradeReceiverScreen.Panel);
         if (step == "withdrawal")
             TradeListings.Keep("Bo", "Sword for sale");
+        // The word that the trade settled is checked with the server against this side's half.
+        if (step == "success")
+        {
+            TradeListener.postedHalf = new(new("", "", ""), "0", 7, 0, "57", PlayerGold);
+            new CannedServer().Reply(
+                Script.Trade.ProcessTrade,
+                "{'processTradeItems':{'retCode':1,'Main_Gold':500,'Stamina':40}}"
+            );
+        }
 
         switch (step)
         {
@@ -151,7 +160,7 @@ public sealed class WarAvatarCallTests : OnlineTest
                 from.Call(bosId, nameof(GuildWarTradeCalls.OpenCloseListing), 0, bosId);
                 break;
         }
-        Exchange(2);
+        Exchange(4);
 
         var changed = step switch
         {

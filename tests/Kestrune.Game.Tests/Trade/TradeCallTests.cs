@@ -37,28 +37,38 @@ public sealed class TradeCallTests : HubTest
     {
         Meet();
         Partner("Bo");
-        PlayerGold = 100;
 
         Send(sender, nameof(TradeCalls.FinalizeTradeLevel1), true);
         Send(sender, nameof(TradeCalls.FinalizeTradeLevel2), true);
         var listener = TradeListener.Get;
-        var ready = (listener.IsOtherTraderReady, listener.IsOtherGoodForTradingToDb);
-        Send(sender, nameof(TradeCalls.PlayerTradeSuccess), 500, 40);
 
-        Assert.Equal((heard, heard, heard ? 500 : 100), (ready.Item1, ready.Item2, PlayerGold));
+        Assert.Equal((heard, heard), (listener.IsOtherTraderReady, listener.IsOtherGoodForTradingToDb));
     }
 
-    [Fact]
-    public void The_inviters_word_on_the_outcome_counts_after_the_invitee_has_let_go_of_the_partner()
+    const string Settled =
+        "{'processTradeItems':{'retCode':1,'Result':1,'Main_Gold':900,'Sub_Gold':300,'Stamina':40,'OtherStamina':41}}";
+
+    /// <summary>The invitee has let go of the partner once its half was kept, and still hears the inviter's word.</summary>
+    [Theory]
+    [InlineData(Settled, "Trade Successful.", 900, 40, false)]
+    [InlineData("{'processTradeItems':{'retCode':-133}}", "The trade could not be completed. (-133)", 5_000, 7, true)]
+    public void The_inviters_word_that_the_trade_settled_is_checked_with_the_server_which_says_what_the_invitee_holds(
+        string answer,
+        string told,
+        int gold,
+        int stamina,
+        bool isCancelled
+    )
     {
-        Meet();
-        Partner("Bo");
-        TradeListener.committingWith = "Bo";
-        Trader.Forget();
+        var server = Commit(TradeState.TradeSub, Half(-133), answer);
+        PlayerStamina = 7;
 
-        Send("Bo", nameof(TradeCalls.PlayerTradeSuccess), 321, 12);
+        Send("Bo", nameof(TradeCalls.PlayerTradeSuccess), 999_999, 99);
+        Exchange(4);
 
-        Assert.Equal((321, 12, ""), (PlayerGold, PlayerStamina, TradeListener.committingWith));
+        Assert.Equal((told, gold, stamina, ""), (Message, PlayerGold, PlayerStamina, TradeListener.committingWith));
+        Assert.Equal(2, server.Calls.Count(call => call.Url.EndsWith(Script.Trade.ProcessTrade.Path)));
+        Assert.Equal(isCancelled, server.Calls.Exists(call => call.Url.EndsWith(Script.Trade.CancelTrade.Path)));
     }
 
     [Theory]

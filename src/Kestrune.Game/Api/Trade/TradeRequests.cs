@@ -12,12 +12,16 @@ public static class TradeRequests
     public static Request Accept(int account, int character) =>
         Request.To(Script.Trade.AcceptTrade).With((Field.OtherAccount, account), (Field.OtherCharacter, character));
 
-    /// <summary>This side's half of the exchange. Each post is an operation of its own, so a restart is a new one.</summary>
-    public static Request Process(TradeOffers.Lists offer, string offeredGold) =>
+    /// <summary>This side's half of the exchange with the partner of the trade under way, as it stands now.</summary>
+    public static TradeHalf HalfNow(TradeOffers.Lists offer, string offeredGold) =>
+        new(offer, offeredGold == "" ? "0" : offeredGold, otherTraderID, otherTraderGender, TradeID, PlayerGold);
+
+    /// <summary>Posts a half. Each post is an operation of its own, so a restart is a new one.</summary>
+    public static Request Process(TradeHalf half) =>
         Request
             .To(Script.Trade.ProcessTrade)
-            .With((Field.OtherAccount, otherTraderID), (Field.OtherCharacter, otherTraderGender))
-            .With(Half(offer, offeredGold));
+            .With((Field.OtherAccount, half.Partner), (Field.OtherCharacter, half.PartnerSlot))
+            .With(Fields(half));
 
     /// <summary>The server's own description of a good of the player's that is about to be offered.</summary>
     public static Request View(int itemId, int inventoryType) =>
@@ -43,21 +47,31 @@ public static class TradeRequests
                 otherTraderID,
                 otherTraderGender
             )
-            .With(Half(offer, offeredGold))
+            .With(Fields(HalfNow(offer, offeredGold)))
             .Once();
 
     /// <summary>What both forms of a half say of it, after who the two traders are.</summary>
-    static (string, object?)[] Half(TradeOffers.Lists offer, string offeredGold) =>
+    static (string, object?)[] Fields(TradeHalf half) =>
         [
-            (Field.Gold, PlayerGold),
-            (Field.OfferedGold, offeredGold == "" ? "0" : offeredGold),
-            (Field.Kinds, offer.Kinds),
-            (Field.Ids, offer.Ids),
-            (Field.Counts, offer.Counts),
-            (Field.TradeId, TradeID),
+            (Field.Gold, half.Gold),
+            (Field.OfferedGold, half.OfferedGold),
+            (Field.Kinds, half.Offer.Kinds),
+            (Field.Ids, half.Offer.Ids),
+            (Field.Counts, half.Offer.Counts),
+            (Field.TradeId, half.TradeId),
         ];
 
     /// <summary>Shows a refusal's message, and gives its text; a code without one gets a text all the same.</summary>
     public static string ErrorText(int code) =>
         WWWUtility.ErrorString(code) is { Length: > 0 } text ? text : string.Format(Fallback, code);
 }
+
+/// <summary>One side's half of a trade: what it offers, to whom, under which trade, and the gold that it held.</summary>
+public sealed record TradeHalf(
+    TradeOffers.Lists Offer,
+    string OfferedGold,
+    int Partner,
+    int PartnerSlot,
+    string TradeId,
+    int Gold
+);

@@ -6,13 +6,16 @@ namespace Kestrune.Game.Social.Trade;
 public sealed partial class TradeListener
 {
     public const string Unstable = "The connection to the server is unstable. please try again.";
-    const string CouldNotComplete = "E_0011";
+    public const string CouldNotComplete = "E_0011";
     const string NoLongerOpen = "E_0010";
     const string InventoryFull = "Insufficient inventory space.";
     const string Refused = "{0} has refused to trade.";
 
     /// <summary>What the server said of this side's half.</summary>
     public readonly record struct Outcome(int Code, int MyGold, int OtherGold, int Stamina, int OtherStamina);
+
+    /// <summary>This side's half as last posted, against which the partner's word that the trade settled is checked.</summary>
+    public static TradeHalf? postedHalf;
 
     IEnumerator renew_AcceptTradeInvite()
     {
@@ -46,10 +49,10 @@ public sealed partial class TradeListener
     IEnumerator renew_ProcessTrade()
     {
         var own = Screens.Find<MyPlayerTradeScreen>();
-        var offer = TradeOffers.Of(own);
+        var half = postedHalf = TradeRequests.HalfNow(TradeOffers.Of(own), own.IfExists()?.GoldInputField ?? "");
         var outcome = new Outcome();
         yield return TradeRequests
-            .Process(offer, own.IfExists()?.GoldInputField ?? "")
+            .Process(half)
             .OnSuccess(reply =>
                 outcome = new(
                     reply[Request.CodeKey].Int,

@@ -10,6 +10,7 @@ public static class TradeEndings
     /// <summary>The server settled this side's half; the partner hears it from here.</summary>
     public static void Succeed(TradeListener.Outcome outcome)
     {
+        TradeListener.postedHalf = null;
         UIScreenManager.Instance.AllBack();
         InventoryDataHandler.Instance.FirstLoadItem = false;
         (PlayerGold, PlayerStamina) = (outcome.MyGold, outcome.Stamina);
@@ -23,14 +24,72 @@ public static class TradeEndings
     /// <summary>Sent for the stamina by a side that does not know the partner's.</summary>
     public const int StaminaUntold = -1;
 
-    /// <summary>The partner's side settled the trade, and says what this side now holds.</summary>
+    const float DroppedPause = 0.2f;
+    const int MostDropped = 50;
+
+    /// <summary>
+    /// The partner says that its half settled the trade, and what this side now holds. Its word is not taken: this
+    /// side's half, posted again, gets the server's own account of the trade. A word with no half posted is no news.
+    /// </summary>
     public static void Succeeded(int gold, int stamina)
     {
         TradeListener.Get.StopProcessTrade();
-        if (gold != 0)
-            (PlayerGold, PlayerStamina) = (gold, stamina == StaminaUntold ? PlayerStamina : stamina);
+        if (!ReadOnlyValue.LocalServer)
+        {
+            // The older server keeps no settled trade to be asked about: the partner's figures are all there is.
+            if (gold != 0)
+                (PlayerGold, PlayerStamina) = (gold, stamina == StaminaUntold ? PlayerStamina : stamina);
+            LobbyHUDScreen.Current.IfExists()?.InitializeHUDLabels();
+            End(Successful);
+            return;
+        }
+        if (TradeListener.postedHalf is not { } half)
+        {
+            Log.Info("A partner told of a trade that this side has posted no half of");
+            return;
+        }
+        TradeListener.postedHalf = null;
+        CoroutineHandler.RunCoroutine(Confirm(half));
+    }
+
+    /// <summary>A settled trade answers its half with what this side holds; any other answer means it did not settle.</summary>
+    static IEnumerator Confirm(TradeHalf half)
+    {
+        var code = 0;
+        Request confirmation;
+        var dropped = 0;
+        do
+        {
+            // The half posted first may still be on its way, and a script takes one request at a time.
+            if (dropped > 0)
+                yield return Wait.RealSeconds(DroppedPause);
+            confirmation = TradeRequests
+                .Process(half)
+                .OnSuccess(reply =>
+                    (PlayerGold, PlayerStamina) = (
+                        reply[Script.Trade.Reply.OwnGold].Int,
+                        reply[Script.Trade.Reply.OwnStamina].Int
+                    )
+                )
+                .OnRefusal(reply => code = reply[Request.CodeKey].Int);
+            yield return confirmation;
+        } while (confirmation.Outcome == RequestOutcome.Dropped && ++dropped < MostDropped);
+
         LobbyHUDScreen.Current.IfExists()?.InitializeHUDLabels();
-        End(Successful);
+        switch (confirmation.Outcome)
+        {
+            case RequestOutcome.Succeeded:
+                End(Successful);
+                break;
+            case RequestOutcome.Refused:
+                // The trade is still open or already closed: it moved nothing, and closes now.
+                CoroutineHandler.RunCoroutine(ServerFunction.Cancel_Trade(half.Partner, half.PartnerSlot));
+                End($"{TradeListener.CouldNotComplete} d{code}");
+                break;
+            default:
+                End(TradeListener.Unstable);
+                break;
+        }
     }
 
     /// <summary>Tells the partner first, while the partner is still known, then ends the trade here.</summary>
@@ -43,6 +102,7 @@ public static class TradeEndings
 
     static void End(string message)
     {
+        TradeListener.postedHalf = null;
         TradeListener.tradeState = TradeState.None;
         TradeListener.committingWith = "";
         traderType = 0;

@@ -175,5 +175,6 @@ public sealed partial class TradeListener : SingletonParent
     {
         tradeState = TradeState.None;
         committingWith = "";
+        postedHalf = null;
     }
 }
