@@ -5,7 +5,7 @@ namespace Kestrune.Journeys.Faults;
 
 public sealed class FailingScriptJourney
 {
-    /// <summary>Set it to a part of a script's name to try only those rows.</summary>
+    /// <summary>Set it to parts of scripts' names, parted by commas, to try only those rows.</summary>
     const string FilterVariable = "KESTRUNE_SCRIPT";
     const int MostClients = 6;
 
@@ -25,8 +25,10 @@ public sealed class FailingScriptJourney
     [Fact]
     public async Task Whatever_becomes_of_a_reply_the_player_goes_on_and_nothing_is_gained_twice_or_lost()
     {
-        var filter = Environment.GetEnvironmentVariable(FilterVariable) ?? "";
-        var rows = new ConcurrentQueue<ScriptRow>(ScriptTable.Rows.Where(row => row.Script.Name.Contains(filter)));
+        var filters = (Environment.GetEnvironmentVariable(FilterVariable) ?? "").Split(',');
+        var rows = new ConcurrentQueue<ScriptRow>(
+            ScriptTable.Rows.Where(row => filters.Any(filter => row.Script.Name.Contains(filter)))
+        );
         Assert.NotEmpty(rows);
 
         var shares = await Task.WhenAll(

@@ -74,6 +74,8 @@ static class ScriptTable
         $"{OwnGuild}; tap GuildActionButton; until panel GuildFundDonate; wait 1; tap DonationField; type 300";
     const string ArenaHall = $"{Town}; tap Arena; until scene ArenaLobby; until panel ArenaSelectPanel; wait 0.5";
     const string ArenaLobby = $"{ArenaHall}; tap SingleMatch; until text W0 L0; wait 0.5";
+    const string ArenaBout =
+        $"{ArenaLobby}; tap MatchingStart; until 60 scene ArenaField; until 30 control AttackButton; wait 1";
     const string Market = $"{Town}; walk 10; wait 1; tap Guide SkeletonData; until panel TradePanel; wait 1";
     const string Listing =
         $"{Market}; tap RegisterButton; until panel TradeToPanel; wait 0.5; tap Slot3; wait 0.5; tap PriceButton; "
@@ -86,6 +88,12 @@ static class ScriptTable
     const string Asker =
         $"{Neighbour}; touch Veteran1; until panel LobbyPlayerPanel; tap Add Friend; wait 1; tap OkayButton";
     const string Blocking = "wait 2; touch Novice2; until panel LobbyPlayerPanel; tap Block; tap Yes; wait 1";
+    const string Inspecting = "wait 2; touch Novice2; until panel LobbyPlayerPanel; tap View Info; wait 2";
+
+    // The novice next door founds a guild that anyone may join.
+    const string Founder =
+        $"{Neighbour}; tap Guild; until panel NoGuildPanel; wait 1; tap FoundGuildButton; wait 0.5; "
+        + "tap GuildNameField; type Qerra; tap FreeJoin; tap CreateGuildButton; until panel GuildPanel; wait 1";
 
     // A retry pays for its start, and goes past the question.
     const string ChaosRun = $"{ChaosGate}; set ChaosStartDia 0; tap StartButton; until 60 scene Forest; wait 2";
@@ -176,6 +184,15 @@ static class ScriptTable
             Again = "tap FriendsTab; wait 1; tap Novice2/Delete",
         },
         new(Script.Friends.BlockCharacter, Town, Blocking) { Neighbour = Neighbour },
+        // Another player met in town: what he wears, his necklace and rings, and his numbers.
+        new(Script.Character.EquippedItems, Town, Inspecting) { Neighbour = Neighbour },
+        // Only his necklace and rings are missing from the picture if it fails.
+        new(Script.Guilds.PlayerSearch, Town, Inspecting) { Neighbour = Neighbour, IsExpendable = true },
+        new(Script.Character.InfoAndStats, Town, Inspecting) { Neighbour = Neighbour },
+        new(Script.Guilds.JoinGuild, Town, "tap Guild; until panel NoGuildPanel; wait 1; tap Qerra/SignUp; wait 1")
+        {
+            Neighbour = Founder,
+        },
         new(
             Script.Friends.UnblockCharacter,
             Town,
@@ -399,15 +416,15 @@ static class ScriptTable
         new(Script.Arena.ArenaMyRanking, ArenaHall, "tap SingleMatch"),
         new(Script.Arena.ArenaRanking, ArenaLobby, "tap TopRank"),
         new(Script.Arena.ArenaRandomAI, ArenaLobby, "tap MatchingStart; wait 8"),
+        new(Script.Arena.ArenaClear, ArenaBout, "arena-fall; until panel ArenaClearScreen; wait 6"),
+        // A raid of one, from its field to its end.
+        new(Script.BossRaid.RaidEnd, $"{Town}; raid; wait 12", "raidend won; wait 4"),
         new(Script.DailyDungeon.DailyDungeonStatus, Dungeons, "tap DailyDungeonButton"),
         new(Script.Stages.DailyDungeonMonsters, DailyDungeon, "tap StartButton"),
         new(Script.DailyDungeon.DailyDungeonClear, DailyRun, "fight 20") { Shows = "DailyDungeonClearPanel" },
     ];
 
     /// <summary>The scripts that have no row, each with the reason.</summary>
-    const string NoArenaLobby =
-        "Only the end of a match between two players' clients posts it; the arena's result journey plays it and the server's arena tests try its replies.";
-
     const string OtherGuildsPlayer =
         "Only a player acting on another client's guild or member posts it; the guild journeys and the server's guild tests try its replies.";
 
@@ -422,17 +439,13 @@ static class ScriptTable
         [Script.Friends.RecommendedFriends] = OlderFriendLists,
         [Script.Friends.FriendRequests] = OlderFriendLists,
         [Script.Guilds.ChangePosition] = OtherGuildsPlayer,
-        [Script.Guilds.PlayerSearch] =
-            "Only a player inspecting another client's posts it, which the profile journey plays.",
         [Script.Guilds.CompanionAccessories] =
             "Only a player inspecting another client's team posts it, which the profile journey plays.",
         [Script.Guilds.ExpelMember] = OtherGuildsPlayer,
-        [Script.Guilds.JoinGuild] = OtherGuildsPlayer,
         [Script.Guilds.AnswerApplicant] = OtherGuildsPlayer,
         [Script.Guilds.AnswerAlliance] = OtherGuildsPlayer,
         [Script.Guilds.AskAlliance] = OtherGuildsPlayer,
         [Script.Guilds.EndAlliance] = OtherGuildsPlayer,
-        [Script.Arena.ArenaClear] = NoArenaLobby,
         [Script.Arena.ClassGroupRank] =
             "Only the duel menu posts it, which only the arena achievements' go buttons open, and the server lists none of those yet; the server's arena tests try its replies.",
         [Script.Duels.OneVsOne] = NoDuelMenu,
@@ -448,10 +461,6 @@ static class ScriptTable
             "Only a server whose settings run events offers them; EventJourney plays it with those settings.",
         [Script.Reports.ReportBalance] = "Only the legacy kind's resend leads to it.",
         [Script.Stages.LevelUpStats] = "A stage's clear brings the new level's figures itself.",
-        [Script.Character.EquippedItems] =
-            "The character load brings the player's own; only a player inspecting another client's posts it, which the profile journey plays.",
-        [Script.Character.InfoAndStats] =
-            "Only a player inspecting another client's posts it, which the profile journey plays.",
         [Script.Blacksmith.TranscendencePreview] =
             "Only a piece about to gain its third or sixth red star asks, and no saved game holds one.",
         [Script.Trade.ProcessTrade] =
@@ -463,13 +472,7 @@ static class ScriptTable
             "Only a player inside a live trade with another client posts it; the trade journeys and the server's trade tests try its replies.",
         [Script.Tutorial.TutorialReward] =
             "Only a character being guided claims cards, and no saved game is; the server's tutorial tests try its replies.",
-        [Script.Shop.BuyCompanion] =
-            "The mall's companion draw does not show its cards yet; the server's mall tests try its replies.",
-        [Script.Shop.BuyEquipmentGacha] =
-            "The mall's equipment draw does not show its cards yet; the server's mall tests try its replies.",
         [Script.Tutorial.TutorialDone] = "Nothing reads its answer, and only a character being guided posts it.",
-        [Script.BossRaid.RaidEnd] =
-            "Only the end of a raid posts it, with several clients in the raid's room; the raid journeys and the server's raid tests try its replies.",
         [Script.BossRaid.RaidReadyToMatch] =
             "Only a raider who falls and gives up posts it, and nothing reads its reply but the rule tests.",
         [Script.BossRaid.CheckStatusOnline] = "Posted as a raid team is made, and nothing waits for it or reads it.",

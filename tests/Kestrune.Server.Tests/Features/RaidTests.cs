@@ -40,6 +40,30 @@ public sealed class RaidTests : ServerTest
         Assert.Equal([JoinRefusal.Closed], ann.Socket.Messages.OfType<JoinRefused>().Select(refusal => refusal.Reason));
     }
 
+    [Fact]
+    public async Task A_raid_rooms_master_can_neither_rename_it_for_another_team_nor_unmake_its_kind()
+    {
+        var (ann, eve) = (await Enter(), await Enter());
+        var room = RaidRules.RoomName([ann.Name]);
+        await ann.Socket.Send(Join(room, raid: true));
+        await Settle(ann);
+        await ann.Socket.Send(
+            new RoomChanged(RaidRules.RoomName([ann.Name, eve.Name]), IsOpen: true, IsVisible: true),
+            new RoomPropertiesChanged(new() { [RaidRules.RoomTypeProperty] = RoomValues.Pack("Channel") })
+        );
+        await Settle(ann);
+
+        await eve.Socket.Send(Join(room, raid: true), Join(room, raid: false));
+        await eve.Socket.Send(new JoinRequest(JoinMode.Random, new("", 0, 0, true, true, [])));
+        await Settle(eve);
+        Assert.Equal([room], ann.Socket.Messages.OfType<RoomChanged>().Select(change => change.Name));
+        Assert.Empty(ann.Socket.Messages.OfType<RoomPropertiesChanged>());
+        Assert.Equal(
+            [JoinRefusal.Closed, JoinRefusal.Closed, JoinRefusal.NoMatch],
+            eve.Socket.Messages.OfType<JoinRefused>().Select(refusal => refusal.Reason)
+        );
+    }
+
     [Theory]
     [InlineData("A+B+C+D+E", "E", true)]
     [InlineData("A+B+C+D+E+F", "A", false)]
@@ -68,13 +92,13 @@ public sealed class RaidTests : ServerTest
         Assert.Equal(Reply.Refused, await End(eve, room, RaidOutcome.Cleared));
         Assert.Equal(Reply.Refused, await End(ann, "Elsewhere", RaidOutcome.Cleared));
         Assert.Equal(Reply.Refused, await End(ann, room, 7));
-        Assert.Equal($"0,{RaidScripts.ClearGold}", await End(ann, room, RaidOutcome.Cleared));
+        Assert.Equal($"0,{RaidOutcome.ClearGold}", await End(ann, room, RaidOutcome.Cleared));
         Assert.Equal(Reply.Refused, await End(ann, room, RaidOutcome.Cleared));
         Assert.Equal("1,0", await End(bo, room, RaidOutcome.Failed));
         Assert.Equal(Reply.Refused, await End(bo, room, RaidOutcome.Cleared));
 
         Assert.Equal(
-            (gold + RaidScripts.ClearGold, 1),
+            (gold + RaidOutcome.ClearGold, 1),
             Read(ann.Account, hero => (hero.Wallet.Gold, hero.Bags.CountOf(BoxRules.RaidBox)))
         );
         Assert.Equal(0, Read(bo.Account, hero => hero.Bags.CountOf(BoxRules.RaidBox)));

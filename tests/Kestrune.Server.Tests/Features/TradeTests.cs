@@ -133,6 +133,26 @@ public sealed class TradeTests : ServerTest
     }
 
     [Fact]
+    public async Task A_third_player_in_the_room_can_neither_settle_nor_close_a_trade_between_two_others()
+    {
+        var (ann, bo, eve) = (await Enter(), await Enter(), await Enter());
+        var sword = Spare(ann, ItemKind.Weapon);
+        var id = await Open(ann, bo);
+        Assert.Equal(eError.TradeHalfKept, await Code(ann, Half(bo, 0, (Kind.Weapon, sword, 1)), id));
+        var before = (Holdings(ann), Holdings(bo), Holdings(eve));
+
+        // She names each of them as her partner under their trade's id, and asks the server to cancel their trade.
+        Assert.Equal(eError.TradeClosed, await Code(eve, Half(ann, 0), id));
+        Assert.Equal(eError.TradeClosed, await Code(eve, Half(bo, 0), id));
+        await eve.Account.PostForText(CancelTrade, Opening(ann));
+        Assert.Equal(before, (Holdings(ann), Holdings(bo), Holdings(eve)));
+
+        Assert.Equal(eError.Success, await Code(bo, Half(ann, 0), id));
+        Assert.True(Read(bo.Account, hero => hero.Bags.Items.Exists(item => item.Id == sword)));
+        Assert.Equal(eError.TradeClosed, await Code(eve, Half(bo, 0), id));
+    }
+
+    [Fact]
     public async Task A_full_bag_on_either_side_stops_the_trade_with_its_own_code()
     {
         var (ann, bo) = (await Enter(), await Enter());

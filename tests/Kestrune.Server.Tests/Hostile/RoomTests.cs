@@ -82,6 +82,44 @@ public sealed class RoomTests : ServerTest
         Assert.Equal((true, true), (joined.IsOpen, joined.IsVisible));
     }
 
+    [Fact]
+    public async Task In_a_guild_war_channel_nobody_moves_removes_or_forges_the_objects_of_another()
+    {
+        var (ann, eve) = (await Enter(), await Enter());
+        await ann.Socket.Send(Join(RoomKinds.WarBlueChannel));
+        await Settle(ann);
+        var annId = Joined(ann).PlayerId;
+        var avatar = annId * RoomProtocol.ViewsPerPlayer + 1;
+        await ann.Socket.Send(
+            new ObjectSpawned(avatar, annId, "Avatar", default, default),
+            new CallSent(avatar, "SetTeam", NoArguments, CallSent.Others, Buffered: true)
+        );
+        await eve.Socket.Send(Join(RoomKinds.WarBlueChannel));
+        await Settle(ann, eve);
+
+        // Eve streams for ann's avatar, removes it and its buffered call, and spawns in ann's name and the room's.
+        await eve.Socket.Send(
+            new StreamSent(avatar, [1, 2, 3]),
+            new ObjectRemoved(avatar, Quietly: false),
+            new CallsRemoved(avatar),
+            new ObjectSpawned(avatar + 1, annId, "Avatar", default, default),
+            new ObjectSpawned(Joined(eve).PlayerId * RoomProtocol.ViewsPerPlayer + 1, RoomProtocol.RoomOwner, "Boss", default, default)
+        );
+        await Settle(eve, ann);
+        Assert.Empty(ann.Socket.Messages.OfType<StreamSent>());
+        Assert.Empty(ann.Socket.Messages.OfType<ObjectRemoved>());
+        Assert.Empty(ann.Socket.Messages.OfType<ObjectSpawned>());
+
+        var newcomer = await Enter();
+        await newcomer.Socket.Send(Join(RoomKinds.WarBlueChannel));
+        await Settle(newcomer);
+        Assert.Equal([avatar], newcomer.Socket.Messages.OfType<ObjectSpawned>().Select(spawned => spawned.ViewId));
+        Assert.Equal([annId], newcomer.Socket.Messages.OfType<CallSent>().Select(call => call.Sender));
+    }
+
+    // An empty array, as a call's arguments are packed.
+    static readonly byte[] NoArguments = [0x90];
+
     sealed record Player(TestPlayer Account, HostileSocket Socket, string Name);
 
     async Task<Player> Enter()
