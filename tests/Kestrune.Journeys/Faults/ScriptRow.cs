@@ -10,8 +10,11 @@ sealed record ScriptRow(Script Script, string Reach, string Act = "")
     /// <summary>Nothing that the player has or does depends on the reply, so its failure needs no word.</summary>
     public bool IsExpendable { get; init; }
 
-    /// <summary>The steps of a second player, a novice, who joins before the act.</summary>
+    /// <summary>The steps of a second player, who joins before the act.</summary>
     public string? Neighbour { get; init; }
+
+    /// <summary>The saved game of that second player, named by it and his account: "Novice2", "Veteran2".</summary>
+    public string NeighbourSave { get; init; } = "novice";
 
     /// <summary>What causes the call on a second try, where the first try's steps before it cannot be played again.</summary>
     public string? Again { get; init; }

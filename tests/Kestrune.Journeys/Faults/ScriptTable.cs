@@ -90,6 +90,14 @@ static class ScriptTable
     const string Blocking = "wait 2; touch Novice2; until panel LobbyPlayerPanel; tap Block; tap Yes; wait 1";
     const string Inspecting = "wait 2; touch Novice2; until panel LobbyPlayerPanel; tap View Info; wait 2";
 
+    // The novice next door asks the veteran to trade, and a veteran next door lists a sword on the market.
+    const string Trading = $"{Neighbour}; touch Veteran1; until panel LobbyPlayerPanel; tap Trade; wait 1";
+    const string Seller =
+        $"{Town}; walk 10; wait 1; tap Guide SkeletonData; until panel TradePanel; wait 1; tap RegisterButton; "
+        + "until panel TradeToPanel; wait 0.5; tap Slot3; wait 0.5; tap PriceButton; tap Key5; tap Key0; tap Key0; "
+        + "tap KeyEnter; tap StartListing; until panel TradeConfirmationPanel; tap ConfirmListing; "
+        + "until panel TradeRegisterSuccessPanel; tap OkayButton";
+
     // The novice next door founds a guild that anyone may join.
     const string Founder =
         $"{Neighbour}; tap Guild; until panel NoGuildPanel; wait 1; tap FoundGuildButton; wait 0.5; "
@@ -229,6 +237,17 @@ static class ScriptTable
         {
             Neighbour = "enter; walk 17; wait 1",
         },
+        // What the trade window shows of a good about to be offered. The neighbour invites only once, so no second try
+        // follows a failure: the town is reached in a way of its own.
+        new(
+            Script.Trade.ViewTradeItem,
+            "enter; wait 0.1; home",
+            "tap TradeYes; until panel MyPlayerTradePanel; wait 3.5; tap Slot3; until panel TradeItemInfoPanel; "
+                + "tap OfferButton; wait 1"
+        )
+        {
+            Neighbour = Trading,
+        },
         new(Script.Settings.RankingReward, Settings, "tap Wallet") { IsExpendable = true },
         new(Script.Buffs.CountBuffTime, Settings, "tap Character Select") { IsExpendable = true },
         new(Script.Reports.ReportOffline, Settings, "tap Character Select") { IsExpendable = true },
@@ -242,6 +261,17 @@ static class ScriptTable
         new(Script.Market.ListItems, $"{Town}; walk 10; wait 1", "tap Guide SkeletonData; wait 1"),
         new(Script.Market.AddItem, Listing, "tap ConfirmListing") { Shows = "TradeRegisterSuccessPanel" },
         new(Script.Market.ViewItem, Listed, "tap ListingName") { Shows = "TradeItemInfoPanel" },
+        new(
+            Script.Market.BuyItem,
+            Town,
+            "walk 10; wait 1; tap Guide SkeletonData; until panel TradePanel; wait 1; tap BuyButton; "
+                + "until panel TradeConfirmPurchasePanel; tap BuyWithGold; wait 1"
+        )
+        {
+            Neighbour = Seller,
+            NeighbourSave = "veteran",
+            Shows = "TradePurchaseSuccessPanel",
+        },
         new(Script.Shop.MerchantConsumables, $"{Town}; walk 17; wait 1", "tap Merchant SkeletonData"),
         new(Script.Shop.MerchantTokens, Merchant, "tap Materials"),
         new(Script.Shop.BuyPotions, $"{Merchant}; tap Buy1; until panel MerchantPurchasePanel", "tap PurchaseOkay"),
@@ -465,11 +495,7 @@ static class ScriptTable
             "Only a piece about to gain its third or sixth red star asks, and no saved game holds one.",
         [Script.Trade.ProcessTrade] =
             "Only two traders who have both confirmed post it; the trade journeys and the server's trade tests try its replies.",
-        [Script.Market.BuyItem] =
-            "Only a player buying another client's listing posts it; the market journey and the server's market tests try its replies.",
         [Script.Trade.CancelTrade] = "Posted only after a refused acceptance, and nothing reads its reply.",
-        [Script.Trade.ViewTradeItem] =
-            "Only a player inside a live trade with another client posts it; the trade journeys and the server's trade tests try its replies.",
         [Script.Tutorial.TutorialReward] =
             "Only a character being guided claims cards, and no saved game is; the server's tutorial tests try its replies.",
         [Script.Tutorial.TutorialDone] = "Nothing reads its answer, and only a character being guided posts it.",

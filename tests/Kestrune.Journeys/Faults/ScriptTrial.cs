@@ -69,7 +69,7 @@ sealed class ScriptTrial(Client game, ScriptRow row)
     Client Invite()
     {
         var folder = Programs.FreshFolder($"{Path.GetFileName(game.Folder)}.neighbour");
-        return new Client(folder, ["--server", $"{Do($"seed novice {folder}")["server"]}", "--all-modes"]);
+        return new Client(folder, ["--server", $"{Do($"seed {row.NeighbourSave} {folder}")["server"]}", "--all-modes"]);
     }
 
     Ending Play(Fault fault) => Play(fault, row.Act);

@@ -79,7 +79,10 @@ public sealed class ArenaTests : ServerTest
             codes.Add(await player.Account.CodeOf(ArenaClear, Result(judg: 1, type: Kinds[kind])));
         codes.Add(await seated[0].Account.CodeOf(ArenaClear, Result(judg: 1, type: Kinds[kind])));
         Assert.Equal(
-            [.. Enumerable.Repeat(eError.Success, winners), .. Enumerable.Repeat(eError.ClientDataError, seats - winners + 1)],
+            [
+                .. Enumerable.Repeat(eError.Success, winners),
+                .. Enumerable.Repeat(eError.ClientDataError, seats - winners + 1),
+            ],
             codes
         );
     }

@@ -103,7 +103,13 @@ public sealed class RoomTests : ServerTest
             new ObjectRemoved(avatar, Quietly: false),
             new CallsRemoved(avatar),
             new ObjectSpawned(avatar + 1, annId, "Avatar", default, default),
-            new ObjectSpawned(Joined(eve).PlayerId * RoomProtocol.ViewsPerPlayer + 1, RoomProtocol.RoomOwner, "Boss", default, default)
+            new ObjectSpawned(
+                Joined(eve).PlayerId * RoomProtocol.ViewsPerPlayer + 1,
+                RoomProtocol.RoomOwner,
+                "Boss",
+                default,
+                default
+            )
         );
         await Settle(eve, ann);
         Assert.Empty(ann.Socket.Messages.OfType<StreamSent>());
