@@ -194,14 +194,21 @@ public sealed partial class renewGuild : Guild_Instance
                 (Field.ChangedCharacter, gender)
             )
             .OnSuccess(() => action(true))
-            .OnRefusal(_ => action(false));
+            .OnRefusal(reply => Refused(reply, action));
 
     public override IEnumerator ExitPlayer(int PlayerID, int Gender, Action<bool> action) =>
         Request
             .To(ExpelMember)
             .With((Field.GuildName, OwnGuild), (Field.ExpelledAccount, PlayerID), (Field.ExpelledCharacter, Gender))
             .OnSuccess(() => action(true))
-            .OnRefusal(_ => action(false));
+            .OnRefusal(reply => Refused(reply, action));
+
+    /// <summary>A refused change of a member is told by its code, and the member's row stays as it was.</summary>
+    static void Refused(JsonView reply, Action<bool> action)
+    {
+        WWWUtility.ErrorString(reply[Request.CodeKey].Int);
+        action(false);
+    }
 
     static void Named(string name, string message) =>
         Screens.Open<DynamicErrorScreen>(DynamicErrorScreen.Panel).IfExists()?.InitializeTradeMessage(name, message);
