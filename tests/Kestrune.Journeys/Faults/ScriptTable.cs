@@ -70,6 +70,18 @@ static class ScriptTable
     const string OwnGuild =
         $"{FoundedTown}; tap Guild; until panel NoGuildPanel; wait 1; tap FoundGuildButton; wait 0.5; "
         + "tap GuildNameField; type Qerra; tap CreateGuildButton; until panel GuildPanel; wait 1.5; tap OkayButton";
+
+    // A guild that anyone may join, or one that takes applications, with the novice next door in it or applying.
+    const string FreeGuild =
+        $"{FoundedTown}; tap Guild; until panel NoGuildPanel; wait 1; tap FoundGuildButton; wait 0.5; "
+        + "tap GuildNameField; type Qerra; tap FreeJoin; tap CreateGuildButton; until panel GuildPanel; wait 1.5; "
+        + "tap OkayButton; key Escape; wait 0.5";
+    const string LimitedGuild =
+        $"{FoundedTown}; tap Guild; until panel NoGuildPanel; wait 1; tap FoundGuildButton; wait 0.5; "
+        + "tap GuildNameField; type Qerra; tap LimitedJoin; tap CreateGuildButton; until panel GuildPanel; wait 1.5; "
+        + "tap OkayButton; key Escape; wait 0.5";
+    const string Joiner = $"{Neighbour}; tap Guild; until panel NoGuildPanel; wait 1; tap Qerra/SignUp; wait 1";
+    const string Management = "tap Guild; until panel GuildPanel; wait 1.5; tap ManagementEvent; wait 0.5";
     const string Donation =
         $"{OwnGuild}; tap GuildActionButton; until panel GuildFundDonate; wait 1; tap DonationField; type 300";
     const string ArenaHall = $"{Town}; tap Arena; until scene ArenaLobby; until panel ArenaSelectPanel; wait 0.5";
@@ -152,6 +164,31 @@ static class ScriptTable
             IsExpendable = true,
         },
         new(Script.Guilds.ModifyGuild, OwnGuild, "tap JoinWayButton"),
+        new(
+            Script.Guilds.ChangePosition,
+            FreeGuild,
+            $"{Management}; tap AppointmentButton; tap Novice2/MemberAction; wait 0.5; tap GuildYesButton; wait 1"
+        )
+        {
+            Neighbour = Joiner,
+        },
+        new(
+            Script.Guilds.ExpelMember,
+            FreeGuild,
+            $"{Management}; tap ExileButton; tap Novice2/MemberAction; wait 0.5; tap GuildYesButton; wait 1"
+        )
+        {
+            Neighbour = Joiner,
+        },
+        new(
+            Script.Guilds.AnswerApplicant,
+            LimitedGuild,
+            "tap Guild; until panel GuildPanel; wait 1.5; tap NewsTab; wait 1; tap JoinRequestsTab; wait 1; "
+                + "tap Novice2/Accept; wait 1"
+        )
+        {
+            Neighbour = Joiner,
+        },
         new(Script.Guilds.LeaveGuild, OwnGuild, "tap LeaveButton; tap GuildYesButton"),
         new(Script.Guilds.AttendanceReward, OwnGuild, "tap AttendanceButton"),
         new(Script.Guilds.GuildFund, OwnGuild, "tap GuildActionButton"),
@@ -456,7 +493,7 @@ static class ScriptTable
 
     /// <summary>The scripts that have no row, each with the reason.</summary>
     const string OtherGuildsPlayer =
-        "Only a player acting on another client's guild or member posts it; the guild journeys and the server's guild tests try its replies.";
+        "Only a guild's master acting on another guild posts it; the guild journeys and the server's guild tests try its replies.";
 
     const string NoDuelMenu =
         "Only the duel menu posts it, which only the arena achievements' go buttons open, and the server lists none of those yet; the duel journey plays it and the server's duel tests try its replies.";
@@ -468,11 +505,8 @@ static class ScriptTable
     {
         [Script.Friends.RecommendedFriends] = OlderFriendLists,
         [Script.Friends.FriendRequests] = OlderFriendLists,
-        [Script.Guilds.ChangePosition] = OtherGuildsPlayer,
         [Script.Guilds.CompanionAccessories] =
             "Only a player inspecting another client's team posts it, which the profile journey plays.",
-        [Script.Guilds.ExpelMember] = OtherGuildsPlayer,
-        [Script.Guilds.AnswerApplicant] = OtherGuildsPlayer,
         [Script.Guilds.AnswerAlliance] = OtherGuildsPlayer,
         [Script.Guilds.AskAlliance] = OtherGuildsPlayer,
         [Script.Guilds.EndAlliance] = OtherGuildsPlayer,

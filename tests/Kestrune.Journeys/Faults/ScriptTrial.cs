@@ -7,9 +7,15 @@ namespace Kestrune.Journeys.Faults;
 /// <summary>Plays one row undisturbed and then under each fault, every time from a first start, and compares the ends.</summary>
 sealed class ScriptTrial(Client game, ScriptRow row)
 {
+    /// <summary>From this hour of the server's day on, a row waits for the next day before it begins.</summary>
+    const int LastHour = 12;
+
+    const int SecondsInHour = 3600;
+
     /// <summary>What went wrong, a line for each fault.</summary>
     public IEnumerable<string> Run()
     {
+        KeepToOneDay();
         Ending? usual = null;
         foreach (var fault in Enum.GetValues<Fault>())
         {
@@ -55,6 +61,17 @@ sealed class ScriptTrial(Client game, ScriptRow row)
         if (isTold && ending.Seen.Answered && fault is Fault.Unreadable or Fault.Lost)
             return $"A success was told as \"{ending.Seen.Message}\".";
         return ending.Seen.Answered || isTold || row.IsExpendable ? null : "There was neither a retry nor a message.";
+    }
+
+    /// <summary>
+    /// All of a row's trials fall on one server day, since some rewards follow the day of the week, and a driven clock
+    /// runs ahead of the wall clock by all that the client has played.
+    /// </summary>
+    void KeepToOneDay()
+    {
+        var hour = (int)Do("get Clock.UtcNow.Hour")["value"]!;
+        if (hour >= LastHour)
+            Do($"skip {(24 - hour) * SecondsInHour}");
     }
 
     /// <summary>A failure must not leave the feature locked. The way to the town has proved that for the steps before it.</summary>
