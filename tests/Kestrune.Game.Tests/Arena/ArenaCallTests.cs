@@ -73,6 +73,8 @@ public sealed class ArenaCallTests : OnlineTest
         var before = fill.Fill;
 
         cy.Call(id, nameof(AI_PhotonController.UpdateHpBar), id, 0.25f);
+        // On a bot of her own she names his.
+        cy.Call(cy.Spawn(ArenaGenerator.BotTemplate), nameof(AI_PhotonController.UpdateHpBar), id, 0.25f);
         Exchange(2);
         Assert.Equal(before, fill.Fill);
 

@@ -92,8 +92,8 @@ public sealed class AI_PhotonController : Base_PhotonMovement
     [RemoteCall<FromOwner>]
     internal void AiInstantiateSkillEffect(string skillName, int Id)
     {
-        if (NetworkView.Find(Id)?.Owner is { } root && root.GetInChildren<AIControlEvent_Arena>() is { } bot)
-            bot.InstantiateSkillEffect(skillName, root);
+        if (BotOf(Id) is { } bot)
+            bot.InstantiateSkillEffect(skillName, Owner);
     }
 
     [RemoteCall<FromOwner>]
@@ -121,6 +121,9 @@ public sealed class AI_PhotonController : Base_PhotonMovement
     [RemoteCall<FromOwner>]
     internal void UpdateHpBar(int Id, float fillamount) => BotOf(Id)?.HpSliderChange(fillamount);
 
-    static AIControlEvent_Arena? BotOf(int id) =>
-        NetworkView.Find(id)?.Owner is { Children.Count: > 0 } root ? root[0].Get<AIControlEvent_Arena>() : null;
+    /// <summary>
+    /// The bot that a call names, which must be this view's own: its owner speaks for it, and for no bot of another
+    /// player's that an id in the arguments might name.
+    /// </summary>
+    AIControlEvent_Arena? BotOf(int id) => id == View.Id ? Bot : null;
 }
