@@ -1,11 +1,11 @@
+using System.Text.Json;
 using Kestrune.Dev.Drive;
 
 namespace Kestrune.Dev.Bench;
 
 /// <summary>
-/// The town in the window while other players walk about in it, each a headless client in a process of its own. The
-/// first of them keeps the server, so that the window's process holds the client alone; they all run on the cores that
-/// the bench was not kept to, if it was.
+/// The town in the window while other players walk about in it, each a headless client in a process of its own, with
+/// the server in the bench's own process (see <see cref="Gathering"/>).
 /// </summary>
 static class TownBench
 {
@@ -26,60 +26,32 @@ static class TownBench
     [Benchmark("game: town")]
     static object Town()
     {
-        var folders = new List<DirectoryInfo>();
-        var walkers = new List<LiveClient>();
-        var cores = LiveClient.CoresLeftOver();
-        try
+        using var gathering = new Gathering();
+        var window = gathering.Join();
+        window.Do("enter");
+        var figures = new Dictionary<string, object>();
+        foreach (var crowd in Crowds)
         {
-            string Folder() => folders.AddReturn(Directory.CreateTempSubdirectory("kestrune-bench")).FullName;
-            var host = walkers.AddReturn(new LiveClient(["--data", Folder(), "--save", "veteran"], cores));
-            var players = Enumerable.Range(0, Crowds[^1]).Select(_ => Folder()).ToArray();
-            var server = "";
-            foreach (var folder in players)
-                server = (string)host.Do($"seed veteran {folder}")["server"]!;
-            host.Do("enter");
-            host.Send(Stroll);
-
-            using var window = new LiveClient(["--data", players[0], "--server", server]);
-            window.Do("draw window");
-            window.Do("enter");
-            var figures = new Dictionary<string, object>();
-            foreach (var crowd in Crowds)
-            {
-                var arriving = players[walkers.Count..crowd]
-                    .Select(folder => new LiveClient(["--data", folder, "--server", server], cores))
-                    .ToList();
-                arriving.ForEach(walker => walker.Send("enter"));
-                foreach (var walker in arriving)
-                {
-                    walkers.Add(walker);
-                    walker.Answer("enter");
-                    walker.Send(Stroll);
-                }
-                window.Do("wait 2");
-                if (Sampled)
-                    window.Do("allocations start all");
-                var town = window.Do("linger");
-                if (Sampled)
-                    town["allocations"] = window.Do("allocations stop");
-                town["likeness"] = window.Do(
-                    Pictures is null ? "likeness" : $"likeness {Path.Combine(Pictures, $"town-{crowd}.png")}"
-                );
-                town["walkers"] = crowd;
-                figures[$"{crowd} walkers"] = town;
-            }
-            return figures;
+            var arriving = Enumerable
+                .Range(0, crowd - gathering.Headless.Count())
+                .Select(_ => gathering.Join())
+                .ToList();
+            gathering.All(arriving, _ => "enter");
+            arriving.ForEach(walker => walker.Send(Stroll));
+            window.Do("wait 2");
+            if (Sampled)
+                window.Do("allocations start all");
+            var server = gathering.MeterServer();
+            var town = window.Do("linger");
+            town["server"] = JsonSerializer.SerializeToNode(server.Figures());
+            if (Sampled)
+                town["allocations"] = window.Do("allocations stop");
+            town["likeness"] = window.Do(
+                Pictures is null ? "likeness" : $"likeness {Path.Combine(Pictures, $"town-{crowd}.png")}"
+            );
+            town["walkers"] = crowd;
+            figures[$"{crowd} walkers"] = town;
         }
-        finally
-        {
-            walkers.ForEach(walker => walker.Dispose());
-            folders.ForEach(folder => folder.Delete(recursive: true));
-        }
-    }
-
-    static T AddReturn<T>(this List<T> list, T item)
-    {
-        list.Add(item);
-        return item;
+        return figures;
     }
 }

@@ -55,6 +55,9 @@ sealed class Driver : IDisposable
 
     public GameWindow? Window { get; set; }
 
+    /// <summary>Keeps the frames stepped to the wall clock; with none they are stepped as fast as they can be.</summary>
+    public Pacing? Pace { get; set; }
+
     /// <summary>Gives the guest of a data folder a saved game on this server.</summary>
     public void Seed(string save, string folder)
     {
@@ -71,6 +74,14 @@ sealed class Driver : IDisposable
     {
         for (; frames > 0 && !App.QuitRequested; frames--)
         {
+            if (Pace is { } pace)
+            {
+                var drawn = pace.NextFrame() || Window is null;
+                time.Advance(FrameLength);
+                GameLoop.Step(drawn ? Draw : null);
+                pace.Stepped(drawn);
+                continue;
+            }
             if (WaitsForNetwork && !Traffic.Settle(NetworkPatience))
                 throw new DriveException("The server did not answer.");
             time.Advance(FrameLength);

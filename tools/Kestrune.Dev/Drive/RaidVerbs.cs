@@ -7,15 +7,7 @@ static class RaidVerbs
     const float Patience = 120;
 
     /// <summary>How far apart in height a hero and a monster strike each other, and how near it must come in x.</summary>
-    const float Level = 4;
-    const float SwordReach = 55;
-
-    /// <summary>
-    /// A press of the stick: long while far off, and short once near in height, since a long press up or down carries
-    /// the hero some 17 pixels, past the band of 8 in which it strikes, and it would hop over that band for ever.
-    /// </summary>
-    const string Stride = "0.1",
-        Nudge = "0.03";
+    static readonly Reach Sword = new(Across: 55, Level: 4);
 
     /// <summary>
     /// <c>raid [NAME...]</c>: from town, goes into the raid's battle with the team of the players named, in that order
@@ -47,30 +39,16 @@ static class RaidVerbs
     /// stick's keys, level with it, and strikes with the attack key.
     /// </summary>
     [Verb("raidfight")]
-    static void Fight(Driver driver, string seconds)
-    {
-        for (var end = Clock.RealTime + float.Parse(seconds); Clock.RealTime < end; )
-        {
-            if (
-                PlayerControllerBoss.playerControllerBoss.IfExists() is not { playerHp: > 0 } hero
-                || Nearest(hero) is not { } monster
-            )
-            {
-                driver.Wait(0.2f);
-                continue;
-            }
-            var (own, aim) = (hero.Root.LocalPosition, monster.LocalPosition);
-            var (dx, dy) = (aim.X - own.X, aim.Y - own.Y);
-            var facing = dx > 0 == hero.Rig.FlipX;
-            var upOrDown = Math.Abs(dy) > 3 * Level ? Stride : Nudge;
-            InputVerbs.PressKey(
-                driver,
-                Math.Abs(dy) > Level ? $"{(dy > 0 ? "Up" : "Down")} {upOrDown}"
-                    : Math.Abs(dx) > SwordReach || !facing ? $"{(dx > 0 ? "Right" : "Left")} {Stride}"
-                    : "J"
-            );
-        }
-    }
+    static void Fight(Driver driver, string seconds) =>
+        Sword.Fight(
+            driver,
+            seconds,
+            () =>
+                PlayerControllerBoss.playerControllerBoss.IfExists() is { playerHp: > 0 } hero
+                && Nearest(hero) is { } monster
+                    ? (hero.Root.LocalPosition, hero.Rig.FlipX, monster.LocalPosition)
+                    : null
+        );
 
     static SceneObject? Nearest(PlayerControllerBoss hero)
     {
