@@ -78,9 +78,13 @@ static class ModeBench
             client.Send($"paced {played} {mode.Play}");
         var window = gathering.Clients[0];
         window.Do($"paced {mode.Settling} {mode.Play}");
+        if (TownBench.Sampled)
+            window.Do("allocations start");
         var server = gathering.MeterServer();
         var figures = window.Do($"paced {MeasuredSeconds} {mode.Play}");
         var serverFigures = server.Figures();
+        if (TownBench.Sampled)
+            figures["allocations"] = window.Do("allocations stop");
         return new
         {
             window = figures,

@@ -20,8 +20,9 @@ static class TownBench
     // KESTRUNE_TOWN_PICTURES=DIR keeps the frame that each count's likeness was drawn from.
     static readonly string? Pictures = Environment.GetEnvironmentVariable("KESTRUNE_TOWN_PICTURES");
 
-    // KESTRUNE_ALLOCATIONS=1 adds the types of what the window's threads allocate while it lingers.
-    static readonly bool Sampled = Environment.GetEnvironmentVariable("KESTRUNE_ALLOCATIONS") is { Length: > 0 };
+    // KESTRUNE_ALLOCATIONS=1 adds the types of what the window's threads allocate while it lingers, and in the modes
+    // that players share, what its main thread does while it plays.
+    public static readonly bool Sampled = Environment.GetEnvironmentVariable("KESTRUNE_ALLOCATIONS") is { Length: > 0 };
 
     [Benchmark("game: town")]
     static object Town()
@@ -51,6 +52,8 @@ static class TownBench
             );
             town["walkers"] = crowd;
             figures[$"{crowd} walkers"] = town;
+            // A long run shows each count as it is taken, and keeps it should a later count fail.
+            Console.Error.WriteLine(town.ToJsonString());
         }
         return figures;
     }
