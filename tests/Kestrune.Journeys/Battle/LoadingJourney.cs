@@ -25,6 +25,16 @@ public sealed class LoadingJourney : Journey
     }
 
     [Fact]
+    public void Nothing_is_read_or_decoded_once_the_raid_has_begun()
+    {
+        var game = Start("veteran");
+        game.Do("enter", "draw", "raid", "loads start", "raidfight 20");
+
+        var loaded = game.Do("loads stop")["loaded"]!.AsArray();
+        Assert.True(loaded.Count == 0, $"The boss, its waves and the companions' shots: {loaded}");
+    }
+
+    [Fact]
     public void Trips_between_town_and_stage_leave_nothing_behind()
     {
         var game = Start("veteran");

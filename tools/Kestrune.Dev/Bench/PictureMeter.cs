@@ -27,6 +27,9 @@ sealed class PictureMeter : IDisposable
         TextureCache.Decoded += NoteDecoded;
     }
 
+    /// <summary>What was read from the bundles or decoded since the start, sounds aside.</summary>
+    public IReadOnlyList<string> Loaded => loaded;
+
     /// <summary>Times pictures from now on; what is read or collected is counted from the start.</summary>
     public void StartTiming() => (lastPicture, lastOwn, last) = (WallTime.Now, Machine.ThreadMs, Moment.Now);
 

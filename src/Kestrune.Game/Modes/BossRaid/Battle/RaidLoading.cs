@@ -10,10 +10,14 @@ public static class RaidLoading
     const float LingerSeconds = 0.5f;
     const int Steps = 100;
 
-    /// <summary>The loading scene's overlay, which has outlived it, counts to a hundred and goes.</summary>
+    /// <summary>
+    /// The loading scene's overlay, which has outlived it, counts to a hundred and goes; meanwhile the raid's art is
+    /// decoded, so that nothing is read once the fight has begun.
+    /// </summary>
     public static IEnumerator LoadingScreen(BossGenerator driver, SceneObject overlay)
     {
         yield return Wait.Seconds(LingerSeconds);
+        StageArt.GatherRaid(driver.Owner.Add<Preload>(), overlay);
         for (var percent = 1; percent <= Steps; percent++)
         {
             LoadingSlider(overlay, percent);

@@ -19,13 +19,35 @@ static class StageArt
     /// <param name="overlay">The loading screen, which will not be seen again.</param>
     public static void Gather(Preload art, SceneObject? overlay)
     {
-        foreach (var root in World.Roots.ToArray())
-            if (root != overlay)
-                art.Add(root);
+        AddField(art, overlay);
         AddTemplates(art, Common);
         foreach (var name in GameInformation.MonsterNameSpawn)
             if (MonsterKind.All.FirstOrDefault(kind => kind.Name == name) is { } kind)
                 AddMonster(art, kind);
+        AddTeam(art);
+    }
+
+    /// <summary>
+    /// The raid's field and hits, every kind that its waves bring with its shots, and the team's companions and skills.
+    /// </summary>
+    public static void GatherRaid(Preload art, SceneObject? overlay)
+    {
+        AddField(art, overlay);
+        AddTemplates(art, [EffectTemplates.HitEffects2]);
+        foreach (var row in RaidWave.All)
+            AddTemplates(art, [row.Template, row.Kind.Replace(" ", "") + RaidAttacks.BulletSuffix]);
+        AddTeam(art);
+    }
+
+    static void AddField(Preload art, SceneObject? overlay)
+    {
+        foreach (var root in World.Roots.ToArray())
+            if (root != overlay)
+                art.Add(root);
+    }
+
+    static void AddTeam(Preload art)
+    {
         foreach (var slot in PetPVEEquipmentDataHandler.Instance.PetEquipSlotList)
             AddCompanion(art, slot.PetItemData.petName);
         foreach (var slot in SkillsDataHandler.Instance.EquippedSkillsSlotList)
