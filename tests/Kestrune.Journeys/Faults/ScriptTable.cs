@@ -111,9 +111,17 @@ static class ScriptTable
         + "until panel TradeRegisterSuccessPanel; tap OkayButton";
 
     // The novice next door founds a guild that anyone may join.
+    const string NeighbourFounding =
+        $"{Neighbour}; tap Guild; until panel NoGuildPanel; wait 1; tap FoundGuildButton; wait 0.5; tap GuildNameField";
     const string Founder =
-        $"{Neighbour}; tap Guild; until panel NoGuildPanel; wait 1; tap FoundGuildButton; wait 0.5; "
-        + "tap GuildNameField; type Qerra; tap FreeJoin; tap CreateGuildButton; until panel GuildPanel; wait 1";
+        $"{NeighbourFounding}; type Qerra; tap FreeJoin; tap CreateGuildButton; until panel GuildPanel";
+
+    // Or founds a guild of his own, Vessa, which asks the veteran's for an alliance.
+    const string AllyFounder =
+        $"{NeighbourFounding}; type Vessa; tap CreateGuildButton; until panel GuildPanel; wait 1.5; tap OkayButton";
+    const string AllyAsker =
+        $"{AllyFounder}; tap GuildSearchField; type Qerra; tap GuildSearchButton; wait 1.5; tap GuildActionButton; wait 1";
+    const string AllianceAnswer = "tap NewsTab; wait 1; tap AllianceRequestsTab; wait 1.5; tap Vessa/Accept; wait 1";
 
     // A retry pays for its start, and goes past the question.
     const string ChaosRun = $"{ChaosGate}; set ChaosStartDia 0; tap StartButton; until 60 scene Forest; wait 2";
@@ -164,6 +172,25 @@ static class ScriptTable
             IsExpendable = true,
         },
         new(Script.Guilds.ModifyGuild, OwnGuild, "tap JoinWayButton"),
+        new(
+            Script.Guilds.AskAlliance,
+            OwnGuild,
+            "tap GuildSearchField; type Vessa; tap GuildSearchButton; wait 1.5; tap GuildActionButton; wait 1"
+        )
+        {
+            Neighbour = AllyFounder,
+        },
+        new(Script.Guilds.AnswerAlliance, OwnGuild, AllianceAnswer) { Neighbour = AllyAsker },
+        new(
+            Script.Guilds.EndAlliance,
+            OwnGuild,
+            $"{AllianceAnswer}; tap OkayButton; key Escape; wait 0.5; tap Guild; until panel GuildPanel; wait 1.5; "
+                + "tap ContentsTab; wait 0.5; tap AllianceGuildsTab; wait 1; tap Vessa/ReleaseAlly; wait 0.5; "
+                + "tap Yes; wait 1.5"
+        )
+        {
+            Neighbour = AllyAsker,
+        },
         new(
             Script.Guilds.ChangePosition,
             FreeGuild,
@@ -492,9 +519,6 @@ static class ScriptTable
     ];
 
     /// <summary>The scripts that have no row, each with the reason.</summary>
-    const string OtherGuildsPlayer =
-        "Only a guild's master acting on another guild posts it; the guild journeys and the server's guild tests try its replies.";
-
     const string NoDuelMenu =
         "Only the duel menu posts it, which only the arena achievements' go buttons open, and the server lists none of those yet; the duel journey plays it and the server's duel tests try its replies.";
 
@@ -507,9 +531,6 @@ static class ScriptTable
         [Script.Friends.FriendRequests] = OlderFriendLists,
         [Script.Guilds.CompanionAccessories] =
             "Only a player inspecting another client's team posts it, which the profile journey plays.",
-        [Script.Guilds.AnswerAlliance] = OtherGuildsPlayer,
-        [Script.Guilds.AskAlliance] = OtherGuildsPlayer,
-        [Script.Guilds.EndAlliance] = OtherGuildsPlayer,
         [Script.Arena.ClassGroupRank] =
             "Only the duel menu posts it, which only the arena achievements' go buttons open, and the server lists none of those yet; the server's arena tests try its replies.",
         [Script.Duels.OneVsOne] = NoDuelMenu,
