@@ -87,4 +87,11 @@ public class RefusalDialogTests : ScreenTest
         Seconds(2);
         Assert.Empty(Panels);
     }
+
+    [Fact]
+    public void No_refusal_text_holds_a_control_character_that_would_draw_as_a_box()
+    {
+        foreach (var code in Enum.GetValues<eError>())
+            Assert.DoesNotContain(ResultTexts.Of(code), character => char.IsControl(character) && character != '\n');
+    }
 }
