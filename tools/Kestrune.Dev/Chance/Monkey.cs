@@ -122,9 +122,10 @@ sealed class Monkey(Driver driver, Random chance, Reach reach)
         }
     }
 
-    /// <summary>What would end the run, or leave the veteran for a new character who has none of his features.</summary>
+    /// <summary>What would end the run, or leave the veteran for a new character or another account, which have none
+    /// of his features.</summary>
     static bool IsOffLimits(SceneObject? control) =>
-        control is { Name: "Exit Game" }
+        control is { Name: "Exit Game" or "GameServicesLogin" or "SocialLogin" }
         || (control is { Name: "Yes" } && control.GetInParents<DynamicYesNoConfirmationScreen>() is { IsQuit: true })
         || (control is { Name: "CreateButton" } && control.GetInParents<Character_OkButton>().Exists());
 
