@@ -33,7 +33,9 @@ public sealed class Texture(int width, int height, Func<SKImage> decode)
     internal bool HasPixels => image is not null;
 
     /// <summary>What its pixels take, with its copies at the window's scale.</summary>
-    internal long Bytes => (long)width * height * sizeof(int) + (copies?.Bytes ?? 0);
+    internal long Bytes => (long)width * height * sizeof(int) + CopiedBytes;
+
+    internal long CopiedBytes => copies?.Bytes ?? 0;
 
     /// <summary>Its copies at the window's scale, which go with its pixels.</summary>
     internal ScaledCopies Copies => copies ??= new();

@@ -22,6 +22,9 @@ public static class TextureCache
 
     public static long Bytes => held.Sum(texture => texture.Bytes);
 
+    /// <summary>Of <see cref="Bytes"/>, the copies at the window's scale, which come and go with the camera's standing still.</summary>
+    public static long CopiedBytes => held.Sum(texture => texture.CopiedBytes);
+
     /// <summary>Counts the drawn frames.</summary>
     internal static int Frame { get; private set; }
 

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Kestrune.Journeys.Battle;
 
 /// <summary>What <c>./dev bench</c> measures that does not depend on the machine.</summary>
@@ -42,10 +44,15 @@ public sealed class LoadingJourney : Journey
         var after = game.Do("trip 1", "trip 40", "trip 100", "trip 20");
 
         Assert.Equal((int)before["objects"]!, (int)after["objects"]!);
-        Assert.InRange((double)after["texturesMb"]! - (double)before["texturesMb"]!, -1, 1);
+        Assert.InRange(OwnPixelsMb(after) - OwnPixelsMb(before), -1, 1);
         Assert.InRange((int)after["scenesHeld"]!, 0, (int)before["scenesHeld"]!);
         Assert.InRange((double)after["heapMb"]!, 0, (double)before["heapMb"]! + HeapSlackMb);
     }
+
+    // The town's copies of its scenery at the window's scale are made one a frame once the camera has stood still for
+    // a while, so whether the last of them is made yet when a trip ends is a matter of timing: they are left out.
+    static double OwnPixelsMb(JsonNode holdings) =>
+        (double)holdings["texturesMb"]! - (double)holdings["scaledCopiesMb"]!;
 
     [Fact]
     public void A_crowd_of_120_makes_little_garbage_on_the_main_thread()

@@ -13,6 +13,7 @@ static class Holdings
         {
             heapMb = Machine.Megabytes(GC.GetTotalMemory(forceFullCollection: true)),
             texturesMb = Machine.Megabytes(TextureCache.Bytes),
+            scaledCopiesMb = Machine.Megabytes(TextureCache.CopiedBytes),
             skiaCacheMb = Machine.Megabytes(SKGraphics.GetResourceCacheTotalBytesUsed()),
             fontCacheMb = Machine.Megabytes(SKGraphics.GetFontCacheUsed()),
             fontSizesKept = SKGraphics.GetFontCacheCountUsed(),
