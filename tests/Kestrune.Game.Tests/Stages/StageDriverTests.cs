@@ -113,24 +113,42 @@ public sealed class StageDriverTests : CompanionTest
         );
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Escape_asks_to_quit_and_a_second_one_leaves_things_as_they_were(bool isPaused)
+    [Fact]
+    public void Escape_asks_to_quit_and_a_second_one_leaves_things_as_they_were()
     {
-        Press(isPaused ? [Key.Tab] : []);
         Press(Key.Escape);
         Assert.Equal((0, DynamicYesNoConfirmationScreen.Panel), (Clock.TimeScale, Panels[0]));
         Press(Key.Escape);
         Assert.Equal(
-            (isPaused, isPaused, !isPaused, !isPaused),
+            (false, 1, true, true),
             (
                 Driver.IsPause,
-                Clock.TimeScale == 0,
+                Clock.TimeScale,
                 Driver.Controllerjoystick.Active,
                 Driver.autoPlayButtonOn.Require<Button>().Enabled
             )
         );
+    }
+
+    [Fact]
+    public void Escape_over_the_pause_menu_answers_its_question_no_then_resumes_and_never_asks_to_quit()
+    {
+        Press(Key.Tab);
+        Tap("Return to Town");
+        Press(Key.Escape);
+        Assert.Equal((true, false, 0), (Screens.IsOpen(PauseScreen.Panel), Notice().ActiveInWorld, Clock.TimeScale));
+        Press(Key.Escape);
+        Assert.Equal(
+            (false, false, 1, true),
+            (
+                Screens.IsOpen(PauseScreen.Panel),
+                Screens.IsOpen(DynamicYesNoConfirmationScreen.Panel),
+                Clock.TimeScale,
+                Driver.Controllerjoystick.Active
+            )
+        );
+
+        static SceneObject Notice() => Screens.Find(PauseScreen.Panel)!.Owner.FindDeep("Notice")!;
     }
 
     [Fact]

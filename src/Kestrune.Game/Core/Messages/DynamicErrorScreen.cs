@@ -1,6 +1,8 @@
 namespace Kestrune.Game.Core.Messages;
 
-/// <summary>The game's one message dialog. OK also puts right the screens that a refusal left half-way.</summary>
+/// <summary>
+/// The game's one message dialog. OK also puts right the screens that a refusal left half-way; Enter and Escape press it.
+/// </summary>
 public sealed class DynamicErrorScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.DYNAMIC_ERROR_SCREEN_STRING;
@@ -28,7 +30,7 @@ public sealed class DynamicErrorScreen : ActiveScreen
             s =>
                 [
                     s.messageLabel = Kit.Message(),
-                    Kit.MainButton("OK", s.OnOkayButtonClick).Named("OkayButton").OnKeys(Key.Enter),
+                    Kit.MainButton("OK", s.OnOkayButtonClick).Named("OkayButton").OnKeys(Key.Enter).OnBackKey(),
                 ]
         );
 

@@ -2,7 +2,10 @@ using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Modes.Stages.Hud;
 
-/// <summary>The battle scenes' menu: fight on, or give the run up. The HUD's button has already stopped the battle.</summary>
+/// <summary>
+/// The battle scenes' menu: fight on, or give the run up. The HUD's button has already stopped the battle. Escape
+/// answers its question No, or else resumes, so that it never asks to quit over the menu.
+/// </summary>
 public sealed class PauseScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.PAUSE_SCREEN_STRING;
@@ -32,14 +35,17 @@ public sealed class PauseScreen : ActiveScreen
             "Paused",
             s =>
                 [
-                    Kit.MainButton("Resume", s.OnResumeClick, Icons.Play).Sized(344, 68).OnKeys(Key.Tab),
+                    Kit.MainButton("Resume", s.OnResumeClick, Icons.Play).Sized(344, 68).OnKeys(Key.Tab).OnBackKey(),
                     Kit.Button("Return to Town", s.OnBackToVillageClick, icon: Icons.Home).Sized(344, 68),
                 ]
         );
         var question = Kit.Window(
             "Return to Town",
             Kit.Message("Leave the battle? Its rewards will be lost."),
-            Kit.Row(Kit.Button("Yes", screen.OnNoticeYesClick, Tone.Red), Kit.Button("No", screen.OnNoticeNoClick))
+            Kit.Row(
+                Kit.Button("Yes", screen.OnNoticeYesClick, Tone.Red),
+                Kit.Button("No", screen.OnNoticeNoClick).OnBackKey()
+            )
         );
         return screen.Holding(screen.Notice = Kit.Scrim(question).Tinted(Color.Clear).Named("Notice").Hidden());
     }
