@@ -106,17 +106,21 @@ public sealed class AssetAccessTests : PackedTest
     }
 
     [Fact]
-    public void Every_item_and_buff_has_a_picture_of_its_own()
+    public void Every_item_buff_and_companion_skill_has_a_picture_of_its_own()
     {
         var pictures = GameTables
             .Items.OfType<ShapedItemRow>()
             .Select(row => Art.Sprite(row is MaterialRow ? Bundle.Material : Bundle.Item, row.Name))
             .ToList();
+        var skills = GameTables.Companions.Select(kind => Art.Sprite(Bundle.PetSkill, kind.Skill)).ToList();
         Assert.DoesNotContain(null, pictures);
-        Assert.Distinct(
-            pictures.Select(sprite => Convert.ToBase64String(sprite!.Texture.Image.PeekPixels().GetPixelSpan()))
-        );
+        Assert.DoesNotContain(null, skills);
+        Assert.Distinct(pictures.Select(Pixels));
+        Assert.Distinct(skills.Select(Pixels));
         Assert.All(GameTables.Buffs, buff => Assert.NotNull(Art.Sprite(Bundle.Icon, buff.Icon)));
+
+        static string Pixels(Sprite? sprite) =>
+            Convert.ToBase64String(sprite!.Texture.Image.PeekPixels().GetPixelSpan());
     }
 
     [Fact]
