@@ -31,7 +31,7 @@ public sealed class BossClearScreen : ActiveScreen
                     Kit.Row(
                             s.PlayerInfoContainer = RaidPlayerPanel.Build(),
                             Kit.Panel([
-                                    Kit.Heading("Damage"),
+                                    Kit.Heading("Damage dealt"),
                                     .. (
                                         s.PlayerDealList = Kit.Many(
                                             RaidTeam.MostMembers,

@@ -87,7 +87,7 @@ public sealed class ChatContent : SingletonParent
         if (msg.Sender == ChatRules.NoticeSender)
         {
             if (SceneLoader.ActiveName is "Lobby" or "Forest" or "Mine")
-                TopNotificationManager.Announce($"{Localization.Get(msg.Sender)} {msg.Message}");
+                TopNotificationManager.Announce($"{Localization.Get("Server notice")} {msg.Message}");
             return;
         }
         if (msg.Sender.StartsWith(ChatRules.GuildSenderPrefix) && !TextGroup.IsExpulsion(msg))

@@ -63,7 +63,7 @@ public sealed class TradeCompanionInfoScreen : ActiveScreen
                     Kit.Row(s.skillIcon = Kit.Icon(null, 40), s.skillNameLabel = Kit.Label("", Style.Strong)).Spaced(8),
                     Kit.Row(
                             s.tradeButton = Kit.MainButton("Trade", s.OnTradeButtonClick).Named("OfferCompanion"),
-                            s.removeTradeButton = Kit.Button("Remove", s.OnRemoveTradeButtonClick, Tone.Red)
+                            s.removeTradeButton = Kit.Button("Take out", s.OnRemoveTradeButtonClick, Tone.Red)
                                 .Named("RemoveCompanion"),
                             Kit.Button("Close", s.OnBackButtonClick, Tone.Slate).Named("CloseCompanion").OnBackKey()
                         )

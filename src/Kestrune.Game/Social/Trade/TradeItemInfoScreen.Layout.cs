@@ -31,7 +31,7 @@ partial class TradeItemInfoScreen
                     Kit.Row(Kit.Column([Header(s), .. Figures(s)]).Spaced(12).Wide(MainWidth), s.sockets).Spaced(16),
                     Kit.Row(
                             s.tradeButton = Kit.MainButton("Trade", s.OnTradeButtonClick).Named("OfferButton"),
-                            s.removeTradeButton = Kit.Button("Remove", s.OnRemoveTradeButtonClick, Tone.Red)
+                            s.removeTradeButton = Kit.Button("Take out", s.OnRemoveTradeButtonClick, Tone.Red)
                                 .Named("RemoveButton")
                         )
                         .Spaced(12)

@@ -65,7 +65,7 @@ public sealed class TradeQuantityScreen : ActiveScreen
                     Kit.Row(stepper, Kit.SmallButton("Max", s.OnMaxClick).Named("MaxButton")).Spaced(12),
                     Kit.Row(
                             s.tradeButton = Kit.MainButton("Trade", s.onTradeClick).Named("QuantityTrade"),
-                            s.removeButton = Kit.Button("Remove", s.onRemoveClick, Tone.Red).Named("QuantityRemove"),
+                            s.removeButton = Kit.Button("Take out", s.onRemoveClick, Tone.Red).Named("QuantityRemove"),
                             s.cancelButton = Kit.Button("Cancel", s.onCancelClick, Tone.Slate).Named("QuantityCancel")
                         )
                         .Spaced(12),
