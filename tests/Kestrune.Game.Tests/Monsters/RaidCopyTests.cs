@@ -86,6 +86,37 @@ public sealed class RaidCopyTests : OnlineTest
         }
     }
 
+    /// <summary>
+    /// Ann and Bob strike one monster at one moment, each before the other's news arrives: Bob's HP, higher than Ann's
+    /// own, takes nothing back from her blow, and a lower one is taken.
+    /// </summary>
+    [Fact]
+    public void Two_blows_that_cross_on_a_raid_monster_leave_each_copy_at_the_lower_hp()
+    {
+        var bob = AddPeer("Bob", "Veteran1+Bob");
+        Join("Veteran1+Bob");
+        PackedContent.MountAll();
+        Exchange(2);
+        (GameInformation.FinalUsername, GameInformation.currentRoom) = ("Veteran1", "Veteran1+Bob");
+        GameInformation.CurMap = "Battle";
+        GameInformation.IsUpgradeEquipmentTutorialDone = true;
+        SceneLoader.Load(BattleScene.BossRaid);
+        Until(() => BossGenerator.bossGenerator.Exists() && !BossGenerator.bossGenerator!.IsCutScene);
+        var copy = Spawned(bob, "Flamberg" + RaidMonsters.Suffix, serial: 1);
+        var (id, stats) = (BattleScene.ViewIdOf(copy), copy[0].Require<BossInfo>());
+        var full = stats.tempEnemyHp;
+
+        stats.EnemyTakeDamage(100, DamageKind.Sword);
+        bob.Call(id, "TempEnemyHp", full - 50, id);
+        Exchange(3);
+        Assert.Equal(full - 100, stats.tempEnemyHp);
+        Assert.Contains("TempEnemyHp", bob.Calls);
+
+        bob.Call(id, "TempEnemyHp", full - 150, id);
+        Exchange(3);
+        Assert.Equal(full - 150, stats.tempEnemyHp);
+    }
+
     SceneObject Spawned(Peer owner, string template, int serial)
     {
         var id = owner.Spawn(template, serial: serial);

@@ -161,13 +161,20 @@ public sealed class PhotonNetworkEnemyController : NetworkComponent, IStreamed
     [RemoteCall<FromMaster>]
     internal void IsBouncing(int Id) => Monster(Id)?.isBouncingTimer = BounceGrace;
 
-    /// <summary>What has died here stays dead, and a boss that is healing stays healed, whatever arrives late.</summary>
+    /// <summary>
+    /// What has died here stays dead, and a boss that is healing stays healed, whatever arrives late. Nothing heals a
+    /// raid's monsters, so their HP only falls: of two blows that cross, each client keeps the lower HP, and neither
+    /// takes back its own blow for the other's.
+    /// </summary>
     [RemoteCall]
     internal void TempEnemyHp(float value, int Id)
     {
         if (StatsOf(Id) is not { } stats || stats is EnemyInfo { IsSkillPlay: true })
             return;
-        stats.tempEnemyHp = stats.tempEnemyHp > 0 ? value : 0;
+        stats.tempEnemyHp =
+            stats.tempEnemyHp <= 0 ? 0
+            : stats is BossInfo ? Math.Min(stats.tempEnemyHp, value)
+            : value;
         if (Monster(Id) is IRaidMonster { isBoss: true })
             (BattleScene.Raid as IRaidDisplay)?.ShowBossHp(stats.tempEnemyHp);
     }
