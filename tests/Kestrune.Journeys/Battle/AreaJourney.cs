@@ -14,6 +14,13 @@ public sealed class AreaJourney : Journey
         var game = Start("novice");
         var run = game.Do($"career {stage}", "enter", $"stage {stage}", "autoplay");
         Assert.InRange((int)run["seconds"]!, ShortestFight, (int)run["target"]!);
-        Assert.Equal(0, game.Get<int>("ForestGenerator.isNoTakenDamage"));
+        // Not too easy: its monsters land blows on the team. Who takes them, the hero or the companions in front, is
+        // chance, and a good run may keep the hero untouched.
+        int[] untouched =
+        [
+            game.Get<int>("ForestGenerator.isNoTakenDamage"),
+            game.Get<int>("ForestGenerator.isPetNoTakenDamage"),
+        ];
+        Assert.Contains(0, untouched);
     }
 }
