@@ -19,8 +19,8 @@ public sealed class TestTactics : Component
 
     static readonly string[] Team = ["Pierre", "Lia", "Vicious Herb", "Snapper"];
 
-    /// <summary>From the hero; negative is behind, on the left.</summary>
-    static readonly int[] Monsters = [6, 10, -4];
+    /// <summary>From the hero; negative is behind, on the left. All stand within the screen.</summary>
+    static readonly int[] Monsters = [2, 4, -3];
 
     bool isLed;
 
@@ -54,6 +54,16 @@ public sealed class TestTactics : Component
         foreach (var companion in driver.ForestPetList)
             Lead(companion);
         (BattleScene.Hero.isBattling, BattleScene.Hero.isStanding) = (true, true);
+    }
+
+    /// <summary>
+    /// A stage's camera looks ahead of the hero, where its monsters come from; here the team fights on both sides, so
+    /// it stands over him, and the rear of the team is not left off the screen.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (isLed && Camera.Main.IfExists()?.Owner.Parent is { } stand)
+            stand.Position = stand.Position with { X = BattleScene.HeroRoot.Position.X };
     }
 
     static void Prepare()
