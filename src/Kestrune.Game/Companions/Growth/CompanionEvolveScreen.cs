@@ -83,7 +83,7 @@ public sealed partial class CompanionEvolveScreen : ActiveScreen
             InitializeRequirementLoaders();
         }
         ShowCard(evolveBackground, evolvePetGrade, pet);
-        evolvePriceText.Text = $"({GetGold(pet.petGrade)})";
+        evolvePriceText.Text = $"({GetGold(pet.petGrade):n0})";
     }
 
     public void InitializePetMaterialSlotData(PetItem petItem)

@@ -208,7 +208,7 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
 
     /// <summary>Writes the price of the next attempt.</summary>
     public void ShowPrice(PetItem pet) =>
-        goldLabel.Text = $"{GetStrengthenGold((int)pet.petGrade, pet.petStrengthenLevel)}";
+        goldLabel.Text = $"{GetStrengthenGold((int)pet.petGrade, pet.petStrengthenLevel):n0}";
 
     public Label GoldLabel => goldLabel;
 

@@ -123,7 +123,10 @@ public sealed class GemStoneSlot : Component
         var isMoonStoneGood = moonRequirementLabel.ShowStock(Bags.MaterialCount(GemRules.MoonStone), moons, "{0}/{1}");
         var isSunStoneGood = sunRequirementLabel.ShowStock(Bags.MaterialCount(GemRules.SunStone), suns, "{0}/{1}");
         var isGoldGood = GameInformation.PlayerGold >= gold;
-        (goldRequirementLabel.Text, goldRequirementLabel.Color) = ($"{gold}", isGoldGood ? Palette.Gold : Palette.Bad);
+        (goldRequirementLabel.Text, goldRequirementLabel.Color) = (
+            $"{gold:n0}",
+            isGoldGood ? Palette.Gold : Palette.Bad
+        );
         unlockButton.Interactable = isMoonStoneGood && isSunStoneGood && isGoldGood;
     }
 

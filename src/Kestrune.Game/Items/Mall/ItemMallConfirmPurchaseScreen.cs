@@ -246,7 +246,7 @@ public sealed partial class ItemMallConfirmPurchaseScreen : ActiveScreen
         nPurchaseCount = count;
         ItemCount.Text = $"{count}";
         var total = (long)nItemPrice * count;
-        itemPrice.Text = Localization.IsKorean ? $"{total} {(isGold ? "골드" : "다이아")}" : $"{total}";
+        itemPrice.Text = Localization.IsKorean ? $"{total:n0} {(isGold ? "골드" : "다이아")}" : $"{total:n0}";
     }
 
     IEnumerator AskCostumeStats()

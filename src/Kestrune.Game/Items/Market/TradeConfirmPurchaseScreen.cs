@@ -1,3 +1,4 @@
+using System.Globalization;
 using Currency = Kestrune.Protocol.Scripts.Script.Market.Currency;
 
 namespace Kestrune.Game.Items.Market;
@@ -42,8 +43,8 @@ public sealed partial class TradeConfirmPurchaseScreen : ActiveScreen
         purchaseSlot.InitializeDefaultTradeSlot();
         purchaseSlot.ResetData();
         (goldTotal, diamondTotal) = (listing.ItemPriceGold, listing.ItemPriceDiamond);
-        itemPriceGold.Text = $"{goldTotal}";
-        itemPriceDiamond.Text = $"{diamondTotal}";
+        itemPriceGold.Text = $"{goldTotal:n0}";
+        itemPriceDiamond.Text = $"{diamondTotal:n0}";
         buyGoldButton.SetActive(goldTotal != 0);
         buyDiamondButton.SetActive(diamondTotal != 0);
         purchaseSlot.TradeID = listing.TradeID;
@@ -138,9 +139,9 @@ public sealed partial class TradeConfirmPurchaseScreen : ActiveScreen
     void ShowCount()
     {
         if (GoldAt != 0)
-            itemPriceGold.Text = $"{MarketRules.PriceOf(goldTotal, ItemMaxCount, ItemCount)}";
+            itemPriceGold.Text = $"{MarketRules.PriceOf(goldTotal, ItemMaxCount, ItemCount):n0}";
         if (DiamondAt != 0)
-            itemPriceDiamond.Text = $"{MarketRules.PriceOf(diamondTotal, ItemMaxCount, ItemCount)}";
+            itemPriceDiamond.Text = $"{MarketRules.PriceOf(diamondTotal, ItemMaxCount, ItemCount):n0}";
         purchaseSlot.itemCountLabel.IfExists()?.Text = $"{ItemCount}";
     }
 
@@ -171,7 +172,8 @@ public sealed partial class TradeConfirmPurchaseScreen : ActiveScreen
         CoroutineHandler.RunCoroutine(BuyItem(Currency.Gems, ItemCount));
     }
 
-    static long Shown(Label price) => long.TryParse(price.Text, out var value) ? value : 0;
+    static long Shown(Label price) =>
+        long.TryParse(price.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
     IEnumerator BuyItem(int currency, int count)
     {

@@ -49,7 +49,7 @@ public static class BulkDeals
                 SoundManager.Instance.PlaySFX(AudioNames.BUY_SELL_SFX);
                 panel.Init(isSell: true);
                 panel.ValueOfSellText.Text =
-                    $"{Localization.Get("Sales amount")} : {SaleEntry.Total(sold)} {Localization.Get("Gold")}";
+                    $"{Localization.Get("Sales amount")} : {SaleEntry.Total(sold):n0} {Localization.Get("Gold")}";
                 panel.resultOfSell.SetActive(true);
             }
             yield return Reload(sold);
