@@ -64,7 +64,7 @@ public sealed class CompanionStrengthenTests : ScreenTest
     public void The_screen_previews_the_next_level_and_prices_it_as_the_server_does()
     {
         Assert.Same(Main, Screen.Main);
-        Assert.Equal($"{CompanionGrowth.StrengthenPrice(4, 0)}", Screen.GoldLabel.Text);
+        Assert.Equal($"{CompanionGrowth.StrengthenPrice(4, 0):n0}", Screen.GoldLabel.Text);
         Assert.Equal(
             ("1200 + 48", "100 + 4", "35-60 + 5", "8.00 + 0.08"),
             (

@@ -137,7 +137,7 @@ public sealed class ItemMallTests : ScreenTest
         Assert.Equal(1, dialog.nPurchaseCount);
         Tap("MaxButton");
         Tap("AddButton");
-        Assert.Equal((99, "24750"), (dialog.nPurchaseCount, PriceText(dialog)));
+        Assert.Equal((99, "24,750"), (dialog.nPurchaseCount, PriceText(dialog)));
 
         dialog.ItemImageClick();
         var typed = new List<string>();
