@@ -79,7 +79,7 @@ public sealed partial class CollectionScreen : ActiveScreen
     public void InitializeCurrencies() =>
         (goldValueLabel.Text, gemValueLabel.Text) = (
             GameInformation.PlayerGold.ToString("n0"),
-            $"{GameInformation.PlayerGem}"
+            $"{GameInformation.PlayerGem:n0}"
         );
 
     IEnumerator Collection()

@@ -96,7 +96,7 @@ public sealed partial class TradeToScreen : ActiveScreen, ITradeList
     public void initializeCurrencies()
     {
         goldValueLabel.Text = GameInformation.PlayerGold.ToString("n0", CultureInfo.InvariantCulture);
-        gemValueLabel.Text = $"{GameInformation.PlayerGem}";
+        gemValueLabel.Text = GameInformation.PlayerGem.ToString("n0", CultureInfo.InvariantCulture);
         staminaValueLabel.Text = $"{GameInformation.PlayerStamina}/{GameInformation.PlayerMaxStamina}";
     }
 

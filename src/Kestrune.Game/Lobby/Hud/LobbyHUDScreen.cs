@@ -148,7 +148,7 @@ public partial class LobbyHUDScreen : ActiveScreen, ICurrencyDisplay
         playerLevelLabel.Text = $"{GameInformation.PlayerLevel}";
         playerNameLabel.Text = GameInformation.FinalUsername;
         goldValueLabel.Text = $"{GameInformation.PlayerGold:n0}";
-        gemValueLabel.Text = $"{GameInformation.PlayerGem}";
+        gemValueLabel.Text = $"{GameInformation.PlayerGem:n0}";
         staminaValueLabel.Text = $"{GameInformation.PlayerStamina}/{GameInformation.PlayerMaxStamina}";
     }
 

@@ -89,7 +89,7 @@ public sealed class WorldMapHUDScreen : ActiveScreen
         shown = (PlayerGold, PlayerGem, PlayerStamina);
         (gold.Text, gems.Text, stamina.Text) = (
             $"{PlayerGold:n0}",
-            $"{PlayerGem}",
+            $"{PlayerGem:n0}",
             $"{PlayerStamina}/{PlayerMaxStamina}"
         );
     }

@@ -95,7 +95,7 @@ public class ForestHUDScreen : ActiveScreen
     public void DrawPurse() =>
         (goldValue.Text, gemValue.Text, staminaValue.Text) = (
             PlayerGold.ToString("n0"),
-            PlayerGem.ToString(),
+            PlayerGem.ToString("n0"),
             $"{PlayerStamina}/{PlayerMaxStamina}"
         );
 

@@ -22,7 +22,7 @@ public sealed class SkillsTopBar : Component
     public void Refresh() =>
         (goldValueLabel.Text, gemValueLabel.Text, staminaValueLabel.Text) = (
             $"{GameInformation.PlayerGold:n0}",
-            $"{GameInformation.PlayerGem}",
+            $"{GameInformation.PlayerGem:n0}",
             $"{GameInformation.PlayerStamina}/{GameInformation.PlayerMaxStamina}"
         );
 
