@@ -65,15 +65,7 @@ public sealed class RaidCopyTests : OnlineTest
     [Fact]
     public void A_copy_of_a_raid_monster_takes_its_depth_from_where_the_master_walks_it()
     {
-        var bob = AddPeer("Bob", "Veteran1+Bob");
-        Join("Veteran1+Bob");
-        PackedContent.MountAll();
-        Exchange(2);
-        (GameInformation.FinalUsername, GameInformation.currentRoom) = ("Veteran1", "Veteran1+Bob");
-        GameInformation.CurMap = "Battle";
-        GameInformation.IsUpgradeEquipmentTutorialDone = true;
-        SceneLoader.Load(BattleScene.BossRaid);
-        Until(() => BossGenerator.bossGenerator.Exists() && !BossGenerator.bossGenerator!.IsCutScene);
+        var bob = InTheRaid();
         var copy = Spawned(bob, "Flamberg" + RaidMonsters.Suffix, serial: 1);
         var body = copy[0].Require<BossControlEvent>();
 
@@ -93,15 +85,7 @@ public sealed class RaidCopyTests : OnlineTest
     [Fact]
     public void Two_blows_that_cross_on_a_raid_monster_leave_each_copy_at_the_lower_hp()
     {
-        var bob = AddPeer("Bob", "Veteran1+Bob");
-        Join("Veteran1+Bob");
-        PackedContent.MountAll();
-        Exchange(2);
-        (GameInformation.FinalUsername, GameInformation.currentRoom) = ("Veteran1", "Veteran1+Bob");
-        GameInformation.CurMap = "Battle";
-        GameInformation.IsUpgradeEquipmentTutorialDone = true;
-        SceneLoader.Load(BattleScene.BossRaid);
-        Until(() => BossGenerator.bossGenerator.Exists() && !BossGenerator.bossGenerator!.IsCutScene);
+        var bob = InTheRaid();
         var copy = Spawned(bob, "Flamberg" + RaidMonsters.Suffix, serial: 1);
         var (id, stats) = (BattleScene.ViewIdOf(copy), copy[0].Require<BossInfo>());
         var full = stats.tempEnemyHp;
@@ -115,6 +99,21 @@ public sealed class RaidCopyTests : OnlineTest
         bob.Call(id, "TempEnemyHp", full - 150, id);
         Exchange(3);
         Assert.Equal(full - 150, stats.tempEnemyHp);
+    }
+
+    /// <summary>Ann and Bob, the master, in a raid's own room and scene, once its opening is over.</summary>
+    Peer InTheRaid()
+    {
+        var bob = AddPeer("Bob", "Veteran1+Bob");
+        Join("Veteran1+Bob");
+        PackedContent.MountAll();
+        Exchange(2);
+        (GameInformation.FinalUsername, GameInformation.currentRoom) = ("Veteran1", "Veteran1+Bob");
+        GameInformation.CurMap = "Battle";
+        GameInformation.IsUpgradeEquipmentTutorialDone = true;
+        SceneLoader.Load(BattleScene.BossRaid);
+        Until(() => BossGenerator.bossGenerator.Exists() && !BossGenerator.bossGenerator!.IsCutScene);
+        return bob;
     }
 
     SceneObject Spawned(Peer owner, string template, int serial)
