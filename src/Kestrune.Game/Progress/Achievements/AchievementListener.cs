@@ -38,7 +38,8 @@ public sealed class AchievementListener : Component
             )
             .Spaced(12)
             .Untouchable()
-            .Pinned(Anchor.Top, 0, -250)
+            // Under the HUD's second row of buttons, above the townsfolk's signs.
+            .Pinned(Anchor.Top, 0, -222)
             .Hidden();
         popUp.Owner.GetOrAdd<CanvasGroup>().Alpha = 0;
         listener.achievementPopUp = popUp.Owner;

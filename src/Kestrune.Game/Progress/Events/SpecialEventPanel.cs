@@ -21,7 +21,7 @@ public sealed class SpecialEventPanel : ActiveScreen
         Kit.Popup<SpecialEventPanel>(
             "Special Event",
             760,
-            520,
+            460,
             s =>
                 [
                     Kit.Parchment(
