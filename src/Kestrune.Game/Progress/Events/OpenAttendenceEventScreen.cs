@@ -127,7 +127,7 @@ public sealed class OpenAttendenceEventScreen : AbstractAttendenceEventScreen
             {
                 var gift = handler.Days[day];
                 dayIcons[day].Sprite = Picture(gift);
-                dayAmounts[day].Text = gift.quantity > 1 ? $"x{gift.quantity}" : "";
+                dayAmounts[day].Text = gift.quantity > 1 ? $"x{gift.quantity:n0}" : "";
             }
             attendenceCheckObject[day].SetActive(day < handler.MyCount);
         }
