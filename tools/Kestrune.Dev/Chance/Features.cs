@@ -10,6 +10,20 @@ static class Features
     /// <summary>A route is what a player's fingers do: it may not jump to a scene or set the game's state.</summary>
     public static readonly string[] RouteVerbs = ["tap", "until", "wait", "type", "key", "walk"];
 
+    /// <summary>Most roads out of the town are shut to a hero without a weapon, so he takes one from his bag first.</summary>
+    public static readonly Feature Arming = new(
+        "arming",
+        [],
+        "tap Inventory",
+        "until panel InventorySystemPanel",
+        "wait 0.5",
+        "tap Slot1",
+        "tap Equip",
+        "wait 1",
+        "key Escape",
+        "wait 0.5"
+    );
+
     public static readonly Feature[] All =
     [
         new("stages", ["WorldMap", "WorldMapStartPanel", "Forest"], "tap World Map", "until scene WorldMap"),

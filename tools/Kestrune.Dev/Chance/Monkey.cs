@@ -122,24 +122,29 @@ sealed class Monkey(Driver driver, Random chance, Reach reach)
         }
     }
 
-    /// <summary>What would end the run, or leave the veteran for a new character or another account, which have none
-    /// of his features.</summary>
+    /// <summary>What would end the run, delete the veteran, or leave him for a new character or another account, which
+    /// have none of his features.</summary>
     static bool IsOffLimits(SceneObject? control) =>
         control is { Name: "Exit Game" or "GameServicesLogin" or "SocialLogin" }
         || (control is { Name: "Yes" } && control.GetInParents<DynamicYesNoConfirmationScreen>() is { IsQuit: true })
-        || (control is { Name: "CreateButton" } && control.GetInParents<Character_OkButton>().Exists());
+        || (control is { Name: "CreateButton" } && control.GetInParents<Character_OkButton>().Exists())
+        || (control is { Name: "OK" } && control.GetInParents<Character_Delete>().Exists());
 
     bool HasVisited => Clock.RealTime - arrivedAt >= ShortestVisit;
 
-    /// <summary>Since it makes no character, a selection with an empty place chosen would hold it for good.</summary>
+    /// <summary>Since it makes no character and signs in only as the veteran's guest, the title and a selection with an
+    /// empty place chosen would hold it for good.</summary>
     static void GoHome(Driver driver, string _)
     {
-        if (Sight.Reach(NameField) is not null)
-            DriveCommand.Perform(driver, "tap CloseButton");
-        else if (!CharacterSlot.Chosen.IsEmpty)
-            DriveCommand.Perform(driver, "tap StartButton");
-        else if (!(bool)DriveCommand.Perform(driver, "tap LeftArrow")["ok"]!)
-            DriveCommand.Perform(driver, "tap RightArrow");
+        string[] ways = [Sight.Reach(NameField) is null ? "" : "CloseButton", "TapToStart", "GuestLogin"];
+        var way =
+            Array.Find(ways, way => way != "" && Sight.Reach(way) is not null)
+            ?? (
+                !CharacterSlot.Chosen.IsEmpty ? "StartButton"
+                : Sight.Reach("LeftArrow") is null ? "RightArrow"
+                : "LeftArrow"
+            );
+        DriveCommand.Perform(driver, $"tap {way}");
     }
 
     /// <summary>Enter in a new hero's name field would make him, as his Create button would.</summary>

@@ -40,6 +40,13 @@ sealed class Reach
         // A player who has folded the town's menu away unfolds it first.
         if (LobbyHUDScreen.Current.IfExists() is { showHUDToggle.IsOn: false })
             DriveCommand.Perform(driver, $"tap {MenuToggle}");
+        if (EquipmentDataHandlerVer2.Instance.WeaponSlot.EquipSlotStatus == EquipmentSlot.SlotStatus.EMPTY)
+            Follow(driver, Features.Arming);
+        Follow(driver, feature);
+    }
+
+    void Follow(Driver driver, Feature feature)
+    {
         foreach (var step in feature.Route)
         {
             if (!Features.RouteVerbs.Contains(step.Split(' ')[0]))
