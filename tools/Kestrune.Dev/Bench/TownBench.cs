@@ -12,6 +12,8 @@ static class TownBench
     // Long enough for the whole bench on a busy machine, and no longer should the bench end without stopping them.
     const string Stroll = "stroll 1200 -6 10";
 
+    const int ArrivingAtOnce = 10;
+
     // KESTRUNE_TOWN_WALKERS="25" takes one count alone, for profiling it.
     static readonly int[] Crowds = Environment.GetEnvironmentVariable("KESTRUNE_TOWN_WALKERS") is { Length: > 0 } counts
         ? [.. counts.Split(',').Select(int.Parse)]
@@ -37,7 +39,9 @@ static class TownBench
                 .Range(0, crowd - gathering.Headless.Count())
                 .Select(_ => gathering.Join())
                 .ToList();
-            gathering.All(arriving, _ => "enter");
+            // Those who sign in at one moment beyond the server's queue of visitors are refused, as a flood would be.
+            foreach (var group in arriving.Chunk(ArrivingAtOnce))
+                gathering.All(group, _ => "enter");
             arriving.ForEach(walker => walker.Send(Stroll));
             window.Do("wait 2");
             if (Sampled)
