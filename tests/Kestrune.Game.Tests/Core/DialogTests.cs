@@ -4,8 +4,11 @@ public sealed class DialogTests : ScreenTest
 {
     readonly List<string> calls = [];
 
-    [Fact]
-    public void Two_messages_share_one_dialog_and_one_okay()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Escape)]
+    public void Two_messages_share_one_dialog_and_one_okay_that_enter_and_escape_press_too(Key? key)
     {
         SpeakKorean();
         Dialogs.Ask("Sure?");
@@ -13,7 +16,15 @@ public sealed class DialogTests : ScreenTest
         var dialog = Dialogs.Message(DynamicErrorNames.INSUFFICIENT_GOLD, () => calls.Add("second"))!;
         Assert.Equal("골드가 부족합니다.", dialog.MessageLabel.ShownText);
 
-        Tap("OkayButton");
+        if (key is { } pressed)
+        {
+            Keyboard.Down(pressed);
+            Frames(2);
+            Keyboard.Up(pressed);
+            Frames(2);
+        }
+        else
+            Tap("OkayButton");
 
         Assert.Equal(["first", "second"], calls);
         Assert.Empty(Panels);
