@@ -3,6 +3,12 @@ namespace Kestrune.Engine.Scenes;
 /// <summary>Behaviour attached to a scene object. One made with <c>new</c> is a bare data holder and tests as absent.</summary>
 public abstract class Component : SceneItem
 {
+    const int MostSpareTaskLists = 256;
+
+    // A fight starts tasks on many components for the first time, such as stocked effects, so a component hands its
+    // list of tasks on once it is empty rather than each making one of its own.
+    static readonly Stack<List<StepTask>> spareTaskLists = [];
+
     SceneObject? owner;
     List<StepTask>? tasks;
     bool created,
@@ -68,7 +74,7 @@ public abstract class Component : SceneItem
         var task = StepTask.Make(this, steps, isHeld);
         if (IsPresent && Owner.ActiveInWorld)
         {
-            (tasks ??= []).Add(task);
+            (tasks ??= spareTaskLists.TryPop(out var spare) ? spare : []).Add(task);
             TaskRunner.Start(task);
         }
         else
@@ -82,9 +88,10 @@ public abstract class Component : SceneItem
     /// <summary>Stops the tasks that run the iterator method of this name.</summary>
     public void StopTask(string method)
     {
+        // A task that stops leaves the list, which goes once it is empty.
         for (var i = (tasks?.Count ?? 0) - 1; i >= 0; i--)
-            if (tasks![i].IsNamed(method))
-                tasks[i].Stop();
+            if (tasks is { } list && i < list.Count && list[i].IsNamed(method))
+                list[i].Stop();
     }
 
     public void StopAllTasks()
@@ -145,7 +152,14 @@ public abstract class Component : SceneItem
     /// <summary>When it is attached and whenever its object gets a new parent, also while a template is being built.</summary>
     internal virtual void OnPlaced(bool keepWorldPlace) { }
 
-    internal void Forget(StepTask task) => tasks?.Remove(task);
+    internal void Forget(StepTask task)
+    {
+        if (tasks is null || !tasks.Remove(task) || tasks.Count > 0)
+            return;
+        if (spareTaskLists.Count < MostSpareTaskLists)
+            spareTaskLists.Push(tasks);
+        tasks = null;
+    }
 
     /// <summary>Runs the hooks that bring it in line with its own flag and its object's state.</summary>
     internal void Refresh()

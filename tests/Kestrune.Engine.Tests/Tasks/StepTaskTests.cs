@@ -127,6 +127,24 @@ public sealed class StepTaskTests : EngineTest
     }
 
     [Fact]
+    public void A_component_that_runs_its_first_task_makes_no_garbage_for_it()
+    {
+        var pause = new Pause();
+        host.Launch(pause.Again());
+        Frames(4);
+        Host[] newcomers = [.. Enumerable.Range(0, 10).Select(_ => new SceneObject().Add<Host>())];
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var newcomer in newcomers)
+        {
+            newcomer.Launch(pause.Again());
+            Frames(4);
+        }
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(11, pause.Ended);
+    }
+
+    [Fact]
     public void A_spare_task_keeps_no_hold_on_the_object_that_ran_it_last()
     {
         var gone = LaunchOnceOnAnObjectThatGoes();
