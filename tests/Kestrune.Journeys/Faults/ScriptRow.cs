@@ -7,6 +7,9 @@ namespace Kestrune.Journeys.Faults;
 /// <param name="Act">What causes the call; nothing if it comes by itself.</param>
 sealed record ScriptRow(Script Script, string Reach, string Act = "")
 {
+    /// <summary>The saved game that each trial starts from.</summary>
+    public string Save { get; init; } = "veteran";
+
     /// <summary>Nothing that the player has or does depends on the reply, so its failure needs no word.</summary>
     public bool IsExpendable { get; init; }
 

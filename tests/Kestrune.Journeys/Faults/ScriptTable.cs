@@ -123,6 +123,13 @@ static class ScriptTable
         $"{AllyFounder}; tap GuildSearchField; type Qerra; tap GuildSearchButton; wait 1.5; tap GuildActionButton; wait 1";
     const string AllianceAnswer = "tap NewsTab; wait 1; tap AllianceRequestsTab; wait 1.5; tap Vessa/Accept; wait 1";
 
+    // A first start, guided from the town, whose player ends the tutorial from the settings and hears the guide's goodbye.
+    const string Guided = "enter; until text Guide [Maya]; tap Skip; wait 1";
+    const string Quitting = $"{Guided}; tap SettingsButton; until text Do you wish to end this tutorial?";
+    const string Goodbye =
+        $"{Quitting}; tap Yes; until scene LoadingScreen; until scene Lobby; wait 1; until panel TutorialPanel; "
+        + "until text may the Goddess bless you in your adventures!";
+
     // A retry pays for its start, and goes past the question.
     const string ChaosRun = $"{ChaosGate}; set ChaosStartDia 0; tap StartButton; until 60 scene Forest; wait 2";
 
@@ -472,6 +479,12 @@ static class ScriptTable
         new(Script.Mining.MiningResource, Cave, "tap GatherButton; wait 6"),
         new(Script.Mining.GatheringResource, Jungle, "tap GatherButton; wait 6"),
         new(Script.Mining.UseMpPotion, $"{Cave}; tap GatherButton; wait 11; tap GatherButton", "tap MpPotion; wait 1"),
+        // The tutorial, which is played once: a failure is not tried again.
+        new(Script.Tutorial.ClearAllTutorial, Quitting, "tap Yes; wait 2") { Save = "fresh" },
+        new(Script.Tutorial.TutorialReward, Goodbye, "tap Next; until panel TutorialRewardPanel; wait 1.5")
+        {
+            Save = "fresh",
+        },
         // The map.
         new(Script.Stages.DropPreview, Map, "tap Stage1"),
         new(Script.Saving.SaveCompanionTeam, $"{Departure}; tap Ally0; wait 0.5; tap Unsummon", "tap Done"),
@@ -551,13 +564,9 @@ static class ScriptTable
         [Script.Trade.ProcessTrade] =
             "Only two traders who have both confirmed post it; the trade journeys and the server's trade tests try its replies.",
         [Script.Trade.CancelTrade] = "Posted only after a refused acceptance, and nothing reads its reply.",
-        [Script.Tutorial.TutorialReward] =
-            "Only a character being guided claims cards, and no saved game is; the server's tutorial tests try its replies.",
         [Script.Tutorial.TutorialDone] = "Nothing reads its answer, and only a character being guided posts it.",
         [Script.BossRaid.RaidReadyToMatch] =
             "Only a raider who falls and gives up posts it, and nothing reads its reply but the rule tests.",
         [Script.BossRaid.CheckStatusOnline] = "Posted as a raid team is made, and nothing waits for it or reads it.",
-        [Script.Tutorial.ClearAllTutorial] =
-            "Only a character being guided can quit the tutorial, and no saved game is; the tutorial journey plays it.",
     };
 }

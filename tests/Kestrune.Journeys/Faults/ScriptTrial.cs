@@ -23,7 +23,7 @@ sealed class ScriptTrial(Client game, ScriptRow row)
             Client? neighbour = null;
             try
             {
-                Do("anew veteran", row.Reach);
+                Do($"anew {row.Save}", row.Reach);
                 if (row.Neighbour is { } steps)
                     (neighbour = Invite()).Do(Split(steps));
                 var ending = Play(fault);

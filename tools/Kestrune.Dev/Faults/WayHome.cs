@@ -80,8 +80,10 @@ static class WayHome
         // A guided player who wants to be home wants none of the tutorial: past the guide, and out through settings.
         else if (Screens.IsOpen(TutorialScreen.Panel) && controls.Contains("Skip"))
             InputVerbs.Tap(driver, "Skip");
+        // A message over the question is read first.
         else if (
             Screens.Find<DynamicYesNoConfirmationScreen>(DynamicYesNoConfirmationScreen.Panel) is { IsTutorial: true }
+            && !Screens.IsOpen(DynamicErrorScreen.Panel)
         )
             InputVerbs.Tap(driver, "Yes");
         else if (Screens.IsOpen(HandTutorialScreen.Panel) && controls.Contains("SettingsButton"))
