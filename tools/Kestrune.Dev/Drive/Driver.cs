@@ -76,10 +76,10 @@ sealed class Driver : IDisposable
         {
             if (Pace is { } pace)
             {
-                var drawn = pace.NextFrame() || Window is null;
-                time.Advance(FrameLength);
-                GameLoop.Step(drawn ? Draw : null);
-                pace.Stepped(drawn);
+                // A window may play several frames that are due at once, as its own loop does.
+                var played = pace.Play(Window, Draw);
+                time.Advance(FrameLength * played);
+                frames -= played - 1;
                 continue;
             }
             if (WaitsForNetwork && !Traffic.Settle(NetworkPatience))

@@ -1,11 +1,11 @@
+using Kestrune.Desktop;
 using Kestrune.Dev.Bench;
 
 namespace Kestrune.Dev.Drive;
 
 /// <summary>
-/// Keeps the frames that a driver steps to the wall clock, as a player's game plays them, and counts each one shown.
-/// A window that falls behind plays the frames that are already due undrawn, as its own loop does, and draws the one
-/// that catches up.
+/// Keeps the frames that a driver steps to the wall clock, as a player's game plays them, and counts each one shown. A
+/// window plays by its own loop, which steps the frames that are due and draws the last of them.
 /// </summary>
 sealed class Pacing(PictureMeter meter)
 {
@@ -14,33 +14,35 @@ sealed class Pacing(PictureMeter meter)
     readonly long started = WallTime.Now;
     long frames;
 
-    /// <summary>What the own hero lost before each frame made it whole again, which tells that the fight was fought.</summary>
+    /// <summary>What the own hero lost before each picture made it whole again, which tells that the fight was fought.</summary>
     public float Restored { get; private set; }
 
-    /// <summary>Waits until the next frame is due, and says whether a window should draw it.</summary>
-    public bool NextFrame()
+    /// <summary>Plays on to the next picture, or headless to the next frame, and says how many frames that was.</summary>
+    public int Play(GameWindow? window, Action? draw)
     {
-        frames++;
-        var early = FrameLength * frames - WallTime.Since(started);
+        int played;
         // Between two frames a player's game has nothing to do either.
 #pragma warning disable RS0030
-        if (early > TimeSpan.Zero)
-            Thread.Sleep(early);
+        if (window is null)
+        {
+            var early = FrameLength * ++frames - WallTime.Since(started);
+            if (early > TimeSpan.Zero)
+                Thread.Sleep(early);
+            GameLoop.Step(draw);
+            played = 1;
+        }
+        else
+            while ((played = window.PlayDueFrames()) == 0)
+                Thread.Sleep(1);
 #pragma warning restore RS0030
-        return early > -FrameLength;
-    }
-
-    /// <param name="shown">Whether the frame was drawn in a window, or played headless, where every frame counts.</param>
-    public void Stepped(bool shown)
-    {
-        // The window's input is the driver's, never polled, so there is no time from input to picture to tell.
-        if (shown)
-            meter.CountPicture(inputToPictureMs: null);
+        meter.CountPicture(window?.InputToPictureMs);
         // The scene lasts its measured seconds as the crowd's does: the own hero stands, whatever strikes it.
-        if (GameInformation.CurHp <= 0)
-            return;
-        Restored += GameInformation.MaxHp - GameInformation.CurHp;
-        GameInformation.CurHp = GameInformation.MaxHp;
+        if (GameInformation.CurHp > 0)
+        {
+            Restored += GameInformation.MaxHp - GameInformation.CurHp;
+            GameInformation.CurHp = GameInformation.MaxHp;
+        }
+        return played;
     }
 }
 
@@ -49,7 +51,7 @@ static class PacedVerbs
     /// <summary>
     /// <c>paced SECONDS COMMAND</c>: gives the command again and again for so many seconds of the wall clock, its frames
     /// kept to a player's pace without waiting for the network, the own hero kept standing. Tells how evenly the frames
-    /// came, in the window if there is one, and how long the room's server took to answer meanwhile.
+    /// came, as pictures in the window if there is one, and how long the room's server took to answer meanwhile.
     /// </summary>
     [Verb("paced")]
     static object Paced(Driver driver, string line)
@@ -61,6 +63,8 @@ static class PacedVerbs
         using var meter = new PictureMeter();
         using var echoes = new RoomEchoes();
         var pace = new Pacing(meter);
+        // Frames were stepped unpaced up to now, so a window's first picture makes up for all of that time at once.
+        driver.PlayToNextPicture();
         (driver.Pace, driver.WaitsForNetwork) = (pace, false);
         meter.StartTiming();
         try
