@@ -152,6 +152,24 @@ public sealed class MailboxTests : ScreenTest
     }
 
     [Fact]
+    public void Claimed_mail_leaves_the_box_when_its_window_is_closed_by_the_cross_and_is_not_claimed_again()
+    {
+        Open(Entry(4, 2, "Coins", rewards: ("1", "Gold", 9)));
+        server
+            .Reply(ClaimAllMail, "{'getAllReward':{'retCode':1,'Gold':109,'Gem':10,'Stamina':5}}")
+            .Reply(LoadMail, "{'withMarketItem':{'retCode':1,'mailData':[]}}");
+        Tap("ClaimAllButton");
+        Seconds(1);
+        Tap("CloseButton");
+        Seconds(1);
+
+        Tap("Gold");
+        Seconds(1);
+        Assert.Empty(Shown);
+        Assert.Single(server.Calls, call => call.Url.EndsWith(ClaimAllMail.Path));
+    }
+
+    [Fact]
     public void A_full_bag_is_told_before_anything_is_sent_and_claim_all_then_marks_every_store()
     {
         Open(Entry(3, 2, "Pet", rewards: ("3", "Mia", 1)), Entry(4, 2, "Coins", rewards: ("1", "Gold", 9)));

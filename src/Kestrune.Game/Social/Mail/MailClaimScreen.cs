@@ -19,6 +19,9 @@ public sealed class MailClaimScreen : ActiveScreen
 
     public bool isSummonTicket;
 
+    // Its OK has loaded the mailbox already.
+    bool isReloaded;
+
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
         Kit.Dialog<MailClaimScreen>(
@@ -98,10 +101,21 @@ public sealed class MailClaimScreen : ActiveScreen
         StartTask(ReloadMail());
     }
 
+    /// <summary>Closed by its cross or by Escape, it loads the mailbox again as its OK does, so that the box no
+    /// longer lists, or claims again, what was just claimed.</summary>
+    public override void OnBack()
+    {
+        if (!isReloaded && MailScreen.Current is { } mailbox)
+            CoroutineHandler.RunCoroutine(ServerFunction.Mail.LoadMail(mailbox));
+        isReloaded = false;
+        base.OnBack();
+    }
+
     IEnumerator ReloadMail()
     {
         if (MailScreen.Current is { } mailbox)
             yield return ServerFunction.Mail.LoadMail(mailbox);
+        isReloaded = true;
         OnBack();
     }
 }
