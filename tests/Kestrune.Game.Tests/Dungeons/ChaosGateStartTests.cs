@@ -36,6 +36,15 @@ public sealed class ChaosGateStartTests : ScreenTest
     }
 
     [Fact]
+    public void Closing_the_window_saves_the_positions_changed_on_it()
+    {
+        Open();
+        Screens.Find<ChaosGateStartScreen>()!.OnBack();
+        Seconds(1);
+        Assert.Single(server.Calls, call => call.Url.EndsWith(Script.Saving.SaveCompanionTeam.Path));
+    }
+
+    [Fact]
     public void An_accepted_start_leaves_for_the_gate_naming_its_stage()
     {
         server.Reply(Start, "{'CharacterUseStamina':{'retCode':1}}");

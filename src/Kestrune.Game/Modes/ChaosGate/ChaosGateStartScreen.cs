@@ -55,6 +55,9 @@ public sealed partial class ChaosGateStartScreen : ActiveScreen, IStartWindow
         PlayButtonSFX();
         // The entry set the stage to the gate's own number.
         TempStageNumber = StageAvailable = MaxStageAvailable = ChangeStageAvail;
+        // Positions changed here are saved on the way out, as the map's start window saves them, on a task that
+        // outlives this screen.
+        CoroutineHandler.RunCoroutine(StageTeam.Save());
         base.OnBack();
     }
 
