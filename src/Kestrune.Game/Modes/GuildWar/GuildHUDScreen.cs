@@ -45,7 +45,7 @@ public sealed class GuildHUDScreen : ActiveScreen
         playerIcon.Refresh();
         (playerName.Text, playerLevel.Text) = (FinalUsername, PlayerLevel.ToString());
         PlayerUpdate();
-        (goldValue.Text, gemValue.Text) = (PlayerGold.ToString("n0"), PlayerGem.ToString());
+        (goldValue.Text, gemValue.Text) = (PlayerGold.ToString("n0"), PlayerGem.ToString("n0"));
         channelName.Text = Localization.Get(channelToConnect);
         guildBuffs.Show(GameInformation.GuildBuff);
     }

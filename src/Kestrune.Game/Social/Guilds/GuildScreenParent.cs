@@ -42,7 +42,7 @@ public abstract class GuildScreenParent : ActiveScreen
     public void OnInitialized()
     {
         m_GoldLabel.Text = GameInformation.PlayerGold.ToString("n0");
-        m_GemLabel.Text = $"{GameInformation.PlayerGem}";
+        m_GemLabel.Text = GameInformation.PlayerGem.ToString("n0");
         m_StaminaLabel.Text = $"{GameInformation.PlayerStamina}";
     }
 
