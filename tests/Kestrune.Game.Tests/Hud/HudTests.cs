@@ -36,6 +36,14 @@ public sealed class HudTests : ScreenTest
         Tap("PotionSlotTwo");
 
         Assert.Equal((after, $"x{left}"), (CurMp, slot.PotionAmountLabel.Text));
+        // What is drunk in town is told at once, for no battle's end will.
+        var count = Script.Saving.Field.SecondPotion + Script.Saving.Field.CountSuffix;
+        Assert.Equal(
+            left < 5 ? [$"{left}"] : [],
+            server
+                .Calls.Where(call => call.Url.EndsWith(Script.Saving.SavePotions.Path))
+                .Select(call => call.Form![count])
+        );
         Assert.Equal((Color.White, true), (slot.PotionIconSprite.Color, slot.PotionIconSprite.Sprite is not null));
         Seconds(PotionSlot.MAX_TIMER);
         Assert.Equal(0, slot.PotionCooldownSprite.Fill);

@@ -61,6 +61,8 @@ public class PotionSlot : Component, IPressHandler
                 && cell.ItemData?.itemID == ItemData.itemID
             )
                 cell.ItemData = ItemData;
+            // Drunk away from a battle, whose end would report what is left, the count is told at once.
+            CoroutineHandler.RunCoroutine(ServerFunction.Save.SavePotion());
         }
         LobbyHUDScreen.Current.IfExists()?.InitializePlayerInfoHUD();
     }
