@@ -40,8 +40,9 @@ partial class TradeScreen
     BasicScrollEventReceiver? scrollEventReceiver;
 
     [Template(Panel, Bundle.Ui)]
-    static SceneObject Build() =>
-        Kit.Page<TradeScreen>(
+    static SceneObject Build()
+    {
+        var screen = Kit.Page<TradeScreen>(
             "Market",
             s =>
             {
@@ -68,14 +69,10 @@ partial class TradeScreen
                 [
                     s.page = Kit.Column(
                             Kit.Row(
-                                    Kit.Currency(Icons.Gold, s.goldValueLabel = Kit.Amount()).Owner,
-                                    Kit.Currency(Icons.Gem, s.gemValueLabel = Kit.Amount()).Owner,
-                                    Kit.Currency(Icons.Stamina, s.staminaValueLabel = Kit.Amount()).Owner,
                                     Kit.Spacer(),
                                     s.filterDropDown.Owner,
                                     showMine,
-                                    Kit.MainButton("Register", s.OnRegisterButtonClick).Named("RegisterButton"),
-                                    Kit.BackButton(s.OnBackButtonClick).Named("BackButton")
+                                    Kit.MainButton("Register", s.OnRegisterButtonClick).Named("RegisterButton")
                                 )
                                 .Spaced(8)
                                 .FillWidth(),
@@ -94,6 +91,21 @@ partial class TradeScreen
                 ];
             }
         );
+        // The market opens without the back bar, so its own way back and purse stand where that bar has them.
+        screen
+            .Owner.Require<Image>()
+            .Holding(
+                Kit.BackButton(screen.OnBackButtonClick).Named("BackButton").Pinned(Anchor.TopLeft, 16, -6),
+                Kit.Row(
+                        Kit.Currency(Icons.Gold, screen.goldValueLabel = Kit.Amount()),
+                        Kit.Currency(Icons.Gem, screen.gemValueLabel = Kit.Amount()),
+                        Kit.Currency(Icons.Stamina, screen.staminaValueLabel = Kit.Amount())
+                    )
+                    .Spaced(8)
+                    .Pinned(Anchor.TopRight, -16, -13)
+            );
+        return screen.Owner;
+    }
 
     /// <summary>A further row of the list, bound to the screen that asks for it.</summary>
     TradeSlot NewRow() => Row(this);
