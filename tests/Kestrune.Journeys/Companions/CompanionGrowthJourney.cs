@@ -111,6 +111,10 @@ public sealed class CompanionGrowthJourney : Journey
         Assert.Equal("Alexia", game.Get<string>("CompanionDetailScreen.selectedPetItem.petName"));
         game.Do("audit");
 
+        // The page's way back takes the window over it along, rather than leave it over the town.
+        game.Do("until panel CompanionEvolvePanel", "tap Back Button", "until gone CompanionDetailPanel", "wait 0.5");
+        Assert.Equal(["LobbyHUDPanel"], game.Look().Panels);
+
         game = Restart(game);
         game.Do("enter", "audit");
     }

@@ -7,7 +7,11 @@ public sealed class BackButton : Component
 
     public SceneObject Create(int _nPosX, int _nPosY, int _nSizeX, int _nSizeY, Action action, SceneObject _pParentTr)
     {
-        m_pObj = UIScreenManager.Instance.CreateObject("Back Button", "back button", _pParentTr);
+        // The back bar's own button, framed alike, so that a view without that bar shows the same way back.
+        m_pObj = Workshop.Create(
+            () => Kit.Button(Tone.Blue, null, Kit.Icon(Icons.Back, 40)).Named("Back Button").OnBackKey(),
+            _pParentTr
+        );
         m_pObj.Sized(_nSizeX, _nSizeY);
         (m_pObj.LocalPosition, m_pObj.LocalScale) = (new Vector3(_nPosX, _nPosY, 0), Vector3.One);
         m_pObj.Require<Button>().Clicked.Listen(action);

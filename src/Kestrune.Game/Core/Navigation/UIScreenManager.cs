@@ -358,9 +358,6 @@ public class UIScreenManager : SingletonParent
 
     public void BackLoadingScreen(int number) => LoadingScreen(number)?.OnBack();
 
-    public SceneObject CreateObject(string strName, string strAssetName, SceneObject pParentTr) =>
-        Workshop.Create(() => Ui.Button(Ui.Image(strName, Art.Sprite(Bundle.Button, strAssetName))), pParentTr);
-
     protected override void OnCreated()
     {
         if (instance.Exists())

@@ -15,10 +15,11 @@ public class LobbyHUDScreen_Normal : LobbyHUDScreen_Base
         END,
     }
 
-    const int BACKBUTTON_POSX = -564;
-    const int BACKBUTTON_POSY = 316;
-    const int BACKBUTTON_WIDTH = 100;
-    const int BACKBUTTON_HEIGHT = 66;
+    // Where the back bar's own button stands, which this one replaces on the companion page.
+    const int BACKBUTTON_POSX = -580;
+    const int BACKBUTTON_POSY = 326;
+    const int BACKBUTTON_WIDTH = 88;
+    const int BACKBUTTON_HEIGHT = 56;
     const int SkillsLevel = 2;
     const float BlinkSeconds = 1;
 
@@ -129,7 +130,11 @@ public class LobbyHUDScreen_Normal : LobbyHUDScreen_Base
                 detail.ShowMainView();
                 break;
             case EPrevScreen.EMPTY:
-                BackButton.BackToPrevScreen(DetailPlace, _bOne: false);
+                // A strengthening or evolving window open over the page goes with it, else it stays over the town.
+                BackButton.BackToPrevScreen(
+                    Math.Max(DetailPlace, UIScreenManager.Instance.loadedScreenNames.Count - 1),
+                    _bOne: false
+                );
                 break;
         }
     }
