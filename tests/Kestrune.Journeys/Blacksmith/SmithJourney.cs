@@ -56,6 +56,11 @@ public sealed class SmithJourney : Journey
         Assert.True(spent >= 2 * price, $"{spent} gold was spent.");
         Assert.DoesNotContain("Material", player.Look().Texts);
 
+        // Back at the weapon workshops, the bag no longer marks what the upgrade held.
+        Assert.Contains("Main Material", player.Look().Texts);
+        player.Do("tap Back Button", "until gone BlacksmithUpgradeEquipmentPanel", "wait 0.5");
+        Assert.DoesNotContain("Main Material", player.Look().Texts);
+
         player = Restart(player);
         player.Do("enter", "audit");
     }

@@ -112,7 +112,8 @@ public sealed class CompanionGrowthJourney : Journey
         game.Do("audit");
 
         // The page's way back takes the window over it along, rather than leave it over the town.
-        game.Do("until panel CompanionEvolvePanel", "tap Back Button", "until gone CompanionDetailPanel", "wait 0.5");
+        game.Do("tap StrengthenButton", $"until panel {Strengthening}", "wait 0.5");
+        game.Do("tap Back Button", "until gone CompanionDetailPanel", "wait 0.5");
         Assert.Equal(["LobbyHUDPanel"], game.Look().Panels);
 
         game = Restart(game);

@@ -166,6 +166,9 @@ public sealed class BlacksmithScreenManager : Component
     {
         Screens.Close(WeaponWorkshops);
         Variant.OnBackMenuWeapon();
+        // The bag is drawn again, so that it no longer marks what the closed workshop held.
+        if (InventorySystemScreen.Current is { } grid)
+            grid.StartTask(grid.RefillOpenTab());
     }
 
     void BackToMainAccessory()
