@@ -142,6 +142,10 @@ static class Features
             ["CompanionEvolvePanel"],
             "tap Companion",
             "until panel CompanionDetailPanel",
+            "wait 0.6",
+            // The veteran's fourth companion is one that can evolve.
+            "tap PetSlot4",
+            "wait 0.6",
             "tap EvolveButton"
         ),
         new("team", ["CompanionPVEEquipPanel"], "tap Team"),
