@@ -46,7 +46,7 @@ public sealed class BackPVPCompanionScreen : ActiveScreen
     public void InitializePlayerCurrencies()
     {
         goldValueLabel.Text = GameInformation.PlayerGold.ToString("n0");
-        gemValueLabel.Text = $"{GameInformation.PlayerGem}";
+        gemValueLabel.Text = $"{GameInformation.PlayerGem:n0}";
         arenaPointsValueLabel.Text = NoArenaPoints;
     }
 

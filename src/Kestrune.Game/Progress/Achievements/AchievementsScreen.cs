@@ -117,7 +117,7 @@ public sealed partial class AchievementsScreen : ActiveScreen
     public void initializeCurrencies() =>
         (goldValueLabel.Text, gemValueLabel.Text, staminaValueLabel.Text) = (
             $"{GameInformation.PlayerGold:n0}",
-            $"{GameInformation.PlayerGem}",
+            $"{GameInformation.PlayerGem:n0}",
             $"{GameInformation.PlayerStamina}/{GameInformation.PlayerMaxStamina}"
         );
 

@@ -64,7 +64,7 @@ public sealed partial class OtherPlayerLeaderboardScreen : ActiveScreen
     public void InitializeCurrencies()
     {
         goldValueLabel.Text = $"{GameInformation.PlayerGold}";
-        gemValueLabel.Text = $"{GameInformation.PlayerGem}";
+        gemValueLabel.Text = $"{GameInformation.PlayerGem:n0}";
         staminaValueLabel.Text = $"{GameInformation.PlayerStamina}/{GameInformation.PlayerMaxStamina}";
     }
 

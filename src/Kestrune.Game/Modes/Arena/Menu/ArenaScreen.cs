@@ -97,7 +97,7 @@ public sealed class ArenaScreen : ActiveScreen
     public void InitializePlayerCurrencies()
     {
         goldValueLabel.Text = GameInformation.PlayerGold.ToString("n0");
-        gemValueLabel.Text = $"{GameInformation.PlayerGem}";
+        gemValueLabel.Text = $"{GameInformation.PlayerGem:n0}";
         arenaPointsValueLabel.Text = $"{GameInformation.PlayerStamina}/{GameInformation.PlayerMaxStamina}";
     }
 

@@ -18,7 +18,7 @@ public static class DuelSelection
         public void Fill()
         {
             Gold.Text = GameInformation.PlayerGold.ToString("n0");
-            Gems.Text = $"{GameInformation.PlayerGem}";
+            Gems.Text = $"{GameInformation.PlayerGem:n0}";
             ArenaPoints.Text = BackPVPCompanionScreen.NoArenaPoints;
             // The server names the class as the arena names its tiers; the class-group request sends the name back as it came.
             (Class.Text, Rank.Text, Reputation.Text) = (
