@@ -8,7 +8,8 @@ namespace Kestrune.Game.Social.Guilds;
 /// </summary>
 public sealed class CreateGuild : Component
 {
-    const int NameLetters = 12;
+    // The server holds a guild's name to the rule of character names, so the field takes no more than that allows.
+    const int NameLetters = CharacterNames.LongestLatin;
     const int IntroductionLetters = 100;
     const int Emblems = 5;
     const float EmblemSize = 96;
