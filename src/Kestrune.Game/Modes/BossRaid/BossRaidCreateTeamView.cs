@@ -35,7 +35,10 @@ public sealed class BossRaidCreateTeamView : ActiveScreen
                 return
                 [
                     Kit.Stat("Title", s.TitleNameinput),
-                    Kit.Stat("Boss", s.BossDropDown = Kit.DropDown(null, "Argus").Named("BossDropDown").Wide(480)),
+                    Kit.Stat(
+                        "Boss",
+                        s.BossDropDown = Kit.DropDown(null, "Spirit Reaver").Named("BossDropDown").Wide(480)
+                    ),
                     Kit.Stat("Least level", s.Levelinput),
                     Kit.Row(
                         Kit.MainButton("Create", s.OnCreateTeamButtonClick).Named("CreateButton"),

@@ -134,7 +134,7 @@ public static class RaidScene
     {
         var bar = Kit.Gauge(Palette.Health, 22).Named("BossHp").Sized(PanelWidth - 24, 22);
         bar.Fill = 1;
-        var title = Kit.Label("Argus", Style.Hud with { Color = Palette.Gold }).Named("BossName");
+        var title = Kit.Label("Spirit Reaver", Style.Hud with { Color = Palette.Gold }).Named("BossName");
         var left = Kit.Label("0", Style.HudSmall).Named("HpLeft");
         var slash = Kit.Label("/", Style.HudSmall).Named("Slash");
         var whole = Kit.Label("0", Style.HudSmall).Named("HpWhole");
