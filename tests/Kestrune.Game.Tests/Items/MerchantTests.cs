@@ -139,12 +139,20 @@ public sealed class MerchantTests : ScreenTest
     [InlineData("{'buyPotions':{'retCode':-16}}", 10_000, true)]
     public void A_purchase_takes_the_gold_that_the_server_gives(string reply, int gold, bool isRefused)
     {
+        var carried = EquipmentDataHandlerVer2.Instance.PotionSlotOne;
+        (carried.PotionSlotStatus, carried.ItemData) = (
+            PotionSlot.SlotStatus.EQUIPPED,
+            new() { itemID = 100, itemCount = 10 }
+        );
         Open();
         server.Reply(Script.Shop.BuyPotions, reply);
         Tap("Buy1");
         Press("AddButton", 2);
         Tap("PurchaseOkay");
         Seconds(1);
+
+        // The carried stack counts the three bought before its bag loads again.
+        Assert.Equal(isRefused ? 10 : 13, carried.ItemData.itemCount);
 
         var form = server.Calls[^1].Form!;
         Assert.Equal(("100", "3"), (form[Script.Shop.Field.Id], form[Script.Shop.Field.Count]));
