@@ -37,6 +37,9 @@ partial class TradeScreen
     SceneObject empty,
         page;
 
+    /// <summary>The way back and the purse, which give way to the bag's own while the register is open.</summary>
+    SceneObject[] bar = [];
+
     BasicScrollEventReceiver? scrollEventReceiver;
 
     [Template(Panel, Bundle.Ui)]
@@ -92,18 +95,18 @@ partial class TradeScreen
             }
         );
         // The market opens without the back bar, so its own way back and purse stand where that bar has them.
-        screen
-            .Owner.Require<Image>()
-            .Holding(
-                Kit.BackButton(screen.OnBackButtonClick).Named("BackButton").Pinned(Anchor.TopLeft, 16, -6),
-                Kit.Row(
-                        Kit.Currency(Icons.Gold, screen.goldValueLabel = Kit.Amount()),
-                        Kit.Currency(Icons.Gem, screen.gemValueLabel = Kit.Amount()),
-                        Kit.Currency(Icons.Stamina, screen.staminaValueLabel = Kit.Amount())
-                    )
-                    .Spaced(8)
-                    .Pinned(Anchor.TopRight, -16, -13)
-            );
+        screen.bar =
+        [
+            Kit.BackButton(screen.OnBackButtonClick).Named("BackButton").Pinned(Anchor.TopLeft, 16, -6),
+            Kit.Row(
+                    Kit.Currency(Icons.Gold, screen.goldValueLabel = Kit.Amount()),
+                    Kit.Currency(Icons.Gem, screen.gemValueLabel = Kit.Amount()),
+                    Kit.Currency(Icons.Stamina, screen.staminaValueLabel = Kit.Amount())
+                )
+                .Spaced(8)
+                .Pinned(Anchor.TopRight, -16, -13),
+        ];
+        screen.Owner.Require<Image>().Holding(screen.bar);
         return screen.Owner;
     }
 

@@ -182,6 +182,7 @@ public sealed partial class TradeScreen : ActiveScreen
     {
         PlayButtonSFX();
         page.SetActive(false);
+        Array.ForEach(bar, item => item.SetActive(false));
         Screens.Show(InventorySystemScreen.Panel, TradeToScreen.Panel);
     }
 
@@ -189,6 +190,7 @@ public sealed partial class TradeScreen : ActiveScreen
     public void OnListingClosed()
     {
         page.SetActive(true);
+        Array.ForEach(bar, item => item.SetActive(true));
         OnResetTradeItem();
     }
 
