@@ -13,6 +13,16 @@ public enum RewardStore
     Costume,
 }
 
+/// <summary>What the server hands over for a reward: an amount of gold, gems, experience or stamina, else an item.</summary>
+public enum RewardPayment
+{
+    Item,
+    Gold,
+    Gems,
+    Experience,
+    Stamina,
+}
+
 /// <summary>
 /// A kind of reward as every feature that hands rewards out draws it: its picture, its name and the stores that a
 /// claim makes stale. Each feature numbers the kinds its own way, so each has its column of codes: experience is 7
@@ -45,6 +55,8 @@ public sealed record RewardKindRow
     public string Label { get; init; } = "";
 
     public RewardStore[] Marks { get; init; } = [];
+
+    public RewardPayment Pays { get; init; }
 
     public static RewardKindRow? ForAchievement(int code) => All.FirstOrDefault(row => row.Achievement == code);
 

@@ -128,22 +128,7 @@ public static class MailPayments
             character.Bags.Add(good);
             return;
         }
-        switch (MailRewardRow.Find($"{reward.Code}")?.Kind)
-        {
-            case MailRewardKind.Gold:
-                character.Wallet.Earn(gold: reward.Count);
-                break;
-            case MailRewardKind.Gems:
-                character.Wallet.Earn(gems: reward.Count);
-                break;
-            case MailRewardKind.Stamina:
-                character.Stamina.Add(reward.Count);
-                break;
-            default:
-                var item = ItemOf(reward) ?? throw new Refusal();
-                character.Receive(item, reward.Count, item is GearRow or CompanionRow ? reward.Grade : null);
-                break;
-        }
+        Payout.Pay(character, RewardKindRow.ForMail(reward.Code), reward.Count, () => ItemOf(reward), reward.Grade);
     }
 
     static ItemRow? ItemOf(LetterReward reward) =>

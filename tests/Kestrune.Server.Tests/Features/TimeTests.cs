@@ -63,4 +63,51 @@ public sealed class TimeTests : ServerTest
         }
         Assert.Equal(2, Read(player, character => character.Bags.Used(ItemKind.Weapon)));
     }
+
+    [Fact]
+    public async Task Each_calendar_day_pays_what_its_row_says_and_gear_and_companions_come_at_its_grade()
+    {
+        var player = await SignIn(SavedGame.Novice);
+        foreach (var day in GameTables.Attendance)
+        {
+            var before = Read(player, Holdings);
+            Assert.Equal(eError.Success, await player.CodeOf(Script.Login.Attend));
+            var after = Read(player, Holdings);
+            var (gold, gems, stamina) = day.Type switch
+            {
+                AttendanceGift.Gold => (day.Quantity, 0, 0),
+                AttendanceGift.Gem => (0, day.Quantity, 0),
+                AttendanceGift.Stamina => (0, 0, day.Quantity),
+                _ => (0, 0, 0),
+            };
+            Assert.Equal(
+                (before.Gold + gold, before.Gems + gems, before.Stamina + stamina),
+                (after.Gold, after.Gems, after.Stamina)
+            );
+            var key = (
+                day.Item,
+                day.Type is AttendanceGift.Weapon or AttendanceGift.Armor or AttendanceGift.Companion ? day.Grade : 0
+            );
+            var expected = day.Item == "" ? 0 : day.Quantity;
+            Assert.Equal(before.Items.GetValueOrDefault(key) + expected, after.Items.GetValueOrDefault(key));
+            Clock.Advance(86_400);
+        }
+    }
+
+    static (int Gold, int Gems, int Stamina, Dictionary<(string, int), int> Items) Holdings(Character character)
+    {
+        var items = new Dictionary<(string, int), int>();
+        foreach (var item in character.Bags.Items)
+        {
+            var (grade, count) = item switch
+            {
+                OwnedGear gear => (gear.Grade, 1),
+                OwnedCompanion companion => (companion.Grade, 1),
+                ItemStack stack => (0, stack.Count),
+                _ => (0, 1),
+            };
+            items[(item.Name, grade)] = items.GetValueOrDefault((item.Name, grade)) + count;
+        }
+        return (character.Wallet.Gold, character.Wallet.Gems, character.Stamina.Amount, items);
+    }
 }

@@ -36,29 +36,8 @@ static class AchievementScripts
 
     static void Grant(Character character, AchievementGift gift)
     {
-        if (gift.Amount <= 0)
-            return;
-        switch (gift.Kind)
-        {
-            case AchievementPrize.Empty:
-                break;
-            case AchievementPrize.Gold:
-                character.Wallet.Earn(gold: gift.Amount);
-                break;
-            case AchievementPrize.Gem:
-                character.Wallet.Earn(gems: gift.Amount);
-                break;
-            case AchievementPrize.Exp:
-                character.GainExperience(gift.Amount);
-                break;
-            case AchievementPrize.Stamina:
-                character.Stamina.Add(gift.Amount);
-                break;
-            default:
-                var item = GameTables.Item(gift.Item);
-                character.Receive(item, gift.Amount, item is GearRow or CompanionRow ? gift.Star : null);
-                break;
-        }
+        if (gift.Amount > 0 && RewardKindRow.ForAchievement((int)gift.Kind) is { } kind)
+            Payout.Pay(character, kind, gift.Amount, () => GameTables.Item(gift.Item), gift.Star);
     }
 
     static Dictionary<string, object> Entry(Character character, AchievementRow row)

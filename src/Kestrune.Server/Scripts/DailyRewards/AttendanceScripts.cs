@@ -23,22 +23,13 @@ static class AttendanceScripts
     static object Total(Character character) =>
         new Dictionary<string, object> { [Script.DailyRewards.Reply.Days] = character.State<Attendance>().Days };
 
-    static void Give(Character character, AttendanceRow gift)
-    {
-        switch (gift.Type)
-        {
-            case AttendanceGift.Gold:
-                character.Wallet.Earn(gold: gift.Quantity);
-                break;
-            case AttendanceGift.Gem:
-                character.Wallet.Earn(gems: gift.Quantity);
-                break;
-            case AttendanceGift.Stamina:
-                character.Stamina.Add(gift.Quantity);
-                break;
-            default:
-                character.ReceiveRegardless(GameTables.Item(gift.Item), gift.Quantity, gift.Grade);
-                break;
-        }
-    }
+    static void Give(Character character, AttendanceRow gift) =>
+        Payout.Pay(
+            character,
+            RewardKindRow.ForCalendar((int)gift.Type),
+            gift.Quantity,
+            () => GameTables.Item(gift.Item),
+            gift.Grade,
+            Payout.Room.Regardless
+        );
 }
