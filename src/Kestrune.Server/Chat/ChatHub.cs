@@ -44,7 +44,7 @@ public sealed class ChatHub
     public async Task ServeAsync(WebSocket socket, long accountId, CancellationToken stop)
     {
         // A socket that reconnects does not sign in again.
-        var peer = new ChatPeer(accountId, heartbeat) { Name = Directory.PlayingAs(accountId) };
+        var peer = new ChatPeer(accountId, heartbeat, Time) { Name = Directory.PlayingAs(accountId) };
         // One socket an account: a new one ends the one before it.
         foreach (var older in Peers.Where(older => older.AccountId == accountId))
             older.End(WebSocketCloseStatus.NormalClosure, SocketEndings.Superseded);

@@ -6,7 +6,8 @@ namespace Kestrune.Server.Chat;
 
 /// <summary>One chat socket, speaking Socket.IO over a WebSocket for a signed-in account.</summary>
 /// <param name="heartbeat">How often it pings: a client that has not answered by the next ping is gone.</param>
-public sealed class ChatPeer(long accountId, TimeSpan heartbeat)
+/// <param name="time">The server's clock, which the pings keep to.</param>
+public sealed class ChatPeer(long accountId, TimeSpan heartbeat, TimeProvider time)
 {
     const int MaxPacketBytes = 8 * 1024;
 
@@ -64,7 +65,7 @@ public sealed class ChatPeer(long accountId, TimeSpan heartbeat)
                 maxPayload = MaxPacketBytes,
             }
         );
-        await using var pings = new Timer(_ => Beat(), null, heartbeat, heartbeat);
+        await using var pings = time.CreateTimer(_ => Beat(), null, heartbeat, heartbeat);
         await pump.RunAsync(socket, frame => Receive(Encoding.UTF8.GetString(frame.Span), handle), stop);
     }
 

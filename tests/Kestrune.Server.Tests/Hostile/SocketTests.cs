@@ -76,12 +76,20 @@ public sealed class SocketTests : ServerTest
     [Fact]
     public async Task A_chat_client_that_stops_answering_pings_is_let_go()
     {
-        // The living client answers from its first ping on, and has a beat's length to do so on a busy machine.
-        await Restart(Options with { ChatHeartbeat = TimeSpan.FromMilliseconds(400) });
+        // The server's clock beats only when the test moves it, so a busy machine cannot make the living client late.
+        var beat = Options.ChatHeartbeat.TotalSeconds;
         var (dead, alive) = (await Chat(await SignIn()), await Chat(await SignIn(), answersPings: true));
 
+        Clock.Advance(beat);
+        await alive.Until(socket => socket.Answers == 1);
+        // The server reads a socket in order: once the echo is back, so is the answer to its ping.
+        await alive.Send("""429["ECHO",""]""");
+        await alive.Until(socket => socket.Texts.Contains("""439[""]"""));
+        Assert.False(dead.HasEnded);
+
+        Clock.Advance(beat);
         await dead.UntilEnded();
-        await alive.Until(socket => socket.Texts.Count(text => text == "2") >= 2);
+        await alive.Until(socket => socket.Answers == 2);
         Assert.Equal((WebSocketCloseStatus.PolicyViolation, "41"), (dead.CloseStatus, dead.Texts.Last()));
         Assert.False(alive.HasEnded);
     }

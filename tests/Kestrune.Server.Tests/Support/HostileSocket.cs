@@ -13,6 +13,7 @@ public sealed class HostileSocket : IAsyncDisposable
 
     readonly ClientWebSocket socket;
     readonly Task reading;
+    int answers;
 
     HostileSocket(ClientWebSocket socket, bool answersPings)
     {
@@ -43,6 +44,9 @@ public sealed class HostileSocket : IAsyncDisposable
 
     /// <summary>Whether its chat layer is alive, as a real client's is.</summary>
     public bool AnswersPings { get; }
+
+    /// <summary>How many pings it has answered, each once its answer is sent.</summary>
+    public int Answers => answers;
 
     public WebSocketCloseStatus? CloseStatus => socket.CloseStatus;
     public bool HasEnded => reading.IsCompleted;
@@ -121,7 +125,10 @@ public sealed class HostileSocket : IAsyncDisposable
                 lock (Frames)
                     Frames.Add(buffer[..count]);
                 if (AnswersPings && read.MessageType == WebSocketMessageType.Text && buffer[..count] is [(byte)'2'])
+                {
                     await Send("3");
+                    Interlocked.Increment(ref answers);
+                }
             }
         }
         catch (Exception error) when (error is WebSocketException or OperationCanceledException)
