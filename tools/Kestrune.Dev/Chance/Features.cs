@@ -33,7 +33,11 @@ static class Features
             "tap Chaos",
             "until panel ChaosGateStartPanel",
             "tap StartButton",
-            "until 60 scene Forest"
+            "until 60 scene Forest",
+            // A defence ends only when the castle falls: a player who stands aside lets the monsters through.
+            "wait 1",
+            "key Left 30",
+            "until 60 panel ChaosGateClearPanel"
         ),
         new(
             "daily dungeon",
