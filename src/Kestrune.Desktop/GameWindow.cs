@@ -44,6 +44,7 @@ public sealed unsafe class GameWindow : IDisposable
             throw new StartException($"Kestrune could not open its window: {SDL_GetError()}.");
 
         SDL_SetWindowMinimumSize(window, Display.Width / 2, Display.Height / 2);
+        FitToDisplay(window);
         input = new WindowInput(window);
         sound = SoundOutput.TryOpen();
         draw = () => Show(Display.Draw);
@@ -116,4 +117,37 @@ public sealed unsafe class GameWindow : IDisposable
 
     static SDL_Window* Open(SDL_WindowFlags flags) =>
         SDL_CreateWindow("Kestrune"u8, Display.Width, Display.Height, flags);
+
+    /// <summary>
+    /// A window opens at the screen's own size unless its desktop has less room, as a laptop's has beside its task
+    /// bar: then at the largest size of the screen's shape that fits there whole, its title bar and borders too.
+    /// </summary>
+    static void FitToDisplay(SDL_Window* window)
+    {
+        SDL_Rect room;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(window), &room))
+            return;
+        int top = 0,
+            left = 0,
+            bottom = 0,
+            right = 0;
+        // A window manager that has not framed the window yet tells no borders; they are guessed as none.
+        SDL_GetWindowBordersSize(window, &top, &left, &bottom, &right);
+        var (width, height) = Fit(room.w - left - right, room.h - top - bottom);
+        if (width == Display.Width && height == Display.Height)
+            return;
+        SDL_SetWindowSize(window, width, height);
+        SDL_SetWindowPosition(
+            window,
+            room.x + left + (room.w - left - right - width) / 2,
+            room.y + top + (room.h - top - bottom - height) / 2
+        );
+    }
+
+    /// <summary>The screen's size, or the largest of its shape within the room, but never below half of it.</summary>
+    public static (int Width, int Height) Fit(int roomWidth, int roomHeight)
+    {
+        var scale = Math.Clamp(Math.Min((float)roomWidth / Display.Width, (float)roomHeight / Display.Height), 0.5f, 1);
+        return ((int)(Display.Width * scale), (int)(Display.Height * scale));
+    }
 }

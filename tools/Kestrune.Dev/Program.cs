@@ -53,6 +53,7 @@ static class Program
         var maintenance = new Option<string>("--maintenance") { Description = "Its server shows this notice: A@B@C" };
         var oldestBuild = new Option<int>("--oldest-build") { Description = "Its server turns older clients away" };
         var events = new Option<bool>("--events") { Description = "Its server runs its events and a special event" };
+        var size = WindowSize.Option(WindowSize.Screen);
         var drive = new Command("drive", "Play headless: one command a line, one JSON answer each")
         {
             Data,
@@ -64,6 +65,7 @@ static class Program
             maintenance,
             oldestBuild,
             events,
+            size,
         };
         // What makes a server of its own cannot reach one that another process runs.
         drive.Validators.Add(given =>
@@ -92,7 +94,8 @@ static class Program
                     given.GetValue(allModes),
                     given.GetValue(maintenance),
                     given.GetValue(oldestBuild),
-                    given.GetValue(events)
+                    given.GetValue(events),
+                    given.GetValue(size)
                 ),
                 Console.In,
                 Console.Out
@@ -140,17 +143,21 @@ static class Program
     static Command Gallery()
     {
         var folder = new Argument<string>("DIR");
+        // Larger than the screen, so that small figures on a sheet can be judged.
+        var size = WindowSize.Option(new(Display.Width * 3 / 2, Display.Height * 3 / 2));
         var gallery = new Command("gallery", "Write a picture of every screen, scene and rig")
         {
             folder,
             Only,
             Language,
+            size,
         };
         gallery.SetAction(given =>
             GalleryCommand.Run(
                 given.GetRequiredValue(folder),
                 given.GetRequiredValue(Only),
-                given.GetRequiredValue(Language)
+                given.GetRequiredValue(Language),
+                given.GetValue(size)
             )
         );
         return gallery;

@@ -17,8 +17,13 @@ sealed record DriveOptions(
     bool AllModes = false,
     string? Maintenance = null,
     int OldestBuild = WireSettings.BuildVersion,
-    bool Events = false
-);
+    bool Events = false,
+    WindowSize Size = default
+)
+{
+    /// <summary>The window that a picture is drawn for when its command names no size.</summary>
+    public WindowSize Size { get; init; } = Size == default ? WindowSize.Screen : Size;
+}
 
 /// <summary>A headless client, with its own server unless it is given one. Its clock waits for the network.</summary>
 sealed class Driver : IDisposable
@@ -31,6 +36,9 @@ sealed class Driver : IDisposable
     readonly DirectoryInfo? temporary;
     readonly DrivenTime time;
     readonly DriveOptions options;
+
+    /// <summary>The window that a picture is drawn for when its command names no size.</summary>
+    public WindowSize Size => options.Size;
     readonly LogFile log;
     ServerHost? host;
 

@@ -37,14 +37,17 @@ static class WatchVerbs
             quit = App.QuitRequested,
         };
 
-    /// <summary><c>shot FILE [WIDTH HEIGHT]</c>: as the window of that size would show it.</summary>
+    /// <summary>
+    /// <c>shot FILE [WIDTH HEIGHT]</c>: as the window of that size would show it, or of the size that the drive was
+    /// started with.
+    /// </summary>
     [Verb("shot")]
-    static void Shot(Driver _, string line)
+    static void Shot(Driver driver, string line)
     {
         if (line.Split(' ') is [var file, var width, var height])
             Display.Capture(file, int.Parse(width), int.Parse(height));
         else
-            Display.Capture(line);
+            Display.Capture(line, driver.Size.Width, driver.Size.Height);
     }
 
     /// <summary>

@@ -9,10 +9,7 @@ sealed record GalleryPage(string Name, Action Compose);
 
 static class GalleryCommand
 {
-    // Larger than the screen, so that small figures on a sheet can be judged.
-    const float Magnification = 1.5f;
-
-    public static int Run(string folder, string only, string language)
+    public static int Run(string folder, string only, string language, WindowSize size)
     {
         var failed = false;
         Log.Escaped += exception =>
@@ -33,7 +30,7 @@ static class GalleryCommand
             Log.Guard(page.Compose);
             GameLoop.Step();
             var file = Path.Combine(folder, $"{page.Name.Replace('/', '-').Replace(' ', '-')}.png");
-            Display.Capture(file, (int)(Display.Width * Magnification), (int)(Display.Height * Magnification));
+            Display.Capture(file, size.Width, size.Height);
             files.Add(file);
             Console.WriteLine(file);
         }
