@@ -51,8 +51,9 @@ public sealed class KeyButton : KeyFinger
 }
 
 /// <summary>
-/// A close or back button. Escape presses the frontmost of them that a finger could reach, and is then no back key:
-/// only with none of them in reach does the game see <see cref="Keyboard.BackPressed"/>.
+/// A close or back button. Escape presses the frontmost of them that a finger could reach, and is then no back key.
+/// With none of them in reach, <see cref="Unclaimed"/> may take it; only then does the game see
+/// <see cref="Keyboard.BackPressed"/>.
 /// </summary>
 public sealed class BackKey : KeyFinger
 {
@@ -61,6 +62,12 @@ public sealed class BackKey : KeyFinger
     static BackKey? chosen;
 
     static readonly Key[] keys = [Key.Escape];
+
+    /// <summary>
+    /// Asked when no button is in reach, for what is on top without one of its own, such as a question whose No is
+    /// its way out. Answers whether it took the key.
+    /// </summary>
+    public static Func<bool>? Unclaimed { get; set; }
 
     protected override bool Starts => chosen == this;
     protected override Vector2? Reach => AnyHeld(keys) ? Vector2.Zero : null;
@@ -76,7 +83,11 @@ public sealed class BackKey : KeyFinger
             if (button.IsLive && HitTest.Reaches(button.Owner, button.Owner.ScreenRect.Center))
                 reachable.Add(button);
         if (reachable.Count == 0)
+        {
+            if (Unclaimed?.Invoke() == true)
+                Keyboard.Consume(Key.Escape);
             return;
+        }
         var sorted = Display.Sorted();
         var front = -1;
         foreach (var button in reachable)
@@ -96,7 +107,7 @@ public sealed class BackKey : KeyFinger
     }
 
     [OnReset]
-    static void Reset() => chosen = null;
+    static void Reset() => (chosen, Unclaimed) = (null, null);
 }
 
 /// <summary>Pushes the on-screen stick that it is on, by the arrows or by W, A, S and D.</summary>

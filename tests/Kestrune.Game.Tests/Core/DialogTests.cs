@@ -183,4 +183,51 @@ public sealed class DialogTests : ScreenTest
         Assert.Equal(["no"], calls);
         Assert.Equal("Sure?", dialog.MessageLabel.Text);
     }
+
+    [Theory]
+    [InlineData("plain", new string[0], false)]
+    [InlineData("taken over", new[] { "no" }, true)]
+    [InlineData("quit", new string[0], false)]
+    [InlineData("waiting", new string[0], true)]
+    public void Escape_over_a_question_does_what_its_no_does_and_never_reaches_the_scene(
+        string question,
+        string[] heard,
+        bool staysOpen
+    )
+    {
+        var scene = new SceneObject("Scene").Add<BackKeyProbe>();
+        var dialog = Dialogs.Ask("Sure?", onYes: () => calls.Add("yes"))!;
+        if (question == "taken over")
+            dialog.AnsweredBy(() => calls.Add("yes"), () => calls.Add("no"));
+        dialog.IsQuit = question == "quit";
+        if (question == "waiting")
+        {
+            dialog.yesButton.SetActive(false);
+            dialog.noButton.SetActive(false);
+        }
+
+        Escape();
+
+        Assert.Equal(heard, calls);
+        Assert.Equal(staysOpen, Screens.IsOpen(DynamicYesNoConfirmationScreen.Panel));
+        Assert.False(App.QuitRequested);
+        // While a vote hides the buttons there is no No to press, and the scene's back key has the say.
+        Assert.Equal(question == "waiting" ? 1 : 0, scene.heard);
+    }
+
+    static void Escape()
+    {
+        Keyboard.Down(Key.Escape);
+        Frames(2);
+        Keyboard.Up(Key.Escape);
+        Frames(2);
+    }
+
+    /// <summary>Counts the Escapes that reach the scene, whose back key would ask whether to leave the game.</summary>
+    sealed class BackKeyProbe : Component
+    {
+        public int heard;
+
+        protected override void OnUpdate() => heard += Keyboard.BackPressed ? 1 : 0;
+    }
 }

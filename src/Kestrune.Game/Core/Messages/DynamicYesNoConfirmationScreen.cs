@@ -222,6 +222,16 @@ public sealed class DynamicYesNoConfirmationScreen : ActiveScreen
         EquipmentScreen.Current.IfExists()?.ShowPlayer();
     }
 
+    /// <summary>Escape answers No, as a tap on it would, with whatever a caller has put on it. A vote that hides the
+    /// buttons leaves it to the scene.</summary>
+    public override bool OnEscape()
+    {
+        if (!noButton.IsUsable)
+            return false;
+        noButton.Clicked.Raise();
+        return true;
+    }
+
     public override void OnBack()
     {
         if (IsTutorial)

@@ -67,6 +67,12 @@ public class ActiveScreen : Component
             backScreen = Screens.Find<BackScreen>(BackScreen.Panel);
     }
 
+    /// <summary>
+    /// Escape, when no close or back button in reach took it; answers whether this screen did. Most leave it to the
+    /// scene, whose back key asks whether to leave the game.
+    /// </summary>
+    public virtual bool OnEscape() => false;
+
     /// <summary>Follows <see cref="OnBackButtonRun"/>: the place to close companion screens.</summary>
     public virtual void CloseRun() { }
 

@@ -39,6 +39,26 @@ public static class Screens
     public static bool IsCovered =>
         UIScreenManager.isInstance && UIScreenManager.Instance.activeScreens.Exists(screen => screen.isCovering);
 
+    /// <summary>
+    /// Offers an Escape that no button took to the screens from the top, down to the first that covers the rest: a
+    /// question answers it No, a window inside a HUD closes. None taking it, the scene's back key has it.
+    /// </summary>
+    public static bool AnswerEscape()
+    {
+        if (!UIScreenManager.isInstance)
+            return false;
+        foreach (var screen in UIScreenManager.Instance.activeScreens)
+        {
+            if (!screen.Exists())
+                continue;
+            if (screen.OnEscape())
+                return true;
+            if (screen.isCovering)
+                return false;
+        }
+        return false;
+    }
+
     /// <summary>Runs the back operation of each of these that is open.</summary>
     public static void Back(params ReadOnlySpan<string> panels)
     {

@@ -364,6 +364,7 @@ public class UIScreenManager : SingletonParent
             MemoryManager.Instance.UnloadUnusedAssets();
         instance = this;
         NotBuilt.Notice = Dialogs.NotAvailable;
+        BackKey.Unclaimed = Screens.AnswerEscape;
     }
 
     protected override void OnFirstFrame()

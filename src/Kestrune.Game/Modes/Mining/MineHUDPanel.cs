@@ -113,6 +113,15 @@ public sealed partial class MineHUDPanel : LobbyHUDScreen
         IsAccountTutorialDone = true;
     }
 
+    /// <summary>Escape closes the tips as their OK does, rather than ask over them whether to leave the game.</summary>
+    public override bool OnEscape()
+    {
+        if (!Tips.Owner.ActiveInWorld)
+            return false;
+        Tips.Owner.Require<MineTipCancel>().OnClick();
+        return true;
+    }
+
     /// <summary>Starts the player's gathering, or stops it, past the gather button's checks.</summary>
     public void StartMine() => PhotonMine.Get.Mining();
 
