@@ -271,6 +271,47 @@ public sealed class GatheringTests : ScreenTest
         Assert.False(tips.Owner.Active);
     }
 
+    [Fact]
+    public void Escape_closes_the_tips_as_their_ok_does_and_asks_nothing()
+    {
+        var tips = MineHUDPanel.Current!.Tips;
+        Assert.True(tips.Owner.Active);
+
+        Keyboard.Down(Key.Escape);
+        Frames(2);
+        Keyboard.Up(Key.Escape);
+        Frames(2);
+
+        Assert.False(tips.Owner.Active);
+        Assert.DoesNotContain(DynamicYesNoConfirmationScreen.Panel, Panels);
+    }
+
+    [Theory]
+    [InlineData(false, "Mining")]
+    [InlineData(true, "채굴 중")]
+    public void The_activity_label_shows_only_while_the_hero_gathers(bool isKorean, string shown)
+    {
+        if (isKorean)
+            SpeakKorean();
+        server.Reply(MiningResource, Find(357, 1));
+        var gauge = Gauge();
+        ProductionManager.Get.Attach(MineHUDPanel.Current!);
+        ProductionManager.Get.MpConsumption = MiningRules.MpPerFind;
+        PhotonMine.Get.MyProducion = gauge;
+        var activity = MineHUDPanel.Current!.PotionGroup[2];
+        Frames();
+        Assert.False(activity.ActiveInWorld);
+
+        gauge.OnNoButtonClick();
+        Frames();
+        Assert.True(activity.ActiveInWorld);
+        Assert.Equal(shown, activity.GetInChildren<Label>()!.Text);
+
+        gauge.OnNoButtonClick();
+        Frames();
+        Assert.False(activity.ActiveInWorld);
+    }
+
     static Item Potion(int count)
     {
         var potion = new Item

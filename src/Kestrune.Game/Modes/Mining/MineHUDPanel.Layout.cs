@@ -8,6 +8,8 @@ partial class MineHUDPanel
     const float MenuGap = 28;
     const float PotionSide = 72;
     const float GatherSide = 132;
+    const float PotionRowLeft = -500;
+    const float PotionRowBottom = 176;
 
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
@@ -78,16 +80,23 @@ partial class MineHUDPanel
             .Hidden();
     }
 
-    /// <summary>The HP and MP potions, each an icon, a count and a cooldown, then the label of what the hero does.</summary>
-    static SceneObject Potions(MineHUDPanel s) =>
-        Kit.Row(
+    /// <summary>
+    /// The HP and MP potions, each an icon, a count and a cooldown, then the label of what the hero does. The row
+    /// stands on its left end, so that the potions stay put while the label comes and goes.
+    /// </summary>
+    static SceneObject Potions(MineHUDPanel s)
+    {
+        var row = Kit.Row(
                 Potion(s, 0, Icons.PotionHealth),
                 Potion(s, 1, Icons.PotionMana),
                 Kit.Chip(Kit.Label("Mining now", Style.Hud).Named("Activity"), Palette.Night).AtLeast(148, 48)
             )
             .Spaced(16)
             .Named("PotionGroup")
-            .Pinned(Anchor.BottomRight, -176, 176);
+            .Pinned(Anchor.BottomRight, PotionRowLeft, PotionRowBottom);
+        row.Box.Pivot = Vector2.Zero;
+        return row;
+    }
 
     static Button Potion(MineHUDPanel s, int slot, Sprite empty)
     {

@@ -15,6 +15,7 @@ public sealed partial class ProductionManager : SingletonParent
     const int ConnectionChecksBeforeLog = 20;
     const float ConnectionCheckSeconds = 0.2f;
     const float FlashSeconds = 1.5f;
+    const int ActivityChild = 2;
 
     /// <summary>The scene is the jungle rather than the cave.</summary>
     public static bool Jungle;
@@ -110,7 +111,11 @@ public sealed partial class ProductionManager : SingletonParent
         MpNotificationWindow.SetActive(false);
         BindPotions();
         PotionUpdate();
-        PotionGroup[2].GetInChildren<Label>().IfExists()?.Text = Localization.Get(MineLook.Current.Activity);
+        PotionGroup[ActivityChild]
+            .GetInChildren<Label>()
+            .IfExists()
+            ?.Text = Localization.Get(MineLook.Current.Activity);
+        ShowActivity();
     }
 
     protected override void OnFirstFrame()
@@ -131,7 +136,11 @@ public sealed partial class ProductionManager : SingletonParent
             return;
         Cool(EquipmentDataHandlerVer2.Instance.PotionSlotOne.ItemData, HpPotion);
         Cool(EquipmentDataHandlerVer2.Instance.PotionSlotTwo.ItemData, MpPotion);
+        ShowActivity();
     }
+
+    /// <summary>The label of what the hero does shows only while the hero does it: idle, it would read as busy.</summary>
+    void ShowActivity() => PotionGroup![ActivityChild].SetActive(!ProductionBase.g_bStopProceeding);
 
     protected override void OnDestroy()
     {
