@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kestrune.Game.Items.Market;
 
 /// <summary>Asks before a good goes on the market, which keeps it until its duration has ended.</summary>
@@ -72,13 +74,17 @@ public sealed class TradeConfirmationScreen : ActiveScreen
     {
         this.itemName.Text = itemName;
         this.Count = Count;
-        (itemPriceGold.Text, this.goldPrice) = (goldPrice, goldPrice);
+        // The market is told the bare figure; the player reads it grouped.
+        (itemPriceGold.Text, this.goldPrice) = (Grouped(goldPrice), goldPrice);
         itemDuration.Text = string.Format(Localization.Get(Rule), Localization.Get(expiration));
         this.tradeSlot = tradeSlot;
         if (TradeToScreen.DurationOf(expiration) is var code and > 0)
             durationType = code;
         inventoryType = inven_type;
     }
+
+    static string Grouped(string price) =>
+        long.TryParse(price, CultureInfo.InvariantCulture, out var value) ? $"{value:n0}" : price;
 
     public override void Show()
     {

@@ -54,15 +54,14 @@ partial class TradeToScreen
             purchase.OnKeyEnter();
             return;
         }
+        var keyed = TradeKeypad.Entered(tempPriceInputField, 0);
         if (inputCalcDiaIcon.Owner.Active)
-            itemPriceDiamond.Text = tempPriceInputField.Text;
+            itemPriceDiamond.Text = $"{keyed:n0}";
         else
         {
-            itemPriceGold.Text = tempPriceInputField.Text;
+            itemPriceGold.Text = $"{keyed:n0}";
             var count = tradeSlot.ItemData?.itemCount ?? tradeSlot.MaterialItemData?.materialCount;
-            itemPriceDiamond.Text = count is { } pieces
-                ? $"{TradeKeypad.Entered(tempPriceInputField, 0) * (long)pieces}"
-                : "";
+            itemPriceDiamond.Text = count is { } pieces ? $"{keyed * (long)pieces:n0}" : "";
         }
         priceInputCalc.SetActive(false);
     }

@@ -111,7 +111,7 @@ public sealed partial class TradeToScreen : ActiveScreen, ITradeList
 
     /// <summary>The fee of the duration whose caption the text holds, in the order of the durations.</summary>
     public static string? FeeOf(string caption) =>
-        DurationOf(caption) is var code and > 0 ? $"{MarketRules.Durations[code - 1].Fee}" : null;
+        DurationOf(caption) is var code and > 0 ? $"{MarketRules.Durations[code - 1].Fee:n0}" : null;
 
     /// <summary>The code of the first duration whose caption the text holds, as a key or in the player's words; else 0.</summary>
     public static int DurationOf(string caption)
@@ -139,7 +139,7 @@ public sealed partial class TradeToScreen : ActiveScreen, ITradeList
             return;
         }
         var (name, kind, count) = Listed(tradeSlot);
-        var price = long.TryParse(itemPriceGold.Text, CultureInfo.InvariantCulture, out var unit) ? unit : 0;
+        var price = Amount(itemPriceGold);
         if (tradeSlot.ItemData is not null || tradeSlot.MaterialItemData is not null)
             price *= count;
         if (price >= int.MaxValue)
@@ -192,6 +192,10 @@ public sealed partial class TradeToScreen : ActiveScreen, ITradeList
             _ => ("", 0, 1),
         };
     }
+
+    /// <summary>A price as the form shows it, its thousands grouped; none is 0.</summary>
+    static long Amount(Label price) =>
+        long.TryParse(price.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
     static string Upgraded(string name, int level) => level >= 1 ? $"{name}+{level}" : name;
 
