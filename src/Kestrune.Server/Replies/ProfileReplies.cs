@@ -23,6 +23,19 @@ public static class ProfileReplies
             [Stats.CriticalDamage] = Progression.CriticalDamage,
         };
 
+    /// <summary>The same figures as the info-and-stats row and a deletion's reply spell them.</summary>
+    public static Dictionary<string, object> InfoAttributes(Profile profile) =>
+        new()
+        {
+            [Info.Strength] = profile.Attributes.Strength,
+            [Info.Intelligence] = profile.Attributes.Intelligence,
+            [Info.Vitality] = profile.Attributes.Vitality,
+            [Info.Dexterity] = profile.Attributes.Dexterity,
+            [Info.Agility] = profile.Attributes.Agility,
+            [Info.CriticalDamage] = Progression.CriticalDamage,
+            [Info.Level] = profile.Level,
+        };
+
     /// <summary>What anyone who meets or fights the character may know.</summary>
     public static object PublicStats(Character character) =>
         ScriptReply.Merge(

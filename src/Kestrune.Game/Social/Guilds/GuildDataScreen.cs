@@ -245,6 +245,19 @@ public sealed partial class GuildDataScreen : Component
         );
     }
 
+    /// <summary>Changes the player's own guild, keeping its name and emblem.</summary>
+    IEnumerator ModifyOwn(int joinWay, string introduction, eDataModifyEvent change) =>
+        OnModifyData(
+            GameInformation.GuildNames,
+            m_binaryData,
+            m_Width,
+            m_Height,
+            m_Format,
+            joinWay,
+            introduction,
+            change
+        );
+
     /// <summary>Sends the introduction typed below, for the player's own guild only, with its own emblem.</summary>
     public void OnIntroduce()
     {
@@ -253,18 +266,7 @@ public sealed partial class GuildDataScreen : Component
         if (!GuildAuthority.IsItPossible(GuildEvent.Guild_Introduction, GameInformation.GuildPoition))
             return;
         PlayButtonSFX();
-        StartTask(
-            OnModifyData(
-                GameInformation.GuildNames,
-                m_binaryData,
-                m_Width,
-                m_Height,
-                m_Format,
-                JoinWayNow,
-                detailContent.m_inputField.Text,
-                eDataModifyEvent.Introduce
-            )
-        );
+        StartTask(ModifyOwn(JoinWayNow, detailContent.m_inputField.Text, eDataModifyEvent.Introduce));
     }
 
     /// <summary>Switches the join way of the player's own guild, keeping its introduction and emblem.</summary>
@@ -276,18 +278,7 @@ public sealed partial class GuildDataScreen : Component
             return;
         PlayButtonSFX();
         var opposite = m_JoinCondition == eJoinCondition.Limit ? Script.Guilds.FreeJoin : Script.Guilds.LimitedJoin;
-        StartTask(
-            OnModifyData(
-                GameInformation.GuildNames,
-                m_binaryData,
-                m_Width,
-                m_Height,
-                m_Format,
-                opposite,
-                m_GuildIntroduce,
-                eDataModifyEvent.Join
-            )
-        );
+        StartTask(ModifyOwn(opposite, m_GuildIntroduce, eDataModifyEvent.Join));
     }
 
     public void OnGuildFundButtonClick()

@@ -44,17 +44,7 @@ static class CharacterLoadScripts
     {
         call.CheckSum((int)idnum + chargen);
         var character = call.CharacterOf(idnum, chargen);
-        var attributes = character.Profile.Attributes;
-        var row = new Dictionary<string, object>
-        {
-            [Info.Strength] = attributes.Strength,
-            [Info.Intelligence] = attributes.Intelligence,
-            [Info.Vitality] = attributes.Vitality,
-            [Info.Dexterity] = attributes.Dexterity,
-            [Info.Agility] = attributes.Agility,
-            [Info.CriticalDamage] = Progression.CriticalDamage,
-            [Info.Level] = character.Profile.Level,
-        };
+        var row = ProfileReplies.InfoAttributes(character.Profile);
         return new Dictionary<string, object>
         {
             [Info.Rows] = new[]

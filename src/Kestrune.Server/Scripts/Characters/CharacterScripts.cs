@@ -1,5 +1,4 @@
 using Kestrune.Server.Scripts.Guilds;
-using Info = Kestrune.Protocol.Scripts.Script.Character.Info;
 
 namespace Kestrune.Server.Scripts.Characters;
 
@@ -81,16 +80,6 @@ static class CharacterScripts
     static object Delete(ScriptCall call, int chargen)
     {
         call.Store.Characters.Delete(call.CharacterOf(call.Account.Id, chargen));
-        var fresh = new Profile();
-        return new Dictionary<string, object>
-        {
-            [Info.Strength] = fresh.Attributes.Strength,
-            [Info.Intelligence] = fresh.Attributes.Intelligence,
-            [Info.Vitality] = fresh.Attributes.Vitality,
-            [Info.Dexterity] = fresh.Attributes.Dexterity,
-            [Info.Agility] = fresh.Attributes.Agility,
-            [Info.CriticalDamage] = Progression.CriticalDamage,
-            [Info.Level] = fresh.Level,
-        };
+        return ProfileReplies.InfoAttributes(new Profile());
     }
 }
