@@ -169,6 +169,46 @@ public sealed class MailboxTests : ScreenTest
         Assert.Single(server.Calls, call => call.Url.EndsWith(ClaimAllMail.Path));
     }
 
+    [Theory]
+    [InlineData("Open1")]
+    [InlineData("ClaimAllButton")]
+    public void Claimed_potions_count_into_the_carried_stack_at_once_so_that_a_save_before_the_bag_loads_keeps_them(
+        string claim
+    )
+    {
+        var (hp, mp) = (
+            EquipmentDataHandlerVer2.Instance.PotionSlotOne,
+            EquipmentDataHandlerVer2.Instance.PotionSlotTwo
+        );
+        (hp.PotionSlotStatus, hp.ItemData) = (
+            PotionSlot.SlotStatus.EQUIPPED,
+            new()
+            {
+                itemID = 100,
+                itemName = "Small HP Potion",
+                itemCount = 210,
+            }
+        );
+        (mp.PotionSlotStatus, mp.ItemData) = (
+            PotionSlot.SlotStatus.EQUIPPED,
+            new()
+            {
+                itemID = 110,
+                itemName = "Small MP Potion",
+                itemCount = 7,
+            }
+        );
+        Open(Entry(6, 2, "Supplies", rewards: ("4", "Small HP Potion", 5)));
+        server
+            .Reply(OpenMail, "{'openMail':{'retCode':1}}")
+            .Reply(ClaimMail, "{'mailReward':{'retCode':1,'Result':1,'Gold':100,'Gem':10,'Stamina':5}}")
+            .Reply(ClaimAllMail, "{'getAllReward':{'retCode':1,'Gold':100,'Gem':10,'Stamina':5}}");
+        Tap(claim);
+        Seconds(1);
+
+        Assert.Equal((215, 7), (hp.ItemData.itemCount, mp.ItemData.itemCount));
+    }
+
     [Fact]
     public void A_full_bag_is_told_before_anything_is_sent_and_claim_all_then_marks_every_store()
     {

@@ -68,7 +68,9 @@ public sealed class renew_Shop : Shop_Instance
         if (!DatabaseChecker.Instance.HasGivenUp)
             yield return FromMerchant(Script.Shop.BuyPotions, InventoryType.CONSUMABLE, PotionID, PotionCount)
                 .Blocking()
-                .OnSuccess(() => CountIn(PotionID, PotionCount));
+                .OnSuccess(() =>
+                    EquipmentDataHandlerVer2.Instance.CountIn(potion => potion.itemID == PotionID, PotionCount)
+                );
     }
 
     public override IEnumerator InitializeItemMallData(Action<string> action) =>
@@ -96,16 +98,6 @@ public sealed class renew_Shop : Shop_Instance
         Request
             .To(Script.Shop.MerchantTokens)
             .OnSuccess(reply => InitializeData.Instance.Merchant.StockMaterials(reply[Script.Shop.Good.Tokens]));
-
-    /// <summary>A carried potion counts what was bought at once: its bag loads again only when next shown, and a save
-    /// before that would report the older count.</summary>
-    static void CountIn(int potionId, int count)
-    {
-        var worn = EquipmentDataHandlerVer2.Instance;
-        foreach (var slot in (PotionSlot[])[worn.PotionSlotOne, worn.PotionSlotTwo])
-            if (slot.PotionSlotStatus == PotionSlot.SlotStatus.EQUIPPED && slot.ItemData.itemID == potionId)
-                slot.ItemData.itemCount += count;
-    }
 
     static Request OfferingCurrency(Request request) =>
         request

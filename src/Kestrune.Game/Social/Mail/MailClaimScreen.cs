@@ -85,14 +85,23 @@ public sealed class MailClaimScreen : ActiveScreen
         foreach (var reward in records.SelectMany(record => record.Rewards()))
         {
             ScrollListTab.Add(MailClaimSlot.Build).InitializeMailReward(reward);
-            reward.Kind?.MarkStale();
+            Take(reward);
         }
     }
 
     void MailSlotSetting(int slot, Mail record)
     {
         mailClaimSlots[slot].InitializeMailReward(record);
-        record.Kind?.MarkStale();
+        Take(record);
+    }
+
+    /// <summary>Has the stores that a claimed reward changed loaded again, and counts claimed potions into the carried
+    /// stack at once, as bought ones are.</summary>
+    static void Take(Mail reward)
+    {
+        reward.Kind?.MarkStale();
+        if (reward.Kind?.Bag == ItemKind.Consumable && int.TryParse(reward.mailRewardValue, out var count))
+            EquipmentDataHandlerVer2.Instance.CountIn(potion => potion.itemName == reward.mailRewardName, count);
     }
 
     public void OnConfirmClickButton()

@@ -42,6 +42,17 @@ public sealed class EquipmentDataHandlerVer2
     public EquipmentSlot OtherRing1Slot => Other.Ring1;
     public EquipmentSlot OtherRing2Slot => Other.Ring2;
 
+    /// <summary>
+    /// Counts potions that the bag gained into the carried stack of their kind at once: the bag loads again only when
+    /// next shown, and a save before that would report the older count and lose them.
+    /// </summary>
+    public void CountIn(Func<Item, bool> isKind, int count)
+    {
+        foreach (var slot in (PotionSlot[])[PotionSlotOne, PotionSlotTwo])
+            if (slot.PotionSlotStatus == PotionSlot.SlotStatus.EQUIPPED && isKind(slot.ItemData))
+                slot.ItemData.itemCount += count;
+    }
+
     public void TakeEverythingOff() => (Worn, Costume, PotionSlotOne, PotionSlotTwo) = (new(), new(), new(), new());
 
     public void ResetOtherPlayerEquipmentHandlers() => Other = new();
