@@ -53,6 +53,19 @@ public sealed partial record Script
             public const string Agility = "AGI";
             public const string CriticalDamage = "CRIT_DMG";
             public const string Level = "PlayerLevel";
+
+            /// <summary>The base figures of <see cref="Records.Stats"/> as this row spells them.</summary>
+            public static RecordKeys AttributeSpelling { get; } =
+                new()
+                {
+                    [Records.Stats.Level] = Level,
+                    [Records.Stats.Strength] = Strength,
+                    [Records.Stats.Intelligence] = Intelligence,
+                    [Records.Stats.Vitality] = Vitality,
+                    [Records.Stats.Dexterity] = Dexterity,
+                    [Records.Stats.Agility] = Agility,
+                    [Records.Stats.CriticalDamage] = CriticalDamage,
+                };
             public const string Slot = "PlayerCharacterGender";
             public const string Name = "PlayerCharacterName";
 

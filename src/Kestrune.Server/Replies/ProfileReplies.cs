@@ -11,7 +11,7 @@ public static class ProfileReplies
     const float MovementSpeed = 0.75f;
     const int ChatReputationSeconds = 60;
 
-    public static object Attributes(Profile profile) =>
+    public static Dictionary<string, object> Attributes(Profile profile) =>
         new Dictionary<string, object>
         {
             [Stats.Level] = profile.Level,
@@ -25,16 +25,7 @@ public static class ProfileReplies
 
     /// <summary>The same figures as the info-and-stats row and a deletion's reply spell them.</summary>
     public static Dictionary<string, object> InfoAttributes(Profile profile) =>
-        new()
-        {
-            [Info.Strength] = profile.Attributes.Strength,
-            [Info.Intelligence] = profile.Attributes.Intelligence,
-            [Info.Vitality] = profile.Attributes.Vitality,
-            [Info.Dexterity] = profile.Attributes.Dexterity,
-            [Info.Agility] = profile.Attributes.Agility,
-            [Info.CriticalDamage] = Progression.CriticalDamage,
-            [Info.Level] = profile.Level,
-        };
+        Info.AttributeSpelling.Spell(Attributes(profile));
 
     /// <summary>What anyone who meets or fights the character may know.</summary>
     public static object PublicStats(Character character) =>

@@ -18,10 +18,19 @@ public sealed class ProfileTests : ServerTest
             };
 
         var row = (await viewer.Post(Script.Character.InfoAndStats, Form((int)id + slot)))[Info.Rows]![0]!;
+        var own = Read(veteran, hero => hero.Profile.Attributes);
         Assert.Equal(
-            (80, Read(veteran, hero => hero.Profile.Attributes.Strength)),
-            ((int)row[Info.Level]!, (int)row[Info.Strength]!)
+            (80, own.Strength, own.Intelligence, own.Vitality, own.Dexterity, own.Agility),
+            (
+                (int)row[Info.Level]!,
+                (int)row[Info.Strength]!,
+                (int)row[Info.Intelligence]!,
+                (int)row[Info.Vitality]!,
+                (int)row[Info.Dexterity]!,
+                (int)row[Info.Agility]!
+            )
         );
+        Assert.Equal(Progression.CriticalDamage, (int)row[Info.CriticalDamage]!);
         Assert.Equal(
             eError.DecryptionError,
             await viewer.CodeOf(Script.Character.InfoAndStats, Form((int)id + slot + 1))
