@@ -10,7 +10,13 @@ namespace Kestrune.Dev.Bench;
 static class TownBench
 {
     // Long enough for the whole bench on a busy machine, and no longer should the bench end without stopping them.
-    const string Stroll = "stroll 1200 -6 10";
+    const int StrollSeconds = 1200;
+
+    // The window stands where a hero comes into town, about x = 17.7, and shows some 21 units of the street around it.
+    // Each walker strolls a stretch of its own within that, so that the crowd spreads over the street as players do
+    // rather than walking as one.
+    const float NearestEnd = 8;
+    const float FarthestEnd = 28;
 
     const int ArrivingAtOnce = 10;
 
@@ -29,9 +35,12 @@ static class TownBench
     [Benchmark("game: town")]
     static object Town()
     {
+        if (Pictures is not null)
+            Directory.CreateDirectory(Pictures);
         using var gathering = new Gathering();
         var window = gathering.Join();
         window.Do("enter");
+        Dismiss(gathering, [window]);
         var figures = new Dictionary<string, object>();
         foreach (var crowd in Crowds)
         {
@@ -41,8 +50,13 @@ static class TownBench
                 .ToList();
             // Those who sign in at one moment beyond the server's queue of visitors are refused, as a flood would be.
             foreach (var group in arriving.Chunk(ArrivingAtOnce))
+            {
                 gathering.All(group, _ => "enter");
-            arriving.ForEach(walker => walker.Send(Stroll));
+                Dismiss(gathering, group);
+            }
+            var before = gathering.Headless.Count() - arriving.Count;
+            for (var i = 0; i < arriving.Count; i++)
+                arriving[i].Send(Stroll(before + i));
             window.Do("wait 2");
             if (Sampled)
                 window.Do("allocations start all");
@@ -60,5 +74,29 @@ static class TownBench
             Console.Error.WriteLine(town.ToJsonString());
         }
         return figures;
+    }
+
+    /// <summary>
+    /// A veteran's first visit to town opens a notice of the gathering grounds, which a player closes at once: left
+    /// open it would dim the window's town and cover the joystick that a walker's stroll holds.
+    /// </summary>
+    static void Dismiss(Gathering gathering, LiveClient[] clients)
+    {
+        const string Okay = "OkayButton";
+        var looks = gathering.All(clients, _ => "look");
+        var noticed = clients
+            .Where((_, i) => looks[i]["controls"]!.AsArray().Any(control => (string?)control == Okay))
+            .ToArray();
+        gathering.All(noticed, _ => $"tap {Okay}");
+    }
+
+    /// <summary>The walker's own stretch: its ends spread over the street, and its length differs from its neighbours'.</summary>
+    static string Stroll(int walker)
+    {
+        const int Places = 7;
+        var span = FarthestEnd - NearestEnd;
+        var from = NearestEnd + walker % Places * (span / 2 / Places);
+        var to = FarthestEnd - walker * 3 % Places * (span / 2 / Places);
+        return FormattableString.Invariant($"stroll {StrollSeconds} {from:0.##} {to:0.##}");
     }
 }
