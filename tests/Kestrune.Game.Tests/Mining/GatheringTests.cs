@@ -223,12 +223,11 @@ public sealed class GatheringTests : ScreenTest
     }
 
     [Theory]
-    [InlineData(0, Item.EffectType.HPREGEN, false)]
-    [InlineData(1, Item.EffectType.MPREGEN, true)]
-    public void A_tap_on_an_empty_slot_fills_it_with_the_first_fitting_potion_that_is_left(
+    [InlineData(0, Item.EffectType.HPREGEN)]
+    [InlineData(1, Item.EffectType.MPREGEN)]
+    public void A_tap_on_an_empty_slot_fills_it_with_the_first_fitting_potion_that_is_left_and_tells_the_server(
         int button,
-        Item.EffectType effect,
-        bool tellsTheServer
+        Item.EffectType effect
     )
     {
         var bag = InventoryDataHandler.Instance;
@@ -251,10 +250,7 @@ public sealed class GatheringTests : ScreenTest
                 : EquipmentDataHandlerVer2.Instance.PotionSlotTwo;
         Assert.Same(left, slot.ItemData);
         Assert.Equal((1, PotionSlot.SlotStatus.EQUIPPED), (slot.SlotIndex, slot.PotionSlotStatus));
-        Assert.Equal(
-            tellsTheServer,
-            server.Calls.Skip(calls).Any(call => call.Url.EndsWith("renew_Update_PotionStatus.php"))
-        );
+        Assert.Contains(server.Calls.Skip(calls), call => call.Url.EndsWith("renew_Update_PotionStatus.php"));
     }
 
     [Fact]

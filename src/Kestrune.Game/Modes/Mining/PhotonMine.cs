@@ -141,9 +141,8 @@ public sealed class PhotonMine : SingletonParent
         if (effect == Item.EffectType.HPREGEN)
             driver.SetHPPotionSlot();
         else
-        {
             driver.SetMPPotionSlot();
-            StartTask(ServerFunction.Inventory.UpdatePotionStatus());
-        }
+        // Either potion is told, so that the server carries it too and the next sign-in finds it in its slot.
+        StartTask(ServerFunction.Inventory.UpdatePotionStatus());
     }
 }
