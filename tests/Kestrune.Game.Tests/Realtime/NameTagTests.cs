@@ -27,6 +27,30 @@ public sealed class NameTagTests : GameTest
     }
 
     [Fact]
+    public void A_throng_leaves_out_names_beyond_a_few_rows_but_never_the_own_and_gives_them_back_once_it_parts()
+    {
+        var throng = Enumerable.Range(0, 10).Select(i => Head($"Veteran{i}", i * 0.05f)).ToArray();
+        var own = throng[^1];
+        own[0].Require<NameTag>().IsOwn = true;
+        Frames();
+
+        var shown = throng.Where(head => NameOf(head).Enabled).ToArray();
+        Assert.Equal(NameTag.MostRows + 1, shown.Length);
+        Assert.Contains(own, shown);
+        Assert.Equal(0, own[0].Require<NameTag>().Row);
+        Assert.False(AnyCover(shown));
+        Assert.All(
+            throng,
+            head => Assert.InRange(head[0].LocalPosition.Y, 4, 4 + NameTag.MostRows * NameTag.RowHeight)
+        );
+
+        for (var i = 0; i < throng.Length; i++)
+            throng[i].Position = new Vector3(i * 8, 0, 0);
+        Frames();
+        Assert.All(throng, head => Assert.True(NameOf(head).Enabled && !head[0].Require<NameTag>().IsLeftOut));
+    }
+
+    [Fact]
     public void A_hidden_name_gives_up_its_place()
     {
         SceneObject[] pair = [Head("Wrenna7", 0), Head("Bramblethorn", 0.3f)];

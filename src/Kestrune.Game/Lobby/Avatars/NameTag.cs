@@ -3,7 +3,9 @@ namespace Kestrune.Game.Lobby.Avatars;
 /// <summary>
 /// A name or a speech bubble over a head that steps up a row when it would cover another one, so that every name and
 /// word of a crowd stays readable. It settles back to its own height once there is room again. The townspeople's signs
-/// stay where they are and the others make way for them; names are placed before bubbles, which rise above them.
+/// stay where they are and the others make way for them; names are placed before bubbles, which rise above them. In a
+/// throng, names that would climb more than a few rows are left out rather than stacked up over the screen's buttons;
+/// the own name is placed first, so it is never one of them.
 /// </summary>
 public sealed class NameTag : Component
 {
@@ -13,8 +15,14 @@ public sealed class NameTag : Component
     /// <summary>Whether it is a fixture that never rises.</summary>
     public bool Stays { get; init; }
 
+    /// <summary>Whether it names the player's own avatar, which is placed before the other names.</summary>
+    public bool IsOwn { get; set; }
+
     /// <summary>In world units: a little more than a line of the names' text.</summary>
     public const float RowHeight = 0.42f;
+
+    /// <summary>The most rows that a name rises by; one that finds no room within them is left out.</summary>
+    public const int MostRows = 3;
 
     /// <summary>Between two names side by side, in world units.</summary>
     const float Gap = 0.12f;
@@ -25,6 +33,7 @@ public sealed class NameTag : Component
 
     Vector3 rest;
     int row;
+    bool isLeftOut;
     float left,
         right,
         bottom,
@@ -32,6 +41,9 @@ public sealed class NameTag : Component
 
     /// <summary>The rows that it has been raised by.</summary>
     public int Row => row;
+
+    /// <summary>Whether it is a name that found no room in a throng, and is not drawn.</summary>
+    public bool IsLeftOut => isLeftOut;
 
     protected override void OnCreated() => rest = Owner.LocalPosition;
 
@@ -41,6 +53,7 @@ public sealed class NameTag : Component
     {
         live.Remove(this);
         Owner.LocalPosition = rest;
+        LeaveOut(false);
     }
 
     protected override void OnLateUpdate()
@@ -66,9 +79,19 @@ public sealed class NameTag : Component
             tag.row = 0;
             while (!tag.Stays && tag.Covers(i))
                 tag.row++;
-            if (tag.row > 0)
+            tag.LeaveOut(tag.Rank == NameRank && tag.row > MostRows);
+            if (tag.row > 0 && !tag.isLeftOut)
                 tag.Owner.Position += Vector3.UnitY * (tag.row * RowHeight);
         }
+    }
+
+    void LeaveOut(bool leftOut)
+    {
+        if (isLeftOut == leftOut)
+            return;
+        isLeftOut = leftOut;
+        if (Get<WorldText>().IfExists() is { } text)
+            text.Enabled = !leftOut;
     }
 
     static void SortByLeft()
@@ -78,12 +101,17 @@ public sealed class NameTag : Component
             (live[j], live[j - 1]) = (live[j - 1], live[j]);
     }
 
-    static bool Before(NameTag a, NameTag b) => a.Rank != b.Rank ? a.Rank < b.Rank : a.left < b.left;
+    static bool Before(NameTag a, NameTag b) =>
+        a.Rank != b.Rank ? a.Rank < b.Rank
+        : a.IsOwn != b.IsOwn ? a.IsOwn
+        : a.left < b.left;
+
+    const int NameRank = 1;
 
     int Rank =>
         Stays ? 0
         : Face.Exists() ? 2
-        : 1;
+        : NameRank;
 
     void Measure()
     {
@@ -100,6 +128,8 @@ public sealed class NameTag : Component
         for (var i = 0; i < count; i++)
         {
             var other = live[i];
+            if (other.isLeftOut)
+                continue;
             var otherRise = other.row * RowHeight;
             if (
                 left < other.right + Gap

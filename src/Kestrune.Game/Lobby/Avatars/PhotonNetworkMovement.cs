@@ -104,6 +104,7 @@ public sealed class PhotonNetworkMovement : NetworkComponent, IStreamed
     void StartAsOwn()
     {
         (playerNameTextMeshWhite.Text, playerNameTextMeshWhite.Color) = (FinalUsername, Palette.Gold);
+        playerNameTextMeshWhite.Require<NameTag>().IsOwn = true;
         playerViewID = View.Id;
         TempStageNumber = StageAvailable = MaxStageAvailable = ChangeStageAvail;
         PlayerSaveData.Load();
