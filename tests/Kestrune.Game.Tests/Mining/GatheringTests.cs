@@ -56,9 +56,13 @@ public sealed class GatheringTests : ScreenTest
         (Mining.skillLevel, Mining.skillMaxLevel, Mining.nowProductionSkillCount) = (level, most, 7);
         server.Reply(MiningResource, Find(data, count));
         var gauge = Gauge();
+        InventoryDataHandler.Instance.FirstLoadMaterial = true;
 
         gauge.StartTask(gauge.RandomMining());
         Frames(30);
+
+        // A material found is in the server's bag at once, though the player may leave before it is shown.
+        Assert.Equal(data == 0, InventoryDataHandler.Instance.FirstLoadMaterial);
 
         Assert.Equal((after, levelsUp, true), (Mining.skillLevel, gauge.Levelup, gauge.RendomSuccess));
         Assert.Equal(data == 0 ? 7 : count, Mining.nowProductionSkillCount);

@@ -100,6 +100,9 @@ partial class ProductionBase
     public IEnumerator RandomMining()
     {
         yield return ReadOnlyValue.LocalServer ? renew_RandomMining() : OLD_RandomMining();
+        // The server has counted the find, whether or not the gathering lives on to show it.
+        if (RendomSuccess && item_id is >= FirstMaterial and <= LastMaterial)
+            InventoryDataHandler.Instance.FirstLoadMaterial = false;
     }
 
     /// <summary>The older kind: "find,count" in plain text, sent again after a network error.</summary>
