@@ -14,7 +14,7 @@ sealed class ItemIconStep : IPackStep
                 ?? shapes.Find(each => each.Name == row.Shape)
                 ?? throw new ContentException($"items: there is no shape \"{row.Shape}\" for {row.Name}.");
             var palette = PaletteOf(row, palettes);
-            var bundles = BundlesOf(row).ToArray();
+            var bundles = BundlesOf(row, shape).ToArray();
             yield return new PackJob(
                 $"items ({row.Name})",
                 [shape.ToSvg(palette), shape.Layout.ToString(), .. bundles],
@@ -47,10 +47,13 @@ sealed class ItemIconStep : IPackStep
             + string.Concat(palettes.Where(own => $"{row.Name} ".StartsWith(own.Key + " ")).Select(own => own.Value));
     }
 
-    static IEnumerable<string> BundlesOf(ShapedItemRow row)
+    /// <summary>Its own bundle, the icons' for a buff's, and those that its shape's data-also names.</summary>
+    static IEnumerable<string> BundlesOf(ShapedItemRow row, SvgDrawing shape)
     {
         yield return row is MaterialRow ? Bundle.Material : Bundle.Item;
         if (GameTables.Buffs.Any(buff => buff.Icon == row.Name))
             yield return Bundle.Icon;
+        foreach (var also in shape.Setting("also")?.Split(", ") ?? [])
+            yield return also;
     }
 }
