@@ -113,6 +113,9 @@ static class Features
         new(
             "merchant",
             ["MerchantPanel", "MerchantPurchasePanel"],
+            // The hero may have walked off, and the merchant out of sight.
+            "walk 17",
+            "wait 1",
             "tap Merchant SkeletonData",
             "until panel MerchantPanel"
         ),
@@ -147,8 +150,8 @@ static class Features
             "tap Companion",
             "until panel CompanionDetailPanel",
             "wait 0.6",
-            // The veteran's fourth companion is one that can evolve.
-            "tap PetSlot4",
+            // Only a fully strengthened companion can evolve, and its slot says so, wherever the team puts it.
+            "tap Max",
             "wait 0.6",
             "tap EvolveButton"
         ),

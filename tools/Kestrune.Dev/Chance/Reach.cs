@@ -4,6 +4,7 @@ namespace Kestrune.Dev.Chance;
 sealed class Reach
 {
     const string MenuToggle = "MenuToggle";
+    const string ChatClose = "ChatView/Tabs/CloseButton";
 
     readonly HashSet<string> seen = [];
     readonly Dictionary<Feature, int> walks = [];
@@ -40,6 +41,9 @@ sealed class Reach
         // A player who has folded the town's menu away unfolds it first.
         if (LobbyHUDScreen.Current.IfExists() is { showHUDToggle.IsOn: false })
             DriveCommand.Perform(driver, $"tap {MenuToggle}");
+        // Nor does the menu answer while the chat is open over the town, so he closes that too.
+        if (ChatHUDPanel.FullChat())
+            DriveCommand.Perform(driver, $"tap {ChatClose}");
         if (EquipmentDataHandlerVer2.Instance.WeaponSlot.EquipSlotStatus == EquipmentSlot.SlotStatus.EMPTY)
             Follow(driver, Features.Arming);
         Follow(driver, feature);
