@@ -8,13 +8,17 @@ namespace Kestrune.Engine.Contacts;
 /// </summary>
 static class ContactPass
 {
+    // The tables of contacts are made as large as a crowded field needs, so that they do not grow in a fight when a
+    // great skill meets more monsters at once than ever before.
+    const int MostContactsExpected = 2048;
+
     static readonly List<Collider> colliders = [];
     static readonly List<Entry> entries = [];
     static readonly List<Entry> crowd = [];
-    static readonly HashSet<Contact> lasting = [];
-    static readonly HashSet<Contact> found = [];
-    static List<Contact> current = [],
-        previous = [];
+    static readonly HashSet<Contact> lasting = new(MostContactsExpected);
+    static readonly HashSet<Contact> found = new(MostContactsExpected);
+    static List<Contact> current = new(MostContactsExpected),
+        previous = new(MostContactsExpected);
     static int serial;
 
     static ContactPass() => GameLoop.ContactsPhase += Run;

@@ -18,9 +18,17 @@ public sealed class StageDriverTests : CompanionTest
         Driver.AttackComboTimer = 1.5f;
         Seconds(1.4f);
         Assert.Contains(ComboScreen.Panel, Panels);
+        var shown = Screens.Find<ComboScreen>(ComboScreen.Panel)!;
         Seconds(0.2f);
         Assert.DoesNotContain(ComboScreen.Panel, Panels);
         Assert.Equal((0, 119, 2), (Driver.AttackCombo, Driver.MaxCombo, Driver.combo20Counter));
+        Assert.False(shown.Owner.Active);
+
+        // The next run of blows shows the same screen again, rather than a new one.
+        Driver.AttackCombo = 1;
+        Driver.TotalAttackCombo();
+        Assert.Same(shown, Screens.Find<ComboScreen>(ComboScreen.Panel));
+        Assert.Equal((true, "1"), (shown.Owner.Active, shown.Combo.Text));
     }
 
     [Fact]

@@ -8,9 +8,9 @@ public sealed class LoadingJourney : Journey
     // The server's and the sockets' buffer pools come and go by about half of this.
     const double HeapSlackMb = 6;
 
-    // Measured at about 250 bytes a frame; a hit, a shot or a wait for the network that makes its garbage again adds
-    // a hundred or more, as each did before it was mended.
-    const int MostBytesPerFrame = 400;
+    // Measured at 155 to 170 bytes a frame; a hit, a shot, a combo or a damage number that makes its garbage again
+    // adds a hundred or more, as each did before it was mended.
+    const int MostBytesPerFrame = 250;
 
     [Theory]
     [InlineData("veteran", 165, "a boss that summons, four companions and the great skills")]

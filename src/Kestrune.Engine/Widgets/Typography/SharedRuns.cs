@@ -10,7 +10,8 @@ static class SharedRuns
 {
     const int Most = 2048;
 
-    static readonly Dictionary<Key, SKTextBlob> runs = [];
+    // Made at its full size, so that it never grows in a fight.
+    static readonly Dictionary<Key, SKTextBlob> runs = new(Most);
 
     public static SKTextBlob? Find(in Key key) => runs.GetValueOrDefault(key);
 

@@ -107,11 +107,12 @@ public sealed class SkillCasting(ControllerScreen controls)
         var isCutShort = plan.WorksInAir && !isGrounded;
         if (plan.CutIn > 0)
             controls.SkillSlideAnim.Show(plan, hero.Rig.FlipX);
+        // Launched, since no one holds them: their tasks are used again.
         if (!isCutShort)
-            controls.StartTask(CameraSkillShakeTimer(plan.Shake));
-        controls.StartTask(skillTimer(plan, isCutShort ? 0 : plan.EndWait));
-        controls.StartTask(Flourish(plan.Name));
-        controls.StartTask(SetTimeScaleBounceAnimation(plan));
+            controls.Launch(CameraSkillShakeTimer(plan.Shake));
+        controls.Launch(skillTimer(plan, isCutShort ? 0 : plan.EndWait));
+        controls.Launch(Flourish(plan.Name));
+        controls.Launch(SetTimeScaleBounceAnimation(plan));
         HeroAnimator.Cry(
             plan.Name == SkillPlan.SwordImpact && CharacterPlayer != 0 ? Dice.Pick(FemaleImpactCries)
             : CharacterPlayer == 0 && controls.Rules.MaleCries.TryGetValue(plan.Name, out var cry) ? cry
