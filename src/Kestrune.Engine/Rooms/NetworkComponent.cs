@@ -17,4 +17,8 @@ public abstract class NetworkComponent : Component
     /// <inheritdoc cref="NetworkView.Call"/>
     public void Call([CallName] string name, To target, params ReadOnlySpan<object?> arguments) =>
         View.Call(name, target, arguments);
+
+    /// <inheritdoc cref="NetworkView.CallWithId"/>
+    public void CallWithId([CallName] string name, To target, params ReadOnlySpan<object?> arguments) =>
+        View.CallWithId(name, target, arguments);
 }

@@ -31,6 +31,10 @@ public sealed class NetworkView : Component
     public void Call([CallName] string name, To target, params ReadOnlySpan<object?> arguments) =>
         RemoteCalls.Send(this, name, target, arguments);
 
+    /// <summary>As <see cref="Call"/>, with this object's id added as the last argument, unboxed on the way out.</summary>
+    public void CallWithId([CallName] string name, To target, params ReadOnlySpan<object?> arguments) =>
+        RemoteCalls.Send(this, name, target, arguments, withId: true);
+
     public void RemoveBufferedCalls()
     {
         if (NetworkObjects.IsListed(this))

@@ -12,16 +12,29 @@ public static class RemoteCalls
     /// <summary>Who sent the call that is running; the local player when a receiver is called directly.</summary>
     public static RoomPlayer Sender => sender ?? Multiplayer.LocalPlayer;
 
-    internal static void Send(NetworkView view, string name, To target, ReadOnlySpan<object?> arguments)
-    {
-        var values = new object?[arguments.Length];
-        for (var i = 0; i < values.Length; i++)
-            values[i] = ToWire(arguments[i]);
+    // The arguments of a call to the others are packed here, straight from the caller's, and kept for the next.
+    static readonly MemoryStream packed = new();
+    static readonly BinaryWriter packer = new(packed);
 
+    /// <param name="withId">Adds the view's id as the last argument, as many of the game's calls end.</param>
+    internal static void Send(
+        NetworkView view,
+        string name,
+        To target,
+        ReadOnlySpan<object?> arguments,
+        bool withId = false
+    )
+    {
         if ((target.Everyone || target.Peer is not null) && Multiplayer.InRoom && view.Id != 0)
-            SendToPeers(view, name, target, values);
-        if (target.Self)
-            Run(view, name, values, Multiplayer.LocalPlayer);
+            SendToPeers(view, name, target, arguments, withId);
+        if (!target.Self)
+            return;
+        var values = new object?[arguments.Length + (withId ? 1 : 0)];
+        for (var i = 0; i < arguments.Length; i++)
+            values[i] = ToWire(arguments[i]);
+        if (withId)
+            values[^1] = view.Id;
+        Run(view, name, values, Multiplayer.LocalPlayer);
     }
 
     internal static void Receive(NetworkView? view, CallSent call)
@@ -50,19 +63,21 @@ public static class RemoteCalls
             }
     }
 
-    static void SendToPeers(NetworkView view, string name, To target, object?[] values)
+    static void SendToPeers(NetworkView view, string name, To target, ReadOnlySpan<object?> arguments, bool withId)
     {
         // An id from an earlier room may belong to someone else's object in this one.
-        if (NetworkObjects.IsListed(view) || !view.Exists())
-            Multiplayer.Client.Send(
-                new CallSent(
-                    view.Id,
-                    name,
-                    RoomValues.Pack(values),
-                    target.Peer?.Id ?? CallSent.Others,
-                    target.Buffered
-                )
-            );
+        if (!NetworkObjects.IsListed(view) && view.Exists())
+            return;
+        packed.SetLength(0);
+        foreach (var argument in arguments)
+            RoomValues.Write(packer, ToWire(argument));
+        if (withId)
+            RoomValues.Write(packer, view.Id);
+        packer.Flush();
+        var values = packed.GetBuffer().AsSpan(0, (int)packed.Length);
+        Multiplayer.Client.Send(
+            CallSent.Pack(view.Id, name, values, target.Peer?.Id ?? CallSent.Others, target.Buffered)
+        );
     }
 
     static void Run(NetworkView view, string name, ReadOnlySpan<object?> values, RoomPlayer from)

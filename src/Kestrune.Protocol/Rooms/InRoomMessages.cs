@@ -44,6 +44,26 @@ public sealed record CallSent(
 ) : RoomMessage
 {
     public const int Others = 0;
+
+    // Its key among the room's messages.
+    const int Kind = 16;
+    const int Fields = 6;
+
+    /// <summary>
+    /// Packs a call as <see cref="RoomMessage.Pack"/> would, from arguments packed elsewhere: a fight sends many a
+    /// second, so the message itself is the only thing made. The sender is the server's to stamp.
+    /// </summary>
+    public static byte[] Pack(int viewId, string name, ReadOnlySpan<byte> arguments, int target, bool buffered)
+    {
+        var writer = PackedInPlace.Begin(Kind, Fields);
+        writer.Write(viewId);
+        writer.Write(name);
+        writer.Write(arguments);
+        writer.Write(target);
+        writer.Write(buffered);
+        writer.Write(0);
+        return PackedInPlace.End(ref writer);
+    }
 }
 
 /// <param name="ViewId">The object whose buffered calls go, or <see cref="OwnCalls"/>.</param>
@@ -59,24 +79,41 @@ public sealed record StreamSent([property: Key(0)] int ViewId, [property: Key(1)
     // Its key among the room's messages.
     internal const int Kind = 18;
 
-    [ThreadStatic]
-    static ArrayBufferWriter<byte>? packing;
-
     /// <summary>
     /// Packs an update as <see cref="RoomMessage.Pack"/> would, from values held elsewhere: every networked object sends
     /// one ten times a second, so the message itself is the only thing made.
     /// </summary>
     public static byte[] Pack(int viewId, ReadOnlySpan<byte> values)
     {
-        var buffer = packing ??= new ArrayBufferWriter<byte>();
+        var writer = PackedInPlace.Begin(Kind, fields: 2);
+        writer.Write(viewId);
+        writer.Write(values);
+        return PackedInPlace.End(ref writer);
+    }
+}
+
+/// <summary>A message written field by field into a buffer kept for the next, as the union of messages reads it.</summary>
+static class PackedInPlace
+{
+    [ThreadStatic]
+    static ArrayBufferWriter<byte>? packing;
+
+    static ArrayBufferWriter<byte> Buffer => packing ??= new ArrayBufferWriter<byte>();
+
+    public static MessagePackWriter Begin(int kind, int fields)
+    {
+        var buffer = Buffer;
         buffer.ResetWrittenCount();
         var writer = new MessagePackWriter(buffer);
         writer.WriteArrayHeader(2);
-        writer.Write(Kind);
-        writer.WriteArrayHeader(2);
-        writer.Write(viewId);
-        writer.Write(values);
+        writer.Write(kind);
+        writer.WriteArrayHeader(fields);
+        return writer;
+    }
+
+    public static byte[] End(ref MessagePackWriter writer)
+    {
         writer.Flush();
-        return buffer.WrittenSpan.ToArray();
+        return Buffer.WrittenSpan.ToArray();
     }
 }

@@ -105,6 +105,25 @@ public sealed class RoomReadingTests : EngineTest
     }
 
     [Theory]
+    [InlineData(1, "Show", 0, CallSent.Others, false)]
+    [InlineData(1001, "PetAnim", 255, 3, true)]
+    [InlineData(-5, "회복", 70_000, CallSent.Others, true)]
+    public void A_call_packed_in_place_is_the_message_packed_whole(
+        int viewId,
+        string name,
+        int length,
+        int target,
+        bool buffered
+    )
+    {
+        var arguments = Enumerable.Range(0, length).Select(i => (byte)i).ToArray();
+        Assert.Equal(
+            new CallSent(viewId, name, arguments, target, buffered).Pack(),
+            CallSent.Pack(viewId, name, arguments, target, buffered)
+        );
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(255)]
     [InlineData(70_000)]

@@ -49,6 +49,29 @@ public sealed class NetworkedObjectTests : OnlineTest
     }
 
     [Fact]
+    public void A_call_may_end_with_its_objects_id_and_one_to_the_others_makes_little_but_its_message()
+    {
+        const int Calls = 100;
+        Join("Town");
+        var bo = AddPeer("Bo", "Town");
+        var probe = Multiplayer.Spawn(Probe.Template, Vector3.Zero).Require<Probe>();
+
+        probe.CallWithId("Say", To.All, "tagged");
+        Assert.Equal([$"Ann: tagged {probe.View.Id}"], probe.Heard);
+        Exchange();
+        var told = Assert.Single(bo.Relayed.OfType<CallSent>());
+        Assert.Equal(["tagged", probe.View.Id], RoomValues.Unpack(told.Arguments)!);
+
+        var message = CallSent.Pack(probe.View.Id, "Say", RoomValues.Pack("tagged", probe.View.Id), 0, false);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < Calls; i++)
+            probe.CallWithId("Say", To.Others, "tagged");
+        // The message's array, and now and then a block of the socket's queue: once a stream, a writer and copies.
+        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / Calls, message.Length, message.Length + 64);
+        Exchange();
+    }
+
+    [Fact]
     public void When_the_master_is_cut_off_mid_stream_its_avatar_goes_and_the_next_master_carries_on()
     {
         var bo = AddPeer("Bo", "Stage");

@@ -198,7 +198,7 @@ public abstract class CompanionBehaviour
     )
     {
         if (IsShared)
-            Call(call, to, [.. arguments, View.Id]);
+            CallWithId(call, to, arguments);
     }
 
     /// <summary>Plays an animation from its start, here and on the other clients.</summary>

@@ -59,7 +59,7 @@ public sealed class PlayerControlWars : PhotonControl, ISkillCaster
     public void Tell([CallName(typeof(AvatarCalls))] string call, params ReadOnlySpan<object?> arguments)
     {
         if (Multiplayer.IsConnected)
-            Call(call, To.Others, [.. arguments, View.Id]);
+            CallWithId(call, To.Others, arguments);
     }
 
     public override void AttackPressGround() => Combos.StrikeOnGround();

@@ -332,6 +332,6 @@ public sealed class EnemyControlEvent : Component, IContactHandler, IMonsterCont
     void Send([CallName(typeof(PhotonNetworkEnemyController))] string call, To to, ReadOnlySpan<object?> arguments)
     {
         if (Multiplayer.IsConnected && parentTransform.Get<NetworkView>() is { } view)
-            view.Call(call, to, [.. arguments, view.Id]);
+            view.CallWithId(call, to, arguments);
     }
 }

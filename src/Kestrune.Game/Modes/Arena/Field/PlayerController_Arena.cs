@@ -50,7 +50,7 @@ public sealed class PlayerController_Arena : PhotonControl, ISkillCaster
     public void Send([CallName(typeof(AvatarCalls))] string call, To to, params ReadOnlySpan<object?> arguments)
     {
         if (Multiplayer.IsConnected)
-            Call(call, to, [.. arguments, View.Id]);
+            CallWithId(call, to, arguments);
     }
 
     public override void AttackPressGround() => Combos.StrikeOnGround();

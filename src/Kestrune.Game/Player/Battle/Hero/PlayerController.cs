@@ -59,7 +59,7 @@ public sealed class PlayerController : PhotonControl, ISkillCaster
     public void Send([CallName(typeof(AvatarCalls))] string call, To to, params ReadOnlySpan<object?> arguments)
     {
         if (Multiplayer.IsConnected)
-            Call(call, to, [.. arguments, View.Id]);
+            CallWithId(call, to, arguments);
     }
 
     /// <param name="flipX">True faces right.</param>

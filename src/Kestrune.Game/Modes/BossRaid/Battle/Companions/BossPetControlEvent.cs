@@ -90,10 +90,10 @@ public sealed class BossPetControlEvent : Component, IRaidCompanion, ICompanionC
 
     static ControllerScreen? Controls => BossGenerator.bossGenerator.IfExists()?.Controls;
 
-    public void Tell([CallName(typeof(PhotonNetworkPetController))] string call, params object?[] arguments)
+    public void Tell([CallName(typeof(PhotonNetworkPetController))] string call, params ReadOnlySpan<object?> arguments)
     {
         if (Multiplayer.IsConnected && Root.Get<NetworkView>() is { } view)
-            view.Call(call, To.Others, [.. arguments, view.Id]);
+            view.CallWithId(call, To.Others, arguments);
     }
 
     public void InstantiatePetData(in CompanionMeasures measures)

@@ -65,7 +65,7 @@ public sealed class PlayerControllerBoss : PhotonControl, IRaidHero, IRaidFighte
     public void Tell([CallName(typeof(AvatarCalls))] string call, params ReadOnlySpan<object?> arguments)
     {
         if (Multiplayer.IsConnected)
-            Call(call, To.Others, [.. arguments, View.Id]);
+            CallWithId(call, To.Others, arguments);
     }
 
     /// <summary>A skill's lunge carries the hero along the field, no further than its edge.</summary>

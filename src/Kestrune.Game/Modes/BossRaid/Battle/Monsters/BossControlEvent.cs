@@ -126,11 +126,18 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler,
 
     static bool Runs => !Multiplayer.IsConnected || Multiplayer.IsMaster;
 
+    // Every monster asks in every physics step whether a player still stands.
+    static readonly List<SceneObject> players = [];
+
     /// <summary>Sends a call about this monster to the others, its root's view id last.</summary>
-    public void Tell([CallName(typeof(PhotonNetworkEnemyController))] string call, To to, params object?[] arguments)
+    public void Tell(
+        [CallName(typeof(PhotonNetworkEnemyController))] string call,
+        To to,
+        params ReadOnlySpan<object?> arguments
+    )
     {
         if (Multiplayer.IsConnected && parentTransform.Get<NetworkView>() is { } view)
-            view.Call(call, to, [.. arguments, view.Id]);
+            view.CallWithId(call, to, arguments);
     }
 
     public IEnumerator EntranceAnimationTimer()
@@ -242,10 +249,11 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler,
     /// <summary>Whether any hero of the room still stands.</summary>
     public static bool SomePlayerAlive()
     {
-        foreach (var body in World.FindAllTagged(TagNames.PLAYER_STRING))
-            if (body.Get<PlayerControllerBoss>() is { playerHp: > 0 })
-                return true;
-        return false;
+        var alive = false;
+        foreach (var body in World.FindAllTagged(TagNames.PLAYER_STRING, players))
+            alive |= body.Get<PlayerControllerBoss>() is { playerHp: > 0 };
+        players.Clear();
+        return alive;
     }
 
     protected override void OnCreated()

@@ -11,14 +11,23 @@ public sealed class RaidTargets(BossControlEvent monster)
     /// <summary>How far above or below its target a monster may be and still strike.</summary>
     const float Level = 5;
 
+    // Every monster looks for a target as it walks, so what it finds is kept for the next look.
+    static readonly List<SceneObject> foundCompanions = [],
+        foundHeroes = [];
+
     public static int Limit(int monsters, int candidates) =>
         candidates > 0 && monsters / candidates > LeastLimit ? monsters / candidates : LeastLimit;
 
     /// <summary>The nearest companion, then hero, whose count is not full; companions win ties.</summary>
     public SceneObject? FindClosestCharacter()
     {
-        var companions = World.FindAllTagged(RaidCompanions.Tag);
-        var heroes = Multiplayer.IsConnected ? World.FindAllTagged(TagNames.PLAYER_STRING) : [];
+        var companions = World.FindAllTagged(RaidCompanions.Tag, foundCompanions);
+        // A lone player's hero is not among the targets.
+        var heroes = foundHeroes;
+        if (Multiplayer.IsConnected)
+            World.FindAllTagged(TagNames.PLAYER_STRING, heroes);
+        else
+            heroes.Clear();
         var monsters = BossGenerator.bossGenerator.IfExists() is { } driver ? driver.nMonsterCount : 0;
         monster.nTargetLimit = Limit(monsters, companions.Count + heroes.Count);
         var from = monster.parentTransform.Position;
@@ -34,6 +43,9 @@ public sealed class RaidTargets(BossControlEvent monster)
         foreach (var body in heroes)
             if (body.Get<PlayerControllerBoss>() is { playerHp: > 0 } hero && hero.nTargetCount != monster.nTargetLimit)
                 Measure(body);
+        // So that no scene outlives its raid in these lists.
+        companions.Clear();
+        heroes.Clear();
         if (!best.Exists())
             return null;
         best.Get<ITargeted>()?.nTargetCount += 1;
