@@ -117,7 +117,18 @@ public sealed class CompanionConductTests : CompanionTest
         stats.SetStatString(Text);
         stats.SetStatString("1,2,3");
         stats.SetStatString(Text.Replace("52", "x"));
+        stats.SetStatString(Text + ",1");
+        stats.SetStatString(Text.Replace("40,", "40.5,"));
         Assert.Equal((Text, 980.5f, 12), (stats.GetStatString(), stats.tempPetHp, stats.petLevel));
+
+        // The war's stream writes and reads the text at every update.
+        var sent = stats.GetStatString();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        stats.SetStatString(sent);
+        Assert.Same(sent, stats.GetStatString());
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        stats.tempPetHp = 900;
+        Assert.Equal(Text.Replace("980.5", "900"), stats.GetStatString());
 
         static AccessoryItem Accessory(string name, AccessoryOption option) =>
             new() { ItemName = name, SubOptions = [option] };

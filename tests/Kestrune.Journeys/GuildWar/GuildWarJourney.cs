@@ -21,10 +21,13 @@ public sealed class GuildWarJourney : PartyJourney
     static JsonNode? Other(Client player) => State(player)["others"]!.AsArray().FirstOrDefault();
 
     /// <summary>Ann on the blue side, Bo on the green, each through their portal into the centre.</summary>
-    (Client Ann, Client Bo) Meet([CallerMemberName] string test = "")
+    /// <param name="annDraws">Ann's frames are drawn, into nothing, from before she goes in.</param>
+    (Client Ann, Client Bo) Meet(bool annDraws = false, [CallerMemberName] string test = "")
     {
         var players = Gather(["veteran", "veteran"], "--all-modes", test);
         var (ann, bo) = (players[0], players[1]);
+        if (annDraws)
+            ann.Do("draw");
         ann.Do("guildwar blue");
         bo.Do("guildwar green");
         ann.Do($"shot {Shot(ann, "blue-channel")}");
@@ -135,9 +138,10 @@ public sealed class GuildWarJourney : PartyJourney
     }
 
     [Fact]
-    public void A_companion_strikes_the_other_sides_player_and_both_clients_see_its_blow()
+    public void A_companion_strikes_the_other_sides_player_and_both_clients_see_its_blow_with_nothing_read_meanwhile()
     {
-        var (ann, bo) = Meet();
+        var (ann, bo) = Meet(annDraws: true);
+        ann.Do("loads start");
         // Bo fights alone and Ann never swings: every blow now is one of Ann's companions on Bo.
         bo.Do("war-dismiss");
         WalkUp(ann, bo);
@@ -162,6 +166,9 @@ public sealed class GuildWarJourney : PartyJourney
             $"Ann's companions' blows showed to Ann: {annSaw}, to Bo: {boSaw}. Ann sees {State(ann)}; Bo sees {State(bo)}."
         );
         Assert.DoesNotContain(State(bo)["companions"]!.AsArray(), pet => (bool)pet!["mine"]!);
+        // The war's loading bar has her companions' shots and hits, and the players' avatars, read and decoded.
+        var loaded = ann.Do("loads stop")["loaded"]!.AsArray();
+        Assert.True(loaded.Count == 0, $"Read in the war's fight: {loaded}");
     }
 
     /// <summary>Beside a walking master a companion keeps to its spot, which lies at most this far off.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Kestrune.Game.Items.Records.AccessoryItem;
 
 namespace Kestrune.Game.Companions.Battle;
@@ -9,6 +10,9 @@ public sealed class Pet_Info : NetworkComponent
     const float BaseCriticalDamage = 125;
     const int Rates = 9;
     const int Counts = 5;
+
+    // Fourteen numbers of at most fifteen characters each, and their commas.
+    const int MostStatLength = (Rates + Counts) * 16;
 
     public float HitRate,
         CriticalRate,
@@ -34,14 +38,23 @@ public sealed class Pet_Info : NetworkComponent
     [Bound]
     public Image foregroundHp;
 
+    // The stat text as last written, which is sent again for as long as the numbers stay as they are.
+    string statText = "";
+
     public SceneObject Bar => BattleScene.RootOf(foregroundHp);
 
     /// <summary>The name of a companion's object once it has its numbers. The prefix is the ground's layer.</summary>
     public static string FieldName(string petName) => $"Gd{petName}{Template.CopySuffix}";
 
+    /// <summary>
+    /// The fourteen numbers joined by commas. The war's stream sends it ten times a second, so the text is made again
+    /// only when a number has changed.
+    /// </summary>
     public string GetStatString()
     {
-        float[] rates =
+        Span<char> text = stackalloc char[MostStatLength];
+        var length = 0;
+        ReadOnlySpan<float> rates =
         [
             HitRate,
             CriticalRate,
@@ -53,24 +66,59 @@ public sealed class Pet_Info : NetworkComponent
             origPetHp,
             tempPetHp,
         ];
-        return string.Join(',', rates.Select(rate => rate.ToString("G7")))
-            + $",{petDef},{petLevel},{petStar},{petAtkMin},{petAtkMax}";
+        foreach (var rate in rates)
+        {
+            _ = rate.TryFormat(text[length..], out var used, "G7", CultureInfo.InvariantCulture);
+            length = Comma(text, length + used);
+        }
+        foreach (var count in (ReadOnlySpan<int>)[petDef, petLevel, petStar, petAtkMin, petAtkMax])
+        {
+            _ = count.TryFormat(text[length..], out var used, default, CultureInfo.InvariantCulture);
+            length = Comma(text, length + used);
+        }
+        var written = text[..(length - 1)];
+        if (!written.SequenceEqual(statText))
+            statText = new string(written);
+        return statText;
     }
 
-    /// <summary>A malformed text changes nothing.</summary>
+    static int Comma(Span<char> text, int at)
+    {
+        text[at] = ',';
+        return at + 1;
+    }
+
+    /// <summary>A malformed text changes nothing. It is read where it stands, as each update of the war brings one.</summary>
     public void SetStatString(string Stat)
     {
-        var fields = Stat.Split(',');
-        if (
-            fields.Length != Rates + Counts
-            || !fields[..Rates].All(field => float.TryParse(field, out _))
-            || !fields[Rates..].All(field => int.TryParse(field, out _))
-        )
-            return;
-        var (rates, counts) = (
-            Array.ConvertAll(fields[..Rates], float.Parse),
-            Array.ConvertAll(fields[Rates..], int.Parse)
-        );
+        Span<float> rates = stackalloc float[Rates];
+        Span<int> counts = stackalloc int[Counts];
+        var rest = Stat.AsSpan();
+        for (var field = 0; field < Rates + Counts; field++)
+        {
+            var comma = rest.IndexOf(',');
+            var isLast = field == Rates + Counts - 1;
+            if (comma < 0 != isLast)
+                return;
+            var number = isLast ? rest : rest[..comma];
+            var parsed =
+                field < Rates
+                    ? float.TryParse(
+                        number,
+                        NumberStyles.Float | NumberStyles.AllowThousands,
+                        CultureInfo.InvariantCulture,
+                        out rates[field]
+                    )
+                    : int.TryParse(
+                        number,
+                        NumberStyles.Integer,
+                        CultureInfo.InvariantCulture,
+                        out counts[field - Rates]
+                    );
+            if (!parsed)
+                return;
+            rest = isLast ? [] : rest[(comma + 1)..];
+        }
         (HitRate, CriticalRate, CriticalDamage, SkillDamage) = (rates[0], rates[1], rates[2], rates[3]);
         (Defence, Dodge, DamageReflection, origPetHp, tempPetHp) = (rates[4], rates[5], rates[6], rates[7], rates[8]);
         (petDef, petLevel, petStar, petAtkMin, petAtkMax) = (counts[0], counts[1], counts[2], counts[3], counts[4]);

@@ -13,14 +13,15 @@ public static class GuildWarAvatars
     const float BubbleHeight = 4.9f;
     const float OverlayDepth = -0.4f;
 
+    /// <summary>One for each body.</summary>
+    public static readonly string[] Names = [.. Enum.GetValues<SkinMerge.Type>().Select(NameOf)];
+
     [TemplateFamily, Networked]
     static IEnumerable<Template> All() =>
         Enum.GetValues<SkinMerge.Type>()
-            .Select(gender => new Template(
-                $"Player{gender}{Suffix}",
-                Bundle.AnimationTemplates,
-                () => Build((int)gender)
-            ));
+            .Select(gender => new Template(NameOf(gender), Bundle.AnimationTemplates, () => Build((int)gender)));
+
+    static string NameOf(SkinMerge.Type gender) => $"Player{gender}{Suffix}";
 
     static SceneObject Build(int gender)
     {

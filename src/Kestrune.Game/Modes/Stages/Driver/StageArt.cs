@@ -39,6 +39,17 @@ static class StageArt
         AddTeam(art);
     }
 
+    /// <summary>
+    /// The war's field and hits, the avatars that the channel's players come in as with their hits and ailments, and
+    /// the team's companions with their shots, and skills.
+    /// </summary>
+    public static void GatherWar(Preload art, SceneObject? overlay)
+    {
+        AddField(art, overlay);
+        AddTemplates(art, [EffectTemplates.HitEffects2, .. GuildWarAvatars.Names]);
+        AddTeam(art);
+    }
+
     static void AddField(Preload art, SceneObject? overlay)
     {
         foreach (var root in World.Roots.ToArray())
