@@ -6,6 +6,7 @@ public sealed class DailyDungeonJourney : Journey
     public void A_veteran_clears_a_daily_dungeon_by_hand_keeps_its_reward_and_spends_one_free_entry()
     {
         var game = Start("veteran");
+        KeepToOneDay(game);
         game.Do("enter", "home", "tap Dungeon", "until panel DungeonSelectPanel");
         game.Do("tap ChaosGateButton", "until text Coming Soon!", "tap OK", "until gone DynamicErrorPanel");
         Assert.Contains("DungeonSelectPanel", game.Look().Panels);

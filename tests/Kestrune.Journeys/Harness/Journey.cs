@@ -37,6 +37,19 @@ public abstract class Journey : IDisposable
         return Launch(client.Folder, options);
     }
 
+    /// <summary>
+    /// Moves the client's date on to the server's next day if this one ends within the hour, for a journey that counts
+    /// what a day allows: a driven clock runs ahead of the wall clock by all that the client has played, and a restart
+    /// on the far side of midnight would find the day's allowance whole again.
+    /// </summary>
+    protected static void KeepToOneDay(Client game)
+    {
+        const int LastHour = 23,
+            SecondsInHour = 3600;
+        if (game.Get<int>("Clock.UtcNow.Hour") >= LastHour)
+            game.Do($"skip {SecondsInHour}");
+    }
+
     /// <summary>Ends a character's tutorial through the settings, as a player who wants none of it: for journeys that
     /// make a character to test something else.</summary>
     protected static void EndTutorial(Client game)
