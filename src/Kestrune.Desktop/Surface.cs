@@ -188,6 +188,8 @@ sealed unsafe class SoftwareSurface : ISurface
 
     public SoftwareSurface(SDL_Window* window)
     {
+        // "off" draws scenery smoothed in place every frame, for comparing that with its tiles.
+        Display.MayTile = Environment.GetEnvironmentVariable("KESTRUNE_TILES") != "off";
         // Otherwise the window's pixels may be shown through a GL driver that is loaded for nothing.
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0"u8);
         this.window = window;

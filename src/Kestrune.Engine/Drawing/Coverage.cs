@@ -9,7 +9,7 @@ namespace Kestrune.Engine.Drawing;
 sealed class Coverage
 {
     const int LeastTexels = 1 << 20;
-    const int StripHeight = 20;
+    internal const int StripHeight = 20;
     const int CellWidth = 40;
 
     // A smoothed picture reaches this far past its last texel.

@@ -21,12 +21,22 @@ public static class Display
     /// once and blitted on whole pixels: for a scene that has memory to spare for the copies, as a battle has not.
     /// </summary>
     public static bool ScalesPictures { get; set; }
+
+    /// <summary>
+    /// Large pictures that stand upright stand on whole pixels, and once shown at one scale for a while are drawn from
+    /// tiles at the window's scale, smoothed once and blitted: for a scene whose camera glides, as a battle's does, and
+    /// which has no memory to spare for whole copies.
+    /// </summary>
+    public static bool TilesPictures { get; set; }
+
+    /// <summary>Whether <see cref="TilesPictures"/> is heeded: off, for comparing the two ways of drawing scenery.</summary>
+    public static bool MayTile { get; set; } = true;
     static readonly List<Drawable> found = [];
     static readonly List<Drawable> sorted = [];
     static readonly List<Entry> entries = [];
 
     [OnReset]
-    static void Reset() => ScalesPictures = false;
+    static void Reset() => (ScalesPictures, TilesPictures) = (false, false);
 
     /// <summary>From screen pixels, y up, to the pixels of a surface, y down.</summary>
     public static Matrix3x2 Letterbox(Vector2 surface)

@@ -56,6 +56,14 @@ public sealed class DrawContext
             Canvas.Translate(target.Left, target.Top);
             Canvas.Scale(target.Width / image.Width, target.Height / image.Height);
             var toDevice = Canvas.TotalMatrix;
+            if (Display.TilesPictures && Display.MayTile && IsAligned(toDevice))
+            {
+                (toDevice.TransX, toDevice.TransY) = (MathF.Round(toDevice.TransX), MathF.Round(toDevice.TransY));
+                sprite
+                    .Texture.Tiles(mirrored: toDevice.ScaleX < 0)
+                    .Draw(Canvas, image, coverage, toDevice, ink, hiddenBy, (ScreenView.M11, !Display.Exact));
+                return;
+            }
             var whole = Vector2.Zero;
             var copy =
                 Display.ScalesPictures && !Display.Exact && IsUpright(toDevice)
@@ -89,6 +97,9 @@ public sealed class DrawContext
             ),
             SKRect.Create(copy.Size.Item1, copy.Size.Item2)
         );
+
+    static bool IsAligned(SKMatrix m) =>
+        m.SkewX == 0 && m.SkewY == 0 && m.ScaleX != 0 && m.ScaleY > 0 && m.Persp0 == 0 && m.Persp1 == 0;
 
     static bool IsUpright(SKMatrix m) =>
         m.SkewX == 0 && m.SkewY == 0 && m.ScaleX > 0 && m.ScaleY > 0 && m.Persp0 == 0 && m.Persp1 == 0;

@@ -6,6 +6,8 @@ public sealed class Texture(int width, int height, Func<SKImage> decode)
     SKImage? image,
         decodedAhead;
     ScaledCopies? copies;
+    ScaledTiles? tiles,
+        mirroredTiles;
 
     public int Width => width;
     public int Height => height;
@@ -35,10 +37,13 @@ public sealed class Texture(int width, int height, Func<SKImage> decode)
     /// <summary>What its pixels take, with its copies at the window's scale.</summary>
     internal long Bytes => (long)width * height * sizeof(int) + CopiedBytes;
 
-    internal long CopiedBytes => copies?.Bytes ?? 0;
+    internal long CopiedBytes => (copies?.Bytes ?? 0) + (tiles?.Bytes ?? 0) + (mirroredTiles?.Bytes ?? 0);
 
     /// <summary>Its copies at the window's scale, which go with its pixels.</summary>
     internal ScaledCopies Copies => copies ??= new();
+
+    /// <summary>Its tiles at the window's scale, shown as it is or mirrored, which go with its pixels.</summary>
+    internal ScaledTiles Tiles(bool mirrored) => mirrored ? mirroredTiles ??= new() : tiles ??= new();
 
     /// <summary>From the bytes of a PNG, JPEG or WebP file; none if they are no image.</summary>
     public static Texture? FromEncoded(ReadOnlyMemory<byte> bytes)
@@ -64,6 +69,8 @@ public sealed class Texture(int width, int height, Func<SKImage> decode)
         image?.Dispose();
         image = null;
         copies?.Drop();
+        tiles?.Drop();
+        mirroredTiles?.Drop();
     }
 
     SKImage Decode()

@@ -58,6 +58,50 @@ public sealed class SceneryTests : EngineTest
             Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
     }
 
+    [Fact]
+    public void Scenery_drawn_from_tiles_as_the_camera_glides_looks_as_it_does_smoothed_in_place()
+    {
+        var camera = Camera.CreateMain(size: 5);
+        var (far, near, mirrored) = (
+            Layer(SKColors.Red, groundTop: 500),
+            Layer(SKColors.Blue, groundTop: 707),
+            Layer(SKColors.Green, groundTop: 600)
+        );
+        far.HiddenBy = [near.Sprite!.Texture];
+        far.SortingOrder = -1;
+        mirrored.Owner.LocalPosition = Vector3.UnitX * 19.6f;
+        mirrored.Owner.LocalScale = new Vector3(-1, 1, 1);
+        near.Owner.Add<TiledPictures>();
+        using var raster = new BandedRaster(5);
+
+        var most = 0;
+        for (var frame = 0; frame < 60; frame++)
+            Glide();
+        var tiled = TextureCache.CopiedBytes;
+        Assert.True(tiled > 0, "No tile was made.");
+
+        // Closing in for a while, as for a skill, and back: the tiles wait for the camera to come back.
+        camera.Size = 4;
+        for (var frame = 0; frame < 40; frame++)
+            Glide();
+        camera.Size = 5;
+        camera.Owner.LocalPosition = default;
+        Glide();
+        Assert.Equal(tiled, TextureCache.CopiedBytes);
+        Assert.InRange(most, 0, EdgeRounding);
+
+        void Glide()
+        {
+            // A fraction of a pixel each frame; and each frame is first recorded for a window whose size then changes,
+            // and so never played, as the tiles that it asked for are never drawn.
+            camera.Owner.LocalPosition += new Vector3(0.0373f, 0.0011f, 0);
+            raster.Record(Paint, Display.Width, Display.Height);
+            using var banded = Banded(raster);
+            using var exact = Exact();
+            most = Math.Max(most, banded.Bytes.Zip(exact.Bytes, (a, b) => Math.Abs(a - b)).Max());
+        }
+    }
+
     static SpriteRenderer Layer(SKColor color, int groundTop)
     {
         using var surface = SKSurface.Create(new SKImageInfo(Side, Side));
@@ -68,6 +112,23 @@ public sealed class SceneryTests : EngineTest
         var packed = Picture.Write(Side, Side, new SpriteLayout { PixelsPerUnit = 55 }, png.AsSpan());
         return new SceneObject().Add(new SpriteRenderer { Sprite = Picture.Read(new("", []), "", packed).Whole });
     }
+
+    static SKBitmap Banded(BandedRaster raster)
+    {
+        var frame = new SKBitmap(Display.Width, Display.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        raster.Draw(Paint, frame.GetPixels(), frame.Width, frame.Height, frame.RowBytes);
+        return frame;
+    }
+
+    static SKBitmap Exact()
+    {
+        var frame = new SKBitmap(Display.Width, Display.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(frame))
+            Display.DrawExactly(canvas, frame.Width, frame.Height);
+        return frame;
+    }
+
+    static void Paint(SKCanvas canvas) => Display.Draw(canvas, Display.Width, Display.Height);
 
     static SKBitmap Frame()
     {

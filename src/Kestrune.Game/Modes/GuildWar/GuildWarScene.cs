@@ -90,7 +90,10 @@ static class GuildWarScene
             }
             groups[i] = group;
         }
-        return (new SceneObject("BossMap", groups), pictures);
+        // Scaled up well beyond its pictures, the field costs a blit a pixel drawn from tiles at the window's scale.
+        var map = new SceneObject("BossMap", groups);
+        map.Add<TiledPictures>();
+        return (map, pictures);
     }
 
     static SceneObject Portals()

@@ -33,7 +33,7 @@ static class ArenaFieldScene
         return
         [
             camera.Owner,
-            new SceneObject("ArenaWorld", Scenery()),
+            new SceneObject("ArenaWorld", Scenery()).Add<TiledPictures>().Owner,
             joystick,
             new SceneObject(nameof(ArenaGenerator)).Add(driver).Owner,
             Ui.Canvas("BattleCanvas", HudOrder, driver.criticalHitCanvas, driver.petCutSceneCanvas, controls),

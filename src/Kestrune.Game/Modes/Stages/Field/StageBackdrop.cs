@@ -27,6 +27,8 @@ static class StageBackdrop
         foreach (var segment in scroll.layer.FirstLayer)
             MakeGround(segment);
         root.Add(scenery);
+        // The camera glides over the scenery all fight long: drawn from tiles at the window's scale, it costs a blit.
+        root.Add<TiledPictures>();
         return root.Add(scroll);
 
         SceneObject Row(MapManager.ELayer layer, List<SceneObject> tiles, float follows, int order)

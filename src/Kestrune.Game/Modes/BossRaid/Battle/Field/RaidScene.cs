@@ -106,7 +106,10 @@ public static class RaidScene
         }
         (scroll.backLayer, scroll.thirdLayer, scroll.secondLayer) = (objects[0], objects[1], objects[2]);
         (scroll.firstLayer, scroll.frontLayer) = (objects[3], objects[4]);
-        return (new SceneObject("BossMap", objects).Add(scroll).Owner, pictures);
+        var map = new SceneObject("BossMap", objects).Add(scroll).Owner;
+        // Scaled up well beyond its pictures, the clearing costs a blit a pixel drawn from tiles at the window's scale.
+        map.Add<TiledPictures>();
+        return (map, pictures);
     }
 
     /// <summary>A row for each other member: the name, and beneath it the HP that its owner tells.</summary>

@@ -1,0 +1,292 @@
+using System.Runtime.InteropServices;
+
+namespace Kestrune.Engine.Drawing;
+
+/// <summary>
+/// A large picture at the scale that the window shows it, in square tiles that are smoothed once, ahead of a frame's
+/// bands, as they come into view, blitted on whole pixels while they stay in it, and handed on to other pictures a while
+/// after they leave it. The picture stands on whole pixels of the window however it is drawn, so that its tiles and the
+/// picture smoothed in place agree; a camera that glides moves it by whole pixels. Until the picture has been shown at
+/// one scale for a while, and where a tile is not made yet, it is smoothed in place.
+/// </summary>
+sealed class ScaledTiles
+{
+    public const int Size = 256;
+
+    // A camera that zooms asks for a new scale each frame; tiles are made for one that it keeps.
+    const int SteadyFrames = 30;
+
+    // A camera that closes in for a skill soon comes back: its tiles stay for the scale that it comes back to, unless
+    // the window itself has changed its size.
+    const int RescaleFrames = 600;
+
+    // Tiles made in one frame, by all pictures: a field coming into view at once is tiled over a few frames.
+    const int MostMadeAFrame = 16;
+
+    // Frames shown at the tiles' scale that a tile out of view is kept for, since a camera that turns back soon shows it
+    // again.
+    const int UnusedFrames = 120;
+
+    // Tiles handed on rather than freed, for what comes into view next.
+    const int MostSpare = 8;
+
+    static readonly SKSamplingOptions Whole = new(SKFilterMode.Nearest);
+    static readonly Stack<Tile> spare = [];
+    static int madeFrame = -1,
+        madeInFrame;
+
+    readonly Dictionary<(int Column, int Row), Tile> tiles = [];
+    readonly List<(int, int)> gone = [];
+    Vector2 scale = new(float.NaN);
+    float window;
+    (Vector2 Scale, int Frames, int LastFrame) asked;
+    int shownFrames,
+        lastShown = -1,
+        lastSwept;
+
+    public long Bytes => (long)tiles.Count * Size * Size * sizeof(int);
+
+    /// <summary>
+    /// Draws what <paramref name="coverage"/> paints of the picture, placed by <paramref name="toDevice"/>, which scales
+    /// it without turning it and stands it on whole pixels.
+    /// </summary>
+    /// <param name="drawn">
+    /// The scale of the whole window, whose change makes the tiles' scale change for good; and whether it may be drawn
+    /// from tiles, or only smoothed in place.
+    /// </param>
+    public void Draw(
+        SKCanvas canvas,
+        SKImage image,
+        Coverage coverage,
+        SKMatrix toDevice,
+        SKPaint ink,
+        ReadOnlySpan<Texture> hiddenBy,
+        (float Window, bool Tiled) drawn
+    )
+    {
+        var shown = new Vector2(toDevice.ScaleX, toDevice.ScaleY);
+        if (!drawn.Tiled || image.IsTextureBacked || !IsSteady(shown, drawn.Window))
+        {
+            canvas.SetMatrix(toDevice);
+            for (var strip = 0; strip < coverage.Strips.Length; strip++)
+                if (!Coverage.IsSolid(hiddenBy, strip))
+                    foreach (var part in coverage.Strips[strip].Painted)
+                        canvas.DrawImage(image, part, part, DrawContext.Sampling, ink);
+            return;
+        }
+        Sweep();
+
+        // Tiles are laid from the picture's top left corner as the window shows it, in pixels from where it stands.
+        var origin = new SKPoint(toDevice.TransX, toDevice.TransY);
+        var shape = SKMatrix.CreateScale(toDevice.ScaleX, toDevice.ScaleY);
+        var bounds = shape.MapRect(SKRect.Create(image.Width, image.Height));
+        var corner = new SKPointI((int)MathF.Floor(bounds.Left), (int)MathF.Floor(bounds.Top));
+        SKRect view = canvas.DeviceClipBounds;
+        view.Offset(-origin.X, -origin.Y);
+        view = SKRect.Intersect(view, bounds);
+        if (view.IsEmpty)
+            return;
+        var toPicture = shape.Invert();
+        var (first, last) = (Cell(view.Left, view.Top, corner), Cell(view.Right - 1, view.Bottom - 1, corner));
+        for (var row = first.Y; row <= last.Y; row++)
+        for (var column = first.X; column <= last.X; column++)
+        {
+            var area = SKRectI.Create(corner.X + column * Size, corner.Y + row * Size, Size, Size);
+            var source = SKRect.Intersect(toPicture.MapRect(area), SKRect.Create(image.Width, image.Height));
+            DrawTile(canvas, image, coverage, hiddenBy, (column, row), area, source, (origin, shape, toDevice), ink);
+        }
+    }
+
+    /// <summary>Hands the tiles on, as the picture's pixels go.</summary>
+    public void Drop()
+    {
+        foreach (var tile in tiles.Values)
+            HandOn(tile);
+        tiles.Clear();
+        scale = new(float.NaN);
+    }
+
+    void DrawTile(
+        SKCanvas canvas,
+        SKImage image,
+        Coverage coverage,
+        ReadOnlySpan<Texture> hiddenBy,
+        (int, int) key,
+        SKRectI area,
+        SKRect source,
+        (SKPoint Origin, SKMatrix Shape, SKMatrix ToDevice) place,
+        SKPaint ink
+    )
+    {
+        var (top, bottom) = (
+            Math.Max(0, (int)(source.Top / Coverage.StripHeight)),
+            Math.Min(coverage.Strips.Length - 1, (int)((source.Bottom - 1) / Coverage.StripHeight))
+        );
+        for (var strip = top; strip <= bottom; strip++)
+        {
+            // Strips that are not hidden are drawn together, over what any of them paints across the tile.
+            var painted = SKRect.Empty;
+            for (; strip <= bottom && !Coverage.IsSolid(hiddenBy, strip); strip++)
+                foreach (var part in coverage.Strips[strip].Painted)
+                    if (part.Right > source.Left && part.Left < source.Right)
+                        painted = painted.IsEmpty ? part : SKRect.Union(painted, part);
+            painted = SKRect.Intersect(painted, source);
+            if (painted.IsEmpty)
+                continue;
+            var shown = SKRectI.Intersect(SKRectI.Ceiling(place.Shape.MapRect(painted), outwards: true), area);
+            if (shown.IsEmpty)
+                continue;
+            var at = SKRect.Create(place.Origin.X + shown.Left, place.Origin.Y + shown.Top, shown.Width, shown.Height);
+            if (TileFor(key, image, area, place.Shape) is { } tile)
+            {
+                canvas.SetMatrix(SKMatrix.Identity);
+                var within = SKRect.Create(shown.Left - area.Left, shown.Top - area.Top, shown.Width, shown.Height);
+                canvas.DrawImage(tile.Image, within, at, Whole, ink);
+            }
+            else
+            {
+                canvas.SetMatrix(place.ToDevice);
+                var part = place
+                    .Shape.Invert()
+                    .MapRect(SKRect.Create(shown.Left, shown.Top, shown.Width, shown.Height));
+                canvas.DrawImage(image, part, part, DrawContext.Sampling, ink);
+            }
+        }
+    }
+
+    /// <summary>The tile, if it is drawn or will be before this frame's bands.</summary>
+    Tile? TileFor((int, int) key, SKImage image, SKRectI area, SKMatrix shape)
+    {
+        if (tiles.TryGetValue(key, out var tile))
+        {
+            tile.LastUsed = shownFrames;
+            // Else it was asked for in a frame that was never played.
+            if (!tile.IsReady)
+                tile.Ask();
+            return tile;
+        }
+        if (madeFrame != TextureCache.Frame)
+            (madeFrame, madeInFrame) = (TextureCache.Frame, 0);
+        if (madeInFrame == MostMadeAFrame)
+            return null;
+        madeInFrame++;
+        tile = spare.Count > 0 ? spare.Pop() : new Tile();
+        tile.Take(image, SKMatrix.Concat(SKMatrix.CreateTranslation(-area.Left, -area.Top), shape));
+        tile.LastUsed = shownFrames;
+        tiles[key] = tile;
+        tile.Ask();
+        return tile;
+    }
+
+    bool IsSteady(Vector2 shown, float window)
+    {
+        if (shown != scale)
+        {
+            if (asked.Scale != shown)
+                asked = (shown, 0, -1);
+            if (asked.LastFrame != TextureCache.Frame)
+                asked = asked with { Frames = asked.Frames + 1, LastFrame = TextureCache.Frame };
+            var needed = float.IsNaN(scale.X) || window != this.window ? SteadyFrames : RescaleFrames;
+            if (asked.Frames < needed)
+                return false;
+            Drop();
+            (scale, this.window) = (shown, window);
+        }
+        if (lastShown != TextureCache.Frame)
+            (lastShown, shownFrames) = (TextureCache.Frame, shownFrames + 1);
+        return true;
+    }
+
+    void Sweep()
+    {
+        if (shownFrames - lastSwept < SteadyFrames)
+            return;
+        lastSwept = shownFrames;
+        foreach (var (key, tile) in tiles)
+            if (shownFrames - tile.LastUsed > UnusedFrames)
+                gone.Add(key);
+        foreach (var key in gone)
+        {
+            HandOn(tiles[key]);
+            tiles.Remove(key);
+        }
+        gone.Clear();
+    }
+
+    static SKPointI Cell(float x, float y, SKPointI corner) =>
+        new((int)MathF.Floor((x - corner.X) / Size), (int)MathF.Floor((y - corner.Y) / Size));
+
+    static void HandOn(Tile tile)
+    {
+        tile.Release();
+        if (spare.Count < MostSpare)
+            spare.Push(tile);
+        else
+            tile.Dispose();
+    }
+
+    [OnReset]
+    static void Reset()
+    {
+        while (spare.TryPop(out var tile))
+            tile.Dispose();
+    }
+
+    /// <summary>Pixels of a square of the picture, which a frame's bands blit once the drawing ahead has filled them.</summary>
+    sealed class Tile : IDrawnAhead, IDisposable
+    {
+        readonly SKSurface surface;
+        SKImage? source;
+        SKMatrix toTile;
+        int askedIn = -1,
+            drawnFor = -2;
+
+        public Tile()
+        {
+            var size = new SKImageInfo(Size, Size, SKColorType.Bgra8888, SKAlphaType.Premul);
+            // The pixels belong to the image, so that a recorded frame that still blits them keeps them.
+            var pixels = Marshal.AllocHGlobal(size.BytesSize);
+            using var pixmap = new SKPixmap(size, pixels, size.RowBytes);
+            Image = SKImage.FromPixels(pixmap, static (pixels, _) => Marshal.FreeHGlobal(pixels));
+            surface = SKSurface.Create(size, pixels, size.RowBytes);
+        }
+
+        public SKImage Image { get; }
+        public int LastUsed { get; set; }
+
+        /// <summary>Drawn, or asked for by the frame being recorded, whose drawing ahead comes before its bands.</summary>
+        public bool IsReady => drawnFor == askedIn || (askedIn == DrawnAhead.Recording && DrawnAhead.IsOpen);
+
+        public void Take(SKImage picture, SKMatrix place) => (source, toTile, drawnFor) = (picture, place, -2);
+
+        /// <summary>Has it drawn ahead of the bands of the frame being recorded, or at once in a frame drawn otherwise.</summary>
+        public void Ask()
+        {
+            askedIn = DrawnAhead.Recording;
+            if (DrawnAhead.IsOpen)
+                DrawnAhead.Ask(this);
+            else
+                DrawAhead();
+        }
+
+        public void DrawAhead()
+        {
+            if (source is null)
+                return;
+            var canvas = surface.Canvas;
+            canvas.Clear(SKColors.Transparent);
+            canvas.SetMatrix(toTile);
+            canvas.DrawImage(source, 0, 0, DrawContext.Sampling);
+            canvas.Flush();
+            drawnFor = askedIn;
+        }
+
+        public void Release() => (source, askedIn, drawnFor) = (null, -1, -2);
+
+        public void Dispose()
+        {
+            surface.Dispose();
+            Image.Dispose();
+        }
+    }
+}
