@@ -30,7 +30,10 @@ sealed class Driver : IDisposable
 {
     public const float UsualBound = 60;
 
-    static readonly TimeSpan NetworkPatience = TimeSpan.FromSeconds(60);
+    // Every call and socket that a frame waits on ends by itself once its peer falls silent, so this bounds only a
+    // server that keeps its sockets open and never answers. A loaded machine short of memory can stall every process
+    // for a minute; a journey's own patience with a command is longer still.
+    static readonly TimeSpan NetworkPatience = TimeSpan.FromMinutes(4);
     static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(1.0 / Clock.FrameRate);
 
     readonly DirectoryInfo? temporary;
