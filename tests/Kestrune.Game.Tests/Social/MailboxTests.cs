@@ -169,6 +169,35 @@ public sealed class MailboxTests : ScreenTest
         Assert.Single(server.Calls, call => call.Url.EndsWith(ClaimAllMail.Path));
     }
 
+    [Fact]
+    public void Claim_all_shows_in_view_every_reward_it_took_with_amounts_that_add_up_to_the_servers()
+    {
+        Open(
+            Entry(1, 2, "Attendance", rewards: ("1", "Gold", 5000)),
+            Entry(2, 2, "Event", rewards: ("2", "Gem", 50)),
+            Entry(3, 2, "Season", 48, ("1", "Gold", 20000), ("2", "Gem", 100), ("10", "Stamina", 10)),
+            Entry(4, 2, "Sale", rewards: ("1", "Gold", 800)),
+            Entry(5, 2, "Rest", rewards: ("10", "Stamina", 20)),
+            Entry(6, 2, "Supplies", rewards: ("4", "Small HP Potion", 5))
+        );
+        server.Reply(ClaimAllMail, "{'getAllReward':{'retCode':1,'Gold':25900,'Gem':160,'Stamina':35}}");
+        Tap("ClaimAllButton");
+        Seconds(1);
+
+        var view = Screens.Find<MailClaimScreen>(MailClaimScreen.ScrollPanel)!.ScrollListTab.Owner.ScreenRect;
+        var slots = World.FindAll<MailClaimSlot>().Where(slot => slot.Owner.ActiveInWorld).ToList();
+        Assert.Equal(8, slots.Count);
+        Assert.All(
+            slots,
+            slot => Assert.True(view.Contains(slot.itemSprite.Owner.ScreenRect.Center), slot.ItemNameLabel.Text)
+        );
+        var stamina = slots
+            .Where(slot => slot.ItemNameLabel.Text == "Stamina")
+            .Select(slot => int.Parse(slot.itemCountLabel.Text));
+        Assert.Equal(35 - 5, stamina.Sum());
+        Assert.Contains("20,000", slots.Select(slot => slot.itemCountLabel.Text));
+    }
+
     [Theory]
     [InlineData("Open1")]
     [InlineData("ClaimAllButton")]

@@ -19,6 +19,9 @@ public sealed class MailClaimScreen : ActiveScreen
 
     public bool isSummonTicket;
 
+    const float ListWidth = 1200;
+    const float ListHeight = 680;
+
     // Its OK has loaded the mailbox already.
     bool isReloaded;
 
@@ -34,15 +37,16 @@ public sealed class MailClaimScreen : ActiveScreen
                 ]
         );
 
+    // Rows of six, two in view, so that a claim of many mails shows most of what it gave without scrolling.
     [Template(ScrollPanel, Bundle.Ui)]
     static SceneObject BuildList() =>
         Kit.Popup<MailClaimScreen>(
             "Mail Rewards",
-            1040,
-            460,
+            ListWidth,
+            ListHeight,
             s =>
                 [
-                    s.ScrollListTab = Kit.Shelf(),
+                    s.ScrollListTab = Kit.Grid(MailClaimSlot.Width, MailClaimSlot.Height),
                     Kit.Row([.. s.mailClaimSlots = Kit.Many(0, _ => MailClaimSlot.Build())]).Hidden(),
                     Kit.MainButton("OK", s.OnConfirmClickButton),
                 ]

@@ -1,9 +1,14 @@
+using System.Globalization;
+
 namespace Kestrune.Game.Social.Mail;
 
 /// <summary>One reward of a claimed mail: its picture in its grade's frame, its stars, amount, level and name.</summary>
 public sealed class MailClaimSlot : Component
 {
-    const float Width = 176;
+    public const float Width = 176;
+
+    /// <summary>The room that the picture, its name, level and mail take.</summary>
+    public const float Height = 256;
     static readonly string[] GradeNames = ["NORMAL", "ENHANCED", "MAGICAL", "RARE", "EPIC", "LEGENDARY"];
 
     [Bound]
@@ -24,7 +29,7 @@ public sealed class MailClaimSlot : Component
                     Kit.Area(Width, 144, Kit.Rays(184), s.cell = Kit.Cell(size: 112)),
                     s.ItemNameLabel = Kit.Paragraph("", Style.Strong).Aligned(Anchor.Center).Sized(Width, 56),
                     s.requiredLevelLabel = Kit.Label(Style.Muted),
-                    s.MailExplainLabel = Kit.Label(Style.Small)
+                    s.MailExplainLabel = Kit.Label(Style.Small).Wide(Width)
                 )
                 .Spaced(0)
         );
@@ -70,7 +75,7 @@ public sealed class MailClaimSlot : Component
             var (name, value, star) = (At(names, i), At(values, i), At(stars, i));
             cell.icon.Sprite = kind?.Picture(name);
             if (kind?.SlotCount != MailSlotCount.None)
-                cell.count.Text = kind?.SlotCount == MailSlotCount.Times ? $"X {value}" : value;
+                cell.count.Text = kind?.SlotCount == MailSlotCount.Times ? $"X {Grouped(value)}" : Grouped(value);
             if (kind?.Kind is MailRewardKind.Companion or MailRewardKind.Weapon or MailRewardKind.Armor)
             {
                 cell.stars.Show(int.TryParse(star, out var count) ? count : 0);
@@ -86,7 +91,12 @@ public sealed class MailClaimSlot : Component
             ? InventoryDataHandler.Instance.TranslateItemName(shown, false)
             : Localization.Get(shown);
         MailExplainLabel.Text = Localization.Get(record.mailTitle);
+        // Without a level, the mail's title keeps to the name it belongs to.
+        requiredLevelLabel.SetActive(requiredLevelLabel.Text != "");
     }
+
+    static string Grouped(string amount) =>
+        int.TryParse(amount, CultureInfo.InvariantCulture, out var number) ? $"{number:n0}" : amount;
 
     static string At(string[] parts, int index) => index < parts.Length ? parts[index] : "";
 }
