@@ -126,7 +126,9 @@ static class Features
             "walk 25",
             "wait 1",
             "tap Blacksmith SkeletonData",
-            "until panel BlacksmithPanel"
+            "until panel BlacksmithPanel",
+            "tap Weapon / Equipment",
+            "tap Upgrade"
         ),
         new(
             "accessories",
@@ -135,7 +137,13 @@ static class Features
             "wait 1",
             "tap Blacksmith SkeletonData",
             "until panel BlacksmithPanel",
-            "tap Accessory"
+            "tap Accessory",
+            "tap Fabrication",
+            "wait 1",
+            // Back to the accessory counter, and on to its other workshop.
+            "key Escape",
+            "wait 1",
+            "tap Upgrade"
         ),
         new(
             "companion strengthening",
