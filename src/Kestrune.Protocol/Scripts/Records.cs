@@ -28,6 +28,38 @@ public sealed partial record Script
             public const string Price = "Sell_Price";
             public const string Sockets = "Max_GemstoneSlot";
             public const string OpenSockets = "Current_OpenGemstoneSlot";
+
+            /// <summary>The spelling of the character load and of the equipped-items reply, the record's own.</summary>
+            public static RecordKeys WornSpelling { get; } = new();
+
+            static readonly RecordKeys InBag = new()
+            {
+                [Price] = BagGear.Price,
+                [FodderExperience] = BagGear.FodderExperience,
+                [Grade] = BagGear.Grade,
+                [RequiredLevel] = BagGear.RequiredLevel,
+                [UpgradeLevel] = BagGear.UpgradeLevel,
+                [MaxUpgradeLevel] = BagGear.MaxUpgradeLevel,
+                [Experience] = BagGear.Experience,
+                [RequiredExperience] = BagGear.RequiredExperience,
+                [AttackMin] = BagGear.AttackMin,
+                [AttackMax] = BagGear.AttackMax,
+                [Sockets] = BagGear.Sockets,
+                [OpenSockets] = BagGear.OpenSockets,
+            };
+
+            /// <summary>The weapon bag's spelling.</summary>
+            public static RecordKeys WeaponBagSpelling { get; } =
+                new(InBag) { [Name] = BagGear.Weapon, [Id] = BagGear.WeaponId };
+
+            /// <summary>The spelling of the armour and costume bags.</summary>
+            public static RecordKeys ArmorBagSpelling { get; } =
+                new(InBag)
+                {
+                    [Name] = BagGear.Armor,
+                    [Id] = BagGear.ArmorId,
+                    [Piece] = BagGear.ArmorPiece,
+                };
         }
 
         /// <summary>A weapon, armour or costume in its bag.</summary>
@@ -67,6 +99,32 @@ public sealed partial record Script
             public const string Id = "Gemstone_InventoryID";
             public const string Name = "EquipmentName";
             public const string Upgrades = "Upgrade";
+
+            /// <summary>The spelling of the character load and of the equipped-items reply, the record's own.</summary>
+            public static RecordKeys WornSpelling { get; } = new();
+
+            /// <summary>The spelling of the gems beside the weapon and armour bags.</summary>
+            public static RecordKeys BagSpelling { get; } =
+                new()
+                {
+                    [Bonus] = BagGem.Bonus,
+                    [Value] = BagGem.Value,
+                    [Socket] = BagGem.Socket,
+                    [Id] = BagGem.Id,
+                    [Name] = BagGem.Name,
+                    [Upgrades] = BagGem.Upgrades,
+                };
+
+            /// <summary>The spelling of the replies to an insertion and an upgrade.</summary>
+            public static RecordKeys ChangedSpelling { get; } =
+                new()
+                {
+                    [Bonus] = ChangedGem.Bonus,
+                    [Value] = ChangedGem.Value,
+                    [Socket] = ChangedGem.Socket,
+                    [Id] = ChangedGem.Id,
+                    [Name] = ChangedGem.Name,
+                };
         }
 
         /// <summary>A gem in a piece in a bag, named with the piece it sits in.</summary>

@@ -79,63 +79,26 @@ public static class BagReplies
         };
     }
 
-    static object Weapon(OwnedGear gear) =>
-        ScriptReply.Merge(
-            Common(gear),
-            new Dictionary<string, object>
-            {
-                [BagGear.Weapon] = gear.Name,
-                [BagGear.WeaponId] = gear.Id,
-                [BagGear.AttackMin] = gear.AttackMin,
-                [BagGear.AttackMax] = gear.AttackMax,
-            }
-        );
+    static object Weapon(OwnedGear gear) => Bagged(gear, Gear.WeaponBagSpelling, Gear.Piece, Gear.Defense);
 
     static object Armor(OwnedGear gear) =>
         ScriptReply.Merge(
-            Common(gear),
-            new Dictionary<string, object>
-            {
-                [BagGear.Armor] = gear.Name,
-                [BagGear.ArmorId] = gear.Id,
-                [Gear.Defense] = gear.Defense,
-                [BagGear.Gender] = 0,
-                [BagGear.ArmorPiece] = WireWords.Upper(gear.Row.Piece),
-            }
+            Bagged(gear, Gear.ArmorBagSpelling, Gear.AttackMin, Gear.AttackMax),
+            new Dictionary<string, object> { [BagGear.Gender] = 0 }
         );
 
-    static object Common(OwnedGear gear) =>
-        new Dictionary<string, object>
-        {
-            [BagGear.Status] = WireWords.Status(gear.IsWorn),
-            [BagGear.Grade] = WireWords.Stars(gear.Grade),
-            [BagGear.Price] = gear.Price,
-            [BagGear.RequiredLevel] = gear.Row.Level,
-            [Gear.Level] = gear.Level,
-            [BagGear.UpgradeLevel] = gear.UpgradeLevel,
-            [BagGear.MaxUpgradeLevel] = gear.MaxUpgradeLevel,
-            [BagGear.Experience] = gear.Experience,
-            [BagGear.RequiredExperience] = gear.RequiredExperience,
-            [BagGear.FodderExperience] = gear.FodderExperience,
-            [BagGear.Sockets] = gear.Sockets,
-            [BagGear.OpenSockets] = gear.OpenSockets,
-        };
+    /// <summary>The worn row, without what the bag leaves out, in the bag's spelling and with its status.</summary>
+    static Dictionary<string, object> Bagged(OwnedGear gear, RecordKeys spelling, params string[] leftOut) =>
+        spelling.Spell([
+            new(BagGear.Status, WireWords.Status(gear.IsWorn)),
+            .. WornReplies.Gear(gear).Where(member => !leftOut.Contains(member.Key)),
+        ]);
 
     static IEnumerable<object> Gems(List<OwnedGear> pieces) =>
         from gear in pieces
         from gem in gear.Gems
         select (object)
-            new Dictionary<string, object>
-            {
-                [BagGem.Name] = gem.Row.Name,
-                [BagGem.Value] = gem.Value,
-                [BagGem.Socket] = gem.Socket,
-                [BagGem.Upgrades] = gem.Upgrades,
-                [BagGem.Bonus] = gem.Row.Bonus,
-                [BagGem.Weapon] = gear.Id,
-                [BagGem.Armor] = gear.Id,
-                [BagGem.Id] = gem.Id,
-            };
+            Gem.BagSpelling.Spell([.. WornReplies.Gem(gem), new(BagGem.Weapon, gear.Id), new(BagGem.Armor, gear.Id)]);
 
     static object Accessory(OwnedAccessory accessory) =>
         ScriptReply.Merge(

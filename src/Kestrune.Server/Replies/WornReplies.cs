@@ -5,8 +5,9 @@ namespace Kestrune.Server.Replies;
 /// <summary>What a character has on, as the character and equipment loads describe it.</summary>
 public static class WornReplies
 {
-    public static object Gear(OwnedGear gear) =>
-        new Dictionary<string, object>
+    /// <summary>A piece in the record's own spelling, which the bags spell their own way.</summary>
+    public static Dictionary<string, object> Gear(OwnedGear gear) =>
+        new()
         {
             [Records.Gear.Piece] = WireWords.Upper(gear.Row.Piece),
             [Records.Gear.Id] = gear.Id,
@@ -31,17 +32,22 @@ public static class WornReplies
         from gear in bags.WornGear
         from gem in gear.Gems
         select (object)
-            new Dictionary<string, object>
-            {
-                [Records.Gem.Piece] = WireWords.Upper(gear.Row.Piece),
-                [Records.Gem.PieceBonus] = (int)gear.Row.Piece,
-                [Records.Gem.Bonus] = gem.Row.Bonus,
-                [Records.Gem.Value] = gem.Value,
-                [Records.Gem.Socket] = gem.Socket,
-                [Records.Gem.Id] = gem.Id,
-                [Records.Gem.Name] = gem.Row.Name,
-                [Records.Gem.Upgrades] = gem.Upgrades,
-            };
+            new Dictionary<string, object>([
+                new(Records.Gem.Piece, WireWords.Upper(gear.Row.Piece)),
+                new(Records.Gem.PieceBonus, (int)gear.Row.Piece),
+                .. Gem(gem),
+            ]);
+
+    /// <summary>A gem in the record's own spelling, without the piece that it sits in.</summary>
+    public static IEnumerable<KeyValuePair<string, object>> Gem(SocketedGem gem) =>
+        [
+            new(Records.Gem.Bonus, gem.Row.Bonus),
+            new(Records.Gem.Value, gem.Value),
+            new(Records.Gem.Socket, gem.Socket),
+            new(Records.Gem.Id, gem.Id),
+            new(Records.Gem.Name, gem.Row.Name),
+            new(Records.Gem.Upgrades, gem.Upgrades),
+        ];
 
     public static IEnumerable<object> Accessories(Bags bags, OwnedCompanion? wearer = null) =>
         from accessory in bags.AccessoriesOn(wearer)

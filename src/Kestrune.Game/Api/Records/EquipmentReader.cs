@@ -5,27 +5,9 @@ namespace Kestrune.Game.Api.Records;
 /// <summary>Fills a weapon, armour or costume record from a row of any reply.</summary>
 public static class EquipmentReader
 {
-    static readonly RecordKeys Bag = new()
-    {
-        [Gear.Price] = BagGear.Price,
-        [Gear.FodderExperience] = BagGear.FodderExperience,
-        [Gear.Grade] = BagGear.Grade,
-        [Gear.RequiredLevel] = BagGear.RequiredLevel,
-        [Gear.UpgradeLevel] = BagGear.UpgradeLevel,
-        [Gear.MaxUpgradeLevel] = BagGear.MaxUpgradeLevel,
-        [Gear.Experience] = BagGear.Experience,
-        [Gear.RequiredExperience] = BagGear.RequiredExperience,
-        [Gear.AttackMin] = BagGear.AttackMin,
-        [Gear.AttackMax] = BagGear.AttackMax,
-        [Gear.Sockets] = BagGear.Sockets,
-        [Gear.OpenSockets] = BagGear.OpenSockets,
-    };
-
-    /// <summary>The spelling of the character load and of the equipped-items reply.</summary>
-    public static RecordKeys Worn { get; } = new();
-    public static RecordKeys WeaponBag { get; } =
-        new(Bag) { [Gear.Name] = BagGear.Weapon, [Gear.Id] = BagGear.WeaponId };
-    public static RecordKeys ArmorBag { get; } = new(Bag) { [Gear.Name] = BagGear.Armor, [Gear.Id] = BagGear.ArmorId };
+    public static RecordKeys Worn => Gear.WornSpelling;
+    public static RecordKeys WeaponBag => Gear.WeaponBagSpelling;
+    public static RecordKeys ArmorBag => Gear.ArmorBagSpelling;
 
     public static void Read(EquipmentItem item, JsonView source, RecordKeys keys)
     {

@@ -8,30 +8,9 @@ public static class GemReader
     const int HitRateBonus = 2;
     const int CritRateBonus = 3;
 
-    /// <summary>The spelling of the character load and of the equipped-items reply.</summary>
-    public static RecordKeys Worn { get; } = new();
-
-    public static RecordKeys Bag { get; } =
-        new()
-        {
-            [Gem.Bonus] = BagGem.Bonus,
-            [Gem.Value] = BagGem.Value,
-            [Gem.Socket] = BagGem.Socket,
-            [Gem.Id] = BagGem.Id,
-            [Gem.Name] = BagGem.Name,
-            [Gem.Upgrades] = BagGem.Upgrades,
-        };
-
-    /// <summary>The spelling of the replies to an insertion and an upgrade.</summary>
-    public static RecordKeys Changed { get; } =
-        new()
-        {
-            [Gem.Bonus] = ChangedGem.Bonus,
-            [Gem.Value] = ChangedGem.Value,
-            [Gem.Socket] = ChangedGem.Socket,
-            [Gem.Id] = ChangedGem.Id,
-            [Gem.Name] = ChangedGem.Name,
-        };
+    public static RecordKeys Worn => Gem.WornSpelling;
+    public static RecordKeys Bag => Gem.BagSpelling;
+    public static RecordKeys Changed => Gem.ChangedSpelling;
 
     /// <summary>Gives the gem's bonus, also when there is no piece or no such socket.</summary>
     public static (int Type, float Amount) Read(EquipmentItem? piece, JsonView source, RecordKeys keys)

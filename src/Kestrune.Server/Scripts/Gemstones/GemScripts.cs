@@ -105,15 +105,9 @@ static class GemScripts
     static object Set(OwnedGear gear, SocketedGem gem)
     {
         gear.Gems.Add(gem);
-        return new Dictionary<string, object>
-        {
-            [Script.Gemstones.Reply.OpenSockets] = gear.OpenSockets,
-            [Script.Records.ChangedGem.Socket] = gem.Socket,
-            [Script.Records.ChangedGem.Name] = gem.Row.Name,
-            [Script.Records.ChangedGem.Id] = gem.Id,
-            [Script.Records.ChangedGem.Bonus] = gem.Row.Bonus,
-            [Script.Records.ChangedGem.Value] = gem.Value,
-            [Script.Records.ChangedGem.Upgrades] = gem.Upgrades,
-        };
+        return Script.Records.Gem.ChangedSpelling.Spell([
+            new(Script.Gemstones.Reply.OpenSockets, gear.OpenSockets),
+            .. WornReplies.Gem(gem),
+        ]);
     }
 }
