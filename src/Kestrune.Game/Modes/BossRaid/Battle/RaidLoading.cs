@@ -17,6 +17,7 @@ public static class RaidLoading
     public static IEnumerator LoadingScreen(BossGenerator driver, SceneObject overlay)
     {
         yield return Wait.Seconds(LingerSeconds);
+        StockShots(driver);
         StageArt.GatherRaid(driver.Owner.Add<Preload>(), overlay);
         for (var percent = 1; percent <= Steps; percent++)
         {
@@ -25,6 +26,17 @@ public static class RaidLoading
         }
         yield return null;
         BossRaidStart(driver, overlay);
+    }
+
+    /// <summary>The team's shots wait in the pool, so that the fight makes none.</summary>
+    static void StockShots(BossGenerator driver)
+    {
+        foreach (var slot in PetPVEEquipmentDataHandler.Instance.PetEquipSlotList)
+            if (slot.PetEquipmentSlotStatus == PetEquipmentSlot.SlotStatus.EQUIPPED)
+                driver.monsterBulletPool.Stock(
+                    slot.PetItemData.petName + CompanionShots.Suffix,
+                    StageLoading.CompanionShotsAtOnce
+                );
     }
 
     public static void LoadingSlider(SceneObject overlay, int percent)

@@ -11,7 +11,8 @@ public sealed class StageLoading(ForestGenerator driver)
     const int FirstCompanionPercent = 79;
 
     // Of one companion, in flight at once.
-    const int CompanionShotsAtOnce = 4;
+    /// <summary>How many of a companion's shots may be in flight at once.</summary>
+    public const int CompanionShotsAtOnce = 4;
 
     // A skill strikes again before the hit that it showed on a monster has played out.
     const int SkillHitsOnEach = 2;
