@@ -5,7 +5,9 @@ namespace Kestrune.Engine.Rigs;
 /// <summary>
 /// A rig's pose drawn into pixels of its own ahead of a frame's bands, smoothed as the rig would be, and blitted on
 /// whole pixels of the window for a few frames, following the rig as it moves: one smoothing of every part every few
-/// frames in place of one in every frame and in every band that the rig touches.
+/// frames in place of one in every frame and in every band that the rig touches. A part that adds light goes in a layer
+/// of its own that adds to what lies beneath, except in a plain rig, whose every part goes in one layer: its light is
+/// added to its own figure, and laid over what lies beneath, which costs one blit in place of one for each glow.
 /// </summary>
 sealed class HeldPose : IDrawnAhead, IDisposable
 {
@@ -57,17 +59,18 @@ sealed class HeldPose : IDrawnAhead, IDisposable
             Pose(rig, context, toDevice, every);
         var moved = new Vector2(toDevice.M31, toDevice.M32) - anchor;
         var (across, down) = (MathF.Round(moved.X), MathF.Round(moved.Y));
-        context.Canvas.SetMatrix(SKMatrix.Identity);
+        var canvas = context.Canvas;
+        canvas.SetMatrix(SKMatrix.Identity);
         for (var i = 0; i < layerCount; i++)
             if (layers[i] is { IsShown: true } layer)
             {
-                // Only what the pose covers, since the pixels have room to spare.
+                // Only what the pose covers, since the pixels have room to spare. Clipped rather than cut out, a whole
+                // image on whole pixels is copied straight from its rows, where a part of one is sampled.
                 var (used, at) = (layer.Used, new SKPoint(layer.Origin.X + across, layer.Origin.Y + down));
-                var (source, target) = (
-                    SKRect.Create(used.Width, used.Height),
-                    SKRect.Create(at.X, at.Y, used.Width, used.Height)
-                );
-                context.Canvas.DrawImage(layer.Image, source, target, Whole, layer.Adds ? adding : null);
+                canvas.Save();
+                canvas.ClipRect(SKRect.Create(at.X, at.Y, used.Width, used.Height));
+                canvas.DrawImage(layer.Image, at.X, at.Y, Whole, layer.Adds ? adding : null);
+                canvas.Restore();
             }
     }
 
@@ -80,7 +83,12 @@ sealed class HeldPose : IDrawnAhead, IDisposable
             if (!layer.IsShown)
                 continue;
             var canvas = layer.Canvas;
+            // Only what the pose covers is blitted, so only that need be cleared.
+            canvas.SetMatrix(SKMatrix.Identity);
+            canvas.Save();
+            canvas.ClipRect(SKRect.Create(layer.Used.Width, layer.Used.Height));
             canvas.Clear(SKColors.Transparent);
+            canvas.Restore();
             (toPixels.TransX, toPixels.TransY) = (-layer.Origin.X, -layer.Origin.Y);
             for (var p = layer.First; p < layer.End; p++)
             {
@@ -112,13 +120,13 @@ sealed class HeldPose : IDrawnAhead, IDisposable
         rig.TakeParts(context, toDevice, parts);
 
         // A part that adds light to what lies beneath goes in a layer of its own that adds to it, which is as small as
-        // the part; the parts between them share layers.
-        var (clip, isShown) = (context.Canvas.DeviceClipBounds, false);
+        // the part; the parts between them share layers. A plain rig's parts all share one.
+        var (clip, isShown, isPlain) = (context.Canvas.DeviceClipBounds, false, rig.IsPlain);
         layerCount = 0;
         for (int first = 0, end; first < parts.Count; first = end)
         {
-            var (adds, bounds) = (parts[first].Adds, parts[first].Place.MapRect(parts[first].Area));
-            for (end = first + 1; end < parts.Count && !adds && !parts[end].Adds; end++)
+            var (adds, bounds) = (parts[first].Adds && !isPlain, parts[first].Place.MapRect(parts[first].Area));
+            for (end = first + 1; end < parts.Count && !adds && (isPlain || !parts[end].Adds); end++)
                 bounds.Union(parts[end].Place.MapRect(parts[end].Area));
             if (layerCount == layers.Count)
                 layers.Add(new Layer());

@@ -72,8 +72,9 @@ public sealed class Rig : Drawable, IShowsArt
     public Color Tint { get; set; } = Color.White;
 
     /// <summary>
-    /// Drawn unsmoothed, which is much cheaper without a graphics card: for one figure among many that the eye does not
-    /// follow. <see cref="Display.Exact"/> draws it smoothed all the same.
+    /// Drawn more simply, which is much cheaper without a graphics card: for one figure among many that the eye does not
+    /// follow. It is drawn unsmoothed, and held (see <see cref="PosedEvery"/>) its light is laid over what lies beneath
+    /// rather than added to it. <see cref="Display.Exact"/> draws it in full all the same.
     /// </summary>
     public bool Plain { get; set; }
 
@@ -111,7 +112,9 @@ public sealed class Rig : Drawable, IShowsArt
         }
     }
 
-    internal SKSamplingOptions Smoothing => Plain && !Display.Exact ? PlainSampling : Sampling;
+    internal bool IsPlain => Plain && !Display.Exact;
+
+    internal SKSamplingOptions Smoothing => IsPlain ? PlainSampling : Sampling;
 
     RigData Loaded => Data ?? throw new InvalidOperationException($"The rig on {Name} has no data.");
 

@@ -14,6 +14,9 @@ public sealed class HeldPoseTests : EngineTest
     const int Shade = 8;
     const double FewPixels = 0.002;
 
+    // What one of the discs covers of the window.
+    const double GlowShare = Math.PI * 18 * 18 / (Width * Height);
+
     // The arm may add light to what lies beneath, and the cover lies over both.
     const string Source = """
         bone body root 0,-40
@@ -29,9 +32,12 @@ public sealed class HeldPoseTests : EngineTest
 
     static readonly SKImage disc = Disc();
 
+    readonly Camera camera;
+
     public HeldPoseTests()
     {
-        Camera.CreateMain(size: CameraSize).Background = new Color(0.1f, 0.1f, 0.2f);
+        camera = Camera.CreateMain(size: CameraSize);
+        camera.Background = new Color(0.1f, 0.1f, 0.2f);
         Display.Exact = false;
     }
 
@@ -77,6 +83,31 @@ public sealed class HeldPoseTests : EngineTest
         using var exact = Exact();
 
         Assert.InRange(Differing(moved, exact), 0, FewPixels);
+    }
+
+    [Fact]
+    public void A_plain_held_pose_adds_its_light_to_its_own_figure_and_lays_it_over_the_rest()
+    {
+        var rig = Figure(Source.Replace("slot arm", "glow arm"));
+        rig.Plain = true;
+        using var raster = new BandedRaster(4);
+
+        // Over black, laying light over is adding it: the one layer shows every part in its place.
+        camera.Background = new Color(0, 0, 0);
+        using (var banded = Banded(raster))
+        using (var exact = Exact())
+            Assert.InRange(Differing(banded, exact), 0, FewPixels);
+
+        // Over anything else the light beyond the figure covers what it would brighten, and nothing more.
+        camera.Background = new Color(0.1f, 0.3f, 0.6f);
+        using (var banded = Banded(raster))
+        using (var exact = Exact())
+        {
+            Assert.InRange(Differing(banded, exact), 0, GlowShare);
+            var (laid, added) = (banded.Bytes, exact.Bytes);
+            for (var i = 0; i < laid.Length; i++)
+                Assert.True(laid[i] <= added[i] + Shade, $"byte {i}: {laid[i]} over {added[i]}");
+        }
     }
 
     [Fact]
