@@ -89,6 +89,10 @@ sealed class Monkey(Driver driver, Random chance, Reach reach)
             case < 35 when HasVisited && SceneLoader.ActiveName == CharacterSelection:
                 Do("route", "back to a character", GoHome);
                 break;
+            // An open chat covers most of a scene's ways out, and its own many buttons would hold the monkey for good.
+            case < 10 when HasVisited && ChatHUDPanel.FullChat():
+                Do("tap", Reach.ChatClose, InputVerbs.Tap);
+                break;
             case < 20 when Keyboard.IsTyping:
                 Do("retype", $"Robin{chance.Next(1000)}", Retype);
                 break;

@@ -4,7 +4,7 @@ namespace Kestrune.Dev.Chance;
 sealed class Reach
 {
     const string MenuToggle = "MenuToggle";
-    const string ChatClose = "ChatView/Tabs/CloseButton";
+    public const string ChatClose = "ChatView/Tabs/CloseButton";
 
     readonly HashSet<string> seen = [];
     readonly Dictionary<Feature, int> walks = [];
