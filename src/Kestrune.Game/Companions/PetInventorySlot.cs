@@ -9,7 +9,6 @@ public class PetInventorySlot : Component
 {
     const float CheckSeconds = 0.5f;
     const float PlaceNumberSize = 65;
-    const float PartySize = 40;
 
     public enum SlotState
     {
@@ -85,7 +84,7 @@ public class PetInventorySlot : Component
                 face.MarkEquipped(PlaceNumber(), PlaceNumberSize);
         }
         else if (Screens.IsOpen(CompanionDetailScreen.Panel) && isPveMember)
-            face.MarkEquipped(Localization.Get("Party"), PartySize);
+            face.MarkInParty();
     }
 
     public void SetPetInventoryEquipNumber()

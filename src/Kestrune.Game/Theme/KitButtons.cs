@@ -94,6 +94,16 @@ public static class KitButtons
             });
     }
 
+    /// <summary>
+    /// Letters the caption in this size: for a row or grid of buttons whose captions should match, where one long
+    /// caption would otherwise shrink alone and look smaller than the others.
+    /// </summary>
+    public static Button Lettered(this Button button, float size)
+    {
+        button.Caption.FontSize = size;
+        return button;
+    }
+
     static Button Tab(TabBar bar, int index, string caption, Action? onClick)
     {
         var face = Ui.Image(caption, Frames.TabOff).Sized(112, 52).FillWidth();

@@ -3,8 +3,6 @@ namespace Kestrune.Game.Companions.Roster;
 /// <summary>A companion in its grade's frame, with its stars, strengthening and the marks of the screen it serves.</summary>
 public sealed class CompanionCell : Component
 {
-    const float StrengthenRise = 14;
-
     [Bound]
     public Image frame,
         icon,
@@ -12,6 +10,10 @@ public sealed class CompanionCell : Component
 
     [Bound]
     public StarRow stars;
+
+    /// <summary>Says, in a corner, that the companion is in the team, leaving its face to be seen.</summary>
+    [Bound]
+    public Image partyTag;
 
     [Bound]
     public Label strengthen,
@@ -52,7 +54,10 @@ public sealed class CompanionCell : Component
         equippedLabel.SetActive(false);
         cancelLabel.SetActive(false);
         blackOverlay.SetActive(false);
+        partyTag.SetActive(false);
     }
+
+    public void MarkInParty() => partyTag.SetActive(true);
 
     /// <summary>The overlay and the team mark, in the size that the mark's text needs.</summary>
     public void MarkEquipped(string? text, float size)
@@ -83,13 +88,15 @@ public sealed class CompanionCell : Component
                 .Holding(
                     s.icon = Kit.Icon(null, side * 0.78f).Named("Icon").Hidden(),
                     s.stars,
-                    // On the frame's top edge, over the margin above the portrait rather than over its face.
-                    s.strengthen = Kit.Label(Style.HudSmall)
-                        .Named("Strengthen")
-                        .Pinned(Anchor.TopLeft, 6, StrengthenRise),
+                    // In the frame's corner, as an item's level is, beside the portrait's head rather than over it.
+                    s.strengthen = Kit.Label(Style.HudSmall).Named("Strengthen").Pinned(Anchor.TopLeft, 8, -4),
                     s.blackOverlay,
                     s.equippedLabel = Stamp("EquippedMark", Palette.Good),
-                    s.cancelLabel = Stamp("PickedMark", Palette.Gold)
+                    s.cancelLabel = Stamp("PickedMark", Palette.Gold),
+                    s.partyTag = Kit.Chip(Kit.Label("Party", Style.HudSmall with { Size = 16 }), Palette.Good)
+                        .Named("PartyTag")
+                        .Pinned(Anchor.TopRight, -4, -4)
+                        .Hidden()
                 );
             s.frame = face;
             s.nameLabel = Kit.Label(Style.Small).Named("PetName").Wide(side + 12);

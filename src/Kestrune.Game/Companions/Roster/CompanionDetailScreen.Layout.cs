@@ -156,18 +156,27 @@ partial class CompanionDetailScreen
             .Named("Accessories")
             .Hidden();
 
+    // The four captions alike, in the size that the longest fits.
+    const float ButtonSize = 17;
+
     static SceneObject Buttons(CompanionDetailScreen s) =>
         Kit.Row(
                 s.strengthenButton = Kit.SmallButton("Strengthen", s.OnStrengthenButtonClick)
                     .Named("StrengthenButton")
-                    .Wide(132),
+                    .Wide(132)
+                    .Lettered(ButtonSize),
                 s.evolveButton = Kit.SmallButton("Evolve", s.OnEvolveButtonClick, Tone.Gold)
                     .Named("EvolveButton")
-                    .Wide(132),
+                    .Wide(132)
+                    .Lettered(ButtonSize),
                 s.EquipOrganizeButton = Kit.SmallButton("Accessories", s.OnEquipOrganizeButtonClick, Tone.Green)
                     .Named("EquipOrganizeButton")
-                    .Wide(132),
-                s.sellButton = Kit.SmallButton("Sell", s.OnSellButtonClick, Tone.Red).Named("SellButton").Wide(132)
+                    .Wide(132)
+                    .Lettered(ButtonSize),
+                s.sellButton = Kit.SmallButton("Sell", s.OnSellButtonClick, Tone.Red)
+                    .Named("SellButton")
+                    .Wide(132)
+                    .Lettered(ButtonSize)
             )
             .Spaced(10)
             .Named("Buttons");

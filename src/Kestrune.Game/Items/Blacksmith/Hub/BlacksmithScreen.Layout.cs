@@ -3,6 +3,8 @@ namespace Kestrune.Game.Items.Blacksmith.Hub;
 /// <summary>The counter takes the left half of the page, the bag the right.</summary>
 partial class BlacksmithScreen
 {
+    const float EntrySize = 18;
+
     [Template(Panel, Bundle.Ui2)]
     static SceneObject Build() =>
         Kit.HalfPage<BlacksmithScreen>(
@@ -60,6 +62,7 @@ partial class BlacksmithScreen
     static SceneObject Menu(string name, params ReadOnlySpan<SceneObject> entries) =>
         Kit.Tiles(2, entries).Named(name).Pinned(Anchor.Top, 0, -8);
 
+    // Every caption of a menu is lettered alike, in the size that its longest fits.
     static SceneObject Entry(string caption, Sprite icon, Action? onClick) =>
-        Kit.Button(caption, onClick, Tone.Blue, icon).Sized(276, 88);
+        Kit.Button(caption, onClick, Tone.Blue, icon).Sized(276, 88).Lettered(EntrySize);
 }
