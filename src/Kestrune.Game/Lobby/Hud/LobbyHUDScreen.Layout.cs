@@ -9,6 +9,9 @@ partial class LobbyHUDScreen
     const float MenuTop = 80;
     const float MenuGap = 28;
 
+    // A row of the menu and the caption that hangs below its medallions, with a gap before the next.
+    const float MenuRowPitch = SmallButton + 24;
+
     // The menu toggle ends the town row, and the modes row stands under the town row's last columns.
     const float TownRowRight = 100;
     const float LastColumn = TownRowRight + SmallButton / 2 - (SmallButton + MenuGap);
@@ -137,7 +140,7 @@ partial class LobbyHUDScreen
         s.hudContainer = Kit.Picture(null).Named("HUDContainer").Stretched();
         return s.hudContainer.Holding(
             town.Spaced(MenuGap).Pinned(Anchor.TopRight, -TownRowRight, -MenuTop),
-            modes.Spaced(MenuGap).Pinned(Anchor.TopRight, -(LastColumn - SmallButton / 2), -MenuTop - 72),
+            modes.Spaced(MenuGap).Pinned(Anchor.TopRight, -(LastColumn - SmallButton / 2), -MenuTop - MenuRowPitch),
             s.HideLowerHudContainer
         );
     }
