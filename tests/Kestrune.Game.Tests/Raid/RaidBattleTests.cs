@@ -375,6 +375,42 @@ public class RaidBattleTests : ScreenTest
         Assert.Equal(bottom + 100, high!.Position.Y, 0);
     }
 
+    [Theory]
+    [InlineData(RaidField.Bottom)]
+    [InlineData(RaidField.CameraSize - RaidField.GroundBelow - RaidField.CameraLift)]
+    [InlineData(RaidField.Top)]
+    public void The_camera_keeps_to_the_clearings_pictures_and_a_hero_above_its_foot_stands_over_the_stick(float y)
+    {
+        var raid = Open();
+        for (
+            var frame = 0;
+            frame < MostFrames && Array.Exists(raid.bossMapLayers, layer => layer.Sprite is null);
+            frame++
+        )
+            Frames();
+        var camera = Camera.Main!;
+        camera.Position = camera.Position with { Y = RaidField.CameraHeightFor(y) };
+        var (bottom, top) = (camera.Position.Y - camera.Size, camera.Position.Y + camera.Size);
+        foreach (var layer in raid.bossMapLayers)
+            Assert.True(
+                layer.Bounds.Bottom <= bottom && layer.Bounds.Top >= top,
+                $"{layer.Owner.Name} covers {layer.Bounds.Bottom} to {layer.Bounds.Top}, the view {bottom} to {top}."
+            );
+
+        var feet = camera.WorldToScreen(new Vector3(RaidField.FollowLeft, y, 0)).Y;
+        var stick = UGUIjoystick.Get.joystick.ScreenRect;
+        if (y >= RaidField.CameraSize - RaidField.GroundBelow - RaidField.CameraLift)
+            Assert.True(
+                feet > stick.Top,
+                $"The hero's feet are at {feet} on the screen, the stick's top at {stick.Top}."
+            );
+        else
+            Assert.True(
+                feet > stick.Center.Y,
+                $"The hero's feet are at {feet}, the stick's middle at {stick.Center.Y}."
+            );
+    }
+
     static BossGenerator Open()
     {
         Dice.Seed(1);

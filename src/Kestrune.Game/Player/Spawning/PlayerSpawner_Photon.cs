@@ -7,7 +7,6 @@ public sealed class PlayerSpawner_Photon : Component, IOnJoinedRoom
 {
     public const string GAME_VERSION = RoomProtocol.Version;
     const float HubCameraSize = 6;
-    static readonly Vector2 RaidCameraLeast = new(RaidField.FollowLeft, RaidField.CameraSize);
 
     Vector3 prevCameraPos,
         prevCameraScale = Vector3.One;
@@ -136,11 +135,12 @@ public sealed class PlayerSpawner_Photon : Component, IOnJoinedRoom
     {
         if (Camera.Main.IfExists()?.Owner is not { } camera)
             return;
-        camera.Position = new Vector3(avatar.Position.XY, camera.Position.Z);
-        camera.LocalPosition = new Vector3(
-            Vector2.Max(camera.LocalPosition.XY, RaidCameraLeast),
-            camera.LocalPosition.Z
+        camera.Position = new Vector3(
+            avatar.Position.X,
+            RaidField.CameraHeightFor(avatar.Position.Y),
+            camera.Position.Z
         );
+        camera.LocalPosition = camera.LocalPosition with { X = Math.Max(camera.LocalPosition.X, RaidField.FollowLeft) };
     }
 
     void Respawn()

@@ -29,14 +29,24 @@ public static class RaidField
     /// <summary>Half the view's height; the camera sees 520 by 292 pixels.</summary>
     public const float CameraSize = 146;
 
+    /// <summary>The map's pictures reach this far below the field, and so may the view.</summary>
+    public const float GroundBelow = 50;
+
     /// <summary>
-    /// Between these the camera follows the hero across; above the other it follows it up. The band reaches far enough
-    /// that a hero at the field's edge stands clear of the stick and the skill buttons.
+    /// Between these the camera follows the hero across. The band reaches far enough that a hero at the field's edge
+    /// stands clear of the stick and the skill buttons.
     /// </summary>
     public const float FollowLeft = 140,
-        FollowRight = 580,
-        FollowAbove = 65,
-        CameraLift = 85;
+        FollowRight = 580;
+
+    /// <summary>
+    /// Up and down the camera keeps the hero's feet this far below the view's middle, two fifths of the way up and
+    /// above the stick and the skill buttons, so that the fight around the hero is seen clear of them.
+    /// </summary>
+    public const float CameraLift = 30;
+
+    /// <summary>The camera's height for a hero standing at this height: as lifted, but never below the pictures.</summary>
+    public static float CameraHeightFor(float heroY) => Math.Max(heroY + CameraLift, CameraSize - GroundBelow);
 
     const float DepthOffset = 300;
 

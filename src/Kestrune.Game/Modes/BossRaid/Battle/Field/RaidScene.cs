@@ -11,14 +11,14 @@ public static class RaidScene
     const float RowWidth = 220;
     const float PanelWidth = 520;
 
-    static readonly Vector3 CameraStart = new(RaidField.FollowLeft, RaidField.CameraSize, 0);
+    static readonly Vector3 CameraStart = new(RaidField.FollowLeft, RaidField.CameraHeightFor(0), 0);
 
     /// <summary>Beyond the field on every side, and deep enough for whatever stands on it.</summary>
     static readonly Vector3 TriggerCentre = new(360, 100, 0),
         TriggerSize = new(1400, 1000, 4000);
 
     /// <summary>Where each layer's lower left corner lies, a margin beyond what the camera can see.</summary>
-    static readonly Vector2 MapCorner = new(-140, -50);
+    static readonly Vector2 MapCorner = new(-140, -RaidField.GroundBelow);
 
     /// <summary>The layers farthest first: where each stands, its sorting order, and its name.</summary>
     static readonly (string Name, float Depth, int Order)[] Layers =

@@ -95,7 +95,7 @@ public sealed class RaidHeroMoves(PlayerControllerBoss hero)
         PlaceCamera();
     }
 
-    /// <summary>Across the middle of the field the camera follows the hero; above the trees' feet it follows it up.</summary>
+    /// <summary>Across the middle of the field the camera follows the hero, and up and down everywhere.</summary>
     public void PlaceCamera()
     {
         if (Camera.Main is not { } camera)
@@ -105,8 +105,7 @@ public sealed class RaidHeroMoves(PlayerControllerBoss hero)
         var position = camera.Owner.Position;
         if (across)
             position.X = world.X;
-        if (local.Y > RaidField.FollowAbove)
-            position.Y = world.Y + RaidField.CameraLift;
+        position.Y = RaidField.CameraHeightFor(world.Y);
         camera.Owner.Position = position;
     }
 
