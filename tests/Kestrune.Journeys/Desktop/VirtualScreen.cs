@@ -2,17 +2,17 @@ using System.Buffers.Binary;
 
 namespace Kestrune.Journeys.Desktop;
 
-/// <summary>An X server of the game's size, whose picture can be read and whose pointer can be moved.</summary>
+/// <summary>An X server, of the game's size unless told, whose picture can be read and whose pointer can be moved.</summary>
 sealed class VirtualScreen : IDisposable
 {
-    const int Width = 1280;
-    const int Height = 720;
-
+    readonly int Width,
+        Height;
     readonly RunningProgram server;
     readonly string frameFile;
 
-    public VirtualScreen(string folder)
+    public VirtualScreen(string folder, int width = 1280, int height = 720)
     {
+        (Width, Height) = (width, height);
         server = new RunningProgram(
             "Xvfb",
             ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder]
@@ -28,6 +28,15 @@ sealed class VirtualScreen : IDisposable
     {
         using var tool = new RunningProgram("xdotool", command.Split(' '), Variable);
         Assert.Equal(0, tool.End().Code);
+    }
+
+    /// <summary>What the pointer tool answers, whether or not it succeeded.</summary>
+    public string Ask(string command)
+    {
+        using var tool = new RunningProgram("xdotool", command.Split(' '), Variable);
+        var answer = tool.ReadAll();
+        tool.End();
+        return answer;
     }
 
     public SKBitmap Picture()

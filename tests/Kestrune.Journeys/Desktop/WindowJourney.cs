@@ -56,6 +56,26 @@ public sealed class WindowJourney : Journey
     }
 
     [Fact]
+    public void On_a_desktop_with_less_room_than_the_screen_the_window_opens_whole_and_of_the_screens_shape()
+    {
+        var folder = Programs.FreshFolder(
+            nameof(On_a_desktop_with_less_room_than_the_screen_the_window_opens_whole_and_of_the_screens_shape)
+        );
+        using var screen = new VirtualScreen(folder, 1024, 600);
+        using var game = RunningProgram.Play(["--data", folder, "--lang", "en"], screen.Variable);
+        var geometry = "";
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                    (geometry = screen.Ask("search --name Kestrune getwindowgeometry")).Contains("Geometry: 1024x576"),
+                RunningProgram.Patience
+            ),
+            $"The window: {geometry}"
+        );
+        Assert.Equal(0, game.Terminate().Code);
+    }
+
+    [Fact]
     public void What_stops_the_start_is_said_in_one_sentence()
     {
         var folder = Programs.FreshFolder(nameof(What_stops_the_start_is_said_in_one_sentence));
