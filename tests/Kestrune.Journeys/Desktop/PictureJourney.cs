@@ -30,6 +30,15 @@ public sealed class PictureJourney : Journey
         Alike(player, "a battle");
     }
 
+    [Fact]
+    public void The_raids_clearing_scaled_up_and_drawn_from_tiles_looks_the_same_drawn_either_way()
+    {
+        var player = Start("veteran");
+        // Drawn for a while at one scale, the clearing is blitted from tiles at the window's scale as the camera glides.
+        player.Do("enter", "tap OkayButton", "raid", "draw", "raidfight 1", "raidfight 1");
+        Alike(player, "the raid");
+    }
+
     static void Alike(Client player, string what)
     {
         var likeness = player.Do("likeness");
