@@ -10,6 +10,12 @@ static class StageBackdrop
 
     const int Tiles = 5;
 
+    /// <summary>
+    /// The near grass stands before the fighters, behind their bars and numbers and behind every screen, even those
+    /// that the first battle's guide draws at 1.
+    /// </summary>
+    const int FrontOrder = 1;
+
     // The tiles overlap by a hair, so that no seam opens between them.
     const float TileWidth = 1280f / 48 * PictureScale - 0.03f;
 
@@ -22,7 +28,7 @@ static class StageBackdrop
             Row(MapManager.ELayer.THIRD, scroll.layer.ThirdLayer, follows: 0.75f, order: -8),
             Row(MapManager.ELayer.SECOND, scroll.layer.SecondLayer, follows: 0.45f, order: -7),
             scenery.firstLayer = Row(MapManager.ELayer.FIRST, scroll.layer.FirstLayer, follows: 0, order: -6),
-            Row(MapManager.ELayer.FRONT, scroll.layer.FrontLayer, follows: -0.2f, order: 5)
+            Row(MapManager.ELayer.FRONT, scroll.layer.FrontLayer, follows: -0.2f, order: FrontOrder)
         );
         foreach (var segment in scroll.layer.FirstLayer)
             MakeGround(segment);
