@@ -32,8 +32,9 @@ public sealed class Character_OkButton : Component
     public void CheckUserName()
     {
         SoundManager.Instance.PlayButtonTapSFX();
+        // Once the message is read, the player can type the name again without tapping the field first.
         if (NameCheck.FaultOf(inputFieldText.Text) is { } fault)
-            Dialogs.Message(fault);
+            Dialogs.Message(fault, inputFieldText.Focus);
         else if (!isCheckingUsernameDatabase)
             StartTask(UserName(inputFieldText.Text));
     }
