@@ -32,6 +32,16 @@ static class BattleLessons
         Speak(SkillLine);
     }
 
+    /// <summary>
+    /// A guided skill that hit nothing still moves the lesson on: the strike may have knocked the held monsters out
+    /// of its reach, and the hero can neither walk nor strike again to get back to them.
+    /// </summary>
+    public static void AfterSkill()
+    {
+        if (Hand.IfExists() is { canSkill: true })
+            AfterSkillHit();
+    }
+
     static void Speak(int line)
     {
         Screens.Close(HandTutorialScreen.Panel);

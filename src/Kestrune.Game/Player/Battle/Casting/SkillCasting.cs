@@ -181,6 +181,7 @@ public sealed class SkillCasting(ControllerScreen controls)
     /// <summary>A later skill, or an attack that has cut this one short, keeps the hero.</summary>
     void Finish()
     {
+        BattleLessons.AfterSkill();
         if (controls.IsSkillCanAttack && !controls.IsUseCombo)
         {
             controls.EndSkill();
