@@ -62,6 +62,7 @@ public sealed class CompanionEvolveConfirmScreen : ActiveScreen
         screen.starGrade = stars;
         screen.InitializeWindow();
         screen.evolveID = screen.nResultID = id;
+        CompanionLessons.Evolving();
     }
 
     /// <summary>A failed evolution: the light breaks up over the evolution screen, which stays.</summary>

@@ -78,6 +78,13 @@ public static class CompanionLessons
             OpenHand()?.CompanionOrganizeAndStrengthAndEvolvePosition();
     }
 
+    /// <summary>While the evolved companion is shown, the hand waits out of sight with its last step.</summary>
+    public static void Evolving()
+    {
+        if (HandTutorialScreen.Current is { Shown: [.., var last] } hand && last == HandSteps.CompanionEvolveFourth)
+            hand.HidePointer();
+    }
+
     /// <summary>The evolution that the hand asked for is shown: back to town, with the evolved companion summoned.</summary>
     public static void Evolved()
     {

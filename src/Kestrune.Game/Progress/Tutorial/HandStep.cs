@@ -13,8 +13,23 @@ public sealed record HandStep(string Name, string Message)
     /// <summary>Whether the screen is shaded; none leaves it as the step before had it.</summary>
     public bool? Shaded { get; init; }
 
+    public HandApproach Approach { get; init; }
+
     /// <summary>Whatever else the step does, after it has lifted and pointed.</summary>
     public Action<HandTutorialScreen>? Also { get; init; }
 
     public static Func<SceneObject?> Named(string name) => () => World.Find(name);
+}
+
+/// <summary>How the hand meets what it points at.</summary>
+public enum HandApproach
+{
+    /// <summary>From below or above where there is room, else from the roomier side.</summary>
+    Nearest,
+
+    /// <summary>From the roomier side, for a target with another just below or above it.</summary>
+    Beside,
+
+    /// <summary>The fingertip high on the target itself, for one packed among others on every side.</summary>
+    Pressing,
 }

@@ -172,12 +172,14 @@ static partial class HandSteps
     public static readonly HandStep SkillsLobbyFirst = new(nameof(SkillsLobbyFirst), GuideLines.SkillsA)
     {
         Lifts = [(() => Hud.IfExists()?.skillButton.Owner, Part)],
+        Approach = HandApproach.Pressing,
     };
 
     public static readonly HandStep SkillFirst = new(nameof(SkillFirst), GuideLines.SkillsA)
     {
         Shaded = true,
         Lifts = [(() => Hud.IfExists()?.skillButton.Owner, Single)],
+        Approach = HandApproach.Pressing,
         Also = _ => UGUIjoystick.Get.IfExists()?.m_bDisble = true,
     };
 

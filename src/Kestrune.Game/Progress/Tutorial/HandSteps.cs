@@ -95,6 +95,7 @@ static partial class HandSteps
         Shaded = false,
         Target = Named("AttackButton"),
         Lifts = [HandOverBattle],
+        Approach = HandApproach.Pressing,
         Also = _ => UGUIjoystick.Disable(),
     };
 
@@ -103,6 +104,7 @@ static partial class HandSteps
         Shaded = false,
         Target = Named("Skill1"),
         Lifts = [HandOverBattle],
+        Approach = HandApproach.Pressing,
         Also = _ => UGUIjoystick.Disable(),
     };
 
@@ -111,12 +113,14 @@ static partial class HandSteps
         Shaded = false,
         Target = () => BattleHud.IfExists()?.mpSlider.Owner,
         Lifts = [HandOverBattle],
+        Approach = HandApproach.Beside,
     };
 
     public static readonly HandStep ForestFifth = new(nameof(ForestFifth), GuideLines.ForestE)
     {
         Target = () => BattleHud.IfExists()?.hpSlider.Owner,
         Lifts = [HandOverBattle],
+        Approach = HandApproach.Beside,
     };
 
     /// <summary>The hand stands over the result screens, with the way home above it.</summary>
@@ -153,6 +157,7 @@ static partial class HandSteps
     public static readonly HandStep InventoryLobbyFirst = new(nameof(InventoryLobbyFirst), GuideLines.InventoryA)
     {
         Lifts = [(() => Hud.IfExists()?.inventoryButton.Owner, Part)],
+        Approach = HandApproach.Pressing,
     };
 
     public static readonly HandStep LobbyFirst = new(nameof(LobbyFirst), GuideLines.InventoryB)

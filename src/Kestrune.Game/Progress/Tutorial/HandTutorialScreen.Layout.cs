@@ -10,13 +10,13 @@ public sealed partial class HandTutorialScreen
     const float MessageWidth = 340;
     const float Margin = 12;
 
+    /// <summary>How far down a pressed target the fingertip rests, as a share of its height.</summary>
+    const float PressDepth = 0.25f;
+
     /// <summary>The swipe hint's speed, in pixels a frame, and how far and how long it goes.</summary>
     const float FreamSpeed = 4;
     const float SwipeLength = 72;
     const float SwipePause = 1;
-
-    /// <summary>Room a hand and a short message need beside what they point at.</summary>
-    const float Room = 190;
 
     [Bound]
     Image shade;
@@ -61,17 +61,23 @@ public sealed partial class HandTutorialScreen
     /// <summary>What the hand points at; it follows it as windows pop in and lists settle.</summary>
     SceneObject? aim;
 
+    HandApproach approach;
+
     bool swiping;
 
     /// <summary>Sets the message and puts the hand beside the target, on the side with room, pointing at it.</summary>
-    void Point(SceneObject? target, string message)
+    void Point(SceneObject? target, string message, HandApproach approach = HandApproach.Nearest)
     {
         handMessageText.Text = Localization.Get(message);
+        pointer.SetActive(true);
         textContainer.Owner.SetActive(message != "");
         Layout.RebuildNow(textContainer.Owner);
-        aim = target;
+        (aim, this.approach) = (target, approach);
         Aim();
     }
+
+    /// <summary>Hides the hand and its message until the next step, for a scene that speaks for itself.</summary>
+    public void HidePointer() => pointer.SetActive(false);
 
     protected override void OnLateUpdate()
     {
@@ -84,9 +90,22 @@ public sealed partial class HandTutorialScreen
         if (!aim.Exists())
             return;
         var area = aim.ScreenRect;
+        if (approach == HandApproach.Pressing)
+        {
+            // The fingertip rests high on the target and the hand hangs over it; the message stands clear above.
+            var tip = new Vector2(area.Center.X, area.Top - area.Height * PressDepth);
+            Place(handObject, tip - new Vector2(0, Reach));
+            handObject.LocalAngles = Vector3.Zero;
+            PlaceMessage(new Vector2(area.Center.X, area.Top + Gap + textContainer.Owner.Box.Size.Y / 2));
+            return;
+        }
+        // Below or above only where the hand and the whole message fit on the screen.
+        var room = Gap + HandSize + Gap + textContainer.Owner.Box.Size.Y + Margin;
         var (side, edge) =
-            area.Bottom >= Room ? (new Vector2(0, -1), new Vector2(area.Center.X, area.Bottom))
-            : Display.Height - area.Top >= Room ? (new Vector2(0, 1), new Vector2(area.Center.X, area.Top))
+            approach == HandApproach.Nearest && area.Bottom >= room
+                ? (new Vector2(0, -1), new Vector2(area.Center.X, area.Bottom))
+            : approach == HandApproach.Nearest && Display.Height - area.Top >= room
+                ? (new Vector2(0, 1), new Vector2(area.Center.X, area.Top))
             : area.Left >= Display.Width - area.Right ? (new Vector2(-1, 0), new Vector2(area.Left, area.Center.Y))
             : (new Vector2(1, 0), new Vector2(area.Right, area.Center.Y));
         var hand = edge + side * (Gap + Reach);
@@ -95,12 +114,18 @@ public sealed partial class HandTutorialScreen
         handObject.LocalAngles = new Vector3(0, 0, MathF.Atan2(side.X, -side.Y) * 180 / MathF.PI);
         var size = textContainer.Owner.Box.Size;
         var away = Math.Abs(side.Y) > 0 ? size.Y : size.X;
-        var box = hand + side * (HandSize / 2 + Gap + away / 2);
+        PlaceMessage(hand + side * (HandSize / 2 + Gap + away / 2));
+    }
+
+    /// <summary>Puts the message's middle here, or as near as keeps it whole on the screen.</summary>
+    void PlaceMessage(Vector2 centre)
+    {
+        var size = textContainer.Owner.Box.Size;
         var (least, most) = (
             size / 2 + new Vector2(Margin),
             new Vector2(Display.Width, Display.Height) - size / 2 - new Vector2(Margin)
         );
-        Place(textContainer.Owner, Vector2.Clamp(box, least, most));
+        Place(textContainer.Owner, Vector2.Clamp(centre, least, most));
     }
 
     static void Place(SceneObject item, Vector2 centre)

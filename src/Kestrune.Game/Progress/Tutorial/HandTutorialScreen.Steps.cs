@@ -130,7 +130,8 @@ public sealed partial class HandTutorialScreen
     public void RemoveCanvasSkillsBackButton() => Release(HandSteps.SkillsBackButton);
 
     /// <summary>Points at something that opened after the step, keeping its message.</summary>
-    public void PointAt(SceneObject target) => Point(target, shown.Count > 0 ? shown[^1].Message : "");
+    public void PointAt(SceneObject target) =>
+        Point(target, shown.Count > 0 ? shown[^1].Message : "", shown.Count > 0 ? shown[^1].Approach : default);
 
     public void LobbySecondPosition() => Run(HandSteps.LobbySecond);
 
@@ -154,6 +155,19 @@ public sealed partial class HandTutorialScreen
 
     public void LobbyUpgradeBlacksmithForePosition() => Run(HandSteps.SmithFourth);
 
+    /// <summary>A hand that presses on its target stands above it and all that the step lifts; any other keeps its screen's order.</summary>
+    void LiftPointer(HandStep step)
+    {
+        if (step.Approach != HandApproach.Pressing)
+        {
+            pointer.Get<Canvas>().IfExists()?.DestroyNow();
+            return;
+        }
+        var canvas = pointer.GetOrAdd<Canvas>();
+        canvas.TakesTaps = false;
+        canvas.SortingOrder = (step.Lifts.Length > 0 ? step.Lifts.Max(lift => lift.Order) : GuideLayers.Lifted) + 1;
+    }
+
     void Release(Func<SceneObject?>[] controls)
     {
         foreach (var control in controls)
@@ -174,7 +188,12 @@ public sealed partial class HandTutorialScreen
                 AddCanvasComponent(found, order);
         if (step.Shaded is { } shaded)
             shade.Enabled = shaded;
-        Point(step.Target?.Invoke() ?? (step.Lifts.Length > 0 ? step.Lifts[0].Control() : null), step.Message);
+        LiftPointer(step);
+        Point(
+            step.Target?.Invoke() ?? (step.Lifts.Length > 0 ? step.Lifts[0].Control() : null),
+            step.Message,
+            step.Approach
+        );
         step.Also?.Invoke(this);
         shown.Add(step);
     }
