@@ -81,10 +81,10 @@ public class PetInventorySlot : Component
         )
         {
             if (isPveMember)
-                face.MarkEquipped(PlaceNumber(), PlaceNumberSize);
+                face.MarkInParty(PlaceNumber());
         }
         else if (Screens.IsOpen(CompanionDetailScreen.Panel) && isPveMember)
-            face.MarkInParty();
+            face.MarkInParty("Party");
     }
 
     public void SetPetInventoryEquipNumber()

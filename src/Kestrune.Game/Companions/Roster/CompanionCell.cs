@@ -11,9 +11,12 @@ public sealed class CompanionCell : Component
     [Bound]
     public StarRow stars;
 
-    /// <summary>Says, in a corner, that the companion is in the team, leaving its face to be seen.</summary>
+    /// <summary>Says, in a corner, that the companion is in the team, or its place there, leaving its face seen.</summary>
     [Bound]
     public Image partyTag;
+
+    [Bound]
+    Label partyCaption;
 
     [Bound]
     public Label strengthen,
@@ -57,7 +60,12 @@ public sealed class CompanionCell : Component
         partyTag.SetActive(false);
     }
 
-    public void MarkInParty() => partyTag.SetActive(true);
+    /// <param name="caption">"Party", or the companion's place in the team.</param>
+    public void MarkInParty(string caption)
+    {
+        partyCaption.Text = caption;
+        partyTag.SetActive(true);
+    }
 
     /// <summary>The overlay and the team mark, in the size that the mark's text needs.</summary>
     public void MarkEquipped(string? text, float size)
@@ -93,7 +101,7 @@ public sealed class CompanionCell : Component
                     s.blackOverlay,
                     s.equippedLabel = Stamp("EquippedMark", Palette.Good),
                     s.cancelLabel = Stamp("PickedMark", Palette.Gold),
-                    s.partyTag = Kit.Chip(Kit.Label("Party", Style.HudSmall with { Size = 16 }), Palette.Good)
+                    s.partyTag = Kit.Chip(s.partyCaption = Kit.Label("Party", Style.HudSmall), Palette.Good)
                         .Named("PartyTag")
                         .Pinned(Anchor.TopRight, -4, -4)
                         .Hidden()
