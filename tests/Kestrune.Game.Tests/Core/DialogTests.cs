@@ -1,3 +1,5 @@
+using Kestrune.Game.Modes.Mining;
+
 namespace Kestrune.Game.Tests.Core;
 
 public sealed class DialogTests : ScreenTest
@@ -213,6 +215,30 @@ public sealed class DialogTests : ScreenTest
         Assert.False(App.QuitRequested);
         // While a vote hides the buttons there is no No to press, and the scene's back key has the say.
         Assert.Equal(question == "waiting" ? 1 : 0, scene.heard);
+    }
+
+    [Theory]
+    [InlineData(TradeConfirmationScreen.Panel)]
+    [InlineData(TradeConfirmPurchaseScreen.Panel)]
+    [InlineData(TradePriceChangeScreen.Panel)]
+    [InlineData(TradeRegisterSelectionScreen.Panel)]
+    [InlineData(TradeRegisterSuccessScreen.Panel)]
+    [InlineData(TradePurchaseSuccessScreen.Panel)]
+    [InlineData(MailClaimScreen.Panel)]
+    [InlineData(MailClaimAllScreen1.Panel)]
+    [InlineData(ObtainScreenMail.Panel)]
+    [InlineData(PortalWindow.Panel)]
+    public void Escape_over_a_window_without_a_cross_presses_its_way_out_and_never_reaches_the_scene(string panel)
+    {
+        var scene = new SceneObject("Scene").Add<BackKeyProbe>();
+        Screens.Show(panel);
+        Frames(2);
+        Assert.True(Screens.IsOpen(panel));
+
+        Escape();
+
+        Assert.False(Screens.IsOpen(panel));
+        Assert.Equal(0, scene.heard);
     }
 
     static void Escape()

@@ -61,6 +61,7 @@ partial class TradeConfirmPurchaseScreen
                             s.buyDiamondButton,
                             s.cancelTradeButton = Kit.Button("Cancel", s.OnCancelTradeButtonClick, Tone.Slate)
                                 .Named("Cancel")
+                                .OnBackKey()
                         )
                         .Spaced(12),
                 ];

@@ -56,7 +56,7 @@ public sealed class TradeConfirmationScreen : ActiveScreen
                     s.itemDuration,
                     Kit.Row(
                         s.startTradeButton = Kit.MainButton("Register", s.OnStartTradingClick).Named("ConfirmListing"),
-                        s.cancelTradeButton = Kit.Button("Cancel", s.OnCancelTradingClick).Named("Cancel")
+                        s.cancelTradeButton = Kit.Button("Cancel", s.OnCancelTradingClick).Named("Cancel").OnBackKey()
                     ),
                 ];
             }

@@ -50,7 +50,7 @@ public sealed class TradePriceChangeScreen : ActiveScreen
                     ),
                     Kit.Row(
                         Kit.MainButton("Confirm", s.OnConfirmButtonClick).Named("ConfirmPrice"),
-                        Kit.Button("Cancel", s.OnBackButtonClick).Named("Cancel")
+                        Kit.Button("Cancel", s.OnBackButtonClick).Named("Cancel").OnBackKey()
                     ),
                 ];
             }

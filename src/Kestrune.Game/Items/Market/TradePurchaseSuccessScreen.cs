@@ -29,7 +29,7 @@ public sealed class TradePurchaseSuccessScreen : ActiveScreen
                     s.tradeSlotPurchase.Owner,
                     s.itemNameLabel,
                     Kit.Message("Item purchased can be claimed from the mailbox."),
-                    Kit.MainButton("OK", s.OnOkayButtonClick).Named("OkayButton"),
+                    Kit.MainButton("OK", s.OnOkayButtonClick).Named("OkayButton").OnBackKey(),
                 ];
             }
         );

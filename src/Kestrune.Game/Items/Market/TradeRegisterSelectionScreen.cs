@@ -17,7 +17,7 @@ public sealed class TradeRegisterSelectionScreen : ActiveScreen
                         Kit.Button("Companion", s.OnRegisterCompanionButtonClick, Tone.Green, Icons.Companion)
                             .Named("RegisterCompanion")
                     ),
-                    Kit.Button("Cancel", s.OnCancelButtonClick, Tone.Slate).Named("Cancel"),
+                    Kit.Button("Cancel", s.OnCancelButtonClick, Tone.Slate).Named("Cancel").OnBackKey(),
                 ]
         );
 

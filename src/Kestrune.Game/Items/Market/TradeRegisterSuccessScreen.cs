@@ -22,7 +22,7 @@ public sealed class TradeRegisterSuccessScreen : ActiveScreen
                 [
                     s.itemName,
                     Kit.Message("Your item is on the market now."),
-                    Kit.MainButton("OK", s.OnOkayButtonClick).Named("OkayButton"),
+                    Kit.MainButton("OK", s.OnOkayButtonClick).Named("OkayButton").OnBackKey(),
                 ];
             }
         );

@@ -39,7 +39,7 @@ public sealed class MailClaimAllScreen1 : ActiveScreen
             s =>
                 [
                     Kit.Column([.. s.rewardContent = Kit.Many(Entries, _ => ClaimedEntry.Build())]).Spaced(8),
-                    Kit.MainButton("OK", s.OnConfirmButtonClick),
+                    Kit.MainButton("OK", s.OnConfirmButtonClick).OnBackKey(),
                 ]
         );
 

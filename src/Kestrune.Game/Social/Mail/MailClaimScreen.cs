@@ -33,7 +33,7 @@ public sealed class MailClaimScreen : ActiveScreen
                 [
                     Kit.Row([.. s.mailClaimSlots = Kit.Many(Script.Mail.MostRewards, _ => MailClaimSlot.Build())]),
                     (s.ScrollListTab = Kit.Shelf()).Hidden(),
-                    Kit.MainButton("OK", s.OnConfirmClickButton),
+                    Kit.MainButton("OK", s.OnConfirmClickButton).OnBackKey(),
                 ]
         );
 

@@ -43,7 +43,7 @@ public sealed class ObtainScreenMail : ActiveScreen
                         Kit.Column(s.rewardIcon = Kit.Icon(null, 96), s.rewardAmtLabel = Kit.Label(Style.Heading)),
                         Kit.Column(s.rewardIcon2 = Kit.Icon(null, 96), s.rewardAmtLabel2 = Kit.Label(Style.Heading))
                     ),
-                    Kit.MainButton("OK", s.OnConfirmButtonClick),
+                    Kit.MainButton("OK", s.OnConfirmButtonClick).OnBackKey(),
                 ]
         );
 
