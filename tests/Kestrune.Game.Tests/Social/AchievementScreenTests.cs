@@ -98,10 +98,20 @@ public sealed class AchievementScreenTests : ScreenTest
     }
 
     [Fact]
-    public void A_claim_sets_the_totals_redraws_both_bars_marks_its_bags_and_reloads_on_the_same_page()
+    public void A_claim_sets_the_totals_redraws_both_bars_marks_its_bags_carries_its_potions_and_reloads_on_the_same_page()
     {
         Open(15);
         Tap("NextPage");
+        var carried = EquipmentDataHandlerVer2.Instance.PotionSlotOne;
+        (carried.PotionSlotStatus, carried.ItemData) = (
+            PotionSlot.SlotStatus.EQUIPPED,
+            new()
+            {
+                itemID = 100,
+                itemName = "Small HP Potion",
+                itemCount = 210,
+            }
+        );
         var bags = InventoryDataHandler.Instance;
         (bags.FirstLoadArmor, bags.FirstLoadArmorCostume, bags.FirstLoadItem, bags.FirstLoadWeapon) = (
             true,
@@ -130,6 +140,8 @@ public sealed class AchievementScreenTests : ScreenTest
             (false, false, false, true),
             (bags.FirstLoadArmor, bags.FirstLoadArmorCostume, bags.FirstLoadItem, bags.FirstLoadWeapon)
         );
+        // The five potions count into the carried stack before the bag loads again.
+        Assert.Equal(215, carried.ItemData.itemCount);
 
         Tap("OK");
         Frames(5);

@@ -49,13 +49,14 @@ public abstract class Achievement_Instance
         MarkBags(reward);
     }
 
-    /// <summary>The bags that the rewards went into are loaded afresh when next opened.</summary>
+    /// <summary>The bags that the rewards went into are loaded afresh when next opened, and claimed potions are
+    /// counted into the carried stack.</summary>
     /// <param name="only">The kinds whose bags a claim marks; every kind when none is given.</param>
     protected internal static void MarkBags(AchievementReward reward, params RewardType[] only)
     {
-        foreach (var kind in (RewardType[])[reward.RewardTypeEnum, reward.RewardTypeEnum2, reward.RewardTypeEnum3])
-            if (only.Length == 0 || only.Contains(kind))
-                RewardKindRow.ForAchievement((int)kind)?.MarkStale();
+        foreach (var place in reward.Places)
+            if (only.Length == 0 || only.Contains(place.Type))
+                RewardKindRow.ForAchievement((int)place.Type)?.Claim(place.RewardName, place.Amount);
     }
 }
 

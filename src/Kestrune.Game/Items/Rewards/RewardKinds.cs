@@ -23,6 +23,17 @@ public static class RewardKinds
             foreach (var store in kind.Marks)
                 MarkStale(store);
         }
+
+        /// <summary>
+        /// Marks what a claimed reward changed, and counts claimed potions into the carried stack at once, as bought
+        /// ones are: a save before their bag loads again would report the older count and lose them.
+        /// </summary>
+        public void Claim(string name, string amount)
+        {
+            kind.MarkStale();
+            if (kind.Marks.Contains(RewardStore.Consumable) && int.TryParse(amount, out var count))
+                EquipmentDataHandlerVer2.Instance.CountIn(potion => potion.itemName == name, count);
+        }
     }
 
     public static void MarkStale(RewardStore store)

@@ -99,14 +99,7 @@ public sealed class MailClaimScreen : ActiveScreen
         Take(record);
     }
 
-    /// <summary>Has the stores that a claimed reward changed loaded again, and counts claimed potions into the carried
-    /// stack at once, as bought ones are.</summary>
-    static void Take(Mail reward)
-    {
-        reward.Kind?.MarkStale();
-        if (reward.Kind?.Bag == ItemKind.Consumable && int.TryParse(reward.mailRewardValue, out var count))
-            EquipmentDataHandlerVer2.Instance.CountIn(potion => potion.itemName == reward.mailRewardName, count);
-    }
+    static void Take(Mail reward) => reward.Kind?.Look?.Claim(reward.mailRewardName, reward.mailRewardValue);
 
     public void OnConfirmClickButton()
     {
