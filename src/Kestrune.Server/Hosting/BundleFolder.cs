@@ -13,7 +13,10 @@ sealed class BundleFolder : IServerFeature
     }
 
     static string ListVersions(ServerOptions options) =>
-        string.Join(',', BootScripts.BundleVersions(options.ContentFolder).AsObject().Select(bundle => bundle.Value));
+        string.Join(
+            ',',
+            StartUpScripts.BundleVersions(options.ContentFolder).AsObject().Select(bundle => bundle.Value)
+        );
 
     static IResult Serve(string path, ServerOptions options)
     {

@@ -1,4 +1,4 @@
-using Kestrune.Server.Scripts.Boot;
+using Kestrune.Server.Scripts.Tables;
 using static Kestrune.Protocol.Scripts.Script.Companions;
 
 namespace Kestrune.Server.Scripts.Companions;

@@ -1,6 +1,6 @@
 using Good = Kestrune.Protocol.Scripts.Script.Shop.Good;
 
-namespace Kestrune.Server.Scripts.Merchant;
+namespace Kestrune.Server.Scripts.Shop;
 
 /// <summary>
 /// The merchant's two lists and his sales. Goods, prices and the discount are the server's: the form names only

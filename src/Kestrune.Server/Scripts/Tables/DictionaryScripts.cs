@@ -1,6 +1,6 @@
 using Table = Kestrune.Protocol.Scripts.Script.Tables;
 
-namespace Kestrune.Server.Scripts.Boot;
+namespace Kestrune.Server.Scripts.Tables;
 
 /// <summary>The static tables that a client loads once per run.</summary>
 static class DictionaryScripts

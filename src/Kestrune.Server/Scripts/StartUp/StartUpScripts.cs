@@ -1,9 +1,9 @@
 using System.Text.Json.Nodes;
 using Reply = Kestrune.Protocol.Scripts.Script.StartUp.Reply;
 
-namespace Kestrune.Server.Scripts.Boot;
+namespace Kestrune.Server.Scripts.StartUp;
 
-static class BootScripts
+static class StartUpScripts
 {
     const int OpenState = 0;
 

@@ -1,4 +1,4 @@
-namespace Kestrune.Server.Scripts.Mall;
+namespace Kestrune.Server.Scripts.Shop;
 
 /// <summary>Deals a draw's goods by the weights of its odds.</summary>
 static class MallDraws

@@ -1,6 +1,6 @@
 using Table = Kestrune.Protocol.Scripts.Script.Tables;
 
-namespace Kestrune.Server.Scripts.Boot;
+namespace Kestrune.Server.Scripts.Tables;
 
 /// <summary>The dictionary's tables about companions. A kind's skill has the kind's id.</summary>
 static class CompanionDictionary

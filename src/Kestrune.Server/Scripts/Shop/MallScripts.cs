@@ -2,7 +2,7 @@ using Drawn = Kestrune.Protocol.Scripts.Script.Shop.Draw;
 using Offer = Kestrune.Protocol.Scripts.Script.Shop.Offer;
 using Purchase = Kestrune.Protocol.Scripts.Script.Shop.Purchase;
 
-namespace Kestrune.Server.Scripts.Mall;
+namespace Kestrune.Server.Scripts.Shop;
 
 /// <summary>
 /// The item mall's catalogue and its purchases. The form names the offer and the count; the price, what it gives
