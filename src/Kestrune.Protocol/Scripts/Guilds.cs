@@ -113,6 +113,10 @@ public sealed partial record Script
                 PlayerInformation + "View_Details_Guild_Player_Companion_Infomation.php"
             );
             public static readonly Script PlayerSearch = new(PlayerInformation + "Search_Guild_Player.php");
+
+            /// <summary>The developers' emblem test: one picture fetched as text, and one sent up.</summary>
+            public static readonly Script EmblemTestDownload = new(Management + "GetBinaryImageTest.php");
+            public static readonly Script EmblemTestUpload = new(Management + "BinaryImageTest.php");
         }
 
         /// <summary>Server codes of a join: joined at once, or an application made.</summary>
@@ -147,6 +151,9 @@ public sealed partial record Script
             public const string Width = "width";
             public const string Height = "height";
             public const string Format = "format";
+
+            /// <summary>The emblem test's field has always been named with a blank at its end.</summary>
+            public const string EmblemTestStatus = "status ";
             public const string JoinWay = "join_way";
 
             /// <summary>The founding spells the introduction so, the change as <see cref="Introduction"/>.</summary>

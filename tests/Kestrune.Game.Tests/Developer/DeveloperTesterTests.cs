@@ -218,8 +218,8 @@ public sealed class DeveloperTesterTests : GameTest
         using var bitmap = new SkiaSharp.SKBitmap(6, 4);
         using var encoded = SkiaSharp.SKImage.FromBitmap(bitmap).Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
         var png = encoded.ToArray();
-        server.Reply(testNativeGallerys.DownloadScript, null, $"{Convert.ToBase64String(png)},6,4,4");
-        server.Reply(testNativeGallerys.UploadScript, null, "0");
+        server.Reply(Script.Guilds.Legacy.EmblemTestDownload, null, $"{Convert.ToBase64String(png)},6,4,4");
+        server.Reply(Script.Guilds.Legacy.EmblemTestUpload, null, "0");
         var tester = Workshop
             .Create(() =>
             {
@@ -242,9 +242,9 @@ public sealed class DeveloperTesterTests : GameTest
         tester.StartTask(tester.bineral(png, 6, 4, 4, status: 0));
         Frames(5);
         Assert.Equal("1\n " + Convert.ToBase64String(png) + " \n\n", tester.textt.Text);
-        var upload = server.Calls.Last(call => call.Url.EndsWith(testNativeGallerys.UploadScript));
+        var upload = server.Calls.Last(call => call.Url.EndsWith(Script.Guilds.Legacy.EmblemTestUpload.Path));
         Assert.Equal("0", upload.Form!["status "]);
         Assert.Equal(Convert.ToBase64String(png), upload.Form!["binaryData"]);
-        Assert.Equal(2, server.Calls.Count(call => call.Url.EndsWith(testNativeGallerys.UploadScript)));
+        Assert.Equal(2, server.Calls.Count(call => call.Url.EndsWith(Script.Guilds.Legacy.EmblemTestUpload.Path)));
     }
 }

@@ -6,9 +6,6 @@ namespace Kestrune.Game.Core.Developer;
 /// </summary>
 public sealed class testNativeGallerys : Component
 {
-    public const string DownloadScript = "Guild/Management/GetBinaryImageTest.php";
-    public const string UploadScript = "Guild/Management/BinaryImageTest.php";
-
     [Bound]
     public SceneObject Obj;
 
@@ -33,21 +30,20 @@ public sealed class testNativeGallerys : Component
     /// <summary>Sends an image as Base64 with its size and format.</summary>
     public IEnumerator bineral(byte[] bytes, int width, int height, int format, int status)
     {
-        var form = new WWWForm();
-        form.AddField("binaryData", Convert.ToBase64String(bytes));
-        form.AddField("width", width);
-        form.AddField("height", height);
-        form.AddField("format", format);
-        // The field has always been named with a blank at its end.
-        form.AddField("status ", status);
-        WWW www;
-        do
-        {
-            www = new WWW(ServerURL.SERVER_URL + UploadScript, form);
-            yield return www;
-        } while (www.error is not null);
+        var upload = LegacyRequest
+            .Bare(Script.Guilds.Legacy.EmblemTestUpload)
+            .With(
+                (Script.Guilds.Field.Emblem, Convert.ToBase64String(bytes)),
+                (Script.Guilds.Field.Width, width),
+                (Script.Guilds.Field.Height, height),
+                (Script.Guilds.Field.Format, format),
+                (Script.Guilds.Field.EmblemTestStatus, status)
+            );
+        yield return upload;
         textt.Text =
-            www.text == "0" ? (status != 0 ? "0" : "1") + "\n " + Convert.ToBase64String(bytes) + " \n\n" : www.text;
+            upload.Text == "0"
+                ? (status != 0 ? "0" : "1") + "\n " + Convert.ToBase64String(bytes) + " \n\n"
+                : upload.Text ?? "";
     }
 
     protected override void OnCreated() => Unreached.Enter(nameof(testNativeGallerys));
@@ -60,18 +56,14 @@ public sealed class testNativeGallerys : Component
 
     IEnumerator Download()
     {
-        WWW www;
-        do
-        {
-            www = new WWW(ServerURL.SERVER_URL + DownloadScript);
-            yield return www;
-        } while (www.error is not null);
+        var download = LegacyRequest.Bare(Script.Guilds.Legacy.EmblemTestDownload).InQuery();
+        yield return download;
         Obj.SetActive(true);
-        var parts = www.text.Split(',');
+        var parts = (download.Text ?? "").Split(',');
         if (parts.Length < 4 || Texture.FromEncoded(Bytes(parts[0])) is not { } texture)
             yield break;
         // The width, height and format only say what the picture itself already tells.
-        pickImage.Sprite = new Sprite(DownloadScript, texture);
+        pickImage.Sprite = new Sprite(Script.Guilds.Legacy.EmblemTestDownload.Path, texture);
     }
 
     static byte[] Bytes(string base64)
