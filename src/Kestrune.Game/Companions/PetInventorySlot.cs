@@ -66,19 +66,17 @@ public class PetInventorySlot : Component
             return;
         var pet = PetItemData;
         var isPveMember = pet.petEquipStatusPVE == PetEquipStatusPVE.EQUIPPED;
-        if (Screens.IsOpen(ScreenNames.COMPANION_PVP_EQUIP_SCREEN_STRING))
+        if (Screens.IsOpen(CompanionPVPEquipScreen.Panel))
         {
             if (pet.petEquipStatusPVP == PetEquipStatusPVP.EQUIPPED)
                 face.MarkEquipped(null, PlaceNumberSize);
         }
-        else if (Screens.IsOpen(ScreenNames.TRADE_TO_SCREEN_STRING))
+        else if (Screens.IsOpen(TradeToScreen.Panel))
         {
             if (isPveMember)
                 face.MarkEquipped(null, PlaceNumberSize);
         }
-        else if (
-            Screens.IsOpen(CompanionPVEEquipScreen.Panel) || Screens.IsOpen(ScreenNames.MY_PLAYER_TRADE_SCREEN_STRING)
-        )
+        else if (Screens.IsOpen(CompanionPVEEquipScreen.Panel) || Screens.IsOpen(MyPlayerTradeScreen.Panel))
         {
             if (isPveMember)
                 face.MarkInParty(PlaceNumber());
@@ -109,7 +107,7 @@ public class PetInventorySlot : Component
             CompanionListing.Pick(listing, PetItemData, SlotIndex);
             return;
         }
-        if (Screens.IsOpen(ScreenNames.MY_PLAYER_TRADE_SCREEN_STRING))
+        if (Screens.IsOpen(MyPlayerTradeScreen.Panel))
         {
             ActiveScreen.PlayButtonSFX();
             TradeCompanionInfoScreen.Pick(PetItemData, SlotIndex);
@@ -181,10 +179,7 @@ public class PetInventorySlot : Component
 
         static void ShowDetail()
         {
-            if (
-                !Screens.IsOpen(ScreenNames.COMPANION_EVOLVE_SCREEN_STRING)
-                && !Screens.IsOpen(ScreenNames.COMPANION_STRENGTHEN_SCREEN_STRING)
-            )
+            if (!Screens.IsOpen(CompanionEvolveScreen.Panel) && !Screens.IsOpen(CompanionStrengthenScreen.Panel))
                 Screens.Show(CompanionDetailScreen.Panel);
         }
     }

@@ -300,7 +300,7 @@ public sealed class PetMaterialSlot : Component
     {
         if (
             LobbyHUDScreen.Current is not { otherPlayerPetClicked: false }
-            || Screens.IsOpen(ScreenNames.COMPANION_STRENGTHEN_SCREEN_STRING)
+            || Screens.IsOpen(CompanionStrengthenScreen.Panel)
         )
             return;
         EquipmentDetailObj.SetActive(false);

@@ -25,7 +25,7 @@ public sealed class ArenaMenuTests : ScreenTest
         Seconds(0.5f);
         Assert.Contains("pname=Robin", server.LastForm);
         Assert.Equal(
-            (told, rank, PVP_HUD_SCREEN_STRING),
+            (told, rank, PVPHUDScreen.Panel),
             (Message, GameInformation.PlayerRank, DYNAMIC_PVP_HUD_SCREEN_STRING)
         );
         Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
@@ -41,7 +41,7 @@ public sealed class ArenaMenuTests : ScreenTest
         Tap("AiVsAi");
         Seconds(0.5f);
         Assert.Equal("7", GameInformation.PlayerRank);
-        Assert.Contains(AI_VS_AI_SCREEN_STRING, Panels);
+        Assert.Contains(AiVsAiScreen.Panel, Panels);
     }
 
     [Fact]
@@ -53,7 +53,7 @@ public sealed class ArenaMenuTests : ScreenTest
         Assert.Single(modes.Select(mode => MathF.Round(World.Find(mode)!.ScreenRect.Width)).Distinct());
         Tap(World.Find("AiVsAi")!);
         Seconds(0.3f);
-        Assert.Equal(PVP_HUD_SCREEN_STRING, DYNAMIC_PVP_HUD_SCREEN_STRING);
+        Assert.Equal(PVPHUDScreen.Panel, DYNAMIC_PVP_HUD_SCREEN_STRING);
     }
 
     [Fact]
@@ -66,7 +66,7 @@ public sealed class ArenaMenuTests : ScreenTest
         menu.isFromAchievementCompBrawlMode = menu.isFromAchievementTeamBattleMode = true;
         menu.Show();
         Seconds(0.5f);
-        Assert.Equal(PVP_PET_HUD_SCREEN_STRING, DYNAMIC_PVP_HUD_SCREEN_STRING);
+        Assert.Equal(PVPPetHUDScreen.Panel, DYNAMIC_PVP_HUD_SCREEN_STRING);
         Assert.Equal((false, true), (menu.isFromAchievementCompBrawlMode, menu.isFromAchievementTeamBattleMode));
     }
 

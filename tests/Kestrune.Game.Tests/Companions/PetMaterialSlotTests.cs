@@ -94,7 +94,7 @@ public sealed class PetMaterialSlotTests : ScreenTest
         var slot = Place();
         (slot.IsRing1Slot, slot.AmuletData) = (true, Ring());
         Tap(slot.Owner);
-        Assert.DoesNotContain(ScreenNames.COMPANION_ACCESSORY_ITEM_DETAIL_SCREEN_STRING, Panels);
+        Assert.DoesNotContain(CompanionAccessoryItemDetailScreen.Panel, Panels);
         Assert.Null(Screens.Find<DynamicErrorScreen>());
     }
 

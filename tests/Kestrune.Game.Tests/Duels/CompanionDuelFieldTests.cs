@@ -20,7 +20,7 @@ public sealed class CompanionDuelFieldTests : ScreenTest
         server = new CannedServer();
         Dice.Seed(5);
         Multiplayer.IsOffline = true;
-        DYNAMIC_PVP_HUD_SCREEN_STRING = PVP_PET_HUD_SCREEN_STRING;
+        DYNAMIC_PVP_HUD_SCREEN_STRING = PVPPetHUDScreen.Panel;
         foreach (var (i, place) in PetPVPEquipmentDataHandler.Instance.PetEquipSlotList.Index())
             (place.PetEquipmentSlotStatus, place.PetItemData) = (
                 PetEquipmentSlot.SlotStatus.EQUIPPED,

@@ -12,7 +12,7 @@ public sealed class DuelFieldTests : ScreenTest
     {
         Dice.Seed(3);
         Multiplayer.IsOffline = true;
-        DYNAMIC_PVP_HUD_SCREEN_STRING = PVP_HUD_SCREEN_STRING;
+        DYNAMIC_PVP_HUD_SCREEN_STRING = PVPHUDScreen.Panel;
         (MaxHp, MaxMp, AttackMin, AttackMax, Defense, CharacterPlayer) = (1000, 100, 60, 70, 10, 0);
         var store = PVPDataHandler.Instance;
         (store.OpponentPlayerName, store.OpponentPlayerLevel, store.OpponentPlayerGender) = ("Rival", 20, 1);

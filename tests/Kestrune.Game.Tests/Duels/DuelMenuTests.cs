@@ -13,9 +13,9 @@ public sealed class DuelMenuTests : ScreenTest
     public DuelMenuTests() => server = new CannedServer();
 
     [Theory]
-    [InlineData(16, PVP_HUD_SCREEN_STRING)]
-    [InlineData(24, PVP_PET_HUD_SCREEN_STRING)]
-    [InlineData(25, PVP_GROUP_HUD_SCREEN_STRING)]
+    [InlineData(16, PVPHUDScreen.Panel)]
+    [InlineData(24, PVPPetHUDScreen.Panel)]
+    [InlineData(25, PVPGroupHUDScreen.Panel)]
     public void An_arena_go_button_opens_the_duels_menu_over_the_town_and_starts_its_mode(int route, string mode)
     {
         IsLobbyFirstTutorialDone = IsUpgradeEquipmentTutorialDone = IsInventoryTutorialDone = true;
@@ -38,6 +38,6 @@ public sealed class DuelMenuTests : ScreenTest
         Assert.False(hud.hudContainer.Owner.Active);
         Assert.Equal((mode, "7"), (DYNAMIC_PVP_HUD_SCREEN_STRING, PlayerRank));
         if (route == 16)
-            Assert.Contains(AI_VS_AI_SCREEN_STRING, Panels);
+            Assert.Contains(AiVsAiScreen.Panel, Panels);
     }
 }

@@ -59,7 +59,7 @@ public sealed class DuelRulesTests : ScreenTest
     {
         GameInformation.PlayerClassRank = "Bronze";
         server.Reply(Script.Duels.SaveResult, "980,Gold,25");
-        CoroutineHandler.RunCoroutine(Report(isWin: false, PVP_PET_HUD_SCREEN_STRING));
+        CoroutineHandler.RunCoroutine(Report(isWin: false, PVPPetHUDScreen.Panel));
         Seconds(0.3f);
         Assert.Contains("result=LOSE", server.LastForm);
         Assert.Contains("mode=PETBATTLE", server.LastForm);
@@ -77,7 +77,7 @@ public sealed class DuelRulesTests : ScreenTest
     {
         GameInformation.PlayerReputationPoints = "40";
         server.Reply(Script.Duels.SaveResult, "1");
-        CoroutineHandler.RunCoroutine(Report(isWin: true, PVP_GROUP_HUD_SCREEN_STRING));
+        CoroutineHandler.RunCoroutine(Report(isWin: true, PVPGroupHUDScreen.Panel));
         Seconds(0.3f);
         Assert.Contains("mode=TEAMBATTLE", server.LastForm);
         Assert.Equal("40", GameInformation.PlayerReputationPoints);

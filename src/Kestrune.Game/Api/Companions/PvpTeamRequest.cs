@@ -81,16 +81,12 @@ public static class PvpTeamRequest
         hud.toLoadCompanion = false;
         if (isFromArenaScreen)
             Screens.Show(
-                DYNAMIC_PVP_HUD_SCREEN_STRING == PVP_PET_HUD_SCREEN_STRING
-                    ? COMPANION_BRAWL_SCREEN_STRING
-                    : TEAM_BATTLE_SCREEN_STRING
+                DYNAMIC_PVP_HUD_SCREEN_STRING == PVPPetHUDScreen.Panel
+                    ? CompanionBrawlScreen.Panel
+                    : TeamBattleScreen.Panel
             );
         else
-            Screens.Show(
-                BACK_PVP_COMPANION_SCREEN_STRING,
-                CompanionPVPEquipScreen.Panel,
-                CompanionInventoryScreen.Panel
-            );
+            Screens.Show(BackPVPCompanionScreen.Panel, CompanionPVPEquipScreen.Panel, CompanionInventoryScreen.Panel);
     }
 
     /// <summary>Writes a loaded team into the first places. False for a reply that cannot be read, which may have

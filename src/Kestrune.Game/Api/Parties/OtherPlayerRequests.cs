@@ -71,7 +71,7 @@ public static class OtherPlayerRequests
 
     static void ShowStandings()
     {
-        if (HudSteps.Offers(ScreenNames.OTHER_PLAYER_LEADERBOARD_SCREEN_STRING))
-            Screens.Show(ScreenNames.OTHER_PLAYER_LEADERBOARD_SCREEN_STRING);
+        if (HudSteps.Offers(OtherPlayerLeaderboardScreen.Panel))
+            Screens.Show(OtherPlayerLeaderboardScreen.Panel);
     }
 }

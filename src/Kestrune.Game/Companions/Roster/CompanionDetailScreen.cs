@@ -107,9 +107,9 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
         if (PetDetailSlot.PetItemData.petName == "")
             return;
         SetupDetail(PetDetailSlot.PetItemData, oldChanege: true);
-        if (Screens.IsOpen(ScreenNames.LOBBY_PLAYER_SCREEN_STRING))
+        if (Screens.IsOpen(LobbyPlayerScreen.Panel))
             ShowGrowth(false, sellable: false);
-        else if (Screens.IsOpen(ScreenNames.COMPANION_PVP_EQUIP_SCREEN_STRING))
+        else if (Screens.IsOpen(CompanionPVPEquipScreen.Panel))
             ShowGrowth(false, sellable: sellButton.Owner.Active);
         else if (Screens.IsOpen(CompanionPVEEquipScreen.Panel))
             ShowGrowth(true, sellable: sellButton.Owner.Active);

@@ -37,7 +37,7 @@ public sealed partial class CompanionInventoryScreen : ActiveScreen
     public override void OnBackButtonRun()
     {
         base.OnBackButtonRun();
-        ChoiceAnimationPrefab.SetActive(!Screens.IsOpen(ScreenNames.COMPANION_ACCESSORY_ITEM_DETAIL_SCREEN_STRING));
+        ChoiceAnimationPrefab.SetActive(!Screens.IsOpen(CompanionAccessoryItemDetailScreen.Panel));
     }
 
     /// <summary>Loads what is not loaded yet, then draws the page and the team beside it.</summary>

@@ -7,7 +7,7 @@ public static class Followers
     {
         if (
             SceneLoader.ActiveName != "Lobby"
-            || Screens.IsOpen(ScreenNames.DROP_SYSTEM_SCREEN_STRING)
+            || Screens.IsOpen(DropSystemScreen.Panel)
             || LobbyGenerator.Instance is not { } town
             || Find(town, pet.itemID) is not null
         )

@@ -45,7 +45,7 @@ public sealed class BackScreen : ActiveScreen, ICurrencyDisplay
     {
         base.Show();
         InitializePlayerCurrency();
-        if (Screens.IsOpen(ScreenNames.SHOP_WELCOME_SCREEN_STRING))
+        if (Screens.IsOpen(ShopWelcomeScreen.Panel))
             playerCurrencyContainer.SetActive(false);
         var overBags =
             Screens.Find<CompanionInventoryScreen>().Exists() || Screens.Find<InventorySystemScreen>().Exists();

@@ -41,7 +41,7 @@ sealed class UIScreenManager_ChaosGate() : UIScreenManager_Base("ChaosGateStartP
         PrefabManager.Instance.GetPrefab(screenName, PrefabManager.EPrefabKinds.BUNDLE, "ChaosGate");
 }
 
-sealed class UIScreenManager_Friend() : UIScreenManager_Base(ScreenNames.FRIEND_LIST_SCREEN_STRING)
+sealed class UIScreenManager_Friend() : UIScreenManager_Base(FriendListScreen.Panel)
 {
     public override SceneObject? Run(string screenName) =>
         PrefabManager.Instance.GetPrefab(screenName, PrefabManager.EPrefabKinds.BUNDLE, "Friend");
@@ -70,7 +70,7 @@ sealed class UIScreenManager_Existing : UIScreenManager_Base
         {
             ChannelSelectScreen.Panel or WorldMapStartScreen.Panel => BuiltIn(name),
             "CompanionSkillPreviewPanel" => First(name),
-            ScreenNames.BLACKSMITH_SCREEN_STRING => Second(name),
+            BlacksmithScreen.Panel => Second(name),
             _ => Second(name) ?? First(name) ?? BuiltIn(name),
         };
 

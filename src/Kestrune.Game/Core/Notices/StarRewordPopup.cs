@@ -3,6 +3,8 @@ namespace Kestrune.Game.Core.Notices;
 /// <summary>The notice of a fixed gold reward.</summary>
 public sealed class StarRewordPopup : ActiveScreen
 {
+    public const string Panel = "StarRewordPopup";
+
     const int Gold = 1000;
 
     [Bound]
@@ -12,7 +14,7 @@ public sealed class StarRewordPopup : ActiveScreen
     [Bound]
     Label ContentsText;
 
-    [Template("StarRewordPopup", Bundle.Ui)]
+    [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
         Kit.Dialog<StarRewordPopup>(
             "Rewards",

@@ -374,7 +374,7 @@ public sealed partial class BlacksmithUpgradeEquipmentScreen : ActiveScreen
         if (
             EquipmentScreen.Current is { } equipment
             && !Screens.IsOpen(PlayerDetailsScreen.Panel)
-            && !Screens.IsOpen(ScreenNames.EQUIPMENT_SLOT_DETAIL_SCREEN_STRING)
+            && !Screens.IsOpen(EquipmentSlotDetailScreen.Panel)
         )
             equipment.ShowPlayer();
     }

@@ -34,7 +34,7 @@ public abstract class SmithConfirmScreen : ActiveScreen
     const int AscensionFrom = 70;
 
     protected static readonly Twins AdvanceTwin = new(
-        ScreenNames.BLACKSMITH_ADVANCE_CONFIRM_SCREEN_STRING,
+        BlacksmithAdvanceConfirmScreen.Panel,
         SwapsOnlyFromBag: true,
         CountsDownTokens: false,
         KeepsFusingWhatMayFuse: false,
@@ -42,11 +42,11 @@ public abstract class SmithConfirmScreen : ActiveScreen
     );
 
     protected static readonly Twins FusionTwin = new(
-        ScreenNames.BLACKSMITH_FUSION_CONFIRM_SCREEN_STRING,
+        BlacksmithFusionConfirmScreen.Panel,
         SwapsOnlyFromBag: false,
         CountsDownTokens: true,
         KeepsFusingWhatMayFuse: true,
-        [ScreenNames.UPGRADE_SUCESS_FUSION_SCREEN_STRING, UpgradeSucessScreen.Panel]
+        [UpgradeSuccessFusionScreen.Panel, UpgradeSucessScreen.Panel]
     );
 
     [Bound]

@@ -9,7 +9,7 @@ static class UpgradeLesson
     {
         if (!isWeapon)
         {
-            Screens.Show(ScreenNames.TUTORIAL_SCREEN_STRING);
+            Screens.Show(TutorialScreen.Panel);
             return;
         }
         if (HandTutorialScreen.Current is not { } hand)

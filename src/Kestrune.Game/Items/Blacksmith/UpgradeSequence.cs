@@ -246,7 +246,7 @@ public static class UpgradeSequence
                 screen.CalcUpgradePercent();
             }
             if (!GameInformation.IsInventoryTutorialDone && GameInformation.IsUpgradeEquipmentTutorialDone)
-                Screens.Show(ScreenNames.TUTORIAL_SCREEN_STRING);
+                Screens.Show(TutorialScreen.Panel);
         }
     }
 

@@ -107,10 +107,9 @@ public sealed class SubItemDetailScreen : Component
 
     public void OnEquipmentAscension() => Enter(BlacksmithFusionScreen.AscensionPanel, PrepareAscension);
 
-    public void OnEquipmentReforge() => Enter(ScreenNames.BLACKSMITH_REFORGE_SCREEN_STRING, PrepareReforge);
+    public void OnEquipmentReforge() => Enter(BlacksmithReforgeScreen.Panel, PrepareReforge);
 
-    public void OnEquipmentTranscendence() =>
-        Enter(ScreenNames.BLACKSMITH_TRANSCENDENCE_SCREEN_STRING, PrepareTranscendence);
+    public void OnEquipmentTranscendence() => Enter(BlacksmithTranscendenceScreen.Panel, PrepareTranscendence);
 
     public void OnAccessoryUpgrade()
     {

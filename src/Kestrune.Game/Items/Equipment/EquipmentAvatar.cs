@@ -8,19 +8,19 @@ public static class EquipmentAvatar
     /// <summary>These take the model's place even while the screen is redrawn.</summary>
     static readonly string[] Workshops =
     [
-        BLACKSMITH_UPGRADE_EQUIPMENT_SCREEN_STRING,
-        BLACKSMITH_ADVANCE_SCREEN_STRING,
+        BlacksmithUpgradeEquipmentScreen.Panel,
+        BlacksmithAdvanceScreen.Panel,
         BLACKSMITH_FUSION_SYSTEM_SCREEN_STRING,
         BLACKSMITH_ASCENSION_SCREEN_STRING,
-        BLACKSMITH_ACCESSORY_UPGRADE_SCREEN_STRING,
-        BLACKSMITH_ACCESSORY_EVOLUTION_SCREEN_STRING,
-        BLACKSMITH_ACCESSORY_GIVING_OPTIONS_SCREEN_STRING,
+        AccessoryUpgrade.Panel,
+        AccessoryEvolution.Panel,
+        AccessoryGivingOptions.Panel,
     ];
     static readonly string[] AllWorkshops =
     [
         .. Workshops,
-        BLACKSMITH_REFORGE_SCREEN_STRING,
-        BLACKSMITH_TRANSCENDENCE_SCREEN_STRING,
+        BlacksmithReforgeScreen.Panel,
+        BlacksmithTranscendenceScreen.Panel,
     ];
 
     static string? IdleOfScene =>

@@ -16,7 +16,7 @@ public static class CellTaps
             if (
                 !BagLesson.AllowsCell(cell.Name)
                 || Screens.IsOpen(LoadingWindowScreen.Panel2)
-                || Screens.IsOpen(ScreenNames.BLACKSMITH_ADVANCE_CONFIRM_SCREEN_STRING)
+                || Screens.IsOpen(BlacksmithAdvanceConfirmScreen.Panel)
             )
                 yield break;
             if (!InventoryType.MATERIAL.IsLoaded && InventorySystemScreen.Current is { } grid)
@@ -46,8 +46,8 @@ public static class CellTaps
                 yield return upgrade.TakeFromGrid(cell);
             else if (GridNeighbours.Advance is { } advance)
                 yield return advance.TakeFromGrid(cell);
-            else if (Screens.IsOpen(ScreenNames.BLACKSMITH_SOCKETING_SCREEN_STRING))
-                Screens.Show(ScreenNames.BLACKSMITH_SOCKETING_INVENTORY_ITEM_DETAIL_SCREEN_STRING);
+            else if (Screens.IsOpen(BlacksmithSocketingScreen.Panel))
+                Screens.Show(BlacksmithSocketingInventoryItemDetailScreen.Panel);
             else if (GridNeighbours.Listing is { } listing)
                 yield return listing.TakeFromGrid(cell, merchandiseCount);
             else if (GridNeighbours.Trade is { } trade)

@@ -21,11 +21,10 @@ public static class GridNeighbours
         AccessoryPrompts.IsWorkshopOpen
         || Fabrication.Exists()
         || IsProcessingMaterials
-        || Screens.IsOpen(ScreenNames.BLACKSMITH_UPGRADE_SUCCESS_SCREEN_STRING);
+        || Screens.IsOpen(AccessoryUpgradeSuccess.Panel);
 
     /// <summary>A screen beneath the grid has brought the page's backdrop and title.</summary>
-    public static bool HasOwnPage =>
-        Screens.IsOpen(ScreenNames.BLACKSMITH_SCREEN_STRING) || IsTrading || IsCompanionShown;
+    public static bool HasOwnPage => Screens.IsOpen(BlacksmithScreen.Panel) || IsTrading || IsCompanionShown;
 
     public static void RaiseSmithScreen() =>
         (Advance.IfExists()?.Owner ?? Fusion.IfExists()?.Owner).IfExists()?.MoveToFront();

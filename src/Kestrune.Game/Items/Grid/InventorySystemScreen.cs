@@ -87,7 +87,7 @@ public sealed partial class InventorySystemScreen : ActiveScreen
         this.ShowTab(InventoryType.WEAPON);
         if (m_bMessagePopupWindow)
         {
-            MessageOverlay.SetActive(Screens.IsOpen(ScreenNames.BLACKSMITH_SCREEN_STRING));
+            MessageOverlay.SetActive(Screens.IsOpen(BlacksmithScreen.Panel));
             StartTask(hideMessageOverlay());
         }
         m_bMessagePopupWindow = true;

@@ -34,8 +34,8 @@ partial class ItemMallScreen
     {
         if (
             Screens.IsOpen(EquipmentScreen.Panel)
-            && !Screens.IsOpen(ScreenNames.BLACKSMITH_ADVANCE_SCREEN_STRING)
-            && !Screens.IsOpen(ScreenNames.BLACKSMITH_UPGRADE_EQUIPMENT_SCREEN_STRING)
+            && !Screens.IsOpen(BlacksmithAdvanceScreen.Panel)
+            && !Screens.IsOpen(BlacksmithUpgradeEquipmentScreen.Panel)
         )
             EquipmentScreen.Current.IfExists()?.ShowPlayer();
         Screens.Find<MailScreen>(MailScreen.Panel).IfExists()?.ShowMerchant();

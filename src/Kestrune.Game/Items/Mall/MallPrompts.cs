@@ -55,7 +55,7 @@ static class MallPrompts
     public static void BuyShield()
     {
         UIScreenManager.Instance.AllBack();
-        Screens.Show(ScreenNames.SHOP_WELCOME_SCREEN_STRING);
+        Screens.Show(ShopWelcomeScreen.Panel);
         CoroutineHandler.RunCoroutine(Delegater.ShowItemMallToken(Localization.Get("Shield")));
     }
 
@@ -85,7 +85,7 @@ static class MallPrompts
     /// <summary>Keeps the welcome page's two rigs beneath what opens over it.</summary>
     public static void LowerWelcomeRigs()
     {
-        if (Screens.Find(ScreenNames.SHOP_WELCOME_SCREEN_STRING) is not { } welcome)
+        if (Screens.Find(ShopWelcomeScreen.Panel) is not { } welcome)
             return;
         foreach (var place in (int[])[2, 3])
             welcome.Owner[0][place][0].Get<Drawable>()?.SortingOrder = 1;

@@ -105,7 +105,7 @@ public sealed class ShopWelcomeScreen : ActiveScreen
         PlayButtonSFX();
         MallPrompts.OpenGoods();
         Screens.Close(Panel);
-        if (!Screens.IsOpen(ScreenNames.BLACKSMITH_ACCESSORY_UPGRADE_SCREEN_STRING))
+        if (!Screens.IsOpen(AccessoryUpgrade.Panel))
             Screens.Close(BackScreen.Panel);
     }
 }

@@ -131,7 +131,7 @@ public sealed class ItemRequirementSlot : Component
         else
         {
             ChatUI.chatUi.IfExists()?.hideChatUI = true;
-            Screens.Show(ScreenNames.SHOP_WELCOME_SCREEN_STRING, BackScreen.Panel);
+            Screens.Show(ShopWelcomeScreen.Panel, BackScreen.Panel);
         }
         if (isFusing)
             CoroutineHandler.RunCoroutine(Delegater.ShowItemMallToken(title));
@@ -162,7 +162,7 @@ public sealed class ItemRequirementSlot : Component
                 break;
             case AcquisitionKind.Blacksmith:
                 LeaveAll();
-                Screens.Show(ScreenNames.BLACKSMITH_SCREEN_STRING, InventorySystemScreen.Panel, BackScreen.Panel);
+                Screens.Show(BlacksmithScreen.Panel, InventorySystemScreen.Panel, BackScreen.Panel);
                 break;
             case AcquisitionKind.Merchant when !DatabaseChecker.Instance.HasGivenUp:
                 CoroutineHandler.RunCoroutine(ShowMerchant());

@@ -304,9 +304,9 @@ public sealed class FusionRequirement : OwnedMaterialRow
     void OnCraftItemButtonClick()
     {
         ActiveScreen.PlayButtonSFX();
-        BlacksmithScreen_Base.Open(ScreenNames.MATERIAL_PROCESSING_SCREEN_STRING);
+        BlacksmithScreen_Base.Open(MaterialProcessingScreen.Panel);
         if (
-            Screens.Find<MaterialProcessingScreen>(ScreenNames.MATERIAL_PROCESSING_SCREEN_STRING) is { } processing
+            Screens.Find<MaterialProcessingScreen>(MaterialProcessingScreen.Panel) is { } processing
             && Array.IndexOf(LevelUpTokenSlot.FusionStoneIDs, MaterialEquipmentId) is >= 0 and var recipe
         )
             processing.ShowTargetItem(StoneRecipes, recipe);

@@ -1,4 +1,3 @@
-using static Kestrune.Game.Core.Constants.ScreenNames;
 using static Kestrune.Game.Lobby.Hud.HudSteps;
 
 namespace Kestrune.Game.Lobby.Hud;
@@ -52,9 +51,7 @@ public static class HudActions
         public void OnTradingButtonClick() =>
             hud.Open(
                 HudGate.NoFullChat | HudGate.UpgradeLesson,
-                GameInformation.tradeListing == ""
-                    ? OTHER_PLAYER_TRADE_SCREEN_STRING
-                    : OTHER_PLAYER_TRADE_EDIT_SCREEN_STRING,
+                GameInformation.tradeListing == "" ? OtherPlayerTradeScreen.Panel : OtherPlayerTradeEditScreen.Panel,
                 BackScreen.Panel
             );
 
@@ -78,19 +75,19 @@ public static class HudActions
                 UIScreenManager.Instance.ShowEventScreen<SpecialEventPanel>();
         }
 
-        public void OnDailyRewardsButtonClick() => hud.Open(Settled, DAILY_REWARDS_SCREEN_STRING);
+        public void OnDailyRewardsButtonClick() => hud.Open(Settled, DailyRewardsScreen.Panel);
 
         public void OnAchievementsButtonCick()
         {
-            if (!Accepts(Settled) || !Offers(ACHIEVEMENTS_SCREEN_STRING))
+            if (!Accepts(Settled) || !Offers(AchievementsScreen.Panel))
                 return;
             HideChat(false);
-            Screens.Show(ACHIEVEMENTS_SCREEN_STRING);
+            Screens.Show(AchievementsScreen.Panel);
         }
 
         public void OnFriendButtonClick()
         {
-            if (!Accepts(Settled) || !Offers(FRIEND_LIST_SCREEN_STRING))
+            if (!Accepts(Settled) || !Offers(FriendListScreen.Panel))
                 return;
             HideChat();
             ChattingManager.Get.IfExists()?.SetPosChatButton(new ChatButtonPos_Friend());
@@ -102,7 +99,7 @@ public static class HudActions
 
         public void OnBossRaidButtonClick()
         {
-            if (Accepts(Settled) && Offers(BOSS_RAID_INFO_SCREEN_STRING))
+            if (Accepts(Settled) && Offers(BossRaidInfoScreen.Panel))
                 ModeEntries.ShowBossRaid();
         }
 
@@ -137,8 +134,8 @@ public static class HudActions
         public void OnDungeonSelectButtonClick()
         {
             ActiveScreen.PlayButtonSFX();
-            if (Offers(DUNGEON_SELECT_SCREEN_STRING))
-                Screens.Show(DUNGEON_SELECT_SCREEN_STRING);
+            if (Offers(DungeonSelectScreen.Panel))
+                Screens.Show(DungeonSelectScreen.Panel);
         }
     }
 

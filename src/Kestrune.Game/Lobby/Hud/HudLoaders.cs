@@ -7,23 +7,23 @@ public static class HudLoaders
 {
     public static readonly string[] TeamPanels =
     [
-        COMPANION_PVE_EQUIP_SCREEN_STRING,
-        COMPANION_INVENTORY_SCREEN_STRING,
+        CompanionPVEEquipScreen.Panel,
+        CompanionInventoryScreen.Panel,
         BackScreen.Panel,
     ];
     public static readonly string[] DetailPanels =
     [
-        COMPANION_DETAIL_SCREEN_STRING,
-        COMPANION_INVENTORY_SCREEN_STRING,
+        CompanionDetailScreen.Panel,
+        CompanionInventoryScreen.Panel,
         BackScreen.Panel,
     ];
     public static readonly string[] BagPanels = [InventorySystemScreen.Panel, EquipmentScreen.Panel, BackScreen.Panel];
 
     static readonly string[] PvpPanels =
     [
-        BACK_PVP_COMPANION_SCREEN_STRING,
-        COMPANION_PVP_EQUIP_SCREEN_STRING,
-        COMPANION_INVENTORY_SCREEN_STRING,
+        BackPVPCompanionScreen.Panel,
+        CompanionPVPEquipScreen.Panel,
+        CompanionInventoryScreen.Panel,
     ];
 
     public static bool AreCompanionsLoaded => PetInventoryDataHandler.Instance.IsFirstLoadPetInventory;
@@ -71,7 +71,7 @@ public static class HudLoaders
 
         public IEnumerator LoadCompanionDetailInventoryData(bool isOnPVPBattle, bool isOnlyCompanionInventory) =>
             isOnlyCompanionInventory
-                ? LoadThenShow(hud, isOnPVPBattle: false, [COMPANION_INVENTORY_SCREEN_STRING])
+                ? LoadThenShow(hud, isOnPVPBattle: false, [CompanionInventoryScreen.Panel])
                 : LoadThenShow(hud, isOnPVPBattle, DetailPanels);
 
         public void For_PVP_Companion()
@@ -86,10 +86,10 @@ public static class HudLoaders
         {
             if (hud.toLoadCompanion)
                 hud.StartTask(hud.Load_Player_Companion_Equipped_PVP(isFromArenaScreen: true));
-            else if (DYNAMIC_PVP_HUD_SCREEN_STRING == PVP_PET_HUD_SCREEN_STRING)
-                Screens.Show(COMPANION_BRAWL_SCREEN_STRING);
+            else if (DYNAMIC_PVP_HUD_SCREEN_STRING == PVPPetHUDScreen.Panel)
+                Screens.Show(CompanionBrawlScreen.Panel);
             else
-                Screens.Show(TEAM_BATTLE_SCREEN_STRING);
+                Screens.Show(TeamBattleScreen.Panel);
         }
 
         public IEnumerator ShowInventoryPanel()
@@ -109,7 +109,7 @@ public static class HudLoaders
         {
             Screens.Show(LoadingWindowScreen.Panel);
             if (SkillsDataHandler.Instance.IsFirstLoadSkillsInventory)
-                Screens.Show(SKILLS_SCREEN_STRING);
+                Screens.Show(SkillsScreen.Panel);
             else
                 yield return hud.Load_Init_Player_Skills_Info();
         }
@@ -125,7 +125,7 @@ public static class HudLoaders
                 yield break;
             }
             yield return ServerFunction.Skill.Skill_Data(SkillsDataHandler.Instance.AllSkillsSlotList[0].SkillItemData);
-            Screens.Show(SKILLS_SCREEN_STRING);
+            Screens.Show(SkillsScreen.Panel);
         }
 
         public IEnumerator ShowFriends()
@@ -133,7 +133,7 @@ public static class HudLoaders
             InitializeData.Instance.FriendsMainButtonState = PlayerFriendsMainButtonState.MyFriends;
             yield return null;
             Screens.Back(LoadingWindowScreen.Panel);
-            Screens.Show(FRIEND_LIST_SCREEN_STRING);
+            Screens.Show(FriendListScreen.Panel);
         }
 
         public IEnumerator LoadWeaponInventoryData()
@@ -162,7 +162,7 @@ public static class HudLoaders
         if (hud.toCollection)
         {
             hud.toCollection = false;
-            Screens.Show(COLLECTION_SCREEN_STRING);
+            Screens.Show(CollectionScreen.Panel);
         }
         else if (isOnPVPBattle && hud.toLoadCompanion)
             hud.StartTask(hud.Load_Player_Companion_Equipped_PVP(isFromArenaScreen: false));

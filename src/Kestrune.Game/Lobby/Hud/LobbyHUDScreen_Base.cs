@@ -1,4 +1,3 @@
-using static Kestrune.Game.Core.Constants.ScreenNames;
 using static Kestrune.Game.Lobby.Hud.HudSteps;
 
 namespace Kestrune.Game.Lobby.Hud;
@@ -56,7 +55,7 @@ public class LobbyHUDScreen_Base : Component
     }
 
     public virtual void OnMailButtonClick() =>
-        m_pLobbyHUDScreen.Open(HudGate.NoFullChat | HudGate.TownLessons, MAIL_SCREEN_STRING);
+        m_pLobbyHUDScreen.Open(HudGate.NoFullChat | HudGate.TownLessons, MailScreen.Panel);
 
     public virtual void OnCompanionOrganizeButtonClick()
     {

@@ -1,4 +1,3 @@
-using static Kestrune.Game.Core.Constants.ScreenNames;
 using static Kestrune.Game.Lobby.Hud.HudSteps;
 
 namespace Kestrune.Game.Lobby.Hud;
@@ -65,7 +64,7 @@ public class LobbyHUDScreen_Normal : LobbyHUDScreen_Base
     {
         base.OnSettingsButtonClick();
         m_pLobbyHUDScreen.hudContainer.SetActive(false);
-        Screens.Show(SETTINGS_SCREEN_STRING);
+        Screens.Show(SettingsScreen.Panel);
     }
 
     public override void OnMailButtonClick()
@@ -87,7 +86,7 @@ public class LobbyHUDScreen_Normal : LobbyHUDScreen_Base
         base.OnSkillsButtonClick();
         if (GameInformation.PlayerLevel < SkillsLevel)
             Dialogs.Message("Only players level 2 and above can use this feature.");
-        else if (Offers(SKILLS_SCREEN_STRING))
+        else if (Offers(SkillsScreen.Panel))
         {
             m_pLobbyHUDScreen.MakeWay();
             StartTask(ShowSkills());

@@ -1,4 +1,3 @@
-using static Kestrune.Game.Core.Constants.ScreenNames;
 using static Kestrune.Game.Lobby.Hud.HudSteps;
 using static Kestrune.Game.State.GameInformation;
 
@@ -48,7 +47,7 @@ public sealed class LobbyHUDScreen_Tutorial : LobbyHUDScreen_Base
         if (IsAccountTutorialDone)
         {
             m_pLobbyHUDScreen.hudContainer.SetActive(false);
-            Screens.Show(SETTINGS_SCREEN_STRING);
+            Screens.Show(SettingsScreen.Panel);
             return;
         }
         var question = Dialogs.Ask(
@@ -81,7 +80,7 @@ public sealed class LobbyHUDScreen_Tutorial : LobbyHUDScreen_Base
             Screens.Back(HandTutorialScreen.Panel);
         if (PlayerLevel < SkillsLevel)
             Dialogs.Message("Only players level 2 and above can use this feature.");
-        else if (Offers(SKILLS_SCREEN_STRING))
+        else if (Offers(SkillsScreen.Panel))
         {
             m_pLobbyHUDScreen.MakeWay();
             StartTask(ShowSkills());

@@ -1,4 +1,3 @@
-using static Kestrune.Game.Core.Constants.ScreenNames;
 using static Kestrune.Game.Lobby.Hud.HudSteps;
 
 namespace Kestrune.Game.Lobby.Hud;
@@ -16,20 +15,20 @@ public static class MenuButtons
                 Dialogs.Message(ModeEntries.ComingSoon);
         }
 
-        public void ShowRanking() => hud.Open(HudGate.ChatClear, LEADERBOARD_SCREEN_STRING);
+        public void ShowRanking() => hud.Open(HudGate.ChatClear, LeaderboardScreen.Panel);
 
-        public void ShowMall() => hud.Open(HudGate.ChatClear, SHOP_WELCOME_SCREEN_STRING, BackScreen.Panel);
+        public void ShowMall() => hud.Open(HudGate.ChatClear, ShopWelcomeScreen.Panel, BackScreen.Panel);
 
         public void ShowCollection()
         {
-            if (!Passes(HudGate.ChatClear) || !Offers(COLLECTION_SCREEN_STRING))
+            if (!Passes(HudGate.ChatClear) || !Offers(CollectionScreen.Panel))
                 return;
             SoundManager.Instance.PlaySFX(AudioNames.COLLECTION_SFX);
             hud.MakeWay();
             PlayerControllerLobby.Local.IfExists()?.isPlayerSkillPreviewOpen = true;
             if (HudLoaders.AreCompanionsLoaded)
             {
-                Screens.Show(COLLECTION_SCREEN_STRING);
+                Screens.Show(CollectionScreen.Panel);
                 return;
             }
             hud.toCollection = true;

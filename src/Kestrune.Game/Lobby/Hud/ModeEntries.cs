@@ -1,4 +1,3 @@
-using static Kestrune.Game.Core.Constants.ScreenNames;
 using static Kestrune.Game.Lobby.Hud.HudSteps;
 
 namespace Kestrune.Game.Lobby.Hud;
@@ -58,7 +57,7 @@ public static class ModeEntries
 
     public static void ShowBossRaid() =>
         UIScreenManager.Instance.Show(
-            BOSS_RAID_INFO_SCREEN_STRING,
+            BossRaidInfoScreen.Panel,
             BundleAddresses.Of(Bundle.BossRaid),
             GameInformation.bossBundleVersion
         );

@@ -107,7 +107,7 @@ public class MerchantClickNPC() : FeatureNPC(ENpcType.MERCHANT, MerchantScreen.P
 /// <summary>The merchant's speech bubble, which is as good to tap as the merchant.</summary>
 public sealed class Merchant_Talk : MerchantClickNPC;
 
-public sealed class BlacksmithClickNPC() : FeatureNPC(ENpcType.BLACKSMITH, ScreenNames.BLACKSMITH_SCREEN_STRING)
+public sealed class BlacksmithClickNPC() : FeatureNPC(ENpcType.BLACKSMITH, BlacksmithScreen.Panel)
 {
     protected override bool IsAvailable =>
         base.IsAvailable

@@ -1,4 +1,3 @@
-using static Kestrune.Game.Core.Constants.ScreenNames;
 using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Modes.BossRaid;
@@ -63,7 +62,7 @@ public sealed class RaidTeamCalls : NetworkComponent, IPlayerCalls
     )
     {
         var isBusy =
-            !Screens.IsOpen(BOSS_RAID_TEAM_VIEW_SCREEN_STRING)
+            !Screens.IsOpen(BossTeamList.Panel)
             && (Screens.IsOpen(BossRaidInfoScreen.Panel) || Screens.IsOpen(BossRaidMatchingScreen.Panel));
         if (isBusy || teamMembers is { Count: > 1 } || RaidTeam.ReadHead(head) is not { } team)
             return;
@@ -97,7 +96,7 @@ public sealed class RaidTeamCalls : NetworkComponent, IPlayerCalls
     [RemoteCall<FromRaidMaster>]
     public void BossOutMaster()
     {
-        foreach (var panel in (string[])[BOSS_RAID_CREATE_TEAM_SCREEN_STRING, BossRaidInfoScreen.Panel])
+        foreach (var panel in (string[])[BossRaidCreateTeamView.Panel, BossRaidInfoScreen.Panel])
             Screens.Find(panel)?.OnBack();
         Screens.Find<BossRaidMatchingScreen>(BossRaidMatchingScreen.Panel)?.Close();
         Screens.Find(BossInviteScreen.Panel)?.OnBack();

@@ -9,8 +9,6 @@ public sealed partial class DailyDungeonScreen : ActiveScreen
     const string NoTickets = "Don't have enough tickets";
     const string ExpertSuffix = "-2";
     const int ExpertDifficulty = 2;
-    const string ShopPanel = "ShopWelcomePanel";
-    const string MaterialProcessingPanel = "MaterialProcessingPanel";
 
     /// <summary>Index: not chosen, chosen.</summary>
     static readonly string[] DifficultySprites = ["dailyDungeon_dif_uns", "dailyDungeon_dif_sel"];
@@ -174,15 +172,15 @@ public sealed partial class DailyDungeonScreen : ActiveScreen
     public void OnClickTicketBuyButton()
     {
         PlayButtonSFX();
-        if (HudSteps.Offers(ShopPanel))
+        if (HudSteps.Offers(ShopWelcomeScreen.Panel))
             MallPrompts.OpenForTicket();
     }
 
     public void OnClickMaterialProcessing()
     {
         PlayButtonSFX();
-        if (HudSteps.Offers(MaterialProcessingPanel))
-            Screens.Show(MaterialProcessingPanel);
+        if (HudSteps.Offers(MaterialProcessingScreen.Panel))
+            Screens.Show(MaterialProcessingScreen.Panel);
     }
 
     public void StartButton()

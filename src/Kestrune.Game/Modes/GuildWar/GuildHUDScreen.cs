@@ -5,7 +5,7 @@ namespace Kestrune.Game.Modes.GuildWar;
 /// <summary>The guild war's player panel: name, level, HP and MP with their numbers, gold and gems, the channel, and pause.</summary>
 public sealed class GuildHUDScreen : ActiveScreen
 {
-    public const string Panel = "GuildHUDPanel";
+    public const string Panel = ScreenNames.GUILD_HUD_SCREEN_STRING;
 
     const int LiftedOrder = 5;
     const float CurrencyGap = 28;

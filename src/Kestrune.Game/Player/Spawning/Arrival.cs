@@ -45,7 +45,7 @@ static class Arrival
         }
         else if (IsLobbySecondTutorialDone || IsForestTutorialRewardsDone || !IsForestTutorialDones)
             OpenHub();
-        else if (ShowUnasked(ScreenNames.TUTORIAL_REWARD_SCREEN_STRING))
+        else if (ShowUnasked(TutorialRewardScreen.Panel))
             LobbyPrompts.ShowHud(false);
 
         if (!IsAccountTutorialDone)

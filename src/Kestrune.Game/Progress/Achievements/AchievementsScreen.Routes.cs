@@ -169,7 +169,7 @@ partial class AchievementsScreen
         yield return InitializeData.Instance.InitializeFriendsData();
         Screens.Close(LoadingWindowScreen.Panel2);
         OnBack();
-        Screens.Show(ScreenNames.FRIEND_LIST_SCREEN_STRING);
+        Screens.Show(FriendListScreen.Panel);
     }
 
     /// <summary>Runs on the global host, since the screen has closed before it starts.</summary>

@@ -84,7 +84,7 @@ public sealed class DailyRewardsScreen : ActiveScreen
         while (!isClickedBack && this.Exists())
         {
             HudSteps.HideChat(true);
-            var isEventShown = Screens.IsOpen(ScreenNames.EVENT_SCREEN_STRING);
+            var isEventShown = Screens.IsOpen(EventScreen.Panel);
             if (isEventShown == Owner.Active)
                 Owner.SetActive(!isEventShown);
             yield return Wait.Seconds(CheckSeconds);

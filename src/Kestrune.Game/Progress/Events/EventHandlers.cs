@@ -162,7 +162,7 @@ public static class EventServerFunction
                             pictures.Add(picture);
                     notice.SetImage(pictures);
                 }
-                Screens.Find<ItemExchangeEventScreen>(nameof(ItemExchangeEventScreen)).IfExists()?.SetItemCountText();
+                Screens.Find<ItemExchangeEventScreen>(ItemExchangeEventScreen.Panel).IfExists()?.SetItemCountText();
                 break;
         }
     }

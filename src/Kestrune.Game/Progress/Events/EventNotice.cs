@@ -3,6 +3,8 @@ namespace Kestrune.Game.Progress.Events;
 /// <summary>The event screens' small notice: a message, a row of item pictures, and OK with an optional cancel.</summary>
 public sealed class EventNotice : ActiveScreen
 {
+    public const string Panel = nameof(EventNotice);
+
     const int MostPictures = 4;
 
     [Bound]
@@ -21,7 +23,7 @@ public sealed class EventNotice : ActiveScreen
     readonly List<Action> onClickCancleButton = [],
         onClickOkayButton = [];
 
-    [Template(nameof(EventNotice), Bundle.Event)]
+    [Template(Panel, Bundle.Event)]
     static SceneObject Build() =>
         Kit.Dialog<EventNotice>(
             "Notice",
@@ -42,7 +44,7 @@ public sealed class EventNotice : ActiveScreen
                 ]
         );
 
-    public override void OnBack() => Screens.Close(nameof(EventNotice));
+    public override void OnBack() => Screens.Close(Panel);
 
     public void SetText(string text) => labelText.Text = Localization.Get(text);
 

@@ -123,7 +123,7 @@ public sealed class EventScreen : ActiveScreen
             return;
         OnBackButtonClick();
         ChatUI.chatUi.IfExists()?.hideChatUI = true;
-        Screens.Show(ScreenNames.LEADERBOARD_SCREEN_STRING);
+        Screens.Show(LeaderboardScreen.Panel);
     }
 
     public void OnBackButtonClick()

@@ -22,6 +22,8 @@ public sealed record UIContainer(
 /// </summary>
 public sealed class ItemExchangeEventScreen : ActiveScreen
 {
+    public const string Panel = nameof(ItemExchangeEventScreen);
+
     const int ItemInventory = 4,
         MaterialInventory = 5;
 
@@ -51,7 +53,7 @@ public sealed class ItemExchangeEventScreen : ActiveScreen
     public const string HeraldSpeech = "Bring me what you can spare, and see what the festival gives for it!";
 
     // The herald of the street stands beside the pairs, and the back bar closes the page.
-    [Template(nameof(ItemExchangeEventScreen), Bundle.Event)]
+    [Template(Panel, Bundle.Event)]
     static SceneObject Build() =>
         Kit.Page<ItemExchangeEventScreen>(
             "Item Exchange",
@@ -137,7 +139,7 @@ public sealed class ItemExchangeEventScreen : ActiveScreen
     public override void OnBack()
     {
         CloseRun();
-        Screens.Close(BackScreen.Panel, nameof(ItemExchangeEventScreen));
+        Screens.Close(BackScreen.Panel, Panel);
     }
 
     public override void CloseRun() => LobbyPrompts.ShowHud(true);

@@ -44,6 +44,7 @@ public abstract class AbstractAttendenceEventScreen : ActiveScreen
 /// </summary>
 public sealed class OpenAttendenceEventScreen : AbstractAttendenceEventScreen
 {
+    public const string Panel = nameof(OpenAttendenceEventScreen);
     public const int MostDays = 7;
     const float StampSeconds = 0.5f;
     const float LastDayScale = 1.5f;
@@ -69,7 +70,7 @@ public sealed class OpenAttendenceEventScreen : AbstractAttendenceEventScreen
 
     public static void OpenAttendenceEvent() => UIScreenManager.Instance.ShowEventScreen<OpenAttendenceEventScreen>();
 
-    [Template(nameof(OpenAttendenceEventScreen), Bundle.Event)]
+    [Template(Panel, Bundle.Event)]
     static SceneObject Build() =>
         Kit.Popup<OpenAttendenceEventScreen>(
             "Attendance Event",

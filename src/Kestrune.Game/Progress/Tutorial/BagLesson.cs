@@ -45,7 +45,7 @@ static class BagLesson
 
     public static void PointAtFirstWeapon()
     {
-        if (!GameInformation.IsUpgradeEquipmentTutorialDone && Screens.IsOpen(ScreenNames.BLACKSMITH_SCREEN_STRING))
+        if (!GameInformation.IsUpgradeEquipmentTutorialDone && Screens.IsOpen(BlacksmithScreen.Panel))
             OpenHand().IfExists()?.LobbyUpgradeBlacksmithSecondPosition();
     }
 

@@ -16,7 +16,7 @@ static class TownLessons
     {
         if (rehearsal)
             Log.Info("현재 테스트 튜토리얼!");
-        else if (Screens.Find(ScreenNames.EVENT_SCREEN_STRING) is { } events)
+        else if (Screens.Find(EventScreen.Panel) is { } events)
             events.Owner.GetOrAdd<Canvas>().SortingOrder = EventsOrder;
         if (IsTutorialDisconnect)
         {

@@ -9,7 +9,7 @@ static class TutorialPrompts
     public static string? NextGuide =>
         !GameInformation.IsUpgradeEquipmentTutorialDone ? HandTutorialScreen.Panel
         : !GameInformation.IsInventoryTutorialDone ? TutorialScreen.Panel
-        : !GameInformation.isCompanionEvolveTutorialDone ? ScreenNames.TUTORIAL_REWARD_SCREEN_STRING
+        : !GameInformation.isCompanionEvolveTutorialDone ? TutorialRewardScreen.Panel
         : !GameInformation.IsSkillTutorialDone ? TutorialScreen.Panel
         : null;
 
@@ -74,13 +74,8 @@ static class TutorialPrompts
     {
         if (Screens.IsOpen(Inventory) && Screens.IsOpen(EquipmentScreen.Panel))
             Screens.Close(Inventory, EquipmentScreen.Panel, BackScreen.Panel, ItemDetailWindowScreen.Panel);
-        if (Screens.IsOpen(ScreenNames.BLACKSMITH_SCREEN_STRING) && Screens.IsOpen(Inventory))
-            Screens.Close(
-                ScreenNames.BLACKSMITH_SCREEN_STRING,
-                Inventory,
-                BlacksmithUpgradeEquipmentScreen.Panel,
-                BackScreen.Panel
-            );
+        if (Screens.IsOpen(BlacksmithScreen.Panel) && Screens.IsOpen(Inventory))
+            Screens.Close(BlacksmithScreen.Panel, Inventory, BlacksmithUpgradeEquipmentScreen.Panel, BackScreen.Panel);
         if (Screens.IsOpen(CompanionInventoryScreen.Panel))
             Screens.Close(
                 CompanionInventoryScreen.Panel,

@@ -7,11 +7,11 @@ static class PartyPrompts
 
     public static void OpenPortal()
     {
-        if (!HudSteps.Offers(ScreenNames.PORTAL_SCREEN_STRING))
+        if (!HudSteps.Offers(PortalWindow.Panel))
             return;
-        Screens.Show(ScreenNames.PORTAL_SCREEN_STRING);
+        Screens.Show(PortalWindow.Panel);
         HudSteps.HideChat();
-        Screens.Find(ScreenNames.PORTAL_SCREEN_STRING).IfExists()?.SetActive(true);
+        Screens.Find(PortalWindow.Panel).IfExists()?.SetActive(true);
     }
 
     /// <summary>Opens the portal a frame later, when whatever asked has closed.</summary>

@@ -1,4 +1,3 @@
-using static Kestrune.Game.Core.Constants.ScreenNames;
 using static Kestrune.Game.Lobby.Hud.HudSteps;
 
 namespace Kestrune.Game.Social.Guilds;
@@ -8,7 +7,7 @@ public static class GuildEntry
 {
     public static void Open(LobbyHUDScreen hud)
     {
-        if (!Accepts(HudGate.NoFullChat) || !Offers(GUILD_SCREEN_STRING, NO_GUILD_SCREEN_STRING))
+        if (!Accepts(HudGate.NoFullChat) || !Offers(GuildScreenController.Panel, NoGuildScreen.Panel))
             return;
         HideChat();
         if (GameInformation.GuildMemeberApply)
@@ -50,9 +49,9 @@ public static class GuildEntry
         }
     }
 
-    public static void ShowGuild() => Show(GUILD_SCREEN_STRING);
+    public static void ShowGuild() => Show(GuildScreenController.Panel);
 
-    public static void ShowNoGuild() => Show(NO_GUILD_SCREEN_STRING);
+    public static void ShowNoGuild() => Show(NoGuildScreen.Panel);
 
     /// <summary>The day of the last attendance claim, and of the first attendance, kept on the device.</summary>
     public static string AttendanceKey => $"{GameInformation.CharacterPlayer}AttendanceButton";

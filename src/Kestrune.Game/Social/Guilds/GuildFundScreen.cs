@@ -96,7 +96,7 @@ public abstract class GuildFundScreen : GuildUIParent
 /// <summary>Gives gold from the purse to the fund of the player's own guild.</summary>
 public sealed class DonateScreen : GuildFundScreen
 {
-    public const string Panel = "GuildFundDonate";
+    public const string Panel = ScreenNames.GUILD_FUND_DONATE_SCREEN_STRING;
 
     [Bound]
     public Label m_GuildFundGoldText,
@@ -197,7 +197,7 @@ public sealed class DonateScreen : GuildFundScreen
 /// <summary>Shares an amount of the fund equally among the members: the master's alone.</summary>
 public sealed class DistributionScreen : GuildFundScreen
 {
-    public const string Panel = "GuildFundDistribution";
+    public const string Panel = ScreenNames.GUILD_FUND_DISTRIBUTION_SCREEN_STRING;
 
     const string Distributed = "0";
     const string FundShort = "3";

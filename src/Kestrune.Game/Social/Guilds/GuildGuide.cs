@@ -6,9 +6,9 @@ namespace Kestrune.Game.Social.Guilds;
 /// </summary>
 public sealed class GuildGuide : GuildUIParent
 {
-    public const string Panel = "GuildGuide";
-    public const string BuffPanel = "BuffGuide";
-    public const string AttendancePanel = "Attendance Guide";
+    public const string Panel = ScreenNames.GUILD_GUIDE_SCREEN_STRING;
+    public const string BuffPanel = ScreenNames.BUFF_GUIDE_SCREEN_STRING;
+    public const string AttendancePanel = ScreenNames.ATTENDANCE_GUIDE_SCREEN_STRING;
 
     public enum GuideType
     {

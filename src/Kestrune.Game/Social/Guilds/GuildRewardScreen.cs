@@ -3,7 +3,7 @@ namespace Kestrune.Game.Social.Guilds;
 /// <summary>What the day's attendance claim paid, with the gold pile of yesterday's attendance.</summary>
 public sealed class GuildRewardScreen : GuildUIParent
 {
-    public const string Panel = "RewardPanel";
+    public const string Panel = ScreenNames.REWARD_SCREEN_STRING;
 
     /// <summary>What the last claim paid: guild points, stamina and gold.</summary>
     public static int ExpCount,

@@ -3,7 +3,7 @@ namespace Kestrune.Game.Social.Mail;
 /// <summary>A column of claimed rewards, each with its icon, amount and stars. It starts with three samples.</summary>
 public sealed class MailClaimAllScreen1 : ActiveScreen
 {
-    public const string Panel = "MailClaimAllPanel";
+    public const string Panel = ScreenNames.MAIL_CLAIM_ALL_SCREEN_STRING;
     const int Entries = 4;
 
     static readonly Mail[] Samples =

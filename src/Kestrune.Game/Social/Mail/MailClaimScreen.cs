@@ -6,7 +6,7 @@ namespace Kestrune.Game.Social.Mail;
 /// </summary>
 public sealed class MailClaimScreen : ActiveScreen
 {
-    public const string Panel = "MailClaimPanel";
+    public const string Panel = ScreenNames.MAIL_CLAIM_SCREEN_STRING;
     public const string ScrollPanel = "MailClaimScrollPanel";
 
     /// <summary>The fixed slots; the list's window has none.</summary>

@@ -16,7 +16,7 @@ public sealed record OtherPlayer(int ViewId, int Id, int Gender, string Name, in
 
     public void ShowRanking()
     {
-        if (LobbyHUDScreen.Current is not { } hud || !HudSteps.Offers(ScreenNames.LEADERBOARD_SCREEN_STRING))
+        if (LobbyHUDScreen.Current is not { } hud || !HudSteps.Offers(LeaderboardScreen.Panel))
             return;
         (hud.otherPlayerRankingClicked, hud.otherPlayerRankingName) = (true, Name);
         (hud.otherPlayerRankingIdNumber, hud.otherPlayerRankingGender) = ($"{Id}", $"{Gender}");

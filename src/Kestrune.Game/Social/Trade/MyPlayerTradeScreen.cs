@@ -95,7 +95,7 @@ public sealed partial class MyPlayerTradeScreen : TradeListScreen
             return;
         if (IsRegistering)
         {
-            Screens.Close(InventorySystemScreen.Panel, ScreenNames.COMPANION_INVENTORY_SCREEN_STRING);
+            Screens.Close(InventorySystemScreen.Panel, CompanionInventoryScreen.Panel);
             tradeButton.SetActive(true);
             doneButtonText.Text = Localization.Get(RegisterCancel);
             return;
@@ -154,7 +154,7 @@ public sealed partial class MyPlayerTradeScreen : TradeListScreen
     public void OnExitTradeButtonClick()
     {
         PlayButtonSFX();
-        Screens.Close(InventorySystemScreen.Panel, ScreenNames.COMPANION_INVENTORY_SCREEN_STRING);
+        Screens.Close(InventorySystemScreen.Panel, CompanionInventoryScreen.Panel);
         Close();
         // Both sides let go of every flag, so that no later trade opens its countdown at once.
         TradeListener.Get.ClearFlags();
@@ -179,14 +179,8 @@ public sealed partial class MyPlayerTradeScreen : TradeListScreen
             return;
         Turn(toItems);
         var (away, back) = toItems
-            ? (
-                (string[])[ScreenNames.COMPANION_INVENTORY_SCREEN_STRING, ScreenNames.COMPANION_DETAIL_SCREEN_STRING],
-                InventorySystemScreen.Panel
-            )
-            : (
-                [InventorySystemScreen.Panel, ScreenNames.ITEM_DETAIL_WINDOW_SCREEN_STRING],
-                ScreenNames.COMPANION_INVENTORY_SCREEN_STRING
-            );
+            ? ((string[])[CompanionInventoryScreen.Panel, CompanionDetailScreen.Panel], InventorySystemScreen.Panel)
+            : ([InventorySystemScreen.Panel, ItemDetailWindowScreen.Panel], CompanionInventoryScreen.Panel);
         if (!Array.Exists(away, Screens.IsOpen))
             return;
         Screens.Close(away);
@@ -215,7 +209,7 @@ public sealed partial class MyPlayerTradeScreen : TradeListScreen
     public void OnAddCompanionFromInventory(TradeSlot tradeSlot)
     {
         CurrentTradeSlot = tradeSlot;
-        if (Screens.IsOpen(ScreenNames.COMPANION_INVENTORY_SCREEN_STRING) && tradeSlot.PetItemData is not null)
+        if (Screens.IsOpen(CompanionInventoryScreen.Panel) && tradeSlot.PetItemData is not null)
             TradeInfo.ShowCompanion(tradeSlot, withTradeButton: false);
     }
 

@@ -87,7 +87,7 @@ public sealed class TradeItemCounterScreen : ActiveScreen
     void onCancelClick()
     {
         PlayButtonSFX();
-        Screens.Close(ScreenNames.MERCHANT_PURCHASE_SCREEN_STRING);
+        Screens.Close(MerchantPurchaseScreen.Panel);
     }
 
     /// <summary>Puts a copy of the picked good, with the count chosen, into the listing's slot.</summary>

@@ -21,19 +21,19 @@ public sealed class BlacksmithScreenManager : Component
         BlacksmithAdvanceScreen.Panel,
         BlacksmithFusionScreen.FusionPanel,
         BlacksmithFusionScreen.AscensionPanel,
-        ScreenNames.BLACKSMITH_REFORGE_SCREEN_STRING,
-        ScreenNames.BLACKSMITH_TRANSCENDENCE_SCREEN_STRING,
+        BlacksmithReforgeScreen.Panel,
+        BlacksmithTranscendenceScreen.Panel,
     ];
 
     /// <summary>The accessory workshops, which close on the way back to the accessory menu.</summary>
     public static readonly string[] AccessoryWorkshops =
     [
-        ScreenNames.BLACKSMITH_ACCESSORY_FABRICATION_SCREEN_STRING,
-        ScreenNames.BLACKSMITH_ACCESSORY_UPGRADE_SCREEN_STRING,
-        ScreenNames.BLACKSMITH_ACCESSORY_GIVING_OPTIONS_SCREEN_STRING,
-        ScreenNames.BLACKSMITH_MATERIA_PROCESSING_SCREEN_STRING,
-        ScreenNames.BLACKSMITH_ACCESSORY_EVOLUTION_SCREEN_STRING,
-        ScreenNames.MATERIAL_PROCESSING_SCREEN_STRING,
+        AccessoryFabrication.Panel,
+        AccessoryUpgrade.Panel,
+        AccessoryGivingOptions.Panel,
+        MaterialProcessing.Panel,
+        AccessoryEvolution.Panel,
+        MaterialProcessingScreen.Panel,
     ];
 
     /// <summary>One for the whole game; every new counter starts at its main menu.</summary>
@@ -91,7 +91,7 @@ public sealed class BlacksmithScreenManager : Component
     {
         m_ePrevScreen = EPrevScreen.POTION;
         Variant.OnPotionManufactureButtonClick();
-        m_pPotionManufactureScreen = HideBackButton(ScreenNames.POTION_MANUFACTURE_SCREEN_STRING);
+        m_pPotionManufactureScreen = HideBackButton(PotionManufactureScreen.Panel);
     }
 
     public void OnUpgradeEquipmentButtonClick() =>
@@ -148,7 +148,7 @@ public sealed class BlacksmithScreenManager : Component
                 break;
             case EPrevScreen.POTION:
                 m_ePrevScreen = EPrevScreen.EMPTY;
-                Screens.Close(ScreenNames.POTION_MANUFACTURE_SCREEN_STRING);
+                Screens.Close(PotionManufactureScreen.Panel);
                 break;
         }
     }

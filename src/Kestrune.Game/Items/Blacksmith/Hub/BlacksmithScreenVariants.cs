@@ -54,7 +54,7 @@ public abstract class BlacksmithScreen_Base : Component
     public virtual void OnPotionManufactureButtonClick()
     {
         ActiveScreen.PlayButtonSFX();
-        Open(ScreenNames.POTION_MANUFACTURE_SCREEN_STRING);
+        Open(PotionManufactureScreen.Panel);
         CloseInventoryMessage();
     }
 
@@ -94,9 +94,9 @@ public abstract class BlacksmithScreen_Base : Component
 
     public void OnAscensionButtonClick() => OpenWeaponWorkshop(BlacksmithFusionScreen.AscensionPanel);
 
-    public void OnReforgeButtonClick() => OpenWeaponWorkshop(ScreenNames.BLACKSMITH_REFORGE_SCREEN_STRING);
+    public void OnReforgeButtonClick() => OpenWeaponWorkshop(BlacksmithReforgeScreen.Panel);
 
-    public void OnTranscendenceButtonClick() => OpenWeaponWorkshop(ScreenNames.BLACKSMITH_TRANSCENDENCE_SCREEN_STRING);
+    public void OnTranscendenceButtonClick() => OpenWeaponWorkshop(BlacksmithTranscendenceScreen.Panel);
 
     public void OnEquipmentSocketingButtonClick()
     {
@@ -109,7 +109,7 @@ public abstract class BlacksmithScreen_Base : Component
     {
         ShowMenu(mainMenu);
         ActiveScreen.PlayButtonSFX();
-        Open(ScreenNames.BLACKSMITH_ACCESSORY_EVOLUTION_SCREEN_STRING);
+        Open(AccessoryEvolution.Panel);
         CloseInventoryMessage();
     }
 
@@ -117,7 +117,7 @@ public abstract class BlacksmithScreen_Base : Component
     {
         ShowMenu(mainMenu);
         ActiveScreen.PlayButtonSFX();
-        Open(ScreenNames.MATERIAL_PROCESSING_SCREEN_STRING);
+        Open(MaterialProcessingScreen.Panel);
         CloseInventoryMessage();
     }
 

@@ -25,8 +25,8 @@ public sealed class BlacksmithScreen_Accesory : Component
         ShowMenus(mainShown: true);
         m_pBlacksmithScreen.weaponMenu.SetActive(false);
         BlacksmithScreenManager.m_ePrevScreen = BlacksmithScreenManager.EPrevScreen.ACCESSORY;
-        if (!Screens.IsOpen(ScreenNames.BLACKSMITH_ACCESSORY_FABRICATION_SCREEN_STRING))
-            BlacksmithScreen_Base.Open(ScreenNames.BLACKSMITH_ACCESSORY_FABRICATION_SCREEN_STRING);
+        if (!Screens.IsOpen(AccessoryFabrication.Panel))
+            BlacksmithScreen_Base.Open(AccessoryFabrication.Panel);
         PickerTo(InventoryType.ACCESSORY, secondSet: false);
         BlacksmithScreen_Base.CloseInventoryMessage();
     }
@@ -34,7 +34,7 @@ public sealed class BlacksmithScreen_Accesory : Component
     public void OnAccesoryProduction()
     {
         ActiveScreen.PlayButtonSFX();
-        BlacksmithScreen_Base.Open(ScreenNames.BLACKSMITH_ACCESSORY_FABRICATION_SCREEN_STRING);
+        BlacksmithScreen_Base.Open(AccessoryFabrication.Panel);
         Entered(InventoryType.ACCESSORY, secondSet: false);
     }
 
@@ -48,14 +48,14 @@ public sealed class BlacksmithScreen_Accesory : Component
     public void OnGivingOptions()
     {
         ActiveScreen.PlayButtonSFX();
-        BlacksmithScreen_Base.Open(ScreenNames.BLACKSMITH_ACCESSORY_GIVING_OPTIONS_SCREEN_STRING);
+        BlacksmithScreen_Base.Open(AccessoryGivingOptions.Panel);
         Entered(InventoryType.ACCESSORY, secondSet: null);
     }
 
     // Material processing alone sounds nothing, as its screen plays its own opening.
     public void OnMaterialProduction()
     {
-        BlacksmithScreen_Base.Open(ScreenNames.BLACKSMITH_MATERIA_PROCESSING_SCREEN_STRING);
+        BlacksmithScreen_Base.Open(MaterialProcessing.Panel);
         Entered(InventoryType.MATERIAL, secondSet: true);
     }
 

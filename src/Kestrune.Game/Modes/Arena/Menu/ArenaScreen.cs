@@ -86,11 +86,11 @@ public sealed class ArenaScreen : ActiveScreen
         InitializePlayerCurrencies();
         SoundManager.Instance.PlayBGM(AudioNames.BGM_ARENA_MAIN_MENU, loop: true);
         if (isFromAchievementAiVsAi)
-            (isFromAchievementAiVsAi, _) = (false, StartTask(ModeFlow(PVP_HUD_SCREEN_STRING)));
+            (isFromAchievementAiVsAi, _) = (false, StartTask(ModeFlow(PVPHUDScreen.Panel)));
         else if (isFromAchievementCompBrawlMode)
-            (isFromAchievementCompBrawlMode, _) = (false, StartTask(ModeFlow(PVP_PET_HUD_SCREEN_STRING)));
+            (isFromAchievementCompBrawlMode, _) = (false, StartTask(ModeFlow(PVPPetHUDScreen.Panel)));
         else if (isFromAchievementTeamBattleMode)
-            (isFromAchievementTeamBattleMode, _) = (false, StartTask(ModeFlow(PVP_GROUP_HUD_SCREEN_STRING)));
+            (isFromAchievementTeamBattleMode, _) = (false, StartTask(ModeFlow(PVPGroupHUDScreen.Panel)));
     }
 
     /// <summary>The currencies; the label named for arena points shows stamina.</summary>
@@ -101,11 +101,11 @@ public sealed class ArenaScreen : ActiveScreen
         arenaPointsValueLabel.Text = $"{GameInformation.PlayerStamina}/{GameInformation.PlayerMaxStamina}";
     }
 
-    public void OnAiVsAiButtonClick() => StartTask(ModeFlow(PVP_HUD_SCREEN_STRING));
+    public void OnAiVsAiButtonClick() => StartTask(ModeFlow(PVPHUDScreen.Panel));
 
-    public void OnCompanionBrawlButtonClick() => StartTask(ModeFlow(PVP_PET_HUD_SCREEN_STRING));
+    public void OnCompanionBrawlButtonClick() => StartTask(ModeFlow(PVPPetHUDScreen.Panel));
 
-    public void OnPVPButtonClick() => StartTask(ModeFlow(PVP_GROUP_HUD_SCREEN_STRING));
+    public void OnPVPButtonClick() => StartTask(ModeFlow(PVPGroupHUDScreen.Panel));
 
     IEnumerator ModeFlow(string hudPanel)
     {
@@ -150,16 +150,16 @@ public sealed class ArenaScreen : ActiveScreen
 
     static void OpenMode()
     {
-        if (DYNAMIC_PVP_HUD_SCREEN_STRING == PVP_HUD_SCREEN_STRING)
+        if (DYNAMIC_PVP_HUD_SCREEN_STRING == PVPHUDScreen.Panel)
         {
-            if (HudSteps.Offers(AI_VS_AI_SCREEN_STRING))
-                Screens.Show(AI_VS_AI_SCREEN_STRING);
+            if (HudSteps.Offers(AiVsAiScreen.Panel))
+                Screens.Show(AiVsAiScreen.Panel);
         }
         else if (
             HudSteps.Offers(
-                DYNAMIC_PVP_HUD_SCREEN_STRING == PVP_PET_HUD_SCREEN_STRING
-                    ? COMPANION_BRAWL_SCREEN_STRING
-                    : TEAM_BATTLE_SCREEN_STRING
+                DYNAMIC_PVP_HUD_SCREEN_STRING == PVPPetHUDScreen.Panel
+                    ? CompanionBrawlScreen.Panel
+                    : TeamBattleScreen.Panel
             )
         )
             LobbyHUDScreen.Current.IfExists()?.ForArenaScreen();

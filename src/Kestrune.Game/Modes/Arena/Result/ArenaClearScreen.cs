@@ -36,7 +36,7 @@ public sealed partial class ArenaClearScreen : ActiveScreen
         m_arenaRankText.Text = Localization.Get("Arena Rank");
         m_tryAgainBtnText.Text = Localization.Get("Try Again");
         m_exitBtnText.Text = Localization.Get("Exit");
-        if (Screens.Find<ActiveScreen>(ScreenNames.FOREST_HUD_SCREEN_STRING).IfExists() is { } hud)
+        if (Screens.Find<ActiveScreen>(ForestHUDScreen.Panel).IfExists() is { } hud)
         {
             hudObject = hud.Owner;
             hudObject.SetActive(false);

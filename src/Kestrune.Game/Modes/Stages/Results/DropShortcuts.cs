@@ -1,5 +1,3 @@
-using static Kestrune.Game.Core.Constants.ScreenNames;
-
 namespace Kestrune.Game.Modes.Stages.Results;
 
 /// <summary>A result screen whose shortcuts stop its count-down and its glitter when they open something.</summary>
@@ -45,10 +43,10 @@ public sealed class DropShortcuts : Component
     {
         if (Screens.IsOpen(InventorySystemScreen.Panel))
             Screens.Close(ItemDetailWindowScreen.Panel, InventorySystemScreen.Panel, EquipmentScreen.Panel);
-        else if (Screens.IsOpen(COMPANION_PVE_EQUIP_SCREEN_STRING))
-            Screens.Close(COMPANION_PVE_EQUIP_SCREEN_STRING, COMPANION_INVENTORY_SCREEN_STRING);
-        else if (Screens.IsOpen(ScreenNames.SHOP_WELCOME_SCREEN_STRING))
-            Screens.Close(ScreenNames.SHOP_WELCOME_SCREEN_STRING);
+        else if (Screens.IsOpen(CompanionPVEEquipScreen.Panel))
+            Screens.Close(CompanionPVEEquipScreen.Panel, CompanionInventoryScreen.Panel);
+        else if (Screens.IsOpen(ShopWelcomeScreen.Panel))
+            Screens.Close(ShopWelcomeScreen.Panel);
         else
             return false;
         Screens.Close(BackScreen.Panel);
@@ -81,7 +79,7 @@ public sealed class DropShortcuts : Component
 
     void OnClickSkillInventoryButton()
     {
-        if (!Begin(SKILLS_SCREEN_STRING))
+        if (!Begin(SkillsScreen.Panel))
             return;
         GeneratorParent.forestGenerator.IfExists()?.isNewSkill = false;
         StartTask(Visit(ShowSkills()));
@@ -100,8 +98,8 @@ public sealed class DropShortcuts : Component
 
     void OnClickItemMall()
     {
-        if (Begin(ScreenNames.SHOP_WELCOME_SCREEN_STRING))
-            Screens.Show(ScreenNames.SHOP_WELCOME_SCREEN_STRING, BackScreen.Panel);
+        if (Begin(ShopWelcomeScreen.Panel))
+            Screens.Show(ShopWelcomeScreen.Panel, BackScreen.Panel);
     }
 
     bool Begin(params string[] panels)
@@ -130,7 +128,7 @@ public sealed class DropShortcuts : Component
     IEnumerator ShowSkills()
     {
         if (SkillsDataHandler.Instance.IsFirstLoadSkillsInventory)
-            Screens.Show(SKILLS_SCREEN_STRING);
+            Screens.Show(SkillsScreen.Panel);
         else
             yield return Hud.Load_Init_Player_Skills_Info();
     }

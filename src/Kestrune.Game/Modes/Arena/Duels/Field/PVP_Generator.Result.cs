@@ -1,5 +1,4 @@
 using Kestrune.Game.Modes.Arena.Duels.Hud;
-using static Kestrune.Game.Core.Constants.ScreenNames;
 using static Kestrune.Protocol.Scripts.Script.Duels;
 using Form = Kestrune.Protocol.Scripts.Script.Duels.Field;
 
@@ -70,8 +69,8 @@ partial class PVP_Generator
     public static string ModeOf(string battlemode) =>
         battlemode switch
         {
-            PVP_GROUP_HUD_SCREEN_STRING => DuelRules.TeamBattle,
-            PVP_PET_HUD_SCREEN_STRING => DuelRules.CompanionBrawl,
+            PVPGroupHUDScreen.Panel => DuelRules.TeamBattle,
+            PVPPetHUDScreen.Panel => DuelRules.CompanionBrawl,
             _ => DuelRules.Solo,
         };
 

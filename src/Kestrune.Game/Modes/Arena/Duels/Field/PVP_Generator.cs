@@ -52,17 +52,17 @@ public sealed partial class PVP_Generator : Component
         (character1Enemy, character2Enemy) = ([], []);
         switch (Mode)
         {
-            case PVP_HUD_SCREEN_STRING:
+            case PVPHUDScreen.Panel:
                 Screens.Show(PVPHUDScreen.Panel);
                 InstantiatePlayer1();
                 InstantiatePlayer2();
                 break;
-            case PVP_PET_HUD_SCREEN_STRING:
+            case PVPPetHUDScreen.Panel:
                 Screens.Show(PVPPetHUDScreen.Panel);
                 StartTask(InstantiatePetPlayer1());
                 StartTask(InstantiatePetPlayer2());
                 break;
-            case PVP_GROUP_HUD_SCREEN_STRING:
+            case PVPGroupHUDScreen.Panel:
                 Screens.Show(PVPPetHUDScreen.Panel);
                 StartTask(InstantiatePetPlayer1());
                 StartTask(InstantiatePetPlayer2());
@@ -80,7 +80,7 @@ public sealed partial class PVP_Generator : Component
         BuildScene();
         LoadMap();
         SoundManager.Instance.PlayBGM(AudioNames.BGM_ARENA_BATTLE, loop: true, delay: -1, pitch: 1);
-        if (Mode != PVP_HUD_SCREEN_STRING)
+        if (Mode != PVPHUDScreen.Panel)
             return;
         if (tempPlayer1.IfExists()?.Get<PVP_Controller>() is { } one && tempPlayer2.Exists())
             one.playerEnemy = tempPlayer2;
@@ -123,7 +123,7 @@ public sealed partial class PVP_Generator : Component
     {
         var male = GameInformation.CharacterPlayer == 0;
         var player = Character(
-            Mode == PVP_HUD_SCREEN_STRING
+            Mode == PVPHUDScreen.Panel
                 ? (male ? "MalePlayer1" : "FemalePlayer1")
                 : (male ? "TeamPlayerMale1" : "TeamPlayerFemale1")
         );
@@ -138,7 +138,7 @@ public sealed partial class PVP_Generator : Component
     {
         var male = PVPDataHandler.Instance.OpponentPlayerGender == 0;
         var player = Character(
-            Mode == PVP_HUD_SCREEN_STRING
+            Mode == PVPHUDScreen.Panel
                 ? (male ? "MalePlayer2" : "FemalePlayer2")
                 : (male ? "TeamPlayerMale2" : "TeamPlayerFemale2")
         );
@@ -152,7 +152,7 @@ public sealed partial class PVP_Generator : Component
 
     void Place(SceneObject player, bool sideOne)
     {
-        if (Mode == PVP_HUD_SCREEN_STRING)
+        if (Mode == PVPHUDScreen.Panel)
         {
             player.Position = (sideOne ? playerSpawner1 : playerSpawner2).LocalPosition;
             player.Require<PVP_Controller>().isCharacterPlayer1 = sideOne;

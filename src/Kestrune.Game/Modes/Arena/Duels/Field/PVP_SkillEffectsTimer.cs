@@ -23,7 +23,7 @@ public sealed class PVP_SkillEffectsTimer : Component
     }
 
     static bool IsDead(SceneObject caster) =>
-        DYNAMIC_PVP_HUD_SCREEN_STRING == PVP_GROUP_HUD_SCREEN_STRING
+        DYNAMIC_PVP_HUD_SCREEN_STRING == PVPGroupHUDScreen.Panel
             ? DuelParts.Of<PVP_PetInfo>(caster) is { CharacterTempHp: < 1 }
             : DuelParts.Of<PVP_Info>(caster) is { PlayerTempHp: < 1 };
 

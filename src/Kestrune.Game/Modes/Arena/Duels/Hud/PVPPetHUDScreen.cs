@@ -42,7 +42,7 @@ public sealed class PVPPetHUDScreen : ActiveScreen
     public override void Show()
     {
         base.Show();
-        var isTeamBattle = DYNAMIC_PVP_HUD_SCREEN_STRING == PVP_GROUP_HUD_SCREEN_STRING;
+        var isTeamBattle = DYNAMIC_PVP_HUD_SCREEN_STRING == PVPGroupHUDScreen.Panel;
         side1.Frame.SetActive(isTeamBattle);
         side2.Frame.SetActive(isTeamBattle);
     }

@@ -1,5 +1,3 @@
-using static Kestrune.Game.Core.Constants.ScreenNames;
-
 namespace Kestrune.Game.Modes.Arena.Duels.Selection;
 
 /// <summary>
@@ -104,5 +102,5 @@ public static class DuelSelection
     }
 
     public static bool IsDuelMode(string mode) =>
-        mode is PVP_HUD_SCREEN_STRING or PVP_PET_HUD_SCREEN_STRING or PVP_GROUP_HUD_SCREEN_STRING;
+        mode is PVPHUDScreen.Panel or PVPPetHUDScreen.Panel or PVPGroupHUDScreen.Panel;
 }
