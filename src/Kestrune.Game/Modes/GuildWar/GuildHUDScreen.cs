@@ -3,30 +3,16 @@ using static Kestrune.Game.State.GameInformation;
 namespace Kestrune.Game.Modes.GuildWar;
 
 /// <summary>The guild war's player panel: name, level, HP and MP with their numbers, gold and gems, the channel, and pause.</summary>
-public sealed class GuildHUDScreen : ActiveScreen
+public sealed class GuildHUDScreen : BattleHUDScreen
 {
     public const string Panel = ScreenNames.GUILD_HUD_SCREEN_STRING;
 
-    const int LiftedOrder = 5;
     const float CurrencyGap = 28;
 
     [Bound]
-    public HeroPortrait playerIcon;
-
-    [Bound]
-    public Label playerName,
-        playerLevel,
-        hpNumerator,
-        hpDenominator,
-        mpNumerator,
-        mpDenominator,
-        goldValue,
+    public Label goldValue,
         gemValue,
         channelName;
-
-    [Bound]
-    public Image hpSlider,
-        mpSlider;
 
     /// <summary>The guild's buff levels, which the war's rewards count.</summary>
     [Bound]
@@ -69,8 +55,8 @@ public sealed class GuildHUDScreen : ActiveScreen
             Screens.Show(PauseScreen.Panel);
             ChatUI.chatUi.IfExists()?.hideChatUI = true;
         }
-        else if (Dialogs.Ask("Do you wish to skip the tutorial?") is { } question)
-            (question.Owner.GetOrAdd<Canvas>().SortingOrder, question.IsTutorial) = (LiftedOrder, true);
+        else
+            OfferToSkipTutorial();
         driver.IsPause = true;
         driver.ShowControls(false);
         driver.EnableAutoPlayButtons(false);
@@ -86,7 +72,7 @@ public sealed class GuildHUDScreen : ActiveScreen
     static SceneObject Build() =>
         Kit.Overlay<GuildHUDScreen>(s =>
                 [
-                    s.PlayerCard(),
+                    s.PlayerCard(s.guildBuffs = Social.Guilds.GuildBuff.Build()),
                     // The gem's icon stands out past its pill's left edge, into the gap.
                     Kit.Row(
                             Kit.Currency(Icons.Gold, s.goldValue = Kit.Amount()).Wide(168),
@@ -106,22 +92,4 @@ public sealed class GuildHUDScreen : ActiveScreen
                 ]
             )
             .AsRoot();
-
-    SceneObject PlayerCard()
-    {
-        var card = BattleCard.Build(guildBuffs = Social.Guilds.GuildBuff.Build());
-        (
-            _,
-            playerIcon,
-            playerName,
-            playerLevel,
-            hpSlider,
-            hpNumerator,
-            hpDenominator,
-            mpSlider,
-            mpNumerator,
-            mpDenominator
-        ) = card;
-        return card.Root;
-    }
 }

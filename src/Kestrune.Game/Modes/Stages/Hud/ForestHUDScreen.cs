@@ -3,24 +3,12 @@ using static Kestrune.Game.State.GameInformation;
 namespace Kestrune.Game.Modes.Stages.Hud;
 
 /// <summary>The hero's bars and purse during a battle, and the pause button.</summary>
-public class ForestHUDScreen : ActiveScreen
+public class ForestHUDScreen : BattleHUDScreen
 {
     public const string Panel = ScreenNames.FOREST_HUD_SCREEN_STRING;
 
     const string Purse = "PlayerCurrencyContainer";
     const string ExperienceBar = "EXP|Slider";
-    const int LiftedOrder = 5;
-
-    [Bound]
-    public HeroPortrait playerIcon;
-
-    [Bound]
-    public Label playerName,
-        playerLevel,
-        hpNumerator,
-        hpDenominator,
-        mpNumerator,
-        mpDenominator;
 
     [Bound]
     public Label goldValue,
@@ -29,9 +17,7 @@ public class ForestHUDScreen : ActiveScreen
         expPercentage;
 
     [Bound]
-    public Image hpSlider,
-        mpSlider,
-        expBar;
+    public Image expBar;
 
     [Bound]
     public PartyView partyPopUp;
@@ -107,7 +93,7 @@ public class ForestHUDScreen : ActiveScreen
         if (IsUpgradeEquipmentTutorialDone)
             OpenMenu(driver);
         else
-            OfferToSkipTutorial(driver);
+            PauseOnTutorialQuestion(driver);
         driver.ShowControls(false);
         driver.EnableAutoPlayButtons(false);
     }
@@ -116,7 +102,7 @@ public class ForestHUDScreen : ActiveScreen
     static SceneObject Build() =>
         Kit.Overlay<ForestHUDScreen>(s =>
                 [
-                    s.PlayerCard(),
+                    s.PlayerCard(BuffUI.Build()),
                     s.partyPopUp = PartyView.Build().Pinned(Anchor.TopLeft, 12, -176),
                     Kit.Row(
                             Kit.Currency(Icons.Gold, s.goldValue = Kit.Amount()).Wide(168),
@@ -163,28 +149,9 @@ public class ForestHUDScreen : ActiveScreen
             Clock.TimeScale = 0;
     }
 
-    static void OfferToSkipTutorial(GeneratorParent driver)
+    static void PauseOnTutorialQuestion(GeneratorParent driver)
     {
-        if (Dialogs.Ask("Do you wish to skip the tutorial?") is { } question)
-            (question.Owner.GetOrAdd<Canvas>().SortingOrder, question.IsTutorial) = (LiftedOrder, true);
+        OfferToSkipTutorial();
         (driver.IsPause, Clock.TimeScale) = (true, 0);
-    }
-
-    SceneObject PlayerCard()
-    {
-        var card = BattleCard.Build(BuffUI.Build());
-        (
-            _,
-            playerIcon,
-            playerName,
-            playerLevel,
-            hpSlider,
-            hpNumerator,
-            hpDenominator,
-            mpSlider,
-            mpNumerator,
-            mpDenominator
-        ) = card;
-        return card.Root;
     }
 }
