@@ -5,12 +5,16 @@ public static class KitTexts
 {
     extension(Kit)
     {
-        /// <summary>One line, as wide as its text.</summary>
+        /// <summary>
+        /// One line, as wide as its text; a text given later with line breaks makes it as high as its lines, rather
+        /// than shrink them into the height of one.
+        /// </summary>
         public static Label Label(string text = "", Style? style = null)
         {
             var label = (style ?? Style.Body).Apply(Ui.Label(text.Length > 0 ? text : "Text", text));
             (label.Translated, label.Wrap) = (text.Any(char.IsLetter), false);
-            return label.Sized(label.PreferredWidth, MathF.Ceiling(label.FontSize * 1.3f)).Fitted(height: false);
+            var line = MathF.Ceiling(label.FontSize * 1.3f);
+            return label.Sized(label.PreferredWidth, line).Fitted().AtLeast(0, line);
         }
 
         public static Label Label(Style style) => Kit.Label("", style);

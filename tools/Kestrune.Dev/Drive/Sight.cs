@@ -28,7 +28,10 @@ static class Sight
 
     public static string Summary => $"scene \"{SceneLoader.ActiveName}\" with panels [{string.Join(", ", Panels)}]";
 
-    static IEnumerable<Label> Labels =>
+    static IEnumerable<Label> Labels => ShownLabels;
+
+    /// <summary>The labels that draw some text on the screen.</summary>
+    public static IEnumerable<Label> ShownLabels =>
         World
             .FindAll<Label>()
             .Where(label => label.IsLive && label.Color.A > 0 && label.Owner.ScreenRect.Overlaps(Display.Screen));

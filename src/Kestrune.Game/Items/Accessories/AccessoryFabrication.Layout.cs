@@ -76,10 +76,11 @@ partial class AccessoryFabrication
             yield return Kit.Column(Kit.Slot(s.MaterialImage[i], 96), s.MaterialName[i], s.MaterialCount[i]).Spaced(4);
     }
 
+    // A long name takes two lines rather than shrinking alone beside its neighbours.
     static Label MaterialCaption()
     {
-        var name = Kit.Label(Style.Muted).Sized(120, 48);
-        name.MinFontSize = 14;
+        var name = Kit.Label(Style.Muted with { Size = 18 }).Sized(120, 48);
+        (name.Wrap, name.LineSpacing) = (true, 0.9f);
         return name;
     }
 

@@ -42,7 +42,7 @@ partial class BossRaidInfoScreen
                 [
                     Kit.Row(
                             Kit.Panel(
-                                    s.BannerImage = Kit.Picture(null).Sized(560, 240).Named("ArgusBanner"),
+                                    s.BannerImage = Kit.Picture(null).Sized(520, 222).Named("ArgusBanner"),
                                     Kit.Heading("Spirit Reaver"),
                                     Kit.Row(
                                             s.BossRaidMonsterInfos = Kit.Many(

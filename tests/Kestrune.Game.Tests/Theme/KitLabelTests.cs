@@ -1,0 +1,21 @@
+namespace Kestrune.Game.Tests.Theme;
+
+public sealed class KitLabelTests : GameTest
+{
+    [Fact]
+    public void A_label_given_lines_later_grows_to_hold_them_at_full_size_and_a_one_line_text_stays_one_line_high()
+    {
+        var canvas = Workshop.Create(() =>
+            Ui.Canvas("Probe", order: 0, Kit.Column(Kit.Label(Style.Strong), Kit.Label(Style.Strong)).Owner).Owner
+        );
+        var (single, lines) = (canvas[0][0].Require<Label>(), canvas[0][1].Require<Label>());
+        single.Text = "Recommended attack: 2600";
+        lines.Text = "Recommended attack: 2600\nRecommended armor: 1400";
+        Frames(2);
+
+        Assert.Equal(MathF.Ceiling(Style.Strong.Size * 1.3f), single.Owner.Box.Size.Y);
+        Assert.Equal(2, lines.LineCount);
+        Assert.Equal(Style.Strong.Size, lines.ShownFontSize);
+        Assert.False(lines.Overflows);
+    }
+}

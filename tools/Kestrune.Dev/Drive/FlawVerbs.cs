@@ -1,0 +1,79 @@
+using System.Text.RegularExpressions;
+
+namespace Kestrune.Dev.Drive;
+
+/// <summary>What would make the frame as it stands hard to read, found from its labels rather than by eye.</summary>
+static partial class FlawVerbs
+{
+    /// <summary>Lettering smaller than this, in screen pixels, is hard to read once a small window shrinks it.</summary>
+    const float SmallestReadable = 16;
+
+    /// <summary>Two texts that share less than this, in pixels either way, merely touch.</summary>
+    const float Touching = 2;
+
+    /// <summary>
+    /// <c>flaws</c>: for each screen on show, its texts that run out of their boxes, that are lettered too small, that
+    /// lie over one another, and, in Korean, that are still in English. Texts of different screens may cover one
+    /// another, since one screen stands in front of the other.
+    /// </summary>
+    [Verb("flaws")]
+    static object Flaws(Driver _, string __)
+    {
+        var found = new SortedDictionary<string, List<string>>();
+        foreach (var screen in Sight.ShownLabels.Where(label => label.ShownText.Trim() != "").GroupBy(ScreenOf))
+        {
+            var labels = screen.ToList();
+            var areas = labels.ToDictionary(label => label, TextArea);
+            var faults = labels
+                .Where(label => label.Overflows)
+                .Select(label => $"overflows: {Describe(label)}")
+                .Concat(
+                    labels
+                        .Where(label => label.ShownFontSize < SmallestReadable)
+                        .Select(label => $"small: {Describe(label)} at {label.ShownFontSize:0.#}")
+                )
+                .Concat(
+                    from first in labels.Index()
+                    from second in labels.Skip(first.Index + 1)
+                    where Cross(areas[first.Item], areas[second])
+                    select $"overlaps: {Describe(first.Item)} / {Describe(second)}"
+                )
+                .Concat(
+                    labels
+                        .Where(label => Localization.IsKorean && Word().IsMatch(label.ShownText))
+                        .Select(label => $"english: {Describe(label)}")
+                )
+                .ToList();
+            if (faults.Count > 0)
+                found[screen.Key] = faults;
+        }
+        return new { flaws = found };
+    }
+
+    static string ScreenOf(Label label) =>
+        label.Owner.GetInParents<ActiveScreen>() is { } screen && screen.Exists()
+            ? screen.Name.Replace(Template.CopySuffix, "")
+            : label.Owner.Path.Split('/')[0];
+
+    static string Describe(Label label) => $"{label.Owner.Parent.IfExists()?.Name}/{label.Name} \"{label.ShownText}\"";
+
+    /// <summary>Where the letters stand in their box, as near as their measured size tells.</summary>
+    static Rect TextArea(Label label)
+    {
+        var box = label.Padding.Shrink(label.Owner.ScreenRect);
+        var shrunk = label.FontSize > 0 ? label.ShownFontSize / label.FontSize : 1;
+        var size = Vector2.Min(
+            box.Size,
+            new Vector2(label.PreferredWidth, label.PreferredHeight) * shrunk - label.Padding.Total * shrunk
+        );
+        var corner = box.Min + (box.Size - size) * label.Align.Fraction;
+        return Rect.FromCorners(corner, corner + size);
+    }
+
+    static bool Cross(Rect first, Rect second) =>
+        MathF.Min(first.Right, second.Right) - MathF.Max(first.Left, second.Left) > Touching
+        && MathF.Min(first.Top, second.Top) - MathF.Max(first.Bottom, second.Bottom) > Touching;
+
+    [GeneratedRegex("[A-Za-z]{3}")]
+    private static partial Regex Word();
+}
