@@ -34,8 +34,15 @@ public class PetEquipmentSlot : Component
     {
         Face.IfExists()?.Clear();
         PositionButton.IfExists()?.SetActive(false);
-        (PetEquipmentSlotStatus, SlotIndex, PetItemData) = (SlotStatus.EMPTY, -1, new PetItem());
+        Empty();
     }
+
+    /// <summary>Takes the bag's companion in, as the record that the bag holds.</summary>
+    public void Hold(PetItem pet, int bagIndex) =>
+        (PetEquipmentSlotStatus, SlotIndex, PetItemData) = (SlotStatus.EQUIPPED, bagIndex, pet);
+
+    /// <summary>Leaves the place free, drawing nothing new.</summary>
+    public void Empty() => (PetEquipmentSlotStatus, SlotIndex, PetItemData) = (SlotStatus.EMPTY, -1, new PetItem());
 
     public void Draw()
     {

@@ -192,11 +192,7 @@ public class PetInventorySlot : Component
         var pet = PetItemData;
         pet.petEquipStatusPVE = PetEquipStatusPVE.EQUIPPED;
         var first = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList[0];
-        (first.PetEquipmentSlotStatus, first.SlotIndex, first.PetItemData) = (
-            PetEquipmentSlot.SlotStatus.EQUIPPED,
-            SlotIndex,
-            pet
-        );
+        first.Hold(pet, SlotIndex);
         Followers.Summon(pet, place: 0);
         pet.petPositionIndex = PositionPlaces.Partner(Math.Clamp(pet.petPositionIndex, 1, PositionPlaces.Positions));
         grid.IfExists()?.InitializePetInventory(needsToOpen: true, isFromEvolvingAndEquipped: false);

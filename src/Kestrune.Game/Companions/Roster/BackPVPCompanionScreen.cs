@@ -76,11 +76,7 @@ public sealed class BackPVPCompanionScreen : ActiveScreen
         {
             foreach (var (index, place) in team.Index())
             {
-                (place.PetEquipmentSlotStatus, place.SlotIndex, place.PetItemData) = (
-                    PetEquipmentSlot.SlotStatus.EMPTY,
-                    -1,
-                    new PetItem()
-                );
+                place.Empty();
                 if (index < GameInformation.isToUnequipCompanion.Length)
                     GameInformation.isToUnequipCompanion[index] = false;
             }

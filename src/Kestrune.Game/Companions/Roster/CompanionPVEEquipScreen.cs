@@ -45,11 +45,7 @@ public sealed partial class CompanionPVEEquipScreen : ActiveScreen
             widget.MySlotIndex = place.MySlotIndex = index;
             if (!place.IsTaken())
                 continue;
-            (widget.PetEquipmentSlotStatus, widget.SlotIndex, widget.PetItemData) = (
-                place.PetEquipmentSlotStatus,
-                place.SlotIndex,
-                place.PetItemData
-            );
+            widget.Hold(place.PetItemData, place.SlotIndex);
             widget.Draw();
             positions.Take(place.PetItemData.petPositionIndex);
             CompanionTeams.Stand(place.PetItemData, place.PetItemData.petPositionIndex);

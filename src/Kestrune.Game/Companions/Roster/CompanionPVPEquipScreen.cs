@@ -36,11 +36,7 @@ public sealed partial class CompanionPVPEquipScreen : ActiveScreen
             widget.MySlotIndex = index;
             if (!place.IsTaken())
                 continue;
-            (widget.PetEquipmentSlotStatus, widget.SlotIndex, widget.PetItemData) = (
-                place.PetEquipmentSlotStatus,
-                place.SlotIndex,
-                place.PetItemData
-            );
+            widget.Hold(place.PetItemData, place.SlotIndex);
             widget.Draw();
         }
         var hasMembers = petEquipmentSlotList.Any(widget => widget.IsTaken());

@@ -31,7 +31,7 @@ public static class CompanionTeams
             return Refuse(SameKindText);
 
         rules.Mark(pet, isIn: true);
-        (free.PetEquipmentSlotStatus, free.SlotIndex, free.PetItemData) = (SlotStatus.EQUIPPED, owned.SlotIndex, pet);
+        free.Hold(pet, owned.SlotIndex);
         if (rules.HasFollowers)
             Followers.Summon(pet, free.MySlotIndex);
         if (rules.HasPositions && positions is not null)
@@ -60,7 +60,7 @@ public static class CompanionTeams
         rules.Mark(pet, isIn: false);
         if (rules.HasPositions)
             positions?.Free(pet.petPositionIndex);
-        Empty(place);
+        place.Empty();
         if (rules.IsPve)
             GameInformation.PetTotalGround--;
         return true;
@@ -78,12 +78,8 @@ public static class CompanionTeams
                 if (places[next].IsTaken())
                 {
                     var (from, to) = (places[next], places[empty]);
-                    (to.PetEquipmentSlotStatus, to.SlotIndex, to.PetItemData) = (
-                        SlotStatus.EQUIPPED,
-                        from.SlotIndex,
-                        from.PetItemData
-                    );
-                    Empty(from);
+                    to.Hold(from.PetItemData, from.SlotIndex);
+                    from.Empty();
                     break;
                 }
         }
@@ -125,9 +121,6 @@ public static class CompanionTeams
             string.Join(',', members.Select(place => place.PetItemData.petPositionIndex))
         );
     }
-
-    static void Empty(PetEquipmentSlot place) =>
-        (place.PetEquipmentSlotStatus, place.SlotIndex, place.PetItemData) = (SlotStatus.EMPTY, -1, new PetItem());
 
     static PetEquipmentSlot? Refuse(string text)
     {

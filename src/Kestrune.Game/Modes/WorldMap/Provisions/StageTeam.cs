@@ -52,7 +52,7 @@ public static class StageTeam
         var wanted = Math.Max(free.PetItemData.petPositionIndex, 1);
         var position = FirstFree(wanted, tries: PetTeam.Size) ?? wanted;
         owned.PetItemData.petEquipStatusPVE = PetEquipStatusPVE.EQUIPPED;
-        Fill(free, ObjectCloner.Clone(owned.PetItemData), owned.SlotIndex);
+        free.Hold(ObjectCloner.Clone(owned.PetItemData), owned.SlotIndex);
         Stand(free.PetItemData, position);
         return true;
     }
@@ -68,21 +68,10 @@ public static class StageTeam
             .ToList();
         foreach (var (index, place) in Places.Index())
             if (index < staying.Count)
-                Fill(place, staying[index].Pet, staying[index].SlotIndex);
+                place.Hold(staying[index].Pet, staying[index].SlotIndex);
             else if (place.IsTaken)
-                (place.PetEquipmentSlotStatus, place.SlotIndex, place.PetItemData) = (
-                    PetEquipmentSlot.SlotStatus.EMPTY,
-                    -1,
-                    new PetItem()
-                );
+                place.Empty();
     }
-
-    static void Fill(PetEquipmentSlot place, PetItem pet, int bagIndex) =>
-        (place.PetEquipmentSlotStatus, place.SlotIndex, place.PetItemData) = (
-            PetEquipmentSlot.SlotStatus.EQUIPPED,
-            bagIndex,
-            pet
-        );
 
     static int? FirstFree(int from, int tries)
     {
