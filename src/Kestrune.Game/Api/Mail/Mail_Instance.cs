@@ -26,6 +26,24 @@ public abstract class Mail_Instance
     /// <summary>Fills the mailbox's tabs and shows the open one.</summary>
     public abstract IEnumerator LoadMail(MailScreen mailScreen);
 
+    /// <summary>Shows the mailbox again, if it is open.</summary>
+    protected IEnumerator Reload()
+    {
+        if (MailScreen.Current is { } screen)
+            yield return CoroutineHandler.RunCoroutine(LoadMail(screen));
+    }
+
+    /// <summary>After a claim, the open message tab is loaded again, or the claim window shows what it gave.</summary>
+    protected IEnumerator ShowClaimed(MailReward reward)
+    {
+        if (MailScreen.Current is not { } screen)
+            yield break;
+        if (screen.bisMessageTabOpen)
+            yield return LoadMail(screen);
+        else
+            MailClaimScreen.Open(reward);
+    }
+
     /// <summary>Marks the HUD's mail button if unread mail is waiting.</summary>
     public virtual IEnumerator CheckMailAlarm()
     {

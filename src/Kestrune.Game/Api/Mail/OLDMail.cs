@@ -15,8 +15,7 @@ public sealed class OLDMail : Mail_Instance
     public override IEnumerator DeleteMail(int mailID)
     {
         yield return LegacyRequest.To(LegacyRemoveMail).With(Field.MailId, mailID).OnReply(Log.Info);
-        if (MailScreen.Current is { } screen)
-            yield return CoroutineHandler.RunCoroutine(LoadMail(screen));
+        yield return Reload();
     }
 
     public override IEnumerator MailReceive(int mail_id, int mailType, MailReward reward)
@@ -42,12 +41,8 @@ public sealed class OLDMail : Mail_Instance
                 ApplyTotals(Whole(parts, 1), Whole(parts, 2), Whole(parts, 3));
                 claimed = true;
             });
-        if (!claimed || MailScreen.Current is not { } screen)
-            yield break;
-        if (screen.bisMessageTabOpen)
-            yield return LoadMail(screen);
-        else
-            MailClaimScreen.Open(reward);
+        if (claimed)
+            yield return ShowClaimed(reward);
     }
 
     public override IEnumerator AllMailReceive()

@@ -29,8 +29,7 @@ public sealed class renewMail : Mail_Instance
     public override IEnumerator DeleteMail(int mailID)
     {
         yield return Request.To(RemoveMail).With(Field.MailId, mailID);
-        if (MailScreen.Current is { } screen)
-            yield return CoroutineHandler.RunCoroutine(LoadMail(screen));
+        yield return Reload();
     }
 
     public override IEnumerator MailReceive(int mail_id, int mailType, MailReward reward)
@@ -44,12 +43,8 @@ public sealed class renewMail : Mail_Instance
                 if (reply[Reply.Result].Int < 0)
                     throw new RefusalException(reply[Reply.Result].Int);
             });
-        if (!claimed || MailScreen.Current is not { } screen)
-            yield break;
-        if (screen.bisMessageTabOpen)
-            yield return LoadMail(screen);
-        else
-            MailClaimScreen.Open(reward);
+        if (claimed)
+            yield return ShowClaimed(reward);
     }
 
     public override IEnumerator AllMailReceive()
