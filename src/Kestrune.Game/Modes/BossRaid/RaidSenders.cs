@@ -47,3 +47,12 @@ public sealed class FromReadyGroup : ISenderRule
         Screens.Find<BossBattleReadyScreen>(BossBattleReadyScreen.Panel) is { } ready
         && ready.HasMember(call.Sender.Nickname);
 }
+
+/// <summary>The raid member whose entry of the damage tally the call adds to, through its own avatar.</summary>
+public sealed class FromTallyOwner : ISenderRule
+{
+    public static bool Allows(IncomingCall call) =>
+        FromOwner.Allows(call)
+        && call.Arguments is [int index, ..]
+        && RaidTally.IndexOf(GameInformation.currentRoom, call.Sender.Nickname) == index;
+}

@@ -18,3 +18,10 @@ public sealed class FromNamedPlayer : ISenderRule
 {
     public static bool Allows(IncomingCall call) => call.Arguments is [string name, ..] && name == call.Sender.Nickname;
 }
+
+/// <summary>A player whom the receiver has invited, and whom the call's first argument names.</summary>
+public sealed class FromInvitee : ISenderRule
+{
+    public static bool Allows(IncomingCall call) =>
+        Invitations.IsOpen(call.Sender.Nickname) && FromNamedPlayer.Allows(call);
+}

@@ -38,12 +38,3 @@ public static class RaidTally
             view.Call(nameof(AvatarCalls.DamageDealt), To.Others, hero.indexInDamageDealt, damage, view.Id);
     }
 }
-
-/// <summary>Only the member whose entry it is may add to it, and only through its own avatar.</summary>
-public sealed class FromTallyOwner : ISenderRule
-{
-    public static bool Allows(IncomingCall call) =>
-        FromOwner.Allows(call)
-        && call.Arguments is [int index, ..]
-        && RaidTally.IndexOf(currentRoom, call.Sender.Nickname) == index;
-}

@@ -29,10 +29,3 @@ public static class Invitations
     [OnReset]
     static void Reset() => open.Clear();
 }
-
-/// <summary>A player whom the receiver has invited, and whom the call's first argument names.</summary>
-public sealed class FromInvitee : ISenderRule
-{
-    public static bool Allows(IncomingCall call) =>
-        Invitations.IsOpen(call.Sender.Nickname) && FromNamedPlayer.Allows(call);
-}
