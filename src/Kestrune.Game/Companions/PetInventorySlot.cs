@@ -82,7 +82,7 @@ public class PetInventorySlot : Component
                 face.MarkInParty(PlaceNumber());
         }
         else if (Screens.IsOpen(CompanionDetailScreen.Panel) && isPveMember)
-            face.MarkInParty("Party");
+            face.MarkInParty(Localization.Get("Party"));
     }
 
     public void SetPetInventoryEquipNumber()

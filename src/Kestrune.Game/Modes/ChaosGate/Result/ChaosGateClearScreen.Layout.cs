@@ -11,6 +11,9 @@ partial class ChaosGateClearScreen
     const float PartHeight = 270;
     const float EntranceFromRight = 390;
 
+    // The ribbon stands over the window's top edge and stays a little below the screen's.
+    const float RibbonRise = 28;
+
     [Bound]
     public ExperienceCard playerInformationContainer;
 
@@ -39,7 +42,7 @@ partial class ChaosGateClearScreen
                             Result(s),
                             Kit.Heading("Rewards"),
                             (s.rewards = ChaosGateClearDia.Build()).Owner,
-                            Kit.Ribbon(MapNames.CHAOS_GATE_STRING).Floating(Anchor.Top, 0, 50)
+                            Kit.Ribbon(MapNames.CHAOS_GATE_STRING).Floating(Anchor.Top, 0, RibbonRise)
                         )
                         .Spaced(8)
                         .Padded(new Insets(28, 80, 28, 24))

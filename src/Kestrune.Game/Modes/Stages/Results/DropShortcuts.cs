@@ -31,7 +31,8 @@ public sealed class DropShortcuts : Component
                         .Holding(s.newItem = Kit.Badge().Hidden()),
                     Kit.HudButton(Icons.Skills, "Skills", s.OnClickSkillInventoryButton)
                         .Holding(s.newSkill = Kit.Badge().Hidden()),
-                    Kit.HudButton(Icons.Companion, "Companions", s.OnClickCompanionInventory)
+                    Kit.HudButton(Icons.Companion, "Companion", s.OnClickCompanionInventory)
+                        .Named("Companions")
                         .Holding(s.newCompanion = Kit.Badge().Hidden()),
                     Kit.HudButton(Icons.Shop, "Shop", s.OnClickItemMall)
                 )

@@ -94,7 +94,7 @@ public sealed partial class WorldMapStartScreen : ActiveScreen, IStartWindow
     public void InitializePossibleLootDatav2()
     {
         var isChaosGate = StageAvailable == CHAOSGATE;
-        mapName.Text = isChaosGate ? MapNames.CHAOS_GATE_STRING : StageDeparture.StageTitle;
+        mapName.Text = isChaosGate ? Localization.Get(MapNames.CHAOS_GATE_STRING) : StageDeparture.StageTitle;
         Description.Text = isChaosGate ? "혼돈의 문" : Localization.Get(InitializeData.Instance.MapLootDescription);
         island.Sprite = isChaosGate
             ? Icons.Castle
