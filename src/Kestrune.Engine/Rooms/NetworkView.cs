@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrune.Engine.Rooms;
 
 /// <summary>Gives a template's root an identity in the room. On a copy made locally it has id 0 and is the player's own.</summary>
@@ -31,8 +33,18 @@ public sealed class NetworkView : Component
     public void Call([CallName] string name, To target, params ReadOnlySpan<object?> arguments) =>
         RemoteCalls.Send(this, name, target, arguments);
 
-    /// <summary>As <see cref="Call"/>, with this object's id added as the last argument, unboxed on the way out.</summary>
+    /// <summary>As <see cref="Call(string, To, ReadOnlySpan{object?})"/>, with numbers and vectors unboxed all the way.</summary>
+    [OverloadResolutionPriority(1)]
+    public void Call([CallName] string name, To target, params ReadOnlySpan<RoomValue> arguments) =>
+        RemoteCalls.Send(this, name, target, arguments);
+
+    /// <summary>As <see cref="Call(string, To, ReadOnlySpan{object?})"/>, with this object's id added as the last argument.</summary>
     public void CallWithId([CallName] string name, To target, params ReadOnlySpan<object?> arguments) =>
+        RemoteCalls.Send(this, name, target, arguments, withId: true);
+
+    /// <inheritdoc cref="CallWithId(string, To, ReadOnlySpan{object?})"/>
+    [OverloadResolutionPriority(1)]
+    public void CallWithId([CallName] string name, To target, params ReadOnlySpan<RoomValue> arguments) =>
         RemoteCalls.Send(this, name, target, arguments, withId: true);
 
     public void RemoveBufferedCalls()

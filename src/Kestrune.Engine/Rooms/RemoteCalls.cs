@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrune.Engine.Rooms;
 
 /// <summary>
@@ -6,7 +8,6 @@ namespace Kestrune.Engine.Rooms;
 /// </summary>
 public static class RemoteCalls
 {
-    static readonly CallArguments heard = new();
     static RoomPlayer? sender;
 
     /// <summary>Who sent the call that is running; the local player when a receiver is called directly.</summary>
@@ -25,62 +26,86 @@ public static class RemoteCalls
         bool withId = false
     )
     {
-        if ((target.Everyone || target.Peer is not null) && Multiplayer.InRoom && view.Id != 0)
-            SendToPeers(view, name, target, arguments, withId);
-        if (!target.Self)
-            return;
-        var values = new object?[arguments.Length + (withId ? 1 : 0)];
-        for (var i = 0; i < arguments.Length; i++)
-            values[i] = ToWire(arguments[i]);
+        var values = CallArguments.Take();
+        foreach (var argument in arguments)
+            values.Add(RoomValue.Of(ToWire(argument)));
+        Send(view, name, target, values, withId);
+    }
+
+    /// <inheritdoc cref="Send(NetworkView, string, To, ReadOnlySpan{object?}, bool)"/>
+    internal static void Send(
+        NetworkView view,
+        string name,
+        To target,
+        ReadOnlySpan<RoomValue> arguments,
+        bool withId = false
+    )
+    {
+        var values = CallArguments.Take();
+        foreach (var argument in arguments)
+            values.Add(argument);
+        Send(view, name, target, values, withId);
+    }
+
+    static void Send(NetworkView view, string name, To target, CallArguments values, bool withId)
+    {
         if (withId)
-            values[^1] = view.Id;
-        Run(view, name, values, Multiplayer.LocalPlayer);
+            values.Add(view.Id);
+        try
+        {
+            if ((target.Everyone || target.Peer is not null) && Multiplayer.InRoom && view.Id != 0)
+                SendToPeers(view, name, target, values.Values);
+            if (target.Self)
+                Run(view, name, values, Multiplayer.LocalPlayer);
+        }
+        finally
+        {
+            values.Release();
+        }
     }
 
     internal static void Receive(NetworkView? view, CallSent call)
     {
         if (!view.Exists())
-            Drop(call.Name, "its object is gone");
-        else if (heard.IsInUse)
         {
-            // Heard while running another: read apart, so that the first keeps its values.
-            if (RoomValues.Unpack(call.Arguments) is not { } values)
+            Drop(call.Name, "its object is gone");
+            return;
+        }
+        var values = CallArguments.Take();
+        try
+        {
+            if (!values.TryRead(call.Arguments))
                 Fault(call.Name, "its arguments are malformed");
             else if (Multiplayer.Room?.FindPlayer(call.Sender) is { } from)
                 Run(view, call.Name, values, from);
         }
-        else if (!heard.TryRead(call.Arguments))
-            Fault(call.Name, "its arguments are malformed");
-        else
-            try
-            {
-                if (Multiplayer.Room?.FindPlayer(call.Sender) is { } from)
-                    Run(view, call.Name, heard.Values, from);
-            }
-            finally
-            {
-                heard.Release();
-            }
+        finally
+        {
+            values.Release();
+        }
     }
 
-    static void SendToPeers(NetworkView view, string name, To target, ReadOnlySpan<object?> arguments, bool withId)
+    static void SendToPeers(NetworkView view, string name, To target, ReadOnlySpan<RoomValue> values)
     {
         // An id from an earlier room may belong to someone else's object in this one.
         if (!NetworkObjects.IsListed(view) && view.Exists())
             return;
         packed.SetLength(0);
-        foreach (var argument in arguments)
-            RoomValues.Write(packer, ToWire(argument));
-        if (withId)
-            RoomValues.Write(packer, view.Id);
+        foreach (var value in values)
+            RoomValues.WriteValue(packer, value);
         packer.Flush();
-        var values = packed.GetBuffer().AsSpan(0, (int)packed.Length);
         Multiplayer.Client.Send(
-            CallSent.Pack(view.Id, name, values, target.Peer?.Id ?? CallSent.Others, target.Buffered)
+            CallSent.Pack(
+                view.Id,
+                name,
+                packed.GetBuffer().AsSpan(0, (int)packed.Length),
+                target.Peer?.Id ?? CallSent.Others,
+                target.Buffered
+            )
         );
     }
 
-    static void Run(NetworkView view, string name, ReadOnlySpan<object?> values, RoomPlayer from)
+    static void Run(NetworkView view, string name, CallArguments values, RoomPlayer from)
     {
         var taken = false;
         var allowed = false;
@@ -91,31 +116,55 @@ public static class RemoteCalls
             foreach (var component in standing.Items)
             foreach (var receiver in CallReceiver.On(component, name))
             {
-                if (!component.Exists() || receiver.Fit(values) is not { } arguments)
+                if (!component.Exists() || !receiver.Fits(values))
                     continue;
+                values.Fitted.Receiver = receiver;
                 // What this client asks of itself needs no permission.
                 (taken, allowed) = (
                     true,
-                    from.IsLocal || receiver.Mark.Allows(new IncomingCall(from, view, arguments))
+                    from.IsLocal || receiver.Mark.Allows(new IncomingCall(from, view, values.Fitted))
                 );
                 if (allowed)
                     Log.Guard(
-                        static call => call.Receiver.Run(call.Component, call.Arguments),
-                        (Receiver: receiver, Component: component, Arguments: arguments)
+                        static call => call.Receiver.Run(call.Component, call.Values),
+                        (Receiver: receiver, Component: component, Values: values)
                     );
                 break;
             }
         sender = outer;
         if (!taken)
-            Fault(name, $"nothing on {view.Owner.Name} takes {Describe(values)}");
+            Fault(name, $"nothing on {view.Owner.Name} takes {Describe(values.Values)}");
         else if (!allowed)
             Drop(name, $"{from} may not send it");
     }
 
-    static string Describe(ReadOnlySpan<object?> values) =>
-        values.Length == 0
-            ? "no arguments"
-            : $"({string.Join(", ", values.ToArray().Select(value => value?.GetType().Name ?? "null"))})";
+    static string Describe(ReadOnlySpan<RoomValue> values)
+    {
+        if (values.Length == 0)
+            return "no arguments";
+        var names = new string[values.Length];
+        for (var i = 0; i < names.Length; i++)
+            names[i] = values[i].Boxed()?.GetType().Name ?? "null";
+        return $"({string.Join(", ", names)})";
+    }
+
+    /// <summary>A value of any type that a call carries, as the call holds it: numbers and vectors are not boxed.</summary>
+    public static RoomValue Value<T>(T value)
+    {
+        if (typeof(T) == typeof(bool))
+            return Unsafe.As<T, bool>(ref value);
+        if (typeof(T) == typeof(int))
+            return Unsafe.As<T, int>(ref value);
+        if (typeof(T) == typeof(float))
+            return Unsafe.As<T, float>(ref value);
+        if (typeof(T) == typeof(Vector2))
+            return Unsafe.As<T, Vector2>(ref value);
+        if (typeof(T) == typeof(Vector3))
+            return Unsafe.As<T, Vector3>(ref value);
+        if (typeof(T) == typeof(Quaternion))
+            return Unsafe.As<T, Quaternion>(ref value);
+        return RoomValue.Of(ToWire(value));
+    }
 
     static object? ToWire(object? value) =>
         value switch

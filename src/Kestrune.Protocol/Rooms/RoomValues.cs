@@ -100,8 +100,77 @@ public static class RoomValues
             case PlayerNumber[] players:
                 writer.Begin(Tag.Players).WriteArray(players);
                 break;
+            case RoomValue held:
+                WriteValue(writer, held);
+                break;
             default:
                 throw new ArgumentException($"A {value.GetType().Name} cannot be sent to a room.", nameof(value));
+        }
+    }
+
+    /// <summary>Writes a value held unboxed, as <see cref="Write{T}"/> writes the same value boxed.</summary>
+    public static void WriteValue(BinaryWriter writer, in RoomValue value)
+    {
+        switch (value.Kind)
+        {
+            case RoomValueKind.Null:
+                writer.Begin(Tag.Null);
+                break;
+            case RoomValueKind.Bool:
+                writer.Begin(Tag.Bool).Write(value.Bool);
+                break;
+            case RoomValueKind.Int:
+                writer.Begin(Tag.Int).Write(value.Int);
+                break;
+            case RoomValueKind.Float:
+                writer.Begin(Tag.Float).Write(value.Float);
+                break;
+            case RoomValueKind.Vector2:
+                writer.Begin(Tag.Vector2).WriteFloats(value.Vector2.X, value.Vector2.Y);
+                break;
+            case RoomValueKind.Vector3:
+                var point = value.Vector3;
+                writer.Begin(Tag.Vector3).WriteFloats(point.X, point.Y, point.Z);
+                break;
+            case RoomValueKind.Rotation:
+                var turn = value.Rotation;
+                writer.Begin(Tag.Rotation).WriteFloats(turn.X, turn.Y, turn.Z, turn.W);
+                break;
+            case RoomValueKind.Player:
+                writer.Begin(Tag.Player).Write(value.Int);
+                break;
+            default:
+                Write(writer, value.Reference);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Reads the next value as <see cref="Read{T}"/> reads it into an object, but with numbers and vectors unboxed.
+    /// </summary>
+    public static RoomValue ReadValue(BinaryReader reader, RoomTexts? texts = null)
+    {
+        switch ((Tag)reader.ReadByte())
+        {
+            case Tag.Null:
+                return RoomValue.Null;
+            case Tag.Bool:
+                return reader.ReadBoolean();
+            case Tag.Int:
+                return reader.ReadInt32();
+            case Tag.Float:
+                return reader.ReadSingle();
+            case Tag.Vector2:
+                return new Vector2(reader.ReadSingle(), reader.ReadSingle());
+            case Tag.Vector3:
+                return reader.ReadVector();
+            case Tag.Rotation:
+                return new Quaternion(reader.ReadVector(), reader.ReadSingle());
+            case Tag.Player:
+                return new PlayerNumber(reader.ReadInt32());
+            default:
+                reader.BaseStream.Position--;
+                return RoomValue.Of(Read<object?>(reader, texts));
         }
     }
 

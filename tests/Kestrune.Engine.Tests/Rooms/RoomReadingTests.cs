@@ -71,7 +71,7 @@ public sealed class RoomReadingTests : EngineTest
     }
 
     [Fact]
-    public void A_heard_call_runs_on_a_reader_kept_for_calls()
+    public void A_heard_call_and_an_own_one_box_nothing_and_make_nothing()
     {
         Multiplayer.IsOffline = true;
         Multiplayer.JoinOrCreateRoom("Field", new());
@@ -82,14 +82,18 @@ public sealed class RoomReadingTests : EngineTest
         var call = new CallSent(0, nameof(Walker.Show), RoomValues.Pack(true, "walk", 12), 0, false, Sender: 1);
 
         RemoteCalls.Receive(view, call);
+        view.Call(nameof(Walker.Show), To.All, false, "walk", 3);
         var animation = walker.Animation;
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < Updates; i++)
+        {
             RemoteCalls.Receive(view, call);
+            view.Call(nameof(Walker.Show), To.All, i % 2 == 0, animation, i);
+        }
 
-        // What is left is the receiver's own arguments, boxed for it: a reader and a list for each call made 740 bytes.
-        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / Updates, 0, 200);
-        Assert.Equal(Updates + 1, walker.Shown);
+        // Boxed values, a list of them and another fitted to the receiver made some 200 bytes a call.
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2 * Updates + 2, walker.Shown);
         Assert.Same(animation, walker.Animation);
     }
 

@@ -31,6 +31,23 @@ public sealed class NetworkedObjectTests : OnlineTest
     }
 
     [Fact]
+    public void A_sender_rule_sees_the_arguments_as_the_receiver_takes_them()
+    {
+        Join("Town");
+        var (bo, cy) = (AddPeer("Bo", "Town"), AddPeer("Cy", "Town"));
+        var view = bo.Spawn(Probe.Template);
+        Exchange();
+
+        bo.Call(view, "Named", "Bo");
+        bo.Call(view, "Named", "Bo", 2);
+        cy.Call(view, "Named", "Bo");
+        cy.Call(view, "Named", "Cy", 1);
+        Exchange();
+
+        Assert.Equal(["Bo named 1", "Cy named 1"], ProbeOf(view).Heard);
+    }
+
+    [Fact]
     public void Own_calls_run_at_once_and_reach_only_their_targets()
     {
         Join("Town");
@@ -235,6 +252,16 @@ public sealed class NetworkedObjectTests : OnlineTest
 
         [RemoteCall<FromMaster>]
         void Masters() => Heard.Add($"{Sender.Nickname} leads");
+
+        [RemoteCall<NamesItselfOnce>]
+        void Named(string name, float times = 1) => Heard.Add($"{name} named {times}");
+    }
+
+    // The number is taken widened, and when it is left out, as its default.
+    sealed class NamesItselfOnce : ISenderRule
+    {
+        public static bool Allows(IncomingCall call) =>
+            call.Arguments is [string name, 1f] && name == call.Sender.Nickname;
     }
 
     sealed class Echo : Component

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrune.Game.Companions.Battle;
 
 /// <summary>
@@ -171,13 +173,13 @@ public abstract class CompanionBehaviour
     public void Tell<T>([CallName(typeof(PhotonNetworkPetController))] string call, T value)
     {
         if (IsShared)
-            Send(call, To.Others, [value]);
+            Send(call, To.Others, [RemoteCalls.Value(value)]);
     }
 
     public void Tell<T1, T2>([CallName(typeof(PhotonNetworkPetController))] string call, T1 first, T2 second)
     {
         if (IsShared)
-            Send(call, To.Others, [first, second]);
+            Send(call, To.Others, [RemoteCalls.Value(first), RemoteCalls.Value(second)]);
     }
 
     public void Tell<T1, T2, T3>(
@@ -188,13 +190,24 @@ public abstract class CompanionBehaviour
     )
     {
         if (IsShared)
-            Send(call, To.Others, [first, second, third]);
+            Send(call, To.Others, [RemoteCalls.Value(first), RemoteCalls.Value(second), RemoteCalls.Value(third)]);
     }
 
     public void Send(
         [CallName(typeof(PhotonNetworkPetController))] string call,
         To to,
         params ReadOnlySpan<object?> arguments
+    )
+    {
+        if (IsShared)
+            CallWithId(call, to, arguments);
+    }
+
+    [OverloadResolutionPriority(1)]
+    public void Send(
+        [CallName(typeof(PhotonNetworkPetController))] string call,
+        To to,
+        params ReadOnlySpan<RoomValue> arguments
     )
     {
         if (IsShared)

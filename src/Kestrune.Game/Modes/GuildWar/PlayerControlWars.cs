@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Kestrune.Game.Core.Names.AnimationNames;
 using static Kestrune.Game.Player.Battle.Wounds.PlayerControlEvent;
 using static Kestrune.Game.State.GameInformation;
@@ -57,6 +58,13 @@ public sealed class PlayerControlWars : PhotonControl, ISkillCaster
     bool IsOwn => !Multiplayer.IsConnected || BattleScene.RootOf(Owner).Require<NetworkView>().IsMine;
 
     public void Tell([CallName(typeof(AvatarCalls))] string call, params ReadOnlySpan<object?> arguments)
+    {
+        if (Multiplayer.IsConnected)
+            CallWithId(call, To.Others, arguments);
+    }
+
+    [OverloadResolutionPriority(1)]
+    public void Tell([CallName(typeof(AvatarCalls))] string call, params ReadOnlySpan<RoomValue> arguments)
     {
         if (Multiplayer.IsConnected)
             CallWithId(call, To.Others, arguments);

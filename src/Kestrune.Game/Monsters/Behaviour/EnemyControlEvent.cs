@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrune.Game.Monsters.Behaviour;
 
 public enum eMonsterType
@@ -168,13 +170,13 @@ public sealed class EnemyControlEvent : Component, IContactHandler, IMonsterCont
     public void Tell<T>([CallName(typeof(PhotonNetworkEnemyController))] string call, T value)
     {
         if (Multiplayer.IsConnected)
-            Send(call, To.Others, [value]);
+            Send(call, To.Others, [RemoteCalls.Value(value)]);
     }
 
     public void Tell<T1, T2>([CallName(typeof(PhotonNetworkEnemyController))] string call, T1 first, T2 second)
     {
         if (Multiplayer.IsConnected)
-            Send(call, To.Others, [first, second]);
+            Send(call, To.Others, [RemoteCalls.Value(first), RemoteCalls.Value(second)]);
     }
 
     public void Tell<T1, T2, T3>(
@@ -185,7 +187,7 @@ public sealed class EnemyControlEvent : Component, IContactHandler, IMonsterCont
     )
     {
         if (Multiplayer.IsConnected)
-            Send(call, To.Others, [first, second, third]);
+            Send(call, To.Others, [RemoteCalls.Value(first), RemoteCalls.Value(second), RemoteCalls.Value(third)]);
     }
 
     public void Tell<T1, T2, T3, T4>(
@@ -197,13 +199,22 @@ public sealed class EnemyControlEvent : Component, IContactHandler, IMonsterCont
     )
     {
         if (Multiplayer.IsConnected)
-            Send(call, To.Others, [first, second, third, fourth]);
+            Send(
+                call,
+                To.Others,
+                [
+                    RemoteCalls.Value(first),
+                    RemoteCalls.Value(second),
+                    RemoteCalls.Value(third),
+                    RemoteCalls.Value(fourth),
+                ]
+            );
     }
 
     public void TellAndKeep<T>([CallName(typeof(PhotonNetworkEnemyController))] string call, T value)
     {
         if (Multiplayer.IsConnected)
-            Send(call, To.OthersBuffered, [value]);
+            Send(call, To.OthersBuffered, [RemoteCalls.Value(value)]);
     }
 
     public void EnemyAnim(bool loop, string anim, float timeScale)
@@ -330,6 +341,13 @@ public sealed class EnemyControlEvent : Component, IContactHandler, IMonsterCont
     protected override void OnPhysicsStep() => Strategy.RunFixed();
 
     void Send([CallName(typeof(PhotonNetworkEnemyController))] string call, To to, ReadOnlySpan<object?> arguments)
+    {
+        if (Multiplayer.IsConnected && parentTransform.Get<NetworkView>() is { } view)
+            view.CallWithId(call, to, arguments);
+    }
+
+    [OverloadResolutionPriority(1)]
+    void Send([CallName(typeof(PhotonNetworkEnemyController))] string call, To to, ReadOnlySpan<RoomValue> arguments)
     {
         if (Multiplayer.IsConnected && parentTransform.Get<NetworkView>() is { } view)
             view.CallWithId(call, to, arguments);

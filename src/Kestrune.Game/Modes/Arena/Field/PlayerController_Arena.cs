@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Kestrune.Game.Core.Names.AnimationNames;
 using static Kestrune.Game.Player.Battle.Wounds.PlayerControlEvent;
 using static Kestrune.Game.State.GameInformation;
@@ -48,6 +49,18 @@ public sealed class PlayerController_Arena : PhotonControl, ISkillCaster
         Send(call, To.Others, arguments);
 
     public void Send([CallName(typeof(AvatarCalls))] string call, To to, params ReadOnlySpan<object?> arguments)
+    {
+        if (Multiplayer.IsConnected)
+            CallWithId(call, to, arguments);
+    }
+
+    /// <inheritdoc cref="Tell(string, ReadOnlySpan{object?})"/>
+    [OverloadResolutionPriority(1)]
+    public void Tell([CallName(typeof(AvatarCalls))] string call, params ReadOnlySpan<RoomValue> arguments) =>
+        Send(call, To.Others, arguments);
+
+    [OverloadResolutionPriority(1)]
+    public void Send([CallName(typeof(AvatarCalls))] string call, To to, params ReadOnlySpan<RoomValue> arguments)
     {
         if (Multiplayer.IsConnected)
             CallWithId(call, to, arguments);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Kestrune.Game.Player.Battle.Wounds.PlayerControlEvent;
 using static Kestrune.Game.State.GameInformation;
 
@@ -13,6 +14,10 @@ public interface ISkillCaster : IComboFighter
 
     /// <summary>Sends a call to the other clients' copies of the caster, with its id as the last argument.</summary>
     void Tell([CallName(typeof(AvatarCalls))] string call, params ReadOnlySpan<object?> arguments);
+
+    /// <inheritdoc cref="Tell(string, ReadOnlySpan{object?})"/>
+    [OverloadResolutionPriority(1)]
+    void Tell([CallName(typeof(AvatarCalls))] string call, params ReadOnlySpan<RoomValue> arguments);
 }
 
 /// <summary>Takes a skill from the press of its button to its end.</summary>

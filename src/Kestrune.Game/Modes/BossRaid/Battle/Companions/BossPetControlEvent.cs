@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Kestrune.Game.Monsters.Behaviour.MonsterAnimations;
 
 namespace Kestrune.Game.Modes.BossRaid.Battle.Companions;
@@ -91,6 +92,16 @@ public sealed class BossPetControlEvent : Component, IRaidCompanion, ICompanionC
     static ControllerScreen? Controls => BossGenerator.bossGenerator.IfExists()?.Controls;
 
     public void Tell([CallName(typeof(PhotonNetworkPetController))] string call, params ReadOnlySpan<object?> arguments)
+    {
+        if (Multiplayer.IsConnected && Root.Get<NetworkView>() is { } view)
+            view.CallWithId(call, To.Others, arguments);
+    }
+
+    [OverloadResolutionPriority(1)]
+    public void Tell(
+        [CallName(typeof(PhotonNetworkPetController))] string call,
+        params ReadOnlySpan<RoomValue> arguments
+    )
     {
         if (Multiplayer.IsConnected && Root.Get<NetworkView>() is { } view)
             view.CallWithId(call, To.Others, arguments);

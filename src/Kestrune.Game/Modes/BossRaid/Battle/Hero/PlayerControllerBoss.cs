@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Kestrune.Game.Core.Names.AnimationNames;
 using static Kestrune.Game.State.GameInformation;
 
@@ -63,6 +64,13 @@ public sealed class PlayerControllerBoss : PhotonControl, IRaidHero, IRaidFighte
     bool IsOwn => !Multiplayer.IsConnected || IsMine;
 
     public void Tell([CallName(typeof(AvatarCalls))] string call, params ReadOnlySpan<object?> arguments)
+    {
+        if (Multiplayer.IsConnected)
+            CallWithId(call, To.Others, arguments);
+    }
+
+    [OverloadResolutionPriority(1)]
+    public void Tell([CallName(typeof(AvatarCalls))] string call, params ReadOnlySpan<RoomValue> arguments)
     {
         if (Multiplayer.IsConnected)
             CallWithId(call, To.Others, arguments);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Kestrune.Game.State.GameInformation;
 
 namespace Kestrune.Game.Modes.BossRaid.Battle.Monsters;
@@ -134,6 +135,18 @@ public sealed class BossControlEvent : Component, IRaidMonster, IContactHandler,
         [CallName(typeof(PhotonNetworkEnemyController))] string call,
         To to,
         params ReadOnlySpan<object?> arguments
+    )
+    {
+        if (Multiplayer.IsConnected && parentTransform.Get<NetworkView>() is { } view)
+            view.CallWithId(call, to, arguments);
+    }
+
+    /// <inheritdoc cref="Tell(string, To, ReadOnlySpan{object?})"/>
+    [OverloadResolutionPriority(1)]
+    public void Tell(
+        [CallName(typeof(PhotonNetworkEnemyController))] string call,
+        To to,
+        params ReadOnlySpan<RoomValue> arguments
     )
     {
         if (Multiplayer.IsConnected && parentTransform.Get<NetworkView>() is { } view)
