@@ -1,4 +1,4 @@
-namespace Kestrune.Game.State;
+namespace Kestrune.Game.Lobby.Hud;
 
 /// <summary>Which of the lobby's buttons show that something is new, and the levels at which to look again.</summary>
 public sealed class LobbyNotificationData
