@@ -286,6 +286,19 @@ public sealed class MailboxTests : ScreenTest
     }
 
     [Fact]
+    public void A_sale_notice_says_in_Korean_how_long_the_listing_stood()
+    {
+        SpeakKorean();
+        var record = new Mail
+        {
+            mailTitle = MarketNotice.SaleTitle,
+            mailDescription =
+                "The item you listed for trade has been purchased. (Boots) has been purchased for 800 Gold. Your item was purchased in 2 Hours. Purchase amount can be claimed from this mail.",
+        };
+        Assert.Contains("등록 후 2시간 만에", MarketNotice.Reword(record));
+    }
+
+    [Fact]
     public void The_text_helpers_cut_and_find_as_the_notices_need()
     {
         Assert.Equal(new string('a', 120), MailScreen.Truncate(new string('a', 120) + "*", 120));

@@ -6,7 +6,7 @@ partial class ItemMallScreen
     public const float CellWidth = 246.67f;
     public const float CellHeight = 395;
     const int FirstSlots = 8;
-    const float SideWidth = 232;
+    const float SideWidth = 272;
     const float TabHeight = 52;
     const float TabLettering = 20;
 
