@@ -91,6 +91,16 @@ static class Features
             "tap CreateGuildButton",
             "until panel GuildPanel"
         ),
+        // A hero in no guild is stopped on his way; the guild's own road founds one.
+        new(
+            "guild war",
+            [TestStaticData.GuildWar_SceneName],
+            "tap Guild",
+            "until 10 panel GuildPanel",
+            "tap GuildWarButton",
+            "tap BlueTeamButton",
+            $"until 60 scene {TestStaticData.GuildWar_SceneName}"
+        ),
         new(
             "trade",
             ["OtherPlayerTradePanel"],

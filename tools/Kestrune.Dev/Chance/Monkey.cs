@@ -53,6 +53,10 @@ sealed class Monkey(Driver driver, Random chance, Reach reach)
     const float ShortestVisit = 20;
     const float ExitRest = 30;
 
+    /// <summary>Of game time away from the idle town: long enough to try a deep panel's pages or fight a while, short
+    /// enough that a run comes back for the other features.</summary>
+    const float LongestAway = 60;
+
     readonly Dictionary<string, int> tries = [];
     readonly Queue<string> trail = [];
 
@@ -67,6 +71,9 @@ sealed class Monkey(Driver driver, Random chance, Reach reach)
     string visited = "";
     float arrivedAt;
 
+    /// <summary>When it was last idle in town, or last came to the end of a feature's road.</summary>
+    float restedAt;
+
     /// <summary>Its last moves, the oldest first.</summary>
     public IEnumerable<string> Trail => trail;
 
@@ -78,16 +85,26 @@ sealed class Monkey(Driver driver, Random chance, Reach reach)
         LearnExits();
         if (SceneLoader.ActiveName != visited)
             (visited, arrivedAt) = (SceneLoader.ActiveName, Clock.RealTime);
-        switch (chance.Next(100))
+        // Back from a long stay, it sets out again before random taps open the town's pages.
+        var isBack = Audit.IsDue && IsAstray;
+        if (Audit.IsDue)
+            restedAt = Clock.RealTime;
+        switch (isBack ? 0 : chance.Next(100))
         {
             // Random taps alone seldom find the features that lie several screens deep.
             case < 35 when Audit.IsDue:
                 var feature = reach.Next(chance);
                 Note($"route to the {feature.Name}");
                 reach.Walk(driver, feature);
+                // Its stay there is counted from its arrival.
+                restedAt = Clock.RealTime;
                 break;
             case < 35 when HasVisited && SceneLoader.ActiveName == CharacterSelection:
                 Do("route", "back to a character", GoHome);
+                break;
+            // The mall's pages, a stage or the war hold more buttons than random taps would ever leave by.
+            case < 35 when IsAstray:
+                Homeward(controls);
                 break;
             // An open chat covers most of a scene's ways out, and its own many buttons would hold the monkey for good.
             case < 10 when HasVisited && ChatHUDPanel.FullChat():
@@ -135,6 +152,19 @@ sealed class Monkey(Driver driver, Random chance, Reach reach)
         || (control is { Name: "OK" } && control.GetInParents<Character_Delete>().Exists());
 
     bool HasVisited => Clock.RealTime - arrivedAt >= ShortestVisit;
+
+    bool IsAstray => Clock.RealTime - restedAt > LongestAway;
+
+    /// <summary>One step towards the town, as a player who has seen enough takes it: the page's way back, else Escape.</summary>
+    void Homeward(IReadOnlyList<SceneObject> controls)
+    {
+        var allowed = controls.Where(control => !IsOffLimits(control)).ToList();
+        var exit = WayHome.ExitAmong([.. allowed.Select(control => control.Name)]);
+        if (allowed.FindIndex(control => control.Name == exit) is >= 0 and var found)
+            Tap(allowed[found]);
+        else
+            Do("key", "Escape", InputVerbs.PressKey);
+    }
 
     /// <summary>Since it makes no character and signs in only as the veteran's guest, the title and a selection with an
     /// empty place chosen would hold it for good.</summary>

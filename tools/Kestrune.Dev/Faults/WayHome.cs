@@ -29,6 +29,8 @@ static class WayHome
         "ExitButton",
         // From the arena's result to its lobby.
         "Exit",
+        // Out of the guild war, from any of its channels.
+        "ReturnButton",
         // A result's acknowledgement, the only way on from a smith's card, which covers the ways back.
         "SmithConfirmButton",
         // The mall's draws and the fabrication's cards end only once their cards are turned.
@@ -75,20 +77,20 @@ static class WayHome
             EntryVerbs.Title(driver, "");
         else if (controls.Contains("StartButton") && CharacterSlot.Chosen.IsEmpty)
             EntryVerbs.Enter(driver, "");
-        else if (Screens.IsOpen(PauseScreen.Panel) && controls.Contains("Yes"))
-            InputVerbs.Tap(driver, "Yes");
-        // A guided player who wants to be home wants none of the tutorial: past the guide, and out through settings.
-        else if (Screens.IsOpen(TutorialScreen.Panel) && controls.Contains("Skip"))
-            InputVerbs.Tap(driver, "Skip");
-        // A message over the question is read first.
-        else if (
-            Screens.Find<DynamicYesNoConfirmationScreen>(DynamicYesNoConfirmationScreen.Panel) is { IsTutorial: true }
-            && !Screens.IsOpen(DynamicErrorScreen.Panel)
-        )
-            InputVerbs.Tap(driver, "Yes");
-        else if (Screens.IsOpen(HandTutorialScreen.Panel) && controls.Contains("SettingsButton"))
-            InputVerbs.Tap(driver, "SettingsButton");
-        else if (Array.Find(Exits, controls.Contains) is { } exit)
+        else if (ExitAmong(controls) is { } exit)
             InputVerbs.Tap(driver, exit);
     }
+
+    /// <summary>Of the controls within reach, the one that leads towards the town, past a message or a question; none if
+    /// none does.</summary>
+    public static string? ExitAmong(HashSet<string> controls) =>
+        Screens.IsOpen(PauseScreen.Panel) && controls.Contains("Yes") ? "Yes"
+        // A guided player who wants to be home wants none of the tutorial: past the guide, and out through settings.
+        : Screens.IsOpen(TutorialScreen.Panel) && controls.Contains("Skip") ? "Skip"
+        // A message over the question is read first.
+        : Screens.Find<DynamicYesNoConfirmationScreen>(DynamicYesNoConfirmationScreen.Panel) is { IsTutorial: true }
+        && !Screens.IsOpen(DynamicErrorScreen.Panel)
+            ? "Yes"
+        : Screens.IsOpen(HandTutorialScreen.Panel) && controls.Contains("SettingsButton") ? "SettingsButton"
+        : Array.Find(Exits, controls.Contains);
 }
