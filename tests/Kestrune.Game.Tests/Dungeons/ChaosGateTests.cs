@@ -54,6 +54,32 @@ public sealed class ChaosGateTests : ScreenTest
     }
 
     [Fact]
+    public void A_shortcut_s_back_bar_comes_back_to_the_result_and_its_ways_out_of_the_defence()
+    {
+        IsForestTutorialDones = true;
+        Server.Reply(
+            Script.ChaosGate.ChaosGateClear,
+            "{'chaos_clear':{'retCode':1,'LuLu':'false','ChaosGate_Count':1,'ChaosGate_Dia':10,'reward_info':[]}}"
+        );
+        PracticeField.Open(ForestType.CHAOSGATE);
+        Frames(2);
+        Hit(10);
+        Seconds(1);
+        // The bags are in, so that the shop opens at once.
+        var bags = InventoryDataHandler.Instance;
+        (bags.FirstLoadMaterial, bags.FirstLoadItem, bags.FirstLoadArmorCostume) = (true, true, true);
+        (bags.FirstLoadAccessory, PetInventoryDataHandler.Instance.IsFirstLoadPetInventory) = (true, true);
+        Tap("Shop");
+        Seconds(0.5f);
+        Assert.Contains(ScreenNames.SHOP_WELCOME_SCREEN_STRING, Panels);
+
+        Tap(Screens.Find<BackScreen>()!.BackButton);
+        Seconds(0.5f);
+        Assert.DoesNotContain(ScreenNames.SHOP_WELCOME_SCREEN_STRING, Panels);
+        Assert.Contains(ChaosGateClearScreen.Panel, Panels);
+    }
+
+    [Fact]
     public void Kills_after_the_fall_count_neither_in_the_result_nor_in_what_was_sent()
     {
         PracticeField.Open(ForestType.CHAOSGATE);

@@ -5,9 +5,14 @@ public class UIScreenManager : SingletonParent
 {
     public const int AnyVersion = -1;
 
-    // Only hiding, or a new root screen, takes the stage result away: the chest and the figures beside it, which a
-    // shortcut's back press to "all" would otherwise leave as a bare chest.
-    static readonly string[] StageResultPanels = [DropSystemScreen.Panel, StageClearScreen.Panel];
+    // Only hiding, or a new root screen, takes a result with shortcuts away: a shortcut's back press to "all" would
+    // otherwise leave the stage's as a bare chest, and the finished defence of the chaos gate with no way out at all.
+    static readonly string[] ResultPanels =
+    [
+        DropSystemScreen.Panel,
+        StageClearScreen.Panel,
+        ChaosGateClearScreen.Panel,
+    ];
 
     static UIScreenManager? instance;
 
@@ -147,7 +152,7 @@ public class UIScreenManager : SingletonParent
         }
         if (
             screenName == firstScreenName
-            || StageResultPanels.Contains(screenName)
+            || ResultPanels.Contains(screenName)
             || GetLoadedScreens(screenName) is not { } screen
         )
             return;
