@@ -29,9 +29,11 @@ static class CompanionPrompts
         screen.EndFunction();
     }
 
+    /// <summary>A question turned down leaves the strengthening, unless a run plays: the server has done it, and only
+    /// the run's own end writes what it did into the bag.</summary>
     public static void CancelStrengthening()
     {
-        if (Strengthening is not { } screen || Screens.IsOpen(ItemMallScreen.Panel))
+        if (Strengthening is not { IsRunning: false } screen || Screens.IsOpen(ItemMallScreen.Panel))
             return;
         screen.hasError = false;
         screen.OnBackDelay();

@@ -162,6 +162,30 @@ public sealed class CompanionStrengthenTests : ScreenTest
     }
 
     [Fact]
+    public void A_question_turned_down_during_a_run_leaves_the_run_to_play_out_what_the_server_did()
+    {
+        server.Reply(
+            UpgradeEquipment,
+            "{'upgradEquipment':{'retCode':1,'disp_chance':[100],'disp_curGold':[100000,90000],"
+                + "'disp_price':[10000,15000],'disp_isOk':[1],'SuccOrFail':[0],'disp_base_hp':[1200],"
+                + "'disp_up_hp':[1300],'disp_base_def':[100],'disp_up_def':[110],'disp_base_atkmin':[35],"
+                + "'disp_up_atkmin':[38],'disp_base_atkmax':[60],'disp_up_atkmax':[66],'disp_base_critrate':[8],"
+                + "'disp_up_critrate':[8]}}"
+        );
+        Pick("PetSlot2");
+        Tap("StartStrengthen");
+        Seconds(0.5f);
+        // As Escape asks, with nothing in reach to close.
+        QuitQuestion.Ask();
+        Tap("No");
+        Assert.True(Screen.IsRunning);
+        Seconds(8);
+
+        Assert.Equal((1, 1300), (Main.petStrengthenLevel, Main.petMaxHP));
+        Assert.DoesNotContain(Bag, slot => slot.PetItemData.itemID == 12);
+    }
+
+    [Fact]
     public void A_refusal_leaves_the_materials_and_the_maximum_ends_the_run_with_its_message()
     {
         server.Reply(UpgradeEquipment, "{'upgradEquipment':{'retCode':-16}}");
