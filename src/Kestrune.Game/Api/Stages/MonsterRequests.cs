@@ -9,13 +9,16 @@ public static class MonsterRequests
     public static Request ChaosMonster(int stage, Action<string[]> action) =>
         Table(Script.Stages.ChaosGateMonsters, action).With(Script.Stages.Field.Stage, stage + 1);
 
+    /// <summary>The server spends a ticket of the consumables' bag on an entry past the day's free ones, so the bag's
+    /// copy is read again.</summary>
     public static Request DailyDungeonMonster(int day, int grade, int difficulty, Action<string[]> action) =>
         Table(Script.Stages.DailyDungeonMonsters, action)
             .With(
                 (Script.Stages.Field.Day, day),
                 (Script.Stages.Field.Grade, grade),
                 (Script.Stages.Field.Difficulty, difficulty)
-            );
+            )
+            .OnSuccess(() => InventoryDataHandler.InventoryType.CONSUMABLE.MarkStale());
 
     static Request Table(Script script, Action<string[]> action) =>
         Request
