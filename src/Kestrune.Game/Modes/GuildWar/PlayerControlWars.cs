@@ -57,19 +57,6 @@ public sealed class PlayerControlWars : PhotonControl, ISkillCaster
 
     bool IsOwn => !Multiplayer.IsConnected || BattleScene.RootOf(Owner).Require<NetworkView>().IsMine;
 
-    public void Tell([CallName(typeof(AvatarCalls))] string call, params ReadOnlySpan<object?> arguments)
-    {
-        if (Multiplayer.IsConnected)
-            CallWithId(call, To.Others, arguments);
-    }
-
-    [OverloadResolutionPriority(1)]
-    public void Tell([CallName(typeof(AvatarCalls))] string call, params ReadOnlySpan<RoomValue> arguments)
-    {
-        if (Multiplayer.IsConnected)
-            CallWithId(call, To.Others, arguments);
-    }
-
     public override void AttackPressGround() => Combos.StrikeOnGround();
 
     public override void SetAttack(

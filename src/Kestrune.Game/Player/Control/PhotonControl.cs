@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrune.Game.Player.Control;
 
 /// <summary>The hit of the ground combo that is being played.</summary>
@@ -109,6 +111,30 @@ public abstract class PhotonControl : NetworkComponent
     public virtual void AttackPressAir() { }
 
     public virtual void AttackPressGround() { }
+
+    /// <summary>Sends a call to the other clients' copies of this fighter, with its id as the last argument.</summary>
+    public void Tell([CallName(typeof(AvatarCalls))] string call, params ReadOnlySpan<object?> arguments) =>
+        Send(call, To.Others, arguments);
+
+    /// <summary>Sends nothing offline, where there are no copies.</summary>
+    public void Send([CallName(typeof(AvatarCalls))] string call, To to, params ReadOnlySpan<object?> arguments)
+    {
+        if (Multiplayer.IsConnected)
+            CallWithId(call, to, arguments);
+    }
+
+    /// <inheritdoc cref="Tell(string, ReadOnlySpan{object?})"/>
+    [OverloadResolutionPriority(1)]
+    public void Tell([CallName(typeof(AvatarCalls))] string call, params ReadOnlySpan<RoomValue> arguments) =>
+        Send(call, To.Others, arguments);
+
+    /// <inheritdoc cref="Send(string, To, ReadOnlySpan{object?})"/>
+    [OverloadResolutionPriority(1)]
+    public void Send([CallName(typeof(AvatarCalls))] string call, To to, params ReadOnlySpan<RoomValue> arguments)
+    {
+        if (Multiplayer.IsConnected)
+            CallWithId(call, to, arguments);
+    }
 
     protected override void OnFirstFrame()
     {

@@ -44,28 +44,6 @@ public sealed class PlayerController_Arena : PhotonControl, ISkillCaster
 
     bool IsLocal => Multiplayer.IsConnected && IsMine;
 
-    /// <summary>Sends a call to the other clients' copies of this avatar, with its id as the last argument.</summary>
-    public void Tell([CallName(typeof(AvatarCalls))] string call, params ReadOnlySpan<object?> arguments) =>
-        Send(call, To.Others, arguments);
-
-    public void Send([CallName(typeof(AvatarCalls))] string call, To to, params ReadOnlySpan<object?> arguments)
-    {
-        if (Multiplayer.IsConnected)
-            CallWithId(call, to, arguments);
-    }
-
-    /// <inheritdoc cref="Tell(string, ReadOnlySpan{object?})"/>
-    [OverloadResolutionPriority(1)]
-    public void Tell([CallName(typeof(AvatarCalls))] string call, params ReadOnlySpan<RoomValue> arguments) =>
-        Send(call, To.Others, arguments);
-
-    [OverloadResolutionPriority(1)]
-    public void Send([CallName(typeof(AvatarCalls))] string call, To to, params ReadOnlySpan<RoomValue> arguments)
-    {
-        if (Multiplayer.IsConnected)
-            CallWithId(call, to, arguments);
-    }
-
     public override void AttackPressGround() => Combos.StrikeOnGround();
 
     public override void SetAttack(

@@ -63,19 +63,6 @@ public sealed class PlayerControllerBoss : PhotonControl, IRaidHero, IRaidFighte
 
     bool IsOwn => !Multiplayer.IsConnected || IsMine;
 
-    public void Tell([CallName(typeof(AvatarCalls))] string call, params ReadOnlySpan<object?> arguments)
-    {
-        if (Multiplayer.IsConnected)
-            CallWithId(call, To.Others, arguments);
-    }
-
-    [OverloadResolutionPriority(1)]
-    public void Tell([CallName(typeof(AvatarCalls))] string call, params ReadOnlySpan<RoomValue> arguments)
-    {
-        if (Multiplayer.IsConnected)
-            CallWithId(call, To.Others, arguments);
-    }
-
     /// <summary>A skill's lunge carries the hero along the field, no further than its edge.</summary>
     public void Lunge(float distance)
     {
