@@ -47,8 +47,12 @@ public sealed class Pet_Collection : Component
         }
     }
 
-    /// <summary>"VariantName2-3(Clone)" is the figure of "VariantName".</summary>
-    public static string BaseNameOf(string objectName)
+    /// <summary>"VariantName2-3(Clone)" is the figure of "VariantName". Asked at every volley, so worked out once.</summary>
+    public static string BaseNameOf(string objectName) => baseNames.Of(objectName, "");
+
+    static readonly JoinedNames baseNames = new(static (objectName, _) => WorkOutBaseName(objectName));
+
+    static string WorkOutBaseName(string objectName)
     {
         var name = objectName.EndsWith("(Clone)", StringComparison.Ordinal) ? objectName[..^7] : objectName;
         var letters = new string([.. name.Where(letter => !char.IsAsciiDigit(letter) && letter != '-')]);

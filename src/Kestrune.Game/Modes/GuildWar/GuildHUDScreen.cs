@@ -66,7 +66,7 @@ public sealed class GuildHUDScreen : BattleHUDScreen
     /// <summary>The war's panel has no chat of its own.</summary>
     public void OnChatButtnClick() { }
 
-    static string Whole(float points) => Maths.RoundToInt(points).ToString();
+    static string Whole(float points) => Counts.Of(Maths.RoundToInt(points));
 
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>

@@ -70,7 +70,7 @@ public sealed class PhotonNetworkMovement_Guild : NetworkComponent, IStreamed
             Show(AvatarCalls.DodgeDamage, 0);
             return;
         }
-        SoundManager.Instance.PlaySFX($"{(CharacterPlayer != 0 ? "Female" : "Male")}S_Hit0{Dice.Range(1, 4)}");
+        SoundManager.Instance.PlaySFX(HeroCries.Wound(CharacterPlayer, Dice.Range(1, 4)));
         if (Multiplayer.IsConnected)
             Call(nameof(AvatarCalls.PlayerInstantiateHitEffect), To.All, GuildWarsPlayerEvent.Splash, View.Id);
         Show(AvatarCalls.TakeDamage, totalDamage);

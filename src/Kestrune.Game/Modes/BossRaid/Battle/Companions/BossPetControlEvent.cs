@@ -201,7 +201,7 @@ public sealed class BossPetControlEvent : Component, IRaidCompanion, ICompanionC
             PetDyingAnim();
             return;
         }
-        PlaySFX(OriginalName + "Hit");
+        PlaySFX(RaidMonsters.Joined(OriginalName, "Hit"));
         var fill = stats.origPetHp > 0 ? stats.tempPetHp / stats.origPetHp : 0;
         ChangeForegroundHp(fill, true);
         Tell(nameof(PhotonNetworkPetController.ChangeForegroundHp), fill, true);
@@ -211,7 +211,7 @@ public sealed class BossPetControlEvent : Component, IRaidCompanion, ICompanionC
     public void InstantiateDamageText(int totalEnemyDamage) =>
         MemoryPool_DamageText.Instance.Show(
             spawnPointMonsterText.Position,
-            totalEnemyDamage.ToString(),
+            Counts.Of(totalEnemyDamage),
             EnemyShowText.critBackground,
             DamageStyles.UsualSize
         );
@@ -416,7 +416,7 @@ public sealed class BossPetControlEvent : Component, IRaidCompanion, ICompanionC
         Tell(nameof(PhotonNetworkPetController.PetAnim), false, Dying);
         StartTask(CompleteAnim(Dying, 1));
         Tell(nameof(PhotonNetworkPetController.PetCompleteAnim), Dying);
-        PlaySFX(OriginalName + "Dying");
+        PlaySFX(RaidMonsters.Joined(OriginalName, "Dying"));
     }
 
     /// <summary>Here and, without delay, on the others.</summary>

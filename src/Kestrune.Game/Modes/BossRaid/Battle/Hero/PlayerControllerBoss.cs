@@ -109,7 +109,7 @@ public sealed class PlayerControllerBoss : PhotonControl, IRaidHero, IRaidFighte
     public void InstantiateDamageText(int totalEnemyDamage) =>
         MemoryPool_DamageText.Instance.Show(
             playerTextPosition.Position,
-            totalEnemyDamage.ToString(),
+            Counts.Of(totalEnemyDamage),
             EnemyShowText.critBackground,
             DamageTextSize,
             rises: true
@@ -135,7 +135,7 @@ public sealed class PlayerControllerBoss : PhotonControl, IRaidHero, IRaidFighte
 
     public void PlayerTakeDamage(int totalEnemyDamage, bool isHitFront, int nHitMove, float fDirection)
     {
-        SoundManager.Instance.PlaySFX($"{(CharacterPlayer == 0 ? "Male" : "Female")}S_Hit0{Dice.Range(1, 4)}");
+        SoundManager.Instance.PlaySFX(HeroCries.Wound(CharacterPlayer, Dice.Range(1, 4)));
         instantiateHitEffect("Attack Splash");
         Tell(nameof(AvatarCalls.PlayerInstantiateHitEffect), "Attack Splash");
         var amount = Math.Max(totalEnemyDamage, 1);

@@ -132,7 +132,7 @@ public sealed class RaidHeroMoves(PlayerControllerBoss hero)
                 CharacterPlayer
             );
         }
-        var voice = $"{(CharacterPlayer == 0 ? "Male" : "Female")}S_Attack0{Dice.Range(1, 5)}";
+        var voice = HeroCries.Swing(CharacterPlayer, Dice.Range(1, 5));
         SoundManager.Instance.PlaySFX(voice);
     }
 

@@ -81,7 +81,7 @@ public sealed class BossInfo : Component, IMonsterStats
             Die();
             return;
         }
-        BattleScene.PlaySound(OriginalName + "Hit");
+        BattleScene.PlaySound(RaidMonsters.Joined(OriginalName, "Hit"));
         if (isBoss)
             Weaken();
         if (foregroundHp.Exists() && control.controllerScreen.SkillNameUsed != "Charge")
@@ -210,7 +210,7 @@ public sealed class BossInfo : Component, IMonsterStats
         if (wasDead)
             return;
         wasDead = true;
-        BattleScene.PlaySound(OriginalName + "Dying");
+        BattleScene.PlaySound(RaidMonsters.Joined(OriginalName, "Dying"));
         foregroundHp.IfExists()?.Fill = 0;
         if (foregroundHp.Exists())
             control.Tell(nameof(PhotonNetworkEnemyController.ChangeForegroundHp), To.Others, 0f, true);

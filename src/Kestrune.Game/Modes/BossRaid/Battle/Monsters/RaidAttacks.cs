@@ -53,12 +53,12 @@ public sealed class RaidAttacks(BossControlEvent monster)
             BossSkillAnim(World.FindAllTagged(TagNames.PLAYER_STRING));
             return;
         }
-        var animation = "Attack" + atkNumber;
+        var animation = RaidMonsters.Joined("Attack", Counts.Of(atkNumber));
         AttackAndCompleteAnim(animation);
         if (monster.arTotalNumberAttack.ElementAtOrDefault(atkNumber - 1) > 0)
             monster.StartTask(SetAttack(animation, monster.totalNumberAttack1, monster.frameForAttack1, destination));
         if (atkNumber != 3)
-            BattleScene.PlaySound(monster.OriginalName + animation);
+            BattleScene.PlaySound(RaidMonsters.Joined(monster.OriginalName, animation));
     }
 
     public void AttackAndCompleteAnim(string strAttackName)
@@ -106,7 +106,7 @@ public sealed class RaidAttacks(BossControlEvent monster)
     {
         if (BossGenerator.bossGenerator.IfExists() is not { } driver)
             return;
-        var name = RaidMonsters.Bare(monster.Name) + BulletSuffix;
+        var name = RaidMonsters.ShotOf(monster.Name);
         if (TemplateRegistry.Find(name) is null)
             return;
         var shot = driver.monsterBulletPool.TakeOrMake(name);

@@ -24,6 +24,16 @@ public static partial class RaidMonsters
         return bare.EndsWith(CopySuffix, StringComparison.Ordinal) ? bare[..^CopySuffix.Length] : bare;
     }
 
+    /// <summary>A name of two parts, such as a kind's and its sound's, asked for at every blow and so made once.</summary>
+    public static string Joined(string first, string second) => joined.Of(first, second);
+
+    static readonly JoinedNames joined = new(static (first, second) => first + second);
+
+    /// <summary>The template of a monster's shot, by the monster's object's name: asked for at every shot.</summary>
+    public static string ShotOf(string monsterName) => shots.Of(monsterName, RaidAttacks.BulletSuffix);
+
+    static readonly JoinedNames shots = new(static (name, suffix) => Bare(name) + suffix);
+
     /// <summary>The stage kind that draws a raid kind, if there is one.</summary>
     public static MonsterKind? Look(RaidWave row) => MonsterKind.Find(row.Kind.Replace(" ", ""));
 
