@@ -190,6 +190,8 @@ sealed unsafe class SoftwareSurface : ISurface
     {
         // "off" draws scenery smoothed in place every frame, for comparing that with its tiles.
         Display.MayTile = Environment.GetEnvironmentVariable("KESTRUNE_TILES") != "off";
+        // "off" has held figures take every pose of a loop anew, round after round, for comparing that with keeping them.
+        Rig.KeepsLoops = Environment.GetEnvironmentVariable("KESTRUNE_LOOPS") != "off";
         // Otherwise the window's pixels may be shown through a GL driver that is loaded for nothing.
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0"u8);
         this.window = window;

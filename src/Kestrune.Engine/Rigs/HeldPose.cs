@@ -1,201 +1,135 @@
-using System.Runtime.InteropServices;
-
 namespace Kestrune.Engine.Rigs;
 
 /// <summary>
-/// A rig's pose drawn into pixels of its own ahead of a frame's bands, smoothed as the rig would be, and blitted on
-/// whole pixels of the window for a few frames, following the rig as it moves: one smoothing of every part every few
-/// frames in place of one in every frame and in every band that the rig touches. A part that adds light goes in a layer
-/// of its own that adds to what lies beneath, except in a plain rig, whose every part goes in one layer: its light is
-/// added to its own figure, and laid over what lies beneath, which costs one blit in place of one for each glow.
+/// A rig's pose drawn into pixels of its own ahead of a frame's bands (<see cref="HeldFrame"/>) and blitted for a few
+/// frames: one smoothing of every part every few frames in place of one in every frame and in every band that the rig
+/// touches. While the rig plays a short loop round and round, a walker's steps, the poses of each round are kept for the
+/// rounds after it, so that the loop is drawn once and then only blitted.
 /// </summary>
-sealed class HeldPose : IDrawnAhead, IDisposable
+sealed class HeldPose : IDisposable
 {
-    // On whole pixels at the scale they were drawn, nothing needs smoothing.
-    static readonly SKSamplingOptions Whole = new(SKFilterMode.Nearest);
-    static readonly SKPaint adding = new() { BlendMode = SKBlendMode.Plus };
+    // A loop of more poses than this, an idle's, would take more pixels than it saves drawing.
+    const int MostKeptPoses = 12;
+
+    // What the kept poses of every rig may take together, with the poses held besides; past it, poses are held anew.
+    const long MostHeldBytes = 128L << 20;
 
     static int phases;
 
-    readonly List<Part> parts = [];
-    readonly List<Layer> layers = [];
-    readonly SKPaint paint = new();
+    readonly HeldFrame live = new(roomy: true);
+
+    // One for each way that the rig faces, since walkers turn.
+    readonly KeptLoop?[] loops = new KeptLoop?[2];
     readonly int phase = phases++;
-    int layerCount;
-    Vector2 anchor;
     Vector4 shape;
     (Color Tint, float Alpha) ink;
-    SKSamplingOptions sampling;
     int framesHeld;
     bool hasPosed;
-    int askedIn = -1,
-        drawnFor = -2;
 
-    /// <summary>A picture of one part, placed on the window's pixels.</summary>
-    /// <param name="Adds">Whether it adds light to what lies beneath.</param>
-    internal readonly record struct Part(
-        SKImage Image,
-        SKRect Source,
-        SKRect Area,
-        SKMatrix Place,
-        SKColor Color,
-        SKColorFilter? Filter,
-        bool Adds
-    );
+    /// <summary>Poses it anew at the next frame, and lets the kept poses go.</summary>
+    public void Drop()
+    {
+        live.Drop();
+        for (var i = 0; i < loops.Length; i++)
+        {
+            loops[i]?.Dispose();
+            loops[i] = null;
+        }
+    }
 
-    /// <summary>Poses it anew at the next frame.</summary>
-    public void Drop() => askedIn = drawnFor = -1;
-
-    /// <summary>Draws the pose held, or a new one if it has been held <paramref name="every"/> frames.</summary>
+    /// <summary>Draws the pose held, a kept one, or a new one if it has been held <paramref name="every"/> frames.</summary>
     public void Draw(Rig rig, DrawContext context, int every)
     {
         var toDevice = rig.Owner.DrawMatrix * context.View;
-        var isHeld =
-            (askedIn == DrawnAhead.Recording || drawnFor == askedIn)
-            && ++framesHeld < every
-            && shape == Shape(toDevice)
-            && ink == (rig.Tint, context.Alpha);
-        if (!isHeld)
-            Pose(rig, context, toDevice, every);
-        var moved = new Vector2(toDevice.M31, toDevice.M32) - anchor;
-        var (across, down) = (MathF.Round(moved.X), MathF.Round(moved.Y));
-        var canvas = context.Canvas;
-        canvas.SetMatrix(SKMatrix.Identity);
-        for (var i = 0; i < layerCount; i++)
-            if (layers[i] is { IsShown: true } layer)
-            {
-                // Only what the pose covers, since the pixels have room to spare. Clipped rather than cut out, a whole
-                // image on whole pixels is copied straight from its rows, where a part of one is sampled.
-                var (used, at) = (layer.Used, new SKPoint(layer.Origin.X + across, layer.Origin.Y + down));
-                canvas.Save();
-                canvas.ClipRect(SKRect.Create(at.X, at.Y, used.Width, used.Height));
-                canvas.DrawImage(layer.Image, at.X, at.Y, Whole, layer.Adds ? adding : null);
-                canvas.Restore();
-            }
-    }
-
-    public void DrawAhead()
-    {
-        var toPixels = SKMatrix.Identity;
-        for (var i = 0; i < layerCount; i++)
+        var (shapeNow, inkNow) = (Shape(toDevice), (rig.Tint, context.Alpha));
+        var frame = Kept(rig, context, toDevice, new(every, shapeNow, inkNow, rig.IsPlain));
+        if (frame is not null)
+            // What is held by then is stale.
+            framesHeld = every;
+        else
         {
-            var layer = layers[i];
-            if (!layer.IsShown)
-                continue;
-            var canvas = layer.Canvas;
-            // Only what the pose covers is blitted, so only that need be cleared.
-            canvas.SetMatrix(SKMatrix.Identity);
-            canvas.Save();
-            canvas.ClipRect(SKRect.Create(layer.Used.Width, layer.Used.Height));
-            canvas.Clear(SKColors.Transparent);
-            canvas.Restore();
-            (toPixels.TransX, toPixels.TransY) = (-layer.Origin.X, -layer.Origin.Y);
-            for (var p = layer.First; p < layer.End; p++)
+            var isHeld = live.IsReady && ++framesHeld < every && shape == shapeNow && ink == inkNow;
+            if (!isHeld)
             {
-                var part = parts[p];
-                (paint.Color, paint.ColorFilter) = (part.Color, part.Filter);
-                paint.BlendMode = part.Adds ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-                canvas.SetMatrix(SKMatrix.Concat(toPixels, part.Place));
-                canvas.DrawImage(part.Image, part.Source, part.Area, sampling, paint);
+                // The figures that come together are posed on different frames, so that each frame poses a share of them.
+                (framesHeld, hasPosed, shape, ink) = (hasPosed ? 0 : phase % every, true, shapeNow, inkNow);
+                live.Pose(rig, context, toDevice);
             }
+            frame = live;
         }
-        drawnFor = askedIn;
+        frame.Blit(context, toDevice);
     }
 
-    /// <summary>A frame being played may still blit the pixels, so they go when its picture lets go of them.</summary>
     public void Dispose()
     {
-        foreach (var layer in layers)
-            layer.Dispose();
-        paint.Dispose();
-    }
-
-    void Pose(Rig rig, DrawContext context, Matrix3x2 toDevice, int every)
-    {
-        // The figures that come together are posed on different frames, so that each frame poses a share of them.
-        framesHeld = hasPosed ? 0 : phase % every;
-        (shape, ink, askedIn, hasPosed) = (Shape(toDevice), (rig.Tint, context.Alpha), DrawnAhead.Recording, true);
-        (anchor, sampling) = (new Vector2(toDevice.M31, toDevice.M32), rig.Smoothing);
-        parts.Clear();
-        rig.TakeParts(context, toDevice, parts);
-
-        // A part that adds light to what lies beneath goes in a layer of its own that adds to it, which is as small as
-        // the part; the parts between them share layers. A plain rig's parts all share one.
-        var (clip, isShown, isPlain) = (context.Canvas.DeviceClipBounds, false, rig.IsPlain);
-        layerCount = 0;
-        for (int first = 0, end; first < parts.Count; first = end)
-        {
-            var (adds, bounds) = (parts[first].Adds && !isPlain, parts[first].Place.MapRect(parts[first].Area));
-            for (end = first + 1; end < parts.Count && !adds && (isPlain || !parts[end].Adds); end++)
-                bounds.Union(parts[end].Place.MapRect(parts[end].Area));
-            if (layerCount == layers.Count)
-                layers.Add(new Layer());
-            isShown |= layers[layerCount++].Take(first, end, adds, bounds, clip);
-        }
-        if (isShown)
-            DrawnAhead.Ask(this);
-        else
-            drawnFor = askedIn;
+        live.Dispose();
+        Drop();
     }
 
     static Vector4 Shape(Matrix3x2 toDevice) => new(toDevice.M11, toDevice.M12, toDevice.M21, toDevice.M22);
 
-    /// <summary>A run of parts that are drawn alike, with pixels of its own.</summary>
-    sealed class Layer : IDisposable
+    /// <summary>The pose of the loop that the rig stands in, kept or taken now; none unless it plays a short loop.</summary>
+    HeldFrame? Kept(Rig rig, DrawContext context, Matrix3x2 toDevice, Drawn drawn)
     {
-        // Pixels are made with room to spare, so that a figure whose outline changes as it walks seldom needs new ones.
-        const int Step = 8;
-        const float Room = 1.25f;
+        if (!Rig.KeepsLoops || !rig.IsLooping(out var animation, out var time))
+            return null;
+        var count = (int)MathF.Round(animation.Duration * Clock.FrameRate / drawn.Every);
+        if (count is < 2 or > MostKeptPoses)
+            return null;
+        var loop = Find(animation, drawn, count);
+        var index = Math.Min((int)(time / animation.Duration * count), count - 1);
+        // Taken at the middle of its share, a pose is as far ahead of the rig at the share's end as behind it at its start.
+        var middle = (index + 0.5f) * animation.Duration / count;
+        var frame = loop.Poses[index];
+        // A pose is taken once as its share of the loop comes, and shown through it; a pose that was partly out of
+        // the window is taken again the next time round.
+        if (frame is { IsReady: true } && (index == loop.Shown || frame.IsWhole))
+            return Show(loop, index, frame);
+        if (frame is null && HeldFrame.HeldBytes > MostHeldBytes)
+            return null;
+        frame = loop.Poses[index] ??= new(roomy: false);
+        frame.Pose(rig, context, toDevice, middle);
+        return Show(loop, index, frame);
+    }
 
-        // A smoothed edge reaches half a pixel beyond a part.
-        const int Margin = 1;
+    static HeldFrame Show(KeptLoop loop, int index, HeldFrame frame)
+    {
+        (loop.Shown, loop.Used) = (index, Clock.Frame);
+        return frame;
+    }
 
-        SKSurface? surface;
-
-        public int First { get; private set; }
-        public int End { get; private set; }
-        public bool Adds { get; private set; }
-        public bool IsShown { get; private set; }
-        public SKPointI Origin { get; private set; }
-        public SKSizeI Used { get; private set; }
-        public SKImage? Image { get; private set; }
-        public SKCanvas Canvas => surface!.Canvas;
-
-        /// <returns>Whether any of it is in the window.</returns>
-        public bool Take(int first, int end, bool adds, SKRect bounds, SKRectI clip)
+    KeptLoop Find(RigAnimation animation, Drawn drawn, int count)
+    {
+        var (stalest, usedLast) = (0, int.MaxValue);
+        for (var i = 0; i < loops.Length; i++)
         {
-            var shown = SKRectI.Ceiling(bounds, outwards: true);
-            shown.Inflate(Margin, Margin);
-            (First, End, Adds, IsShown) = (first, end, adds, !bounds.IsEmpty && shown.IntersectsWith(clip));
-            if (IsShown)
-            {
-                (Origin, Used) = (shown.Location, shown.Size);
-                Fit(shown.Width, shown.Height);
-            }
-            return IsShown;
+            if (loops[i] is not { } loop)
+                (stalest, usedLast) = (i, int.MinValue);
+            else if (loop.Animation == animation && loop.Drawn == drawn)
+                return loop;
+            else if (loop.Used < usedLast)
+                (stalest, usedLast) = (i, loop.Used);
         }
+        loops[stalest]?.Dispose();
+        return loops[stalest] = new KeptLoop(animation, drawn, count);
+    }
+
+    /// <summary>How a rig's poses are drawn: a pose drawn one way serves no other.</summary>
+    readonly record struct Drawn(int Every, Vector4 Shape, (Color Tint, float Alpha) Ink, bool IsPlain);
+
+    /// <summary>The poses of one loop, drawn one way, each for its share of the loop.</summary>
+    sealed class KeptLoop(RigAnimation animation, Drawn drawn, int count) : IDisposable
+    {
+        public RigAnimation Animation { get; } = animation;
+        public Drawn Drawn { get; } = drawn;
+        public HeldFrame?[] Poses { get; } = new HeldFrame?[count];
+        public int Shown { get; set; } = -1;
+        public int Used { get; set; }
 
         public void Dispose()
         {
-            surface?.Dispose();
-            Image?.Dispose();
-            (surface, Image) = (null, null);
+            foreach (var pose in Poses)
+                pose?.Dispose();
         }
-
-        void Fit(int width, int height)
-        {
-            if (Image is not null && Image.Width >= width && Image.Height >= height)
-                return;
-            (width, height) = (Math.Max(width, Image?.Width ?? 0), Math.Max(height, Image?.Height ?? 0));
-            Dispose();
-            var size = new SKImageInfo(Roomy(width), Roomy(height), SKColorType.Bgra8888, SKAlphaType.Premul);
-            // The pixels belong to the image, so that a recorded frame that still blits them keeps them.
-            var pixels = Marshal.AllocHGlobal(size.BytesSize);
-            using var pixmap = new SKPixmap(size, pixels, size.RowBytes);
-            Image = SKImage.FromPixels(pixmap, static (pixels, _) => Marshal.FreeHGlobal(pixels));
-            surface = SKSurface.Create(size, pixels, size.RowBytes);
-        }
-
-        static int Roomy(int length) => ((int)(length * Room) + Step - 1) / Step * Step;
     }
 }

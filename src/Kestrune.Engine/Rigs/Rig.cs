@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Kestrune.Engine.Rigs;
 
 /// <summary>Plays and draws a cut-out skeleton, in the world or inside a screen. It is posed only when asked.</summary>
@@ -85,6 +87,15 @@ public sealed class Rig : Drawable, IShowsArt
     /// </summary>
     public int PosedEvery { get; set; } = 1;
 
+    /// <summary>
+    /// Whether a held figure that plays a short loop keeps the loop's poses from one round to the next: off, for
+    /// comparing that with taking each pose anew.
+    /// </summary>
+    public static bool KeepsLoops { get; set; } = true;
+
+    /// <summary>What the pixels of held figures take, in bytes, the loops' kept poses among them.</summary>
+    public static long HeldBytes => HeldFrame.HeldBytes;
+
     /// <summary>Hidden, it goes on playing. Disabled, it stands still as well.</summary>
     public bool Hidden { get; set; }
 
@@ -92,7 +103,11 @@ public sealed class Rig : Drawable, IShowsArt
     public Skin? Skin
     {
         get => attire.Skin;
-        set => attire.Skin = value;
+        set
+        {
+            attire.Skin = value;
+            held?.Drop();
+        }
     }
 
     public Track Current => tracks[0];
@@ -216,6 +231,18 @@ public sealed class Rig : Drawable, IShowsArt
         }
     }
 
+    /// <summary>Whether it plays one looping animation alone and unblended, and where in it it stands.</summary>
+    internal bool IsLooping([NotNullWhen(true)] out RigAnimation? animation, out float time)
+    {
+        (animation, time) = (Current.Animation, Current.AnimationTime);
+        if (animation is not { Duration: > 0 } || !Current.Loop || mixLeft > 0 || IsBlank)
+            return false;
+        for (var i = 1; i < tracks.Count; i++)
+            if (tracks[i].Animation is not null)
+                return false;
+        return true;
+    }
+
     /// <summary>Whether a playing animation holds this switch on.</summary>
     public bool IsOn(string switchName)
     {
@@ -229,7 +256,11 @@ public sealed class Rig : Drawable, IShowsArt
     public Matrix3x2 BoneMatrix(int bone) => Posed.BoneMatrix(bone) * ToLocal;
 
     /// <summary>Shows another picture for an attachment, on this rig alone.</summary>
-    public void Repoint(Attachment attachment, Sprite region) => attire.Repoint(attachment, region);
+    public void Repoint(Attachment attachment, Sprite region)
+    {
+        attire.Repoint(attachment, region);
+        held?.Drop();
+    }
 
     public Sprite? SpriteOf(Attachment attachment) => attire.SpriteOf(Loaded, attachment);
 
@@ -269,7 +300,7 @@ public sealed class Rig : Drawable, IShowsArt
     }
 
     /// <summary>The parts that <see cref="Draw"/> draws now, placed on the device.</summary>
-    internal void TakeParts(DrawContext context, Matrix3x2 toDevice, List<HeldPose.Part> parts)
+    internal void TakeParts(DrawContext context, Matrix3x2 toDevice, List<HeldFrame.Part> parts)
     {
         for (var slot = 0; slot < Loaded.Slots.Count; slot++)
             if (ShownSprite(slot) is { } sprite)
@@ -279,6 +310,15 @@ public sealed class Rig : Drawable, IShowsArt
                 var image = sprite.Texture.Image;
                 parts.Add(new(image, sprite.Source, AreaOf(sprite), place, color, filter, Loaded.Slots[slot].Additive));
             }
+    }
+
+    /// <summary>The parts as they stand at another time of the round of the loop that it plays, which it goes back from.</summary>
+    internal void TakePartsAt(float loopTime, DrawContext context, Matrix3x2 toDevice, List<HeldFrame.Part> parts)
+    {
+        var time = Current.Time;
+        (Current.Time, posed) = (time - Current.AnimationTime + loopTime, false);
+        TakeParts(context, toDevice, parts);
+        (Current.Time, posed) = (time, false);
     }
 
     protected override void OnDestroy()

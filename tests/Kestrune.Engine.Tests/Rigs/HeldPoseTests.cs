@@ -17,7 +17,8 @@ public sealed class HeldPoseTests : EngineTest
     // What one of the discs covers of the window.
     const double GlowShare = Math.PI * 18 * 18 / (Width * Height);
 
-    // The arm may add light to what lies beneath, and the cover lies over both.
+    // The arm may add light to what lies beneath, and the cover lies over both. Its wave is too long a loop for its
+    // poses to be kept, and its walk short enough.
     const string Source = """
         bone body root 0,-40
         bone arm body 60,-40
@@ -25,10 +26,18 @@ public sealed class HeldPoseTests : EngineTest
         slot body body torso
         slot arm arm hand
         slot cover middle torso
-        anim Wave 0.1 loop
+        anim Wave 0.8 loop
           0
-          0.1 arm@80,0 linear
+          0.4 arm@80,0 linear
+        anim Walk 0.4 loop
+          0
+          0.2 arm@80,0 linear
         """;
+
+    // A round of 24 frames in twelve poses, each taken at the middle of its two frames, which the second of them shows.
+    const float WalkSeconds = 0.4f;
+    const int WalkPoses = 12;
+    const int WalkEvery = 2;
 
     static readonly SKImage disc = Disc();
 
@@ -110,6 +119,62 @@ public sealed class HeldPoseTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData("looks")]
+    [InlineData("tint")]
+    public void A_loop_round_again_is_drawn_from_the_poses_of_its_first_round_until_the_rig_changes(string change)
+    {
+        var rig = Figure(Source);
+        rig.PosedEvery = WalkEvery;
+        rig.Play("Walk", loop: true);
+        using var raster = new BandedRaster(4);
+        var firstRound = new SKBitmap?[WalkPoses];
+        try
+        {
+            int? takenBefore = null;
+            for (; rig.Current.Time < 3 * WalkSeconds; Frames())
+            {
+                var (share, isMiddle) = Along(rig);
+                if (rig.Current.Time >= WalkSeconds)
+                    takenBefore ??= HeldFrame.Taken;
+                var banded = Banded(raster);
+                if (isMiddle && takenBefore is null)
+                {
+                    using var exact = Exact();
+                    Assert.InRange(Differing(banded, exact), 0, FewPixels);
+                }
+                if (firstRound[share] is { } first)
+                {
+                    Assert.Equal(0, Differing(banded, first));
+                    banded.Dispose();
+                }
+                else
+                    firstRound[share] = banded;
+            }
+            Assert.All(firstRound, Assert.NotNull);
+            Assert.Equal(takenBefore, HeldFrame.Taken);
+
+            if (change == "looks")
+            {
+                var hand = rig.Data!.Atlas.Find("hand")!;
+                rig.Repoint(rig.Data.DefaultSkin.Find(1, "hand")!, hand with { Source = SKRect.Create(20, 4, 16, 8) });
+            }
+            else
+                rig.Tint = new Color(0.9f, 0.4f, 0.2f);
+            // Half way round, where the arm stands clear of the cover.
+            while (rig.Current.AnimationTime < WalkSeconds / 2 || !Along(rig).IsMiddle)
+                Frames();
+            using var changed = Banded(raster);
+            using var now = Exact();
+            Assert.InRange(Differing(changed, now), 0, FewPixels);
+        }
+        finally
+        {
+            foreach (var first in firstRound)
+                first?.Dispose();
+        }
+    }
+
     [Fact]
     public void A_pose_asked_for_by_a_recording_that_went_unplayed_is_drawn_for_the_next()
     {
@@ -123,6 +188,13 @@ public sealed class HeldPoseTests : EngineTest
         using var exact = Exact();
 
         Assert.InRange(Differing(target, exact), 0, FewPixels);
+    }
+
+    /// <summary>Which share of the loop's round the rig stands in, and whether at its middle.</summary>
+    static (int Share, bool IsMiddle) Along(Rig rig)
+    {
+        var along = rig.Current.AnimationTime / WalkSeconds * WalkPoses;
+        return ((int)along, Math.Abs(along - (int)along - 0.5f) < 0.1f);
     }
 
     static Rig Figure(string source)

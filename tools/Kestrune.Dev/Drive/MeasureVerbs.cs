@@ -79,6 +79,7 @@ static class MeasureVerbs
         figures["roomRoundTrip"] = echoes.Figures();
         figures["avatarsShown"] = World.FindAll<PhotonNetworkMovement>().Count(avatar => avatar.anim.IsVisible);
         figures["playersInRoom"] = Multiplayer.Players.Count;
+        figures["heldFiguresMb"] = Math.Round(Rig.HeldBytes / 1e6, 1);
         return figures;
     }
 
