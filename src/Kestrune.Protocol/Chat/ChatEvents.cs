@@ -26,6 +26,21 @@ public static class ChatEvents
     /// <summary>The server's last word to a socket whose account has signed in again, on this device or another.</summary>
     public const string SignedInElsewhere = "SIGNED_IN_ELSEWHERE";
 
+    /// <summary>
+    /// A party kept over the chat, as a server of the older kind keeps it: an invitation and its answers, a member's
+    /// figures, arrivals, departures and whereabouts. This server handles none of them: parties speak through the rooms.
+    /// </summary>
+    public const string PartyInvite = "INVITE";
+    public const string InviteeBusy = "IS_PLAYING";
+    public const string InviteePlaying = "PLAYING_DUNGEON";
+    public const string AcceptParty = "ACCEPT_PARTY";
+    public const string NewPartyMember = "NEW_PARTY_MEMBER";
+    public const string OwnStatsToParty = "PASS_TOMYPARTY_STATS";
+    public const string PartyStats = "PARTY";
+    public const string LeaveParty = "LEAVE_PARTY";
+    public const string LeftMember = "LEFT_MEMBER";
+    public const string MemberMoved = "ADVENTURE_MEMBER_STATE";
+
     /// <summary>Acknowledged behind everything the server had to say before it.</summary>
     public const string Echo = "ECHO";
 }

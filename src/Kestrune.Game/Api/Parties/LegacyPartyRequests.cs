@@ -33,13 +33,13 @@ public static class LegacyPartyRequests
     static void Joined(int partyId)
     {
         PartyID = $"{partyId}";
-        PartyChatEvents.EmitOwnStats("ACCEPT_PARTY");
+        PartyChatEvents.EmitOwnStats(ChatEvents.AcceptParty);
         World.Find<PartyListener>().IfExists()?.partyPopUp.Close();
     }
 
     static void Left(string partyId)
     {
-        PartyChatEvents.Emit("LEAVE_PARTY", new() { ["partyid"] = partyId, ["name"] = FinalUsername });
+        PartyChatEvents.Emit(ChatEvents.LeaveParty, new() { ["partyid"] = partyId, ["name"] = FinalUsername });
         Party.Forget();
     }
 

@@ -7,14 +7,14 @@ public static class PartyChatEvents
 {
     static readonly Dictionary<string, Action<JsonView>> Handlers = new()
     {
-        ["INVITE"] = PartyInvite,
-        ["PLAYING_DUNGEON"] = Friend_InviteParty,
-        ["NEW_PARTY_MEMBER"] = NewPartyMember,
-        ["PARTY"] = PartyStats,
-        ["LEFT_MEMBER"] = PartyDepartures.PartyMember_Left,
+        [ChatEvents.PartyInvite] = PartyInvite,
+        [ChatEvents.InviteePlaying] = Friend_InviteParty,
+        [ChatEvents.NewPartyMember] = NewPartyMember,
+        [ChatEvents.PartyStats] = PartyStats,
+        [ChatEvents.LeftMember] = PartyDepartures.PartyMember_Left,
         [ChatEvents.Offline] = PartyDepartures.CheckIf_myPartyMember,
         [ChatEvents.Location] = PartyWhereabouts.PartyMember_StageLoc,
-        ["ADVENTURE_MEMBER_STATE"] = PartyWhereabouts.PartyMemeberMoveScene,
+        [ChatEvents.MemberMoved] = PartyWhereabouts.PartyMemeberMoveScene,
     };
 
     public static void Register(ChatSocket socket)
@@ -62,7 +62,7 @@ public static class PartyChatEvents
                 ["inviter"] = name,
                 ["friend"] = FinalUsername,
             };
-            ChatUI.chatUi.IfExists()?.socket.Emit("IS_PLAYING", busy, ErrorHandlingMessage_Party);
+            ChatUI.chatUi.IfExists()?.socket.Emit(ChatEvents.InviteeBusy, busy, ErrorHandlingMessage_Party);
         }
         else if (PeerNumbers.Read(invitation["idnum"].Text.Split(',')) is [var id, var viewId])
             PartyListener.Get.SetPartyInvite(
@@ -77,7 +77,7 @@ public static class PartyChatEvents
     static void NewPartyMember(JsonView member)
     {
         if (Add(member, joinedEarlier: false))
-            EmitOwnStats("PASS_TOMYPARTY_STATS");
+            EmitOwnStats(ChatEvents.OwnStatsToParty);
     }
 
     static void PartyStats(JsonView member) => Add(member, joinedEarlier: true);
