@@ -95,13 +95,19 @@ public static class KitButtons
     }
 
     /// <summary>
-    /// Letters the caption in this size: for a row or grid of buttons whose captions should match, where one long
-    /// caption would otherwise shrink alone and look smaller than the others.
+    /// Letters the captions of the buttons in a row or grid alike, in the largest size at which the longest fits:
+    /// where one long caption would otherwise shrink alone and look smaller than the others.
     /// </summary>
-    public static Button Lettered(this Button button, float size)
+    public static T LetteredAlike<T>(this T group)
+        where T : SceneItem
     {
-        button.Caption.FontSize = size;
-        return button;
+        var owner = group as SceneObject ?? ((Component)(SceneItem)group).Owner;
+        var lettering = owner.Add<LikeLettering>();
+        lettering.captions =
+        [
+            .. owner.GetAllInChildren<Button>(includeInactive: true).Select(button => button.Caption),
+        ];
+        return group;
     }
 
     static Button Tab(TabBar bar, int index, string caption, Action? onClick)

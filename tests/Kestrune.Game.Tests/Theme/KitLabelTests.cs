@@ -18,4 +18,23 @@ public sealed class KitLabelTests : GameTest
         Assert.Equal(Style.Strong.Size, lines.ShownFontSize);
         Assert.False(lines.Overflows);
     }
+
+    [Fact]
+    public void Buttons_lettered_alike_take_the_largest_size_at_which_the_longest_caption_fits()
+    {
+        var canvas = Workshop.Create(() =>
+            Ui.Canvas(
+                "Probe",
+                order: 0,
+                Kit.Row(Kit.Button("Go").Wide(220), Kit.Button("Potion Manufacture").Wide(220)).LetteredAlike().Owner
+            ).Owner
+        );
+        Frames(2);
+
+        var (go, potion) = (canvas[0][0].Require<Button>().Caption, canvas[0][1].Require<Button>().Caption);
+        Assert.Equal(go.FontSize, potion.FontSize);
+        Assert.InRange(potion.FontSize, 15, Style.Strong.Size - 1);
+        Assert.Equal(potion.FontSize, potion.ShownFontSize);
+        Assert.False(potion.Overflows);
+    }
 }

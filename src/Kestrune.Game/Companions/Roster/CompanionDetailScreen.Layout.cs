@@ -156,28 +156,21 @@ partial class CompanionDetailScreen
             .Named("Accessories")
             .Hidden();
 
-    // The four captions alike, in the size that the longest fits.
-    const float ButtonSize = 17;
-
+    // The four captions are lettered alike.
     static SceneObject Buttons(CompanionDetailScreen s) =>
         Kit.Row(
                 s.strengthenButton = Kit.SmallButton("Strengthen", s.OnStrengthenButtonClick)
                     .Named("StrengthenButton")
-                    .Wide(132)
-                    .Lettered(ButtonSize),
+                    .Wide(132),
                 s.evolveButton = Kit.SmallButton("Evolve", s.OnEvolveButtonClick, Tone.Gold)
                     .Named("EvolveButton")
-                    .Wide(132)
-                    .Lettered(ButtonSize),
+                    .Wide(132),
                 s.EquipOrganizeButton = Kit.SmallButton("Accessories", s.OnEquipOrganizeButtonClick, Tone.Green)
                     .Named("EquipOrganizeButton")
-                    .Wide(132)
-                    .Lettered(ButtonSize),
-                s.sellButton = Kit.SmallButton("Sell", s.OnSellButtonClick, Tone.Red)
-                    .Named("SellButton")
-                    .Wide(132)
-                    .Lettered(ButtonSize)
+                    .Wide(132),
+                s.sellButton = Kit.SmallButton("Sell", s.OnSellButtonClick, Tone.Red).Named("SellButton").Wide(132)
             )
             .Spaced(10)
-            .Named("Buttons");
+            .Named("Buttons")
+            .LetteredAlike();
 }

@@ -3,8 +3,6 @@ namespace Kestrune.Game.Items.Blacksmith.Hub;
 /// <summary>The counter takes the left half of the page, the bag the right.</summary>
 partial class BlacksmithScreen
 {
-    const float EntrySize = 18;
-
     [Template(Panel, Bundle.Ui2)]
     static SceneObject Build() =>
         Kit.HalfPage<BlacksmithScreen>(
@@ -58,11 +56,10 @@ partial class BlacksmithScreen
                 ]
         );
 
-    // Two columns of large buttons; the accessory menu's first four are wired by the accessory component.
+    // Two columns of large buttons, lettered alike; the accessory menu's first four are wired by the accessory component.
     static SceneObject Menu(string name, params ReadOnlySpan<SceneObject> entries) =>
-        Kit.Tiles(2, entries).Named(name).Pinned(Anchor.Top, 0, -8);
+        Kit.Tiles(2, entries).Named(name).Pinned(Anchor.Top, 0, -8).LetteredAlike();
 
-    // Every caption of a menu is lettered alike, in the size that its longest fits.
     static SceneObject Entry(string caption, Sprite icon, Action? onClick) =>
-        Kit.Button(caption, onClick, Tone.Blue, icon).Sized(276, 88).Lettered(EntrySize);
+        Kit.Button(caption, onClick, Tone.Blue, icon).Sized(276, 88);
 }

@@ -33,9 +33,11 @@ public static class DuelSelection
         /// <summary>The standing above the opponents, with the refresh (and the rewards) beside it.</summary>
         public SceneObject Standing(Action onRefresh, Action? onRewards) =>
             Kit.Row([
-                    Kit.Stat("Class", Class.Named("ClassValue"), Icons.Crown).Wide(280).Owner,
-                    Kit.Stat("Rank", Rank.Named("RankValue"), Icons.Ranking).Wide(240).Owner,
-                    Kit.Stat("Reputation", Reputation.Named("ReputationValue"), Icons.Star).Wide(300).Owner,
+                    Figure("Class", Class.Named("ClassValue"), Icons.Crown),
+                    Kit.Gap(FiguresApart),
+                    Figure("Rank", Rank.Named("RankValue"), Icons.Ranking),
+                    Kit.Gap(FiguresApart),
+                    Figure("Reputation", Reputation.Named("ReputationValue"), Icons.Star),
                     Kit.Spacer(),
                     .. onRewards is null
                         ? Array.Empty<SceneObject>()
@@ -45,6 +47,12 @@ public static class DuelSelection
                 .Spaced(16)
                 .FillWidth()
                 .Owner;
+
+        // Each figure stands close behind its caption, and the three well apart, so that none reads as the next one's.
+        const float FiguresApart = 24;
+
+        static SceneObject Figure(string caption, Label value, Sprite icon) =>
+            Kit.Row(Kit.Icon(icon, 28), Kit.Label(caption, Style.Muted), value).Spaced(8).Named(caption).Owner;
     }
 
     /// <summary>A page with the back button, the currencies and the settings in its top bar.</summary>

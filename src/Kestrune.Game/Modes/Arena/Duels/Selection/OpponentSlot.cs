@@ -11,6 +11,10 @@ public sealed class OpponentSlot : Component
     const float Gap = 10,
         CrowdedGap = 6;
     const float PetIconSize = 56;
+
+    // Four companions' levels side by side, with a gap between that keeps them apart as words.
+    const float PetCellWidth = 60,
+        PetGap = 8;
     const float StarSize = 12;
 
     [Bound]
@@ -81,11 +85,11 @@ public sealed class OpponentSlot : Component
         {
             s.petIcons[i] = Kit.Icon(null, PetIconSize).Named($"PetIcon{i + 1}");
             s.petStars[i] = Kit.Stars(6, StarSize);
-            s.petLevels[i] = Kit.Label("", Style.HudSmall).Named($"PetLevel{i + 1}");
+            s.petLevels[i] = Kit.Label("", Style.HudSmall).Named($"PetLevel{i + 1}").Wide(PetCellWidth);
             s.petLevels[i].SetActive(levels);
             cells[i] = Kit.Column(s.petIcons[i].Owner, s.petStars[i].Owner, s.petLevels[i].Owner).Spaced(2).Owner;
         }
-        return Kit.Row(cells).Spaced(4).Named("Team");
+        return Kit.Row(cells).Spaced(PetGap).Named("Team");
     }
 
     public void ShowOpponent(DuelOpponent opponent, string attack)
