@@ -188,8 +188,10 @@ sealed unsafe class SoftwareSurface : ISurface
 
     public SoftwareSurface(SDL_Window* window)
     {
-        // "off" draws scenery smoothed in place every frame, for comparing that with its tiles.
-        Display.MayTile = Environment.GetEnvironmentVariable("KESTRUNE_TILES") != "off";
+        // "off" draws scenery smoothed in place every frame, for comparing that with its tiles; "steady" tiles only
+        // a scale held for long, leaving a skill's close-up smoothed in place.
+        var tiles = Environment.GetEnvironmentVariable("KESTRUNE_TILES");
+        (Display.MayTile, Display.TilesHeldScales) = (tiles != "off", tiles != "steady");
         // "off" has held figures take every pose of a loop anew, round after round, for comparing that with keeping them.
         Rig.KeepsLoops = Environment.GetEnvironmentVariable("KESTRUNE_LOOPS") != "off";
         // Otherwise the window's pixels may be shown through a GL driver that is loaded for nothing.

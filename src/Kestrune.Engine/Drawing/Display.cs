@@ -31,12 +31,19 @@ public static class Display
 
     /// <summary>Whether <see cref="TilesPictures"/> is heeded: off, for comparing the two ways of drawing scenery.</summary>
     public static bool MayTile { get; set; } = true;
+
+    /// <summary>
+    /// Whether a scale that the camera holds only for a moment, as it does closing in for a skill, is tiled as well, in
+    /// place of the scale before: off, for comparing the two, such a scale is smoothed in place.
+    /// </summary>
+    public static bool TilesHeldScales { get; set; } = true;
+
     static readonly List<Drawable> found = [];
     static readonly List<Drawable> sorted = [];
     static readonly List<Entry> entries = [];
 
     [OnReset]
-    static void Reset() => (ScalesPictures, TilesPictures) = (false, false);
+    static void Reset() => (ScalesPictures, TilesPictures, TilesHeldScales) = (false, false, true);
 
     /// <summary>From screen pixels, y up, to the pixels of a surface, y down.</summary>
     public static Matrix3x2 Letterbox(Vector2 surface)

@@ -16,8 +16,12 @@ sealed class ScaledTiles
     // A camera that zooms asks for a new scale each frame; tiles are made for one that it keeps.
     const int SteadyFrames = 30;
 
-    // A camera that closes in for a skill soon comes back: its tiles stay for the scale that it comes back to, unless
-    // the window itself has changed its size.
+    // A camera that closes in for a skill holds its scale for a second or two, and then comes back: both are tiled
+    // once they are held this long, the tiles of the one before handed on to the one after.
+    const int HeldFrames = 10;
+
+    // Unless scales held briefly are left smoothed in place (see Display.TilesHeldScales): then the tiles stay for the
+    // scale that the camera comes back to, until another has been held this long or the window changes its size.
     const int RescaleFrames = 600;
 
     // Tiles made in one frame, by all pictures: a field coming into view at once is tiled over a few frames.
@@ -27,8 +31,10 @@ sealed class ScaledTiles
     // again.
     const int UnusedFrames = 120;
 
-    // Tiles handed on rather than freed, for what comes into view next.
-    const int MostSpare = 8;
+    // Tiles handed on rather than freed, for what comes into view next and for the scale that the camera holds next:
+    // as many as a window's scenery takes at one scale, so that closing in and coming back makes none anew. They go
+    // when a scene is left.
+    const int MostSpare = 128;
 
     static readonly SKSamplingOptions Whole = new(SKFilterMode.Nearest);
     static readonly Stack<Tile> spare = [];
@@ -45,6 +51,16 @@ sealed class ScaledTiles
         lastSwept;
 
     public long Bytes => (long)tiles.Count * Size * Size * sizeof(int);
+
+    /// <summary>What the tiles are made at, or NaN before any are.</summary>
+    internal Vector2 Scale => scale;
+
+    /// <summary>Frees the tiles that were handed on and not taken up: for a scene that is left.</summary>
+    internal static void FreeSpare()
+    {
+        while (spare.TryPop(out var tile))
+            tile.Dispose();
+    }
 
     /// <summary>
     /// Draws what <paramref name="coverage"/> paints of the picture, placed by <paramref name="toDevice"/>, which scales
@@ -186,7 +202,10 @@ sealed class ScaledTiles
                 asked = (shown, 0, -1);
             if (asked.LastFrame != TextureCache.Frame)
                 asked = asked with { Frames = asked.Frames + 1, LastFrame = TextureCache.Frame };
-            var needed = float.IsNaN(scale.X) || window != this.window ? SteadyFrames : RescaleFrames;
+            var needed =
+                float.IsNaN(scale.X) || window != this.window ? SteadyFrames
+                : Display.TilesHeldScales ? HeldFrames
+                : RescaleFrames;
             if (asked.Frames < needed)
                 return false;
             Drop();
@@ -226,11 +245,7 @@ sealed class ScaledTiles
     }
 
     [OnReset]
-    static void Reset()
-    {
-        while (spare.TryPop(out var tile))
-            tile.Dispose();
-    }
+    static void Reset() => FreeSpare();
 
     /// <summary>Pixels of a square of the picture, which a frame's bands blit once the drawing ahead has filled them.</summary>
     sealed class Tile : IDrawnAhead, IDisposable

@@ -50,6 +50,7 @@ public static class TextureCache
         if (isTrimDue)
         {
             Drop(static texture => texture.LastDrawn != Frame);
+            ScaledTiles.FreeSpare();
             SpareMemory.ReturnNative();
         }
         (isTrimDue, Frame) = (false, Frame + 1);

@@ -58,9 +58,12 @@ public sealed class SceneryTests : EngineTest
             Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
     }
 
-    [Fact]
-    public void Scenery_drawn_from_tiles_as_the_camera_glides_looks_as_it_does_smoothed_in_place()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Scenery_drawn_from_tiles_as_the_camera_glides_looks_as_it_does_smoothed_in_place(bool tilesHeldScales)
     {
+        Display.TilesHeldScales = tilesHeldScales;
         var camera = Camera.CreateMain(size: 5);
         var (far, near, mirrored) = (
             Layer(SKColors.Red, groundTop: 500),
@@ -77,17 +80,24 @@ public sealed class SceneryTests : EngineTest
         var most = 0;
         for (var frame = 0; frame < 60; frame++)
             Glide();
-        var tiled = TextureCache.CopiedBytes;
+        var (tiles, tiled) = (near.Sprite.Texture.Tiles(mirrored: false), TextureCache.CopiedBytes);
+        var steady = tiles.Scale;
         Assert.True(tiled > 0, "No tile was made.");
 
-        // Closing in for a while, as for a skill, and back: the tiles wait for the camera to come back.
+        // Closing in for a while, as for a skill, and back: the close-up is tiled in its turn, and then the scale that
+        // the camera comes back to; or else the tiles wait for the camera to come back.
         camera.Size = 4;
         for (var frame = 0; frame < 40; frame++)
             Glide();
+        Assert.Equal(tilesHeldScales ? steady.X * 5 / 4 : steady.X, tiles.Scale.X, tolerance: 1e-4f);
         camera.Size = 5;
         camera.Owner.LocalPosition = default;
         Glide();
-        Assert.Equal(tiled, TextureCache.CopiedBytes);
+        if (!tilesHeldScales)
+            Assert.Equal(tiled, TextureCache.CopiedBytes);
+        for (var frame = 0; frame < 20; frame++)
+            Glide();
+        Assert.Equal(steady, tiles.Scale);
         Assert.InRange(most, 0, EdgeRounding);
 
         void Glide()

@@ -23,6 +23,10 @@ static class GameBench
         return new { battle = answers[^2], drawing = answers[^1] };
     }
 
+    /// <summary>The crowd's frames drawn in turns with the camera's close-ups tiled and smoothed in place.</summary>
+    [Benchmark("game: close-ups")]
+    static object CloseUps() => Play($"stage {CrowdStage}", $"closeups {CrowdSize}")[^1];
+
     /// <summary>The last stage as it is, from its first wave to its boss's fall.</summary>
     [Benchmark("game: stage")]
     static object Stage() => Play($"stage {LastStage}", "measure")[^1];

@@ -10,6 +10,10 @@ static class MeasureVerbs
     const int ComparedFrames = 120;
     const float TripFightSeconds = 8;
 
+    // Two seconds of the fight a turn, which holds a close-up or two.
+    const int FramesATurn = 120;
+    const int Turns = 12;
+
     /// <summary>
     /// <c>draw [window]</c>: from now on frames are drawn, in the real window or else into nothing. A window takes the
     /// textures to its device, where <c>shot</c> cannot use them.
@@ -104,6 +108,39 @@ static class MeasureVerbs
                 window.Finish();
             }
         );
+    }
+
+    /// <summary>
+    /// <c>closeups MONSTERS</c>: in the window, unpaced frames of a fight with a crowd, drawn in turns with the scales that
+    /// the camera holds for a skill tiled and smoothed in place: processor time a frame over all threads, each way. The
+    /// two take turns, so that a busy machine slows both.
+    /// </summary>
+    [Verb("closeups")]
+    static object CloseUps(Driver driver, string monsters)
+    {
+        var window = driver.Window ?? throw new DriveException("Say first: draw window");
+        var crowd = new Crowd(int.Parse(monsters));
+        GameInformation.isAutoPlay = true;
+        var spent = new double[2];
+        for (var turn = 0; turn < 2 * Turns; turn++)
+        {
+            Display.TilesHeldScales = turn % 2 == 0;
+            var start = Environment.CpuUsage.TotalTime;
+            for (var frame = 0; frame < FramesATurn; frame++)
+            {
+                crowd.Sustain();
+                GameLoop.Step(driver.Draw);
+                window.Finish();
+            }
+            spent[turn % 2] += (Environment.CpuUsage.TotalTime - start).TotalMilliseconds;
+        }
+        Display.TilesHeldScales = true;
+        return new
+        {
+            tiledMs = Math.Round(spent[0] / (Turns * FramesATurn), 2),
+            smoothedInPlaceMs = Math.Round(spent[1] / (Turns * FramesATurn), 2),
+            Machine.LoadAverage,
+        };
     }
 
     /// <summary><c>trip N</c>: from town into stage N, a short fight and back. Tells what the client then holds.</summary>
