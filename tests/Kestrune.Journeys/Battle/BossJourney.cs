@@ -1,5 +1,6 @@
 namespace Kestrune.Journeys.Battle;
 
+[Lengthy]
 public sealed class BossJourney : Journey
 {
     const int StagesPerArea = 15;

@@ -1,7 +1,10 @@
 namespace Kestrune.Journeys.Battle;
 
-/// <summary>A team of veterans in the raid's battle, each a client of its own, fighting with the stick and the attack key.</summary>
-public sealed class RaidBattleJourney : Journey
+/// <summary>
+/// A team of veterans in the raid's battle, each a client of its own, fighting with the stick and the attack key.
+/// Each story is a class of its own, so that they run side by side.
+/// </summary>
+public abstract class RaidBattleJourney : Journey
 {
     /// <summary>Seconds that each member fights in turn, so that none runs far ahead of the others.</summary>
     const float Turn = 0.3f;
@@ -10,10 +13,77 @@ public sealed class RaidBattleJourney : Journey
 
     readonly List<Client> team = [];
 
-    [Theory]
-    [InlineData(0)]
-    [InlineData(150)]
-    public void The_team_fights_on_after_its_master_is_killed_and_all_who_remain_win_with_one_tally(int delay)
+    [Lengthy]
+    public sealed class MasterKilled : RaidBattleJourney
+    {
+        [Fact]
+        public void The_team_fights_on_after_its_master_is_killed_and_all_who_remain_win_with_one_tally() =>
+            FightOnWithoutTheMaster(delay: 0);
+    }
+
+    /// <summary>The same on a slow line, where each message takes 150 ms.</summary>
+    [Lengthy]
+    public sealed class MasterKilledOnASlowLine : RaidBattleJourney
+    {
+        [Fact]
+        public void The_team_fights_on_after_its_master_is_killed_and_all_who_remain_win_with_one_tally() =>
+            FightOnWithoutTheMaster(delay: 150);
+    }
+
+    public sealed class Falling : RaidBattleJourney
+    {
+        [Fact]
+        public void A_fallen_member_may_pay_to_rise_and_when_all_have_fallen_the_raid_fails_back_to_town()
+        {
+            for (var i = 0; i < 2; i++)
+                team.Add(Start("veteran"));
+            foreach (var game in team)
+                game.Do("enter");
+            var names = string.Join(" ", team.Select(game => game.State<string>("FinalUsername")));
+            foreach (var game in (Client[])[team[1], team[0]])
+                game.Do($"raid {names}");
+            AllUntil(game => Raid(game)["entered"]!.GetValue<bool>());
+
+            team[0].Do("fall", "until panel GameOverPanel");
+            Revive(team[0]);
+            foreach (var game in team)
+                game.Do("fall");
+            AllUntil(game => game.Look().Panels.Contains("BossFailedPanel"));
+            WaitTogether(3);
+            foreach (var game in team)
+                game.Do($"shot {Path.Combine(game.Folder, "failed")}.png");
+            AllUntil(game => game.Look().Scene == "Lobby");
+        }
+    }
+
+    [Lengthy]
+    public sealed class FullTeam : RaidBattleJourney
+    {
+        [Fact]
+        public void Five_veterans_beat_the_boss_in_a_few_minutes()
+        {
+            for (var i = 0; i < 5; i++)
+                team.Add(Start("veteran"));
+            foreach (var game in team)
+                game.Do("enter");
+            var names = string.Join(" ", team.Select(game => game.State<string>("FinalUsername")));
+            foreach (var game in team.Skip(1).Append(team[0]))
+                game.Do($"raid {names}");
+            AllUntil(game => Raid(game)["entered"]!.GetValue<bool>());
+            var start = team.Select(game => game.Get<float>("Clock.Time")).ToArray();
+
+            FightUntil(() => team.All(game => Raid(game)["ended"]!.GetValue<bool>()));
+            var minutes = team.Select((game, i) => (game.Get<float>("Clock.Time") - start[i]) / 60).Max();
+            File.WriteAllText(
+                Path.Combine(team[0].Folder, "fought.txt"),
+                $"{minutes:0.00} minutes of play, tally {Raid(team[0])["tally"]!.ToJsonString()}\n"
+            );
+            Assert.True(minutes < FewMinutes, $"The five took {minutes:0.0} minutes.");
+            AllUntil(game => game.Look().Panels.Contains("BossClearPanel"));
+        }
+    }
+
+    void FightOnWithoutTheMaster(int delay)
     {
         for (var i = 0; i < 3; i++)
             team.Add(Start("veteran", test: $"{nameof(RaidBattleJourney)}.{delay}"));
@@ -46,52 +116,6 @@ public sealed class RaidBattleJourney : Journey
         foreach (var game in team)
             game.Do($"shot {Path.Combine(game.Folder, "clear")}.png");
         AllUntil(game => game.Look().Scene == "Lobby");
-    }
-
-    [Fact]
-    public void A_fallen_member_may_pay_to_rise_and_when_all_have_fallen_the_raid_fails_back_to_town()
-    {
-        for (var i = 0; i < 2; i++)
-            team.Add(Start("veteran"));
-        foreach (var game in team)
-            game.Do("enter");
-        var names = string.Join(" ", team.Select(game => game.State<string>("FinalUsername")));
-        foreach (var game in (Client[])[team[1], team[0]])
-            game.Do($"raid {names}");
-        AllUntil(game => Raid(game)["entered"]!.GetValue<bool>());
-
-        team[0].Do("fall", "until panel GameOverPanel");
-        Revive(team[0]);
-        foreach (var game in team)
-            game.Do("fall");
-        AllUntil(game => game.Look().Panels.Contains("BossFailedPanel"));
-        WaitTogether(3);
-        foreach (var game in team)
-            game.Do($"shot {Path.Combine(game.Folder, "failed")}.png");
-        AllUntil(game => game.Look().Scene == "Lobby");
-    }
-
-    [Fact]
-    public void Five_veterans_beat_the_boss_in_a_few_minutes()
-    {
-        for (var i = 0; i < 5; i++)
-            team.Add(Start("veteran"));
-        foreach (var game in team)
-            game.Do("enter");
-        var names = string.Join(" ", team.Select(game => game.State<string>("FinalUsername")));
-        foreach (var game in team.Skip(1).Append(team[0]))
-            game.Do($"raid {names}");
-        AllUntil(game => Raid(game)["entered"]!.GetValue<bool>());
-        var start = team.Select(game => game.Get<float>("Clock.Time")).ToArray();
-
-        FightUntil(() => team.All(game => Raid(game)["ended"]!.GetValue<bool>()));
-        var minutes = team.Select((game, i) => (game.Get<float>("Clock.Time") - start[i]) / 60).Max();
-        File.WriteAllText(
-            Path.Combine(team[0].Folder, "fought.txt"),
-            $"{minutes:0.00} minutes of play, tally {Raid(team[0])["tally"]!.ToJsonString()}\n"
-        );
-        Assert.True(minutes < FewMinutes, $"The five took {minutes:0.0} minutes.");
-        AllUntil(game => game.Look().Panels.Contains("BossClearPanel"));
     }
 
     /// <summary>What a team of five at the top level should need for the boss, its waves included.</summary>

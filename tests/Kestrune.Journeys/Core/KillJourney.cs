@@ -4,6 +4,7 @@ namespace Kestrune.Journeys.Core;
 /// The game killed at a random moment of what moves belongings, and started again on the same data: the start works,
 /// the client agrees with the books, and what was paid for or claimed is there once, or not at all.
 /// </summary>
+[Lengthy]
 public sealed class KillJourney : Journey
 {
     const int MailGold = 5000;

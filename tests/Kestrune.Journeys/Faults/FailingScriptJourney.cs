@@ -3,10 +3,15 @@ using Kestrune.Dev.Faults;
 
 namespace Kestrune.Journeys.Faults;
 
+[Lengthy]
 public sealed class FailingScriptJourney
 {
     /// <summary>Set it to parts of scripts' names, parted by commas, to try only those rows.</summary>
     const string FilterVariable = "KESTRUNE_SCRIPT";
+
+    /// <summary>Set it to a number to try each of those rows that many times, side by side, as a flake is hunted.</summary>
+    const string TimesVariable = "KESTRUNE_SCRIPT_TIMES";
+
     const int MostClients = 6;
 
     [Fact]
@@ -26,8 +31,11 @@ public sealed class FailingScriptJourney
     public async Task Whatever_becomes_of_a_reply_the_player_goes_on_and_nothing_is_gained_twice_or_lost()
     {
         var filters = (Environment.GetEnvironmentVariable(FilterVariable) ?? "").Split(',');
+        var times = int.TryParse(Environment.GetEnvironmentVariable(TimesVariable), out var asked) ? asked : 1;
         var rows = new ConcurrentQueue<ScriptRow>(
-            ScriptTable.Rows.Where(row => filters.Any(filter => row.Script.Name.Contains(filter)))
+            ScriptTable
+                .Rows.Where(row => filters.Any(filter => row.Script.Name.Contains(filter)))
+                .SelectMany(row => Enumerable.Repeat(row, times))
         );
         Assert.NotEmpty(rows);
 

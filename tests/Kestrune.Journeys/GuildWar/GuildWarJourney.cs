@@ -5,6 +5,7 @@ using Kestrune.Journeys.Parties;
 namespace Kestrune.Journeys.GuildWar;
 
 /// <summary>Two players of opposite sides meet in the guild war's centre channel, each on a client of their own.</summary>
+[Lengthy]
 public sealed class GuildWarJourney : PartyJourney
 {
     /// <summary>Close enough, across, for a sword to reach: it strikes a little way ahead of the body.</summary>

@@ -154,6 +154,7 @@ public abstract class AdventureJourney : PartyJourney
     void Snap(string name) => party.ForEach(game => game.Do($"shot {Path.Combine(game.Folder, name)}.png"));
 
     /// <summary>Votes, the map, a stage and a boss.</summary>
+    [Lengthy]
     public sealed class Voting : AdventureJourney
     {
         [Theory]
@@ -227,6 +228,7 @@ public abstract class AdventureJourney : PartyJourney
     }
 
     /// <summary>The master is lost in mid-wave.</summary>
+    [Lengthy]
     public sealed class Takeover : AdventureJourney
     {
         [Theory]
@@ -293,6 +295,7 @@ public abstract class AdventureJourney : PartyJourney
     }
 
     /// <summary>Five: one falls and rises, one goes home.</summary>
+    [Lengthy]
     public sealed class FullParty : AdventureJourney
     {
         [Fact]
