@@ -48,6 +48,18 @@ public sealed class RoomStream
             ?? ("" is T empty ? empty : throw new InvalidDataException("A value is absent."));
     }
 
+    /// <summary>Writes a text as <see cref="Write{T}"/> writes a string, from its characters.</summary>
+    public void WriteText(ReadOnlySpan<char> text) => RoomValues.WriteText(writer, text);
+
+    /// <summary>Reads a text into the characters given, as <see cref="Read{T}"/> would read it, making no string.</summary>
+    /// <returns>How many characters it took; an absent text takes none.</returns>
+    public int ReadText(Span<char> into)
+    {
+        if (!HasMore)
+            throw new InvalidDataException("The update has no more values.");
+        return RoomValues.ReadText(reader, into);
+    }
+
     public void Skip(int count = 1)
     {
         for (var i = 0; i < count && HasMore; i++)

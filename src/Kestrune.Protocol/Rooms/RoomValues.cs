@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 
 namespace Kestrune.Protocol.Rooms;
 
@@ -8,6 +9,8 @@ public readonly record struct PlayerNumber(int Id);
 /// <summary>The values that calls, streams and properties carry, each written behind a tag that names its type.</summary>
 public static class RoomValues
 {
+    const int MostTextOnStack = 1024;
+
     enum Tag : byte
     {
         Null,
@@ -172,6 +175,37 @@ public static class RoomValues
                 reader.BaseStream.Position--;
                 return RoomValue.Of(Read<object?>(reader, texts));
         }
+    }
+
+    /// <summary>Writes a text from its characters, as <see cref="Write{T}"/> writes it from a string.</summary>
+    public static void WriteText(BinaryWriter writer, ReadOnlySpan<char> text)
+    {
+        var most = Encoding.UTF8.GetMaxByteCount(text.Length);
+        Span<byte> bytes = most <= MostTextOnStack ? stackalloc byte[MostTextOnStack] : new byte[most];
+        var length = Encoding.UTF8.GetBytes(text, bytes);
+        writer.Begin(Tag.Text).Write7BitEncodedInt(length);
+        writer.Write(bytes[..length]);
+    }
+
+    /// <summary>Reads a text into the characters given, making no string; an absent text reads as none.</summary>
+    /// <returns>How many characters it took.</returns>
+    public static int ReadText(BinaryReader reader, Span<char> into)
+    {
+        var tag = (Tag)reader.ReadByte();
+        if (tag == Tag.Null)
+            return 0;
+        if (tag != Tag.Text)
+            throw new InvalidDataException($"Expected a text but found {tag}.");
+        var length = reader.Read7BitEncodedInt();
+        var stream = reader.BaseStream;
+        if (length < 0 || length > stream.Length - stream.Position)
+            throw new EndOfStreamException();
+        Span<byte> bytes = length <= MostTextOnStack ? stackalloc byte[MostTextOnStack] : new byte[length];
+        bytes = bytes[..length];
+        stream.ReadExactly(bytes);
+        if (Encoding.UTF8.GetCharCount(bytes) > into.Length)
+            throw new InvalidDataException("A text is longer than its reader takes.");
+        return Encoding.UTF8.GetChars(bytes, into);
     }
 
     /// <summary>Reads the next value. An int may be read as a float; any other mismatch is invalid data.</summary>

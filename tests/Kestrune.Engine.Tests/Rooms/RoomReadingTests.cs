@@ -98,6 +98,29 @@ public sealed class RoomReadingTests : EngineTest
     }
 
     [Theory]
+    [InlineData("")]
+    [InlineData("5,10.5,125,0,3")]
+    [InlineData("회복 🌟")]
+    public void A_text_written_from_its_characters_is_a_text_and_reads_back_into_characters_with_no_garbage(string text)
+    {
+        var bytes = new MemoryStream();
+        using (var writer = new BinaryWriter(bytes))
+            RoomValues.WriteText(writer, text);
+        Assert.Equal(RoomValues.Pack(text), bytes.ToArray());
+
+        var reader = Reader(RoomValues.Pack(text));
+        var into = new char[32];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var length = RoomValues.ReadText(reader, into);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(text, new string(into, 0, length));
+        Assert.Throws<InvalidDataException>(() =>
+            RoomValues.ReadText(Reader(RoomValues.Pack(text + "!")), into.AsSpan(0, length))
+        );
+        Assert.Equal(0, RoomValues.ReadText(Reader(RoomValues.Pack((object?)null)), into));
+    }
+
+    [Theory]
     [InlineData(1, 0)]
     [InlineData(1001, 255)]
     [InlineData(300_000, 256)]

@@ -11,8 +11,8 @@ public sealed class Pet_Info : NetworkComponent
     const int Rates = 9;
     const int Counts = 5;
 
-    // Fourteen numbers of at most fifteen characters each, and their commas.
-    const int MostStatLength = (Rates + Counts) * 16;
+    /// <summary>Fourteen numbers of at most fifteen characters each, and their commas.</summary>
+    public const int MostStatLength = (Rates + Counts) * 16;
 
     public float HitRate,
         CriticalRate,
@@ -53,6 +53,16 @@ public sealed class Pet_Info : NetworkComponent
     public string GetStatString()
     {
         Span<char> text = stackalloc char[MostStatLength];
+        var written = text[..WriteStats(text)];
+        if (!written.SequenceEqual(statText))
+            statText = new string(written);
+        return statText;
+    }
+
+    /// <summary>Writes the stat text into the characters given, at least <see cref="MostStatLength"/> of them.</summary>
+    /// <returns>How many it took.</returns>
+    public int WriteStats(Span<char> text)
+    {
         var length = 0;
         ReadOnlySpan<float> rates =
         [
@@ -76,10 +86,7 @@ public sealed class Pet_Info : NetworkComponent
             _ = count.TryFormat(text[length..], out var used, default, CultureInfo.InvariantCulture);
             length = Comma(text, length + used);
         }
-        var written = text[..(length - 1)];
-        if (!written.SequenceEqual(statText))
-            statText = new string(written);
-        return statText;
+        return length - 1;
     }
 
     static int Comma(Span<char> text, int at)
@@ -89,11 +96,11 @@ public sealed class Pet_Info : NetworkComponent
     }
 
     /// <summary>A malformed text changes nothing. It is read where it stands, as each update of the war brings one.</summary>
-    public void SetStatString(string Stat)
+    public void SetStatString(ReadOnlySpan<char> Stat)
     {
         Span<float> rates = stackalloc float[Rates];
         Span<int> counts = stackalloc int[Counts];
-        var rest = Stat.AsSpan();
+        var rest = Stat;
         for (var field = 0; field < Rates + Counts; field++)
         {
             var comma = rest.IndexOf(',');

@@ -110,10 +110,13 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
     void SyncWarStanding(RoomStream stream, Pet_Info stats)
     {
         LocalTeam = (TestStaticData.eTeam)stream.Sync((int)TestStaticData.m_eTeam);
+        // Written and read as characters: a new text for every change of its numbers, on every reader, was the war's
+        // greatest garbage.
+        Span<char> text = stackalloc char[Pet_Info.MostStatLength];
         if (stream.IsWriting)
-            stream.Write(stats.GetStatString());
+            stream.WriteText(text[..stats.WriteStats(text)]);
         else
-            stats.SetStatString(stream.Read<string>());
+            stats.SetStatString(text[..stream.ReadText(text)]);
     }
 
     void SyncOwner(RoomStream stream)
