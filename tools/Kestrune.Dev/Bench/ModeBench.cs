@@ -103,6 +103,8 @@ static class ModeBench
             longestMs = figures["longestMs"]!.GetValue<double>(),
             mainThreadMs = figures["mainThreadMs"]!.GetValue<double>(),
             allThreadsMs = figures["allThreadsMs"]!.GetValue<double>(),
+            // A headless client counts every frame as a picture, so this is its garbage a frame whatever the load.
+            bytesPerFrame = figures["bytesPerFrame"]!.GetValue<long>(),
             roomRoundTrip = figures["roomRoundTrip"],
             room = figures["room"]!.GetValue<string>(),
             playersInRoom = figures["playersInRoom"]!.GetValue<int>(),

@@ -11,6 +11,7 @@ sealed class PictureMeter : IDisposable
     readonly int fullCollections = GC.CollectionCount(GC.MaxGeneration);
     readonly int collections = GC.CollectionCount(0);
     readonly long allocated = GC.GetAllocatedBytesForCurrentThread();
+    readonly int firstFrame = Clock.Frame;
     readonly long allocatedByAll = GC.GetTotalAllocatedBytes();
     readonly TimeSpan processorTime = Environment.CpuUsage.TotalTime;
     readonly TimeSpan paused = GC.GetTotalPauseDuration();
@@ -69,6 +70,10 @@ sealed class PictureMeter : IDisposable
                 1
             ),
             ["bytesPerFrame"] = (GC.GetAllocatedBytesForCurrentThread() - allocated) / pictures.Count,
+            // Behind time a picture stands for several frames played: this is the garbage of one, whatever the load.
+            ["framesPlayed"] = Clock.Frame - firstFrame,
+            ["bytesPerFramePlayed"] =
+                (GC.GetAllocatedBytesForCurrentThread() - allocated) / Math.Max(1, Clock.Frame - firstFrame),
             // Also what the sockets' threads read messages into, and the bench's own figures.
             ["bytesPerFrameAllThreads"] = (GC.GetTotalAllocatedBytes() - allocatedByAll) / pictures.Count,
             ["collections"] = GC.CollectionCount(0) - collections,
