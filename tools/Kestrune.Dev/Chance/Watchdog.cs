@@ -7,9 +7,14 @@ sealed class Watchdog
     const float LongestWithoutControls = 60;
     const float LongestOnOneScreen = 360;
 
+    /// <summary>Of game time: the monkey sets out for town after a minute away, so a far longer stay means that no way
+    /// led there, even while chat and questions kept changing what was shown.</summary>
+    const float LongestFromTown = 600;
+
     float idleAt = Clock.RealTime,
         operableAt = Clock.RealTime,
-        changedAt = Clock.RealTime;
+        changedAt = Clock.RealTime,
+        homeAt = Clock.RealTime;
     string view = "";
 
     public string? Check(bool hasControls)
@@ -21,9 +26,12 @@ sealed class Watchdog
             operableAt = now;
         if (seen != view)
             (view, changedAt) = (seen, now);
+        if (Audit.IsDue)
+            homeAt = now;
         return now - idleAt > LongestBusy ? $"The busy panel never closed, in {view}."
             : now - operableAt > LongestWithoutControls ? $"Nothing could be tapped, in {view}."
             : now - changedAt > LongestOnOneScreen ? $"Nothing led out of {view}."
+            : now - homeAt > LongestFromTown ? $"No way led back to town from {view}."
             : null;
     }
 }
