@@ -74,11 +74,12 @@ static class Features
             "until panel MatchingPanel",
             "until 60 scene ArenaField"
         ),
+        // A hero who has founded one already is stopped on his way.
         new(
             "guild",
             ["NoGuildPanel", "GuildPanel"],
             "tap Guild",
-            "until panel NoGuildPanel",
+            "until 10 panel NoGuildPanel",
             "tap FoundGuildButton",
             "tap PickEmblem",
             "tap Emblem2",
