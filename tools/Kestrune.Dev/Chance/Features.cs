@@ -24,6 +24,14 @@ static class Features
         "wait 0.5"
     );
 
+    /// <summary>From the guild's own page, on the blue side.</summary>
+    static readonly string[] WarSteps =
+    [
+        "tap GuildWarButton",
+        "tap BlueTeamButton",
+        $"until 60 scene {TestStaticData.GuildWar_SceneName}",
+    ];
+
     public static readonly Feature[] All =
     [
         new("stages", ["WorldMap", "WorldMapStartPanel", "Forest"], "tap World Map", "until scene WorldMap"),
@@ -78,30 +86,28 @@ static class Features
         new(
             "guild",
             ["NoGuildPanel", "GuildPanel"],
-            "tap Guild",
-            "until 10 panel NoGuildPanel",
-            "tap FoundGuildButton",
-            "tap PickEmblem",
-            "tap Emblem2",
-            "tap EmblemOk",
-            "tap GuildNameField",
-            "type Monkeys",
-            "tap IntroductionField",
-            "type Welcome",
-            "tap FreeJoin",
-            "tap CreateGuildButton",
-            "until panel GuildPanel"
+            [
+                "tap Guild",
+                "until 10 panel NoGuildPanel",
+                "tap FoundGuildButton",
+                "tap PickEmblem",
+                "tap Emblem2",
+                "tap EmblemOk",
+                "tap GuildNameField",
+                "type Monkeys",
+                "tap IntroductionField",
+                "type Welcome",
+                "tap FreeJoin",
+                "tap CreateGuildButton",
+                "until panel GuildPanel",
+                // The new guild's greeting is read first.
+                "tap OkayButton",
+                // On into the war at once: a hero who leaves his guild later may found no other for a day.
+                .. WarSteps,
+            ]
         ),
         // A hero in no guild is stopped on his way; the guild's own road founds one.
-        new(
-            "guild war",
-            [TestStaticData.GuildWar_SceneName],
-            "tap Guild",
-            "until 10 panel GuildPanel",
-            "tap GuildWarButton",
-            "tap BlueTeamButton",
-            $"until 60 scene {TestStaticData.GuildWar_SceneName}"
-        ),
+        new("guild war", [TestStaticData.GuildWar_SceneName], ["tap Guild", "until 10 panel GuildPanel", .. WarSteps]),
         new(
             "trade",
             ["OtherPlayerTradePanel"],
