@@ -1,3 +1,8 @@
+using Kestrune.Game.Companions.Collection;
+using Kestrune.Game.Modes.Arena;
+using Kestrune.Game.Modes.ChaosGate;
+using Kestrune.Game.Modes.ChaosGate.Result;
+
 namespace Kestrune.Game.Core.Navigation;
 
 /// <summary>Chooses where the template of a screen comes from, when it is shown by its name alone.</summary>
@@ -35,7 +40,7 @@ abstract class UIScreenManager_Base(params string[] m_listScreenName)
     public abstract SceneObject? Run(string screenName);
 }
 
-sealed class UIScreenManager_ChaosGate() : UIScreenManager_Base("ChaosGateStartPanel", "ChaosGateClearPanel")
+sealed class UIScreenManager_ChaosGate() : UIScreenManager_Base(ChaosGateStartScreen.Panel, ChaosGateClearScreen.Panel)
 {
     public override SceneObject? Run(string screenName) =>
         PrefabManager.Instance.GetPrefab(screenName, PrefabManager.EPrefabKinds.BUNDLE, "ChaosGate");
@@ -48,7 +53,12 @@ sealed class UIScreenManager_Friend() : UIScreenManager_Base(FriendListScreen.Pa
 }
 
 sealed class UIScreenManager_Arena()
-    : UIScreenManager_Base("ArenaLobbyPanel", "ArenaSelectPanel", "MatchingPanel", "ArenaClearScreen")
+    : UIScreenManager_Base(
+        ArenaStaticData.Arena_Lobby_Screen,
+        ArenaStaticData.Arena_Select_Screen,
+        ArenaStaticData.Arena_Matching_Screen,
+        ArenaStaticData.Arena_Clear_Screen
+    )
 {
     public override SceneObject? Run(string screenName) =>
         AssetBundleLoader
@@ -69,7 +79,7 @@ sealed class UIScreenManager_Existing : UIScreenManager_Base
         name switch
         {
             ChannelSelectScreen.Panel or WorldMapStartScreen.Panel => BuiltIn(name),
-            "CompanionSkillPreviewPanel" => First(name),
+            CollectionCompanionSkillPreview.Panel => First(name),
             BlacksmithScreen.Panel => Second(name),
             _ => Second(name) ?? First(name) ?? BuiltIn(name),
         };

@@ -95,7 +95,7 @@ public static class ModeEntries
             Dialogs.Message("You can't go to the arena with no weapon equipped!");
             return;
         }
-        if (!Offers("ArenaLobbyPanel"))
+        if (!Offers(ArenaStaticData.Arena_Lobby_Screen))
             return;
         GameInformation.ToLobby = false;
         GameInformation.SceneName = ArenaLobbyScene;
