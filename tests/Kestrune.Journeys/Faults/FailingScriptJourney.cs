@@ -12,6 +12,9 @@ public sealed class FailingScriptJourney
     /// <summary>Set it to a number to try each of those rows that many times, side by side, as a flake is hunted.</summary>
     const string TimesVariable = "KESTRUNE_SCRIPT_TIMES";
 
+    /// <summary>Set it to how many clients share the rows: with 1, one plays them all in the table's order.</summary>
+    const string ClientsVariable = "KESTRUNE_SCRIPT_CLIENTS";
+
     const int MostClients = 6;
 
     [Fact]
@@ -38,10 +41,13 @@ public sealed class FailingScriptJourney
                 .SelectMany(row => Enumerable.Repeat(row, times))
         );
         Assert.NotEmpty(rows);
+        var clients = int.TryParse(Environment.GetEnvironmentVariable(ClientsVariable), out var chosen)
+            ? chosen
+            : Math.Min(Environment.ProcessorCount, MostClients);
 
         var shares = await Task.WhenAll(
             Enumerable
-                .Range(1, Math.Min(rows.Count, Math.Min(Environment.ProcessorCount, MostClients)))
+                .Range(1, Math.Min(rows.Count, clients))
                 .Select(number => Task.Factory.StartNew(() => TryRows(rows, number), TaskCreationOptions.LongRunning))
         );
         var findings = shares.SelectMany(share => share).Order().ToList();
