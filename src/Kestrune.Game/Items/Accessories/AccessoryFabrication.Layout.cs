@@ -41,7 +41,7 @@ partial class AccessoryFabrication
                             Kit.Button(
                                     Tone.Blue,
                                     s.MultiMakingButtonClick,
-                                    s.MultiMakingButtonText = Kit.Label("1 Times")
+                                    s.MultiMakingButtonText = Kit.Label("1 Times", Tone.Blue.Lettering)
                                 )
                                 .Named("TimesButton"),
                             Kit.Price(Icons.Gold, s.GoldText = Kit.Amount(""))

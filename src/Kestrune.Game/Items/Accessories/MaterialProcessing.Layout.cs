@@ -61,7 +61,11 @@ partial class MaterialProcessing
                     ),
                     Kit.Parchment(s.ExplanationText = Kit.Paragraph().Aligned(Anchor.Center)),
                     Kit.Row(
-                            Kit.Button(Tone.Blue, s.OnMultyCountButtonClick, s.ProcessingText = Kit.Label("1 Count"))
+                            Kit.Button(
+                                    Tone.Blue,
+                                    s.OnMultyCountButtonClick,
+                                    s.ProcessingText = Kit.Label("1 Count", Tone.Blue.Lettering)
+                                )
                                 .Named("CountButton"),
                             Kit.MainButton("Make", s.OnMakingButtonClick, Icons.Hammer).Named("MakeButton")
                         )

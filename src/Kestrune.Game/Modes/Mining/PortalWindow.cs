@@ -38,7 +38,7 @@ public sealed class PortalWindow : ActiveScreen
                     Place(Icons.Sickle, s.m_farmText = Kit.Label(Style.Heading), s.OnForestButtonClick)
                         .Named("JungleButton")
                 ),
-                Kit.Button(Tone.Slate, s.OnNoButtonClick, s.m_cancelText = Kit.Label())
+                Kit.Button(Tone.Slate, s.OnNoButtonClick, s.m_cancelText = Kit.Label(Tone.Slate.Lettering))
                     .Named("CancelButton")
                     .OnBackKey()
             )
