@@ -76,6 +76,20 @@ public sealed class ItemMallTests : ScreenTest
     }
 
     [Fact]
+    public void A_group_tab_opens_its_own_first_shelf()
+    {
+        server.Reply(Script.Shop.ItemMallList, Sample);
+        MallPrompts.OpenResources(MallPrompts.GoldFirst);
+        Seconds(1);
+
+        var mall = ItemMallScreen.Current!;
+        mall.OnMiscellaneousButtonClick();
+        Assert.Equal("Recommended", mall.OpenTitle);
+        mall.OnResourcesButtonClick();
+        Assert.Equal("Stamina", mall.OpenTitle);
+    }
+
+    [Fact]
     public void The_companion_figure_beneath_hides_while_the_mall_is_open_and_comes_back_when_it_closes()
     {
         server.Reply(Script.Shop.ItemMallList, Sample);
