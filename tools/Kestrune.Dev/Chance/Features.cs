@@ -108,11 +108,12 @@ static class Features
         ),
         // A hero in no guild is stopped on his way; the guild's own road founds one.
         new("guild war", [TestStaticData.GuildWar_SceneName], ["tap Guild", "until 10 panel GuildPanel", .. WarSteps]),
+        // A hero whose listing is up already is shown his listing to change instead.
         new(
             "trade",
             ["OtherPlayerTradePanel"],
             "tap Trade",
-            "until panel OtherPlayerTradePanel",
+            "until 10 panel OtherPlayerTradePanel",
             "tap ListingInput",
             "type Selling a sword",
             "tap PostListing"
