@@ -237,6 +237,9 @@ public sealed partial class AccessoryGivingOptions : AccessoryParent
             yield break;
         }
         var reply = give.Reply;
+        // The gold is spent at once, whatever ends the light before the new options show.
+        GameInformation.PlayerGold = reply[Reply.Gold].Int;
+        CurrencyDisplays.Refresh();
         StartTask(OptionLoading());
         if (!Screens.IsOpen(EquipmentScreen.Panel))
             AccessoryWorkshop.DimPicker();
@@ -258,8 +261,6 @@ public sealed partial class AccessoryGivingOptions : AccessoryParent
         ScrollCountUpdate(ScrollID);
         shown.UpgradeTryCount = reply[Script.Records.Accessory.UpgradeTries].Int;
         GoldText.Text = PriceText(shown.UpgradeTryCount);
-        GameInformation.PlayerGold = reply[Reply.Gold].Int;
-        CurrencyDisplays.Refresh();
         Optioning = false;
     }
 
