@@ -9,6 +9,9 @@ static class PotionBrewing
 
     public static IEnumerator Play(PotionManufactureScreen screen, bool success, bool fail, int potionNum)
     {
+        // The server has brewed: the counts are old from now on, whatever ends the light before they are read again.
+        InventoryType.CONSUMABLE.MarkStale();
+        InventoryType.MATERIAL.MarkStale();
         if (success)
             yield return Succeeded(screen, potionNum);
         else if (fail)
@@ -38,8 +41,6 @@ static class PotionBrewing
     static IEnumerator Failed(PotionManufactureScreen screen)
     {
         SoundManager.Instance.PlaySFX("UpgradeFail");
-        InventoryType.MATERIAL.MarkStale();
-        InventoryType.CONSUMABLE.MarkStale();
         yield return Light(screen);
         screen.Result_fail.SetActive(true);
     }

@@ -1,0 +1,33 @@
+using Kestrune.Game.Items.Blacksmith.Potions;
+using Kestrune.Game.Tests.Net;
+using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
+
+namespace Kestrune.Game.Tests.Items;
+
+public sealed class PotionBrewingTests : ScreenTest
+{
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void The_bags_are_read_again_after_a_brewing_though_the_page_closes_before_its_light_ends(
+        bool success,
+        bool fail
+    )
+    {
+        _ = new CannedServer();
+        var screen = Screens.Open<PotionManufactureScreen>(PotionManufactureScreen.Panel)!;
+        Frames();
+        var bags = InventoryDataHandler.Instance;
+        (bags.FirstLoadItem, bags.FirstLoadMaterial) = (true, true);
+
+        // The reply is played up to its outcome's light, and the page closes there.
+        var brewing = PotionBrewing.Play(screen, success, fail, potionNum: 1);
+        brewing.MoveNext();
+        var outcome = (System.Collections.IEnumerator)brewing.Current!;
+        outcome.MoveNext();
+        Screens.Close(PotionManufactureScreen.Panel);
+
+        Assert.False(InventoryType.CONSUMABLE.IsLoaded);
+        Assert.False(InventoryType.MATERIAL.IsLoaded);
+    }
+}
