@@ -30,4 +30,23 @@ public sealed class PotionBrewingTests : ScreenTest
         Assert.False(InventoryType.CONSUMABLE.IsLoaded);
         Assert.False(InventoryType.MATERIAL.IsLoaded);
     }
+
+    [Fact]
+    public void A_brewed_potion_of_the_carried_kind_joins_the_carried_stack_at_once()
+    {
+        var server = new CannedServer();
+        var carried = EquipmentDataHandlerVer2.Instance.PotionSlotOne;
+        (carried.PotionSlotStatus, carried.ItemData) = (
+            PotionSlot.SlotStatus.EQUIPPED,
+            new Item { itemID = GameTables.Item("Superlative Potion(HP)").Id, itemCount = 3 }
+        );
+        server.Reply(Script.Blacksmith.MakePotion, "{'MakePotion':{'retCode':1,'Potion':14}}");
+        var screen = Screens.Open<PotionManufactureScreen>(PotionManufactureScreen.Panel)!;
+        Frames();
+
+        screen.StartTask(ServerFunction.BlackSmith.ManuFacturingPotion());
+        Seconds(3);
+
+        Assert.Equal(4, carried.ItemData.itemCount);
+    }
 }

@@ -78,6 +78,12 @@ public sealed class renewBlackSmith : BlackSmith_Instance
             {
                 TakeHerbs(screen);
                 (success, potionNum) = (true, reply[Reply.Potion].Int);
+                // A brewed potion of a carried kind joins its stack at once, as a bought one does.
+                if (Script.Brewing.Potions.TryGetValue(potionNum, out var name))
+                {
+                    var id = GameTables.Item(name).Id;
+                    EquipmentDataHandlerVer2.Instance.CountIn(potion => potion.itemID == id, 1);
+                }
             });
         yield return PotionBrewing.Play(screen, success, fail, potionNum);
     }
