@@ -55,8 +55,7 @@ public class BagLoadTests : RequestTest
         GameInformation.Consumables_UnlockInventory_Count = 4;
         Bags.InitializeItemsTab();
         var slot = EquipmentDataHandlerVer2.Instance.PotionSlotOne;
-        (slot.PotionSlotStatus, slot.ItemData) = (
-            PotionSlot.SlotStatus.EQUIPPED,
+        slot.Carry(
             new Item
             {
                 itemID = 100,

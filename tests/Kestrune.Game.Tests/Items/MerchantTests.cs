@@ -140,10 +140,7 @@ public sealed class MerchantTests : ScreenTest
     public void A_purchase_takes_the_gold_that_the_server_gives(string reply, int gold, bool isRefused)
     {
         var carried = EquipmentDataHandlerVer2.Instance.PotionSlotOne;
-        (carried.PotionSlotStatus, carried.ItemData) = (
-            PotionSlot.SlotStatus.EQUIPPED,
-            new() { itemID = 100, itemCount = 10 }
-        );
+        carried.Carry(new() { itemID = 100, itemCount = 10 });
         Open();
         server.Reply(Script.Shop.BuyPotions, reply);
         Tap("Buy1");

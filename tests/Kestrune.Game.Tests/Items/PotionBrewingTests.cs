@@ -36,10 +36,7 @@ public sealed class PotionBrewingTests : ScreenTest
     {
         var server = new CannedServer();
         var carried = EquipmentDataHandlerVer2.Instance.PotionSlotOne;
-        (carried.PotionSlotStatus, carried.ItemData) = (
-            PotionSlot.SlotStatus.EQUIPPED,
-            new Item { itemID = GameTables.Item("Superlative Potion(HP)").Id, itemCount = 3 }
-        );
+        carried.Carry(new Item { itemID = GameTables.Item("Superlative Potion(HP)").Id, itemCount = 3 });
         server.Reply(Script.Blacksmith.MakePotion, "{'MakePotion':{'retCode':1,'Potion':14}}");
         var screen = Screens.Open<PotionManufactureScreen>(PotionManufactureScreen.Panel)!;
         Frames();

@@ -1,4 +1,5 @@
 using Kestrune.Game.Modes.Mining;
+using Kestrune.Game.Tests.Items;
 using static Kestrune.Game.State.GameInformation;
 using static Kestrune.Protocol.Scripts.Script.Mining;
 
@@ -323,7 +324,7 @@ public sealed class GatheringTests : ScreenTest
             effectType = Item.EffectType.MPREGEN,
         };
         var slot = EquipmentDataHandlerVer2.Instance.PotionSlotTwo;
-        (slot.ItemData, slot.PotionSlotStatus) = (potion, PotionSlot.SlotStatus.EQUIPPED);
+        slot.Carry(potion);
         return potion;
     }
 

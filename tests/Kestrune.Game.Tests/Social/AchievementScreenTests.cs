@@ -1,3 +1,4 @@
+using Kestrune.Game.Tests.Items;
 using static Kestrune.Protocol.Scripts.Script.Achievements;
 
 namespace Kestrune.Game.Tests.Social;
@@ -103,8 +104,7 @@ public sealed class AchievementScreenTests : ScreenTest
         Open(15);
         Tap("NextPage");
         var carried = EquipmentDataHandlerVer2.Instance.PotionSlotOne;
-        (carried.PotionSlotStatus, carried.ItemData) = (
-            PotionSlot.SlotStatus.EQUIPPED,
+        carried.Carry(
             new()
             {
                 itemID = 100,

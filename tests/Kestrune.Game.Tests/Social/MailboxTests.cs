@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kestrune.Game.Tests.Items;
 using static Kestrune.Protocol.Scripts.Script.Mail;
 
 namespace Kestrune.Game.Tests.Social;
@@ -209,8 +210,7 @@ public sealed class MailboxTests : ScreenTest
             EquipmentDataHandlerVer2.Instance.PotionSlotOne,
             EquipmentDataHandlerVer2.Instance.PotionSlotTwo
         );
-        (hp.PotionSlotStatus, hp.ItemData) = (
-            PotionSlot.SlotStatus.EQUIPPED,
+        hp.Carry(
             new()
             {
                 itemID = 100,
@@ -218,8 +218,7 @@ public sealed class MailboxTests : ScreenTest
                 itemCount = 210,
             }
         );
-        (mp.PotionSlotStatus, mp.ItemData) = (
-            PotionSlot.SlotStatus.EQUIPPED,
+        mp.Carry(
             new()
             {
                 itemID = 110,
