@@ -4,14 +4,13 @@ namespace Kestrune.Game.Core.Messages;
 /// The game's one question dialog. A caller adds to <see cref="OnClickYesButton"/>, takes a button over, or sets one mode
 /// flag; <see cref="ConfirmationModes"/> says what each mode does.
 /// </summary>
-public sealed class DynamicYesNoConfirmationScreen : ActiveScreen
+public sealed partial class DynamicYesNoConfirmationScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.DYNAMIC_YES_NO_CONFIRMATION_SCREEN;
 
     const int LargestFont = 26;
     const int QuitOrder = 5;
     const int BattleOrder = 6;
-    const float ButtonRoom = 60;
 
     /// <summary>The accessory offered as an upgrade material.</summary>
     public static AccessoryItem? m_items { get; set; }
@@ -105,20 +104,6 @@ public sealed class DynamicYesNoConfirmationScreen : ActiveScreen
         get => messageLabel;
         set => messageLabel = value;
     }
-
-    // Callers reach yes and no as the first two children of the first child.
-    [Template("Prefab/UI/" + Panel)]
-    static SceneObject Build() =>
-        Kit.Dialog<DynamicYesNoConfirmationScreen>(
-            "Confirm",
-            s =>
-                [
-                    s.yesButton = Kit.MainButton("Yes", s.OnYesButtonClick).Floating(Anchor.Bottom, -96, 28),
-                    s.noButton = Kit.Button("No", s.OnNoButtonClick).Floating(Anchor.Bottom, 96, 28),
-                    s.messageLabel = Kit.Message(),
-                    s.buttonRoom = Kit.Gap(ButtonRoom),
-                ]
-        );
 
     public void InitializeMessage(string message1, string message2 = "")
     {

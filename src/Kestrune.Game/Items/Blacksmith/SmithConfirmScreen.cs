@@ -15,7 +15,7 @@ namespace Kestrune.Game.Items.Blacksmith;
 /// <c>ShowMessage</c>, <c>SetMaterial</c> and <c>ResetUpgradeSlots</c>.
 /// </para>
 /// </summary>
-public abstract class SmithConfirmScreen : ActiveScreen
+public abstract partial class SmithConfirmScreen : ActiveScreen
 {
     /// <summary>Where the twins differ.</summary>
     /// <param name="SwapsOnlyFromBag">The advance swaps a worn piece's options only when it came from the bag.</param>
@@ -58,22 +58,6 @@ public abstract class SmithConfirmScreen : ActiveScreen
 
     /// <summary>Whether the fusion or ascension held; set by the run that opened it, never on the advance twin.</summary>
     public bool IsFusionSuccess { get; set; }
-
-    protected static T Build<T>()
-        where T : SmithConfirmScreen, new() =>
-        Kit.Overlay<T>(s =>
-            [
-                s.confirmButton = Kit.MainButton("Confirm", s.OnConfirmButtonClick, Icons.Check)
-                    .Named("SmithConfirmButton")
-                    .OnKeys(Key.Enter)
-                    // Back acknowledges too: the result has happened, and there is nothing to go back to.
-                    .OnBackKey()
-                    .Pinned(Anchor.Bottom, 0, 40)
-                    .Owner,
-            ]
-        );
-
-    public override void Show() => base.Show();
 
     public void OnConfirmButtonClick()
     {

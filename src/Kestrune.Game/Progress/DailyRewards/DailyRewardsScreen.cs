@@ -5,7 +5,7 @@ namespace Kestrune.Game.Progress.DailyRewards;
 /// on the first opening after a sign-in that recorded the day. The character load records the day; the calendar
 /// only asks how many days there have been.
 /// </summary>
-public sealed class DailyRewardsScreen : ActiveScreen
+public sealed partial class DailyRewardsScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.DAILY_REWARDS_SCREEN_STRING;
     public const int NotFetched = -1;
@@ -37,36 +37,6 @@ public sealed class DailyRewardsScreen : ActiveScreen
 
     const string SmokeRig = "Smoke reveal animation_SkeletonData",
         SmokeAnimation = "animation";
-
-    // The smoke is drawn in pixels of the canvas.
-    const float SmokePixelsPerUnit = 72;
-
-    [Template(Panel, Bundle.Ui)]
-    static SceneObject Build()
-    {
-        var screen = Kit.Page<DailyRewardsScreen>(
-            "Daily Rewards",
-            s =>
-                [
-                    Kit.Panel(
-                            Kit.Label("Sign in every day to collect a gift.", Style.Muted),
-                            Kit.Tiles(7, [.. s.dailyRewardsSlot = Kit.Many(CycleDays, DailyRewardsSlot.Build)])
-                        )
-                        .Spaced(10),
-                ]
-        );
-        return screen.Holding(
-            Kit.BackButton(screen.OnBack).Named("BackButton").Pinned(Anchor.TopLeft, 16, -6),
-            screen.smoke = Smoke()
-        );
-    }
-
-    static Rig Smoke()
-    {
-        var place = Ui.Box("Smoke").Sized(0, 0).Untouchable().Hidden();
-        place.LocalScale = new Vector3(SmokePixelsPerUnit, SmokePixelsPerUnit, 1);
-        return place.Add(new Rig());
-    }
 
     /// <summary>The position in the cycle of a total of days attended: the first day is cell 0, the 28th cell 27.</summary>
     public static int CellOf(int totalDays) => totalDays > 0 ? (totalDays - 1) % CycleDays : NotFetched;

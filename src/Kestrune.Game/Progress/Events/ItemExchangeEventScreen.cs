@@ -20,15 +20,13 @@ public sealed record UIContainer(
 /// The exchange event: tickets on the first page and costumes on the second, each pair with what the player holds
 /// against what it takes. The server checks the inputs; the risky pairs ask first.
 /// </summary>
-public sealed class ItemExchangeEventScreen : ActiveScreen
+public sealed partial class ItemExchangeEventScreen : ActiveScreen
 {
     public const string Panel = nameof(ItemExchangeEventScreen);
 
     const int ItemInventory = 4,
         MaterialInventory = 5;
 
-    /// <summary>Containers 0 to 3 show these pairs; the first two are on the tickets' page.</summary>
-    static readonly int[] ContainerPairs = [1, 4, 2, 3];
     static readonly int[] RiskyPairs = [1, 4];
 
     const string Warning =
@@ -51,74 +49,6 @@ public sealed class ItemExchangeEventScreen : ActiveScreen
     Rig herald;
 
     public const string HeraldSpeech = "Bring me what you can spare, and see what the festival gives for it!";
-
-    // The herald of the street stands beside the pairs, and the back bar closes the page.
-    [Template(Panel, Bundle.Event)]
-    static SceneObject Build() =>
-        Kit.Page<ItemExchangeEventScreen>(
-            "Item Exchange",
-            s =>
-            {
-                var containers = ContainerPairs.Select((pair, index) => Container(s, pair, index)).ToArray();
-                return
-                [
-                    Townsfolk.Greeter(
-                        Townsfolk.HeraldClothes,
-                        Townsfolk.HeraldStyle,
-                        HeraldSpeech,
-                        out s.herald,
-                        Townsfolk.HeraldGender
-                    ),
-                    Kit.Panel(
-                            Kit.Row(
-                                    s.ticketButton = Tab("Tickets", s.OnTicketTab),
-                                    s.costumeButton = Tab("Costumes", s.OnCostumeTab)
-                                )
-                                .Spaced(12),
-                            Kit.Pages(
-                                s.ticketExchange = Kit.Column(containers[0], containers[1])
-                                    .Spaced(16)
-                                    .Aligned(Anchor.Top),
-                                s.costumeExchange = Kit.Column(containers[2], containers[3])
-                                    .Spaced(16)
-                                    .Aligned(Anchor.Top)
-                                    .Hidden()
-                            )
-                        )
-                        .Spaced(24)
-                        .FillWidth()
-                        .FillHeight(),
-                ];
-            }
-        );
-
-    // The mark on a tab says it is not chosen.
-    static Button Tab(string caption, Action onClick) =>
-        Kit.Button(
-                Tone.Blue,
-                onClick,
-                Kit.Picture(Frames.Solid).Tinted(Palette.Scrim).Floating(Anchor.Center).Sized(192, 48).Untouchable(),
-                Kit.Label(caption, Style.Strong)
-            )
-            .Sized(200, 56)
-            .Named(caption);
-
-    static SceneObject Container(ItemExchangeEventScreen s, int pair, int index)
-    {
-        var (input, output) = (Kit.Icon(null, 72), Kit.Icon(null, 72));
-        var (held, given) = (Kit.Label(Style.Strong), Kit.Label(Style.Strong));
-        var caption = Kit.Label(Style.Strong).Named($"Gives{index + 1}").Aligned(Anchor.Left);
-        var button = Kit.MainButton("Exchange").Named($"Exchange{index + 1}");
-        s.uIContainers.Add(new(pair, [input], [output], button, [held], [given], [caption]));
-        return Kit.Card(
-                Kit.Column(input, held).Spaced(2).Wide(120),
-                Kit.Icon(Icons.Right, 40),
-                Kit.Column(output, given).Spaced(2).Wide(96),
-                caption,
-                button
-            )
-            .Named($"Pair{pair}");
-    }
 
     void OnTicketTab() => ChangeCategory(0);
 
