@@ -1,0 +1,113 @@
+namespace Kestrune.Game.Social.Guilds;
+
+/// <summary>Shares an amount of the fund equally among the members: the master's alone.</summary>
+public sealed class DistributionScreen : GuildFundScreen
+{
+    public const string Panel = ScreenNames.GUILD_FUND_DISTRIBUTION_SCREEN_STRING;
+
+    const string Distributed = "0";
+    const string FundShort = "3";
+    const string NoRight = "4";
+    const string Refused = "-1";
+
+    [Bound]
+    public Label m_GuildFundGoldText,
+        m_GuildPeopleCountText,
+        m_OnePaymentsPerPersonText;
+
+    [Bound]
+    public TextField m_GuildDistributionInputGold;
+
+    [Template(Panel, Bundle.Lobby)]
+    static SceneObject Build() =>
+        Build<DistributionScreen>(
+            "Distribute",
+            s =>
+                new(
+                    [
+                        Kit.Stat("Guild fund", s.m_GuildFundGoldText = Kit.Label(Style.Number), Icons.Gold),
+                        Kit.Stat("Members", s.m_GuildPeopleCountText = Kit.Label(Style.Number), Icons.Friends),
+                    ],
+                    s.m_GuildDistributionInputGold = AmountField(),
+                    "DistributionField",
+                    s.Renewal,
+                    [Kit.Stat("Each member", s.m_OnePaymentsPerPersonText = Kit.Label(Style.Number))],
+                    s.OnDistributionButtonClick,
+                    "DistributeButton"
+                )
+        );
+
+    public override void OnFundInitialized()
+    {
+        if (Record is not { } record)
+            return;
+        m_GuildFundGoldText.Text = GoldText(record.m_Gold);
+        m_GuildPeopleCountText.Text = string.Format(Localization.Get("{0} people"), record.m_PeopleCount);
+        Renewal();
+    }
+
+    /// <summary>No more than the fund; the field is corrected to it.</summary>
+    public void Renewal(string _ = "")
+    {
+        if (Record is not { } record || Capped(m_GuildDistributionInputGold, record.m_Gold) is not { } amount)
+        {
+            m_OnePaymentsPerPersonText.Text = GoldText(0);
+            return;
+        }
+        m_OnePaymentsPerPersonText.Text = GoldText(amount < 1 ? 0 : Share(amount, record.m_PeopleCount));
+    }
+
+    static int Share(int amount, int members) => members == 0 ? 0 : amount / members;
+
+    public void OnDistributionButtonClick()
+    {
+        PlayButtonSFX();
+        if (Main is not { } main)
+            return;
+        var position = main.OwnPosition;
+        if (!GuildAuthority.IsItPossible(GuildEvent.PublicSign_up, position))
+            return;
+        if (AmountIn(m_GuildDistributionInputGold) is not { } amount)
+            return;
+        if (main.m_DataScreen.m_Gold - amount < 0)
+        {
+            Dialogs.Message("There is not enough guild funds.");
+            return;
+        }
+        StartTask(GuildDistributionInputPHP(main, amount));
+    }
+
+    /// <summary>The division is posted in the older form, resent under one operation until it gets through.</summary>
+    IEnumerator GuildDistributionInputPHP(GuildScreenController main, int amount)
+    {
+        var record = main.m_DataScreen;
+        var share = Share(amount, record.m_PeopleCount);
+        BusyPanel.Open();
+        yield return LegacyRequest
+            .To(Script.Guilds.LegacyDivideFund)
+            .With(
+                (Script.Guilds.Field.GuildName, GameInformation.GuildNames),
+                (Script.Guilds.Field.Fund, record.m_Gold - amount),
+                (Script.Guilds.Field.Amount, share),
+                (Script.Guilds.Field.MemberCount, record.m_PeopleCount)
+            )
+            .OnStatus(
+                Distributed,
+                () =>
+                {
+                    record.m_Gold -= amount;
+                    GameInformation.PlayerGold += share;
+                    OnFundInitialized();
+                    m_GuildDistributionInputGold.Text = "";
+                    Refresh();
+                    Dialogs.Message("I have successfully distributed the guild funds.");
+                }
+            )
+            .OnStatus(FundShort, "There is not enough guild funds.")
+            .OnStatus(NoRight, "You do not have access to the feature.")
+            .OnStatus(Refused, "Error")
+            .AsksAgainUnless(Distributed, FundShort, NoRight, Refused)
+            .OnOtherStatus(_ => Dialogs.Message("The connection to the server is unstable. please try again."));
+        BusyPanel.Close();
+    }
+}
