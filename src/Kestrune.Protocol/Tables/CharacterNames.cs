@@ -18,12 +18,20 @@ public static class CharacterNames
 
     public static bool IsHangul(char letter) => letter is >= '\uAC00' and <= '\uD7AF';
 
-    public static bool IsAllowed(string name) =>
-        name.Length >= Shortest
-        && name.Length <= (name.Any(IsHangul) ? LongestWithHangul : LongestLatin)
-        && name.All(letter => char.IsAsciiLetterOrDigit(letter) || IsHangul(letter))
-        && !IsReserved(name)
-        && !ForbiddenWords.Any(name.Contains);
+    /// <summary>A name with any Hangul in it is held to fewer letters.</summary>
+    public static int LongestFor(string name) => name.Any(IsHangul) ? LongestWithHangul : LongestLatin;
+
+    public static bool IsAllowed(string name) => FaultOf(name) == NameFault.None;
+
+    /// <summary>The first rule that the name breaks, in the order that a player is best told of them.</summary>
+    public static NameFault FaultOf(string name)
+    {
+        if (!name.All(letter => char.IsAsciiLetterOrDigit(letter) || IsHangul(letter)))
+            return NameFault.Letters;
+        if (name.Length < Shortest || name.Length > LongestFor(name))
+            return NameFault.Length;
+        return IsReserved(name) || ForbiddenWords.Any(name.Contains) ? NameFault.Word : NameFault.None;
+    }
 
     public static bool IsReserved(string name) => name.Contains(Reserved) || ReservedNames.Contains(name);
 
@@ -31,4 +39,13 @@ public static class CharacterNames
     {
         public string Word { get; init; } = "";
     }
+}
+
+/// <summary>What is wrong with a name: letters other than plain ones and Hangul, too few or too many, a word kept back.</summary>
+public enum NameFault
+{
+    None,
+    Letters,
+    Length,
+    Word,
 }

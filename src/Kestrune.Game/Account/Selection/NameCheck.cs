@@ -10,9 +10,7 @@ public static class NameCheck
     /// <summary>The message for the first rule that the name breaks; none for a good name.</summary>
     public static string? FaultOf(string name)
     {
-        var longest = name.Any(CharacterNames.IsHangul)
-            ? CharacterNames.LongestWithHangul
-            : CharacterNames.LongestLatin;
+        var longest = CharacterNames.LongestFor(name);
         if (
             CharacterNames.ForbiddenWords.Any(name.Contains)
             || CharacterNames.ReservedNames.Contains(name)

@@ -4,12 +4,16 @@ namespace Kestrune.Game.Social.Guilds;
 
 /// <summary>
 /// The founding form: a name, an introduction, the join rule and one of the built-in emblems, picked in a window of
-/// its own. The server judges the name; founding is free.
+/// its own. A name is held to the rule of character names, which the form explains before the server is asked;
+/// founding is free.
 /// </summary>
 public sealed class CreateGuild : Component
 {
-    // The server holds a guild's name to the rule of character names, so the field takes no more than that allows.
+    // The field takes the most that any name may have; a name with Hangul is told that it may have fewer.
     const int NameLetters = CharacterNames.LongestLatin;
+    const string NameLength = "A guild's name has {0} to {1} letters, or {0} to {2} with Hangul.";
+    const string NameLetterKinds = "Special characters are not allowed.";
+    const string NameWord = "This name can not be used.";
     const int IntroductionLetters = 100;
     const int Emblems = 5;
     const float EmblemSize = 96;
@@ -53,7 +57,8 @@ public sealed class CreateGuild : Component
     internal static Image ParchmentHeading(string text) =>
         Kit.Heading(Kit.Label(text, Style.Heading with { Outline = new Outline(Palette.Night, 2) }));
 
-    public static CreateGuild Build() =>
+    /// <summary><paramref name="onClose"/> leaves the form, or the emblem window for the form, as the back key does.</summary>
+    public static CreateGuild Build(Action onClose) =>
         Kit.Part<CreateGuild>(s =>
         {
             s.m_GuildNameField = Kit.Input("Guild name", NameLetters, TextFilter.LettersAndDigits);
@@ -95,6 +100,7 @@ public sealed class CreateGuild : Component
                     Kit.MainButton("Create", s.OnCreateButtonClick, Icons.Guild).Named("CreateGuildButton")
                 )
                 .Spaced(14)
+                .Closable(onClose)
                 .Named("CreateData")
                 .Owner;
             s.EmblemWhiteGrounds = new Image[Emblems];
@@ -126,6 +132,7 @@ public sealed class CreateGuild : Component
                         .Spaced(24)
                 )
                 .Spaced(16)
+                .Closable(onClose)
                 .Named("EmblemPicker")
                 .Owner;
             return Kit.Layer(s.CreateDataWindow.Pinned(Anchor.Center), s.EmblemWindow.Pinned(Anchor.Center));
@@ -188,8 +195,27 @@ public sealed class CreateGuild : Component
     void OnCreateButtonClick()
     {
         ActiveScreen.PlayButtonSFX();
-        StartTask(CreateGuildPHP());
+        if (FaultOf(m_GuildNameField.Text) is { } fault)
+            Dialogs.Message(fault, m_GuildNameField.Focus);
+        else
+            StartTask(CreateGuildPHP());
     }
+
+    /// <summary>Why the server would refuse this name, in the player's words; none for a name it takes.</summary>
+    public static string? FaultOf(string name) =>
+        CharacterNames.FaultOf(name) switch
+        {
+            NameFault.Letters => Localization.Get(NameLetterKinds),
+            NameFault.Length => string.Format(
+                CultureInfo.InvariantCulture,
+                Localization.Get(NameLength),
+                CharacterNames.Shortest,
+                CharacterNames.LongestLatin,
+                CharacterNames.LongestWithHangul
+            ),
+            NameFault.Word => Localization.Get(NameWord),
+            _ => null,
+        };
 
     public IEnumerator CreateGuildPHP()
     {

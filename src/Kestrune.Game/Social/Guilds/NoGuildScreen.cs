@@ -95,7 +95,7 @@ public sealed class NoGuildScreen : GuildScreenParent
                     .FillWidth()
                     .FillHeight()
                     .Owner;
-                s.creation = CreateGuild.Build();
+                s.creation = CreateGuild.Build(s.OnBack);
                 s.CreateGuildGroup = s.creation.Owner;
                 return [Kit.Layer(s.BaseGuildGroup.Stretched(), s.CreateGuildGroup.Stretched())];
             }
