@@ -6,7 +6,7 @@ namespace Kestrune.Game.Social.Trade;
 /// How many of a stack to offer, or to take back out of the offer. It is made anew at each opening and starts at one.
 /// Pieces offered leave the bag's count on this client until the trade ends, when the bag is read anew.
 /// </summary>
-public sealed class TradeQuantityScreen : ActiveScreen
+public sealed partial class TradeQuantityScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.TRADE_QUANTITY_SCREEN_STRING;
 
@@ -37,41 +37,6 @@ public sealed class TradeQuantityScreen : ActiveScreen
     MaterialItem? material;
 
     public int Quantity => quantityValue;
-
-    [Template(Panel, Bundle.Ui)]
-    static SceneObject Build() =>
-        Kit.Dialog<TradeQuantityScreen>(
-            "Quantity",
-            s =>
-            {
-                s.itemQuantity = Kit.Label("1", Style.Number).Named("Quantity");
-                s.itemQuantity.Owner.Add<PointerEvents>().Tapped.Bind(s.onImageClick);
-                var stepper = Kit.Stepper(s.onMinusClick, s.itemQuantity, s.onAddClick);
-                (s.minusQuantity, s.addQuantity) = (
-                    stepper.Owner[0].Require<Button>(),
-                    stepper.Owner[2].Require<Button>()
-                );
-                return
-                [
-                    Kit.Row(
-                            Kit.Slot(s.itemCurrentImage = Kit.Icon(), 96),
-                            Kit.Column(
-                                    s.titleText = Kit.Label("", Style.Heading),
-                                    s.maxText = Kit.Label("", Style.Muted)
-                                )
-                                .Aligned(Anchor.Left)
-                        )
-                        .Spaced(12),
-                    Kit.Row(stepper, Kit.SmallButton("Max", s.OnMaxClick).Named("MaxButton")).Spaced(12),
-                    Kit.Row(
-                            s.tradeButton = Kit.MainButton("Trade", s.onTradeClick).Named("QuantityTrade"),
-                            s.removeButton = Kit.Button("Take out", s.onRemoveClick, Tone.Red).Named("QuantityRemove"),
-                            s.cancelButton = Kit.Button("Cancel", s.onCancelClick, Tone.Slate).Named("QuantityCancel")
-                        )
-                        .Spaced(12),
-                ];
-            }
-        );
 
     /// <summary>Takes exactly one of a consumable and a material.</summary>
     public void InitializeValues(Item? item, MaterialItem? materialItem)
