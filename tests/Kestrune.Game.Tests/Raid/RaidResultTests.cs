@@ -49,13 +49,14 @@ public sealed class RaidResultTests : ScreenTest
         );
 
     [Fact]
-    public void The_clear_shows_the_gold_then_the_box_and_goes_home_after_its_time()
+    public void The_clear_shows_its_banner_then_the_gold_then_the_box_and_goes_home_after_its_time()
     {
         (BossGetGold, FinalUsername, PlayerLevel) = (20000, "Ann", 80);
         var clear = Screens.Open<BossClearScreen>(BossClearScreen.Panel)!;
-        Assert.False(clear.Slot1.Owner.Active);
+        Assert.Equal((true, false), (clear.banner.Active, clear.window.Active));
 
         Seconds(2.6f);
+        Assert.Equal((false, true), (clear.banner.Active, clear.window.Active));
         Assert.Equal(
             ("Ann", "20,000", false),
             (clear.PlayerInfoContainer.NameText.Text, clear.Slot1.Text.Text, clear.Slot2.Owner.Active)

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Kestrune.Protocol.Rules;
+
 namespace Kestrune.Journeys.Battle;
 
 /// <summary>
@@ -80,6 +83,16 @@ public abstract class RaidBattleJourney : Journey
             );
             Assert.True(minutes < FewMinutes, $"The five took {minutes:0.0} minutes.");
             AllUntil(game => game.Look().Panels.Contains("BossClearPanel"));
+            WaitTogether(3.5f);
+            foreach (var game in team)
+            {
+                game.Do($"shot {Path.Combine(game.Folder, "clear")}.png");
+                var texts = game.Look().Texts;
+                Assert.All(
+                    names.Split(' ').Append(RaidOutcome.ClearGold.ToString("n0", CultureInfo.InvariantCulture)),
+                    shown => Assert.Contains(shown, texts)
+                );
+            }
         }
     }
 

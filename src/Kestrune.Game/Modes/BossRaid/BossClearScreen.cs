@@ -11,6 +11,8 @@ public sealed class BossClearScreen : ActiveScreen
     const float BoxPause = 1;
     const float HomePause = 4;
     const string ClearSound = "StageCleared";
+    const float Width = 1100;
+    const float Height = 560;
 
     [Bound]
     public RaidPlayerPanel PlayerInfoContainer;
@@ -23,41 +25,53 @@ public sealed class BossClearScreen : ActiveScreen
     public RaidRewardSlot Slot1,
         Slot2;
 
+    [Bound]
+    public SceneObject banner,
+        window;
+
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
         Kit.Modal<BossClearScreen>(s =>
-            Kit.Window(
-                    "Raid Cleared",
-                    Kit.Row(
-                            s.PlayerInfoContainer = RaidPlayerPanel.Build(),
-                            Kit.Panel([
-                                    Kit.Heading("Damage dealt"),
-                                    .. (
-                                        s.PlayerDealList = Kit.Many(
-                                            RaidTeam.MostMembers,
-                                            i => RaidDealRow.Build().Named($"Deal{i}")
-                                        )
-                                    ).Select(row => row.Owner),
-                                    Kit.Spacer(),
-                                ])
-                                .Spaced(8)
-                                .FillWidth()
-                                .FillHeight(),
-                            Kit.Panel(
-                                    Kit.Heading("Rewards"),
-                                    s.Slot1 = RaidRewardSlot.Build().Named("Slot1"),
-                                    s.Slot2 = RaidRewardSlot.Build().Named("Slot2"),
-                                    Kit.Spacer()
-                                )
-                                .Spaced(8)
-                                .Wide(240)
-                                .FillHeight()
-                        )
-                        .Spaced(16)
-                        .FillWidth()
-                        .FillHeight()
-                )
-                .Sized(1100, 560)
+            Kit.Area(
+                Width,
+                Height,
+                s.banner = RaidResults.Banner("Raid Cleared", won: true),
+                s.window = Kit.Window(
+                        "Raid Cleared",
+                        Kit.Row(
+                                s.PlayerInfoContainer = RaidPlayerPanel.Build(),
+                                Kit.Panel([
+                                        Kit.Heading("Damage dealt"),
+                                        .. (
+                                            s.PlayerDealList = Kit.Many(
+                                                RaidTeam.MostMembers,
+                                                i => RaidDealRow.Build().Named($"Deal{i}")
+                                            )
+                                        ).Select(row => row.Owner),
+                                        Kit.Spacer(),
+                                    ])
+                                    .Spaced(8)
+                                    .FillWidth()
+                                    .FillHeight(),
+                                Kit.Panel(
+                                        Kit.Heading("Rewards"),
+                                        s.Slot1 = RaidRewardSlot.Build().Named("Slot1"),
+                                        s.Slot2 = RaidRewardSlot.Build().Named("Slot2"),
+                                        Kit.Spacer()
+                                    )
+                                    .Spaced(8)
+                                    .Wide(240)
+                                    .FillHeight()
+                            )
+                            .Spaced(16)
+                            .FillWidth()
+                            .FillHeight()
+                    )
+                    .Sized(Width, Height)
+                    .Popping(RaidResults.WindowStart)
+                    .Hidden()
+                    .Owner
+            )
         );
 
     public override void Show()
@@ -78,7 +92,7 @@ public sealed class BossClearScreen : ActiveScreen
             row.Owner.SetActive(false);
         Slot1.Owner.SetActive(false);
         Slot2.Owner.SetActive(false);
-        yield return Wait.RealSeconds(RaidResults.FirstPause);
+        yield return RaidResults.UnderBanner(banner, window);
         SetPlayerInfo();
         if (BossGenerator.bossGenerator.IfExists() is { } driver)
         {

@@ -6,19 +6,33 @@ public sealed class BossFailedScreen : ActiveScreen
     public const string Panel = ScreenNames.BOSS_FAILED_SCREEN_STRING;
 
     const float HomePause = 5;
+    const float Width = 520;
+    const float Height = 440;
 
     [Bound]
     public RaidPlayerPanel PlayerInfoContainer;
 
+    [Bound]
+    public SceneObject banner,
+        window;
+
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
         Kit.Modal<BossFailedScreen>(s =>
-            Kit.Window(
-                    "Raid Failed",
-                    s.PlayerInfoContainer = RaidPlayerPanel.Build(),
-                    Kit.Label("Returning to town", Style.Muted)
-                )
-                .Sized(520, 440)
+            Kit.Area(
+                Width,
+                Height,
+                s.banner = RaidResults.Banner("Raid Failed", won: false),
+                s.window = Kit.Window(
+                        "Raid Failed",
+                        s.PlayerInfoContainer = RaidPlayerPanel.Build(),
+                        Kit.Label("Returning to town", Style.Muted)
+                    )
+                    .Sized(Width, Height)
+                    .Popping(RaidResults.WindowStart)
+                    .Hidden()
+                    .Owner
+            )
         );
 
     public override void Show()
@@ -33,7 +47,7 @@ public sealed class BossFailedScreen : ActiveScreen
 
     public IEnumerator SetPlayerInfoPanel()
     {
-        yield return Wait.RealSeconds(RaidResults.FirstPause);
+        yield return RaidResults.UnderBanner(banner, window);
         SetPlayerInfo();
         yield return Wait.RealSeconds(HomePause);
         yield return Dialogs.UntilRead();

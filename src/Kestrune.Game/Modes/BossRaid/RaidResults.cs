@@ -10,6 +10,35 @@ static class RaidResults
     // Above the battle's own canvases: its controls and the boss's bar.
     const int SortingOrder = 10;
 
+    const float RaysSize = 520;
+    const float BannerStamp = 1.3f;
+
+    /// <summary>The window pops up from this scale, as a dialog's does.</summary>
+    public const float WindowStart = 0.88f;
+
+    /// <summary>
+    /// What shows over the field while the result waits to be filled in: the outcome alone, so that its window never
+    /// stands empty. A clear has its ribbon in a burst of light; a failure its word alone.
+    /// </summary>
+    public static SceneObject Banner(string outcome, bool won) =>
+        (
+            won
+                ? Kit.Area(RaysSize, RaysSize, Kit.Rays(RaysSize), Kit.Ribbon(outcome))
+                : Kit.Area(RaysSize, RaysSize, Kit.Label(outcome, Style.Huge with { Color = Palette.Bad }))
+        )
+            .Named("Banner")
+            .Popping(startScale: BannerStamp);
+
+    /// <summary>The first pause, under the banner; then the window, which its content fills at once.</summary>
+    public static IEnumerator UnderBanner(SceneObject banner, SceneObject window)
+    {
+        banner.SetActive(true);
+        window.SetActive(false);
+        yield return Wait.RealSeconds(FirstPause);
+        banner.SetActive(false);
+        window.SetActive(true);
+    }
+
     public static void Cover(ActiveScreen result)
     {
         result.Owner.GetOrAdd<Canvas>().SortingOrder = SortingOrder;
