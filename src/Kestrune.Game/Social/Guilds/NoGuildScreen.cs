@@ -4,7 +4,7 @@ namespace Kestrune.Game.Social.Guilds;
 /// What a player without a guild is offered: the guilds that recruit, the ten best, and the founding of his own.
 /// Each list is asked for once a showing.
 /// </summary>
-public sealed class NoGuildScreen : GuildScreenParent
+public sealed partial class NoGuildScreen : GuildScreenParent
 {
     public const string Panel = ScreenNames.NO_GUILD_SCREEN_STRING;
 
@@ -49,64 +49,8 @@ public sealed class NoGuildScreen : GuildScreenParent
     /// <summary>The open screen, if there is one.</summary>
     public static NoGuildScreen? Get => current.Exists() ? current : current = Screens.Find<NoGuildScreen>(Panel);
 
-    const string NoneRecruit = "No guild is recruiting right now. Found one of your own!";
-    const string NoneRanked = "No guild has been ranked yet.";
-
     [OnReset]
     static void Reset() => (FirstLoadRanking, FirstLoadRandom) = (false, false);
-
-    [Template(Panel, Bundle.Lobby)]
-    static SceneObject Build()
-    {
-        var screen = Kit.Page<NoGuildScreen>(
-            "Guilds",
-            s =>
-            {
-                s.tabs = Kit.Tabs(("Recruiting", s.SetStart), ("Ranking", s.OnRingkingButtonClick));
-                s.tabs.tabs[0].Named("RecruitingTab");
-                s.tabs.tabs[1].Named("GuildRankingTab");
-                s.BaseParentTransform = Kit.List();
-                s.ParentTransform = Kit.List();
-                s.NoRecruitingText = EmptyNote(NoneRecruit).Named("NoRecruitingText");
-                s.RandomGuildGroup = Kit.Inset(
-                        s.BaseParentTransform.Owner.Named("RecruitingList").FillWidth().FillHeight()
-                    )
-                    .FillWidth()
-                    .FillHeight()
-                    .Holding(s.NoRecruitingText)
-                    .Owner;
-                s.NoRankingText = EmptyNote(NoneRanked).Named("NoRankingText");
-                s.RankingGuildGroup = Kit.Inset(s.ParentTransform.Owner.Named("TopTenList").FillWidth().FillHeight())
-                    .FillWidth()
-                    .FillHeight()
-                    .Holding(s.NoRankingText)
-                    .Owner;
-                s.BaseGuildGroup = Kit.Column(
-                        Kit.Row(
-                                s.tabs,
-                                Kit.Spacer(),
-                                Kit.MainButton("Found a guild", s.OnCreateGuildButtonClick, Icons.Guild)
-                                    .Named("FoundGuildButton")
-                            )
-                            .FillWidth(),
-                        Kit.Pages(s.RandomGuildGroup, s.RankingGuildGroup).FillWidth().FillHeight()
-                    )
-                    .Spaced(10)
-                    .FillWidth()
-                    .FillHeight()
-                    .Owner;
-                s.creation = CreateGuild.Build(s.OnBack);
-                s.CreateGuildGroup = s.creation.Owner;
-                return [Kit.Layer(s.BaseGuildGroup.Stretched(), s.CreateGuildGroup.Stretched())];
-            }
-        );
-        screen.NoInGameGuildPanel = Kit.Layer().Named("NoInGameGuildPanel");
-        return screen.Holding(
-            TopBar(screen),
-            Kit.BackButton(screen.OnBack).Pinned(Anchor.TopLeft, 16, -6),
-            screen.NoInGameGuildPanel
-        );
-    }
 
     protected override void OnDestroy()
     {
@@ -190,8 +134,6 @@ public sealed class NoGuildScreen : GuildScreenParent
         yield return ServerFunction.Guild.LoadRankingData(m_GuildRankingSlots, ParentTransform);
         NoRankingText.SetActive(m_GuildRankingSlots.Count == 0);
     }
-
-    static Label EmptyNote(string text) => Kit.Label(text, Style.Muted).Sized(640, 80).Floating(Anchor.Center).Hidden();
 
     IEnumerator RaondomGuildData()
     {
