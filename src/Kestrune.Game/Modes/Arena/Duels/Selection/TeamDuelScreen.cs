@@ -1,5 +1,3 @@
-using static Kestrune.Game.Core.Constants.ScreenNames;
-
 namespace Kestrune.Game.Modes.Arena.Duels.Selection;
 
 /// <summary>
@@ -132,83 +130,4 @@ public abstract class TeamDuelScreen : DuelSelectionScreen
         else
             DuelSelection.CloseLoading();
     }
-}
-
-/// <summary>Four opponents for a team battle: each player's character with its four PvP companions.</summary>
-public sealed class TeamBattleScreen : TeamDuelScreen
-{
-    public const string Panel = TEAM_BATTLE_SCREEN_STRING;
-
-    protected override Script Request => Script.Duels.TeamBattle;
-    protected override OpponentLayout Layout => OpponentLayout.Teams;
-    protected override string ConfirmPanel => TeamBattleConfirmScreen.Panel;
-
-    [Template(Panel, Bundle.Ui)]
-    static SceneObject Build() => Build<TeamBattleScreen>("Team Battle", numbers: true, petLevels: false).Owner;
-
-    /// <summary>A blow of the opponent's range, drawn anew at every showing.</summary>
-    protected override string AttackOf(DuelOpponent opponent) =>
-        $"{(opponent.AttackMin < opponent.AttackMax ? Dice.Range(opponent.AttackMin, opponent.AttackMax) : opponent.AttackMin)}";
-
-    protected override void WriteOpponent(DuelOpponent opponent) => DuelStart.WriteOpponent(opponent);
-
-    public void OnChallengeButtonClick(int index) => OnChallenge(index);
-
-    /// <summary>The older list of random opponents, which nothing starts: thirteen values an opponent in the address,
-    /// and silence for a lost reply or a refusal.</summary>
-    public IEnumerator GetPlayersInfo()
-    {
-        ResetAllPetGrade();
-        return ShowRandom(
-            RandomOpponents.Request(Script.Duels.RandomTeamBattle).InQuery(),
-            RandomOpponents.TeamValues,
-            onRefused: null,
-            onShown: () => { }
-        );
-    }
-
-    public static int StarConversion(string petNameGrade) =>
-        petNameGrade switch
-        {
-            "ONESTAR" => 1,
-            "TWOSTAR" => 2,
-            "THREESTAR" => 3,
-            "FOURSTAR" => 4,
-            "FIVESTAR" => 5,
-            "SIXSTAR" => 6,
-            _ => 1,
-        };
-}
-
-/// <summary>Four opponents for the companion brawl: their four PvP companions against the player's.</summary>
-public sealed class CompanionBrawlScreen : TeamDuelScreen
-{
-    public const string Panel = COMPANION_BRAWL_SCREEN_STRING;
-
-    protected override Script Request => Script.Duels.CompanionBrawl;
-    protected override OpponentLayout Layout => OpponentLayout.Brawl;
-    protected override string ConfirmPanel => CompanionBrawlConfirmScreen.Panel;
-
-    [Template(Panel, Bundle.Ui)]
-    static SceneObject Build() => Build<CompanionBrawlScreen>("Companion Brawl", numbers: false, petLevels: true).Owner;
-
-    protected override string AttackOf(DuelOpponent opponent) => "";
-
-    public void OnChallengeOneButtonClick() => OnChallenge(0);
-
-    public void OnChallengeTwoButtonClick() => OnChallenge(1);
-
-    public void OnChallengeThreeButtonClick() => OnChallenge(2);
-
-    public void OnChallengeFourButtonClick() => OnChallenge(3);
-
-    /// <summary>The opponent's companions into the duel's store, in the reply's order.</summary>
-    public void InitializePVP_PetData(IReadOnlyList<int> ids)
-    {
-        if (reply is not null)
-            DuelStart.WriteTeam(reply.TeamOf(ids));
-    }
-
-    /// <summary>Hides every grade mark of the opponents' companions.</summary>
-    public void ResetAllGradeIcons() => ResetAllPetGrade();
 }

@@ -1,0 +1,49 @@
+using static Kestrune.Game.Core.Constants.ScreenNames;
+
+namespace Kestrune.Game.Modes.Arena.Duels.Selection;
+
+/// <summary>Four opponents for a team battle: each player's character with its four PvP companions.</summary>
+public sealed class TeamBattleScreen : TeamDuelScreen
+{
+    public const string Panel = TEAM_BATTLE_SCREEN_STRING;
+
+    protected override Script Request => Script.Duels.TeamBattle;
+    protected override OpponentLayout Layout => OpponentLayout.Teams;
+    protected override string ConfirmPanel => TeamBattleConfirmScreen.Panel;
+
+    [Template(Panel, Bundle.Ui)]
+    static SceneObject Build() => Build<TeamBattleScreen>("Team Battle", numbers: true, petLevels: false).Owner;
+
+    /// <summary>A blow of the opponent's range, drawn anew at every showing.</summary>
+    protected override string AttackOf(DuelOpponent opponent) =>
+        $"{(opponent.AttackMin < opponent.AttackMax ? Dice.Range(opponent.AttackMin, opponent.AttackMax) : opponent.AttackMin)}";
+
+    protected override void WriteOpponent(DuelOpponent opponent) => DuelStart.WriteOpponent(opponent);
+
+    public void OnChallengeButtonClick(int index) => OnChallenge(index);
+
+    /// <summary>The older list of random opponents, which nothing starts: thirteen values an opponent in the address,
+    /// and silence for a lost reply or a refusal.</summary>
+    public IEnumerator GetPlayersInfo()
+    {
+        ResetAllPetGrade();
+        return ShowRandom(
+            RandomOpponents.Request(Script.Duels.RandomTeamBattle).InQuery(),
+            RandomOpponents.TeamValues,
+            onRefused: null,
+            onShown: () => { }
+        );
+    }
+
+    public static int StarConversion(string petNameGrade) =>
+        petNameGrade switch
+        {
+            "ONESTAR" => 1,
+            "TWOSTAR" => 2,
+            "THREESTAR" => 3,
+            "FOURSTAR" => 4,
+            "FIVESTAR" => 5,
+            "SIXSTAR" => 6,
+            _ => 1,
+        };
+}
