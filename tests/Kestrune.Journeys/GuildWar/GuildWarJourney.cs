@@ -244,6 +244,27 @@ public sealed class GuildWarJourney : PartyJourney
         Assert.True(struck, $"No companion's fall showed on both clients. Ann sees {State(ann)}; Bo sees {State(bo)}.");
     }
 
+    /// <summary>How many of these companions, the player's own or the other side's copies, of this name stand in the channel.</summary>
+    static int Standing(Client player, string name, bool mine) =>
+        Companions(player).Count(pet => (bool)pet!["mine"]! == mine && (string)pet["name"]! == name);
+
+    [Fact]
+    public void A_fallen_companion_falls_on_the_other_client_too_and_then_leaves_the_channel_on_both()
+    {
+        var (ann, bo) = Meet();
+        var name = (string)ann.Do("war-fell")["name"]!;
+        WaitTogether(0.3f);
+        var copy = Companions(bo).First(pet => !(bool)pet!["mine"]! && (string)pet["name"]! == name)!;
+        Assert.Equal(("Dying", 0f), ((string)copy["anim"]!, (float)copy["bar"]!));
+        bo.Do($"shot {Shot(bo, "fallen-copy")}");
+
+        // There is no revival in the war: once it has played its fall, neither client keeps it, nor counts it a foe.
+        WaitTogether(4);
+        Assert.Equal((0, 0), (Standing(ann, name, mine: true), Standing(bo, name, mine: false)));
+        Assert.Equal(1, Standing(bo, name, mine: true));
+        Assert.Equal(3, Companions(bo).Count(pet => !(bool)pet!["mine"]! && (bool)pet["enemy"]!));
+    }
+
     [Fact]
     public void Teammates_wear_white_names_join_the_roster_and_their_blows_never_count()
     {

@@ -4,6 +4,7 @@ namespace Kestrune.Dev.Drive;
 static class WarVerbs
 {
     const float Patience = 60;
+    const int DeadlyBlow = 1_000_000;
 
     /// <summary><c>guildwar blue|green</c>: from town, enters the war on that side and waits for the own avatar.</summary>
     [Verb("guildwar")]
@@ -50,6 +51,20 @@ static class WarVerbs
             if (pet.IsMine)
                 Multiplayer.Despawn(pet.Owner);
         driver.Wait(0.5f);
+    }
+
+    /// <summary><c>war-fell</c>: one of the own companions takes a blow that it cannot survive; answers with its name.</summary>
+    [Verb("war-fell")]
+    static object Fell(Driver _, string __)
+    {
+        var pet =
+            World.FindAll<PhotonNetworkPetController>().Find(pet => pet.IsMine && pet.Owner.ActiveInWorld)
+            ?? throw new DriveException("No own companion stands in the channel.");
+        var fighter =
+            BattleScene.PartOf<ICompanionControl>(pet.Owner)
+            ?? throw new DriveException("The companion cannot be hurt.");
+        fighter.PetTakeDamage(pet.Owner, DeadlyBlow);
+        return new { name = pet.Owner.Name };
     }
 
     /// <summary><c>war-state</c>: the own player and every other avatar in the channel, with its name's colour.</summary>
@@ -104,6 +119,7 @@ static class WarVerbs
                     full = BattleScene.PartOf<Pet_Info>(pet.Owner) is { } whole ? whole.origPetHp : 0,
                     bar = BattleScene.PartOf<Pet_Info>(pet.Owner) is { } shown ? shown.foregroundHp.Fill : 0,
                     state = BattleScene.PartOf<CompanionBehaviour>(pet.Owner)?.petBehaviourEvent.ToString() ?? "",
+                    anim = pet.Owner.GetInChildren<Rig>()?.AnimationName ?? "",
                     target = BattleScene.PartOf<CompanionBehaviour>(pet.Owner)?.targetEnemy.IfExists()?.Name ?? "",
                     reach = BattleScene.PartOf<CompanionBehaviour>(pet.Owner) is { } fighter
                         ? Math.Max(fighter.petAttack1Distance, fighter.petAttack2Distance)

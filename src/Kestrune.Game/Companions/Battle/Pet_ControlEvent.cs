@@ -71,6 +71,17 @@ public class GuildWarCompanionMode : CompanionMode
             WarCompanionBlows.Judge(companion, contact);
     }
 
+    /// <summary>
+    /// The war has no revival, so a fallen companion leaves the room once it has played its fall: no other client keeps
+    /// its copy standing, nor a player who comes later a copy that never fell.
+    /// </summary>
+    public override void Retire(CompanionBehaviour companion)
+    {
+        base.Retire(companion);
+        if (!companion.isSummon && Multiplayer.IsConnected && companion.View.Id != 0)
+            Multiplayer.Despawn(companion.Owner);
+    }
+
     /// <summary>Its numbers come from a pool that grows, so that none is dropped in a crowded fight.</summary>
     public override void ShowDamage(Vector3 position, int damage) =>
         GuildDamgaFontPool.Get.StartText(DamageColor, position, NumberSize, 0, damage);
