@@ -75,7 +75,7 @@ public sealed class AchievementScreenTests : ScreenTest
             .Any(label => label.Owner.ActiveInWorld && label.Text == "No achievements here yet");
 
     [Fact]
-    public void Pages_hold_ten_and_the_other_tabs_say_they_hold_none_until_the_dungeon_tab_brings_the_first_page_back()
+    public void Pages_hold_ten_and_the_other_tabs_say_they_hold_none_and_offer_no_filters_until_the_dungeon_tab_brings_the_first_page_back()
     {
         Open(25);
         Tap("NextPage");
@@ -83,20 +83,24 @@ public sealed class AchievementScreenTests : ScreenTest
         Tap("NextPage");
         Assert.Equal((5, 21, 5), (Screen.Shown.Count, Screen.Shown[0].achievementID, RowsShown));
         Assert.False(SaysNoneHere);
+        var rowsTop = RowsTop;
 
         Tap("Equipment");
         Assert.Equal((0, 0, true), (Screen.currentChunk, RowsShown, SaysNoneHere));
         Tap("Arena");
-        server.Reply(AchievementList, List(25));
-        Tap("UnachievedButton");
-        Frames(5);
-        Assert.Equal((0, true), (RowsShown, SaysNoneHere));
+        Assert.Equal((0, true, false), (RowsShown, SaysNoneHere, FiltersShown));
+        Frames();
+        Assert.Equal(rowsTop, RowsTop);
 
         Tap("Dungeon");
-        Assert.Equal((1, 10, false), (Screen.Shown[0].achievementID, RowsShown, SaysNoneHere));
+        Assert.Equal((1, 10, false, true), (Screen.Shown[0].achievementID, RowsShown, SaysNoneHere, FiltersShown));
         Tap("PrevPage");
         Assert.Equal(0, Screen.currentChunk);
     }
+
+    static bool FiltersShown => World.Find("AllButton").Exists() && World.Find("UnachievedButton").Exists();
+
+    static float RowsTop => Screen.Owner.GetAllInChildren<ScrollView>()[0].Owner.ScreenRect.Top;
 
     [Fact]
     public void A_claim_sets_the_totals_redraws_both_bars_marks_its_bags_carries_its_potions_and_reloads_on_the_same_page()

@@ -5,6 +5,9 @@ partial class AchievementsScreen
 {
     const int CaptainStyle = 1;
 
+    // The filters' row keeps its height while they are hidden, so that the list stays where it was.
+    const float FilterRowHeight = 48;
+
     [Bound]
     Label goldValueLabel,
         gemValueLabel,
@@ -62,6 +65,7 @@ partial class AchievementsScreen
                                         .Named("UnachievedButton"),
                                     Kit.Spacer()
                                 )
+                                .Tall(FilterRowHeight)
                                 .FillWidth(),
                             (s.adventureScrollView = Kit.List([.. s.rows = Kit.Many(PageSize, AchievementSlot.Build)]))
                                 .FillWidth()

@@ -98,12 +98,15 @@ public sealed partial class AchievementsScreen : ActiveScreen
         }
     }
 
-    // Every goal is of the first category, which the dungeon tab shows; the other tabs say plainly that they hold none.
+    // Every goal is of the first category, which the dungeon tab shows; the other tabs say plainly that they hold none,
+    // and offer no filters or pages for it.
     void DrawPage()
     {
         SetAchievementInfo(isDungeonTabOpen ? Shown : []);
         emptyNote.SetActive(!isDungeonTabOpen);
         pager.SetActive(isDungeonTabOpen);
+        allButton.SetActive(isDungeonTabOpen);
+        unachievedButton.SetActive(isDungeonTabOpen);
     }
 
     public static List<List<Achievement>> splitList(List<Achievement> list, int size)
