@@ -4,7 +4,7 @@ namespace Kestrune.Game.Items.Selling;
 
 /// <summary>Sells one piece, one companion, or a chosen number from a stack, and then moves on to the next that
 /// can be sold, so that things can be sold one after another.</summary>
-public sealed class InventoryMultipleSellScreen : ActiveScreen
+public sealed partial class InventoryMultipleSellScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.INVENTORY_MULTIPLE_SELL_SCREEN_STRING;
 
@@ -27,32 +27,6 @@ public sealed class InventoryMultipleSellScreen : ActiveScreen
     int maxCount;
 
     public Label ItemName => itemName;
-
-    [Template(Panel, Bundle.Ui)]
-    static SceneObject Build() =>
-        Kit.Dialog<InventoryMultipleSellScreen>(
-            "Sell",
-            s =>
-                [
-                    Kit.Row(
-                            s.item = Kit.Cell(size: 112),
-                            s.itemName = Kit.Label(Style.Heading).Named("ItemName").Wide(280)
-                        )
-                        .Spaced(16),
-                    s.counter = Kit.Row(
-                            Kit.IconButton(Icons.Minus, s.OnMinusButtonClick).Named("MinusButton"),
-                            s.itemCountText = Kit.Label("1", Style.Number).Named("ChosenCount").Wide(80),
-                            Kit.IconButton(Icons.Plus, s.OnAddButtonClick).Named("PlusButton")
-                        )
-                        .Spaced(12)
-                        .Hidden(),
-                    s.itemPriceText = Kit.Message().Named("Question").Wide(420),
-                    Kit.Row(
-                        Kit.MainButton("Yes", s.OnYesButtonClick).Named("YesButton"),
-                        Kit.Button("No", s.OnNoButtonClick).Named("NoButton")
-                    ),
-                ]
-        );
 
     public override void Show()
     {

@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Kestrune.Game.Social.Profiles;
 
 /// <summary>What can be done with another player in town. While it is open, other screens ask it who is meant.</summary>
-public sealed class LobbyPlayerScreen : ActiveScreen
+public sealed partial class LobbyPlayerScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.LOBBY_PLAYER_SCREEN_STRING;
     public const string NO_GUILD_ICON_STRING = "lobby no guild button";
@@ -11,7 +11,6 @@ public sealed class LobbyPlayerScreen : ActiveScreen
 
     const string InviteCaption = "Invite to Party";
     const string DeclinesCaption = "Decline";
-    const float ButtonWidth = 288;
 
     [Bound]
     public Label playerInfoLabel;
@@ -119,30 +118,6 @@ public sealed class LobbyPlayerScreen : ActiveScreen
         PlayButtonSFX();
         OnBack();
     }
-
-    [Template(Panel, Bundle.Ui)]
-    static SceneObject Build() =>
-        Kit.Modal<LobbyPlayerScreen>(s =>
-        {
-            s.playerInfoLabel = Kit.Title();
-            s.playerInfoLabel.RichText = false;
-            var choices = Kit.Tiles(
-                2,
-                s.partyButton = Choice(Icons.Party, InviteCaption, s.OnInviteToPartyClick, Tone.Green),
-                s.friendButton = Choice(Icons.Friends, "Add Friend", s.OnAddFriendButtonClick),
-                Choice(Icons.Chat, "Whisper", s.OnSendPMButtonClick),
-                s.tradeButton = Choice(Icons.Trade, "Trade", s.OnViewItemsForTradeButtonClick),
-                Choice(Icons.Helmet, "View Info", s.OnViewInfoButtonClick),
-                Choice(Icons.Ranking, "Ranking", s.OnViewRankButtonClick),
-                s.guildButton = Choice(Icons.Guild, "Invite to Guild", s.OnInviteToGuildButtonClick),
-                s.blockButton = Choice(Icons.Lock, "Block", s.OnBlockButtonClick, Tone.Red)
-            );
-            return Kit.Window(s.playerInfoLabel, s.portrait = HeroPortrait.Build(128), choices)
-                .Closable(s.OnCloseButtonClick);
-        });
-
-    static Button Choice(Sprite icon, string caption, Action onClick, Tone tone = Tone.Blue) =>
-        Kit.Button(caption, onClick, tone, icon).Wide(ButtonWidth);
 
     /// <param name="hindrance">Why it cannot be done, which then takes the caption's place.</param>
     static void Offer(Button button, string caption, string? hindrance)

@@ -7,12 +7,10 @@ namespace Kestrune.Game.Items.Blacksmith.Potions;
 /// Brews a potion from 20 Borage and 5 Thyme. The odds follow the two brewing skills; the server brews, and the
 /// smith's requests paint the counts and play the result on this screen.
 /// </summary>
-public sealed class PotionManufactureScreen : ActiveScreen
+public sealed partial class PotionManufactureScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.POTION_MANUFACTURE_SCREEN_STRING;
     const int Shown = 2;
-    const float HerbSide = 112;
-    const float LightScale = 140;
 
     public static readonly Color MatCountOn = Color.FromBytes(57, 210, 77);
     public static readonly Color MatCountOff = Color.FromBytes(210, 57, 57);
@@ -49,70 +47,6 @@ public sealed class PotionManufactureScreen : ActiveScreen
     public bool isManufacturing;
 
     public static PotionManufactureScreen? Current => Screens.Find<PotionManufactureScreen>(Panel);
-
-    [Template(Panel, Bundle.Ui)]
-    static SceneObject Build() =>
-        Kit.HalfPage<PotionManufactureScreen>(
-            Anchor.Left,
-            null,
-            s =>
-                [
-                    Kit.Row(Kit.BackButton(s.OnBack), Kit.Heading("Potion Manufacture").FillWidth()).Spaced(8),
-                    Kit.Row([.. Herbs(s)]).Spaced(48),
-                    Kit.Parchment(s.probabilitiesInfoText = Kit.Paragraph().Aligned(Anchor.Center)),
-                    s.required_gold_Text = Kit.Label().Hidden(),
-                    Kit.Area(
-                        560,
-                        112,
-                        s.Result_success = Kit.Glass(
-                                Kit.Row(
-                                        s.Result_success_mat_image = Kit.Icon(null, 72),
-                                        s.Result_success_text = Kit.Label(Style.Strong)
-                                    )
-                                    .Spaced(12),
-                                Kit.SmallButton("OK", s.CloseResult)
-                            )
-                            .Pinned(Anchor.Center)
-                            .Hidden()
-                            .Owner,
-                        s.Result_fail = Kit.Glass(
-                                Kit.Label("The brew has failed.", Style.Bad),
-                                Kit.SmallButton("OK", s.CloseResult)
-                            )
-                            .Pinned(Anchor.Center)
-                            .Hidden()
-                            .Owner,
-                        (s.Play_anim = Light()).Owner
-                    ),
-                    Kit.MainButton("Brew", s.OnClickManufacture, Icons.PotionHealth).Named("BrewButton"),
-                ]
-        );
-
-    static IEnumerable<SceneObject> Herbs(PotionManufactureScreen s)
-    {
-        s.Manufacturing_mat_backgorund_images = Kit.Many(
-            Shown,
-            _ => Ui.Image("Herb", Frames.Slot).Sized(HerbSide, HerbSide)
-        );
-        s.Manufacturing_mat_images = Kit.Many(Shown, _ => Kit.Icon(null, HerbSide - 24));
-        s.Manufacturing_matNum_texts = Kit.Many(Shown, _ => Kit.Label(Style.Strong));
-        for (var i = 0; i < Shown; i++)
-            yield return Kit.Column(
-                    s.Manufacturing_mat_backgorund_images[i]
-                        .Holding(s.Manufacturing_mat_images[i].Pinned(Anchor.Center)),
-                    Kit.Label(s.material_sprite_name[i], Style.Muted),
-                    s.Manufacturing_matNum_texts[i]
-                )
-                .Spaced(6);
-    }
-
-    static Rig Light()
-    {
-        var light = Ui.Box("Light").Pinned(Anchor.Center).Add(new Rig { Data = Art.Load<RigData>("SmithLight") });
-        (light.Owner.LocalScale, light.Loop) = (new Vector3(LightScale), false);
-        light.Owner.SetActive(false);
-        return light;
-    }
 
     protected override void OnCreated()
     {

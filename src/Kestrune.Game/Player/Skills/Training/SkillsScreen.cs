@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Player.Skills.Training;
 
 /// <summary>The skills window. Equipping changes only the store, and the back button saves it.</summary>
-public sealed class SkillsScreen : ActiveScreen, ICurrencyDisplay
+public sealed partial class SkillsScreen : ActiveScreen, ICurrencyDisplay
 {
     public const string Panel = ScreenNames.SKILLS_SCREEN_STRING;
     public const int SkillMaxLevel = 5;
@@ -32,30 +32,6 @@ public sealed class SkillsScreen : ActiveScreen, ICurrencyDisplay
     public SceneObject TutorialSkillSlot => lists.allSkillsSlotList[0];
 
     static SkillsDataHandler Store => SkillsDataHandler.Instance;
-
-    [Template(Panel, Bundle.Ui)]
-    static SceneObject Build()
-    {
-        var screen = Kit.Page<SkillsScreen>(
-            "Skills",
-            s =>
-                [
-                    s.lists = SkillLists.Build(s.OnResetButtonClick),
-                    Kit.Panel(
-                            s.views = Kit.Tabs(("Skill Info", s.OnInfoTab), ("Equipped Skills", s.OnEquippedTab)),
-                            Kit.Pages(
-                                s.SkillInfo = SkillDetails.Build(s),
-                                s.SkillEquipped = EquippedSkills.Build(s.OnSettingReset).Hidden()
-                            )
-                        )
-                        .Spaced(10),
-                ]
-        );
-        return screen.Holding(
-            screen.backButton = Kit.BackButton(screen.OnBackButtonClick).Pinned(Anchor.TopLeft, 16, -6),
-            screen.currencies = SkillsTopBar.Build()
-        );
-    }
 
     public override void Show()
     {

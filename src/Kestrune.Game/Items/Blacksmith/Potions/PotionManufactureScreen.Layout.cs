@@ -1,0 +1,73 @@
+namespace Kestrune.Game.Items.Blacksmith.Potions;
+
+/// <summary>The herbs with their counts, the odds on parchment, the result or the smith's light where the brew plays, and
+/// the brew button.</summary>
+partial class PotionManufactureScreen
+{
+    const float HerbSide = 112;
+    const float LightScale = 140;
+
+    [Template(Panel, Bundle.Ui)]
+    static SceneObject Build() =>
+        Kit.HalfPage<PotionManufactureScreen>(
+            Anchor.Left,
+            null,
+            s =>
+                [
+                    Kit.Row(Kit.BackButton(s.OnBack), Kit.Heading("Potion Manufacture").FillWidth()).Spaced(8),
+                    Kit.Row([.. Herbs(s)]).Spaced(48),
+                    Kit.Parchment(s.probabilitiesInfoText = Kit.Paragraph().Aligned(Anchor.Center)),
+                    s.required_gold_Text = Kit.Label().Hidden(),
+                    Kit.Area(
+                        560,
+                        112,
+                        s.Result_success = Kit.Glass(
+                                Kit.Row(
+                                        s.Result_success_mat_image = Kit.Icon(null, 72),
+                                        s.Result_success_text = Kit.Label(Style.Strong)
+                                    )
+                                    .Spaced(12),
+                                Kit.SmallButton("OK", s.CloseResult)
+                            )
+                            .Pinned(Anchor.Center)
+                            .Hidden()
+                            .Owner,
+                        s.Result_fail = Kit.Glass(
+                                Kit.Label("The brew has failed.", Style.Bad),
+                                Kit.SmallButton("OK", s.CloseResult)
+                            )
+                            .Pinned(Anchor.Center)
+                            .Hidden()
+                            .Owner,
+                        (s.Play_anim = Light()).Owner
+                    ),
+                    Kit.MainButton("Brew", s.OnClickManufacture, Icons.PotionHealth).Named("BrewButton"),
+                ]
+        );
+
+    static IEnumerable<SceneObject> Herbs(PotionManufactureScreen s)
+    {
+        s.Manufacturing_mat_backgorund_images = Kit.Many(
+            Shown,
+            _ => Ui.Image("Herb", Frames.Slot).Sized(HerbSide, HerbSide)
+        );
+        s.Manufacturing_mat_images = Kit.Many(Shown, _ => Kit.Icon(null, HerbSide - 24));
+        s.Manufacturing_matNum_texts = Kit.Many(Shown, _ => Kit.Label(Style.Strong));
+        for (var i = 0; i < Shown; i++)
+            yield return Kit.Column(
+                    s.Manufacturing_mat_backgorund_images[i]
+                        .Holding(s.Manufacturing_mat_images[i].Pinned(Anchor.Center)),
+                    Kit.Label(s.material_sprite_name[i], Style.Muted),
+                    s.Manufacturing_matNum_texts[i]
+                )
+                .Spaced(6);
+    }
+
+    static Rig Light()
+    {
+        var light = Ui.Box("Light").Pinned(Anchor.Center).Add(new Rig { Data = Art.Load<RigData>("SmithLight") });
+        (light.Owner.LocalScale, light.Loop) = (new Vector3(LightScale), false);
+        light.Owner.SetActive(false);
+        return light;
+    }
+}
