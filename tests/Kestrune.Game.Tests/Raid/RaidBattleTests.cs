@@ -372,7 +372,38 @@ public class RaidBattleTests : ScreenTest
         Assert.NotNull(low);
         Assert.True(low.Position.Y > bottom + 12, $"It stands at {low.Position.Y}, the view ends at {bottom}.");
         var high = numbers.Show(new Vector3(300, bottom + 100, -200), "120", Color.White);
-        Assert.Equal(bottom + 100, high!.Position.Y, 0);
+        // Left where it is, but for the fan that keeps numbers in a row apart.
+        Assert.InRange(high!.Position.Y, bottom + 100 - FanHeight, bottom + 100 + FanHeight);
+    }
+
+    /// <summary>How far apart in height the raid's numbers in a row fan out, at most.</summary>
+    const float FanHeight = 0.4f * RaidField.EffectScale * 2;
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_number_at_the_top_of_the_view_starts_and_rises_under_the_hud(bool bossShown)
+    {
+        var raid = Open();
+        raid.bossInfo.SetActive(bossShown);
+        Frames();
+        var camera = Camera.Main!;
+        var top = camera.Position.Y + camera.Size;
+        // The boss's panel, or else the band of the HUD's top row across the whole screen.
+        var hud = bossShown ? raid.bossInfo.ScreenRect : new Rect(0, Display.Height - 120, Display.Width, 120);
+        var number = MemoryPool_DamageText.Instance.Show(
+            new Vector3(camera.Position.X, top - 4, -200),
+            "88888",
+            Color.White
+        )!;
+        var start = number.DamageCounter.Owner.ScreenRect;
+        for (var frame = 0; number.Owner.Active; frame++)
+        {
+            var shown = number.DamageCounter.Owner.ScreenRect;
+            Assert.False(shown.Overlaps(hud), $"At frame {frame} it covers {shown}, the HUD {hud}.");
+            Frames();
+        }
+        Assert.True(start.Top < hud.Bottom, $"It started at {start}.");
     }
 
     [Theory]

@@ -30,12 +30,16 @@ public sealed class EnemyShowText : Component
         fHeightSize,
         age;
 
+    /// <summary>The highest that the number may rise, in the world.</summary>
+    float ceiling = float.PositiveInfinity;
+
     public WorldText DamageCounter => damageCounter;
 
     /// <param name="nHeight">1 to rise, 0 to stay in place.</param>
-    public void DamagePlayAnim(int maxSize, int nHeight)
+    /// <param name="highest">The highest that it may rise, in the world; it holds there.</param>
+    public void DamagePlayAnim(int maxSize, int nHeight, float highest = float.PositiveInfinity)
     {
-        (nFontsize, fHeightSize, age) = (BattleScene.IsRaid ? RaidFontSize : maxSize, nHeight, 0);
+        (nFontsize, fHeightSize, age, ceiling) = (BattleScene.IsRaid ? RaidFontSize : maxSize, nHeight, 0, highest);
         if (BattleScene.Raid is { } raid)
             Owner.LocalScale = new Vector3(RaidScale * raid.EffectScale, RaidScale * raid.EffectScale, 1);
         Pose();
@@ -75,18 +79,31 @@ public sealed class EnemyShowText : Component
         return new SceneObject(TemplateName, label).Add(new EnemyShowText { damageCounter = label });
     }
 
-    void Pose()
+    /// <summary>How far in the world a raid's number rises in its life.</summary>
+    public static float RaidRise(float effectScale) => RiseAt(Lifetime) / PixelsPerUnit * RaidScale * effectScale;
+
+    /// <summary>How far it has risen at this age, in the label's pixels.</summary>
+    static float RiseAt(float age)
     {
         var steps = GrowthSteps * Math.Min(1, age / GrowthSeconds);
         var drifts = Math.Max(0, age - GrowthSeconds) / DriftInterval;
         // Each step rises a little less than the last, by a damping that doubles.
-        var rise = FirstRise * steps - FirstDamping * (MathF.Pow(2, steps) - 1) + DriftRise * drifts;
+        return FirstRise * steps - FirstDamping * (MathF.Pow(2, steps) - 1) + DriftRise * drifts;
+    }
+
+    void Pose()
+    {
+        var steps = GrowthSteps * Math.Min(1, age / GrowthSeconds);
+        var drifts = Math.Max(0, age - GrowthSeconds) / DriftInterval;
         var alpha = Maths.Clamp01(2 * (1 - DriftFade * drifts));
 
         // Scaling, unlike a new font size, needs no new layout of the text.
         damageCounter.FontSize = nFontsize;
         damageCounter.Owner.LocalScale = new Vector3(Maths.Lerp(SmallestFont / nFontsize, 1, steps / GrowthSteps));
-        damageCounter.Owner.LocalPosition = Vector3.UnitY * (rise * fHeightSize / PixelsPerUnit);
+        // Under a ceiling the whole rise is shortened to end there, so that numbers started together stay apart.
+        var headroom = (ceiling - Owner.Position.Y) / Owner.LocalScale.Y;
+        var shortening = Maths.Clamp01(headroom / (RiseAt(Lifetime) / PixelsPerUnit));
+        damageCounter.Owner.LocalPosition = Vector3.UnitY * (RiseAt(age) * fHeightSize / PixelsPerUnit * shortening);
         damageCounter.Color = damageCounter.Color with { A = alpha };
         damageCounter.Outline = new Outline(Edge with { A = alpha }, 4);
     }

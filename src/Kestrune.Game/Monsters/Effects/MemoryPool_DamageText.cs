@@ -31,16 +31,19 @@ public sealed class MemoryPool_DamageText()
         bool rises = true
     )
     {
-        if (BattleScene.IsRaid && !KeptInView(ref position))
+        // The raid draws what a stage draws larger, and its numbers fan out as far in proportion.
+        position += Spread[shown = (shown + 1) % Spread.Length] * (BattleScene.Raid?.EffectScale ?? 1);
+        var ceiling = float.PositiveInfinity;
+        if (BattleScene.IsRaid && !KeptInView(ref position, out ceiling))
             return null;
         var number = BattleScene.Raid is { } raid
             ? raid.damageTextAnimPool.TakeOrMake(EnemyShowText.TemplateName).Require<EnemyShowText>()
             : Take();
         if (!number.Exists())
             return null;
-        number.Position = position + Spread[shown = (shown + 1) % Spread.Length];
+        number.Position = position;
         (number.DamageCounter.Text, number.DamageCounter.Color) = (text, color);
-        number.DamagePlayAnim(size, rises ? 1 : 0);
+        number.DamagePlayAnim(size, rises ? 1 : 0, ceiling);
         return number;
     }
 
@@ -60,16 +63,25 @@ public sealed class MemoryPool_DamageText()
 
     /// <summary>
     /// The raid's camera follows its hero up and leaves the field's lower part out of view. A number for something down
-    /// there is not shown, and one just above the view's lower edge is raised until it reads whole.
+    /// there is not shown, and one just above the view's lower edge is raised until it reads whole. Above, the HUD
+    /// covers the view's top: a number starts under it and rises no higher than the ceiling.
     /// </summary>
-    static bool KeptInView(ref Vector3 position)
+    static bool KeptInView(ref Vector3 position, out float ceiling)
     {
-        if (Camera.Main is not { } camera)
+        ceiling = float.PositiveInfinity;
+        if (Camera.Main is not { } camera || BattleScene.Raid is not { } raid)
             return true;
         var bottom = camera.Position.Y - camera.Size;
         if (position.Y < bottom)
             return false;
-        position.Y = Math.Max(position.Y, bottom + RaidNumberHeight);
+        ceiling = Math.Max(bottom + RaidNumberHeight, raid.NumberCeiling(camera, position.X) - RaidNumberHeight);
+        // A number starts low enough to rise at least half its way, and rises no higher than the ceiling.
+        var highestStart = ceiling - EnemyShowText.RaidRise(raid.EffectScale) / 2;
+        position.Y = Math.Clamp(
+            position.Y,
+            bottom + RaidNumberHeight,
+            Math.Max(bottom + RaidNumberHeight, highestStart)
+        );
         return true;
     }
 }

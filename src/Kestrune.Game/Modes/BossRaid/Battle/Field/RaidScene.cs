@@ -11,6 +11,17 @@ public static class RaidScene
     const float RowWidth = 220;
     const float PanelWidth = 520;
 
+    /// <summary>The boss's panel, in screen pixels from the top centre.</summary>
+    const float PanelTop = 84,
+        PanelHeight = 90,
+        PanelSide = 12;
+
+    /// <summary>Where the HUD's top row ends, in screen pixels from the top: under the hero's card and the purse.</summary>
+    const float TopRowBottom = 124;
+
+    /// <summary>Half the width of a wide number, in screen pixels, which may not reach under the boss's panel.</summary>
+    const float NumberHalfWidth = 48;
+
     static readonly Vector3 CameraStart = new(RaidField.FollowLeft, RaidField.CameraHeightFor(0), 0);
 
     /// <summary>Beyond the field on every side, and deep enough for whatever stands on it.</summary>
@@ -132,6 +143,19 @@ public static class RaidScene
         return Kit.Column(rows).Spaced(6).Named("TeamInfo").Pinned(Anchor.TopLeft, 12, -180).Owner;
     }
 
+    /// <summary>
+    /// How high in the world a floating number at this x may reach and still be read: under the HUD's top row, and
+    /// under the boss's panel while that shows above it.
+    /// </summary>
+    public static float NumberCeiling(Camera camera, float x, bool bossShown)
+    {
+        var unitsPerPixel = 2 * camera.Size / Display.Height;
+        var fromCentre = Math.Abs(x - camera.Position.X) / unitsPerPixel;
+        var underPanel = bossShown && fromCentre < PanelWidth / 2 + PanelSide + NumberHalfWidth;
+        var edge = underPanel ? PanelTop + PanelHeight : TopRowBottom;
+        return camera.Position.Y + camera.Size - edge * unitsPerPixel;
+    }
+
     /// <summary>The boss's name over its HP, hidden until it comes.</summary>
     static SceneObject BossPanel()
     {
@@ -147,7 +171,10 @@ public static class RaidScene
         left.Aligned(Anchor.Right).Sized(110, 28).Pinned(Anchor.Top, 120, -6);
         slash.Pinned(Anchor.Top, 184, -6);
         whole.Aligned(Anchor.Left).Sized(110, 28).Pinned(Anchor.Top, 248, -6);
-        var panel = Kit.Glass(inner).Named("BossInfo").Sized(PanelWidth + 24, 90).Pinned(Anchor.Top, 0, -84);
+        var panel = Kit.Glass(inner)
+            .Named("BossInfo")
+            .Sized(PanelWidth + 2 * PanelSide, PanelHeight)
+            .Pinned(Anchor.Top, 0, -PanelTop);
         panel.SetActive(false);
         return panel.Owner;
     }
