@@ -57,6 +57,17 @@ sealed class Monkey(Driver driver, Random chance, Reach reach)
     /// enough that a run comes back for the other features.</summary>
     const float LongestAway = 60;
 
+    /// <summary>Of game time away from the idle town while a match goes on: long enough for one player to clear the raid,
+    /// which is meant for five.</summary>
+    public const float LongestMatch = 720;
+
+    /// <summary>In a match, a player mostly fights, and seldom pauses or leaves.</summary>
+    const int FightingShare = 90;
+
+    const float ShortestBlows = 0.5f,
+        LongestBlows = 2;
+    static readonly string[] MatchKeys = ["1", "2", "3", "4", "Q", "E", "Up"];
+
     readonly Dictionary<string, int> tries = [];
     readonly Queue<string> trail = [];
 
@@ -89,6 +100,14 @@ sealed class Monkey(Driver driver, Random chance, Reach reach)
         var isBack = Audit.IsDue && IsAstray;
         if (Audit.IsDue)
             restedAt = Clock.RealTime;
+        if (!isBack && !IsAstray && Matches.Unfinished is { } match && chance.Next(100) < FightingShare)
+        {
+            if (Matches.Playing is not null)
+                Fight(match);
+            else
+                BackToFight();
+            return;
+        }
         switch (isBack ? 0 : chance.Next(100))
         {
             // Random taps alone seldom find the features that lie several screens deep.
@@ -153,7 +172,29 @@ sealed class Monkey(Driver driver, Random chance, Reach reach)
 
     bool HasVisited => Clock.RealTime - arrivedAt >= ShortestVisit;
 
-    bool IsAstray => Clock.RealTime - restedAt > LongestAway;
+    bool IsAstray => Clock.RealTime - restedAt > (Matches.Unfinished is null ? LongestAway : LongestMatch);
+
+    /// <summary>Out of the chat, or whatever has been opened over the fight: the pause's Escape resumes, and its
+    /// question's answers No.</summary>
+    void BackToFight()
+    {
+        if (ChatHUDPanel.FullChat())
+            Do("tap", Reach.ChatClose, InputVerbs.Tap);
+        else
+            Do("key", "Escape", InputVerbs.PressKey);
+    }
+
+    /// <summary>A few blows at the nearest foe, and now and then a skill, a potion or a jump.</summary>
+    void Fight(MatchField match)
+    {
+        Do(
+            "fight",
+            $"{match.Name} {ShortestBlows + chance.NextSingle() * (LongestBlows - ShortestBlows):0.0#}",
+            (driver, line) => match.Fight(driver, line.Split(' ')[^1])
+        );
+        if (chance.Next(2) == 0)
+            Do("key", Any(MatchKeys), InputVerbs.PressKey);
+    }
 
     /// <summary>One step towards the town, as a player who has seen enough takes it: the page's way back, else Escape.</summary>
     void Homeward(IReadOnlyList<SceneObject> controls)

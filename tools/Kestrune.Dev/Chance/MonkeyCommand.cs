@@ -15,6 +15,7 @@ static class MonkeyCommand
         Log.Escaped += exception => findings.Add(exception.ToString());
         using var driver = new Driver(options);
         var reach = new Reach();
+        var matches = new MatchTally();
         var monkey = new Monkey(driver, new Random(options.Seed), reach);
         EntryVerbs.Enter(driver, "");
         var (watchdog, end, audits) = (new Watchdog(), Clock.RealTime + minutes * 60, 0);
@@ -23,7 +24,8 @@ static class MonkeyCommand
         {
             var controls = Sight.Controls.ToList();
             reach.Look(controls);
-            if (watchdog.Check(controls.Count > 0) is { } deadEnd)
+            matches.Look();
+            if (watchdog.Check(controls.Count > 0, Matches.Playing is not null) is { } deadEnd)
                 findings.Add(deadEnd);
             var (scene, before) = (SceneLoader.ActiveName, Clock.RealTime);
             monkey.Move(controls, secondsInScene);
@@ -49,6 +51,7 @@ static class MonkeyCommand
             audits,
             reached = string.Join(", ", reach.Reached),
             missed = string.Join(", ", reach.Missed),
+            matches = matches.Summary,
             seen = string.Join(' ', reach.Places),
             stops = reach.Stops,
             findings = findings.Distinct(),

@@ -14,24 +14,32 @@ sealed class Watchdog
     float idleAt = Clock.RealTime,
         operableAt = Clock.RealTime,
         changedAt = Clock.RealTime,
-        homeAt = Clock.RealTime;
+        homeAt = Clock.RealTime,
+        lastCheck = Clock.RealTime,
+        played;
     string view = "";
 
-    public string? Check(bool hasControls)
+    /// <param name="isPlaying">A match goes on: its field shows the same panels throughout, and it keeps the monkey
+    /// from town for as long as it lasts, up to the longest that the monkey stays for.</param>
+    public string? Check(bool hasControls, bool isPlaying)
     {
         var (now, seen) = (Clock.RealTime, Sight.Summary);
         if (!World.Find<LoadingWindowScreen>().Exists())
             idleAt = now;
         if (hasControls)
             operableAt = now;
-        if (seen != view)
+        if (seen != view || isPlaying)
             (view, changedAt) = (seen, now);
+        if (isPlaying)
+            played += now - lastCheck;
+        lastCheck = now;
         if (Audit.IsDue)
-            homeAt = now;
+            (homeAt, played) = (now, 0);
         return now - idleAt > LongestBusy ? $"The busy panel never closed, in {view}."
             : now - operableAt > LongestWithoutControls ? $"Nothing could be tapped, in {view}."
             : now - changedAt > LongestOnOneScreen ? $"Nothing led out of {view}."
-            : now - homeAt > LongestFromTown ? $"No way led back to town from {view}."
+            : now - homeAt - Math.Min(played, Monkey.LongestMatch) > LongestFromTown
+                ? $"No way led back to town from {view}."
             : null;
     }
 }

@@ -46,8 +46,8 @@ static class ClosingVerbs
         War = new(36, 4);
 
     /// <summary>
-    /// <c>arenafight SECONDS</c>: walks the own fighter up to the other one on the arena's field and strikes, for so
-    /// many seconds of real time.
+    /// <c>arenafight SECONDS</c>: walks the own fighter up to the nearest standing one of the other side on the arena's
+    /// field, player or bot, and strikes, for so many seconds of real time.
     /// </summary>
     [Verb("arenafight")]
     static void ArenaFight(Driver driver, string seconds) =>
@@ -55,11 +55,32 @@ static class ClosingVerbs
             driver,
             seconds,
             () =>
-                PlayerController_Arena.playerControllerArena.IfExists() is { } own
-                && World.FindAll<PlayerController_Arena>().Find(fighter => fighter != own) is { } foe
-                    ? (own.parent.Position, own.Rig.FlipX, foe.parent.Position)
+                PlayerController_Arena.playerControllerArena.IfExists() is { } own && NearestFoe(own) is { } foe
+                    ? (own.parent.Position, own.Rig.FlipX, foe)
                     : null
         );
+
+    /// <summary>Where the nearest fighter of the other side stands that has not fallen, across the field.</summary>
+    static Vector3? NearestFoe(PlayerController_Arena own)
+    {
+        var side = SideOf(own.parent);
+        var players = World
+            .FindAll<PlayerController_Arena>()
+            .Where(fighter => fighter != own && fighter.playerHp > 0 && SideOf(fighter.parent) != side)
+            .Select(fighter => fighter.parent.Position);
+        var bots = World
+            .FindAll<AIControlEvent_Arena>()
+            .Where(bot =>
+                bot.Owner.ActiveInWorld
+                && bot.arenaView.IfExists() is { State: not eState.Die } view
+                && view.Team != side
+            )
+            .Select(bot => bot.AiRoot.Position);
+        var at = own.parent.Position.X;
+        return players.Concat(bots).Select(place => (Vector3?)place).MinBy(place => Math.Abs(place!.Value.X - at));
+    }
+
+    static eTeam SideOf(SceneObject fighter) => fighter.Get<PhotonView_Arena>()?.Team ?? eTeam.none;
 
     /// <summary>
     /// <c>warfight SECONDS</c>: walks the own avatar up to the nearest of the other side's in the guild war's channel,
