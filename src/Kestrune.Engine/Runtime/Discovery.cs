@@ -10,13 +10,15 @@ public static class Discovery
 
     static readonly Dictionary<Assembly, Type[]> known = [];
 
+    // Reflection's own copies of a type's methods may be let go between scans, and the next makes them all anew: tens
+    // of megabytes at a peer's first spawn. So the methods that carry any mark are kept from the first.
+    static readonly Dictionary<Assembly, MethodInfo[]> marked = [];
+
     public static IEnumerable<Type> Types()
     {
         lock (known)
         {
-            foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
-                if (!known.ContainsKey(assembly))
-                    known[assembly] = UsesEngine(assembly) ? assembly.GetTypes() : [];
+            LearnAssemblies();
             return [.. known.Values.SelectMany(types => types)];
         }
     }
@@ -24,12 +26,36 @@ public static class Discovery
     /// <summary>Every static method that carries the mark, once for each mark.</summary>
     public static IEnumerable<(MethodInfo Method, TMark Mark)> Methods<TMark>()
         where TMark : Attribute =>
-        from type in Types()
-        where !type.ContainsGenericParameters
-        from method in type.GetMethods(Statics)
+        from method in MarkedMethods()
         where method.IsDefined(typeof(TMark), false)
         from mark in method.GetCustomAttributes<TMark>()
         select (method, mark);
+
+    static MethodInfo[] MarkedMethods()
+    {
+        lock (known)
+        {
+            LearnAssemblies();
+            foreach (var assembly in known.Keys)
+                if (!marked.ContainsKey(assembly))
+                    marked[assembly] =
+                    [
+                        .. from type in known[assembly]
+                        where !type.ContainsGenericParameters
+                        from method in type.GetMethods(Statics)
+                        where method.IsDefined(typeof(Attribute), false)
+                        select method,
+                    ];
+            return [.. marked.Values.SelectMany(methods => methods)];
+        }
+    }
+
+    static void LearnAssemblies()
+    {
+        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+            if (!known.ContainsKey(assembly))
+                known[assembly] = UsesEngine(assembly) ? assembly.GetTypes() : [];
+    }
 
     static bool UsesEngine(Assembly assembly)
     {
