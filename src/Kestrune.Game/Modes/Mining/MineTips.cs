@@ -17,10 +17,10 @@ public sealed class MineTipWindow : Component
         var box = Ui.Image("NeverBox", Frames.Slot).Sized(40, 40).Holding(mark);
         var never = window.Add(new MineTipNeverCheck { m_pMineTipWindow = window, m_pNeverCheck = mark.Owner });
         var off = window.Add(new MineTipNeverCheckOff { m_pNeverCheck = mark.Owner });
-        var clear = Kit.SmallButton("Clear", off.OnClick, Tone.Slate).Named("ClearMark");
+        var clear = Kit.SmallButton("Uncheck", off.OnClick, Tone.Slate).Named("ClearMark");
         var cancel = Kit.MainButton("OK", window.Add(new MineTipCancel { m_pMineTipWindow = window }).OnClick);
         tips.m_pTip = Kit.Parchment(
-                Kit.Label("Tips", Style.Title with { Color = Palette.Ink }),
+                Kit.ParchmentHeading("Tips"),
                 text,
                 Kit.Row(Ui.Button(box, never.OnClick), Kit.Label("Do not show again", Style.Ink), clear).Spaced(12),
                 cancel

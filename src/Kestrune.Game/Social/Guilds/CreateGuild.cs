@@ -53,10 +53,6 @@ public sealed class CreateGuild : Component
     /// <summary>Read by nothing: founding is free.</summary>
     public int goldLimit = 100000;
 
-    /// <summary>A heading on parchment, edged so that its gold reads on the pale band.</summary>
-    internal static Image ParchmentHeading(string text) =>
-        Kit.Heading(Kit.Label(text, Style.Heading with { Outline = new Outline(Palette.Night, 2) }));
-
     /// <summary><paramref name="onClose"/> leaves the form, or the emblem window for the form, as the back key does.</summary>
     public static CreateGuild Build(Action onClose) =>
         Kit.Part<CreateGuild>(s =>
@@ -67,7 +63,7 @@ public sealed class CreateGuild : Component
             var limited = Kit.Button("By application", () => s.OnJoinStatus(false), Tone.Blue).Named("LimitedJoin");
             s.GuildAccept = [Mark(free), Mark(limited)];
             s.CreateDataWindow = Kit.Parchment(
-                    ParchmentHeading("Found a guild"),
+                    Kit.ParchmentHeading("Found a guild"),
                     Kit.Row(
                             Kit.Column(
                                     Kit.Stat("Name", s.m_GuildNameField.Owner.Named("GuildNameField").Wide(360)),
@@ -121,7 +117,7 @@ public sealed class CreateGuild : Component
                 })
                 .ToArray();
             s.EmblemWindow = Kit.Parchment(
-                    ParchmentHeading("Guild emblem"),
+                    Kit.ParchmentHeading("Guild emblem"),
                     Kit.Row(choices).Spaced(16),
                     Kit.Row(
                             (s.m_GuildEmblemImage = Kit.Icon(GuildEmblem.SpriteOf(0), EmblemSize)).Named(

@@ -30,7 +30,7 @@ public sealed class GuildContentsScreen : Component
                 .. Enumerable.Range(0, GuildLevel.MostAlliances).Select(_ => GuildAllianceSlot.Build()),
             ];
             s.m_ContentsGroup = Kit.Parchment(
-                    CreateGuild.ParchmentHeading("Guild contents"),
+                    Kit.ParchmentHeading("Guild contents"),
                     Kit.Paragraph("Attend every day. The more members attended yesterday, the more each claim pays."),
                     Kit.Paragraph("Donate gold to the fund, which the master shares among all members."),
                     Kit.Paragraph("As the guild gains experience it rises in level, and each level unlocks a buff."),
