@@ -5,6 +5,7 @@ static class LobbyPrompts
 {
     static readonly string[] NoticeButtons = ["MailButton", "CollectionButton"];
     static readonly string[] NoticeMarks = ["MailNoticeMark", "CollectionNoticeMark"];
+    static readonly string[] TopCorner = ["PlayerCard", "ChannelButton"];
 
     public static void ShowStaminaText(bool shown)
     {
@@ -13,6 +14,18 @@ static class LobbyPrompts
     }
 
     public static void ShowHud(bool shown) => LobbyHUDScreen.Current.IfExists()?.hudContainer.SetActive(shown);
+
+    /// <summary>
+    /// The hero's card and the channel, in the town's upper left corner, where the back panel's button stands while it
+    /// shows: over a page they are covered, and over a window such as the trade board they would be drawn over.
+    /// </summary>
+    public static void ShowTopCorner(bool shown)
+    {
+        if (LobbyHUDScreen.Current.IfExists() is not { } hud)
+            return;
+        foreach (var name in TopCorner)
+            hud.Owner.FindDeep(name)?.SetActive(shown);
+    }
 
     public static void FollowHudToggle()
     {

@@ -74,6 +74,29 @@ public sealed class ListingTests : ScreenTest
     }
 
     [Fact]
+    public void The_board_hides_the_heros_card_under_its_back_button_and_gives_it_back_through_an_edit_and_a_cancel()
+    {
+        IsLobbyFirstTutorialDone = IsUpgradeEquipmentTutorialDone = true;
+        var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
+        Frames(2);
+        Screens.Close(LoadingWindowScreen.Panel, BackScreen.Panel);
+        var card = hud.Owner.FindDeep("PlayerCard")!;
+        tradeListing = "Mine";
+
+        hud.OnTradingButtonClick();
+        Frames(2);
+        Assert.True(Screens.Find<BackScreen>()!.BackButton.ActiveInWorld);
+        Assert.False(card.ActiveInWorld);
+        Screens.Find<OtherPlayerTradeEditScreen>()!.OnEditButtonClick();
+        Frames(2);
+        Assert.False(card.ActiveInWorld);
+        Screens.Find<OtherPlayerTradeScreen>()!.OnCancelListingClick();
+        Frames(2);
+
+        Assert.Equal((false, true), (Screens.Find<BackScreen>().Exists(), card.ActiveInWorld));
+    }
+
+    [Fact]
     public void A_newer_listing_of_a_player_takes_the_place_of_his_earlier_one_whatever_the_case_of_his_name()
     {
         TradeListings.Keep("Bo", "Old");

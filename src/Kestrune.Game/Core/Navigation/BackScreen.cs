@@ -44,6 +44,7 @@ public sealed class BackScreen : ActiveScreen, ICurrencyDisplay
     public override void Show()
     {
         base.Show();
+        LobbyPrompts.ShowTopCorner(false);
         InitializePlayerCurrency();
         if (Screens.IsOpen(ShopWelcomeScreen.Panel))
             playerCurrencyContainer.SetActive(false);
@@ -135,6 +136,8 @@ public sealed class BackScreen : ActiveScreen, ICurrencyDisplay
         Screens.Close(LoadingWindowScreen.Panel2);
         Close();
     }
+
+    protected override void OnDisabled() => LobbyPrompts.ShowTopCorner(true);
 
     protected override void OnFirstFrame()
     {
