@@ -189,9 +189,14 @@ sealed unsafe class SoftwareSurface : ISurface
     public SoftwareSurface(SDL_Window* window)
     {
         // "off" draws scenery smoothed in place every frame, for comparing that with its tiles; "steady" tiles only
-        // a scale held for long, leaving a skill's close-up smoothed in place.
+        // a scale held for long, leaving a skill's close-up smoothed in place; "one" keeps the tiles of one scale alone,
+        // making them again as the camera comes back from a close-up.
         var tiles = Environment.GetEnvironmentVariable("KESTRUNE_TILES");
-        (Display.MayTile, Display.TilesHeldScales) = (tiles != "off", tiles != "steady");
+        (Display.MayTile, Display.TilesHeldScales, Display.KeepsScaleBefore) = (
+            tiles != "off",
+            tiles != "steady",
+            tiles != "one"
+        );
         // "off" has held figures take every pose of a loop anew, round after round, for comparing that with keeping them.
         Rig.KeepsLoops = Environment.GetEnvironmentVariable("KESTRUNE_LOOPS") != "off";
         // Otherwise the window's pixels may be shown through a GL driver that is loaded for nothing.

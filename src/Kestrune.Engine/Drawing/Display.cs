@@ -38,12 +38,19 @@ public static class Display
     /// </summary>
     public static bool TilesHeldScales { get; set; } = true;
 
+    /// <summary>
+    /// Whether the tiles of the scale shown before are kept, so that a camera coming back from a close-up, or closing in
+    /// again, blits them at once: off, for comparing the two, they are handed on and made again.
+    /// </summary>
+    public static bool KeepsScaleBefore { get; set; } = true;
+
     static readonly List<Drawable> found = [];
     static readonly List<Drawable> sorted = [];
     static readonly List<Entry> entries = [];
 
     [OnReset]
-    static void Reset() => (ScalesPictures, TilesPictures, TilesHeldScales) = (false, false, true);
+    static void Reset() =>
+        (ScalesPictures, TilesPictures, TilesHeldScales, KeepsScaleBefore) = (false, false, true, true);
 
     /// <summary>From screen pixels, y up, to the pixels of a surface, y down.</summary>
     public static Matrix3x2 Letterbox(Vector2 surface)

@@ -5,7 +5,8 @@ namespace Kestrune.Engine.Drawing;
 /// <summary>
 /// A large picture at the scale that the window shows it, in square tiles that are smoothed once, ahead of a frame's
 /// bands, as they come into view, blitted on whole pixels while they stay in it, and handed on to other pictures a while
-/// after they leave it. The picture stands on whole pixels of the window however it is drawn, so that its tiles and the
+/// after they leave it; those of the scale shown before are kept, for a camera that comes back to it from a close-up.
+/// The picture stands on whole pixels of the window however it is drawn, so that its tiles and the
 /// picture smoothed in place agree; a camera that glides moves it by whole pixels. Until the picture has been shown at
 /// one scale for a while, and where a tile is not made yet, it is smoothed in place.
 /// </summary>
@@ -17,7 +18,7 @@ sealed class ScaledTiles
     const int SteadyFrames = 30;
 
     // A camera that closes in for a skill holds its scale for a second or two, and then comes back: both are tiled
-    // once they are held this long, the tiles of the one before handed on to the one after.
+    // once they are held this long, and the tiles of the one before are kept for the camera's coming back to it.
     const int HeldFrames = 10;
 
     // Unless scales held briefly are left smoothed in place (see Display.TilesHeldScales): then the tiles stay for the
@@ -31,9 +32,9 @@ sealed class ScaledTiles
     // again.
     const int UnusedFrames = 120;
 
-    // Tiles handed on rather than freed, for what comes into view next and for the scale that the camera holds next:
-    // as many as a window's scenery takes at one scale, so that closing in and coming back makes none anew. They go
-    // when a scene is left.
+    // Tiles handed on rather than freed, for what comes into view next and for the scale that the camera holds next, and
+    // kept for the scale that it left: as many as a window's scenery takes at one scale, so that closing in and coming
+    // back makes none anew. Spare ones go when a scene is left.
     const int MostSpare = 128;
 
     static readonly SKSamplingOptions Whole = new(SKFilterMode.Nearest);
@@ -41,19 +42,21 @@ sealed class ScaledTiles
     static int madeFrame = -1,
         madeInFrame;
 
-    readonly Dictionary<(int Column, int Row), Tile> tiles = [];
-    readonly List<(int, int)> gone = [];
-    Vector2 scale = new(float.NaN);
-    float window;
-    (Vector2 Scale, int Frames, int LastFrame) asked;
-    int shownFrames,
-        lastShown = -1,
-        lastSwept;
+    // Tiles that every picture keeps for the scale that it left: they take the place of spare ones.
+    static int keptCount;
 
-    public long Bytes => (long)tiles.Count * Size * Size * sizeof(int);
+    readonly List<(int, int)> gone = [];
+    Tiling current = new(),
+        kept = new();
+    (Vector2 Scale, int Frames, int LastFrame) asked;
+
+    public long Bytes => (long)(current.Tiles.Count + kept.Tiles.Count) * Size * Size * sizeof(int);
 
     /// <summary>What the tiles are made at, or NaN before any are.</summary>
-    internal Vector2 Scale => scale;
+    internal Vector2 Scale => current.Scale;
+
+    /// <summary>What the tiles kept for the scale shown before are made at, or NaN if none are kept.</summary>
+    internal Vector2 KeptScale => kept.Scale;
 
     /// <summary>Frees the tiles that were handed on and not taken up: for a scene that is left.</summary>
     internal static void FreeSpare()
@@ -80,8 +83,8 @@ sealed class ScaledTiles
         (float Window, bool Tiled) drawn
     )
     {
-        var shown = new Vector2(toDevice.ScaleX, toDevice.ScaleY);
-        if (!drawn.Tiled || image.IsTextureBacked || !IsSteady(shown, drawn.Window))
+        var scale = new Vector2(toDevice.ScaleX, toDevice.ScaleY);
+        if (!drawn.Tiled || image.IsTextureBacked || !IsSteady(scale, drawn.Window))
         {
             canvas.SetMatrix(toDevice);
             for (var strip = 0; strip < coverage.Strips.Length; strip++)
@@ -116,10 +119,8 @@ sealed class ScaledTiles
     /// <summary>Hands the tiles on, as the picture's pixels go.</summary>
     public void Drop()
     {
-        foreach (var tile in tiles.Values)
-            HandOn(tile);
-        tiles.Clear();
-        scale = new(float.NaN);
+        Forget(kept);
+        Forget(current);
     }
 
     void DrawTile(
@@ -173,9 +174,9 @@ sealed class ScaledTiles
     /// <summary>The tile, if it is drawn or will be before this frame's bands.</summary>
     Tile? TileFor((int, int) key, SKImage image, SKRectI area, SKMatrix shape)
     {
-        if (tiles.TryGetValue(key, out var tile))
+        if (current.Tiles.TryGetValue(key, out var tile))
         {
-            tile.LastUsed = shownFrames;
+            tile.LastUsed = current.Frames;
             // Else it was asked for in a frame that was never played.
             if (!tile.IsReady)
                 tile.Ask();
@@ -188,46 +189,72 @@ sealed class ScaledTiles
         madeInFrame++;
         tile = spare.Count > 0 ? spare.Pop() : new Tile();
         tile.Take(image, SKMatrix.Concat(SKMatrix.CreateTranslation(-area.Left, -area.Top), shape));
-        tile.LastUsed = shownFrames;
-        tiles[key] = tile;
+        tile.LastUsed = current.Frames;
+        current.Tiles[key] = tile;
         tile.Ask();
         return tile;
     }
 
-    bool IsSteady(Vector2 shown, float window)
+    bool IsSteady(Vector2 scale, float window)
     {
-        if (shown != scale)
+        if (scale != current.Scale)
         {
-            if (asked.Scale != shown)
-                asked = (shown, 0, -1);
-            if (asked.LastFrame != TextureCache.Frame)
-                asked = asked with { Frames = asked.Frames + 1, LastFrame = TextureCache.Frame };
-            var needed =
-                float.IsNaN(scale.X) || window != this.window ? SteadyFrames
-                : Display.TilesHeldScales ? HeldFrames
-                : RescaleFrames;
-            if (asked.Frames < needed)
-                return false;
-            Drop();
-            (scale, this.window) = (shown, window);
+            if (Display.KeepsScaleBefore && kept.Scale == scale && kept.Window == window)
+                Swap();
+            else
+            {
+                if (asked.Scale != scale)
+                    asked = (scale, 0, -1);
+                if (asked.LastFrame != TextureCache.Frame)
+                    asked = asked with { Frames = asked.Frames + 1, LastFrame = TextureCache.Frame };
+                var needed =
+                    float.IsNaN(current.Scale.X) || window != current.Window ? SteadyFrames
+                    : Display.TilesHeldScales ? HeldFrames
+                    : RescaleFrames;
+                if (asked.Frames < needed)
+                    return false;
+                Forget(kept);
+                if (Display.KeepsScaleBefore && window == current.Window)
+                    Swap();
+                else
+                    Forget(current);
+                (current.Scale, current.Window) = (scale, window);
+            }
         }
-        if (lastShown != TextureCache.Frame)
-            (lastShown, shownFrames) = (TextureCache.Frame, shownFrames + 1);
+        if (current.LastShown != TextureCache.Frame)
+            (current.LastShown, current.Frames) = (TextureCache.Frame, current.Frames + 1);
         return true;
+    }
+
+    // The scale shown and the one kept change places, as the camera comes back to the kept one or leaves the shown one.
+    void Swap()
+    {
+        keptCount += current.Tiles.Count - kept.Tiles.Count;
+        (current, kept) = (kept, current);
+    }
+
+    void Forget(Tiling tiling)
+    {
+        if (tiling == kept)
+            keptCount -= kept.Tiles.Count;
+        foreach (var tile in tiling.Tiles.Values)
+            HandOn(tile);
+        tiling.Tiles.Clear();
+        tiling.Scale = new(float.NaN);
     }
 
     void Sweep()
     {
-        if (shownFrames - lastSwept < SteadyFrames)
+        if (current.Frames - current.LastSwept < SteadyFrames)
             return;
-        lastSwept = shownFrames;
-        foreach (var (key, tile) in tiles)
-            if (shownFrames - tile.LastUsed > UnusedFrames)
+        current.LastSwept = current.Frames;
+        foreach (var (key, tile) in current.Tiles)
+            if (current.Frames - tile.LastUsed > UnusedFrames)
                 gone.Add(key);
         foreach (var key in gone)
         {
-            HandOn(tiles[key]);
-            tiles.Remove(key);
+            HandOn(current.Tiles[key]);
+            current.Tiles.Remove(key);
         }
         gone.Clear();
     }
@@ -238,14 +265,29 @@ sealed class ScaledTiles
     static void HandOn(Tile tile)
     {
         tile.Release();
-        if (spare.Count < MostSpare)
+        if (spare.Count + keptCount < MostSpare)
             spare.Push(tile);
         else
             tile.Dispose();
     }
 
     [OnReset]
-    static void Reset() => FreeSpare();
+    static void Reset()
+    {
+        FreeSpare();
+        keptCount = 0;
+    }
+
+    /// <summary>The tiles of one scale, and how long it has been current.</summary>
+    sealed class Tiling
+    {
+        public readonly Dictionary<(int Column, int Row), Tile> Tiles = [];
+        public Vector2 Scale = new(float.NaN);
+        public float Window;
+        public int Frames,
+            LastShown = -1,
+            LastSwept;
+    }
 
     /// <summary>Pixels of a square of the picture, which a frame's bands blit once the drawing ahead has filled them.</summary>
     sealed class Tile : IDrawnAhead, IDisposable

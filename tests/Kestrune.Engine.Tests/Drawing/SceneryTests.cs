@@ -59,11 +59,15 @@ public sealed class SceneryTests : EngineTest
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Scenery_drawn_from_tiles_as_the_camera_glides_looks_as_it_does_smoothed_in_place(bool tilesHeldScales)
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Scenery_drawn_from_tiles_as_the_camera_glides_looks_as_it_does_smoothed_in_place(
+        bool tilesHeldScales,
+        bool keepsScaleBefore
+    )
     {
-        Display.TilesHeldScales = tilesHeldScales;
+        (Display.TilesHeldScales, Display.KeepsScaleBefore) = (tilesHeldScales, keepsScaleBefore);
         var camera = Camera.CreateMain(size: 5);
         var (far, near, mirrored) = (
             Layer(SKColors.Red, groundTop: 500),
@@ -81,23 +85,35 @@ public sealed class SceneryTests : EngineTest
         for (var frame = 0; frame < 60; frame++)
             Glide();
         var (tiles, tiled) = (near.Sprite.Texture.Tiles(mirrored: false), TextureCache.CopiedBytes);
-        var steady = tiles.Scale;
+        var (steady, closeUp) = (tiles.Scale, tiles.Scale * 5 / 4);
         Assert.True(tiled > 0, "No tile was made.");
 
         // Closing in for a while, as for a skill, and back: the close-up is tiled in its turn, and then the scale that
-        // the camera comes back to; or else the tiles wait for the camera to come back.
+        // the camera comes back to, at once from the tiles kept for it; or else the tiles wait for the camera to come back.
         camera.Size = 4;
         for (var frame = 0; frame < 40; frame++)
             Glide();
-        Assert.Equal(tilesHeldScales ? steady.X * 5 / 4 : steady.X, tiles.Scale.X, tolerance: 1e-4f);
+        Assert.Equal(tilesHeldScales ? closeUp.X : steady.X, tiles.Scale.X, tolerance: 1e-4f);
+        var closedIn = TextureCache.CopiedBytes;
         camera.Size = 5;
         camera.Owner.LocalPosition = default;
         Glide();
         if (!tilesHeldScales)
             Assert.Equal(tiled, TextureCache.CopiedBytes);
+        if (tilesHeldScales && keepsScaleBefore)
+        {
+            Assert.Equal(steady, tiles.Scale);
+            Assert.Equal(closeUp.X, tiles.KeptScale.X, tolerance: 1e-4f);
+            Assert.Equal(closedIn, TextureCache.CopiedBytes);
+        }
         for (var frame = 0; frame < 20; frame++)
             Glide();
         Assert.Equal(steady, tiles.Scale);
+
+        // Closing in again finds the close-up's tiles kept.
+        camera.Size = 4;
+        Glide();
+        Assert.Equal((tilesHeldScales && keepsScaleBefore ? closeUp : steady).X, tiles.Scale.X, tolerance: 1e-4f);
         Assert.InRange(most, 0, EdgeRounding);
 
         void Glide()

@@ -27,6 +27,10 @@ static class GameBench
     [Benchmark("game: close-ups")]
     static object CloseUps() => Play($"stage {CrowdStage}", $"closeups {CrowdSize}")[^1];
 
+    /// <summary>The crowd's frames drawn in turns with the tiles of the scale before a close-up kept and made again.</summary>
+    [Benchmark("game: close-ups, the scale before kept")]
+    static object ScaleBeforeKept() => Play($"stage {CrowdStage}", $"closeups {CrowdSize} kept")[^1];
+
     /// <summary>The last stage as it is, from its first wave to its boss's fall.</summary>
     [Benchmark("game: stage")]
     static object Stage() => Play($"stage {LastStage}", "measure")[^1];

@@ -111,20 +111,25 @@ static class MeasureVerbs
     }
 
     /// <summary>
-    /// <c>closeups MONSTERS</c>: in the window, unpaced frames of a fight with a crowd, drawn in turns with the scales that
-    /// the camera holds for a skill tiled and smoothed in place: processor time a frame over all threads, each way. The
-    /// two take turns, so that a busy machine slows both.
+    /// <c>closeups MONSTERS [kept]</c>: in the window, unpaced frames of a fight with a crowd, drawn in turns two ways:
+    /// with the scales that the camera holds for a skill tiled and smoothed in place, or (<c>kept</c>) with the tiles of
+    /// the scale before kept for the camera's coming back and made again. It tells processor time a frame over all
+    /// threads, each way. The two take turns, so that a busy machine slows both.
     /// </summary>
     [Verb("closeups")]
-    static object CloseUps(Driver driver, string monsters)
+    static object CloseUps(Driver driver, string words)
     {
         var window = driver.Window ?? throw new DriveException("Say first: draw window");
+        var (monsters, kept) = words.Split(' ') is [var count, "kept"] ? (count, true) : (words, false);
         var crowd = new Crowd(int.Parse(monsters));
         GameInformation.isAutoPlay = true;
         var spent = new double[2];
         for (var turn = 0; turn < 2 * Turns; turn++)
         {
-            Display.TilesHeldScales = turn % 2 == 0;
+            if (kept)
+                Display.KeepsScaleBefore = turn % 2 == 0;
+            else
+                Display.TilesHeldScales = turn % 2 == 0;
             var start = Environment.CpuUsage.TotalTime;
             for (var frame = 0; frame < FramesATurn; frame++)
             {
@@ -134,13 +139,24 @@ static class MeasureVerbs
             }
             spent[turn % 2] += (Environment.CpuUsage.TotalTime - start).TotalMilliseconds;
         }
-        Display.TilesHeldScales = true;
-        return new
-        {
-            tiledMs = Math.Round(spent[0] / (Turns * FramesATurn), 2),
-            smoothedInPlaceMs = Math.Round(spent[1] / (Turns * FramesATurn), 2),
-            Machine.LoadAverage,
-        };
+        (Display.TilesHeldScales, Display.KeepsScaleBefore) = (true, true);
+        var (one, other) = (
+            Math.Round(spent[0] / (Turns * FramesATurn), 2),
+            Math.Round(spent[1] / (Turns * FramesATurn), 2)
+        );
+        return kept
+            ? new Dictionary<string, object>
+            {
+                ["keptMs"] = one,
+                ["madeAgainMs"] = other,
+                ["loadAverage"] = Machine.LoadAverage,
+            }
+            : new Dictionary<string, object>
+            {
+                ["tiledMs"] = one,
+                ["smoothedInPlaceMs"] = other,
+                ["loadAverage"] = Machine.LoadAverage,
+            };
     }
 
     /// <summary><c>trip N</c>: from town into stage N, a short fight and back. Tells what the client then holds.</summary>
