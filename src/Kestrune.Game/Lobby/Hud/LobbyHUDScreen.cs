@@ -98,7 +98,13 @@ public partial class LobbyHUDScreen : ActiveScreen, ICurrencyDisplay
 
     public override void Show()
     {
-        BaseShow();
+        base.Show();
+        FillHud();
+    }
+
+    /// <summary>Draws the town's HUD as it is shown; the mine's HUD, which is made of it, draws its own instead.</summary>
+    protected virtual void FillHud()
+    {
         GameInformation.CurHp = GameInformation.MaxHp;
         isFromDropScreen |= Screens.IsOpen(StageClearScreen.Panel);
         if (!isFromDropScreen)
@@ -118,8 +124,6 @@ public partial class LobbyHUDScreen : ActiveScreen, ICurrencyDisplay
         // As a sibling of the screens, the bar can be lifted over one of them.
         PlayerCurrencyContainer.SetParent(Manager.Owner, keepWorldPlace: false);
     }
-
-    public void BaseShow() => base.Show();
 
     public override void CloseRun()
     {

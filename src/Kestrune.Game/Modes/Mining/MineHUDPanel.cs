@@ -77,9 +77,8 @@ public sealed partial class MineHUDPanel : LobbyHUDScreen
         Tips.SetActive(true);
     }
 
-    public override void Show()
+    protected override void FillHud()
     {
-        BaseShow();
         InitializePlayerInfoHUD();
         ChannelText.Owner.Parent!.SetActive(IsUpgradeEquipmentTutorialDone);
         if (IsUpgradeEquipmentTutorialDone)
