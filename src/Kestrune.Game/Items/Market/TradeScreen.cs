@@ -47,7 +47,9 @@ public sealed partial class TradeScreen : ActiveScreen
         TranslateDropDown();
     }
 
-    /// <summary>The market shows itself once its list has arrived; until then it is there but unseen.</summary>
+    /// <summary>The market shows itself once its list has arrived; until then it is there but unseen. Unlike other
+    /// screens, it joins the screens only then, at the end of <see cref="Opening"/>, so that it never counts as open
+    /// while it is veiled.</summary>
     public override void Show()
     {
         curPage = 1;

@@ -34,6 +34,8 @@ public sealed partial class BossRaidInfoScreen : ActiveScreen, IOnPlayerEntered,
     int drawnPartySize = -1;
     bool isShown;
 
+    // Unlike other screens, it joins the screens only once the best record has been answered (GetBossInfo), so that it
+    // counts as open only with the record drawn; until then it is loaded but not open.
     public override void Show()
     {
         var inParty = PartyID != "" && partyMembersName.Count > 0;

@@ -44,7 +44,11 @@ public sealed partial class OtherPlayerLeaderboardScreen : ActiveScreen
 
     public static OtherPlayerLeaderboardScreen? Current => Screens.Find<OtherPlayerLeaderboardScreen>(Panel);
 
-    public override void Show() => InstantiateLeaderBoard();
+    public override void Show()
+    {
+        base.Show();
+        InstantiateLeaderBoard();
+    }
 
     public void InstantiateLeaderBoard()
     {
@@ -54,7 +58,6 @@ public sealed partial class OtherPlayerLeaderboardScreen : ActiveScreen
             ReputationListTemplate
         );
         reputationList = reputationListPrefab?.Instantiate(listScrollView.Content.Owner);
-        base.Show();
         InitializeCurrencies();
         EmitLeaderBoardbySelectedPlayer();
         Screens.Show(LoadingWindowScreen.Panel2);
