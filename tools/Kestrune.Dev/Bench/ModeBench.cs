@@ -75,7 +75,7 @@ static class ModeBench
         var others = gathering.Headless.ToArray();
         var played = mode.Settling + MeasuredSeconds + mode.Settling;
         foreach (var client in others)
-            client.Send($"paced {played} {mode.Play}");
+            client.Send($"paced {played} after {mode.Settling} {mode.Play}");
         var window = gathering.Clients[0];
         window.Do($"paced {mode.Settling} {mode.Play}");
         if (TownBench.Sampled)
@@ -105,6 +105,8 @@ static class ModeBench
             allThreadsMs = figures["allThreadsMs"]!.GetValue<double>(),
             // A headless client counts every frame as a picture, so this is its garbage a frame whatever the load.
             bytesPerFrame = figures["bytesPerFrame"]!.GetValue<long>(),
+            // What its frames made once the field had settled, as the window's measured seconds begin.
+            settledBytesPerFrame = figures["settledBytesPerFrame"]!.GetValue<long>(),
             roomRoundTrip = figures["roomRoundTrip"],
             room = figures["room"]!.GetValue<string>(),
             playersInRoom = figures["playersInRoom"]!.GetValue<int>(),

@@ -13,6 +13,8 @@ sealed class PictureMeter : IDisposable
     readonly long allocated = GC.GetAllocatedBytesForCurrentThread();
     readonly int firstFrame = Clock.Frame;
     readonly long allocatedByAll = GC.GetTotalAllocatedBytes();
+    readonly long allocatedInFrames = FrameGarbage.Bytes;
+    (long Bytes, int Frame)? settled;
     readonly TimeSpan processorTime = Environment.CpuUsage.TotalTime;
     readonly TimeSpan paused = GC.GetTotalPauseDuration();
     readonly long skiaCacheAtStart = SKGraphics.GetResourceCacheTotalBytesUsed();
@@ -33,6 +35,9 @@ sealed class PictureMeter : IDisposable
 
     /// <summary>Times pictures from now on; what is read or collected is counted from the start.</summary>
     public void StartTiming() => (lastPicture, lastOwn, last) = (WallTime.Now, Machine.ThreadMs, Moment.Now);
+
+    /// <summary>From now on the field counts as settled: what its frames make is told apart from here too.</summary>
+    public void Settle() => settled ??= (FrameGarbage.Bytes, Clock.Frame);
 
     /// <param name="inputToPictureMs">What the window took to show the last frame, from reading its input.</param>
     public void CountPicture(double? inputToPictureMs)
@@ -74,6 +79,13 @@ sealed class PictureMeter : IDisposable
             ["framesPlayed"] = Clock.Frame - firstFrame,
             ["bytesPerFramePlayed"] =
                 (GC.GetAllocatedBytesForCurrentThread() - allocated) / Math.Max(1, Clock.Frame - firstFrame),
+            // What the frames alone made, the driver's commands between them left out.
+            ["gameBytesPerFramePlayed"] =
+                (FrameGarbage.Bytes - allocatedInFrames) / Math.Max(1, Clock.Frame - firstFrame),
+            // Once settled, if ever; until then, from the start.
+            ["settledBytesPerFrame"] =
+                (FrameGarbage.Bytes - (settled?.Bytes ?? allocatedInFrames))
+                / Math.Max(1, Clock.Frame - (settled?.Frame ?? firstFrame)),
             // Also what the sockets' threads read messages into, and the bench's own figures.
             ["bytesPerFrameAllThreads"] = (GC.GetTotalAllocatedBytes() - allocatedByAll) / pictures.Count,
             ["collections"] = GC.CollectionCount(0) - collections,

@@ -96,7 +96,7 @@ sealed class Driver : IDisposable
             if (WaitsForNetwork && !Traffic.Settle(NetworkPatience))
                 throw new DriveException("The server did not answer.");
             time.Advance(FrameLength);
-            GameLoop.Step(Draw);
+            Bench.FrameGarbage.Step(Draw);
         }
     }
 
@@ -111,7 +111,7 @@ sealed class Driver : IDisposable
         int frames;
         // A window plays at the wall clock's pace, as for a player, and between its frames there is nothing to do.
 #pragma warning disable RS0030
-        while ((frames = Window.PlayDueFrames()) == 0)
+        while ((frames = Bench.FrameGarbage.PlayDueFrames(Window)) == 0)
             Thread.Sleep(1);
 #pragma warning restore RS0030
         time.Advance(FrameLength * frames);

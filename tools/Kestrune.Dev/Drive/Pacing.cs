@@ -28,11 +28,11 @@ sealed class Pacing(PictureMeter meter)
             var early = FrameLength * ++frames - WallTime.Since(started);
             if (early > TimeSpan.Zero)
                 Thread.Sleep(early);
-            GameLoop.Step(draw);
+            FrameGarbage.Step(draw);
             played = 1;
         }
         else
-            while ((played = window.PlayDueFrames()) == 0)
+            while ((played = FrameGarbage.PlayDueFrames(window)) == 0)
                 Thread.Sleep(1);
 #pragma warning restore RS0030
         meter.CountPicture(window?.InputToPictureMs);
@@ -49,15 +49,19 @@ sealed class Pacing(PictureMeter meter)
 static class PacedVerbs
 {
     /// <summary>
-    /// <c>paced SECONDS COMMAND</c>: gives the command again and again for so many seconds of the wall clock, its frames
+    /// <c>paced SECONDS [after SECONDS] COMMAND</c>: gives the command again and again for so many seconds of the wall clock, its frames
     /// kept to a player's pace without waiting for the network, the own hero kept standing. Tells how evenly the frames
-    /// came, as pictures in the window if there is one, and how long the room's server took to answer meanwhile.
+    /// came, as pictures in the window if there is one, and how long the room's server took to answer meanwhile. After
+    /// so many seconds of settling, what its frames make from then on is told as well.
     /// </summary>
     [Verb("paced")]
     static object Paced(Driver driver, string line)
     {
+        var settling = TimeSpan.Zero;
+        if (line.Split(' ', 4) is [var whole, "after", var settled, var rest])
+            (line, settling) = ($"{whole} {rest}", TimeSpan.FromSeconds(double.Parse(settled)));
         if (line.Split(' ', 2) is not [var seconds, var command])
-            throw new DriveException("Say: paced SECONDS COMMAND");
+            throw new DriveException("Say: paced SECONDS [after SECONDS] COMMAND");
         var span = TimeSpan.FromSeconds(double.Parse(seconds));
         var waited = driver.WaitsForNetwork;
         using var meter = new PictureMeter();
@@ -70,8 +74,12 @@ static class PacedVerbs
         try
         {
             for (var start = WallTime.Now; WallTime.Since(start) < span; )
+            {
+                if (settling > TimeSpan.Zero && WallTime.Since(start) >= settling)
+                    meter.Settle();
                 if (DriveCommand.Perform(driver, command) is var answer && !(bool)answer["ok"]!)
                     throw new DriveException($"{command}: {answer["error"]}");
+            }
         }
         finally
         {
