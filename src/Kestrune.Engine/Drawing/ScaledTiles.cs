@@ -18,8 +18,9 @@ sealed class ScaledTiles
     const int SteadyFrames = 30;
 
     // A camera that closes in for a skill holds its scale for a second or two, and then comes back: both are tiled
-    // once they are held this long, and the tiles of the one before are kept for the camera's coming back to it.
-    const int HeldFrames = 10;
+    // once they are held this long, and the tiles of the one before are kept for the camera's coming back to it. One
+    // that creeps out of a close-up asks for a new scale each frame, which is never tiled.
+    const int HeldFrames = 3;
 
     // Unless scales held briefly are left smoothed in place (see Display.TilesHeldScales): then the tiles stay for the
     // scale that the camera comes back to, until another has been held this long or the window changes its size.
