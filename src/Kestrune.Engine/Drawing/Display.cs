@@ -8,6 +8,9 @@ public static class Display
 
     public static readonly Rect Screen = new(0, 0, Width, Height);
 
+    // A screen's edge this near the surface's stands on it.
+    const float EdgeTolerance = 0.01f;
+
     static readonly DrawContext context = new();
 
     /// <summary>
@@ -84,14 +87,24 @@ public static class Display
     {
         TextureCache.BeginFrame();
         var camera = Camera.Main;
+        var background = camera?.Background ?? Color.Black;
         context.Canvas = canvas;
         context.ScreenView = Letterbox(new Vector2(width, height));
-        canvas.Clear(SKColors.Black);
-        var saved = Frame(Screen, camera?.Background ?? Color.Black);
+        // An opaque background that fills the surface paints every pixel that clearing would.
+        if (background.ToSkia().Alpha < byte.MaxValue || !IsFilledByScreen(width, height))
+            canvas.Clear(SKColors.Black);
+        var saved = Frame(Screen, background);
         Sorted();
         DrawThrough(camera, withScreen: true);
         canvas.RestoreToCount(saved);
         TextureCache.EndFrame();
+    }
+
+    // Without bars at the sides or above and below.
+    static bool IsFilledByScreen(int width, int height)
+    {
+        var scale = Math.Min((float)width / Width, (float)height / Height);
+        return MathF.Abs(Width * scale - width) < EdgeTolerance && MathF.Abs(Height * scale - height) < EdgeTolerance;
     }
 
     /// <summary>Draws the frame with <see cref="Exact"/> set.</summary>

@@ -22,6 +22,25 @@ public sealed class DisplayTests : EngineTest
         Assert.Equal(SKColors.Black, frame.GetPixel(160, 10));
     }
 
+    [Theory]
+    [InlineData(640, 360, 1)]
+    [InlineData(640, 360, 0.5f)]
+    [InlineData(683, 384, 1)]
+    [InlineData(320, 320, 1)]
+    public void A_frame_leaves_no_pixel_of_the_one_before(int width, int height, float backgroundAlpha)
+    {
+        Camera.CreateMain(size: 1).Background = Color.Blue with { A = backgroundAlpha };
+        using var frame = new SKBitmap(width, height);
+        frame.Erase(SKColors.Magenta);
+        using (var canvas = new SKCanvas(frame))
+            Display.Draw(canvas, width, height);
+        Assert.DoesNotContain(SKColors.Magenta, frame.Pixels);
+        Assert.Equal(
+            backgroundAlpha < 1 ? new SKColor(0, 0, 128) : SKColors.Blue,
+            frame.GetPixel(width / 2, height / 2)
+        );
+    }
+
     [Fact]
     public void What_moves_per_physics_step_is_drawn_moving_evenly_in_every_frame()
     {
