@@ -9,6 +9,9 @@ partial class BlacksmithTranscendenceScreen
     const float StarSide = 26;
     const int StarImages = 7;
 
+    // The hint's bubble stands above the piece, clear of its tier and stars.
+    const float HintHeight = 60;
+
     [Bound]
     public ItemSlot mainSlot,
         materialSlot;
@@ -83,7 +86,7 @@ partial class BlacksmithTranscendenceScreen
         s.previewStarGrade = Kit.Many(StarImages, i => Kit.Icon(size: StarSide).Named($"NextStar{i + 1}"));
         return Kit.Area(
             560,
-            PieceSide + 40,
+            PieceSide + HintHeight,
             Kit.Row(
                     s.mainSlot.Owner,
                     Kit.Column(
