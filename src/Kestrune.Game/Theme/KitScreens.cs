@@ -6,6 +6,12 @@ public static class KitScreens
     const float TopBarHeight = 76;
     const float Margin = 16;
 
+    // The buttons are taller than the purse's pills, so they stand higher to share the bar's middle.
+    const float BackTop = -6;
+    const float PurseTop = -13;
+    const float SettingsRight = 14;
+    const float PurseBesideSettings = 88;
+
     static readonly Insets PageInsets = new(Margin, TopBarHeight + 8, Margin, Margin);
 
     extension(Kit)
@@ -68,6 +74,24 @@ public static class KitScreens
             window.Add(new Entrance { startScale = 0.88f });
             return Ui.Fill("Scrim", Palette.Scrim).Stretched().Holding(window);
         }
+
+        /// <summary>
+        /// The corners of a page's top bar: the way back at the left, and at the right the purse, with the settings
+        /// button beyond it where the page has one. They go after the page's content: <c>screen.Holding(Kit.Corners(...))</c>.
+        /// </summary>
+        public static SceneObject[] Corners(Button back, ListLayout purse) =>
+            [back.Pinned(Anchor.TopLeft, Margin, BackTop), purse.Pinned(Anchor.TopRight, -Margin, PurseTop)];
+
+        /// <summary>The same, with the settings button in the top right corner and the purse beside it.</summary>
+        public static SceneObject[] Corners(Button back, ListLayout purse, Button settings) =>
+            [
+                back.Pinned(Anchor.TopLeft, Margin, BackTop),
+                purse.Pinned(Anchor.TopRight, -PurseBesideSettings, PurseTop),
+                settings.Pinned(Anchor.TopRight, -SettingsRight, BackTop),
+            ];
+
+        /// <summary>What the player holds of the currencies a page names, side by side: <c>Kit.Currency</c> each.</summary>
+        public static ListLayout Purse(params ReadOnlySpan<SceneObject> currencies) => Kit.Row(currencies);
 
         /// <summary>The patterned background of a page, with its top bar. The title is the last child.</summary>
         public static Image Backdrop(string title, params ReadOnlySpan<SceneObject> children)

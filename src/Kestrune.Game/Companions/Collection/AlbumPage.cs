@@ -24,9 +24,13 @@ public static class AlbumPage
         screen
             .Owner.Require<Image>()
             .Holding(
-                (back = Kit.BackButton(onBack)).Pinned(Anchor.TopLeft, 16, -6),
-                Kit.Row(Kit.Currency(Icons.Gold, gold = Kit.Amount()), Kit.Currency(Icons.Gem, gem = Kit.Amount()))
-                    .Pinned(Anchor.TopRight, -16, -13)
+                Kit.Corners(
+                    back = Kit.BackButton(onBack),
+                    Kit.Purse(
+                        Kit.Currency(Icons.Gold, gold = Kit.Amount()),
+                        Kit.Currency(Icons.Gem, gem = Kit.Amount())
+                    )
+                )
             );
         return screen;
     }

@@ -18,19 +18,16 @@ public sealed class BackPVPCompanionScreen : ActiveScreen
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
         Kit.Overlay<BackPVPCompanionScreen>(s =>
-            [
-                Kit.BackButton(s.OnBackButtonClick).Named("BackButton").Pinned(Anchor.TopLeft, 16, -6),
+            Kit.Corners(
+                Kit.BackButton(s.OnBackButtonClick),
                 // Buying leads nowhere from here, so the amounts carry no plus buttons.
-                Kit.Row(
-                        Kit.Currency(Icons.Gold, s.goldValueLabel = Kit.Amount()),
-                        Kit.Currency(Icons.Gem, s.gemValueLabel = Kit.Amount()),
-                        Kit.Currency(Icons.Arena, s.arenaPointsValueLabel = Kit.Amount())
-                    )
-                    .Pinned(Anchor.TopRight, -88, -13),
-                Kit.IconButton(Icons.Settings, s.OnSettingsButtonClick)
-                    .Named("SettingsButton")
-                    .Pinned(Anchor.TopRight, -14, -6),
-            ]
+                Kit.Purse(
+                    Kit.Currency(Icons.Gold, s.goldValueLabel = Kit.Amount()),
+                    Kit.Currency(Icons.Gem, s.gemValueLabel = Kit.Amount()),
+                    Kit.Currency(Icons.Arena, s.arenaPointsValueLabel = Kit.Amount())
+                ),
+                Kit.IconButton(Icons.Settings, s.OnSettingsButtonClick).Named("SettingsButton")
+            )
         );
 
     public override void Show()

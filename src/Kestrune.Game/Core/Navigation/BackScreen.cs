@@ -27,19 +27,22 @@ public sealed class BackScreen : ActiveScreen, ICurrencyDisplay
     [Template(Panel, Bundle.Ui)]
     static SceneObject Build() =>
         Kit.Overlay<BackScreen>(s =>
-            [
-                s.BackButton = Kit.BackButton(s.OnBackButtonClick).Pinned(Anchor.TopLeft, 16, -6),
-                s.playerCurrencyContainer = Kit.Row(
-                        Kit.Currency(Icons.Gold, s.goldValueLabel = Kit.Amount(), s.OnGoldPlusButtonClick),
-                        Kit.Currency(Icons.Gem, s.gemValueLabel = Kit.Amount(), s.OnGemPlusButtonClick),
-                        Kit.Currency(Icons.Stamina, s.staminaValueLabel = Kit.Amount(), s.OnStaminaPlusButtonClick)
-                    )
-                    .Pinned(Anchor.TopRight, -88, -13),
-                Kit.IconButton(Icons.Settings, s.OnSettingsButtonClick)
-                    .Named("SettingsButton")
-                    .Pinned(Anchor.TopRight, -14, -6),
-            ]
-        );
+        {
+            var (back, purse) = (
+                Kit.BackButton(s.OnBackButtonClick),
+                Kit.Purse(
+                    Kit.Currency(Icons.Gold, s.goldValueLabel = Kit.Amount(), s.OnGoldPlusButtonClick),
+                    Kit.Currency(Icons.Gem, s.gemValueLabel = Kit.Amount(), s.OnGemPlusButtonClick),
+                    Kit.Currency(Icons.Stamina, s.staminaValueLabel = Kit.Amount(), s.OnStaminaPlusButtonClick)
+                )
+            );
+            (s.BackButton, s.playerCurrencyContainer) = (back.Owner, purse.Owner);
+            return Kit.Corners(
+                back,
+                purse,
+                Kit.IconButton(Icons.Settings, s.OnSettingsButtonClick).Named("SettingsButton")
+            );
+        });
 
     public override void Show()
     {

@@ -70,14 +70,14 @@ partial class ItemMallScreen
                 ]
         );
         return screen.Holding(
-            Kit.BackButton(screen.OnBackButtonClick).Named("BackButton").Pinned(Anchor.TopLeft, 16, -6),
-            Kit.Row(
+            Kit.Corners(
+                Kit.BackButton(screen.OnBackButtonClick),
+                Kit.Purse(
                     Kit.Currency(Icons.Gold, screen.playerGoldValueLabel = Kit.Amount(), screen.OnGoldPlusClick),
                     Kit.Currency(Icons.Gem, screen.playerGemValueLabel = Kit.Amount()),
                     Kit.Currency(Icons.Stamina, screen.playerStaminValueLabel = Kit.Amount(), screen.OnStaminaPlusClick)
                 )
-                .Spaced(8)
-                .Pinned(Anchor.TopRight, -16, -13)
+            )
         );
     }
 

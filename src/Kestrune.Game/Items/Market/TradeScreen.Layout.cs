@@ -95,17 +95,14 @@ partial class TradeScreen
             }
         );
         // The market opens without the back bar, so its own way back and purse stand where that bar has them.
-        screen.bar =
-        [
-            Kit.BackButton(screen.OnBackButtonClick).Named("BackButton").Pinned(Anchor.TopLeft, 16, -6),
-            Kit.Row(
-                    Kit.Currency(Icons.Gold, screen.goldValueLabel = Kit.Amount()),
-                    Kit.Currency(Icons.Gem, screen.gemValueLabel = Kit.Amount()),
-                    Kit.Currency(Icons.Stamina, screen.staminaValueLabel = Kit.Amount())
-                )
-                .Spaced(8)
-                .Pinned(Anchor.TopRight, -16, -13),
-        ];
+        screen.bar = Kit.Corners(
+            Kit.BackButton(screen.OnBackButtonClick),
+            Kit.Purse(
+                Kit.Currency(Icons.Gold, screen.goldValueLabel = Kit.Amount()),
+                Kit.Currency(Icons.Gem, screen.gemValueLabel = Kit.Amount()),
+                Kit.Currency(Icons.Stamina, screen.staminaValueLabel = Kit.Amount())
+            )
+        );
         screen.Owner.Require<Image>().Holding(screen.bar);
         return screen.Owner;
     }

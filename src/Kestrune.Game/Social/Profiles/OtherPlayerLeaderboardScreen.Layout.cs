@@ -57,14 +57,14 @@ partial class OtherPlayerLeaderboardScreen
         );
         var s = screen;
         return screen.Holding(
-            Kit.BackButton(s.OnBackButtonClick).Named("BackButton").Pinned(Anchor.TopLeft, 16, -6),
-            Kit.Row(
+            Kit.Corners(
+                Kit.BackButton(s.OnBackButtonClick),
+                Kit.Purse(
                     Kit.Currency(Icons.Gold, s.goldValueLabel = Kit.Amount(), s.OnGoldPlusButtonClick),
                     Kit.Currency(Icons.Gem, s.gemValueLabel = Kit.Amount(), s.OnGemPlusButtonClick),
                     Kit.Currency(Icons.Stamina, s.staminaValueLabel = Kit.Amount(), s.OnStaminaPlusButtonClick)
                 )
-                .Spaced(12)
-                .Pinned(Anchor.TopRight, -16, -14)
+            )
         );
     }
 

@@ -49,8 +49,9 @@ public sealed class ArenaScreen : ActiveScreen
                 ]
         );
         return screen.Holding(
-            Kit.BackButton(screen.OnBackButtonClick).Named("BackButton").Pinned(Anchor.TopLeft, 16, -6),
-            Kit.Row(
+            Kit.Corners(
+                Kit.BackButton(screen.OnBackButtonClick),
+                Kit.Purse(
                     Kit.Currency(Icons.Gold, screen.goldValueLabel = Kit.Amount(), screen.OnGoldPlusButtonClick),
                     Kit.Currency(Icons.Gem, screen.gemValueLabel = Kit.Amount()),
                     Kit.Currency(
@@ -58,11 +59,9 @@ public sealed class ArenaScreen : ActiveScreen
                         screen.arenaPointsValueLabel = Kit.Amount(),
                         screen.OnArenaPointsPlusButtonClick
                     )
-                )
-                .Pinned(Anchor.TopRight, -88, -13),
-            Kit.IconButton(Icons.Settings, screen.OnSettingsButtonClick)
-                .Named("SettingsButton")
-                .Pinned(Anchor.TopRight, -14, -6)
+                ),
+                Kit.IconButton(Icons.Settings, screen.OnSettingsButtonClick).Named("SettingsButton")
+            )
         );
     }
 

@@ -60,14 +60,15 @@ public static class DuelSelection
         where T : ActiveScreen
     {
         screen.Owner.Holding(
-            Kit.BackButton(onBack).Named("BackButton").Pinned(Anchor.TopLeft, 16, -6),
-            Kit.Row(
+            Kit.Corners(
+                Kit.BackButton(onBack),
+                Kit.Purse(
                     Kit.Currency(Icons.Gold, header.Gold.Named("GoldValue")),
                     Kit.Currency(Icons.Gem, header.Gems.Named("GemValue")),
                     Kit.Currency(Icons.Arena, header.ArenaPoints.Named("ArenaPointsValue"))
-                )
-                .Pinned(Anchor.TopRight, -88, -13),
-            Kit.IconButton(Icons.Settings, onSettings).Named("SettingsButton").Pinned(Anchor.TopRight, -14, -6)
+                ),
+                Kit.IconButton(Icons.Settings, onSettings).Named("SettingsButton")
+            )
         );
         return screen;
     }
