@@ -31,6 +31,9 @@ public static class SceneLoader
 
     public static bool IsLoaded(string name) => loaded.Contains(name);
 
+    /// <summary>Another scene has been asked for in place of the running ones, which go at the end of this frame.</summary>
+    public static bool IsReplacing => pending.Exists(load => !load.IsAdditive);
+
     /// <summary>Replaces every loaded scene.</summary>
     public static SceneLoad Load(string name, bool heldBack = false) =>
         Request(new SceneLoad(name, additive: false) { IsHeldBack = heldBack });

@@ -58,7 +58,13 @@ public sealed class PhotonNetworkingManager
         camera.Size = HubCameraSize;
     }
 
-    public void OnJoinedLobby() => StartTask(OnJoinedLobbyDelay());
+    public void OnJoinedLobby()
+    {
+        // A scene on its way out asks for no room: the next one asks for its own as it is created, and the report of a
+        // room joined meanwhile would come when neither scene is there to hear it.
+        if (!SceneLoader.IsReplacing)
+            StartTask(OnJoinedLobbyDelay());
+    }
 
     public void OnJoinedRoom()
     {

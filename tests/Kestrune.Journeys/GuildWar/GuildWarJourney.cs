@@ -325,6 +325,15 @@ public sealed class GuildWarJourney : PartyJourney
     }
 
     [Fact]
+    public void A_player_whose_town_connection_has_just_dropped_still_comes_into_the_war()
+    {
+        var ann = Gather(["veteran"], "--all-modes")[0];
+        // The town dials again at once, and reaches the lobby only once the war has been asked for.
+        ann.Do("sever", "guildwar blue");
+        Assert.Equal("Guild Wars Channel Blue", (string)State(ann)["channel"]!);
+    }
+
+    [Fact]
     public void A_guild_member_enters_the_war_by_the_guild_pages_side_button_and_returns_to_town_by_its_own()
     {
         var ann = Gather(["veteran"], "--all-modes")[0];
