@@ -132,7 +132,10 @@ public sealed class MailboxTests : ScreenTest
             .Reply(OpenMail, "{'openMail':{'retCode':1}}")
             .Reply(ClaimMail, "{'mailReward':{'retCode':1,'Result':1,'Gold':600,'Gem':15,'Stamina':8}}")
             .Reply(LoadMail, "{'withMarketItem':{'retCode':1,'mailData':[]}}");
+        // The item tab, open first, holds none; the gold tab shows its mail without the notice.
+        Assert.True(Mailbox.noMailNotice.Owner.Active);
         Tap("Gold");
+        Assert.False(Mailbox.noMailNotice.Owner.Active);
         Tap("Open1");
         Seconds(1);
 

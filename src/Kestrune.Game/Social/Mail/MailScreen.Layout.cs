@@ -77,5 +77,5 @@ partial class MailScreen
     }
 
     static SceneObject Merchant(MailScreen s) =>
-        Townsfolk.Greeter("Merchant", MerchantStyle, "Your post has arrived!", out s.merchantAnimation);
+        Townsfolk.Greeter("Merchant", MerchantStyle, "Let's see what the post has brought!", out s.merchantAnimation);
 }

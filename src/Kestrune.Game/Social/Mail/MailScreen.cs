@@ -69,7 +69,7 @@ public sealed partial class MailScreen : ActiveScreen
 
     public void OnMessageButtonClick() => OpenTab(2);
 
-    /// <summary>Every tab opens on its first page.</summary>
+    /// <summary>Every tab opens on its first page, and says so when it holds no mail.</summary>
     void OpenTab(int tab)
     {
         PlayButtonSFX();
@@ -78,6 +78,7 @@ public sealed partial class MailScreen : ActiveScreen
         maxChunk = LastPage(OpenList);
         SetMailInfoV2(OpenList);
         navigationLabel.Text = "1";
+        noMailNotice.SetActive(OpenList.Count == 0);
         var caption = Localization.Get(bisMessageTabOpen ? "Delete" : "Receive");
         foreach (var row in mailRewards)
             if (row.Owner.Active)
