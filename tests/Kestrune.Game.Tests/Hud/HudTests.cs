@@ -190,6 +190,25 @@ public sealed class HudTests : ScreenTest
         Assert.Equal(default, hud.mailImage.LocalAngles);
     }
 
+    [Fact]
+    public void The_stamina_countdown_keeps_out_of_sight_while_a_dialog_or_a_page_covers_the_hud()
+    {
+        ShowHud();
+        var countdown = TemplateRegistry
+            .Get(nameof(StaminaTimerDisplay))
+            .Instantiate(Ui.Canvas("StaminaCanvas").Owner)
+            .GetInChildren<Label>()!;
+        Frames();
+        Assert.True(countdown.Enabled);
+
+        Dialogs.Message("Notice");
+        Frames();
+        Assert.False(countdown.Enabled);
+        Screens.Back(DynamicErrorScreen.Panel);
+        Frames();
+        Assert.True(countdown.Enabled);
+    }
+
     static LobbyHUDScreen ShowHud()
     {
         var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;

@@ -1,6 +1,9 @@
 namespace Kestrune.Game.Lobby.Hud;
 
-/// <summary>The time to the next point of stamina, under the HUD's stamina figure.</summary>
+/// <summary>
+/// The time to the next point of stamina, under the HUD's stamina figure. It stands on a canvas of its own above the
+/// screens, so it keeps out of sight while a page or a dialog covers the HUD, rather than float over the page.
+/// </summary>
 public sealed class StaminaTimerDisplay : Component
 {
     const int Full = -1;
@@ -20,6 +23,7 @@ public sealed class StaminaTimerDisplay : Component
 
     protected override void OnUpdate()
     {
+        displayTimer.Enabled = !Screens.IsCovered;
         var seconds = StaminaTimer.IsRegenerating
             ? (int)Math.Max(GameInformation.MaxStaminaTimer - GameInformation.CurrentStaminaTimer, 0)
             : Full;
