@@ -14,6 +14,7 @@ public sealed class CreateGuild : Component
     const string NameLength = "A guild's name has {0} to {1} letters, or {0} to {2} with Hangul.";
     const string NameLetterKinds = "Special characters are not allowed.";
     const string NameWord = "This name can not be used.";
+    const string NameHint = "3 to 9 letters or digits, 3 to 7 in Hangul";
     const int IntroductionLetters = 100;
     const int Emblems = 5;
     const float EmblemSize = 96;
@@ -66,7 +67,14 @@ public sealed class CreateGuild : Component
                     Kit.ParchmentHeading("Found a guild"),
                     Kit.Row(
                             Kit.Column(
-                                    Kit.Stat("Name", s.m_GuildNameField.Owner.Named("GuildNameField").Wide(360)),
+                                    Kit.Stat(
+                                        "Name",
+                                        Kit.Column(
+                                                s.m_GuildNameField.Owner.Named("GuildNameField").Wide(360),
+                                                Kit.Label(NameHint, Style.Small).Named("GuildNameHint")
+                                            )
+                                            .Spaced(4)
+                                    ),
                                     Kit.Stat(
                                         "Introduction",
                                         s.m_GuildIntroductionField.Owner.Named("IntroductionField").Wide(360)

@@ -31,6 +31,9 @@ public sealed partial class GuildDataScreen : Component
 
     const string BasicFormat = "{0} {1}";
 
+    // "Free" is also the mall's word for a price of nothing, which Korean says otherwise than a guild open to all.
+    const string FreeJoinText = "guild_join_free";
+
     // The guild record, as the guild information request gives it.
     public string m_GuildName = "";
     public string m_binaryData = "";
@@ -165,7 +168,9 @@ public sealed partial class GuildDataScreen : Component
         m_GuildPointLabel.Text = string.Format(BasicFormat, m_GuildPoint, Localization.Get("point"));
         m_GuildEntirelyLabel.Text =
             $"{m_Wins} {Localization.Get("wins")} {m_Draw} {Localization.Get("draw")} {m_Lose} {Localization.Get("lose")}";
-        m_GuildJoinConditionLabel.Text = Localization.Get(m_JoinCondition.ToString());
+        m_GuildJoinConditionLabel.Text = Localization.Get(
+            m_JoinCondition == eJoinCondition.Free ? FreeJoinText : m_JoinCondition.ToString()
+        );
         SetButtonLabel();
         m_Yesterday_attendanceLabel.Text = $"{m_Yesterday_attendanceCount} {Localization.Get("people")}";
         m_attendanceLabel.Text = $"{m_attendanceCount} {Localization.Get("people")}";
