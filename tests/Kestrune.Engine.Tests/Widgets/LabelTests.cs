@@ -104,4 +104,39 @@ public class LabelTests : WidgetTest
         Frames(1);
         Assert.Equal(SKColors.Blue, ColorAt(Point()));
     }
+
+    [Fact]
+    public void Bold_hangul_stands_on_stems_as_thick_as_bold_latins_and_its_width_holds_all_it_draws()
+    {
+        // A lone upright stroke of each: the Latin letter l and the Hangul vowel i.
+        var (latin, hangul) = (StemWidth("l"), StemWidth("\u3163"));
+        Assert.True(
+            Math.Abs(hangul - latin) <= 0.1f * latin,
+            $"The Hangul stem is {hangul} px, the Latin one {latin} px."
+        );
+
+        var word = Ui.Label("Word", "레이드 클리어", 60);
+        word.Bold = true;
+        word.Sized(word.PreferredWidth, 100).Color = Color.Black;
+        Ui.Canvas("Canvas", 0, Ui.Fill("Paper", Color.White).Sized(Display.Width, Display.Height), word);
+        var edges = (ColorAt(Point(-word.PreferredWidth / 2 - 1)), ColorAt(Point(word.PreferredWidth / 2 + 1)));
+        Assert.Equal((SKColors.White, SKColors.White), edges);
+    }
+
+    /// <summary>How many pixels across the middle of a large bold letter are inked more than half.</summary>
+    static int StemWidth(string letter)
+    {
+        var label = Ui.Label("Letter", letter, 200).Sized(300, 300);
+        (label.Bold, label.Color) = (true, Color.Black);
+        var screen = Ui.Canvas("Canvas", 0, Ui.Fill("Paper", Color.White).Sized(Display.Width, Display.Height), label);
+        using var bitmap = new SKBitmap(Display.Width, Display.Height);
+        using var canvas = new SKCanvas(bitmap);
+        GameLoop.Step(() => Display.Draw(canvas, Display.Width, Display.Height));
+        var inked = 0;
+        for (var x = 0; x < Display.Width; x++)
+            if (bitmap.GetPixel(x, Display.Height / 2).Red < 128)
+                inked++;
+        screen.Owner.DestroyNow();
+        return inked;
+    }
 }

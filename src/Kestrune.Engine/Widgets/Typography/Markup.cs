@@ -4,7 +4,8 @@ namespace Kestrune.Engine.Widgets.Typography;
 
 /// <param name="Color">None for the label's own.</param>
 /// <param name="Scale">Its size as a multiple of the label's.</param>
-readonly record struct GlyphStyle(Color? Color, bool Bold, float Scale);
+/// <param name="Hangul">Bold Hangul, which is drawn thickened.</param>
+readonly record struct GlyphStyle(Color? Color, bool Bold, float Scale, bool Hangul = false);
 
 /// <param name="Advance">As a fraction of the label's font size.</param>
 readonly record struct Glyph(Rune Letter, ushort Id, float Advance, GlyphStyle Style)
@@ -39,8 +40,16 @@ static class Markup
             }
             Rune.DecodeFromUtf16(text, out var letter, out var length);
             text = text[length..];
-            if (letter.Value != '\r')
-                into.Add(Measure(letter.Value == '\t' ? new Rune(' ') : letter, style));
+            if (letter.Value == '\r')
+                continue;
+            letter = letter.Value == '\t' ? new Rune(' ') : letter;
+            // A space goes with the letter before it, so that a line of Korean words is one run.
+            var hangul =
+                style.Bold
+                && (
+                    Typeface.IsHangul(letter.Value) || (letter.Value == ' ' && into.Count > 0 && into[^1].Style.Hangul)
+                );
+            into.Add(Measure(letter, style with { Hangul = hangul }));
         }
     }
 

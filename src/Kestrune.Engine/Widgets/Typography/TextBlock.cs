@@ -11,12 +11,16 @@ sealed class TextBlock
     // Half a pixel, so that a box sized to its text holds it whatever the rounding.
     const float Slack = 0.5f;
 
+    // The bold face draws Hangul's many strokes thinner than Latin's few stems, so that it reads lighter beside them:
+    // its letters are stroked this much of their size wider, which makes their stems as thick as Latin bold's.
+    const float HangulThickening = 0.02f;
+
     static readonly SKTextBlobBuilder builder = new();
     static readonly SKPaint veil = new();
 
     readonly List<Glyph> glyphs = [];
     readonly List<TextLine> lines = [];
-    readonly List<(SKTextBlob Blob, Color? Color, bool IsShared)> runs = [];
+    readonly List<(SKTextBlob Blob, Color? Color, bool IsShared, float Thickening)> runs = [];
     string? text,
         plainText;
     TextFormat format;
@@ -75,8 +79,21 @@ sealed class TextBlock
             DrawRuns(context, ink.Shadow.Offset, Shapes.Pen(context, ink.Blend(ink.Shadow.Color), stroke));
         if (stroke > 0)
             DrawRuns(context, default, Shapes.Pen(context, ink.Blend(ink.Outline.Color), stroke));
-        foreach (var (blob, color, _) in runs)
-            context.Canvas.DrawText(blob, 0, 0, Shapes.Pen(context, ink.Blend(color ?? ink.Color with { A = 1 })));
+        foreach (var (blob, color, _, thickening) in runs)
+        {
+            var pen = Shapes.Pen(context, ink.Blend(color ?? ink.Color with { A = 1 }));
+            context.Canvas.DrawText(blob, 0, 0, Thickened(pen, thickening));
+        }
+    }
+
+    /// <summary>The pen, drawing the letters wider by the thickening, outlined or filled as it was.</summary>
+    static SKPaint Thickened(SKPaint pen, float thickening)
+    {
+        if (thickening <= 0)
+            return pen;
+        pen.StrokeWidth += thickening;
+        pen.Style = pen.Style == SKPaintStyle.Stroke ? SKPaintStyle.Stroke : SKPaintStyle.StrokeAndFill;
+        return pen;
     }
 
     /// <summary>The place before the glyph of this index, as high as its line and of no width.</summary>
@@ -126,8 +143,12 @@ sealed class TextBlock
 
     void DrawRuns(DrawContext context, Vector2 offset, SKPaint paint)
     {
+        var (style, width) = (paint.Style, paint.StrokeWidth);
         foreach (var run in runs)
-            context.Canvas.DrawText(run.Blob, offset.X, -offset.Y, paint);
+        {
+            context.Canvas.DrawText(run.Blob, offset.X, -offset.Y, Thickened(paint, run.Thickening));
+            (paint.Style, paint.StrokeWidth) = (style, width);
+        }
     }
 
     void BuildRuns()
@@ -151,9 +172,10 @@ sealed class TextBlock
         var size = FontSize * style.Scale;
         var isWhole = lines.Count == 1 && start == lines[0].Start && end == limit;
         var key = new SharedRuns.Key(text!, format.RichText, style.Bold, FontSize, style.Scale, pen);
+        var thickening = style.Hangul ? HangulThickening * size : 0;
         if (isWhole && SharedRuns.Find(key) is { } shared)
         {
-            runs.Add((shared, style.Color, true));
+            runs.Add((shared, style.Color, true, thickening));
             return end;
         }
         var run = builder.AllocateRawHorizontalRun(Typeface.Of(style.Bold).Sized(size), end - start, pen.Y);
@@ -165,7 +187,7 @@ sealed class TextBlock
         }
         if (builder.Build() is not { } blob)
             return end;
-        runs.Add((blob, style.Color, isWhole));
+        runs.Add((blob, style.Color, isWhole, thickening));
         if (isWhole)
             SharedRuns.Keep(key, blob);
         return end;

@@ -39,6 +39,15 @@ public sealed class Typeface
 
     public static Typeface Of(bool isBold) => isBold ? bold : regular;
 
+    /// <summary>A Korean letter or jamo.</summary>
+    public static bool IsHangul(int codePoint) =>
+        codePoint
+            is (>= 0xAC00 and <= 0xD7A3)
+                or (>= 0x1100 and <= 0x11FF)
+                or (>= 0x3130 and <= 0x318F)
+                or (>= 0xA960 and <= 0xA97F)
+                or (>= 0xD7B0 and <= 0xD7FF);
+
     /// <summary>The shared font at this size. It is valid until the next call.</summary>
     public SKFont Sized(float size)
     {
