@@ -92,18 +92,19 @@ partial class AchievementsScreen
                 ]
         );
         return screen.Holding(
-            Kit.BackButton(screen.OnBackButtonClick).Named("BackButton").Pinned(Anchor.TopLeft, 16, -6),
-            Kit.Row(
+            Kit.Corners(
+                Kit.BackButton(screen.OnBackButtonClick),
+                Kit.Purse(
                     Kit.Currency(Icons.Gold, screen.goldValueLabel = Kit.Amount(), screen.OnGoldPlusButtonClick),
                     Kit.Currency(Icons.Gem, screen.gemValueLabel = Kit.Amount()),
                     Kit.Currency(
                         Icons.Stamina,
                         screen.staminaValueLabel = Kit.Amount(),
                         screen.OnStaminaPlusButtonClick
-                    ),
-                    Kit.IconButton(Icons.Settings, screen.OnSettingsButtonClick).Named("SettingsButton")
-                )
-                .Pinned(Anchor.TopRight, -14, -6)
+                    )
+                ),
+                Kit.IconButton(Icons.Settings, screen.OnSettingsButtonClick).Named("SettingsButton")
+            )
         );
     }
 
