@@ -59,7 +59,7 @@ sealed class Monkey(Driver driver, Random chance, Reach reach)
 
     /// <summary>Of game time away from the idle town while a match goes on: long enough for one player to clear the raid,
     /// which is meant for five.</summary>
-    public const float LongestMatch = 720;
+    public const float LongestMatch = 900;
 
     /// <summary>In a match, a player mostly fights, and seldom pauses or leaves.</summary>
     const int FightingShare = 90;
