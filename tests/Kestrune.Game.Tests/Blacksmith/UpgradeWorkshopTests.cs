@@ -92,6 +92,26 @@ public sealed class UpgradeWorkshopTests : ScreenTest
         Assert.False(screen.IsRunning);
     }
 
+    [Fact]
+    public void A_question_asked_over_the_result_card_outlasts_it_and_the_card_closes_itself()
+    {
+        server.Reply(
+            UpgradeEquipment,
+            "{'upgradEquipment':{'retCode':1,'disp_chance':[0.4],'disp_curGold':[50000,44000],'disp_price':[6000],"
+                + "'disp_isOk':[1],'SuccOrFail':[1],'disp_base_atkmin':[80],'disp_up_atkmin':[85],"
+                + "'disp_base_atkmax':[100],'disp_up_atkmax':[106]}}"
+        );
+        screen.OnStartButtonClick();
+        Seconds(1);
+        Assert.Contains(UpgradeSucessScreen.Panel, Panels);
+        Dialogs.Ask("Do you wish to exit the game?");
+        Seconds(12);
+
+        Assert.DoesNotContain(UpgradeSucessScreen.Panel, Panels);
+        Assert.Contains(DynamicYesNoConfirmationScreen.Panel, Panels);
+        Assert.False(screen.IsRunning);
+    }
+
     [Theory]
     [InlineData("YesButton", 3)]
     [InlineData("NoButton", 2)]

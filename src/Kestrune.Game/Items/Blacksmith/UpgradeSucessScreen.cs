@@ -143,7 +143,10 @@ public class UpgradeSucessScreen : ActiveScreen
             yield break;
         foreach (var effect in (Rig[])[successAnim, successGlow, failUpgradeAnim])
             effect.Owner.SetActive(false);
-        OnBack();
+        // This card by name, not the top of the stack: a question asked during the light, such as whether to leave the
+        // game, lies over it, and would be taken instead, leaving the card with no way out.
+        LobbyPrompts.ShowStaminaText(true);
+        Screens.Close(ScreenName);
     }
 
     static void Play(Rig effect, string animation)
