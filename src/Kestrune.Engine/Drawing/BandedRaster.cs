@@ -11,8 +11,8 @@ public sealed class BandedRaster : IDisposable
     readonly BandCrew crew;
     SKSurface[] bands = [];
     (nint Pixels, int Width, int Height, int RowBytes) target;
-    SKPicture? frame;
-    SKPicture? recorded;
+    nint frame;
+    nint recorded;
     List<IDrawnAhead> aheadRecorded = [],
         ahead = [];
     bool isDrawingAhead;
@@ -55,8 +55,8 @@ public sealed class BandedRaster : IDisposable
     /// </summary>
     public void Record(Action<SKCanvas> paint, int width, int height)
     {
-        recorded?.Dispose();
-        recorded = null;
+        RecordedFrames.Release(recorded);
+        recorded = 0;
         DrawnAhead.Open();
         try
         {
@@ -66,11 +66,11 @@ public sealed class BandedRaster : IDisposable
         {
             DrawnAhead.Close(aheadRecorded);
         }
-        (recorded, recordedSize) = (recorder.EndRecording(), (width, height));
+        (recorded, recordedSize) = (RecordedFrames.End(recorder), (width, height));
     }
 
     /// <summary>Whether the frame recorded last was recorded at this size.</summary>
-    public bool IsRecordedAt(int width, int height) => recorded is not null && recordedSize == (width, height);
+    public bool IsRecordedAt(int width, int height) => recorded != 0 && recordedSize == (width, height);
 
     /// <summary>
     /// Finishes the frame begun before, and sets the other threads to draw the one recorded last into the pixels. Until
@@ -79,9 +79,9 @@ public sealed class BandedRaster : IDisposable
     public void Start(nint pixels, int width, int height, int rowBytes)
     {
         Finish();
-        var next = recorded ?? throw new InvalidOperationException("No frame has been recorded.");
+        var next = recorded != 0 ? recorded : throw new InvalidOperationException("No frame has been recorded.");
         Prepare(pixels, width, height, rowBytes);
-        (frame, recorded) = (next, null);
+        (frame, recorded) = (next, 0);
         (ahead, aheadRecorded) = (aheadRecorded, ahead);
         if (ahead.Count > 0)
             DrawAhead();
@@ -100,15 +100,15 @@ public sealed class BandedRaster : IDisposable
         }
         finally
         {
-            frame?.Dispose();
-            frame = null;
+            RecordedFrames.Release(frame);
+            frame = 0;
         }
     }
 
     public void Dispose()
     {
         Finish();
-        recorded?.Dispose();
+        RecordedFrames.Release(recorded);
         crew.Dispose();
         Drop();
         recorder.Dispose();
@@ -137,7 +137,7 @@ public sealed class BandedRaster : IDisposable
             return;
         }
         var canvas = bands[part].Canvas;
-        canvas.DrawPicture(frame);
+        RecordedFrames.Play(frame, canvas);
         canvas.Flush();
     }
 

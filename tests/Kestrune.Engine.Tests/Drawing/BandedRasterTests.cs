@@ -70,6 +70,24 @@ public sealed class BandedRasterTests
         Assert.All(target.Pixels, pixel => Assert.Equal(SKColors.Teal, pixel));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void Recording_a_frame_and_drawing_it_again_makes_no_garbage(int bands)
+    {
+        using var target = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var raster = new BandedRaster(bands);
+        Action<SKCanvas> fill = Fill;
+        raster.Draw(fill, target.GetPixels(), Width, Height, target.RowBytes);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        for (var frame = 0; frame < 3; frame++)
+            raster.Draw(fill, target.GetPixels(), Width, Height, target.RowBytes);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(target.Pixels, pixel => Assert.Equal(SKColors.Teal, pixel));
+    }
+
     [Fact]
     public void A_target_of_another_size_gets_bands_of_its_own()
     {
