@@ -155,6 +155,21 @@ public class RaidBattleTests : ScreenTest
         Assert.Equal(Array.IndexOf(room.Split('+'), own), RaidTally.IndexOf(room, own));
     }
 
+    [Theory]
+    [InlineData("Ann:3+Bo:7+Cy:1", "Bo", 1)]
+    [InlineData("Ann+Bo:7+", "Ann", 0)]
+    [InlineData("Ann:3++Bob:2", "Bo", -1)]
+    [InlineData("Ann:3+:Bo", "Bo", -1)]
+    public void A_member_is_found_by_the_name_before_its_parts_colon_without_garbage(string room, string name, int at)
+    {
+        RaidTally.IndexOf(room, name);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        var found = RaidTally.IndexOf(room, name);
+
+        Assert.Equal((at, 0L), (found, GC.GetAllocatedBytesForCurrentThread() - before));
+    }
+
     [Fact]
     public void Damage_to_an_entry_the_room_lacks_changes_nothing()
     {

@@ -11,14 +11,21 @@ public static class RaidTally
     /// <summary>The member whom a part of the room's name names: its text before the first ":".</summary>
     public static string MemberOf(string part) => part.Split(':')[0];
 
-    /// <summary>The place of a member in the room's name, or -1.</summary>
+    /// <summary>The place of a member in the room's name, or -1. Read at every member's blow, so it makes no garbage.</summary>
     public static int IndexOf(string room, string name)
     {
-        var parts = room.Split('+');
-        for (var i = 0; i < parts.Length; i++)
-            if (parts[i] != "" && MemberOf(parts[i]) == name)
+        var rest = room.AsSpan();
+        for (var i = 0; ; i++)
+        {
+            var end = rest.IndexOf('+');
+            var part = end < 0 ? rest : rest[..end];
+            var colon = part.IndexOf(':');
+            if (!part.IsEmpty && (colon < 0 ? part : part[..colon]).SequenceEqual(name))
                 return i;
-        return -1;
+            if (end < 0)
+                return -1;
+            rest = rest[(end + 1)..];
+        }
     }
 
     /// <summary>Adds to an entry; one that the room's name does not have is ignored.</summary>

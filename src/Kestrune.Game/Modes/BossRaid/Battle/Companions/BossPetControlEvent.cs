@@ -34,6 +34,8 @@ public sealed class BossPetControlEvent : Component, IRaidCompanion, ICompanionC
     public string OriginalName = "",
         petTypeName = "";
     public float origSkillCooldown;
+    string shotTemplate = "";
+    string? shotTemplateOf;
 
     /// <summary>The companion's own record, whose skill's debuffs it lays.</summary>
     public PetItem? Record;
@@ -145,10 +147,12 @@ public sealed class BossPetControlEvent : Component, IRaidCompanion, ICompanionC
     /// <summary>One shot of a move at its target, from the raid's pool of idle shots.</summary>
     public void InstantiateBullet(string attackAnim, SceneObject target, int counter = 0, float baseOnDistance = 0)
     {
-        var name = Name.Replace("Gd", "").Replace(Template.CopySuffix, "") + CompanionShots.Suffix;
+        var name = ShotTemplate();
         if (BossGenerator.bossGenerator.IfExists() is not { } driver || TemplateRegistry.Find(name) is null)
             return;
         var shot = driver.monsterBulletPool.TakeOrMake(name);
+        // However its flight ends, once hidden it goes back to the pool, as a stage's shots do.
+        shot.Get<CompanionBullet>()?.Pool = driver.monsterBulletPool;
         shot.SetParent(Owner, keepWorldPlace: false);
         (shot.LocalScale, shot.LocalPosition) = (Vector3.One, new Vector3(0, 0, -0.1f));
         shot.SetParent(null, keepWorldPlace: true);
@@ -168,6 +172,17 @@ public sealed class BossPetControlEvent : Component, IRaidCompanion, ICompanionC
         };
         bullet.distance = (reach + ReachBeyond) * (pet.FlipX ? 1 : -1);
         (bullet.origPosition, bullet.canMove) = (Position.X, true);
+    }
+
+    // Asked at every shot, so made once for the name it is made of.
+    string ShotTemplate()
+    {
+        if (!ReferenceEquals(shotTemplateOf, Name))
+            (shotTemplate, shotTemplateOf) = (
+                Name.Replace("Gd", "").Replace(Template.CopySuffix, "") + CompanionShots.Suffix,
+                Name
+            );
+        return shotTemplate;
     }
 
     /// <summary>Whatever the blow, it costs one HP.</summary>
