@@ -36,14 +36,22 @@ public sealed class BossInviteScreen : ActiveScreen
                             Kit.IconButton(Icons.Refresh, s.OnResetView).Named("RefreshButton")
                         )
                         .FillWidth(),
-                    s.nobody = Kit.Label("There is no one to invite.", Style.Muted).Named("Nobody").Hidden(),
-                    Kit.List([
-                            .. s.bossInvitePlayers = Kit.Many(
-                                Rows,
-                                i => BossInvitePlayerSlot.Build(i).Named($"InviteRow{i}")
-                            ),
-                        ])
-                        .Named("InviteList"),
+                    // An empty list says so in its middle.
+                    Kit.Pages(
+                        Kit.List([
+                                .. s.bossInvitePlayers = Kit.Many(
+                                    Rows,
+                                    i => BossInvitePlayerSlot.Build(i).Named($"InviteRow{i}")
+                                ),
+                            ])
+                            .Named("InviteList"),
+                        Kit.Layer(
+                            (s.nobody = Kit.Label("There is no one to invite.", Style.Muted))
+                                .Named("Nobody")
+                                .Pinned(Anchor.Center)
+                                .Hidden()
+                        )
+                    ),
                 ]
         );
 

@@ -30,16 +30,17 @@ public sealed class EnemyShowText : Component
         fHeightSize,
         age;
 
-    /// <summary>The highest that the number may rise, in the world.</summary>
-    float ceiling = float.PositiveInfinity;
+    /// <summary>How far under the top of the view the number is to stay, in the world; infinitely far above, if anywhere.</summary>
+    float underViewTop = float.NegativeInfinity;
 
     public WorldText DamageCounter => damageCounter;
 
     /// <param name="nHeight">1 to rise, 0 to stay in place.</param>
-    /// <param name="highest">The highest that it may rise, in the world; it holds there.</param>
-    public void DamagePlayAnim(int maxSize, int nHeight, float highest = float.PositiveInfinity)
+    /// <param name="keptUnderViewTop">How far under the top of the view it is to stay, in the world; it holds there.</param>
+    public void DamagePlayAnim(int maxSize, int nHeight, float keptUnderViewTop = float.NegativeInfinity)
     {
-        (nFontsize, fHeightSize, age, ceiling) = (BattleScene.IsRaid ? RaidFontSize : maxSize, nHeight, 0, highest);
+        (nFontsize, fHeightSize, age) = (BattleScene.IsRaid ? RaidFontSize : maxSize, nHeight, 0);
+        underViewTop = keptUnderViewTop;
         if (BattleScene.Raid is { } raid)
             Owner.LocalScale = new Vector3(RaidScale * raid.EffectScale, RaidScale * raid.EffectScale, 1);
         Pose();
@@ -100,10 +101,14 @@ public sealed class EnemyShowText : Component
         // Scaling, unlike a new font size, needs no new layout of the text.
         damageCounter.FontSize = nFontsize;
         damageCounter.Owner.LocalScale = new Vector3(Maths.Lerp(SmallestFont / nFontsize, 1, steps / GrowthSteps));
-        // Under a ceiling the whole rise is shortened to end there, so that numbers started together stay apart.
-        var headroom = (ceiling - Owner.Position.Y) / Owner.LocalScale.Y;
-        var shortening = Maths.Clamp01(headroom / (RiseAt(Lifetime) / PixelsPerUnit));
-        damageCounter.Owner.LocalPosition = Vector3.UnitY * (RiseAt(age) * fHeightSize / PixelsPerUnit * shortening);
+        var lift = RiseAt(age) * fHeightSize / PixelsPerUnit;
+        // Started low enough to rise its whole way, it holds only if the view comes down meanwhile.
+        if (underViewTop > float.NegativeInfinity && Camera.Main is { } camera)
+        {
+            var ceiling = camera.Position.Y + camera.Size - underViewTop;
+            lift = Math.Min(lift, Math.Max(0, (ceiling - Owner.Position.Y) / Owner.LocalScale.Y));
+        }
+        damageCounter.Owner.LocalPosition = Vector3.UnitY * lift;
         damageCounter.Color = damageCounter.Color with { A = alpha };
         damageCounter.Outline = new Outline(Edge with { A = alpha }, 4);
     }

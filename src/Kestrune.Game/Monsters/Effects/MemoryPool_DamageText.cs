@@ -33,8 +33,8 @@ public sealed class MemoryPool_DamageText()
     {
         // The raid draws what a stage draws larger, and its numbers fan out as far in proportion.
         position += Spread[shown = (shown + 1) % Spread.Length] * (BattleScene.Raid?.EffectScale ?? 1);
-        var ceiling = float.PositiveInfinity;
-        if (BattleScene.IsRaid && !KeptInView(ref position, out ceiling))
+        var underViewTop = float.NegativeInfinity;
+        if (BattleScene.IsRaid && !KeptInView(ref position, rises, out underViewTop))
             return null;
         var number = BattleScene.Raid is { } raid
             ? raid.damageTextAnimPool.TakeOrMake(EnemyShowText.TemplateName).Require<EnemyShowText>()
@@ -43,7 +43,7 @@ public sealed class MemoryPool_DamageText()
             return null;
         number.Position = position;
         (number.DamageCounter.Text, number.DamageCounter.Color) = (text, color);
-        number.DamagePlayAnim(size, rises ? 1 : 0, ceiling);
+        number.DamagePlayAnim(size, rises ? 1 : 0, underViewTop);
         return number;
     }
 
@@ -64,19 +64,20 @@ public sealed class MemoryPool_DamageText()
     /// <summary>
     /// The raid's camera follows its hero up and leaves the field's lower part out of view. A number for something down
     /// there is not shown, and one just above the view's lower edge is raised until it reads whole. Above, the HUD
-    /// covers the view's top: a number starts under it and rises no higher than the ceiling.
+    /// covers the view's top: a number starts low enough to stay under it all the way it rises.
     /// </summary>
-    static bool KeptInView(ref Vector3 position, out float ceiling)
+    /// <param name="underViewTop">How far under the view's top the number is to stay.</param>
+    static bool KeptInView(ref Vector3 position, bool rises, out float underViewTop)
     {
-        ceiling = float.PositiveInfinity;
+        underViewTop = float.NegativeInfinity;
         if (Camera.Main is not { } camera || BattleScene.Raid is not { } raid)
             return true;
-        var bottom = camera.Position.Y - camera.Size;
+        var (bottom, top) = (camera.Position.Y - camera.Size, camera.Position.Y + camera.Size);
         if (position.Y < bottom)
             return false;
-        ceiling = Math.Max(bottom + RaidNumberHeight, raid.NumberCeiling(camera, position.X) - RaidNumberHeight);
-        // A number starts low enough to rise at least half its way, and rises no higher than the ceiling.
-        var highestStart = ceiling - EnemyShowText.RaidRise(raid.EffectScale) / 2;
+        var ceiling = raid.NumberCeiling(camera, position.X) - RaidNumberHeight;
+        underViewTop = top - ceiling;
+        var highestStart = ceiling - (rises ? EnemyShowText.RaidRise(raid.EffectScale) : 0);
         position.Y = Math.Clamp(
             position.Y,
             bottom + RaidNumberHeight,
