@@ -142,6 +142,9 @@ public sealed unsafe class GameWindow : IDisposable
             room.x + left + (room.w - left - right - width) / 2,
             room.y + top + (room.h - top - bottom - height) / 2
         );
+        // Else the new size and place wait to be sent until the game's first frame reads its input, which on a busy
+        // machine comes long after the window has shown at the screen's size.
+        SDL_SyncWindow(window);
     }
 
     /// <summary>The screen's size, or the largest of its shape within the room, but never below half of it.</summary>
