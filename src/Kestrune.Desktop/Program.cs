@@ -65,6 +65,8 @@ static class Program
             && !(Uri.TryCreate(serverUrl, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
         )
             throw new StartException($"\"{serverUrl}\" is not a server address such as http://{DefaultListen}.");
+        // Taken from the start: a stop asked for while the game is still starting is played as the first frame's.
+        using var signals = new StopSignals(() => MainThread.Post(App.Quit));
         DataFolder.Open(data);
         ContentPacker.Report = Console.Error.WriteLine;
         var content = ContentPacker.Pack();
@@ -88,7 +90,6 @@ static class Program
 #pragma warning disable RS0030
             preparing.Wait();
 #pragma warning restore RS0030
-            using var signals = new StopSignals(() => MainThread.Post(App.Quit));
             LinkOpener.UsesDesktop = true;
             GameClient.Start(new ClientOptions(serverUrl ?? host!.Server.Url, language, allModes));
             window.Run();
