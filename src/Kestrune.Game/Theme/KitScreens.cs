@@ -4,10 +4,10 @@ namespace Kestrune.Game.Theme;
 public static class KitScreens
 {
     const float TopBarHeight = 76;
-    const float Margin = 16;
+    internal const float Margin = 16;
 
     // The buttons are taller than the purse's pills, so they stand higher to share the bar's middle.
-    const float BackTop = -6;
+    internal const float BackTop = -6;
     const float PurseTop = -13;
     const float SettingsRight = 14;
     const float PurseBesideSettings = 88;
@@ -80,12 +80,12 @@ public static class KitScreens
         /// button beyond it where the page has one. They go after the page's content: <c>screen.Holding(Kit.Corners(...))</c>.
         /// </summary>
         public static SceneObject[] Corners(Button back, ListLayout purse) =>
-            [back.Pinned(Anchor.TopLeft, Margin, BackTop), purse.Pinned(Anchor.TopRight, -Margin, PurseTop)];
+            [back.AtBackCorner(), purse.Pinned(Anchor.TopRight, -Margin, PurseTop)];
 
         /// <summary>The same, with the settings button in the top right corner and the purse beside it.</summary>
         public static SceneObject[] Corners(Button back, ListLayout purse, Button settings) =>
             [
-                back.Pinned(Anchor.TopLeft, Margin, BackTop),
+                back.AtBackCorner(),
                 purse.Pinned(Anchor.TopRight, -PurseBesideSettings, PurseTop),
                 settings.Pinned(Anchor.TopRight, -SettingsRight, BackTop),
             ];

@@ -34,6 +34,9 @@ public static class KitTweaks
             return item.Pinned(anchor, x, y);
         }
 
+        /// <summary>Stands where a page's way back stands, at the left of its top bar.</summary>
+        public T AtBackCorner() => item.Pinned(Anchor.TopLeft, KitScreens.Margin, KitScreens.BackTop);
+
         /// <summary>Taps pass through it and all it holds.</summary>
         public T Untouchable()
         {

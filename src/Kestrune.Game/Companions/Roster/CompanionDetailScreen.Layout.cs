@@ -71,7 +71,7 @@ partial class CompanionDetailScreen
         // rather than out of the inspection; the page's title stays its last child.
         screen.besideTeamBack = Kit.BackButton(screen.OnBackButtonRun)
             .Named("CompanionBackButton")
-            .Pinned(Anchor.TopLeft, 16, -6)
+            .AtBackCorner()
             .Hidden();
         screen.besideTeamBack.SetParent(screen.Owner, keepWorldPlace: false);
         screen.besideTeamBack.SiblingIndex = screen.Owner.Children.Count - 2;

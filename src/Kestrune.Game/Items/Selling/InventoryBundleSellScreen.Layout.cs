@@ -10,7 +10,7 @@ partial class InventoryBundleSellScreen
     public static InventoryBundleSellScreen Build(Action onClose) =>
         Kit.Part<InventoryBundleSellScreen>(s =>
             Kit.Layer(
-                Kit.BackButton(onClose).Named("CloseSelling").Pinned(Anchor.TopLeft, 16, -6),
+                Kit.BackButton(onClose).Named("CloseSelling").AtBackCorner(),
                 Kit.Half(
                         Anchor.Left,
                         s.modes = Kit.Tabs(("Sell", s.OnSellTabClick), ("Dismantle", s.OnDismantleTabClick)),

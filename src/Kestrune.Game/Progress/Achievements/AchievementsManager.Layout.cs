@@ -61,7 +61,7 @@ partial class AchievementsManager
                         .FillHeight(),
                 ]
         );
-        return screen.Holding(Kit.BackButton(screen.OnBack).Named("BackButton").Pinned(Anchor.TopLeft, 16, -6));
+        return screen.Holding(Kit.BackButton(screen.OnBack).Named("BackButton").AtBackCorner());
     }
 
     // Two brass halves that fill from the middle outwards.

@@ -20,10 +20,7 @@ partial class DailyRewardsScreen
                         .Spaced(10),
                 ]
         );
-        return screen.Holding(
-            Kit.BackButton(screen.OnBack).Named("BackButton").Pinned(Anchor.TopLeft, 16, -6),
-            screen.smoke = Smoke()
-        );
+        return screen.Holding(Kit.BackButton(screen.OnBack).Named("BackButton").AtBackCorner(), screen.smoke = Smoke());
     }
 
     static Rig Smoke()

@@ -59,9 +59,7 @@ partial class FriendListScreen
             }
         );
         screen.m_pFriendListScreenManager = screen.Owner.Add<FriendListScreen_Manager>();
-        return screen.Holding(
-            Kit.BackButton(screen.OnBackButtonClick).Named("BackButton").Pinned(Anchor.TopLeft, 16, -6)
-        );
+        return screen.Holding(Kit.BackButton(screen.OnBackButtonClick).Named("BackButton").AtBackCorner());
     }
 
     static SceneObject ListPage(FriendListScreen s, int kind) =>

@@ -75,7 +75,7 @@ partial class GuildScreenController
             .Owner;
         return screen.Holding(
             TopBar(screen),
-            Kit.BackButton(screen.OnBack).Pinned(Anchor.TopLeft, 16, -6),
+            Kit.BackButton(screen.OnBack).AtBackCorner(),
             screen.m_SmallLoadingWindow,
             screen.m_YesNoConfirmationPanel
         );

@@ -71,7 +71,7 @@ partial class MailScreen
                 ]
         );
         return screen.Holding(
-            Kit.BackButton(screen.OnBackButtonClick).Named("BackButton").Pinned(Anchor.TopLeft, 16, -6),
+            Kit.BackButton(screen.OnBackButtonClick).Named("BackButton").AtBackCorner(),
             screen.currencies = SkillsTopBar.Build()
         );
     }

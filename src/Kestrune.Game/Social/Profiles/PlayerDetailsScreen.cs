@@ -20,7 +20,7 @@ public sealed class PlayerDetailsScreen : ActiveScreen
         Kit.Overlay<PlayerDetailsScreen>(s =>
             [
                 Kit.Half(Anchor.Right, s.sheet = StatSheet.Build()),
-                Kit.BackButton(s.OnCloseButtonClick).Named("Back Button").Pinned(Anchor.TopLeft, 16, -6),
+                Kit.BackButton(s.OnCloseButtonClick).Named("Back Button").AtBackCorner(),
             ]
         );
 

@@ -196,7 +196,7 @@ public sealed class BlacksmithScreenManager : Component
     // Where the top bar's own back button stands, which the counter hides while it is open.
     Button CreateBackButton()
     {
-        var button = Kit.BackButton(OnClickBackButton).Named("Back Button").Pinned(Anchor.TopLeft, 16, -6);
+        var button = Kit.BackButton(OnClickBackButton).Named("Back Button").AtBackCorner();
         m_pBlacksmithScreen.Owner.With(button);
         return button;
     }

@@ -12,9 +12,7 @@ static class ArenaLobbyScene
     static SceneObject[] Build()
     {
         var manager = new ArenaUIManager { arenaHUD = Kit.Layer().Named("ArenaHUD").Untouchable() };
-        manager.Backbutton = Kit.BackButton(manager.OnBackButtonClick)
-            .Named("BackButton")
-            .Pinned(Anchor.TopLeft, 16, -6);
+        manager.Backbutton = Kit.BackButton(manager.OnBackButtonClick).Named("BackButton").AtBackCorner();
         return
         [
             Camera.CreateMain(CameraSize, Vector3.Zero),

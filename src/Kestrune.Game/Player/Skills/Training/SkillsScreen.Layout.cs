@@ -22,7 +22,7 @@ partial class SkillsScreen
                 ]
         );
         return screen.Holding(
-            screen.backButton = Kit.BackButton(screen.OnBackButtonClick).Pinned(Anchor.TopLeft, 16, -6),
+            screen.backButton = Kit.BackButton(screen.OnBackButtonClick).AtBackCorner(),
             screen.currencies = SkillsTopBar.Build()
         );
     }
