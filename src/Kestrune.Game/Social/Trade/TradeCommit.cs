@@ -133,7 +133,7 @@ public sealed partial class TradeListener
     /// <summary>The older half: one plain-text post whose first field is the outcome, then the two new golds.</summary>
     IEnumerator OLD_ProcessTrade()
     {
-        Screens.Show(ScreenNames.LOADING_WINDOW_2_SCREEN_STRING);
+        Screens.Show(LoadingWindowScreen.Panel2);
         var own = Screens.Find<MyPlayerTradeScreen>();
         var request = TradeRequests.LegacyProcess(TradeOffers.Of(own), own.IfExists()?.GoldInputField ?? "");
         yield return request;
@@ -177,7 +177,7 @@ public sealed partial class TradeListener
                 EndFull(LegacyUnknown, LegacyUnknown);
                 break;
         }
-        Screens.Close(ScreenNames.LOADING_WINDOW_2_SCREEN_STRING);
+        Screens.Close(LoadingWindowScreen.Panel2);
     }
 
     static void EndFull(string here, string there)

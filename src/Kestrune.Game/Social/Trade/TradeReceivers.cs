@@ -80,7 +80,7 @@ public abstract class TradeReceivers : NetworkComponent, IPlayerCalls
             return;
         Screens.Close(TradePlayerResponseScreen.Panel);
         TradeMessage(NotReady);
-        Screens.Back(ScreenNames.LOADING_WINDOW_2_SCREEN_STRING);
+        Screens.Back(LoadingWindowScreen.Panel2);
         Screens.Find<MyPlayerTradeScreen>(MyPlayerTradeScreen.Panel).IfExists()?.OnCancelFinalizeLevel2();
         listener.StopCountdownCoroutine();
     }
