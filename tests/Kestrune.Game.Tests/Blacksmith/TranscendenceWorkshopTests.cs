@@ -59,9 +59,10 @@ public sealed class TranscendenceWorkshopTests : ScreenTest
     [Fact]
     public void The_price_the_next_stat_and_a_short_stone_are_shown_as_the_server_will_count_them()
     {
+        Assert.False(screen.priceRow.Active);
         screen.SetUpgradeItem(Sword(75, 0));
 
-        Assert.Equal("375,424", screen.upgradeButtonText.Text);
+        Assert.Equal(("375,424", true), (screen.upgradeButtonText.Text, screen.priceRow.Active));
         Assert.Equal(("96~120", "99~124"), (screen.currentStatText.Text, screen.previewStatText.Text));
         Assert.Equal(("2/3", Palette.Bad), (screen.materialCountText.Text, screen.materialCountText.Color));
         Assert.Equal(ReadOnlyValue.TRANSLUCENT, screen.materialSlot.ItemImage.Color);

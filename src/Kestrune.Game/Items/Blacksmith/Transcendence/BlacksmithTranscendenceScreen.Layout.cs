@@ -32,7 +32,8 @@ partial class BlacksmithTranscendenceScreen
     public OptionTextSet[] optionTexts;
 
     [Bound]
-    public SceneObject hintMessage;
+    public SceneObject hintMessage,
+        priceRow;
 
     [Bound]
     public Image statArrow;
@@ -62,7 +63,7 @@ partial class BlacksmithTranscendenceScreen
                     OptionRows(s),
                     Kit.Spacer(),
                     Kit.Row(
-                            Kit.Price(Icons.Gold, s.upgradeButtonText = Kit.Amount("")),
+                            s.priceRow = Kit.Price(Icons.Gold, s.upgradeButtonText = Kit.Amount("")).Owner,
                             Kit.Spacer(),
                             Kit.MainButton("Transcendence", s.OnClickUpgradeButton, Icons.StarRed)
                                 .Named("TranscendButton")

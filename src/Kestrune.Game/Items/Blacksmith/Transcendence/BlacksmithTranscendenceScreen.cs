@@ -122,7 +122,12 @@ public sealed partial class BlacksmithTranscendenceScreen : TierWorkshopScreen
             previewStarGrade[stars].Sprite = starSprites[2];
     }
 
-    public void SetUpgradeGold(int gold) => upgradeButtonText.Text = gold < 1 ? "" : gold.ToString("n0");
+    /// <summary>No price shows, not even its coin, until there is one.</summary>
+    public void SetUpgradeGold(int gold)
+    {
+        upgradeButtonText.Text = gold < 1 ? "" : gold.ToString("n0");
+        priceRow.SetActive(gold >= 1);
+    }
 
     public void Preview()
     {
