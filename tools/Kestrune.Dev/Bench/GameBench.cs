@@ -15,12 +15,25 @@ static class GameBench
     static readonly int[] TripStages = [1, 40, 100];
     static readonly TimeSpan StartPatience = TimeSpan.FromMinutes(2);
 
-    /// <summary>A veteran and four companions against a crowd, with skills firing.</summary>
+    /// <summary>
+    /// A veteran and four companions against a crowd, with skills firing: its first 20 seconds, then 20 more, once the
+    /// field has made what it keeps (its first pairs of colliders, runs of glyphs, rigs' caches).
+    /// </summary>
     [Benchmark("game: crowd")]
     static object Crowd()
     {
-        var answers = Play($"stage {CrowdStage}", $"measure {CrowdSize}", $"compare {CrowdSize}");
-        return new { battle = answers[^2], drawing = answers[^1] };
+        var answers = Play(
+            $"stage {CrowdStage}",
+            $"measure {CrowdSize}",
+            $"measure {CrowdSize}",
+            $"compare {CrowdSize}"
+        );
+        return new
+        {
+            battle = answers[^3],
+            again = answers[^2],
+            drawing = answers[^1],
+        };
     }
 
     /// <summary>The crowd's frames drawn in turns with the camera's close-ups tiled and smoothed in place.</summary>
