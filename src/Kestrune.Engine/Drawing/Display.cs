@@ -47,13 +47,25 @@ public static class Display
     /// </summary>
     public static bool KeepsScaleBefore { get; set; } = true;
 
+    /// <summary>
+    /// Whether a screen's sprites that stand upright at one scale and place for a while are blitted from copies at the
+    /// window's scale: off, for comparing the two, they are smoothed in place every frame.
+    /// </summary>
+    public static bool CopiesScreenSprites { get; set; } = true;
+
     static readonly List<Drawable> found = [];
     static readonly List<Drawable> sorted = [];
     static readonly List<Entry> entries = [];
 
     [OnReset]
     static void Reset() =>
-        (ScalesPictures, TilesPictures, TilesHeldScales, KeepsScaleBefore) = (false, false, true, true);
+        (ScalesPictures, TilesPictures, TilesHeldScales, KeepsScaleBefore, CopiesScreenSprites) = (
+            false,
+            false,
+            true,
+            true,
+            true
+        );
 
     /// <summary>From screen pixels, y up, to the pixels of a surface, y down.</summary>
     public static Matrix3x2 Letterbox(Vector2 surface)

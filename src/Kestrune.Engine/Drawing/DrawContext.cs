@@ -9,6 +9,8 @@ public sealed class DrawContext
 
     public static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
 
+    static readonly SKSamplingOptions WholePixels = new(SKFilterMode.Nearest);
+
     readonly SKPaint paint = new();
     readonly Dictionary<SKColor, SKColorFilter> tints = [];
     SKColor paintTint = SKColors.White;
@@ -50,7 +52,15 @@ public sealed class DrawContext
         var target = new SKRect(area.Left, -area.Top, area.Right, -area.Bottom);
         var (image, ink) = (sprite.Texture.Image, Tinted(tint, additive));
         if (sprite.Texture.Coverage is not { } coverage || sprite.Source != SKRect.Create(image.Width, image.Height))
-            Canvas.DrawImage(image, sprite.Source, target, Sampling, ink);
+        {
+            if (CopyOf(sprite, image, target, out var whole) is { } copy)
+            {
+                Canvas.SetMatrix(SKMatrix.CreateTranslation(whole.X, whole.Y));
+                Canvas.DrawImage(copy.Image, 0, 0, WholePixels, ink);
+            }
+            else
+                Canvas.DrawImage(image, sprite.Source, target, Sampling, ink);
+        }
         else if (!Canvas.QuickReject(target))
         {
             Canvas.Translate(target.Left, target.Top);
@@ -84,6 +94,24 @@ public sealed class DrawContext
                         else
                             Canvas.DrawImage(copy.Image, Whole(part, copy), Whole(part, copy), Sampling, ink);
         }
+    }
+
+    // A sprite of a screen that stands upright at one scale and place for a while is smoothed once into a copy and
+    // blitted on whole pixels. Those of the world are left out, since a crowd shows one sprite at many places.
+    ScaledCopies.Copy? CopyOf(Sprite sprite, SKImage image, SKRect target, out Vector2 whole)
+    {
+        whole = default;
+        var toDevice = Canvas.TotalMatrix;
+        if (!Display.CopiesScreenSprites || Display.Exact || View != ScreenView || !IsUpright(toDevice))
+            return null;
+        if (target.Width <= 0 || target.Height <= 0)
+            return null;
+        var (source, corner) = (sprite.Source, toDevice.MapPoint(target.Left, target.Top));
+        var scale = new Vector2(
+            toDevice.ScaleX * target.Width / source.Width,
+            toDevice.ScaleY * target.Height / source.Height
+        );
+        return sprite.Texture.CopiesOf(source).For(image, source, scale, new Vector2(corner.X, corner.Y), out whole);
     }
 
     // Whole pixels of the copy, drawn on whole pixels of the device, need no smoothing.

@@ -7,22 +7,23 @@ namespace Kestrune.Engine.Drawing;
 /// a 32nd of a pixel of its own. None is made until the same scale and place have been asked for a while, since a camera
 /// that zooms or glides asks for new ones each frame, and none much larger than the picture itself.
 /// </summary>
-sealed class ScaledCopies
+/// <param name="places">How many fractions of a pixel it keeps copies for.</param>
+sealed class ScaledCopies(int places = ScaledCopies.LayerPlaces)
 {
     // A copy is made of a place asked for in this many frames, and of one at a time in a frame.
     const int SteadyFrames = 30;
     const long MostScaledTexels = 2;
 
     // A layer's tiles stand a fraction of a pixel apart from each other: two places serve them.
-    const int Places = 2;
+    public const int LayerPlaces = 2;
 
     // An edge then stands a 32nd of a pixel from where it belongs at most, which moves a shade at the hardest edge.
     const float Tolerance = 1 / 32f;
 
     static int lastScaled = -1;
 
-    readonly Copy?[] made = new Copy?[Places];
-    readonly Asked[] asked = new Asked[Places];
+    readonly Copy?[] made = new Copy?[places];
+    readonly Asked[] asked = new Asked[places];
 
     public sealed class Copy(SKImage image, (int, int) size, Vector2 shift, Vector2 scale)
     {
@@ -52,9 +53,13 @@ sealed class ScaledCopies
     }
 
     /// <summary>The copy to draw at <paramref name="whole"/> for a picture shown at this scale and place, if any.</summary>
-    public Copy? For(SKImage source, Vector2 scale, Vector2 at, out Vector2 whole)
+    public Copy? For(SKImage source, Vector2 scale, Vector2 at, out Vector2 whole) =>
+        For(source, SKRect.Create(source.Width, source.Height), scale, at, out whole);
+
+    /// <summary>The copy to draw at <paramref name="whole"/> for this area of a picture, shown at this scale with its upper left at this place, if any.</summary>
+    public Copy? For(SKImage source, SKRect area, Vector2 scale, Vector2 at, out Vector2 whole)
     {
-        var size = ((int)MathF.Ceiling(source.Width * scale.X) + 1, (int)MathF.Ceiling(source.Height * scale.Y) + 1);
+        var size = ((int)MathF.Ceiling(area.Width * scale.X) + 1, (int)MathF.Ceiling(area.Height * scale.Y) + 1);
         foreach (var copy in made)
             if (copy is not null && copy.Size == size && IsNear(at, copy.Shift, out whole))
             {
@@ -62,16 +67,19 @@ sealed class ScaledCopies
                 return copy;
             }
         whole = default;
-        if ((long)size.Item1 * size.Item2 > MostScaledTexels * source.Width * source.Height)
+        if ((long)size.Item1 * size.Item2 > MostScaledTexels * area.Width * area.Height)
             return null;
 
         var place = -1;
-        for (var each = 0; each < Places && place < 0; each++)
+        for (var each = 0; each < asked.Length && place < 0; each++)
             if (asked[each].Size == size && IsNear(at, asked[each].Shift, out _))
                 place = each;
         if (place < 0)
         {
-            place = asked[0].LastFrame <= asked[1].LastFrame ? 0 : 1;
+            place = 0;
+            for (var each = 1; each < asked.Length; each++)
+                if (asked[each].LastFrame < asked[place].LastFrame)
+                    place = each;
             asked[place] = new(size, at - new Vector2(MathF.Floor(at.X), MathF.Floor(at.Y)), 0, -1);
         }
         if (asked[place].LastFrame != TextureCache.Frame)
@@ -79,8 +87,14 @@ sealed class ScaledCopies
         if (asked[place].Frames < SteadyFrames || lastScaled == TextureCache.Frame || source.IsTextureBacked)
             return null;
 
+        var slot = 0;
+        for (var each = 0; each < made.Length && made[slot] is not null; each++)
+            if (made[each] is not { } other || other.LastUsed < made[slot]!.LastUsed)
+                slot = each;
+        // More places than copies that are all in use take turns at none, rather than at being made anew each frame.
+        if (made[slot] is { } oldest && oldest.LastUsed >= TextureCache.Frame - 1)
+            return null;
         lastScaled = TextureCache.Frame;
-        var slot = made[0] is null || (made[1] is not null && made[0]!.LastUsed <= made[1]!.LastUsed) ? 0 : 1;
         made[slot]?.Image.Dispose();
         var shift = asked[place].Shift;
         using var pixels = new SKBitmap(
@@ -91,7 +105,7 @@ sealed class ScaledCopies
             canvas.Clear(SKColors.Transparent);
             canvas.Translate(shift.X, shift.Y);
             canvas.Scale(scale.X, scale.Y);
-            canvas.DrawImage(source, 0, 0, DrawContext.Sampling);
+            canvas.DrawImage(source, area, SKRect.Create(area.Width, area.Height), DrawContext.Sampling);
         }
         pixels.SetImmutable();
         var fresh = made[slot] = new Copy(SKImage.FromBitmap(pixels), size, shift, scale)
@@ -104,7 +118,7 @@ sealed class ScaledCopies
 
     public void Drop()
     {
-        for (var slot = 0; slot < Places; slot++)
+        for (var slot = 0; slot < made.Length; slot++)
         {
             made[slot]?.Image.Dispose();
             (made[slot], asked[slot]) = (null, default);

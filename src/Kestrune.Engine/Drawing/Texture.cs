@@ -8,6 +8,10 @@ public sealed class Texture(int width, int height, Func<SKImage> decode)
     ScaledCopies? copies;
     ScaledTiles? tiles,
         mirroredTiles;
+    Dictionary<SKRect, ScaledCopies>? partCopies;
+
+    // A screen shows one sprite in several places, such as the frames of its buttons.
+    const int ScreenPlaces = 8;
 
     public int Width => width;
     public int Height => height;
@@ -37,10 +41,28 @@ public sealed class Texture(int width, int height, Func<SKImage> decode)
     /// <summary>What its pixels take, with its copies at the window's scale.</summary>
     internal long Bytes => (long)width * height * sizeof(int) + CopiedBytes;
 
-    internal long CopiedBytes => (copies?.Bytes ?? 0) + (tiles?.Bytes ?? 0) + (mirroredTiles?.Bytes ?? 0);
+    internal long CopiedBytes
+    {
+        get
+        {
+            var bytes = (copies?.Bytes ?? 0) + (tiles?.Bytes ?? 0) + (mirroredTiles?.Bytes ?? 0);
+            foreach (var part in partCopies?.Values ?? Enumerable.Empty<ScaledCopies>())
+                bytes += part.Bytes;
+            return bytes;
+        }
+    }
 
     /// <summary>Its copies at the window's scale, which go with its pixels.</summary>
     internal ScaledCopies Copies => copies ??= new();
+
+    /// <summary>Copies at the window's scale of an area of it, such as a sprite cut from an atlas, which go with its pixels.</summary>
+    internal ScaledCopies CopiesOf(SKRect area)
+    {
+        partCopies ??= [];
+        if (!partCopies.TryGetValue(area, out var part))
+            partCopies[area] = part = new(places: ScreenPlaces);
+        return part;
+    }
 
     /// <summary>Its tiles at the window's scale, shown as it is or mirrored, which go with its pixels.</summary>
     internal ScaledTiles Tiles(bool mirrored) => mirrored ? mirroredTiles ??= new() : tiles ??= new();
@@ -69,6 +91,8 @@ public sealed class Texture(int width, int height, Func<SKImage> decode)
         image?.Dispose();
         image = null;
         copies?.Drop();
+        foreach (var part in partCopies?.Values ?? Enumerable.Empty<ScaledCopies>())
+            part.Drop();
         tiles?.Drop();
         mirroredTiles?.Drop();
     }

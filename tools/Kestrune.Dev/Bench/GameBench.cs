@@ -44,6 +44,10 @@ static class GameBench
     [Benchmark("game: close-ups, the scale before kept")]
     static object ScaleBeforeKept() => Play($"stage {CrowdStage}", $"closeups {CrowdSize} kept")[^1];
 
+    /// <summary>The crowd's frames drawn in turns with the screen's sprites blitted from copies and smoothed in place.</summary>
+    [Benchmark("game: close-ups, the screen's sprites copied")]
+    static object ScreenSpritesCopied() => Play($"stage {CrowdStage}", $"closeups {CrowdSize} sprites")[^1];
+
     /// <summary>The last stage as it is, from its first wave to its boss's fall.</summary>
     [Benchmark("game: stage")]
     static object Stage() => Play($"stage {LastStage}", "measure")[^1];

@@ -10,6 +10,14 @@ static class MeasureVerbs
     const int ComparedFrames = 120;
     const float TripFightSeconds = 8;
 
+    // What each way of drawing that closeups compares is called in its figures.
+    static readonly Dictionary<string, (string One, string Other)> Ways = new()
+    {
+        ["held"] = ("tiledMs", "smoothedInPlaceMs"),
+        ["kept"] = ("keptMs", "madeAgainMs"),
+        ["sprites"] = ("copiedMs", "smoothedMs"),
+    };
+
     // Two seconds of the fight a turn, which holds a close-up or two.
     const int FramesATurn = 120;
     const int Turns = 12;
@@ -111,25 +119,29 @@ static class MeasureVerbs
     }
 
     /// <summary>
-    /// <c>closeups MONSTERS [kept]</c>: in the window, unpaced frames of a fight with a crowd, drawn in turns two ways:
-    /// with the scales that the camera holds for a skill tiled and smoothed in place, or (<c>kept</c>) with the tiles of
-    /// the scale before kept for the camera's coming back and made again. It tells processor time a frame over all
-    /// threads, each way. The two take turns, so that a busy machine slows both.
+    /// <c>closeups MONSTERS [kept|sprites]</c>: in the window, unpaced frames of a fight with a crowd, drawn in turns two
+    /// ways: with the scales that the camera holds for a skill tiled and smoothed in place; or (<c>kept</c>) with the
+    /// tiles of the scale before kept for the camera's coming back and made again; or (<c>sprites</c>) with the screen's
+    /// sprites blitted from copies and smoothed in place. It tells processor time a frame over all threads, each way.
+    /// The two take turns, so that a busy machine slows both.
     /// </summary>
     [Verb("closeups")]
     static object CloseUps(Driver driver, string words)
     {
         var window = driver.Window ?? throw new DriveException("Say first: draw window");
-        var (monsters, kept) = words.Split(' ') is [var count, "kept"] ? (count, true) : (words, false);
+        var (monsters, way) = words.Split(' ') is [var count, var named] ? (count, named) : (words, "held");
         var crowd = new Crowd(int.Parse(monsters));
         GameInformation.isAutoPlay = true;
         var spent = new double[2];
         for (var turn = 0; turn < 2 * Turns; turn++)
         {
-            if (kept)
-                Display.KeepsScaleBefore = turn % 2 == 0;
+            var first = turn % 2 == 0;
+            if (way == "kept")
+                Display.KeepsScaleBefore = first;
+            else if (way == "sprites")
+                Display.CopiesScreenSprites = first;
             else
-                Display.TilesHeldScales = turn % 2 == 0;
+                Display.TilesHeldScales = first;
             var start = Environment.CpuUsage.TotalTime;
             for (var frame = 0; frame < FramesATurn; frame++)
             {
@@ -139,24 +151,18 @@ static class MeasureVerbs
             }
             spent[turn % 2] += (Environment.CpuUsage.TotalTime - start).TotalMilliseconds;
         }
-        (Display.TilesHeldScales, Display.KeepsScaleBefore) = (true, true);
+        (Display.TilesHeldScales, Display.KeepsScaleBefore, Display.CopiesScreenSprites) = (true, true, true);
         var (one, other) = (
             Math.Round(spent[0] / (Turns * FramesATurn), 2),
             Math.Round(spent[1] / (Turns * FramesATurn), 2)
         );
-        return kept
-            ? new Dictionary<string, object>
-            {
-                ["keptMs"] = one,
-                ["madeAgainMs"] = other,
-                ["loadAverage"] = Machine.LoadAverage,
-            }
-            : new Dictionary<string, object>
-            {
-                ["tiledMs"] = one,
-                ["smoothedInPlaceMs"] = other,
-                ["loadAverage"] = Machine.LoadAverage,
-            };
+        var (names, load) = (Ways[way], Machine.LoadAverage);
+        return new Dictionary<string, object>
+        {
+            [names.One] = one,
+            [names.Other] = other,
+            ["loadAverage"] = load,
+        };
     }
 
     /// <summary><c>trip N</c>: from town into stage N, a short fight and back. Tells what the client then holds.</summary>
