@@ -97,6 +97,25 @@ public sealed class ListingTests : ScreenTest
     }
 
     [Fact]
+    public void The_back_panel_gives_back_only_what_it_hid_so_a_channel_still_closed_to_a_new_player_stays_hidden()
+    {
+        IsUpgradeEquipmentTutorialDone = false;
+        var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
+        Frames(2);
+        Screens.Close(LoadingWindowScreen.Panel, BackScreen.Panel);
+        var (card, channel) = (hud.Owner.FindDeep("PlayerCard")!, hud.ChannelText.Owner.Parent!);
+        Assert.Equal((true, false), (card.Active, channel.Active));
+
+        Screens.Show(BackScreen.Panel);
+        Frames(2);
+        Assert.False(card.Active);
+        Screens.Close(BackScreen.Panel);
+        Frames(2);
+
+        Assert.Equal((true, false), (card.Active, channel.Active));
+    }
+
+    [Fact]
     public void A_newer_listing_of_a_player_takes_the_place_of_his_earlier_one_whatever_the_case_of_his_name()
     {
         TradeListings.Keep("Bo", "Old");
