@@ -28,7 +28,14 @@ public sealed class Room : RoomInfo
         return null;
     }
 
-    public RoomPlayer? FindPlayer(string nickname) => players.Find(player => player.Nickname == nickname);
+    // Asked every frame in the war, so it makes nothing: no predicate to capture the name.
+    public RoomPlayer? FindPlayer(string nickname)
+    {
+        foreach (var player in players)
+            if (player.Nickname == nickname)
+                return player;
+        return null;
+    }
 
     public void Rename(string name) => Request(new RoomChanged(name, IsOpen, IsVisible));
 

@@ -143,6 +143,19 @@ public sealed class RoomServerTests : OnlineTest
     }
 
     [Fact]
+    public void A_player_is_found_by_name_without_garbage()
+    {
+        AddPeer("Bo", "Town");
+        Join("Town");
+        Multiplayer.FindPlayer("Bo");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        var (bo, gone) = (Multiplayer.FindPlayer("Bo"), Multiplayer.FindPlayer("Gone"));
+
+        Assert.Equal(("Bo", null, 0L), (bo?.Nickname, gone, GC.GetAllocatedBytesForCurrentThread() - before));
+    }
+
+    [Fact]
     public void A_driven_frame_waits_for_both_sockets_without_garbage()
     {
         const int Frames = 100;
