@@ -17,7 +17,7 @@ static class GameBench
 
     /// <summary>
     /// A veteran and four companions against a crowd, with skills firing: its first 20 seconds, then 20 more, once the
-    /// field has made what it keeps (its first pairs of colliders, runs of glyphs, rigs' caches).
+    /// field has made what it keeps (what its first blows and drawings leave, rigs' caches).
     /// </summary>
     [Benchmark("game: crowd")]
     static object Crowd()
