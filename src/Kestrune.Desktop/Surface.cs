@@ -199,6 +199,8 @@ sealed unsafe class SoftwareSurface : ISurface
         );
         // "smoothed" has a screen's sprites smoothed in place every frame, for comparing that with their copies.
         Display.CopiesScreenSprites = Environment.GetEnvironmentVariable("KESTRUNE_SPRITES") != "smoothed";
+        // "smoothed" has large parts of one colour smoothed whole, for comparing that with filling their insides.
+        Display.FillsFlatParts = Environment.GetEnvironmentVariable("KESTRUNE_FLAT") != "smoothed";
         // "off" has held figures take every pose of a loop anew, round after round, for comparing that with keeping them.
         Rig.KeepsLoops = Environment.GetEnvironmentVariable("KESTRUNE_LOOPS") != "off";
         // Otherwise the window's pixels may be shown through a GL driver that is loaded for nothing.

@@ -53,15 +53,22 @@ public static class Display
     /// </summary>
     public static bool CopiesScreenSprites { get; set; } = true;
 
+    /// <summary>
+    /// Whether a large rig part of one colour, drawn upright and enlarged, has its inside filled and only its edges
+    /// smoothed: off, for comparing the two, it is smoothed whole.
+    /// </summary>
+    public static bool FillsFlatParts { get; set; } = true;
+
     static readonly List<Drawable> found = [];
     static readonly List<Drawable> sorted = [];
     static readonly List<Entry> entries = [];
 
     [OnReset]
     static void Reset() =>
-        (ScalesPictures, TilesPictures, TilesHeldScales, KeepsScaleBefore, CopiesScreenSprites) = (
+        (ScalesPictures, TilesPictures, TilesHeldScales, KeepsScaleBefore, CopiesScreenSprites, FillsFlatParts) = (
             false,
             false,
+            true,
             true,
             true,
             true

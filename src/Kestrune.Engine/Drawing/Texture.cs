@@ -9,6 +9,7 @@ public sealed class Texture(int width, int height, Func<SKImage> decode)
     ScaledTiles? tiles,
         mirroredTiles;
     Dictionary<SKRect, ScaledCopies>? partCopies;
+    Dictionary<SKRect, SKColor?>? flatColours;
 
     // A screen shows one sprite in several places, such as the frames of its buttons.
     const int ScreenPlaces = 8;
@@ -62,6 +63,15 @@ public sealed class Texture(int width, int height, Func<SKImage> decode)
         if (!partCopies.TryGetValue(area, out var part))
             partCopies[area] = part = new(places: ScreenPlaces);
         return part;
+    }
+
+    /// <summary>The one opaque colour of every texel of an area of it, if it has one, found when first asked.</summary>
+    internal SKColor? FlatColour(SKRect area)
+    {
+        flatColours ??= [];
+        if (!flatColours.TryGetValue(area, out var colour))
+            flatColours[area] = colour = Rigs.FlatInside.Of(Image, SKRectI.Round(area));
+        return colour;
     }
 
     /// <summary>Its tiles at the window's scale, shown as it is or mirrored, which go with its pixels.</summary>

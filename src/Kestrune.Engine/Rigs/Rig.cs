@@ -295,7 +295,9 @@ public sealed class Rig : Drawable, IShowsArt
                 continue;
             var paint = context.Tinted(Tint with { A = Tint.A * Posed.Alpha(slot) }, Data.Slots[slot].Additive);
             context.Place(SlotMatrix(slot) * toWorld);
-            context.Canvas.DrawImage(sprite.Texture.Image, sprite.Source, AreaOf(sprite), sampling, paint);
+            var area = AreaOf(sprite);
+            if (IsPlain || !FlatInside.TryDraw(context.Canvas, sprite, area, sampling, paint))
+                context.Canvas.DrawImage(sprite.Texture.Image, sprite.Source, area, sampling, paint);
         }
     }
 

@@ -48,6 +48,10 @@ static class GameBench
     [Benchmark("game: close-ups, the screen's sprites copied")]
     static object ScreenSpritesCopied() => Play($"stage {CrowdStage}", $"closeups {CrowdSize} sprites")[^1];
 
+    /// <summary>The crowd's frames drawn in turns with large rig parts of one colour filled inside and smoothed whole.</summary>
+    [Benchmark("game: close-ups, flat parts filled")]
+    static object FlatPartsFilled() => Play($"stage {CrowdStage}", $"closeups {CrowdSize} flat")[^1];
+
     /// <summary>The last stage as it is, from its first wave to its boss's fall.</summary>
     [Benchmark("game: stage")]
     static object Stage() => Play($"stage {LastStage}", "measure")[^1];

@@ -16,6 +16,7 @@ static class MeasureVerbs
         ["held"] = ("tiledMs", "smoothedInPlaceMs"),
         ["kept"] = ("keptMs", "madeAgainMs"),
         ["sprites"] = ("copiedMs", "smoothedMs"),
+        ["flat"] = ("filledMs", "smoothedMs"),
     };
 
     // Two seconds of the fight a turn, which holds a close-up or two.
@@ -119,10 +120,11 @@ static class MeasureVerbs
     }
 
     /// <summary>
-    /// <c>closeups MONSTERS [kept|sprites]</c>: in the window, unpaced frames of a fight with a crowd, drawn in turns two
-    /// ways: with the scales that the camera holds for a skill tiled and smoothed in place; or (<c>kept</c>) with the
-    /// tiles of the scale before kept for the camera's coming back and made again; or (<c>sprites</c>) with the screen's
-    /// sprites blitted from copies and smoothed in place. It tells processor time a frame over all threads, each way.
+    /// <c>closeups MONSTERS [kept|sprites|flat]</c>: in the window, unpaced frames of a fight with a crowd, drawn in
+    /// turns two ways: with the scales that the camera holds for a skill tiled and smoothed in place; or (<c>kept</c>)
+    /// with the tiles of the scale before kept for the camera's coming back and made again; or (<c>sprites</c>) with the
+    /// screen's sprites blitted from copies and smoothed in place; or (<c>flat</c>) with large rig parts of one colour
+    /// filled inside and smoothed whole. It tells processor time a frame over all threads, each way.
     /// The two take turns, so that a busy machine slows both.
     /// </summary>
     [Verb("closeups")]
@@ -140,6 +142,8 @@ static class MeasureVerbs
                 Display.KeepsScaleBefore = first;
             else if (way == "sprites")
                 Display.CopiesScreenSprites = first;
+            else if (way == "flat")
+                Display.FillsFlatParts = first;
             else
                 Display.TilesHeldScales = first;
             var start = Environment.CpuUsage.TotalTime;
@@ -151,7 +155,12 @@ static class MeasureVerbs
             }
             spent[turn % 2] += (Environment.CpuUsage.TotalTime - start).TotalMilliseconds;
         }
-        (Display.TilesHeldScales, Display.KeepsScaleBefore, Display.CopiesScreenSprites) = (true, true, true);
+        (Display.TilesHeldScales, Display.KeepsScaleBefore, Display.CopiesScreenSprites, Display.FillsFlatParts) = (
+            true,
+            true,
+            true,
+            true
+        );
         var (one, other) = (
             Math.Round(spent[0] / (Turns * FramesATurn), 2),
             Math.Round(spent[1] / (Turns * FramesATurn), 2)
