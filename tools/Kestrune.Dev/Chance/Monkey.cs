@@ -57,18 +57,21 @@ sealed class Monkey(Driver driver, Random chance, Reach reach)
     /// enough that a run comes back for the other features.</summary>
     const float LongestAway = 60;
 
-    /// <summary>Of game time away from the idle town while a match goes on: long enough for one player to clear the raid,
-    /// which is meant for five.</summary>
-    public const float LongestMatch = 900;
+    /// <summary>Of game time away from the idle town while a match goes on: long enough for one player to clear the raid
+    /// that is meant for five, most times.</summary>
+    public const float LongestMatch = 720;
 
     /// <summary>In a match, a player mostly fights, and seldom pauses or leaves.</summary>
     const int FightingShare = 90;
 
-    const float ShortestBlows = 0.5f,
-        LongestBlows = 2;
-    static readonly string[] MatchKeys = ["1", "2", "3", "4", "Q", "E", "Up"];
+    const float ShortestBlows = 1,
+        LongestBlows = 2.5f;
+
+    /// <summary>The skills, which deal most of a fight's damage, and the potions that pay for them, and a jump.</summary>
+    static readonly string[] MatchKeys = ["1", "2", "3", "4", "1", "2", "3", "4", "Q", "E", "E", "Up"];
 
     readonly Dictionary<string, int> tries = [];
+    readonly HashSet<string> playedOut = [];
     readonly Queue<string> trail = [];
 
     /// <summary>For each scene, the controls whose tap has led out of it, and where to.</summary>
@@ -94,6 +97,8 @@ sealed class Monkey(Driver driver, Random chance, Reach reach)
     public void Move(IReadOnlyList<SceneObject> controls, IReadOnlyDictionary<string, float> seconds)
     {
         LearnExits();
+        if (Matches.Here is { } field && field.IsPlayedOut())
+            playedOut.Add(field.Name);
         if (SceneLoader.ActiveName != visited)
             (visited, arrivedAt) = (SceneLoader.ActiveName, Clock.RealTime);
         // Back from a long stay, it sets out again before random taps open the town's pages.
@@ -172,7 +177,11 @@ sealed class Monkey(Driver driver, Random chance, Reach reach)
 
     bool HasVisited => Clock.RealTime - arrivedAt >= ShortestVisit;
 
-    bool IsAstray => Clock.RealTime - restedAt > (Matches.Unfinished is null ? LongestAway : LongestMatch);
+    /// <summary>A match that has been played out once in the run is left after the usual stay, so that the other
+    /// features have their time.</summary>
+    bool IsAstray =>
+        Clock.RealTime - restedAt
+        > (Matches.Unfinished is { } match && !playedOut.Contains(match.Name) ? LongestMatch : LongestAway);
 
     /// <summary>Out of the chat, or whatever has been opened over the fight: the pause's Escape resumes, and its
     /// question's answers No.</summary>
@@ -184,7 +193,7 @@ sealed class Monkey(Driver driver, Random chance, Reach reach)
             Do("key", "Escape", InputVerbs.PressKey);
     }
 
-    /// <summary>A few blows at the nearest foe, and now and then a skill, a potion or a jump.</summary>
+    /// <summary>A few blows at the nearest foe, then a skill, a potion or a jump.</summary>
     void Fight(MatchField match)
     {
         Do(
@@ -192,8 +201,7 @@ sealed class Monkey(Driver driver, Random chance, Reach reach)
             $"{match.Name} {ShortestBlows + chance.NextSingle() * (LongestBlows - ShortestBlows):0.0#}",
             (driver, line) => match.Fight(driver, line.Split(' ')[^1])
         );
-        if (chance.Next(2) == 0)
-            Do("key", Any(MatchKeys), InputVerbs.PressKey);
+        Do("key", Any(MatchKeys), InputVerbs.PressKey);
     }
 
     /// <summary>One step towards the town, as a player who has seen enough takes it: the page's way back, else Escape.</summary>
