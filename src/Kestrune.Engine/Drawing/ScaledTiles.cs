@@ -157,9 +157,19 @@ sealed class ScaledTiles
             var at = SKRect.Create(place.Origin.X + shown.Left, place.Origin.Y + shown.Top, shown.Width, shown.Height);
             if (TileFor(key, image, area, place.Shape) is { } tile)
             {
+                // Blitted whole, and clipped to what is shown of it, a tile is copied straight into the pixels; a part
+                // of it would be copied through a row of its own first.
                 canvas.SetMatrix(SKMatrix.Identity);
-                var within = SKRect.Create(shown.Left - area.Left, shown.Top - area.Top, shown.Width, shown.Height);
-                canvas.DrawImage(tile.Image, within, at, Whole, ink);
+                var corner = new SKPoint(place.Origin.X + area.Left, place.Origin.Y + area.Top);
+                if (shown == area)
+                    canvas.DrawImage(tile.Image, corner.X, corner.Y, Whole, ink);
+                else
+                {
+                    canvas.Save();
+                    canvas.ClipRect(at);
+                    canvas.DrawImage(tile.Image, corner.X, corner.Y, Whole, ink);
+                    canvas.Restore();
+                }
             }
             else
             {
