@@ -144,28 +144,54 @@ public sealed class ItemMallTests : ScreenTest
     }
 
     [Fact]
-    public void The_count_stays_within_1_and_99_by_buttons_and_by_keys()
+    public void The_count_stays_within_1_and_99_by_buttons_and_within_the_purse_by_keys()
     {
+        GameInformation.PlayerGem = 10_000;
         var dialog = OpenConfirmation("Consumables", slot: 1);
         Tap("MinusButton");
         Assert.Equal(1, dialog.nPurchaseCount);
+        Assert.False(dialog.MinusButton.Interactable);
         Tap("MaxButton");
         Tap("AddButton");
         Assert.Equal((99, "24,750"), (dialog.nPurchaseCount, PriceText(dialog)));
 
+        // The sample's potions are priced in gems: 10,000 pay for 40 at 250 each.
         dialog.ItemImageClick();
         var typed = new List<string>();
-        foreach (var digit in (int[])[1, 2, 5])
+        foreach (var digit in (int[])[1, 2, 5, 5, 5, 5, 5, 5, 5, 5])
         {
             dialog.SetPriceToText(digit);
             typed.Add(Typed(dialog));
         }
-        Assert.Equal(["1", "12", "99"], typed);
-        dialog.DeletePriceToText();
+        Assert.Equal(["1", "12", "40", "40"], typed[..4]);
+        dialog.EnterPriceInputCalc();
+        Assert.Equal((40, "10,000"), (dialog.nPurchaseCount, PriceText(dialog)));
+
+        dialog.ItemImageClick();
         dialog.DeletePriceToText();
         Assert.Equal("0", Typed(dialog));
         dialog.EnterPriceInputCalc();
-        Assert.Equal((0, "0"), (dialog.nPurchaseCount, PriceText(dialog)));
+        Assert.Equal((1, "250"), (dialog.nPurchaseCount, PriceText(dialog)));
+    }
+
+    [Fact]
+    public void Steps_up_stop_at_the_purse_and_keys_send_no_more_than_the_server_sells()
+    {
+        GameInformation.PlayerGem = 600;
+        var dialog = OpenConfirmation("Consumables", slot: 1);
+        Tap("AddButton");
+        Tap("AddButton");
+        Assert.Equal(2, dialog.nPurchaseCount);
+
+        GameInformation.PlayerGem = 10_000_000;
+        dialog.ItemImageClick();
+        foreach (var digit in (int[])[9, 9, 9, 9, 9, 9, 9, 9, 9, 9])
+            dialog.SetPriceToText(digit);
+        dialog.EnterPriceInputCalc();
+        server.Reply(Script.Shop.Buy, "{'buyItem':{'retCode':1,'gold':10000,'diamond':9975250,'stamina':10}}");
+        Tap("MallYes");
+        Seconds(1);
+        Assert.Contains("count=99", server.LastForm);
     }
 
     [Fact]
@@ -181,11 +207,18 @@ public sealed class ItemMallTests : ScreenTest
         var dialog = Screens.Find<ItemMallConfirmPurchaseScreen>()!;
         Assert.False(dialog.AddButton.Owner.Active);
         Assert.Equal("15", PriceText(dialog));
+
+        // The count can still be tapped, and the keys hold it to the one that the server sells.
+        dialog.ItemImageClick();
+        dialog.SetPriceToText(5);
+        dialog.EnterPriceInputCalc();
+        Assert.Equal(1, dialog.nPurchaseCount);
     }
 
     [Fact]
     public void A_count_is_sent_and_the_reply_sets_the_purse()
     {
+        GameInformation.PlayerGem = 1_000;
         var dialog = OpenConfirmation("Consumables", slot: 1);
         Tap("AddButton");
         Tap("AddButton");

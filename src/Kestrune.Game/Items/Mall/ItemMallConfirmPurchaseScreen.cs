@@ -8,15 +8,20 @@ public sealed partial class ItemMallConfirmPurchaseScreen : ActiveScreen
     public const string Panel = ScreenNames.ITEM_MALL_CONFIRM_PURCHASE_SCREEN_STRING;
 
     public const int nMaxItemCanBuy = MallRules.MostAtOnce;
-    const int LongestTyped = 8;
     const float OpenAllPause = 0.4f;
 
     /// <summary>The cards turned in the present spread of companions.</summary>
     public static int openCardCount;
 
     public int slotID;
-    public int nPurchaseCount = 1;
     public int nItemPrice;
+
+    QuantityCount? count;
+
+    // The most is the server's; each step up also asks the purse, as the merchant's count does.
+    QuantityCount Count => count ??= new(ItemCount, MinusButton) { Cap = nMaxItemCanBuy, Allows = Affords };
+
+    public int nPurchaseCount => Count.Value;
 
     public int SlotID => slotID;
 
@@ -110,8 +115,7 @@ public sealed partial class ItemMallConfirmPurchaseScreen : ActiveScreen
         headerText.Text = slot.slotLabelText.Text;
         slotID = slot.SlotID;
         var single = MallRules.IsSingleOnly(slotID) || MallRules.IsCompanionDraw(slotID);
-        if (MallRules.IsSingleOnly(slotID))
-            nPurchaseCount = 1;
+        Count.Cap = MallRules.IsSingleOnly(slotID) ? 1 : nMaxItemCanBuy;
         foreach (var button in (SceneObject[])[MinusButton.Owner, AddButton.Owner, MaxButton.Owner])
             button.SetActive(!single);
         (currencyIcon.Sprite, currencyIcon.Color) = (slot.slotCurrencyImage.Sprite, Color.White);
@@ -122,13 +126,20 @@ public sealed partial class ItemMallConfirmPurchaseScreen : ActiveScreen
         ShowCostume(slot.CostumeName);
         var price = slot.slotPriceText1.Text.Split(' ')[0];
         nItemPrice = int.TryParse(price, NumberStyles.None, CultureInfo.InvariantCulture, out var unit) ? unit : 0;
-        ItemCount.Text = $"{nPurchaseCount}";
+        Count.Show(Math.Min(nPurchaseCount, Count.Cap));
         countRow.SetActive(!MallRules.IsCompanionDraw(slotID) && slot.CostumeName is "");
         if (MallRules.IsCompanionDraw(slotID))
             ItemCount.Text = "";
     }
 
     bool isGold;
+
+    long Purse => isGold ? GameInformation.PlayerGold : GameInformation.PlayerGem;
+
+    bool Affords(int next) => (long)next * nItemPrice <= Purse;
+
+    /// <summary>The most that the keys may reach: the cap, or as many as the purse pays for, and never below one.</summary>
+    int Keyable => nItemPrice > 0 ? (int)Math.Clamp(Purse / nItemPrice, 1, Count.Cap) : Count.Cap;
 
     /// <summary>A costume set is shown on the player, one set at a time; other goods by their picture and count.</summary>
     void ShowCostume(string costume)
@@ -140,7 +151,7 @@ public sealed partial class ItemMallConfirmPurchaseScreen : ActiveScreen
         priceRow.SetActive(!dressed);
         if (!dressed)
             return;
-        nPurchaseCount = 1;
+        Count.Cap = 1;
         costumeFigure.Data = HeroLook.SkeletonOf(GameInformation.CharacterPlayer);
         (HeroLook.Own with { UpperCostume = costume, LowerCostume = costume }).Dress(costumeFigure, withSword: false);
     }
@@ -174,21 +185,23 @@ public sealed partial class ItemMallConfirmPurchaseScreen : ActiveScreen
     public void onAddClick()
     {
         PlayButtonSFX();
-        if (nPurchaseCount + 1 <= nMaxItemCanBuy)
-            Print(nPurchaseCount + 1);
+        Count.More();
+        PrintTotal();
     }
 
     public void onMinusClick()
     {
         PlayButtonSFX();
-        if (nPurchaseCount - 1 > 0)
-            Print(nPurchaseCount - 1);
+        Count.Less();
+        PrintTotal();
     }
 
+    /// <summary>The cap, unasked: the server refuses what the purse does not cover and offers the purse's tab.</summary>
     public void onMaxButtonClick()
     {
         PlayButtonSFX();
-        Print(nMaxItemCanBuy);
+        Count.Most();
+        PrintTotal();
     }
 
     public void ItemImageClick()
@@ -201,25 +214,21 @@ public sealed partial class ItemMallConfirmPurchaseScreen : ActiveScreen
     public void SetPriceToText(int num)
     {
         PlayButtonSFX();
-        var typed = InputCountText.Text;
-        if (typed.Length > LongestTyped)
-            return;
-        typed = (typed == "0" ? "" : typed) + num;
-        InputCountText.Text =
-            long.Parse(typed, CultureInfo.InvariantCulture) >= nMaxItemCanBuy + 1 ? $"{nMaxItemCanBuy}" : typed;
+        TradeKeypad.Type(InputCountText, num, Keyable);
     }
 
     public void DeletePriceToText()
     {
         PlayButtonSFX();
-        var typed = InputCountText.Text;
-        InputCountText.Text = typed.Length < 2 ? "0" : typed[..^1];
+        TradeKeypad.Delete(InputCountText);
     }
 
+    /// <summary>A count of 0 is taken as one, as the other keypads take it: the server sells no fewer.</summary>
     public void EnterPriceInputCalc()
     {
         PlayButtonSFX();
-        Print(int.Parse(InputCountText.Text, CultureInfo.InvariantCulture));
+        Count.Set(TradeKeypad.Entered(InputCountText, 1));
+        PrintTotal();
         PurchaseCountInputPanel.Owner.SetActive(false);
     }
 
@@ -241,11 +250,9 @@ public sealed partial class ItemMallConfirmPurchaseScreen : ActiveScreen
             }
     }
 
-    void Print(int count)
+    void PrintTotal()
     {
-        nPurchaseCount = count;
-        ItemCount.Text = $"{count}";
-        var total = (long)nItemPrice * count;
+        var total = (long)nItemPrice * nPurchaseCount;
         itemPrice.Text = Localization.IsKorean ? $"{total:n0} {(isGold ? "골드" : "다이아")}" : $"{total:n0}";
     }
 
