@@ -45,6 +45,18 @@ public sealed class TradeWindowTests : ScreenTest
         Assert.Equal(read, TradeEndings.Readable(told));
 
     [Fact]
+    public void The_notice_that_a_trade_was_asked_for_goes_as_the_window_opens()
+    {
+        var banner = Workshop.Create(TopNotificationManager.Build).GetInChildren<TopNotificationScreen>()!;
+        TopNotificationManager.Announce("You have asked for a trade.");
+        Seconds(1);
+        Assert.True(banner.message.IsLive);
+
+        Open();
+        Assert.False(banner.message.IsLive);
+    }
+
+    [Fact]
     public void Gold_can_change_only_while_the_offer_is_registered()
     {
         Open();

@@ -64,6 +64,8 @@ public sealed partial class MyPlayerTradeScreen : TradeListScreen
         Turn(toItems: true);
         LobbyPrompts.ShowHud(false);
         HudSteps.HideChat();
+        // The inviter's "asked for a trade" has been answered: it would only lie over the item info and the keypads.
+        TopNotificationManager.Instance.TopNotificationPanel.IfExists()?.TopNotificationStop();
         Owner.MoveToFront();
         StartTask(ShowMessage());
     }
