@@ -361,6 +361,27 @@ public class RaidBattleTests : ScreenTest
     }
 
     [Fact]
+    public void The_attack_key_swings_in_the_raid_though_auto_play_was_left_on_in_a_stage()
+    {
+        GameInformation.isAutoPlay = true;
+        try
+        {
+            var raid = Open();
+            raid.EntranceComplete();
+            var hero = Multiplayer
+                .Spawn($"PlayerMale{BattleScene.BossRaid}", new Vector3(300, 40, 0))[0]
+                .Require<PlayerControllerBoss>();
+            Frames(2);
+            raid.Controls.OnAttackClick();
+            Assert.Equal(PlayerBehaviourEvent.Attack, hero.playerBehaviourEvent);
+        }
+        finally
+        {
+            GameInformation.isAutoPlay = false;
+        }
+    }
+
+    [Fact]
     public void A_skills_blow_anywhere_on_the_field_lets_every_monster_be_struck_again()
     {
         var raid = Open();

@@ -40,14 +40,11 @@ public sealed class AttackInput(ControllerScreen controls)
         }
     }
 
+    /// <summary>The raid has no auto-play, and its switch stays hidden there: the choice saved in a stage does not
+    /// hold the sword back.</summary>
     public void PressInRaid(PhotonControl fighter, IRaidFighter raider)
     {
-        if (
-            World.Find<GeneratorParent>() is not { entranceComplete: true }
-            || IsBusy
-            || controls.IsUseCombo
-            || GameInformation.isAutoPlay
-        )
+        if (World.Find<GeneratorParent>() is not { entranceComplete: true } || IsBusy || controls.IsUseCombo)
             return;
         if (raider.playerBehaviourEvent == PlayerBehaviourEvent.Hit || raider.isLockFromSkill)
             return;

@@ -118,7 +118,7 @@ public sealed class RaidHeroMoves(PlayerControllerBoss hero)
         {
             var (animation, next, reset, first, second) = Combo[count - 1];
             (hero.groundAttackCount, hero.groundAttactResetTimer) = (next, reset);
-            hero.StartTask(ComboTimer(first, GameInformation.isAutoPlay ? 0 : second));
+            hero.StartTask(ComboTimer(first, second));
             Rig.StateTimeScale = 1.5f;
             Rig.Play(animation);
             if (count >= 3)
@@ -152,8 +152,7 @@ public sealed class RaidHeroMoves(PlayerControllerBoss hero)
             AttackPressGround();
         }
         yield return Wait.Seconds(secondTime);
-        if (!GameInformation.isAutoPlay)
-            hero.playerBehaviourEvent = PlayerBehaviourEvent.Idle;
+        hero.playerBehaviourEvent = PlayerBehaviourEvent.Idle;
     }
 
     /// <summary>The camera follows the hero across here, so the far layers drift to seem far.</summary>
