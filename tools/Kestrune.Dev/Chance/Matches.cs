@@ -64,22 +64,27 @@ static class Matches
     }
 }
 
-/// <summary>How many of the matches entered a run has played out.</summary>
+/// <summary>How many of the matches entered a run has played out, and how long the longest of those took.</summary>
 sealed class MatchTally
 {
     /// <summary>A scene that one passes through on the way to another, as from one of the war's channels to the next.</summary>
     const string Passage = "LoadingScreen";
 
-    readonly Dictionary<MatchField, (int Entered, int PlayedOut)> counts = [];
+    readonly Dictionary<MatchField, (int Entered, int PlayedOut, float Longest)> counts = [];
     MatchField? current;
     bool isPlayedOut;
+    float enteredAt;
 
     public string Summary =>
         string.Join(
             ", ",
             Matches
                 .All.Select(match => counts.GetValueOrDefault(match))
-                .Select((count, at) => $"{Matches.All[at].Name} {count.PlayedOut} of {count.Entered}")
+                .Select(
+                    (count, at) =>
+                        $"{Matches.All[at].Name} {count.PlayedOut} of {count.Entered}"
+                        + (count.PlayedOut > 0 ? $" (longest {count.Longest:0} s)" : "")
+                )
         );
 
     public void Look()
@@ -90,7 +95,7 @@ sealed class MatchTally
         // Another match begins on the same field once the last one's result has gone, as after "Try Again".
         if (match != current || (match is not null && isPlayedOut && !match.IsPlayedOut()))
         {
-            (current, isPlayedOut) = (match, false);
+            (current, isPlayedOut, enteredAt) = (match, false, Clock.RealTime);
             if (match is not null)
                 counts[match] = counts.GetValueOrDefault(match) with
                 {
@@ -100,6 +105,11 @@ sealed class MatchTally
         if (match is null || isPlayedOut || !match.IsPlayedOut())
             return;
         isPlayedOut = true;
-        counts[match] = counts[match] with { PlayedOut = counts[match].PlayedOut + 1 };
+        var count = counts[match];
+        counts[match] = count with
+        {
+            PlayedOut = count.PlayedOut + 1,
+            Longest = Math.Max(count.Longest, Clock.RealTime - enteredAt),
+        };
     }
 }
