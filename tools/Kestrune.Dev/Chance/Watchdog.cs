@@ -19,15 +19,22 @@ sealed class Watchdog
         played;
     string view = "";
 
+    /// <summary>What the last check saw. A road of taps to a feature is walked between two checks, so a busy panel or
+    /// a bare screen is timed from the first check that saw it, not from before the road.</summary>
+    bool wasBusy,
+        wasOperable = true;
+
     /// <param name="isPlaying">A match goes on: its field shows the same panels throughout, and it keeps the monkey
     /// from town for as long as it lasts, up to the longest that the monkey stays for.</param>
     public string? Check(bool hasControls, bool isPlaying)
     {
         var (now, seen) = (Clock.RealTime, Sight.Summary);
-        if (!World.Find<LoadingWindowScreen>().Exists())
+        var isBusy = World.Find<LoadingWindowScreen>().Exists();
+        if (!isBusy || !wasBusy)
             idleAt = now;
-        if (hasControls)
+        if (hasControls || wasOperable)
             operableAt = now;
+        (wasBusy, wasOperable) = (isBusy, hasControls);
         if (seen != view || isPlaying)
             (view, changedAt) = (seen, now);
         if (isPlaying)
