@@ -8,7 +8,13 @@ static class Shapes
     const int WedgeSteps = 720;
 
     static readonly SKPathBuilder wedge = new();
-    static readonly Dictionary<int, SKPath> wedges = [];
+
+    // Where a wedge's corners on the rim stand, as shares of its sweep; before the wedges, which are made of them.
+    static readonly float[] WedgeCorners = [0, 0.5f, 1];
+
+    // Every step of a half turn either way, made with the first drawing: a cool-down moves on a step or more in each
+    // frame, and made as it first came to each, they were some 80 bytes of garbage a frame in a battle's first minute.
+    static readonly SKPath[] wedges = MakeWedges();
 
     /// <summary>The shared paint: a stroke if it is given a width, else a fill. It is valid until the next call.</summary>
     public static SKPaint Pen(DrawContext context, Color color, float strokeWidth = 0)
@@ -75,14 +81,13 @@ static class Shapes
 
     // Always a convex shape of four corners, kept or cut away: a graphics device clips to any other with a costly mask.
     // A cool-down draws one each frame, so the wedges are made once, around the origin and in steps of a turn's
-    // Steps-th part, and each is placed on its area by the canvas's matrix.
+    // Steps-th part, and each is placed on its area by the canvas's matrix. One that keeps more than half the area is
+    // the wedge of the rest, cut away.
     static void ClipWedge(SKCanvas canvas, Rect area, float turns)
     {
         var isKept = Math.Abs(turns) <= 0.5f;
         var sweep = isKept ? turns : turns - Math.Sign(turns);
-        var step = (int)MathF.Round(sweep * WedgeSteps);
-        if (!wedges.TryGetValue(step, out var path))
-            wedges[step] = path = Wedge((float)step / WedgeSteps);
+        var path = wedges[(int)MathF.Round(sweep * WedgeSteps) + WedgeSteps / 2];
         var before = canvas.TotalMatrix;
         canvas.Translate(area.Center.X, area.Center.Y);
         canvas.Scale(area.Width * 2, area.Height * 2);
@@ -90,11 +95,19 @@ static class Shapes
         canvas.SetMatrix(before);
     }
 
+    static SKPath[] MakeWedges()
+    {
+        var made = new SKPath[WedgeSteps + 1];
+        for (var step = 0; step < made.Length; step++)
+            made[step] = Wedge((float)(step - WedgeSteps / 2) / WedgeSteps);
+        return made;
+    }
+
     static SKPath Wedge(float sweep)
     {
         const float Top = 0.25f;
         wedge.MoveTo(0, 0);
-        foreach (var share in (ReadOnlySpan<float>)[0, 0.5f, 1])
+        foreach (var share in WedgeCorners)
         {
             var (sin, cos) = MathF.SinCos((Top + sweep * share) * MathF.Tau);
             wedge.LineTo(cos, sin);

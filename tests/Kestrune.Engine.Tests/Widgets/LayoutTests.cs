@@ -125,5 +125,18 @@ public class LayoutTests : WidgetTest
         for (var i = 0; i < 20; i++)
             GameLoop.Step(draw);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // A cool-down's wedge that moves on has another shape in every frame, kept or cut away: once both ways have
+        // been drawn, shapes not drawn before make nothing either.
+        for (var pass = 0; pass < 2; pass++)
+        {
+            before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 20; i++)
+            {
+                wedge.Fill = 0.3f + i * 0.03f + pass * 0.01f;
+                GameLoop.Step(draw);
+            }
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
