@@ -12,9 +12,12 @@ static class ContactPass
     // great skill meets more monsters at once than ever before.
     const int MostContactsExpected = 2048;
 
-    static readonly List<Collider> colliders = [];
-    static readonly List<Entry> entries = [];
-    static readonly List<Entry> crowd = [];
+    // So are the lists of colliders, for the crowd's colliders and its shots.
+    const int MostCollidersExpected = 2048;
+
+    static readonly List<Collider> colliders = new(MostCollidersExpected);
+    static readonly List<Entry> entries = new(MostCollidersExpected);
+    static readonly List<Entry> crowd = new(MostCollidersExpected);
     static readonly HashSet<Contact> lasting = new(MostContactsExpected);
     static readonly HashSet<Contact> found = new(MostContactsExpected);
     static List<Contact> current = new(MostContactsExpected),

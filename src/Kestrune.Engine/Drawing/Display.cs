@@ -59,9 +59,12 @@ public static class Display
     /// </summary>
     public static bool FillsFlatParts { get; set; } = true;
 
-    static readonly List<Drawable> found = [];
-    static readonly List<Drawable> sorted = [];
-    static readonly List<Entry> entries = [];
+    // As many as a crowded field draws, so that the lists do not grow in a fight as its monsters and effects come on.
+    const int MostDrawablesExpected = 2048;
+
+    static readonly List<Drawable> found = new(MostDrawablesExpected);
+    static readonly List<Drawable> sorted = new(MostDrawablesExpected);
+    static readonly List<Entry> entries = new(MostDrawablesExpected);
 
     [OnReset]
     static void Reset() =>

@@ -10,9 +10,12 @@ static class Hooks
     public static readonly HookList Animations = new("OnAnimate", static component => component.RunAnimate());
     public static readonly HookList LateUpdates = new("OnLateUpdate", static component => component.RunLateUpdate());
 
+    // A wave of a crowd brought on in one frame, with its shots and effects.
+    const int MostNewcomersExpected = 1024;
+
     static readonly HookList[] all = [PhysicsSteps, Updates, Animations, LateUpdates];
     static readonly Dictionary<Type, HookList[]> byClass = [];
-    static readonly Queue<Component> newcomers = [];
+    static readonly Queue<Component> newcomers = new(MostNewcomersExpected);
 
     public static void AwaitFirstFrame(Component component) => newcomers.Enqueue(component);
 
@@ -36,8 +39,12 @@ static class Hooks
 
 sealed class HookList(string hook, Action<Component> run)
 {
+    // As many as a crowded field's monsters, shots and effects have, so that the list does not grow in a fight as
+    // they first come on.
+    const int MostEntriesExpected = 2048;
+
     // An entry is stale once its component has been disabled, even if it has been enabled again since.
-    readonly List<(Component Component, int Spell)> entries = [];
+    readonly List<(Component Component, int Spell)> entries = new(MostEntriesExpected);
 
     public bool IsOverriddenBy(Type type) =>
         type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, [])!.DeclaringType
