@@ -8,9 +8,9 @@ public static class KitScreens
 
     // The buttons are taller than the purse's pills, so they stand higher to share the bar's middle.
     internal const float BackTop = -6;
-    const float PurseTop = -13;
-    const float SettingsRight = 14;
-    const float PurseBesideSettings = 88;
+    internal const float PurseTop = -13;
+    internal const float SettingsRight = 14;
+    internal const float PurseBesideSettings = 88;
 
     static readonly Insets PageInsets = new(Margin, TopBarHeight + 8, Margin, Margin);
 
@@ -84,11 +84,11 @@ public static class KitScreens
 
         /// <summary>The same, with the settings button in the top right corner and the purse beside it.</summary>
         public static SceneObject[] Corners(Button back, ListLayout purse, Button settings) =>
-            [
-                back.AtBackCorner(),
-                purse.Pinned(Anchor.TopRight, -PurseBesideSettings, PurseTop),
-                settings.Pinned(Anchor.TopRight, -SettingsRight, BackTop),
-            ];
+            [back.AtBackCorner(), .. Kit.Corners(purse, settings)];
+
+        /// <summary>The right corner alone, for a bar whose left holds more than a way back, as the map's does.</summary>
+        public static SceneObject[] Corners(ListLayout purse, Button settings) =>
+            [purse.AtPurseCorner(), settings.AtRightCorner()];
 
         /// <summary>What the player holds of the currencies a page names, side by side: <c>Kit.Currency</c> each.</summary>
         public static ListLayout Purse(params ReadOnlySpan<SceneObject> currencies) => Kit.Row(currencies);

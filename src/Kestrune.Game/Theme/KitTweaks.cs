@@ -37,6 +37,12 @@ public static class KitTweaks
         /// <summary>Stands where a page's way back stands, at the left of its top bar.</summary>
         public T AtBackCorner() => item.Pinned(Anchor.TopLeft, KitScreens.Margin, KitScreens.BackTop);
 
+        /// <summary>Stands where a page's settings button stands, in the right corner of its top bar.</summary>
+        public T AtRightCorner() => item.Pinned(Anchor.TopRight, -KitScreens.SettingsRight, KitScreens.BackTop);
+
+        /// <summary>Stands where a page's purse stands beside the button in its right corner.</summary>
+        public T AtPurseCorner() => item.Pinned(Anchor.TopRight, -KitScreens.PurseBesideSettings, KitScreens.PurseTop);
+
         /// <summary>Taps pass through it and all it holds.</summary>
         public T Untouchable()
         {

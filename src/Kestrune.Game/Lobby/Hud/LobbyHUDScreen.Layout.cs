@@ -46,13 +46,13 @@ partial class LobbyHUDScreen
 
     /// <summary>In the same place as the back panel's, which it stands in for over the bags.</summary>
     public static SceneObject CurrencyBar(LobbyHUDScreen s) =>
-        s.PlayerCurrencyContainer = Kit.Row(
+        s.PlayerCurrencyContainer = Kit.Purse(
                 Kit.Currency(Icons.Gold, s.goldValueLabel = Kit.Amount(), s.OnGoldPlusButtonClick),
                 Kit.Currency(Icons.Gem, s.gemValueLabel = Kit.Amount(), s.OnGemPlusButtonClick),
                 Kit.Currency(Icons.Stamina, s.staminaValueLabel = Kit.Amount(), s.OnStaminaPlusButtonClick)
             )
             .Named("PlayerCurrencyContainer")
-            .Pinned(Anchor.TopRight, -88, -13);
+            .AtPurseCorner();
 
     [Template(LobbyHUDScreen.Panel, Bundle.Ui)]
     static SceneObject Build() =>
@@ -64,7 +64,7 @@ partial class LobbyHUDScreen
                     Menu(s),
                     s.SettingsButton = Kit.IconButton(Icons.Settings, s.OnSettingsButtonClick)
                         .Named("SettingsButton")
-                        .Pinned(Anchor.TopRight, -20, -6)
+                        .AtRightCorner()
                         .Holding(Kit.Badge().Hidden()),
                     s.showHUDToggle = MenuToggle(s),
                     // The chat window has a button of its own, so this one only holds the player's choice.

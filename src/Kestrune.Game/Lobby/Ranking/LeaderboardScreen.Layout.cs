@@ -4,7 +4,7 @@ namespace Kestrune.Game.Lobby.Ranking;
 partial class LeaderboardScreen
 {
     [Bound]
-    SkillsTopBar currencies;
+    PagePurse currencies;
 
     [Bound]
     public TabBar buttonTop,
@@ -73,8 +73,7 @@ partial class LeaderboardScreen
                 ]
         );
         return screen.Holding(
-            Kit.BackButton(screen.OnBackButtonClick).Named("BackButton").AtBackCorner(),
-            screen.currencies = SkillsTopBar.Build()
+            PagePurse.Corners(Kit.BackButton(screen.OnBackButtonClick).Named("BackButton"), out screen.currencies)
         );
     }
 }

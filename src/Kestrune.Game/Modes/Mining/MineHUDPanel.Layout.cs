@@ -20,7 +20,7 @@ partial class MineHUDPanel
                     Menu(s),
                     s.SettingsButton = Kit.IconButton(Icons.Settings, s.OnSettingsButtonClick)
                         .Named("SettingsButton")
-                        .Pinned(Anchor.TopRight, -20, -6)
+                        .AtRightCorner()
                         .Holding(Kit.Badge().Hidden()),
                     s.ChatToggleButton = Kit.Switch(_ => s.OnChatButtonClick()).Named("ChatToggle").Hidden(),
                     Kit.Icon(Icons.Pickaxe, 48).Named("pickax"),

@@ -23,15 +23,14 @@ public sealed class WorldMapHUDScreen : ActiveScreen
                             Kit.Button("Areas", s.OnAreasButtonClick, Tone.Slate, Icons.Map).Tall(56)
                         )
                         .Pinned(Anchor.TopLeft, 16, -8),
-                    Kit.Row(
+                    .. Kit.Corners(
+                        Kit.Purse(
                             Kit.Currency(Icons.Gold, s.gold = Kit.Amount()),
                             Kit.Currency(Icons.Gem, s.gems = Kit.Amount()),
                             Kit.Currency(Icons.Stamina, s.stamina = Kit.Amount())
-                        )
-                        .Pinned(Anchor.TopRight, -88, -13),
-                    Kit.IconButton(Icons.Settings, s.OnSettingsButtonClick)
-                        .Named("SettingsButton")
-                        .Pinned(Anchor.TopRight, -20, -6),
+                        ),
+                        Kit.IconButton(Icons.Settings, s.OnSettingsButtonClick).Named("SettingsButton")
+                    ),
                 ]
             )
             .AsRoot();

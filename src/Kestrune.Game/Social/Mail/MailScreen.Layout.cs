@@ -6,7 +6,7 @@ partial class MailScreen
     const int MerchantStyle = 0;
 
     [Bound]
-    SkillsTopBar currencies;
+    PagePurse currencies;
 
     [Bound]
     TabBar tabs;
@@ -71,8 +71,7 @@ partial class MailScreen
                 ]
         );
         return screen.Holding(
-            Kit.BackButton(screen.OnBackButtonClick).Named("BackButton").AtBackCorner(),
-            screen.currencies = SkillsTopBar.Build()
+            PagePurse.Corners(Kit.BackButton(screen.OnBackButtonClick).Named("BackButton"), out screen.currencies)
         );
     }
 

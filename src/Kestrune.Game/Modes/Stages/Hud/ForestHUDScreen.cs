@@ -104,7 +104,7 @@ public class ForestHUDScreen : BattleHUDScreen
                 [
                     s.PlayerCard(BuffUI.Build()),
                     s.partyPopUp = PartyView.Build().Pinned(Anchor.TopLeft, 12, -176),
-                    Kit.Row(
+                    Kit.Purse(
                             Kit.Currency(Icons.Gold, s.goldValue = Kit.Amount()).Wide(168),
                             Kit.Currency(Icons.Gem, s.gemValue = Kit.Amount()).Wide(128),
                             Kit.Currency(Icons.Stamina, s.staminaValue = Kit.Amount().Named("StaminaValueLabel"))
@@ -112,7 +112,7 @@ public class ForestHUDScreen : BattleHUDScreen
                         )
                         .Spaced(12)
                         .Named(Purse)
-                        .Pinned(Anchor.TopRight, -88, -13),
+                        .AtPurseCorner(),
                     s.expBar = Kit.Gauge(Palette.Experience, 20)
                         .Holding(s.expPercentage = Kit.Label(Style.HudSmall).Sized(0, 0).Stretched(new Insets(0, -3)))
                         .Named(ExperienceBar)

@@ -22,8 +22,7 @@ partial class SkillsScreen
                 ]
         );
         return screen.Holding(
-            screen.backButton = Kit.BackButton(screen.OnBackButtonClick).AtBackCorner(),
-            screen.currencies = SkillsTopBar.Build()
+            PagePurse.Corners(screen.backButton = Kit.BackButton(screen.OnBackButtonClick), out screen.currencies)
         );
     }
 }

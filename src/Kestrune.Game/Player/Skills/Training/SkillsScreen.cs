@@ -22,7 +22,7 @@ public sealed partial class SkillsScreen : ActiveScreen, ICurrencyDisplay
     TabBar views;
 
     [Bound]
-    SkillsTopBar currencies;
+    PagePurse currencies;
 
     bool isStatusChanged;
     SkillsItem?[] savedButtons = [];

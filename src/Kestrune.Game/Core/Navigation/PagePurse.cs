@@ -1,23 +1,29 @@
-namespace Kestrune.Game.Player.Skills.Training;
+namespace Kestrune.Game.Core.Navigation;
 
-/// <summary>The skills window's own currencies and settings button, since it opens without the back panel.</summary>
-public sealed class SkillsTopBar : Component
+/// <summary>The purse of a page that opens without the back panel (the skills, the ranking, the mail), as the back panel's.</summary>
+public sealed class PagePurse : Component
 {
     [Bound]
     Label goldValueLabel,
         gemValueLabel,
         staminaValueLabel;
 
-    public static SkillsTopBar Build() =>
-        Kit.Part<SkillsTopBar>(s =>
-            Kit.Row(
-                    Kit.Currency(Icons.Gold, s.goldValueLabel = Kit.Amount(), OnGoldPlusButtonClick),
-                    Kit.Currency(Icons.Gem, s.gemValueLabel = Kit.Amount(), OnGemPlusButtonClick),
-                    Kit.Currency(Icons.Stamina, s.staminaValueLabel = Kit.Amount(), OnStaminaPlusButtonClick),
-                    Kit.IconButton(Icons.Settings, OnSettingsButtonClick).Named("SettingsButton")
-                )
-                .Pinned(Anchor.TopRight, -14, -6)
+    /// <summary>The corners of the page's top bar: the way back, this purse and the settings button.</summary>
+    public static SceneObject[] Corners(Button back, out PagePurse bar)
+    {
+        bar = Kit.Part<PagePurse>(s =>
+            Kit.Purse(
+                Kit.Currency(Icons.Gold, s.goldValueLabel = Kit.Amount(), OnGoldPlusButtonClick),
+                Kit.Currency(Icons.Gem, s.gemValueLabel = Kit.Amount(), OnGemPlusButtonClick),
+                Kit.Currency(Icons.Stamina, s.staminaValueLabel = Kit.Amount(), OnStaminaPlusButtonClick)
+            )
         );
+        return Kit.Corners(
+            back,
+            bar.Require<ListLayout>(),
+            Kit.IconButton(Icons.Settings, OnSettingsButtonClick).Named("SettingsButton")
+        );
+    }
 
     public void Refresh() =>
         (goldValueLabel.Text, gemValueLabel.Text, staminaValueLabel.Text) = (
