@@ -3,8 +3,6 @@ namespace Kestrune.Game.Modes.Arena.Field;
 /// <summary>The templates of the players' fighters in the arena.</summary>
 public static class ArenaAvatars
 {
-    const float Height = 3.4f;
-    const float Girth = 0.6f;
     const float BarHeight = 4.6f;
     const float TextHeight = 4.4f;
 
@@ -18,28 +16,22 @@ public static class ArenaAvatars
             new(Female, Bundle.Arena, () => Build((int)SkinMerge.Type.Female)),
         ];
 
+    // The stage's body, facing right as the hero does everywhere until the fighter's side or the stream turns it.
     static SceneObject Build(int gender)
     {
         var (icon, cameraParent) = (new SceneObject("PlayerIcon"), new SceneObject("PlayerCamera"));
-        var body = new SceneObject("Swordsman", icon) { Tag = TagNames.PLAYER_STRING };
+        var (body, rig, _) = BattleAvatars.Swordsman(gender);
+        body.With(icon);
+        icon.SiblingIndex = 0;
         var root = new SceneObject("Player", body, cameraParent);
-        var rig = body.Add(
-            new Rig
-            {
-                Data = HeroLook.SkeletonOf(gender),
-                Loop = true,
-                AnimationName = AnimationNames.BATTLE_IDLE_STRING,
-            }
-        );
-        var (sword, charge) = (SwordArea.Build(rig), ChargeDash.Build());
-        var bar = FighterBar.Build(BarHeight);
-        body.With(sword, charge, bar).Add(Upright(new CapsuleCollider()));
+        var (charge, bar) = (ChargeDash.Build(), FighterBar.Build(BarHeight));
+        body.With(charge, bar);
         body.Add<ClipPlayer>().Add(HeroClips.DyingGround);
         body.Add(
             new PlayerController_Arena
             {
                 player = rig,
-                controller = root.Add(Upright(new CharacterMover())),
+                controller = root.Add(BattleAvatars.Upright(new CharacterMover())),
                 cameraParent = cameraParent,
                 playerIcon = icon,
                 chargeObject = charge,
@@ -48,28 +40,16 @@ public static class ArenaAvatars
         body.Add(
             new PlayerControlEvent_Arena
             {
-                HitEffect = Put(EffectTemplates.Effect("HeroHit"), Height * 0.55f).Require<Rig>(),
-                Revive = Put(EffectTemplates.Effect("HeroRevive"), 0).Require<Rig>(),
-                playerTextPosition = Put(new SceneObject("TextPoint"), TextHeight),
+                HitEffect = BattleAvatars
+                    .Put(body, EffectTemplates.Effect("HeroHit"), BattleAvatars.Height * 0.55f)
+                    .Require<Rig>(),
+                Revive = BattleAvatars.Put(body, EffectTemplates.Effect("HeroRevive"), 0).Require<Rig>(),
+                playerTextPosition = BattleAvatars.Put(body, new SceneObject("TextPoint"), TextHeight),
                 HpBar = bar,
             }
         );
         root.Add(new TransformSync { SyncsScale = true });
         ArenaAvatar.Network(root).hpObject = bar;
         return root.Add<ArenaCompanionLink>().Owner;
-
-        SceneObject Put(SceneObject part, float height)
-        {
-            part.LocalPosition = Vector3.UnitY * height;
-            body.With(part);
-            return part;
-        }
-    }
-
-    static T Upright<T>(T capsule)
-        where T : CapsuleCollider
-    {
-        (capsule.Radius, capsule.Height, capsule.Center) = (Girth, Height, Vector3.UnitY * Height / 2);
-        return capsule;
     }
 }

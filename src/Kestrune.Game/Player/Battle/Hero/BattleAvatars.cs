@@ -3,7 +3,7 @@ namespace Kestrune.Game.Player.Battle.Hero;
 /// <summary>The templates of the players' avatars in a stage.</summary>
 public static class BattleAvatars
 {
-    const float Height = 3.4f;
+    public const float Height = 3.4f;
     const float Girth = 0.6f;
 
     [TemplateFamily, Networked]
@@ -57,9 +57,9 @@ public static class BattleAvatars
         body.Add(
             new PlayerControlEvent
             {
-                HitEffect = Put(EffectTemplates.Effect("HeroHit"), Height * 0.55f).Require<Rig>(),
-                Revive = Put(EffectTemplates.Effect("HeroRevive"), 0).Require<Rig>(),
-                playerTextPosition = Put(new SceneObject("TextPoint"), Height + 0.6f),
+                HitEffect = Put(body, EffectTemplates.Effect("HeroHit"), Height * 0.55f).Require<Rig>(),
+                Revive = Put(body, EffectTemplates.Effect("HeroRevive"), 0).Require<Rig>(),
+                playerTextPosition = Put(body, new SceneObject("TextPoint"), Height + 0.6f),
             }
         );
         body.Add<PlayerDetectLayer>();
@@ -69,16 +69,18 @@ public static class BattleAvatars
         root.Add<ResultCalls>();
         root.Add<PartyCalls>();
         return root.Add<PhotonNetworkMovement_Forest>();
-
-        SceneObject Put(SceneObject part, float height)
-        {
-            part.LocalPosition = Vector3.UnitY * height;
-            body.With(part);
-            return part;
-        }
     }
 
-    static T Upright<T>(T capsule)
+    /// <summary>Hangs a part of the body at a height over its feet.</summary>
+    public static SceneObject Put(SceneObject body, SceneObject part, float height)
+    {
+        part.LocalPosition = Vector3.UnitY * height;
+        body.With(part);
+        return part;
+    }
+
+    /// <summary>Makes a capsule, collider or mover, the body's height and girth, standing on its feet.</summary>
+    public static T Upright<T>(T capsule)
         where T : CapsuleCollider
     {
         (capsule.Radius, capsule.Height, capsule.Center) = (Girth, Height, Vector3.UnitY * Height / 2);
