@@ -61,12 +61,6 @@ public sealed class StageEntryTests : OnlineTest
         Meet("Ann", "Bo", "Cy");
         Party.TakeLead();
         StageAvailable = 30;
-        void Report(Peer from, string name, int stage) =>
-            Send(
-                from,
-                "SendingMyPartyInfo",
-                $$"""{"member_Name":"{{name}}","member_Level":7,"member_AvailStage":{{stage}}}"""
-            );
 
         Report(bo, "Bo", 12);
         Report(cy, "Cy", 25);
@@ -77,6 +71,24 @@ public sealed class StageEntryTests : OnlineTest
 
         Assert.Equal(12, TempStageNumber);
         Assert.Equal(2, cy.Calls.Count(call => call == "SetStageToPartyMember"));
+    }
+
+    [Fact]
+    public void A_leader_back_in_town_tells_the_limit_again_from_how_far_he_has_come()
+    {
+        // The members came first, and their records reached him before his avatar had set down the stage just played.
+        SceneName = "Lobby";
+        Meet("Ann", "Bo", "Cy");
+        Party.TakeLead();
+        (StageAvailable, ChangeStageAvail) = (14, 15);
+        Report(bo, "Bo", 16);
+        Report(cy, "Cy", 15);
+
+        MyPhotonView = Multiplayer.Spawn("PlayerMaleLobby", default).Require<NetworkView>();
+        Exchange(2);
+
+        Assert.All([bo, cy], member => Assert.Equal(15, LastLimitHeardBy(member)));
+        Assert.Equal(15, TempStageNumber);
     }
 
     [Theory]
@@ -139,6 +151,20 @@ public sealed class StageEntryTests : OnlineTest
         view = bo.Spawn(Avatar);
         Exchange();
     }
+
+    void Report(Peer from, string name, int stage) =>
+        Send(
+            from,
+            "SendingMyPartyInfo",
+            $$"""{"member_Name":"{{name}}","member_Level":7,"member_AvailStage":{{stage}}}"""
+        );
+
+    static int LastLimitHeardBy(Peer member) =>
+        Convert.ToInt32(
+            RoomValues.Unpack(
+                member.Relayed.OfType<CallSent>().Last(call => call.Name == "SetStageToPartyMember").Arguments
+            )![0]
+        );
 
     void Send(Peer from, string call, params object[] arguments)
     {

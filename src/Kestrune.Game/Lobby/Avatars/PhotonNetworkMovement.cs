@@ -107,6 +107,9 @@ public sealed class PhotonNetworkMovement : NetworkComponent, IStreamed
         playerNameTextMeshWhite.Require<NameTag>().IsOwn = true;
         playerViewID = View.Id;
         TempStageNumber = StageAvailable = MaxStageAvailable = ChangeStageAvail;
+        // Members who came first may have been answered with the stage just played, as their records can come with the room.
+        if (Party.IsLeader && Party.HasMembers)
+            Require<StageLimitCalls>().RequestSendStage();
         PlayerSaveData.Load();
         if (PlayerSaveData.playerSaveData.MinePopup || PlayerLevel <= LastLevelWithoutMine)
             return;
