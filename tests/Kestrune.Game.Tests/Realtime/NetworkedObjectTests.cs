@@ -40,6 +40,8 @@ public sealed class NetworkedObjectTests : OnlineTest
 
         bo.Call(view, "Named", "Bo");
         bo.Call(view, "Named", "Bo", 2);
+        // Two senders' calls come in whichever order their sockets bring them.
+        Exchange();
         cy.Call(view, "Named", "Bo");
         cy.Call(view, "Named", "Cy", 1);
         Exchange();
