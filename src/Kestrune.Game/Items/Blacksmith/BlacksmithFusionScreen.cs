@@ -4,8 +4,8 @@ namespace Kestrune.Game.Items.Blacksmith;
 
 /// <summary>
 /// Fuses a piece with a fusion stone or a rank-up token into a stronger one, or lets a piece at the tier level ascend.
-/// The bag beside it is the picker; the server names the product, decides the attempt and charges the price shown.
-/// One class serves both panels, which differ in <see cref="isFusion"/>.
+/// The bag beside it is the picker (<see cref="FusionPicker"/>); the server names the product, decides the attempt
+/// and charges the price shown. One class serves both panels, which differ in <see cref="isFusion"/>.
 /// </summary>
 public sealed partial class BlacksmithFusionScreen : ActiveScreen
 {
@@ -19,12 +19,6 @@ public sealed partial class BlacksmithFusionScreen : ActiveScreen
 
     /// <summary>Pieces from this level ascend instead of fusing.</summary>
     public const int AscensionLevel = 70;
-    const int LastLevel = 80;
-    const int StarsToAscend = 6;
-    const int StarsToAscendAgain = 7;
-
-    const int ShieldType = 18;
-    static readonly int[] StoneTypes = [22, 23, 24];
 
     /// <summary>The fusion stones' kinds of material, from the Shard to the Ultimate stone.</summary>
     public static readonly int[] m_fusionStoneIDs = SmithChances.FusionStones;
@@ -133,133 +127,6 @@ public sealed partial class BlacksmithFusionScreen : ActiveScreen
             ResetUpgradeSlots();
         }
         LevelUpTokenRequirement.Owner.SetActive(isLevelup);
-    }
-
-    /// <summary>Takes a piece, replaces the one in place, or gives it back when its own cell is tapped again.</summary>
-    public IEnumerator SetUpgradeItem(EquipmentItem piece, int inventorySlotIndex)
-    {
-        var main = UpgradeSlotItem;
-        if (main.IsFull && main.Piece is { } held && held.GetType() != piece.GetType())
-            yield break;
-        if (LevelRefusal(piece) is { } refusal)
-        {
-            Dialogs.Message(refusal);
-            yield break;
-        }
-        var isWeaponPiece = piece is WeaponItem;
-        if (
-            main.IsFull
-            && main.Piece is { } same
-            && same.itemName == piece.itemName
-            && main.SlotIndex == inventorySlotIndex
-        )
-        {
-            main.ResetData();
-            main.InitializeDefaultSlot();
-            ResetBlacksmithProcess();
-            ShowMessage();
-            yield return RefillTab(isWeaponPiece);
-            ShowSilhouette();
-            ResetEndProduct();
-            ResetHelps();
-            (enableFusion, errorType) = (false, 0);
-            SetMaterial();
-            yield break;
-        }
-        var index = InventorySystemScreen.Current is { CurrentSlot: { } cell } ? cell.SlotIndex : inventorySlotIndex;
-        main.Hold(piece, index);
-        main.InitializeUpgradeSlot();
-        ShowMainStat();
-        ShowMessage();
-        yield return RefillTab(isWeaponPiece);
-        (isWeapon, isArmor) = (isWeaponPiece, !isWeaponPiece);
-        ResetEndProduct();
-        ResetHelps();
-        ShowPrice(piece);
-        SetMaterial();
-    }
-
-    /// <summary>Takes a worn piece from the item window, as the bag's tap would take one of its own.</summary>
-    public void TakeWorn(EquipmentItem piece)
-    {
-        if (LevelRefusal(piece) is { } refusal)
-        {
-            Dialogs.Message(refusal);
-            return;
-        }
-        UpgradeSlotItem.Hold(piece, -1);
-        UpgradeSlotItem.InitializeUpgradeSlot();
-        (isWeapon, isArmor) = (piece is WeaponItem, piece is ArmorItem);
-        ShowMainStat();
-        ShowMessage();
-        InitializeBlacksmithProcess();
-        ResetEndProduct();
-        ResetHelps();
-        ShowPrice(piece);
-        SetMaterial();
-    }
-
-    /// <summary>Places a fusion stone or a shield, or takes out the one placed when its stack is tapped again.</summary>
-    public IEnumerator SetTokenOrSheild(MaterialItem material, int inventorySlotIndex)
-    {
-        if (!UpgradeSlotItem.IsFull)
-        {
-            Dialogs.Message("Select main material first");
-            yield break;
-        }
-        if (material.materialType_ID == ShieldType)
-        {
-            if (ShieldRequirement.IsFilled)
-            {
-                if (ShieldRequirement.ItemID != material.itemID)
-                    yield break;
-                ShieldRequirement.ResetShield();
-                ShieldView.ResetShieldLoader();
-                hasShield = false;
-            }
-            else
-            {
-                ShieldRequirement.Hold(material, inventorySlotIndex);
-                ShieldView.InitializeRequirementValues(material.materialName, "MAGICAL", 1, false, false);
-                hasShield = true;
-            }
-            yield return RefillMaterials();
-            yield break;
-        }
-        if (Array.IndexOf(StoneTypes, material.materialType_ID) < 0)
-        {
-            Dialogs.Message("Select a level up or a rank up token");
-            yield break;
-        }
-        var slot = LevelUpTokenRequirement;
-        if (slot.FusionStoneType != LevelUpTokenSlot.eFusionStoneType.EMPTY && slot.ItemID == material.itemID)
-        {
-            slot.ResetLevelUpToken();
-            LevelUpView.ResetLevelUpTokenLoader();
-            (hasRankUpToken, hasLevelUpToken) = (false, false);
-            ProbabilityOfSuccess.SetActive(false);
-            yield return GenerateEndProductV2();
-            yield return RefillMaterials();
-            yield break;
-        }
-        if (slot.FusionStoneType == LevelUpTokenSlot.eFusionStoneType.EMPTY)
-        {
-            slot.ResetLevelUpToken();
-            hasLevelUpToken = false;
-        }
-        yield return PlaceStone(material, inventorySlotIndex);
-        yield return RefillMaterials();
-    }
-
-    /// <summary>Puts a stone in the level-up place and asks for the product that it makes.</summary>
-    public IEnumerator PlaceStone(MaterialItem stone, int inventorySlotIndex)
-    {
-        var slot = LevelUpTokenRequirement;
-        slot.Hold(stone, inventorySlotIndex);
-        SetProbabilityOfSuccess((int)slot.FusionStoneType);
-        LevelUpView.InitializeRequirementValues(stone.materialName, "NORMAL", 1, false, false);
-        hasLevelUpToken = slot.FusionStoneType != LevelUpTokenSlot.eFusionStoneType.EMPTY;
-        yield return GenerateEndProductV2();
     }
 
     /// <summary>Asks the server what the piece would become with the helps placed.</summary>
@@ -504,25 +371,7 @@ public sealed partial class BlacksmithFusionScreen : ActiveScreen
             (glow.Loop, glow.AnimationName) = (true, GlowAnimation);
     }
 
-    string? LevelRefusal(EquipmentItem piece) =>
-        isFusion
-            ? piece.itemLevel >= AscensionLevel
-                ? "This equipment cannot be Fusion."
-                : null
-            : piece.itemLevel < AscensionLevel
-                ? "This equipment cannot be Ascension."
-                : piece.itemLevel >= LastLevel
-                    ? "This is equipment that can not more Transcendence."
-                    : piece.itemLevel == AscensionLevel && !IsAtItsBest(piece, StarsToAscend)
-                        ? "This equipment has not completed final reinforcement."
-                        : piece.itemLevel > AscensionLevel && !IsAtItsBest(piece, StarsToAscendAgain)
-                            ? "This equipment has not completed final Transcendence."
-                            : null;
-
-    static bool IsAtItsBest(EquipmentItem piece, int stars) =>
-        piece.itemUpgradeLevel >= piece.itemMaxUpgradeLevel && (int)piece.itemGrade >= stars;
-
-    void ShowPrice(EquipmentItem piece)
+    internal void ShowPrice(EquipmentItem piece)
     {
         var (grade, level) = ((int)piece.itemGrade, piece.itemLevel);
         GoldValue.Text = (isFusion ? SmithPrices.Fusion(grade, level) : SmithPrices.Ascension(grade, level)).ToString(
@@ -531,7 +380,7 @@ public sealed partial class BlacksmithFusionScreen : ActiveScreen
     }
 
     /// <summary>The main piece's attack or defence, which the result card shows before and after.</summary>
-    void ShowMainStat() =>
+    internal void ShowMainStat() =>
         mainStatLabel.Text = UpgradeSlotItem.Piece switch
         {
             WeaponItem weapon => $"{weapon.attackMinValue}~{weapon.attackMaxValue}",
@@ -539,7 +388,7 @@ public sealed partial class BlacksmithFusionScreen : ActiveScreen
             _ => "",
         };
 
-    void ShowSilhouette() =>
+    internal void ShowSilhouette() =>
         (UpgradeSlotItem.ItemSprite.Sprite, UpgradeSlotItem.ItemSprite.Color) = (
             Art.Sprite(Bundle.Material, WEAPON_ARMOR_SILHOUETTE_STRING),
             Color.White
@@ -556,19 +405,6 @@ public sealed partial class BlacksmithFusionScreen : ActiveScreen
         ShieldView.ResetShieldLoader();
         (hasRankUpToken, hasLevelUpToken, hasShield) = (false, false, false);
         ProbabilityOfSuccess.SetActive(false);
-    }
-
-    IEnumerator RefillTab(bool isWeaponPiece)
-    {
-        if (InventorySystemScreen.Current is not { } grid)
-            yield break;
-        yield return isWeaponPiece ? grid.InitializeWeaponTab() : grid.InitializeArmorTab();
-    }
-
-    IEnumerator RefillMaterials()
-    {
-        if (InventorySystemScreen.Current is { } grid)
-            yield return grid.InitializeMaterialsTab(isFromFusion: true);
     }
 
     IEnumerator ExecuteMessage()

@@ -1,0 +1,179 @@
+namespace Kestrune.Game.Items.Blacksmith;
+
+/// <summary>
+/// A tap on a bag cell beside the fusion or ascension workshop: a piece of the workshop's levels becomes the main
+/// one, a fusion stone or a shield goes into its place, and a second tap on what was chosen takes it out again.
+/// </summary>
+public static class FusionPicker
+{
+    const int LastLevel = 80;
+    const int StarsToAscend = 6;
+    const int StarsToAscendAgain = 7;
+
+    const int ShieldType = 18;
+    static readonly int[] StoneTypes = [22, 23, 24];
+
+    extension(BlacksmithFusionScreen screen)
+    {
+        /// <summary>Takes a piece, replaces the one in place, or gives it back when its own cell is tapped again.</summary>
+        public IEnumerator SetUpgradeItem(EquipmentItem piece, int inventorySlotIndex)
+        {
+            var main = screen.UpgradeSlotItem;
+            if (main.IsFull && main.Piece is { } held && held.GetType() != piece.GetType())
+                yield break;
+            if (Refusal(screen.isFusion, piece) is { } refusal)
+            {
+                Dialogs.Message(refusal);
+                yield break;
+            }
+            var isWeaponPiece = piece is WeaponItem;
+            if (
+                main.IsFull
+                && main.Piece is { } same
+                && same.itemName == piece.itemName
+                && main.SlotIndex == inventorySlotIndex
+            )
+            {
+                main.ResetData();
+                main.InitializeDefaultSlot();
+                screen.ResetBlacksmithProcess();
+                screen.ShowMessage();
+                yield return RefillTab(isWeaponPiece);
+                screen.ShowSilhouette();
+                screen.ResetEndProduct();
+                screen.ResetHelps();
+                (screen.enableFusion, screen.errorType) = (false, 0);
+                screen.SetMaterial();
+                yield break;
+            }
+            var index = InventorySystemScreen.Current is { CurrentSlot: { } cell }
+                ? cell.SlotIndex
+                : inventorySlotIndex;
+            main.Hold(piece, index);
+            main.InitializeUpgradeSlot();
+            screen.ShowMainStat();
+            screen.ShowMessage();
+            yield return RefillTab(isWeaponPiece);
+            (screen.isWeapon, screen.isArmor) = (isWeaponPiece, !isWeaponPiece);
+            screen.ResetEndProduct();
+            screen.ResetHelps();
+            screen.ShowPrice(piece);
+            screen.SetMaterial();
+        }
+
+        /// <summary>Takes a worn piece from the item window, as the bag's tap would take one of its own.</summary>
+        public void TakeWorn(EquipmentItem piece)
+        {
+            if (Refusal(screen.isFusion, piece) is { } refusal)
+            {
+                Dialogs.Message(refusal);
+                return;
+            }
+            screen.UpgradeSlotItem.Hold(piece, -1);
+            screen.UpgradeSlotItem.InitializeUpgradeSlot();
+            (screen.isWeapon, screen.isArmor) = (piece is WeaponItem, piece is ArmorItem);
+            screen.ShowMainStat();
+            screen.ShowMessage();
+            screen.InitializeBlacksmithProcess();
+            screen.ResetEndProduct();
+            screen.ResetHelps();
+            screen.ShowPrice(piece);
+            screen.SetMaterial();
+        }
+
+        /// <summary>Places a fusion stone or a shield, or takes out the one placed when its stack is tapped again.</summary>
+        public IEnumerator SetTokenOrSheild(MaterialItem material, int inventorySlotIndex)
+        {
+            if (!screen.UpgradeSlotItem.IsFull)
+            {
+                Dialogs.Message("Select main material first");
+                yield break;
+            }
+            if (material.materialType_ID == ShieldType)
+            {
+                if (screen.ShieldRequirement.IsFilled)
+                {
+                    if (screen.ShieldRequirement.ItemID != material.itemID)
+                        yield break;
+                    screen.ShieldRequirement.ResetShield();
+                    screen.ShieldView.ResetShieldLoader();
+                    screen.hasShield = false;
+                }
+                else
+                {
+                    screen.ShieldRequirement.Hold(material, inventorySlotIndex);
+                    screen.ShieldView.InitializeRequirementValues(material.materialName, "MAGICAL", 1, false, false);
+                    screen.hasShield = true;
+                }
+                yield return RefillMaterials();
+                yield break;
+            }
+            if (Array.IndexOf(StoneTypes, material.materialType_ID) < 0)
+            {
+                Dialogs.Message("Select a level up or a rank up token");
+                yield break;
+            }
+            var slot = screen.LevelUpTokenRequirement;
+            if (slot.FusionStoneType != LevelUpTokenSlot.eFusionStoneType.EMPTY && slot.ItemID == material.itemID)
+            {
+                slot.ResetLevelUpToken();
+                screen.LevelUpView.ResetLevelUpTokenLoader();
+                (screen.hasRankUpToken, screen.hasLevelUpToken) = (false, false);
+                screen.ProbabilityOfSuccess.SetActive(false);
+                yield return screen.GenerateEndProductV2();
+                yield return RefillMaterials();
+                yield break;
+            }
+            if (slot.FusionStoneType == LevelUpTokenSlot.eFusionStoneType.EMPTY)
+            {
+                slot.ResetLevelUpToken();
+                screen.hasLevelUpToken = false;
+            }
+            yield return screen.PlaceStone(material, inventorySlotIndex);
+            yield return RefillMaterials();
+        }
+
+        /// <summary>Puts a stone in the level-up place and asks for the product that it makes.</summary>
+        public IEnumerator PlaceStone(MaterialItem stone, int inventorySlotIndex)
+        {
+            var slot = screen.LevelUpTokenRequirement;
+            slot.Hold(stone, inventorySlotIndex);
+            screen.SetProbabilityOfSuccess((int)slot.FusionStoneType);
+            screen.LevelUpView.InitializeRequirementValues(stone.materialName, "NORMAL", 1, false, false);
+            screen.hasLevelUpToken = slot.FusionStoneType != LevelUpTokenSlot.eFusionStoneType.EMPTY;
+            yield return screen.GenerateEndProductV2();
+        }
+    }
+
+    static string? Refusal(bool isFusion, EquipmentItem piece) =>
+        isFusion
+            ? piece.itemLevel >= BlacksmithFusionScreen.AscensionLevel
+                ? "This equipment cannot be Fusion."
+                : null
+            : piece.itemLevel < BlacksmithFusionScreen.AscensionLevel
+                ? "This equipment cannot be Ascension."
+                : piece.itemLevel >= LastLevel
+                    ? "This is equipment that can not more Transcendence."
+                    : piece.itemLevel == BlacksmithFusionScreen.AscensionLevel && !IsAtItsBest(piece, StarsToAscend)
+                        ? "This equipment has not completed final reinforcement."
+                        : piece.itemLevel > BlacksmithFusionScreen.AscensionLevel
+                        && !IsAtItsBest(piece, StarsToAscendAgain)
+                            ? "This equipment has not completed final Transcendence."
+                            : null;
+
+    static bool IsAtItsBest(EquipmentItem piece, int stars) =>
+        piece.itemUpgradeLevel >= piece.itemMaxUpgradeLevel && (int)piece.itemGrade >= stars;
+
+    static IEnumerator RefillTab(bool isWeaponPiece)
+    {
+        if (InventorySystemScreen.Current is not { } grid)
+            yield break;
+        yield return isWeaponPiece ? grid.InitializeWeaponTab() : grid.InitializeArmorTab();
+    }
+
+    static IEnumerator RefillMaterials()
+    {
+        if (InventorySystemScreen.Current is { } grid)
+            yield return grid.InitializeMaterialsTab(isFromFusion: true);
+    }
+}
