@@ -1,20 +1,17 @@
-using Kestrune.Game.Companions.Teams;
-using static Kestrune.Protocol.Scripts.Script.Companions;
-
 namespace Kestrune.Game.Companions.Growth;
 
 /// <summary>Raises a fully strengthened companion a star with a twin of it, gold and, from four stars on, ten stones of
-/// its class. Openers call <see cref="Open"/> with the bag's own record; the grid picks the twin.</summary>
+/// its class. Openers call <see cref="Open"/> with the bag's own record; the grid picks the twin, and
+/// <see cref="EvolutionRun"/> sends the evolution and takes up what the server did.</summary>
 public sealed partial class CompanionEvolveScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.COMPANION_EVOLVE_SCREEN_STRING;
     public const int StarRequiredEvolSton = CompanionGrowth.FirstStoneGrade;
-    const int EvolutionLessonNumber = 9;
     const string ShieldFrame = "MAGICAL";
 
     public PetInventorySlot PetEvolveSlot { get; set; } = new();
     public PetMaterialSlot PetMatSlot => petMatSlot;
-    PetInventorySlot? petResultSlot;
+    internal PetInventorySlot? petResultSlot;
 
     /// <summary>Set from the tap until the server has answered.</summary>
     public bool bEvolveStart;
@@ -28,7 +25,7 @@ public sealed partial class CompanionEvolveScreen : ActiveScreen
     /// <summary>The companion in the material slot, if it holds one.</summary>
     public PetItem? MaterialCompanion => petMatSlot is { IsFull: true, PetItemData: { } pet } ? pet : null;
 
-    PetItem? Main => PetEvolveSlot is { IsFull: true, PetItemData: var pet } ? pet : null;
+    internal PetItem? Main => PetEvolveSlot is { IsFull: true, PetItemData: var pet } ? pet : null;
 
     static readonly Dictionary<string, CompanionRole> Roles = Enum.GetValues<CompanionRole>()
         .ToDictionary(role => role.ToString());
@@ -218,126 +215,13 @@ public sealed partial class CompanionEvolveScreen : ActiveScreen
         if (MaterialCompanion is { } material && hasStones && GameInformation.PlayerGold >= price)
         {
             bEvolveStart = true;
-            StartTask(EvolvePet(main.itemID, material.itemID, needsStones ? ShieldCounter : 0));
+            StartTask(this.EvolvePet(main.itemID, material.itemID, needsStones ? ShieldCounter : 0));
         }
         else if (!hasStones)
             Dialogs.Message("Insufficient Evolution Stones.");
         else if (GameInformation.PlayerGold < price)
             ServerFunction.Error.GoldErrorPopup();
     }
-
-    public IEnumerator EvolvePet(int mainPetID, int recipePetID, int isShield) =>
-        renew_EvolvePet(mainPetID, recipePetID, isShield);
-
-    public IEnumerator renew_EvolvePet(int mainPetID, int recipePetID, int isShield)
-    {
-        var (name, id) = ("", 0);
-        var evolve = Request
-            .To(Evolve)
-            .With((Field.Main, mainPetID), (Field.Material, recipePetID), (Field.Shield, isShield))
-            .Signed(mainPetID + recipePetID + isShield)
-            .Blocking()
-            .OnSuccess(reply => (name, id) = (reply[EvolveReply.Name].Text, reply[EvolveReply.Id].Int));
-        yield return evolve;
-        if (!evolve.Succeeded || Main is not { } main)
-        {
-            // A refusal was told to the player; the button works again.
-            bEvolveStart = false;
-            yield break;
-        }
-        // The price is the table's, and lowered only once the server has taken it.
-        GameInformation.PlayerGold -= GetGold(main.petGrade);
-        CurrencyDisplays.Refresh();
-        yield return TakeUp(main, recipePetID, name, id);
-    }
-
-    static readonly Dictionary<string, string> LegacyRefusals = new()
-    {
-        ["2"] = "insufficient requirements",
-        ["4"] = "error code",
-        ["1"] = "erro db",
-        ["3"] = "erro db",
-    };
-
-    /// <summary>The older evolution, which the game no longer sends: "0,name,id" evolves, "5" is a failure that
-    /// spends the material, and the other codes are told or only close the busy panel.</summary>
-    public IEnumerator OLD_EvolvePet(int mainPetID, int recipePetID, int isShield)
-    {
-        Screens.Show(LoadingWindowScreen.Panel2);
-        var reply = "";
-        yield return LegacyRequest
-            .To(LegacyEvolve)
-            .With((Field.LegacyMain, mainPetID), (Field.LegacyMaterial, recipePetID), (Field.Shield, isShield))
-            .PausedBetweenTries()
-            .OnReply(text => reply = text);
-        var parts = reply.Split(',');
-        if (parts is ["0", var name, var number, ..] && int.TryParse(number, out var id) && Main is { } main)
-        {
-            GameInformation.PlayerGold -= GetGold(main.petGrade);
-            CurrencyDisplays.Refresh();
-            yield return TakeUp(main, recipePetID, name, id);
-            yield break;
-        }
-        bEvolveStart = false;
-        Screens.Close(LoadingWindowScreen.Panel2);
-        if (parts[0] == "5")
-        {
-            DisableAnimations();
-            InventoryDataHandler.InventoryType.MATERIAL.MarkStale();
-            yield return InventoryDataHandler.InventoryType.MATERIAL.EnsureLoaded();
-            PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = false;
-            ResetMaterialPetObject();
-            ResetMaterialPetData();
-            CompanionEvolveConfirmScreen.PresentFailure();
-        }
-        else if (LegacyRefusals.TryGetValue(parts[0], out var refusal))
-            Dialogs.Message(refusal);
-    }
-
-    IEnumerator TakeUp(PetItem main, int recipePetID, string name, int id)
-    {
-        foreach (var slot in PetInventoryDataHandler.Instance.PetInventorySlotList)
-            if (slot.PetItemData.itemID == main.itemID || slot.PetItemData.itemID == recipePetID)
-                slot.InitializePetItemData(new PetItem());
-        main.AmuletData = main.Ring1Data = main.Ring2Data = null;
-        var result = CloneOf(main);
-        result.petName = name;
-        petResultSlot = new PetInventorySlot
-        {
-            SlotIndex = PetEvolveSlot.SlotIndex,
-            PetSlotState = PetEvolveSlot.PetSlotState,
-        };
-        petResultSlot.InitializePetItemData(result);
-        InventoryDataHandler.InventoryType.MATERIAL.MarkStale();
-        yield return InventoryDataHandler.InventoryType.MATERIAL.EnsureLoaded();
-        ResetMaterialStone();
-        LeaveTeams(main.itemID);
-        InventoryDataHandler.InventoryType.ACCESSORY.MarkStale();
-        if (!GameInformation.isCompanionEvolveTutorialDone)
-        {
-            GameInformation.isCompanionEvolveTutorialDone = true;
-            AchievementNotification.achievementNotification.StartDoneTutorial(EvolutionLessonNumber);
-        }
-        CompanionEvolveConfirmScreen.Present(petResultSlot, (int)main.petGrade + 1, id);
-        Screens.Close(LoadingWindowScreen.Panel2);
-    }
-
-    // The server took it out of both teams. The town's followers all go, since the team closes up behind the evolved
-    // one; the others are summoned again in their new places.
-    static void LeaveTeams(int itemId)
-    {
-        if (TeamRules.Pve.PlaceOf(itemId) is not null)
-        {
-            Followers.DismissAll();
-            CompanionTeams.Remove(TeamRules.Pve, itemId, positions: null);
-            CompanionTeams.Close(TeamRules.Pve);
-            Followers.SummonTeam();
-        }
-        if (CompanionTeams.Remove(TeamRules.Pvp, itemId, positions: null))
-            CompanionTeams.Close(TeamRules.Pvp);
-    }
-
-    static PetItem CloneOf(PetItem pet) => ObjectCloner.Clone(pet);
 
     public void OnBackButtonClick()
     {

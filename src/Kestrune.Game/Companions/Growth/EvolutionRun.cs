@@ -1,0 +1,129 @@
+using Kestrune.Game.Companions.Teams;
+using static Kestrune.Protocol.Scripts.Script.Companions;
+
+namespace Kestrune.Game.Companions.Growth;
+
+/// <summary>
+/// Sends the evolution and, once the server has evolved the companion, takes up what it did: the gold, the twin and
+/// the stones spent, the teams closed up, and the new companion shown on the confirmation.
+/// </summary>
+public static class EvolutionRun
+{
+    const int EvolutionLessonNumber = 9;
+
+    static readonly Dictionary<string, string> LegacyRefusals = new()
+    {
+        ["2"] = "insufficient requirements",
+        ["4"] = "error code",
+        ["1"] = "erro db",
+        ["3"] = "erro db",
+    };
+
+    extension(CompanionEvolveScreen screen)
+    {
+        public IEnumerator EvolvePet(int mainPetID, int recipePetID, int isShield) =>
+            screen.renew_EvolvePet(mainPetID, recipePetID, isShield);
+
+        public IEnumerator renew_EvolvePet(int mainPetID, int recipePetID, int isShield)
+        {
+            var (name, id) = ("", 0);
+            var evolve = Request
+                .To(Evolve)
+                .With((Field.Main, mainPetID), (Field.Material, recipePetID), (Field.Shield, isShield))
+                .Signed(mainPetID + recipePetID + isShield)
+                .Blocking()
+                .OnSuccess(reply => (name, id) = (reply[EvolveReply.Name].Text, reply[EvolveReply.Id].Int));
+            yield return evolve;
+            if (!evolve.Succeeded || screen.Main is not { } main)
+            {
+                // A refusal was told to the player; the button works again.
+                screen.bEvolveStart = false;
+                yield break;
+            }
+            // The price is the table's, and lowered only once the server has taken it.
+            GameInformation.PlayerGold -= CompanionEvolveScreen.GetGold(main.petGrade);
+            CurrencyDisplays.Refresh();
+            yield return screen.TakeUp(main, recipePetID, name, id);
+        }
+
+        /// <summary>The older evolution, which the game no longer sends: "0,name,id" evolves, "5" is a failure that
+        /// spends the material, and the other codes are told or only close the busy panel.</summary>
+        public IEnumerator OLD_EvolvePet(int mainPetID, int recipePetID, int isShield)
+        {
+            Screens.Show(LoadingWindowScreen.Panel2);
+            var reply = "";
+            yield return LegacyRequest
+                .To(LegacyEvolve)
+                .With((Field.LegacyMain, mainPetID), (Field.LegacyMaterial, recipePetID), (Field.Shield, isShield))
+                .PausedBetweenTries()
+                .OnReply(text => reply = text);
+            var parts = reply.Split(',');
+            if (parts is ["0", var name, var number, ..] && int.TryParse(number, out var id) && screen.Main is { } main)
+            {
+                GameInformation.PlayerGold -= CompanionEvolveScreen.GetGold(main.petGrade);
+                CurrencyDisplays.Refresh();
+                yield return screen.TakeUp(main, recipePetID, name, id);
+                yield break;
+            }
+            screen.bEvolveStart = false;
+            Screens.Close(LoadingWindowScreen.Panel2);
+            if (parts[0] == "5")
+            {
+                screen.DisableAnimations();
+                InventoryDataHandler.InventoryType.MATERIAL.MarkStale();
+                yield return InventoryDataHandler.InventoryType.MATERIAL.EnsureLoaded();
+                PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = false;
+                screen.ResetMaterialPetObject();
+                screen.ResetMaterialPetData();
+                CompanionEvolveConfirmScreen.PresentFailure();
+            }
+            else if (LegacyRefusals.TryGetValue(parts[0], out var refusal))
+                Dialogs.Message(refusal);
+        }
+
+        IEnumerator TakeUp(PetItem main, int recipePetID, string name, int id)
+        {
+            foreach (var slot in PetInventoryDataHandler.Instance.PetInventorySlotList)
+                if (slot.PetItemData.itemID == main.itemID || slot.PetItemData.itemID == recipePetID)
+                    slot.InitializePetItemData(new PetItem());
+            main.AmuletData = main.Ring1Data = main.Ring2Data = null;
+            var result = CloneOf(main);
+            result.petName = name;
+            screen.petResultSlot = new PetInventorySlot
+            {
+                SlotIndex = screen.PetEvolveSlot.SlotIndex,
+                PetSlotState = screen.PetEvolveSlot.PetSlotState,
+            };
+            screen.petResultSlot.InitializePetItemData(result);
+            InventoryDataHandler.InventoryType.MATERIAL.MarkStale();
+            yield return InventoryDataHandler.InventoryType.MATERIAL.EnsureLoaded();
+            screen.ResetMaterialStone();
+            LeaveTeams(main.itemID);
+            InventoryDataHandler.InventoryType.ACCESSORY.MarkStale();
+            if (!GameInformation.isCompanionEvolveTutorialDone)
+            {
+                GameInformation.isCompanionEvolveTutorialDone = true;
+                AchievementNotification.achievementNotification.StartDoneTutorial(EvolutionLessonNumber);
+            }
+            CompanionEvolveConfirmScreen.Present(screen.petResultSlot, (int)main.petGrade + 1, id);
+            Screens.Close(LoadingWindowScreen.Panel2);
+        }
+    }
+
+    // The server took it out of both teams. The town's followers all go, since the team closes up behind the evolved
+    // one; the others are summoned again in their new places.
+    static void LeaveTeams(int itemId)
+    {
+        if (TeamRules.Pve.PlaceOf(itemId) is not null)
+        {
+            Followers.DismissAll();
+            CompanionTeams.Remove(TeamRules.Pve, itemId, positions: null);
+            CompanionTeams.Close(TeamRules.Pve);
+            Followers.SummonTeam();
+        }
+        if (CompanionTeams.Remove(TeamRules.Pvp, itemId, positions: null))
+            CompanionTeams.Close(TeamRules.Pvp);
+    }
+
+    static PetItem CloneOf(PetItem pet) => ObjectCloner.Clone(pet);
+}
