@@ -89,28 +89,11 @@ public sealed partial class CollectionScreen : ActiveScreen
             yield return OLD_Collection();
             yield break;
         }
-        var load = Request.To(Script.Companions.Collection).OnSuccess(Read);
+        var load = Request.To(Script.Companions.Collection).OnSuccess(reply => Fill(AlbumReply.Read(reply)));
         yield return load;
         BusyPanel.Close();
         if (load.Succeeded)
             InitializeCompanion();
-    }
-
-    void Read(JsonView reply)
-    {
-        string[] Column(string key) => reply[key].Text.Split(',');
-        Read([
-            Column(Reply.Names),
-            Column(Reply.Grades),
-            Column(Reply.Stages),
-            Column(Reply.Navigation),
-            Column(Reply.Types),
-            Column(Reply.Main),
-            Column(Reply.Required),
-            Column(Reply.Material),
-            Column(Reply.MaterialCount),
-            Column(Reply.MaterialStages),
-        ]);
     }
 
     /// <summary>The older album in plain text: ten sections joined by "+", the lists of stages and the codes
@@ -127,9 +110,6 @@ public sealed partial class CollectionScreen : ActiveScreen
             InitializeCompanion();
     }
 
-    // The sections of the older reply, and what separates the items of each.
-    static readonly char[] LegacySeparators = [',', ',', '.', '.', ',', ',', ',', ',', '.', '.'];
-
     /// <summary>Fills the album from the older reply; false for a refusal or a reply that cannot be read.</summary>
     public bool ReadLegacy(string reply)
     {
@@ -138,58 +118,11 @@ public sealed partial class CollectionScreen : ActiveScreen
             Dialogs.Message("Error Loading Collection");
             return false;
         }
-        var sections = reply.Split('+');
-        if (sections.Length < LegacySeparators.Length)
+        if (AlbumReply.ReadLegacy(reply) is not { } listed)
             return false;
-        // In the older reply the codes come after the recipes; the columns are read in the current reply's order.
-        var columns = sections.Zip(LegacySeparators, (section, separator) => section.Split(separator)).ToArray();
-        try
-        {
-            Read([columns[0], columns[1], columns[2], columns[3], columns[9], .. columns[4..9]]);
-        }
-        catch (Exception failure) when (failure is ReplyException or IndexOutOfRangeException)
-        {
-            return false;
-        }
+        Fill(listed);
         return true;
     }
-
-    /// <param name="columns">Names, grades, stages, ways and types, then the recipes' main kinds, required kinds,
-    /// materials, counts and material stages.</param>
-    void Read(string[][] columns)
-    {
-        var (names, grades, stages, ways, types) = (columns[0], columns[1], columns[2], columns[3], columns[4]);
-        var (main, required, material, counts, materialStages) = (
-            columns[5],
-            columns[6],
-            columns[7],
-            columns[8],
-            columns[9]
-        );
-        var listed = new List<AlbumEntry>();
-        for (var i = 0; i < names.Length; i++)
-        {
-            var entry = new AlbumEntry(names[i], Whole(grades[i]), stages.ElementAtOrDefault(i) ?? "0")
-            {
-                Navigation = Whole(ways.ElementAtOrDefault(i)),
-                Type = Whole(types.ElementAtOrDefault(i)),
-            };
-            if (Array.IndexOf(main, names[i]) is >= 0 and var recipe)
-                entry = entry with
-                {
-                    Required = required[recipe],
-                    Material = material[recipe],
-                    MaterialCount = Whole(counts[recipe]),
-                    MaterialStages = materialStages[recipe],
-                };
-            listed.Add(entry);
-        }
-        Fill(CollectionAlbum.Album(listed));
-    }
-
-    /// <summary>Any item that is not a whole number fails the load, as a reply that cannot be read.</summary>
-    static int Whole(string? text) =>
-        int.TryParse(text, out var number) ? number : throw new ReplyException($"\"{text}\" is not a number");
 
     public void Fill(List<AlbumEntry> ordered)
     {
