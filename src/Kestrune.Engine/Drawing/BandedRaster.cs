@@ -1,8 +1,11 @@
+using System.Diagnostics;
+
 namespace Kestrune.Engine.Drawing;
 
 /// <summary>
 /// Draws frames into pixels on the processor with several threads at once: the frame's commands are recorded once
-/// and played back by each thread into a band of rows of its own.
+/// and played back by each thread into a band of rows of its own, and the rows are shared out anew each frame by what
+/// the bands took to draw in the one before.
 /// </summary>
 public sealed class BandedRaster : IDisposable
 {
@@ -10,12 +13,15 @@ public sealed class BandedRaster : IDisposable
     readonly SKPictureRecorder recorder = new();
     readonly BandCrew crew;
     SKSurface[] bands = [];
+    BandRows rows = new(1, 1);
+    long[] spent = [];
     (nint Pixels, int Width, int Height, int RowBytes) target;
     nint frame;
     nint recorded;
     List<IDrawnAhead> aheadRecorded = [],
         ahead = [];
-    bool isDrawingAhead;
+    bool isDrawingAhead,
+        jumpedRecorded;
     (int Width, int Height) recordedSize;
 
     /// <param name="bandCount">Best a few times the cores, so that a band of the busy middle does not hold up the rest.</param>
@@ -66,7 +72,7 @@ public sealed class BandedRaster : IDisposable
         {
             DrawnAhead.Close(aheadRecorded);
         }
-        (recorded, recordedSize) = (RecordedFrames.End(recorder), (width, height));
+        (recorded, recordedSize, jumpedRecorded) = (RecordedFrames.End(recorder), (width, height), Display.Jumped);
     }
 
     /// <summary>Whether the frame recorded last was recorded at this size.</summary>
@@ -80,7 +86,13 @@ public sealed class BandedRaster : IDisposable
     {
         Finish();
         var next = recorded != 0 ? recorded : throw new InvalidOperationException("No frame has been recorded.");
-        Prepare(pixels, width, height, rowBytes);
+        if (!Prepare(pixels, width, height, rowBytes))
+        {
+            if (jumpedRecorded)
+                rows.ShareEvenly();
+            else
+                rows.Share(spent);
+        }
         (frame, recorded) = (next, 0);
         (ahead, aheadRecorded) = (aheadRecorded, ahead);
         if (ahead.Count > 0)
@@ -136,27 +148,32 @@ public sealed class BandedRaster : IDisposable
             ahead[part].DrawAhead();
             return;
         }
+#pragma warning disable RS0030 // What a band took to draw only shares out the next frame's rows, never a rule of the game.
+        var start = Stopwatch.GetTimestamp();
         var canvas = bands[part].Canvas;
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(0, rows.Top(part), target.Width, rows.Bottom(part) - rows.Top(part)));
         RecordedFrames.Play(frame, canvas);
+        canvas.Restore();
         canvas.Flush();
+        spent[part] = Stopwatch.GetTimestamp() - start;
+#pragma warning restore RS0030
     }
 
-    // A window's pixels stay where they are until its size changes.
-    void Prepare(nint pixels, int width, int height, int rowBytes)
+    // A window's pixels stay where they are until its size changes. Each band's surface spans them all, and is clipped
+    // to the band's rows of the frame. Says whether they are new.
+    bool Prepare(nint pixels, int width, int height, int rowBytes)
     {
         if (target == (pixels, width, height, rowBytes))
-            return;
+            return false;
         Drop();
         target = (pixels, width, height, rowBytes);
-        var rows = (height + bandCount - 1) / bandCount;
-        bands = new SKSurface[(height + rows - 1) / rows];
+        rows = new BandRows(bandCount, height);
+        (bands, spent) = (new SKSurface[rows.Count], new long[rows.Count]);
+        var format = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
         for (var band = 0; band < bands.Length; band++)
-        {
-            var top = band * rows;
-            var format = new SKImageInfo(width, Math.Min(rows, height - top), SKColorType.Bgra8888, SKAlphaType.Premul);
-            bands[band] = SKSurface.Create(format, pixels + (nint)top * rowBytes, rowBytes);
-            bands[band].Canvas.Translate(0, -top);
-        }
+            bands[band] = SKSurface.Create(format, pixels, rowBytes);
+        return true;
     }
 
     void Drop()

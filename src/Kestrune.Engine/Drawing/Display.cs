@@ -11,7 +11,12 @@ public static class Display
     // A screen's edge this near the surface's stands on it.
     const float EdgeTolerance = 0.01f;
 
+    // A camera whose size changes by more than this share at once, as one closing in for a close-up does, shows a frame
+    // unlike the one before.
+    const float JumpedSize = 0.05f;
+
     static readonly DrawContext context = new();
+    static (Camera? Camera, float Size) shownLast;
 
     /// <summary>
     /// Draws every rig in full and every picture smoothed in place, as a screenshot wants it: what the faster ways of
@@ -59,6 +64,12 @@ public static class Display
     /// </summary>
     public static bool FillsFlatParts { get; set; } = true;
 
+    /// <summary>
+    /// Whether the frame drawn last shows the world through another camera than the one before, or at a size unlike
+    /// its own a frame ago, as a close-up's first frame does: what the frames before took to draw tells nothing of it.
+    /// </summary>
+    public static bool Jumped { get; private set; }
+
     // As many as a crowded field draws, so that the lists do not grow in a fight as its monsters and effects come on.
     const int MostDrawablesExpected = 2048;
 
@@ -67,7 +78,9 @@ public static class Display
     static readonly List<Entry> entries = new(MostDrawablesExpected);
 
     [OnReset]
-    static void Reset() =>
+    static void Reset()
+    {
+        (shownLast, Jumped) = (default, false);
         (ScalesPictures, TilesPictures, TilesHeldScales, KeepsScaleBefore, CopiesScreenSprites, FillsFlatParts) = (
             false,
             false,
@@ -76,6 +89,7 @@ public static class Display
             true,
             true
         );
+    }
 
     /// <summary>From screen pixels, y up, to the pixels of a surface, y down.</summary>
     public static Matrix3x2 Letterbox(Vector2 surface)
@@ -109,6 +123,11 @@ public static class Display
     {
         TextureCache.BeginFrame();
         var camera = Camera.Main;
+        var size = camera?.Size ?? 0;
+        Jumped =
+            !ReferenceEquals(camera, shownLast.Camera)
+            || MathF.Abs(size - shownLast.Size) > JumpedSize * shownLast.Size;
+        shownLast = (camera, size);
         var background = camera?.Background ?? Color.Black;
         context.Canvas = canvas;
         context.ScreenView = Letterbox(new Vector2(width, height));

@@ -19,7 +19,8 @@ public sealed class BandedRasterTests
 
         using var banded = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var raster = new BandedRaster(bands);
-        for (var frame = 0; frame < 2; frame++)
+        // After the first frame the rows are shared out by what each band took, and the bands no longer stand evenly.
+        for (var frame = 0; frame < 4; frame++)
         {
             banded.Erase(SKColors.Transparent);
             raster.Draw(Paint, banded.GetPixels(), Width, Height, banded.RowBytes);

@@ -42,6 +42,28 @@ public sealed class DisplayTests : EngineTest
     }
 
     [Fact]
+    public void A_frame_jumps_from_the_one_before_through_a_new_camera_or_at_once_closer_but_not_as_it_creeps()
+    {
+        var camera = Camera.CreateMain(size: 7.5f);
+        using var frame = new SKBitmap(64, 36);
+        using var canvas = new SKCanvas(frame);
+        bool Drawn(float size)
+        {
+            camera.Size = size;
+            Display.Draw(canvas, 64, 36);
+            return Display.Jumped;
+        }
+
+        Assert.Equal(
+            [true, false, true, false, false, true],
+            new[] { 7.5f, 7.5f, 5, 5.003f, 5.006f, 7.5f }.Select(Drawn)
+        );
+        camera.Owner.DestroyNow();
+        camera = Camera.CreateMain(size: 7.5f);
+        Assert.True(Drawn(7.5f));
+    }
+
+    [Fact]
     public void What_moves_per_physics_step_is_drawn_moving_evenly_in_every_frame()
     {
         var walker = new SceneObject().Add<Walker>().Owner;

@@ -1,0 +1,77 @@
+namespace Kestrune.Engine.Tests.Drawing;
+
+public sealed class BandRowsTests
+{
+    const int Height = 720;
+    const int Bands = 16;
+
+    // A busy stretch, such as a crowd's feet, an eighth of the rows, under rows that cost little or nearly nothing, as a
+    // sky does: the bands over those are as tall as a band may be.
+    [Theory]
+    [InlineData(0.5, 9)]
+    [InlineData(0.01, 11)]
+    public void Rows_that_took_long_are_shared_among_more_bands_until_each_band_costs_about_as_much(
+        double cheap,
+        int busyBands
+    )
+    {
+        double Cost(int row) => row is >= 450 and < 540 ? 6 : cheap;
+        var rows = new BandRows(Bands, Height);
+        Assert.Equal(Bands, rows.Count);
+        var spent = new long[Bands];
+        for (var frame = 0; frame < 12; frame++)
+        {
+            for (var band = 0; band < Bands; band++)
+                spent[band] = (long)(
+                    1000 * Enumerable.Range(rows.Top(band), rows.Bottom(band) - rows.Top(band)).Sum(Cost)
+                );
+            rows.Share(spent);
+        }
+
+        AssertCovered(rows);
+        var each = Enumerable
+            .Range(0, Bands)
+            .Select(band => Enumerable.Range(rows.Top(band), rows.Bottom(band) - rows.Top(band)).Sum(Cost))
+            .ToArray();
+        Assert.InRange(each.Max(), 0, 1.5 * each.Sum() / Bands);
+        Assert.InRange(
+            Enumerable.Range(0, Bands).Count(band => rows.Top(band) < 540 && rows.Bottom(band) > 450),
+            busyBands,
+            13
+        );
+        // However cheap, no band is more than three even shares tall.
+        Assert.All(
+            Enumerable.Range(0, Bands),
+            band => Assert.InRange(rows.Bottom(band) - rows.Top(band), 1, 3 * Height / Bands)
+        );
+    }
+
+    [Fact]
+    public void Bands_that_took_nothing_or_all_in_one_row_keep_a_row_each_until_shared_evenly_again()
+    {
+        var rows = new BandRows(Bands, Height);
+        rows.Share(new long[Bands]);
+        Assert.Equal(Enumerable.Range(0, Bands).Select(band => band * Height / Bands), Tops(rows));
+
+        var spent = new long[Bands];
+        spent[Bands - 1] = 1_000_000;
+        for (var frame = 0; frame < 30; frame++)
+            rows.Share(spent);
+        AssertCovered(rows);
+        Assert.Equal(Height - 1, rows.Top(Bands - 1));
+
+        // A frame unlike those before, such as a close-up's first, starts again from even bands.
+        rows.ShareEvenly();
+        Assert.Equal(Enumerable.Range(0, Bands).Select(band => band * Height / Bands), Tops(rows));
+    }
+
+    static int[] Tops(BandRows rows) => [.. Enumerable.Range(0, rows.Count).Select(rows.Top)];
+
+    static void AssertCovered(BandRows rows)
+    {
+        Assert.Equal(0, rows.Top(0));
+        Assert.Equal(Height, rows.Bottom(rows.Count - 1));
+        for (var band = 0; band < rows.Count; band++)
+            Assert.True(rows.Bottom(band) > rows.Top(band), $"band {band} has no rows");
+    }
+}
