@@ -58,9 +58,9 @@ sealed class Monkey(Driver driver, Random chance, Reach reach)
     const float LongestAway = 60;
 
     /// <summary>Of game time away from the idle town while a match goes on: long enough for one player to clear the raid
-    /// that is meant for five with his own gear, which takes him five to eight minutes. One who has put on a poor sword
+    /// that is meant for five with his own gear, which takes him five to nine minutes. One who has put on a poor sword
     /// by chance would need a quarter of an hour, and the other features would go short.</summary>
-    public const float LongestMatch = 540;
+    public const float LongestMatch = 600;
 
     /// <summary>In a match, a player mostly fights, and seldom pauses or leaves.</summary>
     const int FightingShare = 90;
