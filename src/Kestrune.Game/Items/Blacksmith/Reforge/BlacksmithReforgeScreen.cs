@@ -52,7 +52,9 @@ public sealed partial class BlacksmithReforgeScreen : TierWorkshopScreen
 
     public static BlacksmithReforgeScreen? Current => Screens.Find<BlacksmithReforgeScreen>(Panel);
 
-    EquipmentItem? Piece => weaponItem is not null ? weaponItem : armorItem;
+    internal EquipmentItem? Piece => weaponItem is not null ? weaponItem : armorItem;
+
+    internal bool IsRunning => isRunning;
 
     protected override SceneObject HintBubble => hintMessage;
     protected override Label HintLabel => hintText;
@@ -70,13 +72,13 @@ public sealed partial class BlacksmithReforgeScreen : TierWorkshopScreen
         HookPicker();
         // The list is built afresh at each show, from the tables as they are now.
         BuildMaterials();
-        plus.MaxCountOverAction = MaxCountOver;
-        (plus.CountChangeAction, minus.CountChangeAction) = (OnChangeMaterialCount, OnChangeMaterialCount);
+        plus.MaxCountOverAction = this.MaxCountOver;
+        (plus.CountChangeAction, minus.CountChangeAction) = (this.OnChangeMaterialCount, this.OnChangeMaterialCount);
         mainItemSlot.SetClickEvent(MainSlotClickEvent);
         for (var i = 0; i < materialSlots.Length; i++)
         {
             var day = i + 1;
-            materialSlots[i].SetClickEvent(() => OnClickMaterial(day));
+            materialSlots[i].SetClickEvent(() => this.OnClickMaterial(day));
         }
         ShowHint(0);
     }
@@ -154,75 +156,6 @@ public sealed partial class BlacksmithReforgeScreen : TierWorkshopScreen
             materialExpTexts[day].Text = $"+{bonus.multiplier * equipmentSmeltingMaterials[day].count:f0}exp";
         ShowHint(1);
         yield return ServerFunction.BlackSmith.PreviewRoforge(RequestKind, piece.itemID, values => tempValue = values);
-    }
-
-    public void OnClickMaterial(int day)
-    {
-        if (Piece is null || isRunning)
-            return;
-        PlayButtonSFX();
-        if (curMaterialMaxCounts[day - 1] == 0)
-        {
-            Dialogs.Message("Don't have materials in stock.");
-            return;
-        }
-        ShowCountChangePanel(day - 1);
-    }
-
-    public void ShowCountChangePanel(int index)
-    {
-        if (changeCountPanel.Active)
-            ResetExp();
-        else
-            changeCountPanel.SetActive(true);
-        selectedMaterial = index;
-        plus.SetMaxMinCount(curMaterialMaxCounts[index], 0);
-        minus.SetMaxMinCount(curMaterialMaxCounts[index], 0);
-        tempMaterialCount = materialCounts.GetCount(index);
-        countText.Text = $"{tempMaterialCount}";
-        countTitle.Text = Localization.Get(equipmentSmeltingMaterials[index].equipmentName);
-    }
-
-    public void OnChangeMaterialCount(int value)
-    {
-        if (selectedMaterial < 0)
-            return;
-        var current = materialCounts.GetCount(selectedMaterial);
-        if (progress == 100 && value > current)
-        {
-            plus.CancelClicking();
-            countText.Text = $"{current}";
-            Dialogs.Message("Can't put more materials.");
-            return;
-        }
-        materialCounts.SetCount(selectedMaterial, value);
-        materialCountTexts[selectedMaterial].Text = $"{value}/{curMaterialMaxCounts[selectedMaterial]}";
-        PreviewReforge();
-    }
-
-    public void MaxCountOver() => Dialogs.Message("Maximum quantity that can be processed.");
-
-    public void OnClickChangeOkButton()
-    {
-        tempMaterialCount = 0;
-        PlayButtonSFX();
-        changeCountPanel.SetActive(false);
-    }
-
-    public void OnClickChangeCancelButton()
-    {
-        PlayButtonSFX();
-        ResetExp();
-        changeCountPanel.SetActive(false);
-    }
-
-    public void ResetExp()
-    {
-        if (selectedMaterial < 0)
-            return;
-        materialCounts.SetCount(selectedMaterial, tempMaterialCount);
-        OnChangeMaterialCount(tempMaterialCount);
-        tempMaterialCount = 0;
     }
 
     /// <summary>The experience of the chosen essences; the bonus day's unit drops its fraction before counting.</summary>
