@@ -395,6 +395,49 @@ public class RaidBattleTests : ScreenTest
         Assert.True(monster.isSkillWillDamage);
     }
 
+    /// <summary>A shot put on its target, one that flies, and a monster's: each serves again once it has ended.</summary>
+    [Theory]
+    [InlineData("Grann", MonsterAnimations.Skill)]
+    [InlineData("Mia", MonsterAnimations.Skill)]
+    [InlineData("Grann", MonsterAnimations.Attack1)]
+    [InlineData("Gasha", MonsterAnimations.Attack1)]
+    public void A_shot_is_hidden_when_it_has_played_and_waits_in_the_pool_for_the_next(string shooter, string move)
+    {
+        var raid = Open();
+        raid.Waves.SpawnMonster("Gasha", new Vector2(300, 20));
+        var monster = raid.MonsterPool[^1][0];
+        Action fire;
+        string template;
+        if (shooter == "Gasha")
+        {
+            var (attacks, aim) = (
+                monster.Require<BossControlEvent>().Attacks,
+                new SceneObject("Aim") { Position = new Vector3(200, 20, -200) }
+            );
+            (fire, template) = (() => attacks.InstantiateBullet(move, aim), RaidMonsters.ShotOf(shooter));
+        }
+        else
+        {
+            var root = TemplateRegistry.Get(shooter + RaidCompanions.Suffix).Instantiate(new Vector3(250, 20, -200));
+            var companion = root[0].Require<BossPetControlEvent>();
+            companion.OriginalName = shooter;
+            (fire, template) = (() => companion.InstantiateBullet(move, monster), shooter + CompanionShots.Suffix);
+        }
+        Frames(2);
+        fire();
+        var shot = World.Find(template)!;
+        Assert.True(shot.Active);
+        Frames(ShotsEndWithin);
+        Assert.False(shot.Active, $"The shot still shows, playing {shot.Get<Rig>()?.AnimationName}.");
+        Assert.Contains(shot, raid.monsterBulletPool);
+        fire();
+        Assert.True(shot.Active);
+        Assert.Same(shot, World.Find(template));
+    }
+
+    /// <summary>Frames in which any shot of the raid has played out: a skill lasts a second or so.</summary>
+    const int ShotsEndWithin = 4 * 60;
+
     [Fact]
     public void A_number_below_the_view_is_not_shown_and_one_at_its_edge_is_raised_to_read_whole()
     {

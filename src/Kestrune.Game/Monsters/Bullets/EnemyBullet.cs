@@ -236,12 +236,17 @@ public sealed class EnemyBullet : Component
     {
         isDestroying = true;
         Owner.SetParent(null);
-        if (BattleScene.IsRaid)
-            Pool();
-        else if (isFromPet)
+        if (isFromPet)
             Launch(DelayDestroyObject());
         else
             SetActive(false);
+    }
+
+    /// <summary>The raid takes every shot from its pool, so one goes back there however it comes to be hidden.</summary>
+    protected override void OnDisabled()
+    {
+        if (BattleScene.IsRaid && Owner.Exists())
+            Pool();
     }
 
     IEnumerator CompleteAnimationDelay()
