@@ -435,6 +435,27 @@ public class RaidBattleTests : ScreenTest
         Assert.Same(shot, World.Find(template));
     }
 
+    [Fact]
+    public void The_loading_stocks_each_members_numbers_and_sparks_so_that_the_fight_makes_none()
+    {
+        var raid = Open();
+        raid.Waves.SpawnMonster("Gasha", new Vector2(300, 20));
+        RaidLoading.StockEffects(raid);
+        List<SceneObject> numbers = [.. raid.damageTextAnimPool],
+            sparks = [.. raid.HitEffect2AnimPool];
+        Assert.True(numbers.Count >= 2 * 10 && sparks.Count >= 2 * 5, $"{numbers.Count}, {sparks.Count} for two.");
+        foreach (var _ in numbers)
+            Assert.Contains(
+                MemoryPool_DamageText.Instance.Show(new Vector3(300, 200, -200), "120", Color.White)!.Owner,
+                numbers
+            );
+        foreach (var _ in sparks)
+        {
+            raid.InstantiateHitEffects2(raid.MonsterPool[0][0], default, false, true);
+            Assert.Contains(raid.MonsterPool[0][0].Require<BossControlEvent>().hitEffect2Obj2!, sparks);
+        }
+    }
+
     /// <summary>Frames in which any shot of the raid has played out: a skill lasts a second or so.</summary>
     const int ShotsEndWithin = 4 * 60;
 

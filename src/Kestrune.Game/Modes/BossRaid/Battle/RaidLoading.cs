@@ -10,6 +10,11 @@ public static class RaidLoading
     const float LingerSeconds = 0.5f;
     const int Steps = 100;
 
+    // What one member's fight shows at once at most, of each, as a raid of five veterans was counted.
+    const int NumbersAtOnce = 20;
+    const int SparksAtOnce = 10;
+    const int ShotsAtOnce = 12;
+
     /// <summary>
     /// The loading scene's overlay, which has outlived it, counts to a hundred and goes; meanwhile the raid's art is
     /// decoded, so that nothing is read once the fight has begun.
@@ -17,7 +22,7 @@ public static class RaidLoading
     public static IEnumerator LoadingScreen(BossGenerator driver, SceneObject overlay)
     {
         yield return Wait.Seconds(LingerSeconds);
-        StockShots(driver);
+        StockEffects(driver);
         StageArt.GatherRaid(driver.Owner.Add<Preload>(), overlay);
         for (var percent = 1; percent <= Steps; percent++)
         {
@@ -28,15 +33,18 @@ public static class RaidLoading
         BossRaidStart(driver, overlay);
     }
 
-    /// <summary>The team's shots wait in the pool, so that the fight makes none.</summary>
-    static void StockShots(BossGenerator driver)
+    /// <summary>
+    /// What the team's blows show waits in the pools, so that the fight makes none: each member's numbers, second sparks
+    /// and companions' shots show on every client, and the others' companions are taken to be of the own kinds.
+    /// </summary>
+    public static void StockEffects(BossGenerator driver)
     {
+        var members = Math.Max(1, driver.damageDealt.Count);
+        driver.damageTextAnimPool.Stock(EnemyShowText.TemplateName, NumbersAtOnce * members);
+        driver.HitEffect2AnimPool.Stock(EffectTemplates.HitEffects2, SparksAtOnce * members);
         foreach (var slot in PetPVEEquipmentDataHandler.Instance.PetEquipSlotList)
             if (slot.PetEquipmentSlotStatus == PetEquipmentSlot.SlotStatus.EQUIPPED)
-                driver.monsterBulletPool.Stock(
-                    slot.PetItemData.petName + CompanionShots.Suffix,
-                    StageLoading.CompanionShotsAtOnce
-                );
+                driver.monsterBulletPool.Stock(slot.PetItemData.petName + CompanionShots.Suffix, ShotsAtOnce * members);
     }
 
     public static void LoadingSlider(SceneObject overlay, int percent)
