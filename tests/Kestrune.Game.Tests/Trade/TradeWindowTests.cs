@@ -25,8 +25,11 @@ public sealed class TradeWindowTests : ScreenTest
     [InlineData("1 2 5", "120")]
     [InlineData("7 -", "0")]
     [InlineData("4 2 -", "4")]
-    public void The_keypad_shows_what_was_keyed_up_to_the_gold_held(string keys, string shown)
+    // The purse is the only limit: a tenth digit counts where the market's keypad would ignore it.
+    [InlineData("1 2 3 4 5 6 7 8 9 0", "1234567890", 2_000_000_000)]
+    public void The_keypad_shows_what_was_keyed_up_to_the_gold_held(string keys, string shown, int gold = 120)
     {
+        PlayerGold = gold;
         var own = Open();
         Tap("GoldButton");
         foreach (var key in keys.Split(' '))

@@ -227,23 +227,15 @@ public sealed partial class MyPlayerTradeScreen : TradeListScreen
 
     public void CloseInputGoldCalc() => goldInputCalc.SetActive(false);
 
-    /// <summary>Appends a digit; more than the player holds becomes all that the player holds.</summary>
-    public void SetGoldNumToText(int num)
-    {
-        var text = (tempGoldInputField.Text == "0" ? "" : tempGoldInputField.Text) + num;
-        tempGoldInputField.Text =
-            long.TryParse(text, out var amount) && amount <= PlayerGold ? $"{amount}" : $"{PlayerGold}";
-    }
+    /// <summary>Appends a digit; more than the player holds becomes all that the player holds, which is the only
+    /// limit on the digits.</summary>
+    public void SetGoldNumToText(int num) => TradeKeypad.Type(tempGoldInputField, num, PlayerGold, int.MaxValue);
 
-    public void DeleteGoldNumToText()
-    {
-        var text = tempGoldInputField.Text;
-        tempGoldInputField.Text = text.Length < 2 ? "0" : text[..^1];
-    }
+    public void DeleteGoldNumToText() => TradeKeypad.Delete(tempGoldInputField);
 
     public void EnterInputGoldCalc()
     {
-        goldInputField.Text = int.TryParse(tempGoldInputField.Text, out var amount) ? $"{amount}" : "0";
+        goldInputField.Text = $"{TradeKeypad.Entered(tempGoldInputField, 0)}";
         CloseInputGoldCalc();
         SendValueChange();
     }

@@ -47,13 +47,15 @@ public static class TradeKeypad
         return (field[0].Require<Image>(), field[1].Require<Image>());
     }
 
-    /// <summary>A digit keyed in: a tenth is ignored, a lone "0" gives way, and the value never passes the cap.</summary>
-    public static void Type(Label display, int digit, long cap = long.MaxValue)
+    /// <summary>A digit keyed in: one past the longest is ignored, a lone "0" gives way, and the value never passes
+    /// the cap.</summary>
+    public static void Type(Label display, int digit, long cap = long.MaxValue, int longest = LongestKeyed)
     {
-        if (display.Text.Length >= LongestKeyed)
+        if (display.Text.Length >= longest)
             return;
-        var keyed = long.Parse((display.Text == "0" ? "" : display.Text) + digit, CultureInfo.InvariantCulture);
-        display.Text = $"{Math.Min(keyed, cap)}";
+        var text = (display.Text == "0" ? "" : display.Text) + digit;
+        display.Text =
+            long.TryParse(text, CultureInfo.InvariantCulture, out var keyed) && keyed <= cap ? $"{keyed}" : $"{cap}";
     }
 
     public static void Delete(Label display) => display.Text = display.Text.Length > 1 ? display.Text[..^1] : "0";
