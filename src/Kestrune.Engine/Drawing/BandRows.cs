@@ -19,6 +19,10 @@ sealed class BandRows
     // close-up fills the window, a band that was cheap and tall would hold up the frame.
     const int Tallest = 3;
 
+    // A band is at least an even share of the rows over this, unless it is the last: a drawing across several bands is
+    // set up again in each, which thin bands would pay for more often than they gain.
+    const int Shortest = 3;
+
     // Halvings of the cost a band that the rows are laid out by, at most, and how near to the least it need come.
     const int Searches = 40;
     const double Precision = 0.001;
@@ -26,6 +30,7 @@ sealed class BandRows
     readonly int[] tops;
     readonly int rows;
     readonly int tallest;
+    readonly int shortest;
     readonly double[] costs;
 
     /// <param name="bands">As many as there are rows at most.</param>
@@ -35,6 +40,7 @@ sealed class BandRows
         tops = new int[(height + rows - 1) / rows + 1];
         costs = new double[height];
         tallest = Tallest * rows;
+        shortest = Math.Max(1, rows / Shortest);
         ShareEvenly();
     }
 
@@ -93,7 +99,7 @@ sealed class BandRows
     }
 
     // Lays the rows out from the top, each band taking rows while they cost no more than this and it is not too tall,
-    // a row at least. Says how many bands that takes.
+    // and as many as the shortest band holds in any case. Says how many bands that takes.
     int Lay(double most, int[]? into)
     {
         var (band, row) = (0, 0);
@@ -102,7 +108,7 @@ sealed class BandRows
             if (into is not null)
                 into[band] = row;
             var (start, sum) = (row, 0.0);
-            while (row < costs.Length && row - start < tallest && (row == start || sum + costs[row] <= most))
+            while (row < costs.Length && row - start < tallest && (row - start < shortest || sum + costs[row] <= most))
                 sum += costs[row++];
         }
         if (into is not null)

@@ -5,17 +5,17 @@ public sealed class BandRowsTests
     const int Height = 720;
     const int Bands = 16;
 
-    // A busy stretch, such as a crowd's feet, an eighth of the rows, under rows that cost little or nearly nothing, as a
+    // A busy stretch, such as a crowd's feet, a quarter of the rows, under rows that cost little or nearly nothing, as a
     // sky does: the bands over those are as tall as a band may be.
     [Theory]
     [InlineData(0.5, 9)]
-    [InlineData(0.01, 11)]
+    [InlineData(0.01, 10)]
     public void Rows_that_took_long_are_shared_among_more_bands_until_each_band_costs_about_as_much(
         double cheap,
         int busyBands
     )
     {
-        double Cost(int row) => row is >= 450 and < 540 ? 6 : cheap;
+        double Cost(int row) => row is >= 450 and < 630 ? 3 : cheap;
         var rows = new BandRows(Bands, Height);
         Assert.Equal(Bands, rows.Count);
         var spent = new long[Bands];
@@ -35,19 +35,19 @@ public sealed class BandRowsTests
             .ToArray();
         Assert.InRange(each.Max(), 0, 1.5 * each.Sum() / Bands);
         Assert.InRange(
-            Enumerable.Range(0, Bands).Count(band => rows.Top(band) < 540 && rows.Bottom(band) > 450),
+            Enumerable.Range(0, Bands).Count(band => rows.Top(band) < 630 && rows.Bottom(band) > 450),
             busyBands,
             13
         );
-        // However cheap, no band is more than three even shares tall.
+        // However cheap or dear, no band is more than three even shares tall, or less than a third of one.
         Assert.All(
             Enumerable.Range(0, Bands),
-            band => Assert.InRange(rows.Bottom(band) - rows.Top(band), 1, 3 * Height / Bands)
+            band => Assert.InRange(rows.Bottom(band) - rows.Top(band), Height / Bands / 3, 3 * Height / Bands)
         );
     }
 
     [Fact]
-    public void Bands_that_took_nothing_or_all_in_one_row_keep_a_row_each_until_shared_evenly_again()
+    public void Bands_that_took_nothing_or_all_in_one_row_keep_rows_each_until_shared_evenly_again()
     {
         var rows = new BandRows(Bands, Height);
         rows.Share(new long[Bands]);
@@ -58,7 +58,8 @@ public sealed class BandRowsTests
         for (var frame = 0; frame < 30; frame++)
             rows.Share(spent);
         AssertCovered(rows);
-        Assert.Equal(Height - 1, rows.Top(Bands - 1));
+        // The dear row's band is as short as a band may be.
+        Assert.InRange(rows.Bottom(Bands - 1) - rows.Top(Bands - 1), 1, Height / Bands / 3);
 
         // A frame unlike those before, such as a close-up's first, starts again from even bands.
         rows.ShareEvenly();
