@@ -28,6 +28,9 @@ sealed class Attire
     Sprite?[][] Resolve(RigData data) =>
         repointed.Count > 0 ? Table(data, Skin, repointed) : (Skin ?? data.DefaultSkin).Shown(data, Shared);
 
+    /// <summary>Works out now what each slot shows, rather than when it is first drawn.</summary>
+    public void Prepare(RigData data) => bySlotAndKey ??= Resolve(data);
+
     static readonly Func<Skin, RigData, Sprite?[][]> Shared = static (skin, data) => Table(data, skin, null);
 
     static Sprite?[][] Table(RigData data, Skin? skin, Dictionary<Attachment, Sprite>? repointed) =>

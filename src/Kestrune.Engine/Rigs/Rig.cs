@@ -277,6 +277,10 @@ public sealed class Rig : Drawable, IShowsArt
     {
         preload.Add(Data);
         preload.Add(attire.Borrowed);
+        // Which sprite each slot shows for each key, worked out once for all the copies of a skin: behind the loading
+        // screen rather than as each shot and effect is first drawn in the fight.
+        if (Data is not null)
+            attire.Prepare(Data);
     }
 
     public override void Draw(DrawContext context)
