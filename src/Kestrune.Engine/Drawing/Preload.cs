@@ -35,7 +35,10 @@ public sealed class Preload : Drawable
     public void Add(SceneObject root)
     {
         foreach (var component in root.GetAllInChildren<Component>(includeInactive: true))
+        {
             (component as IShowsArt)?.ListArt(this);
+            Hooks.Prepare(component);
+        }
     }
 
     /// <summary>All that a copy of it may show. None is brought to life.</summary>

@@ -27,11 +27,21 @@ static class Hooks
 
     public static void Join(Component component)
     {
-        var type = component.GetType();
+        foreach (var list in ListsOf(component.GetType()))
+            list.Add(component);
+    }
+
+    /// <summary>
+    /// Finds which hooks a class overrides ahead of its first copy's coming to life, which would be in a fight for a
+    /// shot or an effect first seen there: that takes reflection.
+    /// </summary>
+    public static void Prepare(Component component) => ListsOf(component.GetType());
+
+    static HookList[] ListsOf(Type type)
+    {
         if (!byClass.TryGetValue(type, out var lists))
             byClass[type] = lists = Overridden(type);
-        foreach (var list in lists)
-            list.Add(component);
+        return lists;
     }
 
     static HookList[] Overridden(Type type) => [.. all.Where(list => list.IsOverriddenBy(type))];

@@ -19,7 +19,8 @@ public sealed class StageLoading(ForestGenerator driver)
 
     static readonly string[] CompanionParts = ["Forest", "CutScene", "BulletForest"];
 
-    // Read at the first blow or shot that asks them, which would be in the fight.
+    // Read at the first blow or shot that asks them, which would be in the fight; the knock-backs' clips are made at
+    // the first that throws a monster.
     static readonly Type[] BattleTables =
     [
         typeof(BossMove),
@@ -27,6 +28,7 @@ public sealed class StageLoading(ForestGenerator driver)
         typeof(MonsterShot),
         typeof(MonsterKind),
         typeof(SoundTiming),
+        typeof(Bounces),
     ];
 
     /// <summary>The loading scene's overlay, which has outlived it.</summary>
