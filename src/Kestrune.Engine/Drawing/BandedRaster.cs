@@ -18,8 +18,8 @@ public sealed class BandedRaster : IDisposable
     (nint Pixels, int Width, int Height, int RowBytes) target;
     nint frame;
     nint recorded;
-    List<IDrawnAhead> aheadRecorded = [],
-        ahead = [];
+    List<IDrawnAhead> aheadRecorded = new(DrawnAhead.MostAskedExpected),
+        ahead = new(DrawnAhead.MostAskedExpected);
     bool isDrawingAhead,
         jumpedRecorded;
     (int Width, int Height) recordedSize;

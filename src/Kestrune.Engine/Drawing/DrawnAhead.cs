@@ -13,7 +13,10 @@ public interface IDrawnAhead
 /// </summary>
 public static class DrawnAhead
 {
-    static readonly List<IDrawnAhead> asked = [];
+    // As many as a frame asks for, so that the lists do not grow as a field's tiles or a crowd's figures first come.
+    internal const int MostAskedExpected = 64;
+
+    static readonly List<IDrawnAhead> asked = new(MostAskedExpected);
 
     /// <summary>Whether the frame being drawn is recorded for bands, which can draw things ahead.</summary>
     public static bool IsOpen { get; private set; }

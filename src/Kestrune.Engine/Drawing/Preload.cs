@@ -56,6 +56,8 @@ public sealed class Preload : Drawable
         hasGrown = false;
         Rehearsal.Draw(context, new Sprite(nameof(Rehearsal), textures.First()));
         PrepareSmallerCopies(context);
+        if (Display.TilesPictures)
+            ScaledTiles.Stock();
         // Better now than in the midst of what is being prepared.
         SpareMemory.ReturnAll();
     }

@@ -38,10 +38,16 @@ sealed class ScaledTiles
     // back makes none anew. Spare ones go when a scene is left.
     const int MostSpare = 128;
 
+    // Of a window of 1280x720, the tiles that a picture can show at once: six columns of four, for a fraction over.
+    const int TilesAcrossAWindow = 24;
+
     static readonly SKSamplingOptions Whole = new(SKFilterMode.Nearest);
-    static readonly Stack<Tile> spare = [];
+    static readonly Stack<Tile> spare = new(MostSpare);
     static int madeFrame = -1,
         madeInFrame;
+
+    // Whether the spare tiles have been made for the scene, behind its loading screen.
+    static bool isStocked;
 
     // Tiles that every picture keeps for the scale that it left: they take the place of spare ones.
     static int keptCount;
@@ -58,6 +64,28 @@ sealed class ScaledTiles
 
     /// <summary>What the tiles kept for the scale shown before are made at, or NaN if none are kept.</summary>
     internal Vector2 KeptScale => kept.Scale;
+
+    /// <summary>
+    /// Makes as many spare tiles as a window's scenery takes at one scale, once a scene, behind its loading screen: a
+    /// field's first scales and close-ups then take them rather than making their own, and their wrappers, mid-fight.
+    /// Their pixels are not touched until a tile is drawn.
+    /// </summary>
+    internal static void Stock()
+    {
+        if (isStocked)
+            return;
+        isStocked = true;
+        while (spare.Count + keptCount < MostSpare)
+            spare.Push(new Tile());
+    }
+
+    /// <summary>For a new scene: the spare tiles serve it if it tiles its pictures too, and go if it does not.</summary>
+    internal static void Trim()
+    {
+        isStocked = false;
+        if (!Display.TilesPictures)
+            FreeSpare();
+    }
 
     /// <summary>Frees the tiles that were handed on and not taken up: for a scene that is left.</summary>
     internal static void FreeSpare()
@@ -286,13 +314,14 @@ sealed class ScaledTiles
     static void Reset()
     {
         FreeSpare();
-        keptCount = 0;
+        (keptCount, isStocked) = (0, false);
     }
 
     /// <summary>The tiles of one scale, and how long it has been current.</summary>
     sealed class Tiling
     {
-        public readonly Dictionary<(int Column, int Row), Tile> Tiles = [];
+        // As many as a picture that spans the window shows at once, so that the table does not grow as they come.
+        public readonly Dictionary<(int Column, int Row), Tile> Tiles = new(TilesAcrossAWindow);
         public Vector2 Scale = new(float.NaN);
         public float Window;
         public int Frames,
@@ -304,6 +333,7 @@ sealed class ScaledTiles
     sealed class Tile : IDrawnAhead, IDisposable
     {
         readonly SKSurface surface;
+        readonly SKCanvas canvas;
         SKImage? source;
         SKMatrix toTile;
         int askedIn = -1,
@@ -317,6 +347,8 @@ sealed class ScaledTiles
             using var pixmap = new SKPixmap(size, pixels, size.RowBytes);
             Image = SKImage.FromPixels(pixmap, static (pixels, _) => Marshal.FreeHGlobal(pixels));
             surface = SKSurface.Create(size, pixels, size.RowBytes);
+            // Its wrapper is made with the tile, which may be behind a loading screen, not when it is first drawn.
+            canvas = surface.Canvas;
         }
 
         public SKImage Image { get; }
@@ -341,7 +373,6 @@ sealed class ScaledTiles
         {
             if (source is null)
                 return;
-            var canvas = surface.Canvas;
             canvas.Clear(SKColors.Transparent);
             canvas.SetMatrix(toTile);
             canvas.DrawImage(source, 0, 0, DrawContext.Sampling);

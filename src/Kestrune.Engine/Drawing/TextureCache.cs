@@ -50,7 +50,7 @@ public static class TextureCache
         if (isTrimDue)
         {
             Drop(static texture => texture.LastDrawn != Frame);
-            ScaledTiles.FreeSpare();
+            ScaledTiles.Trim();
             SpareMemory.ReturnNative();
         }
         (isTrimDue, Frame) = (false, Frame + 1);

@@ -8,6 +8,9 @@ public sealed class SceneryTests : EngineTest
     const int EdgeRounding = 16;
     const int HalfContrast = 140;
 
+    // What code run for the first time may allocate; a tile made anew, with its wrappers, takes over a kilobyte.
+    const int FirstRunsOfCode = 1024;
+
     [Fact]
     public void Skipping_what_is_clear_or_hidden_leaves_no_hole_and_no_seam()
     {
@@ -126,6 +129,32 @@ public sealed class SceneryTests : EngineTest
             using var exact = Exact();
             most = Math.Max(most, banded.Bytes.Zip(exact.Bytes, (a, b) => Math.Abs(a - b)).Max());
         }
+    }
+
+    [Fact]
+    public void A_field_stocked_with_tiles_behind_its_loading_screen_tiles_a_close_up_without_garbage()
+    {
+        var camera = Camera.CreateMain(size: 5);
+        var layer = Layer(SKColors.Blue, groundTop: 600);
+        layer.Owner.Add<TiledPictures>();
+        new SceneObject("Loading").Add<Preload>().Add(layer.Sprite);
+        using var raster = new BandedRaster(5);
+        using var frame = new SKBitmap(Display.Width, Display.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        Action<SKCanvas> paint = Paint;
+        var draw = () => raster.Draw(paint, frame.GetPixels(), frame.Width, frame.Height, frame.RowBytes);
+        var tiles = layer.Sprite!.Texture.Tiles(mirrored: false);
+        for (var step = 0; step < 60; step++)
+            GameLoop.Step(draw);
+        var steady = tiles.Scale;
+        Assert.False(float.IsNaN(steady.X), "No tile was made.");
+
+        // Closing in, as for a skill: the close-up's tiles are taken from the stock, while the steady scale's are kept.
+        camera.Size = 4;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var step = 0; step < 20; step++)
+            GameLoop.Step(draw);
+        Assert.NotEqual(steady, tiles.Scale);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, FirstRunsOfCode);
     }
 
     static SpriteRenderer Layer(SKColor color, int groundTop)
