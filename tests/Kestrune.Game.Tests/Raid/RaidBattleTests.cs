@@ -476,6 +476,40 @@ public class RaidBattleTests : ScreenTest
         Assert.InRange(high!.Position.Y, bottom + 100 - FanHeight, bottom + 100 + FanHeight);
     }
 
+    /// <summary>Struck in the middle of the view, or up under the HUD, where they can only stand lower or beside.</summary>
+    [Theory]
+    [InlineData(-40)]
+    [InlineData(RaidField.CameraSize - 4)]
+    public void Numbers_struck_at_one_spot_within_half_a_second_stand_apart_all_their_lives(float aboveMiddle)
+    {
+        Open();
+        var camera = Camera.Main!;
+        var spot = new Vector3(camera.Position.X, camera.Position.Y + aboveMiddle, -200);
+        List<EnemyShowText> numbers = [];
+        foreach (var damage in (string[])["14245", "411", "9", "1387", "62", "27519", "804"])
+        {
+            numbers.Add(MemoryPool_DamageText.Instance.Show(spot, damage, Color.White)!);
+            Frames(4);
+        }
+        for (var frame = 0; numbers.TrueForAll(number => number.Owner.Active); frame++)
+        {
+            var shown = numbers.ConvertAll(number => number.DamageCounter.Owner.ScreenRect);
+            for (var a = 0; a < shown.Count; a++)
+            for (var b = a + 1; b < shown.Count; b++)
+                // Growing from small, a newer number may pass an older on its way up; grown, none covers another.
+                if (frame >= GrowthFrames)
+                    Assert.False(
+                        shown[a].Overlaps(shown[b]),
+                        $"At frame {frame} {numbers[a].DamageCounter.Text} at {shown[a]} covers "
+                            + $"{numbers[b].DamageCounter.Text} at {shown[b]}."
+                    );
+            Frames();
+        }
+    }
+
+    /// <summary>The frames in which a number grows to its size.</summary>
+    const int GrowthFrames = 12;
+
     /// <summary>How far apart in height the raid's numbers in a row fan out, at most.</summary>
     const float FanHeight = 0.4f * RaidField.EffectScale * 2;
 

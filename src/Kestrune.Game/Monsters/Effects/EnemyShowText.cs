@@ -83,6 +83,16 @@ public sealed class EnemyShowText : Component
     /// <summary>How far in the world a raid's number rises in its life.</summary>
     public static float RaidRise(float effectScale) => RiseAt(Lifetime) / PixelsPerUnit * RaidScale * effectScale;
 
+    /// <summary>How fast a raid's number creeps up once it has grown, in the world a second.</summary>
+    public static float RaidCreep(float effectScale) =>
+        DriftRise / DriftInterval / PixelsPerUnit * RaidScale * effectScale;
+
+    /// <summary>A raid number's line, grown, in the world.</summary>
+    public static float RaidLine(float effectScale) => RaidFontSize / PixelsPerUnit * RaidScale * effectScale;
+
+    /// <summary>How long a number shows, in seconds.</summary>
+    public static float Life => Lifetime;
+
     /// <summary>How far it has risen at this age, in the label's pixels.</summary>
     static float RiseAt(float age)
     {

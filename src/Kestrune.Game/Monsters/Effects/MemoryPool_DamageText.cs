@@ -19,6 +19,14 @@ public sealed class MemoryPool_DamageText()
         new(-0.3f, -0.4f, 0),
     ];
 
+    /// <summary>A letter of a number is about this much of its line wide.</summary>
+    const float LetterWidth = 0.6f;
+
+    /// <summary>Numbers kept apart stand so many of their lines apart, their outlines clear of each other.</summary>
+    const float LineSpacing = 1.25f;
+
+    readonly NumberLanes lanes = new();
+
     int shown;
 
     static string Miss => Localization.Get("Miss");
@@ -34,7 +42,7 @@ public sealed class MemoryPool_DamageText()
         // The raid draws what a stage draws larger, and its numbers fan out as far in proportion.
         position += Spread[shown = (shown + 1) % Spread.Length] * (BattleScene.Raid?.EffectScale ?? 1);
         var underViewTop = float.NegativeInfinity;
-        if (BattleScene.IsRaid && !KeptInView(ref position, rises, out underViewTop))
+        if (BattleScene.IsRaid && !KeptInView(ref position, text.Length, rises, out underViewTop))
             return null;
         var number = BattleScene.Raid is { } raid
             ? raid.damageTextAnimPool.TakeOrMake(EnemyShowText.TemplateName).Require<EnemyShowText>()
@@ -67,7 +75,7 @@ public sealed class MemoryPool_DamageText()
     /// covers the view's top: a number starts low enough to stay under it all the way it rises.
     /// </summary>
     /// <param name="underViewTop">How far under the view's top the number is to stay.</param>
-    static bool KeptInView(ref Vector3 position, bool rises, out float underViewTop)
+    bool KeptInView(ref Vector3 position, int letters, bool rises, out float underViewTop)
     {
         underViewTop = float.NegativeInfinity;
         if (Camera.Main is not { } camera || BattleScene.Raid is not { } raid)
@@ -78,11 +86,17 @@ public sealed class MemoryPool_DamageText()
         var ceiling = raid.NumberCeiling(camera, position.X) - RaidNumberHeight;
         underViewTop = top - ceiling;
         var highestStart = ceiling - (rises ? EnemyShowText.RaidRise(raid.EffectScale) : 0);
-        position.Y = Math.Clamp(
-            position.Y,
+        var line = EnemyShowText.RaidLine(raid.EffectScale) * LineSpacing;
+        var placed = lanes.Place(
+            position,
+            letters,
+            line * LetterWidth,
+            line,
+            rises ? EnemyShowText.RaidCreep(raid.EffectScale) : 0,
             bottom + RaidNumberHeight,
-            Math.Max(bottom + RaidNumberHeight, highestStart)
+            highestStart
         );
+        position = new Vector3(placed, position.Z);
         return true;
     }
 }
