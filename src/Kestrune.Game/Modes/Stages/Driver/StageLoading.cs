@@ -120,7 +120,7 @@ public sealed class StageLoading(ForestGenerator driver)
 
     /// <summary>
     /// Fills the pools of what hits and arrivals show, for so many monsters on the field at once, so that a fight
-    /// makes none of them: the arrival and the puff of dust of each, the hit of each of the hero's skills, and each
+    /// makes none of them: the arrival and the puff of dust of each, each of the hero's skills and its hit, and each
     /// companion's hits, shots and banner.
     /// </summary>
     public static void StockEffects(int monsters)
@@ -130,11 +130,15 @@ public sealed class StageLoading(ForestGenerator driver)
         pools.EntranceAnimPool.Stock(EffectTemplates.Entrance, monsters);
         pools.BounceAnimPool.Stock(EffectTemplates.BounceSmoke, monsters);
         foreach (var slot in SkillsDataHandler.Instance.EquippedSkillsSlotList)
-            if (
-                slot.SkillItemData is { skillStatus: SkillStatus.EQUIPPED } skill
-                && MonsterEffects.SkillHits.TryGetValue(skill.skillName, out var hit)
-            )
-                pools.SkillEffectAnimPool.Stock(hit, SkillHitsOnEach * monsters);
+            if (slot.SkillItemData is { skillStatus: SkillStatus.EQUIPPED } skill)
+            {
+                // The hero casts one skill at a time, so one of its own effects will do.
+                if (SkillPlan.Find(skill.skillName) is { } plan)
+                    foreach (var effect in SkillEffects.TemplatesOf(plan))
+                        pools.SkillEffectAnimPool.Stock(effect, 1);
+                if (MonsterEffects.SkillHits.TryGetValue(skill.skillName, out var hit))
+                    pools.SkillEffectAnimPool.Stock(hit, SkillHitsOnEach * monsters);
+            }
         foreach (var slot in PetPVEEquipmentDataHandler.Instance.PetEquipSlotList)
             if (slot.PetEquipmentSlotStatus == PetEquipmentSlot.SlotStatus.EQUIPPED)
             {
