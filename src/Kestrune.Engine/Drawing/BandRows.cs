@@ -21,7 +21,7 @@ sealed class BandRows
 
     // A band is at least an even share of the rows over this, unless it is the last: a drawing across several bands is
     // set up again in each, which thin bands would pay for more often than they gain.
-    const int Shortest = 3;
+    const int Shortest = 2;
 
     // Halvings of the cost a band that the rows are laid out by, at most, and how near to the least it need come.
     const int Searches = 40;

@@ -5,17 +5,14 @@ public sealed class BandRowsTests
     const int Height = 720;
     const int Bands = 16;
 
-    // A busy stretch, such as a crowd's feet, a quarter of the rows, under rows that cost little or nearly nothing, as a
-    // sky does: the bands over those are as tall as a band may be.
+    // A busy half, such as a crowd and its feet, under rows that cost little or nearly nothing, as a sky does: the bands
+    // over those are as tall as a band may be.
     [Theory]
-    [InlineData(0.5, 9)]
-    [InlineData(0.01, 10)]
-    public void Rows_that_took_long_are_shared_among_more_bands_until_each_band_costs_about_as_much(
-        double cheap,
-        int busyBands
-    )
+    [InlineData(0.5)]
+    [InlineData(0.01)]
+    public void Rows_that_took_long_are_shared_among_more_bands_until_each_band_costs_about_as_much(double cheap)
     {
-        double Cost(int row) => row is >= 450 and < 630 ? 3 : cheap;
+        double Cost(int row) => row >= Height / 2 ? 3 : cheap;
         var rows = new BandRows(Bands, Height);
         Assert.Equal(Bands, rows.Count);
         var spent = new long[Bands];
@@ -35,14 +32,14 @@ public sealed class BandRowsTests
             .ToArray();
         Assert.InRange(each.Max(), 0, 1.5 * each.Sum() / Bands);
         Assert.InRange(
-            Enumerable.Range(0, Bands).Count(band => rows.Top(band) < 630 && rows.Bottom(band) > 450),
-            busyBands,
-            13
+            Enumerable.Range(0, Bands).Count(band => rows.Bottom(band) > Height / 2),
+            Bands * 3 / 4,
+            Bands - 2
         );
-        // However cheap or dear, no band is more than three even shares tall, or less than a third of one.
+        // However cheap or dear, no band is more than three even shares tall, or less than half of one.
         Assert.All(
             Enumerable.Range(0, Bands),
-            band => Assert.InRange(rows.Bottom(band) - rows.Top(band), Height / Bands / 3, 3 * Height / Bands)
+            band => Assert.InRange(rows.Bottom(band) - rows.Top(band), Height / Bands / 2, 3 * Height / Bands)
         );
     }
 
@@ -59,7 +56,7 @@ public sealed class BandRowsTests
             rows.Share(spent);
         AssertCovered(rows);
         // The dear row's band is as short as a band may be.
-        Assert.InRange(rows.Bottom(Bands - 1) - rows.Top(Bands - 1), 1, Height / Bands / 3);
+        Assert.InRange(rows.Bottom(Bands - 1) - rows.Top(Bands - 1), 1, Height / Bands / 2);
 
         // A frame unlike those before, such as a close-up's first, starts again from even bands.
         rows.ShareEvenly();
