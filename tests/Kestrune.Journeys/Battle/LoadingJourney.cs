@@ -8,9 +8,9 @@ public sealed class LoadingJourney : Journey
     // The server's and the sockets' buffer pools come and go by about half of this.
     const double HeapSlackMb = 6;
 
-    // Measured at 155 to 170 bytes a frame; a hit, a shot, a combo or a damage number that makes its garbage again
-    // adds a hundred or more, as each did before it was mended.
-    const int MostBytesPerFrame = 250;
+    // Measured at 145 and 152 bytes a frame, the driver's own included; a hit, a shot, a combo or a damage number that
+    // makes its garbage again adds a hundred or more, as each did before it was mended.
+    const int MostBytesPerFrame = 200;
 
     [Theory]
     [InlineData("veteran", 165, "a boss that summons, four companions and the great skills")]
