@@ -72,7 +72,7 @@ public sealed class GuildDamgaFontPool : SingletonParent
         number.Owner.SetActive(true);
         (number.DamageCounter.Color, number.Position) = (color, position);
         number.DamagePlayAnim(maxSize, height);
-        number.DamageCounter.Text = totalEnemyDamage == 0 ? Localization.Get("Miss") : totalEnemyDamage.ToString();
+        number.DamageCounter.Text = totalEnemyDamage == 0 ? Localization.Get("Miss") : Counts.Of(totalEnemyDamage);
     }
 
     protected override void OnCreated() => instance = this;

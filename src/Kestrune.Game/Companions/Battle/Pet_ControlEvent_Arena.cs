@@ -177,7 +177,7 @@ public class ArenaCompanionMode(Pet_ControlEvent_Arena behaviour) : CompanionMod
     }
 
     /// <summary>Every blow shows its number, 0 too; a dodge shows its miss apart.</summary>
-    public override void ShowDamage(Vector3 position, int damage) => ShowText(position, damage.ToString());
+    public override void ShowDamage(Vector3 position, int damage) => ShowText(position, Counts.Of(damage));
 
     public override SceneObject? MakeSummon(string kind, CompanionBehaviour caller) =>
         caller.Owner.Tag == OpponentTag ? null
