@@ -34,9 +34,10 @@ sealed class ScaledTiles
     const int UnusedFrames = 120;
 
     // Tiles handed on rather than freed, for what comes into view next and for the scale that the camera holds next, and
-    // kept for the scale that it left: as many as a window's scenery takes at one scale, so that closing in and coming
-    // back makes none anew. Spare ones go when a scene is left.
-    const int MostSpare = 128;
+    // kept for the scale that it left: as many as a window's scenery takes at one scale and a close-up's, so that
+    // closing in and coming back makes none anew (with 128, a crowd's field still made 13-19 in its first 20 seconds).
+    // Spare ones go when a scene is left that is followed by none that tiles.
+    const int MostSpare = 192;
 
     // Of a window of 1280x720, the tiles that a picture can show at once: six columns of four, for a fraction over.
     const int TilesAcrossAWindow = 24;
