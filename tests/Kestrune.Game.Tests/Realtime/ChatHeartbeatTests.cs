@@ -3,15 +3,20 @@ using Kestrune.Server.Hosting;
 
 namespace Kestrune.Game.Tests.Realtime;
 
+/// <summary>
+/// The server pings each time the test beats its clock, and a beat waits for the round trips after the one before, so
+/// that a busy machine's stalls cannot pass for a client that has fallen silent.
+/// </summary>
 public sealed class ChatHeartbeatTests : OnlineTest
 {
-    // Long enough that a busy machine's stalls do not miss a beat, short enough for several in the test.
-    static readonly TimeSpan Heartbeat = TimeSpan.FromMilliseconds(250);
+    const int Beats = 8;
 
-    protected override ServerOptions Configure(ServerOptions options) => options with { ChatHeartbeat = Heartbeat };
+    readonly BeatingClock clock = new();
+
+    protected override ServerOptions Configure(ServerOptions options) => options with { Time = clock };
 
     [Fact]
-    public async Task The_chat_client_answers_the_servers_pings_and_stays()
+    public void The_chat_client_answers_the_servers_pings_and_stays()
     {
         var bo = AddPeer("Bo");
         var chat = (ChatHub)Server.Services.GetService(typeof(ChatHub))!;
@@ -19,7 +24,12 @@ public sealed class ChatHeartbeatTests : OnlineTest
         List<string> heard = [];
         bo.Chat.On("Channel1", line => heard.Add(line["chat"].Text));
 
-        await Task.Delay(Heartbeat * 8);
+        for (var beat = 0; beat < Beats; beat++)
+        {
+            clock.Beat();
+            // The ping reaches the client ahead of the echoes, and its answer goes back ahead of the next ones.
+            Exchange(2);
+        }
         bo.Chat.Emit(
             "SENDMSG",
             new Dictionary<string, string>
@@ -33,5 +43,47 @@ public sealed class ChatHeartbeatTests : OnlineTest
 
         Assert.Same(socket, chat.Peers.Single(peer => peer.AccountId == bo.Account));
         Assert.Equal(["Still here"], heard);
+    }
+
+    /// <summary>Runs the server's timers only when the test beats it; its date is the machine's.</summary>
+    sealed class BeatingClock : TimeProvider
+    {
+        readonly List<BeatTimer> timers = [];
+
+        public void Beat()
+        {
+            BeatTimer[] due;
+            lock (timers)
+                due = [.. timers];
+            foreach (var timer in due)
+                timer.Fire();
+        }
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+        {
+            var timer = new BeatTimer(this, callback, state);
+            lock (timers)
+                timers.Add(timer);
+            return timer;
+        }
+
+        sealed class BeatTimer(BeatingClock clock, TimerCallback callback, object? state) : ITimer
+        {
+            public void Fire() => callback(state);
+
+            public bool Change(TimeSpan dueTime, TimeSpan period) => true;
+
+            public void Dispose()
+            {
+                lock (clock.timers)
+                    clock.timers.Remove(this);
+            }
+
+            public ValueTask DisposeAsync()
+            {
+                Dispose();
+                return ValueTask.CompletedTask;
+            }
+        }
     }
 }
