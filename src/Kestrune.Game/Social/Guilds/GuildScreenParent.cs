@@ -29,7 +29,7 @@ public abstract class GuildScreenParent : ActiveScreen
                 Kit.IconButton(Icons.Help, s.OnGuildGuideButtonClick, size: 48).Named("GuildGuideButton"),
                 Kit.IconButton(Icons.Mail, s.OnMailButtonClick, size: 48).Named("GuildMailButton"),
                 // Each currency's icon stands out past its pill, so the pills keep the usual gap.
-                Kit.Row(
+                Kit.Purse(
                     Kit.Currency(Icons.Gold, s.m_GoldLabel = Kit.Amount(), s.OnGoldPlusButtonClick),
                     Kit.Currency(Icons.Gem, s.m_GemLabel = Kit.Amount(), s.OnGemPlusButtonClick),
                     Kit.Currency(Icons.Stamina, s.m_StaminaLabel = Kit.Amount(), s.OnStaminaPlusButtonClick)
