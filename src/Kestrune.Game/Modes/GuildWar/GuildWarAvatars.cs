@@ -8,7 +8,6 @@ public static class GuildWarAvatars
 {
     public const string Suffix = "Guild";
 
-    const float Height = 3.4f;
     const float NameHeight = 4.3f;
     const float BubbleHeight = 4.9f;
     const float OverlayDepth = -0.4f;
@@ -34,13 +33,15 @@ public static class GuildWarAvatars
         body.Add(
             new GuildWarsPlayerEvent
             {
-                HitEffect = Put(EffectTemplates.Effect("HeroHit"), Height * 0.55f).Require<Rig>(),
-                playerTextPosition = Put(new SceneObject("TextPoint"), Height + 0.6f),
+                HitEffect = BattleAvatars
+                    .Put(body, EffectTemplates.Effect("HeroHit"), BattleAvatars.Height * 0.55f)
+                    .Require<Rig>(),
+                playerTextPosition = BattleAvatars.Put(body, new SceneObject("TextPoint"), BattleAvatars.Height + 0.6f),
             }
         );
         Overlay(WarAilments.FreezeEffect, 0);
-        Overlay(WarAilments.PoisonEffect, Height / 2);
-        Overlay(WarAilments.StunEffect, Height);
+        Overlay(WarAilments.PoisonEffect, BattleAvatars.Height / 2);
+        Overlay(WarAilments.StunEffect, BattleAvatars.Height);
         var name = NamePlates.Create("", NameHeight);
         name.SortingOrder = BattleScene.BarOrder;
         var bubble = SpeechBubble.Create(BubbleHeight);
@@ -55,13 +56,6 @@ public static class GuildWarAvatars
         root.Add<StageEntryCalls>();
         root.Add<GuildWarTradeCalls>();
         return root.Add(new PhotonNetworkMovement_Guild { playerNameTextMeshWhite = name, chatWindow = bubble });
-
-        SceneObject Put(SceneObject part, float height)
-        {
-            part.LocalPosition = Vector3.UnitY * height;
-            body.With(part);
-            return part;
-        }
 
         void Overlay(string effect, float height)
         {

@@ -6,9 +6,7 @@ namespace Kestrune.Game.Modes.Arena.Bots;
 /// </summary>
 public static class AIPlayerArena
 {
-    const float Height = 3.4f;
-    const float Girth = 0.6f;
-    const float HitHeight = Height * 0.55f;
+    const float HitHeight = BattleAvatars.Height * 0.55f;
 
     [Template(ArenaGenerator.BotTemplate, Bundle.Arena), Networked]
     static SceneObject Build()
@@ -35,15 +33,7 @@ public static class AIPlayerArena
         var hit = EffectTemplates.Effect("HeroHit");
         hit.Owner.LocalPosition = Vector3.UnitY * HitHeight;
         body.With(SwordArea.Build(rig), bar, text, hit.Owner);
-        body.Add(
-            new CapsuleCollider
-            {
-                Radius = Girth,
-                Height = Height,
-                Center = Vector3.UnitY * Height / 2,
-                Enabled = false,
-            }
-        );
+        body.Add(BattleAvatars.Upright(new CapsuleCollider { Enabled = false }));
         body.Add(
             new AIControlEvent_Arena
             {

@@ -6,9 +6,6 @@ namespace Kestrune.Game.Modes.Arena.Duels.Field;
 /// </summary>
 public static class DuelFighters
 {
-    const float Height = 3.4f;
-    const float Girth = 0.6f;
-
     [TemplateFamily]
     static IEnumerable<Template> All()
     {
@@ -61,20 +58,14 @@ public static class DuelFighters
         var (body, _, _) = BattleAvatars.Swordsman(gender);
         body.Name = side == 1 ? "Player1" : "Player2";
         body.Tag = SceneObject.Untagged;
-        var hurt = new SceneObject("Hurt")
-            .Add(
-                new CapsuleCollider
-                {
-                    Radius = Girth,
-                    Height = Height,
-                    Center = Vector3.UnitY * Height / 2,
-                }
-            )
-            .Owner;
+        var hurt = BattleAvatars.Put(
+            body,
+            new SceneObject("Hurt").Add(BattleAvatars.Upright(new CapsuleCollider())).Owner,
+            0
+        );
         var effects = EffectTemplates.Effect("HeroHit");
-        effects.Owner.LocalPosition = Vector3.UnitY * Height * 0.55f;
-        var text = new SceneObject("DamageTextPosition") { LocalPosition = Vector3.UnitY * (Height + 0.6f) };
-        body.With(hurt, effects.Owner, text);
+        BattleAvatars.Put(body, effects.Owner, BattleAvatars.Height * 0.55f);
+        var text = BattleAvatars.Put(body, new SceneObject("DamageTextPosition"), BattleAvatars.Height + 0.6f);
         return (body, hurt, effects, text);
     }
 }

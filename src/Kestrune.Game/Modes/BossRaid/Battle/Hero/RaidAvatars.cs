@@ -3,8 +3,6 @@ namespace Kestrune.Game.Modes.BossRaid.Battle.Hero;
 /// <summary>The templates of the players' avatars in the raid, drawn at the field's scale.</summary>
 public static class RaidAvatars
 {
-    const float Height = 3.4f;
-
     [TemplateFamily, Networked]
     static IEnumerable<Template> All() =>
         Enum.GetValues<SkinMerge.Type>()
@@ -23,9 +21,11 @@ public static class RaidAvatars
         body.Add(
             new PlayerControllerBoss
             {
-                HitEffect = Put(EffectTemplates.Effect("HeroHit"), Height * 0.55f).Require<Rig>(),
-                Revive = Put(EffectTemplates.Effect("HeroRevive"), 0).Require<Rig>(),
-                playerTextPosition = Put(new SceneObject("TextPoint"), Height + 0.6f),
+                HitEffect = BattleAvatars
+                    .Put(body, EffectTemplates.Effect("HeroHit"), BattleAvatars.Height * 0.55f)
+                    .Require<Rig>(),
+                Revive = BattleAvatars.Put(body, EffectTemplates.Effect("HeroRevive"), 0).Require<Rig>(),
+                playerTextPosition = BattleAvatars.Put(body, new SceneObject("TextPoint"), BattleAvatars.Height + 0.6f),
                 shadowObject = shadow,
             }
         );
@@ -33,12 +33,5 @@ public static class RaidAvatars
         root.Add<AvatarCalls>();
         root.Add<RaidCalls>();
         return root.Add<PhotonNetworkMovement_BossRaid>();
-
-        SceneObject Put(SceneObject part, float height)
-        {
-            part.LocalPosition = Vector3.UnitY * height;
-            body.With(part);
-            return part;
-        }
     }
 }
