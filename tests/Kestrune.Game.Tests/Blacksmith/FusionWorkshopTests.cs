@@ -112,6 +112,54 @@ public sealed class FusionWorkshopTests : ScreenTest
         Assert.False(cell.EquipmentLevelLabel!.Owner.Active);
     }
 
+    [Theory]
+    [InlineData("bag", true, false)]
+    [InlineData("helps", false, true)]
+    [InlineData("stones", true, true)]
+    public void A_second_tap_on_the_placed_stone_takes_it_out_wherever_it_was_tapped(
+        string where,
+        bool keepsRankUp,
+        bool keepsOdds
+    )
+    {
+        var tap = where switch
+        {
+            "bag" => StoneTap.InBag,
+            "helps" => StoneTap.InHelpsList,
+            _ => StoneTap.InStonesList,
+        };
+        server.Reply(StatPreview, Preview, Preview, Preview);
+        screen.StartTask(screen.SetUpgradeItem(Sword(5012, 50, 3), 3));
+        Frames(2);
+        var token = new MaterialItem
+        {
+            itemID = 77,
+            materialName = "Gold Rank Up Token",
+            materialType_ID = 27,
+        };
+        screen.RankUpTokenRequirement.Hold(token, 4, RankUpTokenSlot.RankUPTokenType.GOLD);
+        var stone = Stone(684);
+
+        screen.StartTask(screen.TakeOrPlaceStone(stone, 7, tap));
+        Seconds(1);
+        Assert.Equal(
+            (true, true, keepsRankUp),
+            (screen.hasLevelUpToken, screen.ProbabilityOfSuccess.Owner.Active, screen.RankUpTokenRequirement.IsFilled)
+        );
+
+        screen.StartTask(screen.TakeOrPlaceStone(stone, 7, tap));
+        Seconds(1);
+        Assert.Equal(
+            (false, false, false, keepsOdds),
+            (
+                screen.LevelUpTokenRequirement.IsFilled,
+                screen.hasLevelUpToken,
+                screen.hasRankUpToken,
+                screen.ProbabilityOfSuccess.Owner.Active
+            )
+        );
+    }
+
     void Take(WeaponItem piece, MaterialItem stone, BlacksmithFusionScreen? screen = null, string preview = Preview)
     {
         var work = screen ?? this.screen;

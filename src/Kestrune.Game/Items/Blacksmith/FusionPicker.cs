@@ -113,24 +113,42 @@ public static class FusionPicker
                 Dialogs.Message("Select a level up or a rank up token");
                 yield break;
             }
+            yield return screen.TakeOrPlaceStone(material, inventorySlotIndex, StoneTap.InBag);
+            yield return RefillMaterials();
+        }
+
+        /// <summary>
+        /// Takes the stone out of the level-up place when its own stack is tapped again, else puts it there, and asks
+        /// for the product of the helps that are left. A stone that finds the place empty clears what stood there.
+        /// </summary>
+        public IEnumerator TakeOrPlaceStone(MaterialItem stone, int inventorySlotIndex, StoneTap tap)
+        {
             var slot = screen.LevelUpTokenRequirement;
-            if (slot.FusionStoneType != LevelUpTokenSlot.eFusionStoneType.EMPTY && slot.ItemID == material.itemID)
+            var isPlaced = slot.FusionStoneType != LevelUpTokenSlot.eFusionStoneType.EMPTY;
+            if (isPlaced && slot.ItemID == stone.itemID)
             {
-                slot.ResetLevelUpToken();
+                screen.EmptyTokenPlaces(tap.EmptiesRankUp);
+                screen.hasRankUpToken = false;
                 screen.LevelUpView.ResetLevelUpTokenLoader();
-                (screen.hasRankUpToken, screen.hasLevelUpToken) = (false, false);
-                screen.ProbabilityOfSuccess.SetActive(false);
+                if (tap.HidesOdds)
+                    screen.ProbabilityOfSuccess.SetActive(false);
                 yield return screen.GenerateEndProductV2();
-                yield return RefillMaterials();
                 yield break;
             }
-            if (slot.FusionStoneType == LevelUpTokenSlot.eFusionStoneType.EMPTY)
-            {
-                slot.ResetLevelUpToken();
-                screen.hasLevelUpToken = false;
-            }
-            yield return screen.PlaceStone(material, inventorySlotIndex);
-            yield return RefillMaterials();
+            if (!isPlaced)
+                screen.EmptyTokenPlaces(tap.EmptiesRankUp);
+            yield return screen.PlaceStone(stone, inventorySlotIndex);
+        }
+
+        /// <summary>Empties the level-up place, and the rank-up place with it when asked.</summary>
+        public void EmptyTokenPlaces(bool rankUpToo)
+        {
+            screen.LevelUpTokenRequirement.ResetLevelUpToken();
+            screen.hasLevelUpToken = false;
+            if (!rankUpToo)
+                return;
+            screen.RankUpTokenRequirement.ResetRankUpToken();
+            screen.hasRankUpToken = false;
         }
 
         /// <summary>Puts a stone in the level-up place and asks for the product that it makes.</summary>
@@ -176,4 +194,15 @@ public static class FusionPicker
         if (InventorySystemScreen.Current is { } grid)
             yield return grid.InitializeMaterialsTab(isFromFusion: true);
     }
+}
+
+/// <summary>
+/// Where a fusion stone was tapped, which decides what goes with it out of the level-up place: one chosen from the list
+/// of helps empties the rank-up token's place too, and one taken out in the bag takes its odds off the screen.
+/// </summary>
+public readonly record struct StoneTap(bool EmptiesRankUp, bool HidesOdds)
+{
+    public static readonly StoneTap InBag = new(EmptiesRankUp: false, HidesOdds: true);
+    public static readonly StoneTap InHelpsList = new(EmptiesRankUp: true, HidesOdds: false);
+    public static readonly StoneTap InStonesList = new(EmptiesRankUp: false, HidesOdds: false);
 }

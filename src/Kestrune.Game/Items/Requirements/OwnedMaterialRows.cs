@@ -166,7 +166,7 @@ public sealed class InventoryRequirement : OwnedMaterialRow
                     CannotFuse(piece);
                     yield break;
                 }
-                yield return TakeLevelUp(fusion, stack);
+                yield return fusion.StartTask(fusion.TakeOrPlaceStone(stack, slotindex, StoneTap.InHelpsList));
             }
             Finish(grid, Close);
             yield break;
@@ -188,41 +188,19 @@ public sealed class InventoryRequirement : OwnedMaterialRow
         var slot = fusion.RankUpTokenRequirement;
         if (slot.IsFilled && slot.ItemID == stack.itemID)
         {
-            EmptyBoth(fusion);
+            fusion.EmptyTokenPlaces(rankUpToo: true);
             fusion.RankUpView.ResetRankUpTokenLoader();
             yield return fusion.StartTask(fusion.GenerateEndProductV2());
             yield break;
         }
         if (!slot.IsFilled)
-            EmptyBoth(fusion);
+            fusion.EmptyTokenPlaces(rankUpToo: true);
         var kind = KindOf(stack.materialName) ?? slot.RnkUPTokenType;
         slot.Hold(stack, slotindex, kind);
         fusion.SetProbabilityOfSuccess((int)kind);
         fusion.RankUpView.InitializeRequirementValues(stack.materialName, "NORMAL", 1, false, false);
         fusion.hasRankUpToken = true;
         yield return fusion.StartTask(fusion.GenerateEndProductV2());
-    }
-
-    IEnumerator TakeLevelUp(BlacksmithFusionScreen fusion, MaterialItem stack)
-    {
-        var slot = fusion.LevelUpTokenRequirement;
-        if (slot.FusionStoneType != LevelUpTokenSlot.eFusionStoneType.EMPTY && slot.ItemID == stack.itemID)
-        {
-            EmptyBoth(fusion);
-            fusion.LevelUpView.ResetLevelUpTokenLoader();
-            yield return fusion.StartTask(fusion.GenerateEndProductV2());
-            yield break;
-        }
-        if (slot.FusionStoneType == LevelUpTokenSlot.eFusionStoneType.EMPTY)
-            EmptyBoth(fusion);
-        yield return fusion.StartTask(fusion.PlaceStone(stack, slotindex));
-    }
-
-    static void EmptyBoth(BlacksmithFusionScreen fusion)
-    {
-        fusion.LevelUpTokenRequirement.ResetLevelUpToken();
-        fusion.RankUpTokenRequirement.ResetRankUpToken();
-        (fusion.hasLevelUpToken, fusion.hasRankUpToken) = (false, false);
     }
 
     static RankUpTokenSlot.RankUPTokenType? KindOf(string name) =>
@@ -280,23 +258,7 @@ public sealed class FusionRequirement : OwnedMaterialRow
             CannotFuse(piece);
             yield break;
         }
-        var slot = fusion.LevelUpTokenRequirement;
-        if (slot.FusionStoneType != LevelUpTokenSlot.eFusionStoneType.EMPTY && slot.ItemID == stone.itemID)
-        {
-            slot.ResetLevelUpToken();
-            fusion.LevelUpView.ResetLevelUpTokenLoader();
-            (fusion.hasLevelUpToken, fusion.hasRankUpToken) = (false, false);
-            yield return fusion.StartTask(fusion.GenerateEndProductV2());
-        }
-        else
-        {
-            if (slot.FusionStoneType == LevelUpTokenSlot.eFusionStoneType.EMPTY)
-            {
-                slot.ResetLevelUpToken();
-                fusion.hasLevelUpToken = false;
-            }
-            yield return fusion.StartTask(fusion.PlaceStone(stone, slotindex));
-        }
+        yield return fusion.StartTask(fusion.TakeOrPlaceStone(stone, slotindex, StoneTap.InStonesList));
         Finish(grid, Close);
     }
 
