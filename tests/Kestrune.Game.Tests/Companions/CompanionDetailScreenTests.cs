@@ -44,6 +44,24 @@ public sealed class CompanionDetailScreenTests : ScreenTest
         Assert.Equal(shown, Text("StrengthenLevel"));
     }
 
+    /// <summary>The list's mark keeps its English key under its translation, so that a finger finds it by one name.</summary>
+    [Theory]
+    [InlineData(false, "Max")]
+    [InlineData(true, "최대")]
+    public void A_fully_strengthened_slot_reads_max_in_the_players_language(bool isKorean, string shown)
+    {
+        if (isKorean)
+            SpeakKorean();
+        Own(Pet(11, level: 3), Pet(12, level: 10));
+        Show();
+        var marks = World
+            .FindAll<Label>()
+            .Where(label => label.Owner.Name == "Strengthen" && label.Text == "Max")
+            .ToArray();
+        Assert.Equal(["PetSlot2"], marks.Select(label => label.Owner.GetInParents<PetInventorySlot>()!.Owner.Name));
+        Assert.Equal(shown, marks[0].ShownText);
+    }
+
     [Fact]
     public void Critical_damage_starts_from_its_base_and_rings_add_their_options()
     {

@@ -63,7 +63,7 @@ static class Features
             ["BossRaidInfoPanel", "BossRaidMatchingPanel", "ForestBoss"],
             "tap Raid",
             "until panel BossRaidInfoPanel",
-            "tap Create a Room",
+            "tap CreateRoomButton",
             "tap TitleInput",
             "type Monkey business",
             "tap CreateButton",

@@ -55,6 +55,14 @@ sealed class Reach
         {
             if (!Features.RouteVerbs.Contains(step.Split(' ')[0]))
                 throw new InvalidOperationException($"The road to the {feature.Name} takes a shortcut: {step}");
+            if (CaptionOf(step) is { } caption)
+            {
+                stops.TryAdd(
+                    $"{feature.Name} at \"{step}\"",
+                    $"\"{caption}\" is found only by its wording, which differs in another language"
+                );
+                return;
+            }
             var answer = DriveCommand.Perform(driver, step);
             Look(Sight.Controls);
             if (!(bool)answer["ok"]!)
@@ -64,6 +72,15 @@ sealed class Reach
             }
         }
     }
+
+    /// <summary>What a tap of the road finds only by the words on it, which a run in another language would miss.</summary>
+    static string? CaptionOf(string step) =>
+        step.StartsWith("tap ")
+        && step[4..] is var name
+        && Sight.Named(name).Any()
+        && !Sight.IsNamedInEveryLanguage(name)
+            ? name
+            : null;
 
     bool IsReached(Feature feature) => feature.Marks.All(mark => seen.Contains(mark) || seen.Contains($"/{mark}"));
 }

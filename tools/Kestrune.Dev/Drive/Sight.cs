@@ -45,11 +45,17 @@ static class Sight
 
     /// <summary>Objects called so, or at the end of such a path, and then labels that read so.</summary>
     public static IEnumerable<SceneObject> Named(string name) =>
-        ActiveObjects
-            .Where(item =>
-                $"/{item.Path}".Replace(Template.CopySuffix, "").EndsWith($"/{name.Replace(Template.CopySuffix, "")}")
-            )
+        Called(name)
             .Concat(Labels.Where(label => label.ShownText == name || label.Text == name).Select(label => label.Owner));
+
+    /// <summary>Whether something is called so, or a translated label's key reads so: names that no language changes.</summary>
+    public static bool IsNamedInEveryLanguage(string name) =>
+        Called(name).Any() || Labels.Any(label => label.Translated && label.Text == name);
+
+    static IEnumerable<SceneObject> Called(string name) =>
+        ActiveObjects.Where(item =>
+            $"/{item.Path}".Replace(Template.CopySuffix, "").EndsWith($"/{name.Replace(Template.CopySuffix, "")}")
+        );
 
     /// <summary>A point at which a finger reaches what is called so; a control is preferred to a mere caption.</summary>
     public static Vector2? Reach(string name) =>

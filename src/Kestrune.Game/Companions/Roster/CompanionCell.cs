@@ -26,9 +26,12 @@ public sealed class CompanionCell : Component
 
     /// <summary>"Max" at the most, nothing before the first level, else "+n".</summary>
     public static (string Text, Color Color) StrengthenText(PetItem pet) =>
-        pet.petStrengthenLevel >= pet.petMaxStrengthenLevel ? (Localization.Get("Max"), Palette.Bad)
+        pet.petStrengthenLevel >= pet.petMaxStrengthenLevel ? (MaxText, Palette.Bad)
         : pet.petStrengthenLevel < 1 ? ("", Palette.Text)
         : ($"+{pet.petStrengthenLevel}", Palette.Text);
+
+    /// <summary>Kept as its key and translated as it is drawn, so that it is found by one name in every language.</summary>
+    const string MaxText = "Max";
 
     /// <summary>Grades one to six, and one star for any other.</summary>
     public static int StarsOf(PetItem pet) =>
@@ -41,6 +44,7 @@ public sealed class CompanionCell : Component
         icon.SetActive(true);
         stars.Show(StarsOf(pet));
         (strengthen.Text, strengthen.Color) = StrengthenText(pet);
+        strengthen.Translated = strengthen.Text == MaxText;
         nameLabel.Text = Localization.Get(pet.petName);
     }
 
