@@ -73,21 +73,19 @@ public sealed class GuildHUDScreen : BattleHUDScreen
         Kit.Overlay<GuildHUDScreen>(s =>
                 [
                     s.PlayerCard(s.guildBuffs = Social.Guilds.GuildBuff.Build()),
-                    // The gem's icon stands out past its pill's left edge, into the gap.
-                    Kit.Row(
-                            Kit.Currency(Icons.Gold, s.goldValue = Kit.Amount()).Wide(168),
-                            Kit.Currency(Icons.Gem, s.gemValue = Kit.Amount()).Wide(128)
-                        )
-                        .Spaced(CurrencyGap)
-                        .Named("PlayerCurrencyContainer")
-                        .Pinned(Anchor.TopRight, -88, -13),
+                    .. Kit.Corners(
+                        // The gem's icon stands out past its pill's left edge, into the gap.
+                        Kit.Purse(
+                                Kit.Currency(Icons.Gold, s.goldValue = Kit.Amount()).Wide(168),
+                                Kit.Currency(Icons.Gem, s.gemValue = Kit.Amount()).Wide(128)
+                            )
+                            .Spaced(CurrencyGap)
+                            .Named("PlayerCurrencyContainer"),
+                        Kit.IconButton(Icons.Pause, s.OnPauseButtonClick, size: 64).Named("PauseButton").OnKeys(Key.Tab)
+                    ),
                     Kit.Chip(s.channelName = Kit.Label(Style.Hud).Named("ChannelName"), Palette.Night)
                         .AtLeast(240, 0)
                         .Pinned(Anchor.Top, 0, -14),
-                    Kit.IconButton(Icons.Pause, s.OnPauseButtonClick, size: 64)
-                        .Named("PauseButton")
-                        .Pinned(Anchor.TopRight, -14, -8)
-                        .OnKeys(Key.Tab),
                     TestBackbutton.Build().Pinned(Anchor.TopRight, -14, -84),
                 ]
             )
