@@ -3,11 +3,24 @@ namespace Kestrune.Engine.Scenes;
 /// <summary>Behaviour attached to a scene object. One made with <c>new</c> is a bare data holder and tests as absent.</summary>
 public abstract class Component : SceneItem
 {
-    const int MostSpareTaskLists = 256;
+    // As many as the components of a crowded field that run tasks at once.
+    const int MostSpareTaskLists = 1024;
+
+    // Room for what a hit starts on one component before its tasks have ended.
+    const int TasksOnOne = 4;
 
     // A fight starts tasks on many components for the first time, such as stocked effects, so a component hands its
-    // list of tasks on once it is empty rather than each making one of its own.
-    static readonly Stack<List<StepTask>> spareTaskLists = [];
+    // list of tasks on once it is empty rather than each making one of its own. They are all made at once, as the
+    // spare tasks are.
+    static readonly Stack<List<StepTask>> spareTaskLists = SpareTaskLists();
+
+    static Stack<List<StepTask>> SpareTaskLists()
+    {
+        var spares = new Stack<List<StepTask>>(MostSpareTaskLists);
+        while (spares.Count < MostSpareTaskLists)
+            spares.Push(new List<StepTask>(TasksOnOne));
+        return spares;
+    }
 
     SceneObject? owner;
     List<StepTask>? tasks;
@@ -74,7 +87,7 @@ public abstract class Component : SceneItem
         var task = StepTask.Make(this, steps, isHeld);
         if (IsPresent && Owner.ActiveInWorld)
         {
-            (tasks ??= spareTaskLists.TryPop(out var spare) ? spare : []).Add(task);
+            (tasks ??= spareTaskLists.TryPop(out var spare) ? spare : new(TasksOnOne)).Add(task);
             TaskRunner.Start(task);
         }
         else

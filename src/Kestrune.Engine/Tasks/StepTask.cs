@@ -9,11 +9,12 @@ public sealed class StepTask
     // A task that runs iterators within iterators needs a stack of its callers; a hit starts several, so they are kept.
     static readonly Stack<Stack<IEnumerator>> spareCallers = [];
 
-    // Tasks that nobody holds, kept for the next once the runner has let go of them.
-    static readonly Stack<StepTask> spareTasks = [];
-
     // What a spare task belongs to, so that it keeps no component, and through it no scene, from the collector.
     static readonly Component nobody = new Unowned();
+
+    // Tasks that nobody holds, kept for the next once the runner has let go of them. They are all made at once: a
+    // crowd's first blows and shots would otherwise make them while it first comes on.
+    static readonly Stack<StepTask> spareTasks = Spares();
 
     Component owner;
     Type source;
@@ -37,6 +38,14 @@ public sealed class StepTask
 
     /// <summary>Someone has its handle, so it is never used again.</summary>
     bool IsHeld { get; }
+
+    static Stack<StepTask> Spares()
+    {
+        var spares = new Stack<StepTask>(MostSpareTasks);
+        while (spares.Count < MostSpareTasks)
+            spares.Push(new StepTask(nobody, Ended.Steps, isHeld: false));
+        return spares;
+    }
 
     internal static StepTask Make(Component owner, IEnumerator steps, bool isHeld)
     {

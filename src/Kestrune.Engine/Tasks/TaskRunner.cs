@@ -3,7 +3,11 @@ namespace Kestrune.Engine.Tasks;
 /// <summary>Resumes waiting step tasks, in the order in which they were started.</summary>
 static class TaskRunner
 {
-    static readonly List<StepTask> tasks = [];
+    // As many as a crowded field's monsters, companions and effects run at once, so that the list does not grow in a
+    // fight as they first come on.
+    const int MostTasksExpected = 2048;
+
+    static readonly List<StepTask> tasks = new(MostTasksExpected);
 
     public static void Start(StepTask task)
     {

@@ -145,6 +145,21 @@ public sealed class StepTaskTests : EngineTest
     }
 
     [Fact]
+    public void A_crowd_that_starts_its_first_tasks_in_one_frame_makes_no_garbage_for_them()
+    {
+        const int Crowd = 500;
+        Host[] newcomers = [.. Enumerable.Range(0, Crowd).Select(_ => new SceneObject().Add<Host>())];
+        Pause[] pauses = [.. Enumerable.Range(0, Crowd).Select(_ => new Pause())];
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < Crowd; i++)
+            newcomers[i].Launch(pauses[i].Again());
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Frames(2);
+        Assert.All(pauses, pause => Assert.Equal(1, pause.Ended));
+    }
+
+    [Fact]
     public void A_spare_task_keeps_no_hold_on_the_object_that_ran_it_last()
     {
         var gone = LaunchOnceOnAnObjectThatGoes();
