@@ -73,11 +73,10 @@ partial class GuildScreenController
             )
             .Named("GuildQuestion")
             .Owner;
-        return screen.Holding(
-            TopBar(screen),
-            Kit.BackButton(screen.OnBack).AtBackCorner(),
+        return screen.Holding([
+            .. TopBar(screen, Kit.BackButton(screen.OnBack)),
             screen.m_SmallLoadingWindow,
-            screen.m_YesNoConfirmationPanel
-        );
+            screen.m_YesNoConfirmationPanel,
+        ]);
     }
 }

@@ -19,25 +19,34 @@ public abstract class GuildScreenParent : ActiveScreen
     /// <summary>Set once a member's equipment was opened from the guild page.</summary>
     public bool CompanionInfo;
 
-    /// <summary>The currency bar, the search and the top bar's buttons, for a page to pin at its top.</summary>
-    protected static SceneObject TopBar(GuildScreenParent s)
+    /// <summary>
+    /// The corners of a page's top bar, the way back and the purse, with the search and the top bar's buttons standing
+    /// just left of the purse on its middle line.
+    /// </summary>
+    protected static SceneObject[] TopBar(GuildScreenParent s, Button back)
     {
         s.m_inputField = Kit.Input("Guild name", GuildNameLetters);
-        return Kit.Row(
+        var search = Kit.Row(
                 s.m_inputField.Owner.Named("GuildSearchField").Wide(200),
                 Kit.IconButton(Icons.Search, s.OnSearchButtonClick, size: 48).Named("GuildSearchButton"),
                 Kit.IconButton(Icons.Help, s.OnGuildGuideButtonClick, size: 48).Named("GuildGuideButton"),
-                Kit.IconButton(Icons.Mail, s.OnMailButtonClick, size: 48).Named("GuildMailButton"),
-                // Each currency's icon stands out past its pill, so the pills keep the usual gap.
-                Kit.Purse(
-                    Kit.Currency(Icons.Gold, s.m_GoldLabel = Kit.Amount(), s.OnGoldPlusButtonClick),
-                    Kit.Currency(Icons.Gem, s.m_GemLabel = Kit.Amount(), s.OnGemPlusButtonClick),
-                    Kit.Currency(Icons.Stamina, s.m_StaminaLabel = Kit.Amount(), s.OnStaminaPlusButtonClick)
-                )
+                Kit.IconButton(Icons.Mail, s.OnMailButtonClick, size: 48).Named("GuildMailButton")
             )
-            .Spaced(8)
-            .Pinned(Anchor.TopRight, -16, -12);
+            .Spaced(BarGap)
+            .Floating(Anchor.Left, -BarGap);
+        search.Box.Pivot = Anchor.Right.Fraction;
+        return Kit.Corners(
+            back,
+            Kit.Purse(
+                Kit.Currency(Icons.Gold, s.m_GoldLabel = Kit.Amount(), s.OnGoldPlusButtonClick),
+                Kit.Currency(Icons.Gem, s.m_GemLabel = Kit.Amount(), s.OnGemPlusButtonClick),
+                Kit.Currency(Icons.Stamina, s.m_StaminaLabel = Kit.Amount(), s.OnStaminaPlusButtonClick),
+                search
+            )
+        );
     }
+
+    const float BarGap = 8;
 
     public void OnInitialized()
     {

@@ -52,7 +52,7 @@ partial class NoGuildScreen
             }
         );
         screen.NoInGameGuildPanel = Kit.Layer().Named("NoInGameGuildPanel");
-        return screen.Holding(TopBar(screen), Kit.BackButton(screen.OnBack).AtBackCorner(), screen.NoInGameGuildPanel);
+        return screen.Holding([.. TopBar(screen, Kit.BackButton(screen.OnBack)), screen.NoInGameGuildPanel]);
     }
 
     static Label EmptyNote(string text) => Kit.Label(text, Style.Muted).Sized(640, 80).Floating(Anchor.Center).Hidden();
