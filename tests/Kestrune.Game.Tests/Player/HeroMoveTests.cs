@@ -142,4 +142,19 @@ public sealed class HeroMoveTests : HeroTest
             rule?.Run();
         Assert.Equal(cameraX, mount.Position.X, 0.01f);
     }
+
+    [Theory]
+    [InlineData(ForestType.CHAOSGATE, PlayerController.ChaosGateLeft)]
+    [InlineData(ForestType.DAILYDUNGEON, -25.73f)]
+    public void Walking_left_stops_where_the_mode_s_field_ends_and_the_camera_would_lose_the_hero(
+        ForestType mode,
+        float end
+    )
+    {
+        (forestType, Hero.parent.LocalPosition) = (mode, Vector3.UnitX * (end + 3));
+        Keyboard.Down(Key.Left);
+        Seconds(2);
+        Keyboard.Up(Key.Left);
+        Assert.Equal(end, Hero.parent.LocalPosition.X, 0.01f);
+    }
 }

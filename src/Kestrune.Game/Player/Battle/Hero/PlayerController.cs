@@ -16,6 +16,9 @@ public sealed class PlayerController : PhotonControl, ISkillCaster
     const float DailyLeft = -25.73f;
     const float DailyRight = 20.60262f;
 
+    /// <summary>The chaos gate's field ends at the castle's door: past it, the camera stops and loses the hero.</summary>
+    public const float ChaosGateLeft = 1;
+
     /// <summary>The sword's hit area.</summary>
     [Bound]
     public SwordArea NormalAttackObj;
@@ -199,6 +202,8 @@ public sealed class PlayerController : PhotonControl, ISkillCaster
             {
                 X = Math.Clamp(parent.LocalPosition.X, DailyLeft, DailyRight),
             };
+        else if (forestType == ForestType.CHAOSGATE && parent.LocalPosition.X < ChaosGateLeft)
+            parent.LocalPosition = parent.LocalPosition with { X = ChaosGateLeft };
     }
 
     protected override void OnDestroy()
