@@ -91,6 +91,9 @@ public static class Multiplayer
     public static SceneObject SpawnForRoom(string template, Vector3 position, Vector3 angles = default) =>
         NetworkObjects.Spawn(template, RoomProtocol.RoomOwner, position, angles);
 
+    /// <inheritdoc cref="NetworkObjects.Stock"/>
+    public static void Stock(string template, int count) => NetworkObjects.Stock(template, count);
+
     /// <summary>Destroys an object this client controls, on every client. A plain <c>Destroy</c> takes only this copy.</summary>
     public static void Despawn(SceneObject item) => NetworkObjects.Despawn(item.Require<NetworkView>());
 

@@ -9,6 +9,9 @@ static class NetworkObjects
 
     // The player's objects from a room it is no longer in. They stay until the next one, as they may carry the camera.
     static readonly List<NetworkView> leftOvers = [];
+
+    // Copies made ahead, behind a loading screen, for the spawns that the room will bring: none of their hooks has run.
+    static readonly Dictionary<string, Stack<SceneObject>> stocked = [];
     static readonly RoomStream stream = new();
     static int lastSerial;
 
@@ -56,8 +59,31 @@ static class NetworkObjects
             Destroy(view);
     }
 
+    /// <summary>
+    /// Makes copies of a networked template for the spawns to come, here and from peers, so that they are not built
+    /// mid-play. Each waits inactive, its hooks not yet run, and comes to life as a spawn's object with the spawn's id
+    /// and place, as a copy built then would.
+    /// </summary>
+    public static void Stock(string template, int count)
+    {
+        var recipe = NetworkedTemplates.Find(template) ?? TemplateRegistry.Get(template);
+        if (!stocked.TryGetValue(template, out var copies))
+            stocked[template] = copies = new Stack<SceneObject>(count);
+        for (var made = 0; made < count; made++)
+            copies.Push(recipe.Instantiate(root => root.SetActive(false)));
+    }
+
+    public static void DropStock()
+    {
+        foreach (var copies in stocked.Values)
+            while (copies.TryPop(out var copy))
+                copy.Destroy();
+        stocked.Clear();
+    }
+
     public static void LeaveRoom()
     {
+        DropStock();
         foreach (var view in views.Values.ToArray())
         {
             if (view.Player is { IsLocal: true } && Unlist(view))
@@ -115,14 +141,33 @@ static class NetworkObjects
             Multiplayer.Client.Send(packed);
     }
 
-    static SceneObject Build(Template template, ObjectSpawned spawned) =>
-        template.Instantiate(root =>
-        {
-            (root.Position, root.Angles) = (spawned.Position, spawned.Angles);
-            var view = root.Require<NetworkView>();
-            view.Bind(spawned.ViewId, Multiplayer.Room!.FindPlayer(spawned.Owner));
-            views[spawned.ViewId] = view;
-        });
+    static SceneObject Build(Template template, ObjectSpawned spawned)
+    {
+        if (Stocked(spawned.Template) is not { } copy)
+            return template.Instantiate(root => Bind(root, spawned));
+        Bind(copy, spawned);
+        copy.SetActive(true);
+        return copy;
+    }
+
+    static void Bind(SceneObject root, ObjectSpawned spawned)
+    {
+        (root.Position, root.Angles) = (spawned.Position, spawned.Angles);
+        var view = root.Require<NetworkView>();
+        view.Bind(spawned.ViewId, Multiplayer.Room!.FindPlayer(spawned.Owner));
+        views[spawned.ViewId] = view;
+    }
+
+    // A copy whose scene has gone since it was made is passed over.
+    static SceneObject? Stocked(string template)
+    {
+        if (!stocked.TryGetValue(template, out var copies))
+            return null;
+        while (copies.TryPop(out var copy))
+            if (copy.Exists())
+                return copy;
+        return null;
+    }
 
     // The connection can be lost at any moment; the player then plays on with an object nobody else sees.
     static SceneObject BuildAlone(string template, Vector3 position, Vector3 angles)
@@ -165,6 +210,7 @@ static class NetworkObjects
     {
         views.Clear();
         leftOvers.Clear();
+        stocked.Clear();
         lastSerial = 0;
     }
 }

@@ -101,6 +101,26 @@ public sealed class RaidCopyTests : OnlineTest
         Assert.Equal(full - 150, stats.tempEnemyHp);
     }
 
+    /// <summary>
+    /// The loading bar made as many of each kind as the waves bring, so that every client's copies of the master's
+    /// monsters are those, and only a spawn past them is built mid-fight.
+    /// </summary>
+    [Fact]
+    public void The_masters_monsters_come_to_life_from_what_the_loading_made()
+    {
+        var bob = InTheRaid();
+        RaidLoading.StockEffects(BossGenerator.bossGenerator!);
+        var template = "Flamberg" + RaidMonsters.Suffix;
+        var stock = World.Roots.Where(root => root.Name == template + Template.CopySuffix && !root.Active).ToArray();
+        Assert.Equal(RaidWave.Find("Flamberg")!.Waves.Sum(), stock.Length);
+
+        var copies = Enumerable.Range(1, stock.Length + 1).Select(serial => Spawned(bob, template, serial)).ToArray();
+
+        Assert.Equal(stock.Reverse(), copies[..^1]);
+        Assert.DoesNotContain(copies[^1], stock);
+        Assert.All(copies, copy => Assert.True(copy[0].Require<BossInfo>().tempEnemyHp > 0 && copy.ActiveInWorld));
+    }
+
     /// <summary>Ann and Bob, the master, in a raid's own room and scene, once its opening is over.</summary>
     Peer InTheRaid()
     {

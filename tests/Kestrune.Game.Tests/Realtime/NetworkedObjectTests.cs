@@ -202,6 +202,48 @@ public sealed class NetworkedObjectTests : OnlineTest
     }
 
     [Fact]
+    public void A_stocked_copy_comes_to_life_as_a_spawn_with_its_id_and_the_spawns_past_the_stock_are_built()
+    {
+        Join("Town");
+        var bo = AddPeer("Bo", "Town");
+        Multiplayer.Stock(Probe.Template, 2);
+        var stock = World.Roots.Where(root => root.Name.StartsWith(Probe.Template, StringComparison.Ordinal)).ToArray();
+        Assert.Equal(2, stock.Length);
+        Assert.All(stock, copy => Assert.Equal(0, copy.Require<Echo>().Created));
+
+        var own = Multiplayer.SpawnForRoom(Probe.Template, Vector3.One);
+        var (heard, beyond) = (bo.Spawn(Probe.Template), bo.Spawn(Probe.Template, serial: 2));
+        Exchange();
+        bo.Call(heard, "Say", "stocked", 1);
+        Exchange();
+
+        Assert.Equal(stock.Reverse(), [own, NetworkView.Find(heard)!.Owner]);
+        Assert.Equal((Vector3.One, true), (own.Position, own.ActiveInWorld));
+        Assert.DoesNotContain(NetworkView.Find(beyond)!.Owner, stock);
+        // Its hooks ran once, as it came to life, and saw the id that the spawn gave it.
+        Assert.Equal(
+            [(1, own.Require<NetworkView>().Id), (1, heard)],
+            stock
+                .Reverse()
+                .Select(copy => copy.Require<Echo>() is var echo ? (echo.Created, echo.IdOnCreated) : default)
+        );
+        Assert.Equal(["Bo: stocked 1"], ProbeOf(heard).Heard);
+    }
+
+    [Fact]
+    public void A_stock_that_no_spawn_took_goes_with_the_room()
+    {
+        Join("Town");
+        Multiplayer.Stock(Probe.Template, 1);
+        var copy = World.Roots.Single(root => root.Name.StartsWith(Probe.Template, StringComparison.Ordinal));
+
+        Multiplayer.LeaveRoom();
+        Until(() => Multiplayer.InLobby);
+
+        Assert.False(copy.Exists());
+    }
+
+    [Fact]
     public void Offline_mode_gives_a_room_of_one()
     {
         Multiplayer.IsOffline = true;
@@ -269,6 +311,10 @@ public sealed class NetworkedObjectTests : OnlineTest
     sealed class Echo : Component
     {
         public List<string> Heard { get; } = [];
+        public int Created;
+        public int IdOnCreated;
+
+        protected override void OnCreated() => (Created, IdOnCreated) = (Created + 1, Owner.Require<NetworkView>().Id);
 
         [RemoteCall]
         void Say(string text, float number) => Heard.Add(text);

@@ -35,16 +35,32 @@ public static class RaidLoading
 
     /// <summary>
     /// What the team's blows show waits in the pools, so that the fight makes none: each member's numbers, second sparks
-    /// and companions' shots show on every client, and the others' companions are taken to be of the own kinds.
+    /// and companions' shots show on every client, and the others' companions are taken to be of the own kinds. So do
+    /// the waves' monsters, which the master spawns and every client builds.
     /// </summary>
     public static void StockEffects(BossGenerator driver)
     {
+        StockWaves();
         var members = Math.Max(1, driver.damageDealt.Count);
         driver.damageTextAnimPool.Stock(EnemyShowText.TemplateName, NumbersAtOnce * members);
         driver.HitEffect2AnimPool.Stock(EffectTemplates.HitEffects2, SparksAtOnce * members);
         foreach (var slot in PetPVEEquipmentDataHandler.Instance.PetEquipSlotList)
             if (slot.PetEquipmentSlotStatus == PetEquipmentSlot.SlotStatus.EQUIPPED)
                 driver.monsterBulletPool.Stock(slot.PetItemData.petName + CompanionShots.Suffix, ShotsAtOnce * members);
+    }
+
+    /// <summary>As many of each kind as the waves bring, each one's first time.</summary>
+    public static void StockWaves()
+    {
+        if (!Multiplayer.InRoom)
+            return;
+        foreach (var kind in RaidWave.All)
+        {
+            var count = 0;
+            for (var position = 0; position < RaidWave.Positions; position++)
+                count += kind.CountAt(position);
+            Multiplayer.Stock(kind.Template, count);
+        }
     }
 
     public static void LoadingSlider(SceneObject overlay, int percent)
