@@ -15,6 +15,8 @@ public sealed class TabBar : Component
         for (var i = 0; i < tabs.Length; i++)
         {
             tabs[i].Image.Sprite = i == index ? Frames.TabOn : Frames.TabOff;
+            // Pages that shut the open tab's button keep it lit, not dimmed as though it were out of use.
+            tabs[i].DisabledTint = i == index ? Color.White : Control.DimmedWhenDisabled;
             (
                 i == index
                     ? Tone.Gold.Lettering with

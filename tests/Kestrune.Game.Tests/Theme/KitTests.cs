@@ -42,6 +42,19 @@ public sealed class KitTests : ScreenTest
     }
 
     [Fact]
+    public void A_lit_tab_that_its_page_has_shut_stays_bright_and_only_an_unlit_one_dims()
+    {
+        var bar = Kit.Tabs(("All", null), ("Weapon", null));
+        foreach (var tab in bar.tabs)
+            tab.Interactable = false;
+        bar.Select(1);
+        Assert.Equal([Control.DimmedWhenDisabled, Color.White], bar.tabs.Select(tab => tab.DisabledTint).ToArray());
+        bar.Select(0);
+        Assert.Equal(Color.White, bar.tabs[0].DisabledTint);
+        Assert.Equal(Control.DimmedWhenDisabled, bar.tabs[1].DisabledTint);
+    }
+
+    [Fact]
     public void Every_grade_of_name_reads_on_a_window_s_title_band()
     {
         const float LeastContrast = 4.5f;

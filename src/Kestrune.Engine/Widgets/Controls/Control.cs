@@ -3,12 +3,15 @@ namespace Kestrune.Engine.Widgets.Controls;
 /// <summary>A widget that the player operates. Its pressed and disabled looks cover everything under it, and only change drawing.</summary>
 public abstract class Control : Component, IPressHandler
 {
+    /// <summary>How a control that cannot be operated is drawn, unless it says otherwise.</summary>
+    public static readonly Color DimmedWhenDisabled = new(0.55f, 0.55f, 0.6f);
+
     [NotCopied]
     Pointer? heldBy;
 
     public bool Interactable { get; set; } = true;
     public Color PressedTint { get; set; } = new(0.82f, 0.82f, 0.86f);
-    public Color DisabledTint { get; set; } = new(0.55f, 0.55f, 0.6f);
+    public Color DisabledTint { get; set; } = DimmedWhenDisabled;
     public float PressedScale { get; set; } = 1;
 
     /// <summary>Live, interactable, and in no group that is not.</summary>
