@@ -9,13 +9,11 @@ partial class CompanionStrengthenScreen
     const float EffectScale = 80;
     const float Width = 560;
     const float Height = 556;
-    const float MaterialSide = 88;
-    const float MaterialStep = 106;
     const float MaterialRow = -96;
     static readonly Vector2 FigurePlace = new(-150, 118);
 
     static readonly Clip Fly = new Clip(FlyClip)
-        .X([(0, -2 * MaterialStep), (0.7f, FigurePlace.X)])
+        .X([(0, -2 * StrengthenMaterials.Step), (0.7f, FigurePlace.X)])
         .Y([(0, MaterialRow), (0.25f, MaterialRow + 60), (0.7f, FigurePlace.Y)])
         .Scale([(0, 1), (0.2f, 1.15f), (0.7f, 0.3f)]);
 
@@ -23,10 +21,7 @@ partial class CompanionStrengthenScreen
     SceneObject petSpawner;
 
     [Bound]
-    PetMaterialSlot[] petMaterialSlotList;
-
-    [Bound]
-    Label[] petStrengthenProbabilityList;
+    StrengthenMaterials materials;
 
     [Bound]
     StarRow petGradeList;
@@ -74,7 +69,7 @@ partial class CompanionStrengthenScreen
                         Height,
                         Figure(s).At(FigurePlace.X, FigurePlace.Y - 8),
                         Stats(s).Pinned(Anchor.TopRight, 0, 0),
-                        Materials(s).At(0, MaterialRow - 18),
+                        (s.materials = StrengthenMaterials.Build()).At(0, MaterialRow - 18),
                         Start(s).Pinned(Anchor.Bottom, 0, 0),
                         s.overlay1 = Ui.Fill("Overlay1", Color.Clear).Stretched().Owner.Hidden(),
                         Flying(s),
@@ -117,38 +112,6 @@ partial class CompanionStrengthenScreen
 
     static Label Gain(string name, Style? style = null) => Kit.Label("", style ?? Style.Strong).Named(name);
 
-    static SceneObject Materials(CompanionStrengthenScreen s)
-    {
-        s.petMaterialSlotList = Kit.Many(
-            Script.Blacksmith.Field.Materials,
-            place => PetMaterialSlot.Build(MaterialSide, givesBack: true).Named($"Material{place + 1}")
-        );
-        s.petStrengthenProbabilityList = Kit.Many(
-            Script.Blacksmith.Field.Materials,
-            place => Kit.Label("", Style.Strong with { Color = Palette.Gold }).Named($"Chance{place + 1}")
-        );
-        return Kit.Column(
-                Kit.Label("Materials", Style.Muted),
-                Kit.Row([
-                        .. s.petMaterialSlotList.Zip(
-                            s.petStrengthenProbabilityList,
-                            (slot, chance) =>
-                                (SceneObject)
-                                    Kit.Column(
-                                            Kit.Slot(Kit.Icon(Icons.Plus, 36).Tinted(Palette.Muted), MaterialSide)
-                                                .Holding(slot.Pinned(Anchor.Center)),
-                                            Kit.Chip(chance, Palette.Scrim).Named("ChanceChip")
-                                        )
-                                        .Spaced(6)
-                                        .Aligned(Anchor.Top)
-                                        .Tall(MaterialSide + 44)
-                        ),
-                    ])
-                    .Spaced(MaterialStep - MaterialSide)
-            )
-            .Spaced(6);
-    }
-
     static SceneObject Start(CompanionStrengthenScreen s) =>
         Kit.Row(
                 Kit.Price(Icons.Gold, s.goldLabel = Kit.Amount("0").Named("Price")),
@@ -159,9 +122,9 @@ partial class CompanionStrengthenScreen
 
     static SceneObject Flying(CompanionStrengthenScreen s)
     {
-        s.flyingMaterial = PetMaterialSlot.Build(MaterialSide);
+        s.flyingMaterial = PetMaterialSlot.Build(StrengthenMaterials.Side);
         s.materialAnimation = s.flyingMaterial.Owner.Untouchable().Add<ClipPlayer>().Add(Fly);
-        s.flyingMaterial.Owner.At(-2 * MaterialStep, MaterialRow).SetActive(false);
+        s.flyingMaterial.Owner.At(-2 * StrengthenMaterials.Step, MaterialRow).SetActive(false);
         return s.flyingMaterial.Owner;
     }
 

@@ -4,7 +4,8 @@ using static Kestrune.Game.Companions.PetMaterialSlot;
 namespace Kestrune.Game.Companions.Growth;
 
 /// <summary>Feeds up to five companions to another, one attempt each. Openers fill <see cref="PetStrengthenSlot"/>
-/// with the bag's own record, then call <see cref="InitializePetStrengthSlotData"/>; the grid picks the materials.</summary>
+/// with the bag's own record, then call <see cref="InitializePetStrengthSlotData"/>; the grid picks the materials,
+/// which stand in <see cref="StrengthenMaterials"/>.</summary>
 public sealed partial class CompanionStrengthenScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.COMPANION_STRENGTHEN_SCREEN_STRING;
@@ -67,8 +68,8 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
     /// <summary>A holder of its own, which the openers fill with the bag's record.</summary>
     public PetInventorySlot PetStrengthenSlot { get; set; } = new();
 
-    public PetMaterialSlot[] PetMaterialSlotList => petMaterialSlotList;
-    public Label[] PetStrengthenProbabilityList => petStrengthenProbabilityList;
+    public PetMaterialSlot[] PetMaterialSlotList => materials.Slots;
+    public Label[] PetStrengthenProbabilityList => materials.Chances;
     public SceneObject PetSpawner => petSpawner;
 
     /// <summary>The companion being strengthened, when one is in place.</summary>
@@ -85,7 +86,7 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
 
     public void InitializeDefaultWindow()
     {
-        foreach (var slot in petMaterialSlotList)
+        foreach (var slot in materials.Slots)
             slot.ResetSlot(false);
         petGradeList.Show(0);
         ClearStrengthenProbailityTexts();
@@ -166,43 +167,11 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
     }
 
     /// <summary>Each placed material's chance against the main companion's grade.</summary>
-    public void SetStrengthenProbailityText()
-    {
-        var grade = (int)(Main?.petGrade ?? PetItem.PetGrade.EMPTY);
-        foreach (var (i, slot) in petMaterialSlotList.Index())
-        {
-            var text = petStrengthenProbabilityList[i];
-            if (slot is { IsFull: true, PetItemData: { } material })
-            {
-                text.Text = $"{CompanionGrowth.StrengthenPercent(grade, (int)material.petGrade)}%";
-                text.Owner.Parent!.SetActive(true);
-                slot.PetIconSprite.Color = Color.White;
-            }
-            else
-            {
-                text.Text = "";
-                text.Owner.Parent!.SetActive(false);
-            }
-        }
-    }
+    public void SetStrengthenProbailityText() => materials.ShowChances((int)(Main?.petGrade ?? PetItem.PetGrade.EMPTY));
 
-    /// <summary>Moves the chances one place forward as a material leaves, and hides the last one shown.</summary>
-    public void SortProbailityTextForTrying(int index)
-    {
-        for (var k = 1; k < petStrengthenProbabilityList.Length; k++)
-            petStrengthenProbabilityList[k - 1].Text = petStrengthenProbabilityList[k].Text;
-        if (index >= 0 && index < petStrengthenProbabilityList.Length)
-            petStrengthenProbabilityList[index].Owner.Parent!.SetActive(false);
-    }
+    public void SortProbailityTextForTrying(int index) => materials.ShiftChances(index);
 
-    public void ClearStrengthenProbailityTexts()
-    {
-        foreach (var text in petStrengthenProbabilityList)
-        {
-            text.Text = "";
-            text.Owner.Parent!.SetActive(false);
-        }
-    }
+    public void ClearStrengthenProbailityTexts() => materials.ClearChances();
 
     public static int GetStrengthenGold(int rank, int upgrade) => CompanionGrowth.StrengthenPrice(rank, upgrade);
 
@@ -241,7 +210,7 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
         if (IsRunning || Main is not { } pet)
             return;
         (petMaterialItemIdList, ID, index) = ([], [], []);
-        foreach (var slot in petMaterialSlotList)
+        foreach (var slot in materials.Slots)
             if (slot is { IsFull: true, PetItemData: { } material })
             {
                 petMaterialItemIdList.Add(material.itemID);
@@ -298,7 +267,7 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
         }
         var main = PetStrengthenSlot;
         (main.SlotIndex, main.PetSlotState, main.PetItemData) = (-1, PetInventorySlot.SlotState.EMPTY, new PetItem());
-        foreach (var slot in petMaterialSlotList)
+        foreach (var slot in materials.Slots)
             slot.ResetData();
     }
 
@@ -314,54 +283,25 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
     }
 
     /// <summary>The captions that the grid writes on the companions this screen holds.</summary>
-    public string? CaptionOf(PetItem pet)
-    {
-        if (Main is { } main && main.itemID == pet.itemID)
-            return "Main Material";
-        foreach (var slot in petMaterialSlotList)
-            if (slot is { IsFull: true, PetItemData: { } material } && material.itemID == pet.itemID)
-                return "Material";
-        return null;
-    }
+    public string? CaptionOf(PetItem pet) =>
+        Main is { } main && main.itemID == pet.itemID ? "Main Material"
+        : materials.Holds(pet) ? "Material"
+        : null;
 
-    /// <summary>The places from the first, with the filled ones first.</summary>
-    public int FilledCount()
-    {
-        var count = 0;
-        while (count < petMaterialSlotList.Length && petMaterialSlotList[count].IsFull)
-            count++;
-        return count;
-    }
+    public int FilledCount() => materials.FilledCount();
 
-    /// <summary>Empties a place and moves the later materials forward.</summary>
+    /// <summary>Empties a place, moves the later materials forward and shows their chances.</summary>
     public void TakeOut(int place)
     {
-        petMaterialSlotList[place].ResetSlot(false);
-        for (var k = place; k < petMaterialSlotList.Length - 1; k++)
-        {
-            var (here, next) = (petMaterialSlotList[k], petMaterialSlotList[k + 1]);
-            if (!next.IsFull)
-                break;
-            (here.SlotIndex, here.PetMaterialSlotState, here.PetItemData) = (
-                next.SlotIndex,
-                next.PetMaterialSlotState,
-                next.PetItemData
-            );
-            next.ResetSlot(false);
-            here.InitializeSlotVariables();
-        }
+        materials.TakeOut(place);
         InitializeStrengtheningData(-1);
         SetStrengthenProbailityText();
     }
 
-    /// <summary>Puts a companion in the first empty place.</summary>
+    /// <summary>Puts a companion in the first empty place and shows its chance.</summary>
     public void Place(PetInventorySlot cell)
     {
-        var slot = petMaterialSlotList[FilledCount()];
-        slot.ResetSlot(false);
-        (slot.PetMaterialSlotState, slot.SlotIndex) = (MaterialSlotState.FULL, cell.SlotIndex);
-        slot.InitializePetData(cell.PetItemData);
-        slot.InitializeSlotVariables();
+        materials.Place(cell);
         InitializeStrengtheningData(-1);
         SetStrengthenProbailityText();
     }
