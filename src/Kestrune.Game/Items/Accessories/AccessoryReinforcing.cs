@@ -6,8 +6,8 @@ using ItemStatus = Kestrune.Game.Items.Records.AccessoryItem.ItemStatus;
 namespace Kestrune.Game.Items.Accessories;
 
 /// <summary>
-/// The upgrade screen's two requests: feeding the chosen materials into the main accessory, and one ultimate attempt.
-/// Whatever the server answers, the bags are loaded again, so that what was spent or broken leaves the screen.
+/// The upgrade screen's two requests, and the checks and questions before each: feeding the chosen materials into the
+/// main accessory, and one ultimate attempt. Whatever the server answers, the bags are loaded again, so that what was spent or broken leaves the screen.
 /// </summary>
 public static class AccessoryReinforcing
 {
@@ -16,6 +16,55 @@ public static class AccessoryReinforcing
     const float LightToRequest = 1;
 
     static InventoryDataHandler Store => InventoryDataHandler.Instance;
+
+    /// <summary>Starts a normal upgrade, or says why not, or first asks about enhanced materials.</summary>
+    public static void AskToUpgrade(AccessoryUpgrade screen, AccessoryItem main)
+    {
+        if (
+            main.ItemUpgradeLevel < screen.feed.mainmaxLevel
+            && AccessoryUpgrade.CheckerAccesory.Count >= 2
+            && AccessoryUpgrade.subitem
+        )
+        {
+            if (
+                !Array.Exists(
+                    screen.feed.Materials,
+                    material => !UpgradeFeed.IsEmpty(material) && material.ItemUpgradeLevel > 0
+                )
+            )
+                screen.StartTask(renew_UpgradeAccessory(screen));
+            else if (Dialogs.Ask("Enhanced accessory are used as materials. Do you want to continue?") is { } question)
+                question.IsUpgradeLevelIgnore = true;
+        }
+        else if (main.ItemUpgradeLevel > screen.feed.mainmaxLevel)
+            Dialogs.Message("")?.InitializeRichMessage("The enhancement is MAX and cannot be made any further.");
+        else if (!(AccessoryUpgrade.subitem && AccessoryUpgrade.CheckerAccesory.Count > 0))
+            Dialogs.Message("I don't have any ingredients.");
+    }
+
+    /// <summary>Starts an ultimate attempt, or says why not, or first asks about going without a shield.</summary>
+    public static void AskToAttempt(AccessoryUpgrade screen, AccessoryItem main)
+    {
+        if (main.ItemUpgradeLevel >= screen.feed.mainmaxLevel)
+            Dialogs.Message("Upgrade is already at its highest.");
+        else if (main.ItemUpgradeLevel >= AccessoryRules.BreaksFrom && screen.ShieldItemid != AccessoryRules.Shield)
+        {
+            if (
+                Dialogs.Ask(
+                    "In the current hardening phase, jewelry can be destroyed if shield is not used.",
+                    "Do you want to proceed with ultimate reinforcement?"
+                ) is
+                { } question
+            )
+                question.IsNoShieldUpgrade = true;
+        }
+        else if (main.ItemUpgradeLevel >= AccessoryRules.MaxLevel(AccessoryRules.Legendary))
+            Dialogs.Message("Upgrade is already at its highest.");
+        else if (screen.ScrollItemId == 0)
+            Dialogs.Message("Not enough material");
+        else
+            screen.StartTask(renew_UltimateUpgradeAccessory(screen));
+    }
 
     public static IEnumerator renew_UpgradeAccessory(AccessoryUpgrade screen)
     {

@@ -8,7 +8,7 @@ namespace Kestrune.Game.Items.Accessories;
 /// Upgrades an accessory. The normal tab feeds up to ten others into a normal, rare or unique one; the ultimate tab
 /// makes one attempt at a time on a legendary one with a charm and, if the player likes, a shield. The screen predicts
 /// and checks; the server decides. The choice of pieces is in <see cref="AccessoryUpgradeChoice"/>, the charm and the
-/// shield in <see cref="UltimateCells"/>, the requests in
+/// shield in <see cref="UltimateCells"/>, the requests and the questions before them in
 /// <see cref="AccessoryReinforcing"/>.
 /// </summary>
 public sealed partial class AccessoryUpgrade : AccessoryParent
@@ -298,52 +298,9 @@ public sealed partial class AccessoryUpgrade : AccessoryParent
         if (itemdata is not { } main)
             Dialogs.Message("Register equipment.");
         else if (reinforce)
-            AskToUpgrade(main);
+            AccessoryReinforcing.AskToUpgrade(this, main);
         else
-            AskToAttempt(main);
-    }
-
-    void AskToUpgrade(AccessoryItem main)
-    {
-        if (main.ItemUpgradeLevel < feed.mainmaxLevel && CheckerAccesory.Count >= 2 && subitem)
-        {
-            if (
-                !Array.Exists(
-                    feed.Materials,
-                    material => !UpgradeFeed.IsEmpty(material) && material.ItemUpgradeLevel > 0
-                )
-            )
-                StartTask(UpgradeAccessory());
-            else if (Dialogs.Ask("Enhanced accessory are used as materials. Do you want to continue?") is { } question)
-                question.IsUpgradeLevelIgnore = true;
-        }
-        else if (main.ItemUpgradeLevel > feed.mainmaxLevel)
-            Dialogs.Message("")?.InitializeRichMessage("The enhancement is MAX and cannot be made any further.");
-        else if (!(subitem && CheckerAccesory.Count > 0))
-            Dialogs.Message("I don't have any ingredients.");
-    }
-
-    void AskToAttempt(AccessoryItem main)
-    {
-        if (main.ItemUpgradeLevel >= feed.mainmaxLevel)
-            Dialogs.Message("Upgrade is already at its highest.");
-        else if (main.ItemUpgradeLevel >= AccessoryRules.BreaksFrom && ShieldItemid != AccessoryRules.Shield)
-        {
-            if (
-                Dialogs.Ask(
-                    "In the current hardening phase, jewelry can be destroyed if shield is not used.",
-                    "Do you want to proceed with ultimate reinforcement?"
-                ) is
-                { } question
-            )
-                question.IsNoShieldUpgrade = true;
-        }
-        else if (main.ItemUpgradeLevel >= AccessoryRules.MaxLevel(AccessoryRules.Legendary))
-            Dialogs.Message("Upgrade is already at its highest.");
-        else if (ScrollItemId == 0)
-            Dialogs.Message("Not enough material");
-        else
-            StartTask(UltimateUpgradeAccessory());
+            AccessoryReinforcing.AskToAttempt(this, main);
     }
 
     public void OnEnrollmentButtonClick()
