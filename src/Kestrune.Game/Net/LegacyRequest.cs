@@ -130,7 +130,7 @@ public sealed class LegacyRequest : Operation<LegacyRequest>
             if (hasGivenUp())
             {
                 if (IsBlocking)
-                    BusyPanel.Close();
+                    BusyPanel.Release(this);
                 yield break;
             }
             var www = IsInQuery ? new WWW(QueryUrl) : new WWW(Url, new WWWForm(Form), requestId);
@@ -159,7 +159,7 @@ public sealed class LegacyRequest : Operation<LegacyRequest>
         if (isWatched)
             ErrorTimer.Get.Arm();
         if (IsBlocking && isSentOnce)
-            BusyPanel.Close();
+            BusyPanel.Release(this);
         onNetworkError?.Invoke();
     }
 
@@ -171,7 +171,7 @@ public sealed class LegacyRequest : Operation<LegacyRequest>
         else if (isWatched)
             ErrorTimer.Get.ErrorStop();
         if (IsBlocking)
-            BusyPanel.Close();
+            BusyPanel.Release(this);
 
         onReply?.Invoke(reply);
         var parts = reply.Split(Separator);

@@ -48,7 +48,7 @@ public abstract class Operation<TSelf>(string script) : IEnumerator
         return Self;
     }
 
-    /// <summary>Opens the busy panel, which the reply closes.</summary>
+    /// <summary>Opens the busy panel and holds it, so that only this operation's reply closes it.</summary>
     public TSelf Blocking()
     {
         IsBlocking = true;
@@ -61,7 +61,7 @@ public abstract class Operation<TSelf>(string script) : IEnumerator
             return false;
         isStarted = true;
         if (IsBlocking)
-            BusyPanel.Open();
+            BusyPanel.Hold(this);
         // The reply is handled even if the screen that asked has closed by then.
         Current = ServerFunction.StartCoroutine(Run());
         return true;

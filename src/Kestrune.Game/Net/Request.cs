@@ -49,7 +49,7 @@ public sealed class Request : Operation<Request>
     public Request Signed(int sum) =>
         With(Script.Common.Field.Encoded, CEncryption.createEncode(CEncryption.EncryptionKey, sum));
 
-    /// <summary>Does not bring an open busy panel to the front.</summary>
+    /// <summary>Neither brings an open busy panel to the front nor closes it with its reply.</summary>
     public Request InBackground()
     {
         isInBackground = true;
@@ -118,15 +118,14 @@ public sealed class Request : Operation<Request>
 
     protected override IEnumerator Run()
     {
-        yield return WWWUtility.CreateWWW(
-            Url,
-            Form,
-            Handle,
-            OpenLoadingWindow: !isInBackground,
-            expectsJson: replyKey is not null
-        );
-        if (Outcome == RequestOutcome.Pending)
-            Outcome = RequestOutcome.Dropped;
+        // A blocking request holds the panel that it opened, whatever it was told of the background.
+        var waiter = isInBackground && !IsBlocking ? null : this;
+        yield return WWWUtility.CreateWWW(Url, Form, Handle, waiter, expectsJson: replyKey is not null);
+        if (Outcome != RequestOutcome.Pending)
+            yield break;
+        Outcome = RequestOutcome.Dropped;
+        if (IsBlocking)
+            BusyPanel.Release(this);
     }
 
     Exception? Handle(string replyText)

@@ -31,18 +31,22 @@ public static class WWWUtility
     public static bool m_bUUIDChange { get; internal set; }
 
     /// <summary>Ends once the reply has been handled, or at once when the address is already in flight.</summary>
+    /// <param name="waiter">
+    /// The operation that the player waits for: it raises the busy panel, and its reply lets go of it. None for one in
+    /// the background, which leaves the panel to whoever opened it.
+    /// </param>
     /// <param name="expectsJson">Any other reply is asked for again a few times, as the server may have done its work.</param>
     public static IEnumerator CreateWWW(
         string url,
         HttpForm form,
         EchoFunction? echo,
-        bool OpenLoadingWindow = true,
+        object? waiter,
         bool expectsJson = false
     )
     {
         // On the global host, so that a caller that goes away cannot leave the address claimed.
         if (CustomUtility.g_setURL.Add(url))
-            yield return ServerFunction.StartCoroutine(Exchange(url, form, echo, OpenLoadingWindow, expectsJson));
+            yield return ServerFunction.StartCoroutine(Exchange(url, form, echo, waiter, expectsJson));
     }
 
     /// <summary>Renews the login id. It waits for the posts under way and holds new ones back.</summary>
@@ -93,9 +97,9 @@ public static class WWWUtility
         EmailSender.ErrorPush(failure);
     }
 
-    static IEnumerator Exchange(string url, HttpForm form, EchoFunction? echo, bool raisesPanel, bool expectsJson)
+    static IEnumerator Exchange(string url, HttpForm form, EchoFunction? echo, object? waiter, bool expectsJson)
     {
-        if (raisesPanel)
+        if (waiter is not null)
             Loading(true);
         Log.Info(url + " :: Begin");
         var (requestId, garbled) = (NewRequestId(), 0);
@@ -111,23 +115,25 @@ public static class WWWUtility
             var isGarbled = call.Error is null && expectsJson && !JsonView.TryParse(call.Text, out _);
             if (isGarbled ? ++garbled == MostGarbledReplies : call.Error is null)
             {
-                HandOver(url, call.Text, echo);
+                HandOver(url, call.Text, echo, waiter);
                 yield break;
             }
             if (call.Error is not null)
                 failingSince ??= Clock.RealTime;
-            Loading(true);
+            if (waiter is not null)
+                Loading(true);
             yield return Wait.RealSeconds(ResendPause);
             Log.Info(url + " :: Error");
             Log.Error($"ErrorPHP : {url}, ErrorString : {call.Error ?? "The reply is not JSON."}");
         }
     }
 
-    static void HandOver(string url, string reply, EchoFunction? echo)
+    static void HandOver(string url, string reply, EchoFunction? echo, object? waiter)
     {
         failingSince = null;
         CustomUtility.g_setURL.Remove(url);
-        Loading(false);
+        if (waiter is not null)
+            BusyPanel.Release(waiter);
         if (echo is not null)
             Log.Info($"{url}\n{SecretMask.Apply(reply)}");
         if (echo?.Invoke(reply) is { } failure)

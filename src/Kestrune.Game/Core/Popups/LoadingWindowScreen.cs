@@ -22,6 +22,9 @@ public sealed class LoadingWindowScreen : ActiveScreen
 
     bool saysUnreachable;
 
+    /// <summary>The operations that keep it open until each has its own reply. None hold it that is opened by hand.</summary>
+    internal HashSet<object> Holders { get; } = [];
+
     public static string? PanelNumbered(int number) =>
         number switch
         {
@@ -33,6 +36,8 @@ public sealed class LoadingWindowScreen : ActiveScreen
 
     public override void Show()
     {
+        // Whoever held it before it closed holds it no more.
+        Holders.Clear();
         base.Show();
         Owner.MoveToFront();
         Owner.GetOrAdd<Canvas>().SortingOrder = SortingOrder;

@@ -5,6 +5,9 @@ namespace Kestrune.Game.Progress.Settings;
 /// <summary>The three ways to end play. Each tidies what must not outlive it, and tells the server before it goes.</summary>
 public static class LeavingTheGame
 {
+    /// <summary>Holds the busy panel over all the reports, until the scene that it belongs to is left.</summary>
+    static readonly object Departure = new();
+
     public static IEnumerator ToCharacterSelect()
     {
         ToWorldMap = ToForest = false;
@@ -93,7 +96,7 @@ public static class LeavingTheGame
     {
         if (PartyID != "")
             PartyListener.LeaveParty();
-        BusyPanel.Open();
+        BusyPanel.Hold(Departure);
         yield return ServerFunction.Save.SavePotion();
         yield return ReportOffline(then: Depart);
     }

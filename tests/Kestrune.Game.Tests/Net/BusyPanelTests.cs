@@ -1,0 +1,102 @@
+namespace Kestrune.Game.Tests.Net;
+
+public class BusyPanelTests : ScreenTest
+{
+    const string Done = "{'reply':{'retCode':1}}";
+    const string Busy = LoadingWindowScreen.Panel2;
+
+    readonly CannedServer server;
+
+    public BusyPanelTests() => server = new CannedServer();
+
+    static Request Ask(string script) => Request.To(new Script(script, "reply"));
+
+    static bool IsBusy => Screens.IsOpen(Busy);
+
+    static IEnumerator Other(string kind) =>
+        kind switch
+        {
+            "background" => Ask("Other.php").InBackground(),
+            "waited for" => Ask("Other.php"),
+            "blocking" => Ask("Other.php").Blocking(),
+            "unread" => Request.Unread(new Script("Other.php")).InBackground(),
+            _ => LegacyRequest.Bare(new Script("Other.php")).Blocking(),
+        };
+
+    [Theory]
+    [InlineData("background")]
+    [InlineData("waited for")]
+    [InlineData("blocking")]
+    [InlineData("unread")]
+    [InlineData("legacy")]
+    public void Only_the_reply_of_the_request_that_opened_the_busy_panel_closes_it(string other)
+    {
+        server.Reply("Other.php", Done);
+        CoroutineHandler.RunCoroutine(Ask("Held.php").Blocking());
+        CoroutineHandler.RunCoroutine(Other(other));
+        Frames(3);
+        Assert.True(IsBusy);
+
+        AnswerHeld();
+        Assert.False(IsBusy);
+    }
+
+    [Theory]
+    [InlineData("background", true)]
+    [InlineData("unread", true)]
+    [InlineData("waited for", false)]
+    [InlineData("blocking", false)]
+    [InlineData("legacy", false)]
+    public void A_panel_opened_by_hand_is_closed_by_the_next_reply_that_the_player_waits_for(string other, bool stays)
+    {
+        server.Reply("Other.php", Done);
+        BusyPanel.Open();
+        CoroutineHandler.RunCoroutine(Other(other));
+        Frames(3);
+        Assert.Equal(stays, IsBusy);
+    }
+
+    [Fact]
+    public void A_request_dropped_while_its_script_is_in_flight_holds_nothing()
+    {
+        CoroutineHandler.RunCoroutine(Ask("Held.php").Blocking());
+        Assert.Equal(RequestOutcome.Dropped, Run(Ask("Held.php").Blocking()).Outcome);
+        Assert.True(IsBusy);
+
+        AnswerHeld();
+        Assert.False(IsBusy);
+    }
+
+    [Fact]
+    public void The_busy_panel_stays_while_the_character_is_saved_for_character_select()
+    {
+        // The buffs' count comes back at once, and then the saves one after another; the play time is still out.
+        GameInformation.UserUniqueID = "id1";
+        server
+            .Reply(Script.Buffs.CountBuffTime, "")
+            .Reply(Script.Saving.SavePotions, "{'savePotion':{'retCode':1}}")
+            .Reply(Script.Reports.ReportOffline, "");
+        Screens.Show(SettingsScreen.Panel);
+        Seconds(0.5f);
+
+        Tap("Character Select");
+        Seconds(2);
+
+        Assert.Contains(server.Calls, call => call.Url.EndsWith(Script.Reports.ReportPlayTime.Path));
+        Assert.Contains(Busy, Panels);
+    }
+
+    void AnswerHeld()
+    {
+        server.Calls.Single(call => call.Url.EndsWith("Held.php")).Answer(HttpAnswer.Of(Done.Replace('\'', '"')));
+        Frames(3);
+    }
+
+    static T Run<T>(T steps)
+        where T : IEnumerator
+    {
+        CoroutineHandler.RunCoroutine(steps);
+        Frames(3);
+        return steps;
+    }
+}
