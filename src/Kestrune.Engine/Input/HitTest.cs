@@ -8,13 +8,19 @@ public static class HitTest
 {
     static readonly List<Collider> colliders = [];
 
-    public static SceneObject? At(Vector2 point)
+    public static SceneObject? At(Vector2 point) => At(point, pressed: null);
+
+    /// <param name="pressed">
+    /// A figure in the world that a finger is holding: others that walk in front of it meanwhile are looked through, so
+    /// that they do not take its tap. A screen opened over it still covers it.
+    /// </param>
+    public static SceneObject? At(Vector2 point, SceneObject? pressed)
     {
         if (!Display.Screen.Contains(point))
             return null;
         var sorted = Display.Sorted();
         for (var i = sorted.Count - 1; i >= 0; i--)
-            if (Probe(sorted[i], point) is { } hit)
+            if (Probe(sorted[i], point) is { } hit && !PassesInFront(hit, pressed))
                 return hit;
         foreach (var collider in World.FindAll(colliders))
             if (
@@ -22,6 +28,7 @@ public static class HitTest
                 && HandlesPointers(collider.Owner)
                 && IsInWorldView(collider.Owner)
                 && Covers(collider, point)
+                && !PassesInFront(collider.Owner, pressed)
             )
                 return collider.Owner;
         return null;
@@ -99,6 +106,14 @@ public static class HitTest
 
     static bool IsInWorldView(SceneObject item) =>
         item.GetInParents<Canvas>() is null && Camera.Main?.Sees(item.Layer) == true;
+
+    static bool PassesInFront(SceneObject hit, SceneObject? pressed) =>
+        pressed is not null
+        && PointerRouter.Nearest<IPressHandler>(hit) != pressed
+        && IsFigure(hit)
+        && IsFigure(pressed);
+
+    static bool IsFigure(SceneObject item) => item.GetInParents<Canvas>() is null;
 
     static bool HandlesPointers(SceneObject item) =>
         PointerRouter.Has<IPressHandler>(item) || PointerRouter.Has<IDragHandler>(item);

@@ -59,7 +59,7 @@ static class PointerRouter
     }
 
     static bool IsOverPressed(Pointer pointer) =>
-        Nearest<IPressHandler>(HitTest.At(pointer.Position)) == pointer.Pressed;
+        Nearest<IPressHandler>(HitTest.At(pointer.Position, pointer.Pressed)) == pointer.Pressed;
 
     static bool HasLeftSlop(Pointer pointer, SceneObject dragged) =>
         Vector2.Distance(pointer.Start, pointer.Position) > TapSlop

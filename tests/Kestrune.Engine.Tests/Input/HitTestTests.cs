@@ -32,6 +32,39 @@ public class HitTestTests : WidgetTest
         Assert.Equal(hit, HitTest.At(Point())?.Name);
     }
 
+    [Theory]
+    [InlineData(false, "Guide")]
+    [InlineData(true, "")]
+    public void A_figure_that_walks_in_front_of_a_held_one_does_not_take_its_tap_but_a_screen_does(
+        bool opensScreen,
+        string tapped
+    )
+    {
+        Camera.CreateMain(size: 5);
+        Figure("Guide", order: 0, x: 0);
+        var walker = Figure("Walker", order: 1, x: 3);
+        var screen = Ui.Canvas("Screen", 1, Ui.Fill("Dim", Color.Clear).Stretched());
+        screen.Owner.SetActive(false);
+        Pointers.Down(Pointers.Mouse, Point());
+        Frames();
+        walker.LocalPosition = Vector3.Zero;
+        screen.Owner.SetActive(opensScreen);
+        Frames();
+        Pointers.Up(Pointers.Mouse, Point());
+        Frames();
+        Assert.Equal(tapped, string.Join(' ', Heard));
+        // Once the finger is up, the walker in front is what a new tap finds.
+        Assert.Equal(opensScreen ? "Dim" : "Walker", HitTest.At(Point())?.Name);
+    }
+
+    SceneObject Figure(string name, int order, float x)
+    {
+        var figure = new SceneObject(name) { LocalPosition = new Vector3(x, 0, 0) };
+        figure.Add(new SpriteRenderer { Sprite = Plain(SKColors.Red), SortingOrder = order });
+        figure.Add<PointerEvents>().Tapped.Bind(Heard.Add, name);
+        return figure;
+    }
+
     [Fact]
     public void A_figure_in_a_screen_keeps_its_place_in_the_tree_until_given_an_order()
     {
