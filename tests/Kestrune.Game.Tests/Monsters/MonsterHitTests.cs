@@ -209,6 +209,25 @@ public class MonsterHitTests : BattleTest
         }
     }
 
+    [Fact]
+    public void Damage_of_every_kind_in_turn_makes_no_garbage_once_the_monster_has_had_some()
+    {
+        var slug = Spawn("Slugoom", Far, speed: 0).m_pEnemyInfo;
+        DamageKind[] kinds = [DamageKind.Sword, DamageKind.Skill, DamageKind.Companion, DamageKind.CompanionSkill];
+        HitWithEach();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        HitWithEach();
+        HitWithEach();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(MonsterHp - 3 * kinds.Length, Hp(slug.control));
+
+        void HitWithEach()
+        {
+            foreach (var kind in kinds)
+                slug.EnemyTakeDamage(1, kind, PetSlot: 2);
+        }
+    }
+
     [Theory]
     [InlineData("StoneGolem", "Bash Air")]
     [InlineData("Tren", "Push Back")]

@@ -54,8 +54,8 @@ public sealed class EnemyInfo : Component, IMonsterStats
     float trailIn = -1,
         trailFill;
 
-    // A monster is hit the same way again and again, so the last way is kept.
-    EnemyTakeDamage? lastDamage;
+    // Made with it, behind the loading screen, for every hit whoever strikes and however.
+    EnemyTakeDamage? damageTaken;
     bool holdsHero;
 
     public int EnemyLevel { get; set; }
@@ -73,9 +73,9 @@ public sealed class EnemyInfo : Component, IMonsterStats
 
     public void EnemyTakeDamage(int PlayerDamage, DamageKind DamageType, int PetSlot = 0)
     {
-        if (lastDamage is null || !lastDamage.Fits(this, DamageType, PetSlot))
-            lastDamage = Stats.EnemyTakeDamage.GetEnemyTakeDamage(this, DamageType, PetSlot);
-        lastDamage.Run(PlayerDamage);
+        if (damageTaken is null || !damageTaken.Fits(this))
+            damageTaken = Stats.EnemyTakeDamage.GetEnemyTakeDamage(this);
+        damageTaken.Run(PlayerDamage, DamageType, PetSlot);
     }
 
     public void ReturnDamage(int totalDamage)
@@ -209,6 +209,7 @@ public sealed class EnemyInfo : Component, IMonsterStats
     {
         m_pCore = EnemyInfo_Base.GetEnemyInfo(this);
         m_pCore.Init();
+        damageTaken = Stats.EnemyTakeDamage.GetEnemyTakeDamage(this);
         if (BattleScene.IsRunning)
             MiniMap.Get.MonsterCount++;
     }

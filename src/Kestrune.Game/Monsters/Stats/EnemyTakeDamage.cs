@@ -1,30 +1,29 @@
 namespace Kestrune.Game.Monsters.Stats;
 
-/// <summary>One application of damage to a monster, on the client that dealt it.</summary>
-public abstract class EnemyTakeDamage(EnemyInfo info, DamageKind DamageType, int PetSlot)
+/// <summary>How damage is applied to a monster, on the client that dealt it: one for each monster, whoever hits it.</summary>
+public abstract class EnemyTakeDamage(EnemyInfo info)
 {
     const float BarSeconds = 2;
 
     protected EnemyInfo m_pEnemyInfo => info;
     protected EnemyControlEvent Monster => info.control;
 
-    public static EnemyTakeDamage GetEnemyTakeDamage(EnemyInfo info, DamageKind kind, int petSlot) =>
+    public static EnemyTakeDamage GetEnemyTakeDamage(EnemyInfo info) =>
         info.control.m_eMonsterType switch
         {
-            EnemyControlEvent.EMonsterType.NORMAL => new EnemyTakeDamage_Stage(info, kind, petSlot),
-            EnemyControlEvent.EMonsterType.STAGE_BOSS => new EnemyTakeDamage_StageBoss(info, kind, petSlot),
+            EnemyControlEvent.EMonsterType.NORMAL => new EnemyTakeDamage_Stage(info),
+            EnemyControlEvent.EMonsterType.STAGE_BOSS => new EnemyTakeDamage_StageBoss(info),
             _ => throw new InvalidOperationException("EnemyControlEvent : m_eMonsterType is ???"),
         };
 
-    /// <summary>Whether it applies a hit of this kind, from this companion, to this monster as it now is.</summary>
-    public bool Fits(EnemyInfo monster, DamageKind kind, int petSlot) =>
+    /// <summary>Whether it applies hits to this monster as it now is.</summary>
+    public bool Fits(EnemyInfo monster) =>
         monster == info
-        && kind == DamageType
-        && petSlot == PetSlot
         && this is EnemyTakeDamage_StageBoss
             == (monster.control.m_eMonsterType == EnemyControlEvent.EMonsterType.STAGE_BOSS);
 
-    public void Run(int PlayerDamage)
+    /// <param name="PetSlot">Of the companion that dealt it, whose kills are counted apart.</param>
+    public void Run(int PlayerDamage, DamageKind DamageType, int PetSlot)
     {
         if (info.IsSkillPlay)
             return;
@@ -34,7 +33,7 @@ public abstract class EnemyTakeDamage(EnemyInfo info, DamageKind DamageType, int
         if (info.tempEnemyHp > 0)
             Alive();
         else if (!info.wasDead && !Monster.Death.IsFinal)
-            Die();
+            Die(DamageType, PetSlot);
     }
 
     protected abstract string SoundOf(string action);
@@ -42,7 +41,7 @@ public abstract class EnemyTakeDamage(EnemyInfo info, DamageKind DamageType, int
     /// <summary>What else its death does, before it falls.</summary>
     protected virtual void BeforeFalling() => EmptyBar();
 
-    protected virtual void Die()
+    protected virtual void Die(DamageKind DamageType, int PetSlot)
     {
         info.wasDead = true;
         BattleScene.PlaySound(SoundOf(MonsterAnimations.Dying));
@@ -65,14 +64,12 @@ public abstract class EnemyTakeDamage(EnemyInfo info, DamageKind DamageType, int
     }
 }
 
-public sealed class EnemyTakeDamage_Stage(EnemyInfo info, DamageKind kind, int petSlot)
-    : EnemyTakeDamage(info, kind, petSlot)
+public sealed class EnemyTakeDamage_Stage(EnemyInfo info) : EnemyTakeDamage(info)
 {
     protected override string SoundOf(string action) => MonsterNames.SoundOf(m_pEnemyInfo.OriginalName, action);
 }
 
-public sealed class EnemyTakeDamage_StageBoss(EnemyInfo info, DamageKind kind, int petSlot)
-    : EnemyTakeDamage(info, kind, petSlot)
+public sealed class EnemyTakeDamage_StageBoss(EnemyInfo info) : EnemyTakeDamage(info)
 {
     bool IsRanked => Monster.ForestMonsterType == eMonsterType.Boss;
 
@@ -80,10 +77,10 @@ public sealed class EnemyTakeDamage_StageBoss(EnemyInfo info, DamageKind kind, i
         (IsRanked && action == MonsterAnimations.Dying ? "StageBoss" : "") + m_pEnemyInfo.OriginalName + action;
 
     /// <summary>One that rises once cannot die before it has used its one-time skill.</summary>
-    protected override void Die()
+    protected override void Die(DamageKind DamageType, int PetSlot)
     {
         if (m_pEnemyInfo.OneSkill || MonsterKind.Find(Monster.Name)?.Has(MonsterTrait.RisesOnce) != true)
-            base.Die();
+            base.Die(DamageType, PetSlot);
     }
 
     protected override void BeforeFalling()
