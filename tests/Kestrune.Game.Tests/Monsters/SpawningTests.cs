@@ -55,6 +55,26 @@ public class SpawningTests : BattleTest
     }
 
     [Fact]
+    public void Shots_and_markers_stocked_behind_a_loading_screen_serve_the_field_without_making_any()
+    {
+        MonsterShots.Stock("GoldenStinger", 3);
+        StageLoading.StockEffects(3);
+        var markers = MiniMap.Get.MiniMonster.Count;
+        EnemyControlEvent[] stingers = [.. Enumerable.Range(0, 3).Select(i => Spawn("GoldenStinger", Far + i, 0))];
+        // The first runs some code for the first time.
+        MonsterShots.Fire(stingers[0], MonsterAnimations.Attack1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        MonsterShots.Fire(stingers[1], MonsterAnimations.Attack1);
+        MonsterShots.Fire(stingers[2], MonsterAnimations.Attack1);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, MostBytesOfStockedShots);
+        Assert.Equal((3, 3), (markers, MiniMap.Get.MiniMonster.Count));
+    }
+
+    // A shot made anew takes some 2 KB.
+    const int MostBytesOfStockedShots = 256;
+
+    [Fact]
     public void A_solo_monster_tells_its_copies_nothing_and_boxes_nothing()
     {
         var slug = Spawn("Slugoom", Far, speed: 0);

@@ -10,7 +10,8 @@ sealed class Crowd
 
     /// <summary>
     /// Warms up its monsters among the dead as a stage does its waves', twice the field's share of each kind, since the
-    /// fallen are still falling when they are replaced; and stocks the effects of hits and arrivals for a field of its size.
+    /// fallen are still falling when they are replaced, with shots for the field's share; and stocks the effects of hits
+    /// and arrivals for a field of its size.
     /// </summary>
     public Crowd(int size)
     {
@@ -18,7 +19,10 @@ sealed class Crowd
         var kinds = GameInformation.MonsterNameSpawn;
         if (EnemySpawn.enemySpawn.IfExists() is { } pool && kinds.Length > 0)
             foreach (var kind in kinds)
+            {
                 pool.WarmUp(kind, 2 * ((size + kinds.Length - 1) / kinds.Length));
+                MonsterShots.Stock(kind, (size + kinds.Length - 1) / kinds.Length);
+            }
         StageLoading.ReadBattleTables();
         StageLoading.StockEffects(size);
     }

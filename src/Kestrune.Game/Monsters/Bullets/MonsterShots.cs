@@ -49,6 +49,40 @@ public static class MonsterShots
         sheet.SetFlipX(monster.FacesRight);
     }
 
+    /// <summary>
+    /// Behind a loading screen: idle shots of each attack that a kind of monster shoots, for so many of it on the field,
+    /// so that a fight makes none.
+    /// </summary>
+    public static void Stock(string monster, int count)
+    {
+        if (
+            MonsterKind.Find(monster) is not { Shot: not "" }
+            || TemplateRegistry.Find(MonsterNames.BaseOf(monster) + TemplateSuffix) is not { } template
+        )
+            return;
+        foreach (var attack in ShotAttacks)
+        {
+            // Only those of the last areas cast a skill.
+            if (attack == MonsterAnimations.Skill && !MonsterNames.NewMonsterList.Contains(monster))
+                continue;
+            var key = KeyOf(monster, attack);
+            for (var idle = SpriteAnimationPool.IdleCount(key); idle < count; idle++)
+            {
+                var sheet = template.Instantiate().Require<SpriteSheetAnimation>();
+                SpriteAnimationPool.Add(key, sheet);
+                sheet.SetActive(false);
+            }
+        }
+    }
+
+    // A third attack is a blow, even of a shooter.
+    static readonly string[] ShotAttacks =
+    [
+        MonsterAnimations.Attack1,
+        MonsterAnimations.Attack2,
+        MonsterAnimations.Skill,
+    ];
+
     // The sheet's name for each monster and attack, made once rather than at every shot.
     static readonly JoinedNames keys = new(static (monster, attack) => $"{monster}_{attack}");
 

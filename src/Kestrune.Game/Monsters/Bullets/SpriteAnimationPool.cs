@@ -27,6 +27,16 @@ public static class SpriteAnimationPool
         return free;
     }
 
+    /// <summary>How many of this name are free.</summary>
+    public static int IdleCount(string name)
+    {
+        var idle = 0;
+        foreach (var effect in AnimPool.GetValueOrDefault(name) ?? [])
+            if (effect.Exists() && !effect.Owner.Active)
+                idle++;
+        return idle;
+    }
+
     static void Forget()
     {
         if (Parent.Exists())

@@ -44,6 +44,11 @@ public sealed class SpriteSheetAnimation : Component, IContactHandler, IShowsArt
     IReadOnlyList<Sprite> sprites = [];
     int length;
 
+    // Every shot plays its frames, so one set of steps, made with the sheet, serves them all unless another run still
+    // has it.
+    [NotCopied]
+    Frames? frames;
+
     /// <summary>It is exploding, and must not start to again.</summary>
     public bool CheckCol { get; private set; }
 
@@ -69,11 +74,11 @@ public sealed class SpriteSheetAnimation : Component, IContactHandler, IShowsArt
         if (sprites.Count < 2)
             return;
         if (speed <= 0)
-            Launch(SpriteAnim());
+            Play(0, length, loops: AnimationLoop, pause: null, Ending.Still);
         else if (Explodes)
-            Launch(Fly(FlightFrom));
+            Fly(FlightFrom, Ending.Flight);
         else
-            Launch(SpriteAnimationToFrame());
+            Play(0, length, AnimationLoop, FrameSeconds > 0 ? Wait.Seconds(FrameSeconds) : null, Ending.Shot);
     }
 
     public void Explode()
@@ -83,7 +88,7 @@ public sealed class SpriteSheetAnimation : Component, IContactHandler, IShowsArt
         (CheckCol, bullet.canMove) = (true, false);
         StopAllTasks();
         BattleScene.PlaySound(ExplosionSound);
-        StartTask(Explosion());
+        Fly(ExplosionFrom, Ending.Explosion);
     }
 
     public void OnContactEnter(Collider other)
@@ -108,6 +113,8 @@ public sealed class SpriteSheetAnimation : Component, IContactHandler, IShowsArt
 
     public void ListArt(Preload preload) => preload.Add(FramesOf(stockSheet) ?? []);
 
+    protected override void OnCreated() => frames = new Frames(this);
+
     protected override void OnEnabled() => Require<CapsuleCollider>().Enabled = true;
 
     static IReadOnlyList<Sprite>? FramesOf(string sheet) =>
@@ -124,49 +131,99 @@ public sealed class SpriteSheetAnimation : Component, IContactHandler, IShowsArt
             bullet.DisableAnim();
     }
 
-    IEnumerator Show(int first, int end, Wait? pause = null)
+    void Fly(int from, Ending ending)
     {
-        for (var frame = first; frame < end; frame++)
+        from = Math.Min(from, length - 1);
+        Play(from, Math.Max(from + 1, length - Tail), loops: false, pause: null, ending);
+    }
+
+    void Play(int first, int end, bool loops, Wait? pause, Ending ending)
+    {
+        var steps = frames is { IsBusy: false } ? frames : new Frames(this);
+        frames ??= steps;
+        Launch(steps.Of(first, end, loops, pause, ending));
+    }
+
+    /// <summary>What it does once its frames have run out.</summary>
+    void End(Ending ending)
+    {
+        switch (ending)
         {
-            m_renderer.Sprite = sprites[frame * sprites.Count / length];
-            // Frames are counted, so they must stand still by themselves when time does.
-            do yield return pause;
-            while (Clock.TimeScale == 0);
+            case Ending.Still when SpriteName.Contains(MonsterAnimations.Skill) || HidesAtEnd:
+            case Ending.Explosion:
+                SetActive(false);
+                break;
+            case Ending.Shot
+                when CustomEndOfFrame || PassesHeroes || MonsterNames.NewMonsterBullet.Contains(bullet.ShooterName):
+                bullet.DisableAnim();
+                break;
+            case Ending.Flight:
+                bullet.canMove = false;
+                if (!CheckCol)
+                    Explode();
+                break;
         }
     }
 
-    IEnumerator ShowAll(Wait? pause = null)
+    enum Ending
     {
-        do yield return Show(0, length, pause);
-        while (AnimationLoop);
+        /// <summary>An effect that stands still.</summary>
+        Still,
+
+        /// <summary>A shot that flies on through its frames.</summary>
+        Shot,
+
+        /// <summary>A shot that explodes where its flight ends.</summary>
+        Flight,
+        Explosion,
     }
 
-    IEnumerator SpriteAnim()
+    /// <summary>
+    /// Shows the frames from the first up to the end, each for the pause or a game frame, again and again if it
+    /// loops. Frames are counted, so they stand still by themselves when time does.
+    /// </summary>
+    sealed class Frames(SpriteSheetAnimation sheet) : IReusedSteps
     {
-        yield return ShowAll();
-        if (SpriteName.Contains(MonsterAnimations.Skill) || HidesAtEnd)
-            SetActive(false);
-    }
+        int first,
+            end,
+            next;
+        bool loops,
+            isBusy;
+        Wait? pause;
+        Ending ending;
 
-    IEnumerator SpriteAnimationToFrame()
-    {
-        yield return ShowAll(FrameSeconds > 0 ? Wait.Seconds(FrameSeconds) : null);
-        if (CustomEndOfFrame || PassesHeroes || MonsterNames.NewMonsterBullet.Contains(bullet.ShooterName))
-            bullet.DisableAnim();
-    }
+        public bool IsBusy => isBusy;
 
-    IEnumerator Fly(int index)
-    {
-        index = Math.Min(index, length - 1);
-        yield return Show(index, Math.Max(index + 1, length - Tail));
-        bullet.canMove = false;
-        if (!CheckCol)
-            Explode();
-    }
+        public object? Current => pause;
 
-    IEnumerator Explosion()
-    {
-        yield return Fly(ExplosionFrom);
-        SetActive(false);
+        public Frames Of(int first, int end, bool loops, Wait? pause, Ending ending)
+        {
+            (this.first, this.end, this.loops, this.pause, this.ending) = (first, end, loops, pause, ending);
+            (next, isBusy) = (first, true);
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (!isBusy)
+                return false;
+            if (next > first && Clock.TimeScale == 0)
+                return true;
+            if (next == end && loops)
+                next = first;
+            if (next == end)
+            {
+                isBusy = false;
+                sheet.End(ending);
+                return false;
+            }
+            sheet.m_renderer.Sprite = sheet.sprites[next * sheet.sprites.Count / sheet.length];
+            next++;
+            return true;
+        }
+
+        public void Abandon() => isBusy = false;
+
+        public void Reset() => Abandon();
     }
 }

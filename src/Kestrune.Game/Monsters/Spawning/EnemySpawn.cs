@@ -36,6 +36,22 @@ public sealed class EnemySpawn : Component, IBattlePools
         }
     }
 
+    /// <summary>Behind a loading screen: free markers on the mini-map for so many monsters, so that a wave makes none.</summary>
+    public void StockMarkers(int count)
+    {
+        var markers = MiniMap.Get.MiniMonster;
+        var free = 0;
+        foreach (var marker in markers)
+            if (marker.Exists() && marker.Require<Forest_MiniMap>().IsFree)
+                free++;
+        for (; free < count; free++)
+        {
+            var marker = TemplateRegistry.Get(Forest_MiniMap.Template).Instantiate(miniMapCamera);
+            marker.SetActive(false);
+            markers.Add(marker);
+        }
+    }
+
     public List<SceneObject> monsterBulletPool { get; } = [];
     public List<SceneObject> petBulletPool { get; } = [];
     public List<SceneObject> PetAnimPool { get; } = [];

@@ -17,6 +17,9 @@ public sealed class StageLoading(ForestGenerator driver)
     // A skill strikes again before the hit that it showed on a monster has played out.
     const int SkillHitsOnEach = 2;
 
+    // A thrown monster lands again while the puff of its arrival's landing may still be playing.
+    const int PuffsOnEach = 2;
+
     static readonly string[] CompanionParts = ["Forest", "CutScene", "BulletForest"];
 
     // Read at the first blow or shot that asks them, which would be in the fight; the knock-backs' clips are made at
@@ -91,7 +94,8 @@ public sealed class StageLoading(ForestGenerator driver)
 
     /// <summary>
     /// Copies of the stage's monsters wait among the dead, as many of each kind as two of its waves bring, so that the
-    /// waves raise them instead of building new ones in the fight. With others the room makes them.
+    /// waves raise them instead of building new ones in the fight, and so do shots for each of them. With others the
+    /// room makes them.
     /// </summary>
     internal static void WarmUpMonsters()
     {
@@ -109,6 +113,7 @@ public sealed class StageLoading(ForestGenerator driver)
             for (var wave = 0; wave < counts.GetLength(0); wave++)
                 most = Math.Max(most, counts[wave, kind] + (wave > 0 ? counts[wave - 1, kind] : 0));
             pool.WarmUp(MonsterNameSpawn[kind], most);
+            MonsterShots.Stock(MonsterNameSpawn[kind], most);
         }
     }
 
@@ -120,15 +125,16 @@ public sealed class StageLoading(ForestGenerator driver)
 
     /// <summary>
     /// Fills the pools of what hits and arrivals show, for so many monsters on the field at once, so that a fight
-    /// makes none of them: the arrival and the puff of dust of each, each of the hero's skills and its hit, and each
-    /// companion's hits, shots and banner.
+    /// makes none of them: the arrival, the puffs of dust and the mini-map's marker of each, each of the hero's skills
+    /// and its hit, and each companion's hits, shots and banner.
     /// </summary>
     public static void StockEffects(int monsters)
     {
         if (EnemySpawn.enemySpawn.IfExists() is not { } pools || monsters <= 0)
             return;
         pools.EntranceAnimPool.Stock(EffectTemplates.Entrance, monsters);
-        pools.BounceAnimPool.Stock(EffectTemplates.BounceSmoke, monsters);
+        pools.BounceAnimPool.Stock(EffectTemplates.BounceSmoke, monsters * PuffsOnEach);
+        pools.StockMarkers(monsters);
         foreach (var slot in SkillsDataHandler.Instance.EquippedSkillsSlotList)
             if (slot.SkillItemData is { skillStatus: SkillStatus.EQUIPPED } skill)
             {
