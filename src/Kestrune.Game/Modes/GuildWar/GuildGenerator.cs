@@ -105,7 +105,9 @@ public sealed class GuildGenerator : GeneratorParent, ITeamField, IBattlePools, 
     protected override void OnFirstFrame()
     {
         // The war's art is decoded while the room is joined, behind the busy panel, so that nothing is read in the
-        // fight: the field and its hits, the avatars that the channel's players come in as, and the team.
+        // fight: the field and its hits, the avatars that the channel's players come in as, and the team; and the battle's
+        // tables are read, which a companion's first wound would read otherwise.
+        StageLoading.ReadBattleTables();
         StageArt.GatherWar(Owner.Add<Preload>(), objLoadingScreen);
         panelController[0].SetActive(true);
         panelController.SetActive(true);

@@ -229,6 +229,7 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
     {
         HideUI();
         yield return Wait.Seconds(FirstPause);
+        StageLoading.ReadBattleTables();
         StageArt.Gather(Owner.Add<Preload>(), objLoadingScreen);
         foreach (var percent in LoadingSteps)
         {

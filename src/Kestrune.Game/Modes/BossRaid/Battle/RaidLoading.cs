@@ -22,6 +22,7 @@ public static class RaidLoading
     public static IEnumerator LoadingScreen(BossGenerator driver, SceneObject overlay)
     {
         yield return Wait.Seconds(LingerSeconds);
+        StageLoading.ReadBattleTables();
         StockEffects(driver);
         StageArt.GatherRaid(driver.Owner.Add<Preload>(), overlay);
         for (var percent = 1; percent <= Steps; percent++)
