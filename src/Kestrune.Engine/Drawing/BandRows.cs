@@ -1,9 +1,9 @@
 namespace Kestrune.Engine.Drawing;
 
 /// <summary>
-/// Where each band of a frame's rows begins. Rows that took long to draw in the frames before are shared out among more,
-/// thinner bands, so that one band across a busy stretch, such as a crowd's feet or a skill's blaze, does not hold up
-/// the frame while the other threads have finished theirs.
+/// Where each band of a frame's rows begins, and in which order the bands are handed out. Rows that took long to draw
+/// in the frames before are shared out among more, thinner bands, so that one band across a busy stretch, such as a
+/// crowd's feet or a skill's blaze, does not hold up the frame while the other threads have finished theirs.
 /// </summary>
 sealed class BandRows
 {
@@ -23,39 +23,67 @@ sealed class BandRows
     // set up again in each, which thin bands would pay for more often than they gain.
     const int Shortest = 2;
 
+    // Where the shortest band would still cost more than this many times an even share of the frame, more than a
+    // thread's share with twice as many bands as threads, as under thirty monsters' entrances, the busy rows are cut
+    // finer, into as many bands again at most and half as short: set up again more often, but spread over the threads.
+    const double Crowded = 2;
+    const int Finer = 2;
+
     // Halvings of the cost a band that the rows are laid out by, at most, and how near to the least it need come.
     const int Searches = 40;
     const double Precision = 0.001;
 
     readonly int[] tops;
+    readonly int[] order;
     readonly int rows;
+    readonly int bands;
     readonly int tallest;
     readonly int shortest;
     readonly double[] costs;
+    readonly double[] bandCosts;
 
     /// <param name="bands">As many as there are rows at most.</param>
     public BandRows(int bands, int height)
     {
         rows = (height + bands - 1) / bands;
-        tops = new int[(height + rows - 1) / rows + 1];
+        this.bands = (height + rows - 1) / rows;
+        var fineRows = Math.Max(1, rows / Finer);
+        Most = Math.Max(Finer * this.bands, (height + fineRows - 1) / fineRows);
+        tops = new int[Most + 1];
+        order = new int[Most];
+        bandCosts = new double[Most];
         costs = new double[height];
         tallest = Tallest * rows;
         shortest = Math.Max(1, rows / Shortest);
         ShareEvenly();
     }
 
-    public int Count => tops.Length - 1;
+    /// <summary>The bands of the frame, as laid out last.</summary>
+    public int Count { get; private set; }
+
+    /// <summary>As many bands as a frame may be laid out in.</summary>
+    public int Most { get; }
 
     public int Top(int band) => tops[band];
 
     public int Bottom(int band) => tops[band + 1];
 
-    /// <summary>Shares the rows out evenly, and forgets what they cost: for a frame unlike those before it.</summary>
+    /// <summary>The band to hand out in this turn: the dearest first, so that the cheap ones fill in at the end.</summary>
+    public int InTurn(int turn) => order[turn];
+
+    /// <summary>
+    /// Shares the rows out evenly, and forgets what they cost: for a frame unlike those before it. As none tells
+    /// which rows are dear, the bands are as thin as they are in the busiest rows of a crowded frame.
+    /// </summary>
     public void ShareEvenly()
     {
-        for (var band = 0; band < tops.Length; band++)
-            tops[band] = Math.Min(band * rows, costs.Length);
+        var each = Math.Max(1, rows / Finer);
+        Count = (costs.Length + each - 1) / each;
+        for (var band = 0; band <= Count; band++)
+            tops[band] = Math.Min(band * each, costs.Length);
         Array.Clear(costs);
+        for (var band = 0; band < Count; band++)
+            order[band] = band;
     }
 
     /// <summary>
@@ -73,46 +101,78 @@ sealed class BandRows
             for (var y = Top(band); y < Bottom(band); y++)
                 total += costs[y] = costs[y] * Kept + row * (1 - Kept);
         }
-        if (total <= 0 || longest <= Uneven * sum / Count)
+        if (total <= 0 || (Count == bands && longest <= Uneven * sum / Count))
             return;
-        // The least cost a band with which the rows, each band taking all that it may from the top, fit in the bands.
+        var even = total / bands;
+        var (laid, dearest) = Lay(Least(bands, shortest, total), shortest, tops);
+        // Thinner bands where they are dear, and those of the rest as they would be.
+        if (dearest > Crowded * even)
+            (laid, _) = Lay(Math.Max(even, Least(Most, shortest / Finer, total)), shortest / Finer, tops);
+        Count = laid;
+        // Bands left over split the tallest in two, which never costs more.
+        for (; Count < bands; Count++)
+        {
+            var tallestBand = 0;
+            for (var band = 1; band < Count; band++)
+                if (Bottom(band) - Top(band) > Bottom(tallestBand) - Top(tallestBand))
+                    tallestBand = band;
+            Array.Copy(tops, tallestBand + 1, tops, tallestBand + 2, Count - tallestBand);
+            tops[tallestBand + 1] = (tops[tallestBand] + tops[tallestBand + 2]) / 2;
+        }
+        Order();
+    }
+
+    // The least cost a band with which the rows, each band taking all that it may from the top, fit in so many bands.
+    double Least(int most, int shortestBand, double total)
+    {
         var (fits, fallsShort) = (total, 0.0);
         for (var tries = 0; tries < Searches && fits - fallsShort > total * Precision; tries++)
         {
             var cost = (fits + fallsShort) / 2;
-            if (Lay(cost, into: null) <= Count)
+            if (Lay(cost, shortestBand, into: null).Bands <= most)
                 fits = cost;
             else
                 fallsShort = cost;
         }
-        var laid = Lay(fits, into: tops);
-        // Bands left over split the tallest in two, which never costs more.
-        for (; laid < Count; laid++)
-        {
-            var tallestBand = 0;
-            for (var band = 1; band < laid; band++)
-                if (Bottom(band) - Top(band) > Bottom(tallestBand) - Top(tallestBand))
-                    tallestBand = band;
-            Array.Copy(tops, tallestBand + 1, tops, tallestBand + 2, laid - tallestBand);
-            tops[tallestBand + 1] = (tops[tallestBand] + tops[tallestBand + 2]) / 2;
-        }
+        return fits;
     }
 
     // Lays the rows out from the top, each band taking rows while they cost no more than this and it is not too tall,
-    // and as many as the shortest band holds in any case. Says how many bands that takes.
-    int Lay(double most, int[]? into)
+    // and as many as the shortest band holds in any case. Says how many bands that takes, and what the dearest costs.
+    (int Bands, double Dearest) Lay(double most, int shortestBand, int[]? into)
     {
-        var (band, row) = (0, 0);
+        var (band, row, dearest) = (0, 0, 0.0);
         for (; row < costs.Length; band++)
         {
             if (into is not null)
                 into[band] = row;
             var (start, sum) = (row, 0.0);
-            while (row < costs.Length && row - start < tallest && (row - start < shortest || sum + costs[row] <= most))
+            while (
+                row < costs.Length
+                && row - start < tallest
+                && (row - start < Math.Max(1, shortestBand) || sum + costs[row] <= most)
+            )
                 sum += costs[row++];
+            dearest = Math.Max(dearest, sum);
         }
         if (into is not null)
             into[band] = costs.Length;
-        return band;
+        return (band, dearest);
+    }
+
+    // The dearest bands first, by what their rows cost; an insertion sort, since it runs every frame on a few bands.
+    void Order()
+    {
+        for (var band = 0; band < Count; band++)
+        {
+            var cost = 0.0;
+            for (var y = Top(band); y < Bottom(band); y++)
+                cost += costs[y];
+            bandCosts[band] = cost;
+            var turn = band;
+            for (; turn > 0 && bandCosts[order[turn - 1]] < cost; turn--)
+                order[turn] = order[turn - 1];
+            order[turn] = band;
+        }
     }
 }

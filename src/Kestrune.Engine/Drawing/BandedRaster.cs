@@ -5,7 +5,7 @@ namespace Kestrune.Engine.Drawing;
 /// <summary>
 /// Draws frames into pixels on the processor with several threads at once: the frame's commands are recorded once
 /// and played back by each thread into a band of rows of its own, and the rows are shared out anew each frame by what
-/// the bands took to draw in the one before.
+/// the bands took to draw in the one before, the dearest band handed out first.
 /// </summary>
 public sealed class BandedRaster : IDisposable
 {
@@ -97,7 +97,7 @@ public sealed class BandedRaster : IDisposable
         (ahead, aheadRecorded) = (aheadRecorded, ahead);
         if (ahead.Count > 0)
             DrawAhead();
-        crew.Start(bands.Length);
+        crew.Start(rows.Count);
     }
 
     /// <summary>Draws bands of the frame begun last until none is left to start, and returns while others may be drawing.</summary>
@@ -150,13 +150,14 @@ public sealed class BandedRaster : IDisposable
         }
 #pragma warning disable RS0030 // What a band took to draw only shares out the next frame's rows, never a rule of the game.
         var start = Stopwatch.GetTimestamp();
-        var canvas = bands[part].Canvas;
+        var band = rows.InTurn(part);
+        var canvas = bands[band].Canvas;
         canvas.Save();
-        canvas.ClipRect(SKRect.Create(0, rows.Top(part), target.Width, rows.Bottom(part) - rows.Top(part)));
+        canvas.ClipRect(SKRect.Create(0, rows.Top(band), target.Width, rows.Bottom(band) - rows.Top(band)));
         RecordedFrames.Play(frame, canvas);
         canvas.Restore();
         canvas.Flush();
-        spent[part] = Stopwatch.GetTimestamp() - start;
+        spent[band] = Stopwatch.GetTimestamp() - start;
 #pragma warning restore RS0030
     }
 
@@ -169,7 +170,7 @@ public sealed class BandedRaster : IDisposable
         Drop();
         target = (pixels, width, height, rowBytes);
         rows = new BandRows(bandCount, height);
-        (bands, spent) = (new SKSurface[rows.Count], new long[rows.Count]);
+        (bands, spent) = (new SKSurface[rows.Most], new long[rows.Most]);
         var format = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
         for (var band = 0; band < bands.Length; band++)
             bands[band] = SKSurface.Create(format, pixels, rowBytes);
