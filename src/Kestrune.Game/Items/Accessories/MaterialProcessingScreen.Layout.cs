@@ -7,6 +7,9 @@ partial class MaterialProcessingScreen
     const int Needs = 3;
     const float LightScale = 150;
 
+    /// <summary>Wide enough that the longest recipe's name stands clear of its star in either language.</summary>
+    const float RecipesWidth = 380;
+
     // The categories in the dictionary's order: polishing, the fusion stones, and the stones of option work.
     static readonly string[] Categories = ["Polishing", "Fusion Stones", "Option Stones"];
 
@@ -54,7 +57,8 @@ partial class MaterialProcessingScreen
                             Kit.Column([.. s.categoryButtons = Kit.Many(Categories.Length, i => Category(s, i))])
                                 .Spaced(12)
                                 .Wide(200),
-                            Kit.Inset([.. s.makeItemButtons = Kit.Many(Recipes, i => RecipeButton(s, i))]).Wide(320),
+                            Kit.Inset([.. s.makeItemButtons = Kit.Many(Recipes, i => RecipeButton(s, i))])
+                                .Wide(RecipesWidth),
                             Kit.Column(
                                     Kit.Row([
                                             .. Needed(s),

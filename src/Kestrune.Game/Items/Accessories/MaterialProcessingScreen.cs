@@ -12,7 +12,10 @@ public sealed partial class MaterialProcessingScreen : ActiveScreen
     public const string Panel = ScreenNames.MATERIAL_PROCESSING_SCREEN_STRING;
     const string Light = "Enhancement light effects";
 
-    static readonly Color Chosen = new(0.5f, 0.5f, 0.5f);
+    /// <summary>The chosen button stands on a gold face, where a spent button's grey would not read: it is lettered in ink.</summary>
+    static readonly Color Chosen = Palette.Ink;
+
+    static readonly Outline CategoryEdge = Tone.Blue.Lettering.Outline;
 
     public ItemExchangeInfo materialProcessingInfo = new();
     public int category,
@@ -49,9 +52,9 @@ public sealed partial class MaterialProcessingScreen : ActiveScreen
     {
         if (index >= materialProcessingInfo.categories.Count)
             return;
-        Mark(categoryButtons[categoryIndex], chosen: false);
+        Mark(categoryButtons[categoryIndex], chosen: false, CategoryEdge);
         (category, categoryIndex) = (materialProcessingInfo.GetCategory(index), index);
-        Mark(categoryButtons[index], chosen: true);
+        Mark(categoryButtons[index], chosen: true, CategoryEdge);
         var count = materialProcessingInfo.GetExchangeCount(category);
         for (var j = 0; j < makeItemButtons.Length; j++)
         {
@@ -71,18 +74,20 @@ public sealed partial class MaterialProcessingScreen : ActiveScreen
 
     void ChooseRecipe(int index, bool withSound)
     {
-        Mark(makeItemButtons[exchangeIdIndex], chosen: false);
+        Mark(makeItemButtons[exchangeIdIndex], chosen: false, default);
         if (withSound)
             PlayButtonSFX();
-        Mark(makeItemButtons[index], chosen: true);
+        Mark(makeItemButtons[index], chosen: true, default);
         (exchangeIdIndex, exchangeId) = (index, materialProcessingInfo.GetExchangeId(category, index));
         SetItems();
     }
 
-    static void Mark(Button button, bool chosen)
+    /// <summary>Unchosen, a button keeps its own edge; chosen, its ink needs none on the gold.</summary>
+    static void Mark(Button button, bool chosen, Outline edge)
     {
         button.Interactable = !chosen;
-        button.Owner.GetInChildren<Label>().IfExists()?.Color = chosen ? Chosen : Palette.Text;
+        if (button.Owner.GetInChildren<Label>().IfExists() is { } label)
+            (label.Color, label.Outline) = chosen ? (Chosen, default) : (Palette.Text, edge);
     }
 
     void SetItems()
