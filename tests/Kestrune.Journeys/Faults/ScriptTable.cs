@@ -268,6 +268,17 @@ static class ScriptTable
         // Only his necklace and rings are missing from the picture if it fails.
         new(Script.Guilds.PlayerSearch, Town, Inspecting) { Neighbour = Neighbour, IsExpendable = true },
         new(Script.Character.InfoAndStats, Town, Inspecting) { Neighbour = Neighbour },
+        // A member of his team, shown with the necklace and rings that it wears.
+        new(
+            Script.Guilds.CompanionAccessories,
+            Town,
+            "wait 2; touch Veteran2; until panel LobbyPlayerPanel; tap View Info; until panel EquipmentPanel; wait 2; "
+                + "tap Member0; until panel CompanionDetailPanel; wait 1"
+        )
+        {
+            Neighbour = $"{Town}; walk 17; wait 1",
+            NeighbourSave = "veteran",
+        },
         new(Script.Guilds.JoinGuild, Town, "tap Guild; until panel NoGuildPanel; wait 1; tap Qerra/SignUp; wait 1")
         {
             Neighbour = Founder,
@@ -373,6 +384,15 @@ static class ScriptTable
         new(Script.Rewards.OpenFragments, $"{Boxes}; tap Slot11; wait 0.5", "tap Open") { Shows = "ObtainPanel" },
         new(Script.BossRaid.RaidFragments, $"{Boxes}; tap Slot13; wait 0.5", "tap Open"),
         new(Script.BossRaid.RaidBest, Town, "tap Raid") { IsExpendable = true },
+        // The room's form is put away again, since its way home would make the room.
+        new(
+            Script.BossRaid.CheckStatusOnline,
+            $"{Town}; tap Raid; until panel BossRaidInfoPanel",
+            "tap Create a Room; wait 0.5; tap CancelButton"
+        )
+        {
+            IsExpendable = true,
+        },
         new(Script.Rewards.OpenChoice, $"{Boxes}; tap Slot14; wait 0.5; tap Open; tap Reward2", "tap Claim")
         {
             Shows = "ObtainPanel",
@@ -526,6 +546,11 @@ static class ScriptTable
         new(Script.Arena.ArenaClear, ArenaBout, "arena-fall; until panel ArenaClearScreen; wait 6"),
         // A raid of one, from its field to its end.
         new(Script.BossRaid.RaidEnd, $"{Town}; raid; wait 12", "raidend won; wait 4"),
+        // A raider who falls and goes home leaves the queue of those ready.
+        new(Script.BossRaid.RaidReadyToMatch, $"{Town}; raid; wait 12; fall", "tap Return to Town; wait 2")
+        {
+            IsExpendable = true,
+        },
         new(Script.DailyDungeon.DailyDungeonStatus, Dungeons, "tap DailyDungeonButton"),
         new(Script.Stages.DailyDungeonMonsters, DailyDungeon, "tap StartButton"),
         new(Script.DailyDungeon.DailyDungeonClear, DailyRun, "fight 20") { Shows = "DailyDungeonClearPanel" },
@@ -542,8 +567,6 @@ static class ScriptTable
     {
         [Script.Friends.RecommendedFriends] = OlderFriendLists,
         [Script.Friends.FriendRequests] = OlderFriendLists,
-        [Script.Guilds.CompanionAccessories] =
-            "Only a player inspecting another client's team posts it, which the profile journey plays.",
         [Script.Arena.ClassGroupRank] =
             "Only the duel menu posts it, which only the arena achievements' go buttons open, and the server lists none of those yet; the server's arena tests try its replies.",
         [Script.Duels.OneVsOne] = NoDuelMenu,
@@ -562,11 +585,8 @@ static class ScriptTable
         [Script.Blacksmith.TranscendencePreview] =
             "Only a piece about to gain its third or sixth red star asks, and no saved game holds one.",
         [Script.Trade.ProcessTrade] =
-            "Only two traders who have both confirmed post it; the trade journeys and the server's trade tests try its replies.",
+            "Only two traders who have both confirmed post it, after the steps of both; TradeFaultJourney meets it with each fault.",
         [Script.Trade.CancelTrade] = "Posted only after a refused acceptance, and nothing reads its reply.",
         [Script.Tutorial.TutorialDone] = "Nothing reads its answer, and only a character being guided posts it.",
-        [Script.BossRaid.RaidReadyToMatch] =
-            "Only a raider who falls and gives up posts it, and nothing reads its reply but the rule tests.",
-        [Script.BossRaid.CheckStatusOnline] = "Posted as a raid team is made, and nothing waits for it or reads it.",
     };
 }

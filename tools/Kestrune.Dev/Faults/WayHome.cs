@@ -25,6 +25,8 @@ static class WayHome
         "Close",
         "BackButton",
         "Back Button",
+        // From a companion's detail to the team that it stands in.
+        "CompanionBackButton",
         // Out of the mine and the jungle.
         "ExitButton",
         // From the arena's result to its lobby.
