@@ -5,6 +5,8 @@ namespace Kestrune.Journeys.Parties;
 /// <summary>The base of journeys that are played as a party.</summary>
 public abstract class PartyJourney : Journey
 {
+    const string TradeQuestion = "Are you sure to finalize the trade ?";
+
     // Clear of the townsfolk, of the HUD and of each other.
     static readonly float[] Places = [8, 9.5f, 6.5f, 11, 12.5f];
 
@@ -57,6 +59,28 @@ public abstract class PartyJourney : Journey
         UntilTogether(guest, view => view.Texts.Contains($"{NameOf(inviter)} has invited you to trade."), seconds: 3);
         guest.Do("tap TradeYes");
         UntilTogether(inviter, view => view.Panels.Contains("MyPlayerTradePanel"), seconds: 3);
+    }
+
+    /// <summary>Ann offers a sword and 125 gold, Bo 37 gold, and each sees the other's offer.</summary>
+    protected void Offer(Client ann, Client bo)
+    {
+        OpenTrade(ann, bo);
+        WaitTogether(TradeJourney.HintSeconds);
+        ann.Do("tap Slot3", "until panel TradeItemInfoPanel", "tap OfferButton");
+        ann.Do("tap GoldButton", "tap Key1", "tap Key2", "tap Key5", "tap KeyEnter");
+        bo.Do("tap GoldButton", "tap Key3", "tap Key7", "tap KeyEnter");
+        UntilTogether(bo, _ => bo.Get<int>("OtherPlayerTradeReceiverScreen.OfferedCount") == 1, seconds: 3);
+    }
+
+    /// <summary>Both register, go ready and say yes, Ann first.</summary>
+    protected void Confirm(Client ann, Client bo)
+    {
+        foreach (var player in (Client[])[ann, bo])
+            player.Do("tap DoneButton", "tap TradeButton");
+        UntilTogether(ann, view => view.Texts.Any(text => text.StartsWith(TradeQuestion)), seconds: 3);
+        UntilTogether(bo, view => view.Texts.Any(text => text.StartsWith(TradeQuestion)), seconds: 3);
+        ann.Do("tap YesButton");
+        bo.Do("tap YesButton");
     }
 
     protected static void Touch(Client player, Client other) =>

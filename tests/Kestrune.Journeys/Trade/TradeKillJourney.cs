@@ -5,8 +5,6 @@ namespace Kestrune.Journeys.Trade;
 /// <summary>A trade whose invitee's process is killed, while editing or at some moment of the commit.</summary>
 public sealed class TradeKillJourney : PartyJourney
 {
-    const string Question = "Are you sure to finalize the trade ?";
-
     /// <param name="killedAfter">How long into the invitee's commit it dies, in real milliseconds; none while editing.</param>
     [Theory]
     [InlineData(-1)]
@@ -20,23 +18,12 @@ public sealed class TradeKillJourney : PartyJourney
         var (ann, bo) = (players[0], players[1]);
         var before = Totals(ann, bo);
 
-        OpenTrade(ann, bo);
-        WaitTogether(TradeJourney.HintSeconds);
-        ann.Do("tap Slot3", "until panel TradeItemInfoPanel", "tap OfferButton");
-        ann.Do("tap GoldButton", "tap Key1", "tap Key2", "tap Key5", "tap KeyEnter");
-        bo.Do("tap GoldButton", "tap Key3", "tap Key7", "tap KeyEnter");
-        UntilTogether(bo, _ => bo.Get<int>("OtherPlayerTradeReceiverScreen.OfferedCount") == 1, seconds: 3);
-
+        Offer(ann, bo);
         if (killedAfter < 0)
             bo.Kill();
         else
         {
-            foreach (var player in (Client[])[ann, bo])
-                player.Do("tap DoneButton", "tap TradeButton");
-            UntilTogether(ann, view => view.Texts.Any(text => text.StartsWith(Question)), seconds: 3);
-            UntilTogether(bo, view => view.Texts.Any(text => text.StartsWith(Question)), seconds: 3);
-            ann.Do("tap YesButton");
-            bo.Do("tap YesButton");
+            Confirm(ann, bo);
             bo.KillDuring("wait 3", TimeSpan.FromMilliseconds(killedAfter));
         }
         UntilTogether(ann, view => view.Panels.SequenceEqual(["LobbyHUDPanel", "DynamicErrorPanel"]), seconds: 40);
@@ -63,7 +50,7 @@ public sealed class TradeKillJourney : PartyJourney
     static int Gold(Client player) => player.Get<int>("GameInformation.PlayerGold");
 
     /// <summary>The gold of both and the count of their goods, which a trade moves between them but never makes.</summary>
-    static (int Gold, int Holdings, int AnnGold) Totals(Client ann, Client bo) =>
+    internal static (int Gold, int Holdings, int AnnGold) Totals(Client ann, Client bo) =>
         (
             Gold(ann) + Gold(bo),
             ann.Do("audit")["holdings"]!.AsArray().Count + bo.Do($"audit {ann.Folder}")["holdings"]!.AsArray().Count,
