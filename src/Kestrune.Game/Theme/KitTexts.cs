@@ -46,9 +46,9 @@ public static class KitTexts
                 .Tall(40)
                 .FillWidth();
 
-        /// <summary>A heading on parchment, edged so that its gold reads on the pale band.</summary>
+        /// <summary>A heading on parchment, lettered in ink: the band turns pale there, where gold would hardly read.</summary>
         public static Image ParchmentHeading(string text) =>
-            Kit.Heading(Kit.Label(text, Style.Heading with { Outline = new Outline(Palette.Night, 2) }));
+            Kit.Heading(Kit.Label(text, Style.Heading with { Color = Palette.Ink }));
 
         /// <summary>The red banner of a victory, a reward or a level gained.</summary>
         public static Image Ribbon(string text) => Kit.Ribbon(Kit.Title(text));
