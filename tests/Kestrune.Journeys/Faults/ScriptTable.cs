@@ -424,6 +424,13 @@ static class ScriptTable
         ),
         // The smith.
         new(Script.Blacksmith.UpgradeEquipment, Upgrade, "tap StartButton"),
+        // Every upgrade marks the smith's lesson done, as the first one did; nothing reads the answer.
+        // A second try finds the first try's upgraded sword among the materials, and is asked to go on.
+        new(Script.Tutorial.TutorialDone, Upgrade, "tap StartButton; wait 2")
+        {
+            IsExpendable = true,
+            Again = "tap YesButton; wait 0.5; tap StartButton; wait 2",
+        },
         new(Script.Blacksmith.AdvancePreview, Advance, "tap Slot12"),
         new(Script.Blacksmith.Advance, $"{Advance}; tap Slot12; wait 1", "tap StartButton"),
         new(Script.Blacksmith.LimitBreak, LimitBreak, "tap StartButton"),
@@ -587,6 +594,5 @@ static class ScriptTable
         [Script.Trade.ProcessTrade] =
             "Only two traders who have both confirmed post it, after the steps of both; TradeFaultJourney meets it with each fault.",
         [Script.Trade.CancelTrade] = "Posted only after a refused acceptance, and nothing reads its reply.",
-        [Script.Tutorial.TutorialDone] = "Nothing reads its answer, and only a character being guided posts it.",
     };
 }
