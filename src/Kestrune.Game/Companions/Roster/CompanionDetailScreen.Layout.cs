@@ -90,9 +90,15 @@ partial class CompanionDetailScreen
     public static SceneObject Stand(SceneObject spawner, StarRow stars, Label level, Vector2 size) =>
         Kit.Column(Kit.Stage(spawner).Sized(size.X, size.Y), Kit.Row(stars, level).Spaced(8)).Spaced(4);
 
+    /// <summary>Room for "Damage Reflection", the longest option's name, at the size of the others.</summary>
+    const float OptionNameWidth = 185;
+
     static SceneObject Stats(CompanionDetailScreen s)
     {
-        s.NameLabel = Kit.Many(4, row => Kit.Label(Style.Muted).Named($"Option{row}").Aligned(Anchor.Left).Wide(150));
+        s.NameLabel = Kit.Many(
+            4,
+            row => Kit.Label(Style.Muted).Named($"Option{row}").Aligned(Anchor.Left).Wide(OptionNameWidth)
+        );
         s.ValueLabel = Kit.Many(
             4,
             row => Kit.Label(Style.Strong).Named($"OptionValue{row}").Aligned(Anchor.Right).Wide(70)
