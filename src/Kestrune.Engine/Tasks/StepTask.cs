@@ -81,9 +81,13 @@ public sealed class StepTask
         spareTasks.Push(this);
     }
 
-    /// <summary>The compiler names an iterator's class after its method: &lt;Name&gt;d__3.</summary>
+    /// <summary>
+    /// The compiler names an iterator's class after its method: &lt;Name&gt;d__3. Steps written out by hand go by their
+    /// own class's name.
+    /// </summary>
     internal bool IsNamed(string method) =>
-        source.Name.AsSpan(1).StartsWith(method) && source.Name.AsSpan(1 + method.Length).StartsWith('>');
+        (source.Name.AsSpan(1).StartsWith(method) && source.Name.AsSpan(1 + method.Length).StartsWith('>'))
+        || source.Name == method;
 
     internal bool IsDue(WaitPhase phase) =>
         awaited switch

@@ -71,6 +71,16 @@ public sealed class StepTaskTests : EngineTest
     }
 
     [Fact]
+    public void Steps_written_out_by_hand_are_stopped_by_their_class_name()
+    {
+        var pause = new Pause();
+        host.Launch(pause.Again());
+        host.StopTask(nameof(Pause));
+        Frames(2);
+        Assert.Equal(0, pause.Ended);
+    }
+
+    [Fact]
     public void Delayed_calls_can_be_cancelled_singly()
     {
         host.CallEvery(0.1f, 0.1f, Count);

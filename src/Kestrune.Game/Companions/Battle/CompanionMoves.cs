@@ -14,6 +14,9 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
     float treanOrigPosition;
     bool isTreantWillMove;
 
+    [NotCopied]
+    CompleteAnim? completion;
+
     PetItem Record => companion.Record;
 
     /// <summary>Its skill throws its whole body onto its target, which none can strike meanwhile.</summary>
@@ -74,7 +77,12 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
     }
 
     /// <summary>Acts on an animation's end, once it has had time to play.</summary>
-    public void Await(string animation) => companion.Launch(CompleteAnim(animation));
+    public void Await(string animation)
+    {
+        var steps = completion is { IsBusy: false } ? completion : new CompleteAnim(this, companion);
+        completion ??= steps;
+        companion.Launch(steps.Of(animation, companion.pet.Duration(animation)));
+    }
 
     /// <summary>Drops the move in progress, with its unreleased bullets and its cut scene.</summary>
     public void Interrupt()
@@ -210,10 +218,45 @@ public sealed class CompanionMoves(CompanionBehaviour companion)
             yield return null;
     }
 
-    IEnumerator CompleteAnim(string DoneAnim)
+    /// <summary>
+    /// Waits out an animation, in which time that the rig stands still does not count, then completes it. Every move
+    /// and every flinch ends so, so one set of steps serves them all, unless another run still has it. Its tasks go by
+    /// its name, as an iterator's would.
+    /// </summary>
+    sealed class CompleteAnim(CompanionMoves moves, CompanionBehaviour companion) : IReusedSteps
     {
-        yield return Playing(companion.pet.Duration(DoneAnim));
-        Complete(DoneAnim);
+        string animation = "";
+        float left;
+        bool isBusy,
+            isWaiting;
+
+        public bool IsBusy => isBusy;
+
+        public object? Current => null;
+
+        public CompleteAnim Of(string animation, float seconds)
+        {
+            (this.animation, left, isBusy, isWaiting) = (animation, seconds, true, false);
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (!isBusy)
+                return false;
+            if (isWaiting)
+                left -= companion.pet.TimeScale == 0 ? 0 : Clock.Delta;
+            isWaiting = true;
+            if (left > 0)
+                return true;
+            isBusy = false;
+            moves.Complete(animation);
+            return false;
+        }
+
+        public void Abandon() => isBusy = false;
+
+        public void Reset() => Abandon();
     }
 
     /// <summary>What the end of an animation that has played does: frees the companion, or puts it away.</summary>

@@ -20,6 +20,8 @@ public sealed class CompanionWounds(CompanionBehaviour companion)
     /// <summary>The damage of the hit that froze it.</summary>
     public int drainDamage;
 
+    Shaking? shaking;
+
     Pet_Info Stats => companion.thisPetInfo;
 
     public void PetTakeDamage(SceneObject enemy, int totalEnemyDamage, string enemyName, string enemyAnimation)
@@ -126,17 +128,49 @@ public sealed class CompanionWounds(CompanionBehaviour companion)
     void TakeDamageCloseCompanion(SceneObject enemy)
     {
         var away = enemy.Position.X <= companion.Position.X ? 1 : -1;
-        companion.Launch(Shake());
+        // A hit while it shakes only adds its push.
+        if (shaking is not { IsBusy: true })
+            companion.Launch((shaking ??= new Shaking(companion)).Again());
         companion.Require<Body>().AddImpulse(Vector3.UnitX * away * TAKEDAMAGE__IMPULSE);
     }
 
-    IEnumerator Shake()
+    /// <summary>Shakes it to and fro. A fighter up close is hit again and again, so one set of steps serves each hit.</summary>
+    sealed class Shaking(CompanionBehaviour companion) : IReusedSteps
     {
-        for (int left = TAKEDAMAGE_TIMES, way = -1; left >= 0; left--, way = -way)
+        int left,
+            way;
+        bool isBusy,
+            isShaking;
+
+        public bool IsBusy => isBusy;
+
+        public object? Current { get; } = Wait.Seconds(TAKEDAMAGE_TIME_CLOSECOMPANION);
+
+        public Shaking Again()
         {
-            yield return Wait.Seconds(TAKEDAMAGE_TIME_CLOSECOMPANION);
-            companion.Position += Vector3.UnitX * way * TAKEDAMAGE_DISTANCE_CLOSECOMPANION;
+            (left, way, isBusy, isShaking) = (TAKEDAMAGE_TIMES, -1, true, false);
+            return this;
         }
+
+        public bool MoveNext()
+        {
+            if (!isBusy)
+                return false;
+            if (isShaking)
+            {
+                companion.Position += Vector3.UnitX * way * TAKEDAMAGE_DISTANCE_CLOSECOMPANION;
+                (left, way) = (left - 1, -way);
+            }
+            isShaking = true;
+            if (left >= 0)
+                return true;
+            isBusy = false;
+            return false;
+        }
+
+        public void Abandon() => isBusy = false;
+
+        public void Reset() => Abandon();
     }
 
     void Freeze(int damage)
