@@ -161,8 +161,25 @@ public sealed class SoundManager
             (idle.Player.IgnoresMasterVolume, idle.Player.Volume) = (false, 1);
             return idle;
         }
-        return new SceneObject(EffectObjectName).Add<SoundPlayer>().Owner.Add<SoundInstanceManager>();
+        return MakeSoundObject();
     }
+
+    /// <summary>
+    /// Behind a loading screen: idle sound objects up to so many, so that a crowded fight's blows and cries, each heard
+    /// for a while, make none.
+    /// </summary>
+    public void StockSoundObjects(int count)
+    {
+        var idle = 0;
+        foreach (var sound in soundObjectList)
+            if (sound.Exists())
+                idle++;
+        for (; idle < count; idle++)
+            StoreAudioObject(MakeSoundObject());
+    }
+
+    static SoundInstanceManager MakeSoundObject() =>
+        new SceneObject(EffectObjectName).Add<SoundPlayer>().Owner.Add<SoundInstanceManager>();
 
     static void Store(string key, float volume)
     {

@@ -4,6 +4,9 @@ namespace Kestrune.Game.Modes.Stages.Driver;
 static class BattleShows
 {
     const int CriticalOdds = 10000;
+
+    // A run of critical hits shows this many banners at once, the older rising away.
+    const int CriticalsAtOnce = 4;
     const float EchoLead = 0.42f;
     const float BadgeScale = 0.5f;
 
@@ -58,6 +61,13 @@ static class BattleShows
         };
         if (TemplateRegistry.Find(template)?.Instantiate(companion.Require<CompanionBehaviour>().petType) is { } badge)
             (badge.LocalPosition, badge.LocalScale) = (BadgePlace, new Vector3(BadgeScale));
+    }
+
+    /// <summary>Behind a loading screen: hidden banners of a critical hit, as many as show at once after a run of them.</summary>
+    public static void StockCriticals(SceneObject holder)
+    {
+        for (var stocked = holder.Children.Count; stocked < CriticalsAtOnce; stocked++)
+            TemplateRegistry.Get(CriticalHit.TemplateName).Instantiate(holder).SetActive(false);
     }
 
     /// <summary>The banners are kept oldest first, so a hidden one is found at the front and the showing one at the back.</summary>

@@ -17,6 +17,10 @@ public sealed class StageLoading(ForestGenerator driver)
     // A skill strikes again before the hit that it showed on a monster has played out.
     const int SkillHitsOnEach = 2;
 
+    // The hero's and the companions' own sounds, beside about one a monster that the field's blows and cries keep
+    // playing at once.
+    const int SoundsBesideTheField = 32;
+
     // A thrown monster lands again while the puff of its arrival's landing may still be playing.
     const int PuffsOnEach = 2;
 
@@ -126,7 +130,8 @@ public sealed class StageLoading(ForestGenerator driver)
     /// <summary>
     /// Fills the pools of what hits and arrivals show, for so many monsters on the field at once, so that a fight
     /// makes none of them: the arrival, the puffs of dust and the mini-map's marker of each, each of the hero's skills
-    /// and its hit, and each companion's hits, shots and banner.
+    /// and its hit, each companion's hits, shots and banner, the banners of critical hits, and the objects that play
+    /// the fight's sounds.
     /// </summary>
     public static void StockEffects(int monsters)
     {
@@ -135,6 +140,9 @@ public sealed class StageLoading(ForestGenerator driver)
         pools.EntranceAnimPool.Stock(EffectTemplates.Entrance, monsters);
         pools.BounceAnimPool.Stock(EffectTemplates.BounceSmoke, monsters * PuffsOnEach);
         pools.StockMarkers(monsters);
+        SoundManager.Instance.StockSoundObjects(monsters + SoundsBesideTheField);
+        if (BattleScene.HasDriver)
+            BattleShows.StockCriticals(BattleScene.Driver.criticalHitCanvas);
         foreach (var slot in SkillsDataHandler.Instance.EquippedSkillsSlotList)
             if (slot.SkillItemData is { skillStatus: SkillStatus.EQUIPPED } skill)
             {
