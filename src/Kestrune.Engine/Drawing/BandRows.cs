@@ -23,10 +23,11 @@ sealed class BandRows
     // set up again in each, which thin bands would pay for more often than they gain.
     const int Shortest = 2;
 
-    // Where the shortest band would still cost more than this many times an even share of the frame, more than a
-    // thread's share with twice as many bands as threads, as under thirty monsters' entrances, the busy rows are cut
-    // finer, into as many bands again at most and half as short: set up again more often, but spread over the threads.
-    const double Crowded = 2;
+    // Where the shortest band would still cost more than this many times an even share of the frame, half as much
+    // again as a thread's share with twice as many bands as threads, the busy rows are cut finer, into as many bands
+    // again at most and half as short: set up again more often, but spread over the threads. Lower, it would cut an
+    // ordinary crowd's feet finer in most frames, and spend more processor time than it saves.
+    const double Crowded = 3;
     const int Finer = 2;
 
     // Halvings of the cost a band that the rows are laid out by, at most, and how near to the least it need come.
