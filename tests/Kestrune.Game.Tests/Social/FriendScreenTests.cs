@@ -72,6 +72,43 @@ public sealed class FriendScreenTests : ScreenTest
     }
 
     [Fact]
+    public void Backing_out_of_a_friends_equipment_gives_the_player_his_own_companions_again()
+    {
+        var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
+        // The town's HUD waits for an avatar that no test brings.
+        Frames();
+        Screens.Close(LoadingWindowScreen.Panel);
+        GameInformation.UserIDRandNumber = 7;
+        Open(Players(("Ann", 3)));
+        server.Reply(
+            Script.Character.CompanionTeam,
+            $"{{'{Script.Character.CompanionTeam.ReplyKey}':{{'retCode':1,'{Script.Character.Worn.TeamRows}':[]}}}}"
+        );
+        server.Reply(Script.Guilds.PlayerSearch, Answered(Script.Guilds.PlayerSearch));
+        server.Reply(Script.Character.EquippedItems, Answered(Script.Character.EquippedItems));
+        server.Reply(
+            Script.Character.InfoAndStats,
+            $"{{'{Script.Character.InfoAndStats.ReplyKey}':{{'retCode':1,'{Script.Character.Info.Rows}':[{{'PlayerLevel':20}}]}}}}"
+        );
+        Tap(World.Find("Ann")!.FindDeep("Info")!);
+        Seconds(2);
+        Assert.Equal("10", Account(Script.Character.CompanionTeam));
+
+        Tap(Screens.Find<BackScreen>(BackScreen.Panel)!.BackButton);
+        Seconds(1);
+        Assert.DoesNotContain(FriendListScreen.Panel, Panels);
+        hud.StartTask(hud.ShowCompanionInventory());
+        Seconds(1);
+        Assert.Equal("7", Account(Script.Character.CompanionTeam));
+    }
+
+    /// <summary>The account whose records the last call of the script asked for.</summary>
+    string Account(Script script) =>
+        FormOf(script).Split('&').Select(pair => pair.Split('=')).First(pair => pair[0] == Script.Common.Field.Account)[
+            1
+        ];
+
+    [Fact]
     public void A_list_arrives_whole_a_blocked_one_without_its_last_columns_and_a_refusal_keeps_the_old_copy()
     {
         server.Reply(FriendList, Listed(FriendList, Reply.Players, Players(("Ann", 3), ("Bo", 0))));

@@ -32,8 +32,16 @@ public sealed partial class FriendListScreen : ActiveScreen
         GiveBackTheTown();
     }
 
-    /// <summary>The top bar's back press over a friend's equipment closes the list with it.</summary>
-    public override void CloseRun() => GiveBackTheTown();
+    /// <summary>
+    /// The top bar's back press over a friend's equipment closes the list with it, and ends the inspection, so that the
+    /// player's own companions are what the town's pages load next.
+    /// </summary>
+    public override void CloseRun()
+    {
+        if (LobbyHUDScreen.Current is { } hud)
+            hud.otherPlayerInfoClicked = hud.otherPlayerPetClicked = false;
+        GiveBackTheTown();
+    }
 
     /// <summary>Puts the chat button back where the HUD's friend button raised it from, and shows the chat again.</summary>
     static void GiveBackTheTown()
