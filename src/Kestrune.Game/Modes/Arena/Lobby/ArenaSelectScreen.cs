@@ -74,7 +74,7 @@ public sealed class ArenaSelectScreen : ActiveScreen, IArenaMenu
             onClick,
             Kit.Column(
                     Kit.Icon(icon, 140),
-                    title = Kit.Label(Style.Huge with { Size = 40 }).Named("Title"),
+                    title = Kit.Label(ArenaScreen.ModeTitle).Named("Title"),
                     Kit.Divider(),
                     description = Kit.Label(Style.Title).Named("Description")
                 )

@@ -65,13 +65,16 @@ public sealed class ArenaScreen : ActiveScreen
         );
     }
 
+    /// <summary>A mode's name on its banner: white, since the gold of a heading would vanish on the gold banner.</summary>
+    public static readonly Style ModeTitle = Style.Huge with { Size = 40, Color = Palette.Text };
+
     /// <summary>Each mode hangs as a banner of the arena's hall, in its own colour.</summary>
     static Button Mode(string caption, string banner, Sprite icon, Action onClick)
     {
         var button = Kit.Button(
             Tone.Blue,
             onClick,
-            Kit.Column(Kit.Icon(icon, 128), Kit.Label(caption, Style.Huge with { Size = 40 })).Spaced(24)
+            Kit.Column(Kit.Icon(icon, 128), Kit.Label(caption, ModeTitle)).Spaced(24)
         );
         button.Image.Sprite = Art.Sprite(Bundle.Arena, banner) ?? button.Image.Sprite;
         return button.Growing().FillHeight();
