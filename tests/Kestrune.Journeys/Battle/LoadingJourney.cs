@@ -12,6 +12,11 @@ public sealed class LoadingJourney : Journey
     // makes its garbage again adds a hundred or more, as each did before it was mended.
     const int MostBytesPerFrame = 200;
 
+    // The frames' own in the first crowd's 20 seconds, measured at 201 to 242 bytes (520 to 560 before the field's
+    // shots, puffs, markers, sounds and tasks were stocked behind the loading screen): each thing stocked that is made
+    // again in the fight adds some tens.
+    const int MostBytesPerFrameAtFirst = 300;
+
     [Theory]
     [InlineData("veteran", 165, "a boss that summons, four companions and the great skills")]
     [InlineData("novice", 90, "a boss that shoots, and a companion that summons")]
@@ -58,9 +63,12 @@ public sealed class LoadingJourney : Journey
     public void A_crowd_of_120_makes_little_garbage_on_the_main_thread()
     {
         var game = Start("veteran");
-        // The first crowd stocks what the field needs, and has the code compiled.
-        var crowd = game.Do("enter", "draw", "stage 100", "measure 120", "measure 120");
+        // In its first 20 seconds the field comes on, its code runs for the first time and its pools are first drawn
+        // on; the driver's own upkeep of it, bringing on its monsters, is left out.
+        var first = game.Do("enter", "draw", "stage 100", "measure 120");
+        var again = game.Do("measure 120");
 
-        Assert.InRange((int)crowd["bytesPerFrame"]!, 0, MostBytesPerFrame);
+        Assert.InRange((int)first["gameBytesPerFramePlayed"]!, 0, MostBytesPerFrameAtFirst);
+        Assert.InRange((int)again["bytesPerFrame"]!, 0, MostBytesPerFrame);
     }
 }
