@@ -11,8 +11,9 @@ sealed class BandRows
     // does not tear the bands apart.
     const double Kept = 0.5;
 
-    // The rows stay where they are while no band took this much longer than the bands' mean: a shape's smoothed edge
-    // across the line between two bands may differ by a shade, which should not shimmer as the bands move.
+    // The rows stay where they are while the dearest band's share of the frame is no more than this many times what it
+    // was laid out to be: a shape's smoothed edge across the line between two bands may differ by a shade, which should
+    // not shimmer as the bands move. A crowd's feet always make one band dearer than the mean.
     const double Uneven = 1.25;
 
     // A band is at most this many times as tall as an even share of the rows: when the frame changes at once, as a
@@ -42,6 +43,9 @@ sealed class BandRows
     readonly int shortest;
     readonly double[] costs;
     readonly double[] bandCosts;
+
+    // The dearest band's share of the frame as the rows were laid out, or none while they stand evenly.
+    double planned;
 
     /// <param name="bands">As many as there are rows at most.</param>
     public BandRows(int bands, int height)
@@ -85,6 +89,7 @@ sealed class BandRows
         Array.Clear(costs);
         for (var band = 0; band < Count; band++)
             order[band] = band;
+        planned = 0;
     }
 
     /// <summary>
@@ -102,8 +107,11 @@ sealed class BandRows
             for (var y = Top(band); y < Bottom(band); y++)
                 total += costs[y] = costs[y] * Kept + row * (1 - Kept);
         }
-        if (total <= 0 || (Count == bands && longest <= Uneven * sum / Count))
+        if (total <= 0 || longest <= Uneven * planned * sum)
+        {
+            Order();
             return;
+        }
         var even = total / bands;
         var (laid, dearest) = Lay(Least(bands, shortest, total), shortest, tops);
         // Thinner bands where they are dear, and those of the rest as they would be.
@@ -120,7 +128,7 @@ sealed class BandRows
             Array.Copy(tops, tallestBand + 1, tops, tallestBand + 2, Count - tallestBand);
             tops[tallestBand + 1] = (tops[tallestBand] + tops[tallestBand + 2]) / 2;
         }
-        Order();
+        planned = Order();
     }
 
     // The least cost a band with which the rows, each band taking all that it may from the top, fit in so many bands.
@@ -161,19 +169,23 @@ sealed class BandRows
         return (band, dearest);
     }
 
-    // The dearest bands first, by what their rows cost; an insertion sort, since it runs every frame on a few bands.
-    void Order()
+    // The dearest bands first, by what their rows cost; an insertion sort, since it runs on a few bands. Says the
+    // dearest band's share of the frame.
+    double Order()
     {
+        var (dearest, sum) = (0.0, 0.0);
         for (var band = 0; band < Count; band++)
         {
             var cost = 0.0;
             for (var y = Top(band); y < Bottom(band); y++)
                 cost += costs[y];
             bandCosts[band] = cost;
+            (dearest, sum) = (Math.Max(dearest, cost), sum + cost);
             var turn = band;
             for (; turn > 0 && bandCosts[order[turn - 1]] < cost; turn--)
                 order[turn] = order[turn - 1];
             order[turn] = band;
         }
+        return sum > 0 ? dearest / sum : 0;
     }
 }

@@ -30,6 +30,12 @@ public sealed class BandRowsTests
             band => Assert.InRange(rows.Bottom(band) - rows.Top(band), Even / 2, 3 * Even)
         );
         AssertDearestFirst(rows, Cost);
+
+        // Costs as they were laid out for, give or take a tenth from frame to frame, leave the rows where they stand.
+        var tops = Tops(rows);
+        for (var frame = 0; frame < 20; frame++)
+            rows.Share([.. each.Select((cost, band) => (long)(1000 * cost * (1 + 0.1 * ((frame + band) % 3 - 1))))]);
+        Assert.Equal(tops, Tops(rows));
     }
 
     // Thirty monsters' entrances at their feet: a few rows dearer than half an even share of the frame can hold.
