@@ -90,6 +90,12 @@ public sealed class EnemyShowText : Component
     /// <summary>A raid number's line, grown, in the world.</summary>
     public static float RaidLine(float effectScale) => RaidFontSize / PixelsPerUnit * RaidScale * effectScale;
 
+    /// <summary>A number's line at its size, in the world, where it is drawn at its own scale.</summary>
+    public static float Line(int size) => size / PixelsPerUnit;
+
+    /// <summary>How fast a rising number creeps up once it has grown, in the world a second, at its own scale.</summary>
+    public static float Creep => DriftRise / DriftInterval / PixelsPerUnit;
+
     /// <summary>How long a number shows, in seconds.</summary>
     public static float Life => Lifetime;
 
