@@ -44,7 +44,7 @@ public sealed class GuildJourney : PartyJourney
         OpenGuild(ann);
         var members = ann.Look().Texts;
         Assert.True(Array.IndexOf(members, annName) < Array.IndexOf(members, boName));
-        Assert.Equal(2, members.Count(text => text == "Exist"));
+        Assert.Equal(2, members.Count(text => text == "Online"));
 
         // The applicant's own page opens once the town asks what became of his application.
         OpenGuild(bo);
