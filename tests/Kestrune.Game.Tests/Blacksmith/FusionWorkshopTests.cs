@@ -160,6 +160,32 @@ public sealed class FusionWorkshopTests : ScreenTest
         );
     }
 
+    [Fact]
+    public void A_shield_goes_in_and_out_by_its_own_stack_and_another_shield_changes_nothing()
+    {
+        server.Reply(StatPreview, Preview);
+        screen.StartTask(screen.SetUpgradeItem(Sword(5012, 50, 3), 3));
+        Frames(2);
+        var (mine, other) = (Shield(31), Shield(32));
+
+        Assert.True(screen.TakeOrPlaceShield(mine, 2));
+        Assert.False(screen.TakeOrPlaceShield(other, 5));
+        Assert.Equal((true, 31), (screen.hasShield, screen.ShieldRequirement.ItemID));
+
+        Assert.True(screen.TakeOrPlaceShield(mine, 2));
+        Assert.Equal((false, false), (screen.hasShield, screen.ShieldRequirement.IsFilled));
+    }
+
+    static MaterialItem Shield(int id) =>
+        new()
+        {
+            itemID = id,
+            materialName = "Shield",
+            materialType_ID = 18,
+            material_EquipmentID = 310,
+            materialCount = 3,
+        };
+
     void Take(WeaponItem piece, MaterialItem stone, BlacksmithFusionScreen? screen = null, string preview = Preview)
     {
         var work = screen ?? this.screen;

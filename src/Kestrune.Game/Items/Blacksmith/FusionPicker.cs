@@ -91,21 +91,8 @@ public static class FusionPicker
             }
             if (material.materialType_ID == ShieldType)
             {
-                if (screen.ShieldRequirement.IsFilled)
-                {
-                    if (screen.ShieldRequirement.ItemID != material.itemID)
-                        yield break;
-                    screen.ShieldRequirement.ResetShield();
-                    screen.ShieldView.ResetShieldLoader();
-                    screen.hasShield = false;
-                }
-                else
-                {
-                    screen.ShieldRequirement.Hold(material, inventorySlotIndex);
-                    screen.ShieldView.InitializeRequirementValues(material.materialName, "MAGICAL", 1, false, false);
-                    screen.hasShield = true;
-                }
-                yield return RefillMaterials();
+                if (screen.TakeOrPlaceShield(material, inventorySlotIndex))
+                    yield return RefillMaterials();
                 yield break;
             }
             if (Array.IndexOf(StoneTypes, material.materialType_ID) < 0)
@@ -115,6 +102,28 @@ public static class FusionPicker
             }
             yield return screen.TakeOrPlaceStone(material, inventorySlotIndex, StoneTap.InBag);
             yield return RefillMaterials();
+        }
+
+        /// <summary>
+        /// Puts the shield in its place, or takes it out when its own stack is tapped again; another shield while one
+        /// is in place changes nothing. Says whether the place changed.
+        /// </summary>
+        public bool TakeOrPlaceShield(MaterialItem shield, int inventorySlotIndex)
+        {
+            var slot = screen.ShieldRequirement;
+            if (!slot.IsFilled)
+            {
+                slot.Hold(shield, inventorySlotIndex);
+                screen.ShieldView.InitializeRequirementValues(shield.materialName, "MAGICAL", 1, false, false);
+                screen.hasShield = true;
+                return true;
+            }
+            if (slot.ItemID != shield.itemID)
+                return false;
+            slot.ResetShield();
+            screen.ShieldView.ResetShieldLoader();
+            screen.hasShield = false;
+            return true;
         }
 
         /// <summary>

@@ -134,19 +134,7 @@ public sealed class InventoryRequirement : OwnedMaterialRow
                 yield break;
             if (stack.materialType_ID == ShieldType)
             {
-                var shield = fusion.ShieldRequirement;
-                if (!shield.IsFilled)
-                {
-                    shield.Hold(stack, slotindex);
-                    fusion.ShieldView.InitializeRequirementValues(stack.materialName, "MAGICAL", 1, false, false);
-                    fusion.hasShield = true;
-                }
-                else if (shield.ItemID == stack.itemID)
-                {
-                    shield.ResetShield();
-                    fusion.ShieldView.ResetShieldLoader();
-                    fusion.hasShield = false;
-                }
+                fusion.TakeOrPlaceShield(stack, slotindex);
                 Finish(grid, Close);
                 yield break;
             }
