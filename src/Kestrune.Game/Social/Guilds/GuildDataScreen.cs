@@ -172,8 +172,10 @@ public sealed partial class GuildDataScreen : Component
             m_JoinCondition == eJoinCondition.Free ? FreeJoinText : m_JoinCondition.ToString()
         );
         SetButtonLabel();
-        m_Yesterday_attendanceLabel.Text = $"{m_Yesterday_attendanceCount} {Localization.Get("people")}";
-        m_attendanceLabel.Text = $"{m_attendanceCount} {Localization.Get("people")}";
+        m_Yesterday_attendanceLabel.Text =
+            $"{m_Yesterday_attendanceCount} {Localization.Get(m_Yesterday_attendanceCount == 1 ? "person" : "people")}";
+        m_attendanceLabel.Text =
+            $"{m_attendanceCount} {Localization.Get(m_attendanceCount == 1 ? "person" : "people")}";
         m_GuildRankingLabel.Text =
             m_GuildRanking < 1
                 ? Localization.Get("Not measurable.")
