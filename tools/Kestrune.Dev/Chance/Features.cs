@@ -42,9 +42,11 @@ static class Features
             "until panel ChaosGateStartPanel",
             "tap StartButton",
             "until 60 scene Forest",
-            // A defence ends only when the castle falls: a player who stands aside lets the monsters through.
+            // A defence ends when the castle or its defender falls; a strong defender holds the door for minutes, so
+            // the road fights a while and then lets the hero fall, as the defence's journey does.
             "wait 1",
-            "key Left 30",
+            "fight 25",
+            "fall",
             "until 60 panel ChaosGateClearPanel"
         ),
         new(
