@@ -42,11 +42,9 @@ static class Features
             "until panel ChaosGateStartPanel",
             "tap StartButton",
             "until 60 scene Forest",
-            // A defence ends when the castle or its defender falls; a strong defender holds the door for minutes, so
-            // the road fights a while and then lets the hero fall, as the defence's journey does.
+            // A defence ends only when the castle falls: a player who stands aside lets the monsters through.
             "wait 1",
-            "fight 25",
-            "fall",
+            "key Left 30",
             "until 60 panel ChaosGateClearPanel"
         ),
         new(
