@@ -42,10 +42,11 @@ static class Features
             "until panel ChaosGateStartPanel",
             "tap StartButton",
             "until 60 scene Forest",
-            // A defence ends only when the castle falls: a player who stands aside lets the monsters through.
+            // A defence ends only when the castle falls: a player who stands aside at its door lets the monsters
+            // through, though a hero and companions grown strong hold them off for minutes.
             "wait 1",
             "key Left 30",
-            "until 60 panel ChaosGateClearPanel"
+            "until 600 panel ChaosGateClearPanel"
         ),
         new(
             "daily dungeon",
