@@ -4,12 +4,17 @@ namespace Kestrune.Game.Items.Blacksmith;
 /// chance, the price and the start at the foot.</summary>
 partial class BlacksmithFusionScreen
 {
-    const float PieceSide = 132;
+    const float PieceSide = 120;
     const float MaterialSide = 48;
     const int SmeltingMaterials = 2;
     const float LightScale = 120;
     const float GlowScale = 110;
     const float HelpWidth = 170;
+
+    // The hint's own strip above the pieces, so that it never covers the main piece's level; the bubble rises into
+    // the gap under the heading.
+    const float HintHeight = 18;
+    const float HintRise = 18;
 
     [Template(FusionPanel, Bundle.Ui)]
     static SceneObject BuildFusion() => Build(isFusion: true);
@@ -63,7 +68,7 @@ partial class BlacksmithFusionScreen
         return s.startButton = button.Owner;
     }
 
-    // The main piece, an arrow, and the product with its glow; the hint floats over them.
+    // The main piece, an arrow, and the product with its glow, under the hint's strip.
     static SceneObject Pieces(BlacksmithFusionScreen s)
     {
         s.UpgradeSlotItem = Kit.Part<UpgradeSlot>(slot =>
@@ -78,13 +83,13 @@ partial class BlacksmithFusionScreen
         var glow = Effect("FusionGlow", "SmithLight", GlowScale);
         s.fusionGlowingEffect = glow.Owner;
         s.HintContainer = Kit.Bubble(s.MessageOneLabel = Kit.Label(Style.Strong))
-            .Pinned(Anchor.Top, 0, -4)
+            .Pinned(Anchor.Top, 0, HintRise)
             .Untouchable()
             .Hidden()
             .Owner;
         return Kit.Area(
             560,
-            PieceSide + 64,
+            HintHeight + PieceSide + 64,
             Kit.Row(
                     Kit.Column(
                             s.UpgradeSlotItem.Owner.Holding(
