@@ -330,6 +330,13 @@ static class ScriptTable
         {
             Neighbour = Trading,
         },
+        // An invitation from a neighbour who has left the town when it is accepted: the server refuses to open the
+        // trade, and the game closes it there. The neighbour invites only once, so no second try follows a failure.
+        new(Script.Trade.CancelTrade, "enter; wait 0.1; home", "until control TradeYes; tap TradeYes; wait 1")
+        {
+            Neighbour = $"{Trading}; tap SettingsButton; tap Character Select; until control StartButton",
+            IsExpendable = true,
+        },
         new(Script.Settings.RankingReward, Settings, "tap Wallet") { IsExpendable = true },
         new(Script.Buffs.CountBuffTime, Settings, "tap Character Select") { IsExpendable = true },
         new(Script.Reports.ReportOffline, Settings, "tap Character Select") { IsExpendable = true },
@@ -444,6 +451,12 @@ static class ScriptTable
         new(Script.Blacksmith.ReforgePreview, Reforge, "tap Slot1"),
         new(Script.Blacksmith.Reforge, Essence, "tap ReforgeButton"),
         new(Script.Blacksmith.Transcend, Transcendence, "tap TranscendButton"),
+        // Only the step to a third red star, which changes the options, shows what they become.
+        new(
+            Script.Blacksmith.TranscendencePreview,
+            $"transcended 2 Bulwark Sword; {Smith}; tap Transcendence; wait 0.5",
+            "tap Slot16; wait 1"
+        ),
         new(Script.Companions.Evolve, Evolution, "tap StartEvolve"),
         new(Script.Companions.LifeFragments, StoneWays, "tap Go"),
         new(Script.Companions.CraftStone, Crafting, "tap Yes"),
@@ -589,10 +602,7 @@ static class ScriptTable
             "Only a server whose settings run events offers them; EventJourney plays it with those settings.",
         [Script.Reports.ReportBalance] = "Only the legacy kind's resend leads to it.",
         [Script.Stages.LevelUpStats] = "A stage's clear brings the new level's figures itself.",
-        [Script.Blacksmith.TranscendencePreview] =
-            "Only a piece about to gain its third or sixth red star asks, and no saved game holds one.",
         [Script.Trade.ProcessTrade] =
             "Only two traders who have both confirmed post it, after the steps of both; TradeFaultJourney meets it with each fault.",
-        [Script.Trade.CancelTrade] = "Posted only after a refused acceptance, and nothing reads its reply.",
     };
 }

@@ -74,12 +74,16 @@ sealed class ScriptTrial(Client game, ScriptRow row)
             Do($"skip {(24 - hour) * SecondsInHour}");
     }
 
-    /// <summary>A failure must not leave the feature locked. The way to the town has proved that for the steps before it.</summary>
+    /// <summary>
+    /// A failure must not leave the feature locked. The way to the town has proved that for the steps before it; what
+    /// comes before the town only changes the saved game, which the failure has not undone.
+    /// </summary>
     string? TryAgain()
     {
-        if (!row.Reach.StartsWith(ScriptTable.Town))
+        var town = row.Reach.IndexOf(ScriptTable.Town, StringComparison.Ordinal);
+        if (town < 0)
             return null;
-        Do(row.Reach[ScriptTable.Town.Length..]);
+        Do(row.Reach[(town + ScriptTable.Town.Length)..]);
         return Play(Fault.None, row.Again ?? row.Act).Seen.Answered ? null : "A second try got no answer.";
     }
 

@@ -10,6 +10,8 @@ namespace Kestrune.Dev.Drive;
 static class CareerVerbs
 {
     const int LevelForLargePotions = 25;
+    const int OptionChangingStar = 3;
+    const int FullBar = 100;
 
     /// <summary>
     /// <c>career N</c>: before <c>enter</c>, a novice has cleared each stage before N once, wears and leads the best
@@ -106,6 +108,44 @@ static class CareerVerbs
                 var gear = hero.Bags.Items.OfType<OwnedGear>().First(gear => gear.Name == words[1]);
                 (gear.Level, gear.Options) = (int.Parse(words[0]), []);
                 gear.OpenOptionsByLevel(hero.Store.Random);
+            }
+        );
+    }
+
+    /// <summary>
+    /// <c>transcended STARS NAME</c>: before <c>enter</c>, the first tier piece of that name has filled its reforging
+    /// bar and taken its next red star so many times over, its stats grown at each as the smith grows them, and its bar
+    /// is full again. Stars 3 and 6 change options, which this leaves alone, so STARS stays below 3.
+    /// </summary>
+    [Verb("transcended")]
+    static void Transcended(Driver driver, string line)
+    {
+        var words = line.Split(' ', 2);
+        var stars = int.Parse(words[0]);
+        if (stars is < 0 or >= OptionChangingStar)
+            throw new DriveException($"Say: transcended 0-{OptionChangingStar - 1} NAME");
+        Change(
+            driver,
+            hero =>
+            {
+                var piece = hero
+                    .Bags.Items.OfType<OwnedGear>()
+                    .First(gear => gear.Name == words[1] && gear.Level >= OptionRules.FirstTierLevel);
+                for (var star = 0; star <= stars; star++)
+                {
+                    if (star > 0)
+                        (piece.AttackMax, piece.Defense, piece.UpgradeLevel) = (
+                            UpgradeFormulas.Transcended(piece.AttackMax, piece.UpgradeLevel),
+                            UpgradeFormulas.Transcended(piece.Defense, piece.UpgradeLevel),
+                            piece.UpgradeLevel + 1
+                        );
+                    (piece.UnreforgedAttackMax, piece.UnreforgedDefense) = (piece.AttackMax, piece.Defense);
+                    (piece.AttackMax, piece.Defense, piece.Experience) = (
+                        UpgradeFormulas.Reforged(piece.UnreforgedAttackMax, FullBar),
+                        UpgradeFormulas.Reforged(piece.UnreforgedDefense, FullBar),
+                        piece.RequiredExperience
+                    );
+                }
             }
         );
     }
