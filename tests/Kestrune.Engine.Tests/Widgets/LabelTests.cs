@@ -93,6 +93,52 @@ public class LabelTests : WidgetTest
     }
 
     [Fact]
+    public void Numbers_never_shown_before_are_drawn_without_garbage()
+    {
+        const int Numbers = 300;
+        var numbers = Enumerable.Range(1000, Numbers).Select(number => $"{number}").ToArray();
+        var (first, rest) = (numbers[..10], numbers[10..]);
+        var label = Ui.Label("Damage", "0", 40).Sized(200, 100);
+        Ui.Canvas("Canvas", 0, label);
+        using var surface = SKSurface.Create(new SKImageInfo(320, 180));
+        Action draw = () => Display.Draw(surface.Canvas, 320, 180);
+        void Show(string[] texts)
+        {
+            foreach (var text in texts)
+            {
+                label.Text = text;
+                GameLoop.Step(draw);
+            }
+        }
+        Show(first);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Show(rest);
+        // Each new run made some hundred bytes: a managed run, a weak reference and its entry in a table of handles.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, Numbers);
+    }
+
+    [Fact]
+    public void A_label_draws_its_letters_on_after_the_table_of_shared_runs_has_let_go_of_them()
+    {
+        var kept = Ui.Label("Kept", "■", 100).Sized(400, 200);
+        var passing = Ui.Label("Passing", "0", 20).Sized(100, 40);
+        kept.Color = Color.Blue;
+        Ui.Canvas("Canvas", 0, kept, passing);
+        using var surface = SKSurface.Create(new SKImageInfo(320, 180));
+        Action draw = () => Display.Draw(surface.Canvas, 320, 180);
+        for (var number = 0; number < 2500; number++)
+        {
+            passing.Text = $"{number}";
+            GameLoop.Step(draw);
+        }
+        passing.Owner.DestroyNow();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.Equal(SKColors.Blue, ColorAt(Point()));
+    }
+
+    [Fact]
     public void Labels_that_show_the_same_share_its_letters_and_each_can_go_on_its_own()
     {
         var (kept, gone) = (Ui.Label("Kept", "■", 100).Sized(400, 200), Ui.Label("Gone", "■", 100).Sized(400, 200));

@@ -20,7 +20,9 @@ sealed class TextBlock
 
     readonly List<Glyph> glyphs = [];
     readonly List<TextLine> lines = [];
-    readonly List<(SKTextBlob Blob, Color? Color, bool IsShared, float Thickening)> runs = [];
+
+    // Each run with a reference of this block's own.
+    readonly List<(nint Run, Color? Color, float Thickening)> runs = [];
     string? text,
         plainText;
     TextFormat format;
@@ -79,10 +81,10 @@ sealed class TextBlock
             DrawRuns(context, ink.Shadow.Offset, Shapes.Pen(context, ink.Blend(ink.Shadow.Color), stroke));
         if (stroke > 0)
             DrawRuns(context, default, Shapes.Pen(context, ink.Blend(ink.Outline.Color), stroke));
-        foreach (var (blob, color, _, thickening) in runs)
+        foreach (var (run, color, thickening) in runs)
         {
             var pen = Shapes.Pen(context, ink.Blend(color ?? ink.Color with { A = 1 }));
-            context.Canvas.DrawText(blob, 0, 0, Thickened(pen, thickening));
+            GlyphRuns.Draw(context.Canvas, run, 0, 0, Thickened(pen, thickening));
         }
     }
 
@@ -112,10 +114,12 @@ sealed class TextBlock
     public void Release()
     {
         foreach (var run in runs)
-            if (!run.IsShared)
-                run.Blob.Dispose();
+            GlyphRuns.Release(run.Run);
         runs.Clear();
     }
+
+    // A block that was never destroyed with its label still lets go of its runs.
+    ~TextBlock() => Release();
 
     void Arrange(float fontSize, bool wrap)
     {
@@ -146,7 +150,7 @@ sealed class TextBlock
         var (style, width) = (paint.Style, paint.StrokeWidth);
         foreach (var run in runs)
         {
-            context.Canvas.DrawText(run.Blob, offset.X, -offset.Y, Thickened(paint, run.Thickening));
+            GlyphRuns.Draw(context.Canvas, run.Run, offset.X, -offset.Y, Thickened(paint, run.Thickening));
             (paint.Style, paint.StrokeWidth) = (style, width);
         }
     }
@@ -173,9 +177,9 @@ sealed class TextBlock
         var isWhole = lines.Count == 1 && start == lines[0].Start && end == limit;
         var key = new SharedRuns.Key(text!, format.RichText, style.Bold, FontSize, style.Scale, pen);
         var thickening = style.Hangul ? HangulThickening * size : 0;
-        if (isWhole && SharedRuns.Find(key) is { } shared)
+        if (isWhole && SharedRuns.Find(key) is var shared and not 0)
         {
-            runs.Add((shared, style.Color, true, thickening));
+            runs.Add((shared, style.Color, thickening));
             return end;
         }
         var run = builder.AllocateRawHorizontalRun(Typeface.Of(style.Bold).Sized(size), end - start, pen.Y);
@@ -185,11 +189,12 @@ sealed class TextBlock
             run.Positions[i - start] = pen.X;
             pen.X += glyphs[i].Advance * FontSize;
         }
-        if (builder.Build() is not { } blob)
-            return end;
-        runs.Add((blob, style.Color, isWhole, thickening));
-        if (isWhole)
-            SharedRuns.Keep(key, blob);
+        if (GlyphRuns.Build(builder) is var built and not 0)
+        {
+            runs.Add((built, style.Color, thickening));
+            if (isWhole)
+                SharedRuns.Keep(key, built);
+        }
         return end;
     }
 }
