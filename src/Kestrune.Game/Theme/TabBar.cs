@@ -1,12 +1,25 @@
 namespace Kestrune.Game.Theme;
 
-/// <summary>A row of tabs, one of them lit.</summary>
+/// <summary>A row of tabs, one of them lit, their names lettered alike.</summary>
 public sealed class TabBar : Component
 {
     [Bound]
     public Button[] tabs;
 
     public int Selected { get; private set; }
+
+    // The size at which the longest name fits its tab, found once the names are in the player's language and laid
+    // out, so that one long name does not shrink alone.
+    float lettering = Style.Strong.Size;
+
+    protected override void OnFirstFrame()
+    {
+        Layout.RebuildNow(Owner);
+        foreach (var tab in tabs)
+            if (tab.Owner.ActiveInWorld)
+                lettering = Math.Min(lettering, tab.Caption.ShownFontSize);
+        Select(Selected);
+    }
 
     /// <summary>Lights a tab without running its handler; -1 lights none.</summary>
     public void Select(int index)
@@ -21,11 +34,12 @@ public sealed class TabBar : Component
                 i == index
                     ? Tone.Gold.Lettering with
                     {
-                        Size = Style.Strong.Size,
+                        Size = lettering,
                     }
                     : Style.Strong with
                     {
                         Color = Palette.Muted,
+                        Size = lettering,
                     }
             ).Apply(tabs[i].Caption);
         }

@@ -37,4 +37,25 @@ public sealed class KitLabelTests : GameTest
         Assert.Equal(potion.FontSize, potion.ShownFontSize);
         Assert.False(potion.Overflows);
     }
+
+    [Fact]
+    public void A_tab_bar_letters_its_names_alike_at_the_size_the_longest_fits_whichever_tab_is_lit()
+    {
+        var canvas = Workshop.Create(() =>
+            Ui.Canvas(
+                "Probe",
+                order: 0,
+                Kit.Tabs(("All", null), ("Companion Fragments", null), ("Weapon", null)).Owner.Wide(360)
+            ).Owner
+        );
+        Frames(2);
+        var bar = canvas.GetAllInChildren<TabBar>().Single();
+        foreach (var lit in new[] { 0, 1, 2 })
+        {
+            bar.Select(lit);
+            Assert.Single(bar.tabs.Select(tab => tab.Caption.FontSize).Distinct());
+            Assert.InRange(bar.tabs[0].Caption.FontSize, 15, Style.Strong.Size - 1);
+            Assert.All(bar.tabs, tab => Assert.Equal(tab.Caption.FontSize, tab.Caption.ShownFontSize));
+        }
+    }
 }
