@@ -1,3 +1,5 @@
+using Kestrune.Game.Items.Mall;
+using Kestrune.Game.Items.Merchant;
 using Kestrune.Game.Modes.Mining;
 
 namespace Kestrune.Game.Tests.Core;
@@ -228,6 +230,8 @@ public sealed class DialogTests : ScreenTest
     [InlineData(MailClaimAllScreen1.Panel)]
     [InlineData(ObtainScreenMail.Panel)]
     [InlineData(PortalWindow.Panel)]
+    [InlineData(MerchantPurchaseScreen.Panel)]
+    [InlineData(ItemMallConfirmPurchaseScreen.Panel)]
     public void Escape_over_a_window_without_a_cross_presses_its_way_out_and_never_reaches_the_scene(string panel)
     {
         var scene = new SceneObject("Scene").Add<BackKeyProbe>();

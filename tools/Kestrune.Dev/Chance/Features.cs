@@ -8,7 +8,7 @@ sealed record Feature(string Name, string[] Marks, params string[] Route);
 static class Features
 {
     /// <summary>A route is what a player's fingers do: it may not jump to a scene or set the game's state.</summary>
-    public static readonly string[] RouteVerbs = ["tap", "until", "wait", "type", "key", "walk"];
+    public static readonly string[] RouteVerbs = ["tap", "until", "wait", "type", "key", "walk", "fight"];
 
     /// <summary>Most roads out of the town are shut to a hero without a weapon, so he takes one from his bag first.</summary>
     public static readonly Feature Arming = new(
@@ -34,7 +34,17 @@ static class Features
 
     public static readonly Feature[] All =
     [
-        new("stages", ["WorldMap", "WorldMapStartPanel", "Forest"], "tap World Map", "until scene WorldMap"),
+        new(
+            "stages",
+            ["WorldMap", "WorldMapStartPanel", "Forest"],
+            "tap World Map",
+            "until scene WorldMap",
+            // The area's first stage opens with its story; the second goes straight into the fight.
+            "tap Stage1",
+            "until panel WorldMapStartPanel",
+            "tap Start",
+            "until 60 scene Forest"
+        ),
         new(
             "chaos gate",
             ["ChaosGateStartPanel", "ChaosGateClearPanel"],
@@ -57,7 +67,11 @@ static class Features
             "until panel DailyDungeonStartPanel",
             "tap Difficulty1",
             "tap StartButton",
-            "until 60 scene Forest"
+            "until 60 scene Forest",
+            // A run ends only when its last monster falls, and the hero is set down a moment after the scene.
+            "wait 1",
+            "fight 30",
+            "until 120 panel DailyDungeonClearPanel"
         ),
         new(
             "raid",
@@ -136,9 +150,20 @@ static class Features
             "walk 17",
             "wait 1",
             "tap Merchant SkeletonData",
-            "until panel MerchantPanel"
+            "until panel MerchantPanel",
+            "tap Buy1",
+            "until panel MerchantPurchasePanel"
         ),
-        new("mall", ["ItemMallPanel", "ItemMallConfirmPurchasePanel"], "tap Shop"),
+        new(
+            "mall",
+            ["ItemMallPanel", "ItemMallConfirmPurchasePanel"],
+            "tap Shop",
+            "until panel ShopWelcomePanel",
+            "tap GoodsDoor",
+            "until panel ItemMallPanel",
+            "tap Button0",
+            "until panel ItemMallConfirmPurchasePanel"
+        ),
         new(
             "blacksmith",
             ["BlacksmithPanel", "BlacksmithUpgradeEquipmentPanel"],

@@ -82,5 +82,9 @@ sealed class Reach
             ? name
             : null;
 
-    bool IsReached(Feature feature) => feature.Marks.All(mark => seen.Contains(mark) || seen.Contains($"/{mark}"));
+    /// <summary>The marks of a feature that the run has not shown yet.</summary>
+    public string[] Unseen(Feature feature) =>
+        [.. feature.Marks.Where(mark => !seen.Contains(mark) && !seen.Contains($"/{mark}"))];
+
+    bool IsReached(Feature feature) => Unseen(feature).Length == 0;
 }

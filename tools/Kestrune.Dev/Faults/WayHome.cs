@@ -16,6 +16,9 @@ static class WayHome
         "No",
         "NoButton",
         "Cancel",
+        // The merchant's and the mall's purchases, counted out and left unbought.
+        "PurchaseCancel",
+        "MallCancel",
         "OK",
         "Done",
         "TouchButton",

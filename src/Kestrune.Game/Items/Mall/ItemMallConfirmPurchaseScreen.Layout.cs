@@ -110,7 +110,7 @@ partial class ItemMallConfirmPurchaseScreen
                     .Spaced(12),
                 Kit.Row(
                         Kit.MainButton("Buy", s.OnYesButtonClick).Named("MallYes"),
-                        Kit.Button("Cancel", s.OnCancelButtonClick).Named("MallCancel")
+                        Kit.Button("Cancel", s.OnCancelButtonClick).Named("MallCancel").OnBackKey()
                     )
                     .Spaced(16),
                 s.costumeName = Kit.Label("").Hidden(),

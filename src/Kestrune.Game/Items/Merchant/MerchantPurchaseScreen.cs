@@ -55,7 +55,7 @@ public sealed class MerchantPurchaseScreen : ActiveScreen
                     Kit.Inset(Kit.Stat("Total", Kit.Price(Icons.Gold, s.itemTotalPrice = Kit.Amount()))),
                     Kit.Row(
                             Kit.MainButton("OK", s.onOkayClick).Named("PurchaseOkay"),
-                            Kit.Button("Cancel", s.onCancelClick, Tone.Slate).Named("PurchaseCancel")
+                            Kit.Button("Cancel", s.onCancelClick, Tone.Slate).Named("PurchaseCancel").OnBackKey()
                         )
                         .Spaced(12),
                 ];
