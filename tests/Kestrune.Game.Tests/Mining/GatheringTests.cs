@@ -262,12 +262,13 @@ public sealed class GatheringTests : ScreenTest
     public void The_tips_close_and_their_box_ticks_while_its_clearing_keeps_the_choice()
     {
         var tips = MineHUDPanel.Current!.Tips;
-        var mark = tips.Owner.FindDeep("Mark")!;
+        var (mark, clear) = (tips.Owner.FindDeep("Mark")!, tips.Owner.FindDeep("ClearMark")!);
+        Assert.False(clear.Active);
         Tap("NeverBox");
-        Assert.True(tips.m_bNeverCheck && mark.Active);
+        Assert.True(tips.m_bNeverCheck && mark.Active && clear.Active);
         Tap("ClearMark");
         Assert.True(tips.m_bNeverCheck);
-        Assert.False(mark.Active);
+        Assert.False(mark.Active || clear.Active);
         Tap("OK");
         Assert.False(tips.Owner.Active);
     }

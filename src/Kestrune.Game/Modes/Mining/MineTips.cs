@@ -8,6 +8,8 @@ public sealed class MineTipWindow : Component
     [Bound]
     public SceneObject m_pTip;
 
+    const float ClearGap = 12;
+
     public static MineTipWindow Build()
     {
         var window = Ui.Box("MineTipWindow").Stretched();
@@ -17,7 +19,13 @@ public sealed class MineTipWindow : Component
         var box = Ui.Image("NeverBox", Frames.Slot).Sized(40, 40).Holding(mark);
         var never = window.Add(new MineTipNeverCheck { m_pMineTipWindow = window, m_pNeverCheck = mark.Owner });
         var off = window.Add(new MineTipNeverCheckOff { m_pNeverCheck = mark.Owner });
-        var clear = Kit.SmallButton("Uncheck", off.OnClick, Tone.Slate).Named("ClearMark");
+        // The way to clear the tick shows only while there is one, beside the row so that the row does not move.
+        var clear = Kit.SmallButton("Uncheck", off.OnClick, Tone.Slate)
+            .Named("ClearMark")
+            .Floating(Anchor.Right, ClearGap)
+            .Hidden();
+        clear.Box.Pivot = Anchor.Left.Fraction;
+        mark.Owner.Add(new MineTipClearShown { m_pClear = clear.Owner });
         var cancel = Kit.MainButton("OK", window.Add(new MineTipCancel { m_pMineTipWindow = window }).OnClick);
         tips.m_pTip = Kit.Parchment(
                 Kit.ParchmentHeading("Tips"),
@@ -83,4 +91,15 @@ public sealed class MineTipNeverCheckOff : Component
         if (m_pNeverCheck.Active)
             m_pNeverCheck.SetActive(false);
     }
+}
+
+/// <summary>Shows the button that clears the tick while the tick shows, and hides it with the tick.</summary>
+public sealed class MineTipClearShown : Component
+{
+    [Bound]
+    public SceneObject m_pClear;
+
+    protected override void OnEnabled() => m_pClear.SetActive(true);
+
+    protected override void OnDisabled() => m_pClear.SetActive(false);
 }
