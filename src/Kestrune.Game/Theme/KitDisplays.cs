@@ -59,11 +59,22 @@ public static class KitDisplays
             Kit.Row(Kit.Icon(currency, 32), amount).Spaced(4).Named("Price");
 
         /// <summary>What the player has of a currency, with the button that buys more if there is a handler.</summary>
-        public static Image Currency(Sprite icon, Label amount, Action? onPlus = null)
+        public static Image Currency(Sprite icon, Label amount, Action? onPlus = null) =>
+            Pill(icon, amount.Aligned(Anchor.Right), onPlus);
+
+        /// <summary>
+        /// A currency read against its limit, as stamina is: the amount, and beside it in a label of its own the
+        /// limit, such as "/60".
+        /// </summary>
+        public static Image Currency(Sprite icon, Label amount, Label limit, Action? onPlus = null) =>
+            Pill(icon, Kit.Row(amount, limit).Spaced(0).Aligned(Anchor.Right).Named("Amounts"), onPlus);
+
+        static Image Pill<T>(Sprite icon, T figures, Action? onPlus)
+            where T : SceneItem
         {
             var pill = Ui.Image(icon.Name + " amount", Frames.Pill).Sized(192, 40);
-            amount.Aligned(Anchor.Right).Sized(0, 0).Stretched(new Insets(44, 2, onPlus is null ? 16 : 46, 2));
-            pill.Holding(Kit.Icon(icon).Pinned(Anchor.Left, -6), amount);
+            figures.Sized(0, 0).Stretched(new Insets(44, 2, onPlus is null ? 16 : 46, 2));
+            pill.Holding(Kit.Icon(icon).Pinned(Anchor.Left, -6), figures.Box.Owner);
             return onPlus is null
                 ? pill
                 : pill.Holding(

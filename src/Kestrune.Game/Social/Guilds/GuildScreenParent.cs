@@ -13,6 +13,10 @@ public abstract class GuildScreenParent : ActiveScreen
         m_GemLabel,
         m_StaminaLabel;
 
+    /// <summary>The stamina's limit, read beside its amount as on every other page's purse.</summary>
+    [Bound]
+    public Label staminaLimitLabel;
+
     [Bound]
     public TextField m_inputField;
 
@@ -40,7 +44,12 @@ public abstract class GuildScreenParent : ActiveScreen
             Kit.Purse(
                 Kit.Currency(Icons.Gold, s.m_GoldLabel = Kit.Amount(), s.OnGoldPlusButtonClick),
                 Kit.Currency(Icons.Gem, s.m_GemLabel = Kit.Amount(), s.OnGemPlusButtonClick),
-                Kit.Currency(Icons.Stamina, s.m_StaminaLabel = Kit.Amount(), s.OnStaminaPlusButtonClick),
+                Kit.Currency(
+                    Icons.Stamina,
+                    s.m_StaminaLabel = Kit.Amount(),
+                    s.staminaLimitLabel = Kit.Amount(),
+                    s.OnStaminaPlusButtonClick
+                ),
                 search
             )
         );
@@ -53,6 +62,7 @@ public abstract class GuildScreenParent : ActiveScreen
         m_GoldLabel.Text = GameInformation.PlayerGold.ToString("n0");
         m_GemLabel.Text = GameInformation.PlayerGem.ToString("n0");
         m_StaminaLabel.Text = $"{GameInformation.PlayerStamina}";
+        staminaLimitLabel.Text = $"/{GameInformation.PlayerMaxStamina}";
     }
 
     /// <summary>Loads one guild's record into the guild screen, which opens if it is not.</summary>
