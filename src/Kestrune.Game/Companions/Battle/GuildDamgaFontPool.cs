@@ -37,6 +37,13 @@ public sealed class GuildDamgaFontPool : SingletonParent
         DamageText.Add(Keep(text, parentDamage!));
     }
 
+    /// <summary>Makes numbers to wait hidden until there are as many as asked, so that a fight's blows make none.</summary>
+    public void Stock(int count)
+    {
+        while (DamageText.Count < count)
+            Add(null);
+    }
+
     /// <summary>Puts every number away for good; they stay where they are, unused.</summary>
     public void RemoveALL()
     {

@@ -17,6 +17,12 @@ public sealed class GuildGenerator : GeneratorParent, ITeamField, IBattlePools, 
     /// <summary>The numbers that can float over the channel's players at once.</summary>
     const int NumberPool = 24;
 
+    /// <summary>
+    /// The companions' numbers in the air at once at most, as a war of ten was counted: 124-168 on its clients, all
+    /// as the two sides' companions first meet.
+    /// </summary>
+    public const int CompanionNumbersAtOnce = 170;
+
     static GuildGenerator? instance;
 
     /// <summary>The field's layers, farthest first, each of <see cref="WarField.Tiles"/> pictures side by side.</summary>
@@ -106,8 +112,9 @@ public sealed class GuildGenerator : GeneratorParent, ITeamField, IBattlePools, 
     {
         // The war's art is decoded while the room is joined, behind the busy panel, so that nothing is read in the
         // fight: the field and its hits, the avatars that the channel's players come in as, and the team; and the battle's
-        // tables are read, which a companion's first wound would read otherwise.
+        // tables are read, which a companion's first wound would read otherwise; and the companions' numbers are made.
         StageLoading.ReadBattleTables();
+        GuildDamgaFontPool.Get.Stock(CompanionNumbersAtOnce);
         StageArt.GatherWar(Owner.Add<Preload>(), objLoadingScreen);
         panelController[0].SetActive(true);
         panelController.SetActive(true);
