@@ -121,6 +121,46 @@ public sealed class RaidCopyTests : OnlineTest
         Assert.All(copies, copy => Assert.True(copy[0].Require<BossInfo>().tempEnemyHp > 0 && copy.ActiveInWorld));
     }
 
+    /// <summary>
+    /// Cy, named in the room's name but not yet in it, comes after the loading bar as what it made for her: a companion
+    /// of each own kind, and her avatar of the gender that the team tells, else one of each. Bob, already there, had his
+    /// built as Ann came in, and none is made for him.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void A_member_who_comes_after_the_loading_comes_to_life_from_what_it_made(bool toldByTeam, int men)
+    {
+        InTheRaid();
+        var team = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
+        (team[0].PetItemData, team[0].PetEquipmentSlotStatus) = (
+            new() { petName = "Pierre" },
+            PetEquipmentSlot.SlotStatus.EQUIPPED
+        );
+        GameInformation.currentRoom = "Veteran1+Bob+Cy";
+        if (toldByTeam)
+            GameInformation.teamMembers =
+            [
+                new("Veteran1", 1, 1, 0, 80),
+                new("Bob", 2, 2, 0, 80),
+                new("Cy", 3, 3, 1, 80),
+            ];
+        RaidLoading.StockLateMembers();
+        SceneObject[] Stocked(string template) =>
+            World.Roots.Where(root => root.Name == template + Template.CopySuffix && !root.Active).ToArray();
+        var (avatars, companions) = (Stocked(RaidAvatars.Of(1)), Stocked(Companion));
+        Assert.Equal((1, 1, men), (avatars.Length, companions.Length, Stocked(RaidAvatars.Of(0)).Length));
+
+        var cy = AddPeer("Cy", "Veteran1+Bob");
+        Exchange(2);
+        var avatar = Spawned(cy, RaidAvatars.Of(1), serial: 1);
+        var companion = Spawned(cy, Companion, serial: 2);
+
+        Assert.Equal((avatars[0], companions[0]), (avatar, companion));
+        Assert.True(avatar.ActiveInWorld && companion.ActiveInWorld);
+        Assert.Equal(cy.Id, avatar.Require<NetworkView>().Player!.Id);
+    }
+
     /// <summary>Ann and Bob, the master, in a raid's own room and scene, once its opening is over.</summary>
     Peer InTheRaid()
     {

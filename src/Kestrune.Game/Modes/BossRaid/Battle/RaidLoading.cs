@@ -37,11 +37,12 @@ public static class RaidLoading
     /// <summary>
     /// What the team's blows show waits in the pools, so that the fight makes none: each member's numbers, second sparks
     /// and companions' shots show on every client, and the others' companions are taken to be of the own kinds. So do
-    /// the waves' monsters, which the master spawns and every client builds.
+    /// the waves' monsters, which the master spawns and every client builds, and the members still to come.
     /// </summary>
     public static void StockEffects(BossGenerator driver)
     {
         StockWaves();
+        StockLateMembers();
         var members = Math.Max(1, driver.damageDealt.Count);
         driver.damageTextAnimPool.Stock(EnemyShowText.TemplateName, NumbersAtOnce * members);
         driver.HitEffect2AnimPool.Stock(EffectTemplates.HitEffects2, SparksAtOnce * members);
@@ -62,6 +63,37 @@ public static class RaidLoading
                 count += kind.CountAt(position);
             Multiplayer.Stock(kind.Template, count);
         }
+    }
+
+    /// <summary>
+    /// The avatar and companions of each member who has not come into the room yet, so that one who comes after this
+    /// loading bar is not built in the count-down or the fight. A member whose gender the team does not tell has an
+    /// avatar of each made. Their companions are taken to be of the own kinds; others are built as they come.
+    /// </summary>
+    public static void StockLateMembers()
+    {
+        if (!Multiplayer.InRoom)
+            return;
+        foreach (var name in BossGenerator.OthersIn(currentRoom))
+        {
+            if (Multiplayer.Room!.FindPlayer(name) is { })
+                continue;
+            var gender = GenderOf(name);
+            foreach (var kind in Enum.GetValues<SkinMerge.Type>())
+                if (gender is null || gender == (int)kind)
+                    Multiplayer.Stock(RaidAvatars.Of((int)kind), 1);
+            foreach (var slot in PetPVEEquipmentDataHandler.Instance.PetEquipSlotList)
+                if (slot.PetEquipmentSlotStatus == PetEquipmentSlot.SlotStatus.EQUIPPED)
+                    Multiplayer.Stock(slot.PetItemData.petName + RaidCompanions.Suffix, 1);
+        }
+    }
+
+    static int? GenderOf(string name)
+    {
+        foreach (var member in teamMembers ?? [])
+            if (member.name == name)
+                return member.gender;
+        return null;
     }
 
     public static void LoadingSlider(SceneObject overlay, int percent)

@@ -3,14 +3,13 @@ namespace Kestrune.Game.Modes.BossRaid.Battle.Hero;
 /// <summary>The templates of the players' avatars in the raid, drawn at the field's scale.</summary>
 public static class RaidAvatars
 {
+    /// <summary>The template of a player of that gender.</summary>
+    public static string Of(int gender) => $"Player{(SkinMerge.Type)gender}{BattleScene.BossRaid}";
+
     [TemplateFamily, Networked]
     static IEnumerable<Template> All() =>
         Enum.GetValues<SkinMerge.Type>()
-            .Select(gender => new Template(
-                $"Player{gender}{BattleScene.BossRaid}",
-                Bundle.AnimationTemplates,
-                () => Build((int)gender)
-            ));
+            .Select(gender => new Template(Of((int)gender), Bundle.AnimationTemplates, () => Build((int)gender)));
 
     static SceneObject Build(int gender)
     {
