@@ -202,8 +202,12 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
 
     HostedRoom Open(RoomSummary options)
     {
+        // A channel is where everyone goes, so its first player can neither shut nor hide it. One that is full sends the
+        // game to another; those of the guild war, which has no other, hold a set number.
+        if (RoomKinds.IsChannel(options.Name))
+            options = options with { IsOpen = true, IsVisible = true };
         if (RoomKinds.IsWarChannel(options.Name))
-            options = options with { MaxPlayers = RoomKinds.WarChannelCap, IsOpen = true, IsVisible = true };
+            options = options with { MaxPlayers = RoomKinds.WarChannelCap };
         var room = new HostedRoom(options.Name == "" ? options with { Name = Guid.NewGuid().ToString("N") } : options);
         rooms.Add(room);
         return room;
@@ -229,14 +233,14 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
                 !RoomProtocol.IsName(change.Name)
                 || Find(change.Name) is not null
                 || room.IsRaid
-                || RoomKinds.IsWarChannel(room.Name)
-                || RoomKinds.IsWarChannel(change.Name)
+                || RoomKinds.IsChannel(room.Name)
+                || RoomKinds.IsChannel(change.Name)
                 || (PartyRules.IsPartyRoom(change.Name) && !IsAdmitted(room.Master, change.Name))
             )
         )
             change = change with { Name = room.Name };
-        // A channel of the guild war stays open to everyone, whoever its master is.
-        if (RoomKinds.IsWarChannel(room.Name))
+        // A channel stays open to everyone, whoever its master is.
+        if (RoomKinds.IsChannel(room.Name))
             change = change with { IsOpen = true, IsVisible = true };
         // A matching room of the arena is closed when its match begins; those in it then have a result to report.
         if (room.IsOpen && !change.IsOpen && room.Text(ArenaMatch.KindProperty) is { Length: > 0 } kind)

@@ -63,23 +63,38 @@ public sealed class RoomTests : ServerTest
         Assert.Equal(["Channel1a=", "Channel1a=", "Channel1completeA="], Said(first));
     }
 
-    [Fact]
-    public async Task A_guild_war_channel_holds_a_hundred_and_its_first_player_can_neither_close_nor_rename_it()
+    /// <summary>
+    /// Trades are made only in a town channel under its own name, so a first player who renamed one would stop them
+    /// for everyone in it, and one who shut it would keep all who come after from the town. A guild war channel, which
+    /// has no other beside it, holds a hundred whatever its first player asked.
+    /// </summary>
+    [Theory]
+    [InlineData("Channel1", 5, 5)]
+    [InlineData(ChatRules.MineChannel + "2", 5, 5)]
+    [InlineData(RoomKinds.WarCentreChannel, 1, RoomKinds.WarChannelCap)]
+    public async Task A_channel_stays_open_under_its_own_name_whatever_its_first_player_asks(
+        string channel,
+        int asked,
+        int cap
+    )
     {
         var (first, other) = (await Enter(), await Enter());
         await first.Socket.Send(
-            new JoinRequest(JoinMode.JoinOrCreate, new(RoomKinds.WarCentreChannel, 0, 1, true, true, [])),
+            new JoinRequest(JoinMode.JoinOrCreate, new(channel, 0, asked, false, false, [])),
             new RoomChanged("Lair", false, false)
         );
         await Settle(first);
-        await other.Socket.Send(Join(RoomKinds.WarCentreChannel));
+        await other.Socket.Send(Join(channel));
         await Settle(first, other);
         var joined = Joined(other).Room;
-        Assert.Equal(
-            (RoomKinds.WarCentreChannel, RoomKinds.WarChannelCap, 2),
-            (joined.Name, joined.MaxPlayers, joined.PlayerCount)
-        );
+        Assert.Equal((channel, cap, 2), (joined.Name, joined.MaxPlayers, joined.PlayerCount));
         Assert.Equal((true, true), (joined.IsOpen, joined.IsVisible));
+
+        // Nor can a room of its own take a channel's name, to stand in for it.
+        var third = await Enter();
+        await third.Socket.Send(Join("Lair"), new RoomChanged("Channel2", true, true));
+        await Settle(third);
+        Assert.Equal("Lair", third.Socket.Messages.OfType<RoomChanged>().Single().Name);
     }
 
     [Fact]
