@@ -80,7 +80,7 @@ partial class CompanionPVEEquipScreen
             .Holding(s.portrait.Pinned(Anchor.Center))
             .Owner;
         var stats = CompanionStatRows.Build(
-            250,
+            224,
             out s.hpValueLabel,
             out s.defValuveLabel,
             out s.damageValueLabel,
@@ -90,10 +90,10 @@ partial class CompanionPVEEquipScreen
         var skill = Kit.Column(
                 Kit.Row(
                         s.skillIconSprite = Kit.Icon(null, 44).Named("SkillIcon"),
-                        s.skillName = Kit.Label(Style.Strong).Named("SkillName").Wide(120)
+                        s.skillName = Kit.Label(Style.Strong).Named("SkillName").Wide(146)
                     )
                     .Spaced(6),
-                s.skillDescriptionLabel = Kit.Paragraph("", Style.Small).Wide(170)
+                s.skillDescriptionLabel = Kit.Paragraph("", Style.Small).Wide(196)
             )
             .Spaced(4);
         var name = Kit.Row(
