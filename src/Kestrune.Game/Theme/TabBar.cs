@@ -14,7 +14,7 @@ public sealed class TabBar : Component
 
     protected override void OnFirstFrame()
     {
-        Layout.RebuildNow(Owner);
+        Layout.RebuildNow(Owner.Root);
         foreach (var tab in tabs)
             if (tab.Owner.ActiveInWorld)
                 lettering = Math.Min(lettering, tab.Caption.ShownFontSize);

@@ -41,21 +41,30 @@ public sealed class KitLabelTests : GameTest
     [Fact]
     public void A_tab_bar_letters_its_names_alike_at_the_size_the_longest_fits_whichever_tab_is_lit()
     {
+        // The second bar's tabs take their width from the page that holds it, and all its names fit at full size.
         var canvas = Workshop.Create(() =>
             Ui.Canvas(
                 "Probe",
                 order: 0,
-                Kit.Tabs(("All", null), ("Companion Fragments", null), ("Weapon", null)).Owner.Wide(360)
+                Kit.Column(
+                        Kit.Tabs(("All", null), ("Companion Fragments", null), ("Weapon", null)).Owner.Wide(360),
+                        Kit.Tabs(("Friends", null), ("Recommended", null), ("Sent", null)).Owner.FillWidth()
+                    )
+                    .Sized(900, 200)
+                    .Owner
             ).Owner
         );
         Frames(2);
-        var bar = canvas.GetAllInChildren<TabBar>().Single();
+        var bars = canvas.GetAllInChildren<TabBar>().ToArray();
+        var (narrow, wide) = (bars[0], bars[1]);
         foreach (var lit in new[] { 0, 1, 2 })
         {
-            bar.Select(lit);
-            Assert.Single(bar.tabs.Select(tab => tab.Caption.FontSize).Distinct());
-            Assert.InRange(bar.tabs[0].Caption.FontSize, 15, Style.Strong.Size - 1);
-            Assert.All(bar.tabs, tab => Assert.Equal(tab.Caption.FontSize, tab.Caption.ShownFontSize));
+            narrow.Select(lit);
+            wide.Select(lit);
+            Assert.Single(narrow.tabs.Select(tab => tab.Caption.FontSize).Distinct());
+            Assert.InRange(narrow.tabs[0].Caption.FontSize, 15, Style.Strong.Size - 1);
+            Assert.All(narrow.tabs, tab => Assert.Equal(tab.Caption.FontSize, tab.Caption.ShownFontSize));
+            Assert.All(wide.tabs, tab => Assert.Equal(Style.Strong.Size, tab.Caption.ShownFontSize));
         }
     }
 }
