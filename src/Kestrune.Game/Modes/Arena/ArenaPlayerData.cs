@@ -52,6 +52,21 @@ public sealed class ArenaPlayerData
     /// <exception cref="System.Text.Json.JsonException">The text is not such a record.</exception>
     public static ArenaPlayerData Converter(string text) => JsonRecord.Read<ArenaPlayerData>(text) ?? new();
 
+    /// <summary>
+    /// Writes and reads back a record with every kind that one holds, so that the first peer's record, read at its
+    /// first blow or as its companions come, does not have the reader made for them in the middle of the fight.
+    /// </summary>
+    public static void ReadOnce() =>
+        Converter(
+            JsonRecord.Write(
+                new ArenaPlayerData
+                {
+                    EquipSkills = [new()],
+                    petItem = [new() { AmuletData = new() { SubOptions = [new()] } }],
+                }
+            )
+        );
+
     /// <summary>Takes the signed-in player's figures, skills and stage team.</summary>
     public void SetProperties()
     {

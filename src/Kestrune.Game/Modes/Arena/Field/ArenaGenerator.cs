@@ -224,12 +224,16 @@ public sealed partial class ArenaGenerator : GeneratorParent, ICountedIn, ITeamF
         return true;
     }
 
-    /// <summary>The field's art, its skills' effects and hits are decoded while the bar still shows.</summary>
+    /// <summary>
+    /// The field's art, its skills' effects and hits are decoded while the bar still shows, and the battle's tables and
+    /// a fighter's record are read once.
+    /// </summary>
     IEnumerator Loading()
     {
         HideUI();
         yield return Wait.Seconds(FirstPause);
         StageLoading.ReadBattleTables();
+        ArenaPlayerData.ReadOnce();
         StageArt.Gather(Owner.Add<Preload>(), objLoadingScreen);
         foreach (var percent in LoadingSteps)
         {
