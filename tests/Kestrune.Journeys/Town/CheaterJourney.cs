@@ -2,7 +2,7 @@ using Kestrune.Server.Tests.Support;
 
 namespace Kestrune.Journeys.Town;
 
-/// <summary>A cheater on the sockets of a town channel, beside the players there and one who comes after it.</summary>
+/// <summary>A cheater on the sockets of a town channel, first in it, beside the players there and one who comes after it.</summary>
 public sealed class CheaterJourney : Journey
 {
     const string Channel = "Channel1";
@@ -12,9 +12,22 @@ public sealed class CheaterJourney : Journey
     public async Task A_cheater_in_a_channel_spoils_nothing_for_its_players_and_is_the_one_cut_off()
     {
         var ann = Start("novice");
-        ann.Do("enter", "walk 6");
         var folder = Programs.FreshFolder($"{nameof(CheaterJourney)}.Eve");
         await using var eve = await HostilePeer.SignIn((string)ann.Do($"seed novice {folder}")["server"]!, folder);
+
+        // First in the channel, it shuts, hides and renames it, which would keep the town from whoever comes next and
+        // stop the trades there, since trades are made only in a town channel under its own name.
+        await eve.Rooms.Send(
+            new Hello(RoomProtocol.Version),
+            new JoinRequest(JoinMode.JoinOrCreate, Room() with { IsOpen = false, IsVisible = false }),
+            new RoomChanged("Lair", false, false)
+        );
+        await eve.Rooms.Until(socket => socket.Messages.OfType<RoomChanged>().Any());
+        ann.Do("enter", "walk 6");
+        Assert.Equal(
+            (Channel, 2),
+            (ann.Get<string>("Multiplayer.Room.Name"), ann.Get<int>("Multiplayer.Players.Count"))
+        );
 
         // In the channel it stuffs itself beyond what a welcome can carry, and orders everyone to the selection; then
         // it does so again on a second socket of the same sign-in, as a flood of such sockets would.
@@ -57,7 +70,8 @@ public sealed class CheaterJourney : Journey
 
     static async Task Stuff(HostileSocket rooms, string name)
     {
-        await rooms.Send(new Hello(RoomProtocol.Version), new JoinRequest(JoinMode.JoinOrCreate, Room()));
+        if (!rooms.Messages.OfType<RoomJoined>().Any())
+            await rooms.Send(new Hello(RoomProtocol.Version), new JoinRequest(JoinMode.JoinOrCreate, Room()));
         await rooms.Until(socket => socket.Messages.OfType<RoomJoined>().Any());
         await rooms.Send(
             new PlayerChanged(new(0, name, Stuffing())),
