@@ -29,7 +29,19 @@ public static class KitButtons
             );
             (button.DisabledSprite, button.DisabledTint) = (Frames.ButtonGrey, new Color(0.8f, 0.8f, 0.84f));
             button.Box.Flex = default;
+            if (tone == Tone.Gold)
+                InkedOnGold(button);
             return button.Spaced(8).Tall(Height).AtLeast(168, 0);
+        }
+
+        // The usual light lettering does not read on the pale gold face, so the face's words and figures in it take
+        // the gold button's own ink.
+        static void InkedOnGold(Button button)
+        {
+            var ink = Tone.Gold.Lettering;
+            foreach (var label in button.Owner.GetAllInChildren<Label>(includeInactive: true))
+                if (label.Color == Palette.Text)
+                    (label.Color, label.Outline, label.Shadow) = (ink.Color, ink.Outline, ink.Shadow);
         }
 
         /// <summary>The gold one: a screen has one at most.</summary>

@@ -42,6 +42,17 @@ public sealed class KitTests : ScreenTest
     }
 
     [Fact]
+    public void Light_figures_on_a_gold_button_s_face_take_its_ink_and_other_faces_and_colours_keep_theirs()
+    {
+        var (gold, red, blue) = (Kit.Amount("10"), Kit.Label("5", Style.Bad), Kit.Amount("10"));
+        Kit.Button(Tone.Gold, null, Kit.Price(Icons.Gold, gold).Owner, red);
+        Kit.Button(Tone.Blue, null, blue);
+        Assert.Equal(Tone.Gold.Lettering.Color, gold.Color);
+        Assert.Equal(Style.Bad.Color, red.Color);
+        Assert.Equal(Palette.Text, blue.Color);
+    }
+
+    [Fact]
     public void A_lit_tab_that_its_page_has_shut_stays_bright_and_only_an_unlit_one_dims()
     {
         var bar = Kit.Tabs(("All", null), ("Weapon", null));
