@@ -103,6 +103,28 @@ public sealed class ArenaRuleTests : GameTest
         Assert.Equal((44, 900f, 900f), (back.Level, back.MaxHp, back.Hp));
     }
 
+    /// <summary>Every blow of another player reads its figures, which stay as they were until it publishes others.</summary>
+    [Fact]
+    public void A_players_figures_are_read_once_until_it_publishes_others()
+    {
+        var player = new RoomPlayer();
+        Assert.Null(ArenaPlayerData.Of(player));
+        ArenaPlayerData.LocalData.Level = 31;
+        player.Properties[ArenaPlayerData.DataProperty] = ArenaPlayerData.Pack(ArenaPlayerData.Get);
+        var first = ArenaPlayerData.Of(player);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var again = ArenaPlayerData.Of(player);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(first, again);
+
+        ArenaPlayerData.LocalData.Level = 32;
+        player.Properties[ArenaPlayerData.DataProperty] = ArenaPlayerData.Pack(ArenaPlayerData.Get);
+        Assert.Equal((31, 32), (first!.Level, ArenaPlayerData.Of(player)!.Level));
+        player.Properties[ArenaPlayerData.DataProperty] = "not packed";
+        Assert.Null(ArenaPlayerData.Of(player));
+    }
+
     [Fact]
     public void The_way_back_to_town_undoes_the_arenas_hp_and_clears_the_arenas_scene_flags()
     {

@@ -44,6 +44,11 @@ public sealed class ArenaPlayerData
 
     public static ArenaPlayerData LocalData { get; private set; } = new();
 
+    // What each player's published text last read as; it goes with the player.
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<RoomPlayer, Published> read = [];
+
+    sealed record Published(string Packed, ArenaPlayerData? Record);
+
     /// <summary>What <see cref="SaveProperties"/> last published.</summary>
     public static RoomProperties playerProps { get; private set; } = [];
 
@@ -125,12 +130,25 @@ public sealed class ArenaPlayerData
         Multiplayer.SetPlayerProperties(playerProps);
     }
 
-    /// <summary>The figures that a player in the room published, or none.</summary>
+    /// <summary>
+    /// The figures that a player in the room published, or none. A blow is reckoned from them at every hit, so they are
+    /// unpacked and read again only once the player publishes others.
+    /// </summary>
     public static ArenaPlayerData? Of(RoomPlayer player)
+    {
+        var packed = player.Properties.Text(DataProperty);
+        if (read.TryGetValue(player, out var last) && ReferenceEquals(last.Packed, packed))
+            return last.Record;
+        var record = Read(packed);
+        read.AddOrUpdate(player, new(packed, record));
+        return record;
+    }
+
+    static ArenaPlayerData? Read(string packed)
     {
         try
         {
-            return player.Properties.Text(DataProperty) is { Length: > 0 } text ? Converter(Unpack(text)) : null;
+            return packed.Length > 0 ? Converter(Unpack(packed)) : null;
         }
         catch (Exception error)
             when (error is System.Text.Json.JsonException or FormatException or InvalidDataException)
@@ -169,5 +187,9 @@ public sealed class ArenaPlayerData
     }
 
     [OnReset]
-    static void Reset() => (LocalData, playerProps) = (new(), []);
+    static void Reset()
+    {
+        (LocalData, playerProps) = (new(), []);
+        read.Clear();
+    }
 }
