@@ -1,6 +1,15 @@
+using Kestrune.Game.Companions.Growth;
+using Kestrune.Game.Core.Popups;
+using Kestrune.Game.Items.Blacksmith.Socketing;
+using Kestrune.Game.Items.Gemstones;
+using Kestrune.Game.Items.Inventory;
 using Kestrune.Game.Items.Mall;
 using Kestrune.Game.Items.Merchant;
+using Kestrune.Game.Items.Rewards;
+using Kestrune.Game.Items.Selling;
+using Kestrune.Game.Items.Views;
 using Kestrune.Game.Modes.Mining;
+using Kestrune.Game.Player.Skills.Training;
 
 namespace Kestrune.Game.Tests.Core;
 
@@ -232,10 +241,29 @@ public sealed class DialogTests : ScreenTest
     [InlineData(PortalWindow.Panel)]
     [InlineData(MerchantPurchaseScreen.Panel)]
     [InlineData(ItemMallConfirmPurchaseScreen.Panel)]
+    [InlineData(InventoryExpansionScreen.Panel)]
+    [InlineData(GemStoneCreationScreen.Panel)]
+    [InlineData(SandSelectionScreen.Panel)]
+    [InlineData(RewardSelectScreen.Panel)]
+    [InlineData(CompanionConfirmStrengthenScreen.Panel)]
+    [InlineData(SkillNoticeScreen.Panel)]
+    [InlineData(SkillsDiscardScreen.Panel)]
+    [InlineData(InventoryMultipleSellScreen.Panel)]
+    [InlineData(DismantleConfirmationScreen.Panel)]
+    [InlineData(MiscItemConfirmScreen.Panel)]
+    [InlineData(UpgradeEquipmentScreen.Panel)]
+    [InlineData(CustomItemPopup.Panel)]
+    [InlineData(CustomPopupScreen.Panel)]
+    [InlineData(AddGemStoneConfirmationScreen.Panel)]
+    [InlineData(GemStoneRemovalConfirmationScreen.Panel)]
+    [InlineData(BlacksmithSocketingScreen.Panel)]
+    [InlineData(DynamicObtainScreen.Panel)]
     public void Escape_over_a_window_without_a_cross_presses_its_way_out_and_never_reaches_the_scene(string panel)
     {
         var scene = new SceneObject("Scene").Add<BackKeyProbe>();
         Screens.Show(panel);
+        // A popup's captions and actions are put on it by whoever opens it.
+        Screens.Find<CustomPopupParent>(panel)?.InitScreen();
         Frames(2);
         Assert.True(Screens.IsOpen(panel));
 

@@ -23,7 +23,7 @@ public sealed class CompanionConfirmStrengthenScreen : ActiveScreen
                     s.message = Kit.Message().Named("ConfirmMessage"),
                     Kit.Row(
                         Kit.MainButton("Yes", s.OnYesButtonClick).Named("YesButton"),
-                        Kit.Button("No", s.OnNoButtonClick).Named("NoButton")
+                        Kit.Button("No", s.OnNoButtonClick).Named("NoButton").OnBackKey()
                     ),
                 ]
         );

@@ -21,7 +21,7 @@ public sealed class DynamicObtainScreen : ActiveScreen
                         s.icon1itemBackground = Kit.Slot(s.itemIcon1 = Kit.Icon(Icons.Chest)),
                         s.icon2itemBackground = Kit.Slot(s.itemIcon2 = Kit.Icon(Icons.Gift))
                     ),
-                    Kit.MainButton("Close", s.OnCloseButtonClick),
+                    Kit.MainButton("Close", s.OnCloseButtonClick).OnBackKey(),
                 ]
         );
 

@@ -27,7 +27,7 @@ public sealed class CustomItemPopup : CustomPopupParent
                 s.m_popupTitle = Kit.Title(),
                 s.m_popupDescription = Kit.Message(),
                 Kit.Row([.. s.m_itemSlots = Kit.Many(MostItems, _ => CustomPopupItemSlot.Build())]),
-                Kit.Row(s.m_yesButton = Kit.MainButton("Yes"), s.m_cancelButton = Kit.Button("Cancel"))
+                Kit.Row(s.m_yesButton = Kit.MainButton("Yes"), s.m_cancelButton = Kit.Button("Cancel").OnBackKey())
             )
         );
 

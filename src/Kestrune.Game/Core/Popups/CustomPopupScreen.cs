@@ -23,7 +23,7 @@ public sealed class CustomPopupScreen : CustomPopupParent
                     Kit.Column([
                         .. s.m_buttonList = Kit.Many(MostChoices, _ => Kit.Button("").Wide(ButtonWidth).Hidden()),
                     ]),
-                    s.m_cancelBtn = Kit.Button("Close", tone: Tone.Slate).Wide(ButtonWidth),
+                    s.m_cancelBtn = Kit.Button("Close", tone: Tone.Slate).Wide(ButtonWidth).OnBackKey(),
                 ]
         );
 

@@ -24,7 +24,11 @@ public abstract class GemConfirmationScreen(string panel) : ActiveScreen
         where T : GemConfirmationScreen, new() =>
         Kit.Dialog<T>(
             "Gemstones",
-            s => [Kit.Message(question), Kit.Row(Kit.MainButton("Yes", s.OnYesButtonClick), Kit.Button("No", s.OnBack))]
+            s =>
+                [
+                    Kit.Message(question),
+                    Kit.Row(Kit.MainButton("Yes", s.OnYesButtonClick), Kit.Button("No", s.OnBack).OnBackKey()),
+                ]
         );
 }
 

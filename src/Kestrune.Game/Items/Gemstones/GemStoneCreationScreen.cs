@@ -49,7 +49,7 @@ public sealed class GemStoneCreationScreen : ActiveScreen
                 Kit.Row(
                     Kit.Button("Select Sand", s.OnSandSelectionButtonClick),
                     Kit.MainButton("Create", s.OnCreateButtonClick),
-                    Kit.Button("Cancel", s.OnCancelButtonClick, Tone.Slate)
+                    Kit.Button("Cancel", s.OnCancelButtonClick, Tone.Slate).OnBackKey()
                 )
             )
         );

@@ -22,7 +22,7 @@ public sealed class SandSelectionScreen : ActiveScreen
                 return
                 [
                     Kit.Row([.. Kit.Many(GemRules.Sands.Length, s.Offer)]),
-                    Kit.Button("Cancel", s.OnCancelButtonClick, Tone.Slate),
+                    Kit.Button("Cancel", s.OnCancelButtonClick, Tone.Slate).OnBackKey(),
                 ];
             }
         );

@@ -49,7 +49,7 @@ public sealed class InventoryExpansionScreen : ActiveScreen
                     Kit.Row([.. s.choices]).Spaced(8),
                     Kit.Row(
                         Kit.MainButton("Expand", s.OnConfirmButtonClick).Named("ConfirmExpansion"),
-                        Kit.Button("Cancel", s.OnCancelButtonClick)
+                        Kit.Button("Cancel", s.OnCancelButtonClick).OnBackKey()
                     ),
                 ];
             }

@@ -38,7 +38,7 @@ public sealed class RewardSelectScreen : ActiveScreen
                     s.pageLabel = Kit.Label(Style.Muted),
                     Kit.Row(
                         s.claimButton = Kit.MainButton("Claim", s.OnClaimButtonClick).Hidden(),
-                        Kit.Button("Cancel", s.OnCancelButtonClick)
+                        Kit.Button("Cancel", s.OnCancelButtonClick).OnBackKey()
                     ),
                 ]
         );

@@ -24,7 +24,7 @@ partial class InventoryMultipleSellScreen
                     s.itemPriceText = Kit.Message().Named("Question").Wide(420),
                     Kit.Row(
                         Kit.MainButton("Yes", s.OnYesButtonClick).Named("YesButton"),
-                        Kit.Button("No", s.OnNoButtonClick).Named("NoButton")
+                        Kit.Button("No", s.OnNoButtonClick).Named("NoButton").OnBackKey()
                     ),
                 ]
         );

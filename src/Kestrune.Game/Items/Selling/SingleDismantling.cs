@@ -14,7 +14,7 @@ public sealed class DismantleConfirmationScreen : ActiveScreen
             s =>
                 [
                     Kit.Message("Dismantle this item?"),
-                    Kit.Row(Kit.MainButton("Yes", s.OnYesButtonClick), Kit.Button("No", s.OnNoButtonClick)),
+                    Kit.Row(Kit.MainButton("Yes", s.OnYesButtonClick), Kit.Button("No", s.OnNoButtonClick).OnBackKey()),
                 ]
         );
 

@@ -9,7 +9,7 @@ public sealed class MiscItemConfirmScreen : ActiveScreen
     static SceneObject Build() =>
         Kit.Dialog<MiscItemConfirmScreen>(
             "Confirm",
-            s => [Kit.Message("Use this item?"), Kit.MainButton("OK", s.OnBack)]
+            s => [Kit.Message("Use this item?"), Kit.MainButton("OK", s.OnBack).OnBackKey()]
         );
 }
 
@@ -44,7 +44,7 @@ public sealed class UpgradeEquipmentScreen : ActiveScreen
                 [
                     s.GradeIconSprite = Kit.Slot(s.ItemIconSprite = Kit.Icon(), 128),
                     Kit.Tiles(MostMaterials, [.. Kit.Many(MostMaterials, _ => Kit.Cell())]),
-                    Kit.Button("Cancel", s.OnBackButtonClick),
+                    Kit.Button("Cancel", s.OnBackButtonClick).OnBackKey(),
                 ]
         );
 

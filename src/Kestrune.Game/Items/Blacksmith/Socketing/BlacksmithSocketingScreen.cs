@@ -85,7 +85,7 @@ public sealed class BlacksmithSocketingInventoryItemDetailScreen : ActiveScreen
                     Kit.Row(
                         Kit.Button("Socket", s.OnSocketingButtonClick),
                         Kit.Button("Insert", s.OnInsertButtonClick),
-                        Kit.Button("Close", s.OnCloseButtonClick, Tone.Slate).Named("CloseButton")
+                        Kit.Button("Close", s.OnCloseButtonClick, Tone.Slate).Named("CloseButton").OnBackKey()
                     ),
                 ]
         );

@@ -29,7 +29,7 @@ public sealed class SkillNoticeScreen : ActiveScreen
                     .Spaced(0),
                 Kit.Row(
                     s.yesButton = Kit.MainButton("Yes", s.OnYesButtonClick).Named("YesButton"),
-                    Kit.Button("No", s.OnNoButtonClick).Named("NoButton")
+                    Kit.Button("No", s.OnNoButtonClick).Named("NoButton").OnBackKey()
                 )
             )
         );

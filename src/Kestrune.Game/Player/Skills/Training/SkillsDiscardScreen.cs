@@ -23,7 +23,7 @@ public sealed class SkillsDiscardScreen : ActiveScreen
                     s.price = Kit.Inset(Kit.Stat("Price", Kit.Price(Icons.Gem, Kit.Amount($"{SkillRow.ResetPrice}")))),
                     Kit.Row(
                         Kit.MainButton("Yes", s.OnYesButtonClick).Named("YesButton"),
-                        Kit.Button("No", s.OnNoButtonClick).Named("NoButton")
+                        Kit.Button("No", s.OnNoButtonClick).Named("NoButton").OnBackKey()
                     ),
                 ]
         );
