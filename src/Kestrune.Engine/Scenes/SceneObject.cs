@@ -55,6 +55,9 @@ public sealed class SceneObject : Placed
     public ReadOnlyList<SceneObject> Children => new(children);
     public ReadOnlyList<Component> Components => new(components);
 
+    /// <summary>Makes room for so many children at once, so that those that come and go later make no garbage.</summary>
+    public void MakeRoomForChildren(int count) => children.EnsureCapacity(count);
+
     /// <summary>Raised when a child is added, removed, moved among its siblings, activated or deactivated.</summary>
     public event Action? ChildrenChanged;
 

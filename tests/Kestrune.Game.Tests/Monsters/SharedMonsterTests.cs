@@ -86,7 +86,7 @@ public class SharedMonsterTests : OnlineTest
     public void A_follower_that_saw_a_boss_knocked_back_lands_it_again_as_master()
     {
         var (bob, boss) = Follow("Tren");
-        new FollowLayerManager().Run(boss.parentTransform, 0, "");
+        FollowLayerManager.Run(boss.parentTransform, 0, "");
         boss.SkillBounceAttack("Bash", "", canBounce: false, isLowerPosition: false, BattleScene.Hero.Owner);
         Assert.True(boss.KnockBack.isBouncing);
         Exchange(30);

@@ -137,7 +137,7 @@ public class SpawningTests : BattleTest
     public void A_names_first_letters_choose_its_layer(string name, int layer)
     {
         var fighter = new SceneObject(name) { Position = Vector3.One };
-        new FollowLayerManager().Run(fighter, 2, "Ignored when alone");
+        FollowLayerManager.Run(fighter, 2, "Ignored when alone");
         Assert.Same(FollowLayerManager.Segments[2][layer], fighter.Parent);
         Assert.Equal(0, Vector3.Distance(Vector3.One, fighter.Position), 3);
     }

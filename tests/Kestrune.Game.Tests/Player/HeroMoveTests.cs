@@ -94,6 +94,45 @@ public sealed class HeroMoveTests : HeroTest
     }
 
     [Fact]
+    public void Swings_on_the_ground_and_in_the_air_make_no_garbage_once_the_hero_has_swung_them()
+    {
+        // As a stage stocks them behind its loading screen; the first swings still meet cries and waits kept for the rest.
+        StageLoading.StockEffects(30);
+        for (var cry = 1; cry <= 12; cry++)
+            BattleScene.PlaySound(HeroAnimator.AttackVoice(cry));
+        for (var round = 0; round < 3; round++)
+            SwingAll();
+        var made = SwingAll() + SwingAll();
+        // Each swing's steps and task made some 150 bytes; a walk into the next segment may still make a few.
+        Assert.InRange(made, 0, 64);
+
+        // What the swings made, the jump that lifts the hero for the air's hits and his landing apart.
+        static long SwingAll()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var press = 0; press < 64; press++)
+            {
+                Controls.OnAttackClick();
+                Frames(4);
+            }
+            Seconds(1.5f);
+            var made = GC.GetAllocatedBytesForCurrentThread() - before;
+            Press(Key.Up);
+            Seconds(0.3f);
+            before = GC.GetAllocatedBytesForCurrentThread();
+            for (var hit = 0; hit < 3; hit++)
+            {
+                Controls.OnAttackClick();
+                Seconds(0.4f);
+            }
+            made += GC.GetAllocatedBytesForCurrentThread() - before;
+            Within(2, () => Hero.IsGrounded);
+            Seconds(0.5f);
+            return made;
+        }
+    }
+
+    [Fact]
     public void A_press_out_of_a_running_jump_slams_forward_into_the_ground()
     {
         Keyboard.Down(Key.Right);

@@ -48,7 +48,7 @@ public sealed class DailyDungeonGenerator(ForestGenerator driver) : ForestGenera
     {
         var hero = BattleScene.HeroRoot;
         var segment = FollowLayerManager.Segments.Count / 2 + PlayerSegmentPastCentre;
-        new FollowLayerManager().SetLayerPlayer(hero, segment, "");
+        FollowLayerManager.SetLayerPlayer(hero, segment, "");
         hero.LocalPosition = hero.LocalPosition with { X = PlayerStartX };
     }
 

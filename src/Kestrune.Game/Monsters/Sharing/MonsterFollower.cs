@@ -104,7 +104,7 @@ sealed class MonsterFollower
             !root.Parent.Exists()
             || Camera.Main is not { } camera
             || Math.Abs(root.Position.X - camera.Position.X) > OffScreen;
-        spawner.m_pFollowLayerManager.Run(root, 0, monster.LayerName = tempLayerName);
+        FollowLayerManager.Run(root, 0, monster.LayerName = tempLayerName);
     }
 
     void Creep(SceneObject root, float speed)

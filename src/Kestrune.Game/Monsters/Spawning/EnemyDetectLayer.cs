@@ -27,11 +27,11 @@ public sealed class EnemyDetectLayer : Component, IContactHandler
         };
         if (Multiplayer.IsConnected)
         {
-            spawner.m_pFollowLayerManager.Run(root, 0, Require<EnemyControlEvent>().LayerName = segment.Name);
+            FollowLayerManager.Run(root, 0, Require<EnemyControlEvent>().LayerName = segment.Name);
             if (root.LocalPosition.X > WrapsBeyond)
                 root.LocalPosition += Vector3.UnitX * wrap;
         }
         else if (wrap == 0)
-            spawner.m_pFollowLayerManager.Run(root, FollowLayerManager.Segments.IndexOf(segment), "");
+            FollowLayerManager.Run(root, FollowLayerManager.Segments.IndexOf(segment), "");
     }
 }

@@ -7,8 +7,6 @@ public abstract class EnemySpawn_Base : Component
     const int SpawnSegment = 4;
     const float EntranceScale = 1.5f;
 
-    public FollowLayerManager m_pFollowLayerManager { get; } = new();
-
     protected EnemySpawn m_pEnemySpawn => Require<EnemySpawn>();
 
     public static float GetMonsterSpwanRandomPos(float fValue) => Dice.Range(-fValue, fValue);
@@ -55,7 +53,7 @@ public abstract class EnemySpawn_Base : Component
     {
         var monster = root[0].Require<EnemyControlEvent>();
         root.Name = monster.InitialName + root.Name;
-        m_pFollowLayerManager.Run(root, segment, "", IsSpawn: true, posToPlayer: posToPlayer);
+        FollowLayerManager.Run(root, segment, "", IsSpawn: true, posToPlayer: posToPlayer);
         Launch(monster.EntranceAnimationTimer());
         root.SetActive(true);
         InstantiateEntranceAnimation(root);

@@ -1,7 +1,7 @@
 namespace Kestrune.Game.Monsters.Spawning;
 
 /// <summary>Hangs a fighter under the background segment that it stands in, on the layer that its name begins with.</summary>
-public sealed class FollowLayerManager
+public static class FollowLayerManager
 {
     public const float CHAOSGATE_MONSTERSPAWN_POS = 92;
     public const float CHAOSGATE_MONSTERSPAWN_RANDOM = 5;
@@ -19,9 +19,22 @@ public sealed class FollowLayerManager
 
     public static List<SceneObject> Segments => ScrollingScript.Instance.layer.FirstLayer;
 
+    /// <summary>
+    /// Makes room under every segment's layers for so many fighters, so that a crowd that walks from one segment to
+    /// the next grows no lists of children.
+    /// </summary>
+    public static void MakeRoom(int fighters)
+    {
+        if (!ScrollingScript.isInstance)
+            return;
+        foreach (var segment in Segments)
+            for (var layer = 0; layer <= (int)EFollowLayer.AR && layer < segment.Children.Count; layer++)
+                segment[layer].MakeRoomForChildren(fighters);
+    }
+
     /// <param name="pos">The segment's index. In a room its name decides, if one is given.</param>
     /// <param name="IsSpawn">Also puts the object where the mode's monsters appear.</param>
-    public void Run(SceneObject obj, int pos, string layerName, bool IsSpawn = false, int posToPlayer = 0)
+    public static void Run(SceneObject obj, int pos, string layerName, bool IsSpawn = false, int posToPlayer = 0)
     {
         var layer = obj.Name switch
         {
@@ -36,7 +49,7 @@ public sealed class FollowLayerManager
         obj.Position = new Vector3(SelectMonsterPos(posToPlayer), ground, BattleScene.HeroRoot.Position.Z + BehindHero);
     }
 
-    public void SetLayerPlayer(SceneObject obj, int pos, string layerName) =>
+    public static void SetLayerPlayer(SceneObject obj, int pos, string layerName) =>
         Hang(obj, pos, layerName, EFollowLayer.GD);
 
     static void Hang(SceneObject obj, int pos, string layerName, EFollowLayer layer)

@@ -21,6 +21,9 @@ public sealed class StageLoading(ForestGenerator driver)
     // playing at once.
     const int SoundsBesideTheField = 32;
 
+    // The hero and his companions, who hang under the ground's segments beside the monsters.
+    const int FightersBesideTheMonsters = 8;
+
     // A thrown monster lands again while the puff of its arrival's landing may still be playing.
     const int PuffsOnEach = 2;
 
@@ -140,6 +143,7 @@ public sealed class StageLoading(ForestGenerator driver)
         pools.EntranceAnimPool.Stock(EffectTemplates.Entrance, monsters);
         pools.BounceAnimPool.Stock(EffectTemplates.BounceSmoke, monsters * PuffsOnEach);
         pools.StockMarkers(monsters);
+        FollowLayerManager.MakeRoom(monsters + FightersBesideTheMonsters);
         SoundManager.Instance.StockSoundObjects(monsters + SoundsBesideTheField);
         if (BattleScene.HasDriver)
             BattleShows.StockCriticals(BattleScene.Driver.criticalHitCanvas);

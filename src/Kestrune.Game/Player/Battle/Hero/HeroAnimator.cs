@@ -40,17 +40,36 @@ public sealed class HeroAnimator(PhotonControl hero, bool isWholeRig = false)
         Rig.StateTimeScale = PlayerMovementSpeedTimescale;
     }
 
-    static readonly Dictionary<(int Character, int Number), string> attackVoices = [];
+    const int Characters = 2;
+    const int AttackCries = 12;
 
-    /// <summary>Each gender has its own recording of a cry.</summary>
-    public static string Voice(string cry) => $"{CharacterPlayer}_{cry}";
+    // Named at once for both characters: a swing's cry is drawn at random, and would otherwise be named anew in a
+    // fight's first seconds at every number not yet drawn.
+    static readonly string[,] attackVoices = AttackVoices();
 
-    /// <summary>The cry of a swing, named once for each character rather than at every swing.</summary>
-    public static string AttackVoice(int number)
+    static readonly Dictionary<(int Character, string Cry), string> voices = [];
+
+    /// <summary>Each gender has its own recording of a cry, named once for each.</summary>
+    public static string Voice(string cry)
     {
-        if (!attackVoices.TryGetValue((CharacterPlayer, number), out var voice))
-            attackVoices[(CharacterPlayer, number)] = voice = Voice($"Attack_{number}");
+        if (!voices.TryGetValue((CharacterPlayer, cry), out var voice))
+            voices[(CharacterPlayer, cry)] = voice = $"{CharacterPlayer}_{cry}";
         return voice;
+    }
+
+    /// <summary>The cry of a swing, from 1 to 12.</summary>
+    public static string AttackVoice(int number) =>
+        CharacterPlayer is >= 0 and < Characters && number is >= 1 and <= AttackCries
+            ? attackVoices[CharacterPlayer, number - 1]
+            : Voice($"Attack_{number}");
+
+    static string[,] AttackVoices()
+    {
+        var names = new string[Characters, AttackCries];
+        for (var character = 0; character < Characters; character++)
+        for (var number = 1; number <= AttackCries; number++)
+            names[character, number - 1] = $"{character}_Attack_{number}";
+        return names;
     }
 
     public static void Cry(string cry) => BattleScene.PlaySound(Voice(cry));

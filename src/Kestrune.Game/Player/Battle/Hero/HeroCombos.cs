@@ -22,7 +22,7 @@ public interface IComboFighter
 }
 
 /// <summary>The four hits of the ground combo and the three in the air.</summary>
-public sealed class HeroCombos(IComboFighter fighter)
+public sealed class HeroCombos
 {
     const int Finisher = 4;
     const float FinisherSeconds = 1.05f;
@@ -50,6 +50,21 @@ public sealed class HeroCombos(IComboFighter fighter)
         (ATTACK_AERIAL2_STRING, 1.1334f),
         (ATTACK_AERIAL3_STRING, 1.1334f),
     ];
+
+    readonly IComboFighter fighter;
+
+    // Every swing's steps are kept, so that a fight's thousands of swings make none: a ground hit stops the one before
+    // it, each of the air's three hits has its own, and only the finisher shakes the camera.
+    readonly GroundSteps ground;
+    readonly WaitThen[] aerialEnds;
+    readonly WaitThen finisherShake = new(ShakeCamera);
+
+    public HeroCombos(IComboFighter fighter)
+    {
+        this.fighter = fighter;
+        ground = new GroundSteps(this);
+        aerialEnds = [.. AerialHits.Select(_ => new WaitThen(EndAerialHit))];
+    }
 
     PhotonControl hero => fighter.Control;
     ControllerScreen Controls => fighter.controllerScreen;
@@ -81,12 +96,12 @@ public sealed class HeroCombos(IComboFighter fighter)
         SetPlayerAttackSFX(count);
         hero.playerAttackCombo = (PlayerAttackCombo)(count - 1);
         hero.groundAttackCount = count % Finisher + 1;
-        hero.StartTask(ComboTimer(seconds, GameInformation.isAutoPlay ? 0 : hit.Recovery));
+        hero.Launch(ground.Of(seconds, GameInformation.isAutoPlay ? 0 : hit.Recovery));
         fighter.Animator.Play(hit.Animation, mix: 0, sharedSpeed: SharedGroundSpeed);
         hero.groundAttactResetTimer =
             count == Finisher ? seconds : seconds * fighter.Rig.Duration(hit.Animation) * LapseFactor;
         if (count == Finisher)
-            hero.StartTask(CameraShakeTImer(FinisherShakeDelay));
+            hero.Launch(finisherShake.After(FinisherShakeDelay));
     }
 
     public void StrikeInAir()
@@ -99,7 +114,7 @@ public sealed class HeroCombos(IComboFighter fighter)
         hero.airAttackCount = count % AerialHits.Length + 1;
         Controls.IsAerialAttack = true;
         Controls.AirAttackPlaying |= count == AerialHits.Length;
-        hero.StartTask(AerialTimer(HangSeconds));
+        hero.Launch(aerialEnds[count - 1].After(HangSeconds));
         fighter.Animator.Ensure(animation, speed: speed, mix: AerialMix);
     }
 
@@ -119,40 +134,73 @@ public sealed class HeroCombos(IComboFighter fighter)
         hero.isPressJump = false;
     }
 
-    IEnumerator ComboTimer(float firstTime, float secondTime)
+    /// <summary>What a ground hit does after its swing: the step forward, the slash, the window to chain the next.</summary>
+    sealed class GroundSteps(HeroCombos combos) : IReusedSteps
     {
-        if (hero.playerAttackCombo != PlayerAttackCombo.FourthdAttack)
-            fighter.StepForward();
-        yield return Wait.Seconds(firstTime * (1 - ChainWindow));
+        int step;
+        float firstTime,
+            secondTime;
 
-        if (EnemySearch.FindClosestEnemyHitSlashEffect(fighter.parent.Position.X, fighter.Rig.FlipX))
-            BattleScene.PlaySound("SlashHitEffect");
-        BattleScene.PlaySound("SlashMiss");
-        if (hero.groundAttackCount != 1)
-            Controls.IsCanAttack = Controls.IsUseCombo = false;
-        yield return Wait.Seconds(firstTime * ChainWindow);
+        public object? Current { get; private set; }
 
-        // A skill that began meanwhile must not be cut off by a press from before it.
-        if (hero.groundAttackCount == 1 || Controls.IsCommitted)
-            Controls.IsUseCombo = false;
-        Controls.IsCanAttack = true;
-        if (Controls.IsUseCombo)
+        public GroundSteps Of(float firstTime, float secondTime)
         {
-            BeginAttack();
-            StrikeOnGround();
-            yield break;
+            (this.firstTime, this.secondTime, step, Current) = (firstTime, secondTime, 1, null);
+            return this;
         }
-        if (GameInformation.isAutoPlay)
-            fighter.RearmAutoPlay();
-        yield return Wait.Seconds(secondTime);
 
-        if (!GameInformation.isAutoPlay)
-            EndAttack();
+        public bool MoveNext()
+        {
+            var (fighter, hero, controls) = (combos.fighter, combos.hero, combos.Controls);
+            switch (step)
+            {
+                case 1:
+                    if (hero.playerAttackCombo != PlayerAttackCombo.FourthdAttack)
+                        fighter.StepForward();
+                    (step, Current) = (2, Wait.Seconds(firstTime * (1 - ChainWindow)));
+                    return true;
+                case 2:
+                    if (EnemySearch.FindClosestEnemyHitSlashEffect(fighter.parent.Position.X, fighter.Rig.FlipX))
+                        BattleScene.PlaySound("SlashHitEffect");
+                    BattleScene.PlaySound("SlashMiss");
+                    if (hero.groundAttackCount != 1)
+                        controls.IsCanAttack = controls.IsUseCombo = false;
+                    (step, Current) = (3, Wait.Seconds(firstTime * ChainWindow));
+                    return true;
+                case 3:
+                    // A skill that began meanwhile must not be cut off by a press from before it.
+                    if (hero.groundAttackCount == 1 || controls.IsCommitted)
+                        controls.IsUseCombo = false;
+                    controls.IsCanAttack = true;
+                    if (controls.IsUseCombo)
+                    {
+                        // The next hit takes these steps over from its first, so they must be free before it.
+                        (step, Current) = (0, null);
+                        combos.BeginAttack();
+                        combos.StrikeOnGround();
+                        return false;
+                    }
+                    if (GameInformation.isAutoPlay)
+                        fighter.RearmAutoPlay();
+                    (step, Current) = (4, Wait.Seconds(secondTime));
+                    return true;
+                case 4:
+                    (step, Current) = (0, null);
+                    if (!GameInformation.isAutoPlay)
+                        EndAttack();
+                    return false;
+                default:
+                    return false;
+            }
+        }
+
+        public void Abandon() => (step, Current) = (0, null);
+
+        public void Reset() => Abandon();
     }
 
-    IEnumerator AerialTimer(float time)
+    void EndAerialHit()
     {
-        yield return Wait.Seconds(time);
         Controls.IsAerialAttack = false;
         if (!Controls.IsCommitted && !Controls.IsUseSpecialCombo)
             fighter.Animator.Ensure(BATTLE_FALLING_DOWN_STRING);
@@ -165,9 +213,8 @@ public sealed class HeroCombos(IComboFighter fighter)
             playerBehaviourEvent = PlayerBehaviourEvent.Idle;
     }
 
-    static IEnumerator CameraShakeTImer(float time)
+    static void ShakeCamera()
     {
-        yield return Wait.Seconds(time);
         if (!BattleScene.IsCutSceneShowing)
             CameraShake.Instance.IfExists()?.OrigPos(ShakeClips.LastAttackCombo);
     }

@@ -40,11 +40,7 @@ public sealed class PlayerDetectLayer : Component, IContactHandler
                 BattleScene.PartOf<IHeroCompanion>(Owner)?.LayerName = LayerName;
             return;
         }
-        new FollowLayerManager().Run(
-            BattleScene.RootOf(Owner),
-            FollowLayerManager.Segments.IndexOf(segment),
-            LayerName
-        );
+        FollowLayerManager.Run(BattleScene.RootOf(Owner), FollowLayerManager.Segments.IndexOf(segment), LayerName);
         if (isShared)
             hero.LayerName = LayerName;
     }

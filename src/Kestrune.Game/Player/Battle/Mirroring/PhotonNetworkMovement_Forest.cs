@@ -23,8 +23,6 @@ public sealed class PhotonNetworkMovement_Forest : NetworkComponent, IStreamed
     /// <summary>Which way the owner's marker points.</summary>
     public int LookAt = LooksRight;
 
-    readonly FollowLayerManager layers = new();
-
     Vector3 realPosition;
     string tempLayerName = "";
     WorldText? namePlate;
@@ -173,7 +171,7 @@ public sealed class PhotonNetworkMovement_Forest : NetworkComponent, IStreamed
         TurnIcon();
         if (Fighter.LayerName != tempLayerName)
         {
-            layers.Run(Owner, 0, Fighter.LayerName = tempLayerName);
+            FollowLayerManager.Run(Owner, 0, Fighter.LayerName = tempLayerName);
             isChangePosition = true;
         }
         if (isChangePosition && Camera.Main is { } camera && Math.Abs(camera.Position.X - Position.X) > FarAway)
