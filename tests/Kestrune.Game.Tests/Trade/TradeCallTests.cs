@@ -45,14 +45,22 @@ public sealed class TradeCallTests : HubTest
         Assert.Equal((heard, heard), (listener.IsOtherTraderReady, listener.IsOtherGoodForTradingToDb));
     }
 
+    const string Unsettled = "{'processTradeItems':{'retCode':-133}}";
+
     const string Settled =
         "{'processTradeItems':{'retCode':1,'Result':1,'Main_Gold':900,'Sub_Gold':300,'Stamina':40,'OtherStamina':41}}";
 
-    /// <summary>The invitee has let go of the partner once its half was kept, and still hears the inviter's word.</summary>
+    /// <summary>
+    /// The invitee has let go of the partner once its half was kept, and still hears the inviter's word; an inviter who
+    /// leaves before his word comes, as one whose game is killed does, leaves the server to say how the trade ended.
+    /// </summary>
     [Theory]
-    [InlineData(Settled, "Trade Successful.", 900, 40, false)]
-    [InlineData("{'processTradeItems':{'retCode':-133}}", "The trade could not be completed. (-133)", 5_000, 7, true)]
+    [InlineData(false, Settled, "Trade Successful.", 900, 40, false)]
+    [InlineData(false, Unsettled, "The trade could not be completed. (-133)", 5_000, 7, true)]
+    [InlineData(true, Settled, "Trade Successful.", 900, 40, false)]
+    [InlineData(true, Unsettled, "The trade could not be completed. (-133)", 5_000, 7, true)]
     public void The_inviters_word_that_the_trade_settled_is_checked_with_the_server_which_says_what_the_invitee_holds(
+        bool inviterLeaves,
         string answer,
         string told,
         int gold,
@@ -63,7 +71,13 @@ public sealed class TradeCallTests : HubTest
         var server = Commit(TradeState.TradeSub, Half(-133), answer);
         PlayerStamina = 7;
 
-        Send("Bo", nameof(TradeCalls.PlayerTradeSuccess), 999_999, 99);
+        if (inviterLeaves)
+        {
+            others["Bo"].Client.LeaveRoom();
+            Seconds(2);
+        }
+        else
+            Send("Bo", nameof(TradeCalls.PlayerTradeSuccess), 999_999, 99);
         Exchange(4);
 
         Assert.Equal((told, gold, stamina, ""), (Message, PlayerGold, PlayerStamina, TradeListener.committingWith));

@@ -105,6 +105,7 @@ public sealed partial class TradeListener
                 // The inviter's word on the outcome follows.
                 tradeState = TradeState.None;
                 Trader.Forget();
+                StartTask(AwaitInvitersWord(committingWith));
                 break;
             case (int)eError.TradeOwnBagFull:
                 EndFull(Localization.Get(InventoryFull), Localization.Format(Refused, FinalUsername));
@@ -185,6 +186,23 @@ public sealed partial class TradeListener
         UIScreenManager.Instance.AllBack();
         tradeState = TradeState.None;
         TradeEndings.Fail(here, tellPartner: there);
+    }
+
+    /// <summary>
+    /// The invitee's half is kept, and the inviter's half settles or ends the trade. An inviter who leaves before his
+    /// word on it comes may have posted his half or not: this side's half, posted again, asks the server which.
+    /// </summary>
+    IEnumerator AwaitInvitersWord(string inviter)
+    {
+        while (postedHalf is not null && committingWith == inviter)
+        {
+            if (!Multiplayer.IsConnected || Party.FindOther(inviter) is null)
+            {
+                TradeEndings.PartnerLeft();
+                yield break;
+            }
+            yield return Wait.RealSeconds(PartnerPollSeconds);
+        }
     }
 
     /// <summary>The invitee watches through the commit that the partner is still there.</summary>

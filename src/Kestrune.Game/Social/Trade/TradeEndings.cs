@@ -48,6 +48,21 @@ public static class TradeEndings
             Log.Info("A partner told of a trade that this side has posted no half of");
             return;
         }
+        AskServer(half);
+    }
+
+    /// <summary>The partner left while this side awaited its word on the outcome, which the server alone can now give.</summary>
+    public static void PartnerLeft()
+    {
+        Log.Info("The partner left before telling how the trade ended");
+        if (ReadOnlyValue.LocalServer && TradeListener.postedHalf is { } half)
+            AskServer(half);
+        else
+            End(TradeListener.CouldNotComplete);
+    }
+
+    static void AskServer(TradeHalf half)
+    {
         TradeListener.postedHalf = null;
         CoroutineHandler.RunCoroutine(Confirm(half));
     }
