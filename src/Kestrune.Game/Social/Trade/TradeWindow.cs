@@ -46,7 +46,11 @@ public static class TradeWindow
 
     /// <summary>The item and companion pages, one over the other, as large as two rows of slots.</summary>
     public static SceneObject Pages(SceneObject items, SceneObject companions) =>
-        Kit.Pages(items, companions.Hidden()).Sized(Columns * SlotSide + (Columns - 1) * 4, 2 * SlotSide + 4);
+        Kit.Pages(items, companions.Hidden())
+            .Sized(Columns * SlotSide + (Columns - 1) * TileGap, 2 * SlotSide + TileGap);
+
+    // The room that the kit's tiles leave between slots, so that the pages hold their whole grid.
+    const float TileGap = Kit.Spacing / 2;
 
     /// <summary>
     /// The page headers, which switch the pages as the window's own tab buttons would. Each header carries the mark that
