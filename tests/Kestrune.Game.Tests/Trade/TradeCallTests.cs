@@ -131,6 +131,23 @@ public sealed class TradeCallTests : HubTest
         Assert.Equal((shown, shown ? named : ""), (card.Owner.Active, card.inviterName));
     }
 
+    [Fact]
+    public void An_answered_invitation_stays_unseen_when_the_town_s_hud_is_shown_again_after_the_trade()
+    {
+        Meet();
+        var card = TradeInviter.Build();
+        TradeListener.Get.tradePopUp = card;
+        Send("Bo", nameof(TradeCalls.InitiateTradeWithPlayer), 0, 2, ViewOf("Bo"), "Bo");
+        Frames(2);
+        card.OnDeclineTradeInviteClick();
+
+        // The HUD that holds the card is hidden while a trade is open, and shown again when it ends.
+        card.Owner.SetActive(false);
+        card.Owner.SetActive(true);
+        Frames(20);
+        Assert.Equal(0, card.Require<CanvasGroup>().Alpha);
+    }
+
     static string Message => Screens.Find<DynamicErrorScreen>()?.MessageLabel.ShownText ?? "";
 
     /// <summary>Whether Bo heard this call with this text among its arguments.</summary>

@@ -32,7 +32,9 @@ public sealed class TradeInviter : Component
             s.yesButton = Kit.Button("Yes", s.OnAcceptTradeInviteClick, Tone.Green).Named("TradeYes");
             s.noButton = Kit.Button("No", s.OnDeclineTradeInviteClick, Tone.Slate).Named("TradeNo");
             var card = Kit.Panel(Kit.Row(Kit.Icon(Icons.Trade, 64), s.message), Kit.Row(s.yesButton, s.noButton));
-            return card.Wide(440).Named("TradeInvitation").Popping().Hidden().Owner.Add<CanvasGroup>();
+            // The card's alpha alone says whether it shows, so it does not pop in: a pop would bring an answered card
+            // back whenever the town's HUD is shown again after the trade.
+            return card.Wide(440).Named("TradeInvitation").Hidden().Owner.Add<CanvasGroup>();
         });
 
     /// <summary>Shows the invitation; on its first use the card moves from the listener to under the HUD.</summary>
