@@ -18,10 +18,10 @@ public sealed class GuildGenerator : GeneratorParent, ITeamField, IBattlePools, 
     const int NumberPool = 24;
 
     /// <summary>
-    /// The companions' numbers in the air at once at most, as a war of ten was counted: 124-168 on its clients, all
-    /// as the two sides' companions first meet.
+    /// The companions' numbers in the air at once at most, and a few more, as two wars of ten were counted: 124-189 on
+    /// their clients, as the two sides' companions first meet.
     /// </summary>
-    public const int CompanionNumbersAtOnce = 170;
+    public const int CompanionNumbersAtOnce = 200;
 
     static GuildGenerator? instance;
 
