@@ -68,9 +68,9 @@ public class PetEquipmentSlot : Component
         if (PetEquipmentSlotStatus != SlotStatus.EQUIPPED)
             return;
         ActiveScreen.PlayButtonSFX();
-        if (LobbyHUDScreen.Current is { otherPlayerPetClicked: true })
+        if (Screens.Find<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel) is not { ShowsAnothers: false } pve)
             return;
-        Screens.Find<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel)?.MoveOn(this);
+        pve.MoveOn(this);
         CompanionLessons.PlaceChosen();
     }
 
@@ -89,7 +89,7 @@ public class PetEquipmentSlot : Component
         if (Screens.Find<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel) is not { TakesInput: true } pve)
             return;
         ActiveScreen.PlayButtonSFX();
-        if (LobbyHUDScreen.Current is { otherPlayerPetClicked: true })
+        if (pve.ShowsAnothers)
         {
             ShowOtherPlayersCompanion();
             return;

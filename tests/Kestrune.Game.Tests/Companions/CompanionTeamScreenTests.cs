@@ -1,3 +1,4 @@
+using Kestrune.Game.Api.Character;
 using Kestrune.Game.Companions.Teams;
 using static Kestrune.Game.Companions.PetEquipmentSlot;
 
@@ -94,6 +95,34 @@ public sealed class CompanionTeamScreenTests : ScreenTest
             PetInventoryDataHandler.Instance.GetCompanion(12)!.PetItemData.petEquipStatusPVE
                 is PetItem.PetEquipStatusPVE.EQUIPPED
         );
+    }
+
+    [Fact]
+    public void A_team_inspected_where_no_town_hud_says_so_is_only_looked_at_and_never_sent()
+    {
+        Open(owned: 3);
+        TapCell(1);
+        TapCell(2);
+        Screens.Close(CompanionPVEEquipScreen.Panel, CompanionInventoryScreen.Panel);
+        // The arena's rankings show a ranked player's team, here the player's own.
+        var member = $"{{'{Script.Records.Companion.TeamOrder}':0,'{Script.Records.Companion.Id}':11}}";
+        server.Reply(
+            Script.Character.CompanionTeam,
+            $"{{'{Script.Character.CompanionTeam.ReplyKey}':{{'retCode':1,'{Script.Character.Worn.TeamRows}':[{member}]}}}}"
+        );
+        CoroutineHandler.RunCoroutine(CompanionTeamRequest.Load("7", "0", isOther: true, opensInspection: true));
+        Seconds(1);
+        var sent = server.Calls.Count;
+        Assert.Equal([11, 0, 0, 0], Members);
+
+        Tap("Member0");
+        Seconds(0.2f);
+        Assert.Equal([11, 0, 0, 0], Members);
+        var team = Screens.Find<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel)!;
+        Assert.False(team.unsummonButton.Owner.ActiveInWorld);
+        Tap(Screens.Find<BackScreen>(BackScreen.Panel)!.BackButton);
+        Seconds(1);
+        Assert.DoesNotContain(server.Calls[sent..], call => call.Url.EndsWith(Script.Saving.SaveCompanionTeam.Path));
     }
 
     [Fact]

@@ -98,7 +98,10 @@ public static class CompanionTeamRequest
         // The team takes the right half of the page, since the equipment takes the left.
         var teamScreen = Screens.Open<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel);
         if (teamScreen.Exists())
+        {
             Kit.Redock(teamScreen.Owner[0], Anchor.Right);
+            teamScreen.LookOnly(true);
+        }
         Screens.Show(EquipmentScreen.Panel, BackScreen.Panel);
         BusyPanel.Open();
     }

@@ -216,7 +216,10 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
     public override void OnBackButtonRun()
     {
         base.OnBackButtonRun();
-        if (LobbyHUDScreen.Current is { otherPlayerPetClicked: true })
+        if (
+            LobbyHUDScreen.Current is { otherPlayerPetClicked: true }
+            || Screens.Find<CompanionPVEEquipScreen>(CompanionPVEEquipScreen.Panel) is { ShowsAnothers: true }
+        )
         {
             Screens.Close(Panel);
             EquipmentScreen.Current.IfExists()?.Owner.SetActive(true);

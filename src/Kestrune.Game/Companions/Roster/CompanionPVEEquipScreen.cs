@@ -35,8 +35,7 @@ public sealed partial class CompanionPVEEquipScreen : ActiveScreen
     {
         var inspected = LobbyHUDScreen.Current is { otherPlayerPetClicked: true } hud ? hud.otherPlayerName : null;
         PlayerName.Text = inspected ?? " ";
-        // Another player's team is only looked at.
-        unsummonButton.Owner.Parent!.SetActive(inspected is null);
+        LookOnly(inspected is not null);
         positions.Clear();
         foreach (var (index, place) in Team.Index())
         {
@@ -229,11 +228,23 @@ public sealed partial class CompanionPVEEquipScreen : ActiveScreen
         }
     }
 
+    /// <summary>
+    /// Another player's team is only looked at: its members stay where they are, and nothing is sent. The town's HUD
+    /// says whose it is; where there is none, as beside the arena's rankings, the inspection says so itself.
+    /// </summary>
+    public bool ShowsAnothers { get; private set; }
+
+    public void LookOnly(bool isAnothers)
+    {
+        ShowsAnothers = isAnothers;
+        unsummonButton.Owner.Parent!.SetActive(!isAnothers);
+    }
+
     /// <summary>The back button sends the team; another player's team is left, and the player's own loaded again.</summary>
     public override void OnBackButtonRun()
     {
         base.OnBackButtonRun();
-        if (LobbyHUDScreen.Current is { otherPlayerPetClicked: true })
+        if (ShowsAnothers)
         {
             Screens.Show(LoadingWindowScreen.Panel2);
             if (GetBackScreen() is { } bar)
