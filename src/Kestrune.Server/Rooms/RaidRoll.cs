@@ -2,7 +2,8 @@ namespace Kestrune.Server.Rooms;
 
 /// <summary>
 /// Who each raid room let in, kept after the room empties, since the fighters leave it before they report the end of
-/// the battle. A room's entry lasts long enough for the longest fight and its report.
+/// the battle. A room's entry lasts long enough for the longest fight and its report. A team's room is named after its
+/// members, so a team that raids again opens a room of the same name: each opening is a raid of its own.
 /// </summary>
 public sealed class RaidRoll(TimeProvider time)
 {
@@ -20,7 +21,8 @@ public sealed class RaidRoll(TimeProvider time)
                 : null;
     }
 
-    internal void Admit(string room, long accountId, string character)
+    /// <param name="opens">The room has just been made, by this character, for a raid of its own.</param>
+    internal void Admit(string room, long accountId, string character, bool opens)
     {
         var now = time.GetUtcNow();
         lock (gate)
@@ -29,7 +31,7 @@ public sealed class RaidRoll(TimeProvider time)
                 var old in raids.Where(entry => now - entry.Value.Opened > Kept).Select(entry => entry.Key).ToList()
             )
                 raids.Remove(old);
-            if (!raids.TryGetValue(room, out var raid))
+            if (opens || !raids.TryGetValue(room, out var raid))
                 raids[room] = raid = new(now, []);
             raid.Fighters.Add((accountId, character));
         }

@@ -178,10 +178,11 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
         if (refusal is not null)
             return refusal;
 
+        var opens = room is null;
         room ??= Open(wanted);
         room.Admit(peer);
         if (room.IsRaid)
-            Raids.Admit(room.Name, peer.AccountId, peer.Nickname);
+            Raids.Admit(room.Name, peer.AccountId, peer.Nickname, opens);
         PublishListing();
         return null;
     }

@@ -106,6 +106,33 @@ public sealed class RaidTests : ServerTest
     }
 
     [Fact]
+    public async Task A_team_that_raids_again_is_paid_again_once_for_the_new_raid()
+    {
+        var (ann, bo) = (await Enter(), await Enter());
+        var room = RaidRules.RoomName([ann.Name, bo.Name]);
+        var gold = Read(ann.Account, hero => hero.Wallet.Gold);
+        foreach (var raid in (int[])[1, 2])
+        {
+            await ann.Socket.Send(Join(room, raid: true));
+            await bo.Socket.Send(Join(room, raid: true));
+            await Settle(ann, bo);
+            // An end before the raid has had time for a fight of its own counts for nothing.
+            Assert.Equal(Reply.Refused, await End(ann, room, RaidOutcome.Cleared));
+            Clock.Advance(60);
+            await ann.Socket.Send(new ExitRoom());
+            await bo.Socket.Send(new ExitRoom());
+            await Settle(ann, bo);
+            Assert.Equal($"0,{RaidOutcome.ClearGold}", await End(ann, room, RaidOutcome.Cleared));
+            Assert.Equal(Reply.Refused, await End(ann, room, RaidOutcome.Cleared));
+        }
+
+        Assert.Equal(
+            (gold + 2 * RaidOutcome.ClearGold, 2),
+            Read(ann.Account, hero => (hero.Wallet.Gold, hero.Bags.CountOf(BoxRules.RaidBox)))
+        );
+    }
+
+    [Fact]
     public async Task The_best_record_names_armor_before_attack_and_the_raid_box_opens_only_as_itself()
     {
         var player = await SignIn(SavedGame.Novice);

@@ -19,6 +19,8 @@ static class RaidScripts
     /// <summary>Shorter than any real fight: the loading, the count-down and the boss's entrance alone take longer.</summary>
     static readonly TimeSpan LeastFight = TimeSpan.FromSeconds(10);
 
+    const char RaidSeparator = '@';
+
     [Migration("raid_reports", 1)]
     const string Schema = """
         CREATE TABLE raid_reports (
@@ -46,7 +48,8 @@ static class RaidScripts
             "INSERT OR IGNORE INTO raid_reports (room, character, status) VALUES (@room, @character, @status)",
             new
             {
-                room = uniqueValue,
+                // The room's name and the moment it opened tell one raid of a team from its next.
+                room = $"{uniqueValue}{RaidSeparator}{opened.Value.ToUnixTimeMilliseconds()}",
                 character = character.Id,
                 status = battleStatus,
             }
