@@ -48,9 +48,12 @@ public sealed class ItemMallSlot : Component
                                     Kit.Rays(200).Tinted(Color.White with { A = 0.25f }).Pinned(Anchor.Center),
                                     (s.slotIconImage = Kit.Icon(null, IconSide)).Pinned(Anchor.Center)
                                 ),
+                                // Padded closely, so that an offer with a description keeps its price level with its
+                                // neighbours'.
                                 s.description = Kit.Parchment(
                                         s.slotDescriptionText = Kit.Paragraph("", Style.Ink).Wide(196)
                                     )
+                                    .Padded(new Insets(24, 10))
                                     .Named("Description"),
                                 Kit.Spacer(),
                                 s.priceLine1 = Kit.Button(
