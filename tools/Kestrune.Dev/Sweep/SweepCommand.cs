@@ -15,6 +15,8 @@ static class SweepCommand
             .AsParallel()
             .AsOrdered()
             .WithDegreeOfParallelism(Math.Max(1, Environment.ProcessorCount / 2))
+            // Each stage's line as soon as those before it are in, rather than in batches minutes apart.
+            .WithMergeOptions(ParallelMergeOptions.NotBuffered)
             .Select(stage => Play(stage, seed));
         List<int> failed = [];
         foreach (var run in runs)
