@@ -53,6 +53,30 @@ public sealed class StageDriverTests : CompanionTest
         }
     }
 
+    [Fact]
+    public void A_run_of_critical_banners_as_long_as_a_crowd_makes_shows_without_garbage_once_stocked()
+    {
+        StageLoading.StockEffects(30);
+        CharSelCrit[CharacterPlayer] = 1;
+        // Until each stocked banner has shown once, as their fades are made then.
+        ShowRun();
+        ShowRun();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        ShowRun();
+        ShowRun();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        static void ShowRun()
+        {
+            for (var blow = 0; blow < 12; blow++)
+            {
+                Driver.CriticalAnimation();
+                Frames(4);
+            }
+            Seconds(1.2f);
+        }
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]

@@ -5,8 +5,9 @@ static class BattleShows
 {
     const int CriticalOdds = 10000;
 
-    // A run of critical hits shows this many banners at once, the older rising away.
-    const int CriticalsAtOnce = 4;
+    // A run of critical hits shows this many banners at once, the older rising away: a sword swung through a crowd of
+    // a hundred showed up to a dozen.
+    const int CriticalsAtOnce = 16;
     const float EchoLead = 0.42f;
     const float BadgeScale = 0.5f;
 

@@ -26,12 +26,21 @@ public sealed class CriticalHit : Component
     [Bound]
     Label text;
 
-    public void CallingCritSlideRight() => StartTask(CriticalSlideRight());
+    Slide? slide;
+
+    // A run of critical hits shows a banner at every other blow: one set of steps serves all its showings.
+    Slide Steps => slide ??= new Slide(this);
+
+    public void CallingCritSlideRight()
+    {
+        StopAllTasks();
+        Launch(Steps.From(Slide.In));
+    }
 
     public void CallingCritSlideUp()
     {
         StopAllTasks();
-        StartTask(CriticalSlideUp());
+        Launch(Steps.From(Slide.Up));
     }
 
     [Template(TemplateName, Bundle.Ui)]
@@ -44,23 +53,55 @@ public sealed class CriticalHit : Component
             return banner;
         });
 
-    IEnumerator CriticalSlideRight()
+    /// <summary>Slides in from the left, then rises and fades, or only rises and fades; at the end the banner hides.</summary>
+    sealed class Slide(CriticalHit banner) : IReusedSteps
     {
-        FadeTo(1, seconds: 0);
-        Require<ClipPlayer>().Play(criticalHitSlideToRight.Name);
-        yield return Wait.Seconds(criticalHitSlideToRight.Length);
-        yield return CriticalSlideUp();
-    }
+        public const int In = 1;
+        public const int Up = 2;
 
-    IEnumerator CriticalSlideUp()
-    {
-        Require<ClipPlayer>().Play(criticalHitSlideToUp.Name);
-        yield return Wait.Seconds(HoldSeconds);
-        FadeTo(HalfFaded, FadeSeconds);
-        yield return Wait.Seconds(FadeSeconds);
-        FadeTo(0, FadeSeconds);
-        yield return Wait.Seconds(criticalHitSlideToUp.Length - RiseLeft);
-        SetActive(false);
+        int step;
+
+        public object? Current { get; private set; }
+
+        public Slide From(int first)
+        {
+            (step, Current) = (first, null);
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            switch (step)
+            {
+                case In:
+                    banner.FadeTo(1, seconds: 0);
+                    banner.Require<ClipPlayer>().Play(criticalHitSlideToRight.Name);
+                    (step, Current) = (Up, Wait.Seconds(criticalHitSlideToRight.Length));
+                    return true;
+                case Up:
+                    banner.Require<ClipPlayer>().Play(criticalHitSlideToUp.Name);
+                    (step, Current) = (3, Wait.Seconds(HoldSeconds));
+                    return true;
+                case 3:
+                    banner.FadeTo(HalfFaded, FadeSeconds);
+                    (step, Current) = (4, Wait.Seconds(FadeSeconds));
+                    return true;
+                case 4:
+                    banner.FadeTo(0, FadeSeconds);
+                    (step, Current) = (5, Wait.Seconds(criticalHitSlideToUp.Length - RiseLeft));
+                    return true;
+                case 5:
+                    (step, Current) = (0, null);
+                    banner.SetActive(false);
+                    return false;
+                default:
+                    return false;
+            }
+        }
+
+        public void Abandon() => (step, Current) = (0, null);
+
+        public void Reset() => Abandon();
     }
 
     void FadeTo(float opacity, float seconds)
