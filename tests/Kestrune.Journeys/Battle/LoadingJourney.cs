@@ -12,10 +12,10 @@ public sealed class LoadingJourney : Journey
     // makes its garbage again adds a hundred or more, as each did before it was mended.
     const int MostBytesPerFrame = 200;
 
-    // The frames' own in the first crowd's 20 seconds, measured at 201 to 242 bytes (520 to 560 before the field's
-    // shots, puffs, markers, sounds and tasks were stocked behind the loading screen): each thing stocked that is made
-    // again in the fight adds some tens.
-    const int MostBytesPerFrameAtFirst = 300;
+    // The frames' own in the first crowd's 20 seconds, measured at 177 bytes (520 to 560 before the field's shots,
+    // puffs, markers, sounds, tasks and banners were stocked behind the loading screen, and before new texts, swings
+    // and walks between segments made none): each thing stocked that is made again in the fight adds some tens.
+    const int MostBytesPerFrameAtFirst = 200;
 
     [Theory]
     [InlineData("veteran", 165, "a boss that summons, four companions and the great skills")]
