@@ -148,6 +148,33 @@ public sealed class TradeCallTests : HubTest
         Assert.Equal(0, card.Require<CanvasGroup>().Alpha);
     }
 
+    /// <summary>An answered card does not come back when the town's HUD shows again after the trade.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_answered_invitation_is_gone_for_good(bool accepts)
+    {
+        Meet();
+        new CannedServer().Reply(Script.Trade.AcceptTrade, "{'acceptTradeItems':{'retCode':-27}}");
+        var card = TradeInviter.Build();
+        var hud = new SceneObject("Hud");
+        card.Owner.SetParent(hud, keepWorldPlace: false);
+        TradeListener.Get.tradePopUp = card;
+        Send("Bo", nameof(TradeCalls.InitiateTradeWithPlayer), 0, 2, ViewOf("Bo"), "Bo");
+        Assert.True(card.Owner.ActiveInWorld);
+
+        if (accepts)
+            card.OnAcceptTradeInviteClick();
+        else
+            card.OnDeclineTradeInviteClick();
+        Exchange(4);
+        hud.SetActive(false);
+        hud.SetActive(true);
+        Seconds(1);
+
+        Assert.False(card.Owner.ActiveInWorld);
+    }
+
     static string Message => Screens.Find<DynamicErrorScreen>()?.MessageLabel.ShownText ?? "";
 
     /// <summary>Whether Bo heard this call with this text among its arguments.</summary>

@@ -69,6 +69,7 @@ public sealed class TradeInviter : Component
         ActiveScreen.PlayButtonSFX();
         Answered();
         Party.Tell(inviterName, nameof(PartyCalls.PartyMessage), Localization.Format(Refused, FinalUsername));
+        Lapse();
     }
 
     public const string Refused = "{0} has refused to trade.";
@@ -80,10 +81,12 @@ public sealed class TradeInviter : Component
         TradeListener.Get.EndInvitationFade();
     }
 
+    // The card goes once the answer is in: merely faded, it would come back each time the town's HUD shows again.
     IEnumerator AcceptTradeInvite()
     {
         if (ReadOnlyValue.LocalServer)
             yield return renew_AcceptTradeInvite();
+        Lapse();
     }
 
     IEnumerator renew_AcceptTradeInvite()
