@@ -73,8 +73,9 @@ public sealed class TradeCallTests : HubTest
 
         if (inviterLeaves)
         {
+            // The leave reaches this side when the server's traffic is next taken in, and the partner's check follows.
             others["Bo"].Client.LeaveRoom();
-            Seconds(2);
+            Until(() => Message != "");
         }
         else
             Send("Bo", nameof(TradeCalls.PlayerTradeSuccess), 999_999, 99);
