@@ -1,0 +1,183 @@
+namespace Kestrune.Game.Tests.Api.Character;
+
+public class CharacterRequestTests : RequestTest
+{
+    const string Equipped = """
+        {'Equipped_Items':{'retCode':1,
+         'EquippedItems':[{'EquipmentType':'WEAPON','Equipment_Name':'Iron Sword','Attack_Max':9,'Star_Grade':'THREESTAR'},
+                          {'EquipmentType':'SHOES','Defense':4,'Star_Grade':'3STAR'}],
+         'Equipped_Gemstones':[{'EquipmentType':'WEAPON','Bonus_Name':3,'Bonus_Stat_Value':5,'OnEquipment_Slot':2,'Gemstone_InventoryID':70},
+                               {'EquipmentType':'SHOES','Bonus_Name':2,'Bonus_Stat_Value':6,'OnEquipment_Slot':7}],
+         'EquippedItems_Accessory':[{'InventoryAccessoryNum':2,'AccessoryName':'Band','Rank':2,'SubOption_Count':1,'Option1_Type':5,'Option1_Amount':2},
+                                    {'InventoryAccessoryNum':4}]}}
+        """;
+
+    static IReadOnlyList<PetEquipmentSlot> Team => PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
+
+    [Theory]
+    [InlineData(1, 30, 42)]
+    [InlineData(0, 12, 0)]
+    public void Stamina_follows_only_an_accepted_save(int code, int stamina, float timer)
+    {
+        (GameInformation.PlayerStamina, GameInformation.CurrentStaminaTimer) = (12, 0);
+        Server.Reply(
+            "stamina.php",
+            $"{{'characterUpdateStamina':{{'retCode':{code},'stamina':30,'stamina_time':42}}}}"
+        );
+
+        Run(ServerFunction.StartSavePlayerStamina(1));
+
+        Assert.Equal("uuid=id1&amount=12&type=1", Server.LastForm);
+        Assert.Equal((stamina, timer), (GameInformation.PlayerStamina, GameInformation.CurrentStaminaTimer));
+    }
+
+    [Fact]
+    public void Skipping_the_tutorials_leaves_only_the_last_cards_once_the_server_has_stored_it()
+    {
+        Server.Reply("Tutorial.php", "{'clearAllTutorial':{'retCode':0}}", "{'clearAllTutorial':{'retCode':1}}");
+        List<string> codes = [];
+
+        Run(ServerFunction.ClearAllTutorial(codes.Add));
+        Assert.True(GameManager.Instance.IsTutorial());
+        Run(ServerFunction.ClearAllTutorial(codes.Add));
+
+        Assert.Equal(["1"], codes);
+        // Every lesson but the account's, which the last cards close.
+        Assert.True(GameInformation.IsSkillTutorialDone && GameInformation.isCompanionEvolveTutorialDone);
+        Assert.False(GameInformation.IsAccountTutorialDone);
+        Assert.Equal(1, GameInformation.IsTutorialSkip);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Both_kinds_of_reward_claim_and_trade_cancel_end(bool isCurrent)
+    {
+        ReadOnlyValue.LocalServer = isCurrent;
+        PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = true;
+        Server.Reply("Reward_ver2.php", "0").Reply("TradeItem.php", "whatever");
+        var isTold = false;
+
+        Run(ServerFunction.ClaimTutorialReward(3, () => isTold = true));
+        Run(ServerFunction.Cancel_Trade(8, 0));
+
+        Assert.True(isTold);
+        Assert.Equal(isCurrent, PetInventoryDataHandler.Instance.IsFirstLoadPetInventory);
+        Assert.Contains("sub_idnum=8&sub_chargen=0", Server.LastForm);
+    }
+
+    [Theory]
+    [InlineData(2, "Ann")]
+    [InlineData(3, "failed")]
+    public void The_basic_info_load_gives_up_after_three_refusals(int refusals, string result)
+    {
+        Server.Reply(
+            "Info.php",
+            [.. Enumerable.Repeat("{}", refusals), "{'Character_Basic_Info':{'retCode':1,'name':'Ann'}}"]
+        );
+        List<string> results = [];
+
+        Run(
+            ServerFunction.Character_Basic_Info(
+                info => results.Add(info["name"].Text),
+                8,
+                0,
+                () => results.Add("failed")
+            )
+        );
+
+        Assert.Equal([result], results);
+        Assert.Equal("idnum=8&chargen=0&uuid=id1", Server.LastForm);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Equipped_items_go_only_into_the_slots_of_their_wearer(bool isMine)
+    {
+        Server.Reply("Items.php", Equipped);
+
+        Run(ServerFunction.EquipmentItemRest(isMyCharacter: isMine));
+
+        var store = EquipmentDataHandlerVer2.Instance;
+        var (dressed, untouched) = isMine ? (store.Worn, store.Other) : (store.Other, store.Worn);
+        var (weapon, shoes) = (dressed.Weapon.WeaponItemData, dressed.Shoes.Armor);
+        Assert.Equal(
+            ("Iron Sword", 9, ItemGrade.THREESTAR, 5f),
+            (weapon.itemName, weapon.attackMaxValue, weapon.itemGrade, weapon.critRate)
+        );
+        Assert.Equal(("FULL", 70), (weapon.gems[1].gemstoneStatus, weapon.gems[1].gemstoneID));
+        Assert.Equal((4, -1, 6f), (shoes.defValue, (int)shoes.itemGrade, shoes.hitRate));
+        Assert.Equal(EquipmentSlot.SlotStatus.EMPTY, untouched.Weapon.EquipSlotStatus);
+        Assert.Equal(isMine ? 0 : 2, dressed.Ring1.Accessory.OptionValue(AccessoryItem.ItemOptions.Stun));
+    }
+
+    [Fact]
+    public void A_caller_that_reads_the_equipped_items_itself_gets_nothing_stored()
+    {
+        Server.Reply("Items.php", Equipped);
+        var text = "";
+
+        Run(ServerFunction.EquipmentItemRest(reply => text = reply));
+
+        Assert.Contains("Iron Sword", text);
+        Assert.Equal("", EquipmentDataHandlerVer2.Instance.WeaponSlot.Piece.itemName);
+    }
+
+    [Theory]
+    [InlineData(0, 2, true)]
+    [InlineData(-2, 2, false)]
+    [InlineData(1, 4, false)]
+    public void The_team_counts_as_loaded_only_when_it_is(int code, int place, bool isLoaded)
+    {
+        Team[0].PetItemData.petName = "Old";
+        var row = $"{{'PvM_Equipped_Order':{place},'Equipment_Name':'Fox'}}";
+        Server.Reply("Ally_Equipped.php", $"{{'allyEquipped':{{'retCode':{code},'craftingEvoStone_Data':[{row}]}}}}");
+
+        Run(ServerFunction.ServerLoadCompanionEquipmentData());
+
+        Assert.Equal("uuid=id1&idnum=7&chnum=1", Server.LastForm);
+        Assert.Equal(isLoaded, PetInventoryDataHandler.Instance.IsFirstEquipLoadPetInventory);
+        Assert.Equal(
+            [code < 0 ? "Old" : "", "", isLoaded ? "Fox" : "", ""],
+            Team.Select(slot => slot.PetItemData.petName)
+        );
+    }
+
+    [Fact]
+    public void Every_spelling_of_a_companion_gives_the_same_record()
+    {
+        (RecordKeys Keys, string Row)[] spellings =
+        [
+            (
+                CompanionKeys.Team,
+                "{'Equipment_Name':'Fox','HP':850,'Star_Grade':'TWOSTAR','Plus_ASPD':1.5,'is_SelfBuff':2,'is_MonsterBuff':1}"
+            ),
+            (
+                CompanionKeys.Inventory,
+                "{'Companion':'Fox','HP':850,'Grade':'TWOSTAR','Plus_Aspd':1.5,'is_SelfBuff':2,'is_MonsterBuff':1}"
+            ),
+            (
+                CompanionKeys.CharacterLoad,
+                "{'Companion_Name':'Fox','Companion_HP':850,'Star_Grade':'TWOSTAR','Plus_Aspd':1.5,'is_MonsterBuff':1}"
+            ),
+        ];
+        foreach (var (keys, row) in spellings)
+        {
+            var pet = new PetItem();
+            CompanionReader.Read(pet, CannedServer.Json(row), keys);
+            Assert.Equal(
+                ("Fox", 850, 850, PetItem.PetGrade.TWOSTAR, 1.5f, false, true),
+                (
+                    pet.petName,
+                    pet.petCurHP,
+                    pet.petMaxHP,
+                    pet.petGrade,
+                    pet.PetAdditionalAttackSpeedToPlayer,
+                    pet.skillBuffIncludeItself,
+                    pet.skillDebuff
+                )
+            );
+        }
+    }
+}

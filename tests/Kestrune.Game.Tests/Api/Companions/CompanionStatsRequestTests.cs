@@ -1,0 +1,65 @@
+using Kestrune.Game.Api.Companions;
+
+namespace Kestrune.Game.Tests.Api.Companions;
+
+public sealed class CompanionStatsRequestTests : RequestTest
+{
+    static readonly Script Stats = Script.Companions.LegacyCompanionStats;
+
+    static PetItem Owned()
+    {
+        GameInformation.Companion_UnlockInventory_Count = 9;
+        var store = PetInventoryDataHandler.Instance;
+        store.InitializePetInventorySlot();
+        var pet = new PetItem
+        {
+            itemID = 11,
+            petName = "Varmint",
+            petGrade = PetItem.PetGrade.THREESTAR,
+            petLevel = 7,
+            petLoyalty = 90,
+        };
+        store.PetInventorySlotList[2].InitializePetItemData(pet);
+        return pet;
+    }
+
+    [Fact]
+    public void A_reply_fills_the_records_figures_and_leaves_empty_fields_alone()
+    {
+        var pet = Owned();
+        Server.Reply(Stats, "66,53,1.25,12.5,1.5,9,420,8,,5,40,3,10,70,56,10,450");
+
+        Run(CompanionStatsRequest.Load(2, pet));
+
+        Assert.Contains("slot=3&petname=Varmint&petgrade=THREESTAR&petlevel=7&codec=", Server.LastForm);
+        Assert.Equal(
+            (66, 53, 1.25f, 12.5f, 9, 420, 420, 8, 90, 10, 450),
+            (
+                pet.petAttackMax,
+                pet.petAttackMin,
+                pet.petAttackSpeed,
+                pet.petCritRate,
+                pet.petDefense,
+                pet.petMaxHP,
+                pet.petCurHP,
+                pet.petLevel,
+                pet.petLoyalty,
+                pet.petMaxStrengthenLevel,
+                pet.petNextMaxHP
+            )
+        );
+    }
+
+    [Theory]
+    [InlineData("2")]
+    [InlineData("")]
+    public void A_reply_without_figures_changes_nothing(string reply)
+    {
+        var pet = Owned();
+        Server.Reply(Stats, reply);
+
+        Run(CompanionStatsRequest.Load(2, pet));
+
+        Assert.Equal((7, 90, 0), (pet.petLevel, pet.petLoyalty, pet.petMaxHP));
+    }
+}

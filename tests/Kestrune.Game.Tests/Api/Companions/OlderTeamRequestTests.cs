@@ -1,0 +1,93 @@
+using Kestrune.Game.Api.Companions;
+
+namespace Kestrune.Game.Tests.Api.Companions;
+
+public sealed class OlderTeamRequestTests : RequestTest
+{
+    [Fact]
+    public void The_older_summon_counts_places_from_one_and_keeps_the_fields_in_order()
+    {
+        Server.Reply(Script.Companions.LegacyTeamSummon, "2");
+
+        Run(OlderTeamRequests.CompanionLobbySummonUnsummon("summon", 0, 3, 4, 8, "Varmint", "EQUIPPED", "UNEQUIPPED"));
+
+        Assert.Contains(
+            "eqslot=1&uneqslot=4&inventoryslotequip=5&inventoryslotUNEQUIP=9&petname=Varmint&equipstatus=EQUIPPED"
+                + "&unequipstatus=UNEQUIPPED&function=summon",
+            Server.LastForm
+        );
+    }
+
+    [Fact]
+    public void Lost_replies_are_asked_again_until_the_allowance_is_spent_then_the_server_counts_as_out_of_reach()
+    {
+        (GameInformation.NetworkErrorDuration, GameInformation.DC_Counter) = (5, 2);
+        Server.Reply(Script.Companions.LegacyNextStats, null, null, null, "12,15,7,300");
+        var pet = new PetItem();
+
+        Run(OlderTeamRequests.Companion_Strengthen_NextStat(pet, 2));
+
+        Assert.Equal((3, 5, 0), (Server.Calls.Count, GameInformation.DC_Counter, pet.petNextMaxHP));
+        Assert.False(DatabaseChecker.Instance.IsConnectedToServer);
+    }
+
+    [Fact]
+    public void The_older_unsummon_names_each_member_that_stays_with_its_place()
+    {
+        Server.Reply(Script.Companions.LegacyTeamUnsummon, "1");
+
+        Run(OlderTeamRequests.UnsummonCompanionAdjust(1, [("Varmint", 0), ("Snapper", 2)], "UNEQUIPPED"));
+
+        Assert.Contains(
+            "uneqslot=2&petname1=Varmint&petslot1=1&petname2=Snapper&petslot2=3&unequipstatus=UNEQUIPPED",
+            Server.LastForm
+        );
+    }
+
+    [Theory]
+    [InlineData("12,15,7,300", true)]
+    [InlineData("12,15,x,300", false)]
+    [InlineData("12,15", false)]
+    public void The_next_figures_are_four_numbers_or_nothing_changes(string reply, bool read)
+    {
+        var pet = new PetItem { petNextAttackMin = 1 };
+        Assert.Equal(read, OlderTeamRequests.ReadNextStats(pet, reply));
+        Assert.Equal(
+            read ? (12, 15, 7, 300) : (1, 0, 0, 0),
+            (pet.petNextAttackMin, pet.petNextAttackMax, pet.petNextDefense, pet.petNextMaxHP)
+        );
+    }
+
+    [Fact]
+    public void The_next_figures_are_asked_for_from_the_current_ones_alone()
+    {
+        Server.Reply(Script.Companions.LegacyNextStats, "12,15,7,300");
+        var pet = new PetItem
+        {
+            petDefense = 5,
+            petAttackMin = 10,
+            petAttackMax = 13,
+            petMaxHP = 250,
+        };
+
+        Run(OlderTeamRequests.Companion_Strengthen_NextStat(pet, 2));
+
+        Assert.Equal("curdef=5&curatkmin=10&curatkmax=13&curhp=250", Server.LastForm);
+        Assert.Equal(300, pet.petNextMaxHP);
+    }
+
+    [Fact]
+    public void The_older_strengthening_reads_ten_figures_and_saves_the_spent_places_from_one()
+    {
+        var pet = new PetItem { petGrade = PetItem.PetGrade.TWOSTAR, petStrengthenLevel = 2 };
+        Assert.False(OlderStrengthenRequests.ReadFigures(pet, "3,10,12,5,40,200,11,13"));
+        Assert.True(OlderStrengthenRequests.ReadFigures(pet, "3,10,12,5,40,200,11,13,6,220"));
+        Assert.Equal((3, 12, 200, 220), (pet.petStrengthenLevel, pet.petAttackMax, pet.petMaxHP, pet.petNextMaxHP));
+
+        Server.Reply(Script.Companions.LegacySaveStrengthening, "2");
+        Run(OlderStrengthenRequests.Confirm_Companion_Strengthen_Database(4, pet, "success", [3, 7]));
+
+        Assert.Contains("upsequipmentslot=5&", Server.LastForm);
+        Assert.EndsWith("breakslot1=4&breakslot2=8&breakslot3=-1&breakslot4=-1&breakslot5=-1", Server.LastForm);
+    }
+}

@@ -1,0 +1,145 @@
+namespace Kestrune.Game.Tests.Api.Inventory;
+
+public class InventoryLoadTests : RequestTest
+{
+    public InventoryLoadTests()
+    {
+        GameInformation.Weapon_UnlockInventory_Count = GameInformation.Armor_UnlockInventory_Count = 2;
+        GameInformation.Consumables_UnlockInventory_Count = GameInformation.Material_UnlockInventory_Count = 2;
+        GameInformation.Costum_UnlockInventory_Count = GameInformation.Companion_UnlockInventory_Count = 2;
+        GameInformation.Accessory_UnlockInventory_Count = 4;
+    }
+
+    static InventoryDataHandler Store => InventoryDataHandler.Instance;
+
+    void Load(InventoryKinds kinds, string sections)
+    {
+        Server.Reply(Script.Inventory.Bags, $"{{'Inventory':{{'retCode':1}},{sections}}}");
+        Run(ServerFunction.Inventory.LoadInventoryData(kinds));
+    }
+
+    [Fact]
+    public void A_refused_kind_stops_the_load_there()
+    {
+        Run(ServerFunction.Inventory.LoadInventoryData(InventoryKinds.None));
+        Assert.Empty(Server.Calls);
+
+        Load(
+            InventoryKinds.Weapons | InventoryKinds.Armor | InventoryKinds.Materials,
+            "'WeaponInventory':{'retCode':1},'ArmorInventory':{'retCode':-2},'Material_Inventory':{'retCode':1}"
+        );
+
+        Assert.Equal("uuid=id1&inventoryType=19", Server.LastForm);
+        Assert.Equal((true, false, false), (Store.FirstLoadWeapon, Store.FirstLoadArmor, Store.FirstLoadMaterial));
+        Assert.Equal(["DBQueryError"], Server.Reports);
+    }
+
+    [Fact]
+    public void Gear_gets_its_sockets_and_what_has_no_place_is_skipped()
+    {
+        Load(
+            InventoryKinds.Weapons | InventoryKinds.Armor | InventoryKinds.Costumes,
+            """
+            'WeaponInventory':{'retCode':1,
+              'WeaponInventoryData':[{'WeaponID':1,'Weapon':'Axe','Status':'EQUIPPED','AtkMin':3,'Cur_OpenSlot':2},{'WeaponID':2},{'WeaponID':3}],
+              'WeaponGemstoneData':[{'Gemstone_WeaponID':99,'OnSlot':1},{'Gemstone_WeaponID':1,'OnSlot':2,'BonusType_ID':3,'Rate':5.5,'Gemstone':'Ruby'}]},
+            'ArmorInventory':{'retCode':1,
+              'ArmorInventoryData':[{'ArmorID':4,'ArmorEquipmentType':'PANTS','Character_ID':2,'Defense':20}],
+              'ArmorGemstoneData':[{'Gemstone_ArmorID':4,'OnSlot':1,'Gemstone_MaterialID':60}]},
+            'ArmorCostumeInventory':{'retCode':1,
+              'CostumeInventoryData':[{'ArmorID':5},{'ArmorID':6},{'ArmorID':7}],
+              'CostumeInventoryBonusData':[{'ArmorID':6,'BonusValueType':3,'BonusValue':8},{'ArmorID':6,'BonusValueType':5,'BonusValue':9}]}
+            """
+        );
+
+        var weapon = Store.WeaponInventorySlot[0].WeaponItemData!;
+        Assert.Equal([1, 2], Store.WeaponInventorySlot.Select(slot => slot.RecordId));
+        Assert.Equal(
+            ("Axe", ItemStatus.EQUIPPED, 3, 5.5f, "Ruby"),
+            (weapon.itemName, weapon.itemStatus, weapon.attackMinValue, weapon.critRate, weapon.gems[1].gemstoneName)
+        );
+        Assert.Equal(["OPENED", "FULL", ""], weapon.gems[..3].Select(socket => socket.gemstoneStatus));
+        var armor = Store.ArmorInventorySlot[0].ArmorItemData!;
+        Assert.Equal(
+            (ArmorItem.ItemType.PANTS, GenderType.WOMAN, 60),
+            (armor.itemType, armor.genderType, armor.gems[0].gemstoneID)
+        );
+        Assert.Equal(InventorySlot.SlotState.EMPTY, Store.ArmorInventorySlot[1].InventorySlotState);
+        Assert.Equal([0, 8f], Store.ArmorCostumeInventorySlot.Select(slot => slot.ArmorItemData!.hPBonus));
+        Assert.True(Store.FirstLoadArmorCostume);
+    }
+
+    [Fact]
+    public void Stacks_carry_the_currencies()
+    {
+        var potion = EquipmentDataHandlerVer2.Instance.PotionSlotTwo;
+        (potion.PotionSlotStatus, potion.ItemData.itemID) = (PotionSlot.SlotStatus.EQUIPPED, 2);
+
+        Load(
+            InventoryKinds.Consumables | InventoryKinds.Materials,
+            """
+            'ItemsInventory':{'retCode':1,'Gold':1500,'Dia':20,'STA':30,'ItemsInventoryData':[{'ItemID':1},{'ItemID':2},{'ItemID':3}]},
+            'Material_Inventory':{'retCode':1,'MaterialInventoryData':[{'Material':'Stardust','Count':40},{'Material_TypeID':21,'Count':7},{}]}
+            """
+        );
+
+        Assert.Equal(
+            (1500, 20, 30, 40),
+            (
+                GameInformation.PlayerGold,
+                GameInformation.PlayerGem,
+                GameInformation.PlayerStamina,
+                GameInformation.PlayerStardust
+            )
+        );
+        Assert.Equal(
+            [Item.ItemStatus.EMPTY, Item.ItemStatus.EQUIPPED],
+            Store.ItemInventorySlot.Select(slot => slot.ItemData!.itemStatus)
+        );
+        Assert.Equal([40, 1], Store.MaterialInventorySlot.Select(slot => slot.MaterialItemData!.materialCount));
+        Assert.True(Store.FirstLoadItem && Store.FirstLoadMaterial);
+    }
+
+    [Fact]
+    public void Accessories_are_sorted_and_those_on_companions_take_no_place()
+    {
+        Load(
+            InventoryKinds.Accessories,
+            """
+            'Accessory_Inventory':{'retCode':1,'AccessoryInventoryData':[
+              {'Equipment_Name':'d','Accessory_Type':2,'Rank':0},{'Equipment_Name':'pet','Status':'CEQUIPPED'},
+              {'Equipment_Name':'c','Accessory_Type':1,'Rank':1},{'Equipment_Name':'b','Accessory_Type':1,'Rank':3},
+              {'Equipment_Name':'a','Accessory_Type':2,'Status':'EQUIPPED'},{'Equipment_Name':'beyond'}]}
+            """
+        );
+
+        Assert.Equal(["a0", "b1", "c2", "d3"], Store.AccessoryItemsSlot.Select(item => item.ItemName + item.SlotIndex));
+        Assert.Equal(20, Store.AccessoryItemsSlot[1].itemMaxUpgradeLevel);
+    }
+
+    [Fact]
+    public void Companions_are_tied_to_the_team_and_links_beyond_the_bag_are_skipped()
+    {
+        var team = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
+        team[0].PetItemData = new() { itemID = 2, petEquipStatusPVE = PetItem.PetEquipStatusPVE.EQUIPPED };
+        team[1].PetItemData = new() { itemID = 3, petEquipStatusPVE = PetItem.PetEquipStatusPVE.EQUIPPED };
+        Server.Reply(
+            "Companion_Inventory.php",
+            """
+            {'Companion_Inventory':{'retCode':1,
+              'CompanionInventoryData':[{'CompanionID':1,'Grade':'SEVENSTAR'},{'CompanionID':2,'Grade':'ONESTAR','StatusPvM':'UNEQUIPPED'},{'CompanionID':3}],
+              'CompanionAccessoryData':[[{'CompanionID':3,'InventoryAccessoryNum':1}],[{'CompanionID':2,'InventoryAccessoryNum':2,'AccessoryName':'Bell'}]]}}
+            """
+        );
+
+        Assert.True(Run(ServerFunction.Inventory.LoadCompanionInventoryData()).Succeeded);
+
+        var pets = PetInventoryDataHandler.Instance.PetInventorySlotList.ConvertAll(slot => slot.PetItemData);
+        Assert.Equal([2, 1], pets.Select(pet => pet.itemID));
+        Assert.Same(pets[0], team[0].PetItemData);
+        Assert.Equal(
+            ("Bell", PetItem.PetEquipStatusPVE.EQUIPPED),
+            (pets[0].Ring1Data?.ItemName, pets[0].petEquipStatusPVE)
+        );
+    }
+}

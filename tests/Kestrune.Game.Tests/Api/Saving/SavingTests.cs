@@ -1,0 +1,49 @@
+namespace Kestrune.Game.Tests.Api.Saving;
+
+public sealed class SavingTests : RequestTest
+{
+    [Theory]
+    [InlineData(true, "{'SavePlayerCompanionStatus':{'retCode':1}}", true)]
+    [InlineData(true, "{'SavePlayerCompanionStatus':{'retCode':-2}}", false)]
+    [InlineData(false, "0", true)]
+    [InlineData(false, "3", false)]
+    public void Only_an_accepted_team_is_announced(bool isCurrent, string reply, bool isAnnounced)
+    {
+        PackedContent.MountAll();
+        ReadOnlyValue.LocalServer = isCurrent;
+        Server.Reply("Saving_Player_Companion_Inventory_Status.php", reply);
+        var announced = false;
+        PetInventoryDataHandler.Instance.IsFirstEquipLoadPetInventory = true;
+
+        Run(ServerFunction.Save.SavingCompanionStatus(() => announced = true, "501", isStart: false));
+
+        Assert.EndsWith("data=501", Server.LastForm);
+        Assert.Equal((isAnnounced, !isAnnounced), (announced, Screens.IsOpen(DynamicErrorScreen.Panel)));
+        // A refused team is the client's alone, and is loaded again before it is next shown.
+        Assert.Equal(isAnnounced || !isCurrent, PetInventoryDataHandler.Instance.IsFirstEquipLoadPetInventory);
+    }
+
+    [Fact]
+    public void The_legacy_team_reply_is_read_by_position()
+    {
+        ReadOnlyValue.LocalServer = false;
+        GameInformation.RequiredExp = [0, 10, 20, 30];
+        var fields = Enumerable.Range(0, 107).Select(field => $"{field},{field}").ToArray();
+        (fields[0], fields[1], fields[9], fields[19], fields[106]) = ("Fox,Owl", "TWOSTAR,ONESTAR", "3,1", ",2", "2,0");
+        Server.Reply("Ally_Equipped.php", "1+" + string.Join('@', fields));
+
+        Run(CompanionTeamRequest.Load("", "", isOther: false, opensInspection: false));
+
+        var team = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
+        var fox = team[2].PetItemData;
+        Assert.Equal(["Owl", "", "Fox", ""], team.Select(slot => slot.PetItemData.petName));
+        Assert.Equal(
+            (PetItem.PetGrade.TWOSTAR, 6, 30f, 0f),
+            (fox.petGrade, fox.petMaxHP, fox.pveRequiredEXP, fox.petMovementSpeed)
+        );
+        Assert.Equal(
+            (29f, 71f, 105f),
+            (fox.petDistanceToPlayer, fox.PetAdditionalHitRateToPlayerDuration, fox.PetMovementSpeedTimescaleLobby)
+        );
+    }
+}

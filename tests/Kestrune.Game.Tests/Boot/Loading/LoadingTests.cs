@@ -1,0 +1,80 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Boot.Loading;
+
+public sealed class LoadingTests : ScreenTest
+{
+    const string StatusScript = "renew_LoadPlayerCharacterStatus.php";
+    const string InsertScript = "renew_Add_New_Player_Character.php";
+    const string Missing = "{'loadCharacter':{'retCode':1,'charstat':0}}";
+
+    readonly CannedServer server;
+
+    public LoadingTests() => server = new CannedServer();
+
+    [Fact]
+    public void Tips_leave_out_what_the_game_lacks_and_repeat_only_once_all_were_shown()
+    {
+        const string Merchant = "You can sell your unused items to the Merchant to gain extra gold!";
+        (LoadingCount, LoadingDescription) = ([], ["Gold can be received from killing monsters.", Merchant, "Velquor"]);
+
+        string[] round = [LoadingTips.NextTip(), LoadingTips.NextTip()];
+        string[] glances = [.. Enumerable.Range(0, 20).Select(_ => LoadingTips.AnyTip())];
+
+        Assert.Equal(["Gold can be received from killing monsters.", "Velquor"], round.Order());
+        Assert.DoesNotContain(Merchant, glances);
+        Assert.Equal([0, 2], LoadingCount.Order());
+    }
+
+    [Theory]
+    [InlineData("{'loadCharacter':{'retCode':-1}}", 0, StatusScript)]
+    [InlineData("{'loadCharacter':{'retCode':1,'charstat':5}}", 0, StatusScript)]
+    [InlineData(Missing, -1, $"{StatusScript} {InsertScript}")]
+    [InlineData(Missing, 1, $"{StatusScript} {InsertScript} {StatusScript}")]
+    public void A_character_that_cannot_be_loaded_leads_back_to_the_selection(
+        string status,
+        int insertCode,
+        string scripts
+    )
+    {
+        server.Reply(StatusScript, status, status);
+        server.Reply(InsertScript, $"{{'addNewPlayerCharacter':{{'retCode':{insertCode}}}}}");
+        (ToLobby, g_eAccountLoading) = (true, EBitAccountLoading.LOAD);
+
+        SceneLoader.Load(timerLoadingScreen.Scene);
+        Seconds(11);
+
+        Assert.Equal(scripts, string.Join(' ', server.Calls.Select(call => call.Url.Split('/')[^1])));
+        Assert.Equal(timerLoadingScreen.Scene, SceneLoader.ActiveName);
+        Tap("OkayButton");
+        Seconds(1);
+        Assert.Equal(SelectionScene.Name, SceneLoader.ActiveName);
+    }
+
+    [Theory]
+    [InlineData("{'retCode':1,'Tutorial_ID':10}", true, true, false)]
+    [InlineData("{'retCode':1,'Tutorial_ID':2}", true, false, false)]
+    [InlineData("{'retCode':-1}", false, false, true)]
+    public void Tutorial_progress_is_read_or_the_load_given_up(string reply, bool begun, bool finished, bool fails)
+    {
+        server.Reply("renew_Initial_Characters_Data.php", $"{{'Initial_Tutorial':{reply}}}");
+        var hasFailed = false;
+
+        CoroutineHandler.RunCoroutine(TutorialFlags.GetTutorialData(() => hasFailed = true));
+        Seconds(1);
+
+        Assert.Equal((begun, finished, fails), (IsForestTutorialDones, IsSkillTutorialDone, hasFailed));
+    }
+
+    [Fact]
+    public void Unreadable_options_are_replaced_by_the_defaults()
+    {
+        SettingsStore.Set(PlayerSaveData.Key, "{\"PartyNoApply\":tr");
+        PlayerSaveData.playerSaveData = new() { PartyNoApply = true, PushMessage = true };
+
+        PlayerSaveData.Load();
+
+        var stored = JsonRecord.Read<PlayerSaveData>(SettingsStore.GetText(PlayerSaveData.Key))!;
+        Assert.Equal((false, true), (stored.PartyNoApply, stored.PushMessage));
+    }
+}

@@ -1,0 +1,55 @@
+namespace Kestrune.Game.Tests.Boot.Nodes;
+
+public sealed class OpeningTests : ScreenTest
+{
+    [Fact]
+    public void The_comic_wraps_only_by_hand_and_ends_by_itself()
+    {
+        var comic = Workshop.Create(() => ComicStart.Build(order: 1)).Require<ComicStart>();
+        comic.SetActive(true);
+        (int, int) Place() => (comic.m_nCurGroupIndex, comic.m_nCurTextIndex);
+
+        Seconds(21);
+        Assert.Equal((1, 0), Place());
+        Tap("PreviousCaption");
+        Assert.Equal((0, 0), Place());
+
+        Seconds(70);
+        Assert.Equal(((3, 1), false), (Place(), comic.m_bGameStart));
+        Seconds(5);
+        Assert.True(comic.m_bGameStart);
+        Tap("NextCaption");
+        Assert.Equal((0, 0), Place());
+    }
+
+    [Fact]
+    public void The_loader_shows_its_percentage()
+    {
+        var loader = Workshop.Create(() => TitleScreenLoader.Build()).Require<TitleScreenLoader>();
+        loader.totalNumLoad = 37.4f;
+        Frames(2);
+        Assert.Equal("Loading . . . 37%", loader.loadingText.Text);
+    }
+
+    [Fact]
+    public void An_image_node_fills_its_object_from_its_bundle()
+    {
+        var sprite = Icons.Star;
+        var key = AssetBundleLoader.GetNameForSearch(
+            AssetBundleLoader.GetBundleKinds(BundleAddresses.Of(Bundle.Friend)),
+            "Badge"
+        );
+        ImageBundleManager.Instance.ImageCaches[key] = sprite;
+        var manager = new AssetNodeManager
+        {
+            m_eAssetKinds = AssetNodeManager.EAssetKinds.IMAGE,
+            m_eBundleKinds = AssetNodeManager.EBundleKinds.FRIEND,
+            m_eImageType = AssetNodeImage.EImageType.Image,
+            m_strName = "Badge",
+        };
+
+        var image = Workshop.Create(() => Ui.Image("Picture").Tinted(Color.Clear).Owner.Add(manager)).Require<Image>();
+
+        Assert.Equal((sprite, Color.White), (image.Sprite, image.Color));
+    }
+}

@@ -1,0 +1,234 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Companions.Battle;
+
+public sealed class CompanionConductTests : CompanionTest
+{
+    [Theory]
+    [InlineData(1, true, 8, 3, 12)]
+    [InlineData(2, true, 4, 3, 12)]
+    [InlineData(3, true, -3, 2, -12)]
+    [InlineData(4, true, -6, 2, -12)]
+    [InlineData(1, false, -6, -2, -12)]
+    [InlineData(2, false, -3, -2, -12)]
+    [InlineData(3, false, 4, -3, 12)]
+    [InlineData(4, false, 8, -3, 12)]
+    public void A_place_turns_with_the_player(int position, bool facesRight, float spot, float slack, float farEnd)
+    {
+        var place = new CompanionPlace(0, facesRight, position, Length: 13, Overlap: 1);
+        Assert.Equal((spot, slack, farEnd), (place.PositionToDistance, place.DistanceForRunning, place.FarEnd));
+    }
+
+    [Fact]
+    public void They_keep_up_with_a_running_hero_and_take_their_posts_when_he_stops()
+    {
+        var (front, rear) = (Enlist("Pierre"), Enlist("Lia", slot: 2));
+        Hold(Key.Right, seconds: 4);
+        Assert.InRange(front.Position.X - HeroX, 4, 11.5f);
+        Assert.InRange(rear.Position.X - HeroX, -6, -0.5f);
+
+        Assert.True(Within(4, () => Math.Abs(rear.Position.X - HeroX + 8) < 0.2f));
+        Hero.ChangeFlipX(false);
+        Assert.True(Within(8, () => Math.Abs(front.Position.X - HeroX + 12) < 0.2f));
+
+        static void Hold(Key key, float seconds)
+        {
+            Keyboard.Down(key);
+            Seconds(seconds);
+            Keyboard.Up(key);
+        }
+    }
+
+    [Theory]
+    [InlineData("Pierre", 0, 7, 8)]
+    [InlineData("Varmint", 0, 7, 3)]
+    [InlineData("Snapper", 0, 7, 3)]
+    [InlineData("Pierre", 0, -3, null)]
+    [InlineData("Lia", 2, -6, -2)]
+    [InlineData("Lucy", 2, 12, 11)]
+    [InlineData("Hilera", 2, -6, -2)]
+    [InlineData("Seeker", 2, 7, -2)]
+    [InlineData("Vicious Herb", 2, 7, null)]
+    public void Each_role_has_its_own_choice_of_target(string name, int slot, float at, int? chosen)
+    {
+        var companion = Enlist(name, slot);
+        companion.Enabled = false;
+        var field = ((int[])[-2, 3, 8, 11]).ToDictionary(distance => distance, Dummy);
+        if (name == "Snapper")
+            Dismiss(field[-2]);
+        field[3].m_pEnemyInfo.tempEnemyHp = 5;
+        Put(companion, at);
+        (companion.tempSkillCooldown, companion.randomCooldownFromStart) = (0, 5);
+
+        companion.Search.EnemyChecking();
+
+        Assert.Equal(chosen is { } distance ? field[distance].parentTransform : null, companion.targetEnemy);
+    }
+
+    [Fact]
+    public void One_that_paces_walks_its_band_from_end_to_end()
+    {
+        var companion = Enlist("Pierre");
+        companion.Motion.isFindingRangeToAttack = true;
+        Assert.True(Within(5, () => companion.Position.X >= companion.Place.FarEnd - 0.05f));
+        Assert.True(Within(5, () => companion.Position.X <= companion.Place.NearEnd + 0.05f));
+    }
+
+    [Fact]
+    public void A_shooter_in_front_tires_and_one_with_nobody_to_fight_wonders()
+    {
+        var (front, rear) = (Enlist("Lia"), Enlist("Lia", slot: 2));
+        Assert.Equal((0.8f, true), (front.petAttackSpeedTimeScale, front.Marks.exhaustMark.IsLive));
+        Assert.Equal((1f, false), (rear.petAttackSpeedTimeScale, rear.Marks.exhaustMark.IsLive));
+
+        Seconds(0.5f);
+        Wounds.OnBattlingPlayer(fromUpdate: false);
+        Seconds(2.7f);
+        Assert.True(rear.Marks.questionMark.IsLive);
+        Seconds(1);
+        Assert.False(rear.Marks.questionMark.IsLive);
+    }
+
+    [Fact]
+    public void Stats_come_from_its_own_place_and_its_accessories()
+    {
+        Enlist("Pierre");
+        var twin = Enlist(
+            "Pierre",
+            slot: 1,
+            record =>
+            {
+                (record.petAttackMin, record.petAttackMax) = (40, 90);
+                record.AmuletData = Accessory(
+                    "Amulet",
+                    new() { OptionKinds = AccessoryItem.ItemOptions.HP, Value = 15 }
+                );
+                record.Ring1Data = Accessory("Ring", new() { OptionKinds = AccessoryItem.ItemOptions.ATK, Value = 5 });
+                record.Ring2Data = Accessory("", new() { OptionKinds = AccessoryItem.ItemOptions.HP, Value = 50 });
+            }
+        );
+        var stats = twin.thisPetInfo;
+        Assert.Equal(
+            ("GdPierre(Clone)", 1150, 42, 94, 125),
+            (twin.Name, stats.tempPetHp, stats.petAtkMin, stats.petAtkMax, stats.CriticalDamage)
+        );
+
+        const string Text = "5,10.5,125,0,3,2,0,1150,980.5,40,12,3,42,52";
+        stats.SetStatString(Text);
+        stats.SetStatString("1,2,3");
+        stats.SetStatString(Text.Replace("52", "x"));
+        stats.SetStatString(Text + ",1");
+        stats.SetStatString(Text.Replace("40,", "40.5,"));
+        Assert.Equal((Text, 980.5f, 12), (stats.GetStatString(), stats.tempPetHp, stats.petLevel));
+
+        // The war's stream writes and reads the text at every update.
+        var sent = stats.GetStatString();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        stats.SetStatString(sent);
+        Assert.Same(sent, stats.GetStatString());
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        stats.tempPetHp = 900;
+        Assert.Equal(Text.Replace("980.5", "900"), stats.GetStatString());
+
+        static AccessoryItem Accessory(string name, AccessoryOption option) =>
+            new() { ItemName = name, SubOptions = [option] };
+    }
+
+    [Fact]
+    public void A_hit_interrupts_a_shooter_but_not_its_cool_down_and_the_last_one_takes_it_out_of_the_run()
+    {
+        var (archer, monster) = (Enlist("Lia", slot: 2), Dummy(4));
+        Assert.True(Within(3, () => archer.pet.AnimationName!.StartsWith("Attack", StringComparison.Ordinal)));
+        archer.tempSkillCooldown = 0.5f;
+        archer.randomCooldownFromStart = 100;
+        Assert.False(archer.thisPetInfo.Bar.Active);
+
+        archer.PetTakeDamage(monster, 250);
+        Assert.StartsWith("Hit", archer.pet.AnimationName);
+        Assert.Equal(
+            (true, 0.75f, 0),
+            (archer.thisPetInfo.Bar.Active, archer.thisPetInfo.foregroundHp.Fill, Driver.isPetNoTakenDamage)
+        );
+        Seconds(0.7f);
+        Assert.Equal((0, PracticeField.MonsterHp), (archer.tempSkillCooldown, Hp(monster)));
+
+        archer.PetTakeDamage(monster, 750);
+        Assert.Empty(Driver.petForestEquipped);
+        Assert.True(Within(1.5f, () => !archer.Owner.Active));
+    }
+
+    [Fact]
+    public void A_solo_companion_tells_its_copies_nothing_and_boxes_nothing()
+    {
+        var archer = Enlist("Lia", slot: 2);
+        archer.Show(MonsterAnimations.Idle);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        archer.Show(MonsterAnimations.Idle);
+        archer.Tell(nameof(PhotonNetworkPetController.ChangeForegroundHp), 0.5f, true);
+        archer.Tell(nameof(PhotonNetworkPetController.HitEffectsDelay), 2);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void The_snow_boss_freezes_it_for_four_seconds_and_drains_it()
+    {
+        var companion = Enlist("Pierre");
+        companion.PetTakeDamage(Hero, 120, "SnowLady", "Skill1");
+        var place = companion.Position;
+        Seconds(3.9f);
+        Assert.Equal(
+            (920, 120, place),
+            (companion.thisPetInfo.tempPetHp, companion.GetDrainDamage(), companion.Position)
+        );
+        Seconds(2);
+        Assert.False(companion.Wounds.isFreeze);
+        Assert.True(companion.thisPetInfo.tempPetHp >= 900);
+    }
+
+    [Fact]
+    public void Monsters_strike_a_companion_that_stands_in_their_way()
+    {
+        var tank = Enlist("Snapper");
+        Seconds(3);
+        PracticeField.Spawn("Gremlin", 16);
+        Assert.True(Within(20, () => tank.thisPetInfo.tempPetHp < 1000));
+        Assert.True(CurHp > 0);
+    }
+
+    [Fact]
+    public void One_in_front_turns_on_a_monster_that_strikes_the_hero_from_behind()
+    {
+        var fighter = Enlist("Pierre");
+        Seconds(3);
+        var monster = PracticeField.Spawn("Slugoom", -7);
+        var whole = monster.m_pEnemyInfo.tempEnemyHp;
+        Assert.True(Within(20, () => monster.m_pEnemyInfo.tempEnemyHp < whole));
+        Assert.True(fighter.Position.X < HeroX + 1);
+    }
+
+    [Fact]
+    public void A_sprite_bullet_flies_through_its_frames_and_blinks()
+    {
+        var body = new SceneObject();
+        var (picture, box) = (body.Add<SpriteRenderer>(), body.Add<BoxCollider>());
+        var sheet = body.Add(new SpriteSheetAnimator { SpriteName = "ShotFire", SpriteEndName = "BurstVenom" });
+        var bullet = body.Add(
+            new PetBullet
+            {
+                SpriteRenderer = [sheet],
+                distance = -3,
+                ColliderFrame = 1,
+            }
+        );
+
+        bullet.StartAnim();
+        Assert.Equal(Art.Load<Atlas>("ShotFire")!.Sprites[0], picture.Sprite);
+        Seconds(0.7f);
+        Assert.Equal(
+            (Art.Load<Atlas>("BurstVenom")!.Sprites[^1], -3, false),
+            (picture.Sprite, body.Position.X, box.Enabled)
+        );
+        bullet.CrashObject();
+        Assert.False(body.Active);
+    }
+}

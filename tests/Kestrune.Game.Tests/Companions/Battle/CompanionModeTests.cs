@@ -1,0 +1,383 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Companions.Battle;
+
+/// <summary>The rules of the arena and the guild war, tried on a stage's field.</summary>
+public sealed class CompanionModeTests : CompanionTest
+{
+    const string Summon = "Huay Chivo";
+
+    [Theory]
+    [InlineData(true, 700)]
+    [InlineData(false, 1000)]
+    public void In_the_arena_a_bots_companion_takes_its_numbers_from_the_bots_team(bool isBots, float hp)
+    {
+        Enlist("Pierre");
+        var record = RecordOf("Pierre");
+        (record.petMaxHP, SceneName, ArenaHandler.aiPlayerData) = (700, BattleScene.Arena, new());
+        ArenaHandler.aiPlayerData.Init();
+        var slot = ArenaHandler.aiPlayerData.AIStatInfo.PetEquipSlotList[0];
+        (slot.PetEquipmentSlotStatus, slot.PetItemData) = (PetEquipmentSlot.SlotStatus.EQUIPPED, record);
+        var body = TemplateRegistry.Get("PierreArena").Instantiate();
+        body.Require<Pet_ControlEvent_Arena>().IsAi = isBots;
+        Frames(2);
+        Assert.Equal(("GdPierre(Clone)", hp), (body.Name, body.Require<Pet_Info>().origPetHp));
+    }
+
+    [Fact]
+    public void In_the_arena_a_summon_joins_its_callers_side_and_an_opponent_calls_none()
+    {
+        SceneName = BattleScene.Arena;
+        var caller = EnlistArena("Tribal Warrior", slot: 2);
+        caller.IsAi = true;
+        caller.Owner.Add<PhotonView_Arena>().Initializing(eTeam.Blue, ePlayerMod.Pet, eState.Alive);
+        Call(caller, "EnemyPet");
+        Assert.Empty(Driver.petArenaEquipped);
+
+        Call(caller, "AIPet");
+        var summon = Assert.Single(Driver.petArenaEquipped).Require<CompanionBehaviour>();
+        var side = summon.Require<PhotonView_Arena>();
+        Assert.Equal(("GdHuay Chivo(Clone)", "AIPet", 7), (summon.Name, summon.Owner.Tag, summon.Position.X));
+        Assert.Equal((eTeam.Blue, ePlayerMod.Pet, eState.Alive), (side.Team, side.PlayMode, side.State));
+        Seconds(1);
+        Assert.Equal(
+            (true, 2, 800),
+            (
+                Assert.IsType<Pet_ControlEvent_Arena>(summon).IsAi,
+                summon.PetSubtractHpToEnemy,
+                summon.thisPetInfo.origPetHp
+            )
+        );
+    }
+
+    [Fact]
+    public void In_the_guild_war_distances_are_scaled_once_and_a_summon_waits_among_the_bullets()
+    {
+        SceneName = BattleScene.GuildWar;
+        var caller = Enlist("Tribal Warrior", slot: 2);
+        Call(caller, "Pet");
+        var summon = Driver.petForestEquipped[1].Require<CompanionBehaviour>();
+        Seconds(1);
+        Assert.Equal(5 * caller.Record.petSkillDistance, caller.petSkillDistance);
+        Assert.Equal(
+            (caller.petSkillDistance, 10 * caller.Record.petMovementSpeed),
+            (summon.petSkillDistance, summon.Motion.OwnSpeed)
+        );
+        Assert.Equal(1, summon.petType.GetInChildren<SpriteRenderer>()!.SortingOrder);
+
+        Assert.True(Within(20, () => BattleScene.Pools!.monsterBulletPool.Contains(summon.Owner)));
+        Call(caller, "Pet");
+        Assert.Same(summon.Owner, Driver.petForestEquipped[1]);
+    }
+
+    /// <summary>Figures that no driver musters, carrying one of the two kinds that stand ready for them.</summary>
+    /// <returns>With its band, reach, skill's reach and stride as its figure gave them.</returns>
+    static (TBehaviour, Vector4) Carrying<TBehaviour>(string name, Action<TBehaviour>? before = null)
+        where TBehaviour : CompanionBehaviour, new()
+    {
+        var body = CompanionTemplates.Build<TBehaviour>((CompanionRow)GameTables.Item(name));
+        body.Position = Hero.Position;
+        var companion = body.Require<TBehaviour>();
+        CompanionMuster.Brief(companion, RecordOf(name), 0);
+        before?.Invoke(companion);
+        var given = Measures(companion) with { W = companion.petMovementSpeed };
+        Frames(2);
+        return (companion, given);
+    }
+
+    static Vector4 Measures(CompanionBehaviour companion) =>
+        new(
+            companion.petMovementDistance,
+            companion.petAttack1Distance,
+            companion.petSkillDistance,
+            companion.Motion.OwnSpeed
+        );
+
+    [Theory]
+    [InlineData(BattleScene.GuildWar)]
+    [InlineData("Forest")]
+    public void The_guild_wars_own_companion_scales_its_measures_in_every_scene_and_the_forests_only_in_the_war(
+        string scene
+    )
+    {
+        SceneName = scene;
+        var (guild, given) = Carrying<Pet_ControlEvent_Guild>("Pierre");
+        Assert.Equal(given * new Vector4(12, 10, 5, 8), Measures(guild));
+
+        var (forest, its) = Carrying<Pet_ControlEvent_AI>("Pierre");
+        var expected = scene == BattleScene.GuildWar ? its * new Vector4(10, 5, 5, 10) : its;
+        Assert.Equal(expected, Measures(forest));
+    }
+
+    [Fact]
+    public void The_guild_wars_own_companion_keeps_its_foe_until_it_falls_and_finds_none_outside_the_war()
+    {
+        SceneName = BattleScene.GuildWar;
+        var registry = new SceneObject("EnemuData").Add<EnemuData>();
+        var (guild, _) = Carrying<Pet_ControlEvent_Guild>("Pierre");
+        var foe = new SceneObject("Foe") { Position = guild.Position + Vector3.UnitX * 5 };
+        var avatar = foe.Add<PhotonNetworkMovement_Guild>();
+        avatar.m_HP = 10;
+        EnemuData.Enlist(foe);
+        Assert.Same(foe, guild.CheckEnemy());
+        foe.Position += Vector3.UnitX * 1000;
+        Assert.Same(foe, guild.CheckEnemy());
+        avatar.m_HP = 0;
+        Assert.Null(guild.CheckEnemy());
+        Assert.Empty(registry.m_EnemyTransform);
+
+        SceneName = "Forest";
+        avatar.m_HP = 10;
+        EnemuData.Enlist(foe);
+        Assert.Null(guild.CheckEnemy());
+    }
+
+    [Fact]
+    public void In_the_guild_war_a_stage_companion_goes_for_the_registrys_foe_at_its_height_and_keeps_to_the_field()
+    {
+        SceneName = BattleScene.GuildWar;
+        _ = new SceneObject("EnemuData").Add<EnemuData>();
+        var fighter = Enlist("Pierre");
+        Assert.IsType<Pet_ControlEvent>(fighter);
+        var foe = new SceneObject("Foe")
+        {
+            Position = fighter.Position + new Vector3(fighter.petAttack1Distance, 3, 0),
+        };
+        foe.Add<PhotonNetworkMovement_Guild>().m_HP = 10;
+        EnemuData.Enlist(foe);
+
+        Assert.True(Within(5, () => fighter.petBehaviourEvent == CompanionBehaviour.PetBehaviourEvent.Attack));
+        Assert.Same(foe, fighter.targetEnemy);
+        Assert.Equal(foe.Position.Y, fighter.Position.Y, 0.15f);
+
+        var goal = fighter.Mode.StrollGoal(fighter, PlayerControlWars.Char_Max_X + 100);
+        Assert.Equal(PlayerControlWars.Char_Max_X, goal.X);
+    }
+
+    [Fact]
+    public void Facing_turns_a_companions_bar_but_not_the_guild_kinds_which_turns_left_at_its_own_x_and_strolls_up_to_the_ceiling()
+    {
+        SceneName = BattleScene.GuildWar;
+        var (guild, _) = Carrying<Pet_ControlEvent_Guild>("Pierre");
+        var (stage, _) = Carrying<Pet_ControlEvent>("Pierre");
+        foreach (var companion in new CompanionBehaviour[] { guild, stage })
+        {
+            companion.pet.FlipX = true;
+            companion.Motion.FaceEnemy(new SceneObject("Level") { Position = companion.Position });
+        }
+        Assert.Equal((false, true), (guild.pet.FlipX, stage.pet.FlipX));
+
+        FillFrom Turned(CompanionBehaviour companion, float by)
+        {
+            companion.Motion.FaceToDestination(companion.Position.X + by);
+            return companion.thisPetInfo.foregroundHp.FillFrom;
+        }
+        (stage.pet.FlipX, guild.pet.FlipX) = (false, false);
+        stage.ChangeForegroundHp(1, active: true);
+        guild.ChangeForegroundHp(1, active: true);
+        Assert.Equal((FillFrom.Right, FillFrom.Left), (Turned(stage, 5), Turned(guild, 5)));
+        stage.ChangeForegroundHp(1, active: false);
+        Assert.Equal(FillFrom.Right, Turned(stage, -5));
+
+        var heights = Enumerable.Range(0, 100).Select(_ => guild.Mode.StrollHeight(guild)).ToList();
+        Assert.All(heights, y => Assert.InRange(y, PlayerControlWars.Char_Min_Y, PlayerControlWars.Char_Max_Y));
+        Assert.Contains(heights, y => y > 8.1f);
+    }
+
+    [Fact]
+    public void A_behaviour_node_that_holds_starts_the_next_and_acts_and_one_that_fails_falls_back_to_the_one_before()
+    {
+        var acted = new List<string>();
+        var last = new CustomAI(() => false, BehaviorState.Attack, null, () => acted.Add("attack"));
+        var first = new CustomAI(() => true, BehaviorState.Running, last, () => acted.Add("run"));
+        first.Start();
+        Frames(2);
+        Assert.Equal(["run", "run"], acted);
+        Assert.Equal((BehaviorState.Running, first), (CustomAI.staticState, last.m_PrevNode));
+    }
+
+    [Fact]
+    public void In_the_guild_war_no_companion_number_is_dropped_and_faded_ones_are_used_again()
+    {
+        SceneName = BattleScene.GuildWar;
+        var stage = Enlist("Pierre");
+        var (guild, _) = Carrying<Pet_ControlEvent_Guild>("Pierre");
+        for (var i = 0; i < 12; i++)
+            stage.InstantiateDamageText(i);
+        for (var i = 0; i < 3; i++)
+            guild.InstantiateDamageText(i);
+        var pool = GuildDamgaFontPool.Get;
+        Assert.Equal((12, 0), (pool.DamageText.Count, guild.m_TextPool.Count));
+        Assert.Contains(pool.DamageText, text => text.GetInChildren<WorldText>()!.Text == Localization.Get("Miss"));
+
+        Seconds(1);
+        Assert.Equal(3, guild.m_TextPool.Count);
+        stage.PetMissDamage();
+        guild.InstantiateDamageText(5);
+        Assert.Equal((12, 2), (pool.DamageText.Count, guild.m_TextPool.Count));
+        Assert.Same(pool, World.Find(GuildDamgaFontPool.ObjectName)!.Get<GuildDamgaFontPool>());
+    }
+
+    [Fact]
+    public void In_the_guild_war_a_companions_spent_bullet_waits_in_the_wars_pool_and_is_shot_again()
+    {
+        SceneName = BattleScene.GuildWar;
+        var archer = Enlist("Lia");
+        EnemyBullet Shoot()
+        {
+            archer.Shots.InstantiateBullet("Attack1", Hero.Owner, 1, 0);
+            return World.FindAll<EnemyBullet>().Last(bullet => bullet.enemy == archer.Owner && bullet.canMove);
+        }
+        var first = Shoot();
+        first.SetActive(false);
+        Assert.Contains(first.Owner, BattleScene.Pools!.monsterBulletPool);
+        Assert.Same(first, Shoot());
+    }
+
+    [Fact]
+    public void The_guild_wars_own_kind_reels_from_every_hit_and_its_first_shot_flies_its_reach_alone()
+    {
+        var stage = Enlist("Pierre");
+        var (guild, _) = Carrying<Pet_ControlEvent_Guild>("Pierre");
+        var reels = new List<bool>();
+        var flights = new List<float>();
+        foreach (var fighter in new CompanionBehaviour[] { guild, stage })
+        {
+            fighter.PetTakeDamage(Hero.Owner, 5);
+            reels.Add(fighter.pet.AnimationName!.StartsWith("Hit", StringComparison.Ordinal));
+            fighter.Shots.InstantiateBullet("Attack1", Hero.Owner, 1, 0);
+            var bullet = World.FindAll<EnemyBullet>().Last(shot => shot.enemy == fighter.Owner);
+            flights.Add(MathF.Round(Math.Abs(bullet.distance) - fighter.petAttack1Distance, 3));
+        }
+        Assert.Equal([true, false], reels);
+        Assert.Equal([0, CompanionShots.Overshoot], flights);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Two_bands_from_its_master_the_guild_kind_walks_to_the_masters_own_spot_and_a_stage_companion_to_its_post(
+        bool isGuild
+    )
+    {
+        SceneName = "Forest";
+        CompanionBehaviour companion = isGuild
+            ? Carrying<Pet_ControlEvent_Guild>("Pierre").Item1
+            : Carrying<Pet_ControlEvent>("Pierre").Item1;
+        companion.thisPetInfo.tempPetHp = 100;
+        var master = companion.Mode.MasterBody!.Position;
+        var start = master + new Vector3(2 * companion.petMovementDistance + 5, 3, 0);
+        companion.Position = start;
+        var side = companion.Mode.MasterFacesRight ? 1 : -1;
+        var goal = isGuild ? master.X : master.X + side * companion.petDistanceToPlayer;
+
+        Assert.True(Within(30, () => Math.Abs(companion.Position.X - goal) <= CompanionMotion.Tolerance));
+        Assert.Equal(isGuild ? master.Y : start.Y, companion.Position.Y, 0.05f);
+    }
+
+    [Theory]
+    [InlineData(true, 15, 2)]
+    [InlineData(false, 1, 1)]
+    public void The_guild_kinds_first_skill_bullet_is_drawn_at_war_size_and_both_above_the_field(
+        bool isGuild,
+        float firstScale,
+        int order
+    )
+    {
+        SceneName = "Forest";
+        var kind = GameTables.Companions.First(row => row.IsPremium && !row.SkillSticks).Name;
+        CompanionBehaviour companion = isGuild
+            ? Carrying<Pet_ControlEvent_Guild>(kind).Item1
+            : Carrying<Pet_ControlEvent>(kind).Item1;
+        companion.Shots.InstantiateBullet("Skill", Hero.Owner, 1, 0);
+        var bullets = World.FindAll<EnemyBullet>().Where(shot => shot.enemy == companion.Owner).ToList();
+
+        Assert.Equal(2, bullets.Count);
+        var first = bullets.Single(bullet => bullet.hasSkill1);
+        var second = bullets.Single(bullet => bullet.hasSkill2);
+        Assert.Equal(
+            (new Vector3(firstScale), companion.Owner.Scale),
+            (first.Owner.LocalScale, second.Owner.LocalScale)
+        );
+        Assert.All(bullets, bullet => Assert.Equal(order, bullet.Require<Rig>().SortingOrder));
+    }
+
+    [Fact]
+    public void The_guild_kind_lays_one_ring_at_its_feet_and_raises_its_name_canvas_above_the_field()
+    {
+        SceneName = "Forest";
+        static Canvas Named(CompanionBehaviour companion, string name)
+        {
+            var canvas = new SceneObject(name).Add(new Canvas { SortingOrder = 5 });
+            companion.petType.Parent!.With(canvas.Owner);
+            return canvas;
+        }
+        Canvas? only = null,
+            named = null,
+            spare = null;
+        var (alone, _) = Carrying<Pet_ControlEvent_Guild>("Pierre", companion => only = Named(companion, "Canvas (1)"));
+        Carrying<Pet_ControlEvent_Guild>(
+            "Pierre",
+            companion => (spare, named) = (Named(companion, "Canvas (1)"), Named(companion, "Canvas"))
+        );
+        Assert.Equal((1, 1, 5), (only!.SortingOrder, named!.SortingOrder, spare!.SortingOrder));
+
+        var ring = Assert.Single(alone.Owner.GetAllInChildren<CompanionDivision>(includeInactive: true)).Owner;
+        Assert.Equal((new Vector3(0.5f, 0.5f, 0), new Vector3(0, -0.2f, 0)), (ring.LocalScale, ring.LocalPosition));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void In_the_guild_war_a_stage_companion_takes_a_foes_left_only_if_its_masters_band_has_room_there_in_height_too(
+        bool isFarBelow
+    )
+    {
+        SceneName = BattleScene.GuildWar;
+        var fighter = Enlist("Pierre");
+        fighter.Mode.Master!.player!.FlipX = true;
+        fighter.randomAttack = CompanionMove.Attack1;
+        var master = fighter.Mode.MasterRoot.Position;
+        var (overlap, near) = (fighter.petMinusMovementDistance, Math.Max(fighter.petAttack1Distance, 4) + 1);
+        var foe = new SceneObject("Foe")
+        {
+            Position = new Vector3(master.X - overlap + near, master.Y - (isFarBelow ? overlap + near : 0), 0),
+        };
+        fighter.Position = fighter.Position with { X = foe.Position.X, Y = master.Y };
+
+        fighter.Chase.Pursue(foe);
+        Assert.Equal(isFarBelow, fighter.pet.FlipX);
+    }
+
+    /// <summary>Its spot beside a walking master lies at most this far from the master, in the war's units.</summary>
+    const float BesideWalker = 120;
+
+    [Theory]
+    [InlineData("Pierre", 0)]
+    [InlineData("Mia", 3)]
+    public void In_the_guild_war_a_companion_keeps_up_with_its_master_at_the_wars_walking_pace(string kind, int slot)
+    {
+        SceneName = BattleScene.GuildWar;
+        var companion = Enlist(kind, slot);
+        Put(companion, 0);
+        var stride = Vector3.UnitX * PlayerControlWars.playerMoveSpeedInLobby / Clock.FrameRate;
+        var widest = 0f;
+        for (var frame = 0; frame < 4 * Clock.FrameRate; frame++)
+        {
+            Hero.parent.Position += stride;
+            Frames();
+            widest = Math.Max(widest, Math.Abs(companion.Position.X - HeroX));
+        }
+        Assert.True(companion.Motion.isPlayerMoveAndNoBt, "The walking master was never followed.");
+        Assert.InRange(widest, 0, BesideWalker);
+    }
+
+    /// <summary>As a skill that flew to the left and landed at 10 does.</summary>
+    static void Call(CompanionBehaviour caller, string tag)
+    {
+        caller.Owner.Tag = tag;
+        var bullet = new SceneObject().Add(new EnemyBullet { enemy = caller.Owner });
+        (bullet.baseOnDistanceValue, bullet.distance) = (10, -1);
+        bullet.PetSummon(Summon);
+    }
+}

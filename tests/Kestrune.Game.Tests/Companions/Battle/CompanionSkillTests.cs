@@ -1,0 +1,314 @@
+using static Kestrune.Game.Companions.Battle.CompanionBehaviour;
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Companions.Battle;
+
+public sealed class CompanionSkillTests : CompanionTest
+{
+    public static TheoryData<string> Kinds =>
+        [.. GameTables.Companions.Where(kind => kind.Source != CompanionSource.Summon).Select(kind => kind.Name)];
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Every_kind_attacks_and_its_skill_does_what_its_row_says(string name)
+    {
+        var kind = (CompanionRow)GameTables.Item(name);
+        var (companion, monster) = (Enlist(name), Dummy(7));
+        (CurHp, CurMp, monster.m_pEnemyInfo.tempEnemyDEF) = (MaxHp / 2, 1, 0);
+        companion.thisPetInfo.petStar = 6;
+        if (kind.Role != CompanionRole.SupportBuff)
+        {
+            (companion.tempSkillCooldown, companion.randomCooldownFromStart) = (0, 100);
+            Assert.True(Within(6, () => Hp(monster) < PracticeField.MonsterHp), "no attack landed");
+            Dismiss(monster);
+            Seconds(1.2f);
+            monster = Dummy(7);
+        }
+
+        UseSkill(companion);
+        var before = Hp(monster);
+        Assert.True(Within(4, () => companion.petBehaviourEvent == PetBehaviourEvent.Clear), "the skill never ended");
+        companion.Enabled = false;
+        Seconds(1);
+
+        Assert.False(companion.isPetWillBuffPlayer);
+        Assert.DoesNotContain(true, companion.Buffs.isPetWillBuffCompanion);
+        Assert.Equal(
+            kind.HindersEnemies,
+            Enum.GetValues<DebuffKind>().Any(debuff => monster.Debuffs[debuff].Amounts[0] > 0)
+        );
+        if (!kind.SkillSticks && kind.Damage > 0)
+            Assert.True(Hp(monster) < before, "the skill missed");
+        Assert.Equal(kind.Style == SkillStyle.Summon ? 2 : 1, Driver.petForestEquipped.Count);
+        Assert.False(Driver.petUseSkill);
+    }
+
+    [Fact]
+    public void Slugoom_leaps_onto_its_target_and_lands_its_reach_beside_it_facing_as_it_does()
+    {
+        var (slime, monster) = (Enlist(CompanionNames.Slugoom), Dummy(7));
+        var body = monster.Require<Rig>();
+        UseSkill(slime);
+        var (atop, hurtable) = (false, false);
+        Assert.True(
+            Within(
+                4,
+                () =>
+                {
+                    atop |= Math.Abs(slime.Position.X - body.Position.X) < 0.01f;
+                    hurtable |=
+                        slime.Require<CapsuleCollider>().Enabled && slime.petBehaviourEvent == PetBehaviourEvent.Attack;
+                    return slime.petBehaviourEvent == PetBehaviourEvent.Clear;
+                }
+            )
+        );
+        Assert.Equal((true, false), (atop, hurtable));
+        // The blow that it lands with knocks the target back a little.
+        var side = body.FlipX ? -1 : 1;
+        Assert.InRange(
+            side * (slime.Position.X - body.Position.X),
+            slime.petAttack1Distance - 0.5f,
+            slime.petAttack1Distance
+        );
+        Assert.Equal(body.FlipX, slime.pet.FlipX);
+    }
+
+    [Fact]
+    public void A_healer_waits_for_a_wound_and_an_enemy_in_sight()
+    {
+        var healer = Enlist("Vicious Herb", slot: 2);
+        (healer.tempSkillCooldown, CurHp) = (0, MaxHp / 2);
+        Seconds(3);
+        CurHp = MaxHp;
+        Dummy(7);
+        Seconds(3);
+        Assert.Equal(0, healer.tempSkillCooldown);
+
+        CurHp = MaxHp * 0.85f;
+        Assert.True(Within(5, () => CurHp >= MaxHp * 0.95f));
+    }
+
+    [Fact]
+    public void Buffs_are_renewed_but_not_stacked_and_are_taken_back()
+    {
+        var ally = Enlist("Pierre", change: record => (record.petAttackMin, record.petAttackMax) = (10, 14));
+        var singer = Enlist("Ariella", slot: 2);
+        ally.thisPetInfo.tempPetHp = 100;
+        Dummy(9);
+        for (var cast = 0; cast < 2; cast++)
+        {
+            UseSkill(singer);
+            Seconds(2.5f);
+            Assert.Equal((0.25f, 12, 18), Boosts());
+        }
+        Assert.Equal(700, ally.thisPetInfo.tempPetHp, 0.01);
+
+        Seconds(7);
+        Assert.Equal((0.25f, 12, 18), Boosts());
+        Seconds(2);
+        Assert.Equal((0, 10, 14), Boosts());
+
+        (float, int, int) Boosts() =>
+            (PetAdditionalAttackDamageToPlayer, ally.thisPetInfo.petAtkMin, ally.thisPetInfo.petAtkMax);
+    }
+
+    [Theory]
+    [InlineData(0.2f, 80, 120)]
+    [InlineData(5, 95, 145)]
+    [InlineData(30.7f, 70, 120)]
+    public void A_debuff_given_twice_counts_once_and_is_undone_in_full(float amount, int least, int most)
+    {
+        var hexer = Enlist("Skeleton Prince", slot: 3, record => record.PetSubtractAttackToEnemy = amount);
+        var stats = Dummy(9).m_pEnemyInfo;
+        (stats.tempBaseEnemyAttack, stats.tempMaxEnemyAttack) = (100, 150);
+        for (var cast = 0; cast < 2; cast++)
+        {
+            hexer.CheckDebuff(stats);
+            Seconds(4);
+            Assert.Equal((least, most), (stats.tempBaseEnemyAttack, stats.tempMaxEnemyAttack));
+        }
+        Seconds(2.2f);
+        Assert.Equal((100, 150), (stats.tempBaseEnemyAttack, stats.tempMaxEnemyAttack));
+    }
+
+    [Fact]
+    public void The_curse_drains_its_victim_each_second_until_the_warlock_dies()
+    {
+        var (warlock, monster) = (Enlist("Warlock", slot: 2), Dummy(5));
+        UseSkill(warlock);
+        Seconds(1.5f);
+        var cursed = Hp(monster);
+        Seconds(3);
+        Assert.InRange(cursed - Hp(monster), 2990, 3100);
+
+        warlock.PetTakeDamage(monster, 1000);
+        Frames(2);
+        cursed = Hp(monster);
+        Seconds(3);
+        Assert.Equal(cursed, Hp(monster));
+    }
+
+    [Fact]
+    public void A_summon_fights_with_a_share_of_its_callers_stats_leaves_in_time_and_is_called_again()
+    {
+        var (caller, monster) = (Enlist("Tribal Warrior", slot: 2), Dummy(6));
+        UseSkill(caller);
+        Assert.True(Within(3, () => Driver.petForestEquipped.Count == 2));
+        var summon = Driver.petForestEquipped[1].Require<CompanionBehaviour>();
+        Assert.Equal(("GdHuay Chivo(Clone)", 800), (summon.Name, summon.thisPetInfo.origPetHp));
+
+        caller.Enabled = false;
+        Seconds(2);
+        var before = Hp(monster);
+        summon.PetTakeDamage(monster, 1);
+        Assert.True(Within(12, () => !summon.Owner.Active));
+        Assert.True(Hp(monster) < before);
+
+        caller.Enabled = true;
+        UseSkill(caller);
+        Assert.True(Within(3, () => summon.Owner.Active));
+        Assert.True(Within(2, () => summon.petBehaviourEvent == PetBehaviourEvent.Clear));
+        Assert.Equal(800, summon.thisPetInfo.tempPetHp);
+    }
+
+    [Theory]
+    [InlineData(false, 200)]
+    [InlineData(true, 300)]
+    public void An_area_that_is_on_and_off_acts_again_as_it_is_left(bool isOnAndOff, float hp)
+    {
+        var ally = Enlist("Pierre");
+        var singer = Enlist("Ariella", slot: 2, record => record.PetAdditionalHpToCompanion = 100);
+        (singer.Record.isSkillAOEOnAndOff, ally.thisPetInfo.tempPetHp) = (isOnAndOff, 100);
+        singer.Gifts.FindAllAllies();
+        var area = new SceneObject { Tag = HitIntake.CompanionTag, Position = ally.Position };
+        area.Add(new PetDamage { ParentCompanion = singer.Owner });
+        area.Add(new SphereCollider { Radius = 1 });
+        Frames(3);
+        area.Position = Vector3.UnitY * 50;
+        Frames(3);
+        Assert.Equal(hp, ally.thisPetInfo.tempPetHp);
+    }
+
+    [Fact]
+    public void A_reflection_mostly_sends_back_what_got_past_its_defence()
+    {
+        var (guard, monster) = (Enlist("Grann", change: record => record.petDefense = 30), Dummy(Far));
+        for (var hit = 0; hit < 200; hit++)
+            guard.Wounds.DamageReflect(monster.Owner, 100, Forest: true);
+        var lost = (int)(PracticeField.MonsterHp - Hp(monster));
+        Assert.Equal(0, lost % 80);
+        Assert.InRange(lost / 80, 155, 185);
+    }
+
+    [Fact]
+    public void A_weapon_on_the_trigger_opens_only_the_monsters_in_sight()
+    {
+        var (near, far) = (Dummy(6), Dummy(60));
+        near.isPetWillDamage = far.isPetWillDamage = false;
+        var (trigger, weapon) = (Weapon(far, "Untagged"), Weapon(far, "PetDamage"));
+        trigger.Position = weapon.Position = Vector3.UnitY * 50;
+        trigger.Add<Pet_ColliderTrigger>().Owner.Add<Body>();
+        Frames(3);
+        Assert.Equal((true, false), (near.isPetWillDamage, far.isPetWillDamage));
+    }
+
+    [Fact]
+    public void The_snow_boss_feeds_on_a_companion_too()
+    {
+        var (companion, lady) = (Enlist("Pierre"), PracticeField.Spawn("SnowLady", 20, speed: 0));
+        lady.m_pEnemyInfo.tempEnemyHp = 500;
+        Frames(2);
+        companion.PetTakeDamage(lady.Owner, 70, "SnowLady", "Skill");
+        lady.Strategy.StartTask(lady.Strategy.CompleteAnim("Skill", 10));
+        Assert.True(Within(2, () => Hp(lady) > 500));
+        Assert.Equal((570, 0), (Hp(lady), companion.GetDrainDamage()));
+    }
+
+    [Fact]
+    public void Treant_charges_and_Malus_ends_up_where_its_dash_does()
+    {
+        foreach (var name in (string[])["Treant", "Malus"])
+        {
+            var (companion, monster) = (Enlist(name), Dummy(9));
+            UseSkill(companion);
+            var start = companion.Position.X;
+            Within(4, () => companion.petBehaviourEvent == PetBehaviourEvent.Clear);
+            Assert.True(Math.Abs(companion.Position.X - start) > 2, name);
+            companion.PetTakeDamage(monster, 1000);
+            Dismiss(monster);
+        }
+    }
+
+    [Theory]
+    [InlineData("Ariel", true)]
+    [InlineData("Hilera", true)]
+    [InlineData("Gremlin", false)]
+    public void A_gust_or_a_mist_goes_on_through_the_first_monster_that_it_meets(string name, bool passes)
+    {
+        var (companion, near, far) = (Enlist(name), Dummy(4), Dummy(9));
+        near.m_pEnemyInfo.tempEnemyDEF = far.m_pEnemyInfo.tempEnemyDEF = 0;
+        UseSkill(companion);
+        Assert.True(Within(4, () => companion.petBehaviourEvent == PetBehaviourEvent.Clear), "the skill never ended");
+        Seconds(1);
+        Assert.Equal((true, passes), (Hp(near) < PracticeField.MonsterHp, Hp(far) < PracticeField.MonsterHp));
+    }
+
+    [Theory]
+    [InlineData(true, "", true)]
+    [InlineData(true, "Party", false)]
+    [InlineData(false, "", false)]
+    public void Only_solo_automatic_play_freezes_the_field_for_a_cut_scene(bool isAutomatic, string party, bool freezes)
+    {
+        var (guard, other, monster) = (Enlist("Grann"), Enlist("Lia", slot: 2), Dummy(9));
+        (GameInformation.isAutoPlay, PartyID) = (isAutomatic, party);
+        UseSkill(guard);
+        Seconds(0.5f);
+        Assert.Equal(
+            (freezes, freezes, freezes),
+            (BattleScene.IsCutSceneShowing, other.pet.TimeScale == 0, monster.enemy.TimeScale == 0)
+        );
+        guard.PetTakeDamage(monster, 10);
+        Assert.Equal(freezes ? 1000 : 990, guard.thisPetInfo.tempPetHp);
+
+        Seconds(3.2f);
+        AssertThawed(other, monster);
+        Assert.Equal(guard.Owner, Hero.absorbDamageCompanion);
+    }
+
+    [Fact]
+    public void The_heros_death_ends_a_cut_scene_and_leaves_the_cool_down_running()
+    {
+        var (star, monster) = (Enlist("Mia", slot: 2), Dummy(6));
+        GameInformation.isAutoPlay = true;
+        UseSkill(star);
+        Seconds(0.5f);
+        var cooldown = star.tempSkillCooldown;
+
+        Wounds.PlayerTakeDamage(PracticeField.HeroHp, true, "", "");
+        Seconds(2);
+
+        AssertThawed(star, monster);
+        Assert.Equal("Idle", star.pet.AnimationName);
+        Assert.True(star.tempSkillCooldown < cooldown);
+    }
+
+    [Theory]
+    [InlineData("Lia", -7)]
+    [InlineData("Lucy", -7)]
+    [InlineData("Grann", 0)]
+    public void A_skill_that_is_only_for_show_goes_to_its_place_and_vanishes(string name, float end)
+    {
+        var bullet = TemplateRegistry.Get(name + "Bullet").Instantiate();
+        bullet.Require<IShowBullet>().Launch("Skill", facesRight: false, distance: -7);
+        Assert.True(Within(1.5f, () => !bullet.Exists()));
+        // A flying one ends once it is within a short way of its place.
+        Assert.InRange(bullet.Position.X, end, end + 0.3f);
+    }
+
+    static void AssertThawed(CompanionBehaviour companion, EnemyControlEvent monster)
+    {
+        Assert.Equal((false, false), (BattleScene.IsCutSceneShowing, Driver.isPetDoingSkill));
+        Assert.Equal((1, 1), (companion.pet.TimeScale, monster.enemy.TimeScale));
+        Assert.Equal((7.5f, PlayerController_Camera.CAMERA_POSY), (Camera.Main!.Size, Hero.cameraParent!.Position.Y));
+    }
+}

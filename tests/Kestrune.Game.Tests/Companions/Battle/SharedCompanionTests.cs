@@ -1,0 +1,301 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Companions.Battle;
+
+/// <summary>Bob's companions as Ann sees them in the other modes, tried on a stage's field with stand-ins for their fighters.</summary>
+public sealed class SharedCompanionTests : OnlineTest
+{
+    const string Kind = "PierreForest";
+    const string ArenaKind = "Huay ChivoArena";
+    const string Stats = "1,2,3,4,5,0,7,800,650,10,11,3,40,41";
+
+    static readonly Vector3 Place = new(2, 1, 0);
+
+    Peer bob = null!;
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void In_the_guild_war_a_copy_learns_its_side_and_its_numbers_and_only_the_other_sides_is_a_foe(
+        int team,
+        bool isEnemy
+    )
+    {
+        Enter(BattleScene.GuildWar);
+        var registry = new SceneObject("EnemuData").Add<EnemuData>();
+        TestStaticData.m_eTeam = TestStaticData.eTeam.blue;
+        var copy = Spawn(Kind);
+        bob.Stream(copy.View.Id, Place, 1f, false, 0.1f, 1f, 1f, "", team, Stats);
+        Exchange();
+        Assert.Equal((isEnemy, Stats), (copy.CheckTeam(), copy.Require<Pet_Info>().GetStatString()));
+        Assert.Equal(
+            (isEnemy, isEnemy, 15, false),
+            (
+                copy.Owner.Tag == EnemuData.EnemyTag,
+                registry.m_EnemyTransform.Contains(copy.Owner),
+                copy.Owner.LocalScale.X,
+                copy.Require<CapsuleCollider>().Enabled
+            )
+        );
+    }
+
+    [Fact]
+    public void In_the_guild_war_a_copy_in_sight_keeps_within_a_tenth_of_a_second_of_its_walking_source()
+    {
+        const float FollowStep = 2.5f;
+        const float Bound = 30;
+        Enter(BattleScene.GuildWar);
+        TestStaticData.m_eTeam = TestStaticData.eTeam.blue;
+        var copy = Spawn(Kind);
+        var source = Camera.Main!.Position with { X = Camera.Main.Position.X - 200, Z = 0 };
+        copy.Owner.LocalPosition = source;
+        var widest = 0f;
+        for (var frame = 0; frame < 3 * Clock.FrameRate; frame++)
+        {
+            source.X += PlayerControlWars.playerMoveSpeedInLobby / Clock.FrameRate;
+            if (frame % 6 == 0)
+                bob.Stream(copy.View.Id, source, 1f, true, FollowStep, 1f, 1f, "", 1, Stats);
+            Exchange();
+            widest = Math.Max(widest, Math.Abs(copy.Owner.LocalPosition.X - source.X));
+        }
+        Assert.InRange(widest, 0, Bound);
+    }
+
+    [Theory]
+    [InlineData(BattleScene.Stage, Kind, 8)]
+    [InlineData(BattleScene.GuildWar, Kind, 9)]
+    [InlineData(BattleScene.Arena, ArenaKind, 11)]
+    [InlineData(BattleScene.BossRaid, nameof(Raider), 6)]
+    public void Each_mode_streams_its_own_values(string scene, string template, int count)
+    {
+        Enter(scene);
+        var own = Multiplayer.Spawn(template, Place);
+        own.Get<CompanionBehaviour>()?.Enabled = false;
+        var id = own.Require<NetworkView>().Id;
+        Until(() => Sent() is not null);
+
+        Assert.Equal(count, RoomValues.Unpack(Sent()!.Values[sizeof(ushort)..])!.Length);
+
+        StreamSent? Sent() => bob.Relayed.OfType<StreamSent>().FirstOrDefault(update => update.ViewId == id);
+    }
+
+    [Theory]
+    [InlineData(BattleScene.Stage, 2, 0, 615)]
+    [InlineData(BattleScene.Arena, 2, 0, 615)]
+    [InlineData(BattleScene.Stage, 2, 101, 650)]
+    [InlineData(BattleScene.Stage, 0, 0, 650)]
+    [InlineData(BattleScene.GuildWar, 2, 0, 650)]
+    public void A_companions_blow_hurts_only_the_other_teams(string scene, int team, float dodge, float hp)
+    {
+        Enter(scene);
+        var (attacker, victim) = (Spawn(Kind), Multiplayer.Spawn(Kind, Place));
+        var stats = victim.Require<Pet_Info>();
+        attacker.Require<Pet_Info>().SetStatString(Stats);
+        stats.SetStatString(Stats);
+        (attacker.LocalTeam, stats.Dodge, stats.DamageReflection) = ((TestStaticData.eTeam)team, dodge, 0);
+        victim.Require<PhotonNetworkPetController>().HitDamage(attacker.Require<CompanionLook>().blow);
+        Assert.Equal(hp, stats.tempPetHp);
+    }
+
+    [Theory]
+    [InlineData(2, 0, 0, true)]
+    [InlineData(1, 0, 0, false)]
+    [InlineData(0, 0, 0, false)]
+    [InlineData(2, 101, 0, false)]
+    [InlineData(2, 0, 21, false)]
+    public void In_the_guild_war_the_other_sides_companion_hurts_an_own_one_within_a_swords_height(
+        int team,
+        float dodge,
+        float above,
+        bool hurts
+    )
+    {
+        Enter(BattleScene.GuildWar);
+        TestStaticData.m_eTeam = TestStaticData.eTeam.blue;
+        var striker = Spawn(Kind);
+        var victim = Multiplayer.Spawn(Kind, Place).Require<CompanionBehaviour>();
+        bob.Stream(striker.View.Id, Place, 1f, false, 0.1f, 1f, 1f, "", team, Stats);
+        Exchange(2);
+        victim.thisPetInfo.SetStatString(Stats);
+        (victim.thisPetInfo.Dodge, victim.Position) = (dodge, Place);
+        striker.Owner.LocalPosition = Place + Vector3.UnitY * above;
+
+        victim.OnContactEnter(striker.Require<CompanionLook>().blow);
+        Assert.Equal(hurts, victim.thisPetInfo.tempPetHp < 650);
+        Exchange();
+        var told = bob
+            .Relayed.OfType<CallSent>()
+            .Where(call => call.ViewId == victim.View.Id)
+            .Select(call => call.Name);
+        Assert.Equal(hurts || dodge > 100, told.Contains(nameof(PhotonNetworkPetController.InstantiateDamageText)));
+        Assert.Equal(hurts, told.Contains(nameof(PhotonNetworkPetController.ChangeForegroundHp)));
+    }
+
+    [Fact]
+    public void In_the_arena_a_copy_is_an_opponent_and_learns_its_side()
+    {
+        Enter(BattleScene.Arena);
+        var copy = Spawn(ArenaKind);
+        bob.Stream(copy.View.Id, Place, 1f, false, 0.1f, 1f, 1f, "", "Bob", 2, 1, 3);
+        Exchange(2);
+        var side = copy.Require<PhotonView_Arena>();
+        Assert.Equal((eTeam.Blue, eState.Alive, ePlayerMod.Pet), (side.Team, side.State, side.PlayMode));
+        Assert.Equal(("EnemyPet", 1.3f, "Bob"), (copy.Owner.Tag, copy.Owner.LocalScale.X, copy.OwnerName));
+        Assert.Contains(copy.Owner, BattleScene.Driver.AllEnemyPool);
+    }
+
+    [Fact]
+    public void In_the_arena_a_copy_leaves_the_field_once_its_bar_is_empty_and_is_gone_once_it_has_left()
+    {
+        Enter(BattleScene.Arena);
+        var (dying, leaving) = (Spawn(ArenaKind), Spawn(ArenaKind));
+        bob.Call(dying.View.Id, "ChangeForegroundHp", 0f, true, dying.View.Id);
+        bob.Call(leaving.View.Id, "PetAnim", false, "Exit", leaving.View.Id);
+        Exchange(2);
+        Assert.True(dying.Owner.ActiveInWorld, "The copy left before its death had played.");
+        Seconds(3);
+        Assert.Equal((false, false), (dying.Owner.ActiveInWorld, leaving.Owner.Exists()));
+    }
+
+    [Theory]
+    [InlineData(BattleScene.Arena, ArenaKind, true)]
+    [InlineData(BattleScene.Stage, Kind, false)]
+    public void Only_in_the_arena_do_returned_blows_and_misses_reach_those_they_name(
+        string scene,
+        string kind,
+        bool heard
+    )
+    {
+        Enter(scene);
+        var view = Spawn(kind).View.Id;
+        var (fighter, pet) = (Multiplayer.Spawn(nameof(Duelist), Place), Multiplayer.Spawn(kind, Place));
+        var (fighterId, petId) = (BattleScene.ViewIdOf(fighter), BattleScene.ViewIdOf(pet));
+        pet.Require<CompanionBehaviour>().Enabled = false;
+        pet.Require<Pet_Info>().SetStatString(Stats);
+
+        // Each call also names an object of the wrong kind, and one that is not there.
+        foreach (var id in (int[])[fighterId, petId, 999])
+        {
+            foreach (
+                var (call, damage) in ((string, int)[])[("Pet_RDamage", 50), ("Player_RDamage", 6), ("AI_RDamage", 7)]
+            )
+                bob.Call(view, call, damage, id);
+            foreach (var call in (string[])["PetMissDamage", "PlayerDodgeDamage", "AIDodgeDamage"])
+                bob.Call(view, call, id);
+        }
+        Exchange(2);
+        // Elsewhere a companion has no such receivers, and a call to them is the sender's fault.
+        Assert.Equal(heard ? 0 : 18, Escaped.RemoveAll(escaped => escaped is DroppedCallException));
+        Assert.Equal(
+            heard ? ["hero 6", "bot 7", "hero dodges", "bot dodges"] : [],
+            fighter[0].Require<Duelist>().Heard
+        );
+        Assert.Equal(heard ? 600 : 650, pet.Require<Pet_Info>().tempPetHp);
+        Assert.Equal(heard ? 1 : 0, World.FindAll<EnemyShowText>().Count(text => text.DamageCounter.Text == "Miss"));
+    }
+
+    [Fact]
+    public void In_the_raid_a_copy_is_switched_off_and_shows_what_it_is_told()
+    {
+        Enter(BattleScene.BossRaid);
+        var copy = Spawn(nameof(Raider));
+        var (id, raider) = (copy.View.Id, copy.Owner[0].Require<Raider>());
+        bob.Stream(id, Place, 1f, true, 1.5f, 1f, 2f);
+        Exchange();
+        bob.Call(id, "PetAnim", false, "Dying", id);
+        bob.Call(id, "PetCompleteAnim", "Dying", id);
+        bob.Call(id, "InstantiateBullet", "Attack1", id, 0, false, 0f, id);
+        bob.Call(id, "InstantiateDamageText", 1, id);
+        Exchange();
+        Assert.Equal(["Dying x2", "end of Dying", "Attack1 at Body", "lost 1"], raider.Heard);
+        Assert.Equal(
+            (false, false, true),
+            (raider.Enabled, raider.Require<CapsuleCollider>().Enabled, raider.Rig.FlipX)
+        );
+    }
+
+    [Theory]
+    [InlineData(40, 40)]
+    [InlineData(22, 3.08f)]
+    public void In_the_raid_a_copy_glides_or_jumps(float goal, float afterOneStep)
+    {
+        Enter(BattleScene.BossRaid);
+        var copy = Spawn(nameof(Raider));
+        bob.Stream(copy.View.Id, Vector3.UnitX * goal, 1f, true, 1.5f, 1f, 1f);
+        Until(() => copy.Position.X != 0);
+        Assert.Equal(afterOneStep, copy.Position.X, 0.01f);
+    }
+
+    [Template(nameof(Raider)), Networked]
+    static SceneObject BuildRaider()
+    {
+        var body = new SceneObject("Body").Add<Rig>().Owner.Add<CapsuleCollider>().Owner.Add<Raider>();
+        return new SceneObject("Raider", body).Add<NetworkView>().Owner.Add<PhotonNetworkPetController>();
+    }
+
+    [Template(nameof(Duelist)), Networked]
+    static SceneObject BuildDuelist() =>
+        new SceneObject("Duelist", new SceneObject().Add<Duelist>()).Add<NetworkView>();
+
+    void Enter(string scene)
+    {
+        bob = AddPeer("Bob", "Field");
+        Join("Field");
+        PackedContent.MountAll();
+        PracticeField.Open();
+        Exchange(2);
+        SceneName = scene;
+    }
+
+    PhotonNetworkPetController Spawn(string template)
+    {
+        var id = bob.Spawn(template);
+        Exchange(2);
+        return NetworkView.Find(id)!.Require<PhotonNetworkPetController>();
+    }
+
+    sealed class Duelist : Component, IArenaHero, IArenaBot
+    {
+        public List<string> Heard { get; } = [];
+
+        public void PlayerTakeDamage(int damage, bool isHitFront) => Heard.Add($"hero {damage}");
+
+        public void PlayerDodgeDamage() => Heard.Add("hero dodges");
+
+        public void AiTakeDamage(int damage, bool isHitFront) => Heard.Add($"bot {damage}");
+
+        public void AIDodgeDamage() => Heard.Add("bot dodges");
+    }
+
+    sealed class Raider : Component, IRaidCompanion
+    {
+        public List<string> Heard { get; } = [];
+        public Rig Rig => Require<Rig>();
+        public float petMovementSpeed { get; set; }
+        public float petMovementSpeedTimeScale { get; set; }
+        public float petAttackSpeedTimeScale { get; set; }
+
+        public void EnemyAnim(bool loop, string anim, float timeScale) => Heard.Add($"{anim} x{timeScale}");
+
+        public IEnumerator CompleteAnim(string DoneAnim, float divisor)
+        {
+            Heard.Add($"end of {DoneAnim}");
+            yield break;
+        }
+
+        public void InstantiateBullet(string attackAnim, SceneObject target, int counter, float baseOnDistance) =>
+            Heard.Add($"{attackAnim} at {target.Name}");
+
+        public void InstantiateDamageText(int totalEnemyDamage) => Heard.Add($"lost {totalEnemyDamage}");
+
+        public void InstantiatePetData(in CompanionMeasures measures) { }
+
+        public void ChangeForegroundHp(float fillAmount, bool active) { }
+
+        public void HitEffectsDelay(int randHitEffect) { }
+
+        public bool skillDebuff => false;
+
+        public void CheckDebuff(SceneObject monsterDebuffed) { }
+    }
+}

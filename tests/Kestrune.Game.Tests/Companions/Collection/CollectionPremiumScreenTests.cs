@@ -1,0 +1,98 @@
+using Kestrune.Game.Companions.Collection;
+
+namespace Kestrune.Game.Tests.Companions.Collection;
+
+public sealed class CollectionPremiumScreenTests : ScreenTest
+{
+    // Listed as the server lists them; Agni has no stage of its own.
+    const string List = "Gozen,Mia,Agni,Ariella+5,5,5,6+12,30.45.0.70";
+
+    readonly CannedServer server;
+
+    public CollectionPremiumScreenTests()
+    {
+        server = new CannedServer();
+        (GameInformation.ChangeStageAvail, GameInformation.Companion_UnlockInventory_Count) = (40, 9);
+        EquipmentDataHandlerVer2.Instance.WeaponSlot.EquipSlotStatus = EquipmentSlot.SlotStatus.EQUIPPED;
+        var store = PetInventoryDataHandler.Instance;
+        store.InitializePetInventorySlot();
+        foreach (var (slot, name) in store.PetInventorySlotList.Zip(["Mia", "Mia"]))
+        {
+            slot.InitializePetItemData(new PetItem { petName = name, petGrade = PetItem.PetGrade.FIVESTAR });
+            slot.PetSlotState = PetInventorySlot.SlotState.FULL;
+        }
+    }
+
+    static CollectionPremiumScreen Screen => Screens.Find<CollectionPremiumScreen>(CollectionPremiumScreen.Panel)!;
+
+    static string[] Shown =>
+        [.. World.Find("Cards")!.Children.Select(cell => cell.Require<CompanionPremiumInfo>().CompanionName)];
+
+    void Open(params string[] replies)
+    {
+        server.Reply(Script.Companions.PremiumCollection, replies.Length > 0 ? replies : [List]);
+        Screens.Show(CollectionPremiumScreen.Panel);
+        Seconds(0.5f);
+    }
+
+    [Fact]
+    public void The_kinds_held_come_first_and_the_arrows_page_one_kind_at_a_time()
+    {
+        Open();
+
+        Assert.Equal(["Mia", "Ariella", "Agni"], Shown);
+        Assert.Contains("Obtained: 1", World.Find("Obtained")!.Get<Label>()!.ShownText);
+        Assert.Equal(
+            "X 2",
+            World.Find("Cards")!.Children[0].Require<CompanionPremiumInfo>().companionAmountLabel.ShownText
+        );
+        Tap("NextCards");
+        Assert.Equal(["Ariella", "Agni", "Gozen"], Shown);
+        Tap("NextCards");
+        Assert.Equal("Ariella", Shown[0]);
+        Tap("Star6");
+        Assert.Equal("Ariella", Shown[0]);
+        Tap("Star5");
+        Assert.Equal("Mia", Shown[0]);
+    }
+
+    [Fact]
+    public void Go_jumps_to_the_four_stars_for_a_kind_with_no_stage_and_refuses_a_stage_beyond_the_player()
+    {
+        Open();
+        Screen.Select(World.Find("Cards")!.Children[2].Require<CompanionPremiumInfo>());
+        Assert.Equal(-1, Screen.StageAvail);
+        Tap("GoButton");
+        Assert.Equal(["Mia", "Ariella", "Agni"], Shown);
+
+        Screen.Select(World.Find("Cards")!.Children[1].Require<CompanionPremiumInfo>());
+        Tap("GoButton");
+        Assert.Equal(Localization.Get(AlbumWays.TooLow), Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText);
+    }
+
+    [Fact]
+    public void An_error_is_told_and_closes_the_busy_panel_and_a_lost_reply_is_asked_for_again_a_second_later()
+    {
+        Open("err");
+        Assert.Equal(Localization.Get("Error"), Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText);
+        Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
+        Assert.All(Shown, name => Assert.Equal("", name));
+
+        Screens.Back(DynamicErrorScreen.Panel);
+        server.Reply(Script.Companions.PremiumCollection, null, List);
+        Tap("Premium");
+        var asked = server.Calls.Count;
+        Seconds(0.5f);
+        Assert.Equal(asked, server.Calls.Count);
+        Seconds(1);
+        Assert.Equal("Mia", Shown[0]);
+    }
+
+    [Theory]
+    [InlineData("A,B+5,6+12,30.45", 2)]
+    [InlineData("A,B+5+12.45", -1)]
+    [InlineData("A+five+12", -1)]
+    [InlineData("A+5", -1)]
+    public void A_list_whose_sections_disagree_shows_nothing(string reply, int kinds) =>
+        Assert.Equal(kinds, CollectionPremiumScreen.Parse(reply)?.Count ?? -1);
+}

@@ -1,0 +1,76 @@
+using Kestrune.Game.Companions.Collection;
+
+namespace Kestrune.Game.Tests.Companions.Collection;
+
+public sealed class CompanionSkillPreviewTests : ScreenTest
+{
+    static CollectionCompanionSkillPreview Preview =>
+        Screens.Find<CollectionCompanionSkillPreview>(CollectionCompanionSkillPreview.Panel)!;
+
+    static bool ButtonsWork => World.Find("SkillButton")!.Require<Button>().Interactable;
+
+    static void Open(string kind)
+    {
+        CollectionCompanionSkillPreview.Open(kind, 5, fromPremium: true);
+        Frames(2);
+    }
+
+    [Fact]
+    public void A_demo_hushes_the_music_for_its_length_alone_and_never_stores_it_so()
+    {
+        SoundManager.Instance.BGMVolume = 0.6f;
+        Open("Grann");
+
+        Tap("SkillButton");
+        Assert.True(SoundManager.Instance.IsMusicHushed);
+        Assert.False(ButtonsWork);
+        Assert.True(Preview.darkPanel.Active);
+        Seconds(3);
+        Assert.False(SoundManager.Instance.IsMusicHushed);
+        Assert.True(ButtonsWork);
+        Assert.False(Preview.darkPanel.Active);
+
+        Tap("AttackButton");
+        Assert.True(SoundManager.Instance.IsMusicHushed);
+        Preview.OnBack();
+        Assert.False(SoundManager.Instance.IsMusicHushed);
+        Assert.Equal(0.6f, SoundManager.Instance.BGMVolume);
+        Assert.Equal(0.6f, SettingsStore.GetFloat("GameInformation.BackgroundMusic", 1));
+    }
+
+    [Theory]
+    [InlineData("Mia", true, true)]
+    [InlineData("Grann", false, true)]
+    [InlineData("Alexia", false, false)]
+    public void Only_a_kind_that_shoots_fires_and_one_kind_has_no_blows_to_show(string kind, bool shoots, bool blows)
+    {
+        Open(kind);
+        var model = World.Find("Companion")!.Children[0];
+
+        Assert.Equal(shoots, CollectionCompanionSkillPreview.IsShooter(model));
+        Assert.Equal(blows, Preview.attackButton.Active);
+        Tap("SkillButton");
+        Seconds(1);
+        Assert.Equal(shoots ? 1 : 0, model.Children.Count(shot => shot.Name.Contains("Bullet")));
+    }
+
+    [Theory]
+    [InlineData("Mia(Clone)", "Mia")]
+    [InlineData("MiaCollection2-1(Clone)", "Mia")]
+    public void A_figure_is_known_by_its_name_without_numbers_and_the_album_word(string objectName, string kind) =>
+        Assert.Equal(kind, Pet_Collection.BaseNameOf(objectName));
+
+    [Fact]
+    public void The_explanation_names_the_kind_and_reads_the_descriptions_table()
+    {
+        Open("Grann");
+        Tap("ExplainButton");
+
+        Assert.Equal("Tank", World.Find("TypeContents")!.Require<Label>().ShownText);
+        Assert.Equal("Front row", World.Find("PositionContents")!.Require<Label>().ShownText);
+        Assert.Equal(
+            5,
+            World.Find("CompanionExplaneScreen")!.GetInChildren<StarRow>()!.stars.Count(star => star.Owner.Active)
+        );
+    }
+}

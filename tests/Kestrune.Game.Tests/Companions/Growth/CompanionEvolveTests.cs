@@ -1,0 +1,241 @@
+using static Kestrune.Game.Companions.PetItem;
+using static Kestrune.Game.Tests.Companions.OwnedCompanions;
+
+namespace Kestrune.Game.Tests.Companions.Growth;
+
+public sealed class CompanionEvolveTests : ScreenTest
+{
+    const int Gold = 100_000;
+    readonly CannedServer server;
+
+    public CompanionEvolveTests()
+    {
+        server = new CannedServer();
+        (GameInformation.UserUniqueID, GameInformation.PlayerGold) = ("id1", Gold);
+        GameInformation.IsCompanionEquipTutorialDone = GameInformation.IsCompanionStrengthenTutorialDone = true;
+        GameInformation.isCompanionEvolveTutorialDone = true;
+        GameInformation.Companion_UnlockInventory_Count = 9;
+        InventoryDataHandler.Instance.FirstLoadMaterial = true;
+    }
+
+    static CompanionEvolveScreen Screen => Screens.Find<CompanionEvolveScreen>()!;
+
+    static string Message => Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText;
+
+    static PetItem Pet(int id, PetGrade grade = PetGrade.THREESTAR, string name = "Cave Orc", int level = 5) =>
+        new()
+        {
+            itemID = id,
+            petName = name,
+            petType = "Fighter",
+            petGrade = grade,
+            petStrengthenLevel = level,
+            petMaxStrengthenLevel = 5,
+        };
+
+    static void Open(params PetItem[] others)
+    {
+        Own([Pet(11), .. others]);
+        Screens.Show(CompanionDetailScreen.Panel, CompanionInventoryScreen.Panel, BackScreen.Panel);
+        Seconds(0.6f);
+        Tap("EvolveButton");
+        Seconds(0.6f);
+    }
+
+    [Theory]
+    [InlineData("2", "insufficient requirements", Gold)]
+    [InlineData("0,Pierre,40", null, Gold - 33_000)]
+    [InlineData("5", null, Gold)]
+    public void The_older_evolution_tells_its_codes_evolves_on_a_zero_and_shows_a_failure(
+        string reply,
+        string? refusal,
+        int gold
+    )
+    {
+        Open(Pet(12));
+        Tap("PetSlot2");
+        Seconds(0.6f);
+        server.Reply(Script.Companions.LegacyEvolve, reply);
+        server.Reply(Script.Inventory.Bags, "{'Inventory':{'retCode':1},'Material_Inventory':{'retCode':1}}");
+
+        Screen.StartTask(Screen.OLD_EvolvePet(11, 12, 0));
+        for (
+            var frame = 0;
+            frame < 600 && !server.Calls.Exists(call => call.Url.Contains("Evolving_Companion2"));
+            frame++
+        )
+            Frames();
+        Seconds(1);
+
+        Assert.Contains(
+            "main_inventoryID=11&recipe_inventoryID=12&isShield=0",
+            server.Calls.Last(call => call.Url.Contains("Evolving_Companion2")).Form!.ToString()
+        );
+        Assert.Equal(gold, GameInformation.PlayerGold);
+        if (refusal is not null)
+            Assert.Equal(refusal, Message);
+        if (reply != "5")
+            return;
+        // The failure plays over the evolution screen, which stays with its material place emptied.
+        var result = Screens.Find<CompanionEvolveConfirmScreen>()!;
+        Assert.Equal(("companion evolution failed", true), (result.PetEvolve.AnimationName, Screen.Exists()));
+        Assert.Null(Screen.MaterialCompanion);
+        Seconds(8);
+        Assert.False(Screens.IsOpen(CompanionEvolveConfirmScreen.Panel));
+        Assert.True(Screens.IsOpen(CompanionEvolveScreen.Panel));
+    }
+
+    public static TheoryData<string, PetItem> Refusals() =>
+        new()
+        {
+            { "Companions don't have the same grade", Pet(12, PetGrade.TWOSTAR) },
+            { "Same companion material is required", Pet(12, name: "Treant") },
+            { "Companion must reach max strengthen level to be used as a material for evolving.", Pet(12, level: 4) },
+            { "Cannot use Summoned Companions as material.", Member(Pet(12)) },
+        };
+
+    static PetItem Member(PetItem pet)
+    {
+        pet.petEquipStatusPVE = PetEquipStatusPVE.EQUIPPED;
+        return pet;
+    }
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void Only_a_full_twin_of_the_same_grade_outside_the_team_is_taken(string refusal, PetItem other)
+    {
+        Open(other);
+        Tap("PetSlot2");
+        Assert.Equal(refusal, Message);
+        Assert.Null(Screen.MaterialCompanion);
+    }
+
+    [Fact]
+    public void The_gold_falls_by_the_table_only_once_the_server_has_evolved_and_a_refusal_frees_the_button()
+    {
+        Open(Pet(12));
+        Tap("PetSlot2");
+        Seconds(0.6f);
+        Assert.Equal(12, Screen.MaterialCompanion!.itemID);
+        Assert.Equal(["Main Material", "Material"], Captions());
+
+        server.Reply(Script.Companions.Evolve, "{'evolving_companion':{'retCode':-16}}");
+        Tap("StartEvolve");
+        Seconds(1);
+        Assert.Equal((Gold, false), (GameInformation.PlayerGold, Screen.bEvolveStart));
+        Assert.Contains("main_inventID=11&recipe_inventID=12&isShield=0", server.LastForm);
+        Screens.Close(DynamicYesNoConfirmationScreen.Panel, DynamicErrorScreen.Panel);
+
+        server.Reply(Script.Companions.Evolve, "{'evolving_companion':{'retCode':1,'Name':'Pierre','ID':40}}");
+        Tap("StartEvolve");
+        Seconds(1);
+        Assert.Equal(Gold - CompanionGrowth.EvolutionPrice(3), GameInformation.PlayerGold);
+        Assert.DoesNotContain(
+            PetInventoryDataHandler.Instance.PetInventorySlotList,
+            slot => slot.PetItemData.itemID is 11 or 12
+        );
+    }
+
+    [Theory]
+    [InlineData(CompanionRole.SupportBuff, "Support Evolution Stone")]
+    [InlineData(CompanionRole.SupportDeBuff, "Support Evolution Stone")]
+    [InlineData(CompanionRole.Tanker, "Tank Evolution Stone")]
+    public void Both_supports_share_a_stone(CompanionRole role, string stone) =>
+        Assert.Equal(stone, CompanionGrowth.StoneOf(role));
+
+    [Theory]
+    [InlineData(1, 7_500)]
+    [InlineData(4, 126_000)]
+    [InlineData(5, 156_000)]
+    [InlineData(6, 0)]
+    public void An_evolution_costs_by_the_grade_it_starts_from(int grade, int gold) =>
+        Assert.Equal(gold, CompanionGrowth.EvolutionPrice(grade));
+
+    static string[] Captions() =>
+        [
+            .. Screens
+                .Find<CompanionInventoryScreen>()!
+                .PetInventorySlotList.Take(2)
+                .Select(cell => cell.Face!.cancelLabel.Owner.Active ? cell.Face.cancelLabel.Text : ""),
+        ];
+}
+
+public sealed class EvolutionShieldViewTests : ScreenTest
+{
+    public EvolutionShieldViewTests()
+    {
+        GameInformation.UserUniqueID = "id1";
+        GameInformation.IsCompanionEquipTutorialDone = GameInformation.IsCompanionStrengthenTutorialDone = true;
+        GameInformation.isCompanionEvolveTutorialDone = true;
+        (InventoryDataHandler.Instance.FirstLoadMaterial, GameInformation.Material_UnlockInventory_Count) = (true, 8);
+        InventoryDataHandler.Instance.InitializeMaterialTab();
+    }
+
+    static RequirementItemLoader View(string name)
+    {
+        var view = RequirementItemLoader.Build(name);
+        view.Owner.SetParent(
+            Screens.Find<CompanionEvolveScreen>()?.Owner ?? Screens.Open<BackScreen>(BackScreen.Panel)!.Owner
+        );
+        return view;
+    }
+
+    static string[] Texts => [.. World.FindAll<Label>().Select(label => label.Text)];
+
+    static DynamicYesNoConfirmationScreen? Question => Screens.Find<DynamicYesNoConfirmationScreen>();
+
+    [Theory]
+    [InlineData(0, "You don't have shield. Want you go to mall for buy it?")]
+    [InlineData(2, "Are you sure you want to use 1 Shield?")]
+    public void A_shield_view_of_the_evolution_asks_to_buy_or_to_use_one(int held, string question)
+    {
+        OwnedCompanions.Own([
+            new PetItem
+            {
+                itemID = 11,
+                petName = "Cave Orc",
+                petType = "Fighter",
+            },
+        ]);
+        Screens.Show(CompanionEvolveScreen.Panel);
+        if (held > 0)
+            InventoryDataHandler.Instance.AddItem([new MaterialItem { materialName = "Shield", materialCount = held }]);
+        var view = View("ShieldView");
+
+        view.OnRequirementEvolutionClick();
+
+        Assert.Equal(question, Question!.MessageLabel.ShownText);
+        Assert.Equal((held == 0, held > 0), (Question.IsBuyShield, Question.IsForShieldEvolution));
+        Assert.Equal(held, view.currentCount);
+    }
+
+    [Fact]
+    public void A_committed_shield_is_taken_back_and_a_view_without_its_screen_shows_the_ways()
+    {
+        Screens.Show(CompanionEvolveScreen.Panel);
+        var shield = View("ShieldView");
+        (shield.isFull, Screens.Find<CompanionEvolveScreen>()!.ShieldCounter) = (true, 1);
+        shield.OnRequirementEvolutionClick();
+        Assert.False(shield.isFull);
+        Assert.Equal(0, Screens.Find<CompanionEvolveScreen>()!.ShieldCounter);
+        Assert.Null(Question);
+
+        Screens.Close(CompanionEvolveScreen.Panel);
+        var stone = View("StoneView");
+        stone.InitializeRequirementValuesEvolution("Tank Evolution Stone", 0, 1);
+        stone.OnRequirementEvolutionClick();
+        Assert.Contains("Tank Evolution Stone", Texts);
+        Assert.NotNull(Screens.Find<RequirementNavScreen>());
+
+        // Beside no advance, the advance's view shows the ways too; a companion's view names its companion.
+        Screens.Close(RequirementNavScreen.Panel);
+        stone.OnRequirementAdvanceClick();
+        Assert.NotNull(Screens.Find<RequirementNavScreen>());
+        Screens.Close(RequirementNavScreen.Panel);
+        var companion = View("CompanionView");
+        companion.InitializeRequirementValuesCompanion("Sabretooth", 1, false, false);
+        companion.OnRequirementCompanionClick();
+        Seconds(0.2f);
+        Assert.Contains("Sabretooth", Texts);
+    }
+}

@@ -1,0 +1,267 @@
+using static Kestrune.Game.Companions.PetItem;
+using static Kestrune.Game.Tests.Companions.OwnedCompanions;
+using static Kestrune.Protocol.Scripts.Script.Blacksmith;
+
+namespace Kestrune.Game.Tests.Companions.Growth;
+
+public sealed class CompanionStrengthenTests : ScreenTest
+{
+    const int Gold = 100_000;
+    readonly CannedServer server;
+
+    public CompanionStrengthenTests()
+    {
+        server = new CannedServer();
+        (GameInformation.UserUniqueID, GameInformation.PlayerGold) = ("id1", Gold);
+        GameInformation.IsCompanionEquipTutorialDone = GameInformation.IsCompanionStrengthenTutorialDone = true;
+        GameInformation.isCompanionEvolveTutorialDone = true;
+        GameInformation.Companion_UnlockInventory_Count = 9;
+        var member = Pet(15, PetGrade.THREESTAR);
+        member.petEquipStatusPVE = PetEquipStatusPVE.EQUIPPED;
+        var strengthened = Pet(14, PetGrade.ONESTAR);
+        strengthened.petStrengthenLevel = 2;
+        Own(Pet(11, PetGrade.FOURSTAR), Pet(12, PetGrade.FOURSTAR), Pet(13, PetGrade.TWOSTAR), strengthened, member);
+        Screens.Show(CompanionDetailScreen.Panel, CompanionInventoryScreen.Panel, BackScreen.Panel);
+        Seconds(0.6f);
+        Tap("StrengthenButton");
+        Seconds(0.6f);
+    }
+
+    static CompanionStrengthenScreen Screen => Screens.Find<CompanionStrengthenScreen>()!;
+
+    static PetItem Main => Bag[0].PetItemData;
+
+    static List<PetInventorySlot> Bag => PetInventoryDataHandler.Instance.PetInventorySlotList;
+
+    static string[] Chances => [.. Screen.PetStrengthenProbabilityList.Select(text => text.Text)];
+
+    static int[] Placed => [.. Screen.PetMaterialSlotList.Select(slot => slot.IsFull ? slot.PetItemData!.itemID : 0)];
+
+    static string Message => Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText;
+
+    static PetItem Pet(int id, PetGrade grade) =>
+        new()
+        {
+            itemID = id,
+            petName = "Cave Orc",
+            petType = "Fighter",
+            petGrade = grade,
+            petMaxStrengthenLevel = 5,
+            petMaxHP = 1200,
+            petDefense = 100,
+            petAttackMin = 35,
+            petAttackMax = 60,
+            petCritRate = 8,
+        };
+
+    static void Pick(string cell)
+    {
+        Tap(cell);
+        Seconds(0.6f);
+    }
+
+    [Fact]
+    public void The_screen_previews_the_next_level_and_prices_it_as_the_server_does()
+    {
+        Assert.Same(Main, Screen.Main);
+        Assert.Equal($"{CompanionGrowth.StrengthenPrice(4, 0):n0}", Screen.GoldLabel.Text);
+        Assert.Equal(
+            ("1200 + 48", "100 + 4", "35-60 + 5", "8.00 + 0.08"),
+            (
+                Screen.Figures.Hp.Text,
+                Screen.Figures.Defense.Text,
+                Screen.Figures.Damage.Text,
+                Screen.Figures.CritRate.Text
+            )
+        );
+    }
+
+    [Fact]
+    public void Leaving_keeps_a_bag_that_a_purchase_meanwhile_marked_for_reloading_so_that_it_is_read_again()
+    {
+        // The item mall opens over the companion pages, and a companion bought there is only on the server yet.
+        PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = false;
+        Screen.OnBackButtonClick();
+        Seconds(0.2f);
+
+        Assert.Null(Screens.Find<CompanionStrengthenScreen>());
+        Assert.False(PetInventoryDataHandler.Instance.IsFirstLoadPetInventory);
+    }
+
+    [Theory]
+    [InlineData(4, 2, 25)]
+    [InlineData(4, 4, 100)]
+    [InlineData(4, 5, 100)]
+    [InlineData(6, 1, 5)]
+    [InlineData(2, 1, 50)]
+    public void A_material_holds_by_how_many_stars_it_lacks(int grade, int material, int percent) =>
+        Assert.Equal(percent, CompanionGrowth.StrengthenPercent(grade, material));
+
+    [Theory]
+    [InlineData(1, 0, 1000)]
+    [InlineData(3, 4, 17_500)]
+    [InlineData(5, 3, 40_000)]
+    [InlineData(6, 0, 0)]
+    public void An_attempt_costs_by_grade_and_level(int grade, int level, int price) =>
+        Assert.Equal(price, CompanionGrowth.StrengthenPrice(grade, level));
+
+    [Fact]
+    public void The_grid_places_and_takes_back_materials_and_refuses_members()
+    {
+        // The bag is drawn by grade: the two four-stars, the member, the two-star and the strengthened one-star.
+        Pick("PetSlot2");
+        Pick("PetSlot4");
+        Assert.Equal(["100%", "25%", "", "", ""], Chances);
+        Assert.Equal(["Main Material", "Material", "", "Material"], Captions(4));
+
+        Pick("PetSlot3");
+        Assert.Equal("Summoned Companions cannot be used as materials.", Message);
+        Tap("OkayButton");
+
+        // The strengthened one is asked about once it is in place; No takes out that one alone.
+        Pick("PetSlot5");
+        Assert.Equal([12, 13, 14, 0, 0], Placed);
+        Assert.Contains(CompanionConfirmStrengthenScreen.Panel, Panels);
+        Tap("NoButton");
+        Seconds(0.2f);
+        Assert.Equal([12, 13, 0, 0, 0], Placed);
+
+        Pick("PetSlot2");
+        Assert.Equal([13, 0, 0, 0, 0], Placed);
+        Assert.Equal(["25%", "", "", "", ""], Chances);
+    }
+
+    [Fact]
+    public void A_run_sends_the_placed_materials_plays_both_outcomes_and_empties_their_places()
+    {
+        server.Reply(
+            UpgradeEquipment,
+            "{'upgradEquipment':{'retCode':1,'disp_chance':[100,25],'disp_curGold':[100000,90000,75000],"
+                + "'disp_price':[10000,15000,15000],'disp_isOk':[1,1],'SuccOrFail':[0,1],"
+                + "'disp_base_hp':[1200,1300],'disp_up_hp':[1300,1400],'disp_base_def':[100,110],"
+                + "'disp_up_def':[110,120],'disp_base_atkmin':[35,38],'disp_up_atkmin':[38,41],"
+                + "'disp_base_atkmax':[60,66],'disp_up_atkmax':[66,72],'disp_base_critrate':[8,8],"
+                + "'disp_up_critrate':[8,8]}}"
+        );
+        Pick("PetSlot2");
+        Pick("PetSlot4");
+        Tap("StartStrengthen");
+        Seconds(1);
+        Assert.True(Screen.IsRunning);
+        Seconds(14);
+
+        Assert.Equal("inventoryType=3&main=11&mat1=12&mat2=13&mat3=0&mat4=0&mat5=0", Form());
+        Assert.Equal(
+            (1, 1300, 110, 38, 66),
+            (Main.petStrengthenLevel, Main.petMaxHP, Main.petDefense, Main.petAttackMin, Main.petAttackMax)
+        );
+        Assert.Equal((75_000, false), (GameInformation.PlayerGold, Screen.IsRunning));
+        Assert.DoesNotContain(Bag, slot => slot.PetItemData.itemID is 12 or 13);
+        Assert.Equal([0, 0, 0, 0, 0], Placed);
+        Assert.Equal("1300 + 52", Screen.Figures.Hp.Text);
+    }
+
+    [Fact]
+    public void A_question_turned_down_during_a_run_leaves_the_run_to_play_out_what_the_server_did()
+    {
+        server.Reply(
+            UpgradeEquipment,
+            "{'upgradEquipment':{'retCode':1,'disp_chance':[100],'disp_curGold':[100000,90000],"
+                + "'disp_price':[10000,15000],'disp_isOk':[1],'SuccOrFail':[0],'disp_base_hp':[1200],"
+                + "'disp_up_hp':[1300],'disp_base_def':[100],'disp_up_def':[110],'disp_base_atkmin':[35],"
+                + "'disp_up_atkmin':[38],'disp_base_atkmax':[60],'disp_up_atkmax':[66],'disp_base_critrate':[8],"
+                + "'disp_up_critrate':[8]}}"
+        );
+        Pick("PetSlot2");
+        Tap("StartStrengthen");
+        Seconds(0.5f);
+        // As Escape asks, with nothing in reach to close.
+        QuitQuestion.Ask();
+        Tap("No");
+        Assert.True(Screen.IsRunning);
+        Seconds(8);
+
+        Assert.Equal((1, 1300), (Main.petStrengthenLevel, Main.petMaxHP));
+        Assert.DoesNotContain(Bag, slot => slot.PetItemData.itemID == 12);
+    }
+
+    [Fact]
+    public void A_refusal_leaves_the_materials_and_the_maximum_ends_the_run_with_its_message()
+    {
+        server.Reply(UpgradeEquipment, "{'upgradEquipment':{'retCode':-16}}");
+        Pick("PetSlot2");
+        Tap("StartStrengthen");
+        Seconds(2);
+        Assert.Equal([12, 0, 0, 0, 0], Placed);
+        Assert.False(Screen.IsRunning);
+        Assert.Contains(DynamicYesNoConfirmationScreen.Panel, Panels);
+        Screens.Close(DynamicYesNoConfirmationScreen.Panel);
+
+        server.Reply(
+            UpgradeEquipment,
+            "{'upgradEquipment':{'retCode':1,'disp_chance':[100],'disp_curGold':[100000,100000],"
+                + "'disp_price':[10000,10000],'disp_isOk':[2],'SuccOrFail':[1]}}"
+        );
+        Tap("StartStrengthen");
+        Seconds(2);
+        Assert.Equal("Companion has reached maximum strengthening level.", Message);
+        Tap("OkayButton");
+        Seconds(1);
+        Assert.False(Screens.IsOpen(CompanionStrengthenScreen.Panel));
+        Assert.Contains(Bag, slot => slot.PetItemData.itemID == 12);
+    }
+
+    [Fact]
+    public void The_older_run_rolls_each_attempt_pays_each_from_the_gold_and_saves_the_outcome()
+    {
+        var (main, price) = (Main, CompanionGrowth.StrengthenPrice(4, 0));
+        server.Reply(Script.Companions.LegacyConfirmStrengthening, "0err");
+        // Both of the main companion's grade, so both hold.
+        Bag.Find(slot => slot.PetItemData.itemID == 13)!.PetItemData.petGrade = PetGrade.FOURSTAR;
+        Pick("PetSlot2");
+        var grid = Screens.Find<CompanionInventoryScreen>()!;
+        Tap(grid.PetInventorySlotList.Find(cell => cell.PetItemData.itemID == 13)!.Face!.Owner);
+        Seconds(0.6f);
+        Assert.Equal([12, 13, 0, 0, 0], Placed);
+
+        Screen.Strengthen();
+        Seconds(12);
+
+        Assert.Equal((2, 1200 + 48 + 50, 60 + 5 + 5), (main.petStrengthenLevel, main.petMaxHP, main.petAttackMax));
+        Assert.Equal(Gold - price - CompanionGrowth.StrengthenPrice(4, 1), GameInformation.PlayerGold);
+        Assert.Contains(
+            $"inventoryType=3&inventoryIDs=11-12,13&totUpPrice={GameInformation.PlayerGold}"
+                + $"&statsData=2-{main.petAttackMin}:70:1298:{main.petDefense}:{main.petCritRate}"
+                + "&successCount=2&is3starEquip=0",
+            server.LastForm
+        );
+        Assert.False(Screens.IsOpen(CompanionStrengthenScreen.Panel));
+    }
+
+    [Fact]
+    public void The_older_run_ends_when_the_gold_runs_short_and_tells_a_refused_save()
+    {
+        GameInformation.PlayerGold = CompanionGrowth.StrengthenPrice(4, 0);
+        server.Reply(Script.Companions.LegacyConfirmStrengthening, "error db");
+        Pick("PetSlot2");
+        Pick("PetSlot4");
+
+        Screen.Strengthen();
+        Seconds(6);
+
+        Assert.Contains("inventoryIDs=11-12&", server.LastForm);
+        Assert.Equal([13, 0, 0, 0, 0], Placed);
+        Assert.Equal((0, "Error Updating Data"), (GameInformation.PlayerGold, Message));
+        Assert.Contains(DynamicYesNoConfirmationScreen.Panel, Panels);
+    }
+
+    string Form() => server.LastForm[server.LastForm.IndexOf("inventoryType", StringComparison.Ordinal)..];
+
+    static string[] Captions(int count) =>
+        [
+            .. Screens
+                .Find<CompanionInventoryScreen>()!
+                .PetInventorySlotList.Take(count)
+                .Select(cell => cell.Face!.cancelLabel.Owner.Active ? cell.Face.cancelLabel.Text : ""),
+        ];
+}

@@ -1,0 +1,57 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Companions.Tactics;
+
+/// <summary>What the tactics framework tells the other players of a companion, as another player hears it.</summary>
+public sealed class TacticsSharedTests : OnlineTest
+{
+    Peer bob = null!;
+
+    /// <summary>Ann's own companion on the practice field, with the framework's state beside its switched-off behaviour.</summary>
+    Pet_ControlEvent_State Field()
+    {
+        Unreached.Open();
+        bob = AddPeer("Bob", "Field");
+        Join("Field");
+        PackedContent.MountAll();
+        PracticeField.Open();
+        Exchange(2);
+        SceneName = BattleScene.Stage;
+        var companion = Multiplayer.Spawn("GremlinForest", new Vector3(2, 1, 0)).Require<CompanionBehaviour>();
+        companion.Enabled = false;
+        var state = companion.Owner.Add<Pet_ControlEvent_State>();
+        state.m_pPetControlEvent = companion;
+        return state;
+    }
+
+    object?[]? Sent(string name, Func<object?[], bool>? which = null) =>
+        bob
+            .Relayed.OfType<CallSent>()
+            .Where(call => call.Name == name)
+            .Select(call => RoomValues.Unpack(call.Arguments))
+            .FirstOrDefault(values => values is not null && which?.Invoke(values) != false);
+
+    [Fact]
+    public void A_sound_is_sent_with_the_delay_that_its_receiver_takes()
+    {
+        var state = Field();
+        state.PlaySFX("GremlinAttack1");
+        Until(() => Sent("PetPlaySFX") is not null);
+        Assert.Equal(["GremlinAttack1", 0f], Sent("PetPlaySFX")!);
+    }
+
+    [Fact]
+    public void Its_measures_are_told_with_the_follow_distance_twice_and_its_view_last()
+    {
+        var state = Field();
+        var companion = state.m_pPetControlEvent!;
+        (companion.petDistanceToPlayer, companion.petSkillDistance) = (3.5f, 9);
+        state.InitMove();
+        Until(() => Sent("InstantiatePetData", IsOurs) is not null);
+        var values = Sent("InstantiatePetData", IsOurs)!;
+        Assert.Equal(9, values.Length);
+        Assert.Equal((3.5f, 3.5f, 9f, companion.View.Id), (values[0], values[1], values[6], values[8]));
+
+        static bool IsOurs(object?[] values) => values[0] is 3.5f;
+    }
+}

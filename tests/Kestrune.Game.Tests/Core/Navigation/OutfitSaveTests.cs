@@ -1,0 +1,41 @@
+namespace Kestrune.Game.Tests.Core.Navigation;
+
+public sealed class OutfitSaveTests : ScreenTest
+{
+    readonly CannedServer server;
+    readonly BackScreen back;
+
+    public OutfitSaveTests()
+    {
+        server = new CannedServer();
+        back = Screens.Open<BackScreen>(BackScreen.Panel)!;
+        InventoryDataHandler.Instance.FirstLoadWeapon = true;
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(-1, false)]
+    public void The_costume_is_saved_only_after_the_equipment(int code, bool saved)
+    {
+        server.Reply("Status.php", $"{{'SavePlayerItemEquipmentStatus':{{'retCode':{code}}}}}");
+        back.StartTask(back.SavingInventoryStatus("gear", true, "dress"));
+        Frames(10);
+        Assert.Equal(saved ? ["gear", "dress"] : ["gear"], server.Calls.Select(call => call.Form!["data"]));
+        Assert.Equal(!saved, InventoryDataHandler.Instance.FirstLoadWeapon);
+    }
+
+    [Theory]
+    [InlineData("0", null)]
+    [InlineData("2", "Invalid")]
+    [InlineData("3", "Database Error")]
+    public void A_legacy_save_is_resent_until_it_is_answered(string reply, string? message)
+    {
+        server.Reply("Status.php", null, reply);
+        back.StartTask(new OutfitSave(back).OLD_SavingInventoryStatus("gear", null));
+        Frames(10);
+        Assert.Equal(2, server.Calls.Count);
+        Assert.Equal(message, Screens.Find<DynamicErrorScreen>()?.MessageLabel.Text);
+        Assert.Equal(message is not null, InventoryDataHandler.Instance.FirstLoadWeapon);
+        Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
+    }
+}

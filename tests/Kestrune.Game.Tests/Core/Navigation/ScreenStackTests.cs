@@ -1,0 +1,180 @@
+namespace Kestrune.Game.Tests.Core.Navigation;
+
+public sealed class ScreenStackTests : ScreenTest
+{
+    static readonly List<string> hooks = [];
+
+    static UIScreenManager Manager => UIScreenManager.Instance;
+
+    public ScreenStackTests() => hooks.Clear();
+
+    [Theory]
+    [InlineData(0, "Hud")]
+    [InlineData(2, "Menu1 Hud")]
+    [InlineData(9, "Hud")]
+    public void The_back_button_closes_as_many_as_asked_and_sounds_once(int count, string left)
+    {
+        FinishTutorial();
+        Manager.firstScreenName = "Hud";
+        Screens.Show("Hud", "Menu1", "Menu2");
+        var back = Screens.Open<BackScreen>(BackScreen.Panel)!;
+        back.Count = count;
+        MemoryPool_Sound.Instance.Create(8);
+
+        Tap("BackButton");
+
+        Assert.Equal(left.Split(' '), Panels);
+        Assert.Equal(count == 2 ? ["Menu2"] : ["Menu2", "Menu1", "Hud"], hooks);
+        Assert.Single(World.FindAll<SoundPlayer>(), player => player.Clip?.Name == AudioNames.BUTTON_TAP_SFX);
+        Assert.Equal(0, back.Count);
+    }
+
+    [Fact]
+    public void A_hook_that_closes_its_own_screen_does_not_skip_the_next_ones()
+    {
+        Screens.Show("Hud", "Menu1");
+        Screens.Open<Probe>("Menu2")!.closesItself = true;
+        Manager.OnBackButtonRun(0);
+        Assert.Equal(["Menu2", "Menu1", "Hud"], hooks);
+    }
+
+    [Fact]
+    public void A_screen_destroyed_with_another_leaves_the_stack()
+    {
+        Screens.Show("Hud", "Menu1", "Menu2");
+        Screens.Find("Menu2")!.Owner.SetParent(Screens.Find("Menu1")!);
+        Screens.Close("Menu1");
+        Frames();
+        Assert.Equal(["Hud"], Panels);
+        Assert.Equal(["Hud"], Manager.ScreenStacks);
+    }
+
+    [Fact]
+    public void Showing_an_open_screen_only_brings_it_forward()
+    {
+        var first = Manager.Show("Menu1")!;
+        Screens.Show("Menu2");
+        Assert.Null(Manager.Show("Menu1"));
+        Assert.Null(Manager.Show("NoSuchPanel"));
+        Assert.Equal(["Menu2", "Menu1"], Panels);
+        Assert.Equal(1, first.Owner.SiblingIndex);
+    }
+
+    [Fact]
+    public void A_root_screen_destroys_the_others_and_outlives_its_hiding()
+    {
+        var menu = Manager.Show("Menu1");
+        var root = Manager.Show("Root");
+        Screens.Close("Root");
+        Frames();
+        Assert.False(menu.Exists());
+        Assert.True(root.Exists());
+        Assert.Null(Manager.Show("Root"));
+        Assert.Empty(Panels);
+    }
+
+    [Fact]
+    public void A_screen_that_is_not_modal_closes_those_beneath_but_the_first()
+    {
+        Manager.firstScreenName = "Hud";
+        Screens.Show("Hud", "Menu1", "Solo");
+        Assert.Equal(["Solo", "Hud"], Panels);
+    }
+
+    [Fact]
+    public void An_exclusive_screen_locks_the_others_until_it_closes()
+    {
+        var menu = Manager.Show("Menu1")!.Require<CanvasGroup>();
+        Screens.Show("Exclusive");
+        Assert.False(menu.Interactable);
+        Manager.Run<Probe>("Exclusive", "OnBack");
+        Assert.True(menu.Interactable);
+    }
+
+    [Fact]
+    public void A_busy_panel_stops_taps_on_later_screens_and_only_opens_by_name()
+    {
+        Manager.ShowLoadingScreen(2);
+        Assert.Empty(Panels);
+
+        Screens.Show(LoadingWindowScreen.Panel2);
+        Dialogs.Ask("Sure?");
+        Tap("No");
+        Assert.True(Screens.IsOpen(DynamicYesNoConfirmationScreen.Panel));
+
+        Manager.BackLoadingScreen(2);
+        Tap("No");
+        Assert.Empty(Panels);
+    }
+
+    [Fact]
+    public void Captions_are_translated_without_their_colon()
+    {
+        SpeakKorean();
+        var labels = Manager.Show("Menu1")!.Owner.GetAllInChildren<Label>(includeInactive: true);
+        Assert.Equal(["닫기", "보상:"], labels.Select(label => label.ShownText));
+    }
+
+    [Fact]
+    public void The_currency_bar_follows_the_player()
+    {
+        var back = Screens.Open<BackScreen>(BackScreen.Panel)!;
+        (GameInformation.PlayerGold, GameInformation.PlayerGem) = (12345, 1200);
+        (GameInformation.PlayerStamina, GameInformation.PlayerMaxStamina) = (35, 60);
+        CurrencyDisplays.Refresh();
+        Assert.Equal(
+            ("12,345", "1,200", "35/60"),
+            (back.goldValueLabel.Text, back.gemValueLabel.Text, back.staminaValueLabel.Text)
+        );
+    }
+
+    [Theory]
+    [InlineData(0, "HandTutorialPanel")]
+    [InlineData(1, "TutorialPanel")]
+    [InlineData(2, "TutorialRewardPanel")]
+    [InlineData(3, "TutorialPanel")]
+    [InlineData(4, null)]
+    public void Guidance_resumes_at_the_first_unfinished_lesson(int lessons, string? guide)
+    {
+        FinishTutorial(lessons);
+        Assert.Equal(guide, TutorialPrompts.NextGuide);
+    }
+
+    static void FinishTutorial(int lessons = 4)
+    {
+        GameInformation.IsUpgradeEquipmentTutorialDone = lessons > 0;
+        GameInformation.IsInventoryTutorialDone = lessons > 1;
+        GameInformation.isCompanionEvolveTutorialDone = lessons > 2;
+        GameInformation.IsSkillTutorialDone = lessons > 3;
+    }
+
+    [TemplateFamily]
+    static IEnumerable<Template> Probes() =>
+        from name in "Hud Menu1 Menu2 Root Solo Exclusive".Split(' ')
+        select new Template(
+            "Prefab/UI/" + name,
+            null,
+            () =>
+                Kit.Overlay<Probe>(s =>
+                {
+                    (s.isRootScreen, s.isModal, s.isSiblingsInteractable) = (
+                        name == "Root",
+                        name != "Solo",
+                        name != "Exclusive"
+                    );
+                    return [Kit.Label("Close"), Kit.Label("Rewards :").Hidden()];
+                })
+        );
+
+    sealed class Probe : ActiveScreen
+    {
+        public bool closesItself;
+
+        public override void CloseRun()
+        {
+            hooks.Add(ScreenName);
+            if (closesItself)
+                Screens.Close(ScreenName);
+        }
+    }
+}

@@ -1,0 +1,75 @@
+namespace Kestrune.Game.Tests.Core.Sound;
+
+public sealed class SoundManagerTests : PackedTest
+{
+    static SoundManager Sounds => SoundManager.Instance;
+
+    static string[] Playing =>
+        [.. World.FindAll<SoundPlayer>().Where(player => player.IsPlaying).Select(player => player.Clip!.Name).Order()];
+
+    [Fact]
+    public void Volumes_are_clamped_stored_and_applied()
+    {
+        Assert.Equal((1, 1), (Sounds.BGMVolume, Sounds.SFXVolume));
+        Sounds.PlayBGM(AudioNames.BGM_LOBBY);
+        (Sounds.BGMVolume, Sounds.SFXVolume) = (0.4f, -0.5f);
+        Assert.Equal((0.4f, 0), (Sounds.GetBgmObject()!.Require<SoundPlayer>().Volume, Mixer.MasterVolume));
+
+        Mixer.MasterVolume = 1;
+        var restarted = new SoundManager();
+        Assert.Equal((0.4f, 0), (restarted.BGMVolume, restarted.SFXVolume));
+        (restarted.BGMVolume, restarted.SFXVolume) = (1.7f, 1);
+        Assert.Equal(1, SettingsStore.GetFloat("GameInformation.BackgroundMusic"));
+    }
+
+    [Fact]
+    public void Music_loops_until_other_music_is_asked_for()
+    {
+        Sounds.PlayBGM(AudioNames.BGM_LOBBY);
+        Sounds.PlayBGM(AudioNames.BGM_DROP_RESULT);
+        Seconds(40);
+        Assert.Equal([AudioNames.BGM_DROP_RESULT], Playing);
+        Sounds.PlayBGM("no such piece");
+        Assert.Empty(Playing);
+    }
+
+    [Fact]
+    public void A_full_pool_drops_effects_until_one_ends_or_is_stopped()
+    {
+        MemoryPool_Sound.Instance.Create(2);
+        foreach (var name in new[] { "no such effect", "Anvil", "Anvil", "Bash" })
+            Sounds.PlaySFX(name);
+        Assert.Equal(["Anvil", "Anvil"], Playing);
+
+        Sounds.StopSFX("Anvil");
+        Sounds.PlaySFX("Bash");
+        Assert.Equal(["Anvil", "Bash"], Playing);
+
+        Seconds(3);
+        Sounds.PlayButtonTapSFX();
+        Assert.Equal(["ButtonTap"], Playing);
+    }
+
+    [Fact]
+    public void A_free_standing_sound_object_is_used_again()
+    {
+        var clip = Art.Load<SoundClip>("ButtonTap");
+        Sounds.PlaySFX(clip);
+        var first = World.Find<SoundPlayer>()!;
+        Seconds(1);
+        Assert.False(first.IsLive);
+        Sounds.PlaySFX(clip);
+        Assert.True(first.IsPlaying);
+    }
+
+    [Fact]
+    public void A_section_repeats_within_its_bounds()
+    {
+        MemoryPool_Sound.Instance.Create(1);
+        var player = MemoryPool_Sound
+            .Instance.NewItemSectionRepeat("Revive", true, 0.2f, 0.5f, 0, 1)!
+            .Require<SoundPlayer>();
+        Seconds(5);
+        Assert.InRange(player.Time, 0.2f, 0.55f);
+    }
+}

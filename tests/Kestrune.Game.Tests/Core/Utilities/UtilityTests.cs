@@ -1,0 +1,54 @@
+namespace Kestrune.Game.Tests.Core.Utilities;
+
+public class UtilityTests : GameTest
+{
+    [Fact]
+    public void Records_survive_the_settings_store_and_the_list_wrappers()
+    {
+        var record = new tagJsonDataTest(1, 0.5f, "검");
+        Assert.True(CustomUtility.Save("key", record));
+        Assert.False(CustomUtility.Save("key", null));
+        Assert.Equal(record, CustomUtility.Load<tagJsonDataTest>("key"));
+
+        Assert.Equal("""{"list":[{"listStr":["a"]}]}""", JsonData.ToJson<tagJsonDataComic>([new(["a"])]));
+        Assert.Equal([record], JsonFileManager.Instance.LoadTest(JsonData.ToJson([record], pretty: true)));
+        Assert.Equal([1, 2], JsonHelper.FromJson<int>(JsonHelper.ToJson(new[] { 1, 2 })));
+    }
+
+    [Fact]
+    public void A_copied_component_takes_the_values_but_not_the_place()
+    {
+        var source = new SceneObject { Position = Vector3.One }.Add(new SphereCollider { Radius = 3 });
+        var target = new SceneObject();
+
+        var copy = CustomUtility.CopyComponent(source, target);
+
+        Assert.Equal((3, Vector3.Zero), (copy.Radius, copy.Position));
+        Assert.Same(copy, CustomUtility.CopyComponent(source, target));
+    }
+
+    [Fact]
+    public void The_child_search_is_depth_first_and_skips_inactive_branches()
+    {
+        var (hidden, deep) = (new SceneObject("Off", new SceneObject("X")), new SceneObject("X"));
+        var root = new SceneObject("Root", hidden, new SceneObject("On", deep), new SceneObject("X"));
+        hidden.SetActive(false);
+
+        Assert.Same(deep, CUtil.FindGetChildObject(root, "X"));
+        Assert.Same(root, CUtil.FindGetChildObject(root, "Root"));
+    }
+
+    [Fact]
+    public void The_generator_covers_its_range_and_repeats_under_a_seed()
+    {
+        Assert.Equal([3, 4, 5, 6], Draw().Distinct().Order());
+        Assert.Equal(Draw(), Draw());
+
+        static int[] Draw()
+        {
+            Dice.Seed(1);
+            Well512.Reseed();
+            return [.. Enumerable.Range(0, 100).Select(_ => Well512.Next(3, 7))];
+        }
+    }
+}

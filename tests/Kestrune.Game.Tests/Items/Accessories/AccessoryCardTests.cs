@@ -1,0 +1,82 @@
+namespace Kestrune.Game.Tests.Items.Accessories;
+
+public sealed class AccessoryCardTests : ScreenTest
+{
+    const float Intro = 2.8f;
+    const float UniqueReveal = 1.7f + 1.6f;
+
+    readonly AccessorySuccess cards;
+
+    public AccessoryCardTests()
+    {
+        StaticGameData.GameStaticData();
+        cards = Screens.Open<AccessoryFabrication>(AccessoryFabrication.Panel)!.CreateSuccessPopUp;
+        Frames();
+    }
+
+    void Show(params (int Rank, string Name)[] made)
+    {
+        AccessorySuccess.ItemCount = made.Length;
+        foreach (var (index, piece) in made.Index())
+            AccessorySuccess.accessoryDatas[index] = new(piece.Rank, piece.Name);
+        cards.Owner.SetActive(true);
+        Frames();
+    }
+
+    AccessorySuccessSlot Card(int index) => cards.accessorySlotList[index];
+
+    [Fact]
+    public void Made_cards_wait_for_their_intro_then_turn_by_tap_and_the_last_one_turns_the_button_to_OK()
+    {
+        Show((0, "Iron Ring"), (1, "Iron Necklace"), (3, "Mithril Ring"));
+        Assert.Equal([true, true, true], [.. Enumerable.Range(0, 3).Select(i => Card(i).Owner.Active)]);
+        Assert.All(Enumerable.Range(3, 7), i => Assert.False(Card(i).Owner.Active));
+
+        // Neither a card nor the button answers before every intro has ended.
+        Seconds(1);
+        Tap("Card1");
+        Tap("OpenAllButton");
+        Assert.Equal([false, false, false], cards.Openbool);
+        Assert.Equal("Open All", cards.OpenButtonText.Text);
+
+        Seconds(Intro);
+        Tap("Card1");
+        Tap("Card2");
+        Seconds(0.3f);
+        Assert.Equal(("NormalCard", "RareCard"), (Card(0).Forground.Sprite?.Name, Card(1).Forground.Sprite?.Name));
+        Assert.Equal(Color.White, Card(0).ItemImage.Color);
+        Assert.Equal("Open All", cards.OpenButtonText.Text);
+
+        // The legendary card glows before it shows, and keeps its own effect once open.
+        Tap("Card3");
+        Assert.False(Card(2).LegendaryAnimation.Owner.Active);
+        Seconds(UniqueReveal);
+        Assert.Equal("LegendaryCard", Card(2).Forground.Sprite?.Name);
+        Assert.True(Card(2).LegendaryAnimation.Owner.Active);
+        Assert.Equal((true, "OK"), (cards.ALL_OPEN, cards.OpenButtonText.Text));
+
+        Tap("OpenAllButton");
+        Assert.False(cards.Owner.Active);
+    }
+
+    [Fact]
+    public void Open_all_turns_every_face_down_card_and_a_second_press_closes()
+    {
+        Show((2, "Iron Ring"), (0, "Iron Necklace"));
+        Seconds(Intro);
+        Tap("OpenAllButton");
+        Assert.Equal(("OK", true), (cards.OpenButtonText.Text, cards.Owner.Active));
+        Seconds(UniqueReveal);
+        Assert.Equal(("UniqueCard", "NormalCard"), (Card(0).Forground.Sprite?.Name, Card(1).Forground.Sprite?.Name));
+        Tap("OpenAllButton");
+        Assert.False(cards.Owner.Active);
+
+        // With nothing made no card shows, and the button first reads OK, then closes.
+        Show();
+        Assert.All(cards.accessorySlotList, card => Assert.False(card.Owner.Active));
+        Tap("OpenAllButton");
+        Assert.Equal(("OK", true), (cards.OpenButtonText.Text, cards.Owner.Active));
+        Tap("OpenAllButton");
+        Assert.False(cards.Owner.Active);
+    }
+}

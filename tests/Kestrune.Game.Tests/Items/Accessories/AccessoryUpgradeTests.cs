@@ -1,0 +1,186 @@
+using static Kestrune.Game.Items.Records.AccessoryItem;
+
+namespace Kestrune.Game.Tests.Items.Accessories;
+
+public sealed class AccessoryUpgradeTests : ScreenTest
+{
+    readonly AccessoryUpgrade screen;
+
+    public AccessoryUpgradeTests()
+    {
+        StaticGameData.GameStaticData();
+        GameInformation.Accessory_UnlockInventory_Count = 16;
+        InventoryDataHandler.Instance.InitializeAccessoryTab();
+        screen = Screens.Open<AccessoryUpgrade>(AccessoryUpgrade.Panel)!;
+        Frames();
+    }
+
+    static int nextId = 100;
+
+    static AccessoryItem Piece(AccessoryGrade grade, int level = 0, int experience = 0, string name = "Iron Ring")
+    {
+        var piece = new AccessoryItem
+        {
+            InventoryID = ++nextId,
+            SlotIndex = nextId,
+            ItemId = 600,
+            ItemName = name,
+            AccessoryType = 1,
+            ItemUpgradeLevel = level,
+            ItemUpgradeExp = experience,
+            MainOption = new() { OptionKinds = ItemOptions.ATK, Value = 8 },
+        };
+        piece.SetGrade(grade);
+        return piece;
+    }
+
+    static void Run(IEnumerator steps)
+    {
+        while (steps.MoveNext()) { }
+    }
+
+    void Choose(AccessoryItem piece) => screen.SetingItem(piece, piece.SlotIndex);
+
+    string Message => Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)?.MessageLabel.Text ?? "";
+
+    [Fact]
+    public void Materials_add_their_grades_experience_to_the_main_pieces_and_predict_its_level()
+    {
+        // A normal piece at +2 with 300 holds 1,300; two rares, enhanced or not, add 300 each.
+        var main = Piece(AccessoryGrade.Normal, level: 2, experience: 300);
+        Choose(main);
+        var (plain, enhanced) = (Piece(AccessoryGrade.Rare), Piece(AccessoryGrade.Rare, level: 1));
+        Choose(plain);
+        screen.SubItemSet(enhanced);
+
+        Assert.Equal((1_900f, 3), (screen.feed.ExpValue, screen.feed.PredictedLevel(main)));
+        Assert.Equal(2, screen.feed.inumber);
+        Assert.Equal([main.SlotIndex, plain.SlotIndex], AccessoryUpgrade.CheckerAccesory);
+
+        // A tap on a chosen material takes it out and moves the next one down; a tap on the main piece drops all.
+        Choose(plain);
+        Assert.Equal((1_600f, enhanced.InventoryID), (screen.feed.ExpValue, screen.feed.Materials[0].InventoryID));
+        Choose(main);
+        Assert.Null(screen.itemdata);
+        Assert.Equal(0, screen.feed.inumber);
+    }
+
+    [Fact]
+    public void The_last_material_may_pass_the_cap_and_the_next_tap_is_refused_as_the_highest()
+    {
+        Choose(Piece(AccessoryGrade.Normal, level: 4, experience: 450));
+        screen.SubItemSet(Piece(AccessoryGrade.Unique));
+        Assert.Equal(4_450f, screen.feed.ExpValue);
+
+        Choose(Piece(AccessoryGrade.Normal));
+        Assert.Equal("Upgrade is already at its highest.", Message);
+        Assert.Equal(1, screen.feed.inumber);
+    }
+
+    [Fact]
+    public void Worn_pieces_are_never_fed_and_ten_is_the_most()
+    {
+        var worn = Piece(AccessoryGrade.Normal);
+        EquipmentDataHandlerVer2.Instance.Ring1Slot.Accessory = worn;
+        var ownedByPet = Piece(AccessoryGrade.Normal);
+        var pet = new PetItem { AmuletData = ownedByPet };
+        PetInventoryDataHandler.Instance.PetInventorySlotList.Add(new PetInventorySlot { PetItemData = pet });
+        Choose(Piece(AccessoryGrade.Unique));
+
+        Choose(worn);
+        Assert.False(screen.SubItemSet(ownedByPet));
+        Assert.Equal((0, 0f), (screen.feed.inumber, screen.feed.ExpValue - screen.feed.TotalOf(screen.itemdata!)));
+
+        var eleven = Enumerable.Range(0, 11).Select(_ => Piece(AccessoryGrade.Normal)).ToList();
+        Assert.Equal(10, eleven.Count(screen.SubItemSet));
+        Assert.False(screen.SubItemSet(eleven[0]));
+    }
+
+    [Fact]
+    public void The_automatic_enrolment_leaves_out_what_is_worn_and_asks_before_offering_unique_pieces()
+    {
+        var bag = InventoryDataHandler.Instance;
+        var worn = Piece(AccessoryGrade.Normal);
+        EquipmentDataHandlerVer2.Instance.NecklaceSlot.Accessory = worn;
+        bag.AddItem([worn, Piece(AccessoryGrade.Unique), Piece(AccessoryGrade.Normal, level: 2)]);
+        Choose(Piece(AccessoryGrade.Rare));
+
+        Run(screen.AutoEnrollment());
+
+        var question = Screens.Find<DynamicYesNoConfirmationScreen>(DynamicYesNoConfirmationScreen.Panel)!;
+        Assert.True(question.IsAutoAccessory_in_Unique);
+        Assert.DoesNotContain(question.uniqueAccessory, piece => piece.InventoryID == worn.InventoryID);
+        Assert.Equal(2, question.uniqueAccessory.Count);
+        Assert.Equal(0, screen.feed.inumber);
+    }
+
+    [Fact]
+    public void The_ultimate_tab_shows_the_chance_by_level_and_a_refusal_keeps_the_chosen_legendary()
+    {
+        screen.OnUpgradeDifficultyButtonClick(AccessoryUpgrade.UltimateTab);
+        // An attempt is priced only once there is a piece to attempt it on.
+        var price = screen.Owner.GetInChildren<AccessorySlotView>()!.GoldText;
+        Frames();
+        Assert.Equal("", price.Text);
+        var legendary = Piece(AccessoryGrade.Legendary, level: 19);
+        Choose(legendary);
+        Frames();
+        Assert.Equal(
+            ("0.02%", "+19", "158%", "30,000"),
+            (
+                screen.PercentageText.Text,
+                screen.UltimateUpgradeLevelText.Text,
+                screen.NewOptionValueText.Text,
+                price.Text
+            )
+        );
+
+        Choose(Piece(AccessoryGrade.Unique));
+        Assert.Equal("The ultimate upgrade is only available in the Legendary item.", Message);
+        Choose(Piece(AccessoryGrade.Legendary, level: 20));
+        Assert.Contains("The enhancement is MAX", Message);
+        Assert.Same(legendary, screen.itemdata);
+        Assert.Equal(("+19", 20), (screen.UltimateUpgradeLevelText.Text, screen.feed.mainmaxLevel));
+        Assert.Equal(Color.White, screen.UltimateItemBackgroundImage.Color);
+    }
+
+    [Fact]
+    public void An_upgrade_of_a_worn_ring_reaches_the_bags_record_and_the_worn_one_with_the_players_attack()
+    {
+        var server = new CannedServer();
+        GameInformation.UserUniqueID = "id1";
+        var (inBag, worn) = (Piece(AccessoryGrade.Rare, level: 1), Piece(AccessoryGrade.Rare, level: 1));
+        worn.InventoryID = inBag.InventoryID;
+        EquipmentDataHandlerVer2.Instance.Ring2Slot.Accessory = worn;
+        new GameStatsInfo().PutOn(worn);
+        InventoryDataHandler.Instance.AddItem([inBag]);
+        var attack = GameInformation.AccessoryATK;
+        Choose(inBag);
+        screen.SubItemSet(Piece(AccessoryGrade.Unique));
+        server.Reply(
+            Script.Accessories.UpgradeAccessory,
+            "{'AccessoryReinforce':{'retCode':1,'UpgradeLevel':2,'Exp':500,'Default_Amount':5,'Gold':70}}"
+        );
+
+        screen.StartTask(screen.UpgradeAccessory());
+        Frames(3);
+
+        var form = server.Calls[0].Form!;
+        Assert.Equal(($"{inBag.InventoryID}", $"{nextId}", ""), (form["targetid"], form["tid1"], form["tid10"]));
+        Assert.All(
+            (AccessoryItem[])[inBag, worn],
+            record =>
+                Assert.Equal((2, 500, 5f), (record.ItemUpgradeLevel, record.ItemUpgradeExp, record.MainOption.Value))
+        );
+        Assert.Equal(attack + (5 - 8) / 100f, GameInformation.AccessoryATK, 4);
+        Assert.Equal(70, GameInformation.PlayerGold);
+    }
+
+    [Fact]
+    public void A_legendary_is_refused_as_the_normal_tabs_main_piece()
+    {
+        Choose(Piece(AccessoryGrade.Legendary));
+        Assert.Equal("The Legend grade accessory can only be upgraded to Ultimate.", Message);
+        Assert.Null(screen.itemdata);
+    }
+}

@@ -1,0 +1,65 @@
+using static Kestrune.Game.Items.Records.AccessoryItem;
+
+namespace Kestrune.Game.Tests.Items.Accessories;
+
+public sealed class WornAccessoryTests : GameTest
+{
+    static Outfit Worn => EquipmentDataHandlerVer2.Instance.Worn;
+
+    static AccessoryItem Ring(int id, float critical) =>
+        new()
+        {
+            InventoryID = id,
+            ItemId = 600,
+            ItemName = "Iron Ring",
+            AccessoryType = 1,
+            Grade = AccessoryGrade.Unique,
+            Status = AccessoryItem.ItemStatus.EQUIPPED,
+            MainOption = new() { OptionKinds = ItemOptions.ATK, Value = 6 },
+            SubOptions = [new() { OptionKinds = ItemOptions.Critical, Value = critical }],
+        };
+
+    [Fact]
+    public void A_change_reaches_the_bag_and_the_worn_ring_of_its_own_id_and_moves_the_players_totals()
+    {
+        // Two rings of one kind: the second changes, found by its inventory id rather than by its kind.
+        Worn.Ring1.Accessory = Ring(11, critical: 5);
+        Worn.Ring2.Accessory = Ring(12, critical: 7);
+        var bags = InventoryDataHandler.Instance;
+        GameInformation.Accessory_UnlockInventory_Count = 16;
+        bags.InitializeAccessoryTab();
+        foreach (var entry in bags.AccessoryItems_Array)
+            entry.slotState = SlotState.EMPTY;
+        bags.AddItem([Ring(11, critical: 5), Ring(12, critical: 7)]);
+        var stats = new GameStatsInfo();
+        stats.PutOn(Worn.Ring1.Accessory);
+        stats.PutOn(Worn.Ring2.Accessory);
+        var before = GameInformation.Stored.CriticalRateBonus;
+
+        WornAccessories.Rewrite(
+            12,
+            record => record.SubOptions = [new() { OptionKinds = ItemOptions.Critical, Value = 20 }]
+        );
+
+        Assert.Equal((5f, 20f), (Worn.Ring1.Accessory.SubOptions[0].Value, Worn.Ring2.Accessory.SubOptions[0].Value));
+        Assert.Equal(20f, bags.AccessoryItems_Array.First(entry => entry.InventoryID == 12).SubOptions[0].Value);
+        Assert.Equal(before + 0.13f, GameInformation.Stored.CriticalRateBonus, 4);
+    }
+
+    [Fact]
+    public void The_character_load_counts_worn_options_in_whole_points_and_the_bag_keeps_their_fractions()
+    {
+        const string Row = """
+            {"InventoryAccessoryNum":2,"InventoryAccessoryID":31,"Accessory_Type":1,"Rank":2,"Default_Type":0,
+             "Default_Amount":12.9,"SubOption_Count":1,"Option1_Type":2,"Option1_Amount":7.5}
+            """;
+        var load = JsonView.Parse($$"""{"{{Script.Character.Load.Accessories}}":[{{Row}}]}""");
+
+        ItemSections.ReadAccessories(load);
+        var bag = AccessoryReader.Read(JsonView.Parse(Row), AccessoryReader.Bag);
+
+        var worn = Worn.Ring1.Accessory;
+        Assert.Equal((12f, 7f), (worn.MainOption.Value, worn.SubOptions[0].Value));
+        Assert.Equal((12.9f, 7.5f), (bag.MainOption.Value, bag.SubOptions[0].Value));
+    }
+}

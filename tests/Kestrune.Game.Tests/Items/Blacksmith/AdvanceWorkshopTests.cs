@@ -1,0 +1,382 @@
+using static Kestrune.Protocol.Scripts.Script.Blacksmith;
+
+namespace Kestrune.Game.Tests.Items.Blacksmith;
+
+public sealed class AdvanceWorkshopTests : ScreenTest
+{
+    const int Gold = 500_000;
+    const string Product =
+        "'EquipData':{'Attack_Min':120,'Attack_Max':150,'Defense':0,'Sell_Price':900,'Star_Grade':'FOURSTAR',"
+        + "'Equipment_Name':'Iron Sword','Upgrade_Level':0,'Max_Upgrade_Level':5,'Required_Level':40}";
+
+    readonly CannedServer server;
+    readonly BlacksmithAdvanceScreen screen;
+
+    public AdvanceWorkshopTests()
+    {
+        server = new CannedServer();
+        StaticGameData.GameStaticData();
+        (GameInformation.UserUniqueID, GameInformation.PlayerGold) = ("id1", Gold);
+        GameInformation.IsInventoryTutorialDone = true;
+        GameDictionary.Instance.equipmentSmeltingMaterialDic[(1, 0)] = [new(300, "Weapon Fragment", 30, 1, 0, 3)];
+        screen = Screens.Open<BlacksmithAdvanceScreen>(BlacksmithAdvanceScreen.Panel)!;
+        Frames();
+    }
+
+    [Theory]
+    [InlineData(2, 10, "6,918", false)]
+    [InlineData(2, 9, "4,151", false)]
+    [InlineData(3, 40, "124,524", true)]
+    public void The_grade_settles_the_work_and_the_price_is_the_servers_rule(
+        int grade,
+        int level,
+        string price,
+        bool breaksLimit
+    )
+    {
+        screen.UpgradeSlotItem.Hold(Sword(1, grade, level), 4);
+        screen.InitializeBlacksmithProcess(screen.UpgradeSlotItem.Piece!);
+
+        Assert.Equal(
+            (price, breaksLimit, !breaksLimit),
+            (screen.GoldValue.Text, screen.isLimitBreak, screen.isAdvance)
+        );
+        Assert.Equal(breaksLimit, screen.ShieldRequirement.Owner.Active);
+        Assert.Equal(breaksLimit ? 30 : 10, screen.FragmentRequirementNum);
+    }
+
+    [Fact]
+    public void The_preview_asks_with_the_grade_and_shows_the_servers_attack_one_star_up()
+    {
+        server.Reply(
+            AdvancePreview,
+            "{'selectAdvencing':{'retCode':1,'Equipment_Stat':'120-150','Max_Upgrade_Level':5,'Sell_Price':900}}"
+        );
+        Ready(grade: 2);
+
+        Assert.EndsWith("inventoryType=1&inventoryID=2&main_inventoryID=2", server.LastForm);
+        var preview = screen.InventorySlotItem.WeaponItemData!;
+        Assert.Equal(
+            (120, 150, ItemGrade.THREESTAR, 900),
+            (preview.attackMinValue, preview.attackMaxValue, preview.itemGrade, preview.itemPrice)
+        );
+        Assert.Equal("120~150", screen.previewStatLabel.Text);
+    }
+
+    [Fact]
+    public void Gold_falls_by_the_reply_and_a_second_start_meanwhile_sends_nothing()
+    {
+        server.Reply(
+            AdvancePreview,
+            "{'selectAdvencing':{'retCode':1,'Equipment_Stat':'120-150','Max_Upgrade_Level':5,'Sell_Price':900}}"
+        );
+        server.Reply(Advance, $"{{'advancingEquipment':{{'retCode':1,'PlayerGold':480000,{Product}}}}}");
+        Ready(grade: 2);
+
+        screen.OnStartButtonClick();
+        Assert.True(screen.IsRunning);
+        screen.OnStartButtonClick();
+        Seconds(4);
+
+        Assert.Single(server.Calls, call => call.Url.EndsWith(Advance.Path));
+        Assert.Equal(480_000, GameInformation.PlayerGold);
+        Assert.Contains(BlacksmithAdvanceConfirmScreen.Panel, Panels);
+        Assert.False(screen.IsRunning);
+    }
+
+    [Fact]
+    public void A_refused_advance_keeps_the_piece_and_its_twin_and_opens_no_card()
+    {
+        server.Reply(
+            AdvancePreview,
+            "{'selectAdvencing':{'retCode':1,'Equipment_Stat':'120-150','Max_Upgrade_Level':5,'Sell_Price':900}}"
+        );
+        server.Reply(Advance, "{'advancingEquipment':{'retCode':-10}}");
+        Ready(grade: 2);
+        screen.OnStartButtonClick();
+        Seconds(2);
+
+        Assert.Contains(DynamicErrorScreen.Panel, Panels);
+        Assert.DoesNotContain(UpgradeSucessScreen.Panel, Panels);
+        Assert.DoesNotContain(BlacksmithAdvanceConfirmScreen.Panel, Panels);
+        Assert.Equal(
+            (Gold, true, true),
+            (GameInformation.PlayerGold, screen.UpgradeSlotItem.IsFull, screen.MaterialSlotItem.IsFilled)
+        );
+    }
+
+    [Fact]
+    public void A_failed_limit_break_plays_the_piece_unchanged_and_puts_it_back_where_it_is_worn()
+    {
+        server.Reply(
+            AdvancePreview,
+            "{'selectAdvencing':{'retCode':1,'Equipment_Stat':'120-150','Max_Upgrade_Level':5,'Sell_Price':900}}"
+        );
+        server.Reply(LimitBreak, $"{{'limitBreakingEquipment':{{'retCode':-108,'PlayerGold':300000,{Product}}}}}");
+        var worn = Sword(1, 3, 40);
+        worn.itemStatus = ItemStatus.EQUIPPED;
+        EquipmentDataHandlerVer2.Instance.WeaponSlot.WeaponItemData = worn;
+        Ready(grade: 3, main: worn);
+        Fragments(held: 30);
+
+        screen.OnStartButtonClick();
+        Seconds(4);
+
+        Assert.EndsWith(
+            "main_inventoryID=1&recipe_inventoryID=2&isShield=0&inventType=1",
+            server.Calls.Last(call => call.Url.Contains("LimitBreak")).Form!.ToString()
+        );
+        Assert.Equal(300_000, GameInformation.PlayerGold);
+        var back = EquipmentDataHandlerVer2.Instance.WeaponSlot.WeaponItemData;
+        Assert.Equal((ItemGrade.THREESTAR, 100), (back.itemGrade, back.attackMaxValue));
+        Assert.Contains(UpgradeSucessScreen.Panel, Panels);
+        Assert.Contains(BlacksmithAdvanceConfirmScreen.Panel, Panels);
+    }
+
+    [Fact]
+    public void A_limit_break_short_of_fragments_is_refused_before_any_request()
+    {
+        server.Reply(
+            AdvancePreview,
+            "{'selectAdvencing':{'retCode':1,'Equipment_Stat':'120-150','Max_Upgrade_Level':5,'Sell_Price':900}}"
+        );
+        Ready(grade: 3);
+        Fragments(held: 29);
+        var calls = server.Calls.Count;
+
+        screen.OnStartButtonClick();
+        Frames(3);
+
+        Assert.Equal(calls, server.Calls.Count);
+        Assert.Equal("You don't have enough fragments to limit break", Message);
+    }
+
+    [Fact]
+    public void A_refused_limit_break_tells_its_want_and_drops_the_shield_that_went_with_it()
+    {
+        server.Reply(
+            AdvancePreview,
+            "{'selectAdvencing':{'retCode':1,'Equipment_Stat':'120-150','Max_Upgrade_Level':5,'Sell_Price':900}}"
+        );
+        server.Reply(LimitBreak, "{'limitBreakingEquipment':{'retCode':-105}}");
+        Ready(grade: 4);
+        Fragments(held: 30);
+        screen.ShieldRequirement.ShldStatus = ShieldSlot.ShieldStatus.FULL;
+        screen.IsShieldAMaterial = true;
+
+        screen.OnStartButtonClick();
+        Seconds(2);
+
+        Assert.Equal("insufficient requirements", Message);
+        Assert.DoesNotContain(UpgradeSucessScreen.Panel, Panels);
+        Assert.Equal(
+            (false, false, Gold),
+            (screen.ShieldRequirement.IsFilled, screen.IsShieldAMaterial, GameInformation.PlayerGold)
+        );
+    }
+
+    [Theory]
+    [InlineData(5, 5, 2, 40, ItemStatus.EQUIPPED, "You cannot use equipped item as a material.")]
+    [InlineData(4, 5, 2, 40, ItemStatus.UNEQUIPPED, "Weapon should be fully upgraded to Limit Break")]
+    [InlineData(5, 5, 6, 40, ItemStatus.UNEQUIPPED, "Weapon is fully upgraded.")]
+    [InlineData(5, 5, 3, 71, ItemStatus.UNEQUIPPED, "This equipment cannot Limit break.")]
+    public void The_bag_offers_only_an_unworn_fully_upgraded_piece_below_six_stars(
+        int upgrade,
+        int max,
+        int grade,
+        int level,
+        ItemStatus status,
+        string refusal
+    )
+    {
+        var piece = Sword(1, grade, level);
+        (piece.itemUpgradeLevel, piece.itemMaxUpgradeLevel, piece.itemStatus) = (upgrade, max, status);
+        Run(screen.TakeFromGrid(Cell(piece, 0)));
+
+        Assert.Equal(refusal, Message);
+        Assert.False(screen.UpgradeSlotItem.IsFull);
+    }
+
+    [Fact]
+    public void Only_the_same_piece_fully_upgraded_at_the_same_grade_is_its_twin()
+    {
+        var main = Sword(1, 2, 10);
+        var other = Sword(2, 2, 10);
+        Assert.True(AdvancePicker.Matches(main, other, sameKind: true));
+        foreach (
+            var change in (Action<WeaponItem>[])
+                [w => w.itemName = "Oak Sword", w => w.itemGrade = ItemGrade.ONESTAR, w => w.itemUpgradeLevel = 4]
+        )
+        {
+            var twin = Sword(2, 2, 10);
+            change(twin);
+            Assert.False(AdvancePicker.Matches(main, twin, sameKind: true));
+        }
+    }
+
+    [Fact]
+    public void The_confirmation_swaps_a_worn_pieces_options_only_when_it_came_from_the_bag()
+    {
+        server.Reply(
+            AdvancePreview,
+            "{'selectAdvencing':{'retCode':1,'Equipment_Stat':'120-150','Max_Upgrade_Level':5,'Sell_Price':900}}"
+        );
+        foreach (var (place, swapped) in new[] { (4, true), (-1, false) })
+        {
+            var worn = Sword(1, 2, 10);
+            worn.itemStatus = ItemStatus.EQUIPPED;
+            worn.bonuses[0] = new() { name = "HP", stat = 5 };
+            Ready(grade: 2, main: worn, mainPlace: place);
+            screen.InventorySlotItem.WeaponItemData!.bonuses[0] = new() { name = "HP", stat = 8 };
+            var before = GameStatsInfoTotals();
+
+            var confirm = Screens.Open<BlacksmithAdvanceConfirmScreen>(BlacksmithAdvanceConfirmScreen.Panel)!;
+            confirm.OnConfirmButtonClick();
+            Seconds(1);
+
+            Assert.Equal(swapped, GameStatsInfoTotals() - before == 3);
+            Assert.False(screen.UpgradeSlotItem.IsFull);
+            Assert.DoesNotContain(BlacksmithAdvanceConfirmScreen.Panel, Panels);
+        }
+    }
+
+    [Theory]
+    [InlineData(SmithHandOver.ADVANCE_STRING, 2, true, null)]
+    [InlineData(SmithHandOver.LIMIT_BREAK_STRING, 3, true, null)]
+    [InlineData(SmithHandOver.LIMIT_BREAK_STRING, 6, false, "Equipment already at max grade")]
+    [InlineData(SmithHandOver.UPGRADE_STRING, 3, false, "Max Upgrade Level reached.")]
+    public void A_raised_flag_hands_the_windows_piece_to_its_work(string flag, int grade, bool placed, string? refusal)
+    {
+        Screens.Close(BlacksmithAdvanceScreen.Panel);
+        var piece = Sword(7, grade, 40);
+        Screens.Show(InventorySystemScreen.Panel);
+        InventorySystemScreen.Current!.CurrentSlot = Cell(piece, 3);
+        Screens.Show(ItemDetailWindowScreen.Panel);
+        var window = ItemDetailWindowScreen.Current!;
+        window.EnhancementBools[flag] = true;
+
+        window.ShowEnhancement();
+        Seconds(1);
+
+        var advance = Screens.Find<BlacksmithAdvanceScreen>(BlacksmithAdvanceScreen.Panel);
+        Assert.Equal(placed, advance?.UpgradeSlotItem.Piece?.itemID == 7);
+        Assert.Equal(refusal, refusal is null ? null : Message);
+        if (placed)
+            Assert.NotSame(piece, advance!.UpgradeSlotItem.Piece);
+    }
+
+    [Fact]
+    public void A_worn_piece_from_the_equipment_view_comes_in_as_a_copy_that_names_its_worn_place()
+    {
+        var gloves = new ArmorItem
+        {
+            itemID = 9,
+            itemName = "Iron Gauntlet",
+            itemGrade = ItemGrade.TWOSTAR,
+            itemLevel = 20,
+            itemUpgradeLevel = 5,
+            itemMaxUpgradeLevel = 5,
+        };
+        EquipmentDataHandlerVer2.Instance.GauntletSlot.Armor = gloves;
+        var shown = ObjectCloner.Clone(gloves);
+
+        screen.TakeWorn(shown);
+
+        var held = screen.UpgradeSlotItem.ArmorItemData!;
+        Assert.Equal(
+            (ArmorItem.ItemType.GAUNTLET, ItemStatus.EQUIPPED, -1),
+            (held.itemType, held.itemStatus, screen.UpgradeSlotItem.SlotIndex)
+        );
+        Assert.NotSame(shown, held);
+        Assert.True(screen.isAdvance);
+    }
+
+    [Fact]
+    public void With_no_flag_raised_the_enhancement_hands_nothing_over()
+    {
+        Screens.Close(BlacksmithAdvanceScreen.Panel);
+        Screens.Show(InventorySystemScreen.Panel);
+        InventorySystemScreen.Current!.CurrentSlot = Cell(Sword(7, 2, 40), 3);
+        Screens.Show(ItemDetailWindowScreen.Panel);
+
+        ItemDetailWindowScreen.Current!.ShowEnhancement();
+        Seconds(1);
+
+        Assert.Contains(ItemDetailWindowScreen.Panel, Panels);
+        Assert.DoesNotContain(BlacksmithAdvanceScreen.Panel, Panels);
+    }
+
+    static float GameStatsInfoTotals() => GameInformation.HpBonus;
+
+    static string? Message => Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)?.MessageLabel.Text;
+
+    void Ready(int grade, WeaponItem? main = null, int mainPlace = 4)
+    {
+        Screens.Close(DynamicErrorScreen.Panel);
+        screen.UpgradeSlotItem.Hold(main ?? Sword(1, grade, 40), mainPlace);
+        screen.InitializeBlacksmithProcess(screen.UpgradeSlotItem.Piece!);
+        screen.SetMaterialItem(Sword(2, grade, main?.itemLevel ?? 40), 5);
+        Frames(3);
+    }
+
+    void Fragments(int held) => screen.equipmentFragmentRequirement.RequirementCount = held;
+
+    static void Run(IEnumerator steps)
+    {
+        while (steps.MoveNext()) { }
+    }
+
+    static InventorySlot Cell(WeaponItem piece, int index) =>
+        new()
+        {
+            WeaponItemData = piece,
+            SlotIndex = index,
+            InventorySlotState = InventorySlot.SlotState.FULL,
+        };
+
+    static WeaponItem Sword(int id, int grade, int level) =>
+        new()
+        {
+            itemID = id,
+            itemName = "Iron Sword",
+            itemGrade = (ItemGrade)grade,
+            itemLevel = level,
+            itemUpgradeLevel = 5,
+            itemMaxUpgradeLevel = 5,
+            itemStatus = ItemStatus.UNEQUIPPED,
+            attackMinValue = 80,
+            attackMaxValue = 100,
+        };
+
+    [Fact]
+    public void The_places_stat_boxes_show_the_piece_s_gems_and_the_twin_s_named_bonuses()
+    {
+        var armor = new ArmorItem
+        {
+            itemID = 9,
+            itemName = "Iron Shirt",
+            itemGrade = ItemGrade.TWOSTAR,
+            itemLevel = 10,
+            maxGemstoneSlot = 3,
+            defValue = 40,
+        };
+        (armor.gems[0].gemstoneAttrbID, armor.gems[0].gemstoneAttrbStat) = (7, 0.125f);
+        (armor.gems[2].gemstoneAttrbID, armor.gems[2].gemstoneAttrbStat) = (9, 0.05f);
+        armor.bonuses[1] = new() { name = "CRIT_RATE", stat = 0.05f };
+        screen.UpgradeSlotItem.Hold(armor, 4);
+        screen.MaterialSlotItem.Hold(armor, 5);
+
+        var main = screen.UpgradeSlotItem.ArmorBonusLabels;
+        Assert.Equal(
+            ["FREEZE AND DEF - 25", "12.50", "Armor Points", "5.00"],
+            main.Where(line => line.Owner.Active).Select(line => line.Text)
+        );
+        Assert.False(screen.UpgradeSlotItem.WeaponContainer!.Owner.Active);
+        var twin = screen.MaterialSlotItem;
+        Assert.Equal(
+            ["CRIT RATE", "+ 5.00%"],
+            twin.ArmorBonusLabels.Where(line => line.Owner.Active).Select(line => line.Text)
+        );
+        Assert.Equal("40", twin.ArmorDefValueLabel!.Text);
+    }
+}

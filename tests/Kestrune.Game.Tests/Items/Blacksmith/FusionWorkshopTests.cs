@@ -1,0 +1,224 @@
+using static Kestrune.Protocol.Scripts.Script.Blacksmith;
+
+namespace Kestrune.Game.Tests.Items.Blacksmith;
+
+public sealed class FusionWorkshopTests : ScreenTest
+{
+    const int Gold = 50_000;
+    const string Preview =
+        "{'stat_preview':{'retCode':1,'ID':1061,'Equipment':'Bastion Sword','ReqLevel':60,'Star':3,'Stat1':120,'Stat2':150}}";
+
+    readonly CannedServer server;
+    readonly BlacksmithFusionScreen screen;
+
+    public FusionWorkshopTests()
+    {
+        server = new CannedServer();
+        StaticGameData.GameStaticData();
+        (GameInformation.UserUniqueID, GameInformation.PlayerGold) = ("id1", Gold);
+        GameInformation.IsUpgradeEquipmentTutorialDone = GameInformation.IsInventoryTutorialDone = true;
+        screen = Screens.Open<BlacksmithFusionScreen>(BlacksmithFusionScreen.FusionPanel)!;
+        Frames();
+    }
+
+    [Theory]
+    [InlineData(true, 69, 0, 0, null)]
+    [InlineData(true, 70, 0, 0, "This equipment cannot be Fusion.")]
+    [InlineData(false, 69, 6, 5, "This equipment cannot be Ascension.")]
+    [InlineData(false, 70, 6, 5, null)]
+    [InlineData(false, 70, 5, 5, "This equipment has not completed final reinforcement.")]
+    [InlineData(false, 75, 6, 5, "This equipment has not completed final Transcendence.")]
+    [InlineData(false, 80, 7, 5, "This is equipment that can not more Transcendence.")]
+    public void Each_work_takes_only_the_pieces_of_its_levels(
+        bool isFusion,
+        int level,
+        int stars,
+        int upgrade,
+        string? refusal
+    )
+    {
+        var work = isFusion ? screen : Screens.Open<BlacksmithFusionScreen>(BlacksmithFusionScreen.AscensionPanel)!;
+        var piece = Sword(5012, level, stars);
+        piece.itemUpgradeLevel = upgrade;
+
+        work.StartTask(work.SetUpgradeItem(piece, 3));
+        Frames(2);
+
+        Assert.Equal(refusal is null, work.UpgradeSlotItem.IsFull);
+        Assert.Equal(refusal ?? "", Screens.Find<DynamicErrorScreen>()?.MessageLabel.Text ?? "");
+    }
+
+    [Fact]
+    public void A_stone_shows_its_chance_the_price_and_a_preview_whose_stats_stay_hidden()
+    {
+        Take(Sword(5012, 50, 3), Stone(684));
+
+        Assert.Equal(SmithPrices.Fusion(3, 50).ToString("n0"), screen.GoldValue.Text);
+        Assert.Equal("Probability of success 30%", screen.ProbabilityOfSuccess.Text);
+        Assert.Contains("invenID=5012&star=0&level=1&invenType=1", server.LastForm);
+        Assert.Equal(
+            ("Lv 60", "???", "120~150"),
+            (
+                screen.InventorySlotItem.requiredLevelLabel.Text,
+                screen.previewStatLabel.Text,
+                screen.inventorySlotItemAttackMin
+            )
+        );
+    }
+
+    [Fact]
+    public void The_form_names_the_piece_the_stone_and_the_shield_and_a_failure_takes_the_gold_it_reports()
+    {
+        Take(Sword(5012, 50, 3), Stone(684));
+        server.Reply(FuseEquipment, "{'fuseEquipment':{'retCode':0,'PlayerGold':32000}}");
+
+        screen.OnStartButtonClick();
+        Seconds(4);
+
+        Assert.Contains("inventType=1&inventoryIDs=5012,684,0&stats=1061,120,150", server.LastForm);
+        Assert.Equal(32_000, GameInformation.PlayerGold);
+        Assert.Contains(UpgradeSuccessFusionScreen.Panel, Panels);
+        Assert.Contains(BlacksmithFusionConfirmScreen.Panel, Panels);
+        Assert.False(Screens.Find<BlacksmithFusionConfirmScreen>()!.IsFusionSuccess);
+    }
+
+    [Fact]
+    public void A_refusal_shows_its_message_and_changes_neither_the_gold_nor_the_stone()
+    {
+        Take(Sword(5012, 50, 3), Stone(684));
+        var held = screen.LevelUpView.RequirementCapLabel.Text;
+        server.Reply(FuseEquipment, "{'fuseEquipment':{'retCode':-16}}");
+
+        screen.OnStartButtonClick();
+        Seconds(4);
+
+        Assert.Equal(Gold, GameInformation.PlayerGold);
+        Assert.DoesNotContain(UpgradeSuccessFusionScreen.Panel, Panels);
+        Assert.DoesNotContain(BlacksmithFusionConfirmScreen.Panel, Panels);
+        Assert.Equal((held, true), (screen.LevelUpView.RequirementCapLabel.Text, screen.hasLevelUpToken));
+        Assert.True(screen.StartControl.Interactable);
+    }
+
+    [Fact]
+    public void A_product_at_the_tier_is_shown_by_its_tier_without_the_wearers_level()
+    {
+        // The two works are never open together.
+        Screens.Close(BlacksmithFusionScreen.FusionPanel);
+        var ascension = Screens.Open<BlacksmithFusionScreen>(BlacksmithFusionScreen.AscensionPanel)!;
+        Take(Sword(5012, 70, 6), Stone(686), ascension, Preview.Replace("'ReqLevel':60", "'ReqLevel':75"));
+
+        var cell = Screens.Find<BlacksmithFusionScreen>(BlacksmithFusionScreen.AscensionPanel)!.InventorySlotItem;
+        Assert.Equal("Tier 1", cell.requiredLevelLabel.Text);
+        Assert.False(cell.EquipmentLevelLabel!.Owner.Active);
+    }
+
+    [Theory]
+    [InlineData("bag", true, false)]
+    [InlineData("helps", false, true)]
+    [InlineData("stones", true, true)]
+    public void A_second_tap_on_the_placed_stone_takes_it_out_wherever_it_was_tapped(
+        string where,
+        bool keepsRankUp,
+        bool keepsOdds
+    )
+    {
+        var tap = where switch
+        {
+            "bag" => StoneTap.InBag,
+            "helps" => StoneTap.InHelpsList,
+            _ => StoneTap.InStonesList,
+        };
+        server.Reply(StatPreview, Preview, Preview, Preview);
+        screen.StartTask(screen.SetUpgradeItem(Sword(5012, 50, 3), 3));
+        Frames(2);
+        var token = new MaterialItem
+        {
+            itemID = 77,
+            materialName = "Gold Rank Up Token",
+            materialType_ID = 27,
+        };
+        screen.RankUpTokenRequirement.Hold(token, 4, RankUpTokenSlot.RankUPTokenType.GOLD);
+        var stone = Stone(684);
+
+        screen.StartTask(screen.TakeOrPlaceStone(stone, 7, tap));
+        Seconds(1);
+        Assert.Equal(
+            (true, true, keepsRankUp),
+            (screen.hasLevelUpToken, screen.ProbabilityOfSuccess.Owner.Active, screen.RankUpTokenRequirement.IsFilled)
+        );
+
+        screen.StartTask(screen.TakeOrPlaceStone(stone, 7, tap));
+        Seconds(1);
+        Assert.Equal(
+            (false, false, false, keepsOdds),
+            (
+                screen.LevelUpTokenRequirement.IsFilled,
+                screen.hasLevelUpToken,
+                screen.hasRankUpToken,
+                screen.ProbabilityOfSuccess.Owner.Active
+            )
+        );
+    }
+
+    [Fact]
+    public void A_shield_goes_in_and_out_by_its_own_stack_and_another_shield_changes_nothing()
+    {
+        server.Reply(StatPreview, Preview);
+        screen.StartTask(screen.SetUpgradeItem(Sword(5012, 50, 3), 3));
+        Frames(2);
+        var (mine, other) = (Shield(31), Shield(32));
+
+        Assert.True(screen.TakeOrPlaceShield(mine, 2));
+        Assert.False(screen.TakeOrPlaceShield(other, 5));
+        Assert.Equal((true, 31), (screen.hasShield, screen.ShieldRequirement.ItemID));
+
+        Assert.True(screen.TakeOrPlaceShield(mine, 2));
+        Assert.Equal((false, false), (screen.hasShield, screen.ShieldRequirement.IsFilled));
+    }
+
+    static MaterialItem Shield(int id) =>
+        new()
+        {
+            itemID = id,
+            materialName = "Shield",
+            materialType_ID = 18,
+            material_EquipmentID = 310,
+            materialCount = 3,
+        };
+
+    void Take(WeaponItem piece, MaterialItem stone, BlacksmithFusionScreen? screen = null, string preview = Preview)
+    {
+        var work = screen ?? this.screen;
+        if (piece.itemLevel >= BlacksmithFusionScreen.AscensionLevel)
+            (piece.itemUpgradeLevel, piece.itemMaxUpgradeLevel) = (5, 5);
+        server.Reply(StatPreview, preview);
+        work.StartTask(work.SetUpgradeItem(piece, 3));
+        Frames(2);
+        work.StartTask(work.SetTokenOrSheild(stone, 7));
+        Seconds(1);
+    }
+
+    static MaterialItem Stone(int kind) =>
+        new()
+        {
+            itemID = 900 + kind,
+            materialName = GameTables.Item(kind).Name,
+            materialType_ID = 22,
+            material_EquipmentID = kind,
+            materialCount = 200,
+        };
+
+    static WeaponItem Sword(int id, int level, int stars) =>
+        new()
+        {
+            itemID = id,
+            itemName = "Platinum Sword",
+            itemGrade = (ItemGrade)stars,
+            itemLevel = level,
+            requiredLevel = level,
+            itemMaxUpgradeLevel = 5,
+            itemStatus = ItemStatus.UNEQUIPPED,
+            attackMinValue = 100,
+            attackMaxValue = 125,
+        };
+}

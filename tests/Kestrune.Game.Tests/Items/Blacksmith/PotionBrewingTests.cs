@@ -1,0 +1,48 @@
+using Kestrune.Game.Items.Blacksmith.Potions;
+using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
+
+namespace Kestrune.Game.Tests.Items.Blacksmith;
+
+public sealed class PotionBrewingTests : ScreenTest
+{
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void The_bags_are_read_again_after_a_brewing_though_the_page_closes_before_its_light_ends(
+        bool success,
+        bool fail
+    )
+    {
+        _ = new CannedServer();
+        var screen = Screens.Open<PotionManufactureScreen>(PotionManufactureScreen.Panel)!;
+        Frames();
+        var bags = InventoryDataHandler.Instance;
+        (bags.FirstLoadItem, bags.FirstLoadMaterial) = (true, true);
+
+        // The reply is played up to its outcome's light, and the page closes there.
+        var brewing = PotionBrewing.Play(screen, success, fail, potionNum: 1);
+        brewing.MoveNext();
+        var outcome = (System.Collections.IEnumerator)brewing.Current!;
+        outcome.MoveNext();
+        Screens.Close(PotionManufactureScreen.Panel);
+
+        Assert.False(InventoryType.CONSUMABLE.IsLoaded);
+        Assert.False(InventoryType.MATERIAL.IsLoaded);
+    }
+
+    [Fact]
+    public void A_brewed_potion_of_the_carried_kind_joins_the_carried_stack_at_once()
+    {
+        var server = new CannedServer();
+        var carried = EquipmentDataHandlerVer2.Instance.PotionSlotOne;
+        carried.Carry(new Item { itemID = GameTables.Item("Superlative Potion(HP)").Id, itemCount = 3 });
+        server.Reply(Script.Blacksmith.MakePotion, "{'MakePotion':{'retCode':1,'Potion':14}}");
+        var screen = Screens.Open<PotionManufactureScreen>(PotionManufactureScreen.Panel)!;
+        Frames();
+
+        screen.StartTask(ServerFunction.BlackSmith.ManuFacturingPotion());
+        Seconds(3);
+
+        Assert.Equal(4, carried.ItemData.itemCount);
+    }
+}

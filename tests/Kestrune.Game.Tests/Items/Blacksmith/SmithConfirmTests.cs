@@ -1,0 +1,68 @@
+namespace Kestrune.Game.Tests.Items.Blacksmith;
+
+/// <summary>The fusion twin of the smith's confirmation, where it parts from the advance's.</summary>
+public sealed class SmithConfirmTests : ScreenTest
+{
+    readonly BlacksmithFusionScreen fusion;
+
+    public SmithConfirmTests()
+    {
+        _ = new CannedServer();
+        StaticGameData.GameStaticData();
+        GameInformation.IsInventoryTutorialDone = true;
+        fusion = Screens.Open<BlacksmithFusionScreen>(BlacksmithFusionScreen.FusionPanel)!;
+        Frames();
+    }
+
+    [Theory]
+    [InlineData(2, 0, "1/1", true, false)]
+    [InlineData(1, 0, null, false, false)]
+    [InlineData(1, 1, "1/1", true, false)]
+    [InlineData(1, 2, "1/1", true, true)]
+    public void A_failed_fusion_spends_the_shield_or_a_token_and_keeps_what_is_left(
+        int tokens,
+        int shields,
+        string? tokensLeft,
+        bool keepsToken,
+        bool keepsShield
+    )
+    {
+        fusion.LevelUpTokenRequirement.FusionStoneType = LevelUpTokenSlot.eFusionStoneType.STONE;
+        fusion.LevelUpView.RequirementCapLabel.Text = $"{tokens}/1";
+        fusion.hasLevelUpToken = true;
+        if (shields > 0)
+        {
+            fusion.ShieldRequirement.ShldStatus = ShieldSlot.ShieldStatus.FULL;
+            fusion.ShieldView.RequirementCapLabel.Text = $"{shields}/1";
+            fusion.hasShield = true;
+        }
+
+        Confirm(success: false);
+
+        Assert.Equal(keepsToken, fusion.LevelUpTokenRequirement.IsFilled);
+        if (tokensLeft is not null)
+            Assert.Equal(tokensLeft, fusion.LevelUpView.RequirementCapLabel.Text);
+        Assert.Equal((keepsShield, keepsShield), (fusion.hasShield, fusion.ShieldRequirement.IsFilled));
+        Assert.DoesNotContain(BlacksmithFusionConfirmScreen.Panel, Panels);
+    }
+
+    [Fact]
+    public void The_advance_twin_resets_every_token_after_a_failed_fusion()
+    {
+        fusion.LevelUpTokenRequirement.FusionStoneType = LevelUpTokenSlot.eFusionStoneType.STONE;
+        fusion.LevelUpView.RequirementCapLabel.Text = "2/1";
+
+        Screens.Open<BlacksmithAdvanceConfirmScreen>(BlacksmithAdvanceConfirmScreen.Panel)!.OnConfirmButtonClick();
+        Seconds(1);
+
+        Assert.False(fusion.LevelUpTokenRequirement.IsFilled);
+    }
+
+    void Confirm(bool success)
+    {
+        var confirm = Screens.Open<BlacksmithFusionConfirmScreen>(BlacksmithFusionConfirmScreen.Panel)!;
+        confirm.IsFusionSuccess = success;
+        confirm.OnConfirmButtonClick();
+        Seconds(1);
+    }
+}

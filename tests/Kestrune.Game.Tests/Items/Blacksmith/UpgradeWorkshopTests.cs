@@ -1,0 +1,209 @@
+using static Kestrune.Protocol.Scripts.Script.Blacksmith;
+
+namespace Kestrune.Game.Tests.Items.Blacksmith;
+
+public sealed class UpgradeWorkshopTests : ScreenTest
+{
+    const int Gold = 50_000;
+    readonly CannedServer server;
+    readonly BlacksmithUpgradeEquipmentScreen screen;
+
+    public UpgradeWorkshopTests()
+    {
+        server = new CannedServer();
+        StaticGameData.GameStaticData();
+        (GameInformation.UserUniqueID, GameInformation.PlayerGold) = ("id1", Gold);
+        GameInformation.IsUpgradeEquipmentTutorialDone = GameInformation.IsInventoryTutorialDone = true;
+        screen = Screens.Open<BlacksmithUpgradeEquipmentScreen>(BlacksmithUpgradeEquipmentScreen.Panel)!;
+        Frames();
+        screen.UpgradeSlotItem.Hold(Sword(1, attack: 100), -1);
+        screen.SetGold(20, 0, 3);
+        screen.MaterialSlotList[0].Hold(Sword(2, attack: 50), 3);
+        screen.MaterialSlotList[1].Hold(Sword(3, attack: 50), 4);
+        screen.InitializeUpgradeSlot();
+        screen.CalcUpgradePercent();
+    }
+
+    [Fact]
+    public void The_price_and_chances_shown_are_the_rules_that_the_server_applies()
+    {
+        Assert.Equal(SmithPrices.Upgrade(20, 0, 3).ToString("n0"), screen.GoldValue.Text);
+        Assert.Equal(["40%", "40%", "", "", ""], screen.UpgradePercentTextList.Select(text => text.Text));
+    }
+
+    [Theory]
+    [InlineData(0, 0, DynamicErrorScreen.Panel)]
+    [InlineData(2, -1, DynamicYesNoConfirmationScreen.Panel)]
+    [InlineData(2, 0, null)]
+    public void Start_asks_for_a_material_and_the_price_before_it_sends(
+        int materials,
+        int goldOverPrice,
+        string? refusal
+    )
+    {
+        server.Reply(UpgradeEquipment, "{'upgradEquipment':{'retCode':-1}}");
+        for (var i = materials; i < screen.MaterialSlotList.Length; i++)
+            screen.MaterialSlotList[i].InitializeDefaultSlot(false);
+        GameInformation.PlayerGold = SmithPrices.Upgrade(20, 0, 3) + goldOverPrice;
+
+        screen.OnStartButtonClick();
+        Seconds(0.5f);
+
+        Assert.Equal(refusal is null, server.Calls.Exists(call => call.Url.EndsWith(UpgradeEquipment.Path)));
+        if (refusal is not null)
+            Assert.Contains(refusal, Panels);
+        if (materials == 0)
+            Assert.Equal("Select Material equipment", Screens.Find<DynamicErrorScreen>()!.MessageLabel.Text);
+    }
+
+    [Fact]
+    public void A_refusal_plays_nothing_and_leaves_the_places_and_the_gold()
+    {
+        server.Reply(UpgradeEquipment, "{'upgradEquipment':{'retCode':-16}}");
+        screen.OnStartButtonClick();
+        Seconds(2);
+
+        Assert.Equal("inventoryType=1&main=1&mat1=2&mat2=3&mat3=0&mat4=0&mat5=0", Form());
+        Assert.Contains(DynamicYesNoConfirmationScreen.Panel, Panels);
+        Assert.DoesNotContain(UpgradeSucessScreen.Panel, Panels);
+        Assert.Equal((Gold, 2, false), (GameInformation.PlayerGold, Filled, screen.IsRunning));
+    }
+
+    [Fact]
+    public void Each_attempt_is_played_in_turn_and_only_a_success_changes_the_piece()
+    {
+        server.Reply(
+            UpgradeEquipment,
+            "{'upgradEquipment':{'retCode':1,'disp_chance':[0.4,0.4],'disp_curGold':[50000,44000,37000],"
+                + "'disp_price':[6000,7000],'disp_isOk':[1,1],'SuccOrFail':[1,0],"
+                + "'disp_base_atkmin':[80,80],'disp_up_atkmin':[85,85],'disp_base_atkmax':[100,100],"
+                + "'disp_up_atkmax':[106,106]}}"
+        );
+        screen.OnStartButtonClick();
+        Seconds(1);
+        Assert.True(screen.IsRunning);
+        screen.OnBackButtonClick();
+        Seconds(12);
+
+        var piece = screen.UpgradeSlotItem.WeaponItemData!;
+        Assert.Equal((1, 85, 106), (piece.itemUpgradeLevel, piece.attackMinValue, piece.attackMaxValue));
+        Assert.Equal((37_000, 0, 1), (GameInformation.PlayerGold, Filled, screen.successUpgradeCount));
+        Assert.Contains(BlacksmithUpgradeEquipmentScreen.Panel, Panels);
+        Assert.False(screen.IsRunning);
+    }
+
+    [Fact]
+    public void A_question_asked_over_the_result_card_outlasts_it_and_the_card_closes_itself()
+    {
+        server.Reply(
+            UpgradeEquipment,
+            "{'upgradEquipment':{'retCode':1,'disp_chance':[0.4],'disp_curGold':[50000,44000],'disp_price':[6000],"
+                + "'disp_isOk':[1],'SuccOrFail':[1],'disp_base_atkmin':[80],'disp_up_atkmin':[85],"
+                + "'disp_base_atkmax':[100],'disp_up_atkmax':[106]}}"
+        );
+        screen.OnStartButtonClick();
+        Seconds(1);
+        Assert.Contains(UpgradeSucessScreen.Panel, Panels);
+        Dialogs.Ask("Do you wish to exit the game?");
+        Seconds(12);
+
+        Assert.DoesNotContain(UpgradeSucessScreen.Panel, Panels);
+        Assert.Contains(DynamicYesNoConfirmationScreen.Panel, Panels);
+        Assert.False(screen.IsRunning);
+    }
+
+    [Theory]
+    [InlineData("YesButton", 3)]
+    [InlineData("NoButton", 2)]
+    public void An_upgraded_material_is_asked_about_once_placed_and_no_takes_it_out(string answer, int filled)
+    {
+        var upgraded = Sword(4, attack: 50);
+        upgraded.itemUpgradeLevel = 1;
+        var cell = new InventorySlot
+        {
+            WeaponItemData = upgraded,
+            SlotIndex = 7,
+            InventorySlotState = InventorySlot.SlotState.FULL,
+        };
+        screen.StartTask(screen.TakeFromGrid(cell));
+        Seconds(0.5f);
+        Assert.Equal(
+            (UpgradePicker.StrengthenedMaterial, 3),
+            (World.Find("ConfirmMessage")?.Get<Label>()?.Text, Filled)
+        );
+
+        Tap(answer);
+        Seconds(0.5f);
+
+        Assert.Equal(filled, Filled);
+        Assert.Equal(filled, screen.UpgradePercentTextList.Count(text => text.Text != ""));
+        Assert.DoesNotContain(CompanionConfirmStrengthenScreen.Panel, Panels);
+    }
+
+    [Fact]
+    public void A_worn_sword_takes_its_last_success_and_the_hero_hits_harder()
+    {
+        var worn = Sword(1, attack: 100);
+        worn.itemStatus = ItemStatus.EQUIPPED;
+        EquipmentDataHandlerVer2.Instance.WeaponSlot.WeaponItemData = worn;
+        screen.UpgradeSlotItem.Hold(ObjectCloner.Clone(worn), -1);
+        new GameStatsInfo().UpdateStatsInfo(false);
+        var attack = GameInformation.AttackMax;
+        server.Reply(
+            UpgradeEquipment,
+            "{'upgradEquipment':{'retCode':1,'disp_chance':[0.4,0.4],'disp_curGold':[50000,44000,37000],"
+                + "'disp_price':[6000,7000],'disp_isOk':[1,1],'SuccOrFail':[0,1],"
+                + "'disp_base_atkmin':[80,84],'disp_up_atkmin':[84,88],'disp_base_atkmax':[100,106],"
+                + "'disp_up_atkmax':[106,112]}}"
+        );
+
+        screen.OnStartButtonClick();
+        Seconds(14);
+
+        var now = EquipmentDataHandlerVer2.Instance.WeaponSlot.WeaponItemData!;
+        Assert.Equal((1, 84, 106), (now.itemUpgradeLevel, now.attackMinValue, now.attackMaxValue));
+        Assert.True(GameInformation.AttackMax > attack, $"{attack} became {GameInformation.AttackMax}");
+    }
+
+    [Fact]
+    public void The_next_level_shown_is_what_the_server_gives_on_a_success()
+    {
+        // Grown on its own, the lower attack of 392 would read 416; the server keeps it at four fifths of 519.
+        screen.UpgradeSlotItem.Hold(Sword(1, attack: 490), -1);
+        screen.InitializeUpgradeSlot();
+
+        Assert.Equal("415-519", screen.afterValueLabel.Text);
+    }
+
+    [Fact]
+    public void The_result_card_names_the_wearer_s_level_alike_on_both_sides_in_korean()
+    {
+        SpeakKorean();
+        var card = Screens.Open<UpgradeSucessScreen>(UpgradeSucessScreen.Panel)!;
+        card.InitializeUpgradeSlot(isSuccess: true);
+
+        var wearLevel = $"{Localization.Get("ELv.")} {screen.UpgradeSlotItem.Piece!.requiredLevel}";
+        Assert.StartsWith("착용", wearLevel);
+        Assert.Equal(
+            (wearLevel, wearLevel),
+            (card.upgradeSlot.EquipmentLevelLabel!.Text, card.endProductSlot.EquipmentLevelLabel!.Text)
+        );
+    }
+
+    int Filled => screen.MaterialSlotList.Count(material => material.IsFilled);
+
+    string Form() => server.LastForm[server.LastForm.IndexOf("inventoryType", StringComparison.Ordinal)..];
+
+    static WeaponItem Sword(int id, int attack) =>
+        new()
+        {
+            itemID = id,
+            itemName = "Iron Sword",
+            itemGrade = id == 1 ? ItemGrade.THREESTAR : ItemGrade.TWOSTAR,
+            itemLevel = id == 1 ? 20 : 10,
+            itemMaxUpgradeLevel = 5,
+            itemStatus = ItemStatus.UNEQUIPPED,
+            attackMinValue = attack * 4 / 5,
+            attackMaxValue = attack,
+        };
+}

@@ -1,0 +1,261 @@
+using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
+
+namespace Kestrune.Game.Tests.Items.Equipment;
+
+public sealed class OutfitTests : ScreenTest
+{
+    const string Save = "Real_Status.php";
+    const string Saved = "{'SavePlayerEquipmentRealStatus':{'retCode':1}}";
+    const string SaveCostume = "Status_Costume.php";
+    const string CostumeSaved = "{'SavePlayerCostumeItemEquipmentStatus':{'retCode':1}}";
+    const int HpGem = 15;
+
+    readonly CannedServer server;
+
+    public OutfitTests()
+    {
+        server = new CannedServer();
+        (GameInformation.SceneName, GameInformation.PlayerLevel, GameInformation.CharacterPlayer) = ("Lobby", 10, 1);
+        GameInformation.IsInventoryTutorialDone = true;
+        Bags.FirstLoadWeapon = Bags.FirstLoadArmor = Bags.FirstLoadMaterial = true;
+        Screens.Show(InventorySystemScreen.Panel, EquipmentScreen.Panel);
+        Frames(5);
+    }
+
+    static InventoryDataHandler Bags => InventoryDataHandler.Instance;
+    static EquipmentDataHandlerVer2 Store => EquipmentDataHandlerVer2.Instance;
+
+    string[] SavedData => [.. server.Calls.Select(call => call.Form!["data"]).OfType<string>()];
+
+    [Fact]
+    public void A_swap_changes_nothing_before_the_reply_and_outlives_its_window()
+    {
+        Store.WeaponSlot.Wear(Sword(105, hp: 0.1f));
+        TierOptionDataHandler.Instance.AddOption(
+            TierOption.Weapon,
+            220,
+            optionType: 1,
+            "",
+            value: 1,
+            level: 1,
+            index: 1,
+            kind: 1
+        );
+
+        Press("Equip", Sword(220, hp: 0.25f));
+        Screens.Close(ItemDetailWindowScreen.Panel, EquipmentScreen.Panel, InventorySystemScreen.Panel);
+        Frames(2);
+        Assert.Equal((105, 0.1f), (Store.WeaponSlot.RecordId, GameInformation.HpBonus));
+        var plainAttack = GameInformation.AttackMax;
+        server.Calls[^1].Answer(HttpAnswer.Of(Saved.Replace('\'', '"')));
+        Frames(3);
+
+        Assert.Equal(["Item:105,220+ItemStatus:UNEQUIPPED,EQUIPPED+Type:Weapon,Weapon"], SavedData);
+        Assert.Equal(
+            (220, 0.25f, 2 * plainAttack),
+            (Store.WeaponSlot.RecordId, GameInformation.HpBonus, GameInformation.AttackMax)
+        );
+        Assert.Equal("Knight Sword", GameInformation.SwordAtlas!.Name);
+    }
+
+    [Theory]
+    [InlineData(true, "{'SavePlayerEquipmentRealStatus':{'retCode':-43}}")]
+    [InlineData(false, "-43")]
+    public void A_ring_stays_on_while_the_bag_is_full(bool isCurrentKind, string reply)
+    {
+        ReadOnlyValue.LocalServer = isCurrentKind;
+        Store.Ring2Slot.Wear(Ring(7));
+        server.Reply(Save, reply, reply);
+
+        Press("Unequip", Store.Ring2Slot.AsCell());
+        Press("Unequip", Store.Ring2Slot.AsCell());
+
+        Assert.Equal(Enumerable.Repeat("Item:7,0+ItemStatus:UNEQUIPPED,UNEQUIPPED+Type:Ring2,Item", 2), SavedData);
+        Assert.True(ItemDetailWindowScreen.g_bInventoryFull && Store.Ring2Slot.IsEquipped);
+        Assert.Equal(0.07f, GameInformation.AccessoryATK, 0.0001f);
+    }
+
+    [Fact]
+    public void Rings_fill_both_fingers_and_then_alternate()
+    {
+        server.Reply(Save, Saved, Saved, Saved, Saved);
+
+        foreach (var id in (int[])[1, 2, 3, 4])
+            Press("Equip", Ring(id));
+
+        Assert.Equal(["Item:0,1", "Item:0,2", "Item:1,3", "Item:2,4"], SavedData.Select(data => data.Split('+')[0]));
+        Assert.Equal(0.07f, GameInformation.AccessoryATK, 0.0001f);
+    }
+
+    [Theory]
+    [InlineData(11, "Lobby", "Equip", "You do not meet the level requirements.")]
+    [InlineData(1, "Forest", "Unequip", "You can only put your weapon away in town.")]
+    public void Some_changes_are_refused_without_asking(int level, string scene, string button, string message)
+    {
+        var sword = Sword(5, hp: 0);
+        sword.Piece!.requiredLevel = level;
+        if (button == "Unequip")
+            Store.WeaponSlot.Wear(sword);
+        Open(sword);
+        GameInformation.SceneName = scene;
+
+        Tap(button);
+
+        Assert.Equal(message, Screens.Find<DynamicErrorScreen>()!.MessageLabel.Text);
+        Assert.Empty(SavedData);
+        Assert.False(ItemDetailWindowScreen.g_bButtonClick);
+    }
+
+    [Theory]
+    [InlineData(0, "Campus", 0.07f)]
+    [InlineData(1, "Party", 0.02f)]
+    public void A_dress_takes_a_womans_pants_off(int gender, string lowerSkin, float hpBonus)
+    {
+        GameInformation.CharacterPlayer = gender;
+        EquipmentScreen.Current!.isCostume = true;
+        server.Reply(SaveCostume, CostumeSaved, CostumeSaved, CostumeSaved);
+
+        Press("Equip", Costume(1, "Campus Pants", ArmorItem.ItemType.PANTS, hp: 0.05f));
+        Press("Equip", Costume(2, "Party Shirt", ArmorItem.ItemType.SHIRT, hp: 0.02f));
+
+        Assert.Equal(gender == 1, SavedData.Contains("Armor:1+ArmorStatus:UNEQUIPPED"));
+        Assert.Equal(("Party", lowerSkin), (SkinMerge.CostumPart1, SkinMerge.CostumPart2));
+        Assert.Equal(hpBonus, GameInformation.HpBonus, 0.0001f);
+    }
+
+    [Fact]
+    public void A_refused_potion_or_costume_is_not_worn()
+    {
+        server
+            .Reply("PotionStatus.php", "{'BlessedPotionInfo':{'retCode':-10}}")
+            .Reply(SaveCostume, "{'SavePlayerCostumeItemEquipmentStatus':{'retCode':-10}}");
+        var potion = new Item
+        {
+            itemID = 100,
+            itemName = "Small HP Potion",
+            itemStatus = Item.ItemStatus.UNEQUIPPED,
+            itemType = Item.ItemType.CONSUMEABLE,
+            effectType = Item.EffectType.HPREGEN,
+        };
+
+        Press("Equip", new InventorySlot { ItemData = potion });
+        EquipmentScreen.Current!.isCostume = true;
+        Press("Equip", Costume(1, "Campus Pants", ArmorItem.ItemType.PANTS, hp: 0.05f));
+
+        Assert.Equal(2, server.Reports.Count);
+        Assert.Equal(
+            (0, 0, 0f),
+            (Store.PotionSlotOne.ItemData.itemID, Store.PantsCostumeSlot.RecordId, GameInformation.HpBonus)
+        );
+    }
+
+    [Fact]
+    public void A_slot_stays_shut_after_one_refused_load()
+    {
+        Store.WeaponSlot.Wear(Sword(5, hp: 0));
+        EquipmentScreen.Current!.Redraw();
+        InventoryType.MATERIAL.MarkStale();
+        server.Reply(Script.Inventory.Bags, "{'Inventory':{'retCode':-10}}");
+
+        Tap("WEAPONSlot");
+        Frames(30);
+
+        Assert.Single(server.Calls);
+        Assert.DoesNotContain(ItemDetailWindowScreen.Panel, Panels);
+    }
+
+    [Fact]
+    public void The_slot_detail_takes_a_piece_off_without_the_server()
+    {
+        var sword = Sword(5, hp: 0.1f);
+        (sword.Piece!.bonuses[0].name, sword.Piece.bonuses[0].stat) = ("CRIT_DMG", 0.125f);
+        Store.WeaponSlot.Wear(sword);
+        var screen = EquipmentScreen.Current!;
+        screen.Redraw();
+        screen.CurrentSlot = screen.WeaponSlot;
+
+        Screens.Show(EquipmentSlotDetailScreen.Panel);
+        Assert.Contains(World.FindAll<Label>(), label => label.Text == "12.50%");
+        Tap("Unequip");
+        Frames(3);
+
+        Assert.Equal(
+            (0f, 0f, HeroLook.BasicSword),
+            (GameInformation.CriticalDamageBonus, GameInformation.HpBonus, GameInformation.SwordAtlas!.Name)
+        );
+        Assert.Empty(server.Calls);
+    }
+
+    [Fact]
+    public void The_sheet_sums_a_bonus_and_its_option_and_shows_the_defence_that_the_selection_shows()
+    {
+        GameInformation.GoldDropBonus = 0.05f;
+        TierOptionDataHandler.Instance.AddActiveOption(kind: 3, type: 51, 0.025f);
+
+        Tap("Details");
+        var sheet = World.Find<StatSheet>()!;
+        // With no armour worn: no armour points, and the defence of the formula that the selection uses.
+        Assert.Equal(
+            ("+7.5%", $"{GameFormulas.Instance.PlayerTotalDefense(0)}"),
+            (sheet.bonusGoldDropValue.Text, sheet.defValue.Text)
+        );
+        Tap("Details");
+
+        Assert.DoesNotContain(PlayerDetailsScreen.Panel, Panels);
+    }
+
+    static void Open(InventorySlot cell)
+    {
+        Screens.Close(DynamicErrorScreen.Panel, ItemDetailWindowScreen.Panel);
+        Frames();
+        InventorySystemScreen.Current!.CurrentSlot = cell;
+        Screens.Show(ItemDetailWindowScreen.Panel);
+        Seconds(0.5f);
+    }
+
+    static void Press(string button, InventorySlot cell)
+    {
+        Open(cell);
+        Tap(button);
+        Frames(15);
+    }
+
+    static InventorySlot Sword(int id, float hp)
+    {
+        var sword = new WeaponItem
+        {
+            itemID = id,
+            itemName = "Knight Sword",
+            attackMaxValue = 50,
+            itemStatus = ItemStatus.UNEQUIPPED,
+        };
+        (sword.gems[5].gemstoneAttrbID, sword.gems[5].gemstoneAttrbStat) = (HpGem, hp);
+        return new InventorySlot { WeaponItemData = sword };
+    }
+
+    static InventorySlot Ring(int id) =>
+        new()
+        {
+            AccessoryItemData = new AccessoryItem
+            {
+                InventoryID = id,
+                ItemName = "Iron Ring",
+                Grade = AccessoryItem.AccessoryGrade.Normal,
+                AccessoryType = (int)AccessoryKind.Ring,
+                MainOption = new() { OptionKinds = AccessoryItem.ItemOptions.ATK, Value = id },
+            },
+        };
+
+    static InventorySlot Costume(int id, string name, ArmorItem.ItemType type, float hp) =>
+        new()
+        {
+            ArmorItemData = new ArmorItem
+            {
+                itemID = id,
+                itemName = name,
+                itemType = type,
+                hPBonus = hp,
+                itemStatus = ItemStatus.UNEQUIPPED,
+            },
+        };
+}

@@ -1,0 +1,326 @@
+namespace Kestrune.Game.Tests.Items.Gemstones;
+
+public sealed class GemstoneTests : ScreenTest
+{
+    const int HpGem = 15;
+    const string Upgraded =
+        "{'UpgradeGemstone':{'retCode':1,'EquipmentSlot':1,'GemName':'Emerald Gemstone','GemItemId':77,'GemBonusType':15,'GemBonusValue':0.25,'Upgrade':4}}";
+
+    readonly CannedServer server;
+    readonly WeaponItem sword = new()
+    {
+        itemID = 1001,
+        itemName = "Knight Sword",
+        itemGrade = (ItemGrade)3,
+        itemStatus = ItemStatus.UNEQUIPPED,
+        maxGemstoneSlot = 4,
+        currentGemstoneSlot = 2,
+    };
+
+    public GemstoneTests()
+    {
+        server = new CannedServer();
+        (GameInformation.SceneName, GameInformation.PlayerGold, GameInformation.PlayerGem) = ("Lobby", 500, 100);
+        (GameInformation.UserIDRandNumber, GameInformation.CharacterPlayer) = (7, 1);
+        GameInformation.IsInventoryTutorialDone = true;
+        GameInformation.Weapon_UnlockInventory_Count = GameInformation.Material_UnlockInventory_Count = 16;
+        (Bags.AvailableGemStones, Bags.AvailableGemStonesID) = (
+            ["Emerald Gemstone", "Onyx Gemstone", "Ruby Gemstone"],
+            ["415", "409", "401"]
+        );
+        (Bags.AvailableGemStoneTypes, Bags.AvailableGemstoneDesc) = (["3", "4", "5"], ["", "", ""]);
+        Bags.AvailableGemStoneStatValue = Bags.AvailableGemStoneUpgradeIncrement = ["0.125", "0.01", "0.02"];
+        (Bags.CreateAndInsertGemstoneRequiredLevel, Bags.CreateAndInsertGemstoneFragRequired) = (
+            ["1", "10"],
+            ["100", "200"]
+        );
+        (Bags.UnlockGemstoneStarGrade, Bags.UnlockGemstoneEquipmentSlot, Bags.UnlockGemstoneGoldRequired) = (
+            ["3"],
+            [3],
+            ["300"]
+        );
+        Bags.UnlockGemstoneMoonstoneRequired = Bags.UnlockGemstoneSunstoneRequired = ["0"];
+        sword.gems[0] = new GemSocket
+        {
+            gemstoneStatus = "FULL",
+            gemstoneName = "Emerald Gemstone",
+            gemstoneID = 77,
+            gemstoneAttrbID = HpGem,
+            gemstoneAttrbStat = 0.125f,
+            gemstoneUpgradeValue = 3,
+        };
+        sword.gems[1].gemstoneStatus = "OPENED";
+        Bags.InitializeMaterialTab();
+        Bags.AddItem([
+            new MaterialItem { materialName = "Emerald Fragment", materialCount = 112 },
+            new MaterialItem
+            {
+                materialName = "Ruby Fragment",
+                materialCount = 100,
+                material_EquipmentID = 451,
+            },
+        ]);
+        Bags.FirstLoadWeapon = Bags.FirstLoadArmor = Bags.FirstLoadMaterial = true;
+        server.Reply(Script.Inventory.Bags, [.. Enumerable.Repeat("{'Inventory':{'retCode':1}}", 3)]);
+    }
+
+    static InventoryDataHandler Bags => InventoryDataHandler.Instance;
+    static EquipmentSlot Hand => EquipmentDataHandlerVer2.Instance.WeaponSlot;
+    static string[] Texts => [.. World.FindAll<Label>().Select(label => label.Text)];
+
+    [Theory]
+    [InlineData(true, 0.25f)]
+    [InlineData(false, 0f)]
+    public void An_upgrade_moves_the_totals_only_for_a_worn_piece_and_outlives_its_dialog(bool isWorn, float bonus)
+    {
+        // The worn set's record is not the one that the window shows.
+        if (isWorn)
+            Hand.Wear(new InventorySlot { WeaponItemData = Twin() });
+        Open();
+
+        Taps("Socket1/Upgrade", "Yes");
+        Screens.Close(DynamicYesNoConfirmationScreen.Panel);
+        server.Calls[0].Answer(HttpAnswer.Of(Upgraded.Replace('\'', '"')));
+        Seconds(0.5f);
+
+        Assert.Equal((bonus, bonus), (GameInformation.HpBonus, Hand.Piece.FirstGemStat(HpGem)));
+        Assert.Contains("37.50%", Texts);
+    }
+
+    [Theory]
+    [InlineData(4, "Not enough material")]
+    [InlineData(50, "Fragment max upgrade level reached.")]
+    public void Some_upgrades_are_refused_without_asking(int upgrades, string message)
+    {
+        sword.gems[0].gemstoneUpgradeValue = upgrades;
+        Bags.MaterialInventorySlot[0].MaterialItemData!.materialCount = upgrades == 4 ? 115 : 300;
+        Open();
+
+        Taps("Socket1/Upgrade");
+
+        Assert.Contains(message, Texts);
+        Assert.Empty(server.Calls);
+    }
+
+    [Fact]
+    public void The_list_offers_what_fits_each_at_its_own_need()
+    {
+        server.Reply("Insert_Gemstone.php", "{'InsertGemstone':{'retCode':-49}}");
+        Open();
+
+        Taps("Socket2/Add Gemstone");
+        Assert.Equal(["112 / 112", "100 / 100"], Texts.Where(text => text.Contains(" / 1") && text.Length == 9));
+        Assert.DoesNotContain("Onyx Fragment", Texts);
+        Taps("Ruby Gemstone/Add", "Yes");
+
+        Assert.Contains("processtype=3&inventorytype=1&itemid=1001&gemslot=2&frageqid=451&matid=401", server.LastForm);
+        Assert.Contains("insufficient requirements", Texts);
+        Assert.Equal("OPENED", sword.gems[1].gemstoneStatus);
+        Taps("OkayButton");
+        Assert.Equal(ItemDetailWindowScreen.Panel, Panels[0]);
+    }
+
+    [Fact]
+    public void Sockets_open_in_order_and_the_offer_of_gold_does_not_ask_again()
+    {
+        server.Reply("GemstoneSlot.php", "{'UnlockGemstoneSlot':{'retCode':-16}}");
+        Open();
+
+        Taps("Socket4/Unlock", "OkayButton", "Socket3/Unlock", "Yes", "Yes");
+
+        // The second yes opens the mall's gold, whose catalogue is the only call after the unlock.
+        var unlocks = server.Calls.Where(call => call.Url.Contains("GemstoneSlot.php")).ToList();
+        Assert.EndsWith("processtype=1&slot=3&inventorytype=1&itemid=1001", $"{unlocks.Single().Form}");
+        Assert.Equal((2, 500), (server.Calls.Count, GameInformation.PlayerGold));
+        Assert.True(Screens.IsOpen(ItemMallScreen.Panel));
+    }
+
+    [Theory]
+    [InlineData(74, false)]
+    [InlineData(75, true)]
+    public void From_the_first_tier_the_sockets_are_in_the_option_panel(int level, bool isTier)
+    {
+        sword.itemLevel = level;
+        Open();
+
+        var window = ItemDetailWindowScreen.Current!;
+        Assert.Equal((!isTier, isTier), (window.sockets.Owner.Active, window.m_equipmentDetail.Owner.Active));
+    }
+
+    [Theory]
+    [InlineData("Socket3/Unlock", "GemstoneSlot.php", "2", "insufficient requirements")]
+    [InlineData("Socket1/Upgrade", "Upgrade_Gemstone.php", "4", "error code")]
+    [InlineData("Socket1/RemoveGemstone", "Remove_Gemstone.php", "3", "erro db")]
+    [InlineData("Socket1/RemoveGemstone", "Remove_Gemstone.php", "2", null)]
+    public void A_legacy_refusal_is_a_digit(string button, string script, string reply, string? message)
+    {
+        Open();
+        ReadOnlyValue.LocalServer = false;
+        server.Reply(script, reply);
+
+        Taps(button, "Yes");
+
+        Assert.Equal(message, Screens.Find<DynamicErrorScreen>().IfExists()?.MessageLabel.Text);
+        Assert.Equal(
+            (500, 100, "FULL"),
+            (GameInformation.PlayerGold, GameInformation.PlayerGem, sword.gems[0].gemstoneStatus)
+        );
+    }
+
+    [Fact]
+    public void A_legacy_unlock_takes_the_piece_and_the_bonuses_from_a_fresh_load()
+    {
+        Hand.Wear(new InventorySlot { WeaponItemData = Twin() });
+        Open();
+        ReadOnlyValue.LocalServer = false;
+        server
+            .Reply("GemstoneSlot.php", null, "0")
+            .Reply(
+                "Character_Basic_Info.php",
+                "{'Equipped_Items':[{'EquipmentType':'WEAPON','InventoryID':1001,'Equipment_Name':'Knight Sword','Star_Grade':'THREESTAR','Max_GemstoneSlot':3,'Current_OpenGemstoneSlot':3}],"
+                    + "'Equipped_Gemstons':[{'Equipment_Type_Bonus':1,'OnEquipment_Slot':1,'Bonus_Name':15,'Bonus_Stat_Value':0.125}]}"
+            );
+
+        Taps("Socket3/Unlock", "Yes");
+        Seconds(1);
+
+        Assert.Equal((200, 0.125f), (GameInformation.PlayerGold, GameInformation.HpBonus));
+        Assert.Equal(2, Texts.Count(text => text == "Empty slot"));
+        Assert.DoesNotContain(DynamicYesNoConfirmationScreen.Panel, Panels);
+    }
+
+    [Fact]
+    public void The_older_needs_grow_with_grade_and_level() =>
+        Assert.Equal(
+            [222, 0, 117],
+            [Bags.GetFragmentValue(10, 3), Bags.GetFragmentValue(5, 3), Bags.GetFragmentValueV2(2, 3)]
+        );
+
+    [Theory]
+    [InlineData("Socket1/Upgrade Yes", "Upgrade_Gemstone", "4&inventorytype=1&itemid=1001&matid=77", 100, 0.25f)]
+    [InlineData("Socket1/RemoveGemstone Yes", "Remove_Gemstone", "gem_inventoryID=77&inventType=1", 80, 0f)]
+    public void A_legacy_change_of_a_worn_gem_moves_the_totals(
+        string taps,
+        string script,
+        string form,
+        int gems,
+        float bonus
+    )
+    {
+        Hand.Wear(new InventorySlot { WeaponItemData = Twin() });
+        Open();
+        ReadOnlyValue.LocalServer = false;
+        server
+            .Reply($"{script}.php", "0")
+            .Reply(
+                "Character_Basic_Info.php",
+                "{'Equipped_Items':[{'EquipmentType':'WEAPON','InventoryID':1001,'Equipment_Name':'Knight Sword','Star_Grade':'THREESTAR','Max_GemstoneSlot':3,'Current_OpenGemstoneSlot':2}],"
+                    + "'Equipped_Gemstons':[{'Equipment_Type_Bonus':1,'OnEquipment_Slot':1,'Bonus_Name':15,'Bonus_Stat_Value':0.25}]}"
+            );
+
+        Taps(taps.Split(' '));
+        Seconds(1);
+
+        Assert.EndsWith(form, FormOf(script));
+        Assert.Equal((gems, bonus), (GameInformation.PlayerGem, GameInformation.HpBonus));
+    }
+
+    [Fact]
+    public void A_legacy_insertion_only_calls_back_and_a_creation_reloads_the_materials()
+    {
+        Open();
+        ReadOnlyValue.LocalServer = false;
+        server.Reply("Insert_Gemstone.php", "0").Reply("Create_Gemstone.php", "0");
+        Taps("Socket2/Add Gemstone");
+        var row = World.Find("Ruby Gemstone")!.Require<AddGemStoneSlot>();
+        List<int> answers = [];
+
+        CoroutineHandler.RunCoroutine(ServerFunction.gemStone.Insert_Gemstone(row, answers.Add));
+        Seconds(0.5f);
+        Assert.EndsWith("3&inventorytype=1&itemid=1001&matid=401&gemslot=2&frageqid=451", server.LastForm);
+        Assert.Equal([0], answers);
+
+        CoroutineHandler.RunCoroutine(ServerFunction.gemStone.Create_Gemstone(451, 300));
+        Seconds(0.5f);
+        Assert.EndsWith("processtype=2&fragID=451&sandID=300", FormOf("Create_Gemstone"));
+        Assert.Contains("Gemstone created successfully", Texts);
+        Assert.EndsWith("Inventory.php", server.Calls[^1].Url);
+    }
+
+    [Theory]
+    [InlineData(UnlockConfirmationScreen.Panel, 0, "Gemstone slot unlocked successfully")]
+    [InlineData(GemStoneRemovalConfirmationScreen.Panel, 20, "Gemstone removed successfully")]
+    [InlineData(GemStoneRemovalConfirmationScreen.Panel, 19, "Not enough gems to remove gemstone")]
+    public void An_older_question_sends_nothing_and_closes_with_its_message(string panel, int gems, string message)
+    {
+        Open();
+        GameInformation.PlayerGem = gems;
+        Screens.Show(panel);
+        Seconds(0.5f);
+
+        Taps("Yes");
+        Assert.Contains(message, Texts);
+        Taps("OkayButton");
+        Assert.Equal((ItemDetailWindowScreen.Panel, 0), (Panels[0], server.Calls.Count));
+    }
+
+    /// <summary>Each is a name, or "parent/name".</summary>
+    static void Taps(params string[] controls)
+    {
+        foreach (var control in controls)
+        {
+            Tap(
+                control.Split('/') is [var parent, var name]
+                    ? World.Find(parent)!.FindDeep(name)!
+                    : World.Find(control)!
+            );
+            Seconds(0.5f);
+        }
+    }
+
+    string FormOf(string script) => $"{server.Calls.Single(call => call.Url.EndsWith($"/{script}.php")).Form}";
+
+    [Fact]
+    public void Each_action_keeps_its_place_with_or_without_sockets_and_tier_options()
+    {
+        Vector2[] Places()
+        {
+            Open();
+            var window = ItemDetailWindowScreen.Current!;
+            var frame = window.itemNameLabel.Owner.Parent!.ScreenRect;
+            Assert.True(frame.Left >= 0 && frame.Right <= Display.Width, $"The window spans {frame}.");
+            Vector2[] places =
+            [
+                window.sellanddismantleButton.Owner.ScreenRect.Center,
+                window.equipButton.Owner.ScreenRect.Center,
+            ];
+            Screens.Close(ItemDetailWindowScreen.Panel);
+            Frames(5);
+            return places;
+        }
+
+        sword.maxGemstoneSlot = 0;
+        var plain = Places();
+        sword.maxGemstoneSlot = 4;
+        Assert.Equal(plain, Places());
+        sword.itemLevel = ItemDetailSetUp.FirstTierLevel;
+        Assert.Equal(plain[0], Places()[0]);
+    }
+
+    WeaponItem Twin() =>
+        new()
+        {
+            itemID = sword.itemID,
+            itemName = sword.itemName,
+            gems = [new() { gemstoneAttrbID = HpGem, gemstoneAttrbStat = 0.125f }, new(), new(), new(), new(), new()],
+        };
+
+    void Open()
+    {
+        Screens.Show(InventorySystemScreen.Panel, EquipmentScreen.Panel);
+        Frames(5);
+        InventorySystemScreen.Current!.CurrentSlot = new InventorySlot { WeaponItemData = sword };
+        Screens.Show(ItemDetailWindowScreen.Panel);
+        Seconds(0.5f);
+    }
+}

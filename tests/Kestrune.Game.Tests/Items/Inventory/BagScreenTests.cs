@@ -1,0 +1,111 @@
+using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
+
+namespace Kestrune.Game.Tests.Items.Inventory;
+
+public sealed class BagScreenTests : RequestTest
+{
+    static readonly SaleEntry[] Entries =
+    [
+        new(InventoryType.WEAPON, 501, 1, 300, 0),
+        new(InventoryType.CONSUMABLE, 88, 12, 25, 0),
+    ];
+
+    public BagScreenTests()
+    {
+        PackedContent.MountAll();
+        _ = UIScreenManager.Instance;
+        Frames();
+    }
+
+    [Theory]
+    [InlineData(ExpandableBag.Weapons, 31, 200)]
+    [InlineData(ExpandableBag.Weapons, 47, 50)]
+    [InlineData(ExpandableBag.Weapons, 48, 100)]
+    [InlineData(ExpandableBag.Companion, 18, 50)]
+    [InlineData(ExpandableBag.Companion, 27, 100)]
+    public void A_page_is_priced_by_the_size_of_its_bag(ExpandableBag bag, int cells, int price) =>
+        Assert.Equal(price, BagRules.ExpansionPrice(bag, cells));
+
+    [Theory]
+    [InlineData(true, "{'Sell_Items':{'retCode':1,'Gold':12000}}", 12000)]
+    [InlineData(true, "{'Sell_Items':{'retCode':-10,'Gold':12000}}", 0)]
+    [InlineData(false, "commit:900", 900)]
+    [InlineData(false, "commit:", 0)]
+    public void A_sale_counts_only_once_the_server_has_agreed(bool isCurrent, string reply, int gold)
+    {
+        var isSold = false;
+        (ReadOnlyValue.LocalServer, GameInformation.PlayerGold) = (isCurrent, 0);
+        Server.Reply("Sell_InventoryItems.php", reply);
+
+        Run(SaleRequests.Item_Sell(Entries, () => isSold = true));
+
+        Assert.Equal("501:1:1@88:4:12", Server.Calls[^1].Form!["data"]);
+        Assert.Equal((gold > 0, gold), (isSold, GameInformation.PlayerGold));
+    }
+
+    [Fact]
+    public void A_refused_draw_leaves_the_gems()
+    {
+        GameInformation.PlayerGem = 40;
+        Server.Reply("Gacha.php", "{'buyEquipmentGacha':{'retCode':-17}}");
+
+        Run(ServerFunction.Shop.BuyEquipment(42, _ => Assert.Fail()));
+
+        Assert.Equal(40, GameInformation.PlayerGem);
+    }
+
+    [Fact]
+    public void A_refused_load_is_not_repeated_and_leaves_the_bag_stale()
+    {
+        var grid = Screens.Open<InventorySystemScreen>(InventorySystemScreen.Panel)!;
+        Server.Reply(Script.Inventory.Bags, [.. Enumerable.Repeat("{'Inventory':{'retCode':-2}}", 10)]);
+
+        Seconds(2);
+
+        // The weapons, then the armour.
+        Assert.Equal(2, Server.Calls.Count);
+        Assert.True(grid.IsWeaponTabOpen);
+        Assert.False(InventoryType.WEAPON.IsLoaded || InventoryType.ARMOR.IsLoaded);
+    }
+
+    [Fact]
+    public void An_entry_of_none_does_not_hide_the_rewards_after_it()
+    {
+        Server.Reply(
+            "RandomFragReward.php",
+            "{'OpenRandomFragReward':{'retCode':1,'Frag':'Ruby Fragment','FragCount':5,'Sun':'Sun Stone','SunCount':0,'Moon':'Moon Stone','MoonCount':2}}"
+        );
+
+        Run(BoxClaims.ClaimMaterial(new MaterialItem()));
+
+        var amounts = Screens.Find(ObtainScreen.Panel)!.Owner.GetAllInChildren<Label>().Select(label => label.Text);
+        Assert.Equal(["X 5", "X 2"], amounts.Where(text => text.StartsWith("X ")));
+    }
+
+    [Fact]
+    public void A_missing_material_lists_its_sources_and_leads_only_to_open_stages()
+    {
+        var tables = InventoryDataHandler.Instance;
+        (tables.AvailableEnhancementMaterials, tables.AvailableEnhancementMaterialDesc) = (["Greater Sand"], [""]);
+        (tables.AvailableEnhancementNavigationTypes, tables.AvailableEnhancementStageDrops) = (["1.3"], ["15.16.121"]);
+        GameInformation.ChangeStageAvail = 16;
+        EquipmentDataHandlerVer2.Instance.WeaponSlot.EquipSlotStatus = EquipmentSlot.SlotStatus.EQUIPPED;
+        var screen = RequirementNavScreen.Open();
+
+        screen.InitializeRequirementNavValues("Greater Sand");
+
+        var rows = Array.FindAll(screen.itemRequirementSlots, row => row.Owner.Active);
+        Assert.Equal(
+            ["Forbidden Forest 1-15", "Mountain Path 2-1", "1", "Merchant"],
+            rows.Select(row => row.navigationLabel.Text)
+        );
+        rows[2].OnGoButtonClick();
+        Frames(2);
+        Assert.True(Screens.IsOpen(DynamicErrorScreen.Panel));
+        Assert.False(GameInformation.ToWorldMap);
+        rows[1].OnGoButtonClick();
+        for (var frame = 0; frame < 3 && !GameInformation.ToWorldMap; frame++)
+            Frames();
+        Assert.Equal((true, 15), (GameInformation.ToWorldMap, GameInformation.TempStageNumber));
+    }
+}

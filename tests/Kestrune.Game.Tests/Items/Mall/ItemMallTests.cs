@@ -1,0 +1,418 @@
+namespace Kestrune.Game.Tests.Items.Mall;
+
+public sealed class ItemMallTests : ScreenTest
+{
+    readonly CannedServer server;
+
+    public ItemMallTests()
+    {
+        server = new CannedServer();
+        StaticGameData.GameStaticData();
+        GameInformation.UserUniqueID = "id1";
+        (GameInformation.PlayerGold, GameInformation.PlayerGem) = (10_000, 100);
+    }
+
+    static string Entry(
+        int id,
+        int type,
+        string title,
+        int currency,
+        double amount,
+        int best = 0,
+        string description = "Description"
+    ) =>
+        $"{{'ItemMall_ID':{id},'ItemMall_TypeID':{type},'Title':'{title}','Client_Icon':'gold','Currency_ID':{currency},"
+        + $"'Amount':{amount.ToString(System.Globalization.CultureInfo.InvariantCulture)},'isBestValue':{best},'Description':'{description}','Icon_BG':'mall-blue'}}";
+
+    static string Catalogue(params string[] entries) =>
+        $"{{'itemMallDateList':{{'retCode':1,'dataList':[{string.Join(',', entries)}]}}}}".Replace('\'', '"');
+
+    static readonly string Sample = Catalogue(
+        Entry(1, 1, "#Stamina", 2, 0, best: 1),
+        Entry(19, 7, "#Inventory Expansion", 2, 50, best: 1),
+        Entry(20, 7, "10#Large HP Potion", 0, 250),
+        Entry(9, 3, "#Lost", 1, 5, best: 1, description: "A kind that no tab shows"),
+        Entry(4, 2, "250,000#Gold", 1, 2.5)
+    );
+
+    [Fact]
+    public void Each_tab_gets_its_entries_and_recommended_gets_copies_priced_plainly()
+    {
+        var catalogue = ItemMallCatalogue.Read(Sample);
+
+        var stamina = catalogue[MallTab.Stamina].Single();
+        var (expansion, potions) = (catalogue[MallTab.Consumables][0], catalogue[MallTab.Consumables][1]);
+        Assert.Equal(("Free", "", "Stamina"), (stamina.SlotCurrencyLabel, stamina.SlotTitle1, stamina.SlotTitle2));
+        Assert.Equal("50 ~ 200", expansion.SlotCurrencyLabel);
+        // A currency outside the table keeps the one read before it.
+        Assert.Equal(("Diamond", "10", ""), (potions.SlotCurrencyIcon, potions.SlotTitle1, potions.SlotDescription));
+        Assert.Equal("2.5", catalogue[MallTab.Gold].Single().SlotCurrencyLabel);
+
+        Assert.Equal(3, catalogue.Recommended.Length);
+        var shown = catalogue.RecommendedShown();
+        Assert.Equal(
+            [("0", 1, -1), ("50", 19, -1)],
+            shown.Select(data => (data.SlotCurrencyLabel, data.SlotId, data.itemType))
+        );
+    }
+
+    [Fact]
+    public void A_title_without_a_hash_fails_the_read()
+    {
+        Assert.ThrowsAny<Exception>(() => ItemMallCatalogue.Read(Catalogue(Entry(1, 1, "Stamina", 2, 10))));
+    }
+
+    [Fact]
+    public void The_mall_opens_on_the_tab_asked_for_once_the_catalogue_is_read()
+    {
+        server.Reply(Script.Shop.ItemMallList, Sample);
+        MallPrompts.OpenResources(MallPrompts.GoldFirst);
+        Seconds(1);
+
+        var mall = ItemMallScreen.Current!;
+        Assert.True(mall.isInitData);
+        Assert.Equal("Gold", mall.OpenTitle);
+        Assert.Equal("250,000 Gold", mall.ScrollPanel.Content.Owner[0].Require<ItemMallSlot>().slotLabelText.Text);
+    }
+
+    [Fact]
+    public void A_group_tab_opens_its_own_first_shelf()
+    {
+        server.Reply(Script.Shop.ItemMallList, Sample);
+        MallPrompts.OpenResources(MallPrompts.GoldFirst);
+        Seconds(1);
+
+        var mall = ItemMallScreen.Current!;
+        mall.OnMiscellaneousButtonClick();
+        Assert.Equal("Recommended", mall.OpenTitle);
+        mall.OnResourcesButtonClick();
+        Assert.Equal("Stamina", mall.OpenTitle);
+    }
+
+    [Fact]
+    public void The_companion_figure_beneath_hides_while_the_mall_is_open_and_comes_back_when_it_closes()
+    {
+        server.Reply(Script.Shop.ItemMallList, Sample);
+        var detail = Screens.Open<CompanionDetailScreen>(CompanionDetailScreen.Panel)!;
+        detail.PetSpawner.SetActive(true);
+        MallPrompts.OpenGoods();
+        Seconds(1);
+        Assert.False(detail.PetSpawner.Active);
+
+        ItemMallScreen.Current!.OnBackButtonClick();
+        Seconds(1);
+
+        Assert.DoesNotContain(ItemMallScreen.Panel, Panels);
+        Assert.True(detail.PetSpawner.Active);
+    }
+
+    [Fact]
+    public void A_refused_catalogue_ends_the_wait_for_it_and_its_loading_panel()
+    {
+        server.Reply(Script.Shop.ItemMallList, "{'itemMallDateList':{'retCode':-1}}");
+        MallPrompts.OpenGoods();
+        var wait = CoroutineHandler.RunCoroutine(
+            ItemMallScreen.Current!.SetTargetData(ItemMallScreen.DailyDungeonTicket)
+        );
+        Seconds(2);
+
+        Assert.False(wait.IsRunning);
+        Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
+        Assert.False(ItemMallScreen.Current!.isInitData);
+    }
+
+    [Fact]
+    public void The_welcome_page_closed_while_it_loads_the_bags_leaves_no_loading_panel()
+    {
+        server.Reply(Script.Shop.ItemMallList, Sample);
+        var bags = InventoryDataHandler.Instance;
+        (bags.FirstLoadItem, bags.FirstLoadArmorCostume, bags.FirstLoadAccessory) = (true, true, true);
+        PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = true;
+        Screens.Show(ShopWelcomeScreen.Panel, BackScreen.Panel);
+
+        // As the way to a missing material does, which goes straight on to the mall's goods.
+        Frames(2);
+        Screens.Find<ShopWelcomeScreen>()!.OnMiscellaneousButtonClick();
+        Frames(2);
+        server
+            .Calls.Last(call => call.Url.EndsWith(Script.Inventory.Bags.Path))
+            .Answer(HttpAnswer.Of("{\"Inventory\":{\"retCode\":1},\"Material_Inventory\":{\"retCode\":1}}"));
+        Seconds(2);
+
+        Assert.Contains(ItemMallScreen.Panel, Panels);
+        Assert.DoesNotContain(LoadingWindowScreen.Panel3, Panels);
+    }
+
+    [Fact]
+    public void The_count_stays_within_1_and_99_by_buttons_and_within_the_purse_by_keys()
+    {
+        GameInformation.PlayerGem = 10_000;
+        var dialog = OpenConfirmation("Consumables", slot: 1);
+        Tap("MinusButton");
+        Assert.Equal(1, dialog.nPurchaseCount);
+        Assert.False(dialog.MinusButton.Interactable);
+        Tap("MaxButton");
+        Tap("AddButton");
+        Assert.Equal((99, "24,750"), (dialog.nPurchaseCount, PriceText(dialog)));
+
+        // The sample's potions are priced in gems: 10,000 pay for 40 at 250 each.
+        dialog.ItemImageClick();
+        var typed = new List<string>();
+        foreach (var digit in (int[])[1, 2, 5, 5, 5, 5, 5, 5, 5, 5])
+        {
+            dialog.SetPriceToText(digit);
+            typed.Add(Typed(dialog));
+        }
+        Assert.Equal(["1", "12", "40", "40"], typed[..4]);
+        dialog.EnterPriceInputCalc();
+        Assert.Equal((40, "10,000"), (dialog.nPurchaseCount, PriceText(dialog)));
+
+        dialog.ItemImageClick();
+        dialog.DeletePriceToText();
+        Assert.Equal("0", Typed(dialog));
+        dialog.EnterPriceInputCalc();
+        Assert.Equal((1, "250"), (dialog.nPurchaseCount, PriceText(dialog)));
+    }
+
+    [Fact]
+    public void Steps_up_stop_at_the_purse_and_keys_send_no_more_than_the_server_sells()
+    {
+        GameInformation.PlayerGem = 600;
+        var dialog = OpenConfirmation("Consumables", slot: 1);
+        Tap("AddButton");
+        Tap("AddButton");
+        Assert.Equal(2, dialog.nPurchaseCount);
+
+        GameInformation.PlayerGem = 10_000_000;
+        dialog.ItemImageClick();
+        foreach (var digit in (int[])[9, 9, 9, 9, 9, 9, 9, 9, 9, 9])
+            dialog.SetPriceToText(digit);
+        dialog.EnterPriceInputCalc();
+        server.Reply(Script.Shop.Buy, "{'buyItem':{'retCode':1,'gold':10000,'diamond':9975250,'stamina':10}}");
+        Tap("MallYes");
+        Seconds(1);
+        Assert.Contains("count=99", server.LastForm);
+    }
+
+    [Fact]
+    public void A_package_offers_no_count()
+    {
+        server.Reply(Script.Shop.ItemMallList, Catalogue(Entry(17, 6, "#Silver Fragment Box", 2, 15)));
+        MallPrompts.OpenGoods();
+        Seconds(1);
+        Tap("Fragments");
+        Tap("Button0");
+        Frames(2);
+
+        var dialog = Screens.Find<ItemMallConfirmPurchaseScreen>()!;
+        Assert.False(dialog.AddButton.Owner.Active);
+        Assert.Equal("15", PriceText(dialog));
+
+        // The count can still be tapped, and the keys hold it to the one that the server sells.
+        dialog.ItemImageClick();
+        dialog.SetPriceToText(5);
+        dialog.EnterPriceInputCalc();
+        Assert.Equal(1, dialog.nPurchaseCount);
+    }
+
+    [Fact]
+    public void A_count_is_sent_and_the_reply_sets_the_purse()
+    {
+        GameInformation.PlayerGem = 1_000;
+        var dialog = OpenConfirmation("Consumables", slot: 1);
+        Tap("AddButton");
+        Tap("AddButton");
+        server.Reply(Script.Shop.Buy, "{'buyItem':{'retCode':1,'gold':9250,'diamond':100,'stamina':10}}");
+        Tap("MallYes");
+        Seconds(1);
+
+        Assert.Contains("count=3", server.LastForm);
+        Assert.Equal(9250, GameInformation.PlayerGold);
+        Assert.DoesNotContain(ItemMallConfirmPurchaseScreen.Panel, Panels);
+        Assert.True(dialog.AddButton.Owner.Active);
+    }
+
+    [Fact]
+    public void A_gold_shortage_offers_the_gold_tab_of_the_open_mall()
+    {
+        OpenConfirmation("Consumables", slot: 1);
+        server.Reply(Script.Shop.Buy, "{'buyItem':{'retCode':-16}}");
+        Tap("MallYes");
+        Seconds(1);
+        Tap("Yes");
+        Frames(3);
+
+        Assert.Equal("Gold", ItemMallScreen.Current!.OpenTitle);
+        Assert.Equal(10_000, GameInformation.PlayerGold);
+    }
+
+    static readonly string Draws = Catalogue(
+        Entry(13, 5, "#Companion Draw", 2, 30),
+        Entry(14, 5, "#10 Companion Draws", 2, 270),
+        Entry(42, 13, "#Equipment Draw", 2, 50)
+    );
+
+    [Fact]
+    public void A_card_turns_once_and_open_all_turns_the_rest_before_confirm()
+    {
+        const string names = "Malus,Gremlin,Treant,Seeker,Agni,Nekobo,Pyromancer,Treant,Tribal Warrior,Malus";
+        server.Reply(
+            Script.Shop.BuyCompanion,
+            $"{{'buyCompanion':{{'retCode':1,'dispName':'{names}','dispGrade':'4,1,3,2,6,2,2,3,2,4','Dia':70}}}}"
+        );
+        var dialog = OpenConfirmation("Companions", slot: 1, Draws);
+        Tap("MallYes");
+        Seconds(4);
+
+        Assert.Equal(70, GameInformation.PlayerGem);
+        Assert.True(dialog.openAllButton.Active);
+        var cards = dialog.Cards;
+        Assert.Equal(6, cards[4].companionGradeContainer.stars.Count(star => star.Owner.Active));
+        Assert.Equal("LEGENDARY", cards[4].companionCategory.Sprite?.Name);
+        foreach (var card in (int[])[0, 0, 1, 2])
+            cards[card].OnCardSlotClick();
+        Assert.Equal(3, ItemMallConfirmPurchaseScreen.openCardCount);
+
+        Tap("OpenAll");
+        Seconds(0.5f);
+        Assert.Equal(5, ItemMallConfirmPurchaseScreen.openCardCount);
+        Assert.False(dialog.confirmButton.Active);
+        Seconds(3);
+        Assert.Equal(
+            (10, true, false),
+            (ItemMallConfirmPurchaseScreen.openCardCount, dialog.confirmButton.Active, dialog.openAllButton.Active)
+        );
+        Assert.All(cards, card => Assert.True(card.petSlot.Active));
+        // Each name stands on its plate, a long one made smaller to stay within it.
+        Assert.All(
+            cards,
+            card =>
+                Assert.Equal(
+                    ("PetNameHolder", "PeticonFrame", false),
+                    (card.nameFrame.Sprite?.Name, card.iconFrame.Sprite?.Name, card.companionName.Overflows)
+                )
+        );
+        Assert.True(cards[8].companionName.ShownFontSize < cards[0].companionName.ShownFontSize);
+
+        Tap("ConfirmDraw");
+        Assert.DoesNotContain(ItemMallConfirmPurchaseScreen.Panel, Panels);
+    }
+
+    [Fact]
+    public void A_refused_draw_shows_nothing_and_keeps_the_gems()
+    {
+        server.Reply(Script.Shop.BuyCompanion, "{'buyCompanion':{'retCode':-40}}");
+        var dialog = OpenConfirmation("Companions", slot: 0, Draws);
+        Tap("MallYes");
+        Seconds(2);
+
+        Assert.Empty(dialog.Companion_Name);
+        Assert.False(dialog.ItemMallConfirmAnimation.Active);
+        Assert.Equal(100, GameInformation.PlayerGem);
+        Assert.Contains("Companion slots are full.", Screens.Find<DynamicErrorScreen>()!.MessageLabel.Text);
+    }
+
+    [Fact]
+    public void Equipment_cards_idle_in_their_tier_and_the_button_opens_all_then_closes()
+    {
+        server.Reply(
+            Script.Shop.BuyEquipmentGacha,
+            "{'buyEquipmentGacha':{'retCode':1,'dispName':'Iron Sword,Knight Shirt,Moon Stone,Iron Ring,Iron Sword',"
+                + "'dispGrade':'1,3,1,2,1','dispInventoryType':'1,2,5,7,1','dispTierInfo':'3,1,3,2,0','Dia':50}}"
+        );
+        var dialog = OpenConfirmation("Equipments", slot: 0, Draws);
+        Tap("MallYes");
+        Seconds(4);
+
+        var presentation = dialog.itemMallBuyEquipment;
+        var cards = presentation.cards;
+        Assert.Equal(("Tier1 idle", "Gold"), (cards[1].graphic.AnimationName, cards[1].graphic.Skin?.Name));
+        Assert.Equal(("idle", "Bronze"), (cards[0].graphic.AnimationName, cards[0].graphic.Skin?.Name));
+        Assert.Equal(3, cards[1].starObject.stars.Count(star => star.Owner.Active));
+        Assert.False(InventoryDataHandler.Instance.FirstLoadMaterial);
+
+        presentation.OnClickCard(2);
+        presentation.OnClickCard(2);
+        Assert.Equal((1, "Open All"), (presentation.cardCount, presentation.okButtonText.Text));
+        Tap("DrawOk");
+        Assert.Equal((true, "OK"), (presentation.allOpen, presentation.okButtonText.Text));
+        Assert.All(cards, card => Assert.True(card.isOpen));
+        Tap("DrawOk");
+        Assert.DoesNotContain(ItemMallConfirmPurchaseScreen.Panel, Panels);
+    }
+
+    [Fact]
+    public void A_bonus_fills_the_first_empty_line_of_its_row()
+    {
+        var dialog = OpenConfirmation("Consumables", slot: 1);
+        var row = new SceneObject("Row");
+        for (var line = 0; line < 7; line++)
+            row.With(new SceneObject($"Line{line}").Add(new Label { Text = line == 3 ? "+1% HP" : "" }).Owner);
+        dialog.costumeInnerBackground.With(row);
+
+        dialog.CheckBonusSlot(0, "Attack", 5);
+
+        Assert.Equal("+5% Attack", row[4].Require<Label>().Text);
+    }
+
+    [Theory]
+    [InlineData("Shield", "Consumables")]
+    [InlineData("Bronze Level Up Token", "Tokens")]
+    public void The_way_in_from_another_screen_opens_the_tab_of_its_good(string good, string tab)
+    {
+        server.Reply(Script.Shop.ItemMallList, Sample);
+        (InventoryDataHandler.Instance.FirstLoadMaterial, InventoryDataHandler.Instance.FirstLoadItem) = (true, true);
+        (InventoryDataHandler.Instance.FirstLoadArmorCostume, InventoryDataHandler.Instance.FirstLoadAccessory) = (
+            true,
+            true
+        );
+        PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = true;
+        var way = CoroutineHandler.RunCoroutine(Delegater.ShowItemMallToken(good));
+        Frames(2);
+        Screens.Show(ShopWelcomeScreen.Panel);
+        Seconds(1);
+
+        Assert.False(way.IsRunning);
+        Assert.Equal(tab, ItemMallScreen.Current!.OpenTitle);
+        // With every bag the mall needs already loaded, the entry loads none: the catalogue is the only call.
+        Assert.Single(server.Calls);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(-1, true)]
+    public void Costume_stats_send_the_name_and_close_their_loading_panel(int code, bool refused)
+    {
+        server.Reply(Script.Shop.CostumeStats, $"{{'getCostumeStats':{{'retCode':{code}}}}}");
+        var ask = CoroutineHandler.RunCoroutine(ServerFunction.Shop.CostumeStats("Party Shirt"));
+        Seconds(1);
+
+        Assert.False(ask.IsRunning);
+        Assert.Contains("costumeName=Party", server.LastForm);
+        Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
+        Assert.Equal(refused, Screens.IsOpen(DynamicErrorScreen.Panel));
+    }
+
+    [Fact]
+    public void A_package_line_is_numbered_by_the_last_digit_of_its_name()
+    {
+        Assert.Equal(3, new SceneObject("PackageLine3").Add<LevelUpPackageLine>().RewardIndex);
+    }
+
+    ItemMallConfirmPurchaseScreen OpenConfirmation(string tab, int slot, string? catalogue = null)
+    {
+        server.Reply(Script.Shop.ItemMallList, catalogue ?? Sample);
+        MallPrompts.OpenGoods();
+        Seconds(1);
+        Tap(tab);
+        Tap($"Button{slot}");
+        Frames(2);
+        return Screens.Find<ItemMallConfirmPurchaseScreen>()!;
+    }
+
+    static string PriceText(ItemMallConfirmPurchaseScreen dialog) =>
+        dialog.Owner.GetAllInChildren<Label>().First(label => label.Owner.Name == "Amount").Text;
+
+    static string Typed(ItemMallConfirmPurchaseScreen dialog) =>
+        dialog.Owner.GetAllInChildren<Label>().First(label => label.Owner.Name == "Printer").Text;
+}

@@ -1,0 +1,213 @@
+using static Kestrune.Protocol.Scripts.Script.Market;
+
+namespace Kestrune.Game.Tests.Items.Market;
+
+/// <summary>The market's form, its confirmation and the purchase, before a canned server.</summary>
+public sealed class MarketDealTests : ScreenTest
+{
+    readonly CannedServer server;
+
+    public MarketDealTests()
+    {
+        server = new CannedServer();
+        GameInformation.UserUniqueID = "id1";
+        (GameInformation.PlayerGold, GameInformation.PlayerStamina) = (100_000, 900);
+    }
+
+    static string Message => Screens.Find<DynamicErrorScreen>()?.MessageLabel.ShownText ?? "";
+
+    static TradeToScreen Form() => Screens.Open<TradeToScreen>(TradeToScreen.Panel)!;
+
+    static void List(TradeToScreen form, Action<TradeSlot> fill, string price)
+    {
+        var slot = form.TradeSlot;
+        fill(slot);
+        slot.TradeSlotState = TradeSlot.SlotState.FULL;
+        form.SelectedPanel();
+        form.ShowPriceInputCalc(false);
+        foreach (var digit in price)
+            form.SetPriceToText(digit - '0');
+        form.EnterPriceInputCalc();
+        Tap("StartListing");
+    }
+
+    static void Keys(TradeSlot slot, int count) =>
+        slot.MaterialItemData = new MaterialItem
+        {
+            materialName = TradeRules.Key,
+            materialCount = count,
+            itemID = 9,
+        };
+
+    [Theory]
+    [InlineData(40, "2,000,000,000")]
+    [InlineData(100, null)]
+    public void A_stack_is_listed_at_its_total_unless_that_passes_the_largest_price(int pieces, string? handed)
+    {
+        var form = Form();
+        List(form, slot => slot.ItemData = new Item { itemName = "Small HP Potion", itemCount = pieces }, "50000000");
+
+        var confirmation = Screens.Find<TradeConfirmationScreen>(TradeConfirmationScreen.Panel);
+        Assert.Equal(handed is null ? TradeToScreen.OverLimit : "", Message);
+        Assert.Equal(handed, confirmation is null ? null : World.Find("ConfirmPrice")!.Require<Label>().Text);
+    }
+
+    [Fact]
+    public void The_form_asks_for_a_good_and_a_price_and_keys_no_tenth_digit()
+    {
+        var form = Form();
+        form.SelectedPanel();
+        Tap("StartListing");
+        Assert.Equal(TradeToScreen.NothingPicked, Message);
+        Tap("OkayButton");
+
+        form.TradeSlot.WeaponItemData = new WeaponItem { itemName = "Leather Sword" };
+        form.TradeSlot.TradeSlotState = TradeSlot.SlotState.FULL;
+        Tap("StartListing");
+        Assert.Equal(TradeToScreen.NoPrice, Message);
+
+        form.ShowPriceInputCalc(false);
+        for (var digit = 0; digit < 10; digit++)
+            form.SetPriceToText(9);
+        form.EnterPriceInputCalc();
+        Assert.Equal("999,999,999", World.Find("ListingPrice")!.Require<Label>().Text);
+    }
+
+    [Theory]
+    [InlineData("1 day", "15,000")]
+    [InlineData("a week", "25,000")]
+    public void The_fee_follows_the_duration_and_an_unknown_one_leaves_it(string caption, string fee)
+    {
+        var form = Form();
+        form.SelectedPanel();
+        form.OnDurationValueChange(caption);
+
+        Assert.Equal(fee, World.Find("ListingFee")!.Require<Label>().Text);
+    }
+
+    [Theory]
+    [InlineData(1, 650)]
+    [InlineData(-73, 900)]
+    public void Keys_leave_the_stamina_only_once_the_market_has_taken_them(int code, int stamina)
+    {
+        server.Reply(AddItem, $"{{'addItem':{{'retCode':{code},'Gold':75000}}}}");
+        var form = Form();
+        List(form, slot => Keys(slot, 250), "100");
+        Tap("ConfirmListing");
+        Seconds(2);
+
+        Assert.Contains($"{Field.RegisteredKind}={Kind.Keys}", server.LastForm);
+        Assert.Contains($"{Field.Count}=250", server.LastForm);
+        // Shown grouped, the price goes to the market as the bare figure.
+        Assert.Contains($"{Field.GoldPrice}=25000&", server.LastForm);
+        Assert.Equal(stamina, GameInformation.PlayerStamina);
+        Assert.DoesNotContain(TradeConfirmationScreen.Panel, Panels);
+        Assert.Equal(code > 0, Panels.Contains(TradeRegisterSuccessScreen.Panel));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_registration_names_its_duration_in_either_language_and_after_ok_the_form_starts_over(bool isKorean)
+    {
+        if (isKorean)
+            SpeakKorean();
+        server.Reply(AddItem, "{'addItem':{'retCode':1,'Gold':80000}}");
+        var form = Form();
+        form.SelectedPanel();
+        World.Find("ListingDuration")!.Require<DropDown>().Selected = 3;
+        Assert.Equal("20,000", World.Find("ListingFee")!.Require<Label>().Text);
+        List(form, slot => slot.WeaponItemData = new WeaponItem { itemName = "Leather Sword", itemID = 41 }, "900");
+        Tap("ConfirmListing");
+        Seconds(2);
+        Assert.Contains($"{Field.Duration}=4", server.LastForm);
+        Assert.Equal(80000, GameInformation.PlayerGold);
+
+        Tap("OkayButton");
+        Seconds(1);
+
+        Assert.False(form.TradeSlot.IsFull);
+        form.SelectedPanel();
+        Assert.Equal(
+            ("", "25,000"),
+            (World.Find("ListingPrice")!.Require<Label>().Text, World.Find("ListingFee")!.Require<Label>().Text)
+        );
+    }
+
+    [Fact]
+    public void The_counter_puts_its_count_of_the_picked_stack_into_the_form_and_without_the_merchant_only_sounds()
+    {
+        Screens.Show(InventorySystemScreen.Panel);
+        var form = Form();
+        Frames(2);
+        InventorySystemScreen.Current!.CurrentSlot = new InventorySlot
+        {
+            ItemData = new Item { itemName = "Small HP Potion", itemCount = 5 },
+            InventorySlotState = InventorySlot.SlotState.FULL,
+            SlotIndex = 2,
+        };
+        Screens.Open<TradeItemCounterScreen>(TradeItemCounterScreen.Panel);
+        Frames(2);
+        Tap("AddButton");
+        Tap("CounterOkay");
+        Assert.False(form.TradeSlot.IsFull);
+
+        var counter = Screens.Find<TradeItemCounterScreen>(TradeItemCounterScreen.Panel)!;
+        CoroutineHandler.RunCoroutine(counter.OnOkayAction());
+        Frames(5);
+
+        Assert.Equal((2, 2), (form.TradeSlot.ItemData?.itemCount, form.TradeSlot.SlotIndex));
+        Assert.Equal("Small HP Potion", World.Find("ListingName")!.Require<Label>().Text);
+    }
+
+    [Fact]
+    public void A_companion_in_the_team_is_refused_and_another_is_listed_and_taken_back_by_a_second_tap()
+    {
+        var form = Form();
+        var (member, spare) = (
+            new PetItem
+            {
+                petName = "Mia",
+                itemID = 3,
+                petEquipStatusPVE = PetItem.PetEquipStatusPVE.EQUIPPED,
+            },
+            new PetItem
+            {
+                petName = "Grann",
+                itemID = 4,
+                petStrengthenLevel = 2,
+            }
+        );
+
+        CompanionListing.Pick(form, member, 0);
+        Assert.Equal((TradeCompanionInfoScreen.Equipped, false), (Message, form.TradeSlot.IsFull));
+        Tap("OkayButton");
+
+        CompanionListing.Pick(form, spare, 1);
+        Assert.Equal((4, 1), (form.TradeSlot.PetItemData?.itemID, form.TradeSlot.SlotIndex));
+        Assert.NotSame(spare, form.TradeSlot.PetItemData);
+        Assert.True(World.Find("StartListing").Exists());
+
+        CompanionListing.Pick(form, spare, 1);
+        Assert.False(form.TradeSlot.IsFull);
+        Assert.False(World.Find("StartListing").Exists());
+    }
+
+    [Fact]
+    public void The_forms_keys_go_to_an_open_quantity_chooser_and_stop_at_its_maximum()
+    {
+        var form = Form();
+        var chooser = Screens.Open<TradeQuantityScreen>(TradeQuantityScreen.Panel)!;
+        chooser.InitializeValues(new Item { itemName = "Small HP Potion", itemCount = 20 }, null);
+        Frames(2);
+        Tap("Quantity");
+        form.ShowPriceInputCalc(false);
+
+        form.SetPriceToText(4);
+        form.SetPriceToText(5);
+        form.EnterPriceInputCalc();
+
+        Assert.Equal(20, chooser.Quantity);
+        Assert.Equal("", form.TradeSlot.ItemData?.itemName ?? "");
+    }
+}

@@ -1,0 +1,171 @@
+using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
+using static Kestrune.Game.State.GameInformation;
+using Tab = Kestrune.Game.State.Tables.NPCMerchantShopMainButtonState;
+
+namespace Kestrune.Game.Tests.Items.Merchant;
+
+public sealed class MerchantTests : ScreenTest
+{
+    const int Cells = 4;
+
+    readonly CannedServer server;
+
+    public MerchantTests()
+    {
+        server = new CannedServer();
+        StaticGameData.GameStaticData();
+        UserUniqueID = "id1";
+        (Consumables_UnlockInventory_Count, Material_UnlockInventory_Count, PlayerGold) = (Cells, Cells, 10_000);
+        Bags.InitializeItemsTab();
+        Bags.InitializeMaterialTab();
+        (Bags.FirstLoadItem, Bags.FirstLoadMaterial) = (true, true);
+        server.Reply(
+            Script.Shop.MerchantConsumables,
+            "{'potions':{'retCode':1,'potions':["
+                + "{'Item_User':'Player','Equipment_Name':'Small HP Potion','Description':'Restores 50 HP.','Price':100,'Primary_key':100},"
+                + "{'Item_User':'Companion','Equipment_Name':'Large HP Potion','Price':40,'Primary_key':102},"
+                + "{'Item_User':'Player','Equipment_Name':'Small MP Potion','Price':10,'Primary_key':110}]}}"
+        );
+        server.Reply(
+            Script.Shop.MerchantTokens,
+            "{'token':{'retCode':1,'itemList':[{'Equipment_Name':'Shield','Price':300,'Equipment_ID':310}]}}"
+        );
+    }
+
+    static InventoryDataHandler Bags => InventoryDataHandler.Instance;
+
+    static MerchantPurchaseScreen Dialog => Screens.Find<MerchantPurchaseScreen>()!;
+
+    /// <summary>The texts of the screens over the merchant's.</summary>
+    static string Message =>
+        string.Join(
+            " ",
+            Panels
+                .TakeWhile(panel => panel is not (MerchantPurchaseScreen.Panel or BackScreen.Panel))
+                .SelectMany(panel => Screens.Find(panel)!.Owner.GetAllInChildren<Label>())
+                .Select(label => label.Text)
+        );
+
+    void Open(Tab tab = Tab.Consumables)
+    {
+        var load = CoroutineHandler.RunCoroutine(InitializeData.Instance.LoadConsumablesTab());
+        for (var frame = 0; frame < 600 && load.IsRunning; frame++)
+            Frames();
+        Assert.True(InitializeData.Instance.IsMerchantDataComplete);
+        Screens.Show(MerchantScreen.Panel, BackScreen.Panel);
+        Frames(5);
+        if (tab == Tab.Materials)
+        {
+            Tap("Materials");
+            Seconds(1);
+        }
+    }
+
+    static void Hold(InventoryType bag, params (string Name, int Count)[] goods)
+    {
+        for (var i = 0; i < goods.Length; i++)
+        {
+            var (name, count) = goods[i];
+            if (bag == InventoryType.MATERIAL)
+                Bags.MaterialInventorySlot[i].MaterialItemData = new MaterialItem
+                {
+                    materialName = name,
+                    materialCount = count,
+                    itemID = 900 + i,
+                };
+            else
+                Bags.ItemInventorySlot[i].ItemData = new Item
+                {
+                    itemName = name,
+                    itemCount = count,
+                    itemID = 900 + i,
+                };
+        }
+    }
+
+    static void Press(string button, int times)
+    {
+        for (var i = 0; i < times; i++)
+            Tap(button);
+    }
+
+    [Fact]
+    public void Only_the_players_goods_are_listed_and_the_discount_shows_in_the_total()
+    {
+        SkillsDataHandler.Instance.SetProductionSkill(MerchantRules.DiscountSkill, 5);
+        Open();
+
+        Assert.Equal(2, InitializeData.Instance.Merchant.MerchantItemCount);
+        Assert.Null(World.Find("Buy3"));
+        Tap("Buy1");
+        Press("AddButton", 2);
+        Assert.Equal((3, "240"), (Dialog.Quantity, Dialog.Total));
+    }
+
+    // The plus stops silently at what the gold pays for; past a full stack it says why.
+    [Theory]
+    [InlineData(10_000, 25, true)]
+    [InlineData(350, 3, false)]
+    public void Plus_stops_at_the_gold_and_at_a_full_stack(int gold, int bought, bool isTold)
+    {
+        PlayerGold = gold;
+        Open();
+        Tap("Buy1");
+        Press("AddButton", 30);
+
+        Assert.Equal((bought, isTold), (Dialog.Quantity, Message.Contains(MerchantScreen.TooMany)));
+        Assert.DoesNotContain("Insufficient Gold.", Message);
+    }
+
+    [Fact]
+    public void A_material_is_checked_against_the_material_bag()
+    {
+        Hold(InventoryType.CONSUMABLE, [.. Enumerable.Range(0, Cells).Select(i => ($"Other{i}", 25))]);
+        Open(Tab.Materials);
+        Tap("Buy1");
+        Press("AddButton", 2);
+        Assert.Equal(3, Dialog.Quantity);
+
+        Dialog.OnBack();
+        Hold(InventoryType.MATERIAL, [.. Enumerable.Range(0, Cells).Select(i => ($"Other{i}", 25))]);
+        Tap("Buy1");
+        Assert.Null(Screens.Find<MerchantPurchaseScreen>());
+        Assert.NotEqual("", Message);
+    }
+
+    [Theory]
+    [InlineData("{'buyPotions':{'retCode':1,'Gold':9700}}", 9700, false)]
+    [InlineData("{'buyPotions':{'retCode':-41,'Gold':9700}}", 9700, false)]
+    [InlineData("{'buyPotions':{'retCode':-16}}", 10_000, true)]
+    public void A_purchase_takes_the_gold_that_the_server_gives(string reply, int gold, bool isRefused)
+    {
+        var carried = EquipmentDataHandlerVer2.Instance.PotionSlotOne;
+        carried.Carry(new() { itemID = 100, itemCount = 10 });
+        Open();
+        server.Reply(Script.Shop.BuyPotions, reply);
+        Tap("Buy1");
+        Press("AddButton", 2);
+        Tap("PurchaseOkay");
+        Seconds(1);
+
+        // The carried stack counts the three bought before its bag loads again.
+        Assert.Equal(isRefused ? 10 : 13, carried.ItemData.itemCount);
+
+        var form = server.Calls[^1].Form!;
+        Assert.Equal(("100", "3"), (form[Script.Shop.Field.Id], form[Script.Shop.Field.Count]));
+        Assert.Equal(gold, PlayerGold);
+        Assert.Equal(isRefused, Bags.FirstLoadItem);
+        Assert.Equal(isRefused, Message.Contains("Insufficient Gold."));
+        Assert.Null(Screens.Find<MerchantPurchaseScreen>());
+    }
+
+    [Fact]
+    public void In_Korean_the_goods_are_named_and_priced_in_Korean()
+    {
+        SpeakKorean();
+        Open();
+
+        var labels = World.Find("Good1")!.GetAllInChildren<Label>().Select(label => label.Text);
+        Assert.Equal(["소형 HP 물약", "HP를 50 회복합니다.", "100골드"], labels.Where(text => text != ""));
+    }
+}

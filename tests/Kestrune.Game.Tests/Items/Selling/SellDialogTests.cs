@@ -1,0 +1,121 @@
+namespace Kestrune.Game.Tests.Items.Selling;
+
+public sealed class SellDialogTests : ScreenTest
+{
+    const string Sold = "{'Sell_Items':{'retCode':1,'Gold':2000}}";
+
+    readonly CannedServer server;
+
+    public SellDialogTests()
+    {
+        server = new CannedServer();
+        (ReadOnlyValue.LocalServer, GameInformation.UserUniqueID, GameInformation.SceneName) = (true, "id1", "Lobby");
+        GameInformation.IsInventoryTutorialDone = GameInformation.IsUpgradeEquipmentTutorialDone = true;
+        (GameInformation.Weapon_UnlockInventory_Count, GameInformation.Material_UnlockInventory_Count) = (16, 16);
+        var bags = InventoryDataHandler.Instance;
+        bags.InitializeWeaponTab();
+        bags.InitializeMaterialTab();
+        bags.AddItem([Sword(31, upgrade: 2, gem: "Ruby"), Sword(32), Sword(33, worn: true)]);
+        bags.AddItem([Stack(41, 5), Stack(42, 7)]);
+        bags.FirstLoadWeapon = bags.FirstLoadArmor = bags.FirstLoadMaterial = true;
+        Screens.Show(InventorySystemScreen.Panel);
+        Seconds(0.5f);
+    }
+
+    static InventorySystemScreen Grid => InventorySystemScreen.Current!;
+
+    static SceneObject Dialog => Screens.Find<InventoryMultipleSellScreen>()!.Owner;
+
+    static string Text(string name) => Dialog.FindDeep(name)!.Get<Label>()!.ShownText;
+
+    static WeaponItem Sword(int id, int upgrade = 0, string gem = "", bool worn = false)
+    {
+        var sword = new WeaponItem
+        {
+            itemID = id,
+            itemName = "Knight Sword",
+            itemPrice = 300,
+            itemUpgradeLevel = upgrade,
+            itemStatus = worn ? ItemStatus.EQUIPPED : ItemStatus.UNEQUIPPED,
+        };
+        sword.gems[0].gemstoneName = gem;
+        return sword;
+    }
+
+    static MaterialItem Stack(int id, int count) =>
+        new()
+        {
+            itemID = id,
+            materialName = "Iron Ore",
+            materialCount = count,
+            materialSellPrice = 50,
+        };
+
+    static void Offer(IReadOnlyList<InventorySlot> cells, int index)
+    {
+        Grid.CurrentSlot = cells[index];
+        Screens.Show(InventoryMultipleSellScreen.Panel);
+        Frames(2);
+    }
+
+    void AwaitSale()
+    {
+        var before = server.Calls.Count;
+        for (var frame = 0; frame < 1200 && server.Calls.Count == before; frame++)
+            Frames();
+        Seconds(0.6f);
+    }
+
+    [Fact]
+    public void A_stack_counts_round_both_ways_and_the_question_follows_the_total()
+    {
+        Grid.OnMaterialTabButtonClick();
+        Seconds(0.3f);
+        Offer(InventoryDataHandler.Instance.MaterialInventorySlot, 1);
+        Tap("PlusButton");
+        Assert.Equal(("2", "Sell this item for 100G?"), (Text("ChosenCount"), Text("Question")));
+        Tap("MinusButton");
+        Tap("MinusButton");
+        Assert.Equal(("7", "Sell this item for 350G?"), (Text("ChosenCount"), Text("Question")));
+        Tap("PlusButton");
+        Assert.Equal("1", Text("ChosenCount"));
+    }
+
+    [Fact]
+    public void A_piece_sells_alone_says_first_what_its_upgrade_would_lose_and_the_next_one_opens()
+    {
+        var swords = InventoryDataHandler.Instance.WeaponInventorySlot;
+        Offer(swords, 0);
+        Assert.False(Dialog.FindDeep("PlusButton")!.ActiveInWorld);
+        Assert.Equal("Weapon is already upgraded.\nSell this item for 300G?", Text("Question"));
+
+        server.Reply(Script.Inventory.SellItems, Sold);
+        Tap("YesButton");
+        AwaitSale();
+        Assert.Contains("data=31:1:1", server.LastForm);
+        Assert.Equal(2000, GameInformation.PlayerGold);
+        Assert.Equal(32, Grid.CurrentSlot!.WeaponItemData!.itemID);
+        Assert.Contains(ItemDetailWindowScreen.Panel, Panels);
+    }
+
+    [Fact]
+    public void Past_the_last_piece_that_can_be_sold_the_item_window_closes()
+    {
+        var swords = InventoryDataHandler.Instance.WeaponInventorySlot;
+        Offer(swords, 1);
+        Screens.Show(ItemDetailWindowScreen.Panel);
+        Frames(2);
+        Screens.Find<InventoryMultipleSellScreen>()!.OnBack();
+        Frames(2);
+
+        Assert.DoesNotContain(ItemDetailWindowScreen.Panel, Panels);
+    }
+
+    [Fact]
+    public void In_Korean_the_total_comes_first()
+    {
+        SpeakKorean();
+        Offer(InventoryDataHandler.Instance.WeaponInventorySlot, 1);
+        Assert.Equal($"300G{Localization.Get("Sell this item for")}?", Text("Question"));
+    }
+}

@@ -1,0 +1,220 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Lobby.Hud;
+
+public sealed class HudTests : ScreenTest
+{
+    static readonly Script StaminaScript = Script.Character.RegainStamina;
+
+    readonly CannedServer server;
+
+    public HudTests() =>
+        server = new CannedServer()
+            .Reply(Script.Mail.CheckMail, "{'Check_Mail':{'Check':1}}")
+            .Reply("BlessedPotionPlayerInfo.php", "{'BlessedPotionInfo':{'retCode':1,'VGoldTime':90}}");
+
+    [Theory]
+    [InlineData(101, 127, 4)]
+    [InlineData(450, 500, 4)]
+    [InlineData(500, 500, 5)]
+    [InlineData(0, 0, 5)]
+    public void A_potion_is_drunk_only_if_it_restores_something_and_then_rests(float before, float after, int left)
+    {
+        var carried = EquipmentDataHandlerVer2.Instance.PotionSlotTwo;
+        carried.PotionSlotStatus = PotionSlot.SlotStatus.EQUIPPED;
+        carried.ItemData = new()
+        {
+            itemName = "Small MP Potion",
+            effectType = Item.EffectType.MPREGEN,
+            effectRate = 0.25f,
+            itemCount = 5,
+        };
+        (CurMp, MaxMp) = (before, 500);
+        var slot = ShowHud().PotionSlotTwo;
+
+        Tap("PotionSlotTwo");
+        Tap("PotionSlotTwo");
+
+        Assert.Equal((after, $"x{left}"), (CurMp, slot.PotionAmountLabel.Text));
+        // What is drunk in town is told at once, for no battle's end will.
+        var count = Script.Saving.Field.SecondPotion + Script.Saving.Field.CountSuffix;
+        Assert.Equal(
+            left < 5 ? [$"{left}"] : [],
+            server
+                .Calls.Where(call => call.Url.EndsWith(Script.Saving.SavePotions.Path))
+                .Select(call => call.Form![count])
+        );
+        Assert.Equal((Color.White, true), (slot.PotionIconSprite.Color, slot.PotionIconSprite.Sprite is not null));
+        Seconds(PotionSlot.MAX_TIMER);
+        Assert.Equal(0, slot.PotionCooldownSprite.Fill);
+    }
+
+    [Fact]
+    public void The_mail_dot_blinks_until_the_button_is_pressed()
+    {
+        TutorialFlags.SetDone(TutorialFlags.Lessons);
+        var hud = ShowHud();
+        var dot = hud.mailImage.FindDeep("Mail Alarm")!;
+        Assert.True(dot.Active);
+        Seconds(1);
+        Assert.False(dot.Active);
+        Seconds(1);
+        Assert.True(dot.Active);
+
+        hud.OnMailButtonClick();
+        for (var second = 0; second < 3; second++)
+        {
+            Seconds(1);
+            Assert.False(dot.Active);
+        }
+    }
+
+    [Fact]
+    public void Buff_icons_close_up_are_reused_and_explain_themselves_while_held()
+    {
+        var panel = ShowHud().Owner.GetInChildren<BuffUI>()!;
+        void Add(int id, float seconds) =>
+            panel.AddBuffIcon(
+                new()
+                {
+                    BuffDataId = id,
+                    Duration = seconds,
+                    DurationType = BuffDurationType.COUNTDOWN,
+                    Description = "Gold +50%",
+                    IconSpriteName = "Attack Buff",
+                }
+            );
+        Add(1, 3600);
+        Add(2, 5);
+        Add(3, 3599);
+        panel.RemoveBuffIcon(2);
+        Add(4, 59);
+        Frames();
+
+        var icons = panel.Owner.GetAllInChildren<BuffIcon>().ToArray();
+        Assert.Equal(["1 hrs", "59 min", "59 sec"], icons.Select(icon => icon.Owner.GetInChildren<Label>()!.Text));
+        Pointers.Down(0, icons[0].Owner.ScreenRect.Center);
+        Frames();
+        Assert.True(panel.GetDescriptionUI().Owner.Active);
+        panel.RemoveBuffIcon(1);
+        Assert.False(panel.GetDescriptionUI().Owner.Active);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(-2, true)]
+    public void A_refused_blessed_potion_is_reported_to_the_item_window(int code, bool isError)
+    {
+        ShowHud();
+        server.Reply("UseBlessedPotion.php", $"{{'UsePotion':{{'retCode':{code}}}}}");
+        var potions = BlessedPotionManager.Instance!;
+        potions.isError = !isError;
+
+        potions.StartTask(potions.UsePotion(350, "Blessed Potion(Gold)"));
+        Frames(10);
+
+        Assert.Equal(isError, potions.isError);
+        Assert.Equal([90f, -1f], potions.m_listPotionData.Select(potion => potion.Time));
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(-2, false)]
+    public void The_companions_count_as_loaded_only_when_the_server_sent_them(int code, bool isLoaded)
+    {
+        var hud = ShowHud();
+        server.Reply("Companion_Inventory.php", $"{{'Companion_Inventory':{{'retCode':{code}}}}}");
+
+        hud.StartTask(hud.LoadCompanionInventoryData(isOnPVPBattle: false));
+        Frames(10);
+
+        Assert.Equal(isLoaded, HudLoaders.AreCompanionsLoaded);
+    }
+
+    [Theory]
+    [InlineData(50, 700, "amount=50&type=700")]
+    [InlineData(50, 299.5f, "amount=50&type=1")]
+    [InlineData(50, -50, null)]
+    [InlineData(60, 299.5f, null)]
+    public void Stamina_is_asked_for_once_when_a_step_is_due(int stamina, float waited, string? form)
+    {
+        server.Reply(
+            StaminaScript,
+            "{'characterUpdateStamina':{'retCode':1,'stamina':52,'stamina_time':100,'Char_CooldownSta':300}}"
+        );
+        (PlayerStamina, PlayerMaxStamina, CurrentStaminaTimer, MaxStaminaTimer) = (stamina, 60, waited, 300);
+
+        StaminaTimer.Create();
+        Seconds(2);
+
+        Assert.Equal(form is null ? (0, stamina) : (1, 52), (server.Calls.Count, PlayerStamina));
+        if (form is not null)
+            Assert.EndsWith(form, server.LastForm);
+    }
+
+    [Fact]
+    public void The_settings_close_in_any_scene_and_give_the_battle_controls_back()
+    {
+        var controls = new SceneObject(ScreenNames.CONTROLLER_SCREEN_STRING);
+        Screens.Show(SettingsScreen.Panel);
+        Assert.False(controls.Active);
+
+        Seconds(0.5f);
+        Tap("CloseButton");
+        Seconds(0.5f);
+
+        Assert.Empty(Panels);
+        Assert.True(controls.Active);
+    }
+
+    [Fact]
+    public void The_community_button_can_be_shown_and_the_mail_icon_set_moving()
+    {
+        var (hud, lines) = (ShowHud(), new List<string>());
+        void Note(LogKind kind, string line) => lines.Add(line);
+        Log.Written += Note;
+        hud.InitializeCommunityButton();
+        Tap("Cafe");
+        Log.Written -= Note;
+        Assert.Contains("카페 버튼 누름", lines);
+
+        hud.changeMailAndCollection(bIsLoadingScreen: false);
+        FullChattingView = 1;
+        hud.changeMailAndCollection(bIsLoadingScreen: true);
+        Frames(3);
+        Assert.NotEqual(default, hud.mailImage.LocalAngles);
+
+        FullChattingView = 0;
+        hud.changeMailAndCollection(bIsLoadingScreen: true);
+        Frames(3);
+        Assert.Equal(default, hud.mailImage.LocalAngles);
+    }
+
+    [Fact]
+    public void The_stamina_countdown_keeps_out_of_sight_while_a_dialog_or_a_page_covers_the_hud()
+    {
+        ShowHud();
+        var countdown = TemplateRegistry
+            .Get(nameof(StaminaTimerDisplay))
+            .Instantiate(Ui.Canvas("StaminaCanvas").Owner)
+            .GetInChildren<Label>()!;
+        Frames();
+        Assert.True(countdown.Enabled);
+
+        Dialogs.Message("Notice");
+        Frames();
+        Assert.False(countdown.Enabled);
+        Screens.Back(DynamicErrorScreen.Panel);
+        Frames();
+        Assert.True(countdown.Enabled);
+    }
+
+    static LobbyHUDScreen ShowHud()
+    {
+        var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
+        Frames(10);
+        Screens.Close(LoadingWindowScreen.Panel);
+        Frames();
+        return hud;
+    }
+}

@@ -1,0 +1,54 @@
+namespace Kestrune.Game.Tests.Lobby.Ranking;
+
+public sealed class LeaderboardTests : ScreenTest
+{
+    public LeaderboardTests()
+    {
+        StaticGameData.GameStaticData();
+        (GameInformation.FinalUsername, GameInformation.PlayerLevel) = ("P4", 30);
+        Screens.Show(LeaderboardScreen.Panel);
+        Frames(2);
+    }
+
+    static LeaderboardScreen Board => Screens.Find<LeaderboardScreen>(LeaderboardScreen.Panel)!;
+
+    static JsonView Page(int startPos, int rows, string myRank) =>
+        CannedServer.Json(
+            $"{{'data':[{string.Join(",", Enumerable.Range(startPos + 1, rows).Select(place => $"'P{place}','{100 - place}'"))}],"
+                + $"'startPos':{startPos},'myrank':'{myRank}','online':['P4']}}"
+        );
+
+    static string[] Shown => [.. Board.rows.Where(row => row.Owner.Active).Select(row => row.nameLabel.Text)];
+
+    [Fact]
+    public void A_page_shows_the_last_ten_received_with_trophies_for_the_first_three_and_the_own_row_marked()
+    {
+        Board.InitializeLevel(Page(0, 12, "2"));
+        Seconds(0.5f);
+
+        Assert.Equal([.. Enumerable.Range(3, 10).Select(place => $"P{place}")], Shown);
+        var (third, fourth) = (Board.rows[0], Board.rows[1]);
+        Assert.Equal((true, false), (third.trophy.Owner.Active, third.rankLabel.Owner.Active));
+        Assert.Equal((false, "4"), (fourth.trophy.Owner.Active, fourth.rankLabel.Text));
+        Assert.Equal("Online", Board.RankingList[3].rankRewards);
+        Assert.Equal((true, false), (Board.myRankImage.Owner.Active, Board.myRankPlace.Owner.Active));
+        Assert.NotEqual(Board.rows[0].card.Color, Board.rows[1].card.Color);
+
+        Board.DisplayLevel(0, 10);
+        Seconds(0.5f);
+        Assert.Equal("P1", Shown[0]);
+        Board.InitializeLevel(CannedServer.Json("{'bottomRank':1}"));
+        Assert.Equal(12, Board.RankingList.Count);
+    }
+
+    [Fact]
+    public void A_rank_beyond_the_third_is_written_and_names_with_a_dash_take_a_place_but_no_row()
+    {
+        Board.InitializeLevel(CannedServer.Json("{'data':['A-B','50','P2','40'],'startPos':56,'myrank':'57'}"));
+        Seconds(0.5f);
+
+        Assert.Equal(["P2"], Shown);
+        Assert.Equal("58", Board.RankingList[0].rankPlace);
+        Assert.Equal(("57", true), (Board.myRankPlace.Text, Board.myRankPlace.Owner.Active));
+    }
+}

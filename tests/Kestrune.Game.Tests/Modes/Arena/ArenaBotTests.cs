@@ -1,0 +1,329 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Modes.Arena;
+
+/// <summary>A bot on the real field, offline, against the local player.</summary>
+public abstract class ArenaBotTest : ScreenTest
+{
+    protected readonly AIControlEvent_Arena bot;
+
+    /// <param name="arm">Gives the bot's record what a test needs before the bot is made of it.</param>
+    /// <param name="teamFight">One against one with four companions a side, rather than alone.</param>
+    protected ArenaBotTest(Action<AIPlayerData> arm, bool teamFight = false)
+    {
+        var record = new AIPlayerData();
+        record.Init();
+        arm(record);
+        var stats = record.AIStatInfo;
+        (stats.PlayerLevel, stats.MaxHp, stats.CurHp, stats.Defense) = (80, 1000, 1000, 200);
+        (stats.AttackMin, stats.AttackMax) = (300, 300);
+        record.SetAIProperties();
+        (ArenaHandler.isUser, ArenaHandler.aiPlayerData) = (1, record);
+        (ArenaStaticData.is1VS1, ArenaStaticData.is1cVS1c) = (!teamFight, teamFight);
+        ArenaStaticData.m_eMatchKind = teamFight ? eMatchKind.is1vs1c_Ai : eMatchKind.is1vs1_Ai;
+        ArenaFieldTests.Open(withOpponent: false);
+        bot = Assert.Single(ArenaFieldTests.Driver.enemyAiList);
+        // The field works the player's figures out afresh, from a character with nothing.
+        (MaxHp, CurHp, Dodge, Defense) = (100000, 100000, 0, 0);
+        (ArenaPlayerData.LocalData.AttackMin, ArenaPlayerData.LocalData.AttackMax) = (500, 500);
+    }
+
+    /// <summary>The bot's five seconds began as it was dressed, before the count-down.</summary>
+    protected void UntilReady()
+    {
+        for (var frame = 0; frame < 600 && !bot.loadDone; frame++)
+            Frames();
+        Assert.True(bot.loadDone);
+    }
+
+    protected static PlayerControlEvent_Arena Player => PlayerControlEvent_Arena.playerControlEventArena!;
+}
+
+public sealed class ArenaBotTests() : ArenaBotTest(_ => { })
+{
+    static Collider SwordOf(SceneObject body) => body.FindDeep("Sword")!.Require<CapsuleCollider>();
+
+    void BesideThePlayer() => bot.AiRoot.Position = BattleScene.RootOf(Player.Owner).Position + Vector3.UnitX * 2;
+
+    [Fact]
+    public void The_developers_overlay_follows_the_seated_bot_with_a_copy_of_its_figures_and_tells_its_lines()
+    {
+        Assert.Same(bot, ArenaHandler.aIControl);
+        var overlay = ArenaFieldTest.Instance;
+        Frames(1);
+        Assert.Equal((bot, true), (overlay.aiControl, overlay.loadDone));
+        Assert.Equal(
+            (bot.aiArenaData.MaxHp, false),
+            (overlay.aiArenaData!.MaxHp, overlay.aiArenaData == bot.aiArenaData)
+        );
+
+        overlay.SetBaseText();
+        Assert.Equal(
+            $"AI HP : 12000\nAI MP : {bot.AIStatInfo.CurMp}\nAI 첫 패턴 : 1 번째 패턴\nAI 행동 : {bot.m_status}\n",
+            overlay.Text
+        );
+    }
+
+    [Fact]
+    public void A_bot_stands_at_the_right_end_with_its_hp_and_armour_ten_times_and_fights_after_five_seconds()
+    {
+        Assert.Equal((13.8f, -6.5f), (bot.AiRoot.Position.X, bot.AiRoot.Position.Y));
+        Assert.Equal((12000f, 12000f), (bot.AIStatInfo.MaxHp, bot.AIStatInfo.CurHp));
+        Assert.False(bot.AiSkel.Hidden);
+        Assert.Equal(eTeam.Red, bot.arenaView!.Team);
+        Assert.False(bot.loadDone);
+        var start = bot.AiRoot.Position.X;
+        Seconds(0.5f);
+        Assert.Equal(start, bot.AiRoot.Position.X);
+
+        UntilReady();
+        Seconds(1);
+        Assert.True(bot.AiRoot.Position.X < start - 5, "The bot did not set out towards the player.");
+    }
+
+    [Theory]
+    [InlineData(2400, Status.RunAway)] // a fifth of its HP
+    [InlineData(1200, Status.Idle)] // a tenth, and it has no skill
+    public void A_heavy_blow_sends_the_bot_away_and_a_lighter_one_back_to_its_choices(int damage, Status after)
+    {
+        UntilReady();
+        bot.AiTakeDamage(damage, isHitFront: false);
+        Assert.Equal(Status.Hit, bot.m_status);
+        Assert.Equal(12000f - damage, bot.AIStatInfo.CurHp);
+        for (var frame = 0; frame < 120 && bot.m_status == Status.Hit; frame++)
+            Frames();
+        Assert.Equal(after, bot.m_status);
+    }
+
+    [Fact]
+    public void A_bot_ignores_blows_until_it_is_ready_and_falls_when_its_hp_runs_out()
+    {
+        BesideThePlayer();
+        bot.OnContactEnter(SwordOf(Player.Owner));
+        Assert.Equal(12000f, bot.AIStatInfo.CurHp);
+
+        UntilReady();
+        bot.AiTakeDamage(20000, isHitFront: false);
+        Assert.Equal((Status.Die, eState.Die, 0f), (bot.m_status, bot.arenaView!.State, bot.AIStatInfo.CurHp));
+        Seconds(2);
+        Assert.True(ArenaFieldTests.Driver.IsOver);
+    }
+
+    [Fact]
+    public void The_players_sword_hurts_the_bot_by_the_players_own_figures_and_its_return_lands_at_once()
+    {
+        UntilReady();
+        BesideThePlayer();
+        bot.AIStatInfo.ReturnDamage = 0.5f;
+        bot.AIStatInfo.Dodge = 0;
+        var hp = CurHp;
+
+        bot.OnContactEnter(SwordOf(Player.Owner));
+
+        var dealt = 12000 - bot.AIStatInfo.CurHp;
+        Assert.True(dealt > 1, $"The player's sword dealt {dealt}, as if from nobody's figures.");
+        Assert.Equal(hp - Math.Max(1, (int)(0.5f * dealt)), CurHp);
+    }
+
+    [Fact]
+    public void The_bots_sword_hurts_the_player_by_the_bots_figures_and_the_players_return_hurts_the_bot()
+    {
+        UntilReady();
+        BesideThePlayer();
+        (ReturnDamage, Dodge, Defense) = (0.5f, 0, 0);
+        var hp = CurHp;
+
+        Player.OnContactEnter(SwordOf(bot.Owner));
+
+        var dealt = (int)(hp - CurHp);
+        Assert.True(dealt > 1, $"The bot's sword dealt {dealt}, as if from nobody's figures.");
+        Assert.Equal(12000f - Math.Max(1, (int)(0.5f * dealt)), bot.AIStatInfo.CurHp);
+    }
+
+    [Fact]
+    public void A_companions_blow_lands_by_its_own_figures_and_an_absorbing_companion_takes_a_share_while_its_time_lasts()
+    {
+        UntilReady();
+        var (striker, shield) = (Summoned("Pierre", 0), Summoned("Grann", 1));
+        (striker.petAtkMin, striker.petAtkMax, striker.HitRate, striker.CriticalRate) = (1400, 1400, 100, 0);
+        bot.AIStatInfo.Dodge = 0;
+        var blow = striker
+            .Owner.GetAllInChildren<Collider>(includeInactive: true)
+            .First(area => area.Tag == HitIntake.CompanionTag);
+        void Strike()
+        {
+            foreach (var companion in (Pet_Info[])[striker, shield])
+                BattleScene.RootOf(companion.Owner).Position = bot.AiRoot.Position;
+            bot.OnContactEnter(blow);
+        }
+
+        Strike();
+        // The bot's defence of 200 comes off the companion's 1400.
+        Assert.Equal(12000f - 1200, bot.AIStatInfo.CurHp);
+
+        var shieldHp = shield.tempPetHp;
+        (bot.absorbDamageCompanion, bot.tempPetAdditionalAbsorbDamageToPlayer) = (
+            BattleScene.RootOf(shield.Owner),
+            0.5f
+        );
+        bot.tempPetAdditionalAbsorbDamageToPlayerDuration = 1;
+        Strike();
+        Assert.Equal((12000f - 1200, shieldHp - 600), (bot.AIStatInfo.CurHp, shield.tempPetHp));
+
+        Seconds(1.2f);
+        Strike();
+        Assert.Equal(12000f - 2400, bot.AIStatInfo.CurHp);
+        Assert.False(bot.absorbDamageCompanion.Exists());
+    }
+
+    /// <summary>One of the player's own companions on the field.</summary>
+    static Pet_Info Summoned(string kind, int slot)
+    {
+        var body = ArenaFieldTests.Driver.PetSummon(CompanionTest.RecordOf(kind, slot), slot, isUser: 0)!;
+        Frames(2);
+        return BattleScene.PartOf<Pet_Info>(body)!;
+    }
+
+    [Theory]
+    [InlineData(100, 40)] // both places cast, each paying
+    [InlineData(50, 20)] // the second place finds too little mana left
+    public void A_bots_controls_cast_at_every_place_that_holds_the_skill_and_stay_casting(float mana, float left)
+    {
+        UntilReady();
+        foreach (var slot in bot.AIStatInfo.EquippedSkillsSlotList.Take(2))
+            (slot.SkillItemData.skillName, slot.SkillItemData.currentSkillMPCost) = (SkillPlan.Bash, 30);
+        bot.AIStatInfo.CurMp = mana;
+        var controls = bot.Owner.Add<AIController>();
+
+        controls.DoSkill(SkillPlan.Bash);
+        Seconds(3);
+
+        Assert.Equal(left, bot.AIStatInfo.CurMp);
+        Assert.Equal((true, false), (controls.IsUseSkill, controls.IsSkillCanAttack));
+    }
+}
+
+/// <summary>A bot that has "Sword Cannon" among its skills.</summary>
+public sealed class ArenaBotCannonTests() : ArenaBotTest(Arm)
+{
+    static void Arm(AIPlayerData record)
+    {
+        var cannon = record.AIStatInfo.EquippedSkillsSlotList[0].SkillItemData;
+        (cannon.skillName, cannon.currentSkillCooldown, cannon.currentSkillMPCost) = (SkillPlan.SwordCannon, 100, 0);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_chasing_bot_turns_to_its_cannon_only_when_the_cannon_can_fire(bool cooled)
+    {
+        if (!cooled)
+            bot.skillCoolTime[SkillPlan.SwordCannon] = 0;
+        UntilReady();
+
+        var threatened = false;
+        for (var frame = 0; frame < 90 && !threatened; frame++)
+        {
+            Frames();
+            threatened = bot.m_status == Status.Threat;
+        }
+        Assert.Equal(cooled, threatened);
+    }
+
+    [Fact]
+    public void A_bots_effects_are_its_own_named_for_the_skill_and_its_character_and_are_used_again()
+    {
+        UntilReady();
+        ArenaStaticData.arenaEnemyName = "Briar";
+        var scenePool = BattleScene.Pools!.SkillEffectAnimPool.Count;
+
+        for (var cast = 0; cast < 2; cast++)
+            bot.InstantiateSkillEffect(SkillPlan.SwordCannon, bot.AiRoot);
+
+        Assert.Equal(
+            ["SwordCannon_Briar", "Sword Cannon_Briar"],
+            bot.SkillEffectAnimPool.Select(effect => effect.Name)
+        );
+        Assert.Equal("AiSkill", bot.swordCannon!.Tag);
+        Assert.Equal(bot.AiRoot[2], bot.skillEffectsSpawned!.Parent);
+        Assert.Equal(scenePool, BattleScene.Pools.SkillEffectAnimPool.Count);
+    }
+}
+
+/// <summary>A bot whose controls cast "Sword Impact".</summary>
+public sealed class ArenaBotImpactTests() : ArenaBotTest(Arm)
+{
+    static void Arm(AIPlayerData record)
+    {
+        var (impact, whirl) = (
+            record.AIStatInfo.EquippedSkillsSlotList[0].SkillItemData,
+            record.AIStatInfo.EquippedSkillsSlotList[1].SkillItemData
+        );
+        (impact.skillName, impact.currentSkillMPCost) = (SkillPlan.SwordImpact, 0);
+        (whirl.skillName, whirl.currentSkillMPCost) = (SkillPlan.TornadoSlash, 0);
+    }
+
+    static string[] Playing =>
+        [.. World.FindAll<SoundPlayer>().Where(player => player.IsPlaying).Select(player => player.Clip!.Name)];
+
+    /// <summary>A woman's impact cries another skill's name, a man's whirl the cannon's.</summary>
+    [Fact]
+    public void The_controls_cry_by_the_bots_own_gender()
+    {
+        UntilReady();
+        var controls = bot.Owner.Add<AIController>();
+
+        bot.AIStatInfo.CharacterPlayer = 1;
+        controls.DoSkill(SkillPlan.SwordImpact);
+        Assert.Contains(Playing, sound => sound is "1_Bash" or "1_Raging Force");
+
+        bot.AIStatInfo.CharacterPlayer = 0;
+        controls.DoSkill(SkillPlan.TornadoSlash);
+        Assert.Contains("0_Sword Cannon", Playing);
+    }
+
+    [Fact]
+    public void The_impacts_lunge_window_opens_and_closes_as_the_players_and_the_cast_is_never_released()
+    {
+        UntilReady();
+        var controls = bot.Owner.Add<AIController>();
+
+        controls.DoSkill(SkillPlan.SwordImpact);
+        var open = new List<bool>();
+        foreach (var seconds in (float[])[0.2f, 0.2f, 0.8f])
+        {
+            Seconds(seconds);
+            open.Add(controls.isReadySwordImpact);
+        }
+
+        Assert.Equal([false, true, false], open);
+        Assert.Equal((true, false), (controls.IsUseSkill, controls.IsSkillCanAttack));
+    }
+}
+
+/// <summary>A bot in "1vs1 Team fight", with a whole team of its own.</summary>
+public sealed class ArenaBotTeamTests() : ArenaBotTest(Arm, teamFight: true)
+{
+    static readonly string[] Kinds = ["Grann", "Mia", "Varmint", "Hillary"];
+
+    static void Arm(AIPlayerData record)
+    {
+        foreach (var (i, slot) in record.AIStatInfo.PetEquipSlotList.Index())
+            (slot.PetEquipmentSlotStatus, slot.PetItemData) = (
+                PetEquipmentSlot.SlotStatus.EQUIPPED,
+                CompanionTest.RecordOf(Kinds[i], i)
+            );
+    }
+
+    [Fact]
+    public void The_bot_brings_its_four_companions_to_its_own_side_each_with_only_the_arenas_behaviour()
+    {
+        UntilReady();
+        var team = World.FindAll<Pet_ControlEvent_Arena>().Where(pet => pet.IsAi).ToList();
+
+        Assert.Equal(Kinds.Order(), team.Select(pet => pet.OriginalName).Order());
+        Assert.All(team, pet => Assert.Equal(eTeam.Red, PhotonView_Arena.Get(pet.Owner)!.Team));
+        Assert.All(team, pet => Assert.Single(pet.Owner.Components.OfType<CompanionBehaviour>()));
+        Assert.Contains(bot.AiRoot, ArenaFieldTests.Driver.AllEnemyPool);
+    }
+}

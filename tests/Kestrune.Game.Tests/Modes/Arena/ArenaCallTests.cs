@@ -1,0 +1,107 @@
+using static Kestrune.Game.Modes.Arena.ArenaStaticData;
+
+namespace Kestrune.Game.Tests.Modes.Arena;
+
+/// <summary>Matching's calls are taken from the room's master alone, and an avatar's from its owner alone.</summary>
+public sealed class ArenaCallTests : OnlineTest
+{
+    const string Room = "ArenaCallRoom";
+
+    [Fact]
+    public void Only_the_masters_word_ends_matching_or_seats_bots()
+    {
+        Join(Room);
+        GameInformation.MyPhotonView = Multiplayer
+            .Spawn(PhotonNetworkMovement_ArenaLobby.Template, default)
+            .Require<NetworkView>();
+        var bo = AddPeer("Bo", Room);
+        var view = bo.Spawn(PhotonNetworkMovement_ArenaLobby.Template);
+        Exchange(2);
+
+        bo.Call(view, nameof(PhotonNetworkMovement_ArenaLobby.ArenaMatchingDone));
+        bo.Call(view, nameof(PhotonNetworkMovement_ArenaLobby.MatchingAI));
+        bo.Call(
+            view,
+            nameof(PhotonNetworkMovement_ArenaLobby.SendTeam),
+            new[] { new PlayerNumber(bo.Id) },
+            Array.Empty<PlayerNumber>()
+        );
+        Exchange(2);
+
+        Assert.Equal((false, 0, eTeam.none), (ArenaHandler.MatchingDone, ArenaHandler.isUser, m_eTeam));
+    }
+
+    [Fact]
+    public void The_masters_teams_seat_the_player_and_its_end_of_matching_is_taken()
+    {
+        var bo = AddPeer("Bo", Room);
+        var view = bo.Spawn(PhotonNetworkMovement_ArenaLobby.Template);
+        Join(Room);
+        Exchange(2);
+
+        bo.Call(
+            view,
+            nameof(PhotonNetworkMovement_ArenaLobby.SendTeam),
+            new[] { new PlayerNumber(bo.Id) },
+            new[] { new PlayerNumber(Multiplayer.LocalPlayer.Id) }
+        );
+        bo.Call(view, nameof(PhotonNetworkMovement_ArenaLobby.ArenaMatchingDone));
+        Exchange(2);
+
+        Assert.Equal((true, eTeam.Red, 0), (ArenaHandler.MatchingDone, m_eTeam, posIndex));
+        Assert.Equal(["Bo"], ArenaHandler.roomBluePlayer.Select(player => player.Nickname));
+    }
+
+    static void Stream(Peer peer, int view, object?[] first, params object?[] second)
+    {
+        byte[] Section(object?[] values) =>
+            RoomValues.Pack(values) is var packed ? [.. BitConverter.GetBytes((ushort)packed.Length), .. packed] : [];
+        peer.Client.Send(new StreamSent(view, [.. Section(first), .. Section(second)]));
+    }
+
+    [Fact]
+    public void A_bots_copy_shows_its_owners_stream_and_bar_and_nobody_elses()
+    {
+        var bo = AddPeer("Bo", Room);
+        var id = bo.Spawn(ArenaGenerator.BotTemplate);
+        Join(Room);
+        var cy = AddPeer("Cy", Room);
+        Exchange(2);
+        var bot = NetworkView.Find(id)!.Owner[0].Require<AIControlEvent_Arena>();
+        var fill = bot.HpBar[0].Require<Image>();
+        var before = fill.Fill;
+
+        cy.Call(id, nameof(AI_PhotonController.UpdateHpBar), id, 0.25f);
+        // On a bot of her own she names his.
+        cy.Call(cy.Spawn(ArenaGenerator.BotTemplate), nameof(AI_PhotonController.UpdateHpBar), id, 0.25f);
+        Exchange(2);
+        Assert.Equal(before, fill.Fill);
+
+        bo.Call(id, nameof(AI_PhotonController.UpdateHpBar), id, 0.25f);
+        // The bot's place has a section of its own, before the items.
+        Stream(
+            bo,
+            id,
+            [new Vector3(3, -6, 0), Vector3.One],
+            5,
+            (int)StreamType.AnimationName,
+            AnimationNames.BATTLE_RUNNING_STRING,
+            (int)StreamType.FlipX,
+            true,
+            (int)StreamType.State,
+            (int)eState.Die,
+            (int)StreamType.PlayerMod,
+            (int)ePlayerMod.AI,
+            (int)StreamType.Team,
+            (int)eTeam.Red
+        );
+        Exchange(2);
+
+        Assert.Equal(0.25f, fill.Fill);
+        var tags = bot.AiRoot.Require<PhotonView_Arena>();
+        Assert.Equal(
+            (AnimationNames.BATTLE_RUNNING_STRING, true, eState.Die, ePlayerMod.AI, eTeam.Red),
+            (bot.AiSkel.AnimationName, bot.AiSkel.FlipX, tags.State, tags.PlayMode, tags.Team)
+        );
+    }
+}

@@ -1,0 +1,283 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Modes.Arena;
+
+/// <summary>The player's team on the real field, offline, against a bot's companion of the test's own making.</summary>
+public sealed class ArenaCompanionTests : ScreenTest
+{
+    const float Gap = 5;
+
+    readonly Pet_ControlEvent_Arena fighter,
+        healer;
+
+    public ArenaCompanionTests()
+    {
+        ArenaStaticData.is1cVS1c = true;
+        Enlist(0, "Pierre");
+        Enlist(1, "Hillary");
+        ArenaFieldTests.Open(withOpponent: false);
+        Driver.ShowUI();
+        (fighter, healer) = (Own("Pierre"), Own("Hillary"));
+    }
+
+    static ArenaGenerator Driver => ArenaFieldTests.Driver;
+    static SceneObject Master => PlayerController_Arena.playerControllerArena!.parent;
+
+    static void Enlist(int slot, string name)
+    {
+        var place = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList[slot];
+        (place.PetEquipmentSlotStatus, place.PetItemData) = (
+            PetEquipmentSlot.SlotStatus.EQUIPPED,
+            CompanionTest.RecordOf(name, slot)
+        );
+    }
+
+    static Pet_ControlEvent_Arena Own(string name) =>
+        World.FindAll<Pet_ControlEvent_Arena>().Single(pet => pet.OriginalName == name && !pet.IsAi);
+
+    /// <summary>As a bot's team places one, on the other side, this far to the player's right.</summary>
+    static Pet_ControlEvent_Arena Foe(float fromMaster = Gap, string kind = "Pierre", int? position = null)
+    {
+        var body = Multiplayer.Spawn(
+            kind + CompanionTemplates.ArenaSuffix,
+            Master.Position + Vector3.UnitX * fromMaster
+        );
+        var foe = body.Require<Pet_ControlEvent_Arena>();
+        (body.Tag, foe.IsAi) = (ArenaCompanionMode.BotTag, true);
+        var record = CompanionTest.RecordOf(kind, 3);
+        record.petPositionIndex = position ?? record.petPositionIndex;
+        CompanionMuster.Brief(foe, record, 3);
+        body.GetOrAdd<PhotonView_Arena>().Initializing(eTeam.Red, ePlayerMod.Pet, eState.Alive);
+        Driver.petArenaEquipped.Add(body);
+        Frames(2);
+        (foe.thisPetInfo.origPetHp, foe.thisPetInfo.tempPetHp) = (1000, 1000);
+        return foe;
+    }
+
+    static bool Within(float seconds, Func<bool> condition) => ArenaFieldTests.Within(seconds, condition);
+
+    [Fact]
+    public void The_team_enters_enlarged_with_badges_and_a_fighter_goes_for_the_other_side_only_while_the_controls_show()
+    {
+        Assert.All(
+            [fighter, healer],
+            pet =>
+                Assert.Equal(
+                    (ArenaStaticData.SizeMultiple, true),
+                    (pet.Owner.LocalScale.X, pet.petType.Children.Count > 0)
+                )
+        );
+        Driver.HideUI();
+        var foe = Foe();
+        Assert.Contains(foe.Owner, Driver.AllEnemyPool);
+        Seconds(1);
+        Assert.False(fighter.targetEnemy.Exists(), "A target was taken while the controls were hidden.");
+
+        Driver.ShowUI();
+        Assert.True(Within(1, () => fighter.targetEnemy == foe.Owner));
+        Assert.DoesNotContain(healer.Owner, Driver.AllEnemyPool);
+        Assert.True(Within(8, () => foe.thisPetInfo.tempPetHp < 1000), "The fighter never struck the bot's companion.");
+    }
+
+    [Fact]
+    public void A_blow_hurts_only_from_the_other_side_and_near_its_depth_a_dodge_shows_its_miss_and_a_return_lands_at_once()
+    {
+        var foe = Foe(fromMaster: 1);
+        var blow = foe.Require<CompanionLook>().blow;
+        var hp = fighter.thisPetInfo.tempPetHp;
+        (fighter.thisPetInfo.Dodge, fighter.thisPetInfo.DamageReflection) = (0, 50);
+
+        fighter.Position = foe.Position with { Y = foe.Position.Y + 1.2f };
+        fighter.OnContactEnter(blow);
+        Assert.Equal(hp, fighter.thisPetInfo.tempPetHp);
+
+        fighter.Position = foe.Position;
+        fighter.OnContactEnter(healer.Require<CompanionLook>().blow);
+        Assert.Equal(hp, fighter.thisPetInfo.tempPetHp);
+
+        fighter.OnContactEnter(blow);
+        Assert.True(fighter.thisPetInfo.tempPetHp < hp);
+        Assert.True(foe.thisPetInfo.tempPetHp < 1000, "The return never reached the striker that this client runs.");
+
+        (hp, fighter.thisPetInfo.Dodge) = (fighter.thisPetInfo.tempPetHp, 101);
+        fighter.OnContactEnter(blow);
+        Frames(2);
+        Assert.Equal(hp, fighter.thisPetInfo.tempPetHp);
+        Assert.Contains(
+            Localization.Get("Miss"),
+            World.FindAll<EnemyShowText>().Select(text => $"{text.DamageCounter.Text}")
+        );
+    }
+
+    [Fact]
+    public void The_other_sides_bullet_stops_at_the_first_companion_it_meets_and_no_arena_companion_shows_a_mark()
+    {
+        var (archer, piercer) = (Foe(fromMaster: 1, kind: "Lia", position: 1), Foe(fromMaster: 1, kind: "Ariel"));
+        fighter.Position = archer.Position;
+        EnemyBullet Shoot(CompanionBehaviour shooter, string move)
+        {
+            shooter.Shots.InstantiateBullet(move, fighter.Owner, 1, 0);
+            return World.FindAll<EnemyBullet>().Last(bullet => bullet.enemy == shooter.Owner && bullet.canMove);
+        }
+        Collider Touch(EnemyBullet bullet) =>
+            bullet.Owner.GetInChildren<EnemyBulletDamage>(includeInactive: true)!.Owner.Get<BoxCollider>()!;
+
+        var arrow = Shoot(archer, "Attack1");
+        healer.Position = archer.Position;
+        var own = Shoot(fighter, "Attack1");
+        healer.OnContactEnter(Touch(own));
+        Assert.True(own.canMove, "A companion stopped its own side's bullet.");
+        fighter.OnContactEnter(Touch(arrow));
+        Assert.False(arrow.canMove, "The other side's arrow flew on through the companion that it met.");
+
+        var gust = Shoot(piercer, "Skill");
+        fighter.OnContactEnter(Touch(gust));
+        Assert.True(gust.canMove, "A piercing skill stopped at the first companion.");
+
+        Seconds(3);
+        Assert.All(
+            World.FindAll<CompanionMarks>(),
+            marks => Assert.False(marks.questionMark.Owner.ActiveInWorld || marks.exhaustMark.Owner.ActiveInWorld)
+        );
+    }
+
+    [Fact]
+    public void The_recall_key_calls_a_fighting_companion_back_to_its_fighter_and_again_lets_it_go()
+    {
+        var foe = Foe();
+        Assert.True(Within(1, () => fighter.targetEnemy == foe.Owner));
+        Press(ArenaCompanionMode.RecallKey);
+        Assert.True(
+            Within(4, () => Math.Abs(fighter.Position.X - Master.Position.X) <= CompanionMotion.Tolerance),
+            "The recalled companion did not come back."
+        );
+        Seconds(1);
+        Assert.True(Math.Abs(fighter.Position.X - Master.Position.X) <= CompanionMotion.Tolerance);
+
+        Press(ArenaCompanionMode.RecallKey);
+        Assert.True(
+            Within(8, () => foe.thisPetInfo.tempPetHp < 1000),
+            "The released companion never went back to fight."
+        );
+    }
+
+    [Fact]
+    public void When_the_fighter_falls_its_companions_leave_off_their_fight_and_stand_idle()
+    {
+        var foe = Foe();
+        Assert.True(
+            Within(2, () => fighter.targetEnemy == foe.Owner && fighter.pet.AnimationName != MonsterAnimations.Idle),
+            "The companion never set out against the bot's."
+        );
+        PlayerControlEvent_Arena.playerControlEventArena!.PlayerTakeDamage(10_000_000, isHitFront: true);
+        Frames(2);
+        Assert.All([fighter, healer], pet => Assert.Equal(MonsterAnimations.Idle, pet.pet.AnimationName));
+    }
+
+    [Fact]
+    public void A_skill_arms_its_own_sides_companions_alone()
+    {
+        var foe = Foe();
+        healer.Gifts.FindAllAllies();
+        var slot = healer.petEquippedIndex;
+        Assert.Equal(
+            (true, false),
+            (fighter.Buffs.isPetWillBuffCompanion[slot], foe.Buffs.isPetWillBuffCompanion[slot])
+        );
+    }
+
+    [Fact]
+    public void A_hit_lets_the_cool_down_run_on_and_a_destroyed_foe_is_passed_over_for_the_next()
+    {
+        var (gone, foe) = (Foe(), Foe(fromMaster: Gap + 1));
+        fighter.tempSkillCooldown = 1;
+        fighter.PetTakeDamage(foe.Owner, 1);
+        Seconds(1.2f);
+        Assert.Equal(0, fighter.tempSkillCooldown);
+
+        gone.Owner.DestroyNow();
+        Assert.True(Within(1, () => fighter.targetEnemy == foe.Owner), "A destroyed foe ended the search.");
+    }
+
+    /// <summary>Fighter, the nearest to itself; Assassin, the weakest; Tanker, the nearest to its fighter.</summary>
+    [Theory]
+    [InlineData("Pierre", 0)]
+    [InlineData("Varmint", 1)]
+    [InlineData("Grann", 1)]
+    public void Each_role_takes_its_own_foe(string kind, int chosen)
+    {
+        var companion = Driver
+            .PetSummon(CompanionTest.RecordOf(kind, 2), 2, isUser: 0)!
+            .Require<Pet_ControlEvent_Arena>();
+        Frames(2);
+        var x = Master.Position.X;
+        Pet_ControlEvent_Arena[] foes = [Foe(fromMaster: 8), Foe(fromMaster: 1.5f)];
+        foes[1].thisPetInfo.tempPetHp = 100;
+        companion.Position = Master.Position with { X = x + 6 };
+        companion.targetEnemy = null;
+        companion.Search.EnemyChecking();
+        Assert.Same(foes[chosen].Owner, companion.targetEnemy);
+    }
+
+    [Fact]
+    public void A_shielding_companion_takes_its_share_of_the_fighters_blow_and_the_fighter_shows_absorb()
+    {
+        var grann = Driver
+            .PetSummon(CompanionTest.RecordOf("Grann", 2), 2, isUser: 0)!
+            .Require<Pet_ControlEvent_Arena>();
+        Frames(2);
+        var (hp, shieldHp) = (CurHp, grann.thisPetInfo.tempPetHp);
+        grann.BuffPlayer();
+        PlayerControlEvent_Arena.playerControlEventArena!.PlayerTakeDamage(100, isHitFront: false);
+        Frames(2);
+        Assert.Equal(hp, CurHp);
+        Assert.Equal(
+            shieldHp - (int)(grann.Record.PetAdditionalAbsorbDamageToPlayer * 100),
+            grann.thisPetInfo.tempPetHp
+        );
+        Assert.Contains(
+            Localization.Get("Absorb"),
+            World.FindAll<EnemyShowText>().Select(text => $"{text.DamageCounter.Text}")
+        );
+    }
+
+    [Fact]
+    public void A_companion_at_no_hp_plays_its_death_and_then_counts_as_fallen()
+    {
+        var foe = Foe();
+        fighter.PetTakeDamage(foe.Owner, 1_000_000);
+        Frames(1);
+        Assert.Equal(MonsterAnimations.Dying, fighter.pet.AnimationName);
+        Assert.True(Within(4, () => !fighter.Owner.ActiveInWorld));
+        Assert.Equal(eState.Die, fighter.Require<PhotonView_Arena>().State);
+        Assert.DoesNotContain(fighter.Owner, Driver.petArenaEquipped);
+    }
+
+    [Fact]
+    public void With_nothing_to_fight_a_companion_runs_back_to_its_fighter_once_the_fighter_has_stood_still_a_moment()
+    {
+        fighter.Position = Master.Position + Vector3.UnitX * Gap;
+        for (var step = 0; step < 10; step++)
+        {
+            Master.Position += Vector3.UnitX * 0.1f;
+            Frames(1);
+        }
+        Frames(Maths.RoundToInt(0.2f * Clock.FrameRate));
+        Assert.True(
+            Math.Abs(fighter.Position.X - Master.Position.X) > 1,
+            "It ran back before its fighter had stood still."
+        );
+        Assert.True(
+            Within(3, () => Math.Abs(fighter.Position.X - Master.Position.X) <= CompanionMotion.Tolerance),
+            "It never came back to its fighter."
+        );
+    }
+
+    static void Press(Key key)
+    {
+        Keyboard.Down(key);
+        Frames(2);
+        Keyboard.Up(key);
+        Frames(1);
+    }
+}

@@ -1,0 +1,265 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Modes.Arena;
+
+/// <summary>The real field, offline, with the local player on Blue and an opponent of the test's own making on Red.</summary>
+public class ArenaFieldTests : ScreenTest
+{
+    const int MostFrames = 600;
+
+    readonly SceneObject opponent;
+
+    public ArenaFieldTests() => opponent = Open(withOpponent: true) ?? new SceneObject("Nobody");
+
+    /// <returns>The opponent, if there is one.</returns>
+    internal static SceneObject? Open(bool withOpponent)
+    {
+        Dice.Seed(1);
+        Multiplayer.IsOffline = true;
+        (SceneName, ArenaStaticData.m_eTeam, ArenaHandler.isMaster, currentRoom) = (
+            BattleScene.Arena,
+            eTeam.Blue,
+            true,
+            "ArenaFieldTests"
+        );
+        IsForestTutorialDones = IsUpgradeEquipmentTutorialDone = IsCompanionEquipTutorialDone = true;
+        (MaxHp, CurHp, MaxMp, CurMp, AttackMin, AttackMax) = (1000, 1000, 100, 100, 100, 100);
+        (PlayerMovementSpeed, PlayerMovementSpeedTimescale) = (0.75f, 1);
+        SceneLoader.Load(BattleScene.Arena);
+        Frames();
+        var opponent = withOpponent ? Opponent() : null;
+        for (var frame = 0; frame < MostFrames && !Driver.entranceComplete; frame++)
+            Frames();
+        // The field made the player's figures afresh as it opened.
+        (MaxMp, CurMp) = (100, 100);
+        return opponent;
+    }
+
+    internal static ArenaGenerator Driver => ArenaGenerator.arenaGenerator;
+
+    static SceneObject Opponent()
+    {
+        var fighter = new SceneObject("Opponent") { Position = new Vector3(5, -6, 0) };
+        fighter.Add<PhotonView_Arena>().Initializing(eTeam.Red, ePlayerMod.Player, eState.Alive);
+        return fighter;
+    }
+
+    static PlayerController_Arena Fighter => PlayerController_Arena.playerControllerArena!;
+    static SceneObject Root => Fighter.parent;
+
+    /// <summary>A fighter's wounds stand still where they are shown, the other's blows rise: neither may cover another.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Numbers_shown_over_a_fighter_blow_after_blow_stand_apart_all_their_lives(bool rises)
+    {
+        var spot = Fighter.Owner.Position + Vector3.UnitY * 4;
+        List<EnemyShowText> numbers = [];
+        foreach (var damage in (string[])["1", "1472", "1", "1", "388", "1"])
+        {
+            numbers.Add(MemoryPool_DamageText.Instance.Show(spot, damage, Color.Red, rises: rises)!);
+            Frames(4);
+        }
+        for (var frame = 0; numbers.TrueForAll(number => number.Owner.Active); frame++)
+        {
+            var shown = numbers.ConvertAll(number => number.DamageCounter.Owner.ScreenRect);
+            for (var a = 0; a < shown.Count; a++)
+            for (var b = a + 1; b < shown.Count; b++)
+                // Growing from small, a newer number may pass an older on its way up; grown, none covers another.
+                if (frame >= 12)
+                    Assert.False(
+                        shown[a].Overlaps(shown[b]),
+                        $"At frame {frame} {numbers[a].DamageCounter.Text} at {shown[a]} covers "
+                            + $"{numbers[b].DamageCounter.Text} at {shown[b]}."
+                    );
+            Frames();
+        }
+    }
+
+    [Fact]
+    public void The_count_down_lets_the_fighter_in_tagged_with_its_side_and_marked_as_an_ally()
+    {
+        Assert.True(Driver.entranceComplete);
+        Assert.True(Driver.panelController[0].Active);
+        Assert.Equal(ArenaAvatars.Male, AvatarPlaces.TemplateFor(BattleScene.Arena));
+        Assert.StartsWith(ArenaAvatars.Male, Root.Name);
+        var tags = Root.Require<PhotonView_Arena>();
+        Assert.Equal((eTeam.Blue, ePlayerMod.Player, eState.Alive), (tags.Team, tags.PlayMode, tags.State));
+        Assert.NotNull(Root.GetInChildren<AllyMarker>());
+        Assert.True(Fighter.Rig.FlipX, "Blue starts on the left, facing right.");
+    }
+
+    [Fact]
+    public void The_stick_walks_the_fighter_up_and_along_the_floor_in_one_step_and_the_floor_keeps_it()
+    {
+        var before = Root.Position;
+        UGUIjoystick.Get.InputVector = Vector2.Normalize(new Vector2(-1, 1));
+        Frames(6);
+        var after = Root.Position;
+        Assert.True(after.X < before.X && after.Y > before.Y, $"{before} to {after}");
+        Assert.False(Fighter.Rig.FlipX);
+        Assert.Equal(ArenaBounds.DepthOf(after.Y), after.Z);
+        Frames(600);
+        UGUIjoystick.Get.InputVector = Vector2.Zero;
+        Frames(2);
+        Assert.Equal((ArenaBounds.MinX, ArenaBounds.MaxY), (Root.Position.X, Root.Position.Y));
+        Assert.Equal(AnimationNames.BATTLE_IDLE_STRING, Fighter.Rig.AnimationName);
+    }
+
+    [Fact]
+    public void A_press_in_the_last_quarter_of_a_hit_chains_the_next_and_a_press_before_it_is_let_go()
+    {
+        // The first hit lasts 0.57 s, and its last quarter begins at 0.43 s.
+        var controls = Driver.Controls;
+        controls.OnAttackClick();
+        Assert.Equal(AnimationNames.ATTACK_BASIC_COMBO1_STRING, Fighter.Rig.AnimationName);
+        Seconds(0.3f);
+        controls.OnAttackClick();
+        Seconds(0.35f);
+        Assert.Equal(AnimationNames.ATTACK_BASIC_COMBO1_STRING, Fighter.Rig.AnimationName);
+
+        Seconds(0.5f);
+        controls.OnAttackClick();
+        Seconds(0.5f);
+        controls.OnAttackClick();
+        Assert.True(Within(0.2f, () => Fighter.Rig.AnimationName == AnimationNames.ATTACK_BASIC_COMBO2_STRING));
+    }
+
+    static void EquipBash(int cost)
+    {
+        SkillsDataHandler
+            .Instance.EquippedSkillsSlotList[0]
+            .InitializeSkillItemData(
+                new SkillsItem
+                {
+                    skillName = SkillPlan.Bash,
+                    skillStatus = SkillStatus.EQUIPPED,
+                    skillAttackMethod = 2,
+                    currentSkillCooldown = 5,
+                    currentSkillMPCost = cost,
+                    currentSkillDamageMultiplier = 1,
+                }
+            );
+        Driver.Controls.Skills.Start();
+    }
+
+    [Fact]
+    public void A_skill_costs_its_mana_holds_the_fighter_until_its_release_and_cools_its_button_down()
+    {
+        EquipBash(cost: 30);
+        Driver.Controls.OnSkillSlot1Click();
+        Assert.Equal((70f, true), (CurMp, Driver.Controls.IsUseSkill));
+        Assert.Equal("[Skill] Bash", Fighter.Rig.AnimationName);
+        Assert.False(Driver.Controls.Skills.IsReady(0));
+        Seconds(0.8f);
+        Assert.False(Driver.Controls.IsSkillCanAttack);
+        Seconds(0.2f);
+        Assert.True(Driver.Controls.IsSkillCanAttack);
+        Seconds(0.6f);
+        Assert.False(Driver.Controls.IsUseSkill);
+    }
+
+    [Fact]
+    public void A_skill_without_the_mana_is_refused_with_a_notice_and_costs_nothing()
+    {
+        EquipBash(cost: 500);
+        Driver.Controls.DoSkill(SkillPlan.Bash, 0);
+        Frames();
+        Assert.Equal(100, CurMp);
+        Assert.False(Driver.Controls.IsUseSkill);
+        Assert.Contains(World.FindAll<Label>(), label => label.Owner.ActiveInWorld && label.Text == "Not enough Mana.");
+    }
+
+    [Fact]
+    public void An_opponent_who_leaves_the_room_ends_the_match_within_a_second_and_a_third()
+    {
+        opponent.DestroyNow();
+        Assert.True(Within(1.3f, () => Driver.IsOver));
+    }
+
+    [Fact]
+    public void A_bots_companion_fights_for_the_other_side_from_the_right_and_the_players_beside_him_larger_than_in_a_stage()
+    {
+        var record = new PetItem
+        {
+            petName = CompanionMuster.Summoned,
+            petType = "Archer",
+            petPositionIndex = 2,
+        };
+        var bots = Driver.PetSummon(record, 1, isUser: 1)!;
+        var own = Driver.PetSummon(record, 1, isUser: 0)!;
+        var (botTags, ownTags) = (bots.Require<PhotonView_Arena>(), own.Require<PhotonView_Arena>());
+        Assert.Equal(("AIPet", eTeam.Red, ePlayerMod.Pet), (bots.Tag, botTags.Team, botTags.PlayMode));
+        Assert.Equal((eTeam.Blue, ePlayerMod.Pet), (ownTags.Team, ownTags.PlayMode));
+        Assert.Equal(new Vector3(ArenaBounds.RightStartX, ArenaBounds.MaxY, 0), bots.Position);
+        Assert.Equal(Root.Position.X, own.Position.X);
+        Assert.Equal(
+            ArenaStaticData.SizeMultiple,
+            own.LocalScale.X / TemplateRegistry.Get(CompanionMuster.Summoned + "Arena").Instantiate().LocalScale.X,
+            3
+        );
+        Assert.Equal([bots, own], Driver.petArenaEquipped);
+    }
+
+    [Fact]
+    public void A_fighter_who_comes_after_the_count_down_is_counted_and_keeps_his_side_in_the_match()
+    {
+        var late = Opponent();
+        Seconds(1.1f);
+        opponent.DestroyNow();
+        Assert.False(Within(2, () => Driver.IsOver));
+        late.Require<PhotonView_Arena>().State = eState.Die;
+        Assert.True(Within(1.3f, () => Driver.IsOver));
+    }
+
+    [Fact]
+    public void A_bar_over_another_fighter_goes_behind_one_standing_further_back_whose_face_it_crosses()
+    {
+        // A step and a half in front of the player's fighter, whose face is then at the height of the other's bar.
+        var at = Root.Position with
+        {
+            Y = Root.Position.Y - 1.6f,
+        };
+        var other = new SceneObject("Other", FighterBar.Build(4.6f))
+        {
+            Position = at with { Z = ArenaBounds.DepthOf(at.Y) },
+        };
+        other[0].SetActive(true);
+        Frames();
+
+        List<Drawable> drawn = [.. Display.Sorted()];
+        var (bar, face) = (drawn.IndexOf(other[0].Require<Canvas>()), drawn.IndexOf(Fighter.Rig));
+        Assert.True(bar >= 0 && face >= 0);
+        Assert.True(bar < face, "The bar is drawn over the face of the fighter behind.");
+    }
+
+    internal static bool Within(float seconds, Func<bool> condition)
+    {
+        for (var frame = 0; frame < seconds * Clock.FrameRate && !condition(); frame++)
+            Frames();
+        return condition();
+    }
+}
+
+/// <summary>The field with nobody to fight.</summary>
+public class ArenaFieldAloneTests : ScreenTest
+{
+    [Fact]
+    public void A_player_whose_opponent_never_comes_is_told_so_in_the_arenas_lobby()
+    {
+        ArenaFieldTests.Open(withOpponent: false);
+        Assert.False(ArenaFieldTests.Driver.entranceComplete);
+        Assert.True(ArenaFieldTests.Within(40, () => SceneLoader.ActiveName == ArenaStaticData.Arena_Lobby_Scense));
+        Assert.True(
+            ArenaFieldTests.Within(
+                2,
+                () =>
+                    World
+                        .FindAll<Label>()
+                        .Exists(label =>
+                            label.Owner.ActiveInWorld && label.Text == Localization.Get(ArenaGenerator.NoMatch)
+                        )
+            )
+        );
+    }
+}

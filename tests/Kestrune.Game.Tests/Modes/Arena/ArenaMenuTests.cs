@@ -1,0 +1,84 @@
+using static Kestrune.Game.Core.Constants.ScreenNames;
+
+namespace Kestrune.Game.Tests.Modes.Arena;
+
+/// <summary>The town's duel menu: the class-group rank before any mode, and the achievements' go flags.</summary>
+public sealed class ArenaMenuTests : ScreenTest
+{
+    readonly CannedServer server;
+
+    public ArenaMenuTests() => server = new CannedServer();
+
+    static string Message => Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText;
+
+    [Theory]
+    [InlineData("0", "Invalid Code", "")]
+    [InlineData("no res", "No Data", "")]
+    public void Each_mode_asks_the_class_group_rank_and_stops_at_a_refusal(string reply, string told, string rank)
+    {
+        GameInformation.FinalUsername = "Robin";
+        server.Reply(Script.Arena.ClassGroupRank, reply);
+        var menu = Screens.Open<ArenaScreen>(ArenaScreen.Panel)!;
+        Seconds(0.2f);
+
+        Tap("AiVsAi");
+        Seconds(0.5f);
+        Assert.Contains("pname=Robin", server.LastForm);
+        Assert.Equal(
+            (told, rank, PVPHUDScreen.Panel),
+            (Message, GameInformation.PlayerRank, DYNAMIC_PVP_HUD_SCREEN_STRING)
+        );
+        Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
+        _ = menu;
+    }
+
+    [Fact]
+    public void A_rank_opens_the_one_against_one_duels_opponents()
+    {
+        server.Reply(Script.Arena.ClassGroupRank, "7");
+        Screens.Open<ArenaScreen>(ArenaScreen.Panel);
+        Seconds(0.2f);
+        Tap("AiVsAi");
+        Seconds(0.5f);
+        Assert.Equal("7", GameInformation.PlayerRank);
+        Assert.Contains(AiVsAiScreen.Panel, Panels);
+    }
+
+    [Fact]
+    public void A_tap_as_the_menu_opens_lands_on_the_mode_under_it_and_the_three_modes_are_alike()
+    {
+        server.Reply(Script.Arena.ClassGroupRank, "0");
+        Screens.Open<ArenaScreen>(ArenaScreen.Panel);
+        string[] modes = ["AiVsAi", "CompanionBrawl", "TeamBattle"];
+        Assert.Single(modes.Select(mode => MathF.Round(World.Find(mode)!.ScreenRect.Width)).Distinct());
+        Tap(World.Find("AiVsAi")!);
+        Seconds(0.3f);
+        Assert.Equal(PVPHUDScreen.Panel, DYNAMIC_PVP_HUD_SCREEN_STRING);
+    }
+
+    [Fact]
+    public void Of_two_go_flags_only_the_first_starts_and_the_other_waits_for_the_next_showing()
+    {
+        server.Reply(Script.Arena.ClassGroupRank, "0");
+        var menu = Screens.Open<ArenaScreen>(ArenaScreen.Panel)!;
+        Screens.Close(ArenaScreen.Panel);
+        (menu, _) = (Screens.Open<ArenaScreen>(ArenaScreen.Panel)!, 0);
+        menu.isFromAchievementCompBrawlMode = menu.isFromAchievementTeamBattleMode = true;
+        menu.Show();
+        Seconds(0.5f);
+        Assert.Equal(PVPPetHUDScreen.Panel, DYNAMIC_PVP_HUD_SCREEN_STRING);
+        Assert.Equal((false, true), (menu.isFromAchievementCompBrawlMode, menu.isFromAchievementTeamBattleMode));
+    }
+
+    [Fact]
+    public void With_requests_given_up_the_busy_window_closes_with_a_word()
+    {
+        DatabaseChecker.Instance.IsStopConnectingToServer = true;
+        Screens.Open<ArenaScreen>(ArenaScreen.Panel);
+        Tap("TeamBattle");
+        Seconds(0.3f);
+        Assert.Empty(server.Calls);
+        Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
+        Assert.Equal("Not available at this time", Message);
+    }
+}

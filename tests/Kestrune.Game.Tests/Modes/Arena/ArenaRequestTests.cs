@@ -1,0 +1,86 @@
+using static Kestrune.Game.Modes.Arena.ArenaStaticData;
+using static Kestrune.Protocol.Scripts.Script.Arena;
+
+namespace Kestrune.Game.Tests.Modes.Arena;
+
+/// <summary>What the arena's requests send and what their replies write, in both kinds.</summary>
+public sealed class ArenaRequestTests : RequestTest
+{
+    static string Bot(int id) =>
+        $"{{'Player_ID':{id},'Player_Chargen':1,'Player_Name':'Bot{id}','PlayerLevel':{id + 10},'Score':{id * 100}}}";
+
+    [Fact]
+    public void Both_single_kinds_ask_for_bots_as_one_and_a_team_reply_seats_opponents_then_allies()
+    {
+        Choose(eMatchKind.is1vs1c);
+        Server.Reply(ArenaRandomAI, "{'arena_random_ai':{'retCode':1,'random_ai':[" + Bot(3) + "]}}");
+        Run(ServerFunction.Arena.ArenaRandomAI([]));
+        Assert.Contains("type=0&idnum2=0&chargen2=0&idnum3=0&chargen3=0", Server.LastForm);
+        Assert.Equal((3, "Bot3", 13, 300), (arenaEnemyRandID, arenaEnemyName, arenaEnemyLevel, arenaEnemyScore));
+
+        Choose(eMatchKind.is3vs3);
+        var six = string.Join(',', Enumerable.Range(1, 6).Select(Bot));
+        Server.Reply(ArenaRandomAI, "{'arena_random_ai':{'retCode':1,'random_ai':[" + six + "]}}");
+        Run(ServerFunction.Arena.ArenaRandomAI([21, 0, 22, 1]));
+        Assert.Contains("type=2&idnum2=21&chargen2=0&idnum3=22&chargen3=1", Server.LastForm);
+        Assert.Equal([1, 2, 3], arenaEnemyTeamRandID);
+        Assert.Equal([4, 5, 6], arenaAliasTeamRandID);
+        Assert.True(ArenaHandler.HasBots);
+    }
+
+    [Fact]
+    public void A_team_reply_of_seven_fails_at_the_seventh_with_the_six_kept()
+    {
+        Choose(eMatchKind.is3vs3);
+        var seven = string.Join(',', Enumerable.Range(1, 7).Select(Bot));
+        Server.Reply(ArenaRandomAI, "{'arena_random_ai':{'retCode':1,'random_ai':[" + seven + "]}}");
+        Run(ServerFunction.Arena.ArenaRandomAI([]));
+        Assert.Equal([4, 5, 6], arenaAliasTeamRandID);
+        Assert.Single(Server.Reports);
+    }
+
+    [Fact]
+    public void The_own_neighbourhood_sets_the_own_rank_and_every_ranking_raises_the_flag()
+    {
+        Choose(eMatchKind.is1vs1);
+        GameInformation.FinalUsername = "Robin";
+        Server.Reply(
+            ArenaMyRanking,
+            "{'myRank':{'retCode':1,'MyRankingList':[{'Arena_Rank':16,'Player_CharID':4,'Player_CharGen':0,'Player_Name':'Ash','Score':1300},"
+                + "{'Arena_Rank':17,'Player_CharID':7,'Player_CharGen':1,'Player_Name':'Robin','Score':1200}]}}"
+        );
+        Run(ServerFunction.Arena.ArenaMyRanking());
+        Assert.Equal((17, true), (ArenaMyRank, ArenaRankUpdate));
+        Assert.Equal(["Ash", "Robin"], ArenaRankName!);
+
+        ArenaRankUpdate = false;
+        Server.Reply(ArenaRanking, "{'arena_ranking':{'retCode':1,'rankingList':[]}}");
+        Run(ServerFunction.Arena.ArenaRanking(1, 5, 0));
+        Assert.Contains("type=0&isfriend=0&min=1&max=5", Server.LastForm);
+        Assert.Equal((17, true, 0), (ArenaMyRank, ArenaRankUpdate, ArenaRank!.Length));
+    }
+
+    [Theory]
+    [InlineData("1@4@0@Ash@1300", new[] { 1 })]
+    [InlineData("@@@@", new[] { 0 })]
+    public void The_older_ranking_reads_its_lists_and_an_empty_one_holds_a_naught(string reply, int[] ranks)
+    {
+        ReadOnlyValue.LocalServer = false;
+        Server.Reply(LegacyArenaRanking, reply);
+        Run(ServerFunction.Arena.ArenaRanking(1, 5, 0));
+        Assert.Equal(ranks, ArenaRank!);
+        Assert.True(ArenaRankUpdate);
+    }
+
+    [Fact]
+    public void The_older_kinds_failures_share_one_count_and_the_hundredth_tells_the_player()
+    {
+        ReadOnlyValue.LocalServer = false;
+        var group = ServerFunction.Arena;
+        group.iCount = OLDArena.MostFailures - 2;
+        Server.Reply(LegacyArenaPlayerInfo, "2", "2");
+        Run(group.ArenaPlayerInfo());
+        Assert.True(Screens.IsOpen(DynamicErrorScreen.Panel));
+        Assert.Equal(OLDArena.MostFailures, group.iCount);
+    }
+}

@@ -1,0 +1,188 @@
+using static Kestrune.Game.Modes.Arena.ArenaStaticData;
+
+namespace Kestrune.Game.Tests.Modes.Arena;
+
+/// <summary>The arena's records and rules: tiers, kinds, sizes, seats and the fighter's published figures.</summary>
+public sealed class ArenaRuleTests : GameTest
+{
+    [Theory]
+    [InlineData(0, "BRONZE", "3")]
+    [InlineData(1199, "BRONZE", "3")]
+    [InlineData(1200, "BRONZE", "2")]
+    [InlineData(1499, "BRONZE", "1")]
+    [InlineData(1500, "SILVER", "3")]
+    [InlineData(1999, "SILVER", "1")]
+    [InlineData(2000, "GOLD", "3")]
+    [InlineData(2999, "GOLD", "1")]
+    [InlineData(3000, "PLATINUM", "3")]
+    [InlineData(4499, "PLATINUM", "1")]
+    [InlineData(4500, "DIAMOND", "3")]
+    [InlineData(5500, "DIAMOND", "1")]
+    public void A_rating_falls_in_its_tier_and_step(int rating, string sprite, string step) =>
+        Assert.Equal(
+            (sprite, step),
+            (ArenaHandler.GetTierText(rating, isForBundle: true), ArenaHandler.GetTierNumber(rating))
+        );
+
+    [Theory]
+    [InlineData(eMatchKind.is1vs1, 0, 2, 1, "1VS1", 11)]
+    [InlineData(eMatchKind.is1vs1c, 1, 2, 1, "1CVS1C", 22)]
+    [InlineData(eMatchKind.is3vs3, 2, 6, 3, "3VS3", 33)]
+    [InlineData(eMatchKind.none, -1, 2, 1, "3VS3", 0)]
+    public void Each_kind_has_its_number_room_sizes_and_rating(
+        eMatchKind kind,
+        int type,
+        int players,
+        int withBots,
+        string room,
+        int rating
+    )
+    {
+        Choose(kind);
+        (ArenaRating1, ArenaRating1c, ArenaRating3) = (11, 22, 33);
+        (Arena1Win, Arena1cWin, Arena3Win) = (1, 2, 3);
+        Assert.Equal(
+            (type, players, room, rating),
+            (
+                ArenaHandler.GetArenaType(),
+                ArenaHandler.GetMaxPlayer(),
+                ArenaHandler.GetRoomString(),
+                ArenaHandler.GetRating()
+            )
+        );
+        ArenaHandler.isUser = 1;
+        Assert.Equal(withBots, ArenaHandler.GetMaxPlayer());
+        // With no kind chosen the counters are those of three against three.
+        Assert.Equal(
+            kind == eMatchKind.is1vs1 ? 1
+                : kind == eMatchKind.is1vs1c ? 2
+                : 3,
+            ArenaHandler.GetWin()
+        );
+    }
+
+    [Fact]
+    public void The_kind_without_a_menu_has_no_rating_and_the_first_values_are_blank()
+    {
+        Assert.Equal(
+            (-1, eTeam.none, eMatchKind.none, 3),
+            (posIndex, m_eTeam, m_eMatchKind, arenaEnemyTeamRandID.Length)
+        );
+        m_eMatchKind = eMatchKind.is3vs3c;
+        ArenaRating3 = 1700;
+        Assert.Equal(0, ArenaHandler.GetRating());
+    }
+
+    [Fact]
+    public void One_opponent_fills_the_single_seat_and_leaves_the_team_seats_alone()
+    {
+        arenaEnemyTeamRandID[0] = 9;
+        ArenaHandler.SetEnemySlot([Player("Rowan", id: 41, level: 30, gender: 1)]);
+        Assert.Equal((41, "Rowan", 30, 1), (arenaEnemyRandID, arenaEnemyName, arenaEnemyLevel, arenaEnemyChGen));
+        Assert.Equal(9, arenaEnemyTeamRandID[0]);
+
+        ArenaHandler.SetEnemySlot([Player("Ash", 5, 10, 0), Player("Birch", 6, 11, 1)]);
+        Assert.Equal(["Ash", "Birch", ""], arenaEnemyTeamName);
+        Assert.Equal(41, arenaEnemyRandID);
+    }
+
+    [Fact]
+    public void A_fighters_figures_survive_the_trip_through_the_room_and_its_team_is_packed_to_the_front()
+    {
+        var team = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
+        foreach (var (place, id) in new[] { 0, 7, 8, 9 }.Index())
+            team[place].PetItemData = new() { itemID = id, petName = $"pet{id}" };
+        (GameInformation.PlayerLevel, GameInformation.MaxHp) = (44, 900);
+
+        var local = ArenaPlayerData.LocalData;
+        local.SetProperties();
+        var back = ArenaPlayerData.Converter(ArenaPlayerData.Get);
+
+        Assert.Equal(["pet7", "pet8", "pet9", null], back.petItem.Select(pet => pet?.petName));
+        Assert.Equal(SkillsDataHandler.EquippedSkillCount, back.EquipSkills.Length);
+        Assert.Equal((44, 900f, 900f), (back.Level, back.MaxHp, back.Hp));
+    }
+
+    /// <summary>Every blow of another player reads its figures, which stay as they were until it publishes others.</summary>
+    [Fact]
+    public void A_players_figures_are_read_once_until_it_publishes_others()
+    {
+        var player = new RoomPlayer();
+        Assert.Null(ArenaPlayerData.Of(player));
+        ArenaPlayerData.LocalData.Level = 31;
+        player.Properties[ArenaPlayerData.DataProperty] = ArenaPlayerData.Pack(ArenaPlayerData.Get);
+        var first = ArenaPlayerData.Of(player);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var again = ArenaPlayerData.Of(player);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(first, again);
+
+        ArenaPlayerData.LocalData.Level = 32;
+        player.Properties[ArenaPlayerData.DataProperty] = ArenaPlayerData.Pack(ArenaPlayerData.Get);
+        Assert.Equal((31, 32), (first!.Level, ArenaPlayerData.Of(player)!.Level));
+        player.Properties[ArenaPlayerData.DataProperty] = "not packed";
+        Assert.Null(ArenaPlayerData.Of(player));
+    }
+
+    [Fact]
+    public void The_way_back_to_town_undoes_the_arenas_hp_and_clears_the_arenas_scene_flags()
+    {
+        new GameStatsInfo().UpdateStatsInfo();
+        var ownHp = GameInformation.MaxHp;
+        (GameInformation.MaxHp, GameInformation.CurHp, ToArenaField, ToArenaLobby) = (
+            ownHp * 10,
+            ownHp * 10,
+            true,
+            true
+        );
+
+        ArenaHandler.ToLobby();
+        Frames(2);
+
+        Assert.Equal(
+            (ownHp, false, false, true),
+            (GameInformation.MaxHp, ToArenaField, ToArenaLobby, GameInformation.ToLobby)
+        );
+        Assert.Equal(timerLoadingScreen.Scene, SceneLoader.ActiveName);
+    }
+
+    [Fact]
+    public void The_overlay_keeps_a_key_in_its_first_place_with_the_newest_value_and_draws_nothing_without_keys()
+    {
+        var overlay = ArenaFieldTest.Instance;
+        overlay.isView = true;
+        Frames(2);
+        Assert.Equal("", overlay.testText!.Text);
+
+        overlay.AddText("AI HP", 10);
+        overlay.AddText("AI MP", null);
+        overlay.AddText("AI HP", 7);
+        Assert.Equal("AI HP : 7\nAI MP : null\n", overlay.Text);
+        Frames(1);
+        Assert.StartsWith("AI HP : 7\nAI MP : null\n상태 : ", overlay.testText.Text);
+    }
+
+    [Fact]
+    public void A_dummy_knocked_to_naught_refills_over_ten_physics_steps()
+    {
+        var dummy = new SceneObject("Dummy").Add<DummyTest>();
+        Frames(1);
+        dummy.curHp = 500;
+        dummy.EnemyTakeDamage(800, 0);
+        Assert.Equal((0f, true), (dummy.curHp, dummy.isRegen));
+        for (var step = 0; step < 10; step++)
+            dummy.HPRegen();
+        Assert.Equal((10000f, false), (dummy.curHp, dummy.isRegen));
+    }
+
+    static RoomPlayer Player(string name, int id, int level, int gender)
+    {
+        var player = new RoomPlayer();
+        typeof(RoomPlayer).GetProperty(nameof(RoomPlayer.Nickname))!.SetValue(player, name);
+        player.Properties[ArenaHandler.PlayerIdProperty] = id;
+        player.Properties[ArenaHandler.LevelProperty] = level;
+        player.Properties[ArenaHandler.GenderProperty] = gender;
+        return player;
+    }
+}

@@ -1,0 +1,93 @@
+using Kestrune.Game.Modes.Arena.Duels;
+using Kestrune.Game.Modes.Arena.Duels.Field;
+using static Kestrune.Game.Core.Constants.ScreenNames;
+
+namespace Kestrune.Game.Tests.Modes.Arena.Duels;
+
+/// <summary>The companion brawl in its scene, offline: four of the player's companions against an opponent's four, one
+/// of them a shooter.</summary>
+public sealed class CompanionDuelFieldTests : ScreenTest
+{
+    const string Shooter = "Mia";
+    static readonly string[] Own = ["Grann", "Alexia", "Varmint", "Nekobo"];
+    static readonly string[] Theirs = [Shooter, "Grann", "Varmint", "Nekobo"];
+
+    readonly CannedServer server;
+
+    public CompanionDuelFieldTests()
+    {
+        server = new CannedServer();
+        Dice.Seed(5);
+        Multiplayer.IsOffline = true;
+        DYNAMIC_PVP_HUD_SCREEN_STRING = PVPPetHUDScreen.Panel;
+        foreach (var (i, place) in PetPVPEquipmentDataHandler.Instance.PetEquipSlotList.Index())
+            (place.PetEquipmentSlotStatus, place.PetItemData) = (
+                PetEquipmentSlot.SlotStatus.EQUIPPED,
+                CompanionTest.RecordOf(Own[i], i)
+            );
+        var store = PVPPetDataHandler.Instance;
+        foreach (var name in Theirs)
+        {
+            (store.PetName, store.PetType) = ([.. store.PetName, name], [.. store.PetType, "Fighter"]);
+            store.PetGrade.Add(3);
+            (store.PetAtkMin, store.PetAtkMax, store.PetHp, store.PetDef, store.PetLevel) = (
+                [.. store.PetAtkMin, 50],
+                [.. store.PetAtkMax, 60],
+                [.. store.PetHp, 100000],
+                [.. store.PetDef, 10],
+                [.. store.PetLevel, 20]
+            );
+            (store.PetCritRate, store.PetSkillTime, store.PetSkillDamageMultiplier) = (
+                [.. store.PetCritRate, 0],
+                [.. store.PetSkillTime, 100],
+                [.. store.PetSkillDamageMultiplier, 1]
+            );
+        }
+        typeof(DuelStart).GetProperty(nameof(DuelStart.IsMarked))!.SetValue(null, true);
+        SceneLoader.Load(BattleScene.BossRaid);
+        Frames(12);
+    }
+
+    static PVP_Generator Driver => World.FindAll<PVP_Generator>().Single();
+
+    [Fact]
+    public void A_shooters_attack_of_three_shots_fires_two_bullets()
+    {
+        var shooter = World
+            .FindAll<PVP_PetController>()
+            .Single(pet => !pet.isCharacterPlayer1 && pet.info.CharacterName == Shooter);
+        (shooter.totalNumberAttack1, shooter.totalNumberAttack2) = (3, 3);
+        (shooter.frameForAttack1, shooter.frameForAttack2) = ([0.1f, 0.1f], [0.1f, 0.1f]);
+
+        var (fired, attacked, frame) = (new HashSet<PVP_EnemyBullet>(), false, 0);
+        for (; frame < 1200 && (!attacked || shooter.isAttacking); frame++)
+        {
+            Frames();
+            attacked |= shooter.isAttacking;
+            if (shooter.isAttacking)
+                fired.UnionWith(World.FindAll<PVP_EnemyBullet>());
+        }
+
+        Assert.True(attacked, "The shooter never shot.");
+        Assert.Equal(2, fired.Count);
+    }
+
+    /// <summary>At time-out the side with as many standing as the other, or more, wins.</summary>
+    [Theory]
+    [InlineData(4, 4, DuelRules.Win)]
+    [InlineData(4, 3, DuelRules.Win)]
+    [InlineData(3, 4, DuelRules.Loss)]
+    public void At_time_out_as_many_left_standing_as_the_other_side_wins(int mine, int theirs, string result)
+    {
+        server.Reply(Script.Duels.SaveResult, "50,Bronze,25");
+        var driver = Driver;
+        (driver.totalPetPlayer1, driver.totalPetPlayer2) = (mine, theirs);
+
+        PVP_BattleTimer.Instance.IsGamerOver = true;
+        Seconds(1);
+
+        var report = Assert.Single(server.Calls, call => call.Url.EndsWith(Script.Duels.SaveResult.Path));
+        Assert.Contains($"{Script.Duels.Field.Result}={result}", $"{report.Form}");
+        Assert.Contains($"{Script.Duels.Field.Mode}={DuelRules.CompanionBrawl}", $"{report.Form}");
+    }
+}

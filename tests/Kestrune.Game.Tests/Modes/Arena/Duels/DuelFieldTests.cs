@@ -1,0 +1,87 @@
+using Kestrune.Game.Modes.Arena.Duels;
+using Kestrune.Game.Modes.Arena.Duels.Field;
+using static Kestrune.Game.Core.Constants.ScreenNames;
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Modes.Arena.Duels;
+
+/// <summary>The one-against-one duel in its scene, offline: both fighters fight on their own.</summary>
+public sealed class DuelFieldTests : ScreenTest
+{
+    static void Open()
+    {
+        Dice.Seed(3);
+        Multiplayer.IsOffline = true;
+        DYNAMIC_PVP_HUD_SCREEN_STRING = PVPHUDScreen.Panel;
+        (MaxHp, MaxMp, AttackMin, AttackMax, Defense, CharacterPlayer) = (1000, 100, 60, 70, 10, 0);
+        var store = PVPDataHandler.Instance;
+        (store.OpponentPlayerName, store.OpponentPlayerLevel, store.OpponentPlayerGender) = ("Rival", 20, 1);
+        (store.OpponentPlayerMaxHp, store.OpponentPlayerAttackMin, store.OpponentPlayerAttackMax) = (1000, 50, 50);
+        typeof(DuelStart).GetProperty(nameof(DuelStart.IsMarked))!.SetValue(null, true);
+        SceneLoader.Load(BattleScene.BossRaid);
+        Frames(3);
+    }
+
+    static PVP_Controller Side(bool isSideOne) =>
+        World.FindAll<PVP_Controller>().First(fighter => fighter.isCharacterPlayer1 == isSideOne);
+
+    [Fact]
+    public void Both_fighters_stand_dressed_facing_each_other_and_close_in_after_their_entrance()
+    {
+        Open();
+        var (one, two) = (Side(true), Side(false));
+        Assert.NotNull(one.Rig.Data);
+        Assert.True(one.Rig.IsVisible);
+        Assert.Equal(two.Owner, one.playerEnemy);
+        var gap = two.Position.X - one.Position.X;
+        Seconds(2);
+        Assert.True(two.Position.X - one.Position.X < gap);
+    }
+
+    static PVP_Info Struck(bool isSideOne) =>
+        World.FindAll<PVP_Info>().First(info => info.player.isCharacterPlayer1 == isSideOne);
+
+    static Collider SwordOf(PVP_Controller fighter) =>
+        fighter
+            .Owner.GetAllInChildren<Collider>(includeInactive: true)
+            .First(part => part.Tag == TagNames.SWORD_STRING);
+
+    [Fact]
+    public void A_blow_on_the_player_reddens_the_whole_view_and_fades_and_a_blow_on_the_opponent_leaves_it_clear()
+    {
+        Open();
+        var wash = Camera.Main!.Owner[0].Require<SpriteRenderer>();
+        Assert.Equal(DuelHitFlash.ObjectName, wash.Owner.Name);
+
+        Struck(isSideOne: false).OnContactEnter(SwordOf(Side(true)));
+        Frames();
+        Assert.Equal(0, wash.Color.A);
+
+        Struck(isSideOne: true).OnContactEnter(SwordOf(Side(false)));
+        Frames();
+        Assert.True(wash.Color.A > 0.3f, $"The view took only {wash.Color.A} of red.");
+        Seconds(0.5f);
+        Assert.Equal(0, wash.Color.A);
+    }
+
+    [Fact]
+    public void A_skills_splash_stands_still_and_hidden_for_a_frame_and_shows_from_the_second()
+    {
+        Open();
+        var (caster, struck) = (Side(true), Struck(isSideOne: false));
+        caster.skillName = "Bash";
+        var blade = new SceneObject("Blade") { Tag = TagNames.SKILL_STRING };
+        blade.SetParent(caster.Owner);
+
+        struck.OnContactEnter(blade.Add<BoxCollider>());
+        var splash = struck.Owner.Children.Last(child => child.Name.StartsWith("BashHit")).Require<Rig>();
+        var seen = new List<(bool Moves, bool Hidden)> { (splash.Enabled, splash.Hidden) };
+        for (var frame = 0; frame < 2; frame++)
+        {
+            Frames();
+            seen.Add((splash.Enabled, splash.Hidden));
+        }
+
+        Assert.Equal([(false, true), (true, true), (true, false)], seen);
+    }
+}

@@ -1,0 +1,90 @@
+using Kestrune.Game.Modes.Arena.Duels;
+using Kestrune.Game.Modes.Arena.Duels.Field;
+using Kestrune.Game.Modes.Arena.Duels.Hud;
+using static Kestrune.Game.Core.Constants.ScreenNames;
+
+namespace Kestrune.Game.Tests.Modes.Arena.Duels;
+
+/// <summary>The duel's clock, and the result that the server scores.</summary>
+public sealed class DuelRulesTests : ScreenTest
+{
+    readonly CannedServer server;
+
+    public DuelRulesTests() => server = new CannedServer();
+
+    [Theory]
+    [InlineData(60, "1:00")]
+    [InlineData(59.5f, "1:00")]
+    [InlineData(58.7f, "0:59")]
+    [InlineData(9.2f, "0:10")]
+    [InlineData(8.5f, "0:09")]
+    [InlineData(0.3f, "0:01")]
+    public void The_clock_shows_whole_minutes_and_the_seconds_rounded_up(float seconds, string shown) =>
+        Assert.Equal(shown, PVP_BattleTimer.ClockText(seconds));
+
+    [Fact]
+    public void The_last_five_seconds_blink_and_redden_and_the_battle_ends_a_frame_after_naught()
+    {
+        var clock = new SceneObject("Clock").Add(new PVP_BattleTimer { battleTimer = Kit.Label("") });
+        clock.timer = 6;
+        Seconds(1.2f);
+        Assert.Equal("0:05", clock.battleTimer.Text);
+        var shown = new List<bool>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Frames();
+            shown.Add(clock.battleTimer.Owner.Active);
+        }
+        Assert.Contains(true, shown);
+        Assert.Contains(false, shown);
+        Seconds(3.8f);
+        Assert.Equal(Color.Hex(0xf0284c), clock.battleTimer.Color);
+        Assert.False(clock.IsGamerOver);
+        Seconds(0.5f);
+        Assert.Equal("0:00", clock.battleTimer.Text);
+        Assert.True(clock.IsGamerOver);
+    }
+
+    /// <summary>On a driver with nothing to build, as the marker holds no duel.</summary>
+    static IEnumerator Report(bool isWin, string mode)
+    {
+        DYNAMIC_PVP_HUD_SCREEN_STRING = "";
+        return new SceneObject(PVP_Generator.ObjectName)
+            .Add<PVP_Generator>()
+            .UpdatePlayerReputationPoints(isWin, mode, "9999", "Diamond", isPassed: true);
+    }
+
+    [Fact]
+    public void A_taken_result_sets_the_standing_and_shows_its_banner()
+    {
+        GameInformation.PlayerClassRank = "Bronze";
+        server.Reply(Script.Duels.SaveResult, "980,Gold,25");
+        CoroutineHandler.RunCoroutine(Report(isWin: false, PVPPetHUDScreen.Panel));
+        Seconds(0.3f);
+        Assert.Contains("result=LOSE", server.LastForm);
+        Assert.Contains("mode=PETBATTLE", server.LastForm);
+        Assert.Equal(
+            ("980", "Gold", "25"),
+            (GameInformation.PlayerReputationPoints, GameInformation.PlayerClassRank, GameInformation.PvpPoints)
+        );
+        var end = Screens.Find<PVPEndScreen>(PVPEndScreen.Panel)!;
+        Assert.True(end.unclearedBanner.Active);
+        Assert.Equal(("- 25", "980"), (end.reputationPoints.Text, end.currentRankPoints.Text));
+    }
+
+    [Fact]
+    public void A_result_the_server_does_not_take_is_told_and_leads_to_town()
+    {
+        GameInformation.PlayerReputationPoints = "40";
+        server.Reply(Script.Duels.SaveResult, "1");
+        CoroutineHandler.RunCoroutine(Report(isWin: true, PVPGroupHUDScreen.Panel));
+        Seconds(0.3f);
+        Assert.Contains("mode=TEAMBATTLE", server.LastForm);
+        Assert.Equal("40", GameInformation.PlayerReputationPoints);
+        Assert.DoesNotContain(PVPEndScreen.Panel, Panels);
+        Assert.Equal(
+            "The duel's result could not be saved.",
+            Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText
+        );
+    }
+}

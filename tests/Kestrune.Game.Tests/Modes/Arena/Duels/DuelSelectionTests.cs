@@ -1,0 +1,257 @@
+using Kestrune.Game.Modes.Arena.Duels;
+using Kestrune.Game.Modes.Arena.Duels.Selection;
+using static Kestrune.Game.Core.Constants.ScreenNames;
+
+namespace Kestrune.Game.Tests.Modes.Arena.Duels;
+
+/// <summary>The three selections of a duel: four opponents read from one kind of reply, and what a challenge writes.</summary>
+public sealed class DuelSelectionTests : ScreenTest
+{
+    readonly CannedServer server;
+
+    public DuelSelectionTests() => server = new CannedServer();
+
+    static string Message => Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText;
+
+    /// <summary>Opponents named A, B, C, D, each of level 10 + i and gender i % 2, on the reply's eleven and eleven groups.</summary>
+    static string Fighters(int count)
+    {
+        string Each(Func<int, string> value) => string.Join(',', Enumerable.Range(0, count).Select(value));
+        var basic = string.Join(
+            '+',
+            Each(i => $"{(char)('A' + i)}"),
+            Each(i => $"{100 + i}"),
+            Each(i => $"{i % 2}"),
+            Each(i => $"{10 + i}"),
+            Each(i => $"{500 + i}"),
+            Each(_ => "20"),
+            Each(_ => "30"),
+            Each(_ => "10"),
+            Each(_ => "0"),
+            Each(_ => "0"),
+            Each(_ => "1.5")
+        );
+        var bonus = string.Join(
+            '+',
+            Each(_ => "0"),
+            Each(_ => "0"),
+            Each(_ => "2"),
+            Each(_ => "0"),
+            Each(_ => "0"),
+            Each(_ => "0.5"),
+            Each(_ => "0"),
+            Each(_ => "0"),
+            Each(_ => "100"),
+            Each(_ => "120"),
+            Each(_ => "50")
+        );
+        return $"{basic}*{bonus}";
+    }
+
+    /// <summary>Four companions an opponent, ids 1 to 4n, grade (id % 6) + 1.</summary>
+    static string Teams(int opponents)
+    {
+        var ids = Enumerable.Range(1, opponents * 4).ToList();
+        string Each(Func<int, string> value) => string.Join(',', ids.Select(value));
+        return string.Join(
+            '+',
+            Each(id => $"{(id - 1) / 4}"),
+            Each(_ => "Slugoom"),
+            Each(id => $"{id}"),
+            Each(id => $"{id % 6 + 1}"),
+            Each(_ => "10"),
+            Each(_ => "12"),
+            Each(id => $"{200 + id}"),
+            Each(_ => "3"),
+            Each(_ => "5"),
+            Each(id => $"{id}"),
+            Each(_ => "Fighter"),
+            Each(_ => "0"),
+            Each(_ => "0"),
+            Each(_ => "8"),
+            Each(_ => "1.5")
+        );
+    }
+
+    static void EquipPvpTeam(int members)
+    {
+        foreach (var (i, place) in PetPVPEquipmentDataHandler.Instance.PetEquipSlotList.Index())
+            place.PetEquipmentSlotStatus =
+                i < members ? PetEquipmentSlot.SlotStatus.EQUIPPED : PetEquipmentSlot.SlotStatus.EMPTY;
+    }
+
+    [Fact]
+    public void Ai_vs_ai_shows_four_opponents_and_a_challenge_carries_the_chosen_ones_values_into_the_duel()
+    {
+        (GameInformation.PlayerReputationPoints, GameInformation.PlayerRank) = ("64", "3");
+        server.Reply(Script.Duels.OneVsOne, Fighters(5));
+        Screens.Show(AiVsAiScreen.Panel);
+        Seconds(0.5f);
+        var screen = Screens.Find<AiVsAiScreen>(AiVsAiScreen.Panel)!;
+        Assert.Equal(["A", "B", "C", "D"], screen.slots.Select(slot => slot.nameLabel.Text));
+        Assert.Equal("120 - 140", screen.slots[1].attackLabel.Text);
+        Assert.Contains("idnum=", server.LastForm);
+        Assert.Contains("codec=", server.LastForm);
+        Assert.DoesNotContain(LoadingWindowScreen.Panel2, Panels);
+
+        Tap("Challenge2");
+        var store = PVPDataHandler.Instance;
+        Assert.Equal(
+            ("B", "101", 1, 11, "501"),
+            (
+                store.OpponentPlayerName,
+                store.OpponentPlayerId,
+                store.OpponentPlayerGender,
+                store.OpponentPlayerLevel,
+                store.OpponentPlayerReputationPoints
+            )
+        );
+        Assert.Equal(
+            (120, 140, GameFormulas.Instance.PlayerTotalDefense(50)),
+            (store.OpponentPlayerAttackMin, store.OpponentPlayerAttackMax, store.OpponentPlayerDefense)
+        );
+        Assert.Equal(GameFormulas.Instance.PlayerHP(11, 30, 0), store.OpponentPlayerMaxHp);
+        Assert.Equal(2f, store.OpponentPlayerCriticalDamage);
+        Assert.Equal((0f, 0f), (store.OpponentPlayerDexterity, store.OpponentPlayerCriticalRateBonus));
+        Assert.Contains(AiVsAiConfirmScreen.Panel, Panels);
+        // Both cards set reputation against reputation, not the player's place in the ranking.
+        var confirm = Screens.Find<AiVsAiConfirmScreen>(AiVsAiConfirmScreen.Panel)!;
+        Assert.Equal(("B", "501"), (confirm.enemy.nameLabel.Text, confirm.enemy.rankLabel.Text));
+        Assert.Equal("64", confirm.player.rankLabel.Text);
+    }
+
+    [Fact]
+    public void An_unreadable_opponent_list_is_told_once_and_the_refresh_asks_again()
+    {
+        server.Reply(Script.Duels.OneVsOne, Fighters(3), Fighters(4));
+        Screens.Show(AiVsAiScreen.Panel);
+        Seconds(0.5f);
+        Assert.Equal("Fewer than four opponents came.", Message);
+        Assert.Single(server.Calls, call => call.Url.Contains("FourOpponent_1v1"));
+        Screens.Close(DynamicErrorScreen.Panel);
+        Tap("RefreshButton");
+        Seconds(0.5f);
+        Assert.Equal("D", Screens.Find<AiVsAiScreen>(AiVsAiScreen.Panel)!.slots[3].nameLabel.Text);
+    }
+
+    [Fact]
+    public void A_team_battle_needs_four_pvp_companions_and_takes_only_the_chosen_opponents_team()
+    {
+        server.Reply(Script.Duels.TeamBattle, $"{Fighters(4)}*{Teams(4)}");
+        EquipPvpTeam(3);
+        Screens.Show(TeamBattleScreen.Panel);
+        Seconds(0.5f);
+        PVPPetDataHandler.Instance.PetName = ["Kept"];
+        Tap("Challenge3");
+        Assert.Equal("Player must equip 4 Companions.", Message);
+        Assert.Equal(["Kept"], PVPPetDataHandler.Instance.PetName);
+        Assert.DoesNotContain(TeamBattleConfirmScreen.Panel, Panels);
+
+        Screens.Close(DynamicErrorScreen.Panel);
+        EquipPvpTeam(4);
+        Tap("Challenge3");
+        var pets = PVPPetDataHandler.Instance;
+        Assert.Equal([209, 210, 211, 212], pets.PetHp);
+        Assert.Equal([9, 10, 11, 12], pets.PetLevel);
+        Assert.Equal("C", PVPDataHandler.Instance.OpponentPlayerName);
+        var list = Screens.Find<TeamBattleScreen>(TeamBattleScreen.Panel)!;
+        Assert.Equal([4, 5, 6, 1], list.EnemyPetGradeCountList);
+        Assert.Contains(TeamBattleConfirmScreen.Panel, Panels);
+    }
+
+    [Theory]
+    [InlineData("err", "Error Data Sync")]
+    [InlineData(
+        "+1+0+3+0*0+0+0+0+0+0+0+0+0+0+0+0+0+0+0",
+        "No Available PvP Battle. Player with companion equipped in pvp is 3 only or less."
+    )]
+    public void The_brawl_tells_of_a_failure_or_of_nobody_and_keeps_what_it_showed(string reply, string told)
+    {
+        server.Reply(Script.Duels.CompanionBrawl, $"A,B,C,D+1,2,3,4+0,1,0,1+5,6,7,8+9,9,9,9*{Teams(4)}", reply);
+        Screens.Show(CompanionBrawlScreen.Panel);
+        Seconds(0.5f);
+        var screen = Screens.Find<CompanionBrawlScreen>(CompanionBrawlScreen.Panel)!;
+        Assert.Equal("Lvl. 5", screen.slots[1].petLevels[0].Text);
+        Tap("RefreshButton");
+        Seconds(0.5f);
+        Assert.Equal(told, Message);
+        Assert.Equal("B", screen.slots[1].nameLabel.Text);
+    }
+
+    /// <summary>The older random lists, which nothing starts: the fighters' one told of its refusals, the team
+    /// battle's one with its companions and silent.</summary>
+    [Theory]
+    [InlineData("2", "Database Query Problem")]
+    [InlineData("1", "Server Data out of Range.")]
+    public void The_older_random_list_of_fighters_tells_its_refusals(string reply, string told)
+    {
+        server.Reply(Script.Duels.OneVsOne, Fighters(4));
+        server.Reply(Script.Duels.RandomAiVsAi, reply);
+        var screen = Screens.Open<AiVsAiScreen>(AiVsAiScreen.Panel)!;
+        Seconds(0.5f);
+        screen.StartTask(screen.GetPlayersInfo());
+        Seconds(0.5f);
+        Assert.Equal(told, Message);
+        Assert.Equal("A", screen.slots[0].nameLabel.Text);
+    }
+
+    [Fact]
+    public void The_older_random_lists_fill_the_slots_by_level_and_gender_and_a_lost_reply_changes_nothing()
+    {
+        (GameInformation.PlayerLevel, GameInformation.FinalUsername) = (42, "Me & You");
+        server.Reply(Script.Duels.OneVsOne, Fighters(4));
+        server.Reply(
+            Script.Duels.RandomAiVsAi,
+            null,
+            "P,900,31-1,70 - 80,44,Q,800,32-0,71 - 81,45,R,1,3-1,1,1,S,2,4-0,2,2"
+        );
+        var fighters = Screens.Open<AiVsAiScreen>(AiVsAiScreen.Panel)!;
+        Seconds(0.5f);
+        fighters.StartTask(fighters.GetPlayersInfo());
+        Seconds(0.5f);
+        Assert.Equal("A", fighters.slots[0].nameLabel.Text);
+        Assert.Contains($"codec={CheckValues.Codec(WireSettings.LoadingPassCode, "Me & You", 42)}", server.LastForm);
+        fighters.StartTask(fighters.GetPlayersInfo());
+        Seconds(0.5f);
+        Assert.Equal(
+            ("P", "900", "31", "70 - 80", "44", 1),
+            (
+                fighters.slots[0].nameLabel.Text,
+                fighters.slots[0].rankLabel.Text,
+                fighters.slots[0].levelLabel.Text,
+                fighters.slots[0].attackLabel.Text,
+                fighters.slots[0].defenseLabel.Text,
+                fighters.slots[0].gender
+            )
+        );
+        Assert.Equal(0, fighters.slots[1].gender);
+        Assert.True(fighters.isLoadingEnemyData);
+
+        string Row(char name, int gender) =>
+            $"{name},5,20-{gender},9,8,Slugoom,Treant,Slugoom,Treant,TWOSTAR,SIXSTAR,x,ONESTAR";
+        server.Reply(Script.Duels.TeamBattle, $"{Fighters(4)}*{Teams(4)}");
+        server.Reply(
+            Script.Duels.RandomTeamBattle,
+            string.Join(',', Row('W', 1), Row('X', 0), Row('Y', 1), Row('Z', 0))
+        );
+        var teams = Screens.Open<TeamBattleScreen>(TeamBattleScreen.Panel)!;
+        Seconds(0.5f);
+        teams.StartTask(teams.GetPlayersInfo());
+        Seconds(0.5f);
+        Assert.Contains("getname=Me%20%26%20You", server.Calls[^1].Url);
+        Assert.Equal(["W", "X", "Y", "Z"], teams.slots.Select(slot => slot.nameLabel.Text));
+        Assert.Equal([2, 6, 1, 1], teams.slots[2].Grades());
+        Assert.Equal(1, teams.slots[2].gender);
+    }
+
+    [Fact]
+    public void A_ranking_cell_forgets_its_row_and_empties_its_labels()
+    {
+        var cell = RankingSlot.Build(0);
+        cell.RankData = new RankingData { PlayerName = "Ada", PlayerRank = 3 };
+        cell.playerNameLabel.Text = "Ada";
+        cell.ResetData();
+        Assert.Equal(("", 0), (cell.RankData.PlayerName, cell.RankData.PlayerRank));
+        Assert.Equal("", cell.playerNameLabel.Text);
+    }
+}

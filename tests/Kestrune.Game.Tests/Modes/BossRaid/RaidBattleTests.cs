@@ -1,0 +1,593 @@
+namespace Kestrune.Game.Tests.Modes.BossRaid;
+
+/// <summary>The raid's battle played alone: its waves, its boss's weakening, and the rules its fighters choose by.</summary>
+public class RaidBattleTests : ScreenTest
+{
+    const int MostFrames = 300;
+
+    [Fact]
+    public void The_first_waves_come_a_monster_a_frame_and_the_second_brings_the_boss_to_its_point()
+    {
+        var raid = Open();
+        Assert.Equal(7, GameInformation.MonsterNeedToKill);
+        raid.EntranceComplete();
+        Frames(8);
+        Assert.Equal(1, raid.wavePositionCount);
+        Assert.Equal(
+            [
+                ("Flamberg", 380, -110),
+                ("Flamberg", 500, -110),
+                ("Gasha", 620, -110),
+                ("Gasha", 680, 0),
+                ("Aegrus", 680, 80),
+                ("Aegrus", 680, 160),
+            ],
+            Placed(raid)
+        );
+        Assert.Equal((6, false), (raid.totalMonsterSpawn, raid.isSummon));
+
+        raid.totalMonsterSpawn = 0;
+        raid.StartTask(raid.Waves.MonsterSpawnIndicator());
+        Frames(3);
+        var boss = raid.MonsterPool[^1];
+        Assert.Equal(("SpiritReaver", 400f, 80f), (boss[0].Name, boss.LocalPosition.X, boss.LocalPosition.Y));
+        Assert.Equal(
+            (1, true, true, 2),
+            (GameInformation.MonsterNeedToKill, raid.isSummon, raid.bIsBossSpawn, raid.wavePositionCount)
+        );
+        Assert.Equal("Spirit Reaver", GameInformation.map);
+        Assert.True(raid.bossInfo.Active);
+    }
+
+    [Fact]
+    public void A_raid_starts_with_every_revival_whatever_the_last_stage_left()
+    {
+        GameInformation.g_nCurReviveLife = 0;
+        Open();
+        Assert.Equal(GameInformation.MAX_REVIVE_LIFE, GameInformation.g_nCurReviveLife);
+    }
+
+    [Fact]
+    public void A_wave_position_past_the_table_places_nothing()
+    {
+        var raid = Open();
+        raid.StartTask(raid.Waves.CheckMaxSpawnCount(RaidWave.Positions));
+        Frames(3);
+        Assert.Empty(raid.MonsterPool);
+    }
+
+    [Fact]
+    public void The_boss_quickens_at_sixty_percent_and_rages_below_twenty_one_hit_at_a_time()
+    {
+        var raid = Open();
+        raid.isSummon = raid.bIsBossSpawn = true;
+        raid.Waves.SpawnMonster("Spirit Reaver", Vector2.Zero);
+        var boss = raid.MonsterPool[^1][0].Require<BossInfo>();
+        var full = boss.origEnemyHp;
+        var speed = boss.control.enemyAttackSpeedTimescale;
+
+        boss.EnemyTakeDamage((int)(full * 0.3f), DamageKind.Sword);
+        Assert.False(boss.bIsFirstMob);
+        boss.EnemyTakeDamage((int)(full * 0.6f), DamageKind.Sword);
+        Assert.Equal((true, false), (boss.bIsFirstMob, boss.BisSecondMob));
+        Assert.Equal(speed * BossInfo.SkillQuickening, boss.control.enemyAttackSpeedTimescale, 3);
+
+        boss.EnemyTakeDamage(1, DamageKind.Sword);
+        Assert.True(boss.control.bBossBerserkMode);
+        Assert.Equal(
+            [0.5f, 0.15f, 0.1f, 0.25f],
+            [
+                boss.arRandomAttackFreq[1],
+                boss.arRandomAttackFreq[2],
+                boss.arRandomAttackFreq[3],
+                boss.arRandomAttackFreq[5],
+            ]
+        );
+        Assert.Equal(((int)full).ToString(), raid.bossInfo[0][4].Require<Label>().Text);
+    }
+
+    [Fact]
+    public void The_killing_blow_shows_the_hp_below_zero_and_fires_no_weakening()
+    {
+        var raid = Open();
+        raid.Waves.SpawnMonster("Spirit Reaver", Vector2.Zero);
+        var boss = raid.MonsterPool[^1][0].Require<BossInfo>();
+        boss.EnemyTakeDamage((int)boss.origEnemyHp + 300, DamageKind.Skill);
+        Assert.Equal(
+            ("-300", false, true),
+            (raid.bossInfo[0][2].Require<Label>().Text, boss.bIsFirstMob, boss.wasDead)
+        );
+    }
+
+    [Theory]
+    [InlineData(0.5f, 100)]
+    [InlineData(5, 195)]
+    [InlineData(10, 190)]
+    public void A_companions_debuff_takes_a_share_up_to_one_and_a_flat_amount_above(float amount, int attackLeft)
+    {
+        var raid = Open();
+        raid.Waves.SpawnMonster("Flamberg", Vector2.Zero);
+        var monster = raid.MonsterPool[^1][0];
+        var stats = monster.Require<BossInfo>();
+        stats.tempBaseEnemyAttack = 200;
+        var companion = new BossPetControlEvent { Record = new PetItem { PetSubtractAttackToEnemy = amount } };
+        companion.CheckDebuff(monster);
+        Assert.Equal(attackLeft, stats.tempBaseEnemyAttack);
+    }
+
+    [Theory]
+    [InlineData(5, 2, 2)]
+    [InlineData(9, 2, 4)]
+    [InlineData(1, 3, 2)]
+    [InlineData(0, 0, 2)]
+    public void A_target_is_shared_by_the_monsters_share_though_never_fewer_than_two(
+        int monsters,
+        int candidates,
+        int limit
+    ) => Assert.Equal(limit, RaidTargets.Limit(monsters, candidates));
+
+    [Theory]
+    [InlineData(new[] { false, true, true, false, false, false }, 0.5f, 1)]
+    [InlineData(new[] { false, true, true, false, false, false }, 0.6f, 2)]
+    [InlineData(new[] { false, false, true, false, false, false }, 0f, 2)]
+    [InlineData(new[] { false, false, false, true, false, false }, 0.9f, 3)]
+    [InlineData(new[] { false, false, false, false, false, true }, 0.3f, 5)]
+    public void An_attack_is_drawn_by_weight_among_those_in_reach_and_the_first_when_they_weigh_nothing(
+        bool[] inReach,
+        float roll,
+        int attack
+    ) => Assert.Equal(attack, RaidAttacks.Draw([0, 0.5f, 0.5f, 0, 0, 0], inReach, roll));
+
+    [Theory]
+    [InlineData("A+B+C", "B", new[] { "A", "C" }, 3)]
+    [InlineData("A++B", "A", new[] { "B" }, 3)]
+    [InlineData("A+B+", "B", new[] { "A" }, 3)]
+    public void The_rooms_name_lists_the_other_members_and_gives_every_part_an_entry_of_the_tally(
+        string room,
+        string own,
+        string[] others,
+        int entries
+    )
+    {
+        GameInformation.FinalUsername = own;
+        Assert.Equal(others, BossGenerator.OthersIn(room));
+        Assert.Equal(entries, room.Split('+').Length);
+        Assert.Equal(Array.IndexOf(room.Split('+'), own), RaidTally.IndexOf(room, own));
+    }
+
+    [Theory]
+    [InlineData("Ann:3+Bo:7+Cy:1", "Bo", 1)]
+    [InlineData("Ann+Bo:7+", "Ann", 0)]
+    [InlineData("Ann:3++Bob:2", "Bo", -1)]
+    [InlineData("Ann:3+:Bo", "Bo", -1)]
+    public void A_member_is_found_by_the_name_before_its_parts_colon_without_garbage(string room, string name, int at)
+    {
+        RaidTally.IndexOf(room, name);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        var found = RaidTally.IndexOf(room, name);
+
+        Assert.Equal((at, 0L), (found, GC.GetAllocatedBytesForCurrentThread() - before));
+    }
+
+    [Fact]
+    public void Damage_to_an_entry_the_room_lacks_changes_nothing()
+    {
+        List<int> tally = [0, 0];
+        RaidTally.Add(tally, 1, 500);
+        RaidTally.Add(tally, -1, 500);
+        RaidTally.Add(tally, 2, 500);
+        Assert.Equal([0, 500], tally);
+    }
+
+    [Theory]
+    [InlineData(true, true, true, 0.2f, CompanionMove.Attack1)]
+    [InlineData(true, true, true, 0.5f, CompanionMove.Attack2)]
+    [InlineData(true, true, true, 1f, CompanionMove.Skill)]
+    [InlineData(false, false, true, 0f, CompanionMove.Skill)]
+    [InlineData(true, false, true, 0.6f, CompanionMove.Skill)]
+    public void A_companion_takes_one_of_its_moves_in_reach_at_even_odds(
+        bool attack1,
+        bool attack2,
+        bool skill,
+        float roll,
+        CompanionMove move
+    ) => Assert.Equal(move, RaidCompanions.PickMove(attack1, attack2, skill, roll));
+
+    [Fact]
+    public void A_companion_with_no_move_in_reach_takes_none() =>
+        Assert.Null(RaidCompanions.PickMove(false, false, false, 0.5f));
+
+    [Theory]
+    [InlineData(20, 100, 32.5f, 100)]
+    [InlineData(700, 100, 684.5f, 100)]
+    [InlineData(300, 3, 300, 67.5f)]
+    [InlineData(300, 190, 300, 188.5f)]
+    public void A_companion_keeps_to_the_field_and_one_below_it_comes_back_before_the_trees(
+        float x,
+        float y,
+        float keptX,
+        float keptY
+    ) => Assert.Equal(new Vector2(keptX, keptY), RaidCompanions.KeepOnField(new Vector2(x, y)));
+
+    [Theory]
+    [InlineData("SpiritReaver", "Spirit Reaver")]
+    [InlineData("Flamberg", "Flamberg")]
+    public void A_monsters_name_is_looked_up_with_its_words_spaced(string name, string listed) =>
+        Assert.Equal(listed, RaidMonsterTable.Spaced(name));
+
+    [Theory]
+    [InlineData("GashaBoss(Clone)", "GashaBoss")]
+    [InlineData("Spirit Reaver-2", "SpiritReaver")]
+    public void A_placed_monster_is_known_by_its_name_without_digits_spaces_or_its_copys_mark(
+        string name,
+        string bare
+    ) => Assert.Equal(bare, RaidMonsters.Bare(name));
+
+    [Theory]
+    [InlineData(0, true, false, "Push Back")]
+    [InlineData(1, true, false, "Normal Attack One Ground")]
+    [InlineData(1, false, false, "Normal Attack One Air")]
+    [InlineData(1, true, true, null)]
+    [InlineData(2, true, false, "Normal Attack Two Ground")]
+    [InlineData(3, false, false, "Normal Attack Three Air")]
+    [InlineData(4, true, true, "Normal Attack Four Ground")]
+    [InlineData(4, false, false, "Normal Attack Four Air")]
+    [InlineData(5, true, false, null)]
+    public void Every_step_of_the_combo_throws_the_raid_boss_and_the_last_even_while_it_falls(
+        int combo,
+        bool onGround,
+        bool heldInFall,
+        string? thrown
+    )
+    {
+        var raid = Open();
+        raid.Waves.SpawnMonster("Spirit Reaver", new Vector2(400, 80));
+        var boss = raid.MonsterPool[^1][0].Require<BossControlEvent>();
+        if (heldInFall)
+            boss.enemy.Play(MonsterAnimations.Hit3);
+        boss.SwordBounceAttack(combo, onGround);
+        Assert.Equal(thrown, boss.enemyBounceGround.IsPlaying ? boss.enemyBounceGround.Current : null);
+    }
+
+    [Theory]
+    [InlineData("Bash", true, "Bash")]
+    [InlineData("Madness", false, "Madness Air")]
+    [InlineData("Charge", true, "Charge")]
+    public void A_skill_throws_the_raid_boss_as_it_throws_a_stages_monster_and_leaves_its_animation_alone(
+        string skill,
+        bool onGround,
+        string thrown
+    )
+    {
+        var raid = Open();
+        raid.Waves.SpawnMonster("Spirit Reaver", new Vector2(400, 80));
+        var boss = raid.MonsterPool[^1][0].Require<BossControlEvent>();
+        var animation = boss.enemy.AnimationName;
+        boss.SkillBounceAttack(skill, "skill_damage_1", canBounce: true, onGround, new SceneObject("Hero"));
+        Assert.Equal((thrown, animation), (boss.enemyBounceGround.Current, boss.enemy.AnimationName));
+        boss.PetBounceAttack("Blair", canBounce: true, isLowerPosition: true);
+        Assert.Equal(thrown, boss.enemyBounceGround.Current);
+    }
+
+    [Theory]
+    // A light hit, its animation by the hitter's draw; its end frees the boss at double speed.
+    [InlineData("sword", "SecondAttack", 0, 1, 0, false, "Hit1", 1f)]
+    [InlineData("sword", "SecondAttack", 0, 1, 1, false, "Hit2", 1f)]
+    // The last step of the combo, or a sword from below on a boss in the air, throws it at the drawn speed.
+    [InlineData("sword", "FourthdAttack", 0, 2, 0, false, "Hit3", 1.08f)]
+    [InlineData("sword", "SecondAttack", 40, 4, 0, false, "Hit3", 1f)]
+    // Caught in its fall, it is put back near the fall's end, once.
+    [InlineData("sword", "SecondAttack", 0, 1, 0, true, "Hit3", 1f)]
+    [InlineData("skill", "", 0, 3, 0, false, "Hit3", 1.1f)]
+    [InlineData("DamagePet", "", 0, 3, 1, false, "Hit2", 1f)]
+    public void Another_clients_hit_plays_the_raid_boss_its_flinch_fall_or_catch(
+        string tag,
+        string combo,
+        float raised,
+        int fallDraw,
+        int flinchDraw,
+        bool falling,
+        string animation,
+        float speed
+    )
+    {
+        var raid = Open();
+        raid.Waves.SpawnMonster("Spirit Reaver", new Vector2(400, 80));
+        var boss = raid.MonsterPool[^1][0].Require<BossControlEvent>();
+        Frames(2);
+        boss.Owner.LocalPosition = Vector3.UnitY * raised;
+        if (falling)
+            boss.enemy.Play(MonsterAnimations.Hit3);
+        var hitter = tag == HitIntake.CompanionTag ? Blow.ByCompanion : Blow.ByPlayer;
+        var x = boss.parentTransform.Position.X;
+        boss.EnemyHitAnim(new Blow(hitter, tag, x - 50, "Sword", flinchDraw, fallDraw, combo));
+        Assert.Equal(
+            (BossControlEvent.EnemyBehaviourEvent.Hit, animation, speed, falling),
+            (boss.enemyBehaviourEvent1, boss.enemy.AnimationName, boss.enemy.TimeScale, boss.isUpAlreadyByNormalAttack)
+        );
+        Assert.InRange(boss.tempPos, x + 1.05f, x + 1.5f);
+        if (falling)
+            Assert.Equal(0.7f * boss.enemy.Duration(MonsterAnimations.Hit3), boss.enemy.Current.Time, 3);
+        // It comes back to its cycle once the animation has run out.
+        for (
+            var frame = 0;
+            frame < MostFrames && boss.enemyBehaviourEvent1 == BossControlEvent.EnemyBehaviourEvent.Hit;
+            frame++
+        )
+            Frames();
+        Assert.NotEqual(BossControlEvent.EnemyBehaviourEvent.Hit, boss.enemyBehaviourEvent1);
+    }
+
+    [Fact]
+    public void A_fall_drawn_out_of_range_plays_nothing_new_and_a_heavy_monster_only_flinches()
+    {
+        var raid = Open();
+        raid.Waves.SpawnMonster("Spirit Reaver", new Vector2(400, 80));
+        var boss = raid.MonsterPool[^1][0].Require<BossControlEvent>();
+        Frames(2);
+        var before = boss.enemy.AnimationName;
+        boss.EnemyHitAnim(new Blow(Blow.ByPlayer, TagNames.SKILL_STRING, 0, "skill_damage_1", 0, 7, ""));
+        Assert.Equal(
+            (BossControlEvent.EnemyBehaviourEvent.Hit, before),
+            (boss.enemyBehaviourEvent1, boss.enemy.AnimationName)
+        );
+        boss.isCanBounce = false;
+        boss.EnemyHitAnim(new Blow(Blow.ByPlayer, TagNames.SWORD_STRING, 0, "Sword", 0, 1, "FourthdAttack"));
+        Assert.Equal(MonsterAnimations.Hit1, boss.enemy.AnimationName);
+    }
+
+    [Fact]
+    public void A_monster_thrown_up_lands_at_the_height_it_was_thrown_from()
+    {
+        var raid = Open();
+        raid.Waves.SpawnMonster("Flamberg", new Vector2(300, 100));
+        var root = raid.MonsterPool[^1];
+        var monster = root[0].Require<BossControlEvent>();
+        Frames(2);
+        var from = root.LocalPosition;
+        monster.SwordBounceAttack(4, isLowerPosition: false);
+        var highest = 0f;
+        for (var frame = 0; frame < MostFrames && !monster.KnockBack.IsAtRest; frame++)
+        {
+            Frames();
+            highest = Math.Max(highest, root.LocalPosition.Y + root[0].LocalPosition.Y * root.LocalScale.Y - from.Y);
+        }
+        Assert.True(monster.KnockBack.IsAtRest);
+        Assert.True(highest > 5, $"It rose {highest} px.");
+        Assert.Equal(from.Y, root.LocalPosition.Y, 3);
+        Assert.True(root.LocalPosition.X > from.X + 5, $"It went from {from.X} to {root.LocalPosition.X}.");
+        Assert.Equal(Vector3.Zero, root[0].LocalPosition);
+    }
+
+    [Fact]
+    public void The_attack_key_swings_in_the_raid_though_auto_play_was_left_on_in_a_stage()
+    {
+        GameInformation.isAutoPlay = true;
+        try
+        {
+            var raid = Open();
+            raid.EntranceComplete();
+            var hero = Multiplayer
+                .Spawn($"PlayerMale{BattleScene.BossRaid}", new Vector3(300, 40, 0))[0]
+                .Require<PlayerControllerBoss>();
+            Frames(2);
+            raid.Controls.OnAttackClick();
+            Assert.Equal(PlayerBehaviourEvent.Attack, hero.playerBehaviourEvent);
+        }
+        finally
+        {
+            GameInformation.isAutoPlay = false;
+        }
+    }
+
+    [Fact]
+    public void A_skills_blow_anywhere_on_the_field_lets_every_monster_be_struck_again()
+    {
+        var raid = Open();
+        raid.Waves.SpawnMonster("Gasha", new Vector2(100, 20));
+        var monster = raid.MonsterPool[^1][0].Require<BossControlEvent>();
+        Frames(2);
+        monster.isSkillWillDamage = false;
+        var blow = new SceneObject { Tag = TagNames.SKILL_STRING, Position = new Vector3(650, 170, -200) };
+        blow.Add(new SphereCollider { Radius = 10 });
+        Frames(2);
+        Assert.True(monster.isSkillWillDamage);
+    }
+
+    /// <summary>A shot put on its target, one that flies, and a monster's: each serves again once it has ended.</summary>
+    [Theory]
+    [InlineData("Grann", MonsterAnimations.Skill)]
+    [InlineData("Mia", MonsterAnimations.Skill)]
+    [InlineData("Grann", MonsterAnimations.Attack1)]
+    [InlineData("Gasha", MonsterAnimations.Attack1)]
+    public void A_shot_is_hidden_when_it_has_played_and_waits_in_the_pool_for_the_next(string shooter, string move)
+    {
+        var raid = Open();
+        raid.Waves.SpawnMonster("Gasha", new Vector2(300, 20));
+        var monster = raid.MonsterPool[^1][0];
+        Action fire;
+        string template;
+        if (shooter == "Gasha")
+        {
+            var (attacks, aim) = (
+                monster.Require<BossControlEvent>().Attacks,
+                new SceneObject("Aim") { Position = new Vector3(200, 20, -200) }
+            );
+            (fire, template) = (() => attacks.InstantiateBullet(move, aim), RaidMonsters.ShotOf(shooter));
+        }
+        else
+        {
+            var root = TemplateRegistry.Get(shooter + RaidCompanions.Suffix).Instantiate(new Vector3(250, 20, -200));
+            var companion = root[0].Require<BossPetControlEvent>();
+            companion.OriginalName = shooter;
+            (fire, template) = (() => companion.InstantiateBullet(move, monster), shooter + CompanionShots.Suffix);
+        }
+        Frames(2);
+        fire();
+        var shot = World.Find(template)!;
+        Assert.True(shot.Active);
+        Frames(ShotsEndWithin);
+        Assert.False(shot.Active, $"The shot still shows, playing {shot.Get<Rig>()?.AnimationName}.");
+        Assert.Contains(shot, raid.monsterBulletPool);
+        fire();
+        Assert.True(shot.Active);
+        Assert.Same(shot, World.Find(template));
+    }
+
+    [Fact]
+    public void The_loading_stocks_each_members_numbers_and_sparks_so_that_the_fight_makes_none()
+    {
+        var raid = Open();
+        raid.Waves.SpawnMonster("Gasha", new Vector2(300, 20));
+        RaidLoading.StockEffects(raid);
+        List<SceneObject> numbers = [.. raid.damageTextAnimPool],
+            sparks = [.. raid.HitEffect2AnimPool];
+        Assert.True(numbers.Count >= 2 * 10 && sparks.Count >= 2 * 5, $"{numbers.Count}, {sparks.Count} for two.");
+        foreach (var _ in numbers)
+            Assert.Contains(
+                MemoryPool_DamageText.Instance.Show(new Vector3(300, 200, -200), "120", Color.White)!.Owner,
+                numbers
+            );
+        foreach (var _ in sparks)
+        {
+            raid.InstantiateHitEffects2(raid.MonsterPool[0][0], default, false, true);
+            Assert.Contains(raid.MonsterPool[0][0].Require<BossControlEvent>().hitEffect2Obj2!, sparks);
+        }
+    }
+
+    /// <summary>Frames in which any shot of the raid has played out: a skill lasts a second or so.</summary>
+    const int ShotsEndWithin = 4 * 60;
+
+    [Fact]
+    public void A_number_below_the_view_is_not_shown_and_one_at_its_edge_is_raised_to_read_whole()
+    {
+        Open();
+        var camera = Camera.Main!;
+        camera.Position = camera.Position with { Y = 273 };
+        var bottom = camera.Position.Y - camera.Size;
+        var numbers = MemoryPool_DamageText.Instance;
+        Assert.Null(numbers.Show(new Vector3(300, bottom - 20, -200), "120", Color.White));
+        var low = numbers.Show(new Vector3(300, bottom + 2, -200), "120", Color.White);
+        Assert.NotNull(low);
+        Assert.True(low.Position.Y > bottom + 12, $"It stands at {low.Position.Y}, the view ends at {bottom}.");
+        var high = numbers.Show(new Vector3(300, bottom + 100, -200), "120", Color.White);
+        // Left where it is, but for the fan that keeps numbers in a row apart.
+        Assert.InRange(high!.Position.Y, bottom + 100 - FanHeight, bottom + 100 + FanHeight);
+    }
+
+    /// <summary>Struck in the middle of the view, or up under the HUD, where they can only stand lower or beside.</summary>
+    [Theory]
+    [InlineData(-40)]
+    [InlineData(RaidField.CameraSize - 4)]
+    public void Numbers_struck_at_one_spot_within_half_a_second_stand_apart_all_their_lives(float aboveMiddle)
+    {
+        Open();
+        var camera = Camera.Main!;
+        var spot = new Vector3(camera.Position.X, camera.Position.Y + aboveMiddle, -200);
+        List<EnemyShowText> numbers = [];
+        foreach (var damage in (string[])["14245", "411", "9", "1387", "62", "27519", "804"])
+        {
+            numbers.Add(MemoryPool_DamageText.Instance.Show(spot, damage, Color.White)!);
+            Frames(4);
+        }
+        for (var frame = 0; numbers.TrueForAll(number => number.Owner.Active); frame++)
+        {
+            var shown = numbers.ConvertAll(number => number.DamageCounter.Owner.ScreenRect);
+            for (var a = 0; a < shown.Count; a++)
+            for (var b = a + 1; b < shown.Count; b++)
+                // Growing from small, a newer number may pass an older on its way up; grown, none covers another.
+                if (frame >= GrowthFrames)
+                    Assert.False(
+                        shown[a].Overlaps(shown[b]),
+                        $"At frame {frame} {numbers[a].DamageCounter.Text} at {shown[a]} covers "
+                            + $"{numbers[b].DamageCounter.Text} at {shown[b]}."
+                    );
+            Frames();
+        }
+    }
+
+    /// <summary>The frames in which a number grows to its size.</summary>
+    const int GrowthFrames = 12;
+
+    /// <summary>How far apart in height the raid's numbers in a row fan out, at most.</summary>
+    const float FanHeight = 0.4f * RaidField.EffectScale * 2;
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_number_at_the_top_of_the_view_starts_and_rises_under_the_hud(bool bossShown)
+    {
+        var raid = Open();
+        raid.bossInfo.SetActive(bossShown);
+        Frames();
+        var camera = Camera.Main!;
+        var top = camera.Position.Y + camera.Size;
+        // The boss's panel, or else the band of the HUD's top row across the whole screen.
+        var hud = bossShown ? raid.bossInfo.ScreenRect : new Rect(0, Display.Height - 120, Display.Width, 120);
+        var number = MemoryPool_DamageText.Instance.Show(
+            new Vector3(camera.Position.X, top - 4, -200),
+            "88888",
+            Color.White
+        )!;
+        var start = number.DamageCounter.Owner.ScreenRect;
+        for (var frame = 0; number.Owner.Active; frame++)
+        {
+            var shown = number.DamageCounter.Owner.ScreenRect;
+            Assert.False(shown.Overlaps(hud), $"At frame {frame} it covers {shown}, the HUD {hud}.");
+            Frames();
+        }
+        Assert.True(start.Top < hud.Bottom, $"It started at {start}.");
+    }
+
+    [Theory]
+    [InlineData(RaidField.Bottom)]
+    [InlineData(RaidField.CameraSize - RaidField.GroundBelow - RaidField.CameraLift)]
+    [InlineData(RaidField.Top)]
+    public void The_camera_keeps_to_the_clearings_pictures_and_a_hero_above_its_foot_stands_over_the_stick(float y)
+    {
+        var raid = Open();
+        for (
+            var frame = 0;
+            frame < MostFrames && Array.Exists(raid.bossMapLayers, layer => layer.Sprite is null);
+            frame++
+        )
+            Frames();
+        var camera = Camera.Main!;
+        camera.Position = camera.Position with { Y = RaidField.CameraHeightFor(y) };
+        var (bottom, top) = (camera.Position.Y - camera.Size, camera.Position.Y + camera.Size);
+        foreach (var layer in raid.bossMapLayers)
+            Assert.True(
+                layer.Bounds.Bottom <= bottom && layer.Bounds.Top >= top,
+                $"{layer.Owner.Name} covers {layer.Bounds.Bottom} to {layer.Bounds.Top}, the view {bottom} to {top}."
+            );
+
+        var feet = camera.WorldToScreen(new Vector3(RaidField.FollowLeft, y, 0)).Y;
+        var stick = UGUIjoystick.Get.joystick.ScreenRect;
+        if (y >= RaidField.CameraSize - RaidField.GroundBelow - RaidField.CameraLift)
+            Assert.True(
+                feet > stick.Top,
+                $"The hero's feet are at {feet} on the screen, the stick's top at {stick.Top}."
+            );
+        else
+            Assert.True(
+                feet > stick.Center.Y,
+                $"The hero's feet are at {feet}, the stick's middle at {stick.Center.Y}."
+            );
+    }
+
+    static BossGenerator Open()
+    {
+        Dice.Seed(1);
+        (GameInformation.SceneName, GameInformation.CurMap) = (BattleScene.BossRaid, "Battle");
+        (GameInformation.FinalUsername, GameInformation.currentRoom) = ("Veteran1", "Veteran1+Ally");
+        GameInformation.IsUpgradeEquipmentTutorialDone = true;
+        SceneLoader.Load(BattleScene.BossRaid);
+        for (var frame = 0; frame < MostFrames && !BossGenerator.bossGenerator.Exists(); frame++)
+            Frames();
+        return BossGenerator.bossGenerator.IfExists() ?? throw new InvalidOperationException("The raid did not open.");
+    }
+
+    static (string, int, int)[] Placed(BossGenerator raid) =>
+        [.. raid.MonsterPool.Select(root => (root[0].Name, (int)root.LocalPosition.X, (int)root.LocalPosition.Y))];
+}

@@ -1,0 +1,196 @@
+namespace Kestrune.Game.Tests.Modes.BossRaid;
+
+/// <summary>Ann in Bob's raid room: Bob, the master, runs the monsters, and each has a companion beside them.</summary>
+public sealed class RaidCopyTests : OnlineTest
+{
+    const string Target = "RaidBlowTarget";
+    const string Companion = "Pierre" + RaidCompanions.Suffix;
+
+    static readonly Vector3 Aside = new(0, 50, 0);
+
+    /// <summary>
+    /// The client of the companion settles its blow, whoever runs the monster, so that the damage is counted once and
+    /// for the member whose companion dealt it.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false, 1)]
+    [InlineData(false, false, 0)]
+    [InlineData(true, true, 1)]
+    [InlineData(false, true, 0)]
+    public void A_companions_blow_on_a_raid_monster_is_settled_by_the_companions_own_client(
+        bool own,
+        bool shoots,
+        int wounds
+    )
+    {
+        var bob = AddPeer("Bob", "Raid");
+        Join("Raid");
+        PackedContent.MountAll();
+        Exchange(2);
+        // A raid's bullets are put away while the own hero is down.
+        (GameInformation.SceneName, GameInformation.CurHp) = (BattleScene.BossRaid, 100);
+        var monster = Spawned(bob, Target, serial: 1)[0].Require<RaidStrikeTests.RaidBoss>();
+        var companion = (own ? Multiplayer.Spawn(Companion, Aside) : Spawned(bob, Companion, serial: 2))[0];
+        BattleScene.PartOf<CompanionBehaviour>(companion)?.Enabled = false;
+        BattleScene.PartOf<Pet_Info>(companion)!.petStar = 6;
+        Assert.False(monster.Owner.Parent!.Require<NetworkView>().IsMine);
+
+        var blow = new SceneObject("Blow") { Position = monster.Position };
+        blow.Add<Body>();
+        blow.Add(new SphereCollider { Radius = 1 });
+        if (!shoots)
+            blow.Add(new EnemyDamage { enemy = companion });
+        else
+            blow.Add(
+                new EnemyBulletDamage
+                {
+                    bullet = blow.Add(
+                        new EnemyBullet
+                        {
+                            enemy = companion,
+                            attackName = "Attack1",
+                            isFromPet = true,
+                        }
+                    ),
+                }
+            );
+        Frames(10);
+
+        Assert.Equal(wounds, monster.Wounds.Count);
+    }
+
+    /// <summary>Blows meet a monster in depth as well, so a copy that the master walks up or down goes nearer or farther.</summary>
+    [Fact]
+    public void A_copy_of_a_raid_monster_takes_its_depth_from_where_the_master_walks_it()
+    {
+        var bob = InTheRaid();
+        var copy = Spawned(bob, "Flamberg" + RaidMonsters.Suffix, serial: 1);
+        var body = copy[0].Require<BossControlEvent>();
+
+        foreach (var y in (float[])[40, 160])
+        {
+            bob.Stream(BattleScene.ViewIdOf(copy), new Vector3(300, y, 0), false, copy.LocalScale);
+            // The raid's own announcements hold every copy still for a while.
+            Until(() => Math.Abs(copy.LocalPosition.Y - y) < 1);
+            Assert.Equal(body.shadowObject.Position.Y - 300, copy.LocalPosition.Z, 1);
+        }
+    }
+
+    /// <summary>
+    /// Ann and Bob strike one monster at one moment, each before the other's news arrives: Bob's HP, higher than Ann's
+    /// own, takes nothing back from her blow, and a lower one is taken.
+    /// </summary>
+    [Fact]
+    public void Two_blows_that_cross_on_a_raid_monster_leave_each_copy_at_the_lower_hp()
+    {
+        var bob = InTheRaid();
+        var copy = Spawned(bob, "Flamberg" + RaidMonsters.Suffix, serial: 1);
+        var (id, stats) = (BattleScene.ViewIdOf(copy), copy[0].Require<BossInfo>());
+        var full = stats.tempEnemyHp;
+
+        stats.EnemyTakeDamage(100, DamageKind.Sword);
+        bob.Call(id, "TempEnemyHp", full - 50, id);
+        Exchange(3);
+        Assert.Equal(full - 100, stats.tempEnemyHp);
+        Assert.Contains("TempEnemyHp", bob.Calls);
+
+        bob.Call(id, "TempEnemyHp", full - 150, id);
+        Exchange(3);
+        Assert.Equal(full - 150, stats.tempEnemyHp);
+    }
+
+    /// <summary>
+    /// The loading bar made as many of each kind as the waves bring, so that every client's copies of the master's
+    /// monsters are those, and only a spawn past them is built mid-fight.
+    /// </summary>
+    [Fact]
+    public void The_masters_monsters_come_to_life_from_what_the_loading_made()
+    {
+        var bob = InTheRaid();
+        RaidLoading.StockEffects(BossGenerator.bossGenerator!);
+        var template = "Flamberg" + RaidMonsters.Suffix;
+        var stock = World.Roots.Where(root => root.Name == template + Template.CopySuffix && !root.Active).ToArray();
+        Assert.Equal(RaidWave.Find("Flamberg")!.Waves.Sum(), stock.Length);
+
+        var copies = Enumerable.Range(1, stock.Length + 1).Select(serial => Spawned(bob, template, serial)).ToArray();
+
+        Assert.Equal(stock.Reverse(), copies[..^1]);
+        Assert.DoesNotContain(copies[^1], stock);
+        Assert.All(copies, copy => Assert.True(copy[0].Require<BossInfo>().tempEnemyHp > 0 && copy.ActiveInWorld));
+    }
+
+    /// <summary>
+    /// Cy, named in the room's name but not yet in it, comes after the loading bar as what it made for her: a companion
+    /// of each own kind, and her avatar of the gender that the team tells, else one of each. Bob, already there, had his
+    /// built as Ann came in, and none is made for him.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void A_member_who_comes_after_the_loading_comes_to_life_from_what_it_made(bool toldByTeam, int men)
+    {
+        InTheRaid();
+        var team = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
+        (team[0].PetItemData, team[0].PetEquipmentSlotStatus) = (
+            new() { petName = "Pierre" },
+            PetEquipmentSlot.SlotStatus.EQUIPPED
+        );
+        GameInformation.currentRoom = "Veteran1+Bob+Cy";
+        if (toldByTeam)
+            GameInformation.teamMembers =
+            [
+                new("Veteran1", 1, 1, 0, 80),
+                new("Bob", 2, 2, 0, 80),
+                new("Cy", 3, 3, 1, 80),
+            ];
+        RaidLoading.StockLateMembers();
+        SceneObject[] Stocked(string template) =>
+            World.Roots.Where(root => root.Name == template + Template.CopySuffix && !root.Active).ToArray();
+        var (avatars, companions) = (Stocked(RaidAvatars.Of(1)), Stocked(Companion));
+        Assert.Equal((1, 1, men), (avatars.Length, companions.Length, Stocked(RaidAvatars.Of(0)).Length));
+
+        var cy = AddPeer("Cy", "Veteran1+Bob");
+        Exchange(2);
+        var avatar = Spawned(cy, RaidAvatars.Of(1), serial: 1);
+        var companion = Spawned(cy, Companion, serial: 2);
+
+        Assert.Equal((avatars[0], companions[0]), (avatar, companion));
+        Assert.True(avatar.ActiveInWorld && companion.ActiveInWorld);
+        Assert.Equal(cy.Id, avatar.Require<NetworkView>().Player!.Id);
+    }
+
+    /// <summary>Ann and Bob, the master, in a raid's own room and scene, once its opening is over.</summary>
+    Peer InTheRaid()
+    {
+        var bob = AddPeer("Bob", "Veteran1+Bob");
+        Join("Veteran1+Bob");
+        PackedContent.MountAll();
+        Exchange(2);
+        (GameInformation.FinalUsername, GameInformation.currentRoom) = ("Veteran1", "Veteran1+Bob");
+        GameInformation.CurMap = "Battle";
+        GameInformation.IsUpgradeEquipmentTutorialDone = true;
+        SceneLoader.Load(BattleScene.BossRaid);
+        Until(() => BossGenerator.bossGenerator.Exists() && !BossGenerator.bossGenerator!.IsCutScene);
+        return bob;
+    }
+
+    SceneObject Spawned(Peer owner, string template, int serial)
+    {
+        var id = owner.Spawn(template, serial: serial);
+        Exchange(2);
+        return NetworkView.Find(id)!.Owner;
+    }
+
+    [Template(Target), Networked]
+    static SceneObject Build()
+    {
+        var body = new SceneObject("Body") { Position = Aside * 2 };
+        body.Add<Rig>();
+        body.Add<Body>();
+        body.Add(new SphereCollider { Radius = 1 });
+        body.Add<RaidStrikeTests.RaidBoss>();
+        var root = new SceneObject("Target", body) { Tag = MonsterTemplates.RootTag };
+        root.Add<NetworkView>();
+        return root;
+    }
+}

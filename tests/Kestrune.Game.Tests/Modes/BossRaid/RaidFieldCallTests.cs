@@ -1,0 +1,78 @@
+using Kestrune.Game.Modes.BossRaid.Battle;
+
+namespace Kestrune.Game.Tests.Modes.BossRaid;
+
+/// <summary>Veteran1 in the raid's field with Bob, the room's master, and Eve, who runs a changed client.</summary>
+public sealed class RaidFieldCallTests : OnlineTest
+{
+    const string Room = "Veteran1+Bob+Eve";
+    const int Damage = 700;
+
+    static readonly string Avatar = $"Player{SkinMerge.Type.Male}{BattleScene.BossRaid}";
+
+    readonly Dictionary<string, (Peer Peer, int View)> members = [];
+
+    static BossGenerator Driver => BossGenerator.bossGenerator!;
+
+    /// <summary>What each entry of the tally holds, in the order of the room's name.</summary>
+    static string Tally => string.Join(' ', Driver.damageDealt);
+
+    [Theory]
+    [InlineData("Bob", "Bob", "Bob", "0 700 0")]
+    [InlineData("Eve", "Eve", "Eve", "0 0 700")]
+    // Her own avatar, but Bob's share, or the player's own.
+    [InlineData("Eve", "Eve", "Bob", "0 0 0")]
+    [InlineData("Eve", "Eve", "Veteran1", "0 0 0")]
+    // Her own share, said through Bob's avatar.
+    [InlineData("Eve", "Bob", "Eve", "0 0 0")]
+    public void A_share_of_the_damage_grows_only_by_its_own_members_word_through_his_own_avatar(
+        string sender,
+        string avatar,
+        string entry,
+        string tally
+    )
+    {
+        InTheField();
+        var view = members[avatar].View;
+
+        members[sender].Peer.Call(view, nameof(AvatarCalls.DamageDealt), RaidTally.IndexOf(Room, entry), Damage, view);
+        Exchange(3);
+
+        Assert.Equal(tally, Tally);
+    }
+
+    [Theory]
+    [InlineData("Bob", 1)]
+    [InlineData("Eve", 0)]
+    public void Only_the_masters_word_moves_the_waves_on(string sender, int moved)
+    {
+        InTheField();
+        var before = Driver.wavePositionCount;
+
+        var (peer, view) = members[sender];
+        peer.Call(view, nameof(RaidCalls.UpdatewavePositionCount));
+        Exchange(3);
+
+        Assert.Equal(before + moved, Driver.wavePositionCount);
+    }
+
+    /// <summary>The raid's room with its master and Eve in it, its scene loaded, and both their avatars in the field.</summary>
+    void InTheField()
+    {
+        var bob = AddPeer("Bob", Room);
+        Join(Room);
+        var eve = AddPeer("Eve", Room);
+        PackedContent.MountAll();
+        Exchange(2);
+        (GameInformation.FinalUsername, GameInformation.currentRoom) = ("Veteran1", Room);
+        GameInformation.CurMap = "Battle";
+        GameInformation.IsUpgradeEquipmentTutorialDone = true;
+        SceneLoader.Load(BattleScene.BossRaid);
+        Until(() => BossGenerator.bossGenerator.Exists() && !Driver.IsCutScene);
+        foreach (var peer in (Peer[])[bob, eve])
+            members[peer.Name] = (peer, peer.Spawn(Avatar));
+        Exchange(2);
+        Assert.All(members.Values, member => Assert.True(NetworkView.Find(member.View).Exists()));
+        Assert.Equal("0 0 0", Tally);
+    }
+}

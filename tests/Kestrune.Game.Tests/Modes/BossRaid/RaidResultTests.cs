@@ -1,0 +1,70 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Modes.BossRaid;
+
+/// <summary>The end of a raid: its report's gold, the damage table and the clear screen's way home.</summary>
+public sealed class RaidResultTests : ScreenTest
+{
+    [Theory]
+    [InlineData("1,3500", 3500)]
+    [InlineData("-2", 0)]
+    [InlineData("1,", 0)]
+    [InlineData("1,2,3", 0)]
+    [InlineData("<html>", 0)]
+    [InlineData("", 0)]
+    public void The_end_reply_pays_gold_only_as_two_numbers(string reply, int gold) =>
+        Assert.Equal(gold, RaidOutcome.GoldOf(reply));
+
+    [Fact]
+    public void The_report_is_tried_again_a_second_apart_and_an_unreadable_reply_counts_as_no_gold()
+    {
+        var server = new CannedServer().Reply(Script.BossRaid.RaidEnd, null, "garbled");
+        (BossGetGold, BossMatchedCode) = (900, "Ann+Bo");
+
+        var report = CoroutineHandler.RunCoroutine(RaidReport.BossRaidEndBattle(RaidOutcome.Cleared));
+        Seconds(0.5f);
+        Assert.Single(server.Calls);
+        Seconds(1);
+
+        Assert.True(report.IsFinished);
+        Assert.Equal(2, server.Calls.Count);
+        Assert.Equal(("Ann+Bo", "0"), (server.Calls[1].Form!["uniqueValue"], server.Calls[1].Form!["battleStatus"]));
+        Assert.Equal(0, BossGetGold);
+    }
+
+    [Theory]
+    [InlineData(new[] { 600, 100, 300 }, 1000, "Bo 100(10%) | Cy 300(30%) | Ann 600(60%)")]
+    [InlineData(new[] { 125, 135 }, 1000, "Ann 125(12%) | Bo 135(14%)")]
+    public void The_damage_table_goes_smallest_first_with_each_share_rounded_to_even(
+        int[] tally,
+        int bossHp,
+        string rows
+    ) =>
+        Assert.Equal(
+            rows,
+            string.Join(
+                " | ",
+                RaidResults.DamageTable(tally, "Ann+Bo+Cy", bossHp).Select(row => $"{row.Name} {row.Damage}")
+            )
+        );
+
+    [Fact]
+    public void The_clear_shows_its_banner_then_the_gold_then_the_box_and_goes_home_after_its_time()
+    {
+        (BossGetGold, FinalUsername, PlayerLevel) = (20000, "Ann", 80);
+        var clear = Screens.Open<BossClearScreen>(BossClearScreen.Panel)!;
+        Assert.Equal((true, false), (clear.banner.Active, clear.window.Active));
+
+        Seconds(2.6f);
+        Assert.Equal((false, true), (clear.banner.Active, clear.window.Active));
+        Assert.Equal(
+            ("Ann", "20,000", false),
+            (clear.PlayerInfoContainer.NameText.Text, clear.Slot1.Text.Text, clear.Slot2.Owner.Active)
+        );
+        Seconds(1);
+        Assert.True(clear.Slot2.Icon.Sprite is not null);
+        Assert.NotEqual("LoadingScreen", SceneLoader.ActiveName);
+        Seconds(4);
+        Assert.Equal((true, "LoadingScreen"), (ToLobby, SceneLoader.ActiveName));
+    }
+}

@@ -1,0 +1,96 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Modes.BossRaid;
+
+/// <summary>Ann in a raid team that Bo masters, with Cy, beside Di, who masters a team of his own.</summary>
+public sealed class RaidTeamCallTests : PartyTest
+{
+    [Theory]
+    [InlineData("Bo", "BossRaidExileMemeber", "Cy", "Ann Bo", TeamState.Normal)]
+    [InlineData("Cy", "BossRaidExileMemeber", "Bo", "Ann Bo Cy", TeamState.Normal)]
+    [InlineData("Di", "BossRaidExileMemeber", "Cy", "Ann Bo Cy", TeamState.Normal)]
+    [InlineData("Bo", "BossRaidExileMemeber", "Ann", "", TeamState.NO)]
+    [InlineData("Cy", "BossReleaseMemeber", 'C', "Ann Bo", TeamState.Normal)]
+    [InlineData("Cy", "BossReleaseMemeber", 'B', "Ann Bo Cy", TeamState.Normal)]
+    [InlineData("Bo", "BossTeamMaster", null, "Ann Bo Cy", TeamState.TeamMaster)]
+    [InlineData("Cy", "BossTeamMaster", null, "Ann Bo Cy", TeamState.Normal)]
+    [InlineData("Di", "BossTeamMaster", null, "Ann Bo Cy", TeamState.Normal)]
+    public void A_raid_call_counts_only_from_one_who_may_send_it(
+        string sender,
+        string call,
+        object? argument,
+        string members,
+        TeamState state
+    )
+    {
+        JoinBosTeam();
+
+        Send(
+            sender,
+            call,
+            argument switch
+            {
+                char id => [(int)id],
+                null => [],
+                _ => [argument],
+            }
+        );
+
+        Assert.Equal((members, state), (Team, BossteamState));
+    }
+
+    [Fact]
+    public void A_refused_or_dropped_invitation_leaves_the_players_own_team_as_it_was()
+    {
+        Meet("Bo");
+        Master("Bo");
+        (BossteamState, teamMembers) = (TeamState.TeamMaster, [new("Ann", 'A', 1, 0, 10)]);
+        BossTeamData = new() { TitleName = "Mine" };
+
+        Send("Bo", "BossInvitePlayer", "Bo", "Bo,66,2,0,30", "2,Theirs,0,0", "Theirs,Argus,1,Bo/Bo+30+", "{0}", "?");
+        Screens.Find<DynamicYesNoConfirmationScreen>(DynamicYesNoConfirmationScreen.Panel)!.OnNoButtonClick();
+
+        Assert.Equal(("Ann", "Mine", TeamState.TeamMaster), (Team, BossTeamData.TitleName, BossteamState));
+    }
+
+    [Theory]
+    [InlineData("Bo", "Ann+Bo+Cy", true)]
+    [InlineData("Bo", "Bo+Cy", false)]
+    [InlineData("Cy", "Ann+Bo+Cy", false)]
+    [InlineData("Di", "Ann+Di", false)]
+    public void Only_the_teams_master_starts_its_raid_and_only_into_a_room_that_names_the_player(
+        string sender,
+        string room,
+        bool starts
+    )
+    {
+        JoinBosTeam();
+        var matching = RaidScreens.Open<BossRaidMatchingScreen>(BossRaidMatchingScreen.Panel)!;
+
+        Assert.True(matching.ButtonClikcEvent);
+        Send(sender, "BossRaidGameStart", room);
+
+        Assert.Equal(starts, !matching.ButtonClikcEvent);
+        Frames(60 * 4);
+        Assert.Equal(starts ? room : "", BossMatchedCode);
+        Assert.Equal(starts, SceneLoader.ActiveName == "LoadingScreen");
+    }
+
+    static string Team => string.Join(' ', (teamMembers ?? []).Select(member => member.Name));
+
+    void JoinBosTeam()
+    {
+        Meet("Bo Cy Di");
+        Master("Bo");
+        Master("Di");
+        BossteamState = TeamState.Normal;
+        teamMembers = [new("Ann", 'A', 1, 0, 10), new("Bo", 'B', 2, 0, 30), new("Cy", 'C', 3, 1, 31)];
+        BossTeamData = new() { TitleName = "Go" };
+    }
+
+    void Master(string name)
+    {
+        this[name].Client.SetPlayerProperties(new() { ["TeamState"] = 2 });
+        Exchange(2);
+    }
+}

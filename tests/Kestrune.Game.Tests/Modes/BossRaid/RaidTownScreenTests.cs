@@ -1,0 +1,102 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Modes.BossRaid;
+
+/// <summary>The town's raid screens, each on its own.</summary>
+public sealed class RaidTownScreenTests : ScreenTest
+{
+    [Theory]
+    [InlineData(E_PARTYMASTER.E_NONE, "", true, true)]
+    [InlineData(E_PARTYMASTER.E_MASTER, "Bo", false, true)]
+    [InlineData(E_PARTYMASTER.E_NORMAL, "Bo", false, false)]
+    public void The_info_screen_shows_the_record_crosswise_and_lets_only_a_partys_leader_create(
+        E_PARTYMASTER role,
+        string member,
+        bool finds,
+        bool creates
+    )
+    {
+        new CannedServer().Reply(Script.BossRaid.RaidBest, "0@Spirit Reaver+120+45");
+        (ePartyMaster, PartyID) = (role, member == "" ? "" : "Ann_Party");
+        if (member != "")
+            (partyMembersName, partyMembersLevel) = ([member], ["30"]);
+
+        // The screen joins the stack once the record has come.
+        RaidScreens.Show(BossRaidInfoScreen.Panel);
+        Frames(5);
+        var info = Screens.Find<BossRaidInfoScreen>(BossRaidInfoScreen.Panel)!;
+
+        Assert.Equal("Recommended attack: 45\nRecommended armor: 120", info.BossInfoText.Text);
+        Assert.Equal((finds, creates), (info.Buttons[0].Interactable, info.Buttons[1].Interactable));
+        Assert.Equal($"Participants: {(member == "" ? 1 : 2)} / 5", info.PlayerCountText.Text);
+    }
+
+    [Theory]
+    [InlineData("200", "", 150, 200, "Let's help Raid eagerly.")]
+    [InlineData("7", "A+B/C-D,E@", 7, 7, "ABCDE")]
+    [InlineData("", "Dawn", 0, 0, "Dawn")]
+    public void A_new_team_keeps_its_typed_level_and_a_title_without_the_texts_separators(
+        string level,
+        string title,
+        int least,
+        int setting,
+        string shown
+    )
+    {
+        (FinalUsername, PlayerLevel) = ("Ann", 40);
+        var creation = RaidScreens.Open<BossRaidCreateTeamView>(BossRaidCreateTeamView.Panel)!;
+        Frames(2);
+        (creation.Levelinput.Text, creation.TitleNameinput.Text) = (level, title);
+        creation.OnLevelChechk(level);
+
+        creation.OnCreateTeamButtonClick();
+
+        Assert.Equal(least, creation.m_MinLevel);
+        Assert.Equal(
+            (setting, shown, TeamState.TeamMaster),
+            (BossTeamData!.LevelSetting, BossTeamData.TitleName, BossteamState)
+        );
+        Assert.StartsWith($"{shown},Argus,1,Ann/Ann+40+", BossTeamString);
+    }
+
+    [Fact]
+    public void A_team_whose_party_member_is_below_its_least_level_is_not_made()
+    {
+        (ePartyMaster, PartyID, partyMembersName, partyMembersLevel) = (
+            E_PARTYMASTER.E_MASTER,
+            "Ann_Party",
+            ["Bo"],
+            ["9"]
+        );
+        var creation = RaidScreens.Open<BossRaidCreateTeamView>(BossRaidCreateTeamView.Panel)!;
+        Frames(2);
+        creation.OnLevelChechk("10");
+
+        creation.OnCreateTeamButtonClick();
+
+        Assert.Equal(TeamState.NO, BossteamState);
+        Assert.Contains("The condition of the party member is not correct.", Texts);
+    }
+
+    [Fact]
+    public void A_member_row_shows_its_companions_grades_and_upgrades_and_an_application_waits_two_seconds()
+    {
+        var list = RaidScreens.Open<BossTeamList>(BossTeamList.Panel)!;
+        list.SetData("Bo", 30, "Slime,6,5@Wolf,1,2@", 0);
+        var cells = list.bossTeaminfos[0].CompanionIcon;
+        Assert.Equal("LV : 30", list.bossTeaminfos[0].LevelText.Text);
+        Assert.Equal(("MAX", "+ 2"), (cells[0].UpgradeText.Text, cells[1].UpgradeText.Text));
+        Assert.Equal(
+            ("LEGENDARY", "NORMAL"),
+            (cells[0].GradeBackgroun.Sprite?.Name, cells[1].GradeBackgroun.Sprite?.Name)
+        );
+
+        list.OnParticipationButtonClick();
+        list.OnParticipationButtonClick();
+        Assert.Contains("I have already sent an application. Please try again in a few minutes.", Texts);
+        Seconds(2.1f);
+        Assert.True(list.ButtonClick_Possible);
+    }
+
+    static string[] Texts => [.. World.FindAll<Label>().Select(label => label.ShownText)];
+}

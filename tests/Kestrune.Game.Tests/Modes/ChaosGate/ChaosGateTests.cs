@@ -1,0 +1,286 @@
+using System.Globalization;
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Modes.ChaosGate;
+
+public sealed class ChaosGateTests : ScreenTest
+{
+    readonly CannedServer Server;
+
+    public ChaosGateTests() => Server = new CannedServer();
+
+    static ChaosGateData Gate => ChaosGateData.Instance;
+
+    static string? Message => Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)?.MessageLabel.Text;
+    static ChaosGateCastle Castle => World.Find<ChaosGateCastle>()!;
+    static Rig CastleRig => Castle.m_pCastleAnimation!;
+
+    static void Hit(int blows, string name = "Damage")
+    {
+        // Far off, so that it touches the castle only when told to.
+        var blow = new SceneObject(name) { LocalPosition = new Vector3(500, 500, 0) }.Add(new SphereCollider());
+        for (var i = 0; i < blows; i++)
+            Castle.OnContactEnter(blow);
+    }
+
+    [Fact]
+    public void The_castle_shows_its_bands_and_falls_at_the_tenth_blow()
+    {
+        PracticeField.Open(ForestType.CHAOSGATE);
+        Frames(2);
+        Hit(3, "Sword");
+        Assert.Equal(ChaosGateCastle.CASTLE_MAX_HP, Castle.m_nHP);
+
+        Hit(2);
+        Seconds(1.05f);
+        Assert.Equal(AnimationNames.CHAOSGATE_CASTLE_100_80, CastleRig.AnimationName);
+        Seconds(CastleRig.Duration(AnimationNames.CHAOSGATE_CASTLE_100_80) + 1);
+        Assert.Equal(AnimationNames.CHAOSGATE_CASTLE_80, CastleRig.AnimationName);
+
+        Hit(7);
+        Seconds(1.05f);
+        // Several bands passed within a second: only the last one's change is played.
+        Assert.Equal((100, AnimationNames.CHAOSGATE_CASTLE_40_20), (Castle.m_nHP, CastleRig.AnimationName));
+        Assert.Equal(ChaosGateData.EGameState.PLAY, Gate.m_eGateState);
+
+        Hit(1);
+        Frames(2);
+        Assert.True(Castle.m_bEnd);
+        Assert.Equal((ChaosGateData.EGameState.GAMEOVER, int.MaxValue), (Gate.m_eGateState, Defense));
+        Assert.Contains(ChaosGateClearScreen.Panel, Panels);
+        Hit(1);
+        Assert.Equal(0, Castle.m_nHP);
+    }
+
+    [Fact]
+    public void A_shortcut_s_back_bar_comes_back_to_the_result_and_its_ways_out_of_the_defence()
+    {
+        IsForestTutorialDones = true;
+        Server.Reply(
+            Script.ChaosGate.ChaosGateClear,
+            "{'chaos_clear':{'retCode':1,'LuLu':'false','ChaosGate_Count':1,'ChaosGate_Dia':10,'reward_info':[]}}"
+        );
+        PracticeField.Open(ForestType.CHAOSGATE);
+        Frames(2);
+        Hit(10);
+        Seconds(1);
+        // The bags are in, so that the shop opens at once.
+        var bags = InventoryDataHandler.Instance;
+        (bags.FirstLoadMaterial, bags.FirstLoadItem, bags.FirstLoadArmorCostume) = (true, true, true);
+        (bags.FirstLoadAccessory, PetInventoryDataHandler.Instance.IsFirstLoadPetInventory) = (true, true);
+        Tap("Shop");
+        Seconds(0.5f);
+        Assert.Contains(ScreenNames.SHOP_WELCOME_SCREEN_STRING, Panels);
+
+        Tap(Screens.Find<BackScreen>()!.BackButton);
+        Seconds(0.5f);
+        Assert.DoesNotContain(ScreenNames.SHOP_WELCOME_SCREEN_STRING, Panels);
+        Assert.Contains(ChaosGateClearScreen.Panel, Panels);
+    }
+
+    [Fact]
+    public void Kills_after_the_fall_count_neither_in_the_result_nor_in_what_was_sent()
+    {
+        PracticeField.Open(ForestType.CHAOSGATE);
+        Frames(2);
+        for (var i = 0; i < 499; i++)
+            BattleScene.Driver.AddEventPoint(3);
+        Hit(10);
+        Frames(2);
+        // A companion still fighting fells one more.
+        BattleScene.Driver.AddEventPoint(3);
+        Seconds(10);
+
+        Assert.Equal(
+            (499, 99, 99, 1497),
+            (Gate.m_nCurChaosKill, Gate.m_nReachWave, ChaosGateClearPanel.GetReachWave(), Gate.m_nChaosGatePoint)
+        );
+        Assert.Contains(
+            Server.Calls,
+            call =>
+                call.Url.EndsWith(Script.ChaosGate.ChaosGateClear.Path)
+                && $"{call.Form}".Contains("point=1497&lulu=0&wave=99")
+        );
+    }
+
+    [Fact]
+    public void The_test_clear_ends_the_castle_and_reports_the_run()
+    {
+        PracticeField.Open(ForestType.CHAOSGATE);
+        Frames(2);
+        Castle.UpdateTestClear();
+        Frames(2);
+        Assert.Equal((true, 0), (Castle.m_bEnd, MonsterNeedToKill));
+        Assert.Contains(Server.Calls, call => call.Url.EndsWith(Script.ChaosGate.ChaosGateClear.Path));
+        Hit(1);
+        Assert.Equal(ChaosGateCastle.CASTLE_MAX_HP, Castle.m_nHP);
+    }
+
+    [Fact]
+    public void The_entrance_leads_to_the_forecourt_which_sets_the_stages_back_and_asks_to_open_the_gate()
+    {
+        (StageAvailable, MaxStageAvailable, ChangeStageAvail, Clock.TimeScale) = (
+            GameManager.CHAOSGATE,
+            3000,
+            41,
+            0.13f
+        );
+        Server.Reply(Script.Lobby.CheckUnlock, "{'Unlock_Check':{'retCode':1,'isOpen':0}}");
+
+        new SceneObject("Entrance").Add<ChaosGateEntrance>().OnClick();
+        Frames(3);
+
+        Assert.Equal(ChaosGateEntrance.Scene, SceneLoader.ActiveName);
+        Assert.Equal((41, 41, 1f), (StageAvailable, MaxStageAvailable, Clock.TimeScale));
+        Assert.Contains(Server.Calls, call => call.Url.EndsWith(Script.Lobby.CheckUnlock.Path));
+    }
+
+    [Fact]
+    public void The_stage_results_steps_reveal_their_figures_and_keep_the_better_rating()
+    {
+        PracticeField.Open();
+        const int stage = 4;
+        (StageAvailable, ClearTime, TargetTime, MaxCombo) = (stage, new int[8], new int[8], new int[8]);
+        (StageStarCtr, ExperienceAdditional) = ([.. Enumerable.Repeat("", 8)], new int[8]);
+        (ClearTime[stage], TargetTime[stage], StageStarCtr[stage], StageStarAcount) = (40, 60, "1star", 1);
+        ExperienceAdditional[stage] = 300;
+        var result = Screens.Open<ChaosGateClearScreen>(ChaosGateClearScreen.Panel)!;
+        var figures = result.figures;
+
+        result.StartTask(result.ClearTimeAnim());
+        Seconds(1.6f);
+        Assert.Equal("00:00:40", figures.table.clearTimeValue.Text);
+        Frames(1);
+        Assert.False(figures.isClearTime);
+
+        result.StartTask(result.MaxComboAnim());
+        Assert.Equal(("300", "3stars", 3), (figures.table.StageExpValue.Text, StageStarCtr[stage], StageStarAcount));
+        result.StartTask(result.GoldGain());
+        Seconds(0.2f);
+        Assert.Equal("250", figures.table.goldLootValue.Text);
+    }
+
+    [Theory]
+    [InlineData(1000, 100)]
+    [InlineData(900, 90)]
+    [InlineData(1, 0)]
+    [InlineData(0, 0)]
+    public void The_castles_health_is_a_share_of_its_whole(int hp, int share) =>
+        Assert.Equal(share, ChaosGateCastle.GetCastleHpRate(hp));
+
+    [Fact]
+    public void The_rankings_count_as_loaded_only_with_a_result_of_the_same_scene()
+    {
+        var loads = Gate.m_arrDataLoading;
+        (loads[0], loads[1], loads[2]) = (true, true, true);
+        Assert.True(Gate.HasRankings);
+        Assert.False(Gate.IsDownloadRank);
+        loads[3] = true;
+        Assert.True(Gate.IsDownloadRank);
+    }
+
+    [Fact]
+    public void The_info_text_switches_the_event_and_adds_its_rewards()
+    {
+        Gate.InitInfoData("false@");
+        Assert.False(Gate.m_bLuluSpawn);
+        Assert.Empty(Gate.m_listRewards);
+
+        Gate.InitInfoData("true@2,5@Gold,Shield@100,1");
+        Assert.True(Gate.m_bLuluSpawn);
+        Assert.Equal([new(2, "Gold", 100), new(5, "Shield", 1)], Gate.m_listRewards);
+    }
+
+    [Theory]
+    [InlineData(4, 0, 0, "F")]
+    [InlineData(57, 2, 11, "E")]
+    [InlineData(395, 0, 79, "SS")]
+    [InlineData(400, 0, 80, "SSS")]
+    [InlineData(1250, 0, 250, "SSS")]
+    [InlineData(6, 7, 0, "F")]
+    public void The_grade_follows_the_waves_reached(int kills, int bonus, int waves, string grade)
+    {
+        (Gate.m_nCurChaosKill, Gate.m_nRewardLulu) = (kills, bonus);
+        Assert.Equal((waves, grade), (ChaosGateClearPanel.GetReachWave(), ChaosGateClearPanel.GetScore()));
+    }
+
+    [Fact]
+    public void The_box_is_named_by_the_number_of_rewards_and_the_icons_run_leftwards()
+    {
+        Assert.Equal(ChaosGateClearPanel.EMPTY, ChaosGateClearPanel.GetRewardsNum());
+        Gate.m_listRewards.AddRange([new(2, "Gold", 1500), new(1, "Life Fragment", 3), new(3, "Stardust", 2)]);
+        Assert.Equal("3", ChaosGateClearPanel.GetRewardsNum());
+        Assert.Equal((727, -153), (ChaosGateClearDia.IconX(0), ChaosGateClearDia.IconX(11)));
+    }
+
+    [Fact]
+    public void Each_reward_is_a_copy_of_its_kinds_template_showing_only_its_cell_the_first_on_the_right()
+    {
+        PracticeField.Open(ForestType.CHAOSGATE);
+        var rewards = Screens.Open<ChaosGateClearScreen>(ChaosGateClearScreen.Panel)!.rewards;
+        Gate.m_listRewards.AddRange([new(2, "Gold", 1500), new(1, "Life Fragment", 3), new(99, "?", 1)]);
+        Gate.m_nCurChaosKill = 57;
+
+        rewards.Show();
+
+        var icons = rewards.m_pContent.Children.Where(icon => icon.Active).ToList();
+        Assert.Equal(["Reward2(Clone)", "Reward1(Clone)", "Reward0(Clone)"], icons.Select(icon => icon.Name));
+        Assert.All(
+            icons,
+            icon => Assert.Equal([false, true, false, false, false], icon.Children.Select(part => part.Active))
+        );
+        Assert.Equal(
+            [ChaosGateClearDia.IconStep, ChaosGateClearDia.IconStep],
+            icons.Zip(icons.Skip(1), (right, left) => right.Box.Offset.X - left.Box.Offset.X)
+        );
+        Assert.Equal(
+            ("1,500", 11),
+            (icons[0][ChaosGateClearDia.CellPart].Require<ItemCell>().count.Text, Gate.m_nReachWave)
+        );
+        Assert.True(rewards.m_pScrollView.Require<ScrollView>().Horizontal);
+    }
+
+    [Theory]
+    [InlineData(3725, "1 : 2 : 5")]
+    [InlineData(37, "0 : 0 : 37")]
+    [InlineData(277, "0 : 4 : 37")]
+    public void The_run_time_is_shown_in_whole_hours_minutes_and_seconds(int seconds, string shown)
+    {
+        var node = new ChaosGateClearPanelNode_PlayerInfo
+        {
+            m_tTime = new(seconds % 60, seconds / 60 % 60, seconds / 3600),
+        };
+        Assert.Equal(shown, node.TimeText);
+    }
+
+    [Fact]
+    public void The_unshown_nodes_write_the_waves_and_the_stamina()
+    {
+        var panel = new SceneObject("Panel").Add<ChaosGateClearPanel>();
+        panel.m_pClearBG = new SceneObject("ClearBG", new SceneObject("Icon"), Kit.Label().Owner);
+        panel.m_pKey = new SceneObject("Key", new SceneObject("Icon"), Kit.Label().Owner);
+        (Gate.m_nReachWave, PlayerStamina) = (12, 64);
+
+        new ChaosGateClearPanelNode_ClearBG().Init(panel);
+        new ChaosGateClearPanelNode_Key().Init(panel);
+        Assert.Equal("12", panel.m_pClearBG[1].Require<Label>().Text);
+        Assert.Equal("64/100", panel.m_pKey[1].Require<Label>().Text);
+    }
+
+    [Theory]
+    [InlineData("2030-01-05T18:00:00Z", "2030-01-02")] // Saturday 10:00 on the Pacific clock
+    [InlineData("2030-01-09T22:59:00Z", "2030-01-02")] // Wednesday 14:59
+    [InlineData("2030-01-09T23:00:00Z", "2030-01-09")] // Wednesday 15:00
+    public void The_ranking_week_starts_on_wednesday_afternoon_in_the_pacific(string now, string start)
+    {
+        var week = ChaosGateRules.WeekStart(DateTimeOffset.Parse(now, CultureInfo.InvariantCulture));
+        Assert.Equal(DateTime.Parse(start, CultureInfo.InvariantCulture).AddHours(15), week);
+    }
+
+    [Theory]
+    [InlineData("2030-01-02", 1)]
+    [InlineData("2030-01-30", 5)]
+    [InlineData("2026-12-23", 4)]
+    public void A_week_is_numbered_by_the_saturday_that_ends_it(string start, int week) =>
+        Assert.Equal(week, ChaosGateRules.WeekOfMonth(DateTime.Parse(start, CultureInfo.InvariantCulture)));
+}

@@ -1,0 +1,265 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Modes.GuildWar;
+
+/// <summary>Bo's and Eve's avatars in the war as Ann, of the blue side, sees them.</summary>
+public sealed class WarAvatarCallTests : OnlineTest
+{
+    const string Room = TestStaticData.CenterChannel;
+    const string Template = "PlayerMaleGuild";
+
+    Peer bo = null!,
+        eve = null!;
+
+    void Enter()
+    {
+        (bo, eve) = (AddPeer("Bo", Room), AddPeer("Eve", Room));
+        Join(Room);
+        PackedContent.MountAll();
+        Exchange(2);
+        (SceneName, TestStaticData.m_eTeam) = (TestStaticData.GuildWar_SceneName, TestStaticData.eTeam.blue);
+        new SceneObject("EnemuData").Add<EnemuData>();
+    }
+
+    PhotonNetworkMovement_Guild Avatar(Peer owner, out int id)
+    {
+        id = owner.Spawn(Template);
+        Exchange(2);
+        return NetworkView.Find(id)!.Require<PhotonNetworkMovement_Guild>();
+    }
+
+    /// <summary>The fifteen values of an avatar's stream, in their order.</summary>
+    static object?[] Standing(TestStaticData.eTeam team, string name, float hp) =>
+        [(int)team, new Vector3(10, -17, 0), true, hp, 50f, 900f, 100f, 40, 60, 30, 5f, 12, name, 7, 0];
+
+    [Theory]
+    [InlineData(TestStaticData.eTeam.Green, true)]
+    [InlineData(TestStaticData.eTeam.blue, false)]
+    public void A_copy_is_a_foe_only_once_its_stream_names_the_other_side_and_a_teammate_joins_the_roster(
+        TestStaticData.eTeam team,
+        bool isFoe
+    )
+    {
+        Enter();
+        var copy = Avatar(bo, out var id);
+        Frames();
+        Assert.Equal((false, true), (copy.CheckTeam(), copy.playerNameTextMeshWhite.Color == Palette.Health));
+
+        bo.Stream(id, Standing(team, "Bo", 800));
+        Exchange(2);
+        Assert.Equal(
+            (isFoe, isFoe, isFoe, 800f, 12),
+            (
+                copy.CheckTeam(),
+                EnemuData.g_enemuData!.m_EnemyTransform.Contains(copy.Owner),
+                copy.playerNameTextMeshWhite.Color == Palette.Health,
+                copy.m_HP,
+                copy.m_Def
+            )
+        );
+        Assert.Equal(isFoe ? [] : ["Bo"], TestStaticData.g_Team_1.Select(mate => mate.NickName));
+
+        // A teammate is listed once: afterwards only its HP and MP follow.
+        bo.Stream(id, Standing(team, "Bo", 700));
+        Exchange(2);
+        Assert.Equal(isFoe ? 0 : 1, TestStaticData.g_Team_1.Count);
+        Assert.All(TestStaticData.g_Team_1, mate => Assert.Equal((700f, 900f), (mate.Hp, mate.MaxHp)));
+    }
+
+    [Fact]
+    public void An_avatars_calls_are_taken_from_its_owner_alone_and_only_for_its_own_view()
+    {
+        Enter();
+        var copy = Avatar(bo, out var id);
+        var other = Avatar(eve, out var evesId);
+        const string Combo = "[Attack] Basic Combo 1";
+
+        eve.Call(id, nameof(AvatarCalls.PlayerAnim), false, Combo, 1f, "", 0, id);
+        bo.Call(id, nameof(AvatarCalls.PlayerAnim), false, Combo, 1f, "", 0, evesId);
+        Exchange(2);
+        Assert.NotEqual(Combo, copy.anim.AnimationName);
+        Assert.NotEqual(Combo, other.anim.AnimationName);
+
+        bo.Call(id, nameof(AvatarCalls.PlayerAnim), false, Combo, 1f, "", 0, id);
+        Exchange(2);
+        Assert.Equal(Combo, copy.anim.AnimationName);
+    }
+
+    static string Message => Screens.Find<DynamicErrorScreen>()?.MessageLabel.ShownText ?? "";
+
+    /// <summary>
+    /// Bo is Ann's trade partner and Eve is not; each sends on its own avatar, Eve inviting in Bo's name, but for the
+    /// listing calls, which Eve sends on Bo's. A call runs the town's trade logic, and only for the sender its rule allows.
+    /// </summary>
+    [Theory]
+    [InlineData("invite", "Bo", true)]
+    [InlineData("invite", "Eve", false)]
+    [InlineData("ready", "Bo", true)]
+    [InlineData("ready", "Eve", false)]
+    [InlineData("gold", "Bo", true)]
+    [InlineData("gold", "Eve", false)]
+    [InlineData("cancel", "Bo", true)]
+    [InlineData("cancel", "Eve", false)]
+    [InlineData("success", "Bo", true)]
+    [InlineData("success", "Eve", false)]
+    [InlineData("listing", "Bo", true)]
+    [InlineData("listing", "Eve", false)]
+    [InlineData("withdrawal", "Bo", true)]
+    [InlineData("withdrawal", "Eve", false)]
+    public void A_trade_call_on_a_war_avatar_acts_as_in_town_for_the_sender_its_rule_allows(
+        string step,
+        string sender,
+        bool heard
+    )
+    {
+        Enter();
+        Avatar(bo, out var bosId);
+        Avatar(eve, out var evesId);
+        var from = sender == "Bo" ? bo : eve;
+        var own = sender == "Bo" ? bosId : evesId;
+        Trader.Take(bosId, 7, 0, "Bo");
+        PlayerGold = 100;
+        var card = TradeInviter.Build();
+        TradeListener.Get.tradePopUp = card;
+        if (step == "gold")
+            Screens.Show(OtherPlayerTradeReceiverScreen.Panel);
+        if (step == "withdrawal")
+            TradeListings.Keep("Bo", "Sword for sale");
+        // The word that the trade settled is checked with the server against this side's half.
+        if (step == "success")
+        {
+            TradeListener.postedHalf = new(new("", "", ""), "0", 7, 0, "57", PlayerGold);
+            new CannedServer().Reply(
+                Script.Trade.ProcessTrade,
+                "{'processTradeItems':{'retCode':1,'Main_Gold':500,'Stamina':40}}"
+            );
+        }
+
+        switch (step)
+        {
+            case "invite":
+                from.Call(own, nameof(GuildWarTradeCalls.InitiateTradeWithPlayer), 0, 2, own, "Bo");
+                break;
+            case "ready":
+                from.Call(own, nameof(GuildWarTradeCalls.FinalizeTradeLevel1), true);
+                break;
+            case "gold":
+                from.Call(own, nameof(GuildWarTradeCalls.SendChangeGoldAmount), "120");
+                break;
+            case "cancel":
+                from.Call(own, nameof(GuildWarTradeCalls.CancelTrade));
+                break;
+            case "success":
+                from.Call(own, nameof(GuildWarTradeCalls.PlayerTradeSuccess), 500, 40);
+                break;
+            case "listing":
+                from.Call(bosId, nameof(GuildWarTradeCalls.SendTradeActivity), "Sword for sale");
+                break;
+            case "withdrawal":
+                from.Call(bosId, nameof(GuildWarTradeCalls.OpenCloseListing), 0, bosId);
+                break;
+        }
+        Exchange(4);
+
+        var changed = step switch
+        {
+            "invite" => card.Owner.Active && card.inviterName == "Bo",
+            "ready" => TradeListener.Get.IsOtherTraderReady,
+            "gold" => Screens.Find<OtherPlayerTradeReceiverScreen>()!.GoldInputField.Text == "120",
+            "cancel" => Message == "Bo has cancelled the trade.",
+            "success" => (PlayerGold, PlayerStamina, Message, otherTraderName) == (500, 40, "Trade Successful.", ""),
+            "listing" => otherPlayerListingName.Contains("Bo"),
+            _ => !otherPlayerListingName.Contains("Bo"),
+        };
+        Assert.Equal(heard, changed);
+    }
+
+    [Fact]
+    public void A_trade_or_party_call_that_reaches_a_war_avatar_is_taken_and_a_block_keeps_the_avatar()
+    {
+        Enter();
+        var copy = Avatar(bo, out var id);
+        bo.Call(id, nameof(GuildWarTradeCalls.SendTradeActivity), "Sword for sale");
+        bo.Call(id, nameof(PartyCalls.PartyMessage), "Hello");
+        bo.Call(id, nameof(PhotonNetworkMovement_Guild.RemoveMyPlayer), id, 7);
+        Exchange(2);
+        Assert.True(copy.Exists());
+        Assert.Contains("7", blockedPlayersList);
+    }
+
+    [Fact]
+    public void A_companions_buff_area_lends_its_buffs_once_an_entry_to_the_own_avatar_alone()
+    {
+        Enter();
+        var own = Multiplayer.Spawn(Template, Vector3.Zero).Require<PhotonNetworkMovement_Guild>();
+        var copy = Avatar(bo, out _);
+        var giver = new Giver { isPetWillBuffPlayer = true, isSkillAOEOnAndOff = true };
+        var companion = new SceneObject("Companion").Add(giver).Owner;
+        var area = new SceneObject("SkillArea") { Tag = HitIntake.CompanionTag, Position = Far }.Add<BoxCollider>();
+        area.Owner.Add(new PetDamage { ParentCompanion = companion });
+        Frames();
+        var (mine, theirs) = (Buffs(own), Buffs(copy));
+
+        theirs.OnContactEnter(area);
+        Assert.Equal((0, true), (giver.Lent, giver.isPetWillBuffPlayer));
+        mine.OnContactEnter(area);
+        mine.OnContactEnter(area);
+        Assert.Equal(1, giver.Lent);
+        mine.OnContactExit(area);
+        mine.OnContactEnter(area);
+        Assert.Equal(2, giver.Lent);
+
+        // An area that does not last is spent by its first entry.
+        giver.isSkillAOEOnAndOff = false;
+        mine.OnContactExit(area);
+        mine.OnContactEnter(area);
+        Assert.Equal(2, giver.Lent);
+    }
+
+    [Fact]
+    public void The_channels_shared_object_is_the_masters_and_its_counts_reach_the_log_when_they_change()
+    {
+        Enter();
+        PhotonStaticData.Ensure();
+        Frames();
+        Assert.Empty(World.FindAll<PhotonStaticData>());
+
+        var id = bo.Spawn(PhotonStaticData.Template, forRoom: true);
+        Exchange(2);
+        List<string> lines = [];
+        void Note(LogKind _, string line) => lines.Add(line);
+        Log.Written += Note;
+        try
+        {
+            bo.Stream(id, (int)TestStaticData.eTeam.Green, 2, 3);
+            bo.Stream(id, (int)TestStaticData.eTeam.Green, 2, 3);
+            Exchange(2);
+            bo.Stream(id, (int)TestStaticData.eTeam.Green, 2, 4);
+            Exchange(2);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+        Assert.Single(World.FindAll<PhotonStaticData>());
+        Assert.Equal(["3 , 2", "4 , 2"], lines.Where(line => line.Contains(" , ", StringComparison.Ordinal)));
+    }
+
+    /// <summary>Where no body touches the area, so that the test alone decides its contacts.</summary>
+    static readonly Vector3 Far = new(5000, 5000, 0);
+
+    static PlayerControlEventGuild Buffs(PhotonNetworkMovement_Guild avatar) =>
+        avatar.player.Require<PlayerControlEventGuild>();
+
+    sealed class Giver : Component, IHeroCompanion
+    {
+        public int Lent;
+        public bool isPetWillBuffPlayer { get; set; }
+        public bool isSkillAOEOnAndOff { get; set; }
+        public string LayerName { get; set; } = "";
+
+        public void BuffPlayer() => Lent++;
+
+        public void OnPlayerDied() { }
+    }
+}

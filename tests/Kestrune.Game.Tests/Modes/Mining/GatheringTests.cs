@@ -1,0 +1,337 @@
+using Kestrune.Game.Modes.Mining;
+using static Kestrune.Game.State.GameInformation;
+using static Kestrune.Protocol.Scripts.Script.Mining;
+
+namespace Kestrune.Game.Tests.Modes.Mining;
+
+public sealed class GatheringTests : ScreenTest
+{
+    readonly CannedServer server;
+
+    public GatheringTests()
+    {
+        server = new CannedServer()
+            .Reply(Script.Mail.CheckMail, "{'Check_Mail':{'Check':1}}")
+            .Reply("BlessedPotionPlayerInfo.php", "{'BlessedPotionInfo':{'retCode':1,'VGoldTime':90}}");
+        StaticGameData.GameStaticData();
+        (SceneName, UserUniqueID, PlayerLevel, MaxHp, CurHp, MaxMp, CurMp) = ("Mine", "id1", 40, 500, 500, 400, 400);
+        (PlayerStamina, PlayerMaxStamina) = (20, 99);
+        Screens.Open<MineHUDPanel>(MineHUDPanel.Panel);
+        Frames(5);
+        Screens.Close(LoadingWindowScreen.Panel);
+        Frames();
+    }
+
+    static SkillsItem Mining => SkillsDataHandler.Instance.Find(SkillRow.MasteryId)!;
+
+    static string Find(int data, int count, int stamina = 77, int mp = 392) =>
+        $"{{'GetMiningResource':{{'retCode':1,'Data':{data},'MaxMp':400,'Mp':{mp},'Stamina':{stamina},'Mine_Cnt':{count}}}}}";
+
+    /// <summary>An avatar's gauge, as the mine's avatars carry it, on the player's own avatar.</summary>
+    static MiningProduction Gauge()
+    {
+        var face = new SceneObject("Face", new SceneObject("Disc"), new SceneObject("Ring"), new SceneObject("Item"));
+        var (ring, item) = (face[1].Add<Image>(), face[2].Add<Image>());
+        var group = new SceneObject("BackGroup", face);
+        new SceneObject("Avatar", new SceneObject("Gauge", group)).Add<NetworkView>();
+        return group.Add(new MiningProduction { BackGroundImage = ring, m_ItemImage = item });
+    }
+
+    [Theory]
+    [InlineData(357, 300, 1, 5, 2, true)]
+    [InlineData(358, 500, 2, 5, 3, true)]
+    [InlineData(358, 500, 2, 2, 2, true)]
+    [InlineData(358, 501, 2, 5, 2, false)]
+    [InlineData(0, 300, 1, 5, 1, false)]
+    [InlineData(359, 3000, 1, 5, 1, false)]
+    public void A_find_raises_the_skill_only_on_the_count_that_ends_its_level(
+        int data,
+        int count,
+        int level,
+        int most,
+        int after,
+        bool levelsUp
+    )
+    {
+        (Mining.skillLevel, Mining.skillMaxLevel, Mining.nowProductionSkillCount) = (level, most, 7);
+        server.Reply(MiningResource, Find(data, count));
+        var gauge = Gauge();
+        InventoryDataHandler.Instance.FirstLoadMaterial = true;
+
+        gauge.StartTask(gauge.RandomMining());
+        Frames(30);
+
+        // A material found is in the server's bag at once, though the player may leave before it is shown.
+        Assert.Equal(data == 0, InventoryDataHandler.Instance.FirstLoadMaterial);
+
+        Assert.Equal((after, levelsUp, true), (Mining.skillLevel, gauge.Levelup, gauge.RendomSuccess));
+        Assert.Equal(data == 0 ? 7 : count, Mining.nowProductionSkillCount);
+        Assert.Equal((392f, count), (CurMp, ProductionManager.ProductionCount));
+    }
+
+    [Theory]
+    [InlineData(MiningRules.Key, 77)]
+    [InlineData(MiningRules.KeyPackage, 77)]
+    [InlineData(360, 20)]
+    public void Only_a_key_or_a_key_package_brings_the_stamina_of_the_reply(int data, int stamina)
+    {
+        server.Reply(MiningResource, Find(data, count: 40));
+        Run(Gauge().RandomMining());
+        Assert.Equal(stamina, PlayerStamina);
+    }
+
+    [Fact]
+    public void A_refused_find_ends_the_gathering_with_its_message()
+    {
+        server.Reply(MiningResource, "{'GetMiningResource':{'retCode':-2}}");
+        var gauge = Gauge();
+        ProductionManager.Get.MpConsumption = MiningRules.MpPerFind;
+        PhotonMine.Get.MyProducion = gauge;
+        Frames();
+        gauge.OnNoButtonClick();
+        Assert.False(ProductionBase.g_bStopProceeding);
+
+        Seconds(MiningRules.SecondsPerFind + 1);
+
+        Assert.True(ProductionBase.g_bStopProceeding);
+        Assert.Contains(DynamicErrorScreen.Panel, Panels);
+    }
+
+    [Fact]
+    public void Too_little_mp_shows_the_notice_for_three_seconds_and_starts_nothing()
+    {
+        var gauge = Gauge();
+        ProductionManager.Get.Attach(MineHUDPanel.Current!);
+        ProductionManager.Get.MpConsumption = MiningRules.MpPerFind;
+        CurMp = MiningRules.MpPerFind - 1;
+        Frames();
+
+        gauge.OnNoButtonClick();
+        Frames(2);
+        var notice = ProductionManager.Get.MpNotificationWindow!;
+        Assert.True(notice.Active);
+        Assert.True(ProductionBase.g_bStopProceeding);
+        Assert.DoesNotContain(server.Calls, call => call.Url.EndsWith(MiningResource.Path));
+        Seconds(2.8f);
+        Assert.True(notice.Active);
+        Seconds(0.4f);
+        Assert.False(notice.Active);
+
+        CurMp = MiningRules.MpPerFind;
+        gauge.OnNoButtonClick();
+        Assert.False(ProductionBase.g_bStopProceeding);
+    }
+
+    [Theory]
+    [InlineData(-198, false)]
+    [InlineData(-2, true)]
+    public void A_refused_mp_potion_gives_its_bottle_back(int code, bool isShown)
+    {
+        var potion = Potion(count: 2);
+        server.Reply(UseMpPotion, $"{{'UseMpPotion':{{'retCode':{code}}}}}");
+        CurMp = 100;
+
+        ProductionManager.Get.MpPotionChecker(2, 0, isOnClick: true);
+        Frames(5);
+
+        var slot = EquipmentDataHandlerVer2.Instance.PotionSlotTwo;
+        Assert.Equal(
+            (2, 0f, PotionSlot.SlotStatus.EQUIPPED),
+            (potion.itemCount, potion.itemCooldown, slot.PotionSlotStatus)
+        );
+        Assert.Same(potion, slot.ItemData);
+        Assert.Equal(isShown, Panels.Contains(DynamicErrorScreen.Panel));
+        Assert.Equal(100f, CurMp);
+    }
+
+    [Fact]
+    public void The_last_mp_potion_takes_its_mp_from_the_server_and_empties_the_slot()
+    {
+        var potion = Potion(count: 1);
+        server.Reply(UseMpPotion, "{'UseMpPotion':{'retCode':1,'MaxMp':400,'Mp':180,'PotionCount':0}}");
+        CurMp = 100;
+
+        ProductionManager.Get.MpPotionChecker(2, 0, isOnClick: true);
+        Frames(5);
+
+        Assert.Equal((180f, 0), (CurMp, potion.itemCount));
+        Assert.Equal(PotionSlot.SlotStatus.EMPTY, EquipmentDataHandlerVer2.Instance.PotionSlotTwo.PotionSlotStatus);
+        Assert.Contains("slot=2", $"{server.Calls.Last(call => call.Url.Contains(UseMpPotion.Path)).Form}");
+    }
+
+    [Fact]
+    public void A_stop_locks_the_gather_button_for_five_seconds_and_says_how_long_is_left()
+    {
+        var start = new SceneObject("Start").Add<ProductionStart>();
+        server.Reply(CheckLevel, "{'GetLevel':{'retCode':1,'MaxMp':400,'Mp':400,'MpConsumption':8}}");
+        Frames(3);
+        ProductionBase.g_bStopProceeding = false;
+        start.ProductionStatButtonClick();
+
+        Seconds(0.3f);
+        start.ProductionStatButtonClick();
+        Assert.Contains("5", Message());
+        Screens.Close(DynamicErrorScreen.Panel);
+        Seconds(4.3f);
+        start.ProductionStatButtonClick();
+        Assert.Contains("1", Message());
+
+        static string Message() =>
+            string.Join(
+                " ",
+                Screens.Find(DynamicErrorScreen.Panel)!.Owner.GetAllInChildren<Label>().Select(l => l.Text)
+            );
+    }
+
+    [Theory]
+    [InlineData("359,3000", 1, 2, 3000)]
+    [InlineData("359,299", 1, 1, 299)]
+    [InlineData("0,300", 1, 1, 0)]
+    public void The_older_find_matches_the_level_end_as_text(string reply, int level, int after, int count)
+    {
+        ReadOnlyValue.LocalServer = false;
+        (Mining.skillLevel, Mining.skillMaxLevel) = (level, 5);
+        server.Reply(LegacyMiningResource, reply);
+        var gauge = Gauge();
+
+        Run(gauge.RandomMining());
+
+        Assert.Equal((after, after > level, true), (Mining.skillLevel, gauge.Levelup, gauge.RendomSuccess));
+        Assert.Equal(count, ProductionManager.ProductionCount);
+    }
+
+    [Theory]
+    [InlineData("0", true, false)]
+    [InlineData("1", false, true)]
+    public void The_older_level_check_reads_a_plain_answer(string reply, bool stop, bool checkedIn)
+    {
+        ReadOnlyValue.LocalServer = false;
+        server.Reply(LegacyCheckLevel, reply);
+        var start = new SceneObject("Start").Add<ProductionStart>();
+        Frames(5);
+        Assert.Equal((stop, checkedIn), (start.Stop, start.CheckLevel));
+        Assert.Contains($"{Field.PlayerLevel}=40", $"{server.Calls[^1].Form}");
+    }
+
+    [Fact]
+    public void A_potion_use_report_sends_the_login_id_alone_and_the_older_kind_the_bag_place()
+    {
+        server.Reply(UsePotions, "{'UsePotion':{'retCode':1}}").Reply(LegacyUsePotions, "2");
+        Run(PhotonMine.Get.Use_Player_Potions(inventSlot: 3, potcount: 9, potionID: 112));
+        Assert.Equal($"{WWWUtility.LoginIdField}=id1", $"{server.Calls[^1].Form}");
+
+        ReadOnlyValue.LocalServer = false;
+        Run(PhotonMine.Get.Use_Player_Potions(inventSlot: 3, potcount: 9, potionID: 112));
+        Assert.Contains($"{Field.InventorySlot}=4", $"{server.Calls[^1].Form}");
+        Assert.Contains($"{Field.Id}=112", $"{server.Calls[^1].Form}");
+    }
+
+    [Theory]
+    [InlineData(0, Item.EffectType.HPREGEN)]
+    [InlineData(1, Item.EffectType.MPREGEN)]
+    public void A_tap_on_an_empty_slot_fills_it_with_the_first_fitting_potion_that_is_left_and_tells_the_server(
+        int button,
+        Item.EffectType effect
+    )
+    {
+        var bag = InventoryDataHandler.Instance;
+        Consumables_UnlockInventory_Count = 2;
+        bag.InitializeItemsTab();
+        var (spent, left) = (
+            new Item { itemCount = 0, effectType = effect },
+            new Item { itemCount = 3, effectType = effect }
+        );
+        (bag.ItemInventorySlot[0].ItemData, bag.ItemInventorySlot[1].ItemData) = (spent, left);
+        var calls = server.Calls.Count;
+
+        ProductionManager.Get.Attach(MineHUDPanel.Current!);
+        PhotonMine.Get.OnPotionClick(button);
+        Frames(3);
+
+        var slot =
+            button == 0
+                ? EquipmentDataHandlerVer2.Instance.PotionSlotOne
+                : EquipmentDataHandlerVer2.Instance.PotionSlotTwo;
+        Assert.Same(left, slot.ItemData);
+        Assert.Equal((1, PotionSlot.SlotStatus.EQUIPPED), (slot.SlotIndex, slot.PotionSlotStatus));
+        Assert.Contains(server.Calls.Skip(calls), call => call.Url.EndsWith("renew_Update_PotionStatus.php"));
+    }
+
+    [Fact]
+    public void The_tips_close_and_their_box_ticks_while_its_clearing_keeps_the_choice()
+    {
+        var tips = MineHUDPanel.Current!.Tips;
+        var (mark, clear) = (tips.Owner.FindDeep("Mark")!, tips.Owner.FindDeep("ClearMark")!);
+        Assert.False(clear.Active);
+        Tap("NeverBox");
+        Assert.True(tips.m_bNeverCheck && mark.Active && clear.Active);
+        Tap("ClearMark");
+        Assert.True(tips.m_bNeverCheck);
+        Assert.False(mark.Active || clear.Active);
+        Tap("OK");
+        Assert.False(tips.Owner.Active);
+    }
+
+    [Fact]
+    public void Escape_closes_the_tips_as_their_ok_does_and_asks_nothing()
+    {
+        var tips = MineHUDPanel.Current!.Tips;
+        Assert.True(tips.Owner.Active);
+
+        Keyboard.Down(Key.Escape);
+        Frames(2);
+        Keyboard.Up(Key.Escape);
+        Frames(2);
+
+        Assert.False(tips.Owner.Active);
+        Assert.DoesNotContain(DynamicYesNoConfirmationScreen.Panel, Panels);
+    }
+
+    [Theory]
+    [InlineData(false, "Mining")]
+    [InlineData(true, "채굴 중")]
+    public void The_activity_label_shows_only_while_the_hero_gathers(bool isKorean, string shown)
+    {
+        if (isKorean)
+            SpeakKorean();
+        server.Reply(MiningResource, Find(357, 1));
+        var gauge = Gauge();
+        ProductionManager.Get.Attach(MineHUDPanel.Current!);
+        ProductionManager.Get.MpConsumption = MiningRules.MpPerFind;
+        PhotonMine.Get.MyProducion = gauge;
+        var activity = MineHUDPanel.Current!.PotionGroup[2];
+        Frames();
+        Assert.False(activity.ActiveInWorld);
+
+        gauge.OnNoButtonClick();
+        Frames();
+        Assert.True(activity.ActiveInWorld);
+        Assert.Equal(shown, activity.GetInChildren<Label>()!.Text);
+
+        gauge.OnNoButtonClick();
+        Frames();
+        Assert.False(activity.ActiveInWorld);
+    }
+
+    static Item Potion(int count)
+    {
+        var potion = new Item
+        {
+            itemName = "Large MP Potion",
+            itemID = 112,
+            itemCount = count,
+            itemMaxCooldown = 30,
+            effectType = Item.EffectType.MPREGEN,
+        };
+        var slot = EquipmentDataHandlerVer2.Instance.PotionSlotTwo;
+        slot.Carry(potion);
+        return potion;
+    }
+
+    static void Run(IEnumerator steps)
+    {
+        var task = CoroutineHandler.RunCoroutine(steps);
+        Frames(30);
+        Assert.True(task.IsFinished);
+    }
+}

@@ -1,0 +1,119 @@
+using Kestrune.Game.Modes.Mining;
+
+namespace Kestrune.Game.Tests.Modes.Mining;
+
+public sealed class MineEffectTests : ScreenTest
+{
+    [Fact]
+    public void The_pool_lends_twenty_effects_at_once_and_takes_each_back_after_its_animation()
+    {
+        var pool = MineEffectsPool.Instance;
+        pool.Create(MineEffectsPool.Size, MineEffectsPool.PoolName);
+        var lent = Enumerable.Range(0, MineEffectsPool.Size + 1).Select(_ => Lend()).ToList();
+
+        Assert.Equal(MineEffectsPool.Size, lent.Count(effect => effect is not null));
+        Assert.Null(lent[^1]);
+        Assert.Equal($"{MineEffectsPool.PoolName}_Group", lent[0]!.Parent!.Name);
+
+        var length = lent[0]!.Get<Rig>()!.Duration("animation3");
+        Seconds(length - 0.1f);
+        Assert.Null(Lend());
+        Seconds(0.2f);
+        Assert.NotNull(Lend());
+
+        pool.Create(MineEffectsPool.Size, MineEffectsPool.PoolName);
+        Frames();
+        var groups = World.Roots.Where(root => root.Name == $"{MineEffectsPool.PoolName}_Group").ToList();
+        Assert.Equal(MineEffectsPool.Size, Assert.Single(groups).Children.Count);
+
+        static SceneObject? Lend() =>
+            MineEffectsPool.Instance.NewItem("KeyDrop", "animation3", loop: false, timescale: 1);
+    }
+
+    [Fact]
+    public void The_players_own_set_plays_a_frame_after_it_is_asked_and_only_while_gathering()
+    {
+        var effects = ProductionEffectAnimation.Get;
+        Frames();
+        var rock = effects.EffectAnimation!.Mine_Skeleton;
+        Run(
+            effects,
+            effects.EffectStart(ProductionEffectAnimation.EffectKinds.MINE, Loop: false, new Vector3(3, -2.7f, 0))
+        );
+        Assert.Equal((ProductionEffectAnimation.EffectKinds.MINE, null), (effects.m_EffectKinds, rock.AnimationName));
+
+        ProductionBase.g_bStopProceeding = false;
+        var task = effects.StartTask(
+            effects.EffectStart(ProductionEffectAnimation.EffectKinds.MINE, Loop: false, new Vector3(3, -2.7f, 0))
+        );
+        Assert.Null(rock.AnimationName);
+        Frames(2);
+        Assert.True(task.IsFinished);
+        Assert.Equal(("[Farming] rock effect", 3f), (rock.AnimationName, rock.Owner.Position.X));
+
+        Run(effects, effects.EffectStop(ProductionEffectAnimation.EffectKinds.MINE));
+        Assert.Null(rock.AnimationName);
+    }
+
+    [Fact]
+    public void The_tool_flash_runs_from_dark_to_light_and_leaves_the_rig_clear()
+    {
+        var rig = new SceneObject("Hero").Add<Rig>();
+        var task = ProductionManager.Get.StartTask(ProductionManager.Get.OutColor(rig, fTime: 9));
+        Seconds(1.5f);
+        Assert.InRange(rig.Tint.R, 0.4f, 0.6f);
+        Seconds(1.6f);
+        Assert.True(task.IsFinished);
+        Assert.Equal(Color.Clear, rig.Tint);
+    }
+
+    static void Run(Component host, IEnumerator steps)
+    {
+        host.StartTask(steps);
+        Frames(2);
+    }
+
+    [Theory]
+    [InlineData(2, 4, 2, 3)]
+    [InlineData(3, 2, 0, 0)]
+    public void The_ambient_set_fills_one_group_and_copies_it_to_the_further_places(
+        int names,
+        int places,
+        int placed,
+        int copies
+    )
+    {
+        var manager = new SceneObject("Ambient").Add(
+            new AnimationManager
+            {
+                worldAnimName = [.. MineLook.Cave.Ambient.Take(names)],
+                World_Group_Pos = [.. Enumerable.Range(0, places).Select(i => new Vector3(20 * i, 0, 0))],
+            }
+        );
+        Frames(2);
+
+        Assert.Equal(placed, manager.m_World_Animation.Count);
+        var groups = World.Roots.Where(root => root.Name.StartsWith(AnimationManager.GroupName)).ToList();
+        Assert.Equal(copies + 1, groups.Count);
+        Assert.Equal(
+            [.. Enumerable.Range(0, copies + 1).Select(i => 20f * i)],
+            groups.Select(group => group.Position.X).Order()
+        );
+        if (placed == 0)
+            return;
+
+        Assert.All(manager.m_World_Animation, rig => Assert.Equal("Idle", rig.AnimationName));
+
+        // A set told not to play stands still in the group, while its copies go on.
+        manager.World_Data = manager.World_Data with
+        {
+            Play = false,
+        };
+        Frames();
+        Assert.All(manager.m_World_Animation, rig => Assert.Null(rig.AnimationName));
+        Assert.All(
+            groups.Skip(1).SelectMany(group => group.GetAllInChildren<Rig>()),
+            rig => Assert.NotNull(rig.AnimationName)
+        );
+    }
+}

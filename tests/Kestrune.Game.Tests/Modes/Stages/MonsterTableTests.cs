@@ -1,0 +1,62 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Kestrune.Server.Balance;
+using Kestrune.Server.Domain;
+using Kestrune.Server.Replies;
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Modes.Stages;
+
+public sealed class MonsterTableTests : ScreenTest
+{
+    static readonly Script Script = Script.Stages.StageMonsters;
+
+    readonly CannedServer server;
+
+    public MonsterTableTests() => (server, UserUniqueID, forestType) = (new(), "id1", ForestType.FOREST);
+
+    [Fact]
+    public void Every_stage_reads_back_whole_and_together_they_field_every_kind()
+    {
+        HashSet<string> met = [];
+        for (var stage = 0; stage < Progression.StageCount; stage++)
+        {
+            Load(Table(stage));
+            Assert.Equal(StagePlan.Of(stage).Sum(column => column.Count), MonsterNeedToKill);
+            Assert.Equal(MonsterOfficialSpawnCount.GetLength(0), TotalWave);
+            met.UnionWith(MonsterNameSpawn);
+        }
+        Assert.Equal(MonsterKind.All.Select(kind => kind.Name).Order(), met.Order());
+    }
+
+    [Theory]
+    [InlineData("retCode", "-1")]
+    [InlineData("Gold", "many")]
+    [InlineData("Wave_Info", "1,1+2")]
+    public void A_refused_or_bad_table_leads_to_town_and_leaves_the_purse_alone(string member, string value)
+    {
+        Load(Table(0));
+        Assert.Equal(5, PlayerGold);
+        PlayerGold = 777;
+        var table = Table(1);
+        table[member] = value;
+
+        Load(table);
+        Assert.Contains(DynamicErrorScreen.Panel, Panels);
+        Assert.Equal((false, true, 777), (InitializeData.Instance.HasMonsterTable, ToLobby, PlayerGold));
+    }
+
+    static JsonNode Table(int stage)
+    {
+        var table = JsonSerializer.SerializeToNode(MonsterReplies.Table(StagePlan.Of(stage), new Wallet { Gold = 5 }))!;
+        table["retCode"] = 1;
+        return table;
+    }
+
+    void Load(JsonNode table)
+    {
+        server.Reply(Script, new JsonObject { ["monsterlist"] = table }.ToJsonString());
+        CoroutineHandler.RunCoroutine(InitializeData.Instance.LoadSpawnMonsterDetails(0));
+        Frames(5);
+    }
+}

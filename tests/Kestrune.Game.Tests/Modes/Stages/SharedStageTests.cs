@@ -1,0 +1,63 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Modes.Stages;
+
+/// <summary>The game in a stage, in a party that Bob leads.</summary>
+public sealed class SharedStageTests : OnlineTest
+{
+    [Fact]
+    public void The_menu_stops_nothing_and_only_a_yes_leaves_the_party()
+    {
+        var bob = JoinBob();
+        Tap("PauseButton");
+        Assert.Equal((1, false), (Clock.TimeScale, BattleScene.Driver.IsPause));
+
+        Tap("Return to Town");
+        Tap("No");
+        Exchange(2);
+        Assert.True(Party.Has("Bob"));
+        Assert.DoesNotContain("ReleaseParty", bob.Calls);
+
+        Tap("Return to Town");
+        Tap("Yes");
+        Until(() => bob.Reports.Contains("-Ann"));
+        Assert.Contains("ReleaseParty", bob.Calls);
+        Assert.Equal(("", false), (PartyID, Party.HasMembers));
+    }
+
+    [Fact]
+    public void A_members_ice_follows_that_member_and_not_whoever_froze_last()
+    {
+        var bob = JoinBob();
+        var avatar = bob.Spawn("PlayerMaleForest");
+        ForestEffectSkeletonPool.Instance.Freeze(BattleScene.HeroRoot);
+        bob.Call(avatar, "PlayerInstantiateFreeze", avatar);
+        Exchange(3);
+        Assert.Equal(
+            [BattleScene.HeroRoot, NetworkView.Find(avatar)!.Owner],
+            World.FindAll<ForestEffectMove>().Select(ice => ice.Player)
+        );
+    }
+
+    [Fact]
+    public void A_stage_that_is_out_of_range_still_ends_with_its_panel()
+    {
+        var bob = JoinBob();
+        (_, RequiredExp, TargetTime, ClearTime) = (new CannedServer(), [100, 200], [60], new int[165]);
+        bob.Call(bob.Spawn("PlayerMaleForest"), "PartyStageClear", 165, 42);
+        Exchange(2);
+        Assert.True(Screens.IsOpen(StageClearScreen.Panel));
+    }
+
+    Peer JoinBob()
+    {
+        var bob = AddPeer("Bob", "Party");
+        Join("Party");
+        FinalUsername = "Ann";
+        Party.Adopt([PartyEntry.Own with { Name = "Bob" }, PartyEntry.Own]);
+        PackedContent.MountAll();
+        PracticeField.Open();
+        Exchange(2);
+        return bob;
+    }
+}

@@ -1,0 +1,237 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Modes.Stages;
+
+public sealed class StageDriverTests : CompanionTest
+{
+    readonly CannedServer server;
+
+    public StageDriverTests() => (server, RequiredExp, TargetTime) = (new(), [100, 200], [60]);
+
+    [Fact]
+    public void A_combo_counts_every_fiftieth_hit_and_lapses()
+    {
+        for (Driver.AttackCombo = 1; Driver.AttackCombo < 120; Driver.AttackCombo++)
+            Driver.TotalAttackCombo();
+        Driver.AttackComboTimer = 1.5f;
+        Seconds(1.4f);
+        Assert.Contains(ComboScreen.Panel, Panels);
+        var shown = Screens.Find<ComboScreen>(ComboScreen.Panel)!;
+        Seconds(0.2f);
+        Assert.DoesNotContain(ComboScreen.Panel, Panels);
+        Assert.Equal((0, 119, 2), (Driver.AttackCombo, Driver.MaxCombo, Driver.combo20Counter));
+        Assert.False(shown.Owner.Active);
+
+        // The next run of blows shows the same screen again, rather than a new one.
+        Driver.AttackCombo = 1;
+        Driver.TotalAttackCombo();
+        Assert.Same(shown, Screens.Find<ComboScreen>(ComboScreen.Panel));
+        Assert.Equal((true, "1"), (shown.Owner.Active, shown.Combo.Text));
+    }
+
+    [Fact]
+    public void A_critical_banner_pushes_the_last_one_up_and_hidden_ones_are_used_again()
+    {
+        var banners = Driver.criticalHitCanvas.Children;
+        CharSelCrit[CharacterPlayer] = 0;
+        Driver.CriticalAnimation();
+        Assert.Empty(banners);
+
+        CharSelCrit[CharacterPlayer] = 1;
+        for (var round = 0; round < 2; round++)
+        {
+            Driver.CriticalAnimation();
+            Driver.CriticalAnimation();
+            Assert.Equal(
+                ["criticalHitSlideToUp", "criticalHitSlideToRight"],
+                banners.Select(banner => banner.Require<ClipPlayer>().Current)
+            );
+            Seconds(1.2f);
+            Assert.DoesNotContain(banners, banner => banner.Active);
+        }
+    }
+
+    [Fact]
+    public void A_run_of_critical_banners_as_long_as_a_crowd_makes_shows_without_garbage_once_stocked()
+    {
+        StageLoading.StockEffects(30);
+        CharSelCrit[CharacterPlayer] = 1;
+        // Until each stocked banner has shown once, as their fades are made then.
+        ShowRun();
+        ShowRun();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        ShowRun();
+        ShowRun();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        static void ShowRun()
+        {
+            for (var blow = 0; blow < 12; blow++)
+            {
+                Driver.CriticalAnimation();
+                Frames(4);
+            }
+            Seconds(1.2f);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void Slow_motion_lasts_75_frames_and_does_not_end_a_pause(bool pauses, float timeScale)
+    {
+        Driver.SlowMotionWhenDying();
+        Frames(70);
+        Assert.Equal(0.13f, Clock.TimeScale);
+        Press(pauses ? [Key.Tab] : []);
+        Frames(4);
+        Assert.Equal((timeScale, false), (Clock.TimeScale, Driver.isLastMonster));
+    }
+
+    [Theory]
+    [InlineData(StageRules.RevivePrice, 1, true)]
+    [InlineData(StageRules.RevivePrice - 1, 1, false)]
+    [InlineData(StageRules.RevivePrice, 0, false)]
+    public void A_revival_needs_its_price_and_a_life(int gems, int lives, bool rises)
+    {
+        (PlayerGem, g_nCurReviveLife, CurMp) = (gems, lives, 0);
+        Fall();
+        Assert.True(Within(20, () => Screens.IsOpen(GameOverScreen.Panel)));
+        Seconds(1);
+        server.Reply(Script.Stages.Revive, "{'Revive':{'retCode':1,'Dia':0}}");
+        Tap("ReviveButton");
+        Frames(5);
+
+        Assert.Equal((rises ? 0 : gems, rises ? MaxMp : 0), (PlayerGem, CurMp));
+        Assert.Equal((rises, !rises), (ForestHUDScreen.Current!.Owner.Active, Screens.IsOpen(GameOverScreen.Panel)));
+        Assert.Equal(gems < StageRules.RevivePrice, Screens.IsOpen(DynamicErrorScreen.Panel));
+        Assert.False(Driver.isDelayReviveDone);
+        Seconds(1.1f);
+        Assert.Equal(rises, Driver.isDelayReviveDone);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void A_hero_who_falls_as_the_stage_is_won_gets_the_result_and_no_offer_of_revival(float secondsLater)
+    {
+        Fall();
+        Seconds(secondsLater);
+        MonsterNeedToKill = 0;
+        Frames(4);
+        Assert.Equal("[Battle] Dying", Animation);
+        Assert.False(Within(1.5f, () => Screens.IsOpen(GameOverScreen.Panel)));
+        Assert.Contains(StageClearScreen.Panel, Panels);
+    }
+
+    [Fact]
+    public void The_clear_leaves_nothing_of_the_controls_or_of_a_companions_show()
+    {
+        GameInformation.isAutoPlay = true;
+        Dummy(3);
+        var companion = Enlist("Grann");
+        Driver.ForestPetList.Add(companion);
+        UseSkill(companion);
+        Assert.True(BattleScene.IsCutSceneShowing);
+
+        MonsterNeedToKill = 0;
+        Frames(4);
+        Assert.Equal((false, 7.5f), (BattleScene.IsCutSceneShowing, Camera.Main!.Size));
+        Assert.DoesNotContain(
+            [companion.petType, Driver.panelController[0], Driver.Controllerjoystick, Driver.miniMap],
+            part => part.ActiveInWorld
+        );
+    }
+
+    [Fact]
+    public void Escape_asks_to_quit_and_a_second_one_leaves_things_as_they_were()
+    {
+        Press(Key.Escape);
+        Assert.Equal((0, DynamicYesNoConfirmationScreen.Panel), (Clock.TimeScale, Panels[0]));
+        Press(Key.Escape);
+        Assert.Equal(
+            (false, 1, true, true),
+            (
+                Driver.IsPause,
+                Clock.TimeScale,
+                Driver.Controllerjoystick.Active,
+                Driver.autoPlayButtonOn.Require<Button>().Enabled
+            )
+        );
+    }
+
+    [Fact]
+    public void Escape_over_the_pause_menu_answers_its_question_no_then_resumes_and_never_asks_to_quit()
+    {
+        Press(Key.Tab);
+        Tap("Return to Town");
+        Press(Key.Escape);
+        Assert.Equal((true, false, 0), (Screens.IsOpen(PauseScreen.Panel), Notice().ActiveInWorld, Clock.TimeScale));
+        Press(Key.Escape);
+        Assert.Equal(
+            (false, false, 1, true),
+            (
+                Screens.IsOpen(PauseScreen.Panel),
+                Screens.IsOpen(DynamicYesNoConfirmationScreen.Panel),
+                Clock.TimeScale,
+                Driver.Controllerjoystick.Active
+            )
+        );
+
+        static SceneObject Notice() => Screens.Find(PauseScreen.Panel)!.Owner.FindDeep("Notice")!;
+    }
+
+    [Fact]
+    public void In_the_tutorial_the_pause_button_offers_to_skip_it()
+    {
+        IsUpgradeEquipmentTutorialDone = false;
+        Press(Key.Tab);
+        Assert.True(Screens.Find<DynamicYesNoConfirmationScreen>(DynamicYesNoConfirmationScreen.Panel)!.IsTutorial);
+        Assert.Equal((0, false), (Clock.TimeScale, Screens.IsOpen(PauseScreen.Panel)));
+    }
+
+    [Fact]
+    public void Giving_up_saves_the_potions_and_loses_the_gold_of_the_run()
+    {
+        (PlayerGold, Driver.tempGold) = (500, 120);
+        Press(Key.Tab);
+        Tap("Return to Town");
+        Assert.Equal((500, 1), (PlayerGold, server.Calls.Count));
+        Tap("Yes");
+        Assert.Equal((380, 1, "LoadingScreen"), (PlayerGold, Clock.TimeScale, SceneLoader.ActiveName));
+    }
+
+    [Theory]
+    [InlineData("Slugoom", 3.3f)]
+    [InlineData("Vidizadiz", 6.3f)]
+    public void Automatic_play_turns_to_the_nearest_monster_in_sight_and_strikes_at_its_reach(string name, float reach)
+    {
+        var (behind, unseen) = (Dummy(-25), Dummy(24));
+        behind.parentTransform.Name += name;
+        Press(Key.T);
+        Assert.True(Within(5, () => Animation == "[Attack] Basic Combo 1"));
+        Assert.InRange(HeroX - behind.Position.X, reach - 0.5f, reach);
+        Assert.Equal((true, PracticeField.MonsterHp), (Driver.didUseAuto, Hp(unseen)));
+
+        Press(Key.T);
+        Assert.Equal(PlayerBehaviourEvent.Idle, PlayerControlEvent.playerBehaviourEvent);
+    }
+
+    [Fact]
+    public void Eight_effects_keep_to_their_own_characters_and_a_ninth_waits_for_one_to_end()
+    {
+        var pool = ForestEffectSkeletonPool.Instance;
+        var characters = Enumerable.Range(0, 8).Select(x => new SceneObject { Position = new(x, 0, 0) }).ToList();
+        characters.ForEach(pool.Freeze);
+        Frames();
+        Assert.Equal(
+            characters.Select(character => character.Position),
+            World.FindAll<ForestEffectMove>().Select(ice => ice.Position).OrderBy(place => place.X)
+        );
+        Assert.Null(pool.NewItem("Freeze", "freeze"));
+        Seconds(5);
+        Assert.NotNull(pool.NewItem("Freeze", "freeze"));
+    }
+
+    static void Fall() => Wounds.PlayerTakeDamage(PracticeField.HeroHp, true, "", "");
+}

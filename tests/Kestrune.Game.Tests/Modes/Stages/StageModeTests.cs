@@ -1,0 +1,206 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Modes.Stages;
+
+/// <summary>What the stage's driver and screens do in the other kinds of run.</summary>
+public sealed class StageModeTests : ScreenTest
+{
+    public StageModeTests()
+    {
+        _ = new CannedServer();
+        DailyDungeonData.Instance.selectDay = 3;
+    }
+
+    static ForestGenerator Driver => BattleScene.Driver;
+    static ChaosGateData Gate => ChaosGateData.Instance;
+
+    [Theory]
+    [InlineData(ForestType.FOREST, "1_back layer", true, true)]
+    [InlineData(ForestType.CHAOSGATE, "4_back layer", true, false)]
+    [InlineData(ForestType.DAILYDUNGEON, "10_back layer", false, false)]
+    public void Each_mode_has_its_own_field_and_keeps_true_time(ForestType mode, string? sky, bool maps, bool repeats)
+    {
+        IsAccountTutorialDone = true;
+        PracticeField.Open(mode);
+        Seconds(2);
+        Assert.Equal(2, Driver.clearTime, 0.05f);
+        Assert.Equal(sky, World.Find<Forest_BackgroundScroll>()!.layer[MapManager.ELayer.BACK][0].Sprite?.Name);
+        Assert.Equal((maps, repeats), (Driver.miniMap.Active, Driver.Controls.m_pAutoRepeat!.Active));
+
+        Driver.AddEventPoint(7);
+        Assert.Equal(mode == ForestType.CHAOSGATE ? (7, 1) : (0, 0), (Gate.m_nChaosGatePoint, Gate.m_nCurChaosKill));
+    }
+
+    [Fact]
+    public void The_daily_dungeon_has_two_ends()
+    {
+        PracticeField.Open(ForestType.DAILYDUNGEON);
+        Keyboard.Down(Key.Right);
+        Seconds(8);
+        Assert.Equal(20.60262f, BattleScene.HeroRoot.LocalPosition.X);
+    }
+
+    [Fact]
+    public void The_gates_ground_reaches_from_the_castle_to_the_rift_and_leaves_its_fighters_where_they_stand()
+    {
+        PracticeField.Open(ForestType.CHAOSGATE);
+        Seconds(0.1f);
+        var scroll = World.Find<ScrollingScript>()!;
+        const float HalfView = 1280f / 48 / 2;
+        // The gate's camera stops, and how much of its moves each row follows.
+        float[] cameraStops = [4.95f, 86.2f];
+        foreach (
+            var (tiles, follows) in ((List<SceneObject>, float)[])
+                [(scroll.layer.FirstLayer, 0), (scroll.layer.FrontLayer, -0.2f)]
+        )
+        {
+            var reach = (
+                Left: tiles.Min(tile => tile.LocalPosition.X) - scroll.value / 2,
+                Right: tiles.Max(tile => tile.LocalPosition.X) + scroll.value / 2
+            );
+            foreach (var camera in cameraStops)
+            {
+                var seen = camera * (1 - follows);
+                Assert.InRange(seen - HalfView, reach.Left, reach.Right);
+                Assert.InRange(seen + HalfView, reach.Left, reach.Right);
+            }
+        }
+        foreach (var segment in scroll.layer.FirstLayer)
+        foreach (var place in Enum.GetValues<FollowLayerManager.EFollowLayer>())
+            Assert.Equal(0, segment[$"{place}"].Position.X, 0.01f);
+    }
+
+    [Fact]
+    public void The_castle_wall_holds_a_walker_only_while_he_touches_it()
+    {
+        var wall = new SceneObject("Wall").Add<ChaosGateWall>();
+        var walker = new SceneObject("Walker");
+        walker.Add<CharacterMover>();
+        var feet = walker.Add(new BoxCollider());
+        IContactHandler contacts = wall;
+        contacts.OnContactEnter(feet);
+        Assert.True(ChaosGateWall.g_bMoveWall);
+        contacts.OnContactExit(feet);
+        Assert.False(ChaosGateWall.g_bMoveWall);
+    }
+
+    [Fact]
+    public void The_gates_waves_go_round_while_there_is_room_and_end_with_the_castle()
+    {
+        TotalWave = 3;
+        PracticeField.Open(ForestType.CHAOSGATE);
+        Assert.Equal([2, 0, 1], [NextWave(), NextWave(), NextWave()]);
+
+        for (var i = 0; i < ForestGenerator_ChaosGate.CHAOSGATE_MAX_MONSTER; i++)
+            PracticeField.Spawn(MonsterKind.All[0].Name, 30);
+        Assert.Equal(1, NextWave());
+
+        Driver.ClearGame();
+        Driver.GameOver();
+        Frames(2);
+        Assert.Equal(("Exit", ChaosGateData.EGameState.GAMEOVER), (CurMap, Gate.m_eGateState));
+        Assert.Equal((4, false), (ClearTime[StageAvailable], Driver.panelController.Active));
+
+        static int NextWave()
+        {
+            Seconds(1.02f);
+            return Gate.m_nCurWave;
+        }
+    }
+
+    [Theory]
+    [InlineData(BattleScene.GuildWar, 0)]
+    [InlineData(BattleScene.BossRaid, 0)]
+    [InlineData(BattleScene.Arena, 1)]
+    public void The_pause_menu_works_on_the_driver_of_any_battle(string scene, float timeScale)
+    {
+        var driver = OpenOther(scene);
+        Assert.Equal(scene == BattleScene.BossRaid ? null : driver, TestGeneratorParent.GetClass());
+        Tap("PauseButton");
+        Assert.Equal((timeScale, timeScale == 0, false), (Clock.TimeScale, driver.IsPause, ShowsControls(driver)));
+        Tap("Resume");
+        Assert.Equal((1, false, true), (Clock.TimeScale, driver.IsPause, ShowsControls(driver)));
+    }
+
+    [Fact]
+    public void The_guild_war_can_be_left_for_town()
+    {
+        var driver = OpenOther(BattleScene.GuildWar);
+        foreach (var button in (string[])["PauseButton", "Return to Town", "Yes"])
+            Tap(button);
+        Assert.Equal((1, false, "LoadingScreen"), (Clock.TimeScale, driver.IsPause, SceneLoader.ActiveName));
+    }
+
+    [Fact]
+    public void The_arena_revives_for_nothing()
+    {
+        var driver = OpenOther(BattleScene.Arena);
+        (PlayerGem, g_nCurReviveLife) = (0, 0);
+        Screens.Show(GameOverScreen.Panel);
+        Seconds(1);
+        Tap("ReviveButton");
+        Tap("ReviveButton");
+        Assert.Equal((1, 0, 0), (driver.Revivals, PlayerGem, g_nCurReviveLife));
+    }
+
+    [Fact]
+    public void A_fallen_raider_leaves_the_queue_on_the_way_home()
+    {
+        var server = new CannedServer();
+        (playerViewID, FinalUsername, PlayerLevel) = (1001, "Ann", 9);
+        OpenOther(BattleScene.BossRaid);
+        Screens.Show(GameOverScreen.Panel);
+        Seconds(1);
+        Tap("Return to Town");
+        Assert.EndsWith("BossRaid/BossRaidReadyToMatch.php", server.Calls[0].Url);
+        Assert.Equal(
+            ("1001:Ann:9:0+", "1"),
+            (server.Calls[0].Form!["uniqueValue"], server.Calls[0].Form!["addOrDelete"])
+        );
+    }
+
+    [Theory]
+    [InlineData(BattleScene.BossRaid, false, true)]
+    [InlineData(BattleScene.GuildWar, false, true)]
+    [InlineData(BattleScene.Arena, true, true)]
+    [InlineData(BattleScene.Arena, false, false)]
+    public void The_team_follows_into_the_modes_that_allow_it(string scene, bool isWithCompanions, bool follows)
+    {
+        var driver = OpenOther(scene);
+        ArenaStaticData.is1cVS1c = isWithCompanions;
+        var team = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
+        team[1].PetEquipmentSlotStatus = team[3].PetEquipmentSlotStatus = PetEquipmentSlot.SlotStatus.EQUIPPED;
+        PlayerSpawner_Photon.SpawnPet();
+        Assert.Equal(follows ? [1, 3] : [], driver.Summoned);
+    }
+
+    static bool ShowsControls(GeneratorParent driver) => driver.panelController[0].Active;
+
+    static OtherDriver OpenOther(string scene)
+    {
+        (SceneName, IsForestTutorialDones, IsUpgradeEquipmentTutorialDone) = (scene, true, true);
+        var autoPlay = Workshop.Create(() => Forest_AutoPlay.Build()).Require<Forest_AutoPlay>();
+        var driver = new OtherDriver
+        {
+            panelController = new SceneObject("Controls", new SceneObject("Buttons")),
+            autoPlayButtonOn = autoPlay.autoPlayOnButton,
+            autoPlayButtonOff = autoPlay.autoPlayOffButton,
+        };
+        Screens.Show(ForestHUDScreen.Panel);
+        return new SceneObject("Driver").Add(driver);
+    }
+
+    sealed class OtherDriver : GeneratorParent, ITeamField
+    {
+        public List<int> Summoned { get; } = [];
+        public int Revivals { get; private set; }
+
+        public override void MpSliderChange() { }
+
+        public override void HpSliderChange() { }
+
+        public override void Revive() => Revivals++;
+
+        public void PetSummon(PetItem petItem, int index) => Summoned.Add(index);
+    }
+}

@@ -1,0 +1,88 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Modes.Stages;
+
+public sealed class StageRuleTests : GameTest
+{
+    [Theory]
+    [InlineData(100, true, ClearRank.SS, 3, 250)]
+    [InlineData(95, true, ClearRank.S, 3, 100)]
+    [InlineData(90, true, ClearRank.A, 2, 85)]
+    [InlineData(100, false, ClearRank.A, 2, 85)]
+    [InlineData(90, false, ClearRank.B, 2, 70)]
+    [InlineData(55, true, ClearRank.C, 1, 55)]
+    [InlineData(60, false, ClearRank.D, 0, 0)]
+    [InlineData(54, true, ClearRank.D, 0, 0)]
+    public void A_run_is_rated_by_health_and_time(int hp, bool isInTime, ClearRank rank, int stars, int gold)
+    {
+        var rating = ClearRating.Of(hp, 100, isInTime);
+        Assert.Equal((rank, stars, gold), (rating.Rank, rating.Stars, rating.GoldBonus));
+    }
+
+    [Fact]
+    public void A_level_gained_in_a_stage_raises_the_most_stamina_at_once()
+    {
+        new CannedServer().Reply(
+            Script.Stages.ClearStage,
+            "{'StageClear':{'retCode':1,'Player_Level':9,'Player_Exp':0,'Result_Gold':0,'Player_Skill_Point':3}}"
+        );
+        (PlayerLevel, PlayerMaxStamina, StageStarCtr) = (4, Progression.MaxStamina(4), ["", "", "", ""]);
+
+        var clear = CoroutineHandler.RunCoroutine(
+            ServerFunction.Forest.StageClear(new ClearReport(4, 1, 0, 1, 0, 3, 30), 0, 100)
+        );
+        Frames(30);
+
+        Assert.Equal((true, Progression.MaxStamina(9)), (clear.IsFinished, PlayerMaxStamina));
+    }
+
+    [Theory]
+    [InlineData("", 0, "0star", 0)]
+    [InlineData("1star", 3, "3stars", 2)]
+    [InlineData("3stars", 3, "3stars", 0)]
+    [InlineData("3stars", 2, "3stars", 0)]
+    public void The_star_total_grows_only_by_an_improvement(string before, int stars, string after, int gain)
+    {
+        (StageStarCtr, StageStarAcount) = ([before], 10);
+        StageRecord.AddStars(0, stars);
+        Assert.Equal((after, 10 + gain), (StageStarCtr[0], StageStarAcount));
+    }
+
+    [Theory]
+    [InlineData(7, 7, 8)]
+    [InlineData(3, 7, 7)]
+    [InlineData(164, 164, 164)]
+    public void Only_the_furthest_stage_opens_another(int cleared, int furthest, int furthestAfter)
+    {
+        (StageAvailable, ChangeStageAvail, TempStageNumber) = (cleared, furthest, furthest);
+        StageRecord.CheckExp();
+        Assert.Equal((furthestAfter, furthestAfter), (ChangeStageAvail, TempStageNumber));
+    }
+
+    [Theory]
+    [InlineData(30, 31, 31)]
+    [InlineData(30, 30, 30)]
+    [InlineData(164, 164, 164)]
+    [InlineData(ForestGenerator.CHAOSGATE, 30, 30)]
+    public void The_way_to_the_map_never_opens_stages_that_are_not_earned(int played, int furthest, int aimedAt)
+    {
+        (StageAvailable, MaxStageAvailable, ChangeStageAvail) = (played, 30, furthest);
+        ForestStageClear.Advance(opensIt: true);
+        Assert.Equal((aimedAt, aimedAt), (StageAvailable, MaxStageAvailable));
+    }
+
+    [Theory]
+    [InlineData(4, 4, 4, 4, null)]
+    [InlineData(0, 9, 0, 0, "Inventory is full.")]
+    [InlineData(2, 9, 0, 0, "Companion Inventory is full.")]
+    [InlineData(2, 9, 2, 9, "Your companion and equipment")]
+    [InlineData(2, 2, 9, 2, "NO_SPACE_ARMOR")]
+    [InlineData(4, 4, 4, 2, "NO_SPACE_MARTERIAL")]
+    public void Only_the_most_pressing_lack_of_room_is_told(
+        int weapon,
+        int armor,
+        int companion,
+        int material,
+        string? start
+    ) => Assert.Equal(start, new BagSpace(weapon, armor, companion, material).Warning?[..(start?.Length ?? 1)]);
+}

@@ -1,0 +1,87 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Modes.WorldMap;
+
+public sealed class MapSceneTests : ScreenTest
+{
+    public MapSceneTests()
+    {
+        _ = new CannedServer();
+        IsUpgradeEquipmentTutorialDone = IsForestTutorialDones = true;
+        (StageAvailable, MaxStageAvailable, StageStarAcount) = (20, 30, 90);
+        SceneLoader.Load("WorldMap");
+        Frames(8);
+    }
+
+    static WorldMapStage View => WorldMapStage.Instance!;
+
+    [Fact]
+    public void The_arrows_reach_only_the_areas_that_are_open()
+    {
+        (int, bool, bool, int) Shown() =>
+            (
+                View.mapNumber,
+                View.leftArrow.Active,
+                View.rightArrow.Active,
+                View.buttons.Count(button => button.IsOpen)
+            );
+
+        Assert.Equal((2, true, true, 15), Shown());
+        Tap("RightArrow");
+        Assert.Equal((3, true, false, 1), Shown());
+        for (var move = 0; move < 3; move++)
+            View.WorldMapLeftMove();
+        Assert.Equal((1, false, true, 15), Shown());
+        Assert.Equal(112, World.Find<StarBanner>()!.NextStageStarNumber);
+    }
+
+    [Fact]
+    public void A_member_cannot_move_the_map_and_sees_where_the_others_are()
+    {
+        (ePartyMaster, partyMembersName, partyMembersGender) = (
+            E_PARTYMASTER.E_NORMAL,
+            ["A", "B", "C", "D"],
+            ["0", "0", "1", "1"]
+        );
+        partyWorldMapMembersCurrentStage = ["3", "-1", "150", "31"];
+        var driver = MapGenerator.Instance!;
+        driver.CheckForPartyMembersOnStage();
+        Assert.Equal(("1", "2"), (driver.leftPartyNumberText.Text, driver.rightPartyNumberText.Text));
+        driver.RemovePartyMembersOnStage(3, "A");
+        Assert.False(driver.leftPartyNumberText.Owner.ActiveInWorld);
+
+        Tap("RightArrow");
+        Tap("Stage0");
+        Assert.Equal((2, 1), (View.mapNumber, Panels.Length));
+    }
+
+    [Fact]
+    public void The_hero_on_any_stage_leaves_the_others_stars_and_numbers_in_sight()
+    {
+        const int AreasUntilTheShapesRepeatMirrored = 6;
+        MaxStageAvailable = StageRules.StagesPerArea * AreasUntilTheShapesRepeatMirrored;
+        StageStarCtr = [.. Enumerable.Repeat("3stars", MaxStageAvailable)];
+        List<string> covered = [];
+        for (var area = 1; area <= AreasUntilTheShapesRepeatMirrored; area++)
+        {
+            View.SpeedCheckStage(area);
+            foreach (var stand in View.buttons)
+            {
+                View.marker.StandOn(stand);
+                var hero = DrawnOnScreen(View.marker.hero);
+                foreach (var other in View.buttons)
+                    if (other != stand && (Covers(other.stars, hero) || Covers(other.number, hero)))
+                        covered.Add($"{stand.number.Text} covers {other.number.Text}");
+            }
+        }
+        Assert.Empty(covered);
+    }
+
+    static bool Covers(Component part, Rect hero) => part.Owner.ActiveInWorld && part.Owner.ScreenRect.Overlaps(hero);
+
+    static Rect DrawnOnScreen(Drawable drawn)
+    {
+        var (a, b) = (drawn.Owner.WorldToScreen(drawn.Bounds.Min.XYZ), drawn.Owner.WorldToScreen(drawn.Bounds.Max.XYZ));
+        return Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+}

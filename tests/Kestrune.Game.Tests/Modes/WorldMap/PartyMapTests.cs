@@ -1,0 +1,75 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Modes.WorldMap;
+
+/// <summary>Ann is on the map with her party. Bo leads it, and Cy is the other member.</summary>
+public sealed class PartyMapTests : OnlineTest
+{
+    const string Room = "Map";
+
+    public PartyMapTests()
+    {
+        _ = new CannedServer();
+        (FinalUsername, SceneName, IsUpgradeEquipmentTutorialDone, IsForestTutorialDones) = (
+            "Ann",
+            "WorldMap",
+            true,
+            true
+        );
+        (StageAvailable, TempStageNumber, MaxStageAvailable) = (20, 20, 40);
+        SceneLoader.Load("WorldMap");
+        Frames(8);
+    }
+
+    static WorldMapStage Map => WorldMapStage.Instance!;
+
+    [Fact]
+    public void Only_the_leader_moves_the_map_and_only_within_range()
+    {
+        var (bo, cy) = Meet();
+        var (leaders, members) = (bo.Spawn(WorldMapPhoton.Template), cy.Spawn(WorldMapPhoton.Template));
+
+        cy.Call(members, "MoveLeftWorldMap");
+        cy.Call(members, "MoveWorldMapStage", 1);
+        cy.Call(members, "WorldMapStageClick", 0);
+        cy.Call(members, "PartyStageStartRPC");
+        cy.Call(members, "PartyBackToLobbyRPC");
+        foreach (var area in (int[])[0, 12])
+            bo.Call(leaders, "MoveWorldMapStage", area);
+        // The party has come as far as position 5.
+        foreach (var position in (int[])[-1, 6, 15])
+            bo.Call(leaders, "WorldMapStageClick", position);
+        Exchange(5);
+        Assert.Equal(("WorldMap", 2, 20), (SceneLoader.ActiveName, Map.mapNumber, StageAvailable));
+        Assert.False(Map.IsOpeningStage || Multiplayer.IsPaused);
+
+        bo.Call(leaders, "MoveLeftWorldMap");
+        Until(() => Map.mapNumber == 1);
+    }
+
+    [Fact]
+    public void The_box_over_a_stage_grows_with_its_members()
+    {
+        var box = Map.buttons[3].party;
+        (string?, int) Shown() => (box.partyBoxBg.Sprite?.Name, box.partyIcons.Count(icon => icon.Owner.ActiveInWorld));
+
+        foreach (var (gender, name) in ((string, string)[])[("0", "A"), ("1", "B"), ("1", "B"), ("1", "C")])
+            box.AddPlayerToStage(gender, name);
+        Assert.Equal(("party boxbig upper right", 3), Shown());
+        box.RemovePlayerFromStage("A");
+        Assert.Equal(("party boxsmall upper right", 2), Shown());
+        Assert.Equal("FemaleIcon", box.partyIcons[0].Sprite?.Name);
+        box.RefreshLists();
+        Assert.False(box.Owner.Active);
+    }
+
+    (Peer Bo, Peer Cy) Meet()
+    {
+        var peers = (AddPeer("Bo", Room), AddPeer("Cy", Room));
+        Party.Adopt([.. ((string[])["Bo", "Ann", "Cy"]).Select(name => new PartyEntry(name, 0, 0, 1, 1, 1, 0))]);
+        Map.SpeedCheckStage(2);
+        Join(Room);
+        Until(() => MyPhotonView.Exists() && !Multiplayer.IsPaused);
+        return peers;
+    }
+}

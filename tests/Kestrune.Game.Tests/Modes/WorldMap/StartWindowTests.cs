@@ -1,0 +1,193 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Modes.WorldMap;
+
+public sealed class StartWindowTests : ScreenTest
+{
+    static readonly Script Payment = Script.Stages.StartStage;
+
+    readonly CannedServer server;
+
+    public StartWindowTests()
+    {
+        (server, IsUpgradeEquipmentTutorialDone) = (new CannedServer(), true);
+        (PlayerStamina, PlayerRequiredStamina) = (35, 10);
+        server.Reply(Script.Saving.SaveCompanionTeam, "{'SavePlayerCompanionStatus':{'retCode':1}}");
+    }
+
+    static int[] Positions => [.. StageTeam.Places.Select(place => place.PetItemData.petPositionIndex)];
+
+    [Theory]
+    [InlineData("{'CharacterUseStamina':{'retCode':-45}}")]
+    [InlineData("{'CharacterUseStamina':{'retCode':-1}}")]
+    [InlineData("not a reply")]
+    public void A_start_that_is_not_accepted_costs_nothing_and_goes_nowhere(string reply)
+    {
+        server.Reply(Payment, reply);
+        (ToForest, Multiplayer.IsPaused) = (true, true);
+        var window = Open();
+        window.StartTask(window.CheckStamina());
+        Seconds(3);
+
+        Assert.Equal((35, false, false, ""), (PlayerStamina, ToForest, Multiplayer.IsPaused, SceneLoader.ActiveName));
+    }
+
+    [Theory]
+    [InlineData(35, 10, 2000, "Auto Repeat(2)", "(999+)")]
+    [InlineData(19, 10, 0, "Auto Repeat", "(0)")]
+    [InlineData(5, 0, 7, "Auto Repeat(4)", "(7)")]
+    public void The_window_counts_the_repeats_that_the_stamina_allows(
+        int stamina,
+        int cost,
+        int stardust,
+        string repeat,
+        string shown
+    )
+    {
+        (PlayerStamina, PlayerRequiredStamina, PlayerStardust) = (stamina, cost, stardust);
+        var window = Open();
+
+        Assert.Equal((repeat, shown), (window.repeatValue.Text, window.stardustValue.Text));
+        Assert.Equal(repeat.Contains('('), window.AutoRepeatObject.Interactable);
+    }
+
+    [Fact]
+    public void A_leaders_return_to_the_map_ends_the_count_down()
+    {
+        (partyMembersName, partyMembersGender, partyMembersLevel) = (["Ann"], ["1"], ["9"]);
+        ePartyMaster = E_PARTYMASTER.E_MASTER;
+        Screens.Show(WorldMapHUDScreen.Panel);
+        Open().ReturnToMap();
+        Seconds(13);
+
+        Assert.Equal([WorldMapHUDScreen.Panel], Panels);
+        Assert.DoesNotContain(server.Calls, call => call.Url.EndsWith(Payment.Path));
+    }
+
+    [Fact]
+    public void The_team_fills_closes_up_and_moves_through_the_formation()
+    {
+        OwnCompanions(5);
+        Assert.Equal("++", StageTeam.SaveText);
+        Assert.Equal([true, true, true, true, false], Enumerable.Range(1, 5).Select(StageTeam.Summon).ToArray());
+        Assert.Equal([2, 2, 3, 1], Positions);
+
+        StageTeam.Unsummon(2);
+        Assert.Equal("1,3,4+0,1,2+2,3,1", StageTeam.SaveText);
+
+        // The fourth place is blank, and stands in front with the third.
+        var mover = StageTeam.Places[1].PetItemData;
+        StageTeam.MoveOn(mover);
+        Assert.Equal(4, mover.petPositionIndex);
+        StageTeam.MoveOn(mover);
+        Assert.Equal(2, mover.petPositionIndex);
+    }
+
+    [Fact]
+    public void The_side_window_turns_its_pages_when_pulled_past_an_end()
+    {
+        OwnCompanions(11);
+        Open();
+        Tap("Ally0");
+        var side = Screens.Find<WorldMapInventoryScreen>()!;
+
+        (int Page, int Rows) Wheel(float notches)
+        {
+            side.list.OnWheel(notches);
+            Seconds(1);
+            return (side.counterDown, side.rows.Count(row => row.Owner.Active));
+        }
+
+        Assert.Equal(
+            [(0, 10), (0, 10), (1, 1), (1, 1), (0, 10)],
+            [Wheel(1), Wheel(-1), Wheel(-9), Wheel(-1), Wheel(1)]
+        );
+    }
+
+    [Fact]
+    public void A_potion_change_redraws_the_start_window_and_a_second_of_a_kind_is_refused()
+    {
+        Consumables_UnlockInventory_Count = 4;
+        InventoryDataHandler.Instance.InitializeItemsTab();
+        var bag = InventoryDataHandler.Instance.ItemInventorySlot;
+        foreach (var id in (int[])[1, 2])
+        {
+            var potion = new Item
+            {
+                itemID = id,
+                itemCount = 7,
+                effectType = Item.EffectType.HPREGEN,
+            };
+            potion.itemName = GameTables.Consumables[0].Name;
+            (bag[id].InventorySlotState, bag[id].ItemData) = (InventorySlot.SlotState.FULL, potion);
+        }
+        var window = Open();
+        Tap("HpPotionSlot");
+        Tap("RowButton");
+
+        Assert.Equal("x7", window.provisions.potions[0].cell.count.Text);
+        Assert.Equal("There is already HP Potion equipped", QuickPotions.Equip(2));
+    }
+
+    [Fact]
+    public void The_loot_strip_stays_within_a_list_that_has_shrunk()
+    {
+        Preview(6);
+        var loot = Open().loot;
+        loot.OnRightArrowButtonClick();
+        loot.OnRightArrowButtonClick();
+        Assert.Equal((true, false), (loot.leftArrow.Active, loot.rightArrow.Active));
+
+        Preview(2);
+        loot.OnLeftArrowButtonClick();
+        Assert.Equal((2, false), (loot.cells.Count(cell => cell.Owner.Active), loot.leftArrow.Active));
+    }
+
+    [Fact]
+    public void The_loot_carousel_brings_the_far_cell_round()
+    {
+        var row = new SceneObject(
+            "Row",
+            [.. Enumerable.Range(0, 6).Select(i => new SceneObject($"{i}") { LocalPosition = new(i * 120, 0, 0) })]
+        );
+        var cell = row[2].Add<WorldMapStartLootCollider>();
+
+        cell.OnContactEnter(new SceneObject("rightCollider1").Add<BoxCollider>());
+        Assert.Equal(("0", 720), (row[5].Name, row[5].LocalPosition.X));
+        cell.OnContactEnter(new SceneObject("leftCollider2").Add<BoxCollider>());
+        Assert.Equal(("0", 0), (row[0].Name, row[0].LocalPosition.X));
+    }
+
+    [Fact]
+    public void The_count_down_closes_itself_when_its_animation_ends()
+    {
+        var counter = Screens.Open<StartAnimationScreen>(StartAnimationScreen.Panel)!.start;
+        Seconds(counter.Duration(StartAnimationScreen.BATTLE_START_COUNTDOWN) - 0.1f);
+        Assert.Single(Panels);
+        Seconds(0.2f);
+        Assert.Empty(Panels);
+    }
+
+    static WorldMapStartScreen Open() => Screens.Open<WorldMapStartScreen>(WorldMapStartScreen.Panel)!;
+
+    static void OwnCompanions(int count)
+    {
+        var bag = PetInventoryDataHandler.Instance;
+        (bag.PetInventorySlotList, bag.IsFirstLoadPetInventory) = ([], true);
+        for (var id = 1; id <= count; id++)
+        {
+            var slot = new PetInventorySlot { SlotIndex = id - 1, PetSlotState = PetInventorySlot.SlotState.FULL };
+            slot.InitializePetItemData(new PetItem { itemID = id, petName = "Mia" });
+            bag.PetInventorySlotList.Add(slot);
+        }
+    }
+
+    static void Preview(int entries)
+    {
+        var preview = InitializeData.Instance;
+        preview.ResetLoot();
+        preview.ItemLootName.AddRange(Enumerable.Repeat("Gold", entries));
+        foreach (var column in (List<string>[])[preview.StarValue, preview.ItemRewardCount, preview.ItemReqLevel])
+            column.AddRange(Enumerable.Repeat("6", entries));
+    }
+}

@@ -1,0 +1,101 @@
+using static Kestrune.Dev.Bench.PracticeField;
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Monsters.Bosses;
+
+public class BossFateTests : BattleTest
+{
+    [Fact]
+    public void Hounds_are_no_kills_and_go_with_their_master()
+    {
+        var master = Spawn("Hell hound", 6);
+        Assert.True(Within(90, () => Driver.Summon.Count == 2));
+        var (first, second, toKill) = (Driver.Summon[0], Driver.Summon[1], MonsterNeedToKill);
+        Slay(first[0].Require<EnemyControlEvent>());
+        Seconds(2);
+        Assert.Equal((toKill, false, true), (MonsterNeedToKill, first.Active, second.Active));
+
+        Slay(master);
+        Seconds(5);
+        Assert.Equal((toKill - 1, false), (MonsterNeedToKill, second.Exists()));
+        Assert.Empty(Driver.Summon);
+        Assert.Empty(Hero.allEnemyInField);
+        Assert.Empty(Driver.EnemyAttackDistanceList);
+    }
+
+    [Fact]
+    public void Ants_hatch_round_Malika_and_burst_on_the_hero()
+    {
+        var queen = Spawn("Malika", 9);
+        Assert.True(Within(40, () => Driver.Summon.Count > 0));
+        int[] places = [.. Driver.Summon.Select(ant => Maths.RoundToInt(ant.Position.X - queen.Position.X))];
+        Assert.InRange(places.Length, 3, 9);
+        Assert.Equal(((int[])[0, -1, -2, -3, 4, 5, 6, 7, 8])[..places.Length], places);
+
+        Dismiss(queen);
+        var (before, toKill) = (CurHp, MonsterNeedToKill);
+        Assert.True(Within(10, () => Driver.Summon.Count == 0));
+        Assert.InRange(CurHp / before, MathF.Pow(0.99f, places.Length) - 0.001f, 0.991f);
+        Assert.Equal(toKill, MonsterNeedToKill);
+    }
+
+    [Fact]
+    public void Malika_rises_once_though_she_was_frozen_and_then_can_die()
+    {
+        var queen = Spawn("Malika", Far, speed: 0);
+        var stats = queen.m_pEnemyInfo;
+        (FreezeBonus, FreezeDuration) = (1, 10);
+        Swing(queen);
+        Assert.True(queen.Status.isFreezeFragment);
+
+        Slay(queen);
+        Assert.True(Within(1, () => Hp(queen) == MonsterHp));
+        Cast(queen, "Bash");
+        Assert.Equal((MonsterHp, MonsterAttack), ((int)Hp(queen), stats.tempBaseEnemyAttack));
+        Assert.All(stats.BossHPList, segment => Assert.Equal(1, segment.Fill));
+        Assert.True(Within(3, () => stats.tempBaseEnemyAttack == 2 * MonsterAttack));
+
+        Slay(queen);
+        Assert.True(queen.Death.IsFinal);
+    }
+
+    [Fact]
+    public void An_ant_that_is_killed_outright_stays_dead()
+    {
+        Summons.Call(Spawn("Malika", Far, speed: 0), "AntSummon");
+        Seconds(1);
+        var ant = Driver.Summon[0][0].Require<EnemyControlEvent>();
+        Slay(ant);
+        Assert.False(Within(2, () => Hp(ant) > 0));
+        Assert.Empty(Driver.Summon);
+    }
+
+    [Fact]
+    public void A_boss_never_flinches_and_its_death_leaves_later_stuns_their_length()
+    {
+        StunDuration = 3;
+        var tren = Spawn("Tren", 4);
+        Assert.True(Within(3, () => tren.enemy.AnimationName!.StartsWith("Attack")));
+        Cast(tren, "Bash");
+        Swing(tren, PlayerAttackCombo.FourthdAttack);
+        Assert.StartsWith("Attack", tren.enemy.AnimationName);
+        Assert.True(Hp(tren) < MonsterHp);
+        Slay(tren);
+        Seconds(2);
+        Assert.Equal(3, StunDuration);
+    }
+
+    [Theory]
+    [InlineData(9, 5, 0.14f)]
+    [InlineData(10, 0, 0.04f)]
+    [InlineData(16, 0, 0.29f)]
+    [InlineData(60, 0, 0.8f)]
+    public void Companions_miss_a_boss_by_its_level(int bossLevel, float hitRate, float share)
+    {
+        PlayerLevel = 10;
+        var misses = Enumerable.Range(0, 10_000).Count(_ => CompanionIntake.MissesBoss(bossLevel, hitRate));
+        Assert.Equal(share, misses / 10_000f, 0.015f);
+    }
+
+    static void Slay(EnemyControlEvent monster) => monster.m_pEnemyInfo.EnemyTakeDamage(MonsterHp, DamageKind.Sword);
+}

@@ -1,0 +1,187 @@
+using static Kestrune.Dev.Bench.PracticeField;
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Monsters.Bosses;
+
+public class BossMoveTests : BattleTest
+{
+    [Theory]
+    [InlineData("Tren", "Attack1 Attack2")]
+    [InlineData("Desto", "Attack1 Attack2 Skill Skill2")]
+    [InlineData("Hell hound", "Attack1 Skill Skill2")]
+    [InlineData("Kutum", "Attack1 Skill")]
+    [InlineData("Vidizadiz", "Attack1 Skill")]
+    [InlineData("popoco", "Attack1 Skill")]
+    [InlineData("Reaper", "Attack1 Attack2 Skill")]
+    [InlineData("King Flamberg", "Attack1 Skill Skill2 Skill3")]
+    [InlineData("SnowLady", "Attack1 Attack2 Skill")]
+    [InlineData("Malika", "Attack1 Attack2")]
+    public void A_boss_uses_exactly_its_moves_and_each_skill_rests(string name, string expected)
+    {
+        var boss = Spawn(name, 10);
+        var begun = Watch(boss, seconds: 60);
+        Assert.Equal(expected.Split(' '), begun.Select(move => move.Name).Distinct().Order());
+        foreach (var uses in begun.Where(move => move.Name.StartsWith("Skill")).GroupBy(move => move.Name))
+            Assert.All(
+                uses.Zip(uses.Skip(1)),
+                pair => Assert.True(pair.Second.Frame - pair.First.Frame >= 20 * 60 - 1)
+            );
+    }
+
+    // Told to play it, as a party member's copy is, which is where that member's wounds are worked out.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void Every_blow_hurts_on_its_warned_ground_only_and_not_before_its_time(int side)
+    {
+        string[] bullets = ["King Flamberg Skill2", "King Flamberg Skill3"];
+        string[] throwers = ["Tren Attack2", "Desto Attack2", "Titan Attack2", "Vidizadiz Skill", "Kutum Skill"];
+        foreach (var move in BossMove.All.Where(move => move.Width > 0 && Summons.KindOf(move.Boss) is null))
+        {
+            var name = $"{move.Boss} {move.Name}";
+            if (bullets.Contains(name))
+                continue;
+            Assert.Equal((move, false, false, false), Suffered(move, side * (int)(move.Far + 3)));
+            Assert.Equal((move, false, true, throwers.Contains(name)), Suffered(move, side * (int)(move.Far - 0.5f)));
+        }
+    }
+
+    [Fact]
+    public void Titan_strikes_from_near_or_afar()
+    {
+        var titan = Spawn("Titan", 3, speed: 0);
+        Assert.Equal(["Attack1", "Attack2"], Watch(titan, 30).Select(move => move.Name).Distinct().Order());
+        Dismiss(titan);
+
+        Workshop.Create(() => new SceneObject("Companion") { Tag = "PetObject", LocalPosition = Hero.Position });
+        Assert.Equal(["Attack3"], Watch(Spawn("Titan", 14), 15).Select(move => move.Name).Distinct());
+    }
+
+    [Theory]
+    [InlineData("Malika", 8)]
+    [InlineData("Reaper", 4)]
+    public void A_boss_stops_as_far_off_as_its_range_says_but_Malika_keeps_further(string name, float distance)
+    {
+        var boss = Spawn(name, 16);
+        Assert.True(Within(20, () => boss.enemyBehaviourEvent != EnemyControlEvent.EnemyBehaviourEvent.WalkToPlayer));
+        var gap = Math.Abs(boss.parentTransform.Position.X - Hero.parent.Position.X);
+        Assert.InRange(gap, distance - 0.5f, distance + 0.5f);
+    }
+
+    [Fact]
+    public void King_Flambergs_meteors_throw_the_hero_down()
+    {
+        var king = Spawn("King Flamberg", -4);
+        Assert.True(Within(60, () => king.enemy.AnimationName == "Skill"));
+        var root = BattleScene.HeroRoot;
+        root.Position = root.Position with { X = king.Position.X + 10 };
+        Assert.True(Within(4, () => Hero.Rig.AnimationName?.StartsWith("[Battle] Hit 3") == true));
+    }
+
+    [Fact]
+    public void King_Flambergs_meteors_land_ahead_of_him()
+    {
+        var king = Spawn("King Flamberg", -4);
+        Assert.True(Within(60, () => king.enemy.AnimationName == "Skill"));
+        var landed = new SortedSet<int>();
+        Within(
+            4,
+            () =>
+            {
+                landed.UnionWith(
+                    World.FindAll<EnemyBullet>().Select(fire => Maths.RoundToInt(fire.Position.X - king.Position.X))
+                );
+                return king.enemy.AnimationName != "Skill";
+            }
+        );
+        Assert.Equal([10, 20, 30], landed);
+    }
+
+    [Fact]
+    public void Popocos_puffball_explodes()
+    {
+        Spawn("popoco", 6);
+        Assert.True(Within(30, () => World.FindAll<SpriteSheetAnimation>().Any(puff => puff.CheckCol)));
+    }
+
+    [Fact]
+    public void The_snow_lady_heals_by_what_her_skill_dealt()
+    {
+        var lady = Spawn("SnowLady", 5);
+        lady.m_pEnemyInfo.tempEnemyHp = 500;
+        Assert.True(Within(40, () => Hp(lady) > 500));
+        Assert.Equal(500 + MonsterAttack, Hp(lady));
+        Assert.Equal(0, Hero.Require<PlayerControlEvent>().GetDrainDamage());
+    }
+
+    [Fact]
+    public void A_skill_comes_back_after_a_freeze_and_Kutums_slam_ends_with_it()
+    {
+        var kutum = Spawn("Kutum", 5);
+        Assert.True(Within(40, () => EnemyDamage.timer > 2.5f));
+        (FreezeBonus, FreezeDuration) = (1, 2);
+        Swing(kutum);
+        Assert.True(kutum.Status.isFreezeFragment);
+        Seconds(5);
+        Assert.Equal(0, EnemyDamage.timer);
+        Assert.True(Within(60, () => kutum.enemy.AnimationName == "Skill"));
+    }
+
+    [Theory]
+    [InlineData(250, 0.5f, 3)]
+    [InlineData(125, 0.25f, 2)]
+    [InlineData(50, 0.5f, 1)]
+    public void The_older_bar_empties_layer_by_layer(float hp, float fill, int layersLeft)
+    {
+        Image[] layers = [.. Enumerable.Range(0, 3).Select(_ => Ui.Fill("Layer", Color.White))];
+        var bar = new EnemyBossHPManager
+        {
+            bossHpPanel = new(),
+            monsterCountWindow = new(),
+            bossSprite = Ui.Fill("Icon", Color.White),
+            bossName = Kit.Label(),
+            firstHpForeground = layers[0],
+            secondHpForeground = layers[1],
+            thirdHpForeground = layers[2],
+        };
+        bar.InitializeBossHp("DevilToadBoss");
+        bar.ChangeBossHP(hp, 300);
+        var shown = layers.Where(layer => layer.Owner.Active).ToArray();
+        Assert.Equal((layersLeft, fill, "Devil Toad"), (shown.Length, shown[0].Fill, bar.bossName.Text));
+        Assert.Equal("bossIcon-devil_toad", bar.bossSprite.Sprite?.Name);
+    }
+
+    static (BossMove Move, bool Early, bool Hurt, bool Thrown) Suffered(BossMove move, int distance)
+    {
+        var boss = Spawn(move.Boss, distance, speed: 0);
+        boss.isSkillUsed = true;
+        Frames(2);
+        var before = CurHp;
+        boss.PhotonEnemyAnim(false, move.Name, 1);
+        Seconds(move.Strike - 0.1f);
+        var early = CurHp < before;
+        var thrown = false;
+        for (var frame = 0; frame < (move.Lasts + 0.2f) * Clock.FrameRate; frame++)
+        {
+            Frames();
+            thrown |= Hero.Rig.AnimationName?.StartsWith("[Battle] Hit 3") == true;
+        }
+        var hurt = CurHp < before;
+        Dismiss(boss);
+        Seconds(hurt ? 5 : 0);
+        return (move, early, hurt, thrown);
+    }
+
+    static List<(string Name, int Frame)> Watch(EnemyControlEvent boss, int seconds)
+    {
+        List<(string, int)> begun = [];
+        for (var frame = 0; frame < seconds * Clock.FrameRate; frame++)
+        {
+            var before = boss.enemy.AnimationName;
+            Frames();
+            if (boss.enemy.AnimationName is { } now and not ("Idle" or "Walking") && now != before)
+                begun.Add((now, frame));
+        }
+        return begun;
+    }
+}

@@ -1,0 +1,205 @@
+using static Kestrune.Dev.Bench.PracticeField;
+using static Kestrune.Game.Monsters.Behaviour.EnemyControlEvent;
+
+namespace Kestrune.Game.Tests.Monsters.Bullets;
+
+public class MonsterAttackTests : BattleTest
+{
+    [Theory]
+    [InlineData(10)]
+    [InlineData(-10)]
+    public void Every_kind_walks_up_and_hurts_the_hero(int distance)
+    {
+        List<string> harmless = [];
+        foreach (var kind in MonsterKind.All)
+        {
+            var before = GameInformation.CurHp;
+            var monster = Spawn(kind.Name, distance);
+            if (!Within(10, () => GameInformation.CurHp < before))
+                harmless.Add(kind.Name);
+            Dismiss(monster);
+            Seconds(4);
+        }
+        Assert.Empty(harmless);
+    }
+
+    [Fact]
+    public void Amantias_venom_breaks_out_on_the_hero_as_far_below_as_her_row_says()
+    {
+        Spawn("Amantia", 5, speed: 0);
+        var drop = MonsterShot.Of("Amantia")!.Drop!.Value;
+        Assert.True(
+            Within(
+                20,
+                () =>
+                    World
+                        .FindAll<EnemyBullet>()
+                        .Any(venom =>
+                            venom.ShooterName == "Amantia"
+                            && Math.Abs(venom.Position.Y - (MonsterShots.UsualY - drop)) < 0.01f
+                            && Math.Abs(venom.Position.X - BattleScene.Hero.Owner.Position.X) < 0.01f
+                        )
+            )
+        );
+    }
+
+    [Theory]
+    [InlineData("Sangoma", "Attack1", 1, 0.2f, 1.56f, true)]
+    [InlineData("Sangoma", "Skill", 1, 2.8f, 1.5f, true)]
+    [InlineData("Glanel", "Skill", 2, 0.7f, 3, false)]
+    [InlineData("Glanel", "Attack1", 1, 0.8f, 2.4f, false)]
+    public void A_shot_takes_the_size_that_its_row_gives_its_move(
+        string kind,
+        string attack,
+        float scale,
+        float radius,
+        float height,
+        bool lies
+    )
+    {
+        MonsterShots.Fire(Spawn(kind, 5, speed: 0), attack);
+        var sheet = World.FindAll<SpriteSheetAnimation>().First(shot => shot.SpriteName == $"{kind}_{attack}");
+        var collider = sheet.Require<CapsuleCollider>();
+        Assert.Equal(
+            (scale, radius, height, lies),
+            (sheet.LocalScale.X, collider.Radius, collider.Height, collider.Axis == Axis.Horizontal)
+        );
+    }
+
+    [Fact]
+    public void Three_share_one_side_and_a_fourth_gives_way()
+    {
+        var pack = Enumerable.Range(0, 4).Select(rank => Spawn("Slugoom", 4 + rank)).ToArray();
+        Assert.True(Within(4, () => pack[3].enemyBehaviourEvent == EnemyBehaviourEvent.Flee));
+        Assert.Equal([2, 2.2f, 2.4f], pack[..3].Select(slug => MathF.Round(slug.Position.X - Hero.Position.X, 2)));
+    }
+
+    [Fact]
+    public void Attacks_that_are_broken_off_leave_no_place_taken()
+    {
+        var slug = Spawn("Slugoom", 2);
+        for (var hold = 0; hold < 4; hold++)
+        {
+            Assert.True(Within(1, () => slug.enemyBehaviourEvent == EnemyBehaviourEvent.Attack));
+            slug.isSkillUsed = true;
+            Frames(3);
+            slug.isSkillUsed = false;
+        }
+        Frames(3);
+        Assert.Single(Driver.EnemyAttackDistanceList);
+    }
+
+    [Theory]
+    [InlineData("Stinger", 7, 8)]
+    [InlineData("Naga", 8, 13)]
+    public void Shooters_each_keep_a_distance_of_their_own(string kind, float least, float most)
+    {
+        var pack = Enumerable.Range(0, 8).Select(_ => Spawn(kind, Far)).ToArray();
+        Seconds(1);
+        Assert.Equal(8, Driver.EnemyAttackDistanceList.Distinct().Count());
+        Assert.All(pack, shooter => Assert.InRange(shooter.Walk.distanceToPlayer, least, most));
+    }
+
+    [Fact]
+    public void Shots_are_drawn_from_the_bundle_of_their_area() =>
+        Assert.All(
+            MonsterKind.All.Where(kind => kind.Shot != ""),
+            kind =>
+            {
+                var bundle =
+                    kind.Boss ? Bundle.StageBoss
+                    : kind.IsOfLastAreas ? Bundle.StageMonster
+                    : Bundle.SpriteSheet;
+                Assert.NotNull(AssetLibrary.Find(bundle)?.Load<Atlas>(kind.Shot));
+            }
+        );
+
+    [Fact]
+    public void At_the_gate_some_go_for_the_castle_and_some_for_the_hero()
+    {
+        var castle = new SceneObject { Tag = "Castle", Position = Hero.Position + Vector3.UnitX * 60 };
+        var pack = Enumerable.Range(0, 12).Select(_ => Spawn("Slugoom", Far)).ToArray();
+        GameInformation.forestType = GameInformation.ForestType.CHAOSGATE;
+        foreach (var slug in pack)
+            slug.Targets.SetChaosGateCastle();
+        Seconds(1);
+        Assert.InRange(pack.Count(slug => slug.Targets.Player == castle), 1, 11);
+        Assert.All(pack, slug => Assert.Equal(slug.Targets.Player == castle, slug.FacesRight));
+    }
+
+    [Fact]
+    public void The_tutorials_guide_holds_it_and_lets_it_go()
+    {
+        var slug = Spawn("Slugoom", Far);
+        (GameInformation.IsForestTutorialDones, slug.isGuideTutorialOpen) = (false, true);
+        var heldAt = slug.Position.X;
+        Seconds(1);
+        Assert.Equal((heldAt, "Idle"), (slug.Position.X, slug.enemy.AnimationName));
+        (slug.isGuideTutorialOpen, slug.isCanMove) = (false, true);
+        Assert.True(Within(1, () => slug.Position.X < heldAt));
+    }
+
+    [Fact]
+    public void A_mere_touch_does_not_hurt()
+    {
+        var before = GameInformation.CurHp;
+        Spawn("Slugoom", 0).isSkillUsed = true;
+        Seconds(3);
+        Assert.Equal(before, GameInformation.CurHp);
+    }
+
+    [Fact]
+    public void A_skill_comes_back_though_its_cool_down_was_interrupted_by_a_hit()
+    {
+        var wolf = Spawn("Akhlut", 3);
+        Assert.True(Within(30, () => wolf.enemy.AnimationName == "Skill"));
+        Cast(wolf, "Bash");
+        Assert.False(Within(19, () => wolf.enemy.AnimationName == "Skill"));
+        Assert.True(Within(30, () => wolf.enemy.AnimationName == "Skill"));
+    }
+
+    [Fact]
+    public void A_reused_bullet_gets_its_whole_life_and_can_end_again()
+    {
+        var wasp = Spawn("Stinger", Far, speed: 0);
+        wasp.InstantiateBullet("Attack1");
+        var bullet = World.Find<EnemyBullet>()!;
+        Seconds(2.8f);
+        Assert.False(bullet.Owner.Active);
+
+        wasp.InstantiateBullet("Attack1");
+        Seconds(0.4f);
+        Assert.True(bullet.Exists() && bullet.Owner.Active);
+        Seconds(1);
+        Assert.True(bullet.Exists() && !bullet.Owner.Active);
+    }
+
+    [Fact]
+    public void A_reused_companion_bullet_ends_on_a_monster_that_it_once_hit()
+    {
+        var slug = Spawn("Slugoom", Far, speed: 0);
+        var shot = Weapon(slug, "Untagged");
+        var bullet = shot.Add(new EnemyBullet { enemy = Hero.Owner, isFromPet = true });
+        shot.Add(new EnemyBulletDamage { bullet = bullet });
+        for (var use = 0; use < 2; use++)
+        {
+            shot.SetActive(true);
+            bullet.CheckDirectAttack();
+            Assert.True(Within(0.2f, () => !shot.Active));
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    public void A_blow_is_reflected_and_a_guard_takes_its_share(float absorbed, int heroShare)
+    {
+        var slug = Spawn("Slugoom", Far, speed: 0);
+        var before = GameInformation.CurHp;
+        GameInformation.PetAdditionalReturnDamageToPlayer = 0.5f;
+        (Hero.absorbDamageCompanion, Hero.tempPetAdditionalAbsorbDamageToPlayer) = (new SceneObject(), absorbed);
+        MonsterStrike.By(slug.Owner)!.Value.Hit(Hero.Require<Collider>());
+        Assert.Equal(before - heroShare * MonsterAttack, GameInformation.CurHp);
+        Assert.Equal(MonsterHp - MonsterAttack / 2, Hp(slug));
+    }
+}

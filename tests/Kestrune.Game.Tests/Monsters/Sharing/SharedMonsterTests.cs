@@ -1,0 +1,195 @@
+using static Kestrune.Dev.Bench.PracticeField;
+
+namespace Kestrune.Game.Tests.Monsters.Sharing;
+
+/// <summary>The game as a member of a party whose master, Bob, has made one slug.</summary>
+public class SharedMonsterTests : OnlineTest
+{
+    const int Unknown = 987_654;
+
+    [Fact]
+    public void A_follower_goes_where_it_is_told_and_never_acts_until_it_leads()
+    {
+        var (bob, slug) = Follow();
+        var beside = BattleScene.Hero.Position.X + 2;
+        bob.Stream(
+            slug.ViewId,
+            [
+                new Vector3(beside, 0, 0),
+                false,
+                new Vector3(1.6f),
+                false,
+                "",
+                false,
+                0f,
+                false,
+                false,
+                0f,
+                false,
+                "",
+                false,
+                0f,
+                "",
+                false,
+                0f,
+                0f,
+                0f,
+                0f,
+                0f,
+                "FIRST3",
+            ]
+        );
+        bob.Call(slug.ViewId, "EnemyAnim", true, "Walking", 1f, slug.ViewId);
+        Exchange(180);
+        Assert.Equal(beside, slug.Position.X, 1);
+        Assert.Equal(BattleScene.GroundY, slug.Position.Y, 2);
+        Assert.Equal(("Walking", HeroHp), (slug.enemy.AnimationName, GameInformation.CurHp));
+
+        bob.Client.LeaveRoom();
+        Until(() => GameInformation.CurHp < HeroHp);
+    }
+
+    [Fact]
+    public void A_members_poison_ticks_on_its_own_client()
+    {
+        (GameInformation.PetAdditionalPoisonToPlayer, GameInformation.PoisonDuration) = (1, 2);
+        var (bob, slug) = Follow();
+        slug.Status.RollForSword();
+        Exchange(150);
+        Assert.Equal(3, bob.Calls.Count(call => call == "TempEnemyHp"));
+    }
+
+    [Theory]
+    [InlineData("Freeze")]
+    [InlineData("Stun")]
+    public void A_member_hands_a_hold_to_the_master_who_keeps_it_until_a_skill_breaks_it(string hold)
+    {
+        var (bob, slug) = Follow();
+        (GameInformation.FreezeBonus, GameInformation.StunBonus) = hold == "Freeze" ? (1, 0) : (0, 1);
+        slug.Status.RollForSword();
+        Exchange(3);
+        Assert.Single(bob.Calls, hold);
+
+        bob.Client.LeaveRoom();
+        var cy = AddPeer("Cy", "Party");
+        Until(() => Multiplayer.IsMaster);
+        cy.Call(slug.ViewId, hold, 5f);
+        Exchange(30);
+        Assert.True(slug.Status.IsHeld);
+        cy.Call(slug.ViewId, "SkillBounceAttack", "Bash", "", true, true, new Vector3(1.6f), slug.ViewId, slug.ViewId);
+        Exchange(3);
+        Assert.False(slug.Status.IsHeld);
+    }
+
+    [Fact]
+    public void A_follower_that_saw_a_boss_knocked_back_lands_it_again_as_master()
+    {
+        var (bob, boss) = Follow("Tren");
+        FollowLayerManager.Run(boss.parentTransform, 0, "");
+        boss.SkillBounceAttack("Bash", "", canBounce: false, isLowerPosition: false, BattleScene.Hero.Owner);
+        Assert.True(boss.KnockBack.isBouncing);
+        Exchange(30);
+        Assert.False(boss.KnockBack.isBouncing);
+
+        bob.Client.LeaveRoom();
+        Until(() => Multiplayer.IsMaster);
+        boss.KnockBack.BySkill("Madness", "", onGround: true, null);
+        Until(() => boss.Position.Y > BattleScene.GroundY + 0.3f);
+        Exchange(40);
+        Assert.Equal(BattleScene.GroundY, boss.Position.Y, 2);
+    }
+
+    [Fact]
+    public void Calls_about_strangers_are_ignored_and_a_death_counts_once()
+    {
+        var (bob, slug) = Follow();
+        var id = slug.ViewId;
+        bob.Call(id, "MonsterName", "GdNobody", Unknown);
+        bob.Call(id, "EnemyAnim", false, "Attack1", 1f, Unknown);
+        bob.Call(id, "TempEnemyHp", 5f, Unknown);
+        bob.Call(id, "SwordBounceAttack", 1, true, Vector3.One, Unknown);
+        bob.Call(id, "SkillBounceAttack", "Bash", "", true, true, Vector3.One, Unknown, id);
+        bob.Call(id, "InstantiateSkillHitEffect", "Bash", true, Unknown, id);
+        Exchange(2);
+        Assert.Equal((MonsterHp, false), (slug.m_pEnemyInfo.tempEnemyHp, slug.enemyBounceGround.IsPlaying));
+
+        slug.m_pEnemyInfo.EnemyTakeDamage(MonsterHp, DamageKind.Sword);
+        bob.Call(id, "TempEnemyHp", 250f, id);
+        bob.Call(id, "UpdateMonsterDying", id, 1f);
+        Exchange(120);
+        Assert.Equal(0, slug.m_pEnemyInfo.tempEnemyHp);
+        Assert.Single(bob.Calls, "MonsterDying");
+    }
+
+    [Fact]
+    public void Only_the_master_runs_a_monster_though_any_member_may_fell_it()
+    {
+        var (bob, slug) = Follow();
+        var cy = AddPeer("Cy", "Party");
+        var id = slug.ViewId;
+
+        cy.Call(id, "EnemyAnim", true, "Attack1", 1f, id);
+        cy.Call(id, "IsBouncing", id);
+        Exchange(2);
+        Assert.NotEqual("Attack1", slug.enemy.AnimationName);
+        Assert.False(slug.isBouncingTimer > 0);
+
+        bob.Call(id, "EnemyAnim", true, "Attack1", 1f, id);
+        Exchange(2);
+        Assert.Equal("Attack1", slug.enemy.AnimationName);
+        cy.Call(id, "EnemyAnim", false, "Dying", 1f, id);
+        Exchange(2);
+        Assert.Equal("Dying", slug.enemy.AnimationName);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_shot_ends_on_any_companion_and_hurts_only_our_own(bool isOurs, int hits)
+    {
+        var (bob, wasp) = Follow("Stinger");
+        var bobs = bob.Spawn("Slugoom", serial: 2);
+        Exchange(2);
+        var body = new SceneObject { Tag = "PetObject" };
+        body.SetParent(isOurs ? null : NetworkView.Find(bobs)!.Owner);
+        body.Position = wasp.Position + new Vector3(-3, 1, 0);
+        body.Add(new SphereCollider { Radius = 1 });
+        body.Add<Pet_Info>();
+        var companion = body.Add<Companion>();
+
+        bob.Call(wasp.ViewId, "InstantiateBullet", "Attack1", 0, wasp.ViewId);
+        Until(() => World.Find<EnemyBullet>().Exists());
+        Exchange(18);
+        Assert.Equal((hits, false), (companion.Hits, World.Find<EnemyBullet>().Exists()));
+    }
+
+    (Peer Master, EnemyControlEvent Monster) Follow(string kind = "Slugoom")
+    {
+        var bob = AddPeer("Bob", "Party");
+        Join("Party");
+        GameInformation.FinalUsername = "Ann";
+        GameInformation.partyMembersName.AddRange(["Bob", "Ann"]);
+        Open();
+        var id = bob.Spawn(kind, forRoom: true);
+        Exchange(10);
+        var root = NetworkView.Find(id)!.Owner;
+        root.Position = BattleScene.HeroRoot.Position + Vector3.UnitX * 15;
+        return (bob, root[0].Require<EnemyControlEvent>());
+    }
+
+    sealed class Companion : Component, ICompanionControl
+    {
+        public int Hits { get; private set; }
+        public int petEquippedIndex => 0;
+        public float PetSubtractHpToEnemy => 0;
+        public float[] tempPetAdditionalReturnDamageToCompanion => [0];
+        public int AreaDamageTimer { get; set; }
+
+        public void PetTakeDamage(SceneObject enemy, int totalEnemyDamage, string enemyName, string enemyAnimation) =>
+            Hits++;
+
+        public void InstantiateDamageText(int totalEnemyDamage) { }
+
+        public void CompleteAnimCallDelay(string DoneAnim) { }
+    }
+}

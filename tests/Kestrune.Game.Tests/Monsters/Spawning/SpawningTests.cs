@@ -1,0 +1,216 @@
+using static Kestrune.Dev.Bench.PracticeField;
+
+namespace Kestrune.Game.Tests.Monsters.Spawning;
+
+public class SpawningTests : BattleTest
+{
+    static IEnumerable<(string, float)> Field =>
+        Driver.AllEnemyPool.Select(root => (root[0].Name, MathF.Round(root.Position.X - Hero.Position.X)));
+
+    public SpawningTests()
+    {
+        GameInformation.MonsterNameSpawn = ["Slugoom", "Varmint", "GoldenStinger"];
+        GameInformation.MonsterOfficialSpawnCount = new[,]
+        {
+            { 1, 0, 0 },
+            { 2, 0, 1 },
+        };
+        GameInformation.MonsterOfficialSpawnPosition = new[,]
+        {
+            { "9", "", "" },
+            { "13,-16", "", "19" },
+        };
+    }
+
+    [Fact]
+    public void An_indicator_brings_the_next_wave_once_with_its_markers()
+    {
+        var indicator = OnHero<EnemyIndicatorSpawner>();
+        Assert.True(Within(1, () => Field.Any()));
+        Assert.Equal([("Slugoom", 13), ("Slugoom", -16), ("GoldenStinger", 19)], Field);
+        Seconds(0.5f);
+        Assert.False(indicator.Exists());
+        Assert.Equal((3, 3), (Driver.totalMonsterSpawn, World.FindAll<Forest_MiniMap>().Count));
+        Assert.All(World.FindAll<EnemyInfo>(), monster => Assert.Equal(MonsterHp, monster.origEnemyHp));
+    }
+
+    [Fact]
+    public void A_wave_raises_the_copies_warmed_up_among_the_dead()
+    {
+        var dead = EnemySpawn.enemySpawn!.monsterAnimPool;
+        dead.Clear();
+        StageLoading.WarmUpMonsters();
+        // Two of the largest wave's slugs and the one before it, and its one stinger.
+        Assert.Equal(["Slugoom", "Slugoom", "Slugoom", "GoldenStinger"], dead.Select(root => root[0].Name));
+        var warmed = dead.ToList();
+
+        OnHero<EnemyIndicatorSpawner>();
+        Assert.True(Within(1, () => Field.Any()));
+        Assert.Equal([("Slugoom", 13), ("Slugoom", -16), ("GoldenStinger", 19)], Field);
+        Assert.All(Driver.AllEnemyPool, root => Assert.Contains(root, warmed));
+        Assert.Single(dead);
+        Seconds(0.5f);
+        Assert.All(World.FindAll<EnemyInfo>(), monster => Assert.Equal(MonsterHp, monster.tempEnemyHp));
+        Assert.Equal(3, World.FindAll<Forest_MiniMap>().Count);
+    }
+
+    [Fact]
+    public void Shots_and_markers_stocked_behind_a_loading_screen_serve_the_field_without_making_any()
+    {
+        MonsterShots.Stock("GoldenStinger", 3);
+        StageLoading.StockEffects(3);
+        var markers = MiniMap.Get.MiniMonster.Count;
+        EnemyControlEvent[] stingers = [.. Enumerable.Range(0, 3).Select(i => Spawn("GoldenStinger", Far + i, 0))];
+        // The first runs some code for the first time.
+        MonsterShots.Fire(stingers[0], MonsterAnimations.Attack1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        MonsterShots.Fire(stingers[1], MonsterAnimations.Attack1);
+        MonsterShots.Fire(stingers[2], MonsterAnimations.Attack1);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, MostBytesOfStockedShots);
+        Assert.Equal((3, 3), (markers, MiniMap.Get.MiniMonster.Count));
+    }
+
+    // A shot made anew takes some 2 KB.
+    const int MostBytesOfStockedShots = 256;
+
+    [Fact]
+    public void A_solo_monster_tells_its_copies_nothing_and_boxes_nothing()
+    {
+        var slug = Spawn("Slugoom", Far, speed: 0);
+        slug.Tell(nameof(PhotonNetworkEnemyController.ChangeForegroundHp), 0.5f, false);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        slug.Tell(nameof(PhotonNetworkEnemyController.ChangeForegroundHp), 0.5f, false);
+        slug.Tell(nameof(PhotonNetworkEnemyController.EnemyAnim), false, MonsterAnimations.Hit1, 1f);
+        slug.TellAndKeep(nameof(PhotonNetworkEnemyController.TempEnemyHp), 12f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void A_fallen_monsters_marker_follows_the_next_to_come()
+    {
+        var first = Spawn("Slugoom", Far, speed: 0);
+        Frames(2);
+        var marker = Assert.Single(MiniMap.Get.MiniMonster);
+        first.m_pEnemyInfo.tempEnemyHp = 0;
+        Frames(2);
+        Assert.False(marker.Active);
+
+        var next = Spawn("Varmint", -Far, speed: 0);
+        Frames(2);
+        Assert.Same(marker, Assert.Single(MiniMap.Get.MiniMonster));
+        Assert.True(marker.Active);
+        Assert.Equal(next.Owner.Position.X, marker.Position.X, 3);
+    }
+
+    [Fact]
+    public void Looking_up_a_monsters_kind_and_base_makes_no_garbage()
+    {
+        MonsterKind.Find("Slugoom");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var (kind, summoned, none) = (
+            MonsterKind.Find("Slugoom"),
+            MonsterKind.Find("AntSummon"),
+            MonsterKind.Find("Nobody")
+        );
+        var bases = (MonsterKind.BaseNameOf("Slugoom"), MonsterKind.BaseNameOf("Stinger"));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(("Slugoom", "AntSummon", null), (kind?.Name, summoned?.Name, none?.Name));
+        Assert.Equal(("Slugoom", "Stinger"), bases);
+        Assert.Equal("Bat", MonsterKind.BaseNameOf("Bat-2"));
+    }
+
+    [Fact]
+    public void The_daily_dungeon_always_makes_its_first_row_with_no_markers()
+    {
+        GameInformation.forestType = GameInformation.ForestType.DAILYDUNGEON;
+        EnemySpawn.enemySpawn!.Owner.Add<EnemySpawn_DailyDungeon>().SpawnMonster(1);
+        Assert.Equal(25, Assert.Single(Driver.AllEnemyPool).Position.X, 3);
+        Assert.Empty(MiniMap.Get.MiniMonster);
+    }
+
+    [Theory]
+    [InlineData("GdSlug", 0)]
+    [InlineData("MdMoth", 1)]
+    [InlineData("ArWasp", 2)]
+    [InlineData("A", 0)]
+    public void A_names_first_letters_choose_its_layer(string name, int layer)
+    {
+        var fighter = new SceneObject(name) { Position = Vector3.One };
+        FollowLayerManager.Run(fighter, 2, "Ignored when alone");
+        Assert.Same(FollowLayerManager.Segments[2][layer], fighter.Parent);
+        Assert.Equal(0, Vector3.Distance(Vector3.One, fighter.Position), 3);
+    }
+
+    [Fact]
+    public void A_summon_bursts_on_the_hero_and_leaves()
+    {
+        Summons.Call(PracticeField.Spawn("Malika", Far, speed: 0), "AntSummon", -Far);
+        Seconds(0.3f);
+        var ant = Driver.Summon[0];
+        Assert.Equal("Summon", ant[0].Require<Rig>().AnimationName);
+        Assert.True(Within(1, () => ant[0].Require<Rig>().AnimationName == "Skill"));
+        Assert.True(Within(2, () => !ant.Active));
+        Assert.Empty(Driver.Summon);
+    }
+
+    [Fact]
+    public void A_skill_on_its_trigger_opens_every_monster_to_it()
+    {
+        var slug = Spawn("Slugoom", Far, speed: 0);
+        Frames(3);
+        slug.isSkillWillDamage = false;
+        OnHero<SkillColliderTrigger>();
+        OnHero<Body>().Owner.Tag = "skill";
+        Frames(3);
+        Assert.True(slug.isSkillWillDamage);
+    }
+
+    [Fact]
+    public void Hit_flashes_are_cleared_together_two_seconds_after_the_first()
+    {
+        var first = MemoryPool_HitEffects.Instance.NewItem(Hero.Owner, Vector3.UnitY, flipX: false)!;
+        Seconds(1.5f);
+        var second = MemoryPool_HitEffects.Instance.NewItem(Hero.Owner, Vector3.UnitY, flipX: true)!;
+        Assert.True(first.Active && second.Active);
+        Seconds(0.6f);
+        Assert.False(first.Active || second.Active);
+    }
+
+    [Fact]
+    public void The_counters_signs_fold_its_list_away_and_out()
+    {
+        var (minus, plus, list) = (new SceneObject(), new SceneObject(), new SceneObject());
+        foreach (var (sign, opens) in new[] { (minus, false), (plus, true) })
+        {
+            sign.Add(
+                    new MonsterCount_Sign
+                    {
+                        minusSign = minus,
+                        plusSign = plus,
+                        lower = list,
+                    }
+                )
+                .OnClick();
+            Assert.Equal((opens, !opens, opens), (minus.Active, plus.Active, list.Active));
+        }
+    }
+
+    [Fact]
+    public void A_laser_points_at_its_target()
+    {
+        var laser = new SceneObject().Add(
+            new LookAtLaser { target = new SceneObject { Position = new Vector3(-3, 3, 0) } }
+        );
+        Frames(2);
+        Assert.Equal(135, laser.Owner.Angles.Z, 2);
+    }
+
+    static T OnHero<T>()
+        where T : Component, new()
+    {
+        var item = new SceneObject { Position = Hero.Position };
+        item.Add(new SphereCollider { Radius = 2 });
+        return item.Add<T>();
+    }
+}

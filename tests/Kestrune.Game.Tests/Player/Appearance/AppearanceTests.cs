@@ -1,0 +1,124 @@
+namespace Kestrune.Game.Tests.Player.Appearance;
+
+public sealed class AppearanceTests : GameTest
+{
+    const int Male = 0;
+    const int Female = 1;
+
+    public AppearanceTests() => PackedContent.MountAll();
+
+    [Theory]
+    [InlineData(Male)]
+    [InlineData(Female)]
+    public void Equipment_hair_and_face_replace_every_basic_picture_on_that_hero_alone(int gender)
+    {
+        List<string> logged = [];
+        Log.Written += Note;
+        var (hero, bystander) = (Hero(gender), Hero(gender));
+        Assert.True(Paragon(gender).Dress(hero));
+        Log.Written -= Note;
+
+        // The man's head is not part of a face.
+        Assert.Equal(gender == Male ? ["shadow", "23 - head base"] : ["shadow"], SlotsInOwnArt(hero));
+        Assert.Equal(Shown(bystander).Keys, SlotsInOwnArt(bystander));
+        Assert.Empty(logged);
+
+        void Note(LogKind kind, string text) => logged.Add(text);
+    }
+
+    [Fact]
+    public void Changing_back_leaves_nothing_of_the_grand_set_glows_included()
+    {
+        var (hero, plain) = (Hero(Male), Hero(Male));
+        Paragon(Male).Dress(hero);
+        Assert.Superset(new HashSet<string> { "swordfx001", "shirtfx", "Rlegfx" }, Shown(hero).Keys.ToHashSet());
+        HeroLook.Named(Male).Dress(hero);
+        HeroLook.Named(Male, sword: "No such sword").Dress(plain);
+        Assert.Equal(Shown(plain), Shown(hero));
+    }
+
+    [Theory]
+    [InlineData(Male, "Party", "Campus", "Campus")]
+    [InlineData(Female, "Party", "Campus", "Party")]
+    [InlineData(Female, "Hanbok2 Shirt", "0", "Hanbok2")]
+    [InlineData(Female, "Campus", "Hanbok1", "Hanbok1")]
+    public void Costumes_follow_the_rules_of_the_hero_being_dressed(int gender, string upper, string lower, string legs)
+    {
+        GameInformation.CharacterPlayer = 1 - gender;
+        var hero = Hero(gender);
+        (Paragon(gender) with { UpperCostume = upper, LowerCostume = lower }).Dress(hero);
+        var shown = Shown(hero);
+        Assert.StartsWith(SkinMerge.SkinOf(upper), shown["right hand"].Name);
+        Assert.StartsWith(legs, shown["pelvis presley"].Name);
+        Assert.Contains("sword", shown);
+        Assert.DoesNotContain("shirtfx", shown);
+    }
+
+    [Fact]
+    public void The_stored_choice_is_tidied_and_a_missing_costume_leaves_the_equipment()
+    {
+        var hero = Hero(Female);
+        (SkinMerge.CostumPart1, SkinMerge.CostumPart2) = ("Party", "0");
+        Assert.True(SkinMerge.SetSkin(hero, sword: false));
+        Assert.Equal("Party", SkinMerge.CostumPart2);
+        Assert.DoesNotContain("sword", Shown(hero));
+        Assert.False(SkinMerge.SetSkin(hero, "Unheard", SkinMerge.NoCostume));
+        Assert.StartsWith(SkinMerge.NoCostume, Shown(hero)["top"].Name);
+    }
+
+    [Theory]
+    [InlineData(Male)]
+    [InlineData(Female)]
+    public void The_part_lists_compose_the_same_skin_as_the_names(int gender)
+    {
+        var (byName, byList) = (Hero(gender), Hero(gender));
+        (SkinMerge.CostumPart1, SkinMerge.CostumPart2) = ("Campus", "Hanbok1");
+        Assert.True(SkinMerge.SetSkin(byName) && SkinMerge.SetSkinFromPartLists(byList));
+        Assert.Equal(Shown(byName), Shown(byList));
+    }
+
+    [Fact]
+    public void Every_piece_of_gear_has_its_atlas_and_icon()
+    {
+        Assert.All(
+            GameTables.Gear,
+            gear =>
+            {
+                var name = gear.Name;
+                (string Atlas, string Icon)[] bundles =
+                    gear.Kind == ItemKind.Weapon
+                        ? [(Bundle.SwordAtlas, Bundle.Weapon)]
+                        : [(Bundle.MaleAtlas, Bundle.MaleArmor), (Bundle.FemaleAtlas, Bundle.FemaleArmor)];
+                Assert.All(
+                    bundles,
+                    each =>
+                        Assert.True(
+                            Art.Load<Atlas>(each.Atlas, name) is not null && Art.Sprite(each.Icon, name) is not null
+                        )
+                );
+            }
+        );
+    }
+
+    static Rig Hero(int gender) => new SceneObject().Add(new Rig { Data = HeroLook.SkeletonOf(gender) });
+
+    static HeroLook Paragon(int gender) =>
+        HeroLook.Named(
+            gender,
+            "Paragon Shirt",
+            "Paragon Pants",
+            "Paragon Gloves",
+            "Paragon Boots",
+            "Paragon Sword",
+            HeroLook.HairName(gender, 2),
+            HeroLook.FaceName(gender, 2)
+        );
+
+    static Dictionary<string, Sprite> Shown(Rig rig) =>
+        rig.Data!.Slots.Index()
+            .Where(slot => rig.ShownSprite(slot.Index) is not null)
+            .ToDictionary(slot => slot.Item.Name, slot => rig.ShownSprite(slot.Index)!);
+
+    static string[] SlotsInOwnArt(Rig rig) =>
+        [.. Shown(rig).Where(entry => rig.Data!.Atlas.Sprites.Contains(entry.Value)).Select(entry => entry.Key)];
+}

@@ -1,0 +1,199 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Player.Battle;
+
+public sealed class HeroMoveTests : HeroTest
+{
+    [Fact]
+    public void Holding_up_jumps_once_and_only_a_second_press_jumps_again()
+    {
+        Keyboard.Down(Key.Up);
+        Seconds(0.5f);
+        Assert.Equal(1, Hero.totalJump);
+        Assert.InRange(Height, 4, 6);
+
+        Keyboard.Up(Key.Up);
+        Frames(3);
+        Press(Key.Up);
+        Seconds(0.4f);
+        Assert.Equal((2, "[Battle] Jumpx2"), (Hero.totalJump, Animation));
+        Assert.True(Height > 6.5f);
+
+        var rise = Hero.velocity.Y;
+        Press(Key.Up);
+        Assert.True(Hero.velocity.Y < rise);
+        Assert.True(Within(2, () => Hero.IsGrounded));
+        Assert.Equal(0, Hero.totalJump);
+        Assert.Equal(0, Height, 0.01f);
+    }
+
+    [Fact]
+    public void A_jump_steered_sideways_is_flatter()
+    {
+        var upright = Peak();
+        Keyboard.Down(Key.Right);
+        Assert.InRange(Peak() / upright, 0.8f, 0.97f);
+
+        float Peak()
+        {
+            var peak = 0f;
+            Press(Key.Up);
+            Within(2, () => (peak = Math.Max(peak, Height)) > 1 && Hero.IsGrounded);
+            Seconds(0.5f);
+            return peak;
+        }
+    }
+
+    [Theory]
+    [InlineData(0.2f, "[Attack] Basic Combo 1")]
+    [InlineData(0.42f, "[Attack] Basic Combo 2")]
+    public void Only_a_press_in_the_last_quarter_of_a_hit_chains_the_next(float after, string follows)
+    {
+        Press(Key.J);
+        Seconds(after);
+        Press(Key.J);
+        Assert.Equal("[Attack] Basic Combo 1", Animation);
+        Seconds(0.5f - after);
+        Assert.Equal(follows, Animation);
+    }
+
+    [Fact]
+    public void Mashing_plays_all_four_hits_and_each_hurts_once()
+    {
+        var monster = Dummy(3);
+        List<string?> played = [];
+        for (var press = 0; press < 36; press++)
+        {
+            Press(Key.J);
+            played.Add(Animation);
+        }
+        Assert.Equal([.. "1234".Select(hit => $"[Attack] Basic Combo {hit}")], played.Distinct());
+        Assert.Equal(4, Driver.AttackCombo);
+        Assert.Equal("Hit3", monster.Rig.AnimationName);
+    }
+
+    [Fact]
+    public void Three_aerial_hits_hold_the_hero_up_and_come_back_after_landing()
+    {
+        for (var jump = 0; jump < 2; jump++)
+        {
+            Press(Key.Up);
+            Seconds(0.3f);
+            foreach (var hit in "123")
+            {
+                Press(Key.J);
+                var height = Height;
+                Seconds(0.3f);
+                Assert.Equal(($"[Attack] Aerial Attack {hit}", height), (Animation, Height));
+                Seconds(0.2f);
+            }
+            Press(Key.J);
+            Assert.DoesNotContain("Attack", Animation);
+            Assert.True(Within(2, () => Hero.IsGrounded));
+        }
+    }
+
+    [Fact]
+    public void Swings_on_the_ground_and_in_the_air_make_no_garbage_once_the_hero_has_swung_them()
+    {
+        // As a stage stocks them behind its loading screen; the first swings still meet cries and waits kept for the rest.
+        StageLoading.StockEffects(30);
+        for (var cry = 1; cry <= 12; cry++)
+            BattleScene.PlaySound(HeroAnimator.AttackVoice(cry));
+        for (var round = 0; round < 3; round++)
+            SwingAll();
+        var made = SwingAll() + SwingAll();
+        // Each swing's steps and task made some 150 bytes; a walk into the next segment may still make a few.
+        Assert.InRange(made, 0, 64);
+
+        // What the swings made, the jump that lifts the hero for the air's hits and his landing apart.
+        static long SwingAll()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var press = 0; press < 64; press++)
+            {
+                Controls.OnAttackClick();
+                Frames(4);
+            }
+            Seconds(1.5f);
+            var made = GC.GetAllocatedBytesForCurrentThread() - before;
+            Press(Key.Up);
+            Seconds(0.3f);
+            before = GC.GetAllocatedBytesForCurrentThread();
+            for (var hit = 0; hit < 3; hit++)
+            {
+                Controls.OnAttackClick();
+                Seconds(0.4f);
+            }
+            made += GC.GetAllocatedBytesForCurrentThread() - before;
+            Within(2, () => Hero.IsGrounded);
+            Seconds(0.5f);
+            return made;
+        }
+    }
+
+    [Fact]
+    public void A_press_out_of_a_running_jump_slams_forward_into_the_ground()
+    {
+        Keyboard.Down(Key.Right);
+        Press(Key.Up);
+        Seconds(0.2f);
+        Press(Key.J);
+        var from = Hero.Position.X;
+        Assert.Equal("[Attack] Basic Combo 5", Animation);
+        Assert.True(Within(0.6f, () => Hero.IsGrounded));
+        Assert.InRange(Hero.Position.X - from, 2, 3);
+    }
+
+    [Fact]
+    public void Lent_bonuses_run_out_in_their_own_time_and_all_end_with_death()
+    {
+        PetAdditionalDefToPlayer = 5;
+        float[] amounts = [2, 0, 3, 0];
+        amounts.CopyTo(Hero.lent.Amounts(LentBonus.Def));
+        amounts.CopyTo(Hero.lent.Durations(LentBonus.Def));
+        (Hero.tempPetAdditionalAbsorbDamageToPlayer, Hero.tempPetAdditionalAbsorbDamageToPlayerDuration) = (0.5f, 2.4f);
+
+        Seconds(2.2f);
+        Assert.Equal((3, 0.5f), (PetAdditionalDefToPlayer, Hero.tempPetAdditionalAbsorbDamageToPlayer));
+        Seconds(0.3f);
+        Assert.Equal(0, Hero.tempPetAdditionalAbsorbDamageToPlayer);
+        CurHp = 0;
+        Frames();
+        CurHp = 1;
+        Seconds(1);
+        Assert.Equal(0, PetAdditionalDefToPlayer);
+    }
+
+    [Theory]
+    [InlineData(ForestType.FOREST, 3, 8)]
+    [InlineData(ForestType.CHAOSGATE, 3, 8.95f)]
+    [InlineData(ForestType.CHAOSGATE, 40, 45)]
+    [InlineData(ForestType.CHAOSGATE, 84, 86.2f)]
+    [InlineData(ForestType.DAILYDUNGEON, -20, -15)]
+    [InlineData(ForestType.DAILYDUNGEON, 22, 14.4f)]
+    public void The_camera_leads_the_hero_up_to_the_stops_of_the_mode(ForestType mode, float heroX, float cameraX)
+    {
+        var mount = new SceneObject();
+        (forestType, Hero.parent.Position) = (mode, Vector3.UnitX * heroX);
+        var rule = PlayerController_Camera.GetPosType(mount, Hero.Rig);
+        for (var step = 0; step < 400; step++)
+            rule?.Run();
+        Assert.Equal(cameraX, mount.Position.X, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(ForestType.CHAOSGATE, PlayerController.ChaosGateLeft)]
+    [InlineData(ForestType.DAILYDUNGEON, -25.73f)]
+    public void Walking_left_stops_where_the_mode_s_field_ends_and_the_camera_would_lose_the_hero(
+        ForestType mode,
+        float end
+    )
+    {
+        (forestType, Hero.parent.LocalPosition) = (mode, Vector3.UnitX * (end + 3));
+        Keyboard.Down(Key.Left);
+        Seconds(2);
+        Keyboard.Up(Key.Left);
+        Assert.Equal(end, Hero.parent.LocalPosition.X, 0.01f);
+    }
+}

@@ -1,0 +1,125 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Player.Battle;
+
+public sealed class HeroSkillTests : HeroTest
+{
+    public static IEnumerable<object[]> SkillsEachWay =>
+        SkillPlan.All.SelectMany(plan => new object[][] { [plan.Name, true], [plan.Name, false] });
+
+    [Theory, MemberData(nameof(SkillsEachWay))]
+    public void A_skill_lands_every_hit_of_its_row_and_gives_all_back(string skill, bool facesRight)
+    {
+        var row = GameTables.Skills.First(row => row.Name == skill);
+        PracticeSkills.Equip(skill);
+        Hero.ChangeFlipX(facesRight);
+        var monster = Dummy(facesRight ? 3 : -3);
+
+        Press(Key.D1);
+        Assert.Equal(($"[Skill] {skill}", 0), (Animation, monster.Rig.TimeScale));
+        Assert.InRange(CurMp, 1000 - row.Mp, 1000 - row.Mp + 1);
+        Assert.True(Within(6, () => !Controls.IsUseSkill));
+
+        Assert.Equal(row.Hits, Driver.MaxCombo);
+        Assert.Equal((1, 1, false), (monster.Rig.TimeScale, Clock.TimeScale, monster.isSkillUsed));
+        Assert.Equal(PlayerController_Camera.RestingPlace, Camera.Main.IfExists()?.Owner.LocalPosition);
+        Assert.False(Controls.Skills.IsReady(0));
+    }
+
+    [Fact]
+    public void A_skill_beyond_the_mana_looks_out_of_reach_and_a_press_only_says_so()
+    {
+        PracticeSkills.Equip("Bash");
+        var button = Controls.SkillButtons[0];
+        Frames();
+        Assert.False(button.LooksShortOfMana);
+
+        CurMp = 0;
+        Frames();
+        Assert.True(button.LooksShortOfMana);
+        Press(Key.D1);
+        Press(Key.D1);
+        var banner = TopNotificationManager.Instance.TopNotificationPanel!;
+        Assert.Equal(("Not enough Mana.", true), (banner.message.Text, banner.Owner.ActiveInWorld));
+        Assert.Equal((false, true), (Controls.IsUseSkill, Controls.Skills.IsReady(0)));
+
+        CurMp = MaxMp;
+        Frames();
+        Assert.False(button.LooksShortOfMana);
+    }
+
+    [Fact]
+    public void Every_sound_of_the_hero_exists_for_both_genders()
+    {
+        string[] cries =
+        [
+            "Jump",
+            "Damage",
+            "Die",
+            "Attack3",
+            .. Enumerable.Range(1, 12).Select(number => $"Attack_{number}"),
+            .. SkillPlan.All.Select(plan => plan.Name),
+        ];
+        var sounds = cries
+            .SelectMany(cry => new[] { $"0_{cry}", $"1_{cry}" })
+            .Except(["1_Sword Impact"])
+            .Concat(SkillPlan.All.Select(plan => plan.Name));
+        Assert.All(sounds, name => Assert.NotNull(Art.Load<SoundClip>(Bundle.Sounds, name)));
+    }
+
+    [Theory]
+    [InlineData(22, true)]
+    [InlineData(21, false)]
+    public void The_cost_is_cut_by_the_weapon_and_rounded_down(int mana, bool casts)
+    {
+        PracticeSkills.Equip("Bash");
+        (SkillBar.At(0).currentSkillMPCost, CurMp) = (25, mana);
+        TierOptionDataHandler.Instance.AddActiveOption(1, 6, -0.1f);
+        Controls.OnSkillSlot1Click();
+        Assert.Equal((casts, casts ? 0 : mana), (Controls.IsUseSkill, CurMp));
+    }
+
+    [Fact]
+    public void A_button_turns_to_its_partner_and_back_to_whichever_is_ready_first()
+    {
+        PracticeSkills.Equip("Bash", "Charge", "Madness", "Blade Rain", "Raging Force");
+        Press(Key.D1);
+        Seconds(1);
+        Assert.Equal(("Raging Force", true), (Controls.Skills.NameOn(0), Controls.Skills.IsReady(0)));
+
+        // The first skill's end must not release the second.
+        Press(Key.D1);
+        Seconds(1);
+        Assert.True(Controls.IsCommitted);
+        Assert.Equal(("Bash", false), (Controls.Skills.NameOn(0), Controls.Skills.IsReady(0)));
+        Seconds(3);
+        Assert.Equal(("Bash", true), (Controls.Skills.NameOn(0), Controls.Skills.IsReady(0)));
+    }
+
+    [Theory]
+    [InlineData("Bash", 0.5f, false)]
+    [InlineData("Bash", 1, true)]
+    [InlineData("Madness", 4.45f, false)]
+    public void An_attack_cuts_a_skill_short_only_after_its_release(string skill, float after, bool cuts)
+    {
+        PracticeSkills.Equip(skill);
+        Press(Key.D1);
+        Seconds(after);
+        Press(Key.J);
+        Assert.Equal((cuts, !cuts), (Animation == "[Attack] Basic Combo 1", Controls.IsUseSkill));
+    }
+
+    [Theory]
+    [InlineData("Bash", false)]
+    [InlineData("Charge", true)]
+    [InlineData("Sword Cannon", true)]
+    public void Only_two_skills_begin_in_the_air(string skill, bool begins)
+    {
+        PracticeSkills.Equip(skill);
+        Press(Key.Up);
+        Seconds(0.2f);
+        Press(Key.D1);
+        Assert.Equal(begins, Animation == $"[Skill] {skill} Air");
+        Assert.True(Within(4, () => Hero.IsGrounded && !Controls.IsUseSkill));
+    }
+}

@@ -1,0 +1,89 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Player.Battle;
+
+public sealed class HeroWoundTests : HeroTest
+{
+    [Theory]
+    [InlineData(true, 1000, 0, 999)]
+    [InlineData(true, 1000, 40, 960)]
+    [InlineData(false, 1000, 40, 999)]
+    [InlineData(false, 200, 40, 200)]
+    public void A_hit_takes_at_least_one_point_and_cannot_kill_in_the_tutorial(
+        bool isTaught,
+        int hp,
+        int damage,
+        int left
+    )
+    {
+        (IsCompanionEquipTutorialDone, MaxHp, CurHp) = (isTaught, 1000, hp);
+        Hit(damage);
+        Assert.Equal((left, 0), (CurHp, Driver.isNoTakenDamage));
+    }
+
+    [Theory]
+    [InlineData(true, true, "[Battle] Hit 3")]
+    [InlineData(true, false, "[Battle] Hit 1 BACKUP")]
+    [InlineData(false, true, "[Battle] Hit 3 Recover")]
+    [InlineData(false, false, "[Battle] Hit 2 BACKUP")]
+    public void A_hit_on_the_ground_staggers_the_hero_for_a_moment(bool front, bool knocksDown, string reaction)
+    {
+        Wounds.FallDownCount = knocksDown;
+        Hit(1, front);
+        Press(Key.J);
+        Assert.Equal((reaction, false), (Animation, Wounds.FallDownCount));
+        Seconds(0.8f);
+        Press(Key.J);
+        Assert.Equal("[Attack] Basic Combo 1", Animation);
+    }
+
+    [Fact]
+    public void The_snow_boss_freezes_and_drains_for_four_seconds()
+    {
+        MaxHp = CurHp = 1000;
+        Wounds.PlayerTakeDamage(77, true, "SnowLady", "Skill");
+        var x = Hero.Position.X;
+        Press(Key.J, Key.Right);
+        Assert.Equal((x, "[Battle] Idle1", 77), (Hero.Position.X, Animation, Wounds.GetDrainDamage()));
+        Assert.Equal(Hero.parent, World.Find<ForestEffectMove>()?.Player);
+        Seconds(4);
+        Assert.False(Wounds.isFreeze);
+        Assert.Equal(["20"], Numbers.Append("20").Distinct());
+        Assert.InRange(CurHp, 920, 925);
+    }
+
+    [Fact]
+    public void A_freeze_that_kills_drains_no_further()
+    {
+        (MaxHp, CurHp) = (1000, 15);
+        Wounds.PlayerTakeDamage(77, true, "SnowLady", "Skill");
+        Assert.True(Within(20, () => Screens.IsOpen(GameOverScreen.Panel)));
+        Assert.Equal((-5, false), (CurHp, Wounds.isFreeze));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Death_runs_once_drops_a_queued_attack_and_is_undone_by_a_revival(bool front)
+    {
+        Press(Key.J);
+        Seconds(0.42f);
+        Press(Key.J);
+        var x = Hero.Position.X;
+        Hit(PracticeField.HeroHp, front);
+        Seconds(1);
+        var time = Hero.Rig.Current.Time;
+        Hit(5);
+        Assert.Equal(("[Battle] Dying", time), (Animation, Hero.Rig.Current.Time));
+        Assert.True(Within(20, () => Screens.IsOpen("GameOverPanel")));
+        Assert.Equal(front, Hero.Position.X < x);
+
+        (Clock.TimeScale, Driver.IsPause, CurHp) = (1, false, MaxHp);
+        Wounds.StandUp();
+        Seconds(1.6f);
+        Assert.Equal((false, true, 1), (Controls.IsDying, Hero.Rig.FlipX, Hero.parent.LocalScale.X));
+        Assert.True(Hero.Require<CapsuleCollider>().Enabled);
+    }
+
+    static void Hit(int damage, bool front = true) => Wounds.PlayerTakeDamage(damage, front, "", "");
+}

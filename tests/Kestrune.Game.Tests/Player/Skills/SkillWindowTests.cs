@@ -1,0 +1,190 @@
+using static Kestrune.Protocol.Scripts.Script.Skills;
+
+namespace Kestrune.Game.Tests.Player.Skills;
+
+public sealed class SkillWindowTests : ScreenTest
+{
+    readonly CannedServer server;
+
+    public SkillWindowTests()
+    {
+        server = new CannedServer();
+        StaticGameData.GameStaticData();
+        (GameInformation.UserUniqueID, GameInformation.PlayerLevel, GameInformation.IsSkillTutorialDone) = (
+            "id1",
+            12,
+            true
+        );
+    }
+
+    static SkillsDataHandler Store => SkillsDataHandler.Instance;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_refused_load_is_shown_once_and_leaves_nothing_else_open(bool fromTheHud)
+    {
+        server.Reply(CombatSkills, "{'skillBaseData':{'retCode':-2}}");
+        if (fromTheHud)
+            Run(new LobbyHUDScreen().ShowSkills());
+        else
+            Screens.Show(SkillsScreen.Panel);
+        Seconds(3);
+
+        Assert.Equal([DynamicErrorScreen.Panel], Panels);
+        Assert.Single(server.Calls);
+    }
+
+    [Theory]
+    [InlineData(-17, "Insufficient Diamond.")]
+    [InlineData(-13, "Skill initialization failed.")]
+    public void A_refused_reset_says_why_and_changes_nothing(int code, string message)
+    {
+        Store.Equip(0, Store.Find(SkillIds.Bash)!);
+        Open();
+        server.Reply(ResetSkills, $"{{'resetSkills':{{'retCode':{code}}}}}");
+        Tap("ResetButton");
+        Tap("YesButton");
+        Frames(5);
+
+        Assert.Contains(
+            Screens.Find(Panels[0])!.Owner.GetAllInChildren<Label>(),
+            label => label.Text.Contains(message)
+        );
+        Assert.Equal((0, 0), (SkillBar.PositionOf("Bash"), GameInformation.PlayerGem));
+    }
+
+    [Fact]
+    public void Only_a_change_is_saved_and_clearing_asks_first()
+    {
+        Store.Equip(5, Store.Find(SkillIds.Charge)!);
+        Open();
+        Tap("BackButton");
+        Assert.Empty(server.Calls);
+
+        Open();
+        Tap("Equipped Skills");
+        Tap("ClearButton");
+        Assert.Equal(5, SkillBar.PositionOf("Charge"));
+        Tap("YesButton");
+        Tap("BackButton");
+
+        var form = server.Calls.Single().Form!;
+        Assert.Equal(
+            ("UNEQUIPPED", "LOCKED", ""),
+            (form["Charge"], form["ImpenetrableDefense"], form["skillequippednameslot6"])
+        );
+    }
+
+    [Fact]
+    public void A_skill_picked_while_another_loads_still_gets_its_values()
+    {
+        Open();
+        Tap("Sword Impact");
+        Tap("Charge");
+        server.Reply(SkillValues, "{'SkillsStats':{'retCode':1,'skillStatus':[{'Skill_MP_Cost':16}]}}");
+        server.Calls.Single().Answer(HttpAnswer.Of("""{"SkillsStats":{"retCode":1}}"""));
+        Frames(10);
+
+        Assert.Equal(16, Store.Find(SkillIds.Charge)!.currentSkillMPCost);
+    }
+
+    [Fact]
+    public void A_passive_counts_once_it_is_granted_and_its_new_level_replaces_the_old()
+    {
+        server.Reply(SkillValues, "{'SkillsStats':{'retCode':1,'skillStatus':[{'Skill_Passive_Effect_Value':4}]}}");
+        Run(ServerFunction.Skill.Skill_Data(Store.Find(SkillIds.PhysicalTraining)!));
+        new GameStatsInfo().UpdateStatsInfo();
+        Assert.Equal(0, GameInformation.Strength);
+
+        var bare = GameInformation.Defense;
+        foreach (var bonus in (float[])[2.7f, 3.2f])
+        {
+            server.Reply(PassiveBonus, $"{{'PassiveStat':{{'retCode':1,'Skill_Passive_Effect_Value':{bonus}}}}}");
+            Run(ServerFunction.Skill.Levelup_impenetrable_defense(1));
+        }
+        Assert.Equal(bare + 3, GameInformation.Defense);
+    }
+
+    [Theory]
+    [InlineData(1, 0.125f, "112%")]
+    [InlineData(2, 0.5f, "50% X 3")]
+    public void Damage_reads_alike_for_this_level_and_the_next(int method, float multiplier, string shown)
+    {
+        var skill = new SkillsItem
+        {
+            skillLevel = 1,
+            skillAttackMethod = method,
+            skillAttackCount = 3,
+        };
+        skill.currentSkillDamageMultiplier = skill.nextSkillDamageMultiplier = multiplier;
+
+        Assert.All([false, true], next => Assert.Equal(("ATK", shown), SkillFigures.Of(skill, next)[0]));
+    }
+
+    [Fact]
+    public void A_last_hit_shows_whenever_it_adds_damage_even_to_a_single_blow()
+    {
+        var skill = new SkillsItem
+        {
+            skillLevel = 1,
+            skillAttackMethod = 1,
+            skillAttackCount = 1,
+            currentSkillDamageMultiplier = 0.5f,
+            currentSkillLastHitDamageMultiplier = 0.25f,
+            nextSkillLastHitDamageMultiplier = 0.5f,
+        };
+
+        Assert.Contains(("Last Hit", "50%"), SkillFigures.Of(skill, next: true));
+        skill.currentSkillLastHitDamageMultiplier = 0;
+        Assert.DoesNotContain(SkillFigures.Of(skill, next: true), row => row.Item1 == "Last Hit");
+    }
+
+    [Fact]
+    public void The_older_requests_retry_and_stop_at_what_they_cannot_read()
+    {
+        server.Reply(LegacyProductionSkills, null, "101,3_999,1_102,1_x,2_103,4");
+        Run(LegacySkillRequests.ProductionSkillData());
+        Assert.Equal([3, 1, 0], Store.ProductionSkillsSlotList.Take(3).Select(slot => slot.SkillItemData.skillLevel));
+
+        server.Reply("&level=2", null, "0.08,5", "1");
+        Run(LegacySkillRequests.Levelup_berserk(2));
+        Run(LegacySkillRequests.Levelup_berserk(2));
+        Assert.Equal(0.08f, Store.Find(SkillIds.Berserk)!.passiveEffectRate);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_card_reads_on_one_line_whatever_its_condition(bool inKorean)
+    {
+        if (inKorean)
+            SpeakKorean();
+        Open();
+        Frames(3);
+
+        var cards = Screens.Find(SkillsScreen.Panel)!.Owner.GetAllInChildren<SkillCell>();
+        var shown = cards
+            .SelectMany(card => card.Owner.GetAllInChildren<Label>())
+            .Where(label => label.Owner.ActiveInWorld && label.Text != "")
+            .ToArray();
+        Assert.Contains(shown, label => label.Text == SkillConditions.Short(Store.Find(SkillIds.HpRecovery)!));
+        Assert.All(
+            shown,
+            label => Assert.Equal((label.Text, 1, false), (label.Text, label.LineCount, label.Overflows))
+        );
+    }
+
+    static void Open()
+    {
+        Store.IsFirstLoadSkillsInventory = true;
+        Screens.Show(SkillsScreen.Panel);
+    }
+
+    static void Run(IEnumerator steps)
+    {
+        var task = CoroutineHandler.RunCoroutine(steps);
+        Frames(30);
+        Assert.True(task.IsFinished);
+    }
+}

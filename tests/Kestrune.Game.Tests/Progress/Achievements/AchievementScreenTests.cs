@@ -1,0 +1,182 @@
+using static Kestrune.Protocol.Scripts.Script.Achievements;
+
+namespace Kestrune.Game.Tests.Progress.Achievements;
+
+/// <summary>The achievements screen and its request group against canned replies.</summary>
+public sealed class AchievementScreenTests : ScreenTest
+{
+    readonly CannedServer server;
+
+    public AchievementScreenTests()
+    {
+        server = new CannedServer();
+        StaticGameData.GameStaticData();
+        (GameInformation.PlayerGold, GameInformation.PlayerGem, GameInformation.PlayerStamina) = (100, 10, 5);
+    }
+
+    static AchievementsScreen Screen => Screens.Find<AchievementsScreen>(AchievementsScreen.Panel)!;
+
+    // Entry i is 12 of 10 and under way when i is even, and 3 of 10 at 30 % when odd; the first has three rewards.
+    static string List(int count)
+    {
+        var entries = Enumerable
+            .Range(1, count)
+            .Select(id =>
+            {
+                var rewards =
+                    id == 1
+                        ? "'AchievementRewardType':'1','AchievementRewardValue':'500','AchievementRewardType2':'4',"
+                            + "'AchievementEquipmentReward2':'Small HP Potion','AchievementRewardValue2':'5',"
+                            + "'AchievementRewardType3':'6','AchievementEquipmentReward3':'Iron Shirt','AchievementRewardValue3':'1',"
+                            + "'AchievementEquipmentStar3':'4','AchievementEquipmentReqLevel3':'30',"
+                        : "'AchievementRewardType':'2','AchievementRewardValue':'5','AchievementRewardType2':null,";
+                var (current, percent) = id % 2 == 0 ? (12, 100) : (3, 30);
+                return $"{{'AchievementID':{id},'AchievementName':'Goal {id}','AchievementType':26,{rewards}"
+                    + $"'Achievement_COUNTING_CURRENT':{current},'AchievementRequiredCount':10,'AchievementState':0,'Perc':{percent}}}";
+            });
+        return $"{{'CharacterAchievementList':{{'retCode':1,'AchievementList':[{string.Join(",", entries)}]}}}}";
+    }
+
+    void Open(int count)
+    {
+        server.Reply(AchievementList, List(count));
+        Screens.Show(AchievementsScreen.Panel);
+        Frames(5);
+    }
+
+    [Fact]
+    public void All_entries_cap_their_progress_and_become_claimable_and_the_unachieved_leave_out_what_is_done()
+    {
+        Open(3);
+        Assert.Equal(
+            [(1, 3, 3, 0), (2, 10, 12, 1), (3, 3, 3, 0)],
+            Screen.Shown.Select(a =>
+                (a.achievementID, a.achievementCurProgress, a.achievementTotalProgress, a.achievementState)
+            )
+        );
+        Assert.Equal(("", ""), (Screen.Shown[1].achievementRewardType2, Screen.Shown[1].achievementRewardName3));
+
+        server.Reply(AchievementList, List(3));
+        Tap("UnachievedButton");
+        Frames(5);
+        Assert.Equal(
+            [(1, 3, 0), (3, 3, 0)],
+            Screen.Shown.Select(a => (a.achievementID, a.achievementCurProgress, a.achievementState))
+        );
+        Assert.EndsWith("cat=1", server.LastForm);
+    }
+
+    static int RowsShown => Screen.Owner.GetAllInChildren<AchievementSlot>().Count(row => row.Owner.Active);
+
+    static bool SaysNoneHere =>
+        Screen
+            .Owner.GetAllInChildren<Label>()
+            .Any(label => label.Owner.ActiveInWorld && label.Text == "No achievements here yet");
+
+    [Fact]
+    public void Pages_hold_ten_and_the_other_tabs_say_they_hold_none_and_offer_no_filters_until_the_dungeon_tab_brings_the_first_page_back()
+    {
+        Open(25);
+        Tap("NextPage");
+        Tap("NextPage");
+        Tap("NextPage");
+        Assert.Equal((5, 21, 5), (Screen.Shown.Count, Screen.Shown[0].achievementID, RowsShown));
+        Assert.False(SaysNoneHere);
+        var rowsTop = RowsTop;
+
+        Tap("Equipment");
+        Assert.Equal((0, 0, true), (Screen.currentChunk, RowsShown, SaysNoneHere));
+        Tap("Arena");
+        Assert.Equal((0, true, false), (RowsShown, SaysNoneHere, FiltersShown));
+        Frames();
+        Assert.Equal(rowsTop, RowsTop);
+
+        Tap("Dungeon");
+        Assert.Equal((1, 10, false, true), (Screen.Shown[0].achievementID, RowsShown, SaysNoneHere, FiltersShown));
+        Tap("PrevPage");
+        Assert.Equal(0, Screen.currentChunk);
+    }
+
+    static bool FiltersShown => World.Find("AllButton").Exists() && World.Find("UnachievedButton").Exists();
+
+    static float RowsTop => Screen.Owner.GetAllInChildren<ScrollView>()[0].Owner.ScreenRect.Top;
+
+    [Fact]
+    public void A_claim_sets_the_totals_redraws_both_bars_marks_its_bags_carries_its_potions_and_reloads_on_the_same_page()
+    {
+        Open(15);
+        Tap("NextPage");
+        var carried = EquipmentDataHandlerVer2.Instance.PotionSlotOne;
+        carried.Carry(
+            new()
+            {
+                itemID = 100,
+                itemName = "Small HP Potion",
+                itemCount = 210,
+            }
+        );
+        var bags = InventoryDataHandler.Instance;
+        (bags.FirstLoadArmor, bags.FirstLoadArmorCostume, bags.FirstLoadItem, bags.FirstLoadWeapon) = (
+            true,
+            true,
+            true,
+            true
+        );
+        server.Reply(
+            ClaimCharacterAchievement,
+            "{'ClaimCharacterAchievement':{'retCode':1,'Gold':6000,'Gem':12,'Exp':40}}"
+        );
+        server.Reply(AchievementList, List(15));
+
+        Run(ServerFunction.Achievement.ClaimAchievement(11, 12, Open1Reward()));
+        Assert.Equal(
+            (6000, 12, 40, 0),
+            (
+                GameInformation.PlayerGold,
+                GameInformation.PlayerGem,
+                GameInformation.Expirience,
+                GameInformation.PlayerStamina
+            )
+        );
+        Assert.Contains(Screen.Owner.GetAllInChildren<Label>(), label => label.Text == "6,000");
+        Assert.Equal(
+            (false, false, false, true),
+            (bags.FirstLoadArmor, bags.FirstLoadArmorCostume, bags.FirstLoadItem, bags.FirstLoadWeapon)
+        );
+        // The five potions count into the carried stack before the bag loads again.
+        Assert.Equal(215, carried.ItemData.itemCount);
+
+        Tap("OK");
+        Frames(5);
+        Assert.False(Screens.IsOpen(ObtainScreen.Panel));
+        Assert.Equal((1, 11), (Screen.currentChunk, Screen.Shown[0].achievementID));
+    }
+
+    static AchievementReward Open1Reward() =>
+        new(
+            new RewardPlace(RewardType.GOLD, "Gold", "500"),
+            new RewardPlace(RewardType.CONSUMABLES, "Small HP Potion", "5"),
+            new RewardPlace(RewardType.ARMOR, "Iron Shirt", "1")
+        );
+
+    [Theory]
+    [InlineData(-144, "You have not completed this achievement yet.")]
+    [InlineData(-41, "The Item bag has reached its maximum size.")]
+    [InlineData(-38, "The Weapons bag has reached its maximum size.")]
+    public void A_refused_claim_says_why_and_changes_nothing(int code, string message)
+    {
+        server.Reply(ClaimCharacterAchievement, $"{{'ClaimCharacterAchievement':{{'retCode':{code},'Gold':999}}}}");
+        Run(ServerFunction.Achievement.ClaimAchievement(1, 1, Open1Reward()));
+        Assert.Equal([DynamicErrorScreen.Panel], Panels);
+        Assert.Contains(Screens.Find(Panels[0])!.Owner.GetAllInChildren<Label>(), label => label.Text == message);
+        Assert.Equal((100, 10), (GameInformation.PlayerGold, GameInformation.PlayerGem));
+    }
+
+    static void Run(IEnumerator steps)
+    {
+        var task = CoroutineHandler.RunCoroutine(steps);
+        for (var frame = 0; frame < 600 && task.IsRunning; frame++)
+            Frames();
+        Assert.True(task.IsFinished);
+    }
+}

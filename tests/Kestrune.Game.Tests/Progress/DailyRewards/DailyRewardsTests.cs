@@ -1,0 +1,92 @@
+namespace Kestrune.Game.Tests.Progress.DailyRewards;
+
+/// <summary>The attendance calendar against canned replies.</summary>
+public sealed class DailyRewardsTests : ScreenTest
+{
+    readonly CannedServer server;
+
+    public DailyRewardsTests()
+    {
+        server = new CannedServer();
+        StaticGameData.GameStaticData();
+    }
+
+    [Theory]
+    [InlineData(0, -1)]
+    [InlineData(1, 0)]
+    [InlineData(27, 26)]
+    [InlineData(28, 27)]
+    [InlineData(29, 0)]
+    [InlineData(30, 1)]
+    [InlineData(56, 27)]
+    public void The_days_attended_place_today_in_the_cycle_the_28th_too(int total, int cell) =>
+        Assert.Equal(cell, DailyRewardsScreen.CellOf(total));
+
+    [Theory]
+    [InlineData(28, 28)]
+    [InlineData(30, 2)]
+    public void The_calendar_marks_the_days_of_the_cycle_and_asks_once_a_sign_in(int total, int marked)
+    {
+        server.Reply(
+            Script.DailyRewards.TotalAttendance,
+            $"{{'GetTotalAttendance':{{'retCode':1,'TotalAttendance':{total}}}}}"
+        );
+        Screens.Show(DailyRewardsScreen.Panel);
+        Frames(20);
+        Assert.Equal(marked, Marked());
+        Tap("BackButton");
+
+        Screens.Show(DailyRewardsScreen.Panel);
+        Frames(5);
+        Assert.Equal(marked, Marked());
+        Assert.Single(server.Calls);
+    }
+
+    [Theory]
+    [InlineData("30", 2)]
+    [InlineData("many", 0)]
+    public void The_older_count_is_sent_again_after_a_lost_reply_and_marks_only_a_whole_number(string reply, int marked)
+    {
+        ReadOnlyValue.LocalServer = false;
+        server.Reply(Script.DailyRewards.LegacyTotalAttendance, null, reply);
+        Screens.Show(DailyRewardsScreen.Panel);
+        Frames(30);
+        Assert.Equal(marked, Marked());
+        Assert.Equal(2, server.Calls.Count);
+        Assert.Contains("codec=", server.LastForm);
+    }
+
+    [Fact]
+    public void Today_stamp_lands_in_a_puff_of_smoke()
+    {
+        DailyRewardsScreen.isReceivedToday = true;
+        server.Reply(Script.DailyRewards.TotalAttendance, "{'GetTotalAttendance':{'retCode':1,'TotalAttendance':3}}");
+        Screens.Show(DailyRewardsScreen.Panel);
+        Frames(14);
+        var smoke = Screens.Find<DailyRewardsScreen>(DailyRewardsScreen.Panel)!.Owner.GetAllInChildren<Rig>().Single();
+        Assert.True(smoke.Owner.Active);
+        Assert.Equal("animation", smoke.AnimationName);
+        Frames(60);
+        Assert.False(smoke.Owner.Active);
+    }
+
+    [Fact]
+    public void Closing_runs_the_follow_up_once()
+    {
+        var runs = 0;
+        DailyRewardsScreen.attendCheckNum = 3;
+        DailyRewardsScreen.onBackAction = () => runs++;
+        Screens.Show(DailyRewardsScreen.Panel);
+        Tap("BackButton");
+        Screens.Show(DailyRewardsScreen.Panel);
+        Tap("BackButton");
+        Assert.Equal(1, runs);
+        Assert.Empty(server.Calls);
+    }
+
+    static int Marked() =>
+        Screens
+            .Find<DailyRewardsScreen>(DailyRewardsScreen.Panel)!
+            .Owner.GetAllInChildren<DailyRewardsSlot>()
+            .Count(cell => cell.CheckObject.Active);
+}

@@ -1,0 +1,56 @@
+namespace Kestrune.Game.Tests.Progress.Events;
+
+/// <summary>The pager of the event banners, which nothing in the game opens.</summary>
+public sealed class EventScreenTests : ScreenTest
+{
+    static EventScreen Pager => Screens.Find<EventScreen>(EventScreen.Panel)!;
+
+    static Image Banner => Pager.Owner.FindDeep("Banner")!.Get<Image>()!;
+
+    static Button Control(string name) => Pager.Owner.FindDeep(name)!.Get<Button>()!;
+
+    [Fact]
+    public void The_banners_turn_round_with_a_link_on_all_but_the_first_and_the_rankings_on_the_second()
+    {
+        Screens.Show(EventScreen.Panel);
+        Assert.Same(Art.Sprite(Bundle.Event, EventScreen.BannerNames[0]), Banner.Sprite);
+        Assert.False(Control("LinkButton").Interactable);
+
+        Tap("PrevBanner");
+        Assert.Equal(
+            (3, true, false),
+            (Pager.counter, Control("LinkButton").Interactable, Control("RankingButton").Owner.Active)
+        );
+        Assert.Same(Art.Sprite(Bundle.Event, EventScreen.BannerNames[3]), Banner.Sprite);
+
+        Tap("NextBanner");
+        Assert.Equal((0, false), (Pager.counter, Control("LinkButton").Interactable));
+        Tap("NextBanner");
+        Assert.Equal((1, true), (Pager.counter, Control("RankingButton").Owner.Active));
+        Tap("LinkButton");
+        Assert.Equal(EventScreen.eventUrl[1], LinkOpener.LastOpened);
+    }
+
+    [Fact]
+    public void The_first_banner_links_nowhere_even_when_its_button_is_pressed()
+    {
+        Screens.Show(EventScreen.Panel);
+        Pager.OnURLButtonClick();
+        Assert.Null(LinkOpener.LastOpened);
+    }
+}
+
+/// <summary>The prompt for a newer version, which nothing in the game opens.</summary>
+public sealed class UpdateVersionScreenTests : ScreenTest
+{
+    [Fact]
+    public void Update_opens_the_store_and_stays_while_exit_quits()
+    {
+        Screens.Show(UpdateVersionScreen.Panel);
+        Tap("UpdateButton");
+        Assert.Equal((ClientVersion.OPEN_URL, false), (LinkOpener.LastOpened, App.QuitRequested));
+        Assert.Contains(UpdateVersionScreen.Panel, Panels);
+        Tap("ExitButton");
+        Assert.True(App.QuitRequested);
+    }
+}

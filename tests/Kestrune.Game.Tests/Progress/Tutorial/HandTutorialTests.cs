@@ -1,0 +1,127 @@
+namespace Kestrune.Game.Tests.Progress.Tutorial;
+
+public sealed class HandTutorialTests : ScreenTest
+{
+    static Canvas ScreensCanvas => UIScreenManager.Instance.UiRoot;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_screens_get_their_order_back_however_the_hand_closes_and_a_new_hand_keeps_the_first_order(
+        bool forced
+    )
+    {
+        ScreensCanvas.SortingOrder = 3;
+        var first = Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!;
+        Assert.Equal(1, ScreensCanvas.SortingOrder);
+
+        // Closing and opening in one frame, as the battle's lessons do, must not take 1 for the order to restore.
+        if (forced)
+            Screens.Close(HandTutorialScreen.Panel);
+        else
+            first.OnBack();
+        Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!.OnBack();
+        Frames(2);
+
+        Assert.Equal(3, ScreensCanvas.SortingOrder);
+        Assert.Empty(Panels);
+    }
+
+    [Fact]
+    public void Only_what_the_step_lifts_takes_taps_and_quitting_lets_all_of_it_sink_back()
+    {
+        var taps = 0;
+        var button = Ui.Button(Ui.Fill("Stage0", Color.White), () => taps++).Sized(80, 80).Pinned(Anchor.Center);
+        var other = Ui.Button(Ui.Fill("Stage1", Color.White), () => taps += 10)
+            .Sized(80, 80)
+            .Pinned(Anchor.Center, 200);
+        ScreensCanvas.Owner.With(button.Owner, other.Owner);
+        var hand = Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!;
+        hand.WorldMapFirstPosition();
+        Frames();
+
+        Tap(button.Owner);
+        Tap(other.Owner);
+        Assert.Equal(1, taps);
+        Assert.Equal(GuideLines.WorldMapA, hand.Message);
+
+        hand.Quit();
+        Frames(2);
+        Assert.False(button.Owner.Get<Canvas>().Exists());
+        Assert.Empty(Panels);
+    }
+
+    [Theory]
+    [InlineData(false, false, GuideLines.CompanionA)]
+    [InlineData(true, false, GuideLines.CompanionA1)]
+    [InlineData(true, true, GuideLines.CompanionA2)]
+    public void The_first_companion_is_pointed_out_for_the_lesson_reached(bool inTeam, bool strengthened, string line)
+    {
+        (GameInformation.IsCompanionEquipTutorialDone, GameInformation.IsCompanionStrengthenTutorialDone) = (
+            inTeam,
+            strengthened
+        );
+        var hand = Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!;
+
+        hand.CompanionOrganizeAndStrengthAndEvolvePosition();
+
+        Assert.Equal(Localization.Get(line), hand.Message);
+    }
+
+    [Fact]
+    public void The_developers_check_opens_the_guide_after_the_first_cards_however_often_and_marks_nothing()
+    {
+        GameInformation.IsLobbyFirstTutorialDone = GameInformation.IsForestTutorialDones = true;
+        GameInformation.IsForestTutorialRewardsDone = GameInformation.isPlaycontinueTutorial = true;
+        var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
+
+        TownLessons.Resume(hud);
+        Assert.DoesNotContain(TutorialScreen.Panel, Panels);
+
+        GameInformation.isPlaycontinueTutorial = false;
+        TownLessons.Resume(hud, rehearsal: true);
+        Assert.Contains(TutorialScreen.Panel, Panels);
+        Assert.False(GameInformation.isPlaycontinueTutorial);
+    }
+
+    [Fact]
+    public void The_guides_figure_of_the_hero_stands_where_it_is_placed_turned_about_and_at_rest()
+    {
+        var place = new Vector3(3, 1, 0);
+        var spawner = new SceneObject("Spawner") { Position = place }.Add(
+            new PlayerSpawner_Tutorial { player = TemplateRegistry.Find(PlayerSpawner_Tutorial.Figure) }
+        );
+
+        var figure = spawner.playerClone!;
+        Assert.Equal((place, new Vector3(0, 180, 0)), (figure.Position, figure.LocalAngles));
+        Assert.Equal(AnimationNames.NORMAL_IDLE_STRING, figure.GetInChildren<Rig>()!.AnimationName);
+    }
+
+    [Fact]
+    public void The_developers_quit_takes_the_hand_and_the_question_away_and_leaves_the_lessons_as_they_were()
+    {
+        Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!.WorldMapFirstPosition();
+        var dialog = Dialogs.Ask("Quit?")!;
+
+        dialog.StartTask(dialog.ClearAllTutorialTest());
+        Frames(2);
+
+        Assert.Empty(Panels);
+        Assert.False(GameInformation.IsLobbyFirstTutorialDone);
+    }
+
+    [Theory]
+    [InlineData(nameof(HandTutorialScreen.WorldMapFirstPosition), "Stage0")]
+    [InlineData(nameof(HandTutorialScreen.WorldMapThirdPosition), "Stage1")]
+    [InlineData(nameof(HandTutorialScreen.WorldMapFifthPosition), "Stage3")]
+    public void Each_stage_step_lifts_its_own_stage(string step, string stage)
+    {
+        var stages = Enumerable.Range(0, 4).Select(index => Ui.Fill($"Stage{index}", Color.White).Owner).ToArray();
+        ScreensCanvas.Owner.With(stages);
+        var hand = Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!;
+
+        typeof(HandTutorialScreen).GetMethod(step)!.Invoke(hand, null);
+
+        Assert.Equal([stage], stages.Where(item => item.Get<Canvas>().Exists()).Select(item => item.Name));
+    }
+}

@@ -1,0 +1,224 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Realtime.Parties;
+
+public sealed class PartyCallTests : PartyTest
+{
+    const string Ann = "Ann,1,0,1,1,1,1,1";
+
+    [Theory]
+    [InlineData("Bo", "ReleaseParty", "Cy", "Bo")]
+    [InlineData("Cy", "ReleaseParty", "Cy", "Bo")]
+    [InlineData("Cy", "ReleaseParty", "Bo", "Bo Cy")]
+    [InlineData("Di", "ReleaseParty", "Cy", "Bo Cy")]
+    [InlineData("Bo", "PaytyFired", null, "")]
+    [InlineData("Cy", "PaytyFired", null, "Bo Cy")]
+    [InlineData("Bo", "OutParty", null, "")]
+    [InlineData("Cy", "OutParty", null, "Bo")]
+    [InlineData("Di", "OutParty", null, "Bo Cy")]
+    [InlineData("Cy", "PartyMasterAssignmentRPC", null, "Bo Cy")]
+    [InlineData("Bo", "PartyData", $"Bo,1,0,1,1,1,1,0@{Ann}@Di,1,0,1,1,1,1,2", "Bo Di")]
+    [InlineData("Di", "PartyData", $"Di,1,0,1,1,1,1,0@{Ann}", "Bo Cy")]
+    [InlineData("Bo", "PartyData", $"Bo,1,0,x,1,1,1,0@{Ann}", "Bo Cy")]
+    [InlineData("Bo", "PartyData", $"Bo,1,0@{Ann}", "Bo Cy")]
+    public void A_call_counts_only_from_one_who_may_send_it(string sender, string call, string? text, string members)
+    {
+        Meet("Bo Cy Di", party: "Bo Ann Cy");
+
+        Send(sender, call, text is null ? [] : [text]);
+
+        Assert.Equal((members, members == "" ? "" : "Bo_Party", false), (Members, PublishedId, Party.IsLeader));
+    }
+
+    [Fact]
+    public void A_new_town_shows_the_party_again_with_each_member_at_the_level_it_has_now()
+    {
+        Meet("Bo Cy", party: "Bo Ann Cy");
+        this["Bo"].Client.SetPlayerProperties(new() { [GameInfoProperties.LevelProperty] = 14 });
+        Exchange(2);
+
+        Screens.Show(LobbyHUDScreen.Panel);
+        Frames(3);
+
+        var view = LobbyHUDScreen.Current!.m_PartyView;
+        Assert.True(view.Owner.Active);
+        Assert.Equal(
+            ["Bo 14", "Cy 10"],
+            view.partySlots.Where(slot => slot.Owner.Active).Select(slot => $"{slot.PlayerName} {slot.LevelText.Text}")
+        );
+    }
+
+    [Fact]
+    public void The_leaders_list_keeps_the_party_id_that_joining_gave()
+    {
+        Meet("Bo Cy Di", party: "Bo Ann Cy");
+        PartyID = "42";
+
+        Send("Bo", "PartyData", $"Bo,1,0,1,1,1,1,0@{Ann}@Di,1,0,1,1,1,1,2");
+
+        Assert.Equal(("Bo Di", "42"), (Members, PartyID));
+    }
+
+    [Theory]
+    [InlineData("Bo Ann Cy", "Bo", "Cy", "Cy_Party")]
+    [InlineData("Bo Ann Cy", "Bo", "Di", "Bo_Party")]
+    [InlineData("Bo Ann Cy", "Cy", "Cy", "Bo_Party")]
+    [InlineData("Bo Cy Ann", "Cy", "Cy", "Bo_Party")]
+    [InlineData("Bo Ann Cy", "Di", "Di", "Bo_Party")]
+    [InlineData("Bo Ann Cy", "Cy", "Di", "Bo_Party")]
+    [InlineData("Ann Bo Cy", "Cy", "Cy", "Ann_Party")]
+    public void Only_the_leader_can_name_a_member_as_leader(string party, string sender, string named, string id)
+    {
+        Meet("Bo Cy Di", party);
+
+        Send(sender, "PartyMasterChangeRPC", 1, 1, named);
+
+        Assert.Equal(id, PublishedId);
+    }
+
+    [Theory]
+    [InlineData("Bo Cy Ann Di", "Cy_Party")]
+    [InlineData("Bo Ann Cy Di", "Ann_Party")]
+    public void A_leader_who_leaves_is_followed_by_the_first_to_have_joined(string party, string id)
+    {
+        Meet("Bo Cy Di", party);
+        Send("Bo", "ReleaseParty", "Bo");
+        Send("Di", "PartyMasterChangeRPC", 1, 1, "Di");
+        Send("Cy", "PartyMasterChangeRPC", 1, 1, "Cy");
+        Assert.Equal((id, id == "Ann_Party"), (PublishedId, Party.IsLeader));
+    }
+
+    [Theory]
+    [InlineData("", true, "Bo", "Bo", "PartyData")]
+    [InlineData("", false, "Bo", "", "OutParty")]
+    [InlineData("", true, "Cy", "", null)]
+    [InlineData("Ann A B C D", true, "Bo", "A B C D", "OutParty")]
+    [InlineData("A Ann", true, "Bo", "A", "OutParty")]
+    public void Only_an_invited_player_joins_and_only_while_there_is_room(
+        string party,
+        bool invited,
+        string name,
+        string members,
+        string? answer
+    )
+    {
+        Meet("Bo", party);
+        if (invited)
+            Invitations.Send("Bo");
+
+        Send("Bo", "PartyPushMember", name, 2001, 0, 18, 450, 280, 888);
+
+        Assert.Equal((members, answer), (Members, this["Bo"].Calls.FirstOrDefault(call => call != "PartyInvite")));
+    }
+
+    [Fact]
+    public void An_invitation_is_void_when_refused_by_option_replaced_or_its_sender_has_gone()
+    {
+        Meet("Bo Cy");
+        PlayerSaveData.playerSaveData.PartyNoApply = true;
+        Send("Bo", "PartyInvite", "Bo", 1, 0, 5);
+        Assert.Null(PartyListener.Get.partyPopUp.Inviter);
+
+        PlayerSaveData.playerSaveData.PartyNoApply = false;
+        Send("Bo", "PartyInvite", "Bo", 1, 0, 5);
+        Send("Cy", "PartyInvite", "Cy", 1, 0, 7);
+        Assert.Contains("PartyNo", this["Bo"].Calls);
+        Assert.Contains("Cy(7) has invited you to a party", Texts);
+
+        this["Cy"].Client.Sever();
+        Until(() => Party.FindOther("Cy") is null);
+        Frames(30);
+        Tap("Accept");
+        Assert.Equal(("", false), (PartyID, PartyListener.Get.partyPopUp.Owner.Active));
+    }
+
+    [Fact]
+    public void Later_members_move_up_with_their_stages_and_a_leaving_leader_hands_over()
+    {
+        Meet("Bo Cy Di", party: "Ann Bo Cy Di Ed");
+        (partyStageAvail, partyWorldMapMembersCurrentStage) = ([5, 7, 9, 11], ["1", "2", "3", "4"]);
+
+        Send("Bo", "ReleaseParty", "Bo");
+        Assert.Equal([7, 9, 11, 0], partyStageAvail);
+        Assert.Equal(["2", "3", "4", "-1"], partyWorldMapMembersCurrentStage);
+
+        PartyListener.LeaveParty();
+        Exchange();
+        Assert.Equal(["PartyMasterAssignmentRPC", "ReleaseParty"], this["Cy"].Calls.Skip(1));
+        Assert.Equal(["ReleaseParty"], this["Di"].Calls.Skip(1));
+    }
+
+    [Fact]
+    public void A_leader_who_hands_over_names_the_heir_to_the_others_and_then_obeys_the_heir()
+    {
+        Meet("Bo Cy", party: "Ann Bo Cy");
+        Party.HandOver("Cy");
+        Exchange();
+        Assert.Equal(["PartyMasterChangeRPC"], this["Bo"].Calls);
+        Assert.Equal(["PartyMasterAssignmentRPC"], this["Cy"].Calls);
+
+        Send("Cy", "ReleaseParty", "Bo");
+        Assert.Equal(("Cy", "Cy_Party", false), (Members, PublishedId, Party.IsLeader));
+    }
+
+    [Fact]
+    public void In_town_an_absent_member_is_kept_and_one_of_another_party_is_dropped()
+    {
+        Meet("Bo", party: "Ann Bo Cy");
+        var view = PartyView.Build();
+        view.SetActive(true);
+        view.DataUpdate();
+
+        Frames(61 * 20);
+        Assert.Equal(("Bo Cy", "Loading"), (Members, view.partySlots[1].NameText.Text));
+        Frames(62);
+        Exchange();
+
+        Assert.Equal("Cy", Members);
+        Assert.Equal(["OutParty"], this["Bo"].Calls);
+    }
+
+    [Fact]
+    public void Dropping_the_last_member_lets_others_invite_the_player_again()
+    {
+        Meet("Bo", party: "Ann Bo");
+        var view = PartyView.Build();
+        view.SetActive(true);
+        view.DataUpdate();
+        Frames(61 * 21 + 1);
+        Exchange();
+        Assert.Equal(
+            "",
+            this["Bo"].Client.Room!.Players.Single(player => player.Nickname == "Ann").Properties.Text("PartyID")
+        );
+    }
+
+    [Theory]
+    [InlineData("Bo", true, "Bo,7,2,0,30/Cy,8,3,1,31", "Ann Bo Cy")]
+    [InlineData("Bo", true, "Bo,7,2,0,30/Cy,8,x,1,31", null)]
+    [InlineData("Bo", false, "Bo,7,2,0,30", null)]
+    [InlineData("Di", true, "Di,7,2,0,30", null)]
+    public void A_raid_invitation_is_checked_before_anything_changes(
+        string inviter,
+        bool isMaster,
+        string members,
+        string? team
+    )
+    {
+        Meet("Bo Cy");
+        this["Bo"]
+            .Client.SetPlayerProperties(
+                new() { ["TeamState"] = isMaster ? 2 : 1, ["BossTeamString"] = "Go,Argus,1,Bo/Bo+30+" }
+            );
+        Exchange(2);
+
+        Send("Bo", "BossInvitePlayer", inviter, members, "1,Go,0,0", "Go,Argus,1,Bo/Bo+30+", "{0} invites", "Join?");
+        Screens.Find<DynamicYesNoConfirmationScreen>(DynamicYesNoConfirmationScreen.Panel)?.OnYesButtonClick();
+        Exchange();
+
+        Assert.Equal(team, teamMembers is null ? null : string.Join(' ', teamMembers.Select(member => member.Name)));
+        Assert.Equal(team is null ? TeamState.NO : TeamState.Normal, BossteamState);
+        Assert.Equal(team is not null, this["Bo"].Calls.Contains("BossinviteSuccess"));
+        Assert.Equal(team is null ? null : "Go", BossTeamData?.TitleName);
+    }
+}

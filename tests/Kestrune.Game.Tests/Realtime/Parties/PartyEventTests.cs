@@ -1,0 +1,123 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Realtime.Parties;
+
+public sealed class PartyEventTests : PartyTest
+{
+    [Theory]
+    [InlineData("ISMY_PARTYMEMBER_DC", "Bo Ann Cy", "Bo", "Cy", "Ann_Party")]
+    [InlineData("ISMY_PARTYMEMBER_DC", "Bo Cy Ann", "Bo", "Cy", "Cy_Party")]
+    [InlineData("ISMY_PARTYMEMBER_DC", "Bo Ann Cy", "Cy", "Bo", "Bo_Party")]
+    [InlineData("ISMY_PARTYMEMBER_DC", "Bo Ann", "Bo", "", "")]
+    [InlineData("ISMY_PARTYMEMBER_DC", "Bo Ann", "Di", "Bo", "Bo_Party")]
+    [InlineData("LEFT_MEMBER", "Bo Ann Cy", "Bo", "Cy", "Ann_Party")]
+    public void The_lead_passes_only_when_the_leader_goes(
+        string report,
+        string party,
+        string name,
+        string members,
+        string id
+    )
+    {
+        Meet("Cy", party);
+
+        Report(report, new { name });
+
+        Assert.Equal((members, id, id == "Ann_Party"), (Members, PublishedId, Party.IsLeader));
+    }
+
+    [Fact]
+    public void Members_are_added_once_and_in_joining_order()
+    {
+        Meet("Bo", party: "Bo Ann");
+
+        Report("NEW_PARTY_MEMBER", Member("Cy", "1,7,3001,3"));
+        Report("NEW_PARTY_MEMBER", Member("Ann", "1,8,3001,3"));
+        Report("PARTY", Member("Di", "0,9,4001,4"));
+        Report("PARTY", Member("Twin", "0,9,4001,4"));
+        Report("PARTY", Member("Ed", "0,10"));
+
+        Assert.Equal(["Di", "Bo", "Ann", "Cy"], partyMyNumberCheck);
+        Assert.Equal(new PartyEntry("Cy", 3001, 1, 12, 450, 80, 7), Party.At(1));
+
+        static object Member(string name, string gender) =>
+            new
+            {
+                name,
+                gender,
+                level = "12",
+                hp = "450.5",
+                mp = "80",
+            };
+    }
+
+    [Fact]
+    public void Whereabouts_set_the_stage_and_the_entry_flags()
+    {
+        Meet("Bo", party: "Bo Ann Cy");
+
+        Report(
+            "PARTYMEMBER_LOC",
+            new
+            {
+                name = "Cy",
+                loc = "1",
+                gender = "0",
+                stage = 17,
+            }
+        );
+        Assert.Equal(["-1", "17", "-1", "-1"], partyWorldMapMembersCurrentStage);
+
+        Assert.Equal((false, false, true), State("Bo", 3));
+        Assert.Equal((false, false, true), State("Cy", 1));
+        Assert.Equal((false, true, false), State("Bo", -1));
+        Assert.Equal((true, false, false), State("Cy", 2, "17+Glade-4+2"));
+        Assert.Equal((17, "Glade", 2), (StageAvailable, currentRoom, WorldMapNumber));
+
+        (bool, bool, bool) State(string name, int state, string stageNumber = "0")
+        {
+            Report(
+                "ADVENTURE_MEMBER_STATE",
+                new
+                {
+                    name,
+                    state,
+                    stageNumber,
+                }
+            );
+            return (GameInformation.Entry, WaitEntry, EntryImpossible);
+        }
+    }
+
+    [Fact]
+    public void An_invitation_that_came_to_nothing_is_explained()
+    {
+        Meet("Bo");
+        Report("PLAYING_DUNGEON", new { name = "Bo" });
+        Assert.Contains("Bo is in a stage.", Texts);
+        LegacyPartyRequests.ErrorHandlingPartyInvite(JsonView.Parse("""["Nobody there"]"""));
+        Assert.Contains("Nobody there", Texts);
+    }
+
+    [Theory]
+    [InlineData("Lobby", true)]
+    [InlineData("Forest", false)]
+    public void An_invitation_is_not_shown_in_a_stage(string scene, bool shown)
+    {
+        Meet("Bo");
+        SceneName = scene;
+
+        Report(
+            "INVITE",
+            new
+            {
+                name = "Bo",
+                level = "9",
+                idnum = "7,2001",
+                chargen = "0",
+            }
+        );
+
+        Assert.Equal(shown, Texts.Contains("Bo(Lvl.9) has invited you to a party"));
+    }
+}

@@ -1,0 +1,117 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Realtime.Parties;
+
+/// <summary>The lists of a party, and the ways out of one that no button leads to.</summary>
+public sealed class PartyListTests : PartyTest
+{
+    [Theory]
+    [InlineData("Lobby", 0)]
+    [InlineData("Forest", 1)]
+    public void The_compact_list_fills_itself_only_in_a_stage(string scene, float alpha)
+    {
+        Meet("Bo", party: "Bo Ann Cy");
+        SceneName = scene;
+        var list = Screens.Open<PartyMemberScreen>(PartyMemberScreen.Panel)!;
+        Assert.Equal(alpha, list.Require<CanvasGroup>().Alpha);
+
+        list.AddToPartyList("Cy");
+        Assert.Superset(new HashSet<string> { "Bo(Lvl.10)", "Cy(Lvl.10)", "30%", "10%" }, Texts.ToHashSet());
+        list.partyInfos[0].HpFillAmount(0.5f);
+        list.partyInfos[1].MpFillAmount(0.5f);
+        Assert.Equal(
+            [list.partyInfos[0].hpBar, list.partyInfos[1].mpBar],
+            World.FindAll<Image>().Where(bar => bar.Fill == 0.5f)
+        );
+
+        Party.Remove("Cy");
+        list.RemoveFromPartyList("Cy");
+        Assert.Equal((1, "15%"), (list.partyInfos.Count(row => row.Owner.Active), list.goldBonusLabel.Text));
+    }
+
+    [Fact]
+    public void The_compact_list_folds_and_leads_out_of_the_party()
+    {
+        Meet("Bo", party: "Bo Ann");
+        SceneName = "Forest";
+        Screens.Show(PartyMemberScreen.Panel);
+        Tap("HideButton");
+        Assert.DoesNotContain("Bo(Lvl.10)", Texts);
+
+        Tap("ShowButton");
+        Tap("Leave Party");
+        Tap("Yes");
+        Exchange();
+        Assert.Equal(("", "ReleaseParty"), (PublishedId, this["Bo"].Calls.Single()));
+    }
+
+    [Theory]
+    [InlineData("Bo_Party", "Cy", "12", 0.25f)]
+    [InlineData("Di_Party", "Cy", "10", 1)]
+    [InlineData("Bo_Party", "Di", "10", 1)]
+    public void Only_a_members_own_report_changes_a_slot(string party, string name, string level, float health)
+    {
+        Meet("Bo", party: "Bo Ann Cy");
+        var view = PartyView.Build();
+        view.SetActive(true);
+        view.DataUpdate();
+        PartyHandler.ModifyPartyInfo(new(party, name, 12, m_curHP: 50, m_curMP: 5, m_maxHP: 200, m_maxMP: 10));
+        Assert.Equal((level, health), (view.partySlots[1].LevelText.Text, view.partySlots[1].hp_bar.Fill));
+    }
+
+    [Fact]
+    public void A_handler_without_an_avatar_keeps_the_record_unsent()
+    {
+        Meet("Bo", party: "Bo Ann");
+        PartyHandler.SetObj();
+        partyTransData = true;
+        Exchange(3);
+        Assert.True(partyTransData && !this["Bo"].Calls.Any());
+    }
+
+    [Fact]
+    public void A_question_that_leads_to_the_portal_closes_a_frame_later()
+    {
+        Meet("Bo");
+        var dialog = Dialogs.Ask("Yes")!;
+        dialog.StartTask(PartyPrompts.PartyLeaveAndMine(dialog));
+        Assert.True(Screens.IsOpen(DynamicYesNoConfirmationScreen.Panel));
+        Frames(2);
+        Assert.False(Screens.IsOpen(DynamicYesNoConfirmationScreen.Panel));
+    }
+
+    [Fact]
+    public void Changing_channel_on_a_fresh_connection_gives_up_the_party()
+    {
+        Meet("Bo", party: "Bo Ann");
+        ChannelMoves.ChangeChannelCoroutine(3);
+        Assert.Equal(("Channel3", "", "", true), (channelToConnect, PartyID, Members, ToLobby));
+    }
+
+    /// <summary>The rows of the management screen, the player's first, by the face of their "Dismiss" buttons.</summary>
+    [Theory]
+    [InlineData("Ann Bo Cy", "Slate Red Red", "You cannot dismiss yourself.")]
+    [InlineData("Bo Ann Cy", "Slate Slate Slate", "Only the party leader can do that.")]
+    public void The_leaders_buttons_are_dimmed_where_they_cannot_act_and_still_say_why(
+        string party,
+        string faces,
+        string message
+    )
+    {
+        Meet("Bo Cy", party);
+        var screen = Screens.Open<PartyMemberDetailScreen>(PartyMemberDetailScreen.Panel)!;
+        Frames();
+
+        Assert.Equal(faces, string.Join(' ', screen.partyInfos.Take(3).Select(row => FaceOf(row, "Dismiss"))));
+        Assert.Equal(
+            faces.Replace("Red", "Green"),
+            string.Join(' ', screen.partyInfos.Take(3).Select(row => FaceOf(row, "Make Leader")))
+        );
+        Tap("Member0/Dismiss");
+        Assert.Contains(message, Texts);
+
+        static Tone FaceOf(PartyInfo row, string button) =>
+            Enum.GetValues<Tone>()
+                .Single(tone => tone.Face == row.Owner.FindDeep(button)!.Require<Button>().Image.Sprite);
+    }
+}

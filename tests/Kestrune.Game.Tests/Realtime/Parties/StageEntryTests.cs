@@ -1,0 +1,174 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Realtime.Parties;
+
+/// <summary>What a party's vote, its stage limit and its result do with silent, vanished and lying peers.</summary>
+public sealed class StageEntryTests : OnlineTest
+{
+    const string Room = "Town";
+    const string Avatar = "VotingAvatar";
+
+    Peer bo = null!,
+        cy = null!,
+        stranger = null!;
+
+    int view;
+
+    static bool IsAsked => Screens.IsOpen(DynamicYesNoConfirmationScreen.Panel);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_yes_is_not_left_waiting_for_ever(bool proposerVanishes)
+    {
+        Meet("Bo", "Ann", "Cy");
+        Send(stranger, "LoadLevelConfirm");
+        Send(bo, "LoadLoadingScene");
+        Assert.Equal((false, ""), (IsAsked, SceneLoader.ActiveName));
+
+        Send(bo, "LoadLevelConfirm");
+        Tap("Yes");
+        Seconds(9);
+        Assert.True(IsAsked && PartyLoading);
+        if (proposerVanishes)
+        {
+            bo.Client.LeaveRoom();
+            Exchange(3);
+        }
+        else
+            Seconds(1.5f);
+        Assert.False(IsAsked || PartyLoading);
+    }
+
+    [Fact]
+    public void Counts_are_taken_from_members_and_their_stages_from_the_leader()
+    {
+        Meet("Bo", "Ann", "Cy");
+        Send(cy, "SetCount", 1, 1, 0, "Cy", 0);
+        Send(bo, "SetCount", 0, 2, 0, "Bo", 1);
+        Send(stranger, "SetCount", 9, 9, 0, "Dee", 0);
+        var vote = NetworkView.Find(view)!.Require<StageEntryCalls>();
+        Assert.Equal((0, 2, "Cy,Bo"), (vote.nConfirmcount, vote.nNoCount, vote.strNoName));
+
+        Send(bo, "PartymemberStage", (object)new[] { 12, 999, 3, 4, 5 });
+        Send(cy, "PartymemberStage", (object)new[] { 1, 1 });
+        Assert.Equal([12, 164, 0, 0], partyStageAvail);
+    }
+
+    [Fact]
+    public void The_leader_sets_the_limit_by_what_members_say_of_themselves()
+    {
+        Meet("Ann", "Bo", "Cy");
+        Party.TakeLead();
+        StageAvailable = 30;
+
+        Report(bo, "Bo", 12);
+        Report(cy, "Cy", 25);
+        Report(cy, "Bo", 2);
+        Report(stranger, "Dee", 2);
+        Send(cy, "SendingMyPartyInfo", "{");
+        Send(cy, "SetStageToPartyMember", 99);
+
+        Assert.Equal(12, TempStageNumber);
+        Assert.Equal(2, cy.Calls.Count(call => call == "SetStageToPartyMember"));
+    }
+
+    [Fact]
+    public void A_leader_back_in_town_tells_the_limit_again_from_how_far_he_has_come()
+    {
+        // The members came first, and their records reached him before his avatar had set down the stage just played.
+        SceneName = "Lobby";
+        Meet("Ann", "Bo", "Cy");
+        Party.TakeLead();
+        (StageAvailable, ChangeStageAvail) = (14, 15);
+        Report(bo, "Bo", 16);
+        Report(cy, "Cy", 15);
+
+        MyPhotonView = Multiplayer.Spawn("PlayerMaleLobby", default).Require<NetworkView>();
+        Exchange(2);
+
+        Assert.All([bo, cy], member => Assert.Equal(15, LastLimitHeardBy(member)));
+        Assert.Equal(15, TempStageNumber);
+    }
+
+    [Theory]
+    [InlineData(3, 42)]
+    [InlineData(-1, 0)]
+    [InlineData(165, 0)]
+    public void Only_the_master_ends_a_stage_and_only_a_real_one_keeps_its_time(int stage, int kept)
+    {
+        Meet("Cy", "Ann", "Bo");
+        (ClearTime, MonsterNeedToKill) = (new int[165], 5);
+
+        Send(cy, "PartyStageClear", stage, 42);
+        Send(bo, "ReturnToWorldMapRPC", "Elsewhere");
+        Assert.Equal((5, ""), (MonsterNeedToKill, currentBossRoom));
+
+        Send(bo, "PartyStageClear", stage, 42);
+        Assert.Equal((0, kept), (MonsterNeedToKill, ClearTime.Sum()));
+    }
+
+    [Fact]
+    public void A_plainly_shared_companion_jumps_when_far_and_glides_when_near()
+    {
+        Meet("Bo", "Ann");
+        IsUpgradeEquipmentTutorialDone = true;
+        var (id, post) = (bo.Spawn(nameof(SharedCompanion), serial: 2), new SceneObject("Post"));
+        Exchange();
+        var copy = NetworkView.Find(id)!.Owner;
+
+        bo.Stream(id, new Vector3(4, 0, 0), Vector3.Zero, "", true, "Nowhere");
+        Exchange();
+        Assert.InRange(copy.LocalPosition.X, 0.1f, 1);
+
+        post.Position = new Vector3(50, 0, 0);
+        bo.Stream(id, new Vector3(2, 0, 0), Vector3.Zero, "", true, "Post");
+        Exchange();
+        Assert.Equal((52, true), (copy.Position.X, copy.Require<Rig>().FlipX));
+    }
+
+    [Template(Avatar), Networked]
+    static SceneObject Build()
+    {
+        var root = new SceneObject().Add<NetworkView>().Owner;
+        root.Add<StageEntryCalls>();
+        root.Add<StageLimitCalls>();
+        return root.Add<ResultCalls>();
+    }
+
+    [Template(nameof(SharedCompanion)), Networked]
+    static SceneObject SharedCompanion() =>
+        new SceneObject().Add<NetworkView>().Owner.Add<Rig>().Owner.Add<PhotonNetworkCompanionForestMovement>();
+
+    /// <summary>Bo is the room's master, and the calls travel by his avatar.</summary>
+    void Meet(params string[] party)
+    {
+        (bo, cy, stranger) = (AddPeer("Bo", Room), AddPeer("Cy", Room), AddPeer("Dee", Room));
+        FinalUsername = "Ann";
+        Join(Room);
+        Party.Adopt([.. party.Select(name => new PartyEntry(name, 0, 0, 1, 1, 1, 0))]);
+        MyPhotonView = Multiplayer.Spawn(Avatar, default).Require<NetworkView>();
+        view = bo.Spawn(Avatar);
+        Exchange();
+    }
+
+    void Report(Peer from, string name, int stage) =>
+        Send(
+            from,
+            "SendingMyPartyInfo",
+            $$"""{"member_Name":"{{name}}","member_Level":7,"member_AvailStage":{{stage}}}"""
+        );
+
+    static int LastLimitHeardBy(Peer member) =>
+        Convert.ToInt32(
+            RoomValues.Unpack(
+                member.Relayed.OfType<CallSent>().Last(call => call.Name == "SetStageToPartyMember").Arguments
+            )![0]
+        );
+
+    void Send(Peer from, string call, params object[] arguments)
+    {
+        from.Call(view, call, arguments);
+        Exchange(2);
+    }
+}

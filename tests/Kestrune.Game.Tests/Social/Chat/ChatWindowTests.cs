@@ -1,0 +1,271 @@
+namespace Kestrune.Game.Tests.Social.Chat;
+
+public sealed class ChatWindowTests : HubTest
+{
+    readonly List<string> heard = [];
+
+    static ChatContent ChatLog => ChatContent.Get!;
+    static string[] Lines => [.. ChatLog.Lines.Select(line => line.SystemMessage.ShownText)];
+
+    [Fact]
+    public void A_typed_line_reaches_the_channel_and_the_own_log_and_only_general_chat_makes_a_bubble()
+    {
+        var bo = Meet();
+        Until(() => GameInformation.isConnectedToSocket);
+
+        Tap("ChatButton");
+        Type("<b>안녕</b> Bo");
+        Tap("Party");
+        Type("just us");
+
+        Assert.Equal(["Channel1 안녕 Bo", "PARTY_CHAT just us"], heard);
+        Assert.Equal(["Ann: 안녕 Bo", "Ann: just us"], Lines);
+        Assert.Equal(["SendChatBubbleMessage"], bo.Calls);
+        Assert.Equal(["안녕 Bo"], World.FindAll<Speaker>().Single().Said);
+        Type("");
+        Assert.Equal(0, GameInformation.FullChattingView);
+        Type("");
+        Assert.Equal(1, GameInformation.FullChattingView);
+    }
+
+    [Fact]
+    public void Escape_ends_the_typing_and_then_closes_the_whole_window_without_asking_to_leave()
+    {
+        EnterHub();
+        Frames();
+        Tap("ChatButton");
+        Assert.True(ChatLog.IsFull && Keyboard.IsTyping);
+
+        PressEscape();
+        Assert.True(ChatLog.IsFull && !Keyboard.IsTyping);
+        PressEscape();
+        Assert.False(ChatLog.IsFull);
+        Assert.DoesNotContain(DynamicYesNoConfirmationScreen.Panel, Panels);
+    }
+
+    static void PressEscape()
+    {
+        Keyboard.Down(Key.Escape);
+        Frames(3);
+        Keyboard.Up(Key.Escape);
+        Frames();
+    }
+
+    [Theory]
+    [InlineData("Forest", false, true)]
+    [InlineData("Forest", true, false)]
+    [InlineData("Lobby", false, false)]
+    public void The_chat_button_steps_aside_for_dialogs_and_in_battle_only_for_them(
+        string scene,
+        bool withDialog,
+        bool shown
+    )
+    {
+        EnterHub(scene);
+        Screens.Show("Hud", "Menu1");
+        if (withDialog)
+            Dialogs.NotAvailable();
+        Frames();
+
+        Assert.Equal(shown, ChattingManager.Get!.ChatButton.Active);
+        Screens.Close(DynamicErrorScreen.Panel, "Menu1");
+        Frames();
+        Assert.True(ChattingManager.Get!.ChatButton.Active);
+    }
+
+    [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(0, true, true)]
+    [InlineData(120, false, true)]
+    public void A_press_on_the_resting_log_stays_out_of_the_town(float above, bool hidden, bool reachesTown)
+    {
+        EnterHub();
+        Frames();
+        ChatUI.chatUi!.Convert(new ChatMessage("Bo", "Hello", ""));
+        Seconds(5);
+        ChatUI.chatUi.hideChatUI = hidden;
+        var point = ChatLog.backdrop.Owner.ScreenRect.Center + new Vector2(0, above);
+
+        Pointers.Down(0, point);
+        Frames();
+        Pointers.Up(0, point);
+        Frames();
+
+        Assert.Equal((eChatState.BasicLine, reachesTown), (ChatLog.eChatingState, ChatUI.chatUi.isAbleToTouchObject));
+    }
+
+    [Theory]
+    [InlineData("Forest", false, true)]
+    [InlineData("Forest", true, false)]
+    [InlineData("Lobby", false, false)]
+    public void In_a_stage_the_log_rests_in_the_sky_off_the_floor_and_opens_where_it_always_does(
+        string scene,
+        bool opened,
+        bool aloft
+    )
+    {
+        EnterHub(scene);
+        Frames();
+        ChatUI.chatUi!.Convert(new ChatMessage("Bo", "Hello", ""));
+        if (opened)
+            ChatLog.OpenFullView();
+        Seconds(5);
+
+        var log = ChatLog.backdrop.Owner.ScreenRect;
+        Assert.Equal(aloft, log.Y > Display.Height / 2f);
+        Assert.Equal(!aloft, log.Y < 100);
+    }
+
+    [Fact]
+    public void A_peers_tags_show_literally_and_only_the_current_channel_is_heard()
+    {
+        var bo = Meet();
+        GameInformation.currentChannel = "Channel2";
+        ChatUI.chatUi!.SetupChannel();
+
+        foreach (var channel in new[] { "Channel1", "Channel2" })
+            bo.Chat.Emit(
+                "SENDMSG",
+                new Dictionary<string, string>
+                {
+                    ["name"] = "Bo",
+                    ["msg"] = $"<size=90>{channel}</size>",
+                    ["ch"] = channel,
+                }
+            );
+        Exchange();
+
+        Assert.Equal(["Bo: <size=90>Channel2</size>"], Lines);
+    }
+
+    [Fact]
+    public void A_reused_line_keeps_nothing_of_its_last_message()
+    {
+        EnterHub();
+        ChatLog.AddChat(new("Error", string.Join(' ', Enumerable.Repeat("wrapped", 30))));
+        var first = ChatLog.Lines.First();
+        Assert.True(first.Line > 1);
+
+        for (var i = 1; i <= ChatContent.MostLines; i++)
+            ChatLog.AddChat(new("Bo", $"{i}"));
+
+        Assert.Same(first, ChatLog.Lines.Last());
+        Assert.Equal(("Bo: 101", 1, Color.White), (Lines[^1], first.Line, first.SystemMessage.Color));
+        Assert.Equal(ChatContent.MostLines, ChatLog.tr.Children.Count);
+    }
+
+    [Fact]
+    public void Macros_rest_between_sends_and_follow_the_party_tab()
+    {
+        Meet();
+
+        Tap("Macro1");
+        Tap("Macro2");
+        Exchange(5 * Clock.FrameRate);
+        SelectChatFunc.selectedItemIndex = EChattingType.PARTY;
+        Tap("Macro3");
+        Exchange();
+
+        Assert.Equal(["Channel1 Hello!", "PARTY_CHAT Thank you!"], heard);
+    }
+
+    [Theory]
+    [InlineData(50, true)]
+    [InlineData(51, false)]
+    public void An_edited_phrase_is_stored_unless_it_is_too_long(int length, bool isStored)
+    {
+        Meet();
+        Tap("MacroSetButton");
+        Frames(15);
+        Tap("Battle");
+        Tap("Phrase2");
+        Keyboard.Focus!.Text = "";
+
+        Type(new string('가', length));
+
+        Assert.Equal(
+            isStored,
+            JsonView.Parse(SettingsStore.GetText(MacroString.PhraseKey))["BattleMacro"][1].Text.Length == length
+        );
+        Assert.Equal(!isStored, World.Find("MacroErrorPopUp").Exists());
+    }
+
+    [Theory]
+    [InlineData("Cy~hi~Channel1~10:00", 2)]
+    [InlineData("Cy~hi~Channel2~10:00", 1)]
+    [InlineData("Ann~hi~Channel1~10:00", 1)]
+    [InlineData("0~a sword~Channel1~09:00", 1)]
+    [InlineData("0~a sword~Channel1~10:00", 2)]
+    [InlineData("1", 1)]
+    public void The_older_history_adds_only_what_is_new(string reply, int lines)
+    {
+        EnterHub();
+        var hub = ChatUI.chatUi!;
+        _ = new Net.CannedServer().Reply(Script.Chat.ReceiveMessage, reply);
+        hub.Convert(new("0", "a sword", "09:00"));
+
+        hub.StartTask(hub.History.LoadChannelMessagesDB());
+        Until(() => hub.History.isLoadChannelPassed);
+
+        Assert.Equal(lines, hub.Msgs.Count);
+    }
+
+    [Fact]
+    public void The_older_menus_choose_a_channel_and_a_whisper_target()
+    {
+        EnterHub("Lobby", "Channel1");
+        var hub = ChatUI.chatUi!;
+        var menus = TemplateRegistry.Get(nameof(SelectChatFunc)).Instantiate().Require<SelectChatFunc>();
+        (hub.OpenChatBox, hub.hideChatUI) = (true, false);
+        menus.OfferTargets("Bo", "Cy");
+        Assert.Equal((SelectChatFunc.Nobody, ""), (SelectChatFunc.selectedPlayerIndex, hub.RecieverName));
+
+        menus.comboBoxControl_big.Selected = 3;
+        Frames();
+        menus.comboBoxControl_Players.Selected = 2;
+
+        Assert.True(menus.comboBoxControl_Players.Owner.Active);
+        Assert.Equal(
+            (EChattingType.WHISPER, 1, "Cy"),
+            (SelectChatFunc.selectedItemIndex, SelectChatFunc.selectedPlayerIndex, hub.RecieverName)
+        );
+    }
+
+    void Type(string text)
+    {
+        Keyboard.Type(text);
+        Keyboard.Down(Key.Enter);
+        Keyboard.Up(Key.Enter);
+        Exchange(4);
+    }
+
+    /// <summary>Ann and Bo in one channel and one party.</summary>
+    Peer Meet()
+    {
+        var bo = AddPeer("Bo", "Channel1");
+        foreach (var name in new[] { "Channel1", ChatEvents.PartyLine })
+            bo.Chat.On(name, line => heard.Add($"{name} {line["chat"].Text}"));
+        EnterHub();
+        TemplateRegistry.Get(nameof(ChatHUDPanel)).Instantiate(UIScreenManager.Instance);
+        Until(() => Multiplayer.InRoom && ChatSocket.Shared.IsConnected);
+
+        GameInformation.playerViewID = Multiplayer.Spawn(nameof(Speaker), default).Require<NetworkView>().Id;
+        Party.TakeLead();
+        Party.Add(new PartyEntry("Bo", 0, 0, 1, 1, 1, 0), bo.Id);
+        bo.Client.SetPlayerProperties(new() { ["PartyID"] = "Ann_Party" });
+        Exchange();
+        return bo;
+    }
+
+    /// <summary>Stands for the own avatar, which says what it is told.</summary>
+    sealed class Speaker : NetworkComponent
+    {
+        public List<string> Said { get; } = [];
+
+        [Template(nameof(Speaker)), Networked]
+        static SceneObject Build() => new SceneObject().Add<NetworkView>().Owner.Add<Speaker>().Owner;
+
+        [RemoteCall]
+        void SendChatBubbleMessage(string message) => Said.Add(message);
+    }
+}

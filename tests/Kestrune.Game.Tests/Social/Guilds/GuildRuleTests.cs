@@ -1,0 +1,270 @@
+using static Kestrune.Protocol.Scripts.Script.Guilds;
+using Legacy = Kestrune.Protocol.Scripts.Script.Guilds.Legacy;
+
+namespace Kestrune.Game.Tests.Social.Guilds;
+
+/// <summary>The rules of the guild pages that need no page: times ago, rights, the sub-master cap, tiers.</summary>
+public sealed class GuildRuleTests : GameTest
+{
+    static readonly DateTime Now = new(2026, 5, 10, 12, 0, 0);
+
+    [Theory]
+    [InlineData(59, 0, "{0} minutes ago")]
+    [InlineData(23 * 3600 + 59 * 60, 23, "{0} hours ago")]
+    [InlineData(7 * 86400, 7, "{0} days ago")]
+    [InlineData(8 * 86400, 1, "{0} weeks ago")]
+    [InlineData(30 * 86400, 4, "{0} weeks ago")]
+    [InlineData(31 * 86400, 1, "{0} months ago")]
+    [InlineData(45 * 86400, 1, "{0} months ago")]
+    [InlineData(61 * 86400, 2, "{0} months ago")]
+    [InlineData(-5 * 60, -5, "{0} minutes ago")]
+    [InlineData(-2 * 86400, -2880, "{0} minutes ago")]
+    public void A_last_login_reads_in_the_largest_whole_unit(int secondsAgo, int count, string key)
+    {
+        var then = Now.AddSeconds(-secondsAgo);
+        var expected = $"{Localization.Get("LastLogin")} : {string.Format(Localization.Get(key), count)}";
+        Assert.Equal(expected, Guild_Instance.Ago(then, Now));
+    }
+
+    [Fact]
+    public void A_news_date_drops_its_fraction_of_a_second()
+    {
+        Assert.Equal(new DateTime(2020, 5, 1, 10, 20, 30), Guild_Instance.ParseDate("2020-05-01 10:20:30.123"));
+        Assert.Throws<IndexOutOfRangeException>(() => Guild_Instance.ParseDate("2020-05-01"));
+    }
+
+    [Theory]
+    [InlineData("Online", "2020-01-01 00:00:00", "#00FF00FF")]
+    [InlineData("Offline", "", "#FF0000FF")]
+    [InlineData("Offline", " ", "#FF0000FF")]
+    public void A_member_playing_shows_green_and_one_never_seen_red(string status, string date, string colour)
+    {
+        Assert.Contains(colour, MemberSlot.Record.LastLoginOf(status, date));
+    }
+
+    [Theory]
+    [InlineData(GuildEvent.exile, 9, true)]
+    [InlineData(GuildEvent.exile, 8, false)]
+    [InlineData(GuildEvent.Guild_Delegation, 9, false)]
+    [InlineData(GuildEvent.Guild_Delegation, 10, true)]
+    [InlineData(GuildEvent.PublicSign_up, 9, true)]
+    [InlineData(GuildEvent.FreeSign_upSign_up_Limited, 8, false)]
+    [InlineData(GuildEvent.donate, 8, true)]
+    public void Rights_start_at_a_lowest_position(GuildEvent action, int position, bool allowed)
+    {
+        Assert.Equal(allowed, GuildAuthority.Allows(action, position));
+    }
+
+    [Theory]
+    [InlineData(2, 20, true)] // a tenth of 20
+    [InlineData(1, 20, false)]
+    [InlineData(9, 10, false)] // ten or fewer have no tenth rule
+    [InlineData(3, 50, false)]
+    [InlineData(4, 50, true)] // a full guild takes no more than three
+    public void Sub_masters_are_capped_by_a_tenth_and_in_a_full_guild_by_three(int subMasters, int members, bool full)
+    {
+        Assert.Equal(full, GuildAuthority.SubMastersFull(subMasters, members, GuildLevel.MostMembers));
+    }
+
+    [Theory]
+    [InlineData(1, "gold04")]
+    [InlineData(10, "gold04")]
+    [InlineData(11, "gold3")]
+    [InlineData(19, "gold3")]
+    [InlineData(20, "gold2")]
+    [InlineData(27, "gold2")]
+    [InlineData(28, "gold1")]
+    public void The_reward_pile_grows_with_yesterdays_attendance(int attended, string pile)
+    {
+        Assert.Equal(pile, GuildRewardScreen.PileOf(attended));
+    }
+
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(1, 1)]
+    [InlineData(10, 1)]
+    [InlineData(11, 2)]
+    [InlineData(49, 6)]
+    [InlineData(50, 7)]
+    public void Attendance_pays_by_the_tier_of_the_day_before(int attended, int? tier)
+    {
+        Assert.Equal(tier, GuildAttendanceTier.Of(attended)?.Tier);
+    }
+
+    [Fact]
+    public void The_guild_levels_unlock_the_five_buffs_in_order()
+    {
+        Assert.Equal(0, GuildLevel.BuffsAt(0));
+        Assert.Equal(5, GuildLevel.BuffsAt(int.MaxValue));
+        Assert.Equal(0.05f, GuildLevel.BonusOf("Gold", buffs: 2));
+        Assert.Equal(0, GuildLevel.BonusOf("Attack", buffs: 4));
+    }
+}
+
+/// <summary>The guild requests against canned replies: what each passes on for the server's codes.</summary>
+public sealed class GuildRequestTests : RequestTest
+{
+    [Theory]
+    [InlineData(Joined, renewGuild.JoinedNow)]
+    [InlineData(Applied, renewGuild.AppliedNow)]
+    [InlineData(1, 1)] // shown as an error
+    [InlineData(-77, renewGuild.InGuildAlready)]
+    [InlineData(-78, renewGuild.AppliedBefore)]
+    [InlineData(-79, renewGuild.LeftToday)]
+    [InlineData(-5, -5)]
+    public void A_join_passes_on_its_own_result_for_each_server_code(int code, int result)
+    {
+        Server.Reply(JoinGuild, $"{{'{JoinGuild.ReplyKey}':{{'retCode':{code}}}}}".Replace('\'', '"'));
+        var passed = int.MinValue;
+        Run(ServerFunction.Guild.JoinGuild(value => passed = value, "Qerra"));
+        Assert.Equal(result, passed);
+    }
+
+    [Theory]
+    [InlineData(1, 1, renewGuild.AllianceDone)]
+    [InlineData(1, 2, renewGuild.AllianceSettled)]
+    [InlineData(-97, 1, renewGuild.AllianceSettled)]
+    [InlineData(-88, 1, renewGuild.AllianceNoRight)]
+    public void An_alliance_answer_passes_done_settled_or_no_right(int code, int answer, int result)
+    {
+        Server.Reply(AnswerAlliance, $"{{'{AnswerAlliance.ReplyKey}':{{'retCode':{code}}}}}".Replace('\'', '"'));
+        var passed = int.MinValue;
+        Run(ServerFunction.Guild.Guild_Alliance(answer, "Vessa", value => passed = value));
+        Assert.Equal(result, passed);
+    }
+
+    [Fact]
+    public void A_donation_states_the_fund_seen_and_the_amount_and_signs_their_sum()
+    {
+        GameInformation.GuildNames = "Qerra";
+        Server.Reply(Donate, $"{{'{Donate.ReplyKey}':{{'retCode':0}}}}".Replace('\'', '"'));
+        bool? done = null;
+        Run(ServerFunction.Guild.DonatePHP(ok => done = ok, 12000, 500));
+        Assert.False(done);
+        var form = Server.LastForm;
+        Assert.Contains($"{Field.Fund}=12000", form);
+        Assert.Contains($"{Field.Amount}=500", form);
+        Assert.Contains($"encodeClient={CEncryption.createEncode(CEncryption.EncryptionKey, 12500)}", form);
+    }
+
+    [Fact]
+    public void A_refused_guild_record_calls_nothing_and_a_recruiting_list_reaches_its_reader_whatever_its_code()
+    {
+        Server.Reply(GuildInformation, $"{{'{GuildInformation.ReplyKey}':{{'retCode':0}}}}".Replace('\'', '"'));
+        var called = false;
+        Run(ServerFunction.Guild.GuildData("Qerra", _ => called = true));
+        Assert.False(called);
+
+        var refused = $"{{'{RecruitingGuilds.ReplyKey}':{{'retCode':-1}}}}".Replace('\'', '"');
+        Server.Reply(RecruitingGuilds, refused);
+        string? text = null;
+        Run(ServerFunction.Guild.RandomGuildData(reply => text = reply));
+        Assert.Equal(refused, text);
+    }
+}
+
+/// <summary>The older kind of the guild requests, against plain-text replies.</summary>
+public sealed class LegacyGuildTests : RequestTest
+{
+    static readonly OLDGuild Guild = new();
+
+    [Theory]
+    [InlineData("0", true)]
+    [InlineData("-2", false)]
+    [InlineData("1", null)]
+    [InlineData("", null)]
+    public void An_expulsion_answers_only_for_its_two_texts(string reply, bool? expected)
+    {
+        Server.Reply(Legacy.ExpelMember, reply);
+        bool? passed = null;
+        Run(Guild.ExitPlayer(7, 0, ok => passed = ok));
+        Assert.Equal(expected, passed);
+    }
+
+    [Theory]
+    [InlineData("3", 3)]
+    [InlineData("abc", null)]
+    public void A_join_passes_the_servers_own_number_and_nothing_for_other_text(string reply, int? expected)
+    {
+        Server.Reply(Legacy.JoinGuild, reply);
+        int? passed = null;
+        Run(Guild.JoinGuild(code => passed = code, "Qerra"));
+        Assert.Equal(expected, passed);
+    }
+
+    [Theory]
+    [InlineData("0", true)]
+    [InlineData("1", false)]
+    public void A_donation_succeeds_only_on_naught(string reply, bool expected)
+    {
+        Server.Reply(Legacy.Donate, reply);
+        bool? passed = null;
+        Run(Guild.DonatePHP(ok => passed = ok, 100, 10));
+        Assert.Equal(expected, passed);
+    }
+
+    [Theory]
+    [InlineData("Bora,Cyan@2,5", new[] { "Bora", "Cyan" }, new[] { 2, 5 })]
+    [InlineData("Bora@x", new[] { "Bora" }, new int[0])]
+    [InlineData("@", null, null)]
+    [InlineData("", null, null)]
+    public void The_alliance_requests_come_as_names_and_ranks_and_an_empty_list_as_nothing(
+        string reply,
+        string[]? names,
+        int[]? ranks
+    )
+    {
+        PackedContent.MountAll();
+        _ = UIScreenManager.Instance;
+        GuildEntry.ShowPage(GuildScreenController.Panel);
+        Frames();
+        Assert.NotNull(Screens.Find<GuildScreenController>());
+        Server.Reply(Legacy.AllianceRequests, reply);
+        var spinner = new SceneObject("Spinner");
+        (List<string>, List<int>)? passed = null;
+        Run(Guild.AllianceData(spinner, (guilds, levels) => passed = (guilds, levels)));
+        Assert.Equal(names, passed?.Item1);
+        Assert.Equal(ranks, passed?.Item2);
+        Assert.False(spinner.Active);
+    }
+
+    [Fact]
+    public void An_empty_guild_record_reaches_its_caller_as_none()
+    {
+        Server.Reply(Legacy.GuildInformation, "");
+        var passed = "unset";
+        Run(Guild.GuildData("Qerra", text => passed = text));
+        Assert.Null(passed);
+    }
+
+    [Fact]
+    public void The_founding_sends_the_founders_name_before_its_check_value_and_shows_an_unknown_text_as_it_stands()
+    {
+        Server.Reply(Legacy.FoundGuild, "7");
+        Run(Guild.CreateGuildPHP("Qerra", 1, "Hi", "3", 256, 256, 5));
+        var form = Server.LastForm;
+        Assert.True(form.IndexOf(Field.FounderName) < form.IndexOf(Script.Common.Field.Codec));
+        Assert.Equal("7", Screens.Find<DynamicErrorScreen>(DynamicErrorScreen.Panel)?.MessageLabel.Text);
+        Assert.Equal("", GameInformation.GuildNames);
+    }
+}
+
+/// <summary>The member grid that no page opens.</summary>
+public sealed class GuildManageScreenTests : ScreenTest
+{
+    [Fact]
+    public void The_grid_makes_a_place_for_each_of_a_hundred_members_from_the_one_it_holds()
+    {
+        GuildEntry.ShowPage(GuildManageScreen.Panel);
+        var screen = Screens.Find<GuildManageScreen>(GuildManageScreen.Panel)!;
+        Assert.Equal(100, screen.info_members_slots.Length);
+        Assert.All(screen.info_members_slots, slot => Assert.True(slot.Active));
+        Assert.Equal(100, screen.info_members_slot_root.Children.Count);
+
+        // With fewer members than places, every place is kept and those beyond the count are hidden.
+        screen.guild_members_num = 40;
+        screen.Init();
+        Assert.Equal(100, screen.info_members_slots.Length);
+        Assert.Equal(40, screen.info_members_slots.Count(slot => slot.Active));
+    }
+}

@@ -1,0 +1,177 @@
+using static Kestrune.Protocol.Scripts.Script.Mail;
+
+namespace Kestrune.Game.Tests.Social.Mail;
+
+using Mail = Kestrune.Game.Social.Mail.Mail;
+
+/// <summary>The older kind of the mailbox's requests, and the windows that no screen opens.</summary>
+public sealed class MailWindowTests : ScreenTest
+{
+    readonly CannedServer server;
+
+    public MailWindowTests()
+    {
+        server = new CannedServer();
+        StaticGameData.GameStaticData();
+        (GameInformation.PlayerGold, GameInformation.PlayerGem, GameInformation.PlayerStamina) = (100, 10, 5);
+        server.Reply(LoadMail, "{'withMarketItem':{'retCode':1,'mailData':[]}}");
+        Screens.Show(MailScreen.Panel);
+        Seconds(1);
+    }
+
+    static MailScreen Mailbox => MailScreen.Current!;
+
+    static void Run(IEnumerator steps)
+    {
+        var task = CoroutineHandler.RunCoroutine(steps);
+        for (var frame = 0; frame < 600 && task.IsRunning; frame++)
+            Frames();
+        Assert.True(task.IsFinished);
+    }
+
+    [Fact]
+    public void The_older_mailbox_reads_its_columns_into_the_tabs_and_an_empty_box_shows_its_notice()
+    {
+        const string Reply =
+            "a@b@c@d@7,8,9@Gift,Coins,Hello@Take it,Spend it,Hi@2,2,1@5+1,1,null@Knight Sword+Gold,Gold,null"
+            + "@3,0,0@1+500,900,0@2027-01-30 10:00:00,2027-01-30 10:00:00,2027-01-30 10:00:00@30,0,0@0,1,0";
+        server.Reply(LegacyLoadMail, Reply, "0");
+        var refused = $"{{'{Script.Inventory.Bags.ReplyKey}':{{'retCode':0}}}}";
+        server.Reply(Script.Inventory.Bags, refused, refused, refused, refused, refused);
+        server.Reply(Script.Inventory.CompanionBag, $"{{'{Script.Inventory.CompanionBag.ReplyKey}':{{'retCode':0}}}}");
+        InventoryDataHandler.Instance.FirstLoadWeapon = true;
+        Run(new OLDMail().LoadMail(Mailbox));
+
+        Assert.Equal(
+            (3, 1, 1, 1),
+            (
+                Mailbox.totalMailCount,
+                Mailbox.mailItemList.Count,
+                Mailbox.mailGoldList.Count,
+                Mailbox.mailMessageList.Count
+            )
+        );
+        var gift = Mailbox.mailItemList[0];
+        Assert.Equal(
+            ("5+1", "Knight Sword+Gold", "2027-01-30"),
+            (gift.mailRewardType, gift.mailRewardName, gift.mailEndDates)
+        );
+        // The weapon bag was loaded, so only the others load again.
+        Assert.Equal(
+            ["8", "2", "16", "4"],
+            server
+                .Calls.Where(call => call.Url.EndsWith(Script.Inventory.Bags.Path))
+                .Select(call => $"{call.Form![Script.Inventory.Field.Bag]}")
+        );
+
+        Run(new OLDMail().LoadMail(Mailbox));
+        Assert.True(Mailbox.noMailNotice.Owner.Active);
+    }
+
+    [Theory]
+    [InlineData("0+900+0+7", 900, 10, 7, true)]
+    [InlineData("1+900+0+7", 100, 10, 5, false)]
+    [InlineData("err", 100, 10, 5, false)]
+    public void An_older_claim_takes_only_the_totals_that_are_not_0(
+        string reply,
+        int gold,
+        int gems,
+        int stamina,
+        bool shown
+    )
+    {
+        server.Reply(LegacyClaimMail, reply);
+        Run(new OLDMail().MailReceive(7, 2, Mailbox.mailRewards[0]));
+
+        Assert.Equal(
+            (gold, gems, stamina),
+            (GameInformation.PlayerGold, GameInformation.PlayerGem, GameInformation.PlayerStamina)
+        );
+        Assert.Equal(shown, Screens.IsOpen(MailClaimScreen.Panel));
+        Assert.Equal(!shown, Screens.IsOpen(DynamicErrorScreen.Panel));
+    }
+
+    static MailReward Row(int type, string content, string types)
+    {
+        var row = Mailbox.mailRewards[0];
+        (row.mailType, row.mailContent, row.mailTitle, row.mailEndDate) = (
+            type,
+            content,
+            "Title",
+            Clock.Now.AddHours(27.5).ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture)
+        );
+        row.rewardTypesArray = types.Split('+');
+        row.rewardValuesArray = ["500", "2", "1"];
+        row.rewardNamesArray = ["Gold", "Mia", "x"];
+        row.rewardStarArray = ["", "4", ""];
+        row.rewardReqLevelArray = ["", "", ""];
+        return row;
+    }
+
+    [Theory]
+    [InlineData(1, "Welcome", "", "Announcement", "Welcome", 0)]
+    [InlineData(6, "Notice:a*b*c", "", "Notice", "Notice:\n\na\nb\nc\n", 0)]
+    [InlineData(5, "Your rewards", "1+3", "Mail Rewards", "Your rewards", 2)]
+    public void A_mail_shown_whole_has_rewards_only_when_it_is_no_announcement_or_notice(
+        int type,
+        string content,
+        string types,
+        string header,
+        string body,
+        int slots
+    )
+    {
+        var window = Screens.Open<MailAnnouncementScreen>(MailAnnouncementScreen.Panel)!;
+        window.InitializeMessage(Row(type, content, types));
+        Frames();
+
+        Assert.Equal((header, body), (window.MailHeaderLabel.Text, window.MailDescription.Text));
+        Assert.Equal(slots > 0, window.ClaimRewardsButton.Owner.ActiveInWorld);
+        Assert.Equal(slots, window.mailClaimSlots.Count(slot => slot.Owner.ActiveInWorld));
+        if (slots > 0)
+            Assert.StartsWith("1d 3h 29m", window.MailDurationLabel.Text);
+    }
+
+    [Fact]
+    public void Deleting_from_the_whole_mail_fades_a_notice_closes_after_two_seconds_and_sends_nothing()
+    {
+        var window = Screens.Open<MailAnnouncementScreen>(MailAnnouncementScreen.Panel)!;
+        window.InitializeMessage(Row(1, "Welcome", ""));
+        var calls = server.Calls.Count;
+        Tap("Delete");
+        Seconds(1);
+        Assert.InRange(window.DeleteNoticeContainer.Alpha, 0.3f, 0.7f);
+        Seconds(1.1f);
+        Assert.False(Screens.IsOpen(MailAnnouncementScreen.Panel));
+        Assert.Equal(calls, server.Calls.Count);
+    }
+
+    [Fact]
+    public void A_rows_single_reward_notice_shows_the_kind_it_was_given_and_a_ticket_is_found_among_a_rows_kinds()
+    {
+        var row = Row(5, "Rewards", "1+13");
+        (row.rewardTypeEnum, row.amount) = (RewardType.COMPANION, 3);
+        Mailbox.OnClaimButtonClick(row);
+        Frames();
+
+        var notice = Screens.Find<ObtainScreenMail>(ObtainScreenMail.Panel)!;
+        Assert.Equal(ObtainScreenMail.RewardType.COMPANION, notice.RewardTypeEnum);
+        Assert.True(MailScreen.CheckForSummonTicketMail(row));
+        Assert.False(MailScreen.CheckForSummonTicketMail(new Mail { mailRewardType = "1+13" }));
+    }
+
+    [Fact]
+    public void The_claim_all_window_starts_with_its_three_samples()
+    {
+        var window = Screens.Open<MailClaimAllScreen1>(MailClaimAllScreen1.Panel)!;
+        Frames(2);
+        Assert.Equal(
+            ["1200", "2", "20"],
+            window.rewardContent.Where(entry => entry.Owner.Active).Select(entry => entry.value.Text)
+        );
+        Assert.Equal(
+            [0, 5, 0],
+            window.rewardContent.Take(3).Select(entry => entry.stars.stars.Count(star => star.Owner.Active))
+        );
+    }
+}

@@ -1,0 +1,317 @@
+using System.Globalization;
+using static Kestrune.Protocol.Scripts.Script.Mail;
+
+namespace Kestrune.Game.Tests.Social.Mail;
+
+using Mail = Kestrune.Game.Social.Mail.Mail;
+
+public sealed class MailboxTests : ScreenTest
+{
+    readonly CannedServer server;
+
+    public MailboxTests()
+    {
+        server = new CannedServer();
+        StaticGameData.GameStaticData();
+        GameInformation.UserUniqueID = "id1";
+        (GameInformation.PlayerGold, GameInformation.PlayerGem, GameInformation.PlayerStamina) = (100, 10, 5);
+    }
+
+    static MailScreen Mailbox => MailScreen.Current!;
+
+    static string Expiry(double hours) =>
+        Clock.Now.AddHours(hours).ToString(DateFormat + ".fff", CultureInfo.InvariantCulture);
+
+    static string Entry(
+        int id,
+        int type,
+        string title,
+        double hours = 48,
+        params (string Code, string Item, int Count)[] rewards
+    )
+    {
+        var members = new List<string>
+        {
+            $"'{Reply.Id}':{id}",
+            $"'{Reply.Title}':'{title}'",
+            $"'{Reply.Text}':'Text of {title}'",
+            $"'{Reply.Type}':{type}",
+            $"'{Reply.IsRead}':0",
+            $"'{Reply.Expiration}':'{Expiry(hours)}'",
+        };
+        foreach (var (index, (code, item, count)) in rewards.Index())
+            members.AddRange(
+                $"'{Reply.RewardType(index + 1)}':'{code}'",
+                $"'{Reply.RewardItem(index + 1)}':'{item}'",
+                $"'{Reply.RewardCount(index + 1)}':'{count}'",
+                $"'{Reply.RewardGrade(index + 1)}':'3'",
+                $"'{Reply.RewardLevel(index + 1)}':'30'"
+            );
+        return "{" + string.Join(",", members) + "}";
+    }
+
+    void Open(params string[] entries)
+    {
+        server.Reply(LoadMail, $"{{'withMarketItem':{{'retCode':1,'mailData':[{string.Join(",", entries)}]}}}}");
+        Screens.Show(MailScreen.Panel);
+        Seconds(1);
+    }
+
+    static string[] Shown => [.. Mailbox.mailRewards.Where(row => row.Owner.Active).Select(row => row.mailTitle)];
+
+    [Fact]
+    public void Mail_is_filed_by_its_first_reward_ten_to_a_page_and_each_tab_opens_on_page_one()
+    {
+        Open([
+            .. Enumerable.Range(1, 11).Select(id => Entry(id, 2, $"Sword {id}", rewards: ("5", "Knight Sword", 1))),
+            Entry(20, 2, "Season", 30.1, ("1", "Gold", 500), ("2", "Gem", 5), ("10", "Stamina", 3)),
+            Entry(21, 1, "Welcome", 5.1),
+            Entry(22, 2, "Nothing first"),
+        ]);
+
+        Assert.Equal(
+            (11, 1, 1),
+            (Mailbox.mailItemList.Count, Mailbox.mailGoldList.Count, Mailbox.mailMessageList.Count)
+        );
+        Assert.Equal(10, Shown.Length);
+        Tap("NextPage");
+        Assert.Equal(["Sword 11"], Shown);
+        Tap("NextPage");
+        Assert.Equal(["Sword 11"], Shown);
+
+        Tap("Gold");
+        Assert.Equal(["Season"], Shown);
+        Assert.Equal("1", Mailbox.navigationLabel.Text);
+        var season = Mailbox.mailGoldList[0];
+        Assert.Equal(["1", "2", "10"], season.Rewards().Select(reward => reward.mailRewardType));
+        Assert.Equal("Expires in 1d 6h", Mailbox.mailRewards[0].mailExpirationValueLabel.Text);
+
+        Tap("Message");
+        Assert.Equal(
+            ("Delete", "Expires in 5h"),
+            (Mailbox.mailRewards[0].OpenLabel.Text, Mailbox.mailRewards[0].mailExpirationValueLabel.Text)
+        );
+        Assert.Equal("", Mailbox.mailRewards[0].mailRewardItemLabel.Text);
+    }
+
+    [Theory]
+    [InlineData("'retCode':-128", 100, "This is the mail I've already received.")]
+    [InlineData(
+        "'retCode':1,'Result':-41,'Gold':900,'Gem':20,'Stamina':7",
+        900,
+        "The Item bag has reached its maximum size."
+    )]
+    [InlineData("'retCode':1,'Gold':900", 900, null)]
+    public void A_claim_that_is_not_paid_opens_no_rewards_and_takes_only_the_totals_it_gives(
+        string reply,
+        int gold,
+        string? message
+    )
+    {
+        Open(Entry(7, 2, "Gift", rewards: ("1", "Gold", 800)));
+        server.Reply(OpenMail, "{'openMail':{'retCode':1}}").Reply(ClaimMail, $"{{'mailReward':{{{reply}}}}}");
+        Tap("Gold");
+        Tap("Open1");
+        Seconds(1);
+
+        Assert.DoesNotContain(MailClaimScreen.Panel, Panels);
+        Assert.Equal(gold, GameInformation.PlayerGold);
+        if (message is not null)
+            Assert.Contains(
+                message,
+                Screens.Find(DynamicErrorScreen.Panel)!.Owner.GetAllInChildren<Label>().Select(label => label.Text)
+            );
+        else
+            Assert.False(Screens.IsOpen(DynamicErrorScreen.Panel));
+    }
+
+    [Fact]
+    public void A_paid_claim_shows_every_reward_of_its_mail_and_confirming_loads_the_box_again()
+    {
+        Open(Entry(20, 2, "Season", rewards: [("1", "Gold", 500), ("2", "Gem", 5), ("10", "Stamina", 3)]));
+        server
+            .Reply(OpenMail, "{'openMail':{'retCode':1}}")
+            .Reply(ClaimMail, "{'mailReward':{'retCode':1,'Result':1,'Gold':600,'Gem':15,'Stamina':8}}")
+            .Reply(LoadMail, "{'withMarketItem':{'retCode':1,'mailData':[]}}");
+        // The item tab, open first, holds none; the gold tab shows its mail without the notice.
+        Assert.True(Mailbox.noMailNotice.Owner.Active);
+        Tap("Gold");
+        Assert.False(Mailbox.noMailNotice.Owner.Active);
+        Tap("Open1");
+        Seconds(1);
+
+        var claim = Screens.Find<MailClaimScreen>(MailClaimScreen.Panel)!;
+        Assert.Equal(["500", "5", "3"], claim.mailClaimSlots.Select(slot => slot.itemCountLabel.Text));
+        Assert.Equal(
+            (600, 15, 8),
+            (GameInformation.PlayerGold, GameInformation.PlayerGem, GameInformation.PlayerStamina)
+        );
+        Tap("OK");
+        Seconds(1);
+        Assert.Equal([MailScreen.Panel], Panels);
+        Assert.True(Mailbox.noMailNotice.Owner.Active);
+        Assert.Equal(
+            [OpenMail.Name, ClaimMail.Name, LoadMail.Name],
+            server.Calls.Skip(1).Select(call => Path.GetFileNameWithoutExtension(call.Url))
+        );
+    }
+
+    [Fact]
+    public void Claimed_mail_leaves_the_box_when_its_window_is_closed_by_the_cross_and_is_not_claimed_again()
+    {
+        Open(Entry(4, 2, "Coins", rewards: ("1", "Gold", 9)));
+        server
+            .Reply(ClaimAllMail, "{'getAllReward':{'retCode':1,'Gold':109,'Gem':10,'Stamina':5}}")
+            .Reply(LoadMail, "{'withMarketItem':{'retCode':1,'mailData':[]}}");
+        Tap("ClaimAllButton");
+        Seconds(1);
+        Tap("CloseButton");
+        Seconds(1);
+
+        Tap("Gold");
+        Seconds(1);
+        Assert.Empty(Shown);
+        Assert.Single(server.Calls, call => call.Url.EndsWith(ClaimAllMail.Path));
+    }
+
+    [Fact]
+    public void Claim_all_shows_in_view_every_reward_it_took_with_amounts_that_add_up_to_the_servers()
+    {
+        Open(
+            Entry(1, 2, "Attendance", rewards: ("1", "Gold", 5000)),
+            Entry(2, 2, "Event", rewards: ("2", "Gem", 50)),
+            Entry(3, 2, "Season", 48, ("1", "Gold", 20000), ("2", "Gem", 100), ("10", "Stamina", 10)),
+            Entry(4, 2, "Sale", rewards: ("1", "Gold", 800)),
+            Entry(5, 2, "Rest", rewards: ("10", "Stamina", 20)),
+            Entry(6, 2, "Supplies", rewards: ("4", "Small HP Potion", 5))
+        );
+        server.Reply(ClaimAllMail, "{'getAllReward':{'retCode':1,'Gold':25900,'Gem':160,'Stamina':35}}");
+        Tap("ClaimAllButton");
+        Seconds(1);
+
+        var view = Screens.Find<MailClaimScreen>(MailClaimScreen.ScrollPanel)!.ScrollListTab.Owner.ScreenRect;
+        var slots = World.FindAll<MailClaimSlot>().Where(slot => slot.Owner.ActiveInWorld).ToList();
+        Assert.Equal(8, slots.Count);
+        Assert.All(
+            slots,
+            slot => Assert.True(view.Contains(slot.itemSprite.Owner.ScreenRect.Center), slot.ItemNameLabel.Text)
+        );
+        var stamina = slots
+            .Where(slot => slot.ItemNameLabel.Text == "Stamina")
+            .Select(slot => int.Parse(slot.itemCountLabel.Text));
+        Assert.Equal(35 - 5, stamina.Sum());
+        Assert.Contains("20,000", slots.Select(slot => slot.itemCountLabel.Text));
+    }
+
+    [Theory]
+    [InlineData("Open1")]
+    [InlineData("ClaimAllButton")]
+    public void Claimed_potions_count_into_the_carried_stack_at_once_so_that_a_save_before_the_bag_loads_keeps_them(
+        string claim
+    )
+    {
+        var (hp, mp) = (
+            EquipmentDataHandlerVer2.Instance.PotionSlotOne,
+            EquipmentDataHandlerVer2.Instance.PotionSlotTwo
+        );
+        hp.Carry(
+            new()
+            {
+                itemID = 100,
+                itemName = "Small HP Potion",
+                itemCount = 210,
+            }
+        );
+        mp.Carry(
+            new()
+            {
+                itemID = 110,
+                itemName = "Small MP Potion",
+                itemCount = 7,
+            }
+        );
+        Open(Entry(6, 2, "Supplies", rewards: ("4", "Small HP Potion", 5)));
+        server
+            .Reply(OpenMail, "{'openMail':{'retCode':1}}")
+            .Reply(ClaimMail, "{'mailReward':{'retCode':1,'Result':1,'Gold':100,'Gem':10,'Stamina':5}}")
+            .Reply(ClaimAllMail, "{'getAllReward':{'retCode':1,'Gold':100,'Gem':10,'Stamina':5}}");
+        Tap(claim);
+        Seconds(1);
+
+        Assert.Equal((215, 7), (hp.ItemData.itemCount, mp.ItemData.itemCount));
+    }
+
+    [Fact]
+    public void A_full_bag_is_told_before_anything_is_sent_and_claim_all_then_marks_every_store()
+    {
+        Open(Entry(3, 2, "Pet", rewards: ("3", "Mia", 1)), Entry(4, 2, "Coins", rewards: ("1", "Gold", 9)));
+        PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = true;
+        Tap("Open1");
+        Assert.True(Screens.IsOpen(DynamicErrorScreen.Panel));
+        Tap("OkayButton");
+        Tap("ClaimAllButton");
+        Assert.True(Screens.IsOpen(DynamicErrorScreen.Panel));
+        Assert.Single(server.Calls);
+
+        Tap("OkayButton");
+        PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = false;
+        server.Reply(ClaimAllMail, "{'getAllReward':{'retCode':1,'Gold':109,'Gem':10,'Stamina':5}}");
+        Tap("ClaimAllButton");
+        Seconds(1);
+        var list = Screens.Find<MailClaimScreen>(MailClaimScreen.ScrollPanel)!;
+        Assert.Equal(2, list.ScrollListTab.Content.Owner.Children.Count);
+        Assert.Equal(109, GameInformation.PlayerGold);
+        Assert.False(PetInventoryDataHandler.Instance.IsFirstLoadPetInventory);
+        Assert.Empty(Shown);
+    }
+
+    [Theory]
+    [InlineData(
+        "Item Purchase",
+        "You have purchased (Knight Sword) for 1200 Gold successfully.",
+        "You have purchased (Knight Sword) for 1200 Gold successfully. Item purchased can be claimed from this mail."
+    )]
+    [InlineData(
+        "Item listed has been purchased",
+        "The item you listed for trade has been purchased. (Boots) has been purchased for 800 Gems. Your item was purchased in 2 Hours. Purchase amount can be claimed from this mail.",
+        "The item you listed for trade has been purchased. (Boots) has been purchased for 800 Gems. Your item was purchased in 2 ..."
+    )]
+    public void Market_notices_are_worded_anew_from_what_they_say(string title, string text, string shown)
+    {
+        var record = new Mail
+        {
+            mailTitle = title,
+            mailDescription = text,
+            mailRewardType = "5",
+            mailRewardName = "Knight Sword",
+        };
+        Assert.Equal(shown, MarketNotice.Reword(record));
+    }
+
+    [Fact]
+    public void A_sale_notice_says_in_Korean_how_long_the_listing_stood()
+    {
+        SpeakKorean();
+        var record = new Mail
+        {
+            mailTitle = MarketNotice.SaleTitle,
+            mailDescription =
+                "The item you listed for trade has been purchased. (Boots) has been purchased for 800 Gold. Your item was purchased in 2 Hours. Purchase amount can be claimed from this mail.",
+        };
+        Assert.Contains("등록 후 2시간 만에", MarketNotice.Reword(record));
+    }
+
+    [Fact]
+    public void The_text_helpers_cut_and_find_as_the_notices_need()
+    {
+        Assert.Equal(new string('a', 120), MailScreen.Truncate(new string('a', 120) + "*", 120));
+        Assert.Equal(new string('a', 120) + "...", MailScreen.Truncate(new string('a', 121), 120));
+        Assert.Equal("12 Gold", MailScreen.GetMiddleString("bought for 12 Gold successfully", "for ", " successfully"));
+        Assert.Equal("12 Gold", MailScreen.GetMiddleString("bought for 12 Gold", "for ", " successfully"));
+        Assert.Null(MailScreen.GetMiddleString("bought", "for ", " successfully"));
+        Assert.Equal(
+            [10, 10, 5],
+            MailScreen.splitList([.. Enumerable.Range(0, 25).Select(_ => new Mail())], 10).Select(page => page.Count)
+        );
+    }
+}

@@ -1,0 +1,197 @@
+using static Kestrune.Game.State.Stats.OtherPlayerGameStatsInfo;
+using Accessory = Kestrune.Protocol.Scripts.Script.Records.Accessory;
+using Gear = Kestrune.Protocol.Scripts.Script.Records.Gear;
+using Gem = Kestrune.Protocol.Scripts.Script.Records.Gem;
+using Worn = Kestrune.Protocol.Scripts.Script.Character.Worn;
+
+namespace Kestrune.Game.Tests.Social.Profiles;
+
+/// <summary>Another player's equipment, his totals and the sheet of them.</summary>
+public sealed class InspectionTests : ScreenTest
+{
+    readonly CannedServer server;
+
+    public InspectionTests()
+    {
+        server = new CannedServer();
+        StaticGameData.GameStaticData();
+        (GameInformation.IsInventoryTutorialDone, GameInformation.UserUniqueID) = (true, "id1");
+        var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
+        (hud.otherPlayerInfoClicked, hud.otherPlayerPetName, hud.otherPlayerPetGender, hud.otherPlayerName) = (
+            true,
+            "41",
+            "1",
+            "Rin"
+        );
+        // The town's HUD waits for an avatar that no test brings.
+        Frames();
+        Screens.Close(LoadingWindowScreen.Panel);
+    }
+
+    static OtherPlayerDetailsScreen? Sheet => OtherPlayerDetailsScreen.Current;
+
+    const string Sword =
+        $"{{'{Gear.Piece}':'WEAPON','{Gear.Id}':5,'{Gear.Name}':'Iron Sword','{Gear.Grade}':'ONESTAR','{Gear.AttackMin}':40,'{Gear.AttackMax}':50,'{Gear.UpgradeLevel}':7,'{Gear.MaxUpgradeLevel}':9}}";
+
+    /// <param name="accessories">What the accessory search finds worn, as the equipped items give it in <paramref name="more"/>.</param>
+    void Inspect(string gems, int vitality, string gear = Sword, string more = "", string accessories = "")
+    {
+        server.Reply(
+            Script.Guilds.PlayerSearch,
+            $"{{'{Script.Guilds.PlayerSearch.ReplyKey}':{{'retCode':1,'{Script.Guilds.Reply.Accessories}':[{accessories}]}}}}"
+        );
+        server.Reply(
+            Script.Character.EquippedItems,
+            $"{{'{Script.Character.EquippedItems.ReplyKey}':{{'retCode':1,'{Worn.Gear}':[{gear}],'{Worn.Gems}':[{gems}]{more}}}}}"
+        );
+        var row = $"{{'STR':10,'INT':20,'VIT':{vitality},'DEX':0,'AGI':1,'CRIT_DMG':1.5,'PlayerLevel':10}}";
+        server.Reply(
+            Script.Character.InfoAndStats,
+            $"{{'{Script.Character.InfoAndStats.ReplyKey}':{{'retCode':1,'{Script.Character.Info.Rows}':[{row}]}}}}"
+        );
+        Screens.Show(EquipmentScreen.Panel);
+        Seconds(1);
+    }
+
+    static string Socketed(int socket, int bonus, float value) =>
+        $"{{'{Gem.Piece}':'WEAPON','{Gem.Bonus}':{bonus},'{Gem.Value}':{value},'{Gem.Socket}':{socket}}}";
+
+    /// <summary>The lines of the hold card that show while the slot is held, and whether it hides on release.</summary>
+    static (string[] Lines, bool HidesAgain) Hold(string slot)
+    {
+        var point = World.Find(slot)!.ScreenRect.Center;
+        Pointers.Down(0, point);
+        Frames(3);
+        var card = EquipmentScreen.Current!.Owner.FindDeep("OtherEquipmentDetail")!;
+        string[] lines = card.Active
+            ? [.. card.GetAllInChildren<Label>().Where(label => label.Owner.ActiveInWorld).Select(label => label.Text)]
+            : [];
+        Pointers.Up(0, point);
+        Frames(3);
+        return (lines, !card.Active);
+    }
+
+    [Fact]
+    public void Holding_a_piece_shows_its_name_figure_and_gems_or_an_accessorys_options_until_release()
+    {
+        GameInformation.SceneName = "Lobby";
+        var necklace =
+            $"{{'{Accessory.Place}':1,'{Accessory.Id}':9,'{Accessory.Name}':'Amber Necklace','{Accessory.Rank}':3,'{Accessory.UpgradeLevel}':2,"
+            + $"'{Accessory.SubOptionCount}':2,'{Accessory.SubOptionType(1)}':1,'{Accessory.SubOptionAmount(1)}':5,'{Accessory.SubOptionType(2)}':2,'{Accessory.SubOptionAmount(2)}':3}}";
+        var shirt =
+            $"{{'{Gear.Piece}':'SHIRT','{Gear.Id}':6,'{Gear.Name}':'Iron Shirt','{Gear.Grade}':'ONESTAR','{Gear.Defense}':30}}";
+        Inspect(
+            $"{Socketed(1, 3, 0.05f)},{Socketed(3, 18, 0.1f)}",
+            vitality: 5,
+            $"{Sword},{shirt}",
+            $",'{Worn.Accessories}':[{necklace}]",
+            necklace
+        );
+
+        var (sword, hidden) = Hold("WEAPONSlot");
+        Assert.True(hidden);
+        Assert.Equal(["Iron Sword +7", "ATK 40-50", "Critical Rate+5.00%", "+10.00%"], sword);
+        var (amber, _) = Hold("NECKLACESlot");
+        Assert.Equal(4, amber.Length);
+        Assert.StartsWith("Amber Necklace +2", amber[0]);
+        Assert.Equal(["Iron Shirt MAX", "Armor Points 30"], Hold("SHIRTSlot").Lines);
+        Assert.Empty(Hold("PANTSSlot").Lines);
+    }
+
+    [Fact]
+    public void The_details_button_opens_and_closes_the_sheet_and_a_second_player_brings_only_his_bonuses()
+    {
+        Inspect(Socketed(1, 15, 0.1f), vitality: 5);
+        Assert.Equal("Rin (Lv.10)", EquipmentScreen.Current!.PlayerNameLevelLabel.Text);
+        Assert.Equal((0.1f, 160), (otherPlayerHpBonus, otherPlayerMaxHp));
+
+        foreach (var open in new[] { true, false, true })
+        {
+            Tap("Details");
+            Assert.Equal(open, Sheet.Exists());
+        }
+        Assert.Equal(
+            ("160", "(14)", "50 - 60", "(40 - 50)"),
+            (
+                Sheet!.sheet.hpValue.Text,
+                Sheet.sheet.hpAddedValue.Text,
+                Sheet.sheet.atkValue.Text,
+                Sheet.sheet.atkAddedValue.Text
+            )
+        );
+        Assert.Equal("1.5x", Sheet.sheet.CritDmgValue.Text);
+
+        Screens.Close(OtherPlayerDetailsScreen.Panel);
+        Screens.Close(EquipmentScreen.Panel);
+        Inspect("", vitality: 5);
+        Assert.Equal((0, 145), (otherPlayerHpBonus, otherPlayerMaxHp));
+    }
+
+    [Theory]
+    [InlineData(0.125f, 2.5f, "12.5%", "+12.5%", "(2)")]
+    [InlineData(0.1f, 3.5f, "10%", "+10%", "(4)")]
+    public void The_sheet_writes_shares_with_two_decimals_and_rounds_halves_to_even(
+        float share,
+        float skillHp,
+        string percent,
+        string gain,
+        string added
+    )
+    {
+        (otherPlayerPoisonBonus, otherPlayerExpBonus, otherPlayerSkillAdditionalHP) = (share, share, skillHp);
+        Screens.Show(OtherPlayerDetailsScreen.Panel);
+        Frames();
+        Assert.Equal(
+            (percent, gain, added),
+            (Sheet!.sheet.poisonValue.Text, Sheet.sheet.bonusExpValue.Text, Sheet.sheet.hpAddedValue.Text)
+        );
+    }
+
+    [Fact]
+    public void The_guild_search_puts_each_accessory_in_its_place_until_one_cannot_be_read()
+    {
+        var other = EquipmentDataHandlerVer2.Instance.Other;
+        other.Ring2.EquipSlotStatus = EquipmentSlot.SlotStatus.EQUIPPED;
+        string Row(int place, string name, int rank) =>
+            $"{{'{Accessory.Place}':{place},'{Accessory.Name}':'{name}','{Accessory.Rank}':{rank},'{Accessory.SubOptionCount}':0}}";
+        var rows =
+            $"{Row(1, "Amber", 3)},{Row(1, "Jade", 0)},{Row(4, "Onyx", 0)},{Row(2, "Ruby", 1)},'torn',{Row(3, "Opal", 0)}";
+        Screens.Show(LoadingWindowScreen.Panel2);
+
+        OtherPlayerView.LoadInfomation(
+            $"{{'{Script.Guilds.PlayerSearch.ReplyKey}':{{'retCode':1,'{Script.Guilds.Reply.Accessories}':[{rows}]}}}}".Replace(
+                '\'',
+                '"'
+            )
+        );
+
+        Assert.Equal(
+            ("Jade", AccessoryItem.AccessoryGrade.Normal, 0),
+            (
+                other.Necklace.Accessory.ItemName,
+                other.Necklace.Accessory.Grade,
+                other.Necklace.Accessory.SubOptions.Length
+            )
+        );
+        Assert.Equal(("Ruby", true), (other.Ring1.Accessory.ItemName, other.Ring1.IsEquipped));
+        Assert.False(other.Ring2.IsEquipped);
+        Frames();
+        Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
+
+        // A refused search leaves the places as they are.
+        OtherPlayerView.LoadInfomation($"{{\"{Script.Guilds.PlayerSearch.ReplyKey}\":{{\"retCode\":0}}}}");
+        Assert.True(other.Ring1.IsEquipped);
+    }
+
+    [Fact]
+    public void Leaving_the_inspection_with_its_sheet_open_takes_the_sheet_away_too()
+    {
+        Inspect("", vitality: 5);
+        Screens.Show(BackScreen.Panel);
+        Tap("Details");
+        Assert.True(Sheet.Exists());
+        Screens.Find<BackScreen>(BackScreen.Panel)!.OnBackButtonClick();
+        Frames(3);
+        Assert.False(Sheet.Exists() || Screens.IsOpen(EquipmentScreen.Panel));
+    }
+}

@@ -1,0 +1,168 @@
+namespace Kestrune.Game.Tests.Social.Profiles;
+
+public sealed class PlayerPopupTests : PartyTest
+{
+    static readonly OtherPlayer Bo = new(0, 7, 0, "Bo", 9);
+
+    [Theory]
+    [InlineData("not JSON", 0, 0, "Invite to Party|Add Friend|Trade|Invite to Guild|Block")]
+    [InlineData("""{"PartyNoApply":true}""", 1, 1, "Trade|Block")]
+    [InlineData("""{"TradeNoApply":true}""", 0, 2, "Invite to Party|Add Friend")]
+    public void The_popup_offers_what_the_other_player_allows(string status, int friend, int guild, string offered)
+    {
+        Meet("Bo");
+        Publish("Status", status);
+
+        var popup = Open(new Relation(friend, 0, guild));
+        Frames(2);
+
+        Button[] buttons =
+        [
+            popup.partyButton,
+            popup.friendButton,
+            popup.tradeButton,
+            popup.guildButton,
+            popup.blockButton,
+        ];
+        Assert.Equal(offered, string.Join('|', buttons.Where(b => b.Interactable).Select(b => b.Caption.ShownText)));
+    }
+
+    [Theory]
+    [InlineData("Cy Ann", "", "You have not power")]
+    [InlineData("Ann A B C D", "", "The party is full.")]
+    [InlineData("", "joins a party", "Player is already in a party")]
+    [InlineData("", "leaves", "The connection to the server is unstable. please try again.")]
+    public void An_invitation_that_cannot_be_sent_says_why(string party, string meanwhile, string message)
+    {
+        Meet("Bo", party);
+        var popup = Open(default);
+        if (meanwhile == "joins a party")
+            Publish("PartyID", "Cy_Party");
+        else if (meanwhile == "leaves")
+        {
+            this["Bo"].Client.Sever();
+            Until(() => Party.FindOther("Bo") is null);
+        }
+
+        popup.OnInviteToPartyClick();
+
+        Assert.Contains(Localization.Get(message), Texts);
+        Assert.False(Screens.IsOpen(LobbyPlayerScreen.Panel) || Invitations.IsOpen("Bo"));
+    }
+
+    [Fact]
+    public void The_popup_of_a_player_who_has_gone_closes_at_once()
+    {
+        Meet("Cy");
+        Open(default);
+        Assert.Contains(Localization.Get("The connection to the server is unstable. please try again."), Texts);
+        Assert.False(Screens.IsOpen(LobbyPlayerScreen.Panel));
+    }
+
+    [Theory]
+    [InlineData("renew_Touch_Character.php", "{'touchCharacter':{'retCode':1,'isFriend':1,'AtParty':2}}")]
+    [InlineData("Touch_Character.php", "1,2,0")]
+    public void A_touch_opens_the_popup_with_what_the_server_knows_of_the_two(string script, string reply)
+    {
+        Meet("Bo");
+        ReadOnlyValue.LocalServer = script.StartsWith("renew");
+        new CannedServer().Reply(script, reply);
+        CoroutineHandler.RunCoroutine(LobbyPlayerClick.GetPlayerState(Bo));
+        Until(() => Screens.IsOpen(LobbyPlayerScreen.Panel));
+        Assert.Superset(
+            new HashSet<string> { "Already a Friend", "Cannot block", "Invite to Guild" },
+            Texts.ToHashSet()
+        );
+    }
+
+    [Theory]
+    [InlineData(1, "Friend Invite Successful")]
+    [InlineData(-83, "I already made a request.")]
+    public void Add_Friend_asks_the_server_and_tells_how_it_went(int code, string message)
+    {
+        Meet("Bo");
+        ReadOnlyValue.LocalServer = true;
+        var server = new CannedServer().Reply(Script.Friends.AddFriend, $"{{'addFriend':{{'retCode':{code}}}}}");
+        Open(default).OnAddFriendButtonClick();
+        Until(() => Texts.Contains(Localization.Get(message)));
+        Assert.Contains("friend_idnum=7&friend_chargen=0&friendname=Bo", server.LastForm);
+        Assert.False(Screens.IsOpen(LoadingWindowScreen.Panel2));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void A_confirmed_block_tells_the_blocked_players_own_client_and_takes_his_avatar_away(int code)
+    {
+        Meet("Bo");
+        ReadOnlyValue.LocalServer = true;
+        (GameInformation.UserIDRandNumber, GameInformation.playerViewID) = (3, GameInformation.MyPhotonView!.Id);
+        var server = new CannedServer().Reply(
+            Script.Friends.BlockCharacter,
+            $"{{'blockCharacter':{{'retCode':{code}}}}}"
+        );
+        var avatar = this["Bo"].Id * RoomProtocol.ViewsPerPlayer + 1;
+        var popup = Screens.Open<LobbyPlayerScreen>(LobbyPlayerScreen.Panel)!;
+        popup.InitializePlayerValues(Bo with { ViewId = avatar }, default);
+
+        popup.OnBlockButtonClick();
+        Screens.Find<DynamicYesNoConfirmationScreen>(DynamicYesNoConfirmationScreen.Panel)!.OnYesButtonClick();
+        Exchange(5);
+
+        Assert.Contains("iblockid=7&iblockgen=0", server.LastForm);
+        var told = this["Bo"].Relayed.OfType<CallSent>().Where(call => call.Name == "RemoveMyPlayer").ToList();
+        Assert.Equal(
+            code > 0 ? [GameInformation.playerViewID, 3] : [],
+            told.SelectMany(call => RoomValues.Unpack(call.Arguments)!)
+        );
+        Assert.Equal(code > 0, GameInformation.blockedPlayersList.Contains("7"));
+        Assert.Equal(code > 0, !NetworkView.Find(avatar).Exists());
+        Assert.Equal(code <= 0, Screens.IsOpen(DynamicYesNoConfirmationScreen.Panel));
+    }
+
+    [Fact]
+    public void A_block_with_the_popup_closed_sends_nothing()
+    {
+        var server = new CannedServer();
+        ReadOnlyValue.LocalServer = true;
+        var task = CoroutineHandler.RunCoroutine(ServerFunction.Friend.FriendBlockPlayer("Bo"));
+        Frames(2);
+        Assert.True(task.IsFinished);
+        Assert.Empty(server.Calls);
+    }
+
+    [Theory]
+    [InlineData("Accept_TradeItems.php", "0", true)]
+    [InlineData("Accept_TradeItems.php", "ce", false)]
+    [InlineData("Process_TradeItems.php", "0,10,20", true)]
+    public void An_older_trade_request_asks_the_partner_only_if_the_server_allows(
+        string script,
+        string reply,
+        bool asks
+    )
+    {
+        Meet("Bo");
+        var server = new CannedServer().Reply(script, reply);
+        var partner = Bo with { ViewId = this["Bo"].Id * RoomProtocol.ViewsPerPlayer + 1 };
+        CoroutineHandler.RunCoroutine(
+            script.StartsWith("Accept") ? partner.OLD_TradeChechk() : partner.OLD_Accept_Trade()
+        );
+        Exchange(5);
+        Assert.Contains("sub_idnum=7&sub_chargen=0&codec=", server.LastForm);
+        Assert.Equal(asks, this["Bo"].Calls.Contains("InitiateTradeWithPlayer"));
+        Assert.Equal(asks ? TradeState.TradeMain : TradeState.None, TradeListener.tradeState);
+    }
+
+    static LobbyPlayerScreen Open(Relation relation)
+    {
+        var popup = Screens.Open<LobbyPlayerScreen>(LobbyPlayerScreen.Panel)!;
+        popup.InitializePlayerValues(Bo, relation);
+        return popup;
+    }
+
+    void Publish(string key, string value)
+    {
+        this["Bo"].Client.SetPlayerProperties(new() { [key] = value });
+        Exchange();
+    }
+}

@@ -1,0 +1,161 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Social.Trade;
+
+public sealed class ListingTests : ScreenTest
+{
+    static OtherPlayerTradeScreen Browse(int listings)
+    {
+        otherPlayerListingName = [.. Enumerable.Range(0, listings).Select(i => $"Lister{i}")];
+        otherPlayerListing = [.. Enumerable.Range(0, listings).Select(i => $"Listing {i}")];
+        Screens.Show(OtherPlayerTradeScreen.Panel);
+        Frames(2);
+        return Screens.Find<OtherPlayerTradeScreen>()!;
+    }
+
+    /// <summary>The rows from the top of the view down, by the listing each shows; hidden rows are left out.</summary>
+    static int[] Shown(ListingBrowser screen) =>
+        [.. screen.scrollContent.Children.Where(row => row.Active).Select(row => row.Get<TradeListingSlot>()!.index)];
+
+    static void Scroll(ListingBrowser screen, float up, int steps = 4)
+    {
+        for (var step = 0; step < steps; step++)
+        {
+            screen.scrollContent.Box.Offset += new Vector2(0, up / steps);
+            Frames(2);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, new int[0], false)]
+    [InlineData(2, new[] { 0, 1 }, false)]
+    [InlineData(3, new[] { 0, 1, 2 }, false)]
+    [InlineData(6, new[] { 0, 1, 2, 3 }, true)]
+    public void Rows_show_the_first_listings_and_scroll_only_past_three(int listings, int[] shown, bool scrolls)
+    {
+        var screen = Browse(listings);
+
+        Assert.Equal(shown, Shown(screen));
+        Assert.Equal(scrolls, screen.scrollRectObj.Enabled);
+        Assert.Equal(listings == 0, screen.noActiveListingText.Active);
+    }
+
+    [Fact]
+    public void Rows_wrap_round_both_ways_after_the_last_listing_comes_the_first()
+    {
+        var screen = Browse(5);
+
+        Scroll(screen, 2 * TradeListingSlot.Pitch + 8);
+        Assert.Equal([2, 3, 4, 0], Shown(screen));
+        Scroll(screen, 2 * TradeListingSlot.Pitch);
+        Assert.Equal([4, 0, 1, 2], Shown(screen));
+
+        // Each pitch down brings the listing before the first in at the top, the last before the first.
+        Scroll(screen, -TradeListingSlot.Pitch / 2, steps: 1);
+        Assert.Equal([3, 4, 0, 1], Shown(screen));
+        Scroll(screen, -4.5f * TradeListingSlot.Pitch, steps: 9);
+        Assert.Equal([4, 0, 1, 2], Shown(screen));
+    }
+
+    [Fact]
+    public void The_edit_screen_wraps_its_rows_too()
+    {
+        tradeListing = "Mine";
+        otherPlayerListingName = [.. Enumerable.Range(0, 4).Select(i => $"Lister{i}")];
+        otherPlayerListing = [.. Enumerable.Range(0, 4).Select(i => $"Listing {i}")];
+        Screens.Show(OtherPlayerTradeEditScreen.Panel);
+        Frames(2);
+        var screen = Screens.Find<OtherPlayerTradeEditScreen>()!;
+
+        Scroll(screen, TradeListingSlot.Pitch + 8);
+
+        Assert.Equal([1, 2, 3, 0], Shown(screen));
+        Assert.Equal("Mine", screen.listingLabel.Text);
+    }
+
+    [Fact]
+    public void The_board_hides_the_heros_card_under_its_back_button_and_gives_it_back_through_an_edit_and_a_cancel()
+    {
+        IsLobbyFirstTutorialDone = IsUpgradeEquipmentTutorialDone = true;
+        var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
+        Frames(2);
+        Screens.Close(LoadingWindowScreen.Panel, BackScreen.Panel);
+        var card = hud.Owner.FindDeep("PlayerCard")!;
+        tradeListing = "Mine";
+
+        hud.OnTradingButtonClick();
+        Frames(2);
+        Assert.True(Screens.Find<BackScreen>()!.BackButton.ActiveInWorld);
+        Assert.False(card.ActiveInWorld);
+        Screens.Find<OtherPlayerTradeEditScreen>()!.OnEditButtonClick();
+        Frames(2);
+        Assert.False(card.ActiveInWorld);
+        Screens.Find<OtherPlayerTradeScreen>()!.OnCancelListingClick();
+        Frames(2);
+
+        Assert.Equal((false, true), (Screens.Find<BackScreen>().Exists(), card.ActiveInWorld));
+    }
+
+    [Fact]
+    public void The_back_panel_gives_back_only_what_it_hid_so_a_channel_still_closed_to_a_new_player_stays_hidden()
+    {
+        IsUpgradeEquipmentTutorialDone = false;
+        var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;
+        Frames(2);
+        Screens.Close(LoadingWindowScreen.Panel, BackScreen.Panel);
+        var (card, channel) = (hud.Owner.FindDeep("PlayerCard")!, hud.ChannelText.Owner.Parent!);
+        Assert.Equal((true, false), (card.Active, channel.Active));
+
+        Screens.Show(BackScreen.Panel);
+        Frames(2);
+        Assert.False(card.Active);
+        Screens.Close(BackScreen.Panel);
+        Frames(2);
+
+        Assert.Equal((true, false), (card.Active, channel.Active));
+    }
+
+    [Fact]
+    public void A_newer_listing_of_a_player_takes_the_place_of_his_earlier_one_whatever_the_case_of_his_name()
+    {
+        TradeListings.Keep("Bo", "Old");
+        TradeListings.Keep("Cy", "Cy's");
+        TradeListings.Keep("bo", "New");
+        Assert.Equal(["Cy", "bo"], otherPlayerListingName);
+        Assert.Equal(["Cy's", "New"], otherPlayerListing);
+
+        TradeListings.Drop("CY");
+        Assert.Equal(["bo"], otherPlayerListingName);
+    }
+
+    [Fact]
+    public void A_listing_posted_away_from_a_connected_town_is_kept_but_not_told()
+    {
+        Multiplayer.IsOffline = false;
+        SceneName = "WorldMap";
+
+        Assert.False(TradeListings.Post(""));
+        Assert.True(TradeListings.Post("Potions"));
+
+        Assert.Equal(("Potions", true), (tradeListing, isTradingActive));
+    }
+
+    [Fact]
+    public void A_drag_marks_the_view_pressed_and_runs_its_actions_in_order()
+    {
+        var receiver = new SceneObject("View").Add<BasicScrollEventReceiver>();
+        var heard = new List<string>();
+        receiver.beginEventList.Add(() => heard.Add("begin 1"));
+        receiver.beginEventList.Add(() => heard.Add("begin 2"));
+        receiver.endEventList.Add(() => heard.Add("end"));
+
+        receiver.OnBeginDrag(null);
+        var pressed = receiver.isPressed;
+        receiver.SetIsPressed(false);
+        var cleared = receiver.isPressed;
+        receiver.OnEndDrag(null);
+
+        Assert.Equal((true, false, false), (pressed, cleared, receiver.isPressed));
+        Assert.Equal(["begin 1", "begin 2", "end"], heard);
+    }
+}

@@ -1,0 +1,354 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Social.Trade;
+
+/// <summary>Ann in a town channel with Bo, her partner once a trade is open, and Cy, who is not.</summary>
+public sealed class TradeCallTests : HubTest
+{
+    const string Carrier = "TradeCarrier";
+
+    readonly Dictionary<string, Peer> others = [];
+
+    void Meet()
+    {
+        PackedContent.MountAll();
+        EnterHub();
+        Until(() => Multiplayer.InRoom);
+        MyPhotonView = Multiplayer.Spawn(Carrier, default).Require<NetworkView>();
+        foreach (var name in (string[])["Bo", "Cy"])
+            (others[name] = AddPeer(name, "Channel1")).Spawn(Carrier);
+        Exchange();
+    }
+
+    int ViewOf(string name) => others[name].Id * RoomProtocol.ViewsPerPlayer + 1;
+
+    void Send(string sender, string call, params object?[] arguments)
+    {
+        others[sender].Call(ViewOf(sender), call, arguments);
+        Exchange(2);
+    }
+
+    void Partner(string name) => Trader.Take(ViewOf(name), 7, 0, name);
+
+    [Theory]
+    [InlineData("Bo", true)]
+    [InlineData("Cy", false)]
+    public void The_partners_word_alone_moves_the_trade_on(string sender, bool heard)
+    {
+        Meet();
+        Partner("Bo");
+
+        Send(sender, nameof(TradeCalls.FinalizeTradeLevel1), true);
+        Send(sender, nameof(TradeCalls.FinalizeTradeLevel2), true);
+        var listener = TradeListener.Get;
+
+        Assert.Equal((heard, heard), (listener.IsOtherTraderReady, listener.IsOtherGoodForTradingToDb));
+    }
+
+    const string Unsettled = "{'processTradeItems':{'retCode':-133}}";
+
+    const string Settled =
+        "{'processTradeItems':{'retCode':1,'Result':1,'Main_Gold':900,'Sub_Gold':300,'Stamina':40,'OtherStamina':41}}";
+
+    /// <summary>
+    /// The invitee has let go of the partner once its half was kept, and still hears the inviter's word; an inviter who
+    /// leaves before his word comes, as one whose game is killed does, leaves the server to say how the trade ended.
+    /// </summary>
+    [Theory]
+    [InlineData(false, Settled, "Trade Successful.", 900, 40, false)]
+    [InlineData(false, Unsettled, "The trade could not be completed. (-133)", 5_000, 7, true)]
+    [InlineData(true, Settled, "Trade Successful.", 900, 40, false)]
+    [InlineData(true, Unsettled, "The trade could not be completed. (-133)", 5_000, 7, true)]
+    public void The_inviters_word_that_the_trade_settled_is_checked_with_the_server_which_says_what_the_invitee_holds(
+        bool inviterLeaves,
+        string answer,
+        string told,
+        int gold,
+        int stamina,
+        bool isCancelled
+    )
+    {
+        var server = Commit(TradeState.TradeSub, Half(-133), answer);
+        PlayerStamina = 7;
+
+        if (inviterLeaves)
+        {
+            // The leave reaches this side when the server's traffic is next taken in, and the partner's check follows.
+            others["Bo"].Client.LeaveRoom();
+            Until(() => Message != "");
+        }
+        else
+            Send("Bo", nameof(TradeCalls.PlayerTradeSuccess), 999_999, 99);
+        Exchange(4);
+
+        Assert.Equal((told, gold, stamina, ""), (Message, PlayerGold, PlayerStamina, TradeListener.committingWith));
+        Assert.Equal(2, server.Calls.Count(call => call.Url.EndsWith(Script.Trade.ProcessTrade.Path)));
+        Assert.Equal(isCancelled, server.Calls.Exists(call => call.Url.EndsWith(Script.Trade.CancelTrade.Path)));
+    }
+
+    [Theory]
+    [InlineData("Bo", false, "Bo", TradeState.None)]
+    [InlineData("Bo", true, "Bo", TradeState.TradeMain)]
+    [InlineData("Bo", true, "Cy", TradeState.None)]
+    [InlineData("Cy", true, "Cy", TradeState.None)]
+    public void Only_an_invited_player_opens_a_trade_and_only_once(
+        string sender,
+        bool invited,
+        string named,
+        TradeState state
+    )
+    {
+        Meet();
+        if (invited)
+            Trader.Invite("Bo");
+
+        Send(sender, nameof(TradeCalls.AcceptTradeInvite), ViewOf(sender), 2, 0, named, "57");
+
+        Assert.Equal(state, TradeListener.tradeState);
+        Assert.Equal(state == TradeState.None ? "" : "Bo", otherTraderName);
+        Assert.Equal(state == TradeState.None ? "" : "57", TradeID);
+        TradeListener.tradeState = TradeState.None;
+        Send(sender, nameof(TradeCalls.AcceptTradeInvite), ViewOf(sender), 2, 0, named, "58");
+        Assert.Equal(TradeState.None, TradeListener.tradeState);
+    }
+
+    [Theory]
+    [InlineData("Bo", "Bo", "Bo", true)]
+    [InlineData("Bo", "Cy", "Bo", false)]
+    [InlineData("Bo", "Bo", "Cy", false)]
+    public void An_invitation_counts_only_in_the_inviters_own_name_and_avatar(
+        string sender,
+        string avatar,
+        string named,
+        bool shown
+    )
+    {
+        Meet();
+        var card = TradeInviter.Build();
+        TradeListener.Get.tradePopUp = card;
+
+        Send(sender, nameof(TradeCalls.InitiateTradeWithPlayer), 0, 2, ViewOf(avatar), named);
+
+        Assert.Equal((shown, shown ? named : ""), (card.Owner.Active, card.inviterName));
+    }
+
+    [Fact]
+    public void An_answered_invitation_stays_unseen_when_the_town_s_hud_is_shown_again_after_the_trade()
+    {
+        Meet();
+        var card = TradeInviter.Build();
+        TradeListener.Get.tradePopUp = card;
+        Send("Bo", nameof(TradeCalls.InitiateTradeWithPlayer), 0, 2, ViewOf("Bo"), "Bo");
+        Frames(2);
+        card.OnDeclineTradeInviteClick();
+
+        // The HUD that holds the card is hidden while a trade is open, and shown again when it ends.
+        card.Owner.SetActive(false);
+        card.Owner.SetActive(true);
+        Frames(20);
+        Assert.Equal(0, card.Require<CanvasGroup>().Alpha);
+    }
+
+    /// <summary>An answered card does not come back when the town's HUD shows again after the trade.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_answered_invitation_is_gone_for_good(bool accepts)
+    {
+        Meet();
+        new CannedServer().Reply(Script.Trade.AcceptTrade, "{'acceptTradeItems':{'retCode':-27}}");
+        var card = TradeInviter.Build();
+        var hud = new SceneObject("Hud");
+        card.Owner.SetParent(hud, keepWorldPlace: false);
+        TradeListener.Get.tradePopUp = card;
+        Send("Bo", nameof(TradeCalls.InitiateTradeWithPlayer), 0, 2, ViewOf("Bo"), "Bo");
+        Assert.True(card.Owner.ActiveInWorld);
+
+        if (accepts)
+            card.OnAcceptTradeInviteClick();
+        else
+            card.OnDeclineTradeInviteClick();
+        Exchange(4);
+        hud.SetActive(false);
+        hud.SetActive(true);
+        Seconds(1);
+
+        Assert.False(card.Owner.ActiveInWorld);
+    }
+
+    static string Message => Screens.Find<DynamicErrorScreen>()?.MessageLabel.ShownText ?? "";
+
+    /// <summary>Whether Bo heard this call with this text among its arguments.</summary>
+    bool Heard(string call, string text) =>
+        others["Bo"]
+            .Relayed.OfType<CallSent>()
+            .Any(sent => sent.Name == call && System.Text.Encoding.UTF8.GetString(sent.Arguments).Contains(text));
+
+    /// <summary>Both have confirmed; the server answers the re-check and then each half as queued.</summary>
+    CannedServer Commit(TradeState role, params string[] halves) => Commit(role, Script.Trade.ProcessTrade, halves);
+
+    CannedServer Commit(TradeState role, Script half, params string[] halves)
+    {
+        Meet();
+        Partner("Bo");
+        PlayerGold = 5_000;
+        TradeListener.tradeState = role;
+        var server = new CannedServer().Reply(
+            Script.Trade.AcceptTrade,
+            "{'acceptTradeItems':{'retCode':1,'TradeID':57}}"
+        );
+        server.Reply(half, halves);
+        Screens.Show(OtherPlayerTradeReceiverScreen.Panel, MyPlayerTradeScreen.Panel);
+        var listener = TradeListener.Get;
+        (listener.IsGoodForTradingToDB, listener.IsOtherGoodForTradingToDb) = (true, true);
+        Exchange(4);
+        return server;
+    }
+
+    static string Half(int code) => $"{{'processTradeItems':{{'retCode':{code}}}}}";
+
+    [Theory]
+    [InlineData(-130, "Insufficient inventory space.", "Ann has refused to trade.")]
+    [InlineData(-131, "Bo has refused to trade.", "Insufficient inventory space.")]
+    [InlineData(-132, "Insufficient inventory space.", "Insufficient inventory space.")]
+    [InlineData(-134, "This trade is no longer open.", "E_0010")]
+    [InlineData(-27, "The trade could not be completed. (-27)", "E_0011 x-27")]
+    public void A_refused_half_ends_the_trade_with_its_own_words_on_each_side(int code, string here, string there)
+    {
+        Commit(TradeState.TradeMain, Half(code));
+
+        Assert.Equal(here, Message);
+        Assert.True(Heard(nameof(TradeCalls.PlayerTradeFail), there));
+        Assert.Equal(TradeState.None, TradeListener.tradeState);
+        Assert.DoesNotContain(MyPlayerTradeScreen.Panel, Panels);
+    }
+
+    [Fact]
+    public void The_inviter_posts_his_half_again_every_five_seconds_while_the_partners_is_awaited()
+    {
+        var server = Commit(
+            TradeState.TradeMain,
+            Half(-133),
+            Half(-133),
+            "{'processTradeItems':{'retCode':1,'Result':1,'Main_Gold':900,'Sub_Gold':300,'Stamina':40,'OtherStamina':41}}"
+        );
+        Seconds(4);
+        var early = server.Calls.Count(call => call.Url.EndsWith(Script.Trade.ProcessTrade.Path));
+        Seconds(8);
+        Exchange(2);
+
+        Assert.Equal(1, early);
+        Assert.Equal(3, server.Calls.Count(call => call.Url.EndsWith(Script.Trade.ProcessTrade.Path)));
+        Assert.Equal(("Trade Successful.", 900, 40), (Message, PlayerGold, PlayerStamina));
+        Assert.True(Heard(nameof(TradeCalls.PlayerTradeSuccess), ""));
+    }
+
+    [Fact]
+    public void The_inviter_gives_up_on_both_sides_after_a_hundred_restarts()
+    {
+        var server = Commit(TradeState.TradeMain, [.. Enumerable.Repeat(Half(-133), 101)]);
+        Seconds(100 * 5 + 2);
+        Exchange(2);
+
+        Assert.Equal(101, server.Calls.Count(call => call.Url.EndsWith(Script.Trade.ProcessTrade.Path)));
+        Assert.Equal(("The trade could not be completed.", TradeState.None), (Message, TradeListener.tradeState));
+        Assert.True(Heard(nameof(TradeCalls.PlayerTradeFail), "E_0011"));
+    }
+
+    [Theory]
+    [InlineData("0,900,300", "Trade Successful.", nameof(TradeCalls.PlayerTradeSuccess), "")]
+    [InlineData("2", "This trade is no longer open.", nameof(TradeCalls.PlayerTradeFail), "E_0010")]
+    [InlineData("3", "Insufficient inventory space.", nameof(TradeCalls.PlayerTradeFail), "Ann has refused to trade.")]
+    [InlineData("6", "Ann has refused to trade.", nameof(TradeCalls.PlayerTradeFail), "Ann has refused to trade.")]
+    [InlineData(
+        "9",
+        "The trade ended with an answer that could not be understood.",
+        nameof(TradeCalls.PlayerTradeFail),
+        "E_0012"
+    )]
+    public void The_older_half_ends_by_its_first_field(string reply, string here, string call, string there)
+    {
+        ReadOnlyValue.LocalServer = false;
+        var server = Commit(TradeState.TradeMain, Script.Trade.LegacyProcessTrade, reply);
+
+        Assert.Equal(here, Message);
+        Assert.True(Heard(call, there));
+        Assert.Contains("main_idnum=", server.LastForm);
+        Assert.Contains("codec=", server.LastForm);
+        Assert.DoesNotContain(server.Calls, sent => sent.Url.EndsWith(Script.Trade.AcceptTrade.Path));
+        Assert.Equal(reply == "0,900,300" ? 900 : 5_000, PlayerGold);
+    }
+
+    [Theory]
+    [InlineData("3|Sabretooth|4|30|40|900|120|0.5|2|10|Bite", nameof(TradeCalls.ReceiveAddCompanionData), "Bite")]
+    [InlineData("err", "", "")]
+    [InlineData("-1", "", "")]
+    public void The_older_view_tells_the_partner_the_servers_companion(string reply, string call, string heard)
+    {
+        Meet();
+        Partner("Bo");
+        ReadOnlyValue.LocalServer = false;
+        var server = new CannedServer().Reply(Script.Trade.LegacyViewTradeItem, reply);
+        var slot = Kit.Part<TradeSlot>(s => InventorySystemScreen.Face(s, 60));
+        var told = false;
+
+        CoroutineHandler.RunCoroutine(TradeOffers.Check(77, 3, slot, () => told = true));
+        Exchange(4);
+
+        Assert.Equal(call != "", told);
+        Assert.Equal(call != "", Heard(nameof(TradeCalls.ReceiveAddCompanionData), heard));
+        Assert.Equal(reply == "err" ? "Error Loading trade " : "", Message);
+        Assert.Contains("itemID=77", server.LastForm);
+    }
+
+    [Theory]
+    [InlineData(2, 2, true)]
+    [InlineData(2, 0, false)]
+    [InlineData(1, 2, false)]
+    public void Waiting_on_all_ends_only_a_trade_of_its_own_kind(int tradeType, int ownType, bool ends)
+    {
+        Meet();
+        Partner("Bo");
+        traderType = ownType;
+
+        Send("Bo", nameof(TradeCalls.TradeAllWait), tradeType, "Bo");
+
+        Assert.Equal(ends ? "The other player is busy with another trade." : "", Message);
+        Assert.Equal(ends, Heard(nameof(TradeCalls.PlayerTradeFail), "E_0009"));
+    }
+
+    [Fact]
+    public void The_check_of_a_good_received_is_made_but_never_posted()
+    {
+        Meet();
+        var server = new CannedServer();
+        var calls = World.Find<TradeCalls>()!;
+
+        CoroutineHandler.RunCoroutine(calls.Check_Recieved_Item(12, 34));
+        Exchange(3);
+
+        Assert.NotNull(calls.Prepared);
+        Assert.Empty(server.Calls);
+    }
+
+    [Fact]
+    public void The_invitee_ends_quietly_on_a_kept_half_and_waits_for_the_inviters_word()
+    {
+        Commit(TradeState.TradeSub, Half(-133));
+        Seconds(6);
+        Exchange(2);
+
+        Assert.Equal((TradeState.None, "", ""), (TradeListener.tradeState, otherTraderName, Message));
+        Assert.Contains(MyPlayerTradeScreen.Panel, Panels);
+        Assert.False(Heard(nameof(TradeCalls.PlayerTradeFail), ""));
+    }
+
+    [Template(Carrier), Networked]
+    static SceneObject Build()
+    {
+        var root = new SceneObject();
+        root.Add<NetworkView>();
+        root.Add<PartyCalls>();
+        return root.Add<TradeCalls>();
+    }
+}

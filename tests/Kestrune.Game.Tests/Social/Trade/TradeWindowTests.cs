@@ -1,0 +1,254 @@
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Social.Trade;
+
+public sealed class TradeWindowTests : ScreenTest
+{
+    public TradeWindowTests()
+    {
+        Multiplayer.IsOffline = true;
+        PlayerGold = 120;
+    }
+
+    static MyPlayerTradeScreen Open()
+    {
+        Screens.Show(OtherPlayerTradeReceiverScreen.Panel, MyPlayerTradeScreen.Panel);
+        Frames(2);
+        // The opening hint lets go at a tap.
+        Tap("Hint");
+        return Screens.Find<MyPlayerTradeScreen>()!;
+    }
+
+    [Theory]
+    [InlineData("5 0", "50")]
+    [InlineData("0 0 5", "5")]
+    [InlineData("1 2 5", "120")]
+    [InlineData("7 -", "0")]
+    [InlineData("4 2 -", "4")]
+    // The purse is the only limit: a tenth digit counts where the market's keypad would ignore it.
+    [InlineData("1 2 3 4 5 6 7 8 9 0", "1234567890", 2_000_000_000)]
+    public void The_keypad_shows_what_was_keyed_up_to_the_gold_held(string keys, string shown, int gold = 120)
+    {
+        PlayerGold = gold;
+        var own = Open();
+        Tap("GoldButton");
+        foreach (var key in keys.Split(' '))
+            Tap(key == "-" ? "KeyDelete" : $"Key{key}");
+        Tap("KeyEnter");
+
+        Assert.Equal(shown, own.GoldInputField);
+    }
+
+    [Theory]
+    [InlineData("E_0011 d-27", "The trade could not be completed. (-27)")]
+    [InlineData("E_0011 x-120", "The trade could not be completed. (-120)")]
+    [InlineData("Insufficient inventory space.", "Insufficient inventory space.")]
+    [InlineData("E_0011", "E_0011")]
+    public void A_failure_told_by_its_key_and_code_reads_as_words(string told, string read) =>
+        Assert.Equal(read, TradeEndings.Readable(told));
+
+    [Fact]
+    public void The_notice_that_a_trade_was_asked_for_goes_as_the_window_opens()
+    {
+        var banner = Workshop.Create(TopNotificationManager.Build).GetInChildren<TopNotificationScreen>()!;
+        TopNotificationManager.Announce("You have asked for a trade.");
+        Seconds(1);
+        Assert.True(banner.message.IsLive);
+
+        Open();
+        Assert.False(banner.message.IsLive);
+    }
+
+    [Fact]
+    public void Gold_can_change_only_while_the_offer_is_registered()
+    {
+        Open();
+        Tap("DoneButton");
+        Tap("GoldButton");
+        Assert.Null(World.Find("GoldKeypad"));
+
+        Tap("DoneButton");
+        Tap("GoldButton");
+        Assert.NotNull(World.Find("GoldKeypad"));
+    }
+
+    [Fact]
+    public void An_empty_slot_packs_the_list_and_keeps_each_items_place_in_its_bag()
+    {
+        var slots = Kit.Many(5, i => Kit.Part<TradeSlot>(s => InventorySystemScreen.Face(s, 60)));
+        foreach (var (slot, id) in slots.Zip((int?[])[1, null, 2, null, 3]))
+            if (id is { } index)
+                (slot.TradeSlotState, slot.ItemData, slot.SlotIndex) = (
+                    TradeSlot.SlotState.FULL,
+                    new Item
+                    {
+                        itemID = index,
+                        itemName = $"Potion{index}",
+                        itemCount = index,
+                    },
+                    index * 10
+                );
+
+        TradeSlotLists.Compact(slots);
+
+        Assert.Equal(
+            ["1:10", "2:20", "3:30", "-:-1", "-:-1"],
+            slots.Select(slot => $"{slot.ItemData?.itemID.ToString() ?? "-"}:{slot.SlotIndex}")
+        );
+    }
+
+    [Fact]
+    public void The_exchange_lists_items_in_slot_order_and_then_companions()
+    {
+        var own = Open();
+        (own.TradeSlots[0].TradeSlotState, own.TradeSlots[0].ItemData) = (
+            TradeSlot.SlotState.FULL,
+            new Item { itemID = 512, itemCount = 7 }
+        );
+        (own.TradeSlots[1].TradeSlotState, own.TradeSlots[1].WeaponItemData) = (
+            TradeSlot.SlotState.FULL,
+            new WeaponItem { itemID = 88 }
+        );
+        (own.PetTradeSlots[0].TradeSlotState, own.PetTradeSlots[0].PetItemData) = (
+            TradeSlot.SlotState.FULL,
+            new PetItem { itemID = 9 }
+        );
+
+        Assert.Equal(new TradeOffers.Lists("4@1@3", "512@88@9", "7@1@1"), TradeOffers.Of(own));
+        Assert.Equal(new TradeOffers.Lists("", "", ""), TradeOffers.Of(null));
+    }
+
+    [Fact]
+    public void The_countdown_shows_one_line_at_a_time_and_declines_at_its_end()
+    {
+        Open();
+        TradeListener.Get.IsMyTradeReady = TradeListener.Get.IsOtherTraderReady = true;
+        Frames(2);
+        var question = Screens.Find<TradePlayerResponseScreen>()!;
+        Assert.Equal("Are you sure to finalize the trade ?\nCountdown: 10", question.MessageLabel.Text);
+
+        Seconds(1.05f);
+        Assert.Equal("Are you sure to finalize the trade ?\nCountdown: 9", question.MessageLabel.Text);
+
+        Seconds(9.5f);
+        Assert.DoesNotContain(TradePlayerResponseScreen.Panel, Panels);
+        Assert.False(TradeListener.Get.IsMyTradeReady || TradeListener.Get.IsGoodForTradingToDB);
+    }
+
+    static InventorySlot Cell(string? material = null, int count = 0, bool armor = false) =>
+        new()
+        {
+            MaterialItemData = material is null
+                ? null
+                : new MaterialItem { materialName = material, materialCount = count },
+            ArmorItemData = armor ? new ArmorItem { itemName = "Leather Armor", itemID = 9 } : null,
+            InventorySlotState = InventorySlot.SlotState.FULL,
+        };
+
+    [Theory]
+    [InlineData("Stardust", 3, false, 0, "Stardust cannot be traded.")]
+    [InlineData("Key", 500, false, 0, "Only more than 500 keys can be registered.")]
+    [InlineData(null, 0, true, 1, "You can not trade armor with a character with a different gender")]
+    public void The_bag_refuses_what_may_not_be_traded_with_its_own_words(
+        string? material,
+        int count,
+        bool armor,
+        int partnerGender,
+        string refusal
+    )
+    {
+        var own = Open();
+        (CharacterPlayer, otherTraderGender) = (0, partnerGender);
+
+        Run(own.TakeFromGrid(Cell(material, count, armor), 0));
+        Frames(2);
+
+        Assert.Equal(refusal, Screens.Find<DynamicErrorScreen>()?.MessageLabel.ShownText);
+        Assert.DoesNotContain(TradeQuantityScreen.Panel, Panels);
+    }
+
+    [Fact]
+    public void Keys_offer_all_but_five_hundred_and_armor_goes_between_one_gender()
+    {
+        var own = Open();
+        (CharacterPlayer, otherTraderGender) = (1, 1);
+
+        Run(own.TakeFromGrid(Cell("Key", 650), 0));
+        Frames(2);
+        Assert.Contains("(150)", World.FindAll<Label>().Select(label => label.ShownText));
+
+        Screens.Close(TradeQuantityScreen.Panel);
+        Run(own.TakeFromGrid(Cell(armor: true), 0));
+        Frames(2);
+        Assert.Null(Screens.Find<DynamicErrorScreen>());
+    }
+
+    [Fact]
+    public void The_counter_counts_between_one_and_what_is_owned()
+    {
+        Screens.Show(InventorySystemScreen.Panel);
+        Frames(2);
+        InventorySystemScreen.Current!.CurrentSlot = new InventorySlot
+        {
+            ItemData = new Item { itemName = "Small HP Potion", itemCount = 3 },
+            InventorySlotState = InventorySlot.SlotState.FULL,
+        };
+        var counter = Screens.Open<TradeItemCounterScreen>(TradeItemCounterScreen.Panel)!;
+        Frames(2);
+        var seen = new List<int> { counter.Quantity };
+        for (var tap = 0; tap < 4; tap++)
+            Tap("AddButton");
+        seen.Add(counter.Quantity);
+        for (var tap = 0; tap < 4; tap++)
+            Tap("MinusButton");
+        seen.Add(counter.Quantity);
+
+        Assert.Equal([1, 3, 1], seen);
+    }
+
+    [Fact]
+    public void A_listed_accessory_shows_its_grade_level_and_options()
+    {
+        var ring = new AccessoryItem(
+            AccessoryItem.ItemStatus.UNEQUIPPED,
+            AccessoryItem.AccessoryGrade.Rare,
+            "Ruby Ring",
+            null
+        )
+        {
+            AccessoryType = 3,
+            ItemUpgradeLevel = 10,
+            MainOption = new() { OptionKinds = AccessoryItem.ItemOptions.ATK, Value = 5 },
+        };
+        ring.SetGrade(AccessoryItem.AccessoryGrade.Rare);
+        ring.ItemUpgradeLevel = ring.itemMaxUpgradeLevel;
+        ring.SubOptions =
+        [
+            new() { OptionKinds = AccessoryItem.ItemOptions.DEF, Value = 3 },
+            new() { OptionKinds = AccessoryItem.ItemOptions.Critical, Value = 2.5f },
+        ];
+        var slot = Kit.Part<TradeSlot>(s => InventorySystemScreen.Face(s, 60));
+        (slot.AccessoryItemData, slot.TradeSlotState) = (ring, TradeSlot.SlotState.FULL);
+
+        Screens.Open<TradeItemInfoScreen>(TradeItemInfoScreen.Panel)!.InitializeValues(slot);
+        Frames(2);
+        var shown = World
+            .FindAll<Label>()
+            .Where(label => label.Owner.ActiveInWorld)
+            .Select(label => label.Text)
+            .ToList();
+
+        Assert.Contains("Ruby Ring [Rare]", shown);
+        Assert.Contains("(MAX)", shown);
+        Assert.Contains("ATK + 5%", shown);
+        Assert.Contains("DEF <color=#00FF00FF>+3</color>", shown);
+        Assert.Contains("Critical <color=#00FF00FF>+2.5%</color>", shown);
+        Assert.Contains("Companion", shown);
+        Assert.Equal(2, shown.Count(text => text.Contains("<color")));
+    }
+
+    static void Run(IEnumerator steps)
+    {
+        while (steps.MoveNext()) { }
+    }
+}

@@ -1,0 +1,56 @@
+namespace Kestrune.Game.Tests.State.Tables;
+
+public sealed class ListingTests : RequestTest
+{
+    [Theory]
+    [InlineData("2-Bob,Ann-20,10-1,0-0,0-3,0-5,0", 1, "Ann ACTIVE NOW", "Bob ACTIVE 3 HRS 5 MINS AGO")]
+    [InlineData("2-Ann,Bob-1,1-0,0-2,1-3,0-4,1", 0, "Ann ACTIVE 2 DAYS 3 HRS AGO", "Bob ACTIVE 1 DAY 1 MIN AGO")]
+    [InlineData("2-Ann,Bob-1,x-0,0-0,0-1,0-0,0", 0, "Ann ACTIVE 1 HRS AGO")]
+    [InlineData("2-Ann,Bob", 0)]
+    [InlineData("0", 0)]
+    public void Friends_are_listed_after_a_network_error_with_the_active_ones_first(
+        string reply,
+        int online,
+        params string[] lines
+    )
+    {
+        Server.Reply(Script.Friends.OwnFriends, null, reply);
+        var start = Clock.Time;
+        Run(InitializeData.Instance.InitializeFriendsData());
+
+        var friends = InitializeData.Instance.Friends;
+        Assert.Equal(
+            lines,
+            friends.playerFriendsList.Select(friend => $"{friend.playerFriendsName} {friend.playerState}")
+        );
+        Assert.Equal(online, friends.totalOnline);
+        Assert.InRange(Clock.Time - start, 1, 2);
+    }
+
+    [Fact]
+    public void The_blocked_list_comes_from_the_current_request_and_keeps_the_other_counts()
+    {
+        Server.Reply(
+            Script.Friends.BlockedList,
+            "{'blockListCanUnblock':{'retCode':1,'blockInfo':[{'Player_Name':'Cy','Player_Level':3,'Blocked_ID':4,'Blocked_CharGen':1}]}}"
+        );
+        InitializeData.Instance.FriendsMainButtonState = PlayerFriendsMainButtonState.Blocked;
+        Run(InitializeData.Instance.InitializeFriendsData());
+
+        var friends = InitializeData.Instance.Friends;
+        Assert.Equal([new playerFriendsInfo("Cy", 3, 1, playerID: 4)], friends.playerFriendsList);
+        Assert.Equal(0, friends.totalFriends);
+    }
+
+    [Fact]
+    public void The_merchants_slots_fill_in_order_with_what_the_player_can_use()
+    {
+        var entries = Enumerable
+            .Range(0, 30)
+            .Select(id => $"{{'Primary_key':{id},'Item_User':'{(id == 1 ? "Pet" : "Player")}'}}");
+        var stock = InitializeData.Instance.Merchant;
+        stock.StockConsumables(CannedServer.Json($"[{string.Join(',', entries)}]"));
+
+        Assert.Equal([0, .. Enumerable.Range(2, 19)], stock.merchantList.Select(item => item.itemID));
+    }
+}
