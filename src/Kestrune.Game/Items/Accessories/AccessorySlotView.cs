@@ -42,9 +42,8 @@ public sealed class AccessorySlotView : Component
                     iOpenCount++;
             price = AccessoryRules.UpgradePrice(iOpenCount, discount);
         }
-        // An attempt has a price only once there is a piece to attempt it on.
         else
-            price = accessoryUpgrade.itemdata is null ? 0 : AccessoryRules.UltimateUpgradePrice(discount);
+            price = AccessoryRules.UltimateUpgradePrice(discount);
         if (price != shownPrice)
             (GoldText.Text, shownPrice) = ($"{price:###,###}", price);
     }

@@ -118,10 +118,10 @@ public sealed class AccessoryUpgradeTests : ScreenTest
     public void The_ultimate_tab_shows_the_chance_by_level_and_a_refusal_keeps_the_chosen_legendary()
     {
         screen.OnUpgradeDifficultyButtonClick(AccessoryUpgrade.UltimateTab);
-        // An attempt is priced only once there is a piece to attempt it on.
+        // One attempt's price shows as soon as the tab is open, a piece chosen or not.
         var price = screen.Owner.GetInChildren<AccessorySlotView>()!.GoldText;
         Frames();
-        Assert.Equal("", price.Text);
+        Assert.Equal("30,000", price.Text);
         var legendary = Piece(AccessoryGrade.Legendary, level: 19);
         Choose(legendary);
         Frames();
