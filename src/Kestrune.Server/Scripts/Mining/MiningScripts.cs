@@ -9,11 +9,11 @@ namespace Kestrune.Server.Scripts.Mining;
 static class MiningScripts
 {
     [Script(nameof(Script.Mining.CheckLevel))]
-    static object CheckLevel(Character character, [Range(0, 1)] int isJungle)
+    static object CheckLevel(ScriptCall call, Character character, [Range(0, 1)] int isJungle)
     {
         Refusal.Unless(character.Profile.Level >= MiningRules.MinimumLevel, eError.MinLevelError_10);
         var visit = character.State<MineVisit>();
-        visit.Begin(isJungle == 1, MaxMp(character));
+        visit.Begin(isJungle == 1, MaxMp(character), call.Store.Now);
         return new Dictionary<string, object>
         {
             [Reply.MaxMp] = visit.MaxMp,
@@ -70,7 +70,7 @@ static class MiningScripts
         var book = character.Skills;
         var level = Math.Max(1, book.LevelOf(skill));
         var find = Draw(jungle, level, character.Store.Random);
-        (visit.Mp, visit.LastFindAt) = (visit.Mp - MiningRules.MpPerFind, now);
+        visit.Spend(MiningRules.MpPerFind, now);
         Credit(character, find);
         if (find != 0)
         {
