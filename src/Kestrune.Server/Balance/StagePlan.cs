@@ -33,6 +33,21 @@ public static class StagePlan
     /// </summary>
     public const int LeastClearTime = 1;
 
+    /// <summary>The least that a wave holds up a run: it must arrive, and its last member begin to fall.</summary>
+    static readonly TimeSpan LeastPerWave = TimeSpan.FromSeconds(1);
+
+    /// <summary>What the clear's figures show before the chest is asked for, which no run skips.</summary>
+    static readonly TimeSpan ResultBeforeChest = TimeSpan.FromSeconds(2);
+
+    /// <summary>
+    /// The least time from the stamina's spending to the chest: its waves at their quickest, and the result before
+    /// the chest. A veteran on its way through the first stages takes twice that, loading and walking in.
+    /// </summary>
+    /// <param name="stage">Counted from 0.</param>
+    public static TimeSpan LeastRunTime(int stage) => WaveCount(stage) * LeastPerWave + ResultBeforeChest;
+
+    static int WaveCount(int stage) => Math.Min(FirstWaves + stage / StagesPerExtraWave, MostWaves);
+
     /// <param name="stage">Counted from 0.</param>
     public static IReadOnlyList<MonsterColumn> Of(int stage)
     {
@@ -58,7 +73,7 @@ public static class StagePlan
     // Clients count a wave only if it holds the first kind, so that one opens every wave.
     static List<List<Spawn>> Waves(int stage, List<MonsterKind> kinds)
     {
-        var count = Math.Min(FirstWaves + stage / StagesPerExtraWave, MostWaves);
+        var count = WaveCount(stage);
         var turn = 0;
         var waves = new List<List<Spawn>>();
         for (var wave = 0; wave < count; wave++)

@@ -29,6 +29,7 @@ public sealed class StageTests : ServerTest
         await Refused(player, Chest, Form((Field.Stage, 165)));
         await Refused(player, Clear, Report(165));
 
+        Clock.Advance(StagePlan.LeastRunTime(2).TotalSeconds);
         Assert.Equal(eError.Success, await player.CodeOf(Chest, Form((Field.Stage, 3))));
         await Refused(player, Chest, Form((Field.Stage, 3)));
         Assert.Equal(eError.Success, await player.CodeOf(Clear, Report(3)));
@@ -199,17 +200,13 @@ public sealed class StageTests : ServerTest
     static async Task Refused(TestPlayer player, Script script, object fields) =>
         Assert.True(await player.CodeOf(script, fields) < eError.Success);
 
-    static async Task<(JsonNode Chest, JsonNode Clear)> Play(
-        TestPlayer player,
-        int stage,
-        string stars,
-        object? stated = null
-    )
+    async Task<(JsonNode Chest, JsonNode Clear)> Play(TestPlayer player, int stage, string stars, object? stated = null)
     {
         Assert.Equal(
             eError.Success,
             await player.CodeOf(Start, Form((Field.Stage, stage - 1), (Field.UseStardust, 0)))
         );
+        Clock.Advance(StagePlan.LeastRunTime(stage - 1).TotalSeconds);
         var report = ScriptReply.Merge(Report(stage, stars), stated ?? new { });
         return (await player.Post(Chest, Form((Field.Stage, stage))), await player.Post(Clear, report));
     }

@@ -39,7 +39,7 @@ static class DropScripts
     {
         var (chest, random, bags) = (new StageLoot(stage - 1), character.Store.Random, character.Bags);
         var gold = StatFormulas.Round(chest.RollGold(random) * (1 + character.GoldBonus));
-        character.State<StageRun>().OpenChest(stage - 1, gold);
+        character.State<StageRun>().OpenChest(stage - 1, gold, character.Store.Now);
         character.Wallet.Earn(gold);
 
         var code = eError.Success;

@@ -27,7 +27,7 @@ static class StageClearScripts
         var stage = stagenum - 1;
         var party = chat.Parties.MembersWith(call.Account.Id);
         var others = Math.Min(partyCount, party) - 1;
-        var chestGold = character.State<StageRun>().Finish(stage);
+        var chestGold = character.State<StageRun>().Finish(stage, character.Store.Now);
         BattleScripts.SavePotions(call, character);
 
         // Nobody clears the waves faster than they can arrive, so a shorter time is no time at all.

@@ -21,7 +21,7 @@ static class StageStartScripts
         if (stardust > 0)
             character.Bags.Consume(GameTables.Item(StageDrops.Stardust).Id, stardust, eError.StardustLack);
         character.Stamina.Spend(cost - stardust);
-        character.State<StageRun>().Start(stage);
+        character.State<StageRun>().Start(stage, character.Store.Now);
     }
 
     [Script(nameof(Script.Stages.StageMonsters))]
