@@ -18,10 +18,37 @@ public static class ChaosGatePlan
 
     public static IReadOnlyList<MonsterColumn> Columns { get; } = Make();
 
-    /// <summary>The most that one monster is worth in points.</summary>
-    public static int HighestPoints => Columns.Max(column => column.Stats.Worth) * MonsterReplies.PointsPerWorth;
+    /// <summary>The waves of a run: a group of the table is a wave, and none comes after the last.</summary>
+    public static int Waves => TierStages.Length * GroupsPerTier;
 
-    static int Groups => TierStages.Length * GroupsPerTier;
+    /// <summary>Most monsters stand on the field at once, so that the kills may run this far ahead of the stream.</summary>
+    const int MostOnField = 30;
+
+    /// <summary>Each group's monsters' points, in the order the groups come.</summary>
+    static readonly int[][] GroupPoints = [.. Enumerable.Range(0, Waves).Select(PointsOf)];
+
+    /// <summary>
+    /// The most points that a run which reached so many waves can have: its kills (a wave's worth for each, and the
+    /// few of the next that it began) at the dearest of the monsters that had come by then.
+    /// </summary>
+    public static long MostPoints(int waves)
+    {
+        var kills = ChaosGateRules.KillsPerWave * (waves + 1) - 1;
+        var groupsCome = Math.Min(Waves, (kills + MostOnField) / ChaosGateRules.KillsPerWave + 1);
+        return GroupPoints
+            .Take(groupsCome)
+            .SelectMany(points => points)
+            .OrderDescending()
+            .Take(kills)
+            .Sum(points => (long)points);
+    }
+
+    static int[] PointsOf(int group) =>
+        [
+            .. Columns.SelectMany(column =>
+                Enumerable.Repeat(column.Stats.Worth * MonsterReplies.PointsPerWorth, column.Places[group].Length)
+            ),
+        ];
 
     static List<MonsterColumn> Make()
     {
@@ -34,7 +61,7 @@ public static class ChaosGatePlan
                         (kind, column) =>
                             new MonsterColumn(
                                 MonsterStats.Of(kind, stage),
-                                [.. Enumerable.Range(0, Groups).Select(group => new int[CountIn(group, tier, column)])],
+                                [.. Enumerable.Range(0, Waves).Select(group => new int[CountIn(group, tier, column)])],
                                 Experience
                             )
                     )

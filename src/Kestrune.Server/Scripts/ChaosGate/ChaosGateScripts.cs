@@ -4,15 +4,13 @@ namespace Kestrune.Server.Scripts.ChaosGate;
 
 /// <summary>
 /// The castle's defence. A start is paid here (the day's first free, later ones in gems, never stamina); its result
-/// can only be range-checked, since the fight runs on the client: no more waves than its seconds allow, no more
-/// points than those waves' monsters are worth, and no bonus monster, whose event this server never runs.
+/// can only be range-checked, since the fight runs on the client: no wave past the table's last, no more waves than
+/// its seconds allow, no more points than the monsters come by then are worth, and no bonus monster, whose event this
+/// server never runs.
 /// </summary>
 static class ChaosGateScripts
 {
     const string EventOff = "false";
-
-    /// <summary>The monsters of a wave and the four that may stand over from the next.</summary>
-    const int SpareKills = ChaosGateRules.KillsPerWave - 1;
 
     /// <summary>The chaos gate's place in the table; the client picks its own places at the gate.</summary>
     const string Place = "0";
@@ -42,8 +40,8 @@ static class ChaosGateScripts
         Refusal.Unless(lulu == 0 && point >= 0 && wave >= 0);
         var record = character.State<ChaosGateRecord>();
         var seconds = record.Finish(character.Store.Now, Today(character));
-        Refusal.Unless(wave <= seconds / ChaosGateRules.SecondsPerWave);
-        Refusal.Unless(point <= (long)(ChaosGateRules.KillsPerWave * wave + SpareKills) * ChaosGatePlan.HighestPoints);
+        Refusal.Unless(wave <= ChaosGatePlan.Waves && wave <= seconds / ChaosGateRules.SecondsPerWave);
+        Refusal.Unless(point <= ChaosGatePlan.MostPoints(wave));
         record.Keep(ChaosGateRules.WeekStart(character.Store.Now), point, wave);
         var rewards = GameTables.ChaosRewards.Where(reward => reward.Wave <= wave).ToList();
         foreach (var reward in rewards)

@@ -1,0 +1,60 @@
+using static Kestrune.Protocol.Scripts.Script.ChaosGate;
+
+namespace Kestrune.Server.Tests.Hostile;
+
+/// <summary>A changed client that sleeps through a defence of the castle and reports what it likes.</summary>
+public sealed class ChaosGateRunTests : ServerTest
+{
+    [Theory]
+    [InlineData(512, 102, 3_000)] // past the table's last wave, though the seconds would allow it
+    [InlineData(600, 105, 5_200)]
+    [InlineData(600, 100, 0)] // points beyond what the monsters of the waves reached are worth, set below
+    [InlineData(99, 20, 0)] // more waves than a monster a second allows
+    public async Task A_run_past_the_last_wave_beyond_its_monsters_points_or_its_time_pays_nothing(
+        int seconds,
+        int wave,
+        int point
+    )
+    {
+        var player = await Defender();
+        if (point == 0)
+            point = (int)ChaosGatePlan.MostPoints(wave) + 1;
+        await player.Post(Script.Stages.StartStage, new { stage = ChaosGateRules.Stage, use = 0 });
+        Clock.Advance(seconds);
+        Assert.Equal(eError.ClientDataError, await player.CodeOf(ChaosGateClear, Result(player, point, wave)));
+        Assert.Equal(0, Read(player, hero => hero.State<ChaosGateRecord>().BestPoints));
+
+        // The best that the table allows counts.
+        Clock.Advance(ChaosGatePlan.Waves * ChaosGateRules.SecondsPerWave);
+        var most = (int)ChaosGatePlan.MostPoints(ChaosGatePlan.Waves);
+        Assert.Equal(eError.Success, await player.CodeOf(ChaosGateClear, Result(player, most, ChaosGatePlan.Waves)));
+        Assert.Equal(most, Read(player, hero => hero.State<ChaosGateRecord>().BestPoints));
+    }
+
+    [Fact]
+    public async Task A_whole_run_is_worth_no_more_than_every_monster_of_the_table()
+    {
+        var everyMonster = ChaosGatePlan
+            .Columns.SelectMany(column =>
+                column.Places.Select(wave => wave.Length * column.Stats.Worth * MonsterReplies.PointsPerWorth)
+            )
+            .Sum();
+        Assert.Equal(everyMonster, ChaosGatePlan.MostPoints(ChaosGatePlan.Waves));
+    }
+
+    async Task<TestPlayer> Defender()
+    {
+        var player = await SignIn(SavedGame.Novice);
+        Change(player, hero => hero.Stages.Stars = [.. Enumerable.Repeat(1, 53)]);
+        return player;
+    }
+
+    static object Result(TestPlayer player, int point, int wave) =>
+        new
+        {
+            point,
+            lulu = 0,
+            wave,
+            encodeClient = CheckValues.Encode(player.LoginKey, point + wave),
+        };
+}
