@@ -15,8 +15,7 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
     readonly List<RoomPeer> connected = [];
     readonly List<HostedRoom> rooms = [];
 
-    // The arena matches that each character sat down to and has not reported, by account and name.
-    readonly Dictionary<(long Account, string Name), ArenaMatch> arenaMatches = [];
+    readonly ArenaMatches arena = new(options.Time);
 
     public int PlayersIn(string roomName)
     {
@@ -33,19 +32,24 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
                 : null;
     }
 
-    /// <summary>
-    /// The arena match of that kind that the character sat down to last, taken so that it counts once. A win is taken
-    /// only while the match has winners left: one side wins, so both players of a duel cannot.
-    /// </summary>
+    /// <summary>The arena match of that kind that the character sat down to last, taken so that it counts once.</summary>
     public ArenaMatch? TakeArenaMatch(long accountId, string name, string kind, bool isWin)
     {
         lock (gate)
-        {
-            if (!arenaMatches.TryGetValue((accountId, name), out var match) || match.Kind != kind)
-                return null;
-            arenaMatches.Remove((accountId, name));
-            return !isWin || match.TakeWin() ? match : null;
-        }
+            return arena.Take(accountId, name, kind, isWin);
+    }
+
+    /// <summary>
+    /// Lets the server's bots fill the arena's matching room of that kind whose master the account is, and seats
+    /// the master and the players of the room that it names; false if the room was not closed short in time.
+    /// </summary>
+    public bool FillArenaWithBots(long accountId, bool isTeam, IEnumerable<long> mates)
+    {
+        lock (gate)
+            return peers.Find(peer => peer.AccountId == accountId && peer.Room is not null) is { Room: { } room } master
+                && room.Text(ArenaMatch.KindProperty) is { Length: > 0 } kind
+                && kind == ArenaMatch.TeamKind == isTeam
+                && arena.FillWithBots(room, master, mates);
     }
 
     public async Task ServeAsync(WebSocket socket, long accountId, CancellationToken stop)
@@ -211,6 +215,7 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
             options = options with { MaxPlayers = RoomKinds.WarChannelCap };
         var room = new HostedRoom(options.Name == "" ? options with { Name = Guid.NewGuid().ToString("N") } : options);
         rooms.Add(room);
+        arena.Opened(room);
         return room;
     }
 
@@ -220,7 +225,10 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
             return;
         room.Release(peer);
         if (room.IsEmpty)
+        {
             rooms.Remove(room);
+            arena.Emptied(room);
+        }
         PublishListing();
     }
 
@@ -245,11 +253,7 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
             change = change with { IsOpen = true, IsVisible = true };
         // A matching room of the arena is closed when its match begins; those in it then have a result to report.
         if (room.IsOpen && !change.IsOpen && room.Text(ArenaMatch.KindProperty) is { Length: > 0 } kind)
-        {
-            var match = new ArenaMatch(kind, room.Name);
-            foreach (var seated in room.Players)
-                arenaMatches[(seated.AccountId, seated.Nickname)] = match;
-        }
+            arena.Close(room, kind);
         room.Change(change);
         room.Tell(change);
         PublishListing();
@@ -265,31 +269,6 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
         var packed = Listing().Pack();
         foreach (var peer in peers)
             peer.Wire.Send(packed);
-    }
-}
-
-/// <summary>A match of the arena, by the kind that its matching room named, and the wins that its seats have reported.</summary>
-public sealed class ArenaMatch(string kind, string room)
-{
-    public const string KindProperty = "ArenaType";
-
-    /// <summary>The kind whose sides are three; every other kind is one against one.</summary>
-    public const string TeamKind = "3VS3";
-
-    const int TeamSide = 3;
-
-    int wins;
-
-    public string Kind { get; } = kind;
-    public string Room { get; } = room;
-
-    /// <summary>Counts a win, unless a whole side has already won. The hub's lock is held.</summary>
-    public bool TakeWin()
-    {
-        if (wins >= (Kind == TeamKind ? TeamSide : 1))
-            return false;
-        wins++;
-        return true;
     }
 }
 

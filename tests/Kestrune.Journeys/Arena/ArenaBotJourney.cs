@@ -20,7 +20,7 @@ public sealed class ArenaBotJourney : Journey
         [.. Enumerable.Range(0, 4).Select(place => game.Get<string>($"{list}.{place}.SkillItemData.skillName"))];
 
     [Fact]
-    public void Alone_in_a_single_fight_the_player_meets_another_players_character_that_waits_then_chases_and_strikes()
+    public void Alone_in_a_single_fight_the_player_meets_another_players_character_that_waits_chases_strikes_and_counts()
     {
         var player = Start("veteran", AllModes);
         var other = Start("veteran");
@@ -58,6 +58,10 @@ public sealed class ArenaBotJourney : Journey
         player.Do($"shot {player.Folder}/fought.png");
         Assert.True(seen.IsSupersetOf(["Chase", "Attack", "Skill"]), $"The bot only went {string.Join(", ", seen)}.");
         Assert.True(player.Get<float>("GameInformation.CurHp") < hp, "The bot's blows never hurt the player.");
+
+        // The match that the server's bots filled is counted, once.
+        player.Do("arena-fall");
+        UntilTogether(player, view => view.Texts.Contains("985(-15)"), seconds: 10);
     }
 
     static JsonArray Bots(Client game) => game.Do("arena-bots")["bots"]!.AsArray();

@@ -46,7 +46,7 @@ public sealed class ArenaTests : ServerTest
 
     [Theory]
     [InlineData("1VS1", 2, 1)]
-    [InlineData("3VS3", 4, 3)]
+    [InlineData("3VS3", 6, 3)]
     public async Task A_begun_match_lets_nobody_else_in_and_gives_no_more_wins_than_one_side_has_seats(
         string kind,
         int seats,
@@ -112,6 +112,10 @@ public sealed class ArenaTests : ServerTest
     public async Task Bots_are_never_the_caller_and_a_world_without_others_gets_characters_of_its_own()
     {
         var alone = await Seat("3VS3", create: true);
+        // The master has waited for others as long as matching does, and closes the room for the bots.
+        Clock.Advance(12.3);
+        await alone.Socket.Send(new RoomChanged(alone.Room, IsOpen: false, IsVisible: false));
+        await Traffic(alone.Socket);
         var reply = await alone.Account.Post(ArenaRandomAI, Form((Field.Kind, 2)));
         var bots = reply[Reply.Bots]!.AsArray();
         Assert.Equal(6, bots.Count);

@@ -4,8 +4,8 @@ namespace Kestrune.Server.Scripts.Arena;
 
 /// <summary>
 /// The arena's results, standing and rankings. A result names only a win or a defeat: the server counts it once for
-/// the match that the character sat down to, as the room service saw it, no more wins than one side has seats, and
-/// decides the score and medals itself.
+/// the match that the character sat down to, as the room service saw it (a matching room closed full, or one closed
+/// short that the bot script filled), no more wins than one side has seats, and decides the score and medals itself.
 /// </summary>
 static class ArenaScripts
 {
@@ -99,6 +99,14 @@ static class ArenaScripts
             return character.Store.Characters.Find(account, slot) ?? throw new Refusal();
         }
         var mates = type == 2 ? new[] { Mate(idnum2, chargen2), Mate(idnum3, chargen3) } : [];
+        // The bots fill a matching room that its master closed short; their match is the one its seats report.
+        Refusal.Unless(
+            rooms.FillArenaWithBots(
+                character.AccountId,
+                type == 2,
+                mates.OfType<Character>().Select(mate => mate.AccountId)
+            )
+        );
         HashSet<long> excluded = [character.AccountId, .. mates.OfType<Character>().Select(mate => mate.AccountId)];
         var opponents = ArenaBots.Choose(character, excluded, type == 2 ? ArenaStaticSeats : 1);
         excluded.UnionWith(opponents.Select(bot => bot.AccountId));
