@@ -98,22 +98,26 @@ public sealed class DuelTests : ServerTest
             "25,Bronze,25",
             await player.PostForText(SaveResult, Result(player, DuelRules.Win, DuelRules.Solo))
         );
+        await player.PostForText(OneVsOne, Form(player));
         Assert.Equal(
             "10,Bronze,15",
             await player.PostForText(SaveResult, Result(player, DuelRules.Loss, DuelRules.Solo))
         );
+        await player.PostForText(OneVsOne, Form(player));
         Assert.Equal(
             "0,Bronze,10",
             await player.PostForText(SaveResult, Result(player, DuelRules.Loss, DuelRules.Solo))
         );
 
         Change(player, hero => hero.Profile.Reputation = 190);
+        await player.PostForText(OneVsOne, Form(player));
         Assert.Equal(
             "215,Silver,25",
             await player.PostForText(SaveResult, Result(player, DuelRules.Win, DuelRules.Solo))
         );
         Assert.Equal((215, "Silver"), Read(player, hero => (hero.Profile.Reputation, hero.Profile.ClassRank)));
 
+        await player.PostForText(OneVsOne, Form(player));
         var forged = Form(player, (Field.Result, DuelRules.Win), (Field.Mode, DuelRules.Solo));
         ((Dictionary<string, object>)forged)["codec"] = "0";
         Assert.Equal(Reply.NotTaken, await player.PostForText(SaveResult, forged));

@@ -37,16 +37,17 @@ static class DuelOpponents
         return chosen;
     }
 
-    /// <summary>Remembers that the caller was offered opponents of a kind, whose result it may then report.</summary>
+    /// <summary>Remembers that the caller was offered opponents of a kind, whose one result it may then report.</summary>
     public static void Offer(Character caller, string mode) =>
         caller.Store.Execute(
             "INSERT OR IGNORE INTO duel_offers (character, mode) VALUES (@character, @mode)",
             new { character = caller.Id, mode }
         );
 
-    public static bool WasOffered(Character caller, string mode) =>
-        caller.Store.Find<long>(
-            "SELECT COUNT(*) FROM duel_offers WHERE character = @character AND mode = @mode",
+    /// <summary>Uses up the offer of a kind that the caller was given: each offer takes one result.</summary>
+    public static bool TakeOffer(Character caller, string mode) =>
+        caller.Store.Execute(
+            "DELETE FROM duel_offers WHERE character = @character AND mode = @mode",
             new { character = caller.Id, mode }
         ) > 0;
 

@@ -42,13 +42,16 @@ static class DuelScripts
         return string.Join(Block, string.Join(Group, basic[..5]), DuelOpponents.Companions(opponents));
     }
 
-    /// <summary>"reputation,class,points"; "1" for a result of a kind whose opponents the caller was never given.</summary>
+    /// <summary>
+    /// "reputation,class,points"; "1" for a result of a kind whose opponents the caller was not given since its last
+    /// result.
+    /// </summary>
     [Script(nameof(Script.Duels.SaveResult), Proof = Proof.Cookie, RefusalText = NotTaken)]
     static string SaveResult(ScriptCall call, Character character, string result, string mode)
     {
         call.CheckCodec(WireSettings.LoadingPassCode);
         Refusal.Unless(result is DuelRules.Win or DuelRules.Loss && DuelRules.Modes.Contains(mode));
-        Refusal.Unless(DuelOpponents.WasOffered(character, mode));
+        Refusal.Unless(DuelOpponents.TakeOffer(character, mode));
         var profile = character.Profile;
         var (points, reputation) = DuelRules.Apply(profile.Reputation, result == DuelRules.Win);
         (profile.Reputation, profile.ClassRank) = (reputation, DuelRules.ClassOf(reputation));
