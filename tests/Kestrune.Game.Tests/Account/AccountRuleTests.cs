@@ -31,7 +31,10 @@ public sealed class AccountRuleTests : RequestTest
     public void Either_kind_of_list_fills_the_slot_and_a_second_load_adds_nothing(bool isCurrent)
     {
         const string Legacy = "1:1+10-0-8-0-0-0-9-Wren-1+1-Iron Shirt-x-SHIRT-0-0-7-0+1-STR-2@0,2-0,1";
-        Server.Reply(isCurrent ? "renew_Equipment.php" : "Equipment.php", isCurrent ? [List, List] : [Legacy, Legacy]);
+        Server.Reply(
+            isCurrent ? Script.Roster.CharacterList : Script.Roster.LegacyCharacterList,
+            isCurrent ? [List, List] : [Legacy, Legacy]
+        );
         GameInformation.MaleName = "Stale";
 
         for (var load = 0; load < 2; load++)

@@ -5,8 +5,6 @@ namespace Kestrune.Game.Tests.Boot;
 /// <summary>The whole start-up, before a server that misbehaves.</summary>
 public sealed class StartUpTests : GameTest
 {
-    const string Configuration = "Game_Initial_Data.php";
-    const string Login = "PlayerLogin.php";
     const string Admitted = "{'login':{'retCode':1,'uuID':'id'}}";
 
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kestrune-start");
@@ -35,7 +33,7 @@ public sealed class StartUpTests : GameTest
     [InlineData("{'ServerState':0}")]
     public void An_unreadable_configuration_offers_a_retry(string reply)
     {
-        Expect(Configuration, Json(reply));
+        Expect(Script.StartUp.Configuration, Json(reply));
         Start(seconds: 3);
         Assert.Contains("The game data could not be read.", Texts);
 
@@ -44,13 +42,14 @@ public sealed class StartUpTests : GameTest
     }
 
     [Theory]
-    [InlineData(Configuration)]
-    [InlineData(Bundle.Json)]
-    public void A_failed_request_says_so_and_is_repeated_after_a_second(string address)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failed_request_says_so_and_is_repeated_after_a_second(bool isBundle)
     {
-        Expect(address, HttpAnswer.Unreachable, HttpAnswer.Unreachable);
+        var address = isBundle ? BundleAt(Bundle.Json) : ScriptAt(Script.StartUp.Configuration);
+        mishaps[address] = new([HttpAnswer.Unreachable, HttpAnswer.Unreachable]);
         Start(seconds: 1.5f);
-        Assert.Equal(2, asked.Count(url => url.EndsWith(address)));
+        Assert.Equal(2, asked.Count(url => url == address));
         Assert.Contains("Trying again", Texts);
 
         Seconds(4);
@@ -60,7 +59,7 @@ public sealed class StartUpTests : GameTest
     [Fact]
     public void A_stalled_first_download_counts_down_and_begins_again()
     {
-        Expect(Bundle.Json, [null]);
+        mishaps[BundleAt(Bundle.Json)] = new([null]);
         Start(seconds: 12.5f);
         Assert.Contains("try again in 13 seconds", Texts);
 
@@ -92,8 +91,8 @@ public sealed class StartUpTests : GameTest
     [InlineData(Admitted)]
     public void A_refused_login_or_list_stays_on_the_title_for_another_try(string login)
     {
-        Expect(Login, Json(login));
-        Expect("renew_Equipment.php", Json("{'Equipment':{'retCode':-1}}"));
+        Expect(Script.Login.LogIn, Json(login));
+        Expect(Script.Roster.CharacterList, Json("{'Equipment':{'retCode':-1}}"));
         DataFolder.WriteText("GameAgre.skip", "garbled");
         DataFolder.WriteText("Acc.logs", "garbled");
         Start(seconds: 3);
@@ -112,8 +111,8 @@ public sealed class StartUpTests : GameTest
     [Fact]
     public void A_damaged_device_id_is_told_plainly_and_replaced_only_on_the_players_word()
     {
-        Expect(Login, Json(Admitted));
-        Expect("renew_Equipment.php", Json("{'Equipment':{'retCode':-1}}"));
+        Expect(Script.Login.LogIn, Json(Admitted));
+        Expect(Script.Roster.CharacterList, Json("{'Equipment':{'retCode':-1}}"));
         DataFolder.WriteText(Device.IdFileName, "\u0001\u00ffgarbled bytes\u0000");
         Start(seconds: 3);
 
@@ -121,12 +120,12 @@ public sealed class StartUpTests : GameTest
         Press("GuestLogin");
         Assert.Contains("guest record is damaged", Texts);
         Press("No");
-        Assert.DoesNotContain(asked, url => url.EndsWith(Login));
+        Assert.DoesNotContain(asked, url => url == ScriptAt(Script.Login.LogIn));
         Assert.True(Device.IsIdDamaged);
 
         Press("GuestLogin");
         Press("Yes");
-        Assert.Contains(asked, url => url.EndsWith(Login));
+        Assert.Contains(asked, url => url == ScriptAt(Script.Login.LogIn));
         Assert.False(Device.IsIdDamaged);
         Assert.Contains("garbled", DataFolder.ReadText(Device.IdFileName + ".damaged"));
     }
@@ -157,7 +156,7 @@ public sealed class StartUpTests : GameTest
         Press("GameServicesLogin");
 
         Assert.True(World.Find("GuestLogin")!.Require<Button>().Interactable);
-        Assert.DoesNotContain(asked, url => url.EndsWith(Login));
+        Assert.DoesNotContain(asked, url => url == ScriptAt(Script.Login.LogIn));
     }
 
     static void Start(float seconds)
@@ -185,7 +184,7 @@ public sealed class StartUpTests : GameTest
 
     static HttpAnswer SoundAnswer(string url) =>
         url.Split(WireNames.BundleFolder) is [_, var path] ? HttpAnswer.Of(Packed(path))
-        : url.EndsWith(Configuration)
+        : AddressOf(url) == ScriptAt(Script.StartUp.Configuration)
             ? HttpAnswer.Of(
                 new JsonObject
                 {
@@ -194,13 +193,23 @@ public sealed class StartUpTests : GameTest
             )
         : Json("{'Check_Story':{'retCode':1},'IncreaseDualLoginCount':{'retCode':1}}");
 
-    /// <summary>The first answers for an address that ends so; none leaves the call waiting.</summary>
-    void Expect(string address, params HttpAnswer?[] answers) => mishaps[address] = new(answers);
+    /// <summary>The first answers of a script, whatever the query; none leaves the call waiting.</summary>
+    void Expect(Script script, params HttpAnswer?[] answers) => mishaps[ScriptAt(script)] = new(answers);
+
+    /// <summary>An address below the server's root, so that it holds whatever root the start-up settles on.</summary>
+    static string ScriptAt(Script script) => WireNames.ScriptFolder + script.Path;
+
+    static string BundleAt(string bundle) => WireNames.BundleFolder + BundleCatalog.Get(bundle).Path;
+
+    static string AddressOf(string url) =>
+        url.Split('?')[0] is var address && address.StartsWith(ServerURL.WebRoot, StringComparison.Ordinal)
+            ? address[ServerURL.WebRoot.Length..]
+            : address;
 
     void Serve(HttpCall call)
     {
-        asked.Add(call.Url);
-        var queue = mishaps.FirstOrDefault(entry => call.Url.EndsWith(entry.Key)).Value;
+        asked.Add(AddressOf(call.Url));
+        var queue = mishaps.GetValueOrDefault(AddressOf(call.Url));
         if ((queue is { Count: > 0 } ? queue.Dequeue() : SoundAnswer(call.Url)) is { } answer)
             call.Answer(answer);
     }

@@ -41,7 +41,7 @@ public sealed class CompanionAccessoryTests : ScreenTest
     string[] SavedTexts =>
         [
             .. server
-                .Calls.Where(call => call.Url.Contains(Script.Saving.SaveCompanionAccessories.Path))
+                .CallsTo(Script.Saving.SaveCompanionAccessories)
                 .Select(call => call.Form![Script.Saving.Field.Placing]!),
         ];
 

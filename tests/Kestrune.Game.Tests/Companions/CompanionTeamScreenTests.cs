@@ -122,7 +122,7 @@ public sealed class CompanionTeamScreenTests : ScreenTest
         Assert.False(team.unsummonButton.Owner.ActiveInWorld);
         Tap(Screens.Find<BackScreen>(BackScreen.Panel)!.BackButton);
         Seconds(1);
-        Assert.DoesNotContain(server.Calls[sent..], call => call.Url.EndsWith(Script.Saving.SaveCompanionTeam.Path));
+        Assert.DoesNotContain(server.Calls[sent..], call => CannedServer.IsTo(call, Script.Saving.SaveCompanionTeam));
     }
 
     [Fact]

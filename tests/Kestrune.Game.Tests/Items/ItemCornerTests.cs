@@ -23,7 +23,10 @@ public sealed class ItemCornerTests : RequestTest
         var bag = goods == "Potions" ? InventoryType.CONSUMABLE : InventoryType.MATERIAL;
         GameInformation.PlayerGold = 100;
         Instance.FirstLoadItem = Instance.FirstLoadMaterial = true;
-        Server.Reply($"{goods}.php", $"{{'buy{goods}':{{'retCode':{code},'Gold':70}}}}");
+        Server.Reply(
+            goods == "Potions" ? Script.Shop.BuyPotions : Script.Shop.BuyMaterials,
+            $"{{'buy{goods}':{{'retCode':{code},'Gold':70}}}}"
+        );
 
         Run(goods == "Potions" ? ServerFunction.Shop.BuyPotions(253, 3) : ServerFunction.Shop.BuyMaterials(253, 3));
 
@@ -39,7 +42,7 @@ public sealed class ItemCornerTests : RequestTest
     public void A_mall_purchase_is_paid_even_if_its_bag_is_full(eError code, int gems)
     {
         GameInformation.PlayerGem = 40;
-        Server.Reply("Buy.php", $"{{'buyItem':{{'retCode':{(int)code},'gold':1,'diamond':5,'stamina':9}}}}");
+        Server.Reply(Script.Shop.Buy, $"{{'buyItem':{{'retCode':{(int)code},'gold':1,'diamond':5,'stamina':9}}}}");
 
         Run(ServerFunction.Shop.Buy(12, 2));
 
@@ -50,7 +53,7 @@ public sealed class ItemCornerTests : RequestTest
     public void A_drawn_companion_is_paid_for_and_its_bag_is_stale()
     {
         PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = true;
-        Server.Reply("Buy_Companion.php", "{'buyCompanion':{'retCode':1,'Dia':15}}");
+        Server.Reply(Script.Shop.BuyCompanion, "{'buyCompanion':{'retCode':1,'Dia':15}}");
 
         Run(ServerFunction.Shop.BuyCompanion(3));
 
@@ -65,7 +68,7 @@ public sealed class ItemCornerTests : RequestTest
     public void A_legacy_box_lists_its_rewards_with_either_separator(string reply, string shown)
     {
         ReadOnlyValue.LocalServer = false;
-        Server.Reply("RandomFragReward.php", reply);
+        Server.Reply(Script.Rewards.LegacyOpenFragments, reply);
 
         Run(BoxClaims.ClaimMaterial(new MaterialItem()));
 
@@ -112,7 +115,7 @@ public sealed class ItemCornerTests : RequestTest
     public void A_legacy_costume_save_applies_after_any_reply()
     {
         (var isSaved, ReadOnlyValue.LocalServer) = (false, false);
-        Server.Reply("Status_Costume.php", null, "");
+        Server.Reply(Script.Equipment.LegacySaveCostume, null, "");
 
         Run(InventoryDataSave.InventoryCostumSave(311, InventoryDataSave.Status.EQUIPPED, () => isSaved = true));
 

@@ -9,18 +9,18 @@ public class BusyPanelTests : ScreenTest
 
     public BusyPanelTests() => server = new CannedServer();
 
-    static Request Ask(string script) => Request.To(new Script(script, "reply"));
+    static Request Ask(Script script) => Request.To(script);
 
     static bool IsBusy => Screens.IsOpen(Busy);
 
     static IEnumerator Other(string kind) =>
         kind switch
         {
-            "background" => Ask("Other.php").InBackground(),
-            "waited for" => Ask("Other.php"),
-            "blocking" => Ask("Other.php").Blocking(),
-            "unread" => Request.Unread(new Script("Other.php")).InBackground(),
-            _ => LegacyRequest.Bare(new Script("Other.php")).Blocking(),
+            "background" => Ask(Trial.Other).InBackground(),
+            "waited for" => Ask(Trial.Other),
+            "blocking" => Ask(Trial.Other).Blocking(),
+            "unread" => Request.Unread(Trial.Other).InBackground(),
+            _ => LegacyRequest.Bare(Trial.Other).Blocking(),
         };
 
     [Theory]
@@ -31,8 +31,8 @@ public class BusyPanelTests : ScreenTest
     [InlineData("legacy")]
     public void Only_the_reply_of_the_request_that_opened_the_busy_panel_closes_it(string other)
     {
-        server.Reply("Other.php", Done);
-        CoroutineHandler.RunCoroutine(Ask("Held.php").Blocking());
+        server.Reply(Trial.Other, Done);
+        CoroutineHandler.RunCoroutine(Ask(Trial.Asked).Blocking());
         CoroutineHandler.RunCoroutine(Other(other));
         Frames(3);
         Assert.True(IsBusy);
@@ -49,7 +49,7 @@ public class BusyPanelTests : ScreenTest
     [InlineData("legacy", false)]
     public void A_panel_opened_by_hand_is_closed_by_the_next_reply_that_the_player_waits_for(string other, bool stays)
     {
-        server.Reply("Other.php", Done);
+        server.Reply(Trial.Other, Done);
         BusyPanel.Open();
         CoroutineHandler.RunCoroutine(Other(other));
         Frames(3);
@@ -59,8 +59,8 @@ public class BusyPanelTests : ScreenTest
     [Fact]
     public void A_request_dropped_while_its_script_is_in_flight_holds_nothing()
     {
-        CoroutineHandler.RunCoroutine(Ask("Held.php").Blocking());
-        Assert.Equal(RequestOutcome.Dropped, Run(Ask("Held.php").Blocking()).Outcome);
+        CoroutineHandler.RunCoroutine(Ask(Trial.Asked).Blocking());
+        Assert.Equal(RequestOutcome.Dropped, Run(Ask(Trial.Asked).Blocking()).Outcome);
         Assert.True(IsBusy);
 
         AnswerHeld();
@@ -82,13 +82,13 @@ public class BusyPanelTests : ScreenTest
         Tap("Character Select");
         Seconds(2);
 
-        Assert.Contains(server.Calls, call => call.Url.EndsWith(Script.Reports.ReportPlayTime.Path));
+        Assert.Contains(server.Calls, call => CannedServer.IsTo(call, Script.Reports.ReportPlayTime));
         Assert.Contains(Busy, Panels);
     }
 
     void AnswerHeld()
     {
-        server.Calls.Single(call => call.Url.EndsWith("Held.php")).Answer(HttpAnswer.Of(Done.Replace('\'', '"')));
+        server.CallsTo(Trial.Asked).Single().Answer(HttpAnswer.Of(Done.Replace('\'', '"')));
         Frames(3);
     }
 

@@ -18,23 +18,41 @@ public sealed class CannedServer
 
     public string LastForm => $"{Calls[^1].Form}";
 
-    /// <summary>Queues replies for the script whose address ends so. Single quotes stand for double ones; none is a network error.</summary>
-    public CannedServer Reply(string script, params string?[] replies)
+    /// <summary>
+    /// Queues replies for a script of the contract, answered to a call of its whole address whatever the query.
+    /// Single quotes stand for double ones; none is a network error.
+    /// </summary>
+    public CannedServer Reply(Script script, params string?[] replies) => Queue(script.Path, replies);
+
+    /// <summary>Queues replies for an address that no script names, such as the bundles' list, matched whole.</summary>
+    public CannedServer ReplyAt(string address, params string?[] replies) => Queue(address, replies);
+
+    /// <summary>The calls made to a script, the resends of what it has answered left out.</summary>
+    public IEnumerable<HttpCall> CallsTo(Script script) => Calls.Where(call => IsTo(call, script));
+
+    public static bool IsTo(HttpCall call, Script script) => ScriptOf(call) == script.Path;
+
+    static string AddressOf(HttpCall call) => call.Url.Split('?')[0];
+
+    /// <summary>The script's path below the script folder, or the whole address of a call outside it.</summary>
+    public static string ScriptOf(HttpCall call) =>
+        AddressOf(call) is var address && address.StartsWith(ServerURL.SERVER_URL, StringComparison.Ordinal)
+            ? address[ServerURL.SERVER_URL.Length..]
+            : address;
+
+    CannedServer Queue(string address, string?[] replies)
     {
-        answers.TryAdd(script, []);
+        answers.TryAdd(address, []);
         foreach (var reply in replies)
-            answers[script].Enqueue(reply is null ? HttpAnswer.Unreachable : HttpAnswer.Of(reply.Replace('\'', '"')));
+            answers[address].Enqueue(reply is null ? HttpAnswer.Unreachable : HttpAnswer.Of(reply.Replace('\'', '"')));
         return this;
     }
-
-    /// <summary>Queues replies for a script of the contract.</summary>
-    public CannedServer Reply(Script script, params string?[] replies) => Reply("/" + script.Path, replies);
 
     public static JsonView Json(string text) => JsonView.Parse(text.Replace('\'', '"'));
 
     void Receive(HttpCall call)
     {
-        if (call.Url.EndsWith(Script.Reports.ReportError.Path))
+        if (IsTo(call, Script.Reports.ReportError))
         {
             Reports.Add(call.Form![Script.Reports.Field.Error]!);
             call.Answer(HttpAnswer.Of(""));
@@ -48,13 +66,8 @@ public sealed class CannedServer
         }
         Calls.Add(call);
         if (
-            answers
-                .FirstOrDefault(entry =>
-                    (call.Url.EndsWith(entry.Key) || call.Url.Split('?')[0].EndsWith(entry.Key))
-                    && entry.Value.Count > 0
-                )
-                .Value is
-            { } queue
+            (answers.GetValueOrDefault(ScriptOf(call)) ?? answers.GetValueOrDefault(AddressOf(call))) is
+            { Count: > 0 } queue
         )
             call.Answer(given[operation ?? ""] = queue.Dequeue());
     }

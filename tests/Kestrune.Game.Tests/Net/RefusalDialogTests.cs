@@ -10,12 +10,9 @@ public class RefusalDialogTests : ScreenTest
 
     void Refuse(int code)
     {
-        server.Reply("Buy.php", $"{{'buy':{{'retCode':{code}}}}}");
+        server.Reply(Trial.Buy, $"{{'buy':{{'retCode':{code}}}}}");
         CoroutineHandler.RunCoroutine(
-            Request
-                .To(new Script("Buy.php", "buy"))
-                .Blocking()
-                .OnCode(eError.GoldLack, ServerFunction.Error.GoldErrorPopup)
+            Request.To(Trial.Buy).Blocking().OnCode(eError.GoldLack, ServerFunction.Error.GoldErrorPopup)
         );
         Assert.Contains("LoadingWindowPanel2", Panels);
         Frames(2);
@@ -24,8 +21,8 @@ public class RefusalDialogTests : ScreenTest
     [Fact]
     public void A_server_that_does_not_answer_is_named_while_the_game_tries_again()
     {
-        server.Reply("Buy.php", null, null, null, null, null, null, "{'buy':{'retCode':1}}");
-        var buy = CoroutineHandler.RunCoroutine(Request.To(new Script("Buy.php", "buy")).Blocking());
+        server.Reply(Trial.Buy, null, null, null, null, null, null, "{'buy':{'retCode':1}}");
+        var buy = CoroutineHandler.RunCoroutine(Request.To(Trial.Buy).Blocking());
         string Shown() =>
             Screens.Find<LoadingWindowScreen>(LoadingWindowScreen.Panel2)!.Owner.GetInChildren<Label>()!.Text;
 
@@ -36,8 +33,8 @@ public class RefusalDialogTests : ScreenTest
         Seconds(2);
         Assert.True(buy.IsFinished);
 
-        server.Reply("Buy.php", null, "{'buy':{'retCode':1}}");
-        CoroutineHandler.RunCoroutine(Request.To(new Script("Buy.php", "buy")).Blocking());
+        server.Reply(Trial.Buy, null, "{'buy':{'retCode':1}}");
+        CoroutineHandler.RunCoroutine(Request.To(Trial.Buy).Blocking());
         Seconds(0.5f);
         Assert.Equal("Loading...", Shown());
     }
@@ -82,8 +79,8 @@ public class RefusalDialogTests : ScreenTest
     [Fact]
     public void The_transport_opens_no_busy_panel_of_its_own()
     {
-        server.Reply("Buy.php", [null]);
-        CoroutineHandler.RunCoroutine(Request.To(new Script("Buy.php", "buy")));
+        server.Reply(Trial.Buy, [null]);
+        CoroutineHandler.RunCoroutine(Request.To(Trial.Buy));
         Seconds(2);
         Assert.Empty(Panels);
     }

@@ -7,9 +7,9 @@ public class RequestTests : RequestTest
 
     readonly List<string> effects = [];
 
-    Request Buy(string script = "Buy.php") =>
+    Request Buy(Script? script = null) =>
         Request
-            .To(new Script(script, "buy"))
+            .To(script ?? Trial.Buy)
             .With("count", 2)
             .OnCode(eError.GoldLack, () => effects.Add("no gold"))
             .OnSuccess(reply => effects.Add($"gold {reply["gold"]}"));
@@ -22,7 +22,7 @@ public class RequestTests : RequestTest
     [InlineData("<html>", RequestOutcome.Unreadable, null, "invalid start")]
     public void Only_success_applies_a_reply(string reply, RequestOutcome outcome, string? effect, string? report)
     {
-        Server.Reply("Buy.php", reply);
+        Server.Reply(Trial.Buy, reply);
 
         var request = Run(Buy());
 
@@ -38,7 +38,7 @@ public class RequestTests : RequestTest
     [Fact]
     public void A_faulty_handler_is_reported_and_frees_its_address()
     {
-        Server.Reply("Buy.php", Bought, Bought);
+        Server.Reply(Trial.Buy, Bought, Bought);
 
         Assert.False(Run(Buy().OnSuccess(() => throw new InvalidOperationException("bug"))).Succeeded);
 
@@ -50,7 +50,7 @@ public class RequestTests : RequestTest
     [Fact]
     public void A_resend_is_the_same_operation_and_keeps_its_address_even_in_a_pause()
     {
-        Server.Reply("Buy.php", null, null, Bought, Bought);
+        Server.Reply(Trial.Buy, null, null, Bought, Bought);
         Clock.TimeScale = 0;
         CoroutineHandler.RunCoroutine(Buy());
 
@@ -70,7 +70,7 @@ public class RequestTests : RequestTest
     [Fact]
     public void A_reply_is_applied_after_its_caller_is_gone()
     {
-        Server.Reply("Buy.php", Bought);
+        Server.Reply(Trial.Buy, Bought);
         var caller = new SceneObject().Add<ComponenetCaching>();
         caller.StartTask(Buy());
         caller.Owner.DestroyNow();
@@ -83,11 +83,11 @@ public class RequestTests : RequestTest
     [Fact]
     public void A_renewal_waits_for_posts_under_way_and_holds_new_ones()
     {
-        Server.Reply(Script.Login.RenewLoginId, null, Renewed).Reply("Held.php", Bought);
-        CoroutineHandler.RunCoroutine(Buy("Slow.php"));
+        Server.Reply(Script.Login.RenewLoginId, null, Renewed).Reply(Trial.Held, Bought);
+        CoroutineHandler.RunCoroutine(Buy(Trial.Slow));
         CoroutineHandler.RunCoroutine(WWWUtility.UUIDChange());
         CoroutineHandler.RunCoroutine(WWWUtility.UUIDChange());
-        CoroutineHandler.RunCoroutine(Buy("Held.php"));
+        CoroutineHandler.RunCoroutine(Buy(Trial.Held));
 
         Frames(10);
         Assert.Single(Server.Calls).Answer(HttpAnswer.Of(Bought.Replace('\'', '"')));
@@ -104,7 +104,7 @@ public class RequestTests : RequestTest
     [InlineData("oops")]
     public void A_refused_renewal_releases_the_requests(string reply)
     {
-        Server.Reply(Script.Login.RenewLoginId, reply).Reply("Buy.php", Bought);
+        Server.Reply(Script.Login.RenewLoginId, reply).Reply(Trial.Buy, Bought);
         CoroutineHandler.RunCoroutine(WWWUtility.UUIDChange());
 
         Assert.True(Run(Buy()).Succeeded);
@@ -114,13 +114,28 @@ public class RequestTests : RequestTest
     }
 
     [Fact]
+    public void A_canned_reply_answers_its_own_script_alone()
+    {
+        // Each address ends as the other's does, so a reply matched by its end would answer both.
+        var (older, newer) = (new Script("Buy.php", "buy"), new Script("Trials/renew_Buy.php", "buy"));
+        Server.Reply(older, Bought);
+
+        CoroutineHandler.RunCoroutine(Buy(newer));
+        Frames(5);
+        Assert.Empty(effects);
+
+        Run(Buy(older));
+        Assert.Equal(["gold 40"], effects);
+    }
+
+    [Fact]
     public void A_legacy_request_is_signed_resent_and_read_by_status()
     {
-        Server.Reply("Old.php", null, "0+12");
+        Server.Reply(Trial.Old, null, "0+12");
 
         Run(
             LegacyRequest
-                .To(new Script("Old.php"), 5)
+                .To(Trial.Old, 5)
                 .With("gem", 5)
                 .Watched()
                 .OnStatus("0", parts => effects.Add(parts[1]))
@@ -139,11 +154,11 @@ public class RequestTests : RequestTest
     public void A_legacy_request_in_the_query_is_a_get_with_escaped_fields_that_stops_when_given_up()
     {
         var (replies, givenUp) = (new List<string>(), false);
-        Server.Reply("&n=3", null, "0-09:00").Reply("Chat.php", "0-10:00");
+        Server.Reply(Trial.Chat, null, "0-10:00");
 
         Run(
             LegacyRequest
-                .Bare(new Script("Chat.php"))
+                .Bare(Trial.Chat)
                 .With(("msg", "a b&c+d"), ("n", 3))
                 .InQuery()
                 .OnNetworkError(() => givenUp = true)
@@ -153,26 +168,26 @@ public class RequestTests : RequestTest
 
         var call = Assert.Single(Server.Calls);
         Assert.Null(call.Form);
-        Assert.EndsWith("Chat.php?msg=a%20b%26c%2Bd&n=3", call.Url);
+        Assert.EndsWith(Trial.Chat.Path + "?msg=a%20b%26c%2Bd&n=3", call.Url);
         Assert.Empty(replies);
 
-        Run(LegacyRequest.Bare(new Script("Chat.php")).InQuery().OnReply(replies.Add));
+        Run(LegacyRequest.Bare(Trial.Chat).InQuery().OnReply(replies.Add));
         Assert.Equal(["0-10:00"], replies);
-        Assert.EndsWith("Chat.php", Server.Calls[^1].Url);
+        Assert.True(CannedServer.IsTo(Server.Calls[^1], Trial.Chat));
     }
 
     [Fact]
     public void The_time_out_aims_for_the_town_unless_a_reply_disarms_it()
     {
         (GameInformation.ToLobby, GameInformation.ToForest) = (false, true);
-        Server.Reply("Old.php", null, null, "0");
+        Server.Reply(Trial.Old, null, null, "0");
 
-        Run(LegacyRequest.To(new Script("Old.php")).Watched());
+        Run(LegacyRequest.To(Trial.Old).Watched());
         Seconds(11);
         Assert.False(GameInformation.ToLobby);
 
-        Server.Reply("Old.php", [null]);
-        CoroutineHandler.RunCoroutine(LegacyRequest.To(new Script("Old.php")).Watched());
+        Server.Reply(Trial.Old, [null]);
+        CoroutineHandler.RunCoroutine(LegacyRequest.To(Trial.Old).Watched());
         Seconds(9.9f);
         Assert.True(ErrorTimer.Get.IsCallPending());
         ErrorTimer.Get.TimeOut();

@@ -21,7 +21,7 @@ public class CharacterRequestTests : RequestTest
     {
         (GameInformation.PlayerStamina, GameInformation.CurrentStaminaTimer) = (12, 0);
         Server.Reply(
-            "stamina.php",
+            Script.Character.RegainStamina,
             $"{{'characterUpdateStamina':{{'retCode':{code},'stamina':30,'stamina_time':42}}}}"
         );
 
@@ -34,7 +34,11 @@ public class CharacterRequestTests : RequestTest
     [Fact]
     public void Skipping_the_tutorials_leaves_only_the_last_cards_once_the_server_has_stored_it()
     {
-        Server.Reply("Tutorial.php", "{'clearAllTutorial':{'retCode':0}}", "{'clearAllTutorial':{'retCode':1}}");
+        Server.Reply(
+            Script.Tutorial.ClearAllTutorial,
+            "{'clearAllTutorial':{'retCode':0}}",
+            "{'clearAllTutorial':{'retCode':1}}"
+        );
         List<string> codes = [];
 
         Run(ServerFunction.ClearAllTutorial(codes.Add));
@@ -55,7 +59,9 @@ public class CharacterRequestTests : RequestTest
     {
         ReadOnlyValue.LocalServer = isCurrent;
         PetInventoryDataHandler.Instance.IsFirstLoadPetInventory = true;
-        Server.Reply("Reward_ver2.php", "0").Reply("TradeItem.php", "whatever");
+        Server
+            .Reply(isCurrent ? Script.Tutorial.TutorialReward : Script.Tutorial.LegacyTutorialReward, "0")
+            .Reply(isCurrent ? Script.Trade.CancelTrade : Script.Trade.LegacyCancelTrade, "whatever");
         var isTold = false;
 
         Run(ServerFunction.ClaimTutorialReward(3, () => isTold = true));
@@ -72,7 +78,7 @@ public class CharacterRequestTests : RequestTest
     public void The_basic_info_load_gives_up_after_three_refusals(int refusals, string result)
     {
         Server.Reply(
-            "Info.php",
+            Script.Character.BasicInfo,
             [.. Enumerable.Repeat("{}", refusals), "{'Character_Basic_Info':{'retCode':1,'name':'Ann'}}"]
         );
         List<string> results = [];
@@ -95,7 +101,7 @@ public class CharacterRequestTests : RequestTest
     [InlineData(false)]
     public void Equipped_items_go_only_into_the_slots_of_their_wearer(bool isMine)
     {
-        Server.Reply("Items.php", Equipped);
+        Server.Reply(Script.Character.EquippedItems, Equipped);
 
         Run(ServerFunction.EquipmentItemRest(isMyCharacter: isMine));
 
@@ -115,7 +121,7 @@ public class CharacterRequestTests : RequestTest
     [Fact]
     public void A_caller_that_reads_the_equipped_items_itself_gets_nothing_stored()
     {
-        Server.Reply("Items.php", Equipped);
+        Server.Reply(Script.Character.EquippedItems, Equipped);
         var text = "";
 
         Run(ServerFunction.EquipmentItemRest(reply => text = reply));
@@ -132,7 +138,10 @@ public class CharacterRequestTests : RequestTest
     {
         Team[0].PetItemData.petName = "Old";
         var row = $"{{'PvM_Equipped_Order':{place},'Equipment_Name':'Fox'}}";
-        Server.Reply("Ally_Equipped.php", $"{{'allyEquipped':{{'retCode':{code},'craftingEvoStone_Data':[{row}]}}}}");
+        Server.Reply(
+            Script.Character.CompanionTeam,
+            $"{{'allyEquipped':{{'retCode':{code},'craftingEvoStone_Data':[{row}]}}}}"
+        );
 
         Run(ServerFunction.ServerLoadCompanionEquipmentData());
 

@@ -124,7 +124,7 @@ public class InventoryLoadTests : RequestTest
         team[0].PetItemData = new() { itemID = 2, petEquipStatusPVE = PetItem.PetEquipStatusPVE.EQUIPPED };
         team[1].PetItemData = new() { itemID = 3, petEquipStatusPVE = PetItem.PetEquipStatusPVE.EQUIPPED };
         Server.Reply(
-            "Companion_Inventory.php",
+            Script.Inventory.CompanionBag,
             """
             {'Companion_Inventory':{'retCode':1,
               'CompanionInventoryData':[{'CompanionID':1,'Grade':'SEVENSTAR'},{'CompanionID':2,'Grade':'ONESTAR','StatusPvM':'UNEQUIPPED'},{'CompanionID':3}],

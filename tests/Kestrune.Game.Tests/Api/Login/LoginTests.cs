@@ -19,7 +19,7 @@ public class LoginTests : RequestTest
         string storedAddress
     )
     {
-        Server.Reply("Count.php", "{}").Reply("PlayerLogin.php", Accepted);
+        Server.Reply(Script.Login.CountLogin, "{}").Reply(Script.Login.LogIn, Accepted);
 
         SignIn(accountType);
 
@@ -38,8 +38,8 @@ public class LoginTests : RequestTest
     public void A_refused_login_stores_nothing()
     {
         Server
-            .Reply("Count.php", "{'IncreaseDualLoginCount':{'retCode':1}}")
-            .Reply("PlayerLogin.php", "{'login':{'retCode':-12}}");
+            .Reply(Script.Login.CountLogin, "{'IncreaseDualLoginCount':{'retCode':1}}")
+            .Reply(Script.Login.LogIn, "{'login':{'retCode':-12}}");
 
         SignIn("Guest");
 

@@ -28,22 +28,22 @@ public sealed class PartyRequestTests : RequestTest
     [Fact]
     public void Requests_about_a_player_name_that_player()
     {
-        (string Script, string Reply, IEnumerator Request, string Fields)[] cases =
+        (Script Script, string Reply, IEnumerator Request, string Fields)[] cases =
         [
             (
-                "Accept_TradeItems.php",
+                Script.Trade.AcceptTrade,
                 "{'acceptTradeItems':{'retCode':1}}",
                 Bo.TradeCheck(),
                 "sub_idnum=7&sub_chargen=1"
             ),
             (
-                "Process_TradeItems.php",
+                Script.Trade.ProcessTrade,
                 "{'processTradeItems':{'retCode':1}}",
                 Bo.Accept_Trade(),
                 "sub_chargen=1&codec="
             ),
-            ("Invite_Character.php", "0", Bo.PartyInvite(), "idnum_inv=7&chargen_inv=1"),
-            ("InfoAndStats.php", "{}", Bo.Load_Info_and_StatsRanking(), "idnum=7&chargen=1"),
+            (Script.Parties.InviteCharacter, "0", Bo.PartyInvite(), "idnum_inv=7&chargen_inv=1"),
+            (Script.Character.InfoAndStats, "{}", Bo.Load_Info_and_StatsRanking(), "idnum=7&chargen=1"),
         ];
         foreach (var (script, reply, request, fields) in cases)
         {

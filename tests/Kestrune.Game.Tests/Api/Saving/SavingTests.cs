@@ -11,7 +11,7 @@ public sealed class SavingTests : RequestTest
     {
         PackedContent.MountAll();
         ReadOnlyValue.LocalServer = isCurrent;
-        Server.Reply("Saving_Player_Companion_Inventory_Status.php", reply);
+        Server.Reply(isCurrent ? Script.Saving.SaveCompanionTeam : Script.Saving.LegacySaveCompanionTeam, reply);
         var announced = false;
         PetInventoryDataHandler.Instance.IsFirstEquipLoadPetInventory = true;
 
@@ -30,7 +30,7 @@ public sealed class SavingTests : RequestTest
         GameInformation.RequiredExp = [0, 10, 20, 30];
         var fields = Enumerable.Range(0, 107).Select(field => $"{field},{field}").ToArray();
         (fields[0], fields[1], fields[9], fields[19], fields[106]) = ("Fox,Owl", "TWOSTAR,ONESTAR", "3,1", ",2", "2,0");
-        Server.Reply("Ally_Equipped.php", "1+" + string.Join('@', fields));
+        Server.Reply(Script.Character.LegacyCompanionTeam, "1+" + string.Join('@', fields));
 
         Run(CompanionTeamRequest.Load("", "", isOther: false, opensInspection: false));
 

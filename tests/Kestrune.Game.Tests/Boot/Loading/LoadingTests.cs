@@ -4,8 +4,8 @@ namespace Kestrune.Game.Tests.Boot.Loading;
 
 public sealed class LoadingTests : ScreenTest
 {
-    const string StatusScript = "renew_LoadPlayerCharacterStatus.php";
-    const string InsertScript = "renew_Add_New_Player_Character.php";
+    const string StatusScript = nameof(Script.Login.CharacterStatus);
+    const string InsertScript = nameof(Script.Login.AddCharacter);
     const string Missing = "{'loadCharacter':{'retCode':1,'charstat':0}}";
 
     readonly CannedServer server;
@@ -37,14 +37,17 @@ public sealed class LoadingTests : ScreenTest
         string scripts
     )
     {
-        server.Reply(StatusScript, status, status);
-        server.Reply(InsertScript, $"{{'addNewPlayerCharacter':{{'retCode':{insertCode}}}}}");
+        server.Reply(Script.Login.CharacterStatus, status, status);
+        server.Reply(Script.Login.AddCharacter, $"{{'addNewPlayerCharacter':{{'retCode':{insertCode}}}}}");
         (ToLobby, g_eAccountLoading) = (true, EBitAccountLoading.LOAD);
 
         SceneLoader.Load(timerLoadingScreen.Scene);
         Seconds(11);
 
-        Assert.Equal(scripts, string.Join(' ', server.Calls.Select(call => call.Url.Split('/')[^1])));
+        Assert.Equal(
+            scripts.Split(' ').Select(entry => Script.Of(entry).Path),
+            server.Calls.Select(CannedServer.ScriptOf)
+        );
         Assert.Equal(timerLoadingScreen.Scene, SceneLoader.ActiveName);
         Tap("OkayButton");
         Seconds(1);
@@ -57,7 +60,7 @@ public sealed class LoadingTests : ScreenTest
     [InlineData("{'retCode':-1}", false, false, true)]
     public void Tutorial_progress_is_read_or_the_load_given_up(string reply, bool begun, bool finished, bool fails)
     {
-        server.Reply("renew_Initial_Characters_Data.php", $"{{'Initial_Tutorial':{reply}}}");
+        server.Reply(Script.Login.TutorialProgress, $"{{'Initial_Tutorial':{reply}}}");
         var hasFailed = false;
 
         CoroutineHandler.RunCoroutine(TutorialFlags.GetTutorialData(() => hasFailed = true));

@@ -64,9 +64,9 @@ public sealed class TeamLoadTests : RequestTest
     public void The_town_can_reload_the_walking_speeds_and_the_bundle_versions()
     {
         Server
-            .Reply("BundleVersions.php", "3,14")
+            .ReplyAt(ServerURL.SERVER_CDN + WireNames.BundleVersionList, "3,14")
             .Reply(
-                "Equipped_Items.php",
+                Script.Character.EquippedItems,
                 "{'Equipped_Items':{'retCode':1,'EquippedCompanions':[{'Lobby_MovementSpeed':0.5},{'Lobby_MovementSpeed':2}]}}"
             );
         var town = new LobbyGenerator();

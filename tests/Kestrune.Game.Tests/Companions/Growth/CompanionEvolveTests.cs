@@ -59,17 +59,13 @@ public sealed class CompanionEvolveTests : ScreenTest
         server.Reply(Script.Inventory.Bags, "{'Inventory':{'retCode':1},'Material_Inventory':{'retCode':1}}");
 
         Screen.StartTask(Screen.OLD_EvolvePet(11, 12, 0));
-        for (
-            var frame = 0;
-            frame < 600 && !server.Calls.Exists(call => call.Url.Contains("Evolving_Companion2"));
-            frame++
-        )
+        for (var frame = 0; frame < 600 && !server.CallsTo(Script.Companions.LegacyEvolve).Any(); frame++)
             Frames();
         Seconds(1);
 
         Assert.Contains(
             "main_inventoryID=11&recipe_inventoryID=12&isShield=0",
-            server.Calls.Last(call => call.Url.Contains("Evolving_Companion2")).Form!.ToString()
+            server.CallsTo(Script.Companions.LegacyEvolve).Last().Form!.ToString()
         );
         Assert.Equal(gold, GameInformation.PlayerGold);
         if (refusal is not null)

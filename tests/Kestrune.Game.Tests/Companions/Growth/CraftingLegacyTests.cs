@@ -53,7 +53,7 @@ public sealed class CraftingLegacyTests : ScreenTest
             Frames();
         Seconds(0.5f);
 
-        Assert.Contains("purCode=b&codec=", server.Calls.Last(call => call.Url.Contains("Craft2")).Form!.ToString());
+        Assert.Contains("purCode=b&codec=", server.CallsTo(Script.Companions.LegacyCraftStone).Last().Form!.ToString());
         Assert.Equal(
             notice,
             Screen.Owner.FindDeep("ObtainedStone")!.Get<Label>()!.Text is { Length: > 0 } shown ? shown : null

@@ -242,9 +242,9 @@ public sealed class DeveloperTesterTests : GameTest
         tester.StartTask(tester.bineral(png, 6, 4, 4, status: 0));
         Frames(5);
         Assert.Equal("1\n " + Convert.ToBase64String(png) + " \n\n", tester.textt.Text);
-        var upload = server.Calls.Last(call => call.Url.EndsWith(Script.Guilds.Legacy.EmblemTestUpload.Path));
+        var upload = server.Calls.Last(call => CannedServer.IsTo(call, Script.Guilds.Legacy.EmblemTestUpload));
         Assert.Equal("0", upload.Form!["status "]);
         Assert.Equal(Convert.ToBase64String(png), upload.Form!["binaryData"]);
-        Assert.Equal(2, server.Calls.Count(call => call.Url.EndsWith(Script.Guilds.Legacy.EmblemTestUpload.Path)));
+        Assert.Equal(2, server.Calls.Count(call => CannedServer.IsTo(call, Script.Guilds.Legacy.EmblemTestUpload)));
     }
 }

@@ -17,7 +17,7 @@ public sealed class OutfitSaveTests : ScreenTest
     [InlineData(-1, false)]
     public void The_costume_is_saved_only_after_the_equipment(int code, bool saved)
     {
-        server.Reply("Status.php", $"{{'SavePlayerItemEquipmentStatus':{{'retCode':{code}}}}}");
+        server.Reply(Script.Equipment.SaveOutfit, $"{{'SavePlayerItemEquipmentStatus':{{'retCode':{code}}}}}");
         back.StartTask(back.SavingInventoryStatus("gear", true, "dress"));
         Frames(10);
         Assert.Equal(saved ? ["gear", "dress"] : ["gear"], server.Calls.Select(call => call.Form!["data"]));
@@ -30,7 +30,7 @@ public sealed class OutfitSaveTests : ScreenTest
     [InlineData("3", "Database Error")]
     public void A_legacy_save_is_resent_until_it_is_answered(string reply, string? message)
     {
-        server.Reply("Status.php", null, reply);
+        server.Reply(Script.Equipment.LegacySaveOutfit, null, reply);
         back.StartTask(new OutfitSave(back).OLD_SavingInventoryStatus("gear", null));
         Frames(10);
         Assert.Equal(2, server.Calls.Count);

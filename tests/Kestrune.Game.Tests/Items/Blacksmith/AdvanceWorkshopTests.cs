@@ -78,7 +78,7 @@ public sealed class AdvanceWorkshopTests : ScreenTest
         screen.OnStartButtonClick();
         Seconds(4);
 
-        Assert.Single(server.Calls, call => call.Url.EndsWith(Advance.Path));
+        Assert.Single(server.Calls, call => CannedServer.IsTo(call, Advance));
         Assert.Equal(480_000, GameInformation.PlayerGold);
         Assert.Contains(BlacksmithAdvanceConfirmScreen.Panel, Panels);
         Assert.False(screen.IsRunning);
@@ -124,7 +124,7 @@ public sealed class AdvanceWorkshopTests : ScreenTest
 
         Assert.EndsWith(
             "main_inventoryID=1&recipe_inventoryID=2&isShield=0&inventType=1",
-            server.Calls.Last(call => call.Url.Contains("LimitBreak")).Form!.ToString()
+            server.Calls.Last(call => CannedServer.IsTo(call, Script.Blacksmith.LimitBreak)).Form!.ToString()
         );
         Assert.Equal(300_000, GameInformation.PlayerGold);
         var back = EquipmentDataHandlerVer2.Instance.WeaponSlot.WeaponItemData;

@@ -90,7 +90,7 @@ public sealed class ReforgeWorkshopTests : ScreenTest
 
         Assert.Contains(
             "invenType=2&main_inventoryID=44&matUpgradeInfo=670:0,671:3,672:0,673:0,674:0",
-            $"{server.Calls.First(call => call.Url.EndsWith(Script.Blacksmith.Reforge.Path)).Form}"
+            $"{server.Calls.First(call => CannedServer.IsTo(call, Script.Blacksmith.Reforge)).Form}"
         );
         Assert.Equal((45, 202, 49_600), (shirt.currentExp, shirt.defValue, GameInformation.PlayerGold));
         Assert.True(screen.resultPanel.Active);
@@ -109,7 +109,7 @@ public sealed class ReforgeWorkshopTests : ScreenTest
         screen.OnClickUpgradeButton();
 
         Assert.Equal((true, hint), (screen.hintMessage.Active, screen.hintText.Text));
-        Assert.DoesNotContain(server.Calls, call => call.Url.EndsWith(Script.Blacksmith.Reforge.Path));
+        Assert.DoesNotContain(server.Calls, call => CannedServer.IsTo(call, Script.Blacksmith.Reforge));
     }
 
     [Fact]

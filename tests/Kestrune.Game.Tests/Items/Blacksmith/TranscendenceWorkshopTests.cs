@@ -66,7 +66,7 @@ public sealed class TranscendenceWorkshopTests : ScreenTest
         Assert.Equal(("96~120", "99~124"), (screen.currentStatText.Text, screen.previewStatText.Text));
         Assert.Equal(("2/3", Palette.Bad), (screen.materialCountText.Text, screen.materialCountText.Color));
         Assert.Equal(ReadOnlyValue.TRANSLUCENT, screen.materialSlot.ItemImage.Color);
-        Assert.DoesNotContain(server.Calls, call => call.Url.EndsWith(TranscendencePreview.Path));
+        Assert.DoesNotContain(server.Calls, call => CannedServer.IsTo(call, TranscendencePreview));
 
         var shirt = new ArmorItem
         {

@@ -49,7 +49,7 @@ public sealed class UpgradeWorkshopTests : ScreenTest
         screen.OnStartButtonClick();
         Seconds(0.5f);
 
-        Assert.Equal(refusal is null, server.Calls.Exists(call => call.Url.EndsWith(UpgradeEquipment.Path)));
+        Assert.Equal(refusal is null, server.Calls.Exists(call => CannedServer.IsTo(call, UpgradeEquipment)));
         if (refusal is not null)
             Assert.Contains(refusal, Panels);
         if (materials == 0)

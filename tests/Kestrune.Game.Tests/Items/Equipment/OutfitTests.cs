@@ -4,9 +4,7 @@ namespace Kestrune.Game.Tests.Items.Equipment;
 
 public sealed class OutfitTests : ScreenTest
 {
-    const string Save = "Real_Status.php";
     const string Saved = "{'SavePlayerEquipmentRealStatus':{'retCode':1}}";
-    const string SaveCostume = "Status_Costume.php";
     const string CostumeSaved = "{'SavePlayerCostumeItemEquipmentStatus':{'retCode':1}}";
     const int HpGem = 15;
 
@@ -65,7 +63,11 @@ public sealed class OutfitTests : ScreenTest
     {
         ReadOnlyValue.LocalServer = isCurrentKind;
         Store.Ring2Slot.Wear(Ring(7));
-        server.Reply(Save, reply, reply);
+        server.Reply(
+            isCurrentKind ? Script.Equipment.SaveEquipment : Script.Equipment.LegacySaveEquipment,
+            reply,
+            reply
+        );
 
         Press("Unequip", Store.Ring2Slot.AsCell());
         Press("Unequip", Store.Ring2Slot.AsCell());
@@ -78,7 +80,7 @@ public sealed class OutfitTests : ScreenTest
     [Fact]
     public void Rings_fill_both_fingers_and_then_alternate()
     {
-        server.Reply(Save, Saved, Saved, Saved, Saved);
+        server.Reply(Script.Equipment.SaveEquipment, Saved, Saved, Saved, Saved);
 
         foreach (var id in (int[])[1, 2, 3, 4])
             Press("Equip", Ring(id));
@@ -113,7 +115,7 @@ public sealed class OutfitTests : ScreenTest
     {
         GameInformation.CharacterPlayer = gender;
         EquipmentScreen.Current!.isCostume = true;
-        server.Reply(SaveCostume, CostumeSaved, CostumeSaved, CostumeSaved);
+        server.Reply(Script.Equipment.SaveCostume, CostumeSaved, CostumeSaved, CostumeSaved);
 
         Press("Equip", Costume(1, "Campus Pants", ArmorItem.ItemType.PANTS, hp: 0.05f));
         Press("Equip", Costume(2, "Party Shirt", ArmorItem.ItemType.SHIRT, hp: 0.02f));
@@ -127,8 +129,8 @@ public sealed class OutfitTests : ScreenTest
     public void A_refused_potion_or_costume_is_not_worn()
     {
         server
-            .Reply("PotionStatus.php", "{'BlessedPotionInfo':{'retCode':-10}}")
-            .Reply(SaveCostume, "{'SavePlayerCostumeItemEquipmentStatus':{'retCode':-10}}");
+            .Reply(Script.Inventory.EquipPotions, "{'BlessedPotionInfo':{'retCode':-10}}")
+            .Reply(Script.Equipment.SaveCostume, "{'SavePlayerCostumeItemEquipmentStatus':{'retCode':-10}}");
         var potion = new Item
         {
             itemID = 100,

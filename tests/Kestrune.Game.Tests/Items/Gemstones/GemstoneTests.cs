@@ -105,7 +105,7 @@ public sealed class GemstoneTests : ScreenTest
     [Fact]
     public void The_list_offers_what_fits_each_at_its_own_need()
     {
-        server.Reply("Insert_Gemstone.php", "{'InsertGemstone':{'retCode':-49}}");
+        server.Reply(Script.Gemstones.InsertGem, "{'InsertGemstone':{'retCode':-49}}");
         Open();
 
         Taps("Socket2/Add Gemstone");
@@ -123,13 +123,13 @@ public sealed class GemstoneTests : ScreenTest
     [Fact]
     public void Sockets_open_in_order_and_the_offer_of_gold_does_not_ask_again()
     {
-        server.Reply("GemstoneSlot.php", "{'UnlockGemstoneSlot':{'retCode':-16}}");
+        server.Reply(Script.Gemstones.UnlockGemSlot, "{'UnlockGemstoneSlot':{'retCode':-16}}");
         Open();
 
         Taps("Socket4/Unlock", "OkayButton", "Socket3/Unlock", "Yes", "Yes");
 
         // The second yes opens the mall's gold, whose catalogue is the only call after the unlock.
-        var unlocks = server.Calls.Where(call => call.Url.Contains("GemstoneSlot.php")).ToList();
+        var unlocks = server.CallsTo(Script.Gemstones.UnlockGemSlot).ToList();
         Assert.EndsWith("processtype=1&slot=3&inventorytype=1&itemid=1001", $"{unlocks.Single().Form}");
         Assert.Equal((2, 500), (server.Calls.Count, GameInformation.PlayerGold));
         Assert.True(Screens.IsOpen(ItemMallScreen.Panel));
@@ -148,15 +148,15 @@ public sealed class GemstoneTests : ScreenTest
     }
 
     [Theory]
-    [InlineData("Socket3/Unlock", "GemstoneSlot.php", "2", "insufficient requirements")]
-    [InlineData("Socket1/Upgrade", "Upgrade_Gemstone.php", "4", "error code")]
-    [InlineData("Socket1/RemoveGemstone", "Remove_Gemstone.php", "3", "erro db")]
-    [InlineData("Socket1/RemoveGemstone", "Remove_Gemstone.php", "2", null)]
+    [InlineData("Socket3/Unlock", nameof(Script.Gemstones.LegacyUnlockGemSlot), "2", "insufficient requirements")]
+    [InlineData("Socket1/Upgrade", nameof(Script.Gemstones.LegacyUpgradeGem), "4", "error code")]
+    [InlineData("Socket1/RemoveGemstone", nameof(Script.Gemstones.LegacyRemoveGem), "3", "erro db")]
+    [InlineData("Socket1/RemoveGemstone", nameof(Script.Gemstones.LegacyRemoveGem), "2", null)]
     public void A_legacy_refusal_is_a_digit(string button, string script, string reply, string? message)
     {
         Open();
         ReadOnlyValue.LocalServer = false;
-        server.Reply(script, reply);
+        server.Reply(Script.Of(script), reply);
 
         Taps(button, "Yes");
 
@@ -174,9 +174,9 @@ public sealed class GemstoneTests : ScreenTest
         Open();
         ReadOnlyValue.LocalServer = false;
         server
-            .Reply("GemstoneSlot.php", null, "0")
+            .Reply(Script.Gemstones.LegacyUnlockGemSlot, null, "0")
             .Reply(
-                "Character_Basic_Info.php",
+                Script.Character.LegacyBasicInfo,
                 "{'Equipped_Items':[{'EquipmentType':'WEAPON','InventoryID':1001,'Equipment_Name':'Knight Sword','Star_Grade':'THREESTAR','Max_GemstoneSlot':3,'Current_OpenGemstoneSlot':3}],"
                     + "'Equipped_Gemstons':[{'Equipment_Type_Bonus':1,'OnEquipment_Slot':1,'Bonus_Name':15,'Bonus_Stat_Value':0.125}]}"
             );
@@ -197,8 +197,20 @@ public sealed class GemstoneTests : ScreenTest
         );
 
     [Theory]
-    [InlineData("Socket1/Upgrade Yes", "Upgrade_Gemstone", "4&inventorytype=1&itemid=1001&matid=77", 100, 0.25f)]
-    [InlineData("Socket1/RemoveGemstone Yes", "Remove_Gemstone", "gem_inventoryID=77&inventType=1", 80, 0f)]
+    [InlineData(
+        "Socket1/Upgrade Yes",
+        nameof(Script.Gemstones.LegacyUpgradeGem),
+        "4&inventorytype=1&itemid=1001&matid=77",
+        100,
+        0.25f
+    )]
+    [InlineData(
+        "Socket1/RemoveGemstone Yes",
+        nameof(Script.Gemstones.LegacyRemoveGem),
+        "gem_inventoryID=77&inventType=1",
+        80,
+        0f
+    )]
     public void A_legacy_change_of_a_worn_gem_moves_the_totals(
         string taps,
         string script,
@@ -211,9 +223,9 @@ public sealed class GemstoneTests : ScreenTest
         Open();
         ReadOnlyValue.LocalServer = false;
         server
-            .Reply($"{script}.php", "0")
+            .Reply(Script.Of(script), "0")
             .Reply(
-                "Character_Basic_Info.php",
+                Script.Character.LegacyBasicInfo,
                 "{'Equipped_Items':[{'EquipmentType':'WEAPON','InventoryID':1001,'Equipment_Name':'Knight Sword','Star_Grade':'THREESTAR','Max_GemstoneSlot':3,'Current_OpenGemstoneSlot':2}],"
                     + "'Equipped_Gemstons':[{'Equipment_Type_Bonus':1,'OnEquipment_Slot':1,'Bonus_Name':15,'Bonus_Stat_Value':0.25}]}"
             );
@@ -230,7 +242,7 @@ public sealed class GemstoneTests : ScreenTest
     {
         Open();
         ReadOnlyValue.LocalServer = false;
-        server.Reply("Insert_Gemstone.php", "0").Reply("Create_Gemstone.php", "0");
+        server.Reply(Script.Gemstones.LegacyInsertGem, "0").Reply(Script.Gemstones.LegacyCreateGem, "0");
         Taps("Socket2/Add Gemstone");
         var row = World.Find("Ruby Gemstone")!.Require<AddGemStoneSlot>();
         List<int> answers = [];
@@ -242,9 +254,9 @@ public sealed class GemstoneTests : ScreenTest
 
         CoroutineHandler.RunCoroutine(ServerFunction.gemStone.Create_Gemstone(451, 300));
         Seconds(0.5f);
-        Assert.EndsWith("processtype=2&fragID=451&sandID=300", FormOf("Create_Gemstone"));
+        Assert.EndsWith("processtype=2&fragID=451&sandID=300", FormOf(nameof(Script.Gemstones.LegacyCreateGem)));
         Assert.Contains("Gemstone created successfully", Texts);
-        Assert.EndsWith("Inventory.php", server.Calls[^1].Url);
+        Assert.True(CannedServer.IsTo(server.Calls[^1], Script.Inventory.Bags));
     }
 
     [Theory]
@@ -278,7 +290,7 @@ public sealed class GemstoneTests : ScreenTest
         }
     }
 
-    string FormOf(string script) => $"{server.Calls.Single(call => call.Url.EndsWith($"/{script}.php")).Form}";
+    string FormOf(string entry) => $"{server.CallsTo(Script.Of(entry)).Single().Form}";
 
     [Fact]
     public void Each_action_keeps_its_place_with_or_without_sockets_and_tier_options()

@@ -35,7 +35,7 @@ public sealed class BagScreenTests : RequestTest
     {
         var isSold = false;
         (ReadOnlyValue.LocalServer, GameInformation.PlayerGold) = (isCurrent, 0);
-        Server.Reply("Sell_InventoryItems.php", reply);
+        Server.Reply(isCurrent ? Script.Inventory.SellItems : Script.Inventory.LegacySellItems, reply);
 
         Run(SaleRequests.Item_Sell(Entries, () => isSold = true));
 
@@ -47,7 +47,7 @@ public sealed class BagScreenTests : RequestTest
     public void A_refused_draw_leaves_the_gems()
     {
         GameInformation.PlayerGem = 40;
-        Server.Reply("Gacha.php", "{'buyEquipmentGacha':{'retCode':-17}}");
+        Server.Reply(Script.Shop.BuyEquipmentGacha, "{'buyEquipmentGacha':{'retCode':-17}}");
 
         Run(ServerFunction.Shop.BuyEquipment(42, _ => Assert.Fail()));
 
@@ -72,7 +72,7 @@ public sealed class BagScreenTests : RequestTest
     public void An_entry_of_none_does_not_hide_the_rewards_after_it()
     {
         Server.Reply(
-            "RandomFragReward.php",
+            Script.Rewards.OpenFragments,
             "{'OpenRandomFragReward':{'retCode':1,'Frag':'Ruby Fragment','FragCount':5,'Sun':'Sun Stone','SunCount':0,'Moon':'Moon Stone','MoonCount':2}}"
         );
 

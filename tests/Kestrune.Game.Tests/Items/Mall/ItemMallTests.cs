@@ -135,7 +135,7 @@ public sealed class ItemMallTests : ScreenTest
         Screens.Find<ShopWelcomeScreen>()!.OnMiscellaneousButtonClick();
         Frames(2);
         server
-            .Calls.Last(call => call.Url.EndsWith(Script.Inventory.Bags.Path))
+            .Calls.Last(call => CannedServer.IsTo(call, Script.Inventory.Bags))
             .Answer(HttpAnswer.Of("{\"Inventory\":{\"retCode\":1},\"Material_Inventory\":{\"retCode\":1}}"));
         Seconds(2);
 

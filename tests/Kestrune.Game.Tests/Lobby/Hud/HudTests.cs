@@ -11,7 +11,7 @@ public sealed class HudTests : ScreenTest
     public HudTests() =>
         server = new CannedServer()
             .Reply(Script.Mail.CheckMail, "{'Check_Mail':{'Check':1}}")
-            .Reply("BlessedPotionPlayerInfo.php", "{'BlessedPotionInfo':{'retCode':1,'VGoldTime':90}}");
+            .Reply(Script.Buffs.BlessedPotions, "{'BlessedPotionInfo':{'retCode':1,'VGoldTime':90}}");
 
     [Theory]
     [InlineData(101, 127, 4)]
@@ -40,9 +40,7 @@ public sealed class HudTests : ScreenTest
         var count = Script.Saving.Field.SecondPotion + Script.Saving.Field.CountSuffix;
         Assert.Equal(
             left < 5 ? [$"{left}"] : [],
-            server
-                .Calls.Where(call => call.Url.EndsWith(Script.Saving.SavePotions.Path))
-                .Select(call => call.Form![count])
+            server.CallsTo(Script.Saving.SavePotions).Select(call => call.Form![count])
         );
         Assert.Equal((Color.White, true), (slot.PotionIconSprite.Color, slot.PotionIconSprite.Sprite is not null));
         Seconds(PotionSlot.MAX_TIMER);
@@ -106,7 +104,7 @@ public sealed class HudTests : ScreenTest
     public void A_refused_blessed_potion_is_reported_to_the_item_window(int code, bool isError)
     {
         ShowHud();
-        server.Reply("UseBlessedPotion.php", $"{{'UsePotion':{{'retCode':{code}}}}}");
+        server.Reply(Script.Buffs.DrinkBlessedPotion, $"{{'UsePotion':{{'retCode':{code}}}}}");
         var potions = BlessedPotionManager.Instance!;
         potions.isError = !isError;
 
@@ -123,7 +121,7 @@ public sealed class HudTests : ScreenTest
     public void The_companions_count_as_loaded_only_when_the_server_sent_them(int code, bool isLoaded)
     {
         var hud = ShowHud();
-        server.Reply("Companion_Inventory.php", $"{{'Companion_Inventory':{{'retCode':{code}}}}}");
+        server.Reply(Script.Inventory.CompanionBag, $"{{'Companion_Inventory':{{'retCode':{code}}}}}");
 
         hud.StartTask(hud.LoadCompanionInventoryData(isOnPVPBattle: false));
         Frames(10);

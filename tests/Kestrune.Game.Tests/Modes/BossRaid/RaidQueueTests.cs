@@ -27,7 +27,7 @@ public sealed class RaidQueueTests : ScreenTest
         Tap("StartButton");
         Seconds(5);
         Assert.Equal((true, Group), (SceneLoader.ActiveName == "LoadingScreen", currentBossRoom));
-        var starts = server.Calls.Where(call => call.Url.EndsWith("BossRaidStartToMatch.php")).ToList();
+        var starts = server.CallsTo(Script.BossRaid.RaidStartToMatch).ToList();
         Assert.Equal(3, starts.Count);
         Assert.All(starts, call => Assert.Equal("0", call.Form!["addOrDelete"]));
     }

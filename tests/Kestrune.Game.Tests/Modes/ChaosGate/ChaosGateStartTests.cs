@@ -40,7 +40,7 @@ public sealed class ChaosGateStartTests : ScreenTest
         Open();
         Screens.Find<ChaosGateStartScreen>()!.OnBack();
         Seconds(1);
-        Assert.Single(server.Calls, call => call.Url.EndsWith(Script.Saving.SaveCompanionTeam.Path));
+        Assert.Single(server.Calls, call => CannedServer.IsTo(call, Script.Saving.SaveCompanionTeam));
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public sealed class ChaosGateStartTests : ScreenTest
         Seconds(1);
         Assert.Contains(
             server.Calls,
-            call => call.Url.EndsWith(Start.Path) && $"{call.Form}".Contains("stage=3000&use=0")
+            call => CannedServer.IsTo(call, Start) && $"{call.Form}".Contains("stage=3000&use=0")
         );
         Assert.Equal((ForestType.CHAOSGATE, MapNames.CHAOS_GATE_STRING), (forestType, englishMapName));
     }
@@ -66,7 +66,7 @@ public sealed class ChaosGateStartTests : ScreenTest
         Assert.Contains(DynamicYesNoConfirmationScreen.Panel, Panels);
         Tap("Yes");
         Assert.Equal("You do not have enough gems to start.", Message);
-        Assert.DoesNotContain(server.Calls, call => call.Url.EndsWith(Start.Path));
+        Assert.DoesNotContain(server.Calls, call => CannedServer.IsTo(call, Start));
     }
 
     [Fact]

@@ -98,7 +98,7 @@ public sealed class ChaosGateTests : ScreenTest
         Assert.Contains(
             Server.Calls,
             call =>
-                call.Url.EndsWith(Script.ChaosGate.ChaosGateClear.Path)
+                CannedServer.IsTo(call, Script.ChaosGate.ChaosGateClear)
                 && $"{call.Form}".Contains("point=1497&lulu=0&wave=99")
         );
     }
@@ -111,7 +111,7 @@ public sealed class ChaosGateTests : ScreenTest
         Castle.UpdateTestClear();
         Frames(2);
         Assert.Equal((true, 0), (Castle.m_bEnd, MonsterNeedToKill));
-        Assert.Contains(Server.Calls, call => call.Url.EndsWith(Script.ChaosGate.ChaosGateClear.Path));
+        Assert.Contains(Server.Calls, call => CannedServer.IsTo(call, Script.ChaosGate.ChaosGateClear));
         Hit(1);
         Assert.Equal(ChaosGateCastle.CASTLE_MAX_HP, Castle.m_nHP);
     }
@@ -132,7 +132,7 @@ public sealed class ChaosGateTests : ScreenTest
 
         Assert.Equal(ChaosGateEntrance.Scene, SceneLoader.ActiveName);
         Assert.Equal((41, 41, 1f), (StageAvailable, MaxStageAvailable, Clock.TimeScale));
-        Assert.Contains(Server.Calls, call => call.Url.EndsWith(Script.Lobby.CheckUnlock.Path));
+        Assert.Contains(Server.Calls, call => CannedServer.IsTo(call, Script.Lobby.CheckUnlock));
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed class GatheringTests : ScreenTest
     {
         server = new CannedServer()
             .Reply(Script.Mail.CheckMail, "{'Check_Mail':{'Check':1}}")
-            .Reply("BlessedPotionPlayerInfo.php", "{'BlessedPotionInfo':{'retCode':1,'VGoldTime':90}}");
+            .Reply(Script.Buffs.BlessedPotions, "{'BlessedPotionInfo':{'retCode':1,'VGoldTime':90}}");
         StaticGameData.GameStaticData();
         (SceneName, UserUniqueID, PlayerLevel, MaxHp, CurHp, MaxMp, CurMp) = ("Mine", "id1", 40, 500, 500, 400, 400);
         (PlayerStamina, PlayerMaxStamina) = (20, 99);
@@ -111,7 +111,7 @@ public sealed class GatheringTests : ScreenTest
         var notice = ProductionManager.Get.MpNotificationWindow!;
         Assert.True(notice.Active);
         Assert.True(ProductionBase.g_bStopProceeding);
-        Assert.DoesNotContain(server.Calls, call => call.Url.EndsWith(MiningResource.Path));
+        Assert.DoesNotContain(server.Calls, call => CannedServer.IsTo(call, MiningResource));
         Seconds(2.8f);
         Assert.True(notice.Active);
         Seconds(0.4f);
@@ -156,7 +156,7 @@ public sealed class GatheringTests : ScreenTest
 
         Assert.Equal((180f, 0), (CurMp, potion.itemCount));
         Assert.Equal(PotionSlot.SlotStatus.EMPTY, EquipmentDataHandlerVer2.Instance.PotionSlotTwo.PotionSlotStatus);
-        Assert.Contains("slot=2", $"{server.Calls.Last(call => call.Url.Contains(UseMpPotion.Path)).Form}");
+        Assert.Contains("slot=2", $"{server.Calls.Last(call => CannedServer.IsTo(call, UseMpPotion)).Form}");
     }
 
     [Fact]
@@ -254,7 +254,7 @@ public sealed class GatheringTests : ScreenTest
                 : EquipmentDataHandlerVer2.Instance.PotionSlotTwo;
         Assert.Same(left, slot.ItemData);
         Assert.Equal((1, PotionSlot.SlotStatus.EQUIPPED), (slot.SlotIndex, slot.PotionSlotStatus));
-        Assert.Contains(server.Calls.Skip(calls), call => call.Url.EndsWith("renew_Update_PotionStatus.php"));
+        Assert.Contains(server.Calls.Skip(calls), call => CannedServer.IsTo(call, Script.Inventory.EquipPotions));
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public sealed class PortalWindowTests : ScreenTest
     {
         _ = new CannedServer()
             .Reply(Script.Mail.CheckMail, "{'Check_Mail':{'Check':1}}")
-            .Reply("BlessedPotionPlayerInfo.php", "{'BlessedPotionInfo':{'retCode':1,'VGoldTime':90}}");
+            .Reply(Script.Buffs.BlessedPotions, "{'BlessedPotionInfo':{'retCode':1,'VGoldTime':90}}");
         (IsAccountTutorialDone, PlayerLevel) = (true, 12);
         EquipmentDataHandlerVer2.Instance.WeaponSlot.EquipSlotStatus = EquipmentSlot.SlotStatus.EQUIPPED;
         hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;

@@ -66,8 +66,8 @@ public sealed class BattleSupplyTests : HeroTest
         Assert.Equal("2", Controls.Potion1Value.Text);
         // The server is told which potion now fills the slot, and then how many are left.
         Assert.Equal(
-            ["renew_Update_PotionStatus.php", "renew_GetUsePotion.php"],
-            server.Calls.Select(call => call.Url.Split('/')[^1])
+            [Script.Inventory.EquipPotions.Path, Script.Saving.SavePotions.Path],
+            server.Calls.Select(CannedServer.ScriptOf)
         );
         Assert.Equal($"{Slot.ItemData.itemID}", $"{server.Calls[0].Form!["pot1id"]}");
 

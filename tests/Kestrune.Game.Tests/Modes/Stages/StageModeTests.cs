@@ -152,7 +152,7 @@ public sealed class StageModeTests : ScreenTest
         Screens.Show(GameOverScreen.Panel);
         Seconds(1);
         Tap("Return to Town");
-        Assert.EndsWith("BossRaid/BossRaidReadyToMatch.php", server.Calls[0].Url);
+        Assert.True(CannedServer.IsTo(server.Calls[0], Script.BossRaid.RaidReadyToMatch));
         Assert.Equal(
             ("1001:Ann:9:0+", "1"),
             (server.Calls[0].Form!["uniqueValue"], server.Calls[0].Form!["addOrDelete"])

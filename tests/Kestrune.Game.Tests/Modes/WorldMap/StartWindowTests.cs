@@ -61,7 +61,7 @@ public sealed class StartWindowTests : ScreenTest
         Seconds(13);
 
         Assert.Equal([WorldMapHUDScreen.Panel], Panels);
-        Assert.DoesNotContain(server.Calls, call => call.Url.EndsWith(Payment.Path));
+        Assert.DoesNotContain(server.Calls, call => CannedServer.IsTo(call, Payment));
     }
 
     [Fact]

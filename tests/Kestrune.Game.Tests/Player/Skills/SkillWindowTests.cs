@@ -147,7 +147,7 @@ public sealed class SkillWindowTests : ScreenTest
         Run(LegacySkillRequests.ProductionSkillData());
         Assert.Equal([3, 1, 0], Store.ProductionSkillsSlotList.Take(3).Select(slot => slot.SkillItemData.skillLevel));
 
-        server.Reply("&level=2", null, "0.08,5", "1");
+        server.Reply(LegacyBerserkRate, null, "0.08,5", "1");
         Run(LegacySkillRequests.Levelup_berserk(2));
         Run(LegacySkillRequests.Levelup_berserk(2));
         Assert.Equal(0.08f, Store.Find(SkillIds.Berserk)!.passiveEffectRate);

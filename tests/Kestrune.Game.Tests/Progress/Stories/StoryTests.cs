@@ -22,7 +22,7 @@ public sealed class StoryTests : RequestTest
     public void The_catalogue_holds_each_point_once_for_the_chosen_character()
     {
         const string Point = "{'m_StageArea':1,'m_StageNumber':2,'m_StageTiming':0}";
-        Server.Reply("Check_Story.php", $"{{'Check_Story':{{'retCode':1,'Check_Story':[{Point},{Point}]}}}}");
+        Server.Reply(Script.Stories.StoryPoints, $"{{'Check_Story':{{'retCode':1,'Check_Story':[{Point},{Point}]}}}}");
 
         Run(StoryGenerator.StoryChechk());
 

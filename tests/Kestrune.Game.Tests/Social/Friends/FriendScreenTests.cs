@@ -40,9 +40,9 @@ public sealed class FriendScreenTests : ScreenTest
                 .m_listItem.Select(row => row.Name),
         ];
 
-    string FormOf(Script script) => $"{server.Calls.Last(call => call.Url.EndsWith(script.Path)).Form}";
+    string FormOf(Script script) => $"{server.Calls.Last(call => CannedServer.IsTo(call, script)).Form}";
 
-    int CallsTo(Script script) => server.Calls.Count(call => call.Url.EndsWith(script.Path));
+    int CallsTo(Script script) => server.Calls.Count(call => CannedServer.IsTo(call, script));
 
     FriendListScreen Open(string friends = "[]")
     {

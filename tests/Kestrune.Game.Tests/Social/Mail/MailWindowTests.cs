@@ -60,7 +60,7 @@ public sealed class MailWindowTests : ScreenTest
         Assert.Equal(
             ["8", "2", "16", "4"],
             server
-                .Calls.Where(call => call.Url.EndsWith(Script.Inventory.Bags.Path))
+                .Calls.Where(call => CannedServer.IsTo(call, Script.Inventory.Bags))
                 .Select(call => $"{call.Form![Script.Inventory.Field.Bag]}")
         );
 

@@ -171,7 +171,7 @@ public sealed class MailboxTests : ScreenTest
         Tap("Gold");
         Seconds(1);
         Assert.Empty(Shown);
-        Assert.Single(server.Calls, call => call.Url.EndsWith(ClaimAllMail.Path));
+        Assert.Single(server.Calls, call => CannedServer.IsTo(call, ClaimAllMail));
     }
 
     [Fact]

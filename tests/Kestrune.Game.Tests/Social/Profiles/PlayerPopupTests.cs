@@ -60,13 +60,13 @@ public sealed class PlayerPopupTests : PartyTest
     }
 
     [Theory]
-    [InlineData("renew_Touch_Character.php", "{'touchCharacter':{'retCode':1,'isFriend':1,'AtParty':2}}")]
-    [InlineData("Touch_Character.php", "1,2,0")]
-    public void A_touch_opens_the_popup_with_what_the_server_knows_of_the_two(string script, string reply)
+    [InlineData(true, "{'touchCharacter':{'retCode':1,'isFriend':1,'AtParty':2}}")]
+    [InlineData(false, "1,2,0")]
+    public void A_touch_opens_the_popup_with_what_the_server_knows_of_the_two(bool isCurrent, string reply)
     {
         Meet("Bo");
-        ReadOnlyValue.LocalServer = script.StartsWith("renew");
-        new CannedServer().Reply(script, reply);
+        ReadOnlyValue.LocalServer = isCurrent;
+        new CannedServer().Reply(isCurrent ? Script.Lobby.TouchCharacter : Script.Lobby.LegacyTouchCharacter, reply);
         CoroutineHandler.RunCoroutine(LobbyPlayerClick.GetPlayerState(Bo));
         Until(() => Screens.IsOpen(LobbyPlayerScreen.Panel));
         Assert.Superset(
@@ -132,9 +132,9 @@ public sealed class PlayerPopupTests : PartyTest
     }
 
     [Theory]
-    [InlineData("Accept_TradeItems.php", "0", true)]
-    [InlineData("Accept_TradeItems.php", "ce", false)]
-    [InlineData("Process_TradeItems.php", "0,10,20", true)]
+    [InlineData(nameof(Script.Trade.LegacyAcceptTrade), "0", true)]
+    [InlineData(nameof(Script.Trade.LegacyAcceptTrade), "ce", false)]
+    [InlineData(nameof(Script.Trade.LegacyProcessTrade), "0,10,20", true)]
     public void An_older_trade_request_asks_the_partner_only_if_the_server_allows(
         string script,
         string reply,
@@ -142,10 +142,10 @@ public sealed class PlayerPopupTests : PartyTest
     )
     {
         Meet("Bo");
-        var server = new CannedServer().Reply(script, reply);
+        var server = new CannedServer().Reply(Script.Of(script), reply);
         var partner = Bo with { ViewId = this["Bo"].Id * RoomProtocol.ViewsPerPlayer + 1 };
         CoroutineHandler.RunCoroutine(
-            script.StartsWith("Accept") ? partner.OLD_TradeChechk() : partner.OLD_Accept_Trade()
+            script == nameof(Script.Trade.LegacyAcceptTrade) ? partner.OLD_TradeChechk() : partner.OLD_Accept_Trade()
         );
         Exchange(5);
         Assert.Contains("sub_idnum=7&sub_chargen=0&codec=", server.LastForm);

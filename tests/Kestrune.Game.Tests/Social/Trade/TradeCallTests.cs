@@ -82,8 +82,8 @@ public sealed class TradeCallTests : HubTest
         Exchange(4);
 
         Assert.Equal((told, gold, stamina, ""), (Message, PlayerGold, PlayerStamina, TradeListener.committingWith));
-        Assert.Equal(2, server.Calls.Count(call => call.Url.EndsWith(Script.Trade.ProcessTrade.Path)));
-        Assert.Equal(isCancelled, server.Calls.Exists(call => call.Url.EndsWith(Script.Trade.CancelTrade.Path)));
+        Assert.Equal(2, server.Calls.Count(call => CannedServer.IsTo(call, Script.Trade.ProcessTrade)));
+        Assert.Equal(isCancelled, server.Calls.Exists(call => CannedServer.IsTo(call, Script.Trade.CancelTrade)));
     }
 
     [Theory]
@@ -233,12 +233,12 @@ public sealed class TradeCallTests : HubTest
             "{'processTradeItems':{'retCode':1,'Result':1,'Main_Gold':900,'Sub_Gold':300,'Stamina':40,'OtherStamina':41}}"
         );
         Seconds(4);
-        var early = server.Calls.Count(call => call.Url.EndsWith(Script.Trade.ProcessTrade.Path));
+        var early = server.Calls.Count(call => CannedServer.IsTo(call, Script.Trade.ProcessTrade));
         Seconds(8);
         Exchange(2);
 
         Assert.Equal(1, early);
-        Assert.Equal(3, server.Calls.Count(call => call.Url.EndsWith(Script.Trade.ProcessTrade.Path)));
+        Assert.Equal(3, server.Calls.Count(call => CannedServer.IsTo(call, Script.Trade.ProcessTrade)));
         Assert.Equal(("Trade Successful.", 900, 40), (Message, PlayerGold, PlayerStamina));
         Assert.True(Heard(nameof(TradeCalls.PlayerTradeSuccess), ""));
     }
@@ -250,7 +250,7 @@ public sealed class TradeCallTests : HubTest
         Seconds(100 * 5 + 2);
         Exchange(2);
 
-        Assert.Equal(101, server.Calls.Count(call => call.Url.EndsWith(Script.Trade.ProcessTrade.Path)));
+        Assert.Equal(101, server.Calls.Count(call => CannedServer.IsTo(call, Script.Trade.ProcessTrade)));
         Assert.Equal(("The trade could not be completed.", TradeState.None), (Message, TradeListener.tradeState));
         Assert.True(Heard(nameof(TradeCalls.PlayerTradeFail), "E_0011"));
     }
@@ -275,7 +275,7 @@ public sealed class TradeCallTests : HubTest
         Assert.True(Heard(call, there));
         Assert.Contains("main_idnum=", server.LastForm);
         Assert.Contains("codec=", server.LastForm);
-        Assert.DoesNotContain(server.Calls, sent => sent.Url.EndsWith(Script.Trade.AcceptTrade.Path));
+        Assert.DoesNotContain(server.Calls, sent => CannedServer.IsTo(sent, Script.Trade.AcceptTrade));
         Assert.Equal(reply == "0,900,300" ? 900 : 5_000, PlayerGold);
     }
 

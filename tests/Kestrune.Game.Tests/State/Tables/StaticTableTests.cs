@@ -2,7 +2,6 @@ namespace Kestrune.Game.Tests.State.Tables;
 
 public class StaticTableTests : RequestTest
 {
-    const string Script = "GetGameCompDictionary.php";
     const string Tables = """
         {"EquipmentItem":[{"Equipment_ID":5,"Equipment_Name":"Pip","Sell_Price":"120"},{"Equipment_ID":6}],
          "Companion_Collection":[{"Equipment_CompanionID":5,"StarGrade_ID":1},{"Equipment_CompanionID":5,"StarGrade_ID":2},
@@ -26,7 +25,10 @@ public class StaticTableTests : RequestTest
     [InlineData(true)]
     public void The_tables_are_merged_and_loaded_once(bool isLegacy)
     {
-        Server.Reply(Script, isLegacy ? Tables : Wrapped(1, Tables));
+        Server.Reply(
+            isLegacy ? Script.Tables.LegacyDictionary : Script.Tables.Dictionary,
+            isLegacy ? Tables : Wrapped(1, Tables)
+        );
         Run(isLegacy ? Dictionary.LegacyLoad() : Dictionary.LoadAllData());
         Run(Dictionary.LoadAllData());
 
@@ -53,14 +55,14 @@ public class StaticTableTests : RequestTest
     [InlineData(1, """{"EquipmentItem":[{}],"Stage_Drop":[7]}""", true)]
     public void A_failed_load_is_asked_for_again_and_adds_nothing_twice(int code, string tables, bool isAborted)
     {
-        Server.Reply(Script, Wrapped(code, tables));
+        Server.Reply(Script.Tables.Dictionary, Wrapped(code, tables));
         CoroutineHandler.RunCoroutine(Dictionary.LoadAllData());
         Frames(10);
         Assert.Equal((false, isAborted), (Dictionary.IsLoadedAll, GameInformation.setUp_CharacterSelect));
         // Whether the scene that it returns to can be built here is not this test's business.
         Escaped.RemoveAll(failure => failure.Message.Contains("CharacterSelect"));
 
-        Server.Reply(Script, Wrapped(1, Tables));
+        Server.Reply(Script.Tables.Dictionary, Wrapped(1, Tables));
         Run(Dictionary.LoadAllData());
         Assert.Equal((true, 2), (Dictionary.IsLoadedAll, Dictionary.equipmentInfoList.Count));
     }
@@ -69,11 +71,11 @@ public class StaticTableTests : RequestTest
     public void The_old_monster_lists_pair_up_by_position_and_skip_what_is_missing()
     {
         Server
-            .Reply("names", "Slime,,Bat")
-            .Reply("levels", "3,x,5")
-            .Reply("attack", "")
-            .Reply("speed", [null])
-            .Reply("hp", "High");
+            .ReplyAt("names", "Slime,,Bat")
+            .ReplyAt("levels", "3,x,5")
+            .ReplyAt("attack", "")
+            .ReplyAt("speed", [null])
+            .ReplyAt("hp", "High");
         var holder = new SceneObject("Monsters");
         holder.SetActive(false);
         var loader = holder.Add<MonsterDataHandler>();

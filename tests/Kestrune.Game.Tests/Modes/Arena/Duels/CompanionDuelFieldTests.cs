@@ -86,7 +86,7 @@ public sealed class CompanionDuelFieldTests : ScreenTest
         PVP_BattleTimer.Instance.IsGamerOver = true;
         Seconds(1);
 
-        var report = Assert.Single(server.Calls, call => call.Url.EndsWith(Script.Duels.SaveResult.Path));
+        var report = Assert.Single(server.Calls, call => CannedServer.IsTo(call, Script.Duels.SaveResult));
         Assert.Contains($"{Script.Duels.Field.Result}={result}", $"{report.Form}");
         Assert.Contains($"{Script.Duels.Field.Mode}={DuelRules.CompanionBrawl}", $"{report.Form}");
     }

@@ -127,7 +127,7 @@ public sealed class DuelSelectionTests : ScreenTest
         Screens.Show(AiVsAiScreen.Panel);
         Seconds(0.5f);
         Assert.Equal("Fewer than four opponents came.", Message);
-        Assert.Single(server.Calls, call => call.Url.Contains("FourOpponent_1v1"));
+        Assert.Single(server.Calls, call => CannedServer.IsTo(call, Script.Duels.OneVsOne));
         Screens.Close(DynamicErrorScreen.Panel);
         Tap("RefreshButton");
         Seconds(0.5f);
