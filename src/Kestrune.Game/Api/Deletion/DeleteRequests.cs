@@ -1,7 +1,7 @@
 using static Kestrune.Game.State.GameInformation;
 using Info = Kestrune.Protocol.Scripts.Script.Character.Info;
 
-namespace Kestrune.Game.Account.Deletion;
+namespace Kestrune.Game.Api.Deletion;
 
 /// <summary>The reply to a deletion brings a newcomer's figures, which the emptied slot takes.</summary>
 public static class DeleteRequests

@@ -1,4 +1,4 @@
-namespace Kestrune.Game.Tests.Core.Navigation;
+namespace Kestrune.Game.Tests.Api.Equipment;
 
 public sealed class OutfitSaveTests : ScreenTest
 {

@@ -1,6 +1,6 @@
 using static Kestrune.Game.State.GameInformation;
 
-namespace Kestrune.Game.Boot.Login;
+namespace Kestrune.Game.Api.Login;
 
 /// <summary>The small requests of a login, each of the current and of the legacy kind.</summary>
 public static class LoginRequests

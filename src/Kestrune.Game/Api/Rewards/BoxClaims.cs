@@ -1,6 +1,6 @@
 using static Kestrune.Game.Items.Inventory.InventoryDataHandler;
 
-namespace Kestrune.Game.Items.Rewards;
+namespace Kestrune.Game.Api.Rewards;
 
 /// <summary>Opens the three kinds of box. Each task ends by showing the materials afresh and closing the detail window.</summary>
 public static class BoxClaims

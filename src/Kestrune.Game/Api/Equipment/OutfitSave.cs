@@ -1,4 +1,4 @@
-namespace Kestrune.Game.Core.Navigation;
+namespace Kestrune.Game.Api.Equipment;
 
 /// <summary>The back panel's saves of what the character wears, in either kind of request.</summary>
 sealed class OutfitSave(BackScreen back)
