@@ -108,7 +108,7 @@ public static class Multiplayer
     public static Func<string, string, bool> Follows { get; set; } = (_, _) => true;
 
     /// <summary>Loads a scene with the room's messages held back meanwhile. The master takes the whole room along.</summary>
-    public static void LoadScene(string scene)
+    public static void LoadScene([SceneName] string scene)
     {
         if (IsMaster)
             Client.Send(new SceneOrdered(scene));

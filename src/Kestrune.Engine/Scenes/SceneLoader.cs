@@ -1,11 +1,12 @@
 namespace Kestrune.Engine.Scenes;
 
 /// <summary>A requested scene load. A step task can yield it.</summary>
-public sealed class SceneLoad(string name, bool additive) : IWaitable
+public sealed class SceneLoad([SceneName] string name, bool additive) : IWaitable
 {
     /// <summary>The progress of a load that lacks only its release.</summary>
     public const float ReadyProgress = 0.9f;
 
+    [SceneName]
     public string Name => name;
     public bool IsAdditive => additive;
 
@@ -27,20 +28,21 @@ public static class SceneLoader
 
     public static event Action<string>? Unloaded;
 
+    [SceneName]
     public static string ActiveName { get; private set; } = "";
 
-    public static bool IsLoaded(string name) => loaded.Contains(name);
+    public static bool IsLoaded([SceneName] string name) => loaded.Contains(name);
 
     /// <summary>Another scene has been asked for in place of the running ones, which go at the end of this frame.</summary>
     public static bool IsReplacing => pending.Exists(load => !load.IsAdditive);
 
     /// <summary>Replaces every loaded scene.</summary>
-    public static SceneLoad Load(string name, bool heldBack = false) =>
+    public static SceneLoad Load([SceneName] string name, bool heldBack = false) =>
         Request(new SceneLoad(name, additive: false) { IsHeldBack = heldBack });
 
-    public static SceneLoad LoadAdditive(string name) => Request(new SceneLoad(name, additive: true));
+    public static SceneLoad LoadAdditive([SceneName] string name) => Request(new SceneLoad(name, additive: true));
 
-    public static void Unload(string name)
+    public static void Unload([SceneName] string name)
     {
         if (!loaded.Remove(name))
             return;

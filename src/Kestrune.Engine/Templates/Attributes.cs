@@ -15,7 +15,7 @@ public sealed class TemplateFamilyAttribute : Attribute;
 
 /// <summary>Marks a static method that builds a scene and returns its roots as <c>SceneObject[]</c>.</summary>
 [AttributeUsage(AttributeTargets.Method, AllowMultiple = true)]
-public sealed class SceneAttribute(string name) : Attribute
+public sealed class SceneAttribute([SceneName] string name) : Attribute
 {
     public string Name => name;
 }

@@ -6,8 +6,6 @@ public sealed record ClientOptions(string ServerUrl, string? Language, bool AllM
 /// <summary>What a host, the window or a driver, does to start the game once it has opened the data folder.</summary>
 public static class GameClient
 {
-    public const string BootScene = "TitleScreenVersion2";
-
     /// <summary>The modes whose buttons say "Coming Soon!" are open.</summary>
     public static bool AllModes { get; private set; }
 
@@ -21,7 +19,7 @@ public static class GameClient
             Device.Language = language == "ko" ? DeviceLanguage.Korean : DeviceLanguage.English;
         ServerURL.WebRoot = options.ServerUrl;
         AllModes = options.AllModes;
-        SceneLoader.Load(BootScene);
+        SceneLoader.Load(Scenes.TitleScreenVersion2);
     }
 
     [OnReset]

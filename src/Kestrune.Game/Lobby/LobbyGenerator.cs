@@ -97,8 +97,8 @@ public class LobbyGenerator : SingletonParent, IOnLeftRoom
             ChatUI.chatUi.IfExists()?.DisconnectFromChannel();
             Depart(ArenaStaticData.Arena_Lobby_Scense);
         }
-        else if (SceneRooms.IsInHub || forestType == ForestType.DAILYDUNGEON)
-            Depart("LoadingScreen");
+        else if (SceneRooms.IsInHub || BattleScene.IsDailyDungeon)
+            Depart(Scenes.LoadingScreen);
     }
 
     protected override void OnCreated()
@@ -111,7 +111,7 @@ public class LobbyGenerator : SingletonParent, IOnLeftRoom
             StartTimeLobby = Clock.RealTime;
         else
             GameInformation.UpdateCharacter_Playtime(fromLobby: true);
-        if (SceneName == "Lobby")
+        if (SceneName == Scenes.Lobby)
             Character_Location = "Lobby";
         LobbyManager.Instance.IfExists()?.IsOtherWindowOpen = false;
         (InBattleArea, dualLoginTimer) = (false, Clock.Time);
@@ -141,7 +141,7 @@ public class LobbyGenerator : SingletonParent, IOnLeftRoom
             dualLoginTimer = Clock.Time;
             StartTask(AccountLogin.Instance.CheckDualLogin());
         }
-        if (Keyboard.BackPressed && SceneLoader.ActiveName != "LoadingScreen")
+        if (Keyboard.BackPressed && SceneLoader.ActiveName != Scenes.LoadingScreen)
             ToggleQuitQuestion();
     }
 
@@ -163,7 +163,7 @@ public class LobbyGenerator : SingletonParent, IOnLeftRoom
         GameInformation.UpdateCharacter_Playtime(fromLobby: true);
     }
 
-    static void Depart(string scene)
+    static void Depart([SceneName] string scene)
     {
         Multiplayer.IsPaused = true;
         SceneLoader.Load(scene);

@@ -16,7 +16,7 @@ static class TownScene
     public static BoxCollider Area(float width) =>
         new() { Size = new Vector3(width, 2, 40), Center = Vector3.UnitY * 2 };
 
-    [Scene("Lobby")]
+    [Scene(Scenes.Lobby)]
     static SceneObject[] Build()
     {
         var camera = Camera.CreateMain(CameraSize, new Vector3(PlayerControllerLobby.Min_X, CameraHeight, -20));

@@ -4,8 +4,6 @@ namespace Kestrune.Game.Net;
 public sealed class ErrorTimer : SingletonParent
 {
     const float UsualWait = 10;
-    const string LoadingScene = "LoadingScreen";
-
     static ErrorTimer? instance;
 
     public static ErrorTimer Get =>
@@ -46,6 +44,8 @@ public sealed class ErrorTimer : SingletonParent
         GameInformation.ToLobby = true;
         GameInformation.ToForest = GameInformation.ToWorldMap = GameInformation.ToBoss = false;
         Multiplayer.Disconnect();
-        SceneLoader.Load(SceneLoader.ActiveName == LoadingScene ? "CharacterSelect" : LoadingScene);
+        SceneLoader.Load(
+            SceneLoader.ActiveName == Scenes.LoadingScreen ? Scenes.CharacterSelect : Scenes.LoadingScreen
+        );
     }
 }

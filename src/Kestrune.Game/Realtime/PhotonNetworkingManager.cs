@@ -73,28 +73,28 @@ public sealed class PhotonNetworkingManager
             return;
         switch (SceneName)
         {
-            case "WorldMap" when !ToForest:
+            case Scenes.WorldMap when !ToForest:
                 // Until the player has an object of their own there.
                 Multiplayer.IsPaused = true;
                 break;
-            case "WorldMap":
+            case Scenes.WorldMap:
                 if (!IsTooLate(room))
                     EnterStageFrom(WorldMapStartScreen.Panel);
                 break;
-            case "Forest" when OnReplayButtonClick:
+            case Scenes.Forest when OnReplayButtonClick:
                 if (IsTooLate(room))
                     Multiplayer.Disconnect();
                 else
                     EnterStageFrom(DropSystemScreen.Panel);
                 break;
-            case "Lobby" when ToBoss:
+            case Scenes.Lobby when ToBoss:
                 Multiplayer.IsPaused = true;
-                SceneLoader.Load("LoadingScreen");
+                SceneLoader.Load(Scenes.LoadingScreen);
                 break;
-            case "Lobby":
+            case Scenes.Lobby:
                 ChannelArrival.InTown(room);
                 break;
-            case "Mine":
+            case Scenes.Mine:
                 ChannelArrival.InMine();
                 break;
         }
@@ -119,19 +119,19 @@ public sealed class PhotonNetworkingManager
     {
         switch (SceneName)
         {
-            case "Lobby" or "Mine" when !isCharSelect && !isLogout && forestType != ForestType.DAILYDUNGEON:
+            case Scenes.Lobby or Scenes.Mine when !isCharSelect && !isLogout && !BattleScene.IsDailyDungeon:
                 (hasConnectedToAChannel, tradeListing, isTradingActive) = (false, "", false);
                 if (setUp_CharacterSelect || isExitSelect || ToWorldMap)
                     Connect();
                 else
                     Reconnect(showsWaiting: true);
                 break;
-            case "WorldMap" when !ToLobby && !ToForest:
-            case "Forest" when !ToWorldMap && MonsterNeedToKill > 0:
-            case "ForestBoss" when MonsterNeedToKill > 0:
+            case Scenes.WorldMap when !ToLobby && !ToForest:
+            case Scenes.Forest when !ToWorldMap && MonsterNeedToKill > 0:
+            case Scenes.ForestBoss when MonsterNeedToKill > 0:
                 Reconnect(showsWaiting: true);
                 break;
-            case "Zerud Ezaz2" or "ArenaField" or "ArenaLobby":
+            case Scenes.GuildWar or Scenes.ArenaField or Scenes.ArenaLobby:
                 Reconnect(showsWaiting: false);
                 break;
         }
@@ -143,12 +143,17 @@ public sealed class PhotonNetworkingManager
 
     protected override void OnCreated()
     {
-        if (SceneName == "WorldMap" && HasParty)
+        if (SceneName == Scenes.WorldMap && HasParty)
             currentRoom = SceneRooms.PartyRoom;
         var playsTogether = SceneName switch
         {
-            "WorldMap" or "Forest" => HasParty,
-            "Lobby" or "Mine" or "ForestBoss" or "Zerud Ezaz2" or "ArenaLobby" or "ArenaField" => true,
+            Scenes.WorldMap or Scenes.Forest => HasParty,
+            Scenes.Lobby
+            or Scenes.Mine
+            or Scenes.ForestBoss
+            or Scenes.GuildWar
+            or Scenes.ArenaLobby
+            or Scenes.ArenaField => true,
             _ => false,
         };
         if (playsTogether)
@@ -165,7 +170,7 @@ public sealed class PhotonNetworkingManager
             if (!Multiplayer.IsConnected)
                 Connect();
         }
-        else if (SceneName == "ArenaField" && !Multiplayer.InRoom)
+        else if (BattleScene.IsArena && !Multiplayer.InRoom)
             Connect();
     }
 
@@ -181,26 +186,26 @@ public sealed class PhotonNetworkingManager
     {
         switch (SceneName)
         {
-            case "Lobby":
+            case Scenes.Lobby:
                 SceneRooms.JoinChannel(fallback: ChannelNames.Default);
                 break;
-            case "Mine":
+            case Scenes.Mine:
                 SceneRooms.JoinChannel(fallback: ChannelNames.Mine + 1);
                 break;
-            case "Forest" when (disconnectToConnect || Entry) && !Screens.IsOpen(DropSystemScreen.Panel):
+            case Scenes.Forest when (disconnectToConnect || Entry) && !Screens.IsOpen(DropSystemScreen.Panel):
                 disconnectToConnect = false;
                 SceneRooms.Join(SceneRooms.StageRoom, SceneRooms.PartyCap);
                 break;
-            case "ForestBoss":
+            case Scenes.ForestBoss:
                 SceneRooms.JoinRaid();
                 break;
-            case "WorldMap":
+            case Scenes.WorldMap:
                 StartTask(CreateJoinRoom());
                 break;
-            case "Zerud Ezaz2":
+            case Scenes.GuildWar:
                 SceneRooms.Join(channelToConnect, RoomKinds.WarChannelCap);
                 break;
-            case "ArenaField":
+            case Scenes.ArenaField:
                 disconnectToConnect = false;
                 if (!SceneRooms.JoinArena() && !isRejoiningArena)
                     StartTask(ReJoinArenaRoom());
@@ -212,31 +217,31 @@ public sealed class PhotonNetworkingManager
     {
         switch (SceneName)
         {
-            case "Lobby" or "Mine" when ToBoss:
-                SceneName = "ForestBoss";
+            case Scenes.Lobby or Scenes.Mine when ToBoss:
+                SceneName = Scenes.ForestBoss;
                 CreatePartyRoomAndJoinWorldMapStage(currentRoom);
                 break;
-            case "Lobby" or "Mine" when channelToConnect == ChannelNames.TutorialRoom:
+            case Scenes.Lobby or Scenes.Mine when channelToConnect == ChannelNames.TutorialRoom:
                 Connect();
                 break;
-            case "Lobby" or "Mine":
+            case Scenes.Lobby or Scenes.Mine:
                 SceneRooms.JoinChannel(fallback: ChannelNames.Default);
                 break;
-            case "Forest" when worldMapShowErrorMessage:
+            case Scenes.Forest when worldMapShowErrorMessage:
                 ExplainLateJoin();
                 break;
-            case "Forest":
+            case Scenes.Forest:
                 yield return JoinStage();
                 break;
-            case "WorldMap":
+            case Scenes.WorldMap:
                 ExplainLateJoin();
                 if (HasParty)
                     yield return JoinPartyOnMap();
                 break;
-            case "Zerud Ezaz2":
+            case Scenes.GuildWar:
                 SceneRooms.JoinChannel(fallback: "aChannel1");
                 break;
-            case "ForestBoss":
+            case Scenes.ForestBoss:
                 SceneRooms.JoinRaid();
                 break;
         }
@@ -314,7 +319,7 @@ public sealed class PhotonNetworkingManager
 
     static void AnnounceInStage(RoomPlayer player, string what)
     {
-        if (SceneName != "Forest")
+        if (!BattleScene.IsStage)
             return;
         TopNotificationManager.Announce($"{player.Nickname} {Localization.Get(what)}");
         Screens

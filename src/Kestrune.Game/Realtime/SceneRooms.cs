@@ -11,7 +11,7 @@ public static class SceneRooms
 
     const int PairCap = 2;
 
-    public static bool IsInHub => SceneName is "Lobby" or "Mine";
+    public static bool IsInHub => SceneName is Scenes.Lobby or Scenes.Mine;
     public static string PartyRoom => $"{PartyRules.RoomPrefix}{currentChannel}{PartyID}";
 
     public static string StageRoom =>
@@ -55,13 +55,13 @@ public static class SceneRooms
     {
         switch (SceneName)
         {
-            case "WorldMap" or "Forest":
+            case Scenes.WorldMap or Scenes.Forest:
                 Join(room, PartyCap);
                 break;
-            case "Lobby" or "Mine" or "Zerud Ezaz2":
+            case Scenes.Lobby or Scenes.Mine or Scenes.GuildWar:
                 Join(room, PairCap);
                 break;
-            case "ForestBoss":
+            case Scenes.ForestBoss:
                 if (!Multiplayer.JoinRandomRoom(RaidKind))
                     Multiplayer.JoinOrCreateRoom(FinalUsername, new(PartyCap, Properties: RaidKind));
                 break;
@@ -75,15 +75,15 @@ public static class SceneRooms
         Multiplayer.Disconnect();
         (currentRoom, Character_Location, TempStageNumber) = ("", "World Map", ChangeStageAvail);
         ChatUI.chatUi.IfExists()?.OpenChatBox = false;
-        SceneLoader.Load("LoadingScreen");
+        SceneLoader.Load(Scenes.LoadingScreen);
     }
 
     /// <summary>
     /// The one scene that a master takes the room along to is the arena's field, from its lobby or on the way there.
     /// Nobody is sent anywhere else, least of all out of play.
     /// </summary>
-    public static bool Follows(string from, string to) =>
-        to == ArenaStaticData.Arena_Field_Scense && from is "LoadingScreen" or "ArenaLobby";
+    public static bool Follows([SceneName] string from, [SceneName] string to) =>
+        to == ArenaStaticData.Arena_Field_Scense && from is Scenes.LoadingScreen or Scenes.ArenaLobby;
 
     // Named before it joins, so that the room can say who has come.
     static void Name()

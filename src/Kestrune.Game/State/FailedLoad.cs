@@ -21,6 +21,6 @@ public static class FailedLoad
         GameInformation.setUp_CharacterSelect = true;
         GameInformation.isCharSelect = false;
         ImageBundleManager.Instance.Reset();
-        SceneLoader.Load("CharacterSelect");
+        SceneLoader.Load(Scenes.CharacterSelect);
     }
 }

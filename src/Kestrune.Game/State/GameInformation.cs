@@ -87,6 +87,7 @@ public static class GameInformation
     public static bool IsAgreementDone;
 
     // Where the run stands.
+    [SceneName]
     public static string SceneName = "";
     public static string Character_Location = "";
     public static bool isFromTitleScreen;

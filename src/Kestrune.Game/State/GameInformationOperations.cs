@@ -14,7 +14,7 @@ public static class GameInformationOperations
 
         public static string MapFullName =>
             StageAvailable == ChaosGateStage ? Localization.Get("Chaos Gate")
-            : forestType == ForestType.DAILYDUNGEON ? Localization.Get("Daily Dungeon")
+            : BattleScene.IsDailyDungeon ? Localization.Get("Daily Dungeon")
             : $"{mapName} ({StageAvailable / StagesPerArea + 1}-{StageAvailable % StagesPerArea + 1})";
 
         public static bool isAutoPlay

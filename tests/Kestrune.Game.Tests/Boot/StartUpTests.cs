@@ -38,7 +38,7 @@ public sealed class StartUpTests : GameTest
         Assert.Contains("The game data could not be read.", Texts);
 
         Press("Retry");
-        Assert.Equal(SelectionScene.Name, SceneLoader.ActiveName);
+        Assert.Equal(Scenes.CharacterSelect, SceneLoader.ActiveName);
     }
 
     [Theory]
@@ -53,7 +53,7 @@ public sealed class StartUpTests : GameTest
         Assert.Contains("Trying again", Texts);
 
         Seconds(4);
-        Assert.Equal(SelectionScene.Name, SceneLoader.ActiveName);
+        Assert.Equal(Scenes.CharacterSelect, SceneLoader.ActiveName);
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public sealed class StartUpTests : GameTest
         Assert.Contains("try again in 13 seconds", Texts);
 
         Seconds(16);
-        Assert.Equal(SelectionScene.Name, SceneLoader.ActiveName);
+        Assert.Equal(Scenes.CharacterSelect, SceneLoader.ActiveName);
     }
 
     [Fact]

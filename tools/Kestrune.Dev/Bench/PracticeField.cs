@@ -16,13 +16,13 @@ static class PracticeField
     public static void Open(ForestType mode = ForestType.FOREST)
     {
         Dice.Seed(1);
-        (SceneName, CurMap, map, forestType) = (BattleScene.Stage, "Battle", "Map1", mode);
+        (SceneName, CurMap, map, forestType) = (Scenes.Forest, "Battle", "Map1", mode);
         DisregardUpdate = IsForestTutorialDones = IsUpgradeEquipmentTutorialDone = IsCompanionEquipTutorialDone = true;
         (MaxHp, CurHp, MaxMp, CurMp, AttackMin, AttackMax) = (HeroHp, HeroHp, 100, 100, HeroAttack, HeroAttack);
         (PlayerMovementSpeed, PlayerMovementSpeedTimescale) = (0.75f, 1);
         MonsterNeedToKill = 1000;
         FillTable();
-        SceneLoader.Load(BattleScene.Stage);
+        SceneLoader.Load(Scenes.Forest);
         for (var frame = 0; frame < MostFrames && !IsOpen; frame++)
             GameLoop.Step();
     }

@@ -36,7 +36,7 @@ static class Features
     [
         new(
             "stages",
-            ["WorldMap", "WorldMapStartPanel", "Forest"],
+            [Scenes.WorldMap, "WorldMapStartPanel", Scenes.Forest],
             "tap World Map",
             "until scene WorldMap",
             // The area's first stage opens with its story; the second goes straight into the fight.
@@ -75,7 +75,7 @@ static class Features
         ),
         new(
             "raid",
-            ["BossRaidInfoPanel", "BossRaidMatchingPanel", "ForestBoss"],
+            ["BossRaidInfoPanel", "BossRaidMatchingPanel", Scenes.ForestBoss],
             "tap Raid",
             "until panel BossRaidInfoPanel",
             "tap CreateRoomButton",
@@ -88,7 +88,7 @@ static class Features
         ),
         new(
             "arena",
-            ["ArenaLobby", "MatchingPanel", "ArenaField"],
+            [Scenes.ArenaLobby, "MatchingPanel", Scenes.ArenaField],
             "tap Arena",
             "until scene ArenaLobby",
             "until panel ArenaSelectPanel",
@@ -122,7 +122,7 @@ static class Features
             ]
         ),
         // A hero in no guild is stopped on his way; the guild's own road founds one.
-        new("guild war", [TestStaticData.GuildWar_SceneName], ["tap Guild", "until 10 panel GuildPanel", .. WarSteps]),
+        new("guild war", [Scenes.GuildWar], ["tap Guild", "until 10 panel GuildPanel", .. WarSteps]),
         // A hero whose listing is up already is shown his listing to change instead.
         new(
             "trade",
@@ -229,7 +229,7 @@ static class Features
         ),
         new(
             "mine",
-            ["PortalPanel", "Mine"],
+            ["PortalPanel", Scenes.Mine],
             "tap Gather",
             "until panel PortalPanel",
             "tap MineButton",

@@ -22,14 +22,14 @@ static class Matches
 
     public static readonly MatchField[] All =
     [
-        new("arena", BattleScene.Arena, () => Screens.IsOpen(ArenaClearScreen.Panel), Perform("arenafight")),
+        new("arena", Scenes.ArenaField, () => Screens.IsOpen(ArenaClearScreen.Panel), Perform("arenafight")),
         new(
             "raid",
-            BattleScene.BossRaid,
+            Scenes.ForestBoss,
             () => Screens.IsOpen(BossClearScreen.Panel) || Screens.IsOpen(BossFailedScreen.Panel),
             Perform("raidfight")
         ),
-        new("guild war", BattleScene.GuildWar, () => GameInformation.channelToConnect != HomeChannel, March),
+        new("guild war", Scenes.GuildWar, () => GameInformation.channelToConnect != HomeChannel, March),
     ];
 
     /// <summary>The match whose field this is, if it is one.</summary>
@@ -67,9 +67,6 @@ static class Matches
 /// <summary>How many of the matches entered a run has played out, and how long the longest of those took.</summary>
 sealed class MatchTally
 {
-    /// <summary>A scene that one passes through on the way to another, as from one of the war's channels to the next.</summary>
-    const string Passage = "LoadingScreen";
-
     readonly Dictionary<MatchField, (int Entered, int PlayedOut, float Longest)> counts = [];
     MatchField? current;
     bool isPlayedOut;
@@ -89,7 +86,7 @@ sealed class MatchTally
 
     public void Look()
     {
-        if (SceneLoader.ActiveName == Passage)
+        if (SceneLoader.ActiveName == Scenes.LoadingScreen)
             return;
         var match = Matches.Here;
         // Another match begins on the same field once the last one's result has gone, as after "Try Again".

@@ -43,9 +43,6 @@ sealed class Monkey(Driver driver, Random chance, Reach reach)
         "springtide",
     ];
 
-    /// <summary>A scene that one passes through on the way to another.</summary>
-    const string Passage = "LoadingScreen";
-    const string CharacterSelection = "CharacterSelect";
     const string NameField = "NameField";
     const int MovesToLeave = 3;
 
@@ -124,7 +121,7 @@ sealed class Monkey(Driver driver, Random chance, Reach reach)
                 // Its stay there is counted from its arrival.
                 restedAt = Clock.RealTime;
                 break;
-            case < 35 when HasVisited && SceneLoader.ActiveName == CharacterSelection:
+            case < 35 when HasVisited && SceneLoader.ActiveName == Scenes.CharacterSelect:
                 Do("route", "back to a character", GoHome);
                 break;
             // The mall's pages, a stage or the war hold more buttons than random taps would ever leave by.
@@ -265,7 +262,7 @@ sealed class Monkey(Driver driver, Random chance, Reach reach)
     void LearnExits()
     {
         var (scene, move) = (SceneLoader.ActiveName, ++moves);
-        if (scene == Passage)
+        if (scene == Scenes.LoadingScreen)
             return;
         if (lastTap is var (from, control, _) && scene != from)
         {
@@ -285,7 +282,7 @@ sealed class Monkey(Driver driver, Random chance, Reach reach)
     void Tap(SceneObject control)
     {
         tries[control.Path] = tries.GetValueOrDefault(control.Path) + 1;
-        if (SceneLoader.ActiveName != Passage)
+        if (SceneLoader.ActiveName != Scenes.LoadingScreen)
             lastTap = (SceneLoader.ActiveName, control.Path, moves);
         if (Sight.Aim(control) is { } point)
             Stroke($"tap {control.Path}", point, default);

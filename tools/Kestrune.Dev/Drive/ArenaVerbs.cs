@@ -34,7 +34,7 @@ static class ArenaVerbs
         GameInformation.ChangeToScene(GameInformation.EToScene.END);
         ArenaStaticData.ToArenaField = true;
         Multiplayer.LeaveRoom();
-        SceneLoader.Load(timerLoadingScreen.Scene);
+        SceneLoader.Load(Scenes.LoadingScreen);
         driver.Until(() => ArenaGenerator.Instance.Exists(), "the arena's field", Patience);
     }
 

@@ -8,11 +8,11 @@ namespace Kestrune.Dev.Drive;
 static class Audit
 {
     /// <summary>In town with no page open, all has been saved.</summary>
-    public static bool IsDue => SceneLoader.IsLoaded("Lobby") && Sight.Panels.SequenceEqual(["LobbyHUDPanel"]);
+    public static bool IsDue => SceneLoader.IsLoaded(Scenes.Lobby) && Sight.Panels.SequenceEqual(["LobbyHUDPanel"]);
 
     /// <summary>The open mailbox, with nothing over it, shows the mail as the client has it.</summary>
     public static bool IsAtMailbox =>
-        SceneLoader.IsLoaded("Lobby")
+        SceneLoader.IsLoaded(Scenes.Lobby)
         && Sight
             .Panels.Where(panel => panel is not (LobbyHUDScreen.Panel or BackScreen.Panel))
             .SequenceEqual([MailScreen.Panel]);

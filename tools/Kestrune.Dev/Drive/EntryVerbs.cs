@@ -3,7 +3,6 @@ namespace Kestrune.Dev.Drive;
 /// <summary>The taps that lead into the game. Each verb goes on from wherever the one before it would have stopped.</summary>
 static class EntryVerbs
 {
-    const string Town = "Lobby";
     const string Start = "StartButton";
     const float SettleSeconds = 1;
     const int FramesBetweenLooks = 5;
@@ -46,7 +45,7 @@ static class EntryVerbs
             InputVerbs.Type(driver, name != "" ? name : $"Hero{GameInformation.UserIDRandNumber % 10000}");
             Tap(driver, "CreateButton");
         }
-        driver.Until(() => SceneLoader.IsLoaded(Town), "the town");
+        driver.Until(() => SceneLoader.IsLoaded(Scenes.Lobby), "the town");
         driver.Wait(SettleSeconds);
     }
 

@@ -187,7 +187,7 @@ static class MeasureVerbs
         driver.Wait(TripFightSeconds);
         BattleExit.LeaveRoom();
         BattleExit.ToTown();
-        driver.Until(() => SceneLoader.IsLoaded("Lobby") && Multiplayer.InRoom, "the town");
+        driver.Until(() => SceneLoader.IsLoaded(Scenes.Lobby) && Multiplayer.InRoom, "the town");
         driver.Wait(2);
         return Holdings.Now();
     }

@@ -22,9 +22,9 @@ static class RaidVerbs
         GameInformation.ChangeToScene(EToScene.END);
         (ToBoss, BossGetGold) = (true, 0);
         // The town reconnects after a lost room; the raid's own scene makes its room.
-        SceneName = "WorldMap";
+        SceneName = Scenes.WorldMap;
         Multiplayer.Disconnect();
-        SceneLoader.Load("LoadingScreen");
+        SceneLoader.Load(Scenes.LoadingScreen);
         driver.Until(
             () =>
                 BossGenerator.bossGenerator.IfExists() is { } raid

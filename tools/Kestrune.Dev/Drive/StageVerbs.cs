@@ -47,10 +47,10 @@ static class StageVerbs
         PlayerStamina -= PlayerRequiredStamina;
 
         // A lone hero sets out from the world map, which has no room.
-        SceneName = "WorldMap";
+        SceneName = Scenes.WorldMap;
         GameInformation.ChangeToScene(EToScene.FOREST);
         Multiplayer.Disconnect();
-        SceneLoader.Load("LoadingScreen");
+        SceneLoader.Load(Scenes.LoadingScreen);
         driver.Until(() => GeneratorParent.forestGenerator.IfExists() is { entranceComplete: true }, "the stage");
     }
 }

@@ -138,7 +138,7 @@ static class WarVerbs
     static void WaitForChannel(Driver driver) =>
         driver.Until(
             () =>
-                GameInformation.SceneName == TestStaticData.GuildWar_SceneName
+                BattleScene.IsGuildWar
                 && Multiplayer.InRoom
                 && PlayerControlWars.playerController.Exists()
                 && GuildGenerator.guildGenerator.Exists(),

@@ -14,7 +14,7 @@ static class DeveloperSheets
     static IEnumerable<GalleryPage> Pages() =>
         UnreachedRules.Scenes.Select(scene => new GalleryPage(
             $"developer {scene}",
-            () => Play(scene, scene == TestTactics.Scene ? TeamSettle : Settle)
+            () => Play(scene, scene == Scenes.TestTactics ? TeamSettle : Settle)
         ));
 
     /// <summary>Opens the scene and runs it for so many seconds of game time.</summary>

@@ -28,7 +28,7 @@ static class IntroSheets
             () =>
             {
                 GameInformation.CharacterPlayer = moment.Gender;
-                DeveloperSheets.Play(IntroScene.Name, moment.Seconds);
+                DeveloperSheets.Play(Scenes.Intro, moment.Seconds);
             }
         ));
 }

@@ -47,7 +47,7 @@ public sealed class RandIdGenStat : Component
 
     public IEnumerator Reconnect()
     {
-        SceneLoader.Load(GameClient.BootScene);
+        SceneLoader.Load(Scenes.TitleScreenVersion2);
         yield return null;
     }
 

@@ -121,7 +121,7 @@ public sealed class Character_Button : Component
         BusyPanel.Close();
         ChattingManager.Get.IfExists()?.ChatViewLayer.SetActive(true);
         SceneTraffic.Watch();
-        SceneLoader.Load("LoadingScreen");
+        SceneLoader.Load(Scenes.LoadingScreen);
     }
 
     static LegacyRequest ReportChannel()

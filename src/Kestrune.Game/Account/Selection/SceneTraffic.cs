@@ -5,7 +5,8 @@ static class SceneTraffic
 {
     const int ChaosGateStage = 3000;
 
-    public static bool IsGameScene(string scene) => scene is not ("LoadingScreen" or "Intro" or SelectionScene.Name);
+    public static bool IsGameScene([SceneName] string scene) =>
+        scene is not (Scenes.LoadingScreen or Scenes.Intro or Scenes.CharacterSelect);
 
     public static void Watch()
     {
@@ -16,9 +17,9 @@ static class SceneTraffic
 
     static void SceneManager_sceneUnLoaded(string scene) => Multiplayer.IsPaused = true;
 
-    static void SceneManager_sceneLoaded(string scene)
+    static void SceneManager_sceneLoaded([SceneName] string scene)
     {
-        if (IsGameScene(scene) && !(scene == "Forest" && GameInformation.StageAvailable == ChaosGateStage))
+        if (IsGameScene(scene) && !(scene == Scenes.Forest && GameInformation.StageAvailable == ChaosGateStage))
             Multiplayer.IsPaused = false;
     }
 

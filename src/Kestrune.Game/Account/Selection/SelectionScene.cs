@@ -3,7 +3,6 @@ namespace Kestrune.Game.Account.Selection;
 /// <summary>The layout of the character selection. It lies beneath the title, which lies beneath the dialogs.</summary>
 public static class SelectionScene
 {
-    public const string Name = "CharacterSelect";
     public const float PanelWidth = 360;
     public const float PanelLift = 48;
     public const float Margin = 24;
@@ -12,7 +11,7 @@ public static class SelectionScene
     const int ControlsOrder = -1;
     const float ArrowOffset = 200;
 
-    [Scene(Name)]
+    [Scene(Scenes.CharacterSelect)]
     static SceneObject[] Build()
     {
         var driver = new SceneObject("CharacterGenerator");

@@ -88,7 +88,7 @@ public sealed class renewMail : Mail_Instance
             .SucceedsWhen(_ => true)
             .OnSuccess(reply =>
             {
-                if (reply[Reply.HasMail].Int == 1 && SceneLoader.ActiveName != "Forest")
+                if (reply[Reply.HasMail].Int == 1 && SceneLoader.ActiveName != Scenes.Forest)
                     LobbyHUDScreen.Current.IfExists()?.Owner.Get<LobbyHUDScreen_Normal>().IfExists()?.InitMailAlarm();
             });
 

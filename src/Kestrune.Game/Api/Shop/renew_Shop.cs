@@ -33,7 +33,7 @@ public sealed class renew_Shop : Shop_Instance
         if (purchase.Succeeded)
             yield return ShowPurchase();
         Screens.Close(ItemMallConfirmPurchaseScreen.Panel);
-        if (SceneName == "Forest" && PlayerStamina != stamina && isAutoRepeat)
+        if (BattleScene.IsStage && PlayerStamina != stamina && isAutoRepeat)
             Screens
                 .Find(DropSystemScreen.Panel)
                 .IfExists()

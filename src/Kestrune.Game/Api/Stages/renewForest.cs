@@ -82,7 +82,7 @@ public sealed class renewForest : Forest_Instance
     public override Request PlayerLevelUP(int charLevelholder)
     {
         var request = Request.To(Script.Stages.LevelUpStats).With(Script.Stages.Field.Level, PlayerLevel);
-        if (SceneName == BattleScene.Stage)
+        if (BattleScene.IsStage)
             request.With(Script.Stages.Field.Stage, GeneratorParent.forestGenerator.IfExists()?.StageName);
         return request
             .With(Script.Stages.Field.SkillPoints, Skills.PlayerAvailableSP)

@@ -28,7 +28,7 @@ public sealed class Intro_Skip : Component
             GameInformation.g_eAccountLoading = GameInformation.EBitAccountLoading.LOAD;
         }
         Skip.SaveScene();
-        SceneLoader.Load(timerLoadingScreen.Scene);
+        SceneLoader.Load(Scenes.LoadingScreen);
     }
 }
 
@@ -37,7 +37,7 @@ public sealed class Introduction : Component
 {
     protected override void OnUpdate()
     {
-        if (Keyboard.BackPressed && SceneLoader.ActiveName != timerLoadingScreen.Scene)
+        if (Keyboard.BackPressed && SceneLoader.ActiveName != Scenes.LoadingScreen)
             QuitQuestion.Toggle();
     }
 }

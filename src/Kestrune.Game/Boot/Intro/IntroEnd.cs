@@ -8,6 +8,6 @@ public static class IntroEnd
         GameInformation.DoIntro = 1;
         GameInformation.ChangeToScene(GameInformation.EToScene.LOBBY);
         GameInformation.g_eAccountLoading = GameInformation.EBitAccountLoading.LOAD;
-        SceneLoader.Load(timerLoadingScreen.Scene);
+        SceneLoader.Load(Scenes.LoadingScreen);
     }
 }

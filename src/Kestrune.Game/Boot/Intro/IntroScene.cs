@@ -6,7 +6,6 @@ namespace Kestrune.Game.Boot.Intro;
 /// </summary>
 public static class IntroScene
 {
-    public const string Name = "Intro";
     public const string Hero = "IntroCharacter";
     public const string Monster = "Monster";
     public const string Guardian = "Guardian";
@@ -28,7 +27,7 @@ public static class IntroScene
     static readonly Color SpiritLight = Color.Hex(0xDDF2FF);
     static readonly Vector3 SwordPlace = new(5, -4.6f, 0);
 
-    [Scene(Name)]
+    [Scene(Scenes.Intro)]
     static SceneObject[] Build()
     {
         var camera = Camera.CreateMain(CameraSize, View);

@@ -5,7 +5,7 @@ namespace Kestrune.Game.Boot.Loading;
 /// <summary>The loading screen stays up over the stage, whose driver takes it down when all is ready.</summary>
 public sealed class LoadingFirst_Forest : LoadingFirst
 {
-    protected override string GameSceneName => "Forest";
+    protected override string GameSceneName => Scenes.Forest;
 
     protected override void Prepare()
     {
@@ -23,7 +23,7 @@ public sealed class LoadingFirst_Forest : LoadingFirst
     {
         if (!InitializeData.Instance.HasMonsterTable)
         {
-            SceneLoader.Load(timerLoadingScreen.Scene);
+            SceneLoader.Load(Scenes.LoadingScreen);
             return;
         }
         Owner.SurviveSceneLoads();
@@ -33,7 +33,7 @@ public sealed class LoadingFirst_Forest : LoadingFirst
 
 public sealed class LoadingFirst_Boss : LoadingFirst
 {
-    protected override string GameSceneName => "ForestBoss";
+    protected override string GameSceneName => Scenes.ForestBoss;
 
     protected override void Prepare()
     {

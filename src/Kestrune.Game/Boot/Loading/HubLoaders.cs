@@ -5,7 +5,7 @@ namespace Kestrune.Game.Boot.Loading;
 /// <summary>The only loader that leaves its target flag set: the town is where a player goes unless told otherwise.</summary>
 public sealed class LoadingFirst_Lobby : LoadingFirst
 {
-    protected override string GameSceneName => "Lobby";
+    protected override string GameSceneName => Scenes.Lobby;
 
     protected override void Prepare()
     {
@@ -20,7 +20,7 @@ public sealed class LoadingFirst_Lobby : LoadingFirst
 
 public sealed class LoadingFirst_WorldMap : LoadingFirst
 {
-    protected override string GameSceneName => "WorldMap";
+    protected override string GameSceneName => Scenes.WorldMap;
 
     protected override void Prepare()
     {
@@ -50,7 +50,7 @@ public sealed class LoadingFirst_WorldMap : LoadingFirst
 
 public sealed class LoadingFirst_Production : LoadingFirst
 {
-    protected override string GameSceneName => "Mine";
+    protected override string GameSceneName => Scenes.Mine;
 
     protected override void Prepare()
     {
@@ -84,7 +84,7 @@ public sealed class LoadingFirst_Intro : LoadingFirst
 {
     bool isReady;
 
-    protected override string GameSceneName => "Intro";
+    protected override string GameSceneName => Scenes.Intro;
 
     protected override void Prepare() { }
 

@@ -7,13 +7,20 @@ public sealed class LoadScene : Component
 
     protected override void OnFirstFrame()
     {
-        if (GameInformation.SceneName == GameClient.BootScene)
+        if (GameInformation.SceneName == Scenes.TitleScreenVersion2)
             LoadTitleScreen();
-        else if (GameInformation.SceneName is "Lobby" or "WorldMap" or "Forest" or "ForestBoss" or "Mine")
+        else if (
+            GameInformation.SceneName
+            is Scenes.Lobby
+                or Scenes.WorldMap
+                or Scenes.Forest
+                or Scenes.ForestBoss
+                or Scenes.Mine
+        )
             StartTask(LoadNextFrame(GameInformation.SceneName));
     }
 
-    static IEnumerator LoadNextFrame(string scene)
+    static IEnumerator LoadNextFrame([SceneName] string scene)
     {
         yield return null;
         SceneLoader.Load(scene);
@@ -21,7 +28,7 @@ public sealed class LoadScene : Component
 
     void LoadTitleScreen()
     {
-        SceneLoader.Load(timerLoadingScreen.Scene);
+        SceneLoader.Load(Scenes.LoadingScreen);
         if (World.Find<TitleScreen_Vaskel>() is { } title)
         {
             title.statusBar.SetActive(true);

@@ -5,6 +5,7 @@ namespace Kestrune.Game.Boot.Loading;
 /// <summary>Prepares the player's state for one scene, fetches what it needs first, and loads it.</summary>
 public abstract class LoadingFirst : Component
 {
+    [SceneName]
     protected abstract string GameSceneName { get; }
 
     protected timerLoadingScreen Driver => Require<timerLoadingScreen>();

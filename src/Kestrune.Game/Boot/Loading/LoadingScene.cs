@@ -15,7 +15,7 @@ static class LoadingScene
     public static Vector2 RunnerPlace(float share) =>
         new((Maths.Clamp01(share) - 0.5f) * BarWidth, BarY + BarHeight / 2);
 
-    [Scene(timerLoadingScreen.Scene)]
+    [Scene(Scenes.LoadingScreen)]
     static SceneObject[] Build() =>
         [
             Kit.Part<timerLoadingScreen>(s =>

@@ -3,7 +3,6 @@ namespace Kestrune.Game.Boot.Loading;
 /// <summary>The loading scene's driver. Every change of scene after sign-in passes through it.</summary>
 public sealed class timerLoadingScreen : SingletonParent
 {
-    public const string Scene = "LoadingScreen";
     public const string ObjectName = "Timer";
     public const string TitleKey = "Loading";
 

@@ -45,7 +45,7 @@ public sealed class LoginPass(timerLoadingScreen driver, LoginRules? rules = nul
         LoginRules.Current = LoginRules.Normal;
         if (!loadsTheTown || driver.HasFailed)
             yield break;
-        (CurMap, SceneName) = (timerLoadingScreen.Stage[0], "Lobby");
+        (CurMap, SceneName) = (timerLoadingScreen.Stage[0], Scenes.Lobby);
         driver.Owner.SurviveSceneLoads();
         driver.ShowProgress(BeforeTown);
         MemoryManager.Instance.SceneLoad(SceneName);

@@ -28,7 +28,7 @@ public sealed class MemoryManager : SingletonParent
 
     public void ScriptableObjectClear() => UnloadUnusedAssets();
 
-    public void SceneLoad(string SceneName) => SceneLoader.Load(SceneName);
+    public void SceneLoad([SceneName] string SceneName) => SceneLoader.Load(SceneName);
 
     /// <summary>The reaction to low memory, which does not wait for the cool-down.</summary>
     public void MemoryOver()

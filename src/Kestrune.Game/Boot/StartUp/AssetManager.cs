@@ -127,11 +127,11 @@ public sealed class AssetManager : SingletonParent
         // The comic belongs to this scene, so the next one waits for its reader.
         while (m_pComicStart.Owner.Active && !m_pComicStart.m_bGameStart)
             yield return null;
-        GameInformation.SceneName = GameClient.BootScene;
+        GameInformation.SceneName = Scenes.TitleScreenVersion2;
         titleScreenGenerator.statusBar.SetActive(true);
         titleScreenGenerator.tapToFadeIn.SetActive(true);
         titleScreenGenerator.ChecNewLogIn();
-        SceneLoader.Load("CharacterSelect");
+        SceneLoader.Load(Scenes.CharacterSelect);
     }
 
     /// <summary>Asks for the stories' lines ahead of time. Nothing of the replies is kept.</summary>

@@ -7,7 +7,7 @@ static class BootScene
     const int StatusOrder = 1;
     const int ComicOrder = 2;
 
-    [Scene(GameClient.BootScene)]
+    [Scene(Scenes.TitleScreenVersion2)]
     static SceneObject[] Build()
     {
         var boot = new SceneObject("AssetManager").Add<AssetManager>();

@@ -144,8 +144,7 @@ public class CompanionMode
     protected virtual Color DamageColor => NumberColor;
 
     /// <summary>A stage's mode, or the guild war's in its field.</summary>
-    public static CompanionMode OfStage() =>
-        GameInformation.SceneName == BattleScene.GuildWar ? new GuildWarCompanionMode() : new CompanionMode();
+    public static CompanionMode OfStage() => BattleScene.IsGuildWar ? new GuildWarCompanionMode() : new CompanionMode();
 
     /// <summary>A new summon of this kind; none if the caller may not have one.</summary>
     public virtual SceneObject? MakeSummon(string kind, CompanionBehaviour caller) =>

@@ -39,8 +39,6 @@ public class GuildWarCompanionMode : CompanionMode
     public override List<SceneObject> Enemies =>
         EnemuData.g_enemuData is { } registry ? registry.m_EnemyTransform : Nobody;
 
-    static bool IsGuildWar => GameInformation.SceneName == BattleScene.GuildWar;
-
     public override SceneObject BodyOf(SceneObject root) => root;
 
     public override float HpOf(SceneObject root) => EnemuData.HpOf(root);
@@ -48,7 +46,7 @@ public class GuildWarCompanionMode : CompanionMode
     /// <summary>Drops a fallen foe, and looks for the nearest within its longer reach; outside the war there is none.</summary>
     public override SceneObject? ChooseTarget(CompanionBehaviour companion)
     {
-        if (!IsGuildWar || EnemuData.g_enemuData is not { } registry)
+        if (!BattleScene.IsGuildWar || EnemuData.g_enemuData is not { } registry)
             return null;
         var target = companion.targetEnemy;
         if (target.Exists() && EnemuData.HpOf(target!) <= 0)
@@ -67,7 +65,7 @@ public class GuildWarCompanionMode : CompanionMode
     /// <summary>The other side's companions strike it here, on the client that runs it.</summary>
     public override void Judge(CompanionBehaviour companion, Collider contact)
     {
-        if (IsGuildWar)
+        if (BattleScene.IsGuildWar)
             WarCompanionBlows.Judge(companion, contact);
     }
 

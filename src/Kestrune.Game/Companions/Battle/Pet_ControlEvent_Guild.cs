@@ -58,7 +58,7 @@ public sealed class Pet_ControlEvent_Guild : CompanionBehaviour
         if (!Owner.Name.Contains("Seeker"))
             marker.LocalScale = new Vector3(MarkerSize, MarkerSize, 0);
         // In the war it stands where its player enters the channel; elsewhere its ring lies at its feet.
-        if (GameInformation.SceneName != BattleScene.GuildWar)
+        if (!BattleScene.IsGuildWar)
             marker.LocalPosition = new Vector3(0, MarkerDrop, 0);
         base.OnFirstFrame();
     }

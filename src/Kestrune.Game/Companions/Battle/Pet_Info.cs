@@ -145,7 +145,7 @@ public sealed class Pet_Info : NetworkComponent
             (int)record.petGrade
         );
         (petAtkMin, petAtkMax) = (record.petAttackMin, record.petAttackMax);
-        if (GameInformation.SceneName != BattleScene.GuildWar)
+        if (!BattleScene.IsGuildWar)
         {
             ALLOptionApply(record);
             return;

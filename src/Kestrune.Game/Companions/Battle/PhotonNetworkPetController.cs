@@ -20,15 +20,13 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
     Vector3? realPosition;
     CompanionDivision? m_CompanionDivision;
 
-    static bool IsGuildWar => GameInformation.SceneName == BattleScene.GuildWar;
-
     static bool IsShared => Multiplayer.IsConnected && GameInformation.IsUpgradeEquipmentTutorialDone;
-
-    static bool IsArena => GameInformation.SceneName == BattleScene.Arena;
 
     /// <summary>A lone player's companion is showing its skill. The guild war has no such scenes.</summary>
     static bool IsInCutScene =>
-        GameInformation.PartyID == "" && !IsGuildWar && GeneratorParent.Current is { isPetDoingSkill: true };
+        GameInformation.PartyID == ""
+        && !BattleScene.IsGuildWar
+        && GeneratorParent.Current is { isPetDoingSkill: true };
 
     bool IsCopy => Multiplayer.IsConnected && !IsMine;
 
@@ -43,7 +41,7 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
     public void HitDamage(Collider blow)
     {
         if (
-            (BattleScene.IsStage || IsArena)
+            (BattleScene.IsStage || BattleScene.IsArena)
             && Fighter is { } victim
             && blow.Owner.GetInParents<PhotonNetworkPetController>() is { Fighter: { } attacker } side
             && side.LocalTeam != LocalTeam
@@ -65,7 +63,7 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
         if (Fighter is not { } fighter)
             return;
         fighter.LayerName = stream.Sync(fighter.LayerName);
-        if (IsGuildWar)
+        if (BattleScene.IsGuildWar)
             SyncWarStanding(stream, fighter.thisPetInfo);
         else
             SyncOwner(stream);
@@ -73,9 +71,9 @@ public sealed class PhotonNetworkPetController : NetworkComponent, IStreamed
 
     protected override void OnCreated()
     {
-        if (IsGuildWar)
+        if (BattleScene.IsGuildWar)
             (Owner.LocalScale, Companion.Rig.SortingOrder) = (new Vector3(GuildWarScale), GuildWarOrder);
-        else if (IsArena)
+        else if (BattleScene.IsArena)
             Owner.Add<ArenaCompanionLink>();
         if (IsCopy)
             BecomeCopy();

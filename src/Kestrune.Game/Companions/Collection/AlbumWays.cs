@@ -34,6 +34,6 @@ public static class AlbumWays
         GameInformation.TempStageNumber = stageIndex;
         GameInformation.fromCollection = chooses;
         Multiplayer.Disconnect();
-        SceneLoader.Load("LoadingScreen");
+        SceneLoader.Load(Scenes.LoadingScreen);
     }
 }

@@ -70,7 +70,7 @@ public partial class Pet_ControlEvent_State
     /// <summary>The same on the field's depth, which only the guild war has.</summary>
     public void RandomYAxis()
     {
-        if (GameInformation.SceneName != BattleScene.GuildWar)
+        if (!BattleScene.IsGuildWar)
             return;
         var spot = RandomYAxis_Distance();
         Live.Motion.MoveTo(X, Live.petMovementSpeed, spot);

@@ -204,7 +204,7 @@ public partial class Pet_ControlEvent_State : Pet_ControlEvent_Base
     public bool CheckUpdates()
     {
         var live = Live;
-        if (GameInformation.SceneName == BattleScene.Stage)
+        if (BattleScene.IsStage)
         {
             var isHeld =
                 Mode.Driver.IsPause

@@ -8,8 +8,6 @@ namespace Kestrune.Game.Companions.Tactics;
 /// </summary>
 public sealed class TestTactics : Component
 {
-    public const string Scene = "TestTactics";
-
     const int HeroHp = 1_000_000;
     const int MonsterHp = 100_000;
     const int CompanionHp = 5000;
@@ -25,17 +23,17 @@ public sealed class TestTactics : Component
     bool isLed;
 
     /// <summary>The stage's own scene, with the team in its places and the tester over it.</summary>
-    [Scene(Scene)]
+    [Scene(Scenes.TestTactics)]
     static SceneObject[] Build()
     {
         // Only a developer's load sets the stage up for it; any other meets the tester's guard.
         if (Unreached.IsOpen)
             Prepare();
-        var stage = TemplateRegistry.FindScene(BattleScene.Stage)!();
+        var stage = TemplateRegistry.FindScene(Scenes.Forest)!();
         return [.. stage, new SceneObject(nameof(TestTactics)).Add<TestTactics>().Owner];
     }
 
-    protected override void OnCreated() => Unreached.Enter(Scene);
+    protected override void OnCreated() => Unreached.Enter(Scenes.TestTactics);
 
     /// <summary>Once the stage has begun and its driver has called the team: leads them, and sets the field.</summary>
     protected override void OnUpdate()
@@ -68,7 +66,7 @@ public sealed class TestTactics : Component
 
     static void Prepare()
     {
-        (SceneName, CurMap, map, forestType) = (BattleScene.Stage, "Battle", "Map1", ForestType.FOREST);
+        (SceneName, CurMap, map, forestType) = (Scenes.Forest, "Battle", "Map1", ForestType.FOREST);
         DisregardUpdate = IsForestTutorialDones = IsUpgradeEquipmentTutorialDone = IsCompanionEquipTutorialDone = true;
         (MaxHp, CurHp, MaxMp, CurMp) = (HeroHp, HeroHp, 100, 100);
         (PlayerMovementSpeed, PlayerMovementSpeedTimescale, MonsterNeedToKill) = (HeroSpeed, 1, MostMonsters);

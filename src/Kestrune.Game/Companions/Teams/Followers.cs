@@ -6,7 +6,7 @@ public static class Followers
     public static void Summon(PetItem pet, int place)
     {
         if (
-            SceneLoader.ActiveName != "Lobby"
+            SceneLoader.ActiveName != Scenes.Lobby
             || Screens.IsOpen(DropSystemScreen.Panel)
             || LobbyGenerator.Instance is not { } town
             || Find(town, pet.itemID) is not null
@@ -18,7 +18,7 @@ public static class Followers
     /// <summary>A follower that others see leaves for them too.</summary>
     public static void Dismiss(int itemId)
     {
-        if (SceneLoader.ActiveName != "Lobby" || LobbyGenerator.Instance is not { } town)
+        if (SceneLoader.ActiveName != Scenes.Lobby || LobbyGenerator.Instance is not { } town)
             return;
         if (Find(town, itemId) is { } follower)
             Dismiss(town, follower);
@@ -27,7 +27,7 @@ public static class Followers
     /// <summary>The whole team's followers leave, as when a member changes into another kind.</summary>
     public static void DismissAll()
     {
-        if (SceneLoader.ActiveName != "Lobby" || LobbyGenerator.Instance is not { } town)
+        if (SceneLoader.ActiveName != Scenes.Lobby || LobbyGenerator.Instance is not { } town)
             return;
         foreach (var follower in town.petLobbyEquipped.ToArray())
             Dismiss(town, follower);

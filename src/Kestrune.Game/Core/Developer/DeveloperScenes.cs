@@ -3,18 +3,13 @@ namespace Kestrune.Game.Core.Developer;
 /// <summary>The scenes in which the developers try parts of the game on their own. No road of the game leads to them.</summary>
 static class DeveloperScenes
 {
-    public const string Screens = "TestScreens";
-    public const string Characters = "TestCharacters";
-    public const string Combo = "TestCombo";
-    public const string Units = "TestUnits";
-
     const float CameraSize = 4.5f;
     const int BehindOrder = -1;
     const int ControlsOrder = 1;
     const float Ground = -3.2f;
 
     /// <summary>The built-in pages on a stack of their own, the first page shown at the start.</summary>
-    [Scene(Screens)]
+    [Scene(Scenes.TestScreens)]
     static SceneObject[] BuildScreens() =>
         [
             Camera.CreateMain(CameraSize, Vector3.Zero),
@@ -22,7 +17,7 @@ static class DeveloperScenes
         ];
 
     /// <summary>Every animation by number, both heroes by list, the woman's hair by the arrows and a new skin by A.</summary>
-    [Scene(Characters)]
+    [Scene(Scenes.TestCharacters)]
     static SceneObject[] BuildCharacters()
     {
         var family = new SceneObject("TestingAnim") { Position = new Vector3(-4.5f, Ground, 0) };
@@ -84,7 +79,7 @@ static class DeveloperScenes
     }
 
     /// <summary>A hero in the stance, for A's timing through the basic combo.</summary>
-    [Scene(Combo)]
+    [Scene(Scenes.TestCombo)]
     static SceneObject[] BuildCombo()
     {
         var hero = TestFigure.Build("testCombo", 0, new(0, Ground), testCombo.Idle);
@@ -98,7 +93,7 @@ static class DeveloperScenes
     }
 
     /// <summary>A unit that walks up to the hero. The test tree stays out: it fails at its first, unfinished leaf.</summary>
-    [Scene(Units)]
+    [Scene(Scenes.TestUnits)]
     static SceneObject[] BuildUnits()
     {
         var hero = TestFigure.Build("Hero", 1, new(5, Ground), AnimationNames.NORMAL_IDLE_STRING);

@@ -172,7 +172,7 @@ public sealed partial class DynamicYesNoConfirmationScreen : ActiveScreen
         LobbyPrompts.ShowStaminaText(false);
         passcode = WireSettings.LoadingPassCode;
         code = CheckValues.Md5Sum($"{GameInformation.UserIDRandNumber}{GameInformation.CharacterPlayer}{passcode}");
-        if (SceneLoader.ActiveName == "Forest")
+        if (SceneLoader.ActiveName == Scenes.Forest)
             Owner.GetOrAdd<Canvas>().SortingOrder = BattleOrder;
     }
 

@@ -19,9 +19,9 @@ static class MessageRepairs
         Screens.Back(DynamicYesNoConfirmationScreen.Panel);
         if (StagePrompts.IsAloneInBattle)
             dialog.LeaveTopScreen();
-        if (SceneLoader.ActiveName == "ArenaField")
+        if (SceneLoader.ActiveName == Scenes.ArenaField)
             ArenaPrompts.ReturnToLobby();
-        if (dialog.IsTransferToAvailableChannel && SceneLoader.ActiveName is "Lobby" or "Mine")
+        if (dialog.IsTransferToAvailableChannel && SceneLoader.ActiveName is Scenes.Lobby or Scenes.Mine)
             ChannelMoves.CreateAvailableRoom();
         return true;
     }

@@ -97,7 +97,7 @@ public sealed class BackScreen : ActiveScreen, ICurrencyDisplay
     /// <summary>After the blacksmith or the merchant: in the mine the hero takes up the tool again.</summary>
     public void RunBackButtonMine()
     {
-        if (SceneLoader.ActiveName == "Mine")
+        if (SceneLoader.ActiveName == Scenes.Mine)
             MiningTools.Equip();
         CloseTutorial();
     }
@@ -157,7 +157,7 @@ public sealed class BackScreen : ActiveScreen, ICurrencyDisplay
     void Buy(Action<LobbyHUDScreen> inTown, int? orderBy)
     {
         var hud = LobbyHUDScreen.Current;
-        if (SceneLoader.ActiveName == "Mine" || hud is { otherPlayerInfoClicked: true })
+        if (SceneLoader.ActiveName == Scenes.Mine || hud is { otherPlayerInfoClicked: true })
             return;
         LayerSet();
         if (hud.Exists())

@@ -6,9 +6,9 @@ static class ScreenPlacement
     public static int RootOrder =>
         SceneLoader.ActiveName switch
         {
-            "Forest" or "ForestBoss" => 5,
-            "WorldMap" => 2,
-            "CharacterSelect" or "ExtraScene" or "Mine" => 1,
+            Scenes.Forest or Scenes.ForestBoss => 5,
+            Scenes.WorldMap => 2,
+            Scenes.CharacterSelect or Scenes.ExtraScene or Scenes.Mine => 1,
             _ => 0,
         };
 
@@ -28,10 +28,10 @@ static class ScreenPlacement
     static (float Depth, bool Fills)? Spot(string panel, bool isNew, ScreenStackRules rules) =>
         SceneLoader.ActiveName switch
         {
-            "Lobby" => (-200, true),
-            "ForestBoss" => (-230, false),
-            "Forest" => (panel == LoadingWindowScreen.Panel2 ? 60 : -10, true),
-            "WorldMap" when !isNew && !rules.BuiltInOnly => (-10, true),
+            Scenes.Lobby => (-200, true),
+            Scenes.ForestBoss => (-230, false),
+            Scenes.Forest => (panel == LoadingWindowScreen.Panel2 ? 60 : -10, true),
+            Scenes.WorldMap when !isNew && !rules.BuiltInOnly => (-10, true),
             _ => null,
         };
 }

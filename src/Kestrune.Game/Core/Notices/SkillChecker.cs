@@ -9,7 +9,7 @@ public sealed class SkillChecker : Component
 
     public void OnClick()
     {
-        if (SceneLoader.ActiveName != "ForestBoss")
+        if (SceneLoader.ActiveName != Scenes.ForestBoss)
             TopNotificationManager.Announce(
                 $"{Localization.Get(normal.Sprite?.Name ?? "")} {Localization.Get("is on cooldown.")}"
             );

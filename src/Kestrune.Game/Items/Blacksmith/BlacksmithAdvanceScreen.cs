@@ -15,7 +15,6 @@ public sealed partial class BlacksmithAdvanceScreen : ActiveScreen
     const int LastAdvanceGrade = 2;
     const int LastLimitBreakGrade = 5;
     const int FirstFragmentsAsked = 10;
-    const string EffectsScene = "Forest";
     const int EffectsSortingOrder = 6;
 
     /// <summary>The material type of shields.</summary>
@@ -312,7 +311,7 @@ public sealed partial class BlacksmithAdvanceScreen : ActiveScreen
     /// <summary>In a stage the effects must be drawn above the stage's own layers.</summary>
     public void AnimationOrderChange()
     {
-        if (GameInformation.SceneName != EffectsScene)
+        if (!BattleScene.IsStage)
             return;
         foreach (var effect in (Rig[])[advancingAnimation, advancingAnimationLightEffects])
             effect.SortingOrder = EffectsSortingOrder;

@@ -10,8 +10,6 @@ public static class ItemDetailSetUp
     const int SubOptionRows = 3;
     static readonly int[] BoxTypes = [21, 44, 45];
 
-    static bool IsInBattle => GameInformation.SceneName == "Forest";
-
     extension(ItemDetailWindowScreen window)
     {
         /// <summary>Draws the current item. Call it again after changing the item's record.</summary>
@@ -133,9 +131,9 @@ public static class ItemDetailSetUp
             else
                 window.sockets.Show(piece);
 
-            window.SubGroup.SetActive(!IsInBattle);
+            window.SubGroup.SetActive(!BattleScene.IsStage);
             window.equipButton.SetActive(piece.itemStatus == ItemStatus.UNEQUIPPED && Fits(piece));
-            window.unequipButton.SetActive(isWorn && !(piece is WeaponItem && IsInBattle));
+            window.unequipButton.SetActive(isWorn && !(piece is WeaponItem && BattleScene.IsStage));
             window.ShowSellButton(!isWorn, dismantles: true);
         }
 
@@ -186,7 +184,7 @@ public static class ItemDetailSetUp
                 );
             window.ShowOptionRow(SubOptionRows, accessory.IsForCompanion ? Localization.Get("Companion Private") : "");
 
-            window.SubGroup.SetActive(!IsInBattle);
+            window.SubGroup.SetActive(!BattleScene.IsStage);
             window.ShowEquipButtons(isWorn);
             window.ShowSellButton(!isWorn, dismantles: true);
         }

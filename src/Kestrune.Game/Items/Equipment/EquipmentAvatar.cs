@@ -26,9 +26,9 @@ public static class EquipmentAvatar
     static string? IdleOfScene =>
         GameInformation.SceneName switch
         {
-            "Forest" => AnimationNames.BATTLE_IDLE_STRING,
-            "Mine" => ProductionManager.Jungle ? "[Jungle] Idle" : "[Cave] Idle",
-            "Lobby" => AnimationNames.NORMAL_IDLE_STRING,
+            Scenes.Forest => AnimationNames.BATTLE_IDLE_STRING,
+            Scenes.Mine => ProductionManager.Jungle ? "[Jungle] Idle" : "[Cave] Idle",
+            Scenes.Lobby => AnimationNames.NORMAL_IDLE_STRING,
             _ => null,
         };
 

@@ -57,8 +57,8 @@ public sealed partial class EquipmentScreen : ActiveScreen
     public static LobbyHUDScreen? InspectingHud =>
         GameInformation.SceneName switch
         {
-            "Forest" => null,
-            "Mine" => MineHUDPanel.Current,
+            Scenes.Forest => null,
+            Scenes.Mine => MineHUDPanel.Current,
             _ => LobbyHUDScreen.Current,
         };
 
@@ -108,7 +108,7 @@ public sealed partial class EquipmentScreen : ActiveScreen
     public override void OnBackButtonRun()
     {
         base.OnBackButtonRun();
-        if (GameInformation.SceneName == "Mine")
+        if (GameInformation.SceneName == Scenes.Mine)
             this.ResumeMining();
     }
 

@@ -32,7 +32,10 @@ public static class UnequipFlows
     {
         if (PlaceOf(change.Cell) is not { } slot)
             change.IsDone = true;
-        else if (slot.EquipTypeGetSet == EquipType.WEAPON && GameInformation.SceneName is not ("Lobby" or "Mine"))
+        else if (
+            slot.EquipTypeGetSet == EquipType.WEAPON
+            && GameInformation.SceneName is not (Scenes.Lobby or Scenes.Mine)
+        )
             Dialogs.Message("cant_unequip_weapon_text");
         else
             yield return change.TakeOff(slot);

@@ -190,7 +190,7 @@ public static class GridFills
                 break;
             case InventoryType.CONSUMABLE or InventoryType.MATERIAL:
                 Screens.Close(ItemDetailWindowScreen.Panel);
-                if (kind == InventoryType.CONSUMABLE && GameInformation.SceneName == "Mine")
+                if (kind == InventoryType.CONSUMABLE && GameInformation.SceneName == Scenes.Mine)
                     World.Find<ProductionManager>().IfExists()?.PotionUpdate();
                 break;
         }

@@ -9,9 +9,6 @@ partial class ItemMallScreen
     /// </summary>
     const int OrderInBattle = 6;
 
-    const string BattleScene = "Forest";
-    const string MineScene = "Mine";
-
     void HideFiguresBeneath()
     {
         EquipmentScreen.Current.IfExists()?.HidePlayer();
@@ -26,7 +23,7 @@ partial class ItemMallScreen
             team.ForceHideSelectedPet(false);
         if (Screens.Find<CompanionEvolveScreen>(CompanionEvolveScreen.Panel) is { } evolve)
             evolve.CloseCompanionAnimation();
-        if (SceneLoader.ActiveName == BattleScene && Owner.Parent.IfExists()?.Get<Canvas>() is { } screens)
+        if (SceneLoader.ActiveName == Scenes.Forest && Owner.Parent.IfExists()?.Get<Canvas>() is { } screens)
             screens.SortingOrder = OrderInBattle;
     }
 
@@ -66,14 +63,14 @@ partial class ItemMallScreen
     /// <summary>In the screens' own order again, once the mall has gone.</summary>
     void RestoreBattleOrder()
     {
-        if (SceneLoader.ActiveName == BattleScene && Owner.Parent.IfExists()?.Get<Canvas>() is { } screens)
+        if (SceneLoader.ActiveName == Scenes.Forest && Owner.Parent.IfExists()?.Get<Canvas>() is { } screens)
             screens.SortingOrder = ScreenPlacement.RootOrder;
     }
 
     /// <summary>The mall may have dressed the hero for the town; in the mine the tool goes back in hand.</summary>
     static void TakeUpMiningTool()
     {
-        if (SceneLoader.ActiveName == MineScene)
+        if (SceneLoader.ActiveName == Scenes.Mine)
             MiningTools.Equip();
     }
 }

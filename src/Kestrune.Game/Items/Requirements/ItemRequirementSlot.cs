@@ -93,7 +93,7 @@ public sealed class ItemRequirementSlot : Component
         GameInformation.MaxStageAvailable = GameInformation.ChangeStageAvail;
         // A hub departs by itself once its room has been left.
         if (!Multiplayer.LeaveRoom() || !SceneRooms.IsInHub)
-            SceneLoader.Load("LoadingScreen");
+            SceneLoader.Load(Scenes.LoadingScreen);
     }
 
     static string? ObstacleTo(int stage) =>
@@ -112,7 +112,7 @@ public sealed class ItemRequirementSlot : Component
         if (!InitializeData.Instance.IsMerchantDataComplete)
             yield break;
         var isFusing = GridNeighbours.Fusion.Exists();
-        if (GameInformation.SceneName != "Forest")
+        if (!BattleScene.IsStage)
             UIScreenManager.Instance.AllBack();
         Screens.Show(MerchantScreen.Panel, BackScreen.Panel);
         if (isFusing)
@@ -126,7 +126,7 @@ public sealed class ItemRequirementSlot : Component
             GridNeighbours.Fusion.Exists()
         );
         var hud = LeaveAll();
-        if (GameInformation.SceneName == "Lobby")
+        if (GameInformation.SceneName == Scenes.Lobby)
             hud.IfExists()?.OnItemMallButtonClick();
         else
         {

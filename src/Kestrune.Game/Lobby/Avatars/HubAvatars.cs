@@ -15,7 +15,7 @@ public static class HubAvatars
     [TemplateFamily, Networked]
     static IEnumerable<Template> All() =>
         from gender in Enum.GetValues<SkinMerge.Type>()
-        from hub in (string[])["Lobby", "Mine"]
+        from hub in (string[])[Scenes.Lobby, Scenes.Mine]
         select new Template($"Player{gender}{hub}", Bundle.AnimationTemplates, () => Build((int)gender));
 
     static SceneObject Build(int gender)

@@ -22,7 +22,7 @@ public sealed class HubMiner : NetworkComponent
         isJunglePlay;
     string shownPicture = NoPicture;
 
-    public static bool InMine => GameInformation.SceneName == "Mine";
+    public static bool InMine => GameInformation.SceneName == Scenes.Mine;
 
     public void SetUp()
     {

@@ -6,7 +6,7 @@ namespace Kestrune.Game.Lobby.Avatars;
 public sealed class LobbyPlayerClick : NetworkComponent, IPressHandler
 {
     static bool MayTouch =>
-        SceneName is not ("Mine" or "Jungle")
+        SceneName is not (Scenes.Mine or Scenes.Jungle)
         && !Screens.IsOpen(LoadingWindowScreen.Panel)
         && !Screens.IsOpen(LoadingWindowScreen.Panel2)
         && !Screens.IsOpen(LoadingWindowScreen.Panel3)

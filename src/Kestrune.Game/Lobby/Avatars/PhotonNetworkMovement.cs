@@ -95,7 +95,7 @@ public sealed class PhotonNetworkMovement : NetworkComponent, IStreamed
     internal void RemoveMyPlayer(int viewId, int playerId)
     {
         blockedPlayersList.Add($"{playerId}");
-        if (SceneName == "Lobby" && viewId == View.Id)
+        if (SceneName == Scenes.Lobby && viewId == View.Id)
             Owner.Destroy();
     }
 

@@ -66,7 +66,7 @@ public sealed class PlayerControllerLobby : NetworkComponent
     {
         CheckIfPlayerIsGrounded();
         MoveCamera();
-        if (GameInformation.SceneName == "Mine")
+        if (GameInformation.SceneName == Scenes.Mine)
             MineMove(UGUIjoystick.Get);
         else
             LobbyMove(UGUIjoystick.Get);

@@ -17,7 +17,7 @@ public class LobbyHUDScreen_Base : Component
         m_pLobbyHUDScreen.m_cafeBtntext.IfExists()?.Owner.Parent!.SetActive(false);
 
         // The avatar's arrival takes this away again.
-        if (SceneLoader.ActiveName != "Forest" && !GameInformation.MyPhotonView.Exists())
+        if (SceneLoader.ActiveName != Scenes.Forest && !GameInformation.MyPhotonView.Exists())
             Screens.Show(LoadingWindowScreen.Panel);
     }
 

@@ -7,8 +7,6 @@ public static class ModeEntries
 {
     public const string ComingSoon = "Coming Soon!";
 
-    const string ArenaLobbyScene = "ArenaLobby";
-
     static bool IsUnarmed =>
         EquipmentDataHandlerVer2.Instance.WeaponSlot.EquipSlotStatus == EquipmentSlot.SlotStatus.EMPTY;
 
@@ -98,7 +96,7 @@ public static class ModeEntries
         if (!Offers(ArenaStaticData.Arena_Lobby_Screen))
             return;
         GameInformation.ToLobby = false;
-        GameInformation.SceneName = ArenaLobbyScene;
+        GameInformation.SceneName = Scenes.ArenaLobby;
         ChattingManager.Get.IfExists()?.SetActive(false);
         if (GameInformation.PartyID != "")
             PartyListener.LeaveParty();

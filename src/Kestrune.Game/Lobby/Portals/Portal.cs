@@ -35,7 +35,7 @@ public abstract class Portal_Base : Component, IContactHandler
     {
         AimAtMap();
         Multiplayer.Disconnect();
-        SceneLoader.Load("LoadingScreen");
+        SceneLoader.Load(Scenes.LoadingScreen);
     }
 }
 

@@ -84,6 +84,6 @@ public sealed class Mission_Background : Component
     public void OnClick()
     {
         if (Owner == dimBackground)
-            SceneLoader.Load("WorldMap");
+            SceneLoader.Load(Scenes.WorldMap);
     }
 }

@@ -125,6 +125,6 @@ public static partial class ArenaHandler
         GameInformation.ToLobby = true;
         Multiplayer.Disconnect();
         Multiplayer.IsOffline = false;
-        SceneLoader.Load("LoadingScreen");
+        SceneLoader.Load(Scenes.LoadingScreen);
     }
 }

@@ -5,8 +5,8 @@ public static class ArenaStaticData
 {
     public const int TeamSeats = 3;
 
-    public const string Arena_Lobby_Scense = "ArenaLobby";
-    public const string Arena_Field_Scense = "ArenaField";
+    public const string Arena_Lobby_Scense = Scenes.ArenaLobby;
+    public const string Arena_Field_Scense = Scenes.ArenaField;
     public const string Arena_Select_Screen = "ArenaSelectPanel";
     public const string Arena_Lobby_Screen = "ArenaLobbyPanel";
     public const string Arena_Matching_Screen = "MatchingPanel";

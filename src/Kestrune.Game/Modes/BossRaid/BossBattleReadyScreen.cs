@@ -170,7 +170,7 @@ public sealed partial class BossBattleReadyScreen : ActiveScreen
                 DuelStart.Clear();
                 (ToLobby, BossGetGold) = (false, 0);
                 Multiplayer.LeaveRoom();
-                SceneLoader.Load("LoadingScreen");
+                SceneLoader.Load(Scenes.LoadingScreen);
             }
         );
 

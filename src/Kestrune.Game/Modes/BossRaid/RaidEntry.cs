@@ -14,7 +14,7 @@ public static class RaidEntry
         RaidTeam.Forget();
         Begin(room);
         Multiplayer.Disconnect();
-        SceneLoader.Load("LoadingScreen");
+        SceneLoader.Load(Scenes.LoadingScreen);
     }
 
     /// <summary>A regular party's way in, which no button offers.</summary>
@@ -23,7 +23,7 @@ public static class RaidEntry
         var room = string.Concat(partyMyNumberCheck.Select(member => $"{PartyID}:{member}+"));
         Begin(room);
         Multiplayer.LeaveRoom();
-        SceneLoader.Load("LoadingScreen");
+        SceneLoader.Load(Scenes.LoadingScreen);
     }
 
     // A raid begins with nothing won, so that a refused report never shows an earlier raid's gold.

@@ -59,7 +59,7 @@ static class RaidResults
                 Multiplayer.Disconnect();
         }
         Clock.TimeScale = 1;
-        SceneLoader.Load("LoadingScreen");
+        SceneLoader.Load(Scenes.LoadingScreen);
     }
 
     /// <summary>Each member's damage with its share of the boss's health, smallest first, named by the raid room.</summary>

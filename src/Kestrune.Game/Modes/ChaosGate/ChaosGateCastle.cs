@@ -93,7 +93,7 @@ public sealed class ChaosGateCastle : Component, IContactHandler
 
     protected override void OnFirstFrame()
     {
-        if (GameInformation.forestType != GameInformation.ForestType.CHAOSGATE)
+        if (!BattleScene.IsChaosGate)
         {
             SetActive(false);
             return;

@@ -19,7 +19,7 @@ public sealed class ChaosGateForecourt : Component
 
     bool isLeaving;
 
-    [Scene(ChaosGateEntrance.Scene)]
+    [Scene(Scenes.ChaosGate)]
     static SceneObject[] Build()
     {
         var court = new ChaosGateForecourt();
@@ -74,6 +74,6 @@ public sealed class ChaosGateForecourt : Component
         isLeaving = true;
         SoundManager.Instance.PlaySFXDontDestroy(AudioNames.BUTTON_TAP_SFX);
         GameInformation.ChangeToScene(GameInformation.EToScene.LOBBY);
-        SceneLoader.Load(timerLoadingScreen.Scene);
+        SceneLoader.Load(Scenes.LoadingScreen);
     }
 }

@@ -72,8 +72,6 @@ public sealed class ChaosGateMap : Component
 /// <summary>The way from a finished defence straight back to the gate's forecourt, where the next one is chosen.</summary>
 public sealed class ChaosGateEntrance : Component
 {
-    public const string Scene = "ChaosGate";
-
     bool isLeaving;
 
     public void OnClick()
@@ -82,6 +80,6 @@ public sealed class ChaosGateEntrance : Component
             return;
         isLeaving = true;
         SoundManager.Instance.PlaySFXDontDestroy(AudioNames.BUTTON_TAP_SFX);
-        SceneLoader.Load(Scene);
+        SceneLoader.Load(Scenes.ChaosGate);
     }
 }

@@ -122,7 +122,7 @@ public sealed partial class ChaosGateStartScreen : ActiveScreen, IStartWindow
             Multiplayer.LeaveRoom();
         if (Multiplayer.IsConnected)
             Multiplayer.Disconnect();
-        SceneLoader.Load(timerLoadingScreen.Scene);
+        SceneLoader.Load(Scenes.LoadingScreen);
     }
 
     /// <summary>Shows the week's number and its days, Wednesday to Wednesday on the ranking's clock.</summary>

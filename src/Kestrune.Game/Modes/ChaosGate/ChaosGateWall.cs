@@ -42,8 +42,7 @@ public sealed class ChaosGateWall : Component, IContactHandler
             g_bMoveWall = false;
     }
 
-    protected override void OnFirstFrame() =>
-        SetActive(GameInformation.forestType == GameInformation.ForestType.CHAOSGATE);
+    protected override void OnFirstFrame() => SetActive(BattleScene.IsChaosGate);
 
     static float ReachOf(PlayerController hero) => (hero.chargeObject.IfExists()?.LocalPosition.X ?? 0) + 1;
 

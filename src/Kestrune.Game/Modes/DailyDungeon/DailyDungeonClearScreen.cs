@@ -142,7 +142,7 @@ public sealed partial class DailyDungeonClearScreen : ActiveScreen
         SoundManager.Instance.StopSFX(AudioNames.DAILY_DUNGEON_CLEAR_SFX);
         Clock.TimeScale = 1;
         GameInformation.ChangeToScene(GameInformation.EToScene.LOBBY);
-        SceneLoader.Load("LoadingScreen");
+        SceneLoader.Load(Scenes.LoadingScreen);
         GameInformation.isAutoPlay = tempIsAutoPlay;
         InventoryDataHandler.Instance.FirstLoadMaterial = false;
     }

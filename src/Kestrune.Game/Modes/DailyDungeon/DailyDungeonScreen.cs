@@ -196,5 +196,5 @@ public sealed partial class DailyDungeonScreen : ActiveScreen
         StartDailyDungeon();
     }
 
-    public static void StartDailyDungeon() => SceneLoader.Load("LoadingScreen");
+    public static void StartDailyDungeon() => SceneLoader.Load(Scenes.LoadingScreen);
 }

@@ -41,11 +41,9 @@ public sealed class GuildWarsPlayerEvent : Component, IContactHandler, IHurtDisp
 
     bool IsOwn => !Multiplayer.IsConnected || movement_Guild.IsMine;
 
-    static bool InWar => SceneName == TestStaticData.GuildWar_SceneName;
-
     public void OnContactEnter(Collider other)
     {
-        if (!InWar || !IsOwn || TestStaticData.m_eTeam == TestStaticData.eTeam.none)
+        if (!BattleScene.IsGuildWar || !IsOwn || TestStaticData.m_eTeam == TestStaticData.eTeam.none)
             return;
         if (Multiplayer.IsConnected && CurHp <= 0)
             return;
@@ -99,7 +97,7 @@ public sealed class GuildWarsPlayerEvent : Component, IContactHandler, IHurtDisp
 
     protected override void OnUpdate()
     {
-        if (!InWar)
+        if (!BattleScene.IsGuildWar)
             return;
         var blocked = Ailments.Step(Clock.Delta, anim);
         if (IsOwn)

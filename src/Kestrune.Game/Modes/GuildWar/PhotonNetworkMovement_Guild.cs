@@ -49,8 +49,6 @@ public sealed class PhotonNetworkMovement_Guild : NetworkComponent, IStreamed
     public SceneObject player => Owner[0];
     public Rig anim => player.Require<Rig>();
 
-    static bool InWar => SceneName == TestStaticData.GuildWar_SceneName;
-
     /// <summary>The one test of an enemy in the war: a side that has been heard, and is not the local one.</summary>
     public bool CheckTeam() => LocalTeam != TestStaticData.eTeam.none && LocalTeam != TestStaticData.m_eTeam;
 
@@ -292,7 +290,7 @@ public sealed class PhotonNetworkMovement_Guild : NetworkComponent, IStreamed
         (m_Dodge, m_Def) = (stream.Read<float>(), stream.Read<int>());
         playerName = stream.Read<string>();
         (playerID, playerGender) = (stream.Read<int>(), stream.Read<int>());
-        if (InWar && CheckTeam())
+        if (BattleScene.IsGuildWar && CheckTeam())
             EnemuData.Enlist(Owner);
         else if (LocalTeam == TestStaticData.m_eTeam)
             Roster();

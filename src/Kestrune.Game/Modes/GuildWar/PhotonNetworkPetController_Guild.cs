@@ -15,8 +15,6 @@ public sealed class PhotonNetworkPetController_Guild : NetworkComponent
 
     PhotonNetworkPetController Shared => Require<PhotonNetworkPetController>();
 
-    static bool InWar => SceneName == TestStaticData.GuildWar_SceneName;
-
     static bool IsShared => Multiplayer.IsConnected && IsUpgradeEquipmentTutorialDone;
 
     bool IsCopy => Multiplayer.IsConnected && !IsMine;
@@ -30,7 +28,7 @@ public sealed class PhotonNetworkPetController_Guild : NetworkComponent
 
     protected override void OnCreated()
     {
-        if (!InWar)
+        if (!BattleScene.IsGuildWar)
         {
             Enabled = false;
             return;

@@ -13,7 +13,7 @@ public static class TestStaticData
         Green,
     }
 
-    public const string GuildWar_SceneName = "Zerud Ezaz2";
+    public const string GuildWar_SceneName = Scenes.GuildWar;
 
     /// <summary>The blue side's home, on the left.</summary>
     public const string Team1Channel = RoomKinds.WarBlueChannel;
@@ -23,7 +23,7 @@ public static class TestStaticData
 
     public const string CenterChannel = RoomKinds.WarCentreChannel;
 
-    public const string FromLobby = "Lobby";
+    public const string FromLobby = Scenes.Lobby;
 
     public static readonly Vector3 g_LeftStart = new(-1506, -17, 10.9f);
     public const bool g_LeftFlipX = true;

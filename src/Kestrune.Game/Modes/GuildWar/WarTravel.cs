@@ -8,7 +8,6 @@ namespace Kestrune.Game.Modes.GuildWar;
 /// </summary>
 public static class WarTravel
 {
-    const string LoadingScene = "LoadingScreen";
     const int BlueButton = 0,
         GreenButton = 1;
 
@@ -59,7 +58,7 @@ public static class WarTravel
         ToGuildWar = false;
         if (Multiplayer.IsConnected)
             Multiplayer.Disconnect();
-        SceneLoader.Load(LoadingScene);
+        SceneLoader.Load(Scenes.LoadingScreen);
         ChannelNumber = 0;
     }
 
@@ -69,6 +68,6 @@ public static class WarTravel
     {
         if (Multiplayer.IsConnected)
             Multiplayer.Disconnect();
-        SceneLoader.Load(LoadingScene);
+        SceneLoader.Load(Scenes.LoadingScreen);
     }
 }

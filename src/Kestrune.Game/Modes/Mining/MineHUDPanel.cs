@@ -56,7 +56,7 @@ public sealed partial class MineHUDPanel : LobbyHUDScreen
     {
         base.OnCreated();
         PlayerCurrencyContainer.SiblingIndex = CurrencyChild;
-        if (SceneName == PortalWindow.MineScene)
+        if (SceneName == Scenes.Mine)
             MineEffectsPool.Instance.Create(MineEffectsPool.Size, MineEffectsPool.PoolName);
     }
 

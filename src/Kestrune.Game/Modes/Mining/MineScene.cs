@@ -30,7 +30,7 @@ static class MineScene
 
     static readonly Vector3[] AmbientPlaces = [new(0, 2, 0), new(6, 0.5f, 0), new(11, 3, 0)];
 
-    [Scene(PortalWindow.MineScene)]
+    [Scene(Scenes.Mine)]
     static SceneObject[] Build()
     {
         var look = MineLook.Current;

@@ -6,7 +6,6 @@ namespace Kestrune.Game.Modes.Mining;
 public sealed class PortalWindow : ActiveScreen
 {
     public const string Panel = ScreenNames.PORTAL_SCREEN_STRING;
-    public const string MineScene = "Mine";
     public const int MinimumLevel = 10;
     public const string TooLow = "Minimum level of mining and collection is 10.";
 

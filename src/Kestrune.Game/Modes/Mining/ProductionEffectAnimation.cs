@@ -106,7 +106,7 @@ public sealed class ProductionEffectAnimation : SingletonParent
 
     protected override void OnUpdate()
     {
-        if (SceneLoader.ActiveName != PortalWindow.MineScene)
+        if (SceneLoader.ActiveName != Scenes.Mine)
         {
             Forget();
             return;

@@ -98,7 +98,7 @@ public sealed partial class ProductionManager : SingletonParent
     protected override void OnCreated()
     {
         Instance = this;
-        if (SceneName == PortalWindow.MineScene)
+        if (SceneName == Scenes.Mine)
             ChatUI.chatUi.IfExists()?.OpenChatBox = true;
     }
 
@@ -120,7 +120,7 @@ public sealed partial class ProductionManager : SingletonParent
 
     protected override void OnFirstFrame()
     {
-        if (SceneName != PortalWindow.MineScene)
+        if (SceneName != Scenes.Mine)
             return;
         PlayerControllerLobby.g_EffectPlaying = false;
         tempatlas = null;

@@ -166,7 +166,7 @@ public sealed class ProductionStart : Component
         if (timerLoadingScreen.swordName != "")
             SwordAtlas = HeroLook.AtlasOf(Bundle.SwordAtlas, timerLoadingScreen.swordName) ?? SwordAtlas;
         if (!Multiplayer.LeaveRoom())
-            SceneLoader.Load("LoadingScreen");
+            SceneLoader.Load(Scenes.LoadingScreen);
     }
 
     void CloseLoading()

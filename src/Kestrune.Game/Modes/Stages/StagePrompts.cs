@@ -4,7 +4,7 @@ namespace Kestrune.Game.Modes.Stages;
 static class StagePrompts
 {
     public static bool IsAloneInBattle =>
-        SceneLoader.ActiveName == "Forest" && !IsChangingGear && !Multiplayer.IsConnected;
+        SceneLoader.ActiveName == Scenes.Forest && !IsChangingGear && !Multiplayer.IsConnected;
 
     static bool IsChangingGear =>
         Screens.IsOpen(CompanionPVEEquipScreen.Panel) || Screens.IsOpen(EquipmentScreen.Panel);
@@ -46,7 +46,7 @@ static class StagePrompts
     {
         GameInformation.ToWorldMap = true;
         Multiplayer.LeaveRoom();
-        SceneLoader.Load("LoadingScreen");
+        SceneLoader.Load(Scenes.LoadingScreen);
     }
 
     public static void StayOffWorldMap() => GameInformation.ToWorldMap = false;

@@ -66,7 +66,7 @@ public sealed class WorldMapHUDScreen : ActiveScreen
             return;
         SoundManager.Instance.PlaySFXDontDestroy(AudioNames.BUTTON_TAP_SFX);
         (ToForest, ToLobby) = (false, true);
-        SceneLoader.Load(timerLoadingScreen.Scene);
+        SceneLoader.Load(Scenes.LoadingScreen);
     }
 
     /// <summary>A member's yes, which leaves the party. The player may have become its leader in the meantime.</summary>

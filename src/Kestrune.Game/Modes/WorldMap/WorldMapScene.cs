@@ -3,12 +3,10 @@ namespace Kestrune.Game.Modes.WorldMap;
 /// <summary>The scene where a stage is chosen: an area's painted map, held over its drifting scenery.</summary>
 static class WorldMapScene
 {
-    public const string Name = "WorldMap";
-
     const float CameraSize = 5;
     const float MapDrop = 40;
 
-    [Scene(Name)]
+    [Scene(Scenes.WorldMap)]
     static SceneObject[] Build()
     {
         var view = new WorldMapStage();

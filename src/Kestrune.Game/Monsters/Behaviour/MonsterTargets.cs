@@ -27,7 +27,7 @@ public sealed class MonsterTargets(EnemyControlEvent monster)
 
     public void SetChaosGateCastle()
     {
-        if (GameInformation.forestType == GameInformation.ForestType.CHAOSGATE)
+        if (BattleScene.IsChaosGate)
             (m_pChaosGatePlayer, m_pChaosGateCastle) = (World.FindTagged(PlayerTag), World.FindTagged(CastleTag));
     }
 
@@ -35,7 +35,7 @@ public sealed class MonsterTargets(EnemyControlEvent monster)
     {
         if (Player.Exists())
             return;
-        if (GameInformation.forestType == GameInformation.ForestType.CHAOSGATE)
+        if (BattleScene.IsChaosGate)
             Player = Dice.Range(0, 2) == 1 ? m_pChaosGateCastle : m_pChaosGatePlayer;
         Player = Player.IfExists() ?? World.FindTagged(PlayerTag);
     }

@@ -95,7 +95,7 @@ public sealed class EnemyControlEvent_StageBoss : EnemyControlEvent_Stage
     /// <summary>A summon's death counts only at the chaos gate.</summary>
     public override void ReportDeath(int viewId)
     {
-        var atTheGate = forestType == ForestType.CHAOSGATE;
+        var atTheGate = BattleScene.IsChaosGate;
         if (!IsSummon)
         {
             MonsterDeath.SlowTheLastKill();

@@ -148,7 +148,7 @@ public sealed class EnemyBullet : Component
 
     protected override void OnCreated()
     {
-        if (GameInformation.SceneName == BattleScene.GuildWar && !keepsSpeed)
+        if (BattleScene.IsGuildWar && !keepsSpeed)
             bulletSpeed *= GuildWarSpeedUp;
     }
 
@@ -170,7 +170,7 @@ public sealed class EnemyBullet : Component
             Owner.LocalPosition = characterEnemy.LocalPosition;
         if (IsSuspended || IsDirect)
             return;
-        if (GameInformation.SceneName is BattleScene.BossRaid or BattleScene.GuildWar && GameInformation.CurHp <= 0)
+        if ((BattleScene.IsRaid || BattleScene.IsGuildWar) && GameInformation.CurHp <= 0)
         {
             (Position, canMove) = (EnemyInfo.Graveyard, false);
             SetActive(false);

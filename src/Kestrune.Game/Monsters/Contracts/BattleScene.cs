@@ -3,11 +3,6 @@ namespace Kestrune.Game.Monsters.Contracts;
 /// <summary>The battle that is being fought, as its monsters see it.</summary>
 public static class BattleScene
 {
-    public const string Stage = "Forest";
-    public const string BossRaid = "ForestBoss";
-    public const string GuildWar = "Zerud Ezaz2";
-    public const string Arena = "ArenaField";
-
     /// <summary>The world height of everyone's feet.</summary>
     public const float GroundY = -2.8f;
 
@@ -30,8 +25,15 @@ public static class BattleScene
 
     public static IRaidScene? Raid => IsRaid ? Pools as IRaidScene : null;
 
-    public static bool IsStage => GameInformation.SceneName == Stage;
-    public static bool IsRaid => GameInformation.SceneName == BossRaid;
+    // The mode that is being played, each told in one place. A stage, the chaos gate and the daily dungeons are all
+    // fought on the stage's scene; the last two are told by the kind of stage chosen, which holds from the choice until
+    // the next one, so also on the way back to town.
+    public static bool IsStage => GameInformation.SceneName == Scenes.Forest;
+    public static bool IsRaid => GameInformation.SceneName == Scenes.ForestBoss;
+    public static bool IsGuildWar => GameInformation.SceneName == Scenes.GuildWar;
+    public static bool IsArena => GameInformation.SceneName == Scenes.ArenaField;
+    public static bool IsChaosGate => GameInformation.forestType == GameInformation.ForestType.CHAOSGATE;
+    public static bool IsDailyDungeon => GameInformation.forestType == GameInformation.ForestType.DAILYDUNGEON;
     public static bool IsRunning => GameInformation.CurMap == "Battle";
 
     /// <summary>Another client runs the monsters.</summary>

@@ -44,7 +44,7 @@ public sealed class MemoryPool_DamageText()
         var underViewTop = float.NegativeInfinity;
         if (BattleScene.IsRaid && !KeptInView(ref position, text.Length, rises, out underViewTop))
             return null;
-        if (GameInformation.SceneName == BattleScene.Arena)
+        if (BattleScene.IsArena)
             position = Apart(position, text.Length, size, rises);
         var number = BattleScene.Raid is { } raid
             ? raid.damageTextAnimPool.TakeOrMake(EnemyShowText.TemplateName).Require<EnemyShowText>()

@@ -10,7 +10,7 @@ public sealed class EnemyDetectLayer : Component, IContactHandler
     {
         if (other.Tag != TagNames.DETECT_LAYER_STRING || other.Owner.Parent.IfExists() is not { } segment)
             return;
-        if (GameInformation.forestType == GameInformation.ForestType.DAILYDUNGEON)
+        if (BattleScene.IsDailyDungeon)
         {
             other.SetActive(false);
             return;

@@ -178,7 +178,11 @@ public static class PlayerControllerParent
 {
     /// <summary>The local player's fighting controller. The raid's and the hubs' are never given.</summary>
     public static PhotonControl? GetController() =>
-        GameInformation.SceneName is "Forest" or "Lobby" or "Zerud Ezaz2" or ArenaStaticData.Arena_Field_Scense
+        GameInformation.SceneName
+            is Scenes.Forest
+                or Scenes.Lobby
+                or Scenes.GuildWar
+                or ArenaStaticData.Arena_Field_Scense
             ? PhotonControl.Local.IfExists()
             : null;
 }

@@ -105,12 +105,12 @@ public sealed class UGUIjoystick : SingletonParent
         switch (SceneName)
         {
             case "":
-                SceneName = "TEST";
+                SceneName = Scenes.Test;
                 break;
-            case "Lobby" or "Mine":
+            case Scenes.Lobby or Scenes.Mine:
                 FollowHub();
                 break;
-            case "Forest" when MonsterNeedToKill < 1 || IsStageCleared || GameInformation.isAutoPlay:
+            case Scenes.Forest when MonsterNeedToKill < 1 || IsStageCleared || GameInformation.isAutoPlay:
             case ArenaStaticData.Arena_Field_Scense when IsStageCleared:
                 Disable();
                 break;

@@ -65,9 +65,9 @@ static class Arrival
 
     static void OpenHub()
     {
-        if (SceneName == "Lobby" && MayOpenChat && ChatUI.chatUi.IfExists() is { } chat)
+        if (SceneName == Scenes.Lobby && MayOpenChat && ChatUI.chatUi.IfExists() is { } chat)
             (chat.hideChatUI, chat.OpenChatBox) = (false, true);
-        else if (SceneName == "Mine" && !Screens.IsOpen(MineHUDPanel.Panel))
+        else if (SceneName == Scenes.Mine && !Screens.IsOpen(MineHUDPanel.Panel))
             Screens.Show(MineHUDPanel.Panel);
     }
 

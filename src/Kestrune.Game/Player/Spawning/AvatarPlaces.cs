@@ -10,11 +10,11 @@ public static class AvatarPlaces
     const float ArenaRowGap = 3;
 
     /// <summary>The name of the local player's template; none in a scene without an avatar.</summary>
-    public static string? TemplateFor(string scene) =>
+    public static string? TemplateFor([SceneName] string scene) =>
         scene switch
         {
-            "Lobby" or "Mine" or "Forest" or "ForestBoss" => scene,
-            "Zerud Ezaz2" => "Guild",
+            Scenes.Lobby or Scenes.Mine or Scenes.Forest or Scenes.ForestBoss => scene,
+            Scenes.GuildWar => "Guild",
             ArenaStaticData.Arena_Field_Scense => "Arena",
             _ => null,
         }
@@ -22,13 +22,13 @@ public static class AvatarPlaces
             ? $"Player{(CharacterPlayer == 0 ? "Male" : "Female")}{kind}"
             : null;
 
-    public static Vector3 Start(string scene, Vector3 spawner) =>
+    public static Vector3 Start([SceneName] string scene, Vector3 spawner) =>
         scene switch
         {
-            "Lobby" => InHub(spawner),
-            "Mine" when CharacterPlayer != 0 => InHub(spawner),
-            "ForestBoss" => InRaid(),
-            "Zerud Ezaz2" => TestStaticData.StartOf(channelToConnect, prevToChannel)?.Place ?? spawner,
+            Scenes.Lobby => InHub(spawner),
+            Scenes.Mine when CharacterPlayer != 0 => InHub(spawner),
+            Scenes.ForestBoss => InRaid(),
+            Scenes.GuildWar => TestStaticData.StartOf(channelToConnect, prevToChannel)?.Place ?? spawner,
             ArenaStaticData.Arena_Field_Scense => InArena(spawner.Y),
             _ => spawner,
         };
@@ -38,7 +38,7 @@ public static class AvatarPlaces
     {
         if (!timerLoadingScreen.FromCharSelToLobby || !IsUpgradeEquipmentTutorialDone)
             return OfflineStart;
-        if (SceneName == "Forest")
+        if (BattleScene.IsStage)
             timerLoadingScreen.FromCharSelToLobby = false;
         return spawner.LocalPosition.X;
     }

@@ -25,7 +25,7 @@ public sealed class PlayerSpawner : Component
 
     protected override void OnCreated()
     {
-        if (GameInformation.SceneName is "Mine" or "Lobby" or "Forest")
+        if (GameInformation.SceneName is Scenes.Mine or Scenes.Lobby or Scenes.Forest)
             SpawnAlone(Owner, Owner.Parent)?.LocalScale = AvatarScale;
     }
 }

@@ -19,11 +19,11 @@ public sealed class PlayerSpawner_Photon : Component, IOnJoinedRoom
     {
         switch (SceneName)
         {
-            case "Lobby" or "Mine" when !ToBoss:
+            case Scenes.Lobby or Scenes.Mine when !ToBoss:
                 RemoveCameraFromPlayer();
                 Respawn();
                 break;
-            case "Forest" when !ToBoss && MonsterNeedToKill > 0:
+            case Scenes.Forest when !ToBoss && MonsterNeedToKill > 0:
                 // The room was lost, and the hero goes on from the same place.
                 Position = Position with
                 {
@@ -31,10 +31,10 @@ public sealed class PlayerSpawner_Photon : Component, IOnJoinedRoom
                 };
                 SpawnMultiplayer();
                 break;
-            case "ForestBoss" when !ToBoss:
+            case Scenes.ForestBoss when !ToBoss:
                 SpawnMultiplayer();
                 break;
-            case "Zerud Ezaz2" or ArenaStaticData.Arena_Field_Scense:
+            case Scenes.GuildWar or ArenaStaticData.Arena_Field_Scense:
                 Respawn();
                 Screens.Close(LoadingWindowScreen.Panel3);
                 break;
@@ -54,13 +54,13 @@ public sealed class PlayerSpawner_Photon : Component, IOnJoinedRoom
         (Multiplayer.IsPaused, Multiplayer.Nickname) = (false, FinalUsername);
         if (AvatarPlaces.TemplateFor(SceneName) is not { } template)
             return;
-        if (SceneName == "Lobby")
+        if (SceneName == Scenes.Lobby)
             Arrival.PrepareTown();
 
         var avatar = Multiplayer.Spawn(template, AvatarPlaces.Start(SceneName, Position));
         var rig = avatar[0].Require<Rig>();
         HeroLook.Own.Dress(rig);
-        if (SceneName == "ForestBoss")
+        if (BattleScene.IsRaid)
         {
             rig.FlipX = true;
             AimRaidCamera(avatar);
@@ -69,7 +69,7 @@ public sealed class PlayerSpawner_Photon : Component, IOnJoinedRoom
             PlayerSpawner.CentreCamera(avatar);
 
         Register(avatar);
-        if (SceneName == ArenaStaticData.Arena_Field_Scense)
+        if (BattleScene.IsArena)
         {
             ArenaPlayerData.LocalData.SetProperties();
             ArenaPlayerData.SaveProperties();
@@ -94,12 +94,11 @@ public sealed class PlayerSpawner_Photon : Component, IOnJoinedRoom
 
     // A stage's driver musters the team by itself.
     static bool BringsTeam =>
-        SceneName is BattleScene.BossRaid or BattleScene.GuildWar
-        || (SceneName == BattleScene.Arena && ArenaStaticData.is1cVS1c);
+        BattleScene.IsRaid || BattleScene.IsGuildWar || (BattleScene.IsArena && ArenaStaticData.is1cVS1c);
 
     public static void SpawnPet()
     {
-        if (SceneName == "Lobby")
+        if (SceneName == Scenes.Lobby)
             LobbyGenerator.Instance.IfExists()?.SummonTeam();
         else if (BringsTeam && GeneratorParent.Current.IfExists() is ITeamField field)
             foreach (var (index, slot) in PetPVEEquipmentDataHandler.Instance.PetEquipSlotList.Index())
@@ -111,7 +110,7 @@ public sealed class PlayerSpawner_Photon : Component, IOnJoinedRoom
     {
         if (SceneRooms.IsInHub && Camera.Main is { } camera)
             (prevCameraPos, prevCameraScale) = (camera.Position, camera.Owner.LocalScale);
-        if (SceneName != "Forest")
+        if (!BattleScene.IsStage)
             return;
         if (IsUpgradeEquipmentTutorialDone && partyMembersName.Count > 0)
             SpawnMultiplayer();
@@ -121,7 +120,7 @@ public sealed class PlayerSpawner_Photon : Component, IOnJoinedRoom
 
     protected override void OnFirstFrame()
     {
-        if (SceneName == "Forest")
+        if (BattleScene.IsStage)
             Position = Position with { Z = 0 };
     }
 

@@ -140,7 +140,7 @@ partial class AchievementsScreen
         if (!EquipmentDataHandlerVer2.Instance.WeaponSlot.IsEquipped)
             return;
         if (GameInformation.InBattleArea)
-            SceneLoader.Load("LoadingScreen");
+            SceneLoader.Load(Scenes.LoadingScreen);
         else
             LeaveForWorldMap(GameInformation.ChangeStageAvail);
     }
@@ -153,7 +153,7 @@ partial class AchievementsScreen
         GameInformation.TempStageNumber = stage;
         // A hub departs by itself once its room has been left.
         if (!Multiplayer.LeaveRoom() || !SceneRooms.IsInHub)
-            SceneLoader.Load("LoadingScreen");
+            SceneLoader.Load(Scenes.LoadingScreen);
     }
 
     public void OnFriendButtonClick()

@@ -87,9 +87,9 @@ public sealed class EventManager
     static void OpenExchange() => UIScreenManager.Instance.ShowEventScreen<ItemExchangeEventScreen>();
 
     // The figure stands in the town for as long as the exchange runs.
-    static void PlaceFigure(string scene)
+    static void PlaceFigure([SceneName] string scene)
     {
-        if (scene != "Lobby" || !Instance.OnEventNPC || World.Find(FigureName).Exists())
+        if (scene != Scenes.Lobby || !Instance.OnEventNPC || World.Find(FigureName).Exists())
             return;
         var herald = Townsfolk.Herald(FigureName, "Event", FigureX, Icons.Gift);
         herald.Owner.Add<EventNPC>();

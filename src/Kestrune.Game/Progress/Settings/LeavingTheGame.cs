@@ -66,7 +66,7 @@ public static class LeavingTheGame
 
     static void StopWork()
     {
-        if (SceneName == "Mine" && SceneLoader.ActiveName == "Mine")
+        if (SceneName == Scenes.Mine && SceneLoader.ActiveName == Scenes.Mine)
             MiningTools.PutAway();
         ProductionBase.g_bStopProceeding = true;
         PlayerControllerLobby.RestoreBounds();
@@ -119,7 +119,7 @@ public static class LeavingTheGame
         Multiplayer.Disconnect();
         // The next character signs in to the chat under its own name, with an empty log.
         ChatUI.chatUi.IfExists()?.Owner.Destroy();
-        SceneLoader.Load(isCharSelect ? SelectionScene.Name : GameClient.BootScene);
+        SceneLoader.Load(isCharSelect ? Scenes.CharacterSelect : Scenes.TitleScreenVersion2);
         // The scene that is being left reads this flag when it hears of the disconnection.
         yield return null;
         isCharSelect = false;

@@ -81,7 +81,7 @@ public sealed class Notice_Yes : Component
         }
         var bags = InventoryDataHandler.Instance;
         bags.FirstLoadWeapon = bags.FirstLoadArmor = bags.FirstLoadArmorCostume = false;
-        SceneLoader.Load(SelectionScene.Name);
+        SceneLoader.Load(Scenes.CharacterSelect);
     }
 }
 

@@ -50,7 +50,7 @@ public sealed partial class SettingsScreen : ActiveScreen
         playerId.Text = $"{UserIDRandNumber}";
         ShowReward("0", "0");
 
-        if (SceneLoader.ActiveName == "WorldMap" || LobbyHUDScreen.Current.Exists())
+        if (SceneLoader.ActiveName == Scenes.WorldMap || LobbyHUDScreen.Current.Exists())
             return;
         controller = World.Find(ScreenNames.CONTROLLER_SCREEN_STRING);
         controller.IfExists()?.SetActive(false);

@@ -33,7 +33,7 @@ public sealed class StoryManager : Component
     /// <summary>The fade canvas, which the stories and the stages share.</summary>
     public static SceneObject? obj { get; set; }
 
-    public static bool IsAfterStage => SceneLoader.ActiveName == BattleScene.Stage;
+    public static bool IsAfterStage => SceneLoader.ActiveName == Scenes.Forest;
 
     public bool Skip { get; set; }
 
@@ -131,12 +131,12 @@ public sealed class StoryManager : Component
             yield break;
         ImageBundleManager.Instance.Reset();
         timerLoadingScreen_Tutorial.SetTutorialValue(GameInformation.EToScene.FOREST);
-        (CurMap, SceneName) = (timerLoadingScreen.Stage[1], BattleScene.Stage);
+        (CurMap, SceneName) = (timerLoadingScreen.Stage[1], Scenes.Forest);
         yield return Wait.Until(() => End);
         SoundManager.Instance.StopBGM();
         GameInformation.ChangeToScene(EToScene.FOREST);
         if (Skip)
-            SceneLoader.Load(timerLoadingScreen.Scene);
+            SceneLoader.Load(Scenes.LoadingScreen);
         else
             yield return Fade_Anim_MoveScene();
     }
@@ -148,7 +148,7 @@ public sealed class StoryManager : Component
         yield return InitializeData.Instance.LoadSpawnMonsterDetails(StageAvailable);
         if (!InitializeData.Instance.HasMonsterTable)
         {
-            SceneLoader.Load(timerLoadingScreen.Scene);
+            SceneLoader.Load(Scenes.LoadingScreen);
             yield break;
         }
         // Until now the black lay under the screens, so that a refusal could be read.
@@ -157,7 +157,7 @@ public sealed class StoryManager : Component
         obj.SurviveSceneLoads();
         ChattingManager.Get.IfExists()?.ToggleChatButton();
         (MacroString.status, GameInformation.ToForest) = (CharStatus.BATTLE, false);
-        SceneLoader.Load(BattleScene.Stage);
+        SceneLoader.Load(Scenes.Forest);
     }
 
     IEnumerator ToClear()
@@ -171,6 +171,6 @@ public sealed class StoryManager : Component
         battle.IfExists()?.Clear();
         Screens.Show(StageClearScreen.Panel);
         ImageBundleManager.Instance.Reset();
-        SceneLoader.Unload(StoryScene.Name);
+        SceneLoader.Unload(Scenes.Story);
     }
 }

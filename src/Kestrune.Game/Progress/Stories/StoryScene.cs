@@ -3,15 +3,13 @@ namespace Kestrune.Game.Progress.Stories;
 /// <summary>Two portraits before the area's scenery, and their words beneath.</summary>
 static class StoryScene
 {
-    public const string Name = "Story";
-
     const int OverBattleOrder = 15;
     const int UnderScreensOrder = -1;
     const float CameraSize = 5;
 
     static readonly Vector2 Feet = new(340, -200);
 
-    [Scene(Name)]
+    [Scene(Scenes.Story)]
     static SceneObject[] Build()
     {
         var story = new StoryManager

@@ -14,7 +14,7 @@ static class GuideTalks
 
     static bool IsOpen(string panel) => Screens.IsOpen(panel);
 
-    static bool InTown => SceneLoader.ActiveName == "Lobby";
+    static bool InTown => SceneLoader.ActiveName == Scenes.Lobby;
 
     static readonly GuideTalk[] Talks =
     [
@@ -91,7 +91,7 @@ static class GuideTalks
             Opening = ShowHud,
         },
         // The first battle.
-        new("Forest", () => SceneLoader.ActiveName == "Forest", ForestLine, ForestNext)
+        new("Forest", () => SceneLoader.ActiveName == Scenes.Forest, ForestLine, ForestNext)
         {
             Delay = 0.5f,
             Opening = screen => screen.FindAllEnemy(isEnemyWillMove: false),

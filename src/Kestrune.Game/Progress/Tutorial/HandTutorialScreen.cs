@@ -133,7 +133,7 @@ public sealed partial class HandTutorialScreen : ActiveScreen
         if (!player.Exists() || canAttack)
             return;
         var joystick = UGUIjoystick.Get.IfExists();
-        if (SceneLoader.ActiveName == "Forest")
+        if (SceneLoader.ActiveName == Scenes.Forest)
             pointer.SetActive(joystick is not { InputVector.X: not 0 });
         else if (!GameInformation.IsLobbyFirstTutorialDone)
             pointer.SetActive(joystick is not { InputVector.X: not 0 });

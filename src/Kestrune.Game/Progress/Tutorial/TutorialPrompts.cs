@@ -39,7 +39,7 @@ static class TutorialPrompts
             driver.Resume();
             driver.ForfeitGold();
             GameInformation.ChangeToScene(GameInformation.EToScene.LOBBY);
-            SceneLoader.Load("LoadingScreen");
+            SceneLoader.Load(Scenes.LoadingScreen);
         }
     }
 
@@ -57,7 +57,7 @@ static class TutorialPrompts
         {
             driver.Resume();
             driver.ForfeitGold();
-            SceneLoader.Load("LoadingScreen");
+            SceneLoader.Load(Scenes.LoadingScreen);
         }
     }
 

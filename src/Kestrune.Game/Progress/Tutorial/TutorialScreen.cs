@@ -41,7 +41,7 @@ public sealed partial class TutorialScreen : ActiveScreen
         guideNameText.Text = Localization.Get(guideNPCMessage);
         guideSkipText.Text = Localization.Get("Skip");
         StartTask(OpenPanel());
-        if (SceneLoader.ActiveName != "Forest")
+        if (SceneLoader.ActiveName != Scenes.Forest)
             return;
         PlayerController.playerController.IfExists()?.isGuideTutorialOpen = true;
         // Above the battle's controls and the hand that points at them.

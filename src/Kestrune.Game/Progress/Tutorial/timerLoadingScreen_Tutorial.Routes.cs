@@ -102,7 +102,7 @@ public sealed partial class timerLoadingScreen_Tutorial
         ImageBundleManager.Instance.Reset();
         yield return ServerFunction.Inventory.LoadItemInventoryData();
         yield return AchievementNotification.achievementNotification.Notify();
-        (CurMap, SceneName) = (timerLoadingScreen.Stage[0], "Lobby");
+        (CurMap, SceneName) = (timerLoadingScreen.Stage[0], Scenes.Lobby);
         MemoryManager.Instance.SceneLoad(SceneName);
         Owner.Destroy();
     }
@@ -126,7 +126,7 @@ public sealed partial class timerLoadingScreen_Tutorial
         if (!PetInventoryDataHandler.Instance.IsFirstLoadPetInventory)
             yield return PetInventoryDataHandler.Instance.LoadCompanionInventoryData(isEquippedFromEvolving: false);
         ImageBundleManager.Instance.Reset();
-        (CurMap, SceneName) = ("", WorldMapScene.Name);
+        (CurMap, SceneName) = ("", Scenes.WorldMap);
         yield return LoadKept(SceneName);
     }
 
@@ -138,7 +138,7 @@ public sealed partial class timerLoadingScreen_Tutorial
         if (!InitializeData.Instance.isAlreadyLoad)
             yield return InitializeData.Instance.LoadSpawnMonsterDetails(StageAvailable);
         InitializeData.Instance.isAlreadyLoad = false;
-        (CurMap, SceneName) = (timerLoadingScreen.Stage[1], "Forest");
+        (CurMap, SceneName) = (timerLoadingScreen.Stage[1], Scenes.Forest);
         yield return Wait.Seconds(ForestDelay);
         yield return LoadKept(SceneName);
     }
@@ -147,7 +147,7 @@ public sealed partial class timerLoadingScreen_Tutorial
     public IEnumerator ToIntroScene()
     {
         Driver.ShowProgress(BeforeScene);
-        SceneName = "Intro";
+        SceneName = Scenes.Intro;
         Driver.ShowProgress(SceneChosen);
         yield return LoadKept(SceneName);
     }

@@ -9,9 +9,9 @@ public static class ChannelMoves
     public static void ChangeChannel(int number)
     {
         ActiveScreen.PlayButtonSFX();
-        if (SceneName == "Lobby")
+        if (SceneName == Scenes.Lobby)
             GameInformation.ChangeToScene(EToScene.LOBBY);
-        else if (SceneName == "Mine")
+        else if (SceneName == Scenes.Mine)
         {
             isMining &= ChannelNames.ScenePrefix == ChannelNames.Jungle;
             ToProduction = true;
@@ -19,11 +19,11 @@ public static class ChannelMoves
         else
         {
             Log.Info("임시로 로비로 이동");
-            (SceneName, ToLobby) = ("Lobby", true);
+            (SceneName, ToLobby) = (Scenes.Lobby, true);
         }
         Adopt(ChannelNames.ScenePrefix + number);
-        if (!Multiplayer.LeaveRoom() && SceneLoader.ActiveName is "Lobby" or "Mine")
-            SceneLoader.Load("LoadingScreen");
+        if (!Multiplayer.LeaveRoom() && SceneLoader.ActiveName is Scenes.Lobby or Scenes.Mine)
+            SceneLoader.Load(Scenes.LoadingScreen);
     }
 
     /// <summary>For a player who was turned away from a full channel.</summary>
@@ -38,11 +38,11 @@ public static class ChannelMoves
     {
         Adopt(channel);
         Multiplayer.Disconnect();
-        if (SceneName is "Mine" or "Jungle")
+        if (SceneName is Scenes.Mine or Scenes.Jungle)
             ToProduction = true;
         else
             ToLobby = true;
-        SceneLoader.Load("LoadingScreen");
+        SceneLoader.Load(Scenes.LoadingScreen);
     }
 
     /// <summary>Moves to a town channel on a fresh connection, and gives up the party without a word to it.</summary>

@@ -15,7 +15,7 @@ public static class ChannelNames
     public static string TutorialRoom => FinalUsername + "0";
 
     public static string ScenePrefix =>
-        SceneName != "Mine" ? Town
+        SceneName != Scenes.Mine ? Town
         : Character_Location == "Jungle" ? Jungle
         : Mine;
 

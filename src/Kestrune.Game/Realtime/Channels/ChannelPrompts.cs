@@ -6,9 +6,9 @@ static class ChannelPrompts
     public static void Reconnect(DynamicYesNoConfirmationScreen dialog)
     {
         dialog.OnBack();
-        if (GameInformation.SceneName == "Forest")
+        if (BattleScene.IsStage)
             LeaveStage();
-        else if (SceneRooms.IsInHub || GameInformation.SceneName == "WorldMap")
+        else if (SceneRooms.IsInHub || GameInformation.SceneName == Scenes.WorldMap)
         {
             // Joining the lobby takes the player on to the scene's room.
             SceneRooms.Dial();

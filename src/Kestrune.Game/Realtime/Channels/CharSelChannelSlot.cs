@@ -19,7 +19,7 @@ public sealed class CharSelChannelSlot : Component, IPressHandler
     public int channelNumber { get; private set; }
     public string channelString { get; private set; } = "";
 
-    static bool IsAtCharacterSelect => SceneLoader.ActiveName == "CharacterSelect";
+    static bool IsAtCharacterSelect => SceneLoader.ActiveName == Scenes.CharacterSelect;
 
     public void SetChannelInfo(int number) => SetChannelInfo(ChannelNames.Town, number);
 

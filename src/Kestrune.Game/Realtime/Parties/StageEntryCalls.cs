@@ -168,7 +168,7 @@ public sealed class StageEntryCalls : NetworkComponent, IPlayerCalls
         GotoWorldMap();
         End();
         Multiplayer.LeaveRoom();
-        SceneLoader.Load(timerLoadingScreen.Scene);
+        SceneLoader.Load(Scenes.LoadingScreen);
     }
 
     void Begin(DynamicYesNoConfirmationScreen? question)

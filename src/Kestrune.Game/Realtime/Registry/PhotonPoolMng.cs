@@ -8,7 +8,9 @@ public static class PhotonPoolMng
     public static PhotonOBJPool Instance { get; } = new();
 
     public static bool Lobby =>
-        GameInformation.ToLobby || GameInformation.ToProduction || SceneLoader.ActiveName is "Lobby" or "Mine";
+        GameInformation.ToLobby
+        || GameInformation.ToProduction
+        || SceneLoader.ActiveName is Scenes.Lobby or Scenes.Mine;
 
     /// <summary>True shows bodies, false silhouettes.</summary>
     public static bool SetHide
@@ -25,7 +27,7 @@ public static class PhotonPoolMng
 
     public static void HideReSet()
     {
-        if (GameInformation.ToLobby || SceneLoader.ActiveName == "Lobby")
+        if (GameInformation.ToLobby || SceneLoader.ActiveName == Scenes.Lobby)
             Apply();
     }
 

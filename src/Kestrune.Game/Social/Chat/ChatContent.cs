@@ -59,8 +59,7 @@ public sealed class ChatContent : SingletonParent
     // steps aside only for the result and for a dialog or a page, whose dimming it would otherwise stand out of.
     public static bool IsCoveredByScreen =>
         IsCoveredByPanel
-        || Screens.Count >= 2
-            && (GameInformation.SceneName != "Forest" || Screens.IsOpen(StageClearScreen.Panel) || Screens.IsCovered);
+        || Screens.Count >= 2 && (!BattleScene.IsStage || Screens.IsOpen(StageClearScreen.Panel) || Screens.IsCovered);
 
     public bool IsFull => eChatingState == eChatState.FullLine;
 
@@ -86,7 +85,7 @@ public sealed class ChatContent : SingletonParent
     {
         if (msg.Sender == ChatRules.NoticeSender)
         {
-            if (SceneLoader.ActiveName is "Lobby" or "Forest" or "Mine")
+            if (SceneLoader.ActiveName is Scenes.Lobby or Scenes.Forest or Scenes.Mine)
                 TopNotificationManager.Announce($"{Localization.Get("Server notice")} {msg.Message}");
             return;
         }
@@ -185,7 +184,7 @@ public sealed class ChatContent : SingletonParent
     // In a stage the log at rest reads in the sky, and leaves the floor and the buttons along it to the fight.
     void Place()
     {
-        var aloft = !IsFull && GameInformation.SceneName == "Forest";
+        var aloft = !IsFull && BattleScene.IsStage;
         if (aloft != isAloft)
             ChattingManager.PlaceLog(backdrop, isAloft = aloft);
     }

@@ -72,7 +72,7 @@ public sealed class ChatHUDPanel : SingletonParent
     public void OutputMacroButtonClick(int inum)
     {
         var phrase = MacroString.Current[inum];
-        if (FullChat() || string.IsNullOrEmpty(phrase) || !CoolTime_On || GameInformation.SceneName == "WorldMap")
+        if (FullChat() || string.IsNullOrEmpty(phrase) || !CoolTime_On || GameInformation.SceneName == Scenes.WorldMap)
             return;
         Speech.Say(
             phrase,
@@ -99,7 +99,7 @@ public sealed class ChatHUDPanel : SingletonParent
     {
         UpdateMacroText();
         ChatUI.isShow = true;
-        if (GameInformation.SceneName != "ArenaField")
+        if (!BattleScene.IsArena)
             return;
         MacroButtonGroup.SetActive(false);
         MacroSetButton.SetActive(false);

@@ -43,8 +43,8 @@ public sealed partial class ChattingManager : SingletonParent
 
     public void SetPosChatButton(ChatButtonPos placement) => placement.Run(ChatButton);
 
-    public void InitPosChatButton(string nextScene) =>
-        ChatButton.Box.Offset = nextScene == "WorldMap" ? m_v2WorldMapChatButtonPos : m_v2LobbyChatButtonPos;
+    public void InitPosChatButton([SceneName] string nextScene) =>
+        ChatButton.Box.Offset = nextScene == Scenes.WorldMap ? m_v2WorldMapChatButtonPos : m_v2LobbyChatButtonPos;
 
     public void ToggleChatButton() => ChatButton.SetActive(!ChatContent.IsCoveredByScreen);
 

@@ -195,5 +195,6 @@ public sealed class PartyOtherEquipmentTouchHold : Component, IPressHandler
     static bool HoldsItem(EquipmentSlot slot) => slot.RecordId != 0;
 
     // The mine's view looks at its own HUD's flag.
-    static bool IsLookingAtOther() => GameInformation.SceneName is "Lobby" or "Mine" && EquipmentScreen.IsInspecting;
+    static bool IsLookingAtOther() =>
+        GameInformation.SceneName is Scenes.Lobby or Scenes.Mine && EquipmentScreen.IsInspecting;
 }

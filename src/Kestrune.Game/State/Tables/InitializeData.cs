@@ -55,7 +55,7 @@ public sealed class InitializeData
             yield break;
         }
         table.StoreMonsters();
-        if (GameInformation.forestType == ForestType.CHAOSGATE)
+        if (BattleScene.IsChaosGate)
             m_listListTest = table.StoreChaosGateWaves();
         else if (GameInformation.forestType is ForestType.FOREST or ForestType.DAILYDUNGEON)
             table.StoreStageWaves();

@@ -16,7 +16,7 @@ public sealed class IntroTests : ScreenTest
     void Open(int gender)
     {
         CharacterPlayer = gender;
-        SceneLoader.Load(IntroScene.Name);
+        SceneLoader.Load(Scenes.Intro);
         Frames();
     }
 
@@ -205,7 +205,7 @@ public sealed class IntroTests : ScreenTest
         Assert.Equal((true, 1, true), (ToLobby, DoIntro, isFromGameSettings));
         // The loading scene has taken the load of the character on.
         Assert.Equal(EBitAccountLoading.COMPLETE, g_eAccountLoading);
-        Assert.Equal(timerLoadingScreen.Scene, SceneLoader.ActiveName);
+        Assert.Equal(Scenes.LoadingScreen, SceneLoader.ActiveName);
     }
 
     [Fact]
@@ -213,11 +213,11 @@ public sealed class IntroTests : ScreenTest
     {
         Open(1);
         PlayTo(208.5f);
-        Assert.Equal(IntroScene.Name, SceneLoader.ActiveName);
-        while (SceneLoader.ActiveName == IntroScene.Name && played < 214)
+        Assert.Equal(Scenes.Intro, SceneLoader.ActiveName);
+        while (SceneLoader.ActiveName == Scenes.Intro && played < 214)
             PlayTo(played + 0.1f);
         Assert.InRange(played, 209.5f, 211);
-        Assert.Equal(timerLoadingScreen.Scene, SceneLoader.ActiveName);
+        Assert.Equal(Scenes.LoadingScreen, SceneLoader.ActiveName);
         Assert.Equal((true, 1, false), (ToLobby, DoIntro, isFromGameSettings));
         Assert.Equal(EBitAccountLoading.COMPLETE, g_eAccountLoading);
     }

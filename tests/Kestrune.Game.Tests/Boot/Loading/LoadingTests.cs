@@ -41,17 +41,17 @@ public sealed class LoadingTests : ScreenTest
         server.Reply(Script.Login.AddCharacter, $"{{'addNewPlayerCharacter':{{'retCode':{insertCode}}}}}");
         (ToLobby, g_eAccountLoading) = (true, EBitAccountLoading.LOAD);
 
-        SceneLoader.Load(timerLoadingScreen.Scene);
+        SceneLoader.Load(Scenes.LoadingScreen);
         Seconds(11);
 
         Assert.Equal(
             scripts.Split(' ').Select(entry => Script.Of(entry).Path),
             server.Calls.Select(CannedServer.ScriptOf)
         );
-        Assert.Equal(timerLoadingScreen.Scene, SceneLoader.ActiveName);
+        Assert.Equal(Scenes.LoadingScreen, SceneLoader.ActiveName);
         Tap("OkayButton");
         Seconds(1);
-        Assert.Equal(SelectionScene.Name, SceneLoader.ActiveName);
+        Assert.Equal(Scenes.CharacterSelect, SceneLoader.ActiveName);
     }
 
     [Theory]

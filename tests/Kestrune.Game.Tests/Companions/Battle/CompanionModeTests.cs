@@ -14,7 +14,7 @@ public sealed class CompanionModeTests : CompanionTest
     {
         Enlist("Pierre");
         var record = RecordOf("Pierre");
-        (record.petMaxHP, SceneName, ArenaHandler.aiPlayerData) = (700, BattleScene.Arena, new());
+        (record.petMaxHP, SceneName, ArenaHandler.aiPlayerData) = (700, Scenes.ArenaField, new());
         ArenaHandler.aiPlayerData.Init();
         var slot = ArenaHandler.aiPlayerData.AIStatInfo.PetEquipSlotList[0];
         (slot.PetEquipmentSlotStatus, slot.PetItemData) = (PetEquipmentSlot.SlotStatus.EQUIPPED, record);
@@ -27,7 +27,7 @@ public sealed class CompanionModeTests : CompanionTest
     [Fact]
     public void In_the_arena_a_summon_joins_its_callers_side_and_an_opponent_calls_none()
     {
-        SceneName = BattleScene.Arena;
+        SceneName = Scenes.ArenaField;
         var caller = EnlistArena("Tribal Warrior", slot: 2);
         caller.IsAi = true;
         caller.Owner.Add<PhotonView_Arena>().Initializing(eTeam.Blue, ePlayerMod.Pet, eState.Alive);
@@ -53,7 +53,7 @@ public sealed class CompanionModeTests : CompanionTest
     [Fact]
     public void In_the_guild_war_distances_are_scaled_once_and_a_summon_waits_among_the_bullets()
     {
-        SceneName = BattleScene.GuildWar;
+        SceneName = Scenes.GuildWar;
         var caller = Enlist("Tribal Warrior", slot: 2);
         Call(caller, "Pet");
         var summon = Driver.petForestEquipped[1].Require<CompanionBehaviour>();
@@ -94,7 +94,7 @@ public sealed class CompanionModeTests : CompanionTest
         );
 
     [Theory]
-    [InlineData(BattleScene.GuildWar)]
+    [InlineData(Scenes.GuildWar)]
     [InlineData("Forest")]
     public void The_guild_wars_own_companion_scales_its_measures_in_every_scene_and_the_forests_only_in_the_war(
         string scene
@@ -105,14 +105,14 @@ public sealed class CompanionModeTests : CompanionTest
         Assert.Equal(given * new Vector4(12, 10, 5, 8), Measures(guild));
 
         var (forest, its) = Carrying<Pet_ControlEvent_AI>("Pierre");
-        var expected = scene == BattleScene.GuildWar ? its * new Vector4(10, 5, 5, 10) : its;
+        var expected = scene == Scenes.GuildWar ? its * new Vector4(10, 5, 5, 10) : its;
         Assert.Equal(expected, Measures(forest));
     }
 
     [Fact]
     public void The_guild_wars_own_companion_keeps_its_foe_until_it_falls_and_finds_none_outside_the_war()
     {
-        SceneName = BattleScene.GuildWar;
+        SceneName = Scenes.GuildWar;
         var registry = new SceneObject("EnemuData").Add<EnemuData>();
         var (guild, _) = Carrying<Pet_ControlEvent_Guild>("Pierre");
         var foe = new SceneObject("Foe") { Position = guild.Position + Vector3.UnitX * 5 };
@@ -135,7 +135,7 @@ public sealed class CompanionModeTests : CompanionTest
     [Fact]
     public void In_the_guild_war_a_stage_companion_goes_for_the_registrys_foe_at_its_height_and_keeps_to_the_field()
     {
-        SceneName = BattleScene.GuildWar;
+        SceneName = Scenes.GuildWar;
         _ = new SceneObject("EnemuData").Add<EnemuData>();
         var fighter = Enlist("Pierre");
         Assert.IsType<Pet_ControlEvent>(fighter);
@@ -157,7 +157,7 @@ public sealed class CompanionModeTests : CompanionTest
     [Fact]
     public void Facing_turns_a_companions_bar_but_not_the_guild_kinds_which_turns_left_at_its_own_x_and_strolls_up_to_the_ceiling()
     {
-        SceneName = BattleScene.GuildWar;
+        SceneName = Scenes.GuildWar;
         var (guild, _) = Carrying<Pet_ControlEvent_Guild>("Pierre");
         var (stage, _) = Carrying<Pet_ControlEvent>("Pierre");
         foreach (var companion in new CompanionBehaviour[] { guild, stage })
@@ -199,7 +199,7 @@ public sealed class CompanionModeTests : CompanionTest
     [Fact]
     public void In_the_guild_war_no_companion_number_is_dropped_and_faded_ones_are_used_again()
     {
-        SceneName = BattleScene.GuildWar;
+        SceneName = Scenes.GuildWar;
         var stage = Enlist("Pierre");
         var (guild, _) = Carrying<Pet_ControlEvent_Guild>("Pierre");
         for (var i = 0; i < 12; i++)
@@ -221,7 +221,7 @@ public sealed class CompanionModeTests : CompanionTest
     [Fact]
     public void In_the_guild_war_a_companions_spent_bullet_waits_in_the_wars_pool_and_is_shot_again()
     {
-        SceneName = BattleScene.GuildWar;
+        SceneName = Scenes.GuildWar;
         var archer = Enlist("Lia");
         EnemyBullet Shoot()
         {
@@ -333,7 +333,7 @@ public sealed class CompanionModeTests : CompanionTest
         bool isFarBelow
     )
     {
-        SceneName = BattleScene.GuildWar;
+        SceneName = Scenes.GuildWar;
         var fighter = Enlist("Pierre");
         fighter.Mode.Master!.player!.FlipX = true;
         fighter.randomAttack = CompanionMove.Attack1;
@@ -357,7 +357,7 @@ public sealed class CompanionModeTests : CompanionTest
     [InlineData("Mia", 3)]
     public void In_the_guild_war_a_companion_keeps_up_with_its_master_at_the_wars_walking_pace(string kind, int slot)
     {
-        SceneName = BattleScene.GuildWar;
+        SceneName = Scenes.GuildWar;
         var companion = Enlist(kind, slot);
         Put(companion, 0);
         var stride = Vector3.UnitX * PlayerControlWars.playerMoveSpeedInLobby / Clock.FrameRate;

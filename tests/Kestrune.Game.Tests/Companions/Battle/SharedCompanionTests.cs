@@ -21,7 +21,7 @@ public sealed class SharedCompanionTests : OnlineTest
         bool isEnemy
     )
     {
-        Enter(BattleScene.GuildWar);
+        Enter(Scenes.GuildWar);
         var registry = new SceneObject("EnemuData").Add<EnemuData>();
         TestStaticData.m_eTeam = TestStaticData.eTeam.blue;
         var copy = Spawn(Kind);
@@ -44,7 +44,7 @@ public sealed class SharedCompanionTests : OnlineTest
     {
         const float FollowStep = 2.5f;
         const float Bound = 30;
-        Enter(BattleScene.GuildWar);
+        Enter(Scenes.GuildWar);
         TestStaticData.m_eTeam = TestStaticData.eTeam.blue;
         var copy = Spawn(Kind);
         var source = Camera.Main!.Position with { X = Camera.Main.Position.X - 200, Z = 0 };
@@ -62,10 +62,10 @@ public sealed class SharedCompanionTests : OnlineTest
     }
 
     [Theory]
-    [InlineData(BattleScene.Stage, Kind, 8)]
-    [InlineData(BattleScene.GuildWar, Kind, 9)]
-    [InlineData(BattleScene.Arena, ArenaKind, 11)]
-    [InlineData(BattleScene.BossRaid, nameof(Raider), 6)]
+    [InlineData(Scenes.Forest, Kind, 8)]
+    [InlineData(Scenes.GuildWar, Kind, 9)]
+    [InlineData(Scenes.ArenaField, ArenaKind, 11)]
+    [InlineData(Scenes.ForestBoss, nameof(Raider), 6)]
     public void Each_mode_streams_its_own_values(string scene, string template, int count)
     {
         Enter(scene);
@@ -80,11 +80,11 @@ public sealed class SharedCompanionTests : OnlineTest
     }
 
     [Theory]
-    [InlineData(BattleScene.Stage, 2, 0, 615)]
-    [InlineData(BattleScene.Arena, 2, 0, 615)]
-    [InlineData(BattleScene.Stage, 2, 101, 650)]
-    [InlineData(BattleScene.Stage, 0, 0, 650)]
-    [InlineData(BattleScene.GuildWar, 2, 0, 650)]
+    [InlineData(Scenes.Forest, 2, 0, 615)]
+    [InlineData(Scenes.ArenaField, 2, 0, 615)]
+    [InlineData(Scenes.Forest, 2, 101, 650)]
+    [InlineData(Scenes.Forest, 0, 0, 650)]
+    [InlineData(Scenes.GuildWar, 2, 0, 650)]
     public void A_companions_blow_hurts_only_the_other_teams(string scene, int team, float dodge, float hp)
     {
         Enter(scene);
@@ -110,7 +110,7 @@ public sealed class SharedCompanionTests : OnlineTest
         bool hurts
     )
     {
-        Enter(BattleScene.GuildWar);
+        Enter(Scenes.GuildWar);
         TestStaticData.m_eTeam = TestStaticData.eTeam.blue;
         var striker = Spawn(Kind);
         var victim = Multiplayer.Spawn(Kind, Place).Require<CompanionBehaviour>();
@@ -134,7 +134,7 @@ public sealed class SharedCompanionTests : OnlineTest
     [Fact]
     public void In_the_arena_a_copy_is_an_opponent_and_learns_its_side()
     {
-        Enter(BattleScene.Arena);
+        Enter(Scenes.ArenaField);
         var copy = Spawn(ArenaKind);
         bob.Stream(copy.View.Id, Place, 1f, false, 0.1f, 1f, 1f, "", "Bob", 2, 1, 3);
         Exchange(2);
@@ -147,7 +147,7 @@ public sealed class SharedCompanionTests : OnlineTest
     [Fact]
     public void In_the_arena_a_copy_leaves_the_field_once_its_bar_is_empty_and_is_gone_once_it_has_left()
     {
-        Enter(BattleScene.Arena);
+        Enter(Scenes.ArenaField);
         var (dying, leaving) = (Spawn(ArenaKind), Spawn(ArenaKind));
         bob.Call(dying.View.Id, "ChangeForegroundHp", 0f, true, dying.View.Id);
         bob.Call(leaving.View.Id, "PetAnim", false, "Exit", leaving.View.Id);
@@ -158,8 +158,8 @@ public sealed class SharedCompanionTests : OnlineTest
     }
 
     [Theory]
-    [InlineData(BattleScene.Arena, ArenaKind, true)]
-    [InlineData(BattleScene.Stage, Kind, false)]
+    [InlineData(Scenes.ArenaField, ArenaKind, true)]
+    [InlineData(Scenes.Forest, Kind, false)]
     public void Only_in_the_arena_do_returned_blows_and_misses_reach_those_they_name(
         string scene,
         string kind,
@@ -197,7 +197,7 @@ public sealed class SharedCompanionTests : OnlineTest
     [Fact]
     public void In_the_raid_a_copy_is_switched_off_and_shows_what_it_is_told()
     {
-        Enter(BattleScene.BossRaid);
+        Enter(Scenes.ForestBoss);
         var copy = Spawn(nameof(Raider));
         var (id, raider) = (copy.View.Id, copy.Owner[0].Require<Raider>());
         bob.Stream(id, Place, 1f, true, 1.5f, 1f, 2f);
@@ -219,7 +219,7 @@ public sealed class SharedCompanionTests : OnlineTest
     [InlineData(22, 3.08f)]
     public void In_the_raid_a_copy_glides_or_jumps(float goal, float afterOneStep)
     {
-        Enter(BattleScene.BossRaid);
+        Enter(Scenes.ForestBoss);
         var copy = Spawn(nameof(Raider));
         bob.Stream(copy.View.Id, Vector3.UnitX * goal, 1f, true, 1.5f, 1f, 1f);
         Until(() => copy.Position.X != 0);

@@ -16,7 +16,7 @@ public sealed class TacticsSharedTests : OnlineTest
         PackedContent.MountAll();
         PracticeField.Open();
         Exchange(2);
-        SceneName = BattleScene.Stage;
+        SceneName = Scenes.Forest;
         var companion = Multiplayer.Spawn("GremlinForest", new Vector3(2, 1, 0)).Require<CompanionBehaviour>();
         companion.Enabled = false;
         var state = companion.Owner.Add<Pet_ControlEvent_State>();

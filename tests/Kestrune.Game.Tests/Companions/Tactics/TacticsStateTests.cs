@@ -318,7 +318,7 @@ public sealed class TacticsStateTests : CompanionTest
         var (companion, monster) = (Enlist("Pierre"), Dummy(8));
         var state = Idle(companion);
         var body = monster.parentTransform[0];
-        SceneName = BattleScene.GuildWar;
+        SceneName = Scenes.GuildWar;
         // Its x alone leaves room on the near side; its height decides.
         var height = BattleScene.HeroRoot.Position.Y + (hasRoom ? 0 : -50);
         monster.parentTransform.Position = monster.parentTransform.Position with { Y = height };
@@ -448,7 +448,7 @@ public sealed class TacticsStateTests : CompanionTest
 
         Driver.IsPause = true;
         Assert.False(state.CheckUpdates());
-        SceneName = BattleScene.GuildWar;
+        SceneName = Scenes.GuildWar;
         Assert.True(state.CheckUpdates());
     }
 }

@@ -8,7 +8,7 @@ public sealed class TestTacticsTests : GameTest
     {
         Unreached.Open();
         PackedContent.MountAll();
-        SceneLoader.Load(TestTactics.Scene);
+        SceneLoader.Load(Scenes.TestTactics);
         Assert.True(Within(10, () => BattleScene.HasDriver && Led.Count == 4));
         Assert.All(Led, companion => Assert.False(companion.Enabled));
         Assert.All(Led, companion => Assert.True(companion.Require<Pet_ControlEventHandler>().standsIn));

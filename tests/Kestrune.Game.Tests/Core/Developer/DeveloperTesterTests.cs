@@ -39,7 +39,7 @@ public sealed class DeveloperTesterTests : GameTest
     [Fact]
     public void Each_number_plays_its_animation_on_its_family_alone_and_others_play_nothing()
     {
-        Open(DeveloperScenes.Characters);
+        Open(Scenes.TestCharacters);
         var testing = Only<TestingAnim>();
         Rig[] all =
         [
@@ -81,7 +81,7 @@ public sealed class DeveloperTesterTests : GameTest
     [Fact]
     public void The_lists_choose_both_heroes_animation_and_the_womans_skin()
     {
-        Open(DeveloperScenes.Characters);
+        Open(Scenes.TestCharacters);
         var viewer = Only<testChar>();
         viewer.animdrop.Selected = 1;
         viewer.skindrop.Selected = 0;
@@ -98,7 +98,7 @@ public sealed class DeveloperTesterTests : GameTest
     [Fact]
     public void A_puts_a_new_skin_on_and_the_arrows_step_through_her_hair_to_either_end()
     {
-        Open(DeveloperScenes.Characters);
+        Open(Scenes.TestCharacters);
         Press(Key.A);
         Assert.Equal(testskin.NewSkin, Only<testskin>().anim.Skin?.Name);
 
@@ -123,7 +123,7 @@ public sealed class DeveloperTesterTests : GameTest
     [InlineData(new[] { 1, 20, 18, 16 }, "[Attack] Basic Combo 4")]
     public void A_takes_the_combo_on_only_after_its_frames(int[] pressesAfter, string step)
     {
-        Open(DeveloperScenes.Combo);
+        Open(Scenes.TestCombo);
         var combo = Only<testCombo>();
         foreach (var frames in pressesAfter)
         {
@@ -141,7 +141,7 @@ public sealed class DeveloperTesterTests : GameTest
     [InlineData(3, 38)]
     public void A_step_left_alone_falls_back_to_the_stance_when_its_count_is_reached(int step, int frames)
     {
-        Open(DeveloperScenes.Combo);
+        Open(Scenes.TestCombo);
         var combo = Only<testCombo>();
         combo.anim.Play(testCombo.Step(step));
         combo.iCount = 0;
@@ -201,14 +201,14 @@ public sealed class DeveloperTesterTests : GameTest
     [Fact]
     public void The_scene_change_lets_go_of_skeletons_and_pictures_before_the_load()
     {
-        Open(DeveloperScenes.Characters);
+        Open(Scenes.TestCharacters);
         var rig = Only<TestingAnim>().Lobby;
         var image = World.FindAll<Image>().First(image => image.Sprite is not null);
-        TestSceneMng.NextScene(DeveloperScenes.Combo);
+        TestSceneMng.NextScene(Scenes.TestCombo);
         Assert.Null(rig.Data);
         Assert.Null(image.Sprite);
         Frames(2);
-        Assert.Equal(DeveloperScenes.Combo, SceneLoader.ActiveName);
+        Assert.Equal(Scenes.TestCombo, SceneLoader.ActiveName);
     }
 
     [Fact]

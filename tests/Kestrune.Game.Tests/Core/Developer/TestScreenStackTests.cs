@@ -7,7 +7,7 @@ public sealed class TestScreenStackTests : GameTest
     {
         Unreached.Open();
         PackedContent.MountAll();
-        SceneLoader.Load(DeveloperScenes.Screens);
+        SceneLoader.Load(Scenes.TestScreens);
         Frames(2);
     }
 

@@ -8,12 +8,12 @@ public sealed class UnreachedTests : GameTest
 {
     public static TheoryData<string> Entries =>
         [
-            DeveloperScenes.Screens,
-            DeveloperScenes.Characters,
-            DeveloperScenes.Combo,
-            DeveloperScenes.Units,
-            TestTactics.Scene,
-            IntroScene.Name,
+            Scenes.TestScreens,
+            Scenes.TestCharacters,
+            Scenes.TestCombo,
+            Scenes.TestUnits,
+            Scenes.TestTactics,
+            Scenes.Intro,
         ];
 
     [Theory]
@@ -32,7 +32,7 @@ public sealed class UnreachedTests : GameTest
     {
         PackedContent.MountAll();
         timerLoadingScreenFactory.UsesTutorialCore = true;
-        SceneLoader.Load(timerLoadingScreen.Scene);
+        SceneLoader.Load(Scenes.LoadingScreen);
         Frames(2);
         Assert.Contains(Escaped, exception => exception is UnreachedException);
         Escaped.Clear();

@@ -17,7 +17,7 @@ public class ArenaFieldTests : ScreenTest
         Dice.Seed(1);
         Multiplayer.IsOffline = true;
         (SceneName, ArenaStaticData.m_eTeam, ArenaHandler.isMaster, currentRoom) = (
-            BattleScene.Arena,
+            Scenes.ArenaField,
             eTeam.Blue,
             true,
             "ArenaFieldTests"
@@ -25,7 +25,7 @@ public class ArenaFieldTests : ScreenTest
         IsForestTutorialDones = IsUpgradeEquipmentTutorialDone = IsCompanionEquipTutorialDone = true;
         (MaxHp, CurHp, MaxMp, CurMp, AttackMin, AttackMax) = (1000, 1000, 100, 100, 100, 100);
         (PlayerMovementSpeed, PlayerMovementSpeedTimescale) = (0.75f, 1);
-        SceneLoader.Load(BattleScene.Arena);
+        SceneLoader.Load(Scenes.ArenaField);
         Frames();
         var opponent = withOpponent ? Opponent() : null;
         for (var frame = 0; frame < MostFrames && !Driver.entranceComplete; frame++)
@@ -81,7 +81,7 @@ public class ArenaFieldTests : ScreenTest
     {
         Assert.True(Driver.entranceComplete);
         Assert.True(Driver.panelController[0].Active);
-        Assert.Equal(ArenaAvatars.Male, AvatarPlaces.TemplateFor(BattleScene.Arena));
+        Assert.Equal(ArenaAvatars.Male, AvatarPlaces.TemplateFor(Scenes.ArenaField));
         Assert.StartsWith(ArenaAvatars.Male, Root.Name);
         var tags = Root.Require<PhotonView_Arena>();
         Assert.Equal((eTeam.Blue, ePlayerMod.Player, eState.Alive), (tags.Team, tags.PlayMode, tags.State));

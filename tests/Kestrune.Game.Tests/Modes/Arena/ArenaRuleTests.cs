@@ -144,7 +144,7 @@ public sealed class ArenaRuleTests : GameTest
             (ownHp, false, false, true),
             (GameInformation.MaxHp, ToArenaField, ToArenaLobby, GameInformation.ToLobby)
         );
-        Assert.Equal(timerLoadingScreen.Scene, SceneLoader.ActiveName);
+        Assert.Equal(Scenes.LoadingScreen, SceneLoader.ActiveName);
     }
 
     [Fact]

@@ -369,7 +369,7 @@ public class RaidBattleTests : ScreenTest
             var raid = Open();
             raid.EntranceComplete();
             var hero = Multiplayer
-                .Spawn($"PlayerMale{BattleScene.BossRaid}", new Vector3(300, 40, 0))[0]
+                .Spawn($"PlayerMale{Scenes.ForestBoss}", new Vector3(300, 40, 0))[0]
                 .Require<PlayerControllerBoss>();
             Frames(2);
             raid.Controls.OnAttackClick();
@@ -579,10 +579,10 @@ public class RaidBattleTests : ScreenTest
     static BossGenerator Open()
     {
         Dice.Seed(1);
-        (GameInformation.SceneName, GameInformation.CurMap) = (BattleScene.BossRaid, "Battle");
+        (GameInformation.SceneName, GameInformation.CurMap) = (Scenes.ForestBoss, "Battle");
         (GameInformation.FinalUsername, GameInformation.currentRoom) = ("Veteran1", "Veteran1+Ally");
         GameInformation.IsUpgradeEquipmentTutorialDone = true;
-        SceneLoader.Load(BattleScene.BossRaid);
+        SceneLoader.Load(Scenes.ForestBoss);
         for (var frame = 0; frame < MostFrames && !BossGenerator.bossGenerator.Exists(); frame++)
             Frames();
         return BossGenerator.bossGenerator.IfExists() ?? throw new InvalidOperationException("The raid did not open.");

@@ -28,7 +28,7 @@ public sealed class RaidCopyTests : OnlineTest
         PackedContent.MountAll();
         Exchange(2);
         // A raid's bullets are put away while the own hero is down.
-        (GameInformation.SceneName, GameInformation.CurHp) = (BattleScene.BossRaid, 100);
+        (GameInformation.SceneName, GameInformation.CurHp) = (Scenes.ForestBoss, 100);
         var monster = Spawned(bob, Target, serial: 1)[0].Require<RaidStrikeTests.RaidBoss>();
         var companion = (own ? Multiplayer.Spawn(Companion, Aside) : Spawned(bob, Companion, serial: 2))[0];
         BattleScene.PartOf<CompanionBehaviour>(companion)?.Enabled = false;
@@ -169,7 +169,7 @@ public sealed class RaidCopyTests : OnlineTest
         (GameInformation.FinalUsername, GameInformation.currentRoom) = ("Veteran1", "Veteran1+Bob");
         GameInformation.CurMap = "Battle";
         GameInformation.IsUpgradeEquipmentTutorialDone = true;
-        SceneLoader.Load(BattleScene.BossRaid);
+        SceneLoader.Load(Scenes.ForestBoss);
         Until(() => BossGenerator.bossGenerator.Exists() && !BossGenerator.bossGenerator!.IsCutScene);
         return bob;
     }

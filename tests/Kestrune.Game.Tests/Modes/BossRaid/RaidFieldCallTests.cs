@@ -8,7 +8,7 @@ public sealed class RaidFieldCallTests : OnlineTest
     const string Room = "Veteran1+Bob+Eve";
     const int Damage = 700;
 
-    static readonly string Avatar = $"Player{SkinMerge.Type.Male}{BattleScene.BossRaid}";
+    static readonly string Avatar = $"Player{SkinMerge.Type.Male}{Scenes.ForestBoss}";
 
     readonly Dictionary<string, (Peer Peer, int View)> members = [];
 
@@ -67,7 +67,7 @@ public sealed class RaidFieldCallTests : OnlineTest
         (GameInformation.FinalUsername, GameInformation.currentRoom) = ("Veteran1", Room);
         GameInformation.CurMap = "Battle";
         GameInformation.IsUpgradeEquipmentTutorialDone = true;
-        SceneLoader.Load(BattleScene.BossRaid);
+        SceneLoader.Load(Scenes.ForestBoss);
         Until(() => BossGenerator.bossGenerator.Exists() && !Driver.IsCutScene);
         foreach (var peer in (Peer[])[bob, eve])
             members[peer.Name] = (peer, peer.Spawn(Avatar));

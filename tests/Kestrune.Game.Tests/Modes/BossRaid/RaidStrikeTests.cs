@@ -101,7 +101,7 @@ public class RaidStrikeTests : CompanionTest
 
     (RaidBoss Boss, RaidHero Hero) Begin()
     {
-        (GameInformation.SceneName, BattleScene.Pools, GameInformation.Dodge) = (BattleScene.BossRaid, raid, -1);
+        (GameInformation.SceneName, BattleScene.Pools, GameInformation.Dodge) = (Scenes.ForestBoss, raid, -1);
         var (boss, hero) = (Fighter(MonsterTemplates.RootTag, 10), Fighter("Untagged", 0));
         (hero.Tag, raid.Hero) = ("Player", hero);
         return (boss.Add<RaidBoss>(), hero.Add<RaidHero>());

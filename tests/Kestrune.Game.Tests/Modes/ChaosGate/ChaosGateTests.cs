@@ -130,7 +130,7 @@ public sealed class ChaosGateTests : ScreenTest
         new SceneObject("Entrance").Add<ChaosGateEntrance>().OnClick();
         Frames(3);
 
-        Assert.Equal(ChaosGateEntrance.Scene, SceneLoader.ActiveName);
+        Assert.Equal(Scenes.ChaosGate, SceneLoader.ActiveName);
         Assert.Equal((41, 41, 1f), (StageAvailable, MaxStageAvailable, Clock.TimeScale));
         Assert.Contains(Server.Calls, call => CannedServer.IsTo(call, Script.Lobby.CheckUnlock));
     }

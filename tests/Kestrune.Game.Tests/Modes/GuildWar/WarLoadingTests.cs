@@ -10,7 +10,7 @@ public sealed class WarLoadingTests : GameTest
     public void The_companions_numbers_in_the_air_at_once_are_made_before_the_fight()
     {
         PackedContent.MountAll();
-        SceneLoader.Load(BattleScene.GuildWar);
+        SceneLoader.Load(Scenes.GuildWar);
         Frames(3);
         Assert.True(GuildGenerator.guildGenerator.Exists());
         var pool = GuildDamgaFontPool.Get;

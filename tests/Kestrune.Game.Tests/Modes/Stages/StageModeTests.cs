@@ -109,13 +109,13 @@ public sealed class StageModeTests : ScreenTest
     }
 
     [Theory]
-    [InlineData(BattleScene.GuildWar, 0)]
-    [InlineData(BattleScene.BossRaid, 0)]
-    [InlineData(BattleScene.Arena, 1)]
+    [InlineData(Scenes.GuildWar, 0)]
+    [InlineData(Scenes.ForestBoss, 0)]
+    [InlineData(Scenes.ArenaField, 1)]
     public void The_pause_menu_works_on_the_driver_of_any_battle(string scene, float timeScale)
     {
         var driver = OpenOther(scene);
-        Assert.Equal(scene == BattleScene.BossRaid ? null : driver, TestGeneratorParent.GetClass());
+        Assert.Equal(scene == Scenes.ForestBoss ? null : driver, TestGeneratorParent.GetClass());
         Tap("PauseButton");
         Assert.Equal((timeScale, timeScale == 0, false), (Clock.TimeScale, driver.IsPause, ShowsControls(driver)));
         Tap("Resume");
@@ -125,7 +125,7 @@ public sealed class StageModeTests : ScreenTest
     [Fact]
     public void The_guild_war_can_be_left_for_town()
     {
-        var driver = OpenOther(BattleScene.GuildWar);
+        var driver = OpenOther(Scenes.GuildWar);
         foreach (var button in (string[])["PauseButton", "Return to Town", "Yes"])
             Tap(button);
         Assert.Equal((1, false, "LoadingScreen"), (Clock.TimeScale, driver.IsPause, SceneLoader.ActiveName));
@@ -134,7 +134,7 @@ public sealed class StageModeTests : ScreenTest
     [Fact]
     public void The_arena_revives_for_nothing()
     {
-        var driver = OpenOther(BattleScene.Arena);
+        var driver = OpenOther(Scenes.ArenaField);
         (PlayerGem, g_nCurReviveLife) = (0, 0);
         Screens.Show(GameOverScreen.Panel);
         Seconds(1);
@@ -148,7 +148,7 @@ public sealed class StageModeTests : ScreenTest
     {
         var server = new CannedServer();
         (playerViewID, FinalUsername, PlayerLevel) = (1001, "Ann", 9);
-        OpenOther(BattleScene.BossRaid);
+        OpenOther(Scenes.ForestBoss);
         Screens.Show(GameOverScreen.Panel);
         Seconds(1);
         Tap("Return to Town");
@@ -160,10 +160,10 @@ public sealed class StageModeTests : ScreenTest
     }
 
     [Theory]
-    [InlineData(BattleScene.BossRaid, false, true)]
-    [InlineData(BattleScene.GuildWar, false, true)]
-    [InlineData(BattleScene.Arena, true, true)]
-    [InlineData(BattleScene.Arena, false, false)]
+    [InlineData(Scenes.ForestBoss, false, true)]
+    [InlineData(Scenes.GuildWar, false, true)]
+    [InlineData(Scenes.ArenaField, true, true)]
+    [InlineData(Scenes.ArenaField, false, false)]
     public void The_team_follows_into_the_modes_that_allow_it(string scene, bool isWithCompanions, bool follows)
     {
         var driver = OpenOther(scene);

@@ -23,7 +23,7 @@ public sealed class TutorialCoreTests : ScreenTest
     void Open()
     {
         isDoneIntro = true;
-        SceneLoader.Load(timerLoadingScreen.Scene);
+        SceneLoader.Load(Scenes.LoadingScreen);
         Frames(2);
     }
 
@@ -37,7 +37,7 @@ public sealed class TutorialCoreTests : ScreenTest
         Assert.Equal((0, CharStatus.LOBBY), (ChannelNumber, MacroString.status));
         Assert.All(g_arrToScene, Assert.False);
         Frames(30);
-        Assert.Equal(timerLoadingScreen.Scene, SceneLoader.ActiveName);
+        Assert.Equal(Scenes.LoadingScreen, SceneLoader.ActiveName);
         Assert.Empty(server.Calls);
     }
 
@@ -77,7 +77,7 @@ public sealed class TutorialCoreTests : ScreenTest
         (g_bTutorialStart, ToWorldMap) = (true, false);
         SetTutorialValue(EToScene.WORLDMAP);
         Frames(3);
-        Assert.Equal(WorldMapScene.Name, SceneLoader.ActiveName);
+        Assert.Equal(Scenes.WorldMap, SceneLoader.ActiveName);
         Frames(3);
         Assert.False(loading.Exists());
     }
@@ -95,11 +95,11 @@ public sealed class TutorialCoreTests : ScreenTest
         Assert.Equal("Constructing . . . Dungeon", Core.Require<timerLoadingScreen>().downloadingDescription.Text);
         Assert.Equal((CharStatus.BATTLE, false), (MacroString.status, ToForest));
         Frames(2);
-        Assert.Equal(("Battle", BattleScene.Stage), (CurMap, SceneName));
+        Assert.Equal(("Battle", Scenes.Forest), (CurMap, SceneName));
         Seconds(0.8f);
-        Assert.Equal(timerLoadingScreen.Scene, SceneLoader.ActiveName);
+        Assert.Equal(Scenes.LoadingScreen, SceneLoader.ActiveName);
         Seconds(0.3f);
-        Assert.Equal(BattleScene.Stage, SceneLoader.ActiveName);
+        Assert.Equal(Scenes.Forest, SceneLoader.ActiveName);
         Frames(3);
         Assert.False(loading.Exists());
         Assert.False(InitializeData.Instance.isAlreadyLoad);
@@ -112,7 +112,7 @@ public sealed class TutorialCoreTests : ScreenTest
         var loading = Core.Owner;
         Core.StartTask(Core.ToIntroScene());
         Frames(2);
-        Assert.Equal(IntroScene.Name, SceneLoader.ActiveName);
+        Assert.Equal(Scenes.Intro, SceneLoader.ActiveName);
         Assert.Equal(0.875f, loading.Require<timerLoadingScreen>().loadingSlider.Value);
         Frames(3);
         Assert.False(loading.Exists());
@@ -123,11 +123,11 @@ public sealed class TutorialCoreTests : ScreenTest
     {
         isDoneIntro = false;
         ReplyToTheLogin();
-        SceneLoader.Load(timerLoadingScreen.Scene);
+        SceneLoader.Load(Scenes.LoadingScreen);
         Frames(2);
         var driver = Core.Require<timerLoadingScreen>();
         var reports = new List<float>();
-        for (var frame = 0; frame < 240 && SceneLoader.ActiveName == timerLoadingScreen.Scene; frame++)
+        for (var frame = 0; frame < 240 && SceneLoader.ActiveName == Scenes.LoadingScreen; frame++)
         {
             reports.Add(driver.loadingSlider.Value);
             Frames();

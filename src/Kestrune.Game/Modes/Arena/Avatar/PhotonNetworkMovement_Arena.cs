@@ -43,7 +43,6 @@ public sealed class PhotonNetworkMovement_Arena : NetworkComponent, IStreamed
     PhotonControl? Fighter => Body.Get<PhotonControl>();
     PhotonView_Arena? Tags => Get<PhotonView_Arena>();
     static IArenaField? Field => GeneratorParent.Current.IfExists()?.Get<IArenaField>();
-    static bool InArena => SceneName == BattleScene.Arena;
 
     /// <summary>The last heartbeat that the owner sent.</summary>
     public float Heartbeat => connectionCounter;
@@ -137,7 +136,7 @@ public sealed class PhotonNetworkMovement_Arena : NetworkComponent, IStreamed
         var hp = stream.Read<float>();
         var (part1, part2) = (stream.Read<string>(), stream.Read<string>());
         tempLayerName = stream.Read<string>();
-        if (InArena && Fighter is { } fighter)
+        if (BattleScene.IsArena && Fighter is { } fighter)
         {
             fighter.playerHp = hp;
             if (!firestLoad && hp <= 0)

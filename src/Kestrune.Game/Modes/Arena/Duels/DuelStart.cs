@@ -17,9 +17,9 @@ public static class DuelStart
         // The loading scene takes the first target that is set, and the town's is set while in town.
         (GameInformation.ToLobby, GameInformation.ToForest, GameInformation.ToWorldMap) = (false, false, false);
         // The duel is fought alone: the town's room is left before the town is.
-        GameInformation.SceneName = timerLoadingScreen.Scene;
+        GameInformation.SceneName = Scenes.LoadingScreen;
         Multiplayer.Disconnect();
-        SceneLoader.Load(timerLoadingScreen.Scene);
+        SceneLoader.Load(Scenes.LoadingScreen);
     }
 
     /// <summary>The quick match goes straight into the scene, and touches no target flag.</summary>

@@ -56,7 +56,7 @@ public sealed class PlayerVersusPlayer : Component
         // The quick match knows no skill damage of its companions.
         DuelStart.WriteTeam(team, withSkillDamage: false);
         DuelStart.MarkQuickMatch();
-        SceneLoader.Load(BattleScene.BossRaid);
+        SceneLoader.Load(Scenes.ForestBoss);
     }
 
     /// <summary>The opponent's five values into the store, and its companions; none for a reply that cannot be read.</summary>

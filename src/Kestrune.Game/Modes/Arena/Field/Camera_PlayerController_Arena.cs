@@ -39,7 +39,7 @@ public sealed class Camera_PlayerController_Arena : Component
         var x = m_pCameraParent.Position.X;
         m_pCameraParent.SetParent(null);
         m_pCameraParent.Position = new Vector3(x, m_fCameraPosY, 0);
-        if (GameInformation.SceneName == ArenaStaticData.Arena_Field_Scense)
+        if (BattleScene.IsArena)
             (MaxX, MinX, MaxY, MinY) = (
                 ArenaBounds.CameraMaxX,
                 ArenaBounds.CameraMinX,

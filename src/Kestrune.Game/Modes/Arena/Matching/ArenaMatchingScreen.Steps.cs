@@ -238,7 +238,7 @@ partial class ArenaMatchingScreen
         Multiplayer.Disconnect();
         if (m_eMatchKind is eMatchKind.is1vs1_Ai or eMatchKind.is1vs1c_Ai or eMatchKind.is3vs3_Solo)
             Multiplayer.IsOffline = true;
-        SceneLoader.Load("LoadingScreen");
+        SceneLoader.Load(Scenes.LoadingScreen);
     }
 
     /// <summary>"Matching" and up to three dots, until the opponent's card is filled, which says it is done.</summary>

@@ -27,8 +27,6 @@ public sealed class RaidWaves(BossGenerator driver)
     static readonly Vector3 Parking = new(0, -100, 0);
 
     /// <summary>Another client runs the monsters, and this one takes the wave count from its calls alone.</summary>
-    static bool IsFollower => BattleScene.IsFollower;
-
     /// <summary>Reads the raid's kinds and waves into the battle's tables, as a stage's reply would.</summary>
     public void Prepare()
     {
@@ -89,7 +87,12 @@ public sealed class RaidWaves(BossGenerator driver)
     public IEnumerator CheckMaxSpawnCount(int wavePos)
     {
         var counts = MonsterOfficialSpawnCount;
-        if (IsFollower || wavePos < 0 || wavePos >= counts.GetLength(0) || wavePos >= arMonsterSpawnPositions.Length)
+        if (
+            BattleScene.IsFollower
+            || wavePos < 0
+            || wavePos >= counts.GetLength(0)
+            || wavePos >= arMonsterSpawnPositions.Length
+        )
             yield break;
         var places = arMonsterSpawnPositions[wavePos];
         var n = 0;
@@ -215,7 +218,7 @@ public sealed class RaidWaves(BossGenerator driver)
     /// <summary>The next wave's row; a follower waits for the master's word instead.</summary>
     void Advance()
     {
-        if (IsFollower)
+        if (BattleScene.IsFollower)
             return;
         driver.wavePositionCount++;
         Tell(nameof(RaidCalls.UpdatewavePositionCount));

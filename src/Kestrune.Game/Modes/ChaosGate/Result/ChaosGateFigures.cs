@@ -33,7 +33,6 @@ public sealed class ChaosGateFigures : Component
     public bool isClearTime;
 
     static ForestGenerator? Driver => GeneratorParent.forestGenerator;
-    static bool IsForest => SceneName == BattleScene.Stage;
     static int Stage => StageAvailable;
 
     public static ChaosGateFigures Build() =>
@@ -52,12 +51,12 @@ public sealed class ChaosGateFigures : Component
     public IEnumerator ClearTimeAnim()
     {
         yield return Wait.Seconds(FiguresDelay);
-        StageName.Text = IsForest ? Driver.IfExists()?.StageName ?? "" : CurMap;
+        StageName.Text = BattleScene.IsStage ? Driver.IfExists()?.StageName ?? "" : CurMap;
         StageName.SetActive(true);
         header.IfExists()?.SetActive(true);
         enemiesDefeatedLabel.SetActive(true);
         MonsterTotalEXPBonus = 0;
-        if (IsForest)
+        if (BattleScene.IsStage)
         {
             monsterDetail.ShowFrom(0);
             MonsterTotalEXPBonus = MonsterTally.Experience;
@@ -69,7 +68,7 @@ public sealed class ChaosGateFigures : Component
 
     public IEnumerator MaxComboAnim()
     {
-        if (IsForest && Stage < MaxCombo.Length)
+        if (BattleScene.IsStage && Stage < MaxCombo.Length)
             MaxCombo[Stage] = Math.Max(MaxCombo[Stage], Driver.IfExists()?.MaxCombo ?? 0);
         table.ShowGains(Stage, Stage < MaxCombo.Length ? $"{MaxCombo[Stage]}" : "");
         Star();

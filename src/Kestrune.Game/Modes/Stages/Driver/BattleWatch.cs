@@ -27,7 +27,7 @@ public static class BattleWatch
     /// <summary>The back key asks whether to quit, and a second press takes the question back.</summary>
     public static void BackKey(GeneratorParent driver)
     {
-        if (!Keyboard.BackPressed || SceneLoader.ActiveName == timerLoadingScreen.Scene)
+        if (!Keyboard.BackPressed || SceneLoader.ActiveName == Scenes.LoadingScreen)
             return;
         if (Screens.IsOpen(DynamicYesNoConfirmationScreen.Panel))
         {

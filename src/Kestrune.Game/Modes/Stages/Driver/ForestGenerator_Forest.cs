@@ -30,7 +30,7 @@ public sealed class ForestGenerator_Forest(ForestGenerator driver) : ForestGener
     static IEnumerator StoryDelay()
     {
         yield return Wait.Seconds(StoryDelaySeconds);
-        SceneLoader.LoadAdditive(StoryScene.Name);
+        SceneLoader.LoadAdditive(Scenes.Story);
     }
 
     // The story's end clears the stage a second time, and that brings the result.

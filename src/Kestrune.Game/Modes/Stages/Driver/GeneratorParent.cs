@@ -193,7 +193,5 @@ public static class TestGeneratorParent
 {
     /// <summary>The driver of the running stage, guild war or arena. The raid's is never given.</summary>
     public static GeneratorParent? GetClass() =>
-        GameInformation.SceneName is BattleScene.Stage or BattleScene.GuildWar or BattleScene.Arena
-            ? GeneratorParent.Current
-            : null;
+        BattleScene.IsStage || BattleScene.IsGuildWar || BattleScene.IsArena ? GeneratorParent.Current : null;
 }

@@ -10,7 +10,7 @@ static class ForestScene
     const float StartX = 4.95f;
     const float SmallestNameSize = 28;
 
-    [Scene(BattleScene.Stage)]
+    [Scene(Scenes.Forest)]
     static SceneObject[] Build()
     {
         var camera = Camera.CreateMain(CameraSize, new Vector3(StartX, CameraHeight, 0));

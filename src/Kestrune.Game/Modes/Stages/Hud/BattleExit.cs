@@ -17,6 +17,6 @@ public static class BattleExit
         GeneratorParent.forestGenerator.IfExists()?.ForfeitGold();
         Clock.TimeScale = 1;
         ReturnToLobby_Base.AimAtTown();
-        SceneLoader.Load("LoadingScreen");
+        SceneLoader.Load(Scenes.LoadingScreen);
     }
 }

@@ -28,8 +28,6 @@ public class ForestHUDScreen : BattleHUDScreen
 
     public static ForestHUDScreen? Current => Screens.Find<ForestHUDScreen>(Panel);
 
-    static bool IsArena => SceneName == BattleScene.Arena;
-
     /// <summary>Brings it back after a defeat has hidden it.</summary>
     public static void Restore()
     {
@@ -49,8 +47,8 @@ public class ForestHUDScreen : BattleHUDScreen
             partyPopUp.DataUpdate();
         }
         macroBar.SetActive(Multiplayer.IsConnected);
-        Owner[Purse].SetActive(!IsArena);
-        Owner[ExperienceBar].SetActive(!IsArena);
+        Owner[Purse].SetActive(!BattleScene.IsArena);
+        Owner[ExperienceBar].SetActive(!BattleScene.IsArena);
     }
 
     /// <summary>Also refills the hero's HP.</summary>
@@ -142,7 +140,7 @@ public class ForestHUDScreen : BattleHUDScreen
         Screens.Show(PauseScreen.Panel);
         if (!BattleScene.IsRaid)
             ChatUI.chatUi.IfExists()?.hideChatUI = true;
-        if (IsArena)
+        if (BattleScene.IsArena)
             return;
         driver.IsPause |= isSolo;
         if (isSolo || !Multiplayer.IsConnected)

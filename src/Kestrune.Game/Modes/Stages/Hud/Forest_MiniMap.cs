@@ -27,13 +27,13 @@ public sealed class Forest_MiniMap : Component, IShowsArt
     public void Follow(SceneObject monster)
     {
         enemy = monster;
-        SetActive(GameInformation.forestType != GameInformation.ForestType.DAILYDUNGEON);
+        SetActive(!BattleScene.IsDailyDungeon);
         ShowKind();
     }
 
     protected override void OnFirstFrame()
     {
-        if (GameInformation.forestType == GameInformation.ForestType.DAILYDUNGEON)
+        if (BattleScene.IsDailyDungeon)
             SetActive(false);
         else
             ShowKind();

@@ -25,8 +25,6 @@ public sealed class GameOverScreen : ActiveScreen
 
     bool isReviveClicked;
 
-    static bool IsArena => SceneName == BattleScene.Arena;
-
     int Cost => int.Parse(reviveAmount.Text);
 
     public override void Show()
@@ -34,7 +32,7 @@ public sealed class GameOverScreen : ActiveScreen
         base.Show();
         StageCurtain.HideName();
         (gems.Text, lives.Text) = (PlayerGem.ToString("n0"), $"{Math.Max(g_nCurReviveLife, 0)}/{MAX_REVIVE_LIFE}");
-        if (!IsArena)
+        if (!BattleScene.IsArena)
             return;
         Manager.UiRoot.SortingOrder = ArenaOrder;
         price.SetActive(false);
@@ -89,7 +87,7 @@ public sealed class GameOverScreen : ActiveScreen
 
     void OnReviveClick()
     {
-        if (isReviveClicked || !(IsArena || Pay()))
+        if (isReviveClicked || !(BattleScene.IsArena || Pay()))
             return;
         isReviveClicked = true;
         Manager.UiRoot.SortingOrder = ScreenPlacement.RootOrder;

@@ -80,8 +80,7 @@ public sealed class MiniMap : MonoSingleton<MiniMap>
         }
     }
 
-    protected override void OnFirstFrame() =>
-        SetActive(GameInformation.forestType != GameInformation.ForestType.DAILYDUNGEON);
+    protected override void OnFirstFrame() => SetActive(!BattleScene.IsDailyDungeon);
 
     protected override void OnUpdate()
     {

@@ -61,7 +61,7 @@ public sealed class PauseScreen : ActiveScreen
 
     void OnBackToVillageClick()
     {
-        if (SceneName == BattleScene.Arena)
+        if (BattleScene.IsArena)
         {
             ArenaPrompts.ReturnToLobby();
             return;

@@ -18,7 +18,7 @@ public sealed class GameOver : Component
         {
             GameInformation.CurMap = "Lobby";
             BattleScene.Driver.ForfeitGold();
-            SceneLoader.Load("Lobby");
+            SceneLoader.Load(Scenes.Lobby);
         }
     }
 

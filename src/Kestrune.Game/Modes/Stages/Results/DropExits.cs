@@ -118,6 +118,6 @@ public static class DropExits
         if (Multiplayer.InRoom)
             Multiplayer.LeaveRoom();
         yield return Wait.Seconds(LeaveSeconds);
-        SceneLoader.Load("LoadingScreen");
+        SceneLoader.Load(Scenes.LoadingScreen);
     }
 }

@@ -142,7 +142,7 @@ public sealed partial class DropSystemScreen : ActiveScreen, IResultShortcuts
         FinishStageTutorial();
         StopCountdown();
         ReturnToLobby_Base.AimAtTown();
-        SceneLoader.Load("LoadingScreen");
+        SceneLoader.Load(Scenes.LoadingScreen);
     }
 
     static IEnumerator CountPartyDown()

@@ -64,7 +64,7 @@ public sealed class ForestStageClear : Component
             Multiplayer.LeaveRoom();
         yield return Wait.Seconds(LeaveSeconds);
         GameInformation.ChangeToScene(target);
-        SceneLoader.Load("LoadingScreen");
+        SceneLoader.Load(Scenes.LoadingScreen);
     }
 
     // The gate's number is no place on the map: counting on from it would open every stage.

@@ -48,7 +48,6 @@ public sealed partial class StageClearScreen : ActiveScreen
     int stageCount;
     Action? restoreRecord;
 
-    static bool IsStage => SceneName == BattleScene.Stage;
     static ForestGenerator? Driver => GeneratorParent.forestGenerator;
 
     public override void Show()
@@ -58,7 +57,7 @@ public sealed partial class StageClearScreen : ActiveScreen
         Clock.TimeScale = 1;
         ClearField();
         playerInformationContainer.Present();
-        StageName.Text = IsStage ? Driver.IfExists()?.StageName ?? "" : map;
+        StageName.Text = BattleScene.IsStage ? Driver.IfExists()?.StageName ?? "" : map;
 
         SoundManager.Instance.StopBGM();
         SoundManager.Instance.PlaySFX(AudioNames.STAGE_CLEAR_SFX);
@@ -126,7 +125,7 @@ public sealed partial class StageClearScreen : ActiveScreen
             connectToJoinedLobby = false;
             Multiplayer.LeaveRoom();
         }
-        SceneLoader.Load("LoadingScreen");
+        SceneLoader.Load(Scenes.LoadingScreen);
     }
 
     IEnumerator Tell()
@@ -176,7 +175,7 @@ public sealed partial class StageClearScreen : ActiveScreen
 
     void ShowFigures()
     {
-        if (IsStage)
+        if (BattleScene.IsStage)
         {
             monsterDetail.ShowFrom(0);
             MaxCombo[stageCount] = Math.Max(MaxCombo[stageCount], Driver.IfExists()?.MaxCombo ?? 0);
@@ -184,8 +183,8 @@ public sealed partial class StageClearScreen : ActiveScreen
         else
             ShowDamageShares();
 
-        MonsterTotalEXPBonus = IsStage ? MonsterTally.Experience : 0;
-        figures.ShowGains(stageCount, IsStage ? $"{MaxCombo[stageCount]}" : "");
+        MonsterTotalEXPBonus = BattleScene.IsStage ? MonsterTally.Experience : 0;
+        figures.ShowGains(stageCount, BattleScene.IsStage ? $"{MaxCombo[stageCount]}" : "");
     }
 
     void ShowDamageShares()

@@ -179,7 +179,7 @@ public sealed class WorldMapStage : SingletonParent
     {
         if (wasAlone)
             marker.SetActive(!m_pStageSelect.m_bMapSelect);
-        if (Keyboard.BackPressed && SceneName == WorldMapScene.Name && !Entry)
+        if (Keyboard.BackPressed && SceneName == Scenes.WorldMap && !Entry)
             QuitQuestion.Toggle();
     }
 

@@ -72,7 +72,7 @@ static class StageDeparture
         var opensWithStory = isStoryDue && StoryGenerator.IsStory;
         if (!opensWithStory)
             timerLoadingScreen_Tutorial.SetTutorialValue(GameInformation.EToScene.FOREST);
-        SceneLoader.Load(opensWithStory ? StoryScene.Name : timerLoadingScreen.Scene);
+        SceneLoader.Load(opensWithStory ? Scenes.Story : Scenes.LoadingScreen);
     }
 
     static void Pay(bool withStardust)

@@ -30,7 +30,7 @@ static class PartyDeparture
         OnReplayButtonClick = false;
         BattleExit.LeaveRoom();
         GameInformation.ChangeToScene(EToScene.LOBBY);
-        SceneLoader.Load(timerLoadingScreen.Scene);
+        SceneLoader.Load(Scenes.LoadingScreen);
     }
 
     static bool IsBeingAsked =>

@@ -13,7 +13,7 @@ public sealed class WorldMapPhoton : NetworkComponent
 
     bool hasSentLook;
 
-    static WorldMapStage? worldMapStage => SceneName == WorldMapScene.Name ? WorldMapStage.Instance : null;
+    static WorldMapStage? worldMapStage => SceneName == Scenes.WorldMap ? WorldMapStage.Instance : null;
 
     [Template(Template), Networked]
     static SceneObject Build()

@@ -61,7 +61,7 @@ public sealed class AttackInput(ControllerScreen controls)
         if (!isReadySpecialCombo)
             return;
         if (
-            forestType != ForestType.CHAOSGATE
+            !BattleScene.IsChaosGate
             || (Hero.Rig.FlipX ? ChaosGateWall.isRightSkillMove : ChaosGateWall.isLeftSkillMove)
         )
             Hero.Motion.Lunge(SlamStep * Clock.TimeScale);

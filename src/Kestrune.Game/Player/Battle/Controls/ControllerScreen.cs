@@ -155,7 +155,7 @@ public partial class ControllerScreen : Component
         }
         if (PartyID != "")
             Owner.GetInParents<Canvas>()?.SortingOrder = PartyOrder;
-        if (forestType is ForestType.CHAOSGATE or ForestType.DAILYDUNGEON)
+        if (BattleScene.IsChaosGate || BattleScene.IsDailyDungeon)
             m_pAutoRepeat.IfExists()?.SetActive(false);
         if (PlayerStamina < 2 * PlayerRequiredStamina)
             m_pAutoRepeat.IfExists()?.GetInChildren<Button>()?.Interactable = false;

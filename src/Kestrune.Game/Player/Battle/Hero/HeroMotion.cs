@@ -22,7 +22,7 @@ public sealed class HeroMotion(PlayerController hero)
 
     public static float RunSpeed => PlayerMovementSpeed * RunFactor;
 
-    static bool IsMovePress => forestType != ForestType.CHAOSGATE || !ChaosGateWall.g_bMoveWall;
+    static bool IsMovePress => !BattleScene.IsChaosGate || !ChaosGateWall.g_bMoveWall;
 
     /// <summary>A first jump that is steered sideways is flatter.</summary>
     bool IsLeaping =>

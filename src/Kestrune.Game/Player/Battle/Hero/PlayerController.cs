@@ -197,12 +197,12 @@ public sealed class PlayerController : PhotonControl, ISkillCaster
             Act(controls);
         if (controls.IsShockwaveUse)
             Motion.WhirlTowardsEnemy();
-        if (forestType == ForestType.DAILYDUNGEON)
+        if (BattleScene.IsDailyDungeon)
             parent.LocalPosition = parent.LocalPosition with
             {
                 X = Math.Clamp(parent.LocalPosition.X, DailyLeft, DailyRight),
             };
-        else if (forestType == ForestType.CHAOSGATE && parent.LocalPosition.X < ChaosGateLeft)
+        else if (BattleScene.IsChaosGate && parent.LocalPosition.X < ChaosGateLeft)
             parent.LocalPosition = parent.LocalPosition with { X = ChaosGateLeft };
     }
 

@@ -15,7 +15,7 @@ public sealed class PlayerDetectLayer : Component, IContactHandler
         // A copy hangs where its stream says.
         if (other.Tag != TagNames.DETECT_LAYER_STRING || BattleScene.IsRemote(Owner))
             return;
-        if (forestType == ForestType.DAILYDUNGEON)
+        if (BattleScene.IsDailyDungeon)
             other.SetActive(false);
         else if (other.Name is not ("LeftSide" or "RightSide"))
             entered = other.Owner.Parent;

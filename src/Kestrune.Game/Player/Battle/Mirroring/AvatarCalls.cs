@@ -46,7 +46,7 @@ public sealed class AvatarCalls : NetworkComponent
     {
         if (Body(Id)?.Get<Rig>() is not { } rig)
             return;
-        if (GameInformation.SceneName == BattleScene.Arena && Body(Id)?.Get<PhotonControl>() is { } fighter)
+        if (BattleScene.IsArena && Body(Id)?.Get<PhotonControl>() is { } fighter)
             SwitchRig(rig, fighter, skeletonDataAssetName);
         rig.Play(anim, loop);
         rig.StateTimeScale = timeScale;
@@ -80,7 +80,7 @@ public sealed class AvatarCalls : NetworkComponent
     [RemoteCall<FromOwner>]
     internal void PlayerResetPosition(Vector3 position, int Id)
     {
-        if ((BattleScene.IsStage || GameInformation.SceneName == BattleScene.Arena) && Body(Id) is { } body)
+        if ((BattleScene.IsStage || BattleScene.IsArena) && Body(Id) is { } body)
             (Position, body.LocalPosition) = (position with { Z = 0 }, Vector3.Zero);
     }
 

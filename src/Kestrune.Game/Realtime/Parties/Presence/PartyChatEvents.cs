@@ -54,7 +54,7 @@ public static class PartyChatEvents
     static void PartyInvite(JsonView invitation)
     {
         var (name, level) = (invitation["name"].Text, invitation["level"].Int);
-        if (SceneName == "Forest")
+        if (BattleScene.IsStage)
         {
             Dictionary<string, string> busy = new()
             {

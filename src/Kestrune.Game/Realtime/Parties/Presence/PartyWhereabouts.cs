@@ -84,7 +84,7 @@ public static class PartyWhereabouts
 
     static void Follow(string descriptor)
     {
-        Entry = SceneName is not ("Forest" or "WorldMap");
+        Entry = SceneName is not (Scenes.Forest or Scenes.WorldMap);
         if (
             descriptor.Split('+') is [var stage, var room, var area]
             && PeerNumbers.Read([stage, area]) is [var stageNumber, var areaNumber]

@@ -25,7 +25,7 @@ public sealed class PartyMemberScreen : ActiveScreen
     public void DisplayPartyMembers()
     {
         SetShown(true);
-        if (SceneName == "Lobby" && LobbyHUDScreen.Current is { } hud)
+        if (SceneName == Scenes.Lobby && LobbyHUDScreen.Current is { } hud)
             Owner.SetParent(hud.hudContainer, keepWorldPlace: false);
         PartyInfo.Fill(partyInfos, Party.Members, (row, member) => row.SetPlayerInfoLobby(member));
         PartyView.ShowBonus(goldBonusLabel, expBonusLabel);
@@ -57,7 +57,7 @@ public sealed class PartyMemberScreen : ActiveScreen
     {
         base.Show();
         SetShown(false);
-        if (SceneName == "Forest" && Party.HasMembers)
+        if (BattleScene.IsStage && Party.HasMembers)
             DisplayPartyMembers();
     }
 

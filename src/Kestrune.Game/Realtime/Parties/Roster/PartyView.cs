@@ -102,7 +102,7 @@ public sealed class PartyView : Component
     // Watched from here, so that it goes on while the slots are folded away.
     protected override void OnUpdate()
     {
-        if (SceneName == "Lobby")
+        if (SceneName == Scenes.Lobby)
             for (var index = 0; index < partyMembersName.Count && index < partySlots.Length; index++)
                 partySlots[index].Watch();
     }

@@ -38,7 +38,7 @@ public static class TradeListings
         }
         (isTradingActive, tradeListing) = (true, text);
         TradeEndings.ShowCompanions(false);
-        if (!Multiplayer.IsConnected || SceneName != "Lobby")
+        if (!Multiplayer.IsConnected || SceneName != Scenes.Lobby)
             return true;
         if (MyPhotonView.IfExists() is { } own)
         {

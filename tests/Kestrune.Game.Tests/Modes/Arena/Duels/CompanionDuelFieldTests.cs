@@ -44,7 +44,7 @@ public sealed class CompanionDuelFieldTests : ScreenTest
             );
         }
         typeof(DuelStart).GetProperty(nameof(DuelStart.IsMarked))!.SetValue(null, true);
-        SceneLoader.Load(BattleScene.BossRaid);
+        SceneLoader.Load(Scenes.ForestBoss);
         Frames(12);
     }
 

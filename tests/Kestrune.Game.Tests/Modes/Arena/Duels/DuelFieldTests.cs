@@ -18,7 +18,7 @@ public sealed class DuelFieldTests : ScreenTest
         (store.OpponentPlayerName, store.OpponentPlayerLevel, store.OpponentPlayerGender) = ("Rival", 20, 1);
         (store.OpponentPlayerMaxHp, store.OpponentPlayerAttackMin, store.OpponentPlayerAttackMax) = (1000, 50, 50);
         typeof(DuelStart).GetProperty(nameof(DuelStart.IsMarked))!.SetValue(null, true);
-        SceneLoader.Load(BattleScene.BossRaid);
+        SceneLoader.Load(Scenes.ForestBoss);
         Frames(3);
     }
 

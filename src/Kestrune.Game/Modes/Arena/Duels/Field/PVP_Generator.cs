@@ -90,7 +90,7 @@ public sealed partial class PVP_Generator : Component
 
     protected override void OnUpdate()
     {
-        if (Keyboard.BackPressed && SceneLoader.ActiveName != timerLoadingScreen.Scene)
+        if (Keyboard.BackPressed && SceneLoader.ActiveName != Scenes.LoadingScreen)
             QuitQuestion.Toggle();
     }
 

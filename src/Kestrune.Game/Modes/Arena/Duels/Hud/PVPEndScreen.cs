@@ -143,8 +143,8 @@ public sealed class PVPEndScreen : ActiveScreen
     public static void GoToLobby()
     {
         DuelStart.Clear();
-        GameInformation.SceneName = "Lobby";
+        GameInformation.SceneName = Scenes.Lobby;
         Multiplayer.IsOffline = false;
-        SceneLoader.Load("Lobby");
+        SceneLoader.Load(Scenes.Lobby);
     }
 }

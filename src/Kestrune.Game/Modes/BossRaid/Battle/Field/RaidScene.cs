@@ -42,7 +42,7 @@ public static class RaidScene
     ];
 
     /// <summary>A duel that the device fights alone stands in the same clearing, under its own driver.</summary>
-    [Scene(BattleScene.BossRaid)]
+    [Scene(Scenes.ForestBoss)]
     static SceneObject[] Build() => DuelStart.IsMarked ? DuelField.Build() : BuildRaid();
 
     static SceneObject[] BuildRaid()

@@ -4,7 +4,7 @@ namespace Kestrune.Game.Modes.BossRaid.Battle.Hero;
 public static class RaidAvatars
 {
     /// <summary>The template of a player of that gender.</summary>
-    public static string Of(int gender) => $"Player{(SkinMerge.Type)gender}{BattleScene.BossRaid}";
+    public static string Of(int gender) => $"Player{(SkinMerge.Type)gender}{Scenes.ForestBoss}";
 
     [TemplateFamily, Networked]
     static IEnumerable<Template> All() =>
