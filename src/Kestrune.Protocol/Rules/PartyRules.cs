@@ -1,3 +1,5 @@
+using Kestrune.Protocol.Rooms;
+
 namespace Kestrune.Protocol.Rules;
 
 /// <summary>What a player publishes of their party, for the room and for the chat server.</summary>
@@ -18,8 +20,17 @@ public static class PartyRules
 
     public static bool IsPartyRoom(string room) => room.StartsWith(RoomPrefix, StringComparison.Ordinal);
 
-    public static bool IsRoomOf(string room, string party) =>
-        party != ""
-        && IsPartyRoom(room)
-        && room[RoomPrefix.Length..].Split('-')[0].EndsWith(party, StringComparison.Ordinal);
+    /// <summary>
+    /// Whether the room is the party's own: after the prefix comes a channel's whole name, or none, then the party's
+    /// exact id, then the end or "-" and a title. A party whose id merely ends another's is not that party.
+    /// </summary>
+    public static bool IsRoomOf(string room, string party)
+    {
+        if (party == "" || !IsPartyRoom(room))
+            return false;
+        var owner = room[RoomPrefix.Length..].Split('-')[0];
+        return owner.EndsWith(party, StringComparison.Ordinal)
+            && owner[..^party.Length] is var channel
+            && (channel == "" || RoomKinds.IsChannel(channel));
+    }
 }

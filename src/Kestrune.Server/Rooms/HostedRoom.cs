@@ -16,6 +16,12 @@ sealed class HostedRoom(RoomSummary options)
     public bool IsVisible { get; private set; } = options.IsVisible;
     public bool IsEmpty => players.Count == 0;
 
+    /// <summary>
+    /// The party whose room this is, as the server knew it when the room opened or took the name; empty for a room
+    /// that no party owns.
+    /// </summary>
+    public string Party { get; set; } = "";
+
     /// <summary>A raid's room, as its creator said; nobody may say otherwise later.</summary>
     public bool IsRaid { get; } = IsRaidKind(options.Properties);
     public RoomSummary Summary => new(Name, players.Count, maxPlayers, IsOpen, IsVisible, properties);
@@ -165,7 +171,7 @@ sealed class HostedRoom(RoomSummary options)
         buffer.Remove(call => call.ViewId == viewId);
     }
 
-    bool IsRoomOwned(int viewId) => objects.GetValueOrDefault(viewId)?.Owner == RoomProtocol.RoomOwner;
+    public bool IsRoomOwned(int viewId) => objects.GetValueOrDefault(viewId)?.Owner == RoomProtocol.RoomOwner;
 
     bool Controls(RoomPeer peer, int viewId) =>
         objects.TryGetValue(viewId, out var spawned) && ActsFor(peer, spawned.Owner);

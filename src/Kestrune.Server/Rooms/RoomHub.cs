@@ -86,16 +86,17 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
 
     void Receive(RoomPeer peer, RoomMessage message)
     {
-        // Looked up before the lock is taken, since it reads the database.
+        // Looked up before the lock is taken, since they read the database.
         if (message is PlayerChanged change && !MayBeCalled(peer, change.Player?.Nickname))
             return;
+        var isInGuild = message is JoinRequest && directory.GuildOf(peer.AccountId) is not null;
 
         lock (gate)
         {
             if (!peer.IsGreeted)
                 Greet(peer, message);
             else if (peer.MaySend(message))
-                Handle(peer, message);
+                Handle(peer, message, isInGuild);
         }
     }
 
@@ -115,7 +116,7 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
         peer.Wire.Send(Listing());
     }
 
-    void Handle(RoomPeer peer, RoomMessage message)
+    void Handle(RoomPeer peer, RoomMessage message, bool isInGuild)
     {
         switch (message)
         {
@@ -124,7 +125,7 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
                 peer.Wire.Send(message);
                 break;
             case JoinRequest request when peer.Room is null:
-                if (Join(peer, request) is { } refusal)
+                if (Join(peer, request, isInGuild) is { } refusal)
                     peer.Wire.Send(new JoinRefused(refusal));
                 break;
             case ExitRoom:
@@ -143,6 +144,9 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
                 if (room.SetProperties(change))
                     PublishListing();
                 break;
+            // The room's monsters and boss hear only from the side that fights them.
+            case CallSent call when peer.Room is { } room && room.IsRoomOwned(call.ViewId) && !FightsIn(peer, room):
+                break;
             default:
                 peer.Room?.Relay(peer, message);
                 break;
@@ -150,7 +154,7 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
     }
 
     /// <returns>The refusal, or null once the peer is in the room.</returns>
-    string? Join(RoomPeer peer, JoinRequest request)
+    string? Join(RoomPeer peer, JoinRequest request, bool isInGuild)
     {
         var wanted = request.Room;
         if (wanted is not { Name.Length: <= RoomProtocol.MaxNameLength, MaxPlayers: >= 0 })
@@ -169,7 +173,10 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
         // A party's room is for those whom its leader lists, however its name was learnt, and takes back whom it let in:
         // the party's id changes with its leader while the room keeps its name.
         var name = room?.Name ?? wanted.Name;
-        if (PartyRules.IsPartyRoom(name) && !IsAdmitted(peer, name) && room?.HasAdmitted(peer.AccountId) != true)
+        if (PartyRules.IsPartyRoom(name) && !IsAdmitted(peer, name, room))
+            return JoinRefusal.Closed;
+        // The guild war is fought between guilds: its channels are for those who belong to one.
+        if (RoomKinds.IsWarChannel(name) && !isInGuild)
             return JoinRefusal.Closed;
         var refusal = (request.Mode, room) switch
         {
@@ -184,6 +191,8 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
 
         var opens = room is null;
         room ??= Open(wanted);
+        if (opens && PartyRules.IsPartyRoom(room.Name))
+            room.Party = parties.PartyOf(peer.AccountId);
         room.Admit(peer);
         if (room.IsRaid)
             Raids.Admit(room.Name, peer.AccountId, peer.Nickname, opens);
@@ -203,7 +212,28 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
         return isRaid && !RaidRules.Lists(room?.Name ?? wanted.Name, peer.Nickname) ? JoinRefusal.Closed : null;
     }
 
-    bool IsAdmitted(RoomPeer peer, string room) => PartyRules.IsRoomOf(room, parties.PartyOf(peer.AccountId));
+    /// <summary>
+    /// Whether the room, by its name, is the party's that the server knows the peer to be in, and, once open, was
+    /// opened by that party: a name alone can be read two ways where a channel's number runs into a player's name.
+    /// </summary>
+    bool IsAdmitted(RoomPeer peer, string name, HostedRoom? room) =>
+        (Claims(peer, name) && (room is null || room.Party == parties.PartyOf(peer.AccountId)))
+        || room?.HasAdmitted(peer.AccountId) == true;
+
+    /// <summary>
+    /// Whether the peer is of the side whose room it is: in a party's room, of the party that its master is in now
+    /// (which follows the lead as it passes on); in a raid's, of the team that its name lists.
+    /// </summary>
+    bool FightsIn(RoomPeer peer, HostedRoom room) =>
+        room.IsRaid ? RaidRules.Lists(room.Name, peer.Nickname)
+        : PartyRules.IsPartyRoom(room.Name)
+            ? room.IsMaster(peer)
+                || parties.PartyOf(peer.AccountId) is var party
+                    && party != ""
+                    && party == parties.PartyOf(room.Master.AccountId)
+        : true;
+
+    bool Claims(RoomPeer peer, string room) => PartyRules.IsRoomOf(room, parties.PartyOf(peer.AccountId));
 
     HostedRoom Open(RoomSummary options)
     {
@@ -244,7 +274,7 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
                 || room.IsRaid
                 || RoomKinds.IsChannel(room.Name)
                 || RoomKinds.IsChannel(change.Name)
-                || (PartyRules.IsPartyRoom(change.Name) && !IsAdmitted(room.Master, change.Name))
+                || (PartyRules.IsPartyRoom(change.Name) && !Claims(room.Master, change.Name))
             )
         )
             change = change with { Name = room.Name };
@@ -254,7 +284,10 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
         // A matching room of the arena is closed when its match begins; those in it then have a result to report.
         if (room.IsOpen && !change.IsOpen && room.Text(ArenaMatch.KindProperty) is { Length: > 0 } kind)
             arena.Close(room, kind);
+        var takesParty = change.Name != room.Name && PartyRules.IsPartyRoom(change.Name);
         room.Change(change);
+        if (takesParty)
+            room.Party = parties.PartyOf(room.Master.AccountId);
         room.Tell(change);
         PublishListing();
     }

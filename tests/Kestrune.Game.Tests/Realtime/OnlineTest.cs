@@ -21,11 +21,14 @@ public abstract class OnlineTest : ScreenTest, IAsyncLifetime
         Server = await LocalServer.StartAsync(Configure(new ServerOptions { DataFolder = folder.FullName }));
         Multiplayer.Server = ChatSocket.Server = Address;
         ServerURL.WebRoot = Server.Url;
-        (Account, var cookies) = Server.SignInStandIn("Ann");
+        (Account, var cookies) = Server.SignInStandIn("Ann", Guild);
         Web.Cookies.Add(cookies.GetAllCookies());
     }
 
     protected virtual ServerOptions Configure(ServerOptions options) => options;
+
+    /// <summary>The guild that the game's player and every peer belong to; none unless a test's rooms ask for one.</summary>
+    protected virtual string? Guild => null;
 
     public async Task DisposeAsync()
     {
@@ -36,7 +39,7 @@ public abstract class OnlineTest : ScreenTest, IAsyncLifetime
     /// <summary>A peer in the lobby, or in a room if one is named.</summary>
     protected Peer AddPeer(string name, string? room = null, int maxPlayers = 0)
     {
-        var (account, cookies) = Server.SignInStandIn(name);
+        var (account, cookies) = Server.SignInStandIn(name, Guild);
         var peer = new Peer(name, account, Address, cookies);
         peers.Add(peer);
         Until(() => peer.Client.IsConnected && peer.Chat.IsConnected);

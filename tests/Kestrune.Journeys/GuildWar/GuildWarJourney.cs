@@ -138,6 +138,34 @@ public sealed class GuildWarJourney : PartyJourney
         Assert.True(OwnHp(bo) >= dodged, $"Bo's HP fell from {dodged} to {OwnHp(bo)} through dodged blows.");
     }
 
+    /// <summary>
+    /// A war fought out by swords alone: no companions, no figures set. Ann's blows take Bo down to nothing, he falls
+    /// and goes back to town, and she stands in the channel unhurt.
+    /// </summary>
+    [Fact]
+    public void A_war_is_won_by_blows_alone_and_the_fallen_side_goes_back_to_town()
+    {
+        var (ann, bo) = Meet();
+        ann.Do("war-dismiss");
+        bo.Do("war-dismiss");
+        WalkUp(ann, bo);
+        var (annHp, boHp) = (OwnHp(ann), OwnHp(bo));
+        var fell = boHp;
+        for (var press = 0; press < 120 && bo.Get<string>("GameInformation.SceneName") == War; press++)
+        {
+            if (OwnHp(bo) < fell)
+                fell = OwnHp(bo);
+            else if (press % 8 == 7)
+                WalkUp(ann, bo);
+            ann.Do("key J");
+            WaitTogether(0.3f);
+        }
+        bo.Do("until scene Lobby", $"shot {Shot(bo, "fallen-by-blows")}");
+        ann.Do($"shot {Shot(ann, "won-by-blows")}");
+        Assert.True(fell < boHp, $"Bo's HP never fell from {boHp}.");
+        Assert.Equal((War, annHp), ((string)State(ann)["scene"]!, OwnHp(ann)));
+    }
+
     [Fact]
     public void A_companion_strikes_the_other_sides_player_and_both_clients_see_its_blow_with_nothing_read_meanwhile()
     {

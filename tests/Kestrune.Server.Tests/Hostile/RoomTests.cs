@@ -48,6 +48,99 @@ public sealed class RoomTests : ServerTest
         Assert.Equal(2, member.Socket.Messages.OfType<RoomJoined>().Count());
     }
 
+    /// <summary>
+    /// A stranger whose name ends the leader's founds a party whose id ends the leader's party's, and one whose name
+    /// with a channel's number in front reads as the leader's with another channel: neither party's room is theirs,
+    /// and the leader's avatar never hears their blows.
+    /// </summary>
+    [Theory]
+    [InlineData("VqYpyd", "Ypyd", "Channel1")]
+    [InlineData("2Ypyd", "Ypyd", "Channel1")]
+    public async Task A_party_room_admits_by_the_partys_exact_id_never_by_the_end_of_a_name(
+        string leaderName,
+        string strangerName,
+        string channel
+    )
+    {
+        var (leader, eve) = (await Enter(leaderName), await Enter(strangerName));
+        var room = $"{PartyRules.RoomPrefix}{channel}{PartyRules.IdOf(leader.Name)}-Stage 3";
+        await leader.Socket.Send(Publish(leader, PartyRules.IdOf(leader.Name), members: "Nobody"), Join(room));
+        await eve.Socket.Send(Publish(eve, PartyRules.IdOf(eve.Name), members: "Nobody"));
+        await Settle(leader, eve);
+        var leaderId = Joined(leader).PlayerId;
+        var avatar = leaderId * RoomProtocol.ViewsPerPlayer + 1;
+        await leader.Socket.Send(new ObjectSpawned(avatar, leaderId, "Avatar", default, default));
+
+        await eve.Socket.Send(
+            Join(room),
+            new CallSent(avatar, "Damage", [0x91, 0xCE, 0x00, 0x0F, 0x42, 0x3F], CallSent.Others, Buffered: false),
+            new CallSent(avatar, "Die", NoArguments, CallSent.Others, Buffered: false)
+        );
+        await Settle(eve, leader);
+        Assert.Equal([JoinRefusal.Closed], eve.Socket.Messages.OfType<JoinRefused>().Select(refusal => refusal.Reason));
+        Assert.Empty(leader.Socket.Messages.OfType<CallSent>());
+        Assert.Equal(1, leader.Socket.Messages.OfType<RoomJoined>().Single().Room.PlayerCount);
+    }
+
+    /// <summary>
+    /// The war's channels are for members of a guild: a player of none is refused and so can be nobody's master
+    /// there; the first member in is the master, who alone changes what the room says.
+    /// </summary>
+    [Fact]
+    public async Task A_war_channel_admits_only_guild_members_and_only_its_master_sets_its_properties()
+    {
+        var (eve, ann, bo) = (await Enter(), await Enter(guild: "Qerra"), await Enter(guild: "Vossa"));
+        await eve.Socket.Send(Join(RoomKinds.WarBlueChannel), Say("Score", "99"));
+        await Settle(eve);
+        await ann.Socket.Send(Join(RoomKinds.WarBlueChannel), Say("Score", "1"));
+        await Settle(ann);
+        await bo.Socket.Send(Join(RoomKinds.WarBlueChannel), Say("Score", "2"));
+        await eve.Socket.Send(Join(RoomKinds.WarCentreChannel));
+        await Settle(bo, eve, ann);
+
+        Assert.Equal(
+            [JoinRefusal.Closed, JoinRefusal.Closed],
+            eve.Socket.Messages.OfType<JoinRefused>().Select(refusal => refusal.Reason)
+        );
+        Assert.Empty(eve.Socket.Messages.OfType<RoomJoined>());
+        Assert.Equal(2, Joined(bo).Room.PlayerCount);
+        Assert.Equal(["Score=1"], Said(ann));
+        Assert.Equal("1", RoomValues.Unpack(Joined(bo).Room.Properties["Score"])!.Single());
+    }
+
+    /// <summary>
+    /// One who fought beside the party and has since gone over to another is still let back into the room it let
+    /// in, but the room's monsters no longer take its blows; a member's still reach the master.
+    /// </summary>
+    [Fact]
+    public async Task A_stage_rooms_monsters_take_calls_only_from_the_party_that_fights_them()
+    {
+        var (leader, member, eve) = (await Enter(), await Enter(), await Enter());
+        var party = PartyRules.IdOf(leader.Name);
+        var room = $"{PartyRules.RoomPrefix}Channel1{party}-Stage 3";
+        await leader.Socket.Send(Publish(leader, party, members: $"{member.Name},{eve.Name}"), Join(room));
+        await member.Socket.Send(Publish(member, party, members: ""));
+        await eve.Socket.Send(Publish(eve, party, members: ""));
+        await Settle(leader, member, eve);
+        await member.Socket.Send(Join(room));
+        await eve.Socket.Send(Join(room));
+        await Settle(member, eve);
+        var monster = Joined(leader).PlayerId * RoomProtocol.ViewsPerPlayer + 1;
+        await leader.Socket.Send(new ObjectSpawned(monster, RoomProtocol.RoomOwner, "Monster", default, default));
+        await Settle(leader, member, eve);
+
+        await eve.Socket.Send(Publish(eve, PartyRules.IdOf(eve.Name), members: "Nobody"));
+        await Settle(eve);
+        await eve.Socket.Send(
+            new CallSent(monster, "MonsterDie", NoArguments, CallSent.Others, Buffered: false),
+            new CallSent(monster, "BossTakeDamage", NoArguments, CallSent.Others, Buffered: false)
+        );
+        await member.Socket.Send(new CallSent(monster, "MonsterTakeDamage", NoArguments, CallSent.Others, false));
+        await Settle(eve, member, leader);
+        Assert.Equal(["MonsterTakeDamage"], leader.Socket.Messages.OfType<CallSent>().Select(call => call.Name));
+        Assert.Equal(3, Joined(eve).Room.PlayerCount);
+    }
+
     [Fact]
     public async Task The_first_in_a_channel_cannot_send_everyone_elsewhere_or_unsay_what_the_channel_holds()
     {
@@ -78,7 +171,8 @@ public sealed class RoomTests : ServerTest
         int cap
     )
     {
-        var (first, other) = (await Enter(), await Enter());
+        var inWar = RoomKinds.IsWarChannel(channel);
+        var (first, other) = (await Enter(guild: inWar ? "Qerra" : null), await Enter(guild: inWar ? "Vossa" : null));
         await first.Socket.Send(
             new JoinRequest(JoinMode.JoinOrCreate, new(channel, 0, asked, false, false, [])),
             new RoomChanged("Lair", false, false)
@@ -100,7 +194,7 @@ public sealed class RoomTests : ServerTest
     [Fact]
     public async Task In_a_guild_war_channel_nobody_moves_removes_or_forges_the_objects_of_another()
     {
-        var (ann, eve) = (await Enter(), await Enter());
+        var (ann, eve) = (await Enter(guild: "Qerra"), await Enter(guild: "Vossa"));
         await ann.Socket.Send(Join(RoomKinds.WarBlueChannel));
         await Settle(ann);
         var annId = Joined(ann).PlayerId;
@@ -131,7 +225,7 @@ public sealed class RoomTests : ServerTest
         Assert.Empty(ann.Socket.Messages.OfType<ObjectRemoved>());
         Assert.Empty(ann.Socket.Messages.OfType<ObjectSpawned>());
 
-        var newcomer = await Enter();
+        var newcomer = await Enter(guild: "Ostra");
         await newcomer.Socket.Send(Join(RoomKinds.WarBlueChannel));
         await Settle(newcomer);
         Assert.Equal([avatar], newcomer.Socket.Messages.OfType<ObjectSpawned>().Select(spawned => spawned.ViewId));
@@ -143,13 +237,42 @@ public sealed class RoomTests : ServerTest
 
     sealed record Player(TestPlayer Account, HostileSocket Socket, string Name);
 
-    async Task<Player> Enter()
+    /// <param name="name">A character of this name, made for the account and played.</param>
+    /// <param name="guild">A guild that the character founds, and so belongs to.</param>
+    async Task<Player> Enter(string? name = null, string? guild = null)
     {
-        var account = await SignIn(SavedGame.Novice);
+        var account = await SignIn(guild is null ? SavedGame.Novice : SavedGame.Veteran);
+        if (name is not null)
+        {
+            await account.Post(
+                Script.Selection.CreateCharacter,
+                Form((Script.Common.Field.Character, Character.FemaleSlot), (Script.Selection.Field.UserName, name))
+            );
+            await account.Post(
+                Script.Selection.ChooseCharacter,
+                Form((Script.Selection.Field.CharacterNumber, Character.FemaleSlot))
+            );
+        }
+        if (guild is not null)
+            Assert.Equal(eError.Success, await account.CodeOf(Script.Guilds.FoundGuild, Founding(guild)));
         var socket = await HostileSocket.Rooms(Server.Url, account.Cookies);
         await socket.Send(new Hello(RoomProtocol.Version));
-        return new(account, socket, Read(account, hero => hero.Name));
+        var hero = Read(account, hero => hero.Name);
+        Assert.Equal(name ?? hero, hero);
+        await socket.Send(new PlayerChanged(new(0, hero, [])));
+        return new(account, socket, hero);
     }
+
+    static Dictionary<string, object> Founding(string guild) =>
+        Form(
+            (Script.Guilds.Field.GuildName, guild),
+            (Script.Guilds.Field.Emblem, "0"),
+            (Script.Guilds.Field.Width, 256),
+            (Script.Guilds.Field.Height, 256),
+            (Script.Guilds.Field.Format, 5),
+            (Script.Guilds.Field.JoinWay, Script.Guilds.FreeJoin),
+            (Script.Guilds.Field.FoundingIntroduction, "Welcome")
+        );
 
     static PlayerChanged Publish(Player player, string party, string members) =>
         new(

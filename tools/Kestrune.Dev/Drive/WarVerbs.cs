@@ -6,7 +6,10 @@ static class WarVerbs
     const float Patience = 60;
     const int DeadlyBlow = 1_000_000;
 
-    /// <summary><c>guildwar blue|green</c>: from town, enters the war on that side and waits for the own avatar.</summary>
+    /// <summary>
+    /// <c>guildwar blue|green</c>: from town, enters the war on that side and waits for the own avatar. The war is
+    /// fought between guilds, so a player of none first founds one, named after the character, as the guild page would.
+    /// </summary>
     [Verb("guildwar")]
     static void Enter(Driver driver, string line)
     {
@@ -16,8 +19,31 @@ static class WarVerbs
             "green" => 1,
             _ => throw new DriveException("Say: guildwar blue|green"),
         };
+        if (GameInformation.GuildNames == "")
+            Found(driver);
         WarTravel.Enter(button);
         WaitForChannel(driver);
+    }
+
+    static void Found(Driver driver)
+    {
+        var emblem = new GuildEmblem("0", GuildEmblem.BuiltInSize, GuildEmblem.BuiltInSize, GuildEmblem.BuiltInFormat);
+        var name = GameInformation.FinalUsername;
+        var founding = CoroutineHandler.RunCoroutine(
+            ServerFunction.Guild.CreateGuildPHP(
+                name,
+                Script.Guilds.FreeJoin,
+                "",
+                emblem.Text,
+                emblem.Width,
+                emblem.Height,
+                emblem.Format
+            )
+        );
+        driver.Until(() => !founding.IsRunning, "the guild's founding");
+        if (GameInformation.GuildNames != name)
+            throw new DriveException("The server would not found the character's guild.");
+        UIScreenManager.Instance.AllBack();
     }
 
     /// <summary><c>war-cross left|right</c>: walks the own avatar into a portal and waits for the next channel.</summary>
@@ -86,7 +112,7 @@ static class WarVerbs
                     faces = own.Rig.FlipX ? "right" : "left",
                 }
                 : null,
-            camera = Camera.Main.IfExists()?.Position.X ?? float.NaN,
+            camera = Camera.Main.IfExists()?.Position.X,
             others = World
                 .FindAll<PhotonNetworkMovement_Guild>()
                 .Where(avatar => !avatar.IsMine)

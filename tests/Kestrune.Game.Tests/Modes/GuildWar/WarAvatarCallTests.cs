@@ -8,6 +8,9 @@ public sealed class WarAvatarCallTests : OnlineTest
     const string Room = TestStaticData.CenterChannel;
     const string Template = "PlayerMaleGuild";
 
+    // The war's channels are for guild members.
+    protected override string? Guild => "Qerra";
+
     Peer bo = null!,
         eve = null!;
 
