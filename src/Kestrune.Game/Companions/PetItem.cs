@@ -5,18 +5,6 @@ namespace Kestrune.Game.Companions;
 /// <summary>One companion. The bag, the teams and the screens share the same object. A new record is the empty one.</summary>
 public sealed class PetItem
 {
-    public enum PetGrade
-    {
-        EMPTY,
-        ONESTAR,
-        TWOSTAR,
-        THREESTAR,
-        FOURSTAR,
-        FIVESTAR,
-        SIXSTAR,
-        SIZE,
-    }
-
     public enum PetEquipStatusPVE
     {
         EMPTY,

@@ -50,7 +50,7 @@ public sealed class CompanionAccessoryTests : ScreenTest
         {
             itemID = id,
             petName = "Varmint",
-            petGrade = PetItem.PetGrade.THREESTAR,
+            petGrade = ItemGrade.THREESTAR,
             petMaxHP = 1000,
         };
 

@@ -16,7 +16,7 @@ public sealed class CompanionDetailScreenTests : ScreenTest
 
     static string Text(string name) => World.Find(name)!.Get<Label>()!.ShownText;
 
-    static PetItem Pet(int id, int level = 0, int most = 10, PetItem.PetGrade grade = PetItem.PetGrade.THREESTAR) =>
+    static PetItem Pet(int id, int level = 0, int most = 10, ItemGrade grade = ItemGrade.THREESTAR) =>
         new()
         {
             itemID = id,
@@ -99,9 +99,9 @@ public sealed class CompanionDetailScreenTests : ScreenTest
     }
 
     [Theory]
-    [InlineData(PetItem.PetGrade.FIVESTAR, 10, "Companion cannot be evolved any further.")]
-    [InlineData(PetItem.PetGrade.FOURSTAR, 9, "Pet must be fully strengthened.")]
-    public void Evolution_asks_for_full_strength_below_five_stars(PetItem.PetGrade grade, int level, string refusal)
+    [InlineData(ItemGrade.FIVESTAR, 10, "Companion cannot be evolved any further.")]
+    [InlineData(ItemGrade.FOURSTAR, 9, "Pet must be fully strengthened.")]
+    public void Evolution_asks_for_full_strength_below_five_stars(ItemGrade grade, int level, string refusal)
     {
         Own(Pet(11, level, grade: grade));
         Show();

@@ -34,7 +34,7 @@ public sealed class CompanionDuelTeamTests : ScreenTest
         {
             itemID = id,
             petName = name,
-            petGrade = PetItem.PetGrade.ONESTAR,
+            petGrade = ItemGrade.ONESTAR,
             petAttackSpeedTimeScale = 1.5f,
             petCritRate = 8,
             petMaxStrengthenLevel = 5,
@@ -136,11 +136,8 @@ public sealed class CompanionDuelTeamTests : ScreenTest
         Seconds(0.5f);
         Assert.Equal([21, 22, 0, 0], Members);
         var second = PetPVPEquipmentDataHandler.Instance.PetEquipSlotList[1].PetItemData;
-        Assert.Equal((PetItem.PetGrade.TWOSTAR, 3f, 300), (first.petGrade, first.petMovementSpeed, first.petMaxHP));
-        Assert.Equal(
-            (PetItem.PetGrade.EMPTY, 4.5f, "Blast"),
-            (second.petGrade, second.petMovementSpeed, second.petSkillName)
-        );
+        Assert.Equal((ItemGrade.TWOSTAR, 3f, 300), (first.petGrade, first.petMovementSpeed, first.petMaxHP));
+        Assert.Equal((ItemGrade.EMPTY, 4.5f, "Blast"), (second.petGrade, second.petMovementSpeed, second.petSkillName));
         Assert.Equal("Kept", third.PetItemData.petName);
         Assert.False(hud.toLoadCompanion);
         Assert.Contains(BackPVPCompanionScreen.Panel, Panels);
@@ -191,7 +188,7 @@ public sealed class CompanionDuelTeamTests : ScreenTest
         if (members == 0)
             return;
         Assert.Equal(
-            ("Varmint", 90, 80, 900, PetItem.PetGrade.THREESTAR, 6),
+            ("Varmint", 90, 80, 900, ItemGrade.THREESTAR, 6),
             (
                 place.PetItemData.petName,
                 place.PetItemData.petAttackMax,

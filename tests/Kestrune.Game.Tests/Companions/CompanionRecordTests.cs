@@ -59,11 +59,11 @@ public class CompanionRecordTests : GameTest
         foreach (
             var (place, grade) in new[]
             {
-                PetGrade.EMPTY,
-                PetGrade.ONESTAR,
-                PetGrade.SIXSTAR,
-                PetGrade.THREESTAR,
-                PetGrade.SIXSTAR,
+                ItemGrade.EMPTY,
+                ItemGrade.ONESTAR,
+                ItemGrade.SIXSTAR,
+                ItemGrade.THREESTAR,
+                ItemGrade.SIXSTAR,
             }.Index()
         )
         {

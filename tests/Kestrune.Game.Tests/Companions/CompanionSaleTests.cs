@@ -21,7 +21,7 @@ public sealed class CompanionSaleTests : ScreenTest
                 {
                     itemID = 11 + index,
                     petName = "Varmint",
-                    petGrade = PetItem.PetGrade.ONESTAR,
+                    petGrade = ItemGrade.ONESTAR,
                     petPrice = 400,
                     petMaxStrengthenLevel = 5,
                     AmuletData = index == 0 ? new AccessoryItem { ItemName = "Amulet", Sell_Price = 100 } : null,

@@ -37,7 +37,7 @@ public sealed class CompanionTeamScreenTests : ScreenTest
                     {
                         itemID = 11 + index,
                         petName = "Varmint",
-                        petGrade = PetItem.PetGrade.ONESTAR,
+                        petGrade = ItemGrade.ONESTAR,
                         petPositionIndex = positions.ElementAtOrDefault(index) is > 0 and var p ? p : 1,
                         petMaxStrengthenLevel = 5,
                     }

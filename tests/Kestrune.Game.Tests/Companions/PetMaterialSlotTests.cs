@@ -39,7 +39,7 @@ public sealed class PetMaterialSlotTests : ScreenTest
             new PetItem
             {
                 petName = "Varmint",
-                petGrade = PetItem.PetGrade.THREESTAR,
+                petGrade = ItemGrade.THREESTAR,
                 petStrengthenLevel = level,
                 petMaxStrengthenLevel = most,
             }

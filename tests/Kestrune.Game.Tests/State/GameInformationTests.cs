@@ -57,10 +57,10 @@ public class GameInformationTests : GameTest
         team[0].PetItemData = new()
         {
             petName = "P1",
-            petGrade = PetItem.PetGrade.THREESTAR,
+            petGrade = ItemGrade.THREESTAR,
             petStrengthenLevel = 5,
         };
-        team[1].PetItemData = new() { petName = "P2", petGrade = PetItem.PetGrade.TWOSTAR };
+        team[1].PetItemData = new() { petName = "P2", petGrade = ItemGrade.TWOSTAR };
 
         GameInformation.SetBossString(0);
 

@@ -120,7 +120,7 @@ public sealed class CompanionGrowthJourney : Journey
         game.Do("enter", "audit");
     }
 
-    static string PetGrade(int stars) => ((Kestrune.Game.Companions.PetItem.PetGrade)stars).ToString();
+    static string PetGrade(int stars) => ((Kestrune.Game.Items.Records.ItemGrade)stars).ToString();
 
     [Fact]
     public void A_member_strengthened_from_the_team_keeps_its_gain_in_the_team_and_after_a_restart()

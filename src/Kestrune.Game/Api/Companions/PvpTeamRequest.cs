@@ -157,9 +157,9 @@ public static class PvpTeamRequest
         catch (FormatException) { }
     }
 
-    static PetItem.PetGrade? Grade(string name) =>
-        Enum.TryParse<PetItem.PetGrade>(name, out var grade)
-        && grade is >= PetItem.PetGrade.ONESTAR and <= PetItem.PetGrade.SIXSTAR
+    static PetGrade? Grade(string name) =>
+        Enum.TryParse<PetGrade>(name, out var grade)
+        && grade is >= PetGrade.ONESTAR and <= PetGrade.SIXSTAR
         && !int.TryParse(name, out _)
             ? grade
             : null;

@@ -30,7 +30,7 @@ public static class MarketViews
                     petName = reply[View.Name].Text,
                     petStrengthenLevel = reply[View.StrengthenLevel].Int,
                     petMaxStrengthenLevel = reply[View.MaxStrengthenLevel].Int,
-                    petGrade = (PetItem.PetGrade)reply[View.Grade].Int,
+                    petGrade = (PetGrade)reply[View.Grade].Int,
                     petSkillName = reply[View.Skill].Text,
                     petMaxHP = reply[View.Hp].Int,
                     petDefense = reply[View.Defense].Int,

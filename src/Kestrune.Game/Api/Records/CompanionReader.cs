@@ -21,7 +21,7 @@ public static class CompanionReader
     static void ReadStats(PetItem pet, RecordRow row)
     {
         var stars = EquipmentReader.GradeOf(row[Companion.Grade]);
-        pet.petGrade = (PetItem.PetGrade)(stars is > 0 and <= HighestGrade ? stars : 0);
+        pet.petGrade = (PetGrade)(stars is > 0 and <= HighestGrade ? stars : 0);
         pet.premiumCompanion = row[Companion.Premium].Int != 0;
         pet.petCurHP = pet.petMaxHP = row[Companion.Hp].Int;
         pet.petName = row[Companion.Name].Text;

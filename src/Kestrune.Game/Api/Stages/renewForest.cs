@@ -123,7 +123,7 @@ public sealed class renewForest : Forest_Instance
         };
         var drop = new DropItem(
             entry[Script.Stages.Reply.DropName].Text,
-            (DropItem.Grade)entry[Script.Stages.Reply.DropGrade].Int,
+            (ItemGrade)entry[Script.Stages.Reply.DropGrade].Int,
             figure,
             kind
         );

@@ -30,7 +30,7 @@ public sealed partial class CompanionEvolveScreen : ActiveScreen
     static readonly Dictionary<string, CompanionRole> Roles = Enum.GetValues<CompanionRole>()
         .ToDictionary(role => role.ToString());
 
-    public static int GetGold(PetItem.PetGrade grade) => CompanionGrowth.EvolutionPrice((int)grade);
+    public static int GetGold(PetGrade grade) => CompanionGrowth.EvolutionPrice((int)grade);
 
     /// <summary>Opens over the detail screen or the team, once the material bag is at hand.</summary>
     public static IEnumerator Open(PetItem pet, int slotIndex)

@@ -167,7 +167,7 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
     }
 
     /// <summary>Each placed material's chance against the main companion's grade.</summary>
-    public void SetStrengthenProbailityText() => materials.ShowChances((int)(Main?.petGrade ?? PetItem.PetGrade.EMPTY));
+    public void SetStrengthenProbailityText() => materials.ShowChances((int)(Main?.petGrade ?? PetGrade.EMPTY));
 
     public void SortProbailityTextForTrying(int index) => materials.ShiftChances(index);
 

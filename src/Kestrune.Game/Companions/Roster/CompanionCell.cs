@@ -35,7 +35,7 @@ public sealed class CompanionCell : Component
 
     /// <summary>Grades one to six, and one star for any other.</summary>
     public static int StarsOf(PetItem pet) =>
-        pet.petGrade is >= PetItem.PetGrade.ONESTAR and <= PetItem.PetGrade.SIXSTAR ? (int)pet.petGrade : 1;
+        pet.petGrade is >= PetGrade.ONESTAR and <= PetGrade.SIXSTAR ? (int)pet.petGrade : 1;
 
     public void Show(PetItem pet)
     {

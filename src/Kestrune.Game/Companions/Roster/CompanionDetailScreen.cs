@@ -167,7 +167,7 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
                 if (PetMaterialSlot.AccessoryOf(pet, kind) is { } worn)
                     this.SaveOldData(slot, worn.InventoryID);
         petNameLabel.Text = Localization.Get(pet.petName);
-        var isGraded = pet.petGrade is >= PetItem.PetGrade.ONESTAR and <= PetItem.PetGrade.SIXSTAR;
+        var isGraded = pet.petGrade is >= PetGrade.ONESTAR and <= PetGrade.SIXSTAR;
         petGradeIconList.Show(isGraded ? (int)pet.petGrade : 0);
         if (!isGraded)
             hpValueLabel.Owner.Parent.IfExists()?.SetActive(false);
@@ -243,7 +243,7 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
         var pet = PetDetailSlot.PetItemData;
         if (pet.petName == "")
             return;
-        if (pet.petGrade == PetItem.PetGrade.FIVESTAR)
+        if (pet.petGrade == PetGrade.FIVESTAR)
             Dialogs.Message("Companion cannot be evolved any further.");
         else if (pet.petStrengthenLevel < pet.petMaxStrengthenLevel)
             Dialogs.Message("Pet must be fully strengthened.");

@@ -29,5 +29,5 @@ public static class PvpTeamFigures
         return true;
     }
 
-    static bool HasGrade(PetItem pet) => pet.petGrade is >= PetItem.PetGrade.ONESTAR and <= PetItem.PetGrade.SIXSTAR;
+    static bool HasGrade(PetItem pet) => pet.petGrade is >= PetGrade.ONESTAR and <= PetGrade.SIXSTAR;
 }

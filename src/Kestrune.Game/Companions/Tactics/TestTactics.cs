@@ -97,7 +97,7 @@ public sealed class TestTactics : Component
             itemID = kind.Id,
             petName = kind.Name,
             petType = kind.Role.ToString(),
-            petGrade = (PetItem.PetGrade)kind.Grade,
+            petGrade = (PetGrade)kind.Grade,
             premiumCompanion = kind.IsPremium,
             petLevel = 1,
             petCurHP = CompanionHp,

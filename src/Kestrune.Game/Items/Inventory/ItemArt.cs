@@ -12,9 +12,7 @@ public static class ItemArt
     public static Sprite? Frame(EquipmentItem piece) => GradeFrame((int)piece.itemGrade);
 
     public static Sprite? Frame(Item item) =>
-        item.itemGrade is >= Item.ItemGrade.ONESTAR and <= Item.ItemGrade.SIXSTAR
-            ? GradeFrame((int)item.itemGrade)
-            : PlainFrame;
+        item.itemGrade is >= ItemGrade.ONESTAR and <= ItemGrade.SIXSTAR ? GradeFrame((int)item.itemGrade) : PlainFrame;
 
     public static Sprite? Frame(AccessoryItem accessory) =>
         Icon(

@@ -12,18 +12,6 @@ public sealed class GemStoneItem
         SIZE,
     }
 
-    public enum GemStoneGrade
-    {
-        EMPTY,
-        ONESTAR,
-        TWOSTAR,
-        THREESTAR,
-        FOURSTAR,
-        FIVESTAR,
-        SIXSTAR,
-        SIZE,
-    }
-
     public enum GemStoneType
     {
         EMPTY,

@@ -20,18 +20,6 @@ public sealed class Item
         SIZE,
     }
 
-    public enum ItemGrade
-    {
-        EMPTY,
-        ONESTAR,
-        TWOSTAR,
-        THREESTAR,
-        FOURSTAR,
-        FIVESTAR,
-        SIXSTAR,
-        SIZE,
-    }
-
     public enum EffectType
     {
         EMPTY,

@@ -8,6 +8,10 @@ public enum ItemStatus
     SIZE,
 }
 
+/// <summary>
+/// The star grade of every graded thing: gear, consumables, companions, gems and a stage's drops. Companions, gems
+/// and drops go no higher than six stars.
+/// </summary>
 public enum ItemGrade
 {
     EMPTY,

@@ -10,18 +10,6 @@ public sealed class JewelItem
         SIZE,
     }
 
-    public enum ItemGrade
-    {
-        EMPTY,
-        ONESTAR,
-        TWOSTAR,
-        THREESTAR,
-        FOURSTAR,
-        FIVESTAR,
-        SIXSTAR,
-        SIZE,
-    }
-
     public enum EffectType
     {
         EMPTY,

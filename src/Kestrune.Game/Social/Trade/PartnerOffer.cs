@@ -146,7 +146,7 @@ public static class PartnerOffer
     static PetItem ReadCompanion(string[] record)
     {
         var pet = new PetItem { itemID = TradeRecords.Number(record[0]), petName = record[1] };
-        if (Enum.TryParse<PetItem.PetGrade>(record[2], out var grade) && (int)grade is >= 1 and <= 6)
+        if (Enum.TryParse<PetGrade>(record[2], out var grade) && (int)grade is >= 1 and <= 6)
             pet.petGrade = grade;
         (pet.petStrengthenLevel, pet.petMaxStrengthenLevel, pet.petSkillName) = (
             TradeRecords.Number(record[3]),

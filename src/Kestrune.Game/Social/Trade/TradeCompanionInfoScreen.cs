@@ -190,7 +190,7 @@ public sealed class TradeCompanionInfoScreen : ActiveScreen
             popup.IfExists()?.ShowRemoveButton();
             popup.IfExists()?.HideTradeButton();
         }
-        else if (pet.petGrade <= PetItem.PetGrade.FOURSTAR)
+        else if (pet.petGrade <= PetGrade.FOURSTAR)
             Screens.Open<TradeCompanionInfoScreen>(Panel).IfExists()?.InitializeLobbyTradeWindow(pet, slotIndex);
         else
             Dialogs.Message(TooHigh);

@@ -117,7 +117,7 @@ public static class TradeView
         {
             itemID = itemId,
             petName = name,
-            petGrade = grade is >= 1 and <= 6 ? (PetItem.PetGrade)grade : PetItem.PetGrade.EMPTY,
+            petGrade = grade is >= 1 and <= 6 ? (PetGrade)grade : PetGrade.EMPTY,
             petAttackMin = attack.Min,
             petAttackMax = attack.Max,
             petMaxHP = guard.Hp,

@@ -176,7 +176,7 @@ public class CharacterRequestTests : RequestTest
             var pet = new PetItem();
             CompanionReader.Read(pet, CannedServer.Json(row), keys);
             Assert.Equal(
-                ("Fox", 850, 850, PetItem.PetGrade.TWOSTAR, 1.5f, false, true),
+                ("Fox", 850, 850, ItemGrade.TWOSTAR, 1.5f, false, true),
                 (
                     pet.petName,
                     pet.petCurHP,

@@ -15,7 +15,7 @@ public sealed class CompanionStatsRequestTests : RequestTest
         {
             itemID = 11,
             petName = "Varmint",
-            petGrade = PetItem.PetGrade.THREESTAR,
+            petGrade = ItemGrade.THREESTAR,
             petLevel = 7,
             petLoyalty = 90,
         };

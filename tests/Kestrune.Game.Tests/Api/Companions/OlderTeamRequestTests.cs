@@ -79,7 +79,7 @@ public sealed class OlderTeamRequestTests : RequestTest
     [Fact]
     public void The_older_strengthening_reads_ten_figures_and_saves_the_spent_places_from_one()
     {
-        var pet = new PetItem { petGrade = PetItem.PetGrade.TWOSTAR, petStrengthenLevel = 2 };
+        var pet = new PetItem { petGrade = ItemGrade.TWOSTAR, petStrengthenLevel = 2 };
         Assert.False(OlderStrengthenRequests.ReadFigures(pet, "3,10,12,5,40,200,11,13"));
         Assert.True(OlderStrengthenRequests.ReadFigures(pet, "3,10,12,5,40,200,11,13,6,220"));
         Assert.Equal((3, 12, 200, 220), (pet.petStrengthenLevel, pet.petAttackMax, pet.petMaxHP, pet.petNextMaxHP));

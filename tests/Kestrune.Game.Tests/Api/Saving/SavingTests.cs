@@ -38,7 +38,7 @@ public sealed class SavingTests : RequestTest
         var fox = team[2].PetItemData;
         Assert.Equal(["Owl", "", "Fox", ""], team.Select(slot => slot.PetItemData.petName));
         Assert.Equal(
-            (PetItem.PetGrade.TWOSTAR, 6, 30f, 0f),
+            (ItemGrade.TWOSTAR, 6, 30f, 0f),
             (fox.petGrade, fox.petMaxHP, fox.pveRequiredEXP, fox.petMovementSpeed)
         );
         Assert.Equal(

@@ -18,7 +18,7 @@ public sealed class CollectionPremiumScreenTests : ScreenTest
         store.InitializePetInventorySlot();
         foreach (var (slot, name) in store.PetInventorySlotList.Zip(["Mia", "Mia"]))
         {
-            slot.InitializePetItemData(new PetItem { petName = name, petGrade = PetItem.PetGrade.FIVESTAR });
+            slot.InitializePetItemData(new PetItem { petName = name, petGrade = ItemGrade.FIVESTAR });
             slot.PetSlotState = PetInventorySlot.SlotState.FULL;
         }
     }

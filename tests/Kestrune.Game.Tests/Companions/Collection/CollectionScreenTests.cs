@@ -35,7 +35,7 @@ public sealed class CollectionScreenTests : ScreenTest
         store.InitializePetInventorySlot();
         foreach (var (slot, name) in store.PetInventorySlotList.Zip(names))
         {
-            slot.InitializePetItemData(new PetItem { petName = name, petGrade = PetItem.PetGrade.ONESTAR });
+            slot.InitializePetItemData(new PetItem { petName = name, petGrade = ItemGrade.ONESTAR });
             slot.PetSlotState = PetInventorySlot.SlotState.FULL;
         }
     }

@@ -22,7 +22,7 @@ public sealed class CompanionEvolveTests : ScreenTest
 
     static string Message => Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText;
 
-    static PetItem Pet(int id, PetGrade grade = PetGrade.THREESTAR, string name = "Cave Orc", int level = 5) =>
+    static PetItem Pet(int id, ItemGrade grade = ItemGrade.THREESTAR, string name = "Cave Orc", int level = 5) =>
         new()
         {
             itemID = id,
@@ -84,7 +84,7 @@ public sealed class CompanionEvolveTests : ScreenTest
     public static TheoryData<string, PetItem> Refusals() =>
         new()
         {
-            { "Companions don't have the same grade", Pet(12, PetGrade.TWOSTAR) },
+            { "Companions don't have the same grade", Pet(12, ItemGrade.TWOSTAR) },
             { "Same companion material is required", Pet(12, name: "Treant") },
             { "Companion must reach max strengthen level to be used as a material for evolving.", Pet(12, level: 4) },
             { "Cannot use Summoned Companions as material.", Member(Pet(12)) },

@@ -16,11 +16,11 @@ public sealed class CompanionStrengthenTests : ScreenTest
         GameInformation.IsCompanionEquipTutorialDone = GameInformation.IsCompanionStrengthenTutorialDone = true;
         GameInformation.isCompanionEvolveTutorialDone = true;
         GameInformation.Companion_UnlockInventory_Count = 9;
-        var member = Pet(15, PetGrade.THREESTAR);
+        var member = Pet(15, ItemGrade.THREESTAR);
         member.petEquipStatusPVE = PetEquipStatusPVE.EQUIPPED;
-        var strengthened = Pet(14, PetGrade.ONESTAR);
+        var strengthened = Pet(14, ItemGrade.ONESTAR);
         strengthened.petStrengthenLevel = 2;
-        Own(Pet(11, PetGrade.FOURSTAR), Pet(12, PetGrade.FOURSTAR), Pet(13, PetGrade.TWOSTAR), strengthened, member);
+        Own(Pet(11, ItemGrade.FOURSTAR), Pet(12, ItemGrade.FOURSTAR), Pet(13, ItemGrade.TWOSTAR), strengthened, member);
         Screens.Show(CompanionDetailScreen.Panel, CompanionInventoryScreen.Panel, BackScreen.Panel);
         Seconds(0.6f);
         Tap("StrengthenButton");
@@ -39,7 +39,7 @@ public sealed class CompanionStrengthenTests : ScreenTest
 
     static string Message => Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText;
 
-    static PetItem Pet(int id, PetGrade grade) =>
+    static PetItem Pet(int id, ItemGrade grade) =>
         new()
         {
             itemID = id,
@@ -217,7 +217,7 @@ public sealed class CompanionStrengthenTests : ScreenTest
         var (main, price) = (Main, CompanionGrowth.StrengthenPrice(4, 0));
         server.Reply(Script.Companions.LegacyConfirmStrengthening, "0err");
         // Both of the main companion's grade, so both hold.
-        Bag.Find(slot => slot.PetItemData.itemID == 13)!.PetItemData.petGrade = PetGrade.FOURSTAR;
+        Bag.Find(slot => slot.PetItemData.itemID == 13)!.PetItemData.petGrade = ItemGrade.FOURSTAR;
         Pick("PetSlot2");
         var grid = Screens.Find<CompanionInventoryScreen>()!;
         Tap(grid.PetInventorySlotList.Find(cell => cell.PetItemData.itemID == 13)!.Face!.Owner);

@@ -72,7 +72,7 @@ public sealed class TradeRecordTests : ScreenTest
         {
             itemID = 9,
             petName = "Grann",
-            petGrade = PetItem.PetGrade.FOURSTAR,
+            petGrade = ItemGrade.FOURSTAR,
             petCritRate = 2.5f,
         };
 
@@ -80,7 +80,7 @@ public sealed class TradeRecordTests : ScreenTest
         var shown = slots[0].PetItemData!;
         PartnerOffer.ReceiveCompanion(slots, ["9", "Grann"], PartnerOffer.Change);
 
-        Assert.Equal((9, PetItem.PetGrade.FOURSTAR, 2.5f), (shown.itemID, shown.petGrade, shown.petCritRate));
+        Assert.Equal((9, ItemGrade.FOURSTAR, 2.5f), (shown.itemID, shown.petGrade, shown.petCritRate));
         Assert.All(slots, slot => Assert.False(slot.IsFull));
     }
 }

@@ -12,25 +12,13 @@ public enum DropKind
 
 /// <summary>One thing out of a stage's chest.</summary>
 /// <param name="requiredLevel">For what has no grade, the count or the amount.</param>
-public sealed record DropItem(string dropName, DropItem.Grade dropGrade, int requiredLevel, DropKind assetType)
+public sealed record DropItem(string dropName, ItemGrade dropGrade, int requiredLevel, DropKind assetType)
 {
-    public enum Grade
-    {
-        EMPTY,
-        ONESTAR,
-        TWOSTAR,
-        THREESTAR,
-        FOURSTAR,
-        FIVESTAR,
-        SIXSTAR,
-        SIZE,
-    }
-
     public bool IsGraded => assetType is DropKind.Weapon or DropKind.Armor or DropKind.Companion;
 
     public int Stars =>
         !IsGraded ? 0
-        : dropGrade is >= Grade.ONESTAR and <= Grade.SIXSTAR ? (int)dropGrade
+        : dropGrade is >= ItemGrade.ONESTAR and <= ItemGrade.SIXSTAR ? (int)dropGrade
         : 1;
 
     public Sprite? Icon => IconBundle is { } bundle ? Art.Sprite(bundle, dropName) : null;

@@ -62,7 +62,7 @@ public static class StageRecord
         return new ClearReport(
             curStage: stage + 1,
             soloPlay: Flag(team.Count > 0),
-            Pet3StarCount: team.Count(pet => pet.petGrade >= PetItem.PetGrade.THREESTAR),
+            Pet3StarCount: team.Count(pet => pet.petGrade >= PetGrade.THREESTAR),
             doesAttack: Flag(!driver.doesAttack && rank == ClearRank.A),
             doesUsedSkill: Flag(!driver.doesUseSkill && rank >= ClearRank.A),
             stageRank: Flag(rank == ClearRank.SS),

@@ -49,9 +49,9 @@ public sealed class LootStrip : Component
     /// <summary>Gear names the level it needs where the cell puts a count, written as "Lvl.20" in either language.</summary>
     static void Fill(ItemCell cell, int entry)
     {
-        var grade = Math.Clamp(int.Parse(Preview.StarValue[entry]), 1, (int)DropItem.Grade.SIXSTAR);
+        var grade = Math.Clamp(int.Parse(Preview.StarValue[entry]), 1, (int)ItemGrade.SIXSTAR);
         var kind = (DropKind)int.Parse(Preview.ItemRewardCount[entry]);
-        var drop = new DropItem(Preview.ItemLootName[entry], (DropItem.Grade)grade, 0, kind);
+        var drop = new DropItem(Preview.ItemLootName[entry], (ItemGrade)grade, 0, kind);
         cell.Show(drop.Icon, grade).stars.Show(drop.Stars);
         cell.count.Text = kind is DropKind.Weapon or DropKind.Armor ? $"Lvl.{Preview.ItemReqLevel[entry]}" : "";
     }
