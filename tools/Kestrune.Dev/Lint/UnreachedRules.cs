@@ -21,6 +21,9 @@ static class UnreachedRules
     /// <summary>Loaders of such a scene that nothing in the game chooses: the intro's, which no target flag picks.</summary>
     static readonly string[] UntakenRoads = ["Boot/Loading/HubLoaders.cs"];
 
+    /// <summary>The one table of scene names, which names these scenes too.</summary>
+    const string SceneTable = "Core/Constants/Scenes.cs";
+
     static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "../../../../src/Kestrune.Game");
 
     public static bool IsHome(string? space) =>
@@ -48,12 +51,23 @@ static class UnreachedRules
         var made = new Regex(
             $@"\bnew\s+(?:{any})\b|<(?:{any})>|typeof\((?:{any})\)|\b(?:{any})\.(?:Instance|Create)\b|UsesTutorialCore\s*=\s*true"
         );
-        var named = new Regex($@"(?:Load\(|=>|=)\s*""(?:{string.Join('|', Scenes.Select(Regex.Escape))})""");
+        var own = Scenes.ToHashSet();
+        var constants = typeof(Kestrune.Game.Core.Constants.Scenes)
+            .GetFields()
+            .Where(field => field.IsLiteral && own.Contains((string)field.GetRawConstantValue()!))
+            .Select(field => field.Name);
+        var named = new Regex(
+            $@"(?:Load\(|=>|=)\s*(?:""(?:{string.Join('|', own.Select(Regex.Escape))})""|\bScenes\.(?:{string.Join('|', constants)})\b)"
+        );
         foreach (var file in Directory.EnumerateFiles(Folder, "*.cs", SearchOption.AllDirectories))
         {
             var text = File.ReadAllText(file);
             var space = Regex.Match(text, @"^namespace\s+([\w.]+)", RegexOptions.Multiline).Groups[1].Value;
-            if (IsHome(space) || Array.Exists(OwnFiles, own => Path.GetFileName(file).StartsWith(own + ".")))
+            if (
+                IsHome(space)
+                || Array.Exists(OwnFiles, own => Path.GetFileName(file).StartsWith(own + "."))
+                || file.EndsWith(SceneTable)
+            )
                 continue;
             if (named.Match(text) is { Success: true } load && !Array.Exists(UntakenRoads, road => file.EndsWith(road)))
                 yield return $"{Path.GetFileName(file)} leads to a scene of the developers' own: {load.Value}";
