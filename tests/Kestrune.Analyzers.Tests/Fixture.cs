@@ -19,6 +19,42 @@ static class Fixture
     /// <returns>The ids of the analyser's findings, in the order of the source.</returns>
     public static string[] Findings(DiagnosticAnalyzer analyzer, string source)
     {
+        var found = Compile(source)
+            .WithAnalyzers(ImmutableArray.Create(analyzer))
+            .GetAnalyzerDiagnosticsAsync()
+            .GetAwaiter()
+            .GetResult();
+        return [.. found.OrderBy(finding => finding.Location.SourceSpan.Start).Select(finding => finding.Id)];
+    }
+
+    /// <returns>The compiler's warnings of the kinds that the suppressor takes, that it lets stand, in the order of the source.</returns>
+    public static string[] Standing(DiagnosticSuppressor suppressor, string source)
+    {
+        var options = new CompilationWithAnalyzersOptions(
+            new AnalyzerOptions([]),
+            onAnalyzerException: null,
+            concurrentAnalysis: false,
+            logAnalyzerExecutionTime: false,
+            reportSuppressedDiagnostics: true
+        );
+        var all = Compile(source)
+            .WithAnalyzers(ImmutableArray.Create<DiagnosticAnalyzer>(suppressor), options)
+            .GetAllDiagnosticsAsync()
+            .GetAwaiter()
+            .GetResult();
+        var kinds = suppressor
+            .SupportedSuppressions.Select(suppression => suppression.SuppressedDiagnosticId)
+            .ToHashSet();
+        return
+        [
+            .. all.Where(warning => kinds.Contains(warning.Id) && !warning.IsSuppressed)
+                .OrderBy(warning => warning.Location.SourceSpan.Start)
+                .Select(warning => warning.Id),
+        ];
+    }
+
+    static CSharpCompilation Compile(string source)
+    {
         var compilation = CSharpCompilation.Create(
             "Fixture",
             [CSharpSyntaxTree.ParseText(source)],
@@ -30,11 +66,6 @@ static class Fixture
         );
         // A fixture that does not build would find nothing for the wrong reason.
         Assert.Empty(compilation.GetDiagnostics().Where(found => found.Severity == DiagnosticSeverity.Error));
-        var found = compilation
-            .WithAnalyzers(ImmutableArray.Create(analyzer))
-            .GetAnalyzerDiagnosticsAsync()
-            .GetAwaiter()
-            .GetResult();
-        return [.. found.OrderBy(finding => finding.Location.SourceSpan.Start).Select(finding => finding.Id)];
+        return compilation;
     }
 }
