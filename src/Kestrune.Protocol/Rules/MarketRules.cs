@@ -21,7 +21,12 @@ public static class MarketRules
 
     public static bool IsDuration(int code) => code is >= 1 and <= LongestDuration;
 
-    /// <summary>The listing's total for all its pieces; for fewer, the price of one (rounded down) times the count.</summary>
+    /// <summary>
+    /// The listing's total for all its pieces; for fewer, the price of one (rounded down) times the count, and where
+    /// one costs less than a coin, their share of the total rounded up, so that no piece goes for nothing.
+    /// </summary>
     public static int PriceOf(int total, int pieces, int count) =>
-        count >= pieces || pieces < 1 ? total : (int)Math.Min(int.MaxValue, (long)(total / pieces) * count);
+        count >= pieces || pieces < 1 ? total
+        : total >= pieces ? (int)Math.Min(int.MaxValue, (long)(total / pieces) * count)
+        : (int)(((long)total * count + pieces - 1) / pieces);
 }

@@ -113,11 +113,15 @@ static class MarketBook
                 new { now }
             )
         )
-        {
-            listing.State = MarketListing.Gone;
-            Save(store, listing);
-            if (store.Characters.Find(listing.Seller) is { } seller)
-                MarketNotices.Returned(seller, listing.Row.Name, Goods.Of(listing, (int)listing.Count));
-        }
+            SendHome(store, listing);
+    }
+
+    /// <summary>The listing's pieces that are left go back to its seller by mail.</summary>
+    public static void SendHome(Store store, MarketListing listing)
+    {
+        listing.State = MarketListing.Gone;
+        Save(store, listing);
+        if (store.Characters.Find(listing.Seller) is { } seller)
+            MarketNotices.Returned(seller, listing.Row.Name, Goods.Of(listing, (int)listing.Count));
     }
 }

@@ -121,6 +121,10 @@ static class MarketScripts
             listing.Count -= bought;
             listing.Gold -= isGold ? price : 0;
             listing.Gems -= isGold ? 0 : price;
+            // Pieces that cost less than a coin each may use the price up before the stack: the rest is not given
+            // away, but goes home.
+            if (listing is { Gold: 0, Gems: 0 })
+                MarketBook.SendHome(character.Store, listing);
         }
         MarketBook.Save(character.Store, listing);
         return new Dictionary<string, object>

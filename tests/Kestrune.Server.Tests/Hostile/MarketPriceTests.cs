@@ -1,0 +1,85 @@
+using System.Text.Json.Nodes;
+using static Kestrune.Protocol.Scripts.Script.Market;
+
+namespace Kestrune.Server.Tests.Hostile;
+
+/// <summary>A buyer who takes a cheap stack a piece at a time, where a piece's share rounded down is nothing.</summary>
+public sealed class MarketPriceTests : ServerTest
+{
+    const int MediumHpPotion = 101;
+
+    [Fact]
+    public async Task No_piece_of_a_cheap_stack_goes_for_nothing_and_the_seller_gets_what_the_buyer_pays()
+    {
+        var (seller, buyer) = (await Trader(), await Trader());
+        Change(seller, hero => hero.Receive(GameTables.Item(MediumHpPotion), 150));
+        var listed = Form(
+            (Field.Market, 1),
+            (Field.InventoryId, MediumHpPotion),
+            (Field.RegisteredKind, Kind.Consumable),
+            (Field.GoldPrice, MarketRules.LeastGold),
+            (Field.GemPrice, 0),
+            (Field.Count, 150),
+            (Field.Duration, MarketRules.LongestDuration)
+        );
+        listed[Script.Common.Field.Encoded] = CheckValues.Encode(
+            seller.LoginKey,
+            1 + MediumHpPotion + Kind.Consumable + MarketRules.LeastGold
+        );
+        await seller.Post(AddItem, listed);
+        var sellerGold = Read(seller, hero => hero.Wallet.Gold);
+        var id = (int)(await Listings(buyer)).Single()![Listing.Id]!;
+
+        // A hundred gold for a hundred and fifty: one costs one, and the next 148 the 99 left.
+        var gold = Read(buyer, hero => hero.Wallet.Gold);
+        Assert.Equal(gold - 1, (int)(await buyer.Post(BuyItem, Purchase(buyer, id, 1)))[Reply.Gold]!);
+        Assert.Equal(
+            (149, MarketRules.LeastGold - 1),
+            (
+                (int)(await Listings(buyer)).Single()![Listing.Count]!,
+                (int)(await Listings(buyer)).Single()![Listing.GoldPrice]!
+            )
+        );
+        Assert.Equal(gold - 100, (int)(await buyer.Post(BuyItem, Purchase(buyer, id, 148)))[Reply.Gold]!);
+
+        // The price is used up with a piece still listed: it goes home rather than to the next buyer for nothing.
+        Assert.Empty(await Listings(buyer));
+        Assert.Equal(eError.SoldItem, await buyer.CodeOf(BuyItem, Purchase(buyer, id, 1)));
+        var held = Read(seller, hero => hero.Bags.CountOf(MediumHpPotion));
+        await seller.Post(Script.Mail.LoadMail);
+        await seller.CodeOf(Script.Mail.ClaimAllMail);
+        Assert.Equal(sellerGold + 100, Read(seller, hero => hero.Wallet.Gold));
+        Assert.Equal(held + 1, Read(seller, hero => hero.Bags.CountOf(MediumHpPotion)));
+    }
+
+    [Theory]
+    [InlineData(100, 7, 6, 84)] // a coin and more a piece: the piece's price rounded down, times the count
+    [InlineData(100, 150, 1, 1)]
+    [InlineData(100, 150, 3, 2)]
+    [InlineData(100, 150, 150, 100)]
+    public void A_part_of_a_stack_costs_its_pieces_price_and_at_least_a_coin(
+        int total,
+        int pieces,
+        int count,
+        int price
+    ) => Assert.Equal(price, MarketRules.PriceOf(total, pieces, count));
+
+    async Task<TestPlayer> Trader()
+    {
+        var player = await SignIn(SavedGame.Novice);
+        Change(player, hero => hero.Wallet.Gold = 100_000);
+        return player;
+    }
+
+    static Dictionary<string, object> Purchase(TestPlayer player, int id, int count)
+    {
+        var form = Form((Field.MarketId, id), (Field.Currency, Currency.Gold), (Field.Count, count));
+        form[Script.Common.Field.Encoded] = CheckValues.Encode(player.LoginKey, id + Currency.Gold);
+        return form;
+    }
+
+    static async Task<JsonArray> Listings(TestPlayer player) =>
+        (await player.Post(ListItems, Form((Field.MarketType, 1), (Field.InventoryType, 0))))[
+            Reply.Listings
+        ]!.AsArray();
+}
