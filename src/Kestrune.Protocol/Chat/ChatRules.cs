@@ -27,7 +27,27 @@ public static class ChatRules
     public const string NotSent = "The message could not be sent.";
     public const string NotInParty = "You are not in a party.";
 
-    public static bool IsReservedSender(string name) =>
-        name is SystemSender or NoticeSender or ErrorSender or MineSender or JungleSender
-        || name.StartsWith(GuildSenderPrefix);
+    static readonly string[] ReservedSenders = [SystemSender, NoticeSender, ErrorSender, MineSender, JungleSender];
+
+    /// <summary>A sender that clients give a meaning of their own, in whatever case and form of its letters.</summary>
+    public static bool IsReservedSender(string name)
+    {
+        var plain = Plain(name);
+        return ReservedSenders.Any(sender => string.Equals(sender, plain, StringComparison.OrdinalIgnoreCase))
+            || plain.StartsWith(GuildSenderPrefix, StringComparison.OrdinalIgnoreCase);
+    }
+
+    /// <summary>
+    /// The name with the full-width forms of Latin letters, digits and signs turned into the plain ones, as Unicode's
+    /// compatibility normalisation turns them; the runtime, kept culture-free, normalises nothing itself. A name that
+    /// the name rule lets in holds only plain letters, digits and Hangul syllables, which that normalisation keeps.
+    /// </summary>
+    public static string Plain(string name) =>
+        name.Any(IsFullWidth)
+            ? string.Concat(name.Select(letter => IsFullWidth(letter) ? (char)(letter - FullWidthShift) : letter))
+            : name;
+
+    const int FullWidthShift = '\uFF01' - '!';
+
+    static bool IsFullWidth(char letter) => letter is >= '\uFF01' and <= '\uFF5E';
 }

@@ -33,7 +33,16 @@ public static class CharacterNames
         return IsReserved(name) || ForbiddenWords.Any(name.Contains) ? NameFault.Word : NameFault.None;
     }
 
-    public static bool IsReserved(string name) => name.Contains(Reserved) || ReservedNames.Contains(name);
+    /// <summary>
+    /// Whether the name is, or holds, one that the game keeps, in whatever case and in any of the forms that Unicode
+    /// counts as the same letters.
+    /// </summary>
+    public static bool IsReserved(string name)
+    {
+        var plain = ChatRules.Plain(name);
+        return plain.Contains(Reserved, StringComparison.OrdinalIgnoreCase)
+            || ReservedNames.Any(reserved => string.Equals(reserved, plain, StringComparison.OrdinalIgnoreCase));
+    }
 
     sealed record WordRow
     {

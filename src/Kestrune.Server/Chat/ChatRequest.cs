@@ -12,13 +12,22 @@ public sealed class ChatEventAttribute(string name) : Attribute
 /// <summary>An event that a client emitted.</summary>
 public sealed record ChatRequest(ChatHub Hub, ChatPeer Peer, JsonElement Payload)
 {
-    /// <summary>A text of the payload; empty if it is missing, no text, or no well-formed text.</summary>
+    /// <summary>
+    /// A text of the payload, without the control characters that could move another player's screen or pass for
+    /// something else, the line breaks that a line may hold apart; empty if it is missing, no text, or no well-formed
+    /// text.
+    /// </summary>
     public string this[string key] =>
         Payload.ValueKind == JsonValueKind.Object
         && Payload.TryGetProperty(key, out var value)
         && value.ValueKind == JsonValueKind.String
-            ? TextOf(value)
+            ? WithoutControls(TextOf(value))
             : "";
+
+    static string WithoutControls(string text) =>
+        text.Any(IsStripped) ? string.Concat(text.Where(letter => !IsStripped(letter))) : text;
+
+    static bool IsStripped(char letter) => char.IsControl(letter) && letter is not ('\n' or '\r');
 
     // A lone half of a surrogate pair could not be written again, so it would fail every line that carries it.
     static string TextOf(JsonElement value)
