@@ -8,11 +8,36 @@ public static class RaidRules
 {
     public const string RoomTypeProperty = "RoomType";
     public const string RoomType = "BossRaid";
+
+    /// <summary>What a player publishes of its raid team: its role, and whether it is ready or has started the raid.</summary>
+    public const string TeamStateProperty = "TeamState";
+    public const string MemberStateProperty = "BossMemberState";
+    public const int NoTeam = 0;
+    public const int MasterRole = 2;
+    public const int Started = 2;
+
+    /// <summary>The lessons that open the raid's button in town, the last of them the companion's strengthening.</summary>
+    public const int LessonsBeforeRaid = 8;
+
+    /// <summary>The least level that a team may ask of its members.</summary>
+    public const int MostLeastLevel = Progression.MaxLevel;
     public const int MostMembers = 5;
     public const char NameSeparator = '+';
 
     /// <summary>The characters that a typed title or a name in a raid's texts may not hold: they part those texts.</summary>
     public static readonly char[] Separators = [',', '/', '-', '+', '@'];
+
+    /// <summary>The calls by which a team gathers in town and its fighters tally their blows on the boss.</summary>
+    public static class Calls
+    {
+        public const string PartyTeam = "BossRaidClickRPC";
+        public const string Invite = "BossInvitePlayer";
+        public const string Joined = "BossinviteSuccess";
+        public const string Release = "BossReleaseMemeber";
+        public const string Exile = "BossRaidExileMemeber";
+        public const string HandOver = "BossTeamMaster";
+        public const string Blow = "DamageDealt";
+    }
 
     public static string RoomName(IEnumerable<string> members) => string.Join(NameSeparator, members);
 

@@ -1,28 +1,36 @@
 namespace Kestrune.Server.Rooms;
 
 /// <summary>
-/// Who each raid room let in, kept after the room empties, since the fighters leave it before they report the end of
-/// the battle. A room's entry lasts long enough for the longest fight and its report. A team's room is named after its
-/// members, so a team that raids again opens a room of the same name: each opening is a raid of its own.
+/// The raids that a team's start opened, with whom each let in and the blows on the boss that it passed on. Kept after
+/// the room empties, since the fighters leave it before they report the end of the battle; a raid's entry lasts long
+/// enough for the longest fight and its report. A team's room is named after its members, so a team that raids again
+/// opens a room of the same name: each start is a raid of its own.
 /// </summary>
 public sealed class RaidRoll(TimeProvider time)
 {
     static readonly TimeSpan Kept = TimeSpan.FromHours(2);
 
+    /// <summary>Far more than the longest honest fight lands; beyond it a fighter's blows are no longer kept.</summary>
+    const int MostBlows = 50_000;
+
     readonly Lock gate = new();
     readonly Dictionary<string, Raid> raids = [];
 
-    /// <summary>When the room first let someone in, if it let this character in.</summary>
-    public DateTimeOffset? AdmittedAt(string room, long accountId, string character)
+    /// <summary>The raid of that room, if it let this character in: a copy, as it stands now.</summary>
+    public RaidRecord? Find(string room, long accountId, string character)
     {
         lock (gate)
-            return raids.TryGetValue(room, out var raid) && raid.Fighters.Contains((accountId, character))
-                ? raid.Opened
+            return raids.TryGetValue(room, out var raid) && raid.Fighters.Contains(new(accountId, character))
+                ? new(
+                    raid.Opened,
+                    raid.Start.LeastLevel,
+                    raid.Blows.ToDictionary(entry => entry.Key, entry => entry.Value.ToArray())
+                )
                 : null;
     }
 
-    /// <param name="opens">The room has just been made, by this character, for a raid of its own.</param>
-    internal void Admit(string room, long accountId, string character, bool opens)
+    /// <summary>A start opens its room as a raid of its own; a room opened without one is no raid at all.</summary>
+    internal void Open(string room, RaidStart? start)
     {
         var now = time.GetUtcNow();
         lock (gate)
@@ -31,11 +39,47 @@ public sealed class RaidRoll(TimeProvider time)
                 var old in raids.Where(entry => now - entry.Value.Opened > Kept).Select(entry => entry.Key).ToList()
             )
                 raids.Remove(old);
-            if (opens || !raids.TryGetValue(room, out var raid))
-                raids[room] = raid = new(now, []);
-            raid.Fighters.Add((accountId, character));
+            if (start is null)
+                raids.Remove(room);
+            else
+                raids[room] = new(now, start, [], start.Members.ToDictionary(member => member, _ => new List<int>()));
         }
     }
 
-    sealed record Raid(DateTimeOffset Opened, HashSet<(long Account, string Character)> Fighters);
+    internal bool IsOpen(string room)
+    {
+        lock (gate)
+            return raids.ContainsKey(room);
+    }
+
+    /// <summary>Only a member of the team that started the raid fights in it.</summary>
+    internal void Admit(string room, RaidFighter fighter)
+    {
+        lock (gate)
+            if (raids.TryGetValue(room, out var raid) && raid.Start.Members.Contains(fighter))
+                raid.Fighters.Add(fighter);
+    }
+
+    /// <summary>A blow on the boss that a fighter of the raid passed on to the others.</summary>
+    internal void Blow(string room, RaidFighter fighter, int damage)
+    {
+        lock (gate)
+            if (
+                raids.TryGetValue(room, out var raid)
+                && raid.Fighters.Contains(fighter)
+                && damage > 0
+                && raid.Blows[fighter].Count < MostBlows
+            )
+                raid.Blows[fighter].Add(damage);
+    }
+
+    sealed record Raid(
+        DateTimeOffset Opened,
+        RaidStart Start,
+        HashSet<RaidFighter> Fighters,
+        Dictionary<RaidFighter, List<int>> Blows
+    );
 }
+
+/// <summary>A raid as its room saw it: when it opened, the least level its team asked, and each member's blows.</summary>
+public sealed record RaidRecord(DateTimeOffset Opened, int LeastLevel, IReadOnlyDictionary<RaidFighter, int[]> Blows);

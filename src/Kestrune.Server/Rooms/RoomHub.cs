@@ -3,10 +3,12 @@ using System.Net.WebSockets;
 namespace Kestrune.Server.Rooms;
 
 /// <summary>The lobby and its rooms. Nothing under its lock waits for a socket.</summary>
-public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, ServerOptions options)
+public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll parties, ServerOptions options)
 {
-    /// <summary>Who each raid room let in, for the report of its end.</summary>
+    /// <summary>Who each raid room let in and what blows it passed on, for the report of its end.</summary>
     public RaidRoll Raids { get; } = new(options.Time);
+
+    readonly RaidGathering gathering = new(options.Time);
 
     const int FirstSeconds = 4;
 
@@ -136,6 +138,7 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
                 peer.Nickname = change.Player.Nickname;
                 peer.Room?.Tell(new PlayerChanged(change.Player with { Id = peer.Id }), except: peer);
                 parties.Note(peer.AccountId, peer.Nickname, peer.Properties);
+                NoteRaidTeam(peer);
                 break;
             case RoomChanged change when peer.Room is { } room && room.IsMaster(peer):
                 Change(room, change);
@@ -148,6 +151,8 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
             case CallSent call when peer.Room is { } room && room.IsRoomOwned(call.ViewId) && !FightsIn(peer, room):
                 break;
             default:
+                if (message is CallSent sent && peer.Room is { } callee)
+                    WitnessRaid(peer, callee, sent);
                 peer.Room?.Relay(peer, message);
                 break;
         }
@@ -195,7 +200,7 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
             room.Party = parties.PartyOf(peer.AccountId);
         room.Admit(peer);
         if (room.IsRaid)
-            Raids.Admit(room.Name, peer.AccountId, peer.Nickname, opens);
+            AdmitToRaid(room, peer, opens);
         PublishListing();
         return null;
     }
@@ -253,6 +258,8 @@ public sealed class RoomHub(IPlayerDirectory directory, PartyRoll parties, Serve
     {
         if (peer.Room is not { } room)
             return;
+        if (!room.IsRaid)
+            gathering.Gone(FighterOf(peer));
         room.Release(peer);
         if (room.IsEmpty)
         {

@@ -42,9 +42,7 @@ public abstract class RaidBattleJourney : Journey
                 team.Add(Start("veteran"));
             foreach (var game in team)
                 game.Do("enter");
-            var names = string.Join(" ", team.Select(game => game.State<string>("FinalUsername")));
-            foreach (var game in (Client[])[team[1], team[0]])
-                game.Do($"raid {names}");
+            EnterRaid([team[1], team[0]]);
             AllUntil(game => Raid(game)["entered"]!.GetValue<bool>());
 
             team[0].Do("fall", "until panel GameOverPanel");
@@ -69,9 +67,7 @@ public abstract class RaidBattleJourney : Journey
                 team.Add(Start("veteran"));
             foreach (var game in team)
                 game.Do("enter");
-            var names = string.Join(" ", team.Select(game => game.State<string>("FinalUsername")));
-            foreach (var game in team.Skip(1).Append(team[0]))
-                game.Do($"raid {names}");
+            var names = EnterRaid([.. team.Skip(1).Append(team[0])]);
             AllUntil(game => Raid(game)["entered"]!.GetValue<bool>());
             var start = team.Select(game => game.Get<float>("Clock.Time")).ToArray();
 
@@ -102,10 +98,8 @@ public abstract class RaidBattleJourney : Journey
             team.Add(Start("veteran", test: $"{nameof(RaidBattleJourney)}.{delay}"));
         foreach (var game in team)
             game.Do($"delay {delay}", "enter");
-        var names = string.Join(" ", team.Select(game => game.State<string>("FinalUsername")));
-        // The first client also runs the server, so another makes the room and is its master.
-        foreach (var game in (Client[])[team[1], team[2], team[0]])
-            game.Do($"raid {names}");
+        // The first client also runs the server, so another masters the team, makes the room and is its master.
+        EnterRaid([team[1], team[2], team[0]]);
         AllUntil(game => Raid(game)["entered"]!.GetValue<bool>());
         Assert.True(team[1].Get<bool>("Multiplayer.IsMaster"));
         Assert.All(team, game => Assert.Equal(3, Raid(game)["tally"]!.AsArray().Count));
@@ -137,6 +131,27 @@ public abstract class RaidBattleJourney : Journey
     const float RaidBoss = 450_000;
 
     static System.Text.Json.Nodes.JsonNode Raid(Client game) => game.Do("raidfield");
+
+    /// <summary>
+    /// Gathers the team in town, its master first, and takes it into the raid: each in turn does what it can of the
+    /// gathering until all are in the battle.
+    /// </summary>
+    /// <returns>The members' names, parted by blanks.</returns>
+    static string EnterRaid(IReadOnlyList<Client> team)
+    {
+        var names = string.Join(" ", team.Select(game => game.State<string>("FinalUsername")));
+        var entered = new HashSet<Client>();
+        for (var round = 0; entered.Count < team.Count; round++)
+        {
+            Assert.True(round < MostGatheringRounds, team[0].Evidence());
+            foreach (var game in team.Where(game => !entered.Contains(game)))
+                if (game.Do($"raid {names}")["entered"]!.GetValue<bool>())
+                    entered.Add(game);
+        }
+        return names;
+    }
+
+    const int MostGatheringRounds = 30;
 
     static float? BossHp(Client game) => Raid(game)["bossHp"]?.GetValue<float>();
 

@@ -101,7 +101,7 @@ public sealed class KillJourney : Journey
         var gold = Gold(game);
 
         // The result goes to the server a moment after the boss falls.
-        game.Do("raid", "wait 12", "raidend won", "wait 2.4");
+        game.Do("raid", "raidwin", "wait 2.4");
         KillDuring(game, "wait 0.3", "BossRaidEndBattle", moment);
         game = Restart(game);
         game.Do("enter", "audit");

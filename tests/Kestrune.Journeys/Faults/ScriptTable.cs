@@ -565,7 +565,7 @@ static class ScriptTable
         new(Script.Arena.ArenaRandomAI, ArenaLobby, "tap MatchingStart; wait 8"),
         new(Script.Arena.ArenaClear, ArenaBout, "arena-fall; until panel ArenaClearScreen; wait 6"),
         // A raid of one, from its field to its end.
-        new(Script.BossRaid.RaidEnd, $"{Town}; raid; wait 12", "raidend won; wait 4"),
+        new(Script.BossRaid.RaidEnd, $"{Town}; raid", "raidwin; wait 4"),
         // A raider who falls and goes home leaves the queue of those ready.
         new(Script.BossRaid.RaidReadyToMatch, $"{Town}; raid; wait 12; fall", "tap Return to Town; wait 2")
         {

@@ -103,6 +103,38 @@ public sealed class RaidTeamJourney : PartyJourney
         Assert.Equal(players.Length, ann.Get<int>("Multiplayer.Players.Count"));
     }
 
+    /// <summary>
+    /// Two players who apply at once are each invited with the team as it then stood, the master's party and no other
+    /// applicant: each must still come to know the other, as the master and the party do.
+    /// </summary>
+    [Fact]
+    public void A_party_and_two_who_applied_together_see_one_and_the_same_team()
+    {
+        var players = Gather(["veteran", "veteran", "veteran", "veteran", "veteran"]);
+        var (ann, applicants) = (players[0], players[3..]);
+        FormParty(ann, players[1], players[2]);
+        Create(ann);
+        WaitTogether(1);
+        foreach (var player in applicants)
+        {
+            Info(player);
+            player.Do("tap Find a Team", $"until text {Title}", $"tap {Title}", "tap ApplyButton");
+        }
+        foreach (var player in applicants)
+            UntilTogether(player, view => view.Controls.Contains("Yes"), seconds: 3, "the invitation");
+        foreach (var player in applicants)
+            player.Do("tap Yes", "until panel BossRaidMatchingPanel");
+        WaitTogether(2);
+
+        var names = players.Select(NameOf).ToArray();
+        foreach (var player in players)
+        {
+            Assert.Equal(players.Length, TeamSize(player));
+            var shown = player.Look().Texts;
+            Assert.All(names, name => Assert.Contains(name, shown));
+        }
+    }
+
     static Dictionary<string, byte[]> RaidKind() =>
         new() { [RaidRules.RoomTypeProperty] = RoomValues.Pack(RaidRules.RoomType) };
 
@@ -113,7 +145,7 @@ public sealed class RaidTeamJourney : PartyJourney
         game.Do("enter", "home");
         var gold = game.Get<int>("GameInformation.PlayerGold");
 
-        game.Do("raid", "wait 12", "raidend won", "until panel BossClearPanel", "wait 4");
+        game.Do("raid", "raidwin", "until panel BossClearPanel", "wait 4");
         Assert.Contains("20,000", game.Look().Texts);
         game.Do("until scene Lobby", "audit");
 

@@ -3,7 +3,7 @@ using static Kestrune.Protocol.Scripts.Script.BossRaid;
 
 namespace Kestrune.Server.Tests.Features;
 
-/// <summary>The raid's room, kept to its team, and the scripts that count and pay its end.</summary>
+/// <summary>The raid's room, kept to its team, and its scripts beside the end's.</summary>
 public sealed class RaidTests : ServerTest
 {
     [Fact]
@@ -74,65 +74,6 @@ public sealed class RaidTests : ServerTest
         Assert.Equal(isListed, RaidRules.Lists(room, name));
 
     [Fact]
-    public async Task The_end_of_a_raid_pays_once_only_a_fighter_the_room_let_in_after_a_real_fight()
-    {
-        var (ann, bo, eve) = (await Enter(), await Enter(), await Enter());
-        var room = RaidRules.RoomName([ann.Name, bo.Name]);
-        await ann.Socket.Send(Join(room, raid: true));
-        await bo.Socket.Send(Join(room, raid: true));
-        await Settle(ann, bo);
-        var gold = Read(ann.Account, hero => hero.Wallet.Gold);
-
-        Assert.Equal(Reply.Refused, await End(ann, room, RaidOutcome.Cleared));
-        Clock.Advance(60);
-        // The room empties as its fighters leave for town, and still counts their reports.
-        await ann.Socket.Send(new ExitRoom());
-        await bo.Socket.Send(new ExitRoom());
-        await Settle(ann, bo);
-        Assert.Equal(Reply.Refused, await End(eve, room, RaidOutcome.Cleared));
-        Assert.Equal(Reply.Refused, await End(ann, "Elsewhere", RaidOutcome.Cleared));
-        Assert.Equal(Reply.Refused, await End(ann, room, 7));
-        Assert.Equal($"0,{RaidOutcome.ClearGold}", await End(ann, room, RaidOutcome.Cleared));
-        Assert.Equal(Reply.Refused, await End(ann, room, RaidOutcome.Cleared));
-        Assert.Equal("1,0", await End(bo, room, RaidOutcome.Failed));
-        Assert.Equal(Reply.Refused, await End(bo, room, RaidOutcome.Cleared));
-
-        Assert.Equal(
-            (gold + RaidOutcome.ClearGold, 1),
-            Read(ann.Account, hero => (hero.Wallet.Gold, hero.Bags.CountOf(BoxRules.RaidBox)))
-        );
-        Assert.Equal(0, Read(bo.Account, hero => hero.Bags.CountOf(BoxRules.RaidBox)));
-        Assert.Equal(0, Read(eve.Account, hero => hero.Bags.CountOf(BoxRules.RaidBox)));
-    }
-
-    [Fact]
-    public async Task A_team_that_raids_again_is_paid_again_once_for_the_new_raid()
-    {
-        var (ann, bo) = (await Enter(), await Enter());
-        var room = RaidRules.RoomName([ann.Name, bo.Name]);
-        var gold = Read(ann.Account, hero => hero.Wallet.Gold);
-        foreach (var raid in (int[])[1, 2])
-        {
-            await ann.Socket.Send(Join(room, raid: true));
-            await bo.Socket.Send(Join(room, raid: true));
-            await Settle(ann, bo);
-            // An end before the raid has had time for a fight of its own counts for nothing.
-            Assert.Equal(Reply.Refused, await End(ann, room, RaidOutcome.Cleared));
-            Clock.Advance(60);
-            await ann.Socket.Send(new ExitRoom());
-            await bo.Socket.Send(new ExitRoom());
-            await Settle(ann, bo);
-            Assert.Equal($"0,{RaidOutcome.ClearGold}", await End(ann, room, RaidOutcome.Cleared));
-            Assert.Equal(Reply.Refused, await End(ann, room, RaidOutcome.Cleared));
-        }
-
-        Assert.Equal(
-            (gold + 2 * RaidOutcome.ClearGold, 2),
-            Read(ann.Account, hero => (hero.Wallet.Gold, hero.Bags.CountOf(BoxRules.RaidBox)))
-        );
-    }
-
-    [Fact]
     public async Task The_best_record_names_armor_before_attack_and_the_raid_box_opens_only_as_itself()
     {
         var player = await SignIn(SavedGame.Novice);
@@ -161,14 +102,6 @@ public sealed class RaidTests : ServerTest
         foreach (var found in opened.Split('+')[1..])
             Assert.Matches(@"^[^,+]+,[1-9][0-9]*$", found);
         Assert.Equal("1", await Open(player, BoxRules.RaidBox, box));
-    }
-
-    Task<string> End(Player player, string room, int status)
-    {
-        var form = Signed(player.Account);
-        form[Field.UniqueValue] = room;
-        form[Field.BattleStatus] = status;
-        return player.Account.PostForText(RaidEnd, form);
     }
 
     static Task<string> Open(TestPlayer player, int kind, long item)

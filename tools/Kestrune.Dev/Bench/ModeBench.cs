@@ -3,10 +3,18 @@ using System.Text.Json.Nodes;
 namespace Kestrune.Dev.Bench;
 
 /// <summary>
-/// A mode that players share, as a row: how many come, what each says to go in, given its place and all their names,
-/// how long the field takes to settle, and what each does there for the measured seconds.
+/// A mode that players share, as a row: how many come, what each says to go in, given its place and all their names
+/// (the others' first, the window's last), how long the field takes to settle, and what each does there for the
+/// measured seconds. A mode whose players gather first says its entry again, each in turn, until each has entered.
 /// </summary>
-sealed record SharedMode(int Players, string[] Options, Func<int, string, string[]> Entry, int Settling, string Play);
+sealed record SharedMode(
+    int Players,
+    string[] Options,
+    Func<int, string, string[]> Entry,
+    int Settling,
+    string Play,
+    bool Gathers = false
+);
 
 /// <summary>
 /// The modes that many players share, each with every player a client on this machine: the window plays among the
@@ -16,6 +24,7 @@ static class ModeBench
 {
     const int MeasuredSeconds = 20;
     const string Arena = "bench";
+    const int MostGatheringRounds = 30;
 
     // KESTRUNE_WAR_PLAYERS="4" takes a smaller war, for a machine short of memory.
     static readonly int WarPlayers = int.TryParse(Environment.GetEnvironmentVariable("KESTRUNE_WAR_PLAYERS"), out var n)
@@ -24,7 +33,8 @@ static class ModeBench
 
     /// <summary>A team of five against the raid's boss. The window goes in last, so another client's is the room.</summary>
     [Benchmark("game: raid")]
-    static object Raid() => Measure(new(5, [], (_, names) => [$"raid {names}"], Settling: 10, "raidfight 0.3"));
+    static object Raid() =>
+        Measure(new(5, [], (_, names) => [$"raid {names}"], Settling: 10, "raidfight 0.3", Gathers: true));
 
     /// <summary>One player against another on the arena's field: the window joins the room that the other opens.</summary>
     [Benchmark("game: arena")]
@@ -59,18 +69,29 @@ static class ModeBench
         for (var player = 0; player < mode.Players; player++)
             gathering.Join(mode.Options);
         gathering.All(gathering.Clients, _ => "enter");
+        var order = gathering
+            .Headless.Select((client, index) => (Client: client, Place: index + 1))
+            .Append((Client: gathering.Clients[0], Place: 0))
+            .ToList();
         var names = string.Join(
             ' ',
-            gathering.Clients.Select(client => (string)client.Do("get GameInformation.FinalUsername")["value"]!)
+            order.Select(entry => (string)entry.Client.Do("get GameInformation.FinalUsername")["value"]!)
         );
         // The others go in first, in order, and the window last.
-        foreach (
-            var (client, place) in gathering
-                .Headless.Select((client, index) => (client, index + 1))
-                .Append((gathering.Clients[0], 0))
-        )
-        foreach (var command in mode.Entry(place, names))
-            client.Do(command);
+        var entering = order.ToList();
+        for (var round = 0; entering.Count > 0; round++)
+        {
+            if (round >= MostGatheringRounds)
+                throw new InvalidOperationException("The players never all entered.");
+            foreach (var (client, place) in entering.ToArray())
+            {
+                JsonObject answer = [];
+                foreach (var command in mode.Entry(place, names))
+                    answer = client.Do(command);
+                if (!mode.Gathers || answer["entered"]?.GetValue<bool>() == true)
+                    entering.Remove((client, place));
+            }
+        }
 
         var others = gathering.Headless.ToArray();
         var played = mode.Settling + MeasuredSeconds + mode.Settling;

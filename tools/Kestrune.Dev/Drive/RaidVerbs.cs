@@ -6,33 +6,94 @@ static class RaidVerbs
 {
     const float Patience = 120;
 
+    /// <summary>How long a client waits for the others when it can do nothing more of the gathering now.</summary>
+    const float Pause = 1;
+
     /// <summary>How far apart in height a hero and a monster strike each other, and how near it must come in x.</summary>
     static readonly Reach Sword = new(Across: 55, Level: 4);
 
     /// <summary>
-    /// <c>raid [NAME...]</c>: from town, goes into the raid's battle with the team of the players named, in that order
-    /// (the own player alone if none is), and waits until its loading bar has run out.
+    /// <c>raid [NAME...]</c>: from town, gathers the raid's team of the players named, the first its master (the own
+    /// player alone if none is), as players do, and goes into its battle once the master starts it. Each client does
+    /// what it can now: the master makes the team and starts it once all are in it; another applies to it and says yes
+    /// to the master's invitation. Once the count-down runs, it waits until the raid's loading bar has run out. A team
+    /// of one is in the raid when the verb returns; others call it again, each in turn, until it answers
+    /// <c>"entered"</c>.
     /// </summary>
     [Verb("raid")]
-    static void Raid(Driver driver, string names)
+    static object Raid(Driver driver, string names)
     {
         var members = names.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        var team = RaidRules.RoomName(members.Length > 0 ? members : [FinalUsername]);
-        (currentRoom, currentBossRoom, BossMatchedCode) = (team, team, team);
-        GameInformation.ChangeToScene(EToScene.END);
-        (ToBoss, BossGetGold) = (true, 0);
-        // The town reconnects after a lost room; the raid's own scene makes its room.
-        SceneName = Scenes.WorldMap;
-        Multiplayer.Disconnect();
-        SceneLoader.Load(Scenes.LoadingScreen);
-        driver.Until(
-            () =>
-                BossGenerator.bossGenerator.IfExists() is { } raid
-                && !World.Find(timerLoadingScreen.ObjectName).Exists(),
-            "the raid",
-            Patience
-        );
+        if (members.Length == 0)
+            members = [FinalUsername];
+        if (!IsCountingDown() && !IsInRaid())
+        {
+            if (members[0] == FinalUsername)
+                Master(driver, members);
+            else
+                Member(driver, members[0]);
+        }
+        if (IsCountingDown() || IsInRaid())
+            driver.Until(
+                () =>
+                    BossGenerator.bossGenerator.IfExists() is { } raid
+                    && !World.Find(timerLoadingScreen.ObjectName).Exists(),
+                "the raid",
+                Patience
+            );
+        return new { entered = BossGenerator.bossGenerator.Exists() };
     }
+
+    /// <summary>The own team is made as the creation view makes it, and started once it holds every member named.</summary>
+    static void Master(Driver driver, string[] members)
+    {
+        if (!RaidTeam.IsInTeam)
+        {
+            RaidScreens.Show(BossRaidCreateTeamView.Panel);
+            driver.Step(2);
+            Screens.Find<BossRaidCreateTeamView>(BossRaidCreateTeamView.Panel)?.OnCreateTeamButtonClick();
+            driver.Step(2);
+        }
+        if (!Array.TrueForAll(members, RaidTeam.Has))
+        {
+            driver.Wait(Pause);
+            return;
+        }
+        Screens.Find<BossRaidMatchingScreen>(BossRaidMatchingScreen.Panel)?.Start();
+        driver.Step(2);
+    }
+
+    /// <summary>Applies to the master's team as its list's apply button does, and says yes to the invitation.</summary>
+    static void Member(Driver driver, string master)
+    {
+        if (RaidTeam.IsInTeam)
+        {
+            driver.Wait(Pause);
+            return;
+        }
+        // A notice of the town may have come up over the question: the answer is the question's own yes all the same.
+        if (
+            Screens.Find<DynamicYesNoConfirmationScreen>(DynamicYesNoConfirmationScreen.Panel) is
+            { IsBossInvite: true } question
+        )
+        {
+            question.OnYesButtonClick();
+            driver.Step(2);
+            return;
+        }
+        if (Party.FindOther(master)?.Properties.Int(RaidTeam.StateProperty) == (int)TeamState.TeamMaster)
+        {
+            RaidTeam.AppliedTo = master;
+            Party.Tell(master, nameof(RaidTeamCalls.BossPartyParticipation), FinalUsername);
+        }
+        driver.Wait(Pause);
+    }
+
+    static bool IsCountingDown() =>
+        Screens.Find<BossRaidMatchingScreen>(BossRaidMatchingScreen.Panel) is { ButtonClikcEvent: false }
+        || GameInformation.ToBoss;
+
+    static bool IsInRaid() => BossGenerator.bossGenerator.Exists() || SceneLoader.ActiveName == Scenes.ForestBoss;
 
     /// <summary>
     /// <c>raidfight SECONDS</c>: for so many seconds of real time, walks the own hero to the nearest monster with the

@@ -138,9 +138,7 @@ public sealed partial class BossRaidMatchingScreen : ActiveScreen
         PlayButtonSFX();
         if (RaidTeam.IsMaster)
         {
-            var room = RaidTeam.RoomName();
-            RaidTeam.TellOthers(nameof(RaidTeamCalls.BossRaidGameStart), room);
-            StartCountDown(room);
+            Start();
             return;
         }
         var isReady = BossTeamMemberState != BossRaidState.Ready;
@@ -151,6 +149,21 @@ public sealed partial class BossRaidMatchingScreen : ActiveScreen
             FinalUsername
         );
         MarkReady(FinalUsername, isReady);
+    }
+
+    /// <summary>
+    /// The master's start, published so that the room's server knows the raid for the one that its team gathered here;
+    /// then each member present counts down into the room named after the team.
+    /// </summary>
+    public void Start()
+    {
+        if (!ButtonClikcEvent || !RaidTeam.IsMaster)
+            return;
+        var room = RaidTeam.RoomName();
+        BossTeamMemberState = BossRaidState.Start;
+        GameInfoProperties.SetProperties();
+        RaidTeam.TellOthers(nameof(RaidTeamCalls.BossRaidGameStart), room);
+        StartCountDown(room);
     }
 
     public void MarkReady(string name, bool isReady)

@@ -18,6 +18,12 @@ public sealed class FromRaidMaster : ISenderRule
         && (RaidTeam.Has(call.Sender.Nickname) || call.Sender.Nickname == RaidTeam.LastMaster);
 }
 
+/// <summary>The player whom the call's first argument names, or the receiver's raid master passing it on.</summary>
+public sealed class FromNamedPlayerOrRaidMaster : ISenderRule
+{
+    public static bool Allows(IncomingCall call) => FromNamedPlayer.Allows(call) || FromRaidMaster.Allows(call);
+}
+
 /// <summary>A master of some raid team who names itself as the inviter.</summary>
 public sealed class FromRaidInviter : ISenderRule
 {

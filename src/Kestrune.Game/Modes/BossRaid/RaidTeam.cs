@@ -8,10 +8,10 @@ namespace Kestrune.Game.Modes.BossRaid;
 /// </summary>
 public static class RaidTeam
 {
-    public const string StateProperty = "TeamState";
+    public const string StateProperty = RaidRules.TeamStateProperty;
     public const string StringProperty = "BossTeamString";
     public const string ViewProperty = "ViewID";
-    public const string ReadyProperty = "BossMemberState";
+    public const string ReadyProperty = RaidRules.MemberStateProperty;
     public const int MostMembers = RaidRules.MostMembers;
 
     /// <summary>The master who just left, whose hand-over still counts though the team no longer lists him.</summary>

@@ -74,12 +74,36 @@ public sealed class RaidTeamCalls : NetworkComponent, IPlayerCalls
         RaidPrompts.Offer(team, teamString);
     }
 
-    [RemoteCall<FromNamedPlayer>]
+    /// <summary>
+    /// A new member tells those it knows of, and the master passes the news on: an invitation carries the team as it
+    /// was when sent, so two who were invited together would not know each other otherwise.
+    /// </summary>
+    [RemoteCall<FromNamedPlayerOrRaidMaster>]
     public void BossinviteSuccess(string name, int account, int viewId, int gender, int level)
     {
-        if (teamMembers is { Count: < RaidTeam.MostMembers } && !RaidTeam.Has(name))
-            BossParty(name, account, viewId, gender, level);
+        if (teamMembers is not { Count: < RaidTeam.MostMembers } || RaidTeam.Has(name))
+            return;
+        BossParty(name, account, viewId, gender, level);
+        if (RaidTeam.IsMaster)
+            PassOn(name);
     }
+
+    /// <summary>Tells the newcomer of every member, and every other member of the newcomer.</summary>
+    static void PassOn(string newcomer)
+    {
+        var members = teamMembers?.ToArray() ?? [];
+        var joined = Array.Find(members, member => member.name == newcomer);
+        foreach (var member in members)
+        {
+            if (member.name == FinalUsername || member.name == newcomer)
+                continue;
+            Party.Tell(newcomer, nameof(BossinviteSuccess), Record(member));
+            Party.Tell(member.name, nameof(BossinviteSuccess), Record(joined));
+        }
+    }
+
+    static object?[] Record(TeamMemberData member) =>
+        [member.name, member.r_id, member.p_id, member.gender, member.level];
 
     [RemoteCall<FromAppliedMaster>]
     public void LowLevel() => Dialogs.Message("The level condition is not correct.");

@@ -4,8 +4,8 @@ using static Kestrune.Protocol.Scripts.Script.BossRaid;
 namespace Kestrune.Server.Scripts.BossRaid;
 
 /// <summary>
-/// The raid's older scripts. The fight runs on the clients, so its end counts only from a character whom the raid's
-/// room let in, once for that room, and only after a fight of some length; what it pays is decided here.
+/// The raid's older scripts. The fight runs on the clients, so its end counts only from a character whom a started
+/// raid's room let in, once for that raid, and a clear only as the room saw it; what it pays is decided here.
 /// </summary>
 static class RaidScripts
 {
@@ -15,9 +15,6 @@ static class RaidScripts
 
     const int BoxFragments = 20;
     const int BoxStones = 2;
-
-    /// <summary>Shorter than any real fight: the loading, the count-down and the boss's entrance alone take longer.</summary>
-    static readonly TimeSpan LeastFight = TimeSpan.FromSeconds(10);
 
     const char RaidSeparator = '@';
 
@@ -37,19 +34,25 @@ static class RaidScripts
         return $"{Reply.Found}@{Reply.Boss}+{RecommendedArmor}+{RecommendedAttack}";
     }
 
+    /// <summary>
+    /// One report a member a raid. A member must meet the raid's entry rules, and a clear counts only where the room
+    /// saw the boss felled by blows that its fighters could land, in no less time than that takes.
+    /// </summary>
     [Script(nameof(RaidEnd), Proof = Proof.Cookie, RefusalText = Reply.Refused)]
     static string End(ScriptCall call, Character character, RoomHub rooms, string uniqueValue, int battleStatus)
     {
         call.CheckCodec(WireSettings.LoadingPassCode);
         Refusal.Unless(battleStatus is RaidOutcome.Cleared or RaidOutcome.Failed);
-        var opened = rooms.Raids.AdmittedAt(uniqueValue, character.AccountId, character.Name);
-        Refusal.Unless(opened is { } start && call.Store.Now - start >= LeastFight);
+        var raid = rooms.Raids.Find(uniqueValue, character.AccountId, character.Name);
+        Refusal.Unless(raid is not null && MeetsEntryRules(character, raid.LeastLevel));
+        if (battleStatus == RaidOutcome.Cleared)
+            Refusal.Unless(RaidProof.IsWon(raid!, StrongestBlows(call.Store, raid!), call.Store.Now));
         var reported = call.Store.Execute(
             "INSERT OR IGNORE INTO raid_reports (room, character, status) VALUES (@room, @character, @status)",
             new
             {
                 // The room's name and the moment it opened tell one raid of a team from its next.
-                room = $"{uniqueValue}{RaidSeparator}{opened.Value.ToUnixTimeMilliseconds()}",
+                room = $"{uniqueValue}{RaidSeparator}{raid!.Opened.ToUnixTimeMilliseconds()}",
                 character = character.Id,
                 status = battleStatus,
             }
@@ -61,6 +64,21 @@ static class RaidScripts
         character.ReceiveRegardless(GameTables.Item(BoxRules.RaidBox));
         return $"{RaidOutcome.Cleared},{RaidOutcome.ClearGold}";
     }
+
+    /// <summary>The town's lessons that open the raid's button, and the least level that the team asked.</summary>
+    static bool MeetsEntryRules(Character character, int leastLevel) =>
+        character.Profile.TutorialStep >= RaidRules.LessonsBeforeRaid && character.Profile.Level >= leastLevel;
+
+    static Dictionary<RaidFighter, int> StrongestBlows(Store store, RaidRecord raid) =>
+        raid.Blows.Keys.ToDictionary(
+            fighter => fighter,
+            fighter =>
+                RaidProof.StrongestBlow(
+                    store.Characters.Named(fighter.Name) is { } named && named.AccountId == fighter.Account
+                        ? named
+                        : null
+                )
+        );
 
     /// <summary>The raid's box: "0", then each thing found and its count, parted by "+".</summary>
     [Script(nameof(RaidFragments), Proof = Proof.Cookie, RefusalText = "1")]

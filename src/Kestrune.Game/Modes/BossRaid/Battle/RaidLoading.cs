@@ -25,9 +25,11 @@ public static class RaidLoading
         StageLoading.ReadBattleTables();
         StockEffects(driver);
         StageArt.GatherRaid(driver.Owner.Add<Preload>(), overlay);
-        for (var percent = 1; percent <= Steps; percent++)
+        // The bar goes on from where the loading scene left it, never back.
+        var from = Shown(overlay);
+        for (var step = 1; step <= Steps; step++)
         {
-            LoadingSlider(overlay, percent);
+            LoadingSlider(overlay, from + (Steps - from) * step / Steps);
             yield return null;
         }
         yield return null;
@@ -95,6 +97,12 @@ public static class RaidLoading
                 return member.gender;
         return null;
     }
+
+    /// <summary>The whole percent that the overlay's bar stands at.</summary>
+    static int Shown(SceneObject overlay) =>
+        overlay.IfExists()?.Get<timerLoadingScreen>() is { } screen
+            ? Math.Clamp((int)(screen.loadingSlider.Value * Steps), 0, Steps)
+            : 0;
 
     public static void LoadingSlider(SceneObject overlay, int percent)
     {

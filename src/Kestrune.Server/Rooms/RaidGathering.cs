@@ -1,0 +1,126 @@
+namespace Kestrune.Server.Rooms;
+
+/// <summary>
+/// The raid teams as the server saw them gather in town: a master's team, the party it took along, whom its master
+/// invited and who then said yes, who left or was sent away, and the master's start. A raid counts only for a team
+/// started here, and only its members may open its room. Everything runs under the room hub's lock.
+/// </summary>
+sealed class RaidGathering(TimeProvider time)
+{
+    /// <summary>Long enough for the count-down and the loading of the slowest member.</summary>
+    static readonly TimeSpan StartLasts = TimeSpan.FromMinutes(2);
+
+    readonly List<Team> teams = [];
+    readonly List<RaidStart> starts = [];
+
+    /// <summary>The team's role and state, as the player has just published them.</summary>
+    public void Published(RaidFighter player, int role, int state)
+    {
+        var team = TeamOf(player);
+        if (role == RaidRules.MasterRole && team is null)
+            teams.Add(team = new Team(player));
+        else if (role == RaidRules.NoTeam && team is not null)
+            Leave(team, player);
+        if (state == RaidRules.Started && team?.Master == player)
+            Start(team);
+    }
+
+    /// <summary>A call that one player of a town's room sent another, or the room.</summary>
+    public void Called(RaidFighter sender, RaidFighter? target, string call, object?[] arguments, bool sameParty)
+    {
+        var team = TeamOf(sender);
+        var masters = team?.Master == sender;
+        switch (call, arguments)
+        {
+            case (RaidRules.Calls.PartyTeam, _) when masters && target is { } member && sameParty:
+                Join(team!, member);
+                break;
+            case (RaidRules.Calls.Invite, [_, _, string head, ..]) when masters && target is { } guest:
+                team!.Invited.Add(guest);
+                if (head.Split(',') is [_, _, _, var least] && int.TryParse(least, out var level))
+                    team.LeastLevel = Math.Clamp(level, 0, RaidRules.MostLeastLevel);
+                break;
+            case (RaidRules.Calls.Joined, [string name, ..])
+                when name == sender.Name && target is { } master && TeamOf(master) is { } joined:
+                if (joined.Master == master && joined.Invited.Remove(sender))
+                    Join(joined, sender);
+                break;
+            case (RaidRules.Calls.Release, _) when team is not null && !masters:
+                Leave(team, sender);
+                break;
+            case (RaidRules.Calls.Exile, [string name, ..]) when masters:
+                if (team!.Members.Find(member => member.Name == name && member != sender) is { } exiled)
+                    Leave(team, exiled);
+                break;
+            case (RaidRules.Calls.HandOver, _) when masters && target is { } heir && team!.Members.Contains(heir):
+                team.Master = heir;
+                break;
+        }
+    }
+
+    /// <summary>A player who left the town's room is no longer about to gather with anyone.</summary>
+    public void Gone(RaidFighter player)
+    {
+        if (TeamOf(player) is { } team)
+            Leave(team, player);
+    }
+
+    /// <summary>
+    /// The start that a raid room of this name stands for, if its team was started lately and the player is one of it;
+    /// taken, so that one start opens one raid.
+    /// </summary>
+    public RaidStart? TakeStart(string room, RaidFighter player)
+    {
+        var now = time.GetUtcNow();
+        starts.RemoveAll(start => now - start.At > StartLasts);
+        if (RaidRules.Members(room) is not { } names)
+            return null;
+        var start = starts.Find(start =>
+            start.Members.Contains(player)
+            && start.Members.Count == names.Length
+            && start.Members.All(member => Array.IndexOf(names, member.Name) >= 0)
+        );
+        if (start is not null)
+            starts.Remove(start);
+        return start;
+    }
+
+    void Start(Team team)
+    {
+        teams.Remove(team);
+        starts.RemoveAll(start => start.Members.Overlaps(team.Members));
+        starts.Add(new([.. team.Members], team.LeastLevel, time.GetUtcNow()));
+    }
+
+    void Join(Team team, RaidFighter member)
+    {
+        if (TeamOf(member) is null && team.Members.Count < RaidRules.MostMembers)
+            team.Members.Add(member);
+    }
+
+    // A team whose master goes without handing over falls apart, as its members' rooms do.
+    void Leave(Team team, RaidFighter member)
+    {
+        team.Members.Remove(member);
+        if (team.Master == member || team.Members.Count == 0)
+            teams.Remove(team);
+    }
+
+    Team? TeamOf(RaidFighter player) => teams.Find(team => team.Members.Contains(player));
+
+    sealed class Team(RaidFighter master)
+    {
+        public RaidFighter Master { get; set; } = master;
+        public List<RaidFighter> Members { get; } = [master];
+        public HashSet<RaidFighter> Invited { get; } = [];
+
+        /// <summary>What the master asked of those it invited, kept to the levels there are.</summary>
+        public int LeastLevel { get; set; }
+    }
+}
+
+/// <summary>A character in the raid: its account, and its name, which is its nickname in the rooms.</summary>
+public readonly record struct RaidFighter(long Account, string Name);
+
+/// <summary>A team that its master started in town, with the least level that it asked of its members.</summary>
+public sealed record RaidStart(HashSet<RaidFighter> Members, int LeastLevel, DateTimeOffset At);

@@ -1,0 +1,322 @@
+using Kestrune.Server.Rooms;
+using Kestrune.Server.Scripts.BossRaid;
+using Kestrune.Server.Tests.Support;
+using static Kestrune.Protocol.Scripts.Script.BossRaid;
+
+namespace Kestrune.Server.Tests.Hostile;
+
+/// <summary>
+/// Changed clients that report raids the server never saw through: rooms made outside the town's gathering, teams
+/// padded with strangers, members who do not meet the raid's rules, blows beyond a fighter's reach, and fights too short.
+/// </summary>
+public sealed class RaidProofTests : ServerTest
+{
+    const string Channel = "Channel1";
+
+    [Fact]
+    public async Task A_gathered_team_that_fells_the_boss_in_time_is_paid_once_each_and_a_failed_member_nothing()
+    {
+        var (ann, bo, eve) = (await Enter(), await Enter(), await Enter());
+        var room = await Raid(ann, [bo]);
+        var gold = Read(ann.Account, hero => hero.Wallet.Gold);
+        await Fell(room, ann, bo);
+
+        Assert.Equal(Reply.Refused, await End(ann, room, RaidOutcome.Cleared));
+        Clock.Advance(LeastFight(ann, bo).TotalSeconds + 1);
+        await Leave(ann, bo);
+        Assert.Equal(Reply.Refused, await End(eve, room, RaidOutcome.Cleared));
+        Assert.Equal(Reply.Refused, await End(ann, "Elsewhere", RaidOutcome.Cleared));
+        Assert.Equal(Reply.Refused, await End(ann, room, 7));
+        Assert.Equal($"0,{RaidOutcome.ClearGold}", await End(ann, room, RaidOutcome.Cleared));
+        Assert.Equal(Reply.Refused, await End(ann, room, RaidOutcome.Cleared));
+        Assert.Equal("1,0", await End(bo, room, RaidOutcome.Failed));
+        Assert.Equal(Reply.Refused, await End(bo, room, RaidOutcome.Cleared));
+
+        Assert.Equal(
+            (gold + RaidOutcome.ClearGold, 1),
+            Read(ann.Account, hero => (hero.Wallet.Gold, hero.Bags.CountOf(BoxRules.RaidBox)))
+        );
+        Assert.Equal(0, Read(bo.Account, hero => hero.Bags.CountOf(BoxRules.RaidBox)));
+    }
+
+    /// <summary>The hole as found: a character alone made a raid room, waited, left and reported a clear.</summary>
+    [Fact]
+    public async Task A_raid_room_that_no_started_team_of_the_town_opened_counts_for_nothing()
+    {
+        var (ann, bo, eve) = (await Enter(), await Enter(), await Enter());
+
+        // Alone, with no team; with a team that was never started; and one started, but named with a stranger in it.
+        var alone = RaidRules.RoomName([eve.Name]);
+        await ann.Socket.Send(Published(ann, RaidRules.MasterRole));
+        await Settle(ann);
+        var unstarted = RaidRules.RoomName([ann.Name]);
+        await Raid(bo, []);
+        var padded = RaidRules.RoomName([bo.Name, eve.Name]);
+        await Fight(alone, eve);
+        await Fight(unstarted, ann);
+        await Fight(padded, bo, eve);
+
+        Clock.Advance(3600);
+        Assert.Equal(
+            [Reply.Refused, Reply.Refused, Reply.Refused, Reply.Refused],
+            [
+                await End(eve, alone, RaidOutcome.Cleared),
+                await End(ann, unstarted, RaidOutcome.Cleared),
+                await End(bo, padded, RaidOutcome.Cleared),
+                await End(eve, padded, RaidOutcome.Cleared),
+            ]
+        );
+        Assert.All(new[] { ann, bo, eve }, player => Assert.Equal(0, Read(player.Account, Boxes)));
+    }
+
+    /// <summary>
+    /// Only whom the master invited and who then said yes, or the master's own party, joins its team: a player who
+    /// says it joined uninvited, or is called over as a party member of another party, stays outside.
+    /// </summary>
+    [Fact]
+    public async Task Who_joins_a_team_uninvited_or_as_a_stranger_to_its_party_is_not_of_its_raid()
+    {
+        var (ann, eve, cy) = (await Enter(), await Enter(), await Enter());
+        await ann.Socket.Send(Published(ann, RaidRules.MasterRole));
+        await Settle(ann);
+        await eve.Socket.Send(Call(RaidRules.Calls.Joined, IdOf(ann), eve.Name, 0, 0, 0, 1));
+        await ann.Socket.Send(Call(RaidRules.Calls.PartyTeam, IdOf(cy), ""));
+        await Settle(eve, ann);
+        await ann.Socket.Send(Published(ann, RaidRules.MasterRole, RaidRules.Started));
+        await Settle(ann);
+
+        foreach (
+            var team in (Player[][])
+                [
+                    [ann, eve],
+                    [ann, cy],
+                ]
+        )
+        {
+            var room = RaidRules.RoomName(team.Select(player => player.Name));
+            await Fight(room, team);
+        }
+        Clock.Advance(3600);
+        foreach (var (player, room) in new[] { (eve, $"{ann.Name}+{eve.Name}"), (cy, $"{ann.Name}+{cy.Name}") })
+            Assert.Equal(Reply.Refused, await End(player, room, RaidOutcome.Cleared));
+    }
+
+    [Theory]
+    [InlineData(81, Profile.LastTutorialStep)]
+    [InlineData(0, RaidRules.LessonsBeforeRaid - 1)]
+    public async Task A_member_who_does_not_meet_the_raids_rules_is_paid_nothing(int leastLevel, int lessons)
+    {
+        var (ann, bo) = (await Enter(), await Enter());
+        Change(bo.Account, hero => hero.Profile.TutorialStep = lessons);
+        var room = await Raid(ann, [bo], leastLevel);
+        await Fell(room, ann, bo);
+        Clock.Advance(3600);
+        await Leave(ann, bo);
+        Assert.Equal(Reply.Refused, await End(bo, room, RaidOutcome.Cleared));
+        Assert.Equal(Reply.Refused, await End(bo, room, RaidOutcome.Failed));
+        Assert.Equal(0, Read(bo.Account, Boxes));
+    }
+
+    /// <summary>
+    /// A blow counts only up to the fighter's strongest, only as its own share of the tally and only as the room passed
+    /// it on to the others: one huge blow, blows under another's share, or sent to one player, fell no boss.
+    /// </summary>
+    [Fact]
+    public async Task Blows_beyond_a_fighters_reach_or_not_its_own_fell_no_boss()
+    {
+        var (ann, bo) = (await Enter(), await Enter());
+        var room = await Raid(ann, [bo]);
+        var annIndex = Array.IndexOf(RaidRules.Members(room)!, ann.Name);
+        await ann.Socket.Send(Blow(annIndex, RaidProof.BossHp * 2));
+        var blows = RaidProof.BossHp / Strongest(bo) + 1;
+        await bo.Socket.Send([.. Enumerable.Repeat(Blow(annIndex, Strongest(bo)), blows)]);
+        await bo.Socket.Send([
+            .. Enumerable.Repeat(Blow(1 - annIndex, Strongest(bo)) with { Target = IdOf(ann, room) }, blows),
+        ]);
+        await Settle(ann, bo);
+        Clock.Advance(3600);
+        Assert.Equal(Reply.Refused, await End(ann, room, RaidOutcome.Cleared));
+        Assert.Equal(Reply.Refused, await End(bo, room, RaidOutcome.Cleared));
+
+        // What they failed to deal, the rest of an honest fight deals.
+        await Fell(room, bo);
+        Assert.Equal($"0,{RaidOutcome.ClearGold}", await End(bo, room, RaidOutcome.Cleared));
+    }
+
+    [Fact]
+    public async Task Each_raid_of_a_team_needs_a_start_of_its_own_in_town()
+    {
+        var (ann, bo) = (await Enter(), await Enter());
+        var room = RaidRules.RoomName([ann.Name, bo.Name]);
+        foreach (var started in (bool[])[true, false, true])
+        {
+            await Town(ann, bo);
+            await Gather(ann, [bo], start: started);
+            await Join(ann, room);
+            await Join(bo, room);
+            await Fell(room, ann, bo);
+            Clock.Advance(3600);
+            await Leave(ann, bo);
+            Assert.Equal(
+                started ? $"0,{RaidOutcome.ClearGold}" : Reply.Refused,
+                await End(ann, room, RaidOutcome.Cleared)
+            );
+        }
+        Assert.Equal(2, Read(ann.Account, Boxes));
+    }
+
+    [Fact]
+    public void The_least_fight_is_the_loading_the_boss_and_its_first_wave_at_the_teams_strongest()
+    {
+        var wave = RaidWave.All.Sum(kind => kind.CountAt(0) * kind.Hp);
+        var fight = RaidProof.LeastFight([10_000, 5_000]);
+        var felled = (wave + RaidProof.BossHp) / (15_000 * 4.0);
+        Assert.InRange(fight.TotalSeconds - felled, 7, 8);
+        Assert.True(RaidProof.LeastFight([1_000]) > fight);
+    }
+
+    static int Boxes(Character hero) => hero.Bags.CountOf(BoxRules.RaidBox);
+
+    int Strongest(Player player) => Read(player.Account, RaidProof.StrongestBlow);
+
+    TimeSpan LeastFight(params Player[] team) => RaidProof.LeastFight(team.Select(Strongest));
+
+    /// <summary>Gathers the team in town as the game does, starts it and takes it into its raid's room.</summary>
+    async Task<string> Raid(Player master, Player[] guests, int leastLevel = 0)
+    {
+        await Gather(master, guests, leastLevel);
+        var room = RaidRules.RoomName([master.Name, .. guests.Select(guest => guest.Name)]);
+        foreach (var player in guests.Prepend(master))
+            await Join(player, room);
+        return room;
+    }
+
+    async Task Gather(Player master, Player[] guests, int leastLevel = 0, bool start = true)
+    {
+        await master.Socket.Send(Published(master, RaidRules.MasterRole));
+        await Settle(master);
+        foreach (var guest in guests)
+        {
+            await master.Socket.Send(
+                Call(RaidRules.Calls.Invite, IdOf(guest), master.Name, "", $"0,Hunt,0,{leastLevel}", "", "", "")
+            );
+            await Settle(master);
+            await guest.Socket.Send(Call(RaidRules.Calls.Joined, IdOf(master), guest.Name, 0, 0, 0, 1));
+            await Settle(guest);
+        }
+        if (start)
+            await master.Socket.Send(Published(master, RaidRules.MasterRole, RaidRules.Started));
+        await Settle(master);
+    }
+
+    /// <summary>Deals each member's share of the boss's health in the strongest blows that the member can land.</summary>
+    async Task Fell(string room, params Player[] team)
+    {
+        var names = RaidRules.Members(room)!;
+        foreach (var player in team)
+        {
+            var strongest = Strongest(player);
+            var blows = RaidProof.BossHp / team.Length / strongest + 1;
+            await player.Socket.Send([.. Enumerable.Repeat(Blow(Array.IndexOf(names, player.Name), strongest), blows)]);
+        }
+        await Settle(team);
+    }
+
+    /// <summary>Joins the room however it was made, and deals the boss all its health over and again.</summary>
+    async Task Fight(string room, params Player[] team)
+    {
+        foreach (var player in team)
+            await Join(player, room);
+        var names = RaidRules.Members(room)!;
+        foreach (var player in team)
+            await player.Socket.Send([
+                .. Enumerable.Repeat(Blow(Array.IndexOf(names, player.Name), RaidProof.BossHp), 3),
+            ]);
+        await Leave(team);
+    }
+
+    sealed record Player(TestPlayer Account, HostileSocket Socket, string Name);
+
+    async Task<Player> Enter()
+    {
+        var account = await SignIn(SavedGame.Veteran);
+        // The veteran keeps raid boxes of its own; each test counts those its raids pay.
+        Change(account, hero => hero.Bags.Consume(BoxRules.RaidBox, hero.Bags.CountOf(BoxRules.RaidBox)));
+        var socket = await HostileSocket.Rooms(Server.Url, account.Cookies);
+        var name = Read(account, hero => hero.Name);
+        await socket.Send(new Hello(RoomProtocol.Version), new PlayerChanged(new(0, name, [])));
+        var player = new Player(account, socket, name);
+        await Town(player);
+        return player;
+    }
+
+    async Task Town(params Player[] players)
+    {
+        foreach (var player in players)
+            await player.Socket.Send(new JoinRequest(JoinMode.JoinOrCreate, new(Channel, 0, 0, true, true, [])));
+        await Settle(players);
+    }
+
+    async Task Join(Player player, string room)
+    {
+        await player.Socket.Send(
+            new ExitRoom(),
+            new JoinRequest(JoinMode.JoinOrCreate, new(room, 0, RaidRules.MostMembers, true, true, RaidKind()))
+        );
+        await Settle(player);
+    }
+
+    static async Task Leave(params Player[] players)
+    {
+        foreach (var player in players)
+            await player.Socket.Send(new ExitRoom());
+        await Settle(players);
+    }
+
+    /// <summary>The player's number in the room it last joined, or in the one named.</summary>
+    static int IdOf(Player player, string room = Channel) =>
+        player.Socket.Messages.OfType<RoomJoined>().Last(joined => joined.Room.Name == room).PlayerId;
+
+    static PlayerChanged Published(Player player, int role, int state = 0) =>
+        new(
+            new(
+                0,
+                player.Name,
+                new()
+                {
+                    [RaidRules.TeamStateProperty] = RoomValues.Pack(role),
+                    [RaidRules.MemberStateProperty] = RoomValues.Pack(state),
+                }
+            )
+        );
+
+    static CallSent Call(string name, int target, params object[] arguments) =>
+        new(1, name, RoomValues.Pack(arguments), target, Buffered: false);
+
+    static CallSent Blow(int index, int damage) => Call(RaidRules.Calls.Blow, CallSent.Others, index, damage, 1);
+
+    static Dictionary<string, byte[]> RaidKind() =>
+        new() { [RaidRules.RoomTypeProperty] = RoomValues.Pack(RaidRules.RoomType) };
+
+    Task<string> End(Player player, string room, int status)
+    {
+        var form = Form(
+            (Script.Common.Field.Account, player.Account.AccountId),
+            (Script.Common.Field.Character, 0),
+            (Script.Common.Field.Codec, CheckValues.Codec(WireSettings.LoadingPassCode, player.Account.AccountId, 0))
+        );
+        form[Field.UniqueValue] = room;
+        form[Field.BattleStatus] = status;
+        return player.Account.PostForText(RaidEnd, form);
+    }
+
+    static async Task Settle(params Player[] players)
+    {
+        foreach (var player in players)
+        {
+            var echoes = player.Socket.Messages.OfType<RoomEcho>().Count();
+            await player.Socket.Send(new RoomEcho());
+            await player.Socket.Until(socket => socket.Messages.OfType<RoomEcho>().Count() > echoes);
+        }
+    }
+}
