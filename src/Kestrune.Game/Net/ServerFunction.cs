@@ -15,6 +15,14 @@ public static class ServerFunction
     /// <summary>True selects the current kind of request, false the legacy kind.</summary>
     public static bool Local => ReadOnlyValue.LocalServer;
 
+    /// <summary>
+    /// The request group of a feature that has both kinds, of the kind that <see cref="Local"/> chooses, made on its
+    /// first use. Every such group is chosen here and nowhere else.
+    /// </summary>
+    public static TGroup GroupOf<TGroup, TCurrent, TLegacy>()
+        where TCurrent : class, TGroup, new()
+        where TLegacy : class, TGroup, new() => Local ? Shared.Of<TCurrent>() : Shared.Of<TLegacy>();
+
     public static CoroutineHandler M => CoroutineHandler.Instance;
 
     public static ErrorPopups Error { get; } = new();

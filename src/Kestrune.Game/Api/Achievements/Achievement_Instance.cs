@@ -7,7 +7,7 @@ public static class AchievementGroup
     extension(ServerFunction)
     {
         public static Achievement_Instance Achievement =>
-            ServerFunction.Local ? Shared.Of<RenewAchievement>() : Shared.Of<OLDAchievement>();
+            ServerFunction.GroupOf<Achievement_Instance, RenewAchievement, OLDAchievement>();
     }
 }
 

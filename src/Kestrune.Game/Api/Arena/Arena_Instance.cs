@@ -4,7 +4,7 @@ public static class ArenaGroup
 {
     extension(ServerFunction)
     {
-        public static Arena_Instance Arena => ServerFunction.Local ? Shared.Of<renewArena>() : Shared.Of<OLDArena>();
+        public static Arena_Instance Arena => ServerFunction.GroupOf<Arena_Instance, renewArena, OLDArena>();
     }
 }
 

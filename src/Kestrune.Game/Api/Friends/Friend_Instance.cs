@@ -4,8 +4,7 @@ public static class FriendGroup
 {
     extension(ServerFunction)
     {
-        public static Friend_Instance Friend =>
-            ServerFunction.Local ? Shared.Of<renewFriend>() : Shared.Of<OLDFriend>();
+        public static Friend_Instance Friend => ServerFunction.GroupOf<Friend_Instance, renewFriend, OLDFriend>();
     }
 }
 

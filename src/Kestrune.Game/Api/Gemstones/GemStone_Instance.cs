@@ -7,7 +7,7 @@ public static class GemstoneGroup
     extension(ServerFunction)
     {
         public static GemStone_Instance gemStone =>
-            ServerFunction.Local ? Shared.Of<renewGemston>() : Shared.Of<OLDGemston>();
+            ServerFunction.GroupOf<GemStone_Instance, renewGemston, OLDGemston>();
     }
 }
 

@@ -6,7 +6,7 @@ public static class GuildGroup
 {
     extension(ServerFunction)
     {
-        public static Guild_Instance Guild => Shared.Of<renewGuild>();
+        public static Guild_Instance Guild => ServerFunction.GroupOf<Guild_Instance, renewGuild, OLDGuild>();
     }
 }
 

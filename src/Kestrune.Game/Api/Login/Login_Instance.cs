@@ -4,7 +4,7 @@ public static class LoginGroup
 {
     extension(ServerFunction)
     {
-        public static Login_Instance Login => ServerFunction.Local ? Shared.Of<renewLogin>() : Shared.Of<OLDLogin>();
+        public static Login_Instance Login => ServerFunction.GroupOf<Login_Instance, renewLogin, OLDLogin>();
     }
 }
 

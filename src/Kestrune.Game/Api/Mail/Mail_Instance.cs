@@ -4,7 +4,7 @@ public static class MailGroup
 {
     extension(ServerFunction)
     {
-        public static Mail_Instance Mail => ServerFunction.Local ? Shared.Of<renewMail>() : Shared.Of<OLDMail>();
+        public static Mail_Instance Mail => ServerFunction.GroupOf<Mail_Instance, renewMail, OLDMail>();
     }
 }
 

@@ -4,7 +4,7 @@ public static class SavingGroup
 {
     extension(ServerFunction)
     {
-        public static Save_Instance Save => ServerFunction.Local ? Shared.Of<renewSave>() : Shared.Of<OLDSave>();
+        public static Save_Instance Save => ServerFunction.GroupOf<Save_Instance, renewSave, OLDSave>();
     }
 }
 

@@ -1,0 +1,30 @@
+namespace Kestrune.Game.Tests.Net;
+
+public sealed class RequestGroupTests : GameTest
+{
+    static object[] PairedGroups() =>
+        [
+            ServerFunction.Achievement,
+            ServerFunction.Arena,
+            ServerFunction.Friend,
+            ServerFunction.gemStone,
+            ServerFunction.Guild,
+            ServerFunction.Login,
+            ServerFunction.Mail,
+            ServerFunction.Save,
+        ];
+
+    [Theory]
+    [InlineData(true, "renew")]
+    [InlineData(false, "OLD")]
+    public void A_group_of_both_kinds_is_made_once_of_the_kind_that_the_flag_chooses(bool isCurrent, string kind)
+    {
+        ReadOnlyValue.LocalServer = isCurrent;
+
+        var groups = PairedGroups();
+
+        Assert.All(groups, group => Assert.StartsWith(kind, group.GetType().Name, StringComparison.OrdinalIgnoreCase));
+        Assert.All(groups.Zip(PairedGroups()), pair => Assert.Same(pair.First, pair.Second));
+        Assert.IsType<renewStory>(ServerFunction.Story);
+    }
+}
