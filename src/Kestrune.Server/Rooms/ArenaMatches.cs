@@ -43,9 +43,10 @@ sealed class ArenaMatches(TimeProvider time)
                 begun[room] = ArenaMatch.None;
             return;
         }
+        // Matching puts the first of the room's players on one side and the rest on the other, by the room's order.
         var match = begun[room] = new ArenaMatch(kind);
-        foreach (var seated in room.Players)
-            match.Seat(seats, seated.AccountId, seated.Nickname);
+        foreach (var (place, seated) in room.Players.Index())
+            match.Seat(seats, seated.AccountId, seated.Nickname, side: place < ArenaMatch.SideOf(kind) ? 0 : 1);
     }
 
     /// <summary>
@@ -60,22 +61,22 @@ sealed class ArenaMatches(TimeProvider time)
             begun[room] = match = new ArenaMatch(room.Text(ArenaMatch.KindProperty), isBotMatch: true);
         else if (!match.IsBotMatch)
             return false;
-        match.Seat(seats, master.AccountId, master.Nickname);
+        match.Seat(seats, master.AccountId, master.Nickname, side: 0);
         foreach (var mate in room.Players.Where(player => mates.Contains(player.AccountId)))
-            match.Seat(seats, mate.AccountId, mate.Nickname);
+            match.Seat(seats, mate.AccountId, mate.Nickname, side: 0);
         return true;
     }
 
     /// <summary>
     /// The match of that kind that the character sat down to last, taken so that it counts once. A win is taken only
-    /// while the match has winners left: one side wins, so both players of a duel cannot.
+    /// for the side that won first: one side wins, so both players of a duel cannot.
     /// </summary>
     public ArenaMatch? Take(long accountId, string name, string kind, bool isWin)
     {
         if (!seats.TryGetValue((accountId, name), out var match) || match.Kind != kind)
             return null;
         seats.Remove((accountId, name));
-        return !isWin || match.TakeWin() ? match : null;
+        return !isWin || match.TakeWin((accountId, name)) ? match : null;
     }
 }
 
@@ -92,30 +93,33 @@ public sealed class ArenaMatch
     /// <summary>What a room closed too soon to be a match stands for.</summary>
     internal static readonly ArenaMatch None = new("");
 
-    readonly HashSet<(long Account, string Name)> seated = [];
-    int wins;
+    // The side of each seat, 0 or 1; bots fill the other side of a bot match.
+    readonly Dictionary<(long Account, string Name), int> sides = [];
+    int? winners;
 
     internal ArenaMatch(string kind, bool isBotMatch = false) => (Kind, IsBotMatch) = (kind, isBotMatch);
 
     public string Kind { get; }
     internal bool IsBotMatch { get; }
 
+    /// <summary>How many sit on one side.</summary>
+    public static int SideOf(string kind) => kind == TeamKind ? TeamSide : 1;
+
     /// <summary>A room is full with both sides seated.</summary>
-    public static int SeatsOf(string kind) => 2 * (kind == TeamKind ? TeamSide : 1);
+    public static int SeatsOf(string kind) => 2 * SideOf(kind);
 
     /// <summary>Seats a character, unless it has sat in this match before and perhaps reported.</summary>
-    internal void Seat(Dictionary<(long, string), ArenaMatch> seats, long account, string name)
+    internal void Seat(Dictionary<(long, string), ArenaMatch> seats, long account, string name, int side)
     {
-        if (seated.Add((account, name)))
+        if (sides.TryAdd((account, name), side))
             seats[(account, name)] = this;
     }
 
-    /// <summary>Counts a win, unless a whole side has already won.</summary>
-    public bool TakeWin()
+    /// <summary>Counts a seat's win, unless the other side has won.</summary>
+    internal bool TakeWin((long Account, string Name) seat)
     {
-        if (wins >= (Kind == TeamKind ? TeamSide : 1))
-            return false;
-        wins++;
-        return true;
+        var side = sides[seat];
+        winners ??= side;
+        return winners == side;
     }
 }

@@ -48,6 +48,33 @@ public sealed class ArenaMatchTests : ServerTest
         Assert.Equal(eError.ClientDataError, await Win(joiner));
     }
 
+    [Fact]
+    public async Task Wins_claimed_by_both_sides_of_a_full_team_match_count_only_for_the_side_that_claimed_first()
+    {
+        List<Seated> seats = [await Seat(ArenaMatch.TeamKind, create: true, room: "team")];
+        for (var seat = 1; seat < 6; seat++)
+            seats.Add(await Seat(ArenaMatch.TeamKind, create: false, room: "team"));
+        await Close(seats[0]);
+        foreach (var seat in seats)
+            await Traffic(seat.Socket);
+
+        // The room's first three are one side and the last three the other; red claims first, in turns with blue.
+        List<eError> codes = [];
+        foreach (var place in (int[])[3, 0, 4, 1, 5, 2])
+            codes.Add(await seats[place].Account.CodeOf(ArenaClear, Form((Field.Judgement, 1), (Field.Kind, 2))));
+        Assert.Equal(
+            [
+                eError.Success,
+                eError.ClientDataError,
+                eError.Success,
+                eError.ClientDataError,
+                eError.Success,
+                eError.ClientDataError,
+            ],
+            codes
+        );
+    }
+
     sealed record Seated(TestPlayer Account, HostileSocket Socket, string Room);
 
     static Task<eError> Win(Seated seat) =>
@@ -73,7 +100,7 @@ public sealed class ArenaMatchTests : ServerTest
             new PlayerChanged(new(0, Read(account, hero => hero.Name), [])),
             new JoinRequest(
                 create ? JoinMode.Create : JoinMode.Join,
-                new(room, 0, room == "alone" ? 1 : 2, true, true, properties)
+                new(room, 0, room == "alone" ? 1 : ArenaMatch.SeatsOf(kind), true, true, properties)
             )
         );
         await socket.Until(heard => heard.Messages.OfType<RoomJoined>().Any());
