@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Kestrune.Journeys.Parties;
 using Kestrune.Protocol.Rules;
 
@@ -133,6 +134,41 @@ public sealed class RaidTeamJourney : PartyJourney
             var shown = player.Look().Texts;
             Assert.All(names, name => Assert.Contains(name, shown));
         }
+    }
+
+    /// <summary>
+    /// A party's leader takes the party into the raid: the loading bar climbs on from where the loading scene leaves it,
+    /// never back, and the field lists the team as the raid does, without the party's own panel behind it.
+    /// </summary>
+    [Fact]
+    public void A_party_goes_into_its_raid_by_a_bar_that_only_climbs_to_a_field_with_one_list_of_its_team()
+    {
+        var (ann, bo) = Gather(["veteran", "veteran"]) is [var first, var second] ? (first, second) : default;
+        FormParty(ann, bo);
+        Create(ann);
+        WaitTogether(1);
+        ann.Do("tap ReadyButton");
+        List<int> shown = [];
+        UntilTogether(
+            ann,
+            view =>
+            {
+                foreach (var text in view.Texts)
+                    if (Regex.Match(text, @"^Loading (\d+)%$") is { Success: true } loading)
+                        shown.Add(int.Parse(loading.Groups[1].Value));
+                return view.Scene == "ForestBoss" && !view.Texts.Any(text => text.StartsWith("Loading"));
+            },
+            seconds: 30,
+            "the raid's field"
+        );
+        Assert.Contains(100, shown);
+        Assert.Equal(shown.Order(), shown);
+
+        WaitTogether(3);
+        var field = ann.Look().Texts;
+        Assert.Contains(NameOf(bo), field);
+        Assert.DoesNotContain(field, text => Regex.IsMatch(text, @"^\d+%$"));
+        ann.Do($"shot {Path.Combine(ann.Folder, "field")}.png");
     }
 
     static Dictionary<string, byte[]> RaidKind() =>
