@@ -20,6 +20,8 @@ public sealed class AccountRuleTests : RequestTest
     [InlineData("Renée", "Special characters are not allowed.")]
     [InlineData("MySystem", "Special characters are not allowed.")]
     [InlineData("Notice", "This ID can not be created.")]
+    [InlineData("nOTICE", "This ID can not be created.")]
+    [InlineData("mysystem", "Special characters are not allowed.")]
     [InlineData("Wren", "Minimum acceptable number of letters is 5.")]
     [InlineData("", "Minimum acceptable number of letters is 5.")]
     public void A_name_gets_the_message_of_the_first_rule_it_breaks(string name, string? message) =>

@@ -13,13 +13,13 @@ public static class NameCheck
         var longest = CharacterNames.LongestFor(name);
         if (
             CharacterNames.ForbiddenWords.Any(name.Contains)
-            || CharacterNames.ReservedNames.Contains(name)
+            || CharacterNames.ReservedNames.Contains(name, StringComparer.OrdinalIgnoreCase)
             || !name.All(HasClass)
         )
             return NotAllowed;
         if (name != "" && (name.Length < CharacterNames.Shortest || name.Length > longest))
             return NotAllowed;
-        if (!name.All(IsPlain) || name.Contains(CharacterNames.Reserved))
+        if (!name.All(IsPlain) || name.Contains(CharacterNames.Reserved, StringComparison.OrdinalIgnoreCase))
             return SpecialCharacters;
         if (Localization.IsKorean)
             return name == "" ? "Minimum acceptable number of letters is 3." : null;
