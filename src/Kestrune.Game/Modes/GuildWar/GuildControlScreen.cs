@@ -9,8 +9,6 @@ namespace Kestrune.Game.Modes.GuildWar;
 /// </summary>
 public sealed class GuildControlScreen : ControllerScreen
 {
-    public override ControlRules Rules => ControlRules.GuildWar;
-
     public override ISkillCaster Caster =>
         PlayerControlWars.playerController.IfExists()
         ?? throw new InvalidOperationException("The guild war has no local player.");

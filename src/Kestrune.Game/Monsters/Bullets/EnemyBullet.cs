@@ -11,7 +11,6 @@ public sealed class EnemyBullet : Component
     public const float BULLET_LIFE = 3;
 
     const float ArrivalMargin = 0.3f;
-    const float GuildWarSpeedUp = 10;
 
     /// <summary>The shooter, and its target if it has one.</summary>
     public SceneObject? enemy,
@@ -148,8 +147,8 @@ public sealed class EnemyBullet : Component
 
     protected override void OnCreated()
     {
-        if (BattleScene.IsGuildWar && !keepsSpeed)
-            bulletSpeed *= GuildWarSpeedUp;
+        if (!keepsSpeed)
+            bulletSpeed *= BattleModes.Row.ShotSpeed;
     }
 
     /// <summary>The hero shakes off a sticking skill by jumping.</summary>

@@ -15,8 +15,6 @@ public sealed class EnemyShowText : Component
     const float FirstDamping = 0.01f;
     const float DriftRise = 3;
     const float DriftFade = 0.1f;
-    const int RaidFontSize = 30;
-    const float RaidScale = 0.6f;
 
     public static readonly Color critBackground = Color.Hex(0xff8a3c);
     public static readonly Color posionLabel = Color.Hex(0xc77dff);
@@ -39,10 +37,11 @@ public sealed class EnemyShowText : Component
     /// <param name="keptUnderViewTop">How far under the top of the view it is to stay, in the world; it holds there.</param>
     public void DamagePlayAnim(int maxSize, int nHeight, float keptUnderViewTop = float.NegativeInfinity)
     {
-        (nFontsize, fHeightSize, age) = (BattleScene.IsRaid ? RaidFontSize : maxSize, nHeight, 0);
+        var mode = BattleModes.Row;
+        (nFontsize, fHeightSize, age) = (mode.NumberSize > 0 ? mode.NumberSize : maxSize, nHeight, 0);
         underViewTop = keptUnderViewTop;
         if (BattleScene.Raid is { } raid)
-            Owner.LocalScale = new Vector3(RaidScale * raid.EffectScale, RaidScale * raid.EffectScale, 1);
+            Owner.LocalScale = new Vector3(mode.NumberScale * raid.EffectScale, mode.NumberScale * raid.EffectScale, 1);
         Pose();
     }
 
@@ -81,14 +80,18 @@ public sealed class EnemyShowText : Component
     }
 
     /// <summary>How far in the world a raid's number rises in its life.</summary>
-    public static float RaidRise(float effectScale) => RiseAt(Lifetime) / PixelsPerUnit * RaidScale * effectScale;
+    public static float RaidRise(float effectScale) =>
+        RiseAt(Lifetime) / PixelsPerUnit * RaidNumbers.NumberScale * effectScale;
 
     /// <summary>How fast a raid's number creeps up once it has grown, in the world a second.</summary>
     public static float RaidCreep(float effectScale) =>
-        DriftRise / DriftInterval / PixelsPerUnit * RaidScale * effectScale;
+        DriftRise / DriftInterval / PixelsPerUnit * RaidNumbers.NumberScale * effectScale;
 
     /// <summary>A raid number's line, grown, in the world.</summary>
-    public static float RaidLine(float effectScale) => RaidFontSize / PixelsPerUnit * RaidScale * effectScale;
+    public static float RaidLine(float effectScale) =>
+        RaidNumbers.NumberSize / PixelsPerUnit * RaidNumbers.NumberScale * effectScale;
+
+    static BattleModeRow RaidNumbers => BattleModeRow.Of(BattleMode.BossRaid);
 
     /// <summary>A number's line at its size, in the world, where it is drawn at its own scale.</summary>
     public static float Line(int size) => size / PixelsPerUnit;

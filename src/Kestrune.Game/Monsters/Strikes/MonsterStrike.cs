@@ -34,8 +34,8 @@ public readonly record struct MonsterStrike(SceneObject Attacker, IMonsterStats 
     public static bool IsHero(Collider col) => col.Tag == TagNames.PLAYER_STRING;
 
     public static bool IsCompanion(Collider col) =>
-        BattleScene.IsRaid
-            ? col.Tag == "PetObject"
+        BattleModes.Row.CompanionTag is { Length: > 0 } tag
+            ? col.Tag == tag
             : col.Tag.StartsWith("Pet", StringComparison.Ordinal) && col.Tag != "PetDamage";
 
     /// <summary>Agility counts for less against a monster above the level of the hero's armour.</summary>
@@ -136,28 +136,28 @@ public readonly record struct MonsterStrike(SceneObject Attacker, IMonsterStats 
         return part;
     }
 
-    /// <summary>In the raid a companion has neither its dodge, its bonus defence nor its own reflection.</summary>
+    /// <summary>In some modes a companion has neither its dodge, its bonus defence nor its own reflection.</summary>
     void HitCompanion(Pet_Info stats, ICompanionControl companion)
     {
-        var inRaid = BattleScene.IsRaid;
+        var guards = BattleModes.Row.CompanionGuards;
         if (Drains)
         {
             companion.PetTakeDamage(Attacker, Maths.FloorToInt(stats.origPetHp * Percent));
             return;
         }
-        if (!inRaid && Dice.Range(Percent, 1) < stats.Dodge * Percent)
+        if (guards && Dice.Range(Percent, 1) < stats.Dodge * Percent)
         {
             companion.InstantiateDamageText(0);
             return;
         }
 
         var attack = RollAttack();
-        var defense = stats.petDef + (inRaid ? 0 : Maths.RoundToInt(stats.Defence));
+        var defense = stats.petDef + (guards ? Maths.RoundToInt(stats.Defence) : 0);
         var reflected =
             companion.tempPetAdditionalReturnDamageToCompanion[companion.petEquippedIndex]
-            + (inRaid ? 0 : stats.DamageReflection * Percent);
+            + (guards ? stats.DamageReflection * Percent : 0);
         if (reflected > 0)
-            Stats.ReturnDamage(Math.Max(1, (int)(reflected * (inRaid ? attack : attack - defense))));
+            Stats.ReturnDamage(Math.Max(1, (int)(reflected * (guards ? attack - defense : attack))));
         companion.PetTakeDamage(Attacker, GameFormulas.Instance.TotalMonsterDamage(attack, defense), Name, Animation);
     }
 }

@@ -26,7 +26,7 @@ static class RaidStrike
         )
             return;
         var isSkill = col.Name.Contains(MonsterAnimations.Skill);
-        if (isSkill && (control.PetSubtractHpToEnemy == 0 || BattleScene.IsArena))
+        if (isSkill && (control.PetSubtractHpToEnemy == 0 || !BattleModes.Row.CompanionSkillShotsHurt))
             return;
         if (!isSkill && GameFormulas.Instance.MissChanceDamagePetToMonster(stats.petStar, target.EnemyLevel))
         {

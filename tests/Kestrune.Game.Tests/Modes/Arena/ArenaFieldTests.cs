@@ -125,6 +125,23 @@ public class ArenaFieldTests : ScreenTest
         Assert.True(Within(0.2f, () => Fighter.Rig.AnimationName == AnimationNames.ATTACK_BASIC_COMBO2_STRING));
     }
 
+    /// <summary>The arena times the combo alike for both genders, and forgets it after fixed lengths of its hits.</summary>
+    [Fact]
+    public void A_female_fighter_swings_the_arenas_own_combo()
+    {
+        CharacterPlayer = 1;
+        var controls = Driver.Controls;
+        controls.OnAttackClick();
+        Assert.Equal(0.904f, Fighter.groundAttactResetTimer, 0.001f);
+
+        // Her first hit lasts 0.57 s here, as a male fighter's does.
+        Seconds(0.5f);
+        controls.OnAttackClick();
+        Assert.Equal(AnimationNames.ATTACK_BASIC_COMBO1_STRING, Fighter.Rig.AnimationName);
+        Assert.True(Within(0.085f, () => Fighter.Rig.AnimationName == AnimationNames.ATTACK_BASIC_COMBO2_STRING));
+        Assert.Equal(0.657f, Fighter.groundAttactResetTimer, 0.02f);
+    }
+
     static void EquipBash(int cost)
     {
         SkillsDataHandler

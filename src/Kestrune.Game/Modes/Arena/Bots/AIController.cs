@@ -25,8 +25,6 @@ public sealed class AIController : ControllerScreen
     /// <summary>Open while the impact's lunge would carry a player forward.</summary>
     public bool isReadySwordImpact;
 
-    public override ControlRules Rules => ControlRules.Arena;
-
     /// <summary>The bot's record; the match's opponent until one is given.</summary>
     public AIPlayerData? AIPlayerData
     {
@@ -170,7 +168,7 @@ public sealed class AIController : ControllerScreen
     {
         var cry =
             skillName == SkillPlan.SwordImpact && Gender == 1 ? Dice.Pick(FemaleImpactCries)
-            : Gender == 0 && Rules.MaleCries.TryGetValue(skillName, out var other) ? other
+            : Gender == 0 && Rules.MaleCryFor(skillName) is { } other ? other
             : skillName;
         BattleScene.PlaySound(SetSFX(cry));
     }

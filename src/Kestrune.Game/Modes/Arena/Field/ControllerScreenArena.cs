@@ -8,8 +8,6 @@ namespace Kestrune.Game.Modes.Arena.Field;
 /// </summary>
 public sealed class ControllerScreenArena : ControllerScreen
 {
-    public override ControlRules Rules => ControlRules.Arena;
-
     public override ISkillCaster Caster =>
         PlayerController_Arena.playerControllerArena.IfExists()
         ?? throw new InvalidOperationException("The arena has no local fighter.");

@@ -16,7 +16,6 @@ public sealed class ForestGenerator : GeneratorParent, IOnMasterChanged, IOnJoin
     public const int FirstLayout = 3;
 
     const float SlowMotionBudget = 1.5f;
-    const float SlowMotionScale = 0.13f;
     const float SlowMotionPerFrame = 0.02f;
     const float ReviveGraceSeconds = 1;
 
@@ -131,7 +130,7 @@ public sealed class ForestGenerator : GeneratorParent, IOnMasterChanged, IOnJoin
 
     public void StartSlowMotion()
     {
-        (timeForLastMonsterSlowMo, Clock.TimeScale) = (SlowMotionBudget, SlowMotionScale);
+        (timeForLastMonsterSlowMo, Clock.TimeScale) = (SlowMotionBudget, BattleModes.Row.DeathSlowMotion);
         if (!isLastMonster)
             StartTask(Cor_LastMonster());
     }

@@ -64,7 +64,7 @@ public sealed class SkillCasting(ControllerScreen controls)
     {
         if (isReadySwordImpact && (MonsterNeedToKill >= 1 || controls.Rules.LungesWithoutFoes) && !controls.IsDying)
             Hero.Lunge(ImpactStep * Clock.TimeScale);
-        if (!cameraMove || !controls.Rules.MovesCamera || Camera.Main.IfExists()?.Owner is not { } camera)
+        if (!cameraMove || !controls.Rules.SkillsMoveCamera || Camera.Main.IfExists()?.Owner is not { } camera)
             return;
         var rest = PlayerController_Camera.RestingPlace;
         if (camera.LocalPosition != rest)
@@ -120,7 +120,7 @@ public sealed class SkillCasting(ControllerScreen controls)
         controls.Launch(SetTimeScaleBounceAnimation(plan));
         HeroAnimator.Cry(
             plan.Name == SkillPlan.SwordImpact && CharacterPlayer != 0 ? Dice.Pick(FemaleImpactCries)
-            : CharacterPlayer == 0 && controls.Rules.MaleCries.TryGetValue(plan.Name, out var cry) ? cry
+            : CharacterPlayer == 0 && controls.Rules.MaleCryFor(plan.Name) is { } cry ? cry
             : plan.Name
         );
         BattleScene.PlaySound(plan.Name);
@@ -215,7 +215,7 @@ public sealed class SkillCasting(ControllerScreen controls)
     IEnumerator CameraSkillShakeTimer(string clip)
     {
         yield return null;
-        if (controls.Rules.MovesCamera)
+        if (controls.Rules.SkillsMoveCamera)
             CameraShake.Instance.IfExists()?.OrigPos(clip);
     }
 }

@@ -29,7 +29,8 @@ public partial class ControllerScreen : Component
     public SkillBar Skills { get; }
 
     /// <summary>What the battle scene asks of its controls.</summary>
-    public virtual ControlRules Rules => ControlRules.Stage;
+    /// <summary>Where the controls of the battle being fought differ from those of another.</summary>
+    public BattleModeRow Rules => BattleModes.Row;
 
     public virtual ISkillCaster Caster => BattleScene.Hero;
 

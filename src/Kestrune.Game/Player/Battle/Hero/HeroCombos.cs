@@ -24,24 +24,19 @@ public interface IComboFighter
 /// <summary>The four hits of the ground combo and the three in the air.</summary>
 public sealed class HeroCombos
 {
-    const int Finisher = 4;
-    const float FinisherSeconds = 1.05f;
+    const int Finisher = BattleModeRow.ComboHits;
     const float FinisherShakeDelay = 0.4f;
-
-    /// <summary>The last share of a hit's time, in which a press chains the next.</summary>
-    const float ChainWindow = 0.25f;
-    const float LapseFactor = 1.5f;
     const float SharedGroundSpeed = 1.5f;
     const float HangSeconds = 0.5f;
     const float AerialMix = 0.2f;
     const int LastShortCry = 9;
 
-    static readonly GroundHit[] GroundHits =
+    static readonly string[] GroundHits =
     [
-        new(ATTACK_BASIC_COMBO1_STRING, MaleFrame: 0.019f, FemaleFrame: 0.02f, Recovery: 0.175f),
-        new(ATTACK_BASIC_COMBO2_STRING, MaleFrame: 0.016f, FemaleFrame: 0.016f, Recovery: 0.475f),
-        new(ATTACK_BASIC_COMBO3_STRING, MaleFrame: 0.018f, FemaleFrame: 0.015f),
-        new(ATTACK_BASIC_COMBO4_STRING),
+        ATTACK_BASIC_COMBO1_STRING,
+        ATTACK_BASIC_COMBO2_STRING,
+        ATTACK_BASIC_COMBO3_STRING,
+        ATTACK_BASIC_COMBO4_STRING,
     ];
 
     static readonly (string Animation, float Speed)[] AerialHits =
@@ -91,23 +86,35 @@ public sealed class HeroCombos
         if (count is < 1 or > Finisher)
             return;
 
-        var hit = GroundHits[count - 1];
-        var seconds = count == Finisher ? FinisherSeconds : Clock.FrameRate * 0.5f * hit.Frame;
-        SetPlayerAttackSFX(count);
-        hero.playerAttackCombo = (PlayerAttackCombo)(count - 1);
+        // Each kind of battle times the combo its own way.
+        var mode = BattleModes.Row;
+        var (hit, animation) = (count - 1, GroundHits[count - 1]);
+        var seconds = mode.ComboTime(count, CharacterPlayer);
+        SetPlayerAttackSFX(count, mode);
+        hero.playerAttackCombo = (PlayerAttackCombo)hit;
         hero.groundAttackCount = count % Finisher + 1;
-        hero.Launch(ground.Of(seconds, GameInformation.isAutoPlay ? 0 : hit.Recovery));
-        fighter.Animator.Play(hit.Animation, mix: 0, sharedSpeed: SharedGroundSpeed);
-        hero.groundAttactResetTimer =
-            count == Finisher ? seconds : seconds * fighter.Rig.Duration(hit.Animation) * LapseFactor;
+        var hold = (GameInformation.isAutoPlay ? mode.AutoComboHolds : mode.ComboHolds)[hit];
+        hero.Launch(ground.Of(seconds, hold, mode));
+        fighter.Animator.Play(animation, speed: mode.ComboSpeeds[hit], mix: 0, sharedSpeed: SharedGroundSpeed);
+        hero.groundAttactResetTimer = ResetTime(mode, count, seconds, animation);
         if (count == Finisher)
             hero.Launch(finisherShake.After(FinisherShakeDelay));
+    }
+
+    float ResetTime(BattleModeRow mode, int count, float seconds, string animation)
+    {
+        if (mode.ComboResets is { } resets)
+            return resets[count - 1];
+        if (count == Finisher)
+            return seconds;
+        var length = mode.ComboLengths is { } lengths ? lengths[count - 1] : fighter.Rig.Duration(animation);
+        return seconds * length * BattleModeRow.ResetStretch;
     }
 
     public void StrikeInAir()
     {
         var count = hero.airAttackCount;
-        SetPlayerAttackSFX(count);
+        SetPlayerAttackSFX(count, BattleModes.Row);
         if (count < 1 || count > AerialHits.Length)
             return;
         var (animation, speed) = AerialHits[count - 1];
@@ -140,32 +147,38 @@ public sealed class HeroCombos
         int step;
         float firstTime,
             secondTime;
+        BattleModeRow mode = BattleModeRow.Of(BattleMode.Stage);
 
         public object? Current { get; private set; }
 
-        public GroundSteps Of(float firstTime, float secondTime)
+        public GroundSteps Of(float firstTime, float secondTime, BattleModeRow mode)
         {
-            (this.firstTime, this.secondTime, step, Current) = (firstTime, secondTime, 1, null);
+            (this.firstTime, this.secondTime, this.mode, step, Current) = (firstTime, secondTime, mode, 1, null);
             return this;
         }
 
+        bool StepsNow => hero.playerAttackCombo != PlayerAttackCombo.FourthdAttack;
+        PhotonControl hero => combos.hero;
+
         public bool MoveNext()
         {
-            var (fighter, hero, controls) = (combos.fighter, combos.hero, combos.Controls);
+            var (fighter, controls) = (combos.fighter, combos.Controls);
             switch (step)
             {
                 case 1:
-                    if (hero.playerAttackCombo != PlayerAttackCombo.FourthdAttack)
+                    if (StepsNow && !mode.LungesAtWindow)
                         fighter.StepForward();
-                    (step, Current) = (2, Wait.Seconds(firstTime * (1 - ChainWindow)));
+                    (step, Current) = (2, Wait.Seconds(firstTime * (1 - mode.ComboWindow)));
                     return true;
                 case 2:
-                    if (EnemySearch.FindClosestEnemyHitSlashEffect(fighter.parent.Position.X, fighter.Rig.FlipX))
+                    if (StepsNow && mode.LungesAtWindow)
+                        fighter.StepForward();
+                    if (SlashHits(fighter))
                         BattleScene.PlaySound("SlashHitEffect");
                     BattleScene.PlaySound("SlashMiss");
                     if (hero.groundAttackCount != 1)
                         controls.IsCanAttack = controls.IsUseCombo = false;
-                    (step, Current) = (3, Wait.Seconds(firstTime * ChainWindow));
+                    (step, Current) = (3, Wait.Seconds(firstTime * mode.ComboWindow));
                     return true;
                 case 3:
                     // A skill that began meanwhile must not be cut off by a press from before it.
@@ -194,6 +207,17 @@ public sealed class HeroCombos
             }
         }
 
+        bool SlashHits(IComboFighter fighter) =>
+            mode.SlashHit switch
+            {
+                SlashSound.Always => true,
+                SlashSound.InReach => EnemySearch.FindClosestEnemyHitSlashEffect(
+                    fighter.parent.Position.X,
+                    fighter.Rig.FlipX
+                ),
+                _ => false,
+            };
+
         public void Abandon() => (step, Current) = (0, null);
 
         public void Reset() => Abandon();
@@ -220,22 +244,14 @@ public sealed class HeroCombos
     }
 
     /// <summary>Later hits have louder cries. Only the finisher's lets an earlier one ring on.</summary>
-    void SetPlayerAttackSFX(int count)
+    void SetPlayerAttackSFX(int count, BattleModeRow mode)
     {
-        var number = count switch
-        {
-            Finisher => Dice.Range(10, 13),
-            3 => Dice.Range(7, 10),
-            _ => Dice.Range(1, 7),
-        };
+        var (from, to) = (mode.CriesFrom ?? [], mode.CriesTo ?? []);
+        if (count < 1 || count > from.Length || count > to.Length)
+            return;
+        var number = Dice.Range(from[count - 1], to[count - 1] + 1);
         for (var i = 1; count != Finisher && i <= LastShortCry; i++)
             SoundManager.Instance.StopSFX(HeroAnimator.AttackVoice(i));
         BattleScene.PlaySound(hero.audioName = HeroAnimator.AttackVoice(number));
-    }
-
-    /// <param name="Recovery">How long the hero stays in the pose when no hit follows.</param>
-    readonly record struct GroundHit(string Animation, float MaleFrame = 0, float FemaleFrame = 0, float Recovery = 0)
-    {
-        public float Frame => CharacterPlayer == 0 ? MaleFrame : FemaleFrame;
     }
 }

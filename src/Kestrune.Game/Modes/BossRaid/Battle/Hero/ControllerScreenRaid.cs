@@ -6,8 +6,6 @@ namespace Kestrune.Game.Modes.BossRaid.Battle.Hero;
 /// </summary>
 public sealed class ControllerScreenRaid : ControllerScreen
 {
-    public override ControlRules Rules => ControlRules.Raid;
-
     public override ISkillCaster Caster =>
         PlayerControllerBoss.playerControllerBoss.IfExists()
         ?? throw new InvalidOperationException("The raid has no hero.");

@@ -15,14 +15,16 @@ public sealed class RaidHeroMoves(PlayerControllerBoss hero)
     const float Slanting = 1.125f;
     const float BackgroundFrom = 67.5f;
 
-    /// <summary>By the count at the press: the combo's hit, the next count, the reset timer, and the combo window.</summary>
-    static readonly (string Animation, int Next, float Reset, float First, float Second)[] Combo =
+    static readonly string[] Combo =
     [
-        (ATTACK_BASIC_COMBO1_STRING, 2, 0.6f, 0.425f, 0.175f),
-        (ATTACK_BASIC_COMBO2_STRING, 3, 0.7f, 0.425f, 0.475f),
-        (ATTACK_BASIC_COMBO3_STRING, 4, 0.925f, 0.75f, 0.325f),
-        (ATTACK_BASIC_COMBO4_STRING, 1, 1.05f, 1.05f, 0),
+        ATTACK_BASIC_COMBO1_STRING,
+        ATTACK_BASIC_COMBO2_STRING,
+        ATTACK_BASIC_COMBO3_STRING,
+        ATTACK_BASIC_COMBO4_STRING,
     ];
+
+    /// <summary>The hits from which the animation starts over, should it be the one that is showing.</summary>
+    const int RestartsFrom = 3;
 
     /// <summary>Where the hero fell, and rises again.</summary>
     public Vector2 FallenAt { get; set; }
@@ -114,20 +116,22 @@ public sealed class RaidHeroMoves(PlayerControllerBoss hero)
     {
         hero.StopAllTasks();
         var count = hero.groundAttackCount;
-        if (count is >= 1 and <= 4)
+        if (count is >= 1 and <= BattleModeRow.ComboHits)
         {
-            var (animation, next, reset, first, second) = Combo[count - 1];
-            (hero.groundAttackCount, hero.groundAttactResetTimer) = (next, reset);
-            hero.StartTask(ComboTimer(first, second));
-            Rig.StateTimeScale = 1.5f;
+            var (mode, hit, animation) = (BattleModes.Row, count - 1, Combo[count - 1]);
+            var reset = mode.ComboResets?[hit] ?? mode.ComboTime(count, CharacterPlayer);
+            (hero.groundAttackCount, hero.groundAttactResetTimer) = (count % BattleModeRow.ComboHits + 1, reset);
+            var hold = (GameInformation.isAutoPlay ? mode.AutoComboHolds : mode.ComboHolds)[hit];
+            hero.StartTask(ComboTimer(mode.ComboTime(count, CharacterPlayer), hold, mode.ComboWindow));
+            Rig.StateTimeScale = mode.ComboSpeeds[hit];
             Rig.Play(animation);
-            if (count >= 3)
+            if (count >= RestartsFrom)
                 Rig.Current.Time = 0;
             hero.Tell(
                 nameof(AvatarCalls.PlayerAnim),
                 false,
                 animation,
-                1.5f,
+                mode.ComboSpeeds[hit],
                 PlayerControllerBoss.AttackSet,
                 CharacterPlayer
             );
@@ -136,12 +140,12 @@ public sealed class RaidHeroMoves(PlayerControllerBoss hero)
         SoundManager.Instance.PlaySFX(voice);
     }
 
-    IEnumerator ComboTimer(float firstTime, float secondTime)
+    IEnumerator ComboTimer(float firstTime, float secondTime, float window)
     {
-        yield return Wait.Seconds(firstTime / 2);
+        yield return Wait.Seconds(firstTime * (1 - window));
         if (hero.groundAttackCount != 1)
             (Controls.IsCanAttack, Controls.IsUseCombo) = (false, false);
-        yield return Wait.Seconds(firstTime / 2);
+        yield return Wait.Seconds(firstTime * window);
         if (hero.groundAttackCount == 1)
             Controls.IsUseCombo = false;
         Controls.IsCanAttack = true;
@@ -152,6 +156,7 @@ public sealed class RaidHeroMoves(PlayerControllerBoss hero)
             AttackPressGround();
         }
         yield return Wait.Seconds(secondTime);
+        // Even under automatic play, which nothing in the raid drives: a hero left in the swing could not walk again.
         hero.playerBehaviourEvent = PlayerBehaviourEvent.Idle;
     }
 

@@ -1,0 +1,130 @@
+namespace Kestrune.Protocol.Tables;
+
+/// <summary>The kinds of battle that the shared battle code serves. The stages, the chaos gate and the daily dungeon share one scene.</summary>
+public enum BattleMode
+{
+    Stage,
+    ChaosGate,
+    DailyDungeon,
+    BossRaid,
+    Arena,
+    GuildWar,
+}
+
+/// <summary>Whether the slash of a ground hit sounds as a hit, beside the swish that every one makes.</summary>
+public enum SlashSound
+{
+    /// <summary>When a monster stands within its reach ahead.</summary>
+    InReach,
+    Always,
+    Never,
+}
+
+/// <summary>
+/// The numbers by which one kind of battle differs from the others: the code that all of them share reads them through
+/// the battle being fought. The ground combo's lists have one entry for each of its four hits, in seconds.
+/// </summary>
+public sealed record BattleModeRow
+{
+    public const int ComboHits = 4;
+
+    public static IReadOnlyList<BattleModeRow> All { get; } = CsvTable.Read<BattleModeRow>("battle-modes");
+
+    public BattleMode Mode { get; init; }
+
+    /// <summary>How long each hit lasts before the next may follow, for a male fighter.</summary>
+    public float[] ComboTimes { get; init; } = [];
+
+    /// <summary>For a female fighter, where hers differ.</summary>
+    public float[]? FemaleComboTimes { get; init; }
+
+    /// <summary>How long the fighter then stays in the pose when no hit follows.</summary>
+    public float[] ComboHolds { get; init; } = [];
+
+    /// <summary>As <see cref="ComboHolds"/>, under automatic play.</summary>
+    public float[] AutoComboHolds { get; init; } = [];
+
+    /// <summary>
+    /// When the combo starts again from its first hit, counted from each hit. None: the hit's time by the length of
+    /// its animation (<see cref="ComboLengths"/>, else the rig's) by <see cref="ResetStretch"/>, and the finisher's own
+    /// time.
+    /// </summary>
+    public float[]? ComboResets { get; init; }
+
+    /// <summary>The lengths of the first three hits' animations by which their reset is reckoned, where not the rig's.</summary>
+    public float[]? ComboLengths { get; init; }
+
+    public const float ResetStretch = 1.5f;
+
+    /// <summary>The speed of each hit's animation on the fighter's own client.</summary>
+    public float[] ComboSpeeds { get; init; } = [];
+
+    /// <summary>The last share of a hit's time, in which a press chains the next.</summary>
+    public float ComboWindow { get; init; }
+
+    /// <summary>Each hit but the finisher steps forward as the window opens, not as the hit begins.</summary>
+    public bool LungesAtWindow { get; init; }
+
+    public SlashSound SlashHit { get; init; }
+
+    /// <summary>The numbers of the cries from which each hit draws one, both ends counted.</summary>
+    public int[]? CriesFrom { get; init; }
+    public int[]? CriesTo { get; init; }
+
+    /// <summary>How many times as fast the monsters' and companions' shots fly as they are made.</summary>
+    public float ShotSpeed { get; init; } = 1;
+
+    /// <summary>The time scale while the last monster or the hero falls; 0 for none.</summary>
+    public float DeathSlowMotion { get; init; }
+
+    /// <summary>
+    /// A monster's blow on a companion meets the companion's dodge, its bonus defence and its own reflection; where
+    /// not, only its defence and the reflection lent to it. The companion is known by this tag, where not by any tag
+    /// that begins "Pet" but "PetDamage".
+    /// </summary>
+    public bool CompanionGuards { get; init; } = true;
+    public string CompanionTag { get; init; } = "";
+
+    /// <summary>A companion's skill hurts the monster that its shot or its area meets.</summary>
+    public bool CompanionSkillShotsHurt { get; init; } = true;
+
+    /// <summary>The size that every floating number grows to, and its scale; 0 for the size that each is shown at.</summary>
+    public int NumberSize { get; init; }
+    public float NumberScale { get; init; } = 1;
+
+    /// <summary>The battle controls show the potion buttons.</summary>
+    public bool HasPotions { get; init; } = true;
+
+    /// <summary>Sword Impact drives the caster on though no monster is left: the foes are players.</summary>
+    public bool LungesWithoutFoes { get; init; }
+
+    /// <summary>A skill shakes the camera and brings it back to its resting place; where not, the mode's own rule keeps it.</summary>
+    public bool SkillsMoveCamera { get; init; } = true;
+
+    /// <summary>A male caster's cry for a skill where it is that of another skill, each as "skill=cry".</summary>
+    public string[] MaleSkillCries { get; init; } = [];
+
+    /// <summary>None where the skill's own cry is the one.</summary>
+    public string? MaleCryFor(string skill)
+    {
+        foreach (var pair in MaleSkillCries)
+            if (
+                pair.Length > skill.Length
+                && pair[skill.Length] == '='
+                && pair.StartsWith(skill, StringComparison.Ordinal)
+            )
+                return pair[(skill.Length + 1)..];
+        return null;
+    }
+
+    public float ComboTime(int hit, int gender) =>
+        (gender == 1 && FemaleComboTimes is { } female ? female : ComboTimes)[hit - 1];
+
+    public static BattleModeRow Of(BattleMode mode)
+    {
+        for (var i = 0; i < All.Count; i++)
+            if (All[i].Mode == mode)
+                return All[i];
+        throw new InvalidDataException($"battle-modes has no row for {mode}.");
+    }
+}

@@ -1,0 +1,56 @@
+using Kestrune.Game.Tests.Modes.Arena;
+using static Kestrune.Game.State.GameInformation;
+
+namespace Kestrune.Game.Tests.Modes.GuildWar;
+
+/// <summary>The war's own player, offline, on a channel of its own.</summary>
+public sealed class WarComboTests : GameTest
+{
+    const int MostFrames = 600;
+
+    public WarComboTests()
+    {
+        PackedContent.MountAll();
+        Multiplayer.IsOffline = true;
+        IsForestTutorialDones = IsUpgradeEquipmentTutorialDone = IsCompanionEquipTutorialDone = true;
+        (MaxHp, CurHp, MaxMp, CurMp, CharacterPlayer) = (1000, 1000, 100, 100, 0);
+        SceneName = Scenes.GuildWar;
+        SceneLoader.Load(Scenes.GuildWar);
+        for (
+            var frame = 0;
+            frame < MostFrames && GuildGenerator.guildGenerator is not { entranceComplete: true };
+            frame++
+        )
+            Frames();
+    }
+
+    static PlayerControlWars Player => PlayerControlWars.playerController!;
+    static GuildControlScreen Controls => GuildGenerator.guildGenerator!.WarControls;
+
+    [Fact]
+    public void The_war_times_each_hit_of_its_combo_by_its_own_table()
+    {
+        Controls.OnAttackClick();
+        Assert.Equal(
+            (AnimationNames.ATTACK_BASIC_COMBO1_STRING, 0.6f, 1.5f),
+            (Player.Rig.AnimationName, Player.groundAttactResetTimer, Player.Rig.StateTimeScale)
+        );
+
+        // The first hit lasts 0.425 s: a press in its last quarter waits for its end.
+        Seconds(0.35f);
+        Controls.OnAttackClick();
+        Assert.Equal(AnimationNames.ATTACK_BASIC_COMBO1_STRING, Player.Rig.AnimationName);
+        Assert.True(
+            ArenaFieldTests.Within(0.1f, () => Player.Rig.AnimationName == AnimationNames.ATTACK_BASIC_COMBO2_STRING)
+        );
+        Assert.Equal(0.7f, Player.groundAttactResetTimer, 0.05f);
+
+        Seconds(0.35f);
+        Controls.OnAttackClick();
+        Assert.True(
+            ArenaFieldTests.Within(0.1f, () => Player.Rig.AnimationName == AnimationNames.ATTACK_BASIC_COMBO3_STRING)
+        );
+        Assert.Equal(0.8f, Player.groundAttactResetTimer, 0.05f);
+        Assert.Equal(2, Player.Rig.StateTimeScale);
+    }
+}
