@@ -138,7 +138,8 @@ public sealed class RaidTeamJourney : PartyJourney
 
     /// <summary>
     /// A party's leader takes the party into the raid: the loading bar climbs on from where the loading scene leaves it,
-    /// never back, and the field lists the team as the raid does, without the party's own panel behind it.
+    /// never back, the field lists the team as the raid does, without the party's own panel behind it, and a win pays
+    /// every member of the party.
     /// </summary>
     [Fact]
     public void A_party_goes_into_its_raid_by_a_bar_that_only_climbs_to_a_field_with_one_list_of_its_team()
@@ -169,6 +170,15 @@ public sealed class RaidTeamJourney : PartyJourney
         Assert.Contains(NameOf(bo), field);
         Assert.DoesNotContain(field, text => Regex.IsMatch(text, @"^\d+%$"));
         ann.Do($"shot {Path.Combine(ann.Folder, "field")}.png");
+
+        // The party came in as the leader's team, so the win pays each of them.
+        ann.Do("raidwin");
+        foreach (var player in (Client[])[ann, bo])
+        {
+            UntilTogether(player, view => view.Panels.Contains("BossClearPanel"), seconds: 20, "the clear");
+            WaitTogether(3.5f);
+            Assert.Contains("20,000", player.Look().Texts);
+        }
     }
 
     static Dictionary<string, byte[]> RaidKind() =>

@@ -101,6 +101,30 @@ public sealed class RaidProofTests : ServerTest
             Assert.Equal(Reply.Refused, await End(player, room, RaidOutcome.Cleared));
     }
 
+    [Fact]
+    public async Task A_master_takes_its_own_party_into_its_team_without_an_invitation()
+    {
+        var (ann, bo) = (await Enter(), await Enter());
+        var party = PartyRules.IdOf(ann.Name);
+        await ann.Socket.Send(Party(ann, party, members: bo.Name));
+        await bo.Socket.Send(Party(bo, party, members: ""));
+        await Settle(ann, bo);
+        await ann.Socket.Send(Published(ann, RaidRules.MasterRole));
+        await Settle(ann);
+        await ann.Socket.Send(Call(RaidRules.Calls.PartyTeam, IdOf(bo), ""));
+        await ann.Socket.Send(Published(ann, RaidRules.MasterRole, RaidRules.Started));
+        await Settle(ann);
+
+        var room = RaidRules.RoomName([ann.Name, bo.Name]);
+        await Join(ann, room);
+        await Join(bo, room);
+        await Fell(room, bo);
+        Clock.Advance(3600);
+        await Leave(ann, bo);
+        Assert.Equal($"0,{RaidOutcome.ClearGold}", await End(ann, room, RaidOutcome.Cleared));
+        Assert.Equal($"0,{RaidOutcome.ClearGold}", await End(bo, room, RaidOutcome.Cleared));
+    }
+
     [Theory]
     [InlineData(81, Profile.LastTutorialStep)]
     [InlineData(0, RaidRules.LessonsBeforeRaid - 1)]
@@ -286,6 +310,19 @@ public sealed class RaidProofTests : ServerTest
                 {
                     [RaidRules.TeamStateProperty] = RoomValues.Pack(role),
                     [RaidRules.MemberStateProperty] = RoomValues.Pack(state),
+                }
+            )
+        );
+
+    static PlayerChanged Party(Player player, string party, string members) =>
+        new(
+            new(
+                0,
+                player.Name,
+                new()
+                {
+                    [PartyRules.IdProperty] = RoomValues.Pack(party),
+                    [PartyRules.MembersProperty] = RoomValues.Pack(members),
                 }
             )
         );
