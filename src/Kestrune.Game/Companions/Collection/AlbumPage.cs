@@ -26,10 +26,7 @@ public static class AlbumPage
             .Holding(
                 Kit.Corners(
                     back = Kit.BackButton(onBack),
-                    Kit.Purse(
-                        Kit.Currency(Icons.Gold, gold = Kit.Amount()),
-                        Kit.Currency(Icons.Gem, gem = Kit.Amount())
-                    )
+                    Kit.CurrencyBar(Kit.Gold(gold = Kit.Amount()), Kit.Gems(gem = Kit.Amount()))
                 )
             );
         return screen;

@@ -21,9 +21,9 @@ public sealed class BackPVPCompanionScreen : ActiveScreen
             Kit.Corners(
                 Kit.BackButton(s.OnBackButtonClick),
                 // Buying leads nowhere from here, so the amounts carry no plus buttons.
-                Kit.Purse(
-                    Kit.Currency(Icons.Gold, s.goldValueLabel = Kit.Amount()),
-                    Kit.Currency(Icons.Gem, s.gemValueLabel = Kit.Amount()),
+                Kit.CurrencyBar(
+                    Kit.Gold(s.goldValueLabel = Kit.Amount()),
+                    Kit.Gems(s.gemValueLabel = Kit.Amount()),
                     Kit.Currency(Icons.Arena, s.arenaPointsValueLabel = Kit.Amount())
                 ),
                 Kit.IconButton(Icons.Settings, s.OnSettingsButtonClick).Named("SettingsButton")

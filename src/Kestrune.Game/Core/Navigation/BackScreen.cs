@@ -30,10 +30,10 @@ public sealed class BackScreen : ActiveScreen, ICurrencyDisplay
         {
             var (back, purse) = (
                 Kit.BackButton(s.OnBackButtonClick),
-                Kit.Purse(
-                    Kit.Currency(Icons.Gold, s.goldValueLabel = Kit.Amount(), s.OnGoldPlusButtonClick),
-                    Kit.Currency(Icons.Gem, s.gemValueLabel = Kit.Amount(), s.OnGemPlusButtonClick),
-                    Kit.Currency(Icons.Stamina, s.staminaValueLabel = Kit.Amount(), s.OnStaminaPlusButtonClick)
+                Kit.CurrencyBar(
+                    Kit.Gold(s.goldValueLabel = Kit.Amount(), s.OnGoldPlusButtonClick),
+                    Kit.Gems(s.gemValueLabel = Kit.Amount(), s.OnGemPlusButtonClick),
+                    Kit.Stamina(s.staminaValueLabel = Kit.Amount(), s.OnStaminaPlusButtonClick)
                 )
             );
             (s.BackButton, s.playerCurrencyContainer) = (back.Owner, purse.Owner);

@@ -12,10 +12,10 @@ public sealed class PagePurse : Component
     public static SceneObject[] Corners(Button back, out PagePurse bar)
     {
         bar = Kit.Part<PagePurse>(s =>
-            Kit.Purse(
-                Kit.Currency(Icons.Gold, s.goldValueLabel = Kit.Amount(), OnGoldPlusButtonClick),
-                Kit.Currency(Icons.Gem, s.gemValueLabel = Kit.Amount(), OnGemPlusButtonClick),
-                Kit.Currency(Icons.Stamina, s.staminaValueLabel = Kit.Amount(), OnStaminaPlusButtonClick)
+            Kit.CurrencyBar(
+                Kit.Gold(s.goldValueLabel = Kit.Amount(), OnGoldPlusButtonClick),
+                Kit.Gems(s.gemValueLabel = Kit.Amount(), OnGemPlusButtonClick),
+                Kit.Stamina(s.staminaValueLabel = Kit.Amount(), OnStaminaPlusButtonClick)
             )
         );
         return Kit.Corners(

@@ -72,10 +72,10 @@ partial class ItemMallScreen
         return screen.Holding(
             Kit.Corners(
                 Kit.BackButton(screen.OnBackButtonClick),
-                Kit.Purse(
-                    Kit.Currency(Icons.Gold, screen.playerGoldValueLabel = Kit.Amount(), screen.OnGoldPlusClick),
-                    Kit.Currency(Icons.Gem, screen.playerGemValueLabel = Kit.Amount()),
-                    Kit.Currency(Icons.Stamina, screen.playerStaminValueLabel = Kit.Amount(), screen.OnStaminaPlusClick)
+                Kit.CurrencyBar(
+                    Kit.Gold(screen.playerGoldValueLabel = Kit.Amount(), screen.OnGoldPlusClick),
+                    Kit.Gems(screen.playerGemValueLabel = Kit.Amount()),
+                    Kit.Stamina(screen.playerStaminValueLabel = Kit.Amount(), screen.OnStaminaPlusClick)
                 )
             )
         );

@@ -35,10 +35,7 @@ public sealed class PurchaseCreditsScreen : ActiveScreen, ICurrencyDisplay
             var close = Kit.CloseButton(s.OnBack);
             var window = Kit.Window(
                     "Exchange Gold",
-                    Kit.Row(
-                            Kit.Currency(Icons.Gold, s.goldBalance = Kit.Amount()),
-                            Kit.Currency(Icons.Gem, s.gemBalance = Kit.Amount())
-                        )
+                    Kit.CurrencyBar(Kit.Gold(s.goldBalance = Kit.Amount()), Kit.Gems(s.gemBalance = Kit.Amount()))
                         .Spaced(16),
                     s.goldList = Kit.Row([.. Kit.Many(Packages, place => Package(s, place, buttons))]).Spaced(16),
                     Kit.Paragraph("Gems are given for attendance, achievements, events and mail.", Style.Muted)

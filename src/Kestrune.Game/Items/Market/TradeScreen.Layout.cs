@@ -97,10 +97,10 @@ partial class TradeScreen
         // The market opens without the back bar, so its own way back and purse stand where that bar has them.
         screen.bar = Kit.Corners(
             Kit.BackButton(screen.OnBackButtonClick),
-            Kit.Purse(
-                Kit.Currency(Icons.Gold, screen.goldValueLabel = Kit.Amount()),
-                Kit.Currency(Icons.Gem, screen.gemValueLabel = Kit.Amount()),
-                Kit.Currency(Icons.Stamina, screen.staminaValueLabel = Kit.Amount())
+            Kit.CurrencyBar(
+                Kit.Gold(screen.goldValueLabel = Kit.Amount()),
+                Kit.Gems(screen.gemValueLabel = Kit.Amount()),
+                Kit.Stamina(screen.staminaValueLabel = Kit.Amount())
             )
         );
         screen.Owner.Require<Image>().Holding(screen.bar);

@@ -79,10 +79,10 @@ partial class TradeToScreen
         });
 
     static SceneObject Currencies(TradeToScreen s) =>
-        Kit.Row(
-                Kit.Currency(Icons.Gold, s.goldValueLabel = Kit.Amount()).Owner,
-                Kit.Currency(Icons.Gem, s.gemValueLabel = Kit.Amount()).Owner,
-                Kit.Currency(Icons.Stamina, s.staminaValueLabel = Kit.Amount()).Owner
+        Kit.CurrencyBar(
+                Kit.Gold(s.goldValueLabel = Kit.Amount()),
+                Kit.Gems(s.gemValueLabel = Kit.Amount()),
+                Kit.Stamina(s.staminaValueLabel = Kit.Amount())
             )
             .Spaced(8)
             .Owner;

@@ -46,10 +46,10 @@ partial class LobbyHUDScreen
 
     /// <summary>In the same place as the back panel's, which it stands in for over the bags.</summary>
     public static SceneObject CurrencyBar(LobbyHUDScreen s) =>
-        s.PlayerCurrencyContainer = Kit.Purse(
-                Kit.Currency(Icons.Gold, s.goldValueLabel = Kit.Amount(), s.OnGoldPlusButtonClick),
-                Kit.Currency(Icons.Gem, s.gemValueLabel = Kit.Amount(), s.OnGemPlusButtonClick),
-                Kit.Currency(Icons.Stamina, s.staminaValueLabel = Kit.Amount(), s.OnStaminaPlusButtonClick)
+        s.PlayerCurrencyContainer = Kit.CurrencyBar(
+                Kit.Gold(s.goldValueLabel = Kit.Amount(), s.OnGoldPlusButtonClick),
+                Kit.Gems(s.gemValueLabel = Kit.Amount(), s.OnGemPlusButtonClick),
+                Kit.Stamina(s.staminaValueLabel = Kit.Amount(), s.OnStaminaPlusButtonClick)
             )
             .Named("PlayerCurrencyContainer")
             .AtPurseCorner();

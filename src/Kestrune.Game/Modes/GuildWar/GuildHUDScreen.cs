@@ -75,9 +75,10 @@ public sealed class GuildHUDScreen : BattleHUDScreen
                     s.PlayerCard(s.guildBuffs = Social.Guilds.GuildBuff.Build()),
                     .. Kit.Corners(
                         // The gem's icon stands out past its pill's left edge, into the gap.
-                        Kit.Purse(
-                                Kit.Currency(Icons.Gold, s.goldValue = Kit.Amount()).Wide(168),
-                                Kit.Currency(Icons.Gem, s.gemValue = Kit.Amount()).Wide(128)
+                        Kit.CurrencyBar(
+                                Kit.Gold(s.goldValue = Kit.Amount()),
+                                Kit.Gems(s.gemValue = Kit.Amount()),
+                                onHud: true
                             )
                             .Spaced(CurrencyGap)
                             .Named("PlayerCurrencyContainer"),

@@ -24,10 +24,10 @@ public sealed class WorldMapHUDScreen : ActiveScreen
                         )
                         .Pinned(Anchor.TopLeft, 16, -8),
                     .. Kit.Corners(
-                        Kit.Purse(
-                            Kit.Currency(Icons.Gold, s.gold = Kit.Amount()),
-                            Kit.Currency(Icons.Gem, s.gems = Kit.Amount()),
-                            Kit.Currency(Icons.Stamina, s.stamina = Kit.Amount())
+                        Kit.CurrencyBar(
+                            Kit.Gold(s.gold = Kit.Amount()),
+                            Kit.Gems(s.gems = Kit.Amount()),
+                            Kit.Stamina(s.stamina = Kit.Amount())
                         ),
                         Kit.IconButton(Icons.Settings, s.OnSettingsButtonClick).Named("SettingsButton")
                     ),

@@ -94,14 +94,10 @@ partial class AchievementsScreen
         return screen.Holding(
             Kit.Corners(
                 Kit.BackButton(screen.OnBackButtonClick),
-                Kit.Purse(
-                    Kit.Currency(Icons.Gold, screen.goldValueLabel = Kit.Amount(), screen.OnGoldPlusButtonClick),
-                    Kit.Currency(Icons.Gem, screen.gemValueLabel = Kit.Amount()),
-                    Kit.Currency(
-                        Icons.Stamina,
-                        screen.staminaValueLabel = Kit.Amount(),
-                        screen.OnStaminaPlusButtonClick
-                    )
+                Kit.CurrencyBar(
+                    Kit.Gold(screen.goldValueLabel = Kit.Amount(), screen.OnGoldPlusButtonClick),
+                    Kit.Gems(screen.gemValueLabel = Kit.Amount()),
+                    Kit.Stamina(screen.staminaValueLabel = Kit.Amount(), screen.OnStaminaPlusButtonClick)
                 ),
                 Kit.IconButton(Icons.Settings, screen.OnSettingsButtonClick).Named("SettingsButton")
             )

@@ -41,16 +41,15 @@ public abstract class GuildScreenParent : ActiveScreen
         search.Box.Pivot = Anchor.Right.Fraction;
         return Kit.Corners(
             back,
-            Kit.Purse(
-                Kit.Currency(Icons.Gold, s.m_GoldLabel = Kit.Amount(), s.OnGoldPlusButtonClick),
-                Kit.Currency(Icons.Gem, s.m_GemLabel = Kit.Amount(), s.OnGemPlusButtonClick),
-                Kit.Currency(
-                    Icons.Stamina,
+            Kit.CurrencyBar(
+                Kit.Gold(s.m_GoldLabel = Kit.Amount(), s.OnGoldPlusButtonClick),
+                Kit.Gems(s.m_GemLabel = Kit.Amount(), s.OnGemPlusButtonClick),
+                Kit.Stamina(
                     s.m_StaminaLabel = Kit.Amount(),
-                    s.staminaLimitLabel = Kit.Amount(),
-                    s.OnStaminaPlusButtonClick
+                    s.OnStaminaPlusButtonClick,
+                    s.staminaLimitLabel = Kit.Amount()
                 ),
-                search
+                after: search
             )
         );
     }

@@ -59,10 +59,10 @@ partial class OtherPlayerLeaderboardScreen
         return screen.Holding(
             Kit.Corners(
                 Kit.BackButton(s.OnBackButtonClick),
-                Kit.Purse(
-                    Kit.Currency(Icons.Gold, s.goldValueLabel = Kit.Amount(), s.OnGoldPlusButtonClick),
-                    Kit.Currency(Icons.Gem, s.gemValueLabel = Kit.Amount(), s.OnGemPlusButtonClick),
-                    Kit.Currency(Icons.Stamina, s.staminaValueLabel = Kit.Amount(), s.OnStaminaPlusButtonClick)
+                Kit.CurrencyBar(
+                    Kit.Gold(s.goldValueLabel = Kit.Amount(), s.OnGoldPlusButtonClick),
+                    Kit.Gems(s.gemValueLabel = Kit.Amount(), s.OnGemPlusButtonClick),
+                    Kit.Stamina(s.staminaValueLabel = Kit.Amount(), s.OnStaminaPlusButtonClick)
                 )
             )
         );

@@ -51,14 +51,10 @@ public sealed class ArenaScreen : ActiveScreen
         return screen.Holding(
             Kit.Corners(
                 Kit.BackButton(screen.OnBackButtonClick),
-                Kit.Purse(
-                    Kit.Currency(Icons.Gold, screen.goldValueLabel = Kit.Amount(), screen.OnGoldPlusButtonClick),
-                    Kit.Currency(Icons.Gem, screen.gemValueLabel = Kit.Amount()),
-                    Kit.Currency(
-                        Icons.Stamina,
-                        screen.arenaPointsValueLabel = Kit.Amount(),
-                        screen.OnArenaPointsPlusButtonClick
-                    )
+                Kit.CurrencyBar(
+                    Kit.Gold(screen.goldValueLabel = Kit.Amount(), screen.OnGoldPlusButtonClick),
+                    Kit.Gems(screen.gemValueLabel = Kit.Amount()),
+                    Kit.Stamina(screen.arenaPointsValueLabel = Kit.Amount(), screen.OnArenaPointsPlusButtonClick)
                 ),
                 Kit.IconButton(Icons.Settings, screen.OnSettingsButtonClick).Named("SettingsButton")
             )

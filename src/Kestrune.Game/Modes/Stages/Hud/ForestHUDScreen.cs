@@ -105,13 +105,12 @@ public class ForestHUDScreen : BattleHUDScreen
                 [
                     s.PlayerCard(BuffUI.Build()),
                     s.partyPopUp = PartyView.Build().Pinned(Anchor.TopLeft, 12, -176),
-                    Kit.Purse(
-                            Kit.Currency(Icons.Gold, s.goldValue = Kit.Amount()).Wide(168),
-                            Kit.Currency(Icons.Gem, s.gemValue = Kit.Amount()).Wide(128),
-                            Kit.Currency(Icons.Stamina, s.staminaValue = Kit.Amount().Named("StaminaValueLabel"))
-                                .Wide(144)
+                    Kit.CurrencyBar(
+                            Kit.Gold(s.goldValue = Kit.Amount()),
+                            Kit.Gems(s.gemValue = Kit.Amount()),
+                            Kit.Stamina(s.staminaValue = Kit.Amount().Named("StaminaValueLabel")),
+                            onHud: true
                         )
-                        .Spaced(12)
                         .Named(Purse)
                         .AtPurseCorner(),
                     s.expBar = Kit.Gauge(Palette.Experience, 20)

@@ -62,9 +62,9 @@ public static class DuelSelection
         screen.Owner.Holding(
             Kit.Corners(
                 Kit.BackButton(onBack),
-                Kit.Purse(
-                    Kit.Currency(Icons.Gold, header.Gold.Named("GoldValue")),
-                    Kit.Currency(Icons.Gem, header.Gems.Named("GemValue")),
+                Kit.CurrencyBar(
+                    Kit.Gold(header.Gold.Named("GoldValue")),
+                    Kit.Gems(header.Gems.Named("GemValue")),
                     Kit.Currency(Icons.Arena, header.ArenaPoints.Named("ArenaPointsValue"))
                 ),
                 Kit.IconButton(Icons.Settings, onSettings).Named("SettingsButton")
