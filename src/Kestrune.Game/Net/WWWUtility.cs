@@ -11,7 +11,7 @@ public static class WWWUtility
 {
     public const string LoginIdField = Script.Common.Field.LoginId;
 
-    internal const float ResendPause = 1;
+    public const float ResendPause = 1;
 
     const int MostGarbledReplies = 3;
 
@@ -102,7 +102,7 @@ public static class WWWUtility
         if (waiter is not null)
             Loading(true);
         Log.Info(url + " :: Begin");
-        var (requestId, garbled) = (NewRequestId(), 0);
+        var (requestId, garbled, turnedAway) = (NewRequestId(), 0, 0);
         while (true)
         {
             while (m_bUUIDChange)
@@ -118,11 +118,13 @@ public static class WWWUtility
                 HandOver(url, call.Text, echo, waiter);
                 yield break;
             }
-            if (call.Error is not null)
+            // A server that turns a post away in a rush is there: the player sees only the wait, a little longer each time.
+            var isTurnedAway = call.Status == BusyBackoff.Status;
+            if (call.Error is not null && !isTurnedAway)
                 failingSince ??= Clock.RealTime;
             if (waiter is not null)
                 Loading(true);
-            yield return Wait.RealSeconds(ResendPause);
+            yield return Wait.RealSeconds(isTurnedAway ? BusyBackoff.Seconds(++turnedAway, Dice.Value) : ResendPause);
             Log.Info(url + " :: Error");
             Log.Error($"ErrorPHP : {url}, ErrorString : {call.Error ?? "The reply is not JSON."}");
         }

@@ -11,7 +11,24 @@ sealed class ScriptHandler(MethodInfo method, ScriptAttribute script)
         parameter => BinderOf(parameter, script)
     );
 
+    // A handler that takes no service can change only what its store holds, so a run begun on a reader and given up
+    // when it tries a change leaves nothing behind. Whether it tried the last time says where the next run begins.
+    readonly bool isStoreOnly = Array.TrueForAll(
+        method.GetParameters(),
+        parameter =>
+            parameter.ParameterType == typeof(ScriptCall)
+            || parameter.ParameterType == typeof(Character)
+            || FormFields.CanRead(parameter.ParameterType)
+    );
+    volatile bool changedLastTime;
+
     public ScriptAttribute Script => script;
+
+    /// <summary>Whether the next run should begin on a reader, beside the writer.</summary>
+    public bool ReadsFirst => isStoreOnly && !changedLastTime;
+
+    /// <summary>Notes whether the last run changed something, or wanted the writer.</summary>
+    public void Changed(bool changed) => changedLastTime = changed;
 
     /// <summary>The handler's class and method, as an error names it.</summary>
     public string Name => $"{method.DeclaringType?.Name}.{method.Name}";

@@ -5,7 +5,10 @@ using Microsoft.Extensions.DependencyInjection;
 
 namespace Kestrune.Server.Scripting;
 
-/// <summary>Serves every marked script. Each answer has status 200, because clients resend any other for ever.</summary>
+/// <summary>
+/// Serves every marked script. Each answer has status 200, because clients resend any other for ever, except that of a
+/// visitor turned away in a rush, who should.
+/// </summary>
 sealed class ScriptRunner : IServerFeature
 {
     const int MaxOperationIdLength = 64;
@@ -18,6 +21,7 @@ sealed class ScriptRunner : IServerFeature
     {
         _ = Handlers.Count;
         services.AddSingleton<VisitorLimits>();
+        services.AddSingleton<OperationsUnderWay>();
     }
 
     /// <summary>The handlers by their script's address; two at one address are refused.</summary>
@@ -42,7 +46,8 @@ sealed class ScriptRunner : IServerFeature
         Database database,
         ServerLog log,
         VisitorLimits visitors,
-        SignIns signIns
+        SignIns signIns,
+        OperationsUnderWay underWay
     )
     {
         // What anyone may ask is what a flood asks, and so is what a forged cookie asks: a visitor's work is limited for
@@ -51,7 +56,7 @@ sealed class ScriptRunner : IServerFeature
         var cookie = http.Request.Cookies[SignIns.CookieName];
         var signedIn = signIns.IsKnown(cookie);
         if (!signedIn && !visitors.MayVisit(http))
-            return handler is null ? "{}" : ScriptReply.Refused(handler.Script, eError.DBQueryError);
+            return Busy(http);
         if (handler is null)
         {
             log.Append("server", $"No such script: {path}");
@@ -62,17 +67,21 @@ sealed class ScriptRunner : IServerFeature
         try
         {
             var form = await ReadForm(http.Request);
-            if (!signedIn)
-                Refusal.Unless(hasTurn = await visitors.WaitTurn(http.RequestAborted), eError.DBQueryError);
+            if (!signedIn && !(hasTurn = await visitors.WaitTurn(http.RequestAborted)))
+                return Busy(http);
             var isAccount = false;
-            var reply = database.Write(
+            var reply = Serve(
+                http,
+                database,
+                underWay,
+                handler,
+                signedIn,
                 store =>
                 {
                     var call = new ScriptCall(http, form, store);
                     isAccount = call.IsSignedIn;
                     return Run(handler, call);
-                },
-                signedIn
+                }
             );
             if (isAccount && !signedIn)
                 signIns.Know(cookie!);
@@ -81,6 +90,10 @@ sealed class ScriptRunner : IServerFeature
         catch (Refusal refusal)
         {
             return ScriptReply.Refused(handler.Script, refusal.Code);
+        }
+        catch (ServerBusy)
+        {
+            return Busy(http);
         }
         catch (Exception fault)
         {
@@ -92,6 +105,45 @@ sealed class ScriptRunner : IServerFeature
             if (hasTurn)
                 visitors.EndTurn();
         }
+    }
+
+    /// <summary>
+    /// A signed-in player's work begins on a reader when its handler last changed nothing, and goes to the writer if it
+    /// tries to. A resend whose first is still under way goes to the writer, where it will find the first's reply.
+    /// </summary>
+    static string Serve(
+        HttpContext http,
+        Database database,
+        OperationsUnderWay underWay,
+        ScriptHandler handler,
+        bool signedIn,
+        Func<Store, string> answer
+    )
+    {
+        var operation = http.Request.Headers[WireNames.OperationHeader].ToString();
+        var isAlone = operation == "" || underWay.Begin(operation);
+        try
+        {
+            return signedIn && isAlone && handler.ReadsFirst && database.TryRead(answer, out var read)
+                ? read
+                : database.Write(store => Changing(handler, store, answer), signedIn);
+        }
+        finally
+        {
+            if (operation != "")
+                underWay.End(operation);
+        }
+    }
+
+    /// <summary>
+    /// Turned away before it waits for the database. An error status, which the game resends after a pause, where a
+    /// refusal in the script's shape would be shown to the player.
+    /// </summary>
+    static string Busy(HttpContext http)
+    {
+        http.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+        http.Response.Headers.RetryAfter = $"{ServerBusy.RetryAfterSeconds}";
+        return "";
     }
 
     static async Task<FormFields> ReadForm(HttpRequest request)
@@ -110,6 +162,15 @@ sealed class ScriptRunner : IServerFeature
         {
             throw new Refusal();
         }
+    }
+
+    /// <summary>Runs work on the writer, noting whether it changed anything, so that the next run knows where to begin.</summary>
+    static string Changing(ScriptHandler handler, Store store, Func<Store, string> work)
+    {
+        var before = store.CountChanges();
+        var reply = work(store);
+        handler.Changed(store.CountChanges() != before || store.HasEffects);
+        return reply;
     }
 
     static string Run(ScriptHandler handler, ScriptCall call)

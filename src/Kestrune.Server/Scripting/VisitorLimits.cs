@@ -28,13 +28,22 @@ public sealed class VisitorLimits(ServerOptions options) : IDisposable
     readonly SemaphoreSlim turn = new(1);
     int waiting;
 
-    readonly Allowances accounts = new(AccountsPerSecond, FirstAccounts, options.Time);
-    readonly Allowance allAccounts = new(AccountsPerSecondInAll, FirstAccountsInAll, options.Time);
     readonly Allowances visits = new(VisitsPerSecond, FirstVisits, options.Time);
 
     public bool MayVisit(HttpContext http) => visits.Take(AddressOf(http));
 
-    public bool MayMakeAccount(HttpContext http) => accounts.Take(AddressOf(http)) && allAccounts.Take();
+    /// <summary>
+    /// Takes a new account from the address's allowance and from everyone's. An address that has made its share is
+    /// refused; a rush of many that all of them together cannot take at once is told to come back shortly.
+    /// </summary>
+    /// <exception cref="Refusal">This address has made too many.</exception>
+    /// <exception cref="ServerBusy">Every address together has.</exception>
+    public static void TakeAccount(Store store, HttpContext http)
+    {
+        Refusal.Unless(AccountAllowances.Take(store, AddressOf(http), AccountsPerSecond, FirstAccounts));
+        if (!AccountAllowances.Take(store, AccountAllowances.Everyone, AccountsPerSecondInAll, FirstAccountsInAll))
+            throw new ServerBusy();
+    }
 
     /// <summary>Waits for the one visitor's turn at the database; false if too many wait already or it takes too long.</summary>
     public async Task<bool> WaitTurn(CancellationToken abandoned)

@@ -10,12 +10,14 @@ public sealed class DatabaseDamagedException(string file, Exception cause)
     );
 
 /// <summary>
-/// The SQLite file. Work on it runs one transaction at a time, so no rule has to think about races. Work done for a
-/// visitor (no sign-in, or a cookie the server does not know) waits until no signed-in player's work does.
+/// The SQLite file. Changes are made one transaction at a time, so no rule has to think about races. Work done for a
+/// visitor (no sign-in, or a cookie the server does not know) waits until no signed-in player's work does. A signed-in
+/// player's reads run beside the writer, each on a snapshot of the last commit.
 /// </summary>
 public sealed class Database : IDisposable
 {
     readonly WorkGate gate = new();
+    readonly Readers readers;
 
     readonly SqliteConnection connection;
     readonly TimeProvider time;
@@ -31,14 +33,14 @@ public sealed class Database : IDisposable
         random = options.Seed is { } seed ? new Random(seed) : new Random();
 #pragma warning restore RS0030
         var file = Path.Combine(options.DataFolder, "kestrune.db");
-        connection = new SqliteConnection(
-            new SqliteConnectionStringBuilder
-            {
-                DataSource = file,
-                Pooling = false,
-                ForeignKeys = true,
-            }.ToString()
-        );
+        var connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = file,
+            Pooling = false,
+            ForeignKeys = true,
+        }.ToString();
+        connection = new SqliteConnection(connectionString);
+        readers = new Readers(connectionString);
         try
         {
             connection.Open();
@@ -56,10 +58,17 @@ public sealed class Database : IDisposable
 
     const int Corrupt = 11;
     const int NotADatabase = 26;
+    const int ReadOnly = 8;
 
-    /// <summary>Runs work whose changes, if any, are dropped.</summary>
+    /// <summary>Runs work that changes nothing. A signed-in player's runs beside the writer; a visitor's waits its turn.</summary>
     public T Read<T>(Func<Store, T> work, bool signedIn = true)
     {
+        if (signedIn)
+            return readers.Run(reader =>
+            {
+                using var transaction = reader.BeginTransaction(deferred: true);
+                return work(new Store(reader, transaction, time.GetUtcNow(), random: null));
+            });
         gate.Enter(signedIn);
         try
         {
@@ -69,6 +78,31 @@ public sealed class Database : IDisposable
         finally
         {
             gate.Exit();
+        }
+    }
+
+    /// <summary>
+    /// Runs work on a snapshot of the last commit, beside the writer. False, with nothing done, if the work would change
+    /// something or take chance: it must then be run by <see cref="Write{T}(Func{Store, T}, bool)"/>, from the start.
+    /// </summary>
+    public bool TryRead<T>(Func<Store, T> work, out T result)
+    {
+        try
+        {
+            result = Read(store =>
+            {
+                var done = work(store);
+                // A character changed in memory would be saved by the writer.
+                store.Characters.SaveChanges();
+                return done;
+            });
+            return true;
+        }
+        catch (Exception needsWriter)
+            when (needsWriter is WriterNeeded || needsWriter is SqliteException { SqliteErrorCode: ReadOnly })
+        {
+            result = default!;
+            return false;
         }
     }
 
@@ -103,6 +137,7 @@ public sealed class Database : IDisposable
 
     public void Dispose()
     {
+        readers.Dispose();
         gate.Enter(signedIn: true);
         try
         {

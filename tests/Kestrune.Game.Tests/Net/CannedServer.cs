@@ -18,9 +18,12 @@ public sealed class CannedServer
 
     public string LastForm => $"{Calls[^1].Form}";
 
+    /// <summary>Stands for the answer of a server that turns a post away in a rush.</summary>
+    public const string TurnedAway = "503";
+
     /// <summary>
     /// Queues replies for a script of the contract, answered to a call of its whole address whatever the query.
-    /// Single quotes stand for double ones; none is a network error.
+    /// Single quotes stand for double ones; none is a network error, and <see cref="TurnedAway"/> an error status.
     /// </summary>
     public CannedServer Reply(Script script, params string?[] replies) => Queue(script.Path, replies);
 
@@ -44,7 +47,15 @@ public sealed class CannedServer
     {
         answers.TryAdd(address, []);
         foreach (var reply in replies)
-            answers[address].Enqueue(reply is null ? HttpAnswer.Unreachable : HttpAnswer.Of(reply.Replace('\'', '"')));
+            answers[address]
+                .Enqueue(
+                    reply switch
+                    {
+                        null => HttpAnswer.Unreachable,
+                        TurnedAway => new HttpAnswer(BusyBackoff.Status, [], "HTTP 503 Service Unavailable"),
+                        _ => HttpAnswer.Of(reply.Replace('\'', '"')),
+                    }
+                );
         return this;
     }
 

@@ -68,6 +68,36 @@ public class RequestTests : RequestTest
     }
 
     [Fact]
+    public void A_post_turned_away_in_a_rush_is_asked_again_after_growing_pauses_while_the_wait_says_nothing_more()
+    {
+        const int TurnsAway = 6;
+        Server.Reply(Trial.Buy, [.. Enumerable.Repeat(CannedServer.TurnedAway, TurnsAway), Bought]);
+        var task = CoroutineHandler.RunCoroutine(Buy());
+
+        List<float> asked = [Clock.RealTime];
+        for (var frame = 0; frame < 60 * 30 && task.IsRunning; frame++)
+        {
+            Frames();
+            Assert.False(WWWUtility.IsServerUnreachable);
+            if (Server.Calls.Count > asked.Count)
+                asked.Add(Clock.RealTime);
+        }
+
+        Assert.Equal(["gold 40"], effects);
+        Assert.Empty(Server.Reports);
+        Assert.Equal(TurnsAway + 1, asked.Count);
+        var pauses = asked.Zip(asked.Skip(1), (before, after) => after - before).ToList();
+        for (var turn = 1; turn <= TurnsAway; turn++)
+            Assert.InRange(
+                pauses[turn - 1],
+                BusyBackoff.Seconds(turn, chance: 0) - 0.05f,
+                BusyBackoff.Seconds(turn, chance: 1) + 0.05f
+            );
+        // Drawn apart from one player to the next, and growing to a few seconds, so that a rush thins out.
+        Assert.True(BusyBackoff.Seconds(TurnsAway, chance: 0) > BusyBackoff.Seconds(1, chance: 1));
+    }
+
+    [Fact]
     public void A_reply_is_applied_after_its_caller_is_gone()
     {
         Server.Reply(Trial.Buy, Bought);

@@ -68,8 +68,9 @@ public sealed class FileTests : ServerTest
         var player = await SignIn(SavedGame.Novice);
         var visitor = Visitor();
         await visitor.PostForText(Report, Error("\u001b]0;owned\u0007\u001b[2J\r\nFAKE entry"));
+        // Those beyond its allowance are turned away with an error status, as in a rush.
         for (var flood = 0; flood < 300; flood++)
-            await visitor.PostForText(Report, Error($"Flood {flood}"));
+            await visitor.StatusOf(Report, Error($"Flood {flood}"));
 
         var log = File.ReadAllText(Path.Combine(Options.DataFolder, "client-errors.log"));
         Assert.DoesNotContain('\u001b', log);

@@ -22,7 +22,8 @@ public sealed class FloodTests : ServerTest
         var holding = Task.Run(() => database.Write(_ => release.Wait(TimeSpan.FromSeconds(30)), signedIn: false));
         var flood = Enumerable.Range(0, 2 * Hosts).Select(index => InTurn(Flood(index))).ToList();
         await Task.Delay(500);
-        var request = InTurn(player.CodeOf(Script.Roster.CharacterList));
+        // A change, which waits for the writer as the visitors do; a read would not wait at all.
+        var request = InTurn(player.CodeOf(Script.Login.RenewLoginId));
         // On a busy machine the player's request can take a while to come in behind the others.
         for (var waited = 0; database.SignedInWaiting == 0 && waited < 300; waited++)
             await Task.Delay(100);
@@ -34,7 +35,9 @@ public sealed class FloodTests : ServerTest
         await holding;
         // Counted in the order the answers came, not when this test is next let run, which a busy machine delays
         // while the flood goes on being answered.
-        var servedBefore = answers.Count(answer => answer.Turn < playerTurn && answer.Code != eError.DBQueryError);
+        var servedBefore = answers.Count(answer =>
+            answer.Turn < playerTurn && answer.Code is not (eError.DBQueryError or TurnedAway)
+        );
         // A few may: those served while the player's request was still on its way in, one visitor at a time.
         Assert.True(servedBefore < flood.Count / 4, $"{servedBefore} of the flood's requests went first.");
         Assert.Contains(answers, answer => answer.Code == eError.LoginFailure);
@@ -73,10 +76,20 @@ public sealed class FloodTests : ServerTest
         return socket.HttpStatusCode;
     }
 
+    /// <summary>What a request answered with an error status is counted as: a visitor turned away before its turn.</summary>
+    const eError TurnedAway = (eError)int.MinValue;
+
     // Numbers each answer as it comes, on the thread that receives it.
     Task<(eError Code, int Turn)> InTurn(Task<eError> answer) =>
         answer.ContinueWith(
-            done => (done.Result, Interlocked.Increment(ref answered)),
+            done =>
+                (
+                    done.Exception?.InnerException
+                        is HttpRequestException { StatusCode: HttpStatusCode.ServiceUnavailable }
+                        ? TurnedAway
+                        : done.Result,
+                    Interlocked.Increment(ref answered)
+                ),
             TaskContinuationOptions.ExecuteSynchronously
         );
 

@@ -65,6 +65,20 @@ public sealed class TestPlayer(string url, string secret) : IDisposable
         return await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync();
     }
 
+    /// <summary>The status of the answer, which is not read: a visitor turned away in a rush has 503.</summary>
+    public async Task<HttpStatusCode> StatusOf(Script script, object? fields = null)
+    {
+        try
+        {
+            await PostForText(script.Path, fields);
+            return HttpStatusCode.OK;
+        }
+        catch (HttpRequestException refused) when (refused.StatusCode is { } status)
+        {
+            return status;
+        }
+    }
+
     public void Dispose() => Http.Dispose();
 
     async ValueTask<Stream> ConnectAsync(SocketsHttpConnectionContext context, CancellationToken cancel)

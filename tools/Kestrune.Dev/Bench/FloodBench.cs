@@ -52,7 +52,7 @@ static class FloodBench
         try
         {
             await using var server = await LocalServer.StartAsync(new ServerOptions { DataFolder = folder.FullName });
-            using var player = new Visitor(server.Url, PlayerAddress);
+            using var player = new BenchVisitor(server.Url, PlayerAddress);
             server.Seed(SavedGame.Novice, player.DeviceId);
             await player.SignIn();
             for (var warmUp = 0; warmUp < WarmUpRequests; warmUp++)
@@ -65,7 +65,7 @@ static class FloodBench
         }
     }
 
-    static async Task<object> Case(string url, Visitor player, int addresses)
+    static async Task<object> Case(string url, BenchVisitor player, int addresses)
     {
         using var stop = new CancellationTokenSource();
         var flood = Enumerable
@@ -95,7 +95,7 @@ static class FloodBench
     static double PerSecond(int count) => Math.Round(count / (Measured + FloodWarmUp).TotalSeconds);
 
     /// <summary>One request every interval for the measured time, each timed from its sending to its answer.</summary>
-    static async Task<(List<double> Times, int Refused)> TimePlayer(Visitor player)
+    static async Task<(List<double> Times, int Refused)> TimePlayer(BenchVisitor player)
     {
         List<double> times = [];
         var refused = 0;
@@ -115,7 +115,7 @@ static class FloodBench
     /// <summary>One connection's share of the flood, paced: how many requests were answered, and how many served.</summary>
     static async Task<(int Answered, int Served)> Flood(string url, IPAddress from, bool forged, CancellationToken stop)
     {
-        using var visitor = new Visitor(url, from);
+        using var visitor = new BenchVisitor(url, from);
         var (answered, served) = (0, 0);
         using var ticks = new PeriodicTimer(TimeSpan.FromSeconds(FloodConnections / FloodPerSecond));
         try
@@ -145,92 +145,4 @@ static class FloodBench
     }
 
     static IPAddress FloodAddress(int index) => new([127, 0, 0, (byte)(2 + index)]);
-
-    /// <summary>Posts forms from one loopback address, with no cookie jar: a signed-in one sends its own cookie.</summary>
-    sealed class Visitor(string url, IPAddress from) : IDisposable
-    {
-        readonly HttpClient http = new(
-            new SocketsHttpHandler
-            {
-                UseCookies = false,
-                UseProxy = false,
-                ConnectCallback = (context, cancel) => ConnectAsync(from, context, cancel),
-            }
-        );
-        string cookie = "";
-        string loginId = "";
-
-        public string DeviceId { get; } = NewDeviceId();
-
-        public static string NewDeviceId() => RandomNumberGenerator.GetHexString(32, lowercase: true);
-
-        public async Task SignIn()
-        {
-            var (reply, setCookie) = await Post(
-                Script.Login.LogIn,
-                new() { [Script.Login.Field.DeviceId] = DeviceId },
-                cookie: ""
-            );
-            loginId = (string)reply[Script.Login.Reply.LoginId]!;
-            cookie = setCookie.Split(';')[0];
-        }
-
-        public Task<eError> CodeOf(Script script) => CodeOf(script, [], cookie);
-
-        /// <summary>A fresh device's sign-in, which would open an account.</summary>
-        public Task<eError> SignInAnew() =>
-            CodeOf(Script.Login.LogIn, new() { [Script.Login.Field.DeviceId] = NewDeviceId() }, cookie: "");
-
-        /// <summary>A request under a cookie that no sign-in gave.</summary>
-        public Task<eError> Forge() =>
-            CodeOf(Script.Roster.CharacterList, [], $"{SignIns.CookieName}=forged{NewDeviceId()}");
-
-        async Task<eError> CodeOf(Script script, Dictionary<string, string> fields, string cookie)
-        {
-            var (reply, _) = await Post(script, fields, cookie);
-            return (eError)(int)reply[Script.Common.CodeKey]!;
-        }
-
-        async Task<(JsonNode Reply, string SetCookie)> Post(
-            Script script,
-            Dictionary<string, string> fields,
-            string cookie
-        )
-        {
-            fields[Script.Common.Field.LoginId] = loginId;
-            using var request = new HttpRequestMessage(HttpMethod.Post, url + WireNames.ScriptFolder + script.Path)
-            {
-                Content = new FormUrlEncodedContent(fields),
-            };
-            request.Headers.Add(WireNames.OperationHeader, Guid.NewGuid().ToString());
-            if (cookie != "")
-                request.Headers.Add("Cookie", cookie);
-            using var response = await http.SendAsync(request);
-            var text = await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync();
-            var setCookie = response.Headers.TryGetValues("Set-Cookie", out var set) ? set.First() : "";
-            return (JsonNode.Parse(text)!.AsObject().Last().Value!, setCookie);
-        }
-
-        public void Dispose() => http.Dispose();
-
-        static async ValueTask<Stream> ConnectAsync(
-            IPAddress from,
-            SocketsHttpConnectionContext context,
-            CancellationToken cancel
-        )
-        {
-            var socket = new Socket(from.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-            try
-            {
-                socket.Bind(new IPEndPoint(from, 0));
-                await socket.ConnectAsync(context.DnsEndPoint, cancel);
-                return new NetworkStream(socket, ownsSocket: true);
-            }
-            catch
-            {
-                socket.Dispose();
-                throw;
-            }
-        }
-    }
 }

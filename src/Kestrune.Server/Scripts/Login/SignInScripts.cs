@@ -3,16 +3,16 @@ namespace Kestrune.Server.Scripts.Login;
 static class SignInScripts
 {
     [Script(nameof(Script.Login.CountLogin), Proof = Proof.None)]
-    static object CountLogin(ScriptCall call, VisitorLimits visitors, string emailid) =>
+    static object CountLogin(ScriptCall call, string emailid) =>
         new Dictionary<string, object>
         {
-            [Script.Login.Reply.LoginCount] = call.Store.Accounts.CountLogin(Open(call, visitors, emailid)),
+            [Script.Login.Reply.LoginCount] = call.Store.Accounts.CountLogin(Open(call, emailid)),
         };
 
     [Script(nameof(Script.Login.LogIn), Proof = Proof.None)]
-    static object LogIn(ScriptCall call, SignIns signIns, VisitorLimits visitors, string emailid)
+    static object LogIn(ScriptCall call, SignIns signIns, string emailid)
     {
-        var account = Open(call, visitors, emailid);
+        var account = Open(call, emailid);
         var (cookie, loginId, loginKey) = call.Store.Accounts.SignIn(account);
         call.Store.AfterCommit(() => signIns.Begin(call.Http, account.Id, cookie));
         return new Dictionary<string, object>
@@ -35,10 +35,12 @@ static class SignInScripts
     /// The id is the only proof of an account, so one short enough to guess opens none, and one that is not in the
     /// form that devices make is damaged: it makes no account. Each address makes only so many.
     /// </summary>
-    static Account Open(ScriptCall call, VisitorLimits visitors, string secret)
+    static Account Open(ScriptCall call, string secret)
     {
         Refusal.Unless(SecretForm.IsSecret(secret));
-        return call.Store.Accounts.Find(secret)
-            ?? (visitors.MayMakeAccount(call.Http) ? call.Store.Accounts.Open(secret) : throw new Refusal());
+        if (call.Store.Accounts.Find(secret) is { } known)
+            return known;
+        VisitorLimits.TakeAccount(call.Store, call.Http);
+        return call.Store.Accounts.Open(secret);
     }
 }
