@@ -105,10 +105,11 @@ public sealed class SocketPump(WebSocketMessageType type, int maxFrameBytes)
             await socket.SendAsync(frame.WrittenMemory, type, endOfMessage: true, abort.Token);
             Interlocked.Add(ref backlogBytes, -frame.WrittenCount);
         }
-        if (Farewell is { } farewell)
+        if (Farewell is { } farewell && ending is not { IsAnswer: true })
             await socket.SendAsync(farewell, type, endOfMessage: true, abort.Token);
         var (status, reason) = ending is { } end ? (end.Status, end.Reason) : (WebSocketCloseStatus.NormalClosure, "");
-        await socket.CloseOutputAsync(status, reason, abort.Token);
+        // A close that came without a code is answered without one.
+        await socket.CloseOutputAsync(status, status == WebSocketCloseStatus.Empty ? null : reason, abort.Token);
     }
 
     bool HasRoom(ArrayBufferWriter<byte> frame) =>
@@ -122,7 +123,15 @@ public sealed class SocketPump(WebSocketMessageType type, int maxFrameBytes)
             var read = await socket.ReceiveAsync(frame.GetMemory(ReadBytes), abort.Token);
             frame.Advance(read.Count);
             if (read.MessageType == WebSocketMessageType.Close)
+            {
+                // The other end closed first: it is answered with a close of its own code, and nothing more.
+                if (Interlocked.CompareExchange(ref ending, Ending.Answering(socket.CloseStatus), null) is null)
+                {
+                    outbox.Writer.TryComplete();
+                    abort.CancelAfter(ClosePatience);
+                }
                 return;
+            }
             if (read.MessageType != type)
                 End(WebSocketCloseStatus.InvalidMessageType, SocketEndings.Unreadable);
             else if (frame.WrittenCount > maxFrameBytes)
@@ -153,4 +162,9 @@ public static class SocketEndings
     public const string Fault = "Server error";
 }
 
-sealed record Ending(WebSocketCloseStatus Status, string Reason, bool DropsQueued);
+sealed record Ending(WebSocketCloseStatus Status, string Reason, bool DropsQueued, bool IsAnswer = false)
+{
+    /// <summary>The answer to the other end's close, which echoes its code as the WebSocket protocol asks.</summary>
+    public static Ending Answering(WebSocketCloseStatus? status) =>
+        new(status ?? WebSocketCloseStatus.Empty, "", DropsQueued: true, IsAnswer: true);
+}

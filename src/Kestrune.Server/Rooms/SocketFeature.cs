@@ -30,7 +30,13 @@ sealed class SocketFeature : IServerFeature
             chat.EndAccount(account);
         };
         app.MapGet(RoomProtocol.Path, http => ServeAsync(http, rooms.ServeAsync));
-        app.MapGet(ChatRules.Path, http => ServeAsync(http, chat.ServeAsync));
+        app.Map(
+            ChatRules.Path,
+            http =>
+                http.WebSockets.IsWebSocketRequest
+                    ? ServeAsync(http, chat.ServeAsync)
+                    : ChatTransports.RefuseAsync(http)
+        );
     }
 
     static async Task ServeAsync(HttpContext http, Func<WebSocket, long, CancellationToken, Task> serve)

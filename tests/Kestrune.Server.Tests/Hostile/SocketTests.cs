@@ -25,6 +25,54 @@ public sealed class SocketTests : ServerTest
         Assert.Equal((WebSocketCloseStatus.NormalClosure, "41"), (newerRooms.CloseStatus, newerChat.Texts.Last()));
     }
 
+    [Theory]
+    [InlineData(WebSocketCloseStatus.NormalClosure)]
+    [InlineData(WebSocketCloseStatus.EndpointUnavailable)]
+    public async Task A_client_that_closes_first_is_answered_with_a_close_of_its_code_on_either_socket(
+        WebSocketCloseStatus status
+    )
+    {
+        var player = await SignIn(SavedGame.Novice);
+        var (rooms, chat) = (await InLobby(player), await Chat(player));
+
+        await rooms.CloseFirst(status, "Leaving");
+        await chat.CloseFirst(status, "Leaving");
+        await rooms.UntilEnded();
+        await chat.UntilEnded();
+
+        Assert.Equal((status, status), (rooms.CloseStatus, chat.CloseStatus));
+        Assert.DoesNotContain("41", chat.Texts);
+        // The account's next sockets are let in as before.
+        Assert.False((await InLobby(player)).HasEnded);
+    }
+
+    [Theory]
+    [InlineData("GET", "?EIO=4&transport=polling", 0, "Transport unknown")]
+    [InlineData("GET", "?EIO=4", 0, "Transport unknown")]
+    [InlineData("POST", "?EIO=4&transport=polling&sid=abc", 0, "Transport unknown")]
+    [InlineData("GET", "?EIO=4&transport=websocket", 3, "Bad request")]
+    public async Task A_chat_request_for_another_transport_is_answered_as_a_websocket_only_server_does_signed_in_or_not(
+        string method,
+        string query,
+        int code,
+        string message
+    )
+    {
+        foreach (var asker in new[] { await SignIn(SavedGame.Novice), Visitor() })
+        {
+            using var request = new HttpRequestMessage(
+                new HttpMethod(method),
+                Server.Url + ChatRules.Path[1..] + query
+            );
+            using var answer = await asker.Http.SendAsync(request);
+
+            Assert.Equal(System.Net.HttpStatusCode.BadRequest, answer.StatusCode);
+            Assert.Equal("application/json", answer.Content.Headers.ContentType?.MediaType);
+            var error = System.Text.Json.Nodes.JsonNode.Parse(await answer.Content.ReadAsStringAsync())!;
+            Assert.Equal((code, message), ((int)error["code"]!, (string)error["message"]!));
+        }
+    }
+
     [Fact]
     public async Task A_full_channel_of_stuffed_players_still_lets_a_newcomer_in()
     {

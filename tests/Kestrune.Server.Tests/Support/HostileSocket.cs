@@ -81,6 +81,10 @@ public sealed class HostileSocket : IAsyncDisposable
     public Task Send(string packet) =>
         socket.SendAsync(Encoding.UTF8.GetBytes(packet), WebSocketMessageType.Text, true, default);
 
+    /// <summary>Sends a close of its own, without a word of the protocol inside first.</summary>
+    public Task CloseFirst(WebSocketCloseStatus status, string reason) =>
+        socket.CloseOutputAsync(status, reason, default);
+
     /// <summary>Emits a Socket.IO event.</summary>
     public Task Emit(string name, object payload) =>
         Send("42" + System.Text.Json.JsonSerializer.Serialize(new object[] { name, payload }));
