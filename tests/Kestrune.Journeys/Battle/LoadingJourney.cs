@@ -29,6 +29,10 @@ public sealed class LoadingJourney : Journey
 
         Assert.Equal(0, (int)battle["monstersLeft"]!);
         Assert.True(battle["loaded"]!.AsArray().Count == 0, $"With {because}: {battle["loaded"]}");
+        // Once the stage has ended there is nothing left to measure, and the drive says so.
+        var after = game.Try("measure");
+        Assert.False((bool)after["ok"]!);
+        Assert.Contains("No stage is under way", (string)after["error"]!);
     }
 
     [Fact]

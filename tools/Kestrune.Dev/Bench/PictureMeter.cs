@@ -54,52 +54,55 @@ sealed class PictureMeter : IDisposable
             peakResident = Math.Max(peakResident, Environment.WorkingSet);
     }
 
+    /// <exception cref="DriveException">No picture was counted, so there is nothing to tell.</exception>
     public Dictionary<string, object> Figures() =>
-        new()
-        {
-            ["pictures"] = pictures.Count,
-            ["framesPerSecond"] = Math.Round(1000 / pictures.Average(picture => picture.Wall), 1),
-            ["longestMs"] = Math.Round(pictures.Max(picture => picture.Wall), 1),
-            ["over33Ms"] = pictures.Count(picture => picture.Wall > SlowMs),
-            ["mainThreadMs"] = Math.Round(pictures.Average(picture => picture.Own), 2),
-            ["longestMainThreadMs"] = Math.Round(pictures.Max(picture => picture.Own), 1),
-            ["longestMainThread"] = new
+        pictures.Count == 0
+            ? throw new DriveException("No picture was measured: what was to be measured ended before the first.")
+            : new()
             {
-                frames = busiest.Between.Frame,
-                compiledMethods = busiest.Between.Compiled,
-                compilingMs = Math.Round(busiest.Between.Compiling.TotalMilliseconds, 1),
-                collections = busiest.Between.Collections,
-            },
-            ["allThreadsMs"] = Math.Round(
-                (Environment.CpuUsage.TotalTime - processorTime).TotalMilliseconds / pictures.Count,
-                1
-            ),
-            ["bytesPerFrame"] = (GC.GetAllocatedBytesForCurrentThread() - allocated) / pictures.Count,
-            // Behind time a picture stands for several frames played: this is the garbage of one, whatever the load.
-            ["framesPlayed"] = Clock.Frame - firstFrame,
-            ["bytesPerFramePlayed"] =
-                (GC.GetAllocatedBytesForCurrentThread() - allocated) / Math.Max(1, Clock.Frame - firstFrame),
-            // What the frames alone made, the driver's commands between them left out.
-            ["gameBytesPerFramePlayed"] =
-                (FrameGarbage.Bytes - allocatedInFrames) / Math.Max(1, Clock.Frame - firstFrame),
-            // Once settled, if ever; until then, from the start.
-            ["settledBytesPerFrame"] =
-                (FrameGarbage.Bytes - (settled?.Bytes ?? allocatedInFrames))
-                / Math.Max(1, Clock.Frame - (settled?.Frame ?? firstFrame)),
-            // Also what the sockets' threads read messages into, and the bench's own figures.
-            ["bytesPerFrameAllThreads"] = (GC.GetTotalAllocatedBytes() - allocatedByAll) / pictures.Count,
-            ["collections"] = GC.CollectionCount(0) - collections,
-            ["fullCollections"] = GC.CollectionCount(GC.MaxGeneration) - fullCollections,
-            ["collectorMs"] = Math.Round((GC.GetTotalPauseDuration() - paused).TotalMilliseconds, 1),
-            ["residentMb"] = Machine.Megabytes(peakResident),
-            ["texturesMb"] = Machine.Megabytes(TextureCache.Bytes),
-            // Mostly the smaller copies of rigs' pictures that Skia makes for drawing them small.
-            ["skiaCacheMb"] = Machine.Megabytes(SKGraphics.GetResourceCacheTotalBytesUsed()),
-            ["skiaCacheMbAtStart"] = Machine.Megabytes(skiaCacheAtStart),
-            ["loaded"] = loaded,
-            ["inputToPictureMs"] = InputToPicture(),
-            ["loadAverage"] = Machine.LoadAverage,
-        };
+                ["pictures"] = pictures.Count,
+                ["framesPerSecond"] = Math.Round(1000 / pictures.Average(picture => picture.Wall), 1),
+                ["longestMs"] = Math.Round(pictures.Max(picture => picture.Wall), 1),
+                ["over33Ms"] = pictures.Count(picture => picture.Wall > SlowMs),
+                ["mainThreadMs"] = Math.Round(pictures.Average(picture => picture.Own), 2),
+                ["longestMainThreadMs"] = Math.Round(pictures.Max(picture => picture.Own), 1),
+                ["longestMainThread"] = new
+                {
+                    frames = busiest.Between.Frame,
+                    compiledMethods = busiest.Between.Compiled,
+                    compilingMs = Math.Round(busiest.Between.Compiling.TotalMilliseconds, 1),
+                    collections = busiest.Between.Collections,
+                },
+                ["allThreadsMs"] = Math.Round(
+                    (Environment.CpuUsage.TotalTime - processorTime).TotalMilliseconds / pictures.Count,
+                    1
+                ),
+                ["bytesPerFrame"] = (GC.GetAllocatedBytesForCurrentThread() - allocated) / pictures.Count,
+                // Behind time a picture stands for several frames played: this is the garbage of one, whatever the load.
+                ["framesPlayed"] = Clock.Frame - firstFrame,
+                ["bytesPerFramePlayed"] =
+                    (GC.GetAllocatedBytesForCurrentThread() - allocated) / Math.Max(1, Clock.Frame - firstFrame),
+                // What the frames alone made, the driver's commands between them left out.
+                ["gameBytesPerFramePlayed"] =
+                    (FrameGarbage.Bytes - allocatedInFrames) / Math.Max(1, Clock.Frame - firstFrame),
+                // Once settled, if ever; until then, from the start.
+                ["settledBytesPerFrame"] =
+                    (FrameGarbage.Bytes - (settled?.Bytes ?? allocatedInFrames))
+                    / Math.Max(1, Clock.Frame - (settled?.Frame ?? firstFrame)),
+                // Also what the sockets' threads read messages into, and the bench's own figures.
+                ["bytesPerFrameAllThreads"] = (GC.GetTotalAllocatedBytes() - allocatedByAll) / pictures.Count,
+                ["collections"] = GC.CollectionCount(0) - collections,
+                ["fullCollections"] = GC.CollectionCount(GC.MaxGeneration) - fullCollections,
+                ["collectorMs"] = Math.Round((GC.GetTotalPauseDuration() - paused).TotalMilliseconds, 1),
+                ["residentMb"] = Machine.Megabytes(peakResident),
+                ["texturesMb"] = Machine.Megabytes(TextureCache.Bytes),
+                // Mostly the smaller copies of rigs' pictures that Skia makes for drawing them small.
+                ["skiaCacheMb"] = Machine.Megabytes(SKGraphics.GetResourceCacheTotalBytesUsed()),
+                ["skiaCacheMbAtStart"] = Machine.Megabytes(skiaCacheAtStart),
+                ["loaded"] = loaded,
+                ["inputToPictureMs"] = InputToPicture(),
+                ["loadAverage"] = Machine.LoadAverage,
+            };
 
     object InputToPicture()
     {

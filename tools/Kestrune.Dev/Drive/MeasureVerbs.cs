@@ -48,6 +48,10 @@ static class MeasureVerbs
     [Verb("measure")]
     static object Measure(Driver driver, string monsters)
     {
+        if (!IsStageUnderWay())
+            throw new DriveException(
+                "No stage is under way to measure: it has ended, or none was entered. Enter one first: stage N"
+            );
         var crowd = monsters == "" ? null : new Crowd(int.Parse(monsters));
         using var meter = new PictureMeter();
         GameInformation.isAutoPlay = true;
@@ -56,7 +60,7 @@ static class MeasureVerbs
         meter.StartTiming();
         Bench.AllocationSampler.TimingStarts();
         var end = Clock.RealTime + (crowd is null ? LongestRun : CrowdSeconds);
-        while (Clock.RealTime < end && GameInformation.MonsterNeedToKill > 0 && !BattleScene.Controls.IsDying)
+        while (Clock.RealTime < end && IsStageUnderWay())
         {
             crowd?.Sustain();
             driver.PlayToNextPicture();
@@ -68,6 +72,9 @@ static class MeasureVerbs
         figures["companions"] = BattleScene.Driver.ForestPetList.Count;
         return figures;
     }
+
+    static bool IsStageUnderWay() =>
+        BattleScene.HasDriver && GameInformation.MonsterNeedToKill > 0 && !BattleScene.Controls.IsDying;
 
     /// <summary>
     /// <c>linger</c>: in the window, a while in a hub as it is, with whoever walks there, and how long the room's
