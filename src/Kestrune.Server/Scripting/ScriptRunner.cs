@@ -189,6 +189,9 @@ sealed class ScriptRunner : IServerFeature
                 eError.UuidTimeout
             );
 
+        // A reader changes nothing, and what it would have changed sends the work to the writer.
+        if (store.IsReader)
+            return ScriptReply.Success(script, handler.Invoke(call), call.Beside);
         var changesBefore = store.CountChanges();
         var reply = ScriptReply.Success(script, handler.Invoke(call), call.Beside);
         if (operation is not null && store.CountChanges() != changesBefore)
