@@ -15,12 +15,13 @@ public sealed class PhotonNetworkingManager
     public const string GAME_VERSION = RoomProtocol.Version;
     public const string LastWaveProperty = "LastWave";
 
-    const string WaitingPanel = LoadingWindowScreen.Panel3;
+    public const string WaitingPanel = LoadingWindowScreen.Panel3;
     const float PollSeconds = 0.001f;
     const float RetrySeconds = 0.1f;
     const int MostRoomListPolls = 50;
     const float HubCameraSize = 6;
 
+    readonly BattleRoomWatch battle = new();
     bool isFromDisconnect;
     bool disconnectToConnect;
     bool worldMapShowErrorMessage;
@@ -69,8 +70,9 @@ public sealed class PhotonNetworkingManager
     public void OnJoinedRoom()
     {
         Screens.Close(WaitingPanel);
-        if (Multiplayer.Room is not { } room)
+        if (Multiplayer.Room is not { } room || battle.Lost(room))
             return;
+        battle.Count(Multiplayer.Players.Count);
         switch (SceneName)
         {
             case Scenes.WorldMap when !ToForest:
@@ -117,6 +119,7 @@ public sealed class PhotonNetworkingManager
 
     public void OnDisconnected()
     {
+        battle.Dropped();
         switch (SceneName)
         {
             case Scenes.Lobby or Scenes.Mine when !isCharSelect && !isLogout && !BattleScene.IsDailyDungeon:
@@ -137,12 +140,25 @@ public sealed class PhotonNetworkingManager
         }
     }
 
-    public void OnPlayerEntered(RoomPlayer player) => AnnounceInStage(player, "has joined the room.");
+    public void OnPlayerEntered(RoomPlayer player)
+    {
+        battle.Count(Multiplayer.Players.Count);
+        AnnounceInStage(player, "has joined the room.");
+    }
 
-    public void OnPlayerLeft(RoomPlayer player) => AnnounceInStage(player, "has left the room.");
+    public void OnPlayerLeft(RoomPlayer player)
+    {
+        battle.Count(Multiplayer.Players.Count);
+        AnnounceInStage(player, "has left the room.");
+    }
 
     protected override void OnCreated()
     {
+        if (Multiplayer.Room is { } room)
+        {
+            battle.Saw(room);
+            battle.Count(Multiplayer.Players.Count);
+        }
         if (SceneName == Scenes.WorldMap && HasParty)
             currentRoom = SceneRooms.PartyRoom;
         var playsTogether = SceneName switch

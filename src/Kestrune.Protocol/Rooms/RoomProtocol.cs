@@ -12,6 +12,12 @@ public static class RoomProtocol
     /// <summary>Each player numbers what it spawns from a range of its own, so spawning needs no round trip.</summary>
     public const int ViewsPerPlayer = 1000;
 
+    /// <summary>
+    /// A room property that the server alone writes, anew each time it opens a room: a room found under the same name
+    /// with another value is not the room that was left, and whatever was fought in that one is gone.
+    /// </summary>
+    public const string OpenedProperty = "Opened";
+
     public const int MaxMessageBytes = 64 * 1024;
     public const int MaxNameLength = 128;
     public const int MaxProperties = 64;

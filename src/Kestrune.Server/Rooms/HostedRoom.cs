@@ -48,6 +48,7 @@ sealed class HostedRoom(RoomSummary options)
     /// </summary>
     public bool MayChange(RoomPeer peer, RoomPropertiesChanged change) =>
         change.Properties?.ContainsKey(RaidRules.RoomTypeProperty) != true
+        && KeepsOpening(change)
         && (
             IsMaster(peer)
             || (
@@ -58,6 +59,11 @@ sealed class HostedRoom(RoomSummary options)
                 )
             )
         );
+
+    // What the server wrote when it opened the room may be said again, never changed.
+    bool KeepsOpening(RoomPropertiesChanged change) =>
+        change.Properties?.TryGetValue(RoomProtocol.OpenedProperty, out var value) != true
+        || value.SequenceEqual(properties[RoomProtocol.OpenedProperty]);
 
     public static bool IsRaidKind(Dictionary<string, byte[]> properties) =>
         properties.TryGetValue(RaidRules.RoomTypeProperty, out var kind)

@@ -248,6 +248,7 @@ public sealed partial class RoomHub(IPlayerDirectory directory, PartyRoll partie
             options = options with { IsOpen = true, IsVisible = true };
         if (RoomKinds.IsWarChannel(options.Name))
             options = options with { MaxPlayers = RoomKinds.WarChannelCap };
+        options.Properties[RoomProtocol.OpenedProperty] = RoomValues.Pack(Guid.NewGuid().ToString("N"));
         var room = new HostedRoom(options.Name == "" ? options with { Name = Guid.NewGuid().ToString("N") } : options);
         rooms.Add(room);
         arena.Opened(room);

@@ -166,6 +166,26 @@ public sealed class GuildWarJourney : PartyJourney
         Assert.Equal((War, annHp), ((string)State(ann)["scene"]!, OwnHp(ann)));
     }
 
+    /// <summary>A channel that the server opens anew after a restart holds neither side: both are told and go home.</summary>
+    [Fact]
+    public void When_the_server_restarts_under_the_war_both_sides_are_told_and_come_back_to_town()
+    {
+        var (ann, bo) = Meet();
+        ann.Do("reboot");
+        foreach (var player in new[] { ann, bo })
+            UntilTogether(
+                player,
+                view =>
+                    view.Texts.Contains(
+                        "The server restarted and the battle could not go on. You will return to town."
+                    ),
+                seconds: 30
+            );
+        bo.Do($"shot {Shot(bo, "war-lost")}");
+        foreach (var player in new[] { ann, bo })
+            player.Do("tap OkayButton", "until scene Lobby");
+    }
+
     [Fact]
     public void A_companion_strikes_the_other_sides_player_and_both_clients_see_its_blow_with_nothing_read_meanwhile()
     {
@@ -349,6 +369,8 @@ public sealed class GuildWarJourney : PartyJourney
         ann.Do("key Q", "wait 0.2");
         Assert.True(healed > 100, "The potion healed nothing.");
         Assert.Equal((potions - 1, healed), (Potions(ann), ann.Get<float>("GameInformation.CurHp")));
+        // The way out asks first, over the hero and her companions, who stand right under its buttons.
+        ann.Do("key Right 1.5", "wait 0.5", "key Escape", "wait 0.5", $"shot {Shot(ann, "asked-to-leave")}", "tap No");
         ann.Do("tap ReturnButton", "until scene Lobby", "wait 1", "audit");
     }
 

@@ -266,6 +266,51 @@ public abstract class AdventureJourney : PartyJourney
         }
     }
 
+    /// <summary>The server goes down under the party's stage and comes back without its room.</summary>
+    public sealed class ServerRestart : AdventureJourney
+    {
+        [Fact]
+        public void A_party_whose_server_restarts_in_a_stage_is_told_and_comes_back_to_town()
+        {
+            Assemble(delay: 0, reached: [10, 10, 10]);
+            GoToMap();
+            bo.Do("tap Stage9");
+            AllArriveIn(stage: 9);
+            ann.Do("reboot");
+            AllUntil(game => Shows(game, "The server restarted and the battle could not go on."));
+            Snap("lost");
+            party.ForEach(game => game.Do("tap OkayButton"));
+            AllUntil(game => game.Look().Scene == "Lobby");
+        }
+    }
+
+    /// <summary>One member's game ends in the middle of the stage.</summary>
+    public sealed class Dropout : AdventureJourney
+    {
+        [Fact]
+        public void A_member_whose_game_ends_in_a_stage_comes_back_to_town_and_is_told_what_became_of_it()
+        {
+            Assemble(delay: 0, reached: [10, 10, 10]);
+            GoToMap();
+            bo.Do("tap Stage9");
+            AllArriveIn(stage: 9);
+            var stamina = cy.State<int>("PlayerStamina");
+            cy.Kill();
+            party.Remove(cy);
+            AllUntil(game => Field(game, "heroes").Count == party.Count);
+
+            cy = Restart(cy, $"--server {ann.Get<string>("ServerURL.WebRoot")}");
+            cy.Do("enter");
+            Assert.Contains(cy.Look().Texts, text => text.Contains("You left this stage") && text.Contains("stamina"));
+            cy.Do($"shot {Path.Combine(cy.Folder, "told.png")}", "tap OkayButton", "wait 1");
+            Assert.Equal(
+                (stamina, 0),
+                (cy.State<int>("PlayerStamina"), cy.Get<int>("GameInformation.partyMembersName.Count"))
+            );
+            Assert.DoesNotContain(cy.Look().Texts, text => text.Contains("You left this stage"));
+        }
+    }
+
     /// <summary>One cannot pay, and one loses the line.</summary>
     public sealed class Payment : AdventureJourney
     {

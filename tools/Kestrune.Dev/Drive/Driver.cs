@@ -162,22 +162,40 @@ sealed class Driver : IDisposable
         Dice.Seed(options.Seed);
         if (options.Server is null)
         {
-            host = new ServerHost(
-                new ServerOptions
-                {
-                    DataFolder = DataFolder.Root,
-                    ContentFolder = content,
-                    Time = time,
-                    Seed = options.Seed,
-                    Maintenance = options.Maintenance,
-                    OldestBuild = options.OldestBuild,
-                    Events = options.Events ? EventSettings.Local : EventSettings.None,
-                }
-            );
-            host.Server.Services.GetRequiredService<ServerLog>().Faulted += ServerFaults.Enqueue;
+            host = Host(content, listen: null);
             Seed(save, DataFolder.Root);
         }
         GameClient.Start(new ClientOptions(options.Server ?? Server.Url, options.Language, options.AllModes));
+    }
+
+    /// <summary>
+    /// Stops its own server and starts it again on the same address and data, as one that was killed and brought back:
+    /// all that it held only in memory (rooms, parties, the chat) is gone, and the clients find their way back.
+    /// </summary>
+    public void RestartServer()
+    {
+        var port = new Uri(Server.Url).Port;
+        host!.Dispose();
+        host = Host(ContentPacker.Pack(), listen: $"127.0.0.1:{port}");
+    }
+
+    ServerHost Host(string content, string? listen)
+    {
+        var started = new ServerHost(
+            new ServerOptions
+            {
+                DataFolder = DataFolder.Root,
+                ContentFolder = content,
+                Time = time,
+                Seed = options.Seed,
+                Maintenance = options.Maintenance,
+                OldestBuild = options.OldestBuild,
+                Events = options.Events ? EventSettings.Local : EventSettings.None,
+                Listen = listen,
+            }
+        );
+        started.Server.Services.GetRequiredService<ServerLog>().Faulted += ServerFaults.Enqueue;
+        return started;
     }
 
     void Close()

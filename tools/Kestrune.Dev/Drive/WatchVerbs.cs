@@ -105,6 +105,10 @@ static class WatchVerbs
     static void Skip(Driver driver, string seconds) => driver.Skip(TimeSpan.FromSeconds(double.Parse(seconds)));
 
     /// <summary><c>seed SAVE DIR</c>: readies another player's data folder for joining this client's server.</summary>
+    /// <summary><c>reboot</c>: the client's own server stops and starts again on its address, as after a kill.</summary>
+    [Verb("reboot")]
+    static void Reboot(Driver driver, string _) => driver.RestartServer();
+
     [Verb("seed")]
     static object Seed(Driver driver, string line)
     {

@@ -172,7 +172,8 @@ public sealed partial class DynamicYesNoConfirmationScreen : ActiveScreen
         LobbyPrompts.ShowStaminaText(false);
         passcode = WireSettings.LoadingPassCode;
         code = CheckValues.Md5Sum($"{GameInformation.UserIDRandNumber}{GameInformation.CharacterPlayer}{passcode}");
-        if (SceneLoader.ActiveName == Scenes.Forest)
+        // Over a field's heroes, their names and their companions, which stand above the field's own screens.
+        if (SceneLoader.ActiveName is Scenes.Forest or Scenes.GuildWar)
             Owner.GetOrAdd<Canvas>().SortingOrder = BattleOrder;
     }
 

@@ -190,13 +190,19 @@ public sealed class ForestGenerator : GeneratorParent, IOnMasterChanged, IOnJoin
         ChattingManager.Get.IfExists()?.ChatViewLayer.SetActive(true);
     }
 
-    protected override void OnFirstFrame() => m_pCore?.Init();
+    protected override void OnFirstFrame()
+    {
+        if (BattleScene.IsStage && partyMembersName.Count > 0)
+            LeftStageNote.Begin(StageDeparture.StageTitle);
+        m_pCore?.Init();
+    }
 
     protected override void OnUpdate() => m_pCore?.Run();
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        LeftStageNote.End();
         CUtil.ReleaseList_GameObject(Summon);
         CUtil.ReleaseList_GameObject(AllEnemyPool);
         ForestPetList.Clear();
