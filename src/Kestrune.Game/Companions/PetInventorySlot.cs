@@ -184,16 +184,22 @@ public class PetInventorySlot : Component
         }
     }
 
-    /// <summary>The hand's lesson puts the first companion in the first place, with no checks.</summary>
+    /// <summary>The hand's lesson puts the evolved companion back in the team, with no checks.</summary>
     public void Tutorial_Force_summonPet()
     {
         var grid = Screens.Find<CompanionInventoryScreen>(CompanionInventoryScreen.Panel);
         grid.IfExists()?.CurrentSlot = this;
         var pet = PetItemData;
+        // The evolution took it out of the team: it comes back to a free place, never to another member's.
+        var places = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList;
+        if (
+            (TeamRules.Pve.PlaceOf(pet.itemID) is { } held ? held : places.FirstOrDefault(free => !free.IsTaken()))
+            is not { } place
+        )
+            return;
         pet.petEquipStatusPVE = PetEquipStatusPVE.EQUIPPED;
-        var first = PetPVEEquipmentDataHandler.Instance.PetEquipSlotList[0];
-        first.Hold(pet, SlotIndex);
-        Followers.Summon(pet, place: 0);
+        place.Hold(pet, SlotIndex);
+        Followers.Summon(pet, place.MySlotIndex);
         pet.petPositionIndex = PositionPlaces.Partner(Math.Clamp(pet.petPositionIndex, 1, PositionPlaces.Positions));
         grid.IfExists()?.InitializePetInventory(needsToOpen: true, isFromEvolvingAndEquipped: false);
         grid.IfExists()?.CurrentSlot = this;

@@ -125,6 +125,22 @@ public sealed class CompanionTeamScreenTests : ScreenTest
         Assert.DoesNotContain(server.Calls[sent..], call => CannedServer.IsTo(call, Script.Saving.SaveCompanionTeam));
     }
 
+    /// <summary>After the lesson's evolution the evolved companion, first in the grid, rejoins a team that went on without it.</summary>
+    [Fact]
+    public void The_lesson_s_evolved_companion_rejoins_the_team_beside_its_members()
+    {
+        Open(owned: 3);
+        TapCell(2);
+        TapCell(3);
+        Screens.Close(CompanionPVEEquipScreen.Panel);
+        var bag = PetInventoryDataHandler.Instance.PetInventorySlotList;
+
+        bag[0].Tutorial_Force_summonPet();
+        Assert.Equal([12, 13, 11, 0], Members);
+        Assert.Equal(2, bag[0].PetItemData.petPositionIndex);
+        Assert.Equal("12,13,11+0,1,2+1,1,2", CompanionTeams.SaveText(TeamRules.Pve));
+    }
+
     [Fact]
     public void The_position_button_walks_to_the_next_position_with_room()
     {
