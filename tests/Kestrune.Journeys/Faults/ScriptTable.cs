@@ -36,11 +36,11 @@ static class ScriptTable
     const string Essence = $"{Reforge}; tap Slot1; wait 1; tap Essence2; tap More; tap CountOk";
     const string Transcendence = $"{Smith}; tap Transcendence; wait 0.5; tap Slot16; wait 1";
     const string Strengthening =
-        $"{Town}; tap Companion; until panel CompanionDetailPanel; wait 0.8; tap PetSlot8; wait 0.6; "
+        $"{Town}; tap Menu; until panel CompanionDetailPanel; wait 0.8; tap PetSlot8; wait 0.6; "
         + "tap StrengthenButton; until panel CompanionStrengthenPanel; wait 0.5; tap PetSlot7; wait 0.6";
     const string FusionStones =
         $"{Smith}; tap Fusion; wait 0.5; tap Slot7; wait 1; tap LevelUpTokenRequirementPlace; wait 0.5";
-    const string Companions = $"{Town}; tap Companion; until panel CompanionDetailPanel; wait 0.8";
+    const string Companions = $"{Town}; tap Menu; until panel CompanionDetailPanel; wait 0.8";
     const string Evolution =
         $"{Companions}; tap NextPage; wait 0.6; tap NextPage; wait 0.6; tap PetSlot4; wait 0.6; "
         + "tap EvolveButton; until panel CompanionEvolvePanel; wait 0.6; tap PetSlot5; wait 0.6";
@@ -529,13 +529,13 @@ static class ScriptTable
         new(Script.Stages.DropPreview, Map, "tap Stage1"),
         new(Script.Saving.SaveCompanionTeam, $"{Departure}; tap Ally0; wait 0.5; tap Unsummon", "tap Done"),
         // The companions.
-        new(Script.Character.CompanionTeam, Town, "tap Team; wait 1"),
+        new(Script.Character.CompanionTeam, Town, "tap Companion; wait 1"),
         new(
             Script.Saving.SaveCompanionAccessories,
             $"{Companions}; tap EquipOrganizeButton; wait 1; tap Slot9; wait 0.6",
             "tap Equip; wait 1"
         ),
-        new(Script.Companions.Collection, $"{Town}; tap Companion; wait 1; tap Back Button", "tap Collection; wait 1"),
+        new(Script.Companions.Collection, $"{Town}; tap Menu; wait 1; tap Back Button", "tap Collection; wait 1"),
         new(
             Script.Companions.PremiumCollection,
             $"{Town}; tap Collection; until panel CollectionPanel",

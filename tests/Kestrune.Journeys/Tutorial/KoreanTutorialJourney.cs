@@ -35,7 +35,7 @@ public sealed class KoreanTutorialJourney : Journey
         CompanionLessons(game);
         SkillsAndLastCards(game);
 
-        Assert.Contains("편성 버튼을 눌러 보세요", hints);
+        Assert.Contains("동료 버튼을 눌러 보세요", hints);
         Assert.True(hints.Count >= 20, string.Join("\n", hints));
     }
 
@@ -87,12 +87,12 @@ public sealed class KoreanTutorialJourney : Journey
 
     void CompanionLessons(Client game)
     {
-        Steps(game, "tap Team", "tap PetSlot1", "tap Position1");
+        Steps(game, "tap Companion", "tap PetSlot1", "tap Position1");
         game.Do("tap BackButton");
         TakeCards(game, "튜토리얼 보상");
         game.Do($"until panel {Guide}", "wait 2");
         Talk(game);
-        Steps(game, "tap Companion", "tap PetSlot1", "tap StrengthenButton", "tap PetSlot2");
+        Steps(game, "tap Menu", "tap PetSlot1", "tap StrengthenButton", "tap PetSlot2");
         game.Do("tap StartStrengthen", "until 20 text 진화할 동료를 누르세요", "wait 0.5");
         Korean(game);
         Steps(game, "tap PetSlot1", "tap EvolveButton", "tap PetSlot2");

@@ -18,6 +18,23 @@ public sealed class TutorialJourney : Journey
         game = Skills(game);
         game.Do("enter", "wait 2");
         Assert.DoesNotContain(game.Look().Panels, panel => panel.Contains("Tutorial"));
+        NextStage(game);
+    }
+
+    /// <summary>The evolved companion came back to the team beside the one that stayed in it, and the server kept both.</summary>
+    static void NextStage(Client game)
+    {
+        game.Do("tap World Map", "until scene WorldMap", "until control Stage1", "wait 0.5");
+        game.Do(
+            "tap Stage1",
+            "until panel WorldMapStartPanel",
+            "wait 1",
+            $"shot {Path.Combine(game.Folder, "next-stage.png")}"
+        );
+        string Member(int place) =>
+            game.Get<string>($"PetPVEEquipmentDataHandler.Instance.PetEquipSlotList.{place}.PetItemData.petName");
+        // The first battle's companion went into the team before the lesson's own did.
+        Assert.Equal(["Slugoom", "Cave Orc", ""], [Member(0), Member(1), Member(2)]);
     }
 
     /// <summary>The guide types, the arrows lead to the portal, and on the map the hand takes the player to the battle.</summary>
@@ -140,8 +157,8 @@ public sealed class TutorialJourney : Journey
     /// <summary>The first companion into the team, then strengthened and evolved, each lesson with its cards.</summary>
     static void Companions(Client game)
     {
-        Hint(game, "tap OK", "Tap to open Companion button", "Team");
-        Hint(game, "tap Team", "Tap Companion to see its properties", "PetSlot1");
+        Hint(game, "tap OK", "Tap to open Companion button", "Companion");
+        Hint(game, "tap Companion", "Tap Companion to see its properties", "PetSlot1");
         game.Do("tap PetSlot1", "until text Tap Summon to take a companion to battle", "wait 0.5");
         var place = Assert.Single(Lifted(game));
         Hint(game, $"tap {place}", "Tap on the Back button to return to lobby", "BackButton");
@@ -150,8 +167,8 @@ public sealed class TutorialJourney : Journey
         Assert.Contains("300", game.Look().Texts);
 
         game.Do("tap OK", "until panel TutorialPanel", "until text It will stand by you even better.");
-        Hint(game, "tap Next", "Tap to open Companion Menu", "Companion");
-        Hint(game, "tap Companion", "Tap the companion to strengthen it", "PetSlot1");
+        Hint(game, "tap Next", "Tap to open Companion Menu", "Menu");
+        Hint(game, "tap Menu", "Tap the companion to strengthen it", "PetSlot1");
         Hint(game, "tap PetSlot1", "Click to the Strengthen button", "StrengthenButton");
         Hint(game, "tap StrengthenButton", "Choice the companion", "PetSlot2");
         Hint(game, "tap PetSlot2", "Strengthen start", "StartStrengthen");
@@ -200,8 +217,8 @@ public sealed class TutorialJourney : Journey
     static readonly (string Button, string Panel)[] Menus =
     [
         ("Inventory", "InventorySystemPanel"),
-        ("Team", "CompanionPVEEquipPanel"),
-        ("Companion", "CompanionDetailPanel"),
+        ("Companion", "CompanionPVEEquipPanel"),
+        ("Menu", "CompanionDetailPanel"),
         ("Skills", "SkillsPanel"),
         ("SettingsButton", "SettingsPanel"),
     ];

@@ -192,14 +192,14 @@ static class Features
         new(
             "companion strengthening",
             ["CompanionDetailPanel", "CompanionStrengthenPanel"],
-            "tap Companion",
+            "tap Menu",
             "until panel CompanionDetailPanel",
             "tap StrengthenButton"
         ),
         new(
             "companion evolution",
             ["CompanionEvolvePanel"],
-            "tap Companion",
+            "tap Menu",
             "until panel CompanionDetailPanel",
             "wait 0.6",
             // Only a fully strengthened companion can evolve, and its slot says so, wherever the team puts it.
@@ -207,7 +207,7 @@ static class Features
             "wait 0.6",
             "tap EvolveButton"
         ),
-        new("team", ["CompanionPVEEquipPanel"], "tap Team"),
+        new("team", ["CompanionPVEEquipPanel"], "tap Companion"),
         new("friends", ["FriendListPanel"], "tap Friends"),
         new("mail", ["MailPanel"], "tap Mail", "until panel MailPanel"),
         new("achievements", ["AchievementsPanel"], "tap Goals"),

@@ -152,12 +152,9 @@ partial class LobbyHUDScreen
         return Kit.Column(
                 Kit.Row(
                         s.CollectionObject = Large(Icons.Collection, "Collection", s.OnCollectionButtonClick),
-                        s.companionOrganizeButton = Large(
-                            Icons.Companion,
-                            "Companion",
-                            s.OnCompanionOrganizeButtonClick
-                        ),
-                        s.companionButton = Large(Icons.Party, "Team", s.OnCompanionButtonClick)
+                        // The tutorial's hints name these two the Companion button and the Companion Menu.
+                        s.companionButton = Large(Icons.Companion, "Companion", s.OnCompanionButtonClick),
+                        s.companionOrganizeButton = Large(Icons.Rise, "Menu", s.OnCompanionOrganizeButtonClick)
                     )
                     .Spaced(32),
                 Kit.Row(
