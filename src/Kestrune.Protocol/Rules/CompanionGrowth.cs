@@ -86,6 +86,23 @@ public static class CompanionGrowth
     /// <summary>Every companion attacks at the pace its moves were drawn for.</summary>
     public const float AttackPace = 1;
 
+    /// <summary>
+    /// A companion's own figures at its grade, level and strengthening: what the server keeps, and so what the
+    /// strengthening's preview promises for the next level.
+    /// </summary>
+    public static CompanionStats Stats(CompanionRow kind, int grade, int level, int strengthenLevel)
+    {
+        var build = kind.Build;
+        var max = Grown(build.Attack, grade, level, strengthenLevel);
+        return new(
+            Grown(build.Hp, grade, level, strengthenLevel),
+            Grown(build.Defense, grade, level, strengthenLevel),
+            UpgradeFormulas.AttackMin(max),
+            max,
+            build.CritRate + grade
+        );
+    }
+
     /// <summary>A figure of a companion's kind at the power of its grade, grown by its level and strengthening.</summary>
     public static int Grown(float stat, int grade, int level, int strengthenLevel) =>
         StatFormulas.Round(
@@ -94,3 +111,6 @@ public static class CompanionGrowth
                 * (1 + GainPerLevel * (level - 1) + GainPerStrengthening * strengthenLevel)
         );
 }
+
+/// <summary>The figures that strengthening changes; the critical rate in percent.</summary>
+public readonly record struct CompanionStats(int Hp, int Defense, int AttackMin, int AttackMax, float CritRate);

@@ -20,11 +20,12 @@ public sealed class OwnedCompanion : OwnedItem
     public int? ArenaSlot { get; set; }
 
     public CompanionRow Row => (CompanionRow)GameTables.Item(ItemId);
-    public int AttackMax => Grown(Row.Build.Attack);
-    public int AttackMin => UpgradeFormulas.AttackMin(AttackMax);
-    public int Hp => Grown(Row.Build.Hp);
-    public int Defense => Grown(Row.Build.Defense);
-    public float CritRate => Row.Build.CritRate + Grade;
+    public CompanionStats Stats => CompanionGrowth.Stats(Row, Grade, Level, StrengthenLevel);
+    public int AttackMax => Stats.AttackMax;
+    public int AttackMin => Stats.AttackMin;
+    public int Hp => Stats.Hp;
+    public int Defense => Stats.Defense;
+    public float CritRate => Stats.CritRate;
     public int Price => GameTables.Grade(Grade).CompanionPrice;
     public int MaxStrengthenLevel => GameTables.Grade(Grade).MaxStrengthen;
     public int RequiredExperience => Progression.RequiredExperience(Level);
@@ -42,6 +43,4 @@ public sealed class OwnedCompanion : OwnedItem
 
     public void Gain(int experience) =>
         (Level, Experience) = Progression.Advance(Level, Wallet.Sum(Experience, experience));
-
-    int Grown(float stat) => CompanionGrowth.Grown(stat, Grade, Level, StrengthenLevel);
 }

@@ -76,6 +76,34 @@ public sealed class CompanionDetailScreenTests : ScreenTest
         Assert.Equal(12, CompanionDetailScreen.selectedPetItem!.itemID);
     }
 
+    [Fact]
+    public void The_team_shows_a_companion_s_figures_and_skill_as_its_detail_does()
+    {
+        GameDictionary.Instance.companionInfoList.Add(
+            new DictionaryCompanionInfo { Companion_Name = "Varmint", Skill_Desc = "Gnaws at the nearest foe." }
+        );
+        var pet = Pet(11);
+        (pet.petMaxHP, pet.petDefense, pet.petAttackMin, pet.petAttackMax) = (400, 9, 26, 33);
+        (pet.petCritRate, pet.petCritDamageUpgradeMultiplier) = (8, 10);
+        Own(pet);
+        Screens.Show(CompanionPVEEquipScreen.Panel, CompanionInventoryScreen.Panel, BackScreen.Panel);
+        Seconds(0.6f);
+        Tap("PetSlot1");
+        Seconds(0.2f);
+        var team = Screens.Find<CompanionPVEEquipScreen>()!;
+        var (onTeam, teamSkill) = (Figures(team), team.skillDescriptionLabel.ShownText);
+        Screens.Close(CompanionPVEEquipScreen.Panel, CompanionInventoryScreen.Panel, BackScreen.Panel);
+
+        Show();
+        Assert.Equal(["400", "9", "26 - 33", "8%", "135%"], onTeam);
+        Assert.Equal(onTeam, Figures(Screens.Find<CompanionDetailScreen>()!));
+        Assert.Equal("Gnaws at the nearest foe.", teamSkill);
+        Assert.Equal(teamSkill, Text("SkillDescription"));
+    }
+
+    static string[] Figures(ActiveScreen screen) =>
+        [.. screen.Owner.FindDeep("Stats")!.Children.Select(row => row.Children[^1].Get<Label>()!.ShownText)];
+
     [Theory]
     [InlineData("SellButton", true, false, "Please unequip companion first")]
     [InlineData("SellButton", false, true, "Please remove companion from team")]

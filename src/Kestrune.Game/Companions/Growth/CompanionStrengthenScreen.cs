@@ -40,18 +40,6 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
         ID = [],
         index = [];
 
-    // The preview's factors of HP, defence and maximum attack, by role.
-    static readonly Dictionary<string, (float Hp, float Def, float AtkMax)> PreviewFactors = new()
-    {
-        ["Archer"] = (0.02f, 0.01f, 0.11f),
-        ["Assassin"] = (0.03f, 0.015f, 0.11f),
-        ["Fighter"] = (0.04f, 0.04f, 0.08f),
-        ["Tanker"] = (0.08f, 0.08f, 0.05f),
-        ["Mage"] = (0.03f, 0.03f, 0.12f),
-        ["SupportBuff"] = (0.05f, 0.03f, 0.03f),
-        ["SupportDeBuff"] = (0.05f, 0.03f, 0.03f),
-    };
-
     /// <summary>From the start button's tap until the run's end.</summary>
     public bool IsRunning { get; set; }
 
@@ -121,10 +109,7 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
         currentDamageValueLabel.Text = $"{pet.petAttackMin}-{pet.petAttackMax} + {tempAtkMax}";
         currentCritRateValueLabel.Text = CritText(pet.petCritRate, tempCrit);
         // As the detail screen writes it: from the base that every companion has.
-        currentCritDamageMultiplierLabel.Text = CritText(
-            pet.CritDamage + CompanionDetailScreen.BaseCritDamage,
-            tempCritDmg
-        );
+        currentCritDamageMultiplierLabel.Text = CritText(CompanionFigureText.CritDamage(pet), tempCritDmg);
     }
 
     static string CritText(float value, float gain) =>
@@ -153,17 +138,30 @@ public sealed partial class CompanionStrengthenScreen : ActiveScreen
         petGradeList.Show(CompanionCell.StarsOf(pet));
     }
 
-    /// <summary>What the next level adds by the companion's role; an unknown role keeps the last preview.</summary>
+    /// <summary>
+    /// What the next level adds, by the rule that the server strengthens by, so that the preview is what a success
+    /// gives; a kind that the tables lack keeps the last preview. The critical damage is the client's own to raise.
+    /// </summary>
     public void SetTempValue()
     {
         var pet = PetStrengthenSlot.PetItemData;
-        if (PreviewFactors.TryGetValue(pet.petType, out var factor))
-            (tempHp, tempDef, tempAtkMax) = (
-                (int)MathF.Round(pet.petMaxHP * factor.Hp, MidpointRounding.ToEven),
-                (int)MathF.Round(pet.petDefense * factor.Def, MidpointRounding.ToEven),
-                (int)MathF.Round(pet.petAttackMax * factor.AtkMax, MidpointRounding.ToEven)
+        if (
+            pet.petGrade is >= ItemGrade.ONESTAR and <= ItemGrade.SIXSTAR
+            && GameTables.Companions.FirstOrDefault(kind => kind.Name == pet.petName) is { } kind
+        )
+        {
+            var grade = (int)pet.petGrade;
+            var now = CompanionGrowth.Stats(kind, grade, pet.petLevel, pet.petStrengthenLevel);
+            var next = CompanionGrowth.Stats(kind, grade, pet.petLevel, pet.petStrengthenLevel + 1);
+            (tempHp, tempDef, tempAtkMin, tempAtkMax, tempCrit) = (
+                next.Hp - now.Hp,
+                next.Defense - now.Defense,
+                next.AttackMin - now.AttackMin,
+                next.AttackMax - now.AttackMax,
+                next.CritRate - now.CritRate
             );
-        (tempCrit, tempCritDmg) = (pet.petCritRate * PreviewStep, pet.petCritDamageMultiplier * PreviewStep);
+        }
+        tempCritDmg = pet.petCritDamageMultiplier * PreviewStep;
     }
 
     /// <summary>Each placed material's chance against the main companion's grade.</summary>

@@ -33,9 +33,6 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
     public const string VICIOUS_HERB_SKILL_DESCRIPTION_STRING = "Attack an enemy with 160% Damage.";
     public const string VERMINT_SKILL_DESCRIPTION_STRING = "Attack an enemy with 160% Damage.";
 
-    // What the critical damage of every companion starts from.
-    public const float BaseCritDamage = 125;
-
     static readonly ItemOptions[] OptionRows =
     [
         ItemOptions.HitRate,
@@ -145,8 +142,7 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
             figure.SetParent(petSpawner, keepWorldPlace: false);
             figure.LocalScale = new Vector3(FigureScale);
         }
-        if (GameDictionary.Instance.companionInfoList.Find(info => info.Companion_Name == pet.petName) is { } info)
-            skillDescriptionLabel.Text = Localization.Get(info.Skill_Desc);
+        skillDescriptionLabel.Text = CompanionFigureText.SkillDescription(pet);
     }
 
     public void SetupDetail(PetItem? pet, bool oldChanege)
@@ -186,14 +182,17 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
         foreach (var (slot, kind) in AccessorySlots.Zip(CompanionAccessoryMode.Kinds))
             if (PetMaterialSlot.IsPresent(PetMaterialSlot.AccessoryOf(pet, kind)))
                 slot.InitializePetData(pet, (int)kind);
-        hpValueLabel.Text = $"{pet.MaxHP}";
-        defValuveLabel.Text = $"{pet.Defense}";
-        critRateValueLabel.Text = $"{General(pet.CritRate)}%";
-        critDamageMultiplierValueLabel.Text = $"{General(pet.CritDamage + BaseCritDamage)}%";
+        CompanionFigureText.Fill(
+            pet,
+            hpValueLabel,
+            defValuveLabel,
+            damageValueLabel,
+            critRateValueLabel,
+            critDamageMultiplierValueLabel
+        );
         skillNameLabel.Text = Localization.Get(pet.petSkillName);
-        damageValueLabel.Text = $"{pet.AttackMin} - {pet.AttackMax}";
         foreach (var (row, value) in ((float[])[pet.HitRate, pet.SkillDamage, pet.Dodge, pet.ReturnDamage]).Index())
-            ValueLabel[row].Text = $"{General(value)}%";
+            ValueLabel[row].Text = $"{CompanionFigureText.General(value)}%";
     }
 
     public void ResetGrade() => petGradeIconList.Show(0);
@@ -344,8 +343,6 @@ public sealed partial class CompanionDetailScreen : ActiveScreen
         )
             grid.MarkChoice(cell);
     }
-
-    static string General(float value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     static Sprite? RoleIcon(PetItem pet) => CompanionPVEEquipScreen.RoleIcon(pet);
 }

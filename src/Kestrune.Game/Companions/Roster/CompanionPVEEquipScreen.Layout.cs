@@ -79,14 +79,16 @@ partial class CompanionPVEEquipScreen
             .Sized(132, 132)
             .Holding(s.portrait.Pinned(Anchor.Center))
             .Owner;
-        var stats = CompanionStatRows.Build(
-            224,
-            out s.hpValueLabel,
-            out s.defValuveLabel,
-            out s.damageValueLabel,
-            out s.critRateValueLabel,
-            out s.critDamageMultiplierValueLabel
-        );
+        var stats = CompanionStatRows
+            .Build(
+                224,
+                out s.hpValueLabel,
+                out s.defValuveLabel,
+                out s.damageValueLabel,
+                out s.critRateValueLabel,
+                out s.critDamageMultiplierValueLabel
+            )
+            .Named("Stats");
         var skill = Kit.Column(
                 Kit.Row(
                         s.skillIconSprite = Kit.Icon(null, 44).Named("SkillIcon"),

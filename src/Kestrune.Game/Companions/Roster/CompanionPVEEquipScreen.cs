@@ -7,6 +7,8 @@ namespace Kestrune.Game.Companions.Roster;
 public sealed partial class CompanionPVEEquipScreen : ActiveScreen
 {
     public const string Panel = ScreenNames.COMPANION_PVE_EQUIP_SCREEN_STRING;
+
+    // The skill text that the team once showed for every kind; each kind's own comes from the companion dictionary.
     public const string SKELETON_PRINCE_SKILL_DESCRIPTION_STRING = "Attack an enemy with 180% Damage.";
     const string NotFullText = "Pet must be fully strengthened.";
 
@@ -135,18 +137,20 @@ public sealed partial class CompanionPVEEquipScreen : ActiveScreen
         var pet = current.PetItemData;
         petNameLevelLabel.Text = Localization.Get(pet.petName);
         petGradeList.Show(CompanionCell.StarsOf(pet));
-        hpValueLabel.Text = $"{pet.petMaxHP}";
-        defValuveLabel.Text = $"{pet.petDefense}";
-        critRateValueLabel.Text = $"{(int)pet.petCritRate}%";
-        critDamageMultiplierValueLabel.Text =
-            $"{pet.petCritDamageMultiplier.ToString(System.Globalization.CultureInfo.InvariantCulture)}%";
+        CompanionFigureText.Fill(
+            pet,
+            hpValueLabel,
+            defValuveLabel,
+            damageValueLabel,
+            critRateValueLabel,
+            critDamageMultiplierValueLabel
+        );
         skillName.Text = Localization.Get(pet.petSkillName);
         (skillIconSprite.Sprite, skillIconSprite.Color) = (
             Art.Sprite(Bundle.PetSkill, pet.petSkillName) ?? RoleIcon(pet),
             Color.White
         );
-        damageValueLabel.Text = $"{pet.petAttackMin} - {pet.petAttackMax}";
-        skillDescriptionLabel.Text = Localization.Get(SKELETON_PRINCE_SKILL_DESCRIPTION_STRING);
+        skillDescriptionLabel.Text = CompanionFigureText.SkillDescription(pet);
         portrait.Sprite = Art.Sprite(Bundle.PetIcon, pet.petName);
         ForceShowSelectedPet();
     }

@@ -104,7 +104,7 @@ public sealed partial class CompanionPVPEquipScreen : ActiveScreen
         attackSpeedValueLabel.Text = $"{General(pet.petAttackSpeedTimeScale * Percent)}%";
         // Rates are held in percent already, and are shown as the detail screen shows them.
         critRateValueLabel.Text = $"{General(pet.CritRate)}%";
-        critDamageMultiplierValueLabel.Text = $"{General(pet.CritDamage + CompanionDetailScreen.BaseCritDamage)}%";
+        critDamageMultiplierValueLabel.Text = $"{General(CompanionFigureText.CritDamage(pet))}%";
         skillName.Text = Localization.Get(pet.petSkillName);
         (skillIconSprite.Sprite, skillIconSprite.Color) = (
             Art.Sprite(Bundle.PetSkill, pet.petSkillName) ?? CompanionPVEEquipScreen.RoleIcon(pet),

@@ -18,13 +18,8 @@ public static class PvpTeamFigures
             return false;
         if (HasGrade(pet) && GameTables.Companions.FirstOrDefault(kind => kind.Name == pet.petName) is { } kind)
         {
-            var max = CompanionGrowth.Grown(
-                kind.Build.Attack,
-                (int)pet.petGrade,
-                pet.petLevel,
-                pet.petStrengthenLevel + 1
-            );
-            (pet.petNextAttackMin, pet.petNextAttackMax) = (UpgradeFormulas.AttackMin(max), max);
+            var next = CompanionGrowth.Stats(kind, (int)pet.petGrade, pet.petLevel, pet.petStrengthenLevel + 1);
+            (pet.petNextAttackMin, pet.petNextAttackMax) = (next.AttackMin, next.AttackMax);
         }
         return true;
     }

@@ -39,20 +39,36 @@ public sealed class CompanionStrengthenTests : ScreenTest
 
     static string Message => Screens.Find<DynamicErrorScreen>()!.MessageLabel.ShownText;
 
-    static PetItem Pet(int id, ItemGrade grade) =>
-        new()
+    const string Kind = "Cave Orc";
+    const int Level = 3;
+
+    /// <summary>The figures that the server keeps for the main companion, a four-star, at a strengthening level.</summary>
+    static CompanionStats Kept(int strengthenLevel) =>
+        CompanionGrowth.Stats(
+            GameTables.Companions.First(kind => kind.Name == Kind),
+            (int)ItemGrade.FOURSTAR,
+            Level,
+            strengthenLevel
+        );
+
+    static PetItem Pet(int id, ItemGrade grade)
+    {
+        var kept = Kept(0);
+        return new()
         {
             itemID = id,
-            petName = "Cave Orc",
+            petName = Kind,
             petType = "Fighter",
             petGrade = grade,
+            petLevel = Level,
             petMaxStrengthenLevel = 5,
-            petMaxHP = 1200,
-            petDefense = 100,
-            petAttackMin = 35,
-            petAttackMax = 60,
-            petCritRate = 8,
+            petMaxHP = kept.Hp,
+            petDefense = kept.Defense,
+            petAttackMin = kept.AttackMin,
+            petAttackMax = kept.AttackMax,
+            petCritRate = kept.CritRate,
         };
+    }
 
     static void Pick(string cell)
     {
@@ -60,13 +76,21 @@ public sealed class CompanionStrengthenTests : ScreenTest
         Seconds(0.6f);
     }
 
+    /// <summary>The gains are what the server's next level holds over this one, so a success gives what was shown.</summary>
     [Fact]
     public void The_screen_previews_the_next_level_and_prices_it_as_the_server_does()
     {
+        var (now, next) = (Kept(0), Kept(1));
+        Assert.True(next.Hp > now.Hp && next.AttackMax > now.AttackMax);
         Assert.Same(Main, Screen.Main);
         Assert.Equal($"{CompanionGrowth.StrengthenPrice(4, 0):n0}", Screen.GoldLabel.Text);
         Assert.Equal(
-            ("1200 + 48", "100 + 4", "35-60 + 5", "8.00 + 0.08"),
+            (
+                $"{now.Hp} + {next.Hp - now.Hp}",
+                $"{now.Defense} + {next.Defense - now.Defense}",
+                $"{now.AttackMin}-{now.AttackMax} + {next.AttackMax - now.AttackMax}",
+                $"{now.CritRate:0.00} + 0"
+            ),
             (
                 Screen.Figures.Hp.Text,
                 Screen.Figures.Defense.Text,
@@ -158,7 +182,7 @@ public sealed class CompanionStrengthenTests : ScreenTest
         Assert.Equal((75_000, false), (GameInformation.PlayerGold, Screen.IsRunning));
         Assert.DoesNotContain(Bag, slot => slot.PetItemData.itemID is 12 or 13);
         Assert.Equal([0, 0, 0, 0, 0], Placed);
-        Assert.Equal("1300 + 52", Screen.Figures.Hp.Text);
+        Assert.Equal($"1300 + {Kept(2).Hp - Kept(1).Hp}", Screen.Figures.Hp.Text);
     }
 
     [Fact]
@@ -227,11 +251,12 @@ public sealed class CompanionStrengthenTests : ScreenTest
         Screen.Strengthen();
         Seconds(12);
 
-        Assert.Equal((2, 1200 + 48 + 50, 60 + 5 + 5), (main.petStrengthenLevel, main.petMaxHP, main.petAttackMax));
+        var twice = Kept(2);
+        Assert.Equal((2, twice.Hp, twice.AttackMax), (main.petStrengthenLevel, main.petMaxHP, main.petAttackMax));
         Assert.Equal(Gold - price - CompanionGrowth.StrengthenPrice(4, 1), GameInformation.PlayerGold);
         Assert.Contains(
             $"inventoryType=3&inventoryIDs=11-12,13&totUpPrice={GameInformation.PlayerGold}"
-                + $"&statsData=2-{main.petAttackMin}:70:1298:{main.petDefense}:{main.petCritRate}"
+                + $"&statsData=2-{main.petAttackMin}:{twice.AttackMax}:{twice.Hp}:{main.petDefense}:{main.petCritRate}"
                 + "&successCount=2&is3starEquip=0",
             server.LastForm
         );
