@@ -178,7 +178,7 @@ public partial class LobbyHUDScreen : ActiveScreen, ICurrencyDisplay
     {
         var required = GameInformation.RequiredExp.ElementAtOrDefault(GameManager.Instance.GetPlayerLevel());
         EXPBar.Fill = Share(GameInformation.Expirience, required);
-        expPercentage.Text = $"EXP : {MathF.Round(EXPBar.Fill * 1_000_000) / 10_000:0.##} %";
+        expPercentage.Text = ExperienceText.Of(EXPBar.Fill);
     }
 
     public void InitializePotionSlots()

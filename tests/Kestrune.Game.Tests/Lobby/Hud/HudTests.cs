@@ -207,6 +207,20 @@ public sealed class HudTests : ScreenTest
         Assert.True(countdown.Enabled);
     }
 
+    /// <summary>The battle's HUD writes the same caption, which once had two decimals in town and four in battle.</summary>
+    [Theory]
+    [InlineData(827_083, "EXP : 82.7083 %")]
+    [InlineData(500_000, "EXP : 50 %")]
+    [InlineData(1_200_000, "EXP : 100 %")]
+    public void The_experience_reads_in_percent_with_up_to_four_decimals(int experience, string caption)
+    {
+        (PlayerLevel, Expirience, RequiredExp) = (1, experience, [0, 1_000_000, 2_000_000]);
+        var hud = ShowHud();
+        hud.InitializeEXPSlider();
+        Assert.Equal(caption, hud.expPercentage.Text);
+        Assert.Equal(caption, ExperienceText.Of(hud.EXPBar.Fill));
+    }
+
     static LobbyHUDScreen ShowHud()
     {
         var hud = Screens.Open<LobbyHUDScreen>(LobbyHUDScreen.Panel)!;

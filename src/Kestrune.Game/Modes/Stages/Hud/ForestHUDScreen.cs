@@ -70,7 +70,7 @@ public class ForestHUDScreen : BattleHUDScreen
     public virtual void InitializeEXPSlider()
     {
         expBar.Fill = Expirience / RequiredExp.ElementAtOrDefault(GameManager.Instance.GetPlayerLevel());
-        expPercentage.Text = $"EXP : {MathF.Round(expBar.Fill * 1_000_000) / 10_000} %";
+        expPercentage.Text = ExperienceText.Of(expBar.Fill);
     }
 
     /// <returns>The bar's fill.</returns>
