@@ -16,12 +16,15 @@ public static class GuideLayers
 
     const float ArrowsDepth = -30;
 
+    /// <summary>A figure with all that it wears or holds, such as the smith's hat, beard and goggles, stays whole.</summary>
     public static void Lift(SceneObject? figure, int order)
     {
         if (!figure.Exists())
             return;
         foreach (var rig in figure.GetAllInChildren<Rig>())
             rig.SortingOrder = order;
+        foreach (var worn in figure.GetAllInChildren<SpriteRenderer>())
+            worn.SortingOrder = order;
     }
 
     public static SceneObject? Hero => World.FindTagged(TagNames.PLAYER_STRING);

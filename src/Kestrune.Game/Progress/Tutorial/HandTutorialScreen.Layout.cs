@@ -10,9 +10,6 @@ public sealed partial class HandTutorialScreen
     const float MessageWidth = 340;
     const float Margin = 12;
 
-    /// <summary>How far down a pressed target the fingertip rests, as a share of its height.</summary>
-    const float PressDepth = 0.25f;
-
     /// <summary>The swipe hint's speed, in pixels a frame, and how far and how long it goes.</summary>
     const float FreamSpeed = 4;
     const float SwipeLength = 72;
@@ -72,7 +69,7 @@ public sealed partial class HandTutorialScreen
         pointer.SetActive(true);
         textContainer.Owner.SetActive(message != "");
         Layout.RebuildNow(textContainer.Owner);
-        (aim, this.approach) = (target, approach);
+        (aim, this.approach, place) = (target, approach, null);
         Aim();
     }
 
@@ -85,47 +82,31 @@ public sealed partial class HandTutorialScreen
             Aim();
     }
 
+    readonly HandPlacement placement = new(HandSize, Reach, Gap, Margin);
+
+    /// <summary>The place chosen, and the target's area and the frame it was chosen for.</summary>
+    HandPlacement.Place? place;
+    Rect placedFor;
+    int placedAt;
+
+    /// <summary>Texts come and go around a still target, as a result's rewards do: the choice is looked at again.</summary>
+    const int ReviewFrames = 20;
+
     void Aim()
     {
         if (!aim.Exists())
             return;
         var area = aim.ScreenRect;
-        if (approach == HandApproach.Pressing)
+        var size = textContainer.Owner.Box.Size;
+        if (place is not { } chosen || area != placedFor || Clock.Frame - placedAt >= ReviewFrames)
         {
-            // The fingertip rests high on the target and the hand hangs over it; the message stands clear above.
-            var tip = new Vector2(area.Center.X, area.Top - area.Height * PressDepth);
-            Place(handObject, tip - new Vector2(0, Reach));
-            handObject.LocalAngles = Vector3.Zero;
-            PlaceMessage(new Vector2(area.Center.X, area.Top + Gap + textContainer.Owner.Box.Size.Y / 2));
-            return;
+            chosen = placement.Choose(area, size, approach, Owner, place);
+            (place, placedFor, placedAt) = (chosen, area, Clock.Frame);
         }
-        // Below or above only where the hand and the whole message fit on the screen.
-        var room = Gap + HandSize + Gap + textContainer.Owner.Box.Size.Y + Margin;
-        var (side, edge) =
-            approach == HandApproach.Nearest && area.Bottom >= room
-                ? (new Vector2(0, -1), new Vector2(area.Center.X, area.Bottom))
-            : approach == HandApproach.Nearest && Display.Height - area.Top >= room
-                ? (new Vector2(0, 1), new Vector2(area.Center.X, area.Top))
-            : area.Left >= Display.Width - area.Right ? (new Vector2(-1, 0), new Vector2(area.Left, area.Center.Y))
-            : (new Vector2(1, 0), new Vector2(area.Right, area.Center.Y));
-        var hand = edge + side * (Gap + Reach);
-        Place(handObject, hand);
-        // The sprite points up: turn it to point back along the side at the target.
-        handObject.LocalAngles = new Vector3(0, 0, MathF.Atan2(side.X, -side.Y) * 180 / MathF.PI);
-        var size = textContainer.Owner.Box.Size;
-        var away = Math.Abs(side.Y) > 0 ? size.Y : size.X;
-        PlaceMessage(hand + side * (HandSize / 2 + Gap + away / 2));
-    }
-
-    /// <summary>Puts the message's middle here, or as near as keeps it whole on the screen.</summary>
-    void PlaceMessage(Vector2 centre)
-    {
-        var size = textContainer.Owner.Box.Size;
-        var (least, most) = (
-            size / 2 + new Vector2(Margin),
-            new Vector2(Display.Width, Display.Height) - size / 2 - new Vector2(Margin)
-        );
-        Place(textContainer.Owner, Vector2.Clamp(centre, least, most));
+        var spot = placement.Where(chosen, area, size, approach);
+        Place(handObject, spot.Hand);
+        handObject.LocalAngles = new Vector3(0, 0, spot.Angle);
+        Place(textContainer.Owner, spot.Message);
     }
 
     static void Place(SceneObject item, Vector2 centre)

@@ -51,6 +51,21 @@ public sealed class HandTutorialTests : ScreenTest
         Assert.Empty(Panels);
     }
 
+    [Fact]
+    public void The_smith_comes_above_the_shade_with_what_he_wears_and_goes_back_with_it()
+    {
+        var smith = new SceneObject(GuideLayers.Blacksmith);
+        Townsfolk.Dress(smith, "Blacksmith", gender: 0, style: 1);
+        var hand = Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!;
+        var drawn = smith.GetAllInChildren<Drawable>();
+        Assert.Contains(drawn, part => part is SpriteRenderer);
+
+        hand.ChangeBlackSmithOrderLayer();
+        Assert.All(drawn, part => Assert.Equal(GuideLayers.SmithLifted, part.SortingOrder));
+        hand.ResetBlackSmithOrderLayer();
+        Assert.All(drawn, part => Assert.Equal(0, part.SortingOrder));
+    }
+
     [Theory]
     [InlineData(false, false, GuideLines.CompanionA)]
     [InlineData(true, false, GuideLines.CompanionA1)]

@@ -53,6 +53,8 @@ public sealed partial class StageClearScreen : ActiveScreen
     public override void Show()
     {
         ChatUI.chatUi.IfExists()?.OpenChatBox = false;
+        // A battle lesson's hand still waiting for its strike or skill goes with the battle; the result points anew.
+        HandTutorialScreen.Current.IfExists()?.OnBack();
         base.Show();
         Clock.TimeScale = 1;
         ClearField();
