@@ -17,6 +17,7 @@ public sealed class CouponJourney : Journey
             "spoil none renew_Input_CouponNumber",
             "tap OkayButton"
         );
+        Assert.DoesNotContain("WELCOME", Texts(game));
         (string Code, string Message)[] refusals =
         [
             ("welcome", "Already used it.\nPlease check number"),

@@ -134,6 +134,9 @@ public sealed partial class ItemMallConfirmPurchaseScreen : ActiveScreen
 
     bool isGold;
 
+    /// <summary>The offer's title, as its slot shows it.</summary>
+    public string OfferName => headerText.Text;
+
     long Purse => isGold ? GameInformation.PlayerGold : GameInformation.PlayerGem;
 
     bool Affords(int next) => (long)next * nItemPrice <= Purse;

@@ -76,7 +76,9 @@ partial class ItemMallScreen
                     Kit.Gold(screen.playerGoldValueLabel = Kit.Amount(), screen.OnGoldPlusClick),
                     Kit.Gems(screen.playerGemValueLabel = Kit.Amount()),
                     Kit.Stamina(screen.playerStaminValueLabel = Kit.Amount(), screen.OnStaminaPlusClick)
-                )
+                ),
+                // As the other pages have it: before the tutorial ends, the town's lifted gear stands here too.
+                Kit.IconButton(Icons.Settings, screen.OnSettingsButtonClick).Named("SettingsButton")
             )
         );
     }

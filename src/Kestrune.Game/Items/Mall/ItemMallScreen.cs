@@ -261,4 +261,10 @@ public sealed partial class ItemMallScreen : ActiveScreen, ICurrencyDisplay
         ShowGroup(resources: true);
         OnStaminaButtonClick();
     }
+
+    void OnSettingsButtonClick()
+    {
+        PlayButtonSFX();
+        Screens.Show(SettingsScreen.Panel);
+    }
 }
