@@ -143,6 +143,21 @@ public sealed class StageDriverTests : CompanionTest
         );
     }
 
+    /// <summary>The first battle's companion may fell the last monster while the hand still waits for the strike.</summary>
+    [Fact]
+    public void A_clear_while_the_hand_waits_for_the_first_strike_takes_the_hand_away()
+    {
+        var hand = Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!;
+        hand.canAttack = true;
+        hand.ForestSecondPosition();
+        Assert.Equal(GuideLines.ForestB, hand.Message);
+
+        MonsterNeedToKill = 0;
+        Frames(4);
+        Assert.Contains(StageClearScreen.Panel, Panels);
+        Assert.DoesNotContain(HandTutorialScreen.Panel, Panels);
+    }
+
     [Fact]
     public void Escape_asks_to_quit_and_a_second_one_leaves_things_as_they_were()
     {
