@@ -40,7 +40,7 @@ public sealed class NameTests : ServerTest
         await Echoed(said, heard);
         var lines = heard.Texts.Where(text => text.Contains("there"));
         Assert.Equal(["Hello[2Jthere friend1m"], lines.Select(Said));
-        Assert.DoesNotContain(heard.Texts, text => text.Contains("\u001b") || text.Contains("\\u001b"));
+        Assert.DoesNotContain(heard.Texts, text => text.Contains('\u001b') || text.Contains("\\u001b"));
         // The line of nothing but control characters is none.
         Assert.Single(heard.Texts, text => text.StartsWith($"42[\"{Channel}\""));
 
