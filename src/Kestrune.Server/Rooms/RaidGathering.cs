@@ -12,16 +12,22 @@ sealed class RaidGathering(TimeProvider time)
 
     readonly List<Team> teams = [];
     readonly List<RaidStart> starts = [];
+    readonly Dictionary<RaidFighter, int> states = [];
 
-    /// <summary>The team's role and state, as the player has just published them.</summary>
+    /// <summary>
+    /// The team's role and state, as the player has just published them, with whatever else it published: a master's
+    /// start is the moment its state turns to started.
+    /// </summary>
     public void Published(RaidFighter player, int role, int state)
     {
+        var isStart = state == RaidRules.Started && states.GetValueOrDefault(player) != RaidRules.Started;
+        states[player] = state;
         var team = TeamOf(player);
-        if (role == RaidRules.MasterRole && team is null)
+        if (role == RaidRules.MasterRole && team is null && state != RaidRules.Started)
             teams.Add(team = new Team(player));
         else if (role == RaidRules.NoTeam && team is not null)
             Leave(team, player);
-        if (state == RaidRules.Started && team?.Master == player)
+        if (isStart && team?.Master == player)
             Start(team);
     }
 
@@ -61,6 +67,7 @@ sealed class RaidGathering(TimeProvider time)
     /// <summary>A player who left the town's room is no longer about to gather with anyone.</summary>
     public void Gone(RaidFighter player)
     {
+        states.Remove(player);
         if (TeamOf(player) is { } team)
             Leave(team, player);
     }
@@ -71,8 +78,7 @@ sealed class RaidGathering(TimeProvider time)
     /// </summary>
     public RaidStart? TakeStart(string room, RaidFighter player)
     {
-        var now = time.GetUtcNow();
-        starts.RemoveAll(start => now - start.At > StartLasts);
+        DropLapsedStarts();
         if (RaidRules.Members(room) is not { } names)
             return null;
         var start = starts.Find(start =>
@@ -87,9 +93,16 @@ sealed class RaidGathering(TimeProvider time)
 
     void Start(Team team)
     {
+        DropLapsedStarts();
         teams.Remove(team);
         starts.RemoveAll(start => start.Members.Overlaps(team.Members));
         starts.Add(new([.. team.Members], team.LeastLevel, time.GetUtcNow()));
+    }
+
+    void DropLapsedStarts()
+    {
+        var now = time.GetUtcNow();
+        starts.RemoveAll(start => now - start.At > StartLasts);
     }
 
     void Join(Team team, RaidFighter member)

@@ -24,7 +24,8 @@ public sealed class RaidRoll(TimeProvider time)
                 ? new(
                     raid.Opened,
                     raid.Start.LeastLevel,
-                    raid.Blows.ToDictionary(entry => entry.Key, entry => entry.Value.ToArray())
+                    raid.Blows.Where(entry => raid.Fighters.Contains(entry.Key))
+                        .ToDictionary(entry => entry.Key, entry => entry.Value.ToArray())
                 )
                 : null;
     }
@@ -81,5 +82,5 @@ public sealed class RaidRoll(TimeProvider time)
     );
 }
 
-/// <summary>A raid as its room saw it: when it opened, the least level its team asked, and each member's blows.</summary>
+/// <summary>A raid as its room saw it: when it opened, the least level its team asked, and each fighter's blows.</summary>
 public sealed record RaidRecord(DateTimeOffset Opened, int LeastLevel, IReadOnlyDictionary<RaidFighter, int[]> Blows);

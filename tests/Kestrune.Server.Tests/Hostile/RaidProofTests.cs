@@ -209,6 +209,8 @@ public sealed class RaidProofTests : ServerTest
     async Task<string> Raid(Player master, Player[] guests, int leastLevel = 0)
     {
         await Gather(master, guests, leastLevel);
+        // What the master publishes during the count-down says again that it started, which starts nothing new.
+        await master.Socket.Send(Published(master, RaidRules.MasterRole, RaidRules.Started));
         var room = RaidRules.RoomName([master.Name, .. guests.Select(guest => guest.Name)]);
         foreach (var player in guests.Prepend(master))
             await Join(player, room);
