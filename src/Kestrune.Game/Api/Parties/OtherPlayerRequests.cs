@@ -69,9 +69,5 @@ public static class OtherPlayerRequests
                 });
     }
 
-    static void ShowStandings()
-    {
-        if (HudSteps.Offers(OtherPlayerLeaderboardScreen.Panel))
-            Screens.Show(OtherPlayerLeaderboardScreen.Panel);
-    }
+    static void ShowStandings() => Screens.Show(OtherPlayerLeaderboardScreen.Panel);
 }

@@ -34,13 +34,4 @@ public static class AlbumPage
 
     public static void ShowPurse(Label gold, Label gem) =>
         (gold.Text, gem.Text) = (GameInformation.PlayerGold.ToString("n0"), $"{GameInformation.PlayerGem:n0}");
-
-    /// <summary>Opens another page of the album, if the game has it.</summary>
-    public static bool Open(string panel)
-    {
-        if (!HudSteps.Offers(panel))
-            return false;
-        Screens.Show(panel);
-        return true;
-    }
 }

@@ -212,6 +212,6 @@ public sealed partial class CollectionCompanionSkillPreview : ActiveScreen
     public void OnPlayerSkillDemoClick()
     {
         PlayButtonSFX();
-        AlbumPage.Open(AlbumPage.PlayerSkillPreviewPanel);
+        Screens.Show(AlbumPage.PlayerSkillPreviewPanel);
     }
 }

@@ -153,8 +153,6 @@ partial class CollectionScreen
     public void OnPremiumButtonClick()
     {
         PlayButtonSFX();
-        if (!HudSteps.Offers(AlbumPage.PremiumPanel))
-            return;
         OnBack();
         Screens.Show(AlbumPage.PremiumPanel);
     }
@@ -162,8 +160,6 @@ partial class CollectionScreen
     public void OnPlayerSkillDemoClick()
     {
         PlayButtonSFX();
-        if (!HudSteps.Offers(AlbumPage.PlayerSkillPreviewPanel))
-            return;
         Owner.SetActive(false);
         Screens.Show(AlbumPage.PlayerSkillPreviewPanel);
     }

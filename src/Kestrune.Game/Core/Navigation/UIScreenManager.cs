@@ -377,7 +377,6 @@ public class UIScreenManager : SingletonParent
         if (instance.Exists())
             MemoryManager.Instance.UnloadUnusedAssets();
         instance = this;
-        NotBuilt.Notice = Dialogs.NotAvailable;
         BackKey.Unclaimed = Screens.AnswerEscape;
     }
 
@@ -390,7 +389,7 @@ public class UIScreenManager : SingletonParent
     }
 
     [OnReset]
-    static void Reset() => (instance, NotBuilt.Notice) = (null, null);
+    static void Reset() => instance = null;
 
     /// <summary>The flag that starts a panel's closing clip, and the name of that clip.</summary>
     public const string HideState = "Hide";

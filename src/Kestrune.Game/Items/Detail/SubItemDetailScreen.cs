@@ -194,11 +194,6 @@ public sealed class SubItemDetailScreen : Component
     {
         if (sounds)
             ActiveScreen.PlayButtonSFX();
-        if (!Screens.Exists(panel))
-        {
-            NotBuilt.Yet(panel);
-            return;
-        }
         Screens.Show(panel);
         DisableCharacter();
         if (Current is { } slot && slot.Exists())
@@ -295,11 +290,6 @@ public sealed class SubItemDetailScreen : Component
 
     static void OpenAccessory(string panel, Action<ActiveScreen> hand)
     {
-        if (!Screens.Exists(panel))
-        {
-            NotBuilt.Yet(panel);
-            return;
-        }
         DisableCharacter();
         Screens.Show(panel);
         if (Screens.Find(panel) is { } screen)

@@ -57,11 +57,7 @@ public static class HudActions
 
         public void OnCompanionButtonClick()
         {
-            if (
-                !Accepts(HudGate.NoFullChat)
-                || !Passes(HudGate.ChatAside | HudGate.FirstLesson)
-                || !Offers(HudLoaders.TeamPanels)
-            )
+            if (!Accepts(HudGate.NoFullChat) || !Passes(HudGate.ChatAside | HudGate.FirstLesson))
                 return;
             if (!GameInformation.IsCompanionEquipTutorialDone)
                 Screens.Back(HandTutorialScreen.Panel);
@@ -71,15 +67,14 @@ public static class HudActions
 
         public void OnSpecialEvent()
         {
-            if (Offers(nameof(SpecialEventPanel)))
-                UIScreenManager.Instance.ShowEventScreen<SpecialEventPanel>();
+            UIScreenManager.Instance.ShowEventScreen<SpecialEventPanel>();
         }
 
         public void OnDailyRewardsButtonClick() => hud.Open(Settled, DailyRewardsScreen.Panel);
 
         public void OnAchievementsButtonCick()
         {
-            if (!Accepts(Settled) || !Offers(AchievementsScreen.Panel))
+            if (!Accepts(Settled))
                 return;
             HideChat(false);
             Screens.Show(AchievementsScreen.Panel);
@@ -87,7 +82,7 @@ public static class HudActions
 
         public void OnFriendButtonClick()
         {
-            if (!Accepts(Settled) || !Offers(FriendListScreen.Panel))
+            if (!Accepts(Settled))
                 return;
             HideChat();
             ChattingManager.Get.IfExists()?.SetPosChatButton(new ChatButtonPos_Friend());
@@ -99,7 +94,7 @@ public static class HudActions
 
         public void OnBossRaidButtonClick()
         {
-            if (Accepts(Settled) && Offers(BossRaidInfoScreen.Panel))
+            if (Accepts(Settled))
                 ModeEntries.ShowBossRaid();
         }
 
@@ -134,14 +129,13 @@ public static class HudActions
         public void OnDungeonSelectButtonClick()
         {
             ActiveScreen.PlayButtonSFX();
-            if (Offers(DungeonSelectScreen.Panel))
-                Screens.Show(DungeonSelectScreen.Panel);
+            Screens.Show(DungeonSelectScreen.Panel);
         }
     }
 
     static void TopUp(int? orderBy)
     {
-        if (!Accepts(HudGate.NoFullChat) || !Passes(HudGate.FirstLesson) || !Offers(ItemMallScreen.Panel))
+        if (!Accepts(HudGate.NoFullChat) || !Passes(HudGate.FirstLesson))
             return;
         Screens.Find<CompanionInventoryScreen>()?.ChoiceAnimationPrefab.SetActive(false);
         MallPrompts.OpenResources(orderBy);

@@ -25,15 +25,6 @@ public static class HudSteps
         return true;
     }
 
-    /// <summary>Asked before anything is hidden or loaded. If one of the screens does not exist, the player is told.</summary>
-    public static bool Offers(params string[] panels)
-    {
-        if (Array.Find(panels, panel => !Screens.Exists(panel)) is not { } missing)
-            return true;
-        NotBuilt.Yet(missing);
-        return false;
-    }
-
     public static void HideChat(bool hidden = true) => ChatUI.chatUi.IfExists()?.hideChatUI = hidden;
 
     /// <summary>Hides the menu and the chat, for a screen that takes their place.</summary>
@@ -46,7 +37,7 @@ public static class HudSteps
     /// <summary>The whole of a plain button.</summary>
     public static void Open(this LobbyHUDScreen hud, HudGate gates, params string[] panels)
     {
-        if (!Accepts(gates) || !Offers(panels))
+        if (!Accepts(gates))
             return;
         hud.MakeWay();
         Screens.Show(panels);

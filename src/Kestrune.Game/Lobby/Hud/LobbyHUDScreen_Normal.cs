@@ -54,8 +54,6 @@ public class LobbyHUDScreen_Normal : LobbyHUDScreen_Base
 
     public override void OnInventoryClick()
     {
-        if (!Offers(HudLoaders.BagPanels))
-            return;
         base.OnInventoryClick();
         Screens.Show(HudLoaders.BagPanels);
     }
@@ -75,8 +73,6 @@ public class LobbyHUDScreen_Normal : LobbyHUDScreen_Base
 
     public override void OnCompanionOrganizeButtonClick()
     {
-        if (!Offers(HudLoaders.DetailPanels))
-            return;
         base.OnCompanionOrganizeButtonClick();
         StartTask(ShowCompanionOrganizeInventory());
     }
@@ -86,7 +82,7 @@ public class LobbyHUDScreen_Normal : LobbyHUDScreen_Base
         base.OnSkillsButtonClick();
         if (GameInformation.PlayerLevel < SkillsLevel)
             Dialogs.Message("Only players level 2 and above can use this feature.");
-        else if (Offers(SkillsScreen.Panel))
+        else
         {
             m_pLobbyHUDScreen.MakeWay();
             StartTask(ShowSkills());

@@ -35,8 +35,6 @@ public sealed class LobbyHUDScreen_Tutorial : LobbyHUDScreen_Base
         // Between the bag's lesson and the companions' the bag stays shut.
         if (!IsLobbyFirstTutorialDone || (IsInventoryTutorialDone && !IsCompanionEquipTutorialDone))
             return;
-        if (!Offers(HudLoaders.BagPanels))
-            return;
         base.OnInventoryClick();
         StartTask(m_pLobbyHUDScreen.ShowInventoryPanel());
     }
@@ -64,7 +62,6 @@ public sealed class LobbyHUDScreen_Tutorial : LobbyHUDScreen_Base
         if (
             !(IsLobbyFirstTutorialDone && IsUpgradeEquipmentTutorialDone && IsInventoryTutorialDone)
             || !IsCompanionEquipTutorialDone
-            || !Offers(HudLoaders.DetailPanels)
         )
             return;
         if (!isCompanionEvolveTutorialDone)
@@ -80,7 +77,7 @@ public sealed class LobbyHUDScreen_Tutorial : LobbyHUDScreen_Base
             Screens.Back(HandTutorialScreen.Panel);
         if (PlayerLevel < SkillsLevel)
             Dialogs.Message("Only players level 2 and above can use this feature.");
-        else if (Offers(SkillsScreen.Panel))
+        else
         {
             m_pLobbyHUDScreen.MakeWay();
             StartTask(ShowSkills());

@@ -21,7 +21,7 @@ public static class MenuButtons
 
         public void ShowCollection()
         {
-            if (!Passes(HudGate.ChatClear) || !Offers(CollectionScreen.Panel))
+            if (!Passes(HudGate.ChatClear))
                 return;
             SoundManager.Instance.PlaySFX(AudioNames.COLLECTION_SFX);
             hud.MakeWay();

@@ -93,8 +93,6 @@ public static class ModeEntries
             Dialogs.Message("You can't go to the arena with no weapon equipped!");
             return;
         }
-        if (!Offers(ArenaStaticData.Arena_Lobby_Screen))
-            return;
         GameInformation.ToLobby = false;
         GameInformation.SceneName = Scenes.ArenaLobby;
         ChattingManager.Get.IfExists()?.SetActive(false);
@@ -109,7 +107,7 @@ public static class ModeEntries
     /// </summary>
     static void EnterChaosGate(Component host)
     {
-        if (GameClient.AllModes ? Offers(ChaosGateStartScreen.Panel) : ChaosGateData.Instance.IsDownloadRank)
+        if (GameClient.AllModes || ChaosGateData.Instance.IsDownloadRank)
             host.StartTask(ChaosGateLoad());
     }
 

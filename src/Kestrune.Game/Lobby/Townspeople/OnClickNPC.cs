@@ -55,11 +55,6 @@ public abstract class FeatureNPC(ENpcType kind, string panel) : OnClickNPC
     {
         if (!IsAvailable)
             return;
-        if (!Screens.Exists(panel))
-        {
-            NotBuilt.Yet(panel);
-            return;
-        }
         ChatUI.chatUi.IfExists()?.hideChatUI = true;
         Open();
     }

@@ -46,10 +46,7 @@ static class RaidPrompts
         CopyTeamRecord(inviter.Properties);
         GameInformation.SetBossString(Argus);
         GameInfoProperties.SetProperties();
-        if (
-            HudSteps.Offers(BossRaidMatchingScreen.Panel)
-            && RaidScreens.Open<BossRaidMatchingScreen>(BossRaidMatchingScreen.Panel) is { } matching
-        )
+        if (RaidScreens.Open<BossRaidMatchingScreen>(BossRaidMatchingScreen.Panel) is { } matching)
         {
             matching.PlayerAllInit();
             matching.SetPlayerView();

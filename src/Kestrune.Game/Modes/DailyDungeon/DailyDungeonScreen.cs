@@ -172,15 +172,13 @@ public sealed partial class DailyDungeonScreen : ActiveScreen
     public void OnClickTicketBuyButton()
     {
         PlayButtonSFX();
-        if (HudSteps.Offers(ShopWelcomeScreen.Panel))
-            MallPrompts.OpenForTicket();
+        MallPrompts.OpenForTicket();
     }
 
     public void OnClickMaterialProcessing()
     {
         PlayButtonSFX();
-        if (HudSteps.Offers(MaterialProcessingScreen.Panel))
-            Screens.Show(MaterialProcessingScreen.Panel);
+        Screens.Show(MaterialProcessingScreen.Panel);
     }
 
     public void StartButton()

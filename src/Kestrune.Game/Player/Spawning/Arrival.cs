@@ -40,13 +40,16 @@ static class Arrival
     {
         if (!IsLobbyFirstTutorialDone)
         {
-            ShowUnasked(TutorialScreen.Panel);
+            Screens.Show(TutorialScreen.Panel);
             LobbyPrompts.ShowHud(true);
         }
         else if (IsLobbySecondTutorialDone || IsForestTutorialRewardsDone || !IsForestTutorialDones)
             OpenHub();
-        else if (ShowUnasked(TutorialRewardScreen.Panel))
+        else
+        {
+            Screens.Show(TutorialRewardScreen.Panel);
             LobbyPrompts.ShowHud(false);
+        }
 
         if (!IsAccountTutorialDone)
             CheckForHandTutorial();
@@ -69,15 +72,5 @@ static class Arrival
             (chat.hideChatUI, chat.OpenChatBox) = (false, true);
         else if (SceneName == Scenes.Mine && !Screens.IsOpen(MineHUDPanel.Panel))
             Screens.Show(MineHUDPanel.Panel);
-    }
-
-    static bool ShowUnasked(string panel)
-    {
-        var exists = Screens.Exists(panel);
-        if (exists)
-            Screens.Show(panel);
-        else
-            NotBuilt.Yet(panel, quiet: true);
-        return exists;
     }
 }

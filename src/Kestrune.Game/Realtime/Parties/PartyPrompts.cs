@@ -7,8 +7,6 @@ static class PartyPrompts
 
     public static void OpenPortal()
     {
-        if (!HudSteps.Offers(PortalWindow.Panel))
-            return;
         Screens.Show(PortalWindow.Panel);
         HudSteps.HideChat();
         Screens.Find(PortalWindow.Panel).IfExists()?.SetActive(true);

@@ -180,7 +180,7 @@ public sealed class FriendMethod_ViewInfo : FriendMethod
 
     IEnumerator Infomation()
     {
-        if (LobbyHUDScreen.Current is not { } hud || !HudSteps.Offers(CompanionPVEEquipScreen.Panel))
+        if (LobbyHUDScreen.Current is not { } hud)
             yield break;
         Screens.Show(LoadingWindowScreen.Panel3);
         hud.otherPlayerInfoClicked = hud.otherPlayerPetClicked = true;

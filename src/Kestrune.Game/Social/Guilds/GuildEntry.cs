@@ -7,7 +7,7 @@ public static class GuildEntry
 {
     public static void Open(LobbyHUDScreen hud)
     {
-        if (!Accepts(HudGate.NoFullChat) || !Offers(GuildScreenController.Panel, NoGuildScreen.Panel))
+        if (!Accepts(HudGate.NoFullChat))
             return;
         HideChat();
         if (GameInformation.GuildMemeberApply)

@@ -96,7 +96,7 @@ public sealed partial class LobbyPlayerScreen : ActiveScreen
     public void OnViewItemsForTradeButtonClick()
     {
         PlayButtonSFX();
-        if (FindTarget() is not null && HudSteps.Offers(MyPlayerTradeScreen.Panel))
+        if (FindTarget() is not null)
             StartTask(CheckTrade());
     }
 

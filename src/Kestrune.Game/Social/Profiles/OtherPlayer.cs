@@ -6,7 +6,7 @@ public sealed record OtherPlayer(int ViewId, int Id, int Gender, string Name, in
     /// <summary>Opens the screens of their equipment and companions, once those are loaded.</summary>
     public void Inspect()
     {
-        if (LobbyHUDScreen.Current is not { } hud || !HudSteps.Offers(CompanionPVEEquipScreen.Panel))
+        if (LobbyHUDScreen.Current is not { } hud)
             return;
         HudSteps.HideChat();
         hud.otherPlayerInfoClicked = hud.otherPlayerPetClicked = true;
@@ -16,7 +16,7 @@ public sealed record OtherPlayer(int ViewId, int Id, int Gender, string Name, in
 
     public void ShowRanking()
     {
-        if (LobbyHUDScreen.Current is not { } hud || !HudSteps.Offers(LeaderboardScreen.Panel))
+        if (LobbyHUDScreen.Current is not { } hud)
             return;
         (hud.otherPlayerRankingClicked, hud.otherPlayerRankingName) = (true, Name);
         (hud.otherPlayerRankingIdNumber, hud.otherPlayerRankingGender) = ($"{Id}", $"{Gender}");

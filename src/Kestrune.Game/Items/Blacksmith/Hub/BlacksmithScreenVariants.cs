@@ -139,14 +139,7 @@ public abstract class BlacksmithScreen_Base : Component
         grid.OnWeaponTabButtonClick();
     }
 
-    /// <summary>Opens a screen that the game may not have yet, saying so if it has not.</summary>
-    public static void Open(string panel)
-    {
-        if (Screens.Exists(panel))
-            Screens.Show(panel);
-        else
-            NotBuilt.Yet(panel);
-    }
+    public static void Open(string panel) => Screens.Show(panel);
 
     protected void OpenWeaponWorkshop(string panel)
     {

@@ -149,17 +149,8 @@ public sealed class ArenaScreen : ActiveScreen
     static void OpenMode()
     {
         if (DYNAMIC_PVP_HUD_SCREEN_STRING == PVPHUDScreen.Panel)
-        {
-            if (HudSteps.Offers(AiVsAiScreen.Panel))
-                Screens.Show(AiVsAiScreen.Panel);
-        }
-        else if (
-            HudSteps.Offers(
-                DYNAMIC_PVP_HUD_SCREEN_STRING == PVPPetHUDScreen.Panel
-                    ? CompanionBrawlScreen.Panel
-                    : TeamBattleScreen.Panel
-            )
-        )
+            Screens.Show(AiVsAiScreen.Panel);
+        else
             LobbyHUDScreen.Current.IfExists()?.ForArenaScreen();
     }
 

@@ -69,7 +69,7 @@ public sealed class DropShortcuts : Component
 
     void OnClickItemInventoryButton()
     {
-        if (!Begin(HudLoaders.BagPanels))
+        if (!Begin())
             return;
         var (sales, bags) = (AchievementNotification.achievementNotification, InventoryDataHandler.Instance);
         bags.FirstLoadWeapon &= !sales.isSoldWeapon;
@@ -80,7 +80,7 @@ public sealed class DropShortcuts : Component
 
     void OnClickSkillInventoryButton()
     {
-        if (!Begin(SkillsScreen.Panel))
+        if (!Begin())
             return;
         GeneratorParent.forestGenerator.IfExists()?.isNewSkill = false;
         StartTask(Visit(ShowSkills()));
@@ -88,7 +88,7 @@ public sealed class DropShortcuts : Component
 
     void OnClickCompanionInventory()
     {
-        if (!Begin(HudLoaders.TeamPanels))
+        if (!Begin())
             return;
         isCompanionNew = false;
         if (HudLoaders.AreCompanionsLoaded)
@@ -99,17 +99,15 @@ public sealed class DropShortcuts : Component
 
     void OnClickItemMall()
     {
-        if (Begin(ShopWelcomeScreen.Panel))
+        if (Begin())
             Screens.Show(ShopWelcomeScreen.Panel, BackScreen.Panel);
     }
 
-    bool Begin(params string[] panels)
+    bool Begin()
     {
         if (!GameInformation.IsForestTutorialDones || Multiplayer.InRoom)
             return false;
         ActiveScreen.PlayButtonSFX();
-        if (!HudSteps.Offers(panels))
-            return false;
         if (Screen is IResultShortcuts host)
         {
             host.StopCountdown();
