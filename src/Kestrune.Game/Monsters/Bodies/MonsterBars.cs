@@ -6,6 +6,12 @@ static class MonsterBars
     const float Clearance = 0.45f;
     const float NameRise = 28;
 
+    /// <summary>
+    /// A small bar is drawn at the fighters' own order, so by depth: over its monster, which stands behind the hero,
+    /// and under the hero, whose face it crossed when a short monster came close. A boss's stays above everyone.
+    /// </summary>
+    const int AmongFighters = 0;
+
     static readonly Color Brass = Color.Hex(0xe0b25a);
 
     /// <summary>The first to drain first; the last is also the colour of a single bar.</summary>
@@ -20,7 +26,7 @@ static class MonsterBars
         else
             info.foregroundHp = OverheadBar.AddFill(bar, Color.Hex(Colors[^1]));
         bar.SetActive(kind.Boss);
-        var canvas = OverheadBar.Hang(bar, kind.Height + Clearance);
+        var canvas = OverheadBar.Hang(bar, kind.Height + Clearance, kind.Boss ? BattleScene.BarOrder : AmongFighters);
         return kind.Boss ? canvas.With(Kit.Label(kind.TableName, Style.Hud).Named("BossName").At(0, NameRise)) : canvas;
     }
 }

@@ -23,15 +23,15 @@ static class OverheadBar
         return fill;
     }
 
-    /// <summary>Puts it on a canvas of its own, this many units up.</summary>
-    public static SceneObject Hang(Image bar, float y)
+    /// <summary>Puts it on a canvas of its own, this many units up, drawn at the given order.</summary>
+    public static SceneObject Hang(Image bar, float y, int order = BattleScene.BarOrder)
     {
         var canvas = Ui.Box("HpBar", bar);
         canvas.Add(
             new Canvas
             {
                 Space = CanvasSpace.World,
-                SortingOrder = BattleScene.BarOrder,
+                SortingOrder = order,
                 TakesTaps = false,
             }
         );
