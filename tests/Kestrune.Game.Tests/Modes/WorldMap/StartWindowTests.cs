@@ -51,6 +51,14 @@ public sealed class StartWindowTests : ScreenTest
         Assert.Equal(repeat.Contains('('), window.AutoRepeatObject.Interactable);
     }
 
+    [Theory]
+    [InlineData("A,A,B,A", "A,B,A")]
+    [InlineData("A,B,B", "A,B,B")]
+    [InlineData("A,A,A", "A")]
+    [InlineData("", "")]
+    public void The_monster_list_drops_a_name_only_where_it_repeats_the_whole_list(string names, string shown) =>
+        Assert.Equal(shown, MonsterList.Join(names == "" ? [] : names.Split(',')));
+
     [Fact]
     public void A_leaders_return_to_the_map_ends_the_count_down()
     {
@@ -81,6 +89,18 @@ public sealed class StartWindowTests : ScreenTest
         Assert.Equal(4, mover.petPositionIndex);
         StageTeam.MoveOn(mover);
         Assert.Equal(2, mover.petPositionIndex);
+    }
+
+    [Fact]
+    public void A_companion_of_any_grade_stands_on_the_plain_frame_with_its_stars()
+    {
+        OwnCompanions(1);
+        PetInventoryDataHandler.Instance.PetInventorySlotList[0].PetItemData.petGrade = ItemGrade.FIVESTAR;
+        StageTeam.Summon(1);
+        var cell = Open().provisions.companions[0].cell;
+
+        Assert.Equal(ItemArt.PlainFrame, cell.frame.Sprite);
+        Assert.Equal(5, cell.stars.stars.Count(star => star.Owner.Active));
     }
 
     [Fact]

@@ -20,22 +20,37 @@ public sealed class MonsterList : Component
             return Kit.Scrim(Kit.Window("Monsters", Kit.Row([.. tiles]), Kit.Button("Close", s.OnCloseClick)));
         });
 
-    /// <summary>Each kind once.</summary>
     /// <param name="stageNumber">Counted from 0.</param>
-    public static IEnumerable<string> MonsterDataLoad(int stageNumber) =>
-        JsonView
-            .Parse(Art.Load<TextAsset>(Bundle.Json, "StageMonster")?.Text ?? "[]")
-            .Where(entry => entry["stage"].Int == stageNumber + 1)
-            .Select(entry => entry["monster"].Text)
-            .Distinct();
+    public static string MonsterDataLoad(int stageNumber) =>
+        Join(
+            JsonView
+                .Parse(Art.Load<TextAsset>(Bundle.Json, "StageMonster")?.Text ?? "[]")
+                .Where(entry => entry["stage"].Int == stageNumber + 1)
+                .Select(entry => entry["monster"].Text)
+        );
+
+    /// <summary>
+    /// The names joined by ",". A name is left out only where the list so far is that very name, so "A", "A", "B",
+    /// "A" make "A,B,A"; no names make the empty text, which still shows one row.
+    /// </summary>
+    public static string Join(IEnumerable<string> names)
+    {
+        var monsters = "";
+        foreach (var name in names)
+            if (monsters == "")
+                monsters = name;
+            else if (monsters != name)
+                monsters += "," + name;
+        return monsters;
+    }
 
     public void Show(int stage)
     {
-        var monsters = MonsterDataLoad(stage).ToList();
+        var monsters = MonsterDataLoad(stage).Split(',');
         foreach (var (row, icon) in icons.Index())
         {
-            icon.Owner.Parent!.SetActive(row < monsters.Count);
-            if (row < monsters.Count)
+            icon.Owner.Parent!.SetActive(row < monsters.Length);
+            if (row < monsters.Length)
                 (icon.Sprite, names[row].Text) = (
                     IconOf(monsters[row]),
                     Localization.Get(MonsterKind.TableNameOf(monsters[row]))

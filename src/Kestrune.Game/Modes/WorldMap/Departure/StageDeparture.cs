@@ -62,7 +62,6 @@ static class StageDeparture
             yield break;
         }
 
-        Pay(withStardust);
         SoundManager.Instance.PlaySFX(AudioNames.START_BUTTON_SFX);
         GameInformation.ChangeToScene(EToScene.FOREST);
         var isStoryDue =
@@ -73,6 +72,7 @@ static class StageDeparture
         if (!opensWithStory)
             timerLoadingScreen_Tutorial.SetTutorialValue(GameInformation.EToScene.FOREST);
         SceneLoader.Load(opensWithStory ? Scenes.Story : Scenes.LoadingScreen);
+        Pay(withStardust);
     }
 
     static void Pay(bool withStardust)

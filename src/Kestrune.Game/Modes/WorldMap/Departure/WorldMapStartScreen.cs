@@ -94,7 +94,8 @@ public sealed partial class WorldMapStartScreen : ActiveScreen, IStartWindow
     public void InitializePossibleLootDatav2()
     {
         var isChaosGate = StageAvailable == CHAOSGATE;
-        mapName.Text = isChaosGate ? Localization.Get(MapNames.CHAOS_GATE_STRING) : StageDeparture.StageTitle;
+        // The gate's title and description are written as they stand, in either language.
+        mapName.Text = isChaosGate ? MapNames.CHAOS_GATE_STRING : StageDeparture.StageTitle;
         Description.Text = isChaosGate ? "혼돈의 문" : Localization.Get(InitializeData.Instance.MapLootDescription);
         island.Sprite = isChaosGate
             ? Icons.Castle

@@ -37,7 +37,10 @@ public static class QuickPotions
     public static bool Unequip(int itemId)
     {
         if (Array.Find([Health, Mana], slot => slot.ItemData.itemID == itemId) is not { } holder)
+        {
+            Log.Info("wala sa naka equip ung id");
             return false;
+        }
         Empty(holder);
         if (InBag(itemId) is { ItemData: { } potion })
             potion.itemStatus = Item.ItemStatus.UNEQUIPPED;

@@ -45,6 +45,8 @@ public sealed class WorldMapPetEquipmentSlot : Component
             return;
         }
         cell.Show(Art.Sprite(Bundle.PetIcon, pet.petName), (int)pet.petGrade, upgradeLevel: pet.petStrengthenLevel);
+        // The team's places keep the plain frame whatever the grade; the stars tell it.
+        cell.frame.Sprite = ItemArt.PlainFrame;
         var isAtMost = pet.petStrengthenLevel == pet.petMaxStrengthenLevel;
         cell.upgrade.Color = isAtMost ? Palette.Bad : Palette.Gold;
         if (isAtMost)
