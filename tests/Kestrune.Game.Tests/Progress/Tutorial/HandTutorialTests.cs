@@ -125,6 +125,22 @@ public sealed class HandTutorialTests : ScreenTest
         Assert.False(GameInformation.IsLobbyFirstTutorialDone);
     }
 
+    /// <summary>As the result's way home lies under a reward's level: the hint stands aside rather than over it.</summary>
+    [Fact]
+    public void The_hint_stands_clear_of_a_text_where_it_would_first_go()
+    {
+        var target = Ui.Fill("Stage0", Color.White).Sized(160, 56).Pinned(Anchor.BottomRight, -40, 20);
+        var level = Kit.Label("Lv. 1", Style.Hud).Sized(120, 30).Pinned(Anchor.BottomRight, -60, 200);
+        ScreensCanvas.Owner.With(target.Owner, level.Owner);
+        Screens.Open<HandTutorialScreen>(HandTutorialScreen.Panel)!.WorldMapFirstPosition();
+        Frames(2);
+
+        var (hint, hand) = (World.Find("HandMessageBox")!.ScreenRect, World.Find("HandPointer")!.ScreenRect);
+        Assert.False(hint.Overlaps(level.Owner.ScreenRect), $"the hint at {hint} hides the level");
+        Assert.False(hand.Overlaps(level.Owner.ScreenRect), $"the hand at {hand} rests on the level");
+        Assert.False(hint.Overlaps(target.Owner.ScreenRect), $"the hint at {hint} hides the stage");
+    }
+
     [Theory]
     [InlineData(nameof(HandTutorialScreen.WorldMapFirstPosition), "Stage0")]
     [InlineData(nameof(HandTutorialScreen.WorldMapThirdPosition), "Stage1")]
