@@ -110,7 +110,10 @@ public sealed class EventScreen : ActiveScreen
             LinkOpener.Open(eventUrl[counter]);
     }
 
-    /// <summary>To the rankings, once the town's lessons are over and nothing is loading.</summary>
+    /// <summary>
+    /// To the rankings, once the five town lessons are over, nothing is loading and the chat is out of the way. The
+    /// lessons of the forest, the skills or evolving do not hold it back.
+    /// </summary>
     public void OnButtonClick()
     {
         PlayButtonSFX();
@@ -118,7 +121,7 @@ public sealed class EventScreen : ActiveScreen
             Screens.IsOpen(LoadingWindowScreen.Panel)
             || Screens.IsOpen(LoadingWindowScreen.Panel2)
             || Screens.IsOpen(LoadingWindowScreen.Panel3)
-            || !GameInformation.TutorialDone()
+            || !HudSteps.Passes(HudGate.ChatAside | HudGate.TownLessons)
         )
             return;
         OnBackButtonClick();

@@ -38,6 +38,24 @@ public sealed class EventScreenTests : ScreenTest
         Pager.OnURLButtonClick();
         Assert.Null(LinkOpener.LastOpened);
     }
+
+    // The five town lessons open the way to the rankings; the forest's, the skills' and evolving's do not.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_rankings_open_once_the_town_lessons_are_over(bool opens)
+    {
+        var lessonsDone = opens;
+        StaticGameData.GameStaticData();
+        GameInformation.IsLobbyFirstTutorialDone = GameInformation.IsUpgradeEquipmentTutorialDone = lessonsDone;
+        GameInformation.IsInventoryTutorialDone = GameInformation.IsCompanionEquipTutorialDone = true;
+        GameInformation.IsCompanionStrengthenTutorialDone = true;
+        (GameInformation.IsForestTutorialDones, GameInformation.IsSkillTutorialDone) = (false, false);
+        GameInformation.isCompanionEvolveTutorialDone = false;
+        Screens.Show(EventScreen.Panel);
+        Pager.OnButtonClick();
+        Assert.Equal((opens, !opens), (Panels.Contains(LeaderboardScreen.Panel), Panels.Contains(EventScreen.Panel)));
+    }
 }
 
 /// <summary>The prompt for a newer version, which nothing in the game opens.</summary>
