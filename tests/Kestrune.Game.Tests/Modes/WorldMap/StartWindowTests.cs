@@ -59,6 +59,19 @@ public sealed class StartWindowTests : ScreenTest
     public void The_monster_list_drops_a_name_only_where_it_repeats_the_whole_list(string names, string shown) =>
         Assert.Equal(shown, MonsterList.Join(names == "" ? [] : names.Split(',')));
 
+    [Theory]
+    [InlineData(7, "You do not have enough stamina. Do you wish to use 3 Stamina + 7 Stardustto continue?", false)]
+    [InlineData(6, "Insufficient Stamina.", true)]
+    public void Missing_stamina_is_offered_for_stardust_or_in_the_mall(int stardust, string shown, bool toMall)
+    {
+        (PlayerStamina, PlayerRequiredStamina, PlayerStardust) = (3, 10, stardust);
+        Open().WorldMapStartFunction();
+        var offer = Screens.Find<DynamicYesNoConfirmationScreen>(DynamicYesNoConfirmationScreen.Panel)!;
+
+        Assert.StartsWith(shown, offer.MessageLabel.Text);
+        Assert.Equal((toMall, !toMall), (offer.IsOpenStamina, offer.IsUseStardustWorldMapStart));
+    }
+
     [Fact]
     public void A_leaders_return_to_the_map_ends_the_count_down()
     {
