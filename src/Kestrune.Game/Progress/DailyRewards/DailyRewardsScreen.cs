@@ -224,14 +224,16 @@ public sealed partial class DailyRewardsScreen : ActiveScreen
     {
         PlayeringTodayAnim = true;
         var stamp = dailyRewardsSlot[nIndex].SpineObject;
+        // Each of ten frames, the first among them the one that starts it, takes a step off the stamp, so that the
+        // tenth leaves it at the size of the other marks.
         var scale = StampStart;
         for (var frame = 0; frame < StampFrames; frame++)
         {
+            // The last step lands on the mark's size exactly, whatever the sum of the steps rounds to.
+            scale = frame == StampFrames - 1 ? MarkScale : scale - StampStep;
             stamp.LocalScale = new Vector3(scale, scale, 1);
-            scale -= StampStep;
             yield return null;
         }
-        stamp.LocalScale = new Vector3(MarkScale, MarkScale, 1);
         SoundManager.Instance.PlaySFX(AudioNames.ATTENDANCE_REWARD_SFX);
         smoke.Owner.Position = stamp.Position;
         smoke.Owner.SetActive(true);

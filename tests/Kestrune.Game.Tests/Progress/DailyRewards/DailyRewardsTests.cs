@@ -71,6 +71,28 @@ public sealed class DailyRewardsTests : ScreenTest
     }
 
     [Fact]
+    public void Today_stamp_shrinks_a_step_in_the_frame_it_starts_and_is_a_mark_by_the_tenth()
+    {
+        (DailyRewardsScreen.attendCheckNum, DailyRewardsScreen.isReceivedToday) = (2, true);
+        Screens.Show(DailyRewardsScreen.Panel);
+        var screen = Screens.Find<DailyRewardsScreen>(DailyRewardsScreen.Panel)!;
+        var stamp = screen.Owner.GetAllInChildren<DailyRewardsSlot>().ElementAt(2).SpineObject;
+        screen.PlayeringTodayAnim = false;
+        screen.SetActiveCheckList();
+        var sizes = new List<float> { stamp.LocalScale.X };
+        for (var frame = 1; frame < 10; frame++)
+        {
+            Frames(1);
+            sizes.Add(stamp.LocalScale.X);
+        }
+        Assert.Equal(
+            [2.4f, 2.2f, 2f, 1.8f, 1.6f, 1.4f, 1.2f, 1f, 0.8f, 0.6f],
+            sizes,
+            (a, b) => Math.Abs(a - b) < 1e-4f
+        );
+    }
+
+    [Fact]
     public void Closing_runs_the_follow_up_once()
     {
         var runs = 0;
