@@ -143,10 +143,8 @@ public sealed class AchievementSlot : Component
         cell.frame.Sprite = Art.Sprite(Bundle.InnerBackground, reward.RewardCategory);
         rewardAmounts[place].Text = reward.Type switch
         {
-            // Sums read with group marks, as the purse's do.
-            RewardType.GOLD or RewardType.GEM or RewardType.EXP => int.TryParse(reward.Amount, out var sum)
-                ? $"{sum:n0}"
-                : reward.Amount,
+            // Sums stand as the list gave them.
+            RewardType.GOLD or RewardType.GEM or RewardType.EXP => reward.Amount,
             RewardType.WEAPON or RewardType.ARMOR => Localization.Get("LVL.") + reward.RewardReqLevel,
             RewardType.COMPANION => "",
             _ => "x" + reward.Amount,

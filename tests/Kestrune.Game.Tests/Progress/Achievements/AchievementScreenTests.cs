@@ -66,6 +66,18 @@ public sealed class AchievementScreenTests : ScreenTest
         Assert.EndsWith("cat=1", server.LastForm);
     }
 
+    [Fact]
+    public void A_rows_sum_of_gold_stands_as_the_list_gave_it()
+    {
+        server.Reply(AchievementList, List(1).Replace("'500'", "'12000'"));
+        Screens.Show(AchievementsScreen.Panel);
+        Frames(5);
+        var row = Screen.Owner.GetAllInChildren<AchievementSlot>().First(slot => slot.Owner.Active);
+        var texts = row.Owner.GetAllInChildren<Label>().Select(label => label.Text).ToList();
+        Assert.Contains("12000", texts);
+        Assert.DoesNotContain("12,000", texts);
+    }
+
     static int RowsShown => Screen.Owner.GetAllInChildren<AchievementSlot>().Count(row => row.Owner.Active);
 
     static bool SaysNoneHere =>
