@@ -117,10 +117,11 @@ public sealed partial class AchievementsScreen : ActiveScreen
         return pages;
     }
 
+    /// <summary>Gold and gems as plain whole numbers, stamina as current/maximum.</summary>
     public void initializeCurrencies() =>
         (goldValueLabel.Text, gemValueLabel.Text, staminaValueLabel.Text) = (
-            $"{GameInformation.PlayerGold:n0}",
-            $"{GameInformation.PlayerGem:n0}",
+            $"{GameInformation.PlayerGold}",
+            $"{GameInformation.PlayerGem}",
             $"{GameInformation.PlayerStamina}/{GameInformation.PlayerMaxStamina}"
         );
 

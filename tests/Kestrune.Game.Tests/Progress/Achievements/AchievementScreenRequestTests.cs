@@ -146,6 +146,6 @@ public sealed class AchievementScreenRequestTests : ScreenTest
         server.Reply(isCurrent ? UpdateAchievement : LegacyUpdateAchievement, reply);
         Run(Screen.UpdateAchievementState(Rewards()));
         Assert.Equal(4321, GameInformation.PlayerGold);
-        Assert.Contains(Screen.Owner.GetAllInChildren<Label>(), label => label.Text == "4,321");
+        Assert.Contains(Screen.Owner.GetAllInChildren<Label>(), label => label.Text == "4321");
     }
 }

@@ -150,7 +150,7 @@ public sealed class AchievementScreenTests : ScreenTest
                 GameInformation.PlayerStamina
             )
         );
-        Assert.Contains(Screen.Owner.GetAllInChildren<Label>(), label => label.Text == "6,000");
+        Assert.Contains(Screen.Owner.GetAllInChildren<Label>(), label => label.Text == "6000");
         Assert.Equal(
             (false, false, false, true),
             (bags.FirstLoadArmor, bags.FirstLoadArmorCostume, bags.FirstLoadItem, bags.FirstLoadWeapon)
